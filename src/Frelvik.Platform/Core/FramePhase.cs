@@ -1,8 +1,8 @@
 namespace Frelvik.Platform.Core;
 
 /// <summary>
-/// The phases of one frame, in the order <c>Engine.Step</c/> runs them. Services that
-/// are not components (tweens, audio, physics) register for a phase with <c>Engine.AddSystem</c/>.
+/// The phases of one frame, in the order <c>Engine.Step</c> runs them. Services that
+/// are not components (tweens, audio, physics) register for a phase with <c>Engine.AddSystem</c>.
 /// </summary>
 public enum FramePhase
 {
