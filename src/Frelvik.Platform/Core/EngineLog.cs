@@ -1,0 +1,66 @@
+using System.Diagnostics;
+
+namespace Frelvik.Platform.Core;
+
+public enum LogLevel
+{
+    Info = 0,
+    Warning = 1,
+    Error = 2,
+}
+
+/// <summary>One engine log line: its level, text and the stack it was logged from (empty for info lines).</summary>
+public readonly record struct LogEntry(LogLevel Level, string Text, string StackText);
+
+/// <summary>
+/// The engine console. Every line reaches <see cref="LineLogged"/> (the game's log manager keeps
+/// the recent ones) and, when set, <see cref="Console"/>. Safe to call from any thread; listeners
+/// run on the logging thread and must not touch the scene.
+/// </summary>
+public sealed class EngineLog
+{
+    private readonly Lock gate = new();
+
+    /// <summary>Raised for every line, on the thread that logged it.</summary>
+    public event Action<LogEntry>? LineLogged;
+
+    /// <summary>Where lines are echoed as text (stderr in the window host, nothing headless).</summary>
+    public TextWriter? Console { get; set; }
+
+    /// <summary>Lines below this level are dropped.</summary>
+    public LogLevel MinimumLevel { get; set; } = LogLevel.Info;
+
+    public void Info(string text) => Write(LogLevel.Info, text, string.Empty);
+
+    public void Warning(string text) => Write(LogLevel.Warning, text, CaptureStack());
+
+    public void Error(string text) => Write(LogLevel.Error, text, CaptureStack());
+
+    /// <summary>Logs an exception as an error line with its own stack.</summary>
+    public void Exception(Exception exception, string? context = null)
+    {
+        ArgumentNullException.ThrowIfNull(exception);
+        var text = context is null
+            ? $"{exception.GetType().Name}: {exception.Message}"
+            : $"{context}: {exception.GetType().Name}: {exception.Message}";
+        Write(LogLevel.Error, text, exception.StackTrace ?? string.Empty);
+    }
+
+    private static string CaptureStack() => new StackTrace(2, false).ToString();
+
+    private void Write(LogLevel level, string text, string stack)
+    {
+        if (level < MinimumLevel)
+        {
+            return;
+        }
+
+        var entry = new LogEntry(level, text, stack);
+        lock (gate)
+        {
+            Console?.WriteLine($"[{level}] {text}");
+        }
+
+        LineLogged?.Invoke(entry);
+    }
+}

@@ -1,0 +1,139 @@
+using System.Collections;
+using System.Collections.Concurrent;
+using System.Reflection;
+
+namespace Frelvik.Platform.Core;
+
+/// <summary>
+/// Deep copy of an object tree for <see cref="Engine.Instantiate(SceneObject, SceneObject?)"/>.
+/// Components are copied field by field; fields (and the elements of arrays and lists) that
+/// refer to an object or component inside the copied tree are pointed at its copy. Arrays and
+/// <see cref="List{T}"/> fields are copied so the clone never shares them with the original; other
+/// reference fields are shared, and a component copies those in <see cref="Component.OnCloned"/>.
+/// </summary>
+internal static class ObjectCloner
+{
+    private static readonly ConcurrentDictionary<Type, FieldInfo[]> FieldCache = new();
+
+    public static SceneObject Clone(Engine engine, SceneObject original)
+    {
+        var map = new Dictionary<object, object>(ReferenceEqualityComparer.Instance);
+        var pairs = new List<(Component Original, Component Copy)>();
+        var root = CopyTree(engine, original, null, map, pairs);
+        foreach (var (source, copy) in pairs)
+        {
+            RemapFields(copy, map);
+        }
+
+        foreach (var (source, copy) in pairs)
+        {
+            engine.Invoke(copy, c => c.CallCloned(source));
+        }
+
+        return root;
+    }
+
+    private static SceneObject CopyTree(Engine engine, SceneObject source, SceneObject? parent, Dictionary<object, object> map, List<(Component, Component)> pairs)
+    {
+        var copy = new SceneObject(engine, source.Name, null, inScene: false);
+        copy.CopyStateFrom(source);
+        parent?.AdoptCopy(copy);
+        map[source] = copy;
+        foreach (var component in source.Components)
+        {
+            if (component.IsDestroyed)
+            {
+                continue;
+            }
+
+            var componentCopy = component.CloneUnattached();
+            copy.Add(componentCopy);
+            map[component] = componentCopy;
+            pairs.Add((component, componentCopy));
+        }
+
+        foreach (var child in source.Children)
+        {
+            if (child.IsAlive)
+            {
+                CopyTree(engine, child, copy, map, pairs);
+            }
+        }
+
+        return copy;
+    }
+
+    private static void RemapFields(Component copy, Dictionary<object, object> map)
+    {
+        foreach (var field in FieldsOf(copy.GetType()))
+        {
+            var value = field.GetValue(copy);
+            if (value is null)
+            {
+                continue;
+            }
+
+            var remapped = Remap(value, map);
+            if (!ReferenceEquals(remapped, value))
+            {
+                field.SetValue(copy, remapped);
+            }
+        }
+    }
+
+    private static object Remap(object value, Dictionary<object, object> map)
+    {
+        if (map.TryGetValue(value, out var copy))
+        {
+            return copy;
+        }
+
+        switch (value)
+        {
+            case Array array:
+                var arrayCopy = (Array)array.Clone();
+                if (array.Rank == 1 && !array.GetType().GetElementType()!.IsValueType)
+                {
+                    for (var i = 0; i < arrayCopy.Length; i++)
+                    {
+                        var element = arrayCopy.GetValue(i);
+                        if (element is not null && map.TryGetValue(element, out var elementCopy))
+                        {
+                            arrayCopy.SetValue(elementCopy, i);
+                        }
+                    }
+                }
+
+                return arrayCopy;
+            case IList list when IsGenericList(value.GetType()):
+                var listCopy = (IList)Activator.CreateInstance(value.GetType(), list.Count)!;
+                foreach (var element in list)
+                {
+                    listCopy.Add(element is not null && map.TryGetValue(element, out var elementCopy) ? elementCopy : element);
+                }
+
+                return listCopy;
+            default:
+                return value;
+        }
+    }
+
+    private static bool IsGenericList(Type type) => type.IsGenericType && type.GetGenericTypeDefinition() == typeof(List<>);
+
+    private static FieldInfo[] FieldsOf(Type type) => FieldCache.GetOrAdd(type, static t =>
+    {
+        var fields = new List<FieldInfo>();
+        for (var current = t; current is not null && current != typeof(Component); current = current.BaseType)
+        {
+            foreach (var field in current.GetFields(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly))
+            {
+                if (!field.FieldType.IsValueType && field.FieldType != typeof(string) && !typeof(Delegate).IsAssignableFrom(field.FieldType))
+                {
+                    fields.Add(field);
+                }
+            }
+        }
+
+        return fields.ToArray();
+    });
+}

@@ -1,0 +1,64 @@
+namespace Frelvik.Platform.Core;
+
+/// <summary>
+/// Named object-tree factories ("templates"), looked up by name and an optional request tag. A
+/// template is built once, on first use, into objects that stay outside the scene (never woken,
+/// updated or drawn); each <see cref="Instantiate"/> clones that tree into the scene. Loop thread only.
+/// </summary>
+public sealed class TemplateRegistry
+{
+    private readonly Engine engine;
+    private readonly Dictionary<(string Name, string Tag), Func<SceneObject>> factories = [];
+    private readonly Dictionary<(string Name, string Tag), SceneObject> built = [];
+
+    internal TemplateRegistry(Engine engine)
+    {
+        this.engine = engine;
+    }
+
+    /// <summary>
+    /// Registers a factory that builds the template's root (with <c>new SceneObject(...)</c> and
+    /// <c>Add</c>); a later registration under the same name and tag replaces the earlier one.
+    /// </summary>
+    public void Register(string name, Func<SceneObject> factory, string? requestTag = null)
+    {
+        ArgumentNullException.ThrowIfNull(factory);
+        var key = (name, requestTag ?? string.Empty);
+        factories[key] = factory;
+        built.Remove(key);
+    }
+
+    public bool Contains(string name, string? requestTag = null) => factories.ContainsKey((name, requestTag ?? string.Empty));
+
+    /// <summary>The template's own root (outside the scene), built on first use; null when none is registered.</summary>
+    public SceneObject? Get(string name, string? requestTag = null)
+    {
+        var key = (name, requestTag ?? string.Empty);
+        if (built.TryGetValue(key, out var root))
+        {
+            return root;
+        }
+
+        if (!factories.TryGetValue(key, out var factory))
+        {
+            return null;
+        }
+
+        root = engine.BuildTemplate(factory);
+        built[key] = root;
+        return root;
+    }
+
+    /// <summary>Clones the named template into the scene (under <paramref name="parent"/> when given); null when unknown.</summary>
+    public SceneObject? Instantiate(string name, string? requestTag = null, SceneObject? parent = null)
+    {
+        var template = Get(name, requestTag);
+        if (template is null)
+        {
+            engine.Log.Error($"No template named '{name}'{(requestTag is null ? string.Empty : $" with tag '{requestTag}'")}.");
+            return null;
+        }
+
+        return engine.Instantiate(template, parent);
+    }
+}

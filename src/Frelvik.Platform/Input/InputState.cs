@@ -1,0 +1,66 @@
+using System.Numerics;
+
+namespace Frelvik.Platform.Input;
+
+/// <summary>
+/// Input as the game reads it during a frame: the pointer (mouse as touch) with its phase, keys
+/// held, pressed and released this frame, and the back key. Updated once per frame in the input phase.
+/// </summary>
+public sealed class InputState
+{
+    private readonly InputSnapshot previous = new();
+    private readonly InputSnapshot now = new();
+
+    /// <summary>Raised in the input phase when the window asked to close.</summary>
+    public event Action? CloseRequested;
+
+    /// <summary>Pointer position in screen pixels (y down); while pressed, where the finger is.</summary>
+    public Vector2 PointerPosition => now.PointerPosition;
+
+    /// <summary>Pointer movement since the last frame, in pixels.</summary>
+    public Vector2 PointerDelta => now.PointerPosition - previous.PointerPosition;
+
+    /// <summary>Where the current (or last) press began.</summary>
+    public Vector2 PressPosition { get; private set; }
+
+    public bool IsPointerHeld => now.PointerDown;
+
+    public bool WasPointerPressed => now.PointerDown && !previous.PointerDown;
+
+    public bool WasPointerReleased => !now.PointerDown && previous.PointerDown;
+
+    public float Scroll => now.Scroll;
+
+    public PointerPhase PointerPhase =>
+        WasPointerPressed ? PointerPhase.Began
+        : WasPointerReleased ? PointerPhase.Ended
+        : !now.PointerDown ? PointerPhase.None
+        : PointerDelta == Vector2.Zero ? PointerPhase.Stationary
+        : PointerPhase.Moved;
+
+    public bool IsKeyHeld(Key key) => now.KeysDown.Contains(key);
+
+    public bool WasKeyPressed(Key key) => now.KeysDown.Contains(key) && !previous.KeysDown.Contains(key);
+
+    public bool WasKeyReleased(Key key) => !now.KeysDown.Contains(key) && previous.KeysDown.Contains(key);
+
+    /// <summary>The back key (Escape) went down this frame.</summary>
+    public bool WasBackPressed => WasKeyPressed(Key.Escape);
+
+    internal void Poll(IInputSource source)
+    {
+        previous.CopyFrom(now);
+        now.Scroll = 0f;
+        now.CloseRequested = false;
+        source.Poll(now);
+        if (WasPointerPressed)
+        {
+            PressPosition = now.PointerPosition;
+        }
+
+        if (now.CloseRequested)
+        {
+            CloseRequested?.Invoke();
+        }
+    }
+}

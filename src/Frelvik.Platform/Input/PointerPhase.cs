@@ -1,0 +1,11 @@
+namespace Frelvik.Platform.Input;
+
+/// <summary>What the primary pointer did this frame.</summary>
+public enum PointerPhase
+{
+    None = 0,
+    Began,
+    Moved,
+    Stationary,
+    Ended,
+}

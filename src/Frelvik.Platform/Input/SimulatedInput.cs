@@ -1,0 +1,72 @@
+using System.Numerics;
+
+namespace Frelvik.Platform.Input;
+
+/// <summary>
+/// Scripted input for tests and the headless host. Pointer and key scripts are queues of
+/// per-frame states: <see cref="Tap(Vector2)"/> holds the pointer down for one frame and lifts it on
+/// the next; <see cref="PressKey"/> does the same for a key. Between scripted frames the last state holds.
+/// </summary>
+public sealed class SimulatedInput : IInputSource
+{
+    private readonly Queue<(bool Down, Vector2 Position)> pointerScript = new();
+    private readonly Queue<(Key Key, bool Down)> keyScript = new();
+    private readonly HashSet<Key> keysDown = [];
+    private bool pointerDown;
+    private Vector2 pointerPosition;
+    private bool closeRequested;
+
+    /// <summary>Press at a screen point in the next frame and release there in the frame after.</summary>
+    public void Tap(Vector2 screen)
+    {
+        pointerScript.Enqueue((true, screen));
+        pointerScript.Enqueue((false, screen));
+    }
+
+    /// <summary>Press and hold from the next frame on.</summary>
+    public void Press(Vector2 screen) => pointerScript.Enqueue((true, screen));
+
+    /// <summary>Move the pointer (held or not) in the next scripted frame.</summary>
+    public void MoveTo(Vector2 screen) => pointerScript.Enqueue((pointerScript.Count > 0 ? pointerScript.Last().Down : pointerDown, screen));
+
+    /// <summary>Lift the pointer in the next scripted frame, where it is.</summary>
+    public void Release() => pointerScript.Enqueue((false, pointerScript.Count > 0 ? pointerScript.Last().Position : pointerPosition));
+
+    /// <summary>Key down in the next frame, up in the frame after.</summary>
+    public void PressKey(Key key)
+    {
+        keyScript.Enqueue((key, true));
+        keyScript.Enqueue((key, false));
+    }
+
+    /// <summary>Ask to close the window, as the close button does.</summary>
+    public void RequestClose() => closeRequested = true;
+
+    public void Poll(InputSnapshot into)
+    {
+        if (pointerScript.TryDequeue(out var pointer))
+        {
+            pointerDown = pointer.Down;
+            pointerPosition = pointer.Position;
+        }
+
+        if (keyScript.TryDequeue(out var key))
+        {
+            if (key.Down)
+            {
+                keysDown.Add(key.Key);
+            }
+            else
+            {
+                keysDown.Remove(key.Key);
+            }
+        }
+
+        into.PointerDown = pointerDown;
+        into.PointerPosition = pointerPosition;
+        into.KeysDown.Clear();
+        into.KeysDown.UnionWith(keysDown);
+        into.CloseRequested = closeRequested;
+        closeRequested = false;
+    }
+}

@@ -1,0 +1,33 @@
+using System.Numerics;
+using Frelvik.Platform.Core;
+
+namespace Frelvik.Platform.Rendering;
+
+/// <summary>
+/// One thing to draw this frame, in world units. A renderer component owns its command and
+/// refreshes it each frame, so drawing allocates nothing; a renderer must not keep commands past
+/// the frame. Commands are drawn far to near (larger world z first), then by sorting order, then in
+/// hierarchy order.
+/// </summary>
+public abstract class DrawCommand
+{
+    /// <summary>Local-to-world transform of the drawn thing.</summary>
+    public Matrix4x4 World { get; set; } = Matrix4x4.Identity;
+
+    /// <summary>Colour multiplied into whatever is drawn (alpha included).</summary>
+    public Color Tint { get; set; } = Color.White;
+
+    public int Layer { get; set; }
+
+    public int SortingOrder { get; set; }
+
+    /// <summary>The object that drew it (for tests and debugging).</summary>
+    public SceneObject? Source { get; set; }
+
+    public float Depth => World.M43;
+
+    /// <summary>World position of the local origin.</summary>
+    public Vector3 Position => World.Translation;
+
+    internal int Sequence { get; set; }
+}

@@ -1,0 +1,37 @@
+namespace Frelvik.Platform.Rendering;
+
+/// <summary>The commands of one frame, gathered in hierarchy order and then sorted for drawing.</summary>
+public sealed class DrawList
+{
+    private readonly List<DrawCommand> commands = [];
+
+    public IReadOnlyList<DrawCommand> Commands => commands;
+
+    /// <summary>Adds a command drawn by <paramref name="source"/>: its world transform, layer and sorting order are copied in.</summary>
+    public void Add(DrawCommand command, Renderable source)
+    {
+        var obj = source.Object;
+        command.World = obj.WorldMatrix;
+        command.Layer = obj.Layer;
+        command.SortingOrder = obj.SortingOrder;
+        command.Source = obj;
+        command.Tint = source.Tint;
+        command.Sequence = commands.Count;
+        commands.Add(command);
+    }
+
+    internal void Clear() => commands.Clear();
+
+    /// <summary>Far to near, then sorting order, then the order they were added (stable).</summary>
+    internal void Sort() => commands.Sort(static (a, b) =>
+    {
+        var byDepth = b.Depth.CompareTo(a.Depth);
+        if (byDepth != 0)
+        {
+            return byDepth;
+        }
+
+        var byOrder = a.SortingOrder.CompareTo(b.SortingOrder);
+        return byOrder != 0 ? byOrder : a.Sequence.CompareTo(b.Sequence);
+    });
+}

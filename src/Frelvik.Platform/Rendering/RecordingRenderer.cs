@@ -1,0 +1,43 @@
+namespace Frelvik.Platform.Rendering;
+
+/// <summary>
+/// The headless renderer: draws nothing and keeps a snapshot of the last frame's commands, in
+/// draw order, so tests can ask what was drawn (texts, sprites, positions).
+/// </summary>
+public sealed class RecordingRenderer : IRenderer
+{
+    private readonly List<DrawRecord> last = [];
+
+    /// <summary>What the last frame drew, back to front.</summary>
+    public IReadOnlyList<DrawRecord> LastFrame => last;
+
+    /// <summary>Frames rendered so far.</summary>
+    public long FramesRendered { get; private set; }
+
+    /// <summary>The texts of the last frame, back to front.</summary>
+    public IEnumerable<string> Texts => last.Where(r => r.Kind == DrawKind.Text).Select(r => r.Text);
+
+    public IEnumerable<DrawRecord> Sprites => last.Where(r => r.Kind == DrawKind.Sprite);
+
+    public bool DrewText(string text) => last.Any(r => r.Kind == DrawKind.Text && r.Text == text);
+
+    public DrawRecord? FindText(Func<string, bool> match) => last.FirstOrDefault(r => r.Kind == DrawKind.Text && match(r.Text));
+
+    public void Render(RenderFrame frame)
+    {
+        FramesRendered++;
+        last.Clear();
+        foreach (var command in frame.Commands)
+        {
+            last.Add(Snapshot(command));
+        }
+    }
+
+    private static DrawRecord Snapshot(DrawCommand command) => command switch
+    {
+        TextCommand t => new DrawRecord(DrawKind.Text, t.Source?.Name, t.Position, t.SortingOrder, t.Color * t.Tint, t.Text, string.Empty, t),
+        SpriteCommand s => new DrawRecord(DrawKind.Sprite, s.Source?.Name, s.Position, s.SortingOrder, s.Tint, string.Empty, s.Sprite, s),
+        ShapeCommand sh => new DrawRecord(DrawKind.Shape, sh.Source?.Name, sh.Position, sh.SortingOrder, sh.Color * sh.Tint, string.Empty, string.Empty, sh),
+        _ => new DrawRecord(DrawKind.Shape, command.Source?.Name, command.Position, command.SortingOrder, command.Tint, string.Empty, string.Empty, command),
+    };
+}

@@ -1,0 +1,41 @@
+using System.Numerics;
+
+namespace Frelvik.Platform.Rendering;
+
+/// <summary>A procedural shape on an object: rectangle, rounded rectangle, ellipse or line.</summary>
+public sealed class ShapeView : Renderable
+{
+    private readonly ShapeCommand command = new();
+
+    public ShapeKind Kind { get; set; } = ShapeKind.Rectangle;
+
+    public Vector2 Size { get; set; } = new(100f, 100f);
+
+    public Color Color { get; set; } = Color.White;
+
+    public Color? GradientBottom { get; set; }
+
+    public float CornerRadius { get; set; }
+
+    public bool Filled { get; set; } = true;
+
+    public float LineWidth { get; set; } = 1f;
+
+    public Vector2 From { get; set; }
+
+    public Vector2 To { get; set; }
+
+    protected override void Collect(DrawList list)
+    {
+        command.Kind = Kind;
+        command.Size = Size;
+        command.Color = Color;
+        command.GradientBottom = GradientBottom;
+        command.CornerRadius = CornerRadius;
+        command.Filled = Filled;
+        command.LineWidth = LineWidth;
+        command.From = From;
+        command.To = To;
+        list.Add(command, this);
+    }
+}

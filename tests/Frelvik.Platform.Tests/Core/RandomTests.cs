@@ -1,0 +1,74 @@
+using Frelvik.Platform.Core;
+
+namespace Frelvik.Platform.Tests.Core;
+
+public sealed class RandomTests
+{
+    private static readonly int[] PinnedFirstDraws = [742, 102, 9];
+
+    [Fact]
+    public void The_same_seed_gives_the_same_sequence_on_every_run()
+    {
+        var a = new SeededRandom(42);
+        var b = new SeededRandom(42);
+        var c = new SeededRandom(43);
+        var first = Enumerable.Range(0, 20).Select(_ => a.Next(0, 1000)).ToArray();
+
+        Assert.Equal(first, Enumerable.Range(0, 20).Select(_ => b.Next(0, 1000)));
+        Assert.NotEqual(first, Enumerable.Range(0, 20).Select(_ => c.Next(0, 1000)));
+
+        // Pinned values: a change of algorithm would silently change every seeded draw.
+        Assert.Equal(PinnedFirstDraws, first[..3]);
+    }
+
+    [Theory]
+    [InlineData(0, 1)]
+    [InlineData(-5, 5)]
+    [InlineData(0, 3)]
+    [InlineData(int.MinValue, int.MaxValue)]
+    public void Integers_stay_in_range_with_an_exclusive_upper_end_and_cover_it(int min, int max)
+    {
+        var random = new SeededRandom(7);
+        var seen = new HashSet<int>();
+        for (var i = 0; i < 2000; i++)
+        {
+            var value = random.Next(min, max);
+            Assert.InRange(value, min, max - 1);
+            seen.Add(value);
+        }
+
+        if ((long)max - min <= 10)
+        {
+            Assert.Equal((int)((long)max - min), seen.Count);
+        }
+    }
+
+    [Fact]
+    public void An_empty_range_answers_its_lower_end()
+    {
+        Assert.Equal(4, new SeededRandom(1).Next(4, 4));
+        Assert.Equal(4, new SeededRandom(1).Next(4, 2));
+    }
+
+    [Fact]
+    public void Floats_are_half_open_and_ranges_are_inclusive()
+    {
+        var random = new SeededRandom(3);
+        for (var i = 0; i < 5000; i++)
+        {
+            Assert.InRange(random.NextFloat(), 0f, 0.99999994f);
+            Assert.InRange(random.Range(2f, 3f), 2f, 3f);
+        }
+
+        Assert.Equal(5f, random.Range(5f, 5f));
+    }
+
+    [Fact]
+    public void Guids_are_version_4_and_repeatable()
+    {
+        var guid = new SeededRandom(9).NextGuid();
+        Assert.Equal(guid, new SeededRandom(9).NextGuid());
+        Assert.Equal('4', guid.ToString()[14]);
+        Assert.Contains(guid.ToString()[19], "89ab");
+    }
+}

@@ -1,0 +1,122 @@
+using System.Numerics;
+using Frelvik.Platform.Core;
+using Frelvik.Platform.Hosting;
+
+namespace Frelvik.Platform.Tests.Core;
+
+public sealed class TemplateTests : IDisposable
+{
+    private readonly HeadlessHost host = new();
+
+    public void Dispose() => host.Dispose();
+
+    /// <summary>A component that refers to other parts of its tree and to things outside it.</summary>
+    private sealed class Wiring : Component
+    {
+        public SceneObject? Target;
+        public Wiring? Peer;
+        public SceneObject? Outside;
+        public List<SceneObject> Items = [];
+        public int[] Numbers = [1, 2, 3];
+        public int Wakes;
+
+        protected override void OnCreated() => Wakes++;
+    }
+
+    [Fact]
+    public void Instantiating_copies_the_tree_and_points_internal_references_at_the_copies()
+    {
+        var shared = new SceneObject("shared");
+        host.Engine.Templates.Register("reel", () => BuildReel(shared));
+
+        var first = host.Engine.Templates.Instantiate("reel")!;
+        var second = host.Engine.Templates.Instantiate("reel")!;
+
+        Assert.Equal("reel(Clone)", first.Name);
+        var wiring = first.Get<Wiring>()!;
+        var symbol = first.FindChild("symbol")!;
+        Assert.Same(symbol, wiring.Target);
+        Assert.Same(symbol.Get<Wiring>(), wiring.Peer);
+        Assert.Equal([symbol, first.FindChild("frame")!], wiring.Items);
+        Assert.Same(shared, wiring.Outside);
+        Assert.Equal(new Vector3(0, 50, 0), symbol.LocalPosition);
+
+        // The copies share no lists or arrays with each other or with the template.
+        var other = second.Get<Wiring>()!;
+        other.Numbers[0] = 99;
+        other.Items.Clear();
+        Assert.Equal([1, 2, 3], wiring.Numbers);
+        Assert.Equal(2, wiring.Items.Count);
+        Assert.Equal([1, 2, 3], host.Engine.Templates.Get("reel")!.Get<Wiring>()!.Numbers);
+    }
+
+    [Fact]
+    public void A_template_is_built_once_stays_outside_the_scene_and_never_wakes()
+    {
+        var builds = 0;
+        host.Engine.Templates.Register("stage", () =>
+        {
+            builds++;
+            var root = new SceneObject("stage");
+            root.Add(new Wiring());
+            return root;
+        }, requestTag: "Lobby");
+
+        var copy = host.Engine.Templates.Instantiate("stage", "Lobby")!;
+        host.Engine.Templates.Instantiate("stage", "Lobby");
+        host.RunFrames(2);
+
+        var template = host.Engine.Templates.Get("stage", "Lobby")!;
+        Assert.Equal(1, builds);
+        Assert.Equal(0, template.Get<Wiring>()!.Wakes);
+        Assert.Equal(1, copy.Get<Wiring>()!.Wakes);
+        Assert.DoesNotContain(template, host.Engine.RootObjects);
+        Assert.Null(host.Engine.Find("stage"));
+        Assert.Same(copy, host.Engine.Find("stage(Clone)"));
+        Assert.Null(host.Engine.Templates.Instantiate("stage", "Machine"));
+    }
+
+    [Fact]
+    public void An_inactive_part_of_a_copy_wakes_on_its_first_activation()
+    {
+        host.Engine.Templates.Register("popup", () =>
+        {
+            var root = new SceneObject("popup");
+            var hidden = new SceneObject("hidden", root);
+            hidden.Add(new Wiring());
+            hidden.SetActive(false);
+            return root;
+        });
+
+        var copy = host.Engine.Templates.Instantiate("popup")!;
+        var hidden = copy.FindChild("hidden")!;
+        Assert.Equal(0, hidden.Get<Wiring>()!.Wakes);
+
+        hidden.SetActive(true);
+        Assert.Equal(1, hidden.Get<Wiring>()!.Wakes);
+    }
+
+    [Fact]
+    public void A_live_object_can_be_cloned_under_a_parent()
+    {
+        var parent = new SceneObject("parent") { LocalPosition = new Vector3(100, 0, 0) };
+        var original = new SceneObject("coin") { LocalPosition = new Vector3(5, 5, 0), Tag = "pickup", SortingOrder = 3 };
+
+        var copy = host.Engine.Instantiate(original, parent);
+
+        Assert.Same(parent, copy.Parent);
+        Assert.Equal(new Vector3(105, 5, 0), copy.Position);
+        Assert.Equal("pickup", copy.Tag);
+        Assert.Equal(3, copy.SortingOrder);
+    }
+
+    private static SceneObject BuildReel(SceneObject shared)
+    {
+        var root = new SceneObject("reel");
+        var symbol = new SceneObject("symbol", root) { LocalPosition = new Vector3(0, 50, 0) };
+        var frame = new SceneObject("frame", root);
+        var peer = symbol.Add(new Wiring());
+        root.Add(new Wiring { Target = symbol, Peer = peer, Outside = shared, Items = [symbol, frame] });
+        return root;
+    }
+}
