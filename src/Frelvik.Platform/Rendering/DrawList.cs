@@ -1,3 +1,5 @@
+using System.Numerics;
+
 namespace Frelvik.Platform.Rendering;
 
 /// <summary>The commands of one frame, gathered in hierarchy order and then sorted for drawing.</summary>
@@ -18,6 +20,16 @@ public sealed class DrawList
         command.Tint = source.Tint;
         command.Sequence = commands.Count;
         commands.Add(command);
+    }
+
+    /// <summary>
+    /// Adds a command with its own world transform (one of many a renderable draws, such as a
+    /// particle); layer, sorting order and tint come from <paramref name="source"/>.
+    /// </summary>
+    public void Add(DrawCommand command, Renderable source, Matrix4x4 world)
+    {
+        Add(command, source);
+        command.World = world;
     }
 
     internal void Clear() => commands.Clear();
