@@ -1,0 +1,56 @@
+using System.Reflection;
+using Frelvik.Platform.Core;
+using Frelvik.Platform.Input;
+using Frelvik.Platform.Rendering;
+
+namespace Frelvik.Platform.Content;
+
+/// <summary>
+/// The component kinds a template description may name, each with the public settable
+/// properties a description may set. Only registered kinds can be created from content, so a
+/// bundle cannot make the game run arbitrary types.
+/// </summary>
+public sealed class ComponentCatalog
+{
+    private readonly Dictionary<string, Entry> entries = new(StringComparer.Ordinal);
+
+    /// <summary>A catalog with the engine's own drawable and touch components.</summary>
+    public static ComponentCatalog CreateDefault()
+    {
+        var catalog = new ComponentCatalog();
+        catalog.Register<ShapeView>();
+        catalog.Register<SpriteView>();
+        catalog.Register<TextLabel>();
+        catalog.Register<BoxCollider>();
+        catalog.Register<CircleCollider>();
+        return catalog;
+    }
+
+    /// <summary>Makes <typeparamref name="T"/> creatable under <paramref name="name"/> (default: the type's name).</summary>
+    public void Register<T>(string? name = null)
+        where T : Component, new()
+    {
+        var properties = typeof(T).GetProperties(BindingFlags.Instance | BindingFlags.Public)
+            .Where(p => p.CanWrite && p.SetMethod!.IsPublic && p.GetIndexParameters().Length == 0 && p.DeclaringType != typeof(Component))
+            .ToDictionary(p => p.Name, StringComparer.Ordinal);
+        entries[name ?? typeof(T).Name] = new Entry(static () => new T(), properties);
+    }
+
+    public bool Contains(string name) => entries.ContainsKey(name);
+
+    internal bool TryCreate(string name, out Component component, out IReadOnlyDictionary<string, PropertyInfo> properties)
+    {
+        if (entries.TryGetValue(name, out var entry))
+        {
+            component = entry.Create();
+            properties = entry.Properties;
+            return true;
+        }
+
+        component = null!;
+        properties = null!;
+        return false;
+    }
+
+    private sealed record Entry(Func<Component> Create, IReadOnlyDictionary<string, PropertyInfo> Properties);
+}

@@ -1,0 +1,112 @@
+using System.Reflection;
+using System.Text.Json.Nodes;
+using Frelvik.Platform.Core;
+
+namespace Frelvik.Platform.Content;
+
+/// <summary>
+/// Builds the object tree of a <see cref="TemplateDocument"/> from the kinds of a
+/// <see cref="ComponentCatalog"/>. A property holding <c>{"ref": "path/to/child"}</c> points at an
+/// object of the built tree by its path from the root (for a component-typed property: the first
+/// component of that type on it). Unknown kinds, unknown properties and values of the wrong shape
+/// are logged and skipped; the rest of the tree is built. Loop thread only.
+/// </summary>
+public sealed class TemplateBuilder
+{
+    private readonly ComponentCatalog catalog;
+    private readonly EngineLog log;
+
+    public TemplateBuilder(ComponentCatalog catalog, EngineLog log)
+    {
+        this.catalog = catalog;
+        this.log = log;
+    }
+
+    /// <summary>
+    /// Builds the tree under <paramref name="parent"/> (or as a root). Called from a template factory
+    /// (<see cref="TemplateRegistry.Register"/>) the tree stays outside the scene until instantiated.
+    /// </summary>
+    public SceneObject Build(TemplateDocument document, SceneObject? parent = null)
+    {
+        ArgumentNullException.ThrowIfNull(document);
+        var references = new List<(Component Owner, PropertyInfo Property, string Path)>();
+        var root = BuildNode(document.Root, parent, document.Source, references, isRoot: true);
+        foreach (var (owner, property, path) in references)
+        {
+            var target = path.Length == 0 ? root : root.FindByPath(path);
+            object? value = property.PropertyType == typeof(SceneObject)
+                ? target
+                : target?.Components.FirstOrDefault(property.PropertyType.IsInstanceOfType);
+            if (value is null)
+            {
+                log.Error($"Template '{document.Source}': {owner.GetType().Name}.{property.Name} refers to '{path}', which is not there.");
+                continue;
+            }
+
+            property.SetValue(owner, value);
+        }
+
+        // The root is held inactive while building so that components wake with their references set.
+        root.SetActive(document.Root.Active);
+        return root;
+    }
+
+    private SceneObject BuildNode(TemplateNode node, SceneObject? parent, string source, List<(Component, PropertyInfo, string)> references, bool isRoot = false)
+    {
+        var obj = new SceneObject(node.Name, parent)
+        {
+            Tag = node.Tag,
+            Layer = node.Layer,
+            SortingOrder = node.SortingOrder,
+            LocalPosition = node.Position,
+            LocalEulerAngles = node.Rotation,
+            LocalScale = node.Scale,
+        };
+
+        // Inactive objects are switched off before their components arrive, so nothing wakes early.
+        obj.SetActive(node.Active && !isRoot);
+        foreach (var spec in node.Components)
+        {
+            AddComponent(obj, spec, source, references);
+        }
+
+        foreach (var child in node.Children)
+        {
+            BuildNode(child, obj, source, references);
+        }
+
+        return obj;
+    }
+
+    private void AddComponent(SceneObject obj, ComponentSpec spec, string source, List<(Component, PropertyInfo, string)> references)
+    {
+        if (!catalog.TryCreate(spec.Type, out var component, out var properties))
+        {
+            log.Error($"Template '{source}': '{obj.Name}' names unknown component kind '{spec.Type}'; skipped.");
+            return;
+        }
+
+        foreach (var (name, value) in spec.Properties)
+        {
+            if (!properties.TryGetValue(name, out var property))
+            {
+                log.Error($"Template '{source}': {spec.Type} has no property '{name}'.");
+            }
+            else if (value is JsonObject reference && reference["ref"]?.GetValue<string>() is { } path
+                && (property.PropertyType == typeof(SceneObject) || typeof(Component).IsAssignableFrom(property.PropertyType)))
+            {
+                references.Add((component, property, path));
+            }
+            else if (PropertyConverter.TryConvert(value, property.PropertyType, out var converted))
+            {
+                property.SetValue(component, converted);
+            }
+            else
+            {
+                log.Error($"Template '{source}': {spec.Type}.{name} cannot take {value?.ToJsonString() ?? "null"}.");
+            }
+        }
+
+        obj.Add(component);
+    }
+}

@@ -1,0 +1,110 @@
+using System.Numerics;
+using Frelvik.Platform.Content;
+using Frelvik.Platform.Core;
+using Frelvik.Platform.Hosting;
+using Frelvik.Platform.Rendering;
+
+namespace Frelvik.Platform.Tests.Content;
+
+public sealed class TemplateBuilderTests : IDisposable
+{
+    private readonly HeadlessHost host = new();
+    private readonly List<string> errors = [];
+
+    public TemplateBuilderTests()
+    {
+        host.Engine.Log.LineLogged += e =>
+        {
+            if (e.Level == LogLevel.Error)
+            {
+                errors.Add(e.Text);
+            }
+        };
+    }
+
+    public void Dispose() => host.Dispose();
+
+    /// <summary>A content-creatable component with a reference to another object of the tree.</summary>
+    public sealed class Pointer : Component
+    {
+        public SceneObject? Target { get; set; }
+
+        public TextLabel? Label { get; set; }
+
+        public bool TargetSetOnWake { get; private set; }
+
+        protected override void OnCreated() => TargetSetOnWake = Target is not null;
+    }
+
+    [Fact]
+    public void A_description_builds_its_tree_with_values_and_references()
+    {
+        var catalog = ComponentCatalog.CreateDefault();
+        catalog.Register<Pointer>();
+        var document = Parse("""
+            {
+              "name": "machine", "tag": "machine_fv", "layer": 2, "position": [10, 20, 5],
+              "components": [ { "type": "Pointer", "Target": { "ref": "reels/reel1" }, "Label": { "ref": "title" } } ],
+              "children": [
+                { "name": "title", "sortingOrder": 4,
+                  "components": [ { "type": "TextLabel", "Text": "WIN", "FontSize": 48, "Color": "#ffcc00", "Alignment": "Left" } ] },
+                { "name": "reels", "active": false, "children": [ { "name": "reel1", "scale": [2, 2, 1] } ] }
+              ]
+            }
+            """);
+
+        var root = new TemplateBuilder(catalog, host.Engine.Log).Build(document);
+
+        Assert.Equal(("machine", "machine_fv", 2, new Vector3(10, 20, 5)), (root.Name, root.Tag, root.Layer, root.LocalPosition));
+        var label = root.FindChild("title")!.Get<TextLabel>()!;
+        Assert.Equal(("WIN", 48f, TextAlignment.Left, 4), (label.Text, label.FontSize, label.Alignment, label.Object.SortingOrder));
+        Assert.True(Color.TryParseHex("#ffcc00", out var gold) && label.Color == gold);
+        var pointer = root.Get<Pointer>()!;
+        Assert.Same(root.FindByPath("reels/reel1"), pointer.Target);
+        Assert.Same(label, pointer.Label);
+        Assert.True(pointer.TargetSetOnWake);
+        Assert.False(root.FindChild("reels")!.ActiveSelf);
+        Assert.Empty(errors);
+    }
+
+    [Fact]
+    public void Unknown_kinds_properties_and_bad_values_are_logged_and_skipped()
+    {
+        var document = Parse("""
+            { "name": "x", "components": [
+                { "type": "System.Diagnostics.Process", "StartInfo": "rm -rf /" },
+                { "type": "TextLabel", "Text": "kept", "Nope": 1, "FontSize": "big" } ] }
+            """);
+
+        var root = new TemplateBuilder(ComponentCatalog.CreateDefault(), host.Engine.Log).Build(document);
+
+        Assert.Equal("kept", Assert.Single(root.Components.OfType<TextLabel>()).Text);
+        Assert.Equal(3, errors.Count);
+    }
+
+    [Theory]
+    [InlineData("not json")]
+    [InlineData("[1, 2]")]
+    [InlineData("""{ "components": [ { "Text": "no type" } ] }""")]
+    public void Malformed_descriptions_give_null_and_an_error(string json)
+    {
+        Assert.Null(TemplateDocument.Parse(json, "test", host.Engine.Log));
+        Assert.Single(errors);
+    }
+
+    [Fact]
+    public void A_description_registered_as_a_template_stays_outside_the_scene_until_instantiated()
+    {
+        var builder = new TemplateBuilder(ComponentCatalog.CreateDefault(), host.Engine.Log);
+        var document = Parse("""{ "name": "stage", "components": [ { "type": "TextLabel", "Text": "Connecting..." } ] }""");
+        host.Engine.Templates.Register("stage", () => builder.Build(document), "Login");
+        host.RunFrames(1);
+        Assert.False(host.Renderer.DrewText("Connecting..."));
+
+        host.Engine.Templates.Instantiate("stage", "Login");
+        host.RunFrames(1);
+        Assert.True(host.Renderer.DrewText("Connecting..."));
+    }
+
+    private TemplateDocument Parse(string json) => TemplateDocument.Parse(json, "test", host.Engine.Log)!;
+}
