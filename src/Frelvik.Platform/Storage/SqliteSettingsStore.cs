@@ -1,4 +1,5 @@
 using Microsoft.Data.Sqlite;
+using SQLitePCL;
 
 namespace Frelvik.Platform.Storage;
 
@@ -67,7 +68,7 @@ public sealed partial class SqliteSettingsStore : ISettingsStore, IDisposable
     public void DeleteAll() => commands.DeleteAll.ExecuteNonQuery();
 
     public void RunInTransaction(Action work) =>
-        nesting.Run(work, () => commands.Begin.ExecuteNonQuery(), Commit, () => commands.Rollback.ExecuteNonQuery());
+        nesting.Run(work, () => commands.Begin.ExecuteNonQuery(), Commit, Rollback);
 
     public void Dispose()
     {
@@ -83,20 +84,20 @@ public sealed partial class SqliteSettingsStore : ISettingsStore, IDisposable
         }
         catch (SqliteException)
         {
-            RollbackAfterFailedCommit();
+            Rollback();
             throw;
         }
     }
 
-    private void RollbackAfterFailedCommit()
+    /// <summary>
+    /// Undoes the open transaction, if SQLite has not already done so itself (it does after some
+    /// failures, such as a full disk); a second ROLLBACK would fail and hide the first error.
+    /// </summary>
+    private void Rollback()
     {
-        try
+        if (raw.sqlite3_get_autocommit(connection.Handle) == 0)
         {
             commands.Rollback.ExecuteNonQuery();
-        }
-        catch (SqliteException)
-        {
-            // SQLite already ended the transaction itself; nothing is left to undo.
         }
     }
 
