@@ -18,13 +18,10 @@ internal sealed class ProbeProcess : IDisposable
 
     public static ProbeProcess Start(string mode, string storeFile)
     {
-        var probe = Path.Combine(AppContext.BaseDirectory, OperatingSystem.IsWindows() ? "Frelvik.StoreProbe.exe" : "Frelvik.StoreProbe");
-        var info = new ProcessStartInfo(probe)
-        {
-            RedirectStandardOutput = true,
-            RedirectStandardError = true,
-            UseShellExecute = false,
-        };
+        var info = ProbeStartInfo();
+        info.RedirectStandardOutput = true;
+        info.RedirectStandardError = true;
+        info.UseShellExecute = false;
         info.ArgumentList.Add(mode);
         info.ArgumentList.Add(storeFile);
         return new ProbeProcess(Process.Start(info) ?? throw new InvalidOperationException("the store probe did not start"));
@@ -53,5 +50,23 @@ internal sealed class ProbeProcess : IDisposable
     {
         Kill();
         process.Dispose();
+    }
+
+    /// <summary>
+    /// Runs the probe with the same dotnet host as this test process when there is one (no
+    /// runtime lookup needed), else through the probe's own launcher.
+    /// </summary>
+    private static ProcessStartInfo ProbeStartInfo()
+    {
+        var host = Environment.ProcessPath;
+        if (host != null && Path.GetFileNameWithoutExtension(host) == "dotnet")
+        {
+            var info = new ProcessStartInfo(host);
+            info.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, "Frelvik.StoreProbe.dll"));
+            return info;
+        }
+
+        return new ProcessStartInfo(Path.Combine(
+            AppContext.BaseDirectory, OperatingSystem.IsWindows() ? "Frelvik.StoreProbe.exe" : "Frelvik.StoreProbe"));
     }
 }
