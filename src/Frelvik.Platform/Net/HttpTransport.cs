@@ -7,7 +7,8 @@ namespace Frelvik.Platform.Net;
 /// every request of the run (the host makes one and keeps it), so connections are reused.
 /// Exchanges run on pool threads; completions and progress are posted to the
 /// <see cref="MainThreadQueue"/>. URLs go through <see cref="UrlPolicy"/> before anything is
-/// opened. Redirects are followed as the handler does by default (never from HTTPS to HTTP).
+/// opened, and again for every connection the handler opens, so a redirect cannot lead to plain
+/// HTTP off loopback either (the handler itself never follows HTTPS to HTTP).
 /// </summary>
 public sealed partial class HttpTransport : IHttpTransport, IDisposable
 {
@@ -30,12 +31,7 @@ public sealed partial class HttpTransport : IHttpTransport, IDisposable
         ArgumentOutOfRangeException.ThrowIfLessThanOrEqual(settings.ProcessingTimeout, TimeSpan.Zero);
         this.queue = queue;
         processingTimeout = settings.ProcessingTimeout;
-        handler ??= new SocketsHttpHandler
-        {
-            ConnectTimeout = settings.ConnectTimeout,
-            // Long-lived pools would otherwise keep talking to an address after its DNS entry moved.
-            PooledConnectionLifetime = TimeSpan.FromMinutes(5),
-        };
+        handler ??= CreateHandler(settings);
         client = new HttpClient(handler) { Timeout = Timeout.InfiniteTimeSpan };
     }
 

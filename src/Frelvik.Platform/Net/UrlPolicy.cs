@@ -18,16 +18,27 @@ public static class UrlPolicy
             return $"not an absolute URL: '{url}'";
         }
 
+        var refusal = Refusal(uri);
+        if (refusal != null)
+        {
+            uri = null;
+        }
+
+        return refusal;
+    }
+
+    /// <summary>Null when the absolute <paramref name="uri"/> may be opened, else why not.</summary>
+    public static string? Refusal(Uri uri)
+    {
+        ArgumentNullException.ThrowIfNull(uri);
         if (uri.Scheme == Uri.UriSchemeHttps || (uri.Scheme == Uri.UriSchemeHttp && IsLoopback(uri)))
         {
             return null;
         }
 
-        var refusal = uri.Scheme == Uri.UriSchemeHttp
-            ? $"plain HTTP is allowed only to loopback; refused '{url}' (use https)"
-            : $"unsupported URL scheme '{uri.Scheme}' in '{url}'";
-        uri = null;
-        return refusal;
+        return uri.Scheme == Uri.UriSchemeHttp
+            ? $"plain HTTP is allowed only to loopback; refused '{uri.OriginalString}' (use https)"
+            : $"unsupported URL scheme '{uri.Scheme}' in '{uri.OriginalString}'";
     }
 
     private static bool IsLoopback(Uri uri) => uri.HostNameType switch

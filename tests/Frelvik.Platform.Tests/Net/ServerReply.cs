@@ -3,8 +3,8 @@ using System.Text;
 
 namespace Frelvik.Platform.Tests.Net;
 
-/// <summary>What the loopback server answers: a status line and body, sent with or without a length, or nothing at all.</summary>
-internal sealed record ServerReply(int Status, string Reason, byte[] Body, bool Chunked = false, bool Hang = false, string ContentType = "application/octet-stream")
+/// <summary>What the loopback server answers: a status line, an optional redirect and a body sent with or without a length; or nothing at all.</summary>
+internal sealed record ServerReply(int Status, string Reason, byte[] Body, bool Chunked = false, bool Hang = false, string ContentType = "application/octet-stream", string? Location = null)
 {
     public static ServerReply Text(int status, string reason, string body) => new(status, reason, Encoding.UTF8.GetBytes(body));
 
@@ -15,6 +15,7 @@ internal sealed record ServerReply(int Status, string Reason, byte[] Body, bool 
         var head = new StringBuilder()
             .Append(CultureInfo.InvariantCulture, $"HTTP/1.1 {Status} {Reason}\r\n")
             .Append(CultureInfo.InvariantCulture, $"Content-Type: {ContentType}\r\nConnection: close\r\n")
+            .Append(Location == null ? "" : $"Location: {Location}\r\n")
             .Append(Chunked ? "Transfer-Encoding: chunked\r\n" : $"Content-Length: {Body.Length}\r\n")
             .Append("\r\n");
         using var bytes = new MemoryStream();

@@ -46,6 +46,26 @@ public sealed class UrlPolicyTests : IDisposable
         Assert.Equal(new Uri(url), handler.LastUri);
     }
 
+    [Fact]
+    public void A_redirect_is_followed_on_loopback_but_never_to_plain_http_off_loopback()
+    {
+        // ".invalid" never resolves; the transport must refuse it before even asking.
+        using var server = new LoopbackServer(request => request.Target switch
+        {
+            "/old" => new ServerReply(302, "Found", [], Location: "/new"),
+            "/new" => ServerReply.Text(200, "OK", "moved"),
+            _ => new ServerReply(302, "Found", [], Location: "http://example.invalid/steal"),
+        });
+        using var transport = new HttpTransport(loop.Queue);
+
+        var followed = loop.Exchange(transport, NetRequest.Get(server.Url("/old")));
+        var refused = loop.Exchange(transport, NetRequest.PostForm(server.Url("/away"), [new("token", "secret")]));
+
+        Assert.Equal("moved", followed.Text);
+        Assert.Equal(NetEndState.Error, refused.State);
+        Assert.Contains("plain HTTP is allowed only to loopback", refused.Error);
+    }
+
     /// <summary>Stands in for the socket handler and answers every request with 204.</summary>
     private sealed class RecordingHandler : HttpMessageHandler
     {
