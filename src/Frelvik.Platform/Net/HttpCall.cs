@@ -7,7 +7,7 @@ public sealed class HttpCall
 {
     private readonly Action abort;
 
-    public HttpCall(Action abort)
+    internal HttpCall(Action abort)
     {
         this.abort = abort;
     }

@@ -38,7 +38,10 @@ public sealed class NetResult
 
     public bool IsSuccessStatus => State == NetEndState.Finished && StatusCode is >= 200 and <= 299;
 
-    /// <summary>The body decoded with the reply's charset (UTF-8 when none or unknown); null when there was no reply.</summary>
+    /// <summary>
+    /// The body decoded with the reply's charset (UTF-8 when none or unknown), without a leading
+    /// byte-order mark; null when there was no reply.
+    /// </summary>
     public string? Text => State == NetEndState.Finished ? text ??= Decode() : null;
 
     public static NetResult Finished(int statusCode, string reasonPhrase, byte[] body, string? charset = null) =>
@@ -75,6 +78,8 @@ public sealed class NetResult
             }
         }
 
-        return encoding.GetString(Body);
+        // Like a text reader, drop a byte-order mark: some servers put one before their JSON.
+        var decoded = encoding.GetString(Body);
+        return decoded.StartsWith('\uFEFF') ? decoded[1..] : decoded;
     }
 }

@@ -86,13 +86,15 @@ public sealed class HttpTransportTests : IDisposable
     }
 
     [Theory]
-    [InlineData("text/plain; charset=iso-8859-1", "latin1")]
-    [InlineData("text/plain", "utf-8")]
-    [InlineData("text/plain; charset=no-such-charset", "utf-8")]
-    public void The_text_is_decoded_with_the_reply_charset_and_utf8_otherwise(string contentType, string encodingName)
+    [InlineData("text/plain; charset=iso-8859-1", "latin1", false)]
+    [InlineData("text/plain", "utf-8", false)]
+    [InlineData("text/plain; charset=no-such-charset", "utf-8", false)]
+    [InlineData("application/json", "utf-8", true)]
+    public void The_text_is_decoded_with_the_reply_charset_and_utf8_otherwise(string contentType, string encodingName, bool byteOrderMark)
     {
         const string Sent = "Åse ø";
-        var bytes = Encoding.GetEncoding(encodingName).GetBytes(Sent);
+        var encoding = Encoding.GetEncoding(encodingName);
+        var bytes = (byteOrderMark ? encoding.GetPreamble() : []).Concat(encoding.GetBytes(Sent)).ToArray();
         using var server = new LoopbackServer(_ => new ServerReply(200, "OK", bytes, ContentType: contentType));
 
         var result = loop.Exchange(transport, NetRequest.Get(server.Url("/")));
