@@ -1,0 +1,69 @@
+using Frelvik.Platform.Core;
+
+namespace Frelvik.Platform.Net;
+
+/// <summary>
+/// The real transport: one <see cref="HttpClient"/> over one <see cref="SocketsHttpHandler"/> for
+/// every request of the run (the host makes one and keeps it), so connections are reused.
+/// Exchanges run on pool threads; completions and progress are posted to the
+/// <see cref="MainThreadQueue"/>. URLs go through <see cref="UrlPolicy"/> before anything is
+/// opened, and again for every connection the handler opens, so a redirect cannot lead to plain
+/// HTTP off loopback either (the handler itself never follows HTTPS to HTTP).
+/// </summary>
+public sealed partial class HttpTransport : IHttpTransport, IDisposable
+{
+    private const int ReadChunkSize = 16 * 1024;
+    private readonly MainThreadQueue queue;
+    private readonly HttpClient client;
+    private readonly TimeSpan processingTimeout;
+
+    public HttpTransport(MainThreadQueue queue, HttpTransportSettings? settings = null)
+        : this(queue, settings ?? new HttpTransportSettings(), null)
+    {
+    }
+
+    /// <summary>Tests pass their own handler to see what would reach the network.</summary>
+    internal HttpTransport(MainThreadQueue queue, HttpTransportSettings settings, HttpMessageHandler? handler)
+    {
+        ArgumentNullException.ThrowIfNull(queue);
+        ArgumentNullException.ThrowIfNull(settings);
+        ArgumentOutOfRangeException.ThrowIfLessThanOrEqual(settings.ConnectTimeout, TimeSpan.Zero);
+        ArgumentOutOfRangeException.ThrowIfLessThanOrEqual(settings.ProcessingTimeout, TimeSpan.Zero);
+        this.queue = queue;
+        processingTimeout = settings.ProcessingTimeout;
+        handler ??= CreateHandler(settings);
+        client = new HttpClient(handler) { Timeout = Timeout.InfiniteTimeSpan };
+    }
+
+    /// <summary>Starts the exchange. Loop thread; returns at once.</summary>
+    public HttpCall Send(NetRequest request, Action<NetResult> onCompleted, Action<NetProgress>? onProgress = null)
+    {
+        ArgumentNullException.ThrowIfNull(request);
+        ArgumentNullException.ThrowIfNull(onCompleted);
+        var abort = new CancellationTokenSource();
+        var call = new HttpCall(abort.Cancel);
+        var refusal = UrlPolicy.Refusal(request.Url, out var uri);
+        if (refusal != null)
+        {
+            Deliver(call, NetResult.Failed(NetEndState.Error, refusal), onCompleted);
+            return call;
+        }
+
+        var progress = onProgress == null ? null : new ProgressRelay(queue, onProgress);
+        _ = ExchangeAsync(call, request, uri!, progress, onCompleted, abort.Token);
+        return call;
+    }
+
+    public void Dispose() => client.Dispose();
+
+    private async Task ExchangeAsync(
+        HttpCall call, NetRequest request, Uri uri, ProgressRelay? progress, Action<NetResult> onCompleted, CancellationToken abort) =>
+        Deliver(call, await RunAsync(request, uri, progress, abort), onCompleted);
+
+    private void Deliver(HttpCall call, NetResult result, Action<NetResult> onCompleted) =>
+        queue.Post(() =>
+        {
+            call.MarkCompleted();
+            onCompleted(result);
+        });
+}

@@ -1,0 +1,51 @@
+namespace Frelvik.Platform.Storage;
+
+/// <summary>
+/// The device's local key-value settings store: values that outlive a run (balances, flags,
+/// feature progress, cached server data). Each value is kept with its type: a key written as
+/// an int reads back as an int, and a read with another type (say <see cref="GetString"/> of an
+/// int key) returns the default of the read, as does a read of a missing key.
+/// A set is durable when it returns, unless it runs inside <see cref="RunInTransaction"/>,
+/// where the whole batch becomes durable when the outermost call returns.
+/// Loop thread only: implementations do no locking.
+/// </summary>
+public interface ISettingsStore
+{
+    bool HasKey(string key);
+
+    /// <summary>Removes the key; a missing key is left alone.</summary>
+    void DeleteKey(string key);
+
+    /// <summary>The string under <paramref name="key"/>, or <paramref name="defaultValue"/> when missing or not a string.</summary>
+    string GetString(string key, string defaultValue = "");
+
+    /// <summary>The int under <paramref name="key"/>, or <paramref name="defaultValue"/> when missing or not an int.</summary>
+    int GetInt(string key, int defaultValue = 0);
+
+    /// <summary>The float under <paramref name="key"/>, or <paramref name="defaultValue"/> when missing or not a float.</summary>
+    float GetFloat(string key, float defaultValue = 0f);
+
+    void SetString(string key, string value);
+
+    void SetInt(string key, int value);
+
+    void SetFloat(string key, float value);
+
+    /// <summary>
+    /// Flushes whatever the store still holds in memory. Sets are already durable when they
+    /// return, so this only tidies the files; callers may keep calling it on pause.
+    /// </summary>
+    void Save();
+
+    /// <summary>Removes every key.</summary>
+    void DeleteAll();
+
+    /// <summary>
+    /// Runs <paramref name="work"/> so that its writes commit all together or not at all.
+    /// A call inside another joins the outer batch. When <paramref name="work"/> throws, every
+    /// write of the batch is undone and the exception goes on to the caller; when an inner call
+    /// threw and the outer work caught it, the whole batch is still undone and the outer call
+    /// throws <see cref="SettingsTransactionException"/>, so half a batch never commits.
+    /// </summary>
+    void RunInTransaction(Action work);
+}

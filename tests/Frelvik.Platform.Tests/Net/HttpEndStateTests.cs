@@ -1,0 +1,78 @@
+using System.Net;
+using System.Net.Sockets;
+using Frelvik.Platform.Net;
+
+namespace Frelvik.Platform.Tests.Net;
+
+/// <summary>Exchanges that end without a reply, each in its own end state.</summary>
+public sealed class HttpEndStateTests
+{
+    private static readonly HttpTransportSettings Short = new()
+    {
+        ConnectTimeout = TimeSpan.FromMilliseconds(300),
+        ProcessingTimeout = TimeSpan.FromMilliseconds(400),
+    };
+
+    private readonly LoopThread loop = new();
+
+    [Fact]
+    public void A_server_that_never_answers_ends_in_the_processing_time_out()
+    {
+        using var server = new LoopbackServer(_ => ServerReply.Never());
+        using var transport = new HttpTransport(loop.Queue, Short);
+
+        var result = loop.Exchange(transport, NetRequest.PostForm(server.Url("/slow.php"), [new("a", "1")]));
+
+        AssertNoReply(result, NetEndState.ProcessingTimedOut);
+        Assert.Single(server.Received);
+    }
+
+    [Fact]
+    public void A_connection_that_cannot_open_in_time_ends_in_the_connection_time_out()
+    {
+        using var listener = new FullListener();
+        using var transport = new HttpTransport(loop.Queue, Short with { ProcessingTimeout = TimeSpan.FromSeconds(10) });
+
+        var result = loop.Exchange(transport, NetRequest.Get($"http://127.0.0.1:{listener.Port}/"));
+
+        AssertNoReply(result, NetEndState.ConnectionTimedOut);
+    }
+
+    [Fact]
+    public void A_refused_connection_is_an_error()
+    {
+        var closed = new TcpListener(IPAddress.Loopback, 0);
+        closed.Start();
+        var port = ((IPEndPoint)closed.LocalEndpoint).Port;
+        closed.Stop();
+        using var transport = new HttpTransport(loop.Queue, Short);
+
+        var result = loop.Exchange(transport, NetRequest.Get($"http://127.0.0.1:{port}/"));
+
+        AssertNoReply(result, NetEndState.Error);
+    }
+
+    [Fact]
+    public void Abort_ends_a_waiting_exchange_as_aborted()
+    {
+        using var server = new LoopbackServer(_ => ServerReply.Never());
+        using var transport = new HttpTransport(loop.Queue);
+
+        var result = loop.Exchange(transport, NetRequest.Get(server.Url("/")), whileWaiting: call =>
+        {
+            loop.PumpUntil(() => !server.Received.IsEmpty);
+            call.Abort();
+        });
+
+        AssertNoReply(result, NetEndState.Aborted);
+    }
+
+    private static void AssertNoReply(NetResult result, NetEndState expected)
+    {
+        Assert.Equal(expected, result.State);
+        Assert.False(string.IsNullOrEmpty(result.Error));
+        Assert.Equal(0, result.StatusCode);
+        Assert.Null(result.Text);
+        Assert.Empty(result.Body);
+    }
+}
