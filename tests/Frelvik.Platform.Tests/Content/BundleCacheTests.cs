@@ -1,6 +1,8 @@
 using System.Security.Cryptography;
 using Frelvik.Platform.Content;
 using Frelvik.Platform.Core;
+using Frelvik.Platform.Net;
+using Frelvik.Platform.Tests.Net;
 
 namespace Frelvik.Platform.Tests.Content;
 
@@ -9,14 +11,26 @@ public sealed class BundleCacheTests : IDisposable
     private const string LobbyTemplate = """{ "name": "lobby", "components": [ { "type": "TextLabel", "Text": "Lobby" } ] }""";
 
     private readonly string folder = Directory.CreateTempSubdirectory("frelvik-bundles-").FullName;
-    private readonly LoopbackFileServer server = new();
-    private readonly HttpTestDownloader downloader = new();
+    private readonly Dictionary<string, byte[]> files = [];
+    private readonly LoopbackServer server;
+    private readonly LoopThread loop = new();
+    private readonly HttpTransport transport;
     private readonly EngineLog log = new();
     private readonly List<string> errors = [];
     private readonly BundleCache cache;
 
     public BundleCacheTests()
     {
+        server = new LoopbackServer(request =>
+        {
+            lock (files)
+            {
+                return files.TryGetValue(request.Target.TrimStart('/'), out var body)
+                    ? new ServerReply(200, "OK", body)
+                    : ServerReply.Text(404, "Not Found", "no such file");
+            }
+        });
+        transport = new HttpTransport(loop.Queue);
         log.LineLogged += e =>
         {
             if (e.Level == LogLevel.Error)
@@ -27,24 +41,23 @@ public sealed class BundleCacheTests : IDisposable
                 }
             }
         };
-        cache = new BundleCache(folder, downloader, log);
+        cache = new BundleCache(folder, new TransportBundleDownloader(transport), log);
     }
 
     public void Dispose()
     {
         server.Dispose();
-        downloader.Dispose();
+        transport.Dispose();
         Directory.Delete(folder, recursive: true);
     }
 
     [Fact]
-    public async Task A_served_archive_is_fetched_cached_by_version_loaded_listed_and_unloaded()
+    public void A_served_archive_is_fetched_cached_by_version_loaded_listed_and_unloaded()
     {
-        server.Put("lobby_1.zip", Archives.Zip(("stage.template.json", LobbyTemplate), ("texts/welcome.txt", "Hello"), ("art/logo.png", "png!")));
+        Put("lobby_1.zip", Archives.Zip(("stage.template.json", LobbyTemplate), ("texts/welcome.txt", "Hello"), ("art/logo.png", "png!")));
         Assert.False(cache.IsCached("lobby", 1));
 
-        var progress = new List<float>();
-        var result = await cache.FetchAsync("lobby", 1, server.UrlOf("lobby_1.zip"), new Progress<float>(progress.Add));
+        var result = Fetch("lobby", 1, Url("lobby_1.zip"));
 
         Assert.True(result.Success, result.Error);
         Assert.True(cache.IsCached("lobby", 1));
@@ -59,7 +72,7 @@ public sealed class BundleCacheTests : IDisposable
         Assert.Null(bundle.LoadText("missing"));
 
         var operation = bundle.LoadAsync("texts/welcome", AssetKind.Text);
-        await WaitUntil(() => operation.IsDone);
+        loop.PumpUntil(() => operation.IsDone);
         Assert.Equal("Hello", operation.Result);
 
         bundle.Unload();
@@ -68,12 +81,12 @@ public sealed class BundleCacheTests : IDisposable
     }
 
     [Fact]
-    public async Task A_newer_version_sits_beside_the_old_until_the_old_is_dropped()
+    public void A_newer_version_sits_beside_the_old_until_the_old_is_dropped()
     {
-        server.Put("v3", Archives.Zip(("a.txt", "three")));
-        server.Put("v4", Archives.Zip(("a.txt", "four")));
-        await cache.FetchAsync("machine", 3, server.UrlOf("v3"));
-        await cache.FetchAsync("machine", 4, server.UrlOf("v4"));
+        Put("v3", Archives.Zip(("a.txt", "three")));
+        Put("v4", Archives.Zip(("a.txt", "four")));
+        Fetch("machine", 3, Url("v3"));
+        Fetch("machine", 4, Url("v4"));
         Assert.Equal([3, 4], cache.CachedVersions("machine"));
 
         cache.Drop("machine", 3);
@@ -91,10 +104,10 @@ public sealed class BundleCacheTests : IDisposable
 
     [Theory]
     [MemberData(nameof(RefusedArchives))]
-    public async Task Unsafe_or_broken_archives_are_refused_and_nothing_is_cached(string why, byte[] body)
+    public void Unsafe_or_broken_archives_are_refused_and_nothing_is_cached(string why, byte[] body)
     {
-        server.Put("bad", body);
-        var result = await cache.FetchAsync("bad", 1, server.UrlOf("bad"));
+        Put("bad", body);
+        var result = Fetch("bad", 1, Url("bad"));
 
         Assert.False(result.Success, why);
         Assert.False(cache.IsCached("bad", 1));
@@ -103,23 +116,23 @@ public sealed class BundleCacheTests : IDisposable
     }
 
     [Fact]
-    public async Task A_missing_file_or_bad_name_fails_with_a_reason()
+    public void A_missing_file_or_bad_name_fails_with_a_reason()
     {
-        Assert.False((await cache.FetchAsync("lobby", 1, server.UrlOf("nothing-here"))).Success);
-        Assert.False((await cache.FetchAsync("../lobby", 1, server.UrlOf("x"))).Success);
+        Assert.False(Fetch("lobby", 1, Url("nothing-here")).Success);
+        Assert.False(Fetch("../lobby", 1, Url("x")).Success);
         Assert.Null(cache.Open("never", 1));
         Assert.Equal(3, errors.Count);
     }
 
     [Fact]
-    public async Task A_checksum_is_enforced_on_fetch_and_on_every_later_open()
+    public void A_checksum_is_enforced_on_fetch_and_on_every_later_open()
     {
         var archive = Archives.Zip(("a.txt", "ok"));
-        server.Put("a", archive);
+        Put("a", archive);
         var sha = Convert.ToHexStringLower(SHA256.HashData(archive));
 
-        Assert.False((await cache.FetchAsync("a", 1, server.UrlOf("a"), expectedSha256: new string('0', 64))).Success);
-        Assert.True((await cache.FetchAsync("a", 1, server.UrlOf("a"), expectedSha256: sha)).Success);
+        Assert.False(Fetch("a", 1, Url("a"), expectedSha256: new string('0', 64)).Success);
+        Assert.True(Fetch("a", 1, Url("a"), expectedSha256: sha).Success);
         Assert.NotNull(cache.Open("a", 1));
 
         var stored = Path.Combine(folder, "a", "1.bundle");
@@ -127,13 +140,20 @@ public sealed class BundleCacheTests : IDisposable
         Assert.Null(cache.Open("a", 1));
     }
 
-    private static async Task WaitUntil(Func<bool> condition)
+    private void Put(string name, byte[] body)
     {
-        for (var i = 0; i < 200 && !condition(); i++)
+        lock (files)
         {
-            await Task.Delay(10);
+            files[name] = body;
         }
+    }
 
-        Assert.True(condition());
+    private Uri Url(string name) => new(server.Url("/" + name));
+
+    private BundleFetchResult Fetch(string name, int version, Uri url, string? expectedSha256 = null)
+    {
+        var task = cache.FetchAsync(name, version, url, expectedSha256: expectedSha256);
+        loop.PumpUntil(() => task.IsCompleted);
+        return task.GetAwaiter().GetResult();
     }
 }
