@@ -1,0 +1,50 @@
+using System.Globalization;
+
+namespace Frelvik.Server.Http;
+
+/// <summary>
+/// The fields of one form post, in wire order, with the last value winning when a name is
+/// sent twice (the game's migration request does that on purpose). Values are never logged.
+/// </summary>
+internal sealed class FormFields
+{
+    private readonly Dictionary<string, string> values;
+
+    private FormFields(Dictionary<string, string> values)
+    {
+        this.values = values;
+    }
+
+    public static FormFields Empty { get; } = new(new Dictionary<string, string>(StringComparer.Ordinal));
+
+    /// <summary>Field names in wire order of their first appearance.</summary>
+    public IEnumerable<string> Names => values.Keys;
+
+    public int Count => values.Count;
+
+    public static async Task<FormFields> ReadAsync(HttpRequest request, CancellationToken cancellationToken)
+    {
+        ArgumentNullException.ThrowIfNull(request);
+        if (!request.HasFormContentType)
+        {
+            return Empty;
+        }
+
+        var form = await request.ReadFormAsync(cancellationToken);
+        var values = new Dictionary<string, string>(StringComparer.Ordinal);
+        foreach (var (name, value) in form)
+        {
+            values[name] = value.Count == 0 ? string.Empty : value[^1] ?? string.Empty;
+        }
+
+        return new FormFields(values);
+    }
+
+    /// <summary>The field's value, or null when it was not sent.</summary>
+    public string? Get(string name) => values.TryGetValue(name, out var value) ? value : null;
+
+    public string GetOrEmpty(string name) => Get(name) ?? string.Empty;
+
+    public long? GetLong(string name) =>
+        long.TryParse(Get(name), NumberStyles.Integer, CultureInfo.InvariantCulture, out var value) ? value : null;
+}
