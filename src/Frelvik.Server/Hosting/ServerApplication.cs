@@ -34,7 +34,7 @@ internal static class ServerApplication
             module.MapEndpoints(app, runtime);
         }
 
-        app.MapFallback((HttpContext context) => JsonReplies.Error(context, StatusCodes.Status404NotFound, "not_found"));
+        app.MapFallback("{*path}", (HttpContext context) => JsonReplies.Error(context, StatusCodes.Status404NotFound, "not_found"));
         return app;
     }
 }

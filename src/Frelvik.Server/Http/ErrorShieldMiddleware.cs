@@ -26,11 +26,14 @@ internal sealed class ErrorShieldMiddleware
         }
         catch (BadHttpRequestException ex) when (!context.Response.HasStarted)
         {
+            runtime.Log.Warn("server", $"{context.Request.Path} refused: status {ex.StatusCode} ({ex.GetType().Name})");
             var code = ex.StatusCode == StatusCodes.Status413PayloadTooLarge ? "request_too_large" : "bad_request";
             await JsonReplies.Error(context, ex.StatusCode, code).ExecuteAsync(context);
         }
-        catch (InvalidDataException) when (!context.Response.HasStarted)
+        catch (InvalidDataException ex) when (!context.Response.HasStarted)
         {
+            // The type only: the message of a form-reading error may quote what was sent.
+            runtime.Log.Warn("server", $"{context.Request.Path} refused a malformed body ({ex.GetType().Name})");
             await JsonReplies.Error(context, StatusCodes.Status400BadRequest, "bad_request").ExecuteAsync(context);
         }
         catch (Exception ex) when (!context.Response.HasStarted && !context.RequestAborted.IsCancellationRequested)

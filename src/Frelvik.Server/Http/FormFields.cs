@@ -1,3 +1,4 @@
+using System.Text;
 using System.Globalization;
 
 namespace Frelvik.Server.Http;
@@ -30,8 +31,17 @@ internal sealed class FormFields
             return Empty;
         }
 
-        var form = await request.ReadFormAsync(cancellationToken);
         var values = new Dictionary<string, string>(StringComparer.Ordinal);
+        if (request.ContentType?.StartsWith("application/x-www-form-urlencoded", StringComparison.OrdinalIgnoreCase) == true)
+        {
+            // Read by hand: the framework's form reader refuses some texts (such as a NUL) that
+            // a player may type, and it folds names that differ only in case.
+            using var reader = new StreamReader(request.Body, Encoding.UTF8);
+            ParseUrlEncoded(await reader.ReadToEndAsync(cancellationToken), values);
+            return new FormFields(values);
+        }
+
+        var form = await request.ReadFormAsync(cancellationToken);
         foreach (var (name, value) in form)
         {
             values[name] = value.Count == 0 ? string.Empty : value[^1] ?? string.Empty;
@@ -47,4 +57,21 @@ internal sealed class FormFields
 
     public long? GetLong(string name) =>
         long.TryParse(Get(name), NumberStyles.Integer, CultureInfo.InvariantCulture, out var value) ? value : null;
+
+    private static void ParseUrlEncoded(string body, Dictionary<string, string> values)
+    {
+        foreach (var pair in body.Split('&', StringSplitOptions.RemoveEmptyEntries))
+        {
+            var split = pair.IndexOf('=', StringComparison.Ordinal);
+            var name = Decode(split < 0 ? pair : pair[..split]);
+            var value = split < 0 ? string.Empty : Decode(pair[(split + 1)..]);
+            if (name.Length > 0)
+            {
+                values[name] = value;
+            }
+        }
+    }
+
+    /// <summary>Form decoding: "+" is a blank, "%XX" a UTF-8 byte; a broken escape stays as written.</summary>
+    private static string Decode(string text) => Uri.UnescapeDataString(text.Replace('+', ' '));
 }
