@@ -87,13 +87,15 @@ public sealed class EndpointShapeTests
     }
 
     [Fact]
-    public async Task Probe_answers_ok_and_unknown_paths_answer_json_404()
+    public async Task Server_listens_on_a_picked_loopback_port_answers_the_probe_and_json_404s()
     {
         await using var server = await TestServer.StartAsync();
 
         var probe = await server.Client.GetStringAsync("probe");
         var (status, body) = await server.PostAsync("no/such/endpoint.php", null);
 
+        Assert.Equal("127.0.0.1", server.BaseUrl.Host);
+        Assert.NotEqual(0, server.BaseUrl.Port);
         Assert.Equal("ok", probe);
         Assert.Equal(HttpStatusCode.NotFound, status);
         Assert.Equal("not_found", body["error"]!.GetValue<string>());

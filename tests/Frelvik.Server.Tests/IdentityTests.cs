@@ -60,16 +60,17 @@ public sealed class IdentityTests
     }
 
     [Theory]
-    [InlineData("deviceId", "5b0c8a3e-0000-4000-8000-00000000beef")]
-    [InlineData("fbid", "10158000000000001")]
-    public async Task An_id_bound_to_one_player_is_refused_with_another_token(string field, string value)
+    [InlineData("deviceId", "deviceId", "5b0c8a3e-0000-4000-8000-00000000beef")]
+    [InlineData("deviceId", "device_id", "5b0c8a3e-0000-4000-8000-00000000beef")]
+    [InlineData("fbid", "fbid", "10158000000000001")]
+    public async Task An_id_bound_to_one_player_is_refused_with_another_token(string field, string otherField, string value)
     {
         await using var server = await TestServer.StartAsync();
         var owner = await server.HandshakeAsync();
         var other = await server.HandshakeAsync();
 
         var (ownerStatus, _) = await server.PostAsync("login.php", owner, (field, value));
-        var (otherStatus, body) = await server.PostAsync("login.php", other, (field, value));
+        var (otherStatus, body) = await server.PostAsync("reportevent.php", other, ("event_tag", "SPIN"), (otherField, value));
         var (ownerAgain, _) = await server.PostAsync("login.php", owner, (field, value));
 
         Assert.Equal(HttpStatusCode.OK, ownerStatus);

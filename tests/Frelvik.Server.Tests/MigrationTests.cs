@@ -34,9 +34,8 @@ public sealed class MigrationTests
     [Fact]
     public async Task A_database_from_a_newer_server_is_refused_untouched()
     {
-        var root = Path.Combine(Path.GetTempPath(), "frelvik-server-tests", Guid.NewGuid().ToString("N"));
-        Directory.CreateDirectory(root);
-        var path = Path.Combine(root, "server.db");
+        using var folder = new TempFolder();
+        var path = folder.File("server.db");
         WriteIdentityOnlyDatabase(path, identityVersion: 7);
 
         var error = await Assert.ThrowsAsync<InvalidOperationException>(() => Hosting.GameServerHost.StartAsync(
@@ -50,10 +49,9 @@ public sealed class MigrationTests
     [Fact]
     public void A_failing_step_rolls_back_every_module_of_the_run()
     {
-        var root = Path.Combine(Path.GetTempPath(), "frelvik-server-tests", Guid.NewGuid().ToString("N"));
-        Directory.CreateDirectory(root);
-        using var log = new ServerLog(Path.Combine(root, "test.log"), false, TimeProvider.System);
-        using var database = GameDatabase.Open(Path.Combine(root, "server.db"));
+        using var folder = new TempFolder();
+        using var log = new ServerLog(folder.File("test.log"), false, TimeProvider.System);
+        using var database = GameDatabase.Open(folder.File("server.db"));
         ModuleSchema[] schemas =
         [
             new("good", [new(1, "table a", "CREATE TABLE a (x INTEGER);"), new(2, "table b", "CREATE TABLE b (y INTEGER);")]),
@@ -68,10 +66,9 @@ public sealed class MigrationTests
     [Fact]
     public void Steps_apply_in_order_once_and_then_only_new_steps_run()
     {
-        var root = Path.Combine(Path.GetTempPath(), "frelvik-server-tests", Guid.NewGuid().ToString("N"));
-        Directory.CreateDirectory(root);
-        using var log = new ServerLog(Path.Combine(root, "test.log"), false, TimeProvider.System);
-        using var database = GameDatabase.Open(Path.Combine(root, "server.db"));
+        using var folder = new TempFolder();
+        using var log = new ServerLog(folder.File("test.log"), false, TimeProvider.System);
+        using var database = GameDatabase.Open(folder.File("server.db"));
         Migration first = new(1, "create", "CREATE TABLE t (x INTEGER); INSERT INTO t VALUES (1);");
         Migration second = new(2, "add", "INSERT INTO t VALUES (2);");
 
@@ -86,10 +83,9 @@ public sealed class MigrationTests
     [Fact]
     public void Misnumbered_steps_are_refused_before_anything_runs()
     {
-        var root = Path.Combine(Path.GetTempPath(), "frelvik-server-tests", Guid.NewGuid().ToString("N"));
-        Directory.CreateDirectory(root);
-        using var log = new ServerLog(Path.Combine(root, "test.log"), false, TimeProvider.System);
-        using var database = GameDatabase.Open(Path.Combine(root, "server.db"));
+        using var folder = new TempFolder();
+        using var log = new ServerLog(folder.File("test.log"), false, TimeProvider.System);
+        using var database = GameDatabase.Open(folder.File("server.db"));
 
         Assert.Throws<InvalidOperationException>(() =>
             MigrationRunner.Apply(database, [new("m", [new(1, "a", "CREATE TABLE a (x);"), new(3, "c", "CREATE TABLE c (x);")])], log));

@@ -24,6 +24,9 @@ public sealed class GameServerHost : IAsyncDisposable
     /// <summary>The server's root, "http://127.0.0.1:PORT/" (endpoint paths are relative to it).</summary>
     public Uri BaseUrl { get; }
 
+    /// <summary>The server's address without a trailing slash, "http://127.0.0.1:PORT": the game's host setting.</summary>
+    public string HostAddress => BaseUrl.GetLeftPart(UriPartial.Authority);
+
     /// <summary>
     /// Opens (and migrates) the database, then starts listening on 127.0.0.1. Throws when the
     /// database cannot be opened or migrated, or the port is taken; nothing is left running then.

@@ -30,10 +30,13 @@ internal sealed record IdentityCheck(PlayerIdentity? Player, string? Refusal)
             return new IdentityCheck(null, "unknown_token");
         }
 
-        var deviceId = form.GetOrEmpty("deviceId");
-        if (deviceId.Length > 0 && !IdentityStore.TryBindClaim(connection, "deviceId", deviceId, player))
+        // Standard requests name the device "deviceId"; analytics reports name it "device_id".
+        foreach (var deviceId in new[] { form.GetOrEmpty("deviceId"), form.GetOrEmpty("device_id") })
         {
-            return new IdentityCheck(null, "identity_mismatch");
+            if (deviceId.Length > 0 && !IdentityStore.TryBindClaim(connection, "deviceId", deviceId, player))
+            {
+                return new IdentityCheck(null, "identity_mismatch");
+            }
         }
 
         var facebookId = form.GetOrEmpty("fbid");
