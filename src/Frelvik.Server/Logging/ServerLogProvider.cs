@@ -1,4 +1,3 @@
-
 namespace Frelvik.Server.Logging;
 
 /// <summary>Routes the framework's own log messages (warnings and errors) into the <see cref="ServerLog"/>.</summary>

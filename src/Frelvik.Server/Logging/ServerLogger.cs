@@ -1,4 +1,3 @@
-
 namespace Frelvik.Server.Logging;
 
 /// <summary>One framework log category written into the <see cref="ServerLog"/>.</summary>
