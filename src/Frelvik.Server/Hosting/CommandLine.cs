@@ -70,6 +70,7 @@ internal sealed record CommandLine(GameServerOptions? Options, bool ShowHelp, st
             DatabasePath = values.GetValueOrDefault("--db", "frelvik-server.db"),
             ContentDirectory = values.GetValueOrDefault("--content", "content"),
             LogPath = values.GetValueOrDefault("--log"),
+            StopOnConsoleSignals = true,
         };
         return new CommandLine(options, false, null);
     }

@@ -29,6 +29,12 @@ public sealed class GameServerOptions
 
     public long MaxRequestBodyBytes { get; init; } = DefaultMaxRequestBodyBytes;
 
+    /// <summary>
+    /// Stop on Ctrl+C and SIGTERM (the stand-alone server). Off by default, so a program that
+    /// runs the server in-process keeps those signals for itself.
+    /// </summary>
+    public bool StopOnConsoleSignals { get; init; }
+
     internal string ResolveLogPath()
     {
         if (!string.IsNullOrWhiteSpace(LogPath))

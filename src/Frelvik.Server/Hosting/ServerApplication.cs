@@ -25,6 +25,10 @@ internal static class ServerApplication
         // Framework chatter stays out of the log; its warnings and errors still reach it.
         builder.Logging.AddFilter("Microsoft", LogLevel.Warning);
         builder.Services.AddSingleton(runtime);
+        if (!options.StopOnConsoleSignals)
+        {
+            builder.Services.AddSingleton<IHostLifetime, EmbeddedLifetime>();
+        }
 
         var app = builder.Build();
         app.UseMiddleware<RequestLogMiddleware>();
