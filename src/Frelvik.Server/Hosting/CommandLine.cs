@@ -1,0 +1,79 @@
+using System.Globalization;
+
+namespace Frelvik.Server.Hosting;
+
+/// <summary>
+/// Reads the stand-alone server's arguments: "--port N", "--db PATH", "--content DIR",
+/// "--log PATH" and "--help". Each value may also be given as "--name=value".
+/// </summary>
+internal sealed record CommandLine(GameServerOptions? Options, bool ShowHelp, string? Error)
+{
+    public const string Usage = """
+        Frelvik game server
+
+        Usage: Frelvik.Server [--port N] [--db PATH] [--content DIR] [--log PATH]
+
+          --port N        loopback port to listen on (default 8080; 0 picks a free port)
+          --db PATH       SQLite database file (default frelvik-server.db)
+          --content DIR   folder of downloadable content bundles (default content)
+          --log PATH      request log file (default frelvik-server.log next to the database)
+          --help          show this text
+        """;
+
+    public static CommandLine Parse(IReadOnlyList<string> args)
+    {
+        var values = new Dictionary<string, string>(StringComparer.Ordinal);
+        for (var i = 0; i < args.Count; i++)
+        {
+            var arg = args[i];
+            if (arg is "--help" or "-h" or "-?")
+            {
+                return new CommandLine(null, true, null);
+            }
+
+            var split = arg.IndexOf('=', StringComparison.Ordinal);
+            var name = split > 0 ? arg[..split] : arg;
+            if (name is not ("--port" or "--db" or "--content" or "--log"))
+            {
+                return Fail($"unknown option '{arg}'");
+            }
+
+            if (split > 0)
+            {
+                values[name] = arg[(split + 1)..];
+            }
+            else if (i + 1 < args.Count)
+            {
+                values[name] = args[++i];
+            }
+            else
+            {
+                return Fail($"option {name} needs a value");
+            }
+        }
+
+        return Build(values);
+    }
+
+    private static CommandLine Build(Dictionary<string, string> values)
+    {
+        var port = 8080;
+        if (values.TryGetValue("--port", out var portText)
+            && (!int.TryParse(portText, NumberStyles.None, CultureInfo.InvariantCulture, out port) || port > 65535))
+        {
+            return Fail($"--port must be a number from 0 to 65535, not '{portText}'");
+        }
+
+        var options = new GameServerOptions
+        {
+            Port = port,
+            DatabasePath = values.GetValueOrDefault("--db", "frelvik-server.db"),
+            ContentDirectory = values.GetValueOrDefault("--content", "content"),
+            LogPath = values.GetValueOrDefault("--log"),
+            StopOnConsoleSignals = true,
+        };
+        return new CommandLine(options, false, null);
+    }
+
+    private static CommandLine Fail(string error) => new(null, false, error);
+}

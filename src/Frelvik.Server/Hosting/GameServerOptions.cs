@@ -1,0 +1,48 @@
+namespace Frelvik.Server.Hosting;
+
+/// <summary>
+/// What one run of the game server needs: where it listens, where it keeps its data and
+/// which clock it reads. Filled by the command line or by a host that runs the server in-process.
+/// </summary>
+public sealed class GameServerOptions
+{
+    /// <summary>Default cap of a request body: 1 MiB. Larger bodies are refused with 413.</summary>
+    public const long DefaultMaxRequestBodyBytes = 1024 * 1024;
+
+    /// <summary>Loopback TCP port to listen on; 0 lets the system pick a free one.</summary>
+    public int Port { get; init; }
+
+    /// <summary>Path of the SQLite database file; created with its schema when missing.</summary>
+    public required string DatabasePath { get; init; }
+
+    /// <summary>Folder of downloadable content bundles; may be missing or null.</summary>
+    public string? ContentDirectory { get; init; }
+
+    /// <summary>Request log file; null puts "frelvik-server.log" next to the database.</summary>
+    public string? LogPath { get; init; }
+
+    /// <summary>Also write log lines to the console (the stand-alone server does; an embedding game may not).</summary>
+    public bool LogToConsole { get; init; } = true;
+
+    /// <summary>The server's clock; tests pass one they can move.</summary>
+    public TimeProvider Clock { get; init; } = TimeProvider.System;
+
+    public long MaxRequestBodyBytes { get; init; } = DefaultMaxRequestBodyBytes;
+
+    /// <summary>
+    /// Stop on Ctrl+C and SIGTERM (the stand-alone server). Off by default, so a program that
+    /// runs the server in-process keeps those signals for itself.
+    /// </summary>
+    public bool StopOnConsoleSignals { get; init; }
+
+    internal string ResolveLogPath()
+    {
+        if (!string.IsNullOrWhiteSpace(LogPath))
+        {
+            return Path.GetFullPath(LogPath);
+        }
+
+        var dbDirectory = Path.GetDirectoryName(Path.GetFullPath(DatabasePath)) ?? ".";
+        return Path.Combine(dbDirectory, "frelvik-server.log");
+    }
+}

@@ -1,0 +1,77 @@
+using System.Globalization;
+using System.Text;
+
+namespace Frelvik.Server.Http;
+
+/// <summary>
+/// The fields of one form post, in wire order, with the last value winning when a name is
+/// sent twice (the game's migration request does that on purpose). Values are never logged.
+/// </summary>
+internal sealed class FormFields
+{
+    private readonly Dictionary<string, string> values;
+
+    private FormFields(Dictionary<string, string> values)
+    {
+        this.values = values;
+    }
+
+    public static FormFields Empty { get; } = new(new Dictionary<string, string>(StringComparer.Ordinal));
+
+    /// <summary>Field names in wire order of their first appearance.</summary>
+    public IEnumerable<string> Names => values.Keys;
+
+    public int Count => values.Count;
+
+    public static async Task<FormFields> ReadAsync(HttpRequest request, CancellationToken cancellationToken)
+    {
+        ArgumentNullException.ThrowIfNull(request);
+        if (!request.HasFormContentType)
+        {
+            return Empty;
+        }
+
+        var values = new Dictionary<string, string>(StringComparer.Ordinal);
+        if (request.ContentType?.StartsWith("application/x-www-form-urlencoded", StringComparison.OrdinalIgnoreCase) == true)
+        {
+            // Read by hand: the framework's form reader refuses some texts (such as a NUL) that
+            // a player may type, and it folds names that differ only in case.
+            using var reader = new StreamReader(request.Body, Encoding.UTF8);
+            ParseUrlEncoded(await reader.ReadToEndAsync(cancellationToken), values);
+            return new FormFields(values);
+        }
+
+        var form = await request.ReadFormAsync(cancellationToken);
+        foreach (var (name, value) in form)
+        {
+            values[name] = value.Count == 0 ? string.Empty : value[^1] ?? string.Empty;
+        }
+
+        return new FormFields(values);
+    }
+
+    /// <summary>The field's value, or null when it was not sent.</summary>
+    public string? Get(string name) => values.TryGetValue(name, out var value) ? value : null;
+
+    public string GetOrEmpty(string name) => Get(name) ?? string.Empty;
+
+    public long? GetLong(string name) =>
+        long.TryParse(Get(name), NumberStyles.Integer, CultureInfo.InvariantCulture, out var value) ? value : null;
+
+    private static void ParseUrlEncoded(string body, Dictionary<string, string> values)
+    {
+        foreach (var pair in body.Split('&', StringSplitOptions.RemoveEmptyEntries))
+        {
+            var split = pair.IndexOf('=', StringComparison.Ordinal);
+            var name = Decode(split < 0 ? pair : pair[..split]);
+            var value = split < 0 ? string.Empty : Decode(pair[(split + 1)..]);
+            if (name.Length > 0)
+            {
+                values[name] = value;
+            }
+        }
+    }
+
+    /// <summary>Form decoding: "+" is a blank, "%XX" a UTF-8 byte; a broken escape stays as written.</summary>
+    private static string Decode(string text) => Uri.UnescapeDataString(text.Replace('+', ' '));
+}

@@ -1,0 +1,51 @@
+using System.Text.Json.Nodes;
+using Frelvik.Server.Hosting;
+using Frelvik.Server.Identity;
+
+namespace Frelvik.Server.Http;
+
+/// <summary>
+/// Maps one game endpoint: a form POST answered with a JSON object. The wrapper reads the
+/// form (last value wins), checks the caller's token when the endpoint needs a player, and
+/// writes the handler's object; handlers only compute the reply.
+/// </summary>
+internal static class GameEndpoints
+{
+    public static RouteHandlerBuilder MapGamePost(
+        this IEndpointRouteBuilder routes,
+        string path,
+        Access access,
+        ServerRuntime runtime,
+        Func<GameRequest, JsonObject> handler) =>
+        routes.MapMethods("/" + path.TrimStart('/'), ["POST"], Handler(access, runtime, handler));
+
+    /// <summary>As <see cref="MapGamePost"/>, but answering GET too (for callers that ask without fields).</summary>
+    public static RouteHandlerBuilder MapGameGetOrPost(
+        this IEndpointRouteBuilder routes,
+        string path,
+        Access access,
+        ServerRuntime runtime,
+        Func<GameRequest, JsonObject> handler) =>
+        routes.MapMethods("/" + path.TrimStart('/'), ["GET", "POST"], Handler(access, runtime, handler));
+
+    private static Func<HttpContext, Task<IResult>> Handler(Access access, ServerRuntime runtime, Func<GameRequest, JsonObject> handler) =>
+        http => HandleAsync(http, access, runtime, handler);
+
+    private static async Task<IResult> HandleAsync(HttpContext http, Access access, ServerRuntime runtime, Func<GameRequest, JsonObject> handler)
+    {
+        var form = await FormFields.ReadAsync(http.Request, http.RequestAborted);
+        PlayerIdentity? player = null;
+        if (access == Access.Player)
+        {
+            var check = IdentityCheck.Run(runtime.Database, http.Request.Headers.Authorization.ToString(), form);
+            if (check.Player is null)
+            {
+                return JsonReplies.Error(http, StatusCodes.Status401Unauthorized, check.Refusal ?? "unauthorized");
+            }
+
+            player = check.Player;
+        }
+
+        return JsonReplies.Object(handler(new GameRequest(http, form, player, runtime)));
+    }
+}

@@ -1,0 +1,51 @@
+using System.Text.Json.Nodes;
+using Frelvik.Server.Content;
+using Frelvik.Server.Hosting;
+using Frelvik.Server.Http;
+using Frelvik.Server.Storage;
+
+namespace Frelvik.Server.Modules;
+
+/// <summary>
+/// The app frame's endpoints: "login.php" lets every player in, "getAppSettings.php" answers
+/// success with no overrides (the game keeps its built-in economy), "getupdates.php" answers
+/// the download address of the asked bundle from the content folder ("" when it has none).
+/// </summary>
+internal sealed class AppFrameModule : IServerModule
+{
+    public string Name => "appframe";
+
+    public IReadOnlyList<Migration> Migrations { get; } = [];
+
+    public void MapEndpoints(IEndpointRouteBuilder routes, ServerRuntime runtime)
+    {
+        routes.MapGamePost("login.php", Access.Player, runtime, _ =>
+            new JsonObject { ["isvalid"] = true, ["text"] = string.Empty, ["buttontext"] = string.Empty });
+        routes.MapGamePost("getAppSettings.php", Access.Player, runtime, _ => new JsonObject
+        {
+            ["success"] = true,
+            ["appModifiersInfo"] = new JsonObject(),
+            ["completeBetUnlockDictionary"] = new JsonArray(),
+            ["completePremiumBetList"] = new JsonArray(),
+        });
+        routes.MapGamePost("getupdates.php", Access.Player, runtime, GetUpdates);
+    }
+
+    private static JsonObject GetUpdates(GameRequest request)
+    {
+        var stage = request.Form.GetOrEmpty("stage");
+        var fileName = stage + ContentFolder.BundleExtension;
+        var path = request.Runtime.Content.Find(fileName);
+        if (path is null)
+        {
+            // The bundle name is the game's own content name, not player data.
+            var shown = ContentFolder.IsSafeName(fileName) ? fileName : "(refused name)";
+            request.Runtime.Log.Warn("content", $"getupdates: no bundle {shown} in the content folder");
+            return new JsonObject { ["url"] = string.Empty };
+        }
+
+        var local = request.Http.Connection;
+        var url = $"{request.Http.Request.Scheme}://{local.LocalIpAddress}:{local.LocalPort}/{ContentModule.RoutePrefix}{Uri.EscapeDataString(fileName)}";
+        return new JsonObject { ["url"] = url };
+    }
+}

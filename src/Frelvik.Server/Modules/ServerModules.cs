@@ -1,0 +1,18 @@
+namespace Frelvik.Server.Modules;
+
+/// <summary>Every module the server runs, in migration order. A new subsystem adds its module here.</summary>
+internal static class ServerModules
+{
+    public static IReadOnlyList<IServerModule> All() =>
+    [
+        new IdentityModule(),
+        new ServerClockModule(),
+        new ContentModule(),
+        new AppFrameModule(),
+        new PlayerModule(),
+        new SpinEngineModule(),
+        new RewardsModule(),
+        new AnalyticsModule(),
+        new StoreModule(),
+    ];
+}

@@ -1,0 +1,79 @@
+using Frelvik.Server.Identity;
+using Frelvik.Server.Storage;
+
+namespace Frelvik.Server.Player;
+
+/// <summary>
+/// The server's copy of one player's synced values and extra data packs. An upload replaces
+/// the values of the keys it carries and keeps the others; a value keeps the place of its
+/// first upload, so the download lists keys in the order the game first sent them.
+/// </summary>
+internal static class PlayerPrefsStore
+{
+    public static void SaveEntries(GameDatabase database, PlayerIdentity player, IReadOnlyList<PrefEntry> entries, long nowMilliseconds)
+    {
+        using var connection = database.Connect();
+        connection.InTransaction(() =>
+        {
+            foreach (var entry in entries)
+            {
+                connection.Run(
+                    "INSERT INTO player_prefs (player_id, pref_key, pref_value, pref_type, updated_at_ms) VALUES ($player, $key, $value, $type, $now) "
+                    + "ON CONFLICT (player_id, pref_key) DO UPDATE SET pref_value = excluded.pref_value, pref_type = excluded.pref_type, updated_at_ms = excluded.updated_at_ms;",
+                    ("$player", player.PlayerId),
+                    ("$key", entry.Key),
+                    ("$value", entry.Value),
+                    ("$type", entry.Type),
+                    ("$now", nowMilliseconds));
+            }
+
+            return entries.Count;
+        });
+    }
+
+    public static List<PrefEntry> LoadEntries(GameDatabase database, PlayerIdentity player)
+    {
+        using var connection = database.Connect();
+        using var command = connection.Command(
+            "SELECT pref_key, pref_value, pref_type FROM player_prefs WHERE player_id = $player ORDER BY rowid;",
+            ("$player", player.PlayerId));
+        using var reader = command.ExecuteReader();
+        var entries = new List<PrefEntry>();
+        while (reader.Read())
+        {
+            entries.Add(new PrefEntry(reader.GetString(0), reader.GetString(1), reader.GetInt32(2)));
+        }
+
+        return entries;
+    }
+
+    /// <summary>Keeps the fields of one extra data upload, replacing the player's earlier pack of that type.</summary>
+    public static void SaveExtraPack(GameDatabase database, PlayerIdentity player, string dataType, string fieldsJson, long nowMilliseconds)
+    {
+        using var connection = database.Connect();
+        connection.Run(
+            "INSERT INTO player_extra_packs (player_id, data_type, fields_json, updated_at_ms) VALUES ($player, $type, $fields, $now) "
+            + "ON CONFLICT (player_id, data_type) DO UPDATE SET fields_json = excluded.fields_json, updated_at_ms = excluded.updated_at_ms;",
+            ("$player", player.PlayerId),
+            ("$type", dataType),
+            ("$fields", fieldsJson),
+            ("$now", nowMilliseconds));
+    }
+
+    /// <summary>The player's extra data packs as (data type, stored fields JSON), oldest type first.</summary>
+    public static List<(string DataType, string FieldsJson)> LoadExtraPacks(GameDatabase database, PlayerIdentity player)
+    {
+        using var connection = database.Connect();
+        using var command = connection.Command(
+            "SELECT data_type, fields_json FROM player_extra_packs WHERE player_id = $player ORDER BY rowid;",
+            ("$player", player.PlayerId));
+        using var reader = command.ExecuteReader();
+        var packs = new List<(string, string)>();
+        while (reader.Read())
+        {
+            packs.Add((reader.GetString(0), reader.GetString(1)));
+        }
+
+        return packs;
+    }
+}

@@ -1,0 +1,44 @@
+using Frelvik.Server.Hosting;
+
+namespace Frelvik.Server.Tests;
+
+/// <summary>The stand-alone server's arguments.</summary>
+public sealed class CommandLineTests
+{
+    [Theory]
+    [InlineData("--port 0 --db a.db --content dir", 0, "a.db", "dir", null)]
+    [InlineData("--port=9001 --db=x/y.db --log=l.txt", 9001, "x/y.db", "content", "l.txt")]
+    [InlineData("", 8080, "frelvik-server.db", "content", null)]
+    public void Options_are_read_from_the_arguments(string args, int port, string db, string content, string? log)
+    {
+        var parsed = CommandLine.Parse(Split(args));
+
+        Assert.Null(parsed.Error);
+        Assert.Equal(port, parsed.Options!.Port);
+        Assert.Equal(db, parsed.Options.DatabasePath);
+        Assert.Equal(content, parsed.Options.ContentDirectory);
+        Assert.Equal(log, parsed.Options.LogPath);
+    }
+
+    [Theory]
+    [InlineData("--port")]
+    [InlineData("--port 70000")]
+    [InlineData("--port -1")]
+    [InlineData("--port abc")]
+    [InlineData("--verbose")]
+    public void Bad_arguments_are_reported(string args)
+    {
+        var parsed = CommandLine.Parse(Split(args));
+
+        Assert.Null(parsed.Options);
+        Assert.False(string.IsNullOrEmpty(parsed.Error));
+    }
+
+    [Fact]
+    public void Help_wins_over_everything_else()
+    {
+        Assert.True(CommandLine.Parse(["--port", "1", "--help"]).ShowHelp);
+    }
+
+    private static string[] Split(string args) => args.Split(' ', StringSplitOptions.RemoveEmptyEntries);
+}

@@ -1,0 +1,125 @@
+using System.Net;
+using System.Text.Json;
+
+namespace Frelvik.Server.Tests;
+
+/// <summary>Every endpoint the game calls at start-up answers a JSON object in the shape the game reads, whatever it is sent.</summary>
+public sealed class EndpointShapeTests
+{
+    private static readonly (string, string)[] Standard =
+    [
+        ("deviceId", "3f2c1d9e-1111-4a4a-9b9b-000000000001"), ("platform", "Android"), ("model", "Desk"),
+        ("appid", "frelvik"), ("uniquedeviceid", "u-1"), ("fbid", "not_connected"), ("appversion", "1.0"),
+        ("level", "3"), ("balance", "5000"), ("premium_balance", "7"), ("loyaltyPointsAmount", "0"),
+        ("loyalty_tier", "1"), ("stage_name", "N/A"),
+    ];
+
+    /// <summary>Odd fields that a careless or hostile client may send; none of them may break a reply.</summary>
+    private static readonly (string, string)[] Odd =
+    [
+        ("action", "\u0000??"), ("entrys", "{not json"), ("stage", "../../etc/passwd"), ("stage_version", "-x"),
+        ("level", "many"), ("event_tag", ""), ("data_type", ""), ("placement", "NOWHERE"), ("price", "NaN"),
+    ];
+
+    public static TheoryData<string, string, string> Endpoints => new()
+    {
+        { "login.php", "", "isvalid:True text:String buttontext:String" },
+        { "getAppSettings.php", "", "success:True appModifiersInfo:Object" },
+        { "getupdates.php", "stage=lobby&stage_version=3", "url:String" },
+        { "playerprefssync.php", "action=getPlayerPrefs&eventCounter=4", "data:Array extraDataPacks:Array" },
+        { "playerprefssync.php", "action=sendPlayerPrefs&entrys=null", "success:True" },
+        { "playerprefssync.php", "data_type=TRAIL_DATA&challengesJson={}&action=sendPlayerExtraPrefs", "success:True" },
+        { "getgameconstants.php", "lines=20&machineType=SPIN&sideExperiences=", "override:False odds_id:String" },
+        { "GetRemoteOdds.php", "placement=SESSION_START&price=0", "oddsSet:String spinsCount:Number" },
+        { "specialgift.php", "", "isgift:False" },
+        { "getinbox.php", "action=RECIEVE", "messages:Array" },
+        { "getinbox.php", "action=CLAIM&message_id=9&message_type=GIFT", "approved:False reason:String" },
+        { "getinbox.php", "action=DELETE&message_id=9&message_type=GIFT", "approved:True" },
+        { "reportevent.php", "event_tag=SESSION_START&session_id=s1", "success:True" },
+        { "time/servertime.php", "", "serverTime:Number" },
+        { "store/purchaseshistory.php", "", "purchasesTotalSpent:Number numberOfPurchasesGlobal:Number numberOfPurchasesDaily:Number" },
+    };
+
+    [Theory]
+    [MemberData(nameof(Endpoints))]
+    public async Task Endpoint_answers_the_shape_the_game_reads(string path, string extra, string shape)
+    {
+        await using var server = await TestServer.StartAsync();
+        var token = await server.HandshakeAsync();
+        var fields = Standard.Concat(ParseFields(extra)).ToArray();
+
+        var (status, body) = await server.PostAsync(path, token, fields);
+
+        Assert.Equal(HttpStatusCode.OK, status);
+        AssertShape(shape, body);
+    }
+
+    [Theory]
+    [MemberData(nameof(Endpoints))]
+    public async Task Endpoint_tolerates_missing_and_odd_fields(string path, string extra, string shape)
+    {
+        await using var server = await TestServer.StartAsync();
+        var token = await server.HandshakeAsync();
+        // Keep the row's action (it picks the reply form) and drop or garble everything else.
+        var action = ParseFields(extra).Where(f => f.Item1 == "action").ToArray();
+
+        var (bare, bareBody) = await server.PostAsync(path, token, action);
+        var (odd, oddBody) = await server.PostAsync(path, token, Odd.Where(f => f.Item1 != "action").Concat(action).ToArray());
+
+        Assert.Equal(HttpStatusCode.OK, bare);
+        Assert.Equal(HttpStatusCode.OK, odd);
+        AssertShape(shape, bareBody, anyBool: true);
+        AssertShape(shape, oddBody, anyBool: true);
+    }
+
+    [Fact]
+    public async Task Body_that_is_not_a_form_is_read_as_no_fields()
+    {
+        await using var server = await TestServer.StartAsync();
+        var token = await server.HandshakeAsync();
+        using var request = new HttpRequestMessage(HttpMethod.Post, "login.php") { Content = new StringContent("{\"isvalid\":false}", System.Text.Encoding.UTF8, "application/json") };
+        request.Headers.Authorization = new System.Net.Http.Headers.AuthenticationHeaderValue("Bearer", token);
+
+        using var response = await server.Client.SendAsync(request);
+
+        Assert.Equal(HttpStatusCode.OK, response.StatusCode);
+        Assert.True(JsonDocument.Parse(await response.Content.ReadAsStringAsync()).RootElement.GetProperty("isvalid").GetBoolean());
+    }
+
+    [Fact]
+    public async Task Server_listens_on_a_picked_loopback_port_answers_the_probe_and_json_404s()
+    {
+        await using var server = await TestServer.StartAsync();
+
+        var probe = await server.Client.GetStringAsync("probe");
+        var (status, body) = await server.PostAsync("no/such/endpoint.php", null);
+
+        Assert.Equal("127.0.0.1", server.BaseUrl.Host);
+        Assert.NotEqual(0, server.BaseUrl.Port);
+        Assert.Equal("ok", probe);
+        Assert.Equal(HttpStatusCode.NotFound, status);
+        Assert.Equal("not_found", body["error"]!.GetValue<string>());
+    }
+
+    internal static (string, string)[] ParseFields(string query) =>
+        query.Length == 0
+            ? []
+            : query.Split('&').Select(pair => pair.Split('=', 2)).Select(p => (p[0], p.Length > 1 ? p[1] : "")).ToArray();
+
+    private static void AssertShape(string shape, System.Text.Json.Nodes.JsonObject body, bool anyBool = false)
+    {
+        foreach (var item in shape.Split(' '))
+        {
+            var (key, kind) = (item.Split(':')[0], Enum.Parse<JsonValueKind>(item.Split(':')[1]));
+            Assert.True(body.ContainsKey(key), $"{key} missing in {body.ToJsonString()}");
+            var actual = body[key]!.GetValueKind();
+            if (anyBool && kind is JsonValueKind.True or JsonValueKind.False)
+            {
+                Assert.True(actual is JsonValueKind.True or JsonValueKind.False, $"{key} is {actual}");
+                continue;
+            }
+
+            Assert.Equal(kind, actual);
+        }
+    }
+}

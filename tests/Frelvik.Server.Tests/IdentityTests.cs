@@ -1,0 +1,130 @@
+using System.Net;
+using System.Security.Cryptography;
+using System.Text;
+
+namespace Frelvik.Server.Tests;
+
+/// <summary>The install token decides who calls; the self-asserted device and Facebook ids never do.</summary>
+public sealed class IdentityTests
+{
+    [Fact]
+    public async Task Handshake_issues_distinct_random_tokens_and_stores_only_their_hash()
+    {
+        await using var server = await TestServer.StartAsync();
+
+        var first = await server.HandshakeAsync();
+        var second = await server.HandshakeAsync();
+
+        Assert.NotEqual(first, second);
+        Assert.True(Convert.FromBase64String(ToBase64(first)).Length >= 16);
+        using var db = server.OpenDatabase();
+        using var command = db.CreateCommand();
+        command.CommandText = "SELECT token_hash FROM players ORDER BY player_id;";
+        using var reader = command.ExecuteReader();
+        var hashes = new List<string>();
+        while (reader.Read())
+        {
+            hashes.Add(reader.GetString(0));
+        }
+
+        Assert.Equal([Sha256(first), Sha256(second)], hashes);
+        db.Close();
+        var fileText = Encoding.Latin1.GetString(File.ReadAllBytes(server.DatabasePath)) + ReadWal(server);
+        Assert.DoesNotContain(first, fileText, StringComparison.Ordinal);
+    }
+
+    [Theory]
+    [InlineData(null, "missing_token")]
+    [InlineData("", "missing_token")]
+    [InlineData("Basic dXNlcjpwYXNz", "missing_token")]
+    [InlineData("Bearer ", "missing_token")]
+    [InlineData("Bearer not-a-token-this-server-issued", "unknown_token")]
+    public async Task Player_endpoint_refuses_a_request_without_a_valid_token(string? authorization, string reason)
+    {
+        await using var server = await TestServer.StartAsync();
+        await server.HandshakeAsync();
+        using var request = new HttpRequestMessage(HttpMethod.Post, "playerprefssync.php")
+        {
+            Content = new FormUrlEncodedContent([new("deviceId", "d-1"), new("action", "getPlayerPrefs")]),
+        };
+        if (authorization is not null)
+        {
+            request.Headers.TryAddWithoutValidation("Authorization", authorization);
+        }
+
+        using var response = await server.Client.SendAsync(request);
+
+        Assert.Equal(HttpStatusCode.Unauthorized, response.StatusCode);
+        Assert.Contains($"\"error\":\"{reason}\"", await response.Content.ReadAsStringAsync(), StringComparison.Ordinal);
+        Assert.Equal("Bearer", response.Headers.WwwAuthenticate.Single().Scheme);
+    }
+
+    [Theory]
+    [InlineData("deviceId", "deviceId", "5b0c8a3e-0000-4000-8000-00000000beef")]
+    [InlineData("deviceId", "device_id", "5b0c8a3e-0000-4000-8000-00000000beef")]
+    [InlineData("fbid", "fbid", "10158000000000001")]
+    public async Task An_id_bound_to_one_player_is_refused_with_another_token(string field, string otherField, string value)
+    {
+        await using var server = await TestServer.StartAsync();
+        var owner = await server.HandshakeAsync();
+        var other = await server.HandshakeAsync();
+
+        var (ownerStatus, _) = await server.PostAsync("login.php", owner, (field, value));
+        var (otherStatus, body) = await server.PostAsync("reportevent.php", other, ("event_tag", "SPIN"), (otherField, value));
+        var (ownerAgain, _) = await server.PostAsync("login.php", owner, (field, value));
+
+        Assert.Equal(HttpStatusCode.OK, ownerStatus);
+        Assert.Equal(HttpStatusCode.Unauthorized, otherStatus);
+        Assert.Equal("identity_mismatch", body["error"]!.GetValue<string>());
+        Assert.Equal(HttpStatusCode.OK, ownerAgain);
+    }
+
+    [Fact]
+    public async Task The_no_facebook_placeholder_binds_nobody()
+    {
+        await using var server = await TestServer.StartAsync();
+        var first = await server.HandshakeAsync();
+        var second = await server.HandshakeAsync();
+
+        var (a, _) = await server.PostAsync("login.php", first, ("fbid", "not_connected"));
+        var (b, _) = await server.PostAsync("login.php", second, ("fbid", "not_connected"));
+
+        Assert.Equal(HttpStatusCode.OK, a);
+        Assert.Equal(HttpStatusCode.OK, b);
+    }
+
+    [Theory]
+    [InlineData("GET", "probe")]
+    [InlineData("POST", "time/servertime.php")]
+    [InlineData("GET", "time/servertime.php")]
+    [InlineData("POST", "auth/handshake.php")]
+    public async Task Open_endpoints_need_no_token(string method, string path)
+    {
+        await using var server = await TestServer.StartAsync();
+
+        using var response = await server.Client.SendAsync(new HttpRequestMessage(new HttpMethod(method), path));
+
+        Assert.Equal(HttpStatusCode.OK, response.StatusCode);
+    }
+
+    private static string Sha256(string text) => Convert.ToHexStringLower(SHA256.HashData(Encoding.UTF8.GetBytes(text)));
+
+    private static string ToBase64(string base64Url)
+    {
+        var text = base64Url.Replace('-', '+').Replace('_', '/');
+        return text.PadRight(text.Length + ((4 - (text.Length % 4)) % 4), '=');
+    }
+
+    private static string ReadWal(TestServer server)
+    {
+        var wal = server.DatabasePath + "-wal";
+        if (!File.Exists(wal))
+        {
+            return string.Empty;
+        }
+
+        using var stream = new FileStream(wal, FileMode.Open, FileAccess.Read, FileShare.ReadWrite | FileShare.Delete);
+        using var reader = new StreamReader(stream, Encoding.Latin1);
+        return reader.ReadToEnd();
+    }
+}

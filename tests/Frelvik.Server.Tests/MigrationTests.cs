@@ -1,0 +1,130 @@
+using System.Net;
+using System.Security.Cryptography;
+using System.Text;
+using Frelvik.Server.Logging;
+using Frelvik.Server.Storage;
+using Microsoft.Data.Sqlite;
+
+namespace Frelvik.Server.Tests;
+
+/// <summary>Schema migrations on new and existing databases.</summary>
+public sealed class MigrationTests
+{
+    private const string OldToken = "old-install-token-issued-by-an-earlier-server";
+
+    [Fact]
+    public async Task An_older_database_is_brought_up_to_date_and_keeps_its_players()
+    {
+        await using var server = await TestServer.StartAsync(prepare: root => WriteIdentityOnlyDatabase(Path.Combine(root, "data", "server.db")));
+
+        var (login, _) = await server.PostAsync("login.php", OldToken, ("deviceId", "d-old"));
+        var (sync, _) = await server.PostAsync("playerprefssync.php", OldToken, ("action", "sendPlayerPrefs"), ("entrys", """[{"key":"level","value":"9","type":1}]"""));
+        await server.RestartAsync();
+        var (_, prefs) = await server.PostAsync("playerprefssync.php", OldToken, ("action", "getPlayerPrefs"));
+
+        Assert.Equal(HttpStatusCode.OK, login);
+        Assert.Equal(HttpStatusCode.OK, sync);
+        Assert.Equal("9", prefs["data"]![0]!["value"]!.GetValue<string>());
+        Assert.Equal(
+            ["analytics=1", "identity=1", "player=1", "store=1"],
+            Query(server.DatabasePath, "SELECT module || '=' || version FROM schema_versions ORDER BY module;"));
+        Assert.Equal(["1"], Query(server.DatabasePath, "SELECT COUNT(*) FROM players;"));
+    }
+
+    [Fact]
+    public async Task A_database_from_a_newer_server_is_refused_untouched()
+    {
+        using var folder = new TempFolder();
+        var path = folder.File("server.db");
+        WriteIdentityOnlyDatabase(path, identityVersion: 7);
+
+        var error = await Assert.ThrowsAsync<InvalidOperationException>(() => Hosting.GameServerHost.StartAsync(
+            new Hosting.GameServerOptions { DatabasePath = path, LogToConsole = false }));
+
+        Assert.Contains("version 7 of module 'identity'", error.Message, StringComparison.Ordinal);
+        Assert.Equal(["identity=7"], Query(path, "SELECT module || '=' || version FROM schema_versions;"));
+        Assert.Empty(Query(path, "SELECT name FROM sqlite_master WHERE name = 'player_prefs';"));
+    }
+
+    [Fact]
+    public void A_failing_step_rolls_back_every_module_of_the_run()
+    {
+        using var folder = new TempFolder();
+        using var log = new ServerLog(folder.File("test.log"), false, TimeProvider.System);
+        using var database = GameDatabase.Open(folder.File("server.db"));
+        ModuleSchema[] schemas =
+        [
+            new("good", [new(1, "table a", "CREATE TABLE a (x INTEGER);"), new(2, "table b", "CREATE TABLE b (y INTEGER);")]),
+            new("bad", [new(1, "broken", "CREATE TABLE c (z INTEGER); THIS IS NOT SQL;")]),
+        ];
+
+        Assert.ThrowsAny<SqliteException>(() => MigrationRunner.Apply(database, schemas, log));
+
+        Assert.Empty(Query(database.Path, "SELECT name FROM sqlite_master WHERE type = 'table';"));
+    }
+
+    [Fact]
+    public void Steps_apply_in_order_once_and_then_only_new_steps_run()
+    {
+        using var folder = new TempFolder();
+        using var log = new ServerLog(folder.File("test.log"), false, TimeProvider.System);
+        using var database = GameDatabase.Open(folder.File("server.db"));
+        Migration first = new(1, "create", "CREATE TABLE t (x INTEGER); INSERT INTO t VALUES (1);");
+        Migration second = new(2, "add", "INSERT INTO t VALUES (2);");
+
+        MigrationRunner.Apply(database, [new("m", [first])], log);
+        MigrationRunner.Apply(database, [new("m", [first])], log);
+        MigrationRunner.Apply(database, [new("m", [first, second])], log);
+
+        Assert.Equal(["1", "2"], Query(database.Path, "SELECT x FROM t ORDER BY x;"));
+        Assert.Equal(["2"], Query(database.Path, "SELECT version FROM schema_versions WHERE module = 'm';"));
+    }
+
+    [Fact]
+    public void Misnumbered_steps_are_refused_before_anything_runs()
+    {
+        using var folder = new TempFolder();
+        using var log = new ServerLog(folder.File("test.log"), false, TimeProvider.System);
+        using var database = GameDatabase.Open(folder.File("server.db"));
+
+        Assert.Throws<InvalidOperationException>(() =>
+            MigrationRunner.Apply(database, [new("m", [new(1, "a", "CREATE TABLE a (x);"), new(3, "c", "CREATE TABLE c (x);")])], log));
+
+        Assert.Empty(Query(database.Path, "SELECT name FROM sqlite_master WHERE name = 'a';"));
+    }
+
+    /// <summary>A database as an earlier server left it: only the identity module, at the given version, with one player.</summary>
+    private static void WriteIdentityOnlyDatabase(string path, int identityVersion = 1)
+    {
+        using var connection = new SqliteConnection(new SqliteConnectionStringBuilder { DataSource = path, Pooling = false }.ToString());
+        connection.Open();
+        using var command = connection.CreateCommand();
+        command.CommandText = """
+            CREATE TABLE schema_versions (module TEXT PRIMARY KEY, version INTEGER NOT NULL, updated_at TEXT NOT NULL);
+            INSERT INTO schema_versions VALUES ('identity', $version, '2026-01-01');
+            CREATE TABLE players (player_id INTEGER PRIMARY KEY, token_hash TEXT NOT NULL UNIQUE, created_at_ms INTEGER NOT NULL);
+            CREATE TABLE identity_claims (kind TEXT NOT NULL, value_hash TEXT NOT NULL, player_id INTEGER NOT NULL, PRIMARY KEY (kind, value_hash));
+            INSERT INTO players (token_hash, created_at_ms) VALUES ($hash, 0);
+            """;
+        command.Parameters.Add(new SqliteParameter("$version", identityVersion));
+        command.Parameters.Add(new SqliteParameter("$hash", Convert.ToHexStringLower(SHA256.HashData(Encoding.UTF8.GetBytes(OldToken)))));
+        command.ExecuteNonQuery();
+    }
+
+    [System.Diagnostics.CodeAnalysis.SuppressMessage("Security", "CA2100", Justification = "Tests pass constant statements.")]
+    private static List<string> Query(string path, string sql)
+    {
+        using var connection = new SqliteConnection(new SqliteConnectionStringBuilder { DataSource = path, Pooling = false }.ToString());
+        connection.Open();
+        using var command = connection.CreateCommand();
+        command.CommandText = sql;
+        using var reader = command.ExecuteReader();
+        var rows = new List<string>();
+        while (reader.Read())
+        {
+            rows.Add(Convert.ToString(reader.GetValue(0), System.Globalization.CultureInfo.InvariantCulture)!);
+        }
+
+        return rows;
+    }
+}

@@ -1,0 +1,132 @@
+using System.Net;
+using System.Net.Http.Headers;
+using System.Text.Json.Nodes;
+using Frelvik.Server.Hosting;
+using Microsoft.Data.Sqlite;
+
+namespace Frelvik.Server.Tests;
+
+/// <summary>
+/// A real game server on 127.0.0.1 (port 0) over a temporary folder with its own database,
+/// content folder and log, plus an HttpClient pointed at it. Disposing stops the server and
+/// deletes the folder.
+/// </summary>
+internal sealed class TestServer : IAsyncDisposable
+{
+    private GameServerHost host;
+
+    private TestServer(string root, GameServerHost host, HttpClient client, ManualClock clock, bool withContent)
+    {
+        Root = root;
+        this.host = host;
+        Client = client;
+        Clock = clock;
+        WithContent = withContent;
+    }
+
+    public string Root { get; }
+
+    public string DatabasePath => Path.Combine(Root, "data", "server.db");
+
+    public string ContentDirectory => Path.Combine(Root, "content");
+
+    public string LogPath => Path.Combine(Root, "data", "frelvik-server.log");
+
+    public HttpClient Client { get; private set; }
+
+    public ManualClock Clock { get; }
+
+    public Uri BaseUrl => host.BaseUrl;
+
+    private bool WithContent { get; }
+
+    public static async Task<TestServer> StartAsync(bool withContent = true, Action<string>? prepare = null)
+    {
+        var root = Path.Combine(Path.GetTempPath(), "frelvik-server-tests", Guid.NewGuid().ToString("N"));
+        Directory.CreateDirectory(Path.Combine(root, "data"));
+        if (withContent)
+        {
+            Directory.CreateDirectory(Path.Combine(root, "content"));
+        }
+
+        prepare?.Invoke(root);
+        var clock = new ManualClock(new DateTimeOffset(2026, 3, 14, 15, 9, 26, TimeSpan.Zero));
+        var host = await StartHostAsync(root, clock, withContent);
+        return new TestServer(root, host, NewClient(host), clock, withContent);
+    }
+
+    /// <summary>Stops the server and starts a new one on the same database.</summary>
+    public async Task RestartAsync()
+    {
+        Client.Dispose();
+        await host.DisposeAsync();
+        host = await StartHostAsync(Root, Clock, WithContent);
+        Client = NewClient(host);
+    }
+
+    public async Task<string> HandshakeAsync()
+    {
+        using var response = await Client.PostAsync("auth/handshake.php", new FormUrlEncodedContent([]));
+        response.EnsureSuccessStatusCode();
+        var body = JsonNode.Parse(await response.Content.ReadAsStringAsync())!.AsObject();
+        return body["token"]!.GetValue<string>();
+    }
+
+    /// <summary>Posts the fields (in order, duplicates allowed) with the token, and parses the JSON reply.</summary>
+    public async Task<(HttpStatusCode Status, JsonObject Body)> PostAsync(string path, string? token, params (string Name, string Value)[] fields)
+    {
+        using var request = new HttpRequestMessage(HttpMethod.Post, path)
+        {
+            Content = new FormUrlEncodedContent(fields.Select(f => new KeyValuePair<string, string>(f.Name, f.Value))),
+        };
+        if (token is not null)
+        {
+            request.Headers.Authorization = new AuthenticationHeaderValue("Bearer", token);
+        }
+
+        using var response = await Client.SendAsync(request);
+        var text = await response.Content.ReadAsStringAsync();
+        return (response.StatusCode, JsonNode.Parse(text)!.AsObject());
+    }
+
+    public SqliteConnection OpenDatabase()
+    {
+        var connection = new SqliteConnection(new SqliteConnectionStringBuilder { DataSource = DatabasePath, Pooling = false }.ToString());
+        connection.Open();
+        return connection;
+    }
+
+    /// <summary>The log file's text (the server keeps it open for appending; it is shared for reading).</summary>
+    public string ReadLog()
+    {
+        using var stream = new FileStream(LogPath, FileMode.Open, FileAccess.Read, FileShare.ReadWrite | FileShare.Delete);
+        using var reader = new StreamReader(stream);
+        return reader.ReadToEnd();
+    }
+
+    public async ValueTask DisposeAsync()
+    {
+        Client.Dispose();
+        await host.DisposeAsync();
+        try
+        {
+            Directory.Delete(Root, recursive: true);
+        }
+        catch (IOException)
+        {
+            // A leftover temp folder is harmless; the test result is what matters.
+        }
+    }
+
+    private static Task<GameServerHost> StartHostAsync(string root, ManualClock clock, bool withContent) =>
+        GameServerHost.StartAsync(new GameServerOptions
+        {
+            Port = 0,
+            DatabasePath = Path.Combine(root, "data", "server.db"),
+            ContentDirectory = withContent ? Path.Combine(root, "content") : Path.Combine(root, "no-such-folder"),
+            LogToConsole = false,
+            Clock = clock,
+        });
+
+    private static HttpClient NewClient(GameServerHost host) => new() { BaseAddress = host.BaseUrl };
+}
