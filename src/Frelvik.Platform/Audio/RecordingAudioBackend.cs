@@ -24,8 +24,9 @@ public sealed class RecordingAudioBackend : IAudioBackend
     /// <summary>The calls of one kind, oldest first.</summary>
     public IEnumerable<AudioCall> Of(AudioCallKind kind) => calls.Where(c => c.Kind == kind);
 
-    /// <summary>The effective volume a live voice of <paramref name="clip"/> was last given, or null when none is live.</summary>
-    public float? VolumeOf(string clip) => voices.Values.LastOrDefault(v => v.Clip == clip)?.Volume;
+    /// <summary>The effective volume the newest live voice of <paramref name="clip"/> was last given, or null when none is live.</summary>
+    public float? VolumeOf(string clip) =>
+        voices.Where(v => v.Value.Clip == clip).OrderBy(v => v.Key.Id).Select(v => (float?)v.Value.Volume).LastOrDefault();
 
     public void Clear() => calls.Clear();
 

@@ -153,6 +153,24 @@ public sealed class SoundSourceTests : IDisposable
         Assert.Equal(2, rig.Warnings.Count());
     }
 
+    [Theory]
+    [InlineData(0f)]
+    [InlineData(-1f)]
+    [InlineData(float.NaN)]
+    [InlineData(float.PositiveInfinity)]
+    public void A_pitch_that_is_not_above_zero_is_logged_and_ignored(float pitch)
+    {
+        var source = AudioRig.Source(AudioRig.Clip("music", 1));
+        source.Pitch = 1.5f;
+        source.Play();
+
+        source.Pitch = pitch;
+
+        Assert.Equal(1.5f, source.Pitch);
+        Assert.Empty(rig.Recorder.Of(AudioCallKind.Pitch));
+        Assert.Single(rig.Errors);
+    }
+
     [Fact]
     public void A_copy_of_a_playing_source_starts_silent_and_does_not_control_the_original()
     {
