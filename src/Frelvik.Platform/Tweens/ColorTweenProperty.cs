@@ -35,7 +35,7 @@ public abstract class ColorTweenProperty : TweenProperty
     }
 
     protected internal override void Tick(object target, in TweenProgress progress) =>
-        Write(target, Color.Lerp(start, end, progress.Eased));
+        Write(target, progress.Eased >= 1f ? end : Color.Lerp(start, end, progress.Eased));
 
     protected abstract Color Read(object target);
 

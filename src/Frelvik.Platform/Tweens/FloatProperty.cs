@@ -15,5 +15,5 @@ public sealed class FloatProperty(string propertyName, float value, bool isRelat
         end = isFrom ? current : given;
     }
 
-    protected internal override void Tick(object target, in TweenProgress progress) => Set(start + ((end - start) * progress.Eased));
+    protected internal override void Tick(object target, in TweenProgress progress) => Set(progress.Eased == 1f ? end : start + ((end - start) * progress.Eased));
 }

@@ -4,7 +4,8 @@ namespace Frelvik.Platform.Tweens;
 /// One animated value of a tween's target. A property is checked against the target when it is
 /// added to a tween (<see cref="CanTween"/>), reads its start and end values once when the tween
 /// begins (<see cref="Prepare"/>) and writes the value for each tick (<see cref="Tick"/>). Most
-/// properties write start + (end - start) × <see cref="TweenProgress.Eased"/>; one may ignore the
+/// properties write start + (end - start) × <see cref="TweenProgress.Eased"/> (the end itself when
+/// it is 1); one may ignore the
 /// ease and shape <see cref="TweenProgress.Elapsed"/> itself. A <see cref="TweenConfig"/> holds
 /// properties as prototypes: each tween made from it gets its own copy (<see cref="Copy"/>).
 /// Called on the loop thread only.

@@ -68,7 +68,14 @@ public sealed partial class Tween
             linear = 1f - linear;
         }
 
-        var eased = curve is not null && ease == Ease.Curve ? curve.Evaluate(linear) : Easing.Evaluate(ease, linear);
+        // A curve may end anywhere; the ease functions' ends are made exact whatever their rounding,
+        // so a tween lands on its end value.
+        var eased = curve is not null && ease == Ease.Curve ? curve.Evaluate(linear) : linear switch
+        {
+            >= 1f => 1f,
+            <= 0f => 0f,
+            _ => Easing.Evaluate(ease, linear),
+        };
         var progress = new TweenProgress(linear, eased, elapsed, Duration);
         for (var i = 0; i < properties.Count; i++)
         {

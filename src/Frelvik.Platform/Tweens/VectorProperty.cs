@@ -26,7 +26,7 @@ public abstract class VectorProperty : TweenProperty
     }
 
     protected internal override void Tick(object target, in TweenProgress progress) =>
-        Write((SceneObject)target, start + ((end - start) * progress.Eased));
+        Write((SceneObject)target, progress.Eased == 1f ? end : start + ((end - start) * progress.Eased));
 
     protected abstract Vector3 Read(SceneObject target);
 
