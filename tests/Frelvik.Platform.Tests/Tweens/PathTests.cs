@@ -15,6 +15,7 @@ public sealed class PathTests : IDisposable
         { new QuadraticBezierPath(Vector3.Zero, new Vector3(1f, 2f, 0f), new Vector3(2f, 0f, 0f)), Vector3.Zero, new Vector3(1f, 1f, 0f), new Vector3(2f, 0f, 0f) },
         { new CubicBezierPath(Vector3.Zero, Vector3.UnitY, new Vector3(1f, 1f, 0f), Vector3.UnitX), Vector3.Zero, new Vector3(0.5f, 0.75f, 0f), Vector3.UnitX },
         { new CatmullRomPath([Vector3.Zero, new Vector3(1f, 1f, 0f), new Vector3(2f, 0f, 0f)]), Vector3.Zero, new Vector3(1f, 1f, 0f), new Vector3(2f, 0f, 0f) },
+        { new PolylinePath([Vector3.Zero, new Vector3(2f, 2f, 0f), new Vector3(2f, 2f, 4f), Vector3.One]), Vector3.Zero, new Vector3(2f, 2f, 2f), Vector3.One },
     };
 
     [Theory]
