@@ -107,18 +107,25 @@ public abstract partial class Motion
     {
         while (true)
         {
-            var finished = StepIteration(ref local);
-            if (!finished)
+            var before = local;
+            if (!StepIteration(ref local))
             {
                 Raise(OnUpdate);
                 return 0;
             }
 
             CompletedIterations++;
-            var empty = IterationDuration <= 0;
-            if (empty && !IsEndless)
+
+            // A pass that took no time (no length, or every part gone) takes none the next time
+            // either: the remaining iterations end now, and an endless motion can never move again.
+            if (local >= before)
             {
-                // Empty iterations take no time: all of them end now.
+                if (IsEndless)
+                {
+                    State = MotionState.Destroyed;
+                    return local;
+                }
+
                 CompletedIterations = iterations;
             }
 
@@ -133,13 +140,6 @@ public abstract partial class Motion
             if (State != MotionState.Running)
             {
                 return local;
-            }
-
-            if (empty)
-            {
-                // An endless motion of no length runs one pass a frame.
-                Raise(OnUpdate);
-                return 0;
             }
         }
     }

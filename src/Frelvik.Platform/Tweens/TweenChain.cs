@@ -4,7 +4,8 @@ namespace Frelvik.Platform.Tweens;
 /// Plays its parts one after another: each part starts in the same frame the one before ends, with
 /// the time that one left over. Repeats start again from the first part. A chain's
 /// <see cref="Motion.TimeScale"/> speeds up or slows down everything left in it. Parts cannot be
-/// endless (the chain itself can).
+/// endless (the chain itself can). A destroyed part, or one whose target is gone, is skipped; when
+/// a pass takes no time at all, the remaining passes end at once (an endless chain stops silently).
 /// </summary>
 public sealed class TweenChain : Motion
 {

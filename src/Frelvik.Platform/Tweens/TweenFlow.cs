@@ -3,7 +3,8 @@ namespace Frelvik.Platform.Tweens;
 /// <summary>
 /// Plays its parts side by side, each from its own start time (seconds after the flow begins);
 /// parts with the same start run in the order they were inserted. The flow ends when every part
-/// has ended; an empty flow ends as soon as it begins. Repeats start every part again.
+/// has ended; an empty flow ends as soon as it begins. Repeats start every part again. Lost parts
+/// are skipped as in a <see cref="TweenChain"/>.
 /// </summary>
 public sealed class TweenFlow : Motion
 {

@@ -67,6 +67,28 @@ public sealed class TargetTests : IDisposable
     }
 
     [Fact]
+    public void An_endless_chain_whose_parts_are_all_lost_stops_silently()
+    {
+        var completions = 0;
+        var chain = new TweenChain { Iterations = Motion.Endless, OnComplete = _ => completions++ }
+            .Append(TweenHost.MoveX(target, 10f, 0.5f))
+            .Append(TweenHost.MoveX(target, 0f, 0.5f));
+        var finite = new TweenChain { Iterations = 1_000_000_000, OnComplete = _ => completions++ }
+            .Append(TweenHost.MoveX(other, 10f, 0.5f));
+        host.Tweens.Play(chain);
+        host.Tweens.Play(finite);
+        host.RunSeconds(1.25);
+        target.Destroy();
+        other.Destroy();
+
+        host.RunSeconds(0.25);
+
+        Assert.Equal((MotionState.Destroyed, MotionState.Complete), (chain.State, finite.State));
+        Assert.Equal(1, completions);
+        Assert.Equal(0, host.Tweens.PlayingCount);
+    }
+
+    [Fact]
     public void Pausing_and_resuming_a_target_reaches_its_nested_tweens()
     {
         var nested = TweenHost.MoveX(target, 10f, 1f);
