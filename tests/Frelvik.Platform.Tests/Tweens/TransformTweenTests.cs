@@ -60,6 +60,21 @@ public sealed class TransformTweenTests : IDisposable
     }
 
     [Fact]
+    public void A_curve_ease_shapes_the_whole_tween_even_where_it_does_not_end_at_1()
+    {
+        var bump = new AnimationCurve([new CurveKey(0f, 0f), new CurveKey(0.5f, 1f), new CurveKey(1f, 0f)], CurveInterpolation.Linear);
+        var target = TweenHost.ObjectAt(0f);
+        host.Tweens.Play(target, 1f, new TweenConfig { Curve = bump }.LocalPosition(new Vector3(10f, 0f, 0f)));
+
+        host.RunSeconds(0.25);
+        Assert.Equal(5f, target.LocalPosition.X);
+        host.RunSeconds(0.25);
+        Assert.Equal(10f, target.LocalPosition.X);
+        host.RunSeconds(0.5);
+        Assert.Equal(0f, target.LocalPosition.X);
+    }
+
+    [Fact]
     public void Callbacks_run_after_the_delay_once_per_frame_and_once_at_the_end()
     {
         var journal = new List<string>();
