@@ -95,6 +95,8 @@ public sealed partial class Animator
         {
             if ((e.Time > from || (fromIncluded && e.Time == from)) && e.Time <= to)
             {
+                // Handlers see the layer at the moment of their event.
+                plays[layer].Time = e.Time;
                 Raise(e.Handler);
                 if (plays[layer].State != state)
                 {
