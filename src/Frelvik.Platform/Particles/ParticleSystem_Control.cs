@@ -14,7 +14,7 @@ public sealed partial class ParticleSystem
     /// <summary>Particles of this system alive now (child systems not counted).</summary>
     public int ParticleCount => liveCount;
 
-    /// <summary>Starts emission from the beginning of the duration, with the play burst.</summary>
+    /// <summary>Starts emission from the beginning of the duration, with the play burst (an inactive object emits once active).</summary>
     public void Play(bool withChildren = true)
     {
         foreach (var system in Systems(withChildren))
@@ -73,8 +73,17 @@ public sealed partial class ParticleSystem
         DestroyWhenDead = true;
     }
 
-    private IEnumerable<ParticleSystem> Systems(bool withChildren) =>
-        withChildren ? Object.GetAllInChildren<ParticleSystem>() : [this];
+    /// <summary>This system (active or not) and, with children, the active systems below it.</summary>
+    private List<ParticleSystem> Systems(bool withChildren)
+    {
+        var systems = withChildren ? Object.GetAllInChildren<ParticleSystem>() : [];
+        if (!systems.Contains(this))
+        {
+            systems.Insert(0, this);
+        }
+
+        return systems;
+    }
 
     private void DestroyIfDead()
     {

@@ -116,6 +116,20 @@ public sealed class ParticleSystemTests : IDisposable
     }
 
     [Fact]
+    public void A_system_played_while_inactive_emits_once_active()
+    {
+        var sparks = System();
+        sparks.Object.SetActive(false);
+        sparks.Play();
+        host.RunFrames(5);
+        Assert.Equal(0, sparks.ParticleCount);
+
+        sparks.Object.SetActive(true);
+        host.RunFrames(5);
+        Assert.True(sparks.ParticleCount > 0);
+    }
+
+    [Fact]
     public void Destroying_when_dead_waits_for_the_child_systems()
     {
         var trail = System("trail");
