@@ -21,6 +21,12 @@ public sealed partial class Animator : Component
     private float speed = 1f;
     private LayerPlay[] plays = [];
 
+    /// <summary>Raised with the layer index and the state when a layer enters a state (also on re-entering the same one), before the state's events at time zero.</summary>
+    public event Action<int, AnimatorState>? StateEntered;
+
+    /// <summary>Raised with the layer index and the state a layer leaves, just before it enters the next.</summary>
+    public event Action<int, AnimatorState>? StateExited;
+
     public List<AnimatorLayer> Layers { get; } = [];
 
     /// <summary>Multiplies the time of every layer; 0 pauses the animator (no time, events or transitions).</summary>

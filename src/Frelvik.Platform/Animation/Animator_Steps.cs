@@ -80,9 +80,15 @@ public sealed partial class Animator
 
     private void Enter(int layer, AnimatorState state)
     {
+        if (plays[layer].State is { } previous)
+        {
+            StateExited?.Invoke(layer, previous);
+        }
+
         var clip = state.Clip;
         plays[layer] = new LayerPlay { State = state, Time = 0f, Passes = clip is { Duration: > 0f } ? 0f : 1f };
-        if (clip is not null && FireEvents(layer, state, clip, 0f, 0f, fromIncluded: true))
+        StateEntered?.Invoke(layer, state);
+        if (plays[layer].State == state && clip is not null && FireEvents(layer, state, clip, 0f, 0f, fromIncluded: true))
         {
             clip.Sample?.Invoke(Object, 0f);
         }

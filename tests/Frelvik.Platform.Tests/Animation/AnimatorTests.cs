@@ -49,6 +49,18 @@ public sealed class AnimatorTests : IDisposable
     }
 
     [Fact]
+    public void Entering_and_leaving_states_is_announced_per_layer()
+    {
+        animator.StateEntered += (layer, state) => journal.Add($"enter {layer}:{state.Name}");
+        animator.StateExited += (layer, state) => journal.Add($"exit {layer}:{state.Name}");
+        host.RunFrames(1);
+        animator.SetTrigger("win");
+        host.RunFrames(5);
+
+        Assert.Equal(["enter 0:idle", "exit 0:idle", "enter 0:celebrate", "flash@0.25", "exit 0:celebrate", "enter 0:idle"], journal);
+    }
+
+    [Fact]
     public void Speed_zero_pauses_time_events_and_transitions()
     {
         animator.Play("celebrate");
