@@ -26,11 +26,9 @@ public sealed partial class UiButton
         TouchPosition = e.WorldPosition;
         TouchScreenPosition = e.ScreenPosition;
 
-        // The engine follows the lift with its click on the same collider; the release goes first.
+        // The engine follows the lift with its click when it lands on the same collider; the release goes first.
         awaitingClick = true;
-        IsPressed = false;
-        pressCollider = null;
-        Released?.Invoke(this);
+        EndPress(click: false);
     }
 
     void IPointerHandler.OnPointerClick(PointerEvent e)
