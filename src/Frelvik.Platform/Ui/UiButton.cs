@@ -86,6 +86,7 @@ public sealed partial class UiButton : Component, IPointerHandler
     protected override void OnDisabled()
     {
         IsPressed = false;
+        awaitingClick = false;
         pressCollider = null;
         ResetScale();
     }

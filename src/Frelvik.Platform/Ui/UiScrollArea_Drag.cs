@@ -97,12 +97,9 @@ public sealed partial class UiScrollArea
     private void EndTracking()
     {
         tracking = false;
-        if (!IsDragging)
-        {
-            return;
-        }
-
         IsDragging = false;
+
+        // Also after a press that never dragged: it may have caught the content between two pages.
         if (Paging)
         {
             SnapToPage(PageAfterFlick(), animate: true);

@@ -96,6 +96,21 @@ public sealed class UiScrollAreaTests : IDisposable
     }
 
     [Fact]
+    public void A_press_that_catches_a_snap_between_pages_still_ends_on_a_page()
+    {
+        var area = Area(paged: true);
+        Gestures.Drag(host, new Vector2(100, 0), new Vector2(0, 0), steps: 3);
+        host.RunFrames(2);
+        Assert.InRange(area.Scroll.X, 1f, 399f);
+
+        host.TapWorld(new Vector2(100, 0));
+        host.RunFrames(2);
+        host.RunUntil(() => !area.IsMoving, maxFrames: 120);
+
+        Assert.Equal(0f, area.Scroll.X % 400f);
+    }
+
+    [Fact]
     public void A_drag_that_starts_on_a_child_button_cancels_its_click()
     {
         var area = Area();
