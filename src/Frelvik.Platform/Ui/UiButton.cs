@@ -10,7 +10,7 @@ namespace Frelvik.Platform.Ui;
 /// when the finger lifts on the button and the press was not cancelled. A disabled button
 /// (<see cref="Component.Enabled"/> false) raises nothing. Events are raised on the loop thread, in
 /// the input phase for real presses and inside <see cref="SimulateClick"/> for simulated ones.
-/// While pressed the object is scaled by <see cref="PressScale"/> (see <c>UiButton_Scale.cs</c>);
+/// While pressed the object is scaled by <see cref="PressScale"/> (the press effect);
 /// the press effect runs on unscaled time so it works while the game is paused.
 /// </summary>
 public sealed partial class UiButton : Component, IPointerHandler
