@@ -18,9 +18,14 @@ public abstract class Collider : Component
     /// <summary>World depth used to order hits: the smallest z is nearest.</summary>
     public float Depth => Object.Position.Z;
 
-    /// <summary>Whether a world point (x, y) falls inside the area.</summary>
+    /// <summary>Whether a world point (x, y) falls inside the area and inside the object's <see cref="SceneObject.WorldClip"/>.</summary>
     public bool Contains(Vector2 world)
     {
+        if (Object.WorldClip is { } clip && !clip.Contains(world))
+        {
+            return false;
+        }
+
         var local = Object.InverseTransformPoint(new Vector3(world, Object.Position.Z));
         return ContainsLocal(new Vector2(local.X, local.Y) - Offset);
     }

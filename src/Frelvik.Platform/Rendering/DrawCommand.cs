@@ -21,6 +21,9 @@ public abstract class DrawCommand
 
     public int SortingOrder { get; set; }
 
+    /// <summary>World rectangle outside which nothing of this command is drawn (the source's <see cref="SceneObject.WorldClip"/>); null for none.</summary>
+    public ClipRect? Clip { get; set; }
+
     /// <summary>The object that drew it (for tests and debugging).</summary>
     public SceneObject? Source { get; set; }
 

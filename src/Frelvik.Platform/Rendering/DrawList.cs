@@ -9,7 +9,7 @@ public sealed class DrawList
 
     public IReadOnlyList<DrawCommand> Commands => commands;
 
-    /// <summary>Adds a command drawn by <paramref name="source"/>: its world transform, layer and sorting order are copied in.</summary>
+    /// <summary>Adds a command drawn by <paramref name="source"/>: its world transform, clip, layer and sorting order are copied in.</summary>
     public void Add(DrawCommand command, Renderable source)
     {
         var obj = source.Object;
@@ -17,6 +17,7 @@ public sealed class DrawList
         command.Layer = obj.Layer;
         command.SortingOrder = obj.SortingOrder;
         command.Source = obj;
+        command.Clip = obj.WorldClip;
         command.Tint = source.Tint;
         command.Sequence = commands.Count;
         commands.Add(command);
@@ -24,7 +25,7 @@ public sealed class DrawList
 
     /// <summary>
     /// Adds a command with its own world transform (one of many a renderable draws, such as a
-    /// particle); layer, sorting order and tint come from <paramref name="source"/>.
+    /// particle); clip, layer, sorting order and tint come from <paramref name="source"/>.
     /// </summary>
     public void Add(DrawCommand command, Renderable source, Matrix4x4 world)
     {

@@ -1,0 +1,4 @@
+namespace Frelvik.Platform.Animation;
+
+/// <summary>A moment of an <see cref="AnimatorClip"/> (seconds into a pass) that calls the handlers registered under <see cref="Handler"/>.</summary>
+public readonly record struct AnimatorEvent(float Time, string Handler);
