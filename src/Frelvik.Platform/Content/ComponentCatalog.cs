@@ -1,7 +1,9 @@
 using System.Reflection;
 using Frelvik.Platform.Core;
 using Frelvik.Platform.Input;
+using Frelvik.Platform.Particles;
 using Frelvik.Platform.Rendering;
+using Frelvik.Platform.Ui;
 
 namespace Frelvik.Platform.Content;
 
@@ -14,7 +16,7 @@ public sealed class ComponentCatalog
 {
     private readonly Dictionary<string, Entry> entries = new(StringComparer.Ordinal);
 
-    /// <summary>A catalog with the engine's own drawable and touch components.</summary>
+    /// <summary>A catalog with the engine's own drawable, touch, UI and particle components.</summary>
     public static ComponentCatalog CreateDefault()
     {
         var catalog = new ComponentCatalog();
@@ -23,6 +25,10 @@ public sealed class ComponentCatalog
         catalog.Register<TextLabel>();
         catalog.Register<BoxCollider>();
         catalog.Register<CircleCollider>();
+        catalog.Register<UiButton>();
+        catalog.Register<UiToggle>();
+        catalog.Register<UiScrollArea>();
+        catalog.Register<ParticleSystem>();
         return catalog;
     }
 

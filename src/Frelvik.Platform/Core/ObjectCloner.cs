@@ -8,8 +8,10 @@ namespace Frelvik.Platform.Core;
 /// Deep copy of an object tree for <see cref="Engine.Instantiate(SceneObject, SceneObject?)"/>.
 /// Components are copied field by field; fields (and the elements of arrays and lists) that
 /// refer to an object or component inside the copied tree are pointed at its copy. Arrays and
-/// <see cref="List{T}"/> fields are copied so the clone never shares them with the original; other
-/// reference fields are shared, and a component copies those in <see cref="Component.OnCloned"/>.
+/// <see cref="List{T}"/> fields are copied so the clone never shares them with the original. Event
+/// and delegate fields whose handlers are methods of objects inside the tree are rebound to the
+/// copies (a handler that is a closure stays as it was). Other reference fields are shared, and a
+/// component copies those in <see cref="Component.OnCloned"/>.
 /// </summary>
 internal static class ObjectCloner
 {
@@ -90,6 +92,8 @@ internal static class ObjectCloner
 
         switch (value)
         {
+            case Delegate handlers:
+                return RebindDelegate(handlers, map);
             case Array array:
                 var arrayCopy = (Array)array.Clone();
                 if (array.Rank == 1 && !array.GetType().GetElementType()!.IsValueType)
@@ -118,6 +122,20 @@ internal static class ObjectCloner
         }
     }
 
+    private static Delegate RebindDelegate(Delegate handlers, Dictionary<object, object> map)
+    {
+        var invocations = handlers.GetInvocationList();
+        if (!invocations.Any(d => d.Target is not null && map.ContainsKey(d.Target)))
+        {
+            return handlers;
+        }
+
+        var rebound = invocations.Select(d => d.Target is not null && map.TryGetValue(d.Target, out var copy)
+            ? Delegate.CreateDelegate(d.GetType(), copy, d.Method)
+            : d);
+        return Delegate.Combine(rebound.ToArray())!;
+    }
+
     private static bool IsGenericList(Type type) => type.IsGenericType && type.GetGenericTypeDefinition() == typeof(List<>);
 
     private static FieldInfo[] FieldsOf(Type type) => FieldCache.GetOrAdd(type, static t =>
@@ -127,7 +145,7 @@ internal static class ObjectCloner
         {
             foreach (var field in current.GetFields(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly))
             {
-                if (!field.FieldType.IsValueType && field.FieldType != typeof(string) && !typeof(Delegate).IsAssignableFrom(field.FieldType))
+                if (!field.FieldType.IsValueType && field.FieldType != typeof(string))
                 {
                     fields.Add(field);
                 }

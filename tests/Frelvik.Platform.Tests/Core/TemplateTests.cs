@@ -19,6 +19,13 @@ public sealed class TemplateTests : IDisposable
         public List<SceneObject> Items = [];
         public int[] Numbers = [1, 2, 3];
         public int Wakes;
+        public int Heard;
+
+        public event Action? Rang;
+
+        public void Ring() => Rang?.Invoke();
+
+        public void Hear() => Heard++;
 
         protected override void OnCreated() => Wakes++;
     }
@@ -94,6 +101,25 @@ public sealed class TemplateTests : IDisposable
 
         hidden.SetActive(true);
         Assert.Equal(1, hidden.Get<Wiring>()!.Wakes);
+    }
+
+    [Fact]
+    public void Event_handlers_of_components_inside_the_tree_follow_the_copy()
+    {
+        var outside = new Wiring();
+        new SceneObject("outside").Add(outside);
+        var original = new SceneObject("bell");
+        var bell = original.Add(new Wiring());
+        var ear = new SceneObject("ear", original).Add(new Wiring());
+        bell.Rang += ear.Hear;
+        bell.Rang += outside.Hear;
+
+        var copy = host.Engine.Instantiate(original);
+        copy.Get<Wiring>()!.Ring();
+
+        Assert.Equal(1, copy.FindChild("ear")!.Get<Wiring>()!.Heard);
+        Assert.Equal(0, ear.Heard);
+        Assert.Equal(1, outside.Heard);
     }
 
     [Fact]
