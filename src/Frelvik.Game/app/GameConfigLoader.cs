@@ -60,7 +60,7 @@ public static class GameConfigLoader
         }
         catch (JsonException ex)
         {
-            return ex.Message;
+            return "malformed or mistyped JSON: " + ex.Message;
         }
 
         if (values == null)
