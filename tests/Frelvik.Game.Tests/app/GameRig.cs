@@ -7,7 +7,7 @@ using Frelvik.Platform.Storage;
 namespace Frelvik.Game.Tests.App;
 
 /// <summary>
-/// A headless game with its single instances installed: the build's built-in configuration, a
+/// A headless game with its single instances installed: this build's configuration file, a
 /// log manager on the host's engine, a settings store in memory, and a server connection over
 /// real HTTP to a loopback server that hands out <see cref="Token"/> at the handshake and answers
 /// every other path with <see cref="Respond"/>. Dispose puts every instance back to none.
@@ -32,7 +32,7 @@ internal sealed class GameRig : IDisposable
         AnalyticsManager.sharedManager = Analytics;
         DeviceInfo.current = new DeviceInfo("Pixel Test", "unique-1", "Android OS 14");
         AppEnvironmentHook.root = null;
-        Config = GameConfig.Create(new Platform.Core.SceneObject("GameConfig"), GameConfigLoader.BuiltIn());
+        Config = GameConfig.Create(new Platform.Core.SceneObject("GameConfig"), GameConfigLoader.Load(GameConfigLoader.DefaultPath, Log.LogError));
     }
 
     public HeadlessHost Host { get; }
