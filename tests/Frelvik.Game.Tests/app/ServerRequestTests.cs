@@ -1,4 +1,5 @@
 using Frelvik.Game.App;
+using Frelvik.Platform.Net;
 
 namespace Frelvik.Game.Tests.App;
 
@@ -83,28 +84,22 @@ public sealed class ServerRequestTests : IDisposable
     [Fact]
     public void Destroying_the_request_before_the_reply_clears_both_callbacks()
     {
-        var release = new ManualResetEventSlim();
-        rig.Respond = _ =>
-        {
-            release.Wait(TimeSpan.FromSeconds(10));
-            return ServerReply.Text(200, "OK", "{}");
-        };
+        var scripted = new ScriptedHttpTransport(rig.Host.Engine.MainThread);
+        rig.Store.SetString(ServerIdentity.TOKEN_KEY, "stored-token");
+        ServerConnection.Instance = new ServerConnection(scripted, new ServerIdentity(rig.Store, scripted));
         var calls = 0;
         var request = ServerRequest.createRequest();
         request.sendRequest("slow.php", _ => calls++, _ => calls++);
-        rig.RunUntil(() => rig.ReceivedAt("slow.php").Count == 1);
+        rig.Host.RunFrames(2);
 
         request.Object.Destroy();
         rig.Host.RunFrames(1);
-        release.Set();
-        var probe = ServerRequest.createRequest();
-        var probeDone = false;
-        probe.sendRequest("after.php", _ => probeDone = true);
-        rig.RunUntil(() => probeDone);
+        scripted.CompleteNext(NetResult.Finished(200, "OK", "{}"));
         rig.Host.RunFrames(5);
 
         Assert.False(request.IsAlive);
         Assert.Equal(0, calls);
+        Assert.Equal(0, scripted.PendingCount);
     }
 
     public void Dispose() => rig.Dispose();
