@@ -34,10 +34,7 @@ public sealed class ServerConnection
                 return;
             }
 
-            if (!exchange.IsDone)
-            {
-                Transport.Send(NetRequest.PostForm(address, fields, [authorization]), exchange.End);
-            }
+            Transport.Send(NetRequest.PostForm(address, fields, [authorization]), exchange.End);
         });
         return exchange;
     }

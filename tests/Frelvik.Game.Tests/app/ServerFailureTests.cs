@@ -64,6 +64,19 @@ public sealed class ServerFailureTests
         Assert.Null(rig.Host.Engine.Find("ServerRequest"));
     }
 
+    [Fact]
+    public void A_plain_http_address_off_loopback_is_refused_before_anything_is_sent()
+    {
+        using var rig = new GameRig();
+        AppSettingsManager.Instance = new AppSettingsManager("http://game.example.com/");
+        ServerResponse? failed = null;
+        ServerRequest.createRequest().sendRequest("login.php", _ => { }, r => failed = r);
+        rig.RunUntil(() => failed != null);
+
+        Assert.Contains("loopback", failed!.error);
+        AssertLine(rig, "error www: http://game.example.com/login.php");
+    }
+
     [Theory]
     [InlineData(NetEndState.ConnectionTimedOut, "error www: Connection Timed Out --- ")]
     [InlineData(NetEndState.ProcessingTimedOut, "error www: Processing the request Timed Out --- ")]
