@@ -58,9 +58,14 @@ public sealed partial class LogManager : IDisposable
             }
 
             var engine = Engine.CurrentOrNull;
-            Interlocked.CompareExchange(ref instance, engine == null
+            var created = engine == null
                 ? new LogManager(null, () => DateTime.MinValue)
-                : new LogManager(engine.Log, () => engine.WallClock.Now), null);
+                : new LogManager(engine.Log, () => engine.WallClock.Now);
+            if (Interlocked.CompareExchange(ref instance, created, null) != null)
+            {
+                created.Dispose();
+            }
+
             return instance;
         }
     }
