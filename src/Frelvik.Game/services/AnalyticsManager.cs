@@ -1,0 +1,47 @@
+using Frelvik.Game.App;
+using Frelvik.Game.Player;
+
+namespace Frelvik.Game.Services;
+
+// stub: records the reports; event delivery to the server and the analytics services comes with analytics
+/// <summary>Event reporting with the standard parameters of <see cref="player"/>.</summary>
+public sealed class AnalyticsManager
+{
+    private static AnalyticsManager? instance;
+    private readonly List<(string EventTag, OrderedDictionary<string, string?> Parameters)> reported = [];
+
+    /// <summary>The single analytics manager, created on first use; the host or a test may install another.</summary>
+    public static AnalyticsManager sharedManager
+    {
+        get => instance ??= new AnalyticsManager();
+        set => instance = value;
+    }
+
+    /// <summary>The player whose standard parameters reports carry.</summary>
+    public IPlayer? player { get; set; }
+
+    /// <summary>Every report so far, in order, with its parameters (a null map recorded as empty).</summary>
+    public IReadOnlyList<(string EventTag, OrderedDictionary<string, string?> Parameters)> Reported => reported;
+
+    public void reportEvent(string event_tag, IEnumerable<KeyValuePair<string, string?>>? parameters)
+    {
+        var copy = new OrderedDictionary<string, string?>(StringComparer.Ordinal);
+        foreach (var (key, value) in parameters ?? [])
+        {
+            copy[key] = value;
+        }
+
+        reported.Add((event_tag, copy));
+    }
+
+    public void reportEventWithStandardParameters(string event_tag, IEnumerable<KeyValuePair<string, string?>>? parameters = null)
+    {
+        if (player == null)
+        {
+            reportEvent(event_tag, parameters);
+            return;
+        }
+
+        reportEvent(event_tag, Reporter.makeStandardReportWithParameters(player, parameters ?? []));
+    }
+}

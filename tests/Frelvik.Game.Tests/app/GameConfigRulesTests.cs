@@ -1,0 +1,88 @@
+using Frelvik.Game.App;
+using Frelvik.Game.Lobby;
+using Frelvik.Game.Services;
+using Frelvik.Platform.Core;
+using Frelvik.Platform.Hosting;
+
+namespace Frelvik.Game.Tests.App;
+
+/// <summary>What the configuration computes from its values, and what it does when it is created.</summary>
+[Collection(GameStatics.Name)]
+public sealed class GameConfigRulesTests : IDisposable
+{
+    private readonly HeadlessHost host = new();
+
+    [Theory]
+    [InlineData(3, 6)]
+    [InlineData(40, 30)]
+    [InlineData(12, 12)]
+    public void The_number_of_packs_is_clamped_into_6_to_30(int stored, int served) =>
+        Assert.Equal(served, Create(new GameConfigValues { _numberOfPacks = stored, AssetBundles = [new() { name = "a" }] }).numberOfPacks);
+
+    [Theory]
+    [InlineData(0f, 1f)]
+    [InlineData(-2f, 1f)]
+    [InlineData(1.5f, 1.5f)]
+    public void The_leveling_multiplier_is_1_unless_positive(float stored, float served) =>
+        Assert.Equal(served, Create(new GameConfigValues { multiplyBaseScoreNeededForLevelingBy = stored, AssetBundles = [new() { name = "a" }] })
+            .MULTIPLIER_OF_BASE_SCORE_FACTOR_FOR_LEVELING);
+
+    [Theory]
+    [InlineData("frelvikparty", false, 10000)]
+    [InlineData("otherapp", true, 10000)]
+    [InlineData("otherapp", false, 6000)]
+    public void The_facebook_connect_reward_depends_on_the_economy(string appId, bool durmast, int reward)
+    {
+        var config = Create(new GameConfigValues { app_id = appId, _useDurmastCasinoLevelCalculations = durmast, AssetBundles = [new() { name = "a" }] });
+
+        Assert.Equal(reward, config.getFBConnectRewardForPlayer(new FakePlayer { Level = 12 }));
+    }
+
+    [Theory]
+    [InlineData("machine", "machine")]
+    [InlineData("bonusroom", "shared")]
+    [InlineData("orphan", null)]
+    [InlineData("nowhere", null)]
+    public void A_stage_finds_its_own_bundle_or_the_first_one_its_requirements_list(string stage, string? bundle)
+    {
+        var config = Create(new GameConfigValues
+        {
+            AssetBundles = [new() { name = "login" }, new() { name = "machine", version = 2 }, new() { name = "shared", version = 1 }],
+            stageRequirements =
+            [
+                new StageRequirements { stageName = "bonusroom", requiredAssetBundles = ["shared", "machine"] },
+                new StageRequirements { stageName = "orphan", requiredAssetBundles = ["missing", "shared"] },
+            ],
+        });
+
+        Assert.Equal(bundle, config.getStageConfiguration(stage)?.name);
+    }
+
+    [Fact]
+    public void Creating_it_publishes_it_reports_the_start_and_copies_the_android_ids()
+    {
+        var analytics = new AnalyticsManager();
+        AnalyticsManager.sharedManager = analytics;
+        var config = Create(new GameConfigValues
+        {
+            android_chartboost_app_id = "cb-id",
+            android_video_ads_game_id = "video-id",
+            FBAudienceAndroid_Configuration = [new() { placement = "lobby", adPlacementId = "p-1" }, new() { placement = "", adPlacementId = "p-2" }],
+            AssetBundles = [new() { name = "a" }],
+        });
+
+        Assert.Same(config, GameConfig.data);
+        Assert.Equal(("App Started Loading", 0), (analytics.Reported.Single().EventTag, analytics.Reported.Single().Parameters.Count));
+        Assert.Equal(("cb-id", "video-id"), (config.CB_APP_ID, config.VIDEO_ADS_GAME_ID));
+        Assert.Equal(("p-1", ""), (config.getFBAudiencePlacementID("lobby"), config.getFBAudiencePlacementID("store")));
+    }
+
+    public void Dispose()
+    {
+        GameConfig.data = null;
+        AnalyticsManager.sharedManager = new AnalyticsManager();
+        host.Dispose();
+    }
+
+    private static GameConfig Create(GameConfigValues values) => GameConfig.Create(new SceneObject("GameConfig"), values);
+}

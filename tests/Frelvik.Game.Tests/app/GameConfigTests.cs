@@ -1,0 +1,104 @@
+using Frelvik.Game.App;
+using Frelvik.Platform.Core;
+using Frelvik.Platform.Hosting;
+
+namespace Frelvik.Game.Tests.App;
+
+/// <summary>The build file, its faults, and what the configuration computes from it.</summary>
+[Collection(GameStatics.Name)]
+public sealed class GameConfigTests : IDisposable
+{
+    private readonly HeadlessHost host = new();
+    private readonly List<string> errors = [];
+
+    public static TheoryData<string, string> BadFiles => new()
+    {
+        { "{ \"app_id\": \"frelvikparty\", ", "malformed" },
+        { "{ \"app_id\": \"x\", \"hasSocail\": true, \"AssetBundles\": [ { \"name\": \"a\" } ] }", "hasSocail" },
+        { "{ \"app_id\": \"x\", \"AssetBundles\": [] }", "AssetBundles" },
+        { "{ \"app_id\": 5, \"AssetBundles\": [ { \"name\": \"a\" } ] }", "app_id" },
+        { "{ \"AssetBundles\": [ { \"name\": \"a\", \"assetBundleType\": \"Sound\" } ] }", "assetBundleType" },
+        { "[1, 2]", "GameConfigValues" },
+        { "null", "no configuration" },
+    };
+
+    [Fact]
+    public void This_builds_file_opens_the_login_stage_then_its_built_in_successor()
+    {
+        var config = Load(GameConfigLoader.DefaultPath);
+
+        Assert.Empty(errors);
+        Assert.Equal("frelvikparty", config.APP_ID);
+        Assert.Equal("2.0", config.APP_VERSION);
+        Assert.True(config.IS_2020_ECONOMY);
+        Assert.Equal("connectionstage", config.FIRST_STAGE);
+        var second = config.ASSET_BUNDLE_CONFIGURATIONS[1];
+        Assert.Equal(("lobby", 0), (second.name, second.version));
+        Assert.Equal(["lobby"], config.getStageRequirements("lobby")!.requiredAssetBundles);
+        Assert.Equal("time/servertime.php", config.SERVER_HOST_REQUESTS_CONFIGURATION.ServerDateTimePath + config.SERVER_HOST_REQUESTS_CONFIGURATION.ServerDateTimeRequestName);
+        Assert.Empty(config.ADJUST_APP_TOKEN + config.CB_APP_SIGNATURE + config.FB_APP_ID);
+        Assert.Same(config, GameConfig.data);
+    }
+
+    [Theory]
+    [MemberData(nameof(BadFiles))]
+    public void A_bad_build_file_logs_one_error_naming_it_and_the_built_in_configuration_is_used(string text, string named)
+    {
+        var path = WriteFile(text);
+
+        var config = Load(path);
+
+        var error = Assert.Single(errors);
+        Assert.Contains(path, error);
+        Assert.Contains(named, error, StringComparison.OrdinalIgnoreCase);
+        Assert.Equal("frelvikparty", config.APP_ID);
+        Assert.Equal("connectionstage", config.FIRST_STAGE);
+    }
+
+    [Fact]
+    public void A_missing_build_file_logs_an_error_and_the_built_in_configuration_is_used()
+    {
+        var config = Load(Path.Combine(Path.GetTempPath(), "frelvik-no-such-dir", "none.json"));
+
+        Assert.Contains("could not be read", Assert.Single(errors));
+        Assert.Equal("lobby", config.ASSET_BUNDLE_CONFIGURATIONS[1].name);
+    }
+
+    [Fact]
+    public void A_bundle_listed_twice_logs_its_error_and_the_first_entry_wins()
+    {
+        var log = new List<LogEntry>();
+        host.Engine.Log.LineLogged += log.Add;
+        var config = Load(WriteFile("""
+            { "app_id": "other", "AssetBundles": [ { "name": "lobby", "version": 3 }, { "name": "slots", "version": 1 }, { "name": "lobby", "version": 9 } ] }
+            """));
+
+        Assert.Equal(3, config.getStageConfiguration("lobby")!.version);
+        Assert.Contains(log, e => e.Level == LogLevel.Error && e.Text == "error: stageConfigurationsDictionary already contains key: lobby");
+        Assert.False(config.IS_2020_ECONOMY);
+    }
+
+    public void Dispose()
+    {
+        GameConfig.data = null;
+        host.Dispose();
+    }
+
+    private static string WriteFile(string text)
+    {
+        var path = Path.Combine(Path.GetTempPath(), $"frelvik-build-{Guid.NewGuid():N}.json");
+        File.WriteAllText(path, text);
+        return path;
+    }
+
+    private GameConfig Load(string path)
+    {
+        var values = GameConfigLoader.Load(path, errors.Add);
+        if (path.Contains("frelvik-build-", StringComparison.Ordinal))
+        {
+            File.Delete(path);
+        }
+
+        return GameConfig.Create(new SceneObject("GameConfig"), values);
+    }
+}

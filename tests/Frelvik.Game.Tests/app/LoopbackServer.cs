@@ -1,0 +1,75 @@
+using System.Collections.Concurrent;
+using System.Net;
+using System.Net.Sockets;
+
+namespace Frelvik.Game.Tests.App;
+
+/// <summary>
+/// A minimal HTTP/1.1 server on 127.0.0.1 and a free port, for the server request tests (a copy
+/// of the transport tests' one). Each connection carries one request; <c>respond</c> decides the
+/// reply. It writes raw bytes, so a test controls the status line and the reason phrase.
+/// </summary>
+internal sealed class LoopbackServer : IDisposable
+{
+    private readonly TcpListener listener = new(IPAddress.Loopback, 0);
+    private readonly CancellationTokenSource stop = new();
+    private readonly Func<ReceivedRequest, ServerReply> respond;
+
+    public LoopbackServer(Func<ReceivedRequest, ServerReply> respond)
+    {
+        this.respond = respond;
+        listener.Start();
+        _ = AcceptLoopAsync();
+    }
+
+    public ConcurrentQueue<ReceivedRequest> Received { get; } = new();
+
+    public string Url(string path) => $"http://127.0.0.1:{((IPEndPoint)listener.LocalEndpoint).Port}{path}";
+
+    public void Dispose()
+    {
+        stop.Cancel();
+        listener.Stop();
+        stop.Dispose();
+    }
+
+    private async Task AcceptLoopAsync()
+    {
+        try
+        {
+            while (!stop.IsCancellationRequested)
+            {
+                var client = await listener.AcceptTcpClientAsync(stop.Token);
+                _ = ServeAsync(client);
+            }
+        }
+        catch (Exception ex) when (ex is OperationCanceledException or SocketException or ObjectDisposedException)
+        {
+            // The server was stopped.
+        }
+    }
+
+    private async Task ServeAsync(TcpClient client)
+    {
+        using (client)
+        {
+            try
+            {
+                var stream = client.GetStream();
+                var request = await ReceivedRequest.ReadAsync(stream, stop.Token);
+                Received.Enqueue(request);
+                var reply = respond(request);
+                if (reply.Hang)
+                {
+                    await Task.Delay(Timeout.Infinite, stop.Token);
+                }
+
+                await stream.WriteAsync(reply.Encode(), stop.Token);
+            }
+            catch (Exception ex) when (ex is OperationCanceledException or IOException or ObjectDisposedException)
+            {
+                // The client went away or the server was stopped.
+            }
+        }
+    }
+}
