@@ -82,10 +82,9 @@ public sealed partial class GameData
             return;
         }
 
-        if (!HasKey(DEVICE_ID_ENTRY_TAG))
-        {
-            deviceId = random.NextGuid().ToString("D");
-            SetString(DEVICE_ID_ENTRY_TAG, deviceId);
-        }
+        // An unreadable stored id (reported by the reader) is replaced like a missing one:
+        // every request needs a device id.
+        deviceId = random.NextGuid().ToString("D");
+        SetString(DEVICE_ID_ENTRY_TAG, deviceId);
     }
 }

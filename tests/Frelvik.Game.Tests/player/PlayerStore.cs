@@ -9,7 +9,7 @@ namespace Frelvik.Game.Tests.Player;
 /// A fresh settings store, log, build configuration and clock for one test, installed into the
 /// static accessors the player code reads. Tests that use it belong to <see cref="SettingsStoreCollection"/>.
 /// </summary>
-internal sealed class PlayerStore
+public sealed class PlayerStore
 {
     public PlayerStore(string appId = "frelvikparty", string version = "2.0", bool carryOver = true, long progressiveStart = 0)
     {
