@@ -43,7 +43,7 @@ public sealed class PlayerPersistenceTests
     public void A_change_is_seen_by_a_new_record_over_the_same_store(
         string name, Action<Game.Player.Player> change, Func<Game.Player.Player, object?> read, object? expected)
     {
-        Assert.NotNull(name);
+        _ = name;
         change(fixture.NewPlayer());
 
         var restarted = fixture.NewPlayer();

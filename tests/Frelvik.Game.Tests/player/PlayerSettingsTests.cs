@@ -84,4 +84,13 @@ public sealed class PlayerSettingsTests
         Assert.False(restarted.didConnectToFB());
         Assert.Equal(0, fixture.Store.GetInt(fixture.Key("FB_did_connect"), -1));
     }
+
+    [Fact]
+    public void Without_a_stored_progressive_collect_date_the_current_time_is_read_and_nothing_is_stored()
+    {
+        var player = fixture.NewPlayer();
+
+        Assert.Equal(fixture.Clock.Now, player.getLastProgressiveCoinCollectDate());
+        Assert.False(fixture.Store.HasKey(fixture.Key("lastProgressiveCoinCollectDate")));
+    }
 }
