@@ -25,6 +25,9 @@ public sealed class AppSettingsManager
     /// <summary>The game server's base address (scheme and host, no trailing slash), or null when offline.</summary>
     public string? HOST { get; }
 
+    /// <summary>Starting value of the progressive coin-collect balance: the build's value until remote settings exist.</summary>
+    public long getProgressiveCoinsCollectInitialValue() => GameConfig.data?.getProgressiveCollectInitialValue() ?? 0;
+
     /// <summary>Creates the instance if there is none.</summary>
     public static AppSettingsManager Init() => Instance;
 }

@@ -23,6 +23,9 @@ public sealed partial class GameConfig : Component, IGameConfig
     /// <summary>The configuration in use; set when a configuration object is created (tests install their own).</summary>
     public static IGameConfig? data { get; set; }
 
+    /// <summary>The configuration for code that cannot run without one; throws with a clear message when none is installed.</summary>
+    public static IGameConfig Required => data ?? throw new InvalidOperationException("No build configuration installed (GameConfig.data).");
+
     /// <summary>The cached advertising id; empty on a device without the advertising-id service.</summary>
     public static string advertisingID { get; set; } = string.Empty;
 

@@ -1,5 +1,5 @@
 using Frelvik.Game.Lobby;
-using Frelvik.Game.Player;
+using Frelvik.Game.Players;
 
 namespace Frelvik.Game.App;
 

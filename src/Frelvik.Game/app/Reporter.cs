@@ -1,5 +1,5 @@
 using System.Globalization;
-using Frelvik.Game.Player;
+using Frelvik.Game.Players;
 using Frelvik.Game.UI;
 
 namespace Frelvik.Game.App;

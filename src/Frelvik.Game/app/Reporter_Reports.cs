@@ -1,4 +1,4 @@
-using Frelvik.Game.Player;
+using Frelvik.Game.Players;
 using Frelvik.Game.UI;
 
 namespace Frelvik.Game.App;

@@ -1,5 +1,5 @@
 using Frelvik.Game.App;
-using Frelvik.Game.Player;
+using Frelvik.Game.Players;
 
 namespace Frelvik.Game.Services;
 

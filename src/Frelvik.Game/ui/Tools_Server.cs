@@ -1,7 +1,7 @@
 using System.Globalization;
 using System.Text.Json.Nodes;
 using Frelvik.Game.App;
-using Frelvik.Game.Player;
+using Frelvik.Game.Players;
 using Frelvik.Platform.Json;
 
 namespace Frelvik.Game.UI;

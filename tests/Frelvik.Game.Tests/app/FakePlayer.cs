@@ -1,39 +1,47 @@
-using Frelvik.Game.Player;
+using Frelvik.Game.Players;
+using Frelvik.Platform.Core;
+using Frelvik.Platform.Storage;
 
 namespace Frelvik.Game.Tests.App;
 
-/// <summary>A player with settable values for the standard fields.</summary>
-internal sealed class FakePlayer : IPlayer
+/// <summary>
+/// A real player over its own memory store, with the values the standard-field tests expect.
+/// Needs a build configuration installed (the rig does that).
+/// </summary>
+internal sealed class FakePlayer
 {
-    public string? DeviceId { get; set; } = "device-7";
+    public string DeviceId { get; init; } = "device-7";
 
-    public string? FacebookId { get; set; } = "fb-42";
+    public string? FacebookId { get; init; } = "fb-42";
 
-    public int Level { get; set; } = 12;
+    public int Level { get; init; } = 12;
 
-    public long Balance { get; set; } = 123456789012;
+    public long Balance { get; init; } = 123456789012;
 
-    public long PremiumBalance { get; set; } = 40;
+    public long PremiumBalance { get; init; } = 40;
 
-    public long LoyaltyPoints { get; set; } = 350;
+    public long LoyaltyPoints { get; init; } = 350;
 
-    public int LoyaltyTierIndex { get; set; }
+    public int LoyaltyTierIndex { get; init; }
 
-    public float TierPremium { get; set; } = 1.5f;
+    public float TierPremium { get; init; } = 1.5f;
 
-    public long getBalance() => Balance;
+    public Game.Players.Player Build()
+    {
+        PlayerPreferencesWriter.Install(new MemorySettingsStore(), new EngineLog());
+        PlayerPreferencesWriter.SetString(GameData.DEVICE_ID_ENTRY_TAG, DeviceId);
+        var player = new Game.Players.Player(new ManualWallClock(new DateTime(2026, 3, 1, 9, 0, 0, DateTimeKind.Utc)), new SeededRandom(3));
+        player.setLevel(Level);
+        player.setBalance(Balance);
+        player.setPremiumBalance(PremiumBalance);
+        player.setLoyaltyPointsAmount(LoyaltyPoints);
+        player.setCurrentLoyaltyTierIndex(LoyaltyTierIndex);
+        player.setTierPremiumCurrencyAccumulated(TierPremium);
+        if (FacebookId is not null)
+        {
+            player.setFacebookID(FacebookId);
+        }
 
-    public long getPremiumBalance() => PremiumBalance;
-
-    public int getLevel() => Level;
-
-    public string? getDeviceId() => DeviceId;
-
-    public string? getFacebookID() => FacebookId;
-
-    public float getTierPremiumCurrencyAccumulated() => TierPremium;
-
-    public long getLoyaltyPointsAmount() => LoyaltyPoints;
-
-    public int getCurrentLoyaltyTierIndex() => LoyaltyTierIndex;
+        return player;
+    }
 }

@@ -35,7 +35,7 @@ public sealed class GameConfigRulesTests : IDisposable
     {
         var config = Create(new GameConfigValues { app_id = appId, _useDurmastCasinoLevelCalculations = durmast, AssetBundles = [new() { name = "a" }] });
 
-        Assert.Equal(reward, config.getFBConnectRewardForPlayer(new FakePlayer { Level = 12 }));
+        Assert.Equal(reward, config.getFBConnectRewardForPlayer(new FakePlayer { Level = 12 }.Build()));
     }
 
     [Theory]

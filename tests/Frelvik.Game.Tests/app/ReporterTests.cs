@@ -27,7 +27,7 @@ public sealed class ReporterTests : IDisposable
     public void The_standard_fields_go_first_in_order_then_the_callers(bool rootExists, string? openStage, string? sentStage)
     {
         AppEnvironmentHook.root = rootExists ? new FakeAppEnvironment(openStage) : null;
-        var request = Reporter.getStandardServerRequest(new FakePlayer());
+        var request = Reporter.getStandardServerRequest(new FakePlayer().Build());
         request.addField("action", "login");
         var done = false;
         request.sendRequest("login.php", _ => done = true);
@@ -44,17 +44,15 @@ public sealed class ReporterTests : IDisposable
     }
 
     [Fact]
-    public void A_null_player_value_is_absent_from_the_request_but_keeps_its_key_in_the_report()
+    public void The_loyalty_tier_travels_as_its_number_plus_one_and_an_unlinked_player_sends_the_placeholder_id()
     {
-        var player = new FakePlayer { FacebookId = null, LoyaltyTierIndex = 2 };
+        var player = new FakePlayer { FacebookId = null, LoyaltyTierIndex = 2 }.Build();
 
         var fields = Reporter.getStandardServerRequest(player).Fields;
         var report = Reporter.makeStandardReport(player);
 
-        Assert.DoesNotContain(fields, f => f.Key == "fbid");
+        Assert.Equal("not_connected", fields.Single(f => f.Key == "fbid").Value);
         Assert.Equal("3", fields.Single(f => f.Key == "loyalty_tier").Value);
-        Assert.True(report.ContainsKey("fbid"));
-        Assert.Null(report["fbid"]);
         Assert.Equal("3", report["loyalty_tier_index"]);
     }
 
@@ -63,7 +61,7 @@ public sealed class ReporterTests : IDisposable
     {
         AppEnvironmentHook.root = new FakeAppEnvironment("lobby");
 
-        var report = Reporter.makeStandardReportWithParameters(new FakePlayer(), [new("balance", "1"), new("placement", "COIN_STORE")]);
+        var report = Reporter.makeStandardReportWithParameters(new FakePlayer().Build(), [new("balance", "1"), new("placement", "COIN_STORE")]);
 
         Assert.Equal(
             [
@@ -81,7 +79,7 @@ public sealed class ReporterTests : IDisposable
     [InlineData(false, "Normal")]
     public void A_spin_report_adds_the_spin_fields_after_the_standard_ones(bool autoSpin, string speed)
     {
-        var report = Reporter.makeSpinReport(autoSpin, new FakePlayer(), 500, 20, 1000, "DEFAULT", Reporter.TAG_SPIN, 1000, 2.25f, 3, "RegularSpinsOdds");
+        var report = Reporter.makeSpinReport(autoSpin, new FakePlayer().Build(), 500, 20, 1000, "DEFAULT", Reporter.TAG_SPIN, 1000, 2.25f, 3, "RegularSpinsOdds");
 
         Assert.Equal(
             [

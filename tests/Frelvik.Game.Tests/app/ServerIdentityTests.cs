@@ -83,7 +83,7 @@ public sealed class ServerIdentityTests : IDisposable
             ? ServerReply.Text(401, "Unauthorized", "{\"error\":\"unknown_token\"}")
             : ServerReply.Text(200, "OK", "{}");
         var done = 0;
-        var request = Reporter.getStandardServerRequest(new FakePlayer());
+        var request = Reporter.getStandardServerRequest(new FakePlayer().Build());
         request.addField("action", "getPlayerPrefs");
         request.sendRequest("playerprefssync.php", _ => done++);
         ServerRequest.createRequest().sendRequest("fail.php", _ => done++);

@@ -37,7 +37,7 @@ public sealed class ToolsServerTests
         rig.Respond = _ => ServerReply.Text(200, "OK", body);
         string? result = null;
         Tools.getPurchasesHistory(
-            new FakePlayer(),
+            new FakePlayer().Build(),
             h => result = FormattableString.Invariant($"{h.PurchasesTotalSpent}/{h.NumberOfPurchasesGlobal}/{h.NumberOfPurchasesDaily}"),
             error => result = error);
         rig.RunUntil(() => result != null);
@@ -52,7 +52,7 @@ public sealed class ToolsServerTests
         using var rig = new GameRig(new HttpTransportSettings { ProcessingTimeout = TimeSpan.FromMilliseconds(300) });
         rig.Respond = _ => ServerReply.Never();
         string? error = null;
-        Tools.getPurchasesHistory(new FakePlayer(), _ => error = "success?", e => error = e ?? "null");
+        Tools.getPurchasesHistory(new FakePlayer().Build(), _ => error = "success?", e => error = e ?? "null");
         rig.RunUntil(() => error != null);
 
         Assert.NotEqual("success?", error);

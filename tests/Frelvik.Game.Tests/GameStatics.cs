@@ -1,7 +1,7 @@
-namespace Frelvik.Game.Tests.App;
+namespace Frelvik.Game.Tests;
 
 /// <summary>
-/// Tests that install the game's single instances (configuration, log manager, server
+/// Tests that install the game's single instances (configuration, settings store, log manager, server
 /// connection, settings holder, analytics, app root): they run one at a time.
 /// </summary>
 [CollectionDefinition(Name, DisableParallelization = true)]

@@ -1,0 +1,37 @@
+using Frelvik.Game.Tests.Players;
+
+namespace Frelvik.Game.Tests.Challenges;
+
+[Collection(GameStatics.Name)]
+public sealed class PlayerTrailDataTests
+{
+    private readonly PlayerStore fixture = new();
+
+    [Fact]
+    public void A_challenge_without_a_score_gets_zero_stored_and_returned()
+    {
+        var trail = fixture.NewPlayer().trailData;
+
+        var pack = trail.getTrailChallengeData("challenge_12", "yaltortrail");
+
+        Assert.Equal(0, pack.accumulated);
+        Assert.False(pack.wasCollected);
+        Assert.Equal(0, fixture.Store.GetInt(fixture.Key("yaltortrail_challenge_12_accumulated"), -1));
+    }
+
+    [Fact]
+    public void Scores_and_node_flags_are_kept_per_trail_across_a_restart()
+    {
+        var trail = fixture.NewPlayer().trailData;
+        trail.setTrailChallengeAccumulatedScore("challenge_12", "yaltortrail", 340);
+        trail.setIsTrailNodeUnlocked("yaltortrail", "0", "3", true);
+
+        var restarted = fixture.NewPlayer().trailData;
+
+        Assert.Equal(340, restarted.getTrailChallengeData("challenge_12", "yaltortrail").accumulated);
+        Assert.Equal(0, restarted.getTrailChallengeData("challenge_12", "othertrail").accumulated);
+        Assert.True(restarted.getIsTrailNodeUnlocked("yaltortrail", "0", "3"));
+        Assert.False(restarted.getIsTrailNodeUnlocked("yaltortrail", "0", "4"));
+        Assert.Equal(1, fixture.Store.GetInt(fixture.Key("yaltortrail_chapter_0_node_3")));
+    }
+}
