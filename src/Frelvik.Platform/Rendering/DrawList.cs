@@ -17,7 +17,7 @@ public sealed class DrawList
         command.Layer = obj.Layer;
         command.SortingOrder = obj.SortingOrder;
         command.Source = obj;
-        command.Tint = source.Tint;
+        command.Tint = source.DrawTint;
         command.Sequence = commands.Count;
         commands.Add(command);
     }
