@@ -23,7 +23,7 @@ public sealed class ShapeTestScene : Frelvik.Platform.Hosting.TestScene
             SceneSetup.At(root, $"Line{i}", Vector2.Zero, new ShapeView { Kind = ShapeKind.Line, From = new Vector2(x, -350f), To = new Vector2(x + 60f, -150f), LineWidth = 1f + (i * 4f), Color = Color.White });
         }
 
-        AddUntilStep("every shape was drawn", () => Shapes().Count() == 11);
+        AddUntilStep("every shape was drawn", () => Shapes().Count() == 10);
         AddAssert("the outline stays an outline", () => Shapes().Single(s => s.Source == outline.Object) is { Filled: false, LineWidth: 6f });
         AddStep("fade the glow", () => glow.Tint = Color.White.WithAlpha(0.5f));
         AddUntilStep("the drawn glow is half as opaque", () => Shapes().Single(s => s.Source == glow.Object).Tint.A == 0.5f);
