@@ -14,7 +14,11 @@ public sealed partial class WindowHost
     {
         ArgumentNullException.ThrowIfNull(options);
         ArgumentNullException.ThrowIfNull(log);
-        error = string.Empty;
+        if (!DisplayProbe.IsAvailable(out error))
+        {
+            return null;
+        }
+
         try
         {
             NativeEnvironment.PreferSoftwareGlUnderXvfb();
