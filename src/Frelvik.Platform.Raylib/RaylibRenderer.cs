@@ -14,7 +14,7 @@ namespace Frelvik.Platform.Raylib;
 /// </summary>
 public sealed partial class RaylibRenderer : IRenderer, IDisposable
 {
-    private const string FrameTarget = "frame";
+    private const string FrameTarget = "builtin/frame";
 
     private readonly TextureCache textures;
     private readonly FontCache fonts;

@@ -80,6 +80,7 @@ public static partial class StartScene
         shadow.CornerRadius = 75f;
         shadow.Feather = 24f;
         SceneArt.Rounded(button, "Body", new Vector2(420f, 130f), 65f, SceneArt.Hex("#7dff6b"), SceneArt.Hex("#0d9a2b"), order: 30);
+        SceneArt.Rounded(button, "Gloss", new Vector2(370f, 52f), 26f, Color.White.WithAlpha(0.45f), Color.White.WithAlpha(0.05f), new Vector3(0f, 30f, 0f), 30);
         var rim = SceneArt.Shape(button, "Rim", ShapeKind.RoundedRectangle, new Vector2(420f, 130f), SceneArt.Hex("#e8ffd9"), order: 31);
         rim.CornerRadius = 65f;
         rim.Filled = false;

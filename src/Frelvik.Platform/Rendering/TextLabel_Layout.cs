@@ -14,22 +14,21 @@ public sealed partial class TextLabel
     {
         get
         {
-            var options = new TextLayoutOptions
+            if (layout is null || layoutText != Text || layoutOptions is null || SettingsChanged(layoutOptions))
             {
-                Font = Font,
-                FontSize = FontSize,
-                Alignment = Alignment,
-                Box = Box,
-                WordWrap = WordWrap,
-                AutoSize = AutoSize,
-                MinFontSize = MinFontSize,
-                RichText = RichText,
-                LineSpacing = LineSpacing,
-            };
-            if (layout is null || layoutText != Text || layoutOptions != options)
-            {
-                layout = TextLayouter.Layout(Text, options, FontLibrary.Shared, Owner is null ? null : Engine.Log);
-                layoutOptions = options;
+                layoutOptions = new TextLayoutOptions
+                {
+                    Font = Font,
+                    FontSize = FontSize,
+                    Alignment = Alignment,
+                    Box = Box,
+                    WordWrap = WordWrap,
+                    AutoSize = AutoSize,
+                    MinFontSize = MinFontSize,
+                    RichText = RichText,
+                    LineSpacing = LineSpacing,
+                };
+                layout = TextLayouter.Layout(Text, layoutOptions, FontLibrary.Shared, Owner is null ? null : Engine.Log);
                 layoutText = Text;
             }
 
@@ -52,4 +51,9 @@ public sealed partial class TextLabel
 
     /// <summary>The font size the text is drawn at (smaller than <see cref="FontSize"/> when auto-size shrank it).</summary>
     public float AppliedFontSize => Layout.FontSize;
+
+    /// <summary>Compared field by field so that an unchanged label allocates nothing per frame.</summary>
+    private bool SettingsChanged(TextLayoutOptions o) =>
+        o.Font != Font || o.FontSize != FontSize || o.Alignment != Alignment || o.Box != Box || o.WordWrap != WordWrap
+        || o.AutoSize != AutoSize || o.MinFontSize != MinFontSize || o.RichText != RichText || o.LineSpacing != LineSpacing;
 }
