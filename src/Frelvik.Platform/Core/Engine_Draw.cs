@@ -1,3 +1,5 @@
+using System.Drawing;
+using System.Numerics;
 using Frelvik.Platform.Rendering;
 
 namespace Frelvik.Platform.Core;
@@ -5,6 +7,46 @@ namespace Frelvik.Platform.Core;
 public sealed partial class Engine
 {
     private readonly DrawList drawList = new();
+    private readonly List<Camera> cameras = [];
+
+    /// <summary>The enabled cameras, in the order they were enabled.</summary>
+    public IReadOnlyList<Camera> Cameras => cameras;
+
+    /// <summary>The camera marked main, else the one with the lowest depth; null when there is none.</summary>
+    public Camera? MainCamera
+    {
+        get
+        {
+            Camera? best = null;
+            foreach (var camera in cameras)
+            {
+                if (camera.IsMain)
+                {
+                    return camera;
+                }
+
+                if (best is null || camera.Depth < best.Depth)
+                {
+                    best = camera;
+                }
+            }
+
+            return best;
+        }
+    }
+
+    internal void RegisterCamera(Camera camera)
+    {
+        cameras.Add(camera);
+        ScreenToWorld = CameraScreenToWorld;
+        WorldToScreen = CameraWorldToScreen;
+    }
+
+    internal void UnregisterCamera(Camera camera) => cameras.Remove(camera);
+
+    private Vector2 CameraScreenToWorld(Vector2 screen) => MainCamera?.ScreenToWorld(screen) ?? DefaultScreenToWorld(screen);
+
+    private Vector2 CameraWorldToScreen(Vector2 world) => MainCamera?.WorldToScreen(world) ?? DefaultWorldToScreen(world);
 
     private void Draw()
     {
@@ -15,7 +57,25 @@ public sealed partial class Engine
         }
 
         drawList.Sort();
-        Renderer.Render(new RenderFrame(drawList, Screen, Time.FrameCount));
+        Renderer.Render(new RenderFrame(drawList, Screen, Time.FrameCount, CameraViews()));
+    }
+
+    /// <summary>The cameras in depth order; with none, one that maps the screen centre to the world origin at one pixel per unit.</summary>
+    private List<CameraView> CameraViews()
+    {
+        var views = new List<CameraView>(Math.Max(1, cameras.Count));
+        if (cameras.Count == 0)
+        {
+            views.Add(new CameraView("Default", 0, ~0, new CameraProjection(Vector2.Zero, 1f, new RectangleF(0, 0, Screen.Width, Screen.Height)), null, null));
+            return views;
+        }
+
+        foreach (var camera in cameras.OrderBy(c => c.Depth))
+        {
+            views.Add(new CameraView(camera.Name, camera.Depth, camera.CullingMask, camera.Projection, camera.ClearColor, camera.TargetTexture));
+        }
+
+        return views;
     }
 
     private void Collect(SceneObject node)

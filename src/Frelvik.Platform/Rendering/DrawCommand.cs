@@ -22,7 +22,7 @@ public abstract class DrawCommand
     public int SortingOrder { get; set; }
 
     /// <summary>World rectangle outside which nothing of this command is drawn (the source's <see cref="SceneObject.WorldClip"/>); null for none.</summary>
-    public ClipRect? Clip { get; set; }
+    public ClipRect? WorldClip { get; set; }
 
     /// <summary>The object that drew it (for tests and debugging).</summary>
     public SceneObject? Source { get; set; }

@@ -17,8 +17,8 @@ public sealed class DrawList
         command.Layer = obj.Layer;
         command.SortingOrder = obj.SortingOrder;
         command.Source = obj;
-        command.Clip = obj.WorldClip;
-        command.Tint = source.Tint;
+        command.WorldClip = obj.WorldClip;
+        command.Tint = source.DrawTint;
         command.Sequence = commands.Count;
         commands.Add(command);
     }

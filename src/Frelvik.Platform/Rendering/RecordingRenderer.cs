@@ -17,6 +17,9 @@ public sealed class RecordingRenderer : IRenderer
     /// <summary>The texts of the last frame, back to front.</summary>
     public IEnumerable<string> Texts => last.Where(r => r.Kind == DrawKind.Text).Select(r => r.Text);
 
+    /// <summary>The cameras of the last frame, in depth order.</summary>
+    public IReadOnlyList<CameraView> LastCameras { get; private set; } = [];
+
     public IEnumerable<DrawRecord> Sprites => last.Where(r => r.Kind == DrawKind.Sprite);
 
     public bool DrewText(string text) => last.Any(r => r.Kind == DrawKind.Text && r.Text == text);
@@ -26,6 +29,8 @@ public sealed class RecordingRenderer : IRenderer
     public void Render(RenderFrame frame)
     {
         FramesRendered++;
+        ArgumentNullException.ThrowIfNull(frame);
+        LastCameras = frame.Cameras;
         last.Clear();
         foreach (var command in frame.Commands)
         {

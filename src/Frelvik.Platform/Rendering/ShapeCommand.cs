@@ -10,7 +10,7 @@ public enum ShapeKind
     Line,
 }
 
-/// <summary>A filled or outlined shape centred on the local origin, optionally with a vertical gradient.</summary>
+/// <summary>A filled or outlined shape centred on the local origin, optionally with a gradient and a soft edge.</summary>
 public sealed class ShapeCommand : DrawCommand
 {
     public ShapeKind Kind { get; set; }
@@ -20,14 +20,20 @@ public sealed class ShapeCommand : DrawCommand
 
     public Color Color { get; set; } = Color.White;
 
-    /// <summary>When set, the fill fades from <see cref="Color"/> at the top to this at the bottom.</summary>
+    /// <summary>When set, the fill fades from <see cref="Color"/> to this along <see cref="Gradient"/>.</summary>
     public Color? GradientBottom { get; set; }
+
+    public ShapeGradient Gradient { get; set; } = ShapeGradient.Vertical;
 
     public float CornerRadius { get; set; }
 
     public bool Filled { get; set; } = true;
 
+    /// <summary>Outline or line width in local units.</summary>
     public float LineWidth { get; set; } = 1f;
+
+    /// <summary>Width in local units over which the edge fades out (0: a crisp, anti-aliased edge).</summary>
+    public float Feather { get; set; }
 
     /// <summary>Line end points in local units.</summary>
     public Vector2 From { get; set; }

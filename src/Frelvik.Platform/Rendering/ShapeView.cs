@@ -5,7 +5,7 @@ namespace Frelvik.Platform.Rendering;
 /// <summary>A procedural shape on an object: rectangle, rounded rectangle, ellipse or line.</summary>
 public sealed class ShapeView : Renderable
 {
-    private readonly ShapeCommand command = new();
+    private ShapeCommand command = new();
 
     public ShapeKind Kind { get; set; } = ShapeKind.Rectangle;
 
@@ -15,11 +15,15 @@ public sealed class ShapeView : Renderable
 
     public Color? GradientBottom { get; set; }
 
+    public ShapeGradient Gradient { get; set; } = ShapeGradient.Vertical;
+
     public float CornerRadius { get; set; }
 
     public bool Filled { get; set; } = true;
 
     public float LineWidth { get; set; } = 1f;
+
+    public float Feather { get; set; }
 
     public Vector2 From { get; set; }
 
@@ -31,11 +35,20 @@ public sealed class ShapeView : Renderable
         command.Size = Size;
         command.Color = Color;
         command.GradientBottom = GradientBottom;
+        command.Gradient = Gradient;
         command.CornerRadius = CornerRadius;
         command.Filled = Filled;
         command.LineWidth = LineWidth;
+        command.Feather = Feather;
         command.From = From;
         command.To = To;
         list.Add(command, this);
+    }
+
+    /// <summary>A copy draws with its own command, never the original's.</summary>
+    protected override void OnCloned(Core.Component original)
+    {
+        base.OnCloned(original);
+        command = new ShapeCommand();
     }
 }

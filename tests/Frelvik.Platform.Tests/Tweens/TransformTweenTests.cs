@@ -116,7 +116,7 @@ public sealed class TransformTweenTests : IDisposable
     {
         var target = new SceneObject();
 
-        Assert.Throws<ArgumentException>(() => new Tween(target, 1f).Add(new ColorProperty(Rendering.Color.Red)));
+        Assert.Throws<ArgumentException>(() => new Tween(target, 1f).Add(new ColorProperty(Platform.Rendering.Color.Red)));
         Assert.Throws<ArgumentException>(() => new Tween(target, 1f, new TweenConfig().Alpha(0f)));
     }
 }

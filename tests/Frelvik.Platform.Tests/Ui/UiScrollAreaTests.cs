@@ -144,7 +144,7 @@ public sealed class UiScrollAreaTests : IDisposable
         Assert.Null(host.Engine.HitTest(new Vector2(100, -400)));
 
         var clip = new ClipRect(new Vector2(-100, -150), new Vector2(300, 150));
-        Assert.All(host.Renderer.LastFrame.Where(r => r.ObjectName == "item"), r => Assert.Equal(clip, r.Command.Clip));
+        Assert.All(host.Renderer.LastFrame.Where(r => r.ObjectName == "item"), r => Assert.Equal(clip, r.Command.WorldClip));
 
         area.Scroll = new Vector2(0, 500);
         Assert.Equal(outside.Object, host.Engine.HitTest(new Vector2(100, 100))?.Collider.Object);

@@ -1,0 +1,93 @@
+using System.Globalization;
+
+namespace Frelvik.Desktop;
+
+/// <summary>The desktop program's command line.</summary>
+internal sealed record DesktopOptions
+{
+    public const string Usage = """
+        Usage: Frelvik.Desktop [options]
+
+          --headless          run without a window (recording renderer, stepped clock)
+          --frames N          run N frames on the stepped clock, then exit
+          --screenshot PATH   write the last frame as a PNG to PATH (window only)
+          --seed N            seed of the game's random source (default 1)
+          --no-audio          run without sound
+          --help              show this text
+        """;
+
+    public bool Headless { get; init; }
+
+    public int? Frames { get; init; }
+
+    public string? Screenshot { get; init; }
+
+    public ulong Seed { get; init; } = 1;
+
+    public bool NoAudio { get; init; }
+
+    public bool Help { get; init; }
+
+    /// <summary>Reads the arguments; null with a message when they are not valid.</summary>
+    public static DesktopOptions? Parse(IReadOnlyList<string> args, out string error)
+    {
+        error = string.Empty;
+        var options = new DesktopOptions();
+        for (var i = 0; i < args.Count; i++)
+        {
+            var arg = args[i];
+            string? Value() => i + 1 < args.Count ? args[++i] : null;
+            switch (arg)
+            {
+                case "--headless":
+                    options = options with { Headless = true };
+                    break;
+                case "--no-audio":
+                    options = options with { NoAudio = true };
+                    break;
+                case "--help" or "-h":
+                    options = options with { Help = true };
+                    break;
+                case "--frames":
+                    if (!int.TryParse(Value(), NumberStyles.None, CultureInfo.InvariantCulture, out var frames) || frames <= 0)
+                    {
+                        error = "--frames needs a positive whole number";
+                        return null;
+                    }
+
+                    options = options with { Frames = frames };
+                    break;
+                case "--seed":
+                    if (!ulong.TryParse(Value(), NumberStyles.None, CultureInfo.InvariantCulture, out var seed))
+                    {
+                        error = "--seed needs a non-negative whole number";
+                        return null;
+                    }
+
+                    options = options with { Seed = seed };
+                    break;
+                case "--screenshot":
+                    var path = Value();
+                    if (string.IsNullOrWhiteSpace(path))
+                    {
+                        error = "--screenshot needs a file path";
+                        return null;
+                    }
+
+                    options = options with { Screenshot = path };
+                    break;
+                default:
+                    error = $"unknown option '{arg}'";
+                    return null;
+            }
+        }
+
+        if (options.Headless && options.Screenshot is not null)
+        {
+            error = "--screenshot needs the window: it cannot be combined with --headless";
+            return null;
+        }
+
+        return options;
+    }
+}

@@ -1,0 +1,51 @@
+using System.Runtime.InteropServices;
+
+namespace Frelvik.Platform.Raylib;
+
+/// <summary>
+/// Checks that a display can be reached before Raylib is asked for a window: Raylib crashes the
+/// process (rather than failing) when its window library cannot start, so the host asks first.
+/// </summary>
+internal static partial class DisplayProbe
+{
+    /// <summary>False, with the reason, when no window can be opened on this machine.</summary>
+    public static bool IsAvailable(out string reason)
+    {
+        reason = string.Empty;
+        if (!OperatingSystem.IsLinux() || !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY")))
+        {
+            return true;
+        }
+
+        var display = Environment.GetEnvironmentVariable("DISPLAY");
+        if (string.IsNullOrEmpty(display))
+        {
+            reason = "no display: DISPLAY is not set (run under xvfb-run for a virtual one)";
+            return false;
+        }
+
+        try
+        {
+            var connection = XOpenDisplay(IntPtr.Zero);
+            if (connection == IntPtr.Zero)
+            {
+                reason = $"the X display '{display}' cannot be reached";
+                return false;
+            }
+
+            _ = XCloseDisplay(connection);
+            return true;
+        }
+        catch (DllNotFoundException)
+        {
+            reason = "the X11 client library (libx11-6) is not installed";
+            return false;
+        }
+    }
+
+    [LibraryImport("libX11.so.6")]
+    private static partial IntPtr XOpenDisplay(IntPtr name);
+
+    [LibraryImport("libX11.so.6")]
+    private static partial int XCloseDisplay(IntPtr display);
+}

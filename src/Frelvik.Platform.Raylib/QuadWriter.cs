@@ -1,0 +1,51 @@
+using System.Numerics;
+using Raylib_cs;
+using RColor = Raylib_cs.Color;
+
+namespace Frelvik.Platform.Raylib;
+
+/// <summary>
+/// Sends textured quads to rlgl: corners in local units (y up) are transformed to pixels on the
+/// CPU, so any rotation or scale of the object is honoured. Call <see cref="Begin"/> once per texture.
+/// </summary>
+internal readonly struct QuadWriter
+{
+    private readonly Matrix4x4 toPixels;
+    private readonly RColor color;
+
+    public QuadWriter(Matrix4x4 toPixels, RColor color)
+    {
+        this.toPixels = toPixels;
+        this.color = color;
+    }
+
+    public static void Begin(Texture2D texture, int quads)
+    {
+        Rlgl.CheckRenderBatchLimit(quads * 4);
+        Rlgl.SetTexture(texture.Id);
+        Rlgl.Begin(GlConstants.Quads);
+    }
+
+    public static void End()
+    {
+        Rlgl.End();
+        Rlgl.SetTexture(0);
+    }
+
+    /// <summary>An axis-aligned local rectangle (left, bottom, right, top) with its texture coordinates (v of the bottom and top edges).</summary>
+    public void Rect(float left, float bottom, float right, float top, float u0, float u1, float vBottom, float vTop)
+    {
+        Corner(left, top, u0, vTop);
+        Corner(left, bottom, u0, vBottom);
+        Corner(right, bottom, u1, vBottom);
+        Corner(right, top, u1, vTop);
+    }
+
+    private void Corner(float x, float y, float u, float v)
+    {
+        var p = Vector2.Transform(new Vector2(x, y), toPixels);
+        Rlgl.Color4ub(color.R, color.G, color.B, color.A);
+        Rlgl.TexCoord2f(u, v);
+        Rlgl.Vertex2f(p.X, p.Y);
+    }
+}

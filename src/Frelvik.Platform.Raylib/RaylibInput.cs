@@ -1,0 +1,59 @@
+using Frelvik.Platform.Input;
+using Raylib_cs;
+using RL = Raylib_cs.Raylib;
+
+namespace Frelvik.Platform.Raylib;
+
+/// <summary>
+/// Input from the window: the left mouse button as the touch, the wheel as scroll, the keys the
+/// game reads, and the close button as <see cref="InputSnapshot.CloseRequested"/>. Escape is not an
+/// exit key here (the window host turns that off) so it reaches the game as the back key.
+/// </summary>
+public sealed class RaylibInput : IInputSource
+{
+    private static readonly (Key Key, KeyboardKey Raylib)[] Keys = BuildKeyMap();
+
+    public void Poll(InputSnapshot into)
+    {
+        ArgumentNullException.ThrowIfNull(into);
+        into.PointerDown = RL.IsMouseButtonDown(MouseButton.Left);
+        into.PointerPosition = RL.GetMousePosition();
+        into.Scroll = RL.GetMouseWheelMove();
+        into.CloseRequested = RL.WindowShouldClose();
+        into.KeysDown.Clear();
+        foreach (var (key, raylib) in Keys)
+        {
+            if (RL.IsKeyDown(raylib))
+            {
+                into.KeysDown.Add(key);
+            }
+        }
+    }
+
+    private static (Key, KeyboardKey)[] BuildKeyMap()
+    {
+        var map = new List<(Key, KeyboardKey)>
+        {
+            (Key.Escape, KeyboardKey.Escape), (Key.Enter, KeyboardKey.Enter), (Key.Space, KeyboardKey.Space),
+            (Key.Backspace, KeyboardKey.Backspace), (Key.Tab, KeyboardKey.Tab), (Key.Left, KeyboardKey.Left),
+            (Key.Right, KeyboardKey.Right), (Key.Up, KeyboardKey.Up), (Key.Down, KeyboardKey.Down),
+            (Key.LeftShift, KeyboardKey.LeftShift), (Key.LeftControl, KeyboardKey.LeftControl),
+        };
+        for (var i = 0; i < 26; i++)
+        {
+            map.Add((Key.A + i, KeyboardKey.A + i));
+        }
+
+        for (var i = 0; i < 10; i++)
+        {
+            map.Add((Key.Digit0 + i, KeyboardKey.Zero + i));
+        }
+
+        for (var i = 0; i < 12; i++)
+        {
+            map.Add((Key.F1 + i, KeyboardKey.F1 + i));
+        }
+
+        return [.. map];
+    }
+}

@@ -1,0 +1,83 @@
+using Frelvik.Platform.Core;
+using Raylib_cs;
+
+namespace Frelvik.Platform.Raylib;
+
+/// <summary>
+/// Textures by name, loaded on first use: the built-ins, image files (paths as given, or under
+/// the content root) and cameras' render textures. A file that cannot be loaded logs one error and
+/// shows the checker. Loop thread only; needs the window's GL context.
+/// </summary>
+internal sealed partial class TextureCache : IDisposable
+{
+    private readonly Dictionary<string, TextureEntry> textures = new(StringComparer.Ordinal);
+    private readonly EngineLog log;
+    private readonly string contentRoot;
+
+    public TextureCache(EngineLog log, string contentRoot)
+    {
+        this.log = log;
+        this.contentRoot = contentRoot;
+        AddBuiltin(ProceduralImages.White, ProceduralImages.WhiteSquare(), TextureFilter.Point);
+        AddBuiltin(ProceduralImages.SoftCircle, ProceduralImages.SoftDot(), TextureFilter.Bilinear);
+        AddBuiltin(ProceduralImages.Missing, ProceduralImages.Checker(), TextureFilter.Point);
+    }
+
+    public TextureEntry Get(string name)
+    {
+        if (string.IsNullOrEmpty(name))
+        {
+            return textures[ProceduralImages.Missing];
+        }
+
+        if (renderTargets.TryGetValue(name, out var target))
+        {
+            return new TextureEntry(target.Texture, true);
+        }
+
+        if (textures.TryGetValue(name, out var entry))
+        {
+            return entry;
+        }
+
+        entry = LoadFile(name);
+        textures[name] = entry;
+        return entry;
+    }
+
+    public void Dispose()
+    {
+        foreach (var entry in textures.Values.DistinctBy(e => e.Texture.Id))
+        {
+            Raylib_cs.Raylib.UnloadTexture(entry.Texture);
+        }
+
+        textures.Clear();
+        DisposeTargets();
+    }
+
+    private TextureEntry LoadFile(string name)
+    {
+        var path = Path.IsPathRooted(name) ? name : Path.Combine(contentRoot, name);
+        if (File.Exists(path))
+        {
+            var texture = Raylib_cs.Raylib.LoadTexture(path);
+            if (texture.Id != 0)
+            {
+                Raylib_cs.Raylib.SetTextureFilter(texture, TextureFilter.Bilinear);
+                return new TextureEntry(texture, false);
+            }
+        }
+
+        log.Error($"Texture '{name}' could not be loaded from {path}; a placeholder is drawn.");
+        return textures[ProceduralImages.Missing];
+    }
+
+    private void AddBuiltin(string name, Image image, TextureFilter filter)
+    {
+        var texture = Raylib_cs.Raylib.LoadTextureFromImage(image);
+        Raylib_cs.Raylib.UnloadImage(image);
+        Raylib_cs.Raylib.SetTextureFilter(texture, filter);
+        textures[name] = new TextureEntry(texture, false);
+    }
+}

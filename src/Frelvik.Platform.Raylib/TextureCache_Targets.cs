@@ -1,0 +1,37 @@
+using Raylib_cs;
+
+namespace Frelvik.Platform.Raylib;
+
+internal sealed partial class TextureCache
+{
+    private readonly Dictionary<string, RenderTexture2D> renderTargets = new(StringComparer.Ordinal);
+
+    /// <summary>The render texture of a name at a pixel size; made again when the size changed (a window resize).</summary>
+    public RenderTexture2D Target(string name, int width, int height)
+    {
+        if (renderTargets.TryGetValue(name, out var target))
+        {
+            if (target.Texture.Width == width && target.Texture.Height == height)
+            {
+                return target;
+            }
+
+            Raylib_cs.Raylib.UnloadRenderTexture(target);
+        }
+
+        target = Raylib_cs.Raylib.LoadRenderTexture(width, height);
+        Raylib_cs.Raylib.SetTextureFilter(target.Texture, TextureFilter.Bilinear);
+        renderTargets[name] = target;
+        return target;
+    }
+
+    private void DisposeTargets()
+    {
+        foreach (var target in renderTargets.Values)
+        {
+            Raylib_cs.Raylib.UnloadRenderTexture(target);
+        }
+
+        renderTargets.Clear();
+    }
+}

@@ -1,0 +1,45 @@
+using Frelvik.Platform.Core;
+using Raylib_cs;
+using RL = Raylib_cs.Raylib;
+
+namespace Frelvik.Platform.Raylib;
+
+public sealed partial class WindowHost
+{
+    /// <summary>
+    /// Opens the window (no multisampling, no high-DPI scaling: neither exists under a software X
+    /// server) and makes the host; null with the reason when no window could be opened.
+    /// </summary>
+    public static WindowHost? Open(WindowOptions options, EngineLog log, out string error)
+    {
+        ArgumentNullException.ThrowIfNull(options);
+        ArgumentNullException.ThrowIfNull(log);
+        if (!DisplayProbe.IsAvailable(out error))
+        {
+            return null;
+        }
+
+        try
+        {
+            NativeEnvironment.PreferSoftwareGlUnderXvfb();
+            RL.SetTraceLogLevel(TraceLogLevel.Warning);
+            RL.SetConfigFlags(ConfigFlags.ResizableWindow);
+            RL.InitWindow(options.Width, options.Height, options.Title);
+        }
+        catch (Exception ex) when (ex is DllNotFoundException or EntryPointNotFoundException or BadImageFormatException)
+        {
+            error = $"the window library could not be loaded: {ex.Message}";
+            return null;
+        }
+
+        if (!RL.IsWindowReady())
+        {
+            error = "the window could not be opened (is a display available? try xvfb-run)";
+            return null;
+        }
+
+        RL.SetExitKey(KeyboardKey.Null);
+        RL.SetTargetFPS(options.TargetFps);
+        return new WindowHost(options, log);
+    }
+}

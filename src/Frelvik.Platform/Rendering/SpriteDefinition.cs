@@ -1,0 +1,19 @@
+using System.Drawing;
+using System.Numerics;
+
+namespace Frelvik.Platform.Rendering;
+
+/// <summary>
+/// One sprite of a collection: its region of the collection's texture in pixels (from the top
+/// left), its size in local units, its pivot and its 9-slice borders in pixels (left, top, right,
+/// bottom; zero for none).
+/// </summary>
+public sealed record SpriteDefinition(string Name, RectangleF Region, Vector2 Size, Vector2 Pivot, Vector4 Borders)
+{
+    public SpriteDefinition(string name, RectangleF region)
+        : this(name, region, new Vector2(region.Width, region.Height), new Vector2(0.5f, 0.5f), Vector4.Zero)
+    {
+    }
+
+    public bool IsSliceable => Borders != Vector4.Zero;
+}

@@ -1,0 +1,27 @@
+namespace Frelvik.Desktop.Tests;
+
+public sealed class DesktopOptionsTests
+{
+    [Fact]
+    public void Every_option_is_read()
+    {
+        var options = DesktopOptions.Parse(["--frames", "120", "--screenshot", "/tmp/a.png", "--seed", "42", "--no-audio"], out var error);
+
+        Assert.Equal(string.Empty, error);
+        Assert.Equal(new DesktopOptions { Frames = 120, Screenshot = "/tmp/a.png", Seed = 42, NoAudio = true }, options);
+    }
+
+    [Theory]
+    [InlineData("--headless --screenshot shot.png", "cannot be combined with --headless")]
+    [InlineData("--frames", "--frames needs a positive whole number")]
+    [InlineData("--frames 0", "--frames needs a positive whole number")]
+    [InlineData("--frames -3", "--frames needs a positive whole number")]
+    [InlineData("--seed x", "--seed needs a non-negative whole number")]
+    [InlineData("--screenshot", "--screenshot needs a file path")]
+    [InlineData("--fullscreen", "unknown option '--fullscreen'")]
+    public void Bad_command_lines_are_refused_with_the_reason(string line, string reason)
+    {
+        Assert.Null(DesktopOptions.Parse(line.Split(' '), out var error));
+        Assert.Contains(reason, error, StringComparison.Ordinal);
+    }
+}

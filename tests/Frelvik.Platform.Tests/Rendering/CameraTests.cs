@@ -1,0 +1,127 @@
+using System.Numerics;
+using Frelvik.Platform.Core;
+using Frelvik.Platform.Hosting;
+using Frelvik.Platform.Rendering;
+
+namespace Frelvik.Platform.Tests.Rendering;
+
+public sealed class CameraTests
+{
+    [Theory]
+    [InlineData(2400, 1080, 1920, 1080, CameraScaleMode.FitWidth)]   // rw 1.25 > rh 1
+    [InlineData(2048, 1536, 1920, 1080, CameraScaleMode.FitHeight)]  // rh 1.42 > rw 1.07
+    [InlineData(960, 540, 1920, 1080, CameraScaleMode.FitWidth)]     // equal, smaller in both
+    [InlineData(1920, 1080, 1920, 1080, CameraScaleMode.FitHeight)]  // equal, native size reached
+    [InlineData(3840, 2160, 1920, 1080, CameraScaleMode.FitHeight)]  // equal, larger
+    [InlineData(1280, 720, 1024, 768, CameraScaleMode.FitWidth)]     // a 4:3 machine on a 16:9 window
+    [InlineData(1024, 1366, 1024, 768, CameraScaleMode.FitHeight)]   // portrait
+    public void The_automatic_mode_fits_the_dimension_with_the_larger_ratio(int screenW, int screenH, int nativeW, int nativeH, CameraScaleMode expected)
+    {
+        Assert.Equal(expected, CameraFit.Choose(screenW, screenH, nativeW, nativeH));
+
+        using var host = new HeadlessHost(screenWidth: screenW, screenHeight: screenH);
+        var camera = AddCamera(new Camera { NativeResolution = new Vector2(nativeW, nativeH) });
+        Assert.Equal(expected, camera.AppliedMode);
+    }
+
+    [Theory]
+    [InlineData(1920, 1080, 1920, 1080, CameraScaleMode.Auto, 1f, 0f, 0f, 0f, 0f, -960f, 540f)]
+    [InlineData(3840, 2160, 1920, 1080, CameraScaleMode.Auto, 1f, 0f, 0f, 1920f, 1080f, 0f, 0f)]
+    [InlineData(2400, 1080, 1920, 1080, CameraScaleMode.Auto, 1f, 0f, 0f, 0f, 0f, -960f, 432f)]
+    [InlineData(2048, 1536, 1920, 1080, CameraScaleMode.Auto, 1f, 0f, 0f, 0f, 0f, -720f, 540f)]
+    [InlineData(1280, 720, 1024, 768, CameraScaleMode.Auto, 1f, 0f, 0f, 1280f, 720f, 512f, -288f)]
+    [InlineData(1280, 720, 1920, 1080, CameraScaleMode.FitHeight, 2f, 0f, 0f, 0f, 0f, -480f, 270f)]
+    [InlineData(1280, 720, 1920, 1080, CameraScaleMode.Fixed, 2f, 100f, 50f, 0f, 0f, -220f, 230f)]
+    public void Screen_and_world_convert_both_ways_through_the_main_camera(
+        int screenW, int screenH, int nativeW, int nativeH, CameraScaleMode mode, float zoom, float camX, float camY, float sx, float sy, float wx, float wy)
+    {
+        using var host = new HeadlessHost(screenWidth: screenW, screenHeight: screenH);
+        var camera = AddCamera(new Camera { NativeResolution = new Vector2(nativeW, nativeH), ScaleMode = mode, Zoom = zoom });
+        camera.Object.Position = new Vector3(camX, camY, 0f);
+
+        AssertNear(new Vector2(wx, wy), host.Engine.ScreenToWorld(new Vector2(sx, sy)));
+        AssertNear(new Vector2(sx, sy), host.Engine.WorldToScreen(new Vector2(wx, wy)));
+    }
+
+    [Fact]
+    public void Viewport_points_map_to_the_corners_of_the_visible_world()
+    {
+        using var host = new HeadlessHost(screenWidth: 1280, screenHeight: 720);
+        var camera = AddCamera(new Camera { Viewport = new System.Drawing.RectangleF(0.5f, 0f, 0.5f, 1f) });
+
+        // Right half of a 1280 × 720 screen: 640 × 720 pixels, fit to height (rh 0.667 > rw 0.333).
+        Assert.Equal(CameraScaleMode.FitHeight, camera.AppliedMode);
+        AssertNear(new Vector2(-480f, -540f), camera.ViewportToWorld(Vector2.Zero));
+        AssertNear(new Vector2(480f, 540f), camera.ViewportToWorld(Vector2.One));
+        AssertNear(new Vector2(0.25f, 0.75f), camera.WorldToViewport(camera.ViewportToWorld(new Vector2(0.25f, 0.75f))));
+        AssertNear(new Vector2(960f, 360f), camera.WorldToScreen(Vector2.Zero));
+    }
+
+    [Fact]
+    public void The_scale_mode_can_change_at_run_time()
+    {
+        using var host = new HeadlessHost(screenWidth: 2400, screenHeight: 1080);
+        var camera = AddCamera(new Camera());
+        Assert.Equal(1920f, camera.VisibleWorld.Width, 3);
+
+        camera.ScaleMode = CameraScaleMode.FitHeight;
+
+        Assert.Equal(2400f, camera.VisibleWorld.Width, 3);
+        Assert.Equal(1080f, camera.VisibleWorld.Height, 3);
+    }
+
+    [Fact]
+    public void The_main_camera_is_the_marked_one_else_the_lowest_depth()
+    {
+        using var host = new HeadlessHost();
+        var ui = AddCamera(new Camera { Depth = 5 });
+        var machine = AddCamera(new Camera { Depth = 1 });
+        Assert.Same(machine, host.Engine.MainCamera);
+
+        ui.IsMain = true;
+        Assert.Same(ui, host.Engine.MainCamera);
+
+        ui.Enabled = false;
+        Assert.Same(machine, host.Engine.MainCamera);
+    }
+
+    [Fact]
+    public void Cameras_reach_the_renderer_in_depth_order_with_their_layers()
+    {
+        using var host = new HeadlessHost();
+        AddCamera(new Camera { Depth = 3, CullingMask = 1 << 5 }).Object.Name = "Ui";
+        AddCamera(new Camera { Depth = -1, CullingMask = 1 }).Object.Name = "Machine";
+        var uiShape = new SceneObject("Button").Add(new ShapeView());
+        uiShape.Object.SetLayerRecursively(5);
+        host.RunFrames(1);
+
+        var views = host.Renderer.LastCameras;
+        Assert.Equal(["Machine", "Ui"], views.Select(v => v.Name));
+        var command = host.Renderer.LastFrame.Single().Command;
+        Assert.False(views[0].Draws(command));
+        Assert.True(views[1].Draws(command));
+    }
+
+    [Fact]
+    public void Anchors_follow_the_view_edges_when_the_screen_is_resized()
+    {
+        using var host = new HeadlessHost(screenWidth: 1920, screenHeight: 1080);
+        AddCamera(new Camera());
+        var marker = new SceneObject("Marker").Add(new CameraAnchor { Anchor = ScreenAnchor.TopRight, Offset = new Vector2(-10f, -10f) });
+        host.RunFrames(1);
+        AssertNear(new Vector2(950f, 530f), new Vector2(marker.Object.Position.X, marker.Object.Position.Y));
+
+        // 2400 × 1080 fits the width: the view is 1920 × 864 world units.
+        host.Engine.Screen.Resize(2400, 1080);
+        host.RunFrames(1);
+
+        AssertNear(new Vector2(950f, 422f), new Vector2(marker.Object.Position.X, marker.Object.Position.Y));
+    }
+
+    private static Camera AddCamera(Camera camera) => new SceneObject("Camera").Add(camera);
+
+    private static void AssertNear(Vector2 expected, Vector2 actual)
+    {
+        Assert.True(Vector2.Distance(expected, actual) < 0.01f, $"expected {expected}, got {actual}");
+    }
+}

@@ -1,0 +1,21 @@
+using Frelvik.Platform.Hosting;
+
+namespace Frelvik.TestScenes;
+
+/// <summary>Every test scene by name, for the headless test theory and the scene viewer's <c>--stage NAME</c>.</summary>
+public static class TestSceneCatalog
+{
+    private static readonly Func<TestScene>[] Factories =
+    [
+        () => new TextLabelTestScene(),
+        () => new SpriteTestScene(),
+        () => new CameraTestScene(),
+        () => new ShapeTestScene(),
+    ];
+
+    public static IEnumerable<string> Names => Factories.Select(f => f().Name);
+
+    /// <summary>A new scene of that name (case ignored), or null.</summary>
+    public static TestScene? Create(string name) =>
+        Factories.Select(f => f()).FirstOrDefault(s => string.Equals(s.Name, name, StringComparison.OrdinalIgnoreCase));
+}

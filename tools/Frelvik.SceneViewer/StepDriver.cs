@@ -1,0 +1,42 @@
+using Frelvik.Platform.Core;
+using Frelvik.Platform.Hosting;
+
+namespace Frelvik.SceneViewer;
+
+/// <summary>Plays a test scene's steps in the window, one per frame after the updates, and logs each as it passes or fails.</summary>
+internal sealed class StepDriver : IFrameSystem
+{
+    private readonly TestSceneRunner runner;
+    private bool reported;
+
+    public StepDriver(TestScene scene)
+    {
+        runner = new TestSceneRunner(scene);
+    }
+
+    public void Tick(Engine engine)
+    {
+        var step = runner.Current;
+        if (step is not null)
+        {
+            runner.Advance();
+            if (runner.Current != step && runner.Failure is null)
+            {
+                engine.Log.Info($"step '{step.Name}' passed");
+            }
+        }
+
+        if (runner.IsFinished && !reported)
+        {
+            reported = true;
+            if (runner.Failure is { } failure)
+            {
+                engine.Log.Warning(failure);
+            }
+            else
+            {
+                engine.Log.Info("every step passed");
+            }
+        }
+    }
+}
