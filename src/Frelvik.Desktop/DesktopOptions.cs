@@ -13,6 +13,9 @@ internal sealed record DesktopOptions
           --screenshot PATH   write the last frame as a PNG to PATH (window only)
           --seed N            seed of the game's random source (default 1)
           --no-audio          run without sound
+          --server URL        talk to the game server at URL instead of starting one inside the program
+          --offline           run with no game server at all
+          --data-dir PATH     keep the player's data under PATH (default: $XDG_DATA_HOME/frelvik)
           --help              show this text
         """;
 
@@ -27,6 +30,13 @@ internal sealed record DesktopOptions
     public bool NoAudio { get; init; }
 
     public bool Help { get; init; }
+
+    /// <summary>Address of an outside game server; null: start the embedded one (unless offline).</summary>
+    public Uri? Server { get; init; }
+
+    public bool Offline { get; init; }
+
+    public string? DataDir { get; init; }
 
     /// <summary>Reads the arguments; null with a message when they are not valid.</summary>
     public static DesktopOptions? Parse(IReadOnlyList<string> args, out string error)
@@ -66,6 +76,28 @@ internal sealed record DesktopOptions
 
                     options = options with { Seed = seed };
                     break;
+                case "--offline":
+                    options = options with { Offline = true };
+                    break;
+                case "--server":
+                    if (!Uri.TryCreate(Value(), UriKind.Absolute, out var server) || (server.Scheme != Uri.UriSchemeHttp && server.Scheme != Uri.UriSchemeHttps))
+                    {
+                        error = "--server needs an http:// or https:// address";
+                        return null;
+                    }
+
+                    options = options with { Server = server };
+                    break;
+                case "--data-dir":
+                    var folder = Value();
+                    if (string.IsNullOrWhiteSpace(folder))
+                    {
+                        error = "--data-dir needs a folder path";
+                        return null;
+                    }
+
+                    options = options with { DataDir = folder };
+                    break;
                 case "--screenshot":
                     var path = Value();
                     if (string.IsNullOrWhiteSpace(path))
@@ -85,6 +117,12 @@ internal sealed record DesktopOptions
         if (options.Headless && options.Screenshot is not null)
         {
             error = "--screenshot needs the window: it cannot be combined with --headless";
+            return null;
+        }
+
+        if (options.Offline && options.Server is not null)
+        {
+            error = "--offline and --server cannot be combined";
             return null;
         }
 

@@ -14,7 +14,14 @@ internal static class DesktopRun
     {
         using var host = new HeadlessHost(options.Seed);
         host.Engine.Log.Console = Console.Error;
-        StartScene.Build(host.Engine);
+        using var session = DesktopSession.Start(options, host.Engine, window: false, out var error);
+        if (session is null)
+        {
+            Console.Error.WriteLine($"Frelvik: {error}");
+            return 1;
+        }
+
+        StartScene.Build(host.Engine, session.ServerAddress, session.Transport);
         var frames = options.Frames ?? HeadlessDefaultFrames;
         host.RunFrames(frames);
         Console.WriteLine($"Frelvik: ran {frames} frames headless.");
@@ -34,7 +41,14 @@ internal static class DesktopRun
 
         using (host)
         {
-            StartScene.Build(host.Engine);
+            using var session = DesktopSession.Start(options, host.Engine, window: true, out error);
+            if (session is null)
+            {
+                Console.Error.WriteLine($"Frelvik: {error}");
+                return 1;
+            }
+
+            StartScene.Build(host.Engine, session.ServerAddress, session.Transport);
             host.Run(options.Frames);
             if (options.Screenshot is { } path && !host.Renderer.SaveLastFrame(path, out var saveError))
             {

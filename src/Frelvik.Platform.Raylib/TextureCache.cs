@@ -21,6 +21,10 @@ internal sealed partial class TextureCache : IDisposable
         AddBuiltin(ProceduralImages.White, ProceduralImages.WhiteSquare(), TextureFilter.Point);
         AddBuiltin(ProceduralImages.SoftCircle, ProceduralImages.SoftDot(), TextureFilter.Bilinear);
         AddBuiltin(ProceduralImages.Missing, ProceduralImages.Checker(), TextureFilter.Point);
+        for (var frame = 0; frame < ProceduralImages.CoinFrames; frame++)
+        {
+            AddBuiltin(ProceduralImages.CoinFrameName(frame), ProceduralImages.CoinFrame(frame), TextureFilter.Bilinear);
+        }
     }
 
     public TextureEntry Get(string name)

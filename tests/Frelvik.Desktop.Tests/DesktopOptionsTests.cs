@@ -5,10 +5,13 @@ public sealed class DesktopOptionsTests
     [Fact]
     public void Every_option_is_read()
     {
-        var options = DesktopOptions.Parse(["--frames", "120", "--screenshot", "/tmp/a.png", "--seed", "42", "--no-audio"], out var error);
+        var options = DesktopOptions.Parse(
+            ["--frames", "120", "--screenshot", "/tmp/a.png", "--seed", "42", "--no-audio", "--server", "https://play.example/", "--data-dir", "/tmp/d"], out var error);
 
         Assert.Equal(string.Empty, error);
-        Assert.Equal(new DesktopOptions { Frames = 120, Screenshot = "/tmp/a.png", Seed = 42, NoAudio = true }, options);
+        Assert.Equal(
+            new DesktopOptions { Frames = 120, Screenshot = "/tmp/a.png", Seed = 42, NoAudio = true, Server = new Uri("https://play.example/"), DataDir = "/tmp/d" },
+            options);
     }
 
     [Theory]
@@ -19,6 +22,10 @@ public sealed class DesktopOptionsTests
     [InlineData("--seed x", "--seed needs a non-negative whole number")]
     [InlineData("--screenshot", "--screenshot needs a file path")]
     [InlineData("--fullscreen", "unknown option '--fullscreen'")]
+    [InlineData("--server ftp://host", "--server needs an http:// or https:// address")]
+    [InlineData("--server", "--server needs an http:// or https:// address")]
+    [InlineData("--offline --server http://127.0.0.1:9", "--offline and --server cannot be combined")]
+    [InlineData("--data-dir", "--data-dir needs a folder path")]
     public void Bad_command_lines_are_refused_with_the_reason(string line, string reason)
     {
         Assert.Null(DesktopOptions.Parse(line.Split(' '), out var error));

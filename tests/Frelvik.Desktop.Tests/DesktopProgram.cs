@@ -44,11 +44,26 @@ internal static class DesktopProgram
             start.ArgumentList.Add(arg);
         }
 
+        // The player's data (and the embedded server's database) go to a folder of this run.
+        var dataHome = Directory.CreateTempSubdirectory("frelvik-desktop-").FullName;
+        start.Environment["XDG_DATA_HOME"] = dataHome;
         foreach (var (key, value) in environment ?? new Dictionary<string, string?>())
         {
             start.Environment[key] = value;
         }
 
+        try
+        {
+            return RunToEnd(start);
+        }
+        finally
+        {
+            Directory.Delete(dataHome, recursive: true);
+        }
+    }
+
+    private static (int ExitCode, string Output) RunToEnd(ProcessStartInfo start)
+    {
         using var process = Process.Start(start)!;
         var stdout = process.StandardOutput.ReadToEndAsync();
         var stderr = process.StandardError.ReadToEndAsync();

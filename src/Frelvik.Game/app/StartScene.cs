@@ -1,7 +1,9 @@
 using System.Numerics;
 using Frelvik.Platform.Core;
 using Frelvik.Platform.Input;
+using Frelvik.Platform.Net;
 using Frelvik.Platform.Rendering;
+using Frelvik.Platform.Ui;
 
 namespace Frelvik.Game.App;
 
@@ -20,8 +22,11 @@ public static partial class StartScene
 
     public const int TileCount = 5;
 
-    /// <summary>Builds the scene in <paramref name="engine"/> and returns its root object.</summary>
-    public static SceneObject Build(Engine engine)
+    /// <summary>
+    /// Builds the scene in <paramref name="engine"/> and returns its root object. With a transport,
+    /// a status label probes <paramref name="serverAddress"/> (null: the run is offline).
+    /// </summary>
+    public static SceneObject Build(Engine engine, string? serverAddress = null, IHttpTransport? transport = null)
     {
         ArgumentNullException.ThrowIfNull(engine);
         var root = new SceneObject("StartScene");
@@ -32,7 +37,16 @@ public static partial class StartScene
         var tiles = Reels(root);
         SpinControls(root, tiles);
         Header(root);
+        StatusLine(root, serverAddress, transport);
         return root;
+    }
+
+    private static void StatusLine(SceneObject root, string? serverAddress, IHttpTransport? transport)
+    {
+        var status = new SceneObject("ServerStatus", root) { SortingOrder = 40 };
+        status.Add(new CameraAnchor { Anchor = ScreenAnchor.BottomRight, Offset = new Vector2(-170f, 40f) });
+        var label = SceneArt.Label(status, "StatusText", string.Empty, 26f, SceneArt.Hex("#c9b8e0"), order: 42, font: "default");
+        status.Add(new ServerStatus { ServerAddress = serverAddress, Transport = transport, Label = label });
     }
 
     private static void TitleBlock(SceneObject root)
@@ -89,8 +103,10 @@ public static partial class StartScene
         label.OutlineWidth = 5f;
         label.OutlineColor = SceneArt.Hex("#065a18");
         button.Add(new BoxCollider { Size = new Vector2(420f, 130f) });
+        button.Add(new UiButton());
         var spin = button.Add<SpinButton>();
         spin.Tiles.AddRange(tiles);
+        spin.Burst = SpinButton.MakeBurst(button);
         spin.Counter = SceneArt.Label(root, "SpinCounter", "TAP SPIN TO PLAY", 34f, SceneArt.Hex("#e9d8ff"), new Vector3(0f, -460f, 0f), 30, "default");
     }
 }

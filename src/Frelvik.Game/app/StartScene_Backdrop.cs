@@ -1,5 +1,6 @@
 using System.Numerics;
 using Frelvik.Platform.Core;
+using Frelvik.Platform.Animation;
 using Frelvik.Platform.Rendering;
 
 namespace Frelvik.Game.App;
@@ -32,6 +33,20 @@ public static partial class StartScene
         }
     }
 
+    /// <summary>A coin that turns on itself: a flip-book of the backend's coin frames.</summary>
+    private static void SpinningCoin(SceneObject parent, Vector3 position)
+    {
+        var coin = new SceneObject("Coin", parent) { SortingOrder = 43, LocalPosition = position };
+        coin.Add(new SpriteView { Sprite = CoinFrame(0), Size = new Vector2(52f, 52f) });
+        var frames = Enumerable.Range(0, CoinFrameCount).Select(CoinFrame).ToArray();
+        var animation = coin.Add(new SpriteAnimation { PlayOnStart = true, DefaultClip = "turn" });
+        animation.Clips.Add(new SpriteClip("turn", frames, frameRate: 12f));
+    }
+
+    private const int CoinFrameCount = 8;
+
+    private static string CoinFrame(int frame) => "builtin/coin-" + frame.ToString(System.Globalization.CultureInfo.InvariantCulture);
+
     private static void Header(SceneObject root)
     {
         var balance = new SceneObject("Balance", root) { SortingOrder = 40 };
@@ -41,7 +56,8 @@ public static partial class StartScene
         pillRim.CornerRadius = 38f;
         pillRim.Filled = false;
         pillRim.LineWidth = 3f;
-        SceneArt.Label(balance, "Coins", "<color=#ffd54a>●</color> 10,000", 38f, Color.White, new Vector3(0f, 0f, 0f), 42);
+        SceneArt.Label(balance, "Coins", "10,000", 38f, Color.White, new Vector3(22f, 0f, 0f), 42);
+        SpinningCoin(balance, new Vector3(-108f, 0f, 0f));
         var level = new SceneObject("Level", root) { SortingOrder = 40 };
         level.Add(new CameraAnchor { Anchor = ScreenAnchor.TopRight, Offset = new Vector2(-170f, -60f) });
         SceneArt.Label(level, "LevelText", "LEVEL <size=130%><b>1</b></size>", 34f, SceneArt.Hex("#f3e6ff"), order: 42, font: "default");

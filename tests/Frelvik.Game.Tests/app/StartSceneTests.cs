@@ -57,6 +57,7 @@ public sealed class StartSceneTests : IDisposable
 
         Assert.Equal(3, button.Get<SpinButton>()!.Spins);
         Assert.True(host.Renderer.DrewText("3 SPINS"));
+        Assert.Contains(host.Renderer.Sprites, r => r.ObjectName == "SpinBurst");
         Assert.NotEqual(before, tiles.Select(t => t.Current).ToList());
         Assert.All(tiles, t => Assert.Contains(host.Renderer.LastFrame, r => IsUnder(r.Command.Source, t)));
     }
