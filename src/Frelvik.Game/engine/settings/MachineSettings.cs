@@ -1,0 +1,8 @@
+using Frelvik.Platform.Core;
+
+namespace Frelvik.Game.Engine;
+
+/// <summary>placeholder</summary>
+public partial class MachineSettings : Component
+{
+}
