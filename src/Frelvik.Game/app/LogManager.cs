@@ -28,7 +28,8 @@ public sealed class LogManager
     /// <summary>The log manager of the current flow: the one installed by <see cref="Use"/>, else one over the engine's log.</summary>
     public static LogManager sharedManager => Scoped.Value ?? new LogManager();
 
-    private EngineLog Target => target ?? Frelvik.Platform.Core.Engine.CurrentOrNull?.Log ?? Fallback;
+    /// <summary>The engine log the entries go to.</summary>
+    public EngineLog EngineLog => target ?? Frelvik.Platform.Core.Engine.CurrentOrNull?.Log ?? Fallback;
 
     /// <summary>Sends the shared manager's entries to <paramref name="log"/> until the scope is disposed.</summary>
     public static IDisposable Use(EngineLog log)
@@ -38,11 +39,11 @@ public sealed class LogManager
         return new Scope(previous);
     }
 
-    public void Log(string message) => Target.Info(message);
+    public void Log(string message) => EngineLog.Info(message);
 
-    public void LogWarnning(string message) => Target.Warning(message);
+    public void LogWarnning(string message) => EngineLog.Warning(message);
 
-    public void LogError(string message) => Target.Error(message);
+    public void LogError(string message) => EngineLog.Error(message);
 
     private sealed class Scope(LogManager? previous) : IDisposable
     {

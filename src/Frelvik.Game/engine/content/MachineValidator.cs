@@ -1,0 +1,68 @@
+using System.Text.RegularExpressions;
+
+namespace Frelvik.Game.Engine;
+
+/// <summary>
+/// Checks a prepared machine for content faults the engine would trip over later, logging each as
+/// an error: identifiers an odds table or reel strip can yield that the symbol dimensions do not
+/// define, a composite without sub-machines, sub-machines and variants without tags, presentation
+/// colours that are not "#RRGGBB" and presentation symbols the machine does not have.
+/// </summary>
+internal static partial class MachineValidator
+{
+    public static void Check(MachineSettings settings, StoredFormReader reader)
+    {
+        var data = settings.data;
+        var where = settings.machineTag == reader.MachineTag ? string.Empty : $"sub-machine '{settings.machineTag}': ";
+        CheckYieldedIdentifiers(settings, where, reader);
+        CheckPresentation(settings, where, reader);
+        if (data.machineType == MachineType.COMPOSITE && data.multipleMachineSettings.Count == 0)
+        {
+            reader.Error($"{where}is COMPOSITE but has no sub-machines");
+        }
+
+        foreach (var entry in data.multipleMachineSettings.Concat(data.dynamicOddsSettings))
+        {
+            if (string.IsNullOrEmpty(entry.machineTag))
+            {
+                reader.Error($"{where}a sub-machine or odds variant has no machineTag");
+            }
+
+            Check(entry, reader);
+        }
+    }
+
+    private static void CheckYieldedIdentifiers(MachineSettings settings, string where, StoredFormReader reader)
+    {
+        var symbols = settings.data.heightConfiguration;
+        foreach (var (source, identifier) in YieldedIdentifiers(settings))
+        {
+            if (!symbols.hasItemID(identifier))
+            {
+                reader.Error($"{where}{source} can yield '{identifier}', which the heightConfiguration does not define");
+            }
+        }
+    }
+
+    private static void CheckPresentation(MachineSettings settings, string where, StoredFormReader reader)
+    {
+        if (settings.presentation is not { } presentation)
+        {
+            return;
+        }
+
+        var colours = presentation.colours().Concat(presentation.symbols.Select(s => ($"symbol {s.itemIdentifier} colour", s.colour)));
+        foreach (var (name, value) in colours.Where(c => !Colour().IsMatch(c.Item2)))
+        {
+            reader.Error($"{where}presentation {name} '{value}' is not a colour of the form #RRGGBB");
+        }
+
+        foreach (var symbol in presentation.symbols.Where(s => !settings.data.heightConfiguration.hasItemID(s.itemIdentifier)))
+        {
+            reader.Error($"{where}presentation names the symbol '{symbol.itemIdentifier}', which the heightConfiguration does not define");
+        }
+    }
+
+    [GeneratedRegex("^#[0-9A-Fa-f]{6}$")]
+    private static partial Regex Colour();
+}
