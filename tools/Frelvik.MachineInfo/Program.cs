@@ -15,6 +15,13 @@ var log = new EngineLog { Console = Console.Error, MinimumLevel = LogLevel.Warni
 var invalid = 0;
 foreach (var tag in tags)
 {
+    if (!BuiltInMachines.Tags.Contains(tag))
+    {
+        Console.Error.WriteLine($"unknown machine tag '{tag}'; built-in machines: {string.Join(", ", BuiltInMachines.Tags)}");
+        invalid++;
+        continue;
+    }
+
     var result = BuiltInMachines.Load(tag, log);
     Console.WriteLine(MachineSummary.Describe(result));
     invalid += result.IsValid ? 0 : 1;
