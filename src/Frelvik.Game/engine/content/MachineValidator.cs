@@ -10,13 +10,14 @@ namespace Frelvik.Game.Engine;
 /// </summary>
 internal static partial class MachineValidator
 {
-    public static void Check(MachineSettings settings, StoredFormReader reader)
+    /// <summary>Checks a machine and everything it holds; an odds variant only lends its odds, so it need not be a whole composite.</summary>
+    public static void Check(MachineSettings settings, StoredFormReader reader, bool isOddsVariant = false)
     {
         var data = settings.data;
         var where = settings.machineTag == reader.MachineTag ? string.Empty : $"sub-machine '{settings.machineTag}': ";
         CheckYieldedIdentifiers(settings, where, reader);
         CheckPresentation(settings, where, reader);
-        if (data.machineType == MachineType.COMPOSITE && data.multipleMachineSettings.Count == 0)
+        if (data.machineType == MachineType.COMPOSITE && data.multipleMachineSettings.Count == 0 && !isOddsVariant)
         {
             reader.Error($"{where}is COMPOSITE but has no sub-machines");
         }
@@ -28,7 +29,7 @@ internal static partial class MachineValidator
                 reader.Error($"{where}a sub-machine or odds variant has no machineTag");
             }
 
-            Check(entry, reader);
+            Check(entry, reader, isOddsVariant: data.dynamicOddsSettings.Contains(entry));
         }
     }
 
