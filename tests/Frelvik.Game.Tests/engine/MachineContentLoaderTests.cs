@@ -44,7 +44,7 @@ public class MachineContentLoaderTests
             "Machine 'fv_fixture': its template names the tag 'fv_other'; the folder's tag is kept",
             "Machine 'fv_fixture': sub-machine 'fv_fixture_right' has no MachineSettingsData; the defaults are used",
             "Machine 'fv_fixture': constant reel set '' can yield 'GOLD_COIN', which the heightConfiguration does not define",
-            "Machine 'fv_fixture': sub-machine 'fv_fixture_generous': constant reel set '' can yield 'GOLD_COIN', which the heightConfiguration does not define",
+            "Machine 'fv_fixture': odds variant 'fv_fixture_generous': constant reel set '' can yield 'GOLD_COIN', which the heightConfiguration does not define",
         ],
             log.Errors);
     }

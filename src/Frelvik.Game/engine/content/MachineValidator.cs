@@ -10,11 +10,13 @@ namespace Frelvik.Game.Engine;
 /// </summary>
 internal static partial class MachineValidator
 {
-    /// <summary>Checks a machine and everything it holds; an odds variant only lends its odds, so it need not be a whole composite.</summary>
-    public static void Check(MachineSettings settings, StoredFormReader reader, bool isOddsVariant = false)
+    /// <summary>Checks a machine and everything it holds, logging each fault as an error.</summary>
+    public static void Check(MachineSettings settings, StoredFormReader reader) => Check(settings, reader, where: string.Empty, isOddsVariant: false);
+
+    // An odds variant only lends its odds, so it need not be a whole composite.
+    private static void Check(MachineSettings settings, StoredFormReader reader, string where, bool isOddsVariant)
     {
         var data = settings.data;
-        var where = settings.machineTag == reader.MachineTag ? string.Empty : $"sub-machine '{settings.machineTag}': ";
         CheckYieldedIdentifiers(settings, where, reader);
         CheckPresentation(settings, where, reader);
         if (data.machineType == MachineType.COMPOSITE && data.multipleMachineSettings.Count == 0 && !isOddsVariant)
@@ -22,14 +24,20 @@ internal static partial class MachineValidator
             reader.Error($"{where}is COMPOSITE but has no sub-machines");
         }
 
-        foreach (var entry in data.multipleMachineSettings.Concat(data.dynamicOddsSettings))
+        CheckEntries(data.multipleMachineSettings, "sub-machine", where, reader, isOddsVariant: false);
+        CheckEntries(data.dynamicOddsSettings, "odds variant", where, reader, isOddsVariant: true);
+    }
+
+    private static void CheckEntries(List<MachineSettings> entries, string kind, string where, StoredFormReader reader, bool isOddsVariant)
+    {
+        foreach (var entry in entries)
         {
             if (string.IsNullOrEmpty(entry.machineTag))
             {
-                reader.Error($"{where}a sub-machine or odds variant has no machineTag");
+                reader.Error($"{where}a {kind} has no machineTag");
             }
 
-            Check(entry, reader, isOddsVariant: data.dynamicOddsSettings.Contains(entry));
+            Check(entry, reader, $"{where}{kind} '{entry.machineTag}': ", isOddsVariant);
         }
     }
 

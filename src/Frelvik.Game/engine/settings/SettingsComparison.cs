@@ -4,13 +4,13 @@ using Frelvik.Game.App;
 
 namespace Frelvik.Game.Engine;
 
-/// <summary>One walk of <see cref="MachineSettingsComparer"/>: its depth and the record pairs already walked.</summary>
+/// <summary>One walk of <see cref="MachineSettingsComparer"/>: its depth and the records already walked (so a cycle ends).</summary>
 internal sealed class SettingsComparison
 {
     private const string Rule = "-----------------------";
 
     private readonly LogManager log;
-    private readonly HashSet<(object, object)> walked = new(new PairComparer());
+    private readonly HashSet<object> walked = new(ReferenceEqualityComparer.Instance);
     private int depth;
 
     public SettingsComparison(LogManager log)
@@ -20,7 +20,7 @@ internal sealed class SettingsComparison
 
     public void compareFields(object itemOne, object itemTwo)
     {
-        if (depth >= MachineSettingsComparer.maxRecursionCounter || !walked.Add((itemOne, itemTwo)))
+        if (depth >= MachineSettingsComparer.maxRecursionCounter || !walked.Add(itemOne))
         {
             return;
         }
@@ -104,13 +104,5 @@ internal sealed class SettingsComparison
         log.LogError(StoredFormWriter.ScalarText(one));
         log.LogError(StoredFormWriter.ScalarText(two));
         log.LogError(Rule);
-    }
-
-    private sealed class PairComparer : IEqualityComparer<(object, object)>
-    {
-        public bool Equals((object, object) x, (object, object) y) => ReferenceEquals(x.Item1, y.Item1) && ReferenceEquals(x.Item2, y.Item2);
-
-        public int GetHashCode((object, object) obj) =>
-            HashCode.Combine(System.Runtime.CompilerServices.RuntimeHelpers.GetHashCode(obj.Item1), System.Runtime.CompilerServices.RuntimeHelpers.GetHashCode(obj.Item2));
     }
 }
