@@ -97,6 +97,18 @@ public class MachineSettingsDataDefaultsTests
     }
 
     [Fact]
+    public void Every_switch_of_the_record_is_off_but_the_four_that_start_on()
+    {
+        var switches = Defaults.Elements().Where(e => e.Value is "true" or "false" && !e.HasElements);
+
+        Assert.Equal(
+            ["enableStopSpin", "limitToOneSpecialSymbolPerReel", "should_spin_on_max_bet_pressed", "useFreeSpinsReelsInRetrigger"],
+            switches.Where(e => e.Value == "true").Select(e => e.Name.LocalName).Order());
+        // The record has 41 switches (fields 11–16, 18, 30–34, 36–40, 42, 44–50, 52–57, 67–70, 73–76, 80, 83).
+        Assert.Equal(37, switches.Count(e => e.Value == "false"));
+    }
+
+    [Fact]
     public void Stored_form_lists_the_fields_in_declaration_order_without_the_template_links()
     {
         var names = Defaults.Elements().Select(e => e.Name.LocalName).ToList();
