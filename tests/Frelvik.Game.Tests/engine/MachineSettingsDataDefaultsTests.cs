@@ -104,7 +104,7 @@ public class MachineSettingsDataDefaultsTests
         Assert.Equal(
             ["enableStopSpin", "limitToOneSpecialSymbolPerReel", "should_spin_on_max_bet_pressed", "useFreeSpinsReelsInRetrigger"],
             switches.Where(e => e.Value == "true").Select(e => e.Name.LocalName).Order());
-        // The record has 41 switches (fields 11–16, 18, 30–34, 36–40, 42, 44–50, 52–57, 67–70, 73–76, 80, 83).
+        // The record has 41 switches; four start on.
         Assert.Equal(37, switches.Count(e => e.Value == "false"));
     }
 

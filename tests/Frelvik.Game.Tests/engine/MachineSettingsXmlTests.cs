@@ -32,6 +32,7 @@ public class MachineSettingsXmlTests
             Assert.Equal(["NORMAL_1", "WILD"], again.constantReels.Single().reels.Single().symbols);
             Assert.Equal(ConstantReelsDefinitonType.FREESPINS, again.constantReels[0].type);
             var added = again.heightConfiguration.addedSymbols.Single();
+            Assert.Same(added, again.heightConfiguration.getSymbolDimensionByItemId("item_01_4X3"));
             Assert.Equal(("item_01_4X3", SYMBOLS.NORMAL_1, 4, 3, SYMBOLS.WILD), (added.itemIdentifier, added.symbolIdentifier, added.height, added.width, added.secondaryIdentifiers.Single()));
         }
         finally

@@ -65,6 +65,7 @@ internal sealed partial class StoredFormReader
             path.Pop();
         }
 
+        (record as IReadFromStoredForm)?.afterStoredFormRead();
         return record;
     }
 

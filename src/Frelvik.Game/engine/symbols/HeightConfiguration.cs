@@ -9,7 +9,7 @@ namespace Frelvik.Game.Engine;
 /// <see cref="Refreash"/>, on which <see cref="getDefaultIdentifierForType"/> depends.
 /// Main thread only.
 /// </summary>
-public sealed partial class HeightConfiguration
+public sealed partial class HeightConfiguration : IReadFromStoredForm
 {
     public SymbolDimensions[] regularSymbols = RegularDefaults();
     public SymbolDimensions wildDimensions = Fixed(OddsData.SYMBOLS.WILD);
@@ -45,6 +45,9 @@ public sealed partial class HeightConfiguration
     }
 
     public void setResourceTag(string resourceTag) => this.resourceTag = resourceTag;
+
+    // A configuration read from content gets the dictionary of its content, as if constructed with it.
+    void IReadFromStoredForm.afterStoredFormRead() => Refreash();
 
     private static SymbolDimensions Fixed(OddsData.SYMBOLS kind) => new(kind.ToString(), 1, 1, 1, kind);
 
