@@ -37,14 +37,16 @@ internal static class StoredFields
         || type == typeof(float) || type == typeof(double) || type.IsEnum;
 
     /// <summary>The element name of one list item of the type, after the serializer's usual names.</summary>
-    public static string ItemElementName(Type type) =>
-        type == typeof(bool) ? "boolean" : type.IsPrimitive || type == typeof(string) ? type.Name.ToLowerInvariant() switch
-        {
-            "int32" => "int",
-            "int64" => "long",
-            "single" => "float",
-            var other => other,
-        } : type.Name;
+    public static string ItemElementName(Type type) => type switch
+    {
+        _ when type == typeof(bool) => "boolean",
+        _ when type == typeof(int) => "int",
+        _ when type == typeof(long) => "long",
+        _ when type == typeof(float) => "float",
+        _ when type == typeof(double) => "double",
+        _ when type == typeof(string) => "string",
+        _ => type.Name,
+    };
 
     private static bool IsStorable(Type type)
     {
