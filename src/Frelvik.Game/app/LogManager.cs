@@ -20,6 +20,7 @@ public sealed partial class LogManager : IDisposable
     public static LogManager? instance;
 
     private static readonly CultureInfo EnUs = CultureInfo.GetCultureInfo("en-US");
+    private static readonly EngineLog DetachedLog = new();
     private readonly Lock gate = new();
     private readonly List<LogData> recentLogs = [];
     private readonly EngineLog? engineLog;
@@ -69,6 +70,9 @@ public sealed partial class LogManager : IDisposable
             return instance;
         }
     }
+
+    /// <summary>The engine log this manager keeps lines of (a private one when it has none), for code that takes a log.</summary>
+    public EngineLog EngineLog => engineLog ?? DetachedLog;
 
     /// <summary>When true, calls write to the engine console; when false they go straight to the listeners.</summary>
     public bool shouldLog { get; set; } = true;

@@ -31,7 +31,7 @@ public sealed partial class Player
             ProgressiveJackpotPersistentData.BRONZE_JACKPOT_ENTRY_TAG,
             ProgressiveJackpotPersistentData.SILVER_JACKPOT_ENTRY_TAG,
             ProgressiveJackpotPersistentData.GOLD_JACKPOT_ENTRY_TAG,
-        }.All(stem => gameData.hasKey(ProgressiveJackpotPersistentData.MachineKey(stem, machineSettings.machineTag)));
+        }.All(stem => gameData.hasKey(ProgressiveJackpotPersistentData.MachineKey(stem, machineSettings.machineTag ?? string.Empty)));
 
     public void loadQuickHitData(string machineTag) => quickHitData.load(machineTag);
 

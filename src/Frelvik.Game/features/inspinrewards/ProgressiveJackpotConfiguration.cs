@@ -1,8 +1,14 @@
 namespace Frelvik.Game.Features.InSpinRewards;
 
-// least form: the progressive jackpot's switches and bet share join this with the progressive jackpot
-/// <summary>The progressive jackpot part of a machine definition: its pots, gold first, then silver, then bronze.</summary>
+/// <summary>A machine's progressive jackpot settings: its switches, its bet share and its pots.</summary>
 public sealed class ProgressiveJackpotConfiguration
 {
-    public List<ProgressiveJackpotParams> progressiveJackpots { get; init; } = [];
+    public bool hasProgressiveJackpot;
+    public bool showJackpotOnBetChange;
+    public float jackpotRiseIntervalSeconds;
+    public bool hasBetMultiplier;
+    public bool multiPotProgressiveJackpot;
+    public bool hasJackpotDependantOdds;
+    public float betPercentToAllocateToJackpots;
+    public List<ProgressiveJackpotParams> progressiveJackpots = [];
 }

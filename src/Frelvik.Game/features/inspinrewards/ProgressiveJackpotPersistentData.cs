@@ -33,7 +33,7 @@ public sealed partial class ProgressiveJackpotPersistentData
         var pots = machineSettings.JACKPOT_CONFIGURATION.progressiveJackpotConfig?.progressiveJackpots ?? [];
         foreach (var pot in pots)
         {
-            InitialValues(pot.jackpotType)?.TryAdd(machineSettings.machineTag, pot.initialJackpot);
+            InitialValues(pot.jackpotType)?.TryAdd(machineSettings.machineTag ?? string.Empty, pot.initialJackpot);
         }
     }
 

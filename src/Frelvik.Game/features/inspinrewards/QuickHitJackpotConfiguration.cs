@@ -1,8 +1,8 @@
 namespace Frelvik.Game.Features.InSpinRewards;
 
-// least form: the rise interval joins this with the quick-hit jackpot
-/// <summary>The quick-hit jackpot part of a machine definition: its pots.</summary>
+/// <summary>A machine's quick-hit jackpot settings: how often the pots rise, and the pots.</summary>
 public sealed class QuickHitJackpotConfiguration
 {
-    public List<QuickHitJackpotParams> quickHitJackpots { get; init; } = [];
+    public float jackpotRiseIntervalSeconds;
+    public List<QuickHitJackpotParams> quickHitJackpots = [];
 }

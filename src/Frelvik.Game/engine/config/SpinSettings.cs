@@ -1,0 +1,8 @@
+using Frelvik.Platform.Core;
+
+namespace Frelvik.Game.SpinEngine;
+
+/// <summary>An empty settings component that machine content may carry; nothing reads it.</summary>
+public sealed class SpinSettings : Component
+{
+}

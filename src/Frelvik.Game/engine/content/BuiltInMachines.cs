@@ -1,0 +1,35 @@
+using Frelvik.Game.App;
+using Frelvik.Platform.Core;
+
+namespace Frelvik.Game.SpinEngine;
+
+/// <summary>
+/// The machines that ship with the build: their tags, and their settings read from the built-in
+/// text assets "MachineSettings" and "MachineTemplate" under each tag.
+/// </summary>
+public static class BuiltInMachines
+{
+    public const string SETTINGS_ASSET = "MachineSettings";
+    public const string TEMPLATE_ASSET = "MachineTemplate";
+
+    /// <summary>The built-in machine tags: lines, classic, 4x5, ways, constant reels, cascade, composite.</summary>
+    public static readonly IReadOnlyList<string> Tags =
+    [
+        "fv_goldenlines",
+        "fv_cherryclassic",
+        "fv_frostpeaks",
+        "fv_jaguarways",
+        "fv_treasuresofpersia",
+        "fv_gemcascade",
+        "fv_triplecomposite",
+    ];
+
+    /// <summary>Reads, prepares and checks the machine of <paramref name="machineTag"/>; every fault goes to <paramref name="log"/>.</summary>
+    public static MachineLoadResult Load(string machineTag, EngineLog log, ResourceManager? resources = null)
+    {
+        resources ??= ResourceManager.sharedManager;
+        var settings = resources.LoadTextAsset(SETTINGS_ASSET, machineTag);
+        var template = resources.LoadTextAsset(TEMPLATE_ASSET, machineTag);
+        return MachineContentLoader.Load(machineTag, settings, template, log);
+    }
+}

@@ -1,0 +1,7 @@
+namespace Frelvik.Game.SpinEngine;
+
+/// <summary>A record that derives state from its stored fields and rebuilds it once the reader has filled them.</summary>
+internal interface IReadFromStoredForm
+{
+    void afterStoredFormRead();
+}

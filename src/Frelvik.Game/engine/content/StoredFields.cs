@@ -1,0 +1,62 @@
+using System.Collections.Concurrent;
+using System.Reflection;
+using System.Xml.Serialization;
+using Frelvik.Platform.Core;
+
+namespace Frelvik.Game.SpinEngine;
+
+/// <summary>
+/// The fields of a definition record that its stored XML form holds: the public instance fields
+/// in declaration order, without those marked <see cref="XmlIgnoreAttribute"/> and without fields
+/// that hold scene components, interfaces or delegates (links the template carries, not data).
+/// </summary>
+internal static class StoredFields
+{
+    private static readonly ConcurrentDictionary<Type, FieldInfo[]> Cache = new();
+
+    public static FieldInfo[] Of(Type type) => Cache.GetOrAdd(type, static t =>
+        t.GetFields(BindingFlags.Instance | BindingFlags.Public)
+            .Where(f => !f.IsInitOnly && f.GetCustomAttribute<XmlIgnoreAttribute>() is null && IsStorable(f.FieldType))
+            .OrderBy(f => f.MetadataToken)
+            .ToArray());
+
+    /// <summary>The element type of an array or list field; null for other types.</summary>
+    public static Type? ItemType(Type type)
+    {
+        if (type.IsArray)
+        {
+            return type.GetElementType();
+        }
+
+        return type.IsGenericType && type.GetGenericTypeDefinition() == typeof(List<>) ? type.GetGenericArguments()[0] : null;
+    }
+
+    /// <summary>Whether a value of the type is written as text (not as child elements).</summary>
+    public static bool IsScalar(Type type) =>
+        type == typeof(string) || type == typeof(bool) || type == typeof(int) || type == typeof(long)
+        || type == typeof(float) || type == typeof(double) || type.IsEnum;
+
+    /// <summary>The element name of one list item of the type, after the serializer's usual names.</summary>
+    public static string ItemElementName(Type type) => type switch
+    {
+        _ when type == typeof(bool) => "boolean",
+        _ when type == typeof(int) => "int",
+        _ when type == typeof(long) => "long",
+        _ when type == typeof(float) => "float",
+        _ when type == typeof(double) => "double",
+        _ when type == typeof(string) => "string",
+        _ => type.Name,
+    };
+
+    private static bool IsStorable(Type type)
+    {
+        var item = ItemType(type);
+        if (item is not null)
+        {
+            return IsStorable(item);
+        }
+
+        return IsScalar(type) || (type.IsClass && !typeof(Component).IsAssignableFrom(type)
+            && !typeof(Delegate).IsAssignableFrom(type) && type.GetConstructor(Type.EmptyTypes) is not null);
+    }
+}

@@ -1,0 +1,7 @@
+namespace Frelvik.Game.SpinEngine;
+
+/// <summary>One reel strip: item identifiers in stop order, read as a ring.</summary>
+public sealed class ConstantReelDefiniton
+{
+    public string[] symbols = [];
+}

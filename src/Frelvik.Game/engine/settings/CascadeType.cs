@@ -1,0 +1,10 @@
+namespace Frelvik.Game.SpinEngine;
+
+/// <summary>Which cascade logic, cascading pay table and cascade animator a cascade machine uses.</summary>
+public enum CascadeType
+{
+    REGULAR = 0,
+    BURSTING = 1,
+    MATCH_ANY = 2,
+    SUPER_BURSTING = 3,
+}

@@ -1,0 +1,79 @@
+using Frelvik.Platform.Core;
+
+namespace Frelvik.Game.SpinEngine;
+
+/// <summary>
+/// The definition of one machine as the rest of the game reads it: the record <see cref="data"/>,
+/// the machine's pay data and odds tables, the reel layout, special-symbol limits and bet lists.
+/// It sits on the settings template "machineSettingsPrefab"; when the template is instantiated the
+/// component prepares its record once (<see cref="OnCreated"/>) and is read-only afterwards,
+/// except <c>data.instanceStageData</c>. Main thread only.
+/// </summary>
+public partial class MachineSettings : Component, IMachineSettings
+{
+    public const string PREFAB_NAME = "machineSettingsPrefab";
+
+    public string? machineTag;
+    public MachineSettingsData data = new();
+    public PayTableData payTableData = new();
+    public int numberOfAdditionalSymbolOddsTables;
+    public SymbolOddsTableData symbolOddsTable = new();
+    public SymbolOddsTableData freeSpinSymbolOddsTable = new();
+    public SymbolOddsTableData[]? symbolOddsTables;
+
+    /// <summary>Colours and symbol names for the procedural art, from the machine's content form; null when it has none.</summary>
+    public MachinePresentation? presentation;
+
+    /// <summary>
+    /// What creation does: <see cref="initializaData"/> on this component, then, on a COMPOSITE
+    /// machine, on every sub-machine in list order. Definitions built outside a scene (tools, tests)
+    /// call it once themselves.
+    /// </summary>
+    public void prepareOnCreation()
+    {
+        initializaData();
+        if (data.machineType != MachineType.COMPOSITE)
+        {
+            return;
+        }
+
+        foreach (var subMachine in data.multipleMachineSettings)
+        {
+            subMachine.initializaData();
+        }
+    }
+
+    /// <summary>
+    /// Prepares the record: sorts the result-pattern animations by area (largest first), sets the
+    /// symbol dimensions' jackpot switch and machine type, gives a mystery-box machine its resource
+    /// tag, brings both odds tables to 18 rows and rebuilds the symbol dictionary.
+    /// </summary>
+    public virtual void initializaData()
+    {
+        var effects = data.specialEffects;
+        if (effects.hasResultPatternSymbolAnimations)
+        {
+            var definitions = effects.resultPatternSymbolAnimationSetting.resultPatternSymbolAnimationDefinitions;
+            var sorted = definitions.OrderByDescending(d => d.height * d.width).ToArray();
+            sorted.CopyTo(definitions, 0);
+        }
+
+        applySymbolSwitches();
+        refreshSymbolOddsTable();
+        data.heightConfiguration.Refreash();
+    }
+
+    protected override void OnCreated() => prepareOnCreation();
+
+    private void applySymbolSwitches()
+    {
+        var jackpot = data.jackpotConfiguration;
+        var symbols = data.heightConfiguration;
+        symbols.setHasJackpot(jackpot.hasJackpot || jackpot.hasProgressiveJackpots || jackpot.hasQuickHitJackpot);
+        symbols.setMachineType(data.machineType);
+        if (symbols.hasMysteryBox)
+        {
+            symbols.resourceTag = machineTag ?? string.Empty;
+        }
+    }
+}

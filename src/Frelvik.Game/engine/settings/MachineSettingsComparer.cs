@@ -1,0 +1,28 @@
+using System.Reflection;
+using Frelvik.Game.App;
+
+namespace Frelvik.Game.SpinEngine;
+
+/// <summary>
+/// A content diagnostic: logs, as errors, every difference between the stored fields of two machine definitions. A
+/// differing simple value (text, number, flag, enumeration value) is logged as five lines: a rule,
+/// the field's name, the two values, a rule. Nested records are logged by their type name and
+/// walked, at most <see cref="maxRecursionCounter"/> levels deep; a pair of records met again on the
+/// way (records that refer to each other) is not walked twice. Nothing in the game calls it.
+/// </summary>
+public static class MachineSettingsComparer
+{
+    public const int maxRecursionCounter = 5;
+
+    public static void compareMachines(MachineSettings machineOne, MachineSettings machineTwo)
+    {
+        ArgumentNullException.ThrowIfNull(machineOne);
+        ArgumentNullException.ThrowIfNull(machineTwo);
+        new SettingsComparison(LogManager.sharedManager).compareProperties(machineOne.data, machineTwo.data);
+        new SettingsComparison(LogManager.sharedManager).compareFields(machineOne.data, machineTwo.data);
+    }
+
+    /// <summary>Whether the property carries the obsolete marker, inherited ones included.</summary>
+    public static bool isPropertyDeprecated(PropertyInfo property) =>
+        property.IsDefined(typeof(ObsoleteAttribute), inherit: true);
+}

@@ -1,0 +1,54 @@
+using Frelvik.Game.Players;
+namespace Frelvik.Game.SpinEngine;
+
+public partial class MachineSettings
+{
+    /// <summary>The reel layout of <c>machineTableType</c>; a value outside the enumeration falls back to TABLE_3X5 with a logged error.</summary>
+    public MachineTableDimensions GetMachineTableDimensions()
+    {
+        if (MachineTableDimensionsTable.Get(data.machineTableType) is { } dimensions)
+        {
+            return dimensions;
+        }
+
+        App.LogManager.sharedManager.LogError($"Machine '{machineTag}': no reel layout for table type {data.machineTableType}, using TABLE_3X5");
+        return MachineTableDimensionsTable.Get(MachineTableType.TABLE_3X5)!;
+    }
+
+    public bool IsTallWilds() => data.heightConfiguration.wildDimensions.height > 1;
+
+    /// <summary>
+    /// Whether <paramref name="symbolType"/> may appear at most once per reel: with no per-symbol
+    /// limits the machine-wide rule; otherwise the first limit of that symbol, else the machine-wide rule.
+    /// </summary>
+    public bool ShouldLimitSpecailSymbolOnePerReel(OddsData.SYMBOLS symbolType)
+    {
+        var first = data.symbolGeneratorConfiguration.symbolLimits.FirstOrDefault(l => l.symbol == symbolType);
+        return first?.limitToOnePerReel ?? data.limitToOneSpecialSymbolPerReel;
+    }
+
+    /// <summary>
+    /// Appearances of <paramref name="symbolType"/> allowed per grid: the last limit of that symbol
+    /// when its quantity is above 0; otherwise <c>quantityOfSpecialSymbols</c> when
+    /// <c>limitNumberOfSpecialSymbols</c> is set, else 5.
+    /// </summary>
+    public int getLimitOfSpecialSymbol(OddsData.SYMBOLS symbolType)
+    {
+        var last = data.symbolGeneratorConfiguration.symbolLimits.LastOrDefault(l => l.symbol == symbolType);
+        if (last is { maxQuantity: > 0 })
+        {
+            return last.maxQuantity;
+        }
+
+        return data.limitNumberOfSpecialSymbols ? data.quantityOfSpecialSymbols : 5;
+    }
+
+    public List<long> GetPossibleBets(int level, long minimumBetForMachine) =>
+        LevelComponent.getBetsUnlockedForLevel(level, minimumBetForMachine);
+
+    public List<int> GetPossiblePremiumBets(long premiumBalance) =>
+        LevelComponent.getBetsUnlockedForPremiumBalance(premiumBalance, 1);
+
+    /// <summary>Index of the highest bet of the complete bet list (count − 1).</summary>
+    public int getMaxBetIndex() => LevelComponent.getMaxBetIndexForLevel(int.MaxValue);
+}

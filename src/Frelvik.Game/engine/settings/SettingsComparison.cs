@@ -1,0 +1,108 @@
+using System.Collections;
+using System.Reflection;
+using Frelvik.Game.App;
+
+namespace Frelvik.Game.SpinEngine;
+
+/// <summary>One walk of <see cref="MachineSettingsComparer"/>: its depth and the records already walked (so a cycle ends).</summary>
+internal sealed class SettingsComparison
+{
+    private const string Rule = "-----------------------";
+
+    private readonly LogManager log;
+    private readonly HashSet<object> walked = new(ReferenceEqualityComparer.Instance);
+    private int depth;
+
+    public SettingsComparison(LogManager log)
+    {
+        this.log = log;
+    }
+
+    public void compareFields(object itemOne, object itemTwo)
+    {
+        if (depth >= MachineSettingsComparer.maxRecursionCounter || !walked.Add(itemOne))
+        {
+            return;
+        }
+
+        foreach (var field in StoredFields.Of(itemOne.GetType()))
+        {
+            Compare(field.Name, field.GetValue(itemOne), field.GetValue(itemTwo), reportSimple: true);
+        }
+    }
+
+    public void compareProperties(object itemOne, object itemTwo)
+    {
+        if (depth >= MachineSettingsComparer.maxRecursionCounter || itemOne is ICollection)
+        {
+            return;
+        }
+
+        var type = itemOne.GetType();
+        foreach (var property in type.GetProperties(BindingFlags.Instance | BindingFlags.Public).OrderBy(p => p.MetadataToken))
+        {
+            if (property.GetIndexParameters().Length > 0 || MachineSettingsComparer.isPropertyDeprecated(property) || !property.CanRead)
+            {
+                continue;
+            }
+
+            Compare(property.Name, property.GetValue(itemOne), property.GetValue(itemTwo), reportSimple: false);
+        }
+    }
+
+    private void Compare(string name, object? one, object? two, bool reportSimple)
+    {
+        if (one is null || two is null || one.Equals(two))
+        {
+            return;
+        }
+
+        if (StoredFields.IsScalar(one.GetType()))
+        {
+            if (reportSimple)
+            {
+                Report(name, one, two);
+            }
+
+            return;
+        }
+
+        log.LogError(one.GetType().Name);
+        if (one is IList listOne && two is IList listTwo)
+        {
+            CompareItems(name, listOne, listTwo);
+            return;
+        }
+
+        depth++;
+        compareProperties(one, two);
+        compareFields(one, two);
+        depth--;
+    }
+
+    // Collections are compared item by item, since two lists are never the same object.
+    private void CompareItems(string name, IList one, IList two)
+    {
+        if (one.Count != two.Count)
+        {
+            Report(name + ".Count", one.Count, two.Count);
+        }
+
+        depth++;
+        for (var i = 0; i < Math.Min(one.Count, two.Count); i++)
+        {
+            Compare($"{name}[{i}]", one[i], two[i], reportSimple: true);
+        }
+
+        depth--;
+    }
+
+    private void Report(string name, object one, object two)
+    {
+        log.LogError(Rule);
+        log.LogError(name);
+        log.LogError(StoredFormWriter.ScalarText(one));
+        log.LogError(StoredFormWriter.ScalarText(two));
+        log.LogError(Rule);
+    }
+}

@@ -1,0 +1,52 @@
+namespace Frelvik.Game.SpinEngine;
+
+public sealed partial class HeightConfiguration
+{
+    /// <summary>The largest height in the dictionary; 0 when it is empty.</summary>
+    public int getMaxSymbolHeight() =>
+        symbolDimensionDictionary.Count == 0 ? 0 : symbolDimensionDictionary.Values.Max(d => d.height);
+
+    /// <summary>True when every regular symbol is taller than one cell (true for none).</summary>
+    public bool isStackedSymbols() => regularSymbols.All(s => s.height > 1);
+
+    /// <summary>Some regular symbol, or else the wild, is tall (wild: 2 or more) without being marked stacked.</summary>
+    public bool hasTallNotStack()
+    {
+        if (regularSymbols.Any(s => s.height > 1 && !s.isStack))
+        {
+            return true;
+        }
+
+        return wildDimensions.height >= 2 && !wildDimensions.isStack;
+    }
+
+    /// <summary>Raises the height of every regular symbol and of the wild to at least 1, in place.</summary>
+    public void makeSureSizeIsPositive()
+    {
+        foreach (var regular in regularSymbols)
+        {
+            regular.height = Math.Max(1, regular.height);
+        }
+
+        wildDimensions.height = Math.Max(1, wildDimensions.height);
+    }
+
+    /// <summary>
+    /// Heights by kind value: 0–7 the first eight regular symbols (0 where missing), 8 scatter,
+    /// 9 bonus, 10 wild, 11 the jackpot record (whether or not it is in the dictionary).
+    /// </summary>
+    public int[] getSizesInArray()
+    {
+        var sizes = new int[12];
+        for (var i = 0; i < Math.Min(8, regularSymbols.Length); i++)
+        {
+            sizes[i] = regularSymbols[i].height;
+        }
+
+        sizes[(int)OddsData.SYMBOLS.SCATTER] = scatterDimensions.height;
+        sizes[(int)OddsData.SYMBOLS.BONUS] = bonusDimensions.height;
+        sizes[(int)OddsData.SYMBOLS.WILD] = wildDimensions.height;
+        sizes[(int)OddsData.SYMBOLS.JACKPOT] = jackpotDimensions.height;
+        return sizes;
+    }
+}

@@ -1,0 +1,89 @@
+using Frelvik.Game.SpinEngine;
+using SYMBOLS = Frelvik.Game.SpinEngine.OddsData.SYMBOLS;
+
+namespace Frelvik.Game.Tests.SpinEngine;
+
+[Collection(GameStatics.Name)]
+public class BuiltInMachinesTests
+{
+    public static TheoryData<string> Tags => [.. BuiltInMachines.Tags];
+
+    [Theory]
+    [MemberData(nameof(Tags))]
+    public void Every_built_in_machine_loads_valid_with_its_presentation(string tag)
+    {
+        using var log = new LogCapture();
+
+        var result = BuiltInMachines.Load(tag, log.Log);
+
+        Assert.Empty(log.Errors);
+        Assert.Empty(log.Warnings);
+        Assert.True(result.IsValid);
+        var presentation = result.Settings.presentation!;
+        Assert.NotEmpty(presentation.title);
+        var symbols = result.Settings.HEIGHT_CONFIGURATION.getFullSymbolDimensionList().Keys;
+        Assert.Equal(symbols.Order(), presentation.symbols.Select(s => s.itemIdentifier).Order());
+    }
+
+    [Fact]
+    public void Every_machine_folder_is_a_listed_built_in_machine_and_each_has_its_own_colours()
+    {
+        var folders = Directory.GetDirectories(Path.Combine(AppContext.BaseDirectory, "resources")).Select(Path.GetFileName);
+        using var log = new LogCapture();
+        var schemes = BuiltInMachines.Tags.Select(t => BuiltInMachines.Load(t, log.Log).Settings.presentation!.backgroundColour);
+
+        Assert.Equal(BuiltInMachines.Tags.Order(), folders.Order());
+        Assert.Equal(BuiltInMachines.Tags.Count, schemes.Distinct().Count());
+    }
+
+    [Theory]
+    [InlineData("fv_goldenlines", MachineType.SPIN, MachineTableType.TABLE_3X5, CalculationType.LINES, 25)]
+    [InlineData("fv_cherryclassic", MachineType.CLASSIC, MachineTableType.TABLE_3X3, CalculationType.LINES, 5)]
+    [InlineData("fv_frostpeaks", MachineType.SPIN, MachineTableType.TABLE_4X5, CalculationType.LINES, 40)]
+    [InlineData("fv_jaguarways", MachineType.SPIN, MachineTableType.TABLE_3X5, CalculationType.WAYS, 25)]
+    [InlineData("fv_treasuresofpersia", MachineType.SPIN, MachineTableType.TABLE_4X5, CalculationType.LINES, 50)]
+    [InlineData("fv_gemcascade", MachineType.CASCADE, MachineTableType.TABLE_3X5, CalculationType.LINES, 20)]
+    [InlineData("fv_triplecomposite", MachineType.COMPOSITE, MachineTableType.TABLE_3X5, CalculationType.LINES, 20)]
+    public void Built_in_machines_are_one_of_each_kind(string tag, MachineType type, MachineTableType table, CalculationType calculation, int lines)
+    {
+        using var log = new LogCapture();
+        var settings = BuiltInMachines.Load(tag, log.Log).Settings;
+
+        Assert.Equal((type, table, calculation, lines), (settings.MACHINE_TYPE, settings.MACHINE_TABLE_TYPE, settings.CALCULATION_TYPE, settings.NUMBER_OF_LINES));
+    }
+
+    [Fact]
+    public void Classic_machine_draws_from_its_own_table_without_scatter_or_bonus()
+    {
+        using var log = new LogCapture();
+        var settings = BuiltInMachines.Load("fv_cherryclassic", log.Log).Settings;
+
+        Assert.True(settings.symbolOddsTable.useSymbolOddsTable);
+        Assert.All(settings.symbolOddsTable.table.Where(r => r.symbol is SYMBOLS.SCATTER or SYMBOLS.BONUS), r => Assert.All(r.odds, w => Assert.True(w < 0)));
+        Assert.False(settings.HEIGHT_CONFIGURATION.hasItemID("SCATTER"));
+        Assert.False(settings.BONUS_CONFIGURATION.hasBonus);
+    }
+
+    [Fact]
+    public void Constant_reel_machine_adds_the_ninth_to_eleventh_symbols_on_four_by_five()
+    {
+        using var log = new LogCapture();
+        var settings = BuiltInMachines.Load("fv_treasuresofpersia", log.Log).Settings;
+
+        Assert.True(settings.data.useConstantReel);
+        Assert.Equal(["NORMAL_9", "NORMAL_10", "NORMAL_11"], settings.data.heightConfiguration.addedSymbols.Select(s => s.itemIdentifier));
+        Assert.Equal("NORMAL_10", settings.HEIGHT_CONFIGURATION.getDefaultIdentifierForType(SYMBOLS.NORMAL_10));
+    }
+
+    [Fact]
+    public void Composite_machine_holds_three_prepared_sub_machines_in_order()
+    {
+        using var log = new LogCapture();
+        var settings = BuiltInMachines.Load("fv_triplecomposite", log.Log).Settings;
+
+        Assert.Equal(
+            ["fv_triplecomposite_top", "fv_triplecomposite_middle", "fv_triplecomposite_bottom"],
+            settings.MACHINE_SETTINGS_LIST.Select(m => m.MACHINE_TAG));
+        Assert.All(settings.MACHINE_SETTINGS_LIST, m => Assert.Equal(18, m.symbolOddsTable.table.Length));
+    }
+}
