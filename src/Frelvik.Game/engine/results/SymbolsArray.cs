@@ -1,0 +1,118 @@
+using Frelvik.Platform.Core;
+
+namespace Frelvik.Game.Engine;
+
+/// <summary>
+/// The cells of a result grid: one array per reel (reel 0 leftmost), position 0 on top, with the
+/// layout they belong to. A reel may hold more positions than it shows; a cell may be empty
+/// (null) between a cascade's collapse and its refill, or when its item name had no symbol
+/// definition.
+/// </summary>
+public sealed class SymbolsArray
+{
+    /// <summary>Wraps ready cells; the array has no symbol definitions.</summary>
+    public SymbolsArray(ResultSymbolData?[][] resultSymbols, MachineTableDimensions machineTableDimensions)
+    {
+        this.resultSymbols = resultSymbols ?? [];
+        this.machineTableDimensions = machineTableDimensions;
+    }
+
+    /// <summary>Builds one cell per item name from its symbol definition; a name without one is logged and leaves its cell empty.</summary>
+    public SymbolsArray(string?[][] itemIdentifiers, HeightConfiguration heightConfiguration, MachineTableDimensions machineTableDimensions, EngineLog log)
+    {
+        ArgumentNullException.ThrowIfNull(heightConfiguration);
+        ArgumentNullException.ThrowIfNull(log);
+        this.heightConfiguration = heightConfiguration;
+        this.machineTableDimensions = machineTableDimensions;
+        itemIdentifiers ??= [];
+        resultSymbols = new ResultSymbolData?[itemIdentifiers.Length][];
+        for (var reel = 0; reel < itemIdentifiers.Length; reel++)
+        {
+            var names = itemIdentifiers[reel] ?? [];
+            var cells = new ResultSymbolData?[names.Length];
+            for (var row = 0; row < names.Length; row++)
+            {
+                var dimensions = Lookup(heightConfiguration, names[row], log);
+                cells[row] = dimensions == null
+                    ? null
+                    : new ResultSymbolData(names[row]!, (int)dimensions.symbolIdentifier, dimensions.secondaryIdentifiers);
+            }
+
+            resultSymbols[reel] = cells;
+        }
+    }
+
+    public MachineTableDimensions machineTableDimensions { get; }
+
+    public HeightConfiguration? heightConfiguration { get; }
+
+    public ResultSymbolData?[][] resultSymbols { get; set; }
+
+    /// <summary>All cells, reel by reel, top to bottom, hidden positions included.</summary>
+    public List<ResultSymbolData?> getResultSymbolsList() => Flatten(resultSymbols);
+
+    /// <summary>
+    /// The visible part: an outer array as long as the grid; for each reel of the layout, the
+    /// leading cells up to that reel's visible length (the same cell objects). Reels beyond the
+    /// layout's columns are empty.
+    /// </summary>
+    public ResultSymbolData?[][] getResultSymbolsWithinDimensions()
+    {
+        var visible = new ResultSymbolData?[resultSymbols.Length][];
+        var lengths = machineTableDimensions.reelLengths;
+        for (var reel = 0; reel < resultSymbols.Length; reel++)
+        {
+            var cells = resultSymbols[reel] ?? [];
+            var length = reel >= machineTableDimensions.numOfColumns ? 0
+                : reel < lengths.Count ? Math.Clamp(lengths[reel], 0, cells.Length)
+                : cells.Length;
+            visible[reel] = cells[..length];
+        }
+
+        return visible;
+    }
+
+    /// <summary>The visible part as one list, reel by reel, top to bottom.</summary>
+    public List<ResultSymbolData?> getResultSymbolsListWithinDimensions() => Flatten(getResultSymbolsWithinDimensions());
+
+    /// <summary>Gives every cell a copy of the secondary kinds of its name's symbol definition; a name without one is logged.</summary>
+    public void UpdateSecondaryIdentifiers(EngineLog log)
+    {
+        ArgumentNullException.ThrowIfNull(log);
+        if (heightConfiguration == null)
+        {
+            return;
+        }
+
+        foreach (var cell in getResultSymbolsList())
+        {
+            if (cell != null && Lookup(heightConfiguration, cell.itemIdentifier, log) is { } dimensions)
+            {
+                cell._secondarySymbols.Clear();
+                cell._secondarySymbols.AddRange(dimensions.secondaryIdentifiers);
+            }
+        }
+    }
+
+    internal static SymbolDimensions? Lookup(HeightConfiguration heightConfiguration, string? itemId, EngineLog log)
+    {
+        var dimensions = itemId == null ? null : heightConfiguration.getSymbolDimensionByItemId(itemId);
+        if (dimensions == null)
+        {
+            log.Error("could not find dimension for:" + itemId);
+        }
+
+        return dimensions;
+    }
+
+    private static List<ResultSymbolData?> Flatten(ResultSymbolData?[][] reels)
+    {
+        var list = new List<ResultSymbolData?>();
+        foreach (var reel in reels)
+        {
+            list.AddRange(reel ?? []);
+        }
+
+        return list;
+    }
+}
