@@ -91,4 +91,19 @@ public sealed partial class ResultSet
             this.numberOfRespins = numberOfRespins;
         }
     }
+
+    /// <summary>
+    /// Clears the spin-level data (flags, respins, bonus result, sack win and feature records) so
+    /// the grid can serve the next spin; the cells stay until the next fill replaces them.
+    /// </summary>
+    public void Reset()
+    {
+        sideExperiencesResultData.Clear();
+        numberOfRespins = 0;
+        hasRespin = false;
+        hasScatter = false;
+        hasBonus = false;
+        BonusResult = null;
+        SackWin = null;
+    }
 }

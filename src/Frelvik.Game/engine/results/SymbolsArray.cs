@@ -8,7 +8,7 @@ namespace Frelvik.Game.Engine;
 /// (null) between a cascade's collapse and its refill, or when its item name had no symbol
 /// definition.
 /// </summary>
-public sealed class SymbolsArray
+public sealed partial class SymbolsArray
 {
     /// <summary>Wraps ready cells; the array has no symbol definitions.</summary>
     public SymbolsArray(ResultSymbolData?[][] resultSymbols, MachineTableDimensions machineTableDimensions)
@@ -51,30 +51,6 @@ public sealed class SymbolsArray
     /// <summary>All cells, reel by reel, top to bottom, hidden positions included.</summary>
     public List<ResultSymbolData?> getResultSymbolsList() => Flatten(resultSymbols);
 
-    /// <summary>
-    /// The visible part: an outer array as long as the grid; for each reel of the layout, the
-    /// leading cells up to that reel's visible length (the same cell objects). Reels beyond the
-    /// layout's columns are empty.
-    /// </summary>
-    public ResultSymbolData?[][] getResultSymbolsWithinDimensions()
-    {
-        var visible = new ResultSymbolData?[resultSymbols.Length][];
-        var lengths = machineTableDimensions.reelLengths;
-        for (var reel = 0; reel < resultSymbols.Length; reel++)
-        {
-            var cells = resultSymbols[reel] ?? [];
-            var length = reel >= machineTableDimensions.numOfColumns ? 0
-                : reel < lengths.Count ? Math.Clamp(lengths[reel], 0, cells.Length)
-                : cells.Length;
-            visible[reel] = cells[..length];
-        }
-
-        return visible;
-    }
-
-    /// <summary>The visible part as one list, reel by reel, top to bottom.</summary>
-    public List<ResultSymbolData?> getResultSymbolsListWithinDimensions() => Flatten(getResultSymbolsWithinDimensions());
-
     /// <summary>Gives every cell a copy of the secondary kinds of its name's symbol definition; a name without one is logged.</summary>
     public void UpdateSecondaryIdentifiers(EngineLog log)
     {
@@ -105,7 +81,7 @@ public sealed class SymbolsArray
         return dimensions;
     }
 
-    private static List<ResultSymbolData?> Flatten(ResultSymbolData?[][] reels)
+    internal static List<ResultSymbolData?> Flatten(ResultSymbolData?[][] reels)
     {
         var list = new List<ResultSymbolData?>();
         foreach (var reel in reels)

@@ -87,6 +87,26 @@ public class ResultSetTests
         Assert.Equal((3, SackWinType.SMALL), (clone.SackWin!.winAmount, clone.SackWin.sackType));
     }
 
+    [Fact]
+    public void Reset_clears_the_spin_data_and_keeps_the_cells()
+    {
+        var grid = Grid(["NORMAL_1"]);
+        grid.setRespinForResultSet(2);
+        grid.hasBonus = grid.hasScatter = true;
+        grid.BonusResult = new BonusResult();
+        grid.SackWin = new FlyingSackGenerator.SackWin(2, SackWinType.BIG);
+        grid.AddSideExperienceResultData(new GridRecord());
+        var cells = grid.actualSymbols;
+
+        grid.Reset();
+
+        Assert.Equal((false, 0, false, false), (grid.hasRespin, grid.numberOfRespins, grid.hasBonus, grid.hasScatter));
+        Assert.Null(grid.BonusResult);
+        Assert.Null(grid.SackWin);
+        Assert.Empty(grid.sideExperiencesResultData);
+        Assert.Same(cells, grid.actualSymbols);
+    }
+
     [Theory]
     [InlineData(3, 3)]
     [InlineData(0, 2)]
