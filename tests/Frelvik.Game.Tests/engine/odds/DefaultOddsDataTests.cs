@@ -114,6 +114,18 @@ public class DefaultOddsDataTests
             reels);
     }
 
+    [Theory]
+    [InlineData(new[] { 0, -1, 4 }, new[] { "NORMAL_1 0", "", "NORMAL_1 4" })]
+    [InlineData(new[] { -1, -1 }, new[] { "", "" })]
+    [InlineData(new int[0], new string[0])]
+    public void Negative_weights_leave_the_reel_out_and_zero_makes_an_entry(int[] weights, string[] reels)
+    {
+        var settings = TestMachines.Make(MachineTableType.TABLE_3X5);
+        var table = new SymbolOddsTableData { table = [new SymbolOddsPerReel { odds = weights }] };
+
+        Assert.Equal(reels, OddsDescribe.Reels(DefaultOddsData.BuildFromTable(settings, table, log.Log)));
+    }
+
     [Fact]
     public void Missing_rows_are_logged_and_keep_later_kinds_in_place()
     {
