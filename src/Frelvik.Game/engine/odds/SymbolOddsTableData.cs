@@ -7,22 +7,25 @@ namespace Frelvik.Game.Engine;
 /// </summary>
 public sealed class SymbolOddsTableData
 {
-    public SymbolOddsTableData()
-    {
-        table = new SymbolOddsPerReel[OddsData.SYMBOLS_NUM];
-        for (var i = 0; i < table.Length; i++)
-        {
-            table[i] = new SymbolOddsPerReel { symbol = (OddsData.SYMBOLS)i };
-        }
-    }
-
     /// <summary>The name by which an additional table is asked for.</summary>
     public string symbolOddsIdentifier = string.Empty;
 
     /// <summary>The table is in use; otherwise built-in defaults apply.</summary>
     public bool useSymbolOddsTable;
 
-    public SymbolOddsPerReel[] table;
+    /// <summary>Created with one row per kind in value order, each with six weights of 0.</summary>
+    public SymbolOddsPerReel[] table = KindRows();
 
     public List<CustomSymbolOddsPerReel> tableAddedOdds = [];
+
+    private static SymbolOddsPerReel[] KindRows()
+    {
+        var rows = new SymbolOddsPerReel[OddsData.SYMBOLS_NUM];
+        for (var i = 0; i < rows.Length; i++)
+        {
+            rows[i] = new SymbolOddsPerReel { symbol = (OddsData.SYMBOLS)i };
+        }
+
+        return rows;
+    }
 }
