@@ -39,8 +39,15 @@ public class SpinResultTests
     {
         var result = new SpinResult(Grid(5))
         {
-            bet = 10, winAmount = 500, hasBonus = true, bigWinType = BIG_WIN_TYPE.MEGA_WIN, jackpotType = eJackpotType.GOLD,
-            sackWinType = SackWinType.BIG, isFreeSpin = true, bonusResult = new BonusResult(), odds_id = "DEFAULT",
+            bet = 10,
+            winAmount = 500,
+            hasBonus = true,
+            bigWinType = BIG_WIN_TYPE.MEGA_WIN,
+            jackpotType = eJackpotType.GOLD,
+            sackWinType = SackWinType.BIG,
+            isFreeSpin = true,
+            bonusResult = new BonusResult(),
+            odds_id = "DEFAULT",
         };
         result.addLineWin(new WinningSymbolsCombination(0, [new Vector2(0, 1)], 500, OddsData.SYMBOLS.NORMAL_1));
         result.buildUpSymbolPerReel[2] = 4;
