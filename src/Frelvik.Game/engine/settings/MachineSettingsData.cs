@@ -2,7 +2,6 @@ using System.Xml.Serialization;
 using Frelvik.Game.App;
 using Frelvik.Game.Bonuses;
 using Frelvik.Game.Features.Framework;
-using Frelvik.Game.Features.InSpinRewards;
 using Frelvik.Game.Machine;
 using Frelvik.Game.Players;
 using Frelvik.Game.Presentation;

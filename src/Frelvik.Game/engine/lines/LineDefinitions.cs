@@ -1,0 +1,102 @@
+using System.Numerics;
+using Frelvik.Platform.Core;
+using Frelvik.Platform.Rendering;
+
+namespace Frelvik.Game.SpinEngine;
+
+/// <summary>
+/// The pay lines of one grid layout and the colour of each line. A line takes exactly one cell
+/// per reel, left to right: element i is the position (i, row) on reel i. A machine chooses a
+/// layout, never its own lines. Readers read <see cref="lines"/> and <see cref="m_LineColors"/>
+/// directly; nothing changes an instance after construction.
+/// </summary>
+public sealed partial class LineDefinitions
+{
+    /// <summary>The number of line colours; no layout has more lines.</summary>
+    public static readonly int MAX_NUMBER_OF_COLORS = 100;
+
+    private readonly EngineLog log;
+
+    /// <summary>Builds the lines of the layout of <paramref name="tableType"/>, then the colours.</summary>
+    public LineDefinitions(MachineTableType tableType, EngineLog log)
+    {
+        ArgumentNullException.ThrowIfNull(log);
+        this.log = log;
+        BuildLines(tableType);
+        m_LineColors = new Color[MAX_NUMBER_OF_COLORS];
+        if (lines.Length > MAX_NUMBER_OF_COLORS)
+        {
+            log.Error("ERROR!! The line colors array doesn't contain the color definitions for all lines!");
+            return;
+        }
+
+        for (var i = 0; i < MAX_NUMBER_OF_COLORS; i++)
+        {
+            var (r, g, b) = LineTables.LineColors[i];
+            m_LineColors[i] = setColor(r, g, b);
+        }
+    }
+
+    /// <summary>Entry k is line k: one (reel, row) position per reel.</summary>
+    public Vector2[][] lines { get; private set; } = [];
+
+    /// <summary>Entry k is the colour of line k.</summary>
+    public Color[] m_LineColors { get; }
+
+    /// <summary>A colour from red, green and blue on the 0 to 255 scale, opaque.</summary>
+    public static Color setColor(float r, float g, float b) => new(r / 255f, g / 255f, b / 255f, 1f);
+
+    /// <summary>Stores line <paramref name="lineNumber"/>: entry i of <paramref name="reelIndexes"/> becomes the position (i, entry).</summary>
+    public void setLine(int lineNumber, IReadOnlyList<int> reelIndexes)
+    {
+        ArgumentNullException.ThrowIfNull(reelIndexes);
+        var line = new Vector2[reelIndexes.Count];
+        for (var reel = 0; reel < line.Length; reel++)
+        {
+            line[reel] = new Vector2(reel, reelIndexes[reel]);
+        }
+
+        lines[lineNumber] = line;
+    }
+
+    private void BuildLines(MachineTableType tableType)
+    {
+        switch (tableType)
+        {
+            case MachineTableType.TABLE_4X5:
+                buildLinesFor4x5Machine();
+                break;
+            case MachineTableType.TABLE_3X3 or MachineTableType.TABLE_3X3_CLASSIC_NIMBREL:
+                buildLinesFor3x3Machine();
+                break;
+            case MachineTableType.TABLE_1X3:
+                buildLinesFor1x3Machine();
+                break;
+            case MachineTableType.TABLE_4X4X4X3X2:
+                buildLinesFor4x4x4x3x2Machine();
+                break;
+            case MachineTableType.TABLE_3X4X4X4X3:
+                buildLinesFor3x4x4x4x3Machine();
+                break;
+            case MachineTableType.TABLE_6X4:
+                buildLinesFor6x4Machine();
+                break;
+            case MachineTableType.TABLE_6X5:
+                buildLinesFor6x5Machine();
+                break;
+            case MachineTableType.TABLE_5X5:
+                buildLinesFor5x5Machine();
+                break;
+            case MachineTableType.TABLE_2X4X4X4X2:
+                buildLinesFor2x4x4x4x2Machine();
+                break;
+            case MachineTableType.TABLE_3X3X3X7X7X7:
+                buildLinesFor3x3x3x7x7x7Machine();
+                break;
+            default:
+                // TABLE_3X5, TABLE_6X6, TABLE_5X6 and any other value play the 3x5 lines.
+                buildLinesFor3x5Machine();
+                break;
+        }
+    }
+}

@@ -1,0 +1,58 @@
+namespace Frelvik.Game.SpinEngine;
+
+/// <summary>
+/// The static holder of the server's remote odds choice: the name of the odds set to use and the
+/// number of spins it stays active. The state is process-wide and not stored; a new run starts
+/// at "default" with no spins. A test or a service that runs beside others installs its own
+/// state for a scope with <see cref="Use"/>; the scope flows with the logical call (awaits
+/// included) and the process-wide state is untouched meanwhile.
+/// </summary>
+public static class RemoteOddsControl
+{
+    private static readonly RemoteOddsState ProcessState = new();
+    private static readonly AsyncLocal<RemoteOddsState?> ScopedState = new();
+
+    /// <summary>The state in force for the caller: the scoped one, else the process-wide one.</summary>
+    public static RemoteOddsState State => ScopedState.Value ?? ProcessState;
+
+    public static string activeOdds => State.activeOdds;
+
+    public static int spinsCounter => State.spinsCounter;
+
+    /// <summary>Keeps the server's choice: <paramref name="oddsSet"/> for the next <paramref name="spinsCount"/> spins, whatever was left.</summary>
+    public static void setParamsForUpcomingSpins(string oddsSet, int spinsCount)
+    {
+        var state = State;
+        state.spinsCounter = spinsCount;
+        state.activeOdds = oddsSet;
+    }
+
+    /// <summary>Resets the state in force to "default" with no spins.</summary>
+    public static void Reset() => State.Reset();
+
+    /// <summary>
+    /// Installs <paramref name="state"/> for the caller's logical flow until the returned scope is
+    /// disposed, which restores what was in force before.
+    /// </summary>
+    public static IDisposable Use(RemoteOddsState state)
+    {
+        ArgumentNullException.ThrowIfNull(state);
+        var scope = new Scope(ScopedState.Value);
+        ScopedState.Value = state;
+        return scope;
+    }
+
+    private sealed class Scope(RemoteOddsState? previous) : IDisposable
+    {
+        private bool disposed;
+
+        public void Dispose()
+        {
+            if (!disposed)
+            {
+                disposed = true;
+                ScopedState.Value = previous;
+            }
+        }
+    }
+}

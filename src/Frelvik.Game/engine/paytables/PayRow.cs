@@ -1,0 +1,4 @@
+namespace Frelvik.Game.SpinEngine;
+
+/// <summary>One pay row of a built-in table: values by match index, index 0 = one symbol.</summary>
+public sealed record PayRow(OddsData.SYMBOLS symbol, PayTableValue.PayTableValueType type, int[] values);

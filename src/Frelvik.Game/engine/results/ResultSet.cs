@@ -1,0 +1,109 @@
+using Frelvik.Platform.Core;
+
+namespace Frelvik.Game.SpinEngine;
+
+/// <summary>
+/// The symbol outcome of one spin with its spin-level data: the cells (one array per reel, reel 0
+/// leftmost, position 0 on top), the respin, scatter and bonus flags, the bonus result, the
+/// flying-sack outcome and the records features attached. What is shown is always what was
+/// evaluated: <see cref="visualSymbols"/> and <see cref="actualSymbols"/> are the same cells.
+/// Main thread only.
+/// </summary>
+public sealed partial class ResultSet
+{
+    private readonly EngineLog log;
+
+    /// <param name="log">Receives the item names that have no symbol definition.</param>
+    public ResultSet(HeightConfiguration symbolsConfiguration, MachineTableDimensions machineDimensions, EngineLog log)
+    {
+        ArgumentNullException.ThrowIfNull(symbolsConfiguration);
+        ArgumentNullException.ThrowIfNull(machineDimensions);
+        ArgumentNullException.ThrowIfNull(log);
+        this.symbolsConfiguration = symbolsConfiguration;
+        machineTableDimensions = machineDimensions;
+        this.log = log;
+        actualSymbolsArray = new SymbolsArray([], machineDimensions);
+    }
+
+    public HeightConfiguration symbolsConfiguration { get; }
+
+    public MachineTableDimensions machineTableDimensions { get; }
+
+    public SymbolsArray actualSymbolsArray { get; set; }
+
+    /// <summary>The same array as <see cref="actualSymbolsArray"/>.</summary>
+    public SymbolsArray visualSymbolsArray => actualSymbolsArray;
+
+    /// <summary>The cells themselves: changing a cell here changes the grid.</summary>
+    public ResultSymbolData?[][] actualSymbols => actualSymbolsArray.resultSymbols;
+
+    /// <summary>The same cells as <see cref="actualSymbols"/>.</summary>
+    public ResultSymbolData?[][] visualSymbols => actualSymbolsArray.resultSymbols;
+
+    /// <summary>Feature records of this spin, in the order they were added.</summary>
+    public List<ISideExperienceResultData> sideExperiencesResultData { get; } = [];
+
+    public int numberOfRespins { get; set; }
+
+    public int getNumberOfRespins => numberOfRespins;
+
+    public bool hasRespin { get; set; }
+
+    public bool hasScatter { get; set; }
+
+    public bool hasBonus { get; set; }
+
+    public BonusResult? BonusResult { get; set; }
+
+    /// <summary>The flying sack rolled with the grid; none until the spin service sets it.</summary>
+    public FlyingSackGenerator.SackWin? SackWin { get; set; }
+
+    /// <summary>Replaces the cells with new ones built from item names.</summary>
+    public void setActualSymbols(string?[][] symbols) =>
+        actualSymbolsArray = new SymbolsArray(symbols, symbolsConfiguration, machineTableDimensions, log);
+
+    /// <summary>The same as <see cref="setActualSymbols"/>: there is no separate visual grid.</summary>
+    public void setActualAndVisibleSymbols(string?[][] symbols) => setActualSymbols(symbols);
+
+    /// <summary>Replaces the cells with the given ones, wrapped as they are.</summary>
+    public void setResultSymbols(ResultSymbolData?[][] symbols) =>
+        actualSymbolsArray = new SymbolsArray(symbols, machineTableDimensions);
+
+    /// <summary>Fills the grid from kinds, each taking the item name of the machine's first symbol of that kind.</summary>
+    public void setActualAndVisualBySymbolTypes(OddsData.SYMBOLS[][] symbolTypes)
+    {
+        ArgumentNullException.ThrowIfNull(symbolTypes);
+        var names = new string?[symbolTypes.Length][];
+        for (var reel = 0; reel < symbolTypes.Length; reel++)
+        {
+            names[reel] = Array.ConvertAll(symbolTypes[reel] ?? [], symbolsConfiguration.getDefaultIdentifierForType);
+        }
+
+        setActualSymbols(names);
+    }
+
+    /// <summary>A respin count above 0 marks the grid for a respin; 0 or less changes nothing (a respin is never cleared here).</summary>
+    public void setRespinForResultSet(int numberOfRespins)
+    {
+        if (numberOfRespins > 0)
+        {
+            hasRespin = true;
+            this.numberOfRespins = numberOfRespins;
+        }
+    }
+
+    /// <summary>
+    /// Clears the spin-level data (flags, respins, bonus result, sack win and feature records) so
+    /// the grid can serve the next spin; the cells stay until the next fill replaces them.
+    /// </summary>
+    public void Reset()
+    {
+        sideExperiencesResultData.Clear();
+        numberOfRespins = 0;
+        hasRespin = false;
+        hasScatter = false;
+        hasBonus = false;
+        BonusResult = null;
+        SackWin = null;
+    }
+}

@@ -1,0 +1,6 @@
+namespace Frelvik.Game.SpinEngine;
+
+/// <summary>Held by the machine from its start; it has no data or behaviour of its own.</summary>
+public sealed class LineSystem
+{
+}

@@ -1,0 +1,34 @@
+using System.Numerics;
+
+namespace Frelvik.Game.SpinEngine;
+
+/// <summary>
+/// One win found by the calculation: a line (by index), a way, a match or a special symbol.
+/// Cells are (reel, row) positions in the order they were found; the list passed in is kept, not
+/// copied. Features may afterwards mark cells the line drawing skips or hide the line.
+/// </summary>
+public sealed class WinningSymbolsCombination
+{
+    public WinningSymbolsCombination(int winningLine, List<Vector2> winningSymbols, long winAmount, OddsData.SYMBOLS symbolType)
+    {
+        this.winningLine = winningLine;
+        this.winningSymbols = winningSymbols;
+        this.winAmount = winAmount;
+        this.symbolType = symbolType;
+    }
+
+    /// <summary>Coins paid by this win; 0 for match-any wins, whose coins are summed separately.</summary>
+    public long winAmount { get; set; }
+
+    /// <summary>The pay line's index for line wins; 0 for ways, match-any and special-symbol wins.</summary>
+    public int winningLine { get; set; }
+
+    /// <summary>The paying symbol; for a line that starts with wilds, the first other symbol of the run.</summary>
+    public OddsData.SYMBOLS symbolType { get; set; }
+
+    public List<Vector2> winningSymbols { get; set; }
+
+    public List<Vector2> winningSymbolsToIgnoreOnLineDrawing { get; set; } = [];
+
+    public bool doNotShowWinningLine { get; set; }
+}

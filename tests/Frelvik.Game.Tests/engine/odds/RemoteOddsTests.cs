@@ -1,0 +1,86 @@
+using Frelvik.Game.SpinEngine;
+
+namespace Frelvik.Game.Tests.SpinEngine;
+
+/// <summary>Each test installs its own remote odds state, so tests running side by side never see each other's choice.</summary>
+public sealed class RemoteOddsTests
+{
+    private readonly LogRecorder log = new();
+    private readonly RemoteOddsState state = new();
+
+    [Theory]
+    [InlineData("""{"oddsSet":"boost","spinsCount":3}""", "boost", 3)]
+    [InlineData("""{"oddsSet":"boost","spinsCount":3.9}""", "boost", 3)]
+    [InlineData("""{"spinsCount":-2.5,"oddsSet":"low","extra":1}""", "low", -2)]
+    [InlineData("""{"oddsSet":"boost"}""", "default", 0)]
+    [InlineData("""{"spinsCount":3}""", "default", 0)]
+    [InlineData("""{}""", "default", 0)]
+    public void Reply_takes_effect_only_with_both_fields(string reply, string activeOdds, int spinsCounter)
+    {
+        using var scope = RemoteOddsControl.Use(state);
+        RemoteOddsReply.onRemoteOddsReply(reply, log.Log);
+
+        Assert.Equal((activeOdds, spinsCounter), (RemoteOddsControl.activeOdds, RemoteOddsControl.spinsCounter));
+        Assert.Empty(log.Errors);
+    }
+
+    [Theory]
+    [InlineData("not json")]
+    [InlineData("")]
+    [InlineData("[1,2]")]
+    [InlineData("""{"oddsSet":7,"spinsCount":3}""")]
+    [InlineData("""{"oddsSet":"boost","spinsCount":"3"}""")]
+    public void Malformed_reply_is_logged_and_changes_nothing(string reply)
+    {
+        using var scope = RemoteOddsControl.Use(state);
+        RemoteOddsControl.setParamsForUpcomingSpins("earlier", 4);
+
+        Assert.False(RemoteOddsReply.onRemoteOddsReply(reply, log.Log));
+
+        Assert.Equal(("earlier", 4), (RemoteOddsControl.activeOdds, RemoteOddsControl.spinsCounter));
+        Assert.Single(log.Errors);
+    }
+
+    [Fact]
+    public void A_new_reply_replaces_what_was_left()
+    {
+        using var scope = RemoteOddsControl.Use(state);
+        RemoteOddsControl.setParamsForUpcomingSpins("first", 10);
+        RemoteOddsReply.onRemoteOddsReply("""{"oddsSet":"second","spinsCount":1}""", log.Log);
+
+        Assert.Equal(("second", 1), (state.activeOdds, state.spinsCounter));
+    }
+
+    [Fact]
+    public void A_scope_keeps_its_state_apart_and_reset_restores_the_initial_values()
+    {
+        using var scope = RemoteOddsControl.Use(state);
+        RemoteOddsControl.setParamsForUpcomingSpins("outer", 5);
+        using (RemoteOddsControl.Use(new RemoteOddsState()))
+        {
+            Assert.Equal("default", RemoteOddsControl.activeOdds);
+            RemoteOddsControl.setParamsForUpcomingSpins("inner", 2);
+        }
+
+        Assert.Equal(("outer", 5), (RemoteOddsControl.activeOdds, RemoteOddsControl.spinsCounter));
+        RemoteOddsControl.Reset();
+        Assert.Equal(("default", 0), (state.activeOdds, state.spinsCounter));
+    }
+
+    [Fact]
+    public async Task Scopes_of_flows_running_side_by_side_stay_apart()
+    {
+        var first = Task.Run(() => ChooseAndRead("first", 1));
+        var second = Task.Run(() => ChooseAndRead("second", 2));
+
+        Assert.Equal([("first", 1), ("second", 2)], await Task.WhenAll(first, second));
+    }
+
+    private static async Task<(string, int)> ChooseAndRead(string oddsSet, int spins)
+    {
+        using var scope = RemoteOddsControl.Use(new RemoteOddsState());
+        RemoteOddsControl.setParamsForUpcomingSpins(oddsSet, spins);
+        await Task.Yield();
+        return (RemoteOddsControl.activeOdds, RemoteOddsControl.spinsCounter);
+    }
+}
