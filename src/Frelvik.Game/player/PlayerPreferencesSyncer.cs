@@ -1,3 +1,5 @@
+using System.Text.Json.Nodes;
+
 namespace Frelvik.Game.Players;
 
 /// <summary>
@@ -19,7 +21,7 @@ public sealed partial class PlayerPreferencesSyncer
 
     private static PlayerPreferencesSyncer? s_instance;
 
-    private readonly Dictionary<EXTRA_DATA_TYPE, System.Text.Json.Nodes.JsonObject> extraDataDict = [];
+    private readonly Dictionary<EXTRA_DATA_TYPE, JsonObject> extraDataDict = [];
 
     /// <summary>Makes a syncer and registers it as <see cref="instance"/> (a new one drops the packs the old one held).</summary>
     public PlayerPreferencesSyncer()
@@ -50,11 +52,4 @@ public sealed partial class PlayerPreferencesSyncer
             ["DID_SEE_SIDE_BAR_INSTRUTIONS"] = PlayerPreferenceType.STRING,
             [GameData.LOYALTY_POINTS_AMOUNT] = PlayerPreferenceType.LONG,
         };
-
-    /// <summary>
-    /// Hands out the pack of <paramref name="type"/> that the last download brought, once:
-    /// it is removed here. Null when none is held.
-    /// </summary>
-    public System.Text.Json.Nodes.JsonObject? tryToGetExtraDataForType(EXTRA_DATA_TYPE type) =>
-        extraDataDict.Remove(type, out var pack) ? pack : null;
 }
