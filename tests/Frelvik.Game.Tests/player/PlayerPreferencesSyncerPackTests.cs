@@ -56,15 +56,19 @@ public sealed class PlayerPreferencesSyncerPackTests : IDisposable
     }
 
     [Fact]
-    public void The_extra_upload_sends_the_entries_then_the_action_and_the_event_counter()
+    public void The_extra_upload_sends_the_entries_then_the_action_and_the_event_counter_and_never_the_token()
     {
         var player = rig.NewPlayer();
+        rig.Upload(player);
         player.increaseEventCounter();
-        var request = ExtraUploadFields(player);
+        var fields = ExtraUploadFields(player);
+        var token = rig.Store.GetString(ServerIdentity.TOKEN_KEY);
 
         Assert.Equal(
             ["data_type=TRAIL_DATA", "challengesJson=" + Challenges, "action=sendPlayerExtraPrefs", "eventCounter=1"],
-            request.Skip(request.Count - 4));
+            fields.Skip(fields.Count - 4));
+        Assert.NotEmpty(token);
+        Assert.DoesNotContain(fields, field => field.Contains(token, StringComparison.Ordinal));
     }
 
     // The fields of the extra upload as the request object holds them, before they leave.
