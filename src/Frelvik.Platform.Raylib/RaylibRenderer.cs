@@ -24,8 +24,12 @@ public sealed partial class RaylibRenderer : IRenderer, IDisposable
     {
         ArgumentNullException.ThrowIfNull(log);
         textures = new TextureCache(log, contentRoot);
+        Pictures = new RaylibPictureDecoder(textures);
         fonts = new FontCache(log);
     }
+
+    /// <summary>Decodes pictures into textures drawn by name.</summary>
+    public RaylibPictureDecoder Pictures { get; }
 
     /// <summary>What shows where no camera clears or draws.</summary>
     public Rendering.Color Background { get; set; } = Rendering.Color.Black;
