@@ -29,6 +29,7 @@ public sealed partial class WindowHost : IDisposable
             ScreenWidth = RL.GetScreenWidth(),
             ScreenHeight = RL.GetScreenHeight(),
         });
+        Engine.Pictures = Renderer.Pictures;
         Engine.Time.TargetFrameRate = options.TargetFps;
         Engine.Input.CloseRequested += OnCloseRequested;
         lastFocused = RL.IsWindowFocused();

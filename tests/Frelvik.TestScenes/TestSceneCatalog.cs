@@ -11,6 +11,7 @@ public static class TestSceneCatalog
         () => new SpriteTestScene(),
         () => new CameraTestScene(),
         () => new ShapeTestScene(),
+        () => new PictureTestScene(),
     ];
 
     public static IEnumerable<string> Names => Factories.Select(f => f().Name);

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Frelvik.Platform.Images;
 using Frelvik.Platform.Input;
 using Frelvik.Platform.Rendering;
 
@@ -53,6 +54,9 @@ public sealed partial class Engine : IDisposable
     public IInputSource InputSource { get; set; }
 
     public IRenderer Renderer { get; set; }
+
+    /// <summary>Turns downloaded pictures into drawable textures; headless it keeps only their size.</summary>
+    public IPictureDecoder Pictures { get; set; } = new HeaderOnlyPictureDecoder();
 
     /// <summary>The game's random source; tests install a seeded one.</summary>
     public IRandomSource Random { get; set; }
