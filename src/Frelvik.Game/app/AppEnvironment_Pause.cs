@@ -16,6 +16,7 @@ public sealed partial class AppEnvironment
     public const float CLOSE_UPLOAD_WAIT_SECONDS = 3f;
 
     private bool closeRequested;
+    private DateTime lastPauseTimeUtc = DateTime.MinValue;
 
     /// <summary>
     /// The desktop window asked to close: runs the pause path (local flush and upload), waits
@@ -30,7 +31,9 @@ public sealed partial class AppEnvironment
         }
 
         closeRequested = true;
-        OnAppPause(true);
+
+        // Through the engine, so every component hears the pause; a window already in the background has run it.
+        Engine.RaisePause(true);
         Engine.Routines.Start(CloseAfterUploads());
     }
 
@@ -41,6 +44,7 @@ public sealed partial class AppEnvironment
         {
             savePlayerPrefsDB();
             lastPauseTime = Engine.WallClock.Now;
+            lastPauseTimeUtc = Engine.WallClock.UtcNow;
             GameData.SavePlayerPreferencesWriter();
             foreach (var extension in appEnvironmentExtensions)
             {
@@ -60,7 +64,8 @@ public sealed partial class AppEnvironment
             extension.OnAppGainedFocus();
         }
 
-        if (lastPauseTime != DateTime.MinValue && Engine.WallClock.Now - lastPauseTime >= NEW_SESSION_AFTER)
+        // Measured in UTC: a clock change or a new time zone while away must not make or hide a session.
+        if (lastPauseTimeUtc != DateTime.MinValue && Engine.WallClock.UtcNow - lastPauseTimeUtc >= NEW_SESSION_AFTER)
         {
             StartNewSession();
         }

@@ -7,11 +7,13 @@ namespace Frelvik.Game.Tests.App;
 public sealed class PauseAndCloseTests
 {
     [Theory]
-    [InlineData(0, 1)]
-    [InlineData(4 * 60 + 59, 1)]
-    [InlineData(5 * 60, 2)]
-    [InlineData(3 * 3600, 2)]
-    public void A_resume_after_five_minutes_or_more_starts_a_new_session(int secondsAway, int sessions)
+    [InlineData(0, 0, 1)]
+    [InlineData(4 * 60 + 59, 0, 1)]
+    [InlineData(5 * 60, 0, 2)]
+    [InlineData(3 * 3600, 0, 2)]
+    [InlineData(4 * 60, 2, 1)]
+    [InlineData(10 * 60, -1, 2)]
+    public void A_resume_after_five_minutes_or_more_starts_a_new_session(int secondsAway, int localClockShiftHours, int sessions)
     {
         using var rig = new AppRig(null, configuration: TestStage.Build("teststage"), beforeStart: host => TestStage.Register(host.Engine, "teststage"));
         rig.Host.RunFrames(1);
@@ -19,6 +21,7 @@ public sealed class PauseAndCloseTests
 
         rig.Host.Engine.RaisePause(true);
         rig.Host.WallClock.Advance(TimeSpan.FromSeconds(secondsAway));
+        rig.Host.WallClock.LocalOffset += TimeSpan.FromHours(localClockShiftHours);
         rig.Host.Engine.RaisePause(false);
 
         var starts = rig.Analytics.Reported.Where(r => r.EventTag == "SESSION_START").ToList();
