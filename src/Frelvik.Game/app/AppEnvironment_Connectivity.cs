@@ -1,7 +1,4 @@
 using System.Collections;
-using System.Globalization;
-using Frelvik.Game.Services;
-using Frelvik.Game.UI;
 using Frelvik.Platform.Core;
 using Frelvik.Platform.Net;
 
@@ -10,7 +7,6 @@ namespace Frelvik.Game.App;
 public sealed partial class AppEnvironment
 {
     private InternetReconnectionReporter? probeReporter;
-    private bool m_didFetchPlayerPurchasesHistory;
 
     /// <summary>Run when the player pressed "Retry" in the no-internet alert and the connection is back.</summary>
     public event Action? onRetryClickedWithInternetBck;
@@ -104,28 +100,5 @@ public sealed partial class AppEnvironment
         }
 
         callback(reply is { IsSuccessStatus: true } ? eInternetConnectionState.Connected : eInternetConnectionState.Disconnected);
-    }
-
-    private void OnConnectionChanged(eInternetConnectionState state)
-    {
-        if (state != eInternetConnectionState.Connected || player == null || player.PurchasesHistory != null)
-        {
-            return;
-        }
-
-        var owner = player;
-        Tools.getPurchasesHistory(owner, history =>
-        {
-            owner.PurchasesHistory = new Store.PurchasesHistory
-            {
-                PurchasesTotalSpent = history.PurchasesTotalSpent,
-                NumberOfPurchasesGlobal = history.NumberOfPurchasesGlobal,
-                NumberOfPurchasesDaily = history.NumberOfPurchasesDaily,
-            };
-            m_didFetchPlayerPurchasesHistory = true;
-            OneSignalHelper.SendTag("ltv", history.PurchasesTotalSpent.ToString(CultureInfo.InvariantCulture));
-            OneSignalHelper.SendTag("number_of_purchases_global", history.NumberOfPurchasesGlobal.ToString(CultureInfo.InvariantCulture));
-            OneSignalHelper.SendTag("number_of_purchases_daily", history.NumberOfPurchasesDaily.ToString(CultureInfo.InvariantCulture));
-        }, null);
     }
 }

@@ -1,4 +1,3 @@
-using System.Collections;
 using Frelvik.Game.Players;
 using Frelvik.Game.Rewards;
 using Frelvik.Game.Services;
@@ -12,30 +11,7 @@ public sealed partial class AppEnvironment
     /// <summary>Background time after which a resume starts a new session.</summary>
     public static readonly TimeSpan NEW_SESSION_AFTER = TimeSpan.FromMinutes(5);
 
-    /// <summary>Longest wait (real seconds) for uploads in flight when the window closes.</summary>
-    public const float CLOSE_UPLOAD_WAIT_SECONDS = 3f;
-
-    private bool closeRequested;
     private DateTime lastPauseTimeUtc = DateTime.MinValue;
-
-    /// <summary>
-    /// The desktop window asked to close: runs the pause path (local flush and upload), waits
-    /// for requests in flight (at most <see cref="CLOSE_UPLOAD_WAIT_SECONDS"/> real seconds),
-    /// then the exit path once, which ends with the engine's quit. Later calls do nothing.
-    /// </summary>
-    public void HandleCloseRequest()
-    {
-        if (closeRequested || exitRequested)
-        {
-            return;
-        }
-
-        closeRequested = true;
-
-        // Through the engine, so every component hears the pause; a window already in the background has run it.
-        Engine.RaisePause(true);
-        Engine.Routines.Start(CloseAfterUploads());
-    }
 
     protected override void OnAppPause(bool paused)
     {
@@ -114,12 +90,5 @@ public sealed partial class AppEnvironment
         LogManager.sharedManager.Log("Application return from background");
         AdManager.instance.ShowInterstitial("Application UnPause");
         AdManager.instance.showPromotion("Application UnPause");
-    }
-
-    private IEnumerator CloseAfterUploads()
-    {
-        var deadline = Engine.Time.UnscaledTime + CLOSE_UPLOAD_WAIT_SECONDS;
-        yield return Wait.Until(() => Engine.FindAll<ServerRequest>(includeInactive: true).Count == 0 || Engine.Time.UnscaledTime >= deadline);
-        ExitApp();
     }
 }
