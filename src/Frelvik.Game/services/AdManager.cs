@@ -4,7 +4,7 @@ using Frelvik.Game.Players;
 
 namespace Frelvik.Game.Services;
 
-// stub: records the calls; ads and house promotions come with their own issue
+// stub: records the calls; ads and house promotions come with the ad manager
 /// <summary>Interstitials, promotions, the daily sale promo and stage transitions.</summary>
 public sealed class AdManager
 {

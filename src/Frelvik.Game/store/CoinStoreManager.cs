@@ -3,7 +3,7 @@ using Frelvik.Game.Players;
 
 namespace Frelvik.Game.Store;
 
-// stub: records the calls and loads no sale; the coin store comes with its own issue
+// stub: records the calls and loads no sale; the coin store comes with the store
 /// <summary>The coin store: the player and the daily sale.</summary>
 public sealed class CoinStoreManager
 {
