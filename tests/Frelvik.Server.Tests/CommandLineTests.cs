@@ -20,7 +20,19 @@ public sealed class CommandLineTests
         Assert.Equal(log, parsed.Options.LogPath);
     }
 
+    [Fact]
+    public void Login_refusal_is_read_with_its_button_and_accepts_by_default()
+    {
+        var refused = CommandLine.Parse(["--login-refuse", "Closed for maintenance", "--login-button=Quit"]);
+        var plain = CommandLine.Parse([]);
+
+        Assert.Equal(LoginReply.Refuse("Closed for maintenance", "Quit"), refused.Options!.Login);
+        Assert.Equal(LoginReply.Accept, plain.Options!.Login);
+    }
+
     [Theory]
+    [InlineData("--login-button Quit")]
+    [InlineData("--login-refuse")]
     [InlineData("--port")]
     [InlineData("--port 70000")]
     [InlineData("--port -1")]

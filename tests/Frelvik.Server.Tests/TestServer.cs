@@ -15,8 +15,9 @@ internal sealed class TestServer : IAsyncDisposable
 {
     private GameServerHost host;
 
-    private TestServer(string root, GameServerHost host, HttpClient client, ManualClock clock, bool withContent)
+    private TestServer(string root, GameServerHost host, HttpClient client, ManualClock clock, bool withContent, LoginReply? login)
     {
+        Login = login;
         Root = root;
         this.host = host;
         Client = client;
@@ -40,7 +41,9 @@ internal sealed class TestServer : IAsyncDisposable
 
     private bool WithContent { get; }
 
-    public static async Task<TestServer> StartAsync(bool withContent = true, Action<string>? prepare = null)
+    private LoginReply? Login { get; }
+
+    public static async Task<TestServer> StartAsync(bool withContent = true, Action<string>? prepare = null, LoginReply? login = null)
     {
         var root = Path.Combine(Path.GetTempPath(), "frelvik-server-tests", Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(Path.Combine(root, "data"));
@@ -51,8 +54,8 @@ internal sealed class TestServer : IAsyncDisposable
 
         prepare?.Invoke(root);
         var clock = new ManualClock(new DateTimeOffset(2026, 3, 14, 15, 9, 26, TimeSpan.Zero));
-        var host = await StartHostAsync(root, clock, withContent);
-        return new TestServer(root, host, NewClient(host), clock, withContent);
+        var host = await StartHostAsync(root, clock, withContent, login);
+        return new TestServer(root, host, NewClient(host), clock, withContent, login);
     }
 
     /// <summary>Stops the server and starts a new one on the same database.</summary>
@@ -60,7 +63,7 @@ internal sealed class TestServer : IAsyncDisposable
     {
         Client.Dispose();
         await host.DisposeAsync();
-        host = await StartHostAsync(Root, Clock, WithContent);
+        host = await StartHostAsync(Root, Clock, WithContent, Login);
         Client = NewClient(host);
     }
 
@@ -118,7 +121,7 @@ internal sealed class TestServer : IAsyncDisposable
         }
     }
 
-    private static Task<GameServerHost> StartHostAsync(string root, ManualClock clock, bool withContent) =>
+    private static Task<GameServerHost> StartHostAsync(string root, ManualClock clock, bool withContent, LoginReply? login) =>
         GameServerHost.StartAsync(new GameServerOptions
         {
             Port = 0,
@@ -126,6 +129,7 @@ internal sealed class TestServer : IAsyncDisposable
             ContentDirectory = withContent ? Path.Combine(root, "content") : Path.Combine(root, "no-such-folder"),
             LogToConsole = false,
             Clock = clock,
+            Login = login ?? LoginReply.Accept,
         });
 
     private static HttpClient NewClient(GameServerHost host) => new() { BaseAddress = host.BaseUrl };

@@ -6,7 +6,7 @@ namespace Frelvik.Game.App;
 /// start-up sets: the embedded server's loopback address, a <c>--server</c> address, or none
 /// (offline, every request then ends through its failure callback).
 /// </summary>
-public sealed class AppSettingsManager
+public sealed partial class AppSettingsManager
 {
     private static AppSettingsManager? instance;
 

@@ -1,9 +1,11 @@
+using Frelvik.Platform.Core;
+
 namespace Frelvik.Game.App;
 
-// least form: templates, sounds, content bundles and the resource conversion table are missing;
-// only the built-in text resources are served, from the resources folder of the build output.
+// least form: content bundles, sounds, languages and the resource conversion table are missing;
+// templates are the engine's built-in ones and text assets come from the resources folder of the build output.
 
-/// <summary>Resources loaded by name and content tag.</summary>
+/// <summary>Finds templates and text assets by name and request tag.</summary>
 public sealed class ResourceManager
 {
     private static readonly ResourceManager Default = new(Path.Combine(AppContext.BaseDirectory, "resources"));
@@ -15,13 +17,30 @@ public sealed class ResourceManager
         this.root = root;
     }
 
-    /// <summary>The manager over the built-in resources shipped with the build.</summary>
     public static ResourceManager sharedManager => Default;
 
-    /// <summary>
-    /// The built-in text resource at <paramref name="requestTag"/> + "/" + <paramref name="name"/>
-    /// (the file "{name}.xml" in that folder); null with the error "could not find xml: " and the path when there is none.
-    /// </summary>
+    /// <summary>The built-in template of that name registered for <paramref name="tag"/>, or null (logged).</summary>
+    public SceneObject? LoadPrefab(string name, string tag)
+    {
+        var template = Engine.Current.Templates.Get(name, tag);
+        if (template == null)
+        {
+            LogManager.sharedManager.LogError($"ResourceManager: no template '{name}' for '{tag}'");
+        }
+
+        return template;
+    }
+
+    /// <summary>Looks the template up in a step-wise routine and calls <paramref name="callback"/> once, a frame later.</summary>
+    public void LoadPrefabAsync(string name, string tag, Action<SceneObject?> callback)
+    {
+        ArgumentNullException.ThrowIfNull(callback);
+        Engine.Current.Routines.Start(Load(name, tag, callback));
+    }
+
+    public string getDeviceLanguageCode() => "en";
+
+    /// <summary>The built-in text asset at <paramref name="requestTag"/>/<paramref name="name"/>, or null with "could not find xml: ".</summary>
     public string? LoadTextAsset(string name, string requestTag)
     {
         var file = Path.Combine(root, requestTag, name + ".xml");
@@ -37,4 +56,10 @@ public sealed class ResourceManager
     // Tags and names are single folder and file names; anything that would leave the resources folder is not a resource.
     private static bool IsPlainSegment(string segment) =>
         segment.Length > 0 && segment != "." && segment != ".." && segment.IndexOfAny(['/', '\\', ':']) < 0;
+
+    private System.Collections.IEnumerator Load(string name, string tag, Action<SceneObject?> callback)
+    {
+        yield return null;
+        callback(LoadPrefab(name, tag));
+    }
 }

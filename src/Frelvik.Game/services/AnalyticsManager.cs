@@ -9,6 +9,8 @@ public sealed class AnalyticsManager
 {
     private static AnalyticsManager? instance;
     private readonly List<(string EventTag, OrderedDictionary<string, string?> Parameters)> reported = [];
+    private readonly Dictionary<string, string> persistentParameters = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, string> sharedParameters = new(StringComparer.Ordinal);
 
     /// <summary>The single analytics manager, created on first use; the host or a test may install another.</summary>
     public static AnalyticsManager sharedManager
@@ -22,6 +24,19 @@ public sealed class AnalyticsManager
 
     /// <summary>Every report so far, in order, with its parameters (a null map recorded as empty).</summary>
     public IReadOnlyList<(string EventTag, OrderedDictionary<string, string?> Parameters)> Reported => reported;
+
+    /// <summary>Parameters kept across stages ("session_id", "device_language" …).</summary>
+    public IReadOnlyDictionary<string, string> PersistentParameters => persistentParameters;
+
+    /// <summary>Parameters of the open stage; cleared at every stage switch.</summary>
+    public IReadOnlyDictionary<string, string> SharedParameters => sharedParameters;
+
+    public void setPersistentSharedParameter(string key, string value) => persistentParameters[key] = value;
+
+    public void setSharedParameter(string key, string value) => sharedParameters[key] = value;
+
+    /// <summary>Clears the stage-scoped parameters; the persistent ones stay.</summary>
+    public void ClearSharedParameters() => sharedParameters.Clear();
 
     public void reportEvent(string event_tag, IEnumerable<KeyValuePair<string, string?>>? parameters)
     {

@@ -7,4 +7,9 @@ namespace Frelvik.Game.Store;
 /// </summary>
 public sealed class PurchasesHistory
 {
+    public double PurchasesTotalSpent { get; set; }
+
+    public int NumberOfPurchasesGlobal { get; set; }
+
+    public int NumberOfPurchasesDaily { get; set; }
 }

@@ -4,7 +4,7 @@ namespace Frelvik.Server.Hosting;
 
 /// <summary>
 /// Reads the stand-alone server's arguments: "--port N", "--db PATH", "--content DIR",
-/// "--log PATH" and "--help". Each value may also be given as "--name=value".
+/// "--log PATH", "--login-refuse TEXT" with "--login-button TEXT", and "--help". Each value may also be given as "--name=value".
 /// </summary>
 internal sealed record CommandLine(GameServerOptions? Options, bool ShowHelp, string? Error)
 {
@@ -12,11 +12,14 @@ internal sealed record CommandLine(GameServerOptions? Options, bool ShowHelp, st
         Frelvik game server
 
         Usage: Frelvik.Server [--port N] [--db PATH] [--content DIR] [--log PATH]
+                              [--login-refuse TEXT [--login-button TEXT]]
 
           --port N        loopback port to listen on (default 8080; 0 picks a free port)
           --db PATH       SQLite database file (default frelvik-server.db)
           --content DIR   folder of downloadable content bundles (default content)
           --log PATH      request log file (default frelvik-server.log next to the database)
+          --login-refuse TEXT   refuse every login with this message
+          --login-button TEXT   label of the refusal's button (with --login-refuse)
           --help          show this text
         """;
 
@@ -33,7 +36,7 @@ internal sealed record CommandLine(GameServerOptions? Options, bool ShowHelp, st
 
             var split = arg.IndexOf('=', StringComparison.Ordinal);
             var name = split > 0 ? arg[..split] : arg;
-            if (name is not ("--port" or "--db" or "--content" or "--log"))
+            if (name is not ("--port" or "--db" or "--content" or "--log" or "--login-refuse" or "--login-button"))
             {
                 return Fail($"unknown option '{arg}'");
             }
@@ -64,6 +67,14 @@ internal sealed record CommandLine(GameServerOptions? Options, bool ShowHelp, st
             return Fail($"--port must be a number from 0 to 65535, not '{portText}'");
         }
 
+        if (values.ContainsKey("--login-button") && !values.ContainsKey("--login-refuse"))
+        {
+            return Fail("--login-button needs --login-refuse");
+        }
+
+        var login = values.TryGetValue("--login-refuse", out var refusal)
+            ? LoginReply.Refuse(refusal, values.GetValueOrDefault("--login-button", string.Empty))
+            : LoginReply.Accept;
         var options = new GameServerOptions
         {
             Port = port,
@@ -71,6 +82,7 @@ internal sealed record CommandLine(GameServerOptions? Options, bool ShowHelp, st
             ContentDirectory = values.GetValueOrDefault("--content", "content"),
             LogPath = values.GetValueOrDefault("--log"),
             StopOnConsoleSignals = true,
+            Login = login,
         };
         return new CommandLine(options, false, null);
     }

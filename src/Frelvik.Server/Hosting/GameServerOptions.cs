@@ -29,6 +29,9 @@ public sealed class GameServerOptions
 
     public long MaxRequestBodyBytes { get; init; } = DefaultMaxRequestBodyBytes;
 
+    /// <summary>The answer of "login.php": accept every player (default), or refuse with a text and a button label.</summary>
+    public LoginReply Login { get; init; } = LoginReply.Accept;
+
     /// <summary>
     /// Stop on Ctrl+C and SIGTERM (the stand-alone server). Off by default, so a program that
     /// runs the server in-process keeps those signals for itself.

@@ -11,8 +11,9 @@ namespace Frelvik.Server.Hosting;
 /// </summary>
 internal sealed class ServerRuntime : IDisposable
 {
-    private ServerRuntime(ServerLog log, GameDatabase database, TimeProvider clock, ContentFolder content, IReadOnlyList<IServerModule> modules)
+    private ServerRuntime(ServerLog log, GameDatabase database, TimeProvider clock, ContentFolder content, IReadOnlyList<IServerModule> modules, LoginReply login)
     {
+        Login = login;
         Log = log;
         Database = database;
         Clock = clock;
@@ -30,6 +31,9 @@ internal sealed class ServerRuntime : IDisposable
 
     public IReadOnlyList<IServerModule> Modules { get; }
 
+    /// <summary>What "login.php" answers.</summary>
+    public LoginReply Login { get; }
+
     /// <summary>Current server time in milliseconds since the Unix epoch.</summary>
     public long NowMilliseconds => Clock.GetUtcNow().ToUnixTimeMilliseconds();
 
@@ -42,7 +46,7 @@ internal sealed class ServerRuntime : IDisposable
             var modules = ServerModules.All();
             MigrationRunner.Apply(database, modules.Select(m => new ModuleSchema(m.Name, m.Migrations)).ToList(), log);
             var content = new ContentFolder(options.ContentDirectory, log);
-            return new ServerRuntime(log, database, options.Clock, content, modules);
+            return new ServerRuntime(log, database, options.Clock, content, modules, options.Login ?? LoginReply.Accept);
         }
         catch (Exception ex)
         {

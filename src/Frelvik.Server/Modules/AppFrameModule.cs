@@ -7,7 +7,8 @@ using Frelvik.Server.Storage;
 namespace Frelvik.Server.Modules;
 
 /// <summary>
-/// The app frame's endpoints: "login.php" lets every player in, "getAppSettings.php" answers
+/// The app frame's endpoints: "login.php" lets every player in (or refuses every player with
+/// the configured text and button label, <see cref="GameServerOptions.Login"/>), "getAppSettings.php" answers
 /// success with no overrides (the game keeps its built-in economy), "getupdates.php" answers
 /// the download address of the asked bundle from the content folder ("" when it has none).
 /// </summary>
@@ -19,8 +20,12 @@ internal sealed class AppFrameModule : IServerModule
 
     public void MapEndpoints(IEndpointRouteBuilder routes, ServerRuntime runtime)
     {
-        routes.MapGamePost("login.php", Access.Player, runtime, _ =>
-            new JsonObject { ["isvalid"] = true, ["text"] = string.Empty, ["buttontext"] = string.Empty });
+        routes.MapGamePost("login.php", Access.Player, runtime, request => new JsonObject
+        {
+            ["isvalid"] = request.Runtime.Login.IsValid,
+            ["text"] = request.Runtime.Login.Text,
+            ["buttontext"] = request.Runtime.Login.ButtonText,
+        });
         routes.MapGamePost("getAppSettings.php", Access.Player, runtime, _ => new JsonObject
         {
             ["success"] = true,

@@ -7,7 +7,7 @@ namespace Frelvik.Game.SpinEngine;
 /// state for a scope with <see cref="Use"/>; the scope flows with the logical call (awaits
 /// included) and the process-wide state is untouched meanwhile.
 /// </summary>
-public static class RemoteOddsControl
+public static partial class RemoteOddsControl
 {
     private static readonly RemoteOddsState ProcessState = new();
     private static readonly AsyncLocal<RemoteOddsState?> ScopedState = new();

@@ -1,0 +1,54 @@
+using System.Collections;
+using Frelvik.Platform.Core;
+
+namespace Frelvik.Game.App;
+
+public sealed partial class AppEnvironment
+{
+    /// <summary>How often the engine was asked to unload unused assets (the engine keeps no such cache; the count shows the requests).</summary>
+    public int UnloadUnusedAssetsRequests { get; private set; }
+
+    /// <summary>
+    /// Switches to a stage without blocking: a lobby whose bundle is not loaded is downloaded
+    /// first; a failed download opens the first stage's template under the asked name.
+    /// Stages that live in a scene are not part of this build and open from their template.
+    /// </summary>
+    public void ReplaceStageAsync(string stageName, StageOpenTriggerType trigger, Action? completion)
+    {
+        onStageReplace?.Invoke(stageName);
+        var config = GameConfig.Required;
+        var bundle = config.getStageConfiguration(stageName);
+        if (bundle is { assetBundleType: AssetBundleType.Lobby, version: > 0 } && !AssetBundleManager.instance.isAssetBundleLoaded(bundle.name))
+        {
+            AssetBundleManager.instance.DownloadAssetBundlesForStage(config.getStageRequirements(bundle.name), success =>
+                LoadAndSwitch(success ? stageName : config.FIRST_STAGE, stageName, trigger, completion));
+            return;
+        }
+
+        LoadAndSwitch(stageName, stageName, trigger, completion);
+    }
+
+    /// <summary>After a one-second wait, asks the engine to unload unused assets (a screen opened or went away).</summary>
+    public void unloadUnusedAssets() => StartRoutine(UnloadLater());
+
+    private void LoadAndSwitch(string templateTag, string stageName, StageOpenTriggerType trigger, Action? completion) =>
+        ResourceManager.sharedManager.LoadPrefabAsync(STAGE_TEMPLATE_NAME, templateTag, template =>
+        {
+            if (template == null)
+            {
+                LogManager.sharedManager.LogError("ReplaceStageAsync: no stage template for " + templateTag);
+                return;
+            }
+
+            // The pending data is taken when the stage is initialised, so a payload always reaches it.
+            ReplaceStage(template, stageName, trigger, completion, getPendingStageData(stageName));
+        });
+
+    private IEnumerator UnloadLater()
+    {
+        yield return Wait.SecondsUnscaled(1);
+        unloadUnusedAssetsNow();
+    }
+
+    private void unloadUnusedAssetsNow() => UnloadUnusedAssetsRequests++;
+}

@@ -1,0 +1,12 @@
+namespace Frelvik.Game.App;
+
+/// <summary>How the web page sizes its background.</summary>
+public enum BackgroundSize
+{
+    AUTO,
+    COVER,
+    INITIAL,
+    LENGTH,
+    PERCENTAGE,
+    CONTAIN,
+}

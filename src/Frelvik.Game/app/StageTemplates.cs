@@ -1,0 +1,15 @@
+using Frelvik.Game.Lobby;
+using Frelvik.Platform.Core;
+
+namespace Frelvik.Game.App;
+
+/// <summary>Registers the built-in stage templates ("stage" with the stage's name as request tag): the login stage and the lobby.</summary>
+public static class StageTemplates
+{
+    public static void Register(Engine engine)
+    {
+        ArgumentNullException.ThrowIfNull(engine);
+        engine.Templates.Register(AppEnvironment.STAGE_TEMPLATE_NAME, ConnectionStageView.Build, ConnectionStage.STAGE_NAME);
+        engine.Templates.Register(AppEnvironment.STAGE_TEMPLATE_NAME, PlaceholderLobbyStage.Build, PlaceholderLobbyStage.STAGE_NAME);
+    }
+}

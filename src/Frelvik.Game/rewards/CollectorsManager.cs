@@ -1,0 +1,11 @@
+using Frelvik.Game.App;
+using Frelvik.Game.Players;
+
+namespace Frelvik.Game.Rewards;
+
+// stub: records the call; the collectors hub comes with the timed rewards
+/// <summary>The daily bonus, hourly collect and instant gift.</summary>
+public static class CollectorsManager
+{
+    public static void Init(Player player) => StubCalls.Record("CollectorsManager.Init");
+}

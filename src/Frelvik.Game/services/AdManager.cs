@@ -1,0 +1,38 @@
+using System.Collections;
+using Frelvik.Game.App;
+using Frelvik.Game.Players;
+
+namespace Frelvik.Game.Services;
+
+// stub: records the calls; ads and house promotions come with the ad manager
+/// <summary>Interstitials, promotions, the daily sale promo and stage transitions.</summary>
+public sealed class AdManager
+{
+    public static AdManager instance { get; set; } = new();
+
+    public string salePromoImageURL { get; set; } = string.Empty;
+
+    public void setPlayer(IPlayer player) => StubCalls.Record("AdManager.setPlayer");
+
+    public void LoadAdUrl(IPlayer player) => StubCalls.Record("AdManager.LoadAdUrl");
+
+    public void LoadShouldDisplayAds(IPlayer player) => StubCalls.Record("AdManager.LoadShouldDisplayAds");
+
+    public void preFetchMoreGames(Player player) => StubCalls.Record("AdManager.preFetchMoreGames");
+
+    public IEnumerator endlessVideoCachingRoutine()
+    {
+        StubCalls.Record("AdManager.endlessVideoCachingRoutine");
+        yield break;
+    }
+
+    public void ShowInterstitial(string placement) => StubCalls.Record($"AdManager.ShowInterstitial({placement})");
+
+    public void showPromotion(string placement) => StubCalls.Record($"AdManager.showPromotion({placement})");
+
+    public void openSalePromo() => StubCalls.Record("AdManager.openSalePromo");
+
+    public void startTransition() => StubCalls.Record("AdManager.startTransition");
+
+    public void endTransition() => StubCalls.Record("AdManager.endTransition");
+}

@@ -1,0 +1,13 @@
+using Frelvik.Game.App;
+using Frelvik.Platform.Core;
+
+namespace Frelvik.Game.Services;
+
+// stub: records its creation; the analytics service comes with analytics
+/// <summary>Starts the analytics service on its own scene object.</summary>
+public sealed class FirebaseHelper : Component
+{
+    public static bool m_didFetchPlayerPurchasesHistory { get; set; }
+
+    protected override void OnCreated() => StubCalls.Record("FirebaseHelper.created");
+}

@@ -1,0 +1,10 @@
+using Frelvik.Game.App;
+
+namespace Frelvik.Game.Services;
+
+// stub: records the call; local notifications come with notifications
+/// <summary>Local notifications of the device.</summary>
+public static class NotificationManager
+{
+    public static void initializeNotificationChannels() => StubCalls.Record("NotificationManager.initializeNotificationChannels");
+}

@@ -1,0 +1,37 @@
+using Frelvik.Game.App;
+using Frelvik.Game.Players;
+using Frelvik.Game.Rewards;
+using Frelvik.Platform.Core;
+
+namespace Frelvik.Game.Services;
+
+// stub: records the calls; the push service comes with notifications
+/// <summary>Push notifications: the player, the subscription flag and the push-gift event.</summary>
+public sealed class OneSignalHelper : Component
+{
+    public static Player? m_Player { get; set; }
+
+    public static bool m_isSubscribedToPushNotifications { get; set; }
+
+    public static OneSignalHelper? instance { get; private set; }
+
+    /// <summary>Raised when a push notification carries a special gift.</summary>
+    public static event Action<ISpecialGift>? OnSpecialGiftFromPush;
+
+    /// <summary>The build's push switch.</summary>
+    public static bool IsOneSignalEnabled() => GameConfig.data?.ONESIGNAL_CONFIG.HasOneSignalPushNotifications ?? false;
+
+    public static void SendTag(string tagName, string tagValue) => StubCalls.Record($"OneSignalHelper.SendTag({tagName}={tagValue})");
+
+    /// <summary>Delivers a push gift to the listeners, as the push service would.</summary>
+    public static void RaiseSpecialGiftFromPush(ISpecialGift gift) => OnSpecialGiftFromPush?.Invoke(gift);
+
+    /// <summary>Drops every listener (between runs in one process).</summary>
+    public static void ClearListeners() => OnSpecialGiftFromPush = null;
+
+    protected override void OnCreated()
+    {
+        instance = this;
+        StubCalls.Record("OneSignalHelper.created");
+    }
+}

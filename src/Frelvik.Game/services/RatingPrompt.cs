@@ -1,0 +1,46 @@
+using Frelvik.Game.App;
+
+namespace Frelvik.Game.Services;
+
+// stub: the store-rating prompt service is not on this platform; it keeps its settings and events
+/// <summary>The store-rating prompt service: its settings and its counted events.</summary>
+public sealed class RatingPrompt
+{
+    public static RatingPrompt Instance { get; set; } = new();
+
+    public int usesUntilPrompt { get; set; }
+
+    public int eventsUntilPrompt { get; set; }
+
+    public int daysUntilPrompt { get; set; }
+
+    public int usesPerWeekForPrompt { get; set; }
+
+    public float remindPeriod { get; set; }
+
+    public bool promptAtLaunch { get; set; }
+
+    public bool onlyPromptIfLatestVersion { get; set; }
+
+    public bool useCustomizedPromptView { get; set; }
+
+    public bool autoLocalization { get; set; }
+
+    public List<RateUsEvent> Events { get; } = [];
+
+    /// <summary>Raised when the player chose to rate.</summary>
+    public event Action? onUserRated;
+
+    /// <summary>Raised when the player declined.</summary>
+    public event Action? onUserDeclined;
+
+    public void AddEvent(RateUsEvent rateEvent)
+    {
+        Events.Add(rateEvent);
+        StubCalls.Record("RatingPrompt.AddEvent");
+    }
+
+    public void RaiseRated() => onUserRated?.Invoke();
+
+    public void RaiseDeclined() => onUserDeclined?.Invoke();
+}

@@ -1,0 +1,27 @@
+using Frelvik.Game.App;
+using Frelvik.Game.Players;
+
+namespace Frelvik.Game.Store;
+
+// stub: records the calls and loads no sale; the coin store comes with the store
+/// <summary>The coin store: the player and the daily sale.</summary>
+public sealed class CoinStoreManager
+{
+    private Player? current;
+
+    public delegate void OnSalePromoImageURL(string url);
+
+    public static CoinStoreManager instance { get; set; } = new();
+
+    public Player? player
+    {
+        get => current;
+        set
+        {
+            current = value;
+            StubCalls.Record("CoinStoreManager.player");
+        }
+    }
+
+    public void getDailySale(OnSalePromoImageURL callback) => StubCalls.Record("CoinStoreManager.getDailySale");
+}

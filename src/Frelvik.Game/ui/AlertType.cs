@@ -1,0 +1,8 @@
+namespace Frelvik.Game.UI;
+
+/// <summary>The kinds of one-button alert, each with its own template.</summary>
+public enum AlertType
+{
+    GENERAL = 0,
+    NO_INTERNET_CONNECTION_RETRY = 1,
+}

@@ -1,0 +1,73 @@
+using Frelvik.Game.App;
+using Frelvik.Game.Services;
+using Frelvik.Platform.Hosting;
+using Frelvik.Platform.Net;
+using Frelvik.Platform.Storage;
+
+namespace Frelvik.Game.Tests.App;
+
+/// <summary>
+/// The whole game started by <see cref="GameBootstrap"/> on a headless host, over a settings
+/// store and a server address the test chooses (null: offline). The stand-ins' call record and
+/// the analytics record start empty. Dispose stops the game and puts the statics back.
+/// </summary>
+internal sealed class AppRig : IDisposable
+{
+    private const int MaxFrames = 4000;
+    private static readonly TimeSpan MaxWait = TimeSpan.FromSeconds(20);
+
+    public AppRig(string? serverAddress, ISettingsStore? store = null, GameConfigValues? configuration = null,
+        IEnumerable<Func<AppEnvironmentExtension>>? extensions = null, Action<HeadlessHost>? beforeStart = null)
+    {
+        StubCalls.Clear();
+        AnalyticsManager.sharedManager = Analytics;
+        Host = new HeadlessHost();
+        Store = store ?? new MemorySettingsStore();
+        Transport = new HttpTransport(Host.Engine.MainThread);
+        beforeStart?.Invoke(Host);
+        Boot = GameBootstrap.Start(Host.Engine, Store, Transport, serverAddress, new DeviceInfo("Rig Phone", "rig-unique", "Android OS 14"),
+            configuration ?? GameConfigLoader.Load(GameConfigLoader.DefaultPath, _ => { }), extensions);
+    }
+
+    public HeadlessHost Host { get; }
+
+    public ISettingsStore Store { get; }
+
+    public HttpTransport Transport { get; }
+
+    public GameBootstrap Boot { get; }
+
+    public AnalyticsManager Analytics { get; } = new();
+
+    public AppEnvironment Root => Boot.Root;
+
+    public List<string> Reports(string eventTag) => Analytics.Reported.Where(r => r.EventTag == eventTag).Select(r => r.EventTag).ToList();
+
+    /// <summary>Runs frames until <paramref name="done"/> holds, pausing briefly for the network; bounded in frames and time.</summary>
+    public void RunUntil(Func<bool> done, string what = "the condition")
+    {
+        var deadline = DateTime.UtcNow + MaxWait;
+        for (var i = 0; i < MaxFrames && !done() && DateTime.UtcNow < deadline; i++)
+        {
+            Host.RunFrames(1);
+            if (!done())
+            {
+                Thread.Sleep(1);
+            }
+        }
+
+        Assert.True(done(), what + " did not hold in time");
+    }
+
+    public void Dispose()
+    {
+        Boot.Dispose();
+        ServerConnection.Instance = null;
+        AppSettingsManager.Instance = new AppSettingsManager(null);
+        AppEnvironmentHook.root = null;
+        GameConfig.data = null;
+        AnalyticsManager.sharedManager = new AnalyticsManager();
+        Transport.Dispose();
+        Host.Dispose();
+    }
+}

@@ -1,0 +1,39 @@
+using Frelvik.Server.Hosting;
+
+namespace Frelvik.Game.Tests.App;
+
+/// <summary>The real game server in this process on a free loopback port, over a temporary database; disposing stops it and deletes the folder.</summary>
+internal sealed class InProcessServer : IDisposable
+{
+    private readonly GameServerHost host;
+
+    public InProcessServer(LoginReply? login = null)
+    {
+        Folder = Path.Combine(Path.GetTempPath(), "frelvik-game-tests", Guid.NewGuid().ToString("N"));
+        Directory.CreateDirectory(Folder);
+        host = GameServerHost.StartAsync(new GameServerOptions
+        {
+            Port = 0,
+            DatabasePath = Path.Combine(Folder, "server.db"),
+            LogToConsole = false,
+            Login = login ?? LoginReply.Accept,
+        }).GetAwaiter().GetResult();
+    }
+
+    public string Folder { get; }
+
+    public string HostAddress => host.HostAddress;
+
+    public void Dispose()
+    {
+        host.DisposeAsync().AsTask().GetAwaiter().GetResult();
+        try
+        {
+            Directory.Delete(Folder, recursive: true);
+        }
+        catch (IOException)
+        {
+            // A leftover temp folder is harmless.
+        }
+    }
+}

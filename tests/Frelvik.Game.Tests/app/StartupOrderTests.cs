@@ -1,0 +1,74 @@
+using Frelvik.Game.App;
+using Frelvik.Game.Bonuses;
+
+namespace Frelvik.Game.Tests.App;
+
+/// <summary>The start-up steps run in their fixed order, each switched one only when its switch is on.</summary>
+[Collection(GameStatics.Name)]
+public sealed class StartupOrderTests
+{
+    private static readonly string[] AllOff =
+    [
+        "DeepLinkGiftManager.m_player", "FacebookManager.SetFacebookData", "NotificationManager.initializeNotificationChannels",
+        "RemoteOddsControl.RequestServerOddsForMachine(SESSION_START,0)", "CollectorsManager.Init", "Extension.SetPlayer",
+        "ChartboostSdk.cacheMoreApps", "AppSettingsManager.getModifiersFromServer", "Extension.OnAppStart", "BillingManager.created",
+        "AdManager.setPlayer", "AdManager.LoadAdUrl", "AdManager.LoadShouldDisplayAds", "AdManager.preFetchMoreGames",
+        "SpecialGiftService.checkForSpecialGift", "CoinStoreManager.player", "CoinStoreManager.getDailySale", "FirebaseHelper.created",
+        "AdManager.ShowInterstitial(Application UnPause)", "AdManager.showPromotion(Application UnPause)", "RatingPrompt.AddEvent",
+    ];
+
+    private static readonly string[] AllOn =
+    [
+        "OneSignalHelper.created", "SocialPlayerManager.Player", "SocialChatManager.m_player", "LoyaltyManager.Init",
+        "DeepLinkGiftManager.m_player", "FacebookManager.SetFacebookData", "NotificationManager.initializeNotificationChannels",
+        "RemoteOddsControl.RequestServerOddsForMachine(SESSION_START,0)", "CollectorsManager.Init", "Extension.SetPlayer",
+        "ChartboostSdk.cacheMoreApps", "AdjustAnalyticsManager.Initialize", "BonusesLoaderManager.m_Player", "FeaturedMachineManager()",
+        "AppSettingsManager.getModifiersFromServer", "InboxService.Setup", "GemRefreshComponent.Init", "Extension.OnAppStart",
+        "BillingManager.created", "AdManager.setPlayer", "AdManager.LoadAdUrl", "AdManager.LoadShouldDisplayAds", "AdManager.preFetchMoreGames",
+        "AdManager.endlessVideoCachingRoutine", "SpecialGiftService.checkForSpecialGift", "CoinStoreManager.player", "CoinStoreManager.getDailySale",
+        "FirebaseHelper.created", "AdManager.ShowInterstitial(Application UnPause)", "AdManager.showPromotion(Application UnPause)",
+        "FacebookSdk.Init", "RatingPrompt.AddEvent", "RatingPrompt.AddEvent",
+    ];
+
+    public static TheoryData<bool, string[]> SwitchSets => new() { { false, AllOff }, { true, AllOn } };
+
+    [Theory]
+    [MemberData(nameof(SwitchSets))]
+    public void Start_up_calls_the_services_in_order_under_their_switches(bool switchesOn, string[] expected)
+    {
+        var values = GameConfigLoader.BuiltIn();
+        if (switchesOn)
+        {
+            values.hasSocial = true;
+            values.m_loyaltyConfig.IsEnabled = true;
+            values.m_oneSignalConfig.HasOneSignalPushNotifications = true;
+            values.hasAdjustAnalytics = true;
+            values.hasFeaturedMachineFromServer = true;
+            values.hasInboxService = true;
+            values.hasGemRefreshComponent = true;
+            values.alwaysPollAndCacheAds = true;
+            values.facebook_app_id = "1234";
+            values.RateUsEventsConfigurations.Add(new RateUsEvent { EventKey = eRateUsEvents.BIG_WIN, EventsUntilPrompt = 3 });
+        }
+
+        BonusSelectionScreenConfiguration.current = new BonusSelectionScreenConfiguration { HasBonusSelectionScreen = switchesOn };
+        try
+        {
+            using var rig = new AppRig(null, configuration: values, extensions: [() => new RecordingExtension()]);
+            rig.Host.RunFrames(1);
+
+            Assert.Equal(expected, StubCalls.Calls);
+
+            // The last step asks for the saved state; offline that ends in its failure line.
+            rig.RunUntil(() => rig.Boot.Log.getRecentLogs().Any(l => l.message.Contains("failed to sync from DB", StringComparison.Ordinal)), "the saved state request");
+            Assert.Equal(["App Started Loading", "SESSION_START", "App finished Loading"], rig.Analytics.Reported.Select(r => r.EventTag));
+            Assert.Equal(ConnectionStage.STAGE_NAME, rig.Root.getStageName());
+            Assert.Same(rig.Root, AppEnvironment.instance);
+            Assert.Equal(36, rig.Analytics.PersistentParameters["session_id"].Length);
+        }
+        finally
+        {
+            BonusSelectionScreenConfiguration.current = new BonusSelectionScreenConfiguration();
+        }
+    }
+}
