@@ -1,4 +1,3 @@
-using Frelvik.Game.App;
 using Frelvik.Platform.Core;
 using Frelvik.Platform.Hosting;
 using Frelvik.Platform.Raylib;
@@ -21,7 +20,7 @@ internal static class DesktopRun
             return 1;
         }
 
-        StartScene.Build(host.Engine, session.ServerAddress, session.Transport);
+        using var game = session.StartGame(host.Engine);
         var frames = options.Frames ?? HeadlessDefaultFrames;
         host.RunFrames(frames);
         Console.WriteLine($"Frelvik: ran {frames} frames headless.");
@@ -48,7 +47,9 @@ internal static class DesktopRun
                 return 1;
             }
 
-            StartScene.Build(host.Engine, session.ServerAddress, session.Transport);
+            // The game answers the close button itself: it saves and uploads, then asks to quit.
+            host.QuitOnClose = false;
+            using var game = session.StartGame(host.Engine);
             host.Run(options.Frames);
             if (options.Screenshot is { } path && !host.Renderer.SaveLastFrame(path, out var saveError))
             {

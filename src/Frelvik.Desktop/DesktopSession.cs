@@ -1,3 +1,4 @@
+using Frelvik.Game.App;
 using Frelvik.Platform.Audio;
 using Frelvik.Platform.Audio.Synthesis;
 using Frelvik.Platform.Core;
@@ -78,6 +79,10 @@ internal sealed class DesktopSession : IDisposable
         return new DesktopSession(dataFolder, store, transport, audio, embedded, address);
     }
 
+    /// <summary>Starts the game itself on <paramref name="engine"/>: its configuration, services and first stage.</summary>
+    public GameBootstrap StartGame(Engine engine) =>
+        GameBootstrap.Start(engine, Store, Transport, ServerAddress, new DeviceInfo(DeviceModel, InstallId(), Environment.OSVersion.VersionString));
+
     public void Dispose()
     {
         if (embedded is not null)
@@ -89,6 +94,23 @@ internal sealed class DesktopSession : IDisposable
         Transport.Dispose();
         audio.Dispose();
         Store.Dispose();
+    }
+
+    private const string InstallIdKey = "desktop_install_id";
+
+    private static string DeviceModel => $"Desktop {Environment.OSVersion.Platform}";
+
+    /// <summary>A random id made once per install and kept in the settings store (never a hardware id).</summary>
+    private string InstallId()
+    {
+        var id = Store.GetString(InstallIdKey);
+        if (id.Length == 0)
+        {
+            id = Guid.NewGuid().ToString("D");
+            Store.SetString(InstallIdKey, id);
+        }
+
+        return id;
     }
 
     private static GameServerHost? StartEmbeddedServer(string dataFolder, EngineLog log, out string error)

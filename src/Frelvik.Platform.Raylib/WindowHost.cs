@@ -25,6 +25,7 @@ public sealed partial class WindowHost : IDisposable
             Renderer = Renderer,
             Input = Input,
             Seed = options.Seed,
+            WallClock = new SystemWallClock(),
             Log = log,
             ScreenWidth = RL.GetScreenWidth(),
             ScreenHeight = RL.GetScreenHeight(),
