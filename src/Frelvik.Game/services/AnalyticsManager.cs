@@ -8,6 +8,7 @@ namespace Frelvik.Game.Services;
 public sealed class AnalyticsManager
 {
     private static AnalyticsManager? instance;
+    private readonly Dictionary<string, string> userProperties = new(StringComparer.Ordinal);
     private readonly List<(string EventTag, OrderedDictionary<string, string?> Parameters)> reported = [];
 
     /// <summary>The single analytics manager, created on first use; the host or a test may install another.</summary>
@@ -22,6 +23,12 @@ public sealed class AnalyticsManager
 
     /// <summary>Every report so far, in order, with its parameters (a null map recorded as empty).</summary>
     public IReadOnlyList<(string EventTag, OrderedDictionary<string, string?> Parameters)> Reported => reported;
+
+    /// <summary>The user properties set so far, by name (the last value wins).</summary>
+    public IReadOnlyDictionary<string, string> UserProperties => userProperties;
+
+    /// <summary>Sets a user property of the analytics services.</summary>
+    public void setUserProperty(string name, string value) => userProperties[name] = value;
 
     public void reportEvent(string event_tag, IEnumerable<KeyValuePair<string, string?>>? parameters)
     {
