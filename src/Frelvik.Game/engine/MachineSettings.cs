@@ -9,4 +9,7 @@ public sealed class MachineSettings
     public MachineSettingsData data { get; init; } = new();
 
     public JackpotConfiguration JACKPOT_CONFIGURATION => data.jackpotConfiguration;
+
+    /// <summary>The feature-tax share of the stake (64-bit float fraction); 0 without feature tax.</summary>
+    public double FEATURE_TAX_PERCENTAGE => data.featureTaxPercentage;
 }
