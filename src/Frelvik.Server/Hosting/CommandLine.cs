@@ -4,19 +4,20 @@ namespace Frelvik.Server.Hosting;
 
 /// <summary>
 /// Reads the stand-alone server's arguments: "--port N", "--db PATH", "--content DIR",
-/// "--log PATH" and "--help". Each value may also be given as "--name=value".
+/// "--log PATH", "--settings PATH" and "--help". Each value may also be given as "--name=value".
 /// </summary>
 internal sealed record CommandLine(GameServerOptions? Options, bool ShowHelp, string? Error)
 {
     public const string Usage = """
         Frelvik game server
 
-        Usage: Frelvik.Server [--port N] [--db PATH] [--content DIR] [--log PATH]
+        Usage: Frelvik.Server [--port N] [--db PATH] [--content DIR] [--log PATH] [--settings PATH]
 
           --port N        loopback port to listen on (default 8080; 0 picks a free port)
           --db PATH       SQLite database file (default frelvik-server.db)
           --content DIR   folder of downloadable content bundles (default content)
           --log PATH      request log file (default frelvik-server.log next to the database)
+          --settings PATH economy settings file (JSON; default the built-in settings)
           --help          show this text
         """;
 
@@ -33,7 +34,7 @@ internal sealed record CommandLine(GameServerOptions? Options, bool ShowHelp, st
 
             var split = arg.IndexOf('=', StringComparison.Ordinal);
             var name = split > 0 ? arg[..split] : arg;
-            if (name is not ("--port" or "--db" or "--content" or "--log"))
+            if (name is not ("--port" or "--db" or "--content" or "--log" or "--settings"))
             {
                 return Fail($"unknown option '{arg}'");
             }
@@ -70,6 +71,7 @@ internal sealed record CommandLine(GameServerOptions? Options, bool ShowHelp, st
             DatabasePath = values.GetValueOrDefault("--db", "frelvik-server.db"),
             ContentDirectory = values.GetValueOrDefault("--content", "content"),
             LogPath = values.GetValueOrDefault("--log"),
+            SettingsPath = values.GetValueOrDefault("--settings"),
             StopOnConsoleSignals = true,
         };
         return new CommandLine(options, false, null);

@@ -7,9 +7,9 @@ using Frelvik.Server.Storage;
 namespace Frelvik.Server.Modules;
 
 /// <summary>
-/// The app frame's endpoints: "login.php" lets every player in, "getAppSettings.php" answers
-/// success with no overrides (the game keeps its built-in economy), "getupdates.php" answers
-/// the download address of the asked bundle from the content folder ("" when it has none).
+/// The app frame's endpoints: "login.php" lets every player in, "getupdates.php" answers the
+/// download address of the asked bundle from the content folder ("" when it has none). The
+/// remote settings are the economy module's.
 /// </summary>
 internal sealed class AppFrameModule : IServerModule
 {
@@ -21,13 +21,6 @@ internal sealed class AppFrameModule : IServerModule
     {
         routes.MapGamePost("login.php", Access.Player, runtime, _ =>
             new JsonObject { ["isvalid"] = true, ["text"] = string.Empty, ["buttontext"] = string.Empty });
-        routes.MapGamePost("getAppSettings.php", Access.Player, runtime, _ => new JsonObject
-        {
-            ["success"] = true,
-            ["appModifiersInfo"] = new JsonObject(),
-            ["completeBetUnlockDictionary"] = new JsonArray(),
-            ["completePremiumBetList"] = new JsonArray(),
-        });
         routes.MapGamePost("getupdates.php", Access.Player, runtime, GetUpdates);
     }
 
