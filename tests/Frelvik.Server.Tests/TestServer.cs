@@ -32,6 +32,9 @@ internal sealed class TestServer : IAsyncDisposable
 
     public string LogPath => Path.Combine(Root, "data", "frelvik-server.log");
 
+    /// <summary>Name of the economy settings file that a test may write into the root before start; without it the built-in settings serve.</summary>
+    public const string SettingsFileName = "economy.json";
+
     public HttpClient Client { get; private set; }
 
     public ManualClock Clock { get; }
@@ -126,6 +129,7 @@ internal sealed class TestServer : IAsyncDisposable
             ContentDirectory = withContent ? Path.Combine(root, "content") : Path.Combine(root, "no-such-folder"),
             LogToConsole = false,
             Clock = clock,
+            SettingsPath = File.Exists(Path.Combine(root, SettingsFileName)) ? Path.Combine(root, SettingsFileName) : null,
         });
 
     private static HttpClient NewClient(GameServerHost host) => new() { BaseAddress = host.BaseUrl };
