@@ -10,6 +10,7 @@ public static partial class Tools
     {
         var step = (double)(long)Math.Pow(10, numberOfDigits);
         var remainder = number % step;
-        return remainder == 0 ? number : number + step - remainder;
+        // number − remainder is an exact multiple, so the sum is one too (number + step − remainder may fall just short).
+        return remainder == 0 ? number : number - remainder + step;
     }
 }
