@@ -44,17 +44,21 @@ public sealed partial class AppSettingsManager
 
         JsonArray? tiers = null;
         JsonArray? tierUps = null;
+        float? firstTimeBonus = null;
         if (GameConfig.data?.HAS_TIER_SYSTEM == true)
         {
             tiers = json.ReadArray("balanceTiersList");
             tierUps = json.ReadArray("balanceTierUpValues");
-            ApplyTierState(player, json);
+            firstTimeBonus = ApplyTierState(player, json);
         }
 
         if (!json.ReadBool("success"))
         {
             LogManager.sharedManager.LogWarnning("No App Settings Sent, Loading Default");
             setDefaultAppModifierValues();
+
+            // The reply's tier values stay in effect over the defaults, the first-time bonus among them.
+            TierFirstTimeBonus = firstTimeBonus ?? TierFirstTimeBonus;
             return;
         }
 
@@ -75,7 +79,8 @@ public sealed partial class AppSettingsManager
         }
     }
 
-    private void ApplyTierState(IPlayer player, JsonObject json)
+    /// <summary>Applies the reply's tier state and percentage; returns its first-time bonus, when it has one.</summary>
+    private float? ApplyTierState(IPlayer player, JsonObject json)
     {
         if (json.HasField("balanceTierState"))
         {
@@ -103,10 +108,13 @@ public sealed partial class AppSettingsManager
             }
         }
 
-        if (json.HasField("balanceTierPremiumFirstTimeBonus"))
+        if (!json.HasField("balanceTierPremiumFirstTimeBonus"))
         {
-            TierFirstTimeBonus = (float)ReplyReader.Double(json["balanceTierPremiumFirstTimeBonus"], "balanceTierPremiumFirstTimeBonus");
+            return null;
         }
+
+        TierFirstTimeBonus = (float)ReplyReader.Double(json["balanceTierPremiumFirstTimeBonus"], "balanceTierPremiumFirstTimeBonus");
+        return TierFirstTimeBonus;
     }
 
     private void ApplyTables(IPlayer player, JsonObject json)
