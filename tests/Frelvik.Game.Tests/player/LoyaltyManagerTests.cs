@@ -157,6 +157,20 @@ public sealed class LoyaltyManagerTests
     }
 
     [Fact]
+    public void The_reset_date_of_the_definitions_is_stored_on_the_player_in_universal_time()
+    {
+        using var loyalty = new LoyaltyRig();
+        loyalty.Init();
+        var definitions = Definitions(reset: false);
+        definitions["previous_reset_date"] = "2026-12-01 08:30:00";
+
+        loyalty.Manager.UpdateLoyaltyDataFromJson(definitions, false);
+
+        Assert.Equal(new DateTime(2026, 12, 1, 8, 30, 0, DateTimeKind.Utc), loyalty.Player.getPreviousLoyaltyTierResetDate());
+        Assert.Equal(DateTimeKind.Utc, loyalty.Player.getPreviousLoyaltyTierResetDate().Kind);
+    }
+
+    [Fact]
     public void Tier_up_screen_is_reported_whether_or_not_its_template_exists()
     {
         using var loyalty = new LoyaltyRig(1000);

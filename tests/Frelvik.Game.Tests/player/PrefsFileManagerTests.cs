@@ -24,7 +24,13 @@ public sealed class PrefsFileManagerTests : IDisposable
             m_lobbyFirstTimeExperienceConfig = new LobbyFirstTimeExperienceConfig { HasMigrationFunctionality = true },
         });
         PlayerPreferencesWriter.Install(rig.Store, rig.Host.Engine.Log);
-        rig.Host.Engine.Log.LineLogged += line => { if (line.Level == LogLevel.Error) { errors.Add(line.Text); } };
+        rig.Host.Engine.Log.LineLogged += line =>
+        {
+            if (line.Level == LogLevel.Error)
+            {
+                errors.Add(line.Text);
+            }
+        };
         player = new Game.Players.Player(new ManualWallClock(new DateTime(2026, 3, 1, 9, 0, 0, DateTimeKind.Utc)), new SeededRandom(4));
         player.setLevel(3);
         player.setBalance(900);
