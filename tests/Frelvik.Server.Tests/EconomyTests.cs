@@ -93,6 +93,7 @@ public sealed class EconomyTests
         { "{ \"1\": 250 }", "{ \"1\": \"lots\" }", "completeBetUnlockDictionary" },
         { "\"appModifiersInfo\"", "\"appModifierInfo\"", "appModifierInfo" },
         { "\"resetDate\": \"RESET\"", "\"resetDate\": \"soon\"", "resetDate" },
+        { "[ { \"minBalance\": 0, \"maxBalance\": 5000, \"minBetIndex\": 0, \"maxBetIndex\": 1 } ]", "[]", "balanceTiersList" },
     };
 
     [Theory]

@@ -107,8 +107,9 @@ internal static class EconomySettingsRules
     private static JsonArray Integers(JsonNode? node, string key) =>
         [.. (node as JsonArray ?? throw Bad(key, "an array")).Select(item => (JsonNode)Integer(item, key))];
 
-    private static JsonArray TierRows(JsonNode? node) =>
-        [.. (node as JsonArray ?? throw Bad("balanceTiersList", "an array")).Select(item =>
+    private static JsonArray TierRows(JsonNode? node)
+    {
+        JsonArray rows = [.. (node as JsonArray ?? throw Bad("balanceTiersList", "an array")).Select(item =>
         {
             var row = item as JsonObject ?? throw Bad("balanceTiersList", "a list of objects");
             var copy = new JsonObject();
@@ -119,6 +120,10 @@ internal static class EconomySettingsRules
 
             return (JsonNode)copy;
         })];
+
+        // An empty table would leave every balance without a tier.
+        return rows.Count > 0 ? rows : throw Bad("balanceTiersList", "a non-empty list");
+    }
 
     private static JsonObject Clubs(JsonNode? node)
     {

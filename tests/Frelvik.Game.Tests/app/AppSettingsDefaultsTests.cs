@@ -83,6 +83,19 @@ public sealed class AppSettingsDefaultsTests
         Assert.Contains(statics.Errors, e => e.Contains(key, StringComparison.Ordinal));
     }
 
+    [Fact]
+    public void This_build_turns_balance_tiers_on_and_brings_its_loyalty_tiers()
+    {
+        var problem = GameConfigLoader.Parse(File.ReadAllText(GameConfigLoader.DefaultPath), out var values);
+
+        Assert.Null(problem);
+        Assert.True(values!.hasTierSystem);
+        Assert.True(values.m_loyaltyConfig.IsEnabled);
+        var thresholds = values.m_loyaltyConfig.Tiers.Select(t => t.LoyaltyPointsRequired).ToList();
+        Assert.Equal(0, thresholds[0]);
+        Assert.Equal(thresholds.Order(), thresholds);
+    }
+
     [Theory]
     [InlineData("1+100_2+2000")]
     [InlineData("1+1_12+5000000000")]
