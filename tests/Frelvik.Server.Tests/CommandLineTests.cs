@@ -47,6 +47,13 @@ public sealed class CommandLineTests
     }
 
     [Fact]
+    public void Settings_file_is_read_from_the_arguments()
+    {
+        Assert.Equal("eco.json", CommandLine.Parse(["--settings", "eco.json"]).Options!.SettingsPath);
+        Assert.Null(CommandLine.Parse([]).Options!.SettingsPath);
+    }
+
+    [Fact]
     public void Help_wins_over_everything_else()
     {
         Assert.True(CommandLine.Parse(["--port", "1", "--help"]).ShowHelp);

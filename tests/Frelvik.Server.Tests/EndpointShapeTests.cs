@@ -24,7 +24,9 @@ public sealed class EndpointShapeTests
     public static TheoryData<string, string, string> Endpoints => new()
     {
         { "login.php", "", "isvalid:True text:String buttontext:String" },
-        { "getAppSettings.php", "", "success:True appModifiersInfo:Object" },
+        { "getAppSettings.php", "", "success:True appModifiersInfo:Object completeBetUnlockDictionary:Array balanceTiersList:Array loyaltySystemDefinitions:Object ClubDefinitions:Object" },
+        { "updateLoyaltyData.php", "loyalty_pts=1200&loyalty_tier_index=2", "success:True" },
+        { "SlotFrelvik/UserMigration/UserMigration.php", "level=7&balance=1234&premium_balance=20&old_device_id=o-1&black_diamonds=3", "success:True" },
         { "getupdates.php", "stage=lobby&stage_version=3", "url:String" },
         { "playerprefssync.php", "action=getPlayerPrefs&eventCounter=4", "data:Array extraDataPacks:Array" },
         { "playerprefssync.php", "action=sendPlayerPrefs&entrys=null", "success:True" },

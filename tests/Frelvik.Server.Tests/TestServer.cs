@@ -33,6 +33,9 @@ internal sealed class TestServer : IAsyncDisposable
 
     public string LogPath => Path.Combine(Root, "data", "frelvik-server.log");
 
+    /// <summary>Name of the economy settings file that a test may write into the root before start; without it the built-in settings serve.</summary>
+    public const string SettingsFileName = "economy.json";
+
     public HttpClient Client { get; private set; }
 
     public ManualClock Clock { get; }
@@ -130,6 +133,7 @@ internal sealed class TestServer : IAsyncDisposable
             LogToConsole = false,
             Clock = clock,
             Login = login ?? LoginReply.Accept,
+            SettingsPath = File.Exists(Path.Combine(root, SettingsFileName)) ? Path.Combine(root, SettingsFileName) : null,
         });
 
     private static HttpClient NewClient(GameServerHost host) => new() { BaseAddress = host.BaseUrl };

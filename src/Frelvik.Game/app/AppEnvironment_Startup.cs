@@ -33,7 +33,8 @@ public sealed partial class AppEnvironment
 
         if (config.LOYALTY_CONFIG.IsEnabled)
         {
-            LoyaltyManager.Init(player, config.LOYALTY_CONFIG);
+            var loyalty = LoyaltyManager.Instance is { IsAlive: true } live ? live : new SceneObject("LoyaltyManager").Add(new LoyaltyManager());
+            loyalty.Init(player, config.LOYALTY_CONFIG);
         }
 
         DeepLinkGiftManager.instance.m_player = player;

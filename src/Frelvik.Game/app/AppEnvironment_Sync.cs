@@ -21,7 +21,7 @@ public sealed partial class AppEnvironment
             owner.load();
             if (GameConfig.Required.LOYALTY_CONFIG.IsEnabled)
             {
-                LoyaltyManager.UpdateLoyaltyPoints(PlayerPreferencesWriter.GetLong(GameData.LOYALTY_POINTS_AMOUNT), LoyaltyManager.UpdateType.Override);
+                LoyaltyManager.Instance?.UpdateLoyaltyPoints(PlayerPreferencesWriter.GetLong(GameData.LOYALTY_POINTS_AMOUNT), eUpdateLoyaltyPointsType.Override);
             }
 
             onSyncedFromServer?.Invoke();

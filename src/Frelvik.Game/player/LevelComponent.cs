@@ -1,70 +1,98 @@
+using Frelvik.Game.App;
+using Frelvik.Game.UI;
+
 namespace Frelvik.Game.Players;
 
-// least form: the level rules of every economy, the level-up bonus and the ladders of the remote settings replace this
-/// <summary>The XP rules of the levels (the 2020 economy this build plays) and the bet-ladder queries.</summary>
-public static class LevelComponent
+/// <summary>
+/// The level rules as static operations with no state of their own: XP needed per level and the
+/// level-up bonus in the build's economy, and the bet-ladder queries over the remote settings'
+/// tables (so a replaced table counts from the next query on). Loop thread only.
+/// </summary>
+public static partial class LevelComponent
 {
-    /// <summary>The bet ladder in stored order: (level it unlocks at, bet); installed by the start-up or a test.</summary>
-    public static IReadOnlyList<(int UnlockLevel, long Amount)> CompleteBetUnlockSortedDictionary { get; set; } = [];
-
-    /// <summary>The premium-coin bets in stored order.</summary>
-    public static IReadOnlyList<int> CompletePremiumBetList { get; set; } = [];
-
-    /// <summary>
-    /// Walks the ladder in stored order: a pair unlocked at or below <paramref name="level"/> is
-    /// taken; a locked pair ends the walk when its amount exceeds <paramref name="minBet"/>, else it is
-    /// taken. The amounts come back sorted ascending.
-    /// </summary>
-    public static List<long> getBetsUnlockedForLevel(int level, long minBet)
+    /// <summary>The build's economy: 2020 when <c>IS_2020_ECONOMY</c>, else Durmast when <c>useDurmastCasinoLevelCalculations</c>, else standard.</summary>
+    public static BuildEconomy economy
     {
-        var taken = new List<long>();
-        foreach (var (unlockLevel, amount) in CompleteBetUnlockSortedDictionary)
+        get
         {
-            if (unlockLevel > level && amount > minBet)
+            var config = GameConfig.data;
+            if (config?.IS_2020_ECONOMY == true)
             {
-                break;
+                return BuildEconomy.Economy2020;
             }
 
-            taken.Add(amount);
+            return config?.useDurmastCasinoLevelCalculations == true ? BuildEconomy.Durmast : BuildEconomy.Standard;
         }
-
-        taken.Sort();
-        return taken;
     }
 
-    /// <summary>
-    /// Walks the premium ladder: an amount of at least <paramref name="minBet"/> is taken; a smaller one
-    /// ends the walk when it exceeds <paramref name="balance"/>, else it is taken. Sorted ascending.
-    /// </summary>
-    public static List<int> getBetsUnlockedForPremiumBalance(long balance, int minBet)
+    private static AppSettingsManager Settings => AppSettingsManager.Instance;
+
+    /// <summary>True when the player's XP has reached the need of the current level (equality included).</summary>
+    public static bool shouldLevelUp(IPlayer player)
     {
-        var taken = new List<int>();
-        foreach (var amount in CompletePremiumBetList)
-        {
-            if (amount < minBet && amount > balance)
-            {
-                break;
-            }
-
-            taken.Add(amount);
-        }
-
-        taken.Sort();
-        return taken;
+        ArgumentNullException.ThrowIfNull(player);
+        return getLevelUpNeededScore(player.getLevel()) <= player.getScore();
     }
 
-    public static int getMaxBetIndexForLevel(int level) => getBetsUnlockedForLevel(level, 0).Count - 1;
-
-    /// <summary>XP needed to finish <paramref name="currentLevel"/>: 20100 for level 1, about 121111.57 for level 2.</summary>
-    public static double getLevelUpNeededScore(int currentLevel) =>
-        currentLevel < 2
+    /// <summary>XP needed to finish <paramref name="currentLevel"/>, in double precision.</summary>
+    public static double getLevelUpNeededScore(int currentLevel) => economy switch
+    {
+        BuildEconomy.Economy2020 => currentLevel < 2
             ? getLevelExpThreshold(currentLevel)
-            : getLevelExpThreshold(currentLevel) - (getLevelExpThreshold(currentLevel - 1) + 1);
+            : getLevelExpThreshold(currentLevel) - (getLevelExpThreshold(currentLevel - 1) + 1),
+        BuildEconomy.Durmast => DurmastLevelTable.NeededXp(currentLevel),
+        _ => StandardNeededScore(currentLevel),
+    };
 
     /// <summary>The 2020 economy's cumulative threshold: (L^3.6 + 200 L^3 − 200 (L − 1)^3) × 100.</summary>
     public static double getLevelExpThreshold(int currentLevel)
     {
         double level = currentLevel;
         return (Math.Pow(level, 3.6) + (200 * Math.Pow(level, 3)) - (200 * Math.Pow(level - 1, 3))) * 100;
+    }
+
+    /// <summary>Coins paid for a level-up; <paramref name="level"/> is the level before it.</summary>
+    public static long getLevelUpBonus(int level) => economy switch
+    {
+        BuildEconomy.Economy2020 => Bonus2020(level),
+        BuildEconomy.Durmast => BonusDurmast(level),
+        _ => BonusStandard(level),
+    };
+
+    private static double StandardNeededScore(int level)
+    {
+        var settings = Settings;
+        double factor = settings.LevelUpBaseNeededScoreFactor;
+        double pow = settings.LevelUpNeededScorePow;
+        return ((Math.Pow(level, pow) * factor) - (Math.Pow(level - 1, pow) * factor)) * settings.MultiplierOfBaseScoreFactorForLeveling;
+    }
+
+    private static long Bonus2020(int level)
+    {
+        var next = level + 1;
+        if (next < 3)
+        {
+            return 10000;
+        }
+
+        return (long)Tools.RoundupLastDigits((getLevelUpNeededScore(next) * 0.02 / Math.Log10(next)) + (20.0 * next), 2);
+    }
+
+    private static long BonusDurmast(int level) => level switch
+    {
+        < 15 => 2500,
+        < 20 => 3000,
+        _ => ((long)(level - 20 - (level % 2)) * 1000) + 4000,
+    };
+
+    private static long BonusStandard(int level)
+    {
+        var settings = Settings;
+        if (level < 15)
+        {
+            return settings.LevelUpBaseReward + ((long)level * settings.LevelUpRewardRise);
+        }
+
+        return (long)Math.Floor(getLevelUpNeededScore(level) / settings.LevelUpRewardDivider / 50) * 50;
     }
 }

@@ -50,6 +50,9 @@ public static partial class PlayerPreferencesWriter
     /// <summary>The second part of the key suffix; nothing sets it, so it stays empty.</summary>
     public static string fbid => _fbid;
 
+    /// <summary>True once a store is installed and a build configuration names the key suffix.</summary>
+    public static bool IsAvailable => installedStore != null && GameConfig.data != null;
+
     /// <summary>The log of the stored-data readers (unreadable values, load reports).</summary>
     internal static EngineLog Log =>
         installedLog ?? throw new InvalidOperationException("No settings store installed (PlayerPreferencesWriter.Install)");

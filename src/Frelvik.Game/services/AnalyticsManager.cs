@@ -8,6 +8,7 @@ namespace Frelvik.Game.Services;
 public sealed class AnalyticsManager
 {
     private static AnalyticsManager? instance;
+    private readonly Dictionary<string, string> userProperties = new(StringComparer.Ordinal);
     private readonly List<(string EventTag, OrderedDictionary<string, string?> Parameters)> reported = [];
     private readonly Dictionary<string, string> persistentParameters = new(StringComparer.Ordinal);
     private readonly Dictionary<string, string> sharedParameters = new(StringComparer.Ordinal);
@@ -37,6 +38,12 @@ public sealed class AnalyticsManager
 
     /// <summary>Clears the stage-scoped parameters; the persistent ones stay.</summary>
     public void ClearSharedParameters() => sharedParameters.Clear();
+
+    /// <summary>The user properties set so far, by name (the last value wins).</summary>
+    public IReadOnlyDictionary<string, string> UserProperties => userProperties;
+
+    /// <summary>Sets a user property of the analytics services.</summary>
+    public void setUserProperty(string name, string value) => userProperties[name] = value;
 
     public void reportEvent(string event_tag, IEnumerable<KeyValuePair<string, string?>>? parameters)
     {

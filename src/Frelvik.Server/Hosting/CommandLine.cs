@@ -4,20 +4,21 @@ namespace Frelvik.Server.Hosting;
 
 /// <summary>
 /// Reads the stand-alone server's arguments: "--port N", "--db PATH", "--content DIR",
-/// "--log PATH", "--login-refuse TEXT" with "--login-button TEXT", and "--help". Each value may also be given as "--name=value".
+/// "--log PATH", "--settings PATH", "--login-refuse TEXT" with "--login-button TEXT", and "--help". Each value may also be given as "--name=value".
 /// </summary>
 internal sealed record CommandLine(GameServerOptions? Options, bool ShowHelp, string? Error)
 {
     public const string Usage = """
         Frelvik game server
 
-        Usage: Frelvik.Server [--port N] [--db PATH] [--content DIR] [--log PATH]
+        Usage: Frelvik.Server [--port N] [--db PATH] [--content DIR] [--log PATH] [--settings PATH]
                               [--login-refuse TEXT [--login-button TEXT]]
 
           --port N        loopback port to listen on (default 8080; 0 picks a free port)
           --db PATH       SQLite database file (default frelvik-server.db)
           --content DIR   folder of downloadable content bundles (default content)
           --log PATH      request log file (default frelvik-server.log next to the database)
+          --settings PATH economy settings file (JSON; default the built-in settings)
           --login-refuse TEXT   refuse every login with this message
           --login-button TEXT   label of the refusal's button (with --login-refuse)
           --help          show this text
@@ -36,7 +37,7 @@ internal sealed record CommandLine(GameServerOptions? Options, bool ShowHelp, st
 
             var split = arg.IndexOf('=', StringComparison.Ordinal);
             var name = split > 0 ? arg[..split] : arg;
-            if (name is not ("--port" or "--db" or "--content" or "--log" or "--login-refuse" or "--login-button"))
+            if (name is not ("--port" or "--db" or "--content" or "--log" or "--settings" or "--login-refuse" or "--login-button"))
             {
                 return Fail($"unknown option '{arg}'");
             }
@@ -81,6 +82,7 @@ internal sealed record CommandLine(GameServerOptions? Options, bool ShowHelp, st
             DatabasePath = values.GetValueOrDefault("--db", "frelvik-server.db"),
             ContentDirectory = values.GetValueOrDefault("--content", "content"),
             LogPath = values.GetValueOrDefault("--log"),
+            SettingsPath = values.GetValueOrDefault("--settings"),
             StopOnConsoleSignals = true,
             Login = login,
         };

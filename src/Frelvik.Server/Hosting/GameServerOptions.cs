@@ -18,6 +18,9 @@ public sealed class GameServerOptions
     /// <summary>Folder of downloadable content bundles; may be missing or null.</summary>
     public string? ContentDirectory { get; init; }
 
+    /// <summary>Economy settings file (JSON) answered by "getAppSettings.php"; null uses the built-in settings.</summary>
+    public string? SettingsPath { get; init; }
+
     /// <summary>Request log file; null puts "frelvik-server.log" next to the database.</summary>
     public string? LogPath { get; init; }
 

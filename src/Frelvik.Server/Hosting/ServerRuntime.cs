@@ -1,4 +1,5 @@
 using Frelvik.Server.Content;
+using Frelvik.Server.Economy;
 using Frelvik.Server.Logging;
 using Frelvik.Server.Modules;
 using Frelvik.Server.Storage;
@@ -7,12 +8,13 @@ namespace Frelvik.Server.Hosting;
 
 /// <summary>
 /// The services every module's handlers share for one server run: the database, the log,
-/// the clock and the content folder. Created before the web host, disposed after it.
+/// the clock, the content folder and the economy settings. Created before the web host, disposed after it.
 /// </summary>
 internal sealed class ServerRuntime : IDisposable
 {
-    private ServerRuntime(ServerLog log, GameDatabase database, TimeProvider clock, ContentFolder content, IReadOnlyList<IServerModule> modules, LoginReply login)
+    private ServerRuntime(ServerLog log, GameDatabase database, TimeProvider clock, ContentFolder content, EconomySettings economy, IReadOnlyList<IServerModule> modules, LoginReply login)
     {
+        Economy = economy;
         Login = login;
         Log = log;
         Database = database;
@@ -34,6 +36,9 @@ internal sealed class ServerRuntime : IDisposable
     /// <summary>What "login.php" answers.</summary>
     public LoginReply Login { get; }
 
+    /// <summary>The economy settings read at start (the built-in ones without a settings file).</summary>
+    public EconomySettings Economy { get; }
+
     /// <summary>Current server time in milliseconds since the Unix epoch.</summary>
     public long NowMilliseconds => Clock.GetUtcNow().ToUnixTimeMilliseconds();
 
@@ -42,11 +47,12 @@ internal sealed class ServerRuntime : IDisposable
         var log = new ServerLog(options.ResolveLogPath(), options.LogToConsole, options.Clock);
         try
         {
+            var economy = EconomySettings.Load(options.SettingsPath);
             var database = GameDatabase.Open(options.DatabasePath);
             var modules = ServerModules.All();
             MigrationRunner.Apply(database, modules.Select(m => new ModuleSchema(m.Name, m.Migrations)).ToList(), log);
             var content = new ContentFolder(options.ContentDirectory, log);
-            return new ServerRuntime(log, database, options.Clock, content, modules, options.Login ?? LoginReply.Accept);
+            return new ServerRuntime(log, database, options.Clock, content, economy, modules, options.Login ?? LoginReply.Accept);
         }
         catch (Exception ex)
         {

@@ -8,9 +8,9 @@ namespace Frelvik.Server.Modules;
 
 /// <summary>
 /// The app frame's endpoints: "login.php" lets every player in (or refuses every player with
-/// the configured text and button label, <see cref="GameServerOptions.Login"/>), "getAppSettings.php" answers
-/// success with no overrides (the game keeps its built-in economy), "getupdates.php" answers
-/// the download address of the asked bundle from the content folder ("" when it has none).
+/// the configured text and button label, <see cref="GameServerOptions.Login"/>), "getupdates.php"
+/// answers the download address of the asked bundle from the content folder ("" when it has none).
+/// The remote settings are the economy module's.
 /// </summary>
 internal sealed class AppFrameModule : IServerModule
 {
@@ -25,13 +25,6 @@ internal sealed class AppFrameModule : IServerModule
             ["isvalid"] = request.Runtime.Login.IsValid,
             ["text"] = request.Runtime.Login.Text,
             ["buttontext"] = request.Runtime.Login.ButtonText,
-        });
-        routes.MapGamePost("getAppSettings.php", Access.Player, runtime, _ => new JsonObject
-        {
-            ["success"] = true,
-            ["appModifiersInfo"] = new JsonObject(),
-            ["completeBetUnlockDictionary"] = new JsonArray(),
-            ["completePremiumBetList"] = new JsonArray(),
         });
         routes.MapGamePost("getupdates.php", Access.Player, runtime, GetUpdates);
     }

@@ -14,5 +14,6 @@ internal static class ServerModules
         new RewardsModule(),
         new AnalyticsModule(),
         new StoreModule(),
+        new EconomyModule(),
     ];
 }

@@ -1,3 +1,4 @@
+using Frelvik.Game.Players;
 using Frelvik.Game.App;
 using Frelvik.Game.Bonuses;
 
@@ -11,7 +12,7 @@ public sealed class StartupOrderTests
     [
         "DeepLinkGiftManager.m_player", "FacebookManager.SetFacebookData", "NotificationManager.initializeNotificationChannels",
         "RemoteOddsControl.RequestServerOddsForMachine(SESSION_START,0)", "CollectorsManager.Init", "Extension.SetPlayer",
-        "ChartboostSdk.cacheMoreApps", "AppSettingsManager.getModifiersFromServer", "Extension.OnAppStart", "BillingManager.created",
+        "ChartboostSdk.cacheMoreApps", "Extension.OnAppStart", "BillingManager.created",
         "AdManager.setPlayer", "AdManager.LoadAdUrl", "AdManager.LoadShouldDisplayAds", "AdManager.preFetchMoreGames",
         "SpecialGiftService.checkForSpecialGift", "CoinStoreManager.player", "CoinStoreManager.getDailySale", "FirebaseHelper.created",
         "AdManager.ShowInterstitial(Application UnPause)", "AdManager.showPromotion(Application UnPause)", "RatingPrompt.AddEvent",
@@ -19,11 +20,11 @@ public sealed class StartupOrderTests
 
     private static readonly string[] AllOn =
     [
-        "OneSignalHelper.created", "SocialPlayerManager.Player", "SocialChatManager.m_player", "LoyaltyManager.Init",
+        "OneSignalHelper.created", "SocialPlayerManager.Player", "SocialChatManager.m_player",
         "DeepLinkGiftManager.m_player", "FacebookManager.SetFacebookData", "NotificationManager.initializeNotificationChannels",
         "RemoteOddsControl.RequestServerOddsForMachine(SESSION_START,0)", "CollectorsManager.Init", "Extension.SetPlayer",
         "ChartboostSdk.cacheMoreApps", "AdjustAnalyticsManager.Initialize", "BonusesLoaderManager.m_Player", "FeaturedMachineManager()",
-        "AppSettingsManager.getModifiersFromServer", "InboxService.Setup", "GemRefreshComponent.Init", "Extension.OnAppStart",
+        "InboxService.Setup", "GemRefreshComponent.Init", "Extension.OnAppStart",
         "BillingManager.created", "AdManager.setPlayer", "AdManager.LoadAdUrl", "AdManager.LoadShouldDisplayAds", "AdManager.preFetchMoreGames",
         "AdManager.endlessVideoCachingRoutine", "SpecialGiftService.checkForSpecialGift", "CoinStoreManager.player", "CoinStoreManager.getDailySale",
         "FirebaseHelper.created", "AdManager.ShowInterstitial(Application UnPause)", "AdManager.showPromotion(Application UnPause)",
@@ -52,12 +53,14 @@ public sealed class StartupOrderTests
         }
 
         BonusSelectionScreenConfiguration.current = new BonusSelectionScreenConfiguration { HasBonusSelectionScreen = switchesOn };
+        LoyaltyManager.Instance = null;
         try
         {
             using var rig = new AppRig(null, configuration: values, extensions: [() => new RecordingExtension()]);
             rig.Host.RunFrames(1);
 
             Assert.Equal(expected, StubCalls.Calls);
+            Assert.Equal(switchesOn, LoyaltyManager.Instance is { IsAlive: true } loyalty && loyalty.IsEnabled());
 
             // The last step asks for the saved state; offline that ends in its failure line.
             rig.RunUntil(() => rig.Boot.Log.getRecentLogs().Any(l => l.message.Contains("failed to sync from DB", StringComparison.Ordinal)), "the saved state request");

@@ -1,5 +1,5 @@
+using Frelvik.Game.App;
 using Frelvik.Game.SpinEngine;
-using Frelvik.Game.Players;
 using SYMBOLS = Frelvik.Game.SpinEngine.OddsData.SYMBOLS;
 
 namespace Frelvik.Game.Tests.SpinEngine;
@@ -85,7 +85,10 @@ public class MachineSettingsRulesTests
     [InlineData(20, 0, "100 200 500 1000 2000 5000")]
     public void Bets_come_from_the_ladder_by_level_and_machine_minimum(int level, long minimumBet, string expected)
     {
-        LevelComponent.CompleteBetUnlockSortedDictionary = [(1, 100), (1, 200), (3, 500), (5, 1000), (10, 2000), (15, 5000)];
+        AppSettingsManager.Instance = new AppSettingsManager(null)
+        {
+            CompleteBetUnlockSortedDictionary = [new(1, 100), new(1, 200), new(3, 500), new(5, 1000), new(10, 2000), new(15, 5000)],
+        };
         var settings = new MachineSettings();
 
         Assert.Equal(expected, string.Join(" ", settings.GetPossibleBets(level, minimumBet)));
@@ -95,7 +98,7 @@ public class MachineSettingsRulesTests
     [Fact]
     public void Premium_bets_take_every_amount_of_at_least_one_sorted()
     {
-        LevelComponent.CompletePremiumBetList = [5, 1, 2];
+        AppSettingsManager.Instance = new AppSettingsManager(null) { CompletePremiumBetList = [5, 1, 2] };
         var settings = new MachineSettings();
 
         Assert.Equal("1 2 5", string.Join(" ", settings.GetPossiblePremiumBets(0)));

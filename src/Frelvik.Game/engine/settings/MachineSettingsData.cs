@@ -3,7 +3,6 @@ using Frelvik.Game.App;
 using Frelvik.Game.Bonuses;
 using Frelvik.Game.Features.Framework;
 using Frelvik.Game.Machine;
-using Frelvik.Game.Players;
 using Frelvik.Game.Presentation;
 
 namespace Frelvik.Game.SpinEngine;

@@ -1,0 +1,20 @@
+using Frelvik.Platform.Core;
+
+namespace Frelvik.Game.Players;
+
+// least form: the profile, benefits and questions pages join this with the loyalty screens
+/// <summary>The loyalty profile screen with its pages.</summary>
+public sealed class LoyaltyProfileScreen : Component
+{
+    public eLoyaltyProfilePage page { get; private set; }
+
+    public IReadOnlyList<LoyaltyTierData> tiers { get; private set; } = [];
+
+    public void Init(Player player, IReadOnlyList<LoyaltyTierData> allTiers, eLoyaltyProfilePage profilePage, Action? onClose)
+    {
+        ArgumentNullException.ThrowIfNull(player);
+        tiers = allTiers;
+        page = profilePage;
+        _ = onClose;
+    }
+}

@@ -1,0 +1,50 @@
+using System.Globalization;
+using System.Text.Json.Nodes;
+using Frelvik.Platform.Json;
+
+namespace Frelvik.Game.Social;
+
+// least form: the social clubs, their chat and rooms join this with the club subsystem
+/// <summary>The social club manager, as far as the remote settings feed it: the club limits of the server's club definitions.</summary>
+public sealed class SocialClubManager
+{
+    private static SocialClubManager? instance;
+
+    /// <summary>The single instance, created on first use; tests install their own.</summary>
+    public static SocialClubManager Instance
+    {
+        get => instance ??= new SocialClubManager();
+        set => instance = value;
+    }
+
+    public int maxClubMembers { get; private set; }
+
+    public long openClubPrice { get; private set; }
+
+    public long firstOpenClubReward { get; private set; }
+
+    /// <summary>
+    /// Reads "max_club_members", "open_club_price" and "first_open_club_reward", each an integer as
+    /// text. A missing or non-numeric value throws <see cref="FormatException"/> and changes nothing.
+    /// </summary>
+    public void UpdateClubDataFromJson(JsonObject clubDefinitions)
+    {
+        ArgumentNullException.ThrowIfNull(clubDefinitions);
+        var members = Read(clubDefinitions, "max_club_members");
+        var price = Read(clubDefinitions, "open_club_price");
+        var reward = Read(clubDefinitions, "first_open_club_reward");
+        if (members is < int.MinValue or > int.MaxValue)
+        {
+            throw new FormatException("\"max_club_members\" is out of range");
+        }
+
+        maxClubMembers = (int)members;
+        openClubPrice = price;
+        firstOpenClubReward = reward;
+    }
+
+    private static long Read(JsonObject json, string key) =>
+        long.TryParse(json.ReadString(key, "\u0000"), NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var value)
+            ? value
+            : throw new FormatException($"club definitions: \"{key}\" is missing or not an integer text");
+}

@@ -1,0 +1,73 @@
+using System.Globalization;
+using System.Text.Json;
+using System.Text.Json.Nodes;
+
+namespace Frelvik.Server.Economy;
+
+/// <summary>
+/// The economy the server hands out with "getAppSettings.php": modifiers, bet ladder, premium
+/// bets, balance tiers and tier-up values, loyalty tiers with the current reset, and the club
+/// limits. Read from a JSON file at start (the built-in <c>economy-settings.json</c> when no
+/// path is given) and checked whole: a file that breaks a rule stops the start with a message
+/// naming the fault, so the game never gets a reply it would refuse.
+/// </summary>
+internal sealed class EconomySettings
+{
+    private const string BuiltInResource = "Frelvik.Server.Economy.economy-settings.json";
+
+    private EconomySettings(JsonObject reply, JsonArray loyaltyTiers, string? resetDate, JsonObject clubs)
+    {
+        Reply = reply;
+        LoyaltyTiers = loyaltyTiers;
+        ResetDate = resetDate;
+        ClubDefinitions = clubs;
+    }
+
+    /// <summary>The reply fields taken over as they are (modifiers and tables).</summary>
+    public JsonObject Reply { get; }
+
+    /// <summary>The loyalty tiers in the game's form: every value as text, flags as "1" or "0".</summary>
+    public JsonArray LoyaltyTiers { get; }
+
+    /// <summary>The current loyalty reset (its date text); each player is told to reset once per value. None: no reset.</summary>
+    public string? ResetDate { get; }
+
+    /// <summary>The club limits in the game's form: the three integers as texts.</summary>
+    public JsonObject ClubDefinitions { get; }
+
+    /// <summary>Reads and checks the file at <paramref name="path"/> (none: the built-in file); throws <see cref="InvalidDataException"/> naming the fault.</summary>
+    public static EconomySettings Load(string? path)
+    {
+        var source = path ?? "built-in economy settings";
+        string text;
+        try
+        {
+            text = path == null ? ReadBuiltIn() : File.ReadAllText(path);
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            throw new InvalidDataException($"economy settings '{source}' cannot be read: {ex.Message}", ex);
+        }
+
+        try
+        {
+            var json = JsonNode.Parse(text, documentOptions: new JsonDocumentOptions { CommentHandling = JsonCommentHandling.Skip, AllowTrailingCommas = true }) as JsonObject
+                ?? throw new InvalidDataException("the file holds no JSON object");
+            return EconomySettingsRules.Check(json, (reply, tiers, reset, clubs) => new EconomySettings(reply, tiers, reset, clubs));
+        }
+        catch (Exception ex) when (ex is JsonException or InvalidDataException or FormatException or InvalidOperationException)
+        {
+            throw new InvalidDataException($"economy settings '{source}' are unusable: {ex.Message}", ex);
+        }
+    }
+
+    internal static string Text(double value) => value.ToString("R", CultureInfo.InvariantCulture);
+
+    private static string ReadBuiltIn()
+    {
+        using var stream = typeof(EconomySettings).Assembly.GetManifestResourceStream(BuiltInResource)
+            ?? throw new IOException("the built-in economy settings are missing from the server");
+        using var reader = new StreamReader(stream);
+        return reader.ReadToEnd();
+    }
+}

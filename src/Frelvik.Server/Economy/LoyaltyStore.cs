@@ -1,0 +1,49 @@
+using Frelvik.Server.Identity;
+using Frelvik.Server.Storage;
+
+namespace Frelvik.Server.Economy;
+
+/// <summary>Each player's last reported loyalty points and tier, and the loyalty reset the player was last told about.</summary>
+internal static class LoyaltyStore
+{
+    public static void SaveReport(GameDatabase database, PlayerIdentity player, long points, long? tierNumber, long nowMilliseconds)
+    {
+        using var connection = database.Connect();
+        connection.Run(
+            "INSERT INTO loyalty_data (player_id, loyalty_pts, loyalty_tier_index, updated_at_ms) VALUES ($player, $points, $tier, $now) "
+            + "ON CONFLICT (player_id) DO UPDATE SET loyalty_pts = excluded.loyalty_pts, loyalty_tier_index = excluded.loyalty_tier_index, updated_at_ms = excluded.updated_at_ms;",
+            ("$player", player.PlayerId),
+            ("$points", points),
+            ("$tier", tierNumber),
+            ("$now", nowMilliseconds));
+    }
+
+    /// <summary>The player's last reported points; 0 before any report.</summary>
+    public static long LastPoints(GameDatabase database, PlayerIdentity player)
+    {
+        using var connection = database.Connect();
+        return connection.Scalar("SELECT loyalty_pts FROM loyalty_data WHERE player_id = $player;", ("$player", player.PlayerId)) is long points ? points : 0;
+    }
+
+    /// <summary>True exactly once per player and reset: records <paramref name="reset"/> as told when it was not yet.</summary>
+    public static bool TakeReset(GameDatabase database, PlayerIdentity player, string reset, long nowMilliseconds)
+    {
+        using var connection = database.Connect();
+        return connection.InTransaction(() =>
+        {
+            var told = connection.Scalar("SELECT reset_key FROM loyalty_resets WHERE player_id = $player;", ("$player", player.PlayerId)) as string;
+            if (told == reset)
+            {
+                return false;
+            }
+
+            connection.Run(
+                "INSERT INTO loyalty_resets (player_id, reset_key, told_at_ms) VALUES ($player, $reset, $now) "
+                + "ON CONFLICT (player_id) DO UPDATE SET reset_key = excluded.reset_key, told_at_ms = excluded.told_at_ms;",
+                ("$player", player.PlayerId),
+                ("$reset", reset),
+                ("$now", nowMilliseconds));
+            return true;
+        });
+    }
+}

@@ -1,0 +1,205 @@
+using System.Text.Json.Nodes;
+using Frelvik.Game.App;
+using Frelvik.Game.Players;
+using Frelvik.Game.Services;
+
+namespace Frelvik.Game.Tests.Players;
+
+[Collection(GameStatics.Name)]
+public sealed class LoyaltyManagerTests
+{
+    [Theory]
+    [InlineData(999, 0)]
+    [InlineData(1000, 1)]
+    [InlineData(7000, 2)]
+    public void The_tier_is_the_highest_threshold_the_points_reach(long points, int tier)
+    {
+        using var loyalty = new LoyaltyRig(points);
+
+        loyalty.Init();
+
+        Assert.Equal((tier, tier), (loyalty.Manager.GetCurrentTier()!.Index, loyalty.Player.getCurrentLoyaltyTierIndex()));
+        Assert.Equal([tier], loyalty.Announced);
+    }
+
+    [Fact]
+    public void A_tier_up_is_announced_once_and_sends_a_flagged_update_first()
+    {
+        using var loyalty = new LoyaltyRig(1000);
+        loyalty.Init();
+
+        var rose = loyalty.Manager.UpdateLoyaltyPoints(4000, eUpdateLoyaltyPointsType.Add);
+
+        Assert.True(rose);
+        Assert.Equal([1, 2], loyalty.Announced);
+        Assert.Equal(["loyalty_pts=5000&loyalty_tier_index=3&is_during_tier_up=1", "loyalty_pts=5000&loyalty_tier_index=3"], loyalty.Updates());
+        Assert.Equal(5000, loyalty.Player.getLoyaltyPointsAmount());
+        Assert.Equal(("5000", "3"), (AnalyticsManager.sharedManager.UserProperties["loyalty_points"], AnalyticsManager.sharedManager.UserProperties["loyalty_tier_index"]));
+        var standard = loyalty.UpdateRequests()[0].Fields;
+        Assert.Contains(KeyValuePair.Create("loyalty_tier", "3"), standard);
+        Assert.Contains(KeyValuePair.Create("loyaltyPointsAmount", "5000"), standard);
+    }
+
+    [Fact]
+    public void A_lower_override_lowers_the_tier_silently()
+    {
+        using var loyalty = new LoyaltyRig(7000);
+        loyalty.Init();
+
+        var rose = loyalty.Manager.UpdateLoyaltyPoints(1200, eUpdateLoyaltyPointsType.Override);
+
+        Assert.False(rose);
+        Assert.Equal(1, loyalty.Manager.GetCurrentTier()!.Index);
+        Assert.Equal([2], loyalty.Announced);
+        Assert.Equal(["loyalty_pts=1200&loyalty_tier_index=2"], loyalty.Updates());
+    }
+
+    [Fact]
+    public void Rewards_follow_the_current_tier_and_are_neutral_while_the_feature_is_off()
+    {
+        using var loyalty = new LoyaltyRig(1000);
+        loyalty.Manager.Init(loyalty.Player, new LoyaltyConfig { IsEnabled = false, Tiers = LoyaltyRig.Config().Tiers });
+        var off = (loyalty.Manager.GetLevelUpLoyaltyPointsRewardAmount(7), loyalty.Manager.GetRewardMultiplier(eLoyaltyBenefitType.DAILY_BONUS), loyalty.Manager.UpdateLoyaltyPoints(5, eUpdateLoyaltyPointsType.Add));
+
+        loyalty.Init();
+
+        Assert.Equal((0L, 1f, false), off);
+        Assert.Equal(5, loyalty.Manager.GetLevelUpLoyaltyPointsRewardAmount(7));
+        Assert.Equal(1f, loyalty.Manager.GetRewardMultiplier(eLoyaltyBenefitType.ACCOUNT_MANAGER));
+        Assert.Equal(1.25f, loyalty.Manager.GetRewardMultiplier(eLoyaltyBenefitType.LOYALTY_POINTS_REWARD));
+    }
+
+    [Fact]
+    public void Only_the_last_tier_of_the_build_keeps_its_special_data()
+    {
+        using var loyalty = new LoyaltyRig();
+        var config = LoyaltyRig.Config(new SpecialLoyaltyTierData());
+
+        loyalty.Init(config);
+
+        Assert.Equal([false, false, true], loyalty.Manager.GetAllTiersData().Select(t => t.SpecialTierData != null));
+        Assert.NotNull(config.Tiers[1].SpecialTierData);
+    }
+
+    [Theory]
+    [InlineData("0", 1800L, 1000L)]
+    [InlineData("600", 1800L, 1400L)]
+    [InlineData("1500", 1800L, 1000L)]
+    public void A_reset_on_an_ordinary_tier_cuts_the_points_to_its_threshold_plus_the_shortfall(string lastSession, long points, long after)
+    {
+        using var loyalty = new LoyaltyRig(points);
+        loyalty.Init();
+
+        loyalty.Manager.UpdateLoyaltyDataFromJson(Definitions(reset: true, lastSession: lastSession), true);
+
+        Assert.Equal((after, eLoyaltyTierResetType.NORMAL_TIER_RESET), (loyalty.Player.getLoyaltyPointsAmount(), loyalty.Manager.PendingResetType));
+        Assert.Equal([1], loyalty.Announced);
+        Assert.Equal([$"loyalty_pts={after}&loyalty_tier_index=2&did_reset_loyalty_tier=1"], loyalty.Updates());
+    }
+
+    [Theory]
+    [InlineData(true, eLoyaltyTierResetType.SPECIAL_TIER_DOWN, 1, 1000L, new[] { 2, 1 })]
+    [InlineData(false, eLoyaltyTierResetType.SPECIAL_TIER_STAY, 2, 5000L, new[] { 2 })]
+    public void A_reset_on_a_special_tier_drops_or_keeps_the_player(bool tierDown, eLoyaltyTierResetType type, int tier, long points, int[] announced)
+    {
+        using var loyalty = new LoyaltyRig(7000);
+        loyalty.Init(LoyaltyRig.Config(new SpecialLoyaltyTierData { ShouldTierDown = tierDown }));
+
+        loyalty.Manager.UpdateLoyaltyDataFromJson(new JsonObject { ["should_reset_loyalty_pts"] = "1", ["loyalty_tiers_definitions"] = new JsonArray() }, false);
+
+        Assert.Equal((type, tier, points), (loyalty.Manager.PendingResetType, loyalty.Manager.GetCurrentTier()!.Index, loyalty.Player.getLoyaltyPointsAmount()));
+        Assert.Equal(announced, loyalty.Announced);
+    }
+
+    [Fact]
+    public void A_negative_stored_count_is_repaired_and_forces_a_reset_with_the_next_definitions()
+    {
+        using var loyalty = new LoyaltyRig(-1300);
+        loyalty.Init();
+
+        Assert.Equal(1300, loyalty.Player.getLoyaltyPointsAmount());
+        Assert.Contains("Negative loyalty points amount was found, fixing value and forcing reset to current tier", loyalty.Lines);
+        loyalty.Manager.UpdateLoyaltyDataFromJson(Definitions(reset: false), false);
+        Assert.Equal(1000, loyalty.Player.getLoyaltyPointsAmount());
+    }
+
+    [Fact]
+    public void Cached_definitions_are_applied_again_at_every_start()
+    {
+        using (var first = new LoyaltyRig(1800))
+        {
+            first.Init();
+            first.Manager.UpdateLoyaltyDataFromJson(Definitions(reset: true, firstTier: "3000"), true);
+            first.Player.setLoyaltyPointsAmount(1800);
+
+            var again = new Game.Players.Player(new Platform.Core.ManualWallClock(new DateTime(2026, 3, 2, 0, 0, 0, DateTimeKind.Utc)), new Platform.Core.SeededRandom(2));
+            var manager = new Platform.Core.SceneObject("LoyaltyManager").Add<LoyaltyManager>();
+            manager.Init(again, LoyaltyRig.Config());
+
+            Assert.Equal(3000, manager.GetAllTiersData()[0].LoyaltyPointsRequired);
+            Assert.Equal(eLoyaltyTierResetType.NORMAL_TIER_RESET, manager.PendingResetType);
+        }
+    }
+
+    [Theory]
+    [InlineData("[]", 3, true)]
+    [InlineData("""[{"tier_index":"1","loyalty_pts_required":"0"},{"tier_index":"2","loyalty_pts_required":"many"}]""", 3, false)]
+    [InlineData("""[{"tier_index":"1","loyalty_pts_required":"0","hourly_collect_multiplier":"2"}]""", 1, true)]
+    public void New_tiers_replace_the_list_only_when_every_tier_reads(string tiers, int count, bool cached)
+    {
+        using var loyalty = new LoyaltyRig(1800);
+        loyalty.Init();
+
+        loyalty.Manager.UpdateLoyaltyDataFromJson(JsonNode.Parse($$"""{"loyalty_tiers_definitions":{{tiers}}}""")!.AsObject(), true);
+
+        Assert.Equal(count, loyalty.Manager.GetAllTiersData().Count);
+        Assert.Equal(cached, PlayerPreferencesWriter.HasKey(LoyaltyManager.LOYALTY_DATA_KEY));
+    }
+
+    [Fact]
+    public void The_reset_date_of_the_definitions_is_stored_on_the_player_in_universal_time()
+    {
+        using var loyalty = new LoyaltyRig();
+        loyalty.Init();
+        var definitions = Definitions(reset: false);
+        definitions["previous_reset_date"] = "2026-12-01 08:30:00";
+
+        loyalty.Manager.UpdateLoyaltyDataFromJson(definitions, false);
+
+        Assert.Equal(new DateTime(2026, 12, 1, 8, 30, 0, DateTimeKind.Utc), loyalty.Player.getPreviousLoyaltyTierResetDate());
+        Assert.Equal(DateTimeKind.Utc, loyalty.Player.getPreviousLoyaltyTierResetDate().Kind);
+    }
+
+    [Fact]
+    public void Tier_up_screen_is_reported_whether_or_not_its_template_exists()
+    {
+        using var loyalty = new LoyaltyRig(1000);
+        loyalty.Init();
+        AnalyticsManager.sharedManager.player = loyalty.Player;
+
+        loyalty.Manager.DisplayTierUpScreen(null);
+
+        var (tag, parameters) = AnalyticsManager.sharedManager.Reported[^1];
+        Assert.Equal(("TIER_UP", "2"), (tag, parameters["tier_num"]));
+    }
+
+    [Theory]
+    [InlineData(0, 0f, 0f, 0f)]
+    [InlineData(1, 0.72f, 0.57f, 0.47f)]
+    [InlineData(7, 0.078f, 0.078f, 0.078f)]
+    [InlineData(8, 0f, 0f, 0f)]
+    public void Tier_colours_are_by_tier_number_from_1(int number, float r, float g, float b)
+    {
+        Assert.Equal(new System.Numerics.Vector4(r, g, b, 1), LoyaltyManager.GetLoyaltyTierColor(number));
+    }
+
+    private static JsonObject Definitions(bool reset, string lastSession = "0", string firstTier = "0") => new()
+    {
+        ["should_reset_loyalty_pts"] = reset ? "1" : "0",
+        ["last_loyalty_pts_amount"] = lastSession,
+        ["loyalty_tiers_definitions"] = new JsonArray(
+            new JsonObject { ["tier_index"] = "1", ["loyalty_pts_required"] = firstTier },
+            new JsonObject { ["tier_index"] = "2", ["loyalty_pts_required"] = "1000" },
+            new JsonObject { ["tier_index"] = "3", ["loyalty_pts_required"] = "5000" }),
+    };
+}
