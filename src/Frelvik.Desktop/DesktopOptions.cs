@@ -11,7 +11,7 @@ internal sealed record DesktopOptions
           --headless          run without a window (recording renderer, stepped clock)
           --frames N          run N frames on the stepped clock, then exit
           --screenshot PATH   write the last frame as a PNG to PATH (window only)
-          --seed N            seed of the game's random source (default 1)
+          --seed N            seed of the game's random source (default: a fresh random seed each run)
           --no-audio          run without sound
           --server URL        talk to the game server at URL instead of starting one inside the program
           --offline           run with no game server at all
@@ -25,7 +25,11 @@ internal sealed record DesktopOptions
 
     public string? Screenshot { get; init; }
 
-    public ulong Seed { get; init; } = 1;
+    /// <summary>The game's random seed; null for a fresh one each run (ids and draws must differ between installs).</summary>
+    public ulong? Seed { get; init; }
+
+    /// <summary>The seed to run with: the one given, or a cryptographically random one.</summary>
+    public ulong SeedOrRandom() => Seed ?? BitConverter.ToUInt64(System.Security.Cryptography.RandomNumberGenerator.GetBytes(8));
 
     public bool NoAudio { get; init; }
 

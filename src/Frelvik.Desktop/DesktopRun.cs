@@ -11,7 +11,7 @@ internal static class DesktopRun
 
     public static int Headless(DesktopOptions options)
     {
-        using var host = new HeadlessHost(options.Seed);
+        using var host = new HeadlessHost(options.SeedOrRandom());
         host.Engine.Log.Console = Console.Error;
         using var session = DesktopSession.Start(options, host.Engine, window: false, out var error);
         if (session is null)
@@ -30,7 +30,7 @@ internal static class DesktopRun
     public static int Window(DesktopOptions options)
     {
         var log = new EngineLog { Console = Console.Error };
-        var windowOptions = new WindowOptions { Seed = options.Seed, SteppedClock = options.Frames is not null };
+        var windowOptions = new WindowOptions { Seed = options.SeedOrRandom(), SteppedClock = options.Frames is not null };
         var host = WindowHost.Open(windowOptions, log, out var error);
         if (host is null)
         {

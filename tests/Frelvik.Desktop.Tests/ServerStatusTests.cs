@@ -1,10 +1,13 @@
 using System.Diagnostics;
-using Frelvik.Game.App;
+using Frelvik.Game.Lobby;
 using Frelvik.Platform.Hosting;
 
 namespace Frelvik.Desktop.Tests;
 
-/// <summary>The program's own services: the embedded server starts and the start scene reaches it; offline says so.</summary>
+/// <summary>
+/// The program's own services: with the embedded server the game logs in and opens the lobby;
+/// offline it asks to retry. Data go to the data folder given.
+/// </summary>
 public sealed class ServerStatusTests : IDisposable
 {
     private readonly string dataDir = Directory.CreateTempSubdirectory("frelvik-session-").FullName;
@@ -12,16 +15,16 @@ public sealed class ServerStatusTests : IDisposable
     public void Dispose() => Directory.Delete(dataDir, recursive: true);
 
     [Theory]
-    [InlineData(false, "server: ok")]
-    [InlineData(true, "offline")]
-    public void The_start_scene_shows_whether_the_game_server_answers(bool offline, string expected)
+    [InlineData(false, "LEVEL <size=130%><b>1</b></size>")]
+    [InlineData(true, "An error with the network\nhas occured, try again?")]
+    public void The_game_reaches_the_embedded_server_or_says_it_cannot(bool offline, string expected)
     {
         using var host = new HeadlessHost();
         using (var session = DesktopSession.Start(new DesktopOptions { DataDir = dataDir, Offline = offline }, host.Engine, window: false, out var error))
         {
             Assert.True(session is not null, error);
             Assert.Equal(offline, session.ServerAddress is null);
-            StartScene.Build(host.Engine, session.ServerAddress, session.Transport);
+            using var game = session.StartGame(host.Engine);
 
             var clock = Stopwatch.StartNew();
             while (!host.Renderer.DrewText(expected) && clock.Elapsed < TimeSpan.FromSeconds(15))
@@ -31,6 +34,7 @@ public sealed class ServerStatusTests : IDisposable
             }
 
             Assert.True(host.Renderer.DrewText(expected), string.Join(" | ", host.Renderer.Texts));
+            Assert.Equal(!offline, game.Root.getStageName() == PlaceholderLobbyStage.STAGE_NAME);
         }
 
         Assert.True(File.Exists(Path.Combine(dataDir, "settings.db")));

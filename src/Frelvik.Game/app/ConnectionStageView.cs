@@ -14,6 +14,7 @@ internal static class ConnectionStageView
     public static SceneObject Build()
     {
         var root = new SceneObject("ConnectionStage");
+        new SceneObject("Camera", root).Add(new Camera { NativeResolution = new Vector2(1920f, 1080f), IsMain = true });
         var background = new SceneObject("Background", root) { LocalPosition = new Vector3(0, 0, 100) };
         background.Add(new ShapeView { Size = new Vector2(4000, 2400), Color = Color.FromBytes(58, 16, 96), GradientBottom = Color.FromBytes(8, 2, 24) });
         var glow = new SceneObject("Glow", root) { LocalPosition = new Vector3(0, 120, 90) };

@@ -1,7 +1,6 @@
 using System.Numerics;
 using Frelvik.Platform.Core;
 using Frelvik.Platform.Input;
-using Frelvik.Platform.Net;
 using Frelvik.Platform.Rendering;
 using Frelvik.Platform.Ui;
 
@@ -22,31 +21,26 @@ public static partial class StartScene
 
     public const int TileCount = 5;
 
-    /// <summary>
-    /// Builds the scene in <paramref name="engine"/> and returns its root object. With a transport,
-    /// a status label probes <paramref name="serverAddress"/> (null: the run is offline).
-    /// </summary>
-    public static SceneObject Build(Engine engine, string? serverAddress = null, IHttpTransport? transport = null)
+    /// <summary>Builds the scene in <paramref name="engine"/> and returns its root object.</summary>
+    public static SceneObject Build(Engine engine)
     {
         ArgumentNullException.ThrowIfNull(engine);
         var root = new SceneObject("StartScene");
+        Compose(root);
+        return root;
+    }
+
+    /// <summary>Builds the scene's look under <paramref name="root"/> and returns the header labels that show coins and level.</summary>
+    public static (TextLabel Coins, TextLabel Level) Compose(SceneObject root)
+    {
+        ArgumentNullException.ThrowIfNull(root);
         var cameraObject = new SceneObject("MainCamera", root);
         cameraObject.Add(new Camera { NativeResolution = new Vector2(1920f, 1080f), IsMain = true });
         Backdrop(root);
         TitleBlock(root);
         var tiles = Reels(root);
         SpinControls(root, tiles);
-        Header(root);
-        StatusLine(root, serverAddress, transport);
-        return root;
-    }
-
-    private static void StatusLine(SceneObject root, string? serverAddress, IHttpTransport? transport)
-    {
-        var status = new SceneObject("ServerStatus", root) { SortingOrder = 40 };
-        status.Add(new CameraAnchor { Anchor = ScreenAnchor.BottomRight, Offset = new Vector2(-170f, 40f) });
-        var label = SceneArt.Label(status, "StatusText", string.Empty, 26f, SceneArt.Hex("#c9b8e0"), order: 42, font: "default");
-        status.Add(new ServerStatus { ServerAddress = serverAddress, Transport = transport, Label = label });
+        return Header(root);
     }
 
     private static void TitleBlock(SceneObject root)

@@ -47,7 +47,7 @@ public static partial class StartScene
 
     private static string CoinFrame(int frame) => "builtin/coin-" + frame.ToString(System.Globalization.CultureInfo.InvariantCulture);
 
-    private static void Header(SceneObject root)
+    private static (TextLabel Coins, TextLabel Level) Header(SceneObject root)
     {
         var balance = new SceneObject("Balance", root) { SortingOrder = 40 };
         balance.Add(new CameraAnchor { Anchor = ScreenAnchor.TopLeft, Offset = new Vector2(190f, -60f) });
@@ -56,10 +56,15 @@ public static partial class StartScene
         pillRim.CornerRadius = 38f;
         pillRim.Filled = false;
         pillRim.LineWidth = 3f;
-        SceneArt.Label(balance, "Coins", "10,000", 38f, Color.White, new Vector3(22f, 0f, 0f), 42);
+        var coins = SceneArt.Label(balance, "Coins", "10,000", 38f, Color.White, new Vector3(22f, 0f, 0f), 42);
         SpinningCoin(balance, new Vector3(-108f, 0f, 0f));
         var level = new SceneObject("Level", root) { SortingOrder = 40 };
         level.Add(new CameraAnchor { Anchor = ScreenAnchor.TopRight, Offset = new Vector2(-170f, -60f) });
-        SceneArt.Label(level, "LevelText", "LEVEL <size=130%><b>1</b></size>", 34f, SceneArt.Hex("#f3e6ff"), order: 42, font: "default");
+        var levelText = SceneArt.Label(level, "LevelText", LevelText(1), 34f, SceneArt.Hex("#f3e6ff"), order: 42, font: "default");
+        return (coins, levelText);
     }
+
+    /// <summary>The header's level text for <paramref name="level"/>.</summary>
+    public static string LevelText(int level) =>
+        "LEVEL <size=130%><b>" + level.ToString(System.Globalization.CultureInfo.InvariantCulture) + "</b></size>";
 }

@@ -1,4 +1,4 @@
-using System.Numerics;
+using Frelvik.Game.App;
 using Frelvik.Game.Players;
 using Frelvik.Platform.Core;
 using Frelvik.Platform.Rendering;
@@ -6,7 +6,7 @@ using Frelvik.Platform.Rendering;
 namespace Frelvik.Game.Lobby;
 
 // least form: the lobby comes with its own issue
-/// <summary>The stage the login opens: "Lobby" with the player's balance and level, kept up to date.</summary>
+/// <summary>The stage the login opens: the casino front with its reels and SPIN button, showing the player's balance and level, kept up to date.</summary>
 public sealed class PlaceholderLobbyStage : AbstractStage
 {
     public const string STAGE_NAME = "lobby";
@@ -21,12 +21,10 @@ public sealed class PlaceholderLobbyStage : AbstractStage
     public static SceneObject Build()
     {
         var root = new SceneObject("Lobby");
-        var background = new SceneObject("Background", root) { LocalPosition = new Vector3(0, 0, 100) };
-        background.Add(new ShapeView { Size = new Vector2(4000, 2400), Color = Color.FromBytes(20, 40, 96), GradientBottom = Color.FromBytes(4, 8, 30) });
-        new SceneObject("Title", root) { LocalPosition = new Vector3(0, 300, 0) }.Add(new TextLabel { Text = "Lobby", FontSize = 110, Color = Color.FromBytes(255, 204, 64) });
+        var (coins, level) = StartScene.Compose(root);
         var stage = root.Add<PlaceholderLobbyStage>();
-        stage.BalanceLabel = new SceneObject("Balance", root) { LocalPosition = new Vector3(0, 60, 0) }.Add(new TextLabel { FontSize = 64 });
-        stage.LevelLabel = new SceneObject("Level", root) { LocalPosition = new Vector3(0, -40, 0) }.Add(new TextLabel { FontSize = 48 });
+        stage.BalanceLabel = coins;
+        stage.LevelLabel = level;
         return root;
     }
 
@@ -54,7 +52,7 @@ public sealed class PlaceholderLobbyStage : AbstractStage
             return;
         }
 
-        BalanceLabel!.Text = "Balance: " + player.getBalance().ToString("N0", System.Globalization.CultureInfo.GetCultureInfo("en-US"));
-        LevelLabel!.Text = "Level " + player.getLevel().ToString(System.Globalization.CultureInfo.InvariantCulture);
+        BalanceLabel!.Text = player.getBalance().ToString("N0", System.Globalization.CultureInfo.GetCultureInfo("en-US"));
+        LevelLabel!.Text = StartScene.LevelText(player.getLevel());
     }
 }

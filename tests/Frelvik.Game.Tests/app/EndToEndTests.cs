@@ -32,8 +32,8 @@ public sealed class EndToEndTests
         second.RunUntil(() => second.Root.getStageName() == PlaceholderLobbyStage.STAGE_NAME, "the lobby opening again");
 
         Assert.Equal(987_654, second.Root.player!.getBalance());
-        Assert.Equal("Balance: 987,654", ((PlaceholderLobbyStage)second.Root.currentStage!).BalanceLabel!.Text);
+        Assert.Equal("987,654", ((PlaceholderLobbyStage)second.Root.currentStage!).BalanceLabel!.Text);
         second.Host.RunFrames(1);
-        Assert.Contains("Balance: 987,654", second.Host.Renderer.Texts);
+        Assert.Contains("987,654", second.Host.Renderer.Texts);
     }
 }
