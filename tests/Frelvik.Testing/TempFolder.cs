@@ -1,7 +1,7 @@
-namespace Frelvik.Platform.Tests;
+namespace Frelvik.Testing;
 
 /// <summary>A fresh folder under the system temp folder for one test, removed on dispose.</summary>
-internal sealed class TempFolder : IDisposable
+public sealed class TempFolder : IDisposable
 {
     public TempFolder()
     {

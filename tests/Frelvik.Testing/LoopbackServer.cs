@@ -2,14 +2,14 @@ using System.Collections.Concurrent;
 using System.Net;
 using System.Net.Sockets;
 
-namespace Frelvik.Platform.Tests.Net;
+namespace Frelvik.Testing;
 
 /// <summary>
 /// A minimal HTTP/1.1 server on 127.0.0.1 and a free port, for the transport tests. Each
 /// connection carries one request; <c>respond</c> decides the reply. It writes raw bytes, so a
 /// test controls the status line, the reason phrase and whether the length is sent.
 /// </summary>
-internal sealed class LoopbackServer : IDisposable
+public sealed class LoopbackServer : IDisposable
 {
     private readonly TcpListener listener = new(IPAddress.Loopback, 0);
     private readonly CancellationTokenSource stop = new();

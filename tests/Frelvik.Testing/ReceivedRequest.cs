@@ -2,10 +2,10 @@ using System.Globalization;
 using System.Net.Sockets;
 using System.Text;
 
-namespace Frelvik.Game.Tests.App;
+namespace Frelvik.Testing;
 
 /// <summary>One request as the loopback server read it off the wire.</summary>
-internal sealed record ReceivedRequest(string Method, string Target, IReadOnlyDictionary<string, string> Headers, byte[] Body)
+public sealed record ReceivedRequest(string Method, string Target, IReadOnlyDictionary<string, string> Headers, byte[] Body)
 {
     private const int MaxHeadBytes = 64 * 1024;
 

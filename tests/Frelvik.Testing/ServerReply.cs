@@ -1,10 +1,10 @@
 using System.Globalization;
 using System.Text;
 
-namespace Frelvik.Game.Tests.App;
+namespace Frelvik.Testing;
 
 /// <summary>What the loopback server answers: a status line, an optional redirect and a body sent with or without a length; or nothing at all.</summary>
-internal sealed record ServerReply(int Status, string Reason, byte[] Body, bool Chunked = false, bool Hang = false, string ContentType = "application/octet-stream", string? Location = null)
+public sealed record ServerReply(int Status, string Reason, byte[] Body, bool Chunked = false, bool Hang = false, string ContentType = "application/octet-stream", string? Location = null)
 {
     public static ServerReply Text(int status, string reason, string body) => new(status, reason, Encoding.UTF8.GetBytes(body));
 
