@@ -11,6 +11,12 @@ public static class TestSceneCatalog
         () => new SpriteTestScene(),
         () => new CameraTestScene(),
         () => new ShapeTestScene(),
+        () => new ButtonTestScene(),
+        () => new ScrollAreaTestScene(),
+        () => new SpriteAnimationTestScene(),
+        () => new AnimatorTestScene(),
+        () => new ParticlesTestScene(),
+        () => new TweensTestScene(),
     ];
 
     public static IEnumerable<string> Names => Factories.Select(f => f().Name);
