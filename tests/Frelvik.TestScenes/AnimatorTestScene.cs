@@ -22,7 +22,7 @@ public sealed class AnimatorTestScene : Frelvik.Platform.Hosting.TestScene
         SceneSetup.CameraAndBackdrop(root);
         SceneSetup.Heading(root, "Animator", "states, a trigger, a bool, a clip event and exit time on a jackpot medallion");
         var medallion = new SceneObject("Medallion", root) { LocalPosition = new Vector3(0f, 40f, 0f) };
-        var halo = SceneSetup.Glow(medallion, new Vector2(520f, 520f), ScenePalette.Gold.WithAlpha(0.3f), 150f);
+        var halo = SceneSetup.Glow(medallion, new Vector2(440f, 440f), ScenePalette.Gold.WithAlpha(0.3f), 120f);
         var face = medallion.Add(new ShapeView { Kind = ShapeKind.Ellipse, Size = new Vector2(300f, 300f), Color = Color.FromBytes(255, 236, 150), GradientBottom = ScenePalette.DeepGold, Gradient = ShapeGradient.Radial });
         var ring = SceneSetup.At(medallion, "Ring", Vector2.Zero, new ShapeView { Kind = ShapeKind.Ellipse, Size = new Vector2(300f, 300f), Filled = false, LineWidth = 8f, Color = ScenePalette.Gold });
         ring.Object.SortingOrder = 1;
@@ -38,7 +38,7 @@ public sealed class AnimatorTestScene : Frelvik.Platform.Hosting.TestScene
         });
         var win = layer.AddState("Win", new AnimatorClip("Pop", 1f)
         {
-            Sample = (obj, t) => Pose(obj, face, halo, 1f + (0.35f * MathF.Sin(MathF.PI * t)), Color.White, 0.3f + (0.5f * MathF.Sin(MathF.PI * t))),
+            Sample = (obj, t) => Pose(obj, face, halo, 1f + (0.35f * MathF.Sin(MathF.PI * t)), Color.White, 0.3f + (0.3f * MathF.Sin(MathF.PI * t))),
         }.AddEvent(0.5f, "PayOut"));
         var locked = layer.AddState("Locked", new AnimatorClip("Dim", 0.5f)
         {

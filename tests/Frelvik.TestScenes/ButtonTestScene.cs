@@ -66,7 +66,11 @@ public sealed class ButtonTestScene : Frelvik.Platform.Hosting.TestScene
         AddUntilStep("its label and knob show it", () => Recorder.DrewText("SOUND ON") && Drawn("Knob")?.Position.X > ToggleAt.X);
         AddStep("click the toggle again", () => toggle.Object.Get<UiButton>()!.SimulateClick());
         AddUntilStep("it is off again", () => !toggle.IsOn && Recorder.DrewText("SOUND OFF"));
-        AddStep("switch the spin button off", () => spin.Enabled = false);
+        AddStep("switch the spin button off and grey it", () =>
+        {
+            spin.Enabled = false;
+            spin.ScaleTarget!.Get<ShapeView>()!.Tint = ScenePalette.Muted;
+        });
         AddAssert("a disabled button ignores clicks", () =>
         {
             spin.SimulateClick();
@@ -77,7 +81,7 @@ public sealed class ButtonTestScene : Frelvik.Platform.Hosting.TestScene
     private static UiButton SpinButton(SceneObject root)
     {
         var button = new SceneObject("Spin", root) { LocalPosition = new Vector3(SpinAt, 0f) };
-        SceneSetup.Glow(button, new Vector2(560f, 260f), ScenePalette.Gold.WithAlpha(0.35f), 110f);
+        SceneSetup.Glow(button, new Vector2(540f, 230f), ScenePalette.Gold.WithAlpha(0.3f), 90f);
         var face = new SceneObject("SpinFace", button);
         face.Add(new ShapeView { Kind = ShapeKind.RoundedRectangle, Size = new Vector2(420f, 150f), CornerRadius = 75f, Color = ScenePalette.Gold, GradientBottom = ScenePalette.DeepGold });
         var rim = new SceneObject("SpinRim", face) { SortingOrder = 1 };

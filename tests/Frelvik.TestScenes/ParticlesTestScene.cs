@@ -21,12 +21,12 @@ public sealed class ParticlesTestScene : Frelvik.Platform.Hosting.TestScene
         SceneSetup.Heading(root, "Particles", "emission, burst with a child system, colour over life, force and drag");
         var fountain = Emitter(root, "Fountain", FountainAt, new ParticleSystem
         {
-            EmissionRate = 140f,
-            MaxParticles = 150,
+            EmissionRate = 180f,
+            MaxParticles = 220,
             Lifetime = new FloatRange(1.2f, 1.6f),
             StartSpeed = new FloatRange(520f, 700f),
             Direction = 90f,
-            Spread = 24f,
+            Spread = 30f,
             StartSize = new FloatRange(18f, 36f),
             StartColor = new ColorRange(ScenePalette.Gold, Color.FromBytes(255, 140, 40)),
             ColorOverLife = new ColorGradient(new GradientKey(0f, Color.White), new GradientKey(0.6f, Color.White), new GradientKey(1f, Color.White.WithAlpha(0f))),
@@ -42,7 +42,7 @@ public sealed class ParticlesTestScene : Frelvik.Platform.Hosting.TestScene
             StartSpeed = new FloatRange(150f, 520f),
             StartSize = new FloatRange(24f, 44f),
             StartColor = new ColorRange(ScenePalette.Gold, Color.FromBytes(255, 240, 170)),
-            ColorOverLife = ColorGradient.Between(Color.White, Color.White.WithAlpha(0f)),
+            ColorOverLife = new ColorGradient(new GradientKey(0f, Color.White), new GradientKey(0.5f, Color.White), new GradientKey(1f, Color.White.WithAlpha(0f))),
             Drag = 1.5f,
             Force = new Vector2(0f, -250f),
         });
@@ -72,8 +72,8 @@ public sealed class ParticlesTestScene : Frelvik.Platform.Hosting.TestScene
             Force = new Vector2(160f, 0f),
         });
 
-        AddUntilStep("the fountain runs full at its cap", () => fountain.ParticleCount >= 140 && Engine.Time.Time > 2.5, maxFrames: 240);
-        AddAssert("it never goes past the cap and draws soft dots", () => fountain.ParticleCount <= 150 && Particles("Fountain").All(r => r.Sprite == ParticleSystem.SoftCircleSprite));
+        AddUntilStep("the fountain runs full at its cap", () => fountain.ParticleCount >= 210 && Engine.Time.Time > 2.5, maxFrames: 240);
+        AddAssert("it never goes past the cap and draws soft dots", () => fountain.ParticleCount <= 220 && Particles("Fountain").All(r => r.Sprite == ParticleSystem.SoftCircleSprite));
         AddAssert("young dots are opaque, old ones fade out", () => Particles("Fountain").Max(r => r.Color.A) > 0.9f && Particles("Fountain").Min(r => r.Color.A) < 0.5f);
         AddAssert("gravity brings dots back below their highest point", () => Particles("Fountain").Count(r => r.Position.Y < FountainAt.Y + 200f) > 10);
         AddAssert("the force pushes the drift to the right", () => Particles("Drift").Average(r => r.Position.X) > DriftAt.X + 40f);

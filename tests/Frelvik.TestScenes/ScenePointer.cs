@@ -15,6 +15,7 @@ public sealed class ScenePointer : IInputSource
     private readonly IInputSource? window;
     private readonly SimulatedInput script;
     private int scriptedFrames;
+    private bool heldByScript;
 
     private ScenePointer(Engine engine, IInputSource? window, SimulatedInput script)
     {
@@ -42,11 +43,15 @@ public sealed class ScenePointer : IInputSource
     /// <summary>True while scripted frames are still to be played.</summary>
     public bool IsBusy => scriptedFrames > 0;
 
+    /// <summary>True while the scripted pointer is meant to be down: the window's pointer waits until it lifts.</summary>
+    private bool Scripting => scriptedFrames > 0 || heldByScript;
+
     /// <summary>Down on <paramref name="world"/> in the next frame, up in the one after.</summary>
     public void Tap(Vector2 world)
     {
         script.Tap(engine.WorldToScreen(world));
         scriptedFrames += 2;
+        heldByScript = false;
     }
 
     /// <summary>Down on <paramref name="world"/> from the next frame on.</summary>
@@ -54,6 +59,7 @@ public sealed class ScenePointer : IInputSource
     {
         script.Press(engine.WorldToScreen(world));
         scriptedFrames++;
+        heldByScript = true;
     }
 
     /// <summary>Moves (held) to <paramref name="to"/> over <paramref name="frames"/> frames, from <paramref name="from"/>.</summary>
@@ -72,12 +78,13 @@ public sealed class ScenePointer : IInputSource
     {
         script.Release();
         scriptedFrames++;
+        heldByScript = false;
     }
 
     public void Poll(InputSnapshot into)
     {
         ArgumentNullException.ThrowIfNull(into);
-        if (window is null || scriptedFrames > 0)
+        if (window is null || Scripting)
         {
             var close = false;
             if (window is not null)

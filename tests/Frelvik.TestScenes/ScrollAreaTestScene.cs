@@ -30,7 +30,7 @@ public sealed class ScrollAreaTestScene : Frelvik.Platform.Hosting.TestScene
         SceneSetup.Heading(root, "Scroll area", "paged carousel in a clipped viewport: drag, spring back, flick, go to page");
         var areaObject = new SceneObject("Carousel", root) { LocalPosition = new Vector3(AreaAt, 0f) };
         var frame = SceneSetup.At(root, "Frame", AreaAt, new ShapeView { Kind = ShapeKind.RoundedRectangle, Size = Viewport + new Vector2(24f, 24f), CornerRadius = 34f, Filled = false, LineWidth = 4f, Color = ScenePalette.Gold.WithAlpha(0.8f) });
-        frame.Object.SortingOrder = 5;
+        frame.Object.SortingOrder = 10;
         SceneSetup.At(root, "Well", AreaAt, new ShapeView { Kind = ShapeKind.RoundedRectangle, Size = Viewport + new Vector2(24f, 24f), CornerRadius = 34f, Color = ScenePalette.PanelDark }).Object.SortingOrder = -5;
         var content = new SceneObject("Cards", areaObject);
         var buttons = new List<ClickCounter>();
@@ -102,15 +102,16 @@ public sealed class ScrollAreaTestScene : Frelvik.Platform.Hosting.TestScene
         var color = colors[index];
         var card = new SceneObject($"Card{index}", content) { LocalPosition = new Vector3(index * Page, 0f, 0f) };
         card.Add(new ShapeView { Kind = ShapeKind.RoundedRectangle, Size = new Vector2(CardWidth, 400f), CornerRadius = 36f, Color = Color.Lerp(color, Color.White, 0.15f), GradientBottom = Color.Lerp(color, Color.Black, 0.55f) });
-        SceneSetup.Glow(card, new Vector2(360f, 240f), Color.White.WithAlpha(0.22f), 90f).Object.LocalPosition = new Vector3(0f, 40f, 0f);
+        var sheen = SceneSetup.At(card, "Sheen", new Vector2(0f, 40f), new ShapeView { Kind = ShapeKind.Ellipse, Size = new Vector2(260f, 200f), Color = Color.White.WithAlpha(0.25f), Feather = 60f });
+        sheen.Object.SortingOrder = 1;
         var gem = SceneSetup.At(card, "Gem", new Vector2(0f, 60f), new ShapeView { Kind = ShapeKind.Ellipse, Size = new Vector2(150f, 150f), Color = Color.White, GradientBottom = color, Gradient = ShapeGradient.Radial });
-        gem.Object.SortingOrder = 1;
+        gem.Object.SortingOrder = 2;
         var title = SceneSetup.At(card, "Name", new Vector2(0f, -50f), new TextLabel { Text = Titles[index], Font = "bold", FontSize = 52f, Color = Color.White, OutlineWidth = 3f, OutlineColor = Color.Lerp(color, Color.Black, 0.6f) });
-        title.Object.SortingOrder = 2;
+        title.Object.SortingOrder = 3;
         var button = SceneSetup.At(card, "Play", new Vector2(0f, -130f), new ShapeView { Kind = ShapeKind.RoundedRectangle, Size = new Vector2(220f, 64f), CornerRadius = 32f, Color = ScenePalette.PanelDark.WithAlpha(0.85f) });
-        button.Object.SortingOrder = 2;
+        button.Object.SortingOrder = 3;
         var label = SceneSetup.At(button.Object, "PlayText", Vector2.Zero, new TextLabel { Text = "PLAY", Font = "bold", FontSize = 32f, Color = ScenePalette.Gold });
-        label.Object.SortingOrder = 3;
+        label.Object.SortingOrder = 4;
         button.Object.Add(new BoxCollider { Size = new Vector2(220f, 64f) });
         return button.Object.Add(new ClickCounter());
     }

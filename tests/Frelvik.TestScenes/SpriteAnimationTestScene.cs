@@ -63,7 +63,7 @@ public sealed class SpriteAnimationTestScene : Frelvik.Platform.Hosting.TestScen
     private static SpriteAnimation Coin(SceneObject root, string name, float x, string caption)
     {
         var obj = new SceneObject(name, root) { LocalPosition = new Vector3(x, 40f, 0f) };
-        SceneSetup.Glow(obj, new Vector2(340f, 340f), ScenePalette.Gold.WithAlpha(0.3f), 120f);
+        SceneSetup.Glow(obj, new Vector2(280f, 280f), ScenePalette.Gold.WithAlpha(0.25f), 80f);
         SceneSetup.At(root, $"{name}Plinth", new Vector2(x, -150f), new ShapeView { Kind = ShapeKind.Ellipse, Size = new Vector2(260f, 50f), Color = Color.Black.WithAlpha(0.45f), Feather = 20f });
         SceneSetup.At(root, $"{name}Caption", new Vector2(x, -230f), new TextLabel { Text = caption, Font = "bold", FontSize = 32f, Color = ScenePalette.Ink });
         obj.Add(new SpriteView { Sprite = CoinFrames[0], Size = new Vector2(240f, 240f) });

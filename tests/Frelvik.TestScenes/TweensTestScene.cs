@@ -41,7 +41,7 @@ public sealed class TweensTestScene : Frelvik.Platform.Hosting.TestScene
         var text = SceneSetup.At(badge, "BadgeText", Vector2.Zero, new TextLabel { Text = "WIN", Font = "bold", FontSize = 110f, Color = Color.White, OutlineWidth = 4f, OutlineColor = Color.FromBytes(90, 10, 40) });
         text.Object.SortingOrder = 1;
         var pulse = new Tween(glowObject, 0.5f) { Ease = Ease.SineInOut, LoopMode = LoopMode.PingPong, Iterations = Motion.Endless, OnComplete = _ => pulseDone++ }
-            .Add(new ScaleProperty(new Vector3(1.35f, 1.35f, 1f)));
+            .Add(new ScaleProperty(new Vector3(1.2f, 1.2f, 1f)));
         var show = new TweenChain { OnComplete = _ => badgeDone++ }
             .Append(new Tween(badge, 0.5f) { Ease = Ease.BackOut }.Add(new ScaleProperty(Vector3.One)))
             .AppendDelay(0.3f)
@@ -73,7 +73,7 @@ public sealed class TweensTestScene : Frelvik.Platform.Hosting.TestScene
         AddUntilStep("the chain finishes with a full turn and gold text", () => badgeDone == 1);
         AddAssert("the turn ended upright and the drawn text is gold", () => Upright(badge) && Recorder.FindText(t => t == "WIN")?.Color == ScenePalette.Gold);
         AddStep("pulse the glow for ever", () => pulse.Play());
-        AddUntilStep("the glow swells", () => glowObject.LocalScale.X > 1.2f);
+        AddUntilStep("the glow swells", () => glowObject.LocalScale.X > 1.12f);
         AddStep("complete the pulse now", pulse.CompleteNow);
         AddAssert("the endless ping-pong ends on its way back", () => pulseDone == 1 && glowObject.LocalScale.X == 1f && !Engine.Tweens().IsTweening(glowObject));
     }
@@ -83,11 +83,11 @@ public sealed class TweensTestScene : Frelvik.Platform.Hosting.TestScene
     private void Lane(SceneObject root, int index)
     {
         var y = 230f - (index * 120f);
-        SceneSetup.At(root, $"Track{index}", new Vector2((Start + Finish) / 2f, y), new ShapeView { Kind = ShapeKind.RoundedRectangle, Size = new Vector2(Finish - Start + 100f, 70f), CornerRadius = 35f, Color = ScenePalette.PanelDark.WithAlpha(0.8f) }).Object.SortingOrder = -2;
-        SceneSetup.At(root, $"Finish{index}", Vector2.Zero, new ShapeView { Kind = ShapeKind.Line, From = new Vector2(Finish, y - 32f), To = new Vector2(Finish, y + 32f), LineWidth = 4f, Color = ScenePalette.Gold.WithAlpha(0.7f) }).Object.SortingOrder = -1;
+        SceneSetup.At(root, $"Track{index}", new Vector2((Start + Finish) / 2f, y), new ShapeView { Kind = ShapeKind.RoundedRectangle, Size = new Vector2(Finish - Start + 100f, 70f), CornerRadius = 35f, Color = ScenePalette.Panel.WithAlpha(0.55f), GradientBottom = ScenePalette.PanelDark.WithAlpha(0.55f) }).Object.SortingOrder = -2;
+        SceneSetup.At(root, $"Finish{index}", Vector2.Zero, new ShapeView { Kind = ShapeKind.Line, From = new Vector2(Finish, y - 32f), To = new Vector2(Finish, y + 32f), LineWidth = 5f, Color = ScenePalette.Gold }).Object.SortingOrder = -1;
         SceneSetup.At(root, $"Ease{index}", new Vector2(Start - 170f, y), new TextLabel { Text = Eases[index].ToString(), FontSize = 32f, Color = ScenePalette.Ink });
         var chip = new SceneObject($"Chip{index}", root) { LocalPosition = new Vector3(Start, y, 0f) };
-        SceneSetup.Glow(chip, new Vector2(110f, 110f), ChipColors[index].WithAlpha(0.5f), 40f);
+        SceneSetup.Glow(chip, new Vector2(96f, 96f), ChipColors[index].WithAlpha(0.45f), 32f);
         chip.Add(new ShapeView { Kind = ShapeKind.Ellipse, Size = new Vector2(56f, 56f), Color = Color.Lerp(ChipColors[index], Color.White, 0.5f), GradientBottom = ChipColors[index], Gradient = ShapeGradient.Radial });
         chips.Add(chip);
     }
