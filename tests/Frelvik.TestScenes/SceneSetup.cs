@@ -22,4 +22,18 @@ internal static class SceneSetup
         obj.LocalPosition = new Vector3(position, 0f);
         return obj.Add(component);
     }
+
+    /// <summary>The scene's heading across the top and a line under it saying what it shows.</summary>
+    public static void Heading(SceneObject root, string title, string caption)
+    {
+        At(root, "Title", new Vector2(0f, 440f), new TextLabel { Text = title, Font = "bold", FontSize = 72f, Color = ScenePalette.Gold, OutlineWidth = 3f, OutlineColor = ScenePalette.DeepGold });
+        At(root, "Caption", new Vector2(0f, 370f), new TextLabel { Text = caption, FontSize = 30f, Color = ScenePalette.Muted });
+    }
+
+    /// <summary>A soft halo of <paramref name="color"/> behind a piece, drawn below it.</summary>
+    public static ShapeView Glow(SceneObject parent, Vector2 size, Color color, float feather = 80f)
+    {
+        var glow = new SceneObject("Glow", parent) { SortingOrder = -1 };
+        return glow.Add(new ShapeView { Kind = ShapeKind.Ellipse, Size = size, Color = color, Feather = feather });
+    }
 }

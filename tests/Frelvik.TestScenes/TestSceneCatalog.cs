@@ -12,6 +12,12 @@ public static class TestSceneCatalog
         () => new CameraTestScene(),
         () => new ShapeTestScene(),
         () => new PictureTestScene(),
+        () => new ButtonTestScene(),
+        () => new ScrollAreaTestScene(),
+        () => new SpriteAnimationTestScene(),
+        () => new AnimatorTestScene(),
+        () => new ParticlesTestScene(),
+        () => new TweensTestScene(),
     ];
 
     public static IEnumerable<string> Names => Factories.Select(f => f().Name);
