@@ -12,6 +12,7 @@ public static class TestSceneCatalog
         () => new CameraTestScene(),
         () => new ShapeTestScene(),
         () => new PictureTestScene(),
+        () => new LevelProgressBarTestScene(),
     ];
 
     public static IEnumerable<string> Names => Factories.Select(f => f().Name);
