@@ -86,6 +86,20 @@ public sealed class LevelProgressBarTests
     }
 
     [Fact]
+    public void A_destroyed_bar_stops_its_animation()
+    {
+        using var rig = new LevelBarRig();
+        rig.Bar.SetScore(100, 1, true);
+        rig.Host.RunFrames(6);
+
+        rig.Bar.Object.Destroy();
+        rig.Host.RunFrames(60);
+
+        Assert.Equal("50%", rig.Text.Text);
+        Assert.Null(rig.Bar.m_moveProgressBarFlow);
+    }
+
+    [Fact]
     public void A_score_at_the_shown_fraction_changes_nothing()
     {
         using var rig = new LevelBarRig();
