@@ -8,8 +8,8 @@ public sealed partial class LoyaltyManager
 {
     /// <summary>
     /// Adds or sets the points, stores them, and reports them to the server (twice on a tier-up,
-    /// the first update flagged "is_during_tier_up") and to analytics. True when the tier rose;
-    /// a lower count lowers the tier silently.
+    /// the first update flagged "is_during_tier_up"), to analytics and to the push service's
+    /// "loyalty_tier" tag. True when the tier rose; a lower count lowers the tier silently.
     /// </summary>
     public bool UpdateLoyaltyPoints(long loyaltyPoints, eUpdateLoyaltyPointsType type)
     {
@@ -47,6 +47,7 @@ public sealed partial class LoyaltyManager
         var tierNumber = Text(m_currentTierIndex + 1);
         AnalyticsManager.sharedManager.setUserProperty("loyalty_points", Text(m_currentLoyaltyPoints));
         AnalyticsManager.sharedManager.setUserProperty("loyalty_tier_index", tierNumber);
+        OneSignalHelper.SendTag("loyalty_tier", tierNumber);
         return tierUp;
     }
 

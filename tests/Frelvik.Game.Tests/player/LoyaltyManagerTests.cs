@@ -1,7 +1,10 @@
+using System.Drawing;
 using System.Text.Json.Nodes;
 using Frelvik.Game.App;
 using Frelvik.Game.Players;
 using Frelvik.Game.Services;
+using Frelvik.Platform.Core;
+using Frelvik.Platform.Rendering;
 
 namespace Frelvik.Game.Tests.Players;
 
@@ -35,6 +38,7 @@ public sealed class LoyaltyManagerTests
         Assert.Equal(["loyalty_pts=5000&loyalty_tier_index=3&is_during_tier_up=1", "loyalty_pts=5000&loyalty_tier_index=3"], loyalty.Updates());
         Assert.Equal(5000, loyalty.Player.getLoyaltyPointsAmount());
         Assert.Equal(("5000", "3"), (AnalyticsManager.sharedManager.UserProperties["loyalty_points"], AnalyticsManager.sharedManager.UserProperties["loyalty_tier_index"]));
+        Assert.Equal("OneSignalHelper.SendTag(loyalty_tier=3)", StubCalls.Calls[^1]);
         var standard = loyalty.UpdateRequests()[0].Fields;
         Assert.Contains(KeyValuePair.Create("loyalty_tier", "3"), standard);
         Assert.Contains(KeyValuePair.Create("loyaltyPointsAmount", "5000"), standard);
@@ -52,6 +56,7 @@ public sealed class LoyaltyManagerTests
         Assert.Equal(1, loyalty.Manager.GetCurrentTier()!.Index);
         Assert.Equal([2], loyalty.Announced);
         Assert.Equal(["loyalty_pts=1200&loyalty_tier_index=2"], loyalty.Updates());
+        Assert.Equal("OneSignalHelper.SendTag(loyalty_tier=2)", StubCalls.Calls[^1]);
     }
 
     [Fact]
@@ -181,6 +186,39 @@ public sealed class LoyaltyManagerTests
 
         var (tag, parameters) = AnalyticsManager.sharedManager.Reported[^1];
         Assert.Equal(("TIER_UP", "2"), (tag, parameters["tier_num"]));
+    }
+
+    [Theory]
+    [InlineData(true, 1000, null, false, "tier_5")]
+    [InlineData(true, 0, 2, false, "tier_7")]
+    [InlineData(true, 0, -1, false, "old")]
+    [InlineData(true, 0, 3, false, "old")]
+    [InlineData(false, 1000, null, false, "old")]
+    [InlineData(true, 1000, null, true, "tier_5")]
+    [InlineData(true, 0, 2, true, "old")]
+    public void The_tier_badge_is_named_by_the_index_of_the_tier_at_the_position(bool enabled, long points, int? position, bool fromCollection, string shown)
+    {
+        using var loyalty = new LoyaltyRig(points);
+        loyalty.Init(new LoyaltyConfig
+        {
+            IsEnabled = enabled,
+            Tiers = [new LoyaltyTierData { Index = 2 }, new LoyaltyTierData { Index = 5, LoyaltyPointsRequired = 1000 }, new LoyaltyTierData { Index = 7, LoyaltyPointsRequired = 5000 }],
+        });
+        var collection = new SpriteCollection("badges", "badges.png", 64, 32)
+            .Add(new SpriteDefinition("old", new RectangleF(0, 0, 32, 32)))
+            .Add(new SpriteDefinition("tier_5", new RectangleF(32, 0, 32, 32)));
+        var badge = new SceneObject("Badge").Add(new SpriteView { Sprite = "old", Collection = fromCollection ? collection : null });
+
+        if (position is { } at)
+        {
+            loyalty.Manager.SetLoyaltyTierIndicationSprite(badge, at);
+        }
+        else
+        {
+            loyalty.Manager.SetLoyaltyTierIndicationSprite(badge);
+        }
+
+        Assert.Equal(shown, badge.Sprite);
     }
 
     [Theory]

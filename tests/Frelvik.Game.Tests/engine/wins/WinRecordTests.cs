@@ -1,4 +1,5 @@
 using Frelvik.Game.Features.InSpinRewards;
+using Frelvik.Game.Players;
 using System.Numerics;
 using Frelvik.Game.SpinEngine;
 using static Frelvik.Game.SpinEngine.OddsData.SYMBOLS;
@@ -32,6 +33,7 @@ public class WinRecordTests
         { new BigWin(900, BIG_WIN_TYPE.ULTRA_WIN), WIN_TYPE.BIG_WIN, 900 },
         { new JackpotWin(1_000_000, eJackpotType.SILVER, false), WIN_TYPE.JACKPOT, 1_000_000 },
         { new ScatterWin(10, true), WIN_TYPE.SCATTER, 10 },
+        { new LevelUp(6_000_000_000), WIN_TYPE.LEVEL_UP, 6_000_000_000 },
     };
 
     [Theory]
