@@ -114,6 +114,16 @@ public class CascadePatternExtensionTests
     }
 
     [Fact]
+    public void An_empty_cell_never_fails_a_point()
+    {
+        var grid = Grid(Plain, Plain, "1234.", Plain, "1234J", Plain);
+
+        var matched = new CascadePatternExtension().getMatchingPatterns(grid);
+
+        Assert.Equal([2, 4], matched.Select(pattern => pattern[0].x));
+    }
+
+    [Fact]
     public void On_a_grid_of_three_rows_no_pattern_matches()
     {
         var grid = Grid("12J", "123", "12J", "123", "123");
