@@ -67,7 +67,7 @@ public sealed partial class CascadePatternExtension : ICascadeLogicExtension
         currentPatternsToCascade = [];
         foreach (var pattern in useFreeSpinsCascade ? FreeSpinsCascadePatterns : cascadePatterns)
         {
-            if (!pattern.Exists(point => Fails(resultSet, point)))
+            if (Matches(resultSet, pattern))
             {
                 currentPatternsToCascade.Add(pattern);
             }
@@ -95,6 +95,19 @@ public sealed partial class CascadePatternExtension : ICascadeLogicExtension
 
         shouldCascadeNext = false;
         return positions;
+    }
+
+    private static bool Matches(ResultSymbolData?[][] grid, List<CascadePoint> pattern)
+    {
+        foreach (var point in pattern)
+        {
+            if (Fails(grid, point))
+            {
+                return false;
+            }
+        }
+
+        return true;
     }
 
     private static bool Fails(ResultSymbolData?[][] grid, CascadePoint point)

@@ -22,10 +22,17 @@ public sealed partial class CascadingPayTable
     {
         if (tableData.TryGetValue(symbol, out var rows))
         {
-            var row = rows.Find(candidate => candidate.type == valueType);
-            if (row != null && (uint)matches < (uint)row.values.Length)
+            foreach (var row in rows)
             {
-                return row.values[matches];
+                if (row.type == valueType)
+                {
+                    if ((uint)matches < (uint)row.values.Length)
+                    {
+                        return row.values[matches];
+                    }
+
+                    break;
+                }
             }
         }
 

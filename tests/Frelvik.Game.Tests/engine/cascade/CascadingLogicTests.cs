@@ -108,7 +108,9 @@ public class CascadingLogicTests
         Assert.Equal(Cells((0, 1)), data.symbolsToCascade);
 
         Assert.False(logic.shouldCollapse(second));
-        logic.addDataToResultSet(Step(Grid("12", "34")).resultSet);
+        var third = Step(Grid("12", "34"));
+        logic.addDataToResultSet(third.resultSet);
+        Assert.Empty(third.resultSet.sideExperiencesResultData);
         logic.reset();
         Assert.Null(logic._symbolsToCascade);
     }
