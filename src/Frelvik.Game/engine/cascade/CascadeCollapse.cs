@@ -1,0 +1,57 @@
+using System.Numerics;
+
+namespace Frelvik.Game.SpinEngine;
+
+/// <summary>The removal and fall shared by the cascade logics.</summary>
+public static class CascadeCollapse
+{
+    /// <summary>
+    /// Empties the cells at <paramref name="positions"/> (x = reel, y = row, truncated to indices)
+    /// in <paramref name="grid"/> and returns a new grid of the same shape whose reels hold their
+    /// empty cells on top and their remaining cells below, in their old top-to-bottom order.
+    /// Positions outside the grid remove nothing, and a cell named twice is removed once, so a
+    /// reel never receives more new cells than it lost.
+    /// </summary>
+    public static ResultSymbolData?[][] Collapse(ResultSymbolData?[][] grid, List<Vector2>? positions)
+    {
+        ArgumentNullException.ThrowIfNull(grid);
+        foreach (var position in positions ?? [])
+        {
+            var reel = (int)position.X;
+            var row = (int)position.Y;
+            if (position.X >= 0 && position.Y >= 0 && reel < grid.Length && row < (grid[reel]?.Length ?? 0))
+            {
+                grid[reel][row] = null;
+            }
+        }
+
+        var collapsed = new ResultSymbolData?[grid.Length][];
+        for (var reel = 0; reel < grid.Length; reel++)
+        {
+            var cells = grid[reel] ?? [];
+            var fallen = new ResultSymbolData?[cells.Length];
+            var target = cells.Length - 1;
+            for (var row = cells.Length - 1; row >= 0; row--)
+            {
+                if (cells[row] != null)
+                {
+                    fallen[target--] = cells[row];
+                }
+            }
+
+            collapsed[reel] = fallen;
+        }
+
+        return collapsed;
+    }
+
+    /// <summary>Appends <paramref name="position"/> unless the list already holds an equal one.</summary>
+    public static void AddOnce(List<Vector2> positions, Vector2 position)
+    {
+        ArgumentNullException.ThrowIfNull(positions);
+        if (!positions.Contains(position))
+        {
+            positions.Add(position);
+        }
+    }
+}

@@ -1,0 +1,16 @@
+using System.Numerics;
+
+namespace Frelvik.Game.SpinEngine;
+
+/// <summary>
+/// A feature's say in a cascade: it may ask for a further step and name cells to remove besides
+/// the line wins. Supplied by features when the spin service creates them.
+/// </summary>
+public interface ICascadeLogicExtension
+{
+    /// <summary>Asked after every evaluated step, whatever the other answers; asking may arm the extension.</summary>
+    bool shouldCascade(CascadingSpinResult results);
+
+    /// <summary>The cells (x = reel, y = row) to remove from the still unchanged grid of the collapse.</summary>
+    List<Vector2> getCascadeSymbolsToCascade(ResultSymbolData?[][] resultSet);
+}
