@@ -8,24 +8,24 @@ const ulong Seed = 0x5EED_0101;
 var root = args.Length > 0 ? args[0] : Directory.GetCurrentDirectory();
 var input = Path.Combine(root, "tools", "Frelvik.StripGen", "input");
 var output = Path.Combine(root, "src", "Frelvik.Game", "engine", "reeldata", "strips");
-var specs = StripInput.ReadCounts(Path.Combine(input, "counts.txt"));
+var entries = StripInput.ReadCounts(Path.Combine(input, "counts.txt"));
 var given = StripInput.ReadGiven(Path.Combine(input, "given.txt"));
 
 var made = new Dictionary<int, string[][]>();
-foreach (var spec in specs)
+foreach (var entry in entries)
 {
-    var set = given.TryGetValue(spec.Number.ToString(System.Globalization.CultureInfo.InvariantCulture), out var stops) ? [.. stops]
-        : spec.SameAs > 0 ? made[spec.SameAs]
-        : StripRelations.Derive(spec.Number, made)
-            ?? StripShuffler.Build(spec, new SeededRandom(Seed + (ulong)spec.Number), reel => StripRelations.Pins(spec.Number, reel));
-    var faults = StripCheck.Faults(spec, spec.SameAs > 0 ? specs.First(s => s.Number == spec.SameAs) : spec, set).ToList();
+    var set = given.TryGetValue(entry.Number.ToString(System.Globalization.CultureInfo.InvariantCulture), out var stops) ? [.. stops]
+        : entry.SameAs > 0 ? made[entry.SameAs]
+        : StripRelations.Derive(entry.Number, made)
+            ?? StripShuffler.Build(entry, new SeededRandom(Seed + (ulong)entry.Number), reel => StripRelations.Pins(entry.Number, reel));
+    var faults = StripCheck.Faults(entry, entry.SameAs > 0 ? entries.First(s => s.Number == entry.SameAs) : entry, set).ToList();
     if (faults.Count > 0)
     {
         faults.ForEach(Console.Error.WriteLine);
         return 1;
     }
 
-    made[spec.Number] = set;
+    made[entry.Number] = set;
 }
 
 if (made[22].Zip(made[21]).Any(pair => pair.First.SequenceEqual(pair.Second)))
@@ -35,9 +35,9 @@ if (made[22].Zip(made[21]).Any(pair => pair.First.SequenceEqual(pair.Second)))
 }
 
 Directory.CreateDirectory(output);
-foreach (var spec in specs)
+foreach (var entry in entries)
 {
-    StripFile.Write(Path.Combine(output, $"set{spec.Number:00}.txt"), spec.Label, spec.Keys, made[spec.Number]);
+    StripFile.Write(Path.Combine(output, $"set{entry.Number:00}.txt"), entry.Label, entry.Keys, made[entry.Number]);
 }
 
 foreach (var (name, reels) in given.Where(g => !int.TryParse(g.Key, out _)))
@@ -45,5 +45,5 @@ foreach (var (name, reels) in given.Where(g => !int.TryParse(g.Key, out _)))
     StripFile.Write(Path.Combine(output, $"{name}.txt"), name, [], [.. reels]);
 }
 
-Console.WriteLine($"{specs.Count} sets, {specs.Sum(s => s.Keys.Count)} keys written to {output}");
+Console.WriteLine($"{entries.Count} sets, {entries.Sum(s => s.Keys.Count)} keys written to {output}");
 return 0;

@@ -3,34 +3,34 @@ namespace Frelvik.StripGen;
 /// <summary>Reads the tool's two input files: the counts of every set and the sets given stop for stop.</summary>
 internal static class StripInput
 {
-    public static List<StripSpec> ReadCounts(string path)
+    public static List<StripSetInput> ReadCounts(string path)
     {
-        var specs = new List<StripSpec>();
+        var entries = new List<StripSetInput>();
         foreach (var words in Lines(path))
         {
             switch (words[0])
             {
                 case "set":
-                    specs.Add(new StripSpec { Number = int.Parse(words[1], System.Globalization.CultureInfo.InvariantCulture), Label = words[2] });
+                    entries.Add(new StripSetInput { Number = int.Parse(words[1], System.Globalization.CultureInfo.InvariantCulture), Label = words[2] });
                     break;
                 case "keys":
-                    specs[^1].Keys.AddRange(words.Skip(1));
+                    entries[^1].Keys.AddRange(words.Skip(1));
                     break;
                 case "lengths":
-                    specs[^1].Lengths = Numbers(words.Skip(1));
+                    entries[^1].Lengths = Numbers(words.Skip(1));
                     break;
                 case "count":
-                    specs[^1].Counts.Add((words[1], Numbers(words.Skip(2))));
+                    entries[^1].Counts.Add((words[1], Numbers(words.Skip(2))));
                     break;
                 case "same":
-                    specs[^1].SameAs = Numbers(words.Skip(1))[0];
+                    entries[^1].SameAs = Numbers(words.Skip(1))[0];
                     break;
                 default:
                     throw new InvalidDataException($"{path}: unknown line '{string.Join(' ', words)}'");
             }
         }
 
-        return specs;
+        return entries;
     }
 
     /// <summary>The given sets by name ("2", "19", or a class-held set's name), each a list of reels.</summary>

@@ -8,33 +8,33 @@ namespace Frelvik.StripGen;
 /// </summary>
 internal static class StripShuffler
 {
-    public static string[][] Build(StripSpec spec, SeededRandom random, Func<int, IReadOnlyDictionary<int, string>> pinsOfReel)
+    public static string[][] Build(StripSetInput entry, SeededRandom random, Func<int, IReadOnlyDictionary<int, string>> pinsOfReel)
     {
-        var reels = new string[spec.Lengths.Length][];
+        var reels = new string[entry.Lengths.Length][];
         for (var reel = 0; reel < reels.Length; reel++)
         {
-            reels[reel] = BuildReel(spec, reel, pinsOfReel(reel), random);
+            reels[reel] = BuildReel(entry, reel, pinsOfReel(reel), random);
         }
 
         return reels;
     }
 
-    private static string[] BuildReel(StripSpec spec, int reel, IReadOnlyDictionary<int, string> pins, SeededRandom random)
+    private static string[] BuildReel(StripSetInput entry, int reel, IReadOnlyDictionary<int, string> pins, SeededRandom random)
     {
-        var left = spec.Counts.ToDictionary(c => c.Symbol, c => c.Counts[reel], StringComparer.Ordinal);
+        var left = entry.Counts.ToDictionary(c => c.Symbol, c => c.Counts[reel], StringComparer.Ordinal);
         foreach (var symbol in pins.Values)
         {
             left[symbol]--;
         }
 
-        var pool = spec.Counts.SelectMany(c => Enumerable.Repeat(c.Symbol, left[c.Symbol])).ToArray();
+        var pool = entry.Counts.SelectMany(c => Enumerable.Repeat(c.Symbol, left[c.Symbol])).ToArray();
         for (var i = pool.Length - 1; i > 0; i--)
         {
             var j = random.Next(0, i + 1);
             (pool[i], pool[j]) = (pool[j], pool[i]);
         }
 
-        var stops = new string[spec.Lengths[reel]];
+        var stops = new string[entry.Lengths[reel]];
         var next = 0;
         for (var stop = 0; stop < stops.Length; stop++)
         {

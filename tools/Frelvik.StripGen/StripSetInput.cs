@@ -1,7 +1,7 @@
 namespace Frelvik.StripGen;
 
 /// <summary>One strip set as the input describes it: its number, label, keys, reel lengths and per-reel symbol counts.</summary>
-internal sealed class StripSpec
+internal sealed class StripSetInput
 {
     public required int Number { get; init; }
 
