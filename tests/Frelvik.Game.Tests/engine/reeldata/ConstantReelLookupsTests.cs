@@ -74,7 +74,8 @@ public class ConstantReelLookupsTests
     {
         Assert.True(ConstantReelsDefinitions.hasFreeSpinsReel("vovuzuzavire"));
         Assert.False(ConstantReelsDefinitions.hasConstantReelsDefinitions("vovuzuzavire_scatter"));
-        Assert.Equal(27, StripInputFile.Sets.Where(s => s.Keys.All(k => k.EndsWith("_scatter", StringComparison.Ordinal))).Sum(s => s.Keys.Length) + 1);
+        var tags = BaseSets.SelectMany(n => StripInputFile.Numbered(n).Keys).Append("vovuzuzavire");
+        Assert.Equal(27, tags.Count(ConstantReelsDefinitions.hasFreeSpinsReel));
     }
 
     [Theory]
