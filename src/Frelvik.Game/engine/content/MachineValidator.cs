@@ -6,7 +6,8 @@ namespace Frelvik.Game.SpinEngine;
 /// Checks a prepared machine for content faults the engine would trip over later, logging each as
 /// an error: identifiers an odds table or reel strip can yield that the symbol dimensions do not
 /// define, a composite without sub-machines, sub-machines and variants without tags, presentation
-/// colours that are not "#RRGGBB" and presentation symbols the machine does not have.
+/// colours that are not "#RRGGBB", presentation symbols the machine does not have, and constant
+/// reel strips that are not served or do not fit the layout.
 /// </summary>
 internal static partial class MachineValidator
 {
@@ -19,6 +20,7 @@ internal static partial class MachineValidator
         var data = settings.data;
         CheckYieldedIdentifiers(settings, where, reader);
         CheckPresentation(settings, where, reader);
+        CheckConstantReels(settings, where, reader);
         if (data.machineType == MachineType.COMPOSITE && data.multipleMachineSettings.Count == 0 && !isOddsVariant)
         {
             reader.Error($"{where}is COMPOSITE but has no sub-machines");

@@ -1,0 +1,37 @@
+namespace Frelvik.Game.SpinEngine;
+
+/// <summary>
+/// The built-in constant reel strips keyed by machine tag (and by a tag with a set suffix such as
+/// "_scatter"), and the lookups of the placeholder symbol, the free-spins strips and the reset rule
+/// (<c>ConstantReelsDefinitions_Lookups.cs</c>). Static and stateless; every call hands out new
+/// arrays that the caller owns. Main thread, like the generator that calls it.
+/// </summary>
+public sealed partial class ConstantReelsDefinitions
+{
+    /// <summary>The placeholder stop: the generator writes a drawn symbol into every such stop before a spin.</summary>
+    public const string VARIABLE = "VARIABLE";
+
+    private const string NotDefined = "Constant reel is not defined in the constant reels definition for machine tag: ";
+
+    /// <summary>
+    /// A newly built strip set (one array per reel, stop 0 first) for a listed key, compared exactly;
+    /// for a null or unlisted key a logged error and null.
+    /// </summary>
+    public static string[][]? getConstantReelsDefinitions(string? machineTag)
+    {
+        if (machineTag is null || !StripData.ByKey.TryGetValue(machineTag, out var set))
+        {
+            App.LogManager.sharedManager.LogError(NotDefined + machineTag);
+            return null;
+        }
+
+        return StripData.Copy(set);
+    }
+
+    /// <summary>Whether the table holds a set under the key, without logging.</summary>
+    internal static bool hasConstantReelsDefinitions(string? machineTag) =>
+        machineTag is not null && StripData.ByKey.ContainsKey(machineTag);
+
+    /// <summary>Every listed key, for checks over the whole table.</summary>
+    internal static IEnumerable<string> keys => StripData.ByKey.Keys;
+}
