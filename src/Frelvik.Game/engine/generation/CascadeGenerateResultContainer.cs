@@ -1,0 +1,18 @@
+namespace Frelvik.Game.SpinEngine;
+
+/// <summary>
+/// What a refill hands back: the grid it was given (cells per reel), its empty cells now filled,
+/// and the new cells in the order they were drawn.
+/// </summary>
+public sealed class CascadeGenerateResultContainer
+{
+    public CascadeGenerateResultContainer(ResultSymbolData?[][] resultSymbols, List<ResultSymbolData> cascadedSymbols)
+    {
+        this.resultSymbols = resultSymbols;
+        this.cascadedSymbols = cascadedSymbols;
+    }
+
+    public ResultSymbolData?[][] resultSymbols { get; }
+
+    public List<ResultSymbolData> cascadedSymbols { get; }
+}
