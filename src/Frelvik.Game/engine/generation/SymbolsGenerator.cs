@@ -1,4 +1,3 @@
-using Frelvik.Game.Presentation;
 using Frelvik.Platform.Core;
 
 namespace Frelvik.Game.SpinEngine;
@@ -54,12 +53,12 @@ public sealed partial class SymbolsGenerator : ISymbolsGenerator
             BeginReel(oddsList[reel]);
             for (var position = 0; position < positions; position++)
             {
-                var dimensions = working[reel][position] == null
+                var slot = working[reel][position] == null
                     ? Place(reel, position, columns, positions, heights)
-                    : heights.getSymbolDimensionByItemId(working[reel][position]);
-                if (position >= hidden && dimensions != null)
+                    : SlotOf(working[reel][position]);
+                if (position >= hidden)
                 {
-                    CountVisible(dimensions);
+                    CountVisible(slot);
                 }
             }
 
@@ -82,15 +81,17 @@ public sealed partial class SymbolsGenerator : ISymbolsGenerator
 
     // Draws the empty position and writes the symbol's footprint (unless the machine uses tall
     // wilds): height positions down and width reels right, inside the grid and where still empty.
-    private SymbolDimensions? Place(int reel, int position, int columns, int positions, HeightConfiguration heights)
+    // Returns the limited-kind slot of the drawn symbol (-1 for none).
+    private int Place(int reel, int position, int columns, int positions, HeightConfiguration heights)
     {
         BlockKindsAtTheirLimit();
-        var name = DrawCell().itemIdentifier;
+        var drawn = DrawCellIndex();
+        var name = savedOdds.odds[drawn].itemIdentifier;
         working[reel][position] = name;
-        var dimensions = heights.getSymbolDimensionByItemId(name);
+        var dimensions = ResolveEntry(drawn, out var slot);
         if (dimensions == null || heights.useTallWilds)
         {
-            return dimensions;
+            return slot;
         }
 
         for (var right = reel; right < columns && right < reel + dimensions.width; right++)
@@ -101,11 +102,14 @@ public sealed partial class SymbolsGenerator : ISymbolsGenerator
             }
         }
 
-        return dimensions;
+        return slot;
     }
 
-    private SymbolOddsData DrawCell() =>
-        m_Settings.data.useFrelvikGetSymbolByOdds ? getSymbolByOddsDataFrelvik(savedOdds) : getSymbolByOddsData(savedOdds);
+    private int SlotOf(string? name)
+    {
+        Resolve(name, out var slot);
+        return slot;
+    }
 
     private void PrepareBuffers(int columns, int rows, int positions)
     {

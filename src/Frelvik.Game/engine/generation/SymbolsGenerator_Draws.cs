@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace Frelvik.Game.SpinEngine;
 
 public sealed partial class SymbolsGenerator
@@ -19,24 +21,47 @@ public sealed partial class SymbolsGenerator
             throw new InvalidOperationException("cannot draw a symbol from an empty odds table");
         }
 
+        return odds[DrawIndex(odds, SumWeights(table))];
+    }
+
+    private static long SumWeights(OddsData table)
+    {
         long total = 0;
-        foreach (var entry in odds)
+        foreach (var entry in CollectionsMarshal.AsSpan(table.odds))
         {
             total += entry.probability;
         }
 
+        return total;
+    }
+
+    // The index of the entry of the working table drawn for a cell, by the machine's draw.
+    private int DrawCellIndex()
+    {
+        var odds = savedOdds.odds;
+        if (odds.Count == 0)
+        {
+            throw new InvalidOperationException("cannot draw a symbol from an empty odds table");
+        }
+
+        return m_Settings.data.useFrelvikGetSymbolByOdds ? WalkIndex(odds) : DrawIndex(odds, workingTotal);
+    }
+
+    private int DrawIndex(List<SymbolOddsData> odds, long total)
+    {
         var r = random.Next(0, (int)Math.Clamp(total, 0, int.MaxValue));
         long running = 0;
-        foreach (var entry in odds)
+        var entries = CollectionsMarshal.AsSpan(odds);
+        for (var i = 0; i < entries.Length; i++)
         {
-            running += entry.probability;
+            running += entries[i].probability;
             if (running > r)
             {
-                return entry;
+                return i;
             }
         }
 
-        return odds[0];
+        return 0;
     }
 
     /// <summary>
@@ -56,6 +81,11 @@ public sealed partial class SymbolsGenerator
                 "the percentage walk needs an odds table of at least 12 entries, this one has " + odds.Count);
         }
 
+        return odds[WalkIndex(odds)];
+    }
+
+    private int WalkIndex(List<SymbolOddsData> odds)
+    {
         float e = random.Next(0, int.MaxValue) % 100;
         long total = 0;
         var mysteryBox = 0;
@@ -81,13 +111,13 @@ public sealed partial class SymbolsGenerator
             var next = bound + (float)(100.0 / total * odds[index].probability);
             if (bound <= e && e <= next)
             {
-                return odds[index];
+                return index;
             }
 
             bound = next;
         }
 
-        return odds[10];
+        return 10;
     }
 
     /// <summary>

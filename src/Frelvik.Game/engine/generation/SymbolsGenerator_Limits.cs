@@ -25,6 +25,7 @@ public sealed partial class SymbolsGenerator
     {
         gridHeights = heights;
         kindSymbolsReady = 0;
+        BeginLookups(heights);
         for (var slot = 0; slot < CountOrder.Length; slot++)
         {
             counters[slot] = 0;
@@ -44,10 +45,9 @@ public sealed partial class SymbolsGenerator
         }
     }
 
-    // Counts a cell of a limited kind; a kind limited to one per reel is blocked for the rest of the reel.
-    private void CountVisible(SymbolDimensions dimensions)
+    // Counts a cell of a limited kind (slot -1: none); a kind limited to one per reel is blocked for the rest of the reel.
+    private void CountVisible(int slot)
     {
-        var slot = SpecialSlot(dimensions);
         if (slot < 0)
         {
             return;
@@ -90,6 +90,8 @@ public sealed partial class SymbolsGenerator
         {
             SetWorkingWeight(symbol.symbolIdentifier, symbol.itemIdentifier, 0);
         }
+
+        workingTotal = SumWeights(savedOdds);
     }
 
     // The machine's symbols of a kind in dictionary order, gathered once per grid into a kept list.

@@ -48,12 +48,10 @@ public sealed partial class SymbolsGenerator
                 }
 
                 BlockKindsAtTheirLimit();
-                var entry = DrawCell();
-                var dimensions = heights.getSymbolDimensionByItemId(entry.itemIdentifier);
-                if (dimensions != null)
-                {
-                    CountVisible(dimensions);
-                }
+                var drawn = DrawCellIndex();
+                var entry = savedOdds.odds[drawn];
+                var dimensions = ResolveEntry(drawn, out var drawnSlot);
+                CountVisible(drawnSlot);
 
                 var symbol = new ResultSymbolData(OddsData.KindName(entry.symbolType), (int)entry.symbolType, dimensions?.secondaryIdentifiers);
                 cells[row] = symbol;

@@ -7,6 +7,9 @@ public sealed partial class SymbolsGenerator
     private readonly OddsData savedOdds = new();
     private readonly Stack<SymbolOddsData> spareEntries = new();
 
+    // The sum of the working table's weights, kept up to date as the table changes.
+    private long workingTotal;
+
     // A list of fewer tables than reels gets clones of its last table appended (the caller's list grows).
     private static void GrowOddsList(List<OddsData> oddsList, int columns)
     {
@@ -46,6 +49,7 @@ public sealed partial class SymbolsGenerator
 
         savedOdds.flyingSackOdds = reelOdds.flyingSackOdds;
         savedOdds.minIntervalBetweenFlyingSacks = reelOdds.minIntervalBetweenFlyingSacks;
+        workingTotal = SumWeights(savedOdds);
     }
 
     // OddsData.setOddsForSymbol on the working table, with appended entries taken from the spares.
