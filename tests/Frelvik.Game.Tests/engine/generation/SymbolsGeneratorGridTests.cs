@@ -109,6 +109,22 @@ public sealed class SymbolsGeneratorGridTests
     }
 
     [Fact]
+    public void A_rebuilt_symbol_dictionary_is_followed_by_the_next_grid()
+    {
+        var settings = Make(added: Symbol("TOWER", NORMAL_9));
+        // Four draws for the first grid (one hidden row), two for the second (three hidden rows,
+        // each tower filling three positions).
+        var generator = new SymbolsGenerator(settings, new ScriptedRandom(0, 0, 0, 0, 0, 0));
+        var table = Table("TOWER:NORMAL_9 1");
+        generator.generate(1, 3, [table]);
+
+        settings.data.heightConfiguration.addedSymbols[0] = Symbol("TOWER", NORMAL_9, height: 3);
+        settings.data.heightConfiguration.Refreash();
+
+        Assert.Equal("TOWER,TOWER,TOWER", Grid(generator.generate(1, 3, [table])));
+    }
+
+    [Fact]
     public void An_empty_odds_list_is_an_error() =>
         Assert.Throws<ArgumentException>(() => new SymbolsGenerator(Make(), new SeededRandom(1)).generate(5, 3, []));
 
