@@ -40,7 +40,7 @@ public sealed partial class AppEnvironment
         DeepLinkGiftManager.instance.m_player = player;
         FacebookManager.instance.SetFacebookData(player);
         NotificationManager.initializeNotificationChannels();
-        RemoteOddsControl.RequestServerOddsForMachine(player, RemoteOddsControl.SESSION_START, 0f);
+        RemoteOddsControl.RequestServerOddsForMachine(player, eRemoteOddsRequestPlacement.SESSION_START, 0);
         CollectorsManager.Init(player);
         foreach (var extension in appEnvironmentExtensions)
         {

@@ -11,7 +11,7 @@ public sealed class StartupOrderTests
     private static readonly string[] AllOff =
     [
         "DeepLinkGiftManager.m_player", "FacebookManager.SetFacebookData", "NotificationManager.initializeNotificationChannels",
-        "RemoteOddsControl.RequestServerOddsForMachine(SESSION_START,0)", "CollectorsManager.Init", "Extension.SetPlayer",
+        "CollectorsManager.Init", "Extension.SetPlayer",
         "ChartboostSdk.cacheMoreApps", "Extension.OnAppStart", "BillingManager.created",
         "AdManager.setPlayer", "AdManager.LoadAdUrl", "AdManager.LoadShouldDisplayAds", "AdManager.preFetchMoreGames",
         "SpecialGiftService.checkForSpecialGift", "CoinStoreManager.player", "CoinStoreManager.getDailySale", "FirebaseHelper.created",
@@ -22,7 +22,7 @@ public sealed class StartupOrderTests
     [
         "OneSignalHelper.created", "SocialPlayerManager.Player", "SocialChatManager.m_player",
         "DeepLinkGiftManager.m_player", "FacebookManager.SetFacebookData", "NotificationManager.initializeNotificationChannels",
-        "RemoteOddsControl.RequestServerOddsForMachine(SESSION_START,0)", "CollectorsManager.Init", "Extension.SetPlayer",
+        "CollectorsManager.Init", "Extension.SetPlayer",
         "ChartboostSdk.cacheMoreApps", "AdjustAnalyticsManager.Initialize", "BonusesLoaderManager.m_Player", "FeaturedMachineManager()",
         "InboxService.Setup", "GemRefreshComponent.Init", "Extension.OnAppStart",
         "BillingManager.created", "AdManager.setPlayer", "AdManager.LoadAdUrl", "AdManager.LoadShouldDisplayAds", "AdManager.preFetchMoreGames",

@@ -20,11 +20,28 @@ public static partial class RemoteOddsControl
     public static int spinsCounter => State.spinsCounter;
 
     /// <summary>Keeps the server's choice: <paramref name="oddsSet"/> for the next <paramref name="spinsCount"/> spins, whatever was left.</summary>
-    public static void setParamsForUpcomingSpins(string oddsSet, int spinsCount)
+    public static void setParamsForUpcomingSpins(string oddsSet, int spinsCount) => State.setParamsForUpcomingSpins(oddsSet, spinsCount);
+
+    /// <summary>Counts one spin on the chosen set (<see cref="RemoteOddsState.reduceSpin"/>).</summary>
+    public static void reduceSpin() => State.reduceSpin();
+
+    /// <summary>
+    /// The chosen odds set when the machine offers it (one of its dynamic odds settings carries
+    /// that machine tag, exact and case-sensitive); otherwise "default".
+    /// </summary>
+    public static string getActiveOdds(MachineSettings settings)
     {
-        var state = State;
-        state.spinsCounter = spinsCount;
-        state.activeOdds = oddsSet;
+        ArgumentNullException.ThrowIfNull(settings);
+        var active = State.activeOdds;
+        foreach (var setting in settings.data.dynamicOddsSettings)
+        {
+            if (setting != null && string.Equals(setting.machineTag, active, StringComparison.Ordinal))
+            {
+                return active;
+            }
+        }
+
+        return RemoteOddsState.DEFAULT_ODDS;
     }
 
     /// <summary>Resets the state in force to "default" with no spins.</summary>

@@ -14,10 +14,14 @@ public static class RemoteOddsReply
     public const string ODDS_SET_FIELD = "oddsSet";
     public const string SPINS_COUNT_FIELD = "spinsCount";
 
-    /// <summary>Applies one reply text to <see cref="RemoteOddsControl"/>; true when it took effect.</summary>
-    public static bool onRemoteOddsReply(string? replyText, EngineLog log)
+    /// <summary>Applies one reply text to the state in force (<see cref="RemoteOddsControl.State"/>); true when it took effect.</summary>
+    public static bool onRemoteOddsReply(string? replyText, EngineLog log) => onRemoteOddsReply(replyText, log, RemoteOddsControl.State);
+
+    /// <summary>Applies one reply text to <paramref name="target"/>; true when it took effect.</summary>
+    public static bool onRemoteOddsReply(string? replyText, EngineLog log, RemoteOddsState target)
     {
         ArgumentNullException.ThrowIfNull(log);
+        ArgumentNullException.ThrowIfNull(target);
         var reply = JsonTree.ParseObject(replyText, out var error);
         if (reply == null)
         {
@@ -38,7 +42,7 @@ public static class RemoteOddsReply
         }
 
         var spinsCount = (int)(float)reply.ReadDouble(SPINS_COUNT_FIELD);
-        RemoteOddsControl.setParamsForUpcomingSpins(reply.ReadString(ODDS_SET_FIELD), spinsCount);
+        target.setParamsForUpcomingSpins(reply.ReadString(ODDS_SET_FIELD), spinsCount);
         return true;
     }
 }

@@ -3,6 +3,9 @@ namespace Frelvik.Game.SpinEngine;
 /// <summary>
 /// The odds set the game server chose and how many spins it lasts. One instance serves the
 /// process unless a scope installs another (<see cref="RemoteOddsControl.Use"/>).
+/// The count never goes below 0: a choice made with a count of 0 or less is kept as 0 and stays
+/// in force until the next reply, while a positive count runs down to 0 and then returns to
+/// "default".
 /// </summary>
 public sealed class RemoteOddsState
 {
@@ -12,6 +15,29 @@ public sealed class RemoteOddsState
     public string activeOdds { get; set; } = DEFAULT_ODDS;
 
     public int spinsCounter { get; set; }
+
+    /// <summary>Keeps <paramref name="oddsSet"/> for <paramref name="spinsCount"/> spins (0 or less: until the next choice), whatever was left.</summary>
+    public void setParamsForUpcomingSpins(string oddsSet, int spinsCount)
+    {
+        ArgumentNullException.ThrowIfNull(oddsSet);
+        spinsCounter = Math.Max(0, spinsCount);
+        activeOdds = oddsSet;
+    }
+
+    /// <summary>Counts one spin on the chosen set; the spin that brings the count to 0 returns the choice to "default".</summary>
+    public void reduceSpin()
+    {
+        if (spinsCounter <= 0)
+        {
+            return;
+        }
+
+        spinsCounter--;
+        if (spinsCounter == 0)
+        {
+            activeOdds = DEFAULT_ODDS;
+        }
+    }
 
     /// <summary>Back to the initial values: "default" and no spins.</summary>
     public void Reset()

@@ -23,8 +23,16 @@ public partial class MachineSettings
     /// </summary>
     public bool ShouldLimitSpecailSymbolOnePerReel(OddsData.SYMBOLS symbolType)
     {
-        var first = data.symbolGeneratorConfiguration.symbolLimits.FirstOrDefault(l => l.symbol == symbolType);
-        return first?.limitToOnePerReel ?? data.limitToOneSpecialSymbolPerReel;
+        // Plain loops: the symbol generator asks on every spin and must not allocate.
+        foreach (var limit in data.symbolGeneratorConfiguration.symbolLimits)
+        {
+            if (limit != null && limit.symbol == symbolType)
+            {
+                return limit.limitToOnePerReel;
+            }
+        }
+
+        return data.limitToOneSpecialSymbolPerReel;
     }
 
     /// <summary>
@@ -34,7 +42,15 @@ public partial class MachineSettings
     /// </summary>
     public int getLimitOfSpecialSymbol(OddsData.SYMBOLS symbolType)
     {
-        var last = data.symbolGeneratorConfiguration.symbolLimits.LastOrDefault(l => l.symbol == symbolType);
+        SymbolLimitConfiguration? last = null;
+        foreach (var limit in data.symbolGeneratorConfiguration.symbolLimits)
+        {
+            if (limit != null && limit.symbol == symbolType)
+            {
+                last = limit;
+            }
+        }
+
         if (last is { maxQuantity: > 0 })
         {
             return last.maxQuantity;

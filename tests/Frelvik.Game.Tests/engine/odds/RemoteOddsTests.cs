@@ -11,7 +11,7 @@ public sealed class RemoteOddsTests
     [Theory]
     [InlineData("""{"oddsSet":"boost","spinsCount":3}""", "boost", 3)]
     [InlineData("""{"oddsSet":"boost","spinsCount":3.9}""", "boost", 3)]
-    [InlineData("""{"spinsCount":-2.5,"oddsSet":"low","extra":1}""", "low", -2)]
+    [InlineData("""{"spinsCount":-2.5,"oddsSet":"low","extra":1}""", "low", 0)]
     [InlineData("""{"oddsSet":"boost"}""", "default", 0)]
     [InlineData("""{"spinsCount":3}""", "default", 0)]
     [InlineData("""{}""", "default", 0)]
@@ -40,6 +40,56 @@ public sealed class RemoteOddsTests
         Assert.Equal(("earlier", 4), (RemoteOddsControl.activeOdds, RemoteOddsControl.spinsCounter));
         Assert.Single(log.Errors);
     }
+
+    [Theory]
+    [InlineData("boost", 3, new[] { "boost", "boost", "boost", "default", "default" }, 0)]
+    [InlineData("boost", 1, new[] { "boost", "default" }, 0)]
+    [InlineData("elsewhere", 3, new[] { "default", "default" }, 3)]
+    [InlineData("boost", 0, new[] { "boost", "boost", "boost", "boost" }, 0)]
+    [InlineData("boost", -4, new[] { "boost", "boost", "boost" }, 0)]
+    public void Spins_on_a_machine_that_offers_the_set_count_it_down_to_default(string oddsSet, int spinsCount, string[] perSpin, int left)
+    {
+        using var scope = RemoteOddsControl.Use(state);
+        var machine = TestMachines.Make(MachineTableType.TABLE_3X5, settings =>
+            settings.data.dynamicOddsSettings.Add(new MachineSettings { machineTag = "boost" }));
+        RemoteOddsControl.setParamsForUpcomingSpins(oddsSet, spinsCount);
+
+        var used = new List<string>();
+        foreach (var _ in perSpin)
+        {
+            // What a spin service does at the start of each spin.
+            var name = RemoteOddsControl.getActiveOdds(machine);
+            used.Add(name);
+            if (name != RemoteOddsState.DEFAULT_ODDS)
+            {
+                RemoteOddsControl.reduceSpin();
+            }
+        }
+
+        Assert.Equal(perSpin, used);
+        Assert.Equal(left, state.spinsCounter);
+    }
+
+    [Fact]
+    public void The_count_of_an_open_ended_choice_never_goes_below_zero()
+    {
+        state.setParamsForUpcomingSpins("boost", 0);
+        for (var i = 0; i < 5; i++)
+        {
+            state.reduceSpin();
+        }
+
+        Assert.Equal(("boost", 0), (state.activeOdds, state.spinsCounter));
+    }
+
+    [Theory]
+    [InlineData(4.99, "5")]
+    [InlineData(19.01, "20")]
+    [InlineData(20.0, "20")]
+    [InlineData(0.0, "0")]
+    [InlineData(double.NaN, "0")]
+    public void The_price_is_sent_rounded_up_to_a_whole_number(double price, string sent) =>
+        Assert.Equal(sent, RemoteOddsControl.PriceText(price));
 
     [Fact]
     public void A_new_reply_replaces_what_was_left()

@@ -1,0 +1,20 @@
+namespace Frelvik.Game.SpinEngine;
+
+/// <summary>
+/// Draws the item names of a new result grid. The weighted generator draws every cell from the
+/// reel's odds table; the constant-reel generator picks stop positions on fixed strips.
+/// </summary>
+public interface ISymbolsGenerator
+{
+    /// <summary>Whether the coming spins are free spins.</summary>
+    void setIsFreeSpin(bool isFreeSpin);
+
+    /// <summary>
+    /// The item names of a new grid, one array of <paramref name="rows"/> names per reel. The
+    /// arrays may belong to the generator and be overwritten by its next draw: callers copy what
+    /// they keep. <paramref name="oddsList"/> holds one table per reel and may be grown to
+    /// <paramref name="columns"/> tables, so callers pass a working copy, never the odds
+    /// service's own tables.
+    /// </summary>
+    string[][] generate(int columns, int rows, List<OddsData> oddsList);
+}

@@ -1,0 +1,152 @@
+using Frelvik.Platform.Core;
+
+namespace Frelvik.Game.SpinEngine;
+
+/// <summary>
+/// The weighted symbol generator of machines without fixed reel strips: every cell is drawn by
+/// weight from its reel's odds table, reels left to right and each from the top, with hidden
+/// positions above the visible rows for tall symbols to reach down from. It caps the scatter,
+/// bonus, jackpot and mystery-box cells of one grid (in total and per reel), lets tall and wide
+/// symbols fill their footprint, may flip reels, and can refill the empty cells of a grid.
+/// Every draw comes from the one random source it is given. It reuses its working table and
+/// grid buffers, so a grid of a size drawn before allocates nothing. Main thread only: one
+/// generator per spin service.
+/// </summary>
+public sealed partial class SymbolsGenerator : ISymbolsGenerator
+{
+    private readonly MachineSettings m_Settings;
+    private readonly IRandomSource random;
+    private string?[][] working = [];
+    private string[][] result = [];
+
+    public SymbolsGenerator(MachineSettings msettings, IRandomSource random)
+    {
+        ArgumentNullException.ThrowIfNull(msettings);
+        ArgumentNullException.ThrowIfNull(random);
+        m_Settings = msettings;
+        this.random = random;
+    }
+
+    /// <summary>Stored for the interface; the weighted draw does not depend on it.</summary>
+    public bool isFreeSpin { get; private set; }
+
+    public void setIsFreeSpin(bool isFreeSpin) => this.isFreeSpin = isFreeSpin;
+
+    /// <summary>
+    /// Draws a grid of <paramref name="columns"/> reels of <paramref name="rows"/> names. A list
+    /// of fewer tables than reels is grown with clones of its last table. The returned arrays are
+    /// the generator's own and are overwritten by its next grid.
+    /// </summary>
+    public string[][] generate(int columns, int rows, List<OddsData> oddsList)
+    {
+        ArgumentNullException.ThrowIfNull(oddsList);
+        ArgumentOutOfRangeException.ThrowIfNegative(columns);
+        ArgumentOutOfRangeException.ThrowIfNegative(rows);
+        var heights = m_Settings.HEIGHT_CONFIGURATION;
+        var hidden = MaxHeight(heights);
+        var positions = hidden + rows;
+        GrowOddsList(oddsList, columns);
+        PrepareBuffers(columns, rows, positions);
+        BeginGrid(heights);
+        for (var reel = 0; reel < columns; reel++)
+        {
+            BeginReel(oddsList[reel]);
+            for (var position = 0; position < positions; position++)
+            {
+                var slot = working[reel][position] == null
+                    ? Place(reel, position, columns, positions, heights)
+                    : SlotOf(working[reel][position]);
+                if (position >= hidden)
+                {
+                    CountVisible(slot);
+                }
+            }
+
+            Array.Copy(working[reel], hidden, result[reel], 0, rows);
+        }
+
+        if (m_Settings.data.enableResultSetMirroring)
+        {
+            foreach (var reelNames in result)
+            {
+                if (random.Next(0, 2) == 0)
+                {
+                    Array.Reverse(reelNames);
+                }
+            }
+        }
+
+        return heights.useTallWilds ? expandSymbols(result, heights) : result;
+    }
+
+    // Draws the empty position and writes the symbol's footprint (unless the machine uses tall
+    // wilds): height positions down and width reels right, inside the grid and where still empty.
+    // Returns the limited-kind slot of the drawn symbol (-1 for none).
+    private int Place(int reel, int position, int columns, int positions, HeightConfiguration heights)
+    {
+        BlockKindsAtTheirLimit();
+        var drawn = DrawCellIndex();
+        var name = savedOdds.odds[drawn].itemIdentifier;
+        working[reel][position] = name;
+        var dimensions = ResolveEntry(drawn, out var slot);
+        if (dimensions == null || heights.useTallWilds)
+        {
+            return slot;
+        }
+
+        for (var right = reel; right < columns && right < reel + dimensions.width; right++)
+        {
+            for (var down = position; down < positions && down < position + dimensions.height; down++)
+            {
+                working[right][down] ??= name;
+            }
+        }
+
+        return slot;
+    }
+
+    private int SlotOf(string? name)
+    {
+        Resolve(name, out var slot);
+        return slot;
+    }
+
+    private void PrepareBuffers(int columns, int rows, int positions)
+    {
+        if (working.Length != columns || (columns > 0 && working[0].Length != positions))
+        {
+            working = new string?[columns][];
+            for (var reel = 0; reel < columns; reel++)
+            {
+                working[reel] = new string?[positions];
+            }
+        }
+        else
+        {
+            foreach (var reel in working)
+            {
+                Array.Clear(reel);
+            }
+        }
+
+        if (result.Length != columns || (columns > 0 && result[0].Length != rows))
+        {
+            result = new string[columns][];
+            for (var reel = 0; reel < columns; reel++)
+            {
+                result[reel] = new string[rows];
+            }
+        }
+    }
+
+    private static int MaxHeight(HeightConfiguration heights)
+    {
+        var max = 0;
+        foreach (var dimensions in heights.getFullSymbolDimensionList().Values)
+        {
+            max = Math.Max(max, dimensions.height);
+        }
+
+        return max;
+    }
+}

@@ -1,0 +1,118 @@
+using Frelvik.Game.Presentation;
+
+namespace Frelvik.Game.SpinEngine;
+
+public sealed partial class SymbolsGenerator
+{
+    // The four limited kinds by slot, in counting order: a symbol of several of them counts for
+    // the first it is.
+    private static readonly OddsData.SYMBOLS[] CountOrder =
+        [OddsData.SYMBOLS.SCATTER, OddsData.SYMBOLS.BONUS, OddsData.SYMBOLS.JACKPOT, OddsData.SYMBOLS.MYSTERY_BOX];
+
+    // Slots in the order kinds at their limit are blocked: BONUS, JACKPOT, SCATTER, MYSTERY_BOX.
+    private static readonly int[] BlockOrder = [1, 2, 0, 3];
+
+    private readonly int[] counters = new int[4];
+    private readonly int[] limits = new int[4];
+    private readonly bool[] onePerReel = new bool[4];
+    private readonly List<SymbolDimensions>[] kindSymbols = [[], [], [], []];
+    private HeightConfiguration? gridHeights;
+    private int kindSymbolsReady;
+    private int blockedOnReel;
+
+    // Counters to 0 and the limits of the machine read afresh, for one grid or refill.
+    private void BeginGrid(HeightConfiguration heights)
+    {
+        gridHeights = heights;
+        kindSymbolsReady = 0;
+        BeginLookups(heights);
+        for (var slot = 0; slot < CountOrder.Length; slot++)
+        {
+            counters[slot] = 0;
+            limits[slot] = m_Settings.getLimitOfSpecialSymbol(CountOrder[slot]);
+            onePerReel[slot] = m_Settings.ShouldLimitSpecailSymbolOnePerReel(CountOrder[slot]);
+        }
+    }
+
+    private void BlockKindsAtTheirLimit()
+    {
+        foreach (var slot in BlockOrder)
+        {
+            if (counters[slot] >= limits[slot])
+            {
+                Block(slot);
+            }
+        }
+    }
+
+    // Counts a cell of a limited kind (slot -1: none); a kind limited to one per reel is blocked for the rest of the reel.
+    private void CountVisible(int slot)
+    {
+        if (slot < 0)
+        {
+            return;
+        }
+
+        counters[slot]++;
+        if (onePerReel[slot])
+        {
+            Block(slot);
+        }
+    }
+
+    private static int SpecialSlot(SymbolDimensions dimensions)
+    {
+        for (var slot = 0; slot < CountOrder.Length; slot++)
+        {
+            if (dimensions.IsOfType(CountOrder[slot]))
+            {
+                return slot;
+            }
+        }
+
+        return -1;
+    }
+
+    private static int SlotOfKind(OddsData.SYMBOLS kind) => Array.IndexOf(CountOrder, kind);
+
+    // Weight 0 in the working table for every symbol that counts as the kind (an absent one is
+    // appended with weight 0, as setting its weight would). Blocking twice changes nothing more,
+    // so a kind is blocked once per reel.
+    private void Block(int slot)
+    {
+        if ((blockedOnReel & (1 << slot)) != 0)
+        {
+            return;
+        }
+
+        blockedOnReel |= 1 << slot;
+        foreach (var symbol in SymbolsOfKind(slot))
+        {
+            SetWorkingWeight(symbol.symbolIdentifier, symbol.itemIdentifier, 0);
+        }
+
+        workingTotal = SumWeights(savedOdds);
+    }
+
+    // The machine's symbols of a kind in dictionary order, gathered once per grid into a kept list.
+    private List<SymbolDimensions> SymbolsOfKind(int slot)
+    {
+        var list = kindSymbols[slot];
+        if ((kindSymbolsReady & (1 << slot)) != 0)
+        {
+            return list;
+        }
+
+        kindSymbolsReady |= 1 << slot;
+        list.Clear();
+        foreach (var dimensions in gridHeights!.getFullSymbolDimensionList().Values)
+        {
+            if (dimensions.IsOfType(CountOrder[slot]))
+            {
+                list.Add(dimensions);
+            }
+        }
+
+        return list;
+    }
+}

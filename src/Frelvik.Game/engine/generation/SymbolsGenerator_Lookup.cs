@@ -1,0 +1,76 @@
+using Frelvik.Game.Presentation;
+
+namespace Frelvik.Game.SpinEngine;
+
+public sealed partial class SymbolsGenerator
+{
+    // Bounds the lookup cache: server odds bring new name strings with every reply.
+    private const int MaxCachedNames = 256;
+
+    // Definitions and their limited-kind slot by name string (by reference: the tables hand the
+    // same strings spin after spin). Cleared when the machine's symbol dictionary is rebuilt.
+    private readonly Dictionary<string, (SymbolDimensions Dimensions, int Slot)> resolved = new(ReferenceEqualityComparer.Instance);
+    private OrderedDictionary<string, SymbolDimensions>? resolvedFrom;
+
+    // Per entry of the working table: the name last resolved at that index and its result, so a
+    // drawn entry whose name is the same string as before needs no lookup.
+    private string?[] entryNames = [];
+    private SymbolDimensions?[] entryDimensions = [];
+    private int[] entrySlots = [];
+
+    private void BeginLookups(HeightConfiguration heights)
+    {
+        var dictionary = heights.getFullSymbolDimensionList();
+        if (!ReferenceEquals(dictionary, resolvedFrom) || resolved.Count > MaxCachedNames)
+        {
+            resolved.Clear();
+            resolvedFrom = dictionary;
+            Array.Clear(entryNames);
+        }
+    }
+
+    // Resolve for the working table's entry at an index, through the per-entry memo.
+    private SymbolDimensions? ResolveEntry(int index, out int slot)
+    {
+        var name = savedOdds.odds[index].itemIdentifier;
+        if (index >= entryNames.Length)
+        {
+            var size = Math.Max(index + 1, entryNames.Length * 2);
+            Array.Resize(ref entryNames, size);
+            Array.Resize(ref entryDimensions, size);
+            Array.Resize(ref entrySlots, size);
+        }
+
+        if (ReferenceEquals(entryNames[index], name) && entryDimensions[index] is { } known)
+        {
+            slot = entrySlots[index];
+            return known;
+        }
+
+        var dimensions = Resolve(name, out slot);
+        entryNames[index] = name;
+        entryDimensions[index] = dimensions;
+        entrySlots[index] = slot;
+        return dimensions;
+    }
+
+    // The definition of a name with its slot (-1: not a limited kind); a name without one is
+    // logged by the machine's lookup every time it is met.
+    private SymbolDimensions? Resolve(string? name, out int slot)
+    {
+        if (name != null && resolved.TryGetValue(name, out var known))
+        {
+            slot = known.Slot;
+            return known.Dimensions;
+        }
+
+        var dimensions = gridHeights!.getSymbolDimensionByItemId(name);
+        slot = dimensions == null ? -1 : SpecialSlot(dimensions);
+        if (dimensions != null && name != null)
+        {
+            resolved[name] = (dimensions, slot);
+        }
+
+        return dimensions;
+    }
+}

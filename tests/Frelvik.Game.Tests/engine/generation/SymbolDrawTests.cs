@@ -1,0 +1,105 @@
+using Frelvik.Game.SpinEngine;
+using Frelvik.Platform.Core;
+using static Frelvik.Game.Tests.SpinEngine.GeneratorMachines;
+
+namespace Frelvik.Game.Tests.SpinEngine;
+
+/// <summary>The single draws: by weight, by the percentage walk, among named symbols.</summary>
+public sealed class SymbolDrawTests
+{
+    // The twelve built-in entries in kind order, then NORMAL_9 and a mystery box.
+    private static readonly string[] Names =
+    [
+        "NORMAL_1", "NORMAL_2", "NORMAL_3", "NORMAL_4", "NORMAL_5", "NORMAL_6", "NORMAL_7", "NORMAL_8",
+        "SCATTER", "BONUS", "WILD", "JACKPOT", "NORMAL_9", "MYSTERY_BOX",
+    ];
+
+    [Theory]
+    [InlineData(new[] { 0, 2, 1 }, 0, 1)]
+    [InlineData(new[] { 0, 2, 1 }, 1, 1)]
+    [InlineData(new[] { 0, 2, 1 }, 2, 2)]
+    [InlineData(new[] { 0, 0, 0 }, 0, 0)]
+    public void The_weighted_draw_returns_the_first_entry_whose_running_sum_exceeds_r(int[] weights, int r, int expected)
+    {
+        var table = Table([.. weights.Select((w, i) => Names[i] + " " + w)]);
+        var generator = new SymbolsGenerator(Make(), new ClampingScriptedRandom(r));
+
+        Assert.Same(table.odds[expected], generator.getSymbolByOddsData(table));
+    }
+
+    [Fact]
+    public void The_weighted_draw_follows_the_weights()
+    {
+        var table = Table("NORMAL_1 1", "NORMAL_2 3", "NORMAL_3 0", "NORMAL_4 6");
+        var generator = new SymbolsGenerator(Make(), new SeededRandom(9));
+        var counts = Enumerable.Range(0, 20_000).Select(_ => generator.getSymbolByOddsData(table).itemIdentifier)
+            .GroupBy(name => name).ToDictionary(g => g.Key, g => g.Count());
+
+        Assert.False(counts.ContainsKey("NORMAL_3"));
+        Assert.InRange(counts["NORMAL_1"], 1_800, 2_200);
+        Assert.InRange(counts["NORMAL_4"], 11_700, 12_300);
+    }
+
+    public static TheoryData<int[], int, string> Walks => new()
+    {
+        // Shares of 100: NORMAL_1 gets [0, 50], NORMAL_2 [50, 100].
+        { [50, 50], 49, "NORMAL_1" },
+        { [50, 50], 50, "NORMAL_1" },
+        { [50, 50], 51, "NORMAL_2" },
+        // JACKPOT (11) comes before the mystery box, which comes before WILD (10).
+        { [0, 0, 0, 0, 0, 0, 0, 0, 0, 0, 40, 30, 0, 30], 29, "JACKPOT" },
+        { [0, 0, 0, 0, 0, 0, 0, 0, 0, 0, 40, 30, 0, 30], 45, "MYSTERY_BOX" },
+        { [0, 0, 0, 0, 0, 0, 0, 0, 0, 0, 40, 30, 0, 30], 75, "WILD" },
+        // A weight-0 first entry is returned when e equals its running bound 0.
+        { [0, 0, 0, 100], 0, "NORMAL_1" },
+        // NORMAL_9 (index 12) is never visited: e above every bound gives entry 10.
+        { [10, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0, 90], 50, "WILD" },
+        // e is the random integer modulo 100.
+        { [50, 50], 149, "NORMAL_1" },
+    };
+
+    [Theory]
+    [MemberData(nameof(Walks))]
+    public void The_percentage_walk_visits_its_fixed_order(int[] weights, int random, string expected)
+    {
+        var table = Table([.. Names.Select((name, i) => name + " " + (i < weights.Length ? weights[i] : 0))]);
+        var generator = new SymbolsGenerator(Make(), new ClampingScriptedRandom(random));
+
+        Assert.Equal(expected, generator.getSymbolByOddsDataFrelvik(table).itemIdentifier);
+    }
+
+    [Fact]
+    public void The_percentage_walk_never_leaves_the_visited_positions_when_they_carry_all_weight()
+    {
+        var table = Table([.. Names.Select((name, i) => name + " " + (i == 12 ? 0 : 7 + i))]);
+        var generator = new SymbolsGenerator(Make(), new SeededRandom(13));
+        var drawn = Enumerable.Range(0, 10_000).Select(_ => generator.getSymbolByOddsDataFrelvik(table).itemIdentifier).ToHashSet();
+
+        Assert.DoesNotContain("NORMAL_9", drawn);
+        Assert.Contains("MYSTERY_BOX", drawn);
+        Assert.Equal(13, drawn.Count);
+    }
+
+    [Fact]
+    public void Draws_from_tables_too_small_or_empty_are_errors()
+    {
+        var generator = new SymbolsGenerator(Make(), new SeededRandom(1));
+
+        Assert.Throws<InvalidOperationException>(() => generator.getSymbolByOddsData(new OddsData()));
+        Assert.Throws<InvalidOperationException>(() => generator.getSymbolByOddsDataFrelvik(Table("NORMAL_1 1", "WILD 1")));
+        Assert.Throws<InvalidOperationException>(() => generator.GetNormalSymbolByOdds(Table("NORMAL_1 1"), ["WILD"]));
+    }
+
+    [Theory]
+    [InlineData(0, "NORMAL_2")]
+    [InlineData(2, "NORMAL_2")]
+    [InlineData(3, "NORMAL_4")]
+    public void The_draw_among_named_symbols_keeps_their_weights_and_order(int r, string expected)
+    {
+        var table = Table("NORMAL_1 5", "NORMAL_2 3", "WILD 9", "NORMAL_4 1");
+        var generator = new SymbolsGenerator(Make(), new ClampingScriptedRandom(r));
+
+        Assert.Equal(expected, generator.GetNormalSymbolByOdds(table, ["NORMAL_4", "NORMAL_2"]).itemIdentifier);
+        Assert.Equal("NORMAL_1 5, NORMAL_2 3, WILD 9, NORMAL_4 1", OddsDescribe.Reel(table));
+    }
+}
