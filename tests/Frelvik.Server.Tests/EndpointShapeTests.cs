@@ -34,6 +34,7 @@ public sealed class EndpointShapeTests
         { "getgameconstants.php", "lines=20&machineType=SPIN&sideExperiences=", "override:False odds_id:String" },
         { "GetRemoteOdds.php", "placement=SESSION_START&price=0", "oddsSet:String spinsCount:Number" },
         { "specialgift.php", "", "isgift:False" },
+        { "GetMachineOrder.php", "", "lobbyMachines:Array unlockLevels:Array hotMachines:Array featuredMachines:Array newMachines:Array sneakpeekMachines:Array specialMissionsMachines:Array" },
         { "getinbox.php", "action=RECIEVE", "messages:Array" },
         { "getinbox.php", "action=CLAIM&message_id=9&message_type=GIFT", "approved:False reason:String" },
         { "getinbox.php", "action=DELETE&message_id=9&message_type=GIFT", "approved:True" },

@@ -15,5 +15,6 @@ internal static class ServerModules
         new AnalyticsModule(),
         new StoreModule(),
         new EconomyModule(),
+        new LobbyModule(),
     ];
 }

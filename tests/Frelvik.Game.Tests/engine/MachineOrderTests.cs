@@ -1,0 +1,29 @@
+using System.Globalization;
+using System.Net.Http.Headers;
+using System.Text.Json.Nodes;
+using Frelvik.Game.SpinEngine;
+using Frelvik.Game.Tests.App;
+
+namespace Frelvik.Game.Tests.SpinEngine;
+
+/// <summary>The local server's machine order lists exactly the built-in machines, each with an unlock level.</summary>
+public sealed class MachineOrderTests
+{
+    [Fact]
+    public async Task The_server_orders_every_built_in_machine_and_nothing_else()
+    {
+        using var server = new InProcessServer();
+        using var client = new HttpClient { BaseAddress = new Uri(server.HostAddress + "/") };
+        var handshake = JsonNode.Parse(await (await client.PostAsync("auth/handshake.php", new FormUrlEncodedContent([]))).Content.ReadAsStringAsync())!;
+        client.DefaultRequestHeaders.Authorization = new AuthenticationHeaderValue("Bearer", handshake["token"]!.GetValue<string>());
+
+        var reply = JsonNode.Parse(await (await client.PostAsync("GetMachineOrder.php", new FormUrlEncodedContent([]))).Content.ReadAsStringAsync())!;
+
+        var machines = reply["lobbyMachines"]!.AsArray().Select(n => n!.GetValue<string>()).ToList();
+        var levels = reply["unlockLevels"]!.AsArray().Select(n => int.Parse(n!.GetValue<string>(), CultureInfo.InvariantCulture)).ToList();
+        Assert.Equal(BuiltInMachines.Tags.Order(), machines.Order());
+        Assert.Equal(machines.Count, levels.Count);
+        Assert.All(levels, level => Assert.InRange(level, 1, 1000));
+        Assert.Equal(1, levels[0]);
+    }
+}
