@@ -26,7 +26,7 @@ public sealed partial class SpinResultsCalcualtor
                     continue;
                 }
 
-                startedSymbols.Add(cell.symbolIdentifier);
+                MarkStarted(cell);
                 var positions = NewPositions();
                 for (var row = 0; row < machineDimensions.numOfRows; row++)
                 {
@@ -88,6 +88,21 @@ public sealed partial class SpinResultsCalcualtor
         }
 
         return matches;
+    }
+
+    // A cell's secondary kinds are evaluated with it, so they count as started too: a later cell of
+    // such a kind starting its own evaluation would pay the same ways a second time.
+    private void MarkStarted(ResultSymbolData cell)
+    {
+        startedSymbols.Add(cell.symbolIdentifier);
+        var secondary = cell._secondarySymbols;
+        for (var i = 0; i < secondary.Count; i++)
+        {
+            if (!startedSymbols.Contains((int)secondary[i]))
+            {
+                startedSymbols.Add((int)secondary[i]);
+            }
+        }
     }
 
     private static bool IsSpecialNotWild(ResultSymbolData cell) =>

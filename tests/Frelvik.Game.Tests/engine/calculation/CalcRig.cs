@@ -20,6 +20,7 @@ internal sealed class CalcRig
         new(NORMAL_2, [0, 2, 20, 100, 500], BET_MULTIPLIER),
         new(NORMAL_3, [0, 0, 10, 40, 200], BET_MULTIPLIER),
         new(NORMAL_4, [0, 0, 5, 20, 100], BET_MULTIPLIER),
+        new(NORMAL_7, [0, 0, 5, 10, 20], BET_MULTIPLIER),
         new(WILD, [0, 10, 100, 400, 2000], BET_MULTIPLIER),
         new(SCATTER, [0, 0, 10, 15, 20], SPECIAL),
         new(BONUS, [0, 0, 1, 2, 3], SPECIAL),
