@@ -13,14 +13,13 @@ namespace Frelvik.Game.Tests.SpinEngine;
 /// </summary>
 internal sealed class CalcRig
 {
-    /// <summary>Rows of the test table: plain symbols pay on 2 to 5, the special ones by count.</summary>
+    /// <summary>Rows of the test table: N1 to N4 and the wild pay on 2 to 5, the special ones by count; N5 to N8 never pay.</summary>
     public static readonly SymbolPayData[] DefaultRows =
     [
         new(NORMAL_1, [0, 5, 50, 200, 1000], BET_MULTIPLIER),
         new(NORMAL_2, [0, 2, 20, 100, 500], BET_MULTIPLIER),
         new(NORMAL_3, [0, 0, 10, 40, 200], BET_MULTIPLIER),
         new(NORMAL_4, [0, 0, 5, 20, 100], BET_MULTIPLIER),
-        new(NORMAL_7, [0, 0, 5, 10, 20], BET_MULTIPLIER),
         new(WILD, [0, 10, 100, 400, 2000], BET_MULTIPLIER),
         new(SCATTER, [0, 0, 10, 15, 20], SPECIAL),
         new(BONUS, [0, 0, 1, 2, 3], SPECIAL),

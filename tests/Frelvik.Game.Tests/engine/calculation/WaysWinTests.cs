@@ -2,6 +2,7 @@ using System.Numerics;
 using Frelvik.Game.Presentation;
 using Frelvik.Game.SpinEngine;
 using static Frelvik.Game.SpinEngine.OddsData.SYMBOLS;
+using static Frelvik.Game.SpinEngine.PayTableValue.PayTableValueType;
 
 namespace Frelvik.Game.Tests.SpinEngine;
 
@@ -63,7 +64,7 @@ public class WaysWinTests
         Assert.Equal(10, result.winAmount);
     }
 
-    private static CalcRig Rig() => new(configure: settings =>
+    private static CalcRig Rig() => new(rows: [.. CalcRig.DefaultRows, new SymbolPayData(NORMAL_7, [0, 0, 5, 10, 20], BET_MULTIPLIER)], configure: settings =>
     {
         settings.data.calculationType = CalculationType.WAYS;
         settings.data.heightConfiguration.addedSymbols.Add(new SymbolDimensions("N3X", 1, 1, 1, NORMAL_3) { secondaryIdentifiers = [NORMAL_1] });
