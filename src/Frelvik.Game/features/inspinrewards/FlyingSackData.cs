@@ -5,7 +5,7 @@ namespace Frelvik.Game.Features.InSpinRewards;
 /// defaults they fall back to. The odds service fills it from the odds reply and keeps its copies
 /// in step with <see cref="Copy"/>. Main thread only.
 /// </summary>
-public sealed class FlyingSackData
+public sealed partial class FlyingSackData
 {
     public const int DEFAULT_FLYING_SACK_MIN_WIN = 4;
     public const int DEFAULT_FLYING_SACK_MAX_WIN = 8;
