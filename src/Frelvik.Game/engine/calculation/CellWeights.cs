@@ -16,9 +16,10 @@ internal sealed class CellWeights
     {
         configuration = heightConfiguration;
         allWeighOne = true;
-        foreach (var dimensions in heightConfiguration.getFullSymbolDimensionList().Values)
+        var dictionary = heightConfiguration.getFullSymbolDimensionList();
+        for (var i = 0; i < dictionary.Count; i++)
         {
-            if (dimensions.NumOfSymbols != 1)
+            if (dictionary.GetAt(i).Value.NumOfSymbols != 1)
             {
                 allWeighOne = false;
                 return;
