@@ -11,6 +11,7 @@ internal sealed class WinRecordPool
 {
     private readonly List<List<Vector2>> positions = [];
     private readonly List<WinningSymbolsCombination> records = [];
+    private readonly List<List<Vector2>> ignoreLists = [];
     private int positionsUsed;
     private int recordsUsed;
 
@@ -42,21 +43,29 @@ internal sealed class WinRecordPool
         }
     }
 
-    /// <summary>A record in the state of a new one for these values.</summary>
+    /// <summary>
+    /// A record in the state of a new one for these values. Its ignore list is the pool's own list
+    /// for the record, emptied, even when a feature had put a list of its own there.
+    /// </summary>
     public WinningSymbolsCombination RentRecord(int winningLine, List<Vector2> winningSymbols, long winAmount, OddsData.SYMBOLS symbolType)
     {
         if (recordsUsed == records.Count)
         {
-            records.Add(new WinningSymbolsCombination(winningLine, winningSymbols, winAmount, symbolType));
-            return records[recordsUsed++];
+            var created = new WinningSymbolsCombination(winningLine, winningSymbols, winAmount, symbolType);
+            records.Add(created);
+            ignoreLists.Add(created.winningSymbolsToIgnoreOnLineDrawing);
+            recordsUsed++;
+            return created;
         }
 
+        var ignore = ignoreLists[recordsUsed];
         var record = records[recordsUsed++];
         record.winningLine = winningLine;
         record.winningSymbols = winningSymbols;
         record.winAmount = winAmount;
         record.symbolType = symbolType;
-        record.winningSymbolsToIgnoreOnLineDrawing.Clear();
+        ignore.Clear();
+        record.winningSymbolsToIgnoreOnLineDrawing = ignore;
         record.doNotShowWinningLine = false;
         return record;
     }

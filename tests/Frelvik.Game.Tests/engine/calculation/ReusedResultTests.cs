@@ -61,6 +61,26 @@ public class ReusedResultTests
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
     }
 
+    [Fact]
+    public void Recycled_records_come_back_as_new_even_after_features_marked_them()
+    {
+        var rig = Rig(CalculationType.LINES);
+        var grid = rig.Grid(LinesGrids[0]);
+        var reused = new SpinResult(grid);
+        var jackpot = new Jackpot(1_000_000, 1, 1);
+        rig.Calculator.calculate(reused, grid, 1, 25, 0, rig.Thresholds, jackpot, null, true);
+        var featureList = new List<System.Numerics.Vector2> { new(0, 0) };
+        reused.lineWinsList[0].winningSymbolsToIgnoreOnLineDrawing = featureList;
+        reused.lineWinsList[1].winningSymbolsToIgnoreOnLineDrawing.Add(new(1, 1));
+        reused.lineWinsList[2].doNotShowWinningLine = true;
+
+        rig.Calculator.calculate(reused, grid, 1, 25, 0, rig.Thresholds, jackpot, null, true);
+
+        Assert.All(reused.lineWinsList, win => Assert.Empty(win.winningSymbolsToIgnoreOnLineDrawing));
+        Assert.All(reused.lineWinsList, win => Assert.False(win.doNotShowWinningLine));
+        Assert.Single(featureList);
+    }
+
     private static CalcRig Rig(CalculationType kind) =>
         new(random: new SeededRandom(5), configure: settings => settings.data.calculationType = kind);
 
