@@ -1,4 +1,5 @@
 using System.Numerics;
+using Frelvik.Game.Features.InSpinRewards;
 using Frelvik.Game.SpinEngine;
 using static Frelvik.Game.SpinEngine.OddsData.SYMBOLS;
 using static Frelvik.Game.SpinEngine.PayTableValue.PayTableValueType;
@@ -37,6 +38,16 @@ public class SpecialWinTests
 
         Assert.Equal((expected, expected > 0, expected), (result.jackpotWin, result.hasJackpot, result.winAmount));
         Assert.Equal(count >= 4, result.specialWins.Count == 1);
+    }
+
+    [Fact]
+    public void The_jackpot_kind_and_its_win_screen_come_from_the_spin_jackpot()
+    {
+        var rig = new CalcRig();
+
+        var result = rig.Calculate(rig.Grid("J J J J J", "N5 N6 N7 N8 N5", "N6 N7 N8 N5 N6"), jackpot: new GoldPot());
+
+        Assert.Equal((eJackpotType.GOLD, false, 3000L), (result.jackpotType, result.shouldDisplayJackpotWinScreen, result.jackpotWin));
     }
 
     [Fact]
@@ -136,5 +147,19 @@ public class SpecialWinTests
         var result = rig.Calculate(rig.Grid("S N2 N3 S N2", "S N3 N4 N2 N3", "N4 N2 N3 N4 N2"));
 
         Assert.Equal([2, 0, 0, 1, 0], result.buildUpSymbolPerReel);
+    }
+
+    private sealed class GoldPot : IJackpot
+    {
+        public eJackpotType JackpotType => eJackpotType.GOLD;
+
+        public bool shouldDisplayJackpotWinScreen => false;
+
+        // Asked with the match index: five symbols ask for 4.
+        public long getWinAmountByNumOfMatches(int numberOfMatches) => (numberOfMatches * 1000) - 1000;
+
+        public void onSpin()
+        {
+        }
     }
 }

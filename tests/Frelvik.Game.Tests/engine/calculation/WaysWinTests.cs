@@ -64,9 +64,21 @@ public class WaysWinTests
         Assert.Equal(10, result.winAmount);
     }
 
-    private static CalcRig Rig() => new(rows: [.. CalcRig.DefaultRows, new SymbolPayData(NORMAL_7, [0, 0, 5, 10, 20], BET_MULTIPLIER)], configure: settings =>
+    [Fact]
+    public void Reels_before_a_later_start_count_their_weights_and_later_reels_count_cells()
+    {
+        var rig = Rig(settings => settings.data.heightConfiguration.addedSymbols.Add(new SymbolDimensions("W2", 1, 1, 2, WILD)));
+
+        var result = rig.Calculate(rig.Grid("W2 N3 N3 N5 N6", "N5 W2 N6 N7 N8", "N6 N7 N8 N5 N6"));
+
+        // N3 starts on reel 1: reel 0 weighs 2, reel 1 has N3 and W2 (2 cells), reel 2 one N3.
+        Assert.Equal("WILD:10 NORMAL_3:40", string.Join(' ', result.lineWinsList.Select(win => win.symbolType + ":" + win.winAmount)));
+    }
+
+    private static CalcRig Rig(Action<MachineSettings>? configure = null) => new(rows: [.. CalcRig.DefaultRows, new SymbolPayData(NORMAL_7, [0, 0, 5, 10, 20], BET_MULTIPLIER)], configure: settings =>
     {
         settings.data.calculationType = CalculationType.WAYS;
         settings.data.heightConfiguration.addedSymbols.Add(new SymbolDimensions("N3X", 1, 1, 1, NORMAL_3) { secondaryIdentifiers = [NORMAL_1] });
+        configure?.Invoke(settings);
     });
 }
