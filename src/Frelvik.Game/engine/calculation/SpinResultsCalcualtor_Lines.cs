@@ -7,28 +7,29 @@ public sealed partial class SpinResultsCalcualtor
     private void CalculateLines(ResultSet resultSet, SpinResult result, long bet, int numberOfLines)
     {
         var lines = lineDefintions.lines;
+        var grid = resultSet.actualSymbols;
         var count = Math.Min(numberOfLines, lines.Length);
         for (var e = 0; e < count; e++)
         {
-            CalculateLine(resultSet, result, bet, e, lines[e]);
+            CalculateLine(resultSet, grid, result, bet, e, lines[e]);
         }
     }
 
     // One line pays at most one win: the first candidate with the strictly highest amount.
-    private void CalculateLine(ResultSet resultSet, SpinResult result, long bet, int lineIndex, Vector2[] line)
+    private void CalculateLine(ResultSet resultSet, ResultSymbolData?[][] grid, SpinResult result, long bet, int lineIndex, Vector2[] line)
     {
-        var first = CellAt(resultSet, (int)line[0].X, (int)line[0].Y);
+        var first = CellAt(grid, (int)line[0].X, (int)line[0].Y);
         if (first == null)
         {
             return;
         }
 
         var best = default(LineCandidate);
-        Consider(ref best, EvaluateCandidate(resultSet, bet, line, first.symbolEnum));
+        Consider(ref best, EvaluateCandidate(resultSet, grid, bet, line, first.symbolEnum));
         var secondary = first._secondarySymbols;
         for (var i = 0; i < secondary.Count; i++)
         {
-            Consider(ref best, EvaluateCandidate(resultSet, bet, line, secondary[i]));
+            Consider(ref best, EvaluateCandidate(resultSet, grid, bet, line, secondary[i]));
         }
 
         if (best.Amount == 0)
@@ -55,7 +56,7 @@ public sealed partial class SpinResultsCalcualtor
         }
     }
 
-    private LineCandidate EvaluateCandidate(ResultSet resultSet, long bet, Vector2[] line, OddsData.SYMBOLS candidate)
+    private LineCandidate EvaluateCandidate(ResultSet resultSet, ResultSymbolData?[][] grid, long bet, Vector2[] line, OddsData.SYMBOLS candidate)
     {
         var combinations = payTable.combinationConfiguration;
         var useCombinations = combinations is { hasSymbolCombination: true };
@@ -68,7 +69,7 @@ public sealed partial class SpinResultsCalcualtor
             var allWild = symbol == OddsData.SYMBOLS.WILD;
             for (var k = 1; k < reels; k++)
             {
-                var cell = CellAt(resultSet, (int)line[k].X, (int)line[k].Y);
+                var cell = CellAt(grid, (int)line[k].X, (int)line[k].Y);
                 if (cell == null || !ContinuesRun(cell, symbol, allWild, useCombinations ? combinations : null))
                 {
                     break;

@@ -15,9 +15,10 @@ public sealed partial class SpinResultsCalcualtor
         recycling?.RentRecord(winningLine, winningSymbols, winAmount, symbolType)
         ?? new WinningSymbolsCombination(winningLine, winningSymbols, winAmount, symbolType);
 
-    private static ResultSymbolData? CellAt(ResultSet resultSet, int reel, int row)
+    private static ResultSymbolData? CellAt(ResultSet resultSet, int reel, int row) => CellAt(resultSet.actualSymbols, reel, row);
+
+    private static ResultSymbolData? CellAt(ResultSymbolData?[][] reels, int reel, int row)
     {
-        var reels = resultSet.actualSymbols;
         if ((uint)reel >= (uint)reels.Length)
         {
             return null;
