@@ -23,6 +23,49 @@ public class CountingModeTests
         Assert.Equal(freeSpins, result.freeSpins);
     }
 
+    public static TheoryData<string, string, long> EveryKindInEveryMode()
+    {
+        var data = new TheoryData<string, string, long>();
+        // Four cells: two on reel 0 (one symbol of height 2), one on reel 1, one on reel 3.
+        foreach (var (token, plain, shortened) in new[] { ("S", 15L, 10L), ("B", 2L, 1L), ("J", 1L, 0L), ("M", 4L, 2L) })
+        {
+            data.Add(token, "plain", plain);
+            data.Add(token, "continuous", shortened);
+            data.Add(token, "tall", shortened);
+        }
+
+        return data;
+    }
+
+    [Theory]
+    [MemberData(nameof(EveryKindInEveryMode))]
+    public void Every_special_kind_is_counted_in_the_machine_mode(string token, string mode, long value)
+    {
+        var rig = new CalcRig(configure: settings =>
+        {
+            var symbols = settings.data.heightConfiguration;
+            foreach (var dimensions in new[] { symbols.scatterDimensions, symbols.bonusDimensions, symbols.jackpotDimensions, symbols.mysteryBoxtDimensions })
+            {
+                dimensions.height = 2;
+            }
+
+            settings.data.useContinousSpecialSymbolWin = mode == "continuous";
+            settings.data.calculateTallSpecialSymbolsAsSingleSymbol = mode == "tall";
+        });
+
+        var result = rig.Calculate(rig.Grid($"{token} {token} N5 {token} N6", $"{token} N6 N7 N8 N5", Bottom), bet: 1000);
+
+        Assert.Equal(value, result.specialWins.Count == 1 ? result.specialWins[0].winAmount : 0);
+        var paid = token switch
+        {
+            "S" => result.freeSpins,
+            "B" => result.bonusResult?.bonusMultiplier ?? 0,
+            "J" => result.jackpotWin / 500_000,
+            _ => result.mysteryBoxWin / 250_000,
+        };
+        Assert.Equal(value, paid);
+    }
+
     [Fact]
     public void Continuous_mode_applies_only_to_the_listed_symbols()
     {
