@@ -1,3 +1,4 @@
+using Frelvik.Game.Features.InSpinRewards;
 using Frelvik.Game.Features.Framework;
 using Frelvik.Platform.Core;
 

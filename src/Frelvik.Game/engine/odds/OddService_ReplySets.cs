@@ -1,3 +1,4 @@
+using Frelvik.Game.Features.InSpinRewards;
 using System.Globalization;
 using System.Text.Json.Nodes;
 using Frelvik.Platform.Json;

@@ -1,3 +1,4 @@
+using Frelvik.Game.Features.InSpinRewards;
 using System.Text;
 
 namespace Frelvik.Game.SpinEngine;

@@ -7,8 +7,11 @@ public sealed partial class PayTable
 
     public long getPayTableValue(OddsData.SYMBOLS symbol, PayTableValue.PayTableValueType valueType, int matches)
     {
-        foreach (var row in getPaytableValues(symbol))
+        // An index walk: a foreach over the read-only list would allocate an enumerator per lookup.
+        var rows = getPaytableValues(symbol);
+        for (var i = 0; i < rows.Count; i++)
         {
+            var row = rows[i];
             if (row.type == valueType)
             {
                 return (uint)matches < (uint)row.values.Length ? row.values[matches] : 0;

@@ -1,3 +1,5 @@
+using Frelvik.Game.Bonuses;
+using Frelvik.Game.Features.InSpinRewards;
 using Frelvik.Platform.Core;
 
 namespace Frelvik.Game.SpinEngine;

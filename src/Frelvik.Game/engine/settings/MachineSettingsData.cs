@@ -1,3 +1,4 @@
+using Frelvik.Game.Features.InSpinRewards;
 using System.Xml.Serialization;
 using Frelvik.Game.App;
 using Frelvik.Game.Bonuses;

@@ -1,3 +1,4 @@
+using Frelvik.Game.Bonuses;
 using Frelvik.Game.Features.InSpinRewards;
 namespace Frelvik.Game.SpinEngine;
 

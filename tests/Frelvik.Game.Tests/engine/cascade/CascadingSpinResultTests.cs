@@ -1,3 +1,4 @@
+using Frelvik.Game.Bonuses;
 using Frelvik.Game.Features.InSpinRewards;
 using Frelvik.Game.SpinEngine;
 using static Frelvik.Game.Tests.SpinEngine.CascadeGrids;

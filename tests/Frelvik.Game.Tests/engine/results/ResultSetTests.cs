@@ -1,3 +1,5 @@
+using Frelvik.Game.Features.InSpinRewards;
+using Frelvik.Game.Bonuses;
 using Frelvik.Game.Presentation;
 using Frelvik.Game.SpinEngine;
 using static Frelvik.Game.SpinEngine.OddsData.SYMBOLS;

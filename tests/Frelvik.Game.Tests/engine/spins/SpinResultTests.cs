@@ -1,3 +1,4 @@
+using Frelvik.Game.Bonuses;
 using Frelvik.Game.Features.InSpinRewards;
 using System.Numerics;
 using Frelvik.Game.SpinEngine;

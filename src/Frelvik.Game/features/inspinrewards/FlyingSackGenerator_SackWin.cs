@@ -1,10 +1,13 @@
-namespace Frelvik.Game.SpinEngine;
+using Frelvik.Game.SpinEngine;
 
-// least form: the in-spin rewards side replaces this
-/// <summary>The flying-sack roller of one machine; here only its per-spin outcome record.</summary>
-public sealed class FlyingSackGenerator
+namespace Frelvik.Game.Features.InSpinRewards;
+
+public sealed partial class FlyingSackGenerator
 {
-    /// <summary>The flying-sack draw of one spin: a multiplier of the stake (below 1 when no sack) and its kind.</summary>
+    /// <summary>
+    /// The sack rolled with one result grid: the multiplier of the total bet (0 when no sack) and
+    /// its kind. The win calculation may turn a premium sack into a big one.
+    /// </summary>
     public sealed class SackWin
     {
         public SackWin(int winAmount, SackWinType sackType)

@@ -1,15 +1,32 @@
-namespace Frelvik.Game.SpinEngine;
+namespace Frelvik.Game.Features.InSpinRewards;
 
-// least form: the in-spin rewards side replaces this
-/// <summary>The flying-sack odds in force with a table set: the twelve values and their source.</summary>
-public sealed class FlyingSackData
+/// <summary>
+/// The live flying-sack odds of one odds table: the twelve values the roll reads and the machine's
+/// defaults they fall back to. The odds service fills it from the odds reply and keeps its copies
+/// in step with <see cref="Copy"/>. Main thread only.
+/// </summary>
+public sealed partial class FlyingSackData
 {
+    public const int DEFAULT_FLYING_SACK_MIN_WIN = 4;
+    public const int DEFAULT_FLYING_SACK_MAX_WIN = 8;
+    public const int DEFAULT_DIAMOND_MIN_WIN = 30;
+    public const int DEFAULT_DIAMOND_MAX_WIN = 60;
+    public const int DEFAULT_PREMIUM_MIN_WIN = 30;
+    public const int DEFAULT_PREMIUM_MAX_WIN = 60;
+
+    /// <summary>Odds over a fresh record of the built-in defaults.</summary>
+    public FlyingSackData()
+        : this(new FlyingSackOdds())
+    {
+    }
+
     public FlyingSackData(IFlyingSackOdds flyingSackOdds)
     {
         this.flyingSackOdds = flyingSackOdds;
         LoadDefaults();
     }
 
+    /// <summary>A value copy of <paramref name="other"/> that falls back to the same defaults.</summary>
     public FlyingSackData(FlyingSackData other)
     {
         ArgumentNullException.ThrowIfNull(other);

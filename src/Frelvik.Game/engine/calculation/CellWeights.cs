@@ -1,0 +1,37 @@
+using Frelvik.Game.Presentation;
+
+namespace Frelvik.Game.SpinEngine;
+
+/// <summary>
+/// The match weight (<c>NumOfSymbols</c>) and height of grid cells, read from the machine's
+/// symbol definitions. When every definition weighs 1 (most machines) no lookup is made per cell;
+/// the check runs again at the start of every calculation, so edited definitions are seen.
+/// </summary>
+internal sealed class CellWeights
+{
+    private HeightConfiguration? configuration;
+    private bool allWeighOne;
+
+    public void Begin(HeightConfiguration heightConfiguration)
+    {
+        configuration = heightConfiguration;
+        allWeighOne = true;
+        var dictionary = heightConfiguration.getFullSymbolDimensionList();
+        for (var i = 0; i < dictionary.Count; i++)
+        {
+            if (dictionary.GetAt(i).Value.NumOfSymbols != 1)
+            {
+                allWeighOne = false;
+                return;
+            }
+        }
+    }
+
+    /// <summary>The cell's weight; a cell whose name has no definition weighs 1 (after the lookup's logged miss).</summary>
+    public int Weight(ResultSymbolData cell) => allWeighOne ? 1 : Lookup(cell)?.NumOfSymbols ?? 1;
+
+    /// <summary>The height in cells of the cell's symbol; 1 without a definition.</summary>
+    public int Height(ResultSymbolData cell) => Lookup(cell)?.height ?? 1;
+
+    private SymbolDimensions? Lookup(ResultSymbolData cell) => configuration?.getSymbolDimensionByItemId(cell.itemIdentifier);
+}

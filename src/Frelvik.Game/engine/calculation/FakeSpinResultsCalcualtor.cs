@@ -1,0 +1,22 @@
+using Frelvik.Game.Features.InSpinRewards;
+
+namespace Frelvik.Game.SpinEngine;
+
+/// <summary>
+/// Trial calculations for features that want to know whether a grid they are about to produce
+/// would win: the machine's calculator with a throw-away jackpot worth 1 and special wins on.
+/// The grid is not copied; callers pass one they own.
+/// </summary>
+public static class FakeSpinResultsCalcualtor
+{
+    public const long BET_FOR_DUMMY_RESULT_CALC = 1;
+    public const int LINES_FOR_DUMMY_RESULT_CALC = 25;
+    public const double FEATURE_TAX_PERCENTAGE_FOR_DUMMY_RESULT_CALC = 0;
+    public const long JACKPOT_FOR_DUMMY_RESULT_CALC = 1;
+
+    public static SpinResult calculate(SpinResultsCalcualtor spinResultsCalcualtor, ResultSet resultSet, WinThresholdConfiguration winThresholdConfig, FlyingSackGenerator.SackWin? sackWin, long bet, int numberOfLines, double featureTaxPercentage)
+    {
+        ArgumentNullException.ThrowIfNull(spinResultsCalcualtor);
+        return spinResultsCalcualtor.calculate(resultSet, bet, numberOfLines, featureTaxPercentage, winThresholdConfig, new Jackpot(1, 1, 1), sackWin, true);
+    }
+}

@@ -1,0 +1,137 @@
+using Frelvik.Game.Bonuses;
+using Frelvik.Game.Features.InSpinRewards;
+using Frelvik.Platform.Core;
+
+namespace Frelvik.Game.SpinEngine;
+
+public sealed partial class SpinResultsCalcualtor
+{
+    /// <summary>The first constructor plus the six fields the spin service otherwise sets afterwards.</summary>
+    public SpinResultsCalcualtor(
+        IPayTable paytable,
+        int lowestBonusDenomination,
+        BonusConfiguration bonusConfig,
+        MachineTableDimensions machineDimensions,
+        MachineTableType machineTableType,
+        bool limitSpecialSymbolToOneReel,
+        bool useContinousSpecialSymbolWin,
+        bool calculateTallSpecialSymbolsAsSingleSymbol,
+        HeightConfiguration heightConfiguration,
+        OddsData.SYMBOLS buildUpSymbol,
+        List<OddsData.SYMBOLS>? symbolsForContinuousWin,
+        CalculationType calculationType,
+        CurrencyType currencyType,
+        long premiumCoinsValue,
+        IRandomSource random,
+        EngineLog log)
+        : this(paytable, lowestBonusDenomination, bonusConfig, machineDimensions, machineTableType, calculationType, currencyType, premiumCoinsValue, random, log)
+    {
+        this.limitSpecialSymbolToOneReel = limitSpecialSymbolToOneReel;
+        this.useContinousSpecialSymbolWin = useContinousSpecialSymbolWin;
+        m_CalculateTallSpecialSymbolsAsSingleSymbol = calculateTallSpecialSymbolsAsSingleSymbol;
+        m_HeightConfiguration = heightConfiguration;
+        m_BuildUpSymbol = buildUpSymbol;
+        this.symbolsForContinuousWin = symbolsForContinuousWin;
+    }
+
+    /// <summary>The full calculation with special wins, into a new result.</summary>
+    public SpinResult calculate(ResultSet resultSet, long bet, int numberOfLines, double featureTaxPercentage, WinThresholdConfiguration winThresholdConfig, IJackpot jackpot, FlyingSackGenerator.SackWin? sackWin) =>
+        calculate(resultSet, bet, numberOfLines, featureTaxPercentage, winThresholdConfig, jackpot, sackWin, true);
+
+    /// <summary>The full calculation into a new result with new win records; <paramref name="useSpecialWins"/> false skips the special symbols.</summary>
+    public SpinResult calculate(ResultSet resultSet, long bet, int numberOfLines, double featureTaxPercentage, WinThresholdConfiguration winThresholdConfig, IJackpot jackpot, FlyingSackGenerator.SackWin? sackWin, bool useSpecialWins)
+    {
+        ArgumentNullException.ThrowIfNull(resultSet);
+        recycling = null;
+        var result = new SpinResult(resultSet);
+        Calculate(result, bet, numberOfLines, featureTaxPercentage, winThresholdConfig, jackpot, sackWin, useSpecialWins);
+        return result;
+    }
+
+    /// <summary>
+    /// The same calculation into <paramref name="reuse"/>, reset for the grid first. Its win records
+    /// and position lists come from this calculator's pool: every record of the previous reusing
+    /// calculation is recycled, so a caller must be done with them (or have copied them) by now.
+    /// Allocates nothing in steady state apart from bonus and mystery-box outcomes.
+    /// </summary>
+    public SpinResult calculate(SpinResult reuse, ResultSet resultSet, long bet, int numberOfLines, double featureTaxPercentage, WinThresholdConfiguration winThresholdConfig, IJackpot jackpot, FlyingSackGenerator.SackWin? sackWin, bool useSpecialWins)
+    {
+        ArgumentNullException.ThrowIfNull(reuse);
+        ArgumentNullException.ThrowIfNull(resultSet);
+        pool.ReleaseAll();
+        recycling = pool;
+        reuse.Reset(resultSet);
+        Calculate(reuse, bet, numberOfLines, featureTaxPercentage, winThresholdConfig, jackpot, sackWin, useSpecialWins);
+        recycling = null;
+        return reuse;
+    }
+
+    private void Calculate(SpinResult result, long bet, int numberOfLines, double featureTaxPercentage, WinThresholdConfiguration winThresholdConfig, IJackpot jackpot, FlyingSackGenerator.SackWin? sackWin, bool useSpecialWins)
+    {
+        ArgumentNullException.ThrowIfNull(winThresholdConfig);
+        ArgumentNullException.ThrowIfNull(jackpot);
+        var resultSet = result.resultSet;
+        result.featureTaxPercentage = featureTaxPercentage;
+        result.bet = bet;
+        result.lines = numberOfLines;
+        weights.Begin(m_HeightConfiguration ?? resultSet.symbolsConfiguration);
+        if (useSpecialWins)
+        {
+            foreach (var symbol in SpecialSymbols)
+            {
+                CalculateSpecialSymbol(symbol, result, bet, numberOfLines, jackpot);
+                if (resultSet.hasRespin)
+                {
+                    result.hasRespin = true;
+                }
+            }
+        }
+
+        switch (calculationType)
+        {
+            case CalculationType.WAYS:
+                spinWaysCalculation(resultSet, result, bet, 0);
+                break;
+            case CalculationType.MATCH_ANY:
+                calcMatches(resultSet, result, true);
+                calcMatches(resultSet, result, false);
+                PayMatches(resultSet, result, bet);
+                break;
+            case CalculationType.LINES when numberOfLines >= 1:
+                CalculateLines(resultSet, result, bet, numberOfLines);
+                break;
+        }
+
+        PriceSack(result, sackWin, bet, numberOfLines);
+        result.lowPayoutThreshold = payTable.lowPayoutThreshold;
+        result.highPayoutThreshold = payTable.highPayoutThreshold;
+        setBigWinTypeInSpinResult(bet, featureTaxPercentage, numberOfLines, result, winThresholdConfig);
+    }
+
+    private void PriceSack(SpinResult result, FlyingSackGenerator.SackWin? sackWin, long bet, int numberOfLines)
+    {
+        if (sackWin == null || sackWin.winAmount < 1)
+        {
+            result.flyingSackWinAmount = 0;
+            result.sackWinType = SackWinType.NONE;
+            return;
+        }
+
+        var total = numberOfLines * bet * sackWin.winAmount;
+        if (sackWin.sackType == SackWinType.PREMIUM && total >= 5 * premiumCoinsValue)
+        {
+            result.flyingSackPremiumAmount = premiumCoinsValue == 0 ? 0 : total / premiumCoinsValue;
+        }
+        else
+        {
+            if (sackWin.sackType == SackWinType.PREMIUM)
+            {
+                sackWin.ChangeSackType(SackWinType.BIG);
+            }
+
+            result.flyingSackWinAmount = total;
+        }
+
+        result.sackWinType = sackWin.sackType;
+    }
+}

@@ -1,0 +1,149 @@
+using System.Numerics;
+
+namespace Frelvik.Game.SpinEngine;
+
+public sealed partial class SpinResultsCalcualtor
+{
+    private void CalculateLines(ResultSet resultSet, SpinResult result, long bet, int numberOfLines)
+    {
+        var lines = lineDefintions.lines;
+        var grid = resultSet.actualSymbols;
+        var count = Math.Min(numberOfLines, lines.Length);
+        for (var e = 0; e < count; e++)
+        {
+            CalculateLine(resultSet, grid, result, bet, e, lines[e]);
+        }
+    }
+
+    // One line pays at most one win: the first candidate with the strictly highest amount.
+    private void CalculateLine(ResultSet resultSet, ResultSymbolData?[][] grid, SpinResult result, long bet, int lineIndex, Vector2[] line)
+    {
+        var first = CellAt(grid, (int)line[0].X, (int)line[0].Y);
+        if (first == null)
+        {
+            return;
+        }
+
+        var best = default(LineCandidate);
+        Consider(ref best, EvaluateCandidate(resultSet, grid, bet, line, first.symbolEnum));
+        var secondary = first._secondarySymbols;
+        for (var i = 0; i < secondary.Count; i++)
+        {
+            Consider(ref best, EvaluateCandidate(resultSet, grid, bet, line, secondary[i]));
+        }
+
+        if (best.Amount == 0)
+        {
+            return;
+        }
+
+        var positions = NewPositions();
+        for (var i = 0; i < best.PositionCount; i++)
+        {
+            positions.Add(line[i]);
+        }
+
+        result.addLineWin(NewWin(lineIndex, positions, best.Amount, best.Symbol));
+        result.winAmount += best.Amount;
+        result.lineWinAmount += best.Amount;
+    }
+
+    private static void Consider(ref LineCandidate best, LineCandidate candidate)
+    {
+        if (candidate.Amount != 0 && (best.Amount == 0 || candidate.Amount > best.Amount))
+        {
+            best = candidate;
+        }
+    }
+
+    private LineCandidate EvaluateCandidate(ResultSet resultSet, ResultSymbolData?[][] grid, long bet, Vector2[] line, OddsData.SYMBOLS candidate)
+    {
+        var combinations = payTable.combinationConfiguration;
+        var useCombinations = combinations is { hasSymbolCombination: true };
+        var symbol = candidate;
+        var matchIndex = 0;
+        var cellCount = 0;
+        var reels = Math.Min(machineDimensions.numOfColumns, line.Length);
+        if (reels >= 2)
+        {
+            var allWild = symbol == OddsData.SYMBOLS.WILD;
+            for (var k = 1; k < reels; k++)
+            {
+                var cell = CellAt(grid, (int)line[k].X, (int)line[k].Y);
+                if (cell == null || !ContinuesRun(cell, symbol, allWild, useCombinations ? combinations : null))
+                {
+                    break;
+                }
+
+                matchIndex += weights.Weight(cell);
+                cellCount++;
+                if (allWild && !cell.IsOfType(OddsData.SYMBOLS.WILD))
+                {
+                    symbol = cell.symbolEnum;
+                    allWild = false;
+                }
+            }
+        }
+
+        if (isSpecialSymbol(symbol))
+        {
+            return default;
+        }
+
+        var best = default(LineCandidate);
+        var amount = payTable.getBetMultiplierWin(symbol, bet, matchIndex);
+        if (useCombinations)
+        {
+            var collections = combinations!.CombinationCollectionConfigurations;
+            for (var i = 0; i < collections.Count; i++)
+            {
+                var collection = collections[i];
+                if (!isCombinationWin(resultSet, symbol, matchIndex, line, collection.symbolsCombinationsCollection))
+                {
+                    continue;
+                }
+
+                amount = combinations.getPayTableValue(collection.payingSymbolIdentifier, PayTableValue.PayTableValueType.BET_MULTIPLIER, matchIndex, log) * bet;
+                if (amount != 0)
+                {
+                    Consider(ref best, new LineCandidate(amount, symbol, Math.Min(matchIndex + 1, line.Length)));
+                }
+            }
+        }
+
+        if (amount != 0)
+        {
+            Consider(ref best, new LineCandidate(amount, symbol, cellCount + 1));
+        }
+
+        return best;
+    }
+
+    private static bool ContinuesRun(ResultSymbolData cell, OddsData.SYMBOLS symbol, bool allWild, CombinationConfiguration? combinations)
+    {
+        if (!isSpecialSymbol(cell.symbolEnum) && (allWild || cell.IsOfType(symbol) || cell.IsOfType(OddsData.SYMBOLS.WILD)))
+        {
+            return true;
+        }
+
+        if (combinations == null)
+        {
+            return false;
+        }
+
+        var collections = combinations.CombinationCollectionConfigurations;
+        for (var i = 0; i < collections.Count; i++)
+        {
+            var members = collections[i].symbolsCombinationsCollection;
+            if (members.Contains(cell.symbolEnum) && members.Contains(symbol))
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
+    /// <summary>The candidate's amount, paying symbol and the number of leading line positions its win lists.</summary>
+    private readonly record struct LineCandidate(long Amount, OddsData.SYMBOLS Symbol, int PositionCount);
+}

@@ -1,0 +1,30 @@
+using System.Numerics;
+
+namespace Frelvik.Game.SpinEngine;
+
+public sealed partial class SpinResultsCalcualtor
+{
+    private readonly CellWeights weights = new();
+
+    // New objects for a calculation into a new result; pooled ones when the caller reuses its result.
+    private List<Vector2> NewPositions() => recycling?.RentPositions() ?? [];
+
+    private void DropPositions(List<Vector2> list) => recycling?.ReturnLastPositions(list);
+
+    private WinningSymbolsCombination NewWin(int winningLine, List<Vector2> winningSymbols, long winAmount, OddsData.SYMBOLS symbolType) =>
+        recycling?.RentRecord(winningLine, winningSymbols, winAmount, symbolType)
+        ?? new WinningSymbolsCombination(winningLine, winningSymbols, winAmount, symbolType);
+
+    private static ResultSymbolData? CellAt(ResultSet resultSet, int reel, int row) => CellAt(resultSet.actualSymbols, reel, row);
+
+    private static ResultSymbolData? CellAt(ResultSymbolData?[][] reels, int reel, int row)
+    {
+        if ((uint)reel >= (uint)reels.Length)
+        {
+            return null;
+        }
+
+        var cells = reels[reel];
+        return cells != null && (uint)row < (uint)cells.Length ? cells[row] : null;
+    }
+}

@@ -1,0 +1,153 @@
+using System.Numerics;
+using Frelvik.Game.Features.InSpinRewards;
+
+namespace Frelvik.Game.SpinEngine;
+
+public sealed partial class SpinResultsCalcualtor
+{
+    private void CalculateSpecialSymbol(OddsData.SYMBOLS symbol, SpinResult result, long bet, int numberOfLines, IJackpot jackpot)
+    {
+        var positions = NewPositions();
+        var weightedSum = CountSpecialSymbol(symbol, result, positions);
+        if (positions.Count < 1)
+        {
+            DropPositions(positions);
+            return;
+        }
+
+        var matchIndex = weightedSum - 1;
+        var rows = payTable.getPaytableValues(symbol);
+        var filed = false;
+        for (var i = 0; i < rows.Count; i++)
+        {
+            var row = rows[i];
+            if (matchIndex >= row.values.Length)
+            {
+                log.Error("Could not find paytable value for:" + OddsData.KindName(symbol) + " number of matches:" + matchIndex);
+                continue;
+            }
+
+            if (row.type == PayTableValue.PayTableValueType.BET_MULTIPLIER)
+            {
+                var coins = payTable.getBetMultiplierWin(symbol, bet, matchIndex);
+                result.winAmount += coins;
+                result.lineWinAmount += coins;
+                continue;
+            }
+
+            var value = row.values[matchIndex];
+            if (value < 1 || row.type != PayTableValue.PayTableValueType.SPECIAL)
+            {
+                continue;
+            }
+
+            result.addSpecialWin(NewWin(0, positions, value, symbol));
+            result.hasSpecailSymbols = true;
+            filed = true;
+            PaySpecialWin(symbol, value, matchIndex, result, bet, numberOfLines, jackpot);
+        }
+
+        if (!filed)
+        {
+            DropPositions(positions);
+        }
+    }
+
+    private void PaySpecialWin(OddsData.SYMBOLS symbol, int value, int matchIndex, SpinResult result, long bet, int numberOfLines, IJackpot jackpot)
+    {
+        switch (symbol)
+        {
+            case OddsData.SYMBOLS.SCATTER:
+                result.hasScatter = true;
+                result.freeSpins = value;
+                break;
+            case OddsData.SYMBOLS.BONUS:
+                var bonus = generateBonus();
+                bonus.bonusMultiplier = value;
+                result.bonusResult = bonus;
+                result.hasBonus = true;
+                break;
+            case OddsData.SYMBOLS.JACKPOT:
+                var amount = jackpot.getWinAmountByNumOfMatches(matchIndex);
+                if (amount >= 1)
+                {
+                    result.jackpotType = jackpot.JackpotType;
+                    result.hasJackpot = true;
+                    result.shouldDisplayJackpotWinScreen = jackpot.shouldDisplayJackpotWinScreen;
+                    // The half-share per pay value, exact: value × amount ÷ 2, truncated toward zero.
+                    result.jackpotWin = (long)(value * (decimal)amount / 2);
+                    result.winAmount += result.jackpotWin;
+                }
+
+                break;
+            case OddsData.SYMBOLS.MYSTERY_BOX:
+                var box = new MysteryBoxResult(bet * numberOfLines, value, random);
+                result.hasMysteryBox = true;
+                result.mysteryBoxWin = box.Result;
+                result.winAmount += box.Result;
+                break;
+        }
+    }
+
+    // Counts the symbol's cells in the mode the machine asks for; returns the weighted sum.
+    private int CountSpecialSymbol(OddsData.SYMBOLS symbol, SpinResult result, List<Vector2> positions)
+    {
+        var grid = result.resultSet.actualSymbols;
+        var lengths = machineDimensions.reelLengths;
+        var continuous = useContinousSpecialSymbolWin && symbolsForContinuousWin != null && symbolsForContinuousWin.Contains(symbol);
+        var tall = !continuous && m_CalculateTallSpecialSymbolsAsSingleSymbol;
+        var weightedSum = 0;
+        var reels = Math.Min(grid.Length, lengths.Count);
+        for (var reel = 0; reel < reels; reel++)
+        {
+            var cells = grid[reel] ?? [];
+            var rows = Math.Min(lengths[reel], cells.Length);
+            var countedOnReel = 0;
+            string? remembered = null;
+            var remaining = 1;
+            for (var row = 0; row < rows; row++)
+            {
+                var cell = cells[row];
+                var isOfType = cell != null && cell.IsOfType(symbol);
+                var counted = isOfType;
+                if (tall && cell != null)
+                {
+                    counted = isOfType && !string.Equals(cell.itemIdentifier, remembered, StringComparison.Ordinal);
+                    if (counted)
+                    {
+                        var height = weights.Height(cell);
+                        remaining = height - 1;
+                        remembered = height < 2 ? null : cell.itemIdentifier;
+                    }
+                    else if (isOfType)
+                    {
+                        remaining--;
+                        remembered = remaining == 0 ? null : remembered;
+                    }
+                    else
+                    {
+                        remembered = cell.itemIdentifier;
+                    }
+                }
+
+                if (counted)
+                {
+                    positions.Add(new Vector2(reel, row));
+                    weightedSum += weights.Weight(cell!);
+                    countedOnReel++;
+                    if (symbol == m_BuildUpSymbol && reel < result.buildUpSymbolPerReel.Length)
+                    {
+                        result.buildUpSymbolPerReel[reel]++;
+                    }
+                }
+            }
+
+            if (continuous && countedOnReel == 0)
+            {
+                break;
+            }
+        }
+
+        return weightedSum;
+    }
+}

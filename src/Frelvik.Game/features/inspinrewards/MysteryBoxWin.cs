@@ -1,0 +1,20 @@
+using Frelvik.Game.SpinEngine;
+
+namespace Frelvik.Game.Features.InSpinRewards;
+
+/// <summary>A mystery box to show; its coins were already credited with the spin.</summary>
+public sealed class MysteryBoxWin : IWin
+{
+    private readonly long m_winAmount;
+
+    public MysteryBoxWin(long winAmount)
+    {
+        m_winAmount = winAmount;
+    }
+
+    public List<ISideExperienceResultData>? SideExperienceResultData { get; set; }
+
+    public WIN_TYPE getWinType() => WIN_TYPE.MYSTERY_BOX;
+
+    public long getWinAmount() => m_winAmount;
+}

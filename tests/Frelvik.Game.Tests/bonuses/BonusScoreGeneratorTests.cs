@@ -1,0 +1,63 @@
+using Frelvik.Game.Bonuses;
+using Frelvik.Game.Tests.SpinEngine;
+using Frelvik.Platform.Core;
+
+namespace Frelvik.Game.Tests.Bonuses;
+
+public class BonusScoreGeneratorTests
+{
+    [Fact]
+    public void Default_scores_are_75_to_600_in_steps_of_25()
+    {
+        var generator = new BonusScoreGenerator(25, 75, 625, new SeededRandom(11));
+
+        var seen = Enumerable.Range(0, 5000).Select(_ => generator.GenerateBonusScore()).ToHashSet();
+
+        Assert.Equal(Enumerable.Range(3, 22).Select(k => k * 25).ToHashSet(), seen);
+    }
+
+    [Theory]
+    [InlineData(25, 80, 625, 4, 25)]
+    [InlineData(25, 75, 610, 3, 24)]
+    [InlineData(10, 75, 625, 8, 62)]
+    public void The_draw_range_is_rounded_up_below_and_cut_down_above(int denomination, int min, int max, int low, int high)
+    {
+        var random = new QueuedRandom(int.MaxValue);
+        var generator = new BonusScoreGenerator(denomination, min, max, random);
+
+        var score = generator.GenerateBonusScore();
+
+        Assert.Equal([(low, high)], random.Asked);
+        Assert.Equal((high - 1) * denomination, score);
+    }
+
+    [Fact]
+    public void The_roulette_draws_a_value_then_a_factor()
+    {
+        var random = new QueuedRandom(7, 3);
+        var generator = new FixedOptionBonusScoreGenerator(FixedOptionBonusType.Roullette, random);
+
+        Assert.Equal(700, generator.GenerateBonusScore());
+        Assert.Equal([(0, 8), (0, 4)], random.Asked);
+        Assert.Null(generator.getBonusResultData());
+        Assert.Null(generator.getBonusReportParameters());
+    }
+
+    [Fact]
+    public void The_fortune_wheel_generator_is_not_built_yet()
+    {
+        Assert.Throws<NotSupportedException>(() => new FixedOptionBonusScoreGenerator(FixedOptionBonusType.RedovadIradod, new QueuedRandom()));
+    }
+
+    [Theory]
+    [InlineData(false, 250)]
+    [InlineData(true, 700)]
+    public void A_drawn_bonus_uses_the_fixed_option_generator_when_configured(bool fixedOption, long score)
+    {
+        var rig = new CalcRig(random: new QueuedRandom(10, 5), configure: settings => settings.data.bonusConfiguration.fixedOptionBonus = fixedOption);
+
+        var bonus = rig.Calculator.generateBonus();
+
+        Assert.Equal((score, 1, 0L), (bonus.bonusScore, bonus.bonusMultiplier, bonus.bonusWin));
+    }
+}

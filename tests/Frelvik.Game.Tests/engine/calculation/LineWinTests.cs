@@ -1,0 +1,113 @@
+using System.Numerics;
+using Frelvik.Game.Presentation;
+using Frelvik.Game.SpinEngine;
+using static Frelvik.Game.SpinEngine.OddsData.SYMBOLS;
+using static Frelvik.Game.SpinEngine.PayTableValue.PayTableValueType;
+
+namespace Frelvik.Game.Tests.SpinEngine;
+
+public class LineWinTests
+{
+    // Rows above and below the middle line: no special symbols, never evaluated with one line.
+    private const string Top = "N4 N3 N2 N1 N4";
+    private const string Bottom = "N2 N4 N1 N3 N2";
+
+    public static TheoryData<string, long, OddsData.SYMBOLS, int> MiddleLines() => new()
+    {
+        { "N1 N1 N1 N2 N3", 50, NORMAL_1, 3 },
+        { "W W W W W", 2000, WILD, 5 },
+        { "W W N3 N3 N1", 40, NORMAL_3, 4 },
+        { "N2 W N2 W N2", 500, NORMAL_2, 5 },
+        { "W N1 N1 W N2", 200, NORMAL_1, 4 },
+        { "W W W N3 N3", 200, NORMAL_3, 5 },
+        { "W W W W N4", 100, NORMAL_4, 5 },
+        { "N1 W W W W", 1000, NORMAL_1, 5 },
+        { "N1 N1 S N1 N1", 5, NORMAL_1, 2 },
+        { "N3X N1 N1 N4 N4", 50, NORMAL_1, 3 },
+        { "N1 N3X N1 N4 N4", 50, NORMAL_1, 3 },
+        { "N3X N3X N3X N3 N4", 50, NORMAL_1, 3 },
+        { "N3X N3X N3X N3 N3", 200, NORMAL_3, 5 },
+    };
+
+    [Theory]
+    [MemberData(nameof(MiddleLines))]
+    public void A_line_pays_its_best_run_from_the_left(string middle, long amount, OddsData.SYMBOLS symbol, int cells)
+    {
+        var rig = Rig();
+
+        var result = rig.Calculate(rig.Grid(Top, middle, Bottom), lines: 1);
+
+        var win = Assert.Single(result.lineWinsList);
+        Assert.Equal((amount, symbol, 0), (win.winAmount, win.symbolType, win.winningLine));
+        Assert.Equal(Enumerable.Range(0, cells).Select(reel => new Vector2(reel, 1)), win.winningSymbols);
+        Assert.Equal((amount, amount), (result.winAmount, result.lineWinAmount));
+    }
+
+    [Theory]
+    [InlineData("S N1 N1 N1 N1")]
+    [InlineData("W S W W W")]
+    [InlineData("B B B N1 N1")]
+    [InlineData("N3 N3 N4 N4 N4")]
+    [InlineData("N1 N2 N1 N1 N1")]
+    public void Lines_that_pay_nothing_record_nothing(string middle)
+    {
+        var rig = Rig();
+
+        var result = rig.Calculate(rig.Grid(Top, middle, Bottom), lines: 1);
+
+        Assert.Empty(result.lineWinsList);
+        Assert.Equal(0, result.lineWinAmount);
+    }
+
+    [Fact]
+    public void Equal_candidates_pay_the_first_one()
+    {
+        SymbolPayData[] rows = [new(NORMAL_1, [0, 0, 30, 60, 90], BET_MULTIPLIER), new(NORMAL_3, [0, 0, 30, 60, 90], BET_MULTIPLIER)];
+        var rig = Rig(rows);
+
+        var result = rig.Calculate(rig.Grid(Top, "N3X N3X N3X N4 N4", Bottom), lines: 1);
+
+        Assert.Equal((30L, NORMAL_3), (result.lineWinsList[0].winAmount, result.lineWinsList[0].symbolType));
+    }
+
+    [Fact]
+    public void Every_line_pays_at_most_once_and_wins_scale_with_the_bet()
+    {
+        var rig = Rig();
+        var full = "N1 N1 N1 N1 N1";
+
+        var result = rig.Calculate(rig.Grid(full, full, full), bet: 3, lines: 25);
+
+        Assert.Equal(25, result.lineWinsList.Count);
+        Assert.Equal(Enumerable.Range(0, 25), result.lineWinsList.Select(win => win.winningLine));
+        Assert.Equal((75_000L, 75_000L), (result.winAmount, result.lineWinAmount));
+    }
+
+    [Fact]
+    public void Weighted_symbols_count_their_weight_in_the_match_index()
+    {
+        var rig = Rig(configure: settings => settings.data.heightConfiguration.addedSymbols.Add(new SymbolDimensions("N2D", 1, 1, 2, NORMAL_2)));
+
+        var result = rig.Calculate(rig.Grid(Top, "N2 N2D N2 N4 N4", Bottom), lines: 1);
+
+        Assert.Equal((100L, 3), (result.lineWinAmount, result.lineWinsList[0].winningSymbols.Count));
+    }
+
+    [Fact]
+    public void No_lines_means_no_line_wins()
+    {
+        var rig = Rig();
+        var full = "N1 N1 N1 N1 N1";
+
+        var result = rig.Calculate(rig.Grid(full, full, full), lines: 0);
+
+        Assert.Empty(result.lineWinsList);
+    }
+
+    internal static CalcRig Rig(SymbolPayData[]? rows = null, Action<MachineSettings>? configure = null) =>
+        new(rows: rows, configure: settings =>
+        {
+            settings.data.heightConfiguration.addedSymbols.Add(new SymbolDimensions("N3X", 1, 1, 1, NORMAL_3) { secondaryIdentifiers = [NORMAL_1] });
+            configure?.Invoke(settings);
+        });
+}

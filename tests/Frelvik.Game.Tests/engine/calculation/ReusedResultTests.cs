@@ -1,0 +1,92 @@
+using Frelvik.Game.SpinEngine;
+using Frelvik.Platform.Core;
+
+namespace Frelvik.Game.Tests.SpinEngine;
+
+public class ReusedResultTests
+{
+    private static readonly string[][] LinesGrids =
+    [
+        ["N1 N1 N1 N1 N1", "W W N3 N3 N1", "S N2 S N4 S"],
+        ["N5 N6 N7 N8 N5", "N6 N7 N8 N5 N6", "N7 N8 N5 N6 N7"],
+        ["N2 W N2 W N2", "N4 N4 N4 N1 N1", "J J J J N5"],
+    ];
+
+    private static readonly string[][] WaysGrids =
+    [
+        ["N1 N1 N3 N6 N6", "N1 W N3 N6 N6", "N4 N2 N3 N6 N6"],
+        ["W W N3 N3 N5", "N1 N2 N4 N5 N5", "N1 N2 N4 N6 N6"],
+        ["N4 N4 N4 N4 N4", "N4 N4 N4 N4 N4", "S N7 N7 N7 N8"],
+    ];
+
+    [Theory]
+    [InlineData(CalculationType.LINES)]
+    [InlineData(CalculationType.WAYS)]
+    [InlineData(CalculationType.MATCH_ANY)]
+    public void A_reused_result_holds_what_a_new_one_would(CalculationType kind)
+    {
+        var rig = Rig(kind);
+        var reused = new SpinResult(rig.Grid(LinesGrids[0]));
+
+        foreach (var rows in LinesGrids.Concat(WaysGrids).Concat(LinesGrids))
+        {
+            var grid = rig.Grid(rows);
+            var fresh = rig.Calculate(grid);
+            rig.Calculator.calculate(reused, grid, 1, 25, 0, rig.Thresholds, new Jackpot(1_000_000, 1, 1), null, true);
+
+            Assert.Equal(Describe(fresh), Describe(reused));
+        }
+    }
+
+    [Theory]
+    [InlineData(CalculationType.LINES)]
+    [InlineData(CalculationType.WAYS)]
+    public void Reusing_one_result_allocates_nothing_once_warm(CalculationType kind)
+    {
+        var rig = Rig(kind);
+        var grids = (kind == CalculationType.WAYS ? WaysGrids : LinesGrids).Select(rig.Grid).ToArray();
+        var reused = new SpinResult(grids[0]);
+        var jackpot = new Jackpot(1_000_000, 1, 1);
+        for (var i = 0; i < 300; i++)
+        {
+            rig.Calculator.calculate(reused, grids[i % grids.Length], 1, 25, 0, rig.Thresholds, jackpot, null, true);
+        }
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 0; i < 3000; i++)
+        {
+            rig.Calculator.calculate(reused, grids[i % grids.Length], 1, 25, 0, rig.Thresholds, jackpot, null, true);
+        }
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+
+    [Fact]
+    public void Recycled_records_come_back_as_new_even_after_features_marked_them()
+    {
+        var rig = Rig(CalculationType.LINES);
+        var grid = rig.Grid(LinesGrids[0]);
+        var reused = new SpinResult(grid);
+        var jackpot = new Jackpot(1_000_000, 1, 1);
+        rig.Calculator.calculate(reused, grid, 1, 25, 0, rig.Thresholds, jackpot, null, true);
+        var featureList = new List<System.Numerics.Vector2> { new(0, 0) };
+        reused.lineWinsList[0].winningSymbolsToIgnoreOnLineDrawing = featureList;
+        reused.lineWinsList[1].winningSymbolsToIgnoreOnLineDrawing.Add(new(1, 1));
+        reused.lineWinsList[2].doNotShowWinningLine = true;
+
+        rig.Calculator.calculate(reused, grid, 1, 25, 0, rig.Thresholds, jackpot, null, true);
+
+        Assert.All(reused.lineWinsList, win => Assert.Empty(win.winningSymbolsToIgnoreOnLineDrawing));
+        Assert.All(reused.lineWinsList, win => Assert.False(win.doNotShowWinningLine));
+        Assert.Single(featureList);
+    }
+
+    private static CalcRig Rig(CalculationType kind) =>
+        new(random: new SeededRandom(5), configure: settings => settings.data.calculationType = kind);
+
+    private static string Describe(SpinResult result) =>
+        string.Join(" | ", result.lineWinsList.Concat(result.specialWins).Select(win =>
+            win.winningLine + ":" + win.symbolType + ":" + win.winAmount + ":" + string.Join(";", win.winningSymbols)))
+        + $" win {result.winAmount} lines {result.lineWinAmount} jackpot {result.jackpotWin} spins {result.freeSpins} class {result.bigWinType}"
+        + " build-up " + string.Join(",", result.buildUpSymbolPerReel);
+}

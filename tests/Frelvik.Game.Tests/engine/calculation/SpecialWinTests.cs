@@ -1,0 +1,165 @@
+using System.Numerics;
+using Frelvik.Game.Features.InSpinRewards;
+using Frelvik.Game.SpinEngine;
+using static Frelvik.Game.SpinEngine.OddsData.SYMBOLS;
+using static Frelvik.Game.SpinEngine.PayTableValue.PayTableValueType;
+
+namespace Frelvik.Game.Tests.SpinEngine;
+
+public class SpecialWinTests
+{
+    [Fact]
+    public void Three_scatters_anywhere_give_free_spins_and_the_lines_are_still_paid()
+    {
+        var rig = new CalcRig();
+
+        var result = rig.Calculate(rig.Grid("S N5 N6 N7 N8", "N1 N1 N1 N6 S", "N7 N8 S N5 N6"), lines: 1);
+
+        var win = Assert.Single(result.specialWins);
+        Assert.Equal((10L, SCATTER, 0), (win.winAmount, win.symbolType, win.winningLine));
+        Assert.Equal([new Vector2(0, 0), new Vector2(2, 2), new Vector2(4, 1)], win.winningSymbols);
+        Assert.Equal((true, true, 10), (result.hasScatter, result.hasSpecailSymbols, result.freeSpins));
+        Assert.Equal(50, result.lineWinAmount);
+        Assert.Equal(50, result.winAmount);
+    }
+
+    [Theory]
+    [InlineData(4, 1_000_000, 500_000)]
+    [InlineData(5, 1_000_000, 1_000_000)]
+    [InlineData(5, 123_456_789, 123_456_789)]
+    [InlineData(4, 123_456_789, 61_728_394)]
+    [InlineData(3, 1_000_000, 0)]
+    public void Jackpot_symbols_pay_an_exact_share_of_the_jackpot(int count, long jackpotAmount, long expected)
+    {
+        var rig = new CalcRig();
+        var top = string.Join(' ', Enumerable.Range(0, 5).Select(reel => reel < count ? "J" : "N8"));
+
+        var result = rig.Calculate(rig.Grid(top, "N5 N6 N7 N8 N5", "N6 N7 N8 N5 N6"), jackpot: new Jackpot(jackpotAmount, 1, 1));
+
+        Assert.Equal((expected, expected > 0, expected), (result.jackpotWin, result.hasJackpot, result.winAmount));
+        Assert.Equal(count >= 4, result.specialWins.Count == 1);
+    }
+
+    [Fact]
+    public void The_jackpot_kind_and_its_win_screen_come_from_the_spin_jackpot()
+    {
+        var rig = new CalcRig();
+
+        var result = rig.Calculate(rig.Grid("J J J J J", "N5 N6 N7 N8 N5", "N6 N7 N8 N5 N6"), jackpot: new GoldPot());
+
+        Assert.Equal((eJackpotType.GOLD, false, 3000L), (result.jackpotType, result.shouldDisplayJackpotWinScreen, result.jackpotWin));
+    }
+
+    [Fact]
+    public void An_ineligible_jackpot_records_the_win_but_pays_nothing()
+    {
+        var rig = new CalcRig();
+
+        var result = rig.Calculate(rig.Grid("J J J J J", "N5 N6 N7 N8 N5", "N6 N7 N8 N5 N6"), bet: 1, jackpot: new Jackpot(1_000_000, 1, 5));
+
+        Assert.Single(result.specialWins);
+        Assert.Equal((false, 0L, 0L), (result.hasJackpot, result.jackpotWin, result.winAmount));
+    }
+
+    [Theory]
+    [InlineData("B B B N7 N8", 1)]
+    [InlineData("B B B B N8", 2)]
+    [InlineData("B B B B B", 3)]
+    public void Bonus_symbols_draw_a_bonus_whose_multiplier_is_the_pay_value(string top, int multiplier)
+    {
+        var random = new QueuedRandom(5);
+        var rig = new CalcRig(random: random);
+
+        var result = rig.Calculate(rig.Grid(top, "N5 N6 N7 N8 N5", "N6 N7 N8 N5 N6"));
+
+        Assert.True(result.hasBonus);
+        Assert.Equal((125L, multiplier, 0L), (result.bonusResult!.bonusScore, result.bonusResult.bonusMultiplier, result.bonusResult.bonusWin));
+        Assert.Equal([(3, 25)], random.Asked);
+        Assert.Equal(0, result.winAmount);
+    }
+
+    [Theory]
+    [InlineData(1000, 3, 1_000_000)]
+    [InlineData(1000, 0, 500_000)]
+    [InlineData(1, 3, 30_000)]
+    public void Mystery_boxes_are_priced_and_credited_with_the_spin(long bet, int draw, long prize)
+    {
+        var rig = new CalcRig(random: new QueuedRandom(draw));
+
+        var result = rig.Calculate(rig.Grid("M N7 M N8 M", "N5 N6 N7 N8 N5", "N6 N7 N8 N5 N6"), bet: bet);
+
+        Assert.Equal((true, prize, prize), (result.hasMysteryBox, result.mysteryBoxWin, result.winAmount));
+        Assert.Equal(MYSTERY_BOX, Assert.Single(result.specialWins).symbolType);
+    }
+
+    [Fact]
+    public void Without_special_wins_the_specials_and_the_respin_are_skipped()
+    {
+        var rig = new CalcRig();
+        var grid = rig.Grid("S S S B B", "B J J J J", "M M M N1 N1");
+        grid.hasRespin = true;
+
+        var result = rig.Calculate(grid, specials: false);
+
+        Assert.Empty(result.specialWins);
+        Assert.Equal((false, false, 0, false), (result.hasScatter, result.hasBonus, result.freeSpins, result.hasRespin));
+        Assert.Equal(0, result.winAmount);
+    }
+
+    [Fact]
+    public void A_respin_grid_marks_the_result()
+    {
+        var rig = new CalcRig();
+        var grid = rig.Grid("N4 N3 N2 N1 N4", "N2 N4 N1 N3 N2", "N3 N2 N4 N2 N1");
+        grid.hasRespin = true;
+
+        Assert.True(rig.Calculate(grid).hasRespin);
+    }
+
+    [Fact]
+    public void A_bet_multiplier_row_of_a_special_symbol_pays_coins_without_a_record()
+    {
+        SymbolPayData[] rows = [new(SCATTER, [0, 0, 4, 8, 16], BET_MULTIPLIER), new(SCATTER, [0, 0, 10, 15, 20], SPECIAL)];
+        var rig = new CalcRig(rows: rows);
+
+        var result = rig.Calculate(rig.Grid("S N7 S N8 S", "N5 N6 N7 N8 N5", "N6 N7 N8 N5 N6"), bet: 10);
+
+        Assert.Equal((40L, 40L, 10), (result.winAmount, result.lineWinAmount, result.freeSpins));
+        Assert.Equal(10, Assert.Single(result.specialWins).winAmount);
+    }
+
+    [Fact]
+    public void A_count_beyond_the_pay_values_is_logged_and_not_paid()
+    {
+        var rig = new CalcRig();
+
+        var result = rig.Calculate(rig.Grid("S S S N4 S", "N2 S N4 N2 S", "N4 N2 N3 N4 N2"));
+
+        Assert.Empty(result.specialWins);
+        Assert.Contains("Could not find paytable value for:SCATTER number of matches:5", rig.Errors);
+    }
+
+    [Fact]
+    public void Counted_build_up_symbols_are_counted_per_reel()
+    {
+        var rig = new CalcRig();
+
+        var result = rig.Calculate(rig.Grid("S N2 N3 S N2", "S N3 N4 N2 N3", "N4 N2 N3 N4 N2"));
+
+        Assert.Equal([2, 0, 0, 1, 0], result.buildUpSymbolPerReel);
+    }
+
+    private sealed class GoldPot : IJackpot
+    {
+        public eJackpotType JackpotType => eJackpotType.GOLD;
+
+        public bool shouldDisplayJackpotWinScreen => false;
+
+        // Asked with the match index: five symbols ask for 4.
+        public long getWinAmountByNumOfMatches(int numberOfMatches) => (numberOfMatches * 1000) - 1000;
+
+        public void onSpin()
+        {
+        }
+    }
+}

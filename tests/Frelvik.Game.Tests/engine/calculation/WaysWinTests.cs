@@ -1,0 +1,84 @@
+using System.Numerics;
+using Frelvik.Game.Presentation;
+using Frelvik.Game.SpinEngine;
+using static Frelvik.Game.SpinEngine.OddsData.SYMBOLS;
+using static Frelvik.Game.SpinEngine.PayTableValue.PayTableValueType;
+
+namespace Frelvik.Game.Tests.SpinEngine;
+
+public class WaysWinTests
+{
+    public static TheoryData<string[], string> Grids() => new()
+    {
+        // Two cells of N1 on reel 0, one and a wild on reel 1: four ways over two reels.
+        { ["N1 N1 N3 N6 N6", "N1 W N3 N6 N6", "N4 N2 N3 N6 N6"], "NORMAL_1:20" },
+        // Reels 0 and 1 hold one wild each (the wild on reel 0 also counts for N1): symbols first met later still pay from reel 0.
+        { ["W W N3 N3 N5", "N1 N2 N4 N5 N5", "N1 N2 N4 N6 N6"], "WILD:10 NORMAL_1:15 NORMAL_2:6 NORMAL_3:40 NORMAL_4:10" },
+        // Without the wild on reel 1 the later symbols never pay.
+        { ["W N6 N3 N3 N5", "N1 N2 N4 N5 N5", "N1 N2 N4 N6 N6"], "NORMAL_2:4" },
+        // A scatter starts no evaluation; the wild beside it does.
+        { ["S W N5 N6 N7", "N5 N6 N7 N8 N5", "N6 N7 N8 N5 N6"], "" },
+        { ["W W W W W", "S N5 N6 N7 N8", "N5 N6 N7 N8 N5"], "WILD:2000 NORMAL_7:80" },
+        // Five reels of N4 with two ways on each of them.
+        { ["N4 N4 N4 N4 N4", "N4 N4 N4 N4 N4", "N7 N7 N7 N7 N8"], "NORMAL_4:3200 NORMAL_7:10" },
+        // A secondary kind of the starting cell counts the cells that are that kind or wild, and
+        // is paid once: later cells of that kind start no evaluation of their own.
+        { ["N3X N1 N1 N6 N6", "W N6 N7 N8 N5", "N6 N7 N8 N5 N6"], "NORMAL_1:50 NORMAL_7:5" },
+        { ["N3X N1 N1 N6 N6", "N1 N6 N7 N8 N5", "N6 N7 N8 N5 N6"], "NORMAL_1:50" },
+        { ["N3X N1 N1 N6 N6", "N5 N6 N7 N8 N5", "N6 N7 N8 N5 N6"], "" },
+    };
+
+    [Theory]
+    [MemberData(nameof(Grids))]
+    public void Ways_pay_the_product_of_matches_per_reel(string[] rows, string expected)
+    {
+        var rig = Rig();
+
+        var result = rig.Calculate(rig.Grid(rows), bet: 1, lines: 25);
+
+        var wins = string.Join(' ', result.lineWinsList.Select(win => win.symbolType + ":" + win.winAmount));
+        Assert.Equal(expected, wins);
+        Assert.All(result.lineWinsList, win => Assert.Equal(0, win.winningLine));
+        var total = result.lineWinsList.Sum(win => win.winAmount);
+        Assert.Equal((total, total), (result.winAmount, result.lineWinAmount));
+    }
+
+    [Fact]
+    public void A_ways_win_lists_the_matching_cells_of_its_reels()
+    {
+        var rig = Rig();
+
+        var result = rig.Calculate(rig.Grid("N1 N1 N3 N6 N6", "N1 W N3 N6 N6", "N4 N2 N3 N6 N6"));
+
+        Assert.Equal([new Vector2(0, 0), new Vector2(0, 1), new Vector2(1, 0), new Vector2(1, 1)], result.lineWinsList[0].winningSymbols);
+    }
+
+    [Fact]
+    public void Special_wins_are_found_before_the_ways()
+    {
+        var rig = Rig();
+
+        var result = rig.Calculate(rig.Grid("S N1 S N6 S", "N1 N1 N3 N6 N6", "N4 N2 N3 N6 N6"));
+
+        Assert.Equal(10, result.freeSpins);
+        Assert.Equal(10, result.winAmount);
+    }
+
+    [Fact]
+    public void Reels_before_a_later_start_count_their_weights_and_later_reels_count_cells()
+    {
+        var rig = Rig(settings => settings.data.heightConfiguration.addedSymbols.Add(new SymbolDimensions("W2", 1, 1, 2, WILD)));
+
+        var result = rig.Calculate(rig.Grid("W2 N3 N3 N5 N6", "N5 W2 N6 N7 N8", "N6 N7 N8 N5 N6"));
+
+        // N3 starts on reel 1: reel 0 weighs 2, reel 1 has N3 and W2 (2 cells), reel 2 one N3.
+        Assert.Equal("WILD:10 NORMAL_3:40", string.Join(' ', result.lineWinsList.Select(win => win.symbolType + ":" + win.winAmount)));
+    }
+
+    private static CalcRig Rig(Action<MachineSettings>? configure = null) => new(rows: [.. CalcRig.DefaultRows, new SymbolPayData(NORMAL_7, [0, 0, 5, 10, 20], BET_MULTIPLIER)], configure: settings =>
+    {
+        settings.data.calculationType = CalculationType.WAYS;
+        settings.data.heightConfiguration.addedSymbols.Add(new SymbolDimensions("N3X", 1, 1, 1, NORMAL_3) { secondaryIdentifiers = [NORMAL_1] });
+        configure?.Invoke(settings);
+    });
+}
