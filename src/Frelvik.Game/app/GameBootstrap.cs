@@ -33,6 +33,8 @@ public sealed partial class GameBootstrap : IDisposable
     /// server's base address ("http://127.0.0.1:PORT"), or null to play offline. The build file
     /// beside the program is read unless <paramref name="configuration"/> is given; each of
     /// <paramref name="extensions"/> is added to the root object before the root collects them.
+    /// Downloaded bundles, pictures and extracted media are kept under <paramref name="cacheFolder"/>;
+    /// without one only the built-in content is available.
     /// </summary>
     public static GameBootstrap Start(
         Engine engine,
@@ -41,7 +43,8 @@ public sealed partial class GameBootstrap : IDisposable
         string? serverAddress,
         DeviceInfo device,
         GameConfigValues? configuration = null,
-        IEnumerable<Func<AppEnvironmentExtension>>? extensions = null)
+        IEnumerable<Func<AppEnvironmentExtension>>? extensions = null,
+        string? cacheFolder = null)
     {
         ArgumentNullException.ThrowIfNull(engine);
         ArgumentNullException.ThrowIfNull(store);
@@ -52,7 +55,7 @@ public sealed partial class GameBootstrap : IDisposable
         AppSettingsManager.Instance = new AppSettingsManager(serverAddress);
         ServerConnection.Instance = new ServerConnection(transport, new ServerIdentity(store, transport));
         DeviceInfo.current = device ?? throw new ArgumentNullException(nameof(device));
-        InstallServices(engine);
+        InstallServices(engine, transport, cacheFolder);
         StageTemplates.Register(engine);
         GameConfig.Create(new SceneObject("GameConfig"), values);
         var rootObject = new SceneObject("AppEnvironment");

@@ -2,21 +2,28 @@ using Frelvik.Game.Players;
 using Frelvik.Game.Services;
 using Frelvik.Game.Store;
 using Frelvik.Game.UI;
+using Frelvik.Platform.Content;
 using Frelvik.Platform.Core;
+using Frelvik.Platform.Net;
 
 namespace Frelvik.Game.App;
 
 public sealed partial class GameBootstrap
 {
+    /// <summary>Folder of the bundle cache under the run's cache folder.</summary>
+    public const string BUNDLES_FOLDER = "bundles";
+
     /// <summary>Fresh instances of the managers a run owns, so a second start in one process begins clean.</summary>
-    private static void InstallServices(Engine engine)
+    private static void InstallServices(Engine engine, IHttpTransport transport, string? cacheFolder)
     {
         PauseManager.sharedManager = new PauseManager(engine);
         ScreenManager.sharedManager = new ScreenManager();
         DialogManager.sharedManager = new DialogManager();
         SoundManager.sharedManager = new SoundManager();
         LoadingManager.sharedManager = new LoadingManager();
-        AssetBundleManager.instance = new AssetBundleManager();
+        AssetBundleManager.instance = new AssetBundleManager(cacheFolder == null
+            ? null
+            : new BundleCache(Path.Combine(cacheFolder, BUNDLES_FOLDER), new TransportBundleDownloader(transport), engine.Log));
         _ = new PlayerPreferencesSyncer();
         AdManager.instance = new AdManager();
         RatingPrompt.Instance = new RatingPrompt();

@@ -40,6 +40,10 @@ public sealed class ResourceManager
 
     public string getDeviceLanguageCode() => "en";
 
+    public void ProcessDownloadedBundle(Frelvik.Platform.Content.Bundle bundle, string bundleName, bool localDownload)
+    {
+    }
+
     /// <summary>The built-in text asset at <paramref name="requestTag"/>/<paramref name="name"/>, or null with "could not find xml: ".</summary>
     public string? LoadTextAsset(string name, string requestTag)
     {
