@@ -74,6 +74,7 @@ public sealed partial class GameBootstrap : IDisposable
     public void Dispose()
     {
         engine.Input.CloseRequested -= HandleCloseRequest;
+        engine.RemoveSystem(FramePhase.Update, ResourceManager.sharedManager);
         if (LogManager.instance == Log)
         {
             LogManager.instance = null;

@@ -13,6 +13,9 @@ public sealed partial class GameBootstrap
     /// <summary>Folder of the bundle cache under the run's cache folder.</summary>
     public const string BUNDLES_FOLDER = "bundles";
 
+    /// <summary>Folder of videos extracted from bundles under the run's cache folder.</summary>
+    public const string MEDIA_FOLDER = "media";
+
     /// <summary>Fresh instances of the managers a run owns, so a second start in one process begins clean.</summary>
     private static void InstallServices(Engine engine, IHttpTransport transport, string? cacheFolder)
     {
@@ -21,6 +24,10 @@ public sealed partial class GameBootstrap
         DialogManager.sharedManager = new DialogManager();
         SoundManager.sharedManager = new SoundManager();
         LoadingManager.sharedManager = new LoadingManager();
+        ResourceManager.sharedManager = new ResourceManager(Path.Combine(AppContext.BaseDirectory, "resources"), cacheFolder == null ? null : Path.Combine(cacheFolder, MEDIA_FOLDER));
+        LocalizationManager.sharedManager = LocalizationManager.FromFolder(Path.Combine(AppContext.BaseDirectory, "resources", "localization"));
+        engine.AddSystem(FramePhase.Update, ResourceManager.sharedManager);
+        ResourceManager.sharedManager.setDeviceLanguage();
         AssetBundleManager.instance = new AssetBundleManager(cacheFolder == null
             ? null
             : new BundleCache(Path.Combine(cacheFolder, BUNDLES_FOLDER), new TransportBundleDownloader(transport), engine.Log));
