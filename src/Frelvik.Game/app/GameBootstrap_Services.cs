@@ -27,6 +27,7 @@ public sealed partial class GameBootstrap
         ResourceManager.sharedManager = new ResourceManager(Path.Combine(AppContext.BaseDirectory, "resources"), cacheFolder == null ? null : Path.Combine(cacheFolder, MEDIA_FOLDER));
         LocalizationManager.sharedManager = LocalizationManager.FromFolder(Path.Combine(AppContext.BaseDirectory, "resources", "localization"));
         engine.AddSystem(FramePhase.Update, ResourceManager.sharedManager);
+        GameFonts.Register(Frelvik.Platform.Text.FontLibrary.Shared, engine.Log);
         ResourceManager.sharedManager.setDeviceLanguage();
         AssetBundleManager.instance = new AssetBundleManager(cacheFolder == null
             ? null
