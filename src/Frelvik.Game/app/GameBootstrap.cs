@@ -70,11 +70,12 @@ public sealed partial class GameBootstrap : IDisposable
     /// <summary>The window asked to close: the pause path, a bounded wait for uploads, then the exit path and the engine's quit.</summary>
     public void HandleCloseRequest() => Root.HandleCloseRequest();
 
-    /// <summary>Stops listening to the engine and releases the log manager.</summary>
+    /// <summary>Stops listening to the engine, trims the picture cache and releases the log manager.</summary>
     public void Dispose()
     {
         engine.Input.CloseRequested -= HandleCloseRequest;
         engine.RemoveSystem(FramePhase.Update, ResourceManager.sharedManager);
+        CachingManager.globalCachingManager?.TrimCache(engine.WallClock.UtcNow);
         if (LogManager.instance == Log)
         {
             LogManager.instance = null;

@@ -4,6 +4,7 @@ using Frelvik.Game.Store;
 using Frelvik.Game.UI;
 using Frelvik.Platform.Content;
 using Frelvik.Platform.Core;
+using Frelvik.Platform.Images;
 using Frelvik.Platform.Net;
 
 namespace Frelvik.Game.App;
@@ -15,6 +16,9 @@ public sealed partial class GameBootstrap
 
     /// <summary>Folder of videos extracted from bundles under the run's cache folder.</summary>
     public const string MEDIA_FOLDER = "media";
+
+    /// <summary>Folder of the picture cache under the run's cache folder.</summary>
+    public const string PICTURES_FOLDER = "pictures";
 
     /// <summary>Fresh instances of the managers a run owns, so a second start in one process begins clean.</summary>
     private static void InstallServices(Engine engine, IHttpTransport transport, string? cacheFolder)
@@ -29,6 +33,7 @@ public sealed partial class GameBootstrap
         engine.AddSystem(FramePhase.Update, ResourceManager.sharedManager);
         GameFonts.Register(Frelvik.Platform.Text.FontLibrary.Shared, engine.Log);
         ResourceManager.sharedManager.setDeviceLanguage();
+        CachingManager.globalCachingManager = cacheFolder == null ? null : new CachingManager(new ResponseCache(Path.Combine(cacheFolder, PICTURES_FOLDER)), transport, cacheFolder);
         AssetBundleManager.instance = new AssetBundleManager(cacheFolder == null
             ? null
             : new BundleCache(Path.Combine(cacheFolder, BUNDLES_FOLDER), new TransportBundleDownloader(transport), engine.Log));
