@@ -11,7 +11,7 @@ public sealed partial class AppEnvironment
 
     /// <summary>
     /// Switches to a stage without blocking: a lobby whose bundle is not loaded is downloaded
-    /// first; when that download fails the open stage stays (with no stage open yet, the first
+    /// first, under the loading screen; when that download fails the open stage stays (with no stage open yet, the first
     /// stage's template opens under the asked name).
     /// Stages that live in a scene are not part of this build and open from their template.
     /// </summary>
@@ -23,8 +23,10 @@ public sealed partial class AppEnvironment
         if (bundle is { assetBundleType: AssetBundleType.Lobby, version: > 0 } && !AssetBundleManager.instance.isAssetBundleLoaded(bundle.name))
         {
             var requirements = config.getStageRequirements(bundle.name) ?? new StageRequirements { stageName = bundle.name, requiredAssetBundles = [bundle.name] };
+            LoadingManager.sharedManager.startLoading(LoadingScreen.DEFAULT_TIMEOUT, LoadingScreen.DEFAULT_LOADING_TEXT, null);
             AssetBundleManager.instance.DownloadAssetBundlesForStage(requirements, (_, info) =>
             {
+                LoadingManager.sharedManager.stopLoading();
                 if (info.Succeeded || currentStage == null)
                 {
                     LoadAndSwitch(info.Succeeded ? stageName : config.FIRST_STAGE, stageName, trigger, completion);

@@ -30,7 +30,7 @@ public sealed partial class ResourceManager
     public static ResourceManager sharedManager { get; set; } = new(Path.Combine(AppContext.BaseDirectory, "resources"));
 
     /// <summary>The component kinds a bundle's templates may name.</summary>
-    public ComponentCatalog Catalog { get; } = ComponentCatalog.CreateDefault();
+    public ComponentCatalog Catalog { get; } = ContentKinds.Catalog();
 
     /// <summary>Built-in sounds, looked up as "tag/name" and then by bare name; none when null.</summary>
     public SoundLibrary? BuiltInSounds { get; set; }

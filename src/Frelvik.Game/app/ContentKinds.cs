@@ -1,0 +1,18 @@
+using Frelvik.Game.Lobby;
+using Frelvik.Game.UI;
+using Frelvik.Platform.Content;
+
+namespace Frelvik.Game.App;
+
+/// <summary>The component kinds a downloaded template may name: the engine's drawables, touch and UI kinds and the game's own content kinds.</summary>
+public static class ContentKinds
+{
+    public static ComponentCatalog Catalog()
+    {
+        var catalog = ComponentCatalog.CreateDefault();
+        catalog.Register<ContentLobbyStage>();
+        catalog.Register<BusyIndicator>();
+        catalog.Register<LocalisedText>();
+        return catalog;
+    }
+}
