@@ -6,7 +6,8 @@ namespace Frelvik.Game.Lobby;
 
 /// <summary>
 /// The stage of a downloaded lobby bundle: its art is the bundle's template, this component
-/// names the stage and keeps the player's balance on <see cref="BalanceLabel"/>.
+/// names the stage and keeps the player's balance on <see cref="BalanceLabel"/>; the back key
+/// returns to the built-in lobby.
 /// </summary>
 public sealed class ContentLobbyStage : AbstractStage
 {
@@ -18,6 +19,13 @@ public sealed class ContentLobbyStage : AbstractStage
     public TextLabel? BalanceLabel { get; set; }
 
     public override string getStageName() => StageName;
+
+    /// <summary>The back key returns to the built-in lobby.</summary>
+    public override bool OnBackButtonPress()
+    {
+        App.AppEnvironment.instance?.ReplaceStageAsync(PlaceholderLobbyStage.STAGE_NAME, App.StageOpenTriggerType.OpenedFromAnotherStage, null);
+        return true;
+    }
 
     public override void setPlayer(Player player)
     {

@@ -14,12 +14,12 @@ public sealed class ContentEndToEndTests
     private const string Lobby = "fv_lobby";
 
     [Fact]
-    public void The_built_in_lobby_switches_to_the_downloaded_lobby_and_back_releasing_its_holds()
+    public void The_lounge_button_opens_the_downloaded_lobby_and_the_back_key_returns_releasing_its_holds()
     {
         using var game = new Game();
         var loadingSeen = false;
 
-        game.Rig.Root.ReplaceStageAsync(Lobby, StageOpenTriggerType.OpenedFromAnotherStage, null);
+        Assert.Single(game.Rig.Host.Engine.FindAll<ContentLobbyDoor>()).Object.Get<Frelvik.Platform.Ui.UiButton>()!.SimulateClick();
         game.Rig.RunUntil(() =>
         {
             loadingSeen |= LoadingManager.sharedManager.IsLoading;
@@ -36,7 +36,7 @@ public sealed class ContentEndToEndTests
         Assert.True(game.Logged("Unload Bundle:lobby"));
         Assert.Equal("ContentLobby", ResourceManager.sharedManager.LoadPrefab(AppEnvironment.STAGE_TEMPLATE_NAME, Lobby)?.Name);
 
-        game.Rig.Root.ReplaceStageAsync("lobby", StageOpenTriggerType.OpenedFromAnotherStage, null);
+        game.Rig.Host.Input.PressKey(Frelvik.Platform.Input.Key.Escape);
         game.Rig.RunUntil(() => game.Rig.Root.getStageName() == "lobby", "the way back");
 
         Assert.False(AssetBundleManager.instance.isAssetBundleLoaded(Lobby));
@@ -79,6 +79,7 @@ public sealed class ContentEndToEndTests
             File.Copy(Path.Combine(AppContext.BaseDirectory, "content", Lobby + ".bundle"), Path.Combine(Server.ContentFolder, Lobby + ".bundle"));
             Rig = new AppRig(Server.HostAddress, cacheFolder: Path.Combine(Server.Folder, "cache"));
             Rig.RunUntil(() => Rig.Root.getStageName() == "lobby", "the built-in lobby");
+            Rig.Host.RunFrames(1);
         }
 
         public InProcessServer Server { get; }
