@@ -14,6 +14,8 @@ public static class ContentKinds
         catalog.Register<Camera>();
         catalog.Register<CameraAnchor>();
         catalog.Register<ContentLobbyStage>();
+        catalog.Register<AssetBundlesDownloader>();
+        catalog.Register<TweenDownloadFailedPopup>();
         catalog.Register<BusyIndicator>();
         catalog.Register<LocalisedText>();
         return catalog;
