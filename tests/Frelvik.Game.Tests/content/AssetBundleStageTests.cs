@@ -104,6 +104,26 @@ public sealed class AssetBundleStageTests
         Assert.True(rig.Logged("stage requirements were not found for unloading"));
     }
 
+    [Fact]
+    public void Preloading_fills_the_cache_one_bundle_at_a_time_and_keeps_nothing_in_memory()
+    {
+        using var rig = new ContentRig(
+            [new AssetBundleConfiguration { name = "first", version = 1, preload = true }, new AssetBundleConfiguration { name = "skipped", version = 1 },
+             new AssetBundleConfiguration { name = "second", version = 2, preload = true }]);
+        rig.Publish("first");
+        rig.Publish("second");
+        rig.Publish("skipped");
+
+        rig.Manager.StartPreload();
+        rig.Host.RunFrames(30);
+        Assert.Empty(rig.Downloads.Transfers);
+        rig.RunUntil(() => rig.Cache.IsCached("second", 2) && rig.Manager.BundlesToPreload.Count == 0);
+
+        Assert.Equal(["first.bundle", "second.bundle"], rig.Downloads.Transfers.Select(u => u.Segments[^1]));
+        Assert.Empty(rig.Manager.LoadedAssetBundles);
+        Assert.Equal(2, rig.StoredVersion("second"));
+    }
+
     private static StageContentRig StageRig(string[] bundles, string[]? streaming = null)
     {
         var stage = new StageRequirements { stageName = "lobbyx", requiredAssetBundles = [.. bundles], requiredStreamingAssetBundles = [.. streaming ?? []] };
