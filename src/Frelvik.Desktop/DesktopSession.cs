@@ -81,7 +81,8 @@ internal sealed class DesktopSession : IDisposable
 
     /// <summary>Starts the game itself on <paramref name="engine"/>: its configuration, services and first stage.</summary>
     public GameBootstrap StartGame(Engine engine) =>
-        GameBootstrap.Start(engine, Store, Transport, ServerAddress, new DeviceInfo(DeviceModel, InstallId(), Environment.OSVersion.VersionString));
+        GameBootstrap.Start(engine, Store, Transport, ServerAddress, new DeviceInfo(DeviceModel, InstallId(), Environment.OSVersion.VersionString),
+            cacheFolder: Path.Combine(DataFolder, "cache"));
 
     public void Dispose()
     {

@@ -19,6 +19,7 @@ public sealed class ContentTests
 
         Assert.Equal(new Uri(server.BaseUrl, "content/lobby.bundle"), url);
         Assert.Equal(bytes, downloaded);
+        Assert.Equal(Convert.ToHexStringLower(System.Security.Cryptography.SHA256.HashData(bytes)), reply["sha256"]!.GetValue<string>());
     }
 
     [Theory]

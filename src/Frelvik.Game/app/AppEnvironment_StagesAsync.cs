@@ -1,4 +1,5 @@
 using System.Collections;
+using Frelvik.Game.Lobby;
 using Frelvik.Platform.Core;
 
 namespace Frelvik.Game.App;
@@ -10,7 +11,8 @@ public sealed partial class AppEnvironment
 
     /// <summary>
     /// Switches to a stage without blocking: a lobby whose bundle is not loaded is downloaded
-    /// first; a failed download opens the first stage's template under the asked name.
+    /// first, under the loading screen; when that download fails the open stage stays (with no stage open yet, the first
+    /// stage's template opens under the asked name).
     /// Stages that live in a scene are not part of this build and open from their template.
     /// </summary>
     public void ReplaceStageAsync(string stageName, StageOpenTriggerType trigger, Action? completion)
@@ -20,8 +22,20 @@ public sealed partial class AppEnvironment
         var bundle = config.getStageConfiguration(stageName);
         if (bundle is { assetBundleType: AssetBundleType.Lobby, version: > 0 } && !AssetBundleManager.instance.isAssetBundleLoaded(bundle.name))
         {
-            AssetBundleManager.instance.DownloadAssetBundlesForStage(config.getStageRequirements(bundle.name), success =>
-                LoadAndSwitch(success ? stageName : config.FIRST_STAGE, stageName, trigger, completion));
+            var requirements = config.getStageRequirements(bundle.name) ?? new StageRequirements { stageName = bundle.name, requiredAssetBundles = [bundle.name] };
+            LoadingManager.sharedManager.startLoading(LoadingScreen.DEFAULT_TIMEOUT, LoadingScreen.DEFAULT_LOADING_TEXT, null);
+            AssetBundleManager.instance.DownloadAssetBundlesForStage(requirements, (_, info) =>
+            {
+                LoadingManager.sharedManager.stopLoading();
+                if (info.Succeeded || currentStage == null)
+                {
+                    LoadAndSwitch(info.Succeeded ? stageName : config.FIRST_STAGE, stageName, trigger, completion);
+                    return;
+                }
+
+                // Switching would put the first stage's template under the lobby's name; the open stage is the better place to stay.
+                LogManager.sharedManager.LogError($"ReplaceStageAsync: the bundles of {stageName} could not be loaded; {currentStage.getStageName()} stays open");
+            });
             return;
         }
 

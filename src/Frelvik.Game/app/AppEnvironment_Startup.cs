@@ -58,7 +58,8 @@ public sealed partial class AppEnvironment
         }
 
         AnalyticsManager.sharedManager.player = player;
-        AssetBundleManager.instance.player = player;
+        AssetBundleManager.instance.SetPlayer(player);
+        AssetBundleManager.instance.StartPreload();
         if (BonusSelectionScreenConfiguration.current.HasBonusSelectionScreen)
         {
             BonusesLoaderManager.Instance.m_Player = player;

@@ -1,80 +1,104 @@
 using Frelvik.Game.Lobby;
 using Frelvik.Game.Players;
+using Frelvik.Platform.Content;
 
 namespace Frelvik.Game.App;
 
-// least form: downloads, caching and reference counting come with content
 /// <summary>
-/// The build's content bundles. Bundles of version 0 are built into the program and always
-/// loaded; any other bundle cannot be fetched yet, so asking for one reports failure with a
-/// logged error.
+/// The build's content bundles: decides whether a bundle must be fetched, asks the game server
+/// where ("getupdates.php"), downloads it into the device's bundle cache, loads it and keeps it in
+/// memory while at least one holder key holds it. Bundles of version 0 are built in: never
+/// downloaded, always loaded. Loop thread only; transfers finish on the pool and are picked up
+/// by a routine once per frame.
 /// </summary>
-public sealed class AssetBundleManager
+public sealed partial class AssetBundleManager
 {
-    public const string DEFAULT_HOLDER = "DEFAULT";
+    public const string DEFAULT_HOLDER_KEY = "DEFAULT";
+    public const string PRELOAD_HOLDER_KEY = "PRELOAD";
 
-    private readonly List<string> released = [];
+    /// <summary>The hold of a streaming fetch, kept apart so releasing it never takes a stage's "DEFAULT" hold.</summary>
+    public const string STREAMING_HOLDER_KEY = "STREAMING";
+
+    public const string VERSION_KEY_SUFFIX = "Version";
+    public const string GET_UPDATES_PATH = "getupdates.php";
+
+    /// <summary>Seconds without progress after which a transfer counts as stuck.</summary>
+    public const double STALL_SECONDS = 30;
+
+    private readonly Dictionary<string, AssetBundleDownloadProcess> currentlyLoadingProcess = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, AssetBundleHolder> loadedAssetBundles = new(StringComparer.Ordinal);
+
+    /// <summary>A manager over <paramref name="cache"/>; without one, only built-in bundles are available.</summary>
+    public AssetBundleManager(BundleCache? cache = null)
+    {
+        Cache = cache;
+    }
 
     public static AssetBundleManager instance { get; set; } = new();
 
-    public Player? player { get; set; }
+    public BundleCache? Cache { get; }
 
-    /// <summary>Bundles whose default hold was given up by a stage switch, in order.</summary>
-    public IReadOnlyList<string> Released => released;
+    /// <summary>The player whose standard fields go with "getupdates.php"; set by the app root at start-up.</summary>
+    public IPlayer? player { get; set; }
 
-    public static bool isBuiltIn(string bundleName)
+    /// <summary>The bundles in memory by name.</summary>
+    public IReadOnlyDictionary<string, AssetBundleHolder> LoadedAssetBundles => loadedAssetBundles;
+
+    /// <summary>Stage name and overall progress, during stage downloads.</summary>
+    public event Action<string, float>? onDownloadProgressChange;
+
+    /// <summary>Stage name and the final record, when a stage download ends.</summary>
+    public event Action<string, DownloadCompletionInfo>? onDownloadCompleted;
+
+    public void SetPlayer(IPlayer? newPlayer) => player = newPlayer;
+
+    /// <summary>The first configuration of that name; null with a logged error when there is none.</summary>
+    public static AssetBundleConfiguration? getAssetBundleConfigurations(string name)
     {
-        var configuration = GameConfig.data?.ASSET_BUNDLE_CONFIGURATIONS.Find(b => b.name == bundleName);
-        return configuration != null && configuration.version <= 0;
-    }
-
-    public bool isAssetBundleLoaded(string bundleName) => isBuiltIn(bundleName);
-
-    /// <summary>Gives up the default hold of every bundle the old stage needs and the new one does not.</summary>
-    public void unloadOldStageAndKeepNewStage(StageRequirements? oldStage, StageRequirements? newStage)
-    {
-        if (oldStage == null || newStage == null)
+        var configuration = GameConfig.data?.ASSET_BUNDLE_CONFIGURATIONS.Find(b => b.name == name);
+        if (configuration == null)
         {
-            LogManager.sharedManager.Log("stage requirements were not found for unloading");
-            return;
+            LogManager.sharedManager.LogError("could not find asset bundle configuration for requestd bundle:" + name);
         }
 
-        released.AddRange(oldStage.requiredAssetBundles.Where(b => !newStage.requiredAssetBundles.Contains(b, StringComparer.Ordinal)));
+        return configuration;
     }
 
-    /// <summary>Fetches the stage's streaming bundles into the device cache; built-in ones need nothing.</summary>
-    public void DownloadRequiredStreamingBundles(StageRequirements? stage)
-    {
-        foreach (var name in (stage?.requiredStreamingAssetBundles ?? []).Where(n => !isBuiltIn(n)))
-        {
-            LogManager.sharedManager.LogError($"AssetBundleManager: bundle '{name}' cannot be downloaded in this build");
-        }
-    }
+    /// <summary>True when the bundle is built in (configured version below 1) or in memory.</summary>
+    public bool isAssetBundleLoaded(string name) =>
+        loadedAssetBundles.ContainsKey(name) || GameConfig.data?.ASSET_BUNDLE_CONFIGURATIONS.Find(b => b.name == name) is { version: < 1 };
 
-    /// <summary>Makes every bundle the stage needs available; <paramref name="onComplete"/> gets false when one cannot be.</summary>
-    public void DownloadAssetBundlesForStage(StageRequirements? stage, Action<bool> onComplete)
-    {
-        ArgumentNullException.ThrowIfNull(onComplete);
-        var missing = (stage?.requiredAssetBundles ?? []).Where(n => !isBuiltIn(n)).ToList();
-        foreach (var name in missing)
-        {
-            LogManager.sharedManager.LogError($"AssetBundleManager: bundle '{name}' cannot be downloaded in this build");
-        }
+    public bool isAssetBundlesLoaded(IEnumerable<string> names) => names.All(isAssetBundleLoaded);
 
-        onComplete(missing.Count == 0);
-    }
+    public bool isStagesAssetBundleLoaded(StageRequirements requirements) => isAssetBundlesLoaded(requirements?.requiredAssetBundles ?? []);
 
-    /// <summary>Downloads one bundle: a built-in one completes at once, any other fails with a logged error.</summary>
-    public void DownloadAssetBundle(string bundleName, Action<float>? onProgress, Action? onCompleted, Action? onFailed)
+    public bool isAssetBundleCurrentlyLoading(string name) => currentlyLoadingProcess.ContainsKey(name);
+
+    public bool isStageCurrentlyLoading(StageRequirements requirements) =>
+        (requirements?.requiredAssetBundles ?? []).Any(isAssetBundleCurrentlyLoading);
+
+    /// <summary>The loaded bundle of that name, or null.</summary>
+    public Bundle? GetLoadedBundle(string name) => loadedAssetBundles.TryGetValue(name, out var holder) ? holder.bundle : null;
+
+    /// <summary>
+    /// True when the device cache lacks the configured version, or the version recorded under
+    /// "&lt;name&gt;Version" differs from it (a bundle cached but never recorded is fetched again).
+    /// Built-in bundles and bundles without a configuration never need one.
+    /// </summary>
+    public bool needToDownloadAssetBundle(string name)
     {
-        if (isBuiltIn(bundleName))
+        var configuration = getAssetBundleConfigurations(name);
+        if (configuration == null || configuration.version < 1)
         {
-            onProgress?.Invoke(1f);
-            onCompleted?.Invoke();
-            return;
+            return false;
         }
 
-        LogManager.sharedManager.LogError($"AssetBundleManager: bundle '{bundleName}' cannot be downloaded in this build");
-        onFailed?.Invoke();
+        var stored = PlayerPreferencesWriter.IsAvailable && PlayerPreferencesWriter.HasKey(name + VERSION_KEY_SUFFIX)
+            ? PlayerPreferencesWriter.GetInt(name + VERSION_KEY_SUFFIX)
+            : 0;
+        return Cache?.IsCached(name, configuration.version) != true || stored != configuration.version;
     }
+
+    public bool needToDownloadStage(StageRequirements requirements) =>
+        (requirements?.requiredAssetBundles ?? []).Any(needToDownloadAssetBundle);
 }

@@ -33,6 +33,8 @@ public sealed partial class GameBootstrap : IDisposable
     /// server's base address ("http://127.0.0.1:PORT"), or null to play offline. The build file
     /// beside the program is read unless <paramref name="configuration"/> is given; each of
     /// <paramref name="extensions"/> is added to the root object before the root collects them.
+    /// Downloaded bundles, pictures and extracted media are kept under <paramref name="cacheFolder"/>;
+    /// without one only the built-in content is available.
     /// </summary>
     public static GameBootstrap Start(
         Engine engine,
@@ -41,7 +43,8 @@ public sealed partial class GameBootstrap : IDisposable
         string? serverAddress,
         DeviceInfo device,
         GameConfigValues? configuration = null,
-        IEnumerable<Func<AppEnvironmentExtension>>? extensions = null)
+        IEnumerable<Func<AppEnvironmentExtension>>? extensions = null,
+        string? cacheFolder = null)
     {
         ArgumentNullException.ThrowIfNull(engine);
         ArgumentNullException.ThrowIfNull(store);
@@ -52,7 +55,7 @@ public sealed partial class GameBootstrap : IDisposable
         AppSettingsManager.Instance = new AppSettingsManager(serverAddress);
         ServerConnection.Instance = new ServerConnection(transport, new ServerIdentity(store, transport));
         DeviceInfo.current = device ?? throw new ArgumentNullException(nameof(device));
-        InstallServices(engine);
+        InstallServices(engine, transport, cacheFolder);
         StageTemplates.Register(engine);
         GameConfig.Create(new SceneObject("GameConfig"), values);
         var rootObject = new SceneObject("AppEnvironment");
@@ -67,10 +70,12 @@ public sealed partial class GameBootstrap : IDisposable
     /// <summary>The window asked to close: the pause path, a bounded wait for uploads, then the exit path and the engine's quit.</summary>
     public void HandleCloseRequest() => Root.HandleCloseRequest();
 
-    /// <summary>Stops listening to the engine and releases the log manager.</summary>
+    /// <summary>Stops listening to the engine, trims the picture cache and releases the log manager.</summary>
     public void Dispose()
     {
         engine.Input.CloseRequested -= HandleCloseRequest;
+        engine.RemoveSystem(FramePhase.Update, ResourceManager.sharedManager);
+        CachingManager.globalCachingManager?.TrimCache(engine.WallClock.UtcNow);
         if (LogManager.instance == Log)
         {
             LogManager.instance = null;

@@ -42,6 +42,13 @@ internal sealed class ContentFolder
         && !Path.IsPathRooted(name)
         && name.IndexOfAny(Path.GetInvalidFileNameChars()) < 0;
 
+    /// <summary>The SHA-256 of a file, as lower-case hex.</summary>
+    public static string Sha256Of(string path)
+    {
+        using var stream = File.OpenRead(path);
+        return Convert.ToHexStringLower(System.Security.Cryptography.SHA256.HashData(stream));
+    }
+
     /// <summary>Full path of an existing file of the folder, or null for a refused or missing name.</summary>
     public string? Find(string? name)
     {

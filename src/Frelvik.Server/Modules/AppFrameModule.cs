@@ -9,7 +9,8 @@ namespace Frelvik.Server.Modules;
 /// <summary>
 /// The app frame's endpoints: "login.php" lets every player in (or refuses every player with
 /// the configured text and button label, <see cref="GameServerOptions.Login"/>), "getupdates.php"
-/// answers the download address of the asked bundle from the content folder ("" when it has none).
+/// answers the download address of the asked bundle from the content folder ("" when it has none)
+/// and the SHA-256 of the archive (lower-case hex), which the game checks the download against.
 /// The remote settings are the economy module's.
 /// </summary>
 internal sealed class AppFrameModule : IServerModule
@@ -44,6 +45,6 @@ internal sealed class AppFrameModule : IServerModule
 
         var local = request.Http.Connection;
         var url = $"{request.Http.Request.Scheme}://{local.LocalIpAddress}:{local.LocalPort}/{ContentModule.RoutePrefix}{Uri.EscapeDataString(fileName)}";
-        return new JsonObject { ["url"] = url };
+        return new JsonObject { ["url"] = url, ["sha256"] = ContentFolder.Sha256Of(path) };
     }
 }

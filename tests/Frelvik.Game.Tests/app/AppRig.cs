@@ -17,7 +17,7 @@ internal sealed class AppRig : IDisposable
     private static readonly TimeSpan MaxWait = TimeSpan.FromSeconds(20);
 
     public AppRig(string? serverAddress, ISettingsStore? store = null, GameConfigValues? configuration = null,
-        IEnumerable<Func<AppEnvironmentExtension>>? extensions = null, Action<HeadlessHost>? beforeStart = null)
+        IEnumerable<Func<AppEnvironmentExtension>>? extensions = null, Action<HeadlessHost>? beforeStart = null, string? cacheFolder = null)
     {
         StubCalls.Clear();
         AnalyticsManager.sharedManager = Analytics;
@@ -26,7 +26,7 @@ internal sealed class AppRig : IDisposable
         Transport = new HttpTransport(Host.Engine.MainThread);
         beforeStart?.Invoke(Host);
         Boot = GameBootstrap.Start(Host.Engine, Store, Transport, serverAddress, new DeviceInfo("Rig Phone", "rig-unique", "Android OS 14"),
-            configuration ?? GameConfigLoader.Load(GameConfigLoader.DefaultPath, _ => { }), extensions);
+            configuration ?? GameConfigLoader.Load(GameConfigLoader.DefaultPath, _ => { }), extensions, cacheFolder);
     }
 
     public HeadlessHost Host { get; }

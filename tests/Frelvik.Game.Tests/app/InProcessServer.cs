@@ -10,17 +10,22 @@ internal sealed class InProcessServer : IDisposable
     public InProcessServer(LoginReply? login = null)
     {
         Folder = Path.Combine(Path.GetTempPath(), "frelvik-game-tests", Guid.NewGuid().ToString("N"));
-        Directory.CreateDirectory(Folder);
+        ContentFolder = Path.Combine(Folder, "content");
+        Directory.CreateDirectory(ContentFolder);
         host = GameServerHost.StartAsync(new GameServerOptions
         {
             Port = 0,
             DatabasePath = Path.Combine(Folder, "server.db"),
+            ContentDirectory = ContentFolder,
             LogToConsole = false,
             Login = login ?? LoginReply.Accept,
         }).GetAwaiter().GetResult();
     }
 
     public string Folder { get; }
+
+    /// <summary>The folder the server serves bundles from ("content/{file}").</summary>
+    public string ContentFolder { get; }
 
     public string HostAddress => host.HostAddress;
 

@@ -43,7 +43,9 @@ public sealed class StageSwitchTests
         rig.Host.RunFrames(1);
 
         Assert.Equal(["other"], replaced);
-        Assert.Equal(["teststage"], AssetBundleManager.instance.Released);
+        const string unload = "Unload Bundle:";
+        var unloads = rig.Boot.Log.getRecentLogs().Select(l => l.message).Where(m => m.Contains(unload, StringComparison.Ordinal)).Select(m => m[m.IndexOf(unload, StringComparison.Ordinal)..]);
+        Assert.Equal(["Unload Bundle:teststage"], unloads);
         Assert.False(old.IsAlive);
         Assert.Single(rig.Host.Engine.FindAll<TestStage>());
     }

@@ -1,0 +1,164 @@
+using Frelvik.Game.App;
+using Frelvik.Game.Lobby;
+using Frelvik.Platform.Core;
+
+namespace Frelvik.Game.Tests.Content;
+
+/// <summary>Templates and sounds are found by name and tag in a fixed order over loaded bundles, built-in assets, the stage's bundles and the shared folder.</summary>
+[Collection(GameStatics.Name)]
+public sealed class ResourceManagerTests
+{
+    private const string Template = "{\"name\":\"FromBundle\"}";
+
+    [Theory]
+    [InlineData("voravididedirivavor_3", "card_3", "voravididedirivavor")]
+    [InlineData("fv_goldentreasure_5", "card_5", "fv_goldentreasure")]
+    [InlineData("machine", "card", "machine")]
+    public void A_variant_tag_looks_for_the_suffixed_name_in_its_machine_s_bundle_and_then_its_built_in_folder(string tag, string name, string assetTag)
+    {
+        using var rig = Rig((assetTag, 1));
+        Register(rig, name, assetTag, "BuiltIn");
+        Assert.Equal("BuiltIn", rig.Resources.LoadPrefab("card", tag)?.Name);
+
+        rig.Publish(assetTag, (name + ".template.json", Template));
+        rig.Fetch(assetTag);
+
+        Assert.Equal("FromBundle", rig.Resources.LoadPrefab("card", tag)?.Name);
+    }
+
+    [Fact]
+    public void A_stage_s_required_bundles_come_after_its_own_tag_and_the_bare_name_last()
+    {
+        using var rig = Rig([("stagex", 1), ("common", 1)], [new StageRequirements { stageName = "stagex", requiredAssetBundles = ["stagex", "common"] }]);
+        Register(rig, "card", null, "Bare");
+        Assert.Equal("Bare", rig.Resources.LoadPrefab("card", "stagex")?.Name);
+
+        Register(rig, "card", "common", "CommonBuiltIn");
+        Assert.Equal("CommonBuiltIn", rig.Resources.LoadPrefab("card", "stagex")?.Name);
+
+        rig.Publish("common", ("card.template.json", Template));
+        rig.Fetch("common");
+        Assert.Equal("FromBundle", rig.Resources.LoadPrefab("card", "stagex")?.Name);
+
+        Register(rig, "card", "stagex", "Own");
+        Assert.Equal("Own", rig.Resources.LoadPrefab("card", "stagex")?.Name);
+    }
+
+    [Theory]
+    [InlineData(false, null, 1)]
+    [InlineData(true, "SharedCard", 0)]
+    public void The_shared_folder_is_searched_only_with_the_download_on_initialize_configuration(bool enabled, string? expected, int errors)
+    {
+        using var rig = Rig([("other", 0)], configure: v =>
+        {
+            v.sharedPrefabsFolder = "sharedx";
+            v.m_DownloadableAssetsOnInitializeServiceConfiguration.IsEnabled = enabled;
+        });
+        Register(rig, "card", "sharedx", "SharedCard");
+
+        Assert.Equal(expected, rig.Resources.LoadPrefab("card", "other")?.Name);
+        Assert.Equal(errors, rig.Count("could not find prefab: card using request Tag:other"));
+    }
+
+    [Fact]
+    public void With_the_shared_folder_configured_a_missing_asset_is_reported_at_every_place_it_was_sought()
+    {
+        using var rig = Rig([("other", 0)], configure: v =>
+        {
+            v.sharedPrefabsFolder = "sharedx";
+            v.m_DownloadableAssetsOnInitializeServiceConfiguration.IsEnabled = true;
+        });
+
+        Assert.Null(rig.Resources.LoadPrefab("nothing", "other"));
+        Assert.Null(rig.Resources.LoadSound("silence", "other", false));
+
+        Assert.Equal(2, rig.Count("could not find prefab: nothing using request Tag:"));
+        Assert.Equal(3, rig.Count("could not find audio clip: silence"));
+    }
+
+    [Fact]
+    public void The_step_wise_lookup_answers_once_a_frame_later_with_the_bundle_s_template_or_null()
+    {
+        using var rig = Rig(("stagex", 1));
+        rig.Publish("stagex", ("stage.template.json", Template));
+        rig.Fetch("stagex");
+        var answers = new List<SceneObject?>();
+
+        rig.Resources.LoadPrefabAsync("stage", "stagex", answers.Add);
+        rig.Resources.LoadPrefabAsync("missing", "stagex", answers.Add);
+        Assert.Empty(answers);
+        rig.Host.RunFrames(6);
+
+        Assert.Equal(["FromBundle", null], answers.Select(a => a?.Name));
+        Assert.Equal(1, rig.Count("could not find prefab: missing using request Tag:stagex"));
+    }
+
+    [Fact]
+    public void A_sound_of_a_variant_machine_is_its_machine_s_sound_under_its_own_name()
+    {
+        using var rig = Rig(("voravididedirivavor", 1));
+        File.WriteAllBytes(Path.Combine(rig.Content.Server.ContentFolder, "voravididedirivavor.bundle"), Archives.ZipBytes(("spin.wav", Wave(4))));
+        rig.Fetch("voravididedirivavor");
+
+        var clip = rig.Resources.LoadSound("spin", "voravididedirivavor_3", false);
+
+        Assert.Equal("voravididedirivavor/spin", clip?.Name);
+        Assert.Equal(4, clip?.SampleCount);
+    }
+
+    internal static byte[] Wave(int samples)
+    {
+        using var memory = new MemoryStream();
+        using var writer = new BinaryWriter(memory);
+        writer.Write("RIFF"u8);
+        writer.Write(36 + (samples * 2));
+        writer.Write("WAVEfmt "u8);
+        writer.Write(16);
+        writer.Write((short)1);
+        writer.Write((short)1);
+        writer.Write(22050);
+        writer.Write(44100);
+        writer.Write((short)2);
+        writer.Write((short)16);
+        writer.Write("data"u8);
+        writer.Write(samples * 2);
+        for (var i = 0; i < samples; i++)
+        {
+            writer.Write((short)(i * 100));
+        }
+
+        writer.Flush();
+        return memory.ToArray();
+    }
+
+    private static void Register(ResourceRig rig, string name, string? tag, string rootName) =>
+        rig.Host.Engine.Templates.Register(name, () => new SceneObject(rootName), tag);
+
+    private static ResourceRig Rig(params (string Name, int Version)[] bundles) => Rig(bundles, null);
+
+    private static ResourceRig Rig((string Name, int Version)[] bundles, IEnumerable<StageRequirements>? stages = null, Action<GameConfigValues>? configure = null) =>
+        new(AssetBundleManagerTests.Rig(bundles, stages, configure));
+
+    private sealed class ResourceRig(ContentRig content) : IDisposable
+    {
+        private readonly ResourceManager previous = ResourceManager.sharedManager;
+
+        public ContentRig Content { get; } = content;
+
+        public ResourceManager Resources { get; } = ResourceManager.sharedManager = new ResourceManager(Path.Combine(content.Server.Folder, "resources"));
+
+        public Platform.Hosting.HeadlessHost Host => Content.Host;
+
+        public void Publish(string name, params (string Name, string Text)[] entries) => Content.Publish(name, entries);
+
+        public void Fetch(string name) => Assert.True(Content.Fetch(name).Succeeded);
+
+        public int Count(string text) => Content.Log.getRecentLogs().Count(l => l.message.Contains(text, StringComparison.Ordinal));
+
+        public void Dispose()
+        {
+            ResourceManager.sharedManager = previous;
+            Content.Dispose();
+        }
+    }
+}
