@@ -23,10 +23,16 @@ public sealed partial class AppEnvironment
         if (bundle is { assetBundleType: AssetBundleType.Lobby, version: > 0 } && !AssetBundleManager.instance.isAssetBundleLoaded(bundle.name))
         {
             var requirements = config.getStageRequirements(bundle.name) ?? new StageRequirements { stageName = bundle.name, requiredAssetBundles = [bundle.name] };
+            // A loading screen another caller put up stays theirs to close.
+            var ownsLoading = !LoadingManager.sharedManager.IsLoading;
             LoadingManager.sharedManager.startLoading(LoadingScreen.DEFAULT_TIMEOUT, LoadingScreen.DEFAULT_LOADING_TEXT, null);
             AssetBundleManager.instance.DownloadAssetBundlesForStage(requirements, (_, info) =>
             {
-                LoadingManager.sharedManager.stopLoading();
+                if (ownsLoading)
+                {
+                    LoadingManager.sharedManager.stopLoading();
+                }
+
                 if (info.Succeeded || currentStage == null)
                 {
                     LoadAndSwitch(info.Succeeded ? stageName : config.FIRST_STAGE, stageName, trigger, completion);

@@ -6,7 +6,8 @@ namespace Frelvik.Game.App;
 /// <summary>
 /// Translations keyed by their English text: one table per language code, read from the build's
 /// "resources/localization/&lt;code&gt;.json" (a JSON object of English text → translation). English
-/// needs no table. A table that cannot be read is logged and left out. Loop thread only.
+/// needs no table; a value that is not text is no translation. A table that cannot be read is
+/// logged and left out. Loop thread only.
 /// </summary>
 public sealed class LocalizationManager
 {
@@ -48,7 +49,7 @@ public sealed class LocalizationManager
             }
 
             tables[Path.GetFileNameWithoutExtension(file)] = json
-                .Where(p => p.Value is JsonValue)
+                .Where(p => p.Value is JsonValue value && value.GetValueKind() == System.Text.Json.JsonValueKind.String)
                 .ToDictionary(p => p.Key, p => p.Value.ReadString(), StringComparer.Ordinal);
         }
 

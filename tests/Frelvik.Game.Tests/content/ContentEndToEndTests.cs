@@ -43,6 +43,18 @@ public sealed class ContentEndToEndTests
         Assert.True(AssetBundleManager.instance.Cache!.IsCached(Lobby, 1));
     }
 
+    [Fact]
+    public void A_loading_screen_another_caller_put_up_outlasts_the_lobby_download()
+    {
+        using var game = new Game();
+        LoadingManager.sharedManager.startLoading(30, "Reconnecting", null);
+
+        game.Open(Lobby);
+
+        Assert.True(LoadingManager.sharedManager.IsLoading);
+        Assert.Equal("Reconnecting", LoadingManager.sharedManager.loadingScreen!.LoadingText);
+    }
+
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
