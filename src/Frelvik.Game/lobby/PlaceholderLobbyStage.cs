@@ -1,5 +1,4 @@
 using Frelvik.Game.App;
-using Frelvik.Game.Players;
 using Frelvik.Platform.Core;
 using Frelvik.Platform.Rendering;
 
@@ -7,13 +6,9 @@ namespace Frelvik.Game.Lobby;
 
 // least form: the lobby comes with its own issue
 /// <summary>The stage the login opens: the casino front with its reels and SPIN button, showing the player's balance and level, kept up to date.</summary>
-public sealed class PlaceholderLobbyStage : AbstractStage
+public sealed class PlaceholderLobbyStage : BalanceShowingStage
 {
     public const string STAGE_NAME = "lobby";
-
-    private Player? player;
-
-    public TextLabel? BalanceLabel { get; set; }
 
     public TextLabel? LevelLabel { get; set; }
 
@@ -30,29 +25,12 @@ public sealed class PlaceholderLobbyStage : AbstractStage
 
     public override string getStageName() => STAGE_NAME;
 
-    public override void setPlayer(Player player)
+    protected override void Refresh()
     {
-        this.player = player;
-        player.onBalanceChanged += Refresh;
-        Refresh();
-    }
-
-    protected override void OnDestroyed()
-    {
-        if (player != null)
+        base.Refresh();
+        if (ShownPlayer != null && LevelLabel != null)
         {
-            player.onBalanceChanged -= Refresh;
+            LevelLabel.Text = StartScene.LevelText(ShownPlayer.getLevel());
         }
-    }
-
-    private void Refresh()
-    {
-        if (player == null)
-        {
-            return;
-        }
-
-        BalanceLabel!.Text = player.getBalance().ToString("N0", System.Globalization.CultureInfo.GetCultureInfo("en-US"));
-        LevelLabel!.Text = StartScene.LevelText(player.getLevel());
     }
 }

@@ -12,39 +12,36 @@ public sealed partial class Engine
     public void Destroy(SceneObject target, float delaySeconds = 0f)
     {
         ArgumentNullException.ThrowIfNull(target);
-        AssertLoopThread();
-        if (!target.IsAlive)
+        if (Schedule(target, target.IsAlive, delaySeconds))
         {
-            return;
+            target.IsDestroyRequested = true;
         }
-
-        if (delaySeconds > 0f)
-        {
-            delayedDestroys.Add((target, Time.Time + delaySeconds));
-            return;
-        }
-
-        target.IsDestroyRequested = true;
-        destroyQueue.Add(target);
     }
 
     /// <summary>Removes one component at the end of this frame, or after a scaled delay.</summary>
     public void Destroy(Component target, float delaySeconds = 0f)
     {
         ArgumentNullException.ThrowIfNull(target);
+        Schedule(target, target.IsAlive, delaySeconds);
+    }
+
+    /// <summary>Queues a destroy for this frame's end or after a delay; true when it was queued for this frame.</summary>
+    private bool Schedule(object target, bool alive, float delaySeconds)
+    {
         AssertLoopThread();
-        if (!target.IsAlive)
+        if (!alive)
         {
-            return;
+            return false;
         }
 
         if (delaySeconds > 0f)
         {
             delayedDestroys.Add((target, Time.Time + delaySeconds));
-            return;
+            return false;
         }
 
         destroyQueue.Add(target);
+        return true;
     }
 
     private void RunDestroys()

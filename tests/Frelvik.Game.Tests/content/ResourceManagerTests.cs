@@ -97,7 +97,7 @@ public sealed class ResourceManagerTests
     public void A_sound_of_a_variant_machine_is_its_machine_s_sound_under_its_own_name()
     {
         using var rig = Rig(("voravididedirivavor", 1));
-        File.WriteAllBytes(Path.Combine(rig.Content.Server.ContentFolder, "voravididedirivavor.bundle"), Archives.ZipBytes(("spin.wav", Wave(4))));
+        File.WriteAllBytes(Path.Combine(rig.Content.Server.ContentFolder, "voravididedirivavor.bundle"), Archives.Zip(("spin.wav", Wave(4))));
         rig.Fetch("voravididedirivavor");
 
         var clip = rig.Resources.LoadSound("spin", "voravididedirivavor_3", false);

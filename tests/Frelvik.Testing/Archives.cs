@@ -1,10 +1,10 @@
 using System.IO.Compression;
 using System.Text;
 
-namespace Frelvik.Platform.Tests.Content;
+namespace Frelvik.Testing;
 
 /// <summary>Builds zip archives in memory for the tests.</summary>
-internal static class Archives
+public static class Archives
 {
     public static byte[] Zip(params (string Name, string Text)[] entries) =>
         Zip(entries.Select(e => (e.Name, Encoding.UTF8.GetBytes(e.Text))).ToArray());
