@@ -14,7 +14,7 @@ public sealed partial class GameBootstrap
         PauseManager.sharedManager = new PauseManager(engine);
         ScreenManager.sharedManager = new ScreenManager();
         DialogManager.sharedManager = new DialogManager();
-        SoundManager.sharedManager = new SoundManager();
+        SoundManager.Create(engine);
         LoadingManager.sharedManager = new LoadingManager();
         AssetBundleManager.instance = new AssetBundleManager();
         _ = new PlayerPreferencesSyncer();
