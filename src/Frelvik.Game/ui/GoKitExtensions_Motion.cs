@@ -23,13 +23,16 @@ public static partial class GoKitExtensions
 
         var tween = new Tween(target, scaleDuration)
         {
-            Ease = easeType,
             LoopMode = LoopMode.PingPong,
             Iterations = iterations < 0 ? Motion.Endless : 2 * iterations,
         }.Add(new ScaleProperty(offset, isRelative));
         if (easeType == Ease.Curve)
         {
             tween.Curve = easeCurve;
+        }
+        else
+        {
+            tween.Ease = easeType;
         }
 
         if (iterations > 0 && onComplete != null)

@@ -100,7 +100,16 @@ public sealed partial class Screen : Component
         onFinishSlideOut = null;
         fadeLayer = null;
         objectToAnimate = null;
-        App.AppEnvironment.instance?.unloadUnusedAssets();
+        UnloadUnusedAssets();
+    }
+
+    // The app root of this run, when there is one, frees what closed screens left behind.
+    private void UnloadUnusedAssets()
+    {
+        if (App.AppEnvironment.instance is { IsAlive: true } root && root.Engine == Engine)
+        {
+            root.unloadUnusedAssets();
+        }
     }
 
     private static void PlaySound(string? clip, float delay)

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Frelvik.Game.App;
 using Frelvik.Platform.Rendering;
 using Frelvik.Platform.Tweens;
 
@@ -56,7 +55,7 @@ public sealed partial class Screen
 
     protected override void OnStart()
     {
-        AppEnvironment.instance?.unloadUnusedAssets();
+        UnloadUnusedAssets();
         PlaySound(onOpenSound, m_onOpenSoundDelay);
         isClosing = false;
         objectToAnimate ??= Object;
