@@ -17,6 +17,7 @@ public static partial class ToolkitTemplates
         ArgumentNullException.ThrowIfNull(engine);
         engine.Templates.Register(BLANK_SCREEN, BuildBlankScreen);
         RegisterDialogs(engine);
+        RegisterCoins(engine);
         ToolkitSounds.Register(AudioService.Of(engine).Clips);
     }
 
