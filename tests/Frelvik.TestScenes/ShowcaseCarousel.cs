@@ -14,7 +14,7 @@ internal sealed class ShowcaseCarousel : Component
 
     public List<ShapeView> Dots { get; set; } = [];
 
-    public float PageWidth { get; set; } = 1440f;
+    public float PageWidth { get; set; } = 1920f;
 
     public float Interval { get; set; } = 2.5f;
 

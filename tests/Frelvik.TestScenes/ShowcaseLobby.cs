@@ -50,7 +50,7 @@ internal static class ShowcaseLobby
         var strip = new SceneObject("Carousel", root) { LocalPosition = new Vector3(0, -40, 0) };
         for (var i = 0; i < Machines.Length; i++)
         {
-            var x = ((i % 3) - 1) * 480f + (i / 3 * 1440f);
+            var x = ((i % 3) - 1) * 480f + (i / 3 * 1920f);
             var card = ToolkitArt.Panel(strip, "Card" + i, new Vector2(400, 480), new Vector3(x, 0, -1), CardColors[i], CardColors[i].WithAlpha(1f) * new Color(0.3f, 0.3f, 0.4f));
             var reel = new SceneObject("Window", card) { LocalPosition = new Vector3(0, 40, -1) };
             reel.Add(new ShapeView { Kind = ShapeKind.RoundedRectangle, Size = new Vector2(320, 220), CornerRadius = 24, Color = Color.FromBytes(255, 250, 235), GradientBottom = Color.FromBytes(210, 200, 180) });

@@ -12,7 +12,7 @@ public static class ToolkitArt
     public static readonly Color Gold = Color.FromBytes(255, 210, 72);
     public static readonly Color DeepGold = Color.FromBytes(206, 112, 18);
     public static readonly Color Ink = Color.FromBytes(70, 24, 0);
-    public static readonly Color Glow = Color.FromBytes(255, 170, 60, 120);
+    public static readonly Color Glow = Color.FromBytes(255, 170, 60, 70);
 
     /// <summary>A rounded gradient panel with a gold rim and a soft glow behind it.</summary>
     public static SceneObject Panel(SceneObject parent, string name, Vector2 size, Vector3 position, Color? top = null, Color? bottom = null)
