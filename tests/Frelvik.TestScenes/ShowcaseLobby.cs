@@ -44,13 +44,13 @@ internal static class ShowcaseLobby
         return (coins, gems, timer);
     }
 
-    /// <summary>Six machine cards, three to a page, on a strip that pages; the dots below.</summary>
-    public static (SceneObject Strip, List<ShapeView> Dots) Carousel(SceneObject root)
+    /// <summary>Six machine cards, three to a page, on a strip paged by the toolkit's paged row (its dots below).</summary>
+    public static ScrollableAreaWithPages Carousel(SceneObject root)
     {
         var strip = new SceneObject("Carousel", root) { LocalPosition = new Vector3(0, -40, 0) };
         for (var i = 0; i < Machines.Length; i++)
         {
-            var x = ((i % 3) - 1) * 480f + (i / 3 * 1920f);
+            var x = (i - 1) * 640f;
             var card = ToolkitArt.Panel(strip, "Card" + i, new Vector2(400, 480), new Vector3(x, 0, -1), CardColors[i], CardColors[i].WithAlpha(1f) * new Color(0.3f, 0.3f, 0.4f));
             var reel = new SceneObject("Window", card) { LocalPosition = new Vector3(0, 40, -1) };
             reel.Add(new ShapeView { Kind = ShapeKind.RoundedRectangle, Size = new Vector2(320, 220), CornerRadius = 24, Color = Color.FromBytes(255, 250, 235), GradientBottom = Color.FromBytes(210, 200, 180) });
@@ -59,14 +59,14 @@ internal static class ShowcaseLobby
             ToolkitArt.Pill(card, "Play", "PLAY", new Vector2(200, 64), new Vector3(0, -200, -1));
         }
 
-        var dots = new List<ShapeView>();
-        for (var page = 0; page < 2; page++)
+        var pager = new SceneObject("Pager", root) { LocalPosition = new Vector3(0, -330, -1) };
+        var area = pager.Add(new ScrollableAreaWithPages
         {
-            var dot = new SceneObject("Dot" + page, root) { LocalPosition = new Vector3((page * 50f) - 25f, -330, -1) };
-            dots.Add(dot.Add(new ShapeView { Kind = ShapeKind.Ellipse, Size = new Vector2(24, 24), Color = Color.White.WithAlpha(0.35f) }));
-        }
-
-        return (strip, dots);
+            NumberOfItems = Machines.Length, ItemSize = 640f, NumberOfItemsToSwipe = 3, NumberOfItemsDisplayedPerPage = 3, SwipeDuration = 0.6f,
+            m_transformsToMoveOnSwipe = [strip],
+        });
+        area.Init();
+        return area;
     }
 
     private static TextLabel Pill(SceneObject bar, string name, Vector3 position, Color tone, string mark)

@@ -29,8 +29,7 @@ public sealed partial class ToolkitShowcase : TestScene
         ShowcaseLobby.Backdrop(root);
         var (coinText, gemText, timerText) = ShowcaseLobby.TopBar(root);
         coinLabel = coinText;
-        var (strip, dots) = ShowcaseLobby.Carousel(root);
-        carousel = root.Add(new ShowcaseCarousel { Strip = strip, Dots = dots });
+        carousel = root.Add(new ShowcaseCarousel { Pages = ShowcaseLobby.Carousel(root) });
         root.Add<ShowcaseBackKey>();
         coins = GUIBalanceComponent.Create(coinText, root, false);
         var gems = GUIBalanceComponent.Create(gemText, root, false);
@@ -58,7 +57,7 @@ public sealed partial class ToolkitShowcase : TestScene
         AddUntilStep("a moment to look", () => ++frames > 70);
         CloseAndAsk();
         AddUntilStep("the notices showed one at a time", () => toasts.All(t => t.WasShown) && MinimizedScreenManager.SharedManager.ActiveSmallNotification == toasts[^1], 900);
-        AddUntilStep("the carousel paged", () => carousel.PagesShown >= 1, 900);
+        AddUntilStep("the carousel paged", () => carousel.PagesShown >= 1 && carousel.Pages!.CurrentPage == 1, 900);
         AddAssert("the balance ended exactly on the new amount", () => coinLabel.Text == "1,250,000");
     }
 
