@@ -48,4 +48,16 @@ public sealed class PagedRowTests
         area.DisplayItemByIndex(4);
         Assert.Equal((1, -300f), (area.CurrentPage, row.LocalPosition.X));
     }
+
+    [Fact]
+    public void Page_dots_are_one_more_than_the_last_index_centred_with_one_lit()
+    {
+        using var host = new HeadlessHost();
+        var indicator = new SceneObject("dots").Add<PageIndicator>();
+        indicator.init(4);
+        indicator.moveToPage(2);
+        Assert.Equal(5, indicator.Indicators.Count);
+        Assert.Equal(0f, indicator.Indicators.Sum(d => d.Object.LocalPosition.X), 3);
+        Assert.Equal([2], indicator.Indicators.Select((d, i) => (d, i)).Where(p => p.d.Color == Frelvik.Platform.Rendering.Color.White).Select(p => p.i));
+    }
 }
