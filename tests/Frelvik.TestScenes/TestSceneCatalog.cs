@@ -19,11 +19,18 @@ public static class TestSceneCatalog
         () => new ParticlesTestScene(),
         () => new TweensTestScene(),
         () => new LevelProgressBarTestScene(),
+        () => new ToolkitShowcase(),
     ];
 
     public static IEnumerable<string> Names => Factories.Select(f => f().Name);
 
-    /// <summary>A new scene of that name (case ignored), or null.</summary>
-    public static TestScene? Create(string name) =>
-        Factories.Select(f => f()).FirstOrDefault(s => string.Equals(s.Name, name, StringComparison.OrdinalIgnoreCase));
+    /// <summary>Short names the viewer also accepts.</summary>
+    private static readonly Dictionary<string, string> Aliases = new(StringComparer.OrdinalIgnoreCase) { ["toolkit"] = "ToolkitShowcase" };
+
+    /// <summary>A new scene of that name or short name (case ignored), or null.</summary>
+    public static TestScene? Create(string name)
+    {
+        var wanted = Aliases.GetValueOrDefault(name, name);
+        return Factories.Select(f => f()).FirstOrDefault(s => string.Equals(s.Name, wanted, StringComparison.OrdinalIgnoreCase));
+    }
 }

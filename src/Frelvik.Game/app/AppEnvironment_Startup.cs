@@ -71,8 +71,12 @@ public sealed partial class AppEnvironment
         }
 
         AppSettingsManager.Init().getModifiersFromServer(player);
-        SoundManager.sharedManager.musicValueCoefficient = player.musicVolume;
-        SoundManager.sharedManager.effectsCoefficient = player.soundEffectVolume;
+        if (SoundManager.instance is { } sounds)
+        {
+            sounds.musicValueCoefficient = player.musicVolume;
+            sounds.effectsCoefficient = player.soundEffectVolume;
+        }
+
         if (config.HAS_INBOX_SERVICE)
         {
             InboxService.Setup(player);

@@ -1,4 +1,5 @@
 using Frelvik.Game.Players;
+using Frelvik.Game.UI;
 using Frelvik.Platform.Core;
 using Frelvik.Platform.Net;
 using Frelvik.Platform.Storage;
@@ -57,6 +58,7 @@ public sealed partial class GameBootstrap : IDisposable
         DeviceInfo.current = device ?? throw new ArgumentNullException(nameof(device));
         InstallServices(engine, transport, cacheFolder);
         StageTemplates.Register(engine);
+        ToolkitTemplates.Register(engine);
         GameConfig.Create(new SceneObject("GameConfig"), values);
         var rootObject = new SceneObject("AppEnvironment");
         foreach (var create in extensions ?? [])

@@ -26,7 +26,7 @@ public sealed partial class GameBootstrap
         PauseManager.sharedManager = new PauseManager(engine);
         ScreenManager.sharedManager = new ScreenManager();
         DialogManager.sharedManager = new DialogManager();
-        SoundManager.sharedManager = new SoundManager();
+        SoundManager.Create(engine);
         LoadingManager.sharedManager = new LoadingManager();
         ResourceManager.sharedManager = new ResourceManager(Path.Combine(AppContext.BaseDirectory, "resources"), cacheFolder == null ? null : Path.Combine(cacheFolder, MEDIA_FOLDER));
         LocalizationManager.sharedManager = LocalizationManager.FromFolder(Path.Combine(AppContext.BaseDirectory, "resources", "localization"));

@@ -4,5 +4,6 @@ namespace Frelvik.Game.UI;
 public enum AlertType
 {
     GENERAL = 0,
-    NO_INTERNET_CONNECTION_RETRY = 1,
+    NO_INTERNET_CONNECTION = 1,
+    NO_INTERNET_CONNECTION_RETRY = 2,
 }

@@ -1,19 +1,23 @@
-using System.Numerics;
-using Frelvik.Platform.Core;
-using Frelvik.Platform.Input;
+using Frelvik.Game.App;
 
 namespace Frelvik.Game.UI;
 
-// least form: the z-ordered stack, queues and transitions come with the UI toolkit
-/// <summary>The open screens, newest on top, and the routing of the back key. Loop thread only.</summary>
-public sealed class ScreenManager
+/// <summary>
+/// The open screens, newest first, with their depths (smaller is nearer the viewer), the back-key
+/// routing and the input blocker. Loop thread only.
+/// </summary>
+public sealed partial class ScreenManager
 {
+    public const float SCREEN_Z_START = -20f;
+    public const float SCREEN_Z_STEP = -20f;
+    public const float MAX_Z_ORDER = -190f;
+
     private static ScreenManager? instance;
     private readonly List<Screen> screens = [];
-    private readonly List<IBackButtonListener> backButtonListeners = [];
-    private SceneObject? blocker;
+    private Screen? blockingScreen;
+    private Screen? m_TopCurrentScreen;
 
-    /// <summary>The single screen manager, created on first use; tests may install another.</summary>
+    /// <summary>The single screen manager, created on first use; the bootstrap and tests install a fresh one.</summary>
     public static ScreenManager sharedManager
     {
         get => instance ??= new ScreenManager();
@@ -22,60 +26,65 @@ public sealed class ScreenManager
 
     public static bool Exists => instance != null;
 
+    /// <summary>The open screens, newest first.</summary>
     public IReadOnlyList<Screen> OpenScreens => screens;
 
-    /// <summary>Puts <paramref name="screen"/> on top; it leaves the stack when it closes.</summary>
-    public void AddScreen(Screen screen)
-    {
-        ArgumentNullException.ThrowIfNull(screen);
-        screens.Add(screen);
-        screen.onClose += s => screens.Remove(s);
-    }
-
-    public void RegisterBackButtonListener(IBackButtonListener listener) => backButtonListeners.Add(listener);
-
-    public void UnregisterBackButtonListener(IBackButtonListener listener) => backButtonListeners.Remove(listener);
+    public bool HasOpenScreens() => screens.Count > 0;
 
     /// <summary>
-    /// With a top screen open, hands the back key to its <see cref="IBackButtonListener"/> and
-    /// returns true when it has one; with none open, to the last registered listener. False when nobody took it.
+    /// Gives the opening screen its depth: a top screen −190; any other 20 in front of the front-most
+    /// open regular screen (−40 for the first), clamped at −190 with an error. Then it is the newest.
     /// </summary>
-    public bool CloseTopScreenByBackButton()
+    public void pushScreen(Screen screen)
     {
-        var top = screens.LastOrDefault(s => s.IsAlive && s.IsTopScreen);
-        if (top != null)
+        ArgumentNullException.ThrowIfNull(screen);
+        var z = SCREEN_Z_START;
+        foreach (var open in screens)
         {
-            var listener = top.Object.Get<IBackButtonListener>();
-            listener?.onBackButtonPress();
-            return listener != null;
+            if (!open.isTopScreen && open.IsAlive)
+            {
+                z = Math.Min(z, open.Object.Position.Z);
+            }
         }
 
-        if (backButtonListeners.Count == 0)
+        z = screen.isTopScreen ? MAX_Z_ORDER : z + SCREEN_Z_STEP;
+        var log = LogManager.sharedManager;
+        log.Log(string.Format(System.Globalization.CultureInfo.InvariantCulture, "ScreenManager opnened screen{0} at z:{1}", screen.Object.Name, z));
+        if (z < MAX_Z_ORDER)
         {
-            return false;
+            log.LogError("ScreenManager tried to push screen off bounds, there are open screens in scene please close them");
+            z = MAX_Z_ORDER;
         }
 
-        backButtonListeners[^1].onBackButtonPress();
-        return true;
+        m_TopCurrentScreen = screen;
+        var position = screen.Object.Position;
+        screen.Object.Position = position with { Z = z };
+        screens.Insert(0, screen);
+        screen.onClose += onScreenClose;
     }
 
-    /// <summary>Blocks every press by opening one blank screen over everything.</summary>
+    /// <summary>Drops the closed screen; the newest remaining one becomes the top.</summary>
+    public void onScreenClose(Screen screen)
+    {
+        screens.Remove(screen);
+        m_TopCurrentScreen = screens.Count > 0 ? screens[0] : null;
+    }
+
+    /// <summary>Shows the blank full-screen blocker unless one is shown.</summary>
     public void blockInput()
     {
-        if (blocker is { IsAlive: true })
+        if (blockingScreen is { IsAlive: true })
         {
             return;
         }
 
-        var engine = Engine.Current;
-        blocker = new SceneObject("InputBlocker") { LocalPosition = new Vector3(0, 0, -1000) };
-        blocker.Add(new BoxCollider { Size = new Vector2(engine.Screen.Width * 4f, engine.Screen.Height * 4f) });
+        blockingScreen = Platform.Core.Engine.Current.Templates.Instantiate(ToolkitTemplates.BLANK_SCREEN)?.Get<Screen>();
     }
 
-    /// <summary>Closes the blocking screen when it is open.</summary>
+    /// <summary>Closes the blocker when one is shown.</summary>
     public void enableInput()
     {
-        blocker?.Destroy();
-        blocker = null;
+        blockingScreen?.Close();
+        blockingScreen = null;
     }
 }

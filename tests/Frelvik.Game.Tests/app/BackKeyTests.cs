@@ -23,7 +23,8 @@ public sealed class BackKeyTests
         {
             var screen = new SceneObject("Screen");
             screen.Add(listener);
-            ScreenManager.sharedManager.AddScreen(screen.Add<Screen>());
+            screen.Add<Screen>();
+            rig.Host.RunFrames(1);
         }
 
         PressBack(rig);

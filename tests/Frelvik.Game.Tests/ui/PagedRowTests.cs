@@ -1,0 +1,63 @@
+using Frelvik.Game.UI;
+using Frelvik.Platform.Core;
+using Frelvik.Platform.Hosting;
+
+namespace Frelvik.Game.Tests.UI;
+
+/// <summary>Pages counted by the items per swipe; the row stops at its last items; dots follow the page.</summary>
+public sealed class PagedRowTests
+{
+    [Theory]
+    [InlineData(10, 3, 3, 4, new[] { 0, 3, 6, 7 })]
+    [InlineData(9, 3, 3, 3, new[] { 0, 3, 6 })]
+    [InlineData(10, 2, 3, 5, new[] { 0, 2, 4, 6, 7 })]
+    [InlineData(7, 4, 2, 2, new[] { 0, 4 })]
+    public void Pages_follow_the_items_per_swipe_and_end_on_the_last_items(int items, int perSwipe, int perPage, int pages, int[] firstVisible)
+    {
+        using var host = new HeadlessHost(frameSeconds: 0.1);
+        var row = new SceneObject("row");
+        var area = new SceneObject("area").Add(new ScrollableAreaWithPages
+        {
+            NumberOfItems = items, NumberOfItemsToSwipe = perSwipe, NumberOfItemsDisplayedPerPage = perPage, m_transformsToMoveOnSwipe = [row],
+        });
+        area.Init();
+        Assert.Equal((pages, pages), (area.NumberOfPages, area.Dots.Count));
+
+        area.Swipe(previous: true);
+        for (var page = 1; page <= pages; page++)
+        {
+            area.Swipe(previous: false);
+            host.RunFrames(10);
+            var expected = firstVisible[Math.Min(page, pages - 1)];
+            Assert.Equal(-expected * 100f, row.LocalPosition.X, 3);
+        }
+
+        Assert.Equal(pages - 1, area.CurrentPage);
+        Assert.Equal(ToolkitArt.Gold, area.Dots[^1].Color);
+    }
+
+    [Fact]
+    public void Showing_an_item_jumps_to_its_page()
+    {
+        using var host = new HeadlessHost();
+        var row = new SceneObject("row");
+        var area = new SceneObject("area").Add(new ScrollableAreaWithPages { NumberOfItems = 10, m_transformsToMoveOnSwipe = [row] });
+        area.Init();
+        area.DisplayItemByIndex(9);
+        Assert.Equal((3, -700f), (area.CurrentPage, row.LocalPosition.X));
+        area.DisplayItemByIndex(4);
+        Assert.Equal((1, -300f), (area.CurrentPage, row.LocalPosition.X));
+    }
+
+    [Fact]
+    public void Page_dots_are_one_more_than_the_last_index_centred_with_one_lit()
+    {
+        using var host = new HeadlessHost();
+        var indicator = new SceneObject("dots").Add<PageIndicator>();
+        indicator.init(4);
+        indicator.moveToPage(2);
+        Assert.Equal(5, indicator.Indicators.Count);
+        Assert.Equal(0f, indicator.Indicators.Sum(d => d.Object.LocalPosition.X), 3);
+        Assert.Equal([2], indicator.Indicators.Select((d, i) => (d, i)).Where(p => p.d.Color == Frelvik.Platform.Rendering.Color.White).Select(p => p.i));
+    }
+}

@@ -1,0 +1,64 @@
+using Frelvik.Game.App;
+using Frelvik.Game.UI;
+using Frelvik.Platform.Audio;
+using Frelvik.Platform.Core;
+using Frelvik.Platform.Hosting;
+
+namespace Frelvik.Game.Tests.UI;
+
+/// <summary>
+/// A headless host with the toolkit's single instances fresh (screen, dialog and pause managers,
+/// a log manager whose lines are kept), the recording audio backend, the sound manager and the
+/// toolkit templates. Frames step 0.1 s unless told otherwise.
+/// </summary>
+internal sealed class ToolkitRig : IDisposable
+{
+    public ToolkitRig(double frameSeconds = 0.1)
+    {
+        Host = new HeadlessHost(frameSeconds: frameSeconds);
+        Log = LogManager.Install(Host.Engine);
+        Log.onMessageLogged += (message, _, type) => Lines.Add((type, message));
+        Audio = new RecordingAudioBackend();
+        AudioService.Install(Host.Engine, Audio);
+        PauseManager.sharedManager = new PauseManager(Host.Engine);
+        ScreenManager.sharedManager = new ScreenManager();
+        DialogManager.sharedManager = new DialogManager();
+        MinimizedScreenManager.SharedManager = new MinimizedScreenManager();
+        ToolkitTemplates.Register(Host.Engine);
+        Sounds = SoundManager.Create(Host.Engine);
+    }
+
+    public HeadlessHost Host { get; }
+
+    public Engine Engine => Host.Engine;
+
+    public LogManager Log { get; }
+
+    public RecordingAudioBackend Audio { get; }
+
+    public SoundManager Sounds { get; }
+
+    public List<(LogType Type, string Message)> Lines { get; } = [];
+
+    /// <summary>Opens a screen on a new object and runs the frame that starts it.</summary>
+    public Screen Open(string name, Action<Screen>? configure = null, Action<SceneObject>? build = null)
+    {
+        var root = new SceneObject(name);
+        build?.Invoke(root);
+        var screen = new Screen();
+        configure?.Invoke(screen);
+        root.Add(screen);
+        Host.RunFrames(1);
+        return screen;
+    }
+
+    public void Dispose()
+    {
+        if (LogManager.instance == Log)
+        {
+            LogManager.instance = null;
+        }
+
+        Host.Dispose();
+    }
+}
