@@ -1,7 +1,7 @@
 namespace Frelvik.Game.Features.Framework;
 
-// least form: the nested configuration blocks of the single features are missing; a stored
-// definition that carries them has them skipped with a warning.
+// The switches of the features kept in nested blocks are flattened onto this record until those
+// features are built; a stored definition that carries a nested block has it skipped with a warning.
 
 /// <summary>Switches and settings of every feature (side experience) of a machine.</summary>
 public sealed class SideExperiencesConfiguration
@@ -27,4 +27,56 @@ public sealed class SideExperiencesConfiguration
     public bool hasWildPathSideExperience;
     public bool hasSelectConstReelSideExprerience;
     public bool hasRespinsLeftIndication;
+    public bool hasOddsSwapSideExperience;
+    public bool hasScatterToStickyWildSideExperience;
+    public bool hasWildTunesSideExperience;
+    public bool hasMedusaExperience;
+    public bool hasMirrorReelsExperience;
+    public bool hasPuzzleSideExperience;
+    public bool hasNightOfTheWolfExperience;
+    public bool hasExpandedWilds;
+    public bool hasCollectableSymbolSideBarSideExperience;
+    public bool hasSuitsSideExperience;
+    public bool HasMagicalChestSideExperience;
+    public bool HasMoneyTrainSideExperience;
+    public bool hasDetectReelStateExperience;
+    public bool hasEnforceReelStateExperience;
+    public bool hasWildChessSideExperience;
+    public bool useNodeSideExperience;
+    public bool hasOddsTableCangeForFreeSpinsExperience;
+    public bool hasAllWaysWildSideExperience;
+    public bool hasStickyLineWinsDuringRespinSideExperience;
+    public bool hasSymbolOddsScatterChangeSideExperience;
+    public bool hasNimbrelWheelSideExperience;
+    public bool hasAdditionalFreeSpinsFromSymbol;
+    public bool has3dReelsExperience;
+    public bool hasSecondStrikeSideExperience;
+    public bool hasConsecutiveWinsSideExperience;
+    public bool hasBlankPadding;
+    public bool hasSymbolLockSideExperience;
+    public bool hasCluedoSideExperience;
+    public bool hasRewardFromSymbolSideExperience;
+    public bool hasWildWinLineMultiplierExperience;
+    public bool hasRewardOnTriggerSideExperience;
+    public bool hasLuckyCallSideExperience;
+    public bool hasVarizorUziSideExperience;
+    public bool hasBunnyHopSideExperience;
+    public bool hasTimedChallengeExperience;
+    public bool HasFrenzyExperience;
+    public bool HasHotRoadExperience;
+    public bool useDancingWildSideExperience;
+    public bool useSymbolTransformSideExperience;
+    public bool hasRaccoonHoodExperience;
+    public bool hasJackpotSideExperience;
+    public bool useSymbolCollectAndRevealSideExperience;
+    public bool hasExperience;
+    public bool hasWinMultiplierSideExperience;
+    public bool HasCreateExeperience;
+    public bool useSideExperienceOrders;
+    public int enforceReelStateOrder;
+    public int stickySymbolsOrder;
+    public int symbolsToWildOrder;
+    public int timedChallengeOrder;
+    public int dancingWildOrder;
+    public int crateOrder;
 }

@@ -1,0 +1,111 @@
+using Frelvik.Game.Players;
+using Frelvik.Platform.Core;
+
+namespace Frelvik.Game.SpinEngine;
+
+/// <summary>
+/// The engine of a composite machine: one spin service per sub-machine (its index is the
+/// sub-machine's id) behind a sealed player, while this service owns the stake, the balance
+/// changes, the free spins, the XP and the combined win. Main thread only.
+/// </summary>
+public sealed partial class CompositeSpinService : AbstractSpinService, ISpinService
+{
+    private readonly IRandomSource random;
+    private readonly EngineLog log;
+    private readonly Dictionary<int, ISpinResult> spinServiceToResultDict = [];
+    private CompositeSpinResult? lastSpinResult;
+    private int[] lastSpinActiveMachinesIDs = [0];
+    private int _lineNumberScoreFactor;
+    private float _premiumCoinScoreFactor;
+
+    /// <param name="random">Shared by the sub-services and the gamble, so a seeded source repeats a run.</param>
+    public CompositeSpinService(MachineSettings settings, IMachineData machineData, IRandomSource random, EngineLog log)
+        : base(settings, new OddService(settings, log))
+    {
+        ArgumentNullException.ThrowIfNull(machineData);
+        ArgumentNullException.ThrowIfNull(random);
+        this.random = random;
+        this.log = log;
+        foreach (var sub in settings.MACHINE_SETTINGS_LIST)
+        {
+            var service = new SpinService(sub, machineData, random, log);
+            service.enableReports(false);
+            spinServicesList.Add(service);
+        }
+    }
+
+    public List<ISpinService> spinServicesList { get; } = [];
+
+    /// <summary>The ids of the sub-machines that spin next.</summary>
+    public int[] activeMachinesIDs { get; private set; } = [0];
+
+    public SpinCounters spinCounters { get; } = new();
+
+    public event Action<int[]>? onActiveMachinesChange;
+
+    public bool isTrailContext { get; set; }
+
+    public int lineNumberScoreFactor
+    {
+        get => _lineNumberScoreFactor;
+        set
+        {
+            _lineNumberScoreFactor = value;
+            spinServicesList.ForEach(s => s.lineNumberScoreFactor = value);
+        }
+    }
+
+    public float premiumCoinScoreFactor
+    {
+        get => _premiumCoinScoreFactor;
+        set
+        {
+            _premiumCoinScoreFactor = value;
+            spinServicesList.ForEach(s => s.premiumCoinScoreFactor = value);
+        }
+    }
+
+    public long LastWinAmount => lastSpinActiveMachinesIDs.Sum(id => spinServicesList[id].LastWinAmount);
+
+    public IPayTable getPayTable => spinServicesList[0].getPayTable;
+
+    public CompositeSpinResult? LastSpinResult => lastSpinResult;
+
+    /// <summary>Adds a composite feature, which sets the initial active sub-machines.</summary>
+    public void AddCompositeFeature(ICompositeSideExperience feature)
+    {
+        ArgumentNullException.ThrowIfNull(feature);
+        sideExperiences.Add(feature);
+        activeMachinesIDs = feature.getInitialStateMachineIDs();
+        updateActiveMachinesForView();
+    }
+
+    public void updateActiveMachinesForView() => onActiveMachinesChange?.Invoke(activeMachinesIDs);
+
+    public void setOddsService(IOddsService oddsService)
+    {
+    }
+
+    public void setOddsService(IReadOnlyList<IOddsService> oddsServiceList)
+    {
+        ArgumentNullException.ThrowIfNull(oddsServiceList);
+        for (var i = 0; i < oddsServiceList.Count && i < spinServicesList.Count; i++)
+        {
+            spinServicesList[i].setOddsService(oddsServiceList[i]);
+        }
+    }
+
+    /// <summary>Keeps the real player; every sub-service gets a sealed one that cannot change balances, score or level.</summary>
+    public override void setPlayer(IPlayer newPlayer)
+    {
+        base.setPlayer(newPlayer);
+        foreach (var service in spinServicesList)
+        {
+            service.setPlayer(new SealedPlayer(newPlayer));
+        }
+    }
+
+    public int getCurrentFreeSpins() => spinCounters.CurrentFreeSpins;
+
+    public bool didSpinEnd() => true;
+}

@@ -1,0 +1,88 @@
+using Frelvik.Game.Features.Framework;
+
+namespace Frelvik.Game.SpinEngine;
+
+public sealed partial class CompositeSpinService
+{
+    /// <summary>The last active sub-service with a follow-up spin of its own; else the composite's free spins; else none.</summary>
+    public FOLLOW_UP_SPIN_TYPE hasFollowUpSpin()
+    {
+        var answer = FOLLOW_UP_SPIN_TYPE.NONE;
+        foreach (var id in activeMachinesIDs)
+        {
+            var own = spinServicesList[id].hasFollowUpSpin();
+            if (own != FOLLOW_UP_SPIN_TYPE.NONE)
+            {
+                answer = own;
+            }
+        }
+
+        if (answer != FOLLOW_UP_SPIN_TYPE.NONE)
+        {
+            return answer;
+        }
+
+        return spinCounters.CurrentFreeSpins >= 1 ? FOLLOW_UP_SPIN_TYPE.SCATTER_SPIN : FOLLOW_UP_SPIN_TYPE.NONE;
+    }
+
+    public bool isFollowUpSpinScatter() => hasFollowUpSpin() == FOLLOW_UP_SPIN_TYPE.SCATTER_SPIN;
+
+    public void addInitialSideExperienceData(ResultSet resultSet) => spinServicesList.ForEach(s => s.addInitialSideExperienceData(resultSet));
+
+    public ResultSet getResultSet(int columns, int rows) => spinServicesList[0].getResultSet(columns, rows);
+
+    public void decreaseFreeSpinsFromSpinResult(int freeSpins)
+    {
+        spinCounters.CurrentFreeSpins = Math.Max(0, spinCounters.CurrentFreeSpins - freeSpins);
+        if (lastSpinResult is not null)
+        {
+            lastSpinResult.freeSpins -= freeSpins;
+        }
+    }
+
+    public ISpinResult addFreeSpinsToSpinResult(int freeSpins)
+    {
+        var result = lastSpinResult ?? throw new InvalidOperationException("no spin was played yet");
+        if (freeSpins > 0)
+        {
+            spinCounters.CurrentFreeSpins += freeSpins;
+            sideExperiences.ForEach(f => f.OnAddedFreeSpins(freeSpins));
+            result.freeSpins += freeSpins;
+        }
+
+        return result;
+    }
+
+    public ISpinResult addBonusToSpinResult(long bonusScore) => lastSpinResult ?? throw new InvalidOperationException("no spin was played yet");
+
+    public ISpinResult addFlyingSackToSpinResult(bool didCatchSack, long win) => lastSpinResult ?? throw new InvalidOperationException("no spin was played yet");
+
+    public void enableReports(bool shouldReport)
+    {
+    }
+
+    public void setCompositeActiveMachines(int[] activeMachinesIDs)
+    {
+    }
+
+    public void onMachineExit()
+    {
+    }
+
+    public void onApplicationPause(bool isApplicationPaused)
+    {
+    }
+
+    /// <summary>Bet × lines × (1 + feature tax) of every active sub-machine, each term truncated.</summary>
+    public long getTotalBetWithFeatureTax(long bet) => activeMachinesIDs.Sum(id =>
+    {
+        var sub = machineSettings.MACHINE_SETTINGS_LIST[id];
+        return (long)(bet * sub.NUMBER_OF_LINES * (1 + sub.FEATURE_TAX_PERCENTAGE));
+    });
+
+    public bool shouldUseAverageBetNextSpin() => sideExperiences.Exists(f => f.shoudUseAverageBetNextSpin());
+
+    public long getAverageBetForNextSpin() => sideExperiences.Find(f => f.shoudUseAverageBetNextSpin())?.getAverageBetForNextSpin() ?? 0;
+
+    public void forceWinNextSpin() => spinServicesList.ForEach(s => s.forceWinNextSpin());
+}

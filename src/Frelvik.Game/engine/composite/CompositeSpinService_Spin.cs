@@ -1,0 +1,146 @@
+using Frelvik.Game.Features.Framework;
+using Frelvik.Game.Players;
+
+namespace Frelvik.Game.SpinEngine;
+
+public sealed partial class CompositeSpinService
+{
+    /// <summary>
+    /// Spins the active sub-machines (only those with a follow-up spin of their own during one),
+    /// takes bet × lines of the spun sub-machines without feature tax, and credits the combined
+    /// win and XP once. A paid press whose stake is above the balance is refused.
+    /// </summary>
+    public ISpinResult spin(long bet, int lines, SpinOptions spinOptions)
+    {
+        ArgumentNullException.ThrowIfNull(spinOptions);
+        var spinner = player ?? throw new InvalidOperationException("spin before the player was set");
+        lastSpinActiveMachinesIDs = activeMachinesIDs;
+        spinServiceToResultDict.Clear();
+        foreach (var feature in sideExperiences.OfType<ICompositeSideExperience>())
+        {
+            feature.beforeResultCalculation();
+            activeMachinesIDs = feature.getActiveMachinesIDs();
+            spinServicesList.ForEach(s => s.setCompositeActiveMachines(activeMachinesIDs));
+        }
+
+        updateActiveMachinesForView();
+        bet = ChangedBet(bet);
+        var followUp = hasFollowUpSpin();
+        var spun = SubMachinesToSpin(followUp);
+        if (followUp == FOLLOW_UP_SPIN_TYPE.NONE && spun.Sum(id => bet * machineSettings.MACHINE_SETTINGS_LIST[id].NUMBER_OF_LINES) > spinner.getBalance())
+        {
+            throw new InvalidOperationException($"a stake of bet {bet} on the active sub-machines is above the balance; a spin never plays for free");
+        }
+
+        foreach (var id in spun)
+        {
+            spinServiceToResultDict[id] = spinServicesList[id].spin(bet, machineSettings.MACHINE_SETTINGS_LIST[id].NUMBER_OF_LINES, spinOptions);
+        }
+
+        var grid = new ResultSet(machineSettings.HEIGHT_CONFIGURATION, machineSettings.GetMachineTableDimensions(), log);
+        var result = new CompositeSpinResult(spinServiceToResultDict, machineSettings.CURRENCY_TYPE, machineSettings.data.winThresholdConfiguration, grid);
+        if (followUp != FOLLOW_UP_SPIN_TYPE.NONE)
+        {
+            spinCounters.CurrentFreeSpins = Math.Max(0, spinCounters.CurrentFreeSpins - 1);
+            result.isFreeSpin = true;
+        }
+        else
+        {
+            spinner.addBalance(-result.getTotalBet());
+        }
+
+        Rewards(result, bet);
+        AddScore(spinner, result, followUp != FOLLOW_UP_SPIN_TYPE.NONE);
+        spinner.addBalance(result.winAmount);
+        lastSpinResult = result;
+        return result;
+    }
+
+    private List<int> SubMachinesToSpin(FOLLOW_UP_SPIN_TYPE followUp)
+    {
+        var own = followUp == FOLLOW_UP_SPIN_TYPE.NONE
+            ? []
+            : activeMachinesIDs.Where(id => spinServicesList[id].hasFollowUpSpin() != FOLLOW_UP_SPIN_TYPE.NONE).ToList();
+        return own.Count > 0 ? own : [.. activeMachinesIDs];
+    }
+
+    private long ChangedBet(long bet)
+    {
+        var f = hasFollowUpSpin();
+        var proposals = sideExperiences.Where(x => x.shouldChangeBet(bet, f)).Select(x => x.getNewBet(bet)).ToList();
+        if (proposals.Count > 1)
+        {
+            log.Error("More than one side experience tried to change the bet, ignoring bet change");
+            return bet;
+        }
+
+        return proposals.Count == 1 ? proposals[0] : bet;
+    }
+
+    private void Rewards(CompositeSpinResult result, long bet)
+    {
+        foreach (var feature in sideExperiences)
+        {
+            if (feature is ICompositeSideExperience composite)
+            {
+                composite.afterResultCalculation(result, bet, result.getTotalBet());
+                activeMachinesIDs = composite.getActiveMachinesIDs();
+            }
+
+            var reward = feature.getReward();
+            result.sideExperincesWins += reward;
+            result.winAmount += reward;
+        }
+
+        foreach (var feature in sideExperiences.Where(f => f.canCompleteExperience()))
+        {
+            result.freeSpins += feature.GetAdditionalFreeSpins();
+            if (!result.hasScatter)
+            {
+                result.hasScatter = feature.shouldRewardScatter(result.resultSet);
+            }
+        }
+
+        if (result.hasScatter)
+        {
+            spinCounters.CurrentFreeSpins += result.freeSpins;
+        }
+    }
+
+    private void AddScore(IPlayer spinner, CompositeSpinResult result, bool followUp)
+    {
+        if (machineSettings.data.disablePlayerLevelGain || (followUp && !machineSettings.ADD_EXPERINCE_DURING_FREE_SPINS))
+        {
+            return;
+        }
+
+        spinner.addScore(result.score);
+        if (LevelComponent.shouldLevelUp(spinner))
+        {
+            result.hasLevelUp = true;
+            result.levelUpAmount = LevelComponent.getLevelUpBonus(spinner.getLevel());
+        }
+    }
+
+    /// <summary>Double or nothing on the composite's payout; a bet above the balance is refused and logged.</summary>
+    public IGambleResult gamble(float odds, long bet)
+    {
+        var spinner = player ?? throw new InvalidOperationException("gamble before the player was set");
+        var result = new GambleResult { bet = bet };
+        if (bet > spinner.getBalance())
+        {
+            log.Error($"A gamble of {bet} is above the balance of {spinner.getBalance()}; refused");
+            result.bet = 0;
+            return result;
+        }
+
+        spinner.addBalance(-bet);
+        if (odds > random.NextFloat())
+        {
+            result.winAmount = (long)(bet * (double)(machineSettings.CONSTANT_GAMBLE_PAYOUT / odds));
+            spinner.addBalance(result.winAmount);
+        }
+
+        return result;
+    }
+}

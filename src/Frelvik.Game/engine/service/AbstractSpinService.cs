@@ -1,0 +1,26 @@
+using Frelvik.Game.Features.Framework;
+using Frelvik.Game.Players;
+
+namespace Frelvik.Game.SpinEngine;
+
+/// <summary>The state every spin service shares: its player, its machine, its features in list order and its odds service.</summary>
+public abstract class AbstractSpinService
+{
+    protected AbstractSpinService(MachineSettings machineSettings, IOddsService oddService)
+    {
+        this.machineSettings = machineSettings;
+        this.oddService = oddService;
+    }
+
+    /// <summary>None until <see cref="setPlayer"/>.</summary>
+    public IPlayer? player { get; protected set; }
+
+    public MachineSettings machineSettings { get; }
+
+    /// <summary>The features in the order their hooks run.</summary>
+    public List<ISideExperience> sideExperiences { get; } = [];
+
+    public IOddsService oddService { get; protected set; }
+
+    public virtual void setPlayer(IPlayer newPlayer) => player = newPlayer;
+}

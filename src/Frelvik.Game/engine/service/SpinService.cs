@@ -1,0 +1,85 @@
+using Frelvik.Game.Features.InSpinRewards;
+using Frelvik.Platform.Core;
+
+namespace Frelvik.Game.SpinEngine;
+
+/// <summary>
+/// The spin engine of one SPIN or CLASSIC machine: owns the generator, the calculator, the sack
+/// roll, the features and the state that lasts from spin to spin. Every draw of the service
+/// (cells, sacks, bonus scores, mystery box, gamble) comes from its one random source, and it
+/// owns the result it fills in place each spin. Main thread only.
+/// </summary>
+public sealed partial class SpinService : AbstractSpinService, ISpinService
+{
+    /// <summary>The odds are polled on every counted spin that is a multiple of this.</summary>
+    public static readonly int pollEveryXSpins = 8;
+
+    /// <summary>Redraws of the acceptance loop and of the forced-win loop at most.</summary>
+    public const int MaxRedraws = 1000;
+
+    private readonly IRandomSource random;
+    private readonly EngineLog log;
+    private readonly IMachineData machineData;
+    private readonly OddsTypeData clonedOdds = new();
+    private readonly SpinResult ownResult;
+    private readonly int columns;
+    private readonly int rows;
+    private ResultSet? lastResultForStickyWilds;
+    private SpinResult? lastSpinResult;
+    private bool stickWilds;
+    private bool hasBonus;
+    private bool m_isBonusForcedInSideExperience;
+    private bool shouldForceSpinWin;
+    private bool m_InFreeSpins;
+
+    public ISymbolsGenerator symbolsGenerator { get; }
+
+    public SpinResultsCalcualtor spinResultsCalculator { get; }
+
+    public FlyingSackGenerator sackGenerator { get; }
+
+    public PayTable paytable { get; }
+
+    public PayTable freeSpinPaytable { get; }
+
+    public SpinCounters spinCounters { get; } = new();
+
+    public CurrencyType m_currencyType { get; }
+
+    /// <summary>The odds services the server may switch this machine to; "default" is the service's own.</summary>
+    public List<KeyValuePair<string, IOddsService>> dynamicOddsServices { get; } = [];
+
+    public bool isTrailContext { get; set; }
+
+    public int lineNumberScoreFactor { get; set; } = 1;
+
+    public float premiumCoinScoreFactor { get; set; } = 1;
+
+    public long LastWinAmount { get; private set; }
+
+    /// <summary>Whether spin reports are sent (the report itself belongs to analytics).</summary>
+    public bool shouldReport { get; private set; } = true;
+
+    /// <summary>Whether the current spin came from auto-spin.</summary>
+    public bool isInAutoSpin { get; private set; }
+
+    /// <summary>The result of the last spin; none before the first.</summary>
+    public SpinResult? LastSpinResult => lastSpinResult;
+
+    public IPayTable getPayTable => paytable;
+
+    public int getCurrentFreeSpins() => spinCounters.CurrentFreeSpins;
+
+    public long getTotalBetWithFeatureTax(long bet)
+    {
+        var x = (double)(bet * machineSettings.NUMBER_OF_LINES);
+        return (long)(x + (x * machineSettings.FEATURE_TAX_PERCENTAGE));
+    }
+
+    public void enableReports(bool shouldReport) => this.shouldReport = shouldReport;
+
+    public void forceWinNextSpin() => shouldForceSpinWin = true;
+
+    /// <summary>For derived services; empty here.</summary>
+    private static void ProcessResult(SpinResult calculatedResult) => _ = calculatedResult;
+}

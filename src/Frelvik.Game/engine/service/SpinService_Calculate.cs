@@ -1,0 +1,68 @@
+namespace Frelvik.Game.SpinEngine;
+
+public sealed partial class SpinService
+{
+    /// <summary>Features on the grid, the calculation into the service's own result, features on the wins and their rewards.</summary>
+    private SpinResult Calculate(ResultSet grid, List<OddsData> odds, long betInCoins, int lines, bool inFreeSpins, long spentTotalBet, long totalBet, long totalBetWithFeatureTax)
+    {
+        foreach (var feature in sideExperiences)
+        {
+            feature.SetOddsData(odds);
+            feature.ModifyResultSetBeforeCalculation(grid, spinCounters.NumOfSpins, stickWilds, inFreeSpins, betInCoins, spinCounters.CurrentFreeSpins);
+        }
+
+        var jackpot = new Jackpot(machineData.Jackpot, betInCoins, machineSettings.MINIMUM_BET_JACKPOT_ELIGIBILITY);
+        jackpot.onSpin();
+        var thresholds = machineSettings.data.winThresholdConfiguration;
+        var result = spinResultsCalculator.calculate(ownResult, grid, betInCoins, lines, machineSettings.FEATURE_TAX_PERCENTAGE, thresholds, jackpot, grid.SackWin, true);
+        grid.BonusResult = result.bonusResult;
+        grid.hasScatter = result.hasScatter;
+        grid.hasBonus = result.hasBonus;
+        result.isFreeSpin = inFreeSpins;
+        result.odds_id = oddService.getOddsId();
+        ProcessResult(result);
+        foreach (var feature in sideExperiences)
+        {
+            feature.ModifyWinningSymbolsCombinationWinsAfterCalculation(result.lineWinsList, result.specialWins);
+        }
+
+        long recalculated = 0;
+        foreach (var feature in sideExperiences)
+        {
+            feature.ModifyResultSetAfterCalculation(result.resultSet, spentTotalBet, stickWilds, result.winAmount, totalBet, totalBetWithFeatureTax);
+            if (!feature.canCompleteExperience())
+            {
+                continue;
+            }
+
+            var reward = feature.getReward();
+            result.sideExperincesWins += reward;
+            result.freeSpins += feature.GetAdditionalFreeSpins();
+            if (!result.hasScatter)
+            {
+                result.hasScatter = feature.shouldRewardScatter(result.resultSet);
+            }
+
+            if (!result.hasBonus)
+            {
+                result.hasBonus = feature.shouldRewardBonus(result.resultSet);
+                m_isBonusForcedInSideExperience = result.hasBonus;
+                if (result.hasBonus)
+                {
+                    result.bonusResult = spinResultsCalculator.generateBonus();
+                }
+            }
+
+            if (feature.ShouldRecalculateBigWinsAfterCalculation(result.resultSet))
+            {
+                recalculated += reward;
+                spinResultsCalculator.AddSideExperienceWinResult(result, recalculated, thresholds);
+            }
+
+            feature.Reset();
+        }
+
+        result.winAmount += result.sideExperincesWins;
+        return result;
+    }
+}

@@ -1,0 +1,64 @@
+using Frelvik.Game.Features.InSpinRewards;
+using Frelvik.Platform.Core;
+
+namespace Frelvik.Game.SpinEngine;
+
+public sealed partial class SpinService
+{
+    /// <summary>
+    /// Builds the engine of <paramref name="settings"/>. Constant-reel, cascade and composite
+    /// machines have services of their own and are refused.
+    /// </summary>
+    public SpinService(MachineSettings settings, IMachineData machineData, IRandomSource random, EngineLog log)
+        : base(Refuse(settings), new OddService(settings, log))
+    {
+        ArgumentNullException.ThrowIfNull(machineData);
+        ArgumentNullException.ThrowIfNull(random);
+        this.machineData = machineData;
+        this.random = random;
+        this.log = log;
+        isTrailContext = machineData.isTrailContext;
+        dynamicOddsServices.Add(new(DefaultName, oddService));
+        foreach (var variant in settings.data.dynamicOddsSettings)
+        {
+            dynamicOddsServices.Add(new(variant.machineTag ?? string.Empty, new OddService(variant, log)));
+        }
+
+        m_currencyType = settings.CURRENCY_TYPE;
+        symbolsGenerator = new SymbolsGenerator(settings, random);
+        paytable = new PayTable(settings, false, log);
+        freeSpinPaytable = new PayTable(settings, true, log);
+        var data = settings.data;
+        var dimensions = settings.GetMachineTableDimensions();
+        columns = dimensions.numOfColumns;
+        rows = dimensions.numOfRows;
+        spinResultsCalculator = new SpinResultsCalcualtor(
+            paytable, data.lowestBonusDenomination, data.bonusConfiguration, dimensions, data.machineTableType,
+            data.limitToOneSpecialSymbolPerReel, data.useContinousSpecialSymbolWin, data.calculateTallSpecialSymbolsAsSingleSymbol,
+            settings.HEIGHT_CONFIGURATION, data.scatterBuildupConfiguration.buildUpSymbol, data.symbolsForContinuousWin,
+            data.calculationType, data.currencyType, data.premiumCoinConfigurations.PremiumCoinValueInCoins, random, log);
+        sackGenerator = new FlyingSackGenerator(settings.ENABLE_FLYING_SACK, settings.ENABLE_DIAMOND_SACK, settings.ENABLE_PREMIUM_SACK, random);
+        ownResult = new SpinResult(new ResultSet(settings.HEIGHT_CONFIGURATION, dimensions, log));
+        AddSideExperiences();
+        AddDynamicOddsExperiencesParsers();
+    }
+
+    private const string DefaultName = "default";
+
+    private static MachineSettings Refuse(MachineSettings settings)
+    {
+        ArgumentNullException.ThrowIfNull(settings);
+        var tag = settings.machineTag;
+        if (settings.MACHINE_TYPE is MachineType.CASCADE or MachineType.COMPOSITE)
+        {
+            throw new ArgumentException($"Machine '{tag}' is a {settings.MACHINE_TYPE} machine; SpinService plays SPIN and CLASSIC machines only", nameof(settings));
+        }
+
+        if (settings.data.useConstantReel)
+        {
+            throw new ArgumentException($"Machine '{tag}' spins constant reels, which SpinService does not play", nameof(settings));
+        }
+
+        return settings;
+    }
+}

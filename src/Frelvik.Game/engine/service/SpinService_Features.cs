@@ -1,0 +1,81 @@
+using Frelvik.Game.Features.Framework;
+using Frelvik.Game.Features.Stubs;
+using Frelvik.Game.Players;
+
+namespace Frelvik.Game.SpinEngine;
+
+public sealed partial class SpinService
+{
+    /// <summary>Creates the machine's features in table order, registers the parsers the table names, then sorts by order when the machine asks for it.</summary>
+    private void AddSideExperiences()
+    {
+        var config = machineSettings.data.sideExperiencesConfiguration;
+        foreach (var row in SideExperienceCreationTable.Rows)
+        {
+            var wanted = row.Switch?.Invoke(config) ?? machineSettings.MINIMUM_BET_JACKPOT_ELIGIBILITY > 1;
+            if (!wanted)
+            {
+                continue;
+            }
+
+            var feature = row.Create(config);
+            sideExperiences.Add(feature);
+            if (row.RegistersParser)
+            {
+                oddService.addSideExperienceParser(feature.getSideExperinceOddsParser());
+            }
+        }
+
+        if (config.useSideExperienceOrders)
+        {
+            var sorted = sideExperiences.OrderBy(f => f is IOrderableSideExperience).ThenBy(f => (f as IOrderableSideExperience)?.Order ?? 0).ToList();
+            sideExperiences.Clear();
+            sideExperiences.AddRange(sorted);
+        }
+    }
+
+    /// <summary>Every feature offers its parser to every switched odds service.</summary>
+    private void AddDynamicOddsExperiencesParsers()
+    {
+        foreach (var (name, service) in dynamicOddsServices)
+        {
+            if (name == DefaultName)
+            {
+                continue;
+            }
+
+            foreach (var feature in sideExperiences)
+            {
+                service.addSideExperienceParser(feature.getSideExperinceOddsParser());
+            }
+        }
+    }
+
+    public void setOddsService(IOddsService oddsService)
+    {
+        ArgumentNullException.ThrowIfNull(oddsService);
+        oddService = oddsService;
+        dynamicOddsServices.RemoveAll(pair => pair.Key == DefaultName);
+        dynamicOddsServices.Add(new(DefaultName, oddsService));
+        foreach (var feature in sideExperiences)
+        {
+            var parser = feature.getSideExperinceOddsParser();
+            if (parser is not null)
+            {
+                oddsService.addSideExperienceParser(parser);
+            }
+        }
+    }
+
+    /// <summary>Stores the player, asks for the machine's first odds and hands the player to every feature.</summary>
+    public override void setPlayer(IPlayer newPlayer)
+    {
+        ArgumentNullException.ThrowIfNull(newPlayer);
+        base.setPlayer(newPlayer);
+        oddService.pollOdds(newPlayer, machineSettings.NUMBER_OF_LINES);
+        foreach (var feature in sideExperiences)
+        {
+            feature.OnSetPlayer(newPlayer);
+        }
+    }
+}

@@ -1,0 +1,48 @@
+using Frelvik.Game.Features.Framework;
+
+namespace Frelvik.Game.SpinEngine;
+
+public sealed partial class SpinService
+{
+    /// <summary>A feature's extra spin first, then the free spins left, else none.</summary>
+    public FOLLOW_UP_SPIN_TYPE hasFollowUpSpin()
+    {
+        foreach (var feature in sideExperiences)
+        {
+            if (feature.hasFollowUpSpin())
+            {
+                return FOLLOW_UP_SPIN_TYPE.SIDE_EXP_SPIN;
+            }
+        }
+
+        return spinCounters.CurrentFreeSpins >= 1 ? FOLLOW_UP_SPIN_TYPE.SCATTER_SPIN : FOLLOW_UP_SPIN_TYPE.NONE;
+    }
+
+    public bool isFollowUpSpinScatter() => hasFollowUpSpin() == FOLLOW_UP_SPIN_TYPE.SCATTER_SPIN;
+
+    public ISpinResult addFreeSpinsToSpinResult(int freeSpins)
+    {
+        var result = RequireResult();
+        if (freeSpins > 0)
+        {
+            spinCounters.CurrentFreeSpins = Math.Max(0, spinCounters.CurrentFreeSpins + freeSpins);
+            foreach (var feature in sideExperiences)
+            {
+                feature.OnAddedFreeSpins(freeSpins);
+            }
+
+            result.freeSpins += freeSpins;
+        }
+
+        return result;
+    }
+
+    public void decreaseFreeSpinsFromSpinResult(int freeSpins)
+    {
+        var result = RequireResult();
+        spinCounters.CurrentFreeSpins = Math.Max(0, spinCounters.CurrentFreeSpins - freeSpins);
+        result.freeSpins -= freeSpins;
+    }
+
+    private SpinResult RequireResult() => lastSpinResult ?? throw new InvalidOperationException("no spin was played yet");
+}

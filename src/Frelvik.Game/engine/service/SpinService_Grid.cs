@@ -1,0 +1,80 @@
+namespace Frelvik.Game.SpinEngine;
+
+public sealed partial class SpinService
+{
+    /// <summary>A grid drawn from a working copy of the regular odds in force; the service's tables are never changed.</summary>
+    public ResultSet getResultSet(int columns, int rows)
+    {
+        var copy = new OddsTypeData();
+        copy.Copy(oddService.getCurrentOdds(spinCounters, false));
+        return getResultSet(columns, rows, copy.Odds);
+    }
+
+    /// <summary>Draws a grid from <paramref name="odds"/>, rolls its flying sack and keeps sticky wilds of the previous grid in a follow-up spin.</summary>
+    public ResultSet getResultSet(int columns, int rows, List<OddsData> odds)
+    {
+        var grid = new ResultSet(machineSettings.HEIGHT_CONFIGURATION, machineSettings.GetMachineTableDimensions(), log);
+        grid.setActualSymbols(symbolsGenerator.generate(columns, rows, odds));
+        grid.SackWin = sackGenerator.GenerateSackWin(
+            oddService.getSackOdds(), spinCounters.NumOfSpinsBetweenFlyingSack, spinCounters.NumOfSpinsBetweenDiamondSack, spinCounters.NumOfSpinsBetweenPremiumSack);
+        if (machineSettings.ENABLE_STICKY_WILDS)
+        {
+            if (stickWilds && lastResultForStickyWilds is not null)
+            {
+                KeepWilds(lastResultForStickyWilds, grid);
+            }
+
+            lastResultForStickyWilds = grid.Clone();
+        }
+
+        return grid;
+    }
+
+    private static void KeepWilds(ResultSet previous, ResultSet grid)
+    {
+        var before = previous.actualSymbols;
+        var now = grid.actualSymbols;
+        for (var reel = 0; reel < before.Length && reel < now.Length; reel++)
+        {
+            for (var row = 0; row < before[reel].Length && row < now[reel].Length; row++)
+            {
+                var cell = before[reel][row];
+                if (cell is not null && cell.symbolIdentifier == (int)OddsData.SYMBOLS.WILD && now[reel][row] is { } target)
+                {
+                    target.itemIdentifier = "WILD";
+                    target.symbolIdentifier = (int)OddsData.SYMBOLS.WILD;
+                }
+            }
+        }
+    }
+
+    /// <summary>Whether the grid pays anything at bet 1 on all lines; false for no grid. Runs no feature.</summary>
+    public bool doesResultSetHasWin(ResultSet? resultSet)
+    {
+        if (resultSet is null)
+        {
+            return false;
+        }
+
+        var jackpot = new Jackpot(machineData.Jackpot, 1, machineSettings.MINIMUM_BET_JACKPOT_ELIGIBILITY);
+        return spinResultsCalculator.calculate(resultSet, 1, machineSettings.NUMBER_OF_LINES, machineSettings.FEATURE_TAX_PERCENTAGE,
+            machineSettings.data.winThresholdConfiguration, jackpot, resultSet.SackWin, true).winAmount > 0;
+    }
+
+    /// <summary>The wins of <paramref name="numOfSpinsToSimulate"/> fresh grids at bet 1; no feature hook runs and no balance changes.</summary>
+    public List<long> simulateSpinWins(long numOfSpinsToSimulate)
+    {
+        var wins = new List<long>();
+        var copy = new OddsTypeData();
+        for (long i = 0; i < numOfSpinsToSimulate; i++)
+        {
+            copy.Copy(oddService.getCurrentOdds(spinCounters, false));
+            var grid = getResultSet(columns, rows, copy.Odds);
+            var jackpot = new Jackpot(machineData.Jackpot, 1, machineSettings.MINIMUM_BET_JACKPOT_ELIGIBILITY);
+            wins.Add(spinResultsCalculator.calculate(grid, 1, machineSettings.NUMBER_OF_LINES, 0,
+                machineSettings.data.winThresholdConfiguration, jackpot, grid.SackWin, true).winAmount);
+        }
+
+        return wins;
+    }
+}

@@ -1,0 +1,114 @@
+using Frelvik.Game.Features.Framework;
+
+namespace Frelvik.Game.SpinEngine;
+
+public sealed partial class SpinService
+{
+    /// <summary>
+    /// Plays one spin in its fixed order: bet change, stake, counting and odds poll, odds copy,
+    /// draw and acceptance, features on the grid, calculation, features on the wins and their
+    /// rewards, free spins, credit, XP, and the spin end unless a sack or a bonus is pending.
+    /// A paid spin whose stake is above the balance is refused: a spin never plays for free.
+    /// </summary>
+    public ISpinResult spin(long bet, int lines, SpinOptions spinOptions)
+    {
+        ArgumentNullException.ThrowIfNull(spinOptions);
+        var spinner = player ?? throw new InvalidOperationException("spin before the player was set");
+        if (!didSpinEnd())
+        {
+            log.Error("Spin Happened again before spin had ended!!!");
+        }
+
+        isInAutoSpin = spinOptions.isAutoSpin;
+        handleOddsChangeIfRequired();
+        m_isBonusForcedInSideExperience = false;
+        var f = hasFollowUpSpin();
+        var takesStake = f == FOLLOW_UP_SPIN_TYPE.NONE && spinOptions.removeTotalBetFromBalance;
+        if (takesStake && !CanAfford(bet, lines))
+        {
+            throw new InvalidOperationException($"a stake of bet {bet} on {lines} lines is above the balance; a spin never plays for free");
+        }
+
+        bet = ChangedBet(bet, lines, f, takesStake);
+        var totalBet = m_currencyType == CurrencyType.COINS ? bet * lines : machineSettings.data.premiumCoinConfigurations.ConvertPremiumCoinsToRegularCoins(bet);
+        var betInCoins = m_currencyType == CurrencyType.COINS ? bet : totalBet / lines;
+        var totalBetWithFeatureTax = totalBet + (long)(machineSettings.FEATURE_TAX_PERCENTAGE * totalBet);
+        Count(spinner, lines);
+        var spentTotalBet = TakeStake(spinner, f, spinOptions, bet, totalBet, totalBetWithFeatureTax);
+        var inFreeSpins = f != FOLLOW_UP_SPIN_TYPE.NONE;
+        if (spinCounters.CurrentFreeSpins >= 1)
+        {
+            m_InFreeSpins = true;
+        }
+        else if (!inFreeSpins)
+        {
+            m_InFreeSpins = false;
+        }
+
+        symbolsGenerator.setIsFreeSpin(machineSettings.data.useFreeSpinsReelsInRetrigger ? inFreeSpins : m_InFreeSpins);
+        foreach (var feature in sideExperiences)
+        {
+            feature.OnBeforeResultSetOddsGeneration(betInCoins);
+        }
+
+        clonedOdds.Copy(oddService.getCurrentOdds(spinCounters, inFreeSpins));
+        var odds = clonedOdds.Odds;
+        foreach (var feature in sideExperiences)
+        {
+            feature.ModifyOddsData(odds, inFreeSpins);
+        }
+
+        var grid = Draw(odds);
+        generateNewResultSetUntilItMeetsWithAllTheConditions(ref grid, columns, rows, odds);
+        var result = Calculate(grid, odds, betInCoins, lines, inFreeSpins, spentTotalBet, totalBet, totalBetWithFeatureTax);
+        Finish(spinner, result, betInCoins, lines, inFreeSpins);
+        return result;
+    }
+
+    private void Count(Players.IPlayer spinner, int lines)
+    {
+        spinCounters.NumOfSpins++;
+        spinCounters.NumOfSpinsBetweenFlyingSack++;
+        spinCounters.NumOfSpinsBetweenDiamondSack++;
+        spinCounters.NumOfSpinsBetweenPremiumSack++;
+        if (spinCounters.NumOfSpins % pollEveryXSpins == 0)
+        {
+            oddService.pollOdds(spinner, lines);
+        }
+    }
+
+    private long TakeStake(Players.IPlayer spinner, FOLLOW_UP_SPIN_TYPE f, SpinOptions options, long bet, long totalBet, long totalBetWithFeatureTax)
+    {
+        if (f != FOLLOW_UP_SPIN_TYPE.NONE)
+        {
+            if (f == FOLLOW_UP_SPIN_TYPE.SCATTER_SPIN)
+            {
+                spinCounters.CurrentFreeSpins = Math.Max(0, spinCounters.CurrentFreeSpins - 1);
+            }
+
+            stickWilds = true;
+            spinResultsCalculator.setPayTable(freeSpinPaytable);
+            return 0;
+        }
+
+        if (options.removeTotalBetFromBalance)
+        {
+            switch (m_currencyType)
+            {
+                case CurrencyType.PREMIUM_COINS:
+                    spinner.addPremiumBalance(-bet);
+                    break;
+                case CurrencyType.TIME_REFRESH_COINS:
+                    spinner.addPremiumRefreshBalance(-bet);
+                    break;
+                default:
+                    spinner.addBalance(-totalBetWithFeatureTax);
+                    break;
+            }
+        }
+
+        stickWilds = false;
+        spinResultsCalculator.setPayTable(paytable);
+        return totalBet;
+    }
+}

@@ -1,0 +1,11 @@
+using Frelvik.Game.Features.Framework;
+
+namespace Frelvik.Game.Features.Stubs;
+
+/// <summary>The AdditionalFreeSpinsFromSymbol feature with neutral hooks until its own behaviour is built.</summary>
+public sealed class AdditionalFreeSpinsFromSymbolSideExperience : SideExperienceAbstract
+{
+    private readonly NamedOddsParser parser = new(Frelvik.Game.SpinEngine.SideExperienceDataType.ADDITIONAL_FREESPINS_FROM_SYMBOL);
+
+    public override ISideExperienceOdds? getSideExperinceOddsParser() => parser;
+}

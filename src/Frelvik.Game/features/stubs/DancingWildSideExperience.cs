@@ -1,0 +1,9 @@
+using Frelvik.Game.Features.Framework;
+
+namespace Frelvik.Game.Features.Stubs;
+
+/// <summary>The DancingWild feature with neutral hooks until its own behaviour is built.</summary>
+public sealed class DancingWildSideExperience(int order) : SideExperienceAbstract, IOrderableSideExperience
+{
+    public int Order => order;
+}

@@ -1,0 +1,13 @@
+using Frelvik.Game.Features.Framework;
+
+namespace Frelvik.Game.Features.Stubs;
+
+/// <summary>The EnforceReelState feature with neutral hooks until its own behaviour is built.</summary>
+public sealed class EnforceReelStateSideExperience(int order) : SideExperienceAbstract, IOrderableSideExperience
+{
+    public int Order => order;
+
+    private readonly NamedOddsParser parser = new(Frelvik.Game.SpinEngine.SideExperienceDataType.ENFORCE_REEL_STATE);
+
+    public override ISideExperienceOdds? getSideExperinceOddsParser() => parser;
+}

@@ -1,0 +1,11 @@
+using Frelvik.Game.Features.Framework;
+
+namespace Frelvik.Game.Features.Stubs;
+
+/// <summary>The LindqualMagic feature with neutral hooks until its own behaviour is built.</summary>
+public sealed class LindqualMagicSideExperience : SideExperienceAbstract
+{
+    private readonly NamedOddsParser parser = new(Frelvik.Game.SpinEngine.SideExperienceDataType.LINDQUAL_MAGIC_EXPERIENCE);
+
+    public override ISideExperienceOdds? getSideExperinceOddsParser() => parser;
+}

@@ -1,0 +1,8 @@
+using Frelvik.Game.Features.Framework;
+
+namespace Frelvik.Game.Features.Stubs;
+
+/// <summary>The Medusa feature with neutral hooks until its own behaviour is built.</summary>
+public sealed class MedusaSideExperience : SideExperienceAbstract
+{
+}

@@ -1,0 +1,10 @@
+using Frelvik.Game.Features.Framework;
+
+namespace Frelvik.Game.Features.Stubs;
+
+/// <summary>One row of the feature creation table: its number, its switch, how it is made and whether its parser is registered.</summary>
+public sealed record SideExperienceRow(
+    int Number,
+    Func<SideExperiencesConfiguration, bool>? Switch,
+    Func<SideExperiencesConfiguration, ISideExperience> Create,
+    bool RegistersParser);

@@ -1,0 +1,111 @@
+using Frelvik.Game.App;
+using Frelvik.Game.Features.Framework;
+using Frelvik.Game.Players;
+using Frelvik.Game.SpinEngine;
+using Frelvik.Platform.Core;
+using Frelvik.Platform.Hosting;
+using Frelvik.Platform.Storage;
+
+namespace Frelvik.Game.Tests.SpinEngine;
+
+[Collection(GameStatics.Name)]
+public sealed class CompositeSpinServiceTests : IDisposable
+{
+    private readonly HeadlessHost host = new();
+    private readonly LogRecorder log = new();
+
+    public CompositeSpinServiceTests()
+    {
+        AppSettingsManager.Instance = new AppSettingsManager(null);
+        GameConfig.Create(new SceneObject("GameConfig"), GameConfigLoader.Load(GameConfigLoader.DefaultPath, _ => { }));
+        PlayerPreferencesWriter.Install(new MemorySettingsStore(), new EngineLog());
+    }
+
+    private sealed class Data : IMachineData
+    {
+        public long Jackpot => 1_000_000;
+
+        public bool isTrailContext => false;
+    }
+
+    private sealed class Activator(int[] ids) : SideExperienceAbstract, ICompositeSideExperience
+    {
+        public int[] getInitialStateMachineIDs() => ids;
+
+        public void beforeResultCalculation()
+        {
+        }
+
+        public int[] getActiveMachinesIDs() => ids;
+
+        public void afterResultCalculation(CompositeSpinResult result, long bet, long totalBet)
+        {
+        }
+    }
+
+    private (CompositeSpinService Service, Player Player) Make(int[]? active, Action<MachineSettings>? configure = null)
+    {
+        var settings = BuiltInMachines.Load("fv_triplecomposite", log.Log).Settings;
+        configure?.Invoke(settings);
+        var service = new CompositeSpinService(settings, new Data(), new SeededRandom(9), log.Log);
+        if (active is not null)
+        {
+            service.AddCompositeFeature(new Activator(active));
+        }
+
+        service.setOddsService([.. service.spinServicesList.Select(s => (IOddsService)new RecordingOddsService(((SpinService)s).oddService, () => 0))]);
+        var player = new Player(new ManualWallClock(new DateTime(2026, 3, 1, 9, 0, 0, DateTimeKind.Utc)), new SeededRandom(3));
+        player.setBalance(10_000_000);
+        service.setPlayer(player);
+        return (service, player);
+    }
+
+    [Fact]
+    public void Without_a_composite_feature_only_sub_machine_zero_spins()
+    {
+        var (service, _) = Make(null);
+        var result = (CompositeSpinResult)service.spin(1, 0, new SpinOptions());
+        Assert.Equal([0], result.serviceToResultDict.Keys);
+    }
+
+    [Fact]
+    public void Two_sub_machines_of_25_and_20_lines_at_1000_stake_45000_without_feature_tax()
+    {
+        var (service, player) = Make([0, 1], s =>
+        {
+            s.MACHINE_SETTINGS_LIST[0].data.numberOfLines = LineQuantity.TWENTY_FIVE;
+            s.MACHINE_SETTINGS_LIST[0].data.featureTaxPercentage = 0.5;
+        });
+        var before = player.getBalance();
+        var result = (CompositeSpinResult)service.spin(1000, 0, new SpinOptions());
+        Assert.Equal(45, result.lines);
+        Assert.Equal(45_000, result.getTotalBet());
+        Assert.Equal(before - 45_000 + result.winAmount, player.getBalance());
+        Assert.Equal(string.Join(',', result.serviceToResultDict.Values.Select(r => r.odds_id)), result.odds_id);
+        Assert.All(result.serviceToResultDict.Values, r => Assert.Equal(BIG_WIN_TYPE.NONE, r.bigWinType));
+    }
+
+    [Fact]
+    public void Sub_services_never_change_the_real_balance_and_the_win_is_credited_once()
+    {
+        var (service, player) = Make([0, 1, 2]);
+        long staked = 0;
+        long won = 0;
+        var start = player.getBalance();
+        for (var i = 0; i < 200; i++)
+        {
+            var result = (CompositeSpinResult)service.spin(10, 0, new SpinOptions());
+            staked += result.isFreeSpin ? 0 : result.getTotalBet();
+            won += result.winAmount;
+        }
+
+        Assert.Equal(start - staked + won, player.getBalance());
+    }
+
+    public void Dispose()
+    {
+        AppSettingsManager.Instance = new AppSettingsManager(null);
+        GameConfig.data = null;
+        host.Dispose();
+    }
+}

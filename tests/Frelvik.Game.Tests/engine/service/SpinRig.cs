@@ -1,0 +1,71 @@
+using Frelvik.Game.App;
+using Frelvik.Game.Players;
+using Frelvik.Game.SpinEngine;
+using Frelvik.Platform.Core;
+using Frelvik.Platform.Hosting;
+using Frelvik.Platform.Storage;
+
+namespace Frelvik.Game.Tests.SpinEngine;
+
+/// <summary>
+/// A spin service on a built-in machine with a real player over a memory store, this build's
+/// configuration and a recording odds service; every draw comes from one seeded source.
+/// Dispose puts the single instances back to none.
+/// </summary>
+internal sealed class SpinRig : IDisposable
+{
+    private sealed class Data(long jackpot) : IMachineData
+    {
+        public long Jackpot => jackpot;
+
+        public bool isTrailContext => false;
+    }
+
+    public SpinRig(string tag = "fv_goldenlines", int seed = 7, long balance = 1_000_000_000, Action<MachineSettings>? configure = null, IRandomSource? random = null)
+    {
+        AppSettingsManager.Instance = new AppSettingsManager(null);
+        Host = new HeadlessHost();
+        GameConfig.Create(new SceneObject("GameConfig"), GameConfigLoader.Load(GameConfigLoader.DefaultPath, _ => { }));
+        PlayerPreferencesWriter.Install(new MemorySettingsStore(), new EngineLog());
+        Settings = BuiltInMachines.Load(tag, Log.Log).Settings;
+        configure?.Invoke(Settings);
+        Service = new SpinService(Settings, new Data(5_000_000), random ?? new SeededRandom((ulong)seed), Log.Log);
+        Odds = new RecordingOddsService(Service.oddService, () => Service.spinCounters.NumOfSpins);
+        Service.setOddsService(Odds);
+        Player = new Player(new ManualWallClock(new DateTime(2026, 3, 1, 9, 0, 0, DateTimeKind.Utc)), new SeededRandom(3));
+        Player.setBalance(balance);
+        Player.setPremiumBalance(balance);
+    }
+
+    public HeadlessHost Host { get; }
+
+    public LogRecorder Log { get; } = new();
+
+    public MachineSettings Settings { get; }
+
+    public SpinService Service { get; }
+
+    public RecordingOddsService Odds { get; }
+
+    public Player Player { get; }
+
+    public List<string> Journal { get; } = [];
+
+    public RecordingFeature Feature(string name)
+    {
+        var feature = new RecordingFeature(name, Journal);
+        Service.sideExperiences.Add(feature);
+        return feature;
+    }
+
+    public void Start() => Service.setPlayer(Player);
+
+    public SpinResult Spin(long bet = 1) => (SpinResult)Service.spin(bet, Settings.NUMBER_OF_LINES, new SpinOptions());
+
+    public void Dispose()
+    {
+        AppSettingsManager.Instance = new AppSettingsManager(null);
+        GameConfig.data = null;
+        Host.Dispose();
+    }
+}

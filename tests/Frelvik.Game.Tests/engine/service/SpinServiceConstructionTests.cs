@@ -1,0 +1,104 @@
+using Frelvik.Game.Features.Stubs;
+using Frelvik.Game.Players;
+using Frelvik.Game.SpinEngine;
+
+namespace Frelvik.Game.Tests.SpinEngine;
+
+[Collection(GameStatics.Name)]
+public sealed class SpinServiceConstructionTests
+{
+    [Theory]
+    [InlineData("fv_gemcascade", "CASCADE")]
+    [InlineData("fv_triplecomposite", "COMPOSITE")]
+    public void Cascade_and_composite_machines_are_refused(string tag, string kind)
+    {
+        var error = Assert.Throws<ArgumentException>(() => new SpinRig(tag));
+        Assert.Contains(kind, error.Message, StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void Constant_reel_machines_are_refused()
+    {
+        var error = Assert.Throws<ArgumentException>(() => new SpinRig(configure: s => s.data.useConstantReel = true));
+        Assert.Contains("constant reels", error.Message, StringComparison.Ordinal);
+    }
+
+    [Theory]
+    [InlineData(false, new[] { typeof(TornadoSlotsSideExperience), typeof(RespinSideExperience), typeof(StickySymbolsSideExperience), typeof(SymbolsToWildSideExperience) })]
+    [InlineData(true, new[] { typeof(TornadoSlotsSideExperience), typeof(RespinSideExperience), typeof(SymbolsToWildSideExperience), typeof(StickySymbolsSideExperience) })]
+    public void Features_come_in_table_order_and_orderable_ones_sort_after_the_others(bool useOrders, Type[] expected)
+    {
+        using var rig = new SpinRig(configure: s =>
+        {
+            var c = s.data.sideExperiencesConfiguration;
+            c.hasRespinSideExperience = c.hasStickySymbolsSideExperience = c.hasTornadoSideExperience = c.hasSymbolsToWildSideExperience = true;
+            c.stickySymbolsOrder = 2;
+            c.symbolsToWildOrder = 1;
+            c.useSideExperienceOrders = useOrders;
+        });
+        Assert.Equal(expected, rig.Service.sideExperiences.Select(f => f.GetType()));
+    }
+
+    [Theory]
+    [InlineData(1, false)]
+    [InlineData(2, true)]
+    public void Jackpot_eligibility_is_created_above_a_minimum_bet_of_one(int minimum, bool created)
+    {
+        using var rig = new SpinRig(configure: s => s.data.minimumBetJackpotEligibility = minimum);
+        Assert.Equal(created, rig.Service.sideExperiences.Any(f => f is JackpotEligibilitySideExperience));
+    }
+
+    [Fact]
+    public void Every_parser_registers_once_with_the_default_odds_and_with_each_switched_set()
+    {
+        using var rig = new SpinRig(configure: s =>
+        {
+            var c = s.data.sideExperiencesConfiguration;
+            c.hasRespinSideExperience = c.hasCoinRain = c.hasStickySymbolsSideExperience = true;
+            s.data.dynamicOddsSettings.Clear();
+            s.data.dynamicOddsSettings.Add(new MachineSettings { machineTag = "fv_alt1" });
+            s.data.dynamicOddsSettings.Add(new MachineSettings { machineTag = "fv_alt2" });
+        });
+        Assert.Equal(["fv_alt1", "fv_alt2", "default"], rig.Service.dynamicOddsServices.Select(p => p.Key));
+        foreach (var (_, service) in rig.Service.dynamicOddsServices.Take(2))
+        {
+            Assert.Equal(["COIN_RAIN", "RESPIN_EXPERIENCE"], ((OddService)service).SideExperienceParsers.Select(p => p.getOddsUniqueName()));
+        }
+    }
+
+    [Theory]
+    [InlineData(false, 25)]
+    [InlineData(true, 0)]
+    public void A_paid_spin_adds_bet_times_lines_as_XP_unless_level_gain_is_off(bool disabled, long score)
+    {
+        using var rig = new SpinRig(configure: s => s.data.disablePlayerLevelGain = disabled);
+        rig.Start();
+        var before = rig.Player.getScore();
+        var result = rig.Spin(1);
+        Assert.Equal(score, result.score);
+        Assert.Equal(before + score, rig.Player.getScore());
+    }
+
+    [Fact]
+    public void The_level_up_is_reported_when_the_XP_reaches_the_level_need()
+    {
+        using var rig = new SpinRig();
+        rig.Start();
+        var needed = (long)Math.Ceiling(LevelComponent.getLevelUpNeededScore(rig.Player.getLevel()));
+        rig.Player.addScore(needed - 25);
+        var result = rig.Spin(1);
+        Assert.True(result.hasLevelUp);
+        Assert.Equal(LevelComponent.getLevelUpBonus(rig.Player.getLevel()), result.levelUpAmount);
+    }
+
+    [Fact]
+    public void The_total_bet_with_feature_tax_is_bet_times_lines_plus_tax()
+    {
+        using var rig = new SpinRig(configure: s =>
+        {
+            s.data.numberOfLines = LineQuantity.TWENTY;
+            s.data.featureTaxPercentage = 0.25;
+        });
+        Assert.Equal(2500, rig.Service.getTotalBetWithFeatureTax(100));
+    }
+}

@@ -1,0 +1,57 @@
+using Frelvik.Game.Features.Framework;
+using Frelvik.Game.Features.Stubs;
+
+namespace Frelvik.Game.Tests.Features.Framework;
+
+public sealed class SideExperienceCreationTableTests
+{
+    private static ISideExperience Make(SideExperienceRow row) => row.Create(new SideExperiencesConfiguration());
+
+    [Fact]
+    public void Rows_are_in_creation_order_without_gaps_between_the_race_and_the_casino_builder()
+    {
+        var numbers = SideExperienceCreationTable.Rows.Select(r => r.Number).ToArray();
+        Assert.Equal(Enumerable.Range(2, 64), numbers);
+    }
+
+    [Fact]
+    public void Parser_rows_give_distinct_named_parsers_and_the_others_give_none()
+    {
+        var names = new List<string>();
+        foreach (var row in SideExperienceCreationTable.Rows)
+        {
+            var parser = Make(row).getSideExperinceOddsParser();
+            Assert.Equal(row.RegistersParser, parser is not null);
+            if (parser is not null)
+            {
+                Assert.Equal(parser.getDataType().ToString(), parser.getOddsUniqueName());
+                Assert.True(string.IsNullOrEmpty(parser.getOddsIdentifier()));
+                names.Add(parser.getOddsUniqueName());
+            }
+        }
+
+        Assert.Equal(names.Count, names.Distinct().Count());
+    }
+
+    [Theory]
+    [InlineData(19, 4)]
+    [InlineData(32, 2)]
+    [InlineData(33, 1)]
+    [InlineData(55, 7)]
+    [InlineData(58, 3)]
+    [InlineData(65, 9)]
+    public void Orderable_features_report_their_configured_order(int number, int order)
+    {
+        var config = new SideExperiencesConfiguration
+        {
+            enforceReelStateOrder = 4,
+            stickySymbolsOrder = 2,
+            symbolsToWildOrder = 1,
+            timedChallengeOrder = 7,
+            dancingWildOrder = 3,
+            crateOrder = 9,
+        };
+        var feature = SideExperienceCreationTable.Rows.Single(r => r.Number == number).Create(config);
+        Assert.Equal(order, Assert.IsAssignableFrom<IOrderableSideExperience>(feature).Order);
+    }
+}
