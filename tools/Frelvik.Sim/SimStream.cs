@@ -23,6 +23,7 @@ public sealed partial class SimStream
     private readonly Player player;
     private readonly ISpinService service;
     private readonly int lines;
+    private readonly SpinOptions options = new();
 
     public SimStream(MachineSettings settings, ulong seed, long startBalance)
     {
@@ -59,23 +60,30 @@ public sealed partial class SimStream
     /// <summary>Plays up to <paramref name="spins"/> spins at <paramref name="bet"/>; stops early when the balance cannot cover a paid spin.</summary>
     public SimFigures Run(long spins, long bet)
     {
-        for (long i = 0; i < spins; i++)
+        for (long i = 0; i < spins && PlayOne(bet); i++)
         {
-            var followUp = service.hasFollowUpSpin() != FOLLOW_UP_SPIN_TYPE.NONE;
-            var stake = followUp ? 0 : Stake(bet);
-            if (!followUp && stake > player.getBalance())
-            {
-                break;
-            }
-
-            var result = service.spin(bet, lines, new SpinOptions());
-            Count(result, followUp, stake);
         }
 
         figures.EndBalance = player.getBalance();
         figures.LevelReached = player.getLevel();
+        figures.OddsPolledAt.Clear();
         figures.OddsPolledAt.AddRange(Polls);
         return figures;
+    }
+
+    /// <summary>Plays one spin with its hand-backs; false, with nothing played, when the balance cannot cover a paid spin.</summary>
+    public bool PlayOne(long bet)
+    {
+        var followUp = service.hasFollowUpSpin() != FOLLOW_UP_SPIN_TYPE.NONE;
+        var stake = followUp ? 0 : Stake(bet);
+        if (!followUp && stake > player.getBalance())
+        {
+            return false;
+        }
+
+        var result = service.spin(bet, lines, options);
+        Count(result, followUp, stake);
+        return true;
     }
 
     private long Stake(long bet) => service is SpinService single ? single.StakeOf(bet, lines) : bet * ((CompositeSpinService)service).activeMachinesIDs.Sum(id => (long)((CompositeSpinService)service).machineSettings.MACHINE_SETTINGS_LIST[id].NUMBER_OF_LINES);
