@@ -1,0 +1,27 @@
+using Frelvik.Game.Features.Framework;
+using Frelvik.Game.Features.InSpinRewards;
+using Frelvik.Game.Players;
+using Frelvik.Game.SpinEngine;
+
+namespace Frelvik.Sim;
+
+/// <summary>A machine's own odds with every server poll recorded instead of sent: the simulator never touches the network.</summary>
+public sealed class RecordingOddsService(IOddsService inner, Func<int> spinCount) : IOddsService
+{
+    /// <summary>The service's counted spins at each poll.</summary>
+    public List<int> PolledAt { get; } = [];
+
+    public void loadDefaultOdds() => inner.loadDefaultOdds();
+
+    public void pollOdds(IPlayer player, int lines) => PolledAt.Add(spinCount());
+
+    public OddsTypeData getCurrentOdds(SpinCounters spinCounters, bool inFreeSpins) => inner.getCurrentOdds(spinCounters, inFreeSpins);
+
+    public FlyingSackData getSackOdds() => inner.getSackOdds();
+
+    public string getOddsId() => inner.getOddsId();
+
+    public void addSideExperienceParser(ISideExperienceOdds? parser) => inner.addSideExperienceParser(parser);
+
+    public void IncrementSpin() => inner.IncrementSpin();
+}

@@ -1,0 +1,70 @@
+namespace Frelvik.Sim;
+
+/// <summary>The totals of one or more simulated streams; amounts in coins.</summary>
+public sealed class SimFigures
+{
+    public long Spins { get; set; }
+
+    public long PaidSpins { get; set; }
+
+    public long FreeSpins { get; set; }
+
+    public long Hits { get; set; }
+
+    public long FreeSpinTriggers { get; set; }
+
+    public long BonusTriggers { get; set; }
+
+    public long Staked { get; set; }
+
+    public long LineWins { get; set; }
+
+    public long ScatterWins { get; set; }
+
+    public long BonusWins { get; set; }
+
+    public long JackpotWins { get; set; }
+
+    public long SackWins { get; set; }
+
+    public long FeatureWins { get; set; }
+
+    public long LevelUpAmounts { get; set; }
+
+    public long LargestWin { get; set; }
+
+    public int LevelReached { get; set; }
+
+    public long StartBalance { get; set; }
+
+    public long EndBalance { get; set; }
+
+    public List<int> OddsPolledAt { get; } = [];
+
+    public long Won => LineWins + ScatterWins + BonusWins + JackpotWins + SackWins + FeatureWins;
+
+    /// <summary>Whether the end balance is the start less the stakes plus every amount credited.</summary>
+    public bool BalanceConserved => EndBalance == StartBalance - Staked + Won + LevelUpAmounts;
+
+    public void Add(SimFigures other)
+    {
+        Spins += other.Spins;
+        PaidSpins += other.PaidSpins;
+        FreeSpins += other.FreeSpins;
+        Hits += other.Hits;
+        FreeSpinTriggers += other.FreeSpinTriggers;
+        BonusTriggers += other.BonusTriggers;
+        Staked += other.Staked;
+        LineWins += other.LineWins;
+        ScatterWins += other.ScatterWins;
+        BonusWins += other.BonusWins;
+        JackpotWins += other.JackpotWins;
+        SackWins += other.SackWins;
+        FeatureWins += other.FeatureWins;
+        LevelUpAmounts += other.LevelUpAmounts;
+        LargestWin = Math.Max(LargestWin, other.LargestWin);
+        LevelReached = Math.Max(LevelReached, other.LevelReached);
+        StartBalance += other.StartBalance;
+        EndBalance += other.EndBalance;
+    }
+}

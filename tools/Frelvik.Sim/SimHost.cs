@@ -1,0 +1,21 @@
+using Frelvik.Game.App;
+using Frelvik.Game.Players;
+using Frelvik.Platform.Core;
+using Frelvik.Platform.Hosting;
+
+namespace Frelvik.Sim;
+
+/// <summary>Installs (again on every call) what a headless player needs: no remote settings, this build's configuration and a store that keeps nothing.</summary>
+public static class SimHost
+{
+    private static HeadlessHost? host;
+
+    public static void Install()
+    {
+        host ??= new HeadlessHost();
+        var log = new EngineLog { MinimumLevel = LogLevel.Error };
+        AppSettingsManager.Instance = new AppSettingsManager(null);
+        GameConfig.Create(new SceneObject("GameConfig"), GameConfigLoader.Load(GameConfigLoader.DefaultPath, _ => { }));
+        PlayerPreferencesWriter.Install(new DiscardingSettingsStore(), log);
+    }
+}

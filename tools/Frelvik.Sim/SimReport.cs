@@ -1,0 +1,34 @@
+using System.Globalization;
+
+namespace Frelvik.Sim;
+
+/// <summary>The simulator's print-out of a run's figures.</summary>
+public static class SimReport
+{
+    public static void Print(TextWriter output, string machine, SimFigures f, double seconds)
+    {
+        ArgumentNullException.ThrowIfNull(output);
+        ArgumentNullException.ThrowIfNull(f);
+        string Ratio(double part, double whole) => whole == 0 ? "n/a" : (part / whole).ToString("P3", CultureInfo.InvariantCulture);
+        output.WriteLine($"machine            {machine}");
+        output.WriteLine($"spins              {f.Spins} ({f.PaidSpins} paid, {f.FreeSpins} follow-up)");
+        output.WriteLine($"staked             {f.Staked}");
+        output.WriteLine($"won                {f.Won}");
+        output.WriteLine($"  lines            {f.LineWins}");
+        output.WriteLine($"  scatter/specials {f.ScatterWins}");
+        output.WriteLine($"  bonus            {f.BonusWins}");
+        output.WriteLine($"  jackpot          {f.JackpotWins}");
+        output.WriteLine($"  sack             {f.SackWins}");
+        output.WriteLine($"  features         {f.FeatureWins}");
+        output.WriteLine($"level-up coins     {f.LevelUpAmounts}");
+        output.WriteLine($"RTP                {Ratio(f.Won, f.Staked)}");
+        output.WriteLine($"hit frequency      {Ratio(f.Hits, f.Spins)}");
+        output.WriteLine($"free-spin trigger  {Ratio(f.FreeSpinTriggers, f.Spins)}");
+        output.WriteLine($"bonus trigger      {Ratio(f.BonusTriggers, f.Spins)}");
+        output.WriteLine($"largest win        {f.LargestWin}");
+        output.WriteLine($"level reached      {f.LevelReached}");
+        output.WriteLine($"balance check      {(f.BalanceConserved ? "ok" : "MISMATCH")} (start {f.StartBalance}, end {f.EndBalance})");
+        output.WriteLine($"odds polled at     {string.Join(",", f.OddsPolledAt.Take(6))}{(f.OddsPolledAt.Count > 6 ? ",…" : string.Empty)} (stream 1)");
+        output.WriteLine($"spins per second   {(seconds > 0 ? f.Spins / seconds : 0).ToString("N0", CultureInfo.InvariantCulture)}");
+    }
+}

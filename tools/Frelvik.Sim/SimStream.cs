@@ -1,0 +1,90 @@
+using Frelvik.Game.Features.Framework;
+using Frelvik.Game.Players;
+using Frelvik.Game.SpinEngine;
+using Frelvik.Platform.Core;
+
+namespace Frelvik.Sim;
+
+/// <summary>
+/// One seeded stream of spins played the way the machine screen plays them: the balance is
+/// checked before every paid spin, follow-up spins are played, a flying sack is caught, a bonus
+/// is played for its drawn score and level-ups are applied. Odds polls are recorded, never sent.
+/// </summary>
+public sealed partial class SimStream
+{
+    private sealed class Data : IMachineData
+    {
+        public long Jackpot => 1_000_000;
+
+        public bool isTrailContext => false;
+    }
+
+    private readonly SimFigures figures = new();
+    private readonly Player player;
+    private readonly ISpinService service;
+    private readonly int lines;
+    private readonly SpinOptions options = new();
+
+    public SimStream(MachineSettings settings, ulong seed, long startBalance)
+    {
+        ArgumentNullException.ThrowIfNull(settings);
+        var log = new EngineLog { MinimumLevel = LogLevel.Error };
+        var random = new SeededRandom(seed);
+        lines = settings.NUMBER_OF_LINES;
+        RecordingOddsService Record(SpinService s) => new(s.oddService, () => s.spinCounters.NumOfSpins);
+        if (settings.MACHINE_TYPE == MachineType.COMPOSITE)
+        {
+            var composite = new CompositeSpinService(settings, new Data(), random, log);
+            composite.setOddsService([.. composite.spinServicesList.Select(s => (IOddsService)Record((SpinService)s))]);
+            service = composite;
+        }
+        else
+        {
+            var single = new SpinService(settings, new Data(), random, log);
+            var odds = Record(single);
+            single.setOddsService(odds);
+            Polls = odds.PolledAt;
+            service = single;
+        }
+
+        service.enableReports(false);
+        player = new Player(new ManualWallClock(new DateTime(2026, 1, 1, 0, 0, 0, DateTimeKind.Utc)), new SeededRandom(seed ^ 0x5EED));
+        player.setBalance(startBalance);
+        service.setPlayer(player);
+        figures.StartBalance = startBalance;
+    }
+
+    /// <summary>The counted spins at which the odds were polled (0 for the poll when the player was set).</summary>
+    public List<int> Polls { get; } = [];
+
+    /// <summary>Plays up to <paramref name="spins"/> spins at <paramref name="bet"/>; stops early when the balance cannot cover a paid spin.</summary>
+    public SimFigures Run(long spins, long bet)
+    {
+        for (long i = 0; i < spins && PlayOne(bet); i++)
+        {
+        }
+
+        figures.EndBalance = player.getBalance();
+        figures.LevelReached = player.getLevel();
+        figures.OddsPolledAt.Clear();
+        figures.OddsPolledAt.AddRange(Polls);
+        return figures;
+    }
+
+    /// <summary>Plays one spin with its hand-backs; false, with nothing played, when the balance cannot cover a paid spin.</summary>
+    public bool PlayOne(long bet)
+    {
+        var followUp = service.hasFollowUpSpin() != FOLLOW_UP_SPIN_TYPE.NONE;
+        var stake = followUp ? 0 : Stake(bet);
+        if (!followUp && stake > player.getBalance())
+        {
+            return false;
+        }
+
+        var result = service.spin(bet, lines, options);
+        Count(result, followUp, stake);
+        return true;
+    }
+
+    private long Stake(long bet) => service is SpinService single ? single.StakeOf(bet, lines) : bet * ((CompositeSpinService)service).activeMachinesIDs.Sum(id => (long)((CompositeSpinService)service).machineSettings.MACHINE_SETTINGS_LIST[id].NUMBER_OF_LINES);
+}
