@@ -10,7 +10,7 @@ namespace Frelvik.Game.UI;
 /// </summary>
 public sealed class TextSpriteAnchor : Component
 {
-    public TextLabel? tmpObject { get; set; }
+    public TextLabel? anchorText { get; set; }
 
     public float xOffSet { get; set; } = -100f;
 
@@ -22,7 +22,7 @@ public sealed class TextSpriteAnchor : Component
 
     public void PositionSprite()
     {
-        if (tmpObject == null)
+        if (anchorText == null)
         {
             return;
         }
@@ -32,8 +32,8 @@ public sealed class TextSpriteAnchor : Component
             alignment = 1f;
         }
 
-        var line = tmpObject.FirstLineWidth;
-        Object.LocalPosition = tmpObject.Object.LocalPosition + new Vector3((line * 0.5f * alignment) + xOffSet, yOffSet, 0);
+        var line = anchorText.FirstLineWidth;
+        Object.LocalPosition = anchorText.Object.LocalPosition + new Vector3((line * 0.5f * alignment) + xOffSet, yOffSet, 0);
     }
 
     protected override void OnUpdate() => PositionSprite();

@@ -64,7 +64,7 @@ public sealed class TextKinTests
     {
         using var host = new HeadlessHost();
         var text = new SceneObject("text") { LocalPosition = new Vector3(50, 10, 0) }.Add(new TextLabel { Text = "250" });
-        var sprite = new SceneObject("coin").Add(new TextSpriteAnchor { tmpObject = text, alignToRightEdge = rightEdge, xOffSet = xOffset, yOffSet = 5 });
+        var sprite = new SceneObject("coin").Add(new TextSpriteAnchor { anchorText = text, alignToRightEdge = rightEdge, xOffSet = xOffset, yOffSet = 5 });
         host.RunFrames(1);
         var expected = 50 + (text.FirstLineWidth * 0.5f * side) + xOffset;
         Assert.True(text.FirstLineWidth > 0);
