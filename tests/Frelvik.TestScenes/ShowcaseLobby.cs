@@ -1,6 +1,7 @@
 using System.Numerics;
 using Frelvik.Game.UI;
 using Frelvik.Platform.Core;
+using Frelvik.Platform.Input;
 using Frelvik.Platform.Rendering;
 
 namespace Frelvik.TestScenes;
@@ -60,13 +61,17 @@ internal static class ShowcaseLobby
         }
 
         var pager = new SceneObject("Pager", root) { LocalPosition = new Vector3(0, -330, -1) };
-        var area = pager.Add(new ScrollableAreaWithPages
+
+        // The whole card row is the swipe area: a drag sideways pages it.
+        var area = pager.Add(new BoxCollider { Size = new Vector2(1920, 520), Offset = new Vector2(0, 290) });
+        pager.Add(new SwipeDetector { m_swipeArea = area });
+        var paged = pager.Add(new ScrollableAreaWithPages
         {
             NumberOfItems = Machines.Length, ItemSize = 640f, NumberOfItemsToSwipe = 3, NumberOfItemsDisplayedPerPage = 3, SwipeDuration = 0.6f,
             m_transformsToMoveOnSwipe = [strip],
         });
-        area.Init();
-        return area;
+        paged.Init();
+        return paged;
     }
 
     private static TextLabel Pill(SceneObject bar, string name, Vector3 position, Color tone, string mark)

@@ -23,6 +23,8 @@ public sealed partial class GameConfigValues
 
     public ServerHostRequestsConfiguration serverHostReqestsConfiguration { get; set; } = new();
 
+    public TrailConfiguration trailConfiguration { get; set; } = new();
+
     public DownloadableAssetsOnInitializeServiceConfiguration m_DownloadableAssetsOnInitializeServiceConfiguration { get; set; } = new();
 
     public List<RateUsEvent> RateUsEventsConfigurations { get; set; } = [new RateUsEvent { EventKey = eRateUsEvents.BIG_WIN, EventsUntilPrompt = 5 }];

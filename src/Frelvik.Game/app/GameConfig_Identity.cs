@@ -70,6 +70,8 @@ public sealed partial class GameConfig
 
     public ServerHostRequestsConfiguration SERVER_HOST_REQUESTS_CONFIGURATION => values.serverHostReqestsConfiguration;
 
+    public TrailConfiguration TRAIL_CONFIGURATION => values.trailConfiguration;
+
     public DownloadableAssetsOnInitializeServiceConfiguration DownloadbaleAssetsOnInitializeServiceConfiguration =>
         values.m_DownloadableAssetsOnInitializeServiceConfiguration;
 

@@ -70,6 +70,8 @@ public partial interface IGameConfig
 
     ServerHostRequestsConfiguration SERVER_HOST_REQUESTS_CONFIGURATION { get; }
 
+    TrailConfiguration TRAIL_CONFIGURATION { get; }
+
     bool HAS_FEATURED_MACHINE_FROM_SERVER { get; }
 
     bool HAS_MACHINE_FIRST_TIME_EXPERIENCE { get; }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Frelvik.Game.App;
 using Frelvik.Platform.Rendering;
 using Frelvik.Platform.Tweens;
 
@@ -84,6 +85,12 @@ public sealed partial class Screen
             scaleInTween = new Tween(objectToAnimate, scaleTime) { Ease = Ease.ExpoIn, UseUnscaledTime = true }.Add(new ScaleProperty(Object.LocalScale));
             scaleInTween.Play();
             objectToAnimate.LocalScale = new Vector3(0.2f, 0.2f, 0f);
+        }
+
+        // A build whose view follows the aspect ratio zooms the main camera; screens keep their size on the window.
+        if (GameConfig.data?.TRAIL_CONFIGURATION.IsDynamicViewAccordingAspectRatio == true && Engine.MainCamera is { Zoom: > 0f } camera)
+        {
+            Object.LocalScale /= camera.Zoom;
         }
 
         ScreenManager.sharedManager.pushScreen(this);

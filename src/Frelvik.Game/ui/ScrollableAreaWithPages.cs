@@ -10,7 +10,7 @@ namespace Frelvik.Game.UI;
 /// items a swipe, <see cref="NumberOfItemsDisplayedPerPage"/> visible at once, with one dot per page.
 /// The last page shows the last items at the right edge (the row never moves past its end).
 /// </summary>
-public sealed class ScrollableAreaWithPages : Component
+public sealed partial class ScrollableAreaWithPages : Component
 {
     private readonly List<ShapeView> dots = [];
     private int m_currentPageIndex;
@@ -68,10 +68,14 @@ public sealed class ScrollableAreaWithPages : Component
         var move = Offset(page) - Offset(m_currentPageIndex);
         m_currentPageIndex = page;
         Light();
+        var pending = m_transformsToMoveOnSwipe.Count;
+        setSwipeOnXEnable(pending == 0);
         foreach (var row in m_transformsToMoveOnSwipe)
         {
             var duration = NumberOfItemsToSwipe > 0 ? SwipeDuration * Math.Abs(move) / NumberOfItemsToSwipe : 0;
-            new Tween(row, duration).Add(new LocalPositionProperty(new Vector3(-move * ItemSize, 0, 0), isRelative: true)).Play();
+            var tween = new Tween(row, duration).Add(new LocalPositionProperty(new Vector3(-move * ItemSize, 0, 0), isRelative: true));
+            tween.OnComplete = _ => setSwipeOnXEnable(--pending == 0);
+            tween.Play();
         }
     }
 

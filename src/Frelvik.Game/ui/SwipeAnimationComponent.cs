@@ -78,6 +78,16 @@ public sealed class SwipeAnimationComponent : Component
 
     protected override void OnDisabled() => StopAnimation();
 
+    /// <summary>Listens to the swipe source on its object, if there is one.</summary>
+    protected override void OnStart()
+    {
+        if (Object.Get<ISwipeDetection>() is { } detection)
+        {
+            detection.OnSwipeLeft += OnSwipeLeft;
+            detection.OnSwipeRight += OnSwipeRight;
+        }
+    }
+
     private bool CanSlide()
     {
         if (m_IsAnimated || m_SwipePages.Count < 2)

@@ -1,6 +1,8 @@
+using System.Numerics;
 using Frelvik.Game.UI;
 using Frelvik.Platform.Core;
 using Frelvik.Platform.Hosting;
+using Frelvik.Platform.Input;
 
 namespace Frelvik.Game.Tests.UI;
 
@@ -59,5 +61,24 @@ public sealed class PagedRowTests
         Assert.Equal(5, indicator.Indicators.Count);
         Assert.Equal(0f, indicator.Indicators.Sum(d => d.Object.LocalPosition.X), 3);
         Assert.Equal([2], indicator.Indicators.Select((d, i) => (d, i)).Where(p => p.d.Color == Frelvik.Platform.Rendering.Color.White).Select(p => p.i));
+    }
+
+    [Theory]
+    [InlineData(-60f, 0f, -150f, 0f, 1)]
+    [InlineData(60f, 0f, 150f, 0f, 0)]
+    [InlineData(0f, 60f, -150f, 60f, 0)]
+    public void A_horizontal_swipe_on_its_detector_pages_and_a_vertical_lock_never_does(float x1, float y1, float x2, float y2, int page)
+    {
+        using var host = new HeadlessHost();
+        var row = new SceneObject("row");
+        var owner = new SceneObject("area");
+        var collider = owner.Add(new BoxCollider { Size = new Vector2(600, 300) });
+        owner.Add(new SwipeDetector { m_swipeArea = collider });
+        var area = owner.Add(new ScrollableAreaWithPages { NumberOfItems = 9, m_transformsToMoveOnSwipe = [row] });
+        area.Init();
+        var centre = new Vector2(960, 540);
+        SwipeDetectorTests.Drag(host, centre, centre + new Vector2(x1, y1), centre + new Vector2(x2, y2));
+        host.RunFrames(30);
+        Assert.Equal((page, -300f * page), (area.CurrentPage, row.LocalPosition.X));
     }
 }
