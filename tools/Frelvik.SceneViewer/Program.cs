@@ -1,4 +1,5 @@
 using System.Globalization;
+using Frelvik.Game.TestScenes;
 using Frelvik.Platform.Core;
 using Frelvik.Platform.Raylib;
 using Frelvik.SceneViewer;
@@ -23,15 +24,15 @@ for (var i = 0; i < args.Length; i++)
             i++;
             break;
         default:
-            Console.Error.WriteLine(Usage + string.Join(", ", TestSceneCatalog.Names));
+            Console.Error.WriteLine(Usage + string.Join(", ", TestSceneCatalog.Names.Concat(GameTestSceneCatalog.Names)));
             return 2;
     }
 }
 
-var scene = stage is null ? null : TestSceneCatalog.Create(stage);
+var scene = stage is null ? null : TestSceneCatalog.Create(stage) ?? GameTestSceneCatalog.Create(stage);
 if (scene is null)
 {
-    Console.Error.WriteLine((stage is null ? "No --stage given. " : $"No test scene '{stage}'. ") + Usage + string.Join(", ", TestSceneCatalog.Names));
+    Console.Error.WriteLine((stage is null ? "No --stage given. " : $"No test scene '{stage}'. ") + Usage + string.Join(", ", TestSceneCatalog.Names.Concat(GameTestSceneCatalog.Names)));
     return 2;
 }
 

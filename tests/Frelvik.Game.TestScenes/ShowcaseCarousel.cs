@@ -1,7 +1,7 @@
 using Frelvik.Game.UI;
 using Frelvik.Platform.Core;
 
-namespace Frelvik.TestScenes;
+namespace Frelvik.Game.TestScenes;
 
 /// <summary>Swipes the machine row to its next page every <see cref="Interval"/> seconds, back to the first after the last.</summary>
 internal sealed class ShowcaseCarousel : Component

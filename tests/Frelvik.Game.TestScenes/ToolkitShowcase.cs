@@ -6,7 +6,7 @@ using Frelvik.Platform.Core;
 using Frelvik.Platform.Hosting;
 using Frelvik.Platform.Rendering;
 
-namespace Frelvik.TestScenes;
+namespace Frelvik.Game.TestScenes;
 
 /// <summary>
 /// The UI toolkit on a casino front: balances counting up with coins flying in, a countdown, a

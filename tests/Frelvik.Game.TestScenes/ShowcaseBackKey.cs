@@ -1,7 +1,7 @@
 using Frelvik.Game.UI;
 using Frelvik.Platform.Core;
 
-namespace Frelvik.TestScenes;
+namespace Frelvik.Game.TestScenes;
 
 /// <summary>Hands the back key (Escape) to the screen manager, as the app root does.</summary>
 internal sealed class ShowcaseBackKey : Component

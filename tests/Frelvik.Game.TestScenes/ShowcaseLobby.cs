@@ -4,7 +4,7 @@ using Frelvik.Platform.Core;
 using Frelvik.Platform.Input;
 using Frelvik.Platform.Rendering;
 
-namespace Frelvik.TestScenes;
+namespace Frelvik.Game.TestScenes;
 
 /// <summary>The showcase's casino front: backdrop with glows, the top bar with both balances and a countdown, and the machine carousel with page dots.</summary>
 internal static class ShowcaseLobby

@@ -2,8 +2,9 @@ using System.Numerics;
 using Frelvik.Game.Players;
 using Frelvik.Platform.Core;
 using Frelvik.Platform.Rendering;
+using Frelvik.TestScenes;
 
-namespace Frelvik.TestScenes;
+namespace Frelvik.Game.TestScenes;
 
 /// <summary>
 /// The XP bar in the standard economy's defaults: set at once to 30% of level 12, filled to the

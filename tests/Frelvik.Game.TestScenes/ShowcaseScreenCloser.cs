@@ -1,7 +1,7 @@
 using Frelvik.Game.UI;
 using Frelvik.Platform.Core;
 
-namespace Frelvik.TestScenes;
+namespace Frelvik.Game.TestScenes;
 
 /// <summary>A showcase screen's back-key listener: the back key closes the screen.</summary>
 internal sealed class ShowcaseScreenCloser : Component, IBackButtonListener

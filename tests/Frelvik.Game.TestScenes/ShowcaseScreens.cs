@@ -3,7 +3,7 @@ using Frelvik.Game.UI;
 using Frelvik.Platform.Core;
 using Frelvik.Platform.Rendering;
 
-namespace Frelvik.TestScenes;
+namespace Frelvik.Game.TestScenes;
 
 /// <summary>The three showcase screens: a dimmed layer, a rimmed panel with a ribbon title, a prize line and a gold button.</summary>
 internal static class ShowcaseScreens

@@ -3,7 +3,7 @@ using Frelvik.Game.UI;
 using Frelvik.Platform.Rendering;
 using Frelvik.Platform.Tweens;
 
-namespace Frelvik.TestScenes;
+namespace Frelvik.Game.TestScenes;
 
 /// <summary>A small notification of the minimized queue: slides in at the top right, stays a moment, slides out and reports its close.</summary>
 internal sealed class ShowcaseToast : AbstractMinimizedScreen

@@ -3,7 +3,7 @@ using Frelvik.Game.UI;
 using Frelvik.Platform.Core;
 using Frelvik.Platform.Rendering;
 
-namespace Frelvik.TestScenes;
+namespace Frelvik.Game.TestScenes;
 
 public sealed partial class ToolkitShowcase
 {

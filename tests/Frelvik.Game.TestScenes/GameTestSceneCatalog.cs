@@ -1,0 +1,25 @@
+using Frelvik.Platform.Hosting;
+
+namespace Frelvik.Game.TestScenes;
+
+/// <summary>Every test scene that shows game components by name, for the game's headless test theory and the scene viewer's <c>--stage NAME</c>.</summary>
+public static class GameTestSceneCatalog
+{
+    private static readonly Func<TestScene>[] Factories =
+    [
+        () => new LevelProgressBarTestScene(),
+        () => new ToolkitShowcase(),
+    ];
+
+    /// <summary>Short names the viewer also accepts.</summary>
+    private static readonly Dictionary<string, string> Aliases = new(StringComparer.OrdinalIgnoreCase) { ["toolkit"] = "ToolkitShowcase" };
+
+    public static IEnumerable<string> Names => Factories.Select(f => f().Name);
+
+    /// <summary>A new scene of that name or short name (case ignored), or null.</summary>
+    public static TestScene? Create(string name)
+    {
+        var wanted = Aliases.GetValueOrDefault(name, name);
+        return Factories.Select(f => f()).FirstOrDefault(s => string.Equals(s.Name, wanted, StringComparison.OrdinalIgnoreCase));
+    }
+}

@@ -1,0 +1,26 @@
+using Frelvik.Game.TestScenes;
+
+namespace Frelvik.Game.Tests.UI;
+
+/// <summary>The game's test scenes install the UI managers, so they run with the other tests of the game's single instances.</summary>
+[Collection(GameStatics.Name)]
+public sealed class GameTestSceneTests
+{
+    public static TheoryData<string> Scenes() => new(GameTestSceneCatalog.Names);
+
+    [Theory]
+    [MemberData(nameof(Scenes))]
+    public void Every_game_test_scene_passes_headless(string name)
+    {
+        var scene = GameTestSceneCatalog.Create(name);
+
+        Assert.NotNull(scene);
+        scene.RunHeadless();
+    }
+
+    [Fact]
+    public void The_viewer_alias_finds_the_showcase()
+    {
+        Assert.IsType<ToolkitShowcase>(GameTestSceneCatalog.Create("toolkit"));
+    }
+}
