@@ -9,6 +9,7 @@ public static class GameTestSceneCatalog
     [
         () => new LevelProgressBarTestScene(),
         () => new ToolkitShowcase(),
+        () => new SwipeTestScene(),
     ];
 
     /// <summary>Short names the viewer also accepts.</summary>
