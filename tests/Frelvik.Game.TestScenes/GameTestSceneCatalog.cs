@@ -10,6 +10,7 @@ public static class GameTestSceneCatalog
         () => new LevelProgressBarTestScene(),
         () => new ToolkitShowcase(),
         () => new SwipeTestScene(),
+        () => new ScrollBarTestScene(),
     ];
 
     /// <summary>Short names the viewer also accepts.</summary>

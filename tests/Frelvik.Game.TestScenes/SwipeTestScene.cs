@@ -10,7 +10,7 @@ namespace Frelvik.Game.TestScenes;
 /// <summary>
 /// A swipe pad: a drag that began on it locks onto an axis and names the side that comes in on
 /// release; a nudge under the threshold and a drag begun outside it name nothing. The pointer's
-/// movement per held frame is added up and shown under the pad.
+/// sideways movement per held frame is added up for each drag and shown under the pad.
 /// </summary>
 public sealed class SwipeTestScene : Frelvik.Platform.Hosting.TestScene
 {
@@ -56,11 +56,7 @@ public sealed class SwipeTestScene : Frelvik.Platform.Hosting.TestScene
         AddAssert("the drag locked onto x once and ended once", () => started.Count == 1 && started[0].State == eSwipeState.ON_X_AXIS && ended.Count == 1 && interactionsEnded == 1);
         AddAssert("the held movement adds up to the drag's screen length", () =>
             MathF.Abs(heldDistanceX - (Engine.WorldToScreen(PadAt + new Vector2(-300f, 0f)).X - Engine.WorldToScreen(PadAt + new Vector2(300f, 0f)).X)) < 1f);
-        AddStep("drag down the pad", () =>
-        {
-            heldBefore = false;
-            Drag(pointer!, PadAt + new Vector2(0f, 150f), PadAt + new Vector2(0f, -150f));
-        });
+        AddStep("drag down the pad", () => Drag(pointer!, PadAt + new Vector2(0f, 150f), PadAt + new Vector2(0f, -150f)));
         AddUntilStep("the pad names the lower side", () => !pointer!.IsBusy && Recorder.DrewText("SWIPE DOWN"));
         AddAssert("the drag locked onto y", () => started.Count == 2 && started[1].State == eSwipeState.ON_Y_AXIS && ended[1].Direction == eSwipeDirection.DOWN);
         AddStep("nudge the pad", () => Drag(pointer!, PadAt, PadAt + new Vector2(8f, 8f)));
@@ -73,8 +69,10 @@ public sealed class SwipeTestScene : Frelvik.Platform.Hosting.TestScene
         AddUntilStep("the pad names the upper side", () => !pointer!.IsBusy && Recorder.DrewText("SWIPE UP"));
     }
 
-    private static void Drag(ScenePointer pointer, Vector2 from, Vector2 to)
+    private void Drag(ScenePointer pointer, Vector2 from, Vector2 to)
     {
+        heldBefore = false;
+        heldDistanceX = 0f;
         pointer.Press(from);
         pointer.Move(from, to, 10);
         pointer.Release();
