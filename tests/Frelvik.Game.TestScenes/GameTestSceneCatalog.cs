@@ -11,6 +11,7 @@ public static class GameTestSceneCatalog
         () => new ToolkitShowcase(),
         () => new SwipeTestScene(),
         () => new ScrollBarTestScene(),
+        () => new ProgressBarAnchorTestScene(),
     ];
 
     /// <summary>Short names the viewer also accepts.</summary>
