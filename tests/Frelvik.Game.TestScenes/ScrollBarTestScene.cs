@@ -42,7 +42,7 @@ public sealed class ScrollBarTestScene : Frelvik.Platform.Hosting.TestScene
         root.Add(new ScrollBar { scrollableArea = list, scrollBar = thumb, upperBounds = upper, lowerBounds = lower });
         var pointer = (ScenePointer?)null;
 
-        AddUntilStep("the thumb sits on the upper bound at the first row", () => ThumbAt(0f));
+        AddUntilStep("the thumb sits on the upper bound with the first row on top", () => ThumbAt(0f) && Recorder.LastFrame.Any(r => r.ObjectName == "Row0" && MathF.Abs(r.Position.Y - ((Viewport.Y - RowHeight) / 2f)) < 0.5f));
         AddStep("jump to the last row", () => list.Scroll = list.MaxScroll);
         AddUntilStep("the thumb sits on the lower bound", () => ThumbAt(1f));
         AddStep("jump halfway", () => list.Scroll = list.MaxScroll / 2f);
@@ -63,7 +63,8 @@ public sealed class ScrollBarTestScene : Frelvik.Platform.Hosting.TestScene
 
     private static void Row(SceneObject content, int index)
     {
-        var y = (((Rows - 1) / 2f) - index) * RowHeight;
+        // The content rests with its first row at the top of the list; scrolling moves it up.
+        var y = ((Viewport.Y - RowHeight) / 2f) - (index * RowHeight);
         var row = SceneSetup.At(content, $"Row{index}", new Vector2(0f, y), new ShapeView { Kind = ShapeKind.RoundedRectangle, Size = new Vector2(Viewport.X - 20f, RowHeight - 12f), CornerRadius = 18f, Color = index % 2 == 0 ? ScenePalette.Panel : ScenePalette.Violet.WithAlpha(0.6f) }).Object;
         SceneSetup.At(row, "Rank", new Vector2(-300f, 0f), new TextLabel { Text = $"#{index + 1}", Font = "bold", FontSize = 40f, Color = ScenePalette.Gold });
         SceneSetup.At(row, "Score", new Vector2(120f, 0f), new TextLabel { Text = $"{(Rows - index) * 125_000:N0} coins", FontSize = 36f, Color = ScenePalette.Ink });
