@@ -12,6 +12,7 @@ public static class GameTestSceneCatalog
         () => new SwipeTestScene(),
         () => new ScrollBarTestScene(),
         () => new ProgressBarAnchorTestScene(),
+        () => new TextToolsTestScene(),
     ];
 
     /// <summary>Short names the viewer also accepts.</summary>
