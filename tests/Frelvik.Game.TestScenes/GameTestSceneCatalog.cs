@@ -13,6 +13,7 @@ public static class GameTestSceneCatalog
         () => new ScrollBarTestScene(),
         () => new ProgressBarAnchorTestScene(),
         () => new TextToolsTestScene(),
+        () => new TimerLabelTestScene(),
     ];
 
     /// <summary>Short names the viewer also accepts.</summary>

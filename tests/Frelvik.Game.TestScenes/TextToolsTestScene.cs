@@ -14,7 +14,7 @@ namespace Frelvik.Game.TestScenes;
 /// </summary>
 public sealed class TextToolsTestScene : Frelvik.Platform.Hosting.TestScene
 {
-    private const float IconGap = -40f;
+    private const float IconGap = -55f;
     private static readonly Vector2 NameBox = new(520f, 70f);
     private TextLabel amount = null!;
     private TextLabel title = null!;
