@@ -14,6 +14,7 @@ public static class GameTestSceneCatalog
         () => new ProgressBarAnchorTestScene(),
         () => new TextToolsTestScene(),
         () => new TimerLabelTestScene(),
+        () => new ToolTipTestScene(),
     ];
 
     /// <summary>Short names the viewer also accepts.</summary>
