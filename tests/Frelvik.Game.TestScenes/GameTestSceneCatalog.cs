@@ -15,6 +15,7 @@ public static class GameTestSceneCatalog
         () => new TextToolsTestScene(),
         () => new TimerLabelTestScene(),
         () => new ToolTipTestScene(),
+        () => new ExtendedButtonTestScene(),
     ];
 
     /// <summary>Short names the viewer also accepts.</summary>
