@@ -16,6 +16,7 @@ public static class GameTestSceneCatalog
         () => new TimerLabelTestScene(),
         () => new ToolTipTestScene(),
         () => new ExtendedButtonTestScene(),
+        () => new ImageSwapperTestScene(),
     ];
 
     /// <summary>Short names the viewer also accepts.</summary>
