@@ -19,12 +19,7 @@ public sealed partial class AppEnvironment
         var owner = player;
         Tools.getPurchasesHistory(owner, history =>
         {
-            owner.PurchasesHistory = new Store.PurchasesHistory
-            {
-                PurchasesTotalSpent = history.PurchasesTotalSpent,
-                NumberOfPurchasesGlobal = history.NumberOfPurchasesGlobal,
-                NumberOfPurchasesDaily = history.NumberOfPurchasesDaily,
-            };
+            owner.PurchasesHistory = history;
             m_didFetchPlayerPurchasesHistory = true;
             OneSignalHelper.SendTag("ltv", history.PurchasesTotalSpent.ToString(CultureInfo.InvariantCulture));
             OneSignalHelper.SendTag("number_of_purchases_global", history.NumberOfPurchasesGlobal.ToString(CultureInfo.InvariantCulture));

@@ -1,6 +1,5 @@
 namespace Frelvik.Game.Store;
 
-// least form: the coin store's purchase counters replace this
 /// <summary>
 /// The player's purchase counters as the server reports them. The player record only holds a
 /// reference to it, set when the history arrives.

@@ -1,3 +1,4 @@
+using Frelvik.Game.Store;
 using System.Globalization;
 using System.Text.Json.Nodes;
 using Frelvik.Game.App;
@@ -54,7 +55,7 @@ public static partial class Tools
                     && TryNumber(reply, paths.NumberOfPurchasesDailyFieldName, out var daily)
                     && IsInt(global) && IsInt(daily))
                 {
-                    onSuccess(new PurchasesHistory(spent, (int)global, (int)daily));
+                    onSuccess(new PurchasesHistory { PurchasesTotalSpent = spent, NumberOfPurchasesGlobal = (int)global, NumberOfPurchasesDaily = (int)daily });
                     return;
                 }
 
