@@ -8,7 +8,8 @@ namespace Frelvik.Platform.Core;
 /// Deep copy of an object tree for <see cref="Engine.Instantiate(SceneObject, SceneObject?)"/>.
 /// Components are copied field by field; fields (and the elements of arrays and lists) that
 /// refer to an object or component inside the copied tree are pointed at its copy. Arrays and
-/// <see cref="List{T}"/> fields are copied so the clone never shares them with the original. Event
+/// <see cref="List{T}"/> and <see cref="Dictionary{TKey, TValue}"/> fields are copied (keys and
+/// values remapped) so the clone never shares them with the original. Event
 /// and delegate fields whose handlers are methods of objects inside the tree are rebound to the
 /// copies (a handler that is a closure stays as it was). Other reference fields are shared, and a
 /// component copies those in <see cref="Component.OnCloned"/>.
@@ -109,7 +110,17 @@ internal static class ObjectCloner
                 }
 
                 return arrayCopy;
-            case IList list when IsGenericList(value.GetType()):
+            case IDictionary dictionary when IsGeneric(value.GetType(), typeof(Dictionary<,>)):
+                // Same comparer as the original, so a case-insensitive map stays one.
+                var comparer = value.GetType().GetProperty("Comparer")!.GetValue(value);
+                var dictionaryCopy = (IDictionary)Activator.CreateInstance(value.GetType(), comparer)!;
+                foreach (DictionaryEntry entry in dictionary)
+                {
+                    dictionaryCopy[Remapped(entry.Key, map)] = entry.Value is null ? null : Remapped(entry.Value, map);
+                }
+
+                return dictionaryCopy;
+            case IList list when IsGeneric(value.GetType(), typeof(List<>)):
                 var listCopy = (IList)Activator.CreateInstance(value.GetType(), list.Count)!;
                 foreach (var element in list)
                 {
@@ -136,7 +147,9 @@ internal static class ObjectCloner
         return Delegate.Combine(rebound.ToArray())!;
     }
 
-    private static bool IsGenericList(Type type) => type.IsGenericType && type.GetGenericTypeDefinition() == typeof(List<>);
+    private static bool IsGeneric(Type type, Type definition) => type.IsGenericType && type.GetGenericTypeDefinition() == definition;
+
+    private static object Remapped(object item, Dictionary<object, object> map) => map.TryGetValue(item, out var copy) ? copy : item;
 
     private static FieldInfo[] FieldsOf(Type type) => FieldCache.GetOrAdd(type, static t =>
     {

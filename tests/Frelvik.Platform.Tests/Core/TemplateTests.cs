@@ -18,6 +18,7 @@ public sealed class TemplateTests : IDisposable
         public SceneObject? Outside;
         public List<SceneObject> Items = [];
         public int[] Numbers = [1, 2, 3];
+        public Dictionary<string, SceneObject> ByName = new(StringComparer.OrdinalIgnoreCase);
         public int Wakes;
         public int Heard;
 
@@ -47,13 +48,17 @@ public sealed class TemplateTests : IDisposable
         Assert.Equal([symbol, first.FindChild("frame")!], wiring.Items);
         Assert.Same(shared, wiring.Outside);
         Assert.Equal(new Vector3(0, 50, 0), symbol.LocalPosition);
+        Assert.Same(symbol, wiring.ByName["SYMBOL"]);
+        Assert.Same(shared, wiring.ByName["outside"]);
 
         // The copies share no lists or arrays with each other or with the template.
         var other = second.Get<Wiring>()!;
         other.Numbers[0] = 99;
         other.Items.Clear();
+        other.ByName.Clear();
         Assert.Equal([1, 2, 3], wiring.Numbers);
         Assert.Equal(2, wiring.Items.Count);
+        Assert.Equal(2, wiring.ByName.Count);
         Assert.Equal([1, 2, 3], host.Engine.Templates.Get("reel")!.Get<Wiring>()!.Numbers);
     }
 
@@ -142,7 +147,9 @@ public sealed class TemplateTests : IDisposable
         var symbol = new SceneObject("symbol", root) { LocalPosition = new Vector3(0, 50, 0) };
         var frame = new SceneObject("frame", root);
         var peer = symbol.Add(new Wiring());
-        root.Add(new Wiring { Target = symbol, Peer = peer, Outside = shared, Items = [symbol, frame] });
+        var wiring = root.Add(new Wiring { Target = symbol, Peer = peer, Outside = shared, Items = [symbol, frame] });
+        wiring.ByName["symbol"] = symbol;
+        wiring.ByName["outside"] = shared;
         return root;
     }
 }
