@@ -59,8 +59,8 @@ public sealed partial class MachineStageSettings : AbstractStageSetting
 
     public override IReadOnlyList<string> requiredScenes =>
         Definition()?.data.useScenesInsteadOfScreens == true
-            ? ["SceneLevelUp", "SceneWinScatter", "SceneWinBig", "SceneWinMega", "SceneWinUltra"]
-            : [];
+            ? new List<string> { "SceneLevelUp", "SceneWinScatter", "SceneWinBig", "SceneWinMega", "SceneWinUltra" }
+            : new List<string>();
 
     public override IReadOnlyList<string> excludedRequiredPrefabs => m_ExcludedRequiredPrefabs;
 
