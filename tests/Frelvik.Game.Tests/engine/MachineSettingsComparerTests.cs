@@ -67,6 +67,37 @@ public class MachineSettingsComparerTests
         Assert.Equal([Rule, "value", "1", "2", Rule, "Node"], log.Errors);
     }
 
+    [Theory]
+    [InlineData("Plain", new[] { "Inner", "List`1", "Inner" })]
+    [InlineData("Old", new[] { "Inner", "List`1", "Inner" })]
+    [InlineData("Current", new[] { "Inner", Rule, "value", "1", "2", Rule, "List`1", "Inner" })]
+    [InlineData("Items", new[] { "Inner", "List`1", "Inner", Rule, "value", "1", "2", Rule })]
+    [InlineData("Absent", new[] { "Inner", "List`1", "Inner" })]
+    public void Properties_name_the_records_they_lead_to_and_report_only_the_fields_inside(string differing, string[] expected)
+    {
+        using var log = new LogCapture();
+
+        new SettingsComparison(LogManager.sharedManager).compareProperties(new Holder(differing, 1), new Holder(differing, 2));
+
+        Assert.Equal(expected, log.Errors);
+    }
+
+    [Fact]
+    public void A_ring_of_records_reached_through_properties_ends_within_the_depth_limit()
+    {
+        using var log = new LogCapture();
+        var one = new Ring { value = 1 };
+        one.Next = new Ring { value = 1, Next = one };
+        var two = new Ring { value = 2 };
+        two.Next = new Ring { value = 2, Next = two };
+
+        new SettingsComparison(LogManager.sharedManager).compareProperties(one, two);
+        new SettingsComparison(LogManager.sharedManager).compareFields(one, two);
+
+        Assert.InRange(log.Errors.Count(e => e == "value"), 2, MachineSettingsComparer.maxRecursionCounter);
+        Assert.InRange(log.Errors.Count(e => e == "Ring"), 1, MachineSettingsComparer.maxRecursionCounter * 2);
+    }
+
     private static List<string> Block(LogCapture log, string field)
     {
         var errors = log.Errors.ToList();
@@ -77,5 +108,45 @@ public class MachineSettingsComparerTests
     {
         public int value;
         public Node? next;
+    }
+
+    private sealed class Inner
+    {
+        public int value;
+
+        public Inner(int value) => this.value = value;
+    }
+
+    // Only the member named by the row differs between the two holders.
+    private sealed class Holder
+    {
+        public Holder(string differing, int value)
+        {
+            Plain = differing == nameof(Plain) ? value : 0;
+            old = new Inner(differing == "Old" ? value : 0);
+            Current = new Inner(differing == nameof(Current) ? value : 0);
+            Items = [new Inner(differing == nameof(Items) ? value : 0)];
+            Absent = differing == nameof(Absent) && value != 1 ? new Inner(value) : null;
+        }
+
+        private readonly Inner old;
+
+        public int Plain { get; }
+
+        [Obsolete("kept for old content")]
+        public Inner Old => old;
+
+        public Inner Current { get; }
+
+        public List<Inner> Items { get; }
+
+        public Inner? Absent { get; }
+    }
+
+    private sealed class Ring
+    {
+        public int value;
+
+        public Ring? Next { get; set; }
     }
 }
