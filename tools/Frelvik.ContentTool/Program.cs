@@ -4,6 +4,12 @@ using Frelvik.Platform.Content;
 using Frelvik.Platform.Core;
 
 // Packs each bundle source folder into "<name>.bundle": `-- SOURCES OUT` (default: content/src content).
+// `-- compare-machines ONE.xml TWO.xml` compares two stored machine definitions instead.
+if (args.Length > 0 && args[0] == MachineCompare.Command)
+{
+    return MachineCompare.Run(args[1..]);
+}
+
 var sources = args.Length > 0 ? args[0] : Path.Combine("content", "src");
 var output = args.Length > 1 ? args[1] : "content";
 if (!Directory.Exists(sources))
