@@ -1,7 +1,18 @@
+using Frelvik.Platform.Core;
+
 namespace Frelvik.Game.SpinEngine;
 
 internal static partial class MachineValidator
 {
+    /// <summary>The constant-reel checks alone, each fault logged as an error naming the machine; true when none was found.</summary>
+    public static bool CheckConstantReels(MachineSettings settings, EngineLog log)
+    {
+        ArgumentNullException.ThrowIfNull(settings);
+        var reader = new StoredFormReader(settings.machineTag ?? string.Empty, log);
+        CheckConstantReels(settings, string.Empty, reader);
+        return reader.Errors == 0;
+    }
+
     /// <summary>
     /// A constant-reel machine's strips: each set it needs is served by its source (its own sets,
     /// a class registered for its tag, or the built-in table under its tag and, with free spins,
