@@ -4,12 +4,26 @@ namespace Frelvik.Game.SpinEngine;
 
 internal static partial class MachineValidator
 {
-    /// <summary>The constant-reel checks alone, each fault logged as an error naming the machine; true when none was found.</summary>
+    /// <summary>
+    /// The constant-reel checks alone, for a machine about to be played: those of the load and the
+    /// stops of its own sets, each fault logged as an error naming the machine; true when none was found.
+    /// </summary>
     public static bool CheckConstantReels(MachineSettings settings, EngineLog log)
     {
         ArgumentNullException.ThrowIfNull(settings);
         var reader = new StoredFormReader(settings.machineTag ?? string.Empty, log);
         CheckConstantReels(settings, string.Empty, reader);
+        if (settings.data.useConstantReel && settings.data.serializedConstantReels)
+        {
+            foreach (var (name, set) in ConstantReelSets(settings))
+            {
+                if (set is not null)
+                {
+                    CheckStripSymbols(settings, name, set, string.Empty, reader);
+                }
+            }
+        }
+
         return reader.Errors == 0;
     }
 
