@@ -1,12 +1,23 @@
+using Frelvik.Platform.Core;
+
 namespace Frelvik.Game.SpinEngine;
 
 internal static partial class MachineValidator
 {
+    /// <summary>The constant-reel checks of the load alone, for a machine about to be played, each fault logged as an error naming the machine; true when none was found.</summary>
+    public static bool CheckConstantReels(MachineSettings settings, EngineLog log)
+    {
+        ArgumentNullException.ThrowIfNull(settings);
+        var reader = new StoredFormReader(settings.machineTag ?? string.Empty, log);
+        CheckConstantReels(settings, string.Empty, reader);
+        return reader.Errors == 0;
+    }
+
     /// <summary>
     /// A constant-reel machine's strips: each set it needs is served by its source (its own sets,
     /// a class registered for its tag, or the built-in table under its tag and, with free spins,
     /// tag + "_scatter"); each set has a reel per column and no reel shorter than the rows; every
-    /// stop of a built-in or class-held set (a placeholder: every candidate) is a defined symbol.
+    /// stop of every set it needs (a placeholder: every candidate) is a defined symbol.
     /// </summary>
     private static void CheckConstantReels(MachineSettings settings, string where, StoredFormReader reader)
     {
@@ -34,10 +45,7 @@ internal static partial class MachineValidator
                 reader.Error($"{where}constant reel set '{name}' has a reel of {shortest} stops for {dimensions.numOfRows} rows");
             }
 
-            if (!settings.data.serializedConstantReels)
-            {
-                CheckStripSymbols(settings, name, set, where, reader);
-            }
+            CheckStripSymbols(settings, name, set, where, reader);
         }
     }
 

@@ -5,7 +5,8 @@ internal static partial class MachineValidator
     /// <summary>
     /// Every identifier the machine's own odds tables and reel strips can put on the grid, with where
     /// it comes from: rows and added odds with a weight above 0 (of the tables in use and of every
-    /// identified table), and every stop of the machine's own strips when it uses them.
+    /// identified table), and every stop of the machine's own strips when it holds them without
+    /// playing constant reels (a constant-reel machine's strips are checked with its strips).
     /// </summary>
     private static IEnumerable<(string Source, string Identifier)> YieldedIdentifiers(MachineSettings settings)
     {
@@ -38,7 +39,8 @@ internal static partial class MachineValidator
             }
         }
 
-        if (!settings.data.serializedConstantReels)
+        // A constant-reel machine's own strips are checked with its strips, placeholders resolved.
+        if (!settings.data.serializedConstantReels || settings.data.useConstantReel)
         {
             yield break;
         }

@@ -17,4 +17,12 @@ public interface ISymbolsGenerator
     /// service's own tables.
     /// </summary>
     string[][] generate(int columns, int rows, List<OddsData> oddsList);
+
+    /// <summary>
+    /// The spin's grid is final: no further draw belongs to this spin. Generators that keep spin
+    /// state (the constant-reel generator puts its strips back) end it here.
+    /// </summary>
+    void finishDraws()
+    {
+    }
 }

@@ -6,8 +6,8 @@ namespace Frelvik.Game.SpinEngine;
 public sealed partial class SpinService
 {
     /// <summary>
-    /// Builds the engine of <paramref name="settings"/>. Constant-reel, cascade and composite
-    /// machines have services of their own and are refused.
+    /// Builds the engine of <paramref name="settings"/>. Cascade and composite machines have
+    /// services of their own and are refused.
     /// </summary>
     public SpinService(MachineSettings settings, IMachineData machineData, IRandomSource random, EngineLog log)
         : base(Refuse(settings), new OddService(settings, log))
@@ -25,7 +25,7 @@ public sealed partial class SpinService
         }
 
         m_currencyType = settings.CURRENCY_TYPE;
-        symbolsGenerator = new SymbolsGenerator(settings, random);
+        symbolsGenerator = settings.data.useConstantReel ? ConstantReelsOrOdds(settings, random, log) : new SymbolsGenerator(settings, random);
         paytable = new PayTable(settings, false, log);
         freeSpinPaytable = new PayTable(settings, true, log);
         var data = settings.data;
@@ -54,11 +54,21 @@ public sealed partial class SpinService
             throw new ArgumentException($"Machine '{tag}' is a {settings.MACHINE_TYPE} machine; SpinService plays SPIN and CLASSIC machines only", nameof(settings));
         }
 
-        if (settings.data.useConstantReel)
+        return settings;
+    }
+
+    // A constant-reel machine draws from its strips after their load checks (each fault logged);
+    // one whose own strips cannot draw its layout draws by odds rather than not at all.
+    private static ISymbolsGenerator ConstantReelsOrOdds(MachineSettings settings, IRandomSource random, EngineLog log)
+    {
+        MachineValidator.CheckConstantReels(settings, log);
+        var generator = new SymbolsGeneratorConstReel(settings, random, log);
+        if (generator.hasOwnReels)
         {
-            throw new ArgumentException($"Machine '{tag}' spins constant reels, which SpinService does not play", nameof(settings));
+            return generator;
         }
 
-        return settings;
+        log.Error($"Machine '{settings.machineTag}': its constant reels cannot draw its layout; its symbols are drawn by odds instead");
+        return new SymbolsGenerator(settings, random);
     }
 }

@@ -60,6 +60,7 @@ public sealed partial class SpinService
 
         var grid = Draw(odds);
         generateNewResultSetUntilItMeetsWithAllTheConditions(ref grid, columns, rows, odds);
+        symbolsGenerator.finishDraws();
         var result = Calculate(grid, odds, betInCoins, lines, inFreeSpins, spentTotalBet, totalBet, totalBetWithFeatureTax);
         Finish(spinner, result, betInCoins, lines, inFreeSpins);
         return result;

@@ -52,6 +52,30 @@ public class ConstantReelLoadChecksTests
         Assert.All(errors, e => Assert.Contains(error, e, StringComparison.Ordinal));
     }
 
+    [Theory]
+    [InlineData("fv_dazezizevuzavors", "NORMAL_9 NORMAL_10", "")]
+    [InlineData("fv_dazezizevuzavors", "NORMAL_9", "constant reel set 'DEFAULT' can yield 'NORMAL_10'")]
+    [InlineData("fv_own", "", "constant reel set 'DEFAULT' holds placeholder stops but the machine has no candidates for them")]
+    [InlineData("fv_own", "", "constant reel set 'DEFAULT' can yield 'GOLD_COIN'")]
+    public void The_stops_of_the_machine_s_own_strips_resolve_their_placeholders(string tag, string added, string error)
+    {
+        var settings = Machine(tag, MachineTableType.TABLE_3X3, added.Split(' ', StringSplitOptions.RemoveEmptyEntries));
+        settings.data.serializedConstantReels = true;
+        var reel = new ConstantReelDefiniton { symbols = ["NORMAL_1", ConstantReelsDefinitions.VARIABLE, "NORMAL_2", error.Contains("GOLD_COIN", StringComparison.Ordinal) ? "GOLD_COIN" : "NORMAL_3"] };
+        settings.data.constantReels = [new ConstantReelsDefiniton { reels = [reel, reel, reel] }];
+
+        var errors = Check(settings);
+
+        if (error.Length == 0)
+        {
+            Assert.Empty(errors);
+        }
+        else
+        {
+            Assert.Contains(errors, e => e.StartsWith($"Machine '{tag}': {error}", StringComparison.Ordinal));
+        }
+    }
+
     [Fact]
     public void A_machine_without_constant_reels_is_not_checked_for_strips()
     {

@@ -10,24 +10,40 @@ public sealed class SimulatorRunTests : IDisposable
     public void A_hundred_thousand_seeded_spins_on_the_5x3_machine_keep_the_balance_exact()
     {
         var (f, _) = SimRun.Play("fv_goldenlines", 100_000, 42, 1, 1);
-        Assert.Equal(100_000, f.Spins);
-        Assert.Equal(f.StartBalance - f.Staked + f.LineWins + f.ScatterWins + f.BonusWins + f.JackpotWins + f.SackWins + f.FeatureWins + f.LevelUpAmounts, f.EndBalance);
+        AssertEveryCoinAccountedFor(f, 100_000);
         Assert.True(f.LineWins > 0 && f.BonusWins > 0 && f.SackWins > 0 && f.LevelUpAmounts > 0);
         Assert.True(f.LevelReached > 1);
         var counted = (int)Math.Min(f.Spins, int.MaxValue);
         Assert.Equal(Enumerable.Range(0, (counted / 8) + 1).Select(k => k * 8), f.OddsPolledAt);
     }
 
+    [Fact]
+    public void A_hundred_thousand_seeded_spins_on_the_constant_reel_machine_keep_the_balance_exact()
+    {
+        var (f, _) = SimRun.Play("fv_treasuresofpersia", 100_000, 42, 1, 1);
+        AssertEveryCoinAccountedFor(f, 100_000);
+        Assert.True(f.LineWins > 0 && f.LevelUpAmounts > 0);
+        Assert.True(f.PaidSpins > 0 && f.FreeSpins > 0 && f.FreeSpinTriggers > 0);
+    }
+
     [Theory]
     [InlineData("fv_jaguarways", 1)]
     [InlineData("fv_cherryclassic", 2)]
     [InlineData("fv_triplecomposite", 1)]
+    [InlineData("fv_treasuresofpersia", 2)]
     public void The_same_seed_and_thread_count_give_the_same_figures(string tag, int threads)
     {
         var (one, _) = SimRun.Play(tag, 4_000, 5, 2, threads);
         var (two, _) = SimRun.Play(tag, 4_000, 5, 2, threads);
         Assert.Equal((one.Staked, one.Won, one.Hits, one.LargestWin, one.EndBalance), (two.Staked, two.Won, two.Hits, two.LargestWin, two.EndBalance));
         Assert.True(one.BalanceConserved);
+    }
+
+    // Balance = start − stakes + every credited amount, to the coin.
+    private static void AssertEveryCoinAccountedFor(SimFigures f, long spins)
+    {
+        Assert.Equal(spins, f.Spins);
+        Assert.Equal(f.StartBalance - f.Staked + f.LineWins + f.ScatterWins + f.BonusWins + f.JackpotWins + f.SackWins + f.FeatureWins + f.LevelUpAmounts, f.EndBalance);
     }
 
     public void Dispose()

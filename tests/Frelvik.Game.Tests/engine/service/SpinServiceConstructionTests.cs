@@ -16,11 +16,15 @@ public sealed class SpinServiceConstructionTests
         Assert.Contains(kind, error.Message, StringComparison.Ordinal);
     }
 
-    [Fact]
-    public void Constant_reel_machines_are_refused()
+    [Theory]
+    [InlineData("fv_treasuresofpersia", typeof(SymbolsGeneratorConstReel))]
+    [InlineData("fv_goldenlines", typeof(SymbolsGenerator))]
+    [InlineData("fv_jaguarways", typeof(SymbolsGenerator))]
+    public void Constant_reel_machines_get_the_strip_generator_and_the_others_the_odds_generator(string tag, Type generator)
     {
-        var error = Assert.Throws<ArgumentException>(() => new SpinRig(configure: s => s.data.useConstantReel = true));
-        Assert.Contains("constant reels", error.Message, StringComparison.Ordinal);
+        using var rig = new SpinRig(tag);
+        Assert.IsType(generator, rig.Service.symbolsGenerator);
+        Assert.Empty(rig.Log.Errors);
     }
 
     [Theory]

@@ -1,0 +1,150 @@
+using System.Diagnostics.CodeAnalysis;
+
+namespace Frelvik.Game.SpinEngine;
+
+public sealed partial class SymbolsGeneratorConstReel
+{
+    private SetRequest loaded = new(SetKind.Own, null);
+
+    private enum SetKind
+    {
+        Own,
+        FreeSpins,
+        Named,
+    }
+
+    /// <summary>
+    /// Loads another set and sets every stop weight to 1: with a strip source the set of that name
+    /// (recorded in <see cref="currentReelsTag"/>; null asks for its default set), without one the
+    /// built-in set of the whole key <paramref name="tag"/>. A name that serves no usable set is
+    /// logged and the machine's own set is loaded instead.
+    /// </summary>
+    public void SetConstantReelsDefinitionsByTag(string? tag) => Load(new SetRequest(SetKind.Named, tag));
+
+    /// <summary>Goes back to the machine's own set with every stop weight 1.</summary>
+    public void resetReelToOriginalReel() => Load(new SetRequest(SetKind.Own, null));
+
+    /// <summary>Gives every stop of the loaded set the weight 1.</summary>
+    public void setWeightArrayUniform()
+    {
+        var weights = new int[reelArray.Length][];
+        for (var reel = 0; reel < reelArray.Length; reel++)
+        {
+            weights[reel] = new int[reelArray[reel].Length];
+            Array.Fill(weights[reel], 1);
+        }
+
+        reelWeights = weights;
+    }
+
+    // Loads the asked set, or the own set when the asked one is not served or cannot draw the
+    // layout (logged); nothing at all when the own set cannot either. True when the asked set was used.
+    private bool Load(SetRequest request)
+    {
+        var set = Fetch(request);
+        var served = Fits(set);
+        if (!served)
+        {
+            var own = request.Kind == SetKind.Own;
+            log.Error($"Machine '{machineTag}': {Describe(request)} is not served or lacks stops for its {layoutColumns} reels; "
+                + (own ? "there are no strips to draw from" : "its own set is used"));
+            request = new SetRequest(SetKind.Own, null);
+            set = own ? null : Fetch(request);
+            set = Fits(set) ? set : null;
+        }
+
+        loaded = request;
+        currentReelsTag = constantReel is not null && request.Kind == SetKind.Named ? request.Tag : null;
+        reelArray = set ?? [];
+        setWeightArrayUniform();
+        variablesWritten = false;
+        resetPending = false;
+        return served;
+    }
+
+    // A redraw within a spin: fresh placeholder stops from the spin's set, weights kept.
+    private void RefreshStops()
+    {
+        var set = Fetch(loaded);
+        if (!Fits(set) || set.Length != reelArray.Length)
+        {
+            return;
+        }
+
+        var sameShape = true;
+        for (var reel = 0; reel < set.Length; reel++)
+        {
+            sameShape &= set[reel].Length == reelArray[reel].Length;
+        }
+
+        reelArray = set;
+        if (!sameShape)
+        {
+            setWeightArrayUniform();
+        }
+
+        variablesWritten = false;
+    }
+
+    // A new copy of the asked set: the built-in table copies on every call; a source's sets are copied here.
+    private string[][]? Fetch(SetRequest request)
+    {
+        if (constantReel is null)
+        {
+            return ConstantReelsDefinitions.getConstantReelsDefinitions(request.Kind switch
+            {
+                SetKind.Own => machineTag,
+                SetKind.FreeSpins => machineTag + reelScatterSuffix,
+                _ => request.Tag,
+            });
+        }
+
+        var set = request.Kind switch
+        {
+            SetKind.Own => constantReel.getConstantReelsDefinitions(null),
+            SetKind.FreeSpins => constantReel.getScatterConstantReelsDefinitions(),
+            _ => constantReel.getConstantReelsDefinitions(request.Tag),
+        };
+        if (set is null)
+        {
+            return null;
+        }
+
+        var copy = new string[set.Length][];
+        for (var reel = 0; reel < set.Length; reel++)
+        {
+            copy[reel] = (string[]?)set[reel]?.Clone() ?? [];
+        }
+
+        return copy;
+    }
+
+    private bool Fits([NotNullWhen(true)] string[][]? set)
+    {
+        if (set is null || set.Length < layoutColumns)
+        {
+            return false;
+        }
+
+        for (var reel = 0; reel < layoutColumns; reel++)
+        {
+            if (set[reel] is not { Length: > 0 })
+            {
+                return false;
+            }
+        }
+
+        return true;
+    }
+
+    private string Describe(SetRequest request) => (request.Kind, constantReel) switch
+    {
+        (SetKind.Own, null) => $"its constant reel set '{machineTag}'",
+        (SetKind.FreeSpins, null) => $"its free-spins constant reel set '{machineTag}{reelScatterSuffix}'",
+        (SetKind.Own, _) => "its default constant reel set",
+        (SetKind.FreeSpins, _) => "its free-spins constant reel set",
+        _ => $"the constant reel set '{request.Tag}'",
+    };
+
+    private readonly record struct SetRequest(SetKind Kind, string? Tag);
+}
