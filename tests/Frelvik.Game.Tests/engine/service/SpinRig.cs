@@ -1,5 +1,7 @@
 using Frelvik.Game.App;
 using Frelvik.Game.Players;
+using Frelvik.Game.Services;
+using Frelvik.Game.Social;
 using Frelvik.Game.SpinEngine;
 using Frelvik.Platform.Core;
 using Frelvik.Platform.Hosting;
@@ -24,6 +26,9 @@ internal sealed class SpinRig : IDisposable
     public SpinRig(string tag = "fv_goldenlines", int seed = 7, long balance = 1_000_000_000, Action<MachineSettings>? configure = null, IRandomSource? random = null)
     {
         AppSettingsManager.Instance = new AppSettingsManager(null);
+        AnalyticsManager.sharedManager = new AnalyticsManager();
+        AdjustAnalyticsManager.Instance = new AdjustAnalyticsManager();
+        SocialPlayerManager.ClearSpinInfoReports();
         Host = new HeadlessHost();
         GameConfig.Create(new SceneObject("GameConfig"), GameConfigLoader.Load(GameConfigLoader.DefaultPath, _ => { }));
         PlayerPreferencesWriter.Install(new MemorySettingsStore(), new EngineLog());
@@ -62,9 +67,31 @@ internal sealed class SpinRig : IDisposable
 
     public SpinResult Spin(long bet = 1) => (SpinResult)Service.spin(bet, Settings.NUMBER_OF_LINES, new SpinOptions());
 
+    /// <summary>Hands back a pending sack (missed) and a pending bonus (score 1), so the spin ends.</summary>
+    public SpinResult EndSpin(SpinResult result)
+    {
+        if (result.sackWinType != SackWinType.NONE)
+        {
+            Service.addFlyingSackToSpinResult(false, 0);
+        }
+
+        if (Service.LastSpinResult == result && !Service.didSpinEnd())
+        {
+            Service.addBonusToSpinResult(1);
+        }
+
+        return result;
+    }
+
+    /// <summary>The "SPIN" events reported so far.</summary>
+    public List<OrderedDictionary<string, string?>> SpinReports() =>
+        [.. AnalyticsManager.sharedManager.Reported.Where(r => r.EventTag == Reporter.SPIN_EVENT_TAG).Select(r => r.Parameters)];
+
     public void Dispose()
     {
         AppSettingsManager.Instance = new AppSettingsManager(null);
+        AnalyticsManager.sharedManager = new AnalyticsManager();
+        AppEnvironmentHook.root = null;
         GameConfig.data = null;
         Host.Dispose();
     }
