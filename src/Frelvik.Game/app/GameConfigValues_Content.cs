@@ -25,6 +25,9 @@ public sealed partial class GameConfigValues
 
     public TrailConfiguration trailConfiguration { get; set; } = new();
 
+    /// <summary>Whether the casino builder exists in this build; none means it does not.</summary>
+    public CasinoBuilder.CasinoBuilderConfiguration? casinoBuilderConfig { get; set; }
+
     public DownloadableAssetsOnInitializeServiceConfiguration m_DownloadableAssetsOnInitializeServiceConfiguration { get; set; } = new();
 
     public List<RateUsEvent> RateUsEventsConfigurations { get; set; } = [new RateUsEvent { EventKey = eRateUsEvents.BIG_WIN, EventsUntilPrompt = 5 }];

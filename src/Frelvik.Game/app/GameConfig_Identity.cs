@@ -72,6 +72,8 @@ public sealed partial class GameConfig
 
     public TrailConfiguration TRAIL_CONFIGURATION => values.trailConfiguration;
 
+    public CasinoBuilder.CasinoBuilderConfiguration? CASINIO_BUILDER_CONFIGURATION => values.casinoBuilderConfig;
+
     public DownloadableAssetsOnInitializeServiceConfiguration DownloadbaleAssetsOnInitializeServiceConfiguration =>
         values.m_DownloadableAssetsOnInitializeServiceConfiguration;
 

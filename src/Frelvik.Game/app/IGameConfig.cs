@@ -72,6 +72,9 @@ public partial interface IGameConfig
 
     TrailConfiguration TRAIL_CONFIGURATION { get; }
 
+    /// <summary>Whether the casino builder exists in this build; none means it does not.</summary>
+    CasinoBuilder.CasinoBuilderConfiguration? CASINIO_BUILDER_CONFIGURATION { get; }
+
     bool HAS_FEATURED_MACHINE_FROM_SERVER { get; }
 
     bool HAS_MACHINE_FIRST_TIME_EXPERIENCE { get; }

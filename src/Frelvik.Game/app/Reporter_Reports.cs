@@ -57,9 +57,17 @@ public static partial class Reporter
     /// <summary>The standard map plus the fields of one ended spin or gamble.</summary>
     public static OrderedDictionary<string, string?> makeSpinReport(
         bool isAutoSpin, IPlayer player, long winAmount, int lines, long totalBet, string? oddsId, string? spinTag,
-        long originalTotalBet, float addedTierPremiumBalance, int tier, string? oddsTypeForSpin)
+        long originalTotalBet, float addedTierPremiumBalance, int tier, string? oddsTypeForSpin) =>
+        appendSpinFields(
+            makeStandardReport(player), isAutoSpin, winAmount, lines, totalBet, oddsId, spinTag, originalTotalBet,
+            addedTierPremiumBalance, tier, oddsTypeForSpin);
+
+    /// <summary>Appends the fields of one ended spin or gamble, in their fixed order, to <paramref name="report"/> and returns it.</summary>
+    public static OrderedDictionary<string, string?> appendSpinFields(
+        OrderedDictionary<string, string?> report, bool isAutoSpin, long winAmount, int lines, long totalBet, string? oddsId,
+        string? spinTag, long originalTotalBet, float addedTierPremiumBalance, int tier, string? oddsTypeForSpin)
     {
-        var report = makeStandardReport(player);
+        ArgumentNullException.ThrowIfNull(report);
         report[WIN_AMOUNT_PARAMETER] = Text(winAmount);
         report[TOTAL_BET_PARAMETER] = Text(totalBet);
         report[LINES_PARAMETER] = Text(lines);

@@ -2,11 +2,27 @@ using Frelvik.Game.App;
 
 namespace Frelvik.Game.Services;
 
-// stub: records the call; attribution tracking comes with analytics
+// stub: records the calls; attribution tracking comes with analytics
 /// <summary>Attribution tracking.</summary>
 public sealed class AdjustAnalyticsManager
 {
     public static AdjustAnalyticsManager Instance { get; set; } = new();
 
+    private long spinsAmountReports;
+    private long lastSpinsAmount;
+
     public void Initialize() => StubCalls.Record("AdjustAnalyticsManager.Initialize");
+
+    /// <summary>The player's spin count after an ended spin; kept as the last value and a count of calls, so a long run keeps no list.</summary>
+    public void ReportSpinsAmountProgress(long spinsAmount)
+    {
+        Interlocked.Exchange(ref lastSpinsAmount, spinsAmount);
+        Interlocked.Increment(ref spinsAmountReports);
+    }
+
+    /// <summary>The spin count of the last <see cref="ReportSpinsAmountProgress"/>; 0 before the first.</summary>
+    public long LastSpinsAmount => Interlocked.Read(ref lastSpinsAmount);
+
+    /// <summary>How many times <see cref="ReportSpinsAmountProgress"/> was called.</summary>
+    public long SpinsAmountReports => Interlocked.Read(ref spinsAmountReports);
 }

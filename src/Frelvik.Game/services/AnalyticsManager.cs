@@ -7,6 +7,11 @@ namespace Frelvik.Game.Services;
 /// <summary>Event reporting with the standard parameters of <see cref="player"/>.</summary>
 public sealed class AnalyticsManager
 {
+    /// <summary>The race id of a spin that belongs to no race.</summary>
+    public const string NoRace = "N/A";
+
+    private const string RACE_ID_PARAMETER = "race_id";
+
     private static AnalyticsManager? instance;
     private readonly Dictionary<string, string> userProperties = new(StringComparer.Ordinal);
     private readonly List<(string EventTag, OrderedDictionary<string, string?> Parameters)> reported = [];
@@ -54,6 +59,25 @@ public sealed class AnalyticsManager
         }
 
         reported.Add((event_tag, copy));
+    }
+
+    /// <summary>
+    /// One ended spin, gamble or spin-like reward: the event "SPIN" with the spin report of the
+    /// values (the standard parameters of <see cref="player"/> first, when one is set), and
+    /// "race_id" only when the race id is not "N/A".
+    /// </summary>
+    public void ReportSpin(
+        bool autoSpin, long winAmount, int lines, long total_bet, string? odds_id, string? spin_tag, long tier,
+        float addedTierPremiumBalance, string? oddsTypeForSpin, string? race_id, long original_bet)
+    {
+        var report = player is null ? new OrderedDictionary<string, string?>(StringComparer.Ordinal) : Reporter.makeStandardReport(player);
+        Reporter.appendSpinFields(report, autoSpin, winAmount, lines, total_bet, odds_id, spin_tag, original_bet, addedTierPremiumBalance, (int)tier, oddsTypeForSpin);
+        if (race_id != NoRace)
+        {
+            report[RACE_ID_PARAMETER] = race_id;
+        }
+
+        reportEvent(Reporter.SPIN_EVENT_TAG, report);
     }
 
     public void reportEventWithStandardParameters(string event_tag, IEnumerable<KeyValuePair<string, string?>>? parameters = null)

@@ -3,11 +3,12 @@ using Frelvik.Game.Players;
 
 namespace Frelvik.Game.Social;
 
-// stub: records the call; social profiles come with the social hub
+// stub: records the calls; social profiles and their server updates come with the social hub
 /// <summary>The player's social profile.</summary>
 public static class SocialPlayerManager
 {
     private static Player? player;
+    private static readonly List<SpinInfoReport> spinInfoReports = [];
 
     public static Player? Player
     {
@@ -18,4 +19,14 @@ public static class SocialPlayerManager
             StubCalls.Record("SocialPlayerManager.Player");
         }
     }
+
+    /// <summary>The ended spins reported so far, in order.</summary>
+    public static IReadOnlyList<SpinInfoReport> SpinInfoReports => spinInfoReports;
+
+    /// <summary>One ended spin for the social profile: its win and whether it was a big, mega or ultra win and had a jackpot.</summary>
+    public static void ReportSpinInfo(long winAmount, bool has_big_win, bool has_mega_wins, bool has_frelvik_wins, bool has_jackpot_wins) =>
+        spinInfoReports.Add(new(winAmount, has_big_win, has_mega_wins, has_frelvik_wins, has_jackpot_wins));
+
+    /// <summary>Forgets the recorded spin reports.</summary>
+    public static void ClearSpinInfoReports() => spinInfoReports.Clear();
 }

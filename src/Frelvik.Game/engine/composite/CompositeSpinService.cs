@@ -10,6 +10,9 @@ namespace Frelvik.Game.SpinEngine;
 /// </summary>
 public sealed partial class CompositeSpinService : AbstractSpinService, ISpinService
 {
+    /// <summary>The odds kind a composite spin reports.</summary>
+    private const string CompositeOddsType = "default";
+
     private readonly IRandomSource random;
     private readonly EngineLog log;
     private readonly Dictionary<int, ISpinResult> spinServiceToResultDict = [];
@@ -17,6 +20,8 @@ public sealed partial class CompositeSpinService : AbstractSpinService, ISpinSer
     private int[] lastSpinActiveMachinesIDs = [0];
     private int _lineNumberScoreFactor;
     private float _premiumCoinScoreFactor;
+    private SpinServiceBalanceTierComponent? balanceTierComponent;
+    private bool shouldReport = true;
 
     /// <param name="random">Shared by the sub-services and the gamble, so a seeded source repeats a run.</param>
     public CompositeSpinService(MachineSettings settings, IMachineData machineData, IRandomSource random, EngineLog log)

@@ -1,4 +1,5 @@
 using Frelvik.Game.Features.Framework;
+using Frelvik.Game.Players;
 
 namespace Frelvik.Game.SpinEngine;
 
@@ -57,9 +58,8 @@ public sealed partial class CompositeSpinService
 
     public ISpinResult addFlyingSackToSpinResult(bool didCatchSack, long win) => lastSpinResult ?? throw new InvalidOperationException("no spin was played yet");
 
-    public void enableReports(bool shouldReport)
-    {
-    }
+    /// <summary>Turns the composite's own spin reports on or off (its sub-services never report).</summary>
+    public void enableReports(bool shouldReport) => this.shouldReport = shouldReport;
 
     public void setCompositeActiveMachines(int[] activeMachinesIDs)
     {
@@ -85,4 +85,19 @@ public sealed partial class CompositeSpinService
     public long getAverageBetForNextSpin() => sideExperiences.Find(f => f.shoudUseAverageBetNextSpin())?.getAverageBetForNextSpin() ?? 0;
 
     public void forceWinNextSpin() => spinServicesList.ForEach(s => s.forceWinNextSpin());
+
+    /// <summary>Once only: the balance-tier feature on the composite's own stake, appended to the composite's features.</summary>
+    public void initBalanceTierComponent()
+    {
+        if (balanceTierComponent is not null)
+        {
+            return;
+        }
+
+        var owner = player ?? throw new InvalidOperationException("initBalanceTierComponent before the player was set");
+        balanceTierComponent = new SpinServiceBalanceTierComponent(machineSettings, owner.getBalanceTierSystemPremiumPercentage());
+        sideExperiences.Add(balanceTierComponent);
+    }
+
+    public SpinServiceBalanceTierComponent? getBalanceTierComponent() => balanceTierComponent;
 }

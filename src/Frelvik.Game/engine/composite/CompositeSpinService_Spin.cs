@@ -1,5 +1,8 @@
+using Frelvik.Game.App;
 using Frelvik.Game.Features.Framework;
 using Frelvik.Game.Players;
+using Frelvik.Game.Services;
+using Frelvik.Game.Social;
 
 namespace Frelvik.Game.SpinEngine;
 
@@ -49,11 +52,51 @@ public sealed partial class CompositeSpinService
             spinner.addBalance(-result.getTotalBet());
         }
 
+        TierPremium(result, bet, followUp != FOLLOW_UP_SPIN_TYPE.NONE);
         Rewards(result, bet);
         AddScore(spinner, result, followUp != FOLLOW_UP_SPIN_TYPE.NONE);
         spinner.addBalance(result.winAmount);
         lastSpinResult = result;
+        runSpinEnd(result, spinOptions.isAutoSpin);
         return result;
+    }
+
+    /// <summary>
+    /// The balance-tier feature is no composite feature, so the composite hooks never reach it:
+    /// it is given its two hooks here, on the composite's own stake (bet × lines of the spun
+    /// sub-machines, no feature tax; nothing on a follow-up spin).
+    /// </summary>
+    private void TierPremium(CompositeSpinResult result, long bet, bool followUp)
+    {
+        if (balanceTierComponent is null)
+        {
+            return;
+        }
+
+        var stake = result.getTotalBet();
+        balanceTierComponent.ModifyResultSetBeforeCalculation(result.resultSet, 0, false, followUp, bet, spinCounters.CurrentFreeSpins);
+        balanceTierComponent.ModifyResultSetAfterCalculation(result.resultSet, followUp ? 0 : stake, false, result.winAmount, stake, stake);
+    }
+
+    /// <summary>The reports of an ended composite spin, when reports are on: the social profile where the build has it, then analytics.</summary>
+    private void runSpinEnd(CompositeSpinResult result, bool wasAutoSpin)
+    {
+        if (!shouldReport)
+        {
+            return;
+        }
+
+        if (GameConfig.data?.HAS_SOCIAL == true)
+        {
+            SocialPlayerManager.ReportSpinInfo(
+                result.winAmount, result.bigWinType == BIG_WIN_TYPE.BIG_WIN, result.bigWinType == BIG_WIN_TYPE.MEGA_WIN,
+                result.bigWinType == BIG_WIN_TYPE.ULTRA_WIN, result.hasJackpot);
+        }
+
+        AnalyticsManager.sharedManager.ReportSpin(
+            wasAutoSpin, result.winAmount, result.lines, result.getReportTotalBetAmount(), result.odds_id, Reporter.TAG_SPIN,
+            player!.getBalanceTier(), balanceTierComponent?.currentSpinAddedPremium ?? 0, CompositeOddsType,
+            AnalyticsManager.NoRace, result.getTotalBet());
     }
 
     private List<int> SubMachinesToSpin(FOLLOW_UP_SPIN_TYPE followUp)

@@ -60,4 +60,10 @@ public interface ISpinService
     long getAverageBetForNextSpin();
 
     void forceWinNextSpin();
+
+    /// <summary>Once only: creates the balance-tier feature with the player's premium percentage and appends it to the features.</summary>
+    void initBalanceTierComponent();
+
+    /// <summary>The balance-tier feature; none before <see cref="initBalanceTierComponent"/>.</summary>
+    Players.SpinServiceBalanceTierComponent? getBalanceTierComponent();
 }

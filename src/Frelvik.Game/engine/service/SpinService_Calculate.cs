@@ -1,3 +1,5 @@
+using Frelvik.Game.Features.InSpinRewards;
+
 namespace Frelvik.Game.SpinEngine;
 
 public sealed partial class SpinService
@@ -11,7 +13,7 @@ public sealed partial class SpinService
             feature.ModifyResultSetBeforeCalculation(grid, spinCounters.NumOfSpins, stickWilds, inFreeSpins, betInCoins, spinCounters.CurrentFreeSpins);
         }
 
-        var jackpot = new Jackpot(machineData.Jackpot, betInCoins, machineSettings.MINIMUM_BET_JACKPOT_ELIGIBILITY);
+        var jackpot = JackpotOfSpin(betInCoins);
         jackpot.onSpin();
         var thresholds = machineSettings.data.winThresholdConfiguration;
         var result = spinResultsCalculator.calculate(ownResult, grid, betInCoins, lines, machineSettings.FEATURE_TAX_PERCENTAGE, thresholds, jackpot, grid.SackWin, true);
@@ -64,5 +66,19 @@ public sealed partial class SpinService
 
         result.winAmount += result.sideExperincesWins;
         return result;
+    }
+
+    /// <summary>The machine's jackpot for this spin: progressive pots, else quick-hit pots, else the plain machine jackpot.</summary>
+    private IJackpot JackpotOfSpin(long betInCoins)
+    {
+        var config = machineSettings.JACKPOT_CONFIGURATION;
+        if (config.hasProgressiveJackpots)
+        {
+            return new ProgressiveJackpot(config.progressiveJackpotConfig, player!, betInCoins, machineSettings);
+        }
+
+        return config.hasQuickHitJackpot
+            ? new QuickHitJackpot(config.quickHitJackpotConfig, player!, betInCoins, config, machineSettings)
+            : new Jackpot(machineData.Jackpot, betInCoins, machineSettings.MINIMUM_BET_JACKPOT_ELIGIBILITY);
     }
 }

@@ -6,10 +6,11 @@ namespace Frelvik.Game.SpinEngine;
 
 public sealed partial class SpinService
 {
-    /// <summary>Creates the machine's features in table order, registers the parsers the table names, then sorts by order when the machine asks for it.</summary>
+    /// <summary>Creates the machine's features in their fixed order (the race, the table, the build's features), registers the parsers the table names, then sorts by order when the machine asks for it.</summary>
     private void AddSideExperiences()
     {
         var config = machineSettings.data.sideExperiencesConfiguration;
+        AddRaceSideExperience();
         foreach (var row in SideExperienceCreationTable.Rows)
         {
             var wanted = row.Switch?.Invoke(config) ?? machineSettings.MINIMUM_BET_JACKPOT_ELIGIBILITY > 1;
@@ -26,6 +27,7 @@ public sealed partial class SpinService
             }
         }
 
+        AddBuildSideExperiences();
         if (config.useSideExperienceOrders)
         {
             var sorted = sideExperiences.OrderBy(f => f is IOrderableSideExperience).ThenBy(f => (f as IOrderableSideExperience)?.Order ?? 0).ToList();
@@ -78,4 +80,22 @@ public sealed partial class SpinService
             feature.OnSetPlayer(newPlayer);
         }
     }
+
+    /// <summary>
+    /// Once only: the balance-tier feature, appended after every feature made so far, so its
+    /// hooks run last. Needs the player (its premium percentage).
+    /// </summary>
+    public void initBalanceTierComponent()
+    {
+        if (balanceTierComponent is not null)
+        {
+            return;
+        }
+
+        var owner = player ?? throw new InvalidOperationException("initBalanceTierComponent before the player was set");
+        balanceTierComponent = new SpinServiceBalanceTierComponent(machineSettings, owner.getBalanceTierSystemPremiumPercentage());
+        sideExperiences.Add(balanceTierComponent);
+    }
+
+    public SpinServiceBalanceTierComponent? getBalanceTierComponent() => balanceTierComponent;
 }

@@ -71,7 +71,7 @@ public sealed partial class SpinService
         }
     }
 
-    /// <summary>Ends a spin: every feature hears of it, then the player counts it.</summary>
+    /// <summary>Ends a spin: every feature hears of it, the spin is reported (when reports are on), then the player counts it.</summary>
     public void runSpinEnd(SpinResult result)
     {
         foreach (var feature in sideExperiences)
@@ -79,9 +79,11 @@ public sealed partial class SpinService
             feature.onSpinEnded(result);
         }
 
+        ReportSpinEnd(result);
         var spinner = player!;
         spinner.OnEndOfSpin();
         spinner.increaseSpinCounter();
+        Services.AdjustAnalyticsManager.Instance.ReportSpinsAmountProgress(spinner.getSpinCounter());
     }
 
     /// <summary>Switches to the odds service the server chose and uses up one of its spins.</summary>

@@ -30,6 +30,7 @@ public sealed partial class SpinService
             feature.onGambleEnd(result.winAmount, bet);
         }
 
+        ReportGamble(result);
         return result;
     }
 }

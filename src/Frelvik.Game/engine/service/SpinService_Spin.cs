@@ -34,6 +34,7 @@ public sealed partial class SpinService
         var betInCoins = m_currencyType == CurrencyType.COINS ? bet : totalBet / lines;
         var totalBetWithFeatureTax = totalBet + (long)(machineSettings.FEATURE_TAX_PERCENTAGE * totalBet);
         Count(spinner, lines);
+        SetSpinAnalyticsParameters();
         var spentTotalBet = TakeStake(spinner, f, spinOptions, bet, totalBet, totalBetWithFeatureTax);
         var inFreeSpins = f != FOLLOW_UP_SPIN_TYPE.NONE;
         if (spinCounters.CurrentFreeSpins >= 1)

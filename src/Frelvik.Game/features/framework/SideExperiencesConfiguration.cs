@@ -72,6 +72,7 @@ public sealed class SideExperiencesConfiguration
     public bool hasExperience;
     public bool hasWinMultiplierSideExperience;
     public bool HasCreateExeperience;
+    public bool hasPVP;
     public bool useSideExperienceOrders;
     public int enforceReelStateOrder;
     public int stickySymbolsOrder;

@@ -1,6 +1,7 @@
 using Frelvik.Game.App;
 using Frelvik.Game.Features.Framework;
 using Frelvik.Game.Players;
+using Frelvik.Game.Services;
 using Frelvik.Game.SpinEngine;
 using Frelvik.Platform.Core;
 using Frelvik.Platform.Hosting;
@@ -17,6 +18,7 @@ public sealed class CompositeSpinServiceTests : IDisposable
     public CompositeSpinServiceTests()
     {
         AppSettingsManager.Instance = new AppSettingsManager(null);
+        AnalyticsManager.sharedManager = new AnalyticsManager();
         GameConfig.Create(new SceneObject("GameConfig"), GameConfigLoader.Load(GameConfigLoader.DefaultPath, _ => { }));
         PlayerPreferencesWriter.Install(new MemorySettingsStore(), new EngineLog());
     }
@@ -100,6 +102,42 @@ public sealed class CompositeSpinServiceTests : IDisposable
         }
 
         Assert.Equal(start - staked + won, player.getBalance());
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_press_is_reported_once_by_the_composite_and_never_by_its_sub_machines(bool reports)
+    {
+        var (service, _) = Make([0, 1]);
+        service.enableReports(reports);
+        var result = (CompositeSpinResult)service.spin(1000, 0, new SpinOptions { isAutoSpin = true });
+        var spins = AnalyticsManager.sharedManager.Reported.Where(r => r.EventTag == "SPIN").Select(r => r.Parameters).ToList();
+        if (!reports)
+        {
+            Assert.Empty(spins);
+            return;
+        }
+
+        var report = Assert.Single(spins);
+        Assert.Equal("40", report["lines"]);
+        Assert.Equal("40000", report["total_bet"]);
+        Assert.Equal("40000", report["original_total_bet"]);
+        Assert.Equal(result.odds_id, report["odds_id"]);
+        Assert.Equal("default", report["type"]);
+        Assert.Equal("Autospin", report["spinspeedsettings"]);
+    }
+
+    [Fact]
+    public void The_composite_sets_aside_premium_coins_from_its_own_stake()
+    {
+        var (service, player) = Make([0, 1], s => s.data.premiumCoinConfigurations.PremiumCoinValueInCoins = 1000);
+        player.setBalanceTierSystemPremiumPercentage(0.01f);
+        service.initBalanceTierComponent();
+        var heard = new List<float>();
+        service.getBalanceTierComponent()!.onSpinServiceBalanceTierComponentChange += heard.Add;
+        service.spin(1000, 0, new SpinOptions());
+        Assert.Equal(0.4f, Assert.Single(heard), 5);
     }
 
     public void Dispose()

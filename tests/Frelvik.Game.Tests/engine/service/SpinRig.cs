@@ -1,5 +1,7 @@
 using Frelvik.Game.App;
 using Frelvik.Game.Players;
+using Frelvik.Game.Services;
+using Frelvik.Game.Social;
 using Frelvik.Game.SpinEngine;
 using Frelvik.Platform.Core;
 using Frelvik.Platform.Hosting;
@@ -14,22 +16,31 @@ namespace Frelvik.Game.Tests.SpinEngine;
 /// </summary>
 internal sealed class SpinRig : IDisposable
 {
-    private sealed class Data(long jackpot) : IMachineData
+    private sealed class Data(long jackpot, bool trail) : IMachineData
     {
         public long Jackpot => jackpot;
 
-        public bool isTrailContext => false;
+        public bool isTrailContext => trail;
     }
 
-    public SpinRig(string tag = "fv_goldenlines", int seed = 7, long balance = 1_000_000_000, Action<MachineSettings>? configure = null, IRandomSource? random = null)
+    /// <param name="build">Changes this build's configuration before the service is made.</param>
+    /// <param name="trail">The machine was opened from the trail map.</param>
+    public SpinRig(
+        string tag = "fv_goldenlines", int seed = 7, long balance = 1_000_000_000, Action<MachineSettings>? configure = null, IRandomSource? random = null,
+        Action<GameConfigValues>? build = null, bool trail = false)
     {
         AppSettingsManager.Instance = new AppSettingsManager(null);
+        AnalyticsManager.sharedManager = new AnalyticsManager();
+        AdjustAnalyticsManager.Instance = new AdjustAnalyticsManager();
+        SocialPlayerManager.ClearSpinInfoReports();
         Host = new HeadlessHost();
-        GameConfig.Create(new SceneObject("GameConfig"), GameConfigLoader.Load(GameConfigLoader.DefaultPath, _ => { }));
-        PlayerPreferencesWriter.Install(new MemorySettingsStore(), new EngineLog());
+        var values = GameConfigLoader.Load(GameConfigLoader.DefaultPath, _ => { });
+        build?.Invoke(values);
+        GameConfig.Create(new SceneObject("GameConfig"), values);
+        PlayerPreferencesWriter.Install(Store, new EngineLog());
         Settings = BuiltInMachines.Load(tag, Log.Log).Settings;
         configure?.Invoke(Settings);
-        Service = new SpinService(Settings, new Data(5_000_000), random ?? new SeededRandom((ulong)seed), Log.Log);
+        Service = new SpinService(Settings, new Data(5_000_000, trail), random ?? new SeededRandom((ulong)seed), Log.Log);
         Odds = new RecordingOddsService(Service.oddService, () => Service.spinCounters.NumOfSpins);
         Service.setOddsService(Odds);
         Player = new Player(new ManualWallClock(new DateTime(2026, 3, 1, 9, 0, 0, DateTimeKind.Utc)), new SeededRandom(3));
@@ -40,6 +51,9 @@ internal sealed class SpinRig : IDisposable
     public HeadlessHost Host { get; }
 
     public LogRecorder Log { get; } = new();
+
+    /// <summary>The settings store of the player values.</summary>
+    public MemorySettingsStore Store { get; } = new();
 
     public MachineSettings Settings { get; }
 
@@ -62,9 +76,31 @@ internal sealed class SpinRig : IDisposable
 
     public SpinResult Spin(long bet = 1) => (SpinResult)Service.spin(bet, Settings.NUMBER_OF_LINES, new SpinOptions());
 
+    /// <summary>Hands back a pending sack (missed) and a pending bonus (score 1), so the spin ends.</summary>
+    public SpinResult EndSpin(SpinResult result)
+    {
+        if (result.sackWinType != SackWinType.NONE)
+        {
+            Service.addFlyingSackToSpinResult(false, 0);
+        }
+
+        if (Service.LastSpinResult == result && !Service.didSpinEnd())
+        {
+            Service.addBonusToSpinResult(1);
+        }
+
+        return result;
+    }
+
+    /// <summary>The "SPIN" events reported so far.</summary>
+    public List<OrderedDictionary<string, string?>> SpinReports() =>
+        [.. AnalyticsManager.sharedManager.Reported.Where(r => r.EventTag == Reporter.SPIN_EVENT_TAG).Select(r => r.Parameters)];
+
     public void Dispose()
     {
         AppSettingsManager.Instance = new AppSettingsManager(null);
+        AnalyticsManager.sharedManager = new AnalyticsManager();
+        AppEnvironmentHook.root = null;
         GameConfig.data = null;
         Host.Dispose();
     }

@@ -1,6 +1,10 @@
+using Frelvik.Game.App;
+using Frelvik.Game.CasinoBuilder;
+using Frelvik.Game.Challenges;
 using Frelvik.Game.Features.Stubs;
 using Frelvik.Game.Players;
 using Frelvik.Game.SpinEngine;
+using Frelvik.Platform.Core;
 
 namespace Frelvik.Game.Tests.SpinEngine;
 
@@ -104,5 +108,72 @@ public sealed class SpinServiceConstructionTests
             s.data.featureTaxPercentage = 0.25;
         });
         Assert.Equal(2500, rig.Service.getTotalBetWithFeatureTax(100));
+    }
+
+    [Theory]
+    [InlineData(true, false)]
+    [InlineData(true, true)]
+    [InlineData(false, false)]
+    public void The_race_comes_first_and_the_build_features_last_in_their_order(bool inBuild, bool trail)
+    {
+        FrelvikRaceManager.Instance = inBuild ? new FrelvikRaceManager() : null;
+        try
+        {
+            using var rig = new SpinRig(
+                trail: trail,
+                build: b =>
+                {
+                    b.casinoBuilderConfig = new CasinoBuilderConfiguration { hasCasinoBuilder = inBuild };
+                    b.m_riggedSpinResultsConfig = new RiggedSpinResultsConfig { IsEnabled = inBuild, RiggedSpinResults = [new RiggedSpinResults()] };
+                },
+                configure: s =>
+                {
+                    var c = s.data.sideExperiencesConfiguration;
+                    c.hasTornadoSideExperience = c.HasCreateExeperience = c.hasPVP = c.useSideExperienceOrders = true;
+                    c.crateOrder = 1;
+                });
+            Type[] expected = (inBuild, trail) switch
+            {
+                (true, false) => [typeof(FrelvikRaceSideExperience), typeof(TornadoSlotsSideExperience), typeof(FVCasinoBuilderSideExperience), typeof(PVPSideExperience), typeof(RiggedSpinResultsSideExperience), typeof(CrateSideExperience)],
+                (true, true) => [typeof(FrelvikRaceSideExperience), typeof(TornadoSlotsSideExperience), typeof(PVPSideExperience), typeof(RiggedSpinResultsSideExperience), typeof(CrateSideExperience)],
+                _ => [typeof(TornadoSlotsSideExperience), typeof(PVPSideExperience), typeof(CrateSideExperience)],
+            };
+            Assert.Equal(expected, rig.Service.sideExperiences.Select(f => f.GetType()));
+            Assert.Equal(inBuild, rig.Log.Infos.Contains("Adding FrelvikRace side experience"));
+            Assert.Same(rig.Service, rig.Service.sideExperiences.OfType<PVPSideExperience>().Single().spinService);
+        }
+        finally
+        {
+            FrelvikRaceManager.Instance = null;
+        }
+    }
+
+    [Theory]
+    [InlineData(true, new[] { 50 }, null, true)]
+    [InlineData(true, new[] { 10, 50 }, 50, true)]
+    [InlineData(true, new[] { 50 }, 51, false)]
+    [InlineData(true, new int[0], null, true)]
+    [InlineData(false, new[] { 50 }, null, false)]
+    public void The_early_outcome_control_is_made_while_the_latest_promise_is_not_behind_the_stored_spins(bool enabled, int[] promised, int? stored, bool created)
+    {
+        using var rig = new SpinRig(build: b => b.m_riggedSpinResultsConfig = new RiggedSpinResultsConfig
+        {
+            IsEnabled = enabled,
+            RiggedSpinResults = [.. promised.Select(n => new RiggedSpinResults { MaxNumberOfSpins = n })],
+        });
+        if (stored is { } count)
+        {
+            PlayerPreferencesWriter.SetInt(RiggedSpinResultsSideExperience.NUMBER_OF_SPINS_KEY, count, RiggedSpinResultsSideExperience.TAG);
+        }
+
+        var service = new SpinService(rig.Settings, new NoTrail(), new SeededRandom(1), rig.Log.Log);
+        Assert.Equal(created, service.sideExperiences.Any(f => f is RiggedSpinResultsSideExperience));
+    }
+
+    private sealed class NoTrail : IMachineData
+    {
+        public long Jackpot => 0;
+
+        public bool isTrailContext => false;
     }
 }

@@ -1,0 +1,14 @@
+using Frelvik.Game.Challenges;
+using Frelvik.Game.Features.Framework;
+using Frelvik.Game.SpinEngine;
+
+namespace Frelvik.Game.Features.Stubs;
+
+// least form: the race scoring of each spin comes with races
+/// <summary>The product race feature with neutral hooks until its own behaviour is built.</summary>
+public sealed class FrelvikRaceSideExperience(MachineSettings machineSettings, FrelvikRaceManager raceManager) : SideExperienceAbstract
+{
+    public MachineSettings machineSettings { get; } = machineSettings;
+
+    public FrelvikRaceManager raceManager { get; } = raceManager;
+}

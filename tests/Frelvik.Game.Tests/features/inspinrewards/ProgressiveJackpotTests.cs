@@ -1,0 +1,102 @@
+using Frelvik.Game.Features.InSpinRewards;
+using Frelvik.Game.SpinEngine;
+using Frelvik.Game.Tests.Players;
+
+namespace Frelvik.Game.Tests.Features.InSpinRewards;
+
+[Collection(GameStatics.Name)]
+public sealed class ProgressiveJackpotTests
+{
+    private readonly PlayerStore fixture = new();
+
+    /// <summary>Gold (5 symbols, bet 100), silver (4, bet 50) and bronze (3, bet 10), gold first, on 20 lines.</summary>
+    private static MachineSettings Machine(bool multiPot = false, bool betMultiplier = false, float percent = 0, int[]? shares = null)
+    {
+        shares ??= [1, 1, 1];
+        return new MachineSettings
+        {
+            machineTag = "dragons",
+            data = new MachineSettingsData
+            {
+                numberOfLines = LineQuantity.TWENTY,
+                jackpotConfiguration = new JackpotConfiguration
+                {
+                    hasProgressiveJackpots = true,
+                    progressiveJackpotConfig = new ProgressiveJackpotConfiguration
+                    {
+                        hasProgressiveJackpot = true,
+                        multiPotProgressiveJackpot = multiPot,
+                        hasBetMultiplier = betMultiplier,
+                        betPercentToAllocateToJackpots = percent,
+                        progressiveJackpots =
+                        [
+                            new() { jackpotType = eJackpotType.GOLD, numOfMatches = 5, minimumBet = 100, initialJackpot = 90000, betAllocationShare = shares[0] },
+                            new() { jackpotType = eJackpotType.SILVER, numOfMatches = 4, minimumBet = 50, initialJackpot = 20000, betAllocationShare = shares[1] },
+                            new() { jackpotType = eJackpotType.BRONZE, numOfMatches = 3, minimumBet = 10, initialJackpot = 5000, betAllocationShare = shares[2] },
+                        ],
+                    },
+                },
+            },
+        };
+    }
+
+    private Game.Players.Player Player(MachineSettings machine)
+    {
+        var player = fixture.NewPlayer();
+        player.setInitialProgressiveJackpots(machine);
+        return player;
+    }
+
+    [Theory]
+    [InlineData(100, 5, false, 90000, eJackpotType.GOLD)]
+    [InlineData(100, 4, false, 20000, eJackpotType.SILVER)]
+    [InlineData(100, 4, true, 25000, eJackpotType.SILVER)]
+    [InlineData(100, 5, true, 115000, eJackpotType.GOLD)]
+    [InlineData(60, 5, false, 20000, eJackpotType.SILVER)]
+    [InlineData(5, 5, false, 0, eJackpotType.REGULAR)]
+    [InlineData(100, 2, false, 0, eJackpotType.REGULAR)]
+    public void The_highest_pot_the_bet_and_the_symbols_reach_is_won(long bet, int symbols, bool multiPot, long amount, eJackpotType kind)
+    {
+        var machine = Machine(multiPot);
+        var jackpot = new ProgressiveJackpot(machine.JACKPOT_CONFIGURATION.progressiveJackpotConfig, Player(machine), bet, machine);
+        Assert.Equal(amount, jackpot.getWinAmountByNumOfMatches(symbols - 1));
+        Assert.Equal(kind, jackpot.JackpotType);
+        Assert.True(jackpot.shouldDisplayJackpotWinScreen);
+    }
+
+    [Theory]
+    [InlineData(100, 1)]
+    [InlineData(200, 2)]
+    [InlineData(250, 2)]
+    public void The_bet_multiplier_is_the_bet_over_the_gold_pots_minimum_and_multiplies_the_win(long bet, long multiplier)
+    {
+        var machine = Machine(betMultiplier: true);
+        var config = machine.JACKPOT_CONFIGURATION.progressiveJackpotConfig!;
+        Assert.Equal(multiplier, ProgressiveJackpot.GetJackpotMultiplierByBet(bet, config));
+        Assert.Equal(90000 * multiplier, new ProgressiveJackpot(config, Player(machine), bet, machine).getWinAmountByNumOfMatches(4));
+    }
+
+    [Theory]
+    [InlineData(0.01f, 100, new[] { 1, 1, 2 }, new long[] { 5, 5, 10 })]
+    [InlineData(0.01f, 50, new[] { 1, 1, 1 }, new long[] { 3, 3, 3 })]
+    [InlineData(0f, 100, new[] { 1, 1, 2 }, new long[] { 0, 0, 0 })]
+    [InlineData(0.01f, 100, new[] { 0, 0, 0 }, new long[] { 0, 0, 0 })]
+    public void A_spin_pays_its_share_of_the_stake_into_the_pots_each_floored(float percent, long bet, int[] shares, long[] added)
+    {
+        var machine = Machine(percent: percent, shares: shares);
+        var player = Player(machine);
+        new ProgressiveJackpot(machine.JACKPOT_CONFIGURATION.progressiveJackpotConfig, player, bet, machine).onSpin();
+        Assert.Equal(added, new[] { player.getGoldJackpot("dragons") - 90000, player.getSilverJackpot("dragons") - 20000, player.getBronzeJackpot("dragons") - 5000 });
+    }
+
+    [Fact]
+    public void Without_pots_in_force_the_players_plain_jackpot_is_paid()
+    {
+        var machine = Machine();
+        machine.JACKPOT_CONFIGURATION.progressiveJackpotConfig!.hasProgressiveJackpot = false;
+        var player = Player(machine);
+        var jackpot = new ProgressiveJackpot(machine.JACKPOT_CONFIGURATION.progressiveJackpotConfig, player, 100, machine);
+        Assert.Equal(player.Jackpot, jackpot.getWinAmountByNumOfMatches(4));
+        Assert.Equal(eJackpotType.REGULAR, jackpot.JackpotType);
+    }
+}
