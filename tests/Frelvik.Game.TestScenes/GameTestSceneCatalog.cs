@@ -17,6 +17,7 @@ public static class GameTestSceneCatalog
         () => new ToolTipTestScene(),
         () => new ExtendedButtonTestScene(),
         () => new ImageSwapperTestScene(),
+        () => new NewCameraAdjusterTestScene(),
     ];
 
     /// <summary>Short names the viewer also accepts.</summary>
