@@ -18,6 +18,7 @@ public static class GameTestSceneCatalog
         () => new ExtendedButtonTestScene(),
         () => new ImageSwapperTestScene(),
         () => new NewCameraAdjusterTestScene(),
+        () => new AnchoredCameraSetterTestScene(),
     ];
 
     /// <summary>Short names the viewer also accepts.</summary>
