@@ -19,6 +19,7 @@ public static class GameTestSceneCatalog
         () => new ImageSwapperTestScene(),
         () => new NewCameraAdjusterTestScene(),
         () => new AnchoredCameraSetterTestScene(),
+        () => new AutomaticCameraSetterTestScene(),
     ];
 
     /// <summary>Short names the viewer also accepts.</summary>
