@@ -20,6 +20,7 @@ public static class GameTestSceneCatalog
         () => new NewCameraAdjusterTestScene(),
         () => new AnchoredCameraSetterTestScene(),
         () => new AutomaticCameraSetterTestScene(),
+        () => new LeftAnchorSafeAreaPositionTestScene(),
     ];
 
     /// <summary>Short names the viewer also accepts.</summary>
