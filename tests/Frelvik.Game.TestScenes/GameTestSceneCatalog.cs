@@ -21,6 +21,7 @@ public static class GameTestSceneCatalog
         () => new AnchoredCameraSetterTestScene(),
         () => new AutomaticCameraSetterTestScene(),
         () => new LeftAnchorSafeAreaPositionTestScene(),
+        () => new ClippedSpriteObjectAnchorTestScene(),
     ];
 
     /// <summary>Short names the viewer also accepts.</summary>
