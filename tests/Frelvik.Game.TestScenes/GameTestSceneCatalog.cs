@@ -22,6 +22,7 @@ public static class GameTestSceneCatalog
         () => new AutomaticCameraSetterTestScene(),
         () => new LeftAnchorSafeAreaPositionTestScene(),
         () => new ClippedSpriteObjectAnchorTestScene(),
+        () => new ScreenRatioRangeAdjusterTestScene(),
     ];
 
     /// <summary>Short names the viewer also accepts.</summary>
