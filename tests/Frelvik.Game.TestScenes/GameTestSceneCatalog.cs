@@ -23,6 +23,7 @@ public static class GameTestSceneCatalog
         () => new LeftAnchorSafeAreaPositionTestScene(),
         () => new ClippedSpriteObjectAnchorTestScene(),
         () => new ScreenRatioRangeAdjusterTestScene(),
+        () => new SplitedSpriteAnimationItemTestScene(),
     ];
 
     /// <summary>Short names the viewer also accepts.</summary>
