@@ -17,6 +17,13 @@ public static class GameTestSceneCatalog
         () => new ToolTipTestScene(),
         () => new ExtendedButtonTestScene(),
         () => new ImageSwapperTestScene(),
+        () => new NewCameraAdjusterTestScene(),
+        () => new AnchoredCameraSetterTestScene(),
+        () => new AutomaticCameraSetterTestScene(),
+        () => new LeftAnchorSafeAreaPositionTestScene(),
+        () => new ClippedSpriteObjectAnchorTestScene(),
+        () => new ScreenRatioRangeAdjusterTestScene(),
+        () => new SplitedSpriteAnimationItemTestScene(),
     ];
 
     /// <summary>Short names the viewer also accepts.</summary>
