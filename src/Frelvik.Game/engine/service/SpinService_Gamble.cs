@@ -9,27 +9,6 @@ public sealed partial class SpinService
     public IGambleResult gamble(float odds, long bet)
     {
         var spinner = player ?? throw new InvalidOperationException("gamble before the player was set");
-        var result = new GambleResult { bet = bet };
-        if (bet > spinner.getBalance())
-        {
-            log.Error($"A gamble of {bet} is above the balance of {spinner.getBalance()}; refused");
-            result.bet = 0;
-            return result;
-        }
-
-        spinner.addBalance(-bet);
-        var payout = machineSettings.CONSTANT_GAMBLE_PAYOUT;
-        if (random.NextFloat() < odds)
-        {
-            result.winAmount = (long)(bet * (double)(payout / odds));
-            spinner.addBalance(result.winAmount);
-        }
-
-        foreach (var feature in sideExperiences)
-        {
-            feature.onGambleEnd(result.winAmount, bet);
-        }
-
-        return result;
+        return SpinRules.Gamble(spinner, sideExperiences, random, log, machineSettings.CONSTANT_GAMBLE_PAYOUT, odds, bet);
     }
 }

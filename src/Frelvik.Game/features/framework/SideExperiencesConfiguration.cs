@@ -72,6 +72,9 @@ public sealed class SideExperiencesConfiguration
     public bool hasExperience;
     public bool hasWinMultiplierSideExperience;
     public bool HasCreateExeperience;
+    public bool hasVoltraneCoilExperience;
+    public bool hasProgressiveJackpotSymbolSwapExperience;
+    public bool hasDragonChiliSideExperience;
     public bool useSideExperienceOrders;
     public int enforceReelStateOrder;
     public int stickySymbolsOrder;
