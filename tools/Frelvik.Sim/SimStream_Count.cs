@@ -28,7 +28,7 @@ public sealed partial class SimStream
         var goesOn = cascade?.isInCascade == true;
         if (result.sackWinType is SackWinType.SMALL or SackWinType.BIG)
         {
-            var sack = result.resultSet.SackWin?.winAmount ?? 0;
+            var sack = result.flyingSackWinAmount;
             service.addFlyingSackToSpinResult(true, sack);
             chain.Sacks += sack;
 
@@ -37,7 +37,7 @@ public sealed partial class SimStream
         }
         else if (result.sackWinType == SackWinType.PREMIUM)
         {
-            service.addFlyingSackToSpinResult(true, result.resultSet.SackWin?.winAmount ?? 0);
+            service.addFlyingSackToSpinResult(true, result.flyingSackPremiumAmount);
         }
 
         if (result.hasBonus)

@@ -18,7 +18,21 @@ public sealed class SimulatorRunTests : IDisposable
         Assert.Equal(Enumerable.Range(0, (counted / 8) + 1).Select(k => k * 8), f.OddsPolledAt);
     }
 
+    [Fact]
+    public void A_hundred_thousand_seeded_chains_on_the_cascade_machine_keep_the_balance_exact()
+    {
+        var (f, _) = SimRun.Play("fv_gemcascade", 100_000, 42, 1, 1);
+        Assert.Equal(100_000, f.Spins);
+        Assert.Equal(f.StartBalance - f.Staked + f.LineWins + f.ScatterWins + f.BonusWins + f.JackpotWins + f.SackWins + f.FeatureWins + f.LevelUpAmounts, f.EndBalance);
+        Assert.True(f.LineWins > 0 && f.BonusWins > 0 && f.FreeSpins > 0 && f.LevelUpAmounts > 0);
+        Assert.Equal(f.PaidSpins * 20, f.Staked);
+        Assert.InRange(f.Hits, 1, f.Spins - 1);
+        var counted = (int)Math.Min(f.Spins, int.MaxValue);
+        Assert.Equal(Enumerable.Range(0, (counted / 8) + 1).Select(k => k * 8), f.OddsPolledAt);
+    }
+
     [Theory]
+    [InlineData("fv_gemcascade", 2)]
     [InlineData("fv_jaguarways", 1)]
     [InlineData("fv_cherryclassic", 2)]
     [InlineData("fv_triplecomposite", 1)]
