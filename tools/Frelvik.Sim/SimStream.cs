@@ -22,6 +22,7 @@ public sealed partial class SimStream
     private readonly SimFigures figures = new();
     private readonly Player player;
     private readonly ISpinService service;
+    private readonly CascadingSpinService? cascade;
     private readonly int lines;
     private readonly SpinOptions options = new();
 
@@ -32,7 +33,16 @@ public sealed partial class SimStream
         var random = new SeededRandom(seed);
         lines = settings.NUMBER_OF_LINES;
         RecordingOddsService Record(SpinService s) => new(s.oddService, () => s.spinCounters.NumOfSpins);
-        if (settings.MACHINE_TYPE == MachineType.COMPOSITE)
+        if (settings.MACHINE_TYPE == MachineType.CASCADE)
+        {
+            var chains = new CascadingSpinService(settings, new Data(), random, log);
+            var odds = new RecordingOddsService(chains.oddService, () => chains.spinCounters.NumOfSpins);
+            chains.setOddsService(odds);
+            Polls = odds.PolledAt;
+            cascade = chains;
+            service = chains;
+        }
+        else if (settings.MACHINE_TYPE == MachineType.COMPOSITE)
         {
             var composite = new CompositeSpinService(settings, new Data(), random, log);
             composite.setOddsService([.. composite.spinServicesList.Select(s => (IOddsService)Record((SpinService)s))]);
@@ -71,7 +81,10 @@ public sealed partial class SimStream
         return figures;
     }
 
-    /// <summary>Plays one spin with its hand-backs; false, with nothing played, when the balance cannot cover a paid spin.</summary>
+    /// <summary>
+    /// Plays one spin with its hand-backs (on a cascade machine one chain: its steps until none
+    /// follows); false, with nothing played, when the balance cannot cover a paid spin.
+    /// </summary>
     public bool PlayOne(long bet)
     {
         var followUp = service.hasFollowUpSpin() != FOLLOW_UP_SPIN_TYPE.NONE;
@@ -81,10 +94,16 @@ public sealed partial class SimStream
             return false;
         }
 
-        var result = service.spin(bet, lines, options);
-        Count(result, followUp, stake);
+        var chain = new Chain();
+        do
+        {
+            Step(service.spin(bet, lines, options), chain);
+        }
+        while (cascade?.isInCascade == true);
+
+        Count(chain, followUp, stake);
         return true;
     }
 
-    private long Stake(long bet) => service is SpinService single ? single.StakeOf(bet, lines) : bet * ((CompositeSpinService)service).activeMachinesIDs.Sum(id => (long)((CompositeSpinService)service).machineSettings.MACHINE_SETTINGS_LIST[id].NUMBER_OF_LINES);
+    private long Stake(long bet) => service is SpinService single ? single.StakeOf(bet, lines) : cascade is not null ? cascade.StakeOf(bet, lines) : bet * ((CompositeSpinService)service).activeMachinesIDs.Sum(id => (long)((CompositeSpinService)service).machineSettings.MACHINE_SETTINGS_LIST[id].NUMBER_OF_LINES);
 }

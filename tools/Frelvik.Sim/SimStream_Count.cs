@@ -4,8 +4,59 @@ namespace Frelvik.Sim;
 
 public sealed partial class SimStream
 {
-    /// <summary>Tallies one spin by kind of win, hands back its sack and bonus, and applies its level-up.</summary>
-    private void Count(ISpinResult result, bool followUp, long stake)
+    /// <summary>What the steps of one spin (one cascade chain, or one plain spin) won, by kind.</summary>
+    private sealed class Chain
+    {
+        public long Lines;
+        public long Features;
+        public long Jackpot;
+        public long Sacks;
+        public long SacksBeforeTheEnd;
+        public long Bonuses;
+        public long LastWin;
+        public bool FreeSpinsTriggered;
+    }
+
+    /// <summary>Tallies one step by kind of win, then hands back its sack and bonus and applies its level-up, as the machine screen does after showing it.</summary>
+    private void Step(ISpinResult result, Chain chain)
+    {
+        chain.Lines += result.lineWinAmount;
+        chain.Features += result.sideExperincesWins;
+        chain.Jackpot += result.jackpotWin;
+        chain.LastWin = result.winAmount;
+        chain.FreeSpinsTriggered |= result.hasScatter;
+        var goesOn = cascade?.isInCascade == true;
+        if (result.sackWinType is SackWinType.SMALL or SackWinType.BIG)
+        {
+            var sack = result.flyingSackWinAmount;
+            service.addFlyingSackToSpinResult(true, sack);
+            chain.Sacks += sack;
+
+            // A sack caught before a chain's last step is part of the total that step reports.
+            chain.SacksBeforeTheEnd += goesOn ? sack : 0;
+        }
+        else if (result.sackWinType == SackWinType.PREMIUM)
+        {
+            service.addFlyingSackToSpinResult(true, result.flyingSackPremiumAmount);
+        }
+
+        if (result.hasBonus)
+        {
+            figures.BonusTriggers++;
+            service.addBonusToSpinResult(result.bonusResult?.bonusScore ?? 0);
+            chain.Bonuses += result.bonusResult?.bonusWin ?? 0;
+        }
+
+        if (result.hasLevelUp)
+        {
+            player.levelUp();
+            player.addBalance(result.levelUpAmount);
+            figures.LevelUpAmounts += result.levelUpAmount;
+        }
+    }
+
+    /// <summary>Counts one spin: its stake, its wins by kind, and whether it hit.</summary>
+    private void Count(Chain chain, bool followUp, long stake)
     {
         figures.Spins++;
         figures.Staked += stake;
@@ -18,42 +69,15 @@ public sealed partial class SimStream
             figures.PaidSpins++;
         }
 
-        var features = result.sideExperincesWins;
-        var special = result.winAmount - result.lineWinAmount - result.jackpotWin - features;
-        figures.LineWins += result.lineWinAmount;
-        figures.JackpotWins += result.jackpotWin;
-        figures.FeatureWins += features;
-        figures.ScatterWins += special;
-        figures.FreeSpinTriggers += result.hasScatter ? 1 : 0;
-        var total = result.winAmount;
-        if (result.sackWinType is SackWinType.SMALL or SackWinType.BIG)
-        {
-            var sack = result.resultSet.SackWin?.winAmount ?? 0;
-            service.addFlyingSackToSpinResult(true, sack);
-            figures.SackWins += sack;
-            total += sack;
-        }
-        else if (result.sackWinType == SackWinType.PREMIUM)
-        {
-            service.addFlyingSackToSpinResult(true, result.resultSet.SackWin?.winAmount ?? 0);
-        }
-
-        if (result.hasBonus)
-        {
-            figures.BonusTriggers++;
-            service.addBonusToSpinResult(result.bonusResult?.bonusScore ?? 0);
-            var bonus = result.bonusResult?.bonusWin ?? 0;
-            figures.BonusWins += bonus;
-            total += bonus;
-        }
-
-        if (result.hasLevelUp)
-        {
-            player.levelUp();
-            player.addBalance(result.levelUpAmount);
-            figures.LevelUpAmounts += result.levelUpAmount;
-        }
-
+        var won = chain.LastWin - chain.SacksBeforeTheEnd;
+        figures.LineWins += chain.Lines;
+        figures.JackpotWins += chain.Jackpot;
+        figures.FeatureWins += chain.Features;
+        figures.ScatterWins += won - chain.Lines - chain.Jackpot - chain.Features;
+        figures.SackWins += chain.Sacks;
+        figures.BonusWins += chain.Bonuses;
+        figures.FreeSpinTriggers += chain.FreeSpinsTriggered ? 1 : 0;
+        var total = won + chain.Sacks + chain.Bonuses;
         figures.Hits += total > 0 ? 1 : 0;
         figures.LargestWin = Math.Max(figures.LargestWin, total);
     }

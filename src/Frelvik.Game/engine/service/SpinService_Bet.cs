@@ -5,50 +5,13 @@ namespace Frelvik.Game.SpinEngine;
 public sealed partial class SpinService
 {
     /// <summary>The stake of <paramref name="bet"/> in the machine's currency, with the feature tax on coin machines.</summary>
-    public long StakeOf(long bet, int lines) => m_currencyType == CurrencyType.COINS
-        ? (bet * lines) + (long)(machineSettings.FEATURE_TAX_PERCENTAGE * (bet * lines))
-        : bet;
+    public long StakeOf(long bet, int lines) => SpinRules.StakeOf(m_currencyType, machineSettings.FEATURE_TAX_PERCENTAGE, bet, lines);
 
-    private bool CanAfford(long bet, int lines)
-    {
-        var spinner = player!;
-        var balance = m_currencyType switch
-        {
-            CurrencyType.PREMIUM_COINS => spinner.getPremiumBalance(),
-            CurrencyType.TIME_REFRESH_COINS => spinner.getPremiumRefreshBalance(),
-            _ => spinner.getBalance(),
-        };
-        return StakeOf(bet, lines) <= balance;
-    }
+    private bool CanAfford(long bet, int lines) => StakeOf(bet, lines) <= SpinRules.BalanceOf(player!, m_currencyType);
 
     /// <summary>The one feature bet change of this spin; two or more, or one the balance cannot stake, leave the bet.</summary>
-    private long ChangedBet(long bet, int lines, FOLLOW_UP_SPIN_TYPE f, bool takesStake)
-    {
-        var count = 0;
-        long proposed = 0;
-        foreach (var feature in sideExperiences)
-        {
-            if (feature.shouldChangeBet(bet, f))
-            {
-                count++;
-                proposed = feature.getNewBet(bet);
-            }
-        }
-
-        if (count >= 2)
-        {
-            log.Error("More than one side experience tried to change the bet, ignoring bet change");
-            return bet;
-        }
-
-        if (count == 1 && takesStake && !CanAfford(proposed, lines))
-        {
-            log.Error($"A side experience's bet change to {proposed} would stake more than the balance; bet stays {bet}");
-            return bet;
-        }
-
-        return count == 1 ? proposed : bet;
-    }
+    private long ChangedBet(long bet, int lines, FOLLOW_UP_SPIN_TYPE f, bool takesStake) =>
+        SpinRules.ChangedBet(sideExperiences, log, bet, f, takesStake ? proposed => CanAfford(proposed, lines) : null);
 
     /// <summary>One grid, or with a forced win the first winning grid of at most <see cref="MaxRedraws"/> draws.</summary>
     private ResultSet Draw(List<OddsData> odds)

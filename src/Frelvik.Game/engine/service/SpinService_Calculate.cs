@@ -1,4 +1,3 @@
-using Frelvik.Game.Features.InSpinRewards;
 
 namespace Frelvik.Game.SpinEngine;
 
@@ -69,16 +68,5 @@ public sealed partial class SpinService
     }
 
     /// <summary>The machine's jackpot for this spin: progressive pots, else quick-hit pots, else the plain machine jackpot.</summary>
-    private IJackpot JackpotOfSpin(long betInCoins)
-    {
-        var config = machineSettings.JACKPOT_CONFIGURATION;
-        if (config.hasProgressiveJackpots)
-        {
-            return new ProgressiveJackpot(config.progressiveJackpotConfig, player!, betInCoins, machineSettings);
-        }
-
-        return config.hasQuickHitJackpot
-            ? new QuickHitJackpot(config.quickHitJackpotConfig, player!, betInCoins, config, machineSettings)
-            : new Jackpot(machineData.Jackpot, betInCoins, machineSettings.MINIMUM_BET_JACKPOT_ELIGIBILITY);
-    }
+    private IJackpot JackpotOfSpin(long betInCoins) => SpinRules.JackpotOfSpin(machineSettings, player!, machineData, betInCoins);
 }

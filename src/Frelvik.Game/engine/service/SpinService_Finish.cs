@@ -54,22 +54,8 @@ public sealed partial class SpinService
         }
     }
 
-    private void AddScore(IPlayer spinner, SpinResult result, long betInCoins, int lines, bool inFreeSpins)
-    {
-        if (machineSettings.data.disablePlayerLevelGain || (inFreeSpins && !machineSettings.ADD_EXPERINCE_DURING_FREE_SPINS))
-        {
-            return;
-        }
-
-        var score = (long)(premiumCoinScoreFactor * (float)(betInCoins * lines * lineNumberScoreFactor));
-        spinner.addScore(score);
-        result.score = score;
-        if (LevelComponent.shouldLevelUp(spinner))
-        {
-            result.hasLevelUp = true;
-            result.levelUpAmount = LevelComponent.getLevelUpBonus(spinner.getLevel());
-        }
-    }
+    private void AddScore(IPlayer spinner, SpinResult result, long betInCoins, int lines, bool inFreeSpins) =>
+        SpinRules.AddScore(machineSettings, spinner, result, betInCoins, lines, inFreeSpins, premiumCoinScoreFactor, lineNumberScoreFactor);
 
     /// <summary>Ends a spin: every feature hears of it, the spin is reported (when reports are on), then the player counts it.</summary>
     public void runSpinEnd(SpinResult result)
@@ -89,13 +75,7 @@ public sealed partial class SpinService
     /// <summary>Switches to the odds service the server chose and uses up one of its spins.</summary>
     public void handleOddsChangeIfRequired()
     {
-        var name = RemoteOddsControl.getActiveOdds(machineSettings);
-        var found = dynamicOddsServices.Find(pair => pair.Key == name);
-        if (found.Value is not null)
-        {
-            oddService = found.Value;
-        }
-
+        (oddService, var name) = SpinRules.ActiveOddsService(machineSettings, dynamicOddsServices, oddService);
         if (name != DefaultName)
         {
             RemoteOddsControl.reduceSpin();

@@ -9,28 +9,12 @@ public sealed partial class SpinService
     public IGambleResult gamble(float odds, long bet)
     {
         var spinner = player ?? throw new InvalidOperationException("gamble before the player was set");
-        var result = new GambleResult { bet = bet };
-        if (bet > spinner.getBalance())
+        var result = SpinRules.Gamble(spinner, sideExperiences, random, log, machineSettings.CONSTANT_GAMBLE_PAYOUT, odds, bet);
+        if (result.bet == bet)
         {
-            log.Error($"A gamble of {bet} is above the balance of {spinner.getBalance()}; refused");
-            result.bet = 0;
-            return result;
+            ReportGamble(result);
         }
 
-        spinner.addBalance(-bet);
-        var payout = machineSettings.CONSTANT_GAMBLE_PAYOUT;
-        if (random.NextFloat() < odds)
-        {
-            result.winAmount = (long)(bet * (double)(payout / odds));
-            spinner.addBalance(result.winAmount);
-        }
-
-        foreach (var feature in sideExperiences)
-        {
-            feature.onGambleEnd(result.winAmount, bet);
-        }
-
-        ReportGamble(result);
         return result;
     }
 }

@@ -30,8 +30,7 @@ public sealed partial class SpinService
         }
 
         bet = ChangedBet(bet, lines, f, takesStake);
-        var totalBet = m_currencyType == CurrencyType.COINS ? bet * lines : machineSettings.data.premiumCoinConfigurations.ConvertPremiumCoinsToRegularCoins(bet);
-        var betInCoins = m_currencyType == CurrencyType.COINS ? bet : totalBet / lines;
+        var (totalBet, betInCoins) = SpinRules.Bets(machineSettings, bet, lines);
         var totalBetWithFeatureTax = totalBet + (long)(machineSettings.FEATURE_TAX_PERCENTAGE * totalBet);
         Count(spinner, lines);
         SetSpinAnalyticsParameters();
@@ -95,18 +94,7 @@ public sealed partial class SpinService
 
         if (options.removeTotalBetFromBalance)
         {
-            switch (m_currencyType)
-            {
-                case CurrencyType.PREMIUM_COINS:
-                    spinner.addPremiumBalance(-bet);
-                    break;
-                case CurrencyType.TIME_REFRESH_COINS:
-                    spinner.addPremiumRefreshBalance(-bet);
-                    break;
-                default:
-                    spinner.addBalance(-totalBetWithFeatureTax);
-                    break;
-            }
+            SpinRules.TakeStake(spinner, m_currencyType, bet, totalBetWithFeatureTax);
         }
 
         stickWilds = false;

@@ -73,6 +73,9 @@ public sealed class SideExperiencesConfiguration
     public bool hasWinMultiplierSideExperience;
     public bool HasCreateExeperience;
     public bool hasPVP;
+    public bool hasVoltraneCoilExperience;
+    public bool hasProgressiveJackpotSymbolSwapExperience;
+    public bool hasDragonChiliSideExperience;
     public bool useSideExperienceOrders;
     public int enforceReelStateOrder;
     public int stickySymbolsOrder;

@@ -2,10 +2,12 @@ using Frelvik.Game.Features.Framework;
 
 namespace Frelvik.Game.Features.Stubs;
 
-/// <summary>The LindqualMagic feature with neutral hooks until its own behaviour is built.</summary>
+/// <summary>The LindqualMagic feature with neutral hooks until its own behaviour is built; cascade machines add its cascade extension to their cascade logic.</summary>
 public sealed class LindqualMagicSideExperience : SideExperienceAbstract
 {
     private readonly NamedOddsParser parser = new(Frelvik.Game.SpinEngine.SideExperienceDataType.LINDQUAL_MAGIC_EXPERIENCE);
+
+    public LindqualMagicCascadeExtension m_CascadeExtension { get; } = new();
 
     public override ISideExperienceOdds? getSideExperinceOddsParser() => parser;
 }

@@ -17,7 +17,7 @@ public sealed class ConstantReelSpinTests
         var strips = new[] { "fv_treasuresofpersia", "fv_treasuresofpersia_scatter" }.Select(k => ConstantReelsDefinitions.getConstantReelsDefinitions(k)!).ToArray();
         var counts = new int[2];
 
-        for (var spin = 0; spin < 400; spin++)
+        for (var spin = 0; spin < 1500; spin++)
         {
             var free = rig.Service.hasFollowUpSpin() == FOLLOW_UP_SPIN_TYPE.SCATTER_SPIN ? 1 : 0;
             var grid = rig.Spin().resultSet.actualSymbols;

@@ -26,7 +26,20 @@ public sealed class SimulatorRunTests : IDisposable
         Assert.True(f.PaidSpins > 0 && f.FreeSpins > 0 && f.FreeSpinTriggers > 0);
     }
 
+    [Fact]
+    public void A_hundred_thousand_seeded_chains_on_the_cascade_machine_keep_the_balance_exact()
+    {
+        var (f, _) = SimRun.Play("fv_gemcascade", 100_000, 42, 1, 1);
+        AssertEveryCoinAccountedFor(f, 100_000);
+        Assert.True(f.LineWins > 0 && f.BonusWins > 0 && f.FreeSpins > 0 && f.LevelUpAmounts > 0);
+        Assert.Equal(f.PaidSpins * 20, f.Staked);
+        Assert.InRange(f.Hits, 1, f.Spins - 1);
+        var counted = (int)Math.Min(f.Spins, int.MaxValue);
+        Assert.Equal(Enumerable.Range(0, (counted / 8) + 1).Select(k => k * 8), f.OddsPolledAt);
+    }
+
     [Theory]
+    [InlineData("fv_gemcascade", 2)]
     [InlineData("fv_jaguarways", 1)]
     [InlineData("fv_cherryclassic", 2)]
     [InlineData("fv_triplecomposite", 1)]

@@ -1,0 +1,63 @@
+using Frelvik.Game.Players;
+
+namespace Frelvik.Game.SpinEngine;
+
+public partial class CascadingSpinService
+{
+    /// <summary>Collapses the last grid, refills it from a working copy of the odds in force and evaluates it; charges and counts nothing.</summary>
+    private CascadingSpinResult CascadeStep(IPlayer spinner, Step step)
+    {
+        var previous = lastSymbols ?? throw new InvalidOperationException("a cascade step without a previous grid");
+        var collapsed = cascadeLogic.collapseResultSet(previous.actualSymbols, lastLineWins);
+        clonedOdds.Copy(oddService.getCurrentOdds(spinCounters, isFreeSpin));
+        var odds = machineSettings.data.disabelSpecialSymbolsOnCascade ? getFrelvikOddsWithoutSpecialSymbols(clonedOdds.Odds) : clonedOdds.Odds;
+        var refill = symbolsGenerator.generate(collapsed, odds);
+        step.cascadedSymbols = refill.cascadedSymbols;
+        var grid = new ResultSet(machineSettings.HEIGHT_CONFIGURATION, machineSettings.GetMachineTableDimensions(), log);
+        grid.setResultSymbols(refill.resultSymbols);
+        grid.CleanSideExperienceResultData();
+        foreach (var feature in sideExperiences)
+        {
+            feature.ModifyResultBeforeCascadeCalculation(grid, step.betInCoins, step.cascadedSymbols);
+        }
+
+        return Evaluate(spinner, grid, step);
+    }
+
+    /// <summary>
+    /// Copies of <paramref name="odds"/> in which every table with a "NORMAL_8" entry moves the
+    /// weight of "SCATTER" to "NORMAL_8", of "BONUS" to "NORMAL_7" and of "JACKPOT" to
+    /// "NORMAL_6"; the given tables are not changed. A table lacking a receiving entry gives that
+    /// weight to "NORMAL_8", so no special kind keeps a weight and the total stays the same.
+    /// </summary>
+    public static List<OddsData> getFrelvikOddsWithoutSpecialSymbols(List<OddsData> odds)
+    {
+        ArgumentNullException.ThrowIfNull(odds);
+        var copies = new List<OddsData>(odds.Count);
+        foreach (var table in odds)
+        {
+            var copy = table.Clone();
+            if (copy.getOddForSymbol("NORMAL_8") is { } normal8)
+            {
+                Move(copy, "SCATTER", normal8, normal8);
+                Move(copy, "BONUS", copy.getOddForSymbol("NORMAL_7"), normal8);
+                Move(copy, "JACKPOT", copy.getOddForSymbol("NORMAL_6"), normal8);
+            }
+
+            copies.Add(copy);
+        }
+
+        return copies;
+    }
+
+    private static void Move(OddsData table, string special, SymbolOddsData? target, SymbolOddsData fallback)
+    {
+        if (table.getOddForSymbol(special) is not { } source)
+        {
+            return;
+        }
+
+        (target ?? fallback).probability += source.probability;
+        source.probability = 0;
+    }
+}

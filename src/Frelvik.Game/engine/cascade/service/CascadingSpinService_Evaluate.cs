@@ -1,0 +1,145 @@
+using Frelvik.Game.Features.Framework;
+using Frelvik.Game.Players;
+
+namespace Frelvik.Game.SpinEngine;
+
+public partial class CascadingSpinService
+{
+    /// <summary>
+    /// Evaluates a step's grid without special wins; a grid that does not collapse ends the
+    /// chain and is evaluated again with them, so scatter, bonus, jackpot and mystery box pay only
+    /// on a chain's last grid. Then the features, the credit of the step's win, the chain end
+    /// when the grid does not collapse, and the free spins and sack counters of the step.
+    /// </summary>
+    private CascadingSpinResult Evaluate(IPlayer spinner, ResultSet grid, Step step)
+    {
+        var isFirstStep = !isInCascade;
+        cascadeLogic.addDataToResultSet(grid);
+
+        var jackpot = SpinRules.JackpotOfSpin(machineSettings, spinner, machineData, step.betInCoins);
+        var result = Calculated(grid, step, jackpot, false);
+        if (cascadeLogic.shouldCollapse(result))
+        {
+            isInCascade = true;
+            result.hasCascade = true;
+            result.bigWinType = BIG_WIN_TYPE.NONE;
+        }
+        else
+        {
+            isInCascade = false;
+            jackpot.onSpin();
+            result = Calculated(grid, step, jackpot, true);
+            ProcessResult(result);
+        }
+
+        foreach (var feature in sideExperiences)
+        {
+            if (isFirstStep)
+            {
+                feature.ModifyResultSetAfterCalculation(result.resultSet, step.spentTotalBet, false, result.winAmount, step.totalBet, totalBetWithFeatureTax);
+            }
+            else
+            {
+                feature.ModifyResultSetAfterCascade(result.resultSet, step.cascadedSymbols);
+            }
+
+            if (feature.canCompleteExperience())
+            {
+                completeSideExp(feature, result);
+            }
+        }
+
+        currentCascadeWin += result.winAmount;
+        spinner.addBalance(result.winAmount);
+        if (!isInCascade)
+        {
+            EndChain(spinner, result, step);
+        }
+
+        lastLineWins = result.lineWinsList;
+        if (result.hasScatter)
+        {
+            spinCounters.CurrentFreeSpins += result.freeSpins;
+        }
+
+        switch (result.sackWinType)
+        {
+            case SackWinType.SMALL:
+                spinCounters.NumOfSpinsBetweenFlyingSack = 0;
+                break;
+            case SackWinType.BIG:
+                spinCounters.NumOfSpinsBetweenDiamondSack = 0;
+                break;
+            case SackWinType.PREMIUM:
+                spinCounters.NumOfSpinsBetweenPremiumSack = 0;
+                break;
+        }
+
+        result.isLastInSequence = spinCounters.CurrentFreeSpins < 1 && !isInCascade;
+        lastSymbols = result.resultSet;
+        return result;
+    }
+
+    private CascadingSpinResult Calculated(ResultSet grid, Step step, IJackpot jackpot, bool useSpecialWins)
+    {
+        var evaluated = spinResultsCalculator.calculate(grid, step.betInCoins, step.lines, machineSettings.FEATURE_TAX_PERCENTAGE,
+            machineSettings.data.winThresholdConfiguration, jackpot, grid.SackWin, useSpecialWins);
+        var result = new CascadingSpinResult(evaluated)
+        {
+            bet = step.betInCoins,
+            lines = step.lines,
+            isFreeSpin = isFreeSpin,
+            odds_id = oddService.getOddsId(),
+        };
+        lastSpinResult = result;
+        hasBonus = result.hasBonus;
+        return result;
+    }
+
+    /// <summary>A feature's reward, its say on the wins, the big-win class, free spins, scatter and bonus; then it is reset.</summary>
+    private void completeSideExp(ISideExperience feature, CascadingSpinResult result)
+    {
+        var reward = feature.getReward();
+        result.winAmount += reward;
+        result.sideExperincesWins += reward;
+        feature.ModifyWinningSymbolsCombinationWinsAfterCalculation(result.lineWinsList, result.specialWins);
+        if (feature.ShouldRecalculateBigWinsAfterCalculation(result.resultSet))
+        {
+            spinResultsCalculator.AddSideExperienceWinResult(result, result.winAmount, machineSettings.data.winThresholdConfiguration);
+        }
+
+        result.freeSpins += feature.GetAdditionalFreeSpins();
+        if (!result.hasScatter)
+        {
+            result.hasScatter = feature.shouldRewardScatter(result.resultSet);
+        }
+
+        if (!result.hasBonus)
+        {
+            result.hasBonus = feature.shouldRewardBonus(result.resultSet);
+            m_isBonusForcedInSideExperience = result.hasBonus;
+            if (result.hasBonus)
+            {
+                result.bonusResult = spinResultsCalculator.generateBonus();
+            }
+        }
+
+        feature.Reset();
+    }
+
+    /// <summary>The chain's total on its last step, the win to show, the big-win class, spin end unless a sack or bonus waits, XP and the overriding odds' spin count.</summary>
+    private void EndChain(IPlayer spinner, CascadingSpinResult result, Step step)
+    {
+        result.winAmount = currentCascadeWin;
+        LastWinAmount = isFreeSpin ? currentCascadeWin + LastWinAmount : currentCascadeWin;
+        spinResultsCalculator.setBigWinTypeInSpinResult(step.betInCoins, result.featureTaxPercentage, step.lines, result, machineSettings.data.winThresholdConfiguration);
+        hasBonus = result.hasBonus;
+        if (result.sackWinType == SackWinType.NONE && !BonusPending)
+        {
+            runSpinEnd(result);
+        }
+
+        SpinRules.AddScore(machineSettings, spinner, result, step.betInCoins, step.lines, isFreeSpin, premiumCoinScoreFactor, lineNumberScoreFactor);
+        oddService.IncrementSpin();
+    }
+}

@@ -1,0 +1,176 @@
+using Frelvik.Game.Players;
+using Frelvik.Game.Services;
+
+namespace Frelvik.Game.SpinEngine;
+
+public partial class CascadingSpinService
+{
+    /// <summary>
+    /// Plays one step of a chain: a first step (stake or free spin, counting and odds poll, a
+    /// fresh grid) when the last step did not collapse, else a cascade step (collapse and
+    /// refill). A paid first step whose stake is above the balance is refused before anything
+    /// changes: a chain never plays for free.
+    /// </summary>
+    public ISpinResult spin(long bet, int lines, SpinOptions spinOptions)
+    {
+        ArgumentNullException.ThrowIfNull(spinOptions);
+        var spinner = player ?? throw new InvalidOperationException("spin before the player was set");
+        var takesStake = !isInCascade && spinCounters.CurrentFreeSpins < 1;
+        if (takesStake && StakeOf(bet, lines) > SpinRules.BalanceOf(spinner, m_currencyType))
+        {
+            throw new InvalidOperationException($"a stake of bet {bet} on {lines} lines is above the balance; a spin never plays for free");
+        }
+
+        if (!didSpinEnd())
+        {
+            log.Error("Spin Happened again before spin had ended!!!");
+        }
+
+        isInAutoSpin = spinOptions.isAutoSpin;
+        handleOddsChangeIfRequired();
+        m_isBonusForcedInSideExperience = false;
+        bet = SpinRules.ChangedBet(sideExperiences, log, bet, hasFollowUpSpin(), takesStake ? proposed => StakeOf(proposed, lines) <= SpinRules.BalanceOf(spinner, m_currencyType) : null);
+        var (totalBet, betInCoins) = SpinRules.Bets(machineSettings, bet, lines);
+        var step = new Step(betInCoins, lines, totalBet);
+        return isInCascade ? CascadeStep(spinner, step) : FirstStep(spinner, step, bet);
+    }
+
+    /// <summary>Switches to the odds service the server chose; a chain uses up one of its spins, on its first step.</summary>
+    public void handleOddsChangeIfRequired()
+    {
+        (oddService, var name) = SpinRules.ActiveOddsService(machineSettings, dynamicOddsServices, oddService);
+        if (name != SpinRules.DefaultOddsName && !isInCascade)
+        {
+            RemoteOddsControl.reduceSpin();
+        }
+    }
+
+    private CascadingSpinResult FirstStep(IPlayer spinner, Step step, long bet)
+    {
+        currentCascadeWin = 0;
+        cascadeLogic.reset();
+        spinCounters.NumOfSpins++;
+        spinCounters.NumOfSpinsBetweenFlyingSack++;
+        spinCounters.NumOfSpinsBetweenDiamondSack++;
+        spinCounters.NumOfSpinsBetweenPremiumSack++;
+        if (spinCounters.NumOfSpins % pollEveryXSpins == 0)
+        {
+            oddService.pollOdds(spinner, step.lines);
+        }
+
+        if (shouldReport)
+        {
+            var analytics = AnalyticsManager.sharedManager;
+            analytics.setSharedParameter("odds_id", oddService.getOddsId());
+            analytics.setSharedParameter("spin_id", Guid.NewGuid().ToString());
+        }
+
+        totalBetWithFeatureTax = step.totalBet + (long)(step.totalBet * machineSettings.FEATURE_TAX_PERCENTAGE);
+        if (spinCounters.CurrentFreeSpins >= 1)
+        {
+            spinCounters.CurrentFreeSpins--;
+            isFreeSpin = true;
+            step.spentTotalBet = 0;
+            spinResultsCalculator.setPayTable(freeSpinPaytable);
+        }
+        else
+        {
+            isFreeSpin = false;
+            SpinRules.TakeStake(spinner, m_currencyType, bet, totalBetWithFeatureTax);
+            step.spentTotalBet = step.totalBet;
+            spinResultsCalculator.setPayTable(paytable);
+        }
+
+        foreach (var feature in sideExperiences)
+        {
+            feature.OnBeforeResultSetOddsGeneration(step.betInCoins);
+        }
+
+        var grid = Draw();
+        generateNewResultSetUntilItMeetsWithAllTheConditions(ref grid);
+        foreach (var feature in sideExperiences)
+        {
+            feature.ModifyResultSetBeforeCalculation(grid, spinCounters.NumOfSpins, false, isFreeSpin, step.betInCoins, spinCounters.CurrentFreeSpins);
+        }
+
+        return Evaluate(spinner, grid, step);
+    }
+
+    /// <summary>A fresh grid from a working copy of the odds in force; the odds service's tables are never changed.</summary>
+    public virtual ResultSet getResultSet(int columns, int rows)
+    {
+        clonedOdds.Copy(oddService.getCurrentOdds(spinCounters, isFreeSpin));
+        var grid = new ResultSet(machineSettings.HEIGHT_CONFIGURATION, machineSettings.GetMachineTableDimensions(), log);
+        grid.setActualAndVisibleSymbols(symbolsGenerator.generate(columns, rows, clonedOdds.Odds));
+        grid.SackWin = sackGenerator.GenerateSackWin(
+            oddService.getSackOdds(), spinCounters.NumOfSpinsBetweenFlyingSack, spinCounters.NumOfSpinsBetweenDiamondSack, spinCounters.NumOfSpinsBetweenPremiumSack);
+        return grid;
+    }
+
+    /// <summary>One grid, or with a forced win the first winning grid of at most <see cref="MaxRedraws"/> draws.</summary>
+    private ResultSet Draw()
+    {
+        var grid = getResultSet(columns, rows);
+        if (!shouldForceSpinWin)
+        {
+            return grid;
+        }
+
+        for (var draws = 1; draws < MaxRedraws && !doesResultSetHasWin(grid); draws++)
+        {
+            grid = getResultSet(columns, rows);
+        }
+
+        shouldForceSpinWin = false;
+        return grid;
+    }
+
+    /// <summary>Redraws until every feature accepts the grid; the last of <see cref="MaxRedraws"/> new grids is used untested.</summary>
+    public void generateNewResultSetUntilItMeetsWithAllTheConditions(ref ResultSet resultSet)
+    {
+        for (var draws = 0; draws < MaxRedraws && !doResultSetsMeetTheConditions(ref resultSet); draws++)
+        {
+            resultSet = getResultSet(columns, rows);
+        }
+    }
+
+    public bool doResultSetsMeetTheConditions(ref ResultSet resultSet)
+    {
+        foreach (var feature in sideExperiences)
+        {
+            if (!feature.DoesResultSetMeetTheConditions(ref resultSet))
+            {
+                return false;
+            }
+        }
+
+        return true;
+    }
+
+    /// <summary>Whether the grid pays anything at bet 1 on all lines, special wins included; false for no grid. Credits nothing.</summary>
+    public bool doesResultSetHasWin(ResultSet? resultSet)
+    {
+        if (resultSet is null)
+        {
+            return false;
+        }
+
+        var jackpot = new Jackpot(machineData.Jackpot, 1, machineSettings.MINIMUM_BET_JACKPOT_ELIGIBILITY);
+        return spinResultsCalculator.calculate(resultSet, 1, machineSettings.NUMBER_OF_LINES, machineSettings.FEATURE_TAX_PERCENTAGE,
+            machineSettings.data.winThresholdConfiguration, jackpot, resultSet.SackWin, true).winAmount > 0;
+    }
+
+    /// <summary>The values of one call: bet per line in coins (64-bit), lines, the whole stake in coins and what the chain spent.</summary>
+    private sealed class Step(long betInCoins, int lines, long totalBet)
+    {
+        public long betInCoins { get; } = betInCoins;
+
+        public int lines { get; } = lines;
+
+        public long totalBet { get; } = totalBet;
+
+        public long spentTotalBet { get; set; }
+
+        public List<ResultSymbolData> cascadedSymbols { get; set; } = [];
+    }
+}

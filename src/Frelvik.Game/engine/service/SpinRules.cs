@@ -1,0 +1,172 @@
+using Frelvik.Game.Features.Framework;
+using Frelvik.Game.Features.InSpinRewards;
+using Frelvik.Game.Players;
+using Frelvik.Platform.Core;
+
+namespace Frelvik.Game.SpinEngine;
+
+/// <summary>
+/// The rules every spin service applies the same way: the stake by currency, the one feature
+/// bet change, XP with the level-up check, the switch to the odds the server chose and the
+/// gamble. Plain functions of their inputs; main thread only, like the services.
+/// </summary>
+public static class SpinRules
+{
+    /// <summary>The odds name of a service's own odds.</summary>
+    public const string DefaultOddsName = "default";
+
+    /// <summary>
+    /// The stake of <paramref name="bet"/> in the machine's currency: on coin machines bet × lines
+    /// plus the feature tax (its whole part), on premium machines the bet itself.
+    /// </summary>
+    public static long StakeOf(CurrencyType currency, double featureTax, long bet, int lines) => currency == CurrencyType.COINS
+        ? (bet * lines) + (long)(featureTax * (bet * lines))
+        : bet;
+
+    /// <summary>The balance the machine's currency draws on.</summary>
+    public static long BalanceOf(IPlayer player, CurrencyType currency) => currency switch
+    {
+        CurrencyType.PREMIUM_COINS => player.getPremiumBalance(),
+        CurrencyType.TIME_REFRESH_COINS => player.getPremiumRefreshBalance(),
+        _ => player.getBalance(),
+    };
+
+    /// <summary>Takes a paid spin's stake: the bet on premium machines, the stake with tax on coin machines.</summary>
+    public static void TakeStake(IPlayer player, CurrencyType currency, long bet, long totalBetWithFeatureTax)
+    {
+        switch (currency)
+        {
+            case CurrencyType.PREMIUM_COINS:
+                player.addPremiumBalance(-bet);
+                break;
+            case CurrencyType.TIME_REFRESH_COINS:
+                player.addPremiumRefreshBalance(-bet);
+                break;
+            default:
+                player.addBalance(-totalBetWithFeatureTax);
+                break;
+        }
+    }
+
+    /// <summary>
+    /// The whole stake in coins and the bet per line in coins: bet × lines and bet on coin
+    /// machines; on premium machines the bet converted to coins, and that over the lines.
+    /// </summary>
+    public static (long TotalBet, long BetInCoins) Bets(MachineSettings settings, long bet, int lines)
+    {
+        if (settings.CURRENCY_TYPE == CurrencyType.COINS)
+        {
+            return (bet * lines, bet);
+        }
+
+        var totalBet = settings.data.premiumCoinConfigurations.ConvertPremiumCoinsToRegularCoins(bet);
+        return (totalBet, lines == 0 ? 0 : totalBet / lines);
+    }
+
+    /// <summary>
+    /// The one feature bet change of a spin: two or more proposals are logged and leave the bet; a
+    /// single one that <paramref name="canAfford"/> refuses is logged and leaves the bet too.
+    /// </summary>
+    public static long ChangedBet(IReadOnlyList<ISideExperience> features, EngineLog log, long bet, FOLLOW_UP_SPIN_TYPE followUp, Func<long, bool>? canAfford)
+    {
+        var count = 0;
+        long proposed = 0;
+        foreach (var feature in features)
+        {
+            if (feature.shouldChangeBet(bet, followUp))
+            {
+                count++;
+                proposed = feature.getNewBet(bet);
+            }
+        }
+
+        if (count >= 2)
+        {
+            log.Error("More than one side experience tried to change the bet, ignoring bet change");
+            return bet;
+        }
+
+        if (count == 1 && canAfford is not null && !canAfford(proposed))
+        {
+            log.Error($"A side experience's bet change to {proposed} would stake more than the balance; bet stays {bet}");
+            return bet;
+        }
+
+        return count == 1 ? proposed : bet;
+    }
+
+    /// <summary>
+    /// Adds the XP of a spin (premium factor × bet in coins × lines × line factor, in single
+    /// precision, truncated) to the player and the result, and marks a due level-up with its
+    /// coins; the player is not levelled up here. Nothing when the machine gains no levels, or
+    /// in free spins unless the machine adds XP during them.
+    /// </summary>
+    public static void AddScore(MachineSettings settings, IPlayer player, ISpinResult result, long betInCoins, int lines, bool inFreeSpins, float premiumCoinScoreFactor, int lineNumberScoreFactor)
+    {
+        if (settings.data.disablePlayerLevelGain || (inFreeSpins && !settings.ADD_EXPERINCE_DURING_FREE_SPINS))
+        {
+            return;
+        }
+
+        var score = (long)(premiumCoinScoreFactor * (float)(betInCoins * lines * lineNumberScoreFactor));
+        player.addScore(score);
+        result.score = score;
+        if (LevelComponent.shouldLevelUp(player))
+        {
+            result.hasLevelUp = true;
+            result.levelUpAmount = LevelComponent.getLevelUpBonus(player.getLevel());
+        }
+    }
+
+    /// <summary>The odds service named by the server's choice for the machine, or <paramref name="current"/> when none is named so; the name in force.</summary>
+    public static (IOddsService Service, string Name) ActiveOddsService(MachineSettings settings, List<KeyValuePair<string, IOddsService>> services, IOddsService current)
+    {
+        var name = RemoteOddsControl.getActiveOdds(settings);
+        var found = services.Find(pair => pair.Key == name);
+        return (found.Value ?? current, name);
+    }
+
+    /// <summary>
+    /// Double or nothing: takes <paramref name="bet"/> and wins bet × (payout / odds) with chance
+    /// <paramref name="odds"/>, then tells every feature. A bet above the balance is refused and
+    /// logged: nothing is taken, no feature hears of it, and the result's bet is 0.
+    /// </summary>
+    public static GambleResult Gamble(IPlayer player, IReadOnlyList<ISideExperience> features, IRandomSource random, EngineLog log, float payout, float odds, long bet)
+    {
+        var result = new GambleResult { bet = bet };
+        if (bet > player.getBalance())
+        {
+            log.Error($"A gamble of {bet} is above the balance of {player.getBalance()}; refused");
+            result.bet = 0;
+            return result;
+        }
+
+        player.addBalance(-bet);
+        if (random.NextFloat() < odds)
+        {
+            result.winAmount = (long)(bet * (double)(payout / odds));
+            player.addBalance(result.winAmount);
+        }
+
+        foreach (var feature in features)
+        {
+            feature.onGambleEnd(result.winAmount, bet);
+        }
+
+        return result;
+    }
+
+    /// <summary>The machine's jackpot for a spin of <paramref name="betInCoins"/>: progressive pots, else quick-hit pots, else the plain machine jackpot.</summary>
+    public static IJackpot JackpotOfSpin(MachineSettings machineSettings, IPlayer player, IMachineData machineData, long betInCoins)
+    {
+        var config = machineSettings.JACKPOT_CONFIGURATION;
+        if (config.hasProgressiveJackpots)
+        {
+            return new ProgressiveJackpot(config.progressiveJackpotConfig, player, betInCoins, machineSettings);
+        }
+
+        return config.hasQuickHitJackpot
+            ? new QuickHitJackpot(config.quickHitJackpotConfig, player, betInCoins, config, machineSettings)
+            : new Jackpot(machineData.Jackpot, betInCoins, machineSettings.MINIMUM_BET_JACKPOT_ELIGIBILITY);
+    }
+}

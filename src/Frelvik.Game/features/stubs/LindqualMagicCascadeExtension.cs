@@ -1,0 +1,12 @@
+using System.Numerics;
+using Frelvik.Game.SpinEngine;
+
+namespace Frelvik.Game.Features.Stubs;
+
+/// <summary>The LindqualMagic feature's say in a cascade, neutral until its own behaviour is built: it never asks for a step and names no cells.</summary>
+public sealed class LindqualMagicCascadeExtension : ICascadeLogicExtension
+{
+    public bool shouldCascade(CascadingSpinResult results) => false;
+
+    public List<Vector2> getCascadeSymbolsToCascade(ResultSymbolData?[][] resultSet) => [];
+}

@@ -1,0 +1,17 @@
+using Frelvik.Game.Features.Framework;
+
+namespace Frelvik.Game.Features.Stubs;
+
+/// <summary>
+/// The progressive-jackpot symbol-swap feature of cascade machines with neutral hooks until its
+/// own behaviour is built. It has an odds parser only on machines whose progressive jackpots
+/// have jackpot-dependant odds.
+/// </summary>
+public sealed class ProgressiveJackpotSideExperience(bool hasJackpotDependantOdds) : SideExperienceAbstract
+{
+    private readonly NamedOddsParser? parser = hasJackpotDependantOdds
+        ? new(Frelvik.Game.SpinEngine.SideExperienceDataType.PROGRESSIVE_JACKPOT_SIDE_EXPERIENCE)
+        : null;
+
+    public override ISideExperienceOdds? getSideExperinceOddsParser() => parser;
+}

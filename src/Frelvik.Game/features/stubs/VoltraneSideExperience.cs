@@ -1,0 +1,8 @@
+using Frelvik.Game.Features.Framework;
+
+namespace Frelvik.Game.Features.Stubs;
+
+/// <summary>The Voltrane coil feature of cascade machines with neutral hooks until its own behaviour is built.</summary>
+public sealed class VoltraneSideExperience : SideExperienceAbstract
+{
+}

@@ -1,0 +1,161 @@
+using Frelvik.Game.Features.Framework;
+using Frelvik.Game.Features.Stubs;
+using Frelvik.Game.SpinEngine;
+using Frelvik.Platform.Core;
+
+namespace Frelvik.Game.Tests.SpinEngine;
+
+[Collection(GameStatics.Name)]
+public sealed class CascadingSpinServiceConstructionTests
+{
+    private sealed class Data : IMachineData
+    {
+        public long Jackpot => 1_000;
+
+        public bool isTrailContext => false;
+    }
+
+    private static CascadingSpinService Build(Action<MachineSettings>? configure = null)
+    {
+        var log = new LogRecorder().Log;
+        var settings = BuiltInMachines.Load("fv_gemcascade", log).Settings;
+        configure?.Invoke(settings);
+        return new CascadingSpinService(settings, new Data(), new SeededRandom(1), log);
+    }
+
+    private static void EveryFeature(MachineSettings settings)
+    {
+        var f = settings.data.sideExperiencesConfiguration;
+        f.hasVoltraneCoilExperience = f.hasProgressiveJackpotSymbolSwapExperience = f.hasPuzzleSideExperience = f.hasWildDragonSideExperience = true;
+        f.hasSymbolSideBarSideExperience = f.hasCoinRain = f.hasWildMultiplierSideExperience = f.hasWildChessSideExperience = true;
+        f.hasSuitsSideExperience = f.HasMagicalChestSideExperience = f.HasMoneyTrainSideExperience = f.hasGenieSideExperience = true;
+        f.hasMatchAnySideExperience = f.hasRespinSideExperience = f.hasStickySymbolsSideExperience = f.hasSymbolSwappingSideExperience = true;
+        f.hasConsecutiveWinsSideExperience = f.hasEnforceReelStateExperience = f.hasDragonChiliSideExperience = true;
+        f.hasWildWinLineMultiplierExperience = f.hasLuckyCallSideExperience = f.hasExperience = f.hasAdditionalFreeSpinsFromSymbol = true;
+        f.hasWinMultiplierSideExperience = f.HasCreateExeperience = true;
+        settings.data.minimumBetJackpotEligibility = 2;
+    }
+
+    [Fact]
+    public void Every_feature_is_created_in_the_fixed_order_and_never_sorted_by_its_order()
+    {
+        var service = Build(s =>
+        {
+            EveryFeature(s);
+            var f = s.data.sideExperiencesConfiguration;
+            f.useSideExperienceOrders = true;
+            (f.stickySymbolsOrder, f.enforceReelStateOrder, f.crateOrder) = (9, 1, 0);
+        });
+        string[] expected =
+        [
+            "Voltrane", "ProgressiveJackpot", "Puzzle", "WildDragon", "SymbolSideBar", "CoinRain", "WildMultiplier", "WildChess",
+            "Suits", "MagicalChest", "MoneyTrain", "Genie", "MatchAny", "Respin", "StickySymbols", "SymbolSwapping", "JackpotEligibility",
+            "ConsecutiveWins", "EnforceReelState", "DragonChili", "WildWinLineMultiplier", "LuckyCall", "LindqualMagic",
+            "AdditionalFreeSpinsFromSymbol", "WinMultiplier", "Crate",
+        ];
+        Assert.Equal(expected, service.sideExperiences.Select(f => f.GetType().Name.Replace("SideExperience", "", StringComparison.Ordinal).Replace("Experience", "", StringComparison.Ordinal)));
+        Assert.Equal([9, 1, 0], service.sideExperiences.OfType<IOrderableSideExperience>().Select(f => f.Order));
+    }
+
+    [Fact]
+    public void A_machine_without_features_has_none()
+    {
+        Assert.Empty(Build().sideExperiences);
+    }
+
+    [Theory]
+    [InlineData(1, false)]
+    [InlineData(2, true)]
+    public void The_jackpot_eligibility_feature_comes_with_a_minimum_bet_above_one(int minimumBet, bool created)
+    {
+        var service = Build(s => s.data.minimumBetJackpotEligibility = minimumBet);
+        Assert.Equal(created, service.sideExperiences.OfType<JackpotEligibilitySideExperience>().Any());
+    }
+
+    [Fact]
+    public void The_own_odds_hold_the_parser_of_each_parser_row_once_and_a_switched_odds_set_every_features_parser()
+    {
+        var service = Build(s =>
+        {
+            EveryFeature(s);
+            s.data.jackpotConfiguration.progressiveJackpotConfig = new() { hasJackpotDependantOdds = true };
+            s.data.dynamicOddsSettings.Add(new MachineSettings { machineTag = "fv_gemcascade_hot" });
+        });
+        var own = ((OddService)service.oddService).SideExperienceParsers.Select(p => p.getOddsUniqueName()).ToList();
+        string[] parserRows =
+        [
+            "PROGRESSIVE_JACKPOT_SIDE_EXPERIENCE", "PUZZLE_EXPERIENCE", "WILD_DRAGON_EXPERIENCE", "SYMBOL_SIDE_BAR_EXPERIENCE", "COIN_RAIN",
+            "GENIE_SIDE_EXPERIENCE", "MATCH_ANY_EXPERIENCE", "RESPIN_EXPERIENCE", "SYMBOL_SWAPPING_EXPERIENCE", "ENFORCE_REEL_STATE",
+            "LUCKY_CALL_DATA", "LINDQUAL_MAGIC_EXPERIENCE", "ADDITIONAL_FREESPINS_FROM_SYMBOL",
+        ];
+        Assert.Equal(parserRows, own);
+        var switched = (OddService)service.dynamicOddsServices.Single(p => p.Key == "fv_gemcascade_hot").Value;
+        var everyParser = service.sideExperiences.Select(f => f.getSideExperinceOddsParser()).OfType<ISideExperienceOdds>();
+        Assert.Equal(everyParser, switched.SideExperienceParsers);
+        Assert.Equal(["default", "fv_gemcascade_hot"], service.dynamicOddsServices.Select(p => p.Key));
+    }
+
+    [Theory]
+    [InlineData(true, true)]
+    [InlineData(false, false)]
+    public void The_progressive_jackpot_feature_has_a_parser_only_with_jackpot_dependant_odds(bool dependantOdds, bool hasParser)
+    {
+        var service = Build(s =>
+        {
+            s.data.sideExperiencesConfiguration.hasProgressiveJackpotSymbolSwapExperience = true;
+            s.data.jackpotConfiguration.progressiveJackpotConfig = new() { hasJackpotDependantOdds = dependantOdds };
+        });
+        var feature = Assert.IsType<ProgressiveJackpotSideExperience>(Assert.Single(service.sideExperiences));
+        Assert.Equal(hasParser, feature.getSideExperinceOddsParser() is not null);
+        Assert.Equal(hasParser ? 1 : 0, ((OddService)service.oddService).SideExperienceParsers.Count);
+    }
+
+    [Theory]
+    [InlineData(CascadeType.REGULAR, typeof(CascadingLogic))]
+    [InlineData(CascadeType.MATCH_ANY, typeof(CascadingLogic))]
+    [InlineData(CascadeType.BURSTING, typeof(BurstingLogic))]
+    [InlineData(CascadeType.SUPER_BURSTING, typeof(BurstingLogic))]
+    public void The_cascade_logic_follows_the_cascade_type_and_takes_the_features_extensions(CascadeType type, Type logic)
+    {
+        var service = Build(s =>
+        {
+            s.data.cascadeType = type;
+            s.data.sideExperiencesConfiguration.hasDragonChiliSideExperience = true;
+            s.data.sideExperiencesConfiguration.hasExperience = true;
+        });
+        Assert.IsType(logic, service.cascadeLogic);
+        if (service.cascadeLogic is CascadingLogic cascading)
+        {
+            var dragon = service.sideExperiences.OfType<DragonChiliSideExperience>().Single();
+            var lindqual = service.sideExperiences.OfType<LindqualMagicSideExperience>().Single();
+            Assert.Equal<ICascadeLogicExtension>([dragon.patternExtension, lindqual.m_CascadeExtension], cascading.extensions);
+        }
+    }
+
+    [Fact]
+    public void A_new_odds_service_becomes_the_last_default_pair_and_gets_every_parser()
+    {
+        var service = Build(s =>
+        {
+            s.data.sideExperiencesConfiguration.hasPuzzleSideExperience = true;
+            s.data.dynamicOddsSettings.Add(new MachineSettings { machineTag = "fv_gemcascade_hot" });
+        });
+        var odds = new OddService(service.machineSettings, new LogRecorder().Log);
+        service.setOddsService(odds);
+        Assert.Equal(["fv_gemcascade_hot", "default"], service.dynamicOddsServices.Select(p => p.Key));
+        Assert.Same(odds, service.dynamicOddsServices[^1].Value);
+        Assert.Same(odds, service.oddService);
+        Assert.Equal(["PUZZLE_EXPERIENCE"], odds.SideExperienceParsers.Select(p => p.getOddsUniqueName()));
+    }
+
+    [Fact]
+    public void Averages_and_accessors_start_neutral()
+    {
+        var service = Build();
+        Assert.False(service.shouldUseAverageBetNextSpin());
+        Assert.Equal(0, service.getAverageBetForNextSpin());
+        Assert.Same(service.paytable, service.getPayTable);
+        Assert.Equal((1, 1f, false, true), (service.lineNumberScoreFactor, service.premiumCoinScoreFactor, service.isInCascade, service.didSpinEnd()));
+        Assert.Equal(FOLLOW_UP_SPIN_TYPE.NONE, service.hasFollowUpSpin());
+    }
+}
