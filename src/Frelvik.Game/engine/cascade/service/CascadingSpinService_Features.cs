@@ -1,3 +1,5 @@
+using Frelvik.Game.App;
+using Frelvik.Game.Challenges;
 using Frelvik.Game.Features.Stubs;
 using Frelvik.Game.Players;
 
@@ -6,11 +8,17 @@ namespace Frelvik.Game.SpinEngine;
 public partial class CascadingSpinService
 {
     /// <summary>
-    /// Creates the machine's features in table order, registering the parsers the table names
-    /// and handing the cascade extensions to the cascade logic. The list is never sorted.
+    /// Creates the machine's features in table order (the product race first, the casino builder
+    /// and the build's outcome control last), registering the parsers the table names and handing
+    /// the cascade extensions to the cascade logic. The list is never sorted.
     /// </summary>
     private void AddSideExperiences()
     {
+        if (FrelvikRaceManager.Instance is { } raceManager && FrelvikRaceManager.ShouldAddSideExperience())
+        {
+            sideExperiences.Add(new FrelvikRaceSideExperience(machineSettings, raceManager));
+        }
+
         foreach (var row in CascadeSideExperienceCreationTable.Rows)
         {
             if (!row.Switch(machineSettings))
@@ -29,6 +37,17 @@ public partial class CascadingSpinService
             {
                 cascadeLogic.addExtension(row.Extension(feature));
             }
+        }
+
+        var build = GameConfig.data;
+        if (build?.CASINIO_BUILDER_CONFIGURATION?.hasCasinoBuilder == true && !isTrailContext)
+        {
+            sideExperiences.Add(new FVCasinoBuilderSideExperience(machineSettings, spinResultsCalculator));
+        }
+
+        if (build?.RIGGED_SPIN_RESULTS_CONFIG is { IsEnabled: true } rigged && RiggedSpinResultsSideExperience.ShouldCreateSideExprerience(rigged))
+        {
+            sideExperiences.Add(new RiggedSpinResultsSideExperience(machineSettings, spinResultsCalculator, rigged, sideExperiences));
         }
     }
 

@@ -22,12 +22,15 @@ internal sealed class CascadeRig : IDisposable
         public bool isTrailContext => false;
     }
 
-    public CascadeRig(string tag = "fv_gemcascade", int seed = 7, long balance = 1_000_000_000, Action<MachineSettings>? configure = null, IRandomSource? random = null)
+    public CascadeRig(string tag = "fv_gemcascade", int seed = 7, long balance = 1_000_000_000, Action<MachineSettings>? configure = null, IRandomSource? random = null,
+        Action<GameConfigValues>? build = null)
     {
         AppSettingsManager.Instance = new AppSettingsManager(null);
         AnalyticsManager.sharedManager = new AnalyticsManager();
         Host = new HeadlessHost();
-        GameConfig.Create(new SceneObject("GameConfig"), GameConfigLoader.Load(GameConfigLoader.DefaultPath, _ => { }));
+        var values = GameConfigLoader.Load(GameConfigLoader.DefaultPath, _ => { });
+        build?.Invoke(values);
+        GameConfig.Create(new SceneObject("GameConfig"), values);
         PlayerPreferencesWriter.Install(new MemorySettingsStore(), new EngineLog());
         Settings = BuiltInMachines.Load(tag, Log.Log).Settings;
         configure?.Invoke(Settings);

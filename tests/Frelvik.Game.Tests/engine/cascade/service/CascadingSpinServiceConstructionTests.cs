@@ -1,3 +1,6 @@
+using Frelvik.Game.App;
+using Frelvik.Game.CasinoBuilder;
+using Frelvik.Game.Challenges;
 using Frelvik.Game.Features.Framework;
 using Frelvik.Game.Features.Stubs;
 using Frelvik.Game.SpinEngine;
@@ -55,6 +58,32 @@ public sealed class CascadingSpinServiceConstructionTests
         ];
         Assert.Equal(expected, service.sideExperiences.Select(f => f.GetType().Name.Replace("SideExperience", "", StringComparison.Ordinal).Replace("Experience", "", StringComparison.Ordinal)));
         Assert.Equal([9, 1, 0], service.sideExperiences.OfType<IOrderableSideExperience>().Select(f => f.Order));
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void The_race_comes_first_and_the_casino_builder_and_outcome_control_last(bool inBuild)
+    {
+        FrelvikRaceManager.Instance = inBuild ? new FrelvikRaceManager() : null;
+        try
+        {
+            using var rig = new CascadeRig(
+                build: b =>
+                {
+                    b.casinoBuilderConfig = new CasinoBuilderConfiguration { hasCasinoBuilder = inBuild };
+                    b.m_riggedSpinResultsConfig = new RiggedSpinResultsConfig { IsEnabled = inBuild, RiggedSpinResults = [new RiggedSpinResults()] };
+                },
+                configure: s => s.data.sideExperiencesConfiguration.hasVoltraneCoilExperience = true);
+            Type[] expected = inBuild
+                ? [typeof(FrelvikRaceSideExperience), typeof(VoltraneSideExperience), typeof(FVCasinoBuilderSideExperience), typeof(RiggedSpinResultsSideExperience)]
+                : [typeof(VoltraneSideExperience)];
+            Assert.Equal(expected, rig.Service.sideExperiences.Select(f => f.GetType()));
+        }
+        finally
+        {
+            FrelvikRaceManager.Instance = null;
+        }
     }
 
     [Fact]
