@@ -23,6 +23,17 @@ public sealed class CameraAdapterTests
         Assert.Equal(1, adjuster.Changes);
     }
 
+    [Fact]
+    public void The_fixed_scale_setter_gives_its_camera_the_scale_of_one_off_tablets()
+    {
+        using var host = new HeadlessHost(screenWidth: 2048, screenHeight: 1536);
+        var holder = new SceneObject("camera");
+        var camera = holder.Add(new Camera { Zoom = 0.5f });
+        holder.Add(new CameraAdjuster { cameraSizeForiPad = 0.8f });
+        Assert.Equal(1f, camera.Zoom);
+        new SceneObject("no camera").Add<CameraAdjuster>();
+    }
+
     [Theory]
     [InlineData(1440, 1080, 10f)]
     [InlineData(2436, 1125, 20f)]
