@@ -1,4 +1,5 @@
 using Frelvik.Game.App;
+using Frelvik.Game.SpinEngine;
 using Frelvik.Sim;
 
 namespace Frelvik.Game.Tests.SpinEngine;
@@ -50,6 +51,21 @@ public sealed class SimulatorRunTests : IDisposable
         var (two, _) = SimRun.Play(tag, 4_000, 5, 2, threads);
         Assert.Equal((one.Staked, one.Won, one.Hits, one.LargestWin, one.EndBalance), (two.Staked, two.Won, two.Hits, two.LargestWin, two.EndBalance));
         Assert.True(one.BalanceConserved);
+    }
+
+    public static TheoryData<string> BuiltInTags => [.. BuiltInMachines.Tags];
+
+    // A guard against content that pays absurd amounts, wide on purpose: the machines are tuned to
+    // return about 94%, and a seeded run of this length lands within a few points of that.
+    [Theory]
+    [MemberData(nameof(BuiltInTags))]
+    public void A_seeded_run_of_every_built_in_machine_returns_between_85_and_105_percent(string tag)
+    {
+        var (f, _) = SimRun.Play(tag, 200_000, 3, 1, 4);
+
+        Assert.Equal(200_000, f.Spins);
+        Assert.True(f.BalanceConserved);
+        Assert.InRange((double)f.Won / f.Staked, 0.85, 1.05);
     }
 
     // Balance = start − stakes + every credited amount, to the coin.
