@@ -20,7 +20,6 @@ public sealed partial class CompositeSpinService : AbstractSpinService, ISpinSer
     private int[] lastSpinActiveMachinesIDs = [0];
     private int _lineNumberScoreFactor;
     private float _premiumCoinScoreFactor;
-    private SpinServiceBalanceTierComponent? balanceTierComponent;
     private bool shouldReport = true;
 
     /// <param name="random">Shared by the sub-services and the gamble, so a seeded source repeats a run.</param>

@@ -1,5 +1,4 @@
 using Frelvik.Game.Features.Framework;
-using Frelvik.Game.Players;
 
 namespace Frelvik.Game.SpinEngine;
 
@@ -85,19 +84,4 @@ public sealed partial class CompositeSpinService
     public long getAverageBetForNextSpin() => sideExperiences.Find(f => f.shoudUseAverageBetNextSpin())?.getAverageBetForNextSpin() ?? 0;
 
     public void forceWinNextSpin() => spinServicesList.ForEach(s => s.forceWinNextSpin());
-
-    /// <summary>Once only: the balance-tier feature on the composite's own stake, appended to the composite's features.</summary>
-    public void initBalanceTierComponent()
-    {
-        if (balanceTierComponent is not null)
-        {
-            return;
-        }
-
-        var owner = player ?? throw new InvalidOperationException("initBalanceTierComponent before the player was set");
-        balanceTierComponent = new SpinServiceBalanceTierComponent(machineSettings, owner.getBalanceTierSystemPremiumPercentage());
-        sideExperiences.Add(balanceTierComponent);
-    }
-
-    public SpinServiceBalanceTierComponent? getBalanceTierComponent() => balanceTierComponent;
 }

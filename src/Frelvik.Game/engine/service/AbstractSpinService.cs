@@ -22,5 +22,26 @@ public abstract class AbstractSpinService
 
     public IOddsService oddService { get; protected set; }
 
+    /// <summary>The balance-tier feature; none before <see cref="initBalanceTierComponent"/>.</summary>
+    protected SpinServiceBalanceTierComponent? balanceTierComponent { get; private set; }
+
     public virtual void setPlayer(IPlayer newPlayer) => player = newPlayer;
+
+    /// <summary>
+    /// Once only: the balance-tier feature, appended after every feature made so far, so its
+    /// hooks run last. Needs the player (its premium percentage).
+    /// </summary>
+    public void initBalanceTierComponent()
+    {
+        if (balanceTierComponent is not null)
+        {
+            return;
+        }
+
+        var owner = player ?? throw new InvalidOperationException("initBalanceTierComponent before the player was set");
+        balanceTierComponent = new SpinServiceBalanceTierComponent(machineSettings, owner.getBalanceTierSystemPremiumPercentage());
+        sideExperiences.Add(balanceTierComponent);
+    }
+
+    public SpinServiceBalanceTierComponent? getBalanceTierComponent() => balanceTierComponent;
 }

@@ -31,7 +31,6 @@ public sealed partial class SpinService : AbstractSpinService, ISpinService
     private bool m_isBonusForcedInSideExperience;
     private bool shouldForceSpinWin;
     private bool m_InFreeSpins;
-    private Players.SpinServiceBalanceTierComponent? balanceTierComponent;
 
     public ISymbolsGenerator symbolsGenerator { get; }
 

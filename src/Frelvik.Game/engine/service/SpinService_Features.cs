@@ -80,22 +80,4 @@ public sealed partial class SpinService
             feature.OnSetPlayer(newPlayer);
         }
     }
-
-    /// <summary>
-    /// Once only: the balance-tier feature, appended after every feature made so far, so its
-    /// hooks run last. Needs the player (its premium percentage).
-    /// </summary>
-    public void initBalanceTierComponent()
-    {
-        if (balanceTierComponent is not null)
-        {
-            return;
-        }
-
-        var owner = player ?? throw new InvalidOperationException("initBalanceTierComponent before the player was set");
-        balanceTierComponent = new SpinServiceBalanceTierComponent(machineSettings, owner.getBalanceTierSystemPremiumPercentage());
-        sideExperiences.Add(balanceTierComponent);
-    }
-
-    public SpinServiceBalanceTierComponent? getBalanceTierComponent() => balanceTierComponent;
 }

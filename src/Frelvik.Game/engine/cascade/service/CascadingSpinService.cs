@@ -1,6 +1,5 @@
 using Frelvik.Game.Features.Framework;
 using Frelvik.Game.Features.InSpinRewards;
-using Frelvik.Game.Players;
 using Frelvik.Platform.Core;
 
 namespace Frelvik.Game.SpinEngine;
@@ -33,7 +32,6 @@ public partial class CascadingSpinService : AbstractSpinService, ISpinService
     private bool m_isBonusForcedInSideExperience;
     private bool shouldForceSpinWin;
     private bool hasBonus;
-    private SpinServiceBalanceTierComponent? balanceTierComponent;
 
     public SymbolsGenerator symbolsGenerator { get; }
 

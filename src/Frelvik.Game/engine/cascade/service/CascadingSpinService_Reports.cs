@@ -1,5 +1,4 @@
 using Frelvik.Game.App;
-using Frelvik.Game.Players;
 using Frelvik.Game.Services;
 using Frelvik.Game.Social;
 
@@ -7,23 +6,6 @@ namespace Frelvik.Game.SpinEngine;
 
 public partial class CascadingSpinService
 {
-    /// <summary>
-    /// Once only: the balance-tier feature, appended after every feature made so far, so its
-    /// hooks run last. Needs the player (its premium percentage).
-    /// </summary>
-    public void initBalanceTierComponent()
-    {
-        if (balanceTierComponent is not null)
-        {
-            return;
-        }
-
-        var owner = player ?? throw new InvalidOperationException("initBalanceTierComponent before the player was set");
-        balanceTierComponent = new SpinServiceBalanceTierComponent(machineSettings, owner.getBalanceTierSystemPremiumPercentage());
-        sideExperiences.Add(balanceTierComponent);
-    }
-
-    public SpinServiceBalanceTierComponent? getBalanceTierComponent() => balanceTierComponent;
 
     /// <summary>Ends a chain: every feature hears of it, then the social and analytics reports go out while reports are on. The player's spin counter is not advanced.</summary>
     public void runSpinEnd(CascadingSpinResult result)
