@@ -11,7 +11,7 @@ public sealed partial class SpinService
             feature.ModifyResultSetBeforeCalculation(grid, spinCounters.NumOfSpins, stickWilds, inFreeSpins, betInCoins, spinCounters.CurrentFreeSpins);
         }
 
-        var jackpot = new Jackpot(machineData.Jackpot, betInCoins, machineSettings.MINIMUM_BET_JACKPOT_ELIGIBILITY);
+        var jackpot = SpinJackpot(betInCoins);
         jackpot.onSpin();
         var thresholds = machineSettings.data.winThresholdConfiguration;
         var result = spinResultsCalculator.calculate(ownResult, grid, betInCoins, lines, machineSettings.FEATURE_TAX_PERCENTAGE, thresholds, jackpot, grid.SackWin, true);

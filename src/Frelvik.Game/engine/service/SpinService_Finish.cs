@@ -88,10 +88,18 @@ public sealed partial class SpinService
     public void handleOddsChangeIfRequired()
     {
         var name = RemoteOddsControl.getActiveOdds(machineSettings);
-        var found = dynamicOddsServices.Find(pair => pair.Key == name);
-        if (found.Value is not null)
+        // The first service of that name, as List.Find would give it, without a closure per spin.
+        foreach (var (key, service) in dynamicOddsServices)
         {
-            oddService = found.Value;
+            if (key == name)
+            {
+                if (service is not null)
+                {
+                    oddService = service;
+                }
+
+                break;
+            }
         }
 
         if (name != DefaultName)
