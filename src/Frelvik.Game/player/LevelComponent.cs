@@ -64,8 +64,24 @@ public static partial class LevelComponent
         var settings = Settings;
         double factor = settings.LevelUpBaseNeededScoreFactor;
         double pow = settings.LevelUpNeededScorePow;
-        return ((Math.Pow(level, pow) * factor) - (Math.Pow(level - 1, pow) * factor)) * settings.MultiplierOfBaseScoreFactorForLeveling;
+        double multiplier = settings.MultiplierOfBaseScoreFactorForLeveling;
+
+        // Asked at every spin for the same level: the last answer of this thread serves while its inputs stay.
+        var last = lastStandardNeed;
+        if (last is { } known && known.Level == level && known.Factor.Equals(factor) && known.Pow.Equals(pow) && known.Multiplier.Equals(multiplier))
+        {
+            return known.Value;
+        }
+
+        var need = ((Math.Pow(level, pow) * factor) - (Math.Pow(level - 1, pow) * factor)) * multiplier;
+        lastStandardNeed = new StandardNeed(level, factor, pow, multiplier, need);
+        return need;
     }
+
+    [ThreadStatic]
+    private static StandardNeed? lastStandardNeed;
+
+    private readonly record struct StandardNeed(int Level, double Factor, double Pow, double Multiplier, double Value);
 
     private static long Bonus2020(int level)
     {

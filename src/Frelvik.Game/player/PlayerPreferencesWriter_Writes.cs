@@ -21,13 +21,4 @@ public static partial class PlayerPreferencesWriter
 
     /// <summary>The name <paramref name="key"/> is stored under: request tag, key and <see cref="userIdentifier"/>.</summary>
     public static string StoredKey(string key, string? requestTag = null) => TaggedKey(key, requestTag) + userIdentifier;
-
-    // Writes under a name already formed by StoredKey, for records that keep their stored names.
-    internal static void SetStoredString(string storedKey, string value) => Store.SetString(storedKey, value);
-
-    internal static void SetStoredInt(string storedKey, int value) => Store.SetInt(storedKey, value);
-
-    internal static void SetStoredLong(string storedKey, long value) => Store.SetLong(storedKey, value);
-
-    internal static void SetStoredFloat(string storedKey, float value) => Store.SetFloat(storedKey, value);
 }

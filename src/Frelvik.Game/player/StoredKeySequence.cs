@@ -1,3 +1,5 @@
+using Frelvik.Platform.Storage;
+
 namespace Frelvik.Game.Players;
 
 /// <summary>
@@ -14,11 +16,13 @@ public sealed class StoredKeySequence
     private string[] storedKeys = [];
     private string? suffix;
     private int next;
+    private ISettingsStore? store;
 
-    /// <summary>Starts a save: the next write is matched against the first key of the last one.</summary>
+    /// <summary>Starts a save into the installed store: the next write is matched against the first key of the last one.</summary>
     public void Begin()
     {
         next = 0;
+        store = PlayerPreferencesWriter.InstalledStore;
         var current = PlayerPreferencesWriter.userIdentifier;
         if (!ReferenceEquals(current, suffix))
         {
@@ -27,29 +31,38 @@ public sealed class StoredKeySequence
         }
     }
 
-    public void SetString(string key, string value) => PlayerPreferencesWriter.SetStoredString(Next(key), value);
+    public void SetString(string key, string value) => Store.SetString(Next(key), value);
 
-    public void SetInt(string key, int value) => PlayerPreferencesWriter.SetStoredInt(Next(key), value);
+    public void SetInt(string key, int value) => Store.SetInt(Next(key), value);
 
     /// <summary>Stores 1 for true and 0 for false, as <see cref="PlayerPreferencesWriter.SetBool"/>.</summary>
     public void SetBool(string key, bool value) => SetInt(key, value ? 1 : 0);
 
     /// <summary>The decimal text of the value, as <see cref="PlayerPreferencesWriter.SetLong"/>.</summary>
-    public void SetLong(string key, long value) => PlayerPreferencesWriter.SetStoredLong(Next(key), value);
+    public void SetLong(string key, long value) => Store.SetLong(Next(key), value);
 
-    public void SetFloat(string key, float value) => PlayerPreferencesWriter.SetStoredFloat(Next(key), value);
+    public void SetFloat(string key, float value) => Store.SetFloat(Next(key), value);
 
     /// <summary>The decimal text of the date-time's binary form, as <see cref="PlayerPreferencesWriter.SetDateTime"/>.</summary>
     public void SetDateTime(string key, DateTime value) => SetLong(key, value.ToBinary());
 
+    // Begin, which starts every save, has fetched it.
+    private ISettingsStore Store => store!;
+
     private string Next(string key)
     {
         var i = next++;
-        if (i < keys.Length && ReferenceEquals(keys[i], key))
+        var known = keys;
+        if ((uint)i < (uint)known.Length && ReferenceEquals(known[i], key))
         {
             return storedKeys[i];
         }
 
+        return Form(i, key);
+    }
+
+    private string Form(int i, string key)
+    {
         if (i >= keys.Length)
         {
             var size = Math.Max(i + 1, keys.Length * 2);

@@ -23,6 +23,7 @@ public sealed partial class SymbolsGenerator
                 if (cell != null && SlotOfKind(cell.symbolEnum) is var slot and >= 0)
                 {
                     counters[slot]++;
+                    UpdateAtLimit(slot);
                 }
             }
         }

@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace Frelvik.Game.SpinEngine;
 
 public sealed partial class SymbolsGenerator
@@ -7,8 +9,10 @@ public sealed partial class SymbolsGenerator
     private readonly OddsData savedOdds = new();
     private readonly Stack<SymbolOddsData> spareEntries = new();
 
-    // The sum of the working table's weights, kept up to date as the table changes.
+    // The sum of the working table's weights and its running sums in table order, kept up to
+    // date as the table changes, so a draw walks one array instead of the entries.
     private long workingTotal;
+    private long[] runningSums = [];
 
     // A list of fewer tables than reels gets clones of its last table appended (the caller's list grows).
     private static void GrowOddsList(List<OddsData> oddsList, int columns)
@@ -49,11 +53,30 @@ public sealed partial class SymbolsGenerator
 
         savedOdds.flyingSackOdds = reelOdds.flyingSackOdds;
         savedOdds.minIntervalBetweenFlyingSacks = reelOdds.minIntervalBetweenFlyingSacks;
-        workingTotal = SumWeights(savedOdds);
+        SumWorkingWeights();
     }
 
-    // OddsData.setOddsForSymbol on the working table, with appended entries taken from the spares.
-    private void SetWorkingWeight(OddsData.SYMBOLS kind, string itemIdentifier, int probability)
+    private void SumWorkingWeights()
+    {
+        var odds = CollectionsMarshal.AsSpan(savedOdds.odds);
+        if (runningSums.Length < odds.Length)
+        {
+            runningSums = new long[Math.Max(odds.Length, runningSums.Length * 2)];
+        }
+
+        long total = 0;
+        for (var i = 0; i < odds.Length; i++)
+        {
+            total += odds[i].probability;
+            runningSums[i] = total;
+        }
+
+        workingTotal = total;
+    }
+
+    // OddsData.setOddsForSymbol on the working table, with appended entries taken from the spares;
+    // false when the table is left as it was (the entry already had that weight).
+    private bool SetWorkingWeight(OddsData.SYMBOLS kind, string itemIdentifier, int probability)
     {
         var entry = savedOdds.getOddForSymbol(itemIdentifier);
         if (entry == null)
@@ -63,8 +86,13 @@ public sealed partial class SymbolsGenerator
             entry.itemIdentifier = itemIdentifier;
             savedOdds.odds.Add(entry);
         }
+        else if (entry.probability == probability)
+        {
+            return false;
+        }
 
         entry.probability = probability;
+        return true;
     }
 
     private SymbolOddsData TakeEntry() =>

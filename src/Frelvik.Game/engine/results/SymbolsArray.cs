@@ -38,7 +38,8 @@ public sealed partial class SymbolsArray
             ownOuter = resultSymbols;
             ownReels = reels;
             ownCells = NewReels(itemIdentifiers);
-            resolved = new(ReferenceEqualityComparer.Instance);
+            resolvedNames = new string?[MaxCachedNames];
+            resolvedDimensions = new SymbolDimensions?[MaxCachedNames];
         }
 
         Fill(itemIdentifiers, log, resultSymbols, reels, ownCells);

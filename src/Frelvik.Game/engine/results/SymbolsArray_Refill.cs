@@ -5,7 +5,7 @@ namespace Frelvik.Game.SpinEngine;
 
 public sealed partial class SymbolsArray
 {
-    private const int MaxCachedNames = 256;
+    private const int MaxCachedNames = 64;
 
     // Of a refillable array only: its own outer and reel arrays and the cells it made, by
     // position. A feature may replace the arrays or cells the grid shows; a refill restores
@@ -14,9 +14,12 @@ public sealed partial class SymbolsArray
     private readonly ResultSymbolData?[][]? ownReels;
     private readonly ResultSymbolData?[][]? ownCells;
 
-    // Definitions by name string (by reference: the odds tables hand out the same strings spin
-    // after spin), dropped when the machine's symbol dictionary is rebuilt or holds too many.
-    private readonly Dictionary<string, SymbolDimensions>? resolved;
+    // Definitions by name string, searched by reference (the odds tables hand out the same
+    // strings spin after spin; a machine has a few dozen names at most), dropped when the
+    // machine's symbol dictionary is rebuilt or the memo is full.
+    private readonly string?[]? resolvedNames;
+    private readonly SymbolDimensions?[]? resolvedDimensions;
+    private int resolvedCount;
     private OrderedDictionary<string, SymbolDimensions>? resolvedFrom;
 
     /// <summary>
@@ -83,12 +86,12 @@ public sealed partial class SymbolsArray
     private void Fill(string?[][] itemIdentifiers, EngineLog log, ResultSymbolData?[][] outer, ResultSymbolData?[][] reels, ResultSymbolData?[][]? made)
     {
         var heights = heightConfiguration!;
-        if (resolved != null)
+        if (resolvedNames != null)
         {
             var dictionary = heights.getFullSymbolDimensionList();
-            if (!ReferenceEquals(dictionary, resolvedFrom) || resolved.Count > MaxCachedNames)
+            if (!ReferenceEquals(dictionary, resolvedFrom))
             {
-                resolved.Clear();
+                resolvedCount = 0;
                 resolvedFrom = dictionary;
             }
         }
@@ -130,20 +133,31 @@ public sealed partial class SymbolsArray
 
     private SymbolDimensions? Definition(HeightConfiguration heights, string? name, EngineLog log)
     {
-        if (resolved == null)
+        var names = resolvedNames;
+        if (names == null || name == null)
         {
             return Lookup(heights, name, log);
         }
 
-        if (name != null && resolved.TryGetValue(name, out var known))
+        for (var i = 0; i < resolvedCount; i++)
         {
-            return known;
+            if (ReferenceEquals(names[i], name))
+            {
+                return resolvedDimensions![i];
+            }
         }
 
         var dimensions = Lookup(heights, name, log);
         if (dimensions != null)
         {
-            resolved[name!] = dimensions;
+            if (resolvedCount == names.Length)
+            {
+                resolvedCount = 0;
+            }
+
+            names[resolvedCount] = name;
+            resolvedDimensions![resolvedCount] = dimensions;
+            resolvedCount++;
         }
 
         return dimensions;
