@@ -38,7 +38,7 @@ public sealed partial class SymbolsGenerator
     // The index of the entry of the working table drawn for a cell, by the machine's draw.
     private int DrawCellIndex()
     {
-        var odds = savedOdds.odds;
+        var odds = WorkingOdds;
         if (odds.Count == 0)
         {
             throw new InvalidOperationException("cannot draw a symbol from an empty odds table");

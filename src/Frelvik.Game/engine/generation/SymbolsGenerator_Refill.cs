@@ -50,7 +50,7 @@ public sealed partial class SymbolsGenerator
 
                 BlockKindsAtTheirLimit();
                 var drawn = DrawCellIndex();
-                var entry = savedOdds.odds[drawn];
+                var entry = WorkingOdds[drawn];
                 var dimensions = ResolveEntry(drawn, out var drawnSlot);
                 CountVisible(drawnSlot);
 

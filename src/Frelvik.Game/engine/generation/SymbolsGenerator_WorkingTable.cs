@@ -4,10 +4,14 @@ namespace Frelvik.Game.SpinEngine;
 
 public sealed partial class SymbolsGenerator
 {
-    // The working copy of the current reel's table, overwritten per reel, and the entries it
-    // dropped, kept for its next growth so that copying allocates nothing once warmed up.
+    // The working table of the current reel: the reel's own table, read only, until a limit
+    // changes a weight; then a value copy of it (as OddsData.Copy makes), overwritten per reel,
+    // with the entries it dropped kept for its next growth so that copying allocates nothing
+    // once warmed up. Either way the draws see the same entries in the same order.
     private readonly OddsData savedOdds = new();
     private readonly Stack<SymbolOddsData> spareEntries = new();
+    private OddsData? reelOdds;
+    private bool workingIsCopy;
 
     // The sum of the working table's weights and its running sums in table order, kept up to
     // date as the table changes, so a draw walks one array instead of the entries.
@@ -28,12 +32,23 @@ public sealed partial class SymbolsGenerator
         }
     }
 
-    // Makes the working table a value copy of the reel's table, as OddsData.Copy does.
-    private void BeginReel(OddsData reelOdds)
+    // The entries the draws of the current reel walk.
+    private List<SymbolOddsData> WorkingOdds => workingIsCopy ? savedOdds.odds : reelOdds!.odds;
+
+    // Starts a reel on its own table; nothing is copied until a weight has to change.
+    private void BeginReel(OddsData odds)
     {
-        ArgumentNullException.ThrowIfNull(reelOdds);
+        ArgumentNullException.ThrowIfNull(odds);
         blockedOnReel = 0;
-        var source = reelOdds.odds;
+        reelOdds = odds;
+        workingIsCopy = false;
+        SumWorkingWeights();
+    }
+
+    // Makes the working table a value copy of the reel's table, as OddsData.Copy does.
+    private void CopyReelOdds()
+    {
+        var source = reelOdds!.odds;
         var odds = savedOdds.odds;
         while (odds.Count > source.Count)
         {
@@ -53,12 +68,12 @@ public sealed partial class SymbolsGenerator
 
         savedOdds.flyingSackOdds = reelOdds.flyingSackOdds;
         savedOdds.minIntervalBetweenFlyingSacks = reelOdds.minIntervalBetweenFlyingSacks;
-        SumWorkingWeights();
+        workingIsCopy = true;
     }
 
     private void SumWorkingWeights()
     {
-        var odds = CollectionsMarshal.AsSpan(savedOdds.odds);
+        var odds = CollectionsMarshal.AsSpan(WorkingOdds);
         if (runningSums.Length < odds.Length)
         {
             runningSums = new long[Math.Max(odds.Length, runningSums.Length * 2)];
@@ -78,6 +93,16 @@ public sealed partial class SymbolsGenerator
     // false when the table is left as it was (the entry already had that weight).
     private bool SetWorkingWeight(OddsData.SYMBOLS kind, string itemIdentifier, int probability)
     {
+        if (FirstNamed(WorkingOdds, itemIdentifier) is { } present && present.probability == probability)
+        {
+            return false;
+        }
+
+        if (!workingIsCopy)
+        {
+            CopyReelOdds();
+        }
+
         var entry = savedOdds.getOddForSymbol(itemIdentifier);
         if (entry == null)
         {
@@ -86,13 +111,23 @@ public sealed partial class SymbolsGenerator
             entry.itemIdentifier = itemIdentifier;
             savedOdds.odds.Add(entry);
         }
-        else if (entry.probability == probability)
-        {
-            return false;
-        }
 
         entry.probability = probability;
         return true;
+    }
+
+    // OddsData.getOddForSymbol on a list of entries.
+    private static SymbolOddsData? FirstNamed(List<SymbolOddsData> odds, string itemIdentifier)
+    {
+        foreach (var entry in CollectionsMarshal.AsSpan(odds))
+        {
+            if (string.Equals(entry.itemIdentifier, itemIdentifier, StringComparison.Ordinal))
+            {
+                return entry;
+            }
+        }
+
+        return null;
     }
 
     private SymbolOddsData TakeEntry() =>
