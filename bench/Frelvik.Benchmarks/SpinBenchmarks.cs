@@ -10,6 +10,7 @@ namespace Frelvik.Benchmarks;
 public class SpinBenchmarks
 {
     private SimStream stream = null!;
+    private int spins;
 
     [Params("fv_goldenlines", "fv_jaguarways")]
     public string Machine { get; set; } = "fv_goldenlines";
@@ -23,5 +24,15 @@ public class SpinBenchmarks
     }
 
     [Benchmark]
-    public bool OneSpin() => stream.PlayOne(1);
+    public bool OneSpin()
+    {
+        // The stream records every odds poll; emptied now and then (keeping its capacity), that
+        // record of the harness stays out of the spin's allocations.
+        if ((++spins & 0xFFFF) == 0)
+        {
+            stream.Polls.Clear();
+        }
+
+        return stream.PlayOne(1);
+    }
 }

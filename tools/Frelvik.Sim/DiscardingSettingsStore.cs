@@ -29,6 +29,11 @@ internal sealed class DiscardingSettingsStore : ISettingsStore
     {
     }
 
+    // Keeping nothing, it forms no decimal text either.
+    public void SetLong(string key, long value)
+    {
+    }
+
     public void Save()
     {
     }

@@ -37,9 +37,7 @@ public static partial class LevelComponent
     /// <summary>XP needed to finish <paramref name="currentLevel"/>, in double precision.</summary>
     public static double getLevelUpNeededScore(int currentLevel) => economy switch
     {
-        BuildEconomy.Economy2020 => currentLevel < 2
-            ? getLevelExpThreshold(currentLevel)
-            : getLevelExpThreshold(currentLevel) - (getLevelExpThreshold(currentLevel - 1) + 1),
+        BuildEconomy.Economy2020 => Need2020(currentLevel),
         BuildEconomy.Durmast => DurmastLevelTable.NeededXp(currentLevel),
         _ => StandardNeededScore(currentLevel),
     };
@@ -64,8 +62,44 @@ public static partial class LevelComponent
         var settings = Settings;
         double factor = settings.LevelUpBaseNeededScoreFactor;
         double pow = settings.LevelUpNeededScorePow;
-        return ((Math.Pow(level, pow) * factor) - (Math.Pow(level - 1, pow) * factor)) * settings.MultiplierOfBaseScoreFactorForLeveling;
+        double multiplier = settings.MultiplierOfBaseScoreFactorForLeveling;
+
+        // Asked at every spin for the same level: the last answer of this thread serves while its inputs stay.
+        var last = lastStandardNeed;
+        if (last is { } known && known.Level == level && known.Factor.Equals(factor) && known.Pow.Equals(pow) && known.Multiplier.Equals(multiplier))
+        {
+            return known.Value;
+        }
+
+        var need = ((Math.Pow(level, pow) * factor) - (Math.Pow(level - 1, pow) * factor)) * multiplier;
+        lastStandardNeed = new StandardNeed(level, factor, pow, multiplier, need);
+        return need;
     }
+
+    // Asked at every spin for the same level: the last answer of this thread serves again.
+    private static double Need2020(int level)
+    {
+        if (last2020Need is { } known && known.Level == level)
+        {
+            return known.Value;
+        }
+
+        var need = level < 2
+            ? getLevelExpThreshold(level)
+            : getLevelExpThreshold(level) - (getLevelExpThreshold(level - 1) + 1);
+        last2020Need = new LevelNeed(level, need);
+        return need;
+    }
+
+    [ThreadStatic]
+    private static StandardNeed? lastStandardNeed;
+
+    [ThreadStatic]
+    private static LevelNeed? last2020Need;
+
+    private readonly record struct LevelNeed(int Level, double Value);
+
+    private readonly record struct StandardNeed(int Level, double Factor, double Pow, double Multiplier, double Value);
 
     private static long Bonus2020(int level)
     {

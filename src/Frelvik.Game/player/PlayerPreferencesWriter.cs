@@ -57,6 +57,9 @@ public static partial class PlayerPreferencesWriter
     internal static EngineLog Log =>
         installedLog ?? throw new InvalidOperationException("No settings store installed (PlayerPreferencesWriter.Install)");
 
+    /// <summary>The installed store, for records that write their stored names themselves.</summary>
+    internal static ISettingsStore InstalledStore => Store;
+
     private static ISettingsStore Store =>
         installedStore ?? throw new InvalidOperationException("No settings store installed (PlayerPreferencesWriter.Install)");
 

@@ -10,7 +10,7 @@ public static partial class PlayerPreferencesWriter
     /// bit set, so its text is negative.
     /// </summary>
     public static void SetDateTime(string key, DateTime dateTime, string? requestTag = null) =>
-        SetString(key, dateTime.ToBinary().ToString(CultureInfo.InvariantCulture), requestTag);
+        SetLong(key, dateTime.ToBinary(), requestTag);
 
     /// <summary>
     /// Reads a date written by <see cref="SetDateTime"/>; a local time comes back in the device's

@@ -1,5 +1,3 @@
-using System.Globalization;
-
 namespace Frelvik.Game.Players;
 
 public static partial class PlayerPreferencesWriter
@@ -16,8 +14,11 @@ public static partial class PlayerPreferencesWriter
 
     /// <summary>Stores the decimal text of the value, so all 64 bits survive.</summary>
     public static void SetLong(string key, long value, string? requestTag = null) =>
-        SetString(key, value.ToString(CultureInfo.InvariantCulture), requestTag);
+        Store.SetLong(TaggedKey(key, requestTag) + userIdentifier, value);
 
     public static void SetFloat(string key, float value, string? requestTag = null) =>
         Store.SetFloat(TaggedKey(key, requestTag) + userIdentifier, value);
+
+    /// <summary>The name <paramref name="key"/> is stored under: request tag, key and <see cref="userIdentifier"/>.</summary>
+    public static string StoredKey(string key, string? requestTag = null) => TaggedKey(key, requestTag) + userIdentifier;
 }

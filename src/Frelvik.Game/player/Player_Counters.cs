@@ -22,7 +22,12 @@ public sealed partial class Player
     public long getEventCounter() => gameData.eventsCounter;
 
     /// <summary>Counts one spin (stored under "spinId").</summary>
-    public void increaseSpinCounter() => Change(() => gameData.spinCounter++);
+    public void increaseSpinCounter()
+    {
+        // Once per spin: written out rather than through Change, so the count makes no closure.
+        gameData.spinCounter++;
+        gameData.save();
+    }
 
     public long getSpinCounter() => gameData.spinCounter;
 

@@ -10,6 +10,8 @@ public sealed class SeededRandom : IRandomSource
     private ulong s1;
     private ulong s2;
     private ulong s3;
+    private ulong lastRange;
+    private ulong lastLimit;
 
     public SeededRandom(ulong seed)
     {
@@ -29,8 +31,15 @@ public sealed class SeededRandom : IRandomSource
 
         var range = (ulong)((long)maxExclusive - minInclusive);
 
-        // Rejection sampling keeps every value of the range equally likely.
-        var limit = ulong.MaxValue - (ulong.MaxValue % range);
+        // Rejection sampling keeps every value of the range equally likely. Callers mostly ask
+        // for the same range again (a weight table's total), so its bound is kept.
+        if (range != lastRange)
+        {
+            lastRange = range;
+            lastLimit = ulong.MaxValue - (ulong.MaxValue % range);
+        }
+
+        var limit = lastLimit;
         ulong value;
         do
         {

@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Frelvik.Platform.Storage;
 
 /// <summary>
@@ -30,6 +32,12 @@ public interface ISettingsStore
     void SetInt(string key, int value);
 
     void SetFloat(string key, float value);
+
+    /// <summary>
+    /// Stores a 64-bit integer as its invariant decimal text, read back with <see cref="GetString"/>.
+    /// A store that keeps nothing may skip forming the text.
+    /// </summary>
+    void SetLong(string key, long value) => SetString(key, value.ToString(CultureInfo.InvariantCulture));
 
     /// <summary>
     /// Flushes whatever the store still holds in memory. Sets are already durable when they

@@ -86,7 +86,7 @@ public sealed partial class SymbolsGenerator : ISymbolsGenerator
     {
         BlockKindsAtTheirLimit();
         var drawn = DrawCellIndex();
-        var name = savedOdds.odds[drawn].itemIdentifier;
+        var name = WorkingOdds[drawn].itemIdentifier;
         working[reel][position] = name;
         var dimensions = ResolveEntry(drawn, out var slot);
         if (dimensions == null || heights.useTallWilds)

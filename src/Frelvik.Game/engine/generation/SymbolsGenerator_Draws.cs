@@ -38,13 +38,29 @@ public sealed partial class SymbolsGenerator
     // The index of the entry of the working table drawn for a cell, by the machine's draw.
     private int DrawCellIndex()
     {
-        var odds = savedOdds.odds;
+        var odds = WorkingOdds;
         if (odds.Count == 0)
         {
             throw new InvalidOperationException("cannot draw a symbol from an empty odds table");
         }
 
-        return m_Settings.data.useFrelvikGetSymbolByOdds ? WalkIndex(odds) : DrawIndex(odds, workingTotal);
+        return m_Settings.data.useFrelvikGetSymbolByOdds ? WalkIndex(odds) : DrawWorkingIndex(odds.Count);
+    }
+
+    // DrawIndex on the working table, over its running sums.
+    private int DrawWorkingIndex(int count)
+    {
+        var r = random.Next(0, (int)Math.Clamp(workingTotal, 0, int.MaxValue));
+        var sums = runningSums.AsSpan(0, count);
+        for (var i = 0; i < sums.Length; i++)
+        {
+            if (sums[i] > r)
+            {
+                return i;
+            }
+        }
+
+        return 0;
     }
 
     private int DrawIndex(List<SymbolOddsData> odds, long total)

@@ -19,6 +19,7 @@ public sealed partial class SymbolsGenerator
     private HeightConfiguration? gridHeights;
     private int kindSymbolsReady;
     private int blockedOnReel;
+    private int atLimit;
 
     // Counters to 0 and the limits of the machine read afresh, for one grid or refill.
     private void BeginGrid(HeightConfiguration heights)
@@ -31,17 +32,37 @@ public sealed partial class SymbolsGenerator
             counters[slot] = 0;
             limits[slot] = m_Settings.getLimitOfSpecialSymbol(CountOrder[slot]);
             onePerReel[slot] = m_Settings.ShouldLimitSpecailSymbolOnePerReel(CountOrder[slot]);
+            UpdateAtLimit(slot);
         }
     }
 
     private void BlockKindsAtTheirLimit()
     {
+        // Most cells find every kind at its limit already blocked on this reel, or none at it.
+        if ((atLimit & ~blockedOnReel) == 0)
+        {
+            return;
+        }
+
         foreach (var slot in BlockOrder)
         {
             if (counters[slot] >= limits[slot])
             {
                 Block(slot);
             }
+        }
+    }
+
+    // The kinds whose count has reached their limit, one bit per slot, kept with the counters.
+    private void UpdateAtLimit(int slot)
+    {
+        if (counters[slot] >= limits[slot])
+        {
+            atLimit |= 1 << slot;
+        }
+        else
+        {
+            atLimit &= ~(1 << slot);
         }
     }
 
@@ -54,6 +75,7 @@ public sealed partial class SymbolsGenerator
         }
 
         counters[slot]++;
+        UpdateAtLimit(slot);
         if (onePerReel[slot])
         {
             Block(slot);
@@ -86,12 +108,16 @@ public sealed partial class SymbolsGenerator
         }
 
         blockedOnReel |= 1 << slot;
+        var changed = false;
         foreach (var symbol in SymbolsOfKind(slot))
         {
-            SetWorkingWeight(symbol.symbolIdentifier, symbol.itemIdentifier, 0);
+            changed |= SetWorkingWeight(symbol.symbolIdentifier, symbol.itemIdentifier, 0);
         }
 
-        workingTotal = SumWeights(savedOdds);
+        if (changed)
+        {
+            SumWorkingWeights();
+        }
     }
 
     // The machine's symbols of a kind in dictionary order, gathered once per grid into a kept list.

@@ -32,7 +32,7 @@ public sealed partial class SymbolsGenerator
     // Resolve for the working table's entry at an index, through the per-entry memo.
     private SymbolDimensions? ResolveEntry(int index, out int slot)
     {
-        var name = savedOdds.odds[index].itemIdentifier;
+        var name = WorkingOdds[index].itemIdentifier;
         if (index >= entryNames.Length)
         {
             var size = Math.Max(index + 1, entryNames.Length * 2);

@@ -23,6 +23,7 @@ public sealed partial class SymbolsGenerator
                 if (cell != null && SlotOfKind(cell.symbolEnum) is var slot and >= 0)
                 {
                     counters[slot]++;
+                    UpdateAtLimit(slot);
                 }
             }
         }
@@ -49,7 +50,7 @@ public sealed partial class SymbolsGenerator
 
                 BlockKindsAtTheirLimit();
                 var drawn = DrawCellIndex();
-                var entry = savedOdds.odds[drawn];
+                var entry = WorkingOdds[drawn];
                 var dimensions = ResolveEntry(drawn, out var drawnSlot);
                 CountVisible(drawnSlot);
 

@@ -1,14 +1,22 @@
+using System.Runtime.InteropServices;
+
 namespace Frelvik.Game.SpinEngine;
 
 public sealed partial class SymbolsGenerator
 {
-    // The working copy of the current reel's table, overwritten per reel, and the entries it
-    // dropped, kept for its next growth so that copying allocates nothing once warmed up.
+    // The working table of the current reel: the reel's own table, read only, until a limit
+    // changes a weight; then a value copy of it (as OddsData.Copy makes), overwritten per reel,
+    // with the entries it dropped kept for its next growth so that copying allocates nothing
+    // once warmed up. Either way the draws see the same entries in the same order.
     private readonly OddsData savedOdds = new();
     private readonly Stack<SymbolOddsData> spareEntries = new();
+    private OddsData? reelOdds;
+    private bool workingIsCopy;
 
-    // The sum of the working table's weights, kept up to date as the table changes.
+    // The sum of the working table's weights and its running sums in table order, kept up to
+    // date as the table changes, so a draw walks one array instead of the entries.
     private long workingTotal;
+    private long[] runningSums = [];
 
     // A list of fewer tables than reels gets clones of its last table appended (the caller's list grows).
     private static void GrowOddsList(List<OddsData> oddsList, int columns)
@@ -24,12 +32,23 @@ public sealed partial class SymbolsGenerator
         }
     }
 
-    // Makes the working table a value copy of the reel's table, as OddsData.Copy does.
-    private void BeginReel(OddsData reelOdds)
+    // The entries the draws of the current reel walk.
+    private List<SymbolOddsData> WorkingOdds => workingIsCopy ? savedOdds.odds : reelOdds!.odds;
+
+    // Starts a reel on its own table; nothing is copied until a weight has to change.
+    private void BeginReel(OddsData odds)
     {
-        ArgumentNullException.ThrowIfNull(reelOdds);
+        ArgumentNullException.ThrowIfNull(odds);
         blockedOnReel = 0;
-        var source = reelOdds.odds;
+        reelOdds = odds;
+        workingIsCopy = false;
+        SumWorkingWeights();
+    }
+
+    // Makes the working table a value copy of the reel's table, as OddsData.Copy does.
+    private void CopyReelOdds()
+    {
+        var source = reelOdds!.odds;
         var odds = savedOdds.odds;
         while (odds.Count > source.Count)
         {
@@ -49,12 +68,41 @@ public sealed partial class SymbolsGenerator
 
         savedOdds.flyingSackOdds = reelOdds.flyingSackOdds;
         savedOdds.minIntervalBetweenFlyingSacks = reelOdds.minIntervalBetweenFlyingSacks;
-        workingTotal = SumWeights(savedOdds);
+        workingIsCopy = true;
     }
 
-    // OddsData.setOddsForSymbol on the working table, with appended entries taken from the spares.
-    private void SetWorkingWeight(OddsData.SYMBOLS kind, string itemIdentifier, int probability)
+    private void SumWorkingWeights()
     {
+        var odds = CollectionsMarshal.AsSpan(WorkingOdds);
+        if (runningSums.Length < odds.Length)
+        {
+            runningSums = new long[Math.Max(odds.Length, runningSums.Length * 2)];
+        }
+
+        long total = 0;
+        for (var i = 0; i < odds.Length; i++)
+        {
+            total += odds[i].probability;
+            runningSums[i] = total;
+        }
+
+        workingTotal = total;
+    }
+
+    // OddsData.setOddsForSymbol on the working table, with appended entries taken from the spares;
+    // false when the table is left as it was (the entry already had that weight).
+    private bool SetWorkingWeight(OddsData.SYMBOLS kind, string itemIdentifier, int probability)
+    {
+        if (FirstNamed(WorkingOdds, itemIdentifier) is { } present && present.probability == probability)
+        {
+            return false;
+        }
+
+        if (!workingIsCopy)
+        {
+            CopyReelOdds();
+        }
+
         var entry = savedOdds.getOddForSymbol(itemIdentifier);
         if (entry == null)
         {
@@ -65,6 +113,21 @@ public sealed partial class SymbolsGenerator
         }
 
         entry.probability = probability;
+        return true;
+    }
+
+    // OddsData.getOddForSymbol on a list of entries.
+    private static SymbolOddsData? FirstNamed(List<SymbolOddsData> odds, string itemIdentifier)
+    {
+        foreach (var entry in CollectionsMarshal.AsSpan(odds))
+        {
+            if (string.Equals(entry.itemIdentifier, itemIdentifier, StringComparison.Ordinal))
+            {
+                return entry;
+            }
+        }
+
+        return null;
     }
 
     private SymbolOddsData TakeEntry() =>

@@ -37,6 +37,11 @@ public sealed class SymbolOddsData
         ArgumentNullException.ThrowIfNull(other);
         probability = other.probability;
         symbolType = other.symbolType;
-        itemIdentifier = other.itemIdentifier;
+
+        // Tables copied spin after spin mostly hold the same name strings: no reference store then.
+        if (!ReferenceEquals(itemIdentifier, other.itemIdentifier))
+        {
+            itemIdentifier = other.itemIdentifier;
+        }
     }
 }

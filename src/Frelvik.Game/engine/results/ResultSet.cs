@@ -15,6 +15,9 @@ public sealed partial class ResultSet
 {
     private readonly EngineLog log;
 
+    // The array Refill fills in place; features may put another one in actualSymbolsArray.
+    private SymbolsArray? ownArray;
+
     /// <param name="log">Receives the item names that have no symbol definition.</param>
     public ResultSet(HeightConfiguration symbolsConfiguration, MachineTableDimensions machineDimensions, EngineLog log)
     {
@@ -63,6 +66,27 @@ public sealed partial class ResultSet
     /// <summary>Replaces the cells with new ones built from item names.</summary>
     public void setActualSymbols(string?[][] symbols) =>
         actualSymbolsArray = new SymbolsArray(symbols, symbolsConfiguration, machineTableDimensions, log);
+
+    /// <summary>
+    /// Makes this grid what a new one given the same item names would be: the spin-level data is
+    /// cleared (<see cref="Reset"/>) and the cells are refilled in place in the grid's own array,
+    /// built the first time and again when the shape changes. For the owner of a grid that serves
+    /// draw after draw; cells and arrays handed out before are changed.
+    /// </summary>
+    public void Refill(string?[][] symbols)
+    {
+        Reset();
+        if (ownArray != null && ownArray.CanRefill(symbols))
+        {
+            ownArray.Refill(symbols, log);
+        }
+        else
+        {
+            ownArray = SymbolsArray.CreateRefillable(symbols ?? [], symbolsConfiguration, machineTableDimensions, log);
+        }
+
+        actualSymbolsArray = ownArray;
+    }
 
     /// <summary>The same as <see cref="setActualSymbols"/>: there is no separate visual grid.</summary>
     public void setActualAndVisibleSymbols(string?[][] symbols) => setActualSymbols(symbols);

@@ -65,6 +65,23 @@ public sealed class ResultSymbolData
         Set(other.itemIdentifier, other._symbolIdentifier, other._secondarySymbols);
     }
 
+    /// <summary>Makes the cell what a new one with this name, kind and secondary kinds would be: its feature records go too.</summary>
+    public void Refill(string name, int kind, List<OddsData.SYMBOLS>? secondary)
+    {
+        if (_secondarySymbols.Count == 0 && (secondary == null || secondary.Count == 0))
+        {
+            // Most cells have no secondary kinds before or after: nothing to copy.
+            itemIdentifier = name;
+            _symbolIdentifier = kind;
+        }
+        else
+        {
+            Set(name, kind, secondary);
+        }
+
+        sideExperiences.Clear();
+    }
+
     public void AddSideExperienceData(ISideExperienceSymbolData data) => sideExperiences.Add(data);
 
     public void ClearSideExperienceData() => sideExperiences.Clear();

@@ -20,27 +20,29 @@ public sealed partial class SymbolsArray
 
     /// <summary>Builds one cell per item name from its symbol definition; a name without one is logged and leaves its cell empty.</summary>
     public SymbolsArray(string?[][] itemIdentifiers, HeightConfiguration heightConfiguration, MachineTableDimensions machineTableDimensions, EngineLog log)
+        : this(itemIdentifiers ?? [], heightConfiguration, machineTableDimensions, log, false)
+    {
+    }
+
+    // Builds from item names; a refillable array keeps its own arrays and cells for Refill.
+    private SymbolsArray(string?[][] itemIdentifiers, HeightConfiguration heightConfiguration, MachineTableDimensions machineTableDimensions, EngineLog log, bool refillable)
     {
         ArgumentNullException.ThrowIfNull(heightConfiguration);
         ArgumentNullException.ThrowIfNull(log);
         this.heightConfiguration = heightConfiguration;
         this.machineTableDimensions = machineTableDimensions;
-        itemIdentifiers ??= [];
         resultSymbols = new ResultSymbolData?[itemIdentifiers.Length][];
-        for (var reel = 0; reel < itemIdentifiers.Length; reel++)
+        var reels = NewReels(itemIdentifiers);
+        if (refillable)
         {
-            var names = itemIdentifiers[reel] ?? [];
-            var cells = new ResultSymbolData?[names.Length];
-            for (var row = 0; row < names.Length; row++)
-            {
-                var dimensions = Lookup(heightConfiguration, names[row], log);
-                cells[row] = dimensions == null
-                    ? null
-                    : new ResultSymbolData(names[row]!, (int)dimensions.symbolIdentifier, dimensions.secondaryIdentifiers);
-            }
-
-            resultSymbols[reel] = cells;
+            ownOuter = resultSymbols;
+            ownReels = reels;
+            ownCells = NewReels(itemIdentifiers);
+            resolvedNames = new string?[MaxCachedNames];
+            resolvedDimensions = new SymbolDimensions?[MaxCachedNames];
         }
+
+        Fill(itemIdentifiers, log, resultSymbols, reels, ownCells);
     }
 
     public MachineTableDimensions machineTableDimensions { get; }

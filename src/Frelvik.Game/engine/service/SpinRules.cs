@@ -122,8 +122,16 @@ public static class SpinRules
     public static (IOddsService Service, string Name) ActiveOddsService(MachineSettings settings, List<KeyValuePair<string, IOddsService>> services, IOddsService current)
     {
         var name = RemoteOddsControl.getActiveOdds(settings);
-        var found = services.Find(pair => pair.Key == name);
-        return (found.Value ?? current, name);
+        // The first service of that name, as List.Find would give it, without a closure per spin.
+        foreach (var (key, service) in services)
+        {
+            if (key == name)
+            {
+                return (service ?? current, name);
+            }
+        }
+
+        return (current, name);
     }
 
     /// <summary>

@@ -16,7 +16,7 @@ public sealed partial class SpinService
     /// <summary>One grid, or with a forced win the first winning grid of at most <see cref="MaxRedraws"/> draws.</summary>
     private ResultSet Draw(List<OddsData> odds)
     {
-        var grid = getResultSet(columns, rows, odds);
+        var grid = DrawOwnGrid(odds);
         if (!shouldForceSpinWin)
         {
             return grid;
@@ -24,7 +24,7 @@ public sealed partial class SpinService
 
         for (var draws = 1; draws < MaxRedraws && !doesResultSetHasWin(grid); draws++)
         {
-            grid = getResultSet(columns, rows, odds);
+            grid = DrawOwnGrid(odds);
         }
 
         shouldForceSpinWin = false;

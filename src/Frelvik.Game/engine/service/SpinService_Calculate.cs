@@ -68,5 +68,11 @@ public sealed partial class SpinService
     }
 
     /// <summary>The machine's jackpot for this spin: progressive pots, else quick-hit pots, else the plain machine jackpot.</summary>
-    private IJackpot JackpotOfSpin(long betInCoins) => SpinRules.JackpotOfSpin(machineSettings, player!, machineData, betInCoins);
+    private IJackpot JackpotOfSpin(long betInCoins)
+    {
+        var config = machineSettings.JACKPOT_CONFIGURATION;
+        return config.hasProgressiveJackpots || config.hasQuickHitJackpot
+            ? SpinRules.JackpotOfSpin(machineSettings, player!, machineData, betInCoins)
+            : SpinJackpot(betInCoins);
+    }
 }

@@ -1,7 +1,15 @@
+using Frelvik.Game.Features.InSpinRewards;
+
 namespace Frelvik.Game.SpinEngine;
 
 public sealed partial class SpinService
 {
+    private readonly FlyingSackGenerator.SackWin ownSack = new(0, SackWinType.NONE);
+    private ResultSet? ownGrid;
+    private Jackpot? spinJackpot;
+    private long spinJackpotAmount;
+    private long spinJackpotBet;
+
     /// <summary>A grid drawn from a working copy of the regular odds in force; the service's tables are never changed.</summary>
     public ResultSet getResultSet(int columns, int rows)
     {
@@ -11,12 +19,35 @@ public sealed partial class SpinService
     }
 
     /// <summary>Draws a grid from <paramref name="odds"/>, rolls its flying sack and keeps sticky wilds of the previous grid in a follow-up spin.</summary>
-    public ResultSet getResultSet(int columns, int rows, List<OddsData> odds)
+    public ResultSet getResultSet(int columns, int rows, List<OddsData> odds) =>
+        DrawInto(new ResultSet(machineSettings.HEIGHT_CONFIGURATION, machineSettings.GetMachineTableDimensions(), log), null, columns, rows, odds);
+
+    // The spin's own draw: the same draws as getResultSet, into the grid and sack record this
+    // service owns and refills at every draw (valid until the next spin's draw).
+    private ResultSet DrawOwnGrid(List<OddsData> odds)
     {
-        var grid = new ResultSet(machineSettings.HEIGHT_CONFIGURATION, machineSettings.GetMachineTableDimensions(), log);
-        grid.setActualSymbols(symbolsGenerator.generate(columns, rows, odds));
-        grid.SackWin = sackGenerator.GenerateSackWin(
-            oddService.getSackOdds(), spinCounters.NumOfSpinsBetweenFlyingSack, spinCounters.NumOfSpinsBetweenDiamondSack, spinCounters.NumOfSpinsBetweenPremiumSack);
+        ownGrid ??= new ResultSet(machineSettings.HEIGHT_CONFIGURATION, machineSettings.GetMachineTableDimensions(), log);
+        return DrawInto(ownGrid, ownSack, columns, rows, odds);
+    }
+
+    // Cells first, then the sack roll, then the sticky wilds: the draw order every grid keeps.
+    // With a sack record the grid is refilled in place and the roll written into the record.
+    private ResultSet DrawInto(ResultSet grid, FlyingSackGenerator.SackWin? sack, int columns, int rows, List<OddsData> odds)
+    {
+        var names = symbolsGenerator.generate(columns, rows, odds);
+        if (sack is null)
+        {
+            grid.setActualSymbols(names);
+        }
+        else
+        {
+            grid.Refill(names);
+        }
+
+        var sackOdds = oddService.getSackOdds();
+        grid.SackWin = sack is null
+            ? sackGenerator.GenerateSackWin(sackOdds, spinCounters.NumOfSpinsBetweenFlyingSack, spinCounters.NumOfSpinsBetweenDiamondSack, spinCounters.NumOfSpinsBetweenPremiumSack)
+            : sackGenerator.GenerateSackWin(sackOdds, spinCounters.NumOfSpinsBetweenFlyingSack, spinCounters.NumOfSpinsBetweenDiamondSack, spinCounters.NumOfSpinsBetweenPremiumSack, sack);
         if (machineSettings.ENABLE_STICKY_WILDS)
         {
             if (stickWilds && lastResultForStickyWilds is not null)
@@ -28,6 +59,20 @@ public sealed partial class SpinService
         }
 
         return grid;
+    }
+
+    // The jackpot of a spin at this bet; the record is immutable, so it serves while amount and bet stay.
+    private Jackpot SpinJackpot(long bet)
+    {
+        var amount = machineData.Jackpot;
+        if (spinJackpot is null || amount != spinJackpotAmount || bet != spinJackpotBet)
+        {
+            spinJackpot = new Jackpot(amount, bet, machineSettings.MINIMUM_BET_JACKPOT_ELIGIBILITY);
+            spinJackpotAmount = amount;
+            spinJackpotBet = bet;
+        }
+
+        return spinJackpot;
     }
 
     private static void KeepWilds(ResultSet previous, ResultSet grid)

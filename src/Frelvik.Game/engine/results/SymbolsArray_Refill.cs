@@ -1,0 +1,165 @@
+using Frelvik.Game.Presentation;
+using Frelvik.Platform.Core;
+
+namespace Frelvik.Game.SpinEngine;
+
+public sealed partial class SymbolsArray
+{
+    private const int MaxCachedNames = 64;
+
+    // Of a refillable array only: its own outer and reel arrays and the cells it made, by
+    // position. A feature may replace the arrays or cells the grid shows; a refill restores
+    // these and never writes into anything the array did not make.
+    private readonly ResultSymbolData?[][]? ownOuter;
+    private readonly ResultSymbolData?[][]? ownReels;
+    private readonly ResultSymbolData?[][]? ownCells;
+
+    // Definitions by name string, searched by reference (the odds tables hand out the same
+    // strings spin after spin; a machine has a few dozen names at most), dropped when the
+    // machine's symbol dictionary is rebuilt or the memo is full.
+    private readonly string?[]? resolvedNames;
+    private readonly SymbolDimensions?[]? resolvedDimensions;
+    private int resolvedCount;
+    private OrderedDictionary<string, SymbolDimensions>? resolvedFrom;
+
+    /// <summary>
+    /// An array built from item names like the building constructor's, which can later be
+    /// refilled in place (<see cref="Refill"/>) for grids of the same shape.
+    /// </summary>
+    public static SymbolsArray CreateRefillable(string?[][] itemIdentifiers, HeightConfiguration heightConfiguration, MachineTableDimensions machineTableDimensions, EngineLog log)
+    {
+        ArgumentNullException.ThrowIfNull(itemIdentifiers);
+        return new SymbolsArray(itemIdentifiers, heightConfiguration, machineTableDimensions, log, true);
+    }
+
+    /// <summary>Whether <see cref="Refill"/> can take these names: the array is refillable and has the same reel lengths.</summary>
+    public bool CanRefill(string?[][]? itemIdentifiers)
+    {
+        if (ownReels == null || itemIdentifiers == null || itemIdentifiers.Length != ownReels.Length)
+        {
+            return false;
+        }
+
+        for (var reel = 0; reel < ownReels.Length; reel++)
+        {
+            if ((itemIdentifiers[reel]?.Length ?? 0) != ownReels[reel].Length)
+            {
+                return false;
+            }
+        }
+
+        return true;
+    }
+
+    /// <summary>
+    /// Fills the array from item names as a new one would be built, reusing its own arrays and
+    /// cells: each cell takes the name, kind and secondary kinds of its definition and loses its
+    /// feature records; a name without a definition is logged and leaves its cell empty. Cells
+    /// and arrays handed out before are changed, so whoever keeps a grid past the next fill
+    /// copies it first. The names must pass <see cref="CanRefill"/>.
+    /// </summary>
+    public void Refill(string?[][] itemIdentifiers, EngineLog log)
+    {
+        ArgumentNullException.ThrowIfNull(log);
+        if (!CanRefill(itemIdentifiers))
+        {
+            throw new ArgumentException("only a refillable array can be refilled, with names of its own shape", nameof(itemIdentifiers));
+        }
+
+        resultSymbols = ownOuter!;
+        Fill(itemIdentifiers, log, ownOuter!, ownReels!, ownCells);
+    }
+
+    private static ResultSymbolData?[][] NewReels(string?[][] itemIdentifiers)
+    {
+        var reels = new ResultSymbolData?[itemIdentifiers.Length][];
+        for (var reel = 0; reel < reels.Length; reel++)
+        {
+            reels[reel] = new ResultSymbolData?[itemIdentifiers[reel]?.Length ?? 0];
+        }
+
+        return reels;
+    }
+
+    // Writes one cell per name into reels (and reels into outer); with made, cells made before
+    // at a position are refilled instead of new ones made.
+    private void Fill(string?[][] itemIdentifiers, EngineLog log, ResultSymbolData?[][] outer, ResultSymbolData?[][] reels, ResultSymbolData?[][]? made)
+    {
+        var heights = heightConfiguration!;
+        if (resolvedNames != null)
+        {
+            var dictionary = heights.getFullSymbolDimensionList();
+            if (!ReferenceEquals(dictionary, resolvedFrom))
+            {
+                resolvedCount = 0;
+                resolvedFrom = dictionary;
+            }
+        }
+
+        for (var reel = 0; reel < reels.Length; reel++)
+        {
+            var names = itemIdentifiers[reel] ?? [];
+            var cells = reels[reel];
+            for (var row = 0; row < names.Length; row++)
+            {
+                var name = names[row];
+                var dimensions = Definition(heights, name, log);
+                if (dimensions == null)
+                {
+                    cells[row] = null;
+                    continue;
+                }
+
+                var cell = made?[reel][row];
+                if (cell == null)
+                {
+                    cell = new ResultSymbolData(name!, (int)dimensions.symbolIdentifier, dimensions.secondaryIdentifiers);
+                    if (made != null)
+                    {
+                        made[reel][row] = cell;
+                    }
+                }
+                else
+                {
+                    cell.Refill(name!, (int)dimensions.symbolIdentifier, dimensions.secondaryIdentifiers);
+                }
+
+                cells[row] = cell;
+            }
+
+            outer[reel] = cells;
+        }
+    }
+
+    private SymbolDimensions? Definition(HeightConfiguration heights, string? name, EngineLog log)
+    {
+        var names = resolvedNames;
+        if (names == null || name == null)
+        {
+            return Lookup(heights, name, log);
+        }
+
+        for (var i = 0; i < resolvedCount; i++)
+        {
+            if (ReferenceEquals(names[i], name))
+            {
+                return resolvedDimensions![i];
+            }
+        }
+
+        var dimensions = Lookup(heights, name, log);
+        if (dimensions != null)
+        {
+            if (resolvedCount == names.Length)
+            {
+                resolvedCount = 0;
+            }
+
+            names[resolvedCount] = name;
+            resolvedDimensions![resolvedCount] = dimensions;
+            resolvedCount++;
+        }
+
+        return dimensions;
+    }
+}
