@@ -94,7 +94,7 @@ public sealed partial class SimStream
             return false;
         }
 
-        var chain = new Chain();
+        chain.Reset();
         do
         {
             Step(service.spin(bet, lines, options), chain);

@@ -15,7 +15,16 @@ public sealed partial class SimStream
         public long Bonuses;
         public long LastWin;
         public bool FreeSpinsTriggered;
+
+        public void Reset()
+        {
+            Lines = Features = Jackpot = Sacks = SacksBeforeTheEnd = Bonuses = LastWin = 0;
+            FreeSpinsTriggered = false;
+        }
     }
+
+    // One tally, reset at every spin, so the harness allocates nothing per spin either.
+    private readonly Chain chain = new();
 
     /// <summary>Tallies one step by kind of win, then hands back its sack and bonus and applies its level-up, as the machine screen does after showing it.</summary>
     private void Step(ISpinResult result, Chain chain)

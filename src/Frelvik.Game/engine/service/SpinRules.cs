@@ -65,9 +65,12 @@ public static class SpinRules
 
     /// <summary>
     /// The one feature bet change of a spin: two or more proposals are logged and leave the bet; a
-    /// single one that <paramref name="canAfford"/> refuses is logged and leaves the bet too.
+    /// single one whose stake (<see cref="StakeOf"/> in <paramref name="currency"/>) is above the
+    /// player's balance is logged and leaves the bet too, when the spin <paramref name="takesStake"/>.
     /// </summary>
-    public static long ChangedBet(IReadOnlyList<ISideExperience> features, EngineLog log, long bet, FOLLOW_UP_SPIN_TYPE followUp, Func<long, bool>? canAfford)
+    public static long ChangedBet(
+        IReadOnlyList<ISideExperience> features, EngineLog log, long bet, FOLLOW_UP_SPIN_TYPE followUp,
+        bool takesStake, IPlayer player, CurrencyType currency, double featureTax, int lines)
     {
         var count = 0;
         long proposed = 0;
@@ -86,7 +89,7 @@ public static class SpinRules
             return bet;
         }
 
-        if (count == 1 && canAfford is not null && !canAfford(proposed))
+        if (count == 1 && takesStake && StakeOf(currency, featureTax, proposed, lines) > BalanceOf(player, currency))
         {
             log.Error($"A side experience's bet change to {proposed} would stake more than the balance; bet stays {bet}");
             return bet;

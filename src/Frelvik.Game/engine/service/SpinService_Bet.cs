@@ -11,7 +11,7 @@ public sealed partial class SpinService
 
     /// <summary>The one feature bet change of this spin; two or more, or one the balance cannot stake, leave the bet.</summary>
     private long ChangedBet(long bet, int lines, FOLLOW_UP_SPIN_TYPE f, bool takesStake) =>
-        SpinRules.ChangedBet(sideExperiences, log, bet, f, takesStake ? proposed => CanAfford(proposed, lines) : null);
+        SpinRules.ChangedBet(sideExperiences, log, bet, f, takesStake, player!, m_currencyType, machineSettings.FEATURE_TAX_PERCENTAGE, lines);
 
     /// <summary>One grid, or with a forced win the first winning grid of at most <see cref="MaxRedraws"/> draws.</summary>
     private ResultSet Draw(List<OddsData> odds)

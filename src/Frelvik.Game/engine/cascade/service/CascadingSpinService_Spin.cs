@@ -29,7 +29,7 @@ public partial class CascadingSpinService
         isInAutoSpin = spinOptions.isAutoSpin;
         handleOddsChangeIfRequired();
         m_isBonusForcedInSideExperience = false;
-        bet = SpinRules.ChangedBet(sideExperiences, log, bet, hasFollowUpSpin(), takesStake ? proposed => StakeOf(proposed, lines) <= SpinRules.BalanceOf(spinner, m_currencyType) : null);
+        bet = SpinRules.ChangedBet(sideExperiences, log, bet, hasFollowUpSpin(), takesStake, spinner, m_currencyType, machineSettings.FEATURE_TAX_PERCENTAGE, lines);
         var (totalBet, betInCoins) = SpinRules.Bets(machineSettings, bet, lines);
         var step = new Step(betInCoins, lines, totalBet);
         return isInCascade ? CascadeStep(spinner, step) : FirstStep(spinner, step, bet);
