@@ -1,3 +1,4 @@
+using Frelvik.Game.Features.Stubs;
 using Frelvik.Game.Players;
 using Frelvik.Platform.Core;
 
@@ -22,6 +23,11 @@ public sealed partial class CompositeSpinService : AbstractSpinService, ISpinSer
     private float _premiumCoinScoreFactor;
     private bool shouldReport = true;
 
+    /// <summary>
+    /// Builds the composite feature its switch asks for (the wild-tunes bar, the only one), a
+    /// service per sub-machine (the first two handed the machine's stage data), and takes the
+    /// initial active sub-machines from the composite feature.
+    /// </summary>
     /// <param name="random">Shared by the sub-services and the gamble, so a seeded source repeats a run.</param>
     public CompositeSpinService(MachineSettings settings, IMachineData machineData, IRandomSource random, EngineLog log)
         : base(settings, new OddService(settings, log))
@@ -30,13 +36,33 @@ public sealed partial class CompositeSpinService : AbstractSpinService, ISpinSer
         ArgumentNullException.ThrowIfNull(random);
         this.random = random;
         this.log = log;
-        foreach (var sub in settings.MACHINE_SETTINGS_LIST)
+        if (settings.data.sideExperiencesConfiguration.hasWildTunesSideExperience)
         {
-            var service = new SpinService(sub, machineData, random, log);
+            sideExperiences.Add(new WildTunesCompositeSideExperience(settings));
+        }
+
+        var subMachines = settings.MACHINE_SETTINGS_LIST;
+        for (var id = 0; id < subMachines.Count; id++)
+        {
+            if (id < StageDataSubMachines)
+            {
+                (subMachines[id].data.instanceStageData ??= new()).stageData = StageData;
+            }
+
+            var service = new SpinService(subMachines[id], machineData, random, log);
             service.enableReports(false);
             spinServicesList.Add(service);
         }
+
+        foreach (var feature in sideExperiences.OfType<ICompositeSideExperience>())
+        {
+            activeMachinesIDs = feature.getInitialStateMachineIDs();
+            updateActiveMachinesForView();
+        }
     }
+
+    /// <summary>The sub-machines (from id 0) that are handed the machine's stage data, and with it its race, missions or challenge.</summary>
+    private const int StageDataSubMachines = 2;
 
     public List<ISpinService> spinServicesList { get; } = [];
 

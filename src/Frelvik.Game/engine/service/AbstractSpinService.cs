@@ -4,7 +4,7 @@ using Frelvik.Game.Players;
 namespace Frelvik.Game.SpinEngine;
 
 /// <summary>The state every spin service shares: its player, its machine, its features in list order and its odds service.</summary>
-public abstract class AbstractSpinService
+public abstract partial class AbstractSpinService
 {
     protected AbstractSpinService(MachineSettings machineSettings, IOddsService oddService)
     {

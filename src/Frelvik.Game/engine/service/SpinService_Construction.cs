@@ -41,6 +41,7 @@ public sealed partial class SpinService
         ownResult = new SpinResult(new ResultSet(settings.HEIGHT_CONFIGURATION, dimensions, log));
         AddSideExperiences();
         AddDynamicOddsExperiencesParsers();
+        AddStageDataSideExperiences(spinResultsCalculator, log);
     }
 
     private const string DefaultName = "default";

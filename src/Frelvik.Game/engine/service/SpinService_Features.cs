@@ -69,12 +69,13 @@ public sealed partial class SpinService
         }
     }
 
-    /// <summary>Stores the player, asks for the machine's first odds and hands the player to every feature.</summary>
+    /// <summary>Stores the player, asks for the machine's first odds, appends a challenge's manager and hands the player to every feature, that manager included.</summary>
     public override void setPlayer(IPlayer newPlayer)
     {
         ArgumentNullException.ThrowIfNull(newPlayer);
         base.setPlayer(newPlayer);
         oddService.pollOdds(newPlayer, machineSettings.NUMBER_OF_LINES);
+        handleStageData(log);
         foreach (var feature in sideExperiences)
         {
             feature.OnSetPlayer(newPlayer);

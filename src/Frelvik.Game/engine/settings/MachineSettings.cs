@@ -7,7 +7,8 @@ namespace Frelvik.Game.SpinEngine;
 /// the machine's pay data and odds tables, the reel layout, special-symbol limits and bet lists.
 /// It sits on the settings template "machineSettingsPrefab"; when the template is instantiated the
 /// component prepares its record once (<see cref="OnCreated"/>) and is read-only afterwards,
-/// except <c>data.instanceStageData</c>. Main thread only.
+/// except <c>data.instanceStageData</c> and the crate symbol's <c>odds</c>, which a casino-builder
+/// task sets when the player is set. Main thread only.
 /// </summary>
 public partial class MachineSettings : Component, IMachineSettings
 {

@@ -1,5 +1,7 @@
 using Frelvik.Game.App;
+using Frelvik.Game.Challenges;
 using Frelvik.Game.Features.Framework;
+using Frelvik.Game.Features.Stubs;
 using Frelvik.Game.Players;
 using Frelvik.Game.Services;
 using Frelvik.Game.SpinEngine;
@@ -68,6 +70,24 @@ public sealed class CompositeSpinServiceTests : IDisposable
         var (service, _) = Make(null);
         var result = (CompositeSpinResult)service.spin(1, 0, new SpinOptions());
         Assert.Equal([0], result.serviceToResultDict.Keys);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_wild_tunes_switch_makes_the_one_composite_feature_and_the_first_two_sub_machines_get_the_stage_data(bool wildTunes)
+    {
+        var race = new RaceManager();
+        var (service, _) = Make(null, s =>
+        {
+            s.data.sideExperiencesConfiguration.hasWildTunesSideExperience = wildTunes;
+            s.data.instanceStageData.stageData = new RaceStageData(race);
+        });
+        Assert.Equal(wildTunes ? [typeof(WildTunesCompositeSideExperience)] : [], service.sideExperiences.Select(f => f.GetType()));
+        Assert.Equal([0], service.activeMachinesIDs);
+        Assert.Equal([0], ((CompositeSpinResult)service.spin(1, 0, new SpinOptions())).serviceToResultDict.Keys);
+        var raceManagers = service.spinServicesList.Select(s => ((SpinService)s).sideExperiences.OfType<RaceSideExperience>().SingleOrDefault()?.raceManager);
+        Assert.Equal([race, race, null], raceManagers);
     }
 
     [Fact]

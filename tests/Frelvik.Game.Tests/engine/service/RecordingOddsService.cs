@@ -21,7 +21,14 @@ internal sealed class RecordingOddsService(IOddsService inner, Func<int> spinCou
 
     public string getOddsId() => inner.getOddsId();
 
-    public void addSideExperienceParser(ISideExperienceOdds? parser) => inner.addSideExperienceParser(parser);
+    /// <summary>Every parser offered, in order (none included).</summary>
+    public List<ISideExperienceOdds?> OfferedParsers { get; } = [];
+
+    public void addSideExperienceParser(ISideExperienceOdds? parser)
+    {
+        OfferedParsers.Add(parser);
+        inner.addSideExperienceParser(parser);
+    }
 
     public void IncrementSpin() => inner.IncrementSpin();
 }

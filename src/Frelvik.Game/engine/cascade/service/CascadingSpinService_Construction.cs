@@ -8,7 +8,7 @@ public partial class CascadingSpinService
     /// <summary>
     /// Builds the engine of <paramref name="settings"/>: pay tables, odds services, generator,
     /// calculator, sack roll, the cascade logic of its cascade type, then its features in their
-    /// fixed order and their odds parsers.
+    /// fixed order and their odds parsers, and last the features of the machine's stage data.
     /// </summary>
     public CascadingSpinService(MachineSettings settings, IMachineData machineData, IRandomSource random, EngineLog log)
         : base(settings ?? throw new ArgumentNullException(nameof(settings)), new OddService(settings, log))
@@ -47,5 +47,6 @@ public partial class CascadingSpinService
         };
         AddSideExperiences();
         AddDynamicOddsExperiencesParsers();
+        AddStageDataSideExperiences(spinResultsCalculator, log);
     }
 }

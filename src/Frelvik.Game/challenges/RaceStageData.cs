@@ -1,0 +1,11 @@
+using Frelvik.Game.App;
+
+namespace Frelvik.Game.Challenges;
+
+/// <summary>The stage data of a machine opened to play a race on it.</summary>
+public sealed class RaceStageData(RaceManager? raceManager) : IStageData
+{
+    public RaceManager? raceManager { get; } = raceManager;
+
+    public eStageDataType getStageDataType() => eStageDataType.RACE_DATA;
+}

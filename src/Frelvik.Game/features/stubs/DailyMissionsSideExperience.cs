@@ -1,0 +1,23 @@
+using Frelvik.Game.Challenges;
+using Frelvik.Game.Features.Framework;
+using Frelvik.Game.Players;
+using Frelvik.Game.SpinEngine;
+
+namespace Frelvik.Game.Features.Stubs;
+
+// stub: keeps what it was built with and the player it is given; the mission counters come with daily missions
+/// <summary>
+/// The daily-missions feature of a machine opened from the missions, with neutral hooks until its
+/// own behaviour is built. It is made before the service has a player and gets it through
+/// <see cref="OnSetPlayer"/>.
+/// </summary>
+public sealed class DailyMissionsSideExperience(IPlayer? player, MachineSettings machineSettings, DailyMissionsManager dailyMissionsManager) : SideExperienceAbstract
+{
+    public IPlayer? player { get; private set; } = player;
+
+    public MachineSettings machineSettings { get; } = machineSettings;
+
+    public DailyMissionsManager dailyMissionsManager { get; } = dailyMissionsManager;
+
+    public override void OnSetPlayer(IPlayer player) => this.player = player;
+}
