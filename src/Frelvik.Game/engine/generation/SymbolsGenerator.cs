@@ -142,9 +142,10 @@ public sealed partial class SymbolsGenerator : ISymbolsGenerator
     private static int MaxHeight(HeightConfiguration heights)
     {
         var max = 0;
-        foreach (var dimensions in heights.getFullSymbolDimensionList().Values)
+        var dictionary = heights.getFullSymbolDimensionList();
+        for (var i = 0; i < dictionary.Count; i++)
         {
-            max = Math.Max(max, dimensions.height);
+            max = Math.Max(max, dictionary.GetAt(i).Value.height);
         }
 
         return max;

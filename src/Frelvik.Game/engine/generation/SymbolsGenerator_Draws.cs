@@ -44,7 +44,7 @@ public sealed partial class SymbolsGenerator
             throw new InvalidOperationException("cannot draw a symbol from an empty odds table");
         }
 
-        return m_Settings.data.useFrelvikGetSymbolByOdds ? WalkIndex(odds) : DrawWorkingIndex(odds.Count);
+        return walkDraw ? WalkIndex(odds) : DrawWorkingIndex(odds.Count);
     }
 
     // DrawIndex on the working table, over its running sums.
