@@ -52,6 +52,19 @@ public sealed partial class SymbolsGenerator
     {
         var r = random.Next(0, (int)Math.Clamp(workingTotal, 0, int.MaxValue));
         var sums = runningSums.AsSpan(0, count);
+        if (sumsAscend)
+        {
+            // Rising sums: the first one above r comes after every one at or below it, so
+            // counting those finds it without a branch that depends on the draw.
+            var below = 0;
+            for (var i = 0; i < sums.Length; i++)
+            {
+                below += sums[i] <= r ? 1 : 0;
+            }
+
+            return below < sums.Length ? below : 0;
+        }
+
         for (var i = 0; i < sums.Length; i++)
         {
             if (sums[i] > r)

@@ -18,6 +18,9 @@ public sealed partial class SymbolsGenerator
     private long workingTotal;
     private long[] runningSums = [];
 
+    // No negative weight in the working table, so its running sums never fall.
+    private bool sumsAscend;
+
     // Draws over running sums need no copy to block a symbol: the entries of the reel's own table
     // whose weight a limit has set to 0, by index, count 0 in the sums. Only the percentage walk,
     // which reads the entries themselves, works on a copy.
@@ -92,12 +95,15 @@ public sealed partial class SymbolsGenerator
         }
 
         long total = 0;
+        var lowest = 0;
         if (anyZeroed)
         {
             var zero = zeroed;
             for (var i = 0; i < odds.Length; i++)
             {
-                total += (uint)i < (uint)zero.Length && zero[i] ? 0 : odds[i].probability;
+                var weight = (uint)i < (uint)zero.Length && zero[i] ? 0 : odds[i].probability;
+                lowest = Math.Min(lowest, weight);
+                total += weight;
                 runningSums[i] = total;
             }
         }
@@ -105,12 +111,15 @@ public sealed partial class SymbolsGenerator
         {
             for (var i = 0; i < odds.Length; i++)
             {
-                total += odds[i].probability;
+                var weight = odds[i].probability;
+                lowest = Math.Min(lowest, weight);
+                total += weight;
                 runningSums[i] = total;
             }
         }
 
         workingTotal = total;
+        sumsAscend = lowest >= 0;
     }
 
     // OddsData.setOddsForSymbol on the working table, with appended entries taken from the spares;
