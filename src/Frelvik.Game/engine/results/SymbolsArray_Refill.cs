@@ -124,10 +124,17 @@ public sealed partial class SymbolsArray
                     cell.Refill(name!, (int)dimensions.symbolIdentifier, dimensions.secondaryIdentifiers);
                 }
 
-                cells[row] = cell;
+                // Refilled in place, the array mostly holds the cell already: no reference store then.
+                if (!ReferenceEquals(cells[row], cell))
+                {
+                    cells[row] = cell;
+                }
             }
 
-            outer[reel] = cells;
+            if (!ReferenceEquals(outer[reel], cells))
+            {
+                outer[reel] = cells;
+            }
         }
     }
 
