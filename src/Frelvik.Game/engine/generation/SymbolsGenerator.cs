@@ -89,7 +89,8 @@ public sealed partial class SymbolsGenerator : ISymbolsGenerator
         var name = WorkingOdds[drawn].itemIdentifier;
         working[reel][position] = name;
         var dimensions = ResolveEntry(drawn, out var slot);
-        if (dimensions == null || heights.useTallWilds)
+        // A one-cell symbol's footprint is the cell just written.
+        if (dimensions == null || heights.useTallWilds || (dimensions.width <= 1 && dimensions.height <= 1))
         {
             return slot;
         }
