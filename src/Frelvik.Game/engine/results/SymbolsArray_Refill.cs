@@ -146,16 +146,12 @@ public sealed partial class SymbolsArray
             return Lookup(heights, name, log);
         }
 
-        // The memo holds each name once: a full pass finds it without a branch that depends on the name.
-        var found = -1;
         for (var i = 0; i < resolvedCount; i++)
         {
-            found = ReferenceEquals(names[i], name) ? i : found;
-        }
-
-        if (found >= 0)
-        {
-            return resolvedDimensions![found];
+            if (ReferenceEquals(names[i], name))
+            {
+                return resolvedDimensions![i];
+            }
         }
 
         var dimensions = Lookup(heights, name, log);
