@@ -1,4 +1,6 @@
+using System.Numerics;
 using System.Runtime.InteropServices;
+using System.Runtime.Intrinsics;
 
 namespace Frelvik.Game.SpinEngine;
 
@@ -57,7 +59,18 @@ public sealed partial class SymbolsGenerator
             // Rising sums: the first one above r comes after every one at or below it, so
             // counting those finds it without a branch that depends on the draw.
             var below = 0;
-            for (var i = 0; i < sums.Length; i++)
+            var i = 0;
+            if (Vector256.IsHardwareAccelerated)
+            {
+                var bound = Vector256.Create((long)r);
+                for (; i + Vector256<long>.Count <= sums.Length; i += Vector256<long>.Count)
+                {
+                    var atOrBelow = Vector256.LessThanOrEqual(Vector256.Create<long>(sums.Slice(i, Vector256<long>.Count)), bound);
+                    below += BitOperations.PopCount(atOrBelow.ExtractMostSignificantBits());
+                }
+            }
+
+            for (; i < sums.Length; i++)
             {
                 below += sums[i] <= r ? 1 : 0;
             }
