@@ -27,6 +27,9 @@ internal sealed class CellWeights
         }
     }
 
+    /// <summary>Whether every definition weighed 1 at <see cref="Begin"/>: then no weight is looked up.</summary>
+    public bool AllWeighOne => allWeighOne;
+
     /// <summary>The cell's weight; a cell whose name has no definition weighs 1 (after the lookup's logged miss).</summary>
     public int Weight(ResultSymbolData cell) => allWeighOne ? 1 : Lookup(cell)?.NumOfSymbols ?? 1;
 

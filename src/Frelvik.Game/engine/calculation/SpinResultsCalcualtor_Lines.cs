@@ -9,14 +9,16 @@ public sealed partial class SpinResultsCalcualtor
         var lines = lineDefintions.lines;
         var grid = resultSet.actualSymbols;
         var count = Math.Min(numberOfLines, lines.Length);
+        var combinations = payTable.combinationConfiguration;
+        var pass = new LinePass(combinations is { hasSymbolCombination: true } ? combinations : null, machineDimensions.numOfColumns);
         for (var e = 0; e < count; e++)
         {
-            CalculateLine(resultSet, grid, result, bet, e, lines[e]);
+            CalculateLine(resultSet, grid, result, bet, e, lines[e], pass);
         }
     }
 
     // One line pays at most one win: the first candidate with the strictly highest amount.
-    private void CalculateLine(ResultSet resultSet, ResultSymbolData?[][] grid, SpinResult result, long bet, int lineIndex, Vector2[] line)
+    private void CalculateLine(ResultSet resultSet, ResultSymbolData?[][] grid, SpinResult result, long bet, int lineIndex, Vector2[] line, LinePass pass)
     {
         var first = CellAt(grid, (int)line[0].X, (int)line[0].Y);
         if (first == null)
@@ -25,11 +27,11 @@ public sealed partial class SpinResultsCalcualtor
         }
 
         var best = default(LineCandidate);
-        Consider(ref best, EvaluateCandidate(resultSet, grid, bet, line, first.symbolEnum));
+        Consider(ref best, EvaluateCandidate(resultSet, grid, bet, line, first.symbolEnum, pass));
         var secondary = first._secondarySymbols;
         for (var i = 0; i < secondary.Count; i++)
         {
-            Consider(ref best, EvaluateCandidate(resultSet, grid, bet, line, secondary[i]));
+            Consider(ref best, EvaluateCandidate(resultSet, grid, bet, line, secondary[i], pass));
         }
 
         if (best.Amount == 0)
@@ -56,21 +58,28 @@ public sealed partial class SpinResultsCalcualtor
         }
     }
 
-    private LineCandidate EvaluateCandidate(ResultSet resultSet, ResultSymbolData?[][] grid, long bet, Vector2[] line, OddsData.SYMBOLS candidate)
+    private LineCandidate EvaluateCandidate(ResultSet resultSet, ResultSymbolData?[][] grid, long bet, Vector2[] line, OddsData.SYMBOLS candidate, LinePass pass)
     {
-        var combinations = payTable.combinationConfiguration;
-        var useCombinations = combinations is { hasSymbolCombination: true };
+        // Only a wild run can change the paying symbol, so a special candidate pays nothing on a
+        // line; the walk is skipped unless it would look up cell weights (and log a missing definition).
+        if (isSpecialSymbol(candidate) && weights.AllWeighOne)
+        {
+            return default;
+        }
+
+        var combinations = pass.Combinations;
+        var useCombinations = combinations != null;
         var symbol = candidate;
         var matchIndex = 0;
         var cellCount = 0;
-        var reels = Math.Min(machineDimensions.numOfColumns, line.Length);
+        var reels = Math.Min(pass.Columns, line.Length);
         if (reels >= 2)
         {
             var allWild = symbol == OddsData.SYMBOLS.WILD;
             for (var k = 1; k < reels; k++)
             {
                 var cell = CellAt(grid, (int)line[k].X, (int)line[k].Y);
-                if (cell == null || !ContinuesRun(cell, symbol, allWild, useCombinations ? combinations : null))
+                if (cell == null || !ContinuesRun(cell, symbol, allWild, combinations))
                 {
                     break;
                 }
@@ -143,6 +152,9 @@ public sealed partial class SpinResultsCalcualtor
 
         return false;
     }
+
+    /// <summary>What every line of one calculation shares: the symbol combinations in use (null for none) and the machine's reel count.</summary>
+    private readonly record struct LinePass(CombinationConfiguration? Combinations, int Columns);
 
     /// <summary>The candidate's amount, paying symbol and the number of leading line positions its win lists.</summary>
     private readonly record struct LineCandidate(long Amount, OddsData.SYMBOLS Symbol, int PositionCount);

@@ -89,7 +89,8 @@ public sealed partial class SymbolsGenerator : ISymbolsGenerator
         var name = WorkingOdds[drawn].itemIdentifier;
         working[reel][position] = name;
         var dimensions = ResolveEntry(drawn, out var slot);
-        if (dimensions == null || heights.useTallWilds)
+        // A one-cell symbol's footprint is the cell just written.
+        if (dimensions == null || heights.useTallWilds || (dimensions.width <= 1 && dimensions.height <= 1))
         {
             return slot;
         }
@@ -142,9 +143,10 @@ public sealed partial class SymbolsGenerator : ISymbolsGenerator
     private static int MaxHeight(HeightConfiguration heights)
     {
         var max = 0;
-        foreach (var dimensions in heights.getFullSymbolDimensionList().Values)
+        var dictionary = heights.getFullSymbolDimensionList();
+        for (var i = 0; i < dictionary.Count; i++)
         {
-            max = Math.Max(max, dimensions.height);
+            max = Math.Max(max, dictionary.GetAt(i).Value.height);
         }
 
         return max;

@@ -1,4 +1,6 @@
+using System.Numerics;
 using System.Runtime.InteropServices;
+using System.Runtime.Intrinsics;
 
 namespace Frelvik.Game.SpinEngine;
 
@@ -44,7 +46,7 @@ public sealed partial class SymbolsGenerator
             throw new InvalidOperationException("cannot draw a symbol from an empty odds table");
         }
 
-        return m_Settings.data.useFrelvikGetSymbolByOdds ? WalkIndex(odds) : DrawWorkingIndex(odds.Count);
+        return walkDraw ? WalkIndex(odds) : DrawWorkingIndex(odds.Count);
     }
 
     // DrawIndex on the working table, over its running sums.
@@ -52,6 +54,30 @@ public sealed partial class SymbolsGenerator
     {
         var r = random.Next(0, (int)Math.Clamp(workingTotal, 0, int.MaxValue));
         var sums = runningSums.AsSpan(0, count);
+        if (sumsAscend)
+        {
+            // Rising sums: the first one above r comes after every one at or below it, so
+            // counting those finds it without a branch that depends on the draw.
+            var below = 0;
+            var i = 0;
+            if (Vector256.IsHardwareAccelerated)
+            {
+                var bound = Vector256.Create((long)r);
+                for (; i + Vector256<long>.Count <= sums.Length; i += Vector256<long>.Count)
+                {
+                    var atOrBelow = Vector256.LessThanOrEqual(Vector256.Create<long>(sums.Slice(i, Vector256<long>.Count)), bound);
+                    below += BitOperations.PopCount(atOrBelow.ExtractMostSignificantBits());
+                }
+            }
+
+            for (; i < sums.Length; i++)
+            {
+                below += sums[i] <= r ? 1 : 0;
+            }
+
+            return below < sums.Length ? below : 0;
+        }
+
         for (var i = 0; i < sums.Length; i++)
         {
             if (sums[i] > r)

@@ -21,10 +21,14 @@ public sealed partial class SymbolsGenerator
     private int blockedOnReel;
     private int atLimit;
 
+    // The machine's draw, read once per grid: the percentage walk or by weight over running sums.
+    private bool walkDraw;
+
     // Counters to 0 and the limits of the machine read afresh, for one grid or refill.
     private void BeginGrid(HeightConfiguration heights)
     {
         gridHeights = heights;
+        walkDraw = m_Settings.data.useFrelvikGetSymbolByOdds;
         kindSymbolsReady = 0;
         BeginLookups(heights);
         for (var slot = 0; slot < CountOrder.Length; slot++)
@@ -111,7 +115,9 @@ public sealed partial class SymbolsGenerator
         var changed = false;
         foreach (var symbol in SymbolsOfKind(slot))
         {
-            changed |= SetWorkingWeight(symbol.symbolIdentifier, symbol.itemIdentifier, 0);
+            changed |= walkDraw
+                ? SetWorkingWeight(symbol.symbolIdentifier, symbol.itemIdentifier, 0)
+                : ZeroReelWeight(symbol.itemIdentifier);
         }
 
         if (changed)

@@ -18,6 +18,15 @@ public sealed partial class SymbolsGenerator
     private long workingTotal;
     private long[] runningSums = [];
 
+    // No negative weight in the working table, so its running sums never fall.
+    private bool sumsAscend;
+
+    // Draws over running sums need no copy to block a symbol: the entries of the reel's own table
+    // whose weight a limit has set to 0, by index, count 0 in the sums. Only the percentage walk,
+    // which reads the entries themselves, works on a copy.
+    private bool[] zeroed = [];
+    private bool anyZeroed;
+
     // A list of fewer tables than reels gets clones of its last table appended (the caller's list grows).
     private static void GrowOddsList(List<OddsData> oddsList, int columns)
     {
@@ -42,6 +51,12 @@ public sealed partial class SymbolsGenerator
         blockedOnReel = 0;
         reelOdds = odds;
         workingIsCopy = false;
+        if (anyZeroed)
+        {
+            Array.Clear(zeroed);
+            anyZeroed = false;
+        }
+
         SumWorkingWeights();
     }
 
@@ -80,13 +95,31 @@ public sealed partial class SymbolsGenerator
         }
 
         long total = 0;
-        for (var i = 0; i < odds.Length; i++)
+        var lowest = 0;
+        if (anyZeroed)
         {
-            total += odds[i].probability;
-            runningSums[i] = total;
+            var zero = zeroed;
+            for (var i = 0; i < odds.Length; i++)
+            {
+                var weight = (uint)i < (uint)zero.Length && zero[i] ? 0 : odds[i].probability;
+                lowest = Math.Min(lowest, weight);
+                total += weight;
+                runningSums[i] = total;
+            }
+        }
+        else
+        {
+            for (var i = 0; i < odds.Length; i++)
+            {
+                var weight = odds[i].probability;
+                lowest = Math.Min(lowest, weight);
+                total += weight;
+                runningSums[i] = total;
+            }
         }
 
         workingTotal = total;
+        sumsAscend = lowest >= 0;
     }
 
     // OddsData.setOddsForSymbol on the working table, with appended entries taken from the spares;
@@ -114,6 +147,37 @@ public sealed partial class SymbolsGenerator
 
         entry.probability = probability;
         return true;
+    }
+
+    // SetWorkingWeight(.., 0) for draws over running sums, without a copy: the first entry of that
+    // name counts 0 from now on. A name the table lacks would be appended with weight 0, which no
+    // draw over the sums can reach, so nothing changes then.
+    private bool ZeroReelWeight(string itemIdentifier)
+    {
+        var odds = CollectionsMarshal.AsSpan(reelOdds!.odds);
+        for (var i = 0; i < odds.Length; i++)
+        {
+            if (!string.Equals(odds[i].itemIdentifier, itemIdentifier, StringComparison.Ordinal))
+            {
+                continue;
+            }
+
+            if (i >= zeroed.Length)
+            {
+                Array.Resize(ref zeroed, Math.Max(odds.Length, zeroed.Length * 2));
+            }
+
+            if (zeroed[i] || odds[i].probability == 0)
+            {
+                return false;
+            }
+
+            zeroed[i] = true;
+            anyZeroed = true;
+            return true;
+        }
+
+        return false;
     }
 
     // OddsData.getOddForSymbol on a list of entries.

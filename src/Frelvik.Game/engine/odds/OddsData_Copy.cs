@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Runtime.InteropServices;
 using System.Text;
 
 namespace Frelvik.Game.SpinEngine;
@@ -20,14 +21,17 @@ public sealed partial class OddsData
             odds.RemoveRange(source.Count, odds.Count - source.Count);
         }
 
-        for (var i = 0; i < source.Count; i++)
+        while (odds.Count < source.Count)
         {
-            if (i == odds.Count)
-            {
-                odds.Add(new SymbolOddsData(source[i].symbolType));
-            }
+            odds.Add(new SymbolOddsData(source[odds.Count].symbolType));
+        }
 
-            odds[i].Copy(source[i]);
+        // Both lists now have the same length and neither changes while the entries are copied.
+        var from = CollectionsMarshal.AsSpan(source);
+        var to = CollectionsMarshal.AsSpan(odds);
+        for (var i = 0; i < from.Length; i++)
+        {
+            to[i].Copy(from[i]);
         }
 
         flyingSackOdds = oddsConstuctor.flyingSackOdds;

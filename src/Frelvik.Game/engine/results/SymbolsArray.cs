@@ -40,6 +40,8 @@ public sealed partial class SymbolsArray
             ownCells = NewReels(itemIdentifiers);
             resolvedNames = new string?[MaxCachedNames];
             resolvedDimensions = new SymbolDimensions?[MaxCachedNames];
+            slotNames = new string?[MaxCachedNames];
+            slotDimensions = new SymbolDimensions?[MaxCachedNames];
         }
 
         Fill(itemIdentifiers, log, resultSymbols, reels, ownCells);

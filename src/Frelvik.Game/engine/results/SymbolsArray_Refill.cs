@@ -22,6 +22,13 @@ public sealed partial class SymbolsArray
     private int resolvedCount;
     private OrderedDictionary<string, SymbolDimensions>? resolvedFrom;
 
+    // In front of that memo, one name per slot chosen by its length and last two characters
+    // (the built-in names, NORMAL_1 to NORMAL_12 among them, each get a slot of their own), so a
+    // name mostly finds its definition at the first look; a name meeting another in its slot
+    // takes the slot over after the search.
+    private readonly string?[]? slotNames;
+    private readonly SymbolDimensions?[]? slotDimensions;
+
     /// <summary>
     /// An array built from item names like the building constructor's, which can later be
     /// refilled in place (<see cref="Refill"/>) for grids of the same shape.
@@ -93,6 +100,7 @@ public sealed partial class SymbolsArray
             {
                 resolvedCount = 0;
                 resolvedFrom = dictionary;
+                Array.Clear(slotNames!);
             }
         }
 
@@ -124,10 +132,17 @@ public sealed partial class SymbolsArray
                     cell.Refill(name!, (int)dimensions.symbolIdentifier, dimensions.secondaryIdentifiers);
                 }
 
-                cells[row] = cell;
+                // Refilled in place, the array mostly holds the cell already: no reference store then.
+                if (!ReferenceEquals(cells[row], cell))
+                {
+                    cells[row] = cell;
+                }
             }
 
-            outer[reel] = cells;
+            if (!ReferenceEquals(outer[reel], cells))
+            {
+                outer[reel] = cells;
+            }
         }
     }
 
@@ -139,6 +154,28 @@ public sealed partial class SymbolsArray
             return Lookup(heights, name, log);
         }
 
+        var slot = SlotOf(name);
+        if (ReferenceEquals(slotNames![slot], name))
+        {
+            return slotDimensions![slot];
+        }
+
+        var dimensions = Remembered(heights, names, name, log);
+        if (dimensions != null)
+        {
+            slotNames[slot] = name;
+            slotDimensions![slot] = dimensions;
+        }
+
+        return dimensions;
+    }
+
+    private static int SlotOf(string name) => name.Length < 2
+        ? name.Length
+        : (name.Length + name[^1] + (name[^2] * 12)) & (MaxCachedNames - 1);
+
+    private SymbolDimensions? Remembered(HeightConfiguration heights, string?[] names, string name, EngineLog log)
+    {
         for (var i = 0; i < resolvedCount; i++)
         {
             if (ReferenceEquals(names[i], name))

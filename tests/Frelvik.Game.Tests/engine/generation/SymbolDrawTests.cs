@@ -27,6 +27,20 @@ public sealed class SymbolDrawTests
         Assert.Same(table.odds[expected], generator.getSymbolByOddsData(table));
     }
 
+    [Theory]
+    [InlineData(3, "NORMAL_1")]
+    [InlineData(4, "NORMAL_1")]
+    [InlineData(5, "NORMAL_3")]
+    public void A_grid_cell_drawn_from_a_table_with_a_negative_weight_keeps_the_first_sum_above_r(int r, string expected)
+    {
+        // Running sums 5, 2, 6 fall and rise again; the reel before has rising sums.
+        var generator = new SymbolsGenerator(Make(), new ClampingScriptedRandom(0, 0, r, r));
+
+        var grid = generator.generate(2, 1, [Table("NORMAL_1 1", "NORMAL_2 1"), Table("NORMAL_1 5", "NORMAL_2 -3", "NORMAL_3 4")]);
+
+        Assert.Equal("NORMAL_1 | " + expected, Grid(grid));
+    }
+
     [Fact]
     public void The_weighted_draw_follows_the_weights()
     {

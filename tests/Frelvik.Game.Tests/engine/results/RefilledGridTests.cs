@@ -56,6 +56,32 @@ public class RefilledGridTests
         }
     }
 
+    /// <summary>
+    /// A grid refilled after the machine's definitions were rebuilt names its cells by the new
+    /// definitions, as a new grid would, also for a name that shares its lookup slot with another
+    /// (GEM_4 and NORMAL_1).
+    /// </summary>
+    [Theory]
+    [InlineData("gains a definition", null, NORMAL_3)]
+    [InlineData("loses its definition", NORMAL_3, null)]
+    [InlineData("changes its kind", NORMAL_3, BONUS)]
+    public void A_grid_refilled_after_the_definitions_were_rebuilt_takes_the_new_ones(string change, OddsData.SYMBOLS? before, OddsData.SYMBOLS? after)
+    {
+        var definitions = new HeightConfiguration();
+        Define(definitions, before);
+        var dimensions = TestMachines.Dimensions(3, 3);
+        var names = new[] { new[] { "GEM_4", "NORMAL_1", "GEM_4" }, new[] { "NORMAL_2", "WILD", "GEM_4" } };
+        var reused = new ResultSet(definitions, dimensions, log.Log);
+        reused.Refill(names);
+
+        Define(definitions, after);
+        reused.Refill(names);
+        var fresh = new ResultSet(definitions, dimensions, log.Log);
+        fresh.setActualSymbols(names);
+
+        Assert.True(Describe(fresh) == Describe(reused), change + ": " + Describe(reused));
+    }
+
     [Fact]
     public void Only_an_array_built_to_be_refilled_takes_names_of_its_own_shape()
     {
@@ -118,6 +144,17 @@ public class RefilledGridTests
         + $" records {grid.sideExperiencesResultData.Count} respins {grid.numberOfRespins} {grid.hasRespin} scatter {grid.hasScatter} bonus {grid.hasBonus}"
         + $" {grid.BonusResult?.bonusScore} sack {grid.SackWin?.sackType} layout {grid.actualSymbolsArray.machineTableDimensions == grid.machineTableDimensions}"
         + $" definitions {grid.actualSymbolsArray.heightConfiguration != null}";
+
+    private static void Define(HeightConfiguration definitions, OddsData.SYMBOLS? gemKind)
+    {
+        definitions.addedSymbols.Clear();
+        if (gemKind is { } kind)
+        {
+            definitions.addedSymbols.Add(new SymbolDimensions("GEM_4", 1, 1, 1, kind));
+        }
+
+        definitions.Refreash();
+    }
 
     private static HeightConfiguration Symbols()
     {
