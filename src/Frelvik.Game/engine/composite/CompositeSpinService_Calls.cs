@@ -27,7 +27,7 @@ public sealed partial class CompositeSpinService
 
     public bool isFollowUpSpinScatter() => hasFollowUpSpin() == FOLLOW_UP_SPIN_TYPE.SCATTER_SPIN;
 
-    public void addInitialSideExperienceData(ResultSet resultSet) => spinServicesList.ForEach(s => s.addInitialSideExperienceData(resultSet));
+    public override void addInitialSideExperienceData(ResultSet resultSet) => spinServicesList.ForEach(s => s.addInitialSideExperienceData(resultSet));
 
     public ResultSet getResultSet(int columns, int rows) => spinServicesList[0].getResultSet(columns, rows);
 
@@ -64,11 +64,13 @@ public sealed partial class CompositeSpinService
     {
     }
 
-    public void onMachineExit()
+    /// <summary>The composite's features are not told the machine closes.</summary>
+    public override void onMachineExit()
     {
     }
 
-    public void onApplicationPause(bool isApplicationPaused)
+    /// <summary>The composite's features are not told the game pauses.</summary>
+    public override void onApplicationPause(bool isApplicationPaused)
     {
     }
 
@@ -78,10 +80,6 @@ public sealed partial class CompositeSpinService
         var sub = machineSettings.MACHINE_SETTINGS_LIST[id];
         return (long)(bet * sub.NUMBER_OF_LINES * (1 + sub.FEATURE_TAX_PERCENTAGE));
     });
-
-    public bool shouldUseAverageBetNextSpin() => sideExperiences.Exists(f => f.shoudUseAverageBetNextSpin());
-
-    public long getAverageBetForNextSpin() => sideExperiences.Find(f => f.shoudUseAverageBetNextSpin())?.getAverageBetForNextSpin() ?? 0;
 
     public void forceWinNextSpin() => spinServicesList.ForEach(s => s.forceWinNextSpin());
 }

@@ -44,4 +44,37 @@ public abstract partial class AbstractSpinService
     }
 
     public SpinServiceBalanceTierComponent? getBalanceTierComponent() => balanceTierComponent;
+
+    /// <summary>Every feature, in list order, is handed the grid shown when the machine opens.</summary>
+    public virtual void addInitialSideExperienceData(ResultSet resultSet)
+    {
+        foreach (var feature in sideExperiences)
+        {
+            feature.addSideExperienceInitialData(resultSet);
+        }
+    }
+
+    /// <summary>Every feature, in list order, hears that the machine closes.</summary>
+    public virtual void onMachineExit()
+    {
+        foreach (var feature in sideExperiences)
+        {
+            feature.onMachineExit();
+        }
+    }
+
+    /// <summary>Every feature, in list order, hears that the game pauses or resumes.</summary>
+    public virtual void onApplicationPause(bool isApplicationPaused)
+    {
+        foreach (var feature in sideExperiences)
+        {
+            feature.onApplicationPause(isApplicationPaused);
+        }
+    }
+
+    /// <summary>Whether any feature asks for the average bet on the next spin.</summary>
+    public bool shouldUseAverageBetNextSpin() => sideExperiences.Exists(f => f.shoudUseAverageBetNextSpin());
+
+    /// <summary>The average bet of the first feature that asks for it; 0 when none does.</summary>
+    public long getAverageBetForNextSpin() => sideExperiences.Find(f => f.shoudUseAverageBetNextSpin())?.getAverageBetForNextSpin() ?? 0;
 }

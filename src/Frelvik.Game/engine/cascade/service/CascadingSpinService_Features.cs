@@ -101,32 +101,4 @@ public partial class CascadingSpinService
             feature.OnSetPlayer(newPlayer);
         }
     }
-
-    public void addInitialSideExperienceData(ResultSet resultSet)
-    {
-        foreach (var feature in sideExperiences)
-        {
-            feature.addSideExperienceInitialData(resultSet);
-        }
-    }
-
-    public void onMachineExit()
-    {
-        foreach (var feature in sideExperiences)
-        {
-            feature.onMachineExit();
-        }
-    }
-
-    public void onApplicationPause(bool isApplicationPaused)
-    {
-        foreach (var feature in sideExperiences)
-        {
-            feature.onApplicationPause(isApplicationPaused);
-        }
-    }
-
-    public bool shouldUseAverageBetNextSpin() => sideExperiences.Exists(f => f.shoudUseAverageBetNextSpin());
-
-    public long getAverageBetForNextSpin() => sideExperiences.Find(f => f.shoudUseAverageBetNextSpin())?.getAverageBetForNextSpin() ?? 0;
 }
