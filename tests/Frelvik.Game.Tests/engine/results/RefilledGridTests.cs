@@ -13,7 +13,7 @@ public class RefilledGridTests
     private static readonly string[] Names = ["NORMAL_1", "NORMAL_2", "NORMAL_5", "WILD", "SCATTER", "WILD_SCATTER", "TALL_1", "MISSING"];
 
     private readonly LogRecorder log = new();
-    private readonly HeightConfiguration symbols = Symbols();
+    private readonly HeightConfiguration symbols = GridFixtures.Symbols();
 
     /// <summary>
     /// A grid refilled draw after draw, with everything a feature may do to it in between (records
@@ -105,7 +105,7 @@ public class RefilledGridTests
             switch (cell == null ? -1 : random.Next(0, 4))
             {
                 case 0:
-                    cell!.AddSideExperienceData(new CellRecord());
+                    cell!.AddSideExperienceData(new GridFixtures.CellRecord());
                     break;
                 case 1:
                     cell!.itemIdentifier = "WILD";
@@ -117,7 +117,7 @@ public class RefilledGridTests
             }
         }
 
-        grid.AddSideExperienceResultData(new GridRecord());
+        grid.AddSideExperienceResultData(new GridFixtures.GridRecord());
         grid.setRespinForResultSet(2);
         grid.hasScatter = true;
         grid.hasBonus = true;
@@ -154,26 +154,5 @@ public class RefilledGridTests
         }
 
         definitions.Refreash();
-    }
-
-    private static HeightConfiguration Symbols()
-    {
-        var height = new HeightConfiguration();
-        var wildScatter = new SymbolDimensions("WILD_SCATTER", 1, 1, 1, SCATTER);
-        wildScatter.secondaryIdentifiers.Add(WILD);
-        height.addedSymbols.Add(wildScatter);
-        height.addedSymbols.Add(new SymbolDimensions("TALL_1", 1, 2, 1, NORMAL_1));
-        height.Refreash();
-        return height;
-    }
-
-    private sealed class CellRecord : ISideExperienceSymbolData
-    {
-        public SideExperienceDataType type => SideExperienceDataType.CASCADE_MACHINE;
-    }
-
-    private sealed class GridRecord : ISideExperienceResultData
-    {
-        public SideExperienceDataType type => SideExperienceDataType.CASCADE_MACHINE;
     }
 }

@@ -1,6 +1,5 @@
 using Frelvik.Game.Features.InSpinRewards;
 using Frelvik.Game.Bonuses;
-using Frelvik.Game.Presentation;
 using Frelvik.Game.SpinEngine;
 using static Frelvik.Game.SpinEngine.OddsData.SYMBOLS;
 
@@ -9,7 +8,7 @@ namespace Frelvik.Game.Tests.SpinEngine;
 public class ResultSetTests
 {
     private readonly LogRecorder log = new();
-    private readonly HeightConfiguration symbols = Symbols();
+    private readonly HeightConfiguration symbols = GridFixtures.Symbols();
 
     [Fact]
     public void Cells_come_from_the_symbol_definitions_and_shown_is_evaluated()
@@ -68,8 +67,8 @@ public class ResultSetTests
     {
         var grid = Grid(["NORMAL_3", "WILD_SCATTER"]);
         grid.actualSymbols[0][0]!.symbolIdentifier = (int)WILD;
-        grid.actualSymbols[0][0]!.AddSideExperienceData(new CellRecord());
-        grid.AddSideExperienceResultData(new GridRecord());
+        grid.actualSymbols[0][0]!.AddSideExperienceData(new GridFixtures.CellRecord());
+        grid.AddSideExperienceResultData(new GridFixtures.GridRecord());
         grid.setRespinForResultSet(2);
         grid.hasBonus = true;
         grid.hasScatter = true;
@@ -98,7 +97,7 @@ public class ResultSetTests
         grid.hasBonus = grid.hasScatter = true;
         grid.BonusResult = new BonusResult();
         grid.SackWin = new FlyingSackGenerator.SackWin(2, SackWinType.BIG);
-        grid.AddSideExperienceResultData(new GridRecord());
+        grid.AddSideExperienceResultData(new GridFixtures.GridRecord());
         var cells = grid.actualSymbols;
 
         grid.Reset();
@@ -128,18 +127,18 @@ public class ResultSetTests
     public void Feature_records_of_grid_and_cells()
     {
         var grid = Grid(["NORMAL_1", "NORMAL_2"], ["WILD"]);
-        var first = new CellRecord();
-        var second = new CellRecord();
-        var third = new CellRecord();
+        var first = new GridFixtures.CellRecord();
+        var second = new GridFixtures.CellRecord();
+        var third = new GridFixtures.CellRecord();
         grid.actualSymbols[1][0]!.AddSideExperienceData(third);
         grid.actualSymbols[0][0]!.AddSideExperienceData(first);
         grid.actualSymbols[0][0]!.AddSideExperienceData(second);
-        Assert.Null(grid.getData<GridRecord>());
-        var record = new GridRecord();
+        Assert.Null(grid.getData<GridFixtures.GridRecord>());
+        var record = new GridFixtures.GridRecord();
         grid.AddSideExperienceResultData(new OtherRecord());
         grid.AddSideExperienceResultData(record);
 
-        Assert.Same(record, grid.getData<GridRecord>());
+        Assert.Same(record, grid.getData<GridFixtures.GridRecord>());
         Assert.Same(grid.sideExperiencesResultData, grid.GetSideExperiencesResultData());
         Assert.Equal<ISideExperienceSymbolData>([first, second, third], grid.GetSideExperienceSymbolData());
 
@@ -162,7 +161,7 @@ public class ResultSetTests
     public void Cell_copies_own_their_lists()
     {
         var cell = Grid(["WILD_SCATTER"]).actualSymbols[0][0]!;
-        var record = new CellRecord();
+        var record = new GridFixtures.CellRecord();
         cell.AddSideExperienceData(record);
 
         var copy = new ResultSymbolData(cell);
@@ -206,27 +205,6 @@ public class ResultSetTests
         var grid = new ResultSet(symbols, TestMachines.Dimensions(reels.Select(reel => reel.Length).ToArray()), log.Log);
         grid.setActualAndVisibleSymbols(reels);
         return grid;
-    }
-
-    private static HeightConfiguration Symbols()
-    {
-        var height = new HeightConfiguration();
-        var wildScatter = new SymbolDimensions("WILD_SCATTER", 1, 1, 1, SCATTER);
-        wildScatter.secondaryIdentifiers.Add(WILD);
-        height.addedSymbols.Add(wildScatter);
-        height.addedSymbols.Add(new SymbolDimensions("TALL_1", 1, 2, 1, NORMAL_1));
-        height.Refreash();
-        return height;
-    }
-
-    private sealed class CellRecord : ISideExperienceSymbolData
-    {
-        public SideExperienceDataType type => SideExperienceDataType.CASCADE_MACHINE;
-    }
-
-    private sealed class GridRecord : ISideExperienceResultData
-    {
-        public SideExperienceDataType type => SideExperienceDataType.CASCADE_MACHINE;
     }
 
     private sealed class OtherRecord : ISideExperienceResultData
