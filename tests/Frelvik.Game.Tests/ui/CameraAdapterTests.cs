@@ -27,11 +27,21 @@ public sealed class CameraAdapterTests
     public void The_fixed_scale_setter_gives_its_camera_the_scale_of_one_off_tablets()
     {
         using var host = new HeadlessHost(screenWidth: 2048, screenHeight: 1536);
+        var warnings = new List<string>();
+        host.Engine.Log.LineLogged += e =>
+        {
+            if (e.Level == LogLevel.Warning)
+            {
+                warnings.Add(e.Text);
+            }
+        };
         var holder = new SceneObject("camera");
         var camera = holder.Add(new Camera { Zoom = 0.5f });
         holder.Add(new CameraAdjuster { cameraSizeForiPad = 0.8f });
         Assert.Equal(1f, camera.Zoom);
+        Assert.Empty(warnings);
         new SceneObject("no camera").Add<CameraAdjuster>();
+        Assert.Contains(warnings, w => w.Contains("no camera: CameraAdjuster has no camera", StringComparison.Ordinal));
     }
 
     [Theory]

@@ -30,18 +30,7 @@ public sealed partial class SpinService
             spinCounters.CurrentFreeSpins = Math.Max(0, spinCounters.CurrentFreeSpins + result.freeSpins + adjustment);
         }
 
-        switch (result.sackWinType)
-        {
-            case SackWinType.SMALL:
-                spinCounters.NumOfSpinsBetweenFlyingSack = 0;
-                break;
-            case SackWinType.BIG:
-                spinCounters.NumOfSpinsBetweenDiamondSack = 0;
-                break;
-            case SackWinType.PREMIUM:
-                spinCounters.NumOfSpinsBetweenPremiumSack = 0;
-                break;
-        }
+        spinCounters.SackShown(result.sackWinType);
 
         spinner.addBalance(result.winAmount);
         AddScore(spinner, result, betInCoins, lines, inFreeSpins);

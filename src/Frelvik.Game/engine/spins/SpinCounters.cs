@@ -23,4 +23,21 @@ public sealed class SpinCounters
         get => _freeSpinsCount;
         set => _freeSpinsCount = Math.Max(0, value);
     }
+
+    /// <summary>A spin showed a sack of <paramref name="kind"/>: the count of spins since that kind starts again.</summary>
+    public void SackShown(SackWinType kind)
+    {
+        switch (kind)
+        {
+            case SackWinType.SMALL:
+                NumOfSpinsBetweenFlyingSack = 0;
+                break;
+            case SackWinType.BIG:
+                NumOfSpinsBetweenDiamondSack = 0;
+                break;
+            case SackWinType.PREMIUM:
+                NumOfSpinsBetweenPremiumSack = 0;
+                break;
+        }
+    }
 }

@@ -62,18 +62,7 @@ public partial class CascadingSpinService
             spinCounters.CurrentFreeSpins += result.freeSpins;
         }
 
-        switch (result.sackWinType)
-        {
-            case SackWinType.SMALL:
-                spinCounters.NumOfSpinsBetweenFlyingSack = 0;
-                break;
-            case SackWinType.BIG:
-                spinCounters.NumOfSpinsBetweenDiamondSack = 0;
-                break;
-            case SackWinType.PREMIUM:
-                spinCounters.NumOfSpinsBetweenPremiumSack = 0;
-                break;
-        }
+        spinCounters.SackShown(result.sackWinType);
 
         result.isLastInSequence = spinCounters.CurrentFreeSpins < 1 && !isInCascade;
         lastSymbols = result.resultSet;
