@@ -10,7 +10,7 @@ public sealed partial class SpinService
     private void AddSideExperiences()
     {
         var config = machineSettings.data.sideExperiencesConfiguration;
-        AddRaceSideExperience();
+        AddRaceSideExperience(log);
         foreach (var row in SideExperienceCreationTable.Rows)
         {
             var wanted = row.Switch?.Invoke(config) ?? machineSettings.MINIMUM_BET_JACKPOT_ELIGIBILITY > 1;

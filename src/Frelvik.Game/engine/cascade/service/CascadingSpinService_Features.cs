@@ -1,5 +1,3 @@
-using Frelvik.Game.App;
-using Frelvik.Game.Challenges;
 using Frelvik.Game.Features.Stubs;
 using Frelvik.Game.Players;
 
@@ -14,10 +12,7 @@ public partial class CascadingSpinService
     /// </summary>
     private void AddSideExperiences()
     {
-        if (FrelvikRaceManager.Instance is { } raceManager && FrelvikRaceManager.ShouldAddSideExperience())
-        {
-            sideExperiences.Add(new FrelvikRaceSideExperience(machineSettings, raceManager));
-        }
+        AddRaceSideExperience(log);
 
         foreach (var row in CascadeSideExperienceCreationTable.Rows)
         {
@@ -39,16 +34,8 @@ public partial class CascadingSpinService
             }
         }
 
-        var build = GameConfig.data;
-        if (build?.CASINIO_BUILDER_CONFIGURATION?.hasCasinoBuilder == true && !isTrailContext)
-        {
-            sideExperiences.Add(new FVCasinoBuilderSideExperience(machineSettings, spinResultsCalculator));
-        }
-
-        if (build?.RIGGED_SPIN_RESULTS_CONFIG is { IsEnabled: true } rigged && RiggedSpinResultsSideExperience.ShouldCreateSideExprerience(rigged))
-        {
-            sideExperiences.Add(new RiggedSpinResultsSideExperience(machineSettings, spinResultsCalculator, rigged, sideExperiences));
-        }
+        AddCasinoBuilderSideExperience(spinResultsCalculator, isTrailContext);
+        AddRiggedSpinResultsSideExperience(spinResultsCalculator);
     }
 
     /// <summary>
