@@ -14,11 +14,27 @@ public sealed partial class WindowHost
     {
         ArgumentNullException.ThrowIfNull(options);
         ArgumentNullException.ThrowIfNull(log);
-        if (!DisplayProbe.IsAvailable(out error))
+        if (!DisplayProbe.IsAvailable(out error, out var probe))
         {
             return null;
         }
 
+        using (probe)
+        {
+            if (!InitWindow(options, out error))
+            {
+                return null;
+            }
+        }
+
+        RL.SetExitKey(KeyboardKey.Null);
+        RL.SetTargetFPS(options.TargetFps);
+        return new WindowHost(options, log);
+    }
+
+    private static bool InitWindow(WindowOptions options, out string error)
+    {
+        error = string.Empty;
         try
         {
             NativeEnvironment.PreferSoftwareGlUnderXvfb();
@@ -29,17 +45,15 @@ public sealed partial class WindowHost
         catch (Exception ex) when (ex is DllNotFoundException or EntryPointNotFoundException or BadImageFormatException)
         {
             error = $"the window library could not be loaded: {ex.Message}";
-            return null;
+            return false;
         }
 
         if (!RL.IsWindowReady())
         {
             error = "the window could not be opened (is a display available? try xvfb-run)";
-            return null;
+            return false;
         }
 
-        RL.SetExitKey(KeyboardKey.Null);
-        RL.SetTargetFPS(options.TargetFps);
-        return new WindowHost(options, log);
+        return true;
     }
 }
