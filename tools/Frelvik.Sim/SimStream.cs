@@ -32,7 +32,8 @@ public sealed partial class SimStream
         var log = new EngineLog { MinimumLevel = LogLevel.Error };
         var random = new SeededRandom(seed);
         lines = settings.NUMBER_OF_LINES;
-        RecordingOddsService Record(SpinService s) => new(s.oddService, () => s.spinCounters.NumOfSpins);
+        RecordingOddsService Record(AbstractSpinService s) =>
+            new(s.oddService, s is CascadingSpinService c ? () => c.spinCounters.NumOfSpins : () => ((SpinService)s).spinCounters.NumOfSpins);
         if (settings.MACHINE_TYPE == MachineType.CASCADE)
         {
             var chains = new CascadingSpinService(settings, new Data(), random, log);
@@ -45,7 +46,7 @@ public sealed partial class SimStream
         else if (settings.MACHINE_TYPE == MachineType.COMPOSITE)
         {
             var composite = new CompositeSpinService(settings, new Data(), random, log);
-            composite.setOddsService([.. composite.spinServicesList.Select(s => (IOddsService)Record((SpinService)s))]);
+            composite.setOddsService([.. composite.spinServicesList.Select(s => (IOddsService)Record((AbstractSpinService)s))]);
             service = composite;
         }
         else

@@ -49,7 +49,7 @@ public sealed partial class CompositeSpinService : AbstractSpinService, ISpinSer
                 (subMachines[id].data.instanceStageData ??= new()).stageData = StageData;
             }
 
-            var service = new SpinService(subMachines[id], machineData, random, log);
+            var service = getSpinService(subMachines[id], machineData);
             service.enableReports(false);
             spinServicesList.Add(service);
         }
@@ -60,6 +60,12 @@ public sealed partial class CompositeSpinService : AbstractSpinService, ISpinSer
             updateActiveMachinesForView();
         }
     }
+
+    /// <summary>The engine of one sub-machine: the cascading service for a cascade machine, else the line service.</summary>
+    private ISpinService getSpinService(MachineSettings settings, IMachineData machineData) =>
+        settings.MACHINE_TYPE == MachineType.CASCADE
+            ? new CascadingSpinService(settings, machineData, random, log)
+            : new SpinService(settings, machineData, random, log);
 
     /// <summary>The sub-machines (from id 0) that are handed the machine's stage data, and with it its race, missions or challenge.</summary>
     private const int StageDataSubMachines = 2;

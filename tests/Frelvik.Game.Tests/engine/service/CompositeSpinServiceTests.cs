@@ -57,7 +57,7 @@ public sealed class CompositeSpinServiceTests : IDisposable
             service.AddCompositeFeature(new Activator(active));
         }
 
-        service.setOddsService([.. service.spinServicesList.Select(s => (IOddsService)new RecordingOddsService(((SpinService)s).oddService, () => 0))]);
+        service.setOddsService([.. service.spinServicesList.Select(s => (IOddsService)new RecordingOddsService(((AbstractSpinService)s).oddService, () => 0))]);
         var player = new Player(new ManualWallClock(new DateTime(2026, 3, 1, 9, 0, 0, DateTimeKind.Utc)), new SeededRandom(3));
         player.setBalance(10_000_000);
         service.setPlayer(player);
@@ -121,6 +121,31 @@ public sealed class CompositeSpinServiceTests : IDisposable
             won += result.winAmount;
         }
 
+        Assert.Equal(start - staked + won, player.getBalance());
+    }
+
+    [Fact]
+    public void A_cascade_sub_machine_plays_its_chain_on_follow_up_presses_without_a_stake()
+    {
+        var cascade = BuiltInMachines.Load("fv_gemcascade", log.Log).Settings;
+        var (service, player) = Make([0, 1], s => s.MACHINE_SETTINGS_LIST[1] = cascade);
+        Assert.IsType<CascadingSpinService>(service.spinServicesList[1]);
+        long staked = 0;
+        long won = 0;
+        var chainSteps = 0;
+        var start = player.getBalance();
+        for (var i = 0; i < 300; i++)
+        {
+            var following = new[] { 0, 1 }.Where(id => service.spinServicesList[id].hasFollowUpSpin() != FOLLOW_UP_SPIN_TYPE.NONE).ToList();
+            var result = (CompositeSpinResult)service.spin(10, 0, new SpinOptions());
+            Assert.Equal(following.Count > 0 ? following : [0, 1], result.serviceToResultDict.Keys);
+            Assert.Equal(following.Count > 0, result.isFreeSpin);
+            chainSteps += following.Contains(1) ? 1 : 0;
+            staked += result.isFreeSpin ? 0 : result.getTotalBet();
+            won += result.winAmount;
+        }
+
+        Assert.True(chainSteps > 0, "no cascade chain went past its first step");
         Assert.Equal(start - staked + won, player.getBalance());
     }
 
