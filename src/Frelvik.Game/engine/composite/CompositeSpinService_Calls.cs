@@ -43,13 +43,7 @@ public sealed partial class CompositeSpinService
     public ISpinResult addFreeSpinsToSpinResult(int freeSpins)
     {
         var result = lastSpinResult ?? throw new InvalidOperationException("no spin was played yet");
-        if (freeSpins > 0)
-        {
-            spinCounters.CurrentFreeSpins += freeSpins;
-            sideExperiences.ForEach(f => f.OnAddedFreeSpins(freeSpins));
-            result.freeSpins += freeSpins;
-        }
-
+        SpinRules.AddFreeSpins(spinCounters, sideExperiences, result, freeSpins);
         return result;
     }
 

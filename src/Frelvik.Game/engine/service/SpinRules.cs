@@ -7,8 +7,8 @@ namespace Frelvik.Game.SpinEngine;
 
 /// <summary>
 /// The rules every spin service applies the same way: the stake by currency, the one feature
-/// bet change, XP with the level-up check, the switch to the odds the server chose and the
-/// gamble. Plain functions of their inputs; main thread only, like the services.
+/// bet change, XP with the level-up check, the switch to the odds the server chose, what a
+/// completed feature awards, the credits handed back after a spin and the gamble. Plain functions of their inputs; main thread only, like the services.
 /// </summary>
 public static class SpinRules
 {
@@ -179,5 +179,58 @@ public static class SpinRules
         return config.hasQuickHitJackpot
             ? new QuickHitJackpot(config.quickHitJackpotConfig, player, betInCoins, config, machineSettings)
             : new Jackpot(machineData.Jackpot, betInCoins, machineSettings.MINIMUM_BET_JACKPOT_ELIGIBILITY);
+    }
+
+    /// <summary>
+    /// The free spins, scatter and bonus a completed feature awards: its free spins are added, it
+    /// may give the scatter or the bonus a result lacks, and a bonus it gives draws its outcome.
+    /// Returns whether the feature gave the bonus, or null when the result had one already.
+    /// </summary>
+    public static bool? AddFeatureAwards(ISideExperience feature, ISpinResult result, SpinResultsCalcualtor calculator)
+    {
+        result.freeSpins += feature.GetAdditionalFreeSpins();
+        if (!result.hasScatter)
+        {
+            result.hasScatter = feature.shouldRewardScatter(result.resultSet);
+        }
+
+        if (result.hasBonus)
+        {
+            return null;
+        }
+
+        result.hasBonus = feature.shouldRewardBonus(result.resultSet);
+        if (result.hasBonus)
+        {
+            result.bonusResult = calculator.generateBonus();
+        }
+
+        return result.hasBonus;
+    }
+
+    /// <summary>Pays the bonus game's <paramref name="bonusScore"/> into <paramref name="result"/> and the balance; returns the coins credited.</summary>
+    public static long CreditBonus(SpinResultsCalcualtor calculator, MachineSettings settings, IPlayer player, ISpinResult result, long bonusScore)
+    {
+        calculator.AddBonusScoreToWinResult(bonusScore, result, settings.data.winThresholdConfiguration);
+        var bonusWin = result.bonusResult?.bonusWin ?? 0;
+        player.addBalance(bonusWin);
+        return bonusWin;
+    }
+
+    /// <summary>Free spins awarded outside a spin: above 0 they join the counter and the result, and every feature hears of them; 0 or less changes nothing.</summary>
+    public static void AddFreeSpins(SpinCounters counters, IReadOnlyList<ISideExperience> features, ISpinResult result, int freeSpins)
+    {
+        if (freeSpins <= 0)
+        {
+            return;
+        }
+
+        counters.CurrentFreeSpins = Math.Max(0, counters.CurrentFreeSpins + freeSpins);
+        foreach (var feature in features)
+        {
+            feature.OnAddedFreeSpins(freeSpins);
+        }
+
+        result.freeSpins += freeSpins;
     }
 }

@@ -38,21 +38,7 @@ public sealed partial class SpinService
 
             var reward = feature.getReward();
             result.sideExperincesWins += reward;
-            result.freeSpins += feature.GetAdditionalFreeSpins();
-            if (!result.hasScatter)
-            {
-                result.hasScatter = feature.shouldRewardScatter(result.resultSet);
-            }
-
-            if (!result.hasBonus)
-            {
-                result.hasBonus = feature.shouldRewardBonus(result.resultSet);
-                m_isBonusForcedInSideExperience = result.hasBonus;
-                if (result.hasBonus)
-                {
-                    result.bonusResult = spinResultsCalculator.generateBonus();
-                }
-            }
+            m_isBonusForcedInSideExperience = SpinRules.AddFeatureAwards(feature, result, spinResultsCalculator) ?? m_isBonusForcedInSideExperience;
 
             if (feature.ShouldRecalculateBigWinsAfterCalculation(result.resultSet))
             {

@@ -23,17 +23,7 @@ public sealed partial class SpinService
     public ISpinResult addFreeSpinsToSpinResult(int freeSpins)
     {
         var result = RequireResult();
-        if (freeSpins > 0)
-        {
-            spinCounters.CurrentFreeSpins = Math.Max(0, spinCounters.CurrentFreeSpins + freeSpins);
-            foreach (var feature in sideExperiences)
-            {
-                feature.OnAddedFreeSpins(freeSpins);
-            }
-
-            result.freeSpins += freeSpins;
-        }
-
+        SpinRules.AddFreeSpins(spinCounters, sideExperiences, result, freeSpins);
         return result;
     }
 

@@ -51,12 +51,9 @@ public sealed partial class SpinService
             return result;
         }
 
-        spinResultsCalculator.AddBonusScoreToWinResult(bonusScore, result, machineSettings.data.winThresholdConfiguration);
         hasBonus = false;
         m_isBonusForcedInSideExperience = false;
-        var bonusWin = result.bonusResult?.bonusWin ?? 0;
-        player!.addBalance(bonusWin);
-        LastWinAmount += bonusWin;
+        LastWinAmount += SpinRules.CreditBonus(spinResultsCalculator, machineSettings, player!, result, bonusScore);
         foreach (var feature in sideExperiences)
         {
             feature.OnAddBonusToSpinResult(result);

@@ -67,12 +67,9 @@ public partial class CascadingSpinService
             return result;
         }
 
-        spinResultsCalculator.AddBonusScoreToWinResult(bonusScore, result, machineSettings.data.winThresholdConfiguration);
         hasBonus = false;
         m_isBonusForcedInSideExperience = false;
-        var bonusWin = result.bonusResult?.bonusWin ?? 0;
-        player!.addBalance(bonusWin);
-        LastWinAmount += bonusWin;
+        LastWinAmount += SpinRules.CreditBonus(spinResultsCalculator, machineSettings, player!, result, bonusScore);
         if (result.sackWinType == SackWinType.NONE && !isInCascade)
         {
             runSpinEnd(result);
@@ -85,17 +82,7 @@ public partial class CascadingSpinService
     public ISpinResult addFreeSpinsToSpinResult(int freeSpins)
     {
         var result = RequireResult();
-        if (freeSpins > 0)
-        {
-            spinCounters.CurrentFreeSpins += freeSpins;
-            foreach (var feature in sideExperiences)
-            {
-                feature.OnAddedFreeSpins(freeSpins);
-            }
-
-            result.freeSpins += freeSpins;
-        }
-
+        SpinRules.AddFreeSpins(spinCounters, sideExperiences, result, freeSpins);
         return result;
     }
 

@@ -97,21 +97,7 @@ public partial class CascadingSpinService
             spinResultsCalculator.AddSideExperienceWinResult(result, result.winAmount, machineSettings.data.winThresholdConfiguration);
         }
 
-        result.freeSpins += feature.GetAdditionalFreeSpins();
-        if (!result.hasScatter)
-        {
-            result.hasScatter = feature.shouldRewardScatter(result.resultSet);
-        }
-
-        if (!result.hasBonus)
-        {
-            result.hasBonus = feature.shouldRewardBonus(result.resultSet);
-            m_isBonusForcedInSideExperience = result.hasBonus;
-            if (result.hasBonus)
-            {
-                result.bonusResult = spinResultsCalculator.generateBonus();
-            }
-        }
+        m_isBonusForcedInSideExperience = SpinRules.AddFeatureAwards(feature, result, spinResultsCalculator) ?? m_isBonusForcedInSideExperience;
 
         feature.Reset();
     }
