@@ -5,7 +5,7 @@ using Frelvik.Game.SpinEngine;
 
 namespace Frelvik.Sim;
 
-/// <summary>A machine's own odds with every server poll recorded instead of sent: the simulator never touches the network.</summary>
+/// <summary>A machine's own odds with every server poll recorded instead of sent: the simulator and the engine's tests never touch the network.</summary>
 public sealed class RecordingOddsService(IOddsService inner, Func<int> spinCount) : IOddsService
 {
     /// <summary>The service's counted spins at each poll.</summary>
@@ -21,7 +21,14 @@ public sealed class RecordingOddsService(IOddsService inner, Func<int> spinCount
 
     public string getOddsId() => inner.getOddsId();
 
-    public void addSideExperienceParser(ISideExperienceOdds? parser) => inner.addSideExperienceParser(parser);
+    /// <summary>Every feature parser offered, in order (none included).</summary>
+    public List<ISideExperienceOdds?> OfferedParsers { get; } = [];
+
+    public void addSideExperienceParser(ISideExperienceOdds? parser)
+    {
+        OfferedParsers.Add(parser);
+        inner.addSideExperienceParser(parser);
+    }
 
     public void IncrementSpin() => inner.IncrementSpin();
 }

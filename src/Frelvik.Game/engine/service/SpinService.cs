@@ -46,9 +46,6 @@ public sealed partial class SpinService : AbstractSpinService, ISpinService
 
     public CurrencyType m_currencyType { get; }
 
-    /// <summary>The odds services the server may switch this machine to; "default" is the service's own.</summary>
-    public List<KeyValuePair<string, IOddsService>> dynamicOddsServices { get; } = [];
-
     public bool isTrailContext { get; set; }
 
     public int lineNumberScoreFactor { get; set; } = 1;

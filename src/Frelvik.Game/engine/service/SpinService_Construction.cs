@@ -18,11 +18,7 @@ public sealed partial class SpinService
         this.random = random;
         this.log = log;
         isTrailContext = machineData.isTrailContext;
-        dynamicOddsServices.Add(new(DefaultName, oddService));
-        foreach (var variant in settings.data.dynamicOddsSettings)
-        {
-            dynamicOddsServices.Add(new(variant.machineTag ?? string.Empty, new OddService(variant, log)));
-        }
+        AddDynamicOddsServices(log);
 
         m_currencyType = settings.CURRENCY_TYPE;
         symbolsGenerator = settings.data.useConstantReel ? ConstantReelsOrOdds(settings, random, log) : new SymbolsGenerator(settings, random);
@@ -43,8 +39,6 @@ public sealed partial class SpinService
         AddDynamicOddsExperiencesParsers();
         AddStageDataSideExperiences(spinResultsCalculator, log);
     }
-
-    private const string DefaultName = "default";
 
     private static MachineSettings Refuse(MachineSettings settings)
     {

@@ -36,49 +36,9 @@ public sealed partial class SpinService
         }
     }
 
-    /// <summary>Every feature offers its parser to every switched odds service.</summary>
-    private void AddDynamicOddsExperiencesParsers()
-    {
-        foreach (var (name, service) in dynamicOddsServices)
-        {
-            if (name == DefaultName)
-            {
-                continue;
-            }
-
-            foreach (var feature in sideExperiences)
-            {
-                service.addSideExperienceParser(feature.getSideExperinceOddsParser());
-            }
-        }
-    }
-
-    public void setOddsService(IOddsService oddsService)
-    {
-        ArgumentNullException.ThrowIfNull(oddsService);
-        oddService = oddsService;
-        dynamicOddsServices.RemoveAll(pair => pair.Key == DefaultName);
-        dynamicOddsServices.Add(new(DefaultName, oddsService));
-        foreach (var feature in sideExperiences)
-        {
-            var parser = feature.getSideExperinceOddsParser();
-            if (parser is not null)
-            {
-                oddsService.addSideExperienceParser(parser);
-            }
-        }
-    }
+    /// <summary>Makes <paramref name="oddsService"/> the service's own odds (the last "default" pair) and registers every feature's parser with it.</summary>
+    public void setOddsService(IOddsService oddsService) => SetOwnOddsService(oddsService);
 
     /// <summary>Stores the player, asks for the machine's first odds, appends a challenge's manager and hands the player to every feature, that manager included.</summary>
-    public override void setPlayer(IPlayer newPlayer)
-    {
-        ArgumentNullException.ThrowIfNull(newPlayer);
-        base.setPlayer(newPlayer);
-        oddService.pollOdds(newPlayer, machineSettings.NUMBER_OF_LINES);
-        handleStageData(log);
-        foreach (var feature in sideExperiences)
-        {
-            feature.OnSetPlayer(newPlayer);
-        }
-    }
+    public override void setPlayer(IPlayer newPlayer) => SetPlayerOfMachine(newPlayer, log);
 }

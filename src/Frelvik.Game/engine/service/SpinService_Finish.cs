@@ -65,7 +65,7 @@ public sealed partial class SpinService
     public void handleOddsChangeIfRequired()
     {
         (oddService, var name) = SpinRules.ActiveOddsService(machineSettings, dynamicOddsServices, oddService);
-        if (name != DefaultName)
+        if (name != SpinRules.DefaultOddsName)
         {
             RemoteOddsControl.reduceSpin();
         }

@@ -8,6 +8,7 @@ using Frelvik.Game.SpinEngine;
 using Frelvik.Platform.Core;
 using Frelvik.Platform.Hosting;
 using Frelvik.Platform.Storage;
+using Frelvik.Sim;
 
 namespace Frelvik.Game.Tests.SpinEngine;
 

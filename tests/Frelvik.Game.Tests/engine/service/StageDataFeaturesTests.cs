@@ -5,6 +5,7 @@ using Frelvik.Game.Features.Stubs;
 using Frelvik.Game.Players;
 using Frelvik.Game.Presentation;
 using Frelvik.Game.SpinEngine;
+using Frelvik.Sim;
 
 namespace Frelvik.Game.Tests.SpinEngine;
 

@@ -76,9 +76,6 @@ public partial class CascadingSpinService : AbstractSpinService, ISpinService
     /// <summary>The current call came from auto-spin.</summary>
     public bool isInAutoSpin { get; private set; }
 
-    /// <summary>The odds services the server may switch this machine to; "default" is the service's own.</summary>
-    public List<KeyValuePair<string, IOddsService>> dynamicOddsServices { get; } = [];
-
     /// <summary>A stored callback for bet changes; no operation of the service invokes it.</summary>
     public Action<long, bool>? onBetChange { get; set; }
 

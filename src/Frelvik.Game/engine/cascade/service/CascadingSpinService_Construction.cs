@@ -23,11 +23,7 @@ public partial class CascadingSpinService
         m_currencyType = settings.CURRENCY_TYPE;
         this.machineData = machineData;
         isTrailContext = machineData.isTrailContext;
-        dynamicOddsServices.Add(new(SpinRules.DefaultOddsName, oddService));
-        foreach (var variant in settings.data.dynamicOddsSettings)
-        {
-            dynamicOddsServices.Add(new(variant.machineTag ?? string.Empty, new OddService(variant, log)));
-        }
+        AddDynamicOddsServices(log);
 
         symbolsGenerator = new SymbolsGenerator(settings, random);
         var data = settings.data;
