@@ -8,7 +8,8 @@ namespace Frelvik.Game.SpinEngine;
 /// <summary>
 /// The rules every spin service applies the same way: the stake by currency, the one feature
 /// bet change, XP with the level-up check, the switch to the odds the server chose, what a
-/// completed feature awards, the credits handed back after a spin and the gamble. Plain functions of their inputs; main thread only, like the services.
+/// completed feature awards, the credits handed back after a spin, whether a grid pays and the
+/// gamble. Plain functions of their inputs; main thread only, like the services.
 /// </summary>
 public static class SpinRules
 {
@@ -232,5 +233,18 @@ public static class SpinRules
         }
 
         result.freeSpins += freeSpins;
+    }
+
+    /// <summary>Whether <paramref name="resultSet"/> pays anything at bet 1 on all lines, special wins included; false for no grid. Credits nothing and runs no feature.</summary>
+    public static bool PaysAtBetOne(SpinResultsCalcualtor calculator, MachineSettings settings, IMachineData machineData, ResultSet? resultSet)
+    {
+        if (resultSet is null)
+        {
+            return false;
+        }
+
+        var jackpot = new Jackpot(machineData.Jackpot, 1, settings.MINIMUM_BET_JACKPOT_ELIGIBILITY);
+        return calculator.calculate(resultSet, 1, settings.NUMBER_OF_LINES, settings.FEATURE_TAX_PERCENTAGE,
+            settings.data.winThresholdConfiguration, jackpot, resultSet.SackWin, true).winAmount > 0;
     }
 }

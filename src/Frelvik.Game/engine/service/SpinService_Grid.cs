@@ -94,17 +94,8 @@ public sealed partial class SpinService
     }
 
     /// <summary>Whether the grid pays anything at bet 1 on all lines; false for no grid. Runs no feature.</summary>
-    public bool doesResultSetHasWin(ResultSet? resultSet)
-    {
-        if (resultSet is null)
-        {
-            return false;
-        }
-
-        var jackpot = new Jackpot(machineData.Jackpot, 1, machineSettings.MINIMUM_BET_JACKPOT_ELIGIBILITY);
-        return spinResultsCalculator.calculate(resultSet, 1, machineSettings.NUMBER_OF_LINES, machineSettings.FEATURE_TAX_PERCENTAGE,
-            machineSettings.data.winThresholdConfiguration, jackpot, resultSet.SackWin, true).winAmount > 0;
-    }
+    public bool doesResultSetHasWin(ResultSet? resultSet) =>
+        SpinRules.PaysAtBetOne(spinResultsCalculator, machineSettings, machineData, resultSet);
 
     /// <summary>The wins of <paramref name="numOfSpinsToSimulate"/> fresh grids at bet 1; no feature hook runs and no balance changes.</summary>
     public List<long> simulateSpinWins(long numOfSpinsToSimulate)

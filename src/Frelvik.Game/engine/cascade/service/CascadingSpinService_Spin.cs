@@ -148,17 +148,8 @@ public partial class CascadingSpinService
     }
 
     /// <summary>Whether the grid pays anything at bet 1 on all lines, special wins included; false for no grid. Credits nothing.</summary>
-    public bool doesResultSetHasWin(ResultSet? resultSet)
-    {
-        if (resultSet is null)
-        {
-            return false;
-        }
-
-        var jackpot = new Jackpot(machineData.Jackpot, 1, machineSettings.MINIMUM_BET_JACKPOT_ELIGIBILITY);
-        return spinResultsCalculator.calculate(resultSet, 1, machineSettings.NUMBER_OF_LINES, machineSettings.FEATURE_TAX_PERCENTAGE,
-            machineSettings.data.winThresholdConfiguration, jackpot, resultSet.SackWin, true).winAmount > 0;
-    }
+    public bool doesResultSetHasWin(ResultSet? resultSet) =>
+        SpinRules.PaysAtBetOne(spinResultsCalculator, machineSettings, machineData, resultSet);
 
     /// <summary>The values of one call: bet per line in coins (64-bit), lines, the whole stake in coins and what the chain spent.</summary>
     private sealed class Step(long betInCoins, int lines, long totalBet)
