@@ -1,4 +1,5 @@
-using Frelvik.Game.App;
+using Frelvik.Game.App.Startup;
+using Frelvik.Game.Kernel.Device;
 using Frelvik.Platform.Audio;
 using Frelvik.Platform.Audio.Synthesis;
 using Frelvik.Platform.Core;

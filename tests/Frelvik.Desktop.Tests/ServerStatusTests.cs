@@ -1,5 +1,5 @@
 using System.Diagnostics;
-using Frelvik.Game.Lobby;
+using Frelvik.Game.App.StartScenes;
 using Frelvik.Platform.Hosting;
 
 namespace Frelvik.Desktop.Tests;

@@ -1,6 +1,6 @@
 using System.Drawing;
 using System.Numerics;
-using Frelvik.Game.UI;
+using Frelvik.Game.UI.Layout;
 using Frelvik.Platform.Core;
 using Frelvik.TestScenes;
 

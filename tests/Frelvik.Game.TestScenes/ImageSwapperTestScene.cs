@@ -1,5 +1,5 @@
 using System.Numerics;
-using Frelvik.Game.UI;
+using Frelvik.Game.UI.Widgets;
 using Frelvik.Platform.Core;
 using Frelvik.Platform.Rendering;
 using Frelvik.TestScenes;

@@ -1,5 +1,6 @@
 using System.Numerics;
-using Frelvik.Game.Players;
+using Frelvik.Game.Players.Economy;
+using Frelvik.Game.PlayerScreens;
 using Frelvik.Platform.Core;
 using Frelvik.Platform.Rendering;
 using Frelvik.TestScenes;

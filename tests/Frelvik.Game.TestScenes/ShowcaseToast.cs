@@ -1,5 +1,6 @@
 using System.Numerics;
-using Frelvik.Game.UI;
+using Frelvik.Game.UI.Helpers;
+using Frelvik.Game.UI.Screens;
 using Frelvik.Platform.Rendering;
 using Frelvik.Platform.Tweens;
 

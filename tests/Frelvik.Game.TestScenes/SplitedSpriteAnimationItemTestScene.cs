@@ -1,6 +1,6 @@
 using System.Drawing;
 using System.Numerics;
-using Frelvik.Game.UI;
+using Frelvik.Game.UI.Widgets;
 using Frelvik.Platform.Core;
 using Frelvik.Platform.Rendering;
 using Frelvik.Platform.Tweens;

@@ -1,6 +1,6 @@
 using System.Globalization;
 using System.Numerics;
-using Frelvik.Game.UI;
+using Frelvik.Game.UI.Timers;
 using Frelvik.Platform.Core;
 using Frelvik.Platform.Rendering;
 using Frelvik.TestScenes;

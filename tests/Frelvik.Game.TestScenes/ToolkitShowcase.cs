@@ -1,7 +1,11 @@
 using System.Globalization;
 using System.Numerics;
-using Frelvik.Game.App;
-using Frelvik.Game.UI;
+using Frelvik.Game.UI.Dialogs;
+using Frelvik.Game.UI.Helpers;
+using Frelvik.Game.UI.Screens;
+using Frelvik.Game.UI.Sound;
+using Frelvik.Game.UI.Timers;
+using Frelvik.Game.UI.Widgets;
 using Frelvik.Platform.Core;
 using Frelvik.Platform.Hosting;
 using Frelvik.Platform.Rendering;

@@ -1,5 +1,6 @@
-using Frelvik.Game.App;
-using Frelvik.Game.SpinEngine;
+using Frelvik.Game.Kernel.Logging;
+using Frelvik.Game.SpinEngine.Content;
+using Frelvik.Game.SpinEngine.Settings;
 using Frelvik.Platform.Core;
 
 namespace Frelvik.ContentTool;

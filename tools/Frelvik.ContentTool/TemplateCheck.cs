@@ -1,4 +1,4 @@
-using Frelvik.Game.App;
+using Frelvik.Game.App.Content;
 using Frelvik.Platform.Content;
 using Frelvik.Platform.Core;
 

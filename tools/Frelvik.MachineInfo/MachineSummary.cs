@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Text;
-using Frelvik.Game.SpinEngine;
+using Frelvik.Game.SpinEngine.Content;
+using Frelvik.Game.SpinEngine.Settings;
 
 namespace Frelvik.MachineInfo;
 

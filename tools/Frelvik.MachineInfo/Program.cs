@@ -1,4 +1,4 @@
-using Frelvik.Game.SpinEngine;
+using Frelvik.Game.SpinEngine.Content;
 using Frelvik.MachineInfo;
 using Frelvik.Platform.Core;
 

@@ -1,5 +1,5 @@
 using System.Globalization;
-using Frelvik.Game.SpinEngine;
+using Frelvik.Game.SpinEngine.Content;
 using Frelvik.Platform.Core;
 using Frelvik.Sim;
 

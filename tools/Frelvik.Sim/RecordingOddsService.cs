@@ -1,7 +1,8 @@
-using Frelvik.Game.Features.Framework;
-using Frelvik.Game.Features.InSpinRewards;
-using Frelvik.Game.Players;
-using Frelvik.Game.SpinEngine;
+using Frelvik.Game.Players.Record;
+using Frelvik.Game.SpinEngine.Features;
+using Frelvik.Game.SpinEngine.InSpinRewards;
+using Frelvik.Game.SpinEngine.Odds;
+using Frelvik.Game.SpinEngine.Spins;
 
 namespace Frelvik.Sim;
 

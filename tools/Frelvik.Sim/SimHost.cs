@@ -1,5 +1,7 @@
-using Frelvik.Game.App;
-using Frelvik.Game.Players;
+using Frelvik.Game.App.Configuration;
+using Frelvik.Game.Kernel.Config;
+using Frelvik.Game.Players.Economy;
+using Frelvik.Game.Players.Persistence;
 using Frelvik.Platform.Core;
 using Frelvik.Platform.Hosting;
 

@@ -1,5 +1,5 @@
 using System.Diagnostics;
-using Frelvik.Game.SpinEngine;
+using Frelvik.Game.SpinEngine.Content;
 using Frelvik.Platform.Core;
 
 namespace Frelvik.Sim;

@@ -1,6 +1,12 @@
-using Frelvik.Game.Features.Framework;
-using Frelvik.Game.Players;
-using Frelvik.Game.SpinEngine;
+using Frelvik.Game.Players.Record;
+using Frelvik.Game.SpinEngine.Cascade.Service;
+using Frelvik.Game.SpinEngine.Composite;
+using Frelvik.Game.SpinEngine.Features;
+using Frelvik.Game.SpinEngine.JackpotPots;
+using Frelvik.Game.SpinEngine.Odds;
+using Frelvik.Game.SpinEngine.Service;
+using Frelvik.Game.SpinEngine.Settings;
+using Frelvik.Game.SpinEngine.Spins;
 using Frelvik.Platform.Core;
 
 namespace Frelvik.Sim;

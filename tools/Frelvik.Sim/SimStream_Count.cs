@@ -1,4 +1,5 @@
-using Frelvik.Game.SpinEngine;
+using Frelvik.Game.SpinEngine.Results;
+using Frelvik.Game.SpinEngine.Spins;
 
 namespace Frelvik.Sim;
 

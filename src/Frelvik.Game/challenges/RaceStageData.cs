@@ -1,4 +1,4 @@
-using Frelvik.Game.App;
+using Frelvik.Game.SpinEngine.Stages;
 
 namespace Frelvik.Game.Challenges;
 

@@ -1,5 +1,5 @@
-using Frelvik.Game.App;
-using Frelvik.Game.Players;
+using Frelvik.Game.Players.Record;
+using Frelvik.Game.SpinEngine.Stages;
 using Frelvik.Platform.Core;
 
 namespace Frelvik.Game.Lobby;

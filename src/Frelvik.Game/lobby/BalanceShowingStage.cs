@@ -1,5 +1,5 @@
 using System.Globalization;
-using Frelvik.Game.Players;
+using Frelvik.Game.Players.Record;
 using Frelvik.Platform.Rendering;
 
 namespace Frelvik.Game.Lobby;

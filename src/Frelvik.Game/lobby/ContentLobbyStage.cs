@@ -1,3 +1,5 @@
+using Frelvik.Game.App.StartScenes;
+
 namespace Frelvik.Game.Lobby;
 
 /// <summary>
@@ -15,7 +17,7 @@ public sealed class ContentLobbyStage : BalanceShowingStage
     /// <summary>The back key returns to the built-in lobby.</summary>
     public override bool OnBackButtonPress()
     {
-        App.AppEnvironment.instance?.ReplaceStageAsync(PlaceholderLobbyStage.STAGE_NAME, App.StageOpenTriggerType.OpenedFromAnotherStage, null);
+        Frelvik.Game.App.Startup.AppEnvironment.instance?.ReplaceStageAsync(PlaceholderLobbyStage.STAGE_NAME, Frelvik.Game.SpinEngine.Stages.StageOpenTriggerType.OpenedFromAnotherStage, null);
         return true;
     }
 }

@@ -1,6 +1,6 @@
 using System.Collections;
-using Frelvik.Game.App;
-using Frelvik.Game.Players;
+using Frelvik.Game.Kernel.Diagnostics;
+using Frelvik.Game.Players.Record;
 
 namespace Frelvik.Game.Services;
 

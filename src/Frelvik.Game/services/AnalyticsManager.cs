@@ -1,5 +1,5 @@
-using Frelvik.Game.App;
-using Frelvik.Game.Players;
+using Frelvik.Game.Players.Record;
+using Frelvik.Game.Players.Reports;
 
 namespace Frelvik.Game.Services;
 

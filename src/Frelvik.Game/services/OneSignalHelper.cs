@@ -1,5 +1,6 @@
-using Frelvik.Game.App;
-using Frelvik.Game.Players;
+using Frelvik.Game.Kernel.Config;
+using Frelvik.Game.Kernel.Diagnostics;
+using Frelvik.Game.Players.Record;
 using Frelvik.Game.Rewards;
 using Frelvik.Platform.Core;
 

@@ -1,4 +1,5 @@
-using Frelvik.Game.App;
+using Frelvik.Game.Kernel.Config;
+using Frelvik.Game.Kernel.Diagnostics;
 
 namespace Frelvik.Game.Services;
 

@@ -1,4 +1,4 @@
-using Frelvik.Game.App;
+using Frelvik.Game.Kernel.Diagnostics;
 
 namespace Frelvik.Game.Social;
 

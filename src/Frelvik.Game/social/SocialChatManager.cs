@@ -1,5 +1,5 @@
-using Frelvik.Game.App;
-using Frelvik.Game.Players;
+using Frelvik.Game.Kernel.Diagnostics;
+using Frelvik.Game.Players.Record;
 
 namespace Frelvik.Game.Social;
 

@@ -1,4 +1,11 @@
-using Frelvik.Game.App;
+using Frelvik.Game.App.Configuration;
+using Frelvik.Game.App.Startup;
+using Frelvik.Game.Kernel;
+using Frelvik.Game.Kernel.Config;
+using Frelvik.Game.Kernel.Device;
+using Frelvik.Game.Kernel.Diagnostics;
+using Frelvik.Game.Kernel.Network;
+using Frelvik.Game.Players.Economy;
 using Frelvik.Game.Services;
 using Frelvik.Platform.Hosting;
 using Frelvik.Platform.Net;

@@ -1,5 +1,6 @@
-using Frelvik.Game.App;
-using Frelvik.Game.Players;
+using Frelvik.Game.App.Configuration;
+using Frelvik.Game.Players.Economy;
+using Frelvik.Game.Players.Persistence;
 using Frelvik.Platform.Storage;
 
 namespace Frelvik.Game.Tests.App;

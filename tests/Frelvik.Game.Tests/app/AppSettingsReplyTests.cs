@@ -1,5 +1,6 @@
-using Frelvik.Game.App;
-using Frelvik.Game.Players;
+using Frelvik.Game.Kernel.Config;
+using Frelvik.Game.Players.Economy;
+using Frelvik.Game.Players.Loyalty;
 using Frelvik.Game.Social;
 using Frelvik.Platform.Core;
 using Frelvik.Platform.Hosting;

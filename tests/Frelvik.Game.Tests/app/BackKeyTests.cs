@@ -1,6 +1,7 @@
 using System.Numerics;
-using Frelvik.Game.App;
-using Frelvik.Game.UI;
+using Frelvik.Game.Kernel.Diagnostics;
+using Frelvik.Game.UI.Dialogs;
+using Frelvik.Game.UI.Screens;
 using Frelvik.Platform.Core;
 using Frelvik.Platform.Input;
 

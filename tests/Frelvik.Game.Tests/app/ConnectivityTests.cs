@@ -1,5 +1,10 @@
-using Frelvik.Game.App;
-using Frelvik.Game.UI;
+using Frelvik.Game.App.Configuration;
+using Frelvik.Game.App.Content;
+using Frelvik.Game.App.Startup;
+using Frelvik.Game.Kernel.Config;
+using Frelvik.Game.Kernel.Network;
+using Frelvik.Game.Players.Reports;
+using Frelvik.Game.UI.Dialogs;
 
 namespace Frelvik.Game.Tests.App;
 

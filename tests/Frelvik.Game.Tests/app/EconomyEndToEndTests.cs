@@ -1,5 +1,9 @@
-using Frelvik.Game.App;
-using Frelvik.Game.Players;
+using Frelvik.Game.Kernel.Config;
+using Frelvik.Game.Kernel.Device;
+using Frelvik.Game.Kernel.Logging;
+using Frelvik.Game.Kernel.Network;
+using Frelvik.Game.Players.Economy;
+using Frelvik.Game.Players.Persistence;
 using Frelvik.Game.Services;
 using Frelvik.Platform.Core;
 using Frelvik.Platform.Hosting;
@@ -59,7 +63,7 @@ public sealed class EconomyEndToEndTests : IDisposable
             Assert.Equal([250L, 7500L, 5000000000L], run.Settings.CompleteBetUnlockSortedDictionary.Select(p => p.Value));
             Assert.Equal(2, run.Settings.BalanceTiersDefinitionsList.Count);
             Assert.Equal(400, run.Settings.LevelUpBaseReward);
-            Assert.Equal(40, Game.Social.SocialClubManager.Instance.maxClubMembers);
+            Assert.Equal(40, Frelvik.Game.Social.SocialClubManager.Instance.maxClubMembers);
         }
 
         using var next = new Run(store, appId, null);
@@ -76,7 +80,7 @@ public sealed class EconomyEndToEndTests : IDisposable
 
     public void Dispose()
     {
-        Game.Social.SocialClubManager.Instance = new Game.Social.SocialClubManager();
+        Frelvik.Game.Social.SocialClubManager.Instance = new Frelvik.Game.Social.SocialClubManager();
         Directory.Delete(folder, recursive: true);
     }
 
@@ -96,12 +100,12 @@ public sealed class EconomyEndToEndTests : IDisposable
             DeviceInfo.current = new DeviceInfo("Desk", "unique-e2e", "Linux");
             Settings = new AppSettingsManager(serverHost);
             AppSettingsManager.Instance = Settings;
-            Player = new Game.Players.Player(new ManualWallClock(new DateTime(2026, 3, 1, 9, 0, 0, DateTimeKind.Utc)), new SeededRandom(6));
+            Player = new Frelvik.Game.Players.Record.Player(new ManualWallClock(new DateTime(2026, 3, 1, 9, 0, 0, DateTimeKind.Utc)), new SeededRandom(6));
         }
 
         public AppSettingsManager Settings { get; }
 
-        public Game.Players.Player Player { get; }
+        public Frelvik.Game.Players.Record.Player Player { get; }
 
         /// <summary>Frames with a short sleep for the network, bounded in frames and time.</summary>
         public void Until(Func<bool> done)

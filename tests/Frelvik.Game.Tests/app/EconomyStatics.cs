@@ -1,5 +1,8 @@
-using Frelvik.Game.App;
-using Frelvik.Game.Players;
+using Frelvik.Game.Kernel.Config;
+using Frelvik.Game.Kernel.Logging;
+using Frelvik.Game.Players.Economy;
+using Frelvik.Game.Players.Loyalty;
+using Frelvik.Game.Players.Persistence;
 using Frelvik.Platform.Core;
 using Frelvik.Platform.Storage;
 
@@ -46,7 +49,7 @@ internal sealed class EconomyStatics : IDisposable
     public IEnumerable<string> Errors => Lines.Where(line => line.Level == LogLevel.Error).Select(line => line.Text);
 
     /// <summary>A player over the installed store.</summary>
-    public Game.Players.Player NewPlayer() =>
+    public Frelvik.Game.Players.Record.Player NewPlayer() =>
         new(new ManualWallClock(new DateTime(2026, 3, 1, 9, 0, 0, DateTimeKind.Utc)), new SeededRandom(5));
 
     /// <summary>The stored text of <paramref name="key"/> (with its request tag) or null.</summary>

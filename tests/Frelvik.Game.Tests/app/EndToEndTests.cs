@@ -1,4 +1,4 @@
-using Frelvik.Game.Lobby;
+using Frelvik.Game.App.StartScenes;
 using Frelvik.Platform.Storage;
 
 namespace Frelvik.Game.Tests.App;

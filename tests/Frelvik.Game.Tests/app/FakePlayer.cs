@@ -1,4 +1,5 @@
-using Frelvik.Game.Players;
+using Frelvik.Game.Players.Persistence;
+using Frelvik.Game.Players.Record;
 using Frelvik.Platform.Core;
 using Frelvik.Platform.Storage;
 
@@ -26,11 +27,11 @@ internal sealed class FakePlayer
 
     public float TierPremium { get; init; } = 1.5f;
 
-    public Game.Players.Player Build()
+    public Frelvik.Game.Players.Record.Player Build()
     {
         PlayerPreferencesWriter.Install(new MemorySettingsStore(), new EngineLog());
         PlayerPreferencesWriter.SetString(GameData.DEVICE_ID_ENTRY_TAG, DeviceId);
-        var player = new Game.Players.Player(new ManualWallClock(new DateTime(2026, 3, 1, 9, 0, 0, DateTimeKind.Utc)), new SeededRandom(3));
+        var player = new Frelvik.Game.Players.Record.Player(new ManualWallClock(new DateTime(2026, 3, 1, 9, 0, 0, DateTimeKind.Utc)), new SeededRandom(3));
         player.setLevel(Level);
         player.setBalance(Balance);
         player.setPremiumBalance(PremiumBalance);

@@ -1,5 +1,4 @@
-using Frelvik.Game.App;
-using Frelvik.Game.Lobby;
+using Frelvik.Game.Kernel.Config;
 using Frelvik.Game.Services;
 using Frelvik.Platform.Core;
 using Frelvik.Platform.Hosting;

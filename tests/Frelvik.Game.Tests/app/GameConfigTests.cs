@@ -1,4 +1,5 @@
-using Frelvik.Game.App;
+using Frelvik.Game.App.Configuration;
+using Frelvik.Game.Kernel.Config;
 using Frelvik.Platform.Core;
 using Frelvik.Platform.Hosting;
 

@@ -1,5 +1,5 @@
 using System.Globalization;
-using Frelvik.Game.App;
+using Frelvik.Game.Kernel.Logging;
 using Frelvik.Platform.Core;
 using Frelvik.Platform.Hosting;
 

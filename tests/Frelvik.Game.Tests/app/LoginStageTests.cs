@@ -1,5 +1,6 @@
-using Frelvik.Game.App;
-using Frelvik.Game.UI;
+using Frelvik.Game.App.Startup;
+using Frelvik.Game.Kernel.Network;
+using Frelvik.Game.UI.Dialogs;
 using Frelvik.Server.Hosting;
 
 namespace Frelvik.Game.Tests.App;

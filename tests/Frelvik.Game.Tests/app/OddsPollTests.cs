@@ -1,5 +1,7 @@
-using Frelvik.Game.App;
-using Frelvik.Game.SpinEngine;
+using Frelvik.Game.Players.Reports;
+using Frelvik.Game.SpinEngine.Odds;
+using Frelvik.Game.SpinEngine.Settings;
+using Frelvik.Game.SpinEngine.Spins;
 using Frelvik.Game.Tests.SpinEngine;
 using static Frelvik.Game.Tests.SpinEngine.OddsReplies;
 

@@ -1,4 +1,5 @@
-using Frelvik.Game.App;
+using Frelvik.Game.App.Startup;
+using Frelvik.Game.Kernel.Network;
 
 namespace Frelvik.Game.Tests.App;
 

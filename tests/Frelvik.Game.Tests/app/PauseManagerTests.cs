@@ -1,4 +1,5 @@
-using Frelvik.Game.App;
+using Frelvik.Game.Kernel.Logging;
+using Frelvik.Game.UI.Screens;
 using Frelvik.Platform.Hosting;
 
 namespace Frelvik.Game.Tests.App;

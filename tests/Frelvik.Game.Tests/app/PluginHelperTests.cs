@@ -1,4 +1,4 @@
-using Frelvik.Game.App;
+using Frelvik.Game.App.Device;
 
 namespace Frelvik.Game.Tests.App;
 

@@ -1,5 +1,6 @@
-using Frelvik.Game.App;
-using Frelvik.Game.Players;
+using Frelvik.Game.App.Startup;
+using Frelvik.Game.Kernel.Diagnostics;
+using Frelvik.Game.Players.Record;
 
 namespace Frelvik.Game.Tests.App;
 

@@ -1,4 +1,4 @@
-using Frelvik.Game.SpinEngine;
+using Frelvik.Game.SpinEngine.Odds;
 
 namespace Frelvik.Game.Tests.App;
 

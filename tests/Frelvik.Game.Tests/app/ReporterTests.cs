@@ -1,4 +1,5 @@
-using Frelvik.Game.App;
+using Frelvik.Game.Kernel;
+using Frelvik.Game.Players.Reports;
 
 namespace Frelvik.Game.Tests.App;
 

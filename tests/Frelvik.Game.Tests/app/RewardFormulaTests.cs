@@ -1,5 +1,5 @@
-using Frelvik.Game.App;
-using Frelvik.Game.Players;
+using Frelvik.Game.Kernel.Config;
+using Frelvik.Game.Players.Loyalty;
 using Frelvik.Platform.Core;
 using Frelvik.Platform.Hosting;
 

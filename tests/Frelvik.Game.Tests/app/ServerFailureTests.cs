@@ -1,6 +1,8 @@
 using System.Net;
 using System.Net.Sockets;
-using Frelvik.Game.App;
+using Frelvik.Game.Kernel.Logging;
+using Frelvik.Game.Kernel.Network;
+using Frelvik.Game.Players.Economy;
 using Frelvik.Platform.Net;
 
 namespace Frelvik.Game.Tests.App;

@@ -1,4 +1,6 @@
-using Frelvik.Game.App;
+using Frelvik.Game.Kernel.Network;
+using Frelvik.Game.Players.Economy;
+using Frelvik.Game.Players.Reports;
 
 namespace Frelvik.Game.Tests.App;
 

@@ -1,4 +1,4 @@
-using Frelvik.Game.App;
+using Frelvik.Game.Kernel.Network;
 using Frelvik.Platform.Net;
 
 namespace Frelvik.Game.Tests.App;

@@ -1,5 +1,6 @@
 using System.Text.Json.Nodes;
-using Frelvik.Game.App;
+using Frelvik.Game.Kernel.Json;
+using Frelvik.Game.UI.Helpers;
 using Frelvik.Platform.Hosting;
 
 namespace Frelvik.Game.Tests.App;

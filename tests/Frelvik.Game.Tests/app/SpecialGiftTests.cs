@@ -1,4 +1,4 @@
-using Frelvik.Game.App;
+using Frelvik.Game.App.Configuration;
 using Frelvik.Game.Rewards;
 using Frelvik.Game.Services;
 

@@ -1,4 +1,6 @@
-using Frelvik.Game.SpinEngine;
+using Frelvik.Game.SpinEngine.Odds;
+using Frelvik.Game.SpinEngine.Settings;
+using Frelvik.Game.SpinEngine.Spins;
 using Frelvik.Game.Tests.SpinEngine;
 
 namespace Frelvik.Game.Tests.App;

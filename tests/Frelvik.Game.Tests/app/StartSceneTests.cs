@@ -1,5 +1,5 @@
 using System.Numerics;
-using Frelvik.Game.App;
+using Frelvik.Game.App.StartScenes;
 using Frelvik.Platform.Core;
 using Frelvik.Platform.Hosting;
 

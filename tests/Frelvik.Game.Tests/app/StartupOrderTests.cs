@@ -1,6 +1,9 @@
-using Frelvik.Game.Players;
-using Frelvik.Game.App;
+using Frelvik.Game.App.Configuration;
+using Frelvik.Game.App.Startup;
 using Frelvik.Game.Bonuses;
+using Frelvik.Game.Kernel.Config;
+using Frelvik.Game.Kernel.Diagnostics;
+using Frelvik.Game.Players.Loyalty;
 
 namespace Frelvik.Game.Tests.App;
 

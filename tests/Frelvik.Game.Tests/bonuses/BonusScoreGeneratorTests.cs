@@ -1,4 +1,4 @@
-using Frelvik.Game.Bonuses;
+using Frelvik.Game.SpinEngine.Bonus;
 using Frelvik.Game.Tests.SpinEngine;
 using Frelvik.Platform.Core;
 

@@ -1,5 +1,5 @@
 using System.Text.Json.Nodes;
-using Frelvik.Game.CasinoBuilder;
+using Frelvik.Game.Players.Data;
 using Frelvik.Game.Tests.Players;
 using Frelvik.Platform.Json;
 

@@ -1,5 +1,5 @@
-using Frelvik.Game.App;
-using Frelvik.Game.Players;
+using Frelvik.Game.Kernel.Content;
+using Frelvik.Game.Players.Persistence;
 
 namespace Frelvik.Game.Tests.Content;
 

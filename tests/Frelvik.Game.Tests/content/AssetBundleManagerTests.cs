@@ -1,6 +1,6 @@
-using Frelvik.Game.App;
-using Frelvik.Game.Lobby;
-using Frelvik.Game.Players;
+using Frelvik.Game.Kernel.Config;
+using Frelvik.Game.Kernel.Content;
+using Frelvik.Game.Players.Persistence;
 
 namespace Frelvik.Game.Tests.Content;
 

@@ -1,5 +1,6 @@
 using System.Buffers.Binary;
-using Frelvik.Game.App;
+using Frelvik.Game.Kernel.Content;
+using Frelvik.Game.Kernel.Logging;
 using Frelvik.Platform.Hosting;
 using Frelvik.Platform.Images;
 using Frelvik.Platform.Net;

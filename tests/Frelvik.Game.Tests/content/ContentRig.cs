@@ -1,6 +1,12 @@
-using Frelvik.Game.App;
-using Frelvik.Game.Lobby;
-using Frelvik.Game.Players;
+using Frelvik.Game.App.Configuration;
+using Frelvik.Game.Kernel.Config;
+using Frelvik.Game.Kernel.Content;
+using Frelvik.Game.Kernel.Device;
+using Frelvik.Game.Kernel.Logging;
+using Frelvik.Game.Kernel.Network;
+using Frelvik.Game.Players.Economy;
+using Frelvik.Game.Players.Persistence;
+using Frelvik.Game.Players.Record;
 using Frelvik.Game.Tests.App;
 using Frelvik.Platform.Content;
 using Frelvik.Platform.Hosting;

@@ -1,5 +1,6 @@
 using System.Numerics;
-using Frelvik.Game.App;
+using Frelvik.Game.App.Network;
+using Frelvik.Game.Kernel.Content;
 using Frelvik.Platform.Core;
 using Frelvik.Platform.Hosting;
 using Frelvik.Platform.Rendering;

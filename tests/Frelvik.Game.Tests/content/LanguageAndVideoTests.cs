@@ -1,4 +1,5 @@
-using Frelvik.Game.App;
+using Frelvik.Game.Kernel.Content;
+using Frelvik.Game.Kernel.Localisation;
 
 namespace Frelvik.Game.Tests.Content;
 

@@ -1,4 +1,5 @@
-using Frelvik.Game.App;
+using Frelvik.Game.App.Content;
+using Frelvik.Game.Kernel.Logging;
 using Frelvik.Platform.Hosting;
 
 namespace Frelvik.Game.Tests.Content;

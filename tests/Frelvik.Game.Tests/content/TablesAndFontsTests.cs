@@ -1,4 +1,5 @@
-using Frelvik.Game.App;
+using Frelvik.Game.Kernel.Localisation;
+using Frelvik.Game.Kernel.Logging;
 using Frelvik.Platform.Core;
 using Frelvik.Platform.Text;
 

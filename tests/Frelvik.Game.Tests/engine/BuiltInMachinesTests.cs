@@ -1,5 +1,6 @@
-using Frelvik.Game.SpinEngine;
-using SYMBOLS = Frelvik.Game.SpinEngine.OddsData.SYMBOLS;
+using Frelvik.Game.SpinEngine.Content;
+using Frelvik.Game.SpinEngine.Settings;
+using SYMBOLS = Frelvik.Game.SpinEngine.Odds.OddsData.SYMBOLS;
 
 namespace Frelvik.Game.Tests.SpinEngine;
 

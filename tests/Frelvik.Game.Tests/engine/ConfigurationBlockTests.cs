@@ -1,5 +1,7 @@
-using Frelvik.Game.SpinEngine;
-using SYMBOLS = Frelvik.Game.SpinEngine.OddsData.SYMBOLS;
+using Frelvik.Game.SpinEngine.Config;
+using Frelvik.Game.SpinEngine.Odds;
+using Frelvik.Game.SpinEngine.PayTables;
+using SYMBOLS = Frelvik.Game.SpinEngine.Odds.OddsData.SYMBOLS;
 
 namespace Frelvik.Game.Tests.SpinEngine;
 

@@ -1,6 +1,7 @@
-using Frelvik.Game.SpinEngine;
-using Frelvik.Game.Presentation;
-using SYMBOLS = Frelvik.Game.SpinEngine.OddsData.SYMBOLS;
+using Frelvik.Game.SpinEngine.Presentation;
+using Frelvik.Game.SpinEngine.Settings;
+using Frelvik.Game.SpinEngine.Symbols;
+using SYMBOLS = Frelvik.Game.SpinEngine.Odds.OddsData.SYMBOLS;
 
 namespace Frelvik.Game.Tests.SpinEngine;
 

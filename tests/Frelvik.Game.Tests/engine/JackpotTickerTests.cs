@@ -1,6 +1,7 @@
-using Frelvik.Game.App;
-using Frelvik.Game.SpinEngine;
-using Frelvik.Game.Players;
+using Frelvik.Game.Kernel.Config;
+using Frelvik.Game.Players.Persistence;
+using Frelvik.Game.SpinEngine.Config;
+using Frelvik.Game.SpinEngine.JackpotPots;
 using Frelvik.Platform.Storage;
 
 namespace Frelvik.Game.Tests.SpinEngine;

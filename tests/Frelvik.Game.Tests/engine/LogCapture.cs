@@ -1,4 +1,4 @@
-using Frelvik.Game.App;
+using Frelvik.Game.Kernel.Logging;
 using Frelvik.Platform.Core;
 
 namespace Frelvik.Game.Tests.SpinEngine;

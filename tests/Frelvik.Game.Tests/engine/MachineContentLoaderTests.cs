@@ -1,4 +1,5 @@
-using Frelvik.Game.SpinEngine;
+using Frelvik.Game.SpinEngine.Content;
+using Frelvik.Game.SpinEngine.Settings;
 
 namespace Frelvik.Game.Tests.SpinEngine;
 

@@ -1,6 +1,6 @@
-using Frelvik.Game.App;
-using Frelvik.Game.SpinEngine;
-using Frelvik.Game.Players;
+using Frelvik.Game.Kernel.Config;
+using Frelvik.Game.Players.Persistence;
+using Frelvik.Game.SpinEngine.JackpotPots;
 using Frelvik.Platform.Storage;
 
 namespace Frelvik.Game.Tests.SpinEngine;

@@ -1,7 +1,7 @@
 using System.Globalization;
 using System.Net.Http.Headers;
 using System.Text.Json.Nodes;
-using Frelvik.Game.SpinEngine;
+using Frelvik.Game.SpinEngine.Content;
 using Frelvik.Game.Tests.App;
 
 namespace Frelvik.Game.Tests.SpinEngine;

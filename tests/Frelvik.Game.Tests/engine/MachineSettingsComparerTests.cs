@@ -1,5 +1,6 @@
-using Frelvik.Game.App;
-using Frelvik.Game.SpinEngine;
+using Frelvik.Game.Kernel.Logging;
+using Frelvik.Game.SpinEngine.Odds;
+using Frelvik.Game.SpinEngine.Settings;
 
 namespace Frelvik.Game.Tests.SpinEngine;
 

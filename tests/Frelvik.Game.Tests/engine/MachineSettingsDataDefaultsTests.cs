@@ -1,6 +1,7 @@
 using System.Xml.Linq;
 using System.Xml.XPath;
-using Frelvik.Game.SpinEngine;
+using Frelvik.Game.SpinEngine.Content;
+using Frelvik.Game.SpinEngine.Settings;
 
 namespace Frelvik.Game.Tests.SpinEngine;
 

@@ -1,5 +1,5 @@
-using Frelvik.Game.SpinEngine;
-using Frelvik.Game.Presentation;
+using Frelvik.Game.SpinEngine.Presentation;
+using Frelvik.Game.SpinEngine.Settings;
 using Frelvik.Platform.Core;
 using Frelvik.Platform.Hosting;
 

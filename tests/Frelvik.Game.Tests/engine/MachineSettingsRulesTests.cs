@@ -1,6 +1,9 @@
-using Frelvik.Game.App;
-using Frelvik.Game.SpinEngine;
-using SYMBOLS = Frelvik.Game.SpinEngine.OddsData.SYMBOLS;
+using Frelvik.Game.Players.Economy;
+using Frelvik.Game.SpinEngine.Config;
+using Frelvik.Game.SpinEngine.Content;
+using Frelvik.Game.SpinEngine.Odds;
+using Frelvik.Game.SpinEngine.Settings;
+using SYMBOLS = Frelvik.Game.SpinEngine.Odds.OddsData.SYMBOLS;
 
 namespace Frelvik.Game.Tests.SpinEngine;
 

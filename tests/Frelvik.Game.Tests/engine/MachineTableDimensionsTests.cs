@@ -1,4 +1,4 @@
-using Frelvik.Game.SpinEngine;
+using Frelvik.Game.SpinEngine.Settings;
 
 namespace Frelvik.Game.Tests.SpinEngine;
 

@@ -1,5 +1,7 @@
-using Frelvik.Game.Players;
-using Frelvik.Game.SpinEngine;
+using Frelvik.Game.Players.Economy;
+using Frelvik.Game.SpinEngine.Config;
+using Frelvik.Game.SpinEngine.Progress;
+using Frelvik.Game.SpinEngine.Settings;
 using Frelvik.Game.Tests.App;
 
 namespace Frelvik.Game.Tests.Players;

@@ -1,4 +1,4 @@
-using Frelvik.Game.Players;
+using Frelvik.Game.Players.Record;
 using Frelvik.Platform.Core;
 
 namespace Frelvik.Game.Tests.Players;

@@ -1,5 +1,5 @@
-using Frelvik.Game.Players;
-using static Frelvik.Game.Players.GameData;
+using Frelvik.Game.Players.Record;
+using static Frelvik.Game.Players.Record.GameData;
 
 namespace Frelvik.Game.Tests.Players;
 

@@ -1,5 +1,8 @@
-using Frelvik.Game.App;
-using Frelvik.Game.Players;
+using Frelvik.Game.Kernel.Config;
+using Frelvik.Game.Kernel.Network;
+using Frelvik.Game.Players.Loyalty;
+using Frelvik.Game.Players.Persistence;
+using Frelvik.Game.Players.Record;
 using Frelvik.Game.Tests.App;
 using Frelvik.Platform.Core;
 using Frelvik.Platform.Net;
@@ -16,7 +19,7 @@ internal sealed class LoyaltyRig : IDisposable
     {
         Rig = new GameRig();
         PlayerPreferencesWriter.Install(Rig.Store, Rig.Host.Engine.Log);
-        Player = new Game.Players.Player(new ManualWallClock(new DateTime(2026, 3, 1, 9, 0, 0, DateTimeKind.Utc)), new SeededRandom(9));
+        Player = new Frelvik.Game.Players.Record.Player(new ManualWallClock(new DateTime(2026, 3, 1, 9, 0, 0, DateTimeKind.Utc)), new SeededRandom(9));
         Player.setLoyaltyPointsAmount(points);
         Manager = new SceneObject("LoyaltyManager").Add<LoyaltyManager>();
         Manager.OnTierChanged += tier => Announced.Add(tier.Index);
@@ -30,7 +33,7 @@ internal sealed class LoyaltyRig : IDisposable
 
     public ScriptedHttpTransport Transport { get; }
 
-    public Game.Players.Player Player { get; }
+    public Frelvik.Game.Players.Record.Player Player { get; }
 
     public LoyaltyManager Manager { get; }
 

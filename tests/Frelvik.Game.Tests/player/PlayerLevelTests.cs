@@ -1,4 +1,4 @@
-using Frelvik.Game.Players;
+using Frelvik.Game.Players.Economy;
 
 namespace Frelvik.Game.Tests.Players;
 

@@ -8,7 +8,7 @@ public sealed class PlayerPersistenceTests
 
     private readonly PlayerStore fixture = new();
 
-    public static TheoryData<string, Action<Game.Players.Player>, Func<Game.Players.Player, object?>, object?> Changes => new()
+    public static TheoryData<string, Action<Frelvik.Game.Players.Record.Player>, Func<Frelvik.Game.Players.Record.Player, object?>, object?> Changes => new()
     {
         { "score", p => p.addScore(1234), p => p.getScore(), 1234L },
         { "next collect", p => p.setNextCollectDate(SomeDay), p => p.getNextCollectDate(), SomeDay },
@@ -41,7 +41,7 @@ public sealed class PlayerPersistenceTests
     [Theory]
     [MemberData(nameof(Changes))]
     public void A_change_is_seen_by_a_new_record_over_the_same_store(
-        string name, Action<Game.Players.Player> change, Func<Game.Players.Player, object?> read, object? expected)
+        string name, Action<Frelvik.Game.Players.Record.Player> change, Func<Frelvik.Game.Players.Record.Player, object?> read, object? expected)
     {
         _ = name;
         change(fixture.NewPlayer());

@@ -1,4 +1,4 @@
-using static Frelvik.Game.Players.PlayerPreferencesWriter;
+using static Frelvik.Game.Players.Persistence.PlayerPreferencesWriter;
 
 namespace Frelvik.Game.Tests.Players;
 

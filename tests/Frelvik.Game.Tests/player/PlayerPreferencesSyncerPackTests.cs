@@ -1,8 +1,8 @@
-using Frelvik.Game.App;
-using Frelvik.Game.Players;
+using Frelvik.Game.Kernel.Network;
+using Frelvik.Game.Players.Record;
 using Frelvik.Platform.Json;
-using static Frelvik.Game.Players.PlayerPreferencesSyncer;
-using static Frelvik.Game.Players.PlayerPreferencesWriter;
+using static Frelvik.Game.Players.Persistence.PlayerPreferencesSyncer;
+using static Frelvik.Game.Players.Persistence.PlayerPreferencesWriter;
 
 namespace Frelvik.Game.Tests.Players;
 
@@ -72,7 +72,7 @@ public sealed class PlayerPreferencesSyncerPackTests : IDisposable
     }
 
     // The fields of the extra upload as the request object holds them, before they leave.
-    private List<string> ExtraUploadFields(Game.Players.Player player)
+    private List<string> ExtraUploadFields(Frelvik.Game.Players.Record.Player player)
     {
         rig.Syncer.saveExtraPlayerPrefsToDB(player, [new("data_type", "TRAIL_DATA"), new("challengesJson", Challenges)]);
         var request = rig.Host.Engine.Find("ServerRequest")!.Get<ServerRequest>()!;

@@ -1,8 +1,9 @@
-using Frelvik.Game.App;
-using Frelvik.Game.Players;
+using Frelvik.Game.Players.Persistence;
+using Frelvik.Game.Players.Record;
+using Frelvik.Game.Players.Reports;
 using Frelvik.Game.Tests.App;
 using Frelvik.Platform.Json;
-using static Frelvik.Game.Players.PlayerPreferencesSyncer;
+using static Frelvik.Game.Players.Persistence.PlayerPreferencesSyncer;
 
 namespace Frelvik.Game.Tests.Players;
 
@@ -11,7 +12,7 @@ namespace Frelvik.Game.Tests.Players;
 public sealed class PlayerPreferencesSyncerReplyTests : IDisposable
 {
     private readonly GameRig rig = new();
-    private readonly Game.Players.Player player;
+    private readonly Frelvik.Game.Players.Record.Player player;
     private readonly PlayerPreferencesSyncer syncer = new();
 
     public PlayerPreferencesSyncerReplyTests()

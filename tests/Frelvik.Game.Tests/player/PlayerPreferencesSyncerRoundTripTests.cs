@@ -1,7 +1,8 @@
-using Frelvik.Game.App;
-using Frelvik.Game.Players;
-using Frelvik.Game.Social;
-using static Frelvik.Game.Players.PlayerPreferencesWriter;
+using Frelvik.Game.Players.Data;
+using Frelvik.Game.Players.Persistence;
+using Frelvik.Game.Players.Record;
+using Frelvik.Game.Players.Reports;
+using static Frelvik.Game.Players.Persistence.PlayerPreferencesWriter;
 
 namespace Frelvik.Game.Tests.Players;
 

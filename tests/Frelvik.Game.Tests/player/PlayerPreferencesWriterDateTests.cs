@@ -1,5 +1,5 @@
 using System.Globalization;
-using Frelvik.Game.Players;
+using Frelvik.Game.Players.Persistence;
 
 namespace Frelvik.Game.Tests.Players;
 

@@ -1,4 +1,4 @@
-using Frelvik.Game.Players;
+using Frelvik.Game.Players.Persistence;
 
 namespace Frelvik.Game.Tests.Players;
 
@@ -25,7 +25,7 @@ public sealed class PlayerPreferencesWriterTests
     public void Builds_with_different_application_ids_keep_apart_on_one_store()
     {
         PlayerPreferencesWriter.SetLong("balance", 500);
-        Frelvik.Game.App.GameConfig.data = new Frelvik.Game.App.GameConfig(new Frelvik.Game.App.GameConfigValues { app_id = "appB" });
+        Frelvik.Game.Kernel.Config.GameConfig.data = new Frelvik.Game.Kernel.Config.GameConfig(new Frelvik.Game.Kernel.Config.GameConfigValues { app_id = "appB" });
         PlayerPreferencesWriter.Install(fixture.Store, fixture.Log);
 
         Assert.False(PlayerPreferencesWriter.HasKey("balance"));

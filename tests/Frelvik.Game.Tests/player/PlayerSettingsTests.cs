@@ -1,4 +1,4 @@
-using Frelvik.Game.Features.InSpinRewards;
+using Frelvik.Game.Players.Jackpots;
 
 namespace Frelvik.Game.Tests.Players;
 

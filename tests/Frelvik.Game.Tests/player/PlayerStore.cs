@@ -1,5 +1,5 @@
-using Frelvik.Game.App;
-using Frelvik.Game.Players;
+using Frelvik.Game.Kernel.Config;
+using Frelvik.Game.Players.Persistence;
 using Frelvik.Platform.Core;
 using Frelvik.Platform.Storage;
 
@@ -44,5 +44,5 @@ public sealed class PlayerStore
     /// <summary>The stored name of an untagged key.</summary>
     public string Key(string key) => key + AppId;
 
-    public Game.Players.Player NewPlayer() => new(Clock, new SeededRandom(7));
+    public Frelvik.Game.Players.Record.Player NewPlayer() => new(Clock, new SeededRandom(7));
 }

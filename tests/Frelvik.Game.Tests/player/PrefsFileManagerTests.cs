@@ -1,5 +1,5 @@
-using Frelvik.Game.App;
-using Frelvik.Game.Players;
+using Frelvik.Game.Kernel.Config;
+using Frelvik.Game.Players.Persistence;
 using Frelvik.Game.Tests.App;
 using Frelvik.Platform.Core;
 
@@ -12,7 +12,7 @@ public sealed class PrefsFileManagerTests : IDisposable
     private static readonly string Fixture = Path.Combine(AppContext.BaseDirectory, "player", "fixtures", "Cocos2dxPrefsFile.xml");
     private readonly GameRig rig = new();
     private readonly string folder = Path.Combine(Path.GetTempPath(), "frelvik-migration-tests", Guid.NewGuid().ToString("N"));
-    private readonly Game.Players.Player player;
+    private readonly Frelvik.Game.Players.Record.Player player;
     private readonly List<string> errors = [];
 
     public PrefsFileManagerTests()
@@ -31,7 +31,7 @@ public sealed class PrefsFileManagerTests : IDisposable
                 errors.Add(line.Text);
             }
         };
-        player = new Game.Players.Player(new ManualWallClock(new DateTime(2026, 3, 1, 9, 0, 0, DateTimeKind.Utc)), new SeededRandom(4));
+        player = new Frelvik.Game.Players.Record.Player(new ManualWallClock(new DateTime(2026, 3, 1, 9, 0, 0, DateTimeKind.Utc)), new SeededRandom(4));
         player.setLevel(3);
         player.setBalance(900);
         player.setPremiumBalance(2);

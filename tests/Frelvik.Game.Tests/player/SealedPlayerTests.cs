@@ -1,5 +1,5 @@
-using Frelvik.Game.Features.InSpinRewards;
-using Frelvik.Game.Players;
+using Frelvik.Game.Players.Jackpots;
+using Frelvik.Game.Players.Record;
 
 namespace Frelvik.Game.Tests.Players;
 

@@ -1,5 +1,11 @@
-using Frelvik.Game.App;
-using Frelvik.Game.Players;
+using Frelvik.Game.Kernel;
+using Frelvik.Game.Kernel.Config;
+using Frelvik.Game.Kernel.Device;
+using Frelvik.Game.Kernel.Logging;
+using Frelvik.Game.Kernel.Network;
+using Frelvik.Game.Players.Economy;
+using Frelvik.Game.Players.Persistence;
+using Frelvik.Game.Players.Record;
 using Frelvik.Game.Services;
 using Frelvik.Platform.Core;
 using Frelvik.Platform.Hosting;
@@ -88,10 +94,10 @@ internal sealed class SyncRig : IDisposable
         return copy;
     }
 
-    public Game.Players.Player NewPlayer() => new(Host.WallClock, new SeededRandom(5));
+    public Frelvik.Game.Players.Record.Player NewPlayer() => new(Host.WallClock, new SeededRandom(5));
 
     /// <summary>Downloads and runs frames until a callback ran: true for success.</summary>
-    public bool Download(Game.Players.Player player)
+    public bool Download(Frelvik.Game.Players.Record.Player player)
     {
         bool? outcome = null;
         PlayerPreferencesSyncer.loadPlayerPrefsFromDB(player, () => outcome = true, () => outcome = false);

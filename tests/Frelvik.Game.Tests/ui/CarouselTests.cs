@@ -1,4 +1,4 @@
-using Frelvik.Game.UI;
+using Frelvik.Game.UI.Widgets;
 using Frelvik.Platform.Core;
 using Frelvik.Platform.Hosting;
 

@@ -1,4 +1,5 @@
-using Frelvik.Game.UI;
+using Frelvik.Game.UI.Dialogs;
+using Frelvik.Game.UI.Screens;
 
 namespace Frelvik.Game.Tests.UI;
 

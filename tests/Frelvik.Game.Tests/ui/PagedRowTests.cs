@@ -1,5 +1,6 @@
 using System.Numerics;
-using Frelvik.Game.UI;
+using Frelvik.Game.UI.Helpers;
+using Frelvik.Game.UI.Widgets;
 using Frelvik.Platform.Core;
 using Frelvik.Platform.Hosting;
 using Frelvik.Platform.Input;

@@ -1,5 +1,6 @@
 using System.Numerics;
-using Frelvik.Game.UI;
+using Frelvik.Game.UI.Screens;
+using Frelvik.Game.UI.Sound;
 using Frelvik.Platform.Audio;
 using Frelvik.Platform.Rendering;
 

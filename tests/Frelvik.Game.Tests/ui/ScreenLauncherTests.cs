@@ -1,4 +1,4 @@
-using Frelvik.Game.UI;
+using Frelvik.Game.UI.Screens;
 using Frelvik.Platform.Core;
 
 namespace Frelvik.Game.Tests.UI;

@@ -1,6 +1,6 @@
 using System.Numerics;
-using Frelvik.Game.App;
-using Frelvik.Game.UI;
+using Frelvik.Game.Kernel.Logging;
+using Frelvik.Game.UI.Screens;
 using Frelvik.Platform.Core;
 
 namespace Frelvik.Game.Tests.UI;

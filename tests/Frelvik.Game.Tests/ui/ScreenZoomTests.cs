@@ -1,5 +1,5 @@
 using System.Numerics;
-using Frelvik.Game.App;
+using Frelvik.Game.Kernel.Config;
 using Frelvik.Platform.Core;
 using Frelvik.Platform.Rendering;
 

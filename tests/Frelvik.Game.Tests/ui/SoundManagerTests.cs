@@ -1,4 +1,4 @@
-using Frelvik.Game.App;
+using Frelvik.Game.UI.Screens;
 using Frelvik.Platform.Audio;
 
 namespace Frelvik.Game.Tests.UI;

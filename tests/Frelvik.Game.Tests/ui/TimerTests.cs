@@ -1,6 +1,7 @@
-using Frelvik.Game.UI;
+using Frelvik.Game.UI.Timers;
+using Frelvik.Game.UI.Widgets;
 using Frelvik.Platform.Core;
-using Timer = Frelvik.Game.UI.Timer;
+using Timer = Frelvik.Game.UI.Timers.Timer;
 
 namespace Frelvik.Game.Tests.UI;
 

@@ -1,5 +1,8 @@
-using Frelvik.Game.App;
-using Frelvik.Game.UI;
+using Frelvik.Game.Kernel.Logging;
+using Frelvik.Game.UI.Dialogs;
+using Frelvik.Game.UI.Helpers;
+using Frelvik.Game.UI.Screens;
+using Frelvik.Game.UI.Sound;
 using Frelvik.Platform.Audio;
 using Frelvik.Platform.Core;
 using Frelvik.Platform.Hosting;

@@ -1,4 +1,4 @@
-using Frelvik.Game.UI;
+using Frelvik.Game.UI.Helpers;
 
 namespace Frelvik.Game.Tests.UI;
 

@@ -1,5 +1,5 @@
 using Frelvik.Game.Tests.App;
-using Frelvik.Game.UI;
+using Frelvik.Game.UI.Helpers;
 using Frelvik.Platform.Net;
 
 namespace Frelvik.Game.Tests.UI;

@@ -1,6 +1,6 @@
 using System.Numerics;
-using Frelvik.Game.Players;
-using Frelvik.Game.UI;
+using Frelvik.Game.Players.Economy;
+using Frelvik.Game.UI.Widgets;
 using Frelvik.Platform.Core;
 using Frelvik.Platform.Rendering;
 

@@ -1,6 +1,8 @@
-using Frelvik.Game.Presentation;
+using Frelvik.Game.SpinEngine.Presentation;
+using Frelvik.Game.SpinEngine.Results;
+using Frelvik.Game.SpinEngine.Symbols;
 
-namespace Frelvik.Game.SpinEngine;
+namespace Frelvik.Game.SpinEngine.Calculation;
 
 /// <summary>
 /// The match weight (<c>NumOfSymbols</c>) and height of grid cells, read from the machine's

@@ -1,6 +1,9 @@
-using Frelvik.Game.Features.InSpinRewards;
+using Frelvik.Game.SpinEngine.InSpinRewards;
+using Frelvik.Game.SpinEngine.Results;
+using Frelvik.Game.SpinEngine.Spins;
+using Frelvik.Game.SpinEngine.Wins;
 
-namespace Frelvik.Game.SpinEngine;
+namespace Frelvik.Game.SpinEngine.Calculation;
 
 /// <summary>
 /// Trial calculations for features that want to know whether a grid they are about to produce

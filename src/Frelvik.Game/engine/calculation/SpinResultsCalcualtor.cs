@@ -1,7 +1,12 @@
-using Frelvik.Game.Bonuses;
+using Frelvik.Game.SpinEngine.Bonus;
+using Frelvik.Game.SpinEngine.Lines;
+using Frelvik.Game.SpinEngine.Odds;
+using Frelvik.Game.SpinEngine.PayTables;
+using Frelvik.Game.SpinEngine.Settings;
+using Frelvik.Game.SpinEngine.Symbols;
 using Frelvik.Platform.Core;
 
-namespace Frelvik.Game.SpinEngine;
+namespace Frelvik.Game.SpinEngine.Calculation;
 
 /// <summary>
 /// The win calculation of one machine: turns a finished result grid and the stake into a spin

@@ -1,4 +1,8 @@
-namespace Frelvik.Game.SpinEngine;
+using Frelvik.Game.SpinEngine.Settings;
+using Frelvik.Game.SpinEngine.Spins;
+using Frelvik.Game.SpinEngine.Wins;
+
+namespace Frelvik.Game.SpinEngine.Calculation;
 
 public sealed partial class SpinResultsCalcualtor
 {

@@ -1,8 +1,15 @@
-using Frelvik.Game.Bonuses;
-using Frelvik.Game.Features.InSpinRewards;
+using Frelvik.Game.SpinEngine.Bonus;
+using Frelvik.Game.SpinEngine.InSpinRewards;
+using Frelvik.Game.SpinEngine.Odds;
+using Frelvik.Game.SpinEngine.PayTables;
+using Frelvik.Game.SpinEngine.Results;
+using Frelvik.Game.SpinEngine.Settings;
+using Frelvik.Game.SpinEngine.Spins;
+using Frelvik.Game.SpinEngine.Symbols;
+using Frelvik.Game.SpinEngine.Wins;
 using Frelvik.Platform.Core;
 
-namespace Frelvik.Game.SpinEngine;
+namespace Frelvik.Game.SpinEngine.Calculation;
 
 public sealed partial class SpinResultsCalcualtor
 {

@@ -1,6 +1,8 @@
 using System.Numerics;
+using Frelvik.Game.SpinEngine.Odds;
+using Frelvik.Game.SpinEngine.Results;
 
-namespace Frelvik.Game.SpinEngine;
+namespace Frelvik.Game.SpinEngine.Calculation;
 
 public sealed partial class SpinResultsCalcualtor
 {

@@ -1,6 +1,10 @@
 using System.Numerics;
+using Frelvik.Game.SpinEngine.Odds;
+using Frelvik.Game.SpinEngine.PayTables;
+using Frelvik.Game.SpinEngine.Results;
+using Frelvik.Game.SpinEngine.Spins;
 
-namespace Frelvik.Game.SpinEngine;
+namespace Frelvik.Game.SpinEngine.Calculation;
 
 public sealed partial class SpinResultsCalcualtor
 {

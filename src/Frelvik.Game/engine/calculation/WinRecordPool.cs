@@ -1,6 +1,8 @@
 using System.Numerics;
+using Frelvik.Game.SpinEngine.Odds;
+using Frelvik.Game.SpinEngine.Wins;
 
-namespace Frelvik.Game.SpinEngine;
+namespace Frelvik.Game.SpinEngine.Calculation;
 
 /// <summary>
 /// Win records and position lists a calculator hands out again and again, so that a service

@@ -1,7 +1,12 @@
 using System.Numerics;
+using Frelvik.Game.SpinEngine.Odds;
+using Frelvik.Game.SpinEngine.Results;
+using Frelvik.Game.SpinEngine.Settings;
+using Frelvik.Game.SpinEngine.Spins;
+using Frelvik.Game.SpinEngine.Wins;
 using Frelvik.Platform.Core;
 
-namespace Frelvik.Game.SpinEngine;
+namespace Frelvik.Game.SpinEngine.Cascade;
 
 /// <summary>
 /// The cascade logic of BURSTING and SUPER_BURSTING machines. Right after a grid is drawn it

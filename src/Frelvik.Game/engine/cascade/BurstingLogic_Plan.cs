@@ -1,6 +1,8 @@
 using System.Numerics;
+using Frelvik.Game.SpinEngine.Results;
+using Frelvik.Game.SpinEngine.Settings;
 
-namespace Frelvik.Game.SpinEngine;
+namespace Frelvik.Game.SpinEngine.Cascade;
 
 public sealed partial class BurstingLogic
 {

@@ -1,6 +1,7 @@
 using System.Numerics;
+using Frelvik.Game.SpinEngine.Features;
 
-namespace Frelvik.Game.SpinEngine;
+namespace Frelvik.Game.SpinEngine.Cascade;
 
 /// <summary>
 /// On a grid that is about to burst: every cell that bursts and the main explosions they come

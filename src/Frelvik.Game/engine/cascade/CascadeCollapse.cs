@@ -1,6 +1,7 @@
 using System.Numerics;
+using Frelvik.Game.SpinEngine.Results;
 
-namespace Frelvik.Game.SpinEngine;
+namespace Frelvik.Game.SpinEngine.Cascade;
 
 /// <summary>The removal and fall shared by the cascade logics.</summary>
 public static class CascadeCollapse

@@ -1,4 +1,6 @@
-namespace Frelvik.Game.SpinEngine;
+using Frelvik.Game.SpinEngine.Spins;
+
+namespace Frelvik.Game.SpinEngine.Cascade;
 
 /// <summary>
 /// The question "does this step's grid have line wins" that the cascade logic and its pattern

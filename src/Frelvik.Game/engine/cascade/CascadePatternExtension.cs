@@ -1,6 +1,8 @@
 using System.Numerics;
+using Frelvik.Game.SpinEngine.Results;
+using Frelvik.Game.SpinEngine.Spins;
 
-namespace Frelvik.Game.SpinEngine;
+namespace Frelvik.Game.SpinEngine.Cascade;
 
 /// <summary>
 /// The dragon-chili feature's cascade extension, made for grids of six reels of five rows: on a

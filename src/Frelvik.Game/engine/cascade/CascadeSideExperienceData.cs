@@ -1,6 +1,7 @@
 using System.Numerics;
+using Frelvik.Game.SpinEngine.Features;
 
-namespace Frelvik.Game.SpinEngine;
+namespace Frelvik.Game.SpinEngine.Cascade;
 
 /// <summary>
 /// On every grid a collapse produced: the cells (x = reel, y = row) removed from the grid before

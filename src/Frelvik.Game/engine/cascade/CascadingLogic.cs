@@ -1,6 +1,9 @@
 using System.Numerics;
+using Frelvik.Game.SpinEngine.Results;
+using Frelvik.Game.SpinEngine.Spins;
+using Frelvik.Game.SpinEngine.Wins;
 
-namespace Frelvik.Game.SpinEngine;
+namespace Frelvik.Game.SpinEngine.Cascade;
 
 /// <summary>
 /// The cascade logic of REGULAR and MATCH_ANY machines: every cell of a line win, and every cell

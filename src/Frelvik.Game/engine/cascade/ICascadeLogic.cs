@@ -1,4 +1,8 @@
-namespace Frelvik.Game.SpinEngine;
+using Frelvik.Game.SpinEngine.Results;
+using Frelvik.Game.SpinEngine.Spins;
+using Frelvik.Game.SpinEngine.Wins;
+
+namespace Frelvik.Game.SpinEngine.Cascade;
 
 /// <summary>
 /// Decides after each evaluated cascade step whether the grid collapses again and builds the

@@ -1,6 +1,8 @@
 using System.Numerics;
+using Frelvik.Game.SpinEngine.Results;
+using Frelvik.Game.SpinEngine.Spins;
 
-namespace Frelvik.Game.SpinEngine;
+namespace Frelvik.Game.SpinEngine.Cascade;
 
 /// <summary>
 /// A feature's say in a cascade: it may ask for a further step and name cells to remove besides

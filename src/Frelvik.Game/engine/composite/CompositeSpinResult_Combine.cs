@@ -1,4 +1,9 @@
-namespace Frelvik.Game.SpinEngine;
+using Frelvik.Game.SpinEngine.Results;
+using Frelvik.Game.SpinEngine.Settings;
+using Frelvik.Game.SpinEngine.Spins;
+using Frelvik.Game.SpinEngine.Wins;
+
+namespace Frelvik.Game.SpinEngine.Composite;
 
 public sealed partial class CompositeSpinResult
 {

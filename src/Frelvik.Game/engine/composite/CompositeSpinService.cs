@@ -1,8 +1,15 @@
 using Frelvik.Game.Features.Stubs;
-using Frelvik.Game.Players;
+using Frelvik.Game.Players.Record;
+using Frelvik.Game.SpinEngine.Cascade.Service;
+using Frelvik.Game.SpinEngine.JackpotPots;
+using Frelvik.Game.SpinEngine.Odds;
+using Frelvik.Game.SpinEngine.PayTables;
+using Frelvik.Game.SpinEngine.Service;
+using Frelvik.Game.SpinEngine.Settings;
+using Frelvik.Game.SpinEngine.Spins;
 using Frelvik.Platform.Core;
 
-namespace Frelvik.Game.SpinEngine;
+namespace Frelvik.Game.SpinEngine.Composite;
 
 /// <summary>
 /// The engine of a composite machine: one spin service per sub-machine (its index is the

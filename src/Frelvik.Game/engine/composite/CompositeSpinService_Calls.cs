@@ -1,6 +1,9 @@
-using Frelvik.Game.Features.Framework;
+using Frelvik.Game.SpinEngine.Features;
+using Frelvik.Game.SpinEngine.Results;
+using Frelvik.Game.SpinEngine.Service;
+using Frelvik.Game.SpinEngine.Spins;
 
-namespace Frelvik.Game.SpinEngine;
+namespace Frelvik.Game.SpinEngine.Composite;
 
 public sealed partial class CompositeSpinService
 {

@@ -1,10 +1,15 @@
-using Frelvik.Game.App;
-using Frelvik.Game.Features.Framework;
-using Frelvik.Game.Players;
+using Frelvik.Game.Kernel.Config;
+using Frelvik.Game.Players.Economy;
+using Frelvik.Game.Players.Record;
+using Frelvik.Game.Players.Reports;
 using Frelvik.Game.Services;
 using Frelvik.Game.Social;
+using Frelvik.Game.SpinEngine.Features;
+using Frelvik.Game.SpinEngine.Results;
+using Frelvik.Game.SpinEngine.Spins;
+using Frelvik.Game.SpinEngine.Wins;
 
-namespace Frelvik.Game.SpinEngine;
+namespace Frelvik.Game.SpinEngine.Composite;
 
 public sealed partial class CompositeSpinService
 {

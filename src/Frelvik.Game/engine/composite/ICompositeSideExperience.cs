@@ -1,6 +1,6 @@
-using Frelvik.Game.Features.Framework;
+using Frelvik.Game.SpinEngine.Features;
 
-namespace Frelvik.Game.SpinEngine;
+namespace Frelvik.Game.SpinEngine.Composite;
 
 /// <summary>A feature of a composite machine that decides which sub-machines spin.</summary>
 public interface ICompositeSideExperience : ISideExperience

@@ -1,4 +1,4 @@
-namespace Frelvik.Game.SpinEngine;
+namespace Frelvik.Game.SpinEngine.Config;
 
 /// <summary>The share of each stake (bet × lines) that feeds a machine's own jackpot when the jackpot is bet-dependent.</summary>
 public sealed class BetDependentJackpotConfiguration

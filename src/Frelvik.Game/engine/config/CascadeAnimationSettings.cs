@@ -1,6 +1,6 @@
 using System.Globalization;
 
-namespace Frelvik.Game.SpinEngine;
+namespace Frelvik.Game.SpinEngine.Config;
 
 /// <summary>Cascade timing and hit sounds of a cascade machine.</summary>
 public sealed class CascadeAnimationSettings

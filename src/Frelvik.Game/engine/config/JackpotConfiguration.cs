@@ -1,6 +1,6 @@
-using Frelvik.Game.Features.InSpinRewards;
+using Frelvik.Game.SpinEngine.InSpinRewards;
 
-namespace Frelvik.Game.SpinEngine;
+namespace Frelvik.Game.SpinEngine.Config;
 
 /// <summary>Jackpot switches and timings of a machine: the standard jackpot, its rise and peek, and the other jackpot kinds.</summary>
 public sealed class JackpotConfiguration

@@ -1,4 +1,4 @@
-namespace Frelvik.Game.SpinEngine;
+namespace Frelvik.Game.SpinEngine.Config;
 
 /// <summary>Level-up behaviour on a machine: coin shower, stage-unlock popup and the level-up sound.</summary>
 public sealed class LevelUpConfiguration

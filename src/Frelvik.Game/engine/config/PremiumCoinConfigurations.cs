@@ -1,4 +1,4 @@
-namespace Frelvik.Game.SpinEngine;
+namespace Frelvik.Game.SpinEngine.Config;
 
 /// <summary>What one premium coin is worth in coins on a machine.</summary>
 public sealed class PremiumCoinConfigurations

@@ -1,4 +1,4 @@
-namespace Frelvik.Game.SpinEngine;
+namespace Frelvik.Game.SpinEngine.Config;
 
 /// <summary>A reel-state rule of the detect and enforce reel-state features: the expected symbols per reel and the event it triggers.</summary>
 public sealed class ResultStateConfiguration

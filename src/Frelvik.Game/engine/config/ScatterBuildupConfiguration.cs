@@ -1,4 +1,6 @@
-namespace Frelvik.Game.SpinEngine;
+using Frelvik.Game.SpinEngine.Odds;
+
+namespace Frelvik.Game.SpinEngine.Config;
 
 /// <summary>Scatter build-up (anticipation): on which reels, for which symbol, with which sounds.</summary>
 public sealed class ScatterBuildupConfiguration

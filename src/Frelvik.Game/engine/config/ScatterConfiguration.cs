@@ -1,4 +1,4 @@
-namespace Frelvik.Game.SpinEngine;
+namespace Frelvik.Game.SpinEngine.Config;
 
 /// <summary>Scatter win (free spins) screens, retriggers and experience during free spins.</summary>
 public sealed class ScatterConfiguration

@@ -1,4 +1,4 @@
-namespace Frelvik.Game.SpinEngine;
+namespace Frelvik.Game.SpinEngine.Config;
 
 /// <summary>The dip and bounce of a reel when it stops; lengths in symbol heights, durations in seconds.</summary>
 public sealed class ShakeReelsOnStopConfiguration

@@ -1,6 +1,6 @@
-using Frelvik.Game.Presentation;
+using Frelvik.Game.SpinEngine.Presentation;
 
-namespace Frelvik.Game.SpinEngine;
+namespace Frelvik.Game.SpinEngine.Config;
 
 /// <summary>
 /// How a machine looks and behaves around the spin: win animations, line drawing, spin sound fade,

@@ -1,4 +1,4 @@
-namespace Frelvik.Game.SpinEngine;
+namespace Frelvik.Game.SpinEngine.Config;
 
 /// <summary>Per-symbol limits of the symbol generator, overriding the machine-wide special-symbol rules.</summary>
 public sealed class SymbolGeneratorConfiguration

@@ -1,7 +1,7 @@
-using Frelvik.Game.App;
+using Frelvik.Game.Kernel.Content;
 using Frelvik.Platform.Core;
 
-namespace Frelvik.Game.SpinEngine;
+namespace Frelvik.Game.SpinEngine.Content;
 
 /// <summary>
 /// The machines that ship with the build: their tags, and their settings read from the built-in

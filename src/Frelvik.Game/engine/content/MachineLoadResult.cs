@@ -1,4 +1,6 @@
-namespace Frelvik.Game.SpinEngine;
+using Frelvik.Game.SpinEngine.Settings;
+
+namespace Frelvik.Game.SpinEngine.Content;
 
 /// <summary>A machine read from its content: the prepared settings and how many errors and warnings the reading and checking logged.</summary>
 public sealed class MachineLoadResult

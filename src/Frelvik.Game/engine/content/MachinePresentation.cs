@@ -1,4 +1,4 @@
-namespace Frelvik.Game.SpinEngine;
+namespace Frelvik.Game.SpinEngine.Content;
 
 /// <summary>
 /// Presentation hints of a machine for the procedural art: its title, colour scheme (each

@@ -1,8 +1,9 @@
 using System.Xml;
 using System.Xml.Linq;
+using Frelvik.Game.SpinEngine.Settings;
 using Frelvik.Platform.Core;
 
-namespace Frelvik.Game.SpinEngine;
+namespace Frelvik.Game.SpinEngine.Content;
 
 /// <summary>
 /// The stored text form of a machine definition ("MachineSettings.xml"): root element

@@ -1,4 +1,8 @@
-namespace Frelvik.Game.SpinEngine;
+using Frelvik.Game.SpinEngine.Odds;
+using Frelvik.Game.SpinEngine.PayTables;
+using Frelvik.Game.SpinEngine.Settings;
+
+namespace Frelvik.Game.SpinEngine.Content;
 
 /// <summary>
 /// The content form of what a machine's settings template carries beside its definition

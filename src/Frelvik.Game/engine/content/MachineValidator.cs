@@ -1,6 +1,7 @@
 using System.Text.RegularExpressions;
+using Frelvik.Game.SpinEngine.Settings;
 
-namespace Frelvik.Game.SpinEngine;
+namespace Frelvik.Game.SpinEngine.Content;
 
 /// <summary>
 /// Checks a prepared machine for content faults the engine would trip over later, logging each as

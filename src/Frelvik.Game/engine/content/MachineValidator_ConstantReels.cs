@@ -1,6 +1,8 @@
+using Frelvik.Game.SpinEngine.ReelData;
+using Frelvik.Game.SpinEngine.Settings;
 using Frelvik.Platform.Core;
 
-namespace Frelvik.Game.SpinEngine;
+namespace Frelvik.Game.SpinEngine.Content;
 
 internal static partial class MachineValidator
 {

@@ -1,4 +1,7 @@
-namespace Frelvik.Game.SpinEngine;
+using Frelvik.Game.SpinEngine.Odds;
+using Frelvik.Game.SpinEngine.Settings;
+
+namespace Frelvik.Game.SpinEngine.Content;
 
 internal static partial class MachineValidator
 {

@@ -3,7 +3,7 @@ using System.Reflection;
 using System.Xml.Serialization;
 using Frelvik.Platform.Core;
 
-namespace Frelvik.Game.SpinEngine;
+namespace Frelvik.Game.SpinEngine.Content;
 
 /// <summary>
 /// The fields of a definition record that its stored XML form holds: the public instance fields

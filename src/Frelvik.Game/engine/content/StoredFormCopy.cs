@@ -1,6 +1,6 @@
 using Frelvik.Platform.Core;
 
-namespace Frelvik.Game.SpinEngine;
+namespace Frelvik.Game.SpinEngine.Content;
 
 /// <summary>Deep copies of definition records through their stored form: every stored field copied, nothing shared.</summary>
 internal static class StoredFormCopy

@@ -3,7 +3,7 @@ using System.Reflection;
 using System.Xml.Linq;
 using Frelvik.Platform.Core;
 
-namespace Frelvik.Game.SpinEngine;
+namespace Frelvik.Game.SpinEngine.Content;
 
 /// <summary>
 /// Reads the stored XML form of a definition record into a new record that starts with its

@@ -1,6 +1,6 @@
 using System.Globalization;
 
-namespace Frelvik.Game.SpinEngine;
+namespace Frelvik.Game.SpinEngine.Content;
 
 internal sealed partial class StoredFormReader
 {

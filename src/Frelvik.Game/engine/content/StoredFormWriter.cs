@@ -2,7 +2,7 @@ using System.Collections;
 using System.Globalization;
 using System.Xml.Linq;
 
-namespace Frelvik.Game.SpinEngine;
+namespace Frelvik.Game.SpinEngine.Content;
 
 /// <summary>
 /// Writes a definition record as its stored XML form: one child element per stored field in

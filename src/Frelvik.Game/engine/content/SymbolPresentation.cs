@@ -1,4 +1,4 @@
-namespace Frelvik.Game.SpinEngine;
+namespace Frelvik.Game.SpinEngine.Content;
 
 /// <summary>How the procedural art draws one symbol of a machine: its shown name and colour ("#RRGGBB").</summary>
 public sealed class SymbolPresentation

@@ -1,4 +1,6 @@
-namespace Frelvik.Game.SpinEngine;
+using Frelvik.Game.SpinEngine.Results;
+
+namespace Frelvik.Game.SpinEngine.Generation;
 
 /// <summary>
 /// What a refill hands back: the grid it was given (cells per reel), its empty cells now filled,

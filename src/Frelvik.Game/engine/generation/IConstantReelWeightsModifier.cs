@@ -1,4 +1,4 @@
-namespace Frelvik.Game.SpinEngine;
+namespace Frelvik.Game.SpinEngine.Generation;
 
 /// <summary>
 /// A hook of the constant-reel generator that may change the placeholder weights of the coming

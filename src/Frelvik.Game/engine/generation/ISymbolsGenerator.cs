@@ -1,4 +1,6 @@
-namespace Frelvik.Game.SpinEngine;
+using Frelvik.Game.SpinEngine.Odds;
+
+namespace Frelvik.Game.SpinEngine.Generation;
 
 /// <summary>
 /// Draws the item names of a new result grid. The weighted generator draws every cell from the

@@ -1,6 +1,9 @@
+using Frelvik.Game.SpinEngine.Odds;
+using Frelvik.Game.SpinEngine.Settings;
+using Frelvik.Game.SpinEngine.Symbols;
 using Frelvik.Platform.Core;
 
-namespace Frelvik.Game.SpinEngine;
+namespace Frelvik.Game.SpinEngine.Generation;
 
 /// <summary>
 /// The weighted symbol generator of machines without fixed reel strips: every cell is drawn by

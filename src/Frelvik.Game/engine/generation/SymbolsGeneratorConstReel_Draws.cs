@@ -1,4 +1,6 @@
-namespace Frelvik.Game.SpinEngine;
+using Frelvik.Game.SpinEngine.ReelData;
+
+namespace Frelvik.Game.SpinEngine.Generation;
 
 public sealed partial class SymbolsGeneratorConstReel
 {

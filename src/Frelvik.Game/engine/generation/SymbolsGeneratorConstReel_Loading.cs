@@ -1,6 +1,7 @@
 using System.Diagnostics.CodeAnalysis;
+using Frelvik.Game.SpinEngine.ReelData;
 
-namespace Frelvik.Game.SpinEngine;
+namespace Frelvik.Game.SpinEngine.Generation;
 
 public sealed partial class SymbolsGeneratorConstReel
 {

@@ -1,4 +1,6 @@
-namespace Frelvik.Game.SpinEngine;
+using Frelvik.Game.SpinEngine.Symbols;
+
+namespace Frelvik.Game.SpinEngine.Generation;
 
 public sealed partial class SymbolsGenerator
 {

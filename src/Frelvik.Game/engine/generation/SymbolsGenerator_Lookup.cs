@@ -1,6 +1,7 @@
-using Frelvik.Game.Presentation;
+using Frelvik.Game.SpinEngine.Presentation;
+using Frelvik.Game.SpinEngine.Symbols;
 
-namespace Frelvik.Game.SpinEngine;
+namespace Frelvik.Game.SpinEngine.Generation;
 
 public sealed partial class SymbolsGenerator
 {

@@ -1,4 +1,7 @@
-namespace Frelvik.Game.SpinEngine;
+using Frelvik.Game.SpinEngine.Odds;
+using Frelvik.Game.SpinEngine.Results;
+
+namespace Frelvik.Game.SpinEngine.Generation;
 
 public sealed partial class SymbolsGenerator
 {

@@ -1,6 +1,7 @@
 using System.Runtime.InteropServices;
+using Frelvik.Game.SpinEngine.Odds;
 
-namespace Frelvik.Game.SpinEngine;
+namespace Frelvik.Game.SpinEngine.Generation;
 
 public sealed partial class SymbolsGenerator
 {

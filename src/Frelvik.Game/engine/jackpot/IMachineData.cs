@@ -1,4 +1,4 @@
-namespace Frelvik.Game.SpinEngine;
+namespace Frelvik.Game.SpinEngine.JackpotPots;
 
 /// <summary>What the spin services read of the open machine's stored data.</summary>
 public interface IMachineData

@@ -1,4 +1,6 @@
-namespace Frelvik.Game.SpinEngine;
+using Frelvik.Game.SpinEngine.Config;
+
+namespace Frelvik.Game.SpinEngine.JackpotPots;
 
 /// <summary>
 /// The standard jackpot of an open machine over time and spins: the first stored amount, the rise

@@ -1,7 +1,8 @@
-using Frelvik.Game.App;
-using Frelvik.Game.Players;
+using Frelvik.Game.Kernel.Config;
+using Frelvik.Game.Kernel.Logging;
+using Frelvik.Game.Players.Persistence;
 
-namespace Frelvik.Game.SpinEngine;
+namespace Frelvik.Game.SpinEngine.JackpotPots;
 
 /// <summary>
 /// The stored standard jackpot of one machine and whether it was opened from the trail map. The

@@ -1,4 +1,4 @@
-namespace Frelvik.Game.SpinEngine;
+namespace Frelvik.Game.SpinEngine.JackpotPots;
 
 /// <summary>Which machine tags have a special definition kind; tags are compared exactly.</summary>
 public static class MachineDefiner

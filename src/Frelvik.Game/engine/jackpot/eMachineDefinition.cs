@@ -1,4 +1,4 @@
-namespace Frelvik.Game.SpinEngine;
+namespace Frelvik.Game.SpinEngine.JackpotPots;
 
 /// <summary>A machine definition kind that selects special variants of the built-in odds and pay tables.</summary>
 public enum eMachineDefinition

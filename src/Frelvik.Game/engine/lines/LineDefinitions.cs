@@ -1,8 +1,9 @@
 using System.Numerics;
+using Frelvik.Game.SpinEngine.Settings;
 using Frelvik.Platform.Core;
 using Frelvik.Platform.Rendering;
 
-namespace Frelvik.Game.SpinEngine;
+namespace Frelvik.Game.SpinEngine.Lines;
 
 /// <summary>
 /// The pay lines of one grid layout and the colour of each line. A line takes exactly one cell

@@ -1,4 +1,4 @@
-namespace Frelvik.Game.SpinEngine;
+namespace Frelvik.Game.SpinEngine.Lines;
 
 /// <summary>
 /// The pay lines of every layout and the line colours. A line is written as the row index on each

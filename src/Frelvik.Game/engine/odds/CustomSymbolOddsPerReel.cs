@@ -1,4 +1,4 @@
-namespace Frelvik.Game.SpinEngine;
+namespace Frelvik.Game.SpinEngine.Odds;
 
 /// <summary>The per-reel weights of a symbol a machine adds under its own item name, counting as <see cref="symbol"/>.</summary>
 public sealed class CustomSymbolOddsPerReel

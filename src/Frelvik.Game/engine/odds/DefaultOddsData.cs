@@ -1,6 +1,7 @@
+using Frelvik.Game.SpinEngine.Settings;
 using Frelvik.Platform.Core;
 
-namespace Frelvik.Game.SpinEngine;
+namespace Frelvik.Game.SpinEngine.Odds;
 
 /// <summary>
 /// Turns a machine definition into the odds the odds service keeps: the machine's own tables

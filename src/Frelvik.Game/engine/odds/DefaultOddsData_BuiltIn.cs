@@ -1,5 +1,9 @@
-using Frelvik.Game.Features.InSpinRewards;
-namespace Frelvik.Game.SpinEngine;
+using Frelvik.Game.SpinEngine.InSpinRewards;
+using Frelvik.Game.SpinEngine.JackpotPots;
+using Frelvik.Game.SpinEngine.Settings;
+using Frelvik.Game.SpinEngine.Symbols;
+
+namespace Frelvik.Game.SpinEngine.Odds;
 
 public static partial class DefaultOddsData
 {

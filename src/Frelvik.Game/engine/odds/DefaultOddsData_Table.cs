@@ -1,6 +1,7 @@
+using Frelvik.Game.SpinEngine.Settings;
 using Frelvik.Platform.Core;
 
-namespace Frelvik.Game.SpinEngine;
+namespace Frelvik.Game.SpinEngine.Odds;
 
 public static partial class DefaultOddsData
 {

@@ -1,4 +1,4 @@
-namespace Frelvik.Game.SpinEngine;
+namespace Frelvik.Game.SpinEngine.Odds;
 
 /// <summary>
 /// One entry of a built-in reel table. Without an item name the entry is named after its kind.

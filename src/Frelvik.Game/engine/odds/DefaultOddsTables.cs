@@ -1,6 +1,6 @@
-using static Frelvik.Game.SpinEngine.OddsData.SYMBOLS;
+using static Frelvik.Game.SpinEngine.Odds.OddsData.SYMBOLS;
 
-namespace Frelvik.Game.SpinEngine;
+namespace Frelvik.Game.SpinEngine.Odds;
 
 /// <summary>
 /// The built-in odds tables, the weights of every machine that has no table of its own and no

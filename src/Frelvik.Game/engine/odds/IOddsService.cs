@@ -1,8 +1,9 @@
-using Frelvik.Game.Features.InSpinRewards;
-using Frelvik.Game.Features.Framework;
-using Frelvik.Game.Players;
+using Frelvik.Game.Players.Record;
+using Frelvik.Game.SpinEngine.Features;
+using Frelvik.Game.SpinEngine.InSpinRewards;
+using Frelvik.Game.SpinEngine.Spins;
 
-namespace Frelvik.Game.SpinEngine;
+namespace Frelvik.Game.SpinEngine.Odds;
 
 /// <summary>The odds of one machine as its spin service sees them: the table sets by kind, the server refresh and the choice per spin.</summary>
 public interface IOddsService

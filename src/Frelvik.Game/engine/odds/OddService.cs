@@ -1,8 +1,10 @@
-using Frelvik.Game.Features.InSpinRewards;
-using Frelvik.Game.Features.Framework;
+using Frelvik.Game.SpinEngine.Features;
+using Frelvik.Game.SpinEngine.InSpinRewards;
+using Frelvik.Game.SpinEngine.Settings;
+using Frelvik.Game.SpinEngine.Symbols;
 using Frelvik.Platform.Core;
 
-namespace Frelvik.Game.SpinEngine;
+namespace Frelvik.Game.SpinEngine.Odds;
 
 /// <summary>
 /// The odds of one machine: its regular set, an optional free-spin set, an optional overriding

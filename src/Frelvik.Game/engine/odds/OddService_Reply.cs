@@ -1,7 +1,7 @@
 using System.Text.Json.Nodes;
 using Frelvik.Platform.Json;
 
-namespace Frelvik.Game.SpinEngine;
+namespace Frelvik.Game.SpinEngine.Odds;
 
 public sealed partial class OddService
 {

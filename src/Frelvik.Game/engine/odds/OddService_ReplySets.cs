@@ -1,9 +1,10 @@
-using Frelvik.Game.Features.InSpinRewards;
 using System.Globalization;
 using System.Text.Json.Nodes;
+using Frelvik.Game.SpinEngine.InSpinRewards;
+using Frelvik.Game.SpinEngine.Settings;
 using Frelvik.Platform.Json;
 
-namespace Frelvik.Game.SpinEngine;
+namespace Frelvik.Game.SpinEngine.Odds;
 
 public sealed partial class OddService
 {

@@ -1,4 +1,6 @@
-namespace Frelvik.Game.SpinEngine;
+using Frelvik.Game.SpinEngine.Symbols;
+
+namespace Frelvik.Game.SpinEngine.Odds;
 
 /// <summary>
 /// The weight table of one reel: an ordered list of entries, one per symbol that may appear on

@@ -1,4 +1,4 @@
-namespace Frelvik.Game.SpinEngine;
+namespace Frelvik.Game.SpinEngine.Odds;
 
 /// <summary>The kind of a table set; the server's odds reply names it by these names.</summary>
 public enum OddsType

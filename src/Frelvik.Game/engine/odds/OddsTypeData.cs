@@ -1,5 +1,6 @@
-using Frelvik.Game.Features.InSpinRewards;
-namespace Frelvik.Game.SpinEngine;
+using Frelvik.Game.SpinEngine.InSpinRewards;
+
+namespace Frelvik.Game.SpinEngine.Odds;
 
 /// <summary>
 /// A table set: one weight table per reel (index = reel, leftmost first), its kind and the

@@ -1,4 +1,6 @@
-namespace Frelvik.Game.SpinEngine;
+using Frelvik.Game.SpinEngine.Settings;
+
+namespace Frelvik.Game.SpinEngine.Odds;
 
 /// <summary>
 /// The static holder of the server's remote odds choice: the name of the odds set to use and the

@@ -1,8 +1,9 @@
 using System.Globalization;
-using Frelvik.Game.App;
-using Frelvik.Game.Players;
+using Frelvik.Game.Kernel.Logging;
+using Frelvik.Game.Players.Record;
+using Frelvik.Game.Players.Reports;
 
-namespace Frelvik.Game.SpinEngine;
+namespace Frelvik.Game.SpinEngine.Odds;
 
 public static partial class RemoteOddsControl
 {

@@ -1,7 +1,7 @@
 using Frelvik.Platform.Core;
 using Frelvik.Platform.Json;
 
-namespace Frelvik.Game.SpinEngine;
+namespace Frelvik.Game.SpinEngine.Odds;
 
 /// <summary>
 /// The completion handler of the remote odds request ("GetRemoteOdds.php"). A reply holding

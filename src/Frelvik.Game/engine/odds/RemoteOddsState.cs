@@ -1,4 +1,4 @@
-namespace Frelvik.Game.SpinEngine;
+namespace Frelvik.Game.SpinEngine.Odds;
 
 /// <summary>
 /// The odds set the game server chose and how many spins it lasts. One instance serves the

@@ -1,4 +1,4 @@
-namespace Frelvik.Game.SpinEngine;
+namespace Frelvik.Game.SpinEngine.Odds;
 
 /// <summary>
 /// One entry of a reel's weight table: the symbol's kind, its item name (the key of its symbol

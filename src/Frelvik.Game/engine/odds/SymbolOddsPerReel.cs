@@ -1,4 +1,4 @@
-namespace Frelvik.Game.SpinEngine;
+namespace Frelvik.Game.SpinEngine.Odds;
 
 /// <summary>One row of a content odds table: a kind's weight on each reel (index = reel); a negative weight leaves it out of that reel.</summary>
 public sealed class SymbolOddsPerReel

@@ -1,4 +1,4 @@
-namespace Frelvik.Game.SpinEngine;
+namespace Frelvik.Game.SpinEngine.Odds;
 
 /// <summary>The moment a remote odds request is made; sent to the server by name.</summary>
 public enum eRemoteOddsRequestPlacement

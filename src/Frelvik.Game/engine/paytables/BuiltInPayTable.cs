@@ -1,4 +1,4 @@
-namespace Frelvik.Game.SpinEngine;
+namespace Frelvik.Game.SpinEngine.PayTables;
 
 /// <summary>
 /// A built-in pay table: its rows in insertion order, whether the shared JACKPOT row follows

@@ -1,6 +1,7 @@
-using static Frelvik.Game.SpinEngine.OddsData.SYMBOLS;
+using Frelvik.Game.SpinEngine.Odds;
+using static Frelvik.Game.SpinEngine.Odds.OddsData.SYMBOLS;
 
-namespace Frelvik.Game.SpinEngine;
+namespace Frelvik.Game.SpinEngine.PayTables;
 
 /// <summary>
 /// The built-in pay tables, one per layout and variant, for machines whose pay data does not ask

@@ -1,6 +1,8 @@
+using Frelvik.Game.SpinEngine.Odds;
+using Frelvik.Game.SpinEngine.Settings;
 using Frelvik.Platform.Core;
 
-namespace Frelvik.Game.SpinEngine;
+namespace Frelvik.Game.SpinEngine.PayTables;
 
 /// <summary>
 /// The pay table of CASCADE machines, built by the cascading spin service (a regular and a

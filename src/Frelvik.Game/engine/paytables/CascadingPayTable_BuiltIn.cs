@@ -1,4 +1,6 @@
-namespace Frelvik.Game.SpinEngine;
+using Frelvik.Game.SpinEngine.Settings;
+
+namespace Frelvik.Game.SpinEngine.PayTables;
 
 public sealed partial class CascadingPayTable
 {

@@ -1,4 +1,6 @@
-namespace Frelvik.Game.SpinEngine;
+using Frelvik.Game.SpinEngine.Odds;
+
+namespace Frelvik.Game.SpinEngine.PayTables;
 
 /// <summary>One mixed combination: the symbols that may stand together on a line, paying the values of <see cref="payingSymbolIdentifier"/>.</summary>
 public sealed class CombinationCollectionConfiguration

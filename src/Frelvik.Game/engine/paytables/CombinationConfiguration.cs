@@ -1,6 +1,7 @@
+using Frelvik.Game.SpinEngine.Odds;
 using Frelvik.Platform.Core;
 
-namespace Frelvik.Game.SpinEngine;
+namespace Frelvik.Game.SpinEngine.PayTables;
 
 /// <summary>
 /// The mixed-symbol combinations of a pay table. While <see cref="hasSymbolCombination"/> is

@@ -1,4 +1,6 @@
-namespace Frelvik.Game.SpinEngine;
+using Frelvik.Game.SpinEngine.Odds;
+
+namespace Frelvik.Game.SpinEngine.PayTables;
 
 /// <summary>
 /// What each symbol kind pays for each number of matched symbols, as the win calculation reads

@@ -1,6 +1,8 @@
+using Frelvik.Game.SpinEngine.Odds;
+using Frelvik.Game.SpinEngine.Settings;
 using Frelvik.Platform.Core;
 
-namespace Frelvik.Game.SpinEngine;
+namespace Frelvik.Game.SpinEngine.PayTables;
 
 /// <summary>
 /// The pay table of every machine type but cascading ones. Built once per machine by its spin

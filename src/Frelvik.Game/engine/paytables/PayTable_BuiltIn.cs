@@ -1,4 +1,8 @@
-namespace Frelvik.Game.SpinEngine;
+using Frelvik.Game.SpinEngine.JackpotPots;
+using Frelvik.Game.SpinEngine.Odds;
+using Frelvik.Game.SpinEngine.Settings;
+
+namespace Frelvik.Game.SpinEngine.PayTables;
 
 public sealed partial class PayTable
 {

@@ -1,7 +1,8 @@
 using System.Globalization;
 using System.Text;
+using Frelvik.Game.SpinEngine.Odds;
 
-namespace Frelvik.Game.SpinEngine;
+namespace Frelvik.Game.SpinEngine.PayTables;
 
 public sealed partial class PayTable
 {

@@ -1,4 +1,6 @@
-namespace Frelvik.Game.SpinEngine;
+using Frelvik.Game.SpinEngine.Odds;
+
+namespace Frelvik.Game.SpinEngine.PayTables;
 
 /// <summary>One pay row of a machine's pay data: a symbol, its values by match index (0 = one symbol) and what they mean.</summary>
 public sealed class SymbolPayData

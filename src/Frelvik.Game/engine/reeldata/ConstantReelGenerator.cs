@@ -1,4 +1,6 @@
-namespace Frelvik.Game.SpinEngine;
+using Frelvik.Game.SpinEngine.Settings;
+
+namespace Frelvik.Game.SpinEngine.ReelData;
 
 /// <summary>
 /// Chooses a constant-reel machine's strip source: the strip sets of its own definition when it

@@ -1,4 +1,4 @@
-namespace Frelvik.Game.SpinEngine;
+namespace Frelvik.Game.SpinEngine.ReelData;
 
 /// <summary>
 /// The tag lists and weights behind the constant reel lookups. One skin word appears in some tags;

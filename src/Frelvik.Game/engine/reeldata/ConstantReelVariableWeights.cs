@@ -1,4 +1,4 @@
-namespace Frelvik.Game.SpinEngine;
+namespace Frelvik.Game.SpinEngine.ReelData;
 
 /// <summary>
 /// Per-reel weights of the eleven candidates, by the first-drawn symbol and the reel (from 0): each

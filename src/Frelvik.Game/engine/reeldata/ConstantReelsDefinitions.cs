@@ -1,4 +1,4 @@
-namespace Frelvik.Game.SpinEngine;
+namespace Frelvik.Game.SpinEngine.ReelData;
 
 /// <summary>
 /// The built-in constant reel strips keyed by machine tag (and by a tag with a set suffix such as
@@ -21,7 +21,7 @@ public sealed partial class ConstantReelsDefinitions
     {
         if (machineTag is null || !StripData.ByKey.TryGetValue(machineTag, out var set))
         {
-            App.LogManager.sharedManager.LogError(NotDefined + machineTag);
+            Frelvik.Game.Kernel.Logging.LogManager.sharedManager.LogError(NotDefined + machineTag);
             return null;
         }
 

@@ -1,6 +1,6 @@
-using Tables = Frelvik.Game.SpinEngine.ConstantReelLookupTables;
+using Tables = Frelvik.Game.SpinEngine.ReelData.ConstantReelLookupTables;
 
-namespace Frelvik.Game.SpinEngine;
+namespace Frelvik.Game.SpinEngine.ReelData;
 
 /// <summary>
 /// The lookups by machine tag (exact, case-sensitive): the candidates and weights of a placeholder

@@ -1,4 +1,4 @@
-namespace Frelvik.Game.SpinEngine;
+namespace Frelvik.Game.SpinEngine.ReelData;
 
 /// <summary>One strip set of a machine's own constant reels: its use, its name and one strip per reel.</summary>
 public sealed class ConstantReelsDefiniton

@@ -1,4 +1,4 @@
-namespace Frelvik.Game.SpinEngine;
+namespace Frelvik.Game.SpinEngine.ReelData;
 
 /// <summary>What a strip set of a machine's own constant reels is for.</summary>
 public enum ConstantReelsDefinitonType

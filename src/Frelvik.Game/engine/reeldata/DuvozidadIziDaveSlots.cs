@@ -1,4 +1,4 @@
-namespace Frelvik.Game.SpinEngine;
+namespace Frelvik.Game.SpinEngine.ReelData;
 
 /// <summary>
 /// The strips held in code for the duvozidad izi dave machines: one 5-reel set of NORMAL_1 to

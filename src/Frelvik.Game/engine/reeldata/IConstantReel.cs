@@ -1,4 +1,4 @@
-namespace Frelvik.Game.SpinEngine;
+namespace Frelvik.Game.SpinEngine.ReelData;
 
 /// <summary>A machine's own source of constant reel strips, chosen once by <see cref="ConstantReelGenerator.Create"/>.</summary>
 public interface IConstantReel

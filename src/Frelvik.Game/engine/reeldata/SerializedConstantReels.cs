@@ -1,4 +1,6 @@
-namespace Frelvik.Game.SpinEngine;
+using Frelvik.Game.SpinEngine.Settings;
+
+namespace Frelvik.Game.SpinEngine.ReelData;
 
 /// <summary>
 /// The strip sets a machine's own definition holds (<c>constantReels</c>), built once at
@@ -24,7 +26,7 @@ public sealed class SerializedConstantReels : IConstantReel
 
         if (defaultReels is null)
         {
-            App.LogManager.sharedManager.LogError($"Machine '{machineTag}': serializedConstantReels is set but no DEFAULT constant reel set is defined");
+            Frelvik.Game.Kernel.Logging.LogManager.sharedManager.LogError($"Machine '{machineTag}': serializedConstantReels is set but no DEFAULT constant reel set is defined");
         }
     }
 
@@ -50,7 +52,7 @@ public sealed class SerializedConstantReels : IConstantReel
             return set;
         }
 
-        App.LogManager.sharedManager.LogError($"Machine '{machineTag}': no CUSTOM constant reel set named '{tag}'");
+        Frelvik.Game.Kernel.Logging.LogManager.sharedManager.LogError($"Machine '{machineTag}': no CUSTOM constant reel set named '{tag}'");
         return null;
     }
 
@@ -59,7 +61,7 @@ public sealed class SerializedConstantReels : IConstantReel
         switch (definition?.type)
         {
             case ConstantReelsDefinitonType.CUSTOM when reels.ContainsKey(definition.name ?? string.Empty):
-                App.LogManager.sharedManager.LogError($"Machine '{machineTag}': a second CUSTOM constant reel set named '{definition.name}' is ignored");
+                Frelvik.Game.Kernel.Logging.LogManager.sharedManager.LogError($"Machine '{machineTag}': a second CUSTOM constant reel set named '{definition.name}' is ignored");
                 break;
             case ConstantReelsDefinitonType.CUSTOM:
                 reels.Add(definition.name ?? string.Empty, BuildReelsArray(definition));

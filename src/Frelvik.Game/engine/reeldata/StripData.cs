@@ -1,6 +1,6 @@
 using System.Reflection;
 
-namespace Frelvik.Game.SpinEngine;
+namespace Frelvik.Game.SpinEngine.ReelData;
 
 /// <summary>
 /// The built-in strip files of the game assembly, read once at first use: the keyed sets of the

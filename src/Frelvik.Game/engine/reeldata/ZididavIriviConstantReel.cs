@@ -1,4 +1,4 @@
-namespace Frelvik.Game.SpinEngine;
+namespace Frelvik.Game.SpinEngine.ReelData;
 
 /// <summary>
 /// The african rhino strips held in code: one 5-reel set (the built-in "zididavirivislots" set),

@@ -1,7 +1,7 @@
-using Frelvik.Game.Features.InSpinRewards;
 using System.Text;
+using Frelvik.Game.SpinEngine.InSpinRewards;
 
-namespace Frelvik.Game.SpinEngine;
+namespace Frelvik.Game.SpinEngine.Results;
 
 public sealed partial class ResultSet
 {

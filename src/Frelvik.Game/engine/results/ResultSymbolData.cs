@@ -1,5 +1,8 @@
-using Frelvik.Game.Presentation;
-namespace Frelvik.Game.SpinEngine;
+using Frelvik.Game.SpinEngine.Features;
+using Frelvik.Game.SpinEngine.Odds;
+using Frelvik.Game.SpinEngine.Presentation;
+
+namespace Frelvik.Game.SpinEngine.Results;
 
 /// <summary>
 /// One cell of a result grid: the symbol's item name, its kind, the further kinds it also counts

@@ -1,4 +1,4 @@
-namespace Frelvik.Game.SpinEngine;
+namespace Frelvik.Game.SpinEngine.Results;
 
 /// <summary>The flying sack shown with a spin.</summary>
 public enum SackWinType

@@ -1,7 +1,9 @@
-using Frelvik.Game.Presentation;
+using Frelvik.Game.SpinEngine.Presentation;
+using Frelvik.Game.SpinEngine.Settings;
+using Frelvik.Game.SpinEngine.Symbols;
 using Frelvik.Platform.Core;
 
-namespace Frelvik.Game.SpinEngine;
+namespace Frelvik.Game.SpinEngine.Results;
 
 public sealed partial class SymbolsArray
 {

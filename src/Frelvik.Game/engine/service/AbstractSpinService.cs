@@ -1,7 +1,11 @@
-using Frelvik.Game.Features.Framework;
-using Frelvik.Game.Players;
+using Frelvik.Game.Players.Record;
+using Frelvik.Game.SpinEngine.Features;
+using Frelvik.Game.SpinEngine.Odds;
+using Frelvik.Game.SpinEngine.Progress;
+using Frelvik.Game.SpinEngine.Results;
+using Frelvik.Game.SpinEngine.Settings;
 
-namespace Frelvik.Game.SpinEngine;
+namespace Frelvik.Game.SpinEngine.Service;
 
 /// <summary>The state every spin service shares: its player, its machine, its features in list order and its odds service.</summary>
 public abstract partial class AbstractSpinService

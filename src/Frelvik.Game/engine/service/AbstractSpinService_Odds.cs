@@ -1,7 +1,8 @@
-using Frelvik.Game.Players;
+using Frelvik.Game.Players.Record;
+using Frelvik.Game.SpinEngine.Odds;
 using Frelvik.Platform.Core;
 
-namespace Frelvik.Game.SpinEngine;
+namespace Frelvik.Game.SpinEngine.Service;
 
 public abstract partial class AbstractSpinService
 {

@@ -1,10 +1,13 @@
-using Frelvik.Game.App;
 using Frelvik.Game.CasinoBuilder;
+using Frelvik.Game.CasinoBuilder.Features;
 using Frelvik.Game.Challenges;
+using Frelvik.Game.Challenges.Features;
 using Frelvik.Game.Features.Stubs;
+using Frelvik.Game.SpinEngine.Calculation;
+using Frelvik.Game.SpinEngine.Stages;
 using Frelvik.Platform.Core;
 
-namespace Frelvik.Game.SpinEngine;
+namespace Frelvik.Game.SpinEngine.Service;
 
 public abstract partial class AbstractSpinService
 {

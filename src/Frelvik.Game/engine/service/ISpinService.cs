@@ -1,6 +1,11 @@
-using Frelvik.Game.Players;
+using Frelvik.Game.Players.Record;
+using Frelvik.Game.SpinEngine.Odds;
+using Frelvik.Game.SpinEngine.PayTables;
+using Frelvik.Game.SpinEngine.Results;
+using Frelvik.Game.SpinEngine.Spins;
+using Frelvik.Game.SpinEngine.Wins;
 
-namespace Frelvik.Game.SpinEngine;
+namespace Frelvik.Game.SpinEngine.Service;
 
 /// <summary>
 /// The engine of one open machine as the machine screen sees it: turns a bet into a finished
@@ -21,7 +26,7 @@ public interface ISpinService
 
     long LastWinAmount { get; }
 
-    Features.Framework.FOLLOW_UP_SPIN_TYPE hasFollowUpSpin();
+    Frelvik.Game.SpinEngine.Features.FOLLOW_UP_SPIN_TYPE hasFollowUpSpin();
 
     bool isFollowUpSpinScatter();
 
@@ -65,5 +70,5 @@ public interface ISpinService
     void initBalanceTierComponent();
 
     /// <summary>The balance-tier feature; none before <see cref="initBalanceTierComponent"/>.</summary>
-    Players.SpinServiceBalanceTierComponent? getBalanceTierComponent();
+    Frelvik.Game.SpinEngine.Progress.SpinServiceBalanceTierComponent? getBalanceTierComponent();
 }

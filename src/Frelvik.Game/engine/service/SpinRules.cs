@@ -1,9 +1,17 @@
-using Frelvik.Game.Features.Framework;
-using Frelvik.Game.Features.InSpinRewards;
-using Frelvik.Game.Players;
+using Frelvik.Game.Players.Economy;
+using Frelvik.Game.Players.Record;
+using Frelvik.Game.SpinEngine.Calculation;
+using Frelvik.Game.SpinEngine.Features;
+using Frelvik.Game.SpinEngine.InSpinRewards;
+using Frelvik.Game.SpinEngine.JackpotPots;
+using Frelvik.Game.SpinEngine.Odds;
+using Frelvik.Game.SpinEngine.Results;
+using Frelvik.Game.SpinEngine.Settings;
+using Frelvik.Game.SpinEngine.Spins;
+using Frelvik.Game.SpinEngine.Wins;
 using Frelvik.Platform.Core;
 
-namespace Frelvik.Game.SpinEngine;
+namespace Frelvik.Game.SpinEngine.Service;
 
 /// <summary>
 /// The rules every spin service applies the same way: the stake by currency, the one feature

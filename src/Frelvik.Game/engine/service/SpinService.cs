@@ -1,7 +1,15 @@
-using Frelvik.Game.Features.InSpinRewards;
+using Frelvik.Game.SpinEngine.Calculation;
+using Frelvik.Game.SpinEngine.Generation;
+using Frelvik.Game.SpinEngine.InSpinRewards;
+using Frelvik.Game.SpinEngine.JackpotPots;
+using Frelvik.Game.SpinEngine.Odds;
+using Frelvik.Game.SpinEngine.PayTables;
+using Frelvik.Game.SpinEngine.Results;
+using Frelvik.Game.SpinEngine.Settings;
+using Frelvik.Game.SpinEngine.Spins;
 using Frelvik.Platform.Core;
 
-namespace Frelvik.Game.SpinEngine;
+namespace Frelvik.Game.SpinEngine.Service;
 
 /// <summary>
 /// The spin engine of one SPIN or CLASSIC machine: owns the generator, the calculator, the sack

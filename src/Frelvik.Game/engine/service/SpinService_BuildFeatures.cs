@@ -1,6 +1,6 @@
 using Frelvik.Game.Features.Stubs;
 
-namespace Frelvik.Game.SpinEngine;
+namespace Frelvik.Game.SpinEngine.Service;
 
 public sealed partial class SpinService
 {

@@ -1,4 +1,6 @@
-namespace Frelvik.Game.SpinEngine;
+using Frelvik.Game.SpinEngine.Results;
+
+namespace Frelvik.Game.SpinEngine.Service;
 
 public sealed partial class SpinService
 {

@@ -1,8 +1,9 @@
-using Frelvik.Game.Features.Framework;
 using Frelvik.Game.Features.Stubs;
-using Frelvik.Game.Players;
+using Frelvik.Game.Players.Record;
+using Frelvik.Game.SpinEngine.Features;
+using Frelvik.Game.SpinEngine.Odds;
 
-namespace Frelvik.Game.SpinEngine;
+namespace Frelvik.Game.SpinEngine.Service;
 
 public sealed partial class SpinService
 {

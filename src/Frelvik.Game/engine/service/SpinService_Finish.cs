@@ -1,7 +1,10 @@
-using Frelvik.Game.Features.Framework;
-using Frelvik.Game.Players;
+using Frelvik.Game.Players.Record;
+using Frelvik.Game.SpinEngine.Features;
+using Frelvik.Game.SpinEngine.Odds;
+using Frelvik.Game.SpinEngine.Results;
+using Frelvik.Game.SpinEngine.Spins;
 
-namespace Frelvik.Game.SpinEngine;
+namespace Frelvik.Game.SpinEngine.Service;
 
 public sealed partial class SpinService
 {
@@ -58,7 +61,7 @@ public sealed partial class SpinService
         var spinner = player!;
         spinner.OnEndOfSpin();
         spinner.increaseSpinCounter();
-        Services.AdjustAnalyticsManager.Instance.ReportSpinsAmountProgress(spinner.getSpinCounter());
+        Frelvik.Game.Services.AdjustAnalyticsManager.Instance.ReportSpinsAmountProgress(spinner.getSpinCounter());
     }
 
     /// <summary>Switches to the odds service the server chose and uses up one of its spins.</summary>

@@ -1,4 +1,7 @@
-namespace Frelvik.Game.SpinEngine;
+using Frelvik.Game.SpinEngine.Results;
+using Frelvik.Game.SpinEngine.Spins;
+
+namespace Frelvik.Game.SpinEngine.Service;
 
 public sealed partial class SpinService
 {

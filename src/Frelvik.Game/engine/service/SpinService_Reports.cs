@@ -1,8 +1,13 @@
-using Frelvik.Game.App;
+using Frelvik.Game.Kernel;
+using Frelvik.Game.Kernel.Config;
+using Frelvik.Game.Players.Reports;
 using Frelvik.Game.Services;
 using Frelvik.Game.Social;
+using Frelvik.Game.SpinEngine.Odds;
+using Frelvik.Game.SpinEngine.Spins;
+using Frelvik.Game.SpinEngine.Wins;
 
-namespace Frelvik.Game.SpinEngine;
+namespace Frelvik.Game.SpinEngine.Service;
 
 public sealed partial class SpinService
 {

@@ -1,6 +1,7 @@
-using Frelvik.Game.Features.Framework;
+using Frelvik.Game.SpinEngine.Features;
+using Frelvik.Game.SpinEngine.Spins;
 
-namespace Frelvik.Game.SpinEngine;
+namespace Frelvik.Game.SpinEngine.Service;
 
 public sealed partial class SpinService
 {
@@ -66,7 +67,7 @@ public sealed partial class SpinService
         return result;
     }
 
-    private void Count(Players.IPlayer spinner, int lines)
+    private void Count(Frelvik.Game.Players.Record.IPlayer spinner, int lines)
     {
         spinCounters.NumOfSpins++;
         spinCounters.NumOfSpinsBetweenFlyingSack++;
@@ -78,7 +79,7 @@ public sealed partial class SpinService
         }
     }
 
-    private long TakeStake(Players.IPlayer spinner, FOLLOW_UP_SPIN_TYPE f, SpinOptions options, long bet, long totalBet, long totalBetWithFeatureTax)
+    private long TakeStake(Frelvik.Game.Players.Record.IPlayer spinner, FOLLOW_UP_SPIN_TYPE f, SpinOptions options, long bet, long totalBet, long totalBetWithFeatureTax)
     {
         if (f != FOLLOW_UP_SPIN_TYPE.NONE)
         {

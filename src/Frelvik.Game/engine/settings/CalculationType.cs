@@ -1,4 +1,4 @@
-namespace Frelvik.Game.SpinEngine;
+namespace Frelvik.Game.SpinEngine.Settings;
 
 /// <summary>How wins are evaluated: along pay lines, as ways, or as match-any runs.</summary>
 public enum CalculationType

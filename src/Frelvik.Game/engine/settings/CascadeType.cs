@@ -1,4 +1,4 @@
-namespace Frelvik.Game.SpinEngine;
+namespace Frelvik.Game.SpinEngine.Settings;
 
 /// <summary>Which cascade logic, cascading pay table and cascade animator a cascade machine uses.</summary>
 public enum CascadeType

@@ -1,4 +1,4 @@
-namespace Frelvik.Game.SpinEngine;
+namespace Frelvik.Game.SpinEngine.Settings;
 
 /// <summary>The balance a spin stakes.</summary>
 public enum CurrencyType

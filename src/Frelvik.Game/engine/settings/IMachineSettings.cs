@@ -1,8 +1,9 @@
-using Frelvik.Game.Bonuses;
-using Frelvik.Game.Machine;
-using Frelvik.Game.Presentation;
+using Frelvik.Game.SpinEngine.Bonus;
+using Frelvik.Game.SpinEngine.Config;
+using Frelvik.Game.SpinEngine.Presentation;
+using Frelvik.Game.SpinEngine.Symbols;
 
-namespace Frelvik.Game.SpinEngine;
+namespace Frelvik.Game.SpinEngine.Settings;
 
 /// <summary>What the engine, the presentation and the features ask of the open machine's definition.</summary>
 public interface IMachineSettings

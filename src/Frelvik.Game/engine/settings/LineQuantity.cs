@@ -1,4 +1,4 @@
-namespace Frelvik.Game.SpinEngine;
+namespace Frelvik.Game.SpinEngine.Settings;
 
 /// <summary>Number of pay lines a machine plays; each value is its line count. Declared in stored order.</summary>
 public enum LineQuantity

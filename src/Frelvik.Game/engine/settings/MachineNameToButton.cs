@@ -1,4 +1,4 @@
-namespace Frelvik.Game.SpinEngine;
+namespace Frelvik.Game.SpinEngine.Settings;
 
 /// <summary>
 /// The lobby's record of one machine button: the machine tag (or a placeholder name such as

@@ -1,6 +1,9 @@
+using Frelvik.Game.SpinEngine.Content;
+using Frelvik.Game.SpinEngine.Odds;
+using Frelvik.Game.SpinEngine.PayTables;
 using Frelvik.Platform.Core;
 
-namespace Frelvik.Game.SpinEngine;
+namespace Frelvik.Game.SpinEngine.Settings;
 
 /// <summary>
 /// The definition of one machine as the rest of the game reads it: the record <see cref="data"/>,

@@ -1,7 +1,7 @@
 using System.Reflection;
-using Frelvik.Game.App;
+using Frelvik.Game.Kernel.Logging;
 
-namespace Frelvik.Game.SpinEngine;
+namespace Frelvik.Game.SpinEngine.Settings;
 
 /// <summary>
 /// A content diagnostic: logs, as errors, every difference between the stored fields of two machine definitions. A

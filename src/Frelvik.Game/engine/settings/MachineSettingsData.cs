@@ -1,12 +1,17 @@
-using Frelvik.Game.Features.InSpinRewards;
 using System.Xml.Serialization;
-using Frelvik.Game.App;
-using Frelvik.Game.Bonuses;
-using Frelvik.Game.Features.Framework;
-using Frelvik.Game.Machine;
-using Frelvik.Game.Presentation;
+using Frelvik.Game.SpinEngine.Bonus;
+using Frelvik.Game.SpinEngine.Config;
+using Frelvik.Game.SpinEngine.Content;
+using Frelvik.Game.SpinEngine.Features;
+using Frelvik.Game.SpinEngine.InSpinRewards;
+using Frelvik.Game.SpinEngine.Odds;
+using Frelvik.Game.SpinEngine.Presentation;
+using Frelvik.Game.SpinEngine.ReelData;
+using Frelvik.Game.SpinEngine.Stages;
+using Frelvik.Game.SpinEngine.Symbols;
+using Frelvik.Game.SpinEngine.Wins;
 
-namespace Frelvik.Game.SpinEngine;
+namespace Frelvik.Game.SpinEngine.Settings;
 
 /// <summary>
 /// The definition of one slot machine: kind, reel layout, lines, bets, currency, feature tax,

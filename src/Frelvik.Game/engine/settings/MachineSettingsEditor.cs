@@ -1,9 +1,10 @@
 using System.Globalization;
-using Frelvik.Game.App;
+using Frelvik.Game.Kernel.Logging;
+using Frelvik.Game.SpinEngine.Content;
 using Frelvik.Platform.Content;
 using Frelvik.Platform.Core;
 
-namespace Frelvik.Game.SpinEngine;
+namespace Frelvik.Game.SpinEngine.Settings;
 
 /// <summary>
 /// An authoring tool on a machine's settings object: saves <see cref="machineSettingsData"/> as the

@@ -1,8 +1,9 @@
-using Frelvik.Game.Bonuses;
-using Frelvik.Game.Machine;
-using Frelvik.Game.Presentation;
+using Frelvik.Game.SpinEngine.Bonus;
+using Frelvik.Game.SpinEngine.Config;
+using Frelvik.Game.SpinEngine.Presentation;
+using Frelvik.Game.SpinEngine.Symbols;
 
-namespace Frelvik.Game.SpinEngine;
+namespace Frelvik.Game.SpinEngine.Settings;
 
 public partial class MachineSettings
 {

@@ -1,6 +1,7 @@
+using Frelvik.Game.SpinEngine.Content;
 using Frelvik.Platform.Core;
 
-namespace Frelvik.Game.SpinEngine;
+namespace Frelvik.Game.SpinEngine.Settings;
 
 public partial class MachineSettings
 {

@@ -1,5 +1,8 @@
-using Frelvik.Game.Players;
-namespace Frelvik.Game.SpinEngine;
+using Frelvik.Game.Players.Economy;
+using Frelvik.Game.SpinEngine.Config;
+using Frelvik.Game.SpinEngine.Odds;
+
+namespace Frelvik.Game.SpinEngine.Settings;
 
 public partial class MachineSettings
 {
@@ -11,7 +14,7 @@ public partial class MachineSettings
             return dimensions;
         }
 
-        App.LogManager.sharedManager.LogError($"Machine '{machineTag}': no reel layout for table type {data.machineTableType}, using TABLE_3X5");
+        Frelvik.Game.Kernel.Logging.LogManager.sharedManager.LogError($"Machine '{machineTag}': no reel layout for table type {data.machineTableType}, using TABLE_3X5");
         return MachineTableDimensionsTable.Get(MachineTableType.TABLE_3X5)!;
     }
 

@@ -1,6 +1,8 @@
-using Frelvik.Game.App;
+using Frelvik.Game.Kernel.Content;
+using Frelvik.Game.Kernel.Logging;
+using Frelvik.Game.SpinEngine.Content;
 
-namespace Frelvik.Game.SpinEngine;
+namespace Frelvik.Game.SpinEngine.Settings;
 
 public partial class MachineSettings
 {

@@ -1,7 +1,8 @@
-using Frelvik.Game.App;
+using Frelvik.Game.Kernel.Logging;
 using Frelvik.Game.Lobby;
+using Frelvik.Game.SpinEngine.Odds;
 
-namespace Frelvik.Game.SpinEngine;
+namespace Frelvik.Game.SpinEngine.Settings;
 
 /// <summary>
 /// The asset manifest of a machine stage: from the <see cref="MachineSettings"/> on the same object

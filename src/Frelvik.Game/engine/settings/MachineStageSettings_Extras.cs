@@ -1,6 +1,7 @@
-using Frelvik.Game.Presentation;
+using Frelvik.Game.SpinEngine.Odds;
+using Frelvik.Game.SpinEngine.Presentation;
 
-namespace Frelvik.Game.SpinEngine;
+namespace Frelvik.Game.SpinEngine.Settings;
 
 public sealed partial class MachineStageSettings
 {

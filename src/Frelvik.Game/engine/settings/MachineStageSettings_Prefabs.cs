@@ -1,4 +1,7 @@
-namespace Frelvik.Game.SpinEngine;
+using Frelvik.Game.SpinEngine.Config;
+using Frelvik.Game.SpinEngine.Odds;
+
+namespace Frelvik.Game.SpinEngine.Settings;
 
 public sealed partial class MachineStageSettings
 {

@@ -1,6 +1,7 @@
 using System.Globalization;
+using Frelvik.Game.SpinEngine.Config;
 
-namespace Frelvik.Game.SpinEngine;
+namespace Frelvik.Game.SpinEngine.Settings;
 
 public sealed partial class MachineStageSettings
 {

@@ -1,4 +1,4 @@
-namespace Frelvik.Game.SpinEngine;
+namespace Frelvik.Game.SpinEngine.Settings;
 
 /// <summary>
 /// The reel layouts: one entry per <see cref="MachineTableType"/>, built once for the program.

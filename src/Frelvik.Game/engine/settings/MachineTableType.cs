@@ -1,4 +1,4 @@
-namespace Frelvik.Game.SpinEngine;
+namespace Frelvik.Game.SpinEngine.Settings;
 
 /// <summary>Reel layout of a machine; its rows, columns and reel lengths are in <see cref="MachineTableDimensionsTable"/>.</summary>
 public enum MachineTableType

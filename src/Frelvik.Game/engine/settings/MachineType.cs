@@ -1,4 +1,4 @@
-namespace Frelvik.Game.SpinEngine;
+namespace Frelvik.Game.SpinEngine.Settings;
 
 /// <summary>What kind of reels a machine spins; chooses its spin service, view and spin animator.</summary>
 public enum MachineType

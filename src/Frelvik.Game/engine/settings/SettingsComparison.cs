@@ -1,8 +1,9 @@
 using System.Collections;
 using System.Reflection;
-using Frelvik.Game.App;
+using Frelvik.Game.Kernel.Logging;
+using Frelvik.Game.SpinEngine.Content;
 
-namespace Frelvik.Game.SpinEngine;
+namespace Frelvik.Game.SpinEngine.Settings;
 
 /// <summary>One walk of <see cref="MachineSettingsComparer"/>: its depth and the records already walked (so a cycle ends).</summary>
 internal sealed class SettingsComparison

@@ -1,4 +1,4 @@
-namespace Frelvik.Game.SpinEngine;
+namespace Frelvik.Game.SpinEngine.Settings;
 
 /// <summary>The lobby filter tabs a machine button can be listed under.</summary>
 public enum eFilterTabType

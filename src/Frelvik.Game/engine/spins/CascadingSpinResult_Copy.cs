@@ -1,4 +1,6 @@
-namespace Frelvik.Game.SpinEngine;
+using Frelvik.Game.SpinEngine.Wins;
+
+namespace Frelvik.Game.SpinEngine.Spins;
 
 public sealed partial class CascadingSpinResult
 {

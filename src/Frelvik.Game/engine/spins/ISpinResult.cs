@@ -1,6 +1,9 @@
-using Frelvik.Game.Bonuses;
-using Frelvik.Game.Features.InSpinRewards;
-namespace Frelvik.Game.SpinEngine;
+using Frelvik.Game.Players.Jackpots;
+using Frelvik.Game.SpinEngine.Bonus;
+using Frelvik.Game.SpinEngine.Results;
+using Frelvik.Game.SpinEngine.Wins;
+
+namespace Frelvik.Game.SpinEngine.Spins;
 
 /// <summary>
 /// The complete outcome of one spin as the engine hands it to features, presentation and the

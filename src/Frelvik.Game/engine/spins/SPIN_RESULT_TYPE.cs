@@ -1,4 +1,4 @@
-namespace Frelvik.Game.SpinEngine;
+namespace Frelvik.Game.SpinEngine.Spins;
 
 /// <summary>A spin result of one draw, or one step of a cascade chain.</summary>
 public enum SPIN_RESULT_TYPE

@@ -1,4 +1,6 @@
-namespace Frelvik.Game.SpinEngine;
+using Frelvik.Game.SpinEngine.Results;
+
+namespace Frelvik.Game.SpinEngine.Spins;
 
 /// <summary>The counters of one spin service, all starting at 0 when the machine opens.</summary>
 public sealed class SpinCounters

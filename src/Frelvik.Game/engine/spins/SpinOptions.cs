@@ -1,4 +1,4 @@
-namespace Frelvik.Game.SpinEngine;
+namespace Frelvik.Game.SpinEngine.Spins;
 
 /// <summary>The request options of one spin, made by the machine screen.</summary>
 public sealed class SpinOptions

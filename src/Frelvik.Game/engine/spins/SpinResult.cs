@@ -1,6 +1,9 @@
-using Frelvik.Game.Bonuses;
-using Frelvik.Game.Features.InSpinRewards;
-namespace Frelvik.Game.SpinEngine;
+using Frelvik.Game.Players.Jackpots;
+using Frelvik.Game.SpinEngine.Bonus;
+using Frelvik.Game.SpinEngine.Results;
+using Frelvik.Game.SpinEngine.Wins;
+
+namespace Frelvik.Game.SpinEngine.Spins;
 
 /// <summary>
 /// The result of one plain spin. Made by the win calculation, completed by the spin service and

@@ -1,6 +1,9 @@
-using Frelvik.Game.Presentation;
+using Frelvik.Game.SpinEngine.Content;
+using Frelvik.Game.SpinEngine.Odds;
+using Frelvik.Game.SpinEngine.Presentation;
+using Frelvik.Game.SpinEngine.Settings;
 
-namespace Frelvik.Game.SpinEngine;
+namespace Frelvik.Game.SpinEngine.Symbols;
 
 /// <summary>
 /// Which symbols a machine uses and how large each is on the grid: one <see cref="SymbolDimensions"/>

@@ -1,7 +1,9 @@
-using Frelvik.Game.App;
-using Frelvik.Game.Presentation;
+using Frelvik.Game.Kernel.Logging;
+using Frelvik.Game.SpinEngine.Odds;
+using Frelvik.Game.SpinEngine.Presentation;
+using Frelvik.Game.SpinEngine.Settings;
 
-namespace Frelvik.Game.SpinEngine;
+namespace Frelvik.Game.SpinEngine.Symbols;
 
 public sealed partial class HeightConfiguration
 {

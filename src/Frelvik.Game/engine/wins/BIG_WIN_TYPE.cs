@@ -1,4 +1,4 @@
-namespace Frelvik.Game.SpinEngine;
+namespace Frelvik.Game.SpinEngine.Wins;
 
 /// <summary>The size class of a spin's total win; a higher value is a bigger celebration, and a class is only ever raised.</summary>
 public enum BIG_WIN_TYPE

@@ -1,4 +1,6 @@
-namespace Frelvik.Game.SpinEngine;
+using Frelvik.Game.SpinEngine.Features;
+
+namespace Frelvik.Game.SpinEngine.Wins;
 
 /// <summary>The celebration of a spin's total win when its class is above <see cref="BIG_WIN_TYPE.NONE"/>.</summary>
 public sealed class BigWin : IWin

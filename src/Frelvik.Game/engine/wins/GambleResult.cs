@@ -1,4 +1,4 @@
-namespace Frelvik.Game.SpinEngine;
+namespace Frelvik.Game.SpinEngine.Wins;
 
 public sealed class GambleResult : IGambleResult
 {

@@ -1,4 +1,4 @@
-namespace Frelvik.Game.SpinEngine;
+namespace Frelvik.Game.SpinEngine.Wins;
 
 /// <summary>The outcome of a gamble: what was staked and what came back (0 when lost).</summary>
 public interface IGambleResult

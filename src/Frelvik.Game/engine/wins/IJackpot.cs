@@ -1,5 +1,6 @@
-using Frelvik.Game.Features.InSpinRewards;
-namespace Frelvik.Game.SpinEngine;
+using Frelvik.Game.Players.Jackpots;
+
+namespace Frelvik.Game.SpinEngine.Wins;
 
 /// <summary>The jackpot of one spin, asked by the pay calculation what a jackpot combination pays.</summary>
 public interface IJackpot

@@ -1,4 +1,6 @@
-namespace Frelvik.Game.SpinEngine;
+using Frelvik.Game.SpinEngine.Features;
+
+namespace Frelvik.Game.SpinEngine.Wins;
 
 /// <summary>
 /// One thing to celebrate, raised by the presentation in display order. Features may attach

@@ -1,5 +1,6 @@
-using Frelvik.Game.Features.InSpinRewards;
-namespace Frelvik.Game.SpinEngine;
+using Frelvik.Game.Players.Jackpots;
+
+namespace Frelvik.Game.SpinEngine.Wins;
 
 /// <summary>
 /// The regular machine jackpot of one spin (or one trial evaluation): the machine's stored

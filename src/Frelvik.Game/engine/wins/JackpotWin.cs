@@ -1,5 +1,7 @@
-using Frelvik.Game.Features.InSpinRewards;
-namespace Frelvik.Game.SpinEngine;
+using Frelvik.Game.Players.Jackpots;
+using Frelvik.Game.SpinEngine.Features;
+
+namespace Frelvik.Game.SpinEngine.Wins;
 
 /// <summary>
 /// A jackpot won, raised when its combination is shown. Without a win screen the machine screen

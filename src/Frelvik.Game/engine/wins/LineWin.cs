@@ -1,4 +1,6 @@
-namespace Frelvik.Game.SpinEngine;
+using Frelvik.Game.SpinEngine.Features;
+
+namespace Frelvik.Game.SpinEngine.Wins;
 
 /// <summary>The win of one shown line or way combination (any symbol but the special ones).</summary>
 public sealed class LineWin : IWin

@@ -1,4 +1,6 @@
-namespace Frelvik.Game.SpinEngine;
+using Frelvik.Game.SpinEngine.Features;
+
+namespace Frelvik.Game.SpinEngine.Wins;
 
 /// <summary>
 /// A scatter (free-spins) win; its amount is a number of free spins. A free-spins choice screen

@@ -1,4 +1,4 @@
-namespace Frelvik.Game.SpinEngine;
+namespace Frelvik.Game.SpinEngine.Wins;
 
 /// <summary>What a win record celebrates.</summary>
 public enum WIN_TYPE

@@ -1,4 +1,4 @@
-namespace Frelvik.Game.SpinEngine;
+namespace Frelvik.Game.SpinEngine.Wins;
 
 /// <summary>
 /// The machine definition's rules for grading a spin's win: either win-to-bet ratios (built-in,

@@ -1,6 +1,7 @@
 using System.Numerics;
+using Frelvik.Game.SpinEngine.Odds;
 
-namespace Frelvik.Game.SpinEngine;
+namespace Frelvik.Game.SpinEngine.Wins;
 
 /// <summary>
 /// One win found by the calculation: a line (by index), a way, a match or a special symbol.

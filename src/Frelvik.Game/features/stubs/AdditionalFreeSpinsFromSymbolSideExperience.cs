@@ -1,11 +1,11 @@
-using Frelvik.Game.Features.Framework;
+using Frelvik.Game.SpinEngine.Features;
 
 namespace Frelvik.Game.Features.Stubs;
 
 /// <summary>The AdditionalFreeSpinsFromSymbol feature with neutral hooks until its own behaviour is built.</summary>
 public sealed class AdditionalFreeSpinsFromSymbolSideExperience : SideExperienceAbstract
 {
-    private readonly NamedOddsParser parser = new(Frelvik.Game.SpinEngine.SideExperienceDataType.ADDITIONAL_FREESPINS_FROM_SYMBOL);
+    private readonly NamedOddsParser parser = new(Frelvik.Game.SpinEngine.Features.SideExperienceDataType.ADDITIONAL_FREESPINS_FROM_SYMBOL);
 
     public override ISideExperienceOdds? getSideExperinceOddsParser() => parser;
 }

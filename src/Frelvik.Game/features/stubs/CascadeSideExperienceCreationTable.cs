@@ -1,4 +1,4 @@
-using Frelvik.Game.SpinEngine;
+using Frelvik.Game.SpinEngine.Settings;
 
 namespace Frelvik.Game.Features.Stubs;
 
@@ -39,5 +39,5 @@ public static class CascadeSideExperienceCreationTable
         new(27, m => F(m).HasCreateExeperience, m => new CrateSideExperience(F(m).crateOrder), false),
     ];
 
-    private static Features.Framework.SideExperiencesConfiguration F(MachineSettings machine) => machine.data.sideExperiencesConfiguration;
+    private static Frelvik.Game.SpinEngine.Features.SideExperiencesConfiguration F(MachineSettings machine) => machine.data.sideExperiencesConfiguration;
 }

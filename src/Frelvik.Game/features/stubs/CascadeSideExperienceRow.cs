@@ -1,5 +1,6 @@
-using Frelvik.Game.Features.Framework;
-using Frelvik.Game.SpinEngine;
+using Frelvik.Game.SpinEngine.Cascade;
+using Frelvik.Game.SpinEngine.Features;
+using Frelvik.Game.SpinEngine.Settings;
 
 namespace Frelvik.Game.Features.Stubs;
 

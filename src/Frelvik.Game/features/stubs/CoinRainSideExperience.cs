@@ -1,11 +1,11 @@
-using Frelvik.Game.Features.Framework;
+using Frelvik.Game.SpinEngine.Features;
 
 namespace Frelvik.Game.Features.Stubs;
 
 /// <summary>The CoinRain feature with neutral hooks until its own behaviour is built.</summary>
 public sealed class CoinRainSideExperience : SideExperienceAbstract
 {
-    private readonly NamedOddsParser parser = new(Frelvik.Game.SpinEngine.SideExperienceDataType.COIN_RAIN);
+    private readonly NamedOddsParser parser = new(Frelvik.Game.SpinEngine.Features.SideExperienceDataType.COIN_RAIN);
 
     public override ISideExperienceOdds? getSideExperinceOddsParser() => parser;
 }

@@ -1,5 +1,5 @@
-using Frelvik.Game.Features.Framework;
-using Frelvik.Game.SpinEngine;
+using Frelvik.Game.SpinEngine.Cascade;
+using Frelvik.Game.SpinEngine.Features;
 
 namespace Frelvik.Game.Features.Stubs;
 

@@ -1,4 +1,4 @@
-using Frelvik.Game.Features.Framework;
+using Frelvik.Game.SpinEngine.Features;
 
 namespace Frelvik.Game.Features.Stubs;
 
@@ -7,7 +7,7 @@ public sealed class EnforceReelStateSideExperience(int order) : SideExperienceAb
 {
     public int Order => order;
 
-    private readonly NamedOddsParser parser = new(Frelvik.Game.SpinEngine.SideExperienceDataType.ENFORCE_REEL_STATE);
+    private readonly NamedOddsParser parser = new(Frelvik.Game.SpinEngine.Features.SideExperienceDataType.ENFORCE_REEL_STATE);
 
     public override ISideExperienceOdds? getSideExperinceOddsParser() => parser;
 }

@@ -1,11 +1,11 @@
-using Frelvik.Game.Features.Framework;
+using Frelvik.Game.SpinEngine.Features;
 
 namespace Frelvik.Game.Features.Stubs;
 
 /// <summary>The FreeSpinNumberGenerator feature with neutral hooks until its own behaviour is built.</summary>
 public sealed class FreeSpinNumberGeneratorSideExperience : SideExperienceAbstract
 {
-    private readonly NamedOddsParser parser = new(Frelvik.Game.SpinEngine.SideExperienceDataType.FREE_SPIN_NUMBER_GENERATOR);
+    private readonly NamedOddsParser parser = new(Frelvik.Game.SpinEngine.Features.SideExperienceDataType.FREE_SPIN_NUMBER_GENERATOR);
 
     public override ISideExperienceOdds? getSideExperinceOddsParser() => parser;
 }

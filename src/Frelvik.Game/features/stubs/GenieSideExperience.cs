@@ -1,11 +1,11 @@
-using Frelvik.Game.Features.Framework;
+using Frelvik.Game.SpinEngine.Features;
 
 namespace Frelvik.Game.Features.Stubs;
 
 /// <summary>The Genie feature with neutral hooks until its own behaviour is built.</summary>
 public sealed class GenieSideExperience : SideExperienceAbstract
 {
-    private readonly NamedOddsParser parser = new(Frelvik.Game.SpinEngine.SideExperienceDataType.GENIE_SIDE_EXPERIENCE);
+    private readonly NamedOddsParser parser = new(Frelvik.Game.SpinEngine.Features.SideExperienceDataType.GENIE_SIDE_EXPERIENCE);
 
     public override ISideExperienceOdds? getSideExperinceOddsParser() => parser;
 }

@@ -1,5 +1,7 @@
 using System.Numerics;
-using Frelvik.Game.SpinEngine;
+using Frelvik.Game.SpinEngine.Cascade;
+using Frelvik.Game.SpinEngine.Results;
+using Frelvik.Game.SpinEngine.Spins;
 
 namespace Frelvik.Game.Features.Stubs;
 

@@ -1,11 +1,11 @@
-using Frelvik.Game.Features.Framework;
+using Frelvik.Game.SpinEngine.Features;
 
 namespace Frelvik.Game.Features.Stubs;
 
 /// <summary>The LindqualMagic feature with neutral hooks until its own behaviour is built; cascade machines add its cascade extension to their cascade logic.</summary>
 public sealed class LindqualMagicSideExperience : SideExperienceAbstract
 {
-    private readonly NamedOddsParser parser = new(Frelvik.Game.SpinEngine.SideExperienceDataType.LINDQUAL_MAGIC_EXPERIENCE);
+    private readonly NamedOddsParser parser = new(Frelvik.Game.SpinEngine.Features.SideExperienceDataType.LINDQUAL_MAGIC_EXPERIENCE);
 
     public LindqualMagicCascadeExtension m_CascadeExtension { get; } = new();
 

@@ -1,11 +1,11 @@
-using Frelvik.Game.Features.Framework;
+using Frelvik.Game.SpinEngine.Features;
 
 namespace Frelvik.Game.Features.Stubs;
 
 /// <summary>The LuckyCallExperience feature with neutral hooks until its own behaviour is built.</summary>
 public sealed class LuckyCallExperience : SideExperienceAbstract
 {
-    private readonly NamedOddsParser parser = new(Frelvik.Game.SpinEngine.SideExperienceDataType.LUCKY_CALL_DATA);
+    private readonly NamedOddsParser parser = new(Frelvik.Game.SpinEngine.Features.SideExperienceDataType.LUCKY_CALL_DATA);
 
     public override ISideExperienceOdds? getSideExperinceOddsParser() => parser;
 }

@@ -1,11 +1,11 @@
-using Frelvik.Game.Features.Framework;
+using Frelvik.Game.SpinEngine.Features;
 
 namespace Frelvik.Game.Features.Stubs;
 
 /// <summary>The MatchAny feature with neutral hooks until its own behaviour is built.</summary>
 public sealed class MatchAnySideExperience : SideExperienceAbstract
 {
-    private readonly NamedOddsParser parser = new(Frelvik.Game.SpinEngine.SideExperienceDataType.MATCH_ANY_EXPERIENCE);
+    private readonly NamedOddsParser parser = new(Frelvik.Game.SpinEngine.Features.SideExperienceDataType.MATCH_ANY_EXPERIENCE);
 
     public override ISideExperienceOdds? getSideExperinceOddsParser() => parser;
 }

@@ -1,11 +1,11 @@
-using Frelvik.Game.Features.Framework;
+using Frelvik.Game.SpinEngine.Features;
 
 namespace Frelvik.Game.Features.Stubs;
 
 /// <summary>The OddsSwap feature with neutral hooks until its own behaviour is built.</summary>
 public sealed class OddsSwapSideExperience : SideExperienceAbstract
 {
-    private readonly NamedOddsParser parser = new(Frelvik.Game.SpinEngine.SideExperienceDataType.ENFORCED_ODDS_DATA);
+    private readonly NamedOddsParser parser = new(Frelvik.Game.SpinEngine.Features.SideExperienceDataType.ENFORCED_ODDS_DATA);
 
     public override ISideExperienceOdds? getSideExperinceOddsParser() => parser;
 }

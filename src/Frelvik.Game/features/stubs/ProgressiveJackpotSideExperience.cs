@@ -1,4 +1,4 @@
-using Frelvik.Game.Features.Framework;
+using Frelvik.Game.SpinEngine.Features;
 
 namespace Frelvik.Game.Features.Stubs;
 
@@ -10,7 +10,7 @@ namespace Frelvik.Game.Features.Stubs;
 public sealed class ProgressiveJackpotSideExperience(bool hasJackpotDependantOdds) : SideExperienceAbstract
 {
     private readonly NamedOddsParser? parser = hasJackpotDependantOdds
-        ? new(Frelvik.Game.SpinEngine.SideExperienceDataType.PROGRESSIVE_JACKPOT_SIDE_EXPERIENCE)
+        ? new(Frelvik.Game.SpinEngine.Features.SideExperienceDataType.PROGRESSIVE_JACKPOT_SIDE_EXPERIENCE)
         : null;
 
     public override ISideExperienceOdds? getSideExperinceOddsParser() => parser;

@@ -1,7 +1,8 @@
-using Frelvik.Game.App;
-using Frelvik.Game.Features.Framework;
-using Frelvik.Game.Players;
-using Frelvik.Game.SpinEngine;
+using Frelvik.Game.Kernel.Config;
+using Frelvik.Game.Players.Persistence;
+using Frelvik.Game.SpinEngine.Calculation;
+using Frelvik.Game.SpinEngine.Features;
+using Frelvik.Game.SpinEngine.Settings;
 
 namespace Frelvik.Game.Features.Stubs;
 

@@ -1,11 +1,11 @@
-using Frelvik.Game.Features.Framework;
+using Frelvik.Game.SpinEngine.Features;
 
 namespace Frelvik.Game.Features.Stubs;
 
 /// <summary>The SymbolSideBar feature with neutral hooks until its own behaviour is built.</summary>
 public sealed class SymbolSideBarSideExperience : SideExperienceAbstract
 {
-    private readonly NamedOddsParser parser = new(Frelvik.Game.SpinEngine.SideExperienceDataType.SYMBOL_SIDE_BAR_EXPERIENCE);
+    private readonly NamedOddsParser parser = new(Frelvik.Game.SpinEngine.Features.SideExperienceDataType.SYMBOL_SIDE_BAR_EXPERIENCE);
 
     public override ISideExperienceOdds? getSideExperinceOddsParser() => parser;
 }

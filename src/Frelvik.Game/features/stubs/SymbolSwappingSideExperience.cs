@@ -1,11 +1,11 @@
-using Frelvik.Game.Features.Framework;
+using Frelvik.Game.SpinEngine.Features;
 
 namespace Frelvik.Game.Features.Stubs;
 
 /// <summary>The SymbolSwapping feature with neutral hooks until its own behaviour is built.</summary>
 public sealed class SymbolSwappingSideExperience : SideExperienceAbstract
 {
-    private readonly NamedOddsParser parser = new(Frelvik.Game.SpinEngine.SideExperienceDataType.SYMBOL_SWAPPING_EXPERIENCE);
+    private readonly NamedOddsParser parser = new(Frelvik.Game.SpinEngine.Features.SideExperienceDataType.SYMBOL_SWAPPING_EXPERIENCE);
 
     public override ISideExperienceOdds? getSideExperinceOddsParser() => parser;
 }

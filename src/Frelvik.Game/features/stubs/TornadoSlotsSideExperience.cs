@@ -1,11 +1,11 @@
-using Frelvik.Game.Features.Framework;
+using Frelvik.Game.SpinEngine.Features;
 
 namespace Frelvik.Game.Features.Stubs;
 
 /// <summary>The TornadoSlots feature with neutral hooks until its own behaviour is built.</summary>
 public sealed class TornadoSlotsSideExperience : SideExperienceAbstract
 {
-    private readonly NamedOddsParser parser = new(Frelvik.Game.SpinEngine.SideExperienceDataType.TORNADO_EXPERIENCE_DATA);
+    private readonly NamedOddsParser parser = new(Frelvik.Game.SpinEngine.Features.SideExperienceDataType.TORNADO_EXPERIENCE_DATA);
 
     public override ISideExperienceOdds? getSideExperinceOddsParser() => parser;
 }

@@ -1,11 +1,11 @@
-using Frelvik.Game.Features.Framework;
+using Frelvik.Game.SpinEngine.Features;
 
 namespace Frelvik.Game.Features.Stubs;
 
 /// <summary>The WildDragon feature with neutral hooks until its own behaviour is built.</summary>
 public sealed class WildDragonSideExperience : SideExperienceAbstract
 {
-    private readonly NamedOddsParser parser = new(Frelvik.Game.SpinEngine.SideExperienceDataType.WILD_DRAGON_EXPERIENCE);
+    private readonly NamedOddsParser parser = new(Frelvik.Game.SpinEngine.Features.SideExperienceDataType.WILD_DRAGON_EXPERIENCE);
 
     public override ISideExperienceOdds? getSideExperinceOddsParser() => parser;
 }

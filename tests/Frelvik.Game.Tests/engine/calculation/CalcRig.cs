@@ -1,8 +1,13 @@
-using Frelvik.Game.Features.InSpinRewards;
-using Frelvik.Game.SpinEngine;
+using Frelvik.Game.SpinEngine.Calculation;
+using Frelvik.Game.SpinEngine.InSpinRewards;
+using Frelvik.Game.SpinEngine.PayTables;
+using Frelvik.Game.SpinEngine.Results;
+using Frelvik.Game.SpinEngine.Settings;
+using Frelvik.Game.SpinEngine.Spins;
+using Frelvik.Game.SpinEngine.Wins;
 using Frelvik.Platform.Core;
-using static Frelvik.Game.SpinEngine.OddsData.SYMBOLS;
-using static Frelvik.Game.SpinEngine.PayTableValue.PayTableValueType;
+using static Frelvik.Game.SpinEngine.Odds.OddsData.SYMBOLS;
+using static Frelvik.Game.SpinEngine.PayTables.PayTableValue.PayTableValueType;
 
 namespace Frelvik.Game.Tests.SpinEngine;
 

@@ -1,5 +1,5 @@
-using Frelvik.Game.Presentation;
-using static Frelvik.Game.SpinEngine.OddsData.SYMBOLS;
+using Frelvik.Game.SpinEngine.Presentation;
+using static Frelvik.Game.SpinEngine.Odds.OddsData.SYMBOLS;
 
 namespace Frelvik.Game.Tests.SpinEngine;
 

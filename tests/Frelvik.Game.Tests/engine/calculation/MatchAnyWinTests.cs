@@ -1,7 +1,9 @@
 using System.Numerics;
-using Frelvik.Game.SpinEngine;
-using static Frelvik.Game.SpinEngine.OddsData.SYMBOLS;
-using static Frelvik.Game.SpinEngine.PayTableValue.PayTableValueType;
+using Frelvik.Game.SpinEngine.PayTables;
+using Frelvik.Game.SpinEngine.Settings;
+using Frelvik.Game.SpinEngine.Wins;
+using static Frelvik.Game.SpinEngine.Odds.OddsData.SYMBOLS;
+using static Frelvik.Game.SpinEngine.PayTables.PayTableValue.PayTableValueType;
 
 namespace Frelvik.Game.Tests.SpinEngine;
 

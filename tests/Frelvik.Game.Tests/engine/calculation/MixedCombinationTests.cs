@@ -1,6 +1,7 @@
-using Frelvik.Game.SpinEngine;
-using static Frelvik.Game.SpinEngine.OddsData.SYMBOLS;
-using static Frelvik.Game.SpinEngine.PayTableValue.PayTableValueType;
+using Frelvik.Game.SpinEngine.Odds;
+using Frelvik.Game.SpinEngine.PayTables;
+using static Frelvik.Game.SpinEngine.Odds.OddsData.SYMBOLS;
+using static Frelvik.Game.SpinEngine.PayTables.PayTableValue.PayTableValueType;
 
 namespace Frelvik.Game.Tests.SpinEngine;
 

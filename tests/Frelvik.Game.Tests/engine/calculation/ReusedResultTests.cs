@@ -1,4 +1,6 @@
-using Frelvik.Game.SpinEngine;
+using Frelvik.Game.SpinEngine.Settings;
+using Frelvik.Game.SpinEngine.Spins;
+using Frelvik.Game.SpinEngine.Wins;
 using Frelvik.Platform.Core;
 
 namespace Frelvik.Game.Tests.SpinEngine;

@@ -1,5 +1,5 @@
-using Frelvik.Game.Features.InSpinRewards;
-using Frelvik.Game.SpinEngine;
+using Frelvik.Game.SpinEngine.InSpinRewards;
+using Frelvik.Game.SpinEngine.Results;
 
 namespace Frelvik.Game.Tests.SpinEngine;
 

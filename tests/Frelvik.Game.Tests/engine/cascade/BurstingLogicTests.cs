@@ -1,5 +1,6 @@
 using System.Numerics;
-using Frelvik.Game.SpinEngine;
+using Frelvik.Game.SpinEngine.Cascade;
+using Frelvik.Game.SpinEngine.Settings;
 using static Frelvik.Game.Tests.SpinEngine.CascadeGrids;
 
 namespace Frelvik.Game.Tests.SpinEngine;

@@ -1,4 +1,6 @@
-using Frelvik.Game.SpinEngine;
+using Frelvik.Game.SpinEngine.Cascade;
+using Frelvik.Game.SpinEngine.Results;
+using Frelvik.Game.SpinEngine.Settings;
 using static Frelvik.Game.Tests.SpinEngine.CascadeGrids;
 
 namespace Frelvik.Game.Tests.SpinEngine;

@@ -1,5 +1,8 @@
 using System.Numerics;
-using Frelvik.Game.SpinEngine;
+using Frelvik.Game.SpinEngine.Cascade;
+using Frelvik.Game.SpinEngine.Features;
+using Frelvik.Game.SpinEngine.Results;
+using Frelvik.Game.SpinEngine.Spins;
 using static Frelvik.Game.Tests.SpinEngine.CascadeGrids;
 
 namespace Frelvik.Game.Tests.SpinEngine;

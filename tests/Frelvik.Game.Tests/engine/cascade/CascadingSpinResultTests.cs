@@ -1,6 +1,9 @@
-using Frelvik.Game.Bonuses;
-using Frelvik.Game.Features.InSpinRewards;
-using Frelvik.Game.SpinEngine;
+using Frelvik.Game.Players.Jackpots;
+using Frelvik.Game.SpinEngine.Bonus;
+using Frelvik.Game.SpinEngine.Odds;
+using Frelvik.Game.SpinEngine.Results;
+using Frelvik.Game.SpinEngine.Spins;
+using Frelvik.Game.SpinEngine.Wins;
 using static Frelvik.Game.Tests.SpinEngine.CascadeGrids;
 
 namespace Frelvik.Game.Tests.SpinEngine;

@@ -1,5 +1,5 @@
-using Frelvik.Game.SpinEngine;
-using static Frelvik.Game.SpinEngine.MachineTableType;
+using Frelvik.Game.SpinEngine.Generation;
+using static Frelvik.Game.SpinEngine.Settings.MachineTableType;
 using static Frelvik.Game.Tests.SpinEngine.ConstReelMachines;
 
 namespace Frelvik.Game.Tests.SpinEngine;

@@ -1,5 +1,5 @@
-using Frelvik.Game.SpinEngine;
-using static Frelvik.Game.SpinEngine.OddsData.SYMBOLS;
+using Frelvik.Game.SpinEngine.Generation;
+using static Frelvik.Game.SpinEngine.Odds.OddsData.SYMBOLS;
 using static Frelvik.Game.Tests.SpinEngine.GeneratorMachines;
 
 namespace Frelvik.Game.Tests.SpinEngine;

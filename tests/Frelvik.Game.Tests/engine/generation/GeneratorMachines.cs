@@ -1,5 +1,6 @@
-using Frelvik.Game.Presentation;
-using Frelvik.Game.SpinEngine;
+using Frelvik.Game.SpinEngine.Odds;
+using Frelvik.Game.SpinEngine.Presentation;
+using Frelvik.Game.SpinEngine.Settings;
 
 namespace Frelvik.Game.Tests.SpinEngine;
 

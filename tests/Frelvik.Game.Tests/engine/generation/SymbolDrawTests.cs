@@ -1,4 +1,5 @@
-using Frelvik.Game.SpinEngine;
+using Frelvik.Game.SpinEngine.Generation;
+using Frelvik.Game.SpinEngine.Odds;
 using Frelvik.Platform.Core;
 using static Frelvik.Game.Tests.SpinEngine.GeneratorMachines;
 

@@ -1,6 +1,8 @@
-using Frelvik.Game.SpinEngine;
+using Frelvik.Game.SpinEngine.Config;
+using Frelvik.Game.SpinEngine.Generation;
+using Frelvik.Game.SpinEngine.Odds;
 using Frelvik.Platform.Core;
-using static Frelvik.Game.SpinEngine.OddsData.SYMBOLS;
+using static Frelvik.Game.SpinEngine.Odds.OddsData.SYMBOLS;
 using static Frelvik.Game.Tests.SpinEngine.GeneratorMachines;
 
 namespace Frelvik.Game.Tests.SpinEngine;

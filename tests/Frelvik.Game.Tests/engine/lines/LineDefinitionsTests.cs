@@ -1,5 +1,6 @@
 using System.Numerics;
-using Frelvik.Game.SpinEngine;
+using Frelvik.Game.SpinEngine.Lines;
+using Frelvik.Game.SpinEngine.Settings;
 
 namespace Frelvik.Game.Tests.SpinEngine;
 

@@ -1,5 +1,5 @@
-using Frelvik.Game.SpinEngine;
-using static Frelvik.Game.SpinEngine.OddsData.SYMBOLS;
+using Frelvik.Game.SpinEngine.Odds;
+using static Frelvik.Game.SpinEngine.Odds.OddsData.SYMBOLS;
 
 namespace Frelvik.Game.Tests.SpinEngine;
 

@@ -1,4 +1,5 @@
-using Frelvik.Game.SpinEngine;
+using Frelvik.Game.SpinEngine.Odds;
+using Frelvik.Game.SpinEngine.Spins;
 using static Frelvik.Game.Tests.SpinEngine.OddsMachines;
 using static Frelvik.Game.Tests.SpinEngine.OddsReplies;
 

@@ -1,5 +1,7 @@
 using System.Text.Json.Nodes;
-using Frelvik.Game.SpinEngine;
+using Frelvik.Game.SpinEngine.Odds;
+using Frelvik.Game.SpinEngine.Settings;
+using Frelvik.Game.SpinEngine.Spins;
 using static Frelvik.Game.Tests.SpinEngine.OddsMachines;
 using static Frelvik.Game.Tests.SpinEngine.OddsReplies;
 

@@ -1,6 +1,5 @@
 using System.Text.Json.Nodes;
-using Frelvik.Game.Features.Framework;
-using Frelvik.Game.SpinEngine;
+using Frelvik.Game.SpinEngine.Features;
 
 namespace Frelvik.Game.Tests.SpinEngine;
 

@@ -1,4 +1,6 @@
-using Frelvik.Game.SpinEngine;
+using Frelvik.Game.SpinEngine.Odds;
+using Frelvik.Game.SpinEngine.PayTables;
+using Frelvik.Game.SpinEngine.Settings;
 
 namespace Frelvik.Game.Tests.SpinEngine;
 

@@ -1,5 +1,6 @@
-using Frelvik.Game.SpinEngine;
-using static Frelvik.Game.SpinEngine.OddsData.SYMBOLS;
+using Frelvik.Game.SpinEngine.Content;
+using Frelvik.Game.SpinEngine.PayTables;
+using static Frelvik.Game.SpinEngine.Odds.OddsData.SYMBOLS;
 
 namespace Frelvik.Game.Tests.SpinEngine;
 

@@ -1,6 +1,8 @@
-using Frelvik.Game.SpinEngine;
-using static Frelvik.Game.SpinEngine.OddsData.SYMBOLS;
-using ValueType = Frelvik.Game.SpinEngine.PayTableValue.PayTableValueType;
+using Frelvik.Game.SpinEngine.Odds;
+using Frelvik.Game.SpinEngine.PayTables;
+using Frelvik.Game.SpinEngine.Settings;
+using static Frelvik.Game.SpinEngine.Odds.OddsData.SYMBOLS;
+using ValueType = Frelvik.Game.SpinEngine.PayTables.PayTableValue.PayTableValueType;
 
 namespace Frelvik.Game.Tests.SpinEngine;
 

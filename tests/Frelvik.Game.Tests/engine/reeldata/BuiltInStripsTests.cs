@@ -1,4 +1,4 @@
-using Frelvik.Game.SpinEngine;
+using Frelvik.Game.SpinEngine.ReelData;
 
 namespace Frelvik.Game.Tests.SpinEngine;
 

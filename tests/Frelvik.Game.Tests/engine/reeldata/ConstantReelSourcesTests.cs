@@ -1,5 +1,6 @@
-using Frelvik.Game.SpinEngine;
-using Type = Frelvik.Game.SpinEngine.ConstantReelsDefinitonType;
+using Frelvik.Game.SpinEngine.ReelData;
+using Frelvik.Game.SpinEngine.Settings;
+using Type = Frelvik.Game.SpinEngine.ReelData.ConstantReelsDefinitonType;
 
 namespace Frelvik.Game.Tests.SpinEngine;
 

@@ -1,9 +1,11 @@
-using Frelvik.Game.Bonuses;
-using Frelvik.Game.Features.InSpinRewards;
-using Frelvik.Game.Presentation;
-using Frelvik.Game.SpinEngine;
+using Frelvik.Game.SpinEngine.Bonus;
+using Frelvik.Game.SpinEngine.InSpinRewards;
+using Frelvik.Game.SpinEngine.Odds;
+using Frelvik.Game.SpinEngine.Presentation;
+using Frelvik.Game.SpinEngine.Results;
+using Frelvik.Game.SpinEngine.Symbols;
 using Frelvik.Platform.Core;
-using static Frelvik.Game.SpinEngine.OddsData.SYMBOLS;
+using static Frelvik.Game.SpinEngine.Odds.OddsData.SYMBOLS;
 
 namespace Frelvik.Game.Tests.SpinEngine;
 

@@ -1,5 +1,5 @@
 using System.Globalization;
-using Frelvik.Game.Players;
+using Frelvik.Game.SpinEngine.Progress;
 
 namespace Frelvik.Game.Tests.SpinEngine;
 

@@ -1,4 +1,8 @@
-using Frelvik.Game.SpinEngine;
+using Frelvik.Game.SpinEngine.Composite;
+using Frelvik.Game.SpinEngine.Results;
+using Frelvik.Game.SpinEngine.Settings;
+using Frelvik.Game.SpinEngine.Spins;
+using Frelvik.Game.SpinEngine.Wins;
 
 namespace Frelvik.Game.Tests.SpinEngine;
 

@@ -1,5 +1,6 @@
-using Frelvik.Game.Features.Framework;
-using Frelvik.Game.SpinEngine;
+using Frelvik.Game.SpinEngine.Features;
+using Frelvik.Game.SpinEngine.Generation;
+using Frelvik.Game.SpinEngine.ReelData;
 using static Frelvik.Game.Tests.SpinEngine.ConstReelMachines;
 
 namespace Frelvik.Game.Tests.SpinEngine;

@@ -1,4 +1,5 @@
-using Frelvik.Game.Features.InSpinRewards;
+using Frelvik.Game.Players.Jackpots;
+using Frelvik.Game.SpinEngine.InSpinRewards;
 
 namespace Frelvik.Game.Tests.SpinEngine;
 

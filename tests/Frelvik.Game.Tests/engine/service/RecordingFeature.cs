@@ -1,6 +1,9 @@
-using Frelvik.Game.Features.Framework;
-using Frelvik.Game.Players;
-using Frelvik.Game.SpinEngine;
+using Frelvik.Game.Players.Record;
+using Frelvik.Game.SpinEngine.Features;
+using Frelvik.Game.SpinEngine.Odds;
+using Frelvik.Game.SpinEngine.Results;
+using Frelvik.Game.SpinEngine.Spins;
+using Frelvik.Game.SpinEngine.Wins;
 
 namespace Frelvik.Game.Tests.SpinEngine;
 

@@ -1,5 +1,6 @@
-using Frelvik.Game.App;
-using Frelvik.Game.SpinEngine;
+using Frelvik.Game.Kernel.Config;
+using Frelvik.Game.Players.Economy;
+using Frelvik.Game.SpinEngine.Content;
 using Frelvik.Sim;
 
 namespace Frelvik.Game.Tests.SpinEngine;

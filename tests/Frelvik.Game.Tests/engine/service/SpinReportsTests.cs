@@ -1,8 +1,12 @@
 using System.Globalization;
-using Frelvik.Game.App;
+using Frelvik.Game.App.Configuration;
+using Frelvik.Game.Kernel;
+using Frelvik.Game.Kernel.Config;
 using Frelvik.Game.Services;
 using Frelvik.Game.Social;
-using Frelvik.Game.SpinEngine;
+using Frelvik.Game.SpinEngine.Results;
+using Frelvik.Game.SpinEngine.Spins;
+using Frelvik.Game.SpinEngine.Wins;
 using Frelvik.Game.Tests.App;
 
 namespace Frelvik.Game.Tests.SpinEngine;

@@ -1,9 +1,15 @@
-using Frelvik.Game.App;
-using Frelvik.Game.CasinoBuilder;
+using Frelvik.Game.CasinoBuilder.Features;
 using Frelvik.Game.Challenges;
+using Frelvik.Game.Challenges.Features;
 using Frelvik.Game.Features.Stubs;
-using Frelvik.Game.Players;
-using Frelvik.Game.SpinEngine;
+using Frelvik.Game.Kernel.Config;
+using Frelvik.Game.Players.Economy;
+using Frelvik.Game.Players.Persistence;
+using Frelvik.Game.SpinEngine.Generation;
+using Frelvik.Game.SpinEngine.JackpotPots;
+using Frelvik.Game.SpinEngine.Odds;
+using Frelvik.Game.SpinEngine.Service;
+using Frelvik.Game.SpinEngine.Settings;
 using Frelvik.Platform.Core;
 
 namespace Frelvik.Game.Tests.SpinEngine;

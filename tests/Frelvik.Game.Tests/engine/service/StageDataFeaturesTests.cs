@@ -1,10 +1,16 @@
-using Frelvik.Game.App;
 using Frelvik.Game.CasinoBuilder;
+using Frelvik.Game.CasinoBuilder.Features;
 using Frelvik.Game.Challenges;
-using Frelvik.Game.Features.Stubs;
-using Frelvik.Game.Players;
-using Frelvik.Game.Presentation;
-using Frelvik.Game.SpinEngine;
+using Frelvik.Game.Challenges.Features;
+using Frelvik.Game.Players.Record;
+using Frelvik.Game.SpinEngine.Calculation;
+using Frelvik.Game.SpinEngine.Cascade.Service;
+using Frelvik.Game.SpinEngine.Odds;
+using Frelvik.Game.SpinEngine.Presentation;
+using Frelvik.Game.SpinEngine.Progress;
+using Frelvik.Game.SpinEngine.Service;
+using Frelvik.Game.SpinEngine.Settings;
+using Frelvik.Game.SpinEngine.Stages;
 using Frelvik.Sim;
 
 namespace Frelvik.Game.Tests.SpinEngine;

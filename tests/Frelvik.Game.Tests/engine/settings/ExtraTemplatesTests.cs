@@ -1,5 +1,5 @@
-using Frelvik.Game.Presentation;
-using Frelvik.Game.SpinEngine;
+using Frelvik.Game.SpinEngine.Odds;
+using Frelvik.Game.SpinEngine.Presentation;
 using Frelvik.Platform.Hosting;
 
 namespace Frelvik.Game.Tests.SpinEngine;

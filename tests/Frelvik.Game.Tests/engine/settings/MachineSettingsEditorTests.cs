@@ -1,5 +1,7 @@
-using Frelvik.Game.Presentation;
-using Frelvik.Game.SpinEngine;
+using Frelvik.Game.SpinEngine.Content;
+using Frelvik.Game.SpinEngine.Odds;
+using Frelvik.Game.SpinEngine.Presentation;
+using Frelvik.Game.SpinEngine.Settings;
 using Frelvik.Platform.Core;
 using Frelvik.Platform.Hosting;
 

@@ -1,5 +1,6 @@
-using Frelvik.Game.App;
-using Frelvik.Game.SpinEngine;
+using Frelvik.Game.App.Startup;
+using Frelvik.Game.SpinEngine.Config;
+using Frelvik.Game.SpinEngine.Settings;
 using Frelvik.Platform.Core;
 using Frelvik.Platform.Hosting;
 

@@ -1,5 +1,7 @@
-using Frelvik.Game.Presentation;
-using Frelvik.Game.SpinEngine;
+using Frelvik.Game.SpinEngine.Config;
+using Frelvik.Game.SpinEngine.Odds;
+using Frelvik.Game.SpinEngine.Presentation;
+using Frelvik.Game.SpinEngine.Settings;
 using Frelvik.Platform.Core;
 
 namespace Frelvik.Game.Tests.SpinEngine;

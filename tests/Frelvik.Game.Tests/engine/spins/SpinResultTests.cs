@@ -1,7 +1,11 @@
-using Frelvik.Game.Bonuses;
-using Frelvik.Game.Features.InSpinRewards;
 using System.Numerics;
-using Frelvik.Game.SpinEngine;
+using Frelvik.Game.Players.Jackpots;
+using Frelvik.Game.SpinEngine.Bonus;
+using Frelvik.Game.SpinEngine.Odds;
+using Frelvik.Game.SpinEngine.Results;
+using Frelvik.Game.SpinEngine.Spins;
+using Frelvik.Game.SpinEngine.Symbols;
+using Frelvik.Game.SpinEngine.Wins;
 
 namespace Frelvik.Game.Tests.SpinEngine;
 

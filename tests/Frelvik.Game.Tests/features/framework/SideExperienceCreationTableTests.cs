@@ -1,5 +1,5 @@
-using Frelvik.Game.Features.Framework;
 using Frelvik.Game.Features.Stubs;
+using Frelvik.Game.SpinEngine.Features;
 
 namespace Frelvik.Game.Tests.Features.Framework;
 

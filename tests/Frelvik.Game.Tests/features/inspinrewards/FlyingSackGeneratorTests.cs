@@ -1,5 +1,6 @@
-using Frelvik.Game.Features.InSpinRewards;
-using Frelvik.Game.SpinEngine;
+using Frelvik.Game.SpinEngine.InSpinRewards;
+using Frelvik.Game.SpinEngine.Results;
+using Frelvik.Game.SpinEngine.Wins;
 using Frelvik.Game.Tests.SpinEngine;
 using Frelvik.Platform.Core;
 

@@ -1,5 +1,5 @@
 using System.Text.Json.Nodes;
-using Frelvik.Game.Features.InSpinRewards;
+using Frelvik.Game.SpinEngine.InSpinRewards;
 using Frelvik.Game.Tests.SpinEngine;
 
 namespace Frelvik.Game.Tests.Features.InSpinRewards;

@@ -1,5 +1,7 @@
-using Frelvik.Game.SpinEngine;
-using Frelvik.Game.Features.InSpinRewards;
+using Frelvik.Game.Players.Jackpots;
+using Frelvik.Game.SpinEngine.Config;
+using Frelvik.Game.SpinEngine.InSpinRewards;
+using Frelvik.Game.SpinEngine.Settings;
 
 namespace Frelvik.Game.Tests.Features.InSpinRewards;
 

@@ -1,5 +1,5 @@
-using Frelvik.Game.Features.InSpinRewards;
-using Frelvik.Game.SpinEngine;
+using Frelvik.Game.SpinEngine.InSpinRewards;
+using Frelvik.Game.SpinEngine.Wins;
 using Frelvik.Game.Tests.SpinEngine;
 
 namespace Frelvik.Game.Tests.Features.InSpinRewards;

@@ -1,5 +1,7 @@
-using Frelvik.Game.Features.InSpinRewards;
-using Frelvik.Game.SpinEngine;
+using Frelvik.Game.Players.Jackpots;
+using Frelvik.Game.SpinEngine.Config;
+using Frelvik.Game.SpinEngine.InSpinRewards;
+using Frelvik.Game.SpinEngine.Settings;
 using Frelvik.Game.Tests.Players;
 
 namespace Frelvik.Game.Tests.Features.InSpinRewards;
@@ -40,7 +42,7 @@ public sealed class ProgressiveJackpotTests
         };
     }
 
-    private Game.Players.Player Player(MachineSettings machine)
+    private Frelvik.Game.Players.Record.Player Player(MachineSettings machine)
     {
         var player = fixture.NewPlayer();
         player.setInitialProgressiveJackpots(machine);

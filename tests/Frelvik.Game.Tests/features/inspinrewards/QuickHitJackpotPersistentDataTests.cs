@@ -1,4 +1,4 @@
-using Frelvik.Game.Features.InSpinRewards;
+using Frelvik.Game.Players.Jackpots;
 using Frelvik.Game.Tests.Players;
 
 namespace Frelvik.Game.Tests.Features.InSpinRewards;

@@ -1,5 +1,7 @@
-using Frelvik.Game.Features.InSpinRewards;
-using Frelvik.Game.SpinEngine;
+using Frelvik.Game.Players.Jackpots;
+using Frelvik.Game.SpinEngine.Config;
+using Frelvik.Game.SpinEngine.InSpinRewards;
+using Frelvik.Game.SpinEngine.Settings;
 using Frelvik.Game.Tests.Players;
 
 namespace Frelvik.Game.Tests.Features.InSpinRewards;
@@ -34,7 +36,7 @@ public sealed class QuickHitJackpotTests
     };
 
     /// <summary>A player holding 10 × the starting value of every pot of <paramref name="machine"/>.</summary>
-    private Game.Players.Player Player(MachineSettings machine)
+    private Frelvik.Game.Players.Record.Player Player(MachineSettings machine)
     {
         var player = fixture.NewPlayer();
         foreach (var pot in machine.JACKPOT_CONFIGURATION.quickHitJackpotConfig!.quickHitJackpots)
@@ -45,7 +47,7 @@ public sealed class QuickHitJackpotTests
         return player;
     }
 
-    private static QuickHitJackpot Jackpot(MachineSettings machine, Game.Players.Player player, long bet) =>
+    private static QuickHitJackpot Jackpot(MachineSettings machine, Frelvik.Game.Players.Record.Player player, long bet) =>
         new(machine.JACKPOT_CONFIGURATION.quickHitJackpotConfig, player, bet, machine.JACKPOT_CONFIGURATION, machine);
 
     public static TheoryData<QuickHitJackpotParams[], int, long, eJackpotType> Choices => new()
@@ -118,7 +120,7 @@ public sealed class QuickHitJackpotTests
         Assert.Equal(rises, kinds.Select(k => Held(player, k) - 1000));
     }
 
-    private static long Held(Game.Players.Player player, eJackpotType kind) => kind switch
+    private static long Held(Frelvik.Game.Players.Record.Player player, eJackpotType kind) => kind switch
     {
         eJackpotType.QUICK_HIT_JACKPOT_3 => player.quickHitJackpotThree,
         eJackpotType.QUICK_HIT_JACKPOT_4 => player.quickHitJackpotFour,

@@ -1,8 +1,18 @@
-using Frelvik.Game.Features.Framework;
-using Frelvik.Game.Features.InSpinRewards;
+using Frelvik.Game.SpinEngine.Calculation;
+using Frelvik.Game.SpinEngine.Features;
+using Frelvik.Game.SpinEngine.Generation;
+using Frelvik.Game.SpinEngine.InSpinRewards;
+using Frelvik.Game.SpinEngine.JackpotPots;
+using Frelvik.Game.SpinEngine.Odds;
+using Frelvik.Game.SpinEngine.PayTables;
+using Frelvik.Game.SpinEngine.Results;
+using Frelvik.Game.SpinEngine.Service;
+using Frelvik.Game.SpinEngine.Settings;
+using Frelvik.Game.SpinEngine.Spins;
+using Frelvik.Game.SpinEngine.Wins;
 using Frelvik.Platform.Core;
 
-namespace Frelvik.Game.SpinEngine;
+namespace Frelvik.Game.SpinEngine.Cascade.Service;
 
 /// <summary>
 /// The spin engine of one CASCADE machine. A spin is a chain of steps, one per call of

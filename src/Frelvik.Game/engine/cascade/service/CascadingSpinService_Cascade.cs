@@ -1,6 +1,9 @@
-using Frelvik.Game.Players;
+using Frelvik.Game.Players.Record;
+using Frelvik.Game.SpinEngine.Odds;
+using Frelvik.Game.SpinEngine.Results;
+using Frelvik.Game.SpinEngine.Spins;
 
-namespace Frelvik.Game.SpinEngine;
+namespace Frelvik.Game.SpinEngine.Cascade.Service;
 
 public partial class CascadingSpinService
 {

@@ -1,4 +1,9 @@
-namespace Frelvik.Game.SpinEngine;
+using Frelvik.Game.SpinEngine.Results;
+using Frelvik.Game.SpinEngine.Service;
+using Frelvik.Game.SpinEngine.Spins;
+using Frelvik.Game.SpinEngine.Wins;
+
+namespace Frelvik.Game.SpinEngine.Cascade.Service;
 
 public partial class CascadingSpinService
 {

@@ -1,7 +1,11 @@
-using Frelvik.Game.Features.Framework;
-using Frelvik.Game.Players;
+using Frelvik.Game.Players.Record;
+using Frelvik.Game.SpinEngine.Features;
+using Frelvik.Game.SpinEngine.Results;
+using Frelvik.Game.SpinEngine.Service;
+using Frelvik.Game.SpinEngine.Spins;
+using Frelvik.Game.SpinEngine.Wins;
 
-namespace Frelvik.Game.SpinEngine;
+namespace Frelvik.Game.SpinEngine.Cascade.Service;
 
 public partial class CascadingSpinService
 {

@@ -1,7 +1,8 @@
 using Frelvik.Game.Features.Stubs;
-using Frelvik.Game.Players;
+using Frelvik.Game.Players.Record;
+using Frelvik.Game.SpinEngine.Odds;
 
-namespace Frelvik.Game.SpinEngine;
+namespace Frelvik.Game.SpinEngine.Cascade.Service;
 
 public partial class CascadingSpinService
 {

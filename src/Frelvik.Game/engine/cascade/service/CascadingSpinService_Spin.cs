@@ -1,7 +1,11 @@
-using Frelvik.Game.Players;
+using Frelvik.Game.Players.Record;
 using Frelvik.Game.Services;
+using Frelvik.Game.SpinEngine.Odds;
+using Frelvik.Game.SpinEngine.Results;
+using Frelvik.Game.SpinEngine.Service;
+using Frelvik.Game.SpinEngine.Spins;
 
-namespace Frelvik.Game.SpinEngine;
+namespace Frelvik.Game.SpinEngine.Cascade.Service;
 
 public partial class CascadingSpinService
 {

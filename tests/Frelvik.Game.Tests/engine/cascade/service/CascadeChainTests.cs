@@ -1,5 +1,7 @@
-using Frelvik.Game.Features.Framework;
-using Frelvik.Game.SpinEngine;
+using Frelvik.Game.SpinEngine.Features;
+using Frelvik.Game.SpinEngine.Settings;
+using Frelvik.Game.SpinEngine.Spins;
+using Frelvik.Game.SpinEngine.Wins;
 
 namespace Frelvik.Game.Tests.SpinEngine;
 

@@ -1,4 +1,5 @@
-using Frelvik.Game.SpinEngine;
+using Frelvik.Game.SpinEngine.Cascade.Service;
+using Frelvik.Game.SpinEngine.Odds;
 
 namespace Frelvik.Game.Tests.SpinEngine;
 

@@ -1,7 +1,14 @@
-using Frelvik.Game.App;
-using Frelvik.Game.Players;
+using Frelvik.Game.App.Configuration;
+using Frelvik.Game.Kernel.Config;
+using Frelvik.Game.Players.Economy;
+using Frelvik.Game.Players.Persistence;
+using Frelvik.Game.Players.Record;
 using Frelvik.Game.Services;
-using Frelvik.Game.SpinEngine;
+using Frelvik.Game.SpinEngine.Cascade.Service;
+using Frelvik.Game.SpinEngine.Content;
+using Frelvik.Game.SpinEngine.JackpotPots;
+using Frelvik.Game.SpinEngine.Settings;
+using Frelvik.Game.SpinEngine.Spins;
 using Frelvik.Platform.Core;
 using Frelvik.Platform.Hosting;
 using Frelvik.Platform.Storage;

@@ -1,9 +1,15 @@
-using Frelvik.Game.App;
-using Frelvik.Game.CasinoBuilder;
+using Frelvik.Game.CasinoBuilder.Features;
 using Frelvik.Game.Challenges;
-using Frelvik.Game.Features.Framework;
+using Frelvik.Game.Challenges.Features;
 using Frelvik.Game.Features.Stubs;
-using Frelvik.Game.SpinEngine;
+using Frelvik.Game.Kernel.Config;
+using Frelvik.Game.SpinEngine.Cascade;
+using Frelvik.Game.SpinEngine.Cascade.Service;
+using Frelvik.Game.SpinEngine.Content;
+using Frelvik.Game.SpinEngine.Features;
+using Frelvik.Game.SpinEngine.JackpotPots;
+using Frelvik.Game.SpinEngine.Odds;
+using Frelvik.Game.SpinEngine.Settings;
 using Frelvik.Platform.Core;
 
 namespace Frelvik.Game.Tests.SpinEngine;

@@ -1,6 +1,6 @@
-using Frelvik.Game.Features.Framework;
-using Frelvik.Game.Features.InSpinRewards;
-using Frelvik.Game.SpinEngine;
+using Frelvik.Game.SpinEngine.Features;
+using Frelvik.Game.SpinEngine.InSpinRewards;
+using Frelvik.Game.SpinEngine.Results;
 
 namespace Frelvik.Game.Tests.SpinEngine;
 

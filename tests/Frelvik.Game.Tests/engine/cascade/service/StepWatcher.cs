@@ -1,5 +1,6 @@
-using Frelvik.Game.Features.Framework;
-using Frelvik.Game.SpinEngine;
+using Frelvik.Game.SpinEngine.Features;
+using Frelvik.Game.SpinEngine.Results;
+using Frelvik.Game.SpinEngine.Spins;
 
 namespace Frelvik.Game.Tests.SpinEngine;
 

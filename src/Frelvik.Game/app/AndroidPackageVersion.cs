@@ -1,4 +1,0 @@
-namespace Frelvik.Game.App;
-
-/// <summary>The installed package's version as the Android package manager reports it.</summary>
-public sealed record AndroidPackageVersion(int versionCode, string versionName);

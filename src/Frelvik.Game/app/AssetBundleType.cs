@@ -1,9 +1,0 @@
-namespace Frelvik.Game.App;
-
-/// <summary>What a content bundle holds.</summary>
-public enum AssetBundleType
-{
-    Prefab = 0,
-    Machine = 1,
-    Lobby = 2,
-}

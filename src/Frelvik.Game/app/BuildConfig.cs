@@ -1,7 +1,0 @@
-namespace Frelvik.Game.App;
-
-/// <summary>Per-build settings of the build itself: the web build's page layout.</summary>
-public sealed class BuildConfig
-{
-    public BuildConfigWebGL webGLConfig { get; set; } = new();
-}

@@ -1,7 +1,0 @@
-namespace Frelvik.Game.App;
-
-/// <summary>One bet multiplier of the collectors.</summary>
-public sealed class CollectorsBetMultiplierConfig
-{
-    public int Multiplier { get; set; } = 1;
-}

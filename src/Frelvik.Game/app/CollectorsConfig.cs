@@ -1,9 +1,0 @@
-namespace Frelvik.Game.App;
-
-/// <summary>The collectors and their bet multipliers.</summary>
-public sealed class CollectorsConfig
-{
-    public bool IsEnabled { get; set; }
-
-    public List<CollectorsBetMultiplierConfig> BetMultipliersConfig { get; set; } = [];
-}

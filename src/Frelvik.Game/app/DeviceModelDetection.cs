@@ -1,7 +1,0 @@
-namespace Frelvik.Game.App;
-
-/// <summary>The iOS device-model test; no device is one on this platform.</summary>
-public sealed class DeviceModelDetection
-{
-    public static bool IsIphoneX => false;
-}

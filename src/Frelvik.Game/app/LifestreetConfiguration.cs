@@ -1,7 +1,0 @@
-namespace Frelvik.Game.App;
-
-/// <summary>Lifestreet ad settings.</summary>
-public sealed class LifestreetConfiguration
-{
-    public string lifestreetTagSite { get; set; } = string.Empty;
-}

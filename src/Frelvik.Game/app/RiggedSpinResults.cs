@@ -1,9 +1,0 @@
-namespace Frelvik.Game.App;
-
-/// <summary>One result kind and the number of first spins within which it is brought about.</summary>
-public sealed class RiggedSpinResults
-{
-    public eSpinResultType Type { get; set; }
-
-    public int MaxNumberOfSpins { get; set; } = 50;
-}

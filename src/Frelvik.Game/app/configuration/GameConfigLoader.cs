@@ -1,0 +1,100 @@
+using System.Text.Json;
+using System.Text.Json.Serialization;
+using Frelvik.Game.Kernel.Config;
+
+namespace Frelvik.Game.App.Configuration;
+
+/// <summary>
+/// Reads a build file (JSON; keys are the names of <see cref="GameConfigValues"/>, enumerations
+/// by name). A missing, unreadable or malformed file, an unknown key or an empty bundle list is
+/// logged as one error naming the file and the fault, and the built-in values are used instead.
+/// </summary>
+public static class GameConfigLoader
+{
+    /// <summary>This build's file, copied beside the program.</summary>
+    public const string BUILD_FILE = "builds/frelvik.json";
+
+    private static readonly JsonSerializerOptions Options = new()
+    {
+        ReadCommentHandling = JsonCommentHandling.Skip,
+        AllowTrailingCommas = true,
+        UnmappedMemberHandling = JsonUnmappedMemberHandling.Disallow,
+        Converters = { new JsonStringEnumConverter(allowIntegerValues: false) },
+    };
+
+    /// <summary>The path of this build's file in the program's folder.</summary>
+    public static string DefaultPath => Path.Combine(AppContext.BaseDirectory, BUILD_FILE);
+
+    /// <summary>The values of the file at <paramref name="path"/>, or the built-in values after logging why not.</summary>
+    public static GameConfigValues Load(string path, Action<string> logError)
+    {
+        ArgumentNullException.ThrowIfNull(logError);
+        string text;
+        try
+        {
+            text = File.ReadAllText(path);
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+        {
+            logError($"build file '{path}' could not be read ({ex.Message}); using the built-in configuration");
+            return BuiltIn();
+        }
+
+        var problem = Parse(text, out var values);
+        if (problem != null)
+        {
+            logError($"build file '{path}' is unusable: {problem}; using the built-in configuration");
+            return BuiltIn();
+        }
+
+        return values!;
+    }
+
+    /// <summary>Null and the values when <paramref name="text"/> is a usable build file, else what is wrong with it.</summary>
+    public static string? Parse(string text, out GameConfigValues? values)
+    {
+        values = null;
+        try
+        {
+            values = JsonSerializer.Deserialize<GameConfigValues>(text, Options);
+        }
+        catch (JsonException ex)
+        {
+            return "malformed or mistyped JSON: " + ex.Message;
+        }
+
+        if (values == null)
+        {
+            return "the file holds no configuration object";
+        }
+
+        if (values.AssetBundles.Count == 0 || values.AssetBundles.Exists(b => b == null || string.IsNullOrEmpty(b.name)))
+        {
+            values = null;
+            return "\"AssetBundles\" must list at least one bundle, each with a name";
+        }
+
+        return null;
+    }
+
+    /// <summary>
+    /// The configuration used when the build file is unusable: this product's identity and its
+    /// two built-in stages (the login stage and the stage it opens), everything else at its default.
+    /// </summary>
+    public static GameConfigValues BuiltIn() => new()
+    {
+        app_id = "frelvikparty",
+        app_name = "Frelvik",
+        UNIVERSAL_APP_VERSION = "2.0",
+        AssetBundles =
+        [
+            new AssetBundleConfiguration { name = "connectionstage", version = 0, assetBundleType = AssetBundleType.Prefab },
+            new AssetBundleConfiguration { name = "lobby", version = 0, assetBundleType = AssetBundleType.Lobby },
+        ],
+        stageRequirements =
+        [
+            new StageRequirements { stageName = "connectionstage", requiredAssetBundles = ["connectionstage"] },
+            new StageRequirements { stageName = "lobby", requiredAssetBundles = ["lobby"] },
+        ],
+    };
+}

@@ -1,9 +1,0 @@
-namespace Frelvik.Game.App;
-
-/// <summary>What the last connectivity probe found.</summary>
-public enum eInternetConnectionState
-{
-    Undefined = 0,
-    Connected = 1,
-    Disconnected = 2,
-}

@@ -1,0 +1,12 @@
+namespace Frelvik.Game.App.StartScenes;
+
+/// <summary>The placeholder reel symbols of the start scene.</summary>
+public enum SymbolKind
+{
+    Seven,
+    Bar,
+    Star,
+    Cherries,
+    Diamond,
+    Heart,
+}

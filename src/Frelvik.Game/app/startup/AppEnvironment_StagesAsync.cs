@@ -1,0 +1,78 @@
+using System.Collections;
+using Frelvik.Game.App.Content;
+using Frelvik.Game.Kernel.Config;
+using Frelvik.Game.Kernel.Content;
+using Frelvik.Game.Kernel.Logging;
+using Frelvik.Game.SpinEngine.Stages;
+using Frelvik.Platform.Core;
+
+namespace Frelvik.Game.App.Startup;
+
+public sealed partial class AppEnvironment
+{
+    /// <summary>How often the engine was asked to unload unused assets (the engine keeps no such cache; the count shows the requests).</summary>
+    public int UnloadUnusedAssetsRequests { get; private set; }
+
+    /// <summary>
+    /// Switches to a stage without blocking: a lobby whose bundle is not loaded is downloaded
+    /// first, under the loading screen; when that download fails the open stage stays (with no stage open yet, the first
+    /// stage's template opens under the asked name).
+    /// Stages that live in a scene are not part of this build and open from their template.
+    /// </summary>
+    public void ReplaceStageAsync(string stageName, StageOpenTriggerType trigger, Action? completion)
+    {
+        onStageReplace?.Invoke(stageName);
+        var config = GameConfig.Required;
+        var bundle = config.getStageConfiguration(stageName);
+        if (bundle is { assetBundleType: AssetBundleType.Lobby, version: > 0 } && !AssetBundleManager.instance.isAssetBundleLoaded(bundle.name))
+        {
+            var requirements = config.getStageRequirements(bundle.name) ?? new StageRequirements { stageName = bundle.name, requiredAssetBundles = [bundle.name] };
+            // A loading screen another caller put up stays theirs to close.
+            var ownsLoading = !LoadingManager.sharedManager.IsLoading;
+            LoadingManager.sharedManager.startLoading(LoadingScreen.DEFAULT_TIMEOUT, LoadingScreen.DEFAULT_LOADING_TEXT, null);
+            AssetBundleManager.instance.DownloadAssetBundlesForStage(requirements, (_, info) =>
+            {
+                if (ownsLoading)
+                {
+                    LoadingManager.sharedManager.stopLoading();
+                }
+
+                if (info.Succeeded || currentStage == null)
+                {
+                    LoadAndSwitch(info.Succeeded ? stageName : config.FIRST_STAGE, stageName, trigger, completion);
+                    return;
+                }
+
+                // Switching would put the first stage's template under the lobby's name; the open stage is the better place to stay.
+                LogManager.sharedManager.LogError($"ReplaceStageAsync: the bundles of {stageName} could not be loaded; {currentStage.getStageName()} stays open");
+            });
+            return;
+        }
+
+        LoadAndSwitch(stageName, stageName, trigger, completion);
+    }
+
+    /// <summary>After a one-second wait, asks the engine to unload unused assets (a screen opened or went away).</summary>
+    public void unloadUnusedAssets() => StartRoutine(UnloadLater());
+
+    private void LoadAndSwitch(string templateTag, string stageName, StageOpenTriggerType trigger, Action? completion) =>
+        ResourceManager.sharedManager.LoadPrefabAsync(STAGE_TEMPLATE_NAME, templateTag, template =>
+        {
+            if (template == null)
+            {
+                LogManager.sharedManager.LogError("ReplaceStageAsync: no stage template for " + templateTag);
+                return;
+            }
+
+            // The pending data is taken when the stage is initialised, so a payload always reaches it.
+            ReplaceStage(template, stageName, trigger, completion, getPendingStageData(stageName));
+        });
+
+    private IEnumerator UnloadLater()
+    {
+        yield return Wait.SecondsUnscaled(1);
+        unloadUnusedAssetsNow();
+    }
+
+    private void unloadUnusedAssetsNow() => UnloadUnusedAssetsRequests++;
+}

@@ -1,0 +1,114 @@
+using Frelvik.Game.Bonuses;
+using Frelvik.Game.Kernel.Config;
+using Frelvik.Game.Kernel.Content;
+using Frelvik.Game.Lobby;
+using Frelvik.Game.Players.Economy;
+using Frelvik.Game.Players.Loyalty;
+using Frelvik.Game.Players.Record;
+using Frelvik.Game.Rewards;
+using Frelvik.Game.Services;
+using Frelvik.Game.Social;
+using Frelvik.Game.SpinEngine.Odds;
+using Frelvik.Game.Store;
+using Frelvik.Game.UI.Screens;
+using Frelvik.Game.UI.Sound;
+using Frelvik.Platform.Core;
+
+namespace Frelvik.Game.App.Startup;
+
+public sealed partial class AppEnvironment
+{
+    private GemRefreshComponent? gemRefreshComponent;
+
+    /// <summary>Start-up, steps 1 to 37, in one frame; each switched step runs only when the build's switch is on.</summary>
+    protected override void OnStart()
+    {
+        var config = GameConfig.Required;
+        current = this;
+        Engine.Time.TargetFrameRate = 60;
+        _ = ScreenManager.sharedManager;
+        player = new Player(Engine.WallClock, Engine.Random);
+        var notificationState = player.getNotificationState();
+        StartPushNotifications(notificationState);
+        if (config.HAS_SOCIAL)
+        {
+            SocialPlayerManager.Player = player;
+            SocialChatManager.instance.m_player = player;
+        }
+
+        if (config.LOYALTY_CONFIG.IsEnabled)
+        {
+            var loyalty = LoyaltyManager.Instance is { IsAlive: true } live ? live : new SceneObject("LoyaltyManager").Add(new LoyaltyManager());
+            loyalty.Init(player, config.LOYALTY_CONFIG);
+        }
+
+        DeepLinkGiftManager.instance.m_player = player;
+        FacebookManager.instance.SetFacebookData(player);
+        NotificationManager.initializeNotificationChannels();
+        RemoteOddsControl.RequestServerOddsForMachine(player, eRemoteOddsRequestPlacement.SESSION_START, 0);
+        CollectorsManager.Init(player);
+        foreach (var extension in appEnvironmentExtensions)
+        {
+            extension.SetPlayer(player);
+        }
+
+        if (!ChartboostSdk.hasMoreApps(ChartboostSdk.DEFAULT_LOCATION))
+        {
+            ChartboostSdk.cacheMoreApps(ChartboostSdk.DEFAULT_LOCATION);
+        }
+
+        if (config.HAS_ADJUST_ANALYTICS)
+        {
+            AdjustAnalyticsManager.Instance.Initialize();
+        }
+
+        AnalyticsManager.sharedManager.player = player;
+        AssetBundleManager.instance.SetPlayer(player);
+        AssetBundleManager.instance.StartPreload();
+        if (BonusSelectionScreenConfiguration.current.HasBonusSelectionScreen)
+        {
+            BonusesLoaderManager.Instance.m_Player = player;
+        }
+
+        if (config.HAS_FEATURED_MACHINE_FROM_SERVER)
+        {
+            featuredMachineManager = new FeaturedMachineManager();
+        }
+
+        AppSettingsManager.Init().getModifiersFromServer(player);
+        if (SoundManager.instance is { } sounds)
+        {
+            sounds.musicValueCoefficient = player.musicVolume;
+            sounds.effectsCoefficient = player.soundEffectVolume;
+        }
+
+        if (config.HAS_INBOX_SERVICE)
+        {
+            InboxService.Setup(player);
+        }
+
+        if (config.HAS_GEM_REFRESH_COMPONENT)
+        {
+            gemRefreshComponent = new SceneObject("gemRefreshComponent").Add<GemRefreshComponent>();
+            gemRefreshComponent.Init(player);
+        }
+
+        OpenFirstStage(config);
+        StartServices(config, player);
+    }
+
+    private void StartPushNotifications(bool notificationState)
+    {
+        Engine.Log.Info("Starting OneSignal");
+        if (!OneSignalHelper.IsOneSignalEnabled())
+        {
+            return;
+        }
+
+        OneSignalHelper.m_Player = player;
+        new SceneObject("OneSignalHelper").Add<OneSignalHelper>();
+        OneSignalHelper.OnSpecialGiftFromPush += OnSpecialGiftFromPush;
+        OneSignalHelper.m_isSubscribedToPushNotifications = notificationState;
+        Engine.Log.Info("isUserSubscribedToPushNotifications: " + notificationState);
+    }
+}

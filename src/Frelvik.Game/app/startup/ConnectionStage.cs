@@ -1,0 +1,70 @@
+using Frelvik.Game.Lobby;
+using Frelvik.Game.Players.Record;
+using Frelvik.Game.Players.Reports;
+using Frelvik.Platform.Core;
+using Frelvik.Platform.Rendering;
+
+namespace Frelvik.Game.App.Startup;
+
+/// <summary>
+/// The login stage: shows "Connecting..." with a busy indicator and asks the game server
+/// ("login.php") whether this player and build may play. Yes opens the stage of the build's
+/// bundle at <see cref="m_AssetBundleIndex"/>; no shows the server's text with a button that
+/// quits; a failure or an unreadable reply offers to try again, as often as the player likes.
+/// </summary>
+public sealed partial class ConnectionStage : AbstractStage
+{
+    public const string STAGE_NAME = "connectionstage";
+    public const string CONNECTING_TEXT = "Connecting...";
+    public const string NETWORK_ERROR_TEXT = "An error with the network\nhas occured, try again?";
+
+    public static string URL { get; set; } = "login.php";
+
+    /// <summary>Index into the build's bundle list of the stage opened after a successful login.</summary>
+    public int m_AssetBundleIndex { get; set; } = 1;
+
+    /// <summary>The status text's object (set by the stage's template).</summary>
+    public SceneObject? m_TextObject { get; set; }
+
+    /// <summary>The busy indicator's object (set by the stage's template).</summary>
+    public SceneObject? m_BufferObject { get; set; }
+
+    /// <summary>How many login requests this stage sent.</summary>
+    public int Attempts { get; private set; }
+
+    private TextLabel? m_Text => m_TextObject?.Get<TextLabel>();
+
+    private Player? m_Player { get; set; }
+
+    public override string getStageName() => STAGE_NAME;
+
+    public override void setPlayer(Player player)
+    {
+        m_Player = player;
+        connect();
+    }
+
+    /// <summary>Shows the busy state and posts the standard request to "login.php".</summary>
+    public void connect()
+    {
+        if (m_Player == null)
+        {
+            return;
+        }
+
+        SetStatusVisible(true);
+        Attempts++;
+        Reporter.getStandardServerRequest(m_Player).sendRequest(URL, response => evaluate(response.text), _ => showNetworkErrorDialog());
+    }
+
+    private void SetStatusVisible(bool visible)
+    {
+        if (m_Text is { } text)
+        {
+            text.Text = CONNECTING_TEXT;
+        }
+
+        m_TextObject?.SetActive(visible);
+        m_BufferObject?.SetActive(visible);
+    }
+}

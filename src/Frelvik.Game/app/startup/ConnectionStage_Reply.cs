@@ -1,0 +1,86 @@
+using Frelvik.Game.Kernel.Config;
+using Frelvik.Game.Kernel.Json;
+using Frelvik.Game.Kernel.Logging;
+using Frelvik.Game.Services;
+using Frelvik.Game.SpinEngine.Stages;
+using Frelvik.Game.UI.Dialogs;
+using Frelvik.Platform.Json;
+
+namespace Frelvik.Game.App.Startup;
+
+public sealed partial class ConnectionStage
+{
+    /// <summary>Reads the login reply: "isvalid" as a bool or as the text of one; anything unusable is a network failure.</summary>
+    private void evaluate(string? replyText)
+    {
+        var reply = JsonTree.ParseObject(replyText, out var error);
+        bool isValid;
+        if (reply.hasFieldOfType("isvalid", JSONType.Bool))
+        {
+            isValid = reply!.ReadBool("isvalid");
+        }
+        else if (reply.hasFieldOfType("isvalid", JSONType.String))
+        {
+            isValid = bool.TryParse(reply!.ReadString("isvalid").Trim(), out var parsed) && parsed;
+        }
+        else
+        {
+            LogManager.sharedManager.LogError("login reply has no usable \"isvalid\": " + (error ?? "missing or of another type"));
+            showNetworkErrorDialog();
+            return;
+        }
+
+        if (isValid)
+        {
+            OpenNextStage();
+            return;
+        }
+
+        SetStatusVisible(false);
+        var alert = DialogManager.sharedManager.displayAlert(
+            DialogManager.EXIT_DIALOG_NAME, reply!.ReadString("text"), reply!.ReadString("buttontext"), GameConfig.Required.FIRST_STAGE, AlertType.GENERAL, Quit);
+        if (alert == null)
+        {
+            LogManager.sharedManager.LogWarnning("login refused while another exit dialog is open");
+        }
+    }
+
+    private void OpenNextStage()
+    {
+        var bundles = GameConfig.Required.ASSET_BUNDLE_CONFIGURATIONS;
+        if (m_AssetBundleIndex < 0 || m_AssetBundleIndex >= bundles.Count)
+        {
+            // Nothing to open: say so and let the player try again rather than hang on "Connecting...".
+            LogManager.sharedManager.LogError($"login: the build has no content bundle at index {m_AssetBundleIndex}");
+            showNetworkErrorDialog();
+            return;
+        }
+
+        AppEnvironment.instance?.ReplaceStage(bundles[m_AssetBundleIndex].name, StageOpenTriggerType.OnApplicationLaunch);
+    }
+
+    private void showNetworkErrorDialog()
+    {
+        var dialog = DialogManager.sharedManager.displayDialog(
+            DialogManager.EXIT_DIALOG_NAME, NETWORK_ERROR_TEXT, "No", "Yes", GameConfig.Required.FIRST_STAGE, false);
+        if (dialog == null)
+        {
+            return;
+        }
+
+        dialog.onButton1Press = Quit;
+        dialog.onButton2Press = connect;
+    }
+
+    private static void Quit()
+    {
+        if (AppEnvironment.instance is { } root)
+        {
+            root.ExitApp();
+            return;
+        }
+
+        LogManager.sharedManager.Log("Exit");
+        AnalyticsManager.sharedManager.reportEvent("Application Quit", null);
+    }
+}

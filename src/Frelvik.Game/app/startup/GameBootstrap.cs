@@ -1,0 +1,95 @@
+using Frelvik.Game.App.Configuration;
+using Frelvik.Game.Kernel.Config;
+using Frelvik.Game.Kernel.Content;
+using Frelvik.Game.Kernel.Device;
+using Frelvik.Game.Kernel.Logging;
+using Frelvik.Game.Kernel.Network;
+using Frelvik.Game.Players.Economy;
+using Frelvik.Game.Players.Persistence;
+using Frelvik.Game.UI.Helpers;
+using Frelvik.Platform.Core;
+using Frelvik.Platform.Net;
+using Frelvik.Platform.Storage;
+
+namespace Frelvik.Game.App.Startup;
+
+/// <summary>
+/// The composition root: installs every single instance in order over one engine, builds the
+/// first scene (the "GameConfig" object, then the root "AppEnvironment" with its extensions) and
+/// leaves the engine to start it on its next frame. The desktop program and the end-to-end tests
+/// call it; a window close goes to <see cref="HandleCloseRequest"/> (also wired to the engine's
+/// close-request event). Loop thread only.
+/// </summary>
+public sealed partial class GameBootstrap : IDisposable
+{
+    private readonly Engine engine;
+
+    private GameBootstrap(Engine engine, LogManager log, AppEnvironment root)
+    {
+        this.engine = engine;
+        Log = log;
+        Root = root;
+        engine.Input.CloseRequested += HandleCloseRequest;
+    }
+
+    public LogManager Log { get; }
+
+    public AppEnvironment Root { get; }
+
+    /// <summary>
+    /// Starts the game on <paramref name="engine"/>. <paramref name="serverAddress"/> is the game
+    /// server's base address ("http://127.0.0.1:PORT"), or null to play offline. The build file
+    /// beside the program is read unless <paramref name="configuration"/> is given; each of
+    /// <paramref name="extensions"/> is added to the root object before the root collects them.
+    /// Downloaded bundles, pictures and extracted media are kept under <paramref name="cacheFolder"/>;
+    /// without one only the built-in content is available.
+    /// </summary>
+    public static GameBootstrap Start(
+        Engine engine,
+        ISettingsStore store,
+        IHttpTransport transport,
+        string? serverAddress,
+        DeviceInfo device,
+        GameConfigValues? configuration = null,
+        IEnumerable<Func<AppEnvironmentExtension>>? extensions = null,
+        string? cacheFolder = null)
+    {
+        ArgumentNullException.ThrowIfNull(engine);
+        ArgumentNullException.ThrowIfNull(store);
+        ArgumentNullException.ThrowIfNull(transport);
+        var log = LogManager.Install(engine);
+        var values = configuration ?? GameConfigLoader.Load(GameConfigLoader.DefaultPath, log.LogError);
+        PlayerPreferencesWriter.Install(store, engine.Log);
+        AppSettingsManager.Instance = new AppSettingsManager(serverAddress);
+        ServerConnection.Instance = new ServerConnection(transport, new ServerIdentity(store, transport));
+        DeviceInfo.current = device ?? throw new ArgumentNullException(nameof(device));
+        InstallServices(engine, transport, cacheFolder);
+        StageTemplates.Register(engine);
+        ToolkitTemplates.Register(engine);
+        GameConfig.Create(new SceneObject("GameConfig"), values);
+        var rootObject = new SceneObject("AppEnvironment");
+        foreach (var create in extensions ?? [])
+        {
+            rootObject.Add(create());
+        }
+
+        return new GameBootstrap(engine, log, rootObject.Add<AppEnvironment>());
+    }
+
+    /// <summary>The window asked to close: the pause path, a bounded wait for uploads, then the exit path and the engine's quit.</summary>
+    public void HandleCloseRequest() => Root.HandleCloseRequest();
+
+    /// <summary>Stops listening to the engine, trims the picture cache and releases the log manager.</summary>
+    public void Dispose()
+    {
+        engine.Input.CloseRequested -= HandleCloseRequest;
+        engine.RemoveSystem(FramePhase.Update, ResourceManager.sharedManager);
+        CachingManager.globalCachingManager?.TrimCache(engine.WallClock.UtcNow);
+        if (LogManager.instance == Log)
+        {
+            LogManager.instance = null;
+        }
+
+        Log.Dispose();
+    }
+}

@@ -1,0 +1,11 @@
+using Frelvik.Game.SpinEngine.Stages;
+
+namespace Frelvik.Game.App.Startup;
+
+/// <summary>An animated transition that opens a stage and says when its loading animation has finished.</summary>
+public interface IStageLoader
+{
+    void LoadStage(string stageName, StageOpenTriggerType openTriggerType);
+
+    Action? onLoadingAnimationComplete { get; set; }
+}

@@ -1,0 +1,17 @@
+using Frelvik.Game.App.Content;
+using Frelvik.Game.App.StartScenes;
+using Frelvik.Platform.Core;
+
+namespace Frelvik.Game.App.Startup;
+
+/// <summary>Registers the built-in stage templates ("stage" with the stage's name as request tag): the login stage and the lobby; and the loading screen.</summary>
+public static class StageTemplates
+{
+    public static void Register(Engine engine)
+    {
+        ArgumentNullException.ThrowIfNull(engine);
+        engine.Templates.Register(AppEnvironment.STAGE_TEMPLATE_NAME, ConnectionStageView.Build, ConnectionStage.STAGE_NAME);
+        engine.Templates.Register(AppEnvironment.STAGE_TEMPLATE_NAME, () => ContentLobbyDoor.Attach(PlaceholderLobbyStage.Build()), PlaceholderLobbyStage.STAGE_NAME);
+        engine.Templates.Register(LoadingScreen.TEMPLATE_NAME, LoadingScreen.Build);
+    }
+}

@@ -1,8 +1,0 @@
-namespace Frelvik.Game.Bonuses;
-
-/// <summary>Which fixed-option generator draws a bonus score.</summary>
-public enum FixedOptionBonusType
-{
-    Roullette = 0,
-    RedovadIradod = 1,
-}

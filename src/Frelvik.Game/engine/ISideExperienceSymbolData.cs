@@ -1,8 +1,0 @@
-namespace Frelvik.Game.SpinEngine;
-
-// least form: the side-experience framework replaces this
-/// <summary>A record a feature attaches to one cell of a result grid; readers pick records by <see cref="type"/>.</summary>
-public interface ISideExperienceSymbolData
-{
-    SideExperienceDataType type { get; }
-}

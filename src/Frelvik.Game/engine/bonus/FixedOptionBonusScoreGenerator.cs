@@ -1,0 +1,31 @@
+using Frelvik.Platform.Core;
+
+namespace Frelvik.Game.SpinEngine.Bonus;
+
+/// <summary>
+/// The fixed-option generator of a machine, chosen by its <see cref="FixedOptionBonusType"/>, with
+/// every call forwarded to it. The fortune-wheel kind draws its outcome with the wheel bonus games,
+/// which this build does not have yet; asking for it is refused at construction.
+/// </summary>
+public sealed class FixedOptionBonusScoreGenerator
+{
+    private readonly AbstractFixedOptionScoreGenerator m_ScoreGenerator;
+
+    public FixedOptionBonusScoreGenerator(FixedOptionBonusType type, IRandomSource random)
+    {
+        ArgumentNullException.ThrowIfNull(random);
+        m_ScoreGenerator = type switch
+        {
+            FixedOptionBonusType.Roullette => new RoulletteScoreGenerator(random),
+            _ => throw new NotSupportedException("No fixed-option score generator is built for " + type),
+        };
+    }
+
+    public int GenerateBonusScore() => m_ScoreGenerator.GenerateBonusScore();
+
+    public IBonusResultData? getBonusResultData() => m_ScoreGenerator.getBonusResultData();
+
+    public Dictionary<string, string>? getBonusReportParameters() => m_ScoreGenerator.getBonusReportParameters();
+
+    public void Reset() => m_ScoreGenerator.Reset();
+}

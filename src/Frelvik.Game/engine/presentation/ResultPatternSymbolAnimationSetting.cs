@@ -1,0 +1,10 @@
+namespace Frelvik.Game.SpinEngine.Presentation;
+
+/// <summary>The result-pattern symbol animations of a machine.</summary>
+public sealed class ResultPatternSymbolAnimationSetting
+{
+    public bool shouldAddToReel;
+    public bool shouldPlayAnimationSound;
+    public float timeToWait;
+    public ResultPatternSymbolAnimationDefinition[] resultPatternSymbolAnimationDefinitions = [];
+}

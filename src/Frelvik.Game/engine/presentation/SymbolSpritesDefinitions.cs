@@ -1,0 +1,62 @@
+using Frelvik.Game.Kernel.Logging;
+using Frelvik.Game.SpinEngine.Odds;
+
+namespace Frelvik.Game.SpinEngine.Presentation;
+
+// least form: the two-key lookup (item identifier, then symbol) and the lookup by symbol dimensions are missing.
+
+/// <summary>
+/// Sprite names and sprite animations per symbol kind of a machine. Lookups take the first entry
+/// of <see cref="symbolsList"/> that matches (identifiers exactly, case-sensitively) and hand out
+/// the entry's own lists unless stated otherwise; callers do not change them.
+/// </summary>
+public sealed class SymbolSpritesDefinitions
+{
+    private const string NotFound = "Could not find sprite name for:";
+
+    public List<SymbolSpriteNames> symbolsList = [];
+    public bool shouldCheckSpriteAnimationByItemIdentifier;
+
+    /// <summary>The sprite names of the first entry of <paramref name="symbol"/>; null, with a logged error, when there is none.</summary>
+    public List<string>? GetSymbolSpriteNames(OddsData.SYMBOLS symbol)
+    {
+        if (BySymbol(symbol) is { } entry)
+        {
+            return entry.spriteNames;
+        }
+
+        LogManager.sharedManager.LogError(NotFound + symbol);
+        return null;
+    }
+
+    /// <summary>A new list: the sprite names of the first entry of <paramref name="itemIdentifier"/>, then its tall ones; null, with a logged error, when there is none.</summary>
+    public List<string>? GetSymbolSpriteNames(string itemIdentifier)
+    {
+        if (ByIdentifier(itemIdentifier) is { } entry)
+        {
+            return [.. entry.spriteNames, .. entry.tallSpriteNames];
+        }
+
+        LogManager.sharedManager.LogError(NotFound + itemIdentifier);
+        return null;
+    }
+
+    /// <summary>The tall sprite names of the first entry of <paramref name="symbol"/>; null when there is none.</summary>
+    public List<string>? GetTallSymbolSpriteNames(OddsData.SYMBOLS symbol) => BySymbol(symbol)?.tallSpriteNames;
+
+    /// <summary>The tall sprite names of the first entry of <paramref name="itemIdentifier"/>; null when there is none.</summary>
+    public List<string>? GetTallSymbolSpriteNames(string itemIdentifier) => ByIdentifier(itemIdentifier)?.tallSpriteNames;
+
+    /// <summary>Whether the first entry of <paramref name="symbol"/> has a sprite animation of kind <paramref name="type"/>.</summary>
+    public bool SymbolHasSpriteAnimation(OddsData.SYMBOLS symbol, AnimatedSymbolFactory.AnimatedSymbolType type) =>
+        BySymbol(symbol) is { hasSpriteAnimation: true } entry && entry.symbolAnimationType == type;
+
+    /// <summary>Whether the first entry of <paramref name="itemIdentifier"/> has a sprite animation of kind <paramref name="type"/>.</summary>
+    public bool SymbolHasSpriteAnimation(string itemIdentifier, AnimatedSymbolFactory.AnimatedSymbolType type) =>
+        ByIdentifier(itemIdentifier) is { hasSpriteAnimation: true } entry && entry.symbolAnimationType == type;
+
+    private SymbolSpriteNames? BySymbol(OddsData.SYMBOLS symbol) => symbolsList.Find(e => e.symbol == symbol);
+
+    private SymbolSpriteNames? ByIdentifier(string itemIdentifier) =>
+        symbolsList.Find(e => string.Equals(e.itemIdentifier, itemIdentifier, StringComparison.Ordinal));
+}

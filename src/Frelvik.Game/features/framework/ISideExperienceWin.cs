@@ -1,7 +1,0 @@
-namespace Frelvik.Game.Features.Framework;
-
-/// <summary>A feature's win record; displayers recognise their own wins by its kind.</summary>
-public interface ISideExperienceWin
-{
-    SIDE_WIN_TYPE getSideWinType();
-}

@@ -1,4 +1,0 @@
-namespace Frelvik.Game.Features.InSpinRewards;
-
-/// <summary>A quick-hit pot that pays bet × <see cref="betMultiplier"/> when <see cref="hasBetMultiplier"/> is set.</summary>
-public readonly record struct QuickHitJackpotBetMultiplierConfig(bool hasBetMultiplier, int betMultiplier);

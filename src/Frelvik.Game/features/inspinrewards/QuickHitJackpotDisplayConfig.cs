@@ -1,7 +1,0 @@
-namespace Frelvik.Game.Features.InSpinRewards;
-
-/// <summary>How a won quick-hit pot is presented.</summary>
-public sealed record QuickHitJackpotDisplayConfig
-{
-    public bool ShouldDisplayJackpotWinScreen { get; init; } = true;
-}

@@ -1,0 +1,9 @@
+namespace Frelvik.Game.Kernel.Config;
+
+/// <summary>One Audience Network placement of the iOS build and its ad placement id.</summary>
+public sealed class FBAudienceIOSPlacementConfiguration
+{
+    public string placement { get; set; } = string.Empty;
+
+    public string adPlacementId { get; set; } = string.Empty;
+}

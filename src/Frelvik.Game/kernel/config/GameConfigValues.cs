@@ -1,0 +1,61 @@
+namespace Frelvik.Game.Kernel.Config;
+
+/// <summary>
+/// The values of one build, as its build file holds them (JSON keys are these names; a key left
+/// out keeps the default shown here). <see cref="GameConfig"/> serves them through
+/// <see cref="IGameConfig"/>. Service secrets (ad signatures, attribution tokens, store keys)
+/// default to empty and are never part of a committed build file.
+/// </summary>
+public sealed partial class GameConfigValues
+{
+    public string UNIVERSAL_APP_VERSION { get; set; } = "1.926";
+
+    public string app_id { get; set; } = string.Empty;
+
+    public string app_name { get; set; } = string.Empty;
+
+    public string content_path { get; set; } = string.Empty;
+
+    public string fb_like_link { get; set; } = string.Empty;
+
+    public string android_public_key { get; set; } = string.Empty;
+
+    public string ios_sku { get; set; } = string.Empty;
+
+    public eIOSLaunchScreenType _iOsLaunchScreenType { get; set; } = eIOSLaunchScreenType.DEFAULT;
+
+    /// <summary>App ids that use the 2020 economy.</summary>
+    public List<string> m_2020EconomyList { get; set; } = ["frelvikparty"];
+
+    public string facebook_app_id { get; set; } = string.Empty;
+
+    public string amazon_chartboost_app_id { get; set; } = string.Empty;
+
+    public string amazon_chartboost_app_signature { get; set; } = string.Empty;
+
+    public string android_chartboost_app_id { get; set; } = string.Empty;
+
+    public string android_chartboost_app_signature { get; set; } = string.Empty;
+
+    public string ios_chartboost_app_id { get; set; } = string.Empty;
+
+    public string ios_chartboost_app_signature { get; set; } = string.Empty;
+
+    public string android_video_ads_game_id { get; set; } = string.Empty;
+
+    public string ios_video_ads_game_id { get; set; } = string.Empty;
+
+    public string adjust_app_token { get; set; } = string.Empty;
+
+    public bool hasAdjustAnalytics { get; set; }
+
+    public LifestreetConfiguration lifestreetConfiguration { get; set; } = new();
+
+    public List<FBAudienceAndroidPlacementConfiguration> FBAudienceAndroid_Configuration { get; set; } = [];
+
+    public List<FBAudienceIOSPlacementConfiguration> FBAudienceIOS_Configuration { get; set; } = [];
+
+    public string google_analytics_id { get; set; } = string.Empty;
+
+    public OneSignalConfig m_oneSignalConfig { get; set; } = new();
+}

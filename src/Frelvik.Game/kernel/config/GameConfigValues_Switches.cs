@@ -1,0 +1,60 @@
+namespace Frelvik.Game.Kernel.Config;
+
+public sealed partial class GameConfigValues
+{
+    public bool hasLobby { get; set; }
+
+    public bool hasSocial { get; set; }
+
+    public bool hasNativeResolution { get; set; }
+
+    public bool hasFeaturedMachineFromServer { get; set; }
+
+    public bool hasInternetConnectionCheckMechanism { get; set; }
+
+    public bool hasOpeningStage { get; set; }
+
+    public bool hasMachineFirstTimeExperience { get; set; }
+
+    public bool hasCollectComponent { get; set; } = true;
+
+    public bool hasCollectComponentBonus { get; set; }
+
+    public bool shouldGrantHourlyWheelBonusOnFirstSession { get; set; }
+
+    public bool collectComponentBonusIsMultiplier { get; set; }
+
+    public bool hasTierSystem { get; set; }
+
+    public bool alwaysPollAndCacheAds { get; set; }
+
+    public bool hasAllowNotificationIOSPopup { get; set; }
+
+    public bool hasCrossAppJackpot { get; set; }
+
+    public bool hasCoinStoreCollectComponent { get; set; }
+
+    public bool hasGemRefreshComponent { get; set; }
+
+    public bool disableAdsToNewPlayer { get; set; }
+
+    public bool initialAdsStateEnabled { get; set; } = true;
+
+    public bool experienceContinuesToNextLevels { get; set; } = true;
+
+    public bool shouldIgnoreDefaultsOnMoveContent { get; set; }
+
+    public bool hasInboxService { get; set; }
+
+    public bool hasForgotToCollectNotification { get; set; }
+
+    public bool hasCoinStoreConnectingScreen { get; set; }
+
+    public bool hasCoinStorePurchaseSuccessfulScreen { get; set; }
+
+    public bool _hasStageLoader { get; set; }
+
+    public bool _useDurmastCasinoLevelCalculations { get; set; }
+
+    public bool isPortrait { get; set; }
+}

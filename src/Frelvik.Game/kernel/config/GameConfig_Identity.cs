@@ -1,0 +1,81 @@
+using Frelvik.Game.Kernel.Network;
+
+namespace Frelvik.Game.Kernel.Config;
+
+public sealed partial class GameConfig
+{
+    public string APP_ID => values.app_id;
+
+    public string APP_VERSION => values.UNIVERSAL_APP_VERSION;
+
+    public string app_version => values.UNIVERSAL_APP_VERSION;
+
+    public string FB_APP_ID => values.facebook_app_id;
+
+    public string CB_APP_ID { get; set; } = string.Empty;
+
+    public string CB_APP_SIGNATURE { get; set; } = string.Empty;
+
+    public eIOSLaunchScreenType IOS_LAUNCH_SCREEN_TYPE => values._iOsLaunchScreenType;
+
+    public bool HAS_ADJUST_ANALYTICS => values.hasAdjustAnalytics;
+
+    public string ADJUST_APP_TOKEN => values.adjust_app_token;
+
+    public string APP_NAME => values.app_name;
+
+    public string VIDEO_ADS_GAME_ID { get; set; } = string.Empty;
+
+    public LobbyFirstTimeExperienceConfig LOBBY_FIRST_TIME_EXPERIENCE_CONFIG => values.m_lobbyFirstTimeExperienceConfig;
+
+    public StageIntroAnimationConfig STAGE_INTRO_ANIMATION_CONFIG => values.m_stageIntroAnimationConfig;
+
+    public RiggedSpinResultsConfig RIGGED_SPIN_RESULTS_CONFIG => values.m_riggedSpinResultsConfig;
+
+    public LoyaltyConfig LOYALTY_CONFIG => values.m_loyaltyConfig;
+
+    public OneSignalConfig ONESIGNAL_CONFIG => values.m_oneSignalConfig;
+
+    public CollectorsConfig COLLECTORS_CONFIG => values.m_collectorsConfig;
+
+    public string LIFESTREET_TAG_SITE => values.lifestreetConfiguration.lifestreetTagSite;
+
+    public Dictionary<string, FBAudienceAndroidPlacementConfiguration> FBAUDIENCEANDROID_CONFIGURATION { get; set; } = new(StringComparer.Ordinal);
+
+    public Dictionary<string, FBAudienceIOSPlacementConfiguration> FBAUDIENCEIOS_CONFIGURATION { get; set; } = new(StringComparer.Ordinal);
+
+    public string GOOGLE_ANALYTICS_ID => values.google_analytics_id;
+
+    public bool IS_2020_ECONOMY => values.m_2020EconomyList.Contains(values.app_id, StringComparer.Ordinal);
+
+    public string FIRST_STAGE => values.AssetBundles.Count > 0 ? values.AssetBundles[0].name : string.Empty;
+
+    public List<AssetBundleConfiguration> ASSET_BUNDLE_CONFIGURATIONS => values.AssetBundles;
+
+    public List<StageRequirements> STAGES_REQUIREMENTS => values.stageRequirements;
+
+    public bool HAS_OPENING_STAGE => values.hasOpeningStage;
+
+    public string OPENING_STAGE => values.openingStageName;
+
+    public string SharedPrefabFolder => values.sharedPrefabsFolder;
+
+    public List<string> BundlesToProtectFromUnloading => values.bundlesToProtectFromUnloading;
+
+    public string DefaultMachineStage { get; set; } = string.Empty;
+
+    public string DefaultLobbyMenu => values.defaultLobbyName;
+
+    public string HOST_ADRESS_FOR_INTERNET_CONNECTION_CHECK => values.hostAdressForInternetConnectionCheck;
+
+    public ServerHostRequestsConfiguration SERVER_HOST_REQUESTS_CONFIGURATION => values.serverHostReqestsConfiguration;
+
+    public TrailConfiguration TRAIL_CONFIGURATION => values.trailConfiguration;
+
+    public Frelvik.Game.Kernel.Config.CasinoBuilderConfiguration? CASINIO_BUILDER_CONFIGURATION => values.casinoBuilderConfig;
+
+    public DownloadableAssetsOnInitializeServiceConfiguration DownloadbaleAssetsOnInitializeServiceConfiguration =>
+        values.m_DownloadableAssetsOnInitializeServiceConfiguration;
+
+    public List<RateUsEvent> RATE_US_EVENTS_CONFIGURATIONS => values.RateUsEventsConfigurations;
+}

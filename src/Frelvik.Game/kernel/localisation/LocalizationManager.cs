@@ -1,0 +1,77 @@
+using System.Text.Json.Nodes;
+using Frelvik.Game.Kernel.Content;
+using Frelvik.Game.Kernel.Logging;
+using Frelvik.Platform.Json;
+
+namespace Frelvik.Game.Kernel.Localisation;
+
+/// <summary>
+/// Translations keyed by their English text: one table per language code, read from the build's
+/// "resources/localization/&lt;code&gt;.json" (a JSON object of English text → translation). English
+/// needs no table; a value that is not text is no translation. A table that cannot be read is
+/// logged and left out. Loop thread only.
+/// </summary>
+public sealed class LocalizationManager
+{
+    public const string ENGLISH = "en";
+
+    private static LocalizationManager? instance;
+
+    private readonly Dictionary<string, IReadOnlyDictionary<string, string>> tables = new(StringComparer.Ordinal);
+
+    public LocalizationManager(IReadOnlyDictionary<string, IReadOnlyDictionary<string, string>> tables)
+    {
+        ArgumentNullException.ThrowIfNull(tables);
+        foreach (var (code, table) in tables)
+        {
+            this.tables[code] = table;
+        }
+    }
+
+    public static LocalizationManager sharedManager
+    {
+        get => instance ??= FromFolder(Path.Combine(AppContext.BaseDirectory, "resources", "localization"));
+        set => instance = value;
+    }
+
+    /// <summary>The loaded language's code ("en", "ja", "zh-CHS").</summary>
+    public string LoadedLanguage { get; private set; } = ENGLISH;
+
+    /// <summary>The tables of every "&lt;code&gt;.json" in <paramref name="folder"/>; a missing folder gives English only.</summary>
+    public static LocalizationManager FromFolder(string folder)
+    {
+        var tables = new Dictionary<string, IReadOnlyDictionary<string, string>>(StringComparer.Ordinal);
+        foreach (var file in Directory.Exists(folder) ? Directory.EnumerateFiles(folder, "*.json") : [])
+        {
+            var json = JsonTree.ParseObject(File.ReadAllText(file), out var error);
+            if (json == null)
+            {
+                LogManager.sharedManager.LogError($"localisation table {Path.GetFileName(file)} is not readable: {error}");
+                continue;
+            }
+
+            tables[Path.GetFileNameWithoutExtension(file)] = json
+                .Where(p => p.Value is JsonValue value && value.GetValueKind() == System.Text.Json.JsonValueKind.String)
+                .ToDictionary(p => p.Key, p => p.Value.ReadString(), StringComparer.Ordinal);
+        }
+
+        return new LocalizationManager(tables);
+    }
+
+    /// <summary>The translation of <paramref name="rootLanguageText"/> in the loaded language; the English text itself when there is none.</summary>
+    public string GetTextValue(string rootLanguageText) =>
+        tables.TryGetValue(LoadedLanguage, out var table) && table.TryGetValue(rootLanguageText, out var translated) ? translated : rootLanguageText;
+
+    public bool IsLanguageSupported(string LanguageCode) => LanguageCode == ENGLISH || tables.ContainsKey(LanguageCode);
+
+    /// <summary>Loads a supported language; an unsupported code is ignored.</summary>
+    public void ChangeLanguage(string LanguageCode)
+    {
+        if (IsLanguageSupported(LanguageCode))
+        {
+            LoadedLanguage = LanguageCode;
+        }
+    }
+
+    public string GetSystemLanguageEnglishName() => ResourceManager.sharedManager.DeviceLanguageName();
+}

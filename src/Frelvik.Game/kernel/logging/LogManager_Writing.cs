@@ -1,0 +1,96 @@
+using System.Globalization;
+using System.Text;
+using Frelvik.Platform.Core;
+
+namespace Frelvik.Game.Kernel.Logging;
+
+public sealed partial class LogManager
+{
+    /// <summary>An information entry.</summary>
+    public void Log(object? message) => Write(LogType.Log, TextOf(message), null);
+
+    /// <summary>A warning entry.</summary>
+    public void LogWarnning(object? message) => Write(LogType.Warning, TextOf(message), null);
+
+    /// <summary>A warning entry that names, in the engine console, the scene object it concerns.</summary>
+    public void LogWarnning(object? message, SceneObject? context) => Write(LogType.Warning, TextOf(message), context);
+
+    /// <summary>An error entry.</summary>
+    public void LogError(object? message) => Write(LogType.Error, TextOf(message), null);
+
+    public void RegisterForLogs(MessageLogged listener) => onMessageLogged += listener;
+
+    public void deregisterForLogs(MessageLogged listener) => onMessageLogged -= listener;
+
+    /// <summary>A new list with a copy of every recent entry, oldest first.</summary>
+    public List<LogData> getRecentLogs()
+    {
+        lock (gate)
+        {
+            return recentLogs.Select(entry => new LogData(entry)).ToList();
+        }
+    }
+
+    /// <summary>
+    /// All recent entries as one text: errors, warnings and exceptions as
+    /// "{type}:  {message}\nstack trace:\n{stack}\n\n", plain and assert entries as "{type}:  {message}\n\n".
+    /// </summary>
+    public string getLogsAsString()
+    {
+        var text = new StringBuilder();
+        foreach (var entry in getRecentLogs())
+        {
+            if (entry.type is LogType.Error or LogType.Warning or LogType.Exception)
+            {
+                text.Append(CultureInfo.InvariantCulture, $"{entry.type}:  {entry.message}\nstack trace:\n{entry.stack}\n\n");
+            }
+            else
+            {
+                text.Append(CultureInfo.InvariantCulture, $"{entry.type}:  {entry.message}\n\n");
+            }
+        }
+
+        return text.ToString();
+    }
+
+    private void Write(LogType type, string message, SceneObject? context)
+    {
+        if (!shouldLog || engineLog == null)
+        {
+            onMessageLogged?.Invoke(message, "N/A", type);
+            return;
+        }
+
+        var line = localNow().ToString(EnUs) + ": " + message;
+        if (context != null)
+        {
+            line += $" (object '{context.Name}')";
+        }
+
+        switch (type)
+        {
+            case LogType.Warning:
+                engineLog.Warning(line);
+                break;
+            case LogType.Error:
+                engineLog.Error(line);
+                break;
+            default:
+                engineLog.Info(line);
+                break;
+        }
+    }
+
+    // Every engine line, the manager's own included, becomes one entry.
+    private void OnEngineLine(LogEntry entry)
+    {
+        var type = entry.Level switch
+        {
+            LogLevel.Error => LogType.Error,
+            LogLevel.Warning => LogType.Warning,
+            _ => LogType.Log,
+        };
+        var stack = string.IsNullOrEmpty(entry.StackText) ? Environment.StackTrace : entry.StackText;
+        onMessageLogged?.Invoke(entry.Text, stack, type);
+    }
+}

@@ -1,0 +1,112 @@
+using Frelvik.Game.Kernel.Logging;
+using Frelvik.Platform.Json;
+using Frelvik.Platform.Net;
+using Frelvik.Platform.Storage;
+
+namespace Frelvik.Game.Kernel.Network;
+
+/// <summary>
+/// The player's install token for the game server. It is read from the settings store, or
+/// obtained once by posting the handshake: callers that ask while the handshake runs wait for
+/// that same handshake, so the requests of the first frame never create several identities. A
+/// failed handshake is reported to its waiters; the next request tries again. The token only
+/// ever leaves as the <c>Authorization: Bearer</c> header: it is never logged, never a form
+/// field and never part of this object's text. Loop thread only.
+/// </summary>
+public sealed class ServerIdentity
+{
+    /// <summary>The settings key of the token.</summary>
+    public const string TOKEN_KEY = "server_token";
+
+    /// <summary>The open endpoint that hands out a new player's token.</summary>
+    public const string HANDSHAKE_PATH = "auth/handshake.php";
+
+    private readonly ISettingsStore store;
+    private readonly IHttpTransport transport;
+    private List<Action<KeyValuePair<string, string>?, string?>>? waiters;
+    private string? token;
+
+    public ServerIdentity(ISettingsStore store, IHttpTransport transport)
+    {
+        this.store = store ?? throw new ArgumentNullException(nameof(store));
+        this.transport = transport ?? throw new ArgumentNullException(nameof(transport));
+        var stored = store.GetString(TOKEN_KEY);
+        token = string.IsNullOrEmpty(stored) ? null : stored;
+    }
+
+    /// <summary>True once a token is known.</summary>
+    public bool HasToken => token != null;
+
+    /// <summary>
+    /// Calls <paramref name="then"/> with the authorization header, at once when the token is
+    /// known, else after the handshake with <paramref name="host"/>; on a failed handshake with
+    /// no header and the reason.
+    /// </summary>
+    public void WhenKnown(string host, Action<KeyValuePair<string, string>?, string?> then)
+    {
+        ArgumentNullException.ThrowIfNull(then);
+        if (token != null)
+        {
+            then(Header(token), null);
+            return;
+        }
+
+        if (waiters != null)
+        {
+            waiters.Add(then);
+            return;
+        }
+
+        waiters = [then];
+        transport.Send(NetRequest.PostForm(host + "/" + HANDSHAKE_PATH, []), OnHandshake);
+    }
+
+    public override string ToString() => HasToken ? "server identity (token known)" : "server identity (no token)";
+
+    private static KeyValuePair<string, string> Header(string value) => new("Authorization", "Bearer " + value);
+
+    private void OnHandshake(NetResult result)
+    {
+        var error = Accept(result);
+        var waiting = waiters ?? [];
+        waiters = null;
+        if (error != null)
+        {
+            LogManager.sharedManager.LogError("server handshake failed: " + error);
+        }
+
+        foreach (var waiter in waiting)
+        {
+            waiter(token == null ? null : Header(token), error);
+        }
+    }
+
+    // The reply body holds the token, so no error text ever quotes it.
+    private string? Accept(NetResult result)
+    {
+        if (!result.IsSuccessStatus)
+        {
+            return result.State == NetEndState.Finished ? $"the server answered {result.StatusCode} {result.ReasonPhrase}" : result.Error;
+        }
+
+        var reply = JsonTree.ParseObject(result.Text, out _);
+        var value = reply != null && reply.IsString("token") ? reply.ReadString("token") : string.Empty;
+        if (string.IsNullOrWhiteSpace(value))
+        {
+            return "the reply holds no token";
+        }
+
+        token = value;
+        try
+        {
+            store.SetString(TOKEN_KEY, value);
+        }
+        catch (Exception ex) when (ex is not OutOfMemoryException)
+        {
+            // The token still serves this run; the next run asks for a new one.
+            LogManager.sharedManager.LogError("the server token could not be stored: " + ex.GetType().Name);
+        }
+
+        return null;
+    }
+}

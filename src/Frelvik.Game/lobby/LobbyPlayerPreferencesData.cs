@@ -1,7 +1,0 @@
-namespace Frelvik.Game.Lobby;
-
-// least form: the lobby's stored recent, favourite and popular machine lists replace this
-/// <summary>The player's recent, favourite and popular machine lists shown by the lobby. The player record holds one.</summary>
-public sealed class LobbyPlayerPreferencesData
-{
-}

@@ -1,8 +1,0 @@
-namespace Frelvik.Game.Machine;
-
-/// <summary>Template and sound of one win celebration screen.</summary>
-public sealed class WinScreenPrefabNames
-{
-    public string? mainPrefab;
-    public string? soundPrefab;
-}

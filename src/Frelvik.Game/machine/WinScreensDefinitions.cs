@@ -1,9 +1,0 @@
-namespace Frelvik.Game.Machine;
-
-/// <summary>Template and sound names of a machine's big, mega and ultra win screens.</summary>
-public sealed class WinScreensDefinitions
-{
-    public WinScreenPrefabNames bigWinScreen = new();
-    public WinScreenPrefabNames megaWinScreen = new();
-    public WinScreenPrefabNames ultraWinScreen = new();
-}

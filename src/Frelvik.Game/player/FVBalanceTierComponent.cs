@@ -1,6 +1,0 @@
-namespace Frelvik.Game.Players;
-
-/// <summary>The product's balance-tier component (machine screen, trail map).</summary>
-public sealed class FVBalanceTierComponent : BalanceTierComponent
-{
-}

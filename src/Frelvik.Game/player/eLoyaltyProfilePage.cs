@@ -1,9 +1,0 @@
-namespace Frelvik.Game.Players;
-
-/// <summary>The pages of the loyalty profile screen.</summary>
-public enum eLoyaltyProfilePage
-{
-    PROFILE = 0,
-    BENEFITS = 1,
-    FAQ = 2,
-}

@@ -1,0 +1,133 @@
+using Frelvik.Game.Kernel.Config;
+using Frelvik.Game.Players.Record;
+using Frelvik.Game.UI.Helpers;
+
+namespace Frelvik.Game.Players.Economy;
+
+/// <summary>
+/// The level rules as static operations with no state of their own: XP needed per level and the
+/// level-up bonus in the build's economy, and the bet-ladder queries over the remote settings'
+/// tables (so a replaced table counts from the next query on). Loop thread only.
+/// </summary>
+public static partial class LevelComponent
+{
+    /// <summary>The build's economy: 2020 when <c>IS_2020_ECONOMY</c>, else Durmast when <c>useDurmastCasinoLevelCalculations</c>, else standard.</summary>
+    public static BuildEconomy economy
+    {
+        get
+        {
+            var config = GameConfig.data;
+            if (config?.IS_2020_ECONOMY == true)
+            {
+                return BuildEconomy.Economy2020;
+            }
+
+            return config?.useDurmastCasinoLevelCalculations == true ? BuildEconomy.Durmast : BuildEconomy.Standard;
+        }
+    }
+
+    private static AppSettingsManager Settings => AppSettingsManager.Instance;
+
+    /// <summary>True when the player's XP has reached the need of the current level (equality included).</summary>
+    public static bool shouldLevelUp(IPlayer player)
+    {
+        ArgumentNullException.ThrowIfNull(player);
+        return getLevelUpNeededScore(player.getLevel()) <= player.getScore();
+    }
+
+    /// <summary>XP needed to finish <paramref name="currentLevel"/>, in double precision.</summary>
+    public static double getLevelUpNeededScore(int currentLevel) => economy switch
+    {
+        BuildEconomy.Economy2020 => Need2020(currentLevel),
+        BuildEconomy.Durmast => DurmastLevelTable.NeededXp(currentLevel),
+        _ => StandardNeededScore(currentLevel),
+    };
+
+    /// <summary>The 2020 economy's cumulative threshold: (L^3.6 + 200 L^3 − 200 (L − 1)^3) × 100.</summary>
+    public static double getLevelExpThreshold(int currentLevel)
+    {
+        double level = currentLevel;
+        return (Math.Pow(level, 3.6) + (200 * Math.Pow(level, 3)) - (200 * Math.Pow(level - 1, 3))) * 100;
+    }
+
+    /// <summary>Coins paid for a level-up; <paramref name="level"/> is the level before it.</summary>
+    public static long getLevelUpBonus(int level) => economy switch
+    {
+        BuildEconomy.Economy2020 => Bonus2020(level),
+        BuildEconomy.Durmast => BonusDurmast(level),
+        _ => BonusStandard(level),
+    };
+
+    private static double StandardNeededScore(int level)
+    {
+        var settings = Settings;
+        double factor = settings.LevelUpBaseNeededScoreFactor;
+        double pow = settings.LevelUpNeededScorePow;
+        double multiplier = settings.MultiplierOfBaseScoreFactorForLeveling;
+
+        // Asked at every spin for the same level: the last answer of this thread serves while its inputs stay.
+        var last = lastStandardNeed;
+        if (last is { } known && known.Level == level && known.Factor.Equals(factor) && known.Pow.Equals(pow) && known.Multiplier.Equals(multiplier))
+        {
+            return known.Value;
+        }
+
+        var need = ((Math.Pow(level, pow) * factor) - (Math.Pow(level - 1, pow) * factor)) * multiplier;
+        lastStandardNeed = new StandardNeed(level, factor, pow, multiplier, need);
+        return need;
+    }
+
+    // Asked at every spin for the same level: the last answer of this thread serves again.
+    private static double Need2020(int level)
+    {
+        if (last2020Need is { } known && known.Level == level)
+        {
+            return known.Value;
+        }
+
+        var need = level < 2
+            ? getLevelExpThreshold(level)
+            : getLevelExpThreshold(level) - (getLevelExpThreshold(level - 1) + 1);
+        last2020Need = new LevelNeed(level, need);
+        return need;
+    }
+
+    [ThreadStatic]
+    private static StandardNeed? lastStandardNeed;
+
+    [ThreadStatic]
+    private static LevelNeed? last2020Need;
+
+    private readonly record struct LevelNeed(int Level, double Value);
+
+    private readonly record struct StandardNeed(int Level, double Factor, double Pow, double Multiplier, double Value);
+
+    private static long Bonus2020(int level)
+    {
+        var next = level + 1;
+        if (next < 3)
+        {
+            return 10000;
+        }
+
+        return (long)Tools.RoundupLastDigits((getLevelUpNeededScore(next) * 0.02 / Math.Log10(next)) + (20.0 * next), 2);
+    }
+
+    private static long BonusDurmast(int level) => level switch
+    {
+        < 15 => 2500,
+        < 20 => 3000,
+        _ => ((long)(level - 20 - (level % 2)) * 1000) + 4000,
+    };
+
+    private static long BonusStandard(int level)
+    {
+        var settings = Settings;
+        if (level < 15)
+        {
+            return settings.LevelUpBaseReward + ((long)level * settings.LevelUpRewardRise);
+        }
+
+        return (long)Math.Floor(getLevelUpNeededScore(level) / settings.LevelUpRewardDivider / 50) * 50;
+    }
+}

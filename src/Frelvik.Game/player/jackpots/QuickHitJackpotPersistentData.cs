@@ -1,0 +1,99 @@
+using Frelvik.Game.Players.Persistence;
+using Frelvik.Game.SpinEngine.Settings;
+
+namespace Frelvik.Game.Players.Jackpots;
+
+/// <summary>
+/// The quick-hit pot values (3 to 9 symbols) of the machine loaded last, and their store: one
+/// 64-bit key per pot and machine, stem + "_" + machine tag. Owned by the player record.
+/// </summary>
+public sealed class QuickHitJackpotPersistentData
+{
+    public const string QUICK_HIT_JACKPOT_3_ENTRY_TAG = "quickHitJackpotThree";
+    public const string QUICK_HIT_JACKPOT_4_ENTRY_TAG = "quickHitJackpotFour";
+    public const string QUICK_HIT_JACKPOT_5_ENTRY_TAG = "quickHitJackpotFive";
+    public const string QUICK_HIT_JACKPOT_6_ENTRY_TAG = "quickHitJackpotSix";
+    public const string QUICK_HIT_JACKPOT_7_ENTRY_TAG = "quickHitJackpotSeven";
+    public const string QUICK_HIT_JACKPOT_8_ENTRY_TAG = "quickHitJackpotEight";
+    public const string QUICK_HIT_JACKPOT_9_ENTRY_TAG = "quickHitJackpotNine";
+
+    /// <summary>The key stems in pot order, 3 symbols first.</summary>
+    public static readonly IReadOnlyList<string> EntryTags =
+    [
+        QUICK_HIT_JACKPOT_3_ENTRY_TAG, QUICK_HIT_JACKPOT_4_ENTRY_TAG, QUICK_HIT_JACKPOT_5_ENTRY_TAG,
+        QUICK_HIT_JACKPOT_6_ENTRY_TAG, QUICK_HIT_JACKPOT_7_ENTRY_TAG, QUICK_HIT_JACKPOT_8_ENTRY_TAG,
+        QUICK_HIT_JACKPOT_9_ENTRY_TAG,
+    ];
+
+    private readonly long[] held = new long[7];
+
+    public long quickHitJackpotThree { get => held[0]; set => held[0] = value; }
+
+    public long quickHitJackpotFour { get => held[1]; set => held[1] = value; }
+
+    public long quickHitJackpotFive { get => held[2]; set => held[2] = value; }
+
+    public long quickHitJackpotSix { get => held[3]; set => held[3] = value; }
+
+    public long quickHitJackpotSeven { get => held[4]; set => held[4] = value; }
+
+    public long quickHitJackpotEight { get => held[5]; set => held[5] = value; }
+
+    public long quickHitJackpotNine { get => held[6]; set => held[6] = value; }
+
+    /// <summary>Sets the held value of each configured pot to its starting value; nothing is written.</summary>
+    public void initQuickHitJackpots(MachineSettings machineSettings)
+    {
+        foreach (var pot in machineSettings.JACKPOT_CONFIGURATION.quickHitJackpotConfig?.quickHitJackpots ?? [])
+        {
+            TrySet(pot.jackpotType, pot.initialJackpot);
+        }
+    }
+
+    /// <summary>
+    /// For each pot stored for the machine, the held value becomes the larger of the stored value
+    /// and the value held before; pots not stored (or unreadable, reported) keep their value.
+    /// </summary>
+    public void load(string machineTag)
+    {
+        for (var pot = 0; pot < held.Length; pot++)
+        {
+            if (PlayerPreferencesWriter.TryGetLong(Key(pot, machineTag), out var stored))
+            {
+                held[pot] = Math.Max(stored, held[pot]);
+            }
+        }
+    }
+
+    /// <summary>Writes the seven held values for the machine, 3 symbols first, in one commit.</summary>
+    public void save(string machineTag) =>
+        PlayerPreferencesWriter.RunInTransaction(() =>
+        {
+            for (var pot = 0; pot < held.Length; pot++)
+            {
+                PlayerPreferencesWriter.SetLong(Key(pot, machineTag), held[pot]);
+            }
+        });
+
+    /// <summary>Sets the held value of a quick-hit kind; false, changing nothing, for any other kind.</summary>
+    public bool TrySet(eJackpotType jackpotType, long value)
+    {
+        var pot = PotIndex(jackpotType);
+        if (pot < 0)
+        {
+            return false;
+        }
+
+        held[pot] = value;
+        return true;
+    }
+
+    private static string Key(int pot, string machineTag) => EntryTags[pot] + "_" + machineTag;
+
+    private static int PotIndex(eJackpotType kind) => kind switch
+    {
+        eJackpotType.QUICK_HIT_JACKPOT_3 => 0,
+        >= eJackpotType.QUICK_HIT_JACKPOT_4 and <= eJackpotType.QUICK_HIT_JACKPOT_9 => (int)kind - (int)eJackpotType.QUICK_HIT_JACKPOT_4 + 1,
+        _ => -1,
+    };
+}

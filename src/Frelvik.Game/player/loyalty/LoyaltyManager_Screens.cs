@@ -1,0 +1,92 @@
+using System.Numerics;
+using Frelvik.Game.Kernel.Content;
+using Frelvik.Game.Players.Reports;
+using Frelvik.Game.PlayerScreens;
+using Frelvik.Game.Services;
+using Frelvik.Platform.Core;
+
+namespace Frelvik.Game.Players.Loyalty;
+
+public sealed partial class LoyaltyManager
+{
+    private SceneObject? profileScreenObject;
+    private LoyaltyProfileScreen? profileScreen;
+    private eLoyaltyProfilePage m_loyaltyProfilePage;
+    private Action? m_onClose;
+
+    /// <summary>Shows the tier-up screen of the current tier (when its template exists) and reports "TIER_UP" with the tier number.</summary>
+    public void DisplayTierUpScreen(Action? onClose)
+    {
+        if (ResourceManager.sharedManager.LoadPrefab(LOYALTY_TIER_UP_SCREEN_NAME, m_requestTag) is { } template
+            && Engine.Instantiate(template, Object).Get<LoyaltyTierUpScreen>() is { } screen
+            && GetCurrentTier() is { } tier)
+        {
+            screen.Init(tier, onClose);
+        }
+
+        var number = (GetCurrentTier()?.Index ?? 0) + 1;
+        AnalyticsManager.sharedManager.reportEventWithStandardParameters(
+            Reporter.TIER_UP_EVENT_TAG, [new KeyValuePair<string, string?>("tier_num", Text(number))]);
+    }
+
+    /// <summary>The tier-reset screen's template component while a reset is pending; none otherwise.</summary>
+    public LoyaltyTierResetScreen? GetTierResetScreen() =>
+        !m_isFeatureEnabled || m_tierResetType == eLoyaltyTierResetType.NONE
+            ? null
+            : ResourceManager.sharedManager.LoadPrefab(LOYALTY_TIER_RESET_SCREEN_NAME, m_requestTag)?.Get<LoyaltyTierResetScreen>();
+
+    /// <summary>Moves the created reset screen under the manager and tells it the pending reset.</summary>
+    public void InitTierResetScreen(LoyaltyTierResetScreen screen)
+    {
+        ArgumentNullException.ThrowIfNull(screen);
+        screen.Object.SetParent(Object, true);
+        screen.Init(m_tierResetType);
+    }
+
+    public void ClearSavedTierResetType()
+    {
+        Engine.Log.Info("Setting loyalty tier reset type to NONE");
+        m_tierResetType = eLoyaltyTierResetType.NONE;
+    }
+
+    /// <summary>Opens the profile screen on <paramref name="page"/> under <paramref name="parent"/> (or the manager); none while the feature is off or without the template's screen.</summary>
+    public LoyaltyProfileScreen? DisplayProfileScreen(SceneObject? parent, eLoyaltyProfilePage page, Action? onClose)
+    {
+        if (!m_isFeatureEnabled || m_player == null
+            || ResourceManager.sharedManager.LoadPrefab(LOYALTY_PROFILE_SCREEN_NAME, m_requestTag) is not { } template)
+        {
+            return null;
+        }
+
+        m_loyaltyProfilePage = page;
+        m_onClose = onClose;
+        profileScreenObject = parent == null
+            ? Engine.Instantiate(template, Object)
+            : Engine.Instantiate(template, new Vector3(0, -40, parent.LocalPosition.Z - 1), parent);
+        profileScreen = profileScreenObject.Get<LoyaltyProfileScreen>();
+        UpdateScreen();
+        return profileScreen;
+    }
+
+    /// <summary>Initialises the last opened profile screen again while it still exists.</summary>
+    public void UpdateScreen()
+    {
+        if (profileScreen != null && profileScreenObject?.IsAlive == true && m_player != null)
+        {
+            profileScreen.Init(m_player, m_tiers, m_loyaltyProfilePage, m_onClose);
+        }
+    }
+
+    /// <summary>The colour of a tier number counted from 1 (red, green, blue, alpha); black for any other number.</summary>
+    public static Vector4 GetLoyaltyTierColor(int tierIndex) => tierIndex switch
+    {
+        1 => new Vector4(0.72f, 0.57f, 0.47f, 1),
+        2 => new Vector4(0.9f, 0.45f, 0.15f, 1),
+        3 => new Vector4(0.96f, 0.23f, 1, 1),
+        4 => new Vector4(0.052f, 0.71f, 0.33f, 1),
+        5 => new Vector4(0.21f, 0.6f, 0.92f, 1),
+        6 => new Vector4(1, 0.17f, 0.27f, 1),
+        7 => new Vector4(0.078f, 0.078f, 0.078f, 1),
+        _ => new Vector4(0, 0, 0, 1),
+    };
+}

@@ -1,0 +1,90 @@
+using Frelvik.Game.Kernel.Config;
+using Frelvik.Platform.Core;
+
+namespace Frelvik.Game.Players.Record;
+
+public sealed partial class GameData
+{
+    private readonly IWallClock clock;
+    private readonly IRandomSource random;
+    private long storedBalance;
+    private long storedPremiumBalance;
+    private long storedPremiumRefreshBalance;
+    private long storedProgressiveCoinsCollectBalance;
+
+    /// <summary>
+    /// Sets the defaults: starting balances from the build configuration, dates at the current
+    /// local time of <paramref name="clock"/>. Reads nothing from the store. New device ids are
+    /// drawn from <paramref name="random"/>.
+    /// </summary>
+    public GameData(IWallClock clock, IRandomSource random)
+    {
+        this.clock = clock ?? throw new ArgumentNullException(nameof(clock));
+        this.random = random ?? throw new ArgumentNullException(nameof(random));
+        var config = GameConfig.Required;
+        balance = config.STARTING_BALANCE;
+        premiumBalance = config.STARTING_PREMIUM_BALANCE;
+        premiumRefreshBalance = config.STARTING_PREMIUM_REFRESH_BALANCE;
+        var now = clock.Now;
+        nextCollectDate = now;
+        nextCoinStoreCollectDate = now;
+        lastGemCollectDate = now;
+        lastPlayedDate = now;
+    }
+
+    /// <summary>Coins; a negative value is kept as 0.</summary>
+    public long balance { get => storedBalance; set => storedBalance = Math.Max(0, value); }
+
+    /// <summary>Premium coins; a negative value is kept as 0.</summary>
+    public long premiumBalance { get => storedPremiumBalance; set => storedPremiumBalance = Math.Max(0, value); }
+
+    /// <summary>Time-refreshed premium coins; a negative value is kept as 0.</summary>
+    public long premiumRefreshBalance { get => storedPremiumRefreshBalance; set => storedPremiumRefreshBalance = Math.Max(0, value); }
+
+    /// <summary>The progressive coin-collect balance; a negative value is kept as 0.</summary>
+    public long progressiveCoinsCollectBalance
+    {
+        get => storedProgressiveCoinsCollectBalance;
+        set => storedProgressiveCoinsCollectBalance = Math.Max(0, value);
+    }
+
+    public bool seenCollectIndiciation { get; set; }
+    public bool seenPremiumMachineIndication { get; set; }
+    public bool seenPremiumCoinsSpinIndication { get; set; }
+
+    /// <summary>XP within the current level.</summary>
+    public long score { get; set; } = INITIAL_SCORE;
+    public int level { get; set; } = INITIAL_LEVEL;
+    public int lastBet { get; set; }
+    public int lastPremiumBet { get; set; }
+    public long jackpot { get; set; } = INITIAL_DEFAULT_JACKPOT;
+    public DateTime nextCollectDate { get; set; }
+    public DateTime nextCoinStoreCollectDate { get; set; }
+    public DateTime lastGemCollectDate { get; set; }
+    public DateTime lastPlayedDate { get; set; }
+    public int concurrentDaysPlayed { get; set; }
+    public int numOfFacebookFriends { get; set; }
+    public string? deviceId { get; set; }
+    public bool hasSeenBonus { get; set; }
+    public bool hasTakenCoinStoreBonus { get; set; }
+    public long eventsCounter { get; set; }
+    public string lastPlayedAppVersion { get; set; } = "0.0.0.0";
+    public bool isNotificationOn { get; set; } = true;
+    public float soundEffectVolume { get; set; } = 0.5f;
+    public float musicVolume { get; set; } = 0.75f;
+    public long spinCounter { get; set; }
+    public bool showMachinePreviewScreen { get; set; }
+    public bool quickSpinSelected { get; set; }
+
+    /// <summary>The daily bonus state as text, owned by the daily bonus; null until it sets one.</summary>
+    public string? dailyBonusData { get; set; }
+    public bool minimizeLevelUpScreen { get; set; }
+    public bool minimizeStageUnlockScreen { get; set; }
+    public bool isConnectedToFacebook { get; set; }
+    public bool balanceTierSystemState { get; set; }
+    public bool hasSeenTierSystemTutorial { get; set; }
+    public float balanceTierSystemPremiumPercentage { get; set; } = 0.01f;
+    public float balanceTierSystemAccumulatedPremiumCoin { get; set; }
+    public long loyaltyPointsAmount { get; set; }
+    public DateTime previousLoyaltyTierResetDate { get; set; } = DateTime.MinValue;
+}

@@ -1,0 +1,91 @@
+using Frelvik.Game.Kernel.Config;
+using Frelvik.Game.Players.Economy;
+using static Frelvik.Game.Players.Persistence.PlayerPreferencesWriter;
+
+namespace Frelvik.Game.Players.Record;
+
+public sealed partial class GameData
+{
+    /// <summary>
+    /// Reads the store into the fields. A field whose key is absent keeps its current value
+    /// (some absent keys get the current value written, as a first run needs); a stored value
+    /// that cannot be read is reported by the reader and the field keeps its value too. So a
+    /// second load after a server sync only replaces what the store holds.
+    /// </summary>
+    public void load()
+    {
+        RunInTransaction(ReadAll);
+        Log.Info("Player <color=blue>" + deviceId + "</color> data loaded");
+    }
+
+    private void ReadAll()
+    {
+        balance = Read(BALANCE_ENTRY_TAG, balance);
+        premiumBalance = Read(PREMIUM_BALANCE_ENTRY_TAG, premiumBalance);
+        premiumRefreshBalance = Read(PREMIUM_REFRESH_BALANCE_ENTRY_TAG, premiumRefreshBalance);
+        jackpot = Read(JACKPOT_ENTRY_TAG, jackpot);
+        score = Read(SCORE_ENTRY_TAG, score);
+        level = Read(LEVEL_ENTRY_TAG, level);
+        lastBet = Read(LAST_BET_ENTRY_TAG, lastBet);
+        lastPremiumBet = Read(LAST_PREMIUM_BET_ENTRY_TAG, lastPremiumBet);
+        nextCollectDate = Read(NEXT_COLLECT_ENTRY_TAG, nextCollectDate);
+        lastGemCollectDate = Read(LAST_GEM_COLLECT_ENTRY_TAG, lastGemCollectDate);
+        progressiveCoinsCollectBalance = HasKey(PROGRESSIVE_COINS_COLLECT_AMOUNT_ENTRY_TAG)
+            ? Read(PROGRESSIVE_COINS_COLLECT_AMOUNT_ENTRY_TAG, progressiveCoinsCollectBalance)
+            : AppSettingsManager.Instance.getProgressiveCoinsCollectInitialValue();
+        nextCoinStoreCollectDate = Read(NEXT_COIN_STORE_COLLECT_ENTRY_TAG, nextCoinStoreCollectDate);
+        lastPlayedDate = Read(LAST_PLAYED_DATE_ENTRY_TAG, lastPlayedDate);
+        concurrentDaysPlayed = Read(CONCURRENT_DAYS_PLAYED_ENTRY_TAG, concurrentDaysPlayed);
+        numOfFacebookFriends = Read(NUMBER_OF_FACEBOOK_FRIENDS, numOfFacebookFriends);
+
+        // Stored as an integer but, unlike the flags, any value other than 0 reads as seen.
+        hasSeenBonus = TryGetInt(SEEN_BONUS_ENTRY_TAG, out var seenBonus) ? seenBonus != 0 : hasSeenBonus;
+        eventsCounter = ReadOrWrite(EVENT_COUNTER_ENTRY_TAG, eventsCounter);
+        ReadDeviceId();
+        if (!HasKey(LAST_PLAYED_APP_VERSION))
+        {
+            SetString(LAST_PLAYED_APP_VERSION, GameConfig.Required.APP_VERSION);
+        }
+
+        lastPlayedAppVersion = TryGetString(LAST_PLAYED_APP_VERSION, out var version) ? version : lastPlayedAppVersion;
+        ReadSettingsAndFlags();
+        balanceTierSystemState = Read(BALANCE_TIER_SYSTEM_STATE, balanceTierSystemState);
+        hasSeenTierSystemTutorial = Read(BALANCE_TIER_SYSTEM_TUTORIAL_SEEN, hasSeenTierSystemTutorial);
+        balanceTierSystemPremiumPercentage = Read(BALANCE_TIER_SYSTEM_PREMIUM_PERCENTAGE, balanceTierSystemPremiumPercentage);
+        balanceTierSystemAccumulatedPremiumCoin = Read(BALANCE_TIER_SYSTEM_ACCUMULATED_PREMIUM_COINS, balanceTierSystemAccumulatedPremiumCoin);
+        loyaltyPointsAmount = Read(LOYALTY_POINTS_AMOUNT, loyaltyPointsAmount);
+        previousLoyaltyTierResetDate = Read(PREVIOUS_LOYALTY_TIER_RESET_DATE, previousLoyaltyTierResetDate);
+        spinCounter = Read(SPIN_COUNTER_TAG, spinCounter);
+    }
+
+    private void ReadSettingsAndFlags()
+    {
+        isNotificationOn = ReadOrWrite(LAST_NOTIFICATION_STATE_TAG, isNotificationOn);
+        soundEffectVolume = ReadOrWrite(SOUND_EFFECT_VOLUME_TAG, soundEffectVolume);
+        musicVolume = ReadOrWrite(MUSIC_VOLUME_TAG, musicVolume);
+        seenCollectIndiciation = ReadOrWrite(COLLECT_INDIC_SEEN_TAG, false, seenCollectIndiciation);
+        hasTakenCoinStoreBonus = ReadOrWrite(TOOK_COIN_STORE_BONUS, false, hasTakenCoinStoreBonus);
+        seenPremiumMachineIndication = ReadOrWrite(PREMIUM_BET_MACHINE_INDICAITON_SEEN_TAG, seenPremiumMachineIndication);
+        seenPremiumCoinsSpinIndication = ReadOrWrite(PREMIUM_BET_SPIN_INDICATION_SEEN_TAG, seenPremiumCoinsSpinIndication);
+        showMachinePreviewScreen = ReadOrWrite(SHOW_MACHIME_PREVIEW_SCREEN_TAG, showMachinePreviewScreen);
+        quickSpinSelected = ReadOrWrite(QUICK_SPIN_SELECTED_TAG, quickSpinSelected);
+        minimizeLevelUpScreen = ReadOrWrite(MINIMIZE_LEVEL_UP_ENTRY_TAG, minimizeLevelUpScreen);
+        minimizeStageUnlockScreen = ReadOrWrite(MINIMIZE_STAGE_UNLOCK_ENTRY_TAG, minimizeStageUnlockScreen);
+        dailyBonusData = TryGetString(DAILY_BONUS_DATA_TAG, out var dailyBonus) ? dailyBonus : dailyBonusData;
+        isConnectedToFacebook = ReadOrWrite(IS_CONNECTED_TO_FACEBOOK_ENTRY_TAG, isConnectedToFacebook);
+    }
+
+    private void ReadDeviceId()
+    {
+        if (TryGetString(DEVICE_ID_ENTRY_TAG, out var id))
+        {
+            deviceId = id;
+            return;
+        }
+
+        // An unreadable stored id (reported by the reader) is replaced like a missing one:
+        // every request needs a device id.
+        deviceId = random.NextGuid().ToString("D");
+        SetString(DEVICE_ID_ENTRY_TAG, deviceId);
+    }
+}

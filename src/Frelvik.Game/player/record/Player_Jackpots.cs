@@ -1,0 +1,64 @@
+using Frelvik.Game.Players.Jackpots;
+using Frelvik.Game.SpinEngine.Settings;
+
+namespace Frelvik.Game.Players.Record;
+
+public sealed partial class Player
+{
+    /// <summary>The plain machine jackpot value.</summary>
+    public long Jackpot => gameData.jackpot;
+
+    public bool hasJackpotSet() => gameData.hasKey(GameData.JACKPOT_ENTRY_TAG);
+
+    public long getBronzeJackpot(string machineTag) => progressiveJackpotData.loadBronzeJackpot(machineTag);
+
+    public long getSilverJackpot(string machineTag) => progressiveJackpotData.loadSilverJackpot(machineTag);
+
+    public long getGoldJackpot(string machineTag) => progressiveJackpotData.loadGoldJackpot(machineTag);
+
+    public void setBronzeProgressiveJackpot(string machineTag, long value) => progressiveJackpotData.saveBronzeJackpot(machineTag, value);
+
+    public void setSilverProgressiveJackpot(string machineTag, long value) => progressiveJackpotData.saveSilverJackpot(machineTag, value);
+
+    public void setGoldProgressiveJackpot(string machineTag, long value) => progressiveJackpotData.saveGoldJackpot(machineTag, value);
+
+    public void setInitialProgressiveJackpots(MachineSettings machineSettings) => progressiveJackpotData.initJackpots(machineSettings);
+
+    /// <summary>Whether the machine's bronze, silver and gold pots are all stored.</summary>
+    public bool hasProgressiveJackpotBeenSet(MachineSettings machineSettings) =>
+        new[]
+        {
+            ProgressiveJackpotPersistentData.BRONZE_JACKPOT_ENTRY_TAG,
+            ProgressiveJackpotPersistentData.SILVER_JACKPOT_ENTRY_TAG,
+            ProgressiveJackpotPersistentData.GOLD_JACKPOT_ENTRY_TAG,
+        }.All(stem => gameData.hasKey(ProgressiveJackpotPersistentData.MachineKey(stem, machineSettings.machineTag ?? string.Empty)));
+
+    public void loadQuickHitData(string machineTag) => quickHitData.load(machineTag);
+
+    public void setInitialQuickHitJackpots(MachineSettings machineSettings) => quickHitData.initQuickHitJackpots(machineSettings);
+
+    /// <summary>Whether the machine's 4- to 9-symbol pots are all stored (the 3-symbol pot is not tested).</summary>
+    public bool hasQuickJackpotBeenSet(MachineSettings machineSettings) =>
+        QuickHitJackpotPersistentData.EntryTags.Skip(1).All(stem => gameData.hasKey(stem + "_" + machineSettings.machineTag));
+
+    /// <summary>Sets the pot of a quick-hit kind (other kinds change nothing), then stores the machine's seven pots.</summary>
+    public void setQuickHitJackpot(eJackpotType jackpotType, string machineTag, long value)
+    {
+        quickHitData.TrySet(jackpotType, value);
+        quickHitData.save(machineTag);
+    }
+
+    public long quickHitJackpotThree => quickHitData.quickHitJackpotThree;
+
+    public long quickHitJackpotFour => quickHitData.quickHitJackpotFour;
+
+    public long quickHitJackpotFive => quickHitData.quickHitJackpotFive;
+
+    public long quickHitJackpotSix => quickHitData.quickHitJackpotSix;
+
+    public long quickHitJackpotSeven => quickHitData.quickHitJackpotSeven;
+
+    public long quickHitJackpotEight => quickHitData.quickHitJackpotEight;
+
+    public long quickHitJackpotNine => quickHitData.quickHitJackpotNine;
+}

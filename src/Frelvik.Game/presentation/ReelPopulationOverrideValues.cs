@@ -1,8 +1,0 @@
-namespace Frelvik.Game.Presentation;
-
-// least form: the per-reel numbers of symbols to populate are missing.
-
-/// <summary>Per-reel numbers of symbols to populate, when a machine sets them.</summary>
-public sealed class ReelPopulationOverrideValues
-{
-}

@@ -1,7 +1,0 @@
-namespace Frelvik.Game.Presentation;
-
-/// <summary>Extra graphic templates per item identifier, loaded by the reels.</summary>
-public sealed class SymbolGeneratedGraphicPrefabDefinitions
-{
-    public List<SymbolGeneratedGraphicPrefabNames> symbolsList = [];
-}

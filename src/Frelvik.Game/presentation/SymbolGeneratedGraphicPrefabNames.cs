@@ -1,8 +1,0 @@
-namespace Frelvik.Game.Presentation;
-
-/// <summary>The extra graphic templates of one item identifier.</summary>
-public sealed class SymbolGeneratedGraphicPrefabNames
-{
-    public string itemIdentifier = string.Empty;
-    public List<string> GeneratedSymbolPrefabGraphicNames = [];
-}

@@ -1,8 +1,0 @@
-namespace Frelvik.Game.Presentation;
-
-/// <summary>Per-symbol line animations of a machine.</summary>
-public sealed class SymbolLineAnimationsConfig
-{
-    public bool useSymbolLineAnimations;
-    public SymbolLineAnimationSettings[] animations = [];
-}

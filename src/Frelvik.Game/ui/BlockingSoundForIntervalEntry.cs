@@ -1,4 +1,0 @@
-namespace Frelvik.Game.UI;
-
-/// <summary>A blocked effect tag: blocked for <see cref="secondsInterval"/> from <see cref="lastPlayed"/> (unscaled seconds of the engine).</summary>
-public sealed record BlockingSoundForIntervalEntry(string entryTag, float secondsInterval, double lastPlayed);

@@ -1,7 +1,0 @@
-namespace Frelvik.Game.UI;
-
-/// <summary>Something that handles the back key: a screen's component, or a listener registered with the screen manager.</summary>
-public interface IBackButtonListener
-{
-    void onBackButtonPress();
-}

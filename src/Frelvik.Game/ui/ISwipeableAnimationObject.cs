@@ -1,7 +1,0 @@
-namespace Frelvik.Game.UI;
-
-/// <summary>A carousel page's say on whether it may be left now.</summary>
-public interface ISwipeableAnimationObject
-{
-    bool canBeSkipped();
-}

@@ -1,9 +1,0 @@
-using Frelvik.Platform.Core;
-
-namespace Frelvik.Game.UI;
-
-/// <summary>Draw order from depth every frame: −(world z × 10), truncated toward zero.</summary>
-public sealed class MeshSort : Component
-{
-    protected override void OnUpdate() => Object.SortingOrder = -(int)Math.Truncate(Object.Position.Z * 10f);
-}

@@ -1,4 +1,0 @@
-namespace Frelvik.Game.UI;
-
-/// <summary>The locked axis and, once the swipe ended, its direction.</summary>
-public record struct SwipeData(eSwipeState State, eSwipeDirection Direction);

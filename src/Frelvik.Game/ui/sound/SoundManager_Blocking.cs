@@ -1,0 +1,42 @@
+using Frelvik.Platform.Audio;
+
+namespace Frelvik.Game.UI.Sound;
+
+public sealed partial class SoundManager
+{
+    private readonly Dictionary<string, BlockingSoundForIntervalEntry> blockedSoundsForIntervals = new(StringComparer.Ordinal);
+
+    /// <summary>
+    /// Plays the clip unless <paramref name="effectTag"/> is blocked, then blocks the tag for
+    /// <paramref name="interval"/> seconds of unscaled time from this play (blocked tries do not extend it).
+    /// </summary>
+    public bool playEffectAndBlockForInterval(SoundClip? sound, string effectTag, float interval)
+    {
+        ArgumentNullException.ThrowIfNull(effectTag);
+        if (blockedSoundsForIntervals.ContainsKey(effectTag))
+        {
+            return false;
+        }
+
+        blockedSoundsForIntervals[effectTag] = new BlockingSoundForIntervalEntry(effectTag, interval, Engine.Time.UnscaledTime);
+        playEffectFromClipAndDestroySourceOnEnd(sound, 1f);
+        return true;
+    }
+
+    public void playEffectAndBlockForInterval(string soundPath, string effectTag, float interval) =>
+        playEffectAndBlockForInterval(FindClip(soundPath), effectTag, interval);
+
+    protected override void OnUpdate()
+    {
+        if (blockedSoundsForIntervals.Count == 0)
+        {
+            return;
+        }
+
+        var now = Engine.Time.UnscaledTime;
+        foreach (var entry in blockedSoundsForIntervals.Values.Where(e => now - e.lastPlayed > e.secondsInterval).ToList())
+        {
+            blockedSoundsForIntervals.Remove(entry.entryTag);
+        }
+    }
+}
