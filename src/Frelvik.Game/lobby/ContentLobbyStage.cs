@@ -1,4 +1,4 @@
-using Frelvik.Game.App.StartScenes;
+using Frelvik.Game.Kernel;
 
 namespace Frelvik.Game.Lobby;
 
@@ -9,6 +9,9 @@ namespace Frelvik.Game.Lobby;
 /// </summary>
 public sealed class ContentLobbyStage : BalanceShowingStage
 {
+    /// <summary>The built-in lobby's stage, where the back key returns.</summary>
+    public const string BACK_STAGE_NAME = "lobby";
+
     /// <summary>The name the stage reports; the bundle's name.</summary>
     public string StageName { get; set; } = string.Empty;
 
@@ -17,7 +20,7 @@ public sealed class ContentLobbyStage : BalanceShowingStage
     /// <summary>The back key returns to the built-in lobby.</summary>
     public override bool OnBackButtonPress()
     {
-        Frelvik.Game.App.Startup.AppEnvironment.instance?.ReplaceStageAsync(PlaceholderLobbyStage.STAGE_NAME, Frelvik.Game.SpinEngine.Stages.StageOpenTriggerType.OpenedFromAnotherStage, null);
+        AppEnvironmentHook.root?.ReplaceStageAsync(BACK_STAGE_NAME, StageOpenTriggerType.OpenedFromAnotherStage, null);
         return true;
     }
 }

@@ -1,3 +1,4 @@
+using Frelvik.Game.Kernel;
 using Frelvik.Game.Players.Record;
 using Frelvik.Game.SpinEngine.Stages;
 

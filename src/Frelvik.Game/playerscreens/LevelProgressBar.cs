@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Numerics;
+using Frelvik.Game.Kernel.Helpers;
 using Frelvik.Game.UI.Helpers;
 using Frelvik.Platform.Core;
 using Frelvik.Platform.Rendering;

@@ -1,7 +1,7 @@
+using Frelvik.Game.Kernel;
 using Frelvik.Game.Kernel.Config;
 using Frelvik.Game.Players.Persistence;
 using Frelvik.Game.Players.Record;
-using Frelvik.Game.SpinEngine.Stages;
 
 namespace Frelvik.Game.Tests.App;
 

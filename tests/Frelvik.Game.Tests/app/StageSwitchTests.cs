@@ -1,3 +1,4 @@
+using Frelvik.Game.Kernel;
 using Frelvik.Game.SpinEngine.Stages;
 
 namespace Frelvik.Game.Tests.App;

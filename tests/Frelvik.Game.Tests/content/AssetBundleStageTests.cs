@@ -1,5 +1,5 @@
+using Frelvik.Game.Content;
 using Frelvik.Game.Kernel.Config;
-using Frelvik.Game.Kernel.Content;
 
 namespace Frelvik.Game.Tests.Content;
 

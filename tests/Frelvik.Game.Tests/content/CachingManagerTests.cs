@@ -1,5 +1,5 @@
 using System.Buffers.Binary;
-using Frelvik.Game.Kernel.Content;
+using Frelvik.Game.Content;
 using Frelvik.Game.Kernel.Logging;
 using Frelvik.Platform.Hosting;
 using Frelvik.Platform.Images;

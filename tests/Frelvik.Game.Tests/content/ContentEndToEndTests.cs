@@ -1,9 +1,9 @@
 using Frelvik.Game.App.Content;
 using Frelvik.Game.App.StartScenes;
 using Frelvik.Game.App.Startup;
-using Frelvik.Game.Kernel.Content;
+using Frelvik.Game.Content;
+using Frelvik.Game.Kernel;
 using Frelvik.Game.Lobby;
-using Frelvik.Game.SpinEngine.Stages;
 using Frelvik.Game.Tests.App;
 
 namespace Frelvik.Game.Tests.Content;

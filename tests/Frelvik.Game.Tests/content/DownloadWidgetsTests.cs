@@ -1,6 +1,6 @@
 using System.Numerics;
 using Frelvik.Game.App.Network;
-using Frelvik.Game.Kernel.Content;
+using Frelvik.Game.Content;
 using Frelvik.Platform.Core;
 using Frelvik.Platform.Hosting;
 using Frelvik.Platform.Rendering;

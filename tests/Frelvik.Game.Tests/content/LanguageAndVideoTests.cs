@@ -1,4 +1,4 @@
-using Frelvik.Game.Kernel.Content;
+using Frelvik.Game.Content;
 using Frelvik.Game.Kernel.Localisation;
 
 namespace Frelvik.Game.Tests.Content;

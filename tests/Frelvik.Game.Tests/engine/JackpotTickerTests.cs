@@ -1,7 +1,7 @@
 using Frelvik.Game.Kernel.Config;
 using Frelvik.Game.Players.Persistence;
 using Frelvik.Game.SpinEngine.Config;
-using Frelvik.Game.SpinEngine.JackpotPots;
+using Frelvik.Game.SpinEngine.Jackpots;
 using Frelvik.Platform.Storage;
 
 namespace Frelvik.Game.Tests.SpinEngine;

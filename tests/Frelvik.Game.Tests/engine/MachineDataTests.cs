@@ -1,6 +1,6 @@
 using Frelvik.Game.Kernel.Config;
 using Frelvik.Game.Players.Persistence;
-using Frelvik.Game.SpinEngine.JackpotPots;
+using Frelvik.Game.SpinEngine.Jackpots;
 using Frelvik.Platform.Storage;
 
 namespace Frelvik.Game.Tests.SpinEngine;

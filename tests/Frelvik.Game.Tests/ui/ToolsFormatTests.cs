@@ -1,4 +1,4 @@
-using Frelvik.Game.UI.Helpers;
+using Frelvik.Game.Kernel.Helpers;
 
 namespace Frelvik.Game.Tests.UI;
 

@@ -1,5 +1,6 @@
+using Frelvik.Game.Kernel.Helpers;
+using Frelvik.Game.Players.Reports;
 using Frelvik.Game.Tests.App;
-using Frelvik.Game.UI.Helpers;
 using Frelvik.Platform.Net;
 
 namespace Frelvik.Game.Tests.UI;

@@ -1,5 +1,5 @@
 using Frelvik.Game.App.Network;
-using Frelvik.Game.Kernel.Content;
+using Frelvik.Game.Content;
 using Frelvik.Game.Kernel.Localisation;
 using Frelvik.Game.Lobby;
 using Frelvik.Game.UI.Screens;

@@ -1,5 +1,5 @@
 using Frelvik.Game.App.Startup;
-using Frelvik.Game.Kernel.Content;
+using Frelvik.Game.Content;
 using Frelvik.Game.Kernel.Logging;
 using Frelvik.Game.UI.Screens;
 using Frelvik.Platform.Core;

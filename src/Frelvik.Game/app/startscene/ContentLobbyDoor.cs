@@ -1,6 +1,6 @@
 using System.Numerics;
 using Frelvik.Game.App.Startup;
-using Frelvik.Game.SpinEngine.Stages;
+using Frelvik.Game.Kernel;
 using Frelvik.Platform.Core;
 using Frelvik.Platform.Input;
 using Frelvik.Platform.Rendering;

@@ -1,5 +1,5 @@
+using Frelvik.Game.Content;
 using Frelvik.Game.Kernel.Config;
-using Frelvik.Game.Kernel.Content;
 using Frelvik.Game.Kernel.Logging;
 using Frelvik.Game.Players.Record;
 using Frelvik.Game.Players.Reports;

@@ -1,7 +1,8 @@
 using System.Globalization;
+using Frelvik.Game.Kernel.Helpers;
 using Frelvik.Game.Kernel.Network;
+using Frelvik.Game.Players.Reports;
 using Frelvik.Game.Services;
-using Frelvik.Game.UI.Helpers;
 
 namespace Frelvik.Game.App.Startup;
 

@@ -1,9 +1,9 @@
 using System.Collections;
 using Frelvik.Game.App.Content;
+using Frelvik.Game.Content;
+using Frelvik.Game.Kernel;
 using Frelvik.Game.Kernel.Config;
-using Frelvik.Game.Kernel.Content;
 using Frelvik.Game.Kernel.Logging;
-using Frelvik.Game.SpinEngine.Stages;
 using Frelvik.Platform.Core;
 
 namespace Frelvik.Game.App.Startup;

@@ -1,6 +1,6 @@
 using Frelvik.Game.Bonuses;
+using Frelvik.Game.Content;
 using Frelvik.Game.Kernel.Config;
-using Frelvik.Game.Kernel.Content;
 using Frelvik.Game.Lobby;
 using Frelvik.Game.Players.Economy;
 using Frelvik.Game.Players.Loyalty;

@@ -1,6 +1,6 @@
 using Frelvik.Game.App.Configuration;
+using Frelvik.Game.Content;
 using Frelvik.Game.Kernel.Config;
-using Frelvik.Game.Kernel.Content;
 using Frelvik.Game.Kernel.Logging;
 using Frelvik.Game.Players.Record;
 using Frelvik.Game.Players.Reports;

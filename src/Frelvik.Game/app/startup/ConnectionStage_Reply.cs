@@ -1,8 +1,8 @@
+using Frelvik.Game.Kernel;
 using Frelvik.Game.Kernel.Config;
 using Frelvik.Game.Kernel.Json;
 using Frelvik.Game.Kernel.Logging;
 using Frelvik.Game.Services;
-using Frelvik.Game.SpinEngine.Stages;
 using Frelvik.Game.UI.Dialogs;
 using Frelvik.Platform.Json;
 

@@ -1,6 +1,6 @@
 using Frelvik.Game.App.Configuration;
 using Frelvik.Game.App.Content;
-using Frelvik.Game.Kernel.Content;
+using Frelvik.Game.Content;
 using Frelvik.Game.Kernel.Localisation;
 using Frelvik.Game.Players.Persistence;
 using Frelvik.Game.Services;
@@ -34,7 +34,7 @@ public sealed partial class GameBootstrap
         DialogManager.sharedManager = new DialogManager();
         SoundManager.Create(engine);
         LoadingManager.sharedManager = new LoadingManager();
-        ResourceManager.sharedManager = new ResourceManager(Path.Combine(AppContext.BaseDirectory, "resources"), cacheFolder == null ? null : Path.Combine(cacheFolder, MEDIA_FOLDER));
+        ResourceManager.sharedManager = new ResourceManager(Path.Combine(AppContext.BaseDirectory, "resources"), cacheFolder == null ? null : Path.Combine(cacheFolder, MEDIA_FOLDER)) { Catalog = ContentKinds.Catalog() };
         LocalizationManager.sharedManager = LocalizationManager.FromFolder(Path.Combine(AppContext.BaseDirectory, "resources", "localization"));
         engine.AddSystem(FramePhase.Update, ResourceManager.sharedManager);
         GameFonts.Register(Frelvik.Platform.Text.FontLibrary.Shared, engine.Log);

@@ -1,4 +1,4 @@
-using Frelvik.Game.SpinEngine.Stages;
+using Frelvik.Game.Kernel;
 
 namespace Frelvik.Game.App.Startup;
 

@@ -1,7 +1,7 @@
 using Frelvik.Game.Features.Stubs;
 using Frelvik.Game.Players.Record;
 using Frelvik.Game.SpinEngine.Cascade.Service;
-using Frelvik.Game.SpinEngine.JackpotPots;
+using Frelvik.Game.SpinEngine.Jackpots;
 using Frelvik.Game.SpinEngine.Odds;
 using Frelvik.Game.SpinEngine.PayTables;
 using Frelvik.Game.SpinEngine.Service;

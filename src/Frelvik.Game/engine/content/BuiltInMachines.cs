@@ -1,4 +1,4 @@
-using Frelvik.Game.Kernel.Content;
+using Frelvik.Game.Content;
 using Frelvik.Platform.Core;
 
 namespace Frelvik.Game.SpinEngine.Content;

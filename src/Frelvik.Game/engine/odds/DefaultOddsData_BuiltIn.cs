@@ -1,5 +1,5 @@
 using Frelvik.Game.SpinEngine.InSpinRewards;
-using Frelvik.Game.SpinEngine.JackpotPots;
+using Frelvik.Game.SpinEngine.Jackpots;
 using Frelvik.Game.SpinEngine.Settings;
 using Frelvik.Game.SpinEngine.Symbols;
 

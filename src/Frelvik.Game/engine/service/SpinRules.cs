@@ -3,7 +3,7 @@ using Frelvik.Game.Players.Record;
 using Frelvik.Game.SpinEngine.Calculation;
 using Frelvik.Game.SpinEngine.Features;
 using Frelvik.Game.SpinEngine.InSpinRewards;
-using Frelvik.Game.SpinEngine.JackpotPots;
+using Frelvik.Game.SpinEngine.Jackpots;
 using Frelvik.Game.SpinEngine.Odds;
 using Frelvik.Game.SpinEngine.Results;
 using Frelvik.Game.SpinEngine.Settings;

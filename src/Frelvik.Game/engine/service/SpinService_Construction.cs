@@ -2,7 +2,7 @@ using Frelvik.Game.SpinEngine.Calculation;
 using Frelvik.Game.SpinEngine.Content;
 using Frelvik.Game.SpinEngine.Generation;
 using Frelvik.Game.SpinEngine.InSpinRewards;
-using Frelvik.Game.SpinEngine.JackpotPots;
+using Frelvik.Game.SpinEngine.Jackpots;
 using Frelvik.Game.SpinEngine.Odds;
 using Frelvik.Game.SpinEngine.PayTables;
 using Frelvik.Game.SpinEngine.Results;

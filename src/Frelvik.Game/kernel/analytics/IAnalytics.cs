@@ -2,7 +2,7 @@ namespace Frelvik.Game.Kernel.Analytics;
 
 /// <summary>
 /// What code below the analytics service may report: events and user properties. The analytics
-/// manager of the services floor implements it and the app installs it in <see cref="Analytics"/>.
+/// manager of the services floor implements it and the app installs it in <see cref="GameAnalytics"/>.
 /// </summary>
 public interface IAnalytics
 {

@@ -1,6 +1,6 @@
 using Frelvik.Game.App.Configuration;
+using Frelvik.Game.Kernel.Analytics;
 using Frelvik.Game.Kernel.Logging;
-using Frelvik.Game.Services;
 using Frelvik.Platform.Core;
 
 namespace Frelvik.Game.Kernel.Config;
@@ -70,7 +70,7 @@ public sealed partial class GameConfig : Component, IGameConfig
             FBAUDIENCEANDROID_CONFIGURATION[placement.placement] = placement;
         }
 
-        AnalyticsManager.sharedManager.reportEvent("App Started Loading", null);
+        GameAnalytics.Reporter?.reportEvent("App Started Loading", null);
         RegisterStages();
     }
 

@@ -1,5 +1,3 @@
-using Frelvik.Game.Players.Record;
-
 namespace Frelvik.Game.Kernel.Config;
 
 public sealed partial class GameConfig
@@ -37,13 +35,10 @@ public sealed partial class GameConfig
 
     public long getProgressiveCollectInitialValue() => values.progressiveCoinsCollectStartingValue;
 
-    public int getFBConnectRewardForPlayer(IPlayer player)
-    {
-        ArgumentNullException.ThrowIfNull(player);
-        return useDurmastCasinoLevelCalculations || IS_2020_ECONOMY
+    public int getFBConnectRewardForLevel(int level) =>
+        useDurmastCasinoLevelCalculations || IS_2020_ECONOMY
             ? 10000
-            : values.facebookConnectRewardLevelMultiplier * player.getLevel();
-    }
+            : values.facebookConnectRewardLevelMultiplier * level;
 
     public AssetBundleConfiguration? getStageConfiguration(string stageName)
     {

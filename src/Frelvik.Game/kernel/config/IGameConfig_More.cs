@@ -1,5 +1,3 @@
-using Frelvik.Game.Players.Record;
-
 namespace Frelvik.Game.Kernel.Config;
 
 public partial interface IGameConfig
@@ -43,8 +41,11 @@ public partial interface IGameConfig
     /// <summary>The ad placement id of <paramref name="placement"/> (Android map first, when it has entries); "" when missing.</summary>
     string getFBAudiencePlacementID(string placement);
 
-    /// <summary>10000 in a Durmast- or 2020-economy build, else the per-level multiplier times the player's level.</summary>
-    int getFBConnectRewardForPlayer(IPlayer player);
+    /// <summary>
+    /// 10000 in a Durmast- or 2020-economy build, else the per-level multiplier times <paramref name="level"/>
+    /// (the player's reward is <c>getFBConnectRewardForPlayer</c>, on the player floor).
+    /// </summary>
+    int getFBConnectRewardForLevel(int level);
 
     long getProgressiveCollectInitialValue();
 

@@ -1,5 +1,3 @@
-using Frelvik.Game.Players.Loyalty;
-
 namespace Frelvik.Game.Kernel.Config;
 
 /// <summary>One loyalty tier: where it starts and the multipliers it gives to other features' rewards.</summary>

@@ -1,5 +1,5 @@
 using System.Numerics;
-using Frelvik.Game.Kernel.Content;
+using Frelvik.Game.Content;
 using Frelvik.Platform.Core;
 using Frelvik.Platform.Rendering;
 

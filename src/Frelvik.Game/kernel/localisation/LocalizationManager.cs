@@ -1,5 +1,5 @@
 using System.Text.Json.Nodes;
-using Frelvik.Game.Kernel.Content;
+using Frelvik.Game.Content;
 using Frelvik.Game.Kernel.Logging;
 using Frelvik.Platform.Json;
 

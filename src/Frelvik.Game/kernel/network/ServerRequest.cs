@@ -1,5 +1,6 @@
 using System.Globalization;
 using Frelvik.Game.Kernel.Logging;
+using Frelvik.Game.Kernel.Registry;
 using Frelvik.Game.Players.Economy;
 using Frelvik.Platform.Core;
 
@@ -16,6 +17,9 @@ namespace Frelvik.Game.Kernel.Network;
 /// </summary>
 public sealed partial class ServerRequest : Component
 {
+    /// <summary>The server address requests are posted to; the economy settings holder is installed here with itself.</summary>
+    public static readonly ServiceSlot<IServerHost> Host = new("ServerRequest.Host");
+
     private readonly List<KeyValuePair<string, string>> m_Fields = [];
     private OnCompletion? onCompletion;
     private OnFailure? onFailure;

@@ -1,5 +1,4 @@
 using System.Collections;
-using Frelvik.Game.Players.Economy;
 using Frelvik.Platform.Core;
 using Frelvik.Platform.Net;
 
@@ -25,7 +24,7 @@ public sealed partial class ServerRequest
         }
 
         sent = true;
-        var host = AppSettingsManager.Instance.HOST;
+        var host = Host.ValueOrNull?.HOST;
         var address = host + "/" + requestUrl;
         var connection = ServerConnection.Instance;
         var exchange = host == null || connection == null

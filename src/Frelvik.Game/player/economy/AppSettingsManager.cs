@@ -1,5 +1,6 @@
 using Frelvik.Game.Kernel.Config;
 using Frelvik.Game.Kernel.Logging;
+using Frelvik.Game.Kernel.Network;
 using Frelvik.Game.Players.Record;
 using Frelvik.Game.Players.Reports;
 
@@ -13,7 +14,7 @@ namespace Frelvik.Game.Players.Economy;
 /// store for the next run. It also names the game server's address for the request layer.
 /// Created after the build configuration and the settings store are installed. Loop thread only.
 /// </summary>
-public sealed partial class AppSettingsManager
+public sealed partial class AppSettingsManager : IServerHost
 {
     public const string GET_APP_SETTINGS_URL = "getAppSettings.php";
 
@@ -30,7 +31,11 @@ public sealed partial class AppSettingsManager
     public static AppSettingsManager Instance
     {
         get => instance ??= new AppSettingsManager(null);
-        set => instance = value;
+        set
+        {
+            instance = value;
+            ServerRequest.Host.Install(value);
+        }
     }
 
     /// <summary>The game server's base address (scheme and host, no trailing slash), or null when offline.</summary>

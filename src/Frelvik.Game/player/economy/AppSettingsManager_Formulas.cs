@@ -1,5 +1,6 @@
+using Frelvik.Game.Kernel.Config;
+using Frelvik.Game.Kernel.Helpers;
 using Frelvik.Game.Players.Loyalty;
-using Frelvik.Game.UI.Helpers;
 
 namespace Frelvik.Game.Players.Economy;
 

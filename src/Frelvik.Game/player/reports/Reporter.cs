@@ -2,9 +2,9 @@ using System.Globalization;
 using Frelvik.Game.Kernel;
 using Frelvik.Game.Kernel.Config;
 using Frelvik.Game.Kernel.Device;
+using Frelvik.Game.Kernel.Helpers;
 using Frelvik.Game.Kernel.Network;
 using Frelvik.Game.Players.Record;
-using Frelvik.Game.UI.Helpers;
 
 namespace Frelvik.Game.Players.Reports;
 

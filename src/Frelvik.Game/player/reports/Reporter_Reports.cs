@@ -1,8 +1,8 @@
 using Frelvik.Game.Kernel;
 using Frelvik.Game.Kernel.Config;
 using Frelvik.Game.Kernel.Device;
+using Frelvik.Game.Kernel.Helpers;
 using Frelvik.Game.Players.Record;
-using Frelvik.Game.UI.Helpers;
 
 namespace Frelvik.Game.Players.Reports;
 

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Frelvik.Game.Kernel.Helpers;
 using Frelvik.Game.UI.Sound;
 using Frelvik.Platform.Core;
 using Frelvik.Platform.Tweens;

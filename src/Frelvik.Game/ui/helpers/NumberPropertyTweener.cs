@@ -1,3 +1,4 @@
+using Frelvik.Game.Kernel.Helpers;
 using Frelvik.Platform.Rendering;
 using Frelvik.Platform.Tweens;
 

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Frelvik.Game.Kernel;
 using Frelvik.Game.UI.Sound;
 using Frelvik.Platform.Core;
 using Frelvik.Platform.Rendering;
@@ -107,7 +108,7 @@ public sealed partial class Screen : Component
     // The app root of this run, when there is one, frees what closed screens left behind.
     private void UnloadUnusedAssets()
     {
-        if (Frelvik.Game.App.Startup.AppEnvironment.instance is { IsAlive: true } root && root.Engine == Engine)
+        if (AppEnvironmentHook.root is { IsAlive: true } root && root.Engine == Engine)
         {
             root.unloadUnusedAssets();
         }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Frelvik.Game.Kernel.Config;
+using Frelvik.Game.Kernel.Helpers;
 using Frelvik.Game.UI.Helpers;
 using Frelvik.Platform.Rendering;
 using Frelvik.Platform.Tweens;

@@ -1,5 +1,6 @@
+using Frelvik.Game.Kernel.Helpers;
 using Frelvik.Game.Kernel.Logging;
-using Frelvik.Game.UI.Helpers;
+using Frelvik.Game.Players.Reports;
 using Frelvik.Platform.Core;
 
 namespace Frelvik.Game.UI.Timers;

@@ -1,3 +1,4 @@
+using Frelvik.Game.Kernel.Helpers;
 using Frelvik.Game.UI.Helpers;
 using Frelvik.Platform.Core;
 using Frelvik.Platform.Rendering;

@@ -1,4 +1,4 @@
-using Frelvik.Game.UI.Helpers;
+using Frelvik.Game.Kernel.Helpers;
 using Frelvik.Platform.Core;
 using Frelvik.Platform.Rendering;
 using Frelvik.Platform.Tweens;

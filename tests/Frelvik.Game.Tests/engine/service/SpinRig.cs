@@ -8,7 +8,7 @@ using Frelvik.Game.Players.Reports;
 using Frelvik.Game.Services;
 using Frelvik.Game.Social;
 using Frelvik.Game.SpinEngine.Content;
-using Frelvik.Game.SpinEngine.JackpotPots;
+using Frelvik.Game.SpinEngine.Jackpots;
 using Frelvik.Game.SpinEngine.Results;
 using Frelvik.Game.SpinEngine.Service;
 using Frelvik.Game.SpinEngine.Settings;

@@ -6,7 +6,7 @@ using Frelvik.Game.Kernel.Config;
 using Frelvik.Game.Players.Economy;
 using Frelvik.Game.Players.Persistence;
 using Frelvik.Game.SpinEngine.Generation;
-using Frelvik.Game.SpinEngine.JackpotPots;
+using Frelvik.Game.SpinEngine.Jackpots;
 using Frelvik.Game.SpinEngine.Odds;
 using Frelvik.Game.SpinEngine.Service;
 using Frelvik.Game.SpinEngine.Settings;

@@ -6,7 +6,7 @@ using Frelvik.Game.Players.Record;
 using Frelvik.Game.Services;
 using Frelvik.Game.SpinEngine.Cascade.Service;
 using Frelvik.Game.SpinEngine.Content;
-using Frelvik.Game.SpinEngine.JackpotPots;
+using Frelvik.Game.SpinEngine.Jackpots;
 using Frelvik.Game.SpinEngine.Settings;
 using Frelvik.Game.SpinEngine.Spins;
 using Frelvik.Platform.Core;

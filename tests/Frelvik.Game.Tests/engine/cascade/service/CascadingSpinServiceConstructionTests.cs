@@ -7,7 +7,7 @@ using Frelvik.Game.SpinEngine.Cascade;
 using Frelvik.Game.SpinEngine.Cascade.Service;
 using Frelvik.Game.SpinEngine.Content;
 using Frelvik.Game.SpinEngine.Features;
-using Frelvik.Game.SpinEngine.JackpotPots;
+using Frelvik.Game.SpinEngine.Jackpots;
 using Frelvik.Game.SpinEngine.Odds;
 using Frelvik.Game.SpinEngine.Settings;
 using Frelvik.Platform.Core;

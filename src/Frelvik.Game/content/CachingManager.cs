@@ -1,0 +1,80 @@
+using System.Text;
+using Frelvik.Platform.Images;
+using Frelvik.Platform.Net;
+
+namespace Frelvik.Game.Content;
+
+/// <summary>
+/// Pictures by URL: from the response cache on the device when fetched before, else downloaded
+/// (and stored). Requests for a URL being fetched join that fetch, so each picture is fetched
+/// once however many ask for it; all its requesters get the same picture. A picture of 8 × 8
+/// pixels counts as not loaded. The cache is trimmed to 14 days and 100 MiB when the run ends.
+/// Requests come from the loop thread; the pending map is guarded by a re-entrant lock.
+/// </summary>
+public sealed partial class CachingManager
+{
+    public const long MAX_CACHE_BYTES = 104857600;
+    public static readonly TimeSpan MaxCacheAge = TimeSpan.FromDays(14);
+
+    private readonly object gate = new();
+    private readonly Dictionary<string, CachingManagerDownloadRequests> currentlyLoading = new(StringComparer.Ordinal);
+    private readonly ResponseCache cache;
+    private readonly IHttpTransport transport;
+    private readonly string? dataFolder;
+
+    public CachingManager(ResponseCache cache, IHttpTransport transport, string? dataFolder = null)
+    {
+        this.cache = cache ?? throw new ArgumentNullException(nameof(cache));
+        this.transport = transport ?? throw new ArgumentNullException(nameof(transport));
+        this.dataFolder = dataFolder;
+    }
+
+    /// <summary>The manager of this run; null until the host installs one.</summary>
+    public static CachingManager? globalCachingManager { get; set; }
+
+    public static CachingManager? SharedCachingManager() => globalCachingManager;
+
+    /// <summary>True while <paramref name="url"/> is being fetched.</summary>
+    public bool IsLoading(string url)
+    {
+        lock (gate)
+        {
+            return currentlyLoading.ContainsKey(url);
+        }
+    }
+
+    /// <summary>The legacy check: a file "asset&lt;hash of the URL&gt;" in the data folder (nothing writes such files).</summary>
+    public bool hasImageInCache(string imageURL) =>
+        dataFolder != null && imageURL != null && File.Exists(Path.Combine(dataFolder, "asset" + LegacyHash(imageURL).ToString(System.Globalization.CultureInfo.InvariantCulture)));
+
+    /// <summary>Deletes cached pictures older than 14 days, then the oldest until at most <paramref name="maxBytes"/> (100 MiB) remain.</summary>
+    public void TrimCache(DateTime nowUtc, long maxBytes = MAX_CACHE_BYTES)
+    {
+        var entries = cache.List().ToList();
+        foreach (var old in entries.Where(e => nowUtc - e.StoredUtc > MaxCacheAge).ToList())
+        {
+            cache.Delete(old.Url);
+            entries.Remove(old);
+        }
+
+        var total = entries.Sum(e => e.Size);
+        foreach (var entry in entries.TakeWhile(_ => total > maxBytes))
+        {
+            cache.Delete(entry.Url);
+            total -= entry.Size;
+        }
+    }
+
+    private static int LegacyHash(string text)
+    {
+        var hash = 2166136261u;
+        foreach (var b in Encoding.UTF8.GetBytes(text))
+        {
+            hash = (hash ^ b) * 16777619u;
+        }
+
+        return unchecked((int)hash);
+    }
+
+    private static bool IsValid(Picture? picture) => picture != null && !(picture.Width == 8 && picture.Height == 8);
+}

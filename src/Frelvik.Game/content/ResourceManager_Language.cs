@@ -1,0 +1,74 @@
+using System.Globalization;
+using Frelvik.Game.Kernel.Localisation;
+using Frelvik.Platform.Core;
+
+namespace Frelvik.Game.Content;
+
+public sealed partial class ResourceManager : IFrameSystem
+{
+    /// <summary>English language name → language code.</summary>
+    public static readonly IReadOnlyList<KeyValuePair<string, string>> languageDictionary =
+    [
+        new("English", "en"),
+        new("Spanish", "es"),
+        new("German", "de"),
+        new("French", "fr"),
+        new("Italian", "it"),
+        new("Russian", "ru"),
+        new("Turkish", "tr"),
+        new("Portuguese", "pt-BR"),
+        new("Chinese", "zh-CHS"),
+        new("Japanese", "ja"),
+        new("Arabic", "ar"),
+    ];
+
+    /// <summary>English language names treated as unsupported.</summary>
+    public List<string> unsupportedLanguages { get; } = [];
+
+    /// <summary>The English name of the device's language ("English", "Japanese"); the installed UI culture's by default.</summary>
+    public Func<string> DeviceLanguageName { get; set; } = InstalledLanguageName;
+
+    /// <summary>Raised with this manager as sender after the loaded language was changed to the device's.</summary>
+    public event EventHandler? onLanguageChange;
+
+    /// <summary>The code of <paramref name="englishName"/>; "en" for a language outside the table or listed as unsupported.</summary>
+    public string getLanguageCode(string englishName)
+    {
+        if (unsupportedLanguages.Contains(englishName, StringComparer.Ordinal))
+        {
+            return "en";
+        }
+
+        var entry = languageDictionary.FirstOrDefault(e => e.Key == englishName);
+        return entry.Value ?? "en";
+    }
+
+    public string getDeviceLanguageCode() => getLanguageCode(DeviceLanguageName());
+
+    /// <summary>Switches the loaded language to the device's when it is supported and differs; cheap when nothing changed.</summary>
+    public void setDeviceLanguage()
+    {
+        var code = getDeviceLanguageCode();
+        var localization = LocalizationManager.sharedManager;
+        if (localization.LoadedLanguage != code && localization.IsLanguageSupported(code))
+        {
+            localization.ChangeLanguage(code);
+            Engine.CurrentOrNull?.Log.Info("changed language to:" + code);
+            onLanguageChange?.Invoke(this, EventArgs.Empty);
+        }
+    }
+
+    /// <summary>Called once per frame when registered with the engine.</summary>
+    public void Tick(Engine engine) => setDeviceLanguage();
+
+    private static string InstalledLanguageName()
+    {
+        var culture = CultureInfo.InstalledUICulture;
+        while (!culture.Parent.Equals(CultureInfo.InvariantCulture))
+        {
+            culture = culture.Parent;
+        }
+
+        return culture.EnglishName;
+    }
+}

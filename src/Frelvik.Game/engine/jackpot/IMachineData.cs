@@ -1,9 +1,0 @@
-namespace Frelvik.Game.SpinEngine.JackpotPots;
-
-/// <summary>What the spin services read of the open machine's stored data.</summary>
-public interface IMachineData
-{
-    long Jackpot { get; }
-
-    bool isTrailContext { get; }
-}

@@ -1,8 +1,0 @@
-namespace Frelvik.Game.SpinEngine.Stages;
-
-/// <summary>Why a stage was opened.</summary>
-public enum StageOpenTriggerType
-{
-    OnApplicationLaunch = 0,
-    OpenedFromAnotherStage = 1,
-}

@@ -1,8 +1,0 @@
-namespace Frelvik.Game.Kernel.Content;
-
-/// <summary>How the fetch or load of a bundle, or of a stage's bundles, ended.</summary>
-public enum DownloadCompletionResult
-{
-    DownloadSucceeded = 0,
-    DownloadFailed = 1,
-}
