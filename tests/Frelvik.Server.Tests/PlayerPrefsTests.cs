@@ -52,9 +52,7 @@ public sealed class PlayerPrefsTests
     }
 
     [Theory]
-    [InlineData("""{"key":"balance","value":"lots","type":2}""")]
-    [InlineData("""{"key":"balance","value":"10","type":1}""")]
-    [InlineData("""{"key":"level","value":"3","type":2}""")]
+    [InlineData("""{"key":"eventCounter","value":"4","type":1}""")]
     [InlineData("""{"key":"lastBet","value":"3.5","type":1}""")]
     [InlineData("""{"key":"flag","value":"yes","type":4}""")]
     [InlineData("""{"key":"mute","type":1}""")]

@@ -6,7 +6,7 @@ namespace Frelvik.Server.Storage;
 /// The server's one SQLite file. Hands out open connections (pooled, so cheap); every
 /// statement is a constant text with parameters. Thread-safe: each caller uses its own connection.
 /// </summary>
-internal sealed class GameDatabase : IDisposable
+internal sealed partial class GameDatabase : IDisposable
 {
     private readonly string connectionString;
 
@@ -18,7 +18,11 @@ internal sealed class GameDatabase : IDisposable
 
     public string Path { get; }
 
-    /// <summary>Opens (creating when missing) the database file and switches it to write-ahead logging.</summary>
+    /// <summary>
+    /// Opens (creating when missing) the database file, switches it to write-ahead logging and
+    /// runs SQLite's quick check; a file that is no database or fails the check throws a
+    /// <see cref="SqliteException"/> with SQLite's code (see <see cref="OpenReplacingDamaged"/>).
+    /// </summary>
     public static GameDatabase Open(string path)
     {
         ArgumentException.ThrowIfNullOrWhiteSpace(path);
@@ -37,9 +41,24 @@ internal sealed class GameDatabase : IDisposable
             DefaultTimeout = 10,
         };
         var database = new GameDatabase(fullPath, builder.ToString());
-        using var connection = database.Connect();
-        // WAL lets readers go on while one request writes.
-        connection.Run("PRAGMA journal_mode=WAL;");
+        try
+        {
+            using var connection = database.Connect();
+            // WAL lets readers go on while one request writes.
+            connection.Run("PRAGMA journal_mode=WAL;");
+            var check = connection.Scalar("PRAGMA quick_check;") as string;
+            if (!string.Equals(check, "ok", StringComparison.Ordinal))
+            {
+                throw new SqliteException($"quick check failed: {check}", SqliteCorrupt);
+            }
+        }
+        catch
+        {
+            // Let go of the pooled file handles before anyone moves the file.
+            database.Dispose();
+            throw;
+        }
+
         return database;
     }
 
