@@ -19,9 +19,9 @@ internal sealed partial class GameDatabase : IDisposable
     public string Path { get; }
 
     /// <summary>
-    /// Opens (creating when missing) the database file, switches it to write-ahead logging and
-    /// runs SQLite's quick check; a file that is no database or fails the check throws a
-    /// <see cref="SqliteException"/> with SQLite's code (see <see cref="OpenReplacingDamaged"/>).
+    /// Opens (creating when missing) the database file after SQLite's quick check of an existing
+    /// one, and switches it to write-ahead logging. A file that is no database or fails the check
+    /// throws a <see cref="SqliteException"/> with SQLite's code (see <see cref="OpenReplacingDamaged"/>).
     /// </summary>
     public static GameDatabase Open(string path)
     {
@@ -31,6 +31,11 @@ internal sealed partial class GameDatabase : IDisposable
         if (!string.IsNullOrEmpty(directory))
         {
             Directory.CreateDirectory(directory);
+        }
+
+        if (File.Exists(fullPath))
+        {
+            Check(fullPath);
         }
 
         var builder = new SqliteConnectionStringBuilder
@@ -46,15 +51,10 @@ internal sealed partial class GameDatabase : IDisposable
             using var connection = database.Connect();
             // WAL lets readers go on while one request writes.
             connection.Run("PRAGMA journal_mode=WAL;");
-            var check = connection.Scalar("PRAGMA quick_check;") as string;
-            if (!string.Equals(check, "ok", StringComparison.Ordinal))
-            {
-                throw new SqliteException($"quick check failed: {check}", SqliteCorrupt);
-            }
         }
         catch
         {
-            // Let go of the pooled file handles before anyone moves the file.
+            // Let go of the pooled file handles.
             database.Dispose();
             throw;
         }
@@ -70,6 +70,22 @@ internal sealed partial class GameDatabase : IDisposable
     }
 
     /// <summary>Closes the pooled connections so the file is released when the server stops.</summary>
+    /// <summary>
+    /// SQLite's quick check on a read-only connection of its own: a damaged file is not written
+    /// to (no header change, no checkpoint of its "-wal") before it is set aside.
+    /// </summary>
+    private static void Check(string fullPath)
+    {
+        var builder = new SqliteConnectionStringBuilder { DataSource = fullPath, Mode = SqliteOpenMode.ReadOnly, Pooling = false };
+        using var connection = new SqliteConnection(builder.ToString());
+        connection.Open();
+        var check = connection.Scalar("PRAGMA quick_check;") as string;
+        if (!string.Equals(check, "ok", StringComparison.Ordinal))
+        {
+            throw new SqliteException($"quick check failed: {check}", SqliteCorrupt);
+        }
+    }
+
     public void Dispose()
     {
         using var connection = new SqliteConnection(connectionString);
