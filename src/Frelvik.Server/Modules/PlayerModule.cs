@@ -11,7 +11,10 @@ namespace Frelvik.Server.Modules;
 /// "playerprefssync.php": keeps the server's copy of the calling player's synced values.
 /// "sendPlayerPrefs" stores the "entrys" array, "sendPlayerExtraPrefs" stores one extra data
 /// pack by its "data_type", and "getPlayerPrefs" (also the answer to an unknown action)
-/// returns {"data": [{"key", "value", "type"}], "extraDataPacks": [...]}.
+/// returns {"data": [{"key", "value", "type"}], "extraDataPacks": [...]}. An upload with a
+/// guarded value out of bounds (<see cref="PrefEntryRules"/>), JSON that reads two ways, or an
+/// event counter below the stored one stores nothing; a stored pack that cannot be read is left
+/// out of the download.
 /// </summary>
 internal sealed class PlayerModule : IServerModule
 {
@@ -137,7 +140,7 @@ internal sealed class PlayerModule : IServerModule
         }
         catch (Exception ex) when (ex is JsonException or InvalidOperationException or ArgumentException or RequestRefusedException)
         {
-            LogUnreadablePack(request, ex.GetType().Name);
+            LogUnreadablePack(request, ex is RequestRefusedException ? ex.Message : ex.GetType().Name);
             return null;
         }
 
