@@ -72,7 +72,7 @@ internal sealed class AnalyticsModule : IServerModule
                 ("$tag", tag),
                 ("$parameters", parametersJson),
                 ("$now", request.Runtime.NowMilliseconds));
-            // Ids only grow and only the oldest rows are ever removed, so the newest `cap` rows are the ids above this.
+            // Ids only grow and only the oldest rows are ever removed, so the newest `cap` rows are those above newest - cap.
             var newest = (long)connection.Scalar("SELECT last_insert_rowid();")!;
             return connection.Run("DELETE FROM events WHERE event_id <= $cutoff;", ("$cutoff", newest - cap));
         });
