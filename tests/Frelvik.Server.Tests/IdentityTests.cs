@@ -39,6 +39,9 @@ public sealed class IdentityTests
     [InlineData("Basic dXNlcjpwYXNz", "missing_token")]
     [InlineData("Bearer ", "missing_token")]
     [InlineData("Bearer not-a-token-this-server-issued", "unknown_token")]
+    [InlineData("Bearer ' OR 1=1; DROP TABLE players; --", "unknown_token")]
+    [InlineData("Bearer %00%ff\\u0000", "unknown_token")]
+    [InlineData("Token AAAAAAAAAAAAAAAAAAAAAAAAAAAAAAAAAAAAAAAAAAA", "missing_token")]
     public async Task Player_endpoint_refuses_a_request_without_a_valid_token(string? authorization, string reason)
     {
         await using var server = await TestServer.StartAsync();
@@ -77,6 +80,41 @@ public sealed class IdentityTests
         Assert.Equal(HttpStatusCode.Unauthorized, otherStatus);
         Assert.Equal("identity_mismatch", body["error"]!.GetValue<string>());
         Assert.Equal(HttpStatusCode.OK, ownerAgain);
+    }
+
+    [Fact]
+    public async Task A_huge_token_is_unknown()
+    {
+        await using var server = await TestServer.StartAsync();
+
+        var (status, body) = await server.PostAsync("login.php", new string('A', 16 * 1024));
+
+        Assert.Equal(HttpStatusCode.Unauthorized, status);
+        Assert.Equal("unknown_token", body["error"]!.GetValue<string>());
+    }
+
+    [Theory]
+    [InlineData("fbid")]
+    [InlineData("deviceId")]
+    public async Task A_request_refused_for_one_id_binds_none_of_its_other_ids(string takenField)
+    {
+        await using var server = await TestServer.StartAsync();
+        var owner = await server.HandshakeAsync();
+        var other = await server.HandshakeAsync();
+        var third = await server.HandshakeAsync();
+        const string TakenValue = "10158000000000001";
+        await server.PostAsync("login.php", owner, (takenField, TakenValue));
+        (string, string)[] fresh = takenField == "fbid"
+            ? [("deviceId", "d-fresh"), ("device_id", "d-fresh-2")]
+            : [("fbid", "fb-fresh"), ("device_id", "d-fresh-2")];
+
+        var (refused, body) = await server.PostAsync("login.php", other, [.. fresh, (takenField, TakenValue)]);
+        var (thirdStatus, _) = await server.PostAsync("login.php", third, fresh);
+
+        Assert.Equal(HttpStatusCode.Unauthorized, refused);
+        Assert.Equal("identity_mismatch", body["error"]!.GetValue<string>());
+        Assert.Equal(HttpStatusCode.OK, thirdStatus);
+        Assert.Equal(["1", "3", "3"], server.Query("SELECT player_id FROM identity_claims ORDER BY player_id;"));
     }
 
     [Fact]

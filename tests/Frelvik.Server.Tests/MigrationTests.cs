@@ -42,6 +42,7 @@ public sealed class MigrationTests
             new Hosting.GameServerOptions { DatabasePath = path, LogToConsole = false }));
 
         Assert.Contains("version 7 of module 'identity'", error.Message, StringComparison.Ordinal);
+        Assert.Empty(Directory.GetFiles(folder.Path, "*.corrupt-*"));
         Assert.Equal(["identity=7"], Query(path, "SELECT module || '=' || version FROM schema_versions;"));
         Assert.Empty(Query(path, "SELECT name FROM sqlite_master WHERE name = 'player_prefs';"));
     }

@@ -52,9 +52,7 @@ public sealed class PlayerPrefsTests
     }
 
     [Theory]
-    [InlineData("""{"key":"balance","value":"lots","type":2}""")]
-    [InlineData("""{"key":"balance","value":"10","type":1}""")]
-    [InlineData("""{"key":"level","value":"3","type":2}""")]
+    [InlineData("""{"key":"eventCounter","value":"4","type":1}""")]
     [InlineData("""{"key":"lastBet","value":"3.5","type":1}""")]
     [InlineData("""{"key":"flag","value":"yes","type":4}""")]
     [InlineData("""{"key":"mute","type":1}""")]
@@ -103,5 +101,36 @@ public sealed class PlayerPrefsTests
         var pack = body["extraDataPacks"]!.AsArray().Single()!.AsObject();
         Assert.False(pack["success"]!.GetValue<bool>());
         Assert.False(pack.ContainsKey("casinoJson"));
+    }
+
+    [Theory]
+    [InlineData("OTHER", "not json", "no JSON object")]
+    [InlineData("OTHER", "[1,2]", "no JSON object")]
+    [InlineData("OTHER", """{"name":"\ud800"}""", "a stored pack holds a text with half of a surrogate pair")]
+    [InlineData("OTHER", """{"name":"a","name":"b"}""", "a stored pack holds a key twice in one object")]
+    [InlineData("CASINO_DATA", """{"casinoDataJson":"{\"members\":1,\"members\":2}","casinoEventCounter":"3"}""", "casinoDataJson holds a key twice in one object")]
+    [InlineData("CASINO_DATA", """{"casinoDataJson":"{}","casinoEventCounter":5}""", "InvalidOperationException")]
+    [InlineData("TRAIL_DATA", """{"challengesJson":"{\"challenges\":[{\"challenge_id\":\"\\udc00\"}]}"}""", "challengesJson holds a text with half of a surrogate pair")]
+    public async Task A_stored_pack_that_cannot_be_read_is_left_out_of_the_download(string dataType, string storedFields, string why)
+    {
+        await using var server = await TestServer.StartAsync();
+        var token = await server.HandshakeAsync();
+        await server.PostAsync("playerprefssync.php", token, ("action", "sendPlayerPrefs"), ("entrys", Entries));
+        await server.PostAsync("playerprefssync.php", token, ("data_type", "GOOD"), ("note", "kept"), ("action", "sendPlayerExtraPrefs"));
+        using (var db = server.OpenDatabase())
+        {
+            using var command = db.CreateCommand();
+            command.CommandText = "INSERT INTO player_extra_packs (player_id, data_type, fields_json, updated_at_ms) VALUES (1, $type, $fields, 0);";
+            command.Parameters.AddWithValue("$type", dataType);
+            command.Parameters.AddWithValue("$fields", storedFields);
+            command.ExecuteNonQuery();
+        }
+
+        var (status, body) = await server.PostAsync("playerprefssync.php", token, ("action", "getPlayerPrefs"));
+
+        Assert.Equal(HttpStatusCode.OK, status);
+        Assert.Equal(4, body["data"]!.AsArray().Count);
+        Assert.Equal("""[{"note":"kept","dataType":"GOOD"}]""", body["extraDataPacks"]!.ToJsonString());
+        Assert.Contains($"a stored extra data pack cannot be read and is left out of the download ({why})", server.ReadLog(), StringComparison.Ordinal);
     }
 }

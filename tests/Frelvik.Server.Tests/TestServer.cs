@@ -15,8 +15,9 @@ internal sealed class TestServer : IAsyncDisposable
 {
     private GameServerHost host;
 
-    private TestServer(string root, GameServerHost host, HttpClient client, ManualClock clock, bool withContent, LoginReply? login)
+    private TestServer(string root, GameServerHost host, HttpClient client, ManualClock clock, bool withContent, LoginReply? login, ServerLimits limits)
     {
+        Limits = limits;
         Login = login;
         Root = root;
         this.host = host;
@@ -46,7 +47,9 @@ internal sealed class TestServer : IAsyncDisposable
 
     private LoginReply? Login { get; }
 
-    public static async Task<TestServer> StartAsync(bool withContent = true, Action<string>? prepare = null, LoginReply? login = null)
+    private ServerLimits Limits { get; }
+
+    public static async Task<TestServer> StartAsync(bool withContent = true, Action<string>? prepare = null, LoginReply? login = null, ServerLimits? limits = null)
     {
         var root = Path.Combine(Path.GetTempPath(), "frelvik-server-tests", Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(Path.Combine(root, "data"));
@@ -57,8 +60,9 @@ internal sealed class TestServer : IAsyncDisposable
 
         prepare?.Invoke(root);
         var clock = new ManualClock(new DateTimeOffset(2026, 3, 14, 15, 9, 26, TimeSpan.Zero));
-        var host = await StartHostAsync(root, clock, withContent, login);
-        return new TestServer(root, host, NewClient(host), clock, withContent, login);
+        limits ??= new ServerLimits();
+        var host = await StartHostAsync(root, clock, withContent, login, limits);
+        return new TestServer(root, host, NewClient(host), clock, withContent, login, limits);
     }
 
     /// <summary>Stops the server and starts a new one on the same database.</summary>
@@ -66,7 +70,7 @@ internal sealed class TestServer : IAsyncDisposable
     {
         Client.Dispose();
         await host.DisposeAsync();
-        host = await StartHostAsync(Root, Clock, WithContent, Login);
+        host = await StartHostAsync(Root, Clock, WithContent, Login, Limits);
         Client = NewClient(host);
     }
 
@@ -102,6 +106,23 @@ internal sealed class TestServer : IAsyncDisposable
         return connection;
     }
 
+    /// <summary>The first column of every row of a constant query, as invariant texts.</summary>
+    [System.Diagnostics.CodeAnalysis.SuppressMessage("Security", "CA2100", Justification = "Tests pass constant statements.")]
+    public List<string> Query(string sql)
+    {
+        using var connection = OpenDatabase();
+        using var command = connection.CreateCommand();
+        command.CommandText = sql;
+        using var reader = command.ExecuteReader();
+        var rows = new List<string>();
+        while (reader.Read())
+        {
+            rows.Add(Convert.ToString(reader.GetValue(0), System.Globalization.CultureInfo.InvariantCulture)!);
+        }
+
+        return rows;
+    }
+
     /// <summary>The log file's text (the server keeps it open for appending; it is shared for reading).</summary>
     public string ReadLog()
     {
@@ -124,9 +145,12 @@ internal sealed class TestServer : IAsyncDisposable
         }
     }
 
-    private static Task<GameServerHost> StartHostAsync(string root, ManualClock clock, bool withContent, LoginReply? login) =>
+    private static Task<GameServerHost> StartHostAsync(string root, ManualClock clock, bool withContent, LoginReply? login, ServerLimits limits) =>
         GameServerHost.StartAsync(new GameServerOptions
         {
+            HandshakeBurst = limits.HandshakeBurst ?? GameServerOptions.DefaultHandshakeBurst,
+            HandshakeRefillInterval = limits.HandshakeRefill ?? TimeSpan.FromSeconds(6),
+            MaxStoredEvents = limits.MaxStoredEvents ?? GameServerOptions.DefaultMaxStoredEvents,
             Port = 0,
             DatabasePath = Path.Combine(root, "data", "server.db"),
             ContentDirectory = withContent ? Path.Combine(root, "content") : Path.Combine(root, "no-such-folder"),

@@ -30,7 +30,23 @@ public sealed class GameServerOptions
     /// <summary>The server's clock; tests pass one they can move.</summary>
     public TimeProvider Clock { get; init; } = TimeProvider.System;
 
+    /// <summary>Default handshakes one client address may make in a row: 10.</summary>
+    public const int DefaultHandshakeBurst = 10;
+
+    /// <summary>Default cap of the stored analytics events: 50,000 (the oldest go first).</summary>
+    public const int DefaultMaxStoredEvents = 50_000;
+
+    /// <summary>Cap of a request body, whatever its content type; larger bodies are refused with 413.</summary>
     public long MaxRequestBodyBytes { get; init; } = DefaultMaxRequestBodyBytes;
+
+    /// <summary>Handshakes ("auth/handshake.php") one client address may make in a row before it must wait (429).</summary>
+    public int HandshakeBurst { get; init; } = DefaultHandshakeBurst;
+
+    /// <summary>How often a client address regains one handshake, up to <see cref="HandshakeBurst"/>; default 6 seconds (10 a minute).</summary>
+    public TimeSpan HandshakeRefillInterval { get; init; } = TimeSpan.FromSeconds(6);
+
+    /// <summary>Most analytics events ("reportevent.php") kept; past it each new event drops the oldest.</summary>
+    public int MaxStoredEvents { get; init; } = DefaultMaxStoredEvents;
 
     /// <summary>The answer of "login.php": accept every player (default), or refuse with a text and a button label.</summary>
     public LoginReply Login { get; init; } = LoginReply.Accept;

@@ -33,6 +33,7 @@ internal static class ServerApplication
         var app = builder.Build();
         app.UseMiddleware<RequestLogMiddleware>();
         app.UseMiddleware<ErrorShieldMiddleware>();
+        app.UseMiddleware<RequestBodyLimitMiddleware>(options.MaxRequestBodyBytes);
         foreach (var module in runtime.Modules)
         {
             module.MapEndpoints(app, runtime);

@@ -1,5 +1,6 @@
 using Frelvik.Server.Content;
 using Frelvik.Server.Economy;
+using Frelvik.Server.Identity;
 using Frelvik.Server.Logging;
 using Frelvik.Server.Modules;
 using Frelvik.Server.Storage;
@@ -12,8 +13,12 @@ namespace Frelvik.Server.Hosting;
 /// </summary>
 internal sealed class ServerRuntime : IDisposable
 {
-    private ServerRuntime(ServerLog log, GameDatabase database, TimeProvider clock, ContentFolder content, EconomySettings economy, IReadOnlyList<IServerModule> modules, LoginReply login)
+    private ServerRuntime(ServerLog log, GameDatabase database, GameServerOptions options, ContentFolder content, EconomySettings economy, IReadOnlyList<IServerModule> modules)
     {
+        var clock = options.Clock;
+        Handshakes = new HandshakeLimiter(clock, options.HandshakeBurst, options.HandshakeRefillInterval);
+        MaxStoredEvents = options.MaxStoredEvents;
+        var login = options.Login ?? LoginReply.Accept;
         Economy = economy;
         Login = login;
         Log = log;
@@ -39,24 +44,35 @@ internal sealed class ServerRuntime : IDisposable
     /// <summary>The economy settings read at start (the built-in ones without a settings file).</summary>
     public EconomySettings Economy { get; }
 
+    /// <summary>The per-address limit of "auth/handshake.php".</summary>
+    public HandshakeLimiter Handshakes { get; }
+
+    /// <summary>Most analytics events kept (<see cref="GameServerOptions.MaxStoredEvents"/>).</summary>
+    public int MaxStoredEvents { get; }
+
     /// <summary>Current server time in milliseconds since the Unix epoch.</summary>
     public long NowMilliseconds => Clock.GetUtcNow().ToUnixTimeMilliseconds();
 
     public static ServerRuntime Open(GameServerOptions options)
     {
+        ArgumentOutOfRangeException.ThrowIfLessThan(options.HandshakeBurst, 1, nameof(options.HandshakeBurst));
+        ArgumentOutOfRangeException.ThrowIfLessThanOrEqual(options.HandshakeRefillInterval, TimeSpan.Zero, nameof(options.HandshakeRefillInterval));
+        ArgumentOutOfRangeException.ThrowIfLessThan(options.MaxStoredEvents, 1, nameof(options.MaxStoredEvents));
         var log = new ServerLog(options.ResolveLogPath(), options.LogToConsole, options.Clock);
+        GameDatabase? database = null;
         try
         {
             var economy = EconomySettings.Load(options.SettingsPath);
-            var database = GameDatabase.Open(options.DatabasePath);
+            database = GameDatabase.OpenReplacingDamaged(options.DatabasePath, log, options.Clock);
             var modules = ServerModules.All();
             MigrationRunner.Apply(database, modules.Select(m => new ModuleSchema(m.Name, m.Migrations)).ToList(), log);
             var content = new ContentFolder(options.ContentDirectory, log);
-            return new ServerRuntime(log, database, options.Clock, content, economy, modules, options.Login ?? LoginReply.Accept);
+            return new ServerRuntime(log, database, options, content, economy, modules);
         }
         catch (Exception ex)
         {
             log.Error("server", $"start-up failed: {ex.Message}");
+            database?.Dispose();
             log.Dispose();
             throw;
         }

@@ -4,7 +4,8 @@ namespace Frelvik.Server.Http;
 
 /// <summary>
 /// Turns every failure below it into a JSON error reply, so the game always gets a JSON
-/// object it can parse: an oversized or malformed body keeps its status (413, 400), anything
+/// object it can parse: an oversized or malformed body keeps its status (413, 400), a refusal
+/// of a handler (<see cref="RequestRefusedException"/>) its own status and code, anything
 /// unexpected becomes 500 and is logged with its type and message only.
 /// </summary>
 internal sealed class ErrorShieldMiddleware
@@ -23,6 +24,11 @@ internal sealed class ErrorShieldMiddleware
         try
         {
             await next(context);
+        }
+        catch (RequestRefusedException ex) when (!context.Response.HasStarted)
+        {
+            runtime.Log.Warn("server", $"{context.Request.Path} refused with {ex.Status}: {ex.Message}");
+            await JsonReplies.Error(context, ex.Status, ex.Error).ExecuteAsync(context);
         }
         catch (BadHttpRequestException ex) when (!context.Response.HasStarted)
         {

@@ -41,7 +41,18 @@ internal sealed class FormFields
             return new FormFields(values);
         }
 
-        var form = await request.ReadFormAsync(cancellationToken);
+        IFormCollection form;
+        try
+        {
+            form = await request.ReadFormAsync(cancellationToken);
+        }
+        catch (IOException ex) when (!cancellationToken.IsCancellationRequested)
+        {
+            // The body is already read in full (RequestBodyLimitMiddleware), so a read that
+            // ends early is a multipart body without its closing boundary.
+            throw RequestRefusedException.BadRequest($"the multipart body ends before its closing boundary ({ex.GetType().Name})");
+        }
+
         foreach (var (name, value) in form)
         {
             values[name] = value.Count == 0 ? string.Empty : value[^1] ?? string.Empty;

@@ -6,7 +6,8 @@ namespace Frelvik.Server.Identity;
 /// <summary>
 /// Decides who is calling a player endpoint: the "Authorization: Bearer" token names the
 /// player; the self-asserted "deviceId" and "fbid" fields never do, they are only checked
-/// against the player (a value already bound to another player refuses the request).
+/// against the player (a value already bound to another player refuses the request, and a
+/// refused request binds none of its values).
 /// </summary>
 internal sealed record IdentityCheck(PlayerIdentity? Player, string? Refusal)
 {
@@ -31,21 +32,24 @@ internal sealed record IdentityCheck(PlayerIdentity? Player, string? Refusal)
         }
 
         // Standard requests name the device "deviceId"; analytics reports name it "device_id".
+        var claims = new List<(string Kind, string Value)>();
         foreach (var deviceId in new[] { form.GetOrEmpty("deviceId"), form.GetOrEmpty("device_id") })
         {
-            if (deviceId.Length > 0 && !IdentityStore.TryBindClaim(connection, "deviceId", deviceId, player))
+            if (deviceId.Length > 0)
             {
-                return new IdentityCheck(null, "identity_mismatch");
+                claims.Add(("deviceId", deviceId));
             }
         }
 
         var facebookId = form.GetOrEmpty("fbid");
-        if (!NoFacebookId.Contains(facebookId) && !IdentityStore.TryBindClaim(connection, "fbid", facebookId, player))
+        if (!NoFacebookId.Contains(facebookId))
         {
-            return new IdentityCheck(null, "identity_mismatch");
+            claims.Add(("fbid", facebookId));
         }
 
-        return new IdentityCheck(player, null);
+        return IdentityStore.TryBindClaims(connection, claims, player)
+            ? new IdentityCheck(player, null)
+            : new IdentityCheck(null, "identity_mismatch");
     }
 
     private static string? ReadBearer(string authorization)

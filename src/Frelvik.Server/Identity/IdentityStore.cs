@@ -28,21 +28,54 @@ internal static class IdentityStore
     }
 
     /// <summary>
-    /// Binds the claim to the player when it is free; true when it is (now) the player's own,
-    /// false when another player holds it.
+    /// Binds the free claims of <paramref name="claims"/> to the player, all or none: true when
+    /// every claim is (now) the player's own, false, with nothing bound, when another player
+    /// holds any of them. Checked and bound in one transaction; a request whose claims are all
+    /// the player's already writes nothing.
     /// </summary>
-    public static bool TryBindClaim(SqliteConnection connection, string kind, string value, PlayerIdentity player)
+    public static bool TryBindClaims(SqliteConnection connection, IReadOnlyList<(string Kind, string Value)> claims, PlayerIdentity player)
     {
-        var hash = TokenHash.Of(value);
-        connection.Run(
-            "INSERT OR IGNORE INTO identity_claims (kind, value_hash, player_id) VALUES ($kind, $hash, $player);",
-            ("$kind", kind),
-            ("$hash", hash),
-            ("$player", player.PlayerId));
-        var owner = connection.Scalar(
-            "SELECT player_id FROM identity_claims WHERE kind = $kind AND value_hash = $hash;",
-            ("$kind", kind),
-            ("$hash", hash));
-        return owner is long ownerId && ownerId == player.PlayerId;
+        var hashed = claims.Select(c => (c.Kind, Hash: TokenHash.Of(c.Value))).Distinct().ToList();
+        var owners = Owners(connection, hashed);
+        if (owners.Any(o => o is { } id && id != player.PlayerId))
+        {
+            return false;
+        }
+
+        if (owners.All(o => o == player.PlayerId))
+        {
+            return true;
+        }
+
+        return connection.InTransaction(() =>
+        {
+            // Read again under the write lock: another request may have bound one meanwhile.
+            var current = Owners(connection, hashed);
+            if (current.Any(o => o is { } id && id != player.PlayerId))
+            {
+                return false;
+            }
+
+            for (var i = 0; i < hashed.Count; i++)
+            {
+                if (current[i] is null)
+                {
+                    connection.Run(
+                        "INSERT INTO identity_claims (kind, value_hash, player_id) VALUES ($kind, $hash, $player);",
+                        ("$kind", hashed[i].Kind),
+                        ("$hash", hashed[i].Hash),
+                        ("$player", player.PlayerId));
+                }
+            }
+
+            return true;
+        });
     }
+
+    /// <summary>The owner of each claim, in order; null for a free one.</summary>
+    private static List<long?> Owners(SqliteConnection connection, List<(string Kind, string Hash)> claims) =>
+        claims.Select(c => connection.Scalar(
+            "SELECT player_id FROM identity_claims WHERE kind = $kind AND value_hash = $hash;",
+            ("$kind", c.Kind),
+            ("$hash", c.Hash)) as long?).ToList();
 }

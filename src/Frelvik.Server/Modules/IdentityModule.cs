@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Text.Json.Nodes;
 using Frelvik.Server.Hosting;
 using Frelvik.Server.Http;
@@ -8,7 +9,9 @@ namespace Frelvik.Server.Modules;
 
 /// <summary>
 /// Install identity: "auth/handshake.php" makes a new player and answers {"token": "..."},
-/// the token the game then sends as "Authorization: Bearer" on every player request.
+/// the token the game then sends as "Authorization: Bearer" on every player request. Each
+/// client address may hand shake only as fast as <see cref="HandshakeLimiter"/> allows; past
+/// that it gets 429 with "Retry-After" and no player is made.
 /// </summary>
 internal sealed class IdentityModule : IServerModule
 {
@@ -36,6 +39,14 @@ internal sealed class IdentityModule : IServerModule
 
     private static JsonObject Handshake(GameRequest request)
     {
+        var address = request.Http.Connection.RemoteIpAddress?.ToString() ?? "unknown";
+        if (request.Runtime.Handshakes.TryTake(address) is { } wait)
+        {
+            var seconds = (long)Math.Ceiling(wait.TotalSeconds);
+            request.Http.Response.Headers.RetryAfter = Math.Max(1, seconds).ToString(CultureInfo.InvariantCulture);
+            throw new RequestRefusedException(StatusCodes.Status429TooManyRequests, "too_many_requests", $"too many handshakes from {address}; no new player");
+        }
+
         var token = IdentityStore.CreatePlayer(request.Runtime.Database, request.Runtime.NowMilliseconds);
         return new JsonObject { ["success"] = true, ["token"] = token };
     }

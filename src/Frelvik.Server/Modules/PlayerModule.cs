@@ -1,3 +1,4 @@
+using System.Text.Json;
 using System.Text.Json.Nodes;
 using Frelvik.Server.Hosting;
 using Frelvik.Server.Http;
@@ -10,10 +11,15 @@ namespace Frelvik.Server.Modules;
 /// "playerprefssync.php": keeps the server's copy of the calling player's synced values.
 /// "sendPlayerPrefs" stores the "entrys" array, "sendPlayerExtraPrefs" stores one extra data
 /// pack by its "data_type", and "getPlayerPrefs" (also the answer to an unknown action)
-/// returns {"data": [{"key", "value", "type"}], "extraDataPacks": [...]}.
+/// returns {"data": [{"key", "value", "type"}], "extraDataPacks": [...]}. An upload with a
+/// guarded value out of bounds (<see cref="PrefEntryRules"/>), JSON that reads two ways, or an
+/// event counter below the stored one stores nothing; a stored pack that cannot be read is left
+/// out of the download.
 /// </summary>
 internal sealed class PlayerModule : IServerModule
 {
+    private const string StaleCounter = "stale_event_counter";
+
     public string Name => "player";
 
     public IReadOnlyList<Migration> Migrations { get; } =
@@ -47,14 +53,28 @@ internal sealed class PlayerModule : IServerModule
 
     private static JsonObject SendPrefs(GameRequest request)
     {
-        var (entries, dropped) = PrefEntryRules.ParseUpload(request.Form.Get("entrys"));
-        if (dropped > 0)
+        var log = request.Runtime.Log;
+        var playerId = request.Player.PlayerId;
+        var upload = PrefEntryRules.ParseUpload(request.Form.Get("entrys"));
+        if (upload.Refusal is { } reason)
         {
-            request.Runtime.Log.Warn("player", $"player {request.Player.PlayerId}: dropped {dropped} unreadable synced entries");
+            log.Warn("player", $"player {playerId}: synced values refused, nothing stored: {reason}");
+            return Failure("bad_value");
         }
 
-        PlayerPrefsStore.SaveEntries(request.Runtime.Database, request.Player, entries, request.Runtime.NowMilliseconds);
-        return new JsonObject { ["success"] = true, ["stored"] = entries.Count };
+        if (upload.Dropped > 0)
+        {
+            log.Warn("player", $"player {playerId}: dropped {upload.Dropped} unreadable synced entries");
+        }
+
+        var counters = Counters(request.Form.GetLong(PrefEntryRules.EventCounterKey), PrefEntryRules.EventCounterOf(upload.Entries));
+        if (!PlayerPrefsStore.SaveEntries(request.Runtime.Database, request.Player, upload.Entries, counters, request.Runtime.NowMilliseconds))
+        {
+            log.Warn("player", $"player {playerId}: synced values refused, nothing stored: their event counter is below the stored one");
+            return Failure(StaleCounter);
+        }
+
+        return new JsonObject { ["success"] = true, ["stored"] = upload.Entries.Count };
     }
 
     private static JsonObject SendExtraPrefs(GameRequest request)
@@ -62,7 +82,7 @@ internal sealed class PlayerModule : IServerModule
         var dataType = request.Form.GetOrEmpty("data_type");
         if (dataType.Length == 0)
         {
-            return new JsonObject { ["success"] = false, ["error"] = "missing_data_type" };
+            return Failure("missing_data_type");
         }
 
         var fields = new JsonObject();
@@ -71,7 +91,15 @@ internal sealed class PlayerModule : IServerModule
             fields[name] = request.Form.Get(name);
         }
 
-        PlayerPrefsStore.SaveExtraPack(request.Runtime.Database, request.Player, dataType, fields.ToJsonString(), request.Runtime.NowMilliseconds);
+        // Shaped once now so that a document the download could not read is refused here (400).
+        ExtraPackShapes.ToPack(dataType, fields);
+        var counters = Counters(request.Form.GetLong(PrefEntryRules.EventCounterKey), null);
+        if (!PlayerPrefsStore.SaveExtraPack(request.Runtime.Database, request.Player, dataType, fields.ToJsonString(), counters, request.Runtime.NowMilliseconds))
+        {
+            request.Runtime.Log.Warn("player", $"player {request.Player.PlayerId}: extra data pack refused, nothing stored: its event counter is below the stored one");
+            return Failure(StaleCounter);
+        }
+
         return new JsonObject { ["success"] = true };
     }
 
@@ -87,12 +115,48 @@ internal sealed class PlayerModule : IServerModule
         var packs = new JsonArray();
         foreach (var (dataType, fieldsJson) in PlayerPrefsStore.LoadExtraPacks(request.Runtime.Database, request.Player))
         {
-            var fields = JsonNode.Parse(fieldsJson) as JsonObject ?? [];
-            packs.Add(ExtraPackShapes.ToPack(dataType, fields));
+            if (ReadStoredPack(request, dataType, fieldsJson) is { } pack)
+            {
+                packs.Add(pack);
+            }
         }
 
         return new JsonObject { ["data"] = data, ["extraDataPacks"] = packs };
     }
+
+    /// <summary>
+    /// A stored pack as the download sends it, or null (logged) when it cannot be read, as one
+    /// kept by an earlier server may not: one bad pack must not fail every later restore.
+    /// </summary>
+    private static JsonObject? ReadStoredPack(GameRequest request, string dataType, string fieldsJson)
+    {
+        try
+        {
+            if (StrictJson.TryParse(fieldsJson, "a stored pack", out var stored) && stored is JsonObject fields)
+            {
+                // Written once here, so that whatever cannot be written fails now and not in the reply.
+                return JsonNode.Parse(ExtraPackShapes.ToPack(dataType, fields).ToJsonString())!.AsObject();
+            }
+        }
+        catch (Exception ex) when (ex is JsonException or InvalidOperationException or ArgumentException or RequestRefusedException)
+        {
+            LogUnreadablePack(request, ex is RequestRefusedException ? ex.Message : ex.GetType().Name);
+            return null;
+        }
+
+        LogUnreadablePack(request, "no JSON object");
+        return null;
+    }
+
+    // Neither the pack's type nor its fields are logged: both are the player's texts.
+    private static void LogUnreadablePack(GameRequest request, string why) =>
+        request.Runtime.Log.Warn("player", $"player {request.Player.PlayerId}: a stored extra data pack cannot be read and is left out of the download ({why})");
+
+    /// <summary>The event counters an upload carries: its "eventCounter" field and its own counter entry, each when readable.</summary>
+    private static List<long> Counters(long? field, long? entry) =>
+        new[] { field, entry }.Where(c => c.HasValue).Select(c => c!.Value).ToList();
+
+    private static JsonObject Failure(string error) => new() { ["success"] = false, ["error"] = error };
 
     private static bool IsPackField(string name) =>
         name is not ("action" or "data_type" or "eventCounter") && !StandardRequestFields.Names.Contains(name);

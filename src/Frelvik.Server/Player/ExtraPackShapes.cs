@@ -1,12 +1,15 @@
 using System.Text.Json;
 using System.Text.Json.Nodes;
+using Frelvik.Server.Http;
 
 namespace Frelvik.Server.Player;
 
 /// <summary>
 /// Turns the fields of a stored extra data upload into the pack the game's download reads:
 /// the trail's challenge scores, the casino builder's document with its change counter, and
-/// for any other type the uploaded fields as they came.
+/// for any other type the uploaded fields as they came. A document that is no JSON gives the
+/// pack's fallback; one that reads two ways throws <see cref="RequestRefusedException"/>
+/// (see <see cref="StrictJson"/>), so the upload is refused and a stored one is left out.
 /// </summary>
 internal static class ExtraPackShapes
 {
@@ -27,7 +30,7 @@ internal static class ExtraPackShapes
     private static JsonObject Trail(JsonObject fields)
     {
         var challenges = new JsonArray();
-        if (ParseObject(fields["challengesJson"])?["challenges"] is JsonArray uploaded)
+        if (ParseObject(fields, "challengesJson")?["challenges"] is JsonArray uploaded)
         {
             foreach (var item in uploaded.OfType<JsonObject>())
             {
@@ -45,7 +48,7 @@ internal static class ExtraPackShapes
 
     private static JsonObject Casino(JsonObject fields)
     {
-        var document = ParseObject(fields["casinoDataJson"]);
+        var document = ParseObject(fields, "casinoDataJson");
         var counter = fields["casinoEventCounter"]?.GetValue<string>();
         if (document is null || string.IsNullOrEmpty(counter))
         {
@@ -57,20 +60,9 @@ internal static class ExtraPackShapes
 
     private static JsonObject Plain(JsonObject fields) => (JsonObject)fields.DeepClone();
 
-    private static JsonObject? ParseObject(JsonNode? textNode)
-    {
-        if (textNode is not JsonValue value || value.GetValueKind() != JsonValueKind.String)
-        {
-            return null;
-        }
-
-        try
-        {
-            return JsonNode.Parse(value.GetValue<string>()) as JsonObject;
-        }
-        catch (JsonException)
-        {
-            return null;
-        }
-    }
+    private static JsonObject? ParseObject(JsonObject fields, string name) =>
+        fields[name] is JsonValue value && value.GetValueKind() == JsonValueKind.String
+        && StrictJson.TryParse(value.GetValue<string>(), name, out var node)
+            ? node as JsonObject
+            : null;
 }

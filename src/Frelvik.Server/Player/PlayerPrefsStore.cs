@@ -1,5 +1,7 @@
+using System.Globalization;
 using Frelvik.Server.Identity;
 using Frelvik.Server.Storage;
+using Microsoft.Data.Sqlite;
 
 namespace Frelvik.Server.Player;
 
@@ -10,11 +12,21 @@ namespace Frelvik.Server.Player;
 /// </summary>
 internal static class PlayerPrefsStore
 {
-    public static void SaveEntries(GameDatabase database, PlayerIdentity player, IReadOnlyList<PrefEntry> entries, long nowMilliseconds)
+    /// <summary>
+    /// Stores the entries unless the upload is stale: false (nothing written) when one of
+    /// <paramref name="counters"/>, the event counters the upload carries, is below the stored
+    /// "eventCounter". The check and the writes are one transaction.
+    /// </summary>
+    public static bool SaveEntries(GameDatabase database, PlayerIdentity player, IReadOnlyList<PrefEntry> entries, IReadOnlyCollection<long> counters, long nowMilliseconds)
     {
         using var connection = database.Connect();
-        connection.InTransaction(() =>
+        return connection.InTransaction(() =>
         {
+            if (IsStale(connection, player, counters))
+            {
+                return false;
+            }
+
             foreach (var entry in entries)
             {
                 connection.Run(
@@ -27,7 +39,7 @@ internal static class PlayerPrefsStore
                     ("$now", nowMilliseconds));
             }
 
-            return entries.Count;
+            return true;
         });
     }
 
@@ -47,17 +59,29 @@ internal static class PlayerPrefsStore
         return entries;
     }
 
-    /// <summary>Keeps the fields of one extra data upload, replacing the player's earlier pack of that type.</summary>
-    public static void SaveExtraPack(GameDatabase database, PlayerIdentity player, string dataType, string fieldsJson, long nowMilliseconds)
+    /// <summary>
+    /// Keeps the fields of one extra data upload, replacing the player's earlier pack of that
+    /// type; false (nothing written) when one of <paramref name="counters"/> is below the stored "eventCounter".
+    /// </summary>
+    public static bool SaveExtraPack(GameDatabase database, PlayerIdentity player, string dataType, string fieldsJson, IReadOnlyCollection<long> counters, long nowMilliseconds)
     {
         using var connection = database.Connect();
-        connection.Run(
-            "INSERT INTO player_extra_packs (player_id, data_type, fields_json, updated_at_ms) VALUES ($player, $type, $fields, $now) "
-            + "ON CONFLICT (player_id, data_type) DO UPDATE SET fields_json = excluded.fields_json, updated_at_ms = excluded.updated_at_ms;",
-            ("$player", player.PlayerId),
-            ("$type", dataType),
-            ("$fields", fieldsJson),
-            ("$now", nowMilliseconds));
+        return connection.InTransaction(() =>
+        {
+            if (IsStale(connection, player, counters))
+            {
+                return false;
+            }
+
+            connection.Run(
+                "INSERT INTO player_extra_packs (player_id, data_type, fields_json, updated_at_ms) VALUES ($player, $type, $fields, $now) "
+                + "ON CONFLICT (player_id, data_type) DO UPDATE SET fields_json = excluded.fields_json, updated_at_ms = excluded.updated_at_ms;",
+                ("$player", player.PlayerId),
+                ("$type", dataType),
+                ("$fields", fieldsJson),
+                ("$now", nowMilliseconds));
+            return true;
+        });
     }
 
     /// <summary>The player's extra data packs as (data type, stored fields JSON), oldest type first.</summary>
@@ -75,5 +99,21 @@ internal static class PlayerPrefsStore
         }
 
         return packs;
+    }
+
+    /// <summary>True when a counter of the upload is below the player's stored "eventCounter" (none stored: never stale).</summary>
+    private static bool IsStale(SqliteConnection connection, PlayerIdentity player, IReadOnlyCollection<long> counters)
+    {
+        if (counters.Count == 0)
+        {
+            return false;
+        }
+
+        var stored = connection.Scalar(
+            "SELECT pref_value FROM player_prefs WHERE player_id = $player AND pref_key = $key;",
+            ("$player", player.PlayerId),
+            ("$key", PrefEntryRules.EventCounterKey)) as string;
+        return long.TryParse(stored, NumberStyles.Integer, CultureInfo.InvariantCulture, out var storedCounter)
+            && counters.Any(c => c < storedCounter);
     }
 }

@@ -1,14 +1,16 @@
 using System.Globalization;
 using System.Text.Json;
 using System.Text.Json.Nodes;
+using Frelvik.Server.Http;
 
 namespace Frelvik.Server.Player;
 
 /// <summary>
-/// Reads the uploaded "entrys" array and keeps only entries the game can read back: an entry
-/// the game's download would refuse (a balance that is no 64-bit number, a level that is no
-/// 32-bit number, a value that does not parse as its type) would fail every later download,
-/// so it is dropped at upload instead.
+/// Reads the uploaded "entrys" array. The values the game guards (coins, score, loyalty points
+/// and the level) must be what the game could have: a whole upload with one of them out of
+/// bounds is refused, nothing of it stored. Any other entry the game's download would refuse
+/// (a value that does not parse as its type, an event counter that is no 64-bit number) would
+/// fail every later download, so it alone is dropped at upload.
 /// </summary>
 internal static class PrefEntryRules
 {
@@ -18,54 +20,88 @@ internal static class PrefEntryRules
     public const int FloatType = 3;
     public const int BoolType = 4;
 
-    private static readonly HashSet<string> LongKeys =
-        new(StringComparer.Ordinal) { "balance", "premium_balance", "score", "loyaltyPointsAmount", "eventCounter" };
+    /// <summary>The key of the game's change counter; an upload whose counter is below the stored one is stale.</summary>
+    public const string EventCounterKey = "eventCounter";
 
-    /// <summary>The acceptable entries of the text, and how many elements were dropped. Null or bad JSON gives none.</summary>
-    public static (List<PrefEntry> Entries, int Dropped) ParseUpload(string? text)
+    private const string LevelKey = "level";
+
+    /// <summary>Counts the game keeps as 64-bit values of 0 or more.</summary>
+    private static readonly HashSet<string> CountKeys =
+        new(StringComparer.Ordinal) { "balance", "premium_balance", "score", "loyaltyPointsAmount" };
+
+    /// <summary>The acceptable entries of the text, or the refusal of the whole upload. Null, empty or no JSON gives no entries.</summary>
+    /// <exception cref="RequestRefusedException">The text is JSON that reads two ways (see <see cref="StrictJson"/>).</exception>
+    public static PrefUpload ParseUpload(string? text)
     {
-        var entries = new List<PrefEntry>();
-        JsonNode? root;
-        try
+        if (!StrictJson.TryParse(text, "entrys", out var root))
         {
-            root = string.IsNullOrWhiteSpace(text) ? null : JsonNode.Parse(text);
-        }
-        catch (JsonException)
-        {
-            return (entries, 1);
+            return new PrefUpload([], string.IsNullOrWhiteSpace(text) ? 0 : 1, null);
         }
 
         if (root is not JsonArray array)
         {
-            return (entries, root is null ? 0 : 1);
+            return new PrefUpload([], root is null ? 0 : 1, null);
         }
 
+        var entries = new List<PrefEntry>();
         foreach (var element in array)
         {
             var entry = ReadEntry(element as JsonObject);
+            var key = entry?.Key ?? Text((element as JsonObject)?["key"]);
+            if (key is not null && BoundsProblem(key, entry) is { } problem)
+            {
+                return PrefUpload.Refused($"\"{key}\" {problem}");
+            }
+
             if (entry is not null && IsReadable(entry))
             {
                 entries.Add(entry);
             }
         }
 
-        return (entries, array.Count - entries.Count);
+        return new PrefUpload(entries, array.Count - entries.Count, null);
     }
 
-    public static bool IsReadable(PrefEntry entry)
+    /// <summary>The upload's own event counter entry, when it has a readable one.</summary>
+    public static long? EventCounterOf(IEnumerable<PrefEntry> entries) =>
+        entries.LastOrDefault(e => e.Key == EventCounterKey) is { } entry
+        && long.TryParse(entry.Value, NumberStyles.Integer, CultureInfo.InvariantCulture, out var counter)
+            ? counter
+            : null;
+
+    /// <summary>Why a guarded key's entry is out of bounds, or null when it is fine or the key is not guarded.</summary>
+    private static string? BoundsProblem(string key, PrefEntry? entry)
     {
-        ArgumentNullException.ThrowIfNull(entry);
+        var invariant = CultureInfo.InvariantCulture;
+        if (CountKeys.Contains(key))
+        {
+            return entry is null ? "is no entry of a value and a type"
+                : entry.Type != LongType ? "is not of type 2 (64-bit)"
+                : !long.TryParse(entry.Value, NumberStyles.Integer, invariant, out var count) ? "is no 64-bit number"
+                : count < 0 ? "is negative"
+                : null;
+        }
+
+        if (key == LevelKey)
+        {
+            return entry is null ? "is no entry of a value and a type"
+                : entry.Type != IntType ? "is not of type 1 (32-bit)"
+                : !int.TryParse(entry.Value, NumberStyles.Integer, invariant, out var level) ? "is no 32-bit number"
+                : level < 1 ? "is below 1"
+                : null;
+        }
+
+        return null;
+    }
+
+    private static bool IsReadable(PrefEntry entry)
+    {
         if (entry.Key.Length == 0)
         {
             return false;
         }
 
-        if (LongKeys.Contains(entry.Key) && entry.Type != LongType)
-        {
-            return false;
-        }
-
-        if (entry.Key == "level" && entry.Type != IntType)
+        if (entry.Key == EventCounterKey && entry.Type != LongType)
         {
             return false;
         }

@@ -6,7 +6,7 @@ namespace Frelvik.Server.Storage;
 /// The server's one SQLite file. Hands out open connections (pooled, so cheap); every
 /// statement is a constant text with parameters. Thread-safe: each caller uses its own connection.
 /// </summary>
-internal sealed class GameDatabase : IDisposable
+internal sealed partial class GameDatabase : IDisposable
 {
     private readonly string connectionString;
 
@@ -18,7 +18,11 @@ internal sealed class GameDatabase : IDisposable
 
     public string Path { get; }
 
-    /// <summary>Opens (creating when missing) the database file and switches it to write-ahead logging.</summary>
+    /// <summary>
+    /// Opens (creating when missing) the database file after SQLite's quick check of an existing
+    /// one, and switches it to write-ahead logging. A file that is no database or fails the check
+    /// throws a <see cref="SqliteException"/> with SQLite's code (see <see cref="OpenReplacingDamaged"/>).
+    /// </summary>
     public static GameDatabase Open(string path)
     {
         ArgumentException.ThrowIfNullOrWhiteSpace(path);
@@ -29,6 +33,11 @@ internal sealed class GameDatabase : IDisposable
             Directory.CreateDirectory(directory);
         }
 
+        if (File.Exists(fullPath))
+        {
+            Check(fullPath);
+        }
+
         var builder = new SqliteConnectionStringBuilder
         {
             DataSource = fullPath,
@@ -37,9 +46,19 @@ internal sealed class GameDatabase : IDisposable
             DefaultTimeout = 10,
         };
         var database = new GameDatabase(fullPath, builder.ToString());
-        using var connection = database.Connect();
-        // WAL lets readers go on while one request writes.
-        connection.Run("PRAGMA journal_mode=WAL;");
+        try
+        {
+            using var connection = database.Connect();
+            // WAL lets readers go on while one request writes.
+            connection.Run("PRAGMA journal_mode=WAL;");
+        }
+        catch
+        {
+            // Let go of the pooled file handles.
+            database.Dispose();
+            throw;
+        }
+
         return database;
     }
 
@@ -51,6 +70,22 @@ internal sealed class GameDatabase : IDisposable
     }
 
     /// <summary>Closes the pooled connections so the file is released when the server stops.</summary>
+    /// <summary>
+    /// SQLite's quick check on a read-only connection of its own: a damaged file is not written
+    /// to (no header change, no checkpoint of its "-wal") before it is set aside.
+    /// </summary>
+    private static void Check(string fullPath)
+    {
+        var builder = new SqliteConnectionStringBuilder { DataSource = fullPath, Mode = SqliteOpenMode.ReadOnly, Pooling = false };
+        using var connection = new SqliteConnection(builder.ToString());
+        connection.Open();
+        var check = connection.Scalar("PRAGMA quick_check;") as string;
+        if (!string.Equals(check, "ok", StringComparison.Ordinal))
+        {
+            throw new SqliteException($"quick check failed: {check}", SqliteCorrupt);
+        }
+    }
+
     public void Dispose()
     {
         using var connection = new SqliteConnection(connectionString);
