@@ -19,7 +19,7 @@ public sealed class DesktopSmokeTests
     [Fact]
     public void The_window_runs_300_frames_and_writes_a_screenshot_of_the_start_scene()
     {
-        if (DesktopProgram.FindOnPath("xvfb-run") is null && Environment.GetEnvironmentVariable("CI") is null)
+        if (!DesktopProgram.CanRunWindowTests(out _))
         {
             output.WriteLine("Skipped: xvfb-run is not installed (apt-get install xvfb xauth); under CI this test runs.");
             return;
