@@ -4,8 +4,8 @@ using Xunit.Abstractions;
 namespace Frelvik.Desktop.Tests;
 
 /// <summary>
-/// Test scenes in the real window under a virtual X server: clicks from the X server that are
-/// shorter than a frame. Skipped (with a message) only outside
+/// Test scenes in the real window under a virtual X server: how a scaled picture is sampled, and
+/// clicks from the X server that are shorter than a frame. Skipped (with a message) only outside
 /// CI on a machine without xvfb-run or xdotool.
 /// </summary>
 public sealed class WindowSceneTests
@@ -18,6 +18,38 @@ public sealed class WindowSceneTests
     public WindowSceneTests(ITestOutputHelper output)
     {
         this.output = output;
+    }
+
+    [Fact]
+    public void A_scaled_picture_is_smoothed_unless_its_sprite_asks_for_point_sampling()
+    {
+        if (!DesktopProgram.CanRunWindowTests(out var missing))
+        {
+            output.WriteLine($"Skipped: {missing} is not installed (apt-get install xvfb xauth); under CI this test runs.");
+            return;
+        }
+
+        var shot = Path.Combine(Path.GetTempPath(), $"frelvik-picture-{Guid.NewGuid():N}.png");
+        var environment = new Dictionary<string, string?> { ["LIBGL_ALWAYS_SOFTWARE"] = "1" };
+        try
+        {
+            var (exitCode, log) = DesktopProgram.RunProgram(DesktopProgram.SceneViewerPath, underXvfb: true, environment, "--stage", "Picture", "--frames", "30", "--screenshot", shot);
+
+            output.WriteLine(log);
+            Assert.Equal(0, exitCode);
+            var image = PngImage.Read(shot);
+            Assert.Equal((1280, 720), (image.Width, image.Height));
+
+            // The scene's 96-texel sunset is drawn 320 pixels wide, left at x 280 and right at x 680,
+            // from y 200; the row y 400 crosses its sun. A row of one texel row is the sky's colour
+            // and the sun's when point-sampled, a ramp between them when smoothed.
+            Assert.True(ColoursAlongRow(image, 300, 580, 400) >= 6, "the smoothed picture has hard texel steps");
+            Assert.Equal(2, ColoursAlongRow(image, 700, 980, 400));
+        }
+        finally
+        {
+            File.Delete(shot);
+        }
     }
 
     [Fact]
@@ -63,6 +95,9 @@ public sealed class WindowSceneTests
             output.WriteLine(log.Text);
         }
     }
+
+    private static int ColoursAlongRow(PngImage image, int fromX, int toX, int y) =>
+        Enumerable.Range(fromX, toX - fromX).Select(x => image.Pixel(x, y)).Distinct().Count();
 
     /// <summary>Runs xdotool against one X display.</summary>
     private sealed class Xdotool(string display, string? authority)
