@@ -98,8 +98,15 @@ internal static unsafe partial class MouseButtonEvents
         var set = (delegate* unmanaged[Cdecl]<IntPtr, delegate* unmanaged[Cdecl]<IntPtr, int, int, int, void>, delegate* unmanaged[Cdecl]<IntPtr, int, int, int, void>>)(loadBase + (nuint)symbols[SetCallback]);
         var expected = (delegate* unmanaged[Cdecl]<IntPtr, int, int, int, void>)(loadBase + (nuint)symbols[RaylibCallback]);
         var window = (IntPtr)RL.GetWindowHandle();
+        delegate* unmanaged[Cdecl]<IntPtr, int, int, int, void> ours = &OnButton;
         raylibCallback = expected;
-        var replaced = set(window, &OnButton);
+        var replaced = set(window, ours);
+        if ((nint)replaced == (nint)ours)
+        {
+            // Installed on this window already: Raylib's callback is still the one behind it.
+            return true;
+        }
+
         if ((nint)replaced != (nint)expected)
         {
             set(window, replaced);
