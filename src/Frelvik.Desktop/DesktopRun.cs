@@ -1,16 +1,27 @@
 using Frelvik.Platform.Core;
 using Frelvik.Platform.Hosting;
 using Frelvik.Platform.Raylib;
+using Frelvik.Platform.Storage;
 
 namespace Frelvik.Desktop;
 
-/// <summary>Runs the start scene headless or in the window, as the options say; answers the exit code.</summary>
+/// <summary>
+/// Runs the start scene headless or in the window, as the options say; answers the exit code.
+/// Either way the data folder is locked first: a second instance on the same folder says so and
+/// ends before it opens anything.
+/// </summary>
 internal static class DesktopRun
 {
     private const int HeadlessDefaultFrames = 600;
 
     public static int Headless(DesktopOptions options)
     {
+        using var folderLock = LockDataFolder(options);
+        if (folderLock is null)
+        {
+            return 1;
+        }
+
         using var host = new HeadlessHost(options.SeedOrRandom());
         host.Engine.Log.Console = Console.Error;
         using var session = DesktopSession.Start(options, host.Engine, window: false, out var error);
@@ -29,6 +40,12 @@ internal static class DesktopRun
 
     public static int Window(DesktopOptions options)
     {
+        using var folderLock = LockDataFolder(options);
+        if (folderLock is null)
+        {
+            return 1;
+        }
+
         var log = new EngineLog { Console = Console.Error };
         var windowOptions = new WindowOptions { Seed = options.SeedOrRandom(), SteppedClock = options.Frames is not null };
         var host = WindowHost.Open(windowOptions, log, out var error);
@@ -59,5 +76,20 @@ internal static class DesktopRun
         }
 
         return 0;
+    }
+
+    /// <summary>The lock of the run's data folder, held until the program ends; null (with the message printed) when it cannot be had.</summary>
+    private static DataFolderLock? LockDataFolder(DesktopOptions options)
+    {
+        var folder = DataFolders.Resolve(options.DataDir);
+        var folderLock = DataFolderLock.TryAcquire(folder, out var inUse, out var error);
+        if (folderLock is null)
+        {
+            Console.Error.WriteLine(inUse
+                ? $"Frelvik: the game already runs with the data folder '{folder}'; close it first, or give this one another folder with --data-dir."
+                : $"Frelvik: the player's data folder '{folder}' cannot be used: {error}");
+        }
+
+        return folderLock;
     }
 }

@@ -5,9 +5,11 @@ using RL = Raylib_cs.Raylib;
 namespace Frelvik.Platform.Raylib;
 
 /// <summary>
-/// Input from the window: the left mouse button as the touch, the wheel as scroll, the keys the
-/// game reads, and the close button as <see cref="InputSnapshot.CloseRequested"/>. Escape is not an
-/// exit key here (the window host turns that off) so it reaches the game as the back key.
+/// Input from the window: the left mouse button as the touch, with each of its presses and
+/// releases since the last frame in order (<see cref="MouseButtonEvents"/>, where installed), the
+/// wheel as scroll, the keys the game reads, and the close button as
+/// <see cref="InputSnapshot.CloseRequested"/>. Escape is not an exit key here (the window host turns
+/// that off) so it reaches the game as the back key.
 /// </summary>
 public sealed class RaylibInput : IInputSource
 {
@@ -18,6 +20,7 @@ public sealed class RaylibInput : IInputSource
         ArgumentNullException.ThrowIfNull(into);
         into.PointerDown = RL.IsMouseButtonDown(MouseButton.Left);
         into.PointerPosition = RL.GetMousePosition();
+        MouseButtonEvents.TakeInto(into.PointerTransitions);
         into.Scroll = RL.GetMouseWheelMove();
         into.CloseRequested = RL.WindowShouldClose();
         into.KeysDown.Clear();

@@ -82,7 +82,9 @@ public sealed partial class RaylibRenderer
                 ShapePainter.Draw(shape, toPixels);
                 break;
             case SpriteCommand sprite:
-                SpritePainter.Draw(sprite, textures.Get(sprite.Sprite), toPixels);
+                var entry = textures.Get(sprite.Sprite);
+                textures.UseSampling(entry.Texture, sprite.PointSampling);
+                SpritePainter.Draw(sprite, entry, toPixels);
                 break;
             case TextCommand text:
                 TextPainter.Draw(text, fonts, toPixels);

@@ -6,7 +6,8 @@ namespace Frelvik.Platform.Raylib;
 /// <summary>
 /// Textures by name, loaded on first use: the built-ins, image files (paths as given, or under
 /// the content root) and cameras' render textures. A file that cannot be loaded logs one error and
-/// shows the checker. Loop thread only; needs the window's GL context.
+/// shows the checker. Every texture is filtered bilinearly unless a sprite asks for point sampling
+/// (<see cref="UseSampling"/>). Loop thread only; needs the window's GL context.
 /// </summary>
 internal sealed partial class TextureCache : IDisposable
 {
@@ -18,12 +19,12 @@ internal sealed partial class TextureCache : IDisposable
     {
         this.log = log;
         this.contentRoot = contentRoot;
-        AddBuiltin(ProceduralImages.White, ProceduralImages.WhiteSquare(), TextureFilter.Point);
-        AddBuiltin(ProceduralImages.SoftCircle, ProceduralImages.SoftDot(), TextureFilter.Bilinear);
-        AddBuiltin(ProceduralImages.Missing, ProceduralImages.Checker(), TextureFilter.Point);
+        AddBuiltin(ProceduralImages.White, ProceduralImages.WhiteSquare());
+        AddBuiltin(ProceduralImages.SoftCircle, ProceduralImages.SoftDot());
+        AddBuiltin(ProceduralImages.Missing, ProceduralImages.Checker());
         for (var frame = 0; frame < ProceduralImages.CoinFrames; frame++)
         {
-            AddBuiltin(ProceduralImages.CoinFrameName(frame), ProceduralImages.CoinFrame(frame), TextureFilter.Bilinear);
+            AddBuiltin(ProceduralImages.CoinFrameName(frame), ProceduralImages.CoinFrame(frame));
         }
     }
 
@@ -57,6 +58,7 @@ internal sealed partial class TextureCache : IDisposable
         }
 
         textures.Clear();
+        pointSampled.Clear();
         DisposeTargets();
     }
 
@@ -68,7 +70,7 @@ internal sealed partial class TextureCache : IDisposable
             var texture = Raylib_cs.Raylib.LoadTexture(path);
             if (texture.Id != 0)
             {
-                Raylib_cs.Raylib.SetTextureFilter(texture, TextureFilter.Bilinear);
+                Smooth(texture);
                 return new TextureEntry(texture, false);
             }
         }
@@ -77,11 +79,11 @@ internal sealed partial class TextureCache : IDisposable
         return textures[ProceduralImages.Missing];
     }
 
-    private void AddBuiltin(string name, Image image, TextureFilter filter)
+    private void AddBuiltin(string name, Image image)
     {
         var texture = Raylib_cs.Raylib.LoadTextureFromImage(image);
         Raylib_cs.Raylib.UnloadImage(image);
-        Raylib_cs.Raylib.SetTextureFilter(texture, filter);
+        Smooth(texture);
         textures[name] = new TextureEntry(texture, false);
     }
 }

@@ -24,8 +24,8 @@ internal sealed partial class TextureCache
             return false;
         }
 
-        Raylib_cs.Raylib.SetTextureFilter(texture, TextureFilter.Bilinear);
         Remove(name);
+        Smooth(texture);
         textures[name] = new TextureEntry(texture, false);
         return true;
     }
@@ -36,6 +36,7 @@ internal sealed partial class TextureCache
         if (textures.TryGetValue(name, out var entry) && entry.Texture.Id != textures[ProceduralImages.Missing].Texture.Id && !name.StartsWith("builtin/", StringComparison.Ordinal))
         {
             Raylib_cs.Raylib.UnloadTexture(entry.Texture);
+            pointSampled.Remove(entry.Texture.Id);
             textures.Remove(name);
         }
     }

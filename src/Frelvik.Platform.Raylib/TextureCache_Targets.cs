@@ -16,11 +16,12 @@ internal sealed partial class TextureCache
                 return target;
             }
 
+            pointSampled.Remove(target.Texture.Id);
             Raylib_cs.Raylib.UnloadRenderTexture(target);
         }
 
         target = Raylib_cs.Raylib.LoadRenderTexture(width, height);
-        Raylib_cs.Raylib.SetTextureFilter(target.Texture, TextureFilter.Bilinear);
+        Smooth(target.Texture);
         renderTargets[name] = target;
         return target;
     }

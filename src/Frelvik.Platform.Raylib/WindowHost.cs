@@ -33,6 +33,11 @@ public sealed partial class WindowHost : IDisposable
         Engine.Pictures = Renderer.Pictures;
         Engine.Time.TargetFrameRate = options.TargetFps;
         Engine.Input.CloseRequested += OnCloseRequested;
+        if (!MouseButtonEvents.TryInstall(out var reason))
+        {
+            log.Info($"Mouse clicks are read once a frame ({reason}): a click shorter than a frame may be lost.");
+        }
+
         lastFocused = RL.IsWindowFocused();
         lastMinimised = RL.IsWindowMinimized();
     }

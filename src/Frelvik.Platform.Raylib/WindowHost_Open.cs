@@ -6,6 +6,9 @@ namespace Frelvik.Platform.Raylib;
 
 public sealed partial class WindowHost
 {
+    /// <summary>What Raylib itself prints: warnings and errors.</summary>
+    internal const TraceLogLevel RaylibLogLevel = TraceLogLevel.Warning;
+
     /// <summary>
     /// Opens the window (no multisampling, no high-DPI scaling: neither exists under a software X
     /// server) and makes the host; null with the reason when no window could be opened.
@@ -38,7 +41,7 @@ public sealed partial class WindowHost
         try
         {
             NativeEnvironment.PreferSoftwareGlUnderXvfb();
-            RL.SetTraceLogLevel(TraceLogLevel.Warning);
+            RL.SetTraceLogLevel(RaylibLogLevel);
             RL.SetConfigFlags(ConfigFlags.ResizableWindow);
             RL.InitWindow(options.Width, options.Height, options.Title);
         }

@@ -4,8 +4,9 @@ namespace Frelvik.Desktop.Tests;
 
 /// <summary>
 /// The desktop program in a virtual X server: it opens its window, runs a few hundred frames and
-/// writes a screenshot of the start scene. Skipped (with a message) only on a machine without
-/// xvfb-run outside CI; under CI it always runs.
+/// writes a screenshot of the start scene, with a console free of style tags and of the sound
+/// libraries' own messages. Skipped (with a message) only on a machine without xvfb-run outside
+/// CI; under CI it always runs.
 /// </summary>
 public sealed class DesktopSmokeTests
 {
@@ -19,7 +20,7 @@ public sealed class DesktopSmokeTests
     [Fact]
     public void The_window_runs_300_frames_and_writes_a_screenshot_of_the_start_scene()
     {
-        if (DesktopProgram.FindOnPath("xvfb-run") is null && Environment.GetEnvironmentVariable("CI") is null)
+        if (!DesktopProgram.CanRunWindowTests(out _))
         {
             output.WriteLine("Skipped: xvfb-run is not installed (apt-get install xvfb xauth); under CI this test runs.");
             return;
@@ -28,10 +29,23 @@ public sealed class DesktopSmokeTests
         var shot = Path.Combine(Path.GetTempPath(), $"frelvik-smoke-{Guid.NewGuid():N}", "shot.png");
         var environment = new Dictionary<string, string?> { ["LIBGL_ALWAYS_SOFTWARE"] = "1" };
 
-        var (exitCode, log) = DesktopProgram.Run(underXvfb: true, environment, "--frames", "300", "--screenshot", shot, "--no-audio");
+        // With no sound device here the run tries the sound too (it cannot make noise then).
+        var soundDevice = Directory.Exists("/dev/snd");
+        string[] args = ["--frames", "300", "--screenshot", shot, .. soundDevice ? ["--no-audio"] : Array.Empty<string>()];
+
+        var (exitCode, log) = DesktopProgram.Run(underXvfb: true, environment, args);
 
         output.WriteLine(log);
         Assert.Equal(0, exitCode);
+        var lines = log.Split('\n');
+        Assert.DoesNotContain(lines, line => line.StartsWith("ALSA lib", StringComparison.Ordinal) || line.Contains("AUDIO:", StringComparison.Ordinal));
+        Assert.DoesNotContain("<color=", log, StringComparison.Ordinal);
+        Assert.Contains(lines, line => line.Contains(" data loaded", StringComparison.Ordinal));
+        if (!soundDevice)
+        {
+            Assert.Single(lines, line => line.Contains("without sound", StringComparison.Ordinal));
+        }
+
         Assert.True(File.Exists(shot), "no screenshot was written");
         var image = PngImage.Read(shot);
         Assert.Equal((1280, 720), (image.Width, image.Height));

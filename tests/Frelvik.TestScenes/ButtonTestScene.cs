@@ -34,6 +34,7 @@ public sealed class ButtonTestScene : Frelvik.Platform.Hosting.TestScene
         {
             spins++;
             counter.Text = $"SPINS {spins}";
+            Engine.Log.Info($"spin button clicked: SPINS {spins}");
             AudioService.Of(Engine).PlayOneShot(SoundKeys.ButtonTap);
         };
         spin.Released += _ => releases++;
@@ -75,6 +76,11 @@ public sealed class ButtonTestScene : Frelvik.Platform.Hosting.TestScene
         {
             spin.SimulateClick();
             return spins == 1;
+        });
+        AddStep("switch the spin button back on for the window's pointer", () =>
+        {
+            spin.Enabled = true;
+            spin.ScaleTarget!.Get<ShapeView>()!.Tint = Color.White;
         });
     }
 

@@ -7,7 +7,8 @@ namespace Frelvik.TestScenes;
 
 /// <summary>
 /// A downloaded picture: PNG bytes go through the engine's picture decoder (a texture in the
-/// window, the size alone headless) and a sprite draws it by the picture's name.
+/// window, the size alone headless) and two sprites draw it by the picture's name, scaled up five
+/// times: on the left smoothed (the default), on the right with point sampling (hard texel steps).
 /// </summary>
 public sealed class PictureTestScene : Frelvik.Platform.Hosting.TestScene
 {
@@ -17,13 +18,15 @@ public sealed class PictureTestScene : Frelvik.Platform.Hosting.TestScene
     {
         SceneSetup.CameraAndBackdrop(root);
         Picture? picture = null;
-        var view = SceneSetup.At(root, "Picture", Vector2.Zero, new SpriteView { Size = new Vector2(480f, 480f) });
+        var view = SceneSetup.At(root, "Picture", new Vector2(-300f, 0f), new SpriteView { Size = new Vector2(480f, 480f) });
+        var pixelated = SceneSetup.At(root, "PointSampled", new Vector2(300f, 0f), new SpriteView { Size = new Vector2(480f, 480f), PointSampling = true });
 
         AddStep("decode a picture", () => picture = root.Engine.Pictures.Decode(PictureName, Sunset()));
         AddAssert("its size comes from the file", () => picture is { Width: 96, Height: 96, Format: ImageFormat.Png });
         AddAssert("bytes that are not a picture are refused", () => root.Engine.Pictures.Decode("picture/bad", "<html>"u8) is null);
-        AddStep("show it", () => view.Sprite = PictureName);
-        AddUntilStep("the sprite draws the picture", () => Recorder.Sprites.Any(r => r.Sprite == PictureName));
+        AddStep("show it twice", () => view.Sprite = pixelated.Sprite = PictureName);
+        AddUntilStep("one sprite draws it smoothed, the other point-sampled", () =>
+            Recorder.Sprites.Where(r => r.Sprite == PictureName).Select(r => ((SpriteCommand)r.Command).PointSampling).Order().SequenceEqual([false, true]));
     }
 
     private static byte[] Sunset() => TinyPng.Make(96, 96, (x, y) =>

@@ -16,7 +16,8 @@ public static class AudioBackends
 
     /// <summary>
     /// Opens the sound device when <paramref name="enabled"/>; when it cannot be opened, logs one
-    /// warning and returns the silent backend, so the game runs on without sound.
+    /// warning and returns the silent backend, so the game runs on without sound. The sound
+    /// libraries' own messages while the device opens are kept off the console.
     /// </summary>
     public static IAudioBackend Create(bool enabled, EngineLog log)
     {
@@ -27,7 +28,7 @@ public static class AudioBackends
             return new SilentAudioBackend();
         }
 
-        InitAudioDevice();
+        QuietAudioLibrary.Run(InitAudioDevice);
         if (!IsAudioDeviceReady())
         {
             log.Warning("No audio device could be opened: the game runs without sound.");

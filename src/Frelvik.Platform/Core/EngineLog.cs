@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using Frelvik.Platform.Text;
 
 namespace Frelvik.Platform.Core;
 
@@ -14,8 +15,10 @@ public readonly record struct LogEntry(LogLevel Level, string Text, string Stack
 
 /// <summary>
 /// The engine console. Every line reaches <see cref="LineLogged"/> (the game's log manager keeps
-/// the recent ones) and, when set, <see cref="Console"/>. Safe to call from any thread; listeners
-/// run on the logging thread and must not touch the scene.
+/// the recent ones) as logged and, when set, <see cref="Console"/> as plain text: the style tags
+/// labels understand (<c>&lt;color=..&gt;</c>, <c>&lt;b&gt;</c>, … as <see cref="RichText"/> reads them)
+/// are taken out there. Safe to call from any thread; listeners run on the logging thread and must
+/// not touch the scene.
 /// </summary>
 public sealed class EngineLog
 {
@@ -24,7 +27,7 @@ public sealed class EngineLog
     /// <summary>Raised for every line, on the thread that logged it.</summary>
     public event Action<LogEntry>? LineLogged;
 
-    /// <summary>Where lines are echoed as text (stderr in the window host, nothing headless).</summary>
+    /// <summary>Where lines are echoed as plain text, without style tags (stderr in the window host, nothing headless).</summary>
     public TextWriter? Console { get; set; }
 
     /// <summary>Lines below this level are dropped.</summary>
@@ -56,9 +59,13 @@ public sealed class EngineLog
         }
 
         var entry = new LogEntry(level, text, stack);
-        lock (gate)
+        if (Console is { } console)
         {
-            Console?.WriteLine($"[{level}] {text}");
+            var plain = text.Contains('<', StringComparison.Ordinal) ? RichText.StripTags(text) : text;
+            lock (gate)
+            {
+                console.WriteLine($"[{level}] {plain}");
+            }
         }
 
         LineLogged?.Invoke(entry);

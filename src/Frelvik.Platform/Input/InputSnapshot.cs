@@ -11,6 +11,14 @@ public sealed class InputSnapshot
     /// <summary>Pointer position in screen pixels, y down.</summary>
     public Vector2 PointerPosition { get; set; }
 
+    /// <summary>
+    /// Every press and release of the primary pointer since the last poll, oldest first, for a
+    /// source that sees them one by one (a window's button events). <see cref="PointerDown"/> stays
+    /// the state now; the input state plays these in order so that a press and release between two
+    /// polls still count. A source that only knows the state now leaves the list empty.
+    /// </summary>
+    public List<PointerTransition> PointerTransitions { get; } = [];
+
     /// <summary>Scroll wheel movement since the last poll.</summary>
     public float Scroll { get; set; }
 

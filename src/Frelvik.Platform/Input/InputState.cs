@@ -5,11 +5,15 @@ namespace Frelvik.Platform.Input;
 /// <summary>
 /// Input as the game reads it during a frame: the pointer (mouse as touch) with its phase, keys
 /// held, pressed and released this frame, and the back key. Updated once per frame in the input phase.
+/// A frame shows at most one change of the pointer: presses and releases the source saw between
+/// two frames wait in order and are played one per frame, so a click shorter than a frame still
+/// reaches the game as a press, then a release (and a click) on the next frame.
 /// </summary>
 public sealed class InputState
 {
     private readonly InputSnapshot previous = new();
     private readonly InputSnapshot now = new();
+    private readonly Queue<PointerTransition> pendingTransitions = new();
 
     /// <summary>Raised in the input phase when the window asked to close.</summary>
     public event Action? CloseRequested;
@@ -52,7 +56,9 @@ public sealed class InputState
         previous.CopyFrom(now);
         now.Scroll = 0f;
         now.CloseRequested = false;
+        now.PointerTransitions.Clear();
         source.Poll(now);
+        TakeNextTransition();
         if (WasPointerPressed)
         {
             PressPosition = now.PointerPosition;
@@ -61,6 +67,29 @@ public sealed class InputState
         if (now.CloseRequested)
         {
             CloseRequested?.Invoke();
+        }
+    }
+
+    /// <summary>
+    /// Queues the transitions of this poll behind those still waiting and shows the next one that
+    /// changes the pointer; with none waiting the source's state now stands.
+    /// </summary>
+    private void TakeNextTransition()
+    {
+        foreach (var transition in now.PointerTransitions)
+        {
+            pendingTransitions.Enqueue(transition);
+        }
+
+        now.PointerTransitions.Clear();
+        while (pendingTransitions.TryDequeue(out var next))
+        {
+            if (next.Down != previous.PointerDown)
+            {
+                now.PointerDown = next.Down;
+                now.PointerPosition = next.Position;
+                return;
+            }
         }
     }
 }

@@ -62,6 +62,8 @@ public sealed class SimulatedInput : IInputSource
             }
         }
 
+        // A scripted frame sets the whole pointer: nothing another source saw this frame plays over it.
+        into.PointerTransitions.Clear();
         into.PointerDown = pointerDown;
         into.PointerPosition = pointerPosition;
         into.KeysDown.Clear();

@@ -6,7 +6,8 @@ namespace Frelvik.Platform.Rendering;
 /// <summary>
 /// A textured quad of <see cref="Size"/> local units around <see cref="Pivot"/>: a whole texture or
 /// a region of it, optionally 9-sliced (corners keep their size, edges and centre stretch) and
-/// clipped to a normalised part of the quad.
+/// clipped to a normalised part of the quad. The texture is sampled bilinearly (smooth when
+/// scaled) unless <see cref="PointSampling"/> asks for the nearest texel.
 /// </summary>
 public sealed class SpriteCommand : DrawCommand
 {
@@ -36,4 +37,7 @@ public sealed class SpriteCommand : DrawCommand
 
     /// <summary>Part of the quad that shows, normalised from its bottom left; null for all of it.</summary>
     public RectangleF? Clip { get; set; }
+
+    /// <summary>Sample the nearest texel instead of blending the four around (crisp pixel art); off by default.</summary>
+    public bool PointSampling { get; set; }
 }

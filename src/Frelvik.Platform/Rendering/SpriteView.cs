@@ -6,7 +6,7 @@ namespace Frelvik.Platform.Rendering;
 /// <summary>
 /// A sprite on an object: a named texture, or a sprite of a <see cref="Collection"/> chosen by
 /// name, drawn at <see cref="Size"/> local units with tint and alpha (<see cref="Renderable.Tint"/>),
-/// flips, optional 9-slicing and a clip rectangle.
+/// flips, optional 9-slicing and a clip rectangle; smoothed when scaled unless <see cref="PointSampling"/> is on.
 /// </summary>
 public sealed partial class SpriteView : Renderable
 {
@@ -32,6 +32,9 @@ public sealed partial class SpriteView : Renderable
     /// <summary>Part of the sprite that shows, normalised from its bottom left; null for all of it.</summary>
     public RectangleF? Clip { get; set; }
 
+    /// <summary>Draw with the nearest texel instead of bilinear smoothing (crisp pixel art when scaled up).</summary>
+    public bool PointSampling { get; set; }
+
     /// <summary>The drawn area in local units (y up), before clipping.</summary>
     public RectangleF Bounds => new(-Pivot.X * Size.X, -Pivot.Y * Size.Y, Size.X, Size.Y);
 
@@ -42,6 +45,7 @@ public sealed partial class SpriteView : Renderable
         command.FlipX = FlipX;
         command.FlipY = FlipY;
         command.Clip = Clip;
+        command.PointSampling = PointSampling;
         command.SliceBorders = null;
         command.SourceRect = null;
         command.Sprite = Sprite;

@@ -94,6 +94,58 @@ public sealed class PointerTests : IDisposable
         Assert.Equal(["down"], recorder.Calls);
     }
 
+    /// <summary>Each poll hands in the button changes given for it (screen points), as a window's button events arrive; the state now is the last of them.</summary>
+    private sealed class EventSource : IInputSource
+    {
+        private readonly Queue<PointerTransition[]> polls = new();
+        private PointerTransition last;
+
+        public void Between(params PointerTransition[] transitions) => polls.Enqueue(transitions);
+
+        public void Poll(InputSnapshot into)
+        {
+            if (polls.TryDequeue(out var transitions))
+            {
+                into.PointerTransitions.AddRange(transitions);
+                last = transitions.Length > 0 ? transitions[^1] : last;
+            }
+
+            into.PointerDown = last.Down;
+            into.PointerPosition = last.Position;
+        }
+    }
+
+    public static TheoryData<string, Vector2[], string[]> ShortClicks() => new()
+    {
+        { "press and release in one frame", [new(10, 10), new(10, 10)], ["down", "up", "click"] },
+        { "two clicks in one frame", [new(10, 10), new(10, 10), new(20, 20), new(20, 20)], ["down", "up", "click", "down", "up", "click"] },
+        { "released off the collider in the same frame", [new(10, 10), new(500, 0)], ["down", "up"] },
+    };
+
+    [Theory]
+    [MemberData(nameof(ShortClicks))]
+    public void Presses_and_releases_between_two_frames_all_reach_the_collider_in_order(string because, Vector2[] worldPoints, string[] expected)
+    {
+        var source = new EventSource();
+        host.Engine.InputSource = source;
+        var recorder = Box("button", Vector3.Zero, 0, layer: 0).Object.Add(new Recorder());
+        host.RunFrames(1);
+        source.Between([.. worldPoints.Select((p, i) => new PointerTransition(i % 2 == 0, host.Engine.WorldToScreen(p)))]);
+
+        var edges = new List<string>();
+        for (var frame = 0; frame < worldPoints.Length + 2; frame++)
+        {
+            host.RunFrames(1);
+            var input = host.Engine.Input;
+            edges.Add(input.WasPointerPressed ? "pressed" : input.WasPointerReleased ? "released" : "-");
+        }
+
+        Assert.True(expected.SequenceEqual(recorder.Calls), $"{because}: {string.Join(", ", recorder.Calls)}");
+        string[] oneChangePerFrame = [.. worldPoints.Select((_, i) => i % 2 == 0 ? "pressed" : "released"), "-", "-"];
+        Assert.Equal(oneChangePerFrame, edges);
+        Assert.False(host.Engine.Input.IsPointerHeld);
+    }
+
     [Fact]
     public void Keys_and_the_back_key_report_their_frame_of_change()
     {
