@@ -1,5 +1,5 @@
 using System.Globalization;
-using Frelvik.Game.Kernel.Localisation;
+using Frelvik.Game.Content.Localisation;
 using Frelvik.Platform.Core;
 
 namespace Frelvik.Game.Content;

@@ -1,5 +1,5 @@
 using Frelvik.Game.Content;
-using Frelvik.Game.Kernel.Localisation;
+using Frelvik.Game.Content.Localisation;
 
 namespace Frelvik.Game.Tests.Content;
 

@@ -1,5 +1,5 @@
 using Frelvik.Game.Content;
-using Frelvik.Game.Kernel.Localisation;
+using Frelvik.Game.Content.Localisation;
 using Frelvik.Platform.Core;
 using Frelvik.Platform.Hosting;
 using Frelvik.Platform.Rendering;

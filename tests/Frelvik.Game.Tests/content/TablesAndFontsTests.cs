@@ -1,4 +1,4 @@
-using Frelvik.Game.Kernel.Localisation;
+using Frelvik.Game.Content.Localisation;
 using Frelvik.Game.Kernel.Logging;
 using Frelvik.Platform.Core;
 using Frelvik.Platform.Text;

@@ -1,6 +1,6 @@
 using Frelvik.Game.App.Network;
 using Frelvik.Game.Content;
-using Frelvik.Game.Kernel.Localisation;
+using Frelvik.Game.Content.Localisation;
 using Frelvik.Game.Lobby;
 using Frelvik.Game.UI.Screens;
 using Frelvik.Platform.Content;

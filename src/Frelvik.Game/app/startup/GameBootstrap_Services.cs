@@ -1,7 +1,7 @@
 using Frelvik.Game.App.Configuration;
 using Frelvik.Game.App.Content;
 using Frelvik.Game.Content;
-using Frelvik.Game.Kernel.Localisation;
+using Frelvik.Game.Content.Localisation;
 using Frelvik.Game.Players.Persistence;
 using Frelvik.Game.Services;
 using Frelvik.Game.Store;

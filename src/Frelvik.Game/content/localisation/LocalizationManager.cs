@@ -1,9 +1,8 @@
 using System.Text.Json.Nodes;
-using Frelvik.Game.Content;
 using Frelvik.Game.Kernel.Logging;
 using Frelvik.Platform.Json;
 
-namespace Frelvik.Game.Kernel.Localisation;
+namespace Frelvik.Game.Content.Localisation;
 
 /// <summary>
 /// Translations keyed by their English text: one table per language code, read from the build's

@@ -1,9 +1,8 @@
 using System.Numerics;
-using Frelvik.Game.Content;
 using Frelvik.Platform.Core;
 using Frelvik.Platform.Rendering;
 
-namespace Frelvik.Game.Kernel.Localisation;
+namespace Frelvik.Game.Content.Localisation;
 
 /// <summary>
 /// Picks its label's font for the loaded language when it starts and on every language change

@@ -1,6 +1,6 @@
 using Frelvik.Platform.Rendering;
 
-namespace Frelvik.Game.Kernel.Localisation;
+namespace Frelvik.Game.Content.Localisation;
 
 /// <summary>The font and layout changes of one language whose script the Latin and CJK fonts do not serve.</summary>
 public sealed class IrregularLanguageTMPFontData

@@ -1,7 +1,7 @@
 using Frelvik.Platform.Core;
 using Frelvik.Platform.Text;
 
-namespace Frelvik.Game.Kernel.Localisation;
+namespace Frelvik.Game.Content.Localisation;
 
 /// <summary>
 /// The fonts the game adds to the engine's: a CJK face for Japanese, Chinese and Korean texts

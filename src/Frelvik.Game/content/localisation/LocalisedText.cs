@@ -1,9 +1,8 @@
-using Frelvik.Game.Content;
 using Frelvik.Game.Kernel.Logging;
 using Frelvik.Platform.Core;
 using Frelvik.Platform.Rendering;
 
-namespace Frelvik.Game.Kernel.Localisation;
+namespace Frelvik.Game.Content.Localisation;
 
 /// <summary>
 /// Shows its text label's English text in the loaded language: translated when created and
