@@ -45,7 +45,7 @@ public sealed partial class AppEnvironment : Component, IAppEnvironment
     /// <summary>True when the root no longer exists.</summary>
     public static bool wasDestroyed => current is not { IsAlive: true };
 
-    /// <summary>The one player record; null until start-up step 4.</summary>
+    /// <summary>The one player record; null until start-up makes it (first thing after the frame rate).</summary>
     public Player? player { get; private set; }
 
     public bool isClosing => m_IsAppClosing;

@@ -42,7 +42,7 @@ public sealed partial class AppEnvironment
         return AppSettingsManager.Instance.HOST is { } host ? host + "/" + configured : null;
     }
 
-    /// <summary>Start-up step 34: with the build's switch on, the probe every 5 seconds and the reconnection reporter.</summary>
+    /// <summary>Start-up, the connectivity watch: with the build's switch on, the probe every 5 seconds and the reconnection reporter.</summary>
     public void setupCheckInternetConnection()
     {
         if (!GameConfig.Required.HAS_INTERNET_CONNECTION_CHECK_MECHANISM)

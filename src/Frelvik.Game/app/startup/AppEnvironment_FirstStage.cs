@@ -10,7 +10,7 @@ public sealed partial class AppEnvironment
     public const string DID_SEE_FIRST_TIME_EXPERIENCE_KEY = "DID_SEE_FIRST_TIME_EXPERIENCE_KEY";
 
     /// <summary>
-    /// Start-up step 22: adopts a stage object "stage" already in the scene; otherwise opens the
+    /// The first stage, once the services that take the player are set up: adopts a stage object "stage" already in the scene; otherwise opens the
     /// build's first (or opening) stage; a new player with the machine first-time experience gets
     /// the first built-in machine bundle instead, even over an adopted stage.
     /// </summary>

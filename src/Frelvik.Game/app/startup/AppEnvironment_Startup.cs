@@ -20,7 +20,12 @@ public sealed partial class AppEnvironment
 {
     private GemRefreshComponent? gemRefreshComponent;
 
-    /// <summary>Start-up, steps 1 to 37, in one frame; each switched step runs only when the build's switch is on.</summary>
+    /// <summary>
+    /// Start-up, in one frame: the player record, push notifications, social and loyalty, the services
+    /// that take the player, analytics and bundle preloads, the economy settings request, sound volumes,
+    /// inbox and gem refresh, then the first stage and the app-wide services. A step behind a build switch
+    /// runs only when the switch is on.
+    /// </summary>
     protected override void OnStart()
     {
         var config = GameConfig.Required;

@@ -16,7 +16,7 @@ public sealed partial class AppEnvironment
 {
     public const float PERIODIC_PLAYER_UPDATE_SECONDS = 30f;
 
-    /// <summary>Start-up steps 23 to 37: the extensions' start, the app-wide services, the session report, the probe and the state download.</summary>
+    /// <summary>Start-up after the first stage: the extensions' start, the app-wide services, the session report, the probe and the state download.</summary>
     private void StartServices(IGameConfig config, Player owner)
     {
         foreach (var extension in appEnvironmentExtensions)

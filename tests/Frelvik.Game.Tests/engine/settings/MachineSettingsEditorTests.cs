@@ -1,3 +1,4 @@
+using Frelvik.ContentTool;
 using Frelvik.Game.SpinEngine.Content;
 using Frelvik.Game.SpinEngine.Odds;
 using Frelvik.Game.SpinEngine.Presentation;

@@ -1,18 +1,19 @@
 using System.Globalization;
 using Frelvik.Game.Kernel.Logging;
 using Frelvik.Game.SpinEngine.Content;
+using Frelvik.Game.SpinEngine.Settings;
 using Frelvik.Platform.Content;
 using Frelvik.Platform.Core;
 
-namespace Frelvik.Game.SpinEngine.Settings;
+namespace Frelvik.ContentTool;
 
 /// <summary>
 /// An authoring tool on a machine's settings object: saves <see cref="machineSettingsData"/> as the
 /// machine's stored definition file and loads it back, under <see cref="contentRoot"/> at
 /// "Assets/Content/{machineTag}/MachineSettings.xml". The tag is the one of the
 /// <see cref="MachineSettings"/> on the same object. Messages go to the engine log at information
-/// level, failures at error level; a failure never changes the record or the file. Nothing in the
-/// game calls it. Main thread only.
+/// level, failures at error level; a failure never changes the record or the file. The game never
+/// uses it: it belongs to the content tool. Main thread only.
 /// </summary>
 public sealed class MachineSettingsEditor : Component
 {
