@@ -1,8 +1,8 @@
 using System.Numerics;
+using Frelvik.Game.Kernel.Analytics;
 using Frelvik.Game.Kernel.Content;
 using Frelvik.Game.Players.Reports;
 using Frelvik.Game.PlayerScreens;
-using Frelvik.Game.Services;
 using Frelvik.Platform.Core;
 
 namespace Frelvik.Game.Players.Loyalty;
@@ -25,7 +25,7 @@ public sealed partial class LoyaltyManager
         }
 
         var number = (GetCurrentTier()?.Index ?? 0) + 1;
-        AnalyticsManager.sharedManager.reportEventWithStandardParameters(
+        Analytics.Reporter?.reportEventWithStandardParameters(
             Reporter.TIER_UP_EVENT_TAG, [new KeyValuePair<string, string?>("tier_num", Text(number))]);
     }
 
