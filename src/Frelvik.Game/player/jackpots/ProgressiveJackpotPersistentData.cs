@@ -37,9 +37,8 @@ public sealed partial class ProgressiveJackpotPersistentData
     }
 
     /// <summary>On "arabianyaltorslots" only: copies a pot stored under the bare stem to the machine's key when that is missing. The bare key stays.</summary>
-    public void runBackwardsCompatibility(string machineTag)
+    public void runBackwardsCompatibility(string tag)
     {
-        var tag = machineTag;
         if (tag != BACKWARDS_COMPATIBILITY_YALTOR_ARABIAN_SLOTS)
         {
             return;
