@@ -7,7 +7,7 @@ namespace Frelvik.Game.PlayerScreens;
 
 // least form: the profile, benefits and questions pages join this with the loyalty screens
 /// <summary>The loyalty profile screen with its pages.</summary>
-public sealed class LoyaltyProfileScreen : Component
+public sealed class LoyaltyProfileScreen : Component, ILoyaltyProfileScreen
 {
     public eLoyaltyProfilePage page { get; private set; }
 

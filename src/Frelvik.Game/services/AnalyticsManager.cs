@@ -1,3 +1,4 @@
+using Frelvik.Game.Kernel.Analytics;
 using Frelvik.Game.Players.Record;
 using Frelvik.Game.Players.Reports;
 
@@ -5,7 +6,7 @@ namespace Frelvik.Game.Services;
 
 // stub: records the reports; event delivery to the server and the analytics services comes with analytics
 /// <summary>Event reporting with the standard parameters of <see cref="player"/>.</summary>
-public sealed class AnalyticsManager
+public sealed class AnalyticsManager : IAnalytics
 {
     /// <summary>The race id of a spin that belongs to no race.</summary>
     public const string NoRace = "N/A";

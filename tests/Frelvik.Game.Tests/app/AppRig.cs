@@ -5,6 +5,7 @@ using Frelvik.Game.Kernel.Config;
 using Frelvik.Game.Kernel.Device;
 using Frelvik.Game.Kernel.Diagnostics;
 using Frelvik.Game.Kernel.Network;
+using Frelvik.Game.Kernel.Registry;
 using Frelvik.Game.Players.Economy;
 using Frelvik.Game.Services;
 using Frelvik.Platform.Hosting;
@@ -23,10 +24,13 @@ internal sealed class AppRig : IDisposable
     private const int MaxFrames = 4000;
     private static readonly TimeSpan MaxWait = TimeSpan.FromSeconds(20);
 
+    private readonly GameServicesScope ports;
+
     public AppRig(string? serverAddress, ISettingsStore? store = null, GameConfigValues? configuration = null,
         IEnumerable<Func<AppEnvironmentExtension>>? extensions = null, Action<HeadlessHost>? beforeStart = null, string? cacheFolder = null)
     {
         StubCalls.Clear();
+        ports = GameServices.Scope();
         AnalyticsManager.sharedManager = Analytics;
         Host = new HeadlessHost();
         Store = store ?? new MemorySettingsStore();
@@ -74,6 +78,7 @@ internal sealed class AppRig : IDisposable
         AppEnvironmentHook.root = null;
         GameConfig.data = null;
         AnalyticsManager.sharedManager = new AnalyticsManager();
+        ports.Dispose();
         Transport.Dispose();
         Host.Dispose();
     }

@@ -1,4 +1,5 @@
 using Frelvik.Game.Kernel.Config;
+using Frelvik.Game.Kernel.Registry;
 using Frelvik.Game.Players.Economy;
 using Frelvik.Game.Players.Loyalty;
 using Frelvik.Game.Social;
@@ -102,6 +103,7 @@ public sealed class AppSettingsReplyTests
         var loyalty = new SceneObject("LoyaltyManager").Add<LoyaltyManager>();
         loyalty.Init(player, new LoyaltyConfig { IsEnabled = true, Tiers = [new LoyaltyTierData()] });
         SocialClubManager.Instance = new SocialClubManager();
+        using var scope = GameServices.Scope().Install(ClubDefinitions.Slot, new SocialClubDefinitions());
         statics.Settings.LevelUpBaseReward = 999;
 
         statics.Settings.readAppSettings(player, $$"""{"success":false,"balanceTierState":true,"balanceTierPremiumFirstTimeBonus":9,{{Loyalty}},{{Clubs}}}""");
@@ -127,6 +129,7 @@ public sealed class AppSettingsReplyTests
     public void An_unreadable_reply_loads_the_defaults_after_an_error(string reply)
     {
         using var statics = new EconomyStatics();
+        using var scope = GameServices.Scope().Install(ClubDefinitions.Slot, new SocialClubDefinitions());
         statics.Settings.LevelUpBaseReward = 999;
 
         statics.Settings.readAppSettings(statics.NewPlayer(), reply);

@@ -2,9 +2,11 @@ using Frelvik.Game.Kernel.Config;
 using Frelvik.Game.Kernel.Device;
 using Frelvik.Game.Kernel.Logging;
 using Frelvik.Game.Kernel.Network;
+using Frelvik.Game.Kernel.Registry;
 using Frelvik.Game.Players.Economy;
 using Frelvik.Game.Players.Persistence;
 using Frelvik.Game.Services;
+using Frelvik.Game.Social;
 using Frelvik.Platform.Core;
 using Frelvik.Platform.Hosting;
 using Frelvik.Platform.Net;
@@ -63,7 +65,7 @@ public sealed class EconomyEndToEndTests : IDisposable
             Assert.Equal([250L, 7500L, 5000000000L], run.Settings.CompleteBetUnlockSortedDictionary.Select(p => p.Value));
             Assert.Equal(2, run.Settings.BalanceTiersDefinitionsList.Count);
             Assert.Equal(400, run.Settings.LevelUpBaseReward);
-            Assert.Equal(40, Frelvik.Game.Social.SocialClubManager.Instance.maxClubMembers);
+            Assert.Equal(40, SocialClubManager.Instance.maxClubMembers);
         }
 
         using var next = new Run(store, appId, null);
@@ -80,7 +82,7 @@ public sealed class EconomyEndToEndTests : IDisposable
 
     public void Dispose()
     {
-        Frelvik.Game.Social.SocialClubManager.Instance = new Frelvik.Game.Social.SocialClubManager();
+        SocialClubManager.Instance = new SocialClubManager();
         Directory.Delete(folder, recursive: true);
     }
 
@@ -89,6 +91,7 @@ public sealed class EconomyEndToEndTests : IDisposable
     {
         private readonly HeadlessHost host = new();
         private readonly HttpTransport transport;
+        private readonly GameServicesScope ports = GameServices.Scope().Install(ClubDefinitions.Slot, new SocialClubDefinitions());
 
         public Run(MemorySettingsStore store, string appId, string? serverHost)
         {
@@ -128,6 +131,7 @@ public sealed class EconomyEndToEndTests : IDisposable
             LogManager.instance?.Dispose();
             LogManager.instance = null;
             AnalyticsManager.sharedManager = new AnalyticsManager();
+            ports.Dispose();
             transport.Dispose();
             host.Dispose();
         }

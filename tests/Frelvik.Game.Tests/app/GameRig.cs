@@ -4,6 +4,7 @@ using Frelvik.Game.Kernel.Config;
 using Frelvik.Game.Kernel.Device;
 using Frelvik.Game.Kernel.Logging;
 using Frelvik.Game.Kernel.Network;
+using Frelvik.Game.Kernel.Registry;
 using Frelvik.Game.Players.Economy;
 using Frelvik.Game.Services;
 using Frelvik.Platform.Hosting;
@@ -24,6 +25,8 @@ internal sealed class GameRig : IDisposable
     private const int MaxFrames = 3000;
     private static readonly TimeSpan MaxWait = TimeSpan.FromSeconds(15);
 
+    private readonly GameServicesScope ports;
+
     public GameRig(HttpTransportSettings? transportSettings = null, bool offline = false)
     {
         Host = new HeadlessHost();
@@ -36,6 +39,7 @@ internal sealed class GameRig : IDisposable
         ServerConnection.Instance = new ServerConnection(Transport, Identity);
         AppSettingsManager.Instance = new AppSettingsManager(offline ? null : Server.Url(""));
         AnalyticsManager.sharedManager = Analytics;
+        ports = GameServices.Scope().Install(Frelvik.Game.Kernel.Analytics.GameAnalytics.Slot, Analytics);
         DeviceInfo.current = new DeviceInfo("Pixel Test", "unique-1", "Android OS 14");
         AppEnvironmentHook.root = null;
         Config = GameConfig.Create(new Platform.Core.SceneObject("GameConfig"), GameConfigLoader.Load(GameConfigLoader.DefaultPath, Log.LogError));
@@ -87,6 +91,7 @@ internal sealed class GameRig : IDisposable
         GameConfig.data = null;
         LogManager.instance = null;
         AnalyticsManager.sharedManager = new AnalyticsManager();
+        ports.Dispose();
         Log.Dispose();
         Transport.Dispose();
         Server.Dispose();

@@ -4,6 +4,7 @@ using Frelvik.Game.Kernel.Config;
 using Frelvik.Game.Kernel.Diagnostics;
 using Frelvik.Game.Players.Loyalty;
 using Frelvik.Game.Players.Persistence;
+using Frelvik.Game.PlayerScreens;
 using Frelvik.Game.Services;
 using Frelvik.Platform.Core;
 using Frelvik.Platform.Rendering;
@@ -188,6 +189,27 @@ public sealed class LoyaltyManagerTests
 
         var (tag, parameters) = AnalyticsManager.sharedManager.Reported[^1];
         Assert.Equal(("TIER_UP", "2"), (tag, parameters["tier_num"]));
+    }
+
+    [Fact]
+    public void The_tier_up_and_profile_screens_open_from_their_templates_with_the_players_tiers()
+    {
+        using var loyalty = new LoyaltyRig(1000);
+        var templates = loyalty.Rig.Host.Engine.Templates;
+        templates.Register(LoyaltyManager.LOYALTY_TIER_UP_SCREEN_NAME, () => new SceneObject("TierUp").Add<LoyaltyTierUpScreen>().Object);
+        templates.Register(LoyaltyManager.LOYALTY_PROFILE_SCREEN_NAME, () => new SceneObject("Profile").Add<LoyaltyProfileScreen>().Object);
+        loyalty.Init();
+        var closed = 0;
+
+        loyalty.Manager.DisplayTierUpScreen(() => closed++);
+        var profile = loyalty.Manager.DisplayProfileScreen(null, eLoyaltyProfilePage.BENEFITS, null);
+
+        var tierUp = loyalty.Manager.Object.GetInChildren<LoyaltyTierUpScreen>()!;
+        tierUp.onClose!();
+        Assert.Equal((1, 1), (tierUp.tier!.Index, closed));
+        var screen = Assert.IsType<LoyaltyProfileScreen>(profile);
+        Assert.Equal((eLoyaltyProfilePage.BENEFITS, 3), (screen.page, screen.tiers.Count));
+        Assert.Same(loyalty.Manager.Object, screen.Object.Parent);
     }
 
     [Theory]

@@ -1,8 +1,11 @@
 using Frelvik.Game.Kernel.Config;
 using Frelvik.Game.Kernel.Network;
+using Frelvik.Game.Kernel.Registry;
 using Frelvik.Game.Players.Loyalty;
 using Frelvik.Game.Players.Persistence;
 using Frelvik.Game.Players.Record;
+using Frelvik.Game.Players.Reports;
+using Frelvik.Game.Services;
 using Frelvik.Game.Tests.App;
 using Frelvik.Platform.Core;
 using Frelvik.Platform.Net;
@@ -15,9 +18,12 @@ namespace Frelvik.Game.Tests.Players;
 /// </summary>
 internal sealed class LoyaltyRig : IDisposable
 {
+    private readonly GameServicesScope ports;
+
     public LoyaltyRig(long points = 0)
     {
         Rig = new GameRig();
+        ports = GameServices.Scope().Install(PushTags.Slot, new OneSignalPushTags());
         PlayerPreferencesWriter.Install(Rig.Store, Rig.Host.Engine.Log);
         Player = new Frelvik.Game.Players.Record.Player(new ManualWallClock(new DateTime(2026, 3, 1, 9, 0, 0, DateTimeKind.Utc)), new SeededRandom(9));
         Player.setLoyaltyPointsAmount(points);
@@ -65,5 +71,9 @@ internal sealed class LoyaltyRig : IDisposable
     public List<NetRequest> UpdateRequests() =>
         Transport.Requests.Where(r => r.Url.EndsWith("/" + LoyaltyManager.UPDATE_LOYALTY_DATA_URL, StringComparison.Ordinal)).ToList();
 
-    public void Dispose() => Rig.Dispose();
+    public void Dispose()
+    {
+        ports.Dispose();
+        Rig.Dispose();
+    }
 }

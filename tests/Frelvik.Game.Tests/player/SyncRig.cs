@@ -3,6 +3,7 @@ using Frelvik.Game.Kernel.Config;
 using Frelvik.Game.Kernel.Device;
 using Frelvik.Game.Kernel.Logging;
 using Frelvik.Game.Kernel.Network;
+using Frelvik.Game.Kernel.Registry;
 using Frelvik.Game.Players.Economy;
 using Frelvik.Game.Players.Persistence;
 using Frelvik.Game.Players.Record;
@@ -28,6 +29,7 @@ internal sealed class SyncRig : IDisposable
     private const int MaxFrames = 3000;
     private static readonly TimeSpan MaxWait = TimeSpan.FromSeconds(15);
     private readonly string folder = Path.Combine(Path.GetTempPath(), "frelvik-sync-tests", Guid.NewGuid().ToString("N"));
+    private readonly GameServicesScope ports;
     private GameServerHost? server;
 
     public SyncRig(string appId = "frelvikparty")
@@ -43,6 +45,7 @@ internal sealed class SyncRig : IDisposable
         Transport = new HttpTransport(Host.Engine.MainThread);
         AppSettingsManager.Instance = new AppSettingsManager(server.HostAddress);
         AnalyticsManager.sharedManager = Analytics;
+        ports = GameServices.Scope().Install(Frelvik.Game.Kernel.Analytics.GameAnalytics.Slot, Analytics);
         DeviceInfo.current = new DeviceInfo("Pixel Test", "unique-1", "Android OS 14");
         AppEnvironmentHook.root = null;
         GameConfig.data = new GameConfig(new GameConfigValues
@@ -128,6 +131,7 @@ internal sealed class SyncRig : IDisposable
         GameConfig.data = null;
         LogManager.instance = null;
         AnalyticsManager.sharedManager = new AnalyticsManager();
+        ports.Dispose();
         _ = new PlayerPreferencesSyncer();
         Log.Dispose();
         Transport.Dispose();

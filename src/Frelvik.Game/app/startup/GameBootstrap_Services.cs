@@ -2,8 +2,12 @@ using Frelvik.Game.App.Configuration;
 using Frelvik.Game.App.Content;
 using Frelvik.Game.Content;
 using Frelvik.Game.Content.Localisation;
+using Frelvik.Game.Kernel.Analytics;
+using Frelvik.Game.Players.Economy;
 using Frelvik.Game.Players.Persistence;
+using Frelvik.Game.Players.Reports;
 using Frelvik.Game.Services;
+using Frelvik.Game.Social;
 using Frelvik.Game.Store;
 using Frelvik.Game.UI.Dialogs;
 using Frelvik.Game.UI.Screens;
@@ -51,5 +55,14 @@ public sealed partial class GameBootstrap
         BillingManager.Reset();
         AppStateManager.Reset();
         OneSignalHelper.ClearListeners();
+        InstallPorts();
+    }
+
+    /// <summary>What the lower floors report and hand upwards reaches this run's services.</summary>
+    private static void InstallPorts()
+    {
+        GameAnalytics.Slot.Install(AnalyticsManager.sharedManager);
+        PushTags.Slot.Install(new OneSignalPushTags());
+        ClubDefinitions.Slot.Install(new SocialClubDefinitions());
     }
 }

@@ -6,7 +6,7 @@ namespace Frelvik.Game.Kernel.Analytics;
 public static class GameAnalytics
 {
     /// <summary>The slot the app installs the analytics manager in.</summary>
-    public static readonly ServiceSlot<IAnalytics> Slot = new("Analytics.Reporter");
+    public static readonly ServiceSlot<IAnalytics> Slot = new("GameAnalytics.Reporter");
 
     /// <summary>The installed analytics, or null before start-up and in tools that report nothing.</summary>
     public static IAnalytics? Reporter => Slot.ValueOrNull;

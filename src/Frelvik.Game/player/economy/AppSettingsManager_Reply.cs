@@ -3,7 +3,6 @@ using Frelvik.Game.Kernel.Config;
 using Frelvik.Game.Kernel.Logging;
 using Frelvik.Game.Players.Loyalty;
 using Frelvik.Game.Players.Record;
-using Frelvik.Game.Social;
 using Frelvik.Platform.Json;
 
 namespace Frelvik.Game.Players.Economy;
@@ -42,7 +41,7 @@ public sealed partial class AppSettingsManager
 
         if (json.ReadObject("ClubDefinitions") is { } clubs)
         {
-            SocialClubManager.Instance.UpdateClubDataFromJson(clubs);
+            ClubDefinitions.Receiver?.UpdateClubDataFromJson(clubs);
         }
 
         JsonArray? tiers = null;

@@ -1,5 +1,4 @@
 using Frelvik.Game.Players.Persistence;
-using Frelvik.Game.SpinEngine.Settings;
 
 namespace Frelvik.Game.Players.Jackpots;
 
@@ -27,20 +26,19 @@ public sealed partial class ProgressiveJackpotPersistentData
     public Dictionary<string, long> initialGoldJackpots { get; } = new(StringComparer.Ordinal);
 
     /// <summary>Migrates the older keys, then records each pot's initial value; a machine's first registration stays.</summary>
-    public void initJackpots(MachineSettings machineSettings)
+    public void initJackpots(string machineTag, IEnumerable<JackpotStartingValue> pots)
     {
-        runBackwardsCompatibility(machineSettings);
-        var pots = machineSettings.JACKPOT_CONFIGURATION.progressiveJackpotConfig?.progressiveJackpots ?? [];
+        ArgumentNullException.ThrowIfNull(pots);
+        runBackwardsCompatibility(machineTag);
         foreach (var pot in pots)
         {
-            InitialValues(pot.jackpotType)?.TryAdd(machineSettings.machineTag ?? string.Empty, pot.initialJackpot);
+            InitialValues(pot.jackpotType)?.TryAdd(machineTag, pot.initialJackpot);
         }
     }
 
     /// <summary>On "arabianyaltorslots" only: copies a pot stored under the bare stem to the machine's key when that is missing. The bare key stays.</summary>
-    public void runBackwardsCompatibility(MachineSettings machineSettings)
+    public void runBackwardsCompatibility(string tag)
     {
-        var tag = machineSettings.machineTag;
         if (tag != BACKWARDS_COMPATIBILITY_YALTOR_ARABIAN_SLOTS)
         {
             return;

@@ -1,5 +1,4 @@
 using Frelvik.Game.Players.Persistence;
-using Frelvik.Game.SpinEngine.Settings;
 
 namespace Frelvik.Game.Players.Jackpots;
 
@@ -42,9 +41,10 @@ public sealed class QuickHitJackpotPersistentData
     public long quickHitJackpotNine { get => held[6]; set => held[6] = value; }
 
     /// <summary>Sets the held value of each configured pot to its starting value; nothing is written.</summary>
-    public void initQuickHitJackpots(MachineSettings machineSettings)
+    public void initQuickHitJackpots(IEnumerable<JackpotStartingValue> pots)
     {
-        foreach (var pot in machineSettings.JACKPOT_CONFIGURATION.quickHitJackpotConfig?.quickHitJackpots ?? [])
+        ArgumentNullException.ThrowIfNull(pots);
+        foreach (var pot in pots)
         {
             TrySet(pot.jackpotType, pot.initialJackpot);
         }

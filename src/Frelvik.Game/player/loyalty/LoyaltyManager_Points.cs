@@ -1,7 +1,7 @@
 using System.Globalization;
+using Frelvik.Game.Kernel.Analytics;
 using Frelvik.Game.Kernel.Logging;
 using Frelvik.Game.Players.Reports;
-using Frelvik.Game.Services;
 
 namespace Frelvik.Game.Players.Loyalty;
 
@@ -46,9 +46,9 @@ public sealed partial class LoyaltyManager
 
         updateServerLoyaltyData(false, false);
         var tierNumber = Text(m_currentTierIndex + 1);
-        AnalyticsManager.sharedManager.setUserProperty("loyalty_points", Text(m_currentLoyaltyPoints));
-        AnalyticsManager.sharedManager.setUserProperty("loyalty_tier_index", tierNumber);
-        OneSignalHelper.SendTag("loyalty_tier", tierNumber);
+        GameAnalytics.Reporter?.setUserProperty("loyalty_points", Text(m_currentLoyaltyPoints));
+        GameAnalytics.Reporter?.setUserProperty("loyalty_tier_index", tierNumber);
+        PushTags.Sender?.SendTag("loyalty_tier", tierNumber);
         return tierUp;
     }
 

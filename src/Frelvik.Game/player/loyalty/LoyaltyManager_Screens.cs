@@ -1,8 +1,7 @@
 using System.Numerics;
 using Frelvik.Game.Content;
+using Frelvik.Game.Kernel.Analytics;
 using Frelvik.Game.Players.Reports;
-using Frelvik.Game.PlayerScreens;
-using Frelvik.Game.Services;
 using Frelvik.Platform.Core;
 
 namespace Frelvik.Game.Players.Loyalty;
@@ -10,7 +9,7 @@ namespace Frelvik.Game.Players.Loyalty;
 public sealed partial class LoyaltyManager
 {
     private SceneObject? profileScreenObject;
-    private LoyaltyProfileScreen? profileScreen;
+    private ILoyaltyProfileScreen? profileScreen;
     private eLoyaltyProfilePage m_loyaltyProfilePage;
     private Action? m_onClose;
 
@@ -18,25 +17,25 @@ public sealed partial class LoyaltyManager
     public void DisplayTierUpScreen(Action? onClose)
     {
         if (ResourceManager.sharedManager.LoadPrefab(LOYALTY_TIER_UP_SCREEN_NAME, m_requestTag) is { } template
-            && Engine.Instantiate(template, Object).Get<LoyaltyTierUpScreen>() is { } screen
+            && Engine.Instantiate(template, Object).Get<ILoyaltyTierUpScreen>() is { } screen
             && GetCurrentTier() is { } tier)
         {
             screen.Init(tier, onClose);
         }
 
         var number = (GetCurrentTier()?.Index ?? 0) + 1;
-        AnalyticsManager.sharedManager.reportEventWithStandardParameters(
+        GameAnalytics.Reporter?.reportEventWithStandardParameters(
             Reporter.TIER_UP_EVENT_TAG, [new KeyValuePair<string, string?>("tier_num", Text(number))]);
     }
 
     /// <summary>The tier-reset screen's template component while a reset is pending; none otherwise.</summary>
-    public LoyaltyTierResetScreen? GetTierResetScreen() =>
+    public ILoyaltyTierResetScreen? GetTierResetScreen() =>
         !m_isFeatureEnabled || m_tierResetType == eLoyaltyTierResetType.NONE
             ? null
-            : ResourceManager.sharedManager.LoadPrefab(LOYALTY_TIER_RESET_SCREEN_NAME, m_requestTag)?.Get<LoyaltyTierResetScreen>();
+            : ResourceManager.sharedManager.LoadPrefab(LOYALTY_TIER_RESET_SCREEN_NAME, m_requestTag)?.Get<ILoyaltyTierResetScreen>();
 
     /// <summary>Moves the created reset screen under the manager and tells it the pending reset.</summary>
-    public void InitTierResetScreen(LoyaltyTierResetScreen screen)
+    public void InitTierResetScreen(ILoyaltyTierResetScreen screen)
     {
         ArgumentNullException.ThrowIfNull(screen);
         screen.Object.SetParent(Object, true);
@@ -50,7 +49,7 @@ public sealed partial class LoyaltyManager
     }
 
     /// <summary>Opens the profile screen on <paramref name="page"/> under <paramref name="parent"/> (or the manager); none while the feature is off or without the template's screen.</summary>
-    public LoyaltyProfileScreen? DisplayProfileScreen(SceneObject? parent, eLoyaltyProfilePage page, Action? onClose)
+    public ILoyaltyProfileScreen? DisplayProfileScreen(SceneObject? parent, eLoyaltyProfilePage page, Action? onClose)
     {
         if (!m_isFeatureEnabled || m_player == null
             || ResourceManager.sharedManager.LoadPrefab(LOYALTY_PROFILE_SCREEN_NAME, m_requestTag) is not { } template)
@@ -63,7 +62,7 @@ public sealed partial class LoyaltyManager
         profileScreenObject = parent == null
             ? Engine.Instantiate(template, Object)
             : Engine.Instantiate(template, new Vector3(0, -40, parent.LocalPosition.Z - 1), parent);
-        profileScreen = profileScreenObject.Get<LoyaltyProfileScreen>();
+        profileScreen = profileScreenObject.Get<ILoyaltyProfileScreen>();
         UpdateScreen();
         return profileScreen;
     }

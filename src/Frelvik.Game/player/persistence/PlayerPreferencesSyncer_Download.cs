@@ -1,9 +1,9 @@
 using System.Globalization;
 using System.Text.Json.Nodes;
+using Frelvik.Game.Kernel.Analytics;
 using Frelvik.Game.Kernel.Logging;
 using Frelvik.Game.Players.Record;
 using Frelvik.Game.Players.Reports;
-using Frelvik.Game.Services;
 using Frelvik.Platform.Json;
 
 namespace Frelvik.Game.Players.Persistence;
@@ -60,7 +60,7 @@ public sealed partial class PlayerPreferencesSyncer
             return;
         }
 
-        AnalyticsManager.sharedManager.reportEventWithStandardParameters(Reporter.SYNC_FROM_SERVER_EVENT_TAG);
+        GameAnalytics.Reporter?.reportEventWithStandardParameters(Reporter.SYNC_FROM_SERVER_EVENT_TAG);
         onSuccess?.Invoke();
     }
 

@@ -1,5 +1,4 @@
 using Frelvik.Game.Players.Jackpots;
-using Frelvik.Game.SpinEngine.Settings;
 
 namespace Frelvik.Game.Players.Record;
 
@@ -22,24 +21,26 @@ public sealed partial class Player
 
     public void setGoldProgressiveJackpot(string machineTag, long value) => progressiveJackpotData.saveGoldJackpot(machineTag, value);
 
-    public void setInitialProgressiveJackpots(MachineSettings machineSettings) => progressiveJackpotData.initJackpots(machineSettings);
+    /// <summary>Registers the machine's bronze, silver and gold starting values (see <see cref="ProgressiveJackpotPersistentData.initJackpots"/>).</summary>
+    public void setInitialProgressiveJackpots(string machineTag, IEnumerable<JackpotStartingValue> pots) => progressiveJackpotData.initJackpots(machineTag, pots);
 
     /// <summary>Whether the machine's bronze, silver and gold pots are all stored.</summary>
-    public bool hasProgressiveJackpotBeenSet(MachineSettings machineSettings) =>
+    public bool hasProgressiveJackpotBeenSet(string machineTag) =>
         new[]
         {
             ProgressiveJackpotPersistentData.BRONZE_JACKPOT_ENTRY_TAG,
             ProgressiveJackpotPersistentData.SILVER_JACKPOT_ENTRY_TAG,
             ProgressiveJackpotPersistentData.GOLD_JACKPOT_ENTRY_TAG,
-        }.All(stem => gameData.hasKey(ProgressiveJackpotPersistentData.MachineKey(stem, machineSettings.machineTag ?? string.Empty)));
+        }.All(stem => gameData.hasKey(ProgressiveJackpotPersistentData.MachineKey(stem, machineTag)));
 
     public void loadQuickHitData(string machineTag) => quickHitData.load(machineTag);
 
-    public void setInitialQuickHitJackpots(MachineSettings machineSettings) => quickHitData.initQuickHitJackpots(machineSettings);
+    /// <summary>Sets the held quick-hit pots to the machine's starting values; nothing is written.</summary>
+    public void setInitialQuickHitJackpots(IEnumerable<JackpotStartingValue> pots) => quickHitData.initQuickHitJackpots(pots);
 
     /// <summary>Whether the machine's 4- to 9-symbol pots are all stored (the 3-symbol pot is not tested).</summary>
-    public bool hasQuickJackpotBeenSet(MachineSettings machineSettings) =>
-        QuickHitJackpotPersistentData.EntryTags.Skip(1).All(stem => gameData.hasKey(stem + "_" + machineSettings.machineTag));
+    public bool hasQuickJackpotBeenSet(string machineTag) =>
+        QuickHitJackpotPersistentData.EntryTags.Skip(1).All(stem => gameData.hasKey(stem + "_" + machineTag));
 
     /// <summary>Sets the pot of a quick-hit kind (other kinds change nothing), then stores the machine's seven pots.</summary>
     public void setQuickHitJackpot(eJackpotType jackpotType, string machineTag, long value)

@@ -1,4 +1,5 @@
 using Frelvik.Game.Players.Jackpots;
+using Frelvik.Game.SpinEngine.InSpinRewards;
 using Frelvik.Game.Tests.Players;
 
 namespace Frelvik.Game.Tests.Features.InSpinRewards;
@@ -13,8 +14,8 @@ public sealed class ProgressiveJackpotPersistentDataTests
     {
         var player = fixture.NewPlayer();
         var machine = MachineFixtures.Progressive("dragons", gold: 90000, silver: 20000, bronze: 5000);
-        player.setInitialProgressiveJackpots(machine);
-        Assert.False(player.hasProgressiveJackpotBeenSet(machine));
+        player.setInitialProgressiveJackpots("dragons", machine.ProgressiveJackpotStartingValues());
+        Assert.False(player.hasProgressiveJackpotBeenSet("dragons"));
         Assert.Equal(5000, player.getBronzeJackpot("dragons"));
 
         player.setBronzeProgressiveJackpot("dragons", 5100);
@@ -22,7 +23,7 @@ public sealed class ProgressiveJackpotPersistentDataTests
         player.setGoldProgressiveJackpot("dragons", 9007199254740993);
 
         Assert.True(player.progressiveJackpotData.isDirty);
-        Assert.True(player.hasProgressiveJackpotBeenSet(machine));
+        Assert.True(player.hasProgressiveJackpotBeenSet("dragons"));
         Assert.Equal("5100", fixture.Store.GetString(fixture.Key("bronzejackpot_dragons")));
         var restarted = fixture.NewPlayer();
         Assert.Equal(9007199254740993, restarted.getGoldJackpot("dragons"));
@@ -38,8 +39,8 @@ public sealed class ProgressiveJackpotPersistentDataTests
     {
         var data = new ProgressiveJackpotPersistentData();
 
-        data.initJackpots(MachineFixtures.Progressive("dragons", 90000, 20000, 5000));
-        data.initJackpots(MachineFixtures.Progressive("dragons", 1, 1, 1));
+        data.initJackpots("dragons", MachineFixtures.Progressive("dragons", 90000, 20000, 5000).ProgressiveJackpotStartingValues());
+        data.initJackpots("dragons", MachineFixtures.Progressive("dragons", 1, 1, 1).ProgressiveJackpotStartingValues());
 
         Assert.Equal(90000, data.loadGoldJackpot("dragons"));
         Assert.Equal(5000, data.initialBronzeJackpots["dragons"]);
@@ -53,7 +54,7 @@ public sealed class ProgressiveJackpotPersistentDataTests
         fixture.Store.SetString(fixture.Key("goldjackpot"), "777");
         var data = new ProgressiveJackpotPersistentData();
 
-        data.initJackpots(MachineFixtures.Progressive(tag, 90000, 20000, 5000));
+        data.initJackpots(tag, MachineFixtures.Progressive(tag, 90000, 20000, 5000).ProgressiveJackpotStartingValues());
 
         Assert.Equal(expectedGold, data.loadGoldJackpot(tag));
         Assert.Equal("777", fixture.Store.GetString(fixture.Key("goldjackpot")));
@@ -64,7 +65,7 @@ public sealed class ProgressiveJackpotPersistentDataTests
     {
         fixture.Store.SetString(fixture.Key("silverjackpot_dragons"), "lots");
         var data = new ProgressiveJackpotPersistentData();
-        data.initJackpots(MachineFixtures.Progressive("dragons", 90000, 20000, 5000));
+        data.initJackpots("dragons", MachineFixtures.Progressive("dragons", 90000, 20000, 5000).ProgressiveJackpotStartingValues());
 
         Assert.Equal(20000, data.loadSilverJackpot("dragons"));
         Assert.Single(fixture.Errors);

@@ -45,7 +45,7 @@ public sealed class ProgressiveJackpotTests
     private Frelvik.Game.Players.Record.Player Player(MachineSettings machine)
     {
         var player = fixture.NewPlayer();
-        player.setInitialProgressiveJackpots(machine);
+        player.setInitialProgressiveJackpots(machine.machineTag ?? string.Empty, machine.ProgressiveJackpotStartingValues());
         return player;
     }
 

@@ -1,4 +1,5 @@
 using Frelvik.Game.Players.Jackpots;
+using Frelvik.Game.SpinEngine.InSpinRewards;
 using Frelvik.Game.Tests.Players;
 
 namespace Frelvik.Game.Tests.Features.InSpinRewards;
@@ -14,8 +15,8 @@ public sealed class QuickHitJackpotPersistentDataTests
         var player = fixture.NewPlayer();
         var machine = MachineFixtures.QuickHit("fruits");
 
-        player.setInitialQuickHitJackpots(machine);
-        Assert.False(player.hasQuickJackpotBeenSet(machine));
+        player.setInitialQuickHitJackpots(machine.QuickHitJackpotStartingValues());
+        Assert.False(player.hasQuickJackpotBeenSet("fruits"));
         player.setQuickHitJackpot(eJackpotType.QUICK_HIT_JACKPOT_6, "fruits", 6500);
 
         long[] held =
@@ -24,7 +25,7 @@ public sealed class QuickHitJackpotPersistentDataTests
             player.quickHitJackpotSeven, player.quickHitJackpotEight, player.quickHitJackpotNine,
         ];
         Assert.Equal([3000, 4000, 5000, 6500, 7000, 8000, 9000], held);
-        Assert.True(player.hasQuickJackpotBeenSet(machine));
+        Assert.True(player.hasQuickJackpotBeenSet("fruits"));
         Assert.Equal("6500", fixture.Store.GetString(fixture.Key("quickHitJackpotSix_fruits")));
         Assert.Equal("9000", fixture.Store.GetString(fixture.Key("quickHitJackpotNine_fruits")));
     }
@@ -38,7 +39,7 @@ public sealed class QuickHitJackpotPersistentDataTests
 
         fixture.Store.DeleteKey(fixture.Key("quickHitJackpotThree_fruits"));
 
-        Assert.True(player.hasQuickJackpotBeenSet(machine));
+        Assert.True(player.hasQuickJackpotBeenSet("fruits"));
     }
 
     [Fact]
