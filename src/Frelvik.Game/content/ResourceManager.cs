@@ -1,3 +1,4 @@
+using Frelvik.Game.Kernel.Templates;
 using Frelvik.Game.Kernel.Config;
 using Frelvik.Game.Kernel.Logging;
 using Frelvik.Platform.Audio;
@@ -12,7 +13,7 @@ namespace Frelvik.Game.Content;
 /// build's shared folder, in a fixed order. Keeps no cache of its own. Also extracts videos from
 /// downloaded bundles and follows the device language. Loop thread only.
 /// </summary>
-public sealed partial class ResourceManager
+public sealed partial class ResourceManager : IPrefabLoader
 {
     public const string VIDEO_FILE_EXTENSION = ".mp4";
     public const string SHARED_SOUNDS_FOLDER_SUFFIX = "_sounds";
@@ -29,7 +30,13 @@ public sealed partial class ResourceManager
         MediaFolder = mediaFolder;
     }
 
-    public static ResourceManager sharedManager { get; set; } = new(Path.Combine(AppContext.BaseDirectory, "resources"));
+    private static ResourceManager? instance;
+
+    public static ResourceManager sharedManager
+    {
+        get => instance ??= Installed(new ResourceManager(Path.Combine(AppContext.BaseDirectory, "resources")));
+        set => instance = Installed(value);
+    }
     /// <summary>
     /// The component kinds a downloaded template may name. The engine's own kinds until the app installs
     /// the game's full list at start-up (the game's content kinds live above this floor).
@@ -70,5 +77,12 @@ public sealed partial class ResourceManager
         var config = GameConfig.data;
         var shared = config?.SharedPrefabFolder ?? string.Empty;
         return config != null && config.DownloadbaleAssetsOnInitializeServiceConfiguration.IsEnabled && shared.Length > 0 && tag != shared ? shared : null;
+    }
+
+    // The manager is also where the floors below the content find templates.
+    private static ResourceManager Installed(ResourceManager manager)
+    {
+        PrefabLoader.Slot.Install(manager);
+        return manager;
     }
 }

@@ -1,5 +1,5 @@
 using System.Numerics;
-using Frelvik.Game.Content;
+using Frelvik.Game.Kernel.Templates;
 using Frelvik.Game.Kernel.Analytics;
 using Frelvik.Game.Players.Reports;
 using Frelvik.Platform.Core;
@@ -16,7 +16,7 @@ public sealed partial class LoyaltyManager
     /// <summary>Shows the tier-up screen of the current tier (when its template exists) and reports "TIER_UP" with the tier number.</summary>
     public void DisplayTierUpScreen(Action? onClose)
     {
-        if (ResourceManager.sharedManager.LoadPrefab(LOYALTY_TIER_UP_SCREEN_NAME, m_requestTag) is { } template
+        if (PrefabLoader.Instance?.LoadPrefab(LOYALTY_TIER_UP_SCREEN_NAME, m_requestTag) is { } template
             && Engine.Instantiate(template, Object).Get<ILoyaltyTierUpScreen>() is { } screen
             && GetCurrentTier() is { } tier)
         {
@@ -32,7 +32,7 @@ public sealed partial class LoyaltyManager
     public ILoyaltyTierResetScreen? GetTierResetScreen() =>
         !m_isFeatureEnabled || m_tierResetType == eLoyaltyTierResetType.NONE
             ? null
-            : ResourceManager.sharedManager.LoadPrefab(LOYALTY_TIER_RESET_SCREEN_NAME, m_requestTag)?.Get<ILoyaltyTierResetScreen>();
+            : PrefabLoader.Instance?.LoadPrefab(LOYALTY_TIER_RESET_SCREEN_NAME, m_requestTag)?.Get<ILoyaltyTierResetScreen>();
 
     /// <summary>Moves the created reset screen under the manager and tells it the pending reset.</summary>
     public void InitTierResetScreen(ILoyaltyTierResetScreen screen)
@@ -52,7 +52,7 @@ public sealed partial class LoyaltyManager
     public ILoyaltyProfileScreen? DisplayProfileScreen(SceneObject? parent, eLoyaltyProfilePage page, Action? onClose)
     {
         if (!m_isFeatureEnabled || m_player == null
-            || ResourceManager.sharedManager.LoadPrefab(LOYALTY_PROFILE_SCREEN_NAME, m_requestTag) is not { } template)
+            || PrefabLoader.Instance?.LoadPrefab(LOYALTY_PROFILE_SCREEN_NAME, m_requestTag) is not { } template)
         {
             return null;
         }
