@@ -1,3 +1,5 @@
+using Frelvik.Game.Kernel.Analytics;
+using Frelvik.Game.Kernel.Registry;
 using Frelvik.Game.Kernel.Config;
 using Frelvik.Game.Players.Economy;
 using Frelvik.Game.Services;
@@ -63,6 +65,7 @@ public sealed class GameConfigRulesTests : IDisposable
     {
         var analytics = new AnalyticsManager();
         AnalyticsManager.sharedManager = analytics;
+        using var services = GameServices.Scope().Install(GameAnalytics.Slot, analytics);
         var config = Create(new GameConfigValues
         {
             android_chartboost_app_id = "cb-id",
