@@ -64,6 +64,8 @@ public sealed partial class GameBootstrap : IDisposable
         ServerConnection.Instance = new ServerConnection(transport, new ServerIdentity(store, transport));
         DeviceInfo.current = device ?? throw new ArgumentNullException(nameof(device));
         InstallServices(engine, transport, cacheFolder);
+        GameSideExperienceFactory.Install();
+        GameSpinReports.Subscribe();
         StageTemplates.Register(engine);
         ToolkitTemplates.Register(engine);
         GameConfig.Create(new SceneObject("GameConfig"), values);
@@ -83,6 +85,7 @@ public sealed partial class GameBootstrap : IDisposable
     public void Dispose()
     {
         engine.Input.CloseRequested -= HandleCloseRequest;
+        GameSpinReports.Unsubscribe();
         engine.RemoveSystem(FramePhase.Update, ResourceManager.sharedManager);
         CachingManager.globalCachingManager?.TrimCache(engine.WallClock.UtcNow);
         if (LogManager.instance == Log)

@@ -1,4 +1,3 @@
-using Frelvik.Game.Features.Stubs;
 using Frelvik.Game.Players.Record;
 using Frelvik.Game.SpinEngine.Cascade.Service;
 using Frelvik.Game.SpinEngine.JackpotPots;
@@ -43,9 +42,9 @@ public sealed partial class CompositeSpinService : AbstractSpinService, ISpinSer
         ArgumentNullException.ThrowIfNull(random);
         this.random = random;
         this.log = log;
-        if (settings.data.sideExperiencesConfiguration.hasWildTunesSideExperience)
+        if (features.CreateCompositeFeature(settings) is { } composite)
         {
-            sideExperiences.Add(new WildTunesCompositeSideExperience(settings));
+            sideExperiences.Add(composite);
         }
 
         var subMachines = settings.MACHINE_SETTINGS_LIST;

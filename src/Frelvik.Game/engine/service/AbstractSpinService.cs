@@ -14,7 +14,11 @@ public abstract partial class AbstractSpinService
     {
         this.machineSettings = machineSettings;
         this.oddService = oddService;
+        features = SideExperienceFactories.Current;
     }
+
+    /// <summary>The host's factory that makes this service's features.</summary>
+    protected ISideExperienceFactory features { get; }
 
     /// <summary>None until <see cref="setPlayer"/>.</summary>
     public IPlayer? player { get; protected set; }

@@ -1,9 +1,6 @@
 using Frelvik.Game.Kernel;
-using Frelvik.Game.Kernel.Config;
-using Frelvik.Game.Players.Reports;
-using Frelvik.Game.Services;
-using Frelvik.Game.Social;
 using Frelvik.Game.SpinEngine.Odds;
+using Frelvik.Game.SpinEngine.Reports;
 using Frelvik.Game.SpinEngine.Spins;
 using Frelvik.Game.SpinEngine.Wins;
 
@@ -28,9 +25,7 @@ public sealed partial class SpinService
             return;
         }
 
-        var analytics = AnalyticsManager.sharedManager;
-        analytics.setSharedParameter(Reporter.ODDS_ID_PARAMETER, oddService.getOddsId());
-        analytics.setSharedParameter("spin_id", random.NextGuid().ToString("D"));
+        SpinEvents.RaiseStarted(oddService.getOddsId(), random.NextGuid().ToString("D"));
     }
 
     /// <summary>The reports of an ended spin, when reports are on: analytics, then the social profile where the build has it.</summary>
@@ -41,25 +36,17 @@ public sealed partial class SpinService
             return;
         }
 
-        AnalyticsManager.sharedManager.ReportSpin(
-            isInAutoSpin, result.winAmount, result.lines, result.getReportTotalBetAmount(), result.odds_id, Reporter.TAG_SPIN,
-            player!.getBalanceTier(), balanceTierComponent?.currentSpinAddedPremium ?? 0, RemoteOddsControl.getActiveOdds(machineSettings),
-            AnalyticsManager.NoRace, result.getTotalBet());
-        if (GameConfig.data?.HAS_SOCIAL == true)
-        {
-            SocialPlayerManager.ReportSpinInfo(
-                result.winAmount, result.bigWinType == BIG_WIN_TYPE.BIG_WIN, result.bigWinType == BIG_WIN_TYPE.MEGA_WIN,
-                result.bigWinType == BIG_WIN_TYPE.ULTRA_WIN, result.hasJackpot);
-        }
+        SpinEvents.RaiseSpin(
+            isInAutoSpin, result.winAmount, result.lines, result.getReportTotalBetAmount(), result.odds_id, player!.getBalanceTier(),
+            balanceTierComponent?.currentSpinAddedPremium ?? 0, RemoteOddsControl.getActiveOdds(machineSettings), result.getTotalBet(),
+            result.bigWinType, result.hasJackpot, winInfoFirst: false);
     }
 
     private void ReportGamble(GambleResult result)
     {
         if (shouldReport)
         {
-            AnalyticsManager.sharedManager.ReportSpin(
-                false, result.winAmount, 1, result.bet, GambleOddsId, Reporter.TAG_GAMBLE, player!.getBalanceTier(), 0,
-                GambleOddsType, AnalyticsManager.NoRace, 0);
+            SpinEvents.RaiseGamble(result.winAmount, result.bet, GambleOddsId, player!.getBalanceTier(), GambleOddsType);
         }
     }
 }

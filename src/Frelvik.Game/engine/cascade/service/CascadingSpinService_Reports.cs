@@ -1,8 +1,5 @@
-using Frelvik.Game.Kernel.Config;
-using Frelvik.Game.Players.Reports;
-using Frelvik.Game.Services;
-using Frelvik.Game.Social;
 using Frelvik.Game.SpinEngine.Odds;
+using Frelvik.Game.SpinEngine.Reports;
 using Frelvik.Game.SpinEngine.Spins;
 using Frelvik.Game.SpinEngine.Wins;
 
@@ -25,18 +22,10 @@ public partial class CascadingSpinService
             return;
         }
 
-        var addedTierPremiumBalance = balanceTierComponent?.currentSpinAddedPremium ?? 0;
-        if (GameConfig.data?.HAS_SOCIAL == true)
-        {
-            SocialPlayerManager.ReportSpinInfo(
-                result.winAmount, result.bigWinType == BIG_WIN_TYPE.BIG_WIN, result.bigWinType == BIG_WIN_TYPE.MEGA_WIN,
-                result.bigWinType == BIG_WIN_TYPE.ULTRA_WIN, result.hasJackpot);
-        }
-
-        AnalyticsManager.sharedManager.ReportSpin(
-            isInAutoSpin, result.winAmount, result.lines, result.getReportTotalBetAmount(), result.odds_id, Reporter.TAG_SPIN,
-            player!.getBalanceTier(), addedTierPremiumBalance, RemoteOddsControl.getActiveOdds(machineSettings),
-            AnalyticsManager.NoRace, result.getTotalBet());
+        SpinEvents.RaiseSpin(
+            isInAutoSpin, result.winAmount, result.lines, result.getReportTotalBetAmount(), result.odds_id, player!.getBalanceTier(),
+            balanceTierComponent?.currentSpinAddedPremium ?? 0, RemoteOddsControl.getActiveOdds(machineSettings), result.getTotalBet(),
+            result.bigWinType, result.hasJackpot, winInfoFirst: true);
     }
 
     /// <summary>The gamble's report: one line, the bet as its total, the "default" odds kind.</summary>
@@ -44,9 +33,7 @@ public partial class CascadingSpinService
     {
         if (shouldReport)
         {
-            AnalyticsManager.sharedManager.ReportSpin(
-                false, result.winAmount, 1, result.bet, "N/A", Reporter.TAG_GAMBLE, player!.getBalanceTier(), 0,
-                "default", AnalyticsManager.NoRace, 0);
+            SpinEvents.RaiseGamble(result.winAmount, result.bet, "N/A", player!.getBalanceTier(), "default");
         }
     }
 }

@@ -1,0 +1,11 @@
+using System.Runtime.CompilerServices;
+using Frelvik.Game.App.Startup;
+
+namespace Frelvik.Game.Tests;
+
+/// <summary>What every test of the assembly shares as the host would install it: the game's features' factory the spin services build with.</summary>
+internal static class TestAssemblyServices
+{
+    [ModuleInitializer]
+    internal static void Install() => GameSideExperienceFactory.Install();
+}
