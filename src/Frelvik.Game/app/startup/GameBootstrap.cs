@@ -1,4 +1,5 @@
 using Frelvik.Game.App.Configuration;
+using Frelvik.Game.App.Network;
 using Frelvik.Game.Kernel.Config;
 using Frelvik.Game.Kernel.Content;
 using Frelvik.Game.Kernel.Device;
@@ -66,6 +67,7 @@ public sealed partial class GameBootstrap : IDisposable
         InstallServices(engine, transport, cacheFolder);
         GameSideExperienceFactory.Install();
         GameSpinReports.Subscribe();
+        ServerOddsRequester.Install();
         StageTemplates.Register(engine);
         ToolkitTemplates.Register(engine);
         GameConfig.Create(new SceneObject("GameConfig"), values);
