@@ -27,7 +27,6 @@ public sealed partial class CompositeSpinService : AbstractSpinService, ISpinSer
     private int[] lastSpinActiveMachinesIDs = [0];
     private int _lineNumberScoreFactor;
     private float _premiumCoinScoreFactor;
-    private bool shouldReport = true;
 
     /// <summary>
     /// Builds the composite feature its switch asks for (the wild-tunes bar, the only one), a

@@ -35,8 +35,6 @@ public sealed partial class SpinService : AbstractSpinService, ISpinService
     private ResultSet? lastResultForStickyWilds;
     private SpinResult? lastSpinResult;
     private bool stickWilds;
-    private bool hasBonus;
-    private bool m_isBonusForcedInSideExperience;
     private bool shouldForceSpinWin;
     private bool m_InFreeSpins;
 
@@ -62,9 +60,6 @@ public sealed partial class SpinService : AbstractSpinService, ISpinService
 
     public long LastWinAmount { get; private set; }
 
-    /// <summary>Whether spin reports are sent (the report itself belongs to analytics).</summary>
-    public bool shouldReport { get; private set; } = true;
-
     /// <summary>Whether the current spin came from auto-spin.</summary>
     public bool isInAutoSpin { get; private set; }
 
@@ -80,8 +75,6 @@ public sealed partial class SpinService : AbstractSpinService, ISpinService
         var x = (double)(bet * machineSettings.NUMBER_OF_LINES);
         return (long)(x + (x * machineSettings.FEATURE_TAX_PERCENTAGE));
     }
-
-    public void enableReports(bool shouldReport) => this.shouldReport = shouldReport;
 
     public void forceWinNextSpin() => shouldForceSpinWin = true;
 

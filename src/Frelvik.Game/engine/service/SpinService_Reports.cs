@@ -2,18 +2,11 @@ using Frelvik.Game.Kernel;
 using Frelvik.Game.SpinEngine.Odds;
 using Frelvik.Game.SpinEngine.Reports;
 using Frelvik.Game.SpinEngine.Spins;
-using Frelvik.Game.SpinEngine.Wins;
 
 namespace Frelvik.Game.SpinEngine.Service;
 
 public sealed partial class SpinService
 {
-    /// <summary>The odds kind a gamble reports.</summary>
-    private const string GambleOddsType = "defult";
-
-    /// <summary>The odds id a gamble reports.</summary>
-    private const string GambleOddsId = "N/A";
-
     /// <summary>
     /// While the game runs (an app root exists), the analytics events of this spin carry its odds
     /// id and a new spin id. Headless tools and benchmarks have no root and skip it.
@@ -40,13 +33,5 @@ public sealed partial class SpinService
             isInAutoSpin, result.winAmount, result.lines, result.getReportTotalBetAmount(), result.odds_id, player!.getBalanceTier(),
             balanceTierComponent?.currentSpinAddedPremium ?? 0, RemoteOddsControl.getActiveOdds(machineSettings), result.getTotalBet(),
             result.bigWinType, result.hasJackpot, winInfoFirst: false);
-    }
-
-    private void ReportGamble(GambleResult result)
-    {
-        if (shouldReport)
-        {
-            SpinEvents.RaiseGamble(result.winAmount, result.bet, GambleOddsId, player!.getBalanceTier(), GambleOddsType);
-        }
     }
 }

@@ -1,13 +1,11 @@
 using Frelvik.Game.SpinEngine.Odds;
 using Frelvik.Game.SpinEngine.Reports;
 using Frelvik.Game.SpinEngine.Spins;
-using Frelvik.Game.SpinEngine.Wins;
 
 namespace Frelvik.Game.SpinEngine.Cascade.Service;
 
 public partial class CascadingSpinService
 {
-
     /// <summary>Ends a chain: every feature hears of it, then the social and analytics reports go out while reports are on. The player's spin counter is not advanced.</summary>
     public void runSpinEnd(CascadingSpinResult result)
     {
@@ -26,14 +24,5 @@ public partial class CascadingSpinService
             isInAutoSpin, result.winAmount, result.lines, result.getReportTotalBetAmount(), result.odds_id, player!.getBalanceTier(),
             balanceTierComponent?.currentSpinAddedPremium ?? 0, RemoteOddsControl.getActiveOdds(machineSettings), result.getTotalBet(),
             result.bigWinType, result.hasJackpot, winInfoFirst: true);
-    }
-
-    /// <summary>The gamble's report: one line, the bet as its total, the "default" odds kind.</summary>
-    private void ReportGamble(GambleResult result)
-    {
-        if (shouldReport)
-        {
-            SpinEvents.RaiseGamble(result.winAmount, result.bet, "N/A", player!.getBalanceTier(), "default");
-        }
     }
 }
