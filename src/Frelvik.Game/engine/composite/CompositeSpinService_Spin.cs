@@ -88,10 +88,7 @@ public sealed partial class CompositeSpinService
             return;
         }
 
-        SpinEvents.RaiseSpin(
-            wasAutoSpin, result.winAmount, result.lines, result.getReportTotalBetAmount(), result.odds_id, player!.getBalanceTier(),
-            balanceTierComponent?.currentSpinAddedPremium ?? 0, CompositeOddsType, result.getTotalBet(),
-            result.bigWinType, result.hasJackpot, winInfoFirst: true);
+        SpinEvents.RaiseSpin(result, wasAutoSpin, player!.getBalanceTier(), balanceTierComponent?.currentSpinAddedPremium ?? 0, CompositeOddsType, winInfoFirst: true);
     }
 
     private List<int> SubMachinesToSpin(FOLLOW_UP_SPIN_TYPE followUp)

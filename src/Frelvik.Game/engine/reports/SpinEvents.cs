@@ -1,4 +1,5 @@
 using Frelvik.Game.Players.Reports;
+using Frelvik.Game.SpinEngine.Spins;
 using Frelvik.Game.SpinEngine.Wins;
 
 namespace Frelvik.Game.SpinEngine.Reports;
@@ -20,13 +21,14 @@ public static class SpinEvents
 
     internal static void RaiseStarted(string oddsId, string spinId) => SpinStarted?.Invoke(new SpinStartedArgs(oddsId, spinId));
 
-    /// <summary>An ended spin with its social part (its win, big-win kind and jackpot).</summary>
-    internal static void RaiseSpin(
-        bool isAutoSpin, long winAmount, int lines, long totalBet, string? oddsId, long balanceTier, float addedTierPremium, string? oddsType,
-        long originalBet, BIG_WIN_TYPE bigWinType, bool hasJackpot, bool winInfoFirst) =>
+    /// <summary>An ended spin with its social part (its win, big-win kind and jackpot); the stake reported is 0 on a follow-up spin.</summary>
+    internal static void RaiseSpin(SpinResultBase result, bool isAutoSpin, long balanceTier, float addedTierPremium, string? oddsType, bool winInfoFirst) =>
         SpinEnded?.Invoke(new SpinEndedArgs(
-            isAutoSpin, winAmount, lines, totalBet, oddsId, Reporter.TAG_SPIN, balanceTier, addedTierPremium, oddsType, originalBet,
-            new SpinWinInfo(winAmount, bigWinType == BIG_WIN_TYPE.BIG_WIN, bigWinType == BIG_WIN_TYPE.MEGA_WIN, bigWinType == BIG_WIN_TYPE.ULTRA_WIN, hasJackpot),
+            isAutoSpin, result.winAmount, result.lines, result.getReportTotalBetAmount(), result.odds_id, Reporter.TAG_SPIN, balanceTier, addedTierPremium,
+            oddsType, result.getTotalBet(),
+            new SpinWinInfo(
+                result.winAmount, result.bigWinType == BIG_WIN_TYPE.BIG_WIN, result.bigWinType == BIG_WIN_TYPE.MEGA_WIN, result.bigWinType == BIG_WIN_TYPE.ULTRA_WIN,
+                result.hasJackpot),
             winInfoFirst));
 
     /// <summary>A gamble: one line, its bet as the total, no original bet and no social part.</summary>

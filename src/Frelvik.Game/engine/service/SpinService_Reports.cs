@@ -29,9 +29,6 @@ public sealed partial class SpinService
             return;
         }
 
-        SpinEvents.RaiseSpin(
-            isInAutoSpin, result.winAmount, result.lines, result.getReportTotalBetAmount(), result.odds_id, player!.getBalanceTier(),
-            balanceTierComponent?.currentSpinAddedPremium ?? 0, RemoteOddsControl.getActiveOdds(machineSettings), result.getTotalBet(),
-            result.bigWinType, result.hasJackpot, winInfoFirst: false);
+        SpinEvents.RaiseSpin(result, isInAutoSpin, player!.getBalanceTier(), balanceTierComponent?.currentSpinAddedPremium ?? 0, RemoteOddsControl.getActiveOdds(machineSettings), winInfoFirst: false);
     }
 }

@@ -20,9 +20,6 @@ public partial class CascadingSpinService
             return;
         }
 
-        SpinEvents.RaiseSpin(
-            isInAutoSpin, result.winAmount, result.lines, result.getReportTotalBetAmount(), result.odds_id, player!.getBalanceTier(),
-            balanceTierComponent?.currentSpinAddedPremium ?? 0, RemoteOddsControl.getActiveOdds(machineSettings), result.getTotalBet(),
-            result.bigWinType, result.hasJackpot, winInfoFirst: true);
+        SpinEvents.RaiseSpin(result, isInAutoSpin, player!.getBalanceTier(), balanceTierComponent?.currentSpinAddedPremium ?? 0, RemoteOddsControl.getActiveOdds(machineSettings), winInfoFirst: true);
     }
 }
