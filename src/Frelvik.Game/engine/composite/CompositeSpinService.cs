@@ -21,7 +21,6 @@ public sealed partial class CompositeSpinService : AbstractSpinService, ISpinSer
     private const string CompositeOddsType = "default";
 
     private readonly IRandomSource random;
-    private readonly EngineLog log;
     private readonly Dictionary<int, ISpinResult> spinServiceToResultDict = [];
     private CompositeSpinResult? lastSpinResult;
     private int[] lastSpinActiveMachinesIDs = [0];
@@ -35,12 +34,11 @@ public sealed partial class CompositeSpinService : AbstractSpinService, ISpinSer
     /// </summary>
     /// <param name="random">Shared by the sub-services and the gamble, so a seeded source repeats a run.</param>
     public CompositeSpinService(MachineSettings settings, IMachineData machineData, IRandomSource random, EngineLog log)
-        : base(settings, new OddService(settings, log))
+        : base(settings, new OddService(settings, log), log)
     {
         ArgumentNullException.ThrowIfNull(machineData);
         ArgumentNullException.ThrowIfNull(random);
         this.random = random;
-        this.log = log;
         if (features.CreateCompositeFeature(settings) is { } composite)
         {
             sideExperiences.Add(composite);

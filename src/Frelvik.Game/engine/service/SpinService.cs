@@ -26,7 +26,6 @@ public sealed partial class SpinService : AbstractSpinService, ISpinService
     public const int MaxRedraws = 1000;
 
     private readonly IRandomSource random;
-    private readonly EngineLog log;
     private readonly IMachineData machineData;
     private readonly OddsTypeData clonedOdds = new();
     private readonly SpinResult ownResult;

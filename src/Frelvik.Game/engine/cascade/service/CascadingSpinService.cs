@@ -32,7 +32,6 @@ public partial class CascadingSpinService : AbstractSpinService, ISpinService
     public const int MaxRedraws = 1000;
 
     private readonly IRandomSource random;
-    private readonly EngineLog log;
     private readonly OddsTypeData clonedOdds = new();
     private readonly int columns;
     private readonly int rows;
