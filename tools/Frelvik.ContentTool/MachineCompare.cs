@@ -1,4 +1,3 @@
-using Frelvik.Game.Kernel.Logging;
 using Frelvik.Game.SpinEngine.Content;
 using Frelvik.Game.SpinEngine.Settings;
 using Frelvik.Platform.Core;
@@ -34,22 +33,13 @@ internal static class MachineCompare
 
         // The comparer names every nested record it walks; only the five-line blocks are differences.
         var rules = 0;
-        var previous = LogManager.instance;
-        using var manager = new LogManager(null, () => DateTime.MinValue);
-        manager.RegisterForLogs((message, _, _) =>
+        var comparison = new EngineLog { MinimumLevel = LogLevel.Error };
+        comparison.LineLogged += entry =>
         {
-            rules += message == Rule ? 1 : 0;
-            Console.WriteLine(message);
-        });
-        LogManager.instance = manager;
-        try
-        {
-            MachineSettingsComparer.compareMachines(new MachineSettings { data = one }, new MachineSettings { data = two });
-        }
-        finally
-        {
-            LogManager.instance = previous;
-        }
+            rules += entry.Text == Rule ? 1 : 0;
+            Console.WriteLine(entry.Text);
+        };
+        MachineSettingsComparer.compareMachines(new MachineSettings { data = one }, new MachineSettings { data = two }, comparison);
 
         Console.WriteLine(rules == 0 ? "no differences" : $"{rules / 2} difference(s)");
         return rules == 0 ? 0 : 1;

@@ -1,4 +1,5 @@
 using Frelvik.Game.SpinEngine.Odds;
+using Frelvik.Platform.Core;
 
 namespace Frelvik.Game.Tests.App;
 
@@ -17,7 +18,7 @@ public sealed class RemoteOddsRequestTests : IDisposable
     {
         using (RemoteOddsControl.Use(state))
         {
-            RemoteOddsControl.RequestServerOddsForMachine(new FakePlayer().Build(), placement, price);
+            RemoteOddsControl.RequestServerOddsForMachine(new FakePlayer().Build(), placement, price, new EngineLog());
         }
 
         rig.RunUntil(() => rig.ReceivedAt(RemoteOddsControl.GET_REMOTE_ODDS_URL).Count == 1);
@@ -37,7 +38,7 @@ public sealed class RemoteOddsRequestTests : IDisposable
         state.setParamsForUpcomingSpins("earlier", 2);
         using (RemoteOddsControl.Use(state))
         {
-            RemoteOddsControl.RequestServerOddsForMachine(new FakePlayer().Build(), eRemoteOddsRequestPlacement.SESSION_START, 0);
+            RemoteOddsControl.RequestServerOddsForMachine(new FakePlayer().Build(), eRemoteOddsRequestPlacement.SESSION_START, 0, new EngineLog());
         }
 
         rig.RunUntil(() => rig.ReceivedAt(RemoteOddsControl.GET_REMOTE_ODDS_URL).Count == 1);

@@ -1,4 +1,3 @@
-using Frelvik.Game.Kernel.Logging;
 using Frelvik.Game.SpinEngine.Odds;
 using Frelvik.Game.SpinEngine.Settings;
 
@@ -14,7 +13,7 @@ public class MachineSettingsComparerTests
     {
         using var log = new LogCapture();
 
-        MachineSettingsComparer.compareMachines(new MachineSettings(), new MachineSettings());
+        MachineSettingsComparer.compareMachines(new MachineSettings(), new MachineSettings(), log.Log);
 
         Assert.DoesNotContain(Rule, log.Errors);
         Assert.Contains("SpecialEffectsConfiguration", log.Errors);
@@ -26,7 +25,7 @@ public class MachineSettingsComparerTests
         using var log = new LogCapture();
         var two = new MachineSettings { data = { numberOfLines = LineQuantity.TWENTY } };
 
-        MachineSettingsComparer.compareMachines(new MachineSettings(), two);
+        MachineSettingsComparer.compareMachines(new MachineSettings(), two, log.Log);
 
         Assert.Equal([Rule, "numberOfLines", "TWENTY_FIVE", "TWENTY", Rule], Block(log, "numberOfLines"));
         Assert.Equal(2, log.Errors.Count(e => e == Rule));
@@ -46,7 +45,7 @@ public class MachineSettingsComparerTests
         two.data.specialEffects.reelAnimationSettings.shakeReelsConfiguration.upTweenDuration = 0.5f;
         two.data.symbolsForContinuousWin = [OddsData.SYMBOLS.BONUS];
 
-        MachineSettingsComparer.compareMachines(new MachineSettings(), two);
+        MachineSettingsComparer.compareMachines(new MachineSettings(), two, log.Log);
 
         var errors = log.Errors.ToList();
         var block = errors.IndexOf(field) - 1;
@@ -63,7 +62,7 @@ public class MachineSettingsComparerTests
         var two = new Node { value = 2 };
         two.next = two;
 
-        new SettingsComparison(LogManager.sharedManager).compareFields(one, two);
+        new SettingsComparison(log.Log).compareFields(one, two);
 
         Assert.Equal([Rule, "value", "1", "2", Rule, "Node"], log.Errors);
     }
@@ -78,7 +77,7 @@ public class MachineSettingsComparerTests
     {
         using var log = new LogCapture();
 
-        new SettingsComparison(LogManager.sharedManager).compareProperties(new Holder(differing, 1), new Holder(differing, 2));
+        new SettingsComparison(log.Log).compareProperties(new Holder(differing, 1), new Holder(differing, 2));
 
         Assert.Equal(expected, log.Errors);
     }
@@ -92,8 +91,8 @@ public class MachineSettingsComparerTests
         var two = new Ring { value = 2 };
         two.Next = new Ring { value = 2, Next = two };
 
-        new SettingsComparison(LogManager.sharedManager).compareProperties(one, two);
-        new SettingsComparison(LogManager.sharedManager).compareFields(one, two);
+        new SettingsComparison(log.Log).compareProperties(one, two);
+        new SettingsComparison(log.Log).compareFields(one, two);
 
         Assert.InRange(log.Errors.Count(e => e == "value"), 2, MachineSettingsComparer.maxRecursionCounter);
         Assert.InRange(log.Errors.Count(e => e == "Ring"), 1, MachineSettingsComparer.maxRecursionCounter * 2);

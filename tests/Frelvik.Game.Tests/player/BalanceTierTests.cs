@@ -87,7 +87,7 @@ public sealed class BalanceTierTests
     {
         using var statics = new EconomyStatics();
 
-        Assert.Equal(premium, BalanceTierPremium.AddedPremium(Machine(tax, coinValue), percentage, freeSpin, spent, withTax), 6);
+        Assert.Equal(premium, BalanceTierPremium.AddedPremium(Machine(tax, coinValue), percentage, freeSpin, spent, withTax, statics.Log), 6);
         Assert.Empty(statics.Errors);
     }
 
@@ -96,7 +96,7 @@ public sealed class BalanceTierTests
     {
         using var statics = new EconomyStatics();
 
-        Assert.Equal(0f, BalanceTierPremium.AddedPremium(Machine(0, 0), 0.01f, false, 50000, 50000));
+        Assert.Equal(0f, BalanceTierPremium.AddedPremium(Machine(0, 0), 0.01f, false, 50000, 50000, statics.Log));
         Assert.Contains(statics.Errors, e => e.Contains("premium coin value 0", StringComparison.Ordinal));
     }
 

@@ -1,6 +1,7 @@
 using Frelvik.Game.Bonuses;
 using Frelvik.Game.Content;
 using Frelvik.Game.Kernel.Config;
+using Frelvik.Game.Kernel.Logging;
 using Frelvik.Game.Lobby;
 using Frelvik.Game.Players.Economy;
 using Frelvik.Game.Players.Loyalty;
@@ -50,7 +51,7 @@ public sealed partial class AppEnvironment
         DeepLinkGiftManager.instance.m_player = player;
         FacebookManager.instance.SetFacebookData(player);
         NotificationManager.initializeNotificationChannels();
-        RemoteOddsControl.RequestServerOddsForMachine(player, eRemoteOddsRequestPlacement.SESSION_START, 0);
+        RemoteOddsControl.RequestServerOddsForMachine(player, eRemoteOddsRequestPlacement.SESSION_START, 0, LogManager.sharedManager.EngineLog);
         CollectorsManager.Init(player);
         foreach (var extension in appEnvironmentExtensions)
         {

@@ -1,4 +1,5 @@
 using Frelvik.Game.App.Configuration;
+using Frelvik.Game.App.Network;
 using Frelvik.Game.Content;
 using Frelvik.Game.Kernel.Config;
 using Frelvik.Game.Kernel.Device;
@@ -64,6 +65,9 @@ public sealed partial class GameBootstrap : IDisposable
         ServerConnection.Instance = new ServerConnection(transport, new ServerIdentity(store, transport));
         DeviceInfo.current = device ?? throw new ArgumentNullException(nameof(device));
         InstallServices(engine, transport, cacheFolder);
+        GameSideExperienceFactory.Install();
+        GameSpinReports.Subscribe();
+        ServerOddsRequester.Install();
         StageTemplates.Register(engine);
         ToolkitTemplates.Register(engine);
         GameConfig.Create(new SceneObject("GameConfig"), values);
@@ -83,6 +87,7 @@ public sealed partial class GameBootstrap : IDisposable
     public void Dispose()
     {
         engine.Input.CloseRequested -= HandleCloseRequest;
+        GameSpinReports.Unsubscribe();
         engine.RemoveSystem(FramePhase.Update, ResourceManager.sharedManager);
         CachingManager.globalCachingManager?.TrimCache(engine.WallClock.UtcNow);
         if (LogManager.instance == Log)

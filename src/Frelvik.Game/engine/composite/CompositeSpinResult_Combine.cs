@@ -49,9 +49,7 @@ public sealed partial class CompositeSpinResult
     }
 
     /// <summary>bet × lines summed over the sub-results.</summary>
-    public long getTotalBet() => serviceToResultDict.Values.Sum(r => r.bet * r.lines);
-
-    public long getReportTotalBetAmount() => isFreeSpin ? 0 : getTotalBet();
+    public override long getTotalBet() => serviceToResultDict.Values.Sum(r => r.bet * r.lines);
 
     private static BIG_WIN_TYPE Classify(long ratio, CurrencyType currencyType)
     {

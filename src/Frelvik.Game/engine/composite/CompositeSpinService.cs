@@ -1,4 +1,3 @@
-using Frelvik.Game.Features.Stubs;
 using Frelvik.Game.Players.Record;
 using Frelvik.Game.SpinEngine.Cascade.Service;
 using Frelvik.Game.SpinEngine.Jackpots;
@@ -22,13 +21,11 @@ public sealed partial class CompositeSpinService : AbstractSpinService, ISpinSer
     private const string CompositeOddsType = "default";
 
     private readonly IRandomSource random;
-    private readonly EngineLog log;
     private readonly Dictionary<int, ISpinResult> spinServiceToResultDict = [];
     private CompositeSpinResult? lastSpinResult;
     private int[] lastSpinActiveMachinesIDs = [0];
     private int _lineNumberScoreFactor;
     private float _premiumCoinScoreFactor;
-    private bool shouldReport = true;
 
     /// <summary>
     /// Builds the composite feature its switch asks for (the wild-tunes bar, the only one), a
@@ -37,15 +34,14 @@ public sealed partial class CompositeSpinService : AbstractSpinService, ISpinSer
     /// </summary>
     /// <param name="random">Shared by the sub-services and the gamble, so a seeded source repeats a run.</param>
     public CompositeSpinService(MachineSettings settings, IMachineData machineData, IRandomSource random, EngineLog log)
-        : base(settings, new OddService(settings, log))
+        : base(settings, new OddService(settings, log), log)
     {
         ArgumentNullException.ThrowIfNull(machineData);
         ArgumentNullException.ThrowIfNull(random);
         this.random = random;
-        this.log = log;
-        if (settings.data.sideExperiencesConfiguration.hasWildTunesSideExperience)
+        if (features.CreateCompositeFeature(settings) is { } composite)
         {
-            sideExperiences.Add(new WildTunesCompositeSideExperience(settings));
+            sideExperiences.Add(composite);
         }
 
         var subMachines = settings.MACHINE_SETTINGS_LIST;

@@ -54,9 +54,6 @@ public sealed partial class CompositeSpinService
 
     public ISpinResult addFlyingSackToSpinResult(bool didCatchSack, long win) => lastSpinResult ?? throw new InvalidOperationException("no spin was played yet");
 
-    /// <summary>Turns the composite's own spin reports on or off (its sub-services never report).</summary>
-    public void enableReports(bool shouldReport) => this.shouldReport = shouldReport;
-
     public void setCompositeActiveMachines(int[] activeMachinesIDs)
     {
     }

@@ -1,10 +1,7 @@
-using Frelvik.Game.Kernel.Config;
 using Frelvik.Game.Players.Economy;
 using Frelvik.Game.Players.Record;
-using Frelvik.Game.Players.Reports;
-using Frelvik.Game.Services;
-using Frelvik.Game.Social;
 using Frelvik.Game.SpinEngine.Features;
+using Frelvik.Game.SpinEngine.Reports;
 using Frelvik.Game.SpinEngine.Results;
 using Frelvik.Game.SpinEngine.Spins;
 using Frelvik.Game.SpinEngine.Wins;
@@ -91,17 +88,7 @@ public sealed partial class CompositeSpinService
             return;
         }
 
-        if (GameConfig.data?.HAS_SOCIAL == true)
-        {
-            SocialPlayerManager.ReportSpinInfo(
-                result.winAmount, result.bigWinType == BIG_WIN_TYPE.BIG_WIN, result.bigWinType == BIG_WIN_TYPE.MEGA_WIN,
-                result.bigWinType == BIG_WIN_TYPE.ULTRA_WIN, result.hasJackpot);
-        }
-
-        AnalyticsManager.sharedManager.ReportSpin(
-            wasAutoSpin, result.winAmount, result.lines, result.getReportTotalBetAmount(), result.odds_id, Reporter.TAG_SPIN,
-            player!.getBalanceTier(), balanceTierComponent?.currentSpinAddedPremium ?? 0, CompositeOddsType,
-            AnalyticsManager.NoRace, result.getTotalBet());
+        SpinEvents.RaiseSpin(result, wasAutoSpin, player!.getBalanceTier(), balanceTierComponent?.currentSpinAddedPremium ?? 0, CompositeOddsType, winInfoFirst: true);
     }
 
     private List<int> SubMachinesToSpin(FOLLOW_UP_SPIN_TYPE followUp)

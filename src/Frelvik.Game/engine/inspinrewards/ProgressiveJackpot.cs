@@ -1,8 +1,8 @@
-using Frelvik.Game.Kernel.Logging;
 using Frelvik.Game.Players.Jackpots;
 using Frelvik.Game.Players.Record;
 using Frelvik.Game.SpinEngine.Settings;
 using Frelvik.Game.SpinEngine.Wins;
+using Frelvik.Platform.Core;
 
 namespace Frelvik.Game.SpinEngine.InSpinRewards;
 
@@ -19,12 +19,15 @@ public sealed class ProgressiveJackpot : IJackpot
     private readonly long m_bet;
     private readonly MachineSettings m_MachineSettings;
     private readonly bool m_MultiPotProgressiveJackpot;
+    private readonly EngineLog log;
     private eJackpotType m_JackpotType = eJackpotType.REGULAR;
 
-    public ProgressiveJackpot(ProgressiveJackpotConfiguration? jackpotConfiguration, IPlayer player, long bet, MachineSettings machineSettings)
+    public ProgressiveJackpot(ProgressiveJackpotConfiguration? jackpotConfiguration, IPlayer player, long bet, MachineSettings machineSettings, EngineLog log)
     {
         ArgumentNullException.ThrowIfNull(player);
         ArgumentNullException.ThrowIfNull(machineSettings);
+        ArgumentNullException.ThrowIfNull(log);
+        this.log = log;
         m_progressiveJackpotConfiguration = jackpotConfiguration;
         m_Player = player;
         m_bet = bet;
@@ -81,7 +84,7 @@ public sealed class ProgressiveJackpot : IJackpot
             }
         }
 
-        return config.hasBetMultiplier ? amount * GetJackpotMultiplierByBet(m_bet, config) : amount;
+        return config.hasBetMultiplier ? amount * GetJackpotMultiplierByBet(m_bet, config, log) : amount;
     }
 
     /// <summary>
@@ -125,9 +128,10 @@ public sealed class ProgressiveJackpot : IJackpot
     /// bet ÷ the first (gold) pot's minimum bet in integer division when the bet is above it,
     /// else 1. A first pot without a positive minimum bet gives 1, logged as a machine error.
     /// </summary>
-    public static long GetJackpotMultiplierByBet(long bet, ProgressiveJackpotConfiguration config)
+    public static long GetJackpotMultiplierByBet(long bet, ProgressiveJackpotConfiguration config, EngineLog log)
     {
         ArgumentNullException.ThrowIfNull(config);
+        ArgumentNullException.ThrowIfNull(log);
         if (config.progressiveJackpots.Count == 0)
         {
             return 1;
@@ -136,7 +140,7 @@ public sealed class ProgressiveJackpot : IJackpot
         long minimum = config.progressiveJackpots[0].minimumBet;
         if (minimum <= 0)
         {
-            LogManager.sharedManager.LogError($"The first progressive pot has minimum bet {minimum}; the jackpot bet multiplier stays 1");
+            log.Error($"The first progressive pot has minimum bet {minimum}; the jackpot bet multiplier stays 1");
             return 1;
         }
 

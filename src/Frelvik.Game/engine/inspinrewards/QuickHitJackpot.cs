@@ -1,9 +1,9 @@
-using Frelvik.Game.Kernel.Logging;
 using Frelvik.Game.Players.Jackpots;
 using Frelvik.Game.Players.Record;
 using Frelvik.Game.SpinEngine.Config;
 using Frelvik.Game.SpinEngine.Settings;
 using Frelvik.Game.SpinEngine.Wins;
+using Frelvik.Platform.Core;
 
 namespace Frelvik.Game.SpinEngine.InSpinRewards;
 
@@ -21,10 +21,13 @@ public sealed class QuickHitJackpot : IJackpot
     private readonly JackpotConfiguration m_machineJackpotConfig;
     private readonly MachineSettings m_machineSettings;
     private eJackpotType m_jackpotType = eJackpotType.REGULAR;
+    private readonly EngineLog log;
     private bool m_ShouldDisplayJackpot = true;
 
-    public QuickHitJackpot(QuickHitJackpotConfiguration? jackpotConfiguration, IPlayer player, long bet, JackpotConfiguration machineConfig, MachineSettings machineSettings)
+    public QuickHitJackpot(QuickHitJackpotConfiguration? jackpotConfiguration, IPlayer player, long bet, JackpotConfiguration machineConfig, MachineSettings machineSettings, EngineLog log)
     {
+        ArgumentNullException.ThrowIfNull(log);
+        this.log = log;
         ArgumentNullException.ThrowIfNull(player);
         ArgumentNullException.ThrowIfNull(machineConfig);
         ArgumentNullException.ThrowIfNull(machineSettings);
@@ -158,7 +161,7 @@ public sealed class QuickHitJackpot : IJackpot
 
         if (minimum <= 0)
         {
-            LogManager.sharedManager.LogError($"Machine {Tag}: the first quick-hit pot has minimum bet {minimum}; the jackpot bet multiplier stays 1");
+            log.Error($"Machine {Tag}: the first quick-hit pot has minimum bet {minimum}; the jackpot bet multiplier stays 1");
             return 1;
         }
 

@@ -9,7 +9,7 @@ public sealed partial class OddService
     public const string GET_GAME_CONSTANTS_URL = "getgameconstants.php";
 
     /// <summary>
-    /// Posts the odds request: the player's standard fields and standard analytics parameters,
+    /// Sends the odds request through the installed requester: the player's standard fields and standard analytics parameters,
     /// then "lines", "machineType", "machineTableType", "istallwilds", "hasBonus",
     /// "isstickywilds" and "sideExperiences". Returns at once; a reply is read when it arrives
     /// (<see cref="onGameConstantsReply"/>). A failed request, or a reply with a failure status,
@@ -18,24 +18,23 @@ public sealed partial class OddService
     public void pollOdds(IPlayer player, int lines)
     {
         ArgumentNullException.ThrowIfNull(player);
-        var request = Reporter.getStandardServerRequest(player);
-        request.addFields(Reporter.makeStandardReport(player));
-        request.addField("lines", lines.ToString(CultureInfo.InvariantCulture));
-        request.addField("machineType", machineType.ToString());
-        request.addField("machineTableType", tableType.ToString());
-        request.addField("istallwilds", isTallWilds ? "True" : "False");
-        request.addField("hasBonus", hasBonus ? "True" : "False");
-        request.addField("isstickywilds", isSticky ? "True" : "False");
-        request.addField("sideExperiences", getSideExperiencePhpArray(sideExperienceOddsList));
-        request.sendRequest(GET_GAME_CONSTANTS_URL, response =>
+        List<KeyValuePair<string, string?>> fields = [.. Reporter.makeStandardReport(player)];
+        fields.Add(new("lines", lines.ToString(CultureInfo.InvariantCulture)));
+        fields.Add(new("machineType", machineType.ToString()));
+        fields.Add(new("machineTableType", tableType.ToString()));
+        fields.Add(new("istallwilds", isTallWilds ? "True" : "False"));
+        fields.Add(new("hasBonus", hasBonus ? "True" : "False"));
+        fields.Add(new("isstickywilds", isSticky ? "True" : "False"));
+        fields.Add(new("sideExperiences", getSideExperiencePhpArray(sideExperienceOddsList)));
+        OddsRequesters.Current.Send(GET_GAME_CONSTANTS_URL, player, fields, response =>
         {
-            if (response.error != null)
+            if (response.Error != null)
             {
-                log.Error(GET_GAME_CONSTANTS_URL + " answered " + response.error + "; odds of " + machineTag + " unchanged");
+                log.Error(GET_GAME_CONSTANTS_URL + " answered " + response.Error + "; odds of " + machineTag + " unchanged");
                 return;
             }
 
-            onGameConstantsReply(response.text);
+            onGameConstantsReply(response.Text);
         });
     }
 }

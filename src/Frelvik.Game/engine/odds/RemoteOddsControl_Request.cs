@@ -1,7 +1,6 @@
 using System.Globalization;
-using Frelvik.Game.Kernel.Logging;
 using Frelvik.Game.Players.Record;
-using Frelvik.Game.Players.Reports;
+using Frelvik.Platform.Core;
 
 namespace Frelvik.Game.SpinEngine.Odds;
 
@@ -15,18 +14,18 @@ public static partial class RemoteOddsControl
     /// Asks the game server which odds set the player gets next: the standard request, then
     /// "placement" (its name) and "price" (the coin pack's price rounded up to a whole number;
     /// 0 at session start). Returns at once; the reply lands on the state in force now, even
-    /// when it arrives after a scope has ended. A failed request changes nothing.
+    /// when it arrives after a scope has ended. A failed request changes nothing; a faulty reply is logged to <paramref name="log"/>.
     /// </summary>
-    public static void RequestServerOddsForMachine(IPlayer player, eRemoteOddsRequestPlacement placement, double coinPackPrice)
+    public static void RequestServerOddsForMachine(IPlayer player, eRemoteOddsRequestPlacement placement, double coinPackPrice, EngineLog log)
     {
         ArgumentNullException.ThrowIfNull(player);
+        ArgumentNullException.ThrowIfNull(log);
         var target = State;
-        var request = Reporter.getStandardServerRequest(player);
-        request.addField(PLACEMENT_FIELD, placement.ToString());
-        request.addField(PRICE_FIELD, PriceText(coinPackPrice));
-        request.sendRequest(
+        OddsRequesters.Current.Send(
             GET_REMOTE_ODDS_URL,
-            response => RemoteOddsReply.onRemoteOddsReply(response.text, LogManager.sharedManager.EngineLog, target));
+            player,
+            [new(PLACEMENT_FIELD, placement.ToString()), new(PRICE_FIELD, PriceText(coinPackPrice))],
+            response => RemoteOddsReply.onRemoteOddsReply(response.Text, log, target));
     }
 
     /// <summary>The price rounded up to a whole number as decimal text (4.99 → "5", 20 → "20"); a price that is not a finite number is sent as "0".</summary>

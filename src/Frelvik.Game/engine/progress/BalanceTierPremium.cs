@@ -1,5 +1,5 @@
-using Frelvik.Game.Kernel.Logging;
 using Frelvik.Game.SpinEngine.Settings;
+using Frelvik.Platform.Core;
 
 namespace Frelvik.Game.SpinEngine.Progress;
 
@@ -10,11 +10,12 @@ public static class BalanceTierPremium
     /// percentage × stake ÷ the machine's premium-coin value, in single precision; the stake is
     /// the total bet with feature tax on a machine with feature tax, else the spent total bet.
     /// A free or follow-up spin sets nothing aside; a premium-coin value of 0 or less sets nothing
-    /// aside and is logged as an error, so the accumulated value never becomes infinite or NaN.
+    /// aside and is logged as an error to <paramref name="log"/>, so the accumulated value never becomes infinite or NaN.
     /// </summary>
-    public static float AddedPremium(MachineSettings machineSettings, float premiumPercentage, bool isFreeSpin, long spentTotalBet, long totalBetWithFeatureTax)
+    public static float AddedPremium(MachineSettings machineSettings, float premiumPercentage, bool isFreeSpin, long spentTotalBet, long totalBetWithFeatureTax, EngineLog log)
     {
         ArgumentNullException.ThrowIfNull(machineSettings);
+        ArgumentNullException.ThrowIfNull(log);
         if (isFreeSpin)
         {
             return 0;
@@ -23,7 +24,7 @@ public static class BalanceTierPremium
         var coinValue = machineSettings.data.premiumCoinConfigurations.PremiumCoinValueInCoins;
         if (coinValue <= 0)
         {
-            LogManager.sharedManager.LogError(
+            log.Error(
                 $"Machine {machineSettings.machineTag} has premium coin value {coinValue}; no premium coins are set aside");
             return 0;
         }

@@ -1,6 +1,7 @@
 using Frelvik.Game.SpinEngine.Features;
 using Frelvik.Game.SpinEngine.Results;
 using Frelvik.Game.SpinEngine.Settings;
+using Frelvik.Platform.Core;
 
 namespace Frelvik.Game.SpinEngine.Progress;
 
@@ -14,14 +15,18 @@ public sealed class SpinServiceBalanceTierComponent : SideExperienceAbstract
 {
     private readonly MachineSettings m_MachineSettings;
     private readonly float m_PremiumPercentage;
+    private readonly EngineLog log;
     private bool isFreeSpinThisSpin;
 
     /// <param name="premiumPercentage">The player's balance-tier share of the stake, as a fraction.</param>
-    public SpinServiceBalanceTierComponent(MachineSettings machineSettings, float premiumPercentage)
+    /// <param name="log">Where a machine without a premium-coin value is reported.</param>
+    public SpinServiceBalanceTierComponent(MachineSettings machineSettings, float premiumPercentage, EngineLog log)
     {
         ArgumentNullException.ThrowIfNull(machineSettings);
+        ArgumentNullException.ThrowIfNull(log);
         m_MachineSettings = machineSettings;
         m_PremiumPercentage = premiumPercentage;
+        this.log = log;
     }
 
     /// <summary>Receives the premium coins set aside by each paid spin (the machine screen adds them to the player).</summary>
@@ -46,7 +51,7 @@ public sealed class SpinServiceBalanceTierComponent : SideExperienceAbstract
         var listeners = onSpinServiceBalanceTierComponentChange;
         if (listeners is not null)
         {
-            currentSpinAddedPremium = BalanceTierPremium.AddedPremium(m_MachineSettings, m_PremiumPercentage, false, spentTotalBet, totalBetWithFeatureTax);
+            currentSpinAddedPremium = BalanceTierPremium.AddedPremium(m_MachineSettings, m_PremiumPercentage, false, spentTotalBet, totalBetWithFeatureTax, log);
             listeners(currentSpinAddedPremium);
         }
 

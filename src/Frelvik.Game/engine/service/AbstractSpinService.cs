@@ -4,17 +4,27 @@ using Frelvik.Game.SpinEngine.Odds;
 using Frelvik.Game.SpinEngine.Progress;
 using Frelvik.Game.SpinEngine.Results;
 using Frelvik.Game.SpinEngine.Settings;
+using Frelvik.Platform.Core;
 
 namespace Frelvik.Game.SpinEngine.Service;
 
 /// <summary>The state every spin service shares: its player, its machine, its features in list order and its odds service.</summary>
 public abstract partial class AbstractSpinService
 {
-    protected AbstractSpinService(MachineSettings machineSettings, IOddsService oddService)
+    protected AbstractSpinService(MachineSettings machineSettings, IOddsService oddService, EngineLog log)
     {
+        ArgumentNullException.ThrowIfNull(log);
         this.machineSettings = machineSettings;
+        this.log = log;
         this.oddService = oddService;
+        features = SideExperienceFactories.Current;
     }
+
+    /// <summary>The log the service and the features it makes write to.</summary>
+    protected EngineLog log { get; }
+
+    /// <summary>The host's factory that makes this service's features.</summary>
+    protected ISideExperienceFactory features { get; }
 
     /// <summary>None until <see cref="setPlayer"/>.</summary>
     public IPlayer? player { get; protected set; }
@@ -43,7 +53,7 @@ public abstract partial class AbstractSpinService
         }
 
         var owner = player ?? throw new InvalidOperationException("initBalanceTierComponent before the player was set");
-        balanceTierComponent = new SpinServiceBalanceTierComponent(machineSettings, owner.getBalanceTierSystemPremiumPercentage());
+        balanceTierComponent = new SpinServiceBalanceTierComponent(machineSettings, owner.getBalanceTierSystemPremiumPercentage(), log);
         sideExperiences.Add(balanceTierComponent);
     }
 

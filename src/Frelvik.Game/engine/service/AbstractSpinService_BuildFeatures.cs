@@ -1,8 +1,3 @@
-using Frelvik.Game.CasinoBuilder.Features;
-using Frelvik.Game.Challenges;
-using Frelvik.Game.Challenges.Features;
-using Frelvik.Game.Features.Stubs;
-using Frelvik.Game.Kernel.Config;
 using Frelvik.Game.SpinEngine.Calculation;
 using Frelvik.Platform.Core;
 
@@ -14,28 +9,27 @@ public abstract partial class AbstractSpinService
     protected void AddRaceSideExperience(EngineLog log)
     {
         ArgumentNullException.ThrowIfNull(log);
-        if (FrelvikRaceManager.Instance is { } raceManager && FrelvikRaceManager.ShouldAddSideExperience())
+        if (features.CreateRace(machineSettings, log) is { } race)
         {
-            log.Info("Adding FrelvikRace side experience");
-            sideExperiences.Add(new FrelvikRaceSideExperience(machineSettings, raceManager));
+            sideExperiences.Add(race);
         }
     }
 
     /// <summary>The casino builder, in a build that has it, unless the machine was opened from the trail.</summary>
     protected void AddCasinoBuilderSideExperience(SpinResultsCalcualtor resultCalculator, bool isTrailContext)
     {
-        if (GameConfig.data?.CASINIO_BUILDER_CONFIGURATION?.hasCasinoBuilder == true && !isTrailContext)
+        if (features.CreateCasinoBuilder(machineSettings, resultCalculator, isTrailContext) is { } builder)
         {
-            sideExperiences.Add(new FVCasinoBuilderSideExperience(machineSettings, resultCalculator));
+            sideExperiences.Add(builder);
         }
     }
 
     /// <summary>The build's early-game outcome control, while its promised spins are still ahead.</summary>
     protected void AddRiggedSpinResultsSideExperience(SpinResultsCalcualtor resultCalculator)
     {
-        if (GameConfig.data?.RIGGED_SPIN_RESULTS_CONFIG is { IsEnabled: true } rigged && RiggedSpinResultsSideExperience.ShouldCreateSideExprerience(rigged))
+        if (features.CreateRiggedSpinResults(machineSettings, resultCalculator, sideExperiences) is { } rigged)
         {
-            sideExperiences.Add(new RiggedSpinResultsSideExperience(machineSettings, resultCalculator, rigged, sideExperiences));
+            sideExperiences.Add(rigged);
         }
     }
 }

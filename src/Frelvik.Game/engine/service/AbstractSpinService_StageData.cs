@@ -1,8 +1,3 @@
-using Frelvik.Game.CasinoBuilder;
-using Frelvik.Game.CasinoBuilder.Features;
-using Frelvik.Game.Challenges;
-using Frelvik.Game.Challenges.Features;
-using Frelvik.Game.Features.Stubs;
 using Frelvik.Game.SpinEngine.Calculation;
 using Frelvik.Game.SpinEngine.Stages;
 using Frelvik.Platform.Core;
@@ -11,9 +6,6 @@ namespace Frelvik.Game.SpinEngine.Service;
 
 public abstract partial class AbstractSpinService
 {
-    /// <summary>The item identifier of the crate symbol a casino-builder task may take off the reels.</summary>
-    private const string CRATE_SYMBOL_ITEM = "NORMAL_13";
-
     private bool stageDataHandled;
 
     /// <summary>What the stage that opened the machine handed it; none when nothing was handed over.</summary>
@@ -28,28 +20,17 @@ public abstract partial class AbstractSpinService
     protected void AddStageDataSideExperiences(SpinResultsCalcualtor resultCalculator, EngineLog log)
     {
         ArgumentNullException.ThrowIfNull(log);
-        var data = StageData;
-        switch (data?.getStageDataType())
+        if (features.CreateStageDataFeature(machineSettings, resultCalculator, player, StageData, log) is { } feature)
         {
-            case eStageDataType.RACE_DATA when data is RaceStageData { raceManager: { } raceManager }:
-                sideExperiences.Add(new RaceSideExperience(machineSettings, resultCalculator, raceManager));
-                break;
-            case eStageDataType.DAILY_MISSIONS_DATA when data is DailyMissionsStageData { DailyMissionsManager: { } missions }:
-                sideExperiences.Add(new DailyMissionsSideExperience(player, machineSettings, missions));
-                break;
-            case eStageDataType.RACE_DATA or eStageDataType.DAILY_MISSIONS_DATA:
-                log.Error($"Machine '{machineSettings.machineTag}': stage data of type {data!.getStageDataType()} ({data.GetType().Name}) carries no manager; its feature is not created");
-                break;
+            sideExperiences.Add(feature);
         }
     }
 
     /// <summary>
     /// Called by <c>setPlayer</c> once the player is stored: for a challenge's stage data, the
     /// challenge manager is appended after every feature and its parser registered with the
-    /// current odds service. A casino-builder task first sets the crate symbol's weight in the
-    /// symbol definitions (0 when the task disables the crate feature, else 1) and, when it
-    /// disables it, removes the crate feature. Done once per service: a second <c>setPlayer</c>
-    /// makes no second manager.
+    /// current odds service (a casino-builder task applies its crate rule first). Done once per
+    /// service: a second <c>setPlayer</c> makes no second manager.
     /// </summary>
     protected void handleStageData(EngineLog log)
     {
@@ -61,42 +42,10 @@ public abstract partial class AbstractSpinService
         }
 
         stageDataHandled = true;
-        ChallengeManager manager;
-        switch (data)
+        if (features.CreateChallengeManager(machineSettings, player, data, sideExperiences, log) is { } manager)
         {
-            case CasinoChallengeConstructorData casinoData:
-                manager = handleCasinoChallenge(casinoData);
-                break;
-            case ChallengeConstructorData challengeData:
-                manager = new ChallengeManager(challengeData, player, machineSettings);
-                break;
-            default:
-                log.Error($"Machine '{machineSettings.machineTag}': stage data of type CHALLENGE_DATA ({data.GetType().Name}) is no challenge; no challenge manager is created");
-                return;
+            sideExperiences.Add(manager);
+            oddService.addSideExperienceParser(manager.getSideExperinceOddsParser());
         }
-
-        sideExperiences.Add(manager);
-        oddService.addSideExperienceParser(manager.getSideExperinceOddsParser());
-    }
-
-    private CasinoFrelvikChallengeManager handleCasinoChallenge(CasinoChallengeConstructorData casinoData)
-    {
-        var disable = casinoData.ShouldDisableCrateSideExperience;
-        var symbols = machineSettings.HEIGHT_CONFIGURATION;
-        if (symbols.hasItemID(CRATE_SYMBOL_ITEM))
-        {
-            symbols.getSymbolDimensionByItemId(CRATE_SYMBOL_ITEM)!.odds = disable ? 0 : 1;
-        }
-
-        if (disable)
-        {
-            var crate = sideExperiences.FindIndex(f => f.GetType() == typeof(CrateSideExperience));
-            if (crate >= 0)
-            {
-                sideExperiences.RemoveAt(crate);
-            }
-        }
-
-        return new CasinoFrelvikChallengeManager(casinoData, player!, machineSettings, casinoData.chapterID);
     }
 }

@@ -177,16 +177,16 @@ public static class SpinRules
     }
 
     /// <summary>The machine's jackpot for a spin of <paramref name="betInCoins"/>: progressive pots, else quick-hit pots, else the plain machine jackpot.</summary>
-    public static IJackpot JackpotOfSpin(MachineSettings machineSettings, IPlayer player, IMachineData machineData, long betInCoins)
+    public static IJackpot JackpotOfSpin(MachineSettings machineSettings, IPlayer player, IMachineData machineData, long betInCoins, EngineLog log)
     {
         var config = machineSettings.JACKPOT_CONFIGURATION;
         if (config.hasProgressiveJackpots)
         {
-            return new ProgressiveJackpot(config.progressiveJackpotConfig, player, betInCoins, machineSettings);
+            return new ProgressiveJackpot(config.progressiveJackpotConfig, player, betInCoins, machineSettings, log);
         }
 
         return config.hasQuickHitJackpot
-            ? new QuickHitJackpot(config.quickHitJackpotConfig, player, betInCoins, config, machineSettings)
+            ? new QuickHitJackpot(config.quickHitJackpotConfig, player, betInCoins, config, machineSettings, log)
             : new Jackpot(machineData.Jackpot, betInCoins, machineSettings.MINIMUM_BET_JACKPOT_ELIGIBILITY);
     }
 

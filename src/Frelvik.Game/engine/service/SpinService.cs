@@ -26,7 +26,6 @@ public sealed partial class SpinService : AbstractSpinService, ISpinService
     public const int MaxRedraws = 1000;
 
     private readonly IRandomSource random;
-    private readonly EngineLog log;
     private readonly IMachineData machineData;
     private readonly OddsTypeData clonedOdds = new();
     private readonly SpinResult ownResult;
@@ -35,8 +34,6 @@ public sealed partial class SpinService : AbstractSpinService, ISpinService
     private ResultSet? lastResultForStickyWilds;
     private SpinResult? lastSpinResult;
     private bool stickWilds;
-    private bool hasBonus;
-    private bool m_isBonusForcedInSideExperience;
     private bool shouldForceSpinWin;
     private bool m_InFreeSpins;
 
@@ -62,9 +59,6 @@ public sealed partial class SpinService : AbstractSpinService, ISpinService
 
     public long LastWinAmount { get; private set; }
 
-    /// <summary>Whether spin reports are sent (the report itself belongs to analytics).</summary>
-    public bool shouldReport { get; private set; } = true;
-
     /// <summary>Whether the current spin came from auto-spin.</summary>
     public bool isInAutoSpin { get; private set; }
 
@@ -80,8 +74,6 @@ public sealed partial class SpinService : AbstractSpinService, ISpinService
         var x = (double)(bet * machineSettings.NUMBER_OF_LINES);
         return (long)(x + (x * machineSettings.FEATURE_TAX_PERCENTAGE));
     }
-
-    public void enableReports(bool shouldReport) => this.shouldReport = shouldReport;
 
     public void forceWinNextSpin() => shouldForceSpinWin = true;
 

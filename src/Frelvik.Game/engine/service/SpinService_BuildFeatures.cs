@@ -1,5 +1,3 @@
-using Frelvik.Game.Features.Stubs;
-
 namespace Frelvik.Game.SpinEngine.Service;
 
 public sealed partial class SpinService
@@ -13,7 +11,7 @@ public sealed partial class SpinService
         AddCasinoBuilderSideExperience(spinResultsCalculator, isTrailContext);
         if (machineSettings.data.sideExperiencesConfiguration.hasPVP)
         {
-            sideExperiences.Add(new PVPSideExperience(machineSettings, this));
+            sideExperiences.Add(features.CreatePvp(machineSettings, this));
         }
 
         AddRiggedSpinResultsSideExperience(spinResultsCalculator);

@@ -62,7 +62,7 @@ public sealed partial class SpinService
     {
         var config = machineSettings.JACKPOT_CONFIGURATION;
         return config.hasProgressiveJackpots || config.hasQuickHitJackpot
-            ? SpinRules.JackpotOfSpin(machineSettings, player!, machineData, betInCoins)
+            ? SpinRules.JackpotOfSpin(machineSettings, player!, machineData, betInCoins, log)
             : SpinJackpot(betInCoins);
     }
 }

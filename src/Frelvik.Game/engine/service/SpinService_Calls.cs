@@ -14,6 +14,4 @@ public sealed partial class SpinService
 
     /// <summary>True when there is no last result, or its sack and bonus are both handed back.</summary>
     public bool didSpinEnd() => lastSpinResult is null || (lastSpinResult.sackWinType == SackWinType.NONE && !BonusPending);
-
-    private bool BonusPending => hasBonus || m_isBonusForcedInSideExperience;
 }

@@ -19,13 +19,12 @@ public sealed partial class SpinService
     /// services of their own and are refused.
     /// </summary>
     public SpinService(MachineSettings settings, IMachineData machineData, IRandomSource random, EngineLog log)
-        : base(Refuse(settings), new OddService(settings, log))
+        : base(Refuse(settings), new OddService(settings, log), log)
     {
         ArgumentNullException.ThrowIfNull(machineData);
         ArgumentNullException.ThrowIfNull(random);
         this.machineData = machineData;
         this.random = random;
-        this.log = log;
         isTrailContext = machineData.isTrailContext;
         AddDynamicOddsServices(log);
 

@@ -1,4 +1,3 @@
-using Frelvik.Game.Features.Stubs;
 using Frelvik.Game.Players.Record;
 using Frelvik.Game.SpinEngine.Features;
 using Frelvik.Game.SpinEngine.Odds;
@@ -12,7 +11,7 @@ public sealed partial class SpinService
     {
         var config = machineSettings.data.sideExperiencesConfiguration;
         AddRaceSideExperience(log);
-        foreach (var row in SideExperienceCreationTable.Rows)
+        foreach (var row in features.CreationRows)
         {
             var wanted = row.Switch?.Invoke(config) ?? machineSettings.MINIMUM_BET_JACKPOT_ELIGIBILITY > 1;
             if (!wanted)

@@ -1,6 +1,7 @@
 using Frelvik.Game.Players.Record;
 using Frelvik.Game.SpinEngine.Features;
 using Frelvik.Game.SpinEngine.Odds;
+using Frelvik.Game.SpinEngine.Reports;
 using Frelvik.Game.SpinEngine.Results;
 using Frelvik.Game.SpinEngine.Spins;
 
@@ -61,7 +62,7 @@ public sealed partial class SpinService
         var spinner = player!;
         spinner.OnEndOfSpin();
         spinner.increaseSpinCounter();
-        Frelvik.Game.Services.AdjustAnalyticsManager.Instance.ReportSpinsAmountProgress(spinner.getSpinCounter());
+        SpinEvents.RaiseCounted(spinner.getSpinCounter());
     }
 
     /// <summary>Switches to the odds service the server chose and uses up one of its spins.</summary>

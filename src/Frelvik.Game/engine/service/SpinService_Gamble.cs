@@ -4,19 +4,15 @@ namespace Frelvik.Game.SpinEngine.Service;
 
 public sealed partial class SpinService
 {
+    /// <summary>The odds kind a gamble reports.</summary>
+    private const string GambleOddsType = "defult";
+
+    /// <summary>The odds id a gamble reports.</summary>
+    private const string GambleOddsId = "N/A";
+
     /// <summary>
     /// Double or nothing: takes <paramref name="bet"/> and wins bet × payout / odds with chance
     /// <paramref name="odds"/>. A bet above the balance is refused and logged, and nothing is taken.
     /// </summary>
-    public IGambleResult gamble(float odds, long bet)
-    {
-        var spinner = player ?? throw new InvalidOperationException("gamble before the player was set");
-        var result = SpinRules.Gamble(spinner, sideExperiences, random, log, machineSettings.CONSTANT_GAMBLE_PAYOUT, odds, bet);
-        if (result.bet == bet)
-        {
-            ReportGamble(result);
-        }
-
-        return result;
-    }
+    public IGambleResult gamble(float odds, long bet) => GambleAndReport(random, log, odds, bet, GambleOddsId, GambleOddsType);
 }

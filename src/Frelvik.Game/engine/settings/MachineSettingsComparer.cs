@@ -1,5 +1,5 @@
 using System.Reflection;
-using Frelvik.Game.Kernel.Logging;
+using Frelvik.Platform.Core;
 
 namespace Frelvik.Game.SpinEngine.Settings;
 
@@ -14,12 +14,14 @@ public static class MachineSettingsComparer
 {
     public const int maxRecursionCounter = 5;
 
-    public static void compareMachines(MachineSettings machineOne, MachineSettings machineTwo)
+    /// <summary>Logs every difference between the two definitions to <paramref name="log"/>.</summary>
+    public static void compareMachines(MachineSettings machineOne, MachineSettings machineTwo, EngineLog log)
     {
         ArgumentNullException.ThrowIfNull(machineOne);
         ArgumentNullException.ThrowIfNull(machineTwo);
-        new SettingsComparison(LogManager.sharedManager).compareProperties(machineOne.data, machineTwo.data);
-        new SettingsComparison(LogManager.sharedManager).compareFields(machineOne.data, machineTwo.data);
+        ArgumentNullException.ThrowIfNull(log);
+        new SettingsComparison(log).compareProperties(machineOne.data, machineTwo.data);
+        new SettingsComparison(log).compareFields(machineOne.data, machineTwo.data);
     }
 
     /// <summary>Whether the property carries the obsolete marker, inherited ones included.</summary>

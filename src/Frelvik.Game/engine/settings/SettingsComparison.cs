@@ -1,7 +1,7 @@
 using System.Collections;
 using System.Reflection;
-using Frelvik.Game.Kernel.Logging;
 using Frelvik.Game.SpinEngine.Content;
+using Frelvik.Platform.Core;
 
 namespace Frelvik.Game.SpinEngine.Settings;
 
@@ -10,11 +10,11 @@ internal sealed class SettingsComparison
 {
     private const string Rule = "-----------------------";
 
-    private readonly LogManager log;
+    private readonly EngineLog log;
     private readonly HashSet<object> walked = new(ReferenceEqualityComparer.Instance);
     private int depth;
 
-    public SettingsComparison(LogManager log)
+    public SettingsComparison(EngineLog log)
     {
         this.log = log;
     }
@@ -68,7 +68,7 @@ internal sealed class SettingsComparison
             return;
         }
 
-        log.LogError(one.GetType().Name);
+        log.Error(one.GetType().Name);
         if (one is IList listOne && two is IList listTwo)
         {
             CompareItems(name, listOne, listTwo);
@@ -100,10 +100,10 @@ internal sealed class SettingsComparison
 
     private void Report(string name, object one, object two)
     {
-        log.LogError(Rule);
-        log.LogError(name);
-        log.LogError(StoredFormWriter.ScalarText(one));
-        log.LogError(StoredFormWriter.ScalarText(two));
-        log.LogError(Rule);
+        log.Error(Rule);
+        log.Error(name);
+        log.Error(StoredFormWriter.ScalarText(one));
+        log.Error(StoredFormWriter.ScalarText(two));
+        log.Error(Rule);
     }
 }

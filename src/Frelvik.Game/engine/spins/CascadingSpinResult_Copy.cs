@@ -1,5 +1,3 @@
-using Frelvik.Game.SpinEngine.Wins;
-
 namespace Frelvik.Game.SpinEngine.Spins;
 
 public sealed partial class CascadingSpinResult
@@ -42,16 +40,9 @@ public sealed partial class CascadingSpinResult
     }
 
     /// <summary>The stake with tax: x = bet × lines in 64 bits, as a double; x × tax + x, truncated toward zero.</summary>
-    public long getTotalBet()
+    public override long getTotalBet()
     {
         var stake = (double)(bet * lines);
         return (long)((stake * featureTaxPercentage) + stake);
     }
-
-    /// <summary>The stake for reports: 0 for a free-spin step, which costs nothing.</summary>
-    public long getReportTotalBetAmount() => isFreeSpin ? 0 : getTotalBet();
-
-    public void addLineWin(WinningSymbolsCombination win) => lineWinsList.Add(win);
-
-    public void addSpecialWin(WinningSymbolsCombination win) => specialWins.Add(win);
 }

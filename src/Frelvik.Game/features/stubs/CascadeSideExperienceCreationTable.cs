@@ -1,3 +1,4 @@
+using Frelvik.Game.SpinEngine.Features;
 using Frelvik.Game.SpinEngine.Settings;
 
 namespace Frelvik.Game.Features.Stubs;

@@ -1,3 +1,5 @@
+using Frelvik.Game.SpinEngine.Features;
+
 namespace Frelvik.Game.Features.Stubs;
 
 /// <summary>The machine features in their fixed creation order, each with the switch that creates it.</summary>

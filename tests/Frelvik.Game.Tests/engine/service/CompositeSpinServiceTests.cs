@@ -1,4 +1,5 @@
 using Frelvik.Game.App.Configuration;
+using Frelvik.Game.App.Startup;
 using Frelvik.Game.Challenges;
 using Frelvik.Game.Challenges.Features;
 using Frelvik.Game.Features.Stubs;
@@ -34,6 +35,7 @@ public sealed class CompositeSpinServiceTests : IDisposable
     {
         AppSettingsManager.Instance = new AppSettingsManager(null);
         AnalyticsManager.sharedManager = new AnalyticsManager();
+        GameSpinReports.Subscribe();
         GameConfig.Create(new SceneObject("GameConfig"), GameConfigLoader.Load(GameConfigLoader.DefaultPath, _ => { }));
         PlayerPreferencesWriter.Install(new MemorySettingsStore(), new EngineLog());
     }
@@ -202,6 +204,7 @@ public sealed class CompositeSpinServiceTests : IDisposable
     {
         AppSettingsManager.Instance = new AppSettingsManager(null);
         GameConfig.data = null;
+        GameSpinReports.Unsubscribe();
         host.Dispose();
     }
 }

@@ -1,4 +1,5 @@
 using Frelvik.Game.App.Configuration;
+using Frelvik.Game.App.Startup;
 using Frelvik.Game.Kernel;
 using Frelvik.Game.Kernel.Config;
 using Frelvik.Game.Players.Economy;
@@ -44,6 +45,7 @@ internal sealed class SpinRig : IDisposable
         AnalyticsManager.sharedManager = new AnalyticsManager();
         AdjustAnalyticsManager.Instance = new AdjustAnalyticsManager();
         SocialPlayerManager.ClearSpinInfoReports();
+        GameSpinReports.Subscribe();
         Host = new HeadlessHost();
         var values = GameConfigLoader.Load(GameConfigLoader.DefaultPath, _ => { });
         build?.Invoke(values);
@@ -112,6 +114,7 @@ internal sealed class SpinRig : IDisposable
         AppSettingsManager.Instance = new AppSettingsManager(null);
         AnalyticsManager.sharedManager = new AnalyticsManager();
         AppEnvironmentHook.root = null;
+        GameSpinReports.Unsubscribe();
         GameConfig.data = null;
         Host.Dispose();
     }

@@ -67,7 +67,7 @@ public sealed class MachineSettingsEditorTests : IDisposable
         Assert.True(File.Exists(Path.Combine(content.Path, "Assets", "Content", "fv_gemcascade", "MachineSettings.xml")));
         Assert.NotSame(original, editor.machineSettingsData);
         Assert.Equal(MachineSettingsXml.Serialize(original), MachineSettingsXml.Serialize(editor.machineSettingsData));
-        MachineSettingsComparer.compareMachines(new MachineSettings { data = original }, new MachineSettings { data = editor.machineSettingsData });
+        MachineSettingsComparer.compareMachines(new MachineSettings { data = original }, new MachineSettings { data = editor.machineSettingsData }, log.Log);
         Assert.DoesNotContain(Rule, log.Errors);
         Assert.Equal(OddsData.SYMBOLS.WILD, editor.machineSettingsData.symbolsStopDefenitions.symbolsList[0].spriteSymmbols[0]);
     }

@@ -3,6 +3,7 @@ using Frelvik.Game.SpinEngine.Config;
 using Frelvik.Game.SpinEngine.InSpinRewards;
 using Frelvik.Game.SpinEngine.Settings;
 using Frelvik.Game.Tests.Players;
+using Frelvik.Platform.Core;
 
 namespace Frelvik.Game.Tests.Features.InSpinRewards;
 
@@ -60,7 +61,7 @@ public sealed class ProgressiveJackpotTests
     public void The_highest_pot_the_bet_and_the_symbols_reach_is_won(long bet, int symbols, bool multiPot, long amount, eJackpotType kind)
     {
         var machine = Machine(multiPot);
-        var jackpot = new ProgressiveJackpot(machine.JACKPOT_CONFIGURATION.progressiveJackpotConfig, Player(machine), bet, machine);
+        var jackpot = new ProgressiveJackpot(machine.JACKPOT_CONFIGURATION.progressiveJackpotConfig, Player(machine), bet, machine, new EngineLog());
         Assert.Equal(amount, jackpot.getWinAmountByNumOfMatches(symbols - 1));
         Assert.Equal(kind, jackpot.JackpotType);
         Assert.True(jackpot.shouldDisplayJackpotWinScreen);
@@ -74,8 +75,8 @@ public sealed class ProgressiveJackpotTests
     {
         var machine = Machine(betMultiplier: true);
         var config = machine.JACKPOT_CONFIGURATION.progressiveJackpotConfig!;
-        Assert.Equal(multiplier, ProgressiveJackpot.GetJackpotMultiplierByBet(bet, config));
-        Assert.Equal(90000 * multiplier, new ProgressiveJackpot(config, Player(machine), bet, machine).getWinAmountByNumOfMatches(4));
+        Assert.Equal(multiplier, ProgressiveJackpot.GetJackpotMultiplierByBet(bet, config, new EngineLog()));
+        Assert.Equal(90000 * multiplier, new ProgressiveJackpot(config, Player(machine), bet, machine, new EngineLog()).getWinAmountByNumOfMatches(4));
     }
 
     [Theory]
@@ -87,7 +88,7 @@ public sealed class ProgressiveJackpotTests
     {
         var machine = Machine(percent: percent, shares: shares);
         var player = Player(machine);
-        new ProgressiveJackpot(machine.JACKPOT_CONFIGURATION.progressiveJackpotConfig, player, bet, machine).onSpin();
+        new ProgressiveJackpot(machine.JACKPOT_CONFIGURATION.progressiveJackpotConfig, player, bet, machine, new EngineLog()).onSpin();
         Assert.Equal(added, new[] { player.getGoldJackpot("dragons") - 90000, player.getSilverJackpot("dragons") - 20000, player.getBronzeJackpot("dragons") - 5000 });
     }
 
@@ -97,7 +98,7 @@ public sealed class ProgressiveJackpotTests
         var machine = Machine();
         machine.JACKPOT_CONFIGURATION.progressiveJackpotConfig!.hasProgressiveJackpot = false;
         var player = Player(machine);
-        var jackpot = new ProgressiveJackpot(machine.JACKPOT_CONFIGURATION.progressiveJackpotConfig, player, 100, machine);
+        var jackpot = new ProgressiveJackpot(machine.JACKPOT_CONFIGURATION.progressiveJackpotConfig, player, 100, machine, new EngineLog());
         Assert.Equal(player.Jackpot, jackpot.getWinAmountByNumOfMatches(4));
         Assert.Equal(eJackpotType.REGULAR, jackpot.JackpotType);
     }

@@ -3,6 +3,7 @@ using Frelvik.Game.SpinEngine.Config;
 using Frelvik.Game.SpinEngine.InSpinRewards;
 using Frelvik.Game.SpinEngine.Settings;
 using Frelvik.Game.Tests.Players;
+using Frelvik.Platform.Core;
 
 namespace Frelvik.Game.Tests.Features.InSpinRewards;
 
@@ -48,7 +49,7 @@ public sealed class QuickHitJackpotTests
     }
 
     private static QuickHitJackpot Jackpot(MachineSettings machine, Frelvik.Game.Players.Record.Player player, long bet) =>
-        new(machine.JACKPOT_CONFIGURATION.quickHitJackpotConfig, player, bet, machine.JACKPOT_CONFIGURATION, machine);
+        new(machine.JACKPOT_CONFIGURATION.quickHitJackpotConfig, player, bet, machine.JACKPOT_CONFIGURATION, machine, new EngineLog());
 
     public static TheoryData<QuickHitJackpotParams[], int, long, eJackpotType> Choices => new()
     {

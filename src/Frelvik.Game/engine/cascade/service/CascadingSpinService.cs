@@ -32,16 +32,13 @@ public partial class CascadingSpinService : AbstractSpinService, ISpinService
     public const int MaxRedraws = 1000;
 
     private readonly IRandomSource random;
-    private readonly EngineLog log;
     private readonly OddsTypeData clonedOdds = new();
     private readonly int columns;
     private readonly int rows;
     private ResultSet? lastSymbols;
     private List<WinningSymbolsCombination> lastLineWins = [];
     private CascadingSpinResult? lastSpinResult;
-    private bool m_isBonusForcedInSideExperience;
     private bool shouldForceSpinWin;
-    private bool hasBonus;
 
     public SymbolsGenerator symbolsGenerator { get; }
 
@@ -76,9 +73,6 @@ public partial class CascadingSpinService : AbstractSpinService, ISpinService
     public CascadingPayTable freeSpinPaytable { get; }
 
     public CurrencyType m_currencyType { get; }
-
-    /// <summary>Whether spin and gamble reports are sent.</summary>
-    public bool shouldReport { get; private set; } = true;
 
     /// <summary>The current chain is a free spin.</summary>
     public bool isFreeSpin { get; private set; }
@@ -117,9 +111,6 @@ public partial class CascadingSpinService : AbstractSpinService, ISpinService
     /// <summary>The stake a paid chain of <paramref name="bet"/> takes in the machine's currency.</summary>
     public long StakeOf(long bet, int lines) => SpinRules.StakeOf(m_currencyType, machineSettings.FEATURE_TAX_PERCENTAGE, bet, lines);
 
-    /// <summary>False silences the spin and gamble reports (sub-machines of a composite, tools).</summary>
-    public void enableReports(bool enableReports) => shouldReport = enableReports;
-
     public void setCompositeActiveMachines(int[] activeMachinesIDs)
     {
     }
@@ -129,8 +120,6 @@ public partial class CascadingSpinService : AbstractSpinService, ISpinService
 
     /// <summary>True when there is no last result, or its sack and its bonus are both handed back.</summary>
     public bool didSpinEnd() => lastSpinResult is null || (lastSpinResult.sackWinType == SackWinType.NONE && !BonusPending);
-
-    private bool BonusPending => hasBonus || m_isBonusForcedInSideExperience;
 
     /// <summary>Called with the last step of every chain; for derived services.</summary>
     protected virtual void ProcessResult(CascadingSpinResult result)

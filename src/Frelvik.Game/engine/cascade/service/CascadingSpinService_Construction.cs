@@ -17,13 +17,12 @@ public partial class CascadingSpinService
     /// fixed order and their odds parsers, and last the features of the machine's stage data.
     /// </summary>
     public CascadingSpinService(MachineSettings settings, IMachineData machineData, IRandomSource random, EngineLog log)
-        : base(settings ?? throw new ArgumentNullException(nameof(settings)), new OddService(settings, log))
+        : base(settings ?? throw new ArgumentNullException(nameof(settings)), new OddService(settings, log), log)
     {
         ArgumentNullException.ThrowIfNull(machineData);
         ArgumentNullException.ThrowIfNull(random);
         ArgumentNullException.ThrowIfNull(log);
         this.random = random;
-        this.log = log;
         paytable = new CascadingPayTable(settings, false, log);
         freeSpinPaytable = new CascadingPayTable(settings, true, log);
         m_currencyType = settings.CURRENCY_TYPE;

@@ -20,7 +20,7 @@ public partial class CascadingSpinService
         var isFirstStep = !isInCascade;
         cascadeLogic.addDataToResultSet(grid);
 
-        var jackpot = SpinRules.JackpotOfSpin(machineSettings, spinner, machineData, step.betInCoins);
+        var jackpot = SpinRules.JackpotOfSpin(machineSettings, spinner, machineData, step.betInCoins, log);
         var result = Calculated(grid, step, jackpot, false);
         if (cascadeLogic.shouldCollapse(result))
         {

@@ -1,4 +1,3 @@
-using Frelvik.Game.Features.Stubs;
 using Frelvik.Game.Players.Record;
 using Frelvik.Game.SpinEngine.Odds;
 
@@ -15,7 +14,7 @@ public partial class CascadingSpinService
     {
         AddRaceSideExperience(log);
 
-        foreach (var row in CascadeSideExperienceCreationTable.Rows)
+        foreach (var row in features.CascadeRows)
         {
             if (!row.Switch(machineSettings))
             {

@@ -1,6 +1,6 @@
 using Frelvik.Game.Players.Record;
-using Frelvik.Game.Services;
 using Frelvik.Game.SpinEngine.Odds;
+using Frelvik.Game.SpinEngine.Reports;
 using Frelvik.Game.SpinEngine.Results;
 using Frelvik.Game.SpinEngine.Service;
 using Frelvik.Game.SpinEngine.Spins;
@@ -64,9 +64,7 @@ public partial class CascadingSpinService
 
         if (shouldReport)
         {
-            var analytics = AnalyticsManager.sharedManager;
-            analytics.setSharedParameter("odds_id", oddService.getOddsId());
-            analytics.setSharedParameter("spin_id", Guid.NewGuid().ToString());
+            SpinEvents.RaiseStarted(oddService.getOddsId(), Guid.NewGuid().ToString());
         }
 
         totalBetWithFeatureTax = step.totalBet + (long)(step.totalBet * machineSettings.FEATURE_TAX_PERCENTAGE);

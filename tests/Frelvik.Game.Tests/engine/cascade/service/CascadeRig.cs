@@ -1,4 +1,5 @@
 using Frelvik.Game.App.Configuration;
+using Frelvik.Game.App.Startup;
 using Frelvik.Game.Kernel.Config;
 using Frelvik.Game.Players.Economy;
 using Frelvik.Game.Players.Persistence;
@@ -35,6 +36,7 @@ internal sealed class CascadeRig : IDisposable
     {
         AppSettingsManager.Instance = new AppSettingsManager(null);
         AnalyticsManager.sharedManager = new AnalyticsManager();
+        GameSpinReports.Subscribe();
         Host = new HeadlessHost();
         var values = GameConfigLoader.Load(GameConfigLoader.DefaultPath, _ => { });
         build?.Invoke(values);
@@ -104,6 +106,7 @@ internal sealed class CascadeRig : IDisposable
         AppSettingsManager.Instance = new AppSettingsManager(null);
         AnalyticsManager.sharedManager = new AnalyticsManager();
         GameConfig.data = null;
+        GameSpinReports.Unsubscribe();
         Host.Dispose();
     }
 }

@@ -1,8 +1,7 @@
 using Frelvik.Game.SpinEngine.Cascade;
-using Frelvik.Game.SpinEngine.Features;
 using Frelvik.Game.SpinEngine.Settings;
 
-namespace Frelvik.Game.Features.Stubs;
+namespace Frelvik.Game.SpinEngine.Features;
 
 /// <summary>
 /// One row of the cascade machines' feature creation table: its number, its switch on the

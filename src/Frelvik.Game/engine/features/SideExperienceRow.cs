@@ -1,6 +1,5 @@
-using Frelvik.Game.SpinEngine.Features;
 
-namespace Frelvik.Game.Features.Stubs;
+namespace Frelvik.Game.SpinEngine.Features;
 
 /// <summary>One row of the feature creation table: its number, its switch, how it is made and whether its parser is registered.</summary>
 public sealed record SideExperienceRow(

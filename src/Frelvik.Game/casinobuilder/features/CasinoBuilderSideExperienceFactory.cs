@@ -1,0 +1,50 @@
+using Frelvik.Game.Features.Stubs;
+using Frelvik.Game.Kernel.Config;
+using Frelvik.Game.Players.Record;
+using Frelvik.Game.SpinEngine.Calculation;
+using Frelvik.Game.SpinEngine.Features;
+using Frelvik.Game.SpinEngine.Settings;
+
+namespace Frelvik.Game.CasinoBuilder.Features;
+
+/// <summary>The casino builder's part of the features' factory: its machine feature and the challenge manager of its tasks with the crate rule.</summary>
+public sealed class CasinoBuilderSideExperienceFactory
+{
+    /// <summary>The item identifier of the crate symbol a casino-builder task may take off the reels.</summary>
+    private const string CRATE_SYMBOL_ITEM = "NORMAL_13";
+
+    /// <summary>The casino builder, in a build that has it, unless the machine was opened from the trail.</summary>
+    public ISideExperience? CreateCasinoBuilder(MachineSettings settings, SpinResultsCalcualtor resultCalculator, bool isTrailContext) =>
+        GameConfig.data?.CASINIO_BUILDER_CONFIGURATION?.hasCasinoBuilder == true && !isTrailContext
+            ? new FVCasinoBuilderSideExperience(settings, resultCalculator)
+            : null;
+
+    /// <summary>
+    /// The challenge manager of a casino-builder task. First the crate symbol's weight in the symbol
+    /// definitions is set (0 when the task disables the crate feature, else 1) and, when it
+    /// disables it, the crate feature is removed from <paramref name="sideExperiences"/>.
+    /// </summary>
+    public ISideExperience CreateChallengeManager(MachineSettings settings, IPlayer player, CasinoChallengeConstructorData casinoData, List<ISideExperience> sideExperiences)
+    {
+        ArgumentNullException.ThrowIfNull(settings);
+        ArgumentNullException.ThrowIfNull(casinoData);
+        ArgumentNullException.ThrowIfNull(sideExperiences);
+        var disable = casinoData.ShouldDisableCrateSideExperience;
+        var symbols = settings.HEIGHT_CONFIGURATION;
+        if (symbols.hasItemID(CRATE_SYMBOL_ITEM))
+        {
+            symbols.getSymbolDimensionByItemId(CRATE_SYMBOL_ITEM)!.odds = disable ? 0 : 1;
+        }
+
+        if (disable)
+        {
+            var crate = sideExperiences.FindIndex(f => f.GetType() == typeof(CrateSideExperience));
+            if (crate >= 0)
+            {
+                sideExperiences.RemoveAt(crate);
+            }
+        }
+
+        return new CasinoFrelvikChallengeManager(casinoData, player, settings, casinoData.chapterID);
+    }
+}
