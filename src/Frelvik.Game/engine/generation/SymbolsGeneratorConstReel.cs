@@ -51,7 +51,7 @@ public sealed partial class SymbolsGeneratorConstReel : ISymbolsGenerator
         this.random = random;
         this.log = log;
         machineTag = settings.machineTag ?? string.Empty;
-        constantReel = ConstantReelGenerator.Create(settings);
+        constantReel = ConstantReelGenerator.Create(settings, log);
         layoutColumns = settings.GetMachineTableDimensions().numOfColumns;
         resetsAfterSpin = ConstantReelsDefinitions.ShouldResetReelAfterSpin(machineTag);
         hasOwnReels = Load(new SetRequest(SetKind.Own, null));

@@ -1,4 +1,5 @@
 using Frelvik.Game.SpinEngine.Settings;
+using Frelvik.Platform.Core;
 
 namespace Frelvik.Game.SpinEngine.ReelData;
 
@@ -18,12 +19,12 @@ public sealed class ConstantReelGenerator
     };
 
     /// <summary>A new source for the machine, or null when the built-in table serves it. The caller owns the source.</summary>
-    public static IConstantReel? Create(MachineSettings settings)
+    public static IConstantReel? Create(MachineSettings settings, EngineLog log)
     {
         ArgumentNullException.ThrowIfNull(settings);
         if (settings.data.serializedConstantReels)
         {
-            return new SerializedConstantReels(settings);
+            return new SerializedConstantReels(settings, log);
         }
 
         return settings.machineTag is { } tag && machineDict.TryGetValue(tag, out var make) ? make() : null;

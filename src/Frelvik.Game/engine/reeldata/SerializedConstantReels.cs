@@ -1,4 +1,5 @@
 using Frelvik.Game.SpinEngine.Settings;
+using Frelvik.Platform.Core;
 
 namespace Frelvik.Game.SpinEngine.ReelData;
 
@@ -13,11 +14,15 @@ public sealed class SerializedConstantReels : IConstantReel
     private readonly string machineTag;
     private string[][]? defaultReels;
     private readonly Dictionary<string, string[][]> reels = new(StringComparer.Ordinal);
+    private readonly EngineLog log;
     private string[][]? scatterReels;
 
-    public SerializedConstantReels(MachineSettings settings)
+    /// <param name="log">Where a missing default set, an unknown or a repeated custom set is reported.</param>
+    public SerializedConstantReels(MachineSettings settings, EngineLog log)
     {
         ArgumentNullException.ThrowIfNull(settings);
+        ArgumentNullException.ThrowIfNull(log);
+        this.log = log;
         machineTag = settings.machineTag ?? string.Empty;
         foreach (var definition in settings.data.constantReels ?? [])
         {
@@ -26,7 +31,7 @@ public sealed class SerializedConstantReels : IConstantReel
 
         if (defaultReels is null)
         {
-            Frelvik.Game.Kernel.Logging.LogManager.sharedManager.LogError($"Machine '{machineTag}': serializedConstantReels is set but no DEFAULT constant reel set is defined");
+            log.Error($"Machine '{machineTag}': serializedConstantReels is set but no DEFAULT constant reel set is defined");
         }
     }
 
@@ -52,7 +57,7 @@ public sealed class SerializedConstantReels : IConstantReel
             return set;
         }
 
-        Frelvik.Game.Kernel.Logging.LogManager.sharedManager.LogError($"Machine '{machineTag}': no CUSTOM constant reel set named '{tag}'");
+        log.Error($"Machine '{machineTag}': no CUSTOM constant reel set named '{tag}'");
         return null;
     }
 
@@ -61,7 +66,7 @@ public sealed class SerializedConstantReels : IConstantReel
         switch (definition?.type)
         {
             case ConstantReelsDefinitonType.CUSTOM when reels.ContainsKey(definition.name ?? string.Empty):
-                Frelvik.Game.Kernel.Logging.LogManager.sharedManager.LogError($"Machine '{machineTag}': a second CUSTOM constant reel set named '{definition.name}' is ignored");
+                log.Error($"Machine '{machineTag}': a second CUSTOM constant reel set named '{definition.name}' is ignored");
                 break;
             case ConstantReelsDefinitonType.CUSTOM:
                 reels.Add(definition.name ?? string.Empty, BuildReelsArray(definition));

@@ -1,5 +1,6 @@
 using Frelvik.Game.SpinEngine.ReelData;
 using Frelvik.Game.SpinEngine.Settings;
+using Frelvik.Platform.Core;
 using Type = Frelvik.Game.SpinEngine.ReelData.ConstantReelsDefinitonType;
 
 namespace Frelvik.Game.Tests.SpinEngine;
@@ -21,10 +22,10 @@ public class ConstantReelSourcesTests
         using var log = new LogCapture();
         var settings = Machine(tag, serialized, Set(Type.DEFAULT, "", "NORMAL_1"));
 
-        var first = ConstantReelGenerator.Create(settings);
+        var first = ConstantReelGenerator.Create(settings, log.Log);
 
         Assert.Equal(expected, first?.GetType());
-        Assert.True(first is null || !ReferenceEquals(first, ConstantReelGenerator.Create(settings)));
+        Assert.True(first is null || !ReferenceEquals(first, ConstantReelGenerator.Create(settings, log.Log)));
         Assert.Empty(log.Errors);
     }
 
@@ -67,7 +68,7 @@ public class ConstantReelSourcesTests
     [Fact]
     public void A_default_set_alone_serves_free_spins_as_the_very_same_arrays()
     {
-        var source = new SerializedConstantReels(Machine("fv_own", true, Set(Type.DEFAULT, "", "NORMAL_1 NORMAL_2", "WILD")));
+        var source = new SerializedConstantReels(Machine("fv_own", true, Set(Type.DEFAULT, "", "NORMAL_1 NORMAL_2", "WILD")), new EngineLog());
         var strips = source.getConstantReelsDefinitions(null)!;
 
         Assert.Same(strips, source.getScatterConstantReelsDefinitions());
@@ -86,7 +87,7 @@ public class ConstantReelSourcesTests
     {
         using var log = new LogCapture();
         var sets = order.Split(' ').Select(e => e.Split(':')).Select(e => Set(Enum.Parse<Type>(e[0]), "x", e[1])).ToArray();
-        var source = new SerializedConstantReels(Machine("fv_own", true, sets));
+        var source = new SerializedConstantReels(Machine("fv_own", true, sets), log.Log);
 
         Assert.Equal(defaultStop, source.getConstantReelsDefinitions(null)?[0][0]);
         Assert.Equal(freeSpinsStop, source.getScatterConstantReelsDefinitions()?[0][0]);
@@ -98,7 +99,7 @@ public class ConstantReelSourcesTests
     {
         using var log = new LogCapture();
         var source = new SerializedConstantReels(Machine(
-            "fv_own", true, Set(Type.DEFAULT, "", "NORMAL_1"), Set(Type.CUSTOM, "feature", "WILD"), Set(Type.CUSTOM, "feature", "BONUS")));
+            "fv_own", true, Set(Type.DEFAULT, "", "NORMAL_1"), Set(Type.CUSTOM, "feature", "WILD"), Set(Type.CUSTOM, "feature", "BONUS")), log.Log);
 
         Assert.Equal("WILD", source.getConstantReelsDefinitions("feature")![0][0]);
         Assert.Same(source.getConstantReelsDefinitions("feature"), source.getConstantReelsDefinitions("feature"));

@@ -1,5 +1,6 @@
 using System.Globalization;
 using Frelvik.Game.App.Configuration;
+using Frelvik.Game.App.Startup;
 using Frelvik.Game.Kernel;
 using Frelvik.Game.Kernel.Config;
 using Frelvik.Game.Services;
@@ -57,6 +58,16 @@ public sealed class SpinReportsTests
         rig.Service.addBonusToSpinResult(40);
         var report = Assert.Single(rig.SpinReports());
         Assert.Equal(before + result.bonusResult!.bonusWin, long.Parse(report["win_amount"]!, CultureInfo.InvariantCulture));
+    }
+
+    [Fact]
+    public void Subscribing_the_app_reports_again_still_reports_each_spin_once()
+    {
+        using var rig = new SpinRig();
+        GameSpinReports.Subscribe();
+        rig.Start();
+        rig.EndSpin(rig.Spin());
+        Assert.Single(rig.SpinReports());
     }
 
     [Fact]
