@@ -1,4 +1,5 @@
 using Frelvik.Game.Kernel.Logging;
+using Frelvik.Game.Kernel.Registry;
 using Frelvik.Game.SpinEngine.Content;
 using Frelvik.Game.SpinEngine.Settings;
 using Frelvik.Platform.Core;
@@ -34,21 +35,15 @@ internal static class MachineCompare
 
         // The comparer names every nested record it walks; only the five-line blocks are differences.
         var rules = 0;
-        var previous = LogManager.instance;
         using var manager = new LogManager(null, () => DateTime.MinValue);
         manager.RegisterForLogs((message, _, _) =>
         {
             rules += message == Rule ? 1 : 0;
             Console.WriteLine(message);
         });
-        LogManager.instance = manager;
-        try
+        using (GameServices.Scope().Install(LogManager.Slot, manager))
         {
             MachineSettingsComparer.compareMachines(new MachineSettings { data = one }, new MachineSettings { data = two });
-        }
-        finally
-        {
-            LogManager.instance = previous;
         }
 
         Console.WriteLine(rules == 0 ? "no differences" : $"{rules / 2} difference(s)");

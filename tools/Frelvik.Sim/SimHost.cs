@@ -1,13 +1,16 @@
 using Frelvik.Game.App.Configuration;
 using Frelvik.Game.Kernel.Config;
+using Frelvik.Game.Kernel.Content;
+using Frelvik.Game.Kernel.Logging;
 using Frelvik.Game.Players.Economy;
 using Frelvik.Game.Players.Persistence;
+using Frelvik.Game.Services;
 using Frelvik.Platform.Core;
 using Frelvik.Platform.Hosting;
 
 namespace Frelvik.Sim;
 
-/// <summary>Installs (again on every call) what a headless player needs: no remote settings, this build's configuration and a store that keeps nothing.</summary>
+/// <summary>Installs (again on every call) what a headless player needs: a log of errors only, the built-in content, no remote settings, this build's configuration and a store that keeps nothing.</summary>
 public static class SimHost
 {
     private static HeadlessHost? host;
@@ -16,7 +19,10 @@ public static class SimHost
     {
         host ??= new HeadlessHost();
         var log = new EngineLog { MinimumLevel = LogLevel.Error };
-        AppSettingsManager.Instance = new AppSettingsManager(null);
+        LogManager.Slot.Install(new LogManager(log, () => DateTime.MinValue));
+        ResourceManager.Slot.Install(new ResourceManager(Path.Combine(AppContext.BaseDirectory, "resources")));
+        AppSettingsManager.Slot.Install(new AppSettingsManager(null));
+        AdjustAnalyticsManager.Slot.Install(new AdjustAnalyticsManager());
         GameConfig.Create(new SceneObject("GameConfig"), GameConfigLoader.Load(GameConfigLoader.DefaultPath, _ => { }));
         PlayerPreferencesWriter.Install(new DiscardingSettingsStore(), log);
     }

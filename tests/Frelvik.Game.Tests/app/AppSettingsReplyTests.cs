@@ -1,4 +1,5 @@
 using Frelvik.Game.Kernel.Config;
+using Frelvik.Game.Kernel.Registry;
 using Frelvik.Game.Players.Economy;
 using Frelvik.Game.Players.Loyalty;
 using Frelvik.Game.Social;
@@ -101,7 +102,7 @@ public sealed class AppSettingsReplyTests
         var player = statics.NewPlayer();
         var loyalty = new SceneObject("LoyaltyManager").Add<LoyaltyManager>();
         loyalty.Init(player, new LoyaltyConfig { IsEnabled = true, Tiers = [new LoyaltyTierData()] });
-        SocialClubManager.Instance = new SocialClubManager();
+        using var services = GameServices.Scope().Install(SocialClubManager.Slot, new SocialClubManager());
         statics.Settings.LevelUpBaseReward = 999;
 
         statics.Settings.readAppSettings(player, $$"""{"success":false,"balanceTierState":true,"balanceTierPremiumFirstTimeBonus":9,{{Loyalty}},{{Clubs}}}""");

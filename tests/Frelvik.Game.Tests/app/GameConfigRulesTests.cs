@@ -1,4 +1,5 @@
 using Frelvik.Game.Kernel.Config;
+using Frelvik.Game.Kernel.Registry;
 using Frelvik.Game.Services;
 using Frelvik.Platform.Core;
 using Frelvik.Platform.Hosting;
@@ -10,6 +11,7 @@ namespace Frelvik.Game.Tests.App;
 public sealed class GameConfigRulesTests : IDisposable
 {
     private readonly HeadlessHost host = new();
+    private readonly GameServicesScope services = GameServices.Scope();
 
     [Theory]
     [InlineData(3, 6)]
@@ -61,7 +63,7 @@ public sealed class GameConfigRulesTests : IDisposable
     public void Creating_it_publishes_it_reports_the_start_and_copies_the_android_ids()
     {
         var analytics = new AnalyticsManager();
-        AnalyticsManager.sharedManager = analytics;
+        services.Install(Frelvik.Game.Kernel.Analytics.Analytics.Slot, analytics);
         var config = Create(new GameConfigValues
         {
             android_chartboost_app_id = "cb-id",
@@ -78,8 +80,7 @@ public sealed class GameConfigRulesTests : IDisposable
 
     public void Dispose()
     {
-        GameConfig.data = null;
-        AnalyticsManager.sharedManager = new AnalyticsManager();
+        services.Dispose();
         host.Dispose();
     }
 

@@ -1,5 +1,6 @@
 using Frelvik.Game.Kernel.Config;
 using Frelvik.Game.Kernel.Network;
+using Frelvik.Game.Kernel.Registry;
 using Frelvik.Game.Players.Loyalty;
 using Frelvik.Game.Players.Persistence;
 using Frelvik.Game.Players.Record;
@@ -15,6 +16,8 @@ namespace Frelvik.Game.Tests.Players;
 /// </summary>
 internal sealed class LoyaltyRig : IDisposable
 {
+    private readonly GameServicesScope services = GameServices.Scope();
+
     public LoyaltyRig(long points = 0)
     {
         Rig = new GameRig();
@@ -26,7 +29,7 @@ internal sealed class LoyaltyRig : IDisposable
         Rig.Host.Engine.Log.LineLogged += entry => Lines.Add(entry.Text);
         Rig.Store.SetString(ServerIdentity.TOKEN_KEY, "stored-token");
         Transport = new ScriptedHttpTransport(Rig.Host.Engine.MainThread);
-        ServerConnection.Instance = new ServerConnection(Transport, new ServerIdentity(Rig.Store, Transport));
+        services.Install(ServerConnection.Slot, new ServerConnection(Transport, new ServerIdentity(Rig.Store, Transport)));
     }
 
     public GameRig Rig { get; }
@@ -65,5 +68,9 @@ internal sealed class LoyaltyRig : IDisposable
     public List<NetRequest> UpdateRequests() =>
         Transport.Requests.Where(r => r.Url.EndsWith("/" + LoyaltyManager.UPDATE_LOYALTY_DATA_URL, StringComparison.Ordinal)).ToList();
 
-    public void Dispose() => Rig.Dispose();
+    public void Dispose()
+    {
+        Rig.Dispose();
+        services.Dispose();
+    }
 }

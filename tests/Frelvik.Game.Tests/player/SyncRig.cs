@@ -1,3 +1,4 @@
+using Frelvik.Game.Kernel.Registry;
 using Frelvik.Game.Kernel;
 using Frelvik.Game.Kernel.Config;
 using Frelvik.Game.Kernel.Device;
@@ -27,6 +28,7 @@ internal sealed class SyncRig : IDisposable
     public const string MachineBundle = "machineA";
     private const int MaxFrames = 3000;
     private static readonly TimeSpan MaxWait = TimeSpan.FromSeconds(15);
+    private readonly GameServicesScope services = GameServices.Scope();
     private readonly string folder = Path.Combine(Path.GetTempPath(), "frelvik-sync-tests", Guid.NewGuid().ToString("N"));
     private GameServerHost? server;
 
@@ -39,13 +41,14 @@ internal sealed class SyncRig : IDisposable
             .GetAwaiter().GetResult();
         ServerCopy = new ServerCopy(databasePath);
         Host = new HeadlessHost();
-        Log = LogManager.Install(Host.Engine);
+        Log = LogManager.Over(Host.Engine);
+        services.Install(LogManager.Slot, Log);
         Transport = new HttpTransport(Host.Engine.MainThread);
-        AppSettingsManager.Instance = new AppSettingsManager(server.HostAddress);
-        AnalyticsManager.sharedManager = Analytics;
-        DeviceInfo.current = new DeviceInfo("Pixel Test", "unique-1", "Android OS 14");
-        AppEnvironmentHook.root = null;
-        GameConfig.data = new GameConfig(new GameConfigValues
+        services.Install(AppSettingsManager.Slot, new AppSettingsManager(server.HostAddress));
+        services.Install(AnalyticsManager.Slot, Analytics);
+        services.Install(DeviceInfo.Slot, new DeviceInfo("Pixel Test", "unique-1", "Android OS 14"));
+        services.Install(AppEnvironmentHook.Slot, null);
+        services.Install(GameConfig.Slot, new GameConfig(new GameConfigValues
         {
             app_id = appId,
             UNIVERSAL_APP_VERSION = "2.0",
@@ -54,8 +57,9 @@ internal sealed class SyncRig : IDisposable
                 new() { name = "lobby", assetBundleType = AssetBundleType.Lobby },
                 new() { name = MachineBundle, assetBundleType = AssetBundleType.Machine },
             ],
-        });
+        }));
         Syncer = new PlayerPreferencesSyncer();
+        services.Install(PlayerPreferencesSyncer.Slot, Syncer);
         UseDataFolder(new MemorySettingsStore());
     }
 
@@ -83,7 +87,7 @@ internal sealed class SyncRig : IDisposable
     {
         Store = store;
         PlayerPreferencesWriter.Install(store, Host.Engine.Log);
-        ServerConnection.Instance = new ServerConnection(Transport, new ServerIdentity(store, Transport));
+        services.Install(ServerConnection.Slot, new ServerConnection(Transport, new ServerIdentity(store, Transport)));
     }
 
     /// <summary>A second data folder that holds this one's player token and nothing else.</summary>
@@ -123,12 +127,7 @@ internal sealed class SyncRig : IDisposable
     public void Dispose()
     {
         StopServer();
-        ServerConnection.Instance = null;
-        AppSettingsManager.Instance = new AppSettingsManager(null);
-        GameConfig.data = null;
-        LogManager.instance = null;
-        AnalyticsManager.sharedManager = new AnalyticsManager();
-        _ = new PlayerPreferencesSyncer();
+        services.Dispose();
         Log.Dispose();
         Transport.Dispose();
         Host.Dispose();

@@ -1,6 +1,7 @@
 using Frelvik.Game.App.Content;
 using Frelvik.Game.Kernel.Config;
 using Frelvik.Game.Kernel.Logging;
+using Frelvik.Game.Kernel.Registry;
 using Frelvik.Platform.Audio;
 using Frelvik.Platform.Content;
 
@@ -30,7 +31,11 @@ public sealed partial class ResourceManager
         MediaFolder = mediaFolder;
     }
 
-    public static ResourceManager sharedManager { get; set; } = new(Path.Combine(AppContext.BaseDirectory, "resources"));
+    /// <summary>Where the run's manager is kept.</summary>
+    public static readonly ServiceSlot<ResourceManager> Slot = new("ResourceManager.sharedManager");
+
+    /// <summary>The run's manager; installed by the host.</summary>
+    public static ResourceManager sharedManager => Slot.Value;
 
     /// <summary>The component kinds a bundle's templates may name.</summary>
     public ComponentCatalog Catalog { get; } = ContentKinds.Catalog();

@@ -1,5 +1,6 @@
 using System.Globalization;
 using Frelvik.Game.App.Configuration;
+using Frelvik.Game.Kernel.Registry;
 using Frelvik.Game.Kernel;
 using Frelvik.Game.Kernel.Config;
 using Frelvik.Game.Services;
@@ -119,7 +120,7 @@ public sealed class SpinReportsTests
     public void While_the_game_runs_every_spin_sets_its_odds_id_and_a_new_spin_id(bool running)
     {
         using var rig = new SpinRig();
-        AppEnvironmentHook.root = running ? new FakeAppEnvironment("machine") : null;
+        using var services = GameServices.Scope().Install(AppEnvironmentHook.Slot, running ? new FakeAppEnvironment("machine") : null);
         rig.Start();
         var ids = new List<string>();
         for (var i = 0; i < 2; i++)

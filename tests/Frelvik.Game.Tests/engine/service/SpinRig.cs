@@ -1,5 +1,6 @@
 using Frelvik.Game.App.Configuration;
-using Frelvik.Game.Kernel;
+using Frelvik.Game.Kernel.Device;
+using Frelvik.Game.Kernel.Registry;
 using Frelvik.Game.Kernel.Config;
 using Frelvik.Game.Players.Economy;
 using Frelvik.Game.Players.Persistence;
@@ -27,6 +28,8 @@ namespace Frelvik.Game.Tests.SpinEngine;
 /// </summary>
 internal sealed class SpinRig : IDisposable
 {
+    private readonly GameServicesScope services = GameServices.Scope();
+
     private sealed class Data(long jackpot, bool trail) : IMachineData
     {
         public long Jackpot => jackpot;
@@ -40,9 +43,10 @@ internal sealed class SpinRig : IDisposable
         string tag = "fv_goldenlines", int seed = 7, long balance = 1_000_000_000, Action<MachineSettings>? configure = null, IRandomSource? random = null,
         Action<GameConfigValues>? build = null, bool trail = false)
     {
-        AppSettingsManager.Instance = new AppSettingsManager(null);
-        AnalyticsManager.sharedManager = new AnalyticsManager();
-        AdjustAnalyticsManager.Instance = new AdjustAnalyticsManager();
+        services.Install(AppSettingsManager.Slot, new AppSettingsManager(null));
+        services.Install(AnalyticsManager.Slot, new AnalyticsManager());
+        services.Install(AdjustAnalyticsManager.Slot, new AdjustAnalyticsManager());
+        services.Install(DeviceInfo.Slot, new DeviceInfo("Rig Phone", "rig-unique", "Android OS 14"));
         SocialPlayerManager.ClearSpinInfoReports();
         Host = new HeadlessHost();
         var values = GameConfigLoader.Load(GameConfigLoader.DefaultPath, _ => { });
@@ -109,10 +113,7 @@ internal sealed class SpinRig : IDisposable
 
     public void Dispose()
     {
-        AppSettingsManager.Instance = new AppSettingsManager(null);
-        AnalyticsManager.sharedManager = new AnalyticsManager();
-        AppEnvironmentHook.root = null;
-        GameConfig.data = null;
+        services.Dispose();
         Host.Dispose();
     }
 }

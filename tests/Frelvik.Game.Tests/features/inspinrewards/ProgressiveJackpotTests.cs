@@ -7,7 +7,7 @@ using Frelvik.Game.Tests.Players;
 namespace Frelvik.Game.Tests.Features.InSpinRewards;
 
 [Collection(GameStatics.Name)]
-public sealed class ProgressiveJackpotTests
+public sealed class ProgressiveJackpotTests : IDisposable
 {
     private readonly PlayerStore fixture = new();
 
@@ -101,4 +101,6 @@ public sealed class ProgressiveJackpotTests
         Assert.Equal(player.Jackpot, jackpot.getWinAmountByNumOfMatches(4));
         Assert.Equal(eJackpotType.REGULAR, jackpot.JackpotType);
     }
+
+    public void Dispose() => fixture.Dispose();
 }

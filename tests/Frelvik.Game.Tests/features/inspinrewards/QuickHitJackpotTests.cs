@@ -7,7 +7,7 @@ using Frelvik.Game.Tests.Players;
 namespace Frelvik.Game.Tests.Features.InSpinRewards;
 
 [Collection(GameStatics.Name)]
-public sealed class QuickHitJackpotTests
+public sealed class QuickHitJackpotTests : IDisposable
 {
     private readonly PlayerStore fixture = new();
 
@@ -130,4 +130,6 @@ public sealed class QuickHitJackpotTests
         eJackpotType.QUICK_HIT_JACKPOT_8 => player.quickHitJackpotEight,
         _ => player.quickHitJackpotNine,
     };
+
+    public void Dispose() => fixture.Dispose();
 }

@@ -1,5 +1,6 @@
 using Frelvik.Game.App.Configuration;
 using Frelvik.Game.Kernel.Config;
+using Frelvik.Game.Kernel.Registry;
 using Frelvik.Game.Players.Economy;
 using Frelvik.Game.Players.Persistence;
 using Frelvik.Game.Players.Record;
@@ -23,6 +24,8 @@ namespace Frelvik.Game.Tests.SpinEngine;
 /// </summary>
 internal sealed class CascadeRig : IDisposable
 {
+    private readonly GameServicesScope services = GameServices.Scope();
+
     private sealed class Data(long jackpot) : IMachineData
     {
         public long Jackpot => jackpot;
@@ -33,8 +36,8 @@ internal sealed class CascadeRig : IDisposable
     public CascadeRig(string tag = "fv_gemcascade", int seed = 7, long balance = 1_000_000_000, Action<MachineSettings>? configure = null, IRandomSource? random = null,
         Action<GameConfigValues>? build = null)
     {
-        AppSettingsManager.Instance = new AppSettingsManager(null);
-        AnalyticsManager.sharedManager = new AnalyticsManager();
+        services.Install(AppSettingsManager.Slot, new AppSettingsManager(null));
+        services.Install(AnalyticsManager.Slot, new AnalyticsManager());
         Host = new HeadlessHost();
         var values = GameConfigLoader.Load(GameConfigLoader.DefaultPath, _ => { });
         build?.Invoke(values);
@@ -101,9 +104,7 @@ internal sealed class CascadeRig : IDisposable
 
     public void Dispose()
     {
-        AppSettingsManager.Instance = new AppSettingsManager(null);
-        AnalyticsManager.sharedManager = new AnalyticsManager();
-        GameConfig.data = null;
+        services.Dispose();
         Host.Dispose();
     }
 }
