@@ -1,5 +1,5 @@
-using Frelvik.Game.Kernel.Registry;
 using Frelvik.Game.Kernel.Analytics;
+using Frelvik.Game.Kernel.Registry;
 using Frelvik.Game.Players.Record;
 using Frelvik.Game.Players.Reports;
 

@@ -1,10 +1,10 @@
 using Frelvik.Game.App.Configuration;
-using Frelvik.Game.Kernel.Registry;
 using Frelvik.Game.Kernel;
 using Frelvik.Game.Kernel.Config;
 using Frelvik.Game.Kernel.Device;
 using Frelvik.Game.Kernel.Logging;
 using Frelvik.Game.Kernel.Network;
+using Frelvik.Game.Kernel.Registry;
 using Frelvik.Game.Players.Economy;
 using Frelvik.Game.Services;
 using Frelvik.Platform.Hosting;

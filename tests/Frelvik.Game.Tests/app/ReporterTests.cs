@@ -1,5 +1,5 @@
-using Frelvik.Game.Kernel.Registry;
 using Frelvik.Game.Kernel;
+using Frelvik.Game.Kernel.Registry;
 using Frelvik.Game.Players.Reports;
 
 namespace Frelvik.Game.Tests.App;

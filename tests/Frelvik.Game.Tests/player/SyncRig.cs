@@ -1,9 +1,9 @@
-using Frelvik.Game.Kernel.Registry;
 using Frelvik.Game.Kernel;
 using Frelvik.Game.Kernel.Config;
 using Frelvik.Game.Kernel.Device;
 using Frelvik.Game.Kernel.Logging;
 using Frelvik.Game.Kernel.Network;
+using Frelvik.Game.Kernel.Registry;
 using Frelvik.Game.Players.Economy;
 using Frelvik.Game.Players.Persistence;
 using Frelvik.Game.Players.Record;

@@ -1,9 +1,9 @@
 using System.Globalization;
 using Frelvik.Game.App.Network;
-using Frelvik.Game.Kernel.Registry;
 using Frelvik.Game.Kernel;
 using Frelvik.Game.Kernel.Config;
 using Frelvik.Game.Kernel.Network;
+using Frelvik.Game.Kernel.Registry;
 using Frelvik.Game.Lobby;
 using Frelvik.Game.Players.Record;
 using Frelvik.Game.Rewards;

@@ -1,8 +1,8 @@
 using System.Globalization;
 using Frelvik.Game.App.Configuration;
-using Frelvik.Game.Kernel.Registry;
 using Frelvik.Game.Kernel;
 using Frelvik.Game.Kernel.Config;
+using Frelvik.Game.Kernel.Registry;
 using Frelvik.Game.Services;
 using Frelvik.Game.Social;
 using Frelvik.Game.SpinEngine.Results;

@@ -1,7 +1,7 @@
 using Frelvik.Game.App.Configuration;
 using Frelvik.Game.Kernel.Device;
-using Frelvik.Game.Kernel.Registry;
 using Frelvik.Game.Kernel.Config;
+using Frelvik.Game.Kernel.Registry;
 using Frelvik.Game.Players.Economy;
 using Frelvik.Game.Players.Persistence;
 using Frelvik.Game.Players.Record;
