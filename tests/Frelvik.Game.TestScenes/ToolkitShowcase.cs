@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Numerics;
+using Frelvik.Game.Kernel.Content;
 using Frelvik.Game.Kernel.Logging;
 using Frelvik.Game.UI.Dialogs;
 using Frelvik.Game.UI.Helpers;
@@ -69,6 +70,7 @@ public sealed partial class ToolkitShowcase : TestScene
     private static void Install(Engine engine)
     {
         LogManager.Slot.Install(LogManager.Over(engine));
+        ResourceManager.Slot.Install(new ResourceManager(Path.Combine(AppContext.BaseDirectory, "resources")));
         PauseManager.Slot.Install(new PauseManager(engine));
         ScreenManager.Slot.Install(new ScreenManager());
         DialogManager.Slot.Install(new DialogManager());
