@@ -20,6 +20,7 @@ public sealed class LevelProgressBarTestScene : Frelvik.Platform.Hosting.TestSce
 
     protected override void Create(SceneObject root)
     {
+        AppSettingsManager.Slot.Install(new AppSettingsManager(null));
         SceneSetup.CameraAndBackdrop(root);
         var hud = SceneSetup.At(root, "Hud", Vector2.Zero, new ShapeView { Kind = ShapeKind.RoundedRectangle, Size = new Vector2(1360f, 240f), CornerRadius = 48f, Color = Color.FromBytes(70, 34, 110), GradientBottom = Color.FromBytes(30, 12, 56) }).Object;
         new SceneObject("HudRim", hud).Add(new ShapeView { Kind = ShapeKind.RoundedRectangle, Size = new Vector2(1360f, 240f), CornerRadius = 48f, Filled = false, LineWidth = 4f, Color = DeepGold });

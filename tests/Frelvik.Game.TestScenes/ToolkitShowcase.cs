@@ -1,6 +1,8 @@
 using System.Globalization;
 using System.Numerics;
+using Frelvik.Game.Content;
 using Frelvik.Game.Kernel.Helpers;
+using Frelvik.Game.Kernel.Logging;
 using Frelvik.Game.UI.Dialogs;
 using Frelvik.Game.UI.Helpers;
 using Frelvik.Game.UI.Screens;
@@ -68,12 +70,14 @@ public sealed partial class ToolkitShowcase : TestScene
 
     private static void Install(Engine engine)
     {
-        PauseManager.sharedManager = new PauseManager(engine);
-        ScreenManager.sharedManager = new ScreenManager();
-        DialogManager.sharedManager = new DialogManager();
-        MinimizedScreenManager.SharedManager = new MinimizedScreenManager();
+        LogManager.Slot.Install(LogManager.Over(engine));
+        ResourceManager.Slot.Install(new ResourceManager(Path.Combine(AppContext.BaseDirectory, "resources")));
+        PauseManager.Slot.Install(new PauseManager(engine));
+        ScreenManager.Slot.Install(new ScreenManager());
+        DialogManager.Slot.Install(new DialogManager());
+        MinimizedScreenManager.Slot.Install(new MinimizedScreenManager());
         ToolkitTemplates.Register(engine);
-        SoundManager.Create(engine);
+        SoundManager.Slot.Install(SoundManager.Create(engine));
     }
 
     private static void StartCountdown(TextLabel label)

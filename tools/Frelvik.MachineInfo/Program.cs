@@ -1,3 +1,4 @@
+using Frelvik.Game.Content;
 using Frelvik.Game.SpinEngine.Content;
 using Frelvik.MachineInfo;
 using Frelvik.Platform.Core;
@@ -12,6 +13,7 @@ if (args.Length == 0)
 
 var tags = args.Contains("--all") ? BuiltInMachines.Tags : args;
 var log = new EngineLog { Console = Console.Error, MinimumLevel = LogLevel.Warning };
+ResourceManager.Slot.Install(new ResourceManager(Path.Combine(AppContext.BaseDirectory, "resources")));
 var invalid = 0;
 foreach (var tag in tags)
 {

@@ -1,15 +1,18 @@
 using Frelvik.Game.App.Configuration;
 using Frelvik.Game.App.Startup;
+using Frelvik.Game.Content;
 using Frelvik.Game.Kernel.Config;
+using Frelvik.Game.Kernel.Logging;
 using Frelvik.Game.Players.Economy;
 using Frelvik.Game.Players.Persistence;
+using Frelvik.Game.Services;
 using Frelvik.Game.SpinEngine.Odds;
 using Frelvik.Platform.Core;
 using Frelvik.Platform.Hosting;
 
 namespace Frelvik.Sim;
 
-/// <summary>Installs (again on every call) what a headless player needs: no remote settings, this build's configuration, the game's features' factory, an odds requester that sends nothing and a store that keeps nothing.</summary>
+/// <summary>Installs (again on every call) what a headless player needs: a log of errors only, the built-in content, no remote settings, this build's configuration, the game's features' factory, an odds requester that sends nothing and a store that keeps nothing.</summary>
 public static class SimHost
 {
     private static HeadlessHost? host;
@@ -18,7 +21,10 @@ public static class SimHost
     {
         host ??= new HeadlessHost();
         var log = new EngineLog { MinimumLevel = LogLevel.Error };
-        AppSettingsManager.Instance = new AppSettingsManager(null);
+        LogManager.Slot.Install(new LogManager(log, () => DateTime.MinValue));
+        ResourceManager.Slot.Install(new ResourceManager(Path.Combine(AppContext.BaseDirectory, "resources")));
+        AppSettingsManager.Slot.Install(new AppSettingsManager(null));
+        AdjustAnalyticsManager.Slot.Install(new AdjustAnalyticsManager());
         GameConfig.Create(new SceneObject("GameConfig"), GameConfigLoader.Load(GameConfigLoader.DefaultPath, _ => { }));
         PlayerPreferencesWriter.Install(new DiscardingSettingsStore(), log);
         GameSideExperienceFactory.Install();

@@ -1,4 +1,5 @@
 using Frelvik.Game.Kernel.Diagnostics;
+using Frelvik.Game.Kernel.Registry;
 using Frelvik.Game.Players.Record;
 
 namespace Frelvik.Game.Bonuses;
@@ -9,7 +10,11 @@ public sealed class BonusesLoaderManager
 {
     private Player? player;
 
-    public static BonusesLoaderManager Instance { get; set; } = new();
+    /// <summary>Where the run's bonus loader is kept.</summary>
+    public static readonly ServiceSlot<BonusesLoaderManager> Slot = new("BonusesLoaderManager.Instance");
+
+    /// <summary>The run's bonus loader; installed by the host.</summary>
+    public static BonusesLoaderManager Instance => Slot.Value;
 
     public Player? m_Player
     {

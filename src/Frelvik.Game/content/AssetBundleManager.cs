@@ -1,5 +1,6 @@
 using Frelvik.Game.Kernel.Config;
 using Frelvik.Game.Kernel.Logging;
+using Frelvik.Game.Kernel.Registry;
 using Frelvik.Game.Players.Persistence;
 using Frelvik.Game.Players.Record;
 using Frelvik.Platform.Content;
@@ -36,7 +37,11 @@ public sealed partial class AssetBundleManager
         Cache = cache;
     }
 
-    public static AssetBundleManager instance { get; set; } = new();
+    /// <summary>Where the run's manager is kept.</summary>
+    public static readonly ServiceSlot<AssetBundleManager> Slot = new("AssetBundleManager.instance");
+
+    /// <summary>The run's manager; installed by the host.</summary>
+    public static AssetBundleManager instance => Slot.Value;
 
     public BundleCache? Cache { get; }
 

@@ -1,4 +1,5 @@
 using System.Text;
+using Frelvik.Game.Kernel.Registry;
 using Frelvik.Platform.Images;
 using Frelvik.Platform.Net;
 
@@ -29,8 +30,11 @@ public sealed partial class CachingManager
         this.dataFolder = dataFolder;
     }
 
-    /// <summary>The manager of this run; null until the host installs one.</summary>
-    public static CachingManager? globalCachingManager { get; set; }
+    /// <summary>Where the manager of this run is kept.</summary>
+    public static readonly ServiceSlot<CachingManager> Slot = new("CachingManager.globalCachingManager");
+
+    /// <summary>The manager of this run; null until the host installs one (a run without a cache folder has none).</summary>
+    public static CachingManager? globalCachingManager => Slot.ValueOrNull;
 
     public static CachingManager? SharedCachingManager() => globalCachingManager;
 

@@ -1,6 +1,7 @@
-using Frelvik.Game.Kernel.Templates;
 using Frelvik.Game.Kernel.Config;
 using Frelvik.Game.Kernel.Logging;
+using Frelvik.Game.Kernel.Registry;
+using Frelvik.Game.Kernel.Templates;
 using Frelvik.Platform.Audio;
 using Frelvik.Platform.Content;
 
@@ -30,13 +31,12 @@ public sealed partial class ResourceManager : IPrefabLoader
         MediaFolder = mediaFolder;
     }
 
-    private static ResourceManager? instance;
+    /// <summary>Where the run's manager is kept.</summary>
+    public static readonly ServiceSlot<ResourceManager> Slot = new ServiceSlot<ResourceManager>("ResourceManager.sharedManager").Mirroring(PrefabLoader.Slot);
 
-    public static ResourceManager sharedManager
-    {
-        get => instance ??= Installed(new ResourceManager(Path.Combine(AppContext.BaseDirectory, "resources")));
-        set => instance = Installed(value);
-    }
+    /// <summary>The run's manager; installed by the host.</summary>
+    public static ResourceManager sharedManager => Slot.Value;
+
     /// <summary>
     /// The component kinds a downloaded template may name. The engine's own kinds until the app installs
     /// the game's full list at start-up (the game's content kinds live above this floor).
@@ -77,12 +77,5 @@ public sealed partial class ResourceManager : IPrefabLoader
         var config = GameConfig.data;
         var shared = config?.SharedPrefabFolder ?? string.Empty;
         return config != null && config.DownloadbaleAssetsOnInitializeServiceConfiguration.IsEnabled && shared.Length > 0 && tag != shared ? shared : null;
-    }
-
-    // The manager is also where the floors below the content find templates.
-    private static ResourceManager Installed(ResourceManager manager)
-    {
-        PrefabLoader.Slot.Install(manager);
-        return manager;
     }
 }

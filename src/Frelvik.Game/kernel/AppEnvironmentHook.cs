@@ -1,3 +1,5 @@
+using Frelvik.Game.Kernel.Registry;
+
 namespace Frelvik.Game.Kernel;
 
 /// <summary>
@@ -6,5 +8,9 @@ namespace Frelvik.Game.Kernel;
 /// </summary>
 public static class AppEnvironmentHook
 {
-    public static IAppEnvironment? root { get; set; }
+    /// <summary>Where the root is kept; the root installs itself when created and empties it when destroyed.</summary>
+    public static readonly ServiceSlot<IAppEnvironment> Slot = new("AppEnvironmentHook.root");
+
+    /// <summary>The root, or null while none exists.</summary>
+    public static IAppEnvironment? root => Slot.ValueOrNull;
 }

@@ -1,4 +1,5 @@
 using Frelvik.Game.Kernel.Diagnostics;
+using Frelvik.Game.Kernel.Registry;
 using Frelvik.Game.Players.Record;
 
 namespace Frelvik.Game.Rewards;
@@ -9,7 +10,11 @@ public sealed class DeepLinkGiftManager
 {
     private Player? player;
 
-    public static DeepLinkGiftManager instance { get; set; } = new();
+    /// <summary>Where the run's deep-link gift manager is kept.</summary>
+    public static readonly ServiceSlot<DeepLinkGiftManager> Slot = new("DeepLinkGiftManager.instance");
+
+    /// <summary>The run's deep-link gift manager; installed by the host.</summary>
+    public static DeepLinkGiftManager instance => Slot.Value;
 
     public Player? m_player
     {

@@ -1,5 +1,6 @@
 using System.Collections;
 using Frelvik.Game.Kernel.Diagnostics;
+using Frelvik.Game.Kernel.Registry;
 using Frelvik.Game.Players.Record;
 
 namespace Frelvik.Game.Services;
@@ -8,7 +9,11 @@ namespace Frelvik.Game.Services;
 /// <summary>Interstitials, promotions, the daily sale promo and stage transitions.</summary>
 public sealed class AdManager
 {
-    public static AdManager instance { get; set; } = new();
+    /// <summary>Where the run's ad manager is kept.</summary>
+    public static readonly ServiceSlot<AdManager> Slot = new("AdManager.instance");
+
+    /// <summary>The run's ad manager; installed by the host.</summary>
+    public static AdManager instance => Slot.Value;
 
     public string salePromoImageURL { get; set; } = string.Empty;
 

@@ -1,4 +1,5 @@
 using Frelvik.Game.Kernel.Diagnostics;
+using Frelvik.Game.Kernel.Registry;
 
 namespace Frelvik.Game.Services;
 
@@ -6,7 +7,11 @@ namespace Frelvik.Game.Services;
 /// <summary>Attribution tracking.</summary>
 public sealed class AdjustAnalyticsManager
 {
-    public static AdjustAnalyticsManager Instance { get; set; } = new();
+    /// <summary>Where the run's attribution tracker is kept.</summary>
+    public static readonly ServiceSlot<AdjustAnalyticsManager> Slot = new("AdjustAnalyticsManager.Instance");
+
+    /// <summary>The run's attribution tracker; installed by the host.</summary>
+    public static AdjustAnalyticsManager Instance => Slot.Value;
 
     private long spinsAmountReports;
     private long lastSpinsAmount;

@@ -1,4 +1,5 @@
 using Frelvik.Game.Kernel.Analytics;
+using Frelvik.Game.Kernel.Registry;
 using Frelvik.Game.Players.Record;
 using Frelvik.Game.Players.Reports;
 
@@ -13,18 +14,16 @@ public sealed class AnalyticsManager : IAnalytics
 
     private const string RACE_ID_PARAMETER = "race_id";
 
-    private static AnalyticsManager? instance;
     private readonly Dictionary<string, string> userProperties = new(StringComparer.Ordinal);
     private readonly List<(string EventTag, OrderedDictionary<string, string?> Parameters)> reported = [];
     private readonly Dictionary<string, string> persistentParameters = new(StringComparer.Ordinal);
     private readonly Dictionary<string, string> sharedParameters = new(StringComparer.Ordinal);
 
-    /// <summary>The single analytics manager, created on first use; the host or a test may install another.</summary>
-    public static AnalyticsManager sharedManager
-    {
-        get => instance ??= new AnalyticsManager();
-        set => instance = value;
-    }
+    /// <summary>Where the single analytics manager is kept.</summary>
+    public static readonly ServiceSlot<AnalyticsManager> Slot = new("AnalyticsManager.sharedManager");
+
+    /// <summary>The single analytics manager; installed by the host (or a test).</summary>
+    public static AnalyticsManager sharedManager => Slot.Value;
 
     /// <summary>The player whose standard parameters reports carry.</summary>
     public IPlayer? player { get; set; }

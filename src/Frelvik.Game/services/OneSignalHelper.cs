@@ -1,5 +1,6 @@
 using Frelvik.Game.Kernel.Config;
 using Frelvik.Game.Kernel.Diagnostics;
+using Frelvik.Game.Kernel.Registry;
 using Frelvik.Game.Players.Record;
 using Frelvik.Game.Rewards;
 using Frelvik.Platform.Core;
@@ -14,7 +15,11 @@ public sealed class OneSignalHelper : Component
 
     public static bool m_isSubscribedToPushNotifications { get; set; }
 
-    public static OneSignalHelper? instance { get; private set; }
+    /// <summary>Where the helper is kept; it installs itself when its object is created (a start-up step makes it).</summary>
+    public static readonly ServiceSlot<OneSignalHelper> Slot = new("OneSignalHelper.instance");
+
+    /// <summary>The helper, or null before its object exists.</summary>
+    public static OneSignalHelper? instance => Slot.ValueOrNull;
 
     /// <summary>Raised when a push notification carries a special gift.</summary>
     public static event Action<ISpecialGift>? OnSpecialGiftFromPush;
@@ -32,7 +37,7 @@ public sealed class OneSignalHelper : Component
 
     protected override void OnCreated()
     {
-        instance = this;
+        Slot.Install(this);
         StubCalls.Record("OneSignalHelper.created");
     }
 }

@@ -1,5 +1,6 @@
 using Frelvik.Game.Kernel.Config;
 using Frelvik.Game.Kernel.Diagnostics;
+using Frelvik.Game.Kernel.Registry;
 
 namespace Frelvik.Game.Services;
 
@@ -7,7 +8,11 @@ namespace Frelvik.Game.Services;
 /// <summary>The store-rating prompt service: its settings and its counted events.</summary>
 public sealed class RatingPrompt
 {
-    public static RatingPrompt Instance { get; set; } = new();
+    /// <summary>Where the run's rating prompt is kept.</summary>
+    public static readonly ServiceSlot<RatingPrompt> Slot = new("RatingPrompt.Instance");
+
+    /// <summary>The run's rating prompt; installed by the host.</summary>
+    public static RatingPrompt Instance => Slot.Value;
 
     public int usesUntilPrompt { get; set; }
 

@@ -1,4 +1,5 @@
 using Frelvik.Game.Kernel.Diagnostics;
+using Frelvik.Game.Kernel.Registry;
 using Frelvik.Game.Players.Record;
 
 namespace Frelvik.Game.Social;
@@ -7,7 +8,11 @@ namespace Frelvik.Game.Social;
 /// <summary>The Facebook wrapper: the player's Facebook data and details.</summary>
 public sealed class FacebookManager
 {
-    public static FacebookManager instance { get; set; } = new();
+    /// <summary>Where the run's Facebook wrapper is kept.</summary>
+    public static readonly ServiceSlot<FacebookManager> Slot = new("FacebookManager.instance");
+
+    /// <summary>The run's Facebook wrapper; installed by the host.</summary>
+    public static FacebookManager instance => Slot.Value;
 
     public void SetFacebookData(Player player) => StubCalls.Record("FacebookManager.SetFacebookData");
 

@@ -1,4 +1,5 @@
 using Frelvik.Game.Kernel.Diagnostics;
+using Frelvik.Game.Kernel.Registry;
 using Frelvik.Game.Players.Record;
 
 namespace Frelvik.Game.Social;
@@ -9,7 +10,11 @@ public sealed class SocialChatManager
 {
     private Player? player;
 
-    public static SocialChatManager instance { get; set; } = new();
+    /// <summary>Where the run's chat manager is kept.</summary>
+    public static readonly ServiceSlot<SocialChatManager> Slot = new("SocialChatManager.instance");
+
+    /// <summary>The run's chat manager; installed by the host.</summary>
+    public static SocialChatManager instance => Slot.Value;
 
     public Player? m_player
     {

@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Text.Json.Nodes;
+using Frelvik.Game.Kernel.Registry;
 using Frelvik.Platform.Json;
 
 namespace Frelvik.Game.Social;
@@ -8,14 +9,11 @@ namespace Frelvik.Game.Social;
 /// <summary>The social club manager, as far as the remote settings feed it: the club limits of the server's club definitions.</summary>
 public sealed class SocialClubManager
 {
-    private static SocialClubManager? instance;
+    /// <summary>Where the single instance is kept.</summary>
+    public static readonly ServiceSlot<SocialClubManager> Slot = new("SocialClubManager.Instance");
 
-    /// <summary>The single instance, created on first use; tests install their own.</summary>
-    public static SocialClubManager Instance
-    {
-        get => instance ??= new SocialClubManager();
-        set => instance = value;
-    }
+    /// <summary>The single instance; installed by the host, tests install their own.</summary>
+    public static SocialClubManager Instance => Slot.Value;
 
     public int maxClubMembers { get; private set; }
 

@@ -1,4 +1,5 @@
 using Frelvik.Game.Kernel.Diagnostics;
+using Frelvik.Game.Kernel.Registry;
 
 namespace Frelvik.Game.Store;
 
@@ -6,15 +7,14 @@ namespace Frelvik.Game.Store;
 /// <summary>In-app purchasing of coin packs.</summary>
 public sealed class BillingManager
 {
-    private static BillingManager? instance;
+    /// <summary>Where the single instance is kept.</summary>
+    public static readonly ServiceSlot<BillingManager> Slot = new("BillingManager.sharedManager");
 
-    private BillingManager()
+    public BillingManager()
     {
         StubCalls.Record("BillingManager.created");
     }
 
-    public static BillingManager sharedManager => instance ??= new BillingManager();
-
-    /// <summary>Forgets the instance (between runs in one process).</summary>
-    public static void Reset() => instance = null;
+    /// <summary>The single instance; installed by the start-up.</summary>
+    public static BillingManager sharedManager => Slot.Value;
 }

@@ -1,4 +1,5 @@
 using Frelvik.Game.Kernel.Diagnostics;
+using Frelvik.Game.Kernel.Registry;
 using Frelvik.Game.Players.Record;
 
 namespace Frelvik.Game.Store;
@@ -11,7 +12,11 @@ public sealed class CoinStoreManager
 
     public delegate void OnSalePromoImageURL(string url);
 
-    public static CoinStoreManager instance { get; set; } = new();
+    /// <summary>Where the run's coin store manager is kept.</summary>
+    public static readonly ServiceSlot<CoinStoreManager> Slot = new("CoinStoreManager.instance");
+
+    /// <summary>The run's coin store manager; installed by the host.</summary>
+    public static CoinStoreManager instance => Slot.Value;
 
     public Player? player
     {

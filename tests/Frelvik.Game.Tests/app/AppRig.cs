@@ -1,12 +1,9 @@
 using Frelvik.Game.App.Configuration;
 using Frelvik.Game.App.Startup;
-using Frelvik.Game.Kernel;
 using Frelvik.Game.Kernel.Config;
 using Frelvik.Game.Kernel.Device;
 using Frelvik.Game.Kernel.Diagnostics;
-using Frelvik.Game.Kernel.Network;
 using Frelvik.Game.Kernel.Registry;
-using Frelvik.Game.Players.Economy;
 using Frelvik.Game.Services;
 using Frelvik.Platform.Hosting;
 using Frelvik.Platform.Net;
@@ -23,21 +20,18 @@ internal sealed class AppRig : IDisposable
 {
     private const int MaxFrames = 4000;
     private static readonly TimeSpan MaxWait = TimeSpan.FromSeconds(20);
-
-    private readonly GameServicesScope ports;
+    private readonly GameServicesScope services = GameServices.Scope();
 
     public AppRig(string? serverAddress, ISettingsStore? store = null, GameConfigValues? configuration = null,
         IEnumerable<Func<AppEnvironmentExtension>>? extensions = null, Action<HeadlessHost>? beforeStart = null, string? cacheFolder = null)
     {
         StubCalls.Clear();
-        ports = GameServices.Scope();
-        AnalyticsManager.sharedManager = Analytics;
         Host = new HeadlessHost();
         Store = store ?? new MemorySettingsStore();
         Transport = new HttpTransport(Host.Engine.MainThread);
         beforeStart?.Invoke(Host);
         Boot = GameBootstrap.Start(Host.Engine, Store, Transport, serverAddress, new DeviceInfo("Rig Phone", "rig-unique", "Android OS 14"),
-            configuration ?? GameConfigLoader.Load(GameConfigLoader.DefaultPath, _ => { }), extensions, cacheFolder);
+            configuration ?? GameConfigLoader.Load(GameConfigLoader.DefaultPath, _ => { }), extensions, cacheFolder, Analytics);
     }
 
     public HeadlessHost Host { get; }
@@ -73,12 +67,7 @@ internal sealed class AppRig : IDisposable
     public void Dispose()
     {
         Boot.Dispose();
-        ServerConnection.Instance = null;
-        AppSettingsManager.Instance = new AppSettingsManager(null);
-        AppEnvironmentHook.root = null;
-        GameConfig.data = null;
-        AnalyticsManager.sharedManager = new AnalyticsManager();
-        ports.Dispose();
+        services.Dispose();
         Transport.Dispose();
         Host.Dispose();
     }

@@ -102,8 +102,7 @@ public sealed class AppSettingsReplyTests
         var player = statics.NewPlayer();
         var loyalty = new SceneObject("LoyaltyManager").Add<LoyaltyManager>();
         loyalty.Init(player, new LoyaltyConfig { IsEnabled = true, Tiers = [new LoyaltyTierData()] });
-        SocialClubManager.Instance = new SocialClubManager();
-        using var scope = GameServices.Scope().Install(ClubDefinitions.Slot, new SocialClubDefinitions());
+        using var services = GameServices.Scope().Install(SocialClubManager.Slot, new SocialClubManager()).Install(ClubDefinitions.Slot, new SocialClubDefinitions());
         statics.Settings.LevelUpBaseReward = 999;
 
         statics.Settings.readAppSettings(player, $$"""{"success":false,"balanceTierState":true,"balanceTierPremiumFirstTimeBonus":9,{{Loyalty}},{{Clubs}}}""");

@@ -38,6 +38,7 @@ public sealed class EconomyEndToEndTests : IDisposable
 
     private readonly string folder = Path.Combine(Path.GetTempPath(), "frelvik-economy-e2e", Guid.NewGuid().ToString("N"));
     private readonly MemorySettingsStore store = new();
+    private readonly GameServicesScope services = GameServices.Scope().Install(Frelvik.Game.Social.SocialClubManager.Slot, new Frelvik.Game.Social.SocialClubManager());
 
     public EconomyEndToEndTests()
     {
@@ -82,7 +83,7 @@ public sealed class EconomyEndToEndTests : IDisposable
 
     public void Dispose()
     {
-        SocialClubManager.Instance = new SocialClubManager();
+        services.Dispose();
         Directory.Delete(folder, recursive: true);
     }
 
@@ -91,18 +92,21 @@ public sealed class EconomyEndToEndTests : IDisposable
     {
         private readonly HeadlessHost host = new();
         private readonly HttpTransport transport;
-        private readonly GameServicesScope ports = GameServices.Scope().Install(ClubDefinitions.Slot, new SocialClubDefinitions());
+        private readonly LogManager log;
+        private readonly GameServicesScope services = GameServices.Scope().Install(ClubDefinitions.Slot, new SocialClubDefinitions());
 
         public Run(MemorySettingsStore store, string appId, string? serverHost)
         {
-            LogManager.Install(host.Engine);
-            GameConfig.data = new GameConfig(new GameConfigValues { app_id = appId, hasTierSystem = true });
+            log = LogManager.Over(host.Engine);
+            services.Install(LogManager.Slot, log)
+                .Install(GameConfig.Slot, new GameConfig(new GameConfigValues { app_id = appId, hasTierSystem = true }));
             PlayerPreferencesWriter.Install(store, host.Engine.Log);
             transport = new HttpTransport(host.Engine.MainThread);
-            ServerConnection.Instance = new ServerConnection(transport, new ServerIdentity(store, transport));
-            DeviceInfo.current = new DeviceInfo("Desk", "unique-e2e", "Linux");
             Settings = new AppSettingsManager(serverHost);
-            AppSettingsManager.Instance = Settings;
+            services.Install(ServerConnection.Slot, new ServerConnection(transport, new ServerIdentity(store, transport)))
+                .Install(DeviceInfo.Slot, new DeviceInfo("Desk", "unique-e2e", "Linux"))
+                .Install(AppSettingsManager.Slot, Settings)
+                .Install(AnalyticsManager.Slot, new AnalyticsManager());
             Player = new Frelvik.Game.Players.Record.Player(new ManualWallClock(new DateTime(2026, 3, 1, 9, 0, 0, DateTimeKind.Utc)), new SeededRandom(6));
         }
 
@@ -125,13 +129,8 @@ public sealed class EconomyEndToEndTests : IDisposable
 
         public void Dispose()
         {
-            ServerConnection.Instance = null;
-            AppSettingsManager.Instance = new AppSettingsManager(null);
-            GameConfig.data = null;
-            LogManager.instance?.Dispose();
-            LogManager.instance = null;
-            AnalyticsManager.sharedManager = new AnalyticsManager();
-            ports.Dispose();
+            services.Dispose();
+            log.Dispose();
             transport.Dispose();
             host.Dispose();
         }

@@ -1,7 +1,7 @@
 using Frelvik.Game.Kernel.Config;
 using Frelvik.Game.Kernel.Logging;
+using Frelvik.Game.Kernel.Registry;
 using Frelvik.Game.Players.Economy;
-using Frelvik.Game.Players.Loyalty;
 using Frelvik.Game.Players.Persistence;
 using Frelvik.Platform.Core;
 using Frelvik.Platform.Storage;
@@ -15,6 +15,8 @@ namespace Frelvik.Game.Tests.App;
 /// </summary>
 internal sealed class EconomyStatics : IDisposable
 {
+    private readonly GameServicesScope services = GameServices.Scope();
+
     public const string StandardAppId = "frelvikclassic";
 
     public EconomyStatics(BuildEconomy economy = BuildEconomy.Economy2020, Action<GameConfigValues>? configure = null, MemorySettingsStore? store = null)
@@ -27,13 +29,13 @@ internal sealed class EconomyStatics : IDisposable
         };
         configure?.Invoke(values);
         Config = new GameConfig(values);
-        GameConfig.data = Config;
+        services.Install(GameConfig.Slot, Config);
         Store = store ?? new MemorySettingsStore();
         Log.LineLogged += entry => Lines.Add(entry);
         PlayerPreferencesWriter.Install(Store, Log);
-        LogManager.instance = new LogManager(Log, () => DateTime.MinValue);
+        services.Install(LogManager.Slot, new LogManager(Log, () => DateTime.MinValue));
         Settings = new AppSettingsManager(null);
-        AppSettingsManager.Instance = Settings;
+        services.Install(AppSettingsManager.Slot, Settings);
     }
 
     public GameConfig Config { get; }
@@ -58,9 +60,6 @@ internal sealed class EconomyStatics : IDisposable
 
     public void Dispose()
     {
-        LogManager.instance = null;
-        AppSettingsManager.Instance = new AppSettingsManager(null);
-        GameConfig.data = null;
-        LoyaltyManager.Instance = null;
+        services.Dispose();
     }
 }

@@ -1,6 +1,6 @@
 using Frelvik.Game.Kernel.Analytics;
-using Frelvik.Game.Kernel.Registry;
 using Frelvik.Game.Kernel.Config;
+using Frelvik.Game.Kernel.Registry;
 using Frelvik.Game.Players.Economy;
 using Frelvik.Game.Services;
 using Frelvik.Platform.Core;
@@ -13,6 +13,7 @@ namespace Frelvik.Game.Tests.App;
 public sealed class GameConfigRulesTests : IDisposable
 {
     private readonly HeadlessHost host = new();
+    private readonly GameServicesScope services = GameServices.Scope();
 
     [Theory]
     [InlineData(3, 6)]
@@ -64,8 +65,7 @@ public sealed class GameConfigRulesTests : IDisposable
     public void Creating_it_publishes_it_reports_the_start_and_copies_the_android_ids()
     {
         var analytics = new AnalyticsManager();
-        AnalyticsManager.sharedManager = analytics;
-        using var services = GameServices.Scope().Install(GameAnalytics.Slot, analytics);
+        services.Install(AnalyticsManager.Slot, analytics).Install(GameAnalytics.Slot, analytics);
         var config = Create(new GameConfigValues
         {
             android_chartboost_app_id = "cb-id",
@@ -82,8 +82,7 @@ public sealed class GameConfigRulesTests : IDisposable
 
     public void Dispose()
     {
-        GameConfig.data = null;
-        AnalyticsManager.sharedManager = new AnalyticsManager();
+        services.Dispose();
         host.Dispose();
     }
 

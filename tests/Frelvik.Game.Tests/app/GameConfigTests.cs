@@ -1,5 +1,6 @@
 using Frelvik.Game.App.Configuration;
 using Frelvik.Game.Kernel.Config;
+using Frelvik.Game.Kernel.Registry;
 using Frelvik.Platform.Core;
 using Frelvik.Platform.Hosting;
 
@@ -10,6 +11,7 @@ namespace Frelvik.Game.Tests.App;
 public sealed class GameConfigTests : IDisposable
 {
     private readonly HeadlessHost host = new();
+    private readonly GameServicesScope services = GameServices.Scope();
     private readonly List<string> errors = [];
 
     public static TheoryData<string, string> BadFiles => new()
@@ -81,7 +83,7 @@ public sealed class GameConfigTests : IDisposable
 
     public void Dispose()
     {
-        GameConfig.data = null;
+        services.Dispose();
         host.Dispose();
     }
 

@@ -1,5 +1,6 @@
 using Frelvik.Game.App.Configuration;
 using Frelvik.Game.Kernel;
+using Frelvik.Game.Kernel.Analytics;
 using Frelvik.Game.Kernel.Config;
 using Frelvik.Game.Kernel.Device;
 using Frelvik.Game.Kernel.Logging;
@@ -25,23 +26,24 @@ internal sealed class GameRig : IDisposable
     private const int MaxFrames = 3000;
     private static readonly TimeSpan MaxWait = TimeSpan.FromSeconds(15);
 
-    private readonly GameServicesScope ports;
+    private readonly GameServicesScope services = GameServices.Scope();
 
     public GameRig(HttpTransportSettings? transportSettings = null, bool offline = false)
     {
         Host = new HeadlessHost();
-        Log = LogManager.Install(Host.Engine);
+        Log = LogManager.Over(Host.Engine);
+        services.Install(LogManager.Slot, Log);
         Server = new LoopbackServer(request => request.Target == "/" + ServerIdentity.HANDSHAKE_PATH
             ? ServerReply.Text(200, "OK", $"{{\"success\":true,\"token\":\"{Token}\"}}")
             : Respond(request));
         Transport = new HttpTransport(Host.Engine.MainThread, transportSettings);
         Identity = new ServerIdentity(Store, Transport);
-        ServerConnection.Instance = new ServerConnection(Transport, Identity);
-        AppSettingsManager.Instance = new AppSettingsManager(offline ? null : Server.Url(""));
-        AnalyticsManager.sharedManager = Analytics;
-        ports = GameServices.Scope().Install(Frelvik.Game.Kernel.Analytics.GameAnalytics.Slot, Analytics);
-        DeviceInfo.current = new DeviceInfo("Pixel Test", "unique-1", "Android OS 14");
-        AppEnvironmentHook.root = null;
+        services.Install(ServerConnection.Slot, new ServerConnection(Transport, Identity))
+            .Install(AppSettingsManager.Slot, new AppSettingsManager(offline ? null : Server.Url("")))
+            .Install(AnalyticsManager.Slot, Analytics)
+            .Install(DeviceInfo.Slot, new DeviceInfo("Pixel Test", "unique-1", "Android OS 14"))
+            .Install(AppEnvironmentHook.Slot, null)
+            .Install(GameAnalytics.Slot, Analytics);
         Config = GameConfig.Create(new Platform.Core.SceneObject("GameConfig"), GameConfigLoader.Load(GameConfigLoader.DefaultPath, Log.LogError));
     }
 
@@ -85,13 +87,7 @@ internal sealed class GameRig : IDisposable
 
     public void Dispose()
     {
-        ServerConnection.Instance = null;
-        AppSettingsManager.Instance = new AppSettingsManager(null);
-        AppEnvironmentHook.root = null;
-        GameConfig.data = null;
-        LogManager.instance = null;
-        AnalyticsManager.sharedManager = new AnalyticsManager();
-        ports.Dispose();
+        services.Dispose();
         Log.Dispose();
         Transport.Dispose();
         Server.Dispose();

@@ -1,4 +1,5 @@
 using Frelvik.Game.Kernel.Logging;
+using Frelvik.Game.Kernel.Registry;
 using Frelvik.Game.UI.Screens;
 using Frelvik.Platform.Hosting;
 
@@ -18,7 +19,8 @@ public sealed class PauseManagerTests
     public void Pause_holds_while_any_holder_holds_it(string steps, bool paused, int pauses, int unpauses)
     {
         using var host = new HeadlessHost();
-        using var log = LogManager.Install(host.Engine);
+        using var log = LogManager.Over(host.Engine);
+        using var services = GameServices.Scope().Install(LogManager.Slot, log);
         var manager = new PauseManager(host.Engine);
         var (pauseEvents, unpauseEvents) = (0, 0);
         manager.OnPause += () => pauseEvents++;
@@ -40,6 +42,5 @@ public sealed class PauseManagerTests
         Assert.Equal(paused ? 0f : 1f, host.Engine.Time.TimeScale);
         Assert.Equal((pauses, unpauses), (pauseEvents, unpauseEvents));
         Assert.Equal(manager.PausingObjects.Count, manager.pauseCount);
-        LogManager.instance = null;
     }
 }

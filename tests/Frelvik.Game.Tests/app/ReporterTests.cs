@@ -1,4 +1,5 @@
 using Frelvik.Game.Kernel;
+using Frelvik.Game.Kernel.Registry;
 using Frelvik.Game.Players.Reports;
 
 namespace Frelvik.Game.Tests.App;
@@ -27,7 +28,7 @@ public sealed class ReporterTests : IDisposable
     [MemberData(nameof(StageCases))]
     public void The_standard_fields_go_first_in_order_then_the_callers(bool rootExists, string? openStage, string? sentStage)
     {
-        AppEnvironmentHook.root = rootExists ? new FakeAppEnvironment(openStage) : null;
+        using var services = GameServices.Scope().Install(AppEnvironmentHook.Slot, rootExists ? new FakeAppEnvironment(openStage) : null);
         var request = Reporter.getStandardServerRequest(new FakePlayer().Build());
         request.addField("action", "login");
         var done = false;
@@ -60,7 +61,7 @@ public sealed class ReporterTests : IDisposable
     [Fact]
     public void The_standard_report_has_its_keys_in_order_and_callers_cannot_override_them()
     {
-        AppEnvironmentHook.root = new FakeAppEnvironment("lobby");
+        using var services = GameServices.Scope().Install(AppEnvironmentHook.Slot, new FakeAppEnvironment("lobby"));
 
         var report = Reporter.makeStandardReportWithParameters(new FakePlayer().Build(), [new("balance", "1"), new("placement", "COIN_STORE")]);
 

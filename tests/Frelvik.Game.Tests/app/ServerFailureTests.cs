@@ -2,6 +2,7 @@ using System.Net;
 using System.Net.Sockets;
 using Frelvik.Game.Kernel.Logging;
 using Frelvik.Game.Kernel.Network;
+using Frelvik.Game.Kernel.Registry;
 using Frelvik.Game.Players.Economy;
 using Frelvik.Platform.Net;
 
@@ -35,7 +36,7 @@ public sealed class ServerFailureTests
         closed.Start();
         var address = $"http://127.0.0.1:{((IPEndPoint)closed.LocalEndpoint).Port}";
         closed.Stop();
-        AppSettingsManager.Instance = new AppSettingsManager(address);
+        using var services = GameServices.Scope().Install(AppSettingsManager.Slot, new AppSettingsManager(address));
         ServerResponse? failed = null;
         ServerRequest.createRequest().sendRequest("login.php", _ => { }, r => failed = r);
         rig.RunUntil(() => failed != null);
@@ -70,7 +71,7 @@ public sealed class ServerFailureTests
     public void A_plain_http_address_off_loopback_is_refused_before_anything_is_sent()
     {
         using var rig = new GameRig();
-        AppSettingsManager.Instance = new AppSettingsManager("http://game.example.com/");
+        using var services = GameServices.Scope().Install(AppSettingsManager.Slot, new AppSettingsManager("http://game.example.com/"));
         ServerResponse? failed = null;
         ServerRequest.createRequest().sendRequest("login.php", _ => { }, r => failed = r);
         rig.RunUntil(() => failed != null);
@@ -89,7 +90,7 @@ public sealed class ServerFailureTests
         using var rig = new GameRig();
         var scripted = new ScriptedHttpTransport(rig.Host.Engine.MainThread);
         rig.Store.SetString(ServerIdentity.TOKEN_KEY, "stored-token");
-        ServerConnection.Instance = new ServerConnection(scripted, new ServerIdentity(rig.Store, scripted));
+        using var services = GameServices.Scope().Install(ServerConnection.Slot, new ServerConnection(scripted, new ServerIdentity(rig.Store, scripted)));
         scripted.Enqueue(NetResult.Failed(state, "the reason"));
         ServerResponse? failed = null;
         var completed = false;

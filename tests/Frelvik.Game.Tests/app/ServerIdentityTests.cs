@@ -1,4 +1,5 @@
 using Frelvik.Game.Kernel.Network;
+using Frelvik.Game.Kernel.Registry;
 using Frelvik.Game.Players.Economy;
 using Frelvik.Game.Players.Reports;
 
@@ -35,7 +36,7 @@ public sealed class ServerIdentityTests : IDisposable
     public void A_stored_token_is_used_without_a_handshake()
     {
         rig.Store.SetString(ServerIdentity.TOKEN_KEY, "kept-from-last-run");
-        ServerConnection.Instance = new ServerConnection(rig.Transport, new ServerIdentity(rig.Store, rig.Transport));
+        using var services = GameServices.Scope().Install(ServerConnection.Slot, new ServerConnection(rig.Transport, new ServerIdentity(rig.Store, rig.Transport)));
         var done = false;
         ServerRequest.createRequest().sendRequest("login.php", _ => done = true);
         rig.RunUntil(() => done);
@@ -63,7 +64,7 @@ public sealed class ServerIdentityTests : IDisposable
                 ? ServerReply.Text(status, "Status", body)
                 : ServerReply.Text(200, "OK", "{\"token\":\"second-try\"}");
         });
-        AppSettingsManager.Instance = new AppSettingsManager(server.Url(""));
+        using var services = GameServices.Scope().Install(AppSettingsManager.Slot, new AppSettingsManager(server.Url("")));
         var failures = new List<ServerResponse>();
         ServerRequest.createRequest().sendRequest("a.php", _ => { }, failures.Add);
         ServerRequest.createRequest().sendRequest("b.php", _ => { }, failures.Add);

@@ -1,4 +1,5 @@
 using Frelvik.Game.Kernel.Network;
+using Frelvik.Game.Kernel.Registry;
 using Frelvik.Platform.Net;
 
 namespace Frelvik.Game.Tests.App;
@@ -86,7 +87,7 @@ public sealed class ServerRequestTests : IDisposable
     {
         var scripted = new ScriptedHttpTransport(rig.Host.Engine.MainThread);
         rig.Store.SetString(ServerIdentity.TOKEN_KEY, "stored-token");
-        ServerConnection.Instance = new ServerConnection(scripted, new ServerIdentity(rig.Store, scripted));
+        using var services = GameServices.Scope().Install(ServerConnection.Slot, new ServerConnection(scripted, new ServerIdentity(rig.Store, scripted)));
         var calls = 0;
         var request = ServerRequest.createRequest();
         request.sendRequest("slow.php", _ => calls++, _ => calls++);

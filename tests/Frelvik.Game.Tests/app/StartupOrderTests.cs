@@ -3,6 +3,7 @@ using Frelvik.Game.App.Startup;
 using Frelvik.Game.Bonuses;
 using Frelvik.Game.Kernel.Config;
 using Frelvik.Game.Kernel.Diagnostics;
+using Frelvik.Game.Kernel.Registry;
 using Frelvik.Game.Players.Loyalty;
 
 namespace Frelvik.Game.Tests.App;
@@ -55,26 +56,18 @@ public sealed class StartupOrderTests
             values.RateUsEventsConfigurations.Add(new RateUsEvent { EventKey = eRateUsEvents.BIG_WIN, EventsUntilPrompt = 3 });
         }
 
-        BonusSelectionScreenConfiguration.current = new BonusSelectionScreenConfiguration { HasBonusSelectionScreen = switchesOn };
-        LoyaltyManager.Instance = null;
-        try
-        {
-            using var rig = new AppRig(null, configuration: values, extensions: [() => new RecordingExtension()]);
-            rig.Host.RunFrames(1);
+        using var rig = new AppRig(null, configuration: values, extensions: [() => new RecordingExtension()]);
+        using var services = GameServices.Scope().Install(BonusSelectionScreenConfiguration.Slot, new BonusSelectionScreenConfiguration { HasBonusSelectionScreen = switchesOn });
+        rig.Host.RunFrames(1);
 
-            Assert.Equal(expected, StubCalls.Calls);
-            Assert.Equal(switchesOn, LoyaltyManager.Instance is { IsAlive: true } loyalty && loyalty.IsEnabled());
+        Assert.Equal(expected, StubCalls.Calls);
+        Assert.Equal(switchesOn, LoyaltyManager.Instance is { IsAlive: true } loyalty && loyalty.IsEnabled());
 
-            // The last step asks for the saved state; offline that ends in its failure line.
-            rig.RunUntil(() => rig.Boot.Log.getRecentLogs().Any(l => l.message.Contains("failed to sync from DB", StringComparison.Ordinal)), "the saved state request");
-            Assert.Equal(["App Started Loading", "SESSION_START", "App finished Loading"], rig.Analytics.Reported.Select(r => r.EventTag));
-            Assert.Equal(ConnectionStage.STAGE_NAME, rig.Root.getStageName());
-            Assert.Same(rig.Root, AppEnvironment.instance);
-            Assert.Equal(36, rig.Analytics.PersistentParameters["session_id"].Length);
-        }
-        finally
-        {
-            BonusSelectionScreenConfiguration.current = new BonusSelectionScreenConfiguration();
-        }
+        // The last step asks for the saved state; offline that ends in its failure line.
+        rig.RunUntil(() => rig.Boot.Log.getRecentLogs().Any(l => l.message.Contains("failed to sync from DB", StringComparison.Ordinal)), "the saved state request");
+        Assert.Equal(["App Started Loading", "SESSION_START", "App finished Loading"], rig.Analytics.Reported.Select(r => r.EventTag));
+        Assert.Equal(ConnectionStage.STAGE_NAME, rig.Root.getStageName());
+        Assert.Same(rig.Root, AppEnvironment.instance);
+        Assert.Equal(36, rig.Analytics.PersistentParameters["session_id"].Length);
     }
 }

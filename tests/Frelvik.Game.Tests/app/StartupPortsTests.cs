@@ -15,27 +15,17 @@ public sealed class StartupPortsTests
     {
         var values = GameConfigLoader.BuiltIn();
         values.m_loyaltyConfig.IsEnabled = true;
-        LoyaltyManager.Instance = null;
-        SocialClubManager.Instance = new SocialClubManager();
-        try
-        {
-            using var rig = new AppRig(null, configuration: values);
-            rig.Host.RunFrames(1);
-            var player = rig.Root.player!;
+        using var rig = new AppRig(null, configuration: values);
+        rig.Host.RunFrames(1);
+        var player = rig.Root.player!;
 
-            LoyaltyManager.Instance!.UpdateLoyaltyPoints(1234, eUpdateLoyaltyPointsType.Override);
-            AppSettingsManager.Instance.readAppSettings(player, """
-                {"success":false,"ClubDefinitions":{"max_club_members":"40","open_club_price":"900","first_open_club_reward":"70"}}
-                """);
+        LoyaltyManager.Instance!.UpdateLoyaltyPoints(1234, eUpdateLoyaltyPointsType.Override);
+        AppSettingsManager.Instance.readAppSettings(player, """
+            {"success":false,"ClubDefinitions":{"max_club_members":"40","open_club_price":"900","first_open_club_reward":"70"}}
+            """);
 
-            Assert.Equal("1234", rig.Analytics.UserProperties["loyalty_points"]);
-            Assert.Contains(StubCalls.Calls, call => call.StartsWith("OneSignalHelper.SendTag(loyalty_tier=", StringComparison.Ordinal));
-            Assert.Equal((40, 900L, 70L), (SocialClubManager.Instance.maxClubMembers, SocialClubManager.Instance.openClubPrice, SocialClubManager.Instance.firstOpenClubReward));
-        }
-        finally
-        {
-            LoyaltyManager.Instance = null;
-            SocialClubManager.Instance = new SocialClubManager();
-        }
+        Assert.Equal("1234", rig.Analytics.UserProperties["loyalty_points"]);
+        Assert.Contains(StubCalls.Calls, call => call.StartsWith("OneSignalHelper.SendTag(loyalty_tier=", StringComparison.Ordinal));
+        Assert.Equal((40, 900L, 70L), (SocialClubManager.Instance.maxClubMembers, SocialClubManager.Instance.openClubPrice, SocialClubManager.Instance.firstOpenClubReward));
     }
 }

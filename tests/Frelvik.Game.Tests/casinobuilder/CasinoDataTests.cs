@@ -6,7 +6,7 @@ using Frelvik.Platform.Json;
 namespace Frelvik.Game.Tests.CasinoBuilder;
 
 [Collection(GameStatics.Name)]
-public sealed class CasinoDataTests
+public sealed class CasinoDataTests : IDisposable
 {
     private readonly PlayerStore fixture = new();
 
@@ -66,4 +66,6 @@ public sealed class CasinoDataTests
         Assert.Contains(fixture.Errors, error => error.Contains("casinodata", StringComparison.Ordinal));
         Assert.Equal("{\"Members\": 3", fixture.Store.GetString(fixture.Key("casinodata")));
     }
+
+    public void Dispose() => fixture.Dispose();
 }

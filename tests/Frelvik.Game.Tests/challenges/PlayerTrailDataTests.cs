@@ -3,7 +3,7 @@ using Frelvik.Game.Tests.Players;
 namespace Frelvik.Game.Tests.Challenges;
 
 [Collection(GameStatics.Name)]
-public sealed class PlayerTrailDataTests
+public sealed class PlayerTrailDataTests : IDisposable
 {
     private readonly PlayerStore fixture = new();
 
@@ -34,4 +34,6 @@ public sealed class PlayerTrailDataTests
         Assert.False(restarted.getIsTrailNodeUnlocked("yaltortrail", "0", "4"));
         Assert.Equal(1, fixture.Store.GetInt(fixture.Key("yaltortrail_chapter_0_node_3")));
     }
+
+    public void Dispose() => fixture.Dispose();
 }

@@ -1,6 +1,7 @@
 using System.Buffers.Binary;
 using Frelvik.Game.Content;
 using Frelvik.Game.Kernel.Logging;
+using Frelvik.Game.Kernel.Registry;
 using Frelvik.Platform.Hosting;
 using Frelvik.Platform.Images;
 using Frelvik.Platform.Net;
@@ -13,6 +14,7 @@ public sealed class CachingManagerTests : IDisposable
 {
     private readonly HeadlessHost host = new();
     private readonly LogManager log;
+    private readonly GameServicesScope services = GameServices.Scope();
     private readonly LoopbackServer server;
     private readonly HttpTransport transport;
     private readonly string folder = Path.Combine(Path.GetTempPath(), "frelvik-pictures", Guid.NewGuid().ToString("N"));
@@ -21,7 +23,8 @@ public sealed class CachingManagerTests : IDisposable
 
     public CachingManagerTests()
     {
-        log = LogManager.Install(host.Engine);
+        log = LogManager.Over(host.Engine);
+        services.Install(LogManager.Slot, log);
         server = new LoopbackServer(request => request.Target switch
         {
             "/big.png" => new ServerReply(200, "OK", Png(64, 32)),
@@ -117,7 +120,7 @@ public sealed class CachingManagerTests : IDisposable
         transport.Dispose();
         server.Dispose();
         log.Dispose();
-        LogManager.instance = null;
+        services.Dispose();
         host.Dispose();
         Directory.Delete(folder, recursive: true);
     }

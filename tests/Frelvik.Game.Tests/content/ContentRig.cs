@@ -4,6 +4,7 @@ using Frelvik.Game.Kernel.Config;
 using Frelvik.Game.Kernel.Device;
 using Frelvik.Game.Kernel.Logging;
 using Frelvik.Game.Kernel.Network;
+using Frelvik.Game.Kernel.Registry;
 using Frelvik.Game.Players.Economy;
 using Frelvik.Game.Players.Persistence;
 using Frelvik.Game.Players.Record;
@@ -23,11 +24,13 @@ internal sealed class ContentRig : IDisposable
 {
     private const int MaxFrames = 3000;
     private static readonly TimeSpan MaxWait = TimeSpan.FromSeconds(15);
+    private readonly GameServicesScope services = GameServices.Scope();
 
     public ContentRig(IEnumerable<AssetBundleConfiguration> bundles, IEnumerable<StageRequirements>? stages = null, Action<GameConfigValues>? configure = null)
     {
         Host = new HeadlessHost();
-        Log = LogManager.Install(Host.Engine);
+        Log = LogManager.Over(Host.Engine);
+        services.Install(LogManager.Slot, Log);
         Server = new InProcessServer();
         Transport = new HttpTransport(Host.Engine.MainThread);
         var values = GameConfigLoader.BuiltIn();
@@ -36,14 +39,14 @@ internal sealed class ContentRig : IDisposable
         configure?.Invoke(values);
         GameConfig.Create(new Platform.Core.SceneObject("GameConfig"), values);
         Player = new FakePlayer().Build();
-        ServerConnection.Instance = new ServerConnection(Transport, new ServerIdentity(new Platform.Storage.MemorySettingsStore(), Transport));
-        AppSettingsManager.Instance = new AppSettingsManager(Server.HostAddress);
-        DeviceInfo.current = new DeviceInfo("Rig Phone", "rig-unique", "Android OS 14");
+        services.Install(ServerConnection.Slot, new ServerConnection(Transport, new ServerIdentity(new Platform.Storage.MemorySettingsStore(), Transport)));
+        services.Install(AppSettingsManager.Slot, new AppSettingsManager(Server.HostAddress));
+        services.Install(DeviceInfo.Slot, new DeviceInfo("Rig Phone", "rig-unique", "Android OS 14"));
         Downloads = new RecordingDownloader(new TransportBundleDownloader(Transport));
         Cache = new BundleCache(Path.Combine(Server.Folder, "cache"), Downloads, Host.Engine.Log);
         Manager = new AssetBundleManager(Cache);
         Manager.SetPlayer(Player);
-        AssetBundleManager.instance = Manager;
+        services.Install(AssetBundleManager.Slot, Manager);
     }
 
     public HeadlessHost Host { get; }
@@ -101,13 +104,9 @@ internal sealed class ContentRig : IDisposable
 
     public void Dispose()
     {
-        AssetBundleManager.instance = new AssetBundleManager();
-        ServerConnection.Instance = null;
-        AppSettingsManager.Instance = new AppSettingsManager(null);
-        GameConfig.data = null;
+        services.Dispose();
         Transport.Dispose();
         Log.Dispose();
-        LogManager.instance = null;
         Host.Dispose();
         Server.Dispose();
     }

@@ -1,5 +1,6 @@
 using Frelvik.Game.Content;
 using Frelvik.Game.Content.Localisation;
+using Frelvik.Game.Kernel.Registry;
 
 namespace Frelvik.Game.Tests.Content;
 
@@ -27,34 +28,27 @@ public sealed class LanguageAndVideoTests
     [Fact]
     public void A_device_language_change_loads_a_supported_language_once_and_translates_with_english_fallback()
     {
-        var previous = (ResourceManager.sharedManager, LocalizationManager.sharedManager);
-        try
+        var language = "English";
+        var resources = new ResourceManager(Path.GetTempPath()) { DeviceLanguageName = () => language };
+        var localization = new LocalizationManager(new Dictionary<string, IReadOnlyDictionary<string, string>>
         {
-            var language = "English";
-            var resources = ResourceManager.sharedManager = new ResourceManager(Path.GetTempPath()) { DeviceLanguageName = () => language };
-            var localization = LocalizationManager.sharedManager = new LocalizationManager(new Dictionary<string, IReadOnlyDictionary<string, string>>
-            {
-                ["ja"] = new Dictionary<string, string> { ["Play"] = "プレイ", ["Empty"] = string.Empty },
-            });
-            var changes = 0;
-            resources.onLanguageChange += (sender, _) => changes += sender == resources ? 1 : 100;
+            ["ja"] = new Dictionary<string, string> { ["Play"] = "プレイ", ["Empty"] = string.Empty },
+        });
+        using var services = GameServices.Scope().Install(ResourceManager.Slot, resources).Install(LocalizationManager.Slot, localization);
+        var changes = 0;
+        resources.onLanguageChange += (sender, _) => changes += sender == resources ? 1 : 100;
 
-            resources.setDeviceLanguage();
-            Assert.Equal(0, changes);
-            language = "German";
-            resources.setDeviceLanguage();
-            Assert.Equal(("en", 0), (localization.LoadedLanguage, changes));
-            language = "Japanese";
-            resources.setDeviceLanguage();
-            resources.setDeviceLanguage();
+        resources.setDeviceLanguage();
+        Assert.Equal(0, changes);
+        language = "German";
+        resources.setDeviceLanguage();
+        Assert.Equal(("en", 0), (localization.LoadedLanguage, changes));
+        language = "Japanese";
+        resources.setDeviceLanguage();
+        resources.setDeviceLanguage();
 
-            Assert.Equal(("ja", 1), (localization.LoadedLanguage, changes));
-            Assert.Equal(["プレイ", "Collect", string.Empty], new[] { "Play", "Collect", "Empty" }.Select(localization.GetTextValue));
-        }
-        finally
-        {
-            (ResourceManager.sharedManager, LocalizationManager.sharedManager) = previous;
-        }
+        Assert.Equal(("ja", 1), (localization.LoadedLanguage, changes));
+        Assert.Equal(["プレイ", "Collect", string.Empty], new[] { "Play", "Collect", "Empty" }.Select(localization.GetTextValue));
     }
 
     [Fact]
@@ -62,30 +56,22 @@ public sealed class LanguageAndVideoTests
     {
         using var rig = AssetBundleManagerTests.Rig(("fv_goldentreasure", 1));
         var media = Path.Combine(rig.Server.Folder, "media");
-        var previous = ResourceManager.sharedManager;
-        ResourceManager.sharedManager = new ResourceManager(Path.Combine(rig.Server.Folder, "resources"), media);
-        try
-        {
-            rig.Publish("fv_goldentreasure", ("videos/intro.mp4.txt", "first"), ("notes.txt", "not a video"));
-            Assert.True(rig.Fetch("fv_goldentreasure").Succeeded);
-            var target = ResourceManager.GetVideoFilePath("fv_goldentreasure_2", "intro");
-            Assert.Equal(Path.Combine(media, "fv_goldentreasure", "intro.mp4"), target);
-            Assert.Equal("first", File.ReadAllText(target!));
+        using var services = GameServices.Scope().Install(ResourceManager.Slot, new ResourceManager(Path.Combine(rig.Server.Folder, "resources"), media));
+        rig.Publish("fv_goldentreasure", ("videos/intro.mp4.txt", "first"), ("notes.txt", "not a video"));
+        Assert.True(rig.Fetch("fv_goldentreasure").Succeeded);
+        var target = ResourceManager.GetVideoFilePath("fv_goldentreasure_2", "intro");
+        Assert.Equal(Path.Combine(media, "fv_goldentreasure", "intro.mp4"), target);
+        Assert.Equal("first", File.ReadAllText(target!));
 
-            var bundle = rig.Manager.GetLoadedBundle("fv_goldentreasure")!;
-            File.WriteAllText(target!, "kept");
-            ResourceManager.sharedManager.ProcessDownloadedBundle(bundle, "fv_goldentreasure", localDownload: true);
-            Assert.Equal("kept", File.ReadAllText(target!));
-            ResourceManager.sharedManager.ProcessDownloadedBundle(bundle, "fv_goldentreasure", localDownload: false);
-            Assert.Equal("first", File.ReadAllText(target!));
+        var bundle = rig.Manager.GetLoadedBundle("fv_goldentreasure")!;
+        File.WriteAllText(target!, "kept");
+        ResourceManager.sharedManager.ProcessDownloadedBundle(bundle, "fv_goldentreasure", localDownload: true);
+        Assert.Equal("kept", File.ReadAllText(target!));
+        ResourceManager.sharedManager.ProcessDownloadedBundle(bundle, "fv_goldentreasure", localDownload: false);
+        Assert.Equal("first", File.ReadAllText(target!));
 
-            ResourceManager.sharedManager.ProcessDownloadedBundle(bundle, "../outside", localDownload: false);
-            Assert.Null(ResourceManager.GetVideoFilePath("../outside", "intro"));
-            Assert.Single(Directory.EnumerateFiles(rig.Server.Folder, "*.mp4", SearchOption.AllDirectories));
-        }
-        finally
-        {
-            ResourceManager.sharedManager = previous;
-        }
+        ResourceManager.sharedManager.ProcessDownloadedBundle(bundle, "../outside", localDownload: false);
+        Assert.Null(ResourceManager.GetVideoFilePath("../outside", "intro"));
+        Assert.Single(Directory.EnumerateFiles(rig.Server.Folder, "*.mp4", SearchOption.AllDirectories));
     }
 }

@@ -1,5 +1,6 @@
 using Frelvik.Game.App.Content;
 using Frelvik.Game.Kernel.Logging;
+using Frelvik.Game.Kernel.Registry;
 using Frelvik.Platform.Hosting;
 
 namespace Frelvik.Game.Tests.Content;
@@ -10,11 +11,13 @@ public sealed class LoadingManagerTests : IDisposable
 {
     private readonly HeadlessHost host = new(frameSeconds: 0.05);
     private readonly LogManager log;
+    private readonly GameServicesScope services = GameServices.Scope();
     private readonly LoadingManager loading = new();
 
     public LoadingManagerTests()
     {
-        log = LogManager.Install(host.Engine);
+        log = LogManager.Over(host.Engine);
+        services.Install(LogManager.Slot, log);
         host.Engine.Templates.Register(LoadingScreen.TEMPLATE_NAME, LoadingScreen.Build);
     }
 
@@ -97,7 +100,7 @@ public sealed class LoadingManagerTests : IDisposable
     public void Dispose()
     {
         log.Dispose();
-        LogManager.instance = null;
+        services.Dispose();
         host.Dispose();
     }
 }

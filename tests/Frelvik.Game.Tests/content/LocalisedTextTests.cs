@@ -1,5 +1,6 @@
 using Frelvik.Game.Content;
 using Frelvik.Game.Content.Localisation;
+using Frelvik.Game.Kernel.Registry;
 using Frelvik.Platform.Core;
 using Frelvik.Platform.Hosting;
 using Frelvik.Platform.Rendering;
@@ -11,19 +12,19 @@ namespace Frelvik.Game.Tests.Content;
 [Collection(GameStatics.Name)]
 public sealed class LocalisedTextTests : IDisposable
 {
-    private readonly (ResourceManager, LocalizationManager) previous = (ResourceManager.sharedManager, LocalizationManager.sharedManager);
+    private readonly GameServicesScope services = GameServices.Scope();
     private readonly HeadlessHost host = new();
     private readonly ResourceManager resources;
     private string language = "English";
 
     public LocalisedTextTests()
     {
-        resources = ResourceManager.sharedManager = new ResourceManager(Path.GetTempPath()) { DeviceLanguageName = () => language };
-        LocalizationManager.sharedManager = new LocalizationManager(new Dictionary<string, IReadOnlyDictionary<string, string>>
+        resources = new ResourceManager(Path.GetTempPath()) { DeviceLanguageName = () => language };
+        services.Install(ResourceManager.Slot, resources).Install(LocalizationManager.Slot, new LocalizationManager(new Dictionary<string, IReadOnlyDictionary<string, string>>
         {
             ["ja"] = new Dictionary<string, string> { ["Spin"] = "スピン", ["Blank"] = string.Empty },
             ["ar"] = new Dictionary<string, string> { ["Spin"] = "دوران" },
-        });
+        }));
     }
 
     [Fact]
@@ -65,8 +66,8 @@ public sealed class LocalisedTextTests : IDisposable
 
     public void Dispose()
     {
-        (ResourceManager.sharedManager, LocalizationManager.sharedManager) = previous;
         host.Dispose();
+        services.Dispose();
     }
 
     private (TextLabel Label, LocalisedText Text) Label(string english)

@@ -1,5 +1,6 @@
 using Frelvik.Game.Content;
 using Frelvik.Game.Kernel.Config;
+using Frelvik.Game.Kernel.Registry;
 using Frelvik.Platform.Core;
 
 namespace Frelvik.Game.Tests.Content;
@@ -139,13 +140,20 @@ public sealed class ResourceManagerTests
     private static ResourceRig Rig((string Name, int Version)[] bundles, IEnumerable<StageRequirements>? stages = null, Action<GameConfigValues>? configure = null) =>
         new(AssetBundleManagerTests.Rig(bundles, stages, configure));
 
-    private sealed class ResourceRig(ContentRig content) : IDisposable
+    private sealed class ResourceRig : IDisposable
     {
-        private readonly ResourceManager previous = ResourceManager.sharedManager;
+        private readonly GameServicesScope services = GameServices.Scope();
 
-        public ContentRig Content { get; } = content;
+        public ResourceRig(ContentRig content)
+        {
+            Content = content;
+            Resources = new ResourceManager(Path.Combine(content.Server.Folder, "resources"));
+            services.Install(ResourceManager.Slot, Resources);
+        }
 
-        public ResourceManager Resources { get; } = ResourceManager.sharedManager = new ResourceManager(Path.Combine(content.Server.Folder, "resources"));
+        public ContentRig Content { get; }
+
+        public ResourceManager Resources { get; }
 
         public Platform.Hosting.HeadlessHost Host => Content.Host;
 
@@ -157,7 +165,7 @@ public sealed class ResourceManagerTests
 
         public void Dispose()
         {
-            ResourceManager.sharedManager = previous;
+            services.Dispose();
             Content.Dispose();
         }
     }

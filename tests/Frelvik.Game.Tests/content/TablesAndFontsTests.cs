@@ -1,5 +1,6 @@
 using Frelvik.Game.Content.Localisation;
 using Frelvik.Game.Kernel.Logging;
+using Frelvik.Game.Kernel.Registry;
 using Frelvik.Platform.Core;
 using Frelvik.Platform.Text;
 
@@ -18,24 +19,17 @@ public sealed class TablesAndFontsTests : IDisposable
     {
         File.WriteAllText(Path.Combine(folder, "de.json"), """{ "Spin": "Drehen", "count": 3 }""");
         File.WriteAllText(Path.Combine(folder, "fr.json"), "{ not json");
-        var previous = LogManager.instance;
         using var host = new Frelvik.Platform.Hosting.HeadlessHost();
-        using var log = LogManager.Install(host.Engine);
-        try
-        {
-            var tables = LocalizationManager.FromFolder(folder);
-            tables.ChangeLanguage("fr");
-            Assert.Equal("en", tables.LoadedLanguage);
-            tables.ChangeLanguage("de");
+        using var log = LogManager.Over(host.Engine);
+        using var services = GameServices.Scope().Install(LogManager.Slot, log);
+        var tables = LocalizationManager.FromFolder(folder);
+        tables.ChangeLanguage("fr");
+        Assert.Equal("en", tables.LoadedLanguage);
+        tables.ChangeLanguage("de");
 
-            Assert.Equal(["Drehen", "count", "Collect"], new[] { "Spin", "count", "Collect" }.Select(tables.GetTextValue));
-            Assert.Contains(log.getRecentLogs(), l => l.message.Contains("localisation table fr.json is not readable", StringComparison.Ordinal));
-            Assert.False(LocalizationManager.FromFolder(Path.Combine(folder, "missing")).IsLanguageSupported("de"));
-        }
-        finally
-        {
-            LogManager.instance = previous;
-        }
+        Assert.Equal(["Drehen", "count", "Collect"], new[] { "Spin", "count", "Collect" }.Select(tables.GetTextValue));
+        Assert.Contains(log.getRecentLogs(), l => l.message.Contains("localisation table fr.json is not readable", StringComparison.Ordinal));
+        Assert.False(LocalizationManager.FromFolder(Path.Combine(folder, "missing")).IsLanguageSupported("de"));
     }
 
     [Theory]

@@ -1,4 +1,5 @@
 using Frelvik.Game.Kernel.Config;
+using Frelvik.Game.Kernel.Registry;
 using Frelvik.Game.Players.Persistence;
 using Frelvik.Game.SpinEngine.Config;
 using Frelvik.Game.SpinEngine.Jackpots;
@@ -8,9 +9,10 @@ namespace Frelvik.Game.Tests.SpinEngine;
 
 /// <summary>The ticker driven by a fake clock: each step hands it one frame's seconds.</summary>
 [Collection(GameStatics.Name)]
-public class JackpotTickerTests
+public sealed class JackpotTickerTests : IDisposable
 {
     private readonly MemorySettingsStore store = new();
+    private readonly GameServicesScope services = GameServices.Scope();
 
     [Theory]
     [InlineData(null, 5000L)]
@@ -96,8 +98,10 @@ public class JackpotTickerTests
     private MachineData Data()
     {
         var config = new GameConfig(new GameConfigValues { app_id = "FV" });
-        GameConfig.data = config;
+        services.Install(GameConfig.Slot, config);
         PlayerPreferencesWriter.Install(store, new Platform.Core.EngineLog());
         return new("fv_goldenlines", config);
     }
+
+    public void Dispose() => services.Dispose();
 }

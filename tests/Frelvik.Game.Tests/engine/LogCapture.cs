@@ -1,4 +1,5 @@
 using Frelvik.Game.Kernel.Logging;
+using Frelvik.Game.Kernel.Registry;
 using Frelvik.Platform.Core;
 
 namespace Frelvik.Game.Tests.SpinEngine;
@@ -10,7 +11,7 @@ namespace Frelvik.Game.Tests.SpinEngine;
 internal sealed class LogCapture : IDisposable
 {
     private readonly List<LogEntry> lines = [];
-    private readonly LogManager? previous = LogManager.instance;
+    private readonly GameServicesScope services = GameServices.Scope();
     private readonly LogManager manager;
 
     public LogCapture()
@@ -19,7 +20,7 @@ internal sealed class LogCapture : IDisposable
         var stamp = DateTime.MinValue.ToString(System.Globalization.CultureInfo.GetCultureInfo("en-US")) + ": ";
         Log.LineLogged += entry => lines.Add(entry.Text.StartsWith(stamp, StringComparison.Ordinal) ? entry with { Text = entry.Text[stamp.Length..] } : entry);
         manager = new LogManager(Log, () => DateTime.MinValue);
-        LogManager.instance = manager;
+        services.Install(LogManager.Slot, manager);
     }
 
     public EngineLog Log { get; } = new();
@@ -34,7 +35,7 @@ internal sealed class LogCapture : IDisposable
 
     public void Dispose()
     {
-        LogManager.instance = previous;
+        services.Dispose();
         manager.Dispose();
     }
 }

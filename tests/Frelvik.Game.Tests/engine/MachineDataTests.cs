@@ -1,4 +1,5 @@
 using Frelvik.Game.Kernel.Config;
+using Frelvik.Game.Kernel.Registry;
 using Frelvik.Game.Players.Persistence;
 using Frelvik.Game.SpinEngine.Jackpots;
 using Frelvik.Platform.Storage;
@@ -6,9 +7,10 @@ using Frelvik.Platform.Storage;
 namespace Frelvik.Game.Tests.SpinEngine;
 
 [Collection(GameStatics.Name)]
-public class MachineDataTests
+public sealed class MachineDataTests : IDisposable
 {
     private readonly MemorySettingsStore store = new();
+    private readonly GameServicesScope services = GameServices.Scope();
 
     [Fact]
     public void A_new_machine_starts_at_the_initial_amount_and_a_stored_amount_is_loaded_next_time()
@@ -50,8 +52,10 @@ public class MachineDataTests
     private MachineData Data(string tag, bool crossApp)
     {
         var config = new GameConfig(new GameConfigValues { app_id = "FV", hasCrossAppJackpot = crossApp });
-        GameConfig.data = config;
+        services.Install(GameConfig.Slot, config);
         PlayerPreferencesWriter.Install(store, new Platform.Core.EngineLog());
         return new(tag, config);
     }
+
+    public void Dispose() => services.Dispose();
 }

@@ -1,3 +1,4 @@
+using Frelvik.Game.Kernel.Registry;
 using Frelvik.Game.Players.Economy;
 using Frelvik.Game.SpinEngine.Config;
 using Frelvik.Game.SpinEngine.Content;
@@ -88,10 +89,10 @@ public class MachineSettingsRulesTests
     [InlineData(20, 0, "100 200 500 1000 2000 5000")]
     public void Bets_come_from_the_ladder_by_level_and_machine_minimum(int level, long minimumBet, string expected)
     {
-        AppSettingsManager.Instance = new AppSettingsManager(null)
+        using var services = GameServices.Scope().Install(AppSettingsManager.Slot, new AppSettingsManager(null)
         {
             CompleteBetUnlockSortedDictionary = [new(1, 100), new(1, 200), new(3, 500), new(5, 1000), new(10, 2000), new(15, 5000)],
-        };
+        });
         var settings = new MachineSettings();
 
         Assert.Equal(expected, string.Join(" ", settings.GetPossibleBets(level, minimumBet)));
@@ -101,7 +102,7 @@ public class MachineSettingsRulesTests
     [Fact]
     public void Premium_bets_take_every_amount_of_at_least_one_sorted()
     {
-        AppSettingsManager.Instance = new AppSettingsManager(null) { CompletePremiumBetList = [5, 1, 2] };
+        using var services = GameServices.Scope().Install(AppSettingsManager.Slot, new AppSettingsManager(null) { CompletePremiumBetList = [5, 1, 2] });
         var settings = new MachineSettings();
 
         Assert.Equal("1 2 5", string.Join(" ", settings.GetPossiblePremiumBets(0)));

@@ -5,7 +5,7 @@ namespace Frelvik.Game.Tests.Players;
 
 /// <summary>Stored values that cannot be read keep the field's default, are reported, and never stop the load.</summary>
 [Collection(GameStatics.Name)]
-public sealed class GameDataCorruptValueTests
+public sealed class GameDataCorruptValueTests : IDisposable
 {
     private readonly PlayerStore fixture = new();
 
@@ -41,4 +41,6 @@ public sealed class GameDataCorruptValueTests
         Assert.Equal(6, data.lastPremiumBet);
         Assert.False(string.IsNullOrEmpty(data.deviceId));
     }
+
+    public void Dispose() => fixture.Dispose();
 }

@@ -15,7 +15,7 @@ public sealed class GameDataSavedNamesTests
     [Fact]
     public void Each_value_lands_under_its_own_name_as_fields_come_and_go_and_the_suffix_changes()
     {
-        var first = new PlayerStore("frelvik");
+        using var first = new PlayerStore("frelvik");
         var data = new GameData(first.Clock, new Frelvik.Platform.Core.SeededRandom(3));
         data.load();
         data.save();
@@ -34,7 +34,7 @@ public sealed class GameDataSavedNamesTests
         data.save();
         Assert.Equal(WrittenBy(data, first), Read(first));
 
-        var second = new PlayerStore("frelvikhd");
+        using var second = new PlayerStore("frelvikhd");
         data.balance = 346;
         data.save();
         Assert.Equal(WrittenBy(data, second), Read(second));

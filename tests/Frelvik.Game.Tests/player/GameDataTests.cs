@@ -3,7 +3,7 @@ using Frelvik.Game.Players.Record;
 namespace Frelvik.Game.Tests.Players;
 
 [Collection(GameStatics.Name)]
-public sealed class GameDataTests
+public sealed class GameDataTests : IDisposable
 {
     private readonly PlayerStore fixture = new(progressiveStart: 250);
 
@@ -118,4 +118,6 @@ public sealed class GameDataTests
         Assert.Equal(777, data.balance);
         Assert.Equal(4, data.lastBet);
     }
+
+    public void Dispose() => fixture.Dispose();
 }

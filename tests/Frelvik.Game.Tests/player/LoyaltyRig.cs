@@ -18,12 +18,12 @@ namespace Frelvik.Game.Tests.Players;
 /// </summary>
 internal sealed class LoyaltyRig : IDisposable
 {
-    private readonly GameServicesScope ports;
+    private readonly GameServicesScope services = GameServices.Scope();
 
     public LoyaltyRig(long points = 0)
     {
         Rig = new GameRig();
-        ports = GameServices.Scope().Install(PushTags.Slot, new OneSignalPushTags());
+        services.Install(PushTags.Slot, new OneSignalPushTags());
         PlayerPreferencesWriter.Install(Rig.Store, Rig.Host.Engine.Log);
         Player = new Frelvik.Game.Players.Record.Player(new ManualWallClock(new DateTime(2026, 3, 1, 9, 0, 0, DateTimeKind.Utc)), new SeededRandom(9));
         Player.setLoyaltyPointsAmount(points);
@@ -32,7 +32,7 @@ internal sealed class LoyaltyRig : IDisposable
         Rig.Host.Engine.Log.LineLogged += entry => Lines.Add(entry.Text);
         Rig.Store.SetString(ServerIdentity.TOKEN_KEY, "stored-token");
         Transport = new ScriptedHttpTransport(Rig.Host.Engine.MainThread);
-        ServerConnection.Instance = new ServerConnection(Transport, new ServerIdentity(Rig.Store, Transport));
+        services.Install(ServerConnection.Slot, new ServerConnection(Transport, new ServerIdentity(Rig.Store, Transport)));
     }
 
     public GameRig Rig { get; }
@@ -73,7 +73,7 @@ internal sealed class LoyaltyRig : IDisposable
 
     public void Dispose()
     {
-        ports.Dispose();
         Rig.Dispose();
+        services.Dispose();
     }
 }

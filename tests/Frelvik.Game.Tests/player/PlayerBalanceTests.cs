@@ -3,7 +3,7 @@ using Frelvik.Game.Players.Record;
 namespace Frelvik.Game.Tests.Players;
 
 [Collection(GameStatics.Name)]
-public sealed class PlayerBalanceTests
+public sealed class PlayerBalanceTests : IDisposable
 {
     private readonly PlayerStore fixture = new();
 
@@ -82,4 +82,6 @@ public sealed class PlayerBalanceTests
 
         Assert.Equal(expected, player.canBet(bet));
     }
+
+    public void Dispose() => fixture.Dispose();
 }

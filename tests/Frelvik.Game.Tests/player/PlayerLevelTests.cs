@@ -16,7 +16,8 @@ public sealed class PlayerLevelTests
     [InlineData(57, 57)]
     public void SetLevel_gives_at_least_level_one(int level, int expected)
     {
-        var player = new PlayerStore().NewPlayer();
+        using var store = new PlayerStore();
+        var player = store.NewPlayer();
 
         player.setLevel(level);
 
@@ -26,7 +27,7 @@ public sealed class PlayerLevelTests
     [Fact]
     public void AddLevel_has_no_lower_bound()
     {
-        var fixture = new PlayerStore();
+        using var fixture = new PlayerStore();
         var player = fixture.NewPlayer();
         player.setLevel(3);
 
@@ -45,7 +46,7 @@ public sealed class PlayerLevelTests
     [InlineData(1, 9007199254740993 + LevelOneNeed, true, 9007199254740993, 2)]
     public void LevelUp_raises_one_level_and_carries_the_extra_XP(int level, long score, bool carryOver, long expectedScore, int expectedLevel)
     {
-        var fixture = new PlayerStore(carryOver: carryOver);
+        using var fixture = new PlayerStore(carryOver: carryOver);
         var player = fixture.NewPlayer();
         player.setLevel(level);
         player.addScore(score);

@@ -2,7 +2,7 @@ namespace Frelvik.Game.Tests.Players;
 
 /// <summary>Every change is in the store when the call returns, so a new record over the same store sees it.</summary>
 [Collection(GameStatics.Name)]
-public sealed class PlayerPersistenceTests
+public sealed class PlayerPersistenceTests : IDisposable
 {
     private static readonly DateTime SomeDay = new(2026, 5, 6, 7, 8, 9, DateTimeKind.Local);
 
@@ -63,4 +63,6 @@ public sealed class PlayerPersistenceTests
         Assert.Equal(36, first.getDeviceId().Length);
         Assert.Equal(first.getDeviceId(), second.getDeviceId());
     }
+
+    public void Dispose() => fixture.Dispose();
 }

@@ -1,3 +1,4 @@
+using Frelvik.Game.Kernel.Registry;
 using Frelvik.Game.Players.Persistence;
 using Frelvik.Game.Players.Record;
 using Frelvik.Game.Players.Reports;
@@ -12,12 +13,14 @@ namespace Frelvik.Game.Tests.Players;
 public sealed class PlayerPreferencesSyncerReplyTests : IDisposable
 {
     private readonly GameRig rig = new();
+    private readonly GameServicesScope services = GameServices.Scope();
     private readonly Frelvik.Game.Players.Record.Player player;
     private readonly PlayerPreferencesSyncer syncer = new();
 
     public PlayerPreferencesSyncerReplyTests()
     {
         player = new FakePlayer().Build();
+        services.Install(PlayerPreferencesSyncer.Slot, syncer);
     }
 
     public static TheoryData<string, bool, int> Replies => new()
@@ -37,7 +40,7 @@ public sealed class PlayerPreferencesSyncerReplyTests : IDisposable
 
     public void Dispose()
     {
-        _ = new PlayerPreferencesSyncer();
+        services.Dispose();
         rig.Dispose();
     }
 

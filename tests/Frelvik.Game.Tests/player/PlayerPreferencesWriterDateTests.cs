@@ -4,7 +4,7 @@ using Frelvik.Game.Players.Persistence;
 namespace Frelvik.Game.Tests.Players;
 
 [Collection(GameStatics.Name)]
-public sealed class PlayerPreferencesWriterDateTests
+public sealed class PlayerPreferencesWriterDateTests : IDisposable
 {
     private readonly PlayerStore fixture = new(appId: "appA");
 
@@ -66,4 +66,6 @@ public sealed class PlayerPreferencesWriterDateTests
         Assert.False(fixture.Store.HasKey("when"));
         Assert.True(fixture.Store.HasKey("whenappA"));
     }
+
+    public void Dispose() => fixture.Dispose();
 }

@@ -4,7 +4,7 @@ namespace Frelvik.Game.Tests.Players;
 
 /// <summary>Values written by older builds under the key without the application id.</summary>
 [Collection(GameStatics.Name)]
-public sealed class PlayerPreferencesWriterMoveTests
+public sealed class PlayerPreferencesWriterMoveTests : IDisposable
 {
     private readonly PlayerStore fixture = new(appId: "appA");
 
@@ -94,4 +94,6 @@ public sealed class PlayerPreferencesWriterMoveTests
         Assert.Equal(7, fixture.Store.GetInt("level"));
         Assert.Equal(8, PlayerPreferencesWriter.GetInt("level"));
     }
+
+    public void Dispose() => fixture.Dispose();
 }

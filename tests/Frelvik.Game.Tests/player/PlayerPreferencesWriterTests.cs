@@ -1,9 +1,10 @@
+using Frelvik.Game.Kernel.Registry;
 using Frelvik.Game.Players.Persistence;
 
 namespace Frelvik.Game.Tests.Players;
 
 [Collection(GameStatics.Name)]
-public sealed class PlayerPreferencesWriterTests
+public sealed class PlayerPreferencesWriterTests : IDisposable
 {
     private readonly PlayerStore fixture = new(appId: "appA");
 
@@ -25,7 +26,7 @@ public sealed class PlayerPreferencesWriterTests
     public void Builds_with_different_application_ids_keep_apart_on_one_store()
     {
         PlayerPreferencesWriter.SetLong("balance", 500);
-        Frelvik.Game.Kernel.Config.GameConfig.data = new Frelvik.Game.Kernel.Config.GameConfig(new Frelvik.Game.Kernel.Config.GameConfigValues { app_id = "appB" });
+        using var services = GameServices.Scope().Install(Frelvik.Game.Kernel.Config.GameConfig.Slot, new Frelvik.Game.Kernel.Config.GameConfig(new Frelvik.Game.Kernel.Config.GameConfigValues { app_id = "appB" }));
         PlayerPreferencesWriter.Install(fixture.Store, fixture.Log);
 
         Assert.False(PlayerPreferencesWriter.HasKey("balance"));
@@ -121,4 +122,6 @@ public sealed class PlayerPreferencesWriterTests
         Assert.False(fixture.Store.HasKey("plainKey"));
         Assert.True(fixture.Store.HasKey("TkeyappA"));
     }
+
+    public void Dispose() => fixture.Dispose();
 }

@@ -3,7 +3,7 @@ using Frelvik.Game.Players.Jackpots;
 namespace Frelvik.Game.Tests.Players;
 
 [Collection(GameStatics.Name)]
-public sealed class PlayerSettingsTests
+public sealed class PlayerSettingsTests : IDisposable
 {
     private readonly PlayerStore fixture = new();
 
@@ -93,4 +93,6 @@ public sealed class PlayerSettingsTests
         Assert.Equal(fixture.Clock.Now, player.getLastProgressiveCoinCollectDate());
         Assert.False(fixture.Store.HasKey(fixture.Key("lastProgressiveCoinCollectDate")));
     }
+
+    public void Dispose() => fixture.Dispose();
 }

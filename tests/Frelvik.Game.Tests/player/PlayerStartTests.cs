@@ -11,7 +11,7 @@ public sealed class PlayerStartTests
     [InlineData("otherslots", "1.9", 1200)]
     public void A_returning_casino_player_of_an_earlier_version_gets_the_coins_scaled_once(string appId, string lastVersion, long expected)
     {
-        var fixture = new PlayerStore(appId: appId);
+        using var fixture = new PlayerStore(appId: appId);
         fixture.Store.SetString(fixture.Key("lastPlayedAppVersion"), lastVersion);
         fixture.Store.SetString(fixture.Key("balance"), "1200");
 
@@ -25,7 +25,7 @@ public sealed class PlayerStartTests
     [Fact]
     public void A_first_session_is_never_scaled()
     {
-        var fixture = new PlayerStore();
+        using var fixture = new PlayerStore();
 
         var player = fixture.NewPlayer();
 
@@ -37,7 +37,8 @@ public sealed class PlayerStartTests
     [Fact]
     public void Only_the_casino_build_has_the_casino_model()
     {
-        var player = new PlayerStore(appId: "otherslots").NewPlayer();
+        using var store = new PlayerStore(appId: "otherslots");
+        var player = store.NewPlayer();
 
         Assert.Null(player.CasinoPlayerData);
     }

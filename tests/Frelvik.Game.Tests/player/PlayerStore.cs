@@ -1,4 +1,5 @@
 using Frelvik.Game.Kernel.Config;
+using Frelvik.Game.Kernel.Registry;
 using Frelvik.Game.Players.Persistence;
 using Frelvik.Platform.Core;
 using Frelvik.Platform.Storage;
@@ -7,10 +8,12 @@ namespace Frelvik.Game.Tests.Players;
 
 /// <summary>
 /// A fresh settings store, log, build configuration and clock for one test, installed into the
-/// static accessors the player code reads. Tests that use it belong to <see cref="GameStatics"/>.
+/// static accessors the player code reads (dispose puts them back). Tests that use it belong to <see cref="GameStatics"/>.
 /// </summary>
-public sealed class PlayerStore
+public sealed class PlayerStore : IDisposable
 {
+    private readonly GameServicesScope services = GameServices.Scope();
+
     public PlayerStore(string appId = "frelvikparty", string version = "2.0", bool carryOver = true, long progressiveStart = 0)
     {
         AppId = appId;
@@ -22,7 +25,7 @@ public sealed class PlayerStore
             experienceContinuesToNextLevels = carryOver,
             progressiveCoinsCollectStartingValue = progressiveStart,
         });
-        GameConfig.data = Config;
+        services.Install(GameConfig.Slot, Config);
         Log.LineLogged += entry => Lines.Add(entry);
         PlayerPreferencesWriter.Install(Store, Log);
     }
@@ -45,4 +48,7 @@ public sealed class PlayerStore
     public string Key(string key) => key + AppId;
 
     public Frelvik.Game.Players.Record.Player NewPlayer() => new(Clock, new SeededRandom(7));
+
+    /// <summary>Puts the configuration back as it was.</summary>
+    public void Dispose() => services.Dispose();
 }

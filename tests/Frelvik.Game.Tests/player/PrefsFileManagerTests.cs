@@ -1,4 +1,5 @@
 using Frelvik.Game.Kernel.Config;
+using Frelvik.Game.Kernel.Registry;
 using Frelvik.Game.Players.Persistence;
 using Frelvik.Game.Tests.App;
 using Frelvik.Platform.Core;
@@ -11,6 +12,7 @@ public sealed class PrefsFileManagerTests : IDisposable
 {
     private static readonly string Fixture = Path.Combine(AppContext.BaseDirectory, "player", "fixtures", "Cocos2dxPrefsFile.xml");
     private readonly GameRig rig = new();
+    private readonly GameServicesScope services = GameServices.Scope();
     private readonly string folder = Path.Combine(Path.GetTempPath(), "frelvik-migration-tests", Guid.NewGuid().ToString("N"));
     private readonly Frelvik.Game.Players.Record.Player player;
     private readonly List<string> errors = [];
@@ -18,11 +20,11 @@ public sealed class PrefsFileManagerTests : IDisposable
     public PrefsFileManagerTests()
     {
         Directory.CreateDirectory(folder);
-        GameConfig.data = new GameConfig(new GameConfigValues
+        services.Install(GameConfig.Slot, new GameConfig(new GameConfigValues
         {
             app_id = "frelvikparty",
             m_lobbyFirstTimeExperienceConfig = new LobbyFirstTimeExperienceConfig { HasMigrationFunctionality = true },
-        });
+        }));
         PlayerPreferencesWriter.Install(rig.Store, rig.Host.Engine.Log);
         rig.Host.Engine.Log.LineLogged += line =>
         {
@@ -112,6 +114,7 @@ public sealed class PrefsFileManagerTests : IDisposable
     public void Dispose()
     {
         PrefsFileManager.PrefsFilePath = null;
+        services.Dispose();
         rig.Dispose();
         Directory.Delete(folder, recursive: true);
     }

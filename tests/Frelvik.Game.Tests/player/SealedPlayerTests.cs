@@ -4,7 +4,7 @@ using Frelvik.Game.Players.Record;
 namespace Frelvik.Game.Tests.Players;
 
 [Collection(GameStatics.Name)]
-public sealed class SealedPlayerTests
+public sealed class SealedPlayerTests : IDisposable
 {
     private readonly PlayerStore fixture = new();
 
@@ -79,4 +79,6 @@ public sealed class SealedPlayerTests
 
         Assert.Equal(0, calls);
     }
+
+    public void Dispose() => fixture.Dispose();
 }

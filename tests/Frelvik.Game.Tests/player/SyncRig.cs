@@ -1,4 +1,5 @@
 using Frelvik.Game.Kernel;
+using Frelvik.Game.Kernel.Analytics;
 using Frelvik.Game.Kernel.Config;
 using Frelvik.Game.Kernel.Device;
 using Frelvik.Game.Kernel.Logging;
@@ -28,8 +29,8 @@ internal sealed class SyncRig : IDisposable
     public const string MachineBundle = "machineA";
     private const int MaxFrames = 3000;
     private static readonly TimeSpan MaxWait = TimeSpan.FromSeconds(15);
+    private readonly GameServicesScope services = GameServices.Scope();
     private readonly string folder = Path.Combine(Path.GetTempPath(), "frelvik-sync-tests", Guid.NewGuid().ToString("N"));
-    private readonly GameServicesScope ports;
     private GameServerHost? server;
 
     public SyncRig(string appId = "frelvikparty")
@@ -41,14 +42,15 @@ internal sealed class SyncRig : IDisposable
             .GetAwaiter().GetResult();
         ServerCopy = new ServerCopy(databasePath);
         Host = new HeadlessHost();
-        Log = LogManager.Install(Host.Engine);
+        Log = LogManager.Over(Host.Engine);
+        services.Install(LogManager.Slot, Log);
         Transport = new HttpTransport(Host.Engine.MainThread);
-        AppSettingsManager.Instance = new AppSettingsManager(server.HostAddress);
-        AnalyticsManager.sharedManager = Analytics;
-        ports = GameServices.Scope().Install(Frelvik.Game.Kernel.Analytics.GameAnalytics.Slot, Analytics);
-        DeviceInfo.current = new DeviceInfo("Pixel Test", "unique-1", "Android OS 14");
-        AppEnvironmentHook.root = null;
-        GameConfig.data = new GameConfig(new GameConfigValues
+        services.Install(AppSettingsManager.Slot, new AppSettingsManager(server.HostAddress));
+        services.Install(AnalyticsManager.Slot, Analytics);
+        services.Install(GameAnalytics.Slot, Analytics);
+        services.Install(DeviceInfo.Slot, new DeviceInfo("Pixel Test", "unique-1", "Android OS 14"));
+        services.Install(AppEnvironmentHook.Slot, null);
+        services.Install(GameConfig.Slot, new GameConfig(new GameConfigValues
         {
             app_id = appId,
             UNIVERSAL_APP_VERSION = "2.0",
@@ -57,8 +59,9 @@ internal sealed class SyncRig : IDisposable
                 new() { name = "lobby", assetBundleType = AssetBundleType.Lobby },
                 new() { name = MachineBundle, assetBundleType = AssetBundleType.Machine },
             ],
-        });
+        }));
         Syncer = new PlayerPreferencesSyncer();
+        services.Install(PlayerPreferencesSyncer.Slot, Syncer);
         UseDataFolder(new MemorySettingsStore());
     }
 
@@ -86,7 +89,7 @@ internal sealed class SyncRig : IDisposable
     {
         Store = store;
         PlayerPreferencesWriter.Install(store, Host.Engine.Log);
-        ServerConnection.Instance = new ServerConnection(Transport, new ServerIdentity(store, Transport));
+        services.Install(ServerConnection.Slot, new ServerConnection(Transport, new ServerIdentity(store, Transport)));
     }
 
     /// <summary>A second data folder that holds this one's player token and nothing else.</summary>
@@ -126,13 +129,7 @@ internal sealed class SyncRig : IDisposable
     public void Dispose()
     {
         StopServer();
-        ServerConnection.Instance = null;
-        AppSettingsManager.Instance = new AppSettingsManager(null);
-        GameConfig.data = null;
-        LogManager.instance = null;
-        AnalyticsManager.sharedManager = new AnalyticsManager();
-        ports.Dispose();
-        _ = new PlayerPreferencesSyncer();
+        services.Dispose();
         Log.Dispose();
         Transport.Dispose();
         Host.Dispose();

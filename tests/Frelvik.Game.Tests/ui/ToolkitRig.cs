@@ -1,4 +1,5 @@
 using Frelvik.Game.Kernel.Logging;
+using Frelvik.Game.Kernel.Registry;
 using Frelvik.Game.UI.Dialogs;
 using Frelvik.Game.UI.Helpers;
 using Frelvik.Game.UI.Screens;
@@ -16,19 +17,23 @@ namespace Frelvik.Game.Tests.UI;
 /// </summary>
 internal sealed class ToolkitRig : IDisposable
 {
+    private readonly GameServicesScope services = GameServices.Scope();
+
     public ToolkitRig(double frameSeconds = 0.1)
     {
         Host = new HeadlessHost(frameSeconds: frameSeconds);
-        Log = LogManager.Install(Host.Engine);
+        Log = LogManager.Over(Host.Engine);
+        services.Install(LogManager.Slot, Log);
         Log.onMessageLogged += (message, _, type) => Lines.Add((type, message));
         Audio = new RecordingAudioBackend();
         AudioService.Install(Host.Engine, Audio);
-        PauseManager.sharedManager = new PauseManager(Host.Engine);
-        ScreenManager.sharedManager = new ScreenManager();
-        DialogManager.sharedManager = new DialogManager();
-        MinimizedScreenManager.SharedManager = new MinimizedScreenManager();
+        services.Install(PauseManager.Slot, new PauseManager(Host.Engine))
+            .Install(ScreenManager.Slot, new ScreenManager())
+            .Install(DialogManager.Slot, new DialogManager())
+            .Install(MinimizedScreenManager.Slot, new MinimizedScreenManager());
         ToolkitTemplates.Register(Host.Engine);
         Sounds = SoundManager.Create(Host.Engine);
+        services.Install(SoundManager.Slot, Sounds);
     }
 
     public HeadlessHost Host { get; }
@@ -57,11 +62,7 @@ internal sealed class ToolkitRig : IDisposable
 
     public void Dispose()
     {
-        if (LogManager.instance == Log)
-        {
-            LogManager.instance = null;
-        }
-
         Host.Dispose();
+        services.Dispose();
     }
 }

@@ -1,3 +1,4 @@
+using Frelvik.Game.Kernel.Registry;
 using Frelvik.Game.Players.Record;
 using Frelvik.Platform.Audio;
 using Frelvik.Platform.Core;
@@ -7,23 +8,23 @@ namespace Frelvik.Game.App.Configuration;
 /// <summary>The owner of the mute switch: loads it when created and sets the master volume (0 muted, 1 otherwise).</summary>
 public sealed class GameSettingsManager
 {
-    private static GameSettingsManager? instance;
     private readonly Engine engine;
 
-    private GameSettingsManager(Engine engine)
+    /// <summary>Loads the switch and applies it to <paramref name="engine"/>'s master volume.</summary>
+    public GameSettingsManager(Engine engine)
     {
-        this.engine = engine;
+        this.engine = engine ?? throw new ArgumentNullException(nameof(engine));
         settingsData.load();
         ApplyVolume();
     }
 
-    /// <summary>The single instance, created on first use on the loop thread's engine.</summary>
-    public static GameSettingsManager sharedManager => instance ??= new GameSettingsManager(Engine.Current);
+    /// <summary>Where the single instance is kept.</summary>
+    public static readonly ServiceSlot<GameSettingsManager> Slot = new("GameSettingsManager.sharedManager");
+
+    /// <summary>The single instance; the start-up installs it over its engine.</summary>
+    public static GameSettingsManager sharedManager => Slot.Value;
 
     public SettingsData settingsData { get; } = new();
-
-    /// <summary>Forgets the instance (between runs in one process).</summary>
-    public static void Reset() => instance = null;
 
     public bool getMuteSetting() => settingsData.mute;
 

@@ -1,6 +1,7 @@
 using Frelvik.Game.App.Startup;
 using Frelvik.Game.Content;
 using Frelvik.Game.Kernel.Logging;
+using Frelvik.Game.Kernel.Registry;
 using Frelvik.Game.UI.Screens;
 using Frelvik.Platform.Core;
 
@@ -18,7 +19,11 @@ public sealed partial class LoadingManager
 
     private Action? onTimeOutResponse;
 
-    public static LoadingManager sharedManager { get; set; } = new();
+    /// <summary>Where the run's loading manager is kept.</summary>
+    public static readonly ServiceSlot<LoadingManager> Slot = new("LoadingManager.sharedManager");
+
+    /// <summary>The run's loading manager; installed by the host.</summary>
+    public static LoadingManager sharedManager => Slot.Value;
 
     public bool IsLoading { get; private set; }
 

@@ -3,6 +3,7 @@ using Frelvik.Game.App.Network;
 using Frelvik.Game.Kernel;
 using Frelvik.Game.Kernel.Config;
 using Frelvik.Game.Kernel.Network;
+using Frelvik.Game.Kernel.Registry;
 using Frelvik.Game.Lobby;
 using Frelvik.Game.Players.Record;
 using Frelvik.Game.Rewards;
@@ -21,7 +22,6 @@ public sealed partial class AppEnvironment : Component, IAppEnvironment
 {
     public const float WAIT_TIME_BETWEEN_CHECK_INTERNET_CONNECTION_IN_SECONDS = 5f;
 
-    private static AppEnvironment? current;
     private AppEnvironmentExtension[] appEnvironmentExtensions = [];
     private bool m_IsAppClosing;
 
@@ -39,11 +39,14 @@ public sealed partial class AppEnvironment : Component, IAppEnvironment
 
     public event Action<eInternetConnectionState>? OnInternetConnectionStateChanged;
 
+    /// <summary>Where the root instance is kept; the root installs itself at the first start-up step and leaves when destroyed.</summary>
+    public static readonly ServiceSlot<AppEnvironment> Slot = new("AppEnvironment.instance");
+
     /// <summary>The root instance, published at the first start-up step.</summary>
-    public static AppEnvironment? instance => current;
+    public static AppEnvironment? instance => Slot.ValueOrNull;
 
     /// <summary>True when the root no longer exists.</summary>
-    public static bool wasDestroyed => current is not { IsAlive: true };
+    public static bool wasDestroyed => instance is not { IsAlive: true };
 
     /// <summary>The one player record; null until start-up makes it (first thing after the frame rate).</summary>
     public Player? player { get; private set; }
@@ -98,14 +101,14 @@ public sealed partial class AppEnvironment : Component, IAppEnvironment
         CultureInfo.CurrentCulture = culture;
         CultureInfo.CurrentUICulture = culture;
         appEnvironmentExtensions = [.. Object.GetAll<AppEnvironmentExtension>()];
-        AppEnvironmentHook.root = this;
+        AppEnvironmentHook.Slot.Install(this);
     }
 
     protected override void OnDestroyed()
     {
         if (AppEnvironmentHook.root == this)
         {
-            AppEnvironmentHook.root = null;
+            AppEnvironmentHook.Slot.Reset();
         }
 
         probeReporter?.Detach();

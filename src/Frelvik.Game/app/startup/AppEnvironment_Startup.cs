@@ -30,7 +30,7 @@ public sealed partial class AppEnvironment
     protected override void OnStart()
     {
         var config = GameConfig.Required;
-        current = this;
+        Slot.Install(this);
         Engine.Time.TargetFrameRate = 60;
         _ = ScreenManager.sharedManager;
         player = new Player(Engine.WallClock, Engine.Random);

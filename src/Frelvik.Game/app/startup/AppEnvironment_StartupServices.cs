@@ -1,4 +1,3 @@
-using Frelvik.Game.App.Configuration;
 using Frelvik.Game.Content;
 using Frelvik.Game.Kernel.Config;
 using Frelvik.Game.Kernel.Logging;
@@ -24,9 +23,7 @@ public sealed partial class AppEnvironment
             extension.OnAppStart();
         }
 
-        _ = GameSettingsManager.sharedManager;
-        _ = BillingManager.sharedManager;
-        _ = AppStateManager.sharedManager;
+        GameServicesInstaller.InstallStartupManagers(Engine);
         var ads = AdManager.instance;
         ads.setPlayer(owner);
         ads.LoadAdUrl(owner);

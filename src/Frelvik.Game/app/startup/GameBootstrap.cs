@@ -1,12 +1,9 @@
 using Frelvik.Game.App.Configuration;
-using Frelvik.Game.App.Network;
 using Frelvik.Game.Content;
 using Frelvik.Game.Kernel.Config;
 using Frelvik.Game.Kernel.Device;
 using Frelvik.Game.Kernel.Logging;
-using Frelvik.Game.Kernel.Network;
-using Frelvik.Game.Players.Economy;
-using Frelvik.Game.Players.Persistence;
+using Frelvik.Game.Services;
 using Frelvik.Game.UI.Helpers;
 using Frelvik.Platform.Core;
 using Frelvik.Platform.Net;
@@ -43,7 +40,8 @@ public sealed partial class GameBootstrap : IDisposable
     /// beside the program is read unless <paramref name="configuration"/> is given; each of
     /// <paramref name="extensions"/> is added to the root object before the root collects them.
     /// Downloaded bundles, pictures and extracted media are kept under <paramref name="cacheFolder"/>;
-    /// without one only the built-in content is available.
+    /// without one only the built-in content is available. Reports go to <paramref name="analytics"/>
+    /// (a new manager when null). Every single instance is installed by <see cref="GameServicesInstaller"/>.
     /// </summary>
     public static GameBootstrap Start(
         Engine engine,
@@ -53,21 +51,15 @@ public sealed partial class GameBootstrap : IDisposable
         DeviceInfo device,
         GameConfigValues? configuration = null,
         IEnumerable<Func<AppEnvironmentExtension>>? extensions = null,
-        string? cacheFolder = null)
+        string? cacheFolder = null,
+        AnalyticsManager? analytics = null)
     {
         ArgumentNullException.ThrowIfNull(engine);
         ArgumentNullException.ThrowIfNull(store);
         ArgumentNullException.ThrowIfNull(transport);
-        var log = LogManager.Install(engine);
+        ArgumentNullException.ThrowIfNull(device);
+        var log = GameServicesInstaller.InstallAll(engine, store, transport, serverAddress, device, cacheFolder, analytics);
         var values = configuration ?? GameConfigLoader.Load(GameConfigLoader.DefaultPath, log.LogError);
-        PlayerPreferencesWriter.Install(store, engine.Log);
-        AppSettingsManager.Instance = new AppSettingsManager(serverAddress);
-        ServerConnection.Instance = new ServerConnection(transport, new ServerIdentity(store, transport));
-        DeviceInfo.current = device ?? throw new ArgumentNullException(nameof(device));
-        InstallServices(engine, transport, cacheFolder);
-        GameSideExperienceFactory.Install();
-        GameSpinReports.Subscribe();
-        ServerOddsRequester.Install();
         StageTemplates.Register(engine);
         ToolkitTemplates.Register(engine);
         GameConfig.Create(new SceneObject("GameConfig"), values);
@@ -83,18 +75,17 @@ public sealed partial class GameBootstrap : IDisposable
     /// <summary>The window asked to close: the pause path, a bounded wait for uploads, then the exit path and the engine's quit.</summary>
     public void HandleCloseRequest() => Root.HandleCloseRequest();
 
-    /// <summary>Stops listening to the engine, trims the picture cache and releases the log manager.</summary>
+    /// <summary>Stops listening to the engine, trims the picture cache, empties every slot and releases the log manager.</summary>
     public void Dispose()
     {
         engine.Input.CloseRequested -= HandleCloseRequest;
-        GameSpinReports.Unsubscribe();
-        engine.RemoveSystem(FramePhase.Update, ResourceManager.sharedManager);
-        CachingManager.globalCachingManager?.TrimCache(engine.WallClock.UtcNow);
-        if (LogManager.instance == Log)
+        if (ResourceManager.Slot.ValueOrNull is { } resources)
         {
-            LogManager.instance = null;
+            engine.RemoveSystem(FramePhase.Update, resources);
         }
 
+        CachingManager.globalCachingManager?.TrimCache(engine.WallClock.UtcNow);
+        GameServicesInstaller.ResetAll();
         Log.Dispose();
     }
 }

@@ -1,5 +1,6 @@
 using System.Text.Json.Nodes;
 using Frelvik.Game.Kernel.Logging;
+using Frelvik.Game.Kernel.Registry;
 using Frelvik.Platform.Json;
 
 namespace Frelvik.Game.Content.Localisation;
@@ -14,8 +15,6 @@ public sealed class LocalizationManager
 {
     public const string ENGLISH = "en";
 
-    private static LocalizationManager? instance;
-
     private readonly Dictionary<string, IReadOnlyDictionary<string, string>> tables = new(StringComparer.Ordinal);
 
     public LocalizationManager(IReadOnlyDictionary<string, IReadOnlyDictionary<string, string>> tables)
@@ -27,11 +26,11 @@ public sealed class LocalizationManager
         }
     }
 
-    public static LocalizationManager sharedManager
-    {
-        get => instance ??= FromFolder(Path.Combine(AppContext.BaseDirectory, "resources", "localization"));
-        set => instance = value;
-    }
+    /// <summary>Where the run's tables are kept.</summary>
+    public static readonly ServiceSlot<LocalizationManager> Slot = new("LocalizationManager.sharedManager");
+
+    /// <summary>The run's tables; installed by the host.</summary>
+    public static LocalizationManager sharedManager => Slot.Value;
 
     /// <summary>The loaded language's code ("en", "ja", "zh-CHS").</summary>
     public string LoadedLanguage { get; private set; } = ENGLISH;

@@ -1,6 +1,7 @@
 using Frelvik.Game.App.Configuration;
 using Frelvik.Game.Kernel.Analytics;
 using Frelvik.Game.Kernel.Logging;
+using Frelvik.Game.Kernel.Registry;
 using Frelvik.Platform.Core;
 
 namespace Frelvik.Game.Kernel.Config;
@@ -21,11 +22,14 @@ public sealed partial class GameConfig : Component, IGameConfig
         this.values = values ?? throw new ArgumentNullException(nameof(values));
     }
 
-    /// <summary>The configuration in use; set when a configuration object is created (tests install their own).</summary>
-    public static IGameConfig? data { get; set; }
+    /// <summary>Where the configuration in use is kept; a configuration object installs itself when created, tests install their own.</summary>
+    public static readonly ServiceSlot<IGameConfig> Slot = new("GameConfig.data");
+
+    /// <summary>The configuration in use, or null before one is installed.</summary>
+    public static IGameConfig? data => Slot.ValueOrNull;
 
     /// <summary>The configuration for code that cannot run without one; throws with a clear message when none is installed.</summary>
-    public static IGameConfig Required => data ?? throw new InvalidOperationException("No build configuration installed (GameConfig.data).");
+    public static IGameConfig Required => Slot.Value;
 
     /// <summary>The cached advertising id; empty on a device without the advertising-id service.</summary>
     public static string advertisingID { get; set; } = string.Empty;
@@ -58,7 +62,7 @@ public sealed partial class GameConfig : Component, IGameConfig
 
     protected override void OnCreated()
     {
-        data = this;
+        Slot.Install(this);
         FBAUDIENCEANDROID_CONFIGURATION = new(StringComparer.Ordinal);
         FBAUDIENCEIOS_CONFIGURATION = new(StringComparer.Ordinal);
         CB_APP_ID = values.android_chartboost_app_id;

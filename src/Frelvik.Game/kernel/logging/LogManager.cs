@@ -1,4 +1,5 @@
 using System.Globalization;
+using Frelvik.Game.Kernel.Registry;
 using Frelvik.Platform.Core;
 
 namespace Frelvik.Game.Kernel.Logging;
@@ -16,8 +17,8 @@ public sealed partial class LogManager : IDisposable
     /// <summary>Capacity of the recent-entries list.</summary>
     public static int MAX_NUMBER_OF_LOGS = 200;
 
-    /// <summary>The manager in use; the host installs one bound to its engine (<see cref="Install"/>).</summary>
-    public static LogManager? instance;
+    /// <summary>Where the manager in use is kept; the host installs one bound to its engine (<see cref="Over"/>).</summary>
+    public static readonly ServiceSlot<LogManager> Slot = new("LogManager.sharedManager");
 
     private static readonly CultureInfo EnUs = CultureInfo.GetCultureInfo("en-US");
     private static readonly EngineLog DetachedLog = new();
@@ -48,28 +49,8 @@ public sealed partial class LogManager : IDisposable
     /// <summary>Raised for every entry, on the thread that logged it.</summary>
     public event MessageLogged? onMessageLogged;
 
-    /// <summary>The single instance; created on first use over the calling thread's engine when none was installed.</summary>
-    public static LogManager sharedManager
-    {
-        get
-        {
-            if (instance != null)
-            {
-                return instance;
-            }
-
-            var engine = Engine.CurrentOrNull;
-            var created = engine == null
-                ? new LogManager(null, () => DateTime.MinValue)
-                : new LogManager(engine.Log, () => engine.WallClock.Now);
-            if (Interlocked.CompareExchange(ref instance, created, null) != null)
-            {
-                created.Dispose();
-            }
-
-            return instance;
-        }
-    }
+    /// <summary>The single instance; installed by the host (a manager over its engine, <see cref="Over"/>).</summary>
+    public static LogManager sharedManager => Slot.Value;
 
     /// <summary>The engine log this manager keeps lines of (a private one when it has none), for code that takes a log.</summary>
     public EngineLog EngineLog => engineLog ?? DetachedLog;
@@ -77,13 +58,14 @@ public sealed partial class LogManager : IDisposable
     /// <summary>When true, calls write to the engine console; when false they go straight to the listeners.</summary>
     public bool shouldLog { get; set; } = true;
 
-    /// <summary>Makes a manager over <paramref name="engine"/>'s log and clock the shared one (the host calls this once at start).</summary>
-    public static LogManager Install(Engine engine)
+    /// <summary>The manager in use, or null before one is installed.</summary>
+    public static LogManager? instance => Slot.ValueOrNull;
+
+    /// <summary>A manager over <paramref name="engine"/>'s log and clock (the host installs it at start).</summary>
+    public static LogManager Over(Engine engine)
     {
         ArgumentNullException.ThrowIfNull(engine);
-        var manager = new LogManager(engine.Log, () => engine.WallClock.Now);
-        instance = manager;
-        return manager;
+        return new LogManager(engine.Log, () => engine.WallClock.Now);
     }
 
     /// <summary>Stops listening to the engine log.</summary>

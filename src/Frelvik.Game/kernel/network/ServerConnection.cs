@@ -1,3 +1,4 @@
+using Frelvik.Game.Kernel.Registry;
 using Frelvik.Platform.Net;
 
 namespace Frelvik.Game.Kernel.Network;
@@ -15,8 +16,11 @@ public sealed class ServerConnection
         Identity = identity ?? throw new ArgumentNullException(nameof(identity));
     }
 
-    /// <summary>The connection in use; null until the host installs one.</summary>
-    public static ServerConnection? Instance { get; set; }
+    /// <summary>Where the connection in use is kept.</summary>
+    public static readonly ServiceSlot<ServerConnection> Slot = new("ServerConnection.Instance");
+
+    /// <summary>The connection in use; null until the host installs one (requests then end as failures).</summary>
+    public static ServerConnection? Instance => Slot.ValueOrNull;
 
     public IHttpTransport Transport { get; }
 

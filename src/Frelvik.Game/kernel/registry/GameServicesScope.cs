@@ -14,8 +14,8 @@ public sealed class GameServicesScope : IDisposable
         saved = slots.Select(s => (s, s.Current)).ToList();
     }
 
-    /// <summary>Installs <paramref name="instance"/> in <paramref name="slot"/> for the scope's life.</summary>
-    public GameServicesScope Install<T>(ServiceSlot<T> slot, T instance)
+    /// <summary>Installs <paramref name="instance"/> in <paramref name="slot"/> for the scope's life (null empties it).</summary>
+    public GameServicesScope Install<T>(ServiceSlot<T> slot, T? instance)
         where T : class
     {
         ArgumentNullException.ThrowIfNull(slot);

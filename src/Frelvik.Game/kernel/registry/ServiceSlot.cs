@@ -10,6 +10,7 @@ namespace Frelvik.Game.Kernel.Registry;
 public sealed class ServiceSlot<T> : IServiceSlot
     where T : class
 {
+    private readonly List<Action<T?>> mirrors = [];
     private T? value;
 
     /// <summary>Makes a slot and lists it with the registry, so that a reset reaches it.</summary>
@@ -34,14 +35,40 @@ public sealed class ServiceSlot<T> : IServiceSlot
     public bool IsInstalled => value is not null;
 
     /// <summary>Installs <paramref name="instance"/>, replacing what was there (null empties the slot).</summary>
-    public void Install(T? instance) => value = instance;
+    public void Install(T? instance) => Set(instance);
 
     /// <inheritdoc />
-    public void Reset() => value = null;
+    public void Reset() => Set(null);
+
+    /// <summary>
+    /// Makes <paramref name="port"/> follow this slot: whatever is installed, reset or restored here is
+    /// installed there too (a lower floor's port that this floor's instance implements).
+    /// </summary>
+    public ServiceSlot<T> Mirroring<TPort>(ServiceSlot<TPort> port)
+        where TPort : class
+    {
+        ArgumentNullException.ThrowIfNull(port);
+        if (!typeof(TPort).IsAssignableFrom(typeof(T)))
+        {
+            throw new ArgumentException($"{typeof(T).Name} does not implement {typeof(TPort).Name}", nameof(port));
+        }
+
+        mirrors.Add(instance => port.Install((TPort?)(object?)instance));
+        return this;
+    }
 
     /// <inheritdoc />
     object? IServiceSlot.Current => value;
 
     /// <inheritdoc />
-    void IServiceSlot.Restore(object? instance) => value = (T?)instance;
+    void IServiceSlot.Restore(object? instance) => Set((T?)instance);
+
+    private void Set(T? instance)
+    {
+        value = instance;
+        foreach (var mirror in mirrors)
+        {
+            mirror(instance);
+        }
+    }
 }

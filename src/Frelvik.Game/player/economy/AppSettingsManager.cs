@@ -1,6 +1,7 @@
 using Frelvik.Game.Kernel.Config;
 using Frelvik.Game.Kernel.Logging;
 using Frelvik.Game.Kernel.Network;
+using Frelvik.Game.Kernel.Registry;
 using Frelvik.Game.Players.Record;
 using Frelvik.Game.Players.Reports;
 
@@ -18,8 +19,6 @@ public sealed partial class AppSettingsManager : IServerHost
 {
     public const string GET_APP_SETTINGS_URL = "getAppSettings.php";
 
-    private static AppSettingsManager? instance;
-
     /// <summary>A holder with every default loaded, posting to <paramref name="host"/> (none: offline).</summary>
     public AppSettingsManager(string? host)
     {
@@ -27,16 +26,11 @@ public sealed partial class AppSettingsManager : IServerHost
         setDefaultAppModifierValues();
     }
 
-    /// <summary>The single instance (offline until the start-up installs one with an address); tests install their own.</summary>
-    public static AppSettingsManager Instance
-    {
-        get => instance ??= new AppSettingsManager(null);
-        set
-        {
-            instance = value;
-            ServerRequest.Host.Install(value);
-        }
-    }
+    /// <summary>Where the single instance is kept.</summary>
+    public static readonly ServiceSlot<AppSettingsManager> Slot = new ServiceSlot<AppSettingsManager>("AppSettingsManager.Instance").Mirroring(ServerRequest.Host);
+
+    /// <summary>The single instance, installed by the host with the server's address; tests install their own.</summary>
+    public static AppSettingsManager Instance => Slot.Value;
 
     /// <summary>The game server's base address (scheme and host, no trailing slash), or null when offline.</summary>
     public string? HOST { get; }
@@ -53,7 +47,7 @@ public sealed partial class AppSettingsManager : IServerHost
     /// <summary>True once a completed reply has been read, whatever it held; a failed request leaves it.</summary>
     public bool wereAppSettingsFetched { get; private set; }
 
-    /// <summary>Creates the instance if there is none.</summary>
+    /// <summary>The installed instance (the host installs it before start-up).</summary>
     public static AppSettingsManager Init() => Instance;
 
     /// <summary>Asks the server for the settings with the player's standard request, while <see cref="ShouldUpdate"/>.</summary>

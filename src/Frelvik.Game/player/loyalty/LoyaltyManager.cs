@@ -1,5 +1,6 @@
 using Frelvik.Game.Kernel.Config;
 using Frelvik.Game.Kernel.Logging;
+using Frelvik.Game.Kernel.Registry;
 using Frelvik.Game.Players.Persistence;
 using Frelvik.Game.Players.Record;
 using Frelvik.Platform.Core;
@@ -32,8 +33,11 @@ public sealed partial class LoyaltyManager : Component
     /// <summary>Raised with the new current tier: at start, on a tier-up and when a reset moves the tier.</summary>
     public event Action<LoyaltyTierData>? OnTierChanged;
 
-    /// <summary>The manager; set when its object is created (tests may set it).</summary>
-    public static LoyaltyManager? Instance { get; set; }
+    /// <summary>Where the manager is kept; it installs itself when its object is created and leaves when destroyed.</summary>
+    public static readonly ServiceSlot<LoyaltyManager> Slot = new("LoyaltyManager.Instance");
+
+    /// <summary>The manager, or null while none exists.</summary>
+    public static LoyaltyManager? Instance => Slot.ValueOrNull;
 
     /// <summary>Request tag of the loyalty screen templates.</summary>
     public string m_requestTag { get; set; } = string.Empty;
@@ -108,13 +112,13 @@ public sealed partial class LoyaltyManager : Component
         return GetCurrentTier() is { } tier ? (long)Math.Ceiling(tier.LoyaltyPointsRewardMultiplier * 4.0) : 0;
     }
 
-    protected override void OnCreated() => Instance = this;
+    protected override void OnCreated() => Slot.Install(this);
 
     protected override void OnDestroyed()
     {
         if (Instance == this)
         {
-            Instance = null;
+            Slot.Reset();
         }
     }
 

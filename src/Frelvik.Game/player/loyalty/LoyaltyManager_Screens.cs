@@ -1,6 +1,6 @@
 using System.Numerics;
-using Frelvik.Game.Kernel.Templates;
 using Frelvik.Game.Kernel.Analytics;
+using Frelvik.Game.Kernel.Templates;
 using Frelvik.Game.Players.Reports;
 using Frelvik.Platform.Core;
 

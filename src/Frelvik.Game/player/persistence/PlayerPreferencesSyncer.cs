@@ -1,4 +1,5 @@
 using System.Text.Json.Nodes;
+using Frelvik.Game.Kernel.Registry;
 using Frelvik.Game.Players.Record;
 
 namespace Frelvik.Game.Players.Persistence;
@@ -20,18 +21,13 @@ public sealed partial class PlayerPreferencesSyncer
     /// <summary>The endpoint of all three actions.</summary>
     public const string SYNC_PATH = "playerprefssync.php";
 
-    private static PlayerPreferencesSyncer? s_instance;
-
     private readonly Dictionary<EXTRA_DATA_TYPE, JsonObject> extraDataDict = [];
 
-    /// <summary>Makes a syncer and registers it as <see cref="instance"/> (a new one drops the packs the old one held).</summary>
-    public PlayerPreferencesSyncer()
-    {
-        s_instance = this;
-    }
+    /// <summary>Where the run's syncer is kept (a new one installed drops the packs the old one held).</summary>
+    public static readonly ServiceSlot<PlayerPreferencesSyncer> Slot = new("PlayerPreferencesSyncer.instance");
 
-    /// <summary>The syncer, created on first use.</summary>
-    public static PlayerPreferencesSyncer instance => s_instance ?? new PlayerPreferencesSyncer();
+    /// <summary>The run's syncer; installed by the host.</summary>
+    public static PlayerPreferencesSyncer instance => Slot.Value;
 
     /// <summary>The fixed synced keys and their types, in upload order (the store adds the application id).</summary>
     public static IReadOnlyDictionary<string, PlayerPreferenceType> keysAndTypesToSync { get; } =

@@ -1,4 +1,5 @@
 using Frelvik.Game.Kernel.Logging;
+using Frelvik.Game.Kernel.Registry;
 using Frelvik.Platform.Core;
 
 namespace Frelvik.Game.UI.Dialogs;
@@ -14,7 +15,6 @@ public sealed class DialogManager
     public const string PURCHASE_ALERT = "PURCHASE_ALERT";
     public const string DIALOG_TEMPLATE = "Dialog";
 
-    private static DialogManager instance = new();
     private readonly Dictionary<AlertType, string> m_alertTypeDictionary = new()
     {
         [AlertType.GENERAL] = "Alert",
@@ -24,11 +24,11 @@ public sealed class DialogManager
 
     private readonly Dictionary<string, Dialog> dialogsDictonary = new(StringComparer.Ordinal);
 
-    public static DialogManager sharedManager
-    {
-        get => instance;
-        set => instance = value ?? throw new ArgumentNullException(nameof(value));
-    }
+    /// <summary>Where the run's manager is kept.</summary>
+    public static readonly ServiceSlot<DialogManager> Slot = new("DialogManager.sharedManager");
+
+    /// <summary>The run's manager; installed by the host.</summary>
+    public static DialogManager sharedManager => Slot.Value;
 
     public bool isDialogDisplayed(string name) => dialogsDictonary.ContainsKey(name);
 

@@ -1,17 +1,18 @@
+using Frelvik.Game.Kernel.Registry;
+
 namespace Frelvik.Game.UI.Screens;
 
 /// <summary>Shows small notification screens one at a time, first pushed first shown, while the game goes on. Loop thread only.</summary>
 public sealed class MinimizedScreenManager
 {
-    private static MinimizedScreenManager? m_SharedManager;
     private readonly Queue<AbstractMinimizedScreen> m_PendingScreens = new();
     private bool m_IsReadyToDisplay = true;
 
-    public static MinimizedScreenManager SharedManager
-    {
-        get => m_SharedManager ??= new MinimizedScreenManager();
-        set => m_SharedManager = value;
-    }
+    /// <summary>Where the run's manager is kept.</summary>
+    public static readonly ServiceSlot<MinimizedScreenManager> Slot = new("MinimizedScreenManager.SharedManager");
+
+    /// <summary>The run's manager; installed by the host.</summary>
+    public static MinimizedScreenManager SharedManager => Slot.Value;
 
     public AbstractMinimizedScreen? ActiveSmallNotification { get; private set; }
 

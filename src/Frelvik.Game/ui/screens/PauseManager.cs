@@ -1,4 +1,5 @@
 using Frelvik.Game.Kernel.Logging;
+using Frelvik.Game.Kernel.Registry;
 using Frelvik.Platform.Core;
 
 namespace Frelvik.Game.UI.Screens;
@@ -15,7 +16,6 @@ public sealed class PauseManager
     public const string PAUSE_CALLER_CB = "chartboost";
     public const string PAUSE_CALLER_FB = "FacebookManager";
 
-    private static PauseManager? instance;
     private readonly Lock gate = new();
     private readonly List<string> pausingObjects = [];
     private readonly Engine? engine;
@@ -30,12 +30,11 @@ public sealed class PauseManager
 
     public event Action? OnUnPause;
 
-    /// <summary>The single manager, created on first use; the bootstrap installs one for its engine.</summary>
-    public static PauseManager sharedManager
-    {
-        get => instance ??= new PauseManager();
-        set => instance = value;
-    }
+    /// <summary>Where the single manager is kept.</summary>
+    public static readonly ServiceSlot<PauseManager> Slot = new("PauseManager.sharedManager");
+
+    /// <summary>The single manager; the host installs one for its engine.</summary>
+    public static PauseManager sharedManager => Slot.Value;
 
     public int pauseCount { get; private set; }
 

@@ -1,4 +1,5 @@
 using Frelvik.Game.Kernel.Logging;
+using Frelvik.Game.Kernel.Registry;
 using Frelvik.Game.UI.Helpers;
 
 namespace Frelvik.Game.UI.Screens;
@@ -13,19 +14,17 @@ public sealed partial class ScreenManager
     public const float SCREEN_Z_STEP = -20f;
     public const float MAX_Z_ORDER = -190f;
 
-    private static ScreenManager? instance;
     private readonly List<Screen> screens = [];
     private Screen? blockingScreen;
     private Screen? m_TopCurrentScreen;
 
-    /// <summary>The single screen manager, created on first use; the bootstrap and tests install a fresh one.</summary>
-    public static ScreenManager sharedManager
-    {
-        get => instance ??= new ScreenManager();
-        set => instance = value;
-    }
+    /// <summary>Where the single screen manager is kept.</summary>
+    public static readonly ServiceSlot<ScreenManager> Slot = new("ScreenManager.sharedManager");
 
-    public static bool Exists => instance != null;
+    /// <summary>The single screen manager; the host and tests install a fresh one.</summary>
+    public static ScreenManager sharedManager => Slot.Value;
+
+    public static bool Exists => Slot.IsInstalled;
 
     /// <summary>The open screens, newest first.</summary>
     public IReadOnlyList<Screen> OpenScreens => screens;

@@ -1,3 +1,4 @@
+using Frelvik.Game.Kernel.Registry;
 using Frelvik.Game.UI.Screens;
 using Frelvik.Platform.Audio;
 using Frelvik.Platform.Core;
@@ -12,15 +13,18 @@ namespace Frelvik.Game.UI.Sound;
 /// </summary>
 public sealed partial class SoundManager : Component
 {
-    private static SoundManager? current;
     private float musicCoefficient = 0.5f;
     private float audioListenerVolume = 1f;
+    private PauseManager? pauses;
 
-    /// <summary>The single manager, or null before it exists.</summary>
-    public static SoundManager? instance => current;
+    /// <summary>Where the single manager is kept; the host installs the one it made (<see cref="Create"/>).</summary>
+    public static readonly ServiceSlot<SoundManager> Slot = new("SoundManager.sharedManager");
 
-    /// <summary>The single manager; fails before it exists.</summary>
-    public static SoundManager sharedManager => current ?? throw new InvalidOperationException("The sound manager is not created yet.");
+    /// <summary>The single manager, or null before it is installed.</summary>
+    public static SoundManager? instance => Slot.ValueOrNull;
+
+    /// <summary>The single manager; fails before it is installed.</summary>
+    public static SoundManager sharedManager => Slot.Value;
 
     public SoundSource? backgroundSource { get; set; }
 
@@ -51,7 +55,7 @@ public sealed partial class SoundManager : Component
 
     /// <summary>
     /// Makes the manager's object "SoundManager" with its two sources on a mixer "Music" whose
-    /// "Volume" both groups share, and installs it as the single instance.
+    /// "Volume" both groups share; the caller installs it in <see cref="Slot"/>.
     /// </summary>
     public static SoundManager Create(Engine engine)
     {
@@ -68,20 +72,24 @@ public sealed partial class SoundManager : Component
 
     protected override void OnCreated()
     {
-        current = this;
         audioListenerVolume = Audio.Listener.Volume;
         backgroundSource = Object.Get<SoundSource>();
-        PauseManager.sharedManager.OnPause += OnPause;
-        PauseManager.sharedManager.OnUnPause += OnUnPase;
+        pauses = PauseManager.sharedManager;
+        pauses.OnPause += OnPause;
+        pauses.OnUnPause += OnUnPase;
     }
 
     protected override void OnDestroyed()
     {
-        PauseManager.sharedManager.OnPause -= OnPause;
-        PauseManager.sharedManager.OnUnPause -= OnUnPase;
-        if (current == this)
+        if (pauses != null)
         {
-            current = null;
+            pauses.OnPause -= OnPause;
+            pauses.OnUnPause -= OnUnPase;
+        }
+
+        if (instance == this)
+        {
+            Slot.Reset();
         }
     }
 

@@ -1,5 +1,6 @@
 using Frelvik.Game.Kernel.Helpers;
 using Frelvik.Game.Kernel.Logging;
+using Frelvik.Game.Kernel.Registry;
 using Frelvik.Game.Players.Reports;
 using Frelvik.Platform.Core;
 
@@ -14,15 +15,28 @@ public sealed class TimerManager : Component
 {
     public const string NAME = "TimerManager";
 
-    private static TimerManager? m_instance;
     private readonly Dictionary<string, TimerData> m_timersData = new(StringComparer.Ordinal);
     private int getServerTimeAttempts;
     private readonly int getServerTimeAttemptsMaxTries = 5;
 
-    /// <summary>The single manager of the running engine, made on first use on a new object "TimerManager".</summary>
-    public static TimerManager Instance => HasInstance ? m_instance! : m_instance = new SceneObject(NAME).Add<TimerManager>();
+    /// <summary>Where the manager of the running engine is kept; it registers there when made, and leaves when destroyed.</summary>
+    public static readonly ServiceSlot<TimerManager> Slot = new("TimerManager.Instance");
 
-    public static bool HasInstance => m_instance is { IsAlive: true } && m_instance.Engine == Engine.CurrentOrNull;
+    /// <summary>The single manager of the running engine, made on first use on a new object "TimerManager".</summary>
+    public static TimerManager Instance
+    {
+        get
+        {
+            if (!HasInstance)
+            {
+                Slot.Install(new SceneObject(NAME).Add<TimerManager>());
+            }
+
+            return Slot.Value;
+        }
+    }
+
+    public static bool HasInstance => Slot.ValueOrNull is { IsAlive: true } manager && manager.Engine == Engine.CurrentOrNull;
 
     /// <summary>How the server clock is asked; the server's by default.</summary>
     public Action<Action<DateTime>, Action<string?>> ServerClock { get; set; } = (success, failure) => Tools.getServerDateTime(success, failure);
@@ -109,9 +123,9 @@ public sealed class TimerManager : Component
 
     protected override void OnDestroyed()
     {
-        if (m_instance == this)
+        if (Slot.ValueOrNull == this)
         {
-            m_instance = null;
+            Slot.Reset();
         }
     }
 }

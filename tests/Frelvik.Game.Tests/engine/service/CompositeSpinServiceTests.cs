@@ -4,6 +4,7 @@ using Frelvik.Game.Challenges;
 using Frelvik.Game.Challenges.Features;
 using Frelvik.Game.Features.Stubs;
 using Frelvik.Game.Kernel.Config;
+using Frelvik.Game.Kernel.Registry;
 using Frelvik.Game.Players.Economy;
 using Frelvik.Game.Players.Persistence;
 using Frelvik.Game.Players.Record;
@@ -28,13 +29,14 @@ namespace Frelvik.Game.Tests.SpinEngine;
 [Collection(GameStatics.Name)]
 public sealed class CompositeSpinServiceTests : IDisposable
 {
+    private readonly GameServicesScope services = GameServices.Scope();
     private readonly HeadlessHost host = new();
     private readonly LogRecorder log = new();
 
     public CompositeSpinServiceTests()
     {
-        AppSettingsManager.Instance = new AppSettingsManager(null);
-        AnalyticsManager.sharedManager = new AnalyticsManager();
+        services.Install(AppSettingsManager.Slot, new AppSettingsManager(null));
+        services.Install(AnalyticsManager.Slot, new AnalyticsManager());
         GameSpinReports.Subscribe();
         GameConfig.Create(new SceneObject("GameConfig"), GameConfigLoader.Load(GameConfigLoader.DefaultPath, _ => { }));
         PlayerPreferencesWriter.Install(new MemorySettingsStore(), new EngineLog());
@@ -202,9 +204,8 @@ public sealed class CompositeSpinServiceTests : IDisposable
 
     public void Dispose()
     {
-        AppSettingsManager.Instance = new AppSettingsManager(null);
-        GameConfig.data = null;
         GameSpinReports.Unsubscribe();
+        services.Dispose();
         host.Dispose();
     }
 }

@@ -1,5 +1,4 @@
-using Frelvik.Game.Kernel.Config;
-using Frelvik.Game.Players.Economy;
+using Frelvik.Game.Kernel.Registry;
 using Frelvik.Game.SpinEngine.Content;
 using Frelvik.Sim;
 
@@ -8,6 +7,8 @@ namespace Frelvik.Game.Tests.SpinEngine;
 [Collection(GameStatics.Name)]
 public sealed class SimulatorRunTests : IDisposable
 {
+    private readonly GameServicesScope services = GameServices.Scope();
+
     [Fact]
     public void A_hundred_thousand_seeded_spins_on_the_5x3_machine_keep_the_balance_exact()
     {
@@ -76,9 +77,5 @@ public sealed class SimulatorRunTests : IDisposable
         Assert.Equal(f.StartBalance - f.Staked + f.LineWins + f.ScatterWins + f.BonusWins + f.JackpotWins + f.SackWins + f.FeatureWins + f.LevelUpAmounts, f.EndBalance);
     }
 
-    public void Dispose()
-    {
-        AppSettingsManager.Instance = new AppSettingsManager(null);
-        GameConfig.data = null;
-    }
+    public void Dispose() => services.Dispose();
 }

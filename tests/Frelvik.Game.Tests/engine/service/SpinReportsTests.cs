@@ -3,6 +3,7 @@ using Frelvik.Game.App.Configuration;
 using Frelvik.Game.App.Startup;
 using Frelvik.Game.Kernel;
 using Frelvik.Game.Kernel.Config;
+using Frelvik.Game.Kernel.Registry;
 using Frelvik.Game.Services;
 using Frelvik.Game.Social;
 using Frelvik.Game.SpinEngine.Results;
@@ -130,7 +131,7 @@ public sealed class SpinReportsTests
     public void While_the_game_runs_every_spin_sets_its_odds_id_and_a_new_spin_id(bool running)
     {
         using var rig = new SpinRig();
-        AppEnvironmentHook.root = running ? new FakeAppEnvironment("machine") : null;
+        using var services = GameServices.Scope().Install(AppEnvironmentHook.Slot, running ? new FakeAppEnvironment("machine") : null);
         rig.Start();
         var ids = new List<string>();
         for (var i = 0; i < 2; i++)

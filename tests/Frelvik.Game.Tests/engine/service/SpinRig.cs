@@ -1,7 +1,8 @@
 using Frelvik.Game.App.Configuration;
 using Frelvik.Game.App.Startup;
-using Frelvik.Game.Kernel;
 using Frelvik.Game.Kernel.Config;
+using Frelvik.Game.Kernel.Device;
+using Frelvik.Game.Kernel.Registry;
 using Frelvik.Game.Players.Economy;
 using Frelvik.Game.Players.Persistence;
 using Frelvik.Game.Players.Record;
@@ -28,6 +29,8 @@ namespace Frelvik.Game.Tests.SpinEngine;
 /// </summary>
 internal sealed class SpinRig : IDisposable
 {
+    private readonly GameServicesScope services = GameServices.Scope();
+
     private sealed class Data(long jackpot, bool trail) : IMachineData
     {
         public long Jackpot => jackpot;
@@ -41,9 +44,10 @@ internal sealed class SpinRig : IDisposable
         string tag = "fv_goldenlines", int seed = 7, long balance = 1_000_000_000, Action<MachineSettings>? configure = null, IRandomSource? random = null,
         Action<GameConfigValues>? build = null, bool trail = false)
     {
-        AppSettingsManager.Instance = new AppSettingsManager(null);
-        AnalyticsManager.sharedManager = new AnalyticsManager();
-        AdjustAnalyticsManager.Instance = new AdjustAnalyticsManager();
+        services.Install(AppSettingsManager.Slot, new AppSettingsManager(null));
+        services.Install(AnalyticsManager.Slot, new AnalyticsManager());
+        services.Install(AdjustAnalyticsManager.Slot, new AdjustAnalyticsManager());
+        services.Install(DeviceInfo.Slot, new DeviceInfo("Rig Phone", "rig-unique", "Android OS 14"));
         SocialPlayerManager.ClearSpinInfoReports();
         GameSpinReports.Subscribe();
         Host = new HeadlessHost();
@@ -111,11 +115,8 @@ internal sealed class SpinRig : IDisposable
 
     public void Dispose()
     {
-        AppSettingsManager.Instance = new AppSettingsManager(null);
-        AnalyticsManager.sharedManager = new AnalyticsManager();
-        AppEnvironmentHook.root = null;
         GameSpinReports.Unsubscribe();
-        GameConfig.data = null;
+        services.Dispose();
         Host.Dispose();
     }
 }

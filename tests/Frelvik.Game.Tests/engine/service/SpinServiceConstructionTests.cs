@@ -3,6 +3,7 @@ using Frelvik.Game.Challenges;
 using Frelvik.Game.Challenges.Features;
 using Frelvik.Game.Features.Stubs;
 using Frelvik.Game.Kernel.Config;
+using Frelvik.Game.Kernel.Registry;
 using Frelvik.Game.Players.Economy;
 using Frelvik.Game.Players.Persistence;
 using Frelvik.Game.SpinEngine.Generation;
@@ -122,36 +123,29 @@ public sealed class SpinServiceConstructionTests
     [InlineData(false, false)]
     public void The_race_comes_first_and_the_build_features_last_in_their_order(bool inBuild, bool trail)
     {
-        FrelvikRaceManager.Instance = inBuild ? new FrelvikRaceManager() : null;
-        try
-        {
-            using var rig = new SpinRig(
-                trail: trail,
-                build: b =>
-                {
-                    b.casinoBuilderConfig = new CasinoBuilderConfiguration { hasCasinoBuilder = inBuild };
-                    b.m_riggedSpinResultsConfig = new RiggedSpinResultsConfig { IsEnabled = inBuild, RiggedSpinResults = [new RiggedSpinResults()] };
-                },
-                configure: s =>
-                {
-                    var c = s.data.sideExperiencesConfiguration;
-                    c.hasTornadoSideExperience = c.HasCreateExeperience = c.hasPVP = c.useSideExperienceOrders = true;
-                    c.crateOrder = 1;
-                });
-            Type[] expected = (inBuild, trail) switch
+        using var services = GameServices.Scope().Install(FrelvikRaceManager.Slot, inBuild ? new FrelvikRaceManager() : null);
+        using var rig = new SpinRig(
+            trail: trail,
+            build: b =>
             {
-                (true, false) => [typeof(FrelvikRaceSideExperience), typeof(TornadoSlotsSideExperience), typeof(FVCasinoBuilderSideExperience), typeof(PVPSideExperience), typeof(RiggedSpinResultsSideExperience), typeof(CrateSideExperience)],
-                (true, true) => [typeof(FrelvikRaceSideExperience), typeof(TornadoSlotsSideExperience), typeof(PVPSideExperience), typeof(RiggedSpinResultsSideExperience), typeof(CrateSideExperience)],
-                _ => [typeof(TornadoSlotsSideExperience), typeof(PVPSideExperience), typeof(CrateSideExperience)],
-            };
-            Assert.Equal(expected, rig.Service.sideExperiences.Select(f => f.GetType()));
-            Assert.Equal(inBuild, rig.Log.Infos.Contains("Adding FrelvikRace side experience"));
-            Assert.Same(rig.Service, rig.Service.sideExperiences.OfType<PVPSideExperience>().Single().spinService);
-        }
-        finally
+                b.casinoBuilderConfig = new CasinoBuilderConfiguration { hasCasinoBuilder = inBuild };
+                b.m_riggedSpinResultsConfig = new RiggedSpinResultsConfig { IsEnabled = inBuild, RiggedSpinResults = [new RiggedSpinResults()] };
+            },
+            configure: s =>
+            {
+                var c = s.data.sideExperiencesConfiguration;
+                c.hasTornadoSideExperience = c.HasCreateExeperience = c.hasPVP = c.useSideExperienceOrders = true;
+                c.crateOrder = 1;
+            });
+        Type[] expected = (inBuild, trail) switch
         {
-            FrelvikRaceManager.Instance = null;
-        }
+            (true, false) => [typeof(FrelvikRaceSideExperience), typeof(TornadoSlotsSideExperience), typeof(FVCasinoBuilderSideExperience), typeof(PVPSideExperience), typeof(RiggedSpinResultsSideExperience), typeof(CrateSideExperience)],
+            (true, true) => [typeof(FrelvikRaceSideExperience), typeof(TornadoSlotsSideExperience), typeof(PVPSideExperience), typeof(RiggedSpinResultsSideExperience), typeof(CrateSideExperience)],
+            _ => [typeof(TornadoSlotsSideExperience), typeof(PVPSideExperience), typeof(CrateSideExperience)],
+        };
+        Assert.Equal(expected, rig.Service.sideExperiences.Select(f => f.GetType()));
+        Assert.Equal(inBuild, rig.Log.Infos.Contains("Adding FrelvikRace side experience"));
+        Assert.Same(rig.Service, rig.Service.sideExperiences.OfType<PVPSideExperience>().Single().spinService);
     }
 
     [Theory]

@@ -5,7 +5,7 @@ using Frelvik.Game.Tests.Players;
 namespace Frelvik.Game.Tests.Features.InSpinRewards;
 
 [Collection(GameStatics.Name)]
-public sealed class ProgressiveJackpotPersistentDataTests
+public sealed class ProgressiveJackpotPersistentDataTests : IDisposable
 {
     private readonly PlayerStore fixture = new();
 
@@ -70,4 +70,6 @@ public sealed class ProgressiveJackpotPersistentDataTests
         Assert.Equal(20000, data.loadSilverJackpot("dragons"));
         Assert.Single(fixture.Errors);
     }
+
+    public void Dispose() => fixture.Dispose();
 }

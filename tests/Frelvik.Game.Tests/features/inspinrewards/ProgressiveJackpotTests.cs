@@ -8,7 +8,7 @@ using Frelvik.Platform.Core;
 namespace Frelvik.Game.Tests.Features.InSpinRewards;
 
 [Collection(GameStatics.Name)]
-public sealed class ProgressiveJackpotTests
+public sealed class ProgressiveJackpotTests : IDisposable
 {
     private readonly PlayerStore fixture = new();
 
@@ -102,4 +102,6 @@ public sealed class ProgressiveJackpotTests
         Assert.Equal(player.Jackpot, jackpot.getWinAmountByNumOfMatches(4));
         Assert.Equal(eJackpotType.REGULAR, jackpot.JackpotType);
     }
+
+    public void Dispose() => fixture.Dispose();
 }

@@ -5,7 +5,7 @@ using Frelvik.Game.Tests.Players;
 namespace Frelvik.Game.Tests.Features.InSpinRewards;
 
 [Collection(GameStatics.Name)]
-public sealed class QuickHitJackpotPersistentDataTests
+public sealed class QuickHitJackpotPersistentDataTests : IDisposable
 {
     private readonly PlayerStore fixture = new();
 
@@ -69,4 +69,6 @@ public sealed class QuickHitJackpotPersistentDataTests
         Assert.Equal(7000, data.quickHitJackpotSeven);
         Assert.Single(fixture.Errors);
     }
+
+    public void Dispose() => fixture.Dispose();
 }

@@ -8,7 +8,7 @@ using Frelvik.Platform.Core;
 namespace Frelvik.Game.Tests.Features.InSpinRewards;
 
 [Collection(GameStatics.Name)]
-public sealed class QuickHitJackpotTests
+public sealed class QuickHitJackpotTests : IDisposable
 {
     private readonly PlayerStore fixture = new();
 
@@ -131,4 +131,6 @@ public sealed class QuickHitJackpotTests
         eJackpotType.QUICK_HIT_JACKPOT_8 => player.quickHitJackpotEight,
         _ => player.quickHitJackpotNine,
     };
+
+    public void Dispose() => fixture.Dispose();
 }

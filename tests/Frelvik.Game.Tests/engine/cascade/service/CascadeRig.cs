@@ -1,6 +1,7 @@
 using Frelvik.Game.App.Configuration;
 using Frelvik.Game.App.Startup;
 using Frelvik.Game.Kernel.Config;
+using Frelvik.Game.Kernel.Registry;
 using Frelvik.Game.Players.Economy;
 using Frelvik.Game.Players.Persistence;
 using Frelvik.Game.Players.Record;
@@ -24,6 +25,8 @@ namespace Frelvik.Game.Tests.SpinEngine;
 /// </summary>
 internal sealed class CascadeRig : IDisposable
 {
+    private readonly GameServicesScope services = GameServices.Scope();
+
     private sealed class Data(long jackpot) : IMachineData
     {
         public long Jackpot => jackpot;
@@ -34,8 +37,8 @@ internal sealed class CascadeRig : IDisposable
     public CascadeRig(string tag = "fv_gemcascade", int seed = 7, long balance = 1_000_000_000, Action<MachineSettings>? configure = null, IRandomSource? random = null,
         Action<GameConfigValues>? build = null)
     {
-        AppSettingsManager.Instance = new AppSettingsManager(null);
-        AnalyticsManager.sharedManager = new AnalyticsManager();
+        services.Install(AppSettingsManager.Slot, new AppSettingsManager(null));
+        services.Install(AnalyticsManager.Slot, new AnalyticsManager());
         GameSpinReports.Subscribe();
         Host = new HeadlessHost();
         var values = GameConfigLoader.Load(GameConfigLoader.DefaultPath, _ => { });
@@ -103,10 +106,8 @@ internal sealed class CascadeRig : IDisposable
 
     public void Dispose()
     {
-        AppSettingsManager.Instance = new AppSettingsManager(null);
-        AnalyticsManager.sharedManager = new AnalyticsManager();
-        GameConfig.data = null;
         GameSpinReports.Unsubscribe();
+        services.Dispose();
         Host.Dispose();
     }
 }

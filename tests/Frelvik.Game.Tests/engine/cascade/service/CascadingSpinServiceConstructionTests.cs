@@ -3,6 +3,7 @@ using Frelvik.Game.Challenges;
 using Frelvik.Game.Challenges.Features;
 using Frelvik.Game.Features.Stubs;
 using Frelvik.Game.Kernel.Config;
+using Frelvik.Game.Kernel.Registry;
 using Frelvik.Game.SpinEngine.Cascade;
 using Frelvik.Game.SpinEngine.Cascade.Service;
 using Frelvik.Game.SpinEngine.Content;
@@ -71,25 +72,18 @@ public sealed class CascadingSpinServiceConstructionTests
     [InlineData(false)]
     public void The_race_comes_first_and_the_casino_builder_and_outcome_control_last(bool inBuild)
     {
-        FrelvikRaceManager.Instance = inBuild ? new FrelvikRaceManager() : null;
-        try
-        {
-            using var rig = new CascadeRig(
-                build: b =>
-                {
-                    b.casinoBuilderConfig = new CasinoBuilderConfiguration { hasCasinoBuilder = inBuild };
-                    b.m_riggedSpinResultsConfig = new RiggedSpinResultsConfig { IsEnabled = inBuild, RiggedSpinResults = [new RiggedSpinResults()] };
-                },
-                configure: s => s.data.sideExperiencesConfiguration.hasVoltraneCoilExperience = true);
-            Type[] expected = inBuild
-                ? [typeof(FrelvikRaceSideExperience), typeof(VoltraneSideExperience), typeof(FVCasinoBuilderSideExperience), typeof(RiggedSpinResultsSideExperience)]
-                : [typeof(VoltraneSideExperience)];
-            Assert.Equal(expected, rig.Service.sideExperiences.Select(f => f.GetType()));
-        }
-        finally
-        {
-            FrelvikRaceManager.Instance = null;
-        }
+        using var services = GameServices.Scope().Install(FrelvikRaceManager.Slot, inBuild ? new FrelvikRaceManager() : null);
+        using var rig = new CascadeRig(
+            build: b =>
+            {
+                b.casinoBuilderConfig = new CasinoBuilderConfiguration { hasCasinoBuilder = inBuild };
+                b.m_riggedSpinResultsConfig = new RiggedSpinResultsConfig { IsEnabled = inBuild, RiggedSpinResults = [new RiggedSpinResults()] };
+            },
+            configure: s => s.data.sideExperiencesConfiguration.hasVoltraneCoilExperience = true);
+        Type[] expected = inBuild
+            ? [typeof(FrelvikRaceSideExperience), typeof(VoltraneSideExperience), typeof(FVCasinoBuilderSideExperience), typeof(RiggedSpinResultsSideExperience)]
+            : [typeof(VoltraneSideExperience)];
+        Assert.Equal(expected, rig.Service.sideExperiences.Select(f => f.GetType()));
     }
 
     [Fact]

@@ -1,0 +1,144 @@
+using Frelvik.Game.App.Configuration;
+using Frelvik.Game.App.Content;
+using Frelvik.Game.App.Network;
+using Frelvik.Game.Bonuses;
+using Frelvik.Game.Content;
+using Frelvik.Game.Content.Localisation;
+using Frelvik.Game.Kernel.Analytics;
+using Frelvik.Game.Kernel.Device;
+using Frelvik.Game.Kernel.Logging;
+using Frelvik.Game.Kernel.Network;
+using Frelvik.Game.Kernel.Registry;
+using Frelvik.Game.Players.Economy;
+using Frelvik.Game.Players.Persistence;
+using Frelvik.Game.Players.Reports;
+using Frelvik.Game.Rewards;
+using Frelvik.Game.Services;
+using Frelvik.Game.Social;
+using Frelvik.Game.Store;
+using Frelvik.Game.UI.Dialogs;
+using Frelvik.Game.UI.Screens;
+using Frelvik.Game.UI.Sound;
+using Frelvik.Platform.Content;
+using Frelvik.Platform.Core;
+using Frelvik.Platform.Images;
+using Frelvik.Platform.Net;
+using Frelvik.Platform.Storage;
+
+namespace Frelvik.Game.App.Startup;
+
+/// <summary>
+/// The one place the game's single instances are installed and emptied. <see cref="InstallAll"/>
+/// empties every slot and installs a fresh instance of each service a run owns, in order, so a second
+/// start in one process begins clean; <see cref="InstallStartupManagers"/> installs the three the
+/// start-up makes at its own step; <see cref="ResetAll"/> empties everything at shut-down. The
+/// components that exist once per scene (the build configuration, the app root, the loyalty manager,
+/// the push helper, the sign-in manager, the timer manager) install themselves in their slots when
+/// created, so the reset reaches them too. Loop thread only.
+/// </summary>
+public static class GameServicesInstaller
+{
+    /// <summary>
+    /// Installs the run's services over <paramref name="engine"/>: the log manager, the settings store,
+    /// the settings holder (posting to <paramref name="serverAddress"/>, null offline), the server
+    /// connection, the device, the toolkit's managers, content, the stand-ins and the analytics
+    /// (<paramref name="analytics"/>, or a new one). Without a <paramref name="cacheFolder"/> only the
+    /// built-in content is available and no picture cache is kept. Returns the installed log manager.
+    /// </summary>
+    public static LogManager InstallAll(
+        Engine engine,
+        ISettingsStore store,
+        IHttpTransport transport,
+        string? serverAddress,
+        DeviceInfo device,
+        string? cacheFolder = null,
+        AnalyticsManager? analytics = null)
+    {
+        ArgumentNullException.ThrowIfNull(engine);
+        ArgumentNullException.ThrowIfNull(store);
+        ArgumentNullException.ThrowIfNull(transport);
+        ArgumentNullException.ThrowIfNull(device);
+        ResetAll();
+        var log = LogManager.Over(engine);
+        LogManager.Slot.Install(log);
+        PlayerPreferencesWriter.Install(store, engine.Log);
+        AppSettingsManager.Slot.Install(new AppSettingsManager(serverAddress));
+        ServerConnection.Slot.Install(new ServerConnection(transport, new ServerIdentity(store, transport)));
+        DeviceInfo.Slot.Install(device);
+        var reports = analytics ?? new AnalyticsManager();
+        AnalyticsManager.Slot.Install(reports);
+        PauseManager.Slot.Install(new PauseManager(engine));
+        ScreenManager.Slot.Install(new ScreenManager());
+        MinimizedScreenManager.Slot.Install(new MinimizedScreenManager());
+        DialogManager.Slot.Install(new DialogManager());
+        SoundManager.Slot.Install(SoundManager.Create(engine));
+        LoadingManager.Slot.Install(new LoadingManager());
+        InstallContent(engine, transport, cacheFolder);
+        PlayerPreferencesSyncer.Slot.Install(new PlayerPreferencesSyncer());
+        InstallStandIns();
+        OneSignalHelper.ClearListeners();
+        InstallPorts(reports);
+        return log;
+    }
+
+    /// <summary>The mute switch's owner (on <paramref name="engine"/>), the billing and the app-quit flag, which the start-up makes at its own step.</summary>
+    public static void InstallStartupManagers(Engine engine)
+    {
+        ArgumentNullException.ThrowIfNull(engine);
+        GameSettingsManager.Slot.Install(new GameSettingsManager(engine));
+        BillingManager.Slot.Install(new BillingManager());
+        AppStateManager.Slot.Install(new SceneObject(AppStateManager.OBJECT_NAME).Add<AppStateManager>());
+    }
+
+    /// <summary>Empties every slot and forgets the app-quit flag and the push-gift listeners (the host at shut-down).</summary>
+    public static void ResetAll()
+    {
+        GameServices.ResetAll();
+        GameSpinReports.Unsubscribe();
+        AppStateManager.Reset();
+        OneSignalHelper.ClearListeners();
+    }
+
+    private static void InstallContent(Engine engine, IHttpTransport transport, string? cacheFolder)
+    {
+        var resources = new ResourceManager(Path.Combine(AppContext.BaseDirectory, "resources"), cacheFolder == null ? null : Path.Combine(cacheFolder, GameBootstrap.MEDIA_FOLDER))
+        {
+            Catalog = ContentKinds.Catalog(),
+        };
+        ResourceManager.Slot.Install(resources);
+        LocalizationManager.Slot.Install(LocalizationManager.FromFolder(Path.Combine(AppContext.BaseDirectory, "resources", "localization")));
+        engine.AddSystem(FramePhase.Update, resources);
+        GameFonts.Register(Frelvik.Platform.Text.FontLibrary.Shared, engine.Log);
+        resources.setDeviceLanguage();
+        CachingManager.Slot.Install(cacheFolder == null ? null : new CachingManager(new ResponseCache(Path.Combine(cacheFolder, GameBootstrap.PICTURES_FOLDER)), transport, cacheFolder));
+        AssetBundleManager.Slot.Install(new AssetBundleManager(cacheFolder == null
+            ? null
+            : new BundleCache(Path.Combine(cacheFolder, GameBootstrap.BUNDLES_FOLDER), new TransportBundleDownloader(transport), engine.Log)));
+    }
+
+    // What the lower floors report, create and hand upwards reaches this run's services: analytics,
+    // push tags, club definitions, the machines' features, the spin reports and the odds requests.
+    private static void InstallPorts(AnalyticsManager analytics)
+    {
+        GameAnalytics.Slot.Install(analytics);
+        PushTags.Slot.Install(new OneSignalPushTags());
+        ClubDefinitions.Slot.Install(new SocialClubDefinitions());
+        GameSideExperienceFactory.Install();
+        GameSpinReports.Subscribe();
+        ServerOddsRequester.Install();
+    }
+
+    private static void InstallStandIns()
+    {
+        AdManager.Slot.Install(new AdManager());
+        AdjustAnalyticsManager.Slot.Install(new AdjustAnalyticsManager());
+        RatingPrompt.Slot.Install(new RatingPrompt());
+        CoinStoreManager.Slot.Install(new CoinStoreManager());
+        FacebookManager.Slot.Install(new FacebookManager());
+        SocialChatManager.Slot.Install(new SocialChatManager());
+        SocialClubManager.Slot.Install(new SocialClubManager());
+        DeepLinkGiftManager.Slot.Install(new DeepLinkGiftManager());
+        BonusesLoaderManager.Slot.Install(new BonusesLoaderManager());
+        BonusSelectionScreenConfiguration.Slot.Install(new BonusSelectionScreenConfiguration());
+    }
+}

@@ -1,0 +1,31 @@
+using System.Runtime.CompilerServices;
+using Frelvik.Game.App.Network;
+using Frelvik.Game.App.Startup;
+using Frelvik.Game.Content;
+using Frelvik.Game.Kernel.Logging;
+using Frelvik.Game.Players.Economy;
+using Frelvik.Game.Social;
+
+namespace Frelvik.Game.Tests;
+
+/// <summary>
+/// What every test of this assembly may read without installing it, installed once when the assembly
+/// loads: the built-in content, an offline settings holder, a log manager without an engine, the
+/// club limits, the game's features' factory the spin services build with and its odds requester over
+/// HTTP (the engine's own tests record their polls in the odds service). Tests that need their own instances open a scope, which puts these back when it ends.
+/// </summary>
+internal static class TestServices
+{
+#pragma warning disable CA2255 // the test assembly installs its baseline before any test runs
+    [ModuleInitializer]
+#pragma warning restore CA2255
+    internal static void InstallBaseline()
+    {
+        ResourceManager.Slot.Install(new ResourceManager(Path.Combine(AppContext.BaseDirectory, "resources")));
+        AppSettingsManager.Slot.Install(new AppSettingsManager(null));
+        LogManager.Slot.Install(new LogManager(null, () => DateTime.MinValue));
+        SocialClubManager.Slot.Install(new SocialClubManager());
+        GameSideExperienceFactory.Install();
+        ServerOddsRequester.Install();
+    }
+}
