@@ -6,6 +6,7 @@ using Frelvik.Game.Kernel.Device;
 using Frelvik.Game.Kernel.Logging;
 using Frelvik.Game.Kernel.Network;
 using Frelvik.Game.Kernel.Registry;
+using Frelvik.Game.Kernel.Templates;
 using Frelvik.Game.Players.Economy;
 using Frelvik.Game.Players.Loyalty;
 using Frelvik.Game.Services;
@@ -94,6 +95,8 @@ public sealed class GameServicesTests
         Assert.Same(device, DeviceInfo.current);
         Assert.Same(AnalyticsManager.sharedManager, GameAnalytics.Reporter);
         Assert.Null(AppSettingsManager.Instance.HOST);
+        Assert.Same(AppSettingsManager.Instance, ServerRequest.Host.ValueOrNull);
+        Assert.Same(ResourceManager.sharedManager, PrefabLoader.Instance);
         Assert.NotNull(ServerConnection.Instance);
         Assert.Null(CachingManager.globalCachingManager);
         Assert.All(new object[] { SoundManager.sharedManager, DialogManager.sharedManager, AdManager.instance, ResourceManager.sharedManager, AssetBundleManager.instance }, Assert.NotNull);
@@ -102,5 +105,20 @@ public sealed class GameServicesTests
         GameServicesInstaller.ResetAll();
 
         Assert.All(GameServices.Slots, slot => Assert.False(slot.IsInstalled, slot.Name));
+    }
+
+    [Fact]
+    public void A_port_follows_the_slot_of_what_implements_it_through_install_scope_and_reset()
+    {
+        var before = ServerRequest.Host.ValueOrNull;
+        var online = new AppSettingsManager("http://127.0.0.1:9");
+        using (GameServices.Scope().Install(AppSettingsManager.Slot, online))
+        {
+            Assert.Equal("http://127.0.0.1:9", ServerRequest.Host.ValueOrNull?.HOST);
+        }
+
+        Assert.Same(before, ServerRequest.Host.ValueOrNull);
+        var wrong = new ServiceSlot<AnalyticsManager>("Wrong.slot");
+        Assert.Throws<ArgumentException>(() => wrong.Mirroring(ServerRequest.Host));
     }
 }
