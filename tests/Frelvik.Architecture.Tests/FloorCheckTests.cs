@@ -29,6 +29,19 @@ public sealed class FloorCheckTests : IDisposable
     }
 
     [Fact]
+    public void A_base_type_or_attribute_of_a_higher_floor_counts_as_a_reference()
+    {
+        Write("kernel/Stage.cs", "namespace Frelvik.Game.Kernel; [Frelvik.Game.Players.Marked] public sealed class Stage : Frelvik.Game.Players.Base { }");
+        Write("player/Base.cs", "namespace Frelvik.Game.Players; public abstract class Base { } public sealed class MarkedAttribute : System.Attribute { }");
+
+        var findings = FloorCheck.Findings(SourceGraph.Load(root), TestFloors);
+
+        Assert.Equal(2, findings.Count);
+        Assert.Contains(findings, f => f.Contains("Frelvik.Game.Kernel.Stage (kernel/Stage.cs, floor 1) uses Frelvik.Game.Players.Base", StringComparison.Ordinal));
+        Assert.Contains(findings, f => f.Contains("uses Frelvik.Game.Players.MarkedAttribute", StringComparison.Ordinal));
+    }
+
+    [Fact]
     public void Folders_of_one_floor_using_each_other_in_a_loop_are_named_with_the_types_that_close_it()
     {
         Write("lobby/Door.cs", "namespace Frelvik.Game.Lobby; public sealed class Door { public Frelvik.Game.Store.Shelf? Shelf { get; set; } }");

@@ -83,7 +83,9 @@ public sealed class SourceGraph
                     continue;
                 }
 
-                var from = Outermost(model.GetEnclosingSymbol(node.SpanStart));
+                // The type whose declaration holds the name, its base list and attributes included.
+                var declaration = node.Ancestors().LastOrDefault(a => a is BaseTypeDeclarationSyntax or DelegateDeclarationSyntax);
+                var from = declaration is null ? null : Outermost(model.GetDeclaredSymbol(declaration));
                 if (from is null || SymbolEqualityComparer.Default.Equals(from, target))
                 {
                     continue;

@@ -1,4 +1,4 @@
-using Frelvik.Game.Lobby;
+using Frelvik.Game.Kernel.Stages;
 
 namespace Frelvik.Game.App.Startup;
 

@@ -1,5 +1,5 @@
 using Frelvik.Game.Kernel.Logging;
-using Frelvik.Game.Lobby;
+using Frelvik.Game.Kernel.Stages;
 using Frelvik.Game.SpinEngine.Odds;
 
 namespace Frelvik.Game.SpinEngine.Settings;

@@ -1,6 +1,6 @@
 using Frelvik.Platform.Core;
 
-namespace Frelvik.Game.Lobby;
+namespace Frelvik.Game.Kernel.Stages;
 
 /// <summary>
 /// Base component of a stage's lists of required and extra templates, sounds, text assets and

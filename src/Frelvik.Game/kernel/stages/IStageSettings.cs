@@ -1,4 +1,4 @@
-namespace Frelvik.Game.Lobby;
+namespace Frelvik.Game.Kernel.Stages;
 
 /// <summary>The templates, sounds, text assets and scenes a stage needs, by name, with the names its author adds or leaves out.</summary>
 public interface IStageSettings
