@@ -7,7 +7,7 @@ namespace Frelvik.Platform.Raylib;
 
 /// <summary>
 /// Raylib fonts by face name, loaded after the window opened from the files <see cref="FontLibrary"/>
-/// names, with the game's codepoint set at a large size. A face that cannot be loaded logs one
+/// names, with the game's codepoint set at a large size (made again when the library adds characters). A face that cannot be loaded logs one
 /// warning and draws with Raylib's built-in font.
 /// </summary>
 internal sealed class FontCache : IDisposable
@@ -16,7 +16,8 @@ internal sealed class FontCache : IDisposable
 
     private readonly Dictionary<string, FontAtlas> atlases = new(StringComparer.Ordinal);
     private readonly EngineLog log;
-    private readonly int[] codepoints = GlyphSet.Codepoints();
+    private int[] codepoints = GlyphSet.Codepoints();
+    private int glyphVersion = FontLibrary.Shared.GlyphVersion;
 
     public FontCache(EngineLog log)
     {
@@ -25,6 +26,14 @@ internal sealed class FontCache : IDisposable
 
     public FontAtlas Get(string faceName)
     {
+        if (glyphVersion != FontLibrary.Shared.GlyphVersion)
+        {
+            // New characters were asked for: atlases are made again with them on their next use.
+            glyphVersion = FontLibrary.Shared.GlyphVersion;
+            codepoints = GlyphSet.Codepoints();
+            Dispose();
+        }
+
         if (atlases.TryGetValue(faceName, out var atlas))
         {
             return atlas;

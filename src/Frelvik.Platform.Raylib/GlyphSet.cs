@@ -1,6 +1,9 @@
 namespace Frelvik.Platform.Raylib;
 
-/// <summary>The codepoints rasterised into the font atlases: Latin text plus the symbols the game shows.</summary>
+/// <summary>
+/// The codepoints rasterised into the font atlases: Latin text, Hebrew, Arabic with its joined
+/// forms, the symbols the game shows, and what the font library was asked to add.
+/// </summary>
 internal static class GlyphSet
 {
     private const string Symbols = "★☆♥♦♣♠♡♢♧♤€£¥¢©®™•·…–—‘’“”«»×÷±°✓✔✗✘→←↑↓▶◀▲▼●○◆◇■□♪♫⚡✦✧❤";
@@ -18,10 +21,20 @@ internal static class GlyphSet
             set.Add(c);
         }
 
+        foreach (var (first, last) in new[] { (0x0590, 0x05FF), (0x0600, 0x06FF), (0xFE70, 0xFEFC) })
+        {
+            for (var c = first; c <= last; c++)
+            {
+                set.Add(c);
+            }
+        }
+
         foreach (var rune in Symbols.EnumerateRunes())
         {
             set.Add(rune.Value);
         }
+
+        set.UnionWith(Text.FontLibrary.Shared.ExtraGlyphs());
 
         return [.. set];
     }

@@ -8,7 +8,8 @@ namespace Frelvik.Platform.Raylib;
 /// <summary>
 /// Draws a text command's glyphs exactly where its <see cref="TextLayout"/> put them: each glyph's
 /// bitmap is placed against the layout's pen position and baseline, scaled from the atlas size.
-/// An outline is the glyphs drawn first in the outline colour at eight offsets.
+/// An outline is the glyphs drawn first in the outline colour at eight offsets; a colour gradient
+/// tints each glyph with the colour at its centre.
 /// </summary>
 internal static class TextPainter
 {
@@ -25,6 +26,14 @@ internal static class TextPainter
             {
                 DrawGlyphs(layout, fonts, toPixels, direction * text.OutlineWidth, _ => outline.WithAlpha(outline.A * text.Color.A));
             }
+        }
+
+        if (text.Gradient is { } gradient && layout.Bounds.Width > 0f && layout.Bounds.Height > 0f)
+        {
+            var b = layout.Bounds;
+            DrawGlyphs(layout, fonts, toPixels, Vector2.Zero, g => (g.Color ?? text.Color) * text.Tint
+                * gradient.At((g.X + (g.Advance / 2f) - b.X) / b.Width, (g.Baseline - (g.Size * 0.35f) - b.Y) / b.Height));
+            return;
         }
 
         DrawGlyphs(layout, fonts, toPixels, Vector2.Zero, g => (g.Color ?? text.Color) * text.Tint);

@@ -37,4 +37,7 @@ public sealed class TextCommand : DrawCommand
     public float OutlineWidth { get; set; }
 
     public Color OutlineColor { get; set; } = Color.Black;
+
+    /// <summary>Corner colours multiplied into the glyphs (not the outline); null for none.</summary>
+    public TextGradient? Gradient { get; set; }
 }

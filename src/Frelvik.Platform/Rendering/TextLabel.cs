@@ -38,10 +38,16 @@ public sealed partial class TextLabel : Renderable
 
     public float LineSpacing { get; set; } = 1f;
 
+    /// <summary>Lay the text out as a right-to-left paragraph (the alignment mirrored).</summary>
+    public bool RightToLeft { get; set; }
+
     /// <summary>Outline width in local units (0: none).</summary>
     public float OutlineWidth { get; set; }
 
     public Color OutlineColor { get; set; } = Color.Black;
+
+    /// <summary>Corner colours multiplied into the text (null: none).</summary>
+    public TextGradient? Gradient { get; set; }
 
     protected override void Collect(DrawList list)
     {
@@ -59,6 +65,7 @@ public sealed partial class TextLabel : Renderable
         command.Layout = Layout;
         command.OutlineWidth = OutlineWidth;
         command.OutlineColor = OutlineColor;
+        command.Gradient = Gradient;
         list.Add(command, this);
     }
 

@@ -27,6 +27,7 @@ public sealed partial class TextLabel
                     MinFontSize = MinFontSize,
                     RichText = RichText,
                     LineSpacing = LineSpacing,
+                    RightToLeft = RightToLeft,
                 };
                 layout = TextLayouter.Layout(Text, layoutOptions, FontLibrary.Shared, Owner is null ? null : Engine.Log);
                 layoutText = Text;
@@ -55,5 +56,5 @@ public sealed partial class TextLabel
     /// <summary>Compared field by field so that an unchanged label allocates nothing per frame.</summary>
     private bool SettingsChanged(TextLayoutOptions o) =>
         o.Font != Font || o.FontSize != FontSize || o.Alignment != Alignment || o.Box != Box || o.WordWrap != WordWrap
-        || o.AutoSize != AutoSize || o.MinFontSize != MinFontSize || o.RichText != RichText || o.LineSpacing != LineSpacing;
+        || o.AutoSize != AutoSize || o.MinFontSize != MinFontSize || o.RichText != RichText || o.LineSpacing != LineSpacing || o.RightToLeft != RightToLeft;
 }

@@ -19,6 +19,7 @@ public sealed class FontLibrary
     private readonly Lock gate = new();
     private readonly Dictionary<string, (string Path, string Bold)> files = new(StringComparer.Ordinal);
     private readonly Dictionary<string, FontFace> loaded = new(StringComparer.Ordinal);
+    private readonly SortedSet<int> extraGlyphs = [];
 
     public FontLibrary()
     {
@@ -36,6 +37,40 @@ public sealed class FontLibrary
         {
             files[name] = (path, boldName ?? name);
             loaded.Remove(name);
+        }
+    }
+
+    /// <summary>Raised each time <see cref="AddGlyphs"/> adds a codepoint; drawing hosts compare it to know their glyph atlases are stale.</summary>
+    public int GlyphVersion { get; private set; }
+
+    /// <summary>
+    /// Asks hosts to rasterise the characters of <paramref name="text"/> beyond their fixed set
+    /// (the characters of translations in scripts such as Chinese or Japanese).
+    /// </summary>
+    public void AddGlyphs(string text)
+    {
+        ArgumentNullException.ThrowIfNull(text);
+        lock (gate)
+        {
+            var added = false;
+            foreach (var rune in text.EnumerateRunes())
+            {
+                added |= rune.Value > 0x17F && extraGlyphs.Add(rune.Value);
+            }
+
+            if (added)
+            {
+                GlyphVersion++;
+            }
+        }
+    }
+
+    /// <summary>The codepoints added through <see cref="AddGlyphs"/>, in order.</summary>
+    public int[] ExtraGlyphs()
+    {
+        lock (gate)
+        {
+            return [.. extraGlyphs];
         }
     }
 

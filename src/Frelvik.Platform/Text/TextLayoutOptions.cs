@@ -32,4 +32,11 @@ public sealed record TextLayoutOptions
 
     /// <summary>Extra space added after every character, in em.</summary>
     public float CharacterSpacing { get; init; }
+
+    /// <summary>
+    /// Right-to-left paragraph: left-to-right runs (Latin words, numbers) are placed from the right
+    /// and the alignment is mirrored (left means the start, the right edge). Runs of right-to-left
+    /// script are reversed either way.
+    /// </summary>
+    public bool RightToLeft { get; init; }
 }

@@ -7,7 +7,8 @@ namespace Frelvik.Platform.Text;
 /// Lines break at '\n', at <c>&lt;br&gt;</c> and, with word wrap and a box, at the last space that
 /// keeps the line inside the box width (a word longer than the line is broken where it overflows).
 /// The block is centred vertically on the origin; lines are placed by the alignment, inside the
-/// box when there is one and around the origin otherwise.
+/// box when there is one and around the origin otherwise. Arabic letters are joined and every
+/// line is shown in display order (<see cref="Bidi"/>); glyphs stay in reading order in the layout.
 /// </summary>
 public static partial class TextLayouter
 {
@@ -17,7 +18,7 @@ public static partial class TextLayouter
     {
         ArgumentNullException.ThrowIfNull(options);
         fonts ??= FontLibrary.Shared;
-        var chars = RichText.Parse(text ?? string.Empty, options.RichText);
+        var chars = ArabicShaping.Shape(RichText.Parse(text ?? string.Empty, options.RichText));
         var face = fonts.Get(options.Font, log);
         var bold = fonts.Get(face.BoldName, log);
         var hasBox = options.Box.X > 0f || options.Box.Y > 0f;

@@ -29,11 +29,12 @@ public static partial class TextLayouter
             var lineSize = line.Count == 0 ? size : line.Max(item => item.LineSize);
             var baseline = top + (metrics.Ascent * lineSize / metrics.UnitsPerEm);
             var first = glyphs.Count;
-            var x = left;
-            foreach (var item in line)
+            var (xs, levels) = DisplayPositions(line, left, options.RightToLeft);
+            for (var k = 0; k < line.Count; k++)
             {
-                glyphs.Add(new PlacedGlyph(item.Codepoint, x, baseline - item.Raise, item.Size, item.Advance, item.Face.Name, item.Color));
-                x += item.Advance;
+                var item = line[k];
+                var codepoint = levels is not null && levels[k] % 2 == 1 ? Bidi.Mirror(item.Codepoint) : item.Codepoint;
+                glyphs.Add(new PlacedGlyph(codepoint, xs[k], baseline - item.Raise, item.Size, item.Advance, item.Face.Name, item.Color));
             }
 
             placed.Add(new TextLine(left, top, width, heights[i], baseline, first, glyphs.Count - first));
@@ -45,10 +46,59 @@ public static partial class TextLayouter
         return new TextLayout(glyphs, placed, size, fits);
     }
 
+    /// <summary>
+    /// Pen positions of a line's items (reading order) placed in display order from
+    /// <paramref name="left"/>; trailing spaces stay at the end. Levels are null when every item is left-to-right.
+    /// </summary>
+    private static (float[] Xs, int[]? Levels) DisplayPositions(List<Item> line, float left, bool rightToLeft)
+    {
+        var xs = new float[line.Count];
+        var end = line.Count;
+        while (end > 0 && line[end - 1].Codepoint == ' ')
+        {
+            end--;
+        }
+
+        int[]? levels = null;
+        var order = Enumerable.Range(0, end).ToArray();
+        if (rightToLeft || line.Exists(i => Bidi.IsRightToLeft(i.Codepoint)))
+        {
+            var all = Bidi.Levels(line.ConvertAll(i => i.Codepoint), rightToLeft);
+            levels = all;
+            order = Bidi.VisualOrder(all[..end]);
+        }
+
+        var x = left;
+        foreach (var k in order)
+        {
+            xs[k] = x;
+            x += line[k].Advance;
+        }
+
+        for (var k = end; k < line.Count; k++)
+        {
+            xs[k] = x;
+            x += line[k].Advance;
+        }
+
+        return (xs, levels);
+    }
+
     private static float LineLeft(TextLayoutOptions options, float width)
     {
         var box = options.Box.X;
-        return options.Alignment switch
+        var alignment = options.Alignment;
+        if (options.RightToLeft)
+        {
+            alignment = alignment switch
+            {
+                Rendering.TextAlignment.Left => Rendering.TextAlignment.Right,
+                Rendering.TextAlignment.Right => Rendering.TextAlignment.Left,
+                _ => alignment,
+            };
+        }
+
+        return alignment switch
         {
             Rendering.TextAlignment.Left => box > 0f ? -box / 2f : 0f,
             Rendering.TextAlignment.Right => box > 0f ? (box / 2f) - width : -width,

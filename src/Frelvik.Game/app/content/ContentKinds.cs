@@ -21,6 +21,10 @@ public static class ContentKinds
         catalog.Register<TweenDownloadFailedPopup>();
         catalog.Register<BusyIndicator>();
         catalog.Register<LocalisedText>();
+        catalog.Register<LocalisedITextComponent>();
+        catalog.Register<LocalisedTextMeshProFont>();
+        catalog.Register<ForeignLanguageAdjuster>();
+        catalog.Register<RedGradTMPLabelFontChanger>();
         return catalog;
     }
 }

@@ -9,10 +9,11 @@ public sealed class IrregularLanguageTMPFontData
     {
     }
 
-    public IrregularLanguageTMPFontData(string language, string font)
+    public IrregularLanguageTMPFontData(string language, string font, Material? material = null)
     {
         langauge = language;
         this.font = font;
+        this.material = material;
     }
 
     /// <summary>The language code.</summary>
@@ -20,6 +21,9 @@ public sealed class IrregularLanguageTMPFontData
 
     /// <summary>Font name in the font library.</summary>
     public string font { get; set; } = string.Empty;
+
+    /// <summary>The material the text draws with in this language (null: left as it is).</summary>
+    public Material? material { get; set; }
 
     public bool shouldChangeFontSize { get; set; }
 

@@ -5,9 +5,11 @@ using Frelvik.Platform.Rendering;
 namespace Frelvik.Game.Content.Localisation;
 
 /// <summary>
-/// Picks its label's font for the loaded language when it starts and on every language change
-/// while enabled: the CJK font for "ja", "zh-CHS" and "ko", an irregular language's own font and
-/// layout, else the Latin font. Unset fonts are left alone.
+/// Picks its label's font and material for the loaded language when it starts and on every
+/// language change while enabled: the CJK ones for "ja", "zh-CHS" and "ko", an irregular
+/// language's own font, material and layout (its text then reads right to left), else the Latin
+/// ones; unset fonts and materials are left alone. An attached scaling component fits the text
+/// again afterwards.
 /// </summary>
 public sealed class LocalisedTextMeshProFont : Component
 {
@@ -15,9 +17,16 @@ public sealed class LocalisedTextMeshProFont : Component
 
     public string? LatinFont { get; set; }
 
+    public Material? LatinMaterial { get; set; }
+
     public string? CJKFont { get; set; } = GameFonts.CJK_FONT;
 
+    public Material? CJKMaterial { get; set; }
+
     public List<IrregularLanguageTMPFontData> irregularLanguages { get; set; } = [];
+
+    /// <summary>The component that fits the text to its box; the one on the same object when not set.</summary>
+    public IScaledText? scaledText { get; set; }
 
     /// <summary>The label; the one on the same object when not set.</summary>
     public TextLabel? textMesh { get; set; }
@@ -34,6 +43,7 @@ public sealed class LocalisedTextMeshProFont : Component
     protected override void OnStart()
     {
         textMesh ??= Object.Get<TextLabel>();
+        scaledText ??= Object.Get<IScaledText>();
         ChooseFont();
     }
 
@@ -45,7 +55,7 @@ public sealed class LocalisedTextMeshProFont : Component
 
     private void ChooseFont()
     {
-        if (textMesh == null)
+        if (textMesh == null || !textMesh.IsAlive)
         {
             return;
         }
@@ -53,11 +63,12 @@ public sealed class LocalisedTextMeshProFont : Component
         var language = LocalizationManager.sharedManager.LoadedLanguage;
         if (CjkLanguages.Contains(language))
         {
-            textMesh.Font = CJKFont ?? textMesh.Font;
+            Use(textMesh, CJKFont, CJKMaterial);
+            textMesh.RightToLeft = false;
         }
         else if (irregularLanguages.Find(l => l.langauge == language) is { } irregular)
         {
-            textMesh.Font = irregular.font;
+            Use(textMesh, irregular.font, irregular.material);
             if (irregular.shouldChangeFontSize)
             {
                 textMesh.FontSize = irregular.newFontSize;
@@ -72,10 +83,30 @@ public sealed class LocalisedTextMeshProFont : Component
             {
                 textMesh.Color = irregular.colorToChangeTo;
             }
+
+            textMesh.RightToLeft = true;
         }
         else
         {
-            textMesh.Font = LatinFont ?? textMesh.Font;
+            Use(textMesh, LatinFont, LatinMaterial);
+
+            // A language read left to right after a right-to-left one.
+            textMesh.RightToLeft = false;
+        }
+
+        scaledText?.ScaleText();
+    }
+
+    private static void Use(TextLabel label, string? font, Material? material)
+    {
+        if (!string.IsNullOrEmpty(font))
+        {
+            label.Font = font;
+        }
+
+        if (material != null)
+        {
+            label.SharedMaterial = material;
         }
     }
 }

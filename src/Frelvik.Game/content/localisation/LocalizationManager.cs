@@ -2,6 +2,7 @@ using System.Text.Json.Nodes;
 using Frelvik.Game.Kernel.Logging;
 using Frelvik.Game.Kernel.Registry;
 using Frelvik.Platform.Json;
+using Frelvik.Platform.Text;
 
 namespace Frelvik.Game.Content.Localisation;
 
@@ -23,6 +24,12 @@ public sealed class LocalizationManager
         foreach (var (code, table) in tables)
         {
             this.tables[code] = table;
+
+            // The window draws only the characters it was told of beyond Latin and the right-to-left scripts.
+            foreach (var translation in table.Values)
+            {
+                FontLibrary.Shared.AddGlyphs(translation ?? string.Empty);
+            }
         }
     }
 

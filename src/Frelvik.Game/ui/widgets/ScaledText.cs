@@ -1,4 +1,5 @@
 using System.Numerics;
+using Frelvik.Game.Content.Localisation;
 using Frelvik.Platform.Core;
 using Frelvik.Platform.Rendering;
 
@@ -8,7 +9,7 @@ namespace Frelvik.Game.UI.Widgets;
 /// Keeps a text within the width of its box: when the text changes and is wider than
 /// <see cref="BoxSize"/>, its object shrinks by box width ÷ text width (x and y); height alone never shrinks it.
 /// </summary>
-public sealed class ScaledText : Component
+public sealed class ScaledText : Component, IScaledText
 {
     public TextLabel? textToScale { get; set; }
 
