@@ -21,7 +21,7 @@ internal static class GlyphSet
             set.Add(c);
         }
 
-        foreach (var (first, last) in new[] { (0x0590, 0x05FF), (0x0600, 0x06FF), (0xFE70, 0xFEFC) })
+        foreach (var (first, last) in new[] { (0x0590, 0x05FF), (0x0600, 0x0670), (0xFE70, 0xFEFC) })
         {
             for (var c = first; c <= last; c++)
             {

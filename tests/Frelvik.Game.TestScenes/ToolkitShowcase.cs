@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Numerics;
 using Frelvik.Game.Content;
+using Frelvik.Game.Content.Localisation;
 using Frelvik.Game.Kernel.Helpers;
 using Frelvik.Game.Kernel.Logging;
 using Frelvik.Game.UI.Dialogs;
@@ -18,7 +19,8 @@ namespace Frelvik.Game.TestScenes;
 /// <summary>
 /// The UI toolkit on a casino front: balances counting up with coins flying in, a countdown, a
 /// paging machine carousel, a queue of small notices, three screens stacked and closed by the back
-/// key (Escape in the window), then the exit dialog.
+/// key (Escape in the window), then the exit dialog. Early on its texts switch to Arabic (read
+/// right to left), then Japanese, then back to English.
 /// </summary>
 public sealed partial class ToolkitShowcase : TestScene
 {
@@ -29,6 +31,8 @@ public sealed partial class ToolkitShowcase : TestScene
     private List<ShowcaseToast> toasts = [];
     private Dialog? dialog;
     private int frames;
+    private int languageFrames;
+    private string deviceLanguage = "English";
 
     protected override void Create(SceneObject root)
     {
@@ -38,6 +42,7 @@ public sealed partial class ToolkitShowcase : TestScene
         coinLabel = coinText;
         carousel = root.Add(new ShowcaseCarousel { Pages = ShowcaseLobby.Carousel(root) });
         root.Add<ShowcaseBackKey>();
+        root.Add<ShowcaseLocaliser>();
         coins = GUIBalanceComponent.Create(coinText, root, false);
         var gems = GUIBalanceComponent.Create(gemText, root, false);
         toasts =
@@ -55,6 +60,7 @@ public sealed partial class ToolkitShowcase : TestScene
             StartCountdown(timerText);
         });
         AddStep("queue three notices", () => toasts.ForEach(t => MinimizedScreenManager.SharedManager.PushScreen(t, false)));
+        SwitchLanguages();
         AddStep("shoot coins into the balance and count it up", () =>
         {
             Tools.ShootCoinsAt(new Vector3(0, -40, -250), coinLabel.Object.Position with { Z = -250 }, 1.6f, 16);
@@ -68,10 +74,37 @@ public sealed partial class ToolkitShowcase : TestScene
         AddAssert("the balance ended exactly on the new amount", () => coinLabel.Text == "1,250,000");
     }
 
-    private static void Install(Engine engine)
+    private void SwitchLanguages()
+    {
+        foreach (var language in ShowcaseLanguages.Cycle)
+        {
+            AddStep("switch the texts to " + language, () =>
+            {
+                deviceLanguage = language;
+                languageFrames = 0;
+                ResourceManager.sharedManager.setDeviceLanguage();
+            });
+            AddAssert("the title reads in " + language, () => TitleText() == (language switch
+            {
+                "Arabic" => ShowcaseLanguages.Arabic["FRELVIK CASINO"],
+                "Japanese" => ShowcaseLanguages.Japanese["FRELVIK CASINO"],
+                _ => "FRELVIK CASINO",
+            }));
+            if (language != "English")
+            {
+                AddUntilStep("a moment to read it in " + language, () => ++languageFrames > 90);
+            }
+        }
+    }
+
+    private string? TitleText() => Engine.CurrentOrNull?.Find("Title")?.Get<TextLabel>()?.Text;
+
+    private void Install(Engine engine)
     {
         LogManager.Slot.Install(LogManager.Over(engine));
-        ResourceManager.Slot.Install(new ResourceManager(Path.Combine(AppContext.BaseDirectory, "resources")));
+        GameFonts.Register(Platform.Text.FontLibrary.Shared, engine.Log);
+        LocalizationManager.Slot.Install(ShowcaseLanguages.Tables());
+        ResourceManager.Slot.Install(new ResourceManager(Path.Combine(AppContext.BaseDirectory, "resources")) { DeviceLanguageName = () => deviceLanguage });
         PauseManager.Slot.Install(new PauseManager(engine));
         ScreenManager.Slot.Install(new ScreenManager());
         DialogManager.Slot.Install(new DialogManager());
