@@ -8,7 +8,7 @@ using Frelvik.Game.SpinEngine.Wins;
 
 namespace Frelvik.Game.SpinEngine.Composite;
 
-public sealed partial class CompositeSpinService
+public partial class CompositeSpinService
 {
     /// <summary>
     /// Spins the active sub-machines (only those with a follow-up spin of their own during one),

@@ -12,7 +12,7 @@ using Frelvik.Platform.Core;
 
 namespace Frelvik.Game.SpinEngine.Service;
 
-public sealed partial class SpinService
+public partial class SpinService
 {
     /// <summary>
     /// Builds the engine of <paramref name="settings"/>. Cascade and composite machines have
