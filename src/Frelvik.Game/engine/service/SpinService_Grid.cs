@@ -33,7 +33,7 @@ public partial class SpinService
     /// of a spin (<see cref="drawsThroughOverride"/>).
     /// </summary>
     public virtual ResultSet getResultSet(int columns, int rows, List<OddsData> odds) =>
-        DrawInto(new ResultSet(machineSettings.HEIGHT_CONFIGURATION, machineSettings.GetMachineTableDimensions(), log), null, columns, rows, odds);
+        DrawInto(new ResultSet(machineSettings.HEIGHT_CONFIGURATION, machineSettings.GetMachineTableDimensions(log), log), null, columns, rows, odds);
 
     // The spin's own draw: the same draws as getResultSet, into the grid and sack record this
     // service owns and refills at every draw (valid until the next spin's draw). A derived service
@@ -45,7 +45,7 @@ public partial class SpinService
             return getResultSet(columns, rows, odds);
         }
 
-        ownGrid ??= new ResultSet(machineSettings.HEIGHT_CONFIGURATION, machineSettings.GetMachineTableDimensions(), log);
+        ownGrid ??= new ResultSet(machineSettings.HEIGHT_CONFIGURATION, machineSettings.GetMachineTableDimensions(log), log);
         return DrawInto(ownGrid, ownSack, columns, rows, odds);
     }
 
