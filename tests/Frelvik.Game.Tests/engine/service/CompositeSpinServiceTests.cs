@@ -37,6 +37,7 @@ public sealed class CompositeSpinServiceTests : IDisposable
     {
         services.Install(AppSettingsManager.Slot, new AppSettingsManager(null));
         services.Install(AnalyticsManager.Slot, new AnalyticsManager());
+        services.Install(AdjustAnalyticsManager.Slot, new AdjustAnalyticsManager());
         GameSpinReports.Subscribe();
         GameConfig.Create(new SceneObject("GameConfig"), GameConfigLoader.Load(GameConfigLoader.DefaultPath, _ => { }));
         PlayerPreferencesWriter.Install(new MemorySettingsStore(), new EngineLog());
