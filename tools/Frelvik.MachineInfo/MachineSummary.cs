@@ -2,24 +2,25 @@ using System.Globalization;
 using System.Text;
 using Frelvik.Game.SpinEngine.Content;
 using Frelvik.Game.SpinEngine.Settings;
+using Frelvik.Platform.Core;
 
 namespace Frelvik.MachineInfo;
 
 /// <summary>The readable summary of one loaded machine: layout, rules, symbols, odds, pay data, sub-machines and odds variants.</summary>
 internal static class MachineSummary
 {
-    public static string Describe(MachineLoadResult result)
+    public static string Describe(MachineLoadResult result, EngineLog log)
     {
         var text = new StringBuilder();
-        Describe(result.Settings, text, indent: string.Empty);
+        Describe(result.Settings, text, indent: string.Empty, log);
         text.Append(CultureInfo.InvariantCulture, $"check: {(result.IsValid ? "valid" : "INVALID")}, {result.Errors} error(s), {result.Warnings} warning(s)\n");
         return text.ToString();
     }
 
-    private static void Describe(MachineSettings settings, StringBuilder text, string indent)
+    private static void Describe(MachineSettings settings, StringBuilder text, string indent, EngineLog log)
     {
         var data = settings.data;
-        var layout = settings.GetMachineTableDimensions();
+        var layout = settings.GetMachineTableDimensions(log);
         var title = settings.presentation?.title is { Length: > 0 } name ? $" \"{name}\"" : string.Empty;
         Line(text, indent, $"{settings.machineTag}{title}");
         Line(text, indent, $"  type {data.machineType}{(data.machineType == MachineType.CASCADE ? $" ({data.cascadeType})" : string.Empty)}, " +
@@ -35,7 +36,7 @@ internal static class MachineSummary
         foreach (var sub in data.multipleMachineSettings)
         {
             Line(text, indent, "  sub-machine:");
-            Describe(sub, text, indent + "    ");
+            Describe(sub, text, indent + "    ", log);
         }
 
         foreach (var variant in data.dynamicOddsSettings)

@@ -25,7 +25,7 @@ foreach (var tag in tags)
     }
 
     var result = BuiltInMachines.Load(tag, log);
-    Console.WriteLine(MachineSummary.Describe(result));
+    Console.WriteLine(MachineSummary.Describe(result, log));
     invalid += result.IsValid ? 0 : 1;
 }
 

@@ -1,6 +1,7 @@
 using Frelvik.Game.SpinEngine.Presentation;
 using Frelvik.Game.SpinEngine.Settings;
 using Frelvik.Game.SpinEngine.Symbols;
+using Frelvik.Platform.Core;
 using SYMBOLS = Frelvik.Game.SpinEngine.Odds.OddsData.SYMBOLS;
 
 namespace Frelvik.Game.Tests.SpinEngine;
@@ -19,8 +20,8 @@ public class HeightConfigurationTests
     public void Dictionary_is_built_in_the_fixed_order(bool hasJackpot, MachineType type, bool hasMysteryBox, string expected)
     {
         var config = new HeightConfiguration { hasMysteryBox = hasMysteryBox };
-        config.setHasJackpot(hasJackpot);
-        config.setMachineType(type);
+        config.setHasJackpot(hasJackpot, new EngineLog());
+        config.setMachineType(type, new EngineLog());
 
         Assert.Equal(expected.Split(' '), config.getFullSymbolDimensionList().Keys);
     }
@@ -42,10 +43,10 @@ public class HeightConfigurationTests
     {
         using var log = new LogCapture();
         var config = new HeightConfiguration();
-        config.setMachineType(MachineType.CLASSIC);
+        config.setMachineType(MachineType.CLASSIC, log.Log);
 
-        Assert.Null(config.getSymbolDimensionByItemId("SCATTER"));
-        Assert.Null(config.getSymbolDimensionByItemId(null));
+        Assert.Null(config.getSymbolDimensionByItemId("SCATTER", log.Log));
+        Assert.Null(config.getSymbolDimensionByItemId(null, log.Log));
         Assert.Equal(["Didn't find : SCATTER", "Didn't find : "], log.Infos);
     }
 
@@ -55,10 +56,10 @@ public class HeightConfigurationTests
         using var log = new LogCapture();
         var first = new SymbolDimensions("item_tall", 1, 3, 1, SYMBOLS.NORMAL_2);
         var config = new HeightConfiguration { addedSymbols = [first, new SymbolDimensions("item_tall", 1, 1, 1, SYMBOLS.NORMAL_5)] };
-        config.Refreash();
+        config.Refreash(log.Log);
 
         Assert.Equal(["SCATTER", "BONUS", "WILD", "item_tall", "NORMAL_1"], config.getFullSymbolDimensionList().Keys.Take(5));
-        Assert.Same(first, config.getSymbolDimensionByItemId("item_tall"));
+        Assert.Same(first, config.getSymbolDimensionByItemId("item_tall", log.Log));
         Assert.Equal(["symbolDimensionDictionary already contains value by key:item_tall"], log.Errors);
         Assert.Equal(3, config.getMaxSymbolHeight());
     }
@@ -74,7 +75,7 @@ public class HeightConfigurationTests
     {
         var added = new SymbolDimensions("item_01_4X3", 3, 4, 1, SYMBOLS.NORMAL_1) { secondaryIdentifiers = [SYMBOLS.WILD, SYMBOLS.NORMAL_9] };
         var config = new HeightConfiguration { addedSymbols = [added] };
-        config.Refreash();
+        config.Refreash(new EngineLog());
 
         Assert.Equal(expected, config.getDefaultIdentifierForType(type));
     }
@@ -84,7 +85,7 @@ public class HeightConfigurationTests
     {
         var added = new SymbolDimensions("wild_x2", 1, 1, 1, SYMBOLS.NORMAL_3) { secondaryIdentifiers = [SYMBOLS.WILD] };
         var config = new HeightConfiguration { addedSymbols = [added] };
-        config.Refreash();
+        config.Refreash(new EngineLog());
 
         Assert.Equal(["WILD", "wild_x2"], config.getAllSymbolsWithType(SYMBOLS.WILD).Select(d => d.itemIdentifier));
         Assert.Equal(["wild_x2", "NORMAL_3"], config.getAllSymbolsWithType(SYMBOLS.NORMAL_3).Select(d => d.itemIdentifier));
@@ -96,12 +97,12 @@ public class HeightConfigurationTests
         var config = new HeightConfiguration();
         var before = config.getFullSymbolDimensionList();
 
-        config.setHasJackpot(true);
+        config.setHasJackpot(true, new EngineLog());
 
         Assert.NotSame(before, config.getFullSymbolDimensionList());
         Assert.False(before.ContainsKey("JACKPOT"));
-        Assert.Same(config.jackpotDimensions, config.getSymbolDimensionByItemId("JACKPOT"));
-        Assert.Same(config.regularSymbols[4], config.getSymbolDimensionByItemId("NORMAL_5"));
+        Assert.Same(config.jackpotDimensions, config.getSymbolDimensionByItemId("JACKPOT", new EngineLog()));
+        Assert.Same(config.regularSymbols[4], config.getSymbolDimensionByItemId("NORMAL_5", new EngineLog()));
     }
 
     [Theory]

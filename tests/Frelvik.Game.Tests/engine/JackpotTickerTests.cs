@@ -100,7 +100,7 @@ public sealed class JackpotTickerTests : IDisposable
         var config = new GameConfig(new GameConfigValues { app_id = "FV" });
         services.Install(GameConfig.Slot, config);
         PlayerPreferencesWriter.Install(store, new Platform.Core.EngineLog());
-        return new("fv_goldenlines", config);
+        return new("fv_goldenlines", config, new Platform.Core.EngineLog());
     }
 
     public void Dispose() => services.Dispose();

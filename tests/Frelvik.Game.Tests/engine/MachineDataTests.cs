@@ -16,7 +16,7 @@ public sealed class MachineDataTests : IDisposable
     public void A_new_machine_starts_at_the_initial_amount_and_a_stored_amount_is_loaded_next_time()
     {
         using var log = new LogCapture();
-        var first = Data("fv_goldenlines", crossApp: false);
+        var first = Data("fv_goldenlines", crossApp: false, log.Log);
         Assert.Equal((1000000L, false), (first.Jackpot, first.hasJackpotBeenSet()));
 
         first.Jackpot = 5000000000L;
@@ -49,12 +49,12 @@ public sealed class MachineDataTests : IDisposable
         Assert.Equal(expected, MachineDefiner.getMachineDefinition(tag));
     }
 
-    private MachineData Data(string tag, bool crossApp)
+    private MachineData Data(string tag, bool crossApp, Platform.Core.EngineLog? log = null)
     {
         var config = new GameConfig(new GameConfigValues { app_id = "FV", hasCrossAppJackpot = crossApp });
         services.Install(GameConfig.Slot, config);
         PlayerPreferencesWriter.Install(store, new Platform.Core.EngineLog());
-        return new(tag, config);
+        return new(tag, config, log ?? new Platform.Core.EngineLog());
     }
 
     public void Dispose() => services.Dispose();

@@ -30,7 +30,7 @@ public class MachineSettingsInitialisationTests
         settings.data.jackpotConfiguration.hasQuickHitJackpot = true;
         settings.data.heightConfiguration.hasMysteryBox = true;
 
-        settings.initializaData();
+        settings.initializaData(new EngineLog());
 
         var symbols = settings.data.heightConfiguration;
         Assert.Equal(["JACKPOT", "MYSTERY_BOX", "WILD"], symbols.getFullSymbolDimensionList().Keys.Take(3));
@@ -46,7 +46,7 @@ public class MachineSettingsInitialisationTests
         var definitions = new[] { Pattern("a", 1, 1), Pattern("b", 3, 3), Pattern("c", 2, 2) };
         effects.resultPatternSymbolAnimationSetting.resultPatternSymbolAnimationDefinitions = definitions;
 
-        settings.initializaData();
+        settings.initializaData(new EngineLog());
 
         Assert.Equal(["b", "c", "a"], definitions.Select(d => d.symbol));
         Assert.Equal("result_pattern_b_3x3", definitions[0].getPrefabName());
@@ -76,10 +76,10 @@ public class MachineSettingsInitialisationTests
 
     private sealed class RecordingSettings(List<string> order) : MachineSettings
     {
-        public override void initializaData()
+        public override void initializaData(EngineLog log)
         {
             order.Add(machineTag ?? "?");
-            base.initializaData();
+            base.initializaData(log);
         }
     }
 }

@@ -127,7 +127,7 @@ public class MachineSettingsRulesTests
         var settings = new MachineSettings { machineTag = "fv_not_built_in" };
         var data = settings.data;
 
-        settings.Deserialize();
+        settings.Deserialize(log.Log);
 
         Assert.Same(data, settings.data);
         Assert.Equal("could not find xml: fv_not_built_in/MachineSettings", Assert.Single(log.Errors));
@@ -139,7 +139,7 @@ public class MachineSettingsRulesTests
         using var log = new LogCapture();
         var settings = new MachineSettings { machineTag = "fv_cherryclassic" };
 
-        settings.Deserialize();
+        settings.Deserialize(log.Log);
 
         Assert.Equal((MachineType.CLASSIC, MachineType.CLASSIC), (settings.data.machineType, settings.data.heightConfiguration.machineType));
         Assert.Equal(settings.data.machineTableType, MachineSettingsXml.Deserialize(settings.Serialize(), "fv_cherryclassic", log.Log)!.machineTableType);

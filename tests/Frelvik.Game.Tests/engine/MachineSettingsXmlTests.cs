@@ -2,6 +2,7 @@ using System.Globalization;
 using Frelvik.Game.SpinEngine.Content;
 using Frelvik.Game.SpinEngine.ReelData;
 using Frelvik.Game.SpinEngine.Settings;
+using Frelvik.Platform.Core;
 using SYMBOLS = Frelvik.Game.SpinEngine.Odds.OddsData.SYMBOLS;
 
 namespace Frelvik.Game.Tests.SpinEngine;
@@ -35,7 +36,7 @@ public class MachineSettingsXmlTests
             Assert.Equal(["NORMAL_1", "WILD"], again.constantReels.Single().reels.Single().symbols);
             Assert.Equal(ConstantReelsDefinitonType.FREESPINS, again.constantReels[0].type);
             var added = again.heightConfiguration.addedSymbols.Single();
-            Assert.Same(added, again.heightConfiguration.getSymbolDimensionByItemId("item_01_4X3"));
+            Assert.Same(added, again.heightConfiguration.getSymbolDimensionByItemId("item_01_4X3", new EngineLog()));
             Assert.Equal(("item_01_4X3", SYMBOLS.NORMAL_1, 4, 3, SYMBOLS.WILD), (added.itemIdentifier, added.symbolIdentifier, added.height, added.width, added.secondaryIdentifiers.Single()));
         }
         finally

@@ -1,4 +1,5 @@
 using Frelvik.Game.SpinEngine.Settings;
+using Frelvik.Platform.Core;
 
 namespace Frelvik.Game.Tests.SpinEngine;
 
@@ -24,11 +25,11 @@ public class MachineTableDimensionsTests
     {
         var settings = new MachineSettings { data = { machineTableType = type } };
 
-        var dimensions = settings.GetMachineTableDimensions();
+        var dimensions = settings.GetMachineTableDimensions(new EngineLog());
 
         Assert.Equal((rows, columns, reels), (dimensions.numOfRows, dimensions.numOfColumns, string.Join(" ", dimensions.reelLengths)));
         Assert.Same(dimensions, settings.MACHINE_TABLE_DIMENSIONS);
-        Assert.Same(dimensions.reelLengths, new MachineSettings { data = { machineTableType = type } }.GetMachineTableDimensions().reelLengths);
+        Assert.Same(dimensions.reelLengths, new MachineSettings { data = { machineTableType = type } }.GetMachineTableDimensions(new EngineLog()).reelLengths);
     }
 
     [Fact]
@@ -38,7 +39,7 @@ public class MachineTableDimensionsTests
 
         Assert.Equal(Enum.GetValues<MachineTableType>(), MachineTableDimensionsTable.tableTypesDictionary.Keys.Order());
         var outside = new MachineSettings { machineTag = "fv_x", data = { machineTableType = (MachineTableType)99 } };
-        Assert.Equal(5, outside.GetMachineTableDimensions().numOfColumns);
+        Assert.Equal(5, outside.GetMachineTableDimensions(log.Log).numOfColumns);
         Assert.Contains("fv_x", Assert.Single(log.Errors));
     }
 }

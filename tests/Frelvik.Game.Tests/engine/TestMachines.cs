@@ -1,4 +1,5 @@
 using Frelvik.Game.SpinEngine.Settings;
+using Frelvik.Platform.Core;
 
 namespace Frelvik.Game.Tests.SpinEngine;
 
@@ -10,7 +11,7 @@ internal static class TestMachines
         var settings = new MachineSettings { machineTag = "fv_testmachine" };
         settings.data.machineTableType = tableType;
         configure?.Invoke(settings);
-        settings.data.heightConfiguration.Refreash();
+        settings.data.heightConfiguration.Refreash(new EngineLog());
         return settings;
     }
 

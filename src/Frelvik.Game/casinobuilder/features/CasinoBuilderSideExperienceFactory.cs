@@ -31,9 +31,9 @@ public sealed class CasinoBuilderSideExperienceFactory
         ArgumentNullException.ThrowIfNull(sideExperiences);
         var disable = casinoData.ShouldDisableCrateSideExperience;
         var symbols = settings.HEIGHT_CONFIGURATION;
-        if (symbols.hasItemID(CRATE_SYMBOL_ITEM))
+        if (symbols.getFullSymbolDimensionList().TryGetValue(CRATE_SYMBOL_ITEM, out var crateSymbol))
         {
-            symbols.getSymbolDimensionByItemId(CRATE_SYMBOL_ITEM)!.odds = disable ? 0 : 1;
+            crateSymbol.odds = disable ? 0 : 1;
         }
 
         if (disable)

@@ -1,6 +1,7 @@
 using Frelvik.Game.SpinEngine.Presentation;
 using Frelvik.Game.SpinEngine.Results;
 using Frelvik.Game.SpinEngine.Symbols;
+using Frelvik.Platform.Core;
 
 namespace Frelvik.Game.SpinEngine.Calculation;
 
@@ -12,11 +13,14 @@ namespace Frelvik.Game.SpinEngine.Calculation;
 internal sealed class CellWeights
 {
     private HeightConfiguration? configuration;
+    private EngineLog? log;
     private bool allWeighOne;
 
-    public void Begin(HeightConfiguration heightConfiguration)
+    /// <summary>Starts a calculation over <paramref name="heightConfiguration"/>; lookup misses go to <paramref name="missLog"/>.</summary>
+    public void Begin(HeightConfiguration heightConfiguration, EngineLog missLog)
     {
         configuration = heightConfiguration;
+        log = missLog;
         allWeighOne = true;
         var dictionary = heightConfiguration.getFullSymbolDimensionList();
         for (var i = 0; i < dictionary.Count; i++)
@@ -38,5 +42,5 @@ internal sealed class CellWeights
     /// <summary>The height in cells of the cell's symbol; 1 without a definition.</summary>
     public int Height(ResultSymbolData cell) => Lookup(cell)?.height ?? 1;
 
-    private SymbolDimensions? Lookup(ResultSymbolData cell) => configuration?.getSymbolDimensionByItemId(cell.itemIdentifier);
+    private SymbolDimensions? Lookup(ResultSymbolData cell) => log is null ? null : configuration?.getSymbolDimensionByItemId(cell.itemIdentifier, log);
 }

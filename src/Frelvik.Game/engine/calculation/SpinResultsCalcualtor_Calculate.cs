@@ -81,7 +81,7 @@ public sealed partial class SpinResultsCalcualtor
         result.featureTaxPercentage = featureTaxPercentage;
         result.bet = bet;
         result.lines = numberOfLines;
-        weights.Begin(m_HeightConfiguration ?? resultSet.symbolsConfiguration);
+        weights.Begin(m_HeightConfiguration ?? resultSet.symbolsConfiguration, log);
         if (useSpecialWins)
         {
             foreach (var symbol in SpecialSymbols)

@@ -15,12 +15,13 @@ namespace Frelvik.Game.SpinEngine.Composite;
 /// sub-machine's id) behind a sealed player, while this service owns the stake, the balance
 /// changes, the free spins, the XP and the combined win. Main thread only.
 /// </summary>
-public sealed partial class CompositeSpinService : AbstractSpinService, ISpinService
+public partial class CompositeSpinService : AbstractSpinService, ISpinService
 {
     /// <summary>The odds kind a composite spin reports.</summary>
     private const string CompositeOddsType = "default";
 
-    private readonly IRandomSource random;
+    /// <summary>The one random source of the composite and its sub-services (a derived <see cref="getSpinService"/> hands it on).</summary>
+    protected IRandomSource random { get; }
     private readonly Dictionary<int, ISpinResult> spinServiceToResultDict = [];
     private CompositeSpinResult? lastSpinResult;
     private int[] lastSpinActiveMachinesIDs = [0];
@@ -64,8 +65,12 @@ public sealed partial class CompositeSpinService : AbstractSpinService, ISpinSer
         }
     }
 
-    /// <summary>The engine of one sub-machine: the cascading service for a cascade machine, else the line service.</summary>
-    private ISpinService getSpinService(MachineSettings settings, IMachineData machineData) =>
+    /// <summary>
+    /// The engine of one sub-machine: the cascading service for a cascade machine, else the line
+    /// service. A derived service may give its own (a debug service for every sub-machine); it is
+    /// called from the constructor, before the derived type's own constructor has run.
+    /// </summary>
+    protected virtual ISpinService getSpinService(MachineSettings settings, IMachineData machineData) =>
         settings.MACHINE_TYPE == MachineType.CASCADE
             ? new CascadingSpinService(settings, machineData, random, log)
             : new SpinService(settings, machineData, random, log);

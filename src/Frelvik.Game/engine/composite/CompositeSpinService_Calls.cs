@@ -5,7 +5,7 @@ using Frelvik.Game.SpinEngine.Spins;
 
 namespace Frelvik.Game.SpinEngine.Composite;
 
-public sealed partial class CompositeSpinService
+public partial class CompositeSpinService
 {
     /// <summary>The last active sub-service with a follow-up spin of its own; else the composite's free spins; else none.</summary>
     public FOLLOW_UP_SPIN_TYPE hasFollowUpSpin()

@@ -8,7 +8,7 @@ using Frelvik.Game.SpinEngine.Wins;
 
 namespace Frelvik.Game.SpinEngine.Composite;
 
-public sealed partial class CompositeSpinService
+public partial class CompositeSpinService
 {
     /// <summary>
     /// Spins the active sub-machines (only those with a follow-up spin of their own during one),
@@ -42,7 +42,7 @@ public sealed partial class CompositeSpinService
             spinServiceToResultDict[id] = spinServicesList[id].spin(bet, machineSettings.MACHINE_SETTINGS_LIST[id].NUMBER_OF_LINES, spinOptions);
         }
 
-        var grid = new ResultSet(machineSettings.HEIGHT_CONFIGURATION, machineSettings.GetMachineTableDimensions(), log);
+        var grid = new ResultSet(machineSettings.HEIGHT_CONFIGURATION, machineSettings.GetMachineTableDimensions(log), log);
         var result = new CompositeSpinResult(spinServiceToResultDict, machineSettings.CURRENCY_TYPE, machineSettings.data.winThresholdConfiguration, grid);
         if (followUp != FOLLOW_UP_SPIN_TYPE.NONE)
         {

@@ -30,7 +30,7 @@ public static class MachineContentLoader
         }
 
         var settings = Build(machineTag, data ?? new MachineSettingsData(), template, reader);
-        settings.prepareOnCreation();
+        settings.prepareOnCreation(log);
         MachineValidator.Check(settings, reader);
         return new MachineLoadResult(settings, reader.Errors, reader.Warnings);
     }

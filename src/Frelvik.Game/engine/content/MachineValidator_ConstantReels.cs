@@ -28,7 +28,7 @@ internal static partial class MachineValidator
             return;
         }
 
-        var dimensions = settings.GetMachineTableDimensions();
+        var dimensions = settings.GetMachineTableDimensions(reader.Log);
         foreach (var (name, set) in ConstantReelSets(settings))
         {
             if (set is null)

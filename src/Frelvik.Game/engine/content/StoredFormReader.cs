@@ -24,6 +24,9 @@ internal sealed partial class StoredFormReader
 
     public string MachineTag { get; }
 
+    /// <summary>The log the reader reports to, for checks that log outside its counted errors.</summary>
+    public EngineLog Log => log;
+
     /// <summary>Errors logged so far.</summary>
     public int Errors { get; private set; }
 
@@ -65,7 +68,7 @@ internal sealed partial class StoredFormReader
             path.Pop();
         }
 
-        (record as IReadFromStoredForm)?.afterStoredFormRead();
+        (record as IReadFromStoredForm)?.afterStoredFormRead(log);
         return record;
     }
 

@@ -19,15 +19,19 @@ public sealed partial class SymbolsGenerator : ISymbolsGenerator
 {
     private readonly MachineSettings m_Settings;
     private readonly IRandomSource random;
+    private readonly EngineLog log;
     private string?[][] working = [];
     private string[][] result = [];
 
-    public SymbolsGenerator(MachineSettings msettings, IRandomSource random)
+    /// <param name="log">Receives the symbol-definition misses of the draws.</param>
+    public SymbolsGenerator(MachineSettings msettings, IRandomSource random, EngineLog log)
     {
         ArgumentNullException.ThrowIfNull(msettings);
         ArgumentNullException.ThrowIfNull(random);
+        ArgumentNullException.ThrowIfNull(log);
         m_Settings = msettings;
         this.random = random;
+        this.log = log;
     }
 
     /// <summary>Stored for the interface; the weighted draw does not depend on it.</summary>
@@ -79,7 +83,7 @@ public sealed partial class SymbolsGenerator : ISymbolsGenerator
             }
         }
 
-        return heights.useTallWilds ? expandSymbols(result, heights) : result;
+        return heights.useTallWilds ? expandSymbols(result, heights, log) : result;
     }
 
     // Draws the empty position and writes the symbol's footprint (unless the machine uses tall

@@ -52,7 +52,7 @@ public sealed partial class SymbolsGeneratorConstReel : ISymbolsGenerator
         this.log = log;
         machineTag = settings.machineTag ?? string.Empty;
         constantReel = ConstantReelGenerator.Create(settings, log);
-        layoutColumns = settings.GetMachineTableDimensions().numOfColumns;
+        layoutColumns = settings.GetMachineTableDimensions(log).numOfColumns;
         resetsAfterSpin = ConstantReelsDefinitions.ShouldResetReelAfterSpin(machineTag);
         hasOwnReels = Load(new SetRequest(SetKind.Own, null));
     }

@@ -97,7 +97,7 @@ public sealed partial class SymbolsGeneratorConstReel
                 SetKind.Own => machineTag,
                 SetKind.FreeSpins => machineTag + reelScatterSuffix,
                 _ => request.Tag,
-            });
+            }, log);
         }
 
         var set = request.Kind switch

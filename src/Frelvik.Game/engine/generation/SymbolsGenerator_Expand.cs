@@ -1,4 +1,5 @@
 using Frelvik.Game.SpinEngine.Symbols;
+using Frelvik.Platform.Core;
 
 namespace Frelvik.Game.SpinEngine.Generation;
 
@@ -11,7 +12,7 @@ public sealed partial class SymbolsGenerator
     /// a definition counts as height 1 (the lookup logs it); a height below 1 is a configuration
     /// error, since the walk could not move on.
     /// </summary>
-    public static string[][] expandSymbols(string[][] grid, HeightConfiguration heightConfiguration)
+    public static string[][] expandSymbols(string[][] grid, HeightConfiguration heightConfiguration, EngineLog log)
     {
         ArgumentNullException.ThrowIfNull(grid);
         ArgumentNullException.ThrowIfNull(heightConfiguration);
@@ -33,7 +34,7 @@ public sealed partial class SymbolsGenerator
             while (i >= 0)
             {
                 var name = reel[i];
-                var height = heightConfiguration.getSymbolDimensionByItemId(name)?.height ?? 1;
+                var height = heightConfiguration.getSymbolDimensionByItemId(name, log)?.height ?? 1;
                 if (height < 1)
                 {
                     throw new InvalidOperationException(

@@ -65,7 +65,7 @@ public sealed partial class SymbolsGenerator
             return known.Dimensions;
         }
 
-        var dimensions = gridHeights!.getSymbolDimensionByItemId(name);
+        var dimensions = gridHeights!.getSymbolDimensionByItemId(name, log);
         slot = dimensions == null ? -1 : SpecialSlot(dimensions);
         if (dimensions != null && name != null)
         {

@@ -1,6 +1,6 @@
 using Frelvik.Game.Kernel.Config;
-using Frelvik.Game.Kernel.Logging;
 using Frelvik.Game.Players.Persistence;
+using Frelvik.Platform.Core;
 
 namespace Frelvik.Game.SpinEngine.Jackpots;
 
@@ -15,12 +15,16 @@ public sealed class MachineData : IMachineData
     public const string JACKPOT_ENTRY_TAG = "jackpot";
 
     private readonly IGameConfig config;
+    private readonly EngineLog log;
     private long _Jackpot = INITIAL_DEFAULT_JACKPOT;
 
-    public MachineData(string machineName, IGameConfig config)
+    /// <param name="log">Where the load is noted.</param>
+    public MachineData(string machineName, IGameConfig config, EngineLog log)
     {
+        ArgumentNullException.ThrowIfNull(log);
         this.machineName = machineName;
         this.config = config;
+        this.log = log;
         load();
     }
 
@@ -46,7 +50,7 @@ public sealed class MachineData : IMachineData
             _Jackpot = PlayerPreferencesWriter.GetLong(getKeyName(JACKPOT_ENTRY_TAG));
         }
 
-        LogManager.sharedManager.Log("Machine " + machineName + " data loaded");
+        log.Info("Machine " + machineName + " data loaded");
     }
 
     public void save() => PlayerPreferencesWriter.SetLong(getKeyName(JACKPOT_ENTRY_TAG), _Jackpot);

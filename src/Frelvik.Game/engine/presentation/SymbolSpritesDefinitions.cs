@@ -1,5 +1,5 @@
-using Frelvik.Game.Kernel.Logging;
 using Frelvik.Game.SpinEngine.Odds;
+using Frelvik.Platform.Core;
 
 namespace Frelvik.Game.SpinEngine.Presentation;
 
@@ -17,27 +17,29 @@ public sealed class SymbolSpritesDefinitions
     public List<SymbolSpriteNames> symbolsList = [];
     public bool shouldCheckSpriteAnimationByItemIdentifier;
 
-    /// <summary>The sprite names of the first entry of <paramref name="symbol"/>; null, with a logged error, when there is none.</summary>
-    public List<string>? GetSymbolSpriteNames(OddsData.SYMBOLS symbol)
+    /// <summary>The sprite names of the first entry of <paramref name="symbol"/>; null, with an error logged to <paramref name="log"/>, when there is none.</summary>
+    public List<string>? GetSymbolSpriteNames(OddsData.SYMBOLS symbol, EngineLog log)
     {
+        ArgumentNullException.ThrowIfNull(log);
         if (BySymbol(symbol) is { } entry)
         {
             return entry.spriteNames;
         }
 
-        LogManager.sharedManager.LogError(NotFound + symbol);
+        log.Error(NotFound + symbol);
         return null;
     }
 
-    /// <summary>A new list: the sprite names of the first entry of <paramref name="itemIdentifier"/>, then its tall ones; null, with a logged error, when there is none.</summary>
-    public List<string>? GetSymbolSpriteNames(string itemIdentifier)
+    /// <summary>A new list: the sprite names of the first entry of <paramref name="itemIdentifier"/>, then its tall ones; null, with an error logged to <paramref name="log"/>, when there is none.</summary>
+    public List<string>? GetSymbolSpriteNames(string itemIdentifier, EngineLog log)
     {
+        ArgumentNullException.ThrowIfNull(log);
         if (ByIdentifier(itemIdentifier) is { } entry)
         {
             return [.. entry.spriteNames, .. entry.tallSpriteNames];
         }
 
-        LogManager.sharedManager.LogError(NotFound + itemIdentifier);
+        log.Error(NotFound + itemIdentifier);
         return null;
     }
 

@@ -1,3 +1,5 @@
+using Frelvik.Platform.Core;
+
 namespace Frelvik.Game.SpinEngine.ReelData;
 
 /// <summary>
@@ -15,13 +17,14 @@ public sealed partial class ConstantReelsDefinitions
 
     /// <summary>
     /// A newly built strip set (one array per reel, stop 0 first) for a listed key, compared exactly;
-    /// for a null or unlisted key a logged error and null.
+    /// for a null or unlisted key an error logged to <paramref name="log"/> and null.
     /// </summary>
-    public static string[][]? getConstantReelsDefinitions(string? machineTag)
+    public static string[][]? getConstantReelsDefinitions(string? machineTag, EngineLog log)
     {
+        ArgumentNullException.ThrowIfNull(log);
         if (machineTag is null || !StripData.ByKey.TryGetValue(machineTag, out var set))
         {
-            Frelvik.Game.Kernel.Logging.LogManager.sharedManager.LogError(NotDefined + machineTag);
+            log.Error(NotDefined + machineTag);
             return null;
         }
 

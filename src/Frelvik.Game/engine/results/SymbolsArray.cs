@@ -79,7 +79,7 @@ public sealed partial class SymbolsArray
 
     internal static SymbolDimensions? Lookup(HeightConfiguration heightConfiguration, string? itemId, EngineLog log)
     {
-        var dimensions = itemId == null ? null : heightConfiguration.getSymbolDimensionByItemId(itemId);
+        var dimensions = itemId == null ? null : heightConfiguration.getSymbolDimensionByItemId(itemId, log);
         if (dimensions == null)
         {
             log.Error("could not find dimension for:" + itemId);

@@ -17,7 +17,7 @@ namespace Frelvik.Game.SpinEngine.Service;
 /// (cells, sacks, bonus scores, mystery box, gamble) comes from its one random source, and it
 /// owns the result it fills in place each spin. Main thread only.
 /// </summary>
-public sealed partial class SpinService : AbstractSpinService, ISpinService
+public partial class SpinService : AbstractSpinService, ISpinService
 {
     /// <summary>The odds are polled on every counted spin that is a multiple of this.</summary>
     public static readonly int pollEveryXSpins = 8;
@@ -77,6 +77,11 @@ public sealed partial class SpinService : AbstractSpinService, ISpinService
 
     public void forceWinNextSpin() => shouldForceSpinWin = true;
 
-    /// <summary>For derived services; empty here.</summary>
-    private static void ProcessResult(SpinResult calculatedResult) => _ = calculatedResult;
+    /// <summary>
+    /// Called with every calculated result, after the calculation and before the features see
+    /// its wins; empty here, for derived services (a debug service rewriting a result).
+    /// </summary>
+    protected virtual void ProcessResult(SpinResult calculatedResult)
+    {
+    }
 }

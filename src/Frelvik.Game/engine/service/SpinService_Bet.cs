@@ -4,7 +4,7 @@ using Frelvik.Game.SpinEngine.Results;
 
 namespace Frelvik.Game.SpinEngine.Service;
 
-public sealed partial class SpinService
+public partial class SpinService
 {
     /// <summary>The stake of <paramref name="bet"/> in the machine's currency, with the feature tax on coin machines.</summary>
     public long StakeOf(long bet, int lines) => SpinRules.StakeOf(m_currencyType, machineSettings.FEATURE_TAX_PERCENTAGE, bet, lines);

@@ -1,6 +1,6 @@
 namespace Frelvik.Game.SpinEngine.Service;
 
-public sealed partial class SpinService
+public partial class SpinService
 {
     /// <summary>
     /// Last of the creation order: the casino builder (a build with it, not opened from the

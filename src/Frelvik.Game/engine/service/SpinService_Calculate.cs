@@ -5,7 +5,7 @@ using Frelvik.Game.SpinEngine.Wins;
 
 namespace Frelvik.Game.SpinEngine.Service;
 
-public sealed partial class SpinService
+public partial class SpinService
 {
     /// <summary>Features on the grid, the calculation into the service's own result, features on the wins and their rewards.</summary>
     private SpinResult Calculate(ResultSet grid, List<OddsData> odds, long betInCoins, int lines, bool inFreeSpins, long spentTotalBet, long totalBet, long totalBetWithFeatureTax)

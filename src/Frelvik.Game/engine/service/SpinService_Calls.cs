@@ -2,7 +2,7 @@ using Frelvik.Game.SpinEngine.Results;
 
 namespace Frelvik.Game.SpinEngine.Service;
 
-public sealed partial class SpinService
+public partial class SpinService
 {
     public void setCompositeActiveMachines(int[] activeMachinesIDs)
     {

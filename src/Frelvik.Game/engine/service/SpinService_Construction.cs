@@ -12,7 +12,7 @@ using Frelvik.Platform.Core;
 
 namespace Frelvik.Game.SpinEngine.Service;
 
-public sealed partial class SpinService
+public partial class SpinService
 {
     /// <summary>
     /// Builds the engine of <paramref name="settings"/>. Cascade and composite machines have
@@ -29,11 +29,11 @@ public sealed partial class SpinService
         AddDynamicOddsServices(log);
 
         m_currencyType = settings.CURRENCY_TYPE;
-        symbolsGenerator = settings.data.useConstantReel ? ConstantReelsOrOdds(settings, random, log) : new SymbolsGenerator(settings, random);
+        symbolsGenerator = settings.data.useConstantReel ? ConstantReelsOrOdds(settings, random, log) : new SymbolsGenerator(settings, random, log);
         paytable = new PayTable(settings, false, log);
         freeSpinPaytable = new PayTable(settings, true, log);
         var data = settings.data;
-        var dimensions = settings.GetMachineTableDimensions();
+        var dimensions = settings.GetMachineTableDimensions(log);
         columns = dimensions.numOfColumns;
         rows = dimensions.numOfRows;
         spinResultsCalculator = new SpinResultsCalcualtor(
@@ -72,6 +72,6 @@ public sealed partial class SpinService
         }
 
         log.Error($"Machine '{settings.machineTag}': its constant reels cannot draw its layout; its symbols are drawn by odds instead");
-        return new SymbolsGenerator(settings, random);
+        return new SymbolsGenerator(settings, random, log);
     }
 }

@@ -4,7 +4,7 @@ using Frelvik.Game.SpinEngine.Odds;
 
 namespace Frelvik.Game.SpinEngine.Service;
 
-public sealed partial class SpinService
+public partial class SpinService
 {
     /// <summary>Creates the machine's features in their fixed order (the race, the table, the build's features), registers the parsers the table names, then sorts by order when the machine asks for it.</summary>
     private void AddSideExperiences()

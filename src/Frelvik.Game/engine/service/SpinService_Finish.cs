@@ -7,7 +7,7 @@ using Frelvik.Game.SpinEngine.Spins;
 
 namespace Frelvik.Game.SpinEngine.Service;
 
-public sealed partial class SpinService
+public partial class SpinService
 {
     /// <summary>Free spins, sack counters, credit, XP and level-up, the win to show, and the spin end when nothing is pending.</summary>
     private void Finish(IPlayer spinner, SpinResult result, long betInCoins, int lines, bool inFreeSpins)

@@ -3,7 +3,7 @@ using Frelvik.Game.SpinEngine.Spins;
 
 namespace Frelvik.Game.SpinEngine.Service;
 
-public sealed partial class SpinService
+public partial class SpinService
 {
     /// <summary>A feature's extra spin first, then the free spins left, else none.</summary>
     public FOLLOW_UP_SPIN_TYPE hasFollowUpSpin()

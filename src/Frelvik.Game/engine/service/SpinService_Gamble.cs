@@ -2,7 +2,7 @@ using Frelvik.Game.SpinEngine.Wins;
 
 namespace Frelvik.Game.SpinEngine.Service;
 
-public sealed partial class SpinService
+public partial class SpinService
 {
     /// <summary>The odds kind a gamble reports.</summary>
     private const string GambleOddsType = "defult";

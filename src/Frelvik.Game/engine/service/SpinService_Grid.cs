@@ -5,7 +5,7 @@ using Frelvik.Game.SpinEngine.Wins;
 
 namespace Frelvik.Game.SpinEngine.Service;
 
-public sealed partial class SpinService
+public partial class SpinService
 {
     private readonly FlyingSackGenerator.SackWin ownSack = new(0, SackWinType.NONE);
     private ResultSet? ownGrid;
@@ -13,23 +13,39 @@ public sealed partial class SpinService
     private long spinJackpotAmount;
     private long spinJackpotBet;
 
+    /// <summary>Whether the running type overrides the drawing <c>getResultSet</c>; then every grid of a spin comes from it.</summary>
+    private bool drawsThroughOverride => drawsThroughOverrideCache ??=
+        GetType().GetMethod(nameof(getResultSet), [typeof(int), typeof(int), typeof(List<OddsData>)])?.DeclaringType != typeof(SpinService);
+
+    private bool? drawsThroughOverrideCache;
+
     /// <summary>A grid drawn from a working copy of the regular odds in force; the service's tables are never changed.</summary>
-    public ResultSet getResultSet(int columns, int rows)
+    public virtual ResultSet getResultSet(int columns, int rows)
     {
         var copy = new OddsTypeData();
         copy.Copy(oddService.getCurrentOdds(spinCounters, false));
         return getResultSet(columns, rows, copy.Odds);
     }
 
-    /// <summary>Draws a grid from <paramref name="odds"/>, rolls its flying sack and keeps sticky wilds of the previous grid in a follow-up spin.</summary>
-    public ResultSet getResultSet(int columns, int rows, List<OddsData> odds) =>
-        DrawInto(new ResultSet(machineSettings.HEIGHT_CONFIGURATION, machineSettings.GetMachineTableDimensions(), log), null, columns, rows, odds);
+    /// <summary>
+    /// Draws a grid from <paramref name="odds"/>, rolls its flying sack and keeps sticky wilds of
+    /// the previous grid in a follow-up spin. A derived service that overrides it draws every grid
+    /// of a spin (<see cref="drawsThroughOverride"/>).
+    /// </summary>
+    public virtual ResultSet getResultSet(int columns, int rows, List<OddsData> odds) =>
+        DrawInto(new ResultSet(machineSettings.HEIGHT_CONFIGURATION, machineSettings.GetMachineTableDimensions(log), log), null, columns, rows, odds);
 
     // The spin's own draw: the same draws as getResultSet, into the grid and sack record this
-    // service owns and refills at every draw (valid until the next spin's draw).
+    // service owns and refills at every draw (valid until the next spin's draw). A derived service
+    // with its own getResultSet is asked instead, so its grids are the ones spun.
     private ResultSet DrawOwnGrid(List<OddsData> odds)
     {
-        ownGrid ??= new ResultSet(machineSettings.HEIGHT_CONFIGURATION, machineSettings.GetMachineTableDimensions(), log);
+        if (drawsThroughOverride)
+        {
+            return getResultSet(columns, rows, odds);
+        }
+
+        ownGrid ??= new ResultSet(machineSettings.HEIGHT_CONFIGURATION, machineSettings.GetMachineTableDimensions(log), log);
         return DrawInto(ownGrid, ownSack, columns, rows, odds);
     }
 

@@ -2,7 +2,7 @@ using Frelvik.Game.SpinEngine.Spins;
 
 namespace Frelvik.Game.SpinEngine.Service;
 
-public sealed partial class SpinService
+public partial class SpinService
 {
     /// <summary>The flying sack of the last spin, caught or missed (features hear a catch); ends the spin when no bonus is pending.</summary>
     public ISpinResult addFlyingSackToSpinResult(bool didCatchSack, long win) => HandBackSack(RequireResult(), spinResultsCalculator, didCatchSack, win, log);

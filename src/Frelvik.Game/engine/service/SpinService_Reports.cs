@@ -5,7 +5,7 @@ using Frelvik.Game.SpinEngine.Spins;
 
 namespace Frelvik.Game.SpinEngine.Service;
 
-public sealed partial class SpinService
+public partial class SpinService
 {
     /// <summary>
     /// While the game runs (an app root exists), the analytics events of this spin carry its odds

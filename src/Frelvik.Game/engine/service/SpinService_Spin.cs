@@ -3,7 +3,7 @@ using Frelvik.Game.SpinEngine.Spins;
 
 namespace Frelvik.Game.SpinEngine.Service;
 
-public sealed partial class SpinService
+public partial class SpinService
 {
     /// <summary>
     /// Plays one spin in its fixed order: bet change, stake, counting and odds poll, odds copy,

@@ -2,6 +2,7 @@ using Frelvik.Game.SpinEngine.Bonus;
 using Frelvik.Game.SpinEngine.Config;
 using Frelvik.Game.SpinEngine.Presentation;
 using Frelvik.Game.SpinEngine.Symbols;
+using Frelvik.Platform.Core;
 
 namespace Frelvik.Game.SpinEngine.Settings;
 
@@ -80,13 +81,13 @@ public interface IMachineSettings
 
     List<long> GetPossibleBets(int level, long minimumBetForMachine);
 
-    MachineTableDimensions GetMachineTableDimensions();
+    MachineTableDimensions GetMachineTableDimensions(EngineLog log);
 
     bool IsTallWilds();
 
     string Serialize();
 
-    void Deserialize();
+    void Deserialize(EngineLog log);
 
     bool HAS_FIVE_OF_A_KIND_SCREEN { get; }
 

@@ -31,11 +31,11 @@ public partial class MachineSettings : Component, IMachineSettings
     /// <summary>
     /// What creation does: <see cref="initializaData"/> on this component, then, on a COMPOSITE
     /// machine, on every sub-machine in list order. Definitions built outside a scene (tools, tests)
-    /// call it once themselves.
+    /// call it once themselves. A repeated added symbol identifier is logged to <paramref name="log"/>.
     /// </summary>
-    public void prepareOnCreation()
+    public void prepareOnCreation(EngineLog log)
     {
-        initializaData();
+        initializaData(log);
         if (data.machineType != MachineType.COMPOSITE)
         {
             return;
@@ -43,7 +43,7 @@ public partial class MachineSettings : Component, IMachineSettings
 
         foreach (var subMachine in data.multipleMachineSettings)
         {
-            subMachine.initializaData();
+            subMachine.initializaData(log);
         }
     }
 
@@ -52,8 +52,9 @@ public partial class MachineSettings : Component, IMachineSettings
     /// symbol dimensions' jackpot switch and machine type, gives a mystery-box machine its resource
     /// tag, brings both odds tables to 18 rows and rebuilds the symbol dictionary.
     /// </summary>
-    public virtual void initializaData()
+    public virtual void initializaData(EngineLog log)
     {
+        ArgumentNullException.ThrowIfNull(log);
         var effects = data.specialEffects;
         if (effects.hasResultPatternSymbolAnimations)
         {
@@ -62,19 +63,19 @@ public partial class MachineSettings : Component, IMachineSettings
             sorted.CopyTo(definitions, 0);
         }
 
-        applySymbolSwitches();
+        applySymbolSwitches(log);
         refreshSymbolOddsTable();
-        data.heightConfiguration.Refreash();
+        data.heightConfiguration.Refreash(log);
     }
 
-    protected override void OnCreated() => prepareOnCreation();
+    protected override void OnCreated() => prepareOnCreation(Engine.Log);
 
-    private void applySymbolSwitches()
+    private void applySymbolSwitches(EngineLog log)
     {
         var jackpot = data.jackpotConfiguration;
         var symbols = data.heightConfiguration;
-        symbols.setHasJackpot(jackpot.hasJackpot || jackpot.hasProgressiveJackpots || jackpot.hasQuickHitJackpot);
-        symbols.setMachineType(data.machineType);
+        symbols.setHasJackpot(jackpot.hasJackpot || jackpot.hasProgressiveJackpots || jackpot.hasQuickHitJackpot, log);
+        symbols.setMachineType(data.machineType, log);
         if (symbols.hasMysteryBox)
         {
             symbols.resourceTag = machineTag ?? string.Empty;

@@ -69,7 +69,8 @@ public partial class MachineSettings
 
     public MachineTableType MACHINE_TABLE_TYPE => data.machineTableType;
 
-    public MachineTableDimensions MACHINE_TABLE_DIMENSIONS => GetMachineTableDimensions();
+    /// <summary>The reel layout of <c>machineTableType</c>, TABLE_3X5 for a value outside the enumeration (<see cref="GetMachineTableDimensions"/> logs that fallback).</summary>
+    public MachineTableDimensions MACHINE_TABLE_DIMENSIONS => MachineTableDimensionsTable.Get(data.machineTableType) ?? MachineTableDimensionsTable.Get(MachineTableType.TABLE_3X5)!;
 
     public List<int> SYMBOL_ODDS_LIST => data.SymbolOdds;
 

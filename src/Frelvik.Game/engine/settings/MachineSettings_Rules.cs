@@ -1,20 +1,22 @@
 using Frelvik.Game.Players.Economy;
 using Frelvik.Game.SpinEngine.Config;
 using Frelvik.Game.SpinEngine.Odds;
+using Frelvik.Platform.Core;
 
 namespace Frelvik.Game.SpinEngine.Settings;
 
 public partial class MachineSettings
 {
-    /// <summary>The reel layout of <c>machineTableType</c>; a value outside the enumeration falls back to TABLE_3X5 with a logged error.</summary>
-    public MachineTableDimensions GetMachineTableDimensions()
+    /// <summary>The reel layout of <c>machineTableType</c>; a value outside the enumeration falls back to TABLE_3X5 with an error logged to <paramref name="log"/>.</summary>
+    public MachineTableDimensions GetMachineTableDimensions(EngineLog log)
     {
+        ArgumentNullException.ThrowIfNull(log);
         if (MachineTableDimensionsTable.Get(data.machineTableType) is { } dimensions)
         {
             return dimensions;
         }
 
-        Frelvik.Game.Kernel.Logging.LogManager.sharedManager.LogError($"Machine '{machineTag}': no reel layout for table type {data.machineTableType}, using TABLE_3X5");
+        log.Error($"Machine '{machineTag}': no reel layout for table type {data.machineTableType}, using TABLE_3X5");
         return MachineTableDimensionsTable.Get(MachineTableType.TABLE_3X5)!;
     }
 

@@ -1,6 +1,6 @@
 using Frelvik.Game.Content;
-using Frelvik.Game.Kernel.Logging;
 using Frelvik.Game.SpinEngine.Content;
+using Frelvik.Platform.Core;
 
 namespace Frelvik.Game.SpinEngine.Settings;
 
@@ -13,10 +13,11 @@ public partial class MachineSettings
     /// Replaces <see cref="data"/> with the built-in text asset "MachineSettings" of the machine tag,
     /// then sets the symbol dimensions' jackpot switch, machine type and mystery-box resource tag.
     /// Without the asset (logged by the resource manager), or when the text cannot be read at all
-    /// (logged here), nothing changes.
+    /// (logged to <paramref name="log"/>), nothing changes.
     /// </summary>
-    public void Deserialize()
+    public void Deserialize(EngineLog log)
     {
+        ArgumentNullException.ThrowIfNull(log);
         var tag = machineTag ?? string.Empty;
         var text = ResourceManager.sharedManager.LoadTextAsset("MachineSettings", tag);
         if (text is null)
@@ -24,10 +25,10 @@ public partial class MachineSettings
             return;
         }
 
-        if (MachineSettingsXml.Deserialize(text, tag, LogManager.sharedManager.EngineLog) is { } parsed)
+        if (MachineSettingsXml.Deserialize(text, tag, log) is { } parsed)
         {
             data = parsed;
-            applySymbolSwitches();
+            applySymbolSwitches(log);
         }
     }
 }

@@ -1,4 +1,3 @@
-using Frelvik.Game.Kernel.Logging;
 using Frelvik.Game.Kernel.Stages;
 using Frelvik.Game.SpinEngine.Odds;
 
@@ -74,7 +73,7 @@ public sealed partial class MachineStageSettings : AbstractStageSetting
         var settings = Get<MachineSettings>();
         if (settings is null)
         {
-            LogManager.sharedManager.LogError($"MachineStageSettings on '{Name}' has no MachineSettings beside it; only the base names are listed.");
+            Engine.Log.Error($"MachineStageSettings on '{Name}' has no MachineSettings beside it; only the base names are listed.");
         }
 
         return settings;

@@ -33,17 +33,17 @@ public sealed partial class MachineStageSettings
             if (sprites.SymbolHasSpriteAnimation(symbol, SpriteAnimation))
             {
                 var tall = sprites.GetTallSymbolSpriteNames(symbol);
-                animated.AddRange(tall is { Count: > 0 } ? tall : sprites.GetSymbolSpriteNames(symbol) ?? []);
+                animated.AddRange(tall is { Count: > 0 } ? tall : sprites.GetSymbolSpriteNames(symbol, Engine.Log) ?? []);
             }
         }
 
         var dimensions = data.heightConfiguration;
-        dimensions.Refreash();
+        dimensions.Refreash(Engine.Log);
         foreach (var identifier in dimensions.getFullSymbolDimensionList().Keys)
         {
             if (sprites.SymbolHasSpriteAnimation(identifier, SpriteAnimation))
             {
-                foreach (var name in sprites.GetSymbolSpriteNames(identifier) ?? [])
+                foreach (var name in sprites.GetSymbolSpriteNames(identifier, Engine.Log) ?? [])
                 {
                     if (!animated.Contains(name))
                     {

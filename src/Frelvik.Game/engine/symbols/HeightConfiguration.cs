@@ -2,6 +2,7 @@ using Frelvik.Game.SpinEngine.Content;
 using Frelvik.Game.SpinEngine.Odds;
 using Frelvik.Game.SpinEngine.Presentation;
 using Frelvik.Game.SpinEngine.Settings;
+using Frelvik.Platform.Core;
 
 namespace Frelvik.Game.SpinEngine.Symbols;
 
@@ -30,27 +31,30 @@ public sealed partial class HeightConfiguration : IReadFromStoredForm
 
     private OrderedDictionary<string, SymbolDimensions> symbolDimensionDictionary = new(StringComparer.Ordinal);
 
+    // A new configuration has no added symbols, so its first dictionary has nothing to report.
     public HeightConfiguration()
     {
-        Refreash();
+        Rebuild(null);
     }
 
-    public void setHasJackpot(bool hasJackpot)
+    /// <summary>Sets the jackpot switch and rebuilds the dictionary (<see cref="Refreash"/>).</summary>
+    public void setHasJackpot(bool hasJackpot, EngineLog log)
     {
         this.hasJackpot = hasJackpot;
-        Refreash();
+        Refreash(log);
     }
 
-    public void setMachineType(MachineType machineType)
+    /// <summary>Sets the machine type and rebuilds the dictionary (<see cref="Refreash"/>).</summary>
+    public void setMachineType(MachineType machineType, EngineLog log)
     {
         this.machineType = machineType;
-        Refreash();
+        Refreash(log);
     }
 
     public void setResourceTag(string resourceTag) => this.resourceTag = resourceTag;
 
     // A configuration read from content gets the dictionary of its content, as if constructed with it.
-    void IReadFromStoredForm.afterStoredFormRead() => Refreash();
+    void IReadFromStoredForm.afterStoredFormRead(EngineLog log) => Refreash(log);
 
     private static SymbolDimensions Fixed(OddsData.SYMBOLS kind) => new(kind.ToString(), 1, 1, 1, kind);
 

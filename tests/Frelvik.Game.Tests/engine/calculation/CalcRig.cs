@@ -47,7 +47,7 @@ internal sealed class CalcRig
         PayTable = new PayTable(Settings, false, log.Log);
         var data = Settings.data;
         Calculator = new SpinResultsCalcualtor(
-            PayTable, data.lowestBonusDenomination, data.bonusConfiguration, Settings.GetMachineTableDimensions(), data.machineTableType,
+            PayTable, data.lowestBonusDenomination, data.bonusConfiguration, Settings.GetMachineTableDimensions(new EngineLog()), data.machineTableType,
             data.limitToOneSpecialSymbolPerReel, data.useContinousSpecialSymbolWin, data.calculateTallSpecialSymbolsAsSingleSymbol,
             data.heightConfiguration, data.scatterBuildupConfiguration.buildUpSymbol, data.symbolsForContinuousWin,
             data.calculationType, data.currencyType, data.premiumCoinConfigurations.PremiumCoinValueInCoins, Random, log.Log);
@@ -74,7 +74,7 @@ internal sealed class CalcRig
             reels[reel] = cells.Select(row => (string?)Name(row[reel])).ToArray();
         }
 
-        var grid = new ResultSet(Settings.data.heightConfiguration, Settings.GetMachineTableDimensions(), log.Log);
+        var grid = new ResultSet(Settings.data.heightConfiguration, Settings.GetMachineTableDimensions(new EngineLog()), log.Log);
         grid.setActualSymbols(reels);
         return grid;
     }

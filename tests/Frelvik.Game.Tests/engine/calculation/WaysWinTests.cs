@@ -76,6 +76,21 @@ public class WaysWinTests
         Assert.Equal("WILD:10 NORMAL_3:40", string.Join(' ', result.lineWinsList.Select(win => win.symbolType + ":" + win.winAmount)));
     }
 
+    [Theory]
+    // The N1 cell of reel 1 would weigh the wild of reel 0 as 2 (100 coins); N1 is already started
+    // as the secondary kind of N3X on reel 0, whose evaluation counts that wild as one cell and stands.
+    [InlineData("N3X", "NORMAL_1:50 NORMAL_7:10")]
+    // Without the secondary kind, N1 is first met on reel 1 and the weight counts.
+    [InlineData("N3", "NORMAL_1:100 NORMAL_7:10")]
+    public void A_kind_started_as_a_secondary_kind_is_paid_by_that_evaluation_even_when_a_later_one_would_weigh_wilds(string first, string expected)
+    {
+        var rig = Rig(settings => settings.data.heightConfiguration.addedSymbols.Add(new SymbolDimensions("W2", 1, 1, 2, WILD)));
+
+        var result = rig.Calculate(rig.Grid(first + " N1 N1 N6 N6", "W2 N6 N7 N8 N5", "N6 N7 N8 N5 N6"));
+
+        Assert.Equal(expected, string.Join(' ', result.lineWinsList.Select(win => win.symbolType + ":" + win.winAmount)));
+    }
+
     private static CalcRig Rig(Action<MachineSettings>? configure = null) => new(rows: [.. CalcRig.DefaultRows, new SymbolPayData(NORMAL_7, [0, 0, 5, 10, 20], BET_MULTIPLIER)], configure: settings =>
     {
         settings.data.calculationType = CalculationType.WAYS;

@@ -47,7 +47,7 @@ internal static class ConstReelMachines
     /// <summary>The grid of a generator on the machine's layout.</summary>
     public static string[][] Draw(SymbolsGeneratorConstReel generator, MachineSettings settings)
     {
-        var dimensions = settings.GetMachineTableDimensions();
+        var dimensions = settings.GetMachineTableDimensions(new EngineLog());
         return generator.generate(dimensions.numOfColumns, dimensions.numOfRows, []);
     }
 

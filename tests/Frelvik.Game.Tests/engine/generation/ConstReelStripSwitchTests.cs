@@ -1,4 +1,5 @@
 using Frelvik.Game.SpinEngine.ReelData;
+using Frelvik.Platform.Core;
 using static Frelvik.Game.SpinEngine.Settings.MachineTableType;
 using static Frelvik.Game.Tests.SpinEngine.ConstReelMachines;
 
@@ -181,5 +182,5 @@ public sealed class ConstReelStripSwitchTests : IDisposable
 
     public void Dispose() => log.Dispose();
 
-    private static string[][] Table(string key) => ConstantReelsDefinitions.getConstantReelsDefinitions(key)!;
+    private static string[][] Table(string key) => ConstantReelsDefinitions.getConstantReelsDefinitions(key, new EngineLog())!;
 }

@@ -1,4 +1,5 @@
 using Frelvik.Game.SpinEngine.Generation;
+using Frelvik.Platform.Core;
 using static Frelvik.Game.SpinEngine.Odds.OddsData.SYMBOLS;
 using static Frelvik.Game.Tests.SpinEngine.GeneratorMachines;
 
@@ -21,7 +22,7 @@ public sealed class ExpandSymbolsTests
         settings.data.heightConfiguration.wildDimensions.height = 2;
         var grid = new[] { reel.Split(','), "NORMAL_1,NORMAL_1,NORMAL_1,NORMAL_1".Split(',') };
 
-        Assert.Same(grid, SymbolsGenerator.expandSymbols(grid, settings.data.heightConfiguration));
+        Assert.Same(grid, SymbolsGenerator.expandSymbols(grid, settings.data.heightConfiguration, new EngineLog()));
         Assert.Equal(expected, string.Join(",", grid[0]));
         Assert.Equal("NORMAL_1,NORMAL_1,NORMAL_1,NORMAL_1", string.Join(",", grid[1]));
     }
@@ -32,7 +33,7 @@ public sealed class ExpandSymbolsTests
         var settings = Make(added: Symbol("FLAT", NORMAL_9, height: 0));
 
         var error = Assert.Throws<InvalidOperationException>(() =>
-            SymbolsGenerator.expandSymbols([["FLAT", "NORMAL_1"]], settings.data.heightConfiguration));
+            SymbolsGenerator.expandSymbols([["FLAT", "NORMAL_1"]], settings.data.heightConfiguration, new EngineLog()));
         Assert.Contains("FLAT", error.Message, StringComparison.Ordinal);
     }
 }

@@ -32,7 +32,7 @@ public sealed class GeneratorAllocationTests
             reel.setOddForSymbol(SCATTER, 400);
         }
 
-        var generator = new SymbolsGenerator(settings, new SeededRandom(3));
+        var generator = new SymbolsGenerator(settings, new SeededRandom(3), new EngineLog());
         for (var i = 0; i < 200; i++)
         {
             generator.generate(5, 3, odds);

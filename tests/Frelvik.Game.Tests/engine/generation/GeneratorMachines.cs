@@ -1,6 +1,7 @@
 using Frelvik.Game.SpinEngine.Odds;
 using Frelvik.Game.SpinEngine.Presentation;
 using Frelvik.Game.SpinEngine.Settings;
+using Frelvik.Platform.Core;
 
 namespace Frelvik.Game.Tests.SpinEngine;
 
@@ -43,7 +44,7 @@ internal static class GeneratorMachines
     /// <summary>The special kind a name counts for in the generator's order (SCATTER, BONUS, JACKPOT, MYSTERY_BOX), or null.</summary>
     public static OddsData.SYMBOLS? SpecialKind(MachineSettings settings, string name)
     {
-        var dimensions = settings.data.heightConfiguration.getSymbolDimensionByItemId(name)!;
+        var dimensions = settings.data.heightConfiguration.getSymbolDimensionByItemId(name, new EngineLog())!;
         OddsData.SYMBOLS[] order = [OddsData.SYMBOLS.SCATTER, OddsData.SYMBOLS.BONUS, OddsData.SYMBOLS.JACKPOT, OddsData.SYMBOLS.MYSTERY_BOX];
         return order.Where(dimensions.IsOfType).Select(kind => (OddsData.SYMBOLS?)kind).FirstOrDefault();
     }

@@ -23,7 +23,7 @@ public sealed class SymbolDrawTests
     public void The_weighted_draw_returns_the_first_entry_whose_running_sum_exceeds_r(int[] weights, int r, int expected)
     {
         var table = Table([.. weights.Select((w, i) => Names[i] + " " + w)]);
-        var generator = new SymbolsGenerator(Make(), new ClampingScriptedRandom(r));
+        var generator = new SymbolsGenerator(Make(), new ClampingScriptedRandom(r), new EngineLog());
 
         Assert.Same(table.odds[expected], generator.getSymbolByOddsData(table));
     }
@@ -35,7 +35,7 @@ public sealed class SymbolDrawTests
     public void A_grid_cell_drawn_from_a_table_with_a_negative_weight_keeps_the_first_sum_above_r(int r, string expected)
     {
         // Running sums 5, 2, 6 fall and rise again; the reel before has rising sums.
-        var generator = new SymbolsGenerator(Make(), new ClampingScriptedRandom(0, 0, r, r));
+        var generator = new SymbolsGenerator(Make(), new ClampingScriptedRandom(0, 0, r, r), new EngineLog());
 
         var grid = generator.generate(2, 1, [Table("NORMAL_1 1", "NORMAL_2 1"), Table("NORMAL_1 5", "NORMAL_2 -3", "NORMAL_3 4")]);
 
@@ -46,7 +46,7 @@ public sealed class SymbolDrawTests
     public void The_weighted_draw_follows_the_weights()
     {
         var table = Table("NORMAL_1 1", "NORMAL_2 3", "NORMAL_3 0", "NORMAL_4 6");
-        var generator = new SymbolsGenerator(Make(), new SeededRandom(9));
+        var generator = new SymbolsGenerator(Make(), new SeededRandom(9), new EngineLog());
         var counts = Enumerable.Range(0, 20_000).Select(_ => generator.getSymbolByOddsData(table).itemIdentifier)
             .GroupBy(name => name).ToDictionary(g => g.Key, g => g.Count());
 
@@ -78,7 +78,7 @@ public sealed class SymbolDrawTests
     public void The_percentage_walk_visits_its_fixed_order(int[] weights, int random, string expected)
     {
         var table = Table([.. Names.Select((name, i) => name + " " + (i < weights.Length ? weights[i] : 0))]);
-        var generator = new SymbolsGenerator(Make(), new ClampingScriptedRandom(random));
+        var generator = new SymbolsGenerator(Make(), new ClampingScriptedRandom(random), new EngineLog());
 
         Assert.Equal(expected, generator.getSymbolByOddsDataFrelvik(table).itemIdentifier);
     }
@@ -87,7 +87,7 @@ public sealed class SymbolDrawTests
     public void The_percentage_walk_never_leaves_the_visited_positions_when_they_carry_all_weight()
     {
         var table = Table([.. Names.Select((name, i) => name + " " + (i == 12 ? 0 : 7 + i))]);
-        var generator = new SymbolsGenerator(Make(), new SeededRandom(13));
+        var generator = new SymbolsGenerator(Make(), new SeededRandom(13), new EngineLog());
         var drawn = Enumerable.Range(0, 10_000).Select(_ => generator.getSymbolByOddsDataFrelvik(table).itemIdentifier).ToHashSet();
 
         Assert.DoesNotContain("NORMAL_9", drawn);
@@ -98,7 +98,7 @@ public sealed class SymbolDrawTests
     [Fact]
     public void Draws_from_tables_too_small_or_empty_are_errors()
     {
-        var generator = new SymbolsGenerator(Make(), new SeededRandom(1));
+        var generator = new SymbolsGenerator(Make(), new SeededRandom(1), new EngineLog());
 
         Assert.Throws<InvalidOperationException>(() => generator.getSymbolByOddsData(new OddsData()));
         Assert.Throws<InvalidOperationException>(() => generator.getSymbolByOddsDataFrelvik(Table("NORMAL_1 1", "WILD 1")));
@@ -112,7 +112,7 @@ public sealed class SymbolDrawTests
     public void The_draw_among_named_symbols_keeps_their_weights_and_order(int r, string expected)
     {
         var table = Table("NORMAL_1 5", "NORMAL_2 3", "WILD 9", "NORMAL_4 1");
-        var generator = new SymbolsGenerator(Make(), new ClampingScriptedRandom(r));
+        var generator = new SymbolsGenerator(Make(), new ClampingScriptedRandom(r), new EngineLog());
 
         Assert.Equal(expected, generator.GetNormalSymbolByOdds(table, ["NORMAL_4", "NORMAL_2"]).itemIdentifier);
         Assert.Equal("NORMAL_1 5, NORMAL_2 3, WILD 9, NORMAL_4 1", OddsDescribe.Reel(table));

@@ -39,7 +39,7 @@ public sealed class SymbolLimitTests
             s.data.limitToOneSpecialSymbolPerReel = false;
             configure(s);
         }, Symbol("GOLD", NORMAL_9, secondary: SCATTER));
-        var generator = new SymbolsGenerator(settings, new SeededRandom(11));
+        var generator = new SymbolsGenerator(settings, new SeededRandom(11), new EngineLog());
         var most = 0;
         var mostOnAReel = 0;
         for (var i = 0; i < Grids; i++)
@@ -59,7 +59,7 @@ public sealed class SymbolLimitTests
     {
         // Only SCATTER has weight: once blocked, the draw falls back to the first entry.
         var settings = Make(s => Limit(s, SCATTER, 2, false), Symbol("TOWER", NORMAL_9, height: 3));
-        var generator = new SymbolsGenerator(settings, new SeededRandom(5));
+        var generator = new SymbolsGenerator(settings, new SeededRandom(5), new EngineLog());
 
         var grid = generator.generate(3, 3, [Table("NORMAL_1 0", "SCATTER 1", "TOWER:NORMAL_9 0")]);
 
@@ -70,7 +70,7 @@ public sealed class SymbolLimitTests
     public void A_tall_scatter_counts_each_visible_cell_and_a_reel_limit_blocks_after_the_first()
     {
         var settings = Make(s => Limit(s, SCATTER, 4, true), Symbol("BIGSCATTER", SCATTER, height: 2));
-        var generator = new SymbolsGenerator(settings, new SeededRandom(8));
+        var generator = new SymbolsGenerator(settings, new SeededRandom(8), new EngineLog());
 
         // H = 2: on each reel an uncounted BIGSCATTER fills the hidden rows, the next fills two
         // visible cells (both count, the reel is blocked after the first); the total of 4 stops reel 3.

@@ -18,7 +18,7 @@ public sealed class SymbolRefillTests
         var settings = Make(added: Symbol("GOLDSTAR", SCATTER, secondary: BONUS));
         var grid = new[] { new ResultSymbolData?[] { null, Cell("NORMAL_2", NORMAL_2), null } };
 
-        var refill = new SymbolsGenerator(settings, new ClampingScriptedRandom(0, 0)).generate(grid, [Table("GOLDSTAR:SCATTER 1")]);
+        var refill = new SymbolsGenerator(settings, new ClampingScriptedRandom(0, 0), new EngineLog()).generate(grid, [Table("GOLDSTAR:SCATTER 1")]);
 
         Assert.Same(grid, refill.resultSymbols);
         Assert.Equal(["SCATTER", "NORMAL_2", "SCATTER"], grid[0].Select(cell => cell!.itemIdentifier));
@@ -47,14 +47,14 @@ public sealed class SymbolRefillTests
             new ResultSymbolData?[] { null, null, null },
         };
 
-        new SymbolsGenerator(settings, new SeededRandom(2)).generate(grid, [Table("NORMAL_1 0", "SCATTER 1")]);
+        new SymbolsGenerator(settings, new SeededRandom(2), new EngineLog()).generate(grid, [Table("NORMAL_1 0", "SCATTER 1")]);
 
         Assert.Equal(expected, string.Join(" | ", grid.Select(reel => string.Join(",", reel.Select(cell => cell!.itemIdentifier)))));
     }
 
     [Fact]
     public void An_empty_odds_list_is_an_error() =>
-        Assert.Throws<ArgumentException>(() => new SymbolsGenerator(Make(), new SeededRandom(1)).generate([new ResultSymbolData?[1]], []));
+        Assert.Throws<ArgumentException>(() => new SymbolsGenerator(Make(), new SeededRandom(1), new EngineLog()).generate([new ResultSymbolData?[1]], []));
 
     private static ResultSymbolData Cell(string name, OddsData.SYMBOLS kind) => new(name, (int)kind, null);
 }

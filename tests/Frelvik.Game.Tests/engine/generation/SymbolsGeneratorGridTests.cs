@@ -33,7 +33,7 @@ public sealed class SymbolsGeneratorGridTests
     public void Tall_and_wide_symbols_fill_their_footprint_inside_the_grid(int columns, int[] draws, string expected)
     {
         var settings = Make(added: [Symbol("TOWER", NORMAL_9, height: 3), Symbol("WIDE", NORMAL_10, width: 2)]);
-        var generator = new SymbolsGenerator(settings, new ClampingScriptedRandom(draws));
+        var generator = new SymbolsGenerator(settings, new ClampingScriptedRandom(draws), new EngineLog());
 
         Assert.Equal(expected, Grid(generator.generate(columns, 3, [Table(ShapeTable)])));
     }
@@ -44,7 +44,7 @@ public sealed class SymbolsGeneratorGridTests
         var settings = Make(s => s.data.heightConfiguration.useTallWilds = true);
         settings.data.heightConfiguration.wildDimensions.height = 2;
         // H = 2; draws: hidden N1, N1, then visible N1, WILD, N1: the wild is stretched upward.
-        var generator = new SymbolsGenerator(settings, new ClampingScriptedRandom(0, 0, 0, 1, 0));
+        var generator = new SymbolsGenerator(settings, new ClampingScriptedRandom(0, 0, 0, 1, 0), new EngineLog());
 
         Assert.Equal("WILD,WILD,NORMAL_1", Grid(generator.generate(1, 3, [Table("NORMAL_1 1", "WILD 1")])));
     }
@@ -55,7 +55,7 @@ public sealed class SymbolsGeneratorGridTests
         // Each reel is SCATTER (hidden), SCATTER, NORMAL_1, NORMAL_1 before mirroring: a scatter
         // at the bottom means the reel was flipped.
         var settings = Make(s => s.data.enableResultSetMirroring = true);
-        var generator = new SymbolsGenerator(settings, new SeededRandom(21));
+        var generator = new SymbolsGenerator(settings, new SeededRandom(21), new EngineLog());
         var flips = new int[5];
         var firstTwo = 0;
         const int grids = 10_000;
@@ -79,7 +79,7 @@ public sealed class SymbolsGeneratorGridTests
     [Fact]
     public void Without_mirroring_no_reel_is_flipped()
     {
-        var generator = new SymbolsGenerator(Make(), new SeededRandom(21));
+        var generator = new SymbolsGenerator(Make(), new SeededRandom(21), new EngineLog());
 
         Assert.Equal("SCATTER,NORMAL_1,NORMAL_1 | SCATTER,NORMAL_1,NORMAL_1", Grid(generator.generate(2, 3, [Table("NORMAL_1 0", "SCATTER 1")])));
     }
@@ -90,7 +90,7 @@ public sealed class SymbolsGeneratorGridTests
         var table = Table("NORMAL_1 3", "WILD 1");
         var odds = new List<OddsData> { table };
 
-        new SymbolsGenerator(Make(), new SeededRandom(1)).generate(5, 3, odds);
+        new SymbolsGenerator(Make(), new SeededRandom(1), new EngineLog()).generate(5, 3, odds);
 
         Assert.Equal(5, odds.Count);
         Assert.Same(table, odds[0]);
@@ -105,7 +105,7 @@ public sealed class SymbolsGeneratorGridTests
             new SymbolLimitConfiguration { symbol = SCATTER, maxQuantity = 1, limitToOnePerReel = true }));
         var odds = Enumerable.Range(0, 5).Select(_ => Table("NORMAL_1 1", "SCATTER 5")).ToList();
 
-        new SymbolsGenerator(settings, new SeededRandom(4)).generate(5, 3, odds);
+        new SymbolsGenerator(settings, new SeededRandom(4), new EngineLog()).generate(5, 3, odds);
 
         Assert.All(odds, reel => Assert.Equal("NORMAL_1 1, SCATTER 5", OddsDescribe.Reel(reel)));
     }
@@ -116,26 +116,26 @@ public sealed class SymbolsGeneratorGridTests
         var settings = Make(added: Symbol("TOWER", NORMAL_9));
         // Four draws for the first grid (one hidden row), two for the second (three hidden rows,
         // each tower filling three positions).
-        var generator = new SymbolsGenerator(settings, new ClampingScriptedRandom(0, 0, 0, 0, 0, 0));
+        var generator = new SymbolsGenerator(settings, new ClampingScriptedRandom(0, 0, 0, 0, 0, 0), new EngineLog());
         var table = Table("TOWER:NORMAL_9 1");
         generator.generate(1, 3, [table]);
 
         settings.data.heightConfiguration.addedSymbols[0] = Symbol("TOWER", NORMAL_9, height: 3);
-        settings.data.heightConfiguration.Refreash();
+        settings.data.heightConfiguration.Refreash(new EngineLog());
 
         Assert.Equal("TOWER,TOWER,TOWER", Grid(generator.generate(1, 3, [table])));
     }
 
     [Fact]
     public void An_empty_odds_list_is_an_error() =>
-        Assert.Throws<ArgumentException>(() => new SymbolsGenerator(Make(), new SeededRandom(1)).generate(5, 3, []));
+        Assert.Throws<ArgumentException>(() => new SymbolsGenerator(Make(), new SeededRandom(1), new EngineLog()).generate(5, 3, []));
 
     [Fact]
     public void The_same_seed_gives_the_same_grids()
     {
         var table = DefaultOddsData.getDefaultOdds(Make(), new EngineLog());
-        var first = new SymbolsGenerator(Make(), new SeededRandom(77));
-        var second = new SymbolsGenerator(Make(), new SeededRandom(77));
+        var first = new SymbolsGenerator(Make(), new SeededRandom(77), new EngineLog());
+        var second = new SymbolsGenerator(Make(), new SeededRandom(77), new EngineLog());
         for (var i = 0; i < 50; i++)
         {
             Assert.Equal(Grid(first.generate(5, 3, table.DeepCloneOdds())), Grid(second.generate(5, 3, table.DeepCloneOdds())));

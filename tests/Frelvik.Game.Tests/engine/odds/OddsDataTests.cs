@@ -1,6 +1,7 @@
 using Frelvik.Game.SpinEngine.Odds;
 using Frelvik.Game.SpinEngine.Presentation;
 using Frelvik.Game.SpinEngine.Symbols;
+using Frelvik.Platform.Core;
 using static Frelvik.Game.SpinEngine.Odds.OddsData.SYMBOLS;
 
 namespace Frelvik.Game.Tests.SpinEngine;
@@ -70,7 +71,7 @@ public class OddsDataTests
         var wildScatter = new SymbolDimensions("WILD_SCATTER", 1, 1, 1, SCATTER);
         wildScatter.secondaryIdentifiers.Add(WILD);
         height.addedSymbols.Add(wildScatter);
-        height.Refreash();
+        height.Refreash(new EngineLog());
         var table = new OddsData();
         table.setOddForSymbol(WILD, 10);
         table.setOddForSymbol(NORMAL_1, 10);

@@ -1,4 +1,5 @@
 using Frelvik.Game.SpinEngine.ReelData;
+using Frelvik.Platform.Core;
 
 namespace Frelvik.Game.Tests.SpinEngine;
 
@@ -23,15 +24,15 @@ public class BuiltInStripsTests
     [MemberData(nameof(Keys))]
     public void Every_key_returns_a_fresh_set(string key)
     {
-        var first = ConstantReelsDefinitions.getConstantReelsDefinitions(key)!;
-        var second = ConstantReelsDefinitions.getConstantReelsDefinitions(key)!;
+        var first = ConstantReelsDefinitions.getConstantReelsDefinitions(key, new EngineLog())!;
+        var second = ConstantReelsDefinitions.getConstantReelsDefinitions(key, new EngineLog())!;
 
         Assert.NotSame(first, second);
         Assert.All(first.Zip(second), pair => Assert.NotSame(pair.First, pair.Second));
         Assert.Equal(second, first);
         var stop = first[0][0];
         first[0][0] = ConstantReelsDefinitions.VARIABLE == stop ? "NORMAL_1" : ConstantReelsDefinitions.VARIABLE;
-        Assert.Equal(stop, ConstantReelsDefinitions.getConstantReelsDefinitions(key)![0][0]);
+        Assert.Equal(stop, ConstantReelsDefinitions.getConstantReelsDefinitions(key, new EngineLog())![0][0]);
     }
 
     [Theory]
@@ -42,7 +43,7 @@ public class BuiltInStripsTests
         var counts = StripInputFile.CountsOf(set);
         foreach (var key in set.Keys)
         {
-            var reels = ConstantReelsDefinitions.getConstantReelsDefinitions(key)!;
+            var reels = ConstantReelsDefinitions.getConstantReelsDefinitions(key, new EngineLog())!;
 
             Assert.Equal(set.Lengths, reels.Select(r => r.Length));
             for (var reel = 0; reel < reels.Length; reel++)
@@ -58,9 +59,9 @@ public class BuiltInStripsTests
     public void The_keys_of_one_set_select_the_same_strips(int number)
     {
         var keys = StripInputFile.Numbered(number).Keys;
-        var first = ConstantReelsDefinitions.getConstantReelsDefinitions(keys[0]);
+        var first = ConstantReelsDefinitions.getConstantReelsDefinitions(keys[0], new EngineLog());
 
-        Assert.All(keys, key => Assert.Equal(first, ConstantReelsDefinitions.getConstantReelsDefinitions(key)));
+        Assert.All(keys, key => Assert.Equal(first, ConstantReelsDefinitions.getConstantReelsDefinitions(key, new EngineLog())));
     }
 
     [Theory]
@@ -72,7 +73,7 @@ public class BuiltInStripsTests
         var set = StripInputFile.Numbered(int.Parse(number, System.Globalization.CultureInfo.InvariantCulture));
         var given = StripInputFile.Given[number];
 
-        Assert.Equal(given, ConstantReelsDefinitions.getConstantReelsDefinitions(set.Keys[^1]));
+        Assert.Equal(given, ConstantReelsDefinitions.getConstantReelsDefinitions(set.Keys[^1], new EngineLog()));
         foreach (var (symbol, counts) in set.Counts)
         {
             Assert.Equal(counts, given.Select(reel => reel.Count(s => s == symbol)));
@@ -85,7 +86,7 @@ public class BuiltInStripsTests
     [InlineData("fv_treasuresofpersia", 5, 43)]
     public void Six_reel_sets_have_six_reels(string key, int reels, int lastReel)
     {
-        var set = ConstantReelsDefinitions.getConstantReelsDefinitions(key)!;
+        var set = ConstantReelsDefinitions.getConstantReelsDefinitions(key, new EngineLog())!;
 
         Assert.Equal(reels, set.Length);
         Assert.Equal(lastReel, set[^1].Length);
@@ -95,8 +96,8 @@ public class BuiltInStripsTests
     public void Skin_spellings_of_the_three_dragon_feature_reels_select_the_same_set()
     {
         Assert.Equal(
-            ConstantReelsDefinitions.getConstantReelsDefinitions("vaderizazavslotsfeaturereel1"),
-            ConstantReelsDefinitions.getConstantReelsDefinitions("vaderizazavsavrineslotsreel1"));
+            ConstantReelsDefinitions.getConstantReelsDefinitions("vaderizazavslotsfeaturereel1", new EngineLog()),
+            ConstantReelsDefinitions.getConstantReelsDefinitions("vaderizazavsavrineslotsreel1", new EngineLog()));
         Assert.False(ConstantReelsDefinitions.hasConstantReelsDefinitions("vaderizazavdurmastslotsfeaturereel2"));
         Assert.True(ConstantReelsDefinitions.hasConstantReelsDefinitions("vaderizazavdurmastslotsreel2"));
     }

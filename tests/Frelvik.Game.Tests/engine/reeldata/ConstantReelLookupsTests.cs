@@ -1,4 +1,5 @@
 using Frelvik.Game.SpinEngine.ReelData;
+using Frelvik.Platform.Core;
 
 namespace Frelvik.Game.Tests.SpinEngine;
 
@@ -26,7 +27,7 @@ public class ConstantReelLookupsTests
     [MemberData(nameof(MachineTags))]
     public void Placeholder_machines_find_both_their_strips_and_their_weights(string tag, int set)
     {
-        var strips = ConstantReelsDefinitions.getConstantReelsDefinitions(tag)!;
+        var strips = ConstantReelsDefinitions.getConstantReelsDefinitions(tag, new EngineLog())!;
         var items = ConstantReelsDefinitions.getReelItems(tag);
         var hasPlaceholders = strips.SelectMany(r => r).Contains(ConstantReelsDefinitions.VARIABLE);
 

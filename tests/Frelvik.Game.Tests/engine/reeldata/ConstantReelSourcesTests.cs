@@ -34,7 +34,7 @@ public class ConstantReelSourcesTests
     {
         var source = new ZididavIriviConstantReel();
 
-        Assert.Equal(ConstantReelsDefinitions.getConstantReelsDefinitions("zididavirivislots"), source.getConstantReelsDefinitions(null));
+        Assert.Equal(ConstantReelsDefinitions.getConstantReelsDefinitions("zididavirivislots", new EngineLog()), source.getConstantReelsDefinitions(null));
         Assert.Equal(StripInputFile.Given["19"], source.getConstantReelsDefinitions("anything"));
         Assert.Equal(StripInputFile.Given["19"], source.getScatterConstantReelsDefinitions());
     }

@@ -1,4 +1,5 @@
 using Frelvik.Game.SpinEngine.ReelData;
+using Frelvik.Platform.Core;
 
 namespace Frelvik.Game.Tests.SpinEngine;
 
@@ -7,7 +8,7 @@ public class StripRelationsTests
 {
     private const string Variable = ConstantReelsDefinitions.VARIABLE;
 
-    private static string[][] Set(int number) => ConstantReelsDefinitions.getConstantReelsDefinitions(StripInputFile.Numbered(number).Keys[0])!;
+    private static string[][] Set(int number) => ConstantReelsDefinitions.getConstantReelsDefinitions(StripInputFile.Numbered(number).Keys[0], new EngineLog())!;
 
     [Theory]
     [InlineData(0, "0:32 62:34")]
@@ -57,8 +58,8 @@ public class StripRelationsTests
     [Fact]
     public void Jade_dragon_free_spins_equal_the_baseSetset_as_another_object()
     {
-        var baseSet = ConstantReelsDefinitions.getConstantReelsDefinitions("fv_jadedragon")!;
-        var free = ConstantReelsDefinitions.getConstantReelsDefinitions("fv_jadedragon_scatter")!;
+        var baseSet = ConstantReelsDefinitions.getConstantReelsDefinitions("fv_jadedragon", new EngineLog())!;
+        var free = ConstantReelsDefinitions.getConstantReelsDefinitions("fv_jadedragon_scatter", new EngineLog())!;
 
         Assert.Equal(baseSet, free);
         Assert.NotSame(baseSet, free);

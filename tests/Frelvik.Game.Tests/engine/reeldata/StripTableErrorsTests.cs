@@ -17,7 +17,7 @@ public class StripTableErrorsTests
     {
         using var log = new LogCapture();
 
-        Assert.Null(ConstantReelsDefinitions.getConstantReelsDefinitions(key));
+        Assert.Null(ConstantReelsDefinitions.getConstantReelsDefinitions(key, log.Log));
         Assert.Equal([NotDefined + key], log.Errors);
     }
 
@@ -26,7 +26,7 @@ public class StripTableErrorsTests
     {
         using var log = new LogCapture();
 
-        Assert.Null(ConstantReelsDefinitions.getConstantReelsDefinitions(null));
+        Assert.Null(ConstantReelsDefinitions.getConstantReelsDefinitions(null, log.Log));
         Assert.Equal([NotDefined], log.Errors);
     }
 }

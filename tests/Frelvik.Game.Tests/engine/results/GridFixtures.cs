@@ -1,6 +1,7 @@
 using Frelvik.Game.SpinEngine.Features;
 using Frelvik.Game.SpinEngine.Presentation;
 using Frelvik.Game.SpinEngine.Symbols;
+using Frelvik.Platform.Core;
 using static Frelvik.Game.SpinEngine.Odds.OddsData.SYMBOLS;
 
 namespace Frelvik.Game.Tests.SpinEngine;
@@ -16,7 +17,7 @@ internal static class GridFixtures
         wildScatter.secondaryIdentifiers.Add(WILD);
         height.addedSymbols.Add(wildScatter);
         height.addedSymbols.Add(new SymbolDimensions("TALL_1", 1, 2, 1, NORMAL_1));
-        height.Refreash();
+        height.Refreash(new EngineLog());
         return height;
     }
 

@@ -155,6 +155,6 @@ public class RefilledGridTests
             definitions.addedSymbols.Add(new SymbolDimensions("GEM_4", 1, 1, 1, kind));
         }
 
-        definitions.Refreash();
+        definitions.Refreash(new EngineLog());
     }
 }

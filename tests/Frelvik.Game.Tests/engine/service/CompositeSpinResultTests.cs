@@ -3,6 +3,7 @@ using Frelvik.Game.SpinEngine.Results;
 using Frelvik.Game.SpinEngine.Settings;
 using Frelvik.Game.SpinEngine.Spins;
 using Frelvik.Game.SpinEngine.Wins;
+using Frelvik.Platform.Core;
 
 namespace Frelvik.Game.Tests.SpinEngine;
 
@@ -11,7 +12,7 @@ public sealed class CompositeSpinResultTests
     private static SpinResult Sub(long bet, int lines, long win, string oddsId)
     {
         var settings = TestMachines.Make(MachineTableType.TABLE_3X5);
-        var grid = new ResultSet(settings.data.heightConfiguration, settings.GetMachineTableDimensions(), new Platform.Core.EngineLog());
+        var grid = new ResultSet(settings.data.heightConfiguration, settings.GetMachineTableDimensions(new EngineLog()), new Platform.Core.EngineLog());
         return new SpinResult(grid) { bet = bet, lines = lines, winAmount = win, odds_id = oddsId, bigWinType = BIG_WIN_TYPE.BIG_WIN };
     }
 

@@ -37,6 +37,7 @@ public sealed class CompositeSpinServiceTests : IDisposable
     {
         services.Install(AppSettingsManager.Slot, new AppSettingsManager(null));
         services.Install(AnalyticsManager.Slot, new AnalyticsManager());
+        services.Install(AdjustAnalyticsManager.Slot, new AdjustAnalyticsManager());
         GameSpinReports.Subscribe();
         GameConfig.Create(new SceneObject("GameConfig"), GameConfigLoader.Load(GameConfigLoader.DefaultPath, _ => { }));
         PlayerPreferencesWriter.Install(new MemorySettingsStore(), new EngineLog());
@@ -64,6 +65,19 @@ public sealed class CompositeSpinServiceTests : IDisposable
         }
     }
 
+    /// <summary>Notes the machine tag of every sub-machine whose service it makes.</summary>
+    private sealed class NotingCompositeService(MachineSettings settings, IMachineData data, IRandomSource random, EngineLog log)
+        : CompositeSpinService(settings, data, random, log)
+    {
+        public List<string?> Made { get; } = [];
+
+        protected override ISpinService getSpinService(MachineSettings settings, IMachineData machineData)
+        {
+            Made.Add(settings.machineTag);
+            return base.getSpinService(settings, machineData);
+        }
+    }
+
     private (CompositeSpinService Service, Player Player) Make(int[]? active, Action<MachineSettings>? configure = null)
     {
         var settings = BuiltInMachines.Load("fv_triplecomposite", log.Log).Settings;
@@ -79,6 +93,15 @@ public sealed class CompositeSpinServiceTests : IDisposable
         player.setBalance(10_000_000);
         service.setPlayer(player);
         return (service, player);
+    }
+
+    [Fact]
+    public void A_derived_service_makes_the_service_of_every_sub_machine()
+    {
+        var settings = BuiltInMachines.Load("fv_triplecomposite", log.Log).Settings;
+        var service = new NotingCompositeService(settings, new Data(), new SeededRandom(9), log.Log);
+        Assert.Equal(settings.MACHINE_SETTINGS_LIST.Select(m => m.machineTag), service.Made);
+        Assert.Equal(settings.MACHINE_SETTINGS_LIST.Count, service.spinServicesList.Count);
     }
 
     [Fact]

@@ -1,6 +1,7 @@
 using Frelvik.Game.SpinEngine.Features;
 using Frelvik.Game.SpinEngine.Generation;
 using Frelvik.Game.SpinEngine.ReelData;
+using Frelvik.Platform.Core;
 using static Frelvik.Game.Tests.SpinEngine.ConstReelMachines;
 
 namespace Frelvik.Game.Tests.SpinEngine;
@@ -15,7 +16,7 @@ public sealed class ConstantReelSpinTests
         using var capture = new LogCapture();
         using var rig = new SpinRig("fv_treasuresofpersia", seed: 11);
         rig.Start();
-        var strips = new[] { "fv_treasuresofpersia", "fv_treasuresofpersia_scatter" }.Select(k => ConstantReelsDefinitions.getConstantReelsDefinitions(k)!).ToArray();
+        var strips = new[] { "fv_treasuresofpersia", "fv_treasuresofpersia_scatter" }.Select(k => ConstantReelsDefinitions.getConstantReelsDefinitions(k, new EngineLog())!).ToArray();
         var counts = new int[2];
 
         for (var spin = 0; spin < 1500; spin++)

@@ -22,6 +22,12 @@ internal sealed class RecordingFeature(string name, List<string> journal) : Side
 
     public int FollowUpSpins { get; set; }
 
+    /// <summary>Its reward re-grades the big win.</summary>
+    public bool RegradesBigWin { get; set; }
+
+    /// <summary>Changes the odds of every reel before the draw.</summary>
+    public Action<List<OddsData>, bool>? OddsChange { get; set; }
+
     private void Note(string hook) => journal.Add(name + ":" + hook);
 
     public override bool shouldChangeBet(long bet, FOLLOW_UP_SPIN_TYPE followUpSpinType)
@@ -34,7 +40,13 @@ internal sealed class RecordingFeature(string name, List<string> journal) : Side
 
     public override void OnBeforeResultSetOddsGeneration(long betInCoins) => Note("OnBeforeResultSetOddsGeneration");
 
-    public override void ModifyOddsData(List<OddsData> oddsData, bool inFreeSpins) => Note("ModifyOddsData");
+    public override void ModifyOddsData(List<OddsData> oddsData, bool inFreeSpins)
+    {
+        Note("ModifyOddsData");
+        OddsChange?.Invoke(oddsData, inFreeSpins);
+    }
+
+    public override bool ShouldRecalculateBigWinsAfterCalculation(ResultSet resultSet) => RegradesBigWin;
 
     public override bool DoesResultSetMeetTheConditions(ref ResultSet resultSet)
     {

@@ -4,6 +4,7 @@ using Frelvik.Game.SpinEngine.Odds;
 using Frelvik.Game.SpinEngine.Results;
 using Frelvik.Game.SpinEngine.Spins;
 using Frelvik.Game.SpinEngine.Wins;
+using Frelvik.Platform.Core;
 
 namespace Frelvik.Game.Tests.SpinEngine;
 
@@ -47,7 +48,7 @@ public sealed class ReusedSpinStateTests
         var result = rig.Spin();
         var grid = result.resultSet;
         var names = grid.actualSymbols.Select(reel => reel.Select(cell => cell?.itemIdentifier).ToArray()).ToArray();
-        var fresh = new ResultSet(settings.HEIGHT_CONFIGURATION, settings.GetMachineTableDimensions(), rig.Log.Log);
+        var fresh = new ResultSet(settings.HEIGHT_CONFIGURATION, settings.GetMachineTableDimensions(new EngineLog()), rig.Log.Log);
         fresh.setActualSymbols(names);
         var sack = grid.SackWin is { } rolled ? new FlyingSackGenerator.SackWin(rolled.winAmount, rolled.sackType) : null;
         var expected = rig.Service.spinResultsCalculator.calculate(fresh, 1, settings.NUMBER_OF_LINES, settings.FEATURE_TAX_PERCENTAGE,

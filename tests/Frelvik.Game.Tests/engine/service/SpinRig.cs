@@ -40,9 +40,10 @@ internal sealed class SpinRig : IDisposable
 
     /// <param name="build">Changes this build's configuration before the service is made.</param>
     /// <param name="trail">The machine was opened from the trail map.</param>
+    /// <param name="make">Makes the service (a derived one); a plain <see cref="SpinService"/> without it.</param>
     public SpinRig(
         string tag = "fv_goldenlines", int seed = 7, long balance = 1_000_000_000, Action<MachineSettings>? configure = null, IRandomSource? random = null,
-        Action<GameConfigValues>? build = null, bool trail = false)
+        Action<GameConfigValues>? build = null, bool trail = false, Func<MachineSettings, IMachineData, IRandomSource, EngineLog, SpinService>? make = null)
     {
         services.Install(AppSettingsManager.Slot, new AppSettingsManager(null));
         services.Install(AnalyticsManager.Slot, new AnalyticsManager());
@@ -57,7 +58,8 @@ internal sealed class SpinRig : IDisposable
         PlayerPreferencesWriter.Install(Store, new EngineLog());
         Settings = BuiltInMachines.Load(tag, Log.Log).Settings;
         configure?.Invoke(Settings);
-        Service = new SpinService(Settings, new Data(5_000_000, trail), random ?? new SeededRandom((ulong)seed), Log.Log);
+        make ??= (settings, data, source, log) => new SpinService(settings, data, source, log);
+        Service = make(Settings, new Data(5_000_000, trail), random ?? new SeededRandom((ulong)seed), Log.Log);
         Odds = new RecordingOddsService(Service.oddService, () => Service.spinCounters.NumOfSpins);
         Service.setOddsService(Odds);
         Player = new Player(new ManualWallClock(new DateTime(2026, 3, 1, 9, 0, 0, DateTimeKind.Utc)), new SeededRandom(3));

@@ -1,5 +1,7 @@
+using Frelvik.Game.SpinEngine.Odds;
 using Frelvik.Game.SpinEngine.Results;
 using Frelvik.Game.SpinEngine.Settings;
+using Frelvik.Game.SpinEngine.Wins;
 
 namespace Frelvik.Game.Tests.SpinEngine;
 
@@ -124,5 +126,81 @@ public sealed class SpinSequenceTests
         rig.Start();
         Assert.Equal(1, rig.Spin(1).bet);
         Assert.Contains("More than one side experience tried to change the bet, ignoring bet change", rig.Log.Errors);
+    }
+
+    [Theory]
+    [InlineData(new long[] { 500 }, new[] { true }, BIG_WIN_TYPE.MEGA_WIN)]
+    [InlineData(new long[] { 500, 300 }, new[] { true, true }, BIG_WIN_TYPE.ULTRA_WIN)]
+    [InlineData(new long[] { 300, 500 }, new[] { true, true }, BIG_WIN_TYPE.ULTRA_WIN)]
+    [InlineData(new long[] { 500, 300 }, new[] { true, false }, BIG_WIN_TYPE.MEGA_WIN)]
+    public void Feature_rewards_that_regrade_the_big_win_regrade_it_with_their_running_sum(long[] rewards, bool[] regrades, BIG_WIN_TYPE grade)
+    {
+        // At bet 1 on 25 lines the plain ratios are: ultra from 600 coins, mega from 400, big from 200.
+        using var rig = new SpinRig(seed: 3, configure: s => s.data.winThresholdConfiguration = new WinThresholdConfiguration());
+        for (var i = 0; i < rewards.Length; i++)
+        {
+            var feature = rig.Feature("f" + i);
+            feature.Reward = rewards[i];
+            feature.RegradesBigWin = regrades[i];
+        }
+
+        rig.Start();
+        var result = rig.Spin(1);
+        Assert.Equal(25, result.lines);
+        Assert.InRange(result.winAmount - result.sideExperincesWins, 0, 99);
+        Assert.Equal(rewards.Sum(), result.sideExperincesWins);
+        Assert.Equal(grade, result.bigWinType);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Sticky_wilds_stay_where_they_were_in_a_follow_up_spin_only(bool sticky)
+    {
+        using var rig = new SpinRig(configure: s => s.data.enableStickyWilds = sticky);
+        var spins = 0;
+        var feature = rig.Feature("a");
+        feature.OddsChange = (odds, _) =>
+        {
+            // The first grid has wilds on reel 2 only; later grids draw none of their own.
+            for (var reel = 0; reel < odds.Count; reel++)
+            {
+                odds[reel].setOddForSymbol(OddsData.SYMBOLS.WILD, spins == 0 && reel == 2 ? 1_000_000 : 0);
+            }
+
+            spins++;
+        };
+        rig.Start();
+        var first = Wilds(rig.EndSpin(rig.Spin()).resultSet);
+        feature.FollowUpSpins = 1;
+        var followUp = rig.EndSpin(rig.Spin());
+        var wasFollowUp = followUp.isFreeSpin;
+        var followUpWilds = Wilds(followUp.resultSet);
+        var paid = Wilds(rig.EndSpin(rig.Spin()).resultSet);
+
+        Assert.NotEmpty(first);
+        Assert.All(first, cell => Assert.Equal(2, cell.Reel));
+        Assert.True(wasFollowUp);
+        Assert.Equal(sticky ? first : [], followUpWilds);
+        Assert.Empty(paid);
+    }
+
+    private static List<(int Reel, int Row)> Wilds(ResultSet grid)
+    {
+        var cells = new List<(int, int)>();
+        var reels = grid.actualSymbols;
+        for (var reel = 0; reel < reels.Length; reel++)
+        {
+            for (var row = 0; row < reels[reel].Length; row++)
+            {
+                if (reels[reel][row] is { symbolIdentifier: (int)OddsData.SYMBOLS.WILD } cell)
+                {
+                    Assert.Equal("WILD", cell.itemIdentifier);
+                    cells.Add((reel, row));
+                }
+            }
+        }
+
+        return cells;
     }
 }

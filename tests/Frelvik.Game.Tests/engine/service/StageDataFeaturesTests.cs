@@ -1,7 +1,7 @@
-using Frelvik.Game.CasinoBuilder;
 using Frelvik.Game.CasinoBuilder.Features;
-using Frelvik.Game.Challenges;
+using Frelvik.Game.CasinoBuilder;
 using Frelvik.Game.Challenges.Features;
+using Frelvik.Game.Challenges;
 using Frelvik.Game.Players.Record;
 using Frelvik.Game.SpinEngine.Calculation;
 using Frelvik.Game.SpinEngine.Cascade.Service;
@@ -11,6 +11,7 @@ using Frelvik.Game.SpinEngine.Progress;
 using Frelvik.Game.SpinEngine.Service;
 using Frelvik.Game.SpinEngine.Settings;
 using Frelvik.Game.SpinEngine.Stages;
+using Frelvik.Platform.Core;
 using Frelvik.Sim;
 
 namespace Frelvik.Game.Tests.SpinEngine;
@@ -153,7 +154,7 @@ public sealed class StageDataFeaturesTests
             if (hasCrateSymbol)
             {
                 s.HEIGHT_CONFIGURATION.addedSymbols.Add(crateSymbol);
-                s.HEIGHT_CONFIGURATION.Refreash();
+                s.HEIGHT_CONFIGURATION.Refreash(new EngineLog());
             }
         });
         Assert.Equal(7, crateSymbol.odds);

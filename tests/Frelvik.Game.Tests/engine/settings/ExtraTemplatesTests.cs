@@ -69,14 +69,14 @@ public sealed class ExtraTemplatesTests : IDisposable
             ],
         };
 
-        Assert.Equal(["gold"], sprites.GetSymbolSpriteNames(OddsData.SYMBOLS.WILD));
-        Assert.Equal(["plain"], sprites.GetSymbolSpriteNames("WILD"));
-        Assert.Equal(["gold", "gold_tall"], sprites.GetSymbolSpriteNames("fv_wild_gold"));
+        Assert.Equal(["gold"], sprites.GetSymbolSpriteNames(OddsData.SYMBOLS.WILD, log.Log));
+        Assert.Equal(["plain"], sprites.GetSymbolSpriteNames("WILD", log.Log));
+        Assert.Equal(["gold", "gold_tall"], sprites.GetSymbolSpriteNames("fv_wild_gold", log.Log));
         Assert.True(sprites.SymbolHasSpriteAnimation(OddsData.SYMBOLS.WILD, Sprite));
         Assert.False(sprites.SymbolHasSpriteAnimation("WILD", Sprite));
         Assert.Null(sprites.GetTallSymbolSpriteNames(OddsData.SYMBOLS.BONUS));
-        Assert.Null(sprites.GetSymbolSpriteNames(OddsData.SYMBOLS.NORMAL_3));
-        Assert.Null(sprites.GetSymbolSpriteNames("fv_none"));
+        Assert.Null(sprites.GetSymbolSpriteNames(OddsData.SYMBOLS.NORMAL_3, log.Log));
+        Assert.Null(sprites.GetSymbolSpriteNames("fv_none", log.Log));
         Assert.Equal(["Could not find sprite name for:NORMAL_3", "Could not find sprite name for:fv_none"], log.Errors);
     }
 

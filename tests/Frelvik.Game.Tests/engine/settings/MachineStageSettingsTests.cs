@@ -165,8 +165,15 @@ public sealed class MachineStageSettingsTests : IDisposable
     [Fact]
     public void Without_a_definition_beside_it_the_manifest_lists_the_base_names_and_logs_the_fault()
     {
-        using var log = new LogCapture();
+        var errors = new List<string>();
         var root = new SceneObject("machineStage");
+        root.Engine.Log.LineLogged += entry =>
+        {
+            if (entry.Level == LogLevel.Error)
+            {
+                errors.Add(entry.Text);
+            }
+        };
         var stage = root.Add<MachineStageSettings>();
         stage.m_ExtraPrefabs = ["ReelFrame"];
 
@@ -174,7 +181,7 @@ public sealed class MachineStageSettingsTests : IDisposable
         Assert.Equal(BaseSounds, stage.requiredSounds.Count);
         Assert.Equal(["ReelFrame"], stage.extraPrefabs);
         Assert.Empty(stage.requiredScenes);
-        Assert.Equal(4, log.Errors.Count(e => e.Contains("has no MachineSettings", StringComparison.Ordinal)));
+        Assert.Equal(4, errors.Count(e => e.Contains("has no MachineSettings", StringComparison.Ordinal)));
     }
 
     [Fact]

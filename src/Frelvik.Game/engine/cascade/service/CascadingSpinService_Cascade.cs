@@ -16,7 +16,7 @@ public partial class CascadingSpinService
         var odds = machineSettings.data.disabelSpecialSymbolsOnCascade ? getFrelvikOddsWithoutSpecialSymbols(clonedOdds.Odds) : clonedOdds.Odds;
         var refill = symbolsGenerator.generate(collapsed, odds);
         step.cascadedSymbols = refill.cascadedSymbols;
-        var grid = new ResultSet(machineSettings.HEIGHT_CONFIGURATION, machineSettings.GetMachineTableDimensions(), log);
+        var grid = new ResultSet(machineSettings.HEIGHT_CONFIGURATION, machineSettings.GetMachineTableDimensions(log), log);
         grid.setResultSymbols(refill.resultSymbols);
         grid.CleanSideExperienceResultData();
         foreach (var feature in sideExperiences)

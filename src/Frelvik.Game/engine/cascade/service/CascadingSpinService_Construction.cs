@@ -30,9 +30,9 @@ public partial class CascadingSpinService
         isTrailContext = machineData.isTrailContext;
         AddDynamicOddsServices(log);
 
-        symbolsGenerator = new SymbolsGenerator(settings, random);
+        symbolsGenerator = new SymbolsGenerator(settings, random, log);
         var data = settings.data;
-        var dimensions = settings.GetMachineTableDimensions();
+        var dimensions = settings.GetMachineTableDimensions(log);
         columns = dimensions.numOfColumns;
         rows = dimensions.numOfRows;
         spinResultsCalculator = new SpinResultsCalcualtor(

@@ -102,7 +102,7 @@ public partial class CascadingSpinService
     public virtual ResultSet getResultSet(int columns, int rows)
     {
         clonedOdds.Copy(oddService.getCurrentOdds(spinCounters, isFreeSpin));
-        var grid = new ResultSet(machineSettings.HEIGHT_CONFIGURATION, machineSettings.GetMachineTableDimensions(), log);
+        var grid = new ResultSet(machineSettings.HEIGHT_CONFIGURATION, machineSettings.GetMachineTableDimensions(log), log);
         grid.setActualAndVisibleSymbols(symbolsGenerator.generate(columns, rows, clonedOdds.Odds));
         grid.SackWin = sackGenerator.GenerateSackWin(
             oddService.getSackOdds(), spinCounters.NumOfSpinsBetweenFlyingSack, spinCounters.NumOfSpinsBetweenDiamondSack, spinCounters.NumOfSpinsBetweenPremiumSack);
