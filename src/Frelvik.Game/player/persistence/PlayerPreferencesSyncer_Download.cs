@@ -50,10 +50,10 @@ public sealed partial class PlayerPreferencesSyncer
         }
 
         var entries = reply is JsonObject json && json.IsArray("data") ? json["data"] : reply;
-        var syncer = instance;
+        var syncer = Slot.ValueOrNull;
         if (reply is JsonObject withPacks && withPacks.ReadArray("extraDataPacks") is { } packs)
         {
-            syncer.addExtraDataToDictonary(packs);
+            instance.addExtraDataToDictonary(packs);
         }
 
         if (entries is not (JsonArray or JsonObject))
@@ -63,7 +63,7 @@ public sealed partial class PlayerPreferencesSyncer
             return;
         }
 
-        var restoring = syncer.RestoreFromServer;
+        var restoring = syncer is { RestoreFromServer: true };
         if (!parseDataFromDB(entries, takeWhole: restoring))
         {
             onFailiure?.Invoke();
@@ -72,7 +72,7 @@ public sealed partial class PlayerPreferencesSyncer
 
         if (restoring)
         {
-            syncer.RestoreFromServer = false;
+            syncer!.RestoreFromServer = false;
             LogManager.sharedManager.Log("Player prefs download: restored the server's copy; uploads go out again");
         }
 
