@@ -43,7 +43,8 @@ internal sealed class SpinRig : IDisposable
     /// <param name="make">Makes the service (a derived one); a plain <see cref="SpinService"/> without it.</param>
     public SpinRig(
         string tag = "fv_goldenlines", int seed = 7, long balance = 1_000_000_000, Action<MachineSettings>? configure = null, IRandomSource? random = null,
-        Action<GameConfigValues>? build = null, bool trail = false, Func<MachineSettings, IMachineData, IRandomSource, EngineLog, SpinService>? make = null)
+        Action<GameConfigValues>? build = null, bool trail = false, Func<MachineSettings, IMachineData, IRandomSource, EngineLog, SpinService>? make = null,
+        ISettingsStore? store = null)
     {
         services.Install(AppSettingsManager.Slot, new AppSettingsManager(null));
         services.Install(AnalyticsManager.Slot, new AnalyticsManager());
@@ -55,7 +56,8 @@ internal sealed class SpinRig : IDisposable
         var values = GameConfigLoader.Load(GameConfigLoader.DefaultPath, _ => { });
         build?.Invoke(values);
         GameConfig.Create(new SceneObject("GameConfig"), values);
-        PlayerPreferencesWriter.Install(Store, new EngineLog());
+        PlayerPreferencesWriter.Install(store ?? Store, new EngineLog());
+        var newPlayer = !PlayerPreferencesWriter.HasKey(GameData.BALANCE_ENTRY_TAG);
         Settings = BuiltInMachines.Load(tag, Log.Log).Settings;
         configure?.Invoke(Settings);
         make ??= (settings, data, source, log) => new SpinService(settings, data, source, log);
@@ -63,8 +65,11 @@ internal sealed class SpinRig : IDisposable
         Odds = new RecordingOddsService(Service.oddService, () => Service.spinCounters.NumOfSpins);
         Service.setOddsService(Odds);
         Player = new Player(new ManualWallClock(new DateTime(2026, 3, 1, 9, 0, 0, DateTimeKind.Utc)), new SeededRandom(3));
-        Player.setBalance(balance);
-        Player.setPremiumBalance(balance);
+        if (newPlayer)
+        {
+            Player.setBalance(balance);
+            Player.setPremiumBalance(balance);
+        }
     }
 
     public HeadlessHost Host { get; }
