@@ -2,7 +2,7 @@ using Frelvik.Game.SpinEngine.Features;
 
 namespace Frelvik.Game.Features.Stubs;
 
-// stub: neutral hooks and its odds table; graph-driven feature comes with the flow-graph runtime of the feature framework
+// stub: neutral hooks and its odds table; the graph-driven feature comes with the flow-graph runtime of the feature framework
 /// <summary>The Node feature with neutral hooks until its own behaviour is built.</summary>
 public sealed class NodeSideExperience : SideExperienceAbstract
 {
