@@ -19,8 +19,8 @@ namespace Frelvik.Game.TestScenes;
 /// <summary>
 /// The UI toolkit on a casino front: balances counting up with coins flying in, a countdown, a
 /// paging machine carousel, a queue of small notices, three screens stacked and closed by the back
-/// key (Escape in the window), then the exit dialog. Early on its texts switch to Arabic (read
-/// right to left), then Japanese, then back to English.
+/// key (Escape in the window), then the exit dialog, which the back key passes through to the lobby.
+/// Early on its texts switch to Arabic (read right to left), then Japanese, then back to English.
 /// </summary>
 public sealed partial class ToolkitShowcase : TestScene
 {
@@ -41,7 +41,7 @@ public sealed partial class ToolkitShowcase : TestScene
         var (coinText, gemText, timerText) = ShowcaseLobby.TopBar(root);
         coinLabel = coinText;
         carousel = root.Add(new ShowcaseCarousel { Pages = ShowcaseLobby.Carousel(root) });
-        root.Add<ShowcaseBackKey>();
+        backKey = root.Add<ShowcaseBackKey>();
         root.Add<ShowcaseLocaliser>();
         coins = GUIBalanceComponent.Create(coinText, root, false);
         var gems = GUIBalanceComponent.Create(gemText, root, false);

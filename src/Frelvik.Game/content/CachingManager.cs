@@ -1,5 +1,8 @@
 using System.Text;
+using Frelvik.Game.Kernel.Logging;
+using Frelvik.Game.Kernel.Network;
 using Frelvik.Game.Kernel.Registry;
+using Frelvik.Platform.Core;
 using Frelvik.Platform.Images;
 using Frelvik.Platform.Net;
 
@@ -37,6 +40,58 @@ public sealed partial class CachingManager
     public static CachingManager? globalCachingManager => Slot.ValueOrNull;
 
     public static CachingManager? SharedCachingManager() => globalCachingManager;
+
+    /// <summary>
+    /// The manager of this run, made on first use when the host installed none (a run without a data
+    /// folder): its pictures are then cached in a folder of the system's temporary folder and fetched
+    /// over the server connection's transport. Null only when there is no server connection either.
+    /// </summary>
+    public static CachingManager? instance
+    {
+        get
+        {
+            if (globalCachingManager is { } installed)
+            {
+                return installed;
+            }
+
+            if (ServerConnection.Instance is not { } connection)
+            {
+                return null;
+            }
+
+            var folder = Path.Combine(Path.GetTempPath(), "frelvik-pictures-" + Environment.ProcessId.ToString(System.Globalization.CultureInfo.InvariantCulture));
+            var made = new CachingManager(new ResponseCache(folder), connection.Transport);
+            Slot.Install(made);
+            return made;
+        }
+    }
+
+    /// <summary>
+    /// The picture in the file at <paramref name="path"/> (PNG or JPEG), read whole and decoded;
+    /// null with a logged error when the file cannot be read or holds no picture.
+    /// </summary>
+    public Picture? LoadImageFromCache(string path)
+    {
+        byte[] bytes;
+        try
+        {
+            bytes = File.ReadAllBytes(path);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+        {
+            LogManager.sharedManager.LogError("could not read cached image: " + path + ": " + e.Message);
+            return null;
+        }
+
+        var picture = Engine.Current.Pictures.Decode(path, bytes);
+        if (picture == null)
+        {
+            LogManager.sharedManager.LogError("cached image is not a picture: " + path);
+        }
+
+        return picture;
+    }
 
     /// <summary>True while <paramref name="url"/> is being fetched.</summary>
     public bool IsLoading(string url)

@@ -66,7 +66,8 @@ public sealed partial class ResourceManager : IPrefabLoader
     private static bool IsPlainSegment(string segment) =>
         segment.Length > 0 && segment != "." && segment != ".." && segment.IndexOfAny(['/', '\\', ':']) < 0;
 
-    private static Bundle? LoadedBundle(string name) => AssetBundleManager.instance.GetLoadedBundle(name);
+    // Without a bundle manager (a tool or test that loads no bundles) no bundle is in memory.
+    private static Bundle? LoadedBundle(string name) => AssetBundleManager.Slot.ValueOrNull?.GetLoadedBundle(name);
 
     private static IEnumerable<string> RequiredBundlesOf(string tag) =>
         (GameConfig.data?.getStageRequirements(tag)?.requiredAssetBundles ?? []).Where(b => b != tag);

@@ -85,6 +85,26 @@ public sealed class AppSettingsDefaultsTests
     }
 
     [Fact]
+    public void A_build_file_s_lifestreet_record_reads_all_seven_fields()
+    {
+        var build = System.Text.Json.Nodes.JsonNode.Parse(File.ReadAllText(GameConfigLoader.DefaultPath))!.AsObject();
+        build["lifestreetConfiguration"] = System.Text.Json.Nodes.JsonNode.Parse(
+            """
+            {"useLifestreetAdIntegration": true, "lifestreetTagSite": "site", "lifestreetTagKey": "key",
+             "lifestreetTagSlot": "slot", "useLifestreetTracker": true, "lifestreetTrackerURL_APPSTART": "http://127.0.0.1/start",
+             "lifestreetTrackerURL_PURCHASE": "http://127.0.0.1/buy"}
+            """);
+        var problem = GameConfigLoader.Parse(build.ToJsonString(), out var values);
+
+        Assert.Null(problem);
+        var lifestreet = values!.lifestreetConfiguration;
+        Assert.Equal(
+            (true, "site", "key", "slot", true, "http://127.0.0.1/start", "http://127.0.0.1/buy"),
+            (lifestreet.useLifestreetAdIntegration, lifestreet.lifestreetTagSite, lifestreet.lifestreetTagKey, lifestreet.lifestreetTagSlot,
+                lifestreet.useLifestreetTracker, lifestreet.lifestreetTrackerURL_APPSTART, lifestreet.lifestreetTrackerURL_PURCHASE));
+    }
+
+    [Fact]
     public void This_build_turns_balance_tiers_on_and_brings_its_loyalty_tiers()
     {
         var problem = GameConfigLoader.Parse(File.ReadAllText(GameConfigLoader.DefaultPath), out var values);

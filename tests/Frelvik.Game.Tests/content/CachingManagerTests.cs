@@ -1,10 +1,12 @@
 using System.Buffers.Binary;
 using Frelvik.Game.Content;
 using Frelvik.Game.Kernel.Logging;
+using Frelvik.Game.Kernel.Network;
 using Frelvik.Game.Kernel.Registry;
 using Frelvik.Platform.Hosting;
 using Frelvik.Platform.Images;
 using Frelvik.Platform.Net;
+using Frelvik.Platform.Storage;
 
 namespace Frelvik.Game.Tests.Content;
 
@@ -113,6 +115,39 @@ public sealed class CachingManagerTests : IDisposable
         pictures.TrimCache(now, maxBytes: 100);
 
         Assert.Equal(["newer", "newest"], cache.List().Select(e => e.Url));
+    }
+
+    [Theory]
+    [InlineData("picture.png", 64, true)]
+    [InlineData("junk.png", 0, false)]
+    [InlineData("absent.png", 0, false)]
+    public void A_picture_file_is_read_whole_and_decoded_and_a_bad_one_is_logged(string file, int width, bool loads)
+    {
+        Directory.CreateDirectory(folder);
+        File.WriteAllBytes(Path.Combine(folder, "picture.png"), Png(64, 32));
+        File.WriteAllText(Path.Combine(folder, "junk.png"), "not a picture");
+
+        var picture = pictures.LoadImageFromCache(Path.Combine(folder, file));
+
+        Assert.Equal(loads, picture != null);
+        Assert.Equal(width, picture?.Width ?? 0);
+        Assert.Equal(!loads, log.getRecentLogs().Any(l => l.type == LogType.Error && l.message.Contains(file, StringComparison.Ordinal)));
+    }
+
+    [Fact]
+    public void The_instance_is_the_installed_manager_or_one_made_once_over_the_server_connection()
+    {
+        services.Install(CachingManager.Slot, pictures);
+        Assert.Same(pictures, CachingManager.instance);
+
+        services.Install(CachingManager.Slot, null).Install(ServerConnection.Slot, null);
+        Assert.Null(CachingManager.instance);
+
+        services.Install(ServerConnection.Slot, new ServerConnection(transport, new ServerIdentity(new MemorySettingsStore(), transport)));
+        var made = CachingManager.instance;
+        Assert.NotNull(made);
+        Assert.Same(made, CachingManager.instance);
+        Assert.Same(made, CachingManager.SharedCachingManager());
     }
 
     public void Dispose()

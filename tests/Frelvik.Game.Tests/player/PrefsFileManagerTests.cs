@@ -16,6 +16,7 @@ public sealed class PrefsFileManagerTests : IDisposable
     private readonly string folder = Path.Combine(Path.GetTempPath(), "frelvik-migration-tests", Guid.NewGuid().ToString("N"));
     private readonly Frelvik.Game.Players.Record.Player player;
     private readonly List<string> errors = [];
+    private readonly List<string> lines = [];
 
     public PrefsFileManagerTests()
     {
@@ -28,6 +29,7 @@ public sealed class PrefsFileManagerTests : IDisposable
         PlayerPreferencesWriter.Install(rig.Store, rig.Host.Engine.Log);
         rig.Host.Engine.Log.LineLogged += line =>
         {
+            lines.Add(line.Text);
             if (line.Level == LogLevel.Error)
             {
                 errors.Add(line.Text);
@@ -109,6 +111,58 @@ public sealed class PrefsFileManagerTests : IDisposable
         Assert.Equal((12, 12L, 1234.5, true), (parser.GetInt("level", 0), parser.GetLong("level", 0), parser.GetDouble("balance", 0), parser.GetBool("doubleDragonLocked", false)));
         Assert.Equal((-1, "none"), (parser.GetInt("gemsx", -1), parser.GetString("fbid", "none")));
         Assert.Equal(6, parser.GetAllKeys().Count);
+    }
+
+    [Fact]
+    public void The_phone_path_and_the_source_files_are_the_earlier_edition_s()
+    {
+        Assert.Equal("/data/data/com.pelmorax.slotfrelvik/shared_prefs/Cocos2dxPrefsFile.xml", PrefsFileManager.AndroidPrefsFilePath);
+        Assert.Equal("com.pelmorax.slotfrelvik.v2.playerprefs.xml", PrefsFileManager.prefsFileBySource[PrefsFileManager.PlayerPrefsSource.V2]);
+        Assert.Equal(PrefsFileManager.COCOS_PREFS_FILE_NAME, PrefsFileManager.prefsFileBySource[PrefsFileManager.PlayerPrefsSource.Cocos]);
+    }
+
+    [Theory]
+    [InlineData(2500, 1000, new[] { 1000, 1000, 500 })]
+    [InlineData(1000, 1000, new[] { 1000 })]
+    [InlineData(0, 1000, new int[0])]
+    [InlineData(30, 0, new[] { 30 })]
+    public void A_large_message_is_logged_in_pieces(int length, int chunk, int[] pieces)
+    {
+        var content = string.Concat(Enumerable.Range(0, length).Select(i => (char)('a' + (i % 26))));
+        var before = lines.Count;
+
+        PrefsFileManager.LogLargeMessage(content, chunk);
+
+        var logged = lines.Skip(before).ToList();
+        Assert.Equal(pieces.Length, logged.Count);
+        var start = 0;
+        for (var i = 0; i < pieces.Length; i++)
+        {
+            Assert.EndsWith(" " + content.Substring(start, pieces[i]), logged[i], StringComparison.Ordinal);
+            start += pieces[i];
+        }
+    }
+
+    [Fact]
+    public void The_diagnostics_read_and_list_the_settings_folder_without_touching_anything_or_logging_values()
+    {
+        var prefs = Path.Combine(folder, "shared_prefs");
+        Directory.CreateDirectory(prefs);
+        File.Copy(Fixture, Path.Combine(prefs, PrefsFileManager.COCOS_PREFS_FILE_NAME));
+        PrefsFileManager.PrefsFilePath = Path.Combine(prefs, PrefsFileManager.COCOS_PREFS_FILE_NAME);
+
+        PrefsFileManager.TestSharedPreferences();
+        PrefsFileManager.ReadPrefsFile(PrefsFileManager.PlayerPrefsSource.Cocos);
+        PrefsFileManager.ReadPrefsFile(PrefsFileManager.PlayerPrefsSource.V2);
+
+        Assert.Contains(lines, l => l.EndsWith("level = 12", StringComparison.Ordinal));
+        Assert.Contains(lines, l => l.EndsWith("doubleDragonLocked = True", StringComparison.Ordinal));
+        Assert.Contains(lines, l => l.Contains("black_diamonds", StringComparison.Ordinal));
+        Assert.DoesNotContain(lines, l => l.Contains("value=", StringComparison.Ordinal));
+        Assert.Contains(lines, l => l.EndsWith("FILE NOT FOUND: " + Path.Combine(prefs, "com.pelmorax.slotfrelvik.v2.playerprefs.xml"), StringComparison.Ordinal));
+        Assert.Equal(2, lines.Count(l => l.EndsWith(Path.Combine(prefs, PrefsFileManager.COCOS_PREFS_FILE_NAME), StringComparison.Ordinal)));
+        Assert.Equal((3, false), (player.getLevel(), PrefsFileManager.DidMigrateUser()));
+        Assert.Empty(errors);
     }
 
     public void Dispose()

@@ -1,9 +1,16 @@
+using Frelvik.Game.App.Configuration;
+using Frelvik.Game.Content.Localisation;
+using Frelvik.Game.Kernel.Config;
+using Frelvik.Game.Kernel.Registry;
 using Frelvik.Game.UI.Dialogs;
 using Frelvik.Game.UI.Screens;
+using Frelvik.Platform.Core;
+using Frelvik.Platform.Rendering;
+using Frelvik.Platform.Ui;
 
 namespace Frelvik.Game.Tests.UI;
 
-/// <summary>One dialog per name, the press order, depths and the name freed by a destroyed dialog.</summary>
+/// <summary>One dialog per name, the press order, depths, the name freed by a destroyed dialog, the back key, where templates come from and the localised message.</summary>
 [Collection(GameStatics.Name)]
 public sealed class DialogManagerTests
 {
@@ -68,7 +75,97 @@ public sealed class DialogManagerTests
         var again = manager.displayDialog(DialogManager.EXIT_DIALOG_NAME, "Exit?", "Yes", "No", "lobby", false);
         Assert.NotNull(again);
         rig.Host.RunFrames(1);
+        Assert.Same(again.screen, ScreenManager.sharedManager.OpenScreens[0]);
+    }
+
+    [Fact]
+    public void A_dialog_without_a_back_listener_of_its_own_passes_the_back_key_to_the_stage()
+    {
+        using var rig = new ToolkitRig();
+        var registered = new SceneObject("stage listener").Add<BackCounter>();
+        ScreenManager.sharedManager.addBackButtonListener(registered);
+        var dialog = DialogManager.sharedManager.displayDialog(DialogManager.EXIT_DIALOG_NAME, "Exit?", "Yes", "No", "lobby", false)!;
+        rig.Host.RunFrames(1);
+
+        Assert.False(ScreenManager.sharedManager.CloseTopScreenByBackButton());
+        Assert.Equal(0, registered.Presses);
+        Assert.False(dialog.screen!.isClosing);
+
+        var own = dialog.Object.Add<BackCounter>();
         Assert.True(ScreenManager.sharedManager.CloseTopScreenByBackButton());
+        Assert.Equal((1, 0), (own.Presses, registered.Presses));
+    }
+
+    [Theory]
+    [InlineData(true, 0, "FromBundle")]
+    [InlineData(true, 1, "Alert")]
+    [InlineData(false, 0, "Alert")]
+    public void An_alert_s_template_comes_from_the_downloadable_bundle_named_after_it(bool downloadsOnStart, int version, string root)
+    {
+        using var rig = new ToolkitRig();
+        using var services = GameServices.Scope();
+        var values = GameConfigLoader.BuiltIn();
+        values.AssetBundles = [new AssetBundleConfiguration { name = "Alert", version = version }];
+        values.m_DownloadableAssetsOnInitializeServiceConfiguration.IsEnabled = downloadsOnStart;
+        GameConfig.Create(new SceneObject("GameConfig"), values);
+        rig.Engine.Templates.Register("Alert", () => MinimalDialog("FromBundle", null), "Alert");
+
+        var alert = DialogManager.sharedManager.displayAlert("N", "Failed", "OK", "lobby", AlertType.GENERAL, null)!;
+
+        Assert.StartsWith(root, alert.Object.Name, StringComparison.Ordinal);
+        Assert.Equal("Failed", alert.message);
+    }
+
+    [Fact]
+    public void A_missing_dialog_template_is_logged_and_shows_nothing()
+    {
+        using var rig = new ToolkitRig();
+        rig.Engine.Templates.Register("NoInternetConnectionAlert", () => new SceneObject("NotADialog"), "broken");
+
+        Assert.Null(DialogManager.sharedManager.displayAlert("N", "m", "OK", "broken", AlertType.NO_INTERNET_CONNECTION, null));
+        rig.Host.RunFrames(1);
+
+        Assert.Contains(rig.Lines, l => l.Message.Contains("could not show dialog, the template has no dialog: NoInternetConnectionAlert", StringComparison.Ordinal));
+        Assert.False(DialogManager.sharedManager.isDialogDisplayed("N"));
+        Assert.Empty(rig.Engine.FindAll<Screen>());
+    }
+
+    [Fact]
+    public void The_message_s_localised_font_component_translates_the_new_message()
+    {
+        using var rig = new ToolkitRig();
+        using var services = GameServices.Scope();
+        var tables = new Dictionary<string, IReadOnlyDictionary<string, string>> { ["es"] = new Dictionary<string, string> { ["Sure?"] = "¿Seguro?" } };
+        var localisation = new LocalizationManager(tables);
+        localisation.ChangeLanguage("es");
+        services.Install(LocalizationManager.Slot, localisation);
+        rig.Engine.Templates.Register(DialogManager.DIALOG_TEMPLATE, () => MinimalDialog("Localised", m => m.Add<LocalisedTextMeshProFont>()), "es_lobby");
+
+        var dialog = DialogManager.sharedManager.displayDialog("Q", "Sure?", "Yes", "No", "es_lobby", false)!;
+
+        Assert.Equal("¿Seguro?", dialog.message);
+    }
+
+    // A dialog template: a screen, the dialog, a message label and one button.
+    private static SceneObject MinimalDialog(string name, Action<SceneObject>? message)
+    {
+        var root = new SceneObject(name);
+        var text = new SceneObject("Message", root);
+        text.Add<TextLabel>();
+        message?.Invoke(text);
+        var button = new SceneObject("Button1", root);
+        button.Add<UiButton>();
+        new SceneObject("Label", button).Add<TextLabel>();
+        root.Add(new Screen { isTopScreen = true });
+        root.Add<Dialog>();
+        return root;
+    }
+
+    private sealed class BackCounter : Component, IBackButtonListener
+    {
+        public int Presses { get; private set; }
+
+        public void onBackButtonPress() => Presses++;
     }
 
     [Fact]

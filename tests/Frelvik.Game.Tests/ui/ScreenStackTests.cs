@@ -77,6 +77,44 @@ public sealed class ScreenStackTests
         Assert.False(manager.CloseTopScreenByBackButton());
     }
 
+    [Theory]
+    [InlineData("+A +B +C -C", "B")]
+    [InlineData("+A +B +C -B", "C")]
+    [InlineData("+A +B +C -A", "C")]
+    [InlineData("+A +B +C -C -B", "A")]
+    [InlineData("+A +B +C -B -C", "A")]
+    [InlineData("+A +B +C +D -D -A", "C")]
+    [InlineData("+A +B +C -C +D -B", "D")]
+    [InlineData("+A +B +A -A", "A")]
+    [InlineData("+A +B +A -A -A", "B")]
+    [InlineData("+A +B +C -X", "C")]
+    [InlineData("+A +B +C -A -B -C", "")]
+    public void Removing_a_listener_leaves_the_last_remaining_one_on_top(string steps, string top)
+    {
+        using var rig = new ToolkitRig();
+        var manager = ScreenManager.sharedManager;
+        var listeners = new Dictionary<char, Listener>();
+        foreach (var step in steps.Split(' '))
+        {
+            if (!listeners.TryGetValue(step[1], out var listener))
+            {
+                listener = listeners[step[1]] = new SceneObject(step[1].ToString()).Add<Listener>();
+            }
+
+            if (step[0] == '+')
+            {
+                manager.addBackButtonListener(listener);
+            }
+            else
+            {
+                manager.removeBackButtonListener(listener);
+            }
+        }
+
+        Assert.Equal(top.Length > 0, manager.CloseTopScreenByBackButton());
+        Assert.Equal(top, string.Concat(listeners.Where(l => l.Value.Presses == 1).Select(l => l.Key)));
+    }
+
     [Fact]
     public void The_blocker_does_not_nest_and_is_the_newest_screen_while_shown()
     {

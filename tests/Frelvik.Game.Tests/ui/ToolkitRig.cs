@@ -1,3 +1,4 @@
+using Frelvik.Game.Content;
 using Frelvik.Game.Kernel.Logging;
 using Frelvik.Game.Kernel.Registry;
 using Frelvik.Game.UI.Dialogs;
@@ -12,8 +13,8 @@ namespace Frelvik.Game.Tests.UI;
 
 /// <summary>
 /// A headless host with the toolkit's single instances fresh (screen, dialog and pause managers,
-/// a log manager whose lines are kept), the recording audio backend, the sound manager and the
-/// toolkit templates. Frames step 0.1 s unless told otherwise.
+/// a log manager whose lines are kept), the recording audio backend, the sound manager, a resource
+/// manager over the built-in content whose built-in sounds are the audio library, and the toolkit templates. Frames step 0.1 s unless told otherwise.
 /// </summary>
 internal sealed class ToolkitRig : IDisposable
 {
@@ -32,6 +33,7 @@ internal sealed class ToolkitRig : IDisposable
             .Install(DialogManager.Slot, new DialogManager())
             .Install(MinimizedScreenManager.Slot, new MinimizedScreenManager());
         ToolkitTemplates.Register(Host.Engine);
+        services.Install(ResourceManager.Slot, new ResourceManager(Path.Combine(AppContext.BaseDirectory, "resources")) { BuiltInSounds = AudioService.Of(Host.Engine).Clips });
         Sounds = SoundManager.Create(Host.Engine);
         services.Install(SoundManager.Slot, Sounds);
     }

@@ -19,6 +19,7 @@ using Frelvik.Game.Store;
 using Frelvik.Game.UI.Dialogs;
 using Frelvik.Game.UI.Screens;
 using Frelvik.Game.UI.Sound;
+using Frelvik.Platform.Audio;
 using Frelvik.Platform.Content;
 using Frelvik.Platform.Core;
 using Frelvik.Platform.Images;
@@ -104,6 +105,7 @@ public static class GameServicesInstaller
         var resources = new ResourceManager(Path.Combine(AppContext.BaseDirectory, "resources"), cacheFolder == null ? null : Path.Combine(cacheFolder, GameBootstrap.MEDIA_FOLDER))
         {
             Catalog = ContentKinds.Catalog(),
+            BuiltInSounds = AudioService.Of(engine).Clips,
         };
         ResourceManager.Slot.Install(resources);
         LocalizationManager.Slot.Install(LocalizationManager.FromFolder(Path.Combine(AppContext.BaseDirectory, "resources", "localization")));

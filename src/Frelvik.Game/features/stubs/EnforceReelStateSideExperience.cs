@@ -2,6 +2,7 @@ using Frelvik.Game.SpinEngine.Features;
 
 namespace Frelvik.Game.Features.Stubs;
 
+// stub: neutral hooks and its odds table; the enforced-reel-state feature comes with the in-spin rewards and outcome control features
 /// <summary>The EnforceReelState feature with neutral hooks until its own behaviour is built.</summary>
 public sealed class EnforceReelStateSideExperience(int order) : SideExperienceAbstract, IOrderableSideExperience
 {

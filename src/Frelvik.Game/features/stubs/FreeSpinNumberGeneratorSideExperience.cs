@@ -2,6 +2,7 @@ using Frelvik.Game.SpinEngine.Features;
 
 namespace Frelvik.Game.Features.Stubs;
 
+// stub: neutral hooks and its odds table; the free-spin number generator feature comes with the respin, sticky, reel-set and free-spin features
 /// <summary>The FreeSpinNumberGenerator feature with neutral hooks until its own behaviour is built.</summary>
 public sealed class FreeSpinNumberGeneratorSideExperience : SideExperienceAbstract
 {

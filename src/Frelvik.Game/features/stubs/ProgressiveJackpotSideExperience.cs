@@ -2,6 +2,7 @@ using Frelvik.Game.SpinEngine.Features;
 
 namespace Frelvik.Game.Features.Stubs;
 
+// stub: neutral hooks and its odds table; the progressive-jackpot symbol swap feature comes with the in-spin rewards and outcome control features
 /// <summary>
 /// The progressive-jackpot symbol-swap feature of cascade machines with neutral hooks until its
 /// own behaviour is built. It has an odds parser only on machines whose progressive jackpots

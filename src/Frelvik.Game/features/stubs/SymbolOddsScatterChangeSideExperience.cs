@@ -2,6 +2,7 @@ using Frelvik.Game.SpinEngine.Features;
 
 namespace Frelvik.Game.Features.Stubs;
 
+// stub: neutral hooks and its odds table; the scatter-driven symbol odds change feature comes with the in-spin rewards and outcome control features
 /// <summary>The SymbolOddsScatterChange feature with neutral hooks until its own behaviour is built.</summary>
 public sealed class SymbolOddsScatterChangeSideExperience : SideExperienceAbstract
 {

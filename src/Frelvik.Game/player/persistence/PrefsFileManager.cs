@@ -13,13 +13,35 @@ namespace Frelvik.Game.Players.Persistence;
 public static partial class PrefsFileManager
 {
     public const string COCOS_PREFS_FILE_NAME = "Cocos2dxPrefsFile.xml";
+    public const string ANDROID_PLAYER_PREFS_DIRECTORY = "shared_prefs";
+    public const string PERSISTENT_DATA_PATH_MANUAL = "/data/data/com.pelmorax.slotfrelvik";
     public const string USER_MIGRATION_KEY = "user_migration";
     public const string DID_MIGRATE_USER = "did_migrate_user";
     public const string DID_REPORT_MIGRATION_DATA_TO_SERVER = "did_report_migration_data_to_server";
     public const string BLACK_DIAMONDS_KEY = "black_diamonds";
     public const string USER_MIGRATION_REQUEST_PATH = "SlotFrelvik/UserMigration/UserMigration.php";
 
-    /// <summary>Full path of the earlier edition's settings file, set by the host; none: no migration.</summary>
+    /// <summary>The file of each settings source of the earlier edition, in its shared-preferences folder.</summary>
+    public static readonly IReadOnlyDictionary<PlayerPrefsSource, string> prefsFileBySource = new Dictionary<PlayerPrefsSource, string>
+    {
+        [PlayerPrefsSource.V2] = "com.pelmorax.slotfrelvik.v2.playerprefs.xml",
+        [PlayerPrefsSource.Cocos] = COCOS_PREFS_FILE_NAME,
+    };
+
+    /// <summary>The earlier edition's settings sources: its second version and its Cocos2d-x version.</summary>
+    public enum PlayerPrefsSource
+    {
+        V2 = 0,
+        Cocos = 1,
+    }
+
+    /// <summary>Where the earlier edition kept its settings file on the phone: its data folder, "shared_prefs", the Cocos2d-x file, joined by "/".</summary>
+    public static string AndroidPrefsFilePath => string.Join("/", PERSISTENT_DATA_PATH_MANUAL, ANDROID_PLAYER_PREFS_DIRECTORY, COCOS_PREFS_FILE_NAME);
+
+    /// <summary>
+    /// Full path of the earlier edition's settings file, set by the host (a copy of the phone's
+    /// <see cref="AndroidPrefsFilePath"/>); none: no migration.
+    /// </summary>
     public static string? PrefsFilePath { get; set; }
 
     /// <summary>Migrates and reports when <see cref="shouldMigrateUser"/> holds; otherwise does nothing.</summary>

@@ -1,3 +1,4 @@
+using Frelvik.Game.Content.Localisation;
 using Frelvik.Game.UI.Screens;
 using Frelvik.Platform.Core;
 using Frelvik.Platform.Rendering;
@@ -8,10 +9,11 @@ namespace Frelvik.Game.UI.Dialogs;
 /// <summary>
 /// The behaviour of a dialog or alert template beside its <see cref="Screen"/>: the objects
 /// "Button1", "Button2" (optional) and "Message" with their labels. A button press runs its
-/// handler, raises <see cref="onDialogClose"/> and closes the screen, in that order. The back key
-/// does nothing while it is open: the player chooses.
+/// handler, raises <see cref="onDialogClose"/> and closes the screen, in that order. A dialog is no
+/// back-key listener: while it is the newest screen the back key passes to the stage (a template
+/// that wants the key carries a listener component of its own).
 /// </summary>
-public sealed class Dialog : Component, IBackButtonListener
+public sealed class Dialog : Component
 {
     private UiButton? button1;
     private UiButton? button2;
@@ -36,10 +38,21 @@ public sealed class Dialog : Component, IBackButtonListener
     /// <summary>The second button's label, or null without that button (alerts).</summary>
     public string? button2Text => button2 == null ? null : Label(button2.Object.FindChild("Label"))?.Text;
 
-    /// <summary>Sets the texts that exist on the template and the name.</summary>
+    /// <summary>
+    /// Sets the texts that exist on the template and the name; a localised-font component on the
+    /// message's object adapts to the new message.
+    /// </summary>
     public void Construct(string name, string message, string button1Text, string? button2Text)
     {
-        SetLabel(Object.FindDescendant("Message"), message);
+        var messageObject = Object.FindDescendant("Message");
+        SetLabel(messageObject, message);
+        if (Label(messageObject) is { } label && messageObject!.Get<LocalisedTextMeshProFont>() is { } font)
+        {
+            // A dialog is built and filled in one go, before the component's start has found its label.
+            font.textMesh ??= label;
+            font.handleTextChange();
+        }
+
         SetLabel(button1?.Object.FindChild("Label"), button1Text);
         SetLabel(button2?.Object.FindChild("Label"), button2Text);
         dialogName = name;
@@ -61,10 +74,6 @@ public sealed class Dialog : Component, IBackButtonListener
 
     /// <summary>Clicks the second button as a tap would.</summary>
     public void PressButton2() => button2?.SimulateClick();
-
-    public void onBackButtonPress()
-    {
-    }
 
     protected override void OnCreated()
     {

@@ -1,3 +1,5 @@
+using Frelvik.Game.Content;
+using Frelvik.Game.Kernel.Config;
 using Frelvik.Game.Kernel.Logging;
 using Frelvik.Game.Kernel.Registry;
 using Frelvik.Platform.Core;
@@ -47,6 +49,11 @@ public sealed class DialogManager
         }
 
         var dialog = Open(DIALOG_TEMPLATE, resourceTag);
+        if (dialog == null)
+        {
+            return null;
+        }
+
         if (shouldDisableTopScreen && dialog.screen != null)
         {
             dialog.screen.isTopScreen = false;
@@ -57,7 +64,11 @@ public sealed class DialogManager
         return dialog;
     }
 
-    /// <summary>Shows a one-button alert of the kind's template; its button also runs <paramref name="onButton1Clicked"/>.</summary>
+    /// <summary>
+    /// Shows a one-button alert of the kind's template (from the bundle named after the template when
+    /// the on-start downloadable content configures one of version 0); its button also runs
+    /// <paramref name="onButton1Clicked"/>. Null when one of that name is shown or the template is missing.
+    /// </summary>
     public Dialog? displayAlert(string name, string message, string button1Text, string resourceTag, AlertType alertType, Action? onButton1Clicked)
     {
         if (!CanOpen(name))
@@ -65,7 +76,13 @@ public sealed class DialogManager
             return null;
         }
 
-        var dialog = Open(m_alertTypeDictionary[alertType], resourceTag);
+        var template = m_alertTypeDictionary[alertType];
+        var dialog = Open(template, DownloadedAlertBundle(template) ?? resourceTag);
+        if (dialog == null)
+        {
+            return null;
+        }
+
         dialog.Construct(name, message, button1Text, button1Text);
         if (onButton1Clicked != null)
         {
@@ -100,13 +117,39 @@ public sealed class DialogManager
         }
     }
 
-    private static Dialog Open(string template, string resourceTag)
+    /// <summary>
+    /// With the on-start downloadable content enabled, the bundle named after the alert's template
+    /// when the build configures one of version 0; else null (the caller's tag stands).
+    /// </summary>
+    private static string? DownloadedAlertBundle(string template)
     {
-        var templates = Engine.Current.Templates;
-        var original = (templates.Contains(template, resourceTag) ? templates.Get(template, resourceTag) : templates.Get(template))
-            ?? throw new InvalidOperationException("No dialog template '" + template + "'.");
+        var config = GameConfig.data;
+        return config != null
+            && config.DownloadbaleAssetsOnInitializeServiceConfiguration.IsEnabled
+            && config.ASSET_BUNDLE_CONFIGURATIONS.Exists(b => b.name == template && b.version == 0)
+            ? template
+            : null;
+    }
+
+    /// <summary>A copy of the template looked up under the tag; null with a logged error when it is missing or has no dialog.</summary>
+    private static Dialog? Open(string template, string resourceTag)
+    {
+        var original = ResourceManager.sharedManager.LoadPrefab(template, resourceTag);
+        if (original == null)
+        {
+            LogManager.sharedManager.LogError("could not show dialog, its template is missing: " + template);
+            return null;
+        }
+
         var root = Engine.Current.Instantiate(original);
-        return root.Get<Dialog>() ?? throw new InvalidOperationException("The template '" + template + "' has no dialog.");
+        if (root.Get<Dialog>() is { } dialog)
+        {
+            return dialog;
+        }
+
+        LogManager.sharedManager.LogError("could not show dialog, the template has no dialog: " + template);
+        root.Destroy();
+        return null;
     }
 
     private bool CanOpen(string name)

@@ -23,6 +23,17 @@ public static partial class GoKitExtensions
     public static Tween Fade(this Renderable target, float duration, float alpha, Ease ease = Ease.Linear) =>
         new Tween(target, duration) { Ease = ease }.Add(new TintAlphaProperty(alpha));
 
+    /// <summary>
+    /// A tween of the renderer's own material colour <paramref name="propertyName"/> to the renderer's
+    /// colour (not the material's) with alpha <paramref name="newAlpha"/>; the tween's target is that material.
+    /// </summary>
+    public static Tween FadeShader(this Renderable target, string propertyName, float duration, float newAlpha, Ease easeType = Ease.SineIn)
+    {
+        ArgumentNullException.ThrowIfNull(target);
+        ArgumentException.ThrowIfNullOrEmpty(propertyName);
+        return new Tween(target.Material, duration) { Ease = easeType }.Add(new MaterialColorAlphaProperty(propertyName, target.Tint with { A = newAlpha }));
+    }
+
     /// <summary>A tween of the renderable's whole colour.</summary>
     public static Tween ColorTo(this Renderable target, float duration, Color color, Ease easeType = Ease.SineIn) =>
         new Tween(target, duration) { Ease = easeType }.Add(new ColorProperty(color));

@@ -34,14 +34,23 @@ public static class ToolsFades
         /// <summary>
         /// Fades every shape, sprite and text under <paramref name="root"/> to <paramref name="targetAlpha"/>
         /// over <paramref name="fadeTime"/> seconds (in or out), keeping their colours; shapes and sprites
-        /// lose their running tweens first, texts keep theirs. <paramref name="onComplete"/> runs after the
-        /// fade time whether or not anything faded.
+        /// lose their running tweens first, texts keep theirs. A renderer beside a
+        /// <see cref="MaterialTintFadeComponent"/> also fades the material colour that component names.
+        /// <paramref name="onComplete"/> runs after the fade time whether or not anything faded.
         /// </summary>
         public static void fadeOutRecursively(SceneObject root, float fadeTime, float targetAlpha, Action? onComplete = null)
         {
             var tweens = Engine.Current.Tweens();
             foreach (var node in getChildrenOfTransRecursive(root))
             {
+                if (node.Get<MaterialTintFadeComponent>() is { } tint && TintedRenderer(node) is { } tinted
+                    && tint.GetPropertyNameFromShaderType() is { Length: > 0 } property)
+                {
+                    tweens.StopAll(tinted);
+                    tweens.StopAll(tinted.Material);
+                    tinted.FadeShader(property, fadeTime, targetAlpha, Ease.SineIn).Play();
+                }
+
                 foreach (var drawn in node.Components.OfType<Renderable>().ToList())
                 {
                     if (drawn is not TextLabel)
@@ -70,13 +79,21 @@ public static class ToolsFades
             }
         }
 
-        /// <summary>Stops every tween of every shape, sprite and text under <paramref name="root"/>.</summary>
+        /// <summary>Stops every tween of every shape, sprite and text under <paramref name="root"/>, and of the material colours named by a <see cref="MaterialTintFadeComponent"/>.</summary>
         public static void killAllTweensOfRecursiveTransform(SceneObject root)
         {
             var tweens = Engine.Current.Tweens();
-            foreach (var drawn in getChildrenOfTransRecursive(root).SelectMany(node => node.Components.OfType<Renderable>()))
+            foreach (var node in getChildrenOfTransRecursive(root))
             {
-                tweens.StopAll(drawn);
+                if (node.Get<MaterialTintFadeComponent>() != null && TintedRenderer(node) is { } tinted)
+                {
+                    tweens.StopAll(tinted.Material);
+                }
+
+                foreach (var drawn in node.Components.OfType<Renderable>())
+                {
+                    tweens.StopAll(drawn);
+                }
             }
         }
 
@@ -104,4 +121,8 @@ public static class ToolsFades
             }
         }
     }
+
+    // The renderer a material-tint component colours: the first one on its object that is not a text.
+    private static Renderable? TintedRenderer(SceneObject node) =>
+        node.Components.OfType<Renderable>().FirstOrDefault(r => r is not TextLabel);
 }

@@ -1,10 +1,13 @@
 using System.Collections;
+using Frelvik.Game.Content;
+using Frelvik.Game.Kernel.Diagnostics;
 using Frelvik.Game.Kernel.Helpers;
+using Frelvik.Game.Kernel.Logging;
 using Frelvik.Platform.Core;
 
 namespace Frelvik.Game.UI.Helpers;
 
-/// <summary>The helpers of <see cref="Tools"/> that wait before calling back.</summary>
+/// <summary>The helpers of <see cref="Tools"/> that wait before calling back, and the video playback.</summary>
 public static class ToolsWaits
 {
     extension(Tools)
@@ -32,6 +35,28 @@ public static class ToolsWaits
         {
             ArgumentNullException.ThrowIfNull(then);
             KVCoroutineRunner.runActionAfterWait(delay, then);
+        }
+
+        /// <summary>
+        /// Plays the extracted video of the bundle full screen. This build has no video player yet: the
+        /// video is looked up, the skip is logged and playback ends at once, so whatever waits for its
+        /// end goes on.
+        /// </summary>
+        public static void PlayVideo(string requestTag, string videoName)
+        {
+            var path = ResourceManager.GetVideoFilePath(requestTag, videoName);
+            StubCalls.Record("Tools.PlayVideo");
+            LogManager.sharedManager.LogWarnning(path == null || !File.Exists(path)
+                ? "could not find video: " + videoName + " of " + requestTag
+                : "video playback is not available, skipping: " + path);
+        }
+
+        /// <summary>A step-wise routine: plays the video as <see cref="PlayVideo"/> does, then waits for the end of two frames.</summary>
+        public static IEnumerator PlayVideoRoutine(string requestTag, string videoName)
+        {
+            PlayVideo(requestTag, videoName);
+            yield return Wait.EndOfFrame;
+            yield return Wait.EndOfFrame;
         }
     }
 }

@@ -3,10 +3,31 @@ using Frelvik.Platform.Ui;
 
 namespace Frelvik.Game.UI.Screens;
 
-/// <summary>A tap on a screen's background closes it, or does what another button does (optionally without that button's press effect).</summary>
+/// <summary>
+/// A tap on a screen's background closes it, or does what another button does (optionally without
+/// that button's press effect). The fields are read at each tap, so they may be set after the
+/// component was added.
+/// </summary>
 public sealed class ScreenDismissBackgroundScript : Component
 {
-    public UiButton? dismissButton { get; set; }
+    private UiButton? dismiss;
+
+    /// <summary>The tappable background; setting it moves the tap handler to the new button.</summary>
+    public UiButton? dismissButton
+    {
+        get => dismiss;
+        set
+        {
+            if (ReferenceEquals(dismiss, value))
+            {
+                return;
+            }
+
+            dismiss?.Clicked -= OnDismissClicked;
+            dismiss = value;
+            dismiss?.Clicked += OnDismissClicked;
+        }
+    }
 
     public UiButton? buttonToTrigger { get; set; }
 
@@ -14,7 +35,9 @@ public sealed class ScreenDismissBackgroundScript : Component
 
     public Screen? screenToClose { get; set; }
 
-    protected override void OnCreated() => dismissButton?.Clicked += _ =>
+    protected override void OnDestroyed() => dismissButton = null;
+
+    private void OnDismissClicked(UiButton _)
     {
         if (buttonToTrigger == null)
         {
@@ -30,5 +53,5 @@ public sealed class ScreenDismissBackgroundScript : Component
 
         buttonToTrigger.SimulateClick();
         buttonToTrigger.PressScaleEnabled = effect;
-    };
+    }
 }

@@ -38,7 +38,11 @@ public sealed class ScreenLauncher
 
     public string getPrefabName() => prefabName;
 
-    /// <summary>Opens the screen under <see cref="Parent"/>, sets it up and runs <paramref name="onClose"/> when it closes.</summary>
+    /// <summary>
+    /// Opens the screen under <see cref="Parent"/>, sets it up and runs <paramref name="onClose"/> when it closes.
+    /// A template that cannot be found or has no screen opens nothing and counts as closed at once
+    /// (logged), so the queue that launched it moves on.
+    /// </summary>
     public void Launch(Action? onClose)
     {
         if (!ShouldInstantiatePrefab)
@@ -51,20 +55,28 @@ public sealed class ScreenLauncher
         var template = prefabToUse ?? ResourceManager.sharedManager.LoadPrefab(prefabName, resourceRequestTag ?? string.Empty);
         if (template == null)
         {
+            LogManager.sharedManager.LogError("could not launch screen, its template is missing: " + prefabName);
+            Closed(onClose);
             return;
         }
 
-        var screen = Engine.Current.Instantiate(template, Parent).Get<Screen>();
+        var root = Engine.Current.Instantiate(template, Parent);
+        var screen = root.Get<Screen>();
         if (screen == null)
         {
+            LogManager.sharedManager.LogError("could not launch screen, its template has no screen: " + prefabName);
+            root.Destroy();
+            Closed(onClose);
             return;
         }
 
         setupAction?.Invoke(screen);
-        screen.onClose += _ =>
-        {
-            onScreenLauncherClose?.Invoke();
-            onClose?.Invoke();
-        };
+        screen.onClose += _ => Closed(onClose);
+    }
+
+    private void Closed(Action? onClose)
+    {
+        onScreenLauncherClose?.Invoke();
+        onClose?.Invoke();
     }
 }

@@ -24,7 +24,7 @@ public sealed partial class SoundManager
     }
 
     public void playEffectAndBlockForInterval(string soundPath, string effectTag, float interval) =>
-        playEffectAndBlockForInterval(FindClip(soundPath), effectTag, interval);
+        playEffectAndBlockForInterval(LoadClip(soundPath, string.Empty), effectTag, interval);
 
     protected override void OnUpdate()
     {

@@ -1,3 +1,4 @@
+using Frelvik.Game.Content;
 using Frelvik.Game.Kernel.Helpers;
 using Frelvik.Game.Kernel.Logging;
 using Frelvik.Game.UI.Helpers;
@@ -14,15 +15,15 @@ public sealed partial class SoundManager
     public void playEffect(SoundClip? soundEffect, float playAfterDelay) =>
         StartRoutine(Tools.waitRoutine(playAfterDelay, () => playEffect(soundEffect)));
 
-    /// <summary>The one-shot of the clip of that name in the audio library.</summary>
-    public void playEffect(string soundPath) => playEffectAndDestroy(FindClip(soundPath));
+    /// <summary>The one-shot of the clip at that path in the audio library, else the one the resource manager finds without a request tag.</summary>
+    public void playEffect(string soundPath) => playEffect(soundPath, string.Empty);
 
     /// <summary>The one-shot of the named clip after <paramref name="playAfterDelay"/> seconds.</summary>
     public void playEffect(string soundPath, float playAfterDelay) =>
         StartRoutine(Tools.waitRoutine(playAfterDelay, () => playEffect(soundPath)));
 
-    /// <summary>The one-shot of the named clip; every request tag reads the same built-in library.</summary>
-    public void playEffect(string soundPath, string resourceRequestTag) => playEffect(soundPath);
+    /// <summary>The one-shot of the clip at that path in the audio library, else the one the resource manager finds under the request tag (a machine bundle's own sound).</summary>
+    public void playEffect(string soundPath, string resourceRequestTag) => playEffectAndDestroy(LoadClip(soundPath, resourceRequestTag));
 
     public void playEffectAndDestroy(SoundClip? soundEffect)
     {
@@ -113,4 +114,12 @@ public sealed partial class SoundManager
     }
 
     private SoundClip? FindClip(string name) => Audio.Clips.TryGet(name, out var clip) ? clip : null;
+
+    /// <summary>The built-in clip at the path, else the resource manager's lookup under the tag; null (logged by the lookup) when neither has it.</summary>
+    private SoundClip? LoadClip(string soundPath, string resourceRequestTag) =>
+        FindClip(soundPath) ?? FromResources(soundPath, resourceRequestTag);
+
+    /// <summary>The resource manager's clip of that name under the tag; without a resource manager, the audio library's.</summary>
+    private SoundClip? FromResources(string name, string resourceRequestTag) =>
+        ResourceManager.Slot.ValueOrNull is { } resources ? resources.LoadSound(name, resourceRequestTag, false) : FindClip(name);
 }

@@ -10,7 +10,8 @@ public sealed partial class SoundManager
     /// <summary>The remembered lobby music.</summary>
     public SoundClip? m_LobbyBackgroundMusic { get; private set; }
 
-    public void LoadSpinSound(string resourceTag, string spinSound) => SetClip(backgroundSource, FindClip(spinSound));
+    /// <summary>The spin sound of that name as the resource manager finds it under the tag (silence when none has it).</summary>
+    public void LoadSpinSound(string resourceTag, string spinSound) => SetClip(backgroundSource, FromResources(spinSound, resourceTag));
 
     public void playSpinSound() => playSpinSound(1f);
 
@@ -100,7 +101,7 @@ public sealed partial class SoundManager
 
         secondarySource.Loop = false;
         secondarySource.Volume = 0f;
-        secondarySource.Clip = FindClip(ToolkitSounds.LEVEL_UP);
+        secondarySource.Clip = FromResources(ToolkitSounds.LEVEL_UP, resourceRequestTag);
         secondarySource.Play();
         fadeSource(secondarySource, 0.1f, 1f);
     }
