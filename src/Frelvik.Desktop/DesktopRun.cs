@@ -22,7 +22,8 @@ internal static class DesktopRun
             return 1;
         }
 
-        using var host = new HeadlessHost(options.SeedOrRandom());
+        var (width, height) = options.WindowSizeOrDefault;
+        using var host = new HeadlessHost(options.SeedOrRandom(), screenWidth: width, screenHeight: height);
         host.Engine.Log.Console = Console.Error;
         using var session = DesktopSession.Start(options, host.Engine, window: false, out var error);
         if (session is null)
@@ -47,7 +48,13 @@ internal static class DesktopRun
         }
 
         var log = new EngineLog { Console = Console.Error };
-        var windowOptions = new WindowOptions { Seed = options.SeedOrRandom(), SteppedClock = options.Frames is not null };
+        var windowOptions = new WindowOptions
+        {
+            Width = options.WindowSizeOrDefault.Width,
+            Height = options.WindowSizeOrDefault.Height,
+            Seed = options.SeedOrRandom(),
+            SteppedClock = options.Frames is not null,
+        };
         var host = WindowHost.Open(windowOptions, log, out var error);
         if (host is null)
         {
