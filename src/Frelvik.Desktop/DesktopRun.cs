@@ -1,4 +1,7 @@
+using Frelvik.Game.App.Startup;
+using Frelvik.Platform.Audio;
 using Frelvik.Platform.Core;
+using Frelvik.Platform.Raylib.Audio;
 using Frelvik.Platform.Hosting;
 using Frelvik.Platform.Raylib;
 using Frelvik.Platform.Storage;
@@ -48,6 +51,10 @@ internal static class DesktopRun
         }
 
         var log = new EngineLog { Console = Console.Error };
+
+        // The store, the server and the build file are readied on a worker while the window opens
+        // and draws; the loop only takes the finished result.
+        var preparing = Task.Run(() => (Prepared: DesktopSession.Prepare(options, log, out var prepareError), Error: prepareError));
         var windowOptions = new WindowOptions
         {
             Width = options.WindowSizeOrDefault.Width,
@@ -59,21 +66,30 @@ internal static class DesktopRun
         if (host is null)
         {
             Console.Error.WriteLine($"Frelvik: {error}");
+            preparing.GetAwaiter().GetResult().Prepared?.Dispose();
             return 1;
         }
 
         using (host)
         {
-            using var session = DesktopSession.Start(options, host.Engine, window: true, out error);
-            if (session is null)
+            if (!WaitForPreparation(host, options, preparing, out var prepared, out var backend, out error))
             {
-                Console.Error.WriteLine($"Frelvik: {error}");
-                return 1;
+                prepared?.Dispose();
+                if (prepared is null && error.Length > 0)
+                {
+                    Console.Error.WriteLine($"Frelvik: {error}");
+                    return 1;
+                }
+
+                return 0;
             }
+
+            using var session = DesktopSession.Start(prepared!, host.Engine, backend!);
 
             // The game answers the close button itself: it saves and uploads, then asks to quit.
             host.QuitOnClose = false;
             using var game = session.StartGame(host.Engine);
+            StartupTiming.ReportLobby(game, log);
             host.Run(options.Frames);
             if (options.Screenshot is { } path && !host.Renderer.SaveLastFrame(path, out var saveError))
             {
@@ -83,6 +99,52 @@ internal static class DesktopRun
         }
 
         return 0;
+    }
+
+    /// <summary>
+    /// Draws the login stage's look, with its turning ring, until the worker readied the session.
+    /// The loop's own start-up work goes one piece a frame between those frames: the first frame
+    /// draws at once, the second rasterises the bold face, the third opens the sound device. False
+    /// when the window was closed meanwhile (then <paramref name="prepared"/> is what the worker
+    /// made, to be disposed) or the session could not be readied (null, with the reason).
+    /// </summary>
+    private static bool WaitForPreparation(
+        WindowHost host,
+        DesktopOptions options,
+        Task<(PreparedSession? Prepared, string Error)> preparing,
+        out PreparedSession? prepared,
+        out IAudioBackend? backend,
+        out string error)
+    {
+        var splash = StartupSplash.Build();
+        IAudioBackend? opened = null;
+        var steps = new Queue<Action>([
+            () => { },
+            () => host.Renderer.PreloadFonts("bold"),
+            () => opened = AudioBackends.Create(!options.NoAudio, host.Engine.Log),
+        ]);
+        var finished = host.RunWhile(() =>
+        {
+            if (steps.TryDequeue(out var step))
+            {
+                step();
+                return true;
+            }
+
+            return !preparing.IsCompleted;
+        });
+        splash.Destroy();
+        backend = opened;
+        if (!finished)
+        {
+            backend?.Dispose();
+            backend = null;
+        }
+
+        // The worker is done, or the window is closing: either way its result is taken (a closing
+        // window waits for the server to finish starting so it can be stopped cleanly).
+        (prepared, error) = preparing.GetAwaiter().GetResult();
+        return finished && prepared is not null;
     }
 
     /// <summary>The lock of the run's data folder, held until the program ends; null (with the message printed) when it cannot be had.</summary>
