@@ -44,7 +44,7 @@ public sealed class ContentEndToEndTests
         game.Rig.RunUntil(() => game.Rig.Root.getStageName() == "lobby", "the way back");
 
         Assert.False(AssetBundleManager.instance.isAssetBundleLoaded(Lobby));
-        Assert.True(AssetBundleManager.instance.Cache!.IsCached(Lobby, 1));
+        Assert.True(AssetBundleManager.instance.Cache!.IsCached(Lobby, 2));
     }
 
     [Fact]
