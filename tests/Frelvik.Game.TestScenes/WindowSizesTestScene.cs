@@ -38,30 +38,37 @@ public sealed class WindowSizesTestScene : Frelvik.Platform.Hosting.TestScene
     }
 
     /// <summary>Whether every part lies inside a screen of that size, the backdrop covering it.</summary>
-    public bool FitsAt(int width, int height)
+    public bool FitsAt(int width, int height) => Fits(Root, width, height, "Backdrop", Parts);
+
+    /// <summary>
+    /// Sets the screen to <paramref name="width"/> × <paramref name="height"/>, places the anchored
+    /// and view-filling objects under <paramref name="root"/> at once and answers whether every one of
+    /// <paramref name="parts"/> lies wholly on screen under the main camera, <paramref name="backdrop"/> covering it.
+    /// </summary>
+    public static bool Fits(SceneObject root, int width, int height, string backdrop, IEnumerable<string> parts)
     {
-        Engine.Screen.Resize(width, height);
-        foreach (var anchor in Root.GetAllInChildren<CameraAnchor>())
+        ArgumentNullException.ThrowIfNull(root);
+        var engine = root.Engine;
+        engine.Screen.Resize(width, height);
+        foreach (var anchor in root.GetAllInChildren<CameraAnchor>())
         {
             anchor.Refresh();
         }
 
-        foreach (var fill in Root.GetAllInChildren<ViewFill>())
+        foreach (var fill in root.GetAllInChildren<ViewFill>())
         {
             fill.Refresh();
         }
 
-        var camera = Engine.MainCamera!;
+        var camera = engine.MainCamera!;
         var screen = new RectangleF(0, 0, width, height);
-        var backdrop = ScreenRect(camera, Engine.Find("Backdrop")!);
-        if (!backdrop.Contains(screen))
+        if (!ScreenRect(camera, root.FindDescendant(backdrop)!).Contains(screen))
         {
             return false;
         }
 
-        return Parts.All(name => Engine.Find(name) is { } part && Inside(screen, ScreenRect(camera, part)));
+        return parts.All(name => root.FindDescendant(name) is { } part && Inside(screen, ScreenRect(camera, part)));
     }
-
     private static bool Inside(RectangleF screen, RectangleF part) =>
         part.Left >= screen.Left - 0.5f && part.Top >= screen.Top - 0.5f && part.Right <= screen.Right + 0.5f && part.Bottom <= screen.Bottom + 0.5f;
 
