@@ -52,8 +52,8 @@ internal static class DesktopRun
 
         var log = new EngineLog { Console = Console.Error };
 
-        // The store, the server and the build file are readied on a worker while the window opens
-        // and draws; the loop only takes the finished result.
+        // The store, the server, the build file and the built-in sounds are readied on a worker
+        // while the window opens and draws; the loop only takes the finished result.
         var preparing = Task.Run(() => (Prepared: DesktopSession.Prepare(options, log, out var prepareError), Error: prepareError));
         var windowOptions = new WindowOptions
         {
@@ -134,17 +134,19 @@ internal static class DesktopRun
             return !preparing.IsCompleted;
         });
         splash.Destroy();
-        backend = opened;
-        if (!finished)
-        {
-            backend?.Dispose();
-            backend = null;
-        }
 
         // The worker is done, or the window is closing: either way its result is taken (a closing
         // window waits for the server to finish starting so it can be stopped cleanly).
         (prepared, error) = preparing.GetAwaiter().GetResult();
-        return finished && prepared is not null;
+        backend = opened;
+        if (finished && prepared is not null)
+        {
+            return true;
+        }
+
+        backend?.Dispose();
+        backend = null;
+        return false;
     }
 
     /// <summary>The lock of the run's data folder, held until the program ends; null (with the message printed) when it cannot be had.</summary>
