@@ -11,6 +11,7 @@ internal sealed record DesktopOptions
           --headless          run without a window (recording renderer, stepped clock)
           --frames N          run N frames on the stepped clock, then exit
           --screenshot PATH   write the last frame as a PNG to PATH (window only)
+          --window-size WxH   open the window (or size the headless screen) at W × H pixels (default 1280x720)
           --seed N            seed of the game's random source (default: a fresh random seed each run)
           --no-audio          run without sound
           --server URL        talk to the game server at URL instead of starting one inside the program
@@ -24,6 +25,12 @@ internal sealed record DesktopOptions
     public int? Frames { get; init; }
 
     public string? Screenshot { get; init; }
+
+    /// <summary>The window's size in pixels (the headless screen's too); null for 1280 × 720.</summary>
+    public (int Width, int Height)? WindowSize { get; init; }
+
+    /// <summary>The size the window opens at.</summary>
+    public (int Width, int Height) WindowSizeOrDefault => WindowSize ?? (1280, 720);
 
     /// <summary>The game's random seed; null for a fresh one each run (ids and draws must differ between installs).</summary>
     public ulong? Seed { get; init; }
@@ -102,6 +109,15 @@ internal sealed record DesktopOptions
 
                     options = options with { DataDir = folder };
                     break;
+                case "--window-size":
+                    if (!TryReadSize(Value(), out var size))
+                    {
+                        error = "--window-size needs WIDTHxHEIGHT in pixels, each 64 to 16384 (e.g. 1280x720)";
+                        return null;
+                    }
+
+                    options = options with { WindowSize = size };
+                    break;
                 case "--screenshot":
                     var path = Value();
                     if (string.IsNullOrWhiteSpace(path))
@@ -131,5 +147,21 @@ internal sealed record DesktopOptions
         }
 
         return options;
+    }
+
+    private static bool TryReadSize(string? text, out (int Width, int Height) size)
+    {
+        size = default;
+        var parts = text?.Split('x', 'X') ?? [];
+        if (parts.Length != 2
+            || !int.TryParse(parts[0], NumberStyles.None, CultureInfo.InvariantCulture, out var width)
+            || !int.TryParse(parts[1], NumberStyles.None, CultureInfo.InvariantCulture, out var height)
+            || width is < 64 or > 16384 || height is < 64 or > 16384)
+        {
+            return false;
+        }
+
+        size = (width, height);
+        return true;
     }
 }

@@ -1,4 +1,7 @@
+using Frelvik.Game.App.Startup;
+using Frelvik.Platform.Audio;
 using Frelvik.Platform.Core;
+using Frelvik.Platform.Raylib.Audio;
 using Frelvik.Platform.Hosting;
 using Frelvik.Platform.Raylib;
 using Frelvik.Platform.Storage;
@@ -22,7 +25,8 @@ internal static class DesktopRun
             return 1;
         }
 
-        using var host = new HeadlessHost(options.SeedOrRandom());
+        var (width, height) = options.WindowSizeOrDefault;
+        using var host = new HeadlessHost(options.SeedOrRandom(), screenWidth: width, screenHeight: height);
         host.Engine.Log.Console = Console.Error;
         using var session = DesktopSession.Start(options, host.Engine, window: false, out var error);
         if (session is null)
@@ -47,26 +51,45 @@ internal static class DesktopRun
         }
 
         var log = new EngineLog { Console = Console.Error };
-        var windowOptions = new WindowOptions { Seed = options.SeedOrRandom(), SteppedClock = options.Frames is not null };
+
+        // The store, the server, the build file and the built-in sounds are readied on a worker
+        // while the window opens and draws; the loop only takes the finished result.
+        var preparing = Task.Run(() => (Prepared: DesktopSession.Prepare(options, log, out var prepareError), Error: prepareError));
+        var windowOptions = new WindowOptions
+        {
+            Width = options.WindowSizeOrDefault.Width,
+            Height = options.WindowSizeOrDefault.Height,
+            Seed = options.SeedOrRandom(),
+            SteppedClock = options.Frames is not null,
+        };
         var host = WindowHost.Open(windowOptions, log, out var error);
         if (host is null)
         {
             Console.Error.WriteLine($"Frelvik: {error}");
+            preparing.GetAwaiter().GetResult().Prepared?.Dispose();
             return 1;
         }
 
         using (host)
         {
-            using var session = DesktopSession.Start(options, host.Engine, window: true, out error);
-            if (session is null)
+            if (!WaitForPreparation(host, options, preparing, out var prepared, out var backend, out error))
             {
-                Console.Error.WriteLine($"Frelvik: {error}");
-                return 1;
+                prepared?.Dispose();
+                if (prepared is null && error.Length > 0)
+                {
+                    Console.Error.WriteLine($"Frelvik: {error}");
+                    return 1;
+                }
+
+                return 0;
             }
+
+            using var session = DesktopSession.Start(prepared!, host.Engine, backend!);
 
             // The game answers the close button itself: it saves and uploads, then asks to quit.
             host.QuitOnClose = false;
             using var game = session.StartGame(host.Engine);
+            StartupTiming.ReportLobby(game, log);
             host.Run(options.Frames);
             if (options.Screenshot is { } path && !host.Renderer.SaveLastFrame(path, out var saveError))
             {
@@ -76,6 +99,54 @@ internal static class DesktopRun
         }
 
         return 0;
+    }
+
+    /// <summary>
+    /// Draws the login stage's look, with its turning ring, until the worker readied the session.
+    /// The loop's own start-up work goes one piece a frame between those frames: the first frame
+    /// draws at once, the second rasterises the bold face, the third opens the sound device. False
+    /// when the window was closed meanwhile (then <paramref name="prepared"/> is what the worker
+    /// made, to be disposed) or the session could not be readied (null, with the reason).
+    /// </summary>
+    private static bool WaitForPreparation(
+        WindowHost host,
+        DesktopOptions options,
+        Task<(PreparedSession? Prepared, string Error)> preparing,
+        out PreparedSession? prepared,
+        out IAudioBackend? backend,
+        out string error)
+    {
+        var splash = StartupSplash.Build();
+        IAudioBackend? opened = null;
+        var steps = new Queue<Action>([
+            () => { },
+            () => host.Renderer.PreloadFonts("bold"),
+            () => opened = AudioBackends.Create(!options.NoAudio, host.Engine.Log),
+        ]);
+        var finished = host.RunWhile(() =>
+        {
+            if (steps.TryDequeue(out var step))
+            {
+                step();
+                return true;
+            }
+
+            return !preparing.IsCompleted;
+        });
+        splash.Destroy();
+
+        // The worker is done, or the window is closing: either way its result is taken (a closing
+        // window waits for the server to finish starting so it can be stopped cleanly).
+        (prepared, error) = preparing.GetAwaiter().GetResult();
+        backend = opened;
+        if (finished && prepared is not null)
+        {
+            return true;
+        }
+
+        backend?.Dispose();
+        backend = null;
+        return false;
     }
 
     /// <summary>The lock of the run's data folder, held until the program ends; null (with the message printed) when it cannot be had.</summary>

@@ -1,4 +1,6 @@
+using Frelvik.Game.App.Configuration;
 using Frelvik.Game.App.Startup;
+using Frelvik.Game.Kernel.Config;
 using Frelvik.Game.Kernel.Device;
 using Frelvik.Platform.Audio;
 using Frelvik.Platform.Audio.Synthesis;
@@ -19,15 +21,17 @@ internal sealed class DesktopSession : IDisposable
 {
     private readonly GameServerHost? embedded;
     private readonly AudioService audio;
+    private readonly GameConfigValues configuration;
 
-    private DesktopSession(string dataFolder, SqliteSettingsStore store, HttpTransport transport, AudioService audio, GameServerHost? embedded, string? serverAddress)
+    private DesktopSession(PreparedSession prepared, HttpTransport transport, AudioService audio)
     {
-        DataFolder = dataFolder;
-        Store = store;
+        DataFolder = prepared.DataFolder;
+        Store = prepared.Store;
         Transport = transport;
         this.audio = audio;
-        this.embedded = embedded;
-        ServerAddress = serverAddress;
+        embedded = prepared.Embedded;
+        ServerAddress = prepared.ServerAddress;
+        configuration = prepared.Configuration;
     }
 
     public string DataFolder { get; }
@@ -39,11 +43,39 @@ internal sealed class DesktopSession : IDisposable
     /// <summary>The game server's base address (no trailing slash), or null offline.</summary>
     public string? ServerAddress { get; }
 
-    /// <summary>Starts everything; null with a message when the data folder or the server cannot start.</summary>
+    /// <summary>Starts everything on the calling (loop) thread; null with a message when the data folder or the server cannot start.</summary>
     public static DesktopSession? Start(DesktopOptions options, Engine engine, bool window, out string error)
     {
+        var prepared = Prepare(options, engine.Log, out error);
+        return prepared is null ? null : Start(prepared, engine, window ? AudioBackends.Create(!options.NoAudio, engine.Log) : new SilentAudioBackend());
+    }
+
+    /// <summary>Takes over what <see cref="Prepare"/> readied and adds what needs the engine: the sound (on <paramref name="backend"/>) and the HTTP transport. Loop thread.</summary>
+    public static DesktopSession Start(PreparedSession prepared, Engine engine, IAudioBackend backend)
+    {
+        ArgumentNullException.ThrowIfNull(prepared);
+        ArgumentNullException.ThrowIfNull(engine);
+        var audio = AudioService.Install(engine, backend);
+        BuiltInSounds.RegisterAll(audio.Clips);
+        var transport = new HttpTransport(engine.MainThread);
+        prepared.HandOver();
+        return new DesktopSession(prepared, transport, audio);
+    }
+
+    /// <summary>
+    /// Readies what needs no engine — the settings store, the game server (the embedded one unless
+    /// <c>--server</c> or <c>--offline</c>), the build file — on any thread, logging to the
+    /// thread-safe <paramref name="log"/>; null with a message when the data folder or the server cannot start.
+    /// </summary>
+    public static PreparedSession? Prepare(DesktopOptions options, EngineLog log, out string error)
+    {
+        ArgumentNullException.ThrowIfNull(options);
+        ArgumentNullException.ThrowIfNull(log);
         error = string.Empty;
-        var log = engine.Log;
+
+        // The build file and the built-in sounds are made beside the store and the server.
+        var configuration = Task.Run(() => GameConfigLoader.Load(GameConfigLoader.DefaultPath, log.Error));
+        var sounds = Task.Run(() => BuiltInSounds.All.Count);
         var dataFolder = DataFolders.Resolve(options.DataDir);
         SqliteSettingsStore store;
         try
@@ -56,10 +88,6 @@ internal sealed class DesktopSession : IDisposable
             return null;
         }
 
-        var backend = window ? AudioBackends.Create(!options.NoAudio, log) : new SilentAudioBackend();
-        var audio = AudioService.Install(engine, backend);
-        BuiltInSounds.RegisterAll(audio.Clips);
-        var transport = new HttpTransport(engine.MainThread);
         GameServerHost? embedded = null;
         var address = options.Server?.ToString().TrimEnd('/');
         if (!options.Offline && options.Server is null)
@@ -67,8 +95,6 @@ internal sealed class DesktopSession : IDisposable
             embedded = StartEmbeddedServer(dataFolder, log, out error);
             if (embedded is null)
             {
-                transport.Dispose();
-                audio.Dispose();
                 store.Dispose();
                 return null;
             }
@@ -77,13 +103,20 @@ internal sealed class DesktopSession : IDisposable
         }
 
         log.Info(address is null ? "Running offline: no game server." : $"Game server: {address}");
-        return new DesktopSession(dataFolder, store, transport, audio, embedded, address);
+        if (embedded is not null)
+        {
+            WarmUp(embedded.HostAddress, log);
+        }
+
+        sounds.GetAwaiter().GetResult();
+        return new PreparedSession(dataFolder, store, embedded, address, configuration.GetAwaiter().GetResult());
     }
+
 
     /// <summary>Starts the game itself on <paramref name="engine"/>: its configuration, services and first stage.</summary>
     public GameBootstrap StartGame(Engine engine) =>
         GameBootstrap.Start(engine, Store, Transport, ServerAddress, new DeviceInfo(DeviceModel, InstallId(), Environment.OSVersion.VersionString),
-            cacheFolder: Path.Combine(DataFolder, "cache"));
+            configuration, cacheFolder: Path.Combine(DataFolder, "cache"));
 
     public void Dispose()
     {
@@ -113,6 +146,24 @@ internal sealed class DesktopSession : IDisposable
         }
 
         return id;
+    }
+
+    /// <summary>
+    /// One request to the embedded server's probe before the game starts, so the first requests
+    /// of the login do not wait while the HTTP code on both sides is prepared. Any failure is only
+    /// logged: the game's own requests report their own.
+    /// </summary>
+    private static void WarmUp(string address, EngineLog log)
+    {
+        try
+        {
+            using var client = new HttpClient { Timeout = TimeSpan.FromSeconds(2) };
+            using var reply = client.GetAsync(new Uri(address + "/probe")).GetAwaiter().GetResult();
+        }
+        catch (Exception ex) when (ex is HttpRequestException or TaskCanceledException or InvalidOperationException)
+        {
+            log.Info($"The embedded game server did not answer its first probe ({ex.GetType().Name}).");
+        }
     }
 
     private static GameServerHost? StartEmbeddedServer(string dataFolder, EngineLog log, out string error)

@@ -34,6 +34,16 @@ public sealed partial class RaylibRenderer : IRenderer, IDisposable
     /// <summary>What shows where no camera clears or draws.</summary>
     public Rendering.Color Background { get; set; } = Rendering.Color.Black;
 
+    /// <summary>Rasterises the named font faces now (each is otherwise made the first time a text draws with it).</summary>
+    public void PreloadFonts(params string[] faces)
+    {
+        ArgumentNullException.ThrowIfNull(faces);
+        foreach (var face in faces)
+        {
+            fonts.Get(face);
+        }
+    }
+
     public void Render(RenderFrame frame)
     {
         ArgumentNullException.ThrowIfNull(frame);

@@ -54,17 +54,39 @@ public sealed partial class WindowHost : IDisposable
     /// <summary>Frames run so far.</summary>
     public long FramesRun { get; private set; }
 
-    /// <summary>Runs frames until the game asks to quit, or until <paramref name="maxFrames"/> ran; then tells the game it quits.</summary>
+    /// <summary>Runs frames until the game asks to quit, or until <paramref name="maxFrames"/> more ran; then tells the game it quits.</summary>
     public void Run(long? maxFrames = null)
     {
-        while (!Engine.QuitRequested && (maxFrames is null || FramesRun < maxFrames))
+        var first = FramesRun;
+        while (!Engine.QuitRequested && (maxFrames is null || FramesRun - first < maxFrames))
         {
-            SyncWindowState();
-            Engine.Step();
-            FramesRun++;
+            RunFrame();
         }
 
         Engine.RaiseQuit();
+    }
+
+    /// <summary>
+    /// Runs frames while <paramref name="keepGoing"/> holds (checked before each) and no quit was
+    /// asked for, e.g. to draw a loading picture while work off the loop finishes; answers whether
+    /// it ended because <paramref name="keepGoing"/> stopped holding.
+    /// </summary>
+    public bool RunWhile(Func<bool> keepGoing)
+    {
+        ArgumentNullException.ThrowIfNull(keepGoing);
+        while (!Engine.QuitRequested && keepGoing())
+        {
+            RunFrame();
+        }
+
+        return !Engine.QuitRequested;
+    }
+
+    private void RunFrame()
+    {
+        SyncWindowState();
+        Engine.Step();
+        FramesRun++;
     }
 
     public void Dispose()

@@ -40,6 +40,9 @@ public sealed class DesktopSmokeTests
         var lines = log.Split('\n');
         Assert.DoesNotContain(lines, line => line.StartsWith("ALSA lib", StringComparison.Ordinal) || line.Contains("AUDIO:", StringComparison.Ordinal));
         Assert.DoesNotContain("<color=", log, StringComparison.Ordinal);
+
+        // Whole reply bodies are debug lines: the console keeps to short lines.
+        Assert.DoesNotContain(lines, line => line.Length > 400);
         Assert.Contains(lines, line => line.Contains(" data loaded", StringComparison.Ordinal));
         if (!soundDevice)
         {

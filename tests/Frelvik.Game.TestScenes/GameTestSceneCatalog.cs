@@ -24,6 +24,7 @@ public static class GameTestSceneCatalog
         () => new ClippedSpriteObjectAnchorTestScene(),
         () => new ScreenRatioRangeAdjusterTestScene(),
         () => new SplitedSpriteAnimationItemTestScene(),
+        () => new WindowSizesTestScene(),
     ];
 
     /// <summary>Short names the viewer also accepts.</summary>

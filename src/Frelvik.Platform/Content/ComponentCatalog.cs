@@ -29,6 +29,7 @@ public sealed class ComponentCatalog
         catalog.Register<UiToggle>();
         catalog.Register<UiScrollArea>();
         catalog.Register<ParticleSystem>();
+        catalog.Register<ViewFill>();
         return catalog;
     }
 

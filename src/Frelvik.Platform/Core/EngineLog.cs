@@ -5,6 +5,8 @@ namespace Frelvik.Platform.Core;
 
 public enum LogLevel
 {
+    /// <summary>Detail for whoever reads the log closely (whole request and reply bodies): kept, not echoed on the console by default.</summary>
+    Debug = -1,
     Info = 0,
     Warning = 1,
     Error = 2,
@@ -31,7 +33,12 @@ public sealed class EngineLog
     public TextWriter? Console { get; set; }
 
     /// <summary>Lines below this level are dropped.</summary>
-    public LogLevel MinimumLevel { get; set; } = LogLevel.Info;
+    public LogLevel MinimumLevel { get; set; } = LogLevel.Debug;
+
+    /// <summary>Lines below this level reach <see cref="LineLogged"/> but are not echoed on <see cref="Console"/> (debug lines by default).</summary>
+    public LogLevel ConsoleLevel { get; set; } = LogLevel.Info;
+
+    public void Debug(string text) => Write(LogLevel.Debug, text, string.Empty);
 
     public void Info(string text) => Write(LogLevel.Info, text, string.Empty);
 
@@ -59,7 +66,7 @@ public sealed class EngineLog
         }
 
         var entry = new LogEntry(level, text, stack);
-        if (Console is { } console)
+        if (level >= ConsoleLevel && Console is { } console)
         {
             var plain = text.Contains('<', StringComparison.Ordinal) ? RichText.StripTags(text) : text;
             lock (gate)

@@ -40,18 +40,18 @@ public sealed partial class Camera : Component
     /// <summary>Name of a render texture (screen-sized, made again on resize) to draw into instead of the screen; sprites show it by this name.</summary>
     public string? TargetTexture { get; set; }
 
-    /// <summary>The fit the camera uses now: <see cref="ScaleMode"/>, with Auto resolved for the current viewport.</summary>
+    /// <summary>The fit the camera uses now: <see cref="ScaleMode"/>, with Auto and FitInside resolved for the current viewport.</summary>
     public CameraScaleMode AppliedMode
     {
         get
         {
-            if (ScaleMode != CameraScaleMode.Auto)
-            {
-                return ScaleMode;
-            }
-
             var pixels = ViewportPixels;
-            return CameraFit.Choose(pixels.Width, pixels.Height, NativeResolution.X, NativeResolution.Y);
+            return ScaleMode switch
+            {
+                CameraScaleMode.Auto => CameraFit.Choose(pixels.Width, pixels.Height, NativeResolution.X, NativeResolution.Y),
+                CameraScaleMode.FitInside => CameraFit.ChooseInside(pixels.Width, pixels.Height, NativeResolution.X, NativeResolution.Y),
+                _ => ScaleMode,
+            };
         }
     }
 

@@ -24,4 +24,11 @@ public static class CameraFit
 
         return rw >= 1f ? CameraScaleMode.FitHeight : CameraScaleMode.FitWidth;
     }
+
+    /// <summary>
+    /// Fits the dimension whose screen-to-native ratio is smaller, so the whole native frame stays
+    /// in view at any window size and shape and the other dimension shows more world.
+    /// </summary>
+    public static CameraScaleMode ChooseInside(float screenWidth, float screenHeight, float nativeWidth, float nativeHeight) =>
+        screenWidth / nativeWidth <= screenHeight / nativeHeight ? CameraScaleMode.FitWidth : CameraScaleMode.FitHeight;
 }

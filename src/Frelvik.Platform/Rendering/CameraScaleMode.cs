@@ -14,4 +14,7 @@ public enum CameraScaleMode
 
     /// <summary>One world unit is one pixel (times the zoom), whatever the viewport size.</summary>
     Fixed = 3,
+
+    /// <summary>Fit width or height, whichever keeps the whole native frame inside the viewport; the other dimension shows more world (<see cref="CameraFit.ChooseInside"/>).</summary>
+    FitInside = 4,
 }

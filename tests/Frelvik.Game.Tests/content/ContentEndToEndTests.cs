@@ -44,7 +44,7 @@ public sealed class ContentEndToEndTests
         game.Rig.RunUntil(() => game.Rig.Root.getStageName() == "lobby", "the way back");
 
         Assert.False(AssetBundleManager.instance.isAssetBundleLoaded(Lobby));
-        Assert.True(AssetBundleManager.instance.Cache!.IsCached(Lobby, 1));
+        Assert.True(AssetBundleManager.instance.Cache!.IsCached(Lobby, 2));
     }
 
     [Fact]
@@ -69,7 +69,7 @@ public sealed class ContentEndToEndTests
         {
             game.Open(Lobby);
             game.Open("lobby");
-            File.WriteAllBytes(Path.Combine(AssetBundleManager.instance.Cache!.Root, Lobby, "1.bundle"), [1, 2, 3]);
+            File.WriteAllBytes(Path.Combine(AssetBundleManager.instance.Cache!.Root, Lobby, "2.bundle"), [1, 2, 3]);
         }
         else
         {

@@ -21,4 +21,22 @@ public sealed class EngineLogTests
         Assert.Equal($"[Warning] {shown}{Environment.NewLine}", console.ToString());
         Assert.Equal([logged], heard);
     }
+
+    [Theory]
+    [InlineData(LogLevel.Info, false)]
+    [InlineData(LogLevel.Debug, true)]
+    public void Debug_lines_reach_listeners_and_the_console_only_when_its_level_lets_them(LogLevel consoleLevel, bool echoed)
+    {
+        var console = new StringWriter();
+        var log = new EngineLog { Console = console, ConsoleLevel = consoleLevel };
+        var heard = new List<LogEntry>();
+        log.LineLogged += heard.Add;
+
+        log.Debug("reply: {\"success\":true}");
+        log.Info("data loaded");
+
+        Assert.Equal(echoed, console.ToString().Contains("[Debug] reply", StringComparison.Ordinal));
+        Assert.Contains("[Info] data loaded", console.ToString(), StringComparison.Ordinal);
+        Assert.Equal([LogLevel.Debug, LogLevel.Info], heard.Select(entry => entry.Level));
+    }
 }

@@ -25,6 +25,24 @@ public sealed class CameraTests
     }
 
     [Theory]
+    [InlineData(1280, 480, CameraScaleMode.FitHeight)]   // wide: the height fits, more world at the sides
+    [InlineData(900, 700, CameraScaleMode.FitWidth)]     // squarer than 16:9: the width fits, more above and below
+    [InlineData(1920, 1080, CameraScaleMode.FitWidth)]   // the native shape: both fit
+    [InlineData(480, 640, CameraScaleMode.FitWidth)]     // standing
+    [InlineData(2560, 1440, CameraScaleMode.FitWidth)]
+    public void Fit_inside_keeps_the_whole_native_frame_in_view(int screenW, int screenH, CameraScaleMode expected)
+    {
+        Assert.Equal(expected, CameraFit.ChooseInside(screenW, screenH, 1920f, 1080f));
+
+        using var host = new HeadlessHost(screenWidth: screenW, screenHeight: screenH);
+        var camera = AddCamera(new Camera { ScaleMode = CameraScaleMode.FitInside });
+        Assert.Equal(expected, camera.AppliedMode);
+        var view = camera.VisibleWorld;
+        Assert.True(view.Width >= 1920f - 0.01f && view.Height >= 1080f - 0.01f, $"only {view.Width} × {view.Height} in view");
+        Assert.True(MathF.Abs(view.Width - 1920f) < 0.01f || MathF.Abs(view.Height - 1080f) < 0.01f, "neither dimension fits exactly");
+    }
+
+    [Theory]
     [InlineData(1920, 1080, 1920, 1080, CameraScaleMode.Auto, 1f, 0f, 0f, 0f, 0f, -960f, 540f)]
     [InlineData(3840, 2160, 1920, 1080, CameraScaleMode.Auto, 1f, 0f, 0f, 1920f, 1080f, 0f, 0f)]
     [InlineData(2400, 1080, 1920, 1080, CameraScaleMode.Auto, 1f, 0f, 0f, 0f, 0f, -960f, 432f)]

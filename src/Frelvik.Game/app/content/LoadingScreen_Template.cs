@@ -15,8 +15,10 @@ public sealed partial class LoadingScreen
     public static SceneObject Build()
     {
         var root = new SceneObject(TEMPLATE_NAME) { LocalPosition = new Vector3(0, 0, -50) };
-        SceneArt.Shape(root, "Dimmer", ShapeKind.Rectangle, new Vector2(3840f, 2160f), Color.Black.WithAlpha(0.6f), order: 900);
-        root.Add(new BoxCollider { Size = new Vector2(3840f, 2160f) });
+        SceneArt.Shape(root, "Dimmer", ShapeKind.Rectangle, new Vector2(3840f, 2160f), Color.Black.WithAlpha(0.6f), order: 900).Object.Add<ViewFill>();
+
+        // Far larger than any window shows, so it takes every touch however the camera fits.
+        root.Add(new BoxCollider { Size = new Vector2(100000f, 100000f) });
         var spinner = new SceneObject("Spinner", root) { LocalPosition = new Vector3(0, 40, 0) };
         var ring = SceneArt.Shape(spinner, "Ring", ShapeKind.Ellipse, new Vector2(120f, 120f), SceneArt.Hex("#ffd54a").WithAlpha(0.35f), order: 901);
         ring.Filled = false;

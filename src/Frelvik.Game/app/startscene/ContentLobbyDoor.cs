@@ -13,11 +13,12 @@ public sealed class ContentLobbyDoor : Component
 {
     public const string CONTENT_LOBBY_NAME = "fv_lobby";
 
-    /// <summary>Places the button in the lobby's bottom-left corner.</summary>
+    /// <summary>Places the button in the lobby's bottom-left corner (it keeps to the corner when the window changes).</summary>
     public static SceneObject Attach(SceneObject lobby)
     {
         ArgumentNullException.ThrowIfNull(lobby);
-        var door = new SceneObject("LoungeDoor", lobby) { LocalPosition = new Vector3(-780, -440, 0) };
+        var door = new SceneObject("LoungeDoor", lobby);
+        door.Add(new CameraAnchor { Anchor = ScreenAnchor.BottomLeft, Offset = new Vector2(180, 100) });
         SceneArt.Rounded(door, "Plate", new Vector2(260, 80), 40, SceneArt.Hex("#1fd6c2"), SceneArt.Hex("#0c3b4f"), order: 60);
         SceneArt.Label(door, "Text", "LOUNGE", 38, Color.White, order: 61);
         door.Add(new BoxCollider { Size = new Vector2(260, 80) });

@@ -9,7 +9,8 @@ namespace Frelvik.Game.App.StartScenes;
 /// <summary>
 /// The placeholder start scene: a night-purple backdrop with sparkles, the swaying title, a reel
 /// window of five symbol tiles, a SPIN button that shuffles them and a spin counter. Laid out in
-/// 1920 × 1080 world units under a camera that fits the window.
+/// 1920 × 1080 world units under a camera that keeps that whole frame inside the window at any
+/// size and shape; the backdrop grows to the window and the header and lounge door keep to its corners.
 /// </summary>
 public static partial class StartScene
 {
@@ -20,6 +21,9 @@ public static partial class StartScene
     public const string SpinLabel = "SPIN";
 
     public const int TileCount = 5;
+
+    /// <summary>The design frame the scene is laid out in; always wholly in view.</summary>
+    public static readonly Vector2 Native = new(1920f, 1080f);
 
     /// <summary>Builds the scene in <paramref name="engine"/> and returns its root object.</summary>
     public static SceneObject Build(Engine engine)
@@ -35,7 +39,7 @@ public static partial class StartScene
     {
         ArgumentNullException.ThrowIfNull(root);
         var cameraObject = new SceneObject("MainCamera", root);
-        cameraObject.Add(new Camera { NativeResolution = new Vector2(1920f, 1080f), IsMain = true });
+        cameraObject.Add(new Camera { NativeResolution = Native, ScaleMode = CameraScaleMode.FitInside, IsMain = true });
         Backdrop(root);
         TitleBlock(root);
         var tiles = Reels(root);

@@ -18,6 +18,7 @@ public static partial class StartScene
     {
         var sky = SceneArt.Shape(root, "Backdrop", ShapeKind.Rectangle, new Vector2(3840f, 2160f), SceneArt.Hex("#3b0f5c"), order: -100);
         sky.GradientBottom = SceneArt.Hex("#07031a");
+        sky.Object.Add<ViewFill>();
         var glow = SceneArt.Shape(root, "CentreGlow", ShapeKind.Ellipse, new Vector2(1900f, 1000f), SceneArt.Hex("#b03aff").WithAlpha(0.35f), order: -90);
         glow.GradientBottom = SceneArt.Hex("#b03aff").WithAlpha(0f);
         glow.Gradient = ShapeGradient.Radial;

@@ -13,10 +13,22 @@ internal static class ConnectionStageView
 
     public static SceneObject Build()
     {
-        var root = new SceneObject("ConnectionStage");
-        new SceneObject("Camera", root).Add(new Camera { NativeResolution = new Vector2(1920f, 1080f), IsMain = true });
+        var (root, status, busy) = Look("ConnectionStage");
+        var stage = root.Add<ConnectionStage>();
+        stage.m_TextObject = status.Object;
+        stage.m_BufferObject = busy;
+        root.Add<ConnectionStageSettings>();
+        return root;
+    }
+
+    /// <summary>The stage's look alone, with the status text and the turning ring, under a new root of that name.</summary>
+    public static (SceneObject Root, TextLabel Status, SceneObject Busy) Look(string name)
+    {
+        var root = new SceneObject(name);
+        new SceneObject("Camera", root).Add(new Camera { NativeResolution = new Vector2(1920f, 1080f), ScaleMode = CameraScaleMode.FitInside, IsMain = true });
         var background = new SceneObject("Background", root) { LocalPosition = new Vector3(0, 0, 100) };
         background.Add(new ShapeView { Size = new Vector2(4000, 2400), Color = Color.FromBytes(58, 16, 96), GradientBottom = Color.FromBytes(8, 2, 24) });
+        background.Add<ViewFill>();
         var glow = new SceneObject("Glow", root) { LocalPosition = new Vector3(0, 120, 90) };
         glow.Add(new ShapeView { Kind = ShapeKind.Ellipse, Size = new Vector2(1300, 620), Color = Color.FromBytes(150, 60, 200, 70) });
         AddText(root, "TitleShadow", "FRELVIK", 150, new Vector3(6, 174, 1), Color.FromBytes(20, 0, 30, 200));
@@ -36,11 +48,7 @@ internal static class ConnectionStageView
             light.Add(new ShapeView { Kind = ShapeKind.Ellipse, Size = new Vector2(size, size), Color = Color.Lerp(DeepGold, Gold, i / (float)Lights).WithAlpha(0.25f + (0.75f * i / Lights)) });
         }
 
-        var stage = root.Add<ConnectionStage>();
-        stage.m_TextObject = status.Object;
-        stage.m_BufferObject = busy;
-        root.Add<ConnectionStageSettings>();
-        return root;
+        return (root, status, busy);
     }
 
     private static TextLabel AddText(SceneObject parent, string name, string text, float size, Vector3 position, Color color)

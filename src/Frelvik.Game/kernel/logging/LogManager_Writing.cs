@@ -9,6 +9,9 @@ public sealed partial class LogManager
     /// <summary>An information entry.</summary>
     public void Log(object? message) => Write(LogType.Log, TextOf(message), null);
 
+    /// <summary>A debug entry: kept with the others, not echoed on the console (whole request and reply bodies go here).</summary>
+    public void LogDebug(object? message) => Write(LogType.Log, TextOf(message), null, debug: true);
+
     /// <summary>A warning entry.</summary>
     public void LogWarnning(object? message) => Write(LogType.Warning, TextOf(message), null);
 
@@ -53,7 +56,7 @@ public sealed partial class LogManager
         return text.ToString();
     }
 
-    private void Write(LogType type, string message, SceneObject? context)
+    private void Write(LogType type, string message, SceneObject? context, bool debug = false)
     {
         if (!shouldLog || engineLog == null)
         {
@@ -76,7 +79,15 @@ public sealed partial class LogManager
                 engineLog.Error(line);
                 break;
             default:
-                engineLog.Info(line);
+                if (debug)
+                {
+                    engineLog.Debug(line);
+                }
+                else
+                {
+                    engineLog.Info(line);
+                }
+
                 break;
         }
     }

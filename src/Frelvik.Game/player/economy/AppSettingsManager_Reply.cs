@@ -20,7 +20,7 @@ public sealed partial class AppSettingsManager
         try
         {
             var json = JsonTree.ParseObject(text, out var error) ?? throw new FormatException(error);
-            LogManager.sharedManager.Log("getAppSettings response: " + text);
+            LogManager.sharedManager.LogDebug("getAppSettings response: " + text);
             ApplyReply(player, json);
         }
         catch (FormatException ex)

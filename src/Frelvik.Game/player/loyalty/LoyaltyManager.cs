@@ -73,7 +73,7 @@ public sealed partial class LoyaltyManager : Component
         var tiers = loyaltyConfig.Tiers;
         m_tiers = tiers.Select((tier, i) => tier.Copy(withSpecialData: i == tiers.Count - 1)).ToList();
         var cached = PlayerPreferencesWriter.GetString(LOYALTY_DATA_KEY);
-        LogManager.sharedManager.Log("LOYALTY - getTiersDataFromPlayerPrefs: = " + cached);
+        LogManager.sharedManager.LogDebug("LOYALTY - getTiersDataFromPlayerPrefs: = " + cached);
         if (cached.Length > 0)
         {
             ApplyCachedDefinitions(cached);

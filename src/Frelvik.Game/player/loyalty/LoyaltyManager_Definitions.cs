@@ -22,7 +22,7 @@ public sealed partial class LoyaltyManager
         }
 
         var text = JsonTree.Write(jsonData);
-        LogManager.sharedManager.Log("LOYALTY - Json Data = " + text);
+        LogManager.sharedManager.LogDebug("LOYALTY - Json Data = " + text);
         LoyaltyDefinitions definitions;
         try
         {
@@ -59,7 +59,7 @@ public sealed partial class LoyaltyManager
 
         if (shouldSaveToPlayerPrefs)
         {
-            LogManager.sharedManager.Log("LOYALTY - saveTiersDataToPlayerPrefs = " + text);
+            LogManager.sharedManager.LogDebug("LOYALTY - saveTiersDataToPlayerPrefs = " + text);
             PlayerPreferencesWriter.SetString(LOYALTY_DATA_KEY, text);
         }
 

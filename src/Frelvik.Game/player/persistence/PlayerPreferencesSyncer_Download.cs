@@ -40,7 +40,7 @@ public sealed partial class PlayerPreferencesSyncer
 
     private static void OnDownloaded(Player player, string? text, Action? onSuccess, Action? onFailiure)
     {
-        LogManager.sharedManager.Log("Player Prefs Data is: " + text);
+        LogManager.sharedManager.LogDebug("Player Prefs Data is: " + text);
         var reply = JsonTree.Parse(text, out var error);
         if (error != null)
         {

@@ -1,0 +1,52 @@
+using Frelvik.Game.Kernel.Config;
+using Frelvik.Platform.Storage;
+using Frelvik.Server.Hosting;
+
+namespace Frelvik.Desktop;
+
+/// <summary>
+/// What a run readies before the game starts and that needs no engine: the player's settings
+/// store, the embedded game server and the parsed build file. Made on a worker thread while the
+/// window draws; handed to the loop thread whole. Disposing it (when the game never started)
+/// stops the server and closes the store.
+/// </summary>
+internal sealed class PreparedSession : IDisposable
+{
+    private bool handedOver;
+
+    public PreparedSession(string dataFolder, SqliteSettingsStore store, GameServerHost? embedded, string? serverAddress, GameConfigValues configuration)
+    {
+        DataFolder = dataFolder;
+        Store = store;
+        Embedded = embedded;
+        ServerAddress = serverAddress;
+        Configuration = configuration;
+    }
+
+    public string DataFolder { get; }
+
+    public SqliteSettingsStore Store { get; }
+
+    public GameServerHost? Embedded { get; }
+
+    /// <summary>The game server's base address (no trailing slash), or null offline.</summary>
+    public string? ServerAddress { get; }
+
+    /// <summary>The build file beside the program, read and checked.</summary>
+    public GameConfigValues Configuration { get; }
+
+    /// <summary>The session took the store and the server over: disposing this no longer closes them.</summary>
+    public void HandOver() => handedOver = true;
+
+    public void Dispose()
+    {
+        if (handedOver)
+        {
+            return;
+        }
+
+        handedOver = true;
+        Embedded?.DisposeAsync().AsTask().GetAwaiter().GetResult();
+        Store.Dispose();
+    }
+}

@@ -1,0 +1,26 @@
+using System.Diagnostics;
+using Frelvik.Game.App.Startup;
+using Frelvik.Platform.Core;
+
+namespace Frelvik.Desktop;
+
+/// <summary>Logs, once, how long after the process started the first stage past the login (the lobby) opened.</summary>
+internal static class StartupTiming
+{
+    public static void ReportLobby(GameBootstrap game, EngineLog log)
+    {
+        var started = Stopwatch.GetTimestamp() - (long)((DateTime.Now - Process.GetCurrentProcess().StartTime).TotalSeconds * Stopwatch.Frequency);
+        Action<string>? report = null;
+        report = stage =>
+        {
+            if (stage == ConnectionStage.STAGE_NAME)
+            {
+                return;
+            }
+
+            game.Root.onStageReplace -= report;
+            log.Info($"Start-up: the {stage} stage opened {Stopwatch.GetElapsedTime(started).TotalSeconds:F2} s after the program started.");
+        };
+        game.Root.onStageReplace += report;
+    }
+}
