@@ -1,5 +1,8 @@
 using Frelvik.Game.App.Startup;
 using Frelvik.Game.Kernel.Device;
+using Frelvik.Game.Kernel.Network;
+using Frelvik.Game.Players.Persistence;
+using Frelvik.Game.Players.Record;
 using Frelvik.Platform.Audio;
 using Frelvik.Platform.Audio.Synthesis;
 using Frelvik.Platform.Core;
@@ -14,16 +17,22 @@ namespace Frelvik.Desktop;
 /// The services one run of the desktop program owns beside the engine: the player's data folder
 /// and settings store, the HTTP transport, the sound, and the game server — the embedded one on a
 /// free loopback port unless <c>--server</c> names another or <c>--offline</c> asks for none.
+/// The install's server token and ids are mirrored in the identity file beside the store, so a
+/// damaged or recreated store gets the player back from the server.
 /// </summary>
 internal sealed class DesktopSession : IDisposable
 {
     private readonly GameServerHost? embedded;
     private readonly AudioService audio;
 
-    private DesktopSession(string dataFolder, SqliteSettingsStore store, HttpTransport transport, AudioService audio, GameServerHost? embedded, string? serverAddress)
+    private DesktopSession(
+        string dataFolder, SqliteSettingsStore store, InstallIdentityFile identity, IdentityReconcile found,
+        HttpTransport transport, AudioService audio, GameServerHost? embedded, string? serverAddress)
     {
         DataFolder = dataFolder;
         Store = store;
+        Identity = identity;
+        IdentityFound = found;
         Transport = transport;
         this.audio = audio;
         this.embedded = embedded;
@@ -33,6 +42,12 @@ internal sealed class DesktopSession : IDisposable
     public string DataFolder { get; }
 
     public SqliteSettingsStore Store { get; }
+
+    /// <summary>The install's identity file.</summary>
+    public InstallIdentityFile Identity { get; }
+
+    /// <summary>What the start found of the install's identity (restored: the store was lost and the player comes back from the server).</summary>
+    public IdentityReconcile IdentityFound { get; }
 
     public HttpTransport Transport { get; }
 
@@ -52,6 +67,19 @@ internal sealed class DesktopSession : IDisposable
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or Microsoft.Data.Sqlite.SqliteException)
         {
+            error = $"the player's data folder '{dataFolder}' cannot be used: {ex.Message}";
+            return null;
+        }
+
+        var identity = new InstallIdentityFile(InstallIdentityFile.In(dataFolder), IdentityKeys, log.Error);
+        IdentityReconcile found;
+        try
+        {
+            found = ReconcileIdentity(store, identity, log);
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or Microsoft.Data.Sqlite.SqliteException)
+        {
+            store.Dispose();
             error = $"the player's data folder '{dataFolder}' cannot be used: {ex.Message}";
             return null;
         }
@@ -77,13 +105,19 @@ internal sealed class DesktopSession : IDisposable
         }
 
         log.Info(address is null ? "Running offline: no game server." : $"Game server: {address}");
-        return new DesktopSession(dataFolder, store, transport, audio, embedded, address);
+        return new DesktopSession(dataFolder, store, identity, found, transport, audio, embedded, address);
     }
 
     /// <summary>Starts the game itself on <paramref name="engine"/>: its configuration, services and first stage.</summary>
-    public GameBootstrap StartGame(Engine engine) =>
-        GameBootstrap.Start(engine, Store, Transport, ServerAddress, new DeviceInfo(DeviceModel, InstallId(), Environment.OSVersion.VersionString),
-            cacheFolder: Path.Combine(DataFolder, "cache"));
+    public GameBootstrap StartGame(Engine engine)
+    {
+        var game = GameBootstrap.Start(engine, Store, Transport, ServerAddress, new DeviceInfo(DeviceModel, Store.GetString(InstallIdKey), Environment.OSVersion.VersionString),
+            cacheFolder: Path.Combine(DataFolder, "cache"), identityFile: Identity);
+
+        // The scene starts on the next frame, so no download or upload has run yet.
+        PlayerPreferencesSyncer.instance.RestoreFromServer = IdentityFound == IdentityReconcile.Restored;
+        return game;
+    }
 
     public void Dispose()
     {
@@ -100,19 +134,35 @@ internal sealed class DesktopSession : IDisposable
 
     private const string InstallIdKey = "desktop_install_id";
 
+    /// <summary>What the identity file mirrors: the server token (names the player), the player's device id, the install id.</summary>
+    private static readonly string[] IdentityKeys = [ServerIdentity.TOKEN_KEY, GameData.DEVICE_ID_ENTRY_TAG, InstallIdKey];
+
     private static string DeviceModel => $"Desktop {Environment.OSVersion.Platform}";
 
-    /// <summary>A random id made once per install and kept in the settings store (never a hardware id).</summary>
-    private string InstallId()
+    /// <summary>
+    /// Brings the store and the identity file together before the game reads either: a store
+    /// that lost the player gets the kept token and ids back; a new install gets random ids
+    /// (never hardware ids), made here so the file holds them before the first request.
+    /// </summary>
+    private static IdentityReconcile ReconcileIdentity(SqliteSettingsStore store, InstallIdentityFile identity, EngineLog log)
     {
-        var id = Store.GetString(InstallIdKey);
-        if (id.Length == 0)
+        var found = identity.Reconcile(store, ServerIdentity.IsPrintableToken);
+        foreach (var key in IdentityKeys.Skip(1).Where(key => store.GetString(key).Length == 0))
         {
-            id = Guid.NewGuid().ToString("D");
-            Store.SetString(InstallIdKey, id);
+            store.SetString(key, Guid.NewGuid().ToString("D"));
         }
 
-        return id;
+        identity.Save(store);
+        if (found == IdentityReconcile.Restored)
+        {
+            log.Warning($"The settings store {(store.WasRecreated ? "was damaged and recreated" : "named no player")} while '{identity.Path}' names one: the player is restored from the game server at the first download.");
+        }
+        else if (found == IdentityReconcile.Replaced)
+        {
+            log.Warning($"The settings store named another server player than '{identity.Path}'; the file's newer identity is used.");
+        }
+
+        return found;
     }
 
     private static GameServerHost? StartEmbeddedServer(string dataFolder, EngineLog log, out string error)
