@@ -1,4 +1,6 @@
+using Frelvik.Game.App.Configuration;
 using Frelvik.Game.App.Startup;
+using Frelvik.Game.Kernel.Config;
 using Frelvik.Game.Kernel.Device;
 using Frelvik.Game.Kernel.Network;
 using Frelvik.Game.Players.Persistence;
@@ -24,6 +26,7 @@ internal sealed class DesktopSession : IDisposable
 {
     private readonly GameServerHost? embedded;
     private readonly AudioService audio;
+    private GameConfigValues configuration = new();
 
     private DesktopSession(
         string dataFolder, SqliteSettingsStore store, InstallIdentityFile identity, IdentityReconcile found,
@@ -71,11 +74,13 @@ internal sealed class DesktopSession : IDisposable
             return null;
         }
 
-        var identity = new InstallIdentityFile(InstallIdentityFile.In(dataFolder), IdentityKeys, log.Error);
+        // The build file is read once, here: the stored keys of the player record carry its application id.
+        var configuration = GameConfigLoader.Load(GameConfigLoader.DefaultPath, log.Error);
+        var identity = new InstallIdentityFile(InstallIdentityFile.In(dataFolder), IdentityKeys(configuration), log.Error);
         IdentityReconcile found;
         try
         {
-            found = ReconcileIdentity(store, identity, log);
+            found = ReconcileIdentity(store, identity, IdentityKeys(configuration), log);
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or Microsoft.Data.Sqlite.SqliteException)
         {
@@ -105,14 +110,14 @@ internal sealed class DesktopSession : IDisposable
         }
 
         log.Info(address is null ? "Running offline: no game server." : $"Game server: {address}");
-        return new DesktopSession(dataFolder, store, identity, found, transport, audio, embedded, address);
+        return new DesktopSession(dataFolder, store, identity, found, transport, audio, embedded, address) { configuration = configuration };
     }
 
     /// <summary>Starts the game itself on <paramref name="engine"/>: its configuration, services and first stage.</summary>
     public GameBootstrap StartGame(Engine engine)
     {
         var game = GameBootstrap.Start(engine, Store, Transport, ServerAddress, new DeviceInfo(DeviceModel, Store.GetString(InstallIdKey), Environment.OSVersion.VersionString),
-            cacheFolder: Path.Combine(DataFolder, "cache"), identityFile: Identity);
+            configuration: configuration, cacheFolder: Path.Combine(DataFolder, "cache"), identityFile: Identity);
 
         // The scene starts on the next frame, so no download or upload has run yet.
         PlayerPreferencesSyncer.instance.RestoreFromServer = IdentityFound == IdentityReconcile.Restored;
@@ -134,8 +139,12 @@ internal sealed class DesktopSession : IDisposable
 
     private const string InstallIdKey = "desktop_install_id";
 
-    /// <summary>What the identity file mirrors: the server token (names the player), the player's device id, the install id.</summary>
-    private static readonly string[] IdentityKeys = [ServerIdentity.TOKEN_KEY, GameData.DEVICE_ID_ENTRY_TAG, InstallIdKey];
+    /// <summary>
+    /// What the identity file mirrors: the server token (names the player), the player's device id
+    /// (stored under its key with the build's application id, as the player record keeps it), the install id.
+    /// </summary>
+    private static string[] IdentityKeys(GameConfigValues configuration) =>
+        [ServerIdentity.TOKEN_KEY, GameData.DEVICE_ID_ENTRY_TAG + configuration.app_id + PlayerPreferencesWriter.fbid, InstallIdKey];
 
     private static string DeviceModel => $"Desktop {Environment.OSVersion.Platform}";
 
@@ -144,10 +153,10 @@ internal sealed class DesktopSession : IDisposable
     /// that lost the player gets the kept token and ids back; a new install gets random ids
     /// (never hardware ids), made here so the file holds them before the first request.
     /// </summary>
-    private static IdentityReconcile ReconcileIdentity(SqliteSettingsStore store, InstallIdentityFile identity, EngineLog log)
+    private static IdentityReconcile ReconcileIdentity(SqliteSettingsStore store, InstallIdentityFile identity, string[] keys, EngineLog log)
     {
         var found = identity.Reconcile(store, ServerIdentity.IsPrintableToken);
-        foreach (var key in IdentityKeys.Skip(1).Where(key => store.GetString(key).Length == 0))
+        foreach (var key in keys.Skip(1).Where(key => store.GetString(key).Length == 0))
         {
             store.SetString(key, Guid.NewGuid().ToString("D"));
         }
