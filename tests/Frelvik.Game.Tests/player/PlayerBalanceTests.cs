@@ -61,15 +61,23 @@ public sealed class PlayerBalanceTests : IDisposable
         Assert.Equal(9007199254740995, restarted.getPremiumBalance());
     }
 
-    [Fact]
-    public void A_credit_past_the_64_bit_range_saturates_instead_of_wiping_the_balance()
+    public static TheoryData<string, Action<IPlayer, long>, Func<IPlayer, long>> Saturated => new()
+    {
+        { "balance", (p, change) => p.addBalance(change), p => p.getBalance() },
+        { "score", (p, change) => p.addScore(change), p => p.getScore() },
+    };
+
+    [Theory]
+    [MemberData(nameof(Saturated))]
+    public void A_credit_past_the_64_bit_range_saturates_instead_of_wrapping_negative(string key, Action<IPlayer, long> add, Func<IPlayer, long> read)
     {
         var player = fixture.NewPlayer();
-        player.setBalance(long.MaxValue - 10);
+        add(player, long.MaxValue - 10);
 
-        player.addBalance(100);
+        add(player, 100);
 
-        Assert.Equal(long.MaxValue, player.getBalance());
+        Assert.Equal(long.MaxValue, read(player));
+        Assert.Equal(long.MaxValue.ToString(System.Globalization.CultureInfo.InvariantCulture), fixture.Store.GetString(fixture.Key(key)));
     }
 
     [Theory]

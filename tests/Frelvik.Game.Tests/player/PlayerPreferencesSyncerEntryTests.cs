@@ -2,7 +2,7 @@ using static Frelvik.Game.Players.Persistence.PlayerPreferencesWriter;
 
 namespace Frelvik.Game.Tests.Players;
 
-/// <summary>How each downloaded entry is checked and stored, with the server's copy holding exactly that entry.</summary>
+/// <summary>How each downloaded entry is checked and stored, with the server's copy newer than this device's and holding that entry.</summary>
 [Collection(GameStatics.Name)]
 public sealed class PlayerPreferencesSyncerEntryTests : IDisposable
 {
@@ -10,8 +10,10 @@ public sealed class PlayerPreferencesSyncerEntryTests : IDisposable
 
     public PlayerPreferencesSyncerEntryTests()
     {
-        // The first exchange makes the player on the server; its copy is empty.
+        // The first exchange makes the player on the server; its copy is empty until given a
+        // counter above this device's.
         Assert.True(rig.Download(rig.NewPlayer()));
+        rig.ServerCopy.Put("eventCounter", "99", 2);
     }
 
     public static TheoryData<string, string, int> Refused => new()
@@ -27,6 +29,11 @@ public sealed class PlayerPreferencesSyncerEntryTests : IDisposable
         { "spinId", "many", 2 },
         { "tierPercent", "half", 3 },
         { "DID_SEE_PUZZLE_SIDE_EXPERIENCE_KEY", "1", 4 },
+        { "balance", "-1", 2 },
+        { "score", "-9000000000", 2 },
+        { "loyaltyPointsAmount", "-1", 2 },
+        { "level", "0", 1 },
+        { "level", "-3", 1 },
     };
 
     public static TheoryData<string, string, int, Func<object?>, object?> Stored => new()
@@ -44,7 +51,7 @@ public sealed class PlayerPreferencesSyncerEntryTests : IDisposable
 
     [Theory]
     [MemberData(nameof(Refused))]
-    public void A_refused_entry_fails_the_download_after_the_entries_before_it(string key, string value, int type)
+    public void A_refused_entry_fails_the_download_and_nothing_of_the_copy_is_stored(string key, string value, int type)
     {
         SetLong("score", 100);
         SetInt("lastBet", 1);
@@ -52,10 +59,10 @@ public sealed class PlayerPreferencesSyncerEntryTests : IDisposable
         rig.ServerCopy.Put(key, value, type);
         rig.ServerCopy.Put("lastBet", "4", 1);
         var reports = rig.Analytics.Reported.Count;
+        var counter = GetLong("eventCounter");
 
         Assert.False(rig.Download(rig.NewPlayer()));
-        Assert.Equal(700, GetLong("score"));
-        Assert.Equal(1, GetInt("lastBet"));
+        Assert.Equal((100L, 1, counter), (GetLong("score"), GetInt("lastBet"), GetLong("eventCounter")));
         Assert.Contains(rig.Errors, e => e.Contains("refused", StringComparison.Ordinal) && e.Contains(key, StringComparison.Ordinal));
         Assert.Equal(reports, rig.Analytics.Reported.Count);
     }
@@ -74,7 +81,7 @@ public sealed class PlayerPreferencesSyncerEntryTests : IDisposable
     }
 
     [Fact]
-    public void After_a_refused_entry_the_player_holds_what_was_stored_and_its_next_save_keeps_it()
+    public void After_a_refused_copy_the_player_and_its_next_save_keep_the_local_values()
     {
         var player = rig.NewPlayer();
         player.setBalance(100);
@@ -84,6 +91,6 @@ public sealed class PlayerPreferencesSyncerEntryTests : IDisposable
         Assert.False(rig.Download(player));
         player.addScore(5);
 
-        Assert.Equal((9000L, 9000L), (player.getBalance(), GetLong("balance")));
+        Assert.Equal((100L, 100L), (player.getBalance(), GetLong("balance")));
     }
 }

@@ -52,26 +52,6 @@ public sealed class PlayerPreferencesSyncerRoundTripTests : IDisposable
         Assert.Equal(Reporter.SYNC_FROM_SERVER_EVENT_TAG, rig.Analytics.Reported.Last().EventTag);
     }
 
-    [Theory]
-    [InlineData(8000, 5000, 8000)]
-    [InlineData(3000, 5000, 5000)]
-    public void A_reinstall_keeps_the_higher_balance_in_store_and_memory(long uploaded, long reinstalled, long expected)
-    {
-        var first = rig.NewPlayer();
-        first.setBalance(uploaded);
-        rig.Upload(first);
-
-        rig.UseDataFolder(rig.ReinstalledDataFolder());
-        var second = rig.NewPlayer();
-        second.setBalance(reinstalled);
-        Assert.True(rig.Download(second));
-        second.load();
-        rig.Upload(second);
-
-        Assert.Equal((expected, expected), (GetLong(GameData.BALANCE_ENTRY_TAG), second.getBalance()));
-        Assert.Contains((GameData.BALANCE_ENTRY_TAG, expected.ToString(System.Globalization.CultureInfo.InvariantCulture), 2L), rig.ServerCopy.Entries());
-    }
-
     [Fact]
     public void The_upload_sends_exactly_the_readable_stored_synced_keys_in_table_order()
     {

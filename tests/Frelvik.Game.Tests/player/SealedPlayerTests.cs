@@ -49,6 +49,7 @@ public sealed class SealedPlayerTests : IDisposable
         real.setBalance(1000);
         real.setPremiumBalance(40);
         var sealedPlayer = new SealedPlayer(real);
+        var events = real.getEventCounter();
 
         sealedPlayer.setLastBetIndex(3);
         sealedPlayer.increaseSpinCounter();
@@ -60,7 +61,7 @@ public sealed class SealedPlayerTests : IDisposable
         Assert.Equal(40, sealedPlayer.getPremiumBalance());
         Assert.Equal(3, real.getLastBetIndex());
         Assert.Equal(1, real.getSpinCounter());
-        Assert.Equal(1, real.getEventCounter());
+        Assert.Equal(events + 1, real.getEventCounter());
         Assert.Equal(4000, real.quickHitJackpotFour);
         Assert.Equal(0.1f, real.soundEffectVolume);
         Assert.Same(real.trailData, sealedPlayer.trailData);

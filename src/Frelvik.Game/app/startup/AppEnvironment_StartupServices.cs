@@ -15,7 +15,7 @@ public sealed partial class AppEnvironment
 {
     public const float PERIODIC_PLAYER_UPDATE_SECONDS = 30f;
 
-    /// <summary>Start-up after the first stage: the extensions' start, the app-wide services, the session report, the probe and the state download.</summary>
+    /// <summary>Start-up after the first stage: the extensions' start, the app-wide services, the session report, the probe, the state download and the 30-second upload (so the server's copy trails by at most that).</summary>
     private void StartServices(IGameConfig config, Player owner)
     {
         foreach (var extension in appEnvironmentExtensions)
@@ -52,6 +52,7 @@ public sealed partial class AppEnvironment
         setupCheckInternetConnection();
         LogManager.sharedManager.Log("AppEnvironment Finished Loading");
         syncPlayerPrefs();
+        StartAutoSavePlayerPrefsDB();
         StartRoutine(PeriodicPlayerReport());
     }
 

@@ -13,11 +13,17 @@ public sealed partial class CompositeSpinService
     /// <summary>
     /// Spins the active sub-machines (only those with a follow-up spin of their own during one),
     /// takes bet × lines of the spun sub-machines without feature tax, and credits the combined
-    /// win and XP once. A paid press whose stake is above the balance is refused.
+    /// win and XP once. A paid press whose stake is above the balance is refused. All the
+    /// writes of the press, the sub-machines' included, are one commit.
     /// </summary>
     public ISpinResult spin(long bet, int lines, SpinOptions spinOptions)
     {
         ArgumentNullException.ThrowIfNull(spinOptions);
+        return InOneCommit(() => SpinOnce(bet, spinOptions));
+    }
+
+    private CompositeSpinResult SpinOnce(long bet, SpinOptions spinOptions)
+    {
         var spinner = player ?? throw new InvalidOperationException("spin before the player was set");
         lastSpinActiveMachinesIDs = activeMachinesIDs;
         spinServiceToResultDict.Clear();
@@ -157,8 +163,15 @@ public sealed partial class CompositeSpinService
         }
     }
 
-    /// <summary>Double or nothing on the composite's payout; a bet above the balance is refused and logged.</summary>
+    /// <summary>Double or nothing on the composite's payout, bet and win in one commit; a bet above the balance is refused and logged.</summary>
     public IGambleResult gamble(float odds, long bet)
+    {
+        IGambleResult? outcome = null;
+        PlayerCommit.Run(player, () => outcome = GambleOnce(odds, bet));
+        return outcome!;
+    }
+
+    private GambleResult GambleOnce(float odds, long bet)
     {
         var spinner = player ?? throw new InvalidOperationException("gamble before the player was set");
         var result = new GambleResult { bet = bet };

@@ -134,12 +134,14 @@ public abstract partial class AbstractSpinService
     /// Double or nothing: takes <paramref name="bet"/> and wins bet × payout / odds with chance
     /// <paramref name="odds"/>, then reports the gamble (when reports are on) with one line, the
     /// bet as its total and the given odds id and kind. A bet above the balance is refused and
-    /// logged, and nothing is taken.
+    /// logged, and nothing is taken. Bet and win are one commit.
     /// </summary>
     protected IGambleResult GambleAndReport(IRandomSource random, EngineLog log, float odds, long bet, string oddsId, string oddsType)
     {
         var spinner = player ?? throw new InvalidOperationException("gamble before the player was set");
-        var result = SpinRules.Gamble(spinner, sideExperiences, random, log, machineSettings.CONSTANT_GAMBLE_PAYOUT, odds, bet);
+        GambleResult? outcome = null;
+        Frelvik.Game.Players.Record.PlayerCommit.Run(spinner, () => outcome = SpinRules.Gamble(spinner, sideExperiences, random, log, machineSettings.CONSTANT_GAMBLE_PAYOUT, odds, bet));
+        var result = outcome!;
         if (result.bet == bet && shouldReport)
         {
             SpinEvents.RaiseGamble(result.winAmount, result.bet, oddsId, spinner.getBalanceTier(), oddsType);

@@ -5,15 +5,27 @@ namespace Frelvik.Game.SpinEngine.Service;
 
 public sealed partial class SpinService
 {
+    private Func<ISpinResult>? spinCall;
+    private long spinBet;
+    private int spinLines;
+    private SpinOptions? spinCallOptions;
+
     /// <summary>
     /// Plays one spin in its fixed order: bet change, stake, counting and odds poll, odds copy,
     /// draw and acceptance, features on the grid, calculation, features on the wins and their
     /// rewards, free spins, credit, XP, and the spin end unless a sack or a bonus is pending.
     /// A paid spin whose stake is above the balance is refused: a spin never plays for free.
+    /// All its writes of the player are one commit.
     /// </summary>
     public ISpinResult spin(long bet, int lines, SpinOptions spinOptions)
     {
         ArgumentNullException.ThrowIfNull(spinOptions);
+        (spinBet, spinLines, spinCallOptions) = (bet, lines, spinOptions);
+        return InOneCommit(spinCall ??= () => SpinOnce(spinBet, spinLines, spinCallOptions!));
+    }
+
+    private ISpinResult SpinOnce(long bet, int lines, SpinOptions spinOptions)
+    {
         var spinner = player ?? throw new InvalidOperationException("spin before the player was set");
         if (!didSpinEnd())
         {

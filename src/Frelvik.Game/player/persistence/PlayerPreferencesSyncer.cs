@@ -7,10 +7,12 @@ namespace Frelvik.Game.Players.Persistence;
 /// <summary>
 /// Keeps the game server's copy of a chosen set of stored player values ("playerprefssync.php"),
 /// so a player who reinstalls or changes device gets coins, level and progress back. The download
-/// writes the server's copy into the settings store, keeping the higher value for balance-like
-/// keys; the upload sends the synced keys the store holds; features upload their own data packs
-/// and take back, once, the packs a download brought. The app root downloads at start-up and
-/// uploads on every pause. Loop thread only; replies arrive through the request layer's callbacks.
+/// writes the server's copy into the settings store, whole, when its event counter is above this
+/// device's (the counter rises with every change of coins, score, level, loyalty points or the
+/// next collect), and nothing otherwise; the upload sends the synced keys the store holds;
+/// features upload their own data packs and take back, once, the packs a download brought. The
+/// app root downloads at start-up and uploads every 30 seconds and on every pause. Loop thread
+/// only; replies arrive through the request layer's callbacks.
 /// </summary>
 public sealed partial class PlayerPreferencesSyncer
 {

@@ -16,17 +16,21 @@ public sealed partial class PlayerPreferencesSyncer
     private const NumberStyles IntegerStyle = NumberStyles.Integer;
     private const NumberStyles FloatStyle = NumberStyles.Float;
 
-    private static readonly HashSet<string> LongKeysKeptHigher = new(StringComparer.Ordinal)
+    /// <summary>Counts the game keeps as 64-bit values of 0 or more.</summary>
+    private static readonly HashSet<string> CountKeys = new(StringComparer.Ordinal)
     {
-        GameData.BALANCE_ENTRY_TAG, GameData.SCORE_ENTRY_TAG, GameData.LOYALTY_POINTS_AMOUNT, GameData.EVENT_COUNTER_ENTRY_TAG,
+        GameData.BALANCE_ENTRY_TAG, GameData.PREMIUM_BALANCE_ENTRY_TAG, GameData.SCORE_ENTRY_TAG, GameData.LOYALTY_POINTS_AMOUNT,
     };
 
     /// <summary>
-    /// Reads one downloaded entry {"key", "value", "type"} (three texts, the type a decimal code)
-    /// and stores it by its key's rule. False (logged) when the entry is refused.
+    /// Checks one downloaded entry {"key", "value", "type"} (three texts, the type a decimal code)
+    /// by its key's rule. False (logged) when it is refused; otherwise <paramref name="accepted"/>
+    /// is the entry to store, or null for one that stores nothing (the premium balance of the
+    /// "frelvikparty" build, a type code outside 0 to 4).
     /// </summary>
-    public static bool parseFieldsFromEnrtry(JsonNode? entry)
+    public static bool parseFieldsFromEnrtry(JsonNode? entry, out PlayerPreferncesEntry? accepted)
     {
+        accepted = null;
         if (entry is not JsonObject json || !json.IsString("key") || !json.IsString("value") || !json.IsString("type"))
         {
             return Refuse("an entry without the text fields key, value and type", entry);
@@ -40,51 +44,22 @@ public sealed partial class PlayerPreferencesSyncer
         }
 
         var type = (PlayerPreferenceType)code;
-        var accepted = key switch
+        if (key == GameData.PREMIUM_BALANCE_ENTRY_TAG && GameConfig.Required.APP_ID == PremiumKeptLocallyAppId)
         {
-            GameData.PREMIUM_BALANCE_ENTRY_TAG when GameConfig.Required.APP_ID == PremiumKeptLocallyAppId => true,
-            GameData.PREMIUM_BALANCE_ENTRY_TAG => storeLongIfHigher(key, value, type),
-            _ when LongKeysKeptHigher.Contains(key) => storeLongIfHigher(key, value, type),
-            GameData.LEVEL_ENTRY_TAG => storeIntIfHigher(key, value, type),
-            _ => storeEntryOfType(key, value, type),
-        };
-        return accepted || Refuse("a value that does not fit its key or type", entry);
-    }
-
-    /// <summary>A 64-bit entry of type LONG: stored when the local value is lower; refused for another type or an unreadable number.</summary>
-    public static bool storeLongIfHigher(string key, string value, PlayerPreferenceType type)
-    {
-        if (type != PlayerPreferenceType.LONG || !long.TryParse(value, IntegerStyle, CultureInfo.InvariantCulture, out var server))
-        {
-            return false;
+            return true;
         }
 
-        if (PlayerPreferencesWriter.GetLong(key) < server)
+        if (ProblemOf(key, value, type) is { } problem)
         {
-            PlayerPreferencesWriter.SetLong(key, server);
+            return Refuse(problem, entry);
         }
 
-        return true;
-    }
-
-    /// <summary>A 32-bit entry of type INT: stored when the local value is lower; refused for another type or an unreadable number.</summary>
-    public static bool storeIntIfHigher(string key, string value, PlayerPreferenceType type)
-    {
-        if (type != PlayerPreferenceType.INT || !int.TryParse(value, IntegerStyle, CultureInfo.InvariantCulture, out var server))
-        {
-            return false;
-        }
-
-        if (PlayerPreferencesWriter.GetInt(key) < server)
-        {
-            PlayerPreferencesWriter.SetInt(key, server);
-        }
-
+        accepted = Enum.IsDefined(type) ? new PlayerPreferncesEntry(key, value, type) : null;
         return true;
     }
 
     /// <summary>
-    /// Stores the value as sent, in its type's encoding (a bool as 1 or 0). Refused when the value
+    /// Stores the value as sent, in its type's encoding (a bool as 1 or 0). False when the value
     /// does not parse as its type; a type code outside 0 to 4 stores nothing and is accepted.
     /// </summary>
     public static bool storeEntryOfType(string key, string value, PlayerPreferenceType type)
@@ -112,9 +87,45 @@ public sealed partial class PlayerPreferencesSyncer
         }
     }
 
+    /// <summary>Why the value cannot be stored under its key, or null when it can.</summary>
+    private static string? ProblemOf(string key, string value, PlayerPreferenceType type)
+    {
+        var invariant = CultureInfo.InvariantCulture;
+        if (CountKeys.Contains(key))
+        {
+            return type != PlayerPreferenceType.LONG ? "a count that is not of type 2 (64-bit)"
+                : !long.TryParse(value, IntegerStyle, invariant, out var count) ? "a count that is no 64-bit number"
+                : count < 0 ? "a count below 0"
+                : null;
+        }
+
+        if (key == GameData.LEVEL_ENTRY_TAG)
+        {
+            return type != PlayerPreferenceType.INT ? "a level that is not of type 1 (32-bit)"
+                : !int.TryParse(value, IntegerStyle, invariant, out var level) ? "a level that is no 32-bit number"
+                : level < GameData.INITIAL_LEVEL ? "a level below 1"
+                : null;
+        }
+
+        if (key == GameData.EVENT_COUNTER_ENTRY_TAG && (type != PlayerPreferenceType.LONG || !long.TryParse(value, IntegerStyle, invariant, out _)))
+        {
+            return "an event counter that is no 64-bit number of type 2";
+        }
+
+        var readable = type switch
+        {
+            PlayerPreferenceType.INT => int.TryParse(value, IntegerStyle, invariant, out _),
+            PlayerPreferenceType.LONG => long.TryParse(value, IntegerStyle, invariant, out _),
+            PlayerPreferenceType.FLOAT => float.TryParse(value, FloatStyle, invariant, out _),
+            PlayerPreferenceType.BOOL => bool.TryParse(value, out _),
+            _ => true,
+        };
+        return readable ? null : "a value that does not parse as its type";
+    }
+
     private static bool Refuse(string why, JsonNode? entry)
     {
-        LogManager.sharedManager.LogError("Player prefs download refused " + why + ": " + JsonTree.Write(entry) + "; the entries after it are not read");
+        LogManager.sharedManager.LogError("Player prefs download refused " + why + ": " + JsonTree.Write(entry) + "; nothing of the server's copy is stored");
         return false;
     }
 }

@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Text.Json.Nodes;
 using Frelvik.Game.Kernel.Config;
+using Frelvik.Game.Kernel.Logging;
 using Frelvik.Game.Players.Record;
 using Frelvik.Game.Players.Reports;
 using Frelvik.Platform.Json;
@@ -16,6 +17,11 @@ public sealed partial class PlayerPreferencesSyncer
     public static void savePlayerPrefsToDB(IPlayer player)
     {
         ArgumentNullException.ThrowIfNull(player);
+        if (AwaitsRestore())
+        {
+            return;
+        }
+
         var request = Reporter.getStandardServerRequest(player);
         request.addField("entrys", serialiseKeys());
         request.addField("action", SEND_DATA_STRING);
@@ -32,6 +38,11 @@ public sealed partial class PlayerPreferencesSyncer
     {
         ArgumentNullException.ThrowIfNull(player);
         ArgumentNullException.ThrowIfNull(entries);
+        if (AwaitsRestore())
+        {
+            return;
+        }
+
         var request = Reporter.getStandardServerRequest(player);
         foreach (var (name, value) in entries)
         {
@@ -72,6 +83,18 @@ public sealed partial class PlayerPreferencesSyncer
         }
 
         return keys;
+    }
+
+    // Until the server's copy is restored, an upload would replace it with this fresh store's values.
+    private static bool AwaitsRestore()
+    {
+        if (Slot.ValueOrNull is not { RestoreFromServer: true })
+        {
+            return false;
+        }
+
+        LogManager.sharedManager.LogWarnning("Player prefs upload held back: the server's copy is to be restored first");
+        return true;
     }
 
     private static string? TryReadStored(string key, PlayerPreferenceType type)

@@ -53,6 +53,9 @@ public static partial class PlayerPreferencesWriter
     /// <summary>True once a store is installed and a build configuration names the key suffix.</summary>
     public static bool IsAvailable => installedStore != null && GameConfig.data != null;
 
+    /// <summary>True once a store is installed.</summary>
+    public static bool HasStore => installedStore != null;
+
     /// <summary>The log of the stored-data readers (unreadable values, load reports).</summary>
     internal static EngineLog Log =>
         installedLog ?? throw new InvalidOperationException("No settings store installed (PlayerPreferencesWriter.Install)");

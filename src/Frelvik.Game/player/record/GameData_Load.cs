@@ -56,6 +56,7 @@ public sealed partial class GameData
         loyaltyPointsAmount = Read(LOYALTY_POINTS_AMOUNT, loyaltyPointsAmount);
         previousLoyaltyTierResetDate = Read(PREVIOUS_LOYALTY_TIER_RESET_DATE, previousLoyaltyTierResetDate);
         spinCounter = Read(SPIN_COUNTER_TAG, spinCounter);
+        committed = CurrentSyncedValues();
     }
 
     private void ReadSettingsAndFlags()

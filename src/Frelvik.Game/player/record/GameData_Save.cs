@@ -10,7 +10,9 @@ public sealed partial class GameData
     private Action? writeAll;
 
     /// <summary>
-    /// Writes every stored field in one commit, so a crash never leaves half a save. The last
+    /// Writes every stored field in one commit, so a crash never leaves half a save. When
+    /// balance, premium balance, score, level, loyalty points or the next collect date changed
+    /// since the store last held them, the event counter rises by one in the same commit. The last
     /// played version is written as the build's version, not the field. "jackpot" is never
     /// written; the loyalty reset date only once set, the daily bonus text only when present.
     /// Does not flush the store. The stored names are kept between saves, so a save forms no key
@@ -27,6 +29,7 @@ public sealed partial class GameData
 
     private void WriteAll()
     {
+        CountSyncedChange();
         var keys = savedKeys;
         keys.Begin();
         keys.SetLong(BALANCE_ENTRY_TAG, balance);

@@ -24,10 +24,10 @@ public sealed partial class Player
         gameData.save();
     }
 
-    /// <summary>Adds XP (no bound) and saves.</summary>
+    /// <summary>Adds XP and saves; a sum past the 64-bit range stays at the range's end, as coins do.</summary>
     public void addScore(long change)
     {
-        gameData.score += change;
+        gameData.score = AddSaturating(gameData.score, change);
         gameData.save();
     }
 

@@ -15,6 +15,9 @@ public sealed partial class SealedPlayer : IPlayer
     public SealedPlayer(IPlayer playerToSeal) =>
         sealedPlayer = playerToSeal ?? throw new ArgumentNullException(nameof(playerToSeal));
 
+    /// <summary>The player the forwarded operations change.</summary>
+    internal IPlayer Wrapped => sealedPlayer;
+
     /// <summary>Keeps its own listeners, which are never called.</summary>
     public event Action onBalanceChanged
     {

@@ -42,7 +42,7 @@ internal sealed class SpinRig : IDisposable
     /// <param name="trail">The machine was opened from the trail map.</param>
     public SpinRig(
         string tag = "fv_goldenlines", int seed = 7, long balance = 1_000_000_000, Action<MachineSettings>? configure = null, IRandomSource? random = null,
-        Action<GameConfigValues>? build = null, bool trail = false)
+        Action<GameConfigValues>? build = null, bool trail = false, ISettingsStore? store = null)
     {
         services.Install(AppSettingsManager.Slot, new AppSettingsManager(null));
         services.Install(AnalyticsManager.Slot, new AnalyticsManager());
@@ -54,15 +54,19 @@ internal sealed class SpinRig : IDisposable
         var values = GameConfigLoader.Load(GameConfigLoader.DefaultPath, _ => { });
         build?.Invoke(values);
         GameConfig.Create(new SceneObject("GameConfig"), values);
-        PlayerPreferencesWriter.Install(Store, new EngineLog());
+        PlayerPreferencesWriter.Install(store ?? Store, new EngineLog());
+        var newPlayer = !PlayerPreferencesWriter.HasKey(GameData.BALANCE_ENTRY_TAG);
         Settings = BuiltInMachines.Load(tag, Log.Log).Settings;
         configure?.Invoke(Settings);
         Service = new SpinService(Settings, new Data(5_000_000, trail), random ?? new SeededRandom((ulong)seed), Log.Log);
         Odds = new RecordingOddsService(Service.oddService, () => Service.spinCounters.NumOfSpins);
         Service.setOddsService(Odds);
         Player = new Player(new ManualWallClock(new DateTime(2026, 3, 1, 9, 0, 0, DateTimeKind.Utc)), new SeededRandom(3));
-        Player.setBalance(balance);
-        Player.setPremiumBalance(balance);
+        if (newPlayer)
+        {
+            Player.setBalance(balance);
+            Player.setPremiumBalance(balance);
+        }
     }
 
     public HeadlessHost Host { get; }

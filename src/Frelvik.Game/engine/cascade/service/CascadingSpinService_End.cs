@@ -12,10 +12,18 @@ public partial class CascadingSpinService
     /// chain has ended and no bonus waits, so a sack caught on the first step of a chain that
     /// goes on cascading leaves spin end to the chain's last step. Features do not hear it.
     /// </summary>
-    public ISpinResult addFlyingSackToSpinResult(bool didCatchSack, long win) => HandBackSack(RequireResult(), spinResultsCalculator, didCatchSack, win, log);
+    public ISpinResult addFlyingSackToSpinResult(bool didCatchSack, long win)
+    {
+        (handBackCaught, handBackAmount) = (didCatchSack, win);
+        return InOneCommit(sackCall ??= () => HandBackSack(RequireResult(), spinResultsCalculator, handBackCaught, handBackAmount, log));
+    }
 
     /// <summary>The score of the last step's bonus game, paid as its bonus win; spin end runs when the chain has ended and no sack waits. Features do not hear it.</summary>
-    public ISpinResult addBonusToSpinResult(long bonusScore) => HandBackBonus(RequireResult(), spinResultsCalculator, bonusScore, log);
+    public ISpinResult addBonusToSpinResult(long bonusScore)
+    {
+        handBackAmount = bonusScore;
+        return InOneCommit(bonusCall ??= () => HandBackBonus(RequireResult(), spinResultsCalculator, handBackAmount, log));
+    }
 
     protected override bool FeaturesHearHandBacks => false;
 

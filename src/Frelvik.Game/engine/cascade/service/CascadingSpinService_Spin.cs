@@ -9,15 +9,26 @@ namespace Frelvik.Game.SpinEngine.Cascade.Service;
 
 public partial class CascadingSpinService
 {
+    private Func<ISpinResult>? spinCall;
+    private long spinBet;
+    private int spinLines;
+    private SpinOptions? spinCallOptions;
+
     /// <summary>
     /// Plays one step of a chain: a first step (stake or free spin, counting and odds poll, a
     /// fresh grid) when the last step did not collapse, else a cascade step (collapse and
     /// refill). A paid first step whose stake is above the balance is refused before anything
-    /// changes: a chain never plays for free.
+    /// changes: a chain never plays for free. All the step's writes of the player are one commit.
     /// </summary>
     public ISpinResult spin(long bet, int lines, SpinOptions spinOptions)
     {
         ArgumentNullException.ThrowIfNull(spinOptions);
+        (spinBet, spinLines, spinCallOptions) = (bet, lines, spinOptions);
+        return InOneCommit(spinCall ??= () => SpinOnce(spinBet, spinLines, spinCallOptions!));
+    }
+
+    private ISpinResult SpinOnce(long bet, int lines, SpinOptions spinOptions)
+    {
         var spinner = player ?? throw new InvalidOperationException("spin before the player was set");
         var takesStake = !isInCascade && spinCounters.CurrentFreeSpins < 1;
         if (takesStake && StakeOf(bet, lines) > SpinRules.BalanceOf(spinner, m_currencyType))

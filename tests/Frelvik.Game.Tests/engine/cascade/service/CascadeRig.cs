@@ -35,7 +35,7 @@ internal sealed class CascadeRig : IDisposable
     }
 
     public CascadeRig(string tag = "fv_gemcascade", int seed = 7, long balance = 1_000_000_000, Action<MachineSettings>? configure = null, IRandomSource? random = null,
-        Action<GameConfigValues>? build = null)
+        Action<GameConfigValues>? build = null, ISettingsStore? store = null)
     {
         services.Install(AppSettingsManager.Slot, new AppSettingsManager(null));
         services.Install(AnalyticsManager.Slot, new AnalyticsManager());
@@ -44,18 +44,25 @@ internal sealed class CascadeRig : IDisposable
         var values = GameConfigLoader.Load(GameConfigLoader.DefaultPath, _ => { });
         build?.Invoke(values);
         GameConfig.Create(new SceneObject("GameConfig"), values);
-        PlayerPreferencesWriter.Install(new MemorySettingsStore(), new EngineLog());
+        PlayerPreferencesWriter.Install(store ?? Store, new EngineLog());
+        var newPlayer = !PlayerPreferencesWriter.HasKey(GameData.BALANCE_ENTRY_TAG);
         Settings = BuiltInMachines.Load(tag, Log.Log).Settings;
         configure?.Invoke(Settings);
         Service = new CascadingSpinService(Settings, new Data(5_000_000), random ?? new SeededRandom((ulong)seed), Log.Log);
         Odds = new RecordingOddsService(Service.oddService, () => Service.spinCounters.NumOfSpins);
         Service.setOddsService(Odds);
         Player = new Player(new ManualWallClock(new DateTime(2026, 3, 1, 9, 0, 0, DateTimeKind.Utc)), new SeededRandom(3));
-        Player.setBalance(balance);
-        Player.setPremiumBalance(balance);
+        if (newPlayer)
+        {
+            Player.setBalance(balance);
+            Player.setPremiumBalance(balance);
+        }
     }
 
     public HeadlessHost Host { get; }
+
+    /// <summary>The settings store of the player values.</summary>
+    public MemorySettingsStore Store { get; } = new();
 
     public LogRecorder Log { get; } = new();
 

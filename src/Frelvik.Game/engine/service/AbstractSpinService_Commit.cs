@@ -1,0 +1,43 @@
+using Frelvik.Game.Players.Record;
+using Frelvik.Game.SpinEngine.Spins;
+
+namespace Frelvik.Game.SpinEngine.Service;
+
+/// <summary>
+/// The commit points of the spin services: a spin (stake, win, XP, the spin's counters and
+/// jackpot pots) and each hand-back is one commit of the settings store, so a kill at any
+/// moment leaves the player before or after it, never a stake without its outcome. The calls
+/// and their arguments are kept in fields, so a spin makes no delegate.
+/// </summary>
+public abstract partial class AbstractSpinService
+{
+    private Action? runCommitted;
+    private Func<ISpinResult>? committedWork;
+    private ISpinResult? committedResult;
+
+    /// <summary>The kept hand-back calls and the arguments of the one running.</summary>
+    protected Func<ISpinResult>? sackCall { get; set; }
+
+    protected Func<ISpinResult>? bonusCall { get; set; }
+
+    protected bool handBackCaught { get; set; }
+
+    protected long handBackAmount { get; set; }
+
+    /// <summary>Runs <paramref name="work"/> as one commit of the player's writes and returns its result; see <see cref="PlayerCommit"/>.</summary>
+    protected ISpinResult InOneCommit(Func<ISpinResult> work)
+    {
+        var (outerWork, outerResult) = (committedWork, committedResult);
+        committedWork = work;
+        runCommitted ??= () => committedResult = committedWork!();
+        try
+        {
+            PlayerCommit.Run(player, runCommitted);
+            return committedResult!;
+        }
+        finally
+        {
+            (committedWork, committedResult) = (outerWork, outerResult);
+        }
+    }
+}

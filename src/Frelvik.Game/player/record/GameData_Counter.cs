@@ -1,0 +1,29 @@
+namespace Frelvik.Game.Players.Record;
+
+public sealed partial class GameData
+{
+    // The synced values as last read from or written to the store: a save that changes one of
+    // them counts one change in the same commit.
+    private SyncedValues committed;
+
+    /// <summary>
+    /// The values whose change the event counter counts: a server copy with a higher counter is
+    /// newer than this device's, whole. Compared at every save.
+    /// </summary>
+    private readonly record struct SyncedValues(long Balance, long PremiumBalance, long Score, int Level, long LoyaltyPoints, DateTime NextCollectDate);
+
+    private SyncedValues CurrentSyncedValues() =>
+        new(balance, premiumBalance, score, level, loyaltyPointsAmount, nextCollectDate);
+
+    /// <summary>Counts one change when a synced value differs from the stored one; called inside the save's commit.</summary>
+    private void CountSyncedChange()
+    {
+        var current = CurrentSyncedValues();
+        if (current != committed && eventsCounter < long.MaxValue)
+        {
+            eventsCounter++;
+        }
+
+        committed = current;
+    }
+}
