@@ -28,13 +28,6 @@ public sealed partial class PlayerPreferencesSyncer
     /// <summary>Where the run's syncer is kept (a new one installed drops the packs the old one held).</summary>
     public static readonly ServiceSlot<PlayerPreferencesSyncer> Slot = new("PlayerPreferencesSyncer.instance");
 
-    /// <summary>
-    /// Set by the host when the settings store was recreated while the install's identity file
-    /// still names a player: the first successful download takes the server's copy whole, and
-    /// nothing is uploaded before it.
-    /// </summary>
-    public bool RestoreFromServer { get; set; }
-
     /// <summary>The run's syncer; installed by the host.</summary>
     public static PlayerPreferencesSyncer instance => Slot.Value;
 
