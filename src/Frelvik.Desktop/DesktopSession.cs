@@ -2,6 +2,9 @@ using Frelvik.Game.App.Configuration;
 using Frelvik.Game.App.Startup;
 using Frelvik.Game.Kernel.Config;
 using Frelvik.Game.Kernel.Device;
+using Frelvik.Game.Kernel.Network;
+using Frelvik.Game.Players.Persistence;
+using Frelvik.Game.Players.Record;
 using Frelvik.Platform.Audio;
 using Frelvik.Platform.Audio.Synthesis;
 using Frelvik.Platform.Core;
@@ -16,6 +19,8 @@ namespace Frelvik.Desktop;
 /// The services one run of the desktop program owns beside the engine: the player's data folder
 /// and settings store, the HTTP transport, the sound, and the game server — the embedded one on a
 /// free loopback port unless <c>--server</c> names another or <c>--offline</c> asks for none.
+/// The install's server token and ids are mirrored in the identity file beside the store, so a
+/// damaged or recreated store gets the player back from the server.
 /// </summary>
 internal sealed class DesktopSession : IDisposable
 {
@@ -27,6 +32,8 @@ internal sealed class DesktopSession : IDisposable
     {
         DataFolder = prepared.DataFolder;
         Store = prepared.Store;
+        Identity = prepared.Identity;
+        IdentityFound = prepared.IdentityFound;
         Transport = transport;
         this.audio = audio;
         embedded = prepared.Embedded;
@@ -37,6 +44,12 @@ internal sealed class DesktopSession : IDisposable
     public string DataFolder { get; }
 
     public SqliteSettingsStore Store { get; }
+
+    /// <summary>The install's identity file.</summary>
+    public InstallIdentityFile Identity { get; }
+
+    /// <summary>What the start found of the install's identity (restored: the store was lost and the player comes back from the server).</summary>
+    public IdentityReconcile IdentityFound { get; }
 
     public HttpTransport Transport { get; }
 
@@ -88,6 +101,22 @@ internal sealed class DesktopSession : IDisposable
             return null;
         }
 
+        // The stored keys of the player record carry the build's application id, so the identity file
+        // waits for the build file.
+        var values = configuration.GetAwaiter().GetResult();
+        var identity = new InstallIdentityFile(InstallIdentityFile.In(dataFolder), IdentityKeys(values), log.Error);
+        IdentityReconcile found;
+        try
+        {
+            found = ReconcileIdentity(store, identity, IdentityKeys(values), log);
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or Microsoft.Data.Sqlite.SqliteException)
+        {
+            store.Dispose();
+            error = $"the player's data folder '{dataFolder}' cannot be used: {ex.Message}";
+            return null;
+        }
+
         GameServerHost? embedded = null;
         var address = options.Server?.ToString().TrimEnd('/');
         if (!options.Offline && options.Server is null)
@@ -109,14 +138,20 @@ internal sealed class DesktopSession : IDisposable
         }
 
         sounds.GetAwaiter().GetResult();
-        return new PreparedSession(dataFolder, store, embedded, address, configuration.GetAwaiter().GetResult());
+        return new PreparedSession(dataFolder, store, embedded, address, values, identity, found);
     }
 
 
     /// <summary>Starts the game itself on <paramref name="engine"/>: its configuration, services and first stage.</summary>
-    public GameBootstrap StartGame(Engine engine) =>
-        GameBootstrap.Start(engine, Store, Transport, ServerAddress, new DeviceInfo(DeviceModel, InstallId(), Environment.OSVersion.VersionString),
-            configuration, cacheFolder: Path.Combine(DataFolder, "cache"));
+    public GameBootstrap StartGame(Engine engine)
+    {
+        var game = GameBootstrap.Start(engine, Store, Transport, ServerAddress, new DeviceInfo(DeviceModel, Store.GetString(InstallIdKey), Environment.OSVersion.VersionString),
+            configuration: configuration, cacheFolder: Path.Combine(DataFolder, "cache"), identityFile: Identity);
+
+        // The scene starts on the next frame, so no download or upload has run yet.
+        PlayerPreferencesSyncer.instance.RestoreFromServer = IdentityFound == IdentityReconcile.Restored;
+        return game;
+    }
 
     public void Dispose()
     {
@@ -133,19 +168,39 @@ internal sealed class DesktopSession : IDisposable
 
     private const string InstallIdKey = "desktop_install_id";
 
+    /// <summary>
+    /// What the identity file mirrors: the server token (names the player), the player's device id
+    /// (stored under its key with the build's application id, as the player record keeps it), the install id.
+    /// </summary>
+    private static string[] IdentityKeys(GameConfigValues configuration) =>
+        [ServerIdentity.TOKEN_KEY, GameData.DEVICE_ID_ENTRY_TAG + configuration.app_id + PlayerPreferencesWriter.fbid, InstallIdKey];
+
     private static string DeviceModel => $"Desktop {Environment.OSVersion.Platform}";
 
-    /// <summary>A random id made once per install and kept in the settings store (never a hardware id).</summary>
-    private string InstallId()
+    /// <summary>
+    /// Brings the store and the identity file together before the game reads either: a store
+    /// that lost the player gets the kept token and ids back; a new install gets random ids
+    /// (never hardware ids), made here so the file holds them before the first request.
+    /// </summary>
+    private static IdentityReconcile ReconcileIdentity(SqliteSettingsStore store, InstallIdentityFile identity, string[] keys, EngineLog log)
     {
-        var id = Store.GetString(InstallIdKey);
-        if (id.Length == 0)
+        var found = identity.Reconcile(store, ServerIdentity.IsPrintableToken);
+        foreach (var key in keys.Skip(1).Where(key => store.GetString(key).Length == 0))
         {
-            id = Guid.NewGuid().ToString("D");
-            Store.SetString(InstallIdKey, id);
+            store.SetString(key, Guid.NewGuid().ToString("D"));
         }
 
-        return id;
+        identity.Save(store);
+        if (found == IdentityReconcile.Restored)
+        {
+            log.Warning($"The settings store {(store.WasRecreated ? "was damaged and recreated" : "named no player")} while '{identity.Path}' names one: the player is restored from the game server at the first download.");
+        }
+        else if (found == IdentityReconcile.Replaced)
+        {
+            log.Warning($"The settings store named another server player than '{identity.Path}'; the file's newer identity is used.");
+        }
+
+        return found;
     }
 
     /// <summary>

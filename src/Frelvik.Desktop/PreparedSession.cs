@@ -6,7 +6,7 @@ namespace Frelvik.Desktop;
 
 /// <summary>
 /// What a run readies before the game starts and that needs no engine: the player's settings
-/// store, the embedded game server and the parsed build file. Made on a worker thread while the
+/// store with its identity file, the embedded game server and the parsed build file. Made on a worker thread while the
 /// window draws; handed to the loop thread whole. Disposing it (when the game never started)
 /// stops the server and closes the store.
 /// </summary>
@@ -14,8 +14,12 @@ internal sealed class PreparedSession : IDisposable
 {
     private bool handedOver;
 
-    public PreparedSession(string dataFolder, SqliteSettingsStore store, GameServerHost? embedded, string? serverAddress, GameConfigValues configuration)
+    public PreparedSession(
+        string dataFolder, SqliteSettingsStore store, GameServerHost? embedded, string? serverAddress, GameConfigValues configuration,
+        InstallIdentityFile identity, IdentityReconcile identityFound)
     {
+        Identity = identity;
+        IdentityFound = identityFound;
         DataFolder = dataFolder;
         Store = store;
         Embedded = embedded;
@@ -31,6 +35,12 @@ internal sealed class PreparedSession : IDisposable
 
     /// <summary>The game server's base address (no trailing slash), or null offline.</summary>
     public string? ServerAddress { get; }
+
+    /// <summary>The install's identity file, already brought together with the store.</summary>
+    public InstallIdentityFile Identity { get; }
+
+    /// <summary>What the start found of the install's identity.</summary>
+    public IdentityReconcile IdentityFound { get; }
 
     /// <summary>The build file beside the program, read and checked.</summary>
     public GameConfigValues Configuration { get; }

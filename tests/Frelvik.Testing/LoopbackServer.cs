@@ -49,6 +49,34 @@ public sealed class LoopbackServer : IDisposable
         }
     }
 
+    /// <summary>How many body bytes endless replies have written so far (all connections).</summary>
+    public long EndlessBytesSent => Interlocked.Read(ref endlessBytesSent);
+
+    private long endlessBytesSent;
+
+    // Writes until the client closes the connection or the server stops.
+    private async Task WriteEndlessAsync(NetworkStream stream, ServerReply reply)
+    {
+        await stream.WriteAsync(reply.EncodeHead(), stop.Token);
+        var piece = new byte[64 * 1024];
+        var chunkHead = System.Text.Encoding.ASCII.GetBytes($"{piece.Length:x}\r\n");
+        while (!stop.IsCancellationRequested)
+        {
+            if (reply.DeclaredLength == null)
+            {
+                await stream.WriteAsync(chunkHead, stop.Token);
+            }
+
+            await stream.WriteAsync(piece, stop.Token);
+            if (reply.DeclaredLength == null)
+            {
+                await stream.WriteAsync("\r\n"u8.ToArray(), stop.Token);
+            }
+
+            Interlocked.Add(ref endlessBytesSent, piece.Length);
+        }
+    }
+
     private async Task ServeAsync(TcpClient client)
     {
         using (client)
@@ -62,6 +90,12 @@ public sealed class LoopbackServer : IDisposable
                 if (reply.Hang)
                 {
                     await Task.Delay(Timeout.Infinite, stop.Token);
+                }
+
+                if (reply.Endless)
+                {
+                    await WriteEndlessAsync(stream, reply);
+                    return;
                 }
 
                 await stream.WriteAsync(reply.Encode(), stop.Token);

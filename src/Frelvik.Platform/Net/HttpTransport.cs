@@ -8,7 +8,9 @@ namespace Frelvik.Platform.Net;
 /// Exchanges run on pool threads; completions and progress are posted to the
 /// <see cref="MainThreadQueue"/>. URLs go through <see cref="UrlPolicy"/> before anything is
 /// opened, and again for every connection the handler opens, so a redirect cannot lead to plain
-/// HTTP off loopback either (the handler itself never follows HTTPS to HTTP).
+/// HTTP off loopback either (the handler itself never follows HTTPS to HTTP). Every reply body
+/// is capped (the request's cap, else the settings' default): a reply that declares or sends
+/// more ends as an error once the cap is passed, so a huge or endless body never fills memory.
 /// </summary>
 public sealed partial class HttpTransport : IHttpTransport, IDisposable
 {
@@ -16,6 +18,7 @@ public sealed partial class HttpTransport : IHttpTransport, IDisposable
     private readonly MainThreadQueue queue;
     private readonly HttpClient client;
     private readonly TimeSpan processingTimeout;
+    private readonly long maxBodyBytes;
 
     public HttpTransport(MainThreadQueue queue, HttpTransportSettings? settings = null)
         : this(queue, settings ?? new HttpTransportSettings(), null)
@@ -29,8 +32,10 @@ public sealed partial class HttpTransport : IHttpTransport, IDisposable
         ArgumentNullException.ThrowIfNull(settings);
         ArgumentOutOfRangeException.ThrowIfLessThanOrEqual(settings.ConnectTimeout, TimeSpan.Zero);
         ArgumentOutOfRangeException.ThrowIfLessThanOrEqual(settings.ProcessingTimeout, TimeSpan.Zero);
+        ArgumentOutOfRangeException.ThrowIfNegative(settings.MaxBodyBytes);
         this.queue = queue;
         processingTimeout = settings.ProcessingTimeout;
+        maxBodyBytes = settings.MaxBodyBytes;
         handler ??= CreateHandler(settings);
         client = new HttpClient(handler) { Timeout = Timeout.InfiniteTimeSpan };
     }

@@ -1,6 +1,6 @@
 namespace Frelvik.Platform.Net;
 
-/// <summary>Time limits of an <see cref="HttpTransport"/>, fixed when it is made.</summary>
+/// <summary>Time and size limits of an <see cref="HttpTransport"/>, fixed when it is made.</summary>
 public sealed record HttpTransportSettings
 {
     /// <summary>Limit for opening a connection (TCP and TLS); set on the shared handler.</summary>
@@ -8,4 +8,10 @@ public sealed record HttpTransportSettings
 
     /// <summary>Limit for one whole exchange, from sending until the last body byte has arrived.</summary>
     public TimeSpan ProcessingTimeout { get; init; } = TimeSpan.FromSeconds(30);
+
+    /// <summary>Default largest reply body a request may receive (a request can set its own): 4 MiB.</summary>
+    public long MaxBodyBytes { get; init; } = DefaultMaxBodyBytes;
+
+    /// <summary>The default of <see cref="MaxBodyBytes"/>: room for the largest settings reply, far from what could exhaust memory.</summary>
+    public const long DefaultMaxBodyBytes = 4L * 1024 * 1024;
 }

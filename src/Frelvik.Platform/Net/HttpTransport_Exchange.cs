@@ -11,7 +11,8 @@ public sealed partial class HttpTransport
         {
             using var message = request.ToMessage(uri);
             using var response = await client.SendAsync(message, HttpCompletionOption.ResponseHeadersRead, linked.Token);
-            var body = await ReadBodyAsync(response.Content, progress, linked.Token);
+            var cap = request.MaxBodyBytes ?? maxBodyBytes;
+            var body = await ReadBodyAsync(response.Content, cap, request.BodyDestination, progress, linked.Token);
             return NetResult.Finished(
                 (int)response.StatusCode, response.ReasonPhrase ?? "", body, response.Content.Headers.ContentType?.CharSet);
         }
@@ -27,6 +28,10 @@ public sealed partial class HttpTransport
         {
             return NetResult.Failed(NetEndState.ConnectionTimedOut, $"{ex.InnerException.Message} {uri}");
         }
+        catch (ReplyTooLargeException ex)
+        {
+            return NetResult.Failed(NetEndState.Error, $"{ex.Message}: {uri}");
+        }
         catch (Exception ex)
         {
             // Connection refused, DNS, TLS, a broken stream, a header the message refused: all are errors of this exchange.
@@ -34,19 +39,32 @@ public sealed partial class HttpTransport
         }
     }
 
-    private static async Task<byte[]> ReadBodyAsync(HttpContent content, ProgressRelay? progress, CancellationToken token)
+    private static async Task<byte[]> ReadBodyAsync(HttpContent content, long cap, Stream? destination, ProgressRelay? progress, CancellationToken token)
     {
         var total = content.Headers.ContentLength;
+        if (total > cap)
+        {
+            throw new ReplyTooLargeException($"the reply declares {total} bytes, over the limit of {cap}");
+        }
+
         await using var stream = await content.ReadAsStreamAsync(token);
-        using var body = new MemoryStream(total is > 0 and <= int.MaxValue ? (int)total : 0);
+        using var memory = destination == null ? new MemoryStream(total is > 0 and <= int.MaxValue ? (int)total.Value : 0) : null;
+        var body = destination ?? memory!;
         var chunk = new byte[ReadChunkSize];
+        long received = 0;
         int read;
         while ((read = await stream.ReadAsync(chunk, token)) > 0)
         {
-            body.Write(chunk, 0, read);
-            progress?.Report(body.Length, total);
+            received += read;
+            if (received > cap)
+            {
+                throw new ReplyTooLargeException($"the reply is larger than the limit of {cap} bytes");
+            }
+
+            await body.WriteAsync(chunk.AsMemory(0, read), token);
+            progress?.Report(received, total);
         }
 
-        return body.ToArray();
+        return memory?.ToArray() ?? [];
     }
 }

@@ -6,7 +6,9 @@ namespace Frelvik.Platform.Net;
 /// A transport for tests of the code above the network: it records every request and answers
 /// with results the test scripted, through the same <see cref="MainThreadQueue"/> rules as the
 /// real one (nothing runs until the queue is pumped). A request with no scripted answer waits
-/// until the test calls <see cref="CompleteNext"/> or the caller aborts it. Loop thread only.
+/// until the test calls <see cref="CompleteNext"/> or the caller aborts it. Body caps and body
+/// destinations apply as on the real transport (the default cap is
+/// <see cref="HttpTransportSettings.DefaultMaxBodyBytes"/>). Loop thread only.
 /// </summary>
 public sealed class ScriptedHttpTransport : IHttpTransport
 {
@@ -60,7 +62,7 @@ public sealed class ScriptedHttpTransport : IHttpTransport
                 Deliver(entry!, NetResult.Failed(NetEndState.Aborted, $"aborted: {request.Url}"));
             }
         });
-        entry = new Pending(call, onCompleted);
+        entry = new Pending(request, call, onCompleted);
         if (scripted.TryDequeue(out var result))
         {
             Deliver(entry, result);
@@ -77,8 +79,31 @@ public sealed class ScriptedHttpTransport : IHttpTransport
         queue.Post(() =>
         {
             entry.Call.MarkCompleted();
-            entry.OnCompleted(result);
+            entry.OnCompleted(Received(entry.Request, result));
         });
 
-    private sealed record Pending(HttpCall Call, Action<NetResult> OnCompleted);
+    // What the real transport would hand back for a scripted reply: refused over the cap, or written to the destination.
+    private static NetResult Received(NetRequest request, NetResult result)
+    {
+        var cap = request.MaxBodyBytes ?? HttpTransportSettings.DefaultMaxBodyBytes;
+        if (result.State != NetEndState.Finished)
+        {
+            return result;
+        }
+
+        if (result.Body.Length > cap)
+        {
+            return NetResult.Failed(NetEndState.Error, $"the reply is larger than the limit of {cap} bytes: {request.Url}");
+        }
+
+        if (request.BodyDestination is not { } destination)
+        {
+            return result;
+        }
+
+        destination.Write(result.Body);
+        return NetResult.Finished(result.StatusCode, result.ReasonPhrase ?? "", []);
+    }
+
+    private sealed record Pending(NetRequest Request, HttpCall Call, Action<NetResult> OnCompleted);
 }

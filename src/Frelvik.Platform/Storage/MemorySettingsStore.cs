@@ -10,6 +10,9 @@ public sealed class MemorySettingsStore : ISettingsStore
     private Dictionary<string, object> values = new(StringComparer.Ordinal);
     private Dictionary<string, object>? beforeTransaction;
 
+    /// <summary>A copy of every key and its value, for tests that compare the whole store.</summary>
+    public IReadOnlyDictionary<string, object> Snapshot() => new Dictionary<string, object>(values, StringComparer.Ordinal);
+
     public bool HasKey(string key) => values.ContainsKey(key);
 
     public void DeleteKey(string key) => values.Remove(key);

@@ -10,9 +10,12 @@ public sealed partial class SqliteSettingsStore
 
     /// <summary>
     /// Opens (or creates) the store in <paramref name="filePath"/>, creating its folder.
-    /// A file that is not a database or fails SQLite's quick check is renamed to
+    /// A file that is not a database, fails SQLite's quick check or was emptied (zero bytes, no
+    /// journal: SQLite would take it for a new database) is renamed to
     /// <c>{file}.corrupt-{UTC time}</c> (with its journal), reported through
-    /// <paramref name="logError"/>, and a fresh store starts. Other failures (the file locked by
+    /// <paramref name="logError"/>, and a fresh store starts; <see cref="WasRecreated"/> tells.
+    /// A store that can only be read throws <see cref="UnauthorizedAccessException"/>: a
+    /// session whose every write fails must not start. Other failures (the file locked by
     /// another process, I/O or permission errors) throw: moving a healthy file aside on a
     /// passing fault would hide the player's data.
     /// </summary>
@@ -24,15 +27,28 @@ public sealed partial class SqliteSettingsStore
         Directory.CreateDirectory(Path.GetDirectoryName(fullPath)!);
         try
         {
+            if (IsEmptied(fullPath))
+            {
+                throw new SqliteException("the file is empty", SqliteNotADatabase);
+            }
+
             return new SqliteSettingsStore(OpenConnection(fullPath), logError);
         }
         catch (SqliteException ex) when (ex.SqliteErrorCode is SqliteCorrupt or SqliteNotADatabase)
         {
             var aside = MoveAside(fullPath, (time ?? TimeProvider.System).GetUtcNow());
             logError($"Settings store '{fullPath}' is unreadable ({ex.Message}); moved it to '{aside}' and started a fresh store.");
-            return new SqliteSettingsStore(OpenConnection(fullPath), logError);
+            return new SqliteSettingsStore(OpenConnection(fullPath), logError) { WasRecreated = true };
         }
     }
+
+    /// <summary>True when <see cref="Open"/> found the file damaged, moved it aside and started a fresh store.</summary>
+    public bool WasRecreated { get; private init; }
+
+    // A zero-byte file with no journal beside it holds no database: something emptied it.
+    private static bool IsEmptied(string fullPath) =>
+        File.Exists(fullPath) && new FileInfo(fullPath).Length == 0
+        && !(File.Exists(fullPath + "-wal") && new FileInfo(fullPath + "-wal").Length > 0);
 
     private static SqliteConnection OpenConnection(string fullPath)
     {
@@ -46,6 +62,11 @@ public sealed partial class SqliteSettingsStore
         try
         {
             connection.Open();
+            if (SQLitePCL.raw.sqlite3_db_readonly(connection.Handle, "main") == 1)
+            {
+                throw new UnauthorizedAccessException($"the settings store '{fullPath}' can only be read, so nothing the game does could be kept");
+            }
+
             using var command = connection.CreateCommand();
             command.CommandText = "PRAGMA journal_mode = WAL; PRAGMA synchronous = FULL;";
             command.ExecuteNonQuery();

@@ -87,7 +87,7 @@ public sealed class ConnectivityTests
 
     private LoopbackServer StartServer() => new(request => request.Target switch
     {
-        "/" + ServerIdentity.HANDSHAKE_PATH => ServerReply.Text(200, "OK", "{\"success\":true,\"token\":\"tok-probe-1\"}"),
+        "/" + ServerIdentity.HANDSHAKE_PATH => ServerReply.Text(200, "OK", "{\"success\":true,\"token\":\"tok-probe-1-xxxxxxxxxxxxxxxxxxxxxxxxxxxxxxx\"}"),
         "/probe" => probeUp ? ServerReply.Text(200, "OK", "ok") : ServerReply.Text(503, "Service Unavailable", "down"),
         _ => ServerReply.Text(200, "OK", "{\"isvalid\":true}"),
     });

@@ -27,9 +27,12 @@ internal sealed class FakePlayer
 
     public float TierPremium { get; init; } = 1.5f;
 
+    /// <summary>The store the player is built over.</summary>
+    public MemorySettingsStore Store { get; } = new();
+
     public Frelvik.Game.Players.Record.Player Build()
     {
-        PlayerPreferencesWriter.Install(new MemorySettingsStore(), new EngineLog());
+        PlayerPreferencesWriter.Install(Store, new EngineLog());
         PlayerPreferencesWriter.SetString(GameData.DEVICE_ID_ENTRY_TAG, DeviceId);
         var player = new Frelvik.Game.Players.Record.Player(new ManualWallClock(new DateTime(2026, 3, 1, 9, 0, 0, DateTimeKind.Utc)), new SeededRandom(3));
         player.setLevel(Level);

@@ -22,7 +22,7 @@ namespace Frelvik.Game.Tests.App;
 /// </summary>
 internal sealed class GameRig : IDisposable
 {
-    public const string Token = "tok-9f2Kq7Zx-secret";
+    public const string Token = "tok-9f2Kq7Zx-secret-xxxxxxxxxxxxxxxxxxxxxxx";
     private const int MaxFrames = 3000;
     private static readonly TimeSpan MaxWait = TimeSpan.FromSeconds(15);
 

@@ -27,7 +27,7 @@ public sealed class LoginStageTests
     public void The_reply_decides_what_the_login_stage_does(string reply, string outcome)
     {
         using var server = new LoopbackServer(request => request.Target == "/" + ServerIdentity.HANDSHAKE_PATH
-            ? ServerReply.Text(200, "OK", "{\"success\":true,\"token\":\"tok-login-1\"}")
+            ? ServerReply.Text(200, "OK", "{\"success\":true,\"token\":\"tok-login-1-xxxxxxxxxxxxxxxxxxxxxxxxxxxxxxx\"}")
             : ServerReply.Text(200, "OK", reply));
         using var rig = new AppRig(server.Url(""));
 

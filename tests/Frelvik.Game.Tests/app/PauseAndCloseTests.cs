@@ -41,7 +41,7 @@ public sealed class PauseAndCloseTests
     {
         using var server = new LoopbackServer(request => request.Target switch
         {
-            "/" + ServerIdentity.HANDSHAKE_PATH => ServerReply.Text(200, "OK", "{\"success\":true,\"token\":\"tok-close-1\"}"),
+            "/" + ServerIdentity.HANDSHAKE_PATH => ServerReply.Text(200, "OK", "{\"success\":true,\"token\":\"tok-close-1-xxxxxxxxxxxxxxxxxxxxxxxxxxxxxxx\"}"),
             "/slow.php" when requestHangs => ServerReply.Never(),
             _ => ServerReply.Text(200, "OK", "{\"isvalid\":true}"),
         });

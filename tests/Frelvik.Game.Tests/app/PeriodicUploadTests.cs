@@ -12,7 +12,7 @@ public sealed class PeriodicUploadTests
     {
         using var server = new LoopbackServer(request => request.Target switch
         {
-            "/" + ServerIdentity.HANDSHAKE_PATH => ServerReply.Text(200, "OK", "{\"success\":true,\"token\":\"tok-periodic-1\"}"),
+            "/" + ServerIdentity.HANDSHAKE_PATH => ServerReply.Text(200, "OK", "{\"success\":true,\"token\":\"tok-periodic-1-xxxxxxxxxxxxxxxxxxxxxxxxxxxx\"}"),
             "/" + PlayerPreferencesSyncer.SYNC_PATH => ServerReply.Text(200, "OK", "{\"data\":[]}"),
             _ => ServerReply.Text(200, "OK", "{\"isvalid\":true}"),
         });

@@ -50,6 +50,13 @@ public sealed class ServerIdentityTests : IDisposable
     [InlineData(200, "{\"success\":true}")]
     [InlineData(200, "{\"token\":\"\"}")]
     [InlineData(200, "not json")]
+    [InlineData(200, "{\"token\":\"tok-short\"}")]
+    [InlineData(200, "{\"token\":\"tok-one-too-long-xxxxxxxxxxxxxxxxxxxxxxxxxxx\"}")]
+    [InlineData(200, "{\"token\":\"tok with spaces xxxxxxxxxxxxxxxxxxxxxxxxxxx\"}")]
+    [InlineData(200, "{\"token\":\"tok+plain/base64xxxxxxxxxxxxxxxxxxxxxxxxxxx\"}")]
+    [InlineData(200, "{\"token\":\"tok\\r\\nX-Injected: 1xxxxxxxxxxxxxxxxxxxxxxxxx\"}")]
+    [InlineData(200, "{\"token\":\"ééééééééééééééééééééééééééééééééééééééééééé\"}")]
+    [InlineData(200, "{\"token\":12345}")]
     public void A_failed_handshake_fails_its_waiting_requests_and_the_next_request_asks_again(int status, string body)
     {
         var handshakes = 0;
@@ -62,7 +69,7 @@ public sealed class ServerIdentityTests : IDisposable
 
             return Interlocked.Increment(ref handshakes) == 1
                 ? ServerReply.Text(status, "Status", body)
-                : ServerReply.Text(200, "OK", "{\"token\":\"second-try\"}");
+                : ServerReply.Text(200, "OK", "{\"token\":\"second-try-xxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxx\"}");
         });
         using var services = GameServices.Scope().Install(AppSettingsManager.Slot, new AppSettingsManager(server.Url("")));
         var failures = new List<ServerResponse>();
@@ -76,7 +83,7 @@ public sealed class ServerIdentityTests : IDisposable
         ServerRequest.createRequest().sendRequest("c.php", _ => done = true);
         rig.RunUntil(() => done);
         Assert.Equal(2, handshakes);
-        Assert.Equal("Bearer second-try", server.Received.Single(r => r.Target == "/c.php").Headers["Authorization"]);
+        Assert.Equal("Bearer second-try-xxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxx", server.Received.Single(r => r.Target == "/c.php").Headers["Authorization"]);
     }
 
     [Fact]

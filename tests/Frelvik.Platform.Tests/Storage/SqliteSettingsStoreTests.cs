@@ -34,15 +34,17 @@ public sealed class SqliteSettingsStoreTests : IDisposable
     [Theory]
     [InlineData("garbage")]
     [InlineData("damaged-pages")]
+    [InlineData("emptied")]
     public void A_corrupt_file_is_moved_aside_with_a_logged_error_and_a_fresh_store_works(string damage)
     {
         var path = folder.File("settings.db");
-        var broken = damage == "garbage" ? GarbageBytes() : DamagedDatabase(path);
+        var broken = damage switch { "garbage" => GarbageBytes(), "emptied" => [], _ => DamagedDatabase(path) };
         File.WriteAllBytes(path, broken);
         var clock = new FixedTimeProvider(new DateTimeOffset(2026, 3, 4, 5, 6, 7, TimeSpan.Zero));
 
         using (var store = SqliteSettingsStore.Open(path, errors.Add, clock))
         {
+            Assert.True(store.WasRecreated);
             Assert.False(store.HasKey("level"));
             store.SetInt("level", 2);
         }
@@ -55,6 +57,27 @@ public sealed class SqliteSettingsStoreTests : IDisposable
         using var reopened = SqliteSettingsStore.Open(path, errors.Add, clock);
         Assert.Equal(2, reopened.GetInt("level"));
         Assert.Single(errors);
+    }
+
+    [Fact]
+    public void A_store_that_can_only_be_read_refuses_to_open_and_keeps_its_values()
+    {
+        var path = folder.File("settings.db");
+        using (var store = SqliteSettingsStore.Open(path, errors.Add))
+        {
+            store.SetInt("balance", 700);
+            store.Save();
+        }
+
+        using var readOnly = ReadOnlyFile.Make(path);
+        var refused = Assert.Throws<UnauthorizedAccessException>(() => SqliteSettingsStore.Open(path, errors.Add));
+
+        Assert.Contains("can only be read", refused.Message);
+        Assert.Empty(errors);
+        readOnly.Dispose();
+        using var reopened = SqliteSettingsStore.Open(path, errors.Add);
+        Assert.False(reopened.WasRecreated);
+        Assert.Equal(700, reopened.GetInt("balance"));
     }
 
     private static byte[] GarbageBytes()

@@ -41,7 +41,8 @@ public sealed partial class GameBootstrap : IDisposable
     /// <paramref name="extensions"/> is added to the root object before the root collects them.
     /// Downloaded bundles, pictures and extracted media are kept under <paramref name="cacheFolder"/>;
     /// without one only the built-in content is available. Reports go to <paramref name="analytics"/>
-    /// (a new manager when null). Every single instance is installed by <see cref="GameServicesInstaller"/>.
+    /// (a new manager when null). A new server token goes to <paramref name="identityFile"/> too.
+    /// Every single instance is installed by <see cref="GameServicesInstaller"/>.
     /// </summary>
     public static GameBootstrap Start(
         Engine engine,
@@ -52,13 +53,14 @@ public sealed partial class GameBootstrap : IDisposable
         GameConfigValues? configuration = null,
         IEnumerable<Func<AppEnvironmentExtension>>? extensions = null,
         string? cacheFolder = null,
-        AnalyticsManager? analytics = null)
+        AnalyticsManager? analytics = null,
+        InstallIdentityFile? identityFile = null)
     {
         ArgumentNullException.ThrowIfNull(engine);
         ArgumentNullException.ThrowIfNull(store);
         ArgumentNullException.ThrowIfNull(transport);
         ArgumentNullException.ThrowIfNull(device);
-        var log = GameServicesInstaller.InstallAll(engine, store, transport, serverAddress, device, cacheFolder, analytics);
+        var log = GameServicesInstaller.InstallAll(engine, store, transport, serverAddress, device, cacheFolder, analytics, identityFile);
         var values = configuration ?? GameConfigLoader.Load(GameConfigLoader.DefaultPath, log.LogError);
         StageTemplates.Register(engine);
         ToolkitTemplates.Register(engine);

@@ -44,7 +44,8 @@ public static class GameServicesInstaller
     /// the settings holder (posting to <paramref name="serverAddress"/>, null offline), the server
     /// connection, the device, the toolkit's managers, content, the stand-ins and the analytics
     /// (<paramref name="analytics"/>, or a new one). Without a <paramref name="cacheFolder"/> only the
-    /// built-in content is available and no picture cache is kept. Returns the installed log manager.
+    /// built-in content is available and no picture cache is kept. A new server token is written to
+    /// <paramref name="identityFile"/> (when given) before the store. Returns the installed log manager.
     /// </summary>
     public static LogManager InstallAll(
         Engine engine,
@@ -53,7 +54,8 @@ public static class GameServicesInstaller
         string? serverAddress,
         DeviceInfo device,
         string? cacheFolder = null,
-        AnalyticsManager? analytics = null)
+        AnalyticsManager? analytics = null,
+        InstallIdentityFile? identityFile = null)
     {
         ArgumentNullException.ThrowIfNull(engine);
         ArgumentNullException.ThrowIfNull(store);
@@ -64,7 +66,7 @@ public static class GameServicesInstaller
         LogManager.Slot.Install(log);
         PlayerPreferencesWriter.Install(store, engine.Log);
         AppSettingsManager.Slot.Install(new AppSettingsManager(serverAddress));
-        ServerConnection.Slot.Install(new ServerConnection(transport, new ServerIdentity(store, transport)));
+        ServerConnection.Slot.Install(new ServerConnection(transport, new ServerIdentity(store, transport, identityFile)));
         DeviceInfo.Slot.Install(device);
         var reports = analytics ?? new AnalyticsManager();
         AnalyticsManager.Slot.Install(reports);

@@ -1,15 +1,21 @@
 using Frelvik.Game.Kernel.Registry;
+using Frelvik.Platform.Json;
 using Frelvik.Platform.Net;
 
 namespace Frelvik.Game.Kernel.Network;
 
 /// <summary>
 /// The game server as the request layer reaches it: one transport for the run and the player's
-/// identity, whose bearer header goes with every request. The host installs it as
+/// identity, whose bearer header goes with every request. A 401 "unknown_token" reply (the server
+/// forgot the install, its database was reset) renews the identity once and sends the request
+/// again with the new token; the second reply is final. The host installs it as
 /// <see cref="Instance"/>; without one (or without a server address) requests end as failures.
 /// </summary>
 public sealed class ServerConnection
 {
+    /// <summary>The 401 reason the server gives for a token it does not know.</summary>
+    public const string UNKNOWN_TOKEN_ERROR = "unknown_token";
+
     public ServerConnection(IHttpTransport transport, ServerIdentity identity)
     {
         Transport = transport ?? throw new ArgumentNullException(nameof(transport));
@@ -30,16 +36,48 @@ public sealed class ServerConnection
     public ServerExchange Post(string host, string address, IReadOnlyList<KeyValuePair<string, string>> fields)
     {
         var exchange = new ServerExchange();
-        Identity.WhenKnown(host, (header, error) =>
+        Identity.WhenKnown(host, (header, error) => Send(exchange, host, address, fields, header, error, renewed: false));
+        return exchange;
+    }
+
+    /// <summary>True for the server's refusal of a token it does not know: 401 with the error "unknown_token".</summary>
+    public static bool IsUnknownToken(NetResult result)
+    {
+        ArgumentNullException.ThrowIfNull(result);
+        return result.State == NetEndState.Finished && result.StatusCode == 401
+            && JsonTree.ParseObject(result.Text, out _) is { } reply
+            && reply.IsString("error") && reply.ReadString("error") == UNKNOWN_TOKEN_ERROR;
+    }
+
+    private void Send(
+        ServerExchange exchange, string host, string address, IReadOnlyList<KeyValuePair<string, string>> fields,
+        KeyValuePair<string, string>? header, string? error, bool renewed)
+    {
+        if (header is not { } authorization)
         {
-            if (header is not { } authorization)
+            exchange.End(NetResult.Failed(NetEndState.Error, "no player identity: " + error));
+            return;
+        }
+
+        Transport.Send(NetRequest.PostForm(address, fields, [authorization]), result =>
+        {
+            if (renewed || !IsUnknownToken(result))
             {
-                exchange.End(NetResult.Failed(NetEndState.Error, "no player identity: " + error));
+                exchange.End(result);
                 return;
             }
 
-            Transport.Send(NetRequest.PostForm(address, fields, [authorization]), exchange.End);
+            Identity.Renew(host, authorization, (next, _) =>
+            {
+                if (next is null)
+                {
+                    // No new identity: the caller gets the server's refusal, as before.
+                    exchange.End(result);
+                    return;
+                }
+
+                Send(exchange, host, address, fields, next, null, renewed: true);
+            });
         });
-        return exchange;
     }
 }

@@ -9,8 +9,11 @@ namespace Frelvik.Game.Kernel.Network;
 /// The player's install token for the game server. It is read from the settings store, or
 /// obtained once by posting the handshake: callers that ask while the handshake runs wait for
 /// that same handshake, so the requests of the first frame never create several identities. A
-/// failed handshake is reported to its waiters; the next request tries again. The token only
-/// ever leaves as the <c>Authorization: Bearer</c> header: it is never logged, never a form
+/// failed handshake is reported to its waiters; the next request tries again. A handshake token
+/// is stored only in the server's printable form (<see cref="IsPrintableToken"/>), first in the
+/// install's identity file when there is one, then in the store. When the server no longer knows
+/// the token (<see cref="Renew"/>), one new handshake moves the player to a new token. The token
+/// only ever leaves as the <c>Authorization: Bearer</c> header: it is never logged, never a form
 /// field and never part of this object's text. Loop thread only.
 /// </summary>
 public sealed class ServerIdentity
@@ -21,21 +24,33 @@ public sealed class ServerIdentity
     /// <summary>The open endpoint that hands out a new player's token.</summary>
     public const string HANDSHAKE_PATH = "auth/handshake.php";
 
+    /// <summary>Length of the server's tokens: 32 random bytes as unpadded base64url.</summary>
+    public const int TOKEN_LENGTH = 43;
+
     private readonly ISettingsStore store;
     private readonly IHttpTransport transport;
+    private readonly InstallIdentityFile? identityFile;
     private List<Action<KeyValuePair<string, string>?, string?>>? waiters;
     private string? token;
 
-    public ServerIdentity(ISettingsStore store, IHttpTransport transport)
+    /// <param name="store">Where the token is kept.</param>
+    /// <param name="transport">The transport of the handshake.</param>
+    /// <param name="identityFile">The install's identity file, written before the store with every new token; null when the host keeps none.</param>
+    public ServerIdentity(ISettingsStore store, IHttpTransport transport, InstallIdentityFile? identityFile = null)
     {
         this.store = store ?? throw new ArgumentNullException(nameof(store));
         this.transport = transport ?? throw new ArgumentNullException(nameof(transport));
+        this.identityFile = identityFile;
         var stored = store.GetString(TOKEN_KEY);
         token = string.IsNullOrEmpty(stored) ? null : stored;
     }
 
     /// <summary>True once a token is known.</summary>
     public bool HasToken => token != null;
+
+    /// <summary>True for the server's printable form: exactly <see cref="TOKEN_LENGTH"/> base64url characters.</summary>
+    public static bool IsPrintableToken(string? value) =>
+        value is { Length: TOKEN_LENGTH } && value.All(c => char.IsAsciiLetterOrDigit(c) || c is '-' or '_');
 
     /// <summary>
     /// Calls <paramref name="then"/> with the authorization header, at once when the token is
@@ -59,6 +74,22 @@ public sealed class ServerIdentity
 
         waiters = [then];
         transport.Send(NetRequest.PostForm(host + "/" + HANDSHAKE_PATH, []), OnHandshake);
+    }
+
+    /// <summary>
+    /// The server refused <paramref name="rejected"/> (the header a request carried) as unknown:
+    /// when it is still the token in use, it is dropped and a new handshake runs (requests refused
+    /// together share it); then <paramref name="then"/> gets the new header, as <see cref="WhenKnown"/>.
+    /// </summary>
+    public void Renew(string host, KeyValuePair<string, string> rejected, Action<KeyValuePair<string, string>?, string?> then)
+    {
+        if (token != null && Header(token).Value == rejected.Value)
+        {
+            LogManager.sharedManager.LogWarnning("the game server no longer knows this install's token; asking for a new one");
+            token = null;
+        }
+
+        WhenKnown(host, then);
     }
 
     public override string ToString() => HasToken ? "server identity (token known)" : "server identity (no token)";
@@ -96,9 +127,16 @@ public sealed class ServerIdentity
             return "the reply holds no token";
         }
 
+        if (!IsPrintableToken(value))
+        {
+            return $"the reply's token is not in the server's form ({value.Length} characters); refused";
+        }
+
         token = value;
         try
         {
+            // The file first: a kill between the two writes leaves the file newer, and it wins at the next start.
+            identityFile?.Save(store, new Dictionary<string, string> { [TOKEN_KEY] = value });
             store.SetString(TOKEN_KEY, value);
         }
         catch (Exception ex) when (ex is not OutOfMemoryException)

@@ -34,7 +34,18 @@ public sealed partial class PlayerPreferencesSyncer
         request.addField("eventCounter", player.getEventCounter().ToString(CultureInfo.InvariantCulture));
         request.sendRequest(
             SYNC_PATH,
-            response => OnDownloaded(player, response.text, onSuccess, onFailiure),
+            response =>
+            {
+                if (response.error != null)
+                {
+                    // A refusal (401, 500 …) carries an error object, not the player's entries.
+                    LogManager.sharedManager.LogError("Player prefs download: the server answered " + response.error + "; local values are kept");
+                    onFailiure?.Invoke();
+                    return;
+                }
+
+                OnDownloaded(player, response.text, onSuccess, onFailiure);
+            },
             _ => onFailiure?.Invoke());
     }
 

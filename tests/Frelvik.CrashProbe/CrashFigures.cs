@@ -1,0 +1,26 @@
+namespace Frelvik.CrashProbe;
+
+/// <summary>What a crash series found.</summary>
+public sealed class CrashFigures
+{
+    public int Kills { get; init; }
+
+    /// <summary>Spins reported committed over the whole series.</summary>
+    public long SpinsCommitted { get; set; }
+
+    /// <summary>Restarts that found the last acknowledged balance.</summary>
+    public int RestartsBefore { get; set; }
+
+    /// <summary>Restarts that found the spin in flight committed whole (killed before it was reported).</summary>
+    public int RestartsAfter { get; set; }
+
+    public long FinalBalance { get; set; }
+
+    /// <summary>Every restart that found another balance (a lost or conjured coin), and runs that failed.</summary>
+    public List<string> Faults { get; } = [];
+
+    public override string ToString() =>
+        $"kills {Kills}, spins committed {SpinsCommitted}, restarts at the acknowledged balance {RestartsBefore}, " +
+        $"with the spin in flight committed {RestartsAfter}, faults {Faults.Count}, final balance {FinalBalance}" +
+        (Faults.Count == 0 ? "" : Environment.NewLine + string.Join(Environment.NewLine, Faults));
+}
