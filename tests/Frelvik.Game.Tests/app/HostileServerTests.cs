@@ -61,10 +61,10 @@ public sealed class HostileServerTests : IDisposable
     {
         using var server = new LoopbackServer(request => request.Target == "/" + ServerIdentity.HANDSHAKE_PATH ? handshake() : download());
         var identity = new MemorySettingsStore();
+        var player = fake.Build();
         services.Install(AppSettingsManager.Slot, new AppSettingsManager(server.Url("")))
             .Install(ServerConnection.Slot, new ServerConnection(rig.Transport, new ServerIdentity(identity, rig.Transport)))
             .Install(PlayerPreferencesSyncer.Slot, new PlayerPreferencesSyncer());
-        var player = fake.Build();
         player.load();
         var before = fake.Store.Snapshot();
 

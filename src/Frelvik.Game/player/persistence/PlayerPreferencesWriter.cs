@@ -1,3 +1,4 @@
+using Frelvik.Game.Kernel.Registry;
 using Frelvik.Game.Kernel.Config;
 using Frelvik.Platform.Core;
 using Frelvik.Platform.Storage;
@@ -17,8 +18,11 @@ public static partial class PlayerPreferencesWriter
     public const string DID_SEE_PUZZLE_SIDE_EXPERIENCE_KEY = "DID_SEE_PUZZLE_SIDE_EXPERIENCE_KEY";
     public const string DID_SEE_FIRST_TIME_EXPERIENCE_KEY = "DID_SEE_FIRST_TIME_EXPERIENCE_KEY";
 
-    private static ISettingsStore? installedStore;
-    private static EngineLog? installedLog;
+    /// <summary>The settings store every read and write goes to.</summary>
+    public static readonly ServiceSlot<ISettingsStore> StoreSlot = new("PlayerPreferencesWriter.Store");
+
+    /// <summary>The log unreadable stored values are reported to.</summary>
+    public static readonly ServiceSlot<EngineLog> LogSlot = new("PlayerPreferencesWriter.Log");
     private static string _userIdentifier = "";
     private static readonly string _fbid = "";
 
@@ -28,8 +32,10 @@ public static partial class PlayerPreferencesWriter
     /// </summary>
     public static void Install(ISettingsStore store, EngineLog log)
     {
-        installedStore = store ?? throw new ArgumentNullException(nameof(store));
-        installedLog = log ?? throw new ArgumentNullException(nameof(log));
+        ArgumentNullException.ThrowIfNull(store);
+        ArgumentNullException.ThrowIfNull(log);
+        StoreSlot.Install(store);
+        LogSlot.Install(log);
         _userIdentifier = "";
     }
 
@@ -51,20 +57,20 @@ public static partial class PlayerPreferencesWriter
     public static string fbid => _fbid;
 
     /// <summary>True once a store is installed and a build configuration names the key suffix.</summary>
-    public static bool IsAvailable => installedStore != null && GameConfig.data != null;
+    public static bool IsAvailable => StoreSlot.IsInstalled && GameConfig.data != null;
 
     /// <summary>True once a store is installed.</summary>
-    public static bool HasStore => installedStore != null;
+    public static bool HasStore => StoreSlot.IsInstalled;
 
     /// <summary>The log of the stored-data readers (unreadable values, load reports).</summary>
     internal static EngineLog Log =>
-        installedLog ?? throw new InvalidOperationException("No settings store installed (PlayerPreferencesWriter.Install)");
+        LogSlot.ValueOrNull ?? throw new InvalidOperationException("No settings store installed (PlayerPreferencesWriter.Install)");
 
     /// <summary>The installed store, for records that write their stored names themselves.</summary>
     internal static ISettingsStore InstalledStore => Store;
 
     private static ISettingsStore Store =>
-        installedStore ?? throw new InvalidOperationException("No settings store installed (PlayerPreferencesWriter.Install)");
+        StoreSlot.ValueOrNull ?? throw new InvalidOperationException("No settings store installed (PlayerPreferencesWriter.Install)");
 
     /// <summary>Whether the suffixed key, or else the plain key of an older build, exists. Moves nothing.</summary>
     public static bool HasKey(string key, string? requestTag = null)
