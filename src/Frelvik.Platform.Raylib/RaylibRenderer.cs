@@ -50,6 +50,7 @@ public sealed partial class RaylibRenderer : IRenderer, IDisposable
         var width = frame.Screen.Width;
         var height = frame.Screen.Height;
         Rlgl.DisableBackfaceCulling();
+        ApplyAtlas(frame.Atlas);
         foreach (var camera in frame.Cameras.Where(c => c.TargetTexture is not null))
         {
             var target = textures.Target(camera.TargetTexture!, width, height);

@@ -82,9 +82,7 @@ public sealed partial class RaylibRenderer
                 ShapePainter.Draw(shape, toPixels);
                 break;
             case SpriteCommand sprite:
-                var entry = textures.Get(sprite.Sprite);
-                textures.UseSampling(entry.Texture, sprite.PointSampling);
-                SpritePainter.Draw(sprite, entry, toPixels);
+                DrawSprite(sprite, toPixels);
                 break;
             case TextCommand text:
                 TextPainter.Draw(text, fonts, toPixels);

@@ -7,12 +7,17 @@ namespace Frelvik.Platform.Raylib;
 /// <summary>Draws sprite commands: source regions, flips, 9-slicing and normalised clipping.</summary>
 internal static class SpritePainter
 {
-    public static void Draw(SpriteCommand sprite, TextureEntry entry, Matrix4x4 toPixels)
+    public static void Draw(SpriteCommand sprite, TextureEntry entry, Matrix4x4 toPixels) =>
+        Draw(sprite, entry, toPixels, new RectangleF(0f, 0f, 1f, 1f));
+
+    /// <summary>Draws with the sprite's source rectangle taken within <paramref name="region"/> of the texture (an atlas sprite's place on its page).</summary>
+    public static void Draw(SpriteCommand sprite, TextureEntry entry, Matrix4x4 toPixels, RectangleF region)
     {
         var size = sprite.Size;
         var left = -sprite.Pivot.X * size.X;
         var bottom = -sprite.Pivot.Y * size.Y;
-        var src = sprite.SourceRect ?? new RectangleF(0f, 0f, 1f, 1f);
+        var part = sprite.SourceRect ?? new RectangleF(0f, 0f, 1f, 1f);
+        var src = new RectangleF(region.X + (part.X * region.Width), region.Y + (part.Y * region.Height), part.Width * region.Width, part.Height * region.Height);
         var (u0, u1) = sprite.FlipX ? (src.Right, src.Left) : (src.Left, src.Right);
         var (vTop, vBottom) = sprite.FlipY ? (src.Bottom, src.Top) : (src.Top, src.Bottom);
         if (entry.FlipV)

@@ -60,6 +60,7 @@ internal sealed partial class TextureCache : IDisposable
         textures.Clear();
         pointSampled.Clear();
         DisposeTargets();
+        DisposeAtlasPages();
     }
 
     private TextureEntry LoadFile(string name)
@@ -75,7 +76,7 @@ internal sealed partial class TextureCache : IDisposable
             }
         }
 
-        log.Error($"Texture '{name}' could not be loaded from {path}; a placeholder is drawn.");
+        log.Error($"Texture '{name}' is no atlas sprite and could not be loaded from {path}; a placeholder is drawn.");
         return textures[ProceduralImages.Missing];
     }
 

@@ -57,7 +57,9 @@ public sealed partial class Engine
         }
 
         drawList.Sort();
-        Renderer.Render(new RenderFrame(drawList, Screen, Time.FrameCount, CameraViews()));
+        CollectBakes();
+        Renderer.Render(new RenderFrame(drawList, Screen, Time.FrameCount, CameraViews()) { Atlas = atlas });
+        atlas?.ClearPending();
     }
 
     /// <summary>The cameras in depth order; with none, one that maps the screen centre to the world origin at one pixel per unit.</summary>

@@ -23,4 +23,7 @@ public sealed class RenderFrame
     public long FrameCount { get; }
 
     public IReadOnlyList<CameraView> Cameras { get; }
+
+    /// <summary>The engine's named sprites with the pixels still to put on their pages; null when none was ever made.</summary>
+    public Atlas.SpriteAtlas? Atlas { get; init; }
 }

@@ -53,6 +53,10 @@ public sealed partial class SpriteView : Renderable
         {
             ResolveFromCollection(Collection);
         }
+        else
+        {
+            SliceFromAtlas();
+        }
 
         list.Add(command, this);
     }

@@ -1,0 +1,93 @@
+using System.Numerics;
+using Frelvik.Platform.Atlas;
+using Frelvik.Platform.Rendering;
+using Raylib_cs;
+using RL = Raylib_cs.Raylib;
+
+namespace Frelvik.Platform.Raylib;
+
+public sealed partial class RaylibRenderer
+{
+    private SpriteAtlas? atlas;
+
+    /// <summary>Frees removed pages and puts given and baked sprites on their pages, before any camera draws.</summary>
+    private void ApplyAtlas(SpriteAtlas? frameAtlas)
+    {
+        atlas = frameAtlas;
+        if (frameAtlas is null)
+        {
+            return;
+        }
+
+        foreach (var id in frameAtlas.FreedPages)
+        {
+            textures.FreeAtlasPage(id);
+        }
+
+        foreach (var upload in frameAtlas.PendingUploads)
+        {
+            var sprite = upload.Sprite;
+            var page = textures.AtlasPage(sprite.Page.Id, sprite.Page.Width, sprite.Page.Height);
+            var pixels = upload.PaddedPixels ?? Bake(upload);
+            textures.UploadAtlas(page, sprite.PaddedRegion, pixels);
+        }
+    }
+
+    /// <summary>Draws a bake's commands into a texture of the sprite's size and reads the padded pixels back.</summary>
+    private unsafe byte[] Bake(AtlasUpload upload)
+    {
+        var width = upload.Sprite.Width;
+        var height = upload.Sprite.Height;
+        var rect = upload.BakeRect;
+        var toPixels = Matrix4x4.CreateTranslation(-rect.X, -(rect.Y + rect.Height), 0f) * Matrix4x4.CreateScale(width / rect.Width, -height / rect.Height, 1f);
+        var target = RL.LoadRenderTexture(width, height);
+        try
+        {
+            RL.BeginTextureMode(target);
+            RL.ClearBackground(Raylib_cs.Color.Blank);
+            Rlgl.SetBlendFactorsSeparate(GlConstants.SrcAlpha, GlConstants.OneMinusSrcAlpha, GlConstants.One, GlConstants.OneMinusSrcAlpha, GlConstants.FuncAdd, GlConstants.FuncAdd);
+            RL.BeginBlendMode(BlendMode.CustomSeparate);
+            foreach (var command in upload.Commands)
+            {
+                DrawCommand(command, command.World * toPixels);
+            }
+
+            RL.EndBlendMode();
+            RL.EndTextureMode();
+            var image = RL.LoadImageFromTexture(target.Texture);
+            try
+            {
+                // Render textures are stored bottom-up.
+                RL.ImageFlipVertical(ref image);
+                RL.ImageFormat(ref image, PixelFormat.UncompressedR8G8B8A8);
+                var rgba = new Span<byte>(image.Data, width * height * 4).ToArray();
+                AtlasPixels.Unpremultiply(rgba);
+                return AtlasPixels.Pad(rgba, width, height, SpriteAtlas.Padding);
+            }
+            finally
+            {
+                RL.UnloadImage(image);
+            }
+        }
+        finally
+        {
+            RL.UnloadRenderTexture(target);
+        }
+    }
+
+    /// <summary>An atlas sprite draws from its page; any other name is a texture (an unknown one the placeholder, logged once).</summary>
+    private void DrawSprite(SpriteCommand sprite, Matrix4x4 toPixels)
+    {
+        if (atlas is not null && atlas.TryGet(sprite.Sprite, out var named))
+        {
+            var page = textures.AtlasPage(named.Page.Id, named.Page.Width, named.Page.Height);
+            textures.UseSampling(page, sprite.PointSampling);
+            SpritePainter.Draw(sprite, new TextureEntry(page, false), toPixels, named.Uv);
+            return;
+        }
+
+        var entry = textures.Get(sprite.Sprite);
+        textures.UseSampling(entry.Texture, sprite.PointSampling);
+        SpritePainter.Draw(sprite, entry, toPixels);
+    }
+}
