@@ -20,8 +20,14 @@ public sealed partial class Engine
 
         foreach (var upload in atlas.PendingUploads)
         {
-            if (upload.BakeRoot is not { } root || root.IsDestroyed)
+            if (upload.BakeRoot is not { } root)
             {
+                continue;
+            }
+
+            if (root.IsDestroyed)
+            {
+                Log.Error($"Atlas sprite '{upload.Sprite.Name}': '{root.Name}' was destroyed before it could be baked; the sprite stays clear.");
                 continue;
             }
 
