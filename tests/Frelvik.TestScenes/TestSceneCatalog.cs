@@ -18,6 +18,8 @@ public static class TestSceneCatalog
         () => new AnimatorTestScene(),
         () => new ParticlesTestScene(),
         () => new TweensTestScene(),
+        () => new LayerAnimationTestScene(),
+        () => new SkeletonTestScene(),
     ];
 
     public static IEnumerable<string> Names => Factories.Select(f => f().Name);
