@@ -55,7 +55,7 @@ public sealed class SkeletonTestScene : Frelvik.Platform.Hosting.TestScene
 
     private static SkeletonAnimation BuildDragon(SceneObject root)
     {
-        var obj = new SceneObject("Dragon", root) { LocalPosition = new Vector3(-330f, -70f, 0f) };
+        var obj = new SceneObject("Dragon", root) { LocalPosition = new Vector3(-360f, -120f, 0f) };
         var shadow = new SceneObject("Shadow", obj) { LocalPosition = new Vector3(0f, -210f, 0f), SortingOrder = 1 };
         shadow.Add(new ShapeView { Kind = ShapeKind.Ellipse, Size = new Vector2(620f, 70f), Color = Color.Black.WithAlpha(0.5f), Feather = 30f });
 
@@ -111,10 +111,10 @@ public sealed class SkeletonTestScene : Frelvik.Platform.Hosting.TestScene
 
     private void BuildPanel(SceneObject root)
     {
-        SceneSetup.At(root, "Panel", new Vector2(560f, -40f), new ShapeView { Kind = ShapeKind.RoundedRectangle, Size = new Vector2(620f, 560f), CornerRadius = 28f, Color = ScenePalette.Panel, GradientBottom = ScenePalette.PanelDark });
-        SceneSetup.At(root, "PanelTitle", new Vector2(560f, 190f), new TextLabel { Text = "TRACK 0", Font = "bold", FontSize = 40f, Color = ScenePalette.Gold });
-        var status = SceneSetup.At(root, "Status", new Vector2(560f, 130f), new TextLabel { FontSize = 32f, Color = ScenePalette.Ink });
-        var history = SceneSetup.At(root, "History", new Vector2(560f, -90f), new TextLabel { FontSize = 28f, Color = ScenePalette.Muted, Box = new Vector2(560f, 380f) });
+        SceneSetup.At(root, "Panel", new Vector2(660f, -60f), new ShapeView { Kind = ShapeKind.RoundedRectangle, Size = new Vector2(540f, 520f), CornerRadius = 28f, Color = ScenePalette.Panel, GradientBottom = ScenePalette.PanelDark });
+        SceneSetup.At(root, "PanelTitle", new Vector2(660f, 150f), new TextLabel { Text = "TRACK 0", Font = "bold", FontSize = 40f, Color = ScenePalette.Gold });
+        var status = SceneSetup.At(root, "Status", new Vector2(660f, 90f), new TextLabel { FontSize = 32f, Color = ScenePalette.Ink });
+        var history = SceneSetup.At(root, "History", new Vector2(660f, -120f), new TextLabel { FontSize = 26f, Color = ScenePalette.Muted, Box = new Vector2(500f, 360f) });
         status.Object.SortingOrder = 1;
         history.Object.SortingOrder = 1;
         root.Add(new SkeletonReadout { Skeleton = dragon, Completed = completed, Status = status, History = history });
