@@ -30,7 +30,7 @@ internal sealed class LayerPose
             }
 
             var drawables = obj.GetAll<Renderable>().ToArray();
-            targets[i] = new Target(track, obj, drawables, [.. drawables.Select(d => d.Tint)], obj.Get<SpriteView>());
+            targets[i] = new Target([.. track.Channels], obj, drawables, [.. drawables.Select(d => d.Tint)], obj.Get<SpriteView>());
         }
 
         return new LayerPose(targets);
@@ -55,7 +55,7 @@ internal sealed class LayerPose
         Vector4? tint = null;
         var opacity = 1f;
         var colored = false;
-        foreach (var channel in target.Track.Channels)
+        foreach (var channel in target.Channels)
         {
             switch (channel.Property)
             {
@@ -103,5 +103,5 @@ internal sealed class LayerPose
         }
     }
 
-    private sealed record Target(LayerTrack Track, SceneObject Object, Renderable[] Drawables, Color[] BaseTints, SpriteView? Sprite);
+    private sealed record Target(LayerChannel[] Channels, SceneObject Object, Renderable[] Drawables, Color[] BaseTints, SpriteView? Sprite);
 }

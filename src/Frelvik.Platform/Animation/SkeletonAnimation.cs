@@ -18,8 +18,8 @@ public sealed partial class SkeletonAnimation : Component
 
     private readonly Dictionary<string, LayerClip> clips = new(StringComparer.Ordinal);
     private readonly Dictionary<LayerClip, LayerPose?> poses = [];
-    private readonly HashSet<string> loggedNames = new(StringComparer.Ordinal);
-    private readonly Queue<SkeletonCall> queue = new();
+    private HashSet<string> loggedNames = new(StringComparer.Ordinal);
+    private Queue<SkeletonCall> queue = new();
     private readonly List<SkeletonCall> calls = [];
     private LayerCursor cursor;
     private LayerClip? current;
@@ -104,6 +104,15 @@ public sealed partial class SkeletonAnimation : Component
 
     protected override void OnCloned(Component original)
     {
+        // The copy binds its own bones and keeps its own queue.
+        poses.Clear();
+        loggedNames = new HashSet<string>(loggedNames, StringComparer.Ordinal);
+        queue = new Queue<SkeletonCall>(queue);
+        if (current is not null)
+        {
+            pendingStart = new SkeletonCall(SkeletonCallKind.Set, animationName, loop);
+        }
+
         IsPlaying = false;
         current = null;
     }

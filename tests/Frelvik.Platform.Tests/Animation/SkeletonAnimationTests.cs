@@ -147,4 +147,21 @@ public sealed class SkeletonAnimationTests : IDisposable
         Assert.True(late.IsPlaying);
         Assert.Equal(("roar", true), (late.AnimationName, late.Loop));
     }
+
+    [Fact]
+    public void A_copy_of_a_playing_skeleton_poses_its_own_bones_and_keeps_its_own_queue()
+    {
+        skeleton.SetAnimation("flap", false);
+        skeleton.AddAnimation("idle", true);
+        host.RunFrames(1);
+
+        var copy = host.Engine.Instantiate(skeleton.Object).Get<SkeletonAnimation>()!;
+        var copiedWing = copy.Object.FindByPath("body/wing")!;
+        host.RunFrames(2);
+
+        Assert.Equal(60f, copiedWing.LocalEulerAngles.Z, 3);
+        Assert.Equal(90f, wing.LocalEulerAngles.Z, 3);
+        host.RunFrames(6);
+        Assert.Equal(("idle", "idle"), (skeleton.AnimationName, copy.AnimationName));
+    }
 }
