@@ -50,7 +50,7 @@ public sealed partial class LayerClip
             var rate = json.ReadDouble("frameRate", -1);
             if (rate is <= 0 or > 1000)
             {
-                return Failed(name, json, "\"frameRate\" must be a number above 0");
+                return Failed(name, json, "\"frameRate\" must be a number above 0, up to 1000");
             }
 
             frameRate = (float)rate;
