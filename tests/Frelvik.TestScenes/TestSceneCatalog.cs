@@ -19,6 +19,8 @@ public static class TestSceneCatalog
         () => new ParticlesTestScene(),
         () => new TweensTestScene(),
         () => new AtlasTestScene(),
+        () => new LayerAnimationTestScene(),
+        () => new SkeletonTestScene(),
     ];
 
     public static IEnumerable<string> Names => Factories.Select(f => f().Name);

@@ -1,4 +1,5 @@
 using System.Reflection;
+using Frelvik.Platform.Animation;
 using Frelvik.Platform.Core;
 using Frelvik.Platform.Input;
 using Frelvik.Platform.Particles;
@@ -16,7 +17,7 @@ public sealed class ComponentCatalog
 {
     private readonly Dictionary<string, Entry> entries = new(StringComparer.Ordinal);
 
-    /// <summary>A catalog with the engine's own drawable, touch, UI and particle components.</summary>
+    /// <summary>A catalog with the engine's own drawable, touch, UI, particle and layer-animation components.</summary>
     public static ComponentCatalog CreateDefault()
     {
         var catalog = new ComponentCatalog();
@@ -30,6 +31,7 @@ public sealed class ComponentCatalog
         catalog.Register<UiScrollArea>();
         catalog.Register<ParticleSystem>();
         catalog.Register<ViewFill>();
+        catalog.Register<LayerAnimation>();
         return catalog;
     }
 
