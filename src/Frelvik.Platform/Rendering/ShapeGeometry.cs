@@ -19,6 +19,9 @@ public sealed partial class ShapeGeometry
     private readonly List<Vector2> path = [];
     private readonly List<Vector2> positions = [];
     private readonly List<float> alphas = [];
+    private readonly List<Vector2> jointMiters = [];
+    private readonly List<float> jointInnerSides = [];
+    private readonly List<float> jointReaches = [];
 
     /// <summary>The last outline built.</summary>
     public IReadOnlyList<Vector2> Outline => outline;

@@ -27,20 +27,22 @@ public sealed partial class ShapeGeometry
 
         var ppu = pixelsPerUnit > 0f ? pixelsPerUnit : 1f;
         closed = closed && n >= 3;
+        Joints(closed);
         var segments = closed ? n : n - 1;
         for (var i = 0; i < segments; i++)
         {
-            Segment(path[i], path[(i + 1) % n], half, fringe);
+            Segment(i, (i + 1) % n, half, fringe);
         }
 
-        var firstJoin = closed ? 0 : 1;
-        var lastJoin = closed ? n - 1 : n - 2;
-        for (var i = firstJoin; i <= lastJoin; i++)
+        for (var i = 0; i < n; i++)
         {
-            var p = path[i];
-            var d0 = Vector2.Normalize(p - path[(i + n - 1) % n]);
-            var d1 = Vector2.Normalize(path[(i + 1) % n] - p);
-            Join(p, d0, d1, half, fringe, join, miterLimit, ppu);
+            if (jointInnerSides[i] != 0f)
+            {
+                var p = path[i];
+                var d0 = Vector2.Normalize(p - path[(i + n - 1) % n]);
+                var d1 = Vector2.Normalize(path[(i + 1) % n] - p);
+                Join(i, d0, d1, half, fringe, join, miterLimit, ppu);
+            }
         }
 
         if (!closed)
@@ -75,62 +77,119 @@ public sealed partial class ShapeGeometry
         }
     }
 
-    private void Segment(Vector2 a, Vector2 b, float half, float fringe)
+    /// <summary>
+    /// For each corner: which side (along the left normal) is inside the turn, the outward miter
+    /// (in half widths) and how far along its shorter segment an inner corner may reach before it
+    /// would pass half of it. Ends of an open line and straight points are no corners (side 0).
+    /// </summary>
+    private void Joints(bool closed)
     {
-        var normal = LeftNormal(Vector2.Normalize(b - a));
-        Band(a, b, normal, -half, half, 1f, 1f);
-        if (fringe > 0f)
+        jointMiters.Clear();
+        jointInnerSides.Clear();
+        jointReaches.Clear();
+        var n = path.Count;
+        for (var i = 0; i < n; i++)
         {
-            Band(a, b, normal, half, half + fringe, 1f, 0f);
-            Band(a, b, normal, -half - fringe, -half, 0f, 1f);
-        }
-    }
-
-    /// <summary>The strip between two offsets along a segment.</summary>
-    private void Band(Vector2 a, Vector2 b, Vector2 normal, float from, float to, float alphaFrom, float alphaTo)
-    {
-        Quad(a + (normal * from), b + (normal * from), b + (normal * to), a + (normal * to), alphaFrom, alphaFrom, alphaTo, alphaTo);
-    }
-
-    private void Join(Vector2 p, Vector2 d0, Vector2 d1, float half, float fringe, LineJoin join, float miterLimit, float ppu)
-    {
-        var cross = Cross(d0, d1);
-        var dot = Vector2.Dot(d0, d1);
-        if (MathF.Abs(cross) < 1e-5f && dot > 0f)
-        {
-            return;
-        }
-
-        // The outer side of the turn: right of the path for a left turn, left for a right turn.
-        var side = cross > 0f ? -1f : 1f;
-        var o0 = LeftNormal(d0) * side;
-        var o1 = LeftNormal(d1) * side;
-        if (join == LineJoin.Round)
-        {
-            Arc(p, o0, o1, d0, half, fringe, ppu);
-            return;
-        }
-
-        var sum = o0 + o1;
-        if (join == LineJoin.Miter && sum.LengthSquared() > 1e-8f)
-        {
-            var m = Vector2.Normalize(sum);
-            var reach = 1f / Vector2.Dot(m, o0);
-            if (reach <= Math.Max(1f, miterLimit))
+            jointMiters.Add(Vector2.Zero);
+            jointInnerSides.Add(0f);
+            jointReaches.Add(0f);
+            if (!closed && (i == 0 || i == n - 1))
             {
-                Wedge(p, o0, m * reach, half, fringe);
-                Wedge(p, m * reach, o1, half, fringe);
-                return;
+                continue;
+            }
+
+            var p = path[i];
+            var before = p - path[(i + n - 1) % n];
+            var after = path[(i + 1) % n] - p;
+            var d0 = Vector2.Normalize(before);
+            var d1 = Vector2.Normalize(after);
+            var cross = Cross(d0, d1);
+            if (MathF.Abs(cross) < 1e-5f && Vector2.Dot(d0, d1) > 0f)
+            {
+                continue;
+            }
+
+            var side = cross > 0f ? -1f : 1f;
+            var sum = (LeftNormal(d0) + LeftNormal(d1)) * side;
+            jointInnerSides[i] = -side;
+            if (sum.LengthSquared() > 1e-8f)
+            {
+                var m = Vector2.Normalize(sum);
+                jointMiters[i] = m / Vector2.Dot(m, LeftNormal(d0) * side);
+                jointReaches[i] = MathF.Min(before.Length(), after.Length()) / 2f;
+            }
+        }
+    }
+
+    /// <summary>
+    /// Where the edge at <paramref name="offset"/> (along the left normal) of a segment meets corner
+    /// <paramref name="i"/>: on the inside of a turn, the point both segments' edges share, so they
+    /// never overlap; elsewhere (or where that point would run past half a segment, as in a U-turn)
+    /// straight out from the corner.
+    /// </summary>
+    private Vector2 EdgeAt(int i, Vector2 normal, float offset)
+    {
+        var p = path[i];
+        var inner = jointInnerSides[i];
+        if (inner != 0f && MathF.Sign(offset) == MathF.Sign(inner))
+        {
+            var q = p - (jointMiters[i] * MathF.Abs(offset));
+            var along = q - p - (normal * offset);
+            if (jointMiters[i] != Vector2.Zero && along.Length() <= jointReaches[i])
+            {
+                return q;
             }
         }
 
-        Wedge(p, o0, o1, half, fringe);
+        return p + (normal * offset);
     }
 
-    /// <summary>The triangle from the corner out to two offsets (in half widths), with its fringe beyond.</summary>
-    private void Wedge(Vector2 p, Vector2 u, Vector2 v, float half, float fringe)
+    private void Segment(int i, int j, float half, float fringe)
     {
-        Triangle(p, p + (u * half), p + (v * half), 1f, 1f, 1f);
+        var normal = LeftNormal(Vector2.Normalize(path[j] - path[i]));
+        Band(i, j, normal, -half, half, 1f, 1f);
+        if (fringe > 0f)
+        {
+            Band(i, j, normal, half, half + fringe, 1f, 0f);
+            Band(i, j, normal, -half - fringe, -half, 0f, 1f);
+        }
+    }
+
+    /// <summary>The strip between two offsets along the segment from corner <paramref name="i"/> to <paramref name="j"/>.</summary>
+    private void Band(int i, int j, Vector2 normal, float from, float to, float alphaFrom, float alphaTo)
+    {
+        Quad(EdgeAt(i, normal, from), EdgeAt(j, normal, from), EdgeAt(j, normal, to), EdgeAt(i, normal, to), alphaFrom, alphaFrom, alphaTo, alphaTo);
+    }
+
+    /// <summary>Fills the outside of corner <paramref name="i"/> between the two segments' edges, from the inner corner point.</summary>
+    private void Join(int i, Vector2 d0, Vector2 d1, float half, float fringe, LineJoin join, float miterLimit, float ppu)
+    {
+        var p = path[i];
+        var outer = -jointInnerSides[i];
+        var o0 = LeftNormal(d0) * outer;
+        var o1 = LeftNormal(d1) * outer;
+        var centre = EdgeAt(i, LeftNormal(d0), -outer * half);
+        if (join == LineJoin.Round)
+        {
+            Arc(p, centre, o0, o1, d0, half, fringe, ppu);
+            return;
+        }
+
+        var miter = jointMiters[i];
+        if (join == LineJoin.Miter && miter != Vector2.Zero && miter.Length() <= Math.Max(1f, miterLimit))
+        {
+            Wedge(p, centre, o0, miter, half, fringe);
+            Wedge(p, centre, miter, o1, half, fringe);
+            return;
+        }
+
+        Wedge(p, centre, o0, o1, half, fringe);
+    }
+
+    /// <summary>The triangle from <paramref name="centre"/> out to two offsets (in half widths) from the corner, with its fringe beyond.</summary>
+    private void Wedge(Vector2 p, Vector2 centre, Vector2 u, Vector2 v, float half, float fringe)
+    {
+        Triangle(centre, p + (u * half), p + (v * half), 1f, 1f, 1f);
         if (fringe > 0f)
         {
             var scale = half + fringe;
@@ -139,7 +198,7 @@ public sealed partial class ShapeGeometry
     }
 
     /// <summary>A fan around <paramref name="p"/> from direction <paramref name="u"/> to <paramref name="v"/> the short way (a half turn: through <paramref name="through"/>).</summary>
-    private void Arc(Vector2 p, Vector2 u, Vector2 v, Vector2 through, float half, float fringe, float ppu)
+    private void Arc(Vector2 p, Vector2 centre, Vector2 u, Vector2 v, Vector2 through, float half, float fringe, float ppu)
     {
         var start = MathF.Atan2(u.Y, u.X);
         var sweep = MathF.Atan2(Cross(u, v), Vector2.Dot(u, v));
@@ -154,7 +213,7 @@ public sealed partial class ShapeGeometry
         {
             var a = start + (sweep * i / steps);
             var next = new Vector2(MathF.Cos(a), MathF.Sin(a));
-            Wedge(p, previous, next, half, fringe);
+            Wedge(p, centre, previous, next, half, fringe);
             previous = next;
         }
     }
@@ -166,7 +225,7 @@ public sealed partial class ShapeGeometry
         switch (cap)
         {
             case LineCap.Round:
-                Arc(p, normal, -normal, outward, half, fringe, ppu);
+                Arc(p, p, normal, -normal, outward, half, fringe, ppu);
                 return;
             case LineCap.Square:
                 var end = p + (outward * half);

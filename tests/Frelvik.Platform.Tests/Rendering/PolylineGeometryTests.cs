@@ -30,6 +30,26 @@ public sealed class PolylineGeometryTests
         Assert.Equal(expectedHalfWidths * Half, Reach(points, closed: false), 3);
     }
 
+    /// <summary>Two 20-unit legs at a right angle cover 2 × 20 × 6 less the 3 × 3 they share, plus the outer corner: no triangle overlaps another.</summary>
+    [Theory]
+    [InlineData(LineJoin.Bevel, 235.5f, 0.001f)]
+    [InlineData(LineJoin.Miter, 240f, 0.001f)]
+    [InlineData(LineJoin.Round, 238.0686f, 0.1f)]
+    public void A_corner_covers_its_area_once(LineJoin join, float expectedArea, float tolerance)
+    {
+        Vector2[] points = [new(-20f, 0f), Vector2.Zero, new(0f, 20f)];
+
+        geometry.BuildStroke(points, closed: false, Width, fringe: 0f, join, LineCap.Butt, 4f, pixelsPerUnit: 4f);
+
+        var area = 0f;
+        for (var i = 0; i < geometry.Positions.Count; i += 3)
+        {
+            area += MathF.Abs(Cross(geometry.Positions[i + 1] - geometry.Positions[i], geometry.Positions[i + 2] - geometry.Positions[i])) / 2f;
+        }
+
+        Assert.Equal(expectedArea, area, tolerance);
+    }
+
     [Theory]
     [InlineData(LineCap.Butt, 20f)]
     [InlineData(LineCap.Round, 20f + Half)]
@@ -102,6 +122,8 @@ public sealed class PolylineGeometryTests
         Assert.Equal(Half, solid.Max(), 3);
         Assert.Equal(Half + feather, faded.Max(), 3);
     }
+
+    private static float Cross(Vector2 a, Vector2 b) => (a.X * b.Y) - (a.Y * b.X);
 
     /// <summary>The farthest any built vertex lies from the path.</summary>
     private float Reach(IReadOnlyList<Vector2> points, bool closed) => geometry.Positions.Max(p => DistanceToPath(p, points, closed));
