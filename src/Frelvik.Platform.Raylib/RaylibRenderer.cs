@@ -77,6 +77,7 @@ public sealed partial class RaylibRenderer : IRenderer, IDisposable
     {
         fonts.Dispose();
         textures.Dispose();
+        UnloadBlendShader();
     }
 
     private static void Present(RenderTexture2D screen, int width, int height)

@@ -45,14 +45,14 @@ public sealed partial class RaylibRenderer
         {
             RL.BeginTextureMode(target);
             RL.ClearBackground(Raylib_cs.Color.Blank);
-            Rlgl.SetBlendFactorsSeparate(GlConstants.SrcAlpha, GlConstants.OneMinusSrcAlpha, GlConstants.One, GlConstants.OneMinusSrcAlpha, GlConstants.FuncAdd, GlConstants.FuncAdd);
-            RL.BeginBlendMode(BlendMode.CustomSeparate);
+            BeginBlend();
             foreach (var command in upload.Commands)
             {
+                UseBlend(command.Blend);
                 DrawCommand(command, command.World * toPixels);
             }
 
-            RL.EndBlendMode();
+            EndBlend();
             RL.EndTextureMode();
             var image = RL.LoadImageFromTexture(target.Texture);
             try

@@ -1,7 +1,6 @@
 using System.Numerics;
 using Frelvik.Platform.Core;
 using Frelvik.Platform.Rendering;
-using Raylib_cs;
 using RL = Raylib_cs.Raylib;
 
 namespace Frelvik.Platform.Raylib;
@@ -26,9 +25,7 @@ public sealed partial class RaylibRenderer
             RL.DrawRectangle(x, y, w, h, clear.ToRaylib());
         }
 
-        // Colour blends as usual; alpha accumulates so the frame stays opaque where something opaque is under.
-        Rlgl.SetBlendFactorsSeparate(GlConstants.SrcAlpha, GlConstants.OneMinusSrcAlpha, GlConstants.One, GlConstants.OneMinusSrcAlpha, GlConstants.FuncAdd, GlConstants.FuncAdd);
-        RL.BeginBlendMode(BlendMode.CustomSeparate);
+        BeginBlend();
         var worldToPixels = camera.Projection.WorldToPixels;
         foreach (var command in frame.Commands)
         {
@@ -36,6 +33,8 @@ public sealed partial class RaylibRenderer
             {
                 continue;
             }
+
+            UseBlend(command.Blend);
 
             if (command.WorldClip is { } clip)
             {
@@ -53,7 +52,7 @@ public sealed partial class RaylibRenderer
             DrawCommand(command, command.World * worldToPixels);
         }
 
-        RL.EndBlendMode();
+        EndBlend();
         RL.EndScissorMode();
     }
 

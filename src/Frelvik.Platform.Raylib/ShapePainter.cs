@@ -12,7 +12,7 @@ namespace Frelvik.Platform.Raylib;
 /// </summary>
 internal static partial class ShapePainter
 {
-    private const float MaxMiter = 4f;
+    private static readonly ShapeGeometry Geometry = new();
 
     public static void Draw(ShapeCommand shape, Matrix4x4 toPixels)
     {
@@ -23,17 +23,49 @@ internal static partial class ShapePainter
         }
 
         var onePixel = 1f / ppu;
-        var path = ShapePaths.Outline(shape, ppu);
         var paint = new Paint(shape, toPixels);
+        if (shape.Kind == ShapeKind.Polyline)
+        {
+            DrawPolyline(shape, ppu, onePixel, paint);
+            return;
+        }
+
+        Geometry.BuildOutline(shape, ppu);
         if (shape.Filled || shape.Kind == ShapeKind.Line)
         {
             var centre = shape.Kind == ShapeKind.Line ? (shape.From + shape.To) / 2f : Vector2.Zero;
-            Fill(path, centre, onePixel, Math.Max(onePixel, shape.Feather), paint);
+            Fill(centre, onePixel, Math.Max(onePixel, shape.Feather), paint);
         }
         else
         {
-            Stroke(path, shape.LineWidth, Math.Max(onePixel, shape.Feather), paint);
+            Stroke(shape.LineWidth, Math.Max(onePixel, shape.Feather), paint);
         }
+    }
+
+    /// <summary>Two distinct points draw as a line; more as the stroke geometry's triangles.</summary>
+    private static void DrawPolyline(ShapeCommand shape, float ppu, float onePixel, Paint paint)
+    {
+        var fringe = Math.Max(onePixel, shape.Feather);
+        var count = Geometry.BuildStroke(shape.Points, shape.Closed, shape.LineWidth, fringe, shape.Join, shape.Cap, shape.MiterLimit, ppu);
+        if (Geometry.Path.Count == 2)
+        {
+            var from = Geometry.Path[0];
+            var to = Geometry.Path[1];
+            Geometry.BuildLineOutline(from, to, shape.LineWidth);
+            Fill((from + to) / 2f, onePixel, fringe, paint);
+            return;
+        }
+
+        var positions = Geometry.Positions;
+        var alphas = Geometry.Alphas;
+        Rlgl.CheckRenderBatchLimit(count);
+        Rlgl.Begin(GlConstants.Triangles);
+        for (var i = 0; i < count; i++)
+        {
+            paint.Vertex(positions[i], alphas[i]);
+        }
+
+        Rlgl.End();
     }
 
     /// <summary>
@@ -41,9 +73,10 @@ internal static partial class ShapePainter
     /// inside the outline (so the edge is anti-aliased) and the rest outside, so a wide feather can
     /// never fold over a thin shape.
     /// </summary>
-    private static void Fill(List<Vector2> path, Vector2 centre, float onePixel, float fringe, Paint paint)
+    private static void Fill(Vector2 centre, float onePixel, float fringe, Paint paint)
     {
-        var miters = Miters(path);
+        var path = Geometry.Outline;
+        var miters = Geometry.Miters;
         var n = path.Count;
         Rlgl.CheckRenderBatchLimit(n * 9);
         Rlgl.Begin(GlConstants.Triangles);
@@ -65,14 +98,30 @@ internal static partial class ShapePainter
         Rlgl.End();
     }
 
-    private static void Stroke(List<Vector2> path, float width, float fringe, Paint paint)
+    private static void Stroke(float width, float fringe, Paint paint)
     {
-        var miters = Miters(path);
+        var path = Geometry.Outline;
+        var miters = Geometry.Miters;
         var half = width / 2f;
-        var (offsets, core) = width >= fringe
-            ? (new[] { -half - (fringe / 2f), -half + (fringe / 2f), half - (fringe / 2f), half + (fringe / 2f) }, 1f)
-            : (new[] { -half - (fringe / 2f), 0f, 0f, half + (fringe / 2f) }, width / fringe);
-        var alphas = new[] { 0f, core, core, 0f };
+        Span<float> offsets = stackalloc float[4];
+        Span<float> alphas = stackalloc float[4];
+        var core = 1f;
+        if (width >= fringe)
+        {
+            offsets[0] = -half - (fringe / 2f);
+            offsets[1] = -half + (fringe / 2f);
+            offsets[2] = half - (fringe / 2f);
+            offsets[3] = half + (fringe / 2f);
+        }
+        else
+        {
+            offsets[0] = -half - (fringe / 2f);
+            offsets[3] = half + (fringe / 2f);
+            core = width / fringe;
+        }
+
+        alphas[1] = core;
+        alphas[2] = core;
         var n = path.Count;
         Rlgl.CheckRenderBatchLimit(n * 18);
         Rlgl.Begin(GlConstants.Triangles);
@@ -92,30 +141,6 @@ internal static partial class ShapePainter
         }
 
         Rlgl.End();
-    }
-
-    /// <summary>Per-vertex outward offsets whose projection on each adjacent edge normal is 1.</summary>
-    private static Vector2[] Miters(List<Vector2> path)
-    {
-        var n = path.Count;
-        var miters = new Vector2[n];
-        for (var i = 0; i < n; i++)
-        {
-            var n0 = EdgeNormal(path[(i + n - 1) % n], path[i]);
-            var n1 = EdgeNormal(path[i], path[(i + 1) % n]);
-            var m = n0 + n1;
-            m = m.LengthSquared() < 1e-8f ? n1 : Vector2.Normalize(m);
-            var along = Vector2.Dot(m, n1);
-            miters[i] = m / Math.Max(along, 1f / MaxMiter);
-        }
-
-        return miters;
-    }
-
-    private static Vector2 EdgeNormal(Vector2 a, Vector2 b)
-    {
-        var d = b - a;
-        return d.LengthSquared() < 1e-12f ? Vector2.Zero : Vector2.Normalize(new Vector2(d.Y, -d.X));
     }
 
     private static Color Mix(Color a, Color b, float t) => Color.Lerp(a, b, t);

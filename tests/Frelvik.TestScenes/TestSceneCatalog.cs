@@ -21,6 +21,7 @@ public static class TestSceneCatalog
         () => new AtlasTestScene(),
         () => new LayerAnimationTestScene(),
         () => new SkeletonTestScene(),
+        () => new PolylineTestScene(),
     ];
 
     public static IEnumerable<string> Names => Factories.Select(f => f().Name);

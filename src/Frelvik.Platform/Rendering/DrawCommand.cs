@@ -17,6 +17,9 @@ public abstract class DrawCommand
     /// <summary>Colour multiplied into whatever is drawn (alpha included).</summary>
     public Color Tint { get; set; } = Color.White;
 
+    /// <summary>How it meets what is drawn under it (the source material's blend mode).</summary>
+    public BlendMode Blend { get; set; }
+
     public int Layer { get; set; }
 
     public int SortingOrder { get; set; }

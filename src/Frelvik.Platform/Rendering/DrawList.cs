@@ -19,6 +19,7 @@ public sealed class DrawList
         command.Source = obj;
         command.WorldClip = obj.WorldClip;
         command.Tint = source.DrawTint;
+        command.Blend = source.DrawBlend;
         command.Sequence = commands.Count;
         commands.Add(command);
     }

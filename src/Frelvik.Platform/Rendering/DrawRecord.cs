@@ -18,4 +18,11 @@ public sealed record DrawRecord(
     Color Color,
     string Text,
     string Sprite,
-    DrawCommand Command);
+    DrawCommand Command)
+{
+    /// <summary>The blend mode it was drawn with.</summary>
+    public BlendMode Blend { get; init; }
+
+    /// <summary>A polyline's points as they were drawn (a copy: the command's own list is refilled next frame).</summary>
+    public IReadOnlyList<Vector2> Points { get; init; } = [];
+}

@@ -20,6 +20,9 @@ public sealed class Material
 
     public string Name { get; set; }
 
+    /// <summary>How what this material draws meets what is under it.</summary>
+    public BlendMode Blend { get; set; }
+
     public IReadOnlyDictionary<string, Color> Colors => colors;
 
     public bool HasColor(string property) => colors.ContainsKey(property);
@@ -32,10 +35,10 @@ public sealed class Material
     /// <summary>The colour drawing multiplies in: "_Color" times "_TintColor".</summary>
     public Color DrawTint => GetColor(ColorProperty) * GetColor(TintColorProperty);
 
-    /// <summary>A copy with the same name and colours.</summary>
+    /// <summary>A copy with the same name, blend mode and colours.</summary>
     public Material Copy()
     {
-        var copy = new Material(Name);
+        var copy = new Material(Name) { Blend = Blend };
         foreach (var (key, value) in colors)
         {
             copy.colors[key] = value;

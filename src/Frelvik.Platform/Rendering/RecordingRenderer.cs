@@ -34,7 +34,11 @@ public sealed class RecordingRenderer : IRenderer
         last.Clear();
         foreach (var command in frame.Commands)
         {
-            last.Add(Snapshot(command));
+            last.Add(Snapshot(command) with
+            {
+                Blend = command.Blend,
+                Points = command is ShapeCommand { Kind: ShapeKind.Polyline } shape ? [.. shape.Points] : [],
+            });
         }
     }
 

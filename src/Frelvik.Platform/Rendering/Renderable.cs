@@ -38,6 +38,9 @@ public abstract class Renderable : Component
         }
     }
 
+    /// <summary>The blend mode of the material drawing uses (alpha without one).</summary>
+    public BlendMode DrawBlend => (ownMaterial ?? sharedMaterial)?.Blend ?? BlendMode.Alpha;
+
     /// <summary>Adds this frame's commands to <paramref name="list"/>. Loop thread, draw phase.</summary>
     protected abstract void Collect(DrawList list);
 

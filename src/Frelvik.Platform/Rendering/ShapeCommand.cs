@@ -8,6 +8,9 @@ public enum ShapeKind
     RoundedRectangle,
     Ellipse,
     Line,
+
+    /// <summary>A stroke through <see cref="ShapeCommand.Points"/>, open or closed, with joins, caps and a glow.</summary>
+    Polyline,
 }
 
 /// <summary>A filled or outlined shape centred on the local origin, optionally with a gradient and a soft edge.</summary>
@@ -39,4 +42,17 @@ public sealed class ShapeCommand : DrawCommand
     public Vector2 From { get; set; }
 
     public Vector2 To { get; set; }
+
+    /// <summary>A polyline's points in local units (this command's own list, refilled each frame).</summary>
+    public List<Vector2> Points { get; } = [];
+
+    /// <summary>Whether a polyline joins its last point back to its first (then it has no caps).</summary>
+    public bool Closed { get; set; }
+
+    public LineJoin Join { get; set; } = LineJoin.Miter;
+
+    public LineCap Cap { get; set; } = LineCap.Butt;
+
+    /// <summary>The longest miter tip, in half widths from the corner, before a corner is bevelled.</summary>
+    public float MiterLimit { get; set; } = ShapeView.DefaultMiterLimit;
 }

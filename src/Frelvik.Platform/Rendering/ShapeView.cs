@@ -2,9 +2,11 @@ using System.Numerics;
 
 namespace Frelvik.Platform.Rendering;
 
-/// <summary>A procedural shape on an object: rectangle, rounded rectangle, ellipse or line.</summary>
+/// <summary>A procedural shape on an object: rectangle, rounded rectangle, ellipse, line or polyline.</summary>
 public sealed class ShapeView : Renderable
 {
+    public const float DefaultMiterLimit = 4f;
+
     private ShapeCommand command = new();
 
     public ShapeKind Kind { get; set; } = ShapeKind.Rectangle;
@@ -29,6 +31,17 @@ public sealed class ShapeView : Renderable
 
     public Vector2 To { get; set; }
 
+    /// <summary>A polyline's points in local units; <see cref="LineWidth"/> is its width and <see cref="Feather"/> its glow.</summary>
+    public List<Vector2> Points { get; } = [];
+
+    public bool Closed { get; set; }
+
+    public LineJoin Join { get; set; } = LineJoin.Miter;
+
+    public LineCap Cap { get; set; } = LineCap.Butt;
+
+    public float MiterLimit { get; set; } = DefaultMiterLimit;
+
     protected override void Collect(DrawList list)
     {
         command.Kind = Kind;
@@ -42,6 +55,19 @@ public sealed class ShapeView : Renderable
         command.Feather = Feather;
         command.From = From;
         command.To = To;
+        command.Closed = Closed;
+        command.Join = Join;
+        command.Cap = Cap;
+        command.MiterLimit = MiterLimit;
+        command.Points.Clear();
+        if (Kind == ShapeKind.Polyline)
+        {
+            for (var i = 0; i < Points.Count; i++)
+            {
+                command.Points.Add(Points[i]);
+            }
+        }
+
         list.Add(command, this);
     }
 
