@@ -18,6 +18,7 @@ public static class TestSceneCatalog
         () => new AnimatorTestScene(),
         () => new ParticlesTestScene(),
         () => new TweensTestScene(),
+        () => new AttractorTestScene(),
     ];
 
     public static IEnumerable<string> Names => Factories.Select(f => f().Name);
