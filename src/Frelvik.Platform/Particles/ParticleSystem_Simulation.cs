@@ -95,7 +95,7 @@ public sealed partial class ParticleSystem
         }
     }
 
-    private void Simulate(float dt)
+    internal void Simulate(float dt)
     {
         Move(dt);
         if (playing)

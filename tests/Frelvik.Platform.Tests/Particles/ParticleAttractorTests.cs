@@ -191,6 +191,31 @@ public sealed class ParticleAttractorTests : IDisposable
     }
 
     [Fact]
+    public void Emitting_and_moving_under_attractors_allocates_nothing_per_particle()
+    {
+        var coins = Still();
+        coins.MaxParticles = 300;
+        coins.EmissionRate = 600f;
+        coins.Shape = EmissionShape.Box;
+        coins.EmitFromEdge = true;
+        coins.Spin = new FloatRange(-90f, 90f);
+        coins.Lifetime = new FloatRange(0.2f, 0.6f);
+        coins.Play();
+        Attractor(new Vector2(50f, 0f), falloff: 1.5f, drag: 2f);
+        Attractor(new Vector2(-50f, 0f), strength: -200f, mask: 1 << 4);
+        host.RunFrames(30);
+        Assert.InRange(coins.ParticleCount, 100, 300);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 0; i < 200; i++)
+        {
+            coins.Simulate(Dt);
+        }
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+
+    [Fact]
     public void Size_follows_the_curve_over_life()
     {
         var coins = Still();
