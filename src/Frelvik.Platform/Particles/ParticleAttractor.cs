@@ -35,7 +35,7 @@ public sealed class ParticleAttractor : Component
     /// <summary>Applies this attractor to one particle for a step of <paramref name="dt"/> seconds.</summary>
     internal void Apply(ref Particle particle, Vector2 centre, float dt)
     {
-        if (Radius <= 0f)
+        if (!(Radius > 0f))
         {
             return;
         }
