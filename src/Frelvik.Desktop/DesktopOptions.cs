@@ -10,6 +10,10 @@ internal sealed record DesktopOptions
 
           --headless          run without a window (recording renderer, stepped clock)
           --frames N          run N frames on the stepped clock, then exit
+          --real-clock        with --frames: run on the real clock instead of the stepped one (window only)
+          --stats             print frame-time statistics when the program ends: step and draw+present
+                              wall times apart from the frame-rate wait (count, mean, p50, p95, p99,
+                              max in ms) and garbage collections (window only)
           --screenshot PATH   write the last frame as a PNG to PATH (window only)
           --window-size WxH   open the window (or size the headless screen) at W × H pixels (default 1280x720)
           --seed N            seed of the game's random source (default: a fresh random seed each run)
@@ -25,6 +29,15 @@ internal sealed record DesktopOptions
     public int? Frames { get; init; }
 
     public string? Screenshot { get; init; }
+
+    /// <summary>Run a fixed number of frames on the real clock rather than the stepped one.</summary>
+    public bool RealClock { get; init; }
+
+    /// <summary>Print frame-time statistics at the end of the run.</summary>
+    public bool Stats { get; init; }
+
+    /// <summary>Whether the window runs on the stepped clock: a fixed number of frames, unless the real clock was asked for.</summary>
+    public bool SteppedClock => Frames is not null && !RealClock;
 
     /// <summary>The window's size in pixels (the headless screen's too); null for 1280 × 720.</summary>
     public (int Width, int Height)? WindowSize { get; init; }
@@ -87,6 +100,12 @@ internal sealed record DesktopOptions
 
                     options = options with { Seed = seed };
                     break;
+                case "--real-clock":
+                    options = options with { RealClock = true };
+                    break;
+                case "--stats":
+                    options = options with { Stats = true };
+                    break;
                 case "--offline":
                     options = options with { Offline = true };
                     break;
@@ -137,6 +156,12 @@ internal sealed record DesktopOptions
         if (options.Headless && options.Screenshot is not null)
         {
             error = "--screenshot needs the window: it cannot be combined with --headless";
+            return null;
+        }
+
+        if (options.Headless && (options.Stats || options.RealClock))
+        {
+            error = $"{(options.Stats ? "--stats" : "--real-clock")} needs the window: it cannot be combined with --headless";
             return null;
         }
 

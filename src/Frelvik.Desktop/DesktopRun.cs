@@ -1,6 +1,7 @@
 using Frelvik.Game.App.Startup;
 using Frelvik.Platform.Audio;
 using Frelvik.Platform.Core;
+using Frelvik.Platform.Diagnostics;
 using Frelvik.Platform.Raylib.Audio;
 using Frelvik.Platform.Hosting;
 using Frelvik.Platform.Raylib;
@@ -60,7 +61,7 @@ internal static class DesktopRun
             Width = options.WindowSizeOrDefault.Width,
             Height = options.WindowSizeOrDefault.Height,
             Seed = options.SeedOrRandom(),
-            SteppedClock = options.Frames is not null,
+            SteppedClock = options.SteppedClock,
         };
         var host = WindowHost.Open(windowOptions, log, out var error);
         if (host is null)
@@ -90,7 +91,13 @@ internal static class DesktopRun
             host.QuitOnClose = false;
             using var game = session.StartGame(host.Engine);
             StartupTiming.ReportLobby(game, log);
+            host.Stats = options.Stats ? new FrameStats() : null;
             host.Run(options.Frames);
+            if (host.Stats is { } stats)
+            {
+                Console.WriteLine(stats.Report());
+            }
+
             if (options.Screenshot is { } path && !host.Renderer.SaveLastFrame(path, out var saveError))
             {
                 Console.Error.WriteLine($"Frelvik: the screenshot failed: {saveError}");

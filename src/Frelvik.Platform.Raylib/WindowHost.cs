@@ -33,6 +33,7 @@ public sealed partial class WindowHost : IDisposable
         Engine.Pictures = Renderer.Pictures;
         Engine.Time.TargetFrameRate = options.TargetFps;
         Engine.Input.CloseRequested += OnCloseRequested;
+        Engine.PhaseStarting += OnPhaseStarting;
         if (!MouseButtonEvents.TryInstall(out var reason))
         {
             log.Info($"Mouse clicks are read once a frame ({reason}): a click shorter than a frame may be lost.");
@@ -60,7 +61,7 @@ public sealed partial class WindowHost : IDisposable
         var first = FramesRun;
         while (!Engine.QuitRequested && (maxFrames is null || FramesRun - first < maxFrames))
         {
-            RunFrame();
+            RunTimedFrame();
         }
 
         Engine.RaiseQuit();
@@ -76,7 +77,7 @@ public sealed partial class WindowHost : IDisposable
         ArgumentNullException.ThrowIfNull(keepGoing);
         while (!Engine.QuitRequested && keepGoing())
         {
-            RunFrame();
+            RunTimedFrame();
         }
 
         return !Engine.QuitRequested;

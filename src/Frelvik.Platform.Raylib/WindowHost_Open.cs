@@ -31,7 +31,8 @@ public sealed partial class WindowHost
         }
 
         RL.SetExitKey(KeyboardKey.Null);
-        RL.SetTargetFPS(options.TargetFps);
+        // No wait inside the buffer swap: the host waits for the frame rate itself (WindowHost_Pacing).
+        RL.SetTargetFPS(0);
         return new WindowHost(options, log);
     }
 

@@ -6,16 +6,30 @@ public sealed class DesktopOptionsTests
     public void Every_option_is_read()
     {
         var options = DesktopOptions.Parse(
-            ["--frames", "120", "--screenshot", "/tmp/a.png", "--window-size", "900x700", "--seed", "42", "--no-audio", "--server", "https://play.example/", "--data-dir", "/tmp/d"], out var error);
+            ["--frames", "120", "--screenshot", "/tmp/a.png", "--window-size", "900x700", "--seed", "42", "--no-audio", "--server", "https://play.example/", "--data-dir", "/tmp/d", "--real-clock", "--stats"], out var error);
 
         Assert.Equal(string.Empty, error);
         Assert.Equal(
-            new DesktopOptions { Frames = 120, Screenshot = "/tmp/a.png", WindowSize = (900, 700), Seed = 42, NoAudio = true, Server = new Uri("https://play.example/"), DataDir = "/tmp/d" },
+            new DesktopOptions { Frames = 120, Screenshot = "/tmp/a.png", WindowSize = (900, 700), Seed = 42, NoAudio = true, Server = new Uri("https://play.example/"), DataDir = "/tmp/d", RealClock = true, Stats = true },
             options);
     }
 
     [Theory]
+    [InlineData("", false)]
+    [InlineData("--frames 5", true)]
+    [InlineData("--frames 5 --real-clock", false)]
+    [InlineData("--real-clock --stats", false)]
+    public void A_fixed_number_of_frames_runs_on_the_stepped_clock_unless_the_real_one_is_asked_for(string line, bool stepped)
+    {
+        var options = DesktopOptions.Parse(line.Split(' ', StringSplitOptions.RemoveEmptyEntries), out var error);
+        Assert.Equal(string.Empty, error);
+        Assert.Equal(stepped, options!.SteppedClock);
+    }
+
+    [Theory]
     [InlineData("--headless --screenshot shot.png", "cannot be combined with --headless")]
+    [InlineData("--headless --stats", "--stats needs the window")]
+    [InlineData("--headless --frames 10 --real-clock", "--real-clock needs the window")]
     [InlineData("--frames", "--frames needs a positive whole number")]
     [InlineData("--frames 0", "--frames needs a positive whole number")]
     [InlineData("--frames -3", "--frames needs a positive whole number")]

@@ -21,11 +21,17 @@ public sealed class ButtonTestScene : Frelvik.Platform.Hosting.TestScene
     private int spins;
     private int releases;
 
+    /// <summary>Tap sounds started, when the scene's audio records them (headless); null on a real sound device.</summary>
+    private int? TapsPlayed() => AudioService.Of(Engine).Backend is RecordingAudioBackend recording
+        ? recording.Of(AudioCallKind.Start).Count(c => c.Clip == SoundKeys.ButtonTap)
+        : null;
+
     protected override void Create(SceneObject root)
     {
         SceneSetup.CameraAndBackdrop(root);
         SceneSetup.Heading(root, "Buttons", "press scale, click with a sound, press dragged off, cancelled press, toggle");
-        var audio = AudioService.Install(root.Engine, new RecordingAudioBackend());
+        // Headless the tap is recorded; in the scene viewer it plays on the viewer's sound device.
+        var audio = AudioService.IsInstalled(root.Engine) ? AudioService.Of(root.Engine) : AudioService.Install(root.Engine, new RecordingAudioBackend());
         audio.Clips.Register(BuiltInSounds.All.First(c => c.Name == SoundKeys.ButtonTap));
 
         var spin = SpinButton(root);
@@ -42,7 +48,7 @@ public sealed class ButtonTestScene : Frelvik.Platform.Hosting.TestScene
         var pointer = (ScenePointer?)null;
 
         AddStep("click the spin button", spin.SimulateClick);
-        AddAssert("it counted one spin and played the tap sound", () => spins == 1 && releases == 1 && ((RecordingAudioBackend)AudioService.Of(Engine).Backend).Of(AudioCallKind.Start).Count(c => c.Clip == SoundKeys.ButtonTap) == 1);
+        AddAssert("it counted one spin and played the tap sound", () => spins == 1 && releases == 1 && TapsPlayed() is null or 1);
         AddUntilStep("the counter shows it", () => Recorder.DrewText("SPINS 1"));
         AddStep("hold the pointer on the spin button", () => (pointer = ScenePointer.For(Engine)).Press(SpinAt));
         AddUntilStep("the held button shrinks to its press scale", () => spin.IsPressed && MathF.Abs(DrawnScale("SpinFace") - spin.PressScale) < 0.001f);

@@ -22,6 +22,7 @@ public static class TestSceneCatalog
         () => new LayerAnimationTestScene(),
         () => new SkeletonTestScene(),
         () => new PolylineTestScene(),
+        () => new AttractorTestScene(),
     ];
 
     public static IEnumerable<string> Names => Factories.Select(f => f().Name);

@@ -1,14 +1,37 @@
 using System.Globalization;
 using Frelvik.Game.TestScenes;
+using Frelvik.Platform.Audio;
 using Frelvik.Platform.Core;
+using Frelvik.Platform.Diagnostics;
 using Frelvik.Platform.Raylib;
+using Frelvik.Platform.Raylib.Audio;
 using Frelvik.SceneViewer;
 using Frelvik.TestScenes;
 
-const string Usage = "Usage: Frelvik.SceneViewer --stage NAME [--frames N] [--screenshot PATH]\nScenes: ";
+const string Usage = """
+    Usage: Frelvik.SceneViewer --stage NAME [options]
+
+      --stage NAME        the test scene to show
+      --frames N          run N frames on the stepped clock, then exit
+      --real-clock        with --frames: run on the real clock instead
+      --stats             print frame-time statistics at the end (step and draw+present apart from
+                          the frame-rate wait: count, mean, p50, p95, p99, max in ms; collections)
+      --screenshot PATH   write the last frame as a PNG to PATH
+      --machine TAG       the machine the scene shows (scenes that show one)
+      --arg NAME=VALUE    an argument the scene declares (repeatable)
+      --no-audio          run without sound
+      --help              show this text
+    Scenes:
+    """;
+var sceneNames = string.Join(", ", TestSceneCatalog.Names.Concat(GameTestSceneCatalog.Names));
 string? stage = null;
 string? screenshot = null;
+string? machine = null;
 long? frames = null;
+var realClock = false;
+var stats = false;
+var noAudio = false;
+var sceneArgs = new Dictionary<string, string>(StringComparer.Ordinal);
 for (var i = 0; i < args.Length; i++)
 {
     switch (args[i])
@@ -23,8 +46,28 @@ for (var i = 0; i < args.Length; i++)
             frames = n;
             i++;
             break;
+        case "--machine" when i + 1 < args.Length && !string.IsNullOrWhiteSpace(args[i + 1]):
+            machine = args[++i];
+            break;
+        case "--arg" when i + 1 < args.Length && args[i + 1].IndexOf('=', StringComparison.Ordinal) > 0:
+            var pair = args[++i];
+            var equals = pair.IndexOf('=', StringComparison.Ordinal);
+            sceneArgs[pair[..equals]] = pair[(equals + 1)..];
+            break;
+        case "--real-clock":
+            realClock = true;
+            break;
+        case "--stats":
+            stats = true;
+            break;
+        case "--no-audio":
+            noAudio = true;
+            break;
+        case "--help" or "-h":
+            Console.WriteLine(Usage + sceneNames);
+            return 0;
         default:
-            Console.Error.WriteLine(Usage + string.Join(", ", TestSceneCatalog.Names.Concat(GameTestSceneCatalog.Names)));
+            Console.Error.WriteLine($"Unknown or incomplete option '{args[i]}'.\n" + Usage + sceneNames);
             return 2;
     }
 }
@@ -32,21 +75,35 @@ for (var i = 0; i < args.Length; i++)
 var scene = stage is null ? null : TestSceneCatalog.Create(stage) ?? GameTestSceneCatalog.Create(stage);
 if (scene is null)
 {
-    Console.Error.WriteLine((stage is null ? "No --stage given. " : $"No test scene '{stage}'. ") + Usage + string.Join(", ", TestSceneCatalog.Names.Concat(GameTestSceneCatalog.Names)));
+    Console.Error.WriteLine((stage is null ? "No --stage given. " : $"No test scene '{stage}'. ") + Usage + sceneNames);
+    return 2;
+}
+
+if (!scene.TryConfigure(machine, sceneArgs, out var argumentError))
+{
+    Console.Error.WriteLine($"Scene viewer: {argumentError}.\n{scene.DescribeArguments()}\n" + Usage + sceneNames);
     return 2;
 }
 
 var log = new EngineLog { Console = Console.Error };
-using var host = WindowHost.Open(new WindowOptions { Title = $"Frelvik scene: {scene.Name}", SteppedClock = frames is not null }, log, out var error);
+using var host = WindowHost.Open(new WindowOptions { Title = $"Frelvik scene: {scene.Name}", SteppedClock = frames is not null && !realClock }, log, out var error);
 if (host is null)
 {
     Console.Error.WriteLine($"Scene viewer: {error}");
     return 1;
 }
 
+// As in the desktop program: the scene's sounds play on the sound device unless asked not to.
+using var audio = AudioService.Install(host.Engine, AudioBackends.Create(!noAudio, log));
 scene.Load(host.Engine);
 host.Engine.AddSystem(FramePhase.Update, new StepDriver(scene));
+host.Stats = stats ? new FrameStats() : null;
 host.Run(frames);
+if (host.Stats is { } frameStats)
+{
+    Console.WriteLine(frameStats.Report());
+}
+
 if (screenshot is not null && !host.Renderer.SaveLastFrame(screenshot, out var saveError))
 {
     Console.Error.WriteLine($"Scene viewer: the screenshot failed: {saveError}");

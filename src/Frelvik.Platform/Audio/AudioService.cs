@@ -56,6 +56,13 @@ public sealed partial class AudioService : IFrameSystem, IDisposable
         return service;
     }
 
+    /// <summary>Whether the host installed audio on <paramref name="engine"/> (a window tool's sound device, say).</summary>
+    public static bool IsInstalled(Engine engine)
+    {
+        ArgumentNullException.ThrowIfNull(engine);
+        return Installed.TryGetValue(engine, out _);
+    }
+
     /// <summary>
     /// The audio of <paramref name="engine"/>. An engine whose host installed none gets a silent
     /// one, with a warning, so sounds still run their course.

@@ -9,7 +9,7 @@ namespace Frelvik.Platform.Hosting;
 /// headless under a test (<see cref="RunHeadless"/>) or in the window (the scene viewer), so the same
 /// scene is both a test and something to look at.
 /// </summary>
-public abstract class TestScene
+public abstract partial class TestScene
 {
     private readonly List<TestStep> steps = [];
     private SceneObject? root;

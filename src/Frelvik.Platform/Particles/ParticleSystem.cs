@@ -1,6 +1,7 @@
 using System.Numerics;
 using Frelvik.Platform.Core;
 using Frelvik.Platform.Rendering;
+using Frelvik.Platform.Tweens;
 
 namespace Frelvik.Platform.Particles;
 
@@ -11,6 +12,9 @@ namespace Frelvik.Platform.Particles;
 /// then live in world space: they do not follow the object. Each flies from a speed and direction,
 /// is pulled by <see cref="Force"/> and slowed by <see cref="Drag"/>, takes its colour from
 /// <see cref="StartColor"/> times <see cref="ColorOverLife"/>, and dies after its lifetime.
+/// Particles are born in <see cref="Shape"/> around the object, turn from <see cref="StartRotation"/>
+/// at their <see cref="Spin"/>, scale by <see cref="SizeOverLife"/>, and are pulled by every active
+/// <see cref="ParticleAttractor"/> whose layer mask holds the object's layer.
 /// Simulation runs in the update phase on scaled time; randomness comes from <see cref="Engine.Random"/>.
 /// </summary>
 /// <remarks>
@@ -54,6 +58,27 @@ public sealed partial class ParticleSystem : Renderable
 
     /// <summary>Diameter in world units.</summary>
     public FloatRange StartSize { get; set; } = FloatRange.Constant(16f);
+
+    /// <summary>Multiplies each particle's start size by its point in life (0 to 1); null: none.</summary>
+    public AnimationCurve? SizeOverLife { get; set; }
+
+    /// <summary>Rotation at birth in degrees, counter-clockwise.</summary>
+    public FloatRange StartRotation { get; set; } = FloatRange.Constant(0f);
+
+    /// <summary>Turn in degrees a second, drawn per particle.</summary>
+    public FloatRange Spin { get; set; } = FloatRange.Constant(0f);
+
+    /// <summary>Where new particles are placed around the object.</summary>
+    public EmissionShape Shape { get; set; } = EmissionShape.Point;
+
+    /// <summary>Radius of the <see cref="EmissionShape.Circle"/> shape in world units.</summary>
+    public float ShapeRadius { get; set; } = 50f;
+
+    /// <summary>Width and height of the <see cref="EmissionShape.Box"/> shape in world units.</summary>
+    public Vector2 ShapeSize { get; set; } = new(100f, 100f);
+
+    /// <summary>Emit on the outline of the circle or box instead of anywhere inside it.</summary>
+    public bool EmitFromEdge { get; set; }
 
     public ColorRange StartColor { get; set; } = ColorRange.Constant(Color.White);
 

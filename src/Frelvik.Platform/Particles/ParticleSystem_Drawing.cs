@@ -16,10 +16,13 @@ public sealed partial class ParticleSystem
             ref readonly var p = ref particles[i];
             var command = commands[i] ??= new SpriteCommand();
             command.Sprite = Sprite;
-            command.Size = new Vector2(p.Size, p.Size);
-            list.Add(command, this, Matrix4x4.CreateTranslation(p.Position.X, p.Position.Y, depth));
+            var t = p.Age / p.Lifetime;
+            var size = p.Size * (SizeOverLife?.Evaluate(t) ?? 1f);
+            command.Size = new Vector2(size, size);
+            var place = Matrix4x4.CreateTranslation(p.Position.X, p.Position.Y, depth);
+            list.Add(command, this, p.Rotation == 0f ? place : Matrix4x4.CreateRotationZ(p.Rotation * (MathF.PI / 180f)) * place);
 
-            var life = ColorOverLife?.Evaluate(p.Age / p.Lifetime) ?? Color.White;
+            var life = ColorOverLife?.Evaluate(t) ?? Color.White;
             command.Tint = Tint * p.Color * life;
         }
     }
