@@ -11,6 +11,7 @@ using Frelvik.Game.Services;
 using Frelvik.Game.SpinEngine.Content;
 using Frelvik.Game.SpinEngine.Service;
 using Frelvik.Game.SpinEngine.Settings;
+using Frelvik.Game.SpinEngine.Spins;
 using Frelvik.Platform.Core;
 using Frelvik.Platform.Hosting;
 using Frelvik.Platform.Storage;
@@ -128,7 +129,7 @@ public static class CrashProbeChild
         service.setPlayer(player);
         var lines = settings.NUMBER_OF_LINES;
         var stake = service.StakeOf(Bet, lines);
-        var result = service.spin(Bet, lines, new Frelvik.Game.SpinEngine.Spins.SpinOptions());
+        var result = service.spin(Bet, lines, new SpinOptions());
         return (stake, result.winAmount);
     }
 

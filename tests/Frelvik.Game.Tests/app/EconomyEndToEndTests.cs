@@ -5,6 +5,7 @@ using Frelvik.Game.Kernel.Network;
 using Frelvik.Game.Kernel.Registry;
 using Frelvik.Game.Players.Economy;
 using Frelvik.Game.Players.Persistence;
+using Frelvik.Game.Players.Record;
 using Frelvik.Game.Services;
 using Frelvik.Game.Social;
 using Frelvik.Platform.Core;
@@ -38,7 +39,7 @@ public sealed class EconomyEndToEndTests : IDisposable
 
     private readonly string folder = Path.Combine(Path.GetTempPath(), "frelvik-economy-e2e", Guid.NewGuid().ToString("N"));
     private readonly MemorySettingsStore store = new();
-    private readonly GameServicesScope services = GameServices.Scope().Install(Frelvik.Game.Social.SocialClubManager.Slot, new Frelvik.Game.Social.SocialClubManager());
+    private readonly GameServicesScope services = GameServices.Scope().Install(Frelvik.Game.Social.SocialClubManager.Slot, new SocialClubManager());
 
     public EconomyEndToEndTests()
     {
@@ -107,12 +108,12 @@ public sealed class EconomyEndToEndTests : IDisposable
                 .Install(DeviceInfo.Slot, new DeviceInfo("Desk", "unique-e2e", "Linux"))
                 .Install(AppSettingsManager.Slot, Settings)
                 .Install(AnalyticsManager.Slot, new AnalyticsManager());
-            Player = new Frelvik.Game.Players.Record.Player(new ManualWallClock(new DateTime(2026, 3, 1, 9, 0, 0, DateTimeKind.Utc)), new SeededRandom(6));
+            Player = new Player(new ManualWallClock(new DateTime(2026, 3, 1, 9, 0, 0, DateTimeKind.Utc)), new SeededRandom(6));
         }
 
         public AppSettingsManager Settings { get; }
 
-        public Frelvik.Game.Players.Record.Player Player { get; }
+        public Player Player { get; }
 
         /// <summary>Frames with a short sleep for the network, bounded in frames and time.</summary>
         public void Until(Func<bool> done)

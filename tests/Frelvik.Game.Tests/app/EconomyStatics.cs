@@ -3,6 +3,7 @@ using Frelvik.Game.Kernel.Logging;
 using Frelvik.Game.Kernel.Registry;
 using Frelvik.Game.Players.Economy;
 using Frelvik.Game.Players.Persistence;
+using Frelvik.Game.Players.Record;
 using Frelvik.Platform.Core;
 using Frelvik.Platform.Storage;
 
@@ -51,7 +52,7 @@ internal sealed class EconomyStatics : IDisposable
     public IEnumerable<string> Errors => Lines.Where(line => line.Level == LogLevel.Error).Select(line => line.Text);
 
     /// <summary>A player over the installed store.</summary>
-    public Frelvik.Game.Players.Record.Player NewPlayer() =>
+    public Player NewPlayer() =>
         new(new ManualWallClock(new DateTime(2026, 3, 1, 9, 0, 0, DateTimeKind.Utc)), new SeededRandom(5));
 
     /// <summary>The stored text of <paramref name="key"/> (with its request tag) or null.</summary>

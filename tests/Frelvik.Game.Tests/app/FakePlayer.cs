@@ -30,11 +30,11 @@ internal sealed class FakePlayer
     /// <summary>The store the player is built over.</summary>
     public MemorySettingsStore Store { get; } = new();
 
-    public Frelvik.Game.Players.Record.Player Build()
+    public Player Build()
     {
         PlayerPreferencesWriter.Install(Store, new EngineLog());
         PlayerPreferencesWriter.SetString(GameData.DEVICE_ID_ENTRY_TAG, DeviceId);
-        var player = new Frelvik.Game.Players.Record.Player(new ManualWallClock(new DateTime(2026, 3, 1, 9, 0, 0, DateTimeKind.Utc)), new SeededRandom(3));
+        var player = new Player(new ManualWallClock(new DateTime(2026, 3, 1, 9, 0, 0, DateTimeKind.Utc)), new SeededRandom(3));
         player.setLevel(Level);
         player.setBalance(Balance);
         player.setPremiumBalance(PremiumBalance);

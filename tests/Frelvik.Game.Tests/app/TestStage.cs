@@ -1,7 +1,7 @@
 using Frelvik.Game.App.Configuration;
 using Frelvik.Game.App.Startup;
-using Frelvik.Game.Kernel;
 using Frelvik.Game.Kernel.Config;
+using Frelvik.Game.Kernel;
 using Frelvik.Game.Lobby;
 using Frelvik.Game.Players.Record;
 using Frelvik.Game.SpinEngine.Stages;
@@ -30,7 +30,7 @@ internal sealed class TestStage : AbstractStage
     {
         var values = GameConfigLoader.BuiltIn();
         values.AssetBundles = [.. stages.Select(s => new AssetBundleConfiguration { name = s, version = 0 })];
-        values.stageRequirements = [.. stages.Select(s => new Frelvik.Game.Kernel.Config.StageRequirements { stageName = s, requiredAssetBundles = ["shared", s] })];
+        values.stageRequirements = [.. stages.Select(s => new StageRequirements { stageName = s, requiredAssetBundles = ["shared", s] })];
         return values;
     }
 

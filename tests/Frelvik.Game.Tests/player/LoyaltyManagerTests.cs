@@ -2,9 +2,10 @@ using System.Drawing;
 using System.Text.Json.Nodes;
 using Frelvik.Game.Kernel.Config;
 using Frelvik.Game.Kernel.Diagnostics;
+using Frelvik.Game.PlayerScreens;
 using Frelvik.Game.Players.Loyalty;
 using Frelvik.Game.Players.Persistence;
-using Frelvik.Game.PlayerScreens;
+using Frelvik.Game.Players.Record;
 using Frelvik.Game.Services;
 using Frelvik.Platform.Core;
 using Frelvik.Platform.Rendering;
@@ -140,7 +141,7 @@ public sealed class LoyaltyManagerTests
             first.Manager.UpdateLoyaltyDataFromJson(Definitions(reset: true, firstTier: "3000"), true);
             first.Player.setLoyaltyPointsAmount(1800);
 
-            var again = new Frelvik.Game.Players.Record.Player(new Platform.Core.ManualWallClock(new DateTime(2026, 3, 2, 0, 0, 0, DateTimeKind.Utc)), new Platform.Core.SeededRandom(2));
+            var again = new Player(new Platform.Core.ManualWallClock(new DateTime(2026, 3, 2, 0, 0, 0, DateTimeKind.Utc)), new Platform.Core.SeededRandom(2));
             var manager = new Platform.Core.SceneObject("LoyaltyManager").Add<LoyaltyManager>();
             manager.Init(again, LoyaltyRig.Config());
 

@@ -25,7 +25,7 @@ internal sealed class LoyaltyRig : IDisposable
         Rig = new GameRig();
         services.Install(PushTags.Slot, new OneSignalPushTags());
         PlayerPreferencesWriter.Install(Rig.Store, Rig.Host.Engine.Log);
-        Player = new Frelvik.Game.Players.Record.Player(new ManualWallClock(new DateTime(2026, 3, 1, 9, 0, 0, DateTimeKind.Utc)), new SeededRandom(9));
+        Player = new Player(new ManualWallClock(new DateTime(2026, 3, 1, 9, 0, 0, DateTimeKind.Utc)), new SeededRandom(9));
         Player.setLoyaltyPointsAmount(points);
         Manager = new SceneObject("LoyaltyManager").Add<LoyaltyManager>();
         Manager.OnTierChanged += tier => Announced.Add(tier.Index);
@@ -39,7 +39,7 @@ internal sealed class LoyaltyRig : IDisposable
 
     public ScriptedHttpTransport Transport { get; }
 
-    public Frelvik.Game.Players.Record.Player Player { get; }
+    public Player Player { get; }
 
     public LoyaltyManager Manager { get; }
 

@@ -1,3 +1,5 @@
+using Frelvik.Game.Players.Record;
+
 namespace Frelvik.Game.Tests.Players;
 
 /// <summary>Every change is in the store when the call returns, so a new record over the same store sees it.</summary>
@@ -8,7 +10,7 @@ public sealed class PlayerPersistenceTests : IDisposable
 
     private readonly PlayerStore fixture = new();
 
-    public static TheoryData<string, Action<Frelvik.Game.Players.Record.Player>, Func<Frelvik.Game.Players.Record.Player, object?>, object?> Changes => new()
+    public static TheoryData<string, Action<Player>, Func<Player, object?>, object?> Changes => new()
     {
         { "score", p => p.addScore(1234), p => p.getScore(), 1234L },
         { "next collect", p => p.setNextCollectDate(SomeDay), p => p.getNextCollectDate(), SomeDay },
@@ -41,7 +43,7 @@ public sealed class PlayerPersistenceTests : IDisposable
     [Theory]
     [MemberData(nameof(Changes))]
     public void A_change_is_seen_by_a_new_record_over_the_same_store(
-        string name, Action<Frelvik.Game.Players.Record.Player> change, Func<Frelvik.Game.Players.Record.Player, object?> read, object? expected)
+        string name, Action<Player> change, Func<Player, object?> read, object? expected)
     {
         _ = name;
         change(fixture.NewPlayer());

@@ -72,7 +72,7 @@ public sealed class PlayerPreferencesSyncerPackTests : IDisposable
     }
 
     // The fields of the extra upload as the request object holds them, before they leave.
-    private List<string> ExtraUploadFields(Frelvik.Game.Players.Record.Player player)
+    private List<string> ExtraUploadFields(Player player)
     {
         rig.Syncer.saveExtraPlayerPrefsToDB(player, [new("data_type", "TRAIL_DATA"), new("challengesJson", Challenges)]);
         var request = rig.Host.Engine.Find("ServerRequest")!.Get<ServerRequest>()!;

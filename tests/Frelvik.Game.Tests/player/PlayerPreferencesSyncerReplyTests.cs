@@ -14,7 +14,7 @@ public sealed class PlayerPreferencesSyncerReplyTests : IDisposable
 {
     private readonly GameRig rig = new();
     private readonly GameServicesScope services = GameServices.Scope();
-    private readonly Frelvik.Game.Players.Record.Player player;
+    private readonly Player player;
     private readonly PlayerPreferencesSyncer syncer = new();
 
     public PlayerPreferencesSyncerReplyTests()

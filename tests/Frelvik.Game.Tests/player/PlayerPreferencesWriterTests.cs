@@ -1,3 +1,4 @@
+using Frelvik.Game.Kernel.Config;
 using Frelvik.Game.Kernel.Registry;
 using Frelvik.Game.Players.Persistence;
 
@@ -26,7 +27,7 @@ public sealed class PlayerPreferencesWriterTests : IDisposable
     public void Builds_with_different_application_ids_keep_apart_on_one_store()
     {
         PlayerPreferencesWriter.SetLong("balance", 500);
-        using var services = GameServices.Scope().Install(Frelvik.Game.Kernel.Config.GameConfig.Slot, new Frelvik.Game.Kernel.Config.GameConfig(new Frelvik.Game.Kernel.Config.GameConfigValues { app_id = "appB" }));
+        using var services = GameServices.Scope().Install(Frelvik.Game.Kernel.Config.GameConfig.Slot, new GameConfig(new GameConfigValues { app_id = "appB" }));
         PlayerPreferencesWriter.Install(fixture.Store, fixture.Log);
 
         Assert.False(PlayerPreferencesWriter.HasKey("balance"));

@@ -1,6 +1,7 @@
 using Frelvik.Game.Kernel.Config;
 using Frelvik.Game.Kernel.Registry;
 using Frelvik.Game.Players.Persistence;
+using Frelvik.Game.Players.Record;
 using Frelvik.Platform.Core;
 using Frelvik.Platform.Storage;
 
@@ -47,7 +48,7 @@ public sealed class PlayerStore : IDisposable
     /// <summary>The stored name of an untagged key.</summary>
     public string Key(string key) => key + AppId;
 
-    public Frelvik.Game.Players.Record.Player NewPlayer() => new(Clock, new SeededRandom(7));
+    public Player NewPlayer() => new(Clock, new SeededRandom(7));
 
     /// <summary>Puts the configuration back as it was.</summary>
     public void Dispose() => services.Dispose();

@@ -1,6 +1,7 @@
 using Frelvik.Game.Kernel.Config;
 using Frelvik.Game.Kernel.Registry;
 using Frelvik.Game.Players.Persistence;
+using Frelvik.Game.Players.Record;
 using Frelvik.Game.Tests.App;
 using Frelvik.Platform.Core;
 
@@ -14,7 +15,7 @@ public sealed class PrefsFileManagerTests : IDisposable
     private readonly GameRig rig = new();
     private readonly GameServicesScope services = GameServices.Scope();
     private readonly string folder = Path.Combine(Path.GetTempPath(), "frelvik-migration-tests", Guid.NewGuid().ToString("N"));
-    private readonly Frelvik.Game.Players.Record.Player player;
+    private readonly Player player;
     private readonly List<string> errors = [];
     private readonly List<string> lines = [];
 
@@ -35,7 +36,7 @@ public sealed class PrefsFileManagerTests : IDisposable
                 errors.Add(line.Text);
             }
         };
-        player = new Frelvik.Game.Players.Record.Player(new ManualWallClock(new DateTime(2026, 3, 1, 9, 0, 0, DateTimeKind.Utc)), new SeededRandom(4));
+        player = new Player(new ManualWallClock(new DateTime(2026, 3, 1, 9, 0, 0, DateTimeKind.Utc)), new SeededRandom(4));
         player.setLevel(3);
         player.setBalance(900);
         player.setPremiumBalance(2);

@@ -1,10 +1,10 @@
-using Frelvik.Game.Kernel;
 using Frelvik.Game.Kernel.Analytics;
 using Frelvik.Game.Kernel.Config;
 using Frelvik.Game.Kernel.Device;
 using Frelvik.Game.Kernel.Logging;
 using Frelvik.Game.Kernel.Network;
 using Frelvik.Game.Kernel.Registry;
+using Frelvik.Game.Kernel;
 using Frelvik.Game.Players.Economy;
 using Frelvik.Game.Players.Persistence;
 using Frelvik.Game.Players.Record;
@@ -100,10 +100,10 @@ internal sealed class SyncRig : IDisposable
         return copy;
     }
 
-    public Frelvik.Game.Players.Record.Player NewPlayer() => new(Host.WallClock, new SeededRandom(5));
+    public Player NewPlayer() => new(Host.WallClock, new SeededRandom(5));
 
     /// <summary>Downloads and runs frames until a callback ran: true for success.</summary>
-    public bool Download(Frelvik.Game.Players.Record.Player player)
+    public bool Download(Player player)
     {
         bool? outcome = null;
         PlayerPreferencesSyncer.loadPlayerPrefsFromDB(player, () => outcome = true, () => outcome = false);

@@ -1,6 +1,8 @@
 using Frelvik.Game.Players.Record;
+using Frelvik.Game.SpinEngine.Features;
 using Frelvik.Game.SpinEngine.Odds;
 using Frelvik.Game.SpinEngine.PayTables;
+using Frelvik.Game.SpinEngine.Progress;
 using Frelvik.Game.SpinEngine.Results;
 using Frelvik.Game.SpinEngine.Spins;
 using Frelvik.Game.SpinEngine.Wins;
@@ -26,7 +28,7 @@ public interface ISpinService
 
     long LastWinAmount { get; }
 
-    Frelvik.Game.SpinEngine.Features.FOLLOW_UP_SPIN_TYPE hasFollowUpSpin();
+    FOLLOW_UP_SPIN_TYPE hasFollowUpSpin();
 
     bool isFollowUpSpinScatter();
 
@@ -70,5 +72,5 @@ public interface ISpinService
     void initBalanceTierComponent();
 
     /// <summary>The balance-tier feature; none before <see cref="initBalanceTierComponent"/>.</summary>
-    Frelvik.Game.SpinEngine.Progress.SpinServiceBalanceTierComponent? getBalanceTierComponent();
+    SpinServiceBalanceTierComponent? getBalanceTierComponent();
 }

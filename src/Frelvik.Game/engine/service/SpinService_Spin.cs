@@ -1,3 +1,4 @@
+using Frelvik.Game.Players.Record;
 using Frelvik.Game.SpinEngine.Features;
 using Frelvik.Game.SpinEngine.Spins;
 
@@ -79,7 +80,7 @@ public partial class SpinService
         return result;
     }
 
-    private void Count(Frelvik.Game.Players.Record.IPlayer spinner, int lines)
+    private void Count(IPlayer spinner, int lines)
     {
         spinCounters.NumOfSpins++;
         spinCounters.NumOfSpinsBetweenFlyingSack++;
@@ -91,7 +92,7 @@ public partial class SpinService
         }
     }
 
-    private long TakeStake(Frelvik.Game.Players.Record.IPlayer spinner, FOLLOW_UP_SPIN_TYPE f, SpinOptions options, long bet, long totalBet, long totalBetWithFeatureTax)
+    private long TakeStake(IPlayer spinner, FOLLOW_UP_SPIN_TYPE f, SpinOptions options, long bet, long totalBet, long totalBetWithFeatureTax)
     {
         if (f != FOLLOW_UP_SPIN_TYPE.NONE)
         {

@@ -40,5 +40,5 @@ public static class CascadeSideExperienceCreationTable
         new(27, m => F(m).HasCreateExeperience, m => new CrateSideExperience(F(m).crateOrder), false),
     ];
 
-    private static Frelvik.Game.SpinEngine.Features.SideExperiencesConfiguration F(MachineSettings machine) => machine.data.sideExperiencesConfiguration;
+    private static SideExperiencesConfiguration F(MachineSettings machine) => machine.data.sideExperiencesConfiguration;
 }

@@ -26,7 +26,7 @@ public sealed partial class GameConfigValues
     public TrailConfiguration trailConfiguration { get; set; } = new();
 
     /// <summary>Whether the casino builder exists in this build; none means it does not.</summary>
-    public Frelvik.Game.Kernel.Config.CasinoBuilderConfiguration? casinoBuilderConfig { get; set; }
+    public CasinoBuilderConfiguration? casinoBuilderConfig { get; set; }
 
     public DownloadableAssetsOnInitializeServiceConfiguration m_DownloadableAssetsOnInitializeServiceConfiguration { get; set; } = new();
 

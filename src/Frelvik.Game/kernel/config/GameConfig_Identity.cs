@@ -72,7 +72,7 @@ public sealed partial class GameConfig
 
     public TrailConfiguration TRAIL_CONFIGURATION => values.trailConfiguration;
 
-    public Frelvik.Game.Kernel.Config.CasinoBuilderConfiguration? CASINIO_BUILDER_CONFIGURATION => values.casinoBuilderConfig;
+    public CasinoBuilderConfiguration? CASINIO_BUILDER_CONFIGURATION => values.casinoBuilderConfig;
 
     public DownloadableAssetsOnInitializeServiceConfiguration DownloadbaleAssetsOnInitializeServiceConfiguration =>
         values.m_DownloadableAssetsOnInitializeServiceConfiguration;

@@ -73,7 +73,7 @@ public partial interface IGameConfig
     TrailConfiguration TRAIL_CONFIGURATION { get; }
 
     /// <summary>Whether the casino builder exists in this build; none means it does not.</summary>
-    Frelvik.Game.Kernel.Config.CasinoBuilderConfiguration? CASINIO_BUILDER_CONFIGURATION { get; }
+    CasinoBuilderConfiguration? CASINIO_BUILDER_CONFIGURATION { get; }
 
     bool HAS_FEATURED_MACHINE_FROM_SERVER { get; }
 

@@ -1,5 +1,6 @@
 using System.Text.Json.Nodes;
 using Frelvik.Game.Players.Persistence;
+using Frelvik.Game.Players.Record;
 using Frelvik.Platform.Json;
 
 namespace Frelvik.Game.Players.Data;
@@ -20,7 +21,7 @@ public sealed class CasinoData
     private readonly JsonObject document = EmptyDocument();
 
     /// <summary>The player given to <see cref="Setup"/>.</summary>
-    public Frelvik.Game.Players.Record.Player? m_Player { get; private set; }
+    public Player? m_Player { get; private set; }
 
     /// <summary>The casino's member count.</summary>
     public int Members
@@ -37,7 +38,7 @@ public sealed class CasinoData
     public string ToJson() => JsonTree.Write(document);
 
     /// <summary>Binds the player and reads the stored document over the model; an unreadable document is reported and the model stays as it was.</summary>
-    public void Setup(Frelvik.Game.Players.Record.Player player)
+    public void Setup(Player player)
     {
         m_Player = player;
         if (!PlayerPreferencesWriter.TryGetString(CASINO_DATA_KEY, out var text) || text.Length == 0)

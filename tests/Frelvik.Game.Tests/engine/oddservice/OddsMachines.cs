@@ -1,4 +1,5 @@
 using Frelvik.Game.SpinEngine.Odds;
+using Frelvik.Game.SpinEngine.Presentation;
 using Frelvik.Game.SpinEngine.Settings;
 
 namespace Frelvik.Game.Tests.SpinEngine;
@@ -18,7 +19,7 @@ internal static class OddsMachines
         TestMachines.Make(tableType, settings =>
         {
             settings.data.jackpotConfiguration.hasJackpot = jackpot;
-            settings.data.heightConfiguration.addedSymbols.Add(new Frelvik.Game.SpinEngine.Presentation.SymbolDimensions("NORMAL_9", 1, 1, 1, OddsData.SYMBOLS.NORMAL_9));
+            settings.data.heightConfiguration.addedSymbols.Add(new SymbolDimensions("NORMAL_9", 1, 1, 1, OddsData.SYMBOLS.NORMAL_9));
         });
 
     /// <summary>A machine table in use giving every kind the weight <paramref name="weight"/> on five reels.</summary>

@@ -1,4 +1,5 @@
 using Frelvik.Game.Players.Jackpots;
+using Frelvik.Game.Players.Record;
 using Frelvik.Game.SpinEngine.Config;
 using Frelvik.Game.SpinEngine.InSpinRewards;
 using Frelvik.Game.SpinEngine.Settings;
@@ -43,7 +44,7 @@ public sealed class ProgressiveJackpotTests : IDisposable
         };
     }
 
-    private Frelvik.Game.Players.Record.Player Player(MachineSettings machine)
+    private Player Player(MachineSettings machine)
     {
         var player = fixture.NewPlayer();
         player.setInitialProgressiveJackpots(machine.machineTag ?? string.Empty, machine.ProgressiveJackpotStartingValues());

@@ -1,4 +1,5 @@
 using Frelvik.Game.Players.Jackpots;
+using Frelvik.Game.Players.Record;
 using Frelvik.Game.SpinEngine.Config;
 using Frelvik.Game.SpinEngine.InSpinRewards;
 using Frelvik.Game.SpinEngine.Settings;
@@ -37,7 +38,7 @@ public sealed class QuickHitJackpotTests : IDisposable
     };
 
     /// <summary>A player holding 10 × the starting value of every pot of <paramref name="machine"/>.</summary>
-    private Frelvik.Game.Players.Record.Player Player(MachineSettings machine)
+    private Player Player(MachineSettings machine)
     {
         var player = fixture.NewPlayer();
         foreach (var pot in machine.JACKPOT_CONFIGURATION.quickHitJackpotConfig!.quickHitJackpots)
@@ -48,7 +49,7 @@ public sealed class QuickHitJackpotTests : IDisposable
         return player;
     }
 
-    private static QuickHitJackpot Jackpot(MachineSettings machine, Frelvik.Game.Players.Record.Player player, long bet) =>
+    private static QuickHitJackpot Jackpot(MachineSettings machine, Player player, long bet) =>
         new(machine.JACKPOT_CONFIGURATION.quickHitJackpotConfig, player, bet, machine.JACKPOT_CONFIGURATION, machine, new EngineLog());
 
     public static TheoryData<QuickHitJackpotParams[], int, long, eJackpotType> Choices => new()
@@ -121,7 +122,7 @@ public sealed class QuickHitJackpotTests : IDisposable
         Assert.Equal(rises, kinds.Select(k => Held(player, k) - 1000));
     }
 
-    private static long Held(Frelvik.Game.Players.Record.Player player, eJackpotType kind) => kind switch
+    private static long Held(Player player, eJackpotType kind) => kind switch
     {
         eJackpotType.QUICK_HIT_JACKPOT_3 => player.quickHitJackpotThree,
         eJackpotType.QUICK_HIT_JACKPOT_4 => player.quickHitJackpotFour,
