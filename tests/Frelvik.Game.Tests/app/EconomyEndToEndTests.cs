@@ -39,7 +39,7 @@ public sealed class EconomyEndToEndTests : IDisposable
 
     private readonly string folder = Path.Combine(Path.GetTempPath(), "frelvik-economy-e2e", Guid.NewGuid().ToString("N"));
     private readonly MemorySettingsStore store = new();
-    private readonly GameServicesScope services = GameServices.Scope().Install(Frelvik.Game.Social.SocialClubManager.Slot, new SocialClubManager());
+    private readonly GameServicesScope services = GameServices.Scope().Install(SocialClubManager.Slot, new SocialClubManager());
 
     public EconomyEndToEndTests()
     {
