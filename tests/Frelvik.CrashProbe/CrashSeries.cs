@@ -31,6 +31,7 @@ public static class CrashSeries
                 using var child = Start(probeDll, folder, seed, next, last ? 0 : 1_000_000, errors);
                 var linesBeforeKill = random.Next(1, MaxLinesBeforeKill);
                 var read = 0;
+                var killed = false;
                 string? line;
                 while ((line = child.StandardOutput.ReadLine()) != null)
                 {
@@ -73,10 +74,12 @@ public static class CrashSeries
                             break;
                     }
 
-                    if (!last && ++read >= linesBeforeKill && parts[0] is "begin" or "committed")
+                    // The child goes on until the signal lands, so the lines it wrote before dying are
+                    // still read after the kill: a spin that began or committed meanwhile counts.
+                    if (!killed && !last && ++read >= linesBeforeKill && parts[0] is "begin" or "committed")
                     {
                         child.Kill();
-                        break;
+                        killed = true;
                     }
                 }
 
