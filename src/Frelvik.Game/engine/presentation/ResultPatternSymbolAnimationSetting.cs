@@ -5,6 +5,6 @@ public sealed class ResultPatternSymbolAnimationSetting
 {
     public bool shouldAddToReel;
     public bool shouldPlayAnimationSound;
-    public float timeToWait;
+    public float timeToWait = 2f;
     public ResultPatternSymbolAnimationDefinition[] resultPatternSymbolAnimationDefinitions = [];
 }
