@@ -60,6 +60,30 @@ public sealed class SymbolEffectsTests
     }
 
     [Fact]
+    public void Entering_its_state_plays_the_skeletal_animation_and_the_particle_each_time()
+    {
+        using var rig = new AnimatedSymbolRig();
+        var dragon = new SceneObject("dragon");
+        dragon.SetActive(false);
+        var layer = dragon.Add(new Animator()).AddLayer("Base");
+        layer.AddState("idle");
+        layer.AddState("win");
+        layer.DefaultState = "idle";
+        var skeleton = dragon.Add(new SkeletonAnimation());
+        skeleton.AddClip("roar", LayerClip.Parse("""{ "frameRate": 10, "length": 2, "layers": [] }"""));
+        dragon.Add(new SpineAnimatonState { stateName = "win", name = "roar", loop = true, particlePrefab = new SceneObject("sparks") });
+        dragon.SetActive(true);
+        rig.Frames(2);
+
+        dragon.Get<Animator>()!.Play("win");
+        dragon.Get<Animator>()!.Play("idle");
+        dragon.Get<Animator>()!.Play("win");
+
+        Assert.Equal([new SkeletonCall(SkeletonCallKind.Set, "roar", true), new SkeletonCall(SkeletonCallKind.Set, "roar", true)], skeleton.Calls);
+        Assert.Equal(2, rig.Engine.RootObjects.Count(o => o.Name == "sparks(Clone)"));
+    }
+
+    [Fact]
     public void A_particle_win_animation_bursts_on_every_request_and_hands_out_no_routine()
     {
         using var rig = new AnimatedSymbolRig();
