@@ -37,14 +37,16 @@ public sealed class AnimatedSymbolWithSpriteAnimationTests
     }
 
     [Fact]
-    public void The_template_is_loaded_once_in_front_of_the_symbol_and_a_missing_one_is_tried_again_only_after_reset()
+    public void The_template_is_loaded_once_in_place_of_the_graphic_and_a_missing_one_is_tried_again_only_after_reset()
     {
         using var rig = new AnimatedSymbolRig();
         var animated = Animated(rig, rig.Symbol("cherry"));
+        var graphic = animated.Object.Add(new SpriteView { Sprite = "cherry_tall" });
 
         Assert.Null(animated.getAnimationForEvent(Event.ON_SPECIAL_WIN_DISPLAY, 0, true));
         RegisterTemplate(rig);
         Assert.Null(animated.getAnimationForEvent(Event.ON_SPECIAL_WIN_DISPLAY, 0, true));
+        Assert.True(graphic.Enabled);
 
         animated.Reset();
         Assert.Empty(animated.underlyingSymbols);
@@ -54,6 +56,7 @@ public sealed class AnimatedSymbolWithSpriteAnimationTests
         var loaded = Assert.Single(animated.Object.Children);
         Assert.Equal((Template + "(Clone)", new Vector3(0f, 0f, -0.1f)), (loaded.Name, loaded.LocalPosition));
         Assert.False(loaded.Get<SpriteAnimation>()!.PlayOnStart);
+        Assert.False(graphic.Enabled);
 
         animated.Reset();
         rig.Frames(1);

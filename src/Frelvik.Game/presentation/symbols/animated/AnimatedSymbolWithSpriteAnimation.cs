@@ -82,11 +82,6 @@ public sealed class AnimatedSymbolWithSpriteAnimation : Component, IAnimatedSymb
             return;
         }
 
-        if (Object.Get<Renderable>() is { } own)
-        {
-            own.Enabled = false;
-        }
-
         wasInstantiated = true;
         if (_underlyingSymbols.Count == 0 || ResourceManager.Slot.ValueOrNull is not { } resources)
         {
@@ -97,6 +92,12 @@ public sealed class AnimatedSymbolWithSpriteAnimation : Component, IAnimatedSymb
         if (template is null)
         {
             return;
+        }
+
+        // The animation shows in place of the graphic on this object; without one the graphic stays.
+        if (Object.Get<Renderable>() is { } own)
+        {
+            own.Enabled = false;
         }
 
         var loaded = Engine.Instantiate(template, Object);
