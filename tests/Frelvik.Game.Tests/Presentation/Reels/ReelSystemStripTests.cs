@@ -1,4 +1,5 @@
 using Frelvik.Game.Presentation.Reels;
+using Frelvik.Game.Presentation.Symbols;
 using Frelvik.Game.SpinEngine.Results;
 using Frelvik.Game.SpinEngine.Spins;
 
@@ -159,6 +160,35 @@ public sealed class ReelSystemStripTests
         }
 
         Assert.Equal(made, pool.createdObjects);
+    }
+
+    [Fact]
+    public void Clearing_a_reel_returns_its_strip_and_removes_its_extra_objects_but_keeps_the_window_above_strip_and_tall_graphics()
+    {
+        using var rig = new ReelRig(d => d.heightConfiguration.addedSymbols.Add(ReelRig.Kind("TOWER", height: 3))).Build();
+        var reel = rig.System.reelsList[0];
+        rig.System.loadSpin(Spin(rig, rig.Uniform("TOWER", "TOWER", "TOWER")));
+        rig.System.populateStrip(0, 12);
+        var effect = new Frelvik.Platform.Core.SceneObject("stop effect", reel.Object);
+        reel.addReelObjectsToDestroyOnSpinStart(effect);
+        var extra = new Frelvik.Platform.Core.SceneObject("feature object");
+        reel.addReelObject(extra);
+        Assert.Same(reel.Object, extra.Parent);
+
+        reel.resetStrip();
+        rig.Host.RunFrames(1);
+
+        var shown = reel.Object.Children.Where(c => c.ActiveSelf && c.Get<Symbol>() is not null).Select(c => c.Get<Symbol>()!);
+        Assert.Equal(reel.symbolList.Concat(reel.symbolsAboveStrip).ToHashSet(), shown.ToHashSet());
+        Assert.Single(reel.resultTallSymbols, t => t.IsAlive);
+        Assert.Empty(reel.stripList);
+        Assert.False(extra.IsAlive);
+        Assert.True(effect.IsAlive);
+
+        reel.onSpinStart();
+        rig.Host.RunFrames(1);
+        Assert.False(effect.IsAlive);
+        Assert.Empty(reel.m_ReelObjectsToDestroyOnSpinStart);
     }
 
     internal static ISpinResult Spin(ReelRig rig, SymbolsArray grid)

@@ -1,6 +1,7 @@
 using Frelvik.Game.Presentation.Symbols;
 using Frelvik.Game.SpinEngine.Odds;
 using Frelvik.Game.SpinEngine.Presentation;
+using Frelvik.Game.SpinEngine.Settings;
 using Frelvik.Game.Tests.Presentation.Reels;
 
 namespace Frelvik.Game.Tests.Presentation.Symbols;
@@ -48,6 +49,40 @@ public sealed class SymbolTests
 
         Assert.Null(Symbol.getRandomSymbolWithMaxHeight(0, 1, zero));
         Assert.Null(Symbol.getRandomSymbolWithMaxHeight(0, 2, [Candidates(false)[2]]));
+    }
+
+    [Theory]
+    [InlineData(false, new[] { 1 }, new[] { 0, 2, 1 }, 1, new[] { 3 })]
+    [InlineData(false, new[] { 2 }, new[] { 0, 2, 1 }, 2, new[] { 3 })]
+    [InlineData(false, new[] { 0, 3 }, new int[0], 3, new[] { 10, 10 })]
+    [InlineData(true, new[] { 0, 2 }, new int[0], 2, new[] { 4, 4 })]
+    public void A_symbol_value_is_drawn_by_its_weights_or_uniformly_until_it_fits(bool classic, int[] script, int[] weights, int expected, int[] ranges)
+    {
+        using var rig = new ReelRig(d => d.heightConfiguration.regularSymbols[0].height = 3);
+        var random = new ScriptedRandom(script);
+        rig.Host.Engine.Random = random;
+        var type = classic ? MachineType.CLASSIC : MachineType.SPIN;
+
+        var drawn = Symbol.getRandomSymbolWithMaxSize(false, type, 2, [.. weights], rig.Settings.HEIGHT_CONFIGURATION);
+
+        Assert.Equal(expected, drawn);
+        Assert.Equal(ranges, random.Ranges);
+    }
+
+    [Fact]
+    public void A_copied_kind_has_lists_of_its_own()
+    {
+        var kind = new SymbolDimensions("GEM", 2, 3, 1, OddsData.SYMBOLS.WILD) { odds = 4, isStack = true, secondaryIdentifiers = [OddsData.SYMBOLS.SCATTER], specificReelsList = [1] };
+
+        var copy = new SymbolDimensions(kind);
+        copy.specificReelsList.Add(3);
+        copy.secondaryIdentifiers.Clear();
+
+        Assert.Equal(("GEM", 2, 3, 4, true, OddsData.SYMBOLS.WILD), (copy.itemIdentifier, copy.width, copy.height, copy.odds, copy.isStack, copy.symbolIdentifier));
+        Assert.Equal([1], kind.specificReelsList);
+        Assert.Equal([OddsData.SYMBOLS.SCATTER], kind.secondaryIdentifiers);
+        Assert.True(kind.isLimitedToSpecificReels);
+        Assert.False(new SymbolDimensions().isLimitedToSpecificReels);
     }
 
     [Fact]
