@@ -2,6 +2,7 @@ using System.Runtime.CompilerServices;
 using Frelvik.Game.App.Network;
 using Frelvik.Game.App.Startup;
 using Frelvik.Game.Content;
+using Frelvik.Game.Features.Stubs;
 using Frelvik.Game.Kernel.Logging;
 using Frelvik.Game.Players.Economy;
 using Frelvik.Game.Social;
@@ -26,6 +27,7 @@ internal static class TestServices
         LogManager.Slot.Install(new LogManager(null, () => DateTime.MinValue));
         SocialClubManager.Slot.Install(new SocialClubManager());
         GameSideExperienceFactory.Install();
+        StubReelSideExperienceTables.Install();
         ServerOddsRequester.Install();
     }
 }

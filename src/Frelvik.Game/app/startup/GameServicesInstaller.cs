@@ -4,6 +4,7 @@ using Frelvik.Game.App.Network;
 using Frelvik.Game.Bonuses;
 using Frelvik.Game.Content;
 using Frelvik.Game.Content.Localisation;
+using Frelvik.Game.Features.Stubs;
 using Frelvik.Game.Kernel.Analytics;
 using Frelvik.Game.Kernel.Device;
 using Frelvik.Game.Kernel.Logging;
@@ -128,6 +129,7 @@ public static class GameServicesInstaller
         PushTags.Slot.Install(new OneSignalPushTags());
         ClubDefinitions.Slot.Install(new SocialClubDefinitions());
         GameSideExperienceFactory.Install();
+        StubReelSideExperienceTables.Install();
         GameSpinReports.Subscribe();
         ServerOddsRequester.Install();
     }

@@ -76,6 +76,7 @@ public sealed class SideExperiencesConfiguration
     public bool hasVoltraneCoilExperience;
     public bool hasProgressiveJackpotSymbolSwapExperience;
     public bool hasDragonChiliSideExperience;
+    public bool hasSymbolPopulationOddsSideExperience;
     public bool useSideExperienceOrders;
     public int enforceReelStateOrder;
     public int stickySymbolsOrder;

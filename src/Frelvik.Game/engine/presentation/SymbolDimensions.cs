@@ -2,11 +2,10 @@ using Frelvik.Game.SpinEngine.Odds;
 
 namespace Frelvik.Game.SpinEngine.Presentation;
 
-// least form: addedStackedSymbols and the reel-side fields of the full record are missing.
-
 /// <summary>
-/// One symbol of a machine: its item identifier, primary and secondary kinds and its size on the
-/// grid in cells. Filled from the machine's content.
+/// One symbol kind of a machine: its item identifier, primary and secondary kinds, its size on the
+/// grid in cells, its draw weight on filler strips and the reels it may be drawn on. Filled from
+/// the machine's content.
 /// </summary>
 public sealed class SymbolDimensions
 {
@@ -17,11 +16,34 @@ public sealed class SymbolDimensions
     public int width = 1;
     public int odds = 1;
     public int NumOfSymbols = 1;
-    public bool isStack;
+
+    /// <summary>Kept with the definition; the reels do not read it.</summary>
+    public List<int> addedStackedSymbols = [];
+
+    /// <summary>The only reel indexes (from 0) the kind may be drawn on as a filler; empty for all.</summary>
     public List<int> specificReelsList = [];
+
+    /// <summary>A stacked kind: its rows are drawn one by one, never as one tall graphic, and it may be cut at a strip's edge.</summary>
+    public bool isStack;
 
     public SymbolDimensions()
     {
+    }
+
+    /// <summary>A copy with its own lists, so a draw may change the copy without touching the machine's kind.</summary>
+    public SymbolDimensions(SymbolDimensions other)
+    {
+        ArgumentNullException.ThrowIfNull(other);
+        itemIdentifier = other.itemIdentifier;
+        symbolIdentifier = other.symbolIdentifier;
+        height = other.height;
+        width = other.width;
+        NumOfSymbols = other.NumOfSymbols;
+        odds = other.odds;
+        isStack = other.isStack;
+        secondaryIdentifiers = [.. other.secondaryIdentifiers];
+        addedStackedSymbols = [.. other.addedStackedSymbols];
+        specificReelsList = [.. other.specificReelsList];
     }
 
     public SymbolDimensions(string itemIdentifier, int width, int height, int numberOfSymbols, OddsData.SYMBOLS symbolIdentifier)
@@ -32,6 +54,9 @@ public sealed class SymbolDimensions
         NumOfSymbols = numberOfSymbols;
         this.symbolIdentifier = symbolIdentifier;
     }
+
+    /// <summary>True when the kind may only be drawn on the reels of <see cref="specificReelsList"/>.</summary>
+    public bool isLimitedToSpecificReels => specificReelsList.Count > 0;
 
     /// <summary>True when the primary kind is <paramref name="type"/> or the secondary kinds contain it.</summary>
     public bool IsOfType(OddsData.SYMBOLS type) => symbolIdentifier == type || secondaryIdentifiers.Contains(type);

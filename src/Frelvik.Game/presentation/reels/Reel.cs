@@ -1,17 +1,23 @@
 using System.Numerics;
 using Frelvik.Game.Presentation.Symbols;
-using Frelvik.Game.SpinEngine.Results;
+using Frelvik.Game.Presentation.Symbols.Animated;
 using Frelvik.Game.SpinEngine.Settings;
-using Frelvik.Game.SpinEngine.Spins;
 using Frelvik.Platform.Core;
 
 namespace Frelvik.Game.Presentation.Reels;
 
-// least form: measurement, result loading, tall graphics, clean-up, the per-reel features and the animated-symbol pool are missing.
-
-/// <summary>One column of the machine: its window symbols, the strip of the current spin and the objects placed on it.</summary>
-public class Reel : Component
+/// <summary>
+/// One column of the machine: its window symbols (placed by the content, top row first), the strip
+/// of the current spin, the tall graphics drawn over several rows and the objects placed on it, and
+/// the per-reel parts of the machine's features.
+/// </summary>
+public partial class Reel : Component
 {
+    public const string ResultSymbolTag = "resultSymbol";
+    public const string TallSymbolTag = "tallSymbol";
+    public const string TallResultSymbolTag = "tallResultSymbol";
+    public const string GeneratedSymbolGraphicName = "GeneratedSymbolGraphic";
+
     public int populatedSymbolsStep = 5;
     public int numOfPopulatedSymbols = 12;
     public List<Symbol> symbolList = [];
@@ -28,8 +34,10 @@ public class Reel : Component
     public int reelNumber;
     public MachineSettings? machineSettings;
     public SymbolsPool? symbolsPool;
+    public AnimatedSymbolPool animatedSymbolPool = new();
     public List<ISideExperienceOnReel> onReelSideExperiences = [];
     public float yDistanceBetweenSymbolsUnscaled;
+    public Dictionary<string, SceneObject> generatedSymbolPrefabGraphicGameObjectDictionary = new(StringComparer.Ordinal);
 
     public List<Symbol> symbolsAboveStrip { get; private set; } = [];
 
@@ -37,33 +45,48 @@ public class Reel : Component
 
     public float yDistanceBetweenSymbols { get; set; }
 
-    public void Init(MachineSettings machineSettings) => this.machineSettings = machineSettings;
+    private string MachineTag => machineSettings?.machineTag ?? string.Empty;
 
     public void setSymbolsPool(SymbolsPool pool) => symbolsPool = pool;
 
-    public void loadResultSymbols(ResultSymbolData?[] result, Reel? previousReel)
+    /// <summary>Adds an object that is not part of the result; the reel moves it and clears it after the spin.</summary>
+    public void addReelObject(SceneObject reelObject)
     {
+        ArgumentNullException.ThrowIfNull(reelObject);
+        reelObjects.Add(reelObject);
+        reelObject.SetParent(Object, true);
     }
 
-    public void resetStrip() => stripList.Clear();
-
-    public void resetPositions()
+    /// <summary>Keeps an object (a stop effect) to be destroyed when the next spin starts.</summary>
+    public void addReelObjectsToDestroyOnSpinStart(SceneObject reelObject)
     {
+        ArgumentNullException.ThrowIfNull(reelObject);
+        m_ReelObjectsToDestroyOnSpinStart.Add(reelObject);
     }
 
-    public void onSpinStart()
-    {
-    }
+    public float getSymbolHeight() => yDistanceBetweenSymbols;
 
-    public void onReelMovementStop()
-    {
-    }
+    public float getSymbolWidth() => xDistanceBetweenSymbols;
 
-    public bool shouldAnimateReel(int reelIndex, ISpinResult? previousSpinResult, ISpinResult currentSpinResult) => true;
-
-    public void modifyReelBeforeAnimation(ISpinResult? previousSpinResult, ISpinResult currentSpinResult)
-    {
-    }
+    public float getSymbolHeightUnscaled() => yDistanceBetweenSymbolsUnscaled;
 
     public int getNumberOfPopulatedSymbols() => numOfPopulatedSymbols + (populatedSymbolsStep * (reelNumber - 1));
+
+    /// <summary>For drum reels: each window row's strip symbol takes the overlay its own object carries.</summary>
+    public void place3DAnimatedSymbols()
+    {
+        for (var i = 0; i < symbolList.Count && i < stripList.Count; i++)
+        {
+            if (symbolList[i].Object.Components.OfType<IAnimatedSymbol>().FirstOrDefault() is { } overlay)
+            {
+                stripList[i].setAnimatedSymbol(overlay);
+            }
+        }
+    }
+
+    protected override void OnCreated() => calculateReelDefinitions();
+
+    protected override void OnLateUpdate() => UpdateWindowClip();
+
+    private Symbol? getSymbolAtIndex(int index) => index >= 0 && index < stripList.Count ? stripList[index] : null;
 }

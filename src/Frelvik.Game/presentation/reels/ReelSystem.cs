@@ -2,24 +2,34 @@ using Frelvik.Game.Presentation.Symbols;
 using Frelvik.Game.SpinEngine.Results;
 using Frelvik.Game.SpinEngine.Settings;
 using Frelvik.Game.SpinEngine.Spins;
+using Frelvik.Game.SpinEngine.Symbols;
 using Frelvik.Platform.Core;
 
 namespace Frelvik.Game.Presentation.Reels;
 
-// least form: finding the reels, the symbol pool, strip population, the filler draw, build-up additions and the reel-system features are missing.
-
-/// <summary>The reels of one machine view: builds every reel's strip before a spin and shows grids without one.</summary>
-public class ReelSystem : Component
+/// <summary>
+/// The reels of one machine view: finds and initialises them, keeps the shared symbol pool, builds
+/// every reel's strip before a spin (fillers drawn by weight, the new result, copies of what was on
+/// show) and shows grids without a spin.
+/// </summary>
+public partial class ReelSystem : Component
 {
+    public static int symbolsGeneratedPerFrame = 1;
+
     public MachineTableDimensions? machineDimensions;
+    public MachineType machineType;
+    public bool hasJackpot;
     public string resourceRequestTag = string.Empty;
     public SymbolsPool? symbolsPool;
+    public List<int> symbolOdds = [];
+    public int scatterBuildupSymbolStartAddition = 12;
     public int scatterBuildupStartingReel = -1;
     public ISpinResult? spinResult;
     public List<Reel> reelsList = [];
     public List<ISideExperienceReelSystem> reelSystemSideExperiences = [];
     public SymbolsArray? symbolsToLoad;
     public MachineSettings? machineSettings;
+    public HeightConfiguration? heightConfiguration;
 
     public int numberOfReels => reelsList.Count;
 
@@ -29,15 +39,21 @@ public class ReelSystem : Component
 
     public float symbolHeightUnscaled => reelsList[0].yDistanceBetweenSymbolsUnscaled;
 
-    /// <summary>False, with the reason logged, when the machine cannot be shown.</summary>
-    public virtual bool Construct(MachineSettings machineSettings, int machineID)
+    /// <summary>The number of symbols above each strip: the tallest kind's rows minus one, at least one.</summary>
+    public static int TopCount(HeightConfiguration heights)
     {
-        this.machineSettings = machineSettings;
-        reelsList = [.. Object.GetAllInChildren<Reel>().OrderBy(r => r.reelNumber)];
-        return true;
+        ArgumentNullException.ThrowIfNull(heights);
+        return Math.Max(1, heights.getMaxSymbolHeight() - 1);
     }
 
-    public void loadSpin(ISpinResult spinResult) => this.spinResult = spinResult;
+    /// <summary>Keeps the spin and takes its grid as the grid to load.</summary>
+    public void loadSpin(ISpinResult spinResult)
+    {
+        ArgumentNullException.ThrowIfNull(spinResult);
+        this.spinResult = spinResult;
+        symbolsToLoad = spinResult.resultSet.actualSymbolsArray;
+        emptyDrawReported = false;
+    }
 
     public virtual void populateAllStrips()
     {
@@ -48,19 +64,27 @@ public class ReelSystem : Component
         }
     }
 
-    public virtual void populateStrip(int stripIndex, int numOfAddedSymbols)
+    /// <summary>True when a feature runs a build-up on the reel.</summary>
+    public bool hasReelBuildUp(int reelIndex)
     {
+        foreach (var feature in reelSystemSideExperiences)
+        {
+            if (feature.HasReelBuildUp(reelIndex))
+            {
+                return true;
+            }
+        }
+
+        return false;
     }
-
-    public void showSymbols(SymbolsArray symbolsToShow) => symbolsToLoad = symbolsToShow;
-
-    public int getPopulatedSymbolsForReel(int reelNumber) => reelsList[reelNumber].getNumberOfPopulatedSymbols();
-
-    public bool hasReelBuildUp(int reelIndex) => reelSystemSideExperiences.Any(s => s.HasReelBuildUp(reelIndex));
 
     public int getScatterBuildupStartingReel() => scatterBuildupStartingReel;
 
     public void resetScatterBuildupStartingReel() => scatterBuildupStartingReel = -1;
+
+    public Symbol InstantiateSymbol(string resourceRequestTag) => symbolsPool!.InstantiateSymbol(resourceRequestTag);
+
+    public void DestroySymbol(SceneObject symbolObject) => symbolsPool!.DestroySymbol(symbolObject);
 
     public Symbol getSymbol(int x, int y) => reelsList[x].symbolList[y];
 
@@ -71,4 +95,12 @@ public class ReelSystem : Component
     public void ResetReelsPosition() => reelsList.ForEach(r => r.resetPositions());
 
     public SymbolsArray? GetsymbolsToLoad() => symbolsToLoad;
+
+    public void StopAllReels()
+    {
+    }
+
+    public void removeSymbolsBelowCollection()
+    {
+    }
 }

@@ -1,5 +1,7 @@
 using System.Collections;
 using System.Numerics;
+using Frelvik.Game.Kernel.Logging;
+using Frelvik.Game.SpinEngine.Odds;
 using Frelvik.Game.SpinEngine.Presentation;
 using Frelvik.Game.SpinEngine.Symbols;
 using Frelvik.Platform.Core;
@@ -7,11 +9,15 @@ using Frelvik.Platform.Rendering;
 
 namespace Frelvik.Game.Presentation.Symbols;
 
-// least form: the sprite choice, mystery-box sprites, gray-out, bounds and the weighted filler draw are missing.
-
-/// <summary>One drawn cell of a reel: a sprite showing one symbol kind of the machine.</summary>
-public class Symbol : Component
+/// <summary>
+/// One drawn cell of a reel: a sprite showing one symbol kind of the machine, plus, while a tall
+/// graphic or an animation covers it, the sprite that really draws it (<see cref="graphicsNode"/>)
+/// and the animated overlay laid over it.
+/// </summary>
+public partial class Symbol : Component
 {
+    public const string GrayoutSuffix = "_grayout";
+
     public int symbolSpriteIndex;
     public SpriteView? sprite;
     public SymbolSpriteCollection? m_tk2dSpriteCollection;
@@ -37,32 +43,53 @@ public class Symbol : Component
 
     public SymbolDimensions? dimensions { get; private set; }
 
+    /// <summary>One cell, own sprite, no overlay, shown, animating.</summary>
     public virtual void Reset()
     {
         height = 1;
         width = 1;
+        var size = sprite?.Size ?? Vector2.Zero;
+        symbol1x1Width = size.X;
+        symbol1x1Height = size.Y;
         animatedSymbol = null;
         graphicsNode = sprite;
+        sprite?.Object.SetActive(true);
+        Object.SetActive(true);
         m_shouldAnimate = true;
     }
 
+    /// <summary>Shows a symbol value with one of <paramref name="symbolSpriteNames"/>; callers then hand it the real kind.</summary>
     public void setSymbol(int symbolIndex, List<string>? symbolSpriteNames, HeightConfiguration heightConfiguration)
     {
+        ArgumentNullException.ThrowIfNull(heightConfiguration);
         this.symbolIndex = symbolIndex;
         if (symbolSpriteNames is not { Count: > 0 })
         {
             return;
         }
 
-        spriteName = symbolSpriteNames[0];
-        if (sprite is not null)
+        var name = symbolSpriteNames.Count == 1 ? symbolSpriteNames[0] : symbolSpriteNames[Engine.Random.Next(0, symbolSpriteNames.Count)];
+        var symbol = (OddsData.SYMBOLS)symbolIndex;
+        dimensions = heightConfiguration.getSymbolDimensionByItemId(OddsData.getItemIdentifierString(symbol), Engine.Log);
+        if (symbol == OddsData.SYMBOLS.MYSTERY_BOX && heightConfiguration.hasMysteryBox)
         {
-            sprite.Sprite = spriteName;
+            setMysteryBoxSprite();
         }
+        else
+        {
+            m_tk2dSpriteCollection ??= SymbolSpriteCollection.Of(name);
+            if (sprite is not null)
+            {
+                sprite.Sprite = name;
+            }
+        }
+
+        spriteName = name;
     }
 
     public void setSymbol(SymbolDimensions dimension) => dimensions = dimension;
 
+    /// <summary>Attaches an overlay and registers this symbol under it; none leaves the old overlay in place.</summary>
     public void setAnimatedSymbol(IAnimatedSymbol? animatedSymbol)
     {
         if (animatedSymbol is null)
@@ -77,14 +104,51 @@ public class Symbol : Component
     public IEnumerator? getAnimationForEvent(SymbolAnimationEvents symbolEvent, int reelNumber, bool soundShouldPlay) =>
         animatedSymbol is not null && m_shouldAnimate ? animatedSymbol.getAnimationForEvent(symbolEvent, reelNumber, soundShouldPlay) : null;
 
+    /// <summary>Switches to the "_grayout" sprite of the shown one, once; logs when the collection has none.</summary>
+    public void GrayOutSprite()
+    {
+        if (spriteName.EndsWith(GrayoutSuffix, StringComparison.Ordinal))
+        {
+            return;
+        }
+
+        var grayName = spriteName + GrayoutSuffix;
+        var collection = m_tk2dSpriteCollection ?? SymbolSpriteCollection.Of(spriteName);
+        if (collection is not null && collection.Contains(grayName))
+        {
+            if (sprite is not null)
+            {
+                sprite.Sprite = grayName;
+            }
+
+            spriteName = grayName;
+            return;
+        }
+
+        LogManager.sharedManager.LogError(spriteName + "_grayout doesn't exists in collection");
+    }
+
     public string GetGraphicsNodeSpriteName() => graphicsNode?.Sprite ?? string.Empty;
 
     public Vector3 getGraphicsNodePosition() => graphicsNode?.Object.Position ?? Object.Position;
+
+    /// <summary>The size the drawing of this cell covers: one cell for a stacked kind, else the kind's cells.</summary>
+    public Vector3 getGraphicsNodeBounds() =>
+        dimensions is { isStack: false } kind
+            ? new Vector3(symbol1x1Width * kind.width, symbol1x1Height * kind.height, 0f)
+            : new Vector3(symbol1x1Width, symbol1x1Height, 0f);
 
     public Vector3 getSymbolPosition() => sprite?.Object.Position ?? Object.Position;
 
     public Vector3 getSymbolBounds() => new(symbol1x1Width, symbol1x1Height, 0f);
 
-    public static SymbolDimensions? getRandomSymbolWithMaxHeight(int reelNumber, int maxHeight, List<SymbolDimensions> symbolDimensionsForGeneration) =>
-        symbolDimensionsForGeneration.FirstOrDefault();
+    protected override void OnCreated()
+    {
+        Reset();
+        m_tk2dSpriteCollection ??= SymbolSpriteCollection.Of(sprite?.Sprite);
+    }
+
+    // least form: the machine's mystery-box sprites have no collection of their own yet, so the
+    // request is reported as the height configuration reports a missing one, and the sprite stays.
+    private static void setMysteryBoxSprite() => LogManager.sharedManager.LogError("Couldn't find mysteryBox SpriteCollectionData");
 }

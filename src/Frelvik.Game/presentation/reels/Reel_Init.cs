@@ -1,0 +1,54 @@
+using Frelvik.Game.Content;
+using Frelvik.Game.Kernel.Logging;
+using Frelvik.Game.SpinEngine.Settings;
+
+namespace Frelvik.Game.Presentation.Reels;
+
+public partial class Reel
+{
+    // least form: the display graph of graph-driven features is not handed in yet; their part is made without one.
+
+    /// <summary>
+    /// Keeps the settings, creates the per-reel parts of the machine's features in table order
+    /// (the last rows follow the machine's data and stage data) and loads the generated-graphic templates.
+    /// </summary>
+    public void Init(MachineSettings machineSettings)
+    {
+        ArgumentNullException.ThrowIfNull(machineSettings);
+        this.machineSettings = machineSettings;
+        if (originalSymbolPositions.Count != symbolList.Count)
+        {
+            // Window symbols listed after the reel was created: measure now.
+            calculateReelDefinitions();
+        }
+
+        onReelSideExperiences.Clear();
+        if (ReelSideExperienceTables.Slot.ValueOrNull is not { } tables)
+        {
+            LogManager.sharedManager.LogError($"Reel {reelNumber} of '{MachineTag}': no reel feature tables are installed; the reel has no features");
+        }
+        else
+        {
+            foreach (var row in tables.ReelRows)
+            {
+                if (row.Switch(machineSettings))
+                {
+                    onReelSideExperiences.Add(row.Create(MachineTag, machineSettings, this));
+                }
+            }
+        }
+
+        foreach (var entry in machineSettings.SYMBOL_GENERATED_GRAPHIC_PREFAB_DEFINATIONS.symbolsList)
+        {
+            if (entry.GeneratedSymbolPrefabGraphicNames is not [var name, ..])
+            {
+                continue;
+            }
+
+            if (ResourceManager.sharedManager.LoadPrefab(name, MachineTag) is { } template)
+            {
+                generatedSymbolPrefabGraphicGameObjectDictionary[entry.itemIdentifier] = template;
+            }
+        }
+    }
+}
