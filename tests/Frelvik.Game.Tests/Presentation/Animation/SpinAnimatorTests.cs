@@ -139,6 +139,26 @@ public sealed class SpinAnimatorTests
     }
 
     [Fact]
+    public void Oversized_symbols_come_toward_the_viewer_as_their_reel_bounces()
+    {
+        using var rig = new ReelsRig(Machine(configure: s =>
+        {
+            var config = s.data.specialEffects.reelAnimationSettings.overSizedSymbolsConfig;
+            config.overSizedSymbolsPopInResult = true;
+            config.overSizedSymbolsIdentifiers = [s.data.heightConfiguration.regularSymbols[0].symbolIdentifier];
+        }));
+        var kind = rig.Settings.HEIGHT_CONFIGURATION.regularSymbols[0];
+        rig.ReelSystem.reelsList.ForEach(r => r.symbolList.ForEach(s => s.setSymbol(kind)));
+
+        rig.Spin();
+        rig.Host.RunUntil(() => rig.Landed.Count > 0);
+        rig.Host.RunFrames(1);
+
+        Assert.All(rig.ReelSystem.reelsList[0].symbolList, s => Assert.Equal(-3f, s.Object.Position.Z));
+        Assert.All(rig.ReelSystem.reelsList[4].symbolList, s => Assert.Equal(0f, s.Object.Position.Z));
+    }
+
+    [Fact]
     public void Classic_reels_shake_on_landing_and_announce_neither_their_symbols_nor_their_end()
     {
         using var rig = new ReelsRig(Machine(MachineTableType.TABLE_3X3, s => s.data.machineType = MachineType.CLASSIC));
