@@ -8,12 +8,11 @@ public sealed partial class SpinAnimator
 {
     private SoundClip? reelStopSound;
     private bool reelStopSoundLookedUp;
-    private bool reelSpinSoundPlaying;
 
     /// <summary>The interval within which reels landing together sound once: 0.2 s, at QUICK speed 0.1 s.</summary>
     public float reelStopSoundBlockInterval => e_speedSpin == SPIN_SPEED_SETTINGS.QUICK ? 0.1f : 0.2f;
 
-    // The machine's spin loop on the sound manager's spin source.
+    // The machine's spin loop on the sound manager's spin source, held in reelSpinSound while it plays.
     private void startReelSpinSound()
     {
         if (SoundManager.instance is not { } sounds)
@@ -24,17 +23,16 @@ public sealed partial class SpinAnimator
         sounds.LoadSpinSound(resourceRequestTag, REEL_SPIN_SOUND);
         sounds.playSpinSound();
         reelSpinSound = sounds.backgroundSource;
-        reelSpinSoundPlaying = true;
     }
 
     private void stopReelSpinSound()
     {
-        if (!reelSpinSoundPlaying)
+        if (reelSpinSound is null)
         {
             return;
         }
 
-        reelSpinSoundPlaying = false;
+        reelSpinSound = null;
         SoundManager.instance?.stopSpinSound(k_REEL_SPIN_SOUND_FADE_OUT_DURATION);
     }
 

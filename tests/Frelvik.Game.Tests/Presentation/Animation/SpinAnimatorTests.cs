@@ -159,6 +159,22 @@ public sealed class SpinAnimatorTests
     }
 
     [Fact]
+    public void A_spin_asked_for_while_one_is_shown_is_logged_and_leaves_the_reels_to_the_first()
+    {
+        using var rig = new ReelsRig(Machine());
+
+        rig.Spin();
+        rig.Host.RunUntil(() => rig.Now >= 0.5);
+        rig.Spin();
+        rig.RunToEnd();
+
+        Assert.Contains(rig.Logs.Warnings, w => w.Contains("still shown", StringComparison.Ordinal));
+        Assert.Single(rig.Ended);
+        Assert.Equal(15, rig.Landed.Count);
+        Assert.All(rig.Landed, l => Assert.Equal(-Populated(l.Reel) * rig.Cell, l.ReelY, 2));
+    }
+
+    [Fact]
     public void Classic_reels_shake_on_landing_and_announce_neither_their_symbols_nor_their_end()
     {
         using var rig = new ReelsRig(Machine(MachineTableType.TABLE_3X3, s => s.data.machineType = MachineType.CLASSIC));
