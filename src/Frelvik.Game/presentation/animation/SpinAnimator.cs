@@ -69,6 +69,9 @@ public sealed partial class SpinAnimator : Component, ISpinAnimator
     private Routine? spinStartRoutine;
     private Routine? frelvikRoutine;
 
+    // The motions played for the reels this spin, stopped without their callbacks if the view goes.
+    private readonly List<Motion> reelMotions = [];
+
     /// <summary>Raised after a reel has completely finished its stop and its strip has been reset (not for the classic stop).</summary>
     public event reelAnimationEndDelegate? onReelAnimationEnded;
 
@@ -168,7 +171,12 @@ public sealed partial class SpinAnimator : Component, ISpinAnimator
         m_previousSpinResult ??= new SpinResult(resultSet);
     }
 
-    protected override void OnDestroyed() => stopReelSpinSound();
+    protected override void OnDestroyed()
+    {
+        reelMotions.ForEach(m => m.Destroy());
+        reelMotions.Clear();
+        stopReelSpinSound();
+    }
 
     // The spin start: the first step runs inside animateSpin; one frame later a spin in which no reel moves ends.
     private IEnumerator startSpinAnimation(ReelSystem reels, ISpinResult? previous, ISpinResult current)
@@ -187,6 +195,7 @@ public sealed partial class SpinAnimator : Component, ISpinAnimator
 
         n_TimeToCoverSingleSymbolLengthInContinuousMovement = timePerSymbol(machineSettings.data.reelSpinDurationPerSymbol, e_speedSpin);
         var anyMoving = false;
+        reelMotions.Clear();
         for (var r = 0; r < reelCount; r++)
         {
             var reel = reels.reelsList[r];

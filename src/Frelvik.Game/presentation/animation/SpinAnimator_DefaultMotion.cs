@@ -52,7 +52,7 @@ public sealed partial class SpinAnimator
             m_ActiveReelTween[reelIndex] = scrolling;
         }
 
-        Engine.Tweens().Play(new TweenChain().Append(continuous).Append(end));
+        reelMotions.Add(Engine.Tweens().Play(new TweenChain().Append(continuous).Append(end)));
     }
 
     // Final R rows, the bounce down and up, the optional shake; when it completes the strip is

@@ -175,6 +175,21 @@ public sealed class SpinAnimatorTests
     }
 
     [Fact]
+    public void A_machine_closed_while_its_reels_spin_hears_nothing_more_from_them()
+    {
+        using var rig = new ReelsRig(Machine());
+
+        rig.Spin();
+        rig.Host.RunUntil(() => rig.Now >= 0.5);
+        rig.ReelSystem.Object.Destroy();
+        rig.Host.RunFrames(360);
+
+        Assert.Empty(rig.Finished);
+        Assert.Empty(rig.Ended);
+        Assert.False(rig.Sounds.backgroundSource!.IsPlaying);
+    }
+
+    [Fact]
     public void Classic_reels_shake_on_landing_and_announce_neither_their_symbols_nor_their_end()
     {
         using var rig = new ReelsRig(Machine(MachineTableType.TABLE_3X3, s => s.data.machineType = MachineType.CLASSIC));
