@@ -42,9 +42,19 @@ public partial class ReelSystem
         return resultSet;
     }
 
-    // least form: oversized symbols pop toward the viewer once the reel animation settings carry
-    // their configuration; until then none pops.
+    // Symbols of the oversized kinds stand that much nearer the viewer, once each.
     private void popOversizedSymbols()
     {
+        var config = machineSettings?.SpecialEffects.reelAnimationSettings.overSizedSymbolsConfig;
+        if (config is not { overSizedSymbolsPopInResult: true })
+        {
+            return;
+        }
+
+        foreach (var symbol in reelsList.SelectMany(r => r.symbolList).Where(s => config.IsOverSized(s.dimensions)))
+        {
+            var position = symbol.Object.Position;
+            symbol.Object.Position = position with { Z = position.Z - config.overSizedSymbolsPopDistance };
+        }
     }
 }

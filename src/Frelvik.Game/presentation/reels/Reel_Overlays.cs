@@ -1,4 +1,5 @@
 using Frelvik.Game.Presentation.Symbols;
+using Frelvik.Game.Presentation.Symbols.Animated;
 using Frelvik.Game.SpinEngine.Presentation;
 using Frelvik.Platform.Core;
 
@@ -39,9 +40,8 @@ public partial class Reel
         }
     }
 
-    // least form: the overlays of tall graphics come with the animated symbols; until then no kind has one.
-    private static bool hasSymbolAnimation(SymbolDimensions kind) => false;
+    private bool hasSymbolAnimation(SymbolDimensions kind) => AnimatedSymbolFactory.hasSymbolAnimation(kind, machineSettings!);
 
-    // least form: see hasSymbolAnimation.
-    private static IAnimatedSymbol? addAnimatedSymbolToObject(SceneObject graphicObject, SymbolDimensions kind) => null;
+    private IAnimatedSymbol? addAnimatedSymbolToObject(SceneObject graphicObject, SymbolDimensions kind) =>
+        AnimatedSymbolFactory.addAnimatedSymbolToObject(graphicObject, kind, machineSettings!);
 }

@@ -174,18 +174,8 @@ public partial class Reel
         symbol.setSymbol(kind);
     }
 
-    internal List<string>? SpriteNamesOf(SymbolDimensions kind)
-    {
-        var definitions = machineSettings!.SYMBOL_SPRITES_DEFINITIONS;
-        var entry = definitions.symbolsList.Find(e => string.Equals(e.itemIdentifier, kind.itemIdentifier, StringComparison.Ordinal))
-            ?? definitions.symbolsList.Find(e => e.symbol == kind.symbolIdentifier);
-        if (entry is null)
-        {
-            Engine.Log.Error("Could not find sprite name for:" + kind.symbolIdentifier);
-        }
-
-        return entry?.spriteNames;
-    }
+    internal List<string>? SpriteNamesOf(SymbolDimensions kind) =>
+        machineSettings!.SYMBOL_SPRITES_DEFINITIONS.GetSymbolSpriteNames(kind.symbolIdentifier, kind.itemIdentifier, Engine.Log);
 
     internal static void HideOwnSprite(Symbol symbol)
     {
