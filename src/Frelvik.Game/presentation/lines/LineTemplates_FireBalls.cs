@@ -13,17 +13,17 @@ public static partial class LineTemplates
         var root = new SceneObject(name);
         root.Add(new ParticleSystem
         {
-            MaxParticles = 500,
-            EmissionRate = 320f,
-            Lifetime = new FloatRange(0.25f, 0.55f),
-            StartSpeed = new FloatRange(8f, 45f),
-            StartSize = new FloatRange(16f, 30f),
+            MaxParticles = 400,
+            EmissionRate = 220f,
+            Lifetime = new FloatRange(0.25f, 0.5f),
+            StartSpeed = new FloatRange(20f, 70f),
+            StartSize = new FloatRange(26f, 46f),
             SizeOverLife = Shrinking(),
             ColorOverLife = new ColorGradient(
-                new GradientKey(0f, Color.FromBytes(255, 250, 220)),
-                new GradientKey(0.2f, Color.FromBytes(255, 214, 90)),
-                new GradientKey(0.55f, Color.FromBytes(255, 110, 20)),
-                new GradientKey(1f, Color.FromBytes(200, 30, 10, 0))),
+                new GradientKey(0f, Color.FromBytes(255, 236, 170, 220)),
+                new GradientKey(0.2f, Color.FromBytes(255, 170, 40, 190)),
+                new GradientKey(0.55f, Color.FromBytes(240, 80, 15, 120)),
+                new GradientKey(1f, Color.FromBytes(140, 20, 10, 0))),
             Force = new System.Numerics.Vector2(0f, 40f),
             Drag = 1.5f,
             SharedMaterial = Glow(),
@@ -46,7 +46,7 @@ public static partial class LineTemplates
             });
         }
 
-        Head(root, 30f, Color.FromBytes(255, 236, 170));
+        Head(root, 28f, Color.FromBytes(255, 200, 110));
         root.Add<FireBallMovement>();
         return root;
     }
