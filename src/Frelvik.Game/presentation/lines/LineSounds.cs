@@ -1,0 +1,28 @@
+using Frelvik.Platform.Audio;
+using Frelvik.Platform.Audio.Synthesis;
+
+namespace Frelvik.Game.Presentation.Lines;
+
+/// <summary>The sound names of the line drawing, registered in the audio library as copies of built-in synthesized clips.</summary>
+public static class LineSounds
+{
+    /// <summary>Registers the names (the built-in clips first when the library lacks them); names already there are kept.</summary>
+    public static void Register(SoundLibrary library)
+    {
+        ArgumentNullException.ThrowIfNull(library);
+        if (!library.Contains(SoundKeys.ButtonTap))
+        {
+            BuiltInSounds.RegisterAll(library);
+        }
+
+        Alias(library, FireBallMovement.WOOSH_SOUND, SoundKeys.ButtonTap);
+    }
+
+    private static void Alias(SoundLibrary library, string name, string builtIn)
+    {
+        if (!library.Contains(name) && library.TryGet(builtIn, out var clip))
+        {
+            library.Register(new SoundClip(name, clip.Samples, clip.SampleRate));
+        }
+    }
+}
