@@ -25,10 +25,11 @@ public static class GameTestSceneCatalog
         () => new ScreenRatioRangeAdjusterTestScene(),
         () => new SplitedSpriteAnimationItemTestScene(),
         () => new WindowSizesTestScene(),
+        () => new SymbolArtTestScene(),
     ];
 
     /// <summary>Short names the viewer also accepts.</summary>
-    private static readonly Dictionary<string, string> Aliases = new(StringComparer.OrdinalIgnoreCase) { ["toolkit"] = "ToolkitShowcase" };
+    private static readonly Dictionary<string, string> Aliases = new(StringComparer.OrdinalIgnoreCase) { ["toolkit"] = "ToolkitShowcase", ["symbolart"] = "SymbolArt" };
 
     public static IEnumerable<string> Names => Factories.Select(f => f().Name);
 
