@@ -1,6 +1,8 @@
 using System.Numerics;
 using Frelvik.Game.Content;
 using Frelvik.Game.Presentation.Art;
+using Frelvik.Game.Presentation.Content;
+using Frelvik.Game.Presentation.Symbols;
 using Frelvik.Game.SpinEngine.Content;
 using Frelvik.Game.SpinEngine.Settings;
 using Frelvik.Platform.Core;
@@ -16,6 +18,9 @@ namespace Frelvik.Game.TestScenes;
 /// </summary>
 public sealed class SymbolArtTestScene : Frelvik.Platform.Hosting.TestScene
 {
+    /// <summary>Empty: every machine; a machine tag shows that machine alone.</summary>
+    public override string? DefaultMachine => string.Empty;
+
     private const float Small = 104f;
     private readonly List<(SpriteView View, string Group)> views = [];
     private readonly List<MachineSettings> machines = [];
@@ -64,14 +69,25 @@ public sealed class SymbolArtTestScene : Frelvik.Platform.Hosting.TestScene
 
     private void OneMachine(SceneObject root, MachineSettings settings)
     {
-        SceneArt(root, "Caption", (settings.presentation?.title ?? Machine) + ": symbols and their grayed-out look", new Vector2(0f, 470f), 40f, ScenePalette.Gold);
+        SceneArt(root, "Caption", (settings.presentation?.title ?? Machine) + ": symbols, their grayed-out look and the reels", new Vector2(0f, 500f), 36f, ScenePalette.Gold);
         var names = Listed(settings).ToList();
-        var size = Math.Min(200f, 1800f / Math.Max(1, names.Count));
+        var size = Math.Min(150f, 1800f / Math.Max(1, names.Count));
         for (var i = 0; i < names.Count; i++)
         {
             var x = (i - ((names.Count - 1) / 2f)) * size;
-            Show(root, names[i], settings.machineTag!, new Vector2(x, 170f), size - 8f);
-            Show(root, names[i] + MachineSymbolArt.GRAYOUT_SUFFIX, settings.machineTag!, new Vector2(x, -120f), size - 8f);
+            Show(root, names[i], settings.machineTag!, new Vector2(x, 400f), size - 8f);
+            Show(root, names[i] + MachineSymbolArt.GRAYOUT_SUFFIX, settings.machineTag!, new Vector2(x, 400f - size), size - 8f);
+        }
+
+        // The machine's reels with its kinds dealt over the window symbols in turn.
+        ReelTemplates.Register(Engine, settings);
+        var reels = Engine.Templates.Instantiate(ReelTemplates.REELS_TEMPLATE, settings.machineTag, root)!;
+        reels.LocalScale = new Vector3(0.56f);
+        reels.LocalPosition = new Vector3(0f, -215f, 0f);
+        var symbols = reels.GetAllInChildren<Symbol>();
+        for (var i = 0; i < symbols.Count; i++)
+        {
+            symbols[i].sprite!.Sprite = names[((i * 5) + (i / 3)) % names.Count];
         }
     }
 

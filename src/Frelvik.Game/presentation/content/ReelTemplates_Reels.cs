@@ -11,7 +11,7 @@ namespace Frelvik.Game.Presentation.Content;
 
 public static partial class ReelTemplates
 {
-    /// <summary>Sorting orders: the backdrop behind, the symbols, the frame in front (it covers none of a window).</summary>
+    /// <summary>Sorting orders (each object's own; children do not inherit them): the backdrop behind, the symbol sprites, the frame in front (it covers none of a window).</summary>
     public const int BACKDROP_ORDER = 0;
 
     public const int SYMBOL_ORDER = 20;
@@ -30,21 +30,21 @@ public static partial class ReelTemplates
         var table = settings.MACHINE_TABLE_DIMENSIONS;
         var root = new SceneObject(REELS_TEMPLATE);
         var look = settings.presentation ?? new MachinePresentation();
-        var (columns, rows) = (table.numOfColumns, table.numOfRows);
-        var window = WindowSize(columns, rows);
-        Backdrop(root, look, columns, rows, window);
+        var columns = table.numOfColumns;
+        var window = WindowSize(columns, Enumerable.Range(0, columns).Select(c => ReelLength(table, c)).DefaultIfEmpty(table.numOfRows).Max());
+        Backdrop(root, look, table, window);
         for (var column = 0; column < columns; column++)
         {
             var reelObject = new SceneObject("Reel" + (column + 1), root) { LocalPosition = new Vector3(ReelX(column, columns), 0f, 0f) };
             var reel = reelObject.Add<Reel>();
             reel.reelNumber = column + 1;
-            for (var row = 0; row < rows; row++)
+            var length = ReelLength(table, column);
+            for (var row = 0; row < length; row++)
             {
                 var cell = BuildSymbol(tag);
                 cell.Name = "Symbol" + (row + 1);
                 cell.Tag = RESULT_SYMBOL_TAG;
-                cell.SortingOrder = SYMBOL_ORDER;
-                cell.LocalPosition = new Vector3(0f, RowY(row, rows), 0f);
+                cell.LocalPosition = new Vector3(0f, RowY(row, length), 0f);
                 cell.SetParent(reelObject, keepWorldPosition: false);
                 reel.symbolList.Add(cell.Get<Symbol>()!);
             }
@@ -54,18 +54,26 @@ public static partial class ReelTemplates
         return root;
     }
 
+    /// <summary>Visible rows of a column: its reel length, the layout's rows where the layout gives none.</summary>
+    public static int ReelLength(MachineTableDimensions table, int column)
+    {
+        ArgumentNullException.ThrowIfNull(table);
+        return column < table.reelLengths.Count && table.reelLengths[column] > 0 ? table.reelLengths[column] : table.numOfRows;
+    }
+
     /// <summary>Centre x of a column.</summary>
     public static float ReelX(int column, int columns) => (column - ((columns - 1) / 2f)) * (MachineSymbolArt.CELL_SIZE + REEL_GAP);
 
-    /// <summary>Centre y of a window row (0 the top).</summary>
+    /// <summary>Centre y of a window row (0 the top) of a reel of <paramref name="rows"/> rows; shorter reels stand centred.</summary>
     public static float RowY(int row, int rows) => (((rows - 1) / 2f) - row) * MachineSymbolArt.CELL_SIZE;
 
-    /// <summary>Width and height of the window area: every reel and the gaps between them.</summary>
+    /// <summary>Width and height of the window area: every reel (the longest's rows) and the gaps between them.</summary>
     public static Vector2 WindowSize(int columns, int rows) =>
         new((columns * MachineSymbolArt.CELL_SIZE) + ((columns - 1) * REEL_GAP), rows * MachineSymbolArt.CELL_SIZE);
 
-    private static void Backdrop(SceneObject root, MachinePresentation look, int columns, int rows, Vector2 window)
+    private static void Backdrop(SceneObject root, MachinePresentation look, MachineTableDimensions table, Vector2 window)
     {
+        var columns = table.numOfColumns;
         var backdrop = new SceneObject("Backdrop", root);
         var background = SceneArt.Hex(look.backgroundColour);
         var reelColour = SceneArt.Hex(look.reelColour);
@@ -73,7 +81,7 @@ public static partial class ReelTemplates
         for (var column = 0; column < columns; column++)
         {
             var at = new Vector3(ReelX(column, columns), 0f, 0f);
-            var size = new Vector2(MachineSymbolArt.CELL_SIZE, rows * MachineSymbolArt.CELL_SIZE);
+            var size = new Vector2(MachineSymbolArt.CELL_SIZE, ReelLength(table, column) * MachineSymbolArt.CELL_SIZE);
             SceneArt.Rounded(backdrop, "ReelBackground" + (column + 1), size, 6f, SceneArt.Lighter(reelColour, 0.12f), SceneArt.Darker(reelColour, 0.2f), at, BACKDROP_ORDER + 1);
             SceneArt.Feathered(backdrop, "ReelSheen" + (column + 1), ShapeKind.Rectangle, new Vector2(MachineSymbolArt.CELL_SIZE * 0.7f, size.Y * 0.9f), Color.White.WithAlpha(0.05f), at, BACKDROP_ORDER + 2, 40f);
         }

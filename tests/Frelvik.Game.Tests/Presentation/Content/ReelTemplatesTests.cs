@@ -5,6 +5,7 @@ using Frelvik.Game.Presentation.Content;
 using Frelvik.Game.Presentation.Reels;
 using Frelvik.Game.Presentation.Symbols;
 using Frelvik.Game.SpinEngine.Content;
+using Frelvik.Game.SpinEngine.Settings;
 using Frelvik.Game.Tests.SpinEngine;
 using Frelvik.Platform.Animation;
 using Frelvik.Platform.Hosting;
@@ -49,7 +50,7 @@ public sealed class ReelTemplatesTests
 
     [Theory]
     [MemberData(nameof(Layouts))]
-    public void The_frame_covers_none_of_the_reel_windows(string tag, int columns, int rows)
+    public void The_symbols_draw_over_the_backdrop_and_the_frame_covers_none_of_the_windows(string tag, int columns, int rows)
     {
         using var host = Host();
         var reels = host.Engine.Instantiate(ResourceManager.sharedManager.LoadPrefab(ReelTemplates.REELS_TEMPLATE, tag)!);
@@ -57,9 +58,27 @@ public sealed class ReelTemplatesTests
 
         var frame = reels.FindChild("Frame")!.GetAllInChildren<ShapeView>();
 
+        var backdrop = reels.FindChild("Backdrop")!.GetAllInChildren<ShapeView>().Max(v => v.Object.SortingOrder);
+        Assert.All(reels.GetAllInChildren<Symbol>(), s => Assert.True(s.sprite!.Object.SortingOrder > backdrop));
         Assert.Equal(columns, windows.Count);
         Assert.NotEmpty(frame);
         Assert.All(frame, shape => Assert.DoesNotContain(windows, w => w.IntersectsWith(Rect(shape.Object.Position.X, shape.Object.Position.Y, shape.Size.X, shape.Size.Y))));
+    }
+
+    [Fact]
+    public void A_shaped_layout_gives_each_reel_its_own_length_centred()
+    {
+        using var host = Host();
+        using var log = new LogCapture();
+        var settings = BuiltInMachines.Load("fv_goldenlines", log.Log).Settings;
+        settings.machineTag = "fv_shaped";
+        settings.data.machineTableType = MachineTableType.TABLE_2X4X4X4X2;
+        ReelTemplates.Register(host.Engine, settings);
+
+        var reels = host.Engine.Templates.Instantiate(ReelTemplates.REELS_TEMPLATE, "fv_shaped")!.GetAllInChildren<Reel>();
+
+        Assert.Equal([2, 4, 4, 4, 2], reels.Select(r => r.symbolList.Count));
+        Assert.All(reels, r => Assert.Equal(0f, r.symbolList.Average(s => s.Object.Position.Y), 3));
     }
 
     [Fact]
