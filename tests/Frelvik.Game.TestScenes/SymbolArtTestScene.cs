@@ -58,7 +58,8 @@ public sealed class SymbolArtTestScene : Frelvik.Platform.Hosting.TestScene
         {
             var settings = machines[row];
             var y = 370f - (row * 132f);
-            SceneArt(root, "Machine" + row, settings.presentation?.title ?? settings.machineTag ?? string.Empty, new Vector2(-820f, y), 26f, ScenePalette.Muted);
+            var title = SceneArt(root, "Machine" + row, settings.presentation?.title ?? settings.machineTag ?? string.Empty, new Vector2(-810f, y), 26f, ScenePalette.Muted);
+            title.Box = new Vector2(250f, 40f);
             var names = Listed(settings).ToList();
             for (var i = 0; i < names.Count; i++)
             {
@@ -100,6 +101,6 @@ public sealed class SymbolArtTestScene : Frelvik.Platform.Hosting.TestScene
     private static IEnumerable<string> Listed(MachineSettings settings) =>
         settings.data.symbolSpritesDefinitions.symbolsList.SelectMany(e => e.spriteNames);
 
-    private static void SceneArt(SceneObject root, string name, string text, Vector2 at, float size, Color colour) =>
-        SceneSetup.At(root, name, at, new TextLabel { Text = text, Font = "bold", FontSize = size, Color = colour, OutlineWidth = 2f, OutlineColor = Color.Black.WithAlpha(0.6f) });
+    private static TextLabel SceneArt(SceneObject root, string name, string text, Vector2 at, float size, Color colour) =>
+        SceneSetup.At(root, name, at, new TextLabel { Text = text, Font = "bold", FontSize = size, Color = colour, OutlineWidth = 2f, OutlineColor = Color.Black.WithAlpha(0.6f), Box = new Vector2(1800f, size * 1.5f), AutoSize = true, WordWrap = false });
 }

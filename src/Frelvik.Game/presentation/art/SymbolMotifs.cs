@@ -59,8 +59,9 @@ internal static partial class SymbolMotifs
 
     private static void BigGlyph(SceneObject root, Color colour, string glyph)
     {
-        SceneArt.Glow(root, new Vector2(170f, 170f), colour.WithAlpha(0.4f), Vector3.Zero, BaseOrder);
-        SceneArt.Glyph(root, "Glyph", glyph, 150f, colour, Vector3.Zero, BaseOrder + 1);
+        SceneArt.Glow(root, new Vector2(190f, 190f), SceneArt.Lighter(colour, 0.3f).WithAlpha(0.55f), Vector3.Zero, BaseOrder);
+        SceneArt.Glyph(root, "Glyph", glyph, 176f, SceneArt.Lighter(colour, 0.15f), Vector3.Zero, BaseOrder + 1);
+        Sparkle(root, new Vector3(56f, 56f, 0f), 30f, BaseOrder + 4);
     }
 
     /// <summary>A four-pointed white twinkle.</summary>
