@@ -26,10 +26,16 @@ public static class GameTestSceneCatalog
         () => new SplitedSpriteAnimationItemTestScene(),
         () => new WindowSizesTestScene(),
         () => new LineDrawingTestScene(),
+        () => new SymbolArtTestScene(),
     ];
 
     /// <summary>Short names the viewer also accepts.</summary>
-    private static readonly Dictionary<string, string> Aliases = new(StringComparer.OrdinalIgnoreCase) { ["toolkit"] = "ToolkitShowcase", ["lines"] = "LineDrawing" };
+    private static readonly Dictionary<string, string> Aliases = new(StringComparer.OrdinalIgnoreCase)
+    {
+        ["toolkit"] = "ToolkitShowcase",
+        ["lines"] = "LineDrawing",
+        ["symbolart"] = "SymbolArt",
+    };
 
     public static IEnumerable<string> Names => Factories.Select(f => f().Name);
 

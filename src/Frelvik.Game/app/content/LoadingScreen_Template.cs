@@ -1,5 +1,5 @@
 using System.Numerics;
-using Frelvik.Game.App.StartScenes;
+using Frelvik.Game.Presentation.Art;
 using Frelvik.Game.UI.Screens;
 using Frelvik.Platform.Core;
 using Frelvik.Platform.Input;

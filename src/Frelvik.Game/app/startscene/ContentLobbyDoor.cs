@@ -1,6 +1,7 @@
 using System.Numerics;
 using Frelvik.Game.App.Startup;
 using Frelvik.Game.Kernel;
+using Frelvik.Game.Presentation.Art;
 using Frelvik.Platform.Core;
 using Frelvik.Platform.Input;
 using Frelvik.Platform.Rendering;

@@ -1,6 +1,7 @@
 using System.Numerics;
-using Frelvik.Platform.Audio;
+using Frelvik.Game.Presentation.Art;
 using Frelvik.Platform.Audio.Synthesis;
+using Frelvik.Platform.Audio;
 using Frelvik.Platform.Core;
 using Frelvik.Platform.Particles;
 using Frelvik.Platform.Rendering;

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Frelvik.Game.Presentation.Art;
 using Frelvik.Platform.Animation;
 using Frelvik.Platform.Core;
 using Frelvik.Platform.Rendering;

@@ -3,6 +3,7 @@ using Frelvik.Game.Content;
 using Frelvik.Game.Kernel.Config;
 using Frelvik.Game.Kernel.Device;
 using Frelvik.Game.Kernel.Logging;
+using Frelvik.Game.Presentation.Content;
 using Frelvik.Game.Presentation.Lines;
 using Frelvik.Game.Services;
 using Frelvik.Game.UI.Helpers;
@@ -66,6 +67,7 @@ public sealed partial class GameBootstrap : IDisposable
         StageTemplates.Register(engine);
         ToolkitTemplates.Register(engine);
         LineTemplates.Register(engine);
+        ReelContent.RegisterBuiltIn(engine);
         GameConfig.Create(new SceneObject("GameConfig"), values);
         var rootObject = new SceneObject("AppEnvironment");
         foreach (var create in extensions ?? [])

@@ -7,8 +7,8 @@ namespace Frelvik.Game.SpinEngine.Content;
 /// Checks a prepared machine for content faults the engine would trip over later, logging each as
 /// an error: identifiers an odds table or reel strip can yield that the symbol dimensions do not
 /// define, a composite without sub-machines, sub-machines and variants without tags, presentation
-/// colours that are not "#RRGGBB", presentation symbols the machine does not have, and constant
-/// reel strips that are not served or do not fit the layout.
+/// colours that are not "#RRGGBB", presentation symbols the machine does not have, constant reel
+/// strips that are not served or do not fit the layout, and kinds it can show without sprite names.
 /// </summary>
 internal static partial class MachineValidator
 {
@@ -22,6 +22,7 @@ internal static partial class MachineValidator
         CheckYieldedIdentifiers(settings, where, reader);
         CheckPresentation(settings, where, reader);
         CheckConstantReels(settings, where, reader);
+        CheckSpriteNames(settings, where, reader);
         if (data.machineType == MachineType.COMPOSITE && data.multipleMachineSettings.Count == 0 && !isOddsVariant)
         {
             reader.Error($"{where}is COMPOSITE but has no sub-machines");

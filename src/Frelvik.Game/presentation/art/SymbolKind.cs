@@ -1,4 +1,4 @@
-namespace Frelvik.Game.App.StartScenes;
+namespace Frelvik.Game.Presentation.Art;
 
 /// <summary>The placeholder reel symbols of the start scene.</summary>
 public enum SymbolKind

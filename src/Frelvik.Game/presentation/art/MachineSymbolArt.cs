@@ -1,0 +1,158 @@
+using System.Drawing;
+using System.Numerics;
+using Frelvik.Game.SpinEngine.Settings;
+using Frelvik.Platform.Core;
+using Frelvik.Platform.Rendering;
+using Frelvik.Platform.Text;
+using Color = Frelvik.Platform.Rendering.Color;
+
+namespace Frelvik.Game.Presentation.Art;
+
+/// <summary>
+/// A machine's symbol sprites, drawn from its presentation hints: every kind its sprite definitions
+/// list is drawn once as a shape tree (its silhouette, colour and glyph) and baked into the named
+/// sprites the list gives, in the atlas group of the machine's tag, each with a grayed-out twin
+/// (name + "_grayout"); tall kinds also under their tall names at their tall size, and kinds with a
+/// sprite animation also as the frames of their shine. Call on the loop thread when the machine
+/// opens; <see cref="Release"/> frees the group when it closes.
+/// </summary>
+public static partial class MachineSymbolArt
+{
+    /// <summary>World units and pixels of one cell.</summary>
+    public const float CELL_SIZE = 200f;
+
+    public const int CELL_PIXELS = 200;
+
+    public const string GRAYOUT_SUFFIX = "_grayout";
+
+    /// <summary>Frames of a kind's shine, after its own sprite.</summary>
+    public const int SHINE_FRAMES = 6;
+
+    /// <summary>Bakes every sprite of the machine's kinds into the group of its tag; the names asked for, in bake order.</summary>
+    public static IReadOnlyList<string> Build(MachineSettings settings)
+    {
+        ArgumentNullException.ThrowIfNull(settings);
+        var engine = Engine.Current;
+        var group = settings.machineTag ?? string.Empty;
+        var baked = new List<string>();
+        var holder = new SceneObject("SymbolArtBakes " + group);
+        holder.Add<BakeSources>();
+        foreach (var entry in settings.data.symbolSpritesDefinitions.symbolsList)
+        {
+            var look = LookOf(settings, entry, engine.Log);
+            var dimensions = settings.data.heightConfiguration.hasItemID(entry.itemIdentifier)
+                ? settings.data.heightConfiguration.getFullSymbolDimensionList()[entry.itemIdentifier]
+                : null;
+            foreach (var name in entry.spriteNames.Where(n => !string.IsNullOrEmpty(n)))
+            {
+                Bake(engine, holder, group, name, look, 1, 1, baked);
+                if (entry.hasSpriteAnimation)
+                {
+                    BakeShine(engine, holder, group, name, look, baked);
+                }
+            }
+
+            var (width, height) = (Math.Max(1, dimensions?.width ?? 1), Math.Max(1, dimensions?.height ?? 1));
+            foreach (var name in (entry.tallSpriteNames ?? []).Where(n => !string.IsNullOrEmpty(n)))
+            {
+                Bake(engine, holder, group, name, look, width, height, baked);
+            }
+        }
+
+        return baked;
+    }
+
+    /// <summary>Frees the machine's sprites (its atlas group); the number of sprites removed.</summary>
+    public static int Release(string machineTag) => Engine.Current.Atlas.RemoveGroup(machineTag ?? string.Empty);
+
+    /// <summary>The names of a kind's shine frames (its sprite animation): its own sprite, the shine, and back.</summary>
+    public static IReadOnlyList<string> ShineFrames(string spriteName) =>
+        [spriteName, .. Enumerable.Range(1, SHINE_FRAMES).Select(i => $"{spriteName}_shine{i}"), spriteName];
+
+    /// <summary>Draws one symbol's tree (under <paramref name="parent"/>, centred on it) of width × height cells.</summary>
+    public static SceneObject Draw(SceneObject parent, SymbolLook look, int width = 1, int height = 1)
+    {
+        ArgumentNullException.ThrowIfNull(parent);
+        FontLibrary.Shared.AddGlyphs(look.Glyph + look.Banner);
+        var root = new SceneObject(look.Label, parent);
+        if (width > 1 || height > 1)
+        {
+            var size = new Vector2((width * CELL_SIZE) - 16f, (height * CELL_SIZE) - 16f);
+            SceneArt.Rounded(root, "TallPlate", size, 28f, SceneArt.Darker(look.Colour, 0.35f).WithAlpha(0.85f), SceneArt.Darker(look.Colour, 0.8f).WithAlpha(0.85f), Vector3.Zero, 2);
+            SceneArt.Outline(root, "TallRim", ShapeKind.RoundedRectangle, size, 6f, look.Frame, Vector3.Zero, 3, 28f);
+        }
+
+        var motif = new SceneObject("Motif", root) { LocalScale = new Vector3(Math.Min(width, height)) };
+        SymbolMotifs.Draw(motif, look.Motif, look.Colour, look.Glyph);
+        if (look.Banner.Length > 0)
+        {
+            Banner(motif, look);
+        }
+
+        return root;
+    }
+
+    private static void Bake(Engine engine, SceneObject holder, string group, string name, SymbolLook look, int width, int height, List<string> baked)
+    {
+        var rect = new RectangleF(-width * CELL_SIZE / 2f, -height * CELL_SIZE / 2f, width * CELL_SIZE, height * CELL_SIZE);
+        var tree = Hidden(Draw(holder, look, width, height));
+        engine.Atlas.Bake(name, group, tree, rect, width * CELL_PIXELS, height * CELL_PIXELS);
+        var gray = Hidden(Draw(holder, look, width, height));
+        Grayed(gray);
+        engine.Atlas.Bake(name + GRAYOUT_SUFFIX, group, gray, rect, width * CELL_PIXELS, height * CELL_PIXELS);
+        baked.Add(name);
+        baked.Add(name + GRAYOUT_SUFFIX);
+    }
+
+    // A band of light sweeps across the symbol while it swells a little and settles.
+    private static void BakeShine(Engine engine, SceneObject holder, string group, string name, SymbolLook look, List<string> baked)
+    {
+        var rect = new RectangleF(-CELL_SIZE / 2f, -CELL_SIZE / 2f, CELL_SIZE, CELL_SIZE);
+        for (var i = 1; i <= SHINE_FRAMES; i++)
+        {
+            var t = i / (float)(SHINE_FRAMES + 1);
+            var tree = Hidden(Draw(holder, look));
+            tree.LocalScale = new Vector3(1f + (0.08f * MathF.Sin(t * MathF.PI)));
+            var band = SceneArt.Feathered(tree, "ShineBand", ShapeKind.Rectangle, new Vector2(46f, 260f), Color.White.WithAlpha(0.55f), new Vector3(-150f + (300f * t), 0f, 0f), 200, 18f);
+            band.Object.LocalEulerAngles = new Vector3(0f, 0f, -25f);
+            var frame = $"{name}_shine{i}";
+            engine.Atlas.Bake(frame, group, tree, rect, CELL_PIXELS, CELL_PIXELS);
+            baked.Add(frame);
+        }
+    }
+
+    // The trees are never drawn in the scene; a bake ignores its root's own active flag.
+    private static SceneObject Hidden(SceneObject tree)
+    {
+        tree.SetActive(false);
+        return tree;
+    }
+
+    private static void Grayed(SceneObject tree)
+    {
+        foreach (var shape in tree.GetAllInChildren<ShapeView>(includeInactive: true))
+        {
+            shape.Color = SceneArt.Gray(shape.Color);
+            shape.GradientBottom = shape.GradientBottom is { } bottom ? SceneArt.Gray(bottom) : null;
+        }
+
+        foreach (var label in tree.GetAllInChildren<TextLabel>(includeInactive: true))
+        {
+            label.Color = SceneArt.Gray(label.Color);
+            label.OutlineColor = SceneArt.Gray(label.OutlineColor);
+            label.Gradient = label.Gradient is { } g ? new TextGradient(SceneArt.Gray(g.TopLeft), SceneArt.Gray(g.TopRight), SceneArt.Gray(g.BottomLeft), SceneArt.Gray(g.BottomRight)) : null;
+        }
+    }
+
+    private static void Banner(SceneObject motif, SymbolLook look)
+    {
+        var at = new Vector3(0f, -70f, 0f);
+        SceneArt.Rounded(motif, "Banner", new Vector2(172f, 40f), 12f, SceneArt.Lighter(look.Frame, 0.2f), SceneArt.Darker(look.Frame, 0.45f), at, 150);
+        SceneArt.Outline(motif, "BannerEdge", ShapeKind.RoundedRectangle, new Vector2(172f, 40f), 3f, SceneArt.Darker(look.Frame, 0.7f), at, 151, 12f);
+        var text = SceneArt.Label(motif, "BannerText", look.Banner, 30f, look.Text, at + new Vector3(0f, 1f, 0f), 152);
+        text.Box = new Vector2(160f, 36f);
+        text.AutoSize = true;
+        text.OutlineWidth = 2.5f;
+        text.OutlineColor = SceneArt.Darker(look.Frame, 0.8f);
+    }
+}

@@ -1,0 +1,44 @@
+using Frelvik.Game.SpinEngine.Content;
+using Frelvik.Game.SpinEngine.Presentation;
+using Frelvik.Game.SpinEngine.Settings;
+using Frelvik.Platform.Core;
+using SYMBOLS = Frelvik.Game.SpinEngine.Odds.OddsData.SYMBOLS;
+
+namespace Frelvik.Game.Presentation.Art;
+
+public static partial class MachineSymbolArt
+{
+    /// <summary>
+    /// How a listed kind is drawn: the label and colour its presentation gives it (found by item
+    /// identifier, then by symbol value), the silhouette its label names, and a banner naming the
+    /// special kinds (wild, scatter, bonus, jackpot) and kinds drawn from their initial. A kind
+    /// the presentation does not name is logged and drawn from its identifier in the text colour.
+    /// </summary>
+    public static SymbolLook LookOf(MachineSettings settings, SymbolSpriteNames entry, EngineLog log)
+    {
+        ArgumentNullException.ThrowIfNull(settings);
+        ArgumentNullException.ThrowIfNull(entry);
+        ArgumentNullException.ThrowIfNull(log);
+        var presentation = settings.presentation ?? new MachinePresentation();
+        var shown = presentation.symbols.Find(s => string.Equals(s.itemIdentifier, entry.itemIdentifier, StringComparison.Ordinal))
+            ?? presentation.symbols.Find(s => string.Equals(s.itemIdentifier, entry.symbol.ToString(), StringComparison.Ordinal));
+        if (shown is null)
+        {
+            log.Warning($"Machine '{settings.machineTag}': the presentation does not name the symbol '{entry.itemIdentifier}'; it is drawn from its identifier");
+        }
+
+        var label = shown?.label is { Length: > 0 } named ? named : entry.itemIdentifier;
+        var colour = SceneArt.Hex(shown?.colour ?? presentation.textColour);
+        var (motif, glyph, known) = SymbolMotifTable.For(label);
+        var banner = entry.symbol switch
+        {
+            SYMBOLS.WILD => "WILD",
+            SYMBOLS.SCATTER => "SCATTER",
+            SYMBOLS.BONUS => "BONUS",
+            SYMBOLS.JACKPOT => "JACKPOT",
+            _ when !known => label.ToUpperInvariant(),
+            _ => string.Empty,
+        };
+        return new SymbolLook(label, motif, glyph, colour, banner, SceneArt.Hex(presentation.frameColour), SceneArt.Hex(presentation.textColour));
+    }
+}

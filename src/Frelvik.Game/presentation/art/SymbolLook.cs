@@ -1,0 +1,6 @@
+using Frelvik.Platform.Rendering;
+
+namespace Frelvik.Game.Presentation.Art;
+
+/// <summary>How one symbol kind is drawn: its silhouette and glyph, its colour, the banner word it carries (empty: none) and the machine colours of banner and frame.</summary>
+public sealed record SymbolLook(string Label, SymbolMotif Motif, string Glyph, Color Colour, string Banner, Color Frame, Color Text);

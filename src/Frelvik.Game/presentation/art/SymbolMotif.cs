@@ -1,0 +1,46 @@
+namespace Frelvik.Game.Presentation.Art;
+
+/// <summary>The silhouettes the symbol art can draw; each reads at a glance on a reel.</summary>
+public enum SymbolMotif
+{
+    /// <summary>A playing card with a big letter (the royals).</summary>
+    Card,
+    Seven,
+    Bar,
+
+    /// <summary>A gold bar seen from the side.</summary>
+    Ingot,
+    Star,
+    Cherries,
+    Bell,
+    Crown,
+    Chest,
+    Horseshoe,
+
+    /// <summary>A cut stone; its glyph gives the cut.</summary>
+    Gem,
+
+    /// <summary>A round fruit; its glyph gives the kind (lemon, orange, plum, melon).</summary>
+    Fruit,
+    Grapes,
+    Coin,
+
+    /// <summary>Coins stacked in three piles.</summary>
+    CoinStack,
+    Rainbow,
+
+    /// <summary>A pot brimming with coins.</summary>
+    Pot,
+
+    /// <summary>A big lit glyph with no frame.</summary>
+    Glyph,
+
+    /// <summary>A round medallion with a glyph.</summary>
+    Medallion,
+
+    /// <summary>A shield-shaped plaque with a glyph.</summary>
+    Shield,
+
+    /// <summary>A diamond-shaped plaque with a glyph.</summary>
+    Lozenge,
+}

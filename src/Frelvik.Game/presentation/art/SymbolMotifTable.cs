@@ -1,0 +1,109 @@
+namespace Frelvik.Game.Presentation.Art;
+
+/// <summary>
+/// Which silhouette draws a symbol, from words of its label: the first row whose word the label
+/// contains (case ignored) decides, so longer names come before the words inside them. A label no
+/// row knows is drawn as a medallion with its initial.
+/// </summary>
+internal static class SymbolMotifTable
+{
+    public static readonly IReadOnlyList<(string Word, SymbolMotif Motif, string Glyph)> Rows =
+    [
+        ("ten", SymbolMotif.Card, "10"),
+        ("jack", SymbolMotif.Card, "J"),
+        ("queen", SymbolMotif.Card, "Q"),
+        ("king", SymbolMotif.Card, "K"),
+        ("ace", SymbolMotif.Card, "A"),
+        ("seven", SymbolMotif.Seven, "7"),
+        ("gold bar", SymbolMotif.Ingot, string.Empty),
+        ("bar", SymbolMotif.Bar, "BAR"),
+        ("star", SymbolMotif.Star, "★"),
+        ("cherr", SymbolMotif.Cherries, string.Empty),
+        ("bell", SymbolMotif.Bell, string.Empty),
+        ("crown", SymbolMotif.Crown, string.Empty),
+        ("chest", SymbolMotif.Chest, string.Empty),
+        ("vault", SymbolMotif.Chest, string.Empty),
+        ("horseshoe", SymbolMotif.Horseshoe, string.Empty),
+        ("double diamond", SymbolMotif.Gem, "❖"),
+        ("diamond", SymbolMotif.Gem, "◆"),
+        ("quartz", SymbolMotif.Gem, "▲"),
+        ("topaz", SymbolMotif.Gem, "●"),
+        ("amethyst", SymbolMotif.Gem, "♠"),
+        ("peridot", SymbolMotif.Gem, "■"),
+        ("garnet", SymbolMotif.Gem, "◉"),
+        ("sapphire", SymbolMotif.Gem, "▼"),
+        ("emerald", SymbolMotif.Gem, "▰"),
+        ("ruby", SymbolMotif.Gem, "♥"),
+        ("prism", SymbolMotif.Gem, "◈"),
+        ("geode", SymbolMotif.Medallion, "◉"),
+        ("lemon", SymbolMotif.Fruit, "lemon"),
+        ("orange", SymbolMotif.Fruit, "orange"),
+        ("plum", SymbolMotif.Fruit, "plum"),
+        ("melon", SymbolMotif.Fruit, "melon"),
+        ("grape", SymbolMotif.Grapes, string.Empty),
+        ("gold rush", SymbolMotif.CoinStack, string.Empty),
+        ("pot of gold", SymbolMotif.Pot, string.Empty),
+        ("coin", SymbolMotif.Coin, "$"),
+        ("rainbow", SymbolMotif.Rainbow, string.Empty),
+        ("aurora", SymbolMotif.Rainbow, string.Empty),
+        ("snowflake", SymbolMotif.Glyph, "❄"),
+        ("snow globe", SymbolMotif.Medallion, "❅"),
+        ("icicle", SymbolMotif.Gem, "▼"),
+        ("ice cave", SymbolMotif.Shield, "▲"),
+        ("mitten", SymbolMotif.Shield, "☚"),
+        ("owl", SymbolMotif.Medallion, "☾"),
+        ("yeti", SymbolMotif.Medallion, "☃"),
+        ("clover", SymbolMotif.Glyph, "☘"),
+        ("leaf", SymbolMotif.Glyph, "❦"),
+        ("feather", SymbolMotif.Glyph, "➶"),
+        ("mask", SymbolMotif.Shield, "☺"),
+        ("drum", SymbolMotif.Medallion, "◎"),
+        ("golden idol", SymbolMotif.Coin, "☥"),
+        ("idol", SymbolMotif.Shield, "☥"),
+        ("jaguar", SymbolMotif.Medallion, "🐱"),
+        ("temple", SymbolMotif.Shield, "⌂"),
+        ("sun", SymbolMotif.Glyph, "☀"),
+        ("dagger", SymbolMotif.Glyph, "⚔"),
+        ("scroll", SymbolMotif.Shield, "✍"),
+        ("magic carpet", SymbolMotif.Lozenge, "✦"),
+        ("rug", SymbolMotif.Lozenge, "▦"),
+        ("vase", SymbolMotif.Glyph, "⚱"),
+        ("palace", SymbolMotif.Shield, "♜"),
+        ("sultan", SymbolMotif.Medallion, "♚"),
+        ("genie", SymbolMotif.Medallion, "☽"),
+        ("harp", SymbolMotif.Glyph, "♫"),
+        ("leprechaun", SymbolMotif.Medallion, "☺"),
+        ("pot", SymbolMotif.Pot, string.Empty),
+    ];
+
+    /// <summary>The motif and glyph of a label; unknown labels give a medallion with their initial.</summary>
+    public static (SymbolMotif Motif, string Glyph, bool Known) For(string label)
+    {
+        label ??= string.Empty;
+        foreach (var (word, motif, glyph) in Rows)
+        {
+            if (label.Contains(word, StringComparison.OrdinalIgnoreCase) && WholeWordStart(label, word))
+            {
+                return (motif, glyph, true);
+            }
+        }
+
+        var initial = label.Trim().Length > 0 ? label.Trim()[..1].ToUpperInvariant() : "?";
+        SymbolMotif[] plaques = [SymbolMotif.Medallion, SymbolMotif.Shield, SymbolMotif.Lozenge];
+        return (plaques[label.Sum(c => c) % plaques.Length], initial, false);
+    }
+
+    // "ace" must not match "palace", nor "ten" "kitten": a word counts where it starts a word of the label.
+    private static bool WholeWordStart(string label, string word)
+    {
+        for (var at = label.IndexOf(word, StringComparison.OrdinalIgnoreCase); at >= 0; at = label.IndexOf(word, at + 1, StringComparison.OrdinalIgnoreCase))
+        {
+            if (at == 0 || !char.IsLetter(label[at - 1]))
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+}

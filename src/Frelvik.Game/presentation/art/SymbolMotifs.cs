@@ -1,0 +1,74 @@
+using System.Numerics;
+using Frelvik.Platform.Core;
+using Frelvik.Platform.Rendering;
+
+namespace Frelvik.Game.Presentation.Art;
+
+/// <summary>
+/// Draws one symbol silhouette as a shape tree in a given colour, centred on its root and about
+/// 180 units across (a cell of 200), lit from the top left with outline, gradient and shine.
+/// </summary>
+internal static partial class SymbolMotifs
+{
+    /// <summary>The sorting order the motifs start at (above a tile face).</summary>
+    public const int BaseOrder = 10;
+
+    public static void Draw(SceneObject root, SymbolMotif motif, Color colour, string glyph)
+    {
+        ArgumentNullException.ThrowIfNull(root);
+        glyph ??= string.Empty;
+        Action draw = motif switch
+        {
+            SymbolMotif.Card => () => Card(root, colour, glyph),
+            SymbolMotif.Seven => () => Seven(root, colour),
+            SymbolMotif.Bar => () => Bar(root, colour, glyph.Length > 0 ? glyph : "BAR"),
+            SymbolMotif.Ingot => () => Ingot(root, colour),
+            SymbolMotif.Star => () => Star(root, colour),
+            SymbolMotif.Cherries => () => Cherries(root, colour),
+            SymbolMotif.Bell => () => Bell(root, colour),
+            SymbolMotif.Crown => () => Crown(root, colour),
+            SymbolMotif.Chest => () => Chest(root, colour),
+            SymbolMotif.Horseshoe => () => Horseshoe(root, colour),
+            SymbolMotif.Gem => () => Gem(root, colour, glyph.Length > 0 ? glyph : "◆"),
+            SymbolMotif.Fruit => () => Fruit(root, colour, glyph),
+            SymbolMotif.Grapes => () => Grapes(root, colour),
+            SymbolMotif.Coin => () => Coin(root, colour, glyph.Length > 0 ? glyph : "$", Vector3.Zero, 1f, BaseOrder),
+            SymbolMotif.CoinStack => () => CoinStack(root, colour),
+            SymbolMotif.Rainbow => () => Rainbow(root, colour),
+            SymbolMotif.Pot => () => Pot(root, colour),
+            SymbolMotif.Glyph => () => BigGlyph(root, colour, glyph),
+            _ => () => Plaque(root, motif, colour, glyph),
+        };
+        draw();
+    }
+
+    private static void Seven(SceneObject root, Color colour)
+    {
+        SceneArt.Glow(root, new Vector2(150f, 170f), colour.WithAlpha(0.45f), Vector3.Zero, BaseOrder);
+        SceneArt.Glyph(root, "Digit", "7", 190f, colour, new Vector3(0f, -4f, 0f), BaseOrder + 1);
+        SceneArt.Shine(root, new Vector2(40f, 14f), new Vector3(-22f, 52f, 0f), BaseOrder + 3, 0.55f, 0f);
+    }
+
+    private static void Star(SceneObject root, Color colour)
+    {
+        SceneArt.Glow(root, new Vector2(180f, 180f), colour.WithAlpha(0.5f), Vector3.Zero, BaseOrder);
+        SceneArt.Glyph(root, "Star", "★", 200f, colour, new Vector3(0f, 2f, 0f), BaseOrder + 1);
+        SceneArt.Shine(root, new Vector2(30f, 14f), new Vector3(-16f, 28f, 0f), BaseOrder + 3);
+        Sparkle(root, new Vector3(58f, 58f, 0f), 34f, BaseOrder + 4);
+    }
+
+    private static void BigGlyph(SceneObject root, Color colour, string glyph)
+    {
+        SceneArt.Glow(root, new Vector2(190f, 190f), SceneArt.Lighter(colour, 0.3f).WithAlpha(0.55f), Vector3.Zero, BaseOrder);
+        SceneArt.Glyph(root, "Glyph", glyph, 176f, SceneArt.Lighter(colour, 0.15f), Vector3.Zero, BaseOrder + 1);
+        Sparkle(root, new Vector3(56f, 56f, 0f), 30f, BaseOrder + 4);
+    }
+
+    /// <summary>A four-pointed white twinkle.</summary>
+    private static void Sparkle(SceneObject root, Vector3 at, float size, int order)
+    {
+        var label = SceneArt.Label(root, "Sparkle", "✦", size, Color.White, at, order);
+        label.OutlineWidth = 1.5f;
+        label.OutlineColor = Color.White.WithAlpha(0.4f);
+    }
+}

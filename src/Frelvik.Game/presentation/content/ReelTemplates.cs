@@ -1,0 +1,74 @@
+using System.Numerics;
+using Frelvik.Game.Presentation.Art;
+using Frelvik.Game.Presentation.Symbols;
+using Frelvik.Game.SpinEngine.Settings;
+using Frelvik.Platform.Animation;
+using Frelvik.Platform.Core;
+using Frelvik.Platform.Rendering;
+
+namespace Frelvik.Game.Presentation.Content;
+
+/// <summary>
+/// A machine's reel templates, registered under its tag: "Symbol" (one cell: a <see cref="Symbol"/>
+/// with its sprite, looking names up in the machine's sprite group), "Reels" (the machine's reels
+/// with their window symbols and the frame around them), the stop effects
+/// "{value}_stopped_particle" and, for each kind with a sprite animation, its shine
+/// "{sprite}_symbol_spriteAnimationPrefab". The sprites themselves come from <see cref="MachineSymbolArt"/>.
+/// </summary>
+public static partial class ReelTemplates
+{
+    public const string SYMBOL_TEMPLATE = "Symbol";
+    public const string REELS_TEMPLATE = "Reels";
+    public const string RESULT_SYMBOL_TAG = "resultSymbol";
+    public const string SPRITE_ANIMATION_SUFFIX = "_symbol_spriteAnimationPrefab";
+    public const string STOPPED_PARTICLE_SUFFIX = "_stopped_particle";
+
+    /// <summary>World units between two reels beside the cell width (the dividers stand in it).</summary>
+    public const float REEL_GAP = 16f;
+
+    /// <summary>Registers the machine's templates under its tag.</summary>
+    public static void Register(Engine engine, MachineSettings settings)
+    {
+        ArgumentNullException.ThrowIfNull(engine);
+        ArgumentNullException.ThrowIfNull(settings);
+        var tag = settings.machineTag ?? string.Empty;
+        engine.Templates.Register(SYMBOL_TEMPLATE, () => BuildSymbol(tag), tag);
+        engine.Templates.Register(REELS_TEMPLATE, () => BuildReels(settings), tag);
+        foreach (var (name, colour) in StopEffects(settings))
+        {
+            engine.Templates.Register(name, () => BuildStopEffect(name, colour), tag);
+        }
+
+        foreach (var entry in settings.data.symbolSpritesDefinitions.symbolsList.Where(e => e.hasSpriteAnimation))
+        {
+            foreach (var sprite in entry.spriteNames.Where(n => !string.IsNullOrEmpty(n)))
+            {
+                engine.Templates.Register(sprite + SPRITE_ANIMATION_SUFFIX, () => BuildSpriteAnimation(sprite), tag);
+            }
+        }
+    }
+
+    /// <summary>One cell: an object with a <see cref="Symbol"/> and a child sprite of one cell, which is its sprite and graphics node.</summary>
+    public static SceneObject BuildSymbol(string machineTag)
+    {
+        var root = new SceneObject(SYMBOL_TEMPLATE);
+        var sprite = new SceneObject("Sprite", root) { SortingOrder = SYMBOL_ORDER }.Add(new SpriteView { Size = new Vector2(MachineSymbolArt.CELL_SIZE) });
+        var symbol = root.Add<Symbol>();
+        symbol.sprite = sprite;
+        symbol.graphicsNode = sprite;
+        symbol.m_tk2dSpriteCollection = new SymbolSpriteCollection(machineTag);
+        symbol.symbol1x1Width = MachineSymbolArt.CELL_SIZE;
+        symbol.symbol1x1Height = MachineSymbolArt.CELL_SIZE;
+        return root;
+    }
+
+    // A kind's shine: its frames played once at 12 a second, started by the animated symbol.
+    private static SceneObject BuildSpriteAnimation(string sprite)
+    {
+        var root = new SceneObject(sprite + SPRITE_ANIMATION_SUFFIX) { SortingOrder = 30 };
+        var view = root.Add(new SpriteView { Sprite = sprite, Size = new Vector2(MachineSymbolArt.CELL_SIZE) });
+        var animation = root.Add(new SpriteAnimation { Target = view, PlayOnStart = false, DefaultClip = "shine" });
+        animation.Clips.Add(new SpriteClip("shine", MachineSymbolArt.ShineFrames(sprite), 12f, loop: false));
+        return root;
+    }
+}

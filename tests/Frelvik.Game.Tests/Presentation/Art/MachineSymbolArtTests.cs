@@ -1,0 +1,93 @@
+using Frelvik.Game.Presentation.Art;
+using Frelvik.Game.SpinEngine.Content;
+using Frelvik.Game.SpinEngine.Presentation;
+using Frelvik.Game.Tests.SpinEngine;
+using Frelvik.Platform.Hosting;
+using SYMBOLS = Frelvik.Game.SpinEngine.Odds.OddsData.SYMBOLS;
+
+namespace Frelvik.Game.Tests.Presentation.Art;
+
+[Collection(GameStatics.Name)]
+public sealed class MachineSymbolArtTests
+{
+    public static TheoryData<string> Tags => [.. BuiltInMachines.Tags];
+
+    [Theory]
+    [MemberData(nameof(Tags))]
+    public void Every_listed_sprite_of_a_machine_is_baked_in_its_group_until_released(string tag)
+    {
+        using var host = new HeadlessHost();
+        using var log = new LogCapture();
+        var settings = BuiltInMachines.Load(tag, log.Log).Settings;
+        var entries = settings.data.symbolSpritesDefinitions.symbolsList;
+
+        MachineSymbolArt.Build(settings);
+        host.RunFrames(3);
+
+        var atlas = host.Engine.Atlas;
+        var kinds = settings.HEIGHT_CONFIGURATION.getFullSymbolDimensionList().Keys;
+        Assert.All(kinds, k => Assert.Contains(entries, e => e.itemIdentifier == k));
+        Assert.All(entries.SelectMany(e => e.spriteNames), name =>
+        {
+            Assert.True(atlas.TryGet(name, out var sprite), name);
+            Assert.Equal((tag, MachineSymbolArt.CELL_PIXELS, MachineSymbolArt.CELL_PIXELS), (sprite.Group, sprite.Width, sprite.Height));
+            Assert.True(atlas.TryGet(name + MachineSymbolArt.GRAYOUT_SUFFIX, out var gray), name);
+            Assert.Equal(tag, gray.Group);
+        });
+        Assert.All(entries.Where(e => e.hasSpriteAnimation).SelectMany(e => e.spriteNames), name =>
+            Assert.All(MachineSymbolArt.ShineFrames(name), frame => Assert.True(atlas.Contains(frame), frame)));
+        Assert.Null(host.Engine.Find("SymbolArtBakes " + tag));
+        Assert.Empty(log.Warnings);
+
+        Assert.True(MachineSymbolArt.Release(tag) > 0);
+        Assert.DoesNotContain(atlas.Sprites, s => s.Group == tag);
+        Assert.DoesNotContain(tag, atlas.Groups);
+    }
+
+    [Fact]
+    public void A_tall_kind_is_baked_at_its_tall_size_under_its_tall_names()
+    {
+        using var host = new HeadlessHost();
+        using var log = new LogCapture();
+        var settings = BuiltInMachines.Load("fv_goldenlines", log.Log).Settings;
+        settings.machineTag = "fv_tall";
+        settings.data.heightConfiguration.wildDimensions.height = 3;
+        settings.data.symbolSpritesDefinitions.symbolsList.Find(e => e.symbol == SYMBOLS.WILD)!.tallSpriteNames = ["tall_wild"];
+
+        MachineSymbolArt.Build(settings);
+        host.RunFrames(3);
+
+        Assert.True(host.Engine.Atlas.TryGet("tall_wild", out var tall));
+        Assert.Equal(("fv_tall", MachineSymbolArt.CELL_PIXELS, 3 * MachineSymbolArt.CELL_PIXELS), (tall.Group, tall.Width, tall.Height));
+        MachineSymbolArt.Release("fv_tall");
+    }
+
+    [Theory]
+    [InlineData("WILD", SYMBOLS.WILD, "Gold Bar", SymbolMotif.Ingot, "WILD")]
+    [InlineData("NORMAL_1", SYMBOLS.NORMAL_1, "Ten", SymbolMotif.Card, "")]
+    [InlineData("NORMAL_7", SYMBOLS.NORMAL_7, "Bell", SymbolMotif.Bell, "")]
+    [InlineData("SCATTER", SYMBOLS.SCATTER, "Lucky Star", SymbolMotif.Star, "SCATTER")]
+    [InlineData("JACKPOT", SYMBOLS.JACKPOT, "Golden Seven", SymbolMotif.Seven, "JACKPOT")]
+    public void A_kind_is_drawn_from_its_presentation_label_with_a_banner_when_special(string identifier, SYMBOLS symbol, string label, SymbolMotif motif, string banner)
+    {
+        using var log = new LogCapture();
+        var settings = BuiltInMachines.Load("fv_goldenlines", log.Log).Settings;
+
+        var look = MachineSymbolArt.LookOf(settings, new SymbolSpriteNames { itemIdentifier = identifier, symbol = symbol }, log.Log);
+
+        Assert.Equal((label, motif, banner), (look.Label, look.Motif, look.Banner));
+        Assert.Empty(log.Warnings);
+    }
+
+    [Fact]
+    public void A_kind_the_presentation_does_not_name_is_drawn_from_its_identifier_with_a_warning()
+    {
+        using var log = new LogCapture();
+        var settings = BuiltInMachines.Load("fv_goldenlines", log.Log).Settings;
+
+        var look = MachineSymbolArt.LookOf(settings, new SymbolSpriteNames { itemIdentifier = "WILD_X", symbol = SYMBOLS.MYSTERY_BOX }, log.Log);
+
+        Assert.Equal("WILD_X", look.Label);
+        Assert.Contains("'WILD_X'", Assert.Single(log.Warnings));
+    }
+}

@@ -1,0 +1,31 @@
+using Frelvik.Game.Presentation.Art;
+
+namespace Frelvik.Game.Tests.Presentation.Art;
+
+public sealed class SymbolMotifTableTests
+{
+    [Theory]
+    [InlineData("Ace", SymbolMotif.Card, "A")]
+    [InlineData("Palace", SymbolMotif.Shield, "♜")]
+    [InlineData("Gold Bar", SymbolMotif.Ingot, "")]
+    [InlineData("BAR", SymbolMotif.Bar, "BAR")]
+    [InlineData("Pot of Gold", SymbolMotif.Pot, "")]
+    [InlineData("Double Diamond", SymbolMotif.Gem, "❖")]
+    [InlineData("Golden Idol", SymbolMotif.Coin, "☥")]
+    public void A_label_takes_the_first_row_whose_word_starts_one_of_its_words(string label, SymbolMotif motif, string glyph)
+    {
+        Assert.Equal((motif, glyph, true), SymbolMotifTable.For(label));
+    }
+
+    [Theory]
+    [InlineData("Kitten", "K")]
+    [InlineData("", "?")]
+    public void An_unknown_label_is_a_plaque_with_its_initial(string label, string initial)
+    {
+        var (motif, glyph, known) = SymbolMotifTable.For(label);
+
+        Assert.False(known);
+        Assert.Equal(initial, glyph);
+        Assert.Contains(motif, new[] { SymbolMotif.Medallion, SymbolMotif.Shield, SymbolMotif.Lozenge });
+    }
+}
