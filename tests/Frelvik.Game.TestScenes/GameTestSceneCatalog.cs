@@ -27,6 +27,7 @@ public static class GameTestSceneCatalog
         () => new WindowSizesTestScene(),
         () => new LineDrawingTestScene(),
         () => new SymbolArtTestScene(),
+        () => new ReelsTestScene(),
     ];
 
     /// <summary>Short names the viewer also accepts.</summary>
@@ -35,6 +36,7 @@ public static class GameTestSceneCatalog
         ["toolkit"] = "ToolkitShowcase",
         ["lines"] = "LineDrawing",
         ["symbolart"] = "SymbolArt",
+        ["reels"] = "Reels",
     };
 
     public static IEnumerable<string> Names => Factories.Select(f => f().Name);

@@ -1,0 +1,33 @@
+using Frelvik.Game.Presentation.Reels;
+using Frelvik.Game.SpinEngine.Spins;
+using Frelvik.Platform.Core;
+
+namespace Frelvik.Game.TestScenes;
+
+/// <summary>Compares what stopped reels show with the result they were spun to.</summary>
+internal static class ReelsCheck
+{
+    /// <summary>One line per window cell whose sprite is not one of the result kind's sprite names.</summary>
+    public static IEnumerable<string> Mismatches(ReelSystem reels, ISpinResult result)
+    {
+        var grid = result.resultSet.actualSymbolsArray.resultSymbols;
+        var sprites = reels.machineSettings!.SYMBOL_SPRITES_DEFINITIONS;
+        for (var reel = 0; reel < reels.numberOfReels && reel < grid.Length; reel++)
+        {
+            for (var row = 0; row < reels.getNumOfSymbolsInReel(reel) && row < grid[reel].Length; row++)
+            {
+                if (grid[reel][row] is not { } cell)
+                {
+                    continue;
+                }
+
+                var names = sprites.GetSymbolSpriteNames(cell.symbolEnum, cell.itemIdentifier, Engine.Current.Log);
+                var shown = reels.getSymbol(reel, row).spriteName;
+                if (names is null || !names.Contains(shown))
+                {
+                    yield return $"reel {reel} row {row}: shows '{shown}', the result holds '{cell.itemIdentifier}'";
+                }
+            }
+        }
+    }
+}

@@ -1,0 +1,175 @@
+using System.Numerics;
+using Frelvik.Game.App.Configuration;
+using Frelvik.Game.App.Startup;
+using Frelvik.Game.Content;
+using Frelvik.Game.Content.Localisation;
+using Frelvik.Game.Kernel.Config;
+using Frelvik.Game.Kernel.Device;
+using Frelvik.Game.Kernel.Logging;
+using Frelvik.Game.Features.Stubs;
+using Frelvik.Game.Players.Economy;
+using Frelvik.Game.Players.Persistence;
+using Frelvik.Game.Players.Record;
+using Frelvik.Game.Presentation.Animation;
+using Frelvik.Game.Presentation.Art;
+using Frelvik.Game.Presentation.Content;
+using Frelvik.Game.Presentation.Reels;
+using Frelvik.Game.SpinEngine.Content;
+using Frelvik.Game.SpinEngine.Features;
+using Frelvik.Game.SpinEngine.Odds;
+using Frelvik.Game.SpinEngine.Service;
+using Frelvik.Game.SpinEngine.Settings;
+using Frelvik.Game.UI.Helpers;
+using Frelvik.Game.UI.Screens;
+using Frelvik.Game.UI.Sound;
+using Frelvik.Platform.Audio;
+using Frelvik.Platform.Core;
+using Frelvik.Platform.Rendering;
+using Frelvik.Platform.Storage;
+using Frelvik.TestScenes;
+
+namespace Frelvik.Game.TestScenes;
+
+/// <summary>
+/// A machine of the build playing by itself: its reels built from its settings and content, the
+/// opening grid drawn by its engine, then spin after spin of the engine's results shown by the spin
+/// animator, with the reel sounds; every third spin quick, every fourth stopped early by the player.
+/// </summary>
+public sealed class ReelsTestScene : Frelvik.Platform.Hosting.TestScene
+{
+    private const ulong Seed = 21;
+    private ReelsDemo? demo;
+    private MachineSettings? settings;
+
+    public override string? DefaultMachine => "fv_goldenlines";
+
+    protected override void Create(SceneObject root)
+    {
+        SceneSetup.CameraAndBackdrop(root);
+        var resources = Install(root.Engine);
+        settings = BuiltInMachines.Load(Machine, Engine.Log, resources).Settings;
+        MachineSymbolArt.Build(settings);
+        ReelTemplates.Register(Engine, settings);
+        Lights(root, settings);
+        // Reels measure their window where they are created, so the cabinet is placed first.
+        var stand = new SceneObject("Stand", root) { LocalPosition = new Vector3(0f, 40f, 0f), LocalScale = new Vector3(Fit(settings)) };
+        var machine = Engine.Templates.Instantiate(ReelTemplates.REELS_TEMPLATE, settings.machineTag, stand)!;
+        var reels = machine.Add<ReelSystem>();
+        if (!reels.Construct(settings, 0))
+        {
+            SceneSetup.At(root, "Refused", new Vector2(0f, -470f), Meter("This machine's reels are not shown yet", 36f, ScenePalette.Muted));
+            AddAssert("the reel system refused the machine and built no reels", () => reels.symbolsPool is null);
+            return;
+        }
+
+        var service = Service(settings);
+        reels.showInitialResultSet(service);
+        var animator = new SceneObject("SpinAnimator", machine).Add<SpinAnimator>();
+        animator.Construct(reels, settings);
+        demo = root.Add(new ReelsDemo { Service = service, Animator = animator, Reels = reels, Lines = settings.NUMBER_OF_LINES });
+        animator.onAnimationEnd = demo.Ended;
+        Bar(root, demo);
+
+        AddUntilStep("four spins of the engine landed", () => demo.SpinsShown >= 4, 2400);
+        AddAssert("every reel stopped on the result it was spun to", () => demo.Mismatches.Count == 0);
+        AddAssert("a quick spin and a stop press were shown", () => demo.QuickSpins >= 1 && demo.StopPresses >= 1);
+    }
+
+    // The cabinet (the window plus its frame, title and foot) fits between the top of the screen and the meters.
+    private static float Fit(MachineSettings machine)
+    {
+        var table = machine.MACHINE_TABLE_DIMENSIONS;
+        var rows = Enumerable.Range(0, table.numOfColumns).Select(c => ReelTemplates.ReelLength(table, c)).DefaultIfEmpty(table.numOfRows).Max();
+        var cabinet = ReelTemplates.WindowSize(table.numOfColumns, rows) + new Vector2(150f, 300f);
+        return MathF.Min(1f, MathF.Min(1800f / cabinet.X, 880f / cabinet.Y));
+    }
+
+    private static ResourceManager Install(Engine engine)
+    {
+        LogManager.Slot.Install(LogManager.Over(engine));
+        GameFonts.Register(Platform.Text.FontLibrary.Shared, engine.Log);
+        var clips = AudioService.Of(engine).Clips;
+        var resources = new ResourceManager(Path.Combine(AppContext.BaseDirectory, "resources")) { BuiltInSounds = clips };
+        ResourceManager.Slot.Install(resources);
+        PauseManager.Slot.Install(new PauseManager(engine));
+        ToolkitTemplates.Register(engine);
+        ReelSounds.Register(clips);
+        SoundManager.Slot.Install(SoundManager.Create(engine));
+        if (AppSettingsManager.Slot.ValueOrNull is null)
+        {
+            AppSettingsManager.Slot.Install(new AppSettingsManager(null));
+        }
+
+        if (GameConfig.data is null)
+        {
+            GameConfig.Create(new SceneObject("GameConfig"), GameConfigLoader.Load(GameConfigLoader.DefaultPath, _ => { }));
+        }
+
+        if (SideExperienceFactories.Slot.ValueOrNull is null)
+        {
+            GameSideExperienceFactory.Install();
+        }
+
+        if (ReelSideExperienceTables.Slot.ValueOrNull is null)
+        {
+            StubReelSideExperienceTables.Install();
+        }
+
+        if (DeviceInfo.Slot.ValueOrNull is null)
+        {
+            DeviceInfo.Slot.Install(new DeviceInfo("Scene viewer", "reels-scene", Environment.OSVersion.VersionString));
+        }
+
+        if (OddsRequesters.Slot.ValueOrNull is null)
+        {
+            OddsRequesters.Slot.Install(new ReelsDemoOdds());
+        }
+
+        if (PlayerPreferencesWriter.StoreSlot.ValueOrNull is null)
+        {
+            // The demo player's record is kept for the scene only.
+            PlayerPreferencesWriter.Install(new MemorySettingsStore(), engine.Log);
+        }
+
+        return resources;
+    }
+
+    private ISpinService Service(MachineSettings machine)
+    {
+        var service = new SpinService(machine, new ReelsDemoMachine(), new SeededRandom(Seed), Engine.Log);
+        service.enableReports(false);
+        var player = new Player(new ManualWallClock(new DateTime(2026, 12, 27, 0, 0, 0, DateTimeKind.Utc)), new SeededRandom(Seed ^ 0x5EED));
+        player.setBalance(5_000_000);
+        service.setPlayer(player);
+        return service;
+    }
+
+    // A warm glow behind the cabinet in the machine's accent colour.
+    private static void Lights(SceneObject root, MachineSettings machine)
+    {
+        var accent = Color.TryParseHex(machine.presentation?.accentColour ?? string.Empty, out var parsed) ? parsed : ScenePalette.Gold;
+        var halo = new SceneObject("Halo", root) { LocalPosition = new Vector3(0f, 40f, 0f), SortingOrder = -50 };
+        halo.Add(new ShapeView { Kind = ShapeKind.Ellipse, Size = new Vector2(1700f, 1000f), Color = accent.WithAlpha(0.22f), Feather = 260f });
+    }
+
+    // The meters under the cabinet: the spin count, the win and the bet.
+    private static void Bar(SceneObject root, ReelsDemo demo)
+    {
+        var plate = new SceneObject("Meters", root) { LocalPosition = new Vector3(0f, -478f, 0f), SortingOrder = 70 };
+        plate.Add(new ShapeView { Kind = ShapeKind.RoundedRectangle, Size = new Vector2(1240f, 96f), CornerRadius = 30f, Color = Color.FromBytes(30, 22, 46), GradientBottom = Color.FromBytes(12, 8, 20) });
+        var rim = new SceneObject("Rim", plate) { SortingOrder = 71 };
+        rim.Add(new ShapeView { Kind = ShapeKind.RoundedRectangle, Size = new Vector2(1240f, 96f), CornerRadius = 30f, Color = ScenePalette.Gold, Filled = false, LineWidth = 4f });
+        demo.SpinCount = Label(plate, "SpinCount", new Vector2(-430f, 0f), Meter("SPIN 0", 34f, ScenePalette.Muted));
+        demo.WinMeter = Label(plate, "Win", Vector2.Zero, Meter("GOOD LUCK!", 48f, ScenePalette.Gold));
+        Label(plate, "Bet", new Vector2(430f, 0f), Meter("BET 100 × " + demo.Lines, 34f, ScenePalette.Muted));
+    }
+
+    private static TextLabel Label(SceneObject parent, string name, Vector2 at, TextLabel label)
+    {
+        var obj = new SceneObject(name, parent) { LocalPosition = new Vector3(at, 0f), SortingOrder = 72 };
+        return obj.Add(label);
+    }
+
+    private static TextLabel Meter(string text, float size, Color colour) =>
+        new() { Text = text, Font = "bold", FontSize = size, Color = colour, OutlineWidth = 2f, OutlineColor = Color.Black.WithAlpha(0.7f), Box = new Vector2(400f, size * 1.4f), AutoSize = true, WordWrap = false };
+}
