@@ -1,4 +1,6 @@
+using Frelvik.Game.Kernel.Registry;
 using Frelvik.Game.Presentation.Animation;
+using Frelvik.Game.Presentation.Reels;
 using Frelvik.Game.SpinEngine.Settings;
 using Frelvik.Game.Tests.SpinEngine;
 
@@ -117,6 +119,22 @@ public sealed class SpinAnimatorTests
         var loop = Assert.Single(rig.Audio.Calls, c => c.Kind == Platform.Audio.AudioCallKind.Start && c.Clip == SpinAnimator.REEL_SPIN_SOUND);
         Assert.True(loop.Loop);
         Assert.Equal(sceneReels is not null, rig.Logs.Errors.Any(e => e.Contains("the scene has", StringComparison.Ordinal)));
+    }
+
+    [Fact]
+    public void A_held_second_to_last_reel_leaves_the_spin_loop_to_the_end_of_the_animation()
+    {
+        using var features = GameServices.Scope();
+        features.Install(ReelSideExperienceTables.Slot, new HoldingReelFeature(3));
+        using var rig = new ReelsRig(Machine());
+
+        rig.Spin();
+        var silent = rig.RunToEndUntilSpinLoopSilent();
+
+        Assert.DoesNotContain(rig.Landed, l => l.Reel == 3);
+        Assert.DoesNotContain(rig.Finished, f => f.Reel == 3);
+        AssertApart(rig.FinishOf(4), rig.Ended.Single());
+        AssertApart(SpinAnimator.k_REEL_SPIN_SOUND_FADE_OUT_DURATION, silent - rig.Ended.Single());
     }
 
     [Theory]
