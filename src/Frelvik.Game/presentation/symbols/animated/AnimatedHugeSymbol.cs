@@ -11,42 +11,23 @@ namespace Frelvik.Game.Presentation.Symbols.Animated;
 /// <summary>
 /// The win animation of a tall graphic covering several symbols: on its first line win shown it
 /// splits, once for its life: the graphic shrinks away in half a second and its single symbols grow
-/// in its place in the next half second, then <see cref="onAnimatedSymbolSplit"/> is raised.
+/// in its place in the next half second, then <see cref="CoveringAnimatedSymbol.onAnimatedSymbolSplit"/> is raised.
 /// </summary>
-public sealed class AnimatedHugeSymbol : Component, IAnimatedSymbol
+public sealed class AnimatedHugeSymbol : CoveringAnimatedSymbol
 {
     private const string SplitSound = "hugesymbol_sound";
     private const float PhaseSeconds = 0.5f;
-
-    public List<Symbol> _underlyingSymbols = [];
 
     /// <summary>The split has been handed out; <see cref="Reset"/> does not clear it.</summary>
     public bool willAnimate;
     public SpriteView? spriteToAnimate;
     public string resourceRequestString = string.Empty;
 
-    public IReadOnlyList<Symbol> underlyingSymbols => _underlyingSymbols;
+    public override AnimatedSymbolFactory.AnimatedSymbolType animationType => AnimatedSymbolFactory.AnimatedSymbolType.HUGE;
 
-    public AnimatedSymbolFactory.AnimatedSymbolType animationType => AnimatedSymbolFactory.AnimatedSymbolType.HUGE;
+    public override void setResourceRequestString(string resourceString) => resourceRequestString = resourceString ?? string.Empty;
 
-    public SceneObject? AnimationGameObject { get; set; }
-
-    public Action<IAnimatedSymbol>? onAnimatedSymbolSplit { get; set; }
-
-    public SceneObject getTransform => Object;
-
-    public void addUnderlyingSymbol(Symbol symbol)
-    {
-        ArgumentNullException.ThrowIfNull(symbol);
-        _underlyingSymbols.Add(symbol);
-    }
-
-    public void setResourceRequestString(string resourceString) => resourceRequestString = resourceString ?? string.Empty;
-
-    public IEnumerator? getAnimationForEvent(SymbolAnimationEvents animationEvent, bool soundShouldPlay) =>
-        getAnimationForEvent(animationEvent, 0, soundShouldPlay);
-
-    public IEnumerator? getAnimationForEvent(SymbolAnimationEvents animationEvent, int reelNumber, bool soundShouldPlay)
+    public override IEnumerator? getAnimationForEvent(SymbolAnimationEvents animationEvent, int reelNumber, bool soundShouldPlay)
     {
         if (animationEvent != SymbolAnimationEvents.ON_LINE_DISPLAY_WIN || willAnimate)
         {
@@ -57,7 +38,7 @@ public sealed class AnimatedHugeSymbol : Component, IAnimatedSymbol
         return Split();
     }
 
-    public void Reset()
+    public override void Reset()
     {
     }
 

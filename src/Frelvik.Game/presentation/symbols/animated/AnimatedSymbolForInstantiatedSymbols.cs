@@ -2,7 +2,6 @@ using System.Collections;
 using Frelvik.Game.SpinEngine.Presentation;
 using Frelvik.Game.UI.Sound;
 using Frelvik.Platform.Animation;
-using Frelvik.Platform.Core;
 
 namespace Frelvik.Game.Presentation.Symbols.Animated;
 
@@ -11,44 +10,16 @@ namespace Frelvik.Game.Presentation.Symbols.Animated;
 /// plays when the winning line is drawn, with the object's sound when sound is asked for. Covers no
 /// symbols and keeps no tag, graphic or split callback.
 /// </summary>
-public sealed class AnimatedSymbolForInstantiatedSymbols : Component, IAnimatedSymbol
+public sealed class AnimatedSymbolForInstantiatedSymbols : SelfContainedAnimatedSymbol
 {
     public SpriteAnimation? m_SymbolAnimator;
 
-    public IReadOnlyList<Symbol> underlyingSymbols => [];
+    public override AnimatedSymbolFactory.AnimatedSymbolType animationType => AnimatedSymbolFactory.AnimatedSymbolType.SPRITE_ANIMATION;
 
-    public AnimatedSymbolFactory.AnimatedSymbolType animationType => AnimatedSymbolFactory.AnimatedSymbolType.SPRITE_ANIMATION;
+    public override IEnumerator? getAnimationForEvent(SymbolAnimationEvents animationEvent, bool soundShouldPlay) => Nothing();
 
-    public SceneObject? AnimationGameObject
-    {
-        get => null;
-        set { }
-    }
-
-    public Action<IAnimatedSymbol>? onAnimatedSymbolSplit
-    {
-        get => null;
-        set { }
-    }
-
-    public SceneObject getTransform => Object;
-
-    public void addUnderlyingSymbol(Symbol symbol)
-    {
-    }
-
-    public void setResourceRequestString(string resourceString)
-    {
-    }
-
-    public IEnumerator? getAnimationForEvent(SymbolAnimationEvents animationEvent, bool soundShouldPlay) => Nothing();
-
-    public IEnumerator? getAnimationForEvent(SymbolAnimationEvents animationEvent, int reelNumber, bool soundShouldPlay) =>
+    public override IEnumerator? getAnimationForEvent(SymbolAnimationEvents animationEvent, int reelNumber, bool soundShouldPlay) =>
         Animate(animationEvent, soundShouldPlay);
-
-    public void Reset()
-    {
-    }
 
     private static IEnumerator Nothing()
     {

@@ -15,12 +15,11 @@ namespace Frelvik.Game.Presentation.Symbols.Animated;
 /// <see cref="Reset"/>), played once per win event it runs on, with its sound for the first symbol
 /// of a group (or always, when its sound holder forces it).
 /// </summary>
-public sealed class AnimatedSymbolWithSpriteAnimation : Component, IAnimatedSymbol
+public sealed class AnimatedSymbolWithSpriteAnimation : CoveringAnimatedSymbol
 {
     public const string PrefabSuffix = "_symbol_spriteAnimationPrefab";
     public const string SoundTag = "animatedSymbolSound";
 
-    public List<Symbol> _underlyingSymbols = [];
     public string _resourceRequestString = string.Empty;
     public SceneObject? _animationObj;
 
@@ -31,28 +30,11 @@ public sealed class AnimatedSymbolWithSpriteAnimation : Component, IAnimatedSymb
     public float interruptTimeThreshold = 0.5f;
     private SpriteAnimation? spriteAnimator;
 
-    public IReadOnlyList<Symbol> underlyingSymbols => _underlyingSymbols;
+    public override AnimatedSymbolFactory.AnimatedSymbolType animationType => AnimatedSymbolFactory.AnimatedSymbolType.SPRITE_ANIMATION;
 
-    public AnimatedSymbolFactory.AnimatedSymbolType animationType => AnimatedSymbolFactory.AnimatedSymbolType.SPRITE_ANIMATION;
+    public override void setResourceRequestString(string resourceString) => _resourceRequestString = resourceString ?? string.Empty;
 
-    public SceneObject? AnimationGameObject { get; set; }
-
-    public Action<IAnimatedSymbol>? onAnimatedSymbolSplit { get; set; }
-
-    public SceneObject getTransform => Object;
-
-    public void addUnderlyingSymbol(Symbol symbol)
-    {
-        ArgumentNullException.ThrowIfNull(symbol);
-        _underlyingSymbols.Add(symbol);
-    }
-
-    public void setResourceRequestString(string resourceString) => _resourceRequestString = resourceString ?? string.Empty;
-
-    public IEnumerator? getAnimationForEvent(SymbolAnimationEvents animationEvent, bool soundShouldPlay) =>
-        getAnimationForEvent(animationEvent, 0, soundShouldPlay);
-
-    public IEnumerator? getAnimationForEvent(SymbolAnimationEvents animationEvent, int reelNumber, bool soundShouldPlay)
+    public override IEnumerator? getAnimationForEvent(SymbolAnimationEvents animationEvent, int reelNumber, bool soundShouldPlay)
     {
         Load();
         return _animationObj is { IsAlive: true } && spriteAnimator is not null && IsAllowed(animationEvent)
@@ -61,7 +43,7 @@ public sealed class AnimatedSymbolWithSpriteAnimation : Component, IAnimatedSymb
     }
 
     /// <summary>Forgets the covered symbols and the loaded animation, so the next request loads again.</summary>
-    public void Reset()
+    public override void Reset()
     {
         _underlyingSymbols.Clear();
         if (_animationObj is { IsAlive: true } loaded)

@@ -8,39 +8,15 @@ namespace Frelvik.Game.Presentation.Symbols.Animated;
 /// A win animation that is a particle burst: every request for a symbol's win event creates a copy
 /// of <see cref="m_Particle"/> (set in content) at the scene's root and hands out no routine.
 /// </summary>
-public sealed class SymbolParticleWinAnimation : Component, IAnimatedSymbol
+public sealed class SymbolParticleWinAnimation : SelfContainedAnimatedSymbol
 {
     public SceneObject? m_Particle;
 
-    public IReadOnlyList<Symbol> underlyingSymbols => [];
+    public override AnimatedSymbolFactory.AnimatedSymbolType animationType => AnimatedSymbolFactory.AnimatedSymbolType.PARTICLE;
 
-    public AnimatedSymbolFactory.AnimatedSymbolType animationType => AnimatedSymbolFactory.AnimatedSymbolType.PARTICLE;
+    public override IEnumerator? getAnimationForEvent(SymbolAnimationEvents animationEvent, bool soundShouldPlay) => null;
 
-    public SceneObject? AnimationGameObject
-    {
-        get => null;
-        set { }
-    }
-
-    public Action<IAnimatedSymbol>? onAnimatedSymbolSplit
-    {
-        get => null;
-        set { }
-    }
-
-    public SceneObject getTransform => Object;
-
-    public void addUnderlyingSymbol(Symbol symbol)
-    {
-    }
-
-    public void setResourceRequestString(string resourceString)
-    {
-    }
-
-    public IEnumerator? getAnimationForEvent(SymbolAnimationEvents animationEvent, bool soundShouldPlay) => null;
-
-    public IEnumerator? getAnimationForEvent(SymbolAnimationEvents animationEvent, int reelNumber, bool soundShouldPlay)
+    public override IEnumerator? getAnimationForEvent(SymbolAnimationEvents animationEvent, int reelNumber, bool soundShouldPlay)
     {
         if (m_Particle is { IsAlive: true } particle)
         {
@@ -48,9 +24,5 @@ public sealed class SymbolParticleWinAnimation : Component, IAnimatedSymbol
         }
 
         return null;
-    }
-
-    public void Reset()
-    {
     }
 }
