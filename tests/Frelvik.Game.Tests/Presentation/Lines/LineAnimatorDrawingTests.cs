@@ -1,5 +1,6 @@
 using System.Numerics;
 using Frelvik.Game.Presentation.Lines;
+using Frelvik.Game.SpinEngine.Odds;
 using Frelvik.Game.SpinEngine.Presentation;
 using Frelvik.Game.SpinEngine.Settings;
 using Frelvik.Platform.Rendering;
@@ -138,6 +139,20 @@ public sealed class LineAnimatorDrawingTests
         Assert.Equal(width, square.Points[2].X - square.Points[0].X, 3);
         Assert.Equal(height, square.Points[1].Y - square.Points[0].Y, 3);
         Assert.Equal(480f, (square.Points[2].X + square.Points[0].X) / 2f, 3);
+    }
+
+    [Fact]
+    public void A_tall_scatter_is_framed_by_its_whole_graphic_kept_inside_the_reel_window()
+    {
+        using var rig = new WinLinesRig().Build();
+        var scatter = rig.Reels.getSymbol(1, 0);
+        scatter.setSymbol(new SymbolDimensions("SC", 1, 2, 1, OddsData.SYMBOLS.SCATTER));
+        rig.Animator.showLineWithSquares(WinLinesRig.Win(0, (1, 0)));
+
+        // Two cells high round the top row's centre (y 100) reach y 200; the window ends at 150.
+        var square = rig.Animator.Lines.First(l => l.Points.Count == 5);
+        Assert.Equal((150f, 0f), (square.Points[1].Y, square.Points[0].Y));
+        Assert.Equal((70f, 170f), (square.Points[0].X, square.Points[2].X));
     }
 
     [Fact]
