@@ -67,6 +67,7 @@ public sealed partial class GameBootstrap : IDisposable
         StageTemplates.Register(engine);
         ToolkitTemplates.Register(engine);
         LineTemplates.Register(engine);
+        LineWinContent.RegisterBuiltIn(engine);
         ReelContent.RegisterBuiltIn(engine);
         GameConfig.Create(new SceneObject("GameConfig"), values);
         var rootObject = new SceneObject("AppEnvironment");
