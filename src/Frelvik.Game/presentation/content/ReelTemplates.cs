@@ -6,6 +6,8 @@ using Frelvik.Platform.Animation;
 using Frelvik.Platform.Core;
 using Frelvik.Platform.Rendering;
 
+using SYMBOLS = Frelvik.Game.SpinEngine.Odds.OddsData.SYMBOLS;
+
 namespace Frelvik.Game.Presentation.Content;
 
 /// <summary>
@@ -36,7 +38,7 @@ public static partial class ReelTemplates
         engine.Templates.Register(REELS_TEMPLATE, () => BuildReels(settings), tag);
         foreach (var (name, colour) in StopEffects(settings))
         {
-            engine.Templates.Register(name, () => BuildStopEffect(name, colour), tag);
+            engine.Templates.Register(name, () => name == StoppedParticle(SYMBOLS.SCATTER) ? BuildScatterStopEffect(name, colour) : BuildStopEffect(name, colour), tag);
         }
 
         foreach (var entry in settings.data.symbolSpritesDefinitions.symbolsList.Where(e => e.hasSpriteAnimation))

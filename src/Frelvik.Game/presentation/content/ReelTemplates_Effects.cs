@@ -1,4 +1,6 @@
+using System.Numerics;
 using Frelvik.Game.Presentation.Art;
+using Frelvik.Game.Presentation.Buildup;
 using Frelvik.Game.SpinEngine.Settings;
 using Frelvik.Platform.Core;
 using Frelvik.Platform.Particles;
@@ -9,6 +11,9 @@ namespace Frelvik.Game.Presentation.Content;
 
 public static partial class ReelTemplates
 {
+    /// <summary>The soft white dot the window backend draws; tinted for glows.</summary>
+    public const string SOFT_GLOW_SPRITE = "builtin/soft-circle";
+
     /// <summary>The values that have a stop effect, in the order the stop definitions test them.</summary>
     public static readonly IReadOnlyList<SYMBOLS> StopEffectValues =
     [
@@ -56,6 +61,30 @@ public static partial class ReelTemplates
             EmitFromEdge = true,
             DestroyWhenDead = true,
         });
+        return root;
+    }
+
+    // The scatter's sparks with the near-miss glow behind them: a star that glows up, turns and fades,
+    // then a twinkle. The sparks remove themselves; the spin director removes the effect.
+    private static SceneObject BuildScatterStopEffect(string name, Color colour)
+    {
+        var root = new SceneObject(name) { SortingOrder = 40 };
+        var sparks = BuildStopEffect("Sparks", colour);
+        sparks.SetParent(root, keepWorldPosition: false);
+        var glow = new SceneObject("NearMiss", root) { SortingOrder = 39, LocalPosition = new Vector3(0f, 0f, 0.01f) };
+        var star = new SceneObject("GlowStar", glow) { SortingOrder = 39 }.Add(new SpriteView
+        {
+            Sprite = SOFT_GLOW_SPRITE,
+            Size = new Vector2(MachineSymbolArt.CELL_SIZE * 1.3f),
+            Tint = SceneArt.Lighter(colour, 0.3f),
+        });
+        var twinkle = new SceneObject("YellowTwinkle", glow) { SortingOrder = 41 }.Add(new SpriteView
+        {
+            Sprite = SOFT_GLOW_SPRITE,
+            Size = new Vector2(MachineSymbolArt.CELL_SIZE * 0.6f),
+            Tint = Color.FromBytes(255, 230, 90),
+        });
+        glow.Add(new AlmostScatterStopAnimation { glowStar = star, yellowTwinkleRenderer = twinkle });
         return root;
     }
 }

@@ -1,6 +1,7 @@
 using System.Drawing;
 using Frelvik.Game.Content;
 using Frelvik.Game.Presentation.Art;
+using Frelvik.Game.Presentation.Buildup;
 using Frelvik.Game.Presentation.Content;
 using Frelvik.Game.Presentation.Reels;
 using Frelvik.Game.Presentation.Symbols;
@@ -11,6 +12,7 @@ using Frelvik.Platform.Animation;
 using Frelvik.Platform.Hosting;
 using Frelvik.Platform.Particles;
 using Frelvik.Platform.Rendering;
+using SYMBOLS = Frelvik.Game.SpinEngine.Odds.OddsData.SYMBOLS;
 
 namespace Frelvik.Game.Tests.Presentation.Content;
 
@@ -105,7 +107,8 @@ public sealed class ReelTemplatesTests
         Assert.All(ReelTemplates.StopEffectValues, value =>
         {
             var effect = ResourceManager.sharedManager.LoadPrefab(ReelTemplates.StoppedParticle(value), "fv_goldenlines");
-            Assert.True(effect?.Get<ParticleSystem>() is { BurstOnPlay: > 0, Looping: false }, value.ToString());
+            Assert.True(effect?.GetInChildren<ParticleSystem>() is { BurstOnPlay: > 0, Looping: false }, value.ToString());
+            Assert.Equal(value == SYMBOLS.SCATTER, effect?.GetInChildren<AlmostScatterStopAnimation>() is { glowStar: not null, yellowTwinkleRenderer: not null });
         });
         Assert.Equal(3, animated.Count);
         Assert.All(animated, sprite =>
