@@ -47,6 +47,12 @@ internal sealed class DirectorRig : IDisposable
 
     public LogCapture Logs => reels.Logs;
 
+    public Frelvik.Game.Presentation.Reels.ReelSystem ReelSystem => reels.ReelSystem;
+
+    public SpinAnimator Animator => reels.Animator;
+
+    public Frelvik.Platform.Audio.RecordingAudioBackend Audio => reels.Audio;
+
     public RecordingLineAnimator Lines { get; } = new();
 
     public SpinDirector Director { get; }
