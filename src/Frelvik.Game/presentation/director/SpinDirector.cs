@@ -92,6 +92,10 @@ public partial class SpinDirector : Component
     // The spin start waiting for a line animation to finish, stopped by a newer start.
     private Routine? pendingSpinStart;
 
+    // Counts spin starts: a sequence whose spin's end started a follow-up spin (within the same
+    // step, before its handle was even kept) sees a newer spin and stops.
+    private int spinSerial;
+
     // Line records raised so far: a special step sees whether showing its combination raised one.
     private int lineRecordsRaised;
 

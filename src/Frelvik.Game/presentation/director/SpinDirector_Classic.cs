@@ -35,6 +35,7 @@ public partial class SpinDirector
     public IEnumerator displayWinCoroutineClassic(ISpinResult spinResult)
     {
         var result = spinResult ?? this.spinResult!;
+        var serial = spinSerial;
         var bigWin = result.bigWinType != BIG_WIN_TYPE.NONE;
         var levelUp = result.hasLevelUp;
         var jackpot = result.hasJackpot;
@@ -45,6 +46,10 @@ public partial class SpinDirector
         if (!waitForLines && !bigWin && !levelUp)
         {
             yield return EndSpinSteps();
+            if (serial != spinSerial)
+            {
+                yield break;
+            }
         }
 
         if (lines.Count == 0)

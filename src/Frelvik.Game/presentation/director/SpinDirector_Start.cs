@@ -26,6 +26,7 @@ public partial class SpinDirector
             return;
         }
 
+        spinSerial++;
         wasSpinStoppedManualy = false;
         StopRunningSequence();
         StopRoutine(pendingSpinStart);

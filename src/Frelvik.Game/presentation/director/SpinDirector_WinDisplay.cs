@@ -30,6 +30,7 @@ public partial class SpinDirector
     public IEnumerator displayWinCoroutine()
     {
         var result = spinResult!;
+        var serial = spinSerial;
         var effects = machineSettings!.SpecialEffects;
         var lines = result.lineWinsList ?? [];
         m_EntryPointsAnimations?.onWinCoroutineStart();
@@ -61,6 +62,11 @@ public partial class SpinDirector
         if (!hasSpecialResultToDisplay() && !waitForLines && !hasBigWin())
         {
             yield return EndSpinSteps();
+            if (serial != spinSerial)
+            {
+                yield break;
+            }
+
             endedHere = true;
         }
 
@@ -109,6 +115,10 @@ public partial class SpinDirector
             }
 
             yield return EndSpinSteps();
+            if (serial != spinSerial)
+            {
+                yield break;
+            }
         }
 
         yield return null;

@@ -71,6 +71,13 @@ public partial class MachineView
         var height = reel.yDistanceBetweenSymbols;
         var torch = Engine.Instantiate(template, Object);
         torch.Position = new Vector3(lowerSymbol.X + (side * width / 2f), lowerSymbol.Y - (height / 2f), lowerSymbol.Z);
+
+        // The view alone turns the torches' emission on and off.
+        foreach (var particles in torch.GetAllInChildren<ParticleSystem>(includeInactive: true))
+        {
+            particles.PlayOnStart = false;
+        }
+
         return torch;
     }
 }
