@@ -50,6 +50,45 @@ public sealed class ReelStopTests
     }
 
     [Theory]
+    [InlineData(0f, false)]
+    [InlineData(30f, true)]
+    public void A_stop_effect_sits_on_its_symbol_until_its_delay_or_two_seconds_and_goes_at_the_next_spin_start(float destroyDelay, bool nextSpin)
+    {
+        using var rig = new DirectorRig(s => s.data.symbolsStopDefenitions.symbolsList.Add(new SymbolStopDefinition
+        {
+            symbol = OddsData.SYMBOLS.SCATTER,
+            hasParticleEffect = true,
+            numOfAppearanceToWin = 1,
+            offsetFromSymbol = -0.5f,
+            EffectDestroyDelay = destroyDelay,
+        }));
+        rig.Engine.Templates.Register("scatter_stopped_particle", () => new Frelvik.Platform.Core.SceneObject("StopEffect"), rig.Settings.machineTag);
+        var regular = rig.Settings.HEIGHT_CONFIGURATION.regularSymbols[0].itemIdentifier;
+        var scatter = rig.Settings.HEIGHT_CONFIGURATION.scatterDimensions.itemIdentifier;
+        string?[][] grid = [.. Enumerable.Range(0, 5).Select(r => new[] { r == 4 ? scatter : regular, regular, regular })];
+        rig.Director.startSpin(rig.Result(grid: grid), DirectorDisplayBehaviour.NORMAL, SPIN_SPEED_SETTINGS.DEFAULT);
+        rig.RunUntil(() => rig.Events.Contains("animation end"));
+
+        var effect = Assert.Single(rig.ReelSystem.getSymbol(4, 0).Object.Children, c => c.Name.StartsWith("StopEffect", StringComparison.Ordinal));
+        Assert.Equal(-0.5f, effect.LocalPosition.Z);
+
+        if (nextSpin)
+        {
+            rig.Director.startSpin(rig.Result(), DirectorDisplayBehaviour.NORMAL, SPIN_SPEED_SETTINGS.DEFAULT);
+            rig.Host.RunFrames(2);
+        }
+        else
+        {
+            var landed = rig.Engine.Time.Time;
+            rig.RunUntil(() => rig.Engine.Time.Time - landed >= 1.5);
+            Assert.True(effect.IsAlive);
+            rig.RunUntil(() => rig.Engine.Time.Time - landed >= 2.0);
+        }
+
+        Assert.False(effect.IsAlive);
+    }
+
+    [Theory]
     [InlineData(false, new[] { "buildup 2/1", "buildup 3/2", "buildup 4/3" })]
     [InlineData(true, new string[0])]
     public void Reels_after_the_build_up_start_build_up_in_turn_unless_a_reel_was_stopped_early(bool stopEarly, string[] buildUps)
