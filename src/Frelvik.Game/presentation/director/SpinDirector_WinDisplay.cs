@@ -150,7 +150,7 @@ public partial class SpinDirector
     /// <summary>Stops a started win display and clears its lines (a finished one is left).</summary>
     public void StopWinCoroutine()
     {
-        if (runningWinCoroutine is null)
+        if (runningWinCoroutine is not { IsRunning: true })
         {
             return;
         }

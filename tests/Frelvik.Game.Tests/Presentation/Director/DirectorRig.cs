@@ -21,9 +21,14 @@ internal sealed class DirectorRig : IDisposable
 {
     private readonly ReelsRig reels;
 
-    public DirectorRig(Action<MachineSettings>? configure = null)
+    public DirectorRig(Action<MachineSettings>? configure = null, bool decorated = false)
     {
         reels = new ReelsRig(TestMachines.Make(MachineTableType.TABLE_3X5, configure));
+        if (decorated)
+        {
+            Decoration = new SceneObject("Lights", reels.ReelSystem.Object).Add<RecordingDecoration>();
+        }
+
         Director = new SceneObject("SpinDirector", reels.ReelSystem.Object).Add<SpinDirector>();
         Director.Construct(reels.Animator, Lines, reels.ReelSystem, reels.Settings, reels.ReelSystem.Object);
         Director.onSpinStart += _ => Events.Add("start");
@@ -54,6 +59,9 @@ internal sealed class DirectorRig : IDisposable
     public Frelvik.Platform.Audio.RecordingAudioBackend Audio => reels.Audio;
 
     public RecordingLineAnimator Lines { get; } = new();
+
+    /// <summary>The machine's decoration, when made with one.</summary>
+    public RecordingDecoration? Decoration { get; }
 
     public SpinDirector Director { get; }
 
