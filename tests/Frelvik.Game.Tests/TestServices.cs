@@ -28,6 +28,7 @@ internal static class TestServices
         SocialClubManager.Slot.Install(new SocialClubManager());
         GameSideExperienceFactory.Install();
         StubReelSideExperienceTables.Install();
+        StubSideExperienceDirectorTable.Install();
         ServerOddsRequester.Install();
     }
 }

@@ -5,6 +5,7 @@ using Frelvik.Game.Bonuses;
 using Frelvik.Game.Content;
 using Frelvik.Game.Content.Localisation;
 using Frelvik.Game.Features.Stubs;
+using Frelvik.Game.Lobby;
 using Frelvik.Game.Kernel.Analytics;
 using Frelvik.Game.Kernel.Device;
 using Frelvik.Game.Kernel.Logging;
@@ -122,7 +123,8 @@ public static class GameServicesInstaller
     }
 
     // What the lower floors report, create and hand upwards reaches this run's services: analytics,
-    // push tags, club definitions, the machines' features, the spin reports and the odds requests.
+    // push tags, club definitions, the machines' features and their directors, the lobby's first-time
+    // question, the spin reports and the odds requests.
     private static void InstallPorts(AnalyticsManager analytics)
     {
         GameAnalytics.Slot.Install(analytics);
@@ -130,6 +132,8 @@ public static class GameServicesInstaller
         ClubDefinitions.Slot.Install(new SocialClubDefinitions());
         GameSideExperienceFactory.Install();
         StubReelSideExperienceTables.Install();
+        StubSideExperienceDirectorTable.Install();
+        LobbyFirstTimeCoinMachineQuestion.Install();
         GameSpinReports.Subscribe();
         ServerOddsRequester.Install();
     }

@@ -1,0 +1,12 @@
+using Frelvik.Game.Presentation.Director;
+
+namespace Frelvik.Game.Lobby;
+
+/// <summary>Answers the spin director's first-time question from the lobby's check.</summary>
+public sealed class LobbyFirstTimeCoinMachineQuestion : ILobbyFirstTimeExperienceQuestion
+{
+    public bool ShouldStartFirstTimeCoinMachineExperience() => LobbyFirstTimeExperienceManager.ShouldStartFirstTimeCoinMachineExperience();
+
+    /// <summary>Installs the answer for the spin directors made from now on.</summary>
+    public static void Install() => LobbyFirstTimeExperienceQuestion.Slot.Install(new LobbyFirstTimeCoinMachineQuestion());
+}

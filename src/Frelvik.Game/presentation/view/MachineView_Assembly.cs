@@ -1,0 +1,149 @@
+using System.Numerics;
+using Frelvik.Game.Kernel.Logging;
+using Frelvik.Game.Presentation.Animation;
+using Frelvik.Game.Presentation.Director;
+using Frelvik.Game.Presentation.Lines;
+using Frelvik.Game.Presentation.Reels;
+using Frelvik.Game.Presentation.Symbols;
+using Frelvik.Game.SpinEngine.Config;
+using Frelvik.Game.SpinEngine.Settings;
+using Frelvik.Game.SpinEngine.Spins;
+using Frelvik.Platform.Core;
+
+namespace Frelvik.Game.Presentation.View;
+
+public partial class MachineView
+{
+    /// <summary>
+    /// Makes the view of a machine under <paramref name="parent"/> (the machine stage's object) and
+    /// assembles it; null, with the reason logged, for a machine whose view is not built yet or whose
+    /// reels cannot be built. <paramref name="lineAnimatorFactory"/> replaces the line animator the
+    /// machine's setting chooses.
+    /// </summary>
+    public static MachineView? Create(MachineSettings machineSettings, SceneObject parent, int machineID, Func<ReelSystem, MachineSettings, ILineAnimator>? lineAnimatorFactory = null)
+    {
+        ArgumentNullException.ThrowIfNull(machineSettings);
+        ArgumentNullException.ThrowIfNull(parent);
+        if (RefusalOf(machineSettings) is { } refusal)
+        {
+            LogManager.sharedManager.LogError($"MachineView: machine '{machineSettings.machineTag}' is not shown: {refusal}");
+            return null;
+        }
+
+        var view = new SceneObject("MachineView", parent).Add<MachineView>();
+        view.machineViewID = machineID;
+        if (!view.Construct(machineSettings, machineID, lineAnimatorFactory))
+        {
+            view.Object.Destroy();
+            return null;
+        }
+
+        return view;
+    }
+
+    /// <summary>Assembles the reel system, line animator, spin animator and director, and relays the director's callbacks; false when the reels cannot be built.</summary>
+    public bool Construct(MachineSettings machineSettings, int machineID, Func<ReelSystem, MachineSettings, ILineAnimator>? lineAnimatorFactory = null)
+    {
+        ArgumentNullException.ThrowIfNull(machineSettings);
+        this.machineSettings = machineSettings;
+        reelSystem = Object.GetInChildren<ReelSystem>(includeInactive: true) ?? new SceneObject("ReelSystem", Object).Add<ReelSystem>();
+        if (!reelSystem.Construct(machineSettings, machineID))
+        {
+            LogManager.sharedManager.LogError($"MachineView: machine '{machineSettings.machineTag}' is not shown: its reels could not be built");
+            return false;
+        }
+
+        m_LineAnimator = lineAnimatorFactory?.Invoke(reelSystem, machineSettings) ?? CreateLineAnimator(reelSystem, machineSettings);
+        var animator = new SceneObject("SpinAnimator", Object).Add<SpinAnimator>();
+        animator.Construct(reelSystem, machineSettings);
+        spinAnimator = animator;
+        spinDirector = new SceneObject("SpinDirector", Object).Add<SpinDirector>();
+        spinDirector.Construct(spinAnimator, m_LineAnimator, reelSystem, machineSettings, Object.Parent);
+        spinDirector.onSpinEnd += relaySpinEnd;
+        spinDirector.onSpinStart += relaySpinStart;
+        spinDirector.displaySpinResultCallBack += relayDisplayResult;
+        spinDirector.onWinCallBack += relayWin;
+        spinDirector.onStopSpinCanBePerformedEvent += relayStopAvailable;
+        spinDirector.spinAnimationEnd += relaySpinAnimationEnd;
+        spinDirector.onPauseSpotEnter += relayPauseSpot;
+        machineDimensions = machineSettings.GetMachineTableDimensions(Engine.Log);
+        symbolVisibilityStartingPoint = new Vector3[machineDimensions.numOfColumns];
+        fillVisibilityStartingPoints();
+        if (machineSettings.SpecialEffects.scatterTorches && reelSystem.numberOfReels > 0)
+        {
+            leftLowerSymbolPosition = LowestVisibleSymbol(0)?.Object.Position ?? Vector3.Zero;
+            rightLowerSymbolPosition = LowestVisibleSymbol(Math.Min(machineDimensions.numOfColumns, reelSystem.numberOfReels) - 1)?.Object.Position ?? Vector3.Zero;
+        }
+
+        return true;
+    }
+
+    // Machines whose view is not built yet: they have their own reel presentation.
+    private static string? RefusalOf(MachineSettings settings) => settings switch
+    {
+        _ when settings.SpecialEffects.hasCustomSpinAnimator => "its view uses a custom spin animator, which is not built yet",
+        _ when settings.MACHINE_TYPE == MachineType.CASCADE => "cascading machines have their own view, which is not built yet",
+        _ when settings.MACHINE_TYPE == MachineType.COMPOSITE => "composite machines have one view per sub-machine, which is not built yet",
+        _ => null,
+    };
+
+    // least form: the line drawing's animators are not built yet, so every lineAnimatorType gets the silent one
+    // (DEFAULT: LineAnimator, DURMAST: ParticleDistanceTrailLineAnimator, SPRITE_ANIMATION: SpriteAnimationLineAnimator, each made with the reel system and the settings).
+    private static ILineAnimator CreateLineAnimator(ReelSystem reelSystem, MachineSettings machineSettings) =>
+        machineSettings.SpecialEffects.lineAnimatorType switch
+        {
+            SpecialEffectsConfiguration.LineAnimatorType.SPRITE_ANIMATION => new SilentLineAnimator(),
+            SpecialEffectsConfiguration.LineAnimatorType.DURMAST => new SilentLineAnimator(),
+            _ => new SilentLineAnimator(),
+        };
+
+    // The top edge of each reel's window: its first visible symbol's position raised by half its drawn height.
+    private void fillVisibilityStartingPoints()
+    {
+        for (var r = 0; r < symbolVisibilityStartingPoint.Length && r < reelSystem!.numberOfReels; r++)
+        {
+            var reel = reelSystem.reelsList[r];
+            if (reel.symbolList.Count == 0)
+            {
+                continue;
+            }
+
+            var top = reel.symbolList[0];
+            var position = top.Object.Position;
+            symbolVisibilityStartingPoint[r] = position with { Y = position.Y + (RenderedHeight(top, reel) / 2f) };
+        }
+    }
+
+    private static float RenderedHeight(Symbol symbol, Reel reel) =>
+        symbol.sprite is { IsAlive: true } sprite ? sprite.Size.Y * sprite.Object.LossyScale.Y : reel.yDistanceBetweenSymbols;
+
+    private Symbol? LowestVisibleSymbol(int reelIndex)
+    {
+        var rows = machineDimensions!.numOfRows;
+        var list = reelSystem!.reelsList[reelIndex].symbolList;
+        return list.Count == 0 ? null : list[Math.Min(rows, list.Count) - 1];
+    }
+
+    private void relaySpinEnd(ISpinResult result, SPIN_SPEED_SETTINGS speed)
+    {
+        if (onNextSpinRequest?.Invoke(this) is { } next)
+        {
+            spinDirector!.startSpin(next, DirectorDisplayBehaviour.WAIT_FOR_LINE_DISPLAY, speed);
+            return;
+        }
+
+        onSpinEnd?.Invoke(this);
+    }
+
+    private void relaySpinStart(ISpinResult result) => onSpinStart?.Invoke(result);
+
+    private void relayDisplayResult(ISpinResult result) => onDisplayResult?.Invoke(result);
+
+    private void relayWin(SpinEngine.Wins.IWin win) => onWin?.Invoke(win, this);
+
+    private void relayStopAvailable() => onStopSpinAvailable?.Invoke();
+
+    private void relaySpinAnimationEnd() => onSpinAnimationEnd?.Invoke();
+
+    private void relayPauseSpot(ePauseSpotPosition position) => onPauseSpot?.Invoke(position, this);
+}

@@ -1,0 +1,164 @@
+using System.Numerics;
+using Frelvik.Game.Presentation.Animation;
+using Frelvik.Game.Presentation.Director;
+using Frelvik.Game.Presentation.View;
+using Frelvik.Game.SpinEngine.Content;
+using Frelvik.Game.SpinEngine.Odds;
+using Frelvik.Game.SpinEngine.Results;
+using Frelvik.Game.SpinEngine.Spins;
+using Frelvik.Game.SpinEngine.Wins;
+using Frelvik.Game.Tests.SpinEngine;
+using Frelvik.Platform.Core;
+using Frelvik.Platform.Particles;
+
+namespace Frelvik.Game.Tests.Presentation.View;
+
+/// <summary>
+/// The machine view as the machine screen uses it: its events in order through a follow-up spin,
+/// pause keys as a set with the default key, early stops, the scatter torches, and the machines
+/// whose view is not built yet.
+/// </summary>
+[Collection(GameStatics.Name)]
+public sealed class MachineViewTests
+{
+    private static SpinResult Result(ViewRig rig, MachineView view, int lines)
+    {
+        var settings = view.machineSettings!;
+        var dimensions = settings.GetMachineTableDimensions(rig.Logs.Log);
+        var item = settings.HEIGHT_CONFIGURATION.regularSymbols[0].itemIdentifier;
+        var set = new ResultSet(settings.HEIGHT_CONFIGURATION, dimensions, rig.Logs.Log);
+        set.setActualSymbols([.. dimensions.reelLengths.Select(n => Enumerable.Repeat<string?>(item, n).ToArray())]);
+        var result = new SpinResult(set) { bet = 10 };
+        for (var i = 0; i < lines; i++)
+        {
+            result.addLineWin(new WinningSymbolsCombination(i, [new Vector2(0, i), new Vector2(1, i)], 10, OddsData.SYMBOLS.NORMAL_1));
+        }
+
+        return result;
+    }
+
+    [Fact]
+    public void A_follow_up_spin_starts_at_once_with_the_same_speed_and_the_spin_end_comes_after_the_last_of_the_chain()
+    {
+        using var rig = new ViewRig();
+        var view = rig.Create(ViewRig.Machine3x5())!;
+        var events = new List<string>();
+        var followUps = 1;
+        view.onSpinStart += _ => events.Add("spin start");
+        view.onStopSpinAvailable += () => events.Add("stop available");
+        view.onSpinAnimationEnd += () => events.Add("animation end");
+        view.onDisplayResult += _ => events.Add("display");
+        view.onWin += (win, from) => events.Add($"win {win.getWinType()}{(ReferenceEquals(from, view) ? string.Empty : " elsewhere")}");
+        view.onPauseSpot = (spot, from) => events.Add($"spot {spot}{(ReferenceEquals(from, view) ? string.Empty : " elsewhere")}");
+        view.onNextSpinRequest += _ =>
+        {
+            events.Add("next request");
+            return followUps-- > 0 ? Result(rig, view, 1) : null;
+        };
+        view.onSpinEnd += from => events.Add(ReferenceEquals(from, view) ? "spin end" : "spin end elsewhere");
+
+        view.show(Result(rig, view, 0), SPIN_SPEED_SETTINGS.QUICK);
+        rig.Host.RunUntil(view.IsDisplayingLineResults, 3600);
+
+        Assert.Equal(
+            "spin start | stop available | animation end | spot DISPLAY_WIN_START | display | spot END_SPIN_ROUTINE | next request"
+            + " | spin start | stop available | animation end | spot DISPLAY_WIN_START | display | win LINE | spot AFTER_FIRST_LINE_DISPLAY"
+            + " | spot BEFORE_JACKPOT | spot BEFORE_BIG_WIN | spot BEFORE_LEVEL_UP | spot BEFORE_SCATTER | spot BEFORE_LINE_ITERATIONS"
+            + " | spot END_SPIN_ROUTINE | next request | spin end | win LINE",
+            string.Join(" | ", events));
+        Assert.Equal((DirectorDisplayBehaviour.WAIT_FOR_LINE_DISPLAY, SPIN_SPEED_SETTINGS.QUICK), (view.spinDirector!.displayBehaviour, view.spinDirector.e_spinSpeed));
+
+        view.Object.Destroy();
+        rig.Host.RunFrames(1);
+        Assert.Contains("data cleared", rig.Lines.Calls);
+    }
+
+    [Theory]
+    [InlineData("+A +A -A", false)]
+    [InlineData("+A + -A", true)]
+    [InlineData("+A + -A -", false)]
+    [InlineData("-B", false)]
+    [InlineData("+ -A", true)]
+    public void Pause_keys_form_a_set_and_the_view_is_paused_while_any_is_held(string calls, bool paused)
+    {
+        using var rig = new ViewRig();
+        var view = rig.Create(ViewRig.Machine3x5())!;
+
+        foreach (var call in calls.Split(' '))
+        {
+            var key = call[1..];
+            switch (call[0], key.Length)
+            {
+                case ('+', 0): view.Pause(); break;
+                case ('+', _): view.Pause(key); break;
+                case ('-', 0): view.Continue(); break;
+                default: view.Continue(key); break;
+            }
+        }
+
+        Assert.Equal(paused, view.isPaused());
+    }
+
+    [Fact]
+    public void A_stop_press_reaches_only_a_reel_that_is_still_moving()
+    {
+        using var rig = new ViewRig();
+        var view = rig.Create(ViewRig.Machine3x5())!;
+        view.show(Result(rig, view, 0), SPIN_SPEED_SETTINGS.DEFAULT);
+        rig.Host.RunUntil(() => !view.IsSpinAnimationInProgress(), 1200);
+
+        view.StopReelMovement(0);
+        Assert.False(view.spinDirector!.wasSpinStoppedManualy);
+
+        view.show(Result(rig, view, 0), SPIN_SPEED_SETTINGS.DEFAULT);
+        rig.Host.RunFrames(12);
+        view.StopReelMovement(0);
+        Assert.True(view.spinDirector.wasSpinStoppedManualy);
+    }
+
+    [Theory]
+    [InlineData(true, 2)]
+    [InlineData(false, 0)]
+    public void The_first_torch_call_makes_both_torches_with_emission_as_asked_and_a_machine_without_torches_has_none(bool torches, int made)
+    {
+        using var rig = new ViewRig();
+        rig.Engine.Templates.Register(MachineView.SCATTER_TORCH_TEMPLATE, () =>
+        {
+            var torch = new SceneObject("Torch");
+            torch.Add<ParticleSystem>();
+            return torch;
+        });
+        var view = rig.Create(ViewRig.Machine3x5(s => s.data.specialEffects.scatterTorches = torches))!;
+
+        view.setScatterEffect(false);
+        rig.Host.RunFrames(2);
+
+        var particles = view.Object.GetAllInChildren<ParticleSystem>();
+        Assert.Equal(made, particles.Count);
+        Assert.All(particles, p => Assert.False(p.IsPlaying));
+
+        view.setScatterEffect(true);
+        Assert.All(particles, p => Assert.True(p.IsPlaying));
+        Assert.Equal(made, view.Object.GetAllInChildren<ParticleSystem>().Count);
+    }
+
+    [Theory]
+    [InlineData("fv_gemcascade", "cascading")]
+    [InlineData("fv_triplecomposite", "composite")]
+    [InlineData("CustomSpinAnimatorDefinition.xml", "custom spin animator")]
+    public void Machines_whose_view_is_not_built_yet_are_refused_with_a_logged_reason(string machine, string reason)
+    {
+        using var rig = new ViewRig();
+        var log = new LogRecorder();
+        var settings = machine.EndsWith(".xml", StringComparison.Ordinal)
+            ? MachineContentLoader.Load("fv_customspin", Fixtures.Read(machine), null, log.Log).Settings
+            : BuiltInMachines.Load(machine, log.Log).Settings;
+
+        Assert.Null(rig.Create(settings));
+
+        var error = Assert.Single(rig.Logs.Errors);
+        Assert.Contains(settings.machineTag!, error, StringComparison.Ordinal);
+        Assert.Contains(reason, error, StringComparison.Ordinal);
+        Assert.Null(rig.Machine.GetInChildren<MachineView>());
+    }
+}
