@@ -4,6 +4,7 @@ using Frelvik.Game.Presentation.Animation;
 using Frelvik.Game.Presentation.Director;
 using Frelvik.Game.Presentation.Lines;
 using Frelvik.Game.Presentation.Reels;
+using Frelvik.Game.Presentation.Theme;
 using Frelvik.Game.Presentation.Symbols;
 using Frelvik.Game.SpinEngine.Config;
 using Frelvik.Game.SpinEngine.Settings;
@@ -87,14 +88,13 @@ public partial class MachineView
         _ => null,
     };
 
-    // least form: the line drawing's animators are not built yet, so every lineAnimatorType gets the silent one
-    // (DEFAULT: LineAnimator, DURMAST: ParticleDistanceTrailLineAnimator, SPRITE_ANIMATION: SpriteAnimationLineAnimator, each made with the reel system and the settings).
+    // The machine's line animator by its special effects' choice.
     private static ILineAnimator CreateLineAnimator(ReelSystem reelSystem, MachineSettings machineSettings) =>
         machineSettings.SpecialEffects.lineAnimatorType switch
         {
-            SpecialEffectsConfiguration.LineAnimatorType.SPRITE_ANIMATION => new SilentLineAnimator(),
-            SpecialEffectsConfiguration.LineAnimatorType.DURMAST => new SilentLineAnimator(),
-            _ => new SilentLineAnimator(),
+            SpecialEffectsConfiguration.LineAnimatorType.SPRITE_ANIMATION => new SpriteAnimationLineAnimator(reelSystem, machineSettings),
+            SpecialEffectsConfiguration.LineAnimatorType.DURMAST => new ParticleDistanceTrailLineAnimator(reelSystem, machineSettings),
+            _ => new LineAnimator(reelSystem, machineSettings),
         };
 
     // The top edge of each reel's window: its first visible symbol's position raised by half its drawn height.
