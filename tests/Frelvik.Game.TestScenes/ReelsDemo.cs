@@ -1,29 +1,35 @@
 using System.Globalization;
 using Frelvik.Game.Presentation.Animation;
 using Frelvik.Game.Presentation.Reels;
+using Frelvik.Game.Presentation.View;
 using Frelvik.Game.SpinEngine.Service;
 using Frelvik.Game.SpinEngine.Spins;
+using Frelvik.Game.SpinEngine.Wins;
 using Frelvik.Platform.Core;
 using Frelvik.Platform.Rendering;
 
 namespace Frelvik.Game.TestScenes;
 
 /// <summary>
-/// Plays the machine on its own: a short pause, a spin of the engine shown on the reels, the win on
-/// the meter, and again. Every third spin is quick; every fourth the player presses stop on every
-/// reel a moment after the start.
+/// Plays the machine on its own through its machine view: a short pause (longer after a win, so its
+/// lines cycle), a spin of the engine, the wins on the meter as the view raises them, and again.
+/// Every third spin is quick; every fourth the player presses stop on every reel a moment after the start.
 /// </summary>
 internal sealed class ReelsDemo : Component
 {
     private const float Pause = 0.7f;
+    private const float PauseAfterWin = 3.2f;
     private const float StopPressAfter = 0.45f;
     private float idle;
     private float spinning;
     private bool stopPressed;
+    private bool inSpin;
+    private bool buildUpSeen;
+    private long spinWin;
 
     public ISpinService? Service { get; set; }
 
-    public ISpinAnimator? Animator { get; set; }
+    public IMachineView? View { get; set; }
 
     public ReelSystem? Reels { get; set; }
 
@@ -44,70 +50,108 @@ internal sealed class ReelsDemo : Component
     /// <summary>Reels whose window did not show the result's sprites once they stopped.</summary>
     public List<string> Mismatches { get; } = [];
 
-    /// <summary>Stop presses made while a reel could still be sped up.</summary>
+    /// <summary>The win records the view raised, in order.</summary>
+    public List<WIN_TYPE> Wins { get; } = [];
+
+    /// <summary>The spins (from 1) whose line wins the view showed.</summary>
+    public List<int> LineWinSpins { get; } = [];
+
     public int StopPresses { get; private set; }
 
     public int QuickSpins { get; private set; }
 
-    public void Ended()
+    public int BuildUps { get; private set; }
+
+    public void Connect(IMachineView view)
     {
-        SpinsShown++;
-        if (Current is { } result && Reels is not null)
-        {
-            Mismatches.AddRange(ReelsCheck.Mismatches(Reels, result));
-        }
-
-        if (WinMeter is not null)
-        {
-            WinMeter.Text = Current?.winAmount > 0 ? "WIN " + Current.winAmount.ToString("N0", CultureInfo.InvariantCulture) : "GOOD LUCK!";
-        }
-
-        idle = 0f;
+        View = view;
+        view.onWin += OnWin;
+        view.onSpinEnd += _ => Ended();
+        view.onSpinAnimationEnd += CheckReels;
     }
 
     protected override void OnUpdate()
     {
-        if (Service is null || Animator is null)
+        if (Service is null || View is null)
         {
             return;
         }
 
-        if (Animator.IsAnimatingSpin())
+        if (inSpin)
         {
             spinning += Engine.Time.DeltaTime;
+            buildUpSeen |= Reels?.getScatterBuildupStartingReel() >= 0;
             PressStop();
             return;
         }
 
         idle += Engine.Time.DeltaTime;
-        if (idle < Pause)
+        if (idle < (spinWin > 0 ? PauseAfterWin : Pause))
         {
             return;
         }
 
-        idle = float.NegativeInfinity;
+        Spin();
+    }
+
+    private void Spin()
+    {
+        idle = 0f;
         spinning = 0f;
         stopPressed = false;
+        buildUpSeen = false;
+        spinWin = 0;
+        inSpin = true;
         var number = SpinsShown + 1;
         var quick = number % 3 == 0;
         QuickSpins += quick ? 1 : 0;
+        var freeSpin = Service!.hasFollowUpSpin() != Frelvik.Game.SpinEngine.Features.FOLLOW_UP_SPIN_TYPE.NONE;
         Current = Service.spin(Bet, Lines, new SpinOptions());
-        if (SpinCount is not null)
+        Show(SpinCount, string.Create(CultureInfo.InvariantCulture, $"{(freeSpin ? "FREE SPIN" : "SPIN")} {number}{(quick ? "  ·  QUICK" : string.Empty)}"));
+        Show(WinMeter, "GOOD LUCK!");
+        View!.show(Current, quick ? SPIN_SPEED_SETTINGS.QUICK : SPIN_SPEED_SETTINGS.DEFAULT);
+    }
+
+    private void OnWin(IWin win, IMachineView view)
+    {
+        var type = win.getWinType();
+        Wins.Add(type);
+        if (type == WIN_TYPE.LINE && !LineWinSpins.Contains(SpinsShown + 1))
         {
-            SpinCount.Text = string.Create(CultureInfo.InvariantCulture, $"SPIN {number}{(quick ? "  ·  QUICK" : string.Empty)}");
+            LineWinSpins.Add(SpinsShown + 1);
         }
 
-        if (WinMeter is not null)
+        if (type == WIN_TYPE.SCATTER)
         {
-            WinMeter.Text = "GOOD LUCK!";
+            Show(WinMeter, win.getWinAmount() + " FREE SPINS!");
+            return;
         }
 
-        Animator.animateSpin(Current, quick ? SPIN_SPEED_SETTINGS.QUICK : SPIN_SPEED_SETTINGS.DEFAULT);
+        if (Current is { winAmount: > 0 } result)
+        {
+            spinWin = result.winAmount;
+            Show(WinMeter, "WIN " + result.winAmount.ToString("N0", CultureInfo.InvariantCulture));
+        }
+    }
+
+    private void CheckReels()
+    {
+        if (Current is { } result && Reels is not null)
+        {
+            Mismatches.AddRange(ReelsCheck.Mismatches(Reels, result));
+        }
+    }
+
+    private void Ended()
+    {
+        inSpin = false;
+        SpinsShown++;
+        BuildUps += buildUpSeen ? 1 : 0;
     }
 
     private void PressStop()
     {
-        if (stopPressed || spinning < StopPressAfter || (SpinsShown + 1) % 4 != 0 || Reels is null || Animator is null)
+        if (stopPressed || spinning < StopPressAfter || (SpinsShown + 1) % 4 != 0 || Reels is null || View is null)
         {
             return;
         }
@@ -115,11 +159,19 @@ internal sealed class ReelsDemo : Component
         stopPressed = true;
         for (var reel = 0; reel < Reels.numberOfReels; reel++)
         {
-            if (Animator.CanStopReelAnimation(reel))
+            if (View.IsSpinAnimationInProgress())
             {
                 StopPresses++;
-                Animator.StopReelAnimation(reel, 0);
+                View.StopReelMovement(reel);
             }
+        }
+    }
+
+    private static void Show(TextLabel? label, string text)
+    {
+        if (label is not null)
+        {
+            label.Text = text;
         }
     }
 }

@@ -4,21 +4,25 @@ using Frelvik.Game.App.Startup;
 using Frelvik.Game.Content;
 using Frelvik.Game.Content.Localisation;
 using Frelvik.Game.Kernel.Config;
+using Frelvik.Game.Lobby;
 using Frelvik.Game.Kernel.Device;
 using Frelvik.Game.Kernel.Logging;
 using Frelvik.Game.Features.Stubs;
 using Frelvik.Game.Players.Economy;
 using Frelvik.Game.Players.Persistence;
 using Frelvik.Game.Players.Record;
-using Frelvik.Game.Presentation.Animation;
 using Frelvik.Game.Presentation.Art;
 using Frelvik.Game.Presentation.Content;
+using Frelvik.Game.Presentation.Director;
+using Frelvik.Game.Presentation.Lines;
 using Frelvik.Game.Presentation.Reels;
+using Frelvik.Game.Presentation.View;
 using Frelvik.Game.SpinEngine.Content;
 using Frelvik.Game.SpinEngine.Features;
 using Frelvik.Game.SpinEngine.Odds;
 using Frelvik.Game.SpinEngine.Service;
 using Frelvik.Game.SpinEngine.Settings;
+using Frelvik.Game.SpinEngine.Wins;
 using Frelvik.Game.UI.Helpers;
 using Frelvik.Game.UI.Screens;
 using Frelvik.Game.UI.Sound;
@@ -37,7 +41,8 @@ namespace Frelvik.Game.TestScenes;
 /// </summary>
 public sealed class ReelsTestScene : Frelvik.Platform.Hosting.TestScene
 {
-    private const ulong Seed = 21;
+    // The engine's first spins on this seed: a scatter win, a scatter build-up, then two line wins.
+    private const ulong Seed = 304;
     private ReelsDemo? demo;
     private MachineSettings? settings;
 
@@ -49,30 +54,33 @@ public sealed class ReelsTestScene : Frelvik.Platform.Hosting.TestScene
         var resources = Install(root.Engine);
         settings = BuiltInMachines.Load(Machine, Engine.Log, resources).Settings;
         MachineSymbolArt.Build(settings);
-        ReelTemplates.Register(Engine, settings);
         Lights(root, settings);
         // Reels measure their window where they are created, so the cabinet is placed first.
         var stand = new SceneObject("Stand", root) { LocalPosition = new Vector3(0f, 40f, 0f), LocalScale = new Vector3(Fit(settings)) };
         var machine = Engine.Templates.Instantiate(ReelTemplates.REELS_TEMPLATE, settings.machineTag, stand)!;
-        var reels = machine.Add<ReelSystem>();
-        if (!reels.Construct(settings, 0))
+        if (MachineView.Create(settings, machine, 0) is not { } view)
         {
             SceneSetup.At(root, "Refused", new Vector2(0f, -470f), Meter("This machine's reels are not shown yet", 36f, ScenePalette.Muted));
-            AddAssert("the reel system refused the machine and built no reels", () => reels.symbolsPool is null);
+            AddAssert("the machine view refused the machine and built no reels", () => machine.GetInChildren<ReelSystem>(includeInactive: true)?.symbolsPool is null);
             return;
         }
 
         var service = Service(settings);
-        reels.showInitialResultSet(service);
-        var animator = new SceneObject("SpinAnimator", machine).Add<SpinAnimator>();
-        animator.Construct(reels, settings);
-        demo = root.Add(new ReelsDemo { Service = service, Animator = animator, Reels = reels, Lines = settings.NUMBER_OF_LINES });
-        animator.onAnimationEnd = demo.Ended;
+        var reels = view.getReelSystem()!;
+        view.handleInitialData(reels.showInitialResultSet(service)!);
+        demo = root.Add(new ReelsDemo { Service = service, Reels = reels, Lines = settings.NUMBER_OF_LINES });
+        demo.Connect(view);
         Bar(root, demo);
 
-        AddUntilStep("four spins of the engine landed", () => demo.SpinsShown >= 4, 2400);
+        AddUntilStep("four spins of the engine were shown to their end", () => demo.SpinsShown >= 4, 6000);
         AddAssert("every reel stopped on the result it was spun to", () => demo.Mismatches.Count == 0);
         AddAssert("a quick spin and a stop press were shown", () => demo.QuickSpins >= 1 && demo.StopPresses >= 1);
+        AddAssert("line wins were shown", () => demo.LineWinSpins.Count > 0);
+        if (Machine == DefaultMachine)
+        {
+            // What the seed deals on the default machine: a scatter win with its build-up, then free spins.
+            AddAssert("a scatter build-up ran and a scatter win was raised", () => demo.BuildUps > 0 && demo.Wins.Contains(WIN_TYPE.SCATTER));
+        }
     }
 
     // The cabinet (the window plus its frame, title and foot) fits between the top of the screen and the meters.
@@ -93,7 +101,9 @@ public sealed class ReelsTestScene : Frelvik.Platform.Hosting.TestScene
         ResourceManager.Slot.Install(resources);
         PauseManager.Slot.Install(new PauseManager(engine));
         ToolkitTemplates.Register(engine);
-        ReelSounds.Register(clips);
+        LineTemplates.Register(engine);
+        LineWinContent.RegisterBuiltIn(engine);
+        ReelContent.RegisterBuiltIn(engine);
         SoundManager.Slot.Install(SoundManager.Create(engine));
         if (AppSettingsManager.Slot.ValueOrNull is null)
         {
@@ -123,6 +133,16 @@ public sealed class ReelsTestScene : Frelvik.Platform.Hosting.TestScene
         if (OddsRequesters.Slot.ValueOrNull is null)
         {
             OddsRequesters.Slot.Install(new ReelsDemoOdds());
+        }
+
+        if (SideExperienceDirectorTable.Slot.ValueOrNull is null)
+        {
+            StubSideExperienceDirectorTable.Install();
+        }
+
+        if (LobbyFirstTimeExperienceQuestion.Slot.ValueOrNull is null)
+        {
+            LobbyFirstTimeCoinMachineQuestion.Install();
         }
 
         if (PlayerPreferencesWriter.StoreSlot.ValueOrNull is null)

@@ -1,3 +1,4 @@
+using Frelvik.Game.Kernel.Registry;
 using Frelvik.Game.TestScenes;
 
 namespace Frelvik.Game.Tests.UI;
@@ -12,6 +13,8 @@ public sealed class GameTestSceneTests
     [MemberData(nameof(Scenes))]
     public void Every_game_test_scene_passes_headless(string name)
     {
+        // A scene installs the services it shows; they go back when it is done.
+        using var services = GameServices.Scope();
         var scene = GameTestSceneCatalog.Create(name);
 
         Assert.NotNull(scene);
