@@ -19,6 +19,7 @@ public sealed partial class RaylibRenderer
             return;
         }
 
+        var full = new PixelRect(x, y, w, h);
         RL.BeginScissorMode(x, y, w, h);
         if (camera.ClearColor is { } clear && camera.TargetTexture is null)
         {
@@ -27,6 +28,9 @@ public sealed partial class RaylibRenderer
 
         BeginBlend();
         var worldToPixels = camera.Projection.WorldToPixels;
+        // Changing the scissor ends the batch, so it changes only when the next command's clip differs
+        // (the symbols of one reel window share theirs).
+        var scissor = full;
         foreach (var command in frame.Commands)
         {
             if (!camera.Draws(command))
@@ -34,19 +38,18 @@ public sealed partial class RaylibRenderer
                 continue;
             }
 
-            UseBlend(command.Blend);
-
-            if (command.WorldClip is { } clip)
+            var wanted = full;
+            if (command.WorldClip is { } clip && !TryScissor(clip, worldToPixels, full, out wanted))
             {
-                // A clipped subtree (a scroll area's viewport) draws only inside its rectangle.
-                if (!TryScissor(clip, worldToPixels, x, y, w, h))
-                {
-                    continue;
-                }
-
-                DrawCommand(command, command.World * worldToPixels);
-                RL.BeginScissorMode(x, y, w, h);
+                // A clipped subtree (a scroll area's viewport) draws only inside its rectangle: none is left.
                 continue;
+            }
+
+            UseBlend(command.Blend);
+            if (wanted != scissor)
+            {
+                scissor = wanted;
+                RL.BeginScissorMode(scissor.X, scissor.Y, scissor.Width, scissor.Height);
             }
 
             DrawCommand(command, command.World * worldToPixels);
@@ -56,21 +59,16 @@ public sealed partial class RaylibRenderer
         RL.EndScissorMode();
     }
 
-    private static bool TryScissor(ClipRect clip, Matrix4x4 worldToPixels, int x, int y, int w, int h)
+    private static bool TryScissor(ClipRect clip, Matrix4x4 worldToPixels, PixelRect view, out PixelRect scissor)
     {
         var a = Vector3.Transform(new Vector3(clip.Min, 0f), worldToPixels);
         var b = Vector3.Transform(new Vector3(clip.Max, 0f), worldToPixels);
-        var left = Math.Max(x, (int)MathF.Floor(MathF.Min(a.X, b.X)));
-        var top = Math.Max(y, (int)MathF.Floor(MathF.Min(a.Y, b.Y)));
-        var right = Math.Min(x + w, (int)MathF.Ceiling(MathF.Max(a.X, b.X)));
-        var bottom = Math.Min(y + h, (int)MathF.Ceiling(MathF.Max(a.Y, b.Y)));
-        if (right <= left || bottom <= top)
-        {
-            return false;
-        }
-
-        RL.BeginScissorMode(left, top, right - left, bottom - top);
-        return true;
+        var left = Math.Max(view.X, (int)MathF.Floor(MathF.Min(a.X, b.X)));
+        var top = Math.Max(view.Y, (int)MathF.Floor(MathF.Min(a.Y, b.Y)));
+        var right = Math.Min(view.X + view.Width, (int)MathF.Ceiling(MathF.Max(a.X, b.X)));
+        var bottom = Math.Min(view.Y + view.Height, (int)MathF.Ceiling(MathF.Max(a.Y, b.Y)));
+        scissor = new PixelRect(left, top, right - left, bottom - top);
+        return right > left && bottom > top;
     }
 
     private void DrawCommand(DrawCommand command, Matrix4x4 toPixels)
