@@ -54,8 +54,7 @@ public static partial class MachineHudTemplates
         SceneArt.Ball(star, "Badge", new Vector2(104f, 104f), SceneArt.Hex("#fff3b0"), SceneArt.Hex("#c77a0c"), Vector3.Zero, 1);
         SceneArt.Ball(star, "BadgeFace", new Vector2(80f, 80f), SceneArt.Hex("#6a2aa8"), SceneArt.Hex("#250a45"), Vector3.Zero, 2);
         Caption(star, "LevelCaption", "LEVEL", 16f, new Vector2(0f, 26f)).Color = Gold;
-        hud.levelLabelObject = star;
-        Value(star, "Level", "1", 40f, new Vector2(0f, -6f), new Vector2(72f, 46f));
+        hud.levelLabelObject = Value(star, "Level", "1", 40f, new Vector2(0f, -6f), new Vector2(72f, 46f)).Object;
         var track = Panel(root, "XpTrack", new Vector2(-590f, TopY), new Vector2(260f, 40f));
         var fill = SceneArt.Rounded(track, "XpFill", new Vector2(248f, 28f), 14f, SceneArt.Hex("#8cf5ff"), SceneArt.Hex("#1d7fd6"), Vector3.Zero, 3);
         fill.Object.SortingOrder = 13;
@@ -95,7 +94,7 @@ public static partial class MachineHudTemplates
         hud.betLabelObject = betText.Object;
         hud.betDownButton = Button(root, "BetDown", new Vector2(-700f, BottomY), MachineGUI.SPRITE_MINUS_ON, MachineGUI.SPRITE_MINUS_OFF, new Vector2(84f, 84f), round: true);
         hud.betUpButton = Button(root, "BetUp", new Vector2(-340f, BottomY), MachineGUI.SPRITE_PLUS_ON, MachineGUI.SPRITE_PLUS_OFF, new Vector2(84f, 84f), round: true);
-        hud.betUpButtonSprite = hud.betUpButton.Object.GetInChildren<SpriteView>();
+        hud.betUpButtonSprite = hud.betUpButton.Object.GetInChildren<SpriteView>(includeInactive: true);
         var lockIcon = Node(hud.betUpButton.Object, "BetLock", new Vector2(28f, 28f), 20);
         SceneArt.Ball(lockIcon, "Lock", new Vector2(34f, 34f), SceneArt.Hex("#ffe27a"), SceneArt.Hex("#a8620c"), Vector3.Zero, 0);
         SceneArt.Label(lockIcon, "LockMark", "!", 24f, SceneArt.Hex("#5a2200"), Vector3.Zero, 1);

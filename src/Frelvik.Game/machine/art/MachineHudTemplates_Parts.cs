@@ -125,7 +125,7 @@ public static partial class MachineHudTemplates
     {
         var button = Button(parent, "AutoSpinButton", at, AutoSpinButton.RELEASED_SPRITE, AutoSpinButton.DISABLED_SPRITE, new Vector2(200f, 90f), sprite: new Vector2(210f, 96f));
         var particles = Ring(button.Object);
-        return button.Object.Add(new AutoSpinButton { UIButton = button, sprite = button.Object.GetInChildren<SpriteView>(), AutoSpinParticles = particles });
+        return button.Object.Add(new AutoSpinButton { UIButton = button, sprite = button.Object.GetInChildren<SpriteView>(includeInactive: true), AutoSpinParticles = particles });
     }
 
     /// <summary>The free-spins counter over the spin button's place, hidden until free spins are won.</summary>

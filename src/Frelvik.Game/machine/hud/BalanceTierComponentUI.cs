@@ -79,7 +79,7 @@ public sealed class BalanceTierComponentUI : Component
         unfollow();
     }
 
-    private static void Write(SceneObject? holder, string text) => holder?.GetInChildren<TextLabel>()?.Text = text;
+    private static void Write(SceneObject? holder, string text) => holder?.GetInChildren<TextLabel>(includeInactive: true)?.Text = text;
 
     private void unfollow()
     {

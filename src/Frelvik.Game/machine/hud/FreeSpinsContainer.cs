@@ -55,7 +55,7 @@ public sealed class FreeSpinsContainer(SceneObject? freeSpinsContainer, SceneObj
         }
 
         var screen = Engine.Current.Instantiate(template, freeSpinsAmount?.Object);
-        screen.GetInChildren<TextLabel>()?.Text = "+" + freeSpins.ToString(CultureInfo.InvariantCulture);
+        screen.GetInChildren<TextLabel>(includeInactive: true)?.Text = "+" + freeSpins.ToString(CultureInfo.InvariantCulture);
     }
 
     public void setPosition(Vector3 position)

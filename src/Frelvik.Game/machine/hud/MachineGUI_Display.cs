@@ -206,7 +206,7 @@ public partial class MachineGUI
 
     private static float HalfHeight(SceneObject over)
     {
-        var height = over.GetInChildren<Renderable>() switch
+        var height = over.GetInChildren<Renderable>(includeInactive: true) switch
         {
             SpriteView sprite => sprite.Size.Y,
             ShapeView shape => shape.Size.Y,

@@ -16,7 +16,7 @@ public partial class MachineGUI
     {
         if (SparkelsOnBetUpObject is null && ResourceManager.Slot.ValueOrNull?.LoadPrefab(BET_UP_SPARKLES_RESOURCE) is { } template)
         {
-            var at = betUpButton?.Object.GetInChildren<SpriteView>()?.Object.Position ?? betUpButton?.Object.Position ?? Vector3.Zero;
+            var at = betUpButton?.Object.GetInChildren<SpriteView>(includeInactive: true)?.Object.Position ?? betUpButton?.Object.Position ?? Vector3.Zero;
             SparkelsOnBetUpObject = Engine.Instantiate(template, at, Object);
         }
 

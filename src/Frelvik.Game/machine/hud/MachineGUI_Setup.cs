@@ -29,7 +29,7 @@ public partial class MachineGUI
         if (settings.data.hasCustomFreeSpinsContainer && ResourceManager.Slot.ValueOrNull?.LoadPrefab(FREE_SPINS_CONTAINER_TEMPLATE, tag) is { } template)
         {
             var container = Engine.Instantiate(template, Object);
-            freeSpinsContainerScript = container.Components.OfType<IFreeSpinsContainer>().FirstOrDefault() ?? container.GetInChildren<IFreeSpinsContainer>();
+            freeSpinsContainerScript = container.Components.OfType<IFreeSpinsContainer>().FirstOrDefault() ?? container.GetInChildren<IFreeSpinsContainer>(includeInactive: true);
             if (freeSpinsContainerScript is null)
             {
                 Engine.Log.Error($"The template {FREE_SPINS_CONTAINER_TEMPLATE} of {tag} has no free-spins counter.");
@@ -60,7 +60,7 @@ public partial class MachineGUI
 
             if (premiumTotalBetLabelObject is not null)
             {
-                betLabelText = premiumTotalBetLabelObject.GetInChildren<TextLabel>();
+                betLabelText = premiumTotalBetLabelObject.GetInChildren<TextLabel>(includeInactive: true);
             }
 
             betUpButton = premiumBetUpButton;
@@ -75,17 +75,17 @@ public partial class MachineGUI
         LogMissingRequired();
         AdjustSpinButton();
         winBoxComponent = winBoxComponentObject?.Components.OfType<IMachineGUIWinBoxComponent>().FirstOrDefault();
-        moreGamesButtonText = moreGamesButton?.Object.GetInChildren<TextLabel>();
-        m_messageLabel = m_messageLabelObject?.GetInChildren<TextLabel>();
-        m_TotalBetLabel = m_TotalBetLabelObject?.GetInChildren<TextLabel>();
-        totalBetLabelText = totalBetLabelObject?.GetInChildren<TextLabel>();
-        betLabelText = betLabelObject?.GetInChildren<TextLabel>();
-        winLabelText = winLabelObject?.GetInChildren<TextLabel>();
-        balanceLabelText = balanceLabelObject?.GetInChildren<TextLabel>();
-        premiumBalanceLabelText = premiumBalanceLabelObject?.GetInChildren<TextLabel>();
-        scoreLabelText = scoreLabelObject?.GetInChildren<TextLabel>();
-        jackpotLabelText = jackpotLabelObject?.GetInChildren<TextLabel>();
-        levelLabelText = levelLabelObject?.GetInChildren<TextLabel>();
+        moreGamesButtonText = moreGamesButton?.Object.GetInChildren<TextLabel>(includeInactive: true);
+        m_messageLabel = m_messageLabelObject?.GetInChildren<TextLabel>(includeInactive: true);
+        m_TotalBetLabel = m_TotalBetLabelObject?.GetInChildren<TextLabel>(includeInactive: true);
+        totalBetLabelText = totalBetLabelObject?.GetInChildren<TextLabel>(includeInactive: true);
+        betLabelText = betLabelObject?.GetInChildren<TextLabel>(includeInactive: true);
+        winLabelText = winLabelObject?.GetInChildren<TextLabel>(includeInactive: true);
+        balanceLabelText = balanceLabelObject?.GetInChildren<TextLabel>(includeInactive: true);
+        premiumBalanceLabelText = premiumBalanceLabelObject?.GetInChildren<TextLabel>(includeInactive: true);
+        scoreLabelText = scoreLabelObject?.GetInChildren<TextLabel>(includeInactive: true);
+        jackpotLabelText = jackpotLabelObject?.GetInChildren<TextLabel>(includeInactive: true);
+        levelLabelText = levelLabelObject?.GetInChildren<TextLabel>(includeInactive: true);
         machinePremiumCurrencyGUI = Object.Get<MachinePremiumCurrencyGUI>();
         if (balanceLabelText is not null)
         {
@@ -97,7 +97,7 @@ public partial class MachineGUI
             guiPremiumBalanceComponent = GUIBalanceComponent.Create(premiumBalanceLabelText, Object, disableBalanceOnZero);
         }
 
-        m_levelProgressBar = Object.GetInChildren<ILevelProgressDisplay>();
+        m_levelProgressBar = Object.GetInChildren<ILevelProgressDisplay>(includeInactive: true);
         if (m_levelProgressBar is null)
         {
             guiLevelComponent = new GUILevelComponent(scoreProgressBar, levelLabelText, scoreLabelText);
@@ -216,7 +216,7 @@ public partial class MachineGUI
 
     private void AdjustSpinButton()
     {
-        if (!spinButtonAdjuster.usesAdjuster || spinButton is null || spinButton.Object.GetInChildren<SpriteView>() is not { } sprite)
+        if (!spinButtonAdjuster.usesAdjuster || spinButton is null || spinButton.Object.GetInChildren<SpriteView>(includeInactive: true) is not { } sprite)
         {
             return;
         }

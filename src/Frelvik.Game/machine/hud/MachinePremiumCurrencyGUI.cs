@@ -63,9 +63,9 @@ public sealed class MachinePremiumCurrencyGUI : Component
 
     protected override void OnCreated()
     {
-        premiumRefreshBalanceTextCurrent = premiumRefreshBalanceTextObjectCurrent?.GetInChildren<TextLabel>();
-        premiumRefreshBalanceTextMax = premiumRefreshBalanceTextObjectMax?.GetInChildren<TextLabel>();
-        premiumRefreshTimerText = premiumRefreshTimerTextObject?.GetInChildren<TextLabel>();
+        premiumRefreshBalanceTextCurrent = premiumRefreshBalanceTextObjectCurrent?.GetInChildren<TextLabel>(includeInactive: true);
+        premiumRefreshBalanceTextMax = premiumRefreshBalanceTextObjectMax?.GetInChildren<TextLabel>(includeInactive: true);
+        premiumRefreshTimerText = premiumRefreshTimerTextObject?.GetInChildren<TextLabel>(includeInactive: true);
     }
 
     protected override void OnDestroyed() => stopFollowing();
