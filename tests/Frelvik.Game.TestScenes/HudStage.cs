@@ -61,6 +61,7 @@ public sealed class HudStage : Component
         Hud.setLevel(Level);
         Hud.setScore(Score, Level, false);
         Hud.setJackpot(12_500_000);
+        Hud.DisableGambleButton();
         ChangeBet(BetIndex);
     }
 
@@ -113,6 +114,7 @@ public sealed class HudStage : Component
         Balance -= TotalBet;
         Hud.setBalance(Balance, 0.3f);
         Hud.setButtonsToInSpinState(true, MachineType.SPIN, enableStopSpin: false);
+        Hud.DisableGambleButton();
         Hud.onPerformSpin();
         Hud.resetWinAmount(0, TotalBet, eWinTextAnimationType.REGULAR);
         var result = Service.spin(Ladder[BetIndex], LINES, new SpinOptions { isAutoSpin = AutoSpin });
@@ -131,6 +133,11 @@ public sealed class HudStage : Component
         Hud.OnSpinEnd();
         Hud.setButtonsToInSpinState(false, MachineType.SPIN, enableStopSpin: false);
         Hud.showBetAffordable(Balance >= TotalBet);
+        if (result.winAmount > 0 && !AutoSpin)
+        {
+            Hud.EnableGambleButton();
+        }
+
         InSpin = false;
         if (AutoSpin)
         {

@@ -90,6 +90,17 @@ public static partial class MachineHudArt
         {
             var glyph = new SceneObject("Glyph", root) { LocalPosition = glyphAt, SortingOrder = 8 };
             DrawGlyph(glyph, look.Glyph, Math.Min(face.X, face.Y) * (look.Caption.Length > 0 ? 0.62f : 0.6f), Darker(look.FaceBottom, 0.6f));
+            RaiseOrder(glyph, 10);
+        }
+    }
+
+    // Sorting orders are not relative to the parent: lift the glyph's parts above the face.
+    private static void RaiseOrder(SceneObject node, int by)
+    {
+        foreach (var child in node.Children)
+        {
+            child.SortingOrder += by;
+            RaiseOrder(child, by);
         }
     }
 

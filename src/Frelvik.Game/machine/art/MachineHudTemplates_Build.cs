@@ -83,10 +83,8 @@ public static partial class MachineHudTemplates
 
     private static void BottomBar(SceneObject root, MachineGUI hud)
     {
-        var lines = Box(root, "LinesBox", new Vector2(-830f, BottomY), new Vector2(150f, 110f), "LINES");
+        var lines = Box(root, "LinesBox", new Vector2(-836f, BottomY), new Vector2(150f, 110f), "LINES");
         hud.LineLabel = Value(lines, "Lines", "0", 40f, new Vector2(0f, -16f), new Vector2(120f, 50f));
-        hud.linesDown = Button(root, "LinesDown", new Vector2(-830f - 60f, BottomY - 78f), MachineGUI.SPRITE_MINUS_ON, MachineGUI.SPRITE_MINUS_OFF, new Vector2(56f, 56f), round: true, sprite: new Vector2(84f, 84f) * 0.66f);
-        hud.linesUp = Button(root, "LinesUp", new Vector2(-830f + 60f, BottomY - 78f), MachineGUI.SPRITE_PLUS_ON, MachineGUI.SPRITE_PLUS_OFF, new Vector2(56f, 56f), round: true, sprite: new Vector2(84f, 84f) * 0.66f);
         var bet = Box(root, "BetBox", new Vector2(-520f, BottomY), new Vector2(250f, 110f), "BET");
         hud.BetAmountBox = bet;
         var betText = Value(bet, "Bet", "0", 40f, new Vector2(0f, -16f), new Vector2(220f, 50f));
@@ -110,7 +108,8 @@ public static partial class MachineHudTemplates
         hud.winLabelObject = Value(win, "Win", "0", 48f, new Vector2(0f, -16f), new Vector2(310f, 56f)).Object;
         hud.winLabelObject.Get<TextLabel>()!.Gradient = new TextGradient(SceneArt.Hex("#fffbe0"), SceneArt.Hex("#fffbe0"), Gold, SceneArt.Hex("#ff9a1a"));
         hud.maxBetButton = Button(root, "MaxBetButton", new Vector2(545f, BottomY), MachineGUI.SPRITE_MAX_BET_ON, MachineGUI.SPRITE_MAX_BET_OFF, new Vector2(200f, 90f), sprite: new Vector2(210f, 96f));
-        var gamble = Button(root, "GambleButton", new Vector2(260f, BottomY + 128f), MachineGUI.SPRITE_GAMBLE, MachineGUI.SPRITE_GAMBLE, new Vector2(190f, 80f), sprite: new Vector2(190f, 87f));
+        var gamble = Button(root, "GambleButton", new Vector2(-790f, BottomY + 150f), MachineGUI.SPRITE_GAMBLE, MachineGUI.SPRITE_GAMBLE, new Vector2(190f, 80f), sprite: new Vector2(190f, 87f));
+        gamble.Object.Get<ButtonColorTween>()!.m_disabledColor = new Color(0.45f, 0.45f, 0.5f, 1f);
         hud.gambleButton = gamble.Object.Add(new GambleButton { UIButton = gamble });
         var strip = Node(root, "MessageStrip", new Vector2(0f, BottomY + 100f), 30);
         strip.LocalClip = ClipRect.Centred(Vector2.Zero, new Vector2(1300f, 44f));
@@ -125,7 +124,7 @@ public static partial class MachineHudTemplates
         reels.LocalPosition = reels.LocalPosition with { Z = 5f };
         reels.Add(new BoxCollider { Size = new Vector2(1400f, 640f) });
         hud.reelsSpinButton = reels.Add(new UiButton { PressScaleEnabled = false });
-        var at = new Vector2(805f, BottomY + 40f);
+        var at = new Vector2(812f, BottomY + 62f);
         var spinObject = Node(root, "SpinButton", at, 40);
         SceneArt.Glow(spinObject, new Vector2(330f, 330f), SceneArt.Hex("#7dff8a").WithAlpha(0.45f), Vector3.Zero, 0);
         spinObject.Add(new CircleCollider { Radius = 118f });
