@@ -14,13 +14,14 @@ internal sealed class HudRig : IDisposable
 {
     private readonly ToolkitRig toolkit;
 
-    public HudRig(bool vertical = false, Action<MachineSettings>? configure = null, double frameSeconds = 0.1)
+    public HudRig(bool vertical = false, Action<MachineSettings>? configure = null, Action<SceneObject>? changeTemplate = null, double frameSeconds = 0.1)
     {
         toolkit = new ToolkitRig(frameSeconds);
         MachineHudTemplates.Register(Engine);
         Settings = new MachineSettings { machineTag = "hudtest" };
         configure?.Invoke(Settings);
         var template = Engine.Templates.Get(vertical ? MachineHudTemplates.HUD_VERTICAL : MachineHudTemplates.HUD)!;
+        changeTemplate?.Invoke(template);
         Hud = Engine.Instantiate(template, new SceneObject("Machine")).Get<MachineGUI>()!;
         Hud.setMachineSettings(Settings);
         Host.RunFrames(1);

@@ -88,7 +88,7 @@ public static partial class MachineHudTemplates
         var bet = Box(root, "BetBox", new Vector2(-520f, BottomY), new Vector2(250f, 110f), "BET");
         hud.BetAmountBox = bet;
         var betText = Value(bet, "Bet", "0", 40f, new Vector2(0f, -16f), new Vector2(220f, 50f));
-        betText.Object.Add<RedGradTMPLabelFontChanger>();
+        betText.Object.Add(new RedGradTMPLabelFontChanger { originalOutlineColor = betText.OutlineColor });
         hud.betLabelObject = betText.Object;
         hud.betDownButton = Button(root, "BetDown", new Vector2(-700f, BottomY), MachineGUI.SPRITE_MINUS_ON, MachineGUI.SPRITE_MINUS_OFF, new Vector2(84f, 84f), round: true);
         hud.betUpButton = Button(root, "BetUp", new Vector2(-340f, BottomY), MachineGUI.SPRITE_PLUS_ON, MachineGUI.SPRITE_PLUS_OFF, new Vector2(84f, 84f), round: true);
@@ -102,7 +102,7 @@ public static partial class MachineHudTemplates
         hud.TotalBetAmountBox = total;
         hud.m_TotalBetLabelObject = total.FindChild("Caption");
         var totalText = Value(total, "TotalBet", "0", 44f, new Vector2(0f, -16f), new Vector2(290f, 52f));
-        totalText.Object.Add<RedGradTMPLabelFontChanger>();
+        totalText.Object.Add(new RedGradTMPLabelFontChanger { originalOutlineColor = totalText.OutlineColor });
         hud.totalBetLabelObject = totalText.Object;
         var win = Box(root, "WinBox", new Vector2(260f, BottomY), new Vector2(340f, 110f), "WIN");
         hud.winLabelObject = Value(win, "Win", "0", 48f, new Vector2(0f, -16f), new Vector2(310f, 56f)).Object;
