@@ -125,8 +125,9 @@ public static partial class MachineHudTemplates
         reels.Add(new BoxCollider { Size = new Vector2(1400f, 640f) });
         hud.reelsSpinButton = reels.Add(new UiButton { PressScaleEnabled = false });
         var at = new Vector2(812f, BottomY + 62f);
+        // The halo stands beside the button: the press tint recolours what is under the button.
+        SceneArt.Glow(Node(root, "SpinGlow", at, 39), new Vector2(330f, 330f), SceneArt.Hex("#7dff8a").WithAlpha(0.45f), Vector3.Zero, 39);
         var spinObject = Node(root, "SpinButton", at, 40);
-        SceneArt.Glow(spinObject, new Vector2(330f, 330f), SceneArt.Hex("#7dff8a").WithAlpha(0.45f), Vector3.Zero, 0);
         spinObject.Add(new CircleCollider { Radius = 118f });
         var spinUi = spinObject.Add(new UiButton());
         Sprite(spinObject, SpinButton.ENABLED_SPRITE, new Vector2(250f, 250f));

@@ -38,7 +38,7 @@ public static partial class MachineHudTemplates
     }
 
     private static SpriteView Sprite(SceneObject parent, string name, Vector2 size) =>
-        new SceneObject("Sprite", parent) { SortingOrder = 1 }.Add(new SpriteView { Sprite = name, Size = size });
+        new SceneObject("Sprite", parent) { SortingOrder = parent.SortingOrder + 1 }.Add(new SpriteView { Sprite = name, Size = size });
 
     private static TextLabel Caption(SceneObject parent, string name, string text, float size, Vector2 at)
     {
