@@ -28,6 +28,7 @@ public static class GameTestSceneCatalog
         () => new LineDrawingTestScene(),
         () => new SymbolArtTestScene(),
         () => new ReelsTestScene(),
+        () => new HudTestScene(),
     ];
 
     /// <summary>Short names the viewer also accepts.</summary>
@@ -37,6 +38,7 @@ public static class GameTestSceneCatalog
         ["lines"] = "LineDrawing",
         ["symbolart"] = "SymbolArt",
         ["reels"] = "Reels",
+        ["hud"] = "Hud",
     };
 
     public static IEnumerable<string> Names => Factories.Select(f => f().Name);

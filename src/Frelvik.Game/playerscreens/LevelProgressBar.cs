@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Numerics;
 using Frelvik.Game.Kernel.Helpers;
 using Frelvik.Game.UI.Helpers;
+using Frelvik.Game.UI.Widgets;
 using Frelvik.Platform.Core;
 using Frelvik.Platform.Rendering;
 using Frelvik.Platform.Tweens;
@@ -15,7 +16,7 @@ namespace Frelvik.Game.PlayerScreens;
 /// and the text shows the level (the percentage while the bar moves). The bar, text, shine and
 /// sizes are set by the scene template before the component is created. Loop thread only.
 /// </summary>
-public sealed partial class LevelProgressBar : Component
+public sealed partial class LevelProgressBar : Component, ILevelProgressDisplay
 {
     public Renderable? m_progressBar { get; set; }
 

@@ -55,7 +55,7 @@ public sealed class StartSceneTests : IDisposable
             host.RunFrames(3);
         }
 
-        Assert.Equal(3, button.Get<SpinButton>()!.Spins);
+        Assert.Equal(3, button.Get<StartSceneSpinButton>()!.Spins);
         Assert.True(host.Renderer.DrewText("3 SPINS"));
         Assert.Contains(host.Renderer.Sprites, r => r.ObjectName == "SpinBurst");
         Assert.NotEqual(before, tiles.Select(t => t.Current).ToList());

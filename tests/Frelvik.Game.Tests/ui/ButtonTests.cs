@@ -68,6 +68,26 @@ public sealed class ButtonTests
     }
 
     [Fact]
+    public void A_tinting_button_made_from_a_template_tints_what_is_drawn_under_it()
+    {
+        using var rig = new ToolkitRig();
+        rig.Engine.Templates.Register("TintButton", () =>
+        {
+            var root = new SceneObject("TintButton");
+            root.Add(new Frelvik.Platform.Input.BoxCollider { Size = new Vector2(100, 50) });
+            root.Add<UiButton>();
+            new SceneObject("Face", root).Add(new SpriteView());
+            root.Add<ButtonColorTween>();
+            return root;
+        });
+        var button = rig.Engine.Instantiate(rig.Engine.Templates.Get("TintButton")!);
+
+        button.Get<ButtonColorTween>()!.setEnable(false);
+
+        Assert.Equal(new Color(0.5f, 0.5f, 0.5f, 1f), button.GetInChildren<SpriteView>()!.Tint);
+    }
+
+    [Fact]
     public void A_delayed_pop_grows_after_its_delay_and_settles_back()
     {
         using var rig = new ToolkitRig();

@@ -103,9 +103,9 @@ public static partial class StartScene
         label.OutlineColor = SceneArt.Hex("#065a18");
         button.Add(new BoxCollider { Size = new Vector2(420f, 130f) });
         button.Add(new UiButton());
-        var spin = button.Add<SpinButton>();
+        var spin = button.Add<StartSceneSpinButton>();
         spin.Tiles.AddRange(tiles);
-        spin.Burst = SpinButton.MakeBurst(button);
+        spin.Burst = StartSceneSpinButton.MakeBurst(button);
         spin.Counter = SceneArt.Label(root, "SpinCounter", "TAP SPIN TO PLAY", 34f, SceneArt.Hex("#e9d8ff"), new Vector3(0f, -460f, 0f), 30, "default");
     }
 }

@@ -3,6 +3,7 @@ using Frelvik.Game.Content;
 using Frelvik.Game.Kernel.Config;
 using Frelvik.Game.Kernel.Device;
 using Frelvik.Game.Kernel.Logging;
+using Frelvik.Game.Machines.Art;
 using Frelvik.Game.Presentation.Content;
 using Frelvik.Game.Presentation.Lines;
 using Frelvik.Game.Services;
@@ -69,6 +70,7 @@ public sealed partial class GameBootstrap : IDisposable
         LineTemplates.Register(engine);
         LineWinContent.RegisterBuiltIn(engine);
         ReelContent.RegisterBuiltIn(engine);
+        MachineHudTemplates.Register(engine);
         GameConfig.Create(new SceneObject("GameConfig"), values);
         var rootObject = new SceneObject("AppEnvironment");
         foreach (var create in extensions ?? [])

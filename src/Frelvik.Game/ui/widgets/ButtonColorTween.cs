@@ -1,4 +1,3 @@
-using Frelvik.Game.Kernel.Helpers;
 using Frelvik.Game.UI.Helpers;
 using Frelvik.Platform.Core;
 using Frelvik.Platform.Rendering;
@@ -46,7 +45,18 @@ public sealed class ButtonColorTween : Component
         var button = Object.Get<UiButton>();
         button?.Pressed += _ => colorTo(m_disabledColor);
         button?.Released += _ => colorTo(m_enabledColor);
-        drawn.AddRange(Tools.getChildrenOfTransRecursive(Object).SelectMany(o => o.Components.OfType<Renderable>()));
+        Collect(Object);
+    }
+
+    // Children shown under the button, by their own active flags: when the button wakes inside a
+    // tree just instantiated, its children are not active in the hierarchy yet.
+    private void Collect(SceneObject node)
+    {
+        drawn.AddRange(node.Components.OfType<Renderable>());
+        foreach (var child in node.Children.Where(c => c.IsAlive && c.ActiveSelf))
+        {
+            Collect(child);
+        }
     }
 
     private static void Write(Renderable part, Color color)

@@ -13,7 +13,7 @@ namespace Frelvik.Game.App.StartScenes;
 /// The start scene's SPIN button (a <see cref="UiButton"/> gives the press feedback): on a click it
 /// gives every tile a new random symbol, bursts sparkles, plays the reel stops and counts the spin.
 /// </summary>
-public sealed class SpinButton : Component
+public sealed class StartSceneSpinButton : Component
 {
     public List<SymbolTile> Tiles { get; } = [];
 

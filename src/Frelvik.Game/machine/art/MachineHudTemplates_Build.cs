@@ -1,0 +1,156 @@
+using System.Numerics;
+using Frelvik.Game.Content.Localisation;
+using Frelvik.Game.Machines.Hud;
+using Frelvik.Game.Presentation.Art;
+using Frelvik.Game.UI.Widgets;
+using Frelvik.Platform.Core;
+using Frelvik.Platform.Input;
+using Frelvik.Platform.Rendering;
+using Frelvik.Platform.Ui;
+using Color = Frelvik.Platform.Rendering.Color;
+
+namespace Frelvik.Game.Machines.Art;
+
+/// <summary>The HUD tree: a top bar (back, level, balances, store, pay table, settings), the jackpot banner, and a bottom bar (lines, bet, total bet, win, max bet, gamble, quick spin and the spin button).</summary>
+public static partial class MachineHudTemplates
+{
+    private const float TopY = 478f;
+    private const float BottomY = -462f;
+    private static readonly Color Gold = SceneArt.Hex("#ffd54a");
+    private static readonly Color DeepGold = SceneArt.Hex("#a8620c");
+    private static readonly Color Ink = SceneArt.Hex("#f6efff");
+    private static readonly Color Muted = SceneArt.Hex("#c9b4ec");
+
+    private static SceneObject Build(bool vertical)
+    {
+        MachineHudArt.Build(Engine.Current);
+        var root = new SceneObject(vertical ? HUD_VERTICAL : HUD);
+        var hud = vertical ? root.Add(new MachineGUIVertical()) : root.Add(new MachineGUI());
+        Bars(root);
+        TopBar(root, hud);
+        Jackpot(root, hud);
+        BottomBar(root, hud);
+        SpinArea(root, hud, vertical);
+        return root;
+    }
+
+    private static void Bars(SceneObject root)
+    {
+        var top = Node(root, "TopBar", new Vector2(0f, TopY), -10);
+        SceneArt.Rounded(top, "Plate", new Vector2(1940f, 132f), 0f, SceneArt.Hex("#4a1c7c"), SceneArt.Hex("#1d0838"), Vector3.Zero, 0);
+        SceneArt.Shape(top, "Sheen", ShapeKind.Rectangle, new Vector2(1940f, 40f), Color.White.WithAlpha(0.07f), new Vector3(0f, 40f, 0f), 1);
+        SceneArt.Rounded(top, "Trim", new Vector2(1940f, 8f), 0f, SceneArt.Hex("#fff1a8"), DeepGold, new Vector3(0f, -66f, 0f), 2);
+        var bottom = Node(root, "BottomBar", new Vector2(0f, BottomY), -10);
+        SceneArt.Rounded(bottom, "Plate", new Vector2(1940f, 164f), 0f, SceneArt.Hex("#2a0c4c"), SceneArt.Hex("#12031f"), Vector3.Zero, 0);
+        SceneArt.Shape(bottom, "Sheen", ShapeKind.Rectangle, new Vector2(1940f, 50f), Color.White.WithAlpha(0.06f), new Vector3(0f, 56f, 0f), 1);
+        SceneArt.Rounded(bottom, "Trim", new Vector2(1940f, 8f), 0f, SceneArt.Hex("#fff1a8"), DeepGold, new Vector3(0f, 82f, 0f), 2);
+    }
+
+    private static void TopBar(SceneObject root, MachineGUI hud)
+    {
+        hud.moreGamesButton = Button(root, "MoreGamesButton", new Vector2(-892f, TopY), MachineGUI.SPRITE_MORE_GAMES_ON, MachineGUI.SPRITE_MORE_GAMES_OFF, new Vector2(88f, 88f), round: true);
+        var star = Node(root, "LevelStar", new Vector2(-790f, TopY), 12);
+        SceneArt.Glow(star, new Vector2(150f, 150f), Gold.WithAlpha(0.5f), Vector3.Zero, 0);
+        SceneArt.Ball(star, "Badge", new Vector2(104f, 104f), SceneArt.Hex("#fff3b0"), SceneArt.Hex("#c77a0c"), Vector3.Zero, 1);
+        SceneArt.Ball(star, "BadgeFace", new Vector2(80f, 80f), SceneArt.Hex("#6a2aa8"), SceneArt.Hex("#250a45"), Vector3.Zero, 2);
+        Caption(star, "LevelCaption", "LEVEL", 16f, new Vector2(0f, 26f)).Color = Gold;
+        hud.levelLabelObject = Value(star, "Level", "1", 40f, new Vector2(0f, -6f), new Vector2(72f, 46f)).Object;
+        var track = Panel(root, "XpTrack", new Vector2(-590f, TopY), new Vector2(260f, 40f));
+        var fill = SceneArt.Rounded(track, "XpFill", new Vector2(248f, 28f), 14f, SceneArt.Hex("#8cf5ff"), SceneArt.Hex("#1d7fd6"), Vector3.Zero, 3);
+        fill.Object.SortingOrder = 13;
+        var bar = track.Add(new ProgressBar { clippedSprite = fill, FullSize = new Vector2(248f, 28f) });
+        hud.scoreProgressBar = bar;
+        hud.scoreLabelObject = Value(track, "Score", "0%", 24f, Vector2.Zero, new Vector2(200f, 30f)).Object;
+        hud.balanceLabelObject = Balance(root, "Balance", new Vector2(-190f, TopY), new Vector2(420f, 72f), coin: true, out var coin);
+        hud.balanceCoinObject = coin;
+        hud.premiumBalanceLabelObject = Balance(root, "PremiumBalance", new Vector2(210f, TopY), new Vector2(280f, 72f), coin: false, out _);
+        hud.openStoreButton = Button(root, "StoreButton", new Vector2(450f, TopY), MachineGUI.SPRITE_BUY_ON, MachineGUI.SPRITE_BUY_OFF, new Vector2(190f, 84f));
+        hud.payTableButton = Button(root, "PayTableButton", new Vector2(790f, TopY), MachineGUI.SPRITE_INFO_ON, MachineGUI.SPRITE_INFO_OFF, new Vector2(88f, 88f), round: true);
+        hud.settingsButton = Button(root, "SettingsButton", new Vector2(892f, TopY), MachineGUI.SPRITE_SETTINGS_ON, MachineGUI.SPRITE_SETTINGS_OFF, new Vector2(88f, 88f), round: true);
+    }
+
+    private static void Jackpot(SceneObject root, MachineGUI hud)
+    {
+        var bar = Node(root, "JackpotBar", new Vector2(0f, 368f), 8);
+        SceneArt.Feathered(bar, "Glow", ShapeKind.RoundedRectangle, new Vector2(560f, 96f), Gold.WithAlpha(0.35f), Vector3.Zero, 0, 26f).CornerRadius = 40f;
+        SceneArt.Rounded(bar, "Rim", new Vector2(540f, 90f), 30f, SceneArt.Hex("#fff1a8"), DeepGold, Vector3.Zero, 1);
+        SceneArt.Rounded(bar, "Face", new Vector2(522f, 72f), 22f, SceneArt.Hex("#b3123a"), SceneArt.Hex("#4a0418"), Vector3.Zero, 2);
+        SceneArt.Shine(bar, new Vector2(420f, 22f), new Vector3(0f, 20f, 0f), 3, 0.25f, 0f);
+        Caption(bar, "JackpotCaption", "GRAND JACKPOT", 20f, new Vector2(0f, 22f)).Color = Gold;
+        hud.jackpotBar = bar;
+        hud.jackpotLabelObject = Value(bar, "Jackpot", "0", 40f, new Vector2(0f, -10f), new Vector2(480f, 46f)).Object;
+    }
+
+    private static void BottomBar(SceneObject root, MachineGUI hud)
+    {
+        var lines = Box(root, "LinesBox", new Vector2(-836f, BottomY), new Vector2(150f, 110f), "LINES");
+        hud.LineLabel = Value(lines, "Lines", "0", 40f, new Vector2(0f, -16f), new Vector2(120f, 50f));
+        var bet = Box(root, "BetBox", new Vector2(-520f, BottomY), new Vector2(250f, 110f), "BET");
+        hud.BetAmountBox = bet;
+        var betText = Value(bet, "Bet", "0", 40f, new Vector2(0f, -16f), new Vector2(220f, 50f));
+        betText.Object.Add(new RedGradTMPLabelFontChanger { originalOutlineColor = betText.OutlineColor });
+        hud.betLabelObject = betText.Object;
+        hud.betDownButton = Button(root, "BetDown", new Vector2(-700f, BottomY), MachineGUI.SPRITE_MINUS_ON, MachineGUI.SPRITE_MINUS_OFF, new Vector2(84f, 84f), round: true);
+        hud.betUpButton = Button(root, "BetUp", new Vector2(-340f, BottomY), MachineGUI.SPRITE_PLUS_ON, MachineGUI.SPRITE_PLUS_OFF, new Vector2(84f, 84f), round: true);
+        hud.betUpButtonSprite = hud.betUpButton.Object.GetInChildren<SpriteView>(includeInactive: true);
+        var lockIcon = Node(hud.betUpButton.Object, "BetLock", new Vector2(28f, 28f), 20);
+        SceneArt.Ball(lockIcon, "Lock", new Vector2(34f, 34f), SceneArt.Hex("#ffe27a"), SceneArt.Hex("#a8620c"), Vector3.Zero, 0);
+        SceneArt.Label(lockIcon, "LockMark", "!", 24f, SceneArt.Hex("#5a2200"), Vector3.Zero, 1);
+        lockIcon.SetActive(false);
+        hud.betLockObject = lockIcon;
+        var total = Box(root, "TotalBetBox", new Vector2(-130f, BottomY), new Vector2(320f, 110f), MachineGUI.TOTAL_BET);
+        hud.TotalBetAmountBox = total;
+        hud.m_TotalBetLabelObject = total.FindChild("Caption");
+        var totalText = Value(total, "TotalBet", "0", 44f, new Vector2(0f, -16f), new Vector2(290f, 52f));
+        totalText.Object.Add(new RedGradTMPLabelFontChanger { originalOutlineColor = totalText.OutlineColor });
+        hud.totalBetLabelObject = totalText.Object;
+        var win = Box(root, "WinBox", new Vector2(260f, BottomY), new Vector2(340f, 110f), "WIN");
+        hud.winLabelObject = Value(win, "Win", "0", 48f, new Vector2(0f, -16f), new Vector2(310f, 56f)).Object;
+        hud.winLabelObject.Get<TextLabel>()!.Gradient = new TextGradient(SceneArt.Hex("#fffbe0"), SceneArt.Hex("#fffbe0"), Gold, SceneArt.Hex("#ff9a1a"));
+        hud.maxBetButton = Button(root, "MaxBetButton", new Vector2(545f, BottomY), MachineGUI.SPRITE_MAX_BET_ON, MachineGUI.SPRITE_MAX_BET_OFF, new Vector2(200f, 90f), sprite: new Vector2(210f, 96f));
+        var gamble = Button(root, "GambleButton", new Vector2(-790f, BottomY + 150f), MachineGUI.SPRITE_GAMBLE, MachineGUI.SPRITE_GAMBLE, new Vector2(190f, 80f), sprite: new Vector2(190f, 87f));
+        gamble.Object.Get<ButtonColorTween>()!.m_disabledColor = new Color(0.45f, 0.45f, 0.5f, 1f);
+        hud.gambleButton = gamble.Object.Add(new GambleButton { UIButton = gamble });
+        var strip = Node(root, "MessageStrip", new Vector2(0f, BottomY + 100f), 30);
+        strip.LocalClip = ClipRect.Centred(Vector2.Zero, new Vector2(1300f, 44f));
+        hud.m_messageLabelObject = Node(strip, "Message", Vector2.Zero, 1);
+        var message = hud.m_messageLabelObject.Add(new TextLabel { Text = string.Empty, FontSize = 30f, Font = "bold", Color = Gold, WordWrap = false, OutlineWidth = 2f, OutlineColor = SceneArt.Hex("#3a1000") });
+        message.Box = new Vector2(2000f, 44f);
+    }
+
+    private static void SpinArea(SceneObject root, MachineGUI hud, bool vertical)
+    {
+        var reels = Node(root, "ReelsSpinArea", new Vector2(0f, 10f), -20);
+        reels.LocalPosition = reels.LocalPosition with { Z = 5f };
+        reels.Add(new BoxCollider { Size = new Vector2(1400f, 640f) });
+        hud.reelsSpinButton = reels.Add(new UiButton { PressScaleEnabled = false });
+        var at = new Vector2(812f, BottomY + 62f);
+        // The halo stands beside the button: the press tint recolours what is under the button.
+        SceneArt.Glow(Node(root, "SpinGlow", at, 39), new Vector2(330f, 330f), SceneArt.Hex("#7dff8a").WithAlpha(0.45f), Vector3.Zero, 39);
+        var spinObject = Node(root, "SpinButton", at, 40);
+        spinObject.Add(new CircleCollider { Radius = 118f });
+        var spinUi = spinObject.Add(new UiButton());
+        Sprite(spinObject, SpinButton.ENABLED_SPRITE, new Vector2(250f, 250f));
+        spinObject.Add(new ExtendedButton { enabledSpriteName = SpinButton.ENABLED_SPRITE, disabledSpriteName = SpinButton.DISABLED_SPRITE });
+        var head = Value(spinObject.FindChild("Sprite")!, "SpinCaption", SpinButton.SPIN, 62f, new Vector2(0f, 14f), new Vector2(200f, 70f));
+        head.Gradient = new TextGradient(Color.White, Color.White, SceneArt.Hex("#fff4b8"), Gold);
+        head.OutlineWidth = 4f;
+        head.OutlineColor = SceneArt.Hex("#0b4a14");
+        var hint = Caption(spinObject, "HoldHint", "Hold For Auto", 20f, new Vector2(0f, -44f));
+        hint.Color = SceneArt.Hex("#eaffea");
+        hint.OutlineWidth = 2f;
+        hint.OutlineColor = SceneArt.Hex("#0b4a14");
+        spinObject.Add(new ButtonColorTween { m_disabledColor = new Color(0.85f, 0.85f, 0.85f, 1f) });
+        var particles = Ring(spinObject);
+        hint.Text = vertical ? string.Empty : hint.Text;
+        SpinButton spin = vertical
+            ? spinObject.Add(new SpinButtonVertical { UIButton = spinUi, headRichText = head, autoSpinRichText = hint, AutoSpinParticles = particles })
+            : spinObject.Add(new SpinButton { UIButton = spinUi, headRichText = head, autoSpinRichText = hint, AutoSpinParticles = particles, stopTextYOffset = -14f, btn_quick = QuickToggle(root, at + new Vector2(-170f, 102f)) });
+        hud.spinButton = spin;
+        FreeSpins(root, hud, at);
+        if (hud is MachineGUIVertical verticalHud)
+        {
+            verticalHud.AutoSpinBtn = AutoSpin(root, at + new Vector2(-170f, 102f));
+        }
+    }
+}

@@ -1,0 +1,197 @@
+using Frelvik.Game.Machines.Hud;
+using Frelvik.Game.SpinEngine.Settings;
+using Frelvik.Platform.Ui;
+
+namespace Frelvik.Game.Tests.Machines;
+
+/// <summary>The built-in HUD: its buttons become the stage's events, and a spin locks and then restores them with the sprites of each state.</summary>
+[Collection(GameStatics.Name)]
+public sealed class MachineGUITests
+{
+    // Each button of the template, the sprite it shows during a spin and the one after it.
+    public static TheoryData<string, string, string> InSpinSprites() => new()
+    {
+        { nameof(MachineGUI.openStoreButton), "Bt_buy00", "Bt_buy01" },
+        { nameof(MachineGUI.settingsButton), "Bt_settings-00", "Bt_settings-01" },
+        { nameof(MachineGUI.moreGamesButton), "Bt_more_games-00", "Bt_more_games-01" },
+        { nameof(MachineGUI.betDownButton), "Bt_minus-00", "Bt_minus-01" },
+        { nameof(MachineGUI.betUpButton), "Bt_plus-00", "Bt_plus-01" },
+        { nameof(MachineGUI.maxBetButton), "Bt_max_bet-00", "Bt_max_bet-01" },
+        { nameof(MachineGUI.payTableButton), "Bt_info-00", "Bt_info-01" },
+    };
+
+    [Theory]
+    [MemberData(nameof(InSpinSprites))]
+    public void A_spin_disables_each_button_with_its_00_sprite_and_its_end_restores_the_01_sprite(string button, string during, string after)
+    {
+        using var rig = new HudRig();
+        var target = (UiButton)typeof(MachineGUI).GetProperty(button)!.GetValue(rig.Hud)!;
+        rig.Hud.setBetDownButtonState(true);
+
+        rig.Hud.setButtonsToInSpinState(true, MachineType.SPIN, enableStopSpin: true);
+        Assert.Equal((false, during), (target.Enabled, HudRig.SpriteOf(target)));
+
+        rig.Hud.setButtonsToInSpinState(false, MachineType.SPIN, enableStopSpin: true);
+        Assert.Equal((true, after), (target.Enabled, HudRig.SpriteOf(target)));
+    }
+
+    [Theory]
+    [InlineData(MachineType.SPIN, true, false, true)]
+    [InlineData(MachineType.SPIN, false, false, false)]
+    [InlineData(MachineType.CASCADE, true, false, false)]
+    [InlineData(MachineType.CLASSIC, false, true, true)]
+    public void The_spin_button_stays_live_during_a_spin_only_as_a_stop_button_or_in_auto_spin(MachineType type, bool stopSpin, bool autoSpin, bool live)
+    {
+        using var rig = new HudRig();
+        if (autoSpin)
+        {
+            rig.Hud.showAutoSpin();
+        }
+
+        rig.Hud.setButtonsToInSpinState(true, type, stopSpin);
+
+        var spin = rig.Hud.spinButton!.UIButton!;
+        Assert.Equal((live, live), (spin.Enabled, rig.Hud.reelsSpinButton!.Enabled));
+        Assert.Equal(live ? SpinButton.ENABLED_SPRITE : SpinButton.DISABLED_SPRITE, HudRig.SpriteOf(spin));
+        rig.Hud.setButtonsToInSpinState(false, type, stopSpin);
+        Assert.Equal((true, SpinButton.ENABLED_SPRITE), (spin.Enabled, HudRig.SpriteOf(spin)));
+    }
+
+    [Fact]
+    public void In_auto_spin_the_products_spin_button_is_the_stop_button_with_its_02_sprite()
+    {
+        using var rig = new HudRig();
+        var spinObject = rig.Hud.spinButton!.Object;
+        var ui = spinObject.Get<UiButton>()!;
+        rig.Engine.Destroy(spinObject.Get<SpinButton>()!);
+        rig.Hud.spinButton = spinObject.Add(new SpinButtonFrelvik { UIButton = ui });
+        rig.Hud.DisableSpinButton();
+        rig.Hud.showAutoSpin();
+
+        rig.Hud.setButtonsToInSpinState(true, MachineType.SPIN, enableStopSpin: false);
+
+        Assert.Equal((true, SpinButton.STOP_SPRITE, true), (ui.Enabled, HudRig.SpriteOf(ui), rig.Hud.spinButton.isAutoSpinShown));
+    }
+
+    [Fact]
+    public void Leaving_a_spin_restores_the_bet_buttons_stored_states_until_bet_changes_are_locked()
+    {
+        using var rig = new HudRig();
+        var hud = rig.Hud;
+        hud.setBetUpButtonState(false, displayLock: true);
+        hud.setBetDownButtonState(true);
+        hud.setButtonsToInSpinState(true, MachineType.SPIN, true);
+        hud.setButtonsToInSpinState(false, MachineType.SPIN, true);
+        Assert.Equal((false, "Bt_plus-00", true, true), (hud.betUpButton!.Enabled, HudRig.SpriteOf(hud.betUpButton), hud.betDownButton!.Enabled, hud.betLockObject!.ActiveSelf));
+
+        hud.setBetChangesDisabled();
+        hud.setBetUpButtonState(true, false);
+        hud.setButtonsToInSpinState(true, MachineType.SPIN, true);
+        hud.setButtonsToInSpinState(false, MachineType.SPIN, true);
+
+        Assert.Equal((false, false, true), (hud.betUpButton.Enabled, hud.betDownButton.Enabled, hud.maxBetButton!.Enabled));
+        Assert.Equal(MachineGUI.SPRITE_MAX_BET_ON, HudRig.SpriteOf(hud.maxBetButton));
+    }
+
+    [Theory]
+    [InlineData(nameof(MachineGUI.betUpButton), nameof(MachineGUI.onBetUpPressed))]
+    [InlineData(nameof(MachineGUI.betDownButton), nameof(MachineGUI.onBetDownPressed))]
+    [InlineData(nameof(MachineGUI.maxBetButton), nameof(MachineGUI.onMaxBetPressed))]
+    [InlineData(nameof(MachineGUI.moreGamesButton), nameof(MachineGUI.onMoreGamesPressed))]
+    [InlineData(nameof(MachineGUI.openStoreButton), nameof(MachineGUI.onOpenStorePressed))]
+    [InlineData(nameof(MachineGUI.settingsButton), nameof(MachineGUI.onSettingsPressed))]
+    [InlineData(nameof(MachineGUI.payTableButton), nameof(MachineGUI.onPayTableButtonPressed))]
+    public void Each_button_click_raises_its_event_once(string button, string raised)
+    {
+        using var rig = new HudRig(configure: s => s.data.should_spin_on_max_bet_pressed = false);
+        var heard = new List<string>();
+        foreach (var info in typeof(MachineGUI).GetEvents().Where(e => e.EventHandlerType == typeof(Action)))
+        {
+            info.AddEventHandler(rig.Hud, (Action)(() => heard.Add(info.Name)));
+        }
+
+        rig.Hud.onSpinPressed += _ => heard.Add(nameof(MachineGUI.onSpinPressed));
+        ((UiButton)typeof(MachineGUI).GetProperty(button)!.GetValue(rig.Hud)!).SimulateClick();
+
+        Assert.Equal([raised], heard);
+    }
+
+    [Fact]
+    public void A_spin_from_the_reels_area_or_with_spin_on_max_bet_carries_the_chosen_speed_and_first_places_the_captions()
+    {
+        using var rig = new HudRig(configure: s => s.data.should_spin_on_max_bet_pressed = true);
+        var heard = new List<string>();
+        rig.Hud.onMaxBetPressed += () => heard.Add("max bet");
+        rig.Hud.onSpinPressed += speed => heard.Add("spin " + speed);
+        rig.Hud.spinButton!.btn_quick!.Object.Get<UiButton>()!.SimulateClick();
+        Assert.True(rig.Hud.isFirstSpin);
+
+        rig.Hud.reelsSpinButton!.SimulateClick();
+        rig.Hud.maxBetButton!.SimulateClick();
+
+        Assert.Equal(["spin QUICK", "max bet", "spin QUICK"], heard);
+        Assert.Equal((false, true), (rig.Hud.isFirstSpin, rig.Hud.spinButton.isTextPositionsUpdated));
+    }
+
+    [Fact]
+    public void The_hold_and_stop_of_the_spin_button_reach_the_stage_as_auto_spin_events()
+    {
+        using var rig = new HudRig();
+        var heard = new List<string>();
+        rig.Hud.onAutoSpin += () => heard.Add("auto");
+        rig.Hud.onAutoSpinStopped += () => heard.Add("stopped");
+        rig.Hud.onSpinSpeedChanged += speed => heard.Add("speed " + speed);
+
+        rig.Hud.spinButton!.onAutoSpin!.Invoke();
+        rig.Hud.spinButton.stopAutoSpin!.Invoke();
+        rig.Hud.spinButton.btn_quick!.Object.Get<UiButton>()!.SimulateClick();
+
+        Assert.Equal(["auto", "stopped", "speed QUICK"], heard);
+    }
+
+    [Fact]
+    public void The_gamble_button_opens_one_gamble_per_enable()
+    {
+        using var rig = new HudRig();
+        var gambles = 0;
+        rig.Hud.onGambleButtonPressed += () => gambles++;
+        var button = rig.Hud.gambleButton!.UIButton!;
+        button.SimulateClick();
+        Assert.Equal((0, false), (gambles, button.Enabled));
+
+        rig.Hud.EnableGambleButton();
+        button.SimulateClick();
+        button.SimulateClick();
+        rig.Hud.EnableGambleButton();
+        button.SimulateClick();
+
+        Assert.Equal((2, MachineGUI.SPRITE_GAMBLE), (gambles, HudRig.SpriteOf(button)));
+    }
+
+    [Fact]
+    public void The_vertical_hud_ignores_spin_presses_while_its_toggle_runs_auto_spin()
+    {
+        using var rig = new HudRig(vertical: true);
+        var hud = (MachineGUIVertical)rig.Hud;
+        var heard = new List<string>();
+        hud.onAutoSpin += () => heard.Add("auto");
+        hud.onAutoSpinStopped += () => heard.Add("stopped");
+        hud.onSpinPressed += _ => heard.Add("spin");
+        var toggle = hud.AutoSpinBtn!;
+
+        toggle.UIButton!.SimulateClick();
+        hud.spinButton!.UIButton!.SimulateClick();
+        Assert.Equal((AutoSpinButton.PRESSED_SPRITE, true), (HudRig.SpriteOf(toggle.UIButton), toggle.AutoSpinParticles!.IsPlaying));
+        hud.setButtonsToInSpinState(true, MachineType.SPIN, false);
+        Assert.True(toggle.UIButton.Enabled);
+        toggle.UIButton.SimulateClick();
+        hud.setButtonsToInSpinState(false, MachineType.SPIN, false);
+        hud.setButtonsToInSpinState(true, MachineType.SPIN, false);
+        Assert.Equal((false, AutoSpinButton.DISABLED_SPRITE), (toggle.UIButton.Enabled, HudRig.SpriteOf(toggle.UIButton)));
+        hud.setButtonsToInSpinState(false, MachineType.SPIN, false);
+        hud.spinButton.UIButton.SimulateClick();
+
+        Assert.Equal(["auto", "stopped", "spin"], heard);
+        Assert.Equal(AutoSpinButton.RELEASED_SPRITE, HudRig.SpriteOf(toggle.UIButton));
+    }
+}
