@@ -2,9 +2,9 @@ using Frelvik.Game.SpinEngine.Odds;
 
 namespace Frelvik.Game.SpinEngine.Features.Configuration;
 
-/// <summary>Settings of the additional free spins from symbols, a block of the machine's feature configuration.</summary>
+/// <summary>The feature configuration's block for the additional free spins from symbols.</summary>
 public sealed class AdditionalFreeSpinsFromSymbolConfiguration
 {
-    public bool hasAdditionalFreeSpinsFromSymbol = false;
+    public bool hasAdditionalFreeSpinsFromSymbol;
     public List<OddsData.SYMBOLS> symbolsList = [];
 }

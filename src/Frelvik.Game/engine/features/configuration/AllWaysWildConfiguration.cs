@@ -1,9 +1,9 @@
 namespace Frelvik.Game.SpinEngine.Features.Configuration;
 
-/// <summary>Settings of the all-ways-wild feature and its reel part, a block of the machine's feature configuration.</summary>
+/// <summary>The feature configuration's block for the all-ways-wild feature and its reel part.</summary>
 public sealed class AllWaysWildConfiguration
 {
     public string[] itemIdentifiersForReel = [];
     public string[] itemIdentifiersForReelScatter = [];
-    public bool onlyInScatter = false;
+    public bool onlyInScatter;
 }

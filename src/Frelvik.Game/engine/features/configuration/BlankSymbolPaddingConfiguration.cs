@@ -2,10 +2,10 @@ using Frelvik.Game.SpinEngine.Odds;
 
 namespace Frelvik.Game.SpinEngine.Features.Configuration;
 
-/// <summary>Settings of the blank-symbol padding, a block of the machine's feature configuration.</summary>
+/// <summary>The feature configuration's block for the blank-symbol padding.</summary>
 public sealed class BlankSymbolPaddingConfiguration
 {
-    public bool hasBlankPadding = false;
+    public bool hasBlankPadding;
     public OddsData.SYMBOLS symbolIdentifier;
     public string blankSpriteName = string.Empty;
     public List<float> firstSymbolBlankOnReelOdds = [];

@@ -2,14 +2,14 @@ using Frelvik.Game.SpinEngine.Odds;
 
 namespace Frelvik.Game.SpinEngine.Features.Configuration;
 
-/// <summary>Settings of the Cluedo feature, a block of the machine's feature configuration.</summary>
+/// <summary>The feature configuration's block for the Cluedo feature.</summary>
 public sealed class CluedoSideExperienceConfiguration
 {
     public string specialOddsIdentifier = string.Empty;
-    public bool hasCluedoSideExperience = false;
+    public bool hasCluedoSideExperience;
     public List<string> characters = [];
     public OddsData.SYMBOLS symbolIdentifier;
-    public int minNumOfSymbolAppearances = 0;
+    public int minNumOfSymbolAppearances;
     public string itemIdentifierDuringFreeGame = string.Empty;
     public string itemIdentifierDuringRegularGame = string.Empty;
 }

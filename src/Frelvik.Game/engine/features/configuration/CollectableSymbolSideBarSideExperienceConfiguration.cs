@@ -1,10 +1,10 @@
 namespace Frelvik.Game.SpinEngine.Features.Configuration;
 
-/// <summary>Settings of the collectable-symbol side bar, a block of the machine's feature configuration.</summary>
+/// <summary>The feature configuration's block for the collectable-symbol side bar.</summary>
 public sealed class CollectableSymbolSideBarSideExperienceConfiguration
 {
-    public bool hasCollectableSymbolSideBarSideExperience = false;
-    public float winAmountFactor = 0f;
+    public bool hasCollectableSymbolSideBarSideExperience;
+    public float winAmountFactor;
     public string collectableSymbolName = string.Empty;
     public string[] collectableItemsNames = [];
 }

@@ -1,9 +1,9 @@
 namespace Frelvik.Game.SpinEngine.Features.Configuration;
 
-/// <summary>Settings of the consecutive-wins feature, a block of the machine's feature configuration.</summary>
+/// <summary>The feature configuration's block for the consecutive-wins feature.</summary>
 public sealed class ConsecutiveWinsSideExperienceConfiguration
 {
-    public bool hasConsecutiveWinsSideExperience = false;
-    public int target = 0;
+    public bool hasConsecutiveWinsSideExperience;
+    public int target;
     public string wildPathSpecialSymbol = string.Empty;
 }

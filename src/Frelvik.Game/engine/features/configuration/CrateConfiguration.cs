@@ -1,11 +1,11 @@
 namespace Frelvik.Game.SpinEngine.Features.Configuration;
 
-/// <summary>Settings of the crate feature, a block of the machine's feature configuration.</summary>
+/// <summary>The feature configuration's block for the crate feature.</summary>
 public sealed class CrateConfiguration
 {
-    public bool HasCreateExeperience = false;
-    public float ExperienceOdds = 0f;
-    public float AlmostOdds = 0f;
-    public int NumOfSymbolsForAWin = 0;
-    public int SideExperienceOrder = 0;
+    public bool HasCreateExeperience;
+    public float ExperienceOdds;
+    public float AlmostOdds;
+    public int NumOfSymbolsForAWin;
+    public int SideExperienceOrder;
 }

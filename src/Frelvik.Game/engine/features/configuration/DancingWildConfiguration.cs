@@ -1,7 +1,7 @@
 namespace Frelvik.Game.SpinEngine.Features.Configuration;
 
-/// <summary>Settings of the dancing-wild feature, a block of the machine's feature configuration.</summary>
+/// <summary>The feature configuration's block for the dancing-wild feature.</summary>
 public sealed class DancingWildConfiguration
 {
-    public int sideExperienceOrder = 0;
+    public int sideExperienceOrder;
 }

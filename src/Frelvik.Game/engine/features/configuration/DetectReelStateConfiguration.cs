@@ -2,7 +2,7 @@ using Frelvik.Game.SpinEngine.Config;
 
 namespace Frelvik.Game.SpinEngine.Features.Configuration;
 
-/// <summary>Settings of the detect-reel-state feature, a block of the machine's feature configuration.</summary>
+/// <summary>The feature configuration's block for the detect-reel-state feature.</summary>
 public sealed class DetectReelStateConfiguration
 {
     public ResultStateConfiguration[] states = [];

@@ -2,18 +2,18 @@ using Frelvik.Game.SpinEngine.Config;
 
 namespace Frelvik.Game.SpinEngine.Features.Configuration;
 
-/// <summary>Settings of the enforce-reel-state feature, a block of the machine's feature configuration.</summary>
+/// <summary>The feature configuration's block for the enforce-reel-state feature.</summary>
 public sealed class EnforceReelStateConfiguration
 {
-    public bool onlyInFreeSpins = false;
-    public int spinsCooldown = 0;
-    public float oddsForEnforceExperience = 0f;
+    public bool onlyInFreeSpins;
+    public int spinsCooldown;
+    public float oddsForEnforceExperience;
     public int[] oddsIDWeightsArray = [];
     public string[] enforcedOddsIDArray = [];
     public List<string> excludedSymbols = [];
-    public bool replaceOnlySymbolIdentifier = false;
+    public bool replaceOnlySymbolIdentifier;
     public string replaceSpecialSymbolItemIdentifiersTo = string.Empty;
-    public int order = 0;
-    public bool useWithTriggers = false;
+    public int order;
+    public bool useWithTriggers;
     public ResultStateConfiguration[] triggeredStates = [];
 }

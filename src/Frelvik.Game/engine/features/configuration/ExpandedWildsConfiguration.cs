@@ -1,13 +1,13 @@
 namespace Frelvik.Game.SpinEngine.Features.Configuration;
 
-/// <summary>Settings of the expanded-wild feature, a block of the machine's feature configuration.</summary>
+/// <summary>The feature configuration's block for the expanded-wild feature.</summary>
 public sealed class ExpandedWildsConfiguration
 {
-    public bool hasExpandedWilds = false;
-    public bool disableOtherWilds = false;
-    public bool overrideItemIdentifer = false;
+    public bool hasExpandedWilds;
+    public bool disableOtherWilds;
+    public bool overrideItemIdentifer;
     public string overrideItemIdentiferString = string.Empty;
-    public bool isExpandedWildsOnlyDuringFreeSpins = false;
-    public bool continueInFreeSpinsWithRetrigger = false;
+    public bool isExpandedWildsOnlyDuringFreeSpins;
+    public bool continueInFreeSpinsWithRetrigger;
     public int[] inReels = [];
 }

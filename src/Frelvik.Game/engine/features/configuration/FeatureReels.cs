@@ -4,6 +4,6 @@ namespace Frelvik.Game.SpinEngine.Features.Configuration;
 public sealed class FeatureReels
 {
     public string fetuareReelsTag = string.Empty;
-    public int freeSpins = 0;
+    public int freeSpins;
     public List<string> symbolsToWild = [];
 }

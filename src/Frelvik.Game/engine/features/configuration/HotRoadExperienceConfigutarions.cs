@@ -1,10 +1,10 @@
 namespace Frelvik.Game.SpinEngine.Features.Configuration;
 
-/// <summary>Settings of the hot-road feature, a block of the machine's feature configuration.</summary>
+/// <summary>The feature configuration's block for the hot-road feature.</summary>
 public sealed class HotRoadExperienceConfigutarions
 {
-    public bool HasHotRoadExperience = false;
-    public int BarCollectionTarget = 0;
-    public int BaseBonusFreeSpins = 0;
-    public int BaseSuperBonusFreeSpins = 0;
+    public bool HasHotRoadExperience;
+    public int BarCollectionTarget;
+    public int BaseBonusFreeSpins;
+    public int BaseSuperBonusFreeSpins;
 }

@@ -1,9 +1,9 @@
 namespace Frelvik.Game.SpinEngine.Features.Configuration;
 
-/// <summary>Settings of the jackpot feature, a block of the machine's feature configuration.</summary>
+/// <summary>The feature configuration's block for the jackpot feature.</summary>
 public sealed class JackpotSideExperienceConfiguration
 {
-    public bool hasJackpotSideExperience = false;
+    public bool hasJackpotSideExperience;
     public int[] jackpotProbabilities = [];
-    public float jackpotSideExperienceProbability = 0f;
+    public float jackpotSideExperienceProbability;
 }

@@ -1,11 +1,11 @@
 namespace Frelvik.Game.SpinEngine.Features.Configuration;
 
-/// <summary>Settings of the magic collect-bar feature, a block of the machine's feature configuration.</summary>
+/// <summary>The feature configuration's block for the magic collect-bar feature.</summary>
 public sealed class LindqualMagicSideExperienceConfigurations
 {
-    public bool hasExperience = false;
-    public int FreeSpinsReward = 0;
+    public bool hasExperience;
+    public int FreeSpinsReward;
     public List<int> ReelsToMirrorList = [];
-    public int MirroredReel = 0;
+    public int MirroredReel;
     public string FeatureTableOddsIdentifier = string.Empty;
 }

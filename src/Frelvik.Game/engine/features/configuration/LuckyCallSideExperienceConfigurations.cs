@@ -1,8 +1,8 @@
 namespace Frelvik.Game.SpinEngine.Features.Configuration;
 
-/// <summary>Settings of the lucky-call feature, a block of the machine's feature configuration.</summary>
+/// <summary>The feature configuration's block for the lucky-call feature.</summary>
 public sealed class LuckyCallSideExperienceConfigurations
 {
-    public bool hasLuckyCallSideExperience = false;
+    public bool hasLuckyCallSideExperience;
     public string bundleName = string.Empty;
 }

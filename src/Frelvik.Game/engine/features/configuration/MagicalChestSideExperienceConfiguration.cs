@@ -1,9 +1,9 @@
 namespace Frelvik.Game.SpinEngine.Features.Configuration;
 
-/// <summary>Settings of the magical-chest feature, a block of the machine's feature configuration.</summary>
+/// <summary>The feature configuration's block for the magical-chest feature.</summary>
 public sealed class MagicalChestSideExperienceConfiguration
 {
-    public bool HasMagicalChestSideExperience = false;
-    public int OddsToGetMagicalChest = 0;
+    public bool HasMagicalChestSideExperience;
+    public int OddsToGetMagicalChest;
     public WeightedValue[] RewardWeightedValues = [];
 }

@@ -1,7 +1,7 @@
 namespace Frelvik.Game.SpinEngine.Features.Configuration;
 
-/// <summary>Settings of the Medusa feature, a block of the machine's feature configuration.</summary>
+/// <summary>The feature configuration's block for the Medusa feature.</summary>
 public sealed class MedusaExperienceConfiguration
 {
-    public bool hasMedusaExperience = false;
+    public bool hasMedusaExperience;
 }

@@ -1,8 +1,8 @@
 namespace Frelvik.Game.SpinEngine.Features.Configuration;
 
-/// <summary>Settings of the mirror-reels feature, a block of the machine's feature configuration.</summary>
+/// <summary>The feature configuration's block for the mirror-reels feature.</summary>
 public sealed class MirrorReelsConfiguration
 {
-    public bool hasMirrorReelsExperience = false;
-    public float mirrorWildOdds = 0f;
+    public bool hasMirrorReelsExperience;
+    public float mirrorWildOdds;
 }

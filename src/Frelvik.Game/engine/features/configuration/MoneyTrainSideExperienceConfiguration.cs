@@ -1,9 +1,9 @@
 namespace Frelvik.Game.SpinEngine.Features.Configuration;
 
-/// <summary>Settings of the money-train feature, a block of the machine's feature configuration.</summary>
+/// <summary>The feature configuration's block for the money-train feature.</summary>
 public sealed class MoneyTrainSideExperienceConfiguration
 {
-    public bool HasMoneyTrainSideExperience = false;
-    public int OddsToGetMoneyTrain = 0;
+    public bool HasMoneyTrainSideExperience;
+    public int OddsToGetMoneyTrain;
     public WeightedValue[] RewardWeightedValues = [];
 }

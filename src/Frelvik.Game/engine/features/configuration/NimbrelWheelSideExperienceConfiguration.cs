@@ -1,7 +1,7 @@
 namespace Frelvik.Game.SpinEngine.Features.Configuration;
 
-/// <summary>Settings of the wheel feature (its feature, director, displayer and per-reel part), a block of the machine's feature configuration.</summary>
+/// <summary>The feature configuration's block for the wheel feature (its feature, director, displayer and per-reel part).</summary>
 public sealed class NimbrelWheelSideExperienceConfiguration
 {
-    public bool hasNimbrelWheelSideExperience = false;
+    public bool hasNimbrelWheelSideExperience;
 }

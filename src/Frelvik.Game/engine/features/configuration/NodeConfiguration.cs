@@ -1,6 +1,6 @@
 namespace Frelvik.Game.SpinEngine.Features.Configuration;
 
-/// <summary>Settings of the graph-driven feature, a block of the machine's feature configuration.</summary>
+/// <summary>The feature configuration's block for the graph-driven feature.</summary>
 public sealed class NodeConfiguration
 {
 }

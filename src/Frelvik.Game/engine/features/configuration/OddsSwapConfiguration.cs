@@ -1,8 +1,8 @@
 namespace Frelvik.Game.SpinEngine.Features.Configuration;
 
-/// <summary>Settings of the odds-swap feature, a block of the machine's feature configuration.</summary>
+/// <summary>The feature configuration's block for the odds-swap feature.</summary>
 public sealed class OddsSwapConfiguration
 {
-    public bool hasOddsSwapSideExperience = false;
-    public int cooldownSpins = 0;
+    public bool hasOddsSwapSideExperience;
+    public int cooldownSpins;
 }

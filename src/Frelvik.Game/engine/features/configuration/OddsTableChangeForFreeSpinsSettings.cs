@@ -1,6 +1,6 @@
 namespace Frelvik.Game.SpinEngine.Features.Configuration;
 
-/// <summary>Settings of the odds table changed for free spins, and the scatter win screens that show its choice, a block of the machine's feature configuration.</summary>
+/// <summary>The feature configuration's block for the odds table changed for free spins (also read by the scatter win screens that show its choice).</summary>
 public sealed class OddsTableChangeForFreeSpinsSettings
 {
 }

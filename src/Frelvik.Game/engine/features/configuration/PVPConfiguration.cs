@@ -1,7 +1,7 @@
 namespace Frelvik.Game.SpinEngine.Features.Configuration;
 
-/// <summary>Settings of the duel feature, a block of the machine's feature configuration.</summary>
+/// <summary>The feature configuration's block for the duel feature.</summary>
 public sealed class PVPConfiguration
 {
-    public bool hasPVP = false;
+    public bool hasPVP;
 }

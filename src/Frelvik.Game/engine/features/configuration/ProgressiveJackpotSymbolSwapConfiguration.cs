@@ -1,7 +1,7 @@
 namespace Frelvik.Game.SpinEngine.Features.Configuration;
 
-/// <summary>Settings of the progressive-jackpot symbol feature of cascade machines, a block of the machine's feature configuration.</summary>
+/// <summary>The feature configuration's block for the progressive-jackpot symbol feature of cascade machines.</summary>
 public sealed class ProgressiveJackpotSymbolSwapConfiguration
 {
-    public bool hasProgressiveJackpotSymbolSwapExperience = false;
+    public bool hasProgressiveJackpotSymbolSwapExperience;
 }

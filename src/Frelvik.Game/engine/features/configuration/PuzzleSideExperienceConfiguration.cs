@@ -1,9 +1,9 @@
 namespace Frelvik.Game.SpinEngine.Features.Configuration;
 
-/// <summary>Settings of the puzzle feature, a block of the machine's feature configuration.</summary>
+/// <summary>The feature configuration's block for the puzzle feature.</summary>
 public sealed class PuzzleSideExperienceConfiguration
 {
     public string requestTag = string.Empty;
-    public bool hasPuzzleSideExperience = false;
+    public bool hasPuzzleSideExperience;
     public List<string> availablePuzzleAtlases = [];
 }

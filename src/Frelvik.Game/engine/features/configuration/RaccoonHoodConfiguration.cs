@@ -1,7 +1,7 @@
 namespace Frelvik.Game.SpinEngine.Features.Configuration;
 
-/// <summary>Settings of the raccoon-hood feature, a block of the machine's feature configuration.</summary>
+/// <summary>The feature configuration's block for the raccoon-hood feature.</summary>
 public sealed class RaccoonHoodConfiguration
 {
-    public bool hasRaccoonHoodExperience = false;
+    public bool hasRaccoonHoodExperience;
 }

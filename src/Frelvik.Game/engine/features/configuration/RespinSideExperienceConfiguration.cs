@@ -1,10 +1,10 @@
 namespace Frelvik.Game.SpinEngine.Features.Configuration;
 
-/// <summary>Settings of the respin feature, its director and reel part, and the sticky animators, a block of the machine's feature configuration.</summary>
+/// <summary>The feature configuration's block for the respin feature, its director and reel part, and the sticky animators.</summary>
 public sealed class RespinSideExperienceConfiguration
 {
-    public float odds = 0f;
-    public float secondarySymbolOddss = 0f;
-    public bool increaseReelSpinLength = false;
-    public bool disableLinesDuringRespin = false;
+    public float odds;
+    public float secondarySymbolOddss;
+    public bool increaseReelSpinLength;
+    public bool disableLinesDuringRespin;
 }

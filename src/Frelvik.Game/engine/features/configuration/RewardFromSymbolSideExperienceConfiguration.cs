@@ -1,9 +1,9 @@
 namespace Frelvik.Game.SpinEngine.Features.Configuration;
 
-/// <summary>Settings of the reward-from-symbol feature, a block of the machine's feature configuration.</summary>
+/// <summary>The feature configuration's block for the reward-from-symbol feature.</summary>
 public sealed class RewardFromSymbolSideExperienceConfiguration
 {
-    public bool hasRewardFromSymbolSideExperience = false;
-    public int minimumSymbolAppearance = 0;
+    public bool hasRewardFromSymbolSideExperience;
+    public int minimumSymbolAppearance;
     public string symbolToCollectItemIdentifier = string.Empty;
 }

@@ -1,8 +1,8 @@
 namespace Frelvik.Game.SpinEngine.Features.Configuration;
 
-/// <summary>Settings of the reward-on-trigger feature, a block of the machine's feature configuration.</summary>
+/// <summary>The feature configuration's block for the reward-on-trigger feature.</summary>
 public sealed class RewardOnTriggerSideExperienceConfiguration
 {
-    public bool hasRewardOnTriggerSideExperience = false;
-    public bool disableMultiplierRewardAfterRespinsReward = false;
+    public bool hasRewardOnTriggerSideExperience;
+    public bool disableMultiplierRewardAfterRespinsReward;
 }

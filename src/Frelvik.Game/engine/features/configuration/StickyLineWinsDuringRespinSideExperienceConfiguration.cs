@@ -2,10 +2,10 @@ using Frelvik.Game.SpinEngine.Odds;
 
 namespace Frelvik.Game.SpinEngine.Features.Configuration;
 
-/// <summary>Settings of the sticky line wins during respins, a block of the machine's feature configuration.</summary>
+/// <summary>The feature configuration's block for the sticky line wins during respins.</summary>
 public sealed class StickyLineWinsDuringRespinSideExperienceConfiguration
 {
-    public bool hasStickyLineWinsDuringRespinSideExperience = false;
-    public int numOfRespins = 0;
+    public bool hasStickyLineWinsDuringRespinSideExperience;
+    public int numOfRespins;
     public OddsData.SYMBOLS nonPayingSymbol;
 }

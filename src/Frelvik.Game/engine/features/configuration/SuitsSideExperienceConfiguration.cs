@@ -1,9 +1,9 @@
 namespace Frelvik.Game.SpinEngine.Features.Configuration;
 
-/// <summary>Settings of the suits feature, a block of the machine's feature configuration.</summary>
+/// <summary>The feature configuration's block for the suits feature.</summary>
 public sealed class SuitsSideExperienceConfiguration
 {
-    public bool hasSuitsSideExperience = false;
-    public int oddsToGetSuitSymbol = 0;
+    public bool hasSuitsSideExperience;
+    public int oddsToGetSuitSymbol;
     public int[] suitsSideExperienceRewardsOdds = [];
 }

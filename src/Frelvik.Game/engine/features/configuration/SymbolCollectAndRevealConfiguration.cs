@@ -1,6 +1,6 @@
 namespace Frelvik.Game.SpinEngine.Features.Configuration;
 
-/// <summary>Settings of the symbol collect-and-reveal feature; it has no settings, a block of the machine's feature configuration.</summary>
+/// <summary>The feature configuration's block for the symbol collect-and-reveal feature; it has no settings.</summary>
 public sealed class SymbolCollectAndRevealConfiguration
 {
 }

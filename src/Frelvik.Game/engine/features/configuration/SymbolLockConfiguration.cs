@@ -2,9 +2,9 @@ using Frelvik.Game.SpinEngine.Odds;
 
 namespace Frelvik.Game.SpinEngine.Features.Configuration;
 
-/// <summary>Settings of the tall-symbol lock, a block of the machine's feature configuration.</summary>
+/// <summary>The feature configuration's block for the tall-symbol lock.</summary>
 public sealed class SymbolLockConfiguration
 {
-    public bool hasSymbolLockSideExperience = false;
+    public bool hasSymbolLockSideExperience;
     public OddsData.SYMBOLS symbolToLock;
 }

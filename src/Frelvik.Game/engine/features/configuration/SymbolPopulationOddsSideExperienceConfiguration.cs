@@ -1,7 +1,7 @@
 namespace Frelvik.Game.SpinEngine.Features.Configuration;
 
-/// <summary>Settings of the symbol population odds, a block of the machine's feature configuration.</summary>
+/// <summary>The feature configuration's block for the symbol population odds.</summary>
 public sealed class SymbolPopulationOddsSideExperienceConfiguration
 {
-    public bool hasSymbolPopulationOddsSideExperience = false;
+    public bool hasSymbolPopulationOddsSideExperience;
 }

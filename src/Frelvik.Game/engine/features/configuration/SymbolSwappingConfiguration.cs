@@ -1,6 +1,6 @@
 namespace Frelvik.Game.SpinEngine.Features.Configuration;
 
-/// <summary>Settings of the symbol-swapping feature, a block of the machine's feature configuration.</summary>
+/// <summary>The feature configuration's block for the symbol-swapping feature.</summary>
 public sealed class SymbolSwappingConfiguration
 {
     public string singularSymbolToChange = string.Empty;

@@ -1,6 +1,6 @@
 namespace Frelvik.Game.SpinEngine.Features.Configuration;
 
-/// <summary>Settings of the symbol-transform feature, a block of the machine's feature configuration.</summary>
+/// <summary>The feature configuration's block for the symbol-transform feature.</summary>
 public sealed class SymbolTransformConfiguration
 {
     public string[] targets = [];

@@ -1,10 +1,10 @@
 namespace Frelvik.Game.SpinEngine.Features.Configuration;
 
-/// <summary>Settings of the symbols-reward-free-spins feature, a block of the machine's feature configuration.</summary>
+/// <summary>The feature configuration's block for the symbols-reward-free-spins feature.</summary>
 public sealed class SymbolsRewardFreeSpinsConfiguration
 {
-    public bool limitToFreeSpins = false;
+    public bool limitToFreeSpins;
     public string[] targetSymbols = [];
-    public int targetAmount = 0;
-    public int freespinsReward = 0;
+    public int targetAmount;
+    public int freespinsReward;
 }

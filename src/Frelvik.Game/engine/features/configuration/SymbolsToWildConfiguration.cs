@@ -1,12 +1,12 @@
 namespace Frelvik.Game.SpinEngine.Features.Configuration;
 
-/// <summary>Settings of the symbols-to-wild feature, a block of the machine's feature configuration.</summary>
+/// <summary>The feature configuration's block for the symbols-to-wild feature.</summary>
 public sealed class SymbolsToWildConfiguration
 {
-    public bool uniformSwapping = false;
+    public bool uniformSwapping;
     public string swapToIdentifier = string.Empty;
     public WeightedSymbol[] weightedSymbols = [];
-    public int order = 0;
-    public bool runInAfterCalculation = false;
-    public bool onlyInScatter = false;
+    public int order;
+    public bool runInAfterCalculation;
+    public bool onlyInScatter;
 }

@@ -1,8 +1,8 @@
 namespace Frelvik.Game.SpinEngine.Features.Configuration;
 
-/// <summary>Settings of the timed-challenge feature, a block of the machine's feature configuration.</summary>
+/// <summary>The feature configuration's block for the timed-challenge feature.</summary>
 public sealed class TimeChallengeConfiguration
 {
-    public bool randomChallenges = false;
-    public int order = 0;
+    public bool randomChallenges;
+    public int order;
 }

@@ -2,9 +2,9 @@ using Frelvik.Game.SpinEngine.Odds;
 
 namespace Frelvik.Game.SpinEngine.Features.Configuration;
 
-/// <summary>Settings of the VarizorUzi feature, a block of the machine's feature configuration.</summary>
+/// <summary>The feature configuration's block for the VarizorUzi feature.</summary>
 public sealed class VarizorUziSideExperienceConfigurations
 {
-    public bool hasVarizorUziSideExperience = false;
+    public bool hasVarizorUziSideExperience;
     public OddsData.SYMBOLS NonPayingSymbol;
 }

@@ -1,13 +1,13 @@
 namespace Frelvik.Game.SpinEngine.Features.Configuration;
 
-/// <summary>Settings of the wild-chess feature, a block of the machine's feature configuration.</summary>
+/// <summary>The feature configuration's block for the wild-chess feature.</summary>
 public sealed class WildChessSideExperienceConfiguration
 {
-    public bool hasWildChessSideExperience = false;
+    public bool hasWildChessSideExperience;
     public string wildChessSpecialSymbol = string.Empty;
-    public bool isChooseTheBestPossiblePathForPlayer = false;
-    public bool isHasCollectSpecialSymbolBar = false;
-    public int specialSymbolsCollectReward = 0;
-    public int amountSpecialSymbolsToCollect = 0;
+    public bool isChooseTheBestPossiblePathForPlayer;
+    public bool isHasCollectSpecialSymbolBar;
+    public int specialSymbolsCollectReward;
+    public int amountSpecialSymbolsToCollect;
     public string collectSpecialSymbolSpriteName = string.Empty;
 }

@@ -6,7 +6,7 @@ public sealed class WildDragonValues
     public bool DisableDuringStickyWilds = true;
     public float SymbolReplaceOdds = 0.55f;
     public float FreeSpinSymbolReplaceOdds = 0.55f;
-    public float BuildupDisplayOdds = 0f;
+    public float BuildupDisplayOdds;
     public float ExperienceDisplayOdds = 0.00125f;
     public float FreeSpinExperienceDisplayOdds = 0.00125f;
 }

@@ -1,9 +1,9 @@
 namespace Frelvik.Game.SpinEngine.Features.Configuration;
 
-/// <summary>Settings of the wild line-win multiplier, a block of the machine's feature configuration.</summary>
+/// <summary>The feature configuration's block for the wild line-win multiplier.</summary>
 public sealed class WildLineWinMultiplierSideExperienceConfiguration
 {
-    public bool stopOnFirstMultiplication = false;
-    public bool hasWildWinLineMultiplierExperience = false;
-    public bool shouldCalculateAllWildsInLine = false;
+    public bool stopOnFirstMultiplication;
+    public bool hasWildWinLineMultiplierExperience;
+    public bool shouldCalculateAllWildsInLine;
 }

@@ -2,12 +2,12 @@ using Frelvik.Game.SpinEngine.Odds;
 
 namespace Frelvik.Game.SpinEngine.Features.Configuration;
 
-/// <summary>Settings of the wild-multiplier feature and its reel part, a block of the machine's feature configuration.</summary>
+/// <summary>The feature configuration's block for the wild-multiplier feature and its reel part.</summary>
 public sealed class WildMultiplierSideExperienceConfiguration
 {
-    public bool onlyInScatter = false;
-    public bool sharedMultiplier = false;
-    public bool hasSpecialSprite = false;
+    public bool onlyInScatter;
+    public bool sharedMultiplier;
+    public bool hasSpecialSprite;
     public WeightedValue[] multiplierValues = [];
     public OddsData.SYMBOLS targetSymbol;
 }

@@ -1,8 +1,8 @@
 namespace Frelvik.Game.SpinEngine.Features.Configuration;
 
-/// <summary>Settings of the win-multiplier feature, a block of the machine's feature configuration.</summary>
+/// <summary>The feature configuration's block for the win-multiplier feature.</summary>
 public sealed class WinMultiplierConfiguration
 {
-    public bool hasWinMultiplierSideExperience = false;
-    public float winMultiplier = 0f;
+    public bool hasWinMultiplierSideExperience;
+    public float winMultiplier;
 }
