@@ -1,5 +1,7 @@
 using Frelvik.Game.Features.Framework;
 using Frelvik.Game.Features.Stubs;
+using Frelvik.Game.Kernel.Config;
+using Frelvik.Game.Kernel.Registry;
 using Frelvik.Game.Presentation.View;
 using Frelvik.Game.SpinEngine.Features;
 using Frelvik.Game.SpinEngine.Settings;
@@ -95,6 +97,28 @@ public sealed class DisplayersManagerTests
         Assert.Equal(question switch { "pause spot" => 2.5f, "free spins" => packB, "exit data" => dataB, _ => true }, answer);
         Assert.Equal(asked, journal);
         Assert.Equal(Enumerable.Repeat("Stage Response is already taken by a different SideExperience, we currently only support singular response", errors), log.Errors);
+    }
+
+    [Theory]
+    [InlineData(false, false, false, false, "")]
+    [InlineData(true, false, false, false, "FVCasinoBuilderSideExperienceDisplayer")]
+    [InlineData(true, true, false, false, "")]
+    [InlineData(false, false, true, false, "MachineFirstTimeExperience")]
+    [InlineData(false, false, true, true, "")]
+    [InlineData(true, false, true, false, "MachineFirstTimeExperience FVCasinoBuilderSideExperienceDisplayer")]
+    public void The_builds_first_time_experience_and_casino_builder_add_their_displayers_outside_the_trail(bool casinoBuilder, bool trail, bool firstTime, bool spunBefore, string expected)
+    {
+        using var services = GameServices.Scope();
+        services.Install(GameConfig.Slot, new GameConfig(new GameConfigValues
+        {
+            casinoBuilderConfig = new CasinoBuilderConfiguration { hasCasinoBuilder = casinoBuilder },
+            hasMachineFirstTimeExperience = firstTime,
+        }));
+        var pack = new SideExperienceDisplayersManager.sideExperienceDisplayersDataPack { isTrailcontext = trail, isPlayerPerformAnySpin = spunBefore };
+
+        var displayers = SideExperienceDisplayersManager.setSideExperiences(Machine(), pack);
+
+        Assert.Equal(expected, string.Join(" ", displayers.Select(d => d.GetType().Name)));
     }
 
     [Fact]
