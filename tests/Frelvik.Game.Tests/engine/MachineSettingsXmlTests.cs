@@ -67,12 +67,13 @@ public class MachineSettingsXmlTests
         var data = MachineSettingsXml.Deserialize(Fixtures.Read("UnknownElements.xml"), "fv_later", log.Log)!;
 
         Assert.Equal((2, true, true), (data.minimumBet, data.sideExperiencesConfiguration.hasCoinRain, data.enableFlyingSack));
+        Assert.True(data.sideExperiencesConfiguration.expandedWildsConfiguration.hasExpandedWilds);
         Assert.Equal([SYMBOLS.BONUS], data.symbolsForContinuousWin);
         Assert.Empty(log.Errors);
         Assert.Collection(
             log.Warnings,
             w => Assert.Equal("Machine 'fv_later': unknown element 'laterFeatureBlock' skipped", w),
-            w => Assert.Equal("Machine 'fv_later': unknown element 'sideExperiencesConfiguration/expandedWildsConfiguration' skipped", w),
+            w => Assert.Equal("Machine 'fv_later': unknown element 'sideExperiencesConfiguration/laterFeatureConfiguration' skipped", w),
             w => Assert.Contains("'symbolsForContinuousWin/int'", w));
     }
 

@@ -1,6 +1,5 @@
 namespace Frelvik.Game.SpinEngine.Features;
 
-// least form: the side-experience framework replaces this
 /// <summary>A record a feature attaches to one cell of a result grid; readers pick records by <see cref="type"/>.</summary>
 public interface ISideExperienceSymbolData
 {

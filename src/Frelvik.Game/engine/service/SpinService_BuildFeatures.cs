@@ -9,7 +9,7 @@ public partial class SpinService
     private void AddBuildSideExperiences()
     {
         AddCasinoBuilderSideExperience(spinResultsCalculator, isTrailContext);
-        if (machineSettings.data.sideExperiencesConfiguration.hasPVP)
+        if (machineSettings.data.sideExperiencesConfiguration.pvpConfiguration.hasPVP)
         {
             sideExperiences.Add(features.CreatePvp(machineSettings, this));
         }

@@ -30,7 +30,7 @@ public sealed partial class MachineStageSettings
         Append(names, cascade && data.cascadeType == CascadeType.SUPER_BURSTING, "SuperBurstingMainExplosion", "SuperBurstingSecondayExplosion");
         Append(names, effects.hasExperienceGainAnimation, "ExperienceGainStar");
         Append(names, features.hasSymbolSideBarSideExperience, "SymbolSideBarPrefab");
-        Append(names, features.hasExpandedWilds, "ExpandedWildsExperience");
+        Append(names, features.expandedWildsConfiguration.hasExpandedWilds, "ExpandedWildsExperience");
         Append(names, features.hasWildDragonSideExperience, "WildDragonExperience");
         Append(names, features.hasCoinRain, "CoinRainScreen");
         Append(names, data.hasCustomFreeSpinsContainer, "FreeSpinsContainer");
@@ -51,11 +51,11 @@ public sealed partial class MachineStageSettings
         Append(names, features.hasGenieSideExperience, "GenieSideExperience");
         Append(names, features.hasWildPathSideExperience, "WildPathExperience");
         Append(names, features.hasSelectConstReelSideExprerience, "SelectConstReelByItemCollectBar");
-        Append(names, features.hasAdditionalFreeSpinsFromSymbol, "AdditionalFreeSpinsFromSymbolSideExperience");
-        Append(names, features.hasSymbolLockSideExperience, "TallSymbolLockSideExperience");
+        Append(names, features.additionalFreeSpinsFromSymbolConfiguration.hasAdditionalFreeSpinsFromSymbol, "AdditionalFreeSpinsFromSymbolSideExperience");
+        Append(names, features.tallSymbolLockSideExperienceConfiguration.hasSymbolLockSideExperience, "TallSymbolLockSideExperience");
 
         // least form: the per-symbol "_wildAnimation" templates come with the consecutive-wins block and its symbol list.
-        Append(names, features.hasConsecutiveWinsSideExperience, "ConsecutiveWinsSideExperiece", "WildPathExperience");
+        Append(names, features.consecutiveWinsSideExperienceConfiguration.hasConsecutiveWinsSideExperience, "ConsecutiveWinsSideExperiece", "WildPathExperience");
 
         var levelUp = data.levelUpConfiguration;
         Append(names, levelUp.hasStageUnlockPopup, levelUp.useSmallUnlockPopup ? "SmallStageUnlock" : "StageUnlockScreen");
@@ -72,13 +72,13 @@ public sealed partial class MachineStageSettings
         }
 
         AppendScatterAndJackpot(names, settings);
-        Append(names, features.hasCluedoSideExperience, "CluedoAnimationController");
+        Append(names, features.CluedoSideExperienceConfiguration.hasCluedoSideExperience, "CluedoAnimationController");
         Append(names, features.hasRespinsLeftIndication, "RespinIndication");
-        Append(names, features.hasRewardOnTriggerSideExperience, "RewardOnTriggerAnimator");
+        Append(names, features.rewardOnTriggerSideExperienceConfiguration.hasRewardOnTriggerSideExperience, "RewardOnTriggerAnimator");
         AppendStopParticles(names, data);
         Append(names, data.scatterConfiguration.hasScatterSummaryScreen, "FreeSpinsSummaryScreen");
-        Append(names, features.hasRewardFromSymbolSideExperience, "RewardFromSymbolSideExperienceAnimator");
-        Append(names, features.hasVarizorUziSideExperience, "VarizoruziAnimationController");
+        Append(names, features.rewardFromSymbolSideExperienceConfiguration.hasRewardFromSymbolSideExperience, "RewardFromSymbolSideExperienceAnimator");
+        Append(names, features.varizorUziSideExperienceConfigurations.hasVarizorUziSideExperience, "VarizoruziAnimationController");
         AppendLineAnimations(names, effects);
         return names;
     }

@@ -41,7 +41,7 @@ public sealed class DirectorTableTests
             var features = s.data.sideExperiencesConfiguration;
             features.hasStickySymbolsSideExperience = machine == "sticky and respin";
             features.hasRespinSideExperience = machine == "sticky and respin";
-            features.hasWinMultiplierSideExperience = machine == "summary screen and win multiplier";
+            features.winMultiplierConfiguration.hasWinMultiplierSideExperience = machine == "summary screen and win multiplier";
             s.data.scatterConfiguration.hasScatterSummaryScreen = machine == "summary screen and win multiplier";
             features.hasCoinRain = machine == "challenge with coin rain";
             s.data.instanceStageData.stageData = machine switch

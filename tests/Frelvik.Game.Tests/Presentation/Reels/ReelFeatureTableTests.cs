@@ -1,7 +1,7 @@
 using Frelvik.Game.Features.Stubs;
-using Frelvik.Game.SpinEngine.Features;
 using Frelvik.Game.SpinEngine.Settings;
 using Frelvik.Game.SpinEngine.Stages;
+using Frelvik.Game.Tests.Features.Framework;
 
 namespace Frelvik.Game.Tests.Presentation.Reels;
 
@@ -17,17 +17,18 @@ public sealed class ReelFeatureTableTests
     public static TheoryData<string, Action<MachineSettingsData>, Type[], Type[]> Machines => new()
     {
         { "no feature", _ => { }, [], [] },
-        { "medusa", d => d.sideExperiencesConfiguration.hasMedusaExperience = true, [typeof(ReelMedusaSideExperience)], [] },
+        { "medusa", d => d.sideExperiencesConfiguration.medusaExperienceConfiguration.hasMedusaExperience = true, [typeof(ReelMedusaSideExperience)], [] },
         { "jackpot bet", d => d.minimumBetJackpotEligibility = 2, [typeof(ReelJackpotEligibilitySideExperience)], [] },
         { "jackpot bet of 1", d => d.minimumBetJackpotEligibility = 1, [], [] },
         { "challenge", d => d.instanceStageData.stageData = new ChallengeStage(), [typeof(ReelChallengeExperience)], [] },
-        { "population odds", d => d.sideExperiencesConfiguration.hasSymbolPopulationOddsSideExperience = true, [], [typeof(SymbolPopulationOddsReelSystem)] },
+        { "population odds", d => d.sideExperiencesConfiguration.symbolPopulationOddsSideExperienceConfiguration.hasSymbolPopulationOddsSideExperience = true, [], [typeof(SymbolPopulationOddsReelSystem)] },
         {
             "crate and wheel",
             d =>
             {
-                d.sideExperiencesConfiguration.HasCreateExeperience = true;
+                d.sideExperiencesConfiguration.crateConfiguration.HasCreateExeperience = true;
                 d.sideExperiencesConfiguration.hasNimbrelWheelSideExperience = true;
+                d.sideExperiencesConfiguration.nimbrelWheelSideExperienceConfiguration.hasNimbrelWheelSideExperience = true;
             },
             [typeof(NimbrelWheelSideExperienceReel), typeof(ReelCrateExperience)],
             [typeof(CrateReelSystemSideExperience), typeof(NimbrelWheelStripSymbolsSideExperience)]
@@ -50,11 +51,7 @@ public sealed class ReelFeatureTableTests
     {
         using var rig = new ReelRig(d =>
         {
-            foreach (var flag in typeof(SideExperiencesConfiguration).GetFields().Where(f => f.FieldType == typeof(bool)))
-            {
-                flag.SetValue(d.sideExperiencesConfiguration, true);
-            }
-
+            FeatureSwitches.TurnAllOn(d.sideExperiencesConfiguration);
             d.minimumBetJackpotEligibility = 5;
             d.instanceStageData.stageData = new ChallengeStage();
         }).Build();

@@ -47,8 +47,8 @@ public sealed class SpinServiceConstructionTests
         {
             var c = s.data.sideExperiencesConfiguration;
             c.hasRespinSideExperience = c.hasStickySymbolsSideExperience = c.hasTornadoSideExperience = c.hasSymbolsToWildSideExperience = true;
-            c.stickySymbolsOrder = 2;
-            c.symbolsToWildOrder = 1;
+            c.stickyExperienceOrder = 2;
+            c.symbolsToWildConfiguration.order = 1;
             c.useSideExperienceOrders = useOrders;
         });
         Assert.Equal(expected, rig.Service.sideExperiences.Select(f => f.GetType()));
@@ -134,8 +134,8 @@ public sealed class SpinServiceConstructionTests
             configure: s =>
             {
                 var c = s.data.sideExperiencesConfiguration;
-                c.hasTornadoSideExperience = c.HasCreateExeperience = c.hasPVP = c.useSideExperienceOrders = true;
-                c.crateOrder = 1;
+                c.hasTornadoSideExperience = c.crateConfiguration.HasCreateExeperience = c.pvpConfiguration.hasPVP = c.useSideExperienceOrders = true;
+                c.crateConfiguration.SideExperienceOrder = 1;
             });
         Type[] expected = (inBuild, trail) switch
         {

@@ -31,8 +31,8 @@ public sealed class StageDataFeaturesTests
             {
                 // Line rows: tornado and crate; cascade rows: voltrane and crate. The crate is orderable.
                 var c = settings.data.sideExperiencesConfiguration;
-                c.hasTornadoSideExperience = c.hasVoltraneCoilExperience = c.HasCreateExeperience = c.useSideExperienceOrders = true;
-                c.crateOrder = 1;
+                c.hasTornadoSideExperience = c.hasVoltraneCoilExperience = c.crateConfiguration.HasCreateExeperience = c.useSideExperienceOrders = true;
+                c.crateConfiguration.SideExperienceOrder = 1;
                 settings.data.instanceStageData.stageData = stageData;
                 configure?.Invoke(settings);
             }

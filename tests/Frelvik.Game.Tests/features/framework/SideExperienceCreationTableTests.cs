@@ -42,15 +42,12 @@ public sealed class SideExperienceCreationTableTests
     [InlineData(65, 9)]
     public void Orderable_features_report_their_configured_order(int number, int order)
     {
-        var config = new SideExperiencesConfiguration
-        {
-            enforceReelStateOrder = 4,
-            stickySymbolsOrder = 2,
-            symbolsToWildOrder = 1,
-            timedChallengeOrder = 7,
-            dancingWildOrder = 3,
-            crateOrder = 9,
-        };
+        var config = new SideExperiencesConfiguration { stickyExperienceOrder = 2 };
+        config.enforceReelStateConfiguration.order = 4;
+        config.symbolsToWildConfiguration.order = 1;
+        config.timeChallengeConfiguration.order = 7;
+        config.dancingWildConfiguration.sideExperienceOrder = 3;
+        config.crateConfiguration.SideExperienceOrder = 9;
         var feature = SideExperienceCreationTable.Rows.Single(r => r.Number == number).Create(config);
         Assert.Equal(order, Assert.IsAssignableFrom<IOrderableSideExperience>(feature).Order);
     }

@@ -36,13 +36,13 @@ public sealed class CascadingSpinServiceConstructionTests
     private static void EveryFeature(MachineSettings settings)
     {
         var f = settings.data.sideExperiencesConfiguration;
-        f.hasVoltraneCoilExperience = f.hasProgressiveJackpotSymbolSwapExperience = f.hasPuzzleSideExperience = f.hasWildDragonSideExperience = true;
-        f.hasSymbolSideBarSideExperience = f.hasCoinRain = f.hasWildMultiplierSideExperience = f.hasWildChessSideExperience = true;
-        f.hasSuitsSideExperience = f.HasMagicalChestSideExperience = f.HasMoneyTrainSideExperience = f.hasGenieSideExperience = true;
+        f.hasVoltraneCoilExperience = f.progressiveJackpotSymbolSwapConfiguration.hasProgressiveJackpotSymbolSwapExperience = f.puzzleSideExperienceConfiguration.hasPuzzleSideExperience = f.hasWildDragonSideExperience = true;
+        f.hasSymbolSideBarSideExperience = f.hasCoinRain = f.hasWildMultiplierSideExperience = f.wildChessSideExperienceConfiguration.hasWildChessSideExperience = true;
+        f.suitsSideExperienceConfiguration.hasSuitsSideExperience = f.magicalChestSideExperienceConfiguration.HasMagicalChestSideExperience = f.moneyTrainSideExperienceConfiguration.HasMoneyTrainSideExperience = f.hasGenieSideExperience = true;
         f.hasMatchAnySideExperience = f.hasRespinSideExperience = f.hasStickySymbolsSideExperience = f.hasSymbolSwappingSideExperience = true;
-        f.hasConsecutiveWinsSideExperience = f.hasEnforceReelStateExperience = f.hasDragonChiliSideExperience = true;
-        f.hasWildWinLineMultiplierExperience = f.hasLuckyCallSideExperience = f.hasExperience = f.hasAdditionalFreeSpinsFromSymbol = true;
-        f.hasWinMultiplierSideExperience = f.HasCreateExeperience = true;
+        f.consecutiveWinsSideExperienceConfiguration.hasConsecutiveWinsSideExperience = f.hasEnforceReelStateExperience = f.hasDragonChiliSideExperience = true;
+        f.wildLineWinMultiplierSideExperienceConfiguration.hasWildWinLineMultiplierExperience = f.luckyCallConfiguration.hasLuckyCallSideExperience = f.lindqualMagicSideExperienceConfigurations.hasExperience = f.additionalFreeSpinsFromSymbolConfiguration.hasAdditionalFreeSpinsFromSymbol = true;
+        f.winMultiplierConfiguration.hasWinMultiplierSideExperience = f.crateConfiguration.HasCreateExeperience = true;
         settings.data.minimumBetJackpotEligibility = 2;
     }
 
@@ -54,7 +54,7 @@ public sealed class CascadingSpinServiceConstructionTests
             EveryFeature(s);
             var f = s.data.sideExperiencesConfiguration;
             f.useSideExperienceOrders = true;
-            (f.stickySymbolsOrder, f.enforceReelStateOrder, f.crateOrder) = (9, 1, 0);
+            (f.stickyExperienceOrder, f.enforceReelStateConfiguration.order, f.crateConfiguration.SideExperienceOrder) = (9, 1, 0);
         });
         string[] expected =
         [
@@ -131,7 +131,7 @@ public sealed class CascadingSpinServiceConstructionTests
     {
         var service = Build(s =>
         {
-            s.data.sideExperiencesConfiguration.hasProgressiveJackpotSymbolSwapExperience = true;
+            s.data.sideExperiencesConfiguration.progressiveJackpotSymbolSwapConfiguration.hasProgressiveJackpotSymbolSwapExperience = true;
             s.data.jackpotConfiguration.progressiveJackpotConfig = new() { hasJackpotDependantOdds = dependantOdds };
         });
         var feature = Assert.IsType<ProgressiveJackpotSideExperience>(Assert.Single(service.sideExperiences));
@@ -150,7 +150,7 @@ public sealed class CascadingSpinServiceConstructionTests
         {
             s.data.cascadeType = type;
             s.data.sideExperiencesConfiguration.hasDragonChiliSideExperience = true;
-            s.data.sideExperiencesConfiguration.hasExperience = true;
+            s.data.sideExperiencesConfiguration.lindqualMagicSideExperienceConfigurations.hasExperience = true;
         });
         Assert.IsType(logic, service.cascadeLogic);
         if (service.cascadeLogic is CascadingLogic cascading)
@@ -166,7 +166,7 @@ public sealed class CascadingSpinServiceConstructionTests
     {
         var service = Build(s =>
         {
-            s.data.sideExperiencesConfiguration.hasPuzzleSideExperience = true;
+            s.data.sideExperiencesConfiguration.puzzleSideExperienceConfiguration.hasPuzzleSideExperience = true;
             s.data.dynamicOddsSettings.Add(new MachineSettings { machineTag = "fv_gemcascade_hot" });
         });
         var odds = new OddService(service.machineSettings, new LogRecorder().Log);

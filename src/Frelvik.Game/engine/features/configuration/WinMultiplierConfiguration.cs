@@ -1,0 +1,8 @@
+namespace Frelvik.Game.SpinEngine.Features.Configuration;
+
+/// <summary>The feature configuration's block for the win-multiplier feature.</summary>
+public sealed class WinMultiplierConfiguration
+{
+    public bool hasWinMultiplierSideExperience;
+    public float winMultiplier;
+}

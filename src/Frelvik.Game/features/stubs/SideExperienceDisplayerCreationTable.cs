@@ -1,0 +1,88 @@
+using Frelvik.Game.Features.Framework;
+using Frelvik.Game.SpinEngine.Features;
+using Frelvik.Game.SpinEngine.Stages;
+
+namespace Frelvik.Game.Features.Stubs;
+
+/// <summary>
+/// The machine features' displayers in their fixed list order, each with the condition that adds it.
+/// Row 17 follows the lobby's first-time coin-machine answer, row 39 the machine's scatter
+/// configuration, row 55 the machine first-time answer, row 61 the build's casino builder outside the
+/// trail, and rows 63 and 64 the stage data the machine was opened with. The product race's
+/// displayer (row 62) comes with the race.
+/// </summary>
+public static class SideExperienceDisplayerCreationTable
+{
+    public static IReadOnlyList<SideExperienceDisplayerRow> Rows { get; } =
+    [
+        new(1, On(c => c.winMultiplierConfiguration.hasWinMultiplierSideExperience), _ => new WinMultiplierSideExperienceDisplayer()),
+        new(2, On(c => c.pvpConfiguration.hasPVP), _ => new PVPSideExperienceDisplayer()),
+        new(3, On(c => c.medusaExperienceConfiguration.hasMedusaExperience), _ => new MedusaSideExperienceDisplayer()),
+        new(4, On(c => c.hasScatterToStickyWildSideExperience), _ => new ScatterToStickyWildSideExperienceDisplayer()),
+        new(5, On(c => c.hasWildTunesSideExperience), _ => new WildTunesSideExperienceDisplayer()),
+        new(6, On(c => c.hasNightOfTheWolfExperience), _ => new NightOfTheWolfSideExperienceDisplayer()),
+        new(7, On(c => c.hasVoltraneCoilExperience), _ => new VoltraneSideExperienceDisplayer()),
+        new(8, On(c => c.hasTornadoSideExperience), _ => new TornadoSlotsSideExperienceDisplayer()),
+        new(9, On(c => c.puzzleSideExperienceConfiguration.hasPuzzleSideExperience), _ => new PuzzleSideExperienceDisplayer()),
+        new(10, On(c => c.hasWildDragonSideExperience), _ => new WildDragonSideExperienceDisplayer()),
+        new(11, On(c => c.hasSymbolsRewardFreeSpinsExperience), _ => new SymbolsRewardFreeSpinsSideExperienceDisplayer()),
+        new(12, On(c => c.hasSymbolsToWildSideExperience), _ => new SymbolsToWildSideExperienceDisplayer()),
+        new(13, On(c => c.hasGenieSideExperience), _ => new GenieSideExperienceDisplayer()),
+        new(14, On(c => c.expandedWildsConfiguration.hasExpandedWilds), _ => new WildExpandedSideExperienceDisplayer()),
+        new(15, On(c => c.collectableSymbolSideBarSideExperienceConfiguration.hasCollectableSymbolSideBarSideExperience), _ => new CollectableSymbolSideBarSideExperienceDisplayer()),
+        new(16, On(c => c.suitsSideExperienceConfiguration.hasSuitsSideExperience), _ => new SuitsSideExperienceDisplayer()),
+        new(17, x => x.FirstTimeCoinMachineExperienceDue, _ => new FVLobbyFirstTimeExperienceSideExperienceDisplayer()),
+        new(18, On(c => c.magicalChestSideExperienceConfiguration.HasMagicalChestSideExperience), _ => new MagicalChestSideExperienceDisplayer()),
+        new(19, On(c => c.moneyTrainSideExperienceConfiguration.HasMoneyTrainSideExperience), _ => new MoneyTrainSideExperienceDisplayer()),
+        new(20, On(c => c.hasJumpingWildsExperience), _ => new JumpingWildsSideExperienceDisplayer()),
+        new(21, On(c => c.hasWildMultiplierSideExperience), _ => new WildMultiplierSideExperienceDisplayer()),
+        new(22, On(c => c.hasMatchAnySideExperience), _ => new MatchAnySideExperienceDisplayer()),
+        new(23, On(c => c.hasSymbolSideBarSideExperience), _ => new SymbolSideBarSideExperienceDisplayer()),
+        new(24, On(c => c.hasSelectConstReelSideExprerience), _ => new SelectConstReelByItemSideExperienceDisplayer()),
+        new(25, On(c => c.hasCoinRain), _ => new CoinRainDisplayer()),
+        new(26, On(c => c.hasFreeSpinsConstReelChangeSideExprerience), _ => new FreeSpinsConstReelChangeDisplayer()),
+        new(27, On(c => c.hasRespinSideExperience), _ => new RespinSideExperienceDisplayer()),
+        new(28, On(c => c.hasSymbolSwappingSideExperience), _ => new SymbolSwappingSideExperienceDisplayer()),
+        new(29, On(c => c.hasStickySymbolsSideExperience), _ => new StickySymbolsSideExperienceDisplayer()),
+        new(30, On(c => c.wildChessSideExperienceConfiguration.hasWildChessSideExperience), _ => new WildChessSideExperienceDisplayer()),
+        new(31, On(c => c.hasWildPathSideExperience), _ => new WildPathSideExperienceDisplayer()),
+        new(32, On(c => c.nimbrelWheelSideExperienceConfiguration.hasNimbrelWheelSideExperience), _ => new NimbrelWheelSideExperienceDisplayer()),
+        new(33, On(c => c.hasFreeSpinsNumberGeneratorSideExperience), _ => new FreeSpinNumberGeneratorDisplayer()),
+        new(34, On(c => c.hasOnReelsWildSideExperience), _ => new OnReelsWildDisplayer()),
+        new(35, On(c => c.has3dReelsExperience), _ => new GoldenReelsDisplayer()),
+        new(36, On(c => c.additionalFreeSpinsFromSymbolConfiguration.hasAdditionalFreeSpinsFromSymbol), _ => new AdditionalFreeSpinsFromSymbolDisplayer()),
+        new(37, On(c => c.consecutiveWinsSideExperienceConfiguration.hasConsecutiveWinsSideExperience), _ => new ConsecutiveWinsDisplayer()),
+        new(38, On(c => c.tallSymbolLockSideExperienceConfiguration.hasSymbolLockSideExperience), _ => new TallSymbolLockSideExperienceDisplayer()),
+        new(39, x => x.Settings.SCATTER_CONFIGURATION.hasScatterSummaryScreen, _ => new FreeSpinsSummaryDisplayer()),
+        new(40, On(c => c.hasEnforceReelStateExperience), _ => new EnforceReelStateDisplayer()),
+        new(41, On(c => c.hasDragonChiliSideExperience), _ => new DragonChiliDisplayer()),
+        new(42, On(c => c.CluedoSideExperienceConfiguration.hasCluedoSideExperience), _ => new CluedoSideExperienceDisplayer()),
+        new(43, On(c => c.rewardFromSymbolSideExperienceConfiguration.hasRewardFromSymbolSideExperience), _ => new RewardFromSymbolSideExperienceDisplayer()),
+        new(44, On(c => c.hasSecondStrikeSideExperience), _ => new SecondStrikeDisplayer()),
+        new(45, On(c => c.wildLineWinMultiplierSideExperienceConfiguration.hasWildWinLineMultiplierExperience), _ => new WildLineWinMultiplierSideExperienceDisplayer()),
+        new(46, On(c => c.rewardOnTriggerSideExperienceConfiguration.hasRewardOnTriggerSideExperience), _ => new RewardOnTriggerSideExperienceDisplayer()),
+        new(47, On(c => c.hasRespinsLeftIndication), _ => new RespinsLeftDisplayer()),
+        new(48, On(c => c.luckyCallConfiguration.hasLuckyCallSideExperience), _ => new LuckyCallDisplay()),
+        new(49, On(c => c.varizorUziSideExperienceConfigurations.hasVarizorUziSideExperience), _ => new VarizoruziSideExperienceDisplayer()),
+        new(50, On(c => c.bunnyHopSideExperienceConfiguration.hasBunnyHopSideExperience), _ => new BunnyHopSideExperienceDisplayer()),
+        new(51, On(c => c.hasTimedChallengeExperience), _ => new TimedChallengeSideExperienceDisplayer()),
+        new(52, On(c => c.useDancingWildSideExperience), _ => new DancingWildSideExperienceDisplayer()),
+        new(53, On(c => c.useNodeSideExperience), _ => new SideExperienceDisplayGraph()),
+        new(54, On(c => c.HasFrenzyExperience), _ => new FrenzyProgressiveValuesSideExpDisplayer()),
+        new(55, x => x.MachineFirstTimeExperienceDue, _ => new MachineFirstTimeExperience()),
+        new(56, On(c => c.HotRoadExperienceConfigutarions.HasHotRoadExperience), _ => new HotRoadExperienceDisplayer()),
+        new(57, On(c => c.raccoonHoodConfiguration.hasRaccoonHoodExperience), _ => new RaccoonHoodSideExperienceDisplayer()),
+        new(58, On(c => c.lindqualMagicSideExperienceConfigurations.hasExperience), _ => new LindqualMagicSideExperienceDisplayer()),
+        new(59, On(c => c.useSymbolCollectAndRevealSideExperience), _ => new SymbolCollectAndRevealSideExperienceDisplayer()),
+        new(60, On(c => c.crateConfiguration.HasCreateExeperience), _ => new CrateSideExperienceDisplayer()),
+        new(61, x => x.HasCasinoBuilder && !x.Pack.isTrailcontext, _ => new FVCasinoBuilderSideExperienceDisplayer()),
+        new(63, Stage(eStageDataType.RACE_DATA), _ => new RaceSideExperienceDisplayer()),
+        new(64, Stage(eStageDataType.DAILY_MISSIONS_DATA), _ => new DailyMissionsSideExperienceDisplayer()),
+    ];
+
+    private static Func<SideExperienceDisplayerContext, bool> On(Func<SideExperiencesConfiguration, bool> flag) =>
+        x => flag(x.Settings.data.sideExperiencesConfiguration);
+
+    private static Func<SideExperienceDisplayerContext, bool> Stage(eStageDataType type) =>
+        x => x.Pack.stageData?.getStageDataType() == type;
+}
