@@ -41,8 +41,8 @@ namespace Frelvik.Game.TestScenes;
 /// </summary>
 public sealed class ReelsTestScene : Frelvik.Platform.Hosting.TestScene
 {
-    // The engine's first spins on this seed: a scatter win, a scatter build-up, then two line wins.
-    private const ulong Seed = 304;
+    // The engine's first spins on this seed: two line wins, then a scatter win with two more.
+    private const ulong Seed = 187;
     private ReelsDemo? demo;
     private MachineSettings? settings;
 
