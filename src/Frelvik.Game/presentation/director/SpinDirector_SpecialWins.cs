@@ -28,37 +28,24 @@ public partial class SpinDirector
     public IEnumerator displayBonusWinCoroutine()
     {
         var has = spinResult!.hasBonus;
-        var raised = false;
         if (has)
         {
             m_EntryPointsAnimations?.runBonusWinAnimation();
         }
 
-        while (has)
+        return ShowOnce(has, ShowBonus, SideExperienceWinPosition.AFTER_BONUS_DISPLAY);
+    }
+
+    private IEnumerator ShowBonus()
+    {
+        if (SpecialCombination(spinResult!, OddsData.SYMBOLS.BONUS) is { } combination)
         {
-            yield return WaitWhilePaused();
-            if (raised)
-            {
-                m_lineAnimator!.clearLine();
-                break;
-            }
-
-            if (SpecialCombination(spinResult!, OddsData.SYMBOLS.BONUS) is { } combination)
-            {
-                yield return ShowSpecialCombination(combination);
-                yield return Wait.Seconds(SpecialCombinationSeconds);
-            }
-            else
-            {
-                onWinCallBack?.Invoke(BonusRecord(spinResult!, false));
-            }
-
-            raised = true;
+            yield return ShowSpecialCombination(combination);
+            yield return Wait.Seconds(SpecialCombinationSeconds);
         }
-
-        if (raised)
+        else
         {
-            yield return CollectAndShow(spinResult!, SideExperienceWinPosition.AFTER_BONUS_DISPLAY);
+            onWinCallBack?.Invoke(BonusRecord(spinResult!, false));
         }
     }
 
@@ -86,27 +73,15 @@ public partial class SpinDirector
         yield return PauseSpotSteps(ePauseSpotPosition.BEFORE_BIG_WIN);
         var show = spinResult!.bigWinType != BIG_WIN_TYPE.NONE
             && !(machineSettings!.JACKPOT_CONFIGURATION.shouldDisableBigWinOnJackpot && hadJackpot);
-        var raised = false;
-        while (show)
-        {
-            yield return WaitWhilePaused();
-            if (raised)
-            {
-                m_lineAnimator!.clearLine();
-                break;
-            }
+        yield return ShowOnce(show, ShowBigWin, SideExperienceWinPosition.AFTER_BIG_WIN_DISPLAY);
+    }
 
-            var win = new BigWin(spinResult!.winAmount, spinResult.bigWinType);
-            m_EntryPointsAnimations?.runBigWinAnimation(win);
-            onWinCallBack?.Invoke(win);
-            raised = true;
-            yield return Wait.Seconds(SpecialCombinationSeconds);
-        }
-
-        if (raised)
-        {
-            yield return CollectAndShow(spinResult!, SideExperienceWinPosition.AFTER_BIG_WIN_DISPLAY);
-        }
+    private IEnumerator ShowBigWin()
+    {
+        var win = new BigWin(spinResult!.winAmount, spinResult.bigWinType);
+        m_EntryPointsAnimations?.runBigWinAnimation(win);
+        onWinCallBack?.Invoke(win);
+        yield return Wait.Seconds(SpecialCombinationSeconds);
     }
 
     /// <summary>The level-up, after its pause spot; the pause test follows the record in the same frame.</summary>
@@ -114,24 +89,13 @@ public partial class SpinDirector
     {
         var has = spinResult!.hasLevelUp;
         yield return PauseSpotSteps(ePauseSpotPosition.BEFORE_LEVEL_UP);
-        var raised = false;
-        while (has)
-        {
-            yield return WaitWhilePaused();
-            if (raised)
-            {
-                m_lineAnimator!.clearLine();
-                break;
-            }
+        yield return ShowOnce(has, ShowLevelUp, SideExperienceWinPosition.AFTER_LEVELUP);
+    }
 
-            onWinCallBack?.Invoke(new LevelUp(spinResult!.levelUpAmount));
-            raised = true;
-        }
-
-        if (raised)
-        {
-            yield return CollectAndShow(spinResult!, SideExperienceWinPosition.AFTER_LEVELUP);
-        }
+    private IEnumerator ShowLevelUp()
+    {
+        onWinCallBack?.Invoke(new LevelUp(spinResult!.levelUpAmount));
+        yield break;
     }
 
     /// <summary>The scatter, after its pause spot: the feature wins before it, its combination shown or a record of the free spins, then the feature wins after it.</summary>
@@ -139,44 +103,50 @@ public partial class SpinDirector
     {
         var has = spinResult!.hasScatter;
         yield return PauseSpotSteps(ePauseSpotPosition.BEFORE_SCATTER);
-        var raised = false;
         if (has)
         {
             m_EntryPointsAnimations?.runScatterWinAnimation();
         }
 
-        while (has)
+        yield return ShowOnce(has, ShowScatter, SideExperienceWinPosition.AFTER_SCATTER_DISPLAY);
+    }
+
+    private IEnumerator ShowScatter()
+    {
+        yield return CollectAndShow(spinResult!, SideExperienceWinPosition.BEFORE_SCATTER_DISPLAY);
+        if (SpecialCombination(spinResult!, OddsData.SYMBOLS.SCATTER) is { } combination)
         {
-            yield return WaitWhilePaused();
-            if (raised)
-            {
-                m_lineAnimator!.clearLine();
-                break;
-            }
-
-            yield return CollectAndShow(spinResult!, SideExperienceWinPosition.BEFORE_SCATTER_DISPLAY);
-            if (SpecialCombination(spinResult!, OddsData.SYMBOLS.SCATTER) is { } combination)
-            {
-                yield return ShowSpecialCombination(combination);
-                yield return Wait.Seconds(SpecialCombinationSeconds);
-            }
-            else
-            {
-                RaiseWithFeatureData(new ScatterWin(spinResult!.freeSpins, false), spinResult);
-            }
-
-            raised = true;
+            yield return ShowSpecialCombination(combination);
+            yield return Wait.Seconds(SpecialCombinationSeconds);
         }
-
-        if (raised)
+        else
         {
-            yield return CollectAndShow(spinResult!, SideExperienceWinPosition.AFTER_SCATTER_DISPLAY);
+            RaiseWithFeatureData(new ScatterWin(spinResult!.freeSpins, false), spinResult);
         }
     }
 
     // The jackpot and mystery-box loop: the combination shown once and the step held while paused;
     // a result flagged without its combination raises the record from its own data, so no win is lost.
-    private IEnumerator SpecialCombinationLoop(bool has, OddsData.SYMBOLS kind, Func<IWin> fromData)
+    private IEnumerator SpecialCombinationLoop(bool has, OddsData.SYMBOLS kind, Func<IWin> fromData) =>
+        ShowOnce(has, () => ShowSpecialOrFromData(kind, fromData), null);
+
+    private IEnumerator ShowSpecialOrFromData(OddsData.SYMBOLS kind, Func<IWin> fromData)
+    {
+        if (SpecialCombination(spinResult!, kind) is { } combination)
+        {
+            yield return ShowSpecialCombination(combination);
+            yield return Wait.Seconds(SpecialCombinationSeconds);
+        }
+        else
+        {
+            LogManager.sharedManager.LogWarnning($"SpinDirector: machine '{machineSettings?.machineTag}' has a {kind} win without its combination; its record is raised from the result");
+            RaiseWithFeatureData(fromData(), spinResult!);
+        }
+    }
+
+    // A special win's step: held while paused, shown once (the pass after it clears the lines and ends
+    // the step), then the feature wins of the position after it.
+    private IEnumerator ShowOnce(bool has, Func<IEnumerator> show, SideExperienceWinPosition? after)
     {
         var raised = false;
         while (has)
@@ -188,18 +158,13 @@ public partial class SpinDirector
                 break;
             }
 
-            if (SpecialCombination(spinResult!, kind) is { } combination)
-            {
-                yield return ShowSpecialCombination(combination);
-                raised = true;
-                yield return Wait.Seconds(SpecialCombinationSeconds);
-            }
-            else
-            {
-                LogManager.sharedManager.LogWarnning($"SpinDirector: machine '{machineSettings?.machineTag}' has a {kind} win without its combination; its record is raised from the result");
-                RaiseWithFeatureData(fromData(), spinResult!);
-                raised = true;
-            }
+            yield return show();
+            raised = true;
+        }
+
+        if (raised && after is { } position)
+        {
+            yield return CollectAndShow(spinResult!, position);
         }
     }
 }
