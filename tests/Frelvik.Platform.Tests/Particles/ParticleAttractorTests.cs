@@ -206,13 +206,13 @@ public sealed class ParticleAttractorTests : IDisposable
         host.RunFrames(30);
         Assert.InRange(coins.ParticleCount, 100, 300);
 
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        for (var i = 0; i < 200; i++)
+        Assert.Equal(0, Allocations.Fewest(() =>
         {
-            coins.Simulate(Dt);
-        }
-
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+            for (var i = 0; i < 200; i++)
+            {
+                coins.Simulate(Dt);
+            }
+        }));
     }
 
     [Fact]

@@ -28,15 +28,17 @@ public sealed class ShapeDrawingAllocationTests : IDisposable
         var geometry = new ShapeGeometry();
         DrawShapes(views, list, geometry);
 
-        var before = GC.GetAllocatedBytesForCurrentThread();
         var vertices = 0;
-        for (var i = 0; i < 200; i++)
+        var allocated = Allocations.Fewest(() =>
         {
-            line.Points[2] = new Vector2(0f, i % 50);
-            vertices = DrawShapes(views, list, geometry);
-        }
+            for (var i = 0; i < 200; i++)
+            {
+                line.Points[2] = new Vector2(0f, i % 50);
+                vertices = DrawShapes(views, list, geometry);
+            }
+        });
 
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(0, allocated);
         Assert.Equal(views.Length, list.Commands.Count);
         Assert.True(vertices > 0);
     }

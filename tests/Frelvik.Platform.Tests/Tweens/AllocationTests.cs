@@ -27,13 +27,13 @@ public sealed class AllocationTests : IDisposable
         var system = (IFrameSystem)host.Tweens;
         host.RunSeconds(2);
 
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        for (var i = 0; i < 200; i++)
+        Assert.Equal(0, Allocations.Fewest(() =>
         {
-            system.Tick(host.Engine);
-        }
-
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+            for (var i = 0; i < 200; i++)
+            {
+                system.Tick(host.Engine);
+            }
+        }));
     }
 
     private static TweenConfig Endless() => new() { Iterations = Motion.Endless, LoopMode = LoopMode.PingPong };

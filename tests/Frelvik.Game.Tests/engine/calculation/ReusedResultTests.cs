@@ -54,21 +54,13 @@ public class ReusedResultTests
             rig.Calculator.calculate(reused, grids[i % grids.Length], 1, 25, 0, rig.Thresholds, jackpot, null, true);
         }
 
-        // The runtime may allocate once on this thread while the test runner is busy elsewhere (a
-        // method's tier-up), so the quietest of three batches counts: a spin that allocates shows in all three.
-        var fewest = long.MaxValue;
-        for (var batch = 0; batch < 3; batch++)
+        Assert.Equal(0, Allocations.Fewest(() =>
         {
-            var before = GC.GetAllocatedBytesForCurrentThread();
             for (var i = 0; i < 3000; i++)
             {
                 rig.Calculator.calculate(reused, grids[i % grids.Length], 1, 25, 0, rig.Thresholds, jackpot, null, true);
             }
-
-            fewest = Math.Min(fewest, GC.GetAllocatedBytesForCurrentThread() - before);
-        }
-
-        Assert.Equal(0, fewest);
+        }));
     }
 
     [Fact]

@@ -38,12 +38,12 @@ public sealed class GeneratorAllocationTests
             generator.generate(5, 3, odds);
         }
 
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        for (var i = 0; i < 2_000; i++)
+        Assert.Equal(0, Allocations.Fewest(() =>
         {
-            generator.generate(5, 3, odds);
-        }
-
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+            for (var i = 0; i < 2_000; i++)
+            {
+                generator.generate(5, 3, odds);
+            }
+        }));
     }
 }
