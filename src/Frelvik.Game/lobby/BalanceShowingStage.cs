@@ -1,5 +1,6 @@
 using System.Globalization;
 using Frelvik.Game.Players.Record;
+using Frelvik.Game.SpinEngine.Stages;
 using Frelvik.Platform.Rendering;
 
 namespace Frelvik.Game.Lobby;

@@ -2,7 +2,6 @@ using Frelvik.Game.App.Configuration;
 using Frelvik.Game.App.Startup;
 using Frelvik.Game.Kernel.Config;
 using Frelvik.Game.Kernel;
-using Frelvik.Game.Lobby;
 using Frelvik.Game.Players.Record;
 using Frelvik.Game.SpinEngine.Stages;
 using Frelvik.Platform.Core;

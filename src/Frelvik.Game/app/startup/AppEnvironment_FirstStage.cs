@@ -1,7 +1,7 @@
 using Frelvik.Game.Kernel;
 using Frelvik.Game.Kernel.Config;
-using Frelvik.Game.Lobby;
 using Frelvik.Game.Players.Persistence;
+using Frelvik.Game.SpinEngine.Stages;
 
 namespace Frelvik.Game.App.Startup;
 

@@ -2,7 +2,6 @@ using Frelvik.Game.Content;
 using Frelvik.Game.Kernel;
 using Frelvik.Game.Kernel.Config;
 using Frelvik.Game.Kernel.Logging;
-using Frelvik.Game.Lobby;
 using Frelvik.Game.Services;
 using Frelvik.Game.SpinEngine.Stages;
 using Frelvik.Platform.Core;

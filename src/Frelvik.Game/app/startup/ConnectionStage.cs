@@ -1,6 +1,6 @@
-using Frelvik.Game.Lobby;
 using Frelvik.Game.Players.Record;
 using Frelvik.Game.Players.Reports;
+using Frelvik.Game.SpinEngine.Stages;
 using Frelvik.Platform.Core;
 using Frelvik.Platform.Rendering;
 

@@ -1,8 +1,7 @@
 using Frelvik.Game.Kernel;
 using Frelvik.Game.Players.Record;
-using Frelvik.Game.SpinEngine.Stages;
 
-namespace Frelvik.Game.Lobby;
+namespace Frelvik.Game.SpinEngine.Stages;
 
 /// <summary>What the app root asks of an open stage.</summary>
 public interface IStage

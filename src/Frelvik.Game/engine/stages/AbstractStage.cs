@@ -1,9 +1,8 @@
 using Frelvik.Game.Kernel;
 using Frelvik.Game.Players.Record;
-using Frelvik.Game.SpinEngine.Stages;
 using Frelvik.Platform.Core;
 
-namespace Frelvik.Game.Lobby;
+namespace Frelvik.Game.SpinEngine.Stages;
 
 /// <summary>
 /// The base of every stage (login stage, lobby, machine, card game): the component on the root
