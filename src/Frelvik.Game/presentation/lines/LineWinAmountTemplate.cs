@@ -6,7 +6,8 @@ namespace Frelvik.Game.Presentation.Lines;
 
 /// <summary>
 /// The built-in "LineWinAmountText": a win amount in a dark gold-rimmed box, its text kept inside
-/// the box by a <see cref="WinBoxTextAlignment"/>. Machine content may carry its own under its tag.
+/// the box by a <see cref="WinBoxTextAlignment"/>; it flies as a <see cref="LineWinScaleDown"/>, so the
+/// amount settles at the box's own size before it flies. Machine content may carry its own under its tag.
 /// </summary>
 public static class LineWinAmountTemplate
 {
@@ -26,6 +27,7 @@ public static class LineWinAmountTemplate
     private static SceneObject Build()
     {
         var root = new SceneObject(TEMPLATE) { SortingOrder = 60 };
+        root.Add<LineWinScaleDown>();
         root.Add(new ShapeView { Kind = ShapeKind.RoundedRectangle, Size = BoxSize, CornerRadius = 16f, Color = Color.FromBytes(30, 18, 40, 230), GradientBottom = Color.FromBytes(12, 8, 20, 230) });
         new SceneObject("Rim", root) { SortingOrder = 61 }.Add(new ShapeView { Kind = ShapeKind.RoundedRectangle, Size = BoxSize, CornerRadius = 16f, Filled = false, LineWidth = 4f, Color = Color.FromBytes(255, 206, 70) });
         var text = new SceneObject("Amount", root) { SortingOrder = 62, LocalPosition = new Vector3(0f, 0f, -0.1f) };
