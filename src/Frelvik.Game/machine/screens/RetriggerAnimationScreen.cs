@@ -17,6 +17,7 @@ public static class RetriggerAnimationScreen
         if (panel != null)
         {
             panel.AutoCloseSeconds = SHOW_SECONDS;
+            panel.ShowWholeAmount();
         }
 
         return panel;

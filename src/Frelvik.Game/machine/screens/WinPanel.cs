@@ -17,6 +17,7 @@ public sealed class WinPanel : Component
 
     private Action? onClose;
     private float elapsed;
+    private float counted;
     private bool closed;
     private UiButton? tapButton;
 
@@ -60,6 +61,7 @@ public sealed class WinPanel : Component
         isAutoSpin = autoSpin;
         onClose = close;
         elapsed = 0f;
+        counted = 0f;
         SetDisplayed(0);
         if (screenButton != null && tapButton == null)
         {
@@ -73,8 +75,7 @@ public sealed class WinPanel : Component
     {
         if (displayedAmount < amount && !closeOnFirstTap)
         {
-            elapsed = COUNT_SECONDS;
-            SetDisplayed(amount);
+            ShowWholeAmount();
             return;
         }
 
@@ -84,6 +85,13 @@ public sealed class WinPanel : Component
         }
 
         Close();
+    }
+
+    /// <summary>Ends the count: the whole amount shows at once.</summary>
+    public void ShowWholeAmount()
+    {
+        counted = COUNT_SECONDS;
+        SetDisplayed(amount);
     }
 
     public void Close()
@@ -116,9 +124,10 @@ public sealed class WinPanel : Component
         }
 
         elapsed += Engine.Time.DeltaTime;
+        counted += Engine.Time.DeltaTime;
         if (displayedAmount < amount)
         {
-            var t = Math.Clamp(elapsed / COUNT_SECONDS, 0f, 1f);
+            var t = Math.Clamp(counted / COUNT_SECONDS, 0f, 1f);
             var eased = 1f - ((1f - t) * (1f - t) * (1f - t));
             SetDisplayed(t >= 1f ? amount : (long)(amount * (double)eased));
         }
