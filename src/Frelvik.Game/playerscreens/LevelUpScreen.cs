@@ -43,5 +43,6 @@ public sealed class LevelUpScreen : AbstarctLevelUpScreen
             onCloseCallback = null;
             callback?.Invoke();
         });
+        panel.ShowWholeAmount();
     }
 }

@@ -68,7 +68,7 @@ public static class WinScreenTemplates
         }
 
         var button = root.Add(new UiButton());
-        SceneArt.Feathered(root, "Halo", ShapeKind.Ellipse, size * 1.5f, look.Glow.WithAlpha(0.45f), Vector3.Zero, Order + 1, 160f);
+        SceneArt.Feathered(root, "Halo", ShapeKind.Ellipse, size * 1.5f, look.Glow.WithAlpha(0.32f), Vector3.Zero, Order + 1, 200f);
         Rays(root, look.Glow, size);
         SceneArt.Rounded(root, "Rim", size + new Vector2(20f, 20f), 48f, SceneArt.Hex("#fff6c8"), SceneArt.Hex("#9a5a06"), Vector3.Zero, Order + 3);
         SceneArt.Rounded(root, "Face", size, 40f, SceneArt.Darker(look.Dark, 0.35f), SceneArt.Darker(look.Dark, 0.8f), Vector3.Zero, Order + 4);
