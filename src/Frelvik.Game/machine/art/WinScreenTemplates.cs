@@ -79,6 +79,8 @@ public static class WinScreenTemplates
         SceneArt.Rounded(root, "Ribbon", ribbon, 26f, look.Light, look.Dark, new Vector3(0f, ribbonY, 0f), Order + 7);
         SceneArt.Shine(root, new Vector2(ribbon.X * 0.8f, 18f), new Vector3(0f, ribbonY + (ribbon.Y * 0.28f), 0f), Order + 8, 0.5f, 0f);
         var title = SceneArt.Label(root, "Title", string.Empty, banner ? 60f : 86f, Color.White, new Vector3(0f, ribbonY, 0f), Order + 9);
+        title.Box = new Vector2(ribbon.X - 48f, ribbon.Y - 16f);
+        title.AutoSize = true;
         title.OutlineWidth = 5f;
         title.OutlineColor = SceneArt.Darker(look.Dark, 0.5f);
         var amountY = banner ? -size.Y * 0.16f : -size.Y * 0.02f;
