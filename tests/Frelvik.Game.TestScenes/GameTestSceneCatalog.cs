@@ -29,6 +29,7 @@ public static class GameTestSceneCatalog
         () => new SymbolArtTestScene(),
         () => new ReelsTestScene(),
         () => new HudTestScene(),
+        () => new WinScreensTestScene(),
     ];
 
     /// <summary>Short names the viewer also accepts.</summary>
@@ -39,6 +40,7 @@ public static class GameTestSceneCatalog
         ["symbolart"] = "SymbolArt",
         ["reels"] = "Reels",
         ["hud"] = "Hud",
+        ["winscreens"] = "WinScreens",
     };
 
     public static IEnumerable<string> Names => Factories.Select(f => f().Name);

@@ -4,6 +4,7 @@ using Frelvik.Game.Kernel.Config;
 using Frelvik.Game.Kernel.Device;
 using Frelvik.Game.Kernel.Logging;
 using Frelvik.Game.Machines.Art;
+using Frelvik.Game.PlayerScreens;
 using Frelvik.Game.Presentation.Content;
 using Frelvik.Game.Presentation.Lines;
 using Frelvik.Game.Services;
@@ -71,6 +72,8 @@ public sealed partial class GameBootstrap : IDisposable
         LineWinContent.RegisterBuiltIn(engine);
         ReelContent.RegisterBuiltIn(engine);
         MachineHudTemplates.Register(engine);
+        WinScreenTemplates.Register(engine);
+        LevelUpScreen.Register(engine);
         GameConfig.Create(new SceneObject("GameConfig"), values);
         var rootObject = new SceneObject("AppEnvironment");
         foreach (var create in extensions ?? [])

@@ -6,6 +6,7 @@ using Frelvik.Game.Content;
 using Frelvik.Game.Content.Localisation;
 using Frelvik.Game.Features.Stubs;
 using Frelvik.Game.Lobby;
+using Frelvik.Game.Machines.Screens;
 using Frelvik.Game.Kernel.Analytics;
 using Frelvik.Game.Kernel.Device;
 using Frelvik.Game.Kernel.Logging;
@@ -13,6 +14,7 @@ using Frelvik.Game.Kernel.Network;
 using Frelvik.Game.Kernel.Registry;
 using Frelvik.Game.Players.Economy;
 using Frelvik.Game.Players.Persistence;
+using Frelvik.Game.PlayerScreens;
 using Frelvik.Game.Players.Reports;
 using Frelvik.Game.Rewards;
 using Frelvik.Game.Services;
@@ -136,6 +138,7 @@ public static class GameServicesInstaller
         LobbyFirstTimeCoinMachineQuestion.Install();
         GameSpinReports.Subscribe();
         ServerOddsRequester.Install();
+        LevelUpScreens.Slot.Install(AbstarctLevelUpScreen.Opener);
     }
 
     private static void InstallStandIns()

@@ -1,0 +1,47 @@
+using Frelvik.Game.Kernel.Logging;
+using Frelvik.Game.Kernel.Registry;
+using Frelvik.Platform.Core;
+
+namespace Frelvik.Game.Machines.Screens;
+
+/// <summary>The machine's way to the level-up screen, which lives with the player's screens above it.</summary>
+public static class LevelUpScreens
+{
+    public static ServiceSlot<ILevelUpScreenOpener> Slot { get; } = new("LevelUpScreens.Opener");
+
+    /// <summary>
+    /// Opens the level-up screen; <paramref name="onClose"/> is called once when it closes. With no
+    /// opener installed, or no screen to show, it is logged and called at once.
+    /// </summary>
+    public static void Open(string tag, int newLevel, long bonusAmount, bool isAutoSpin, SceneObject? parent, Action? onClose)
+    {
+        var called = false;
+        void CloseOnce()
+        {
+            if (!called)
+            {
+                called = true;
+                onClose?.Invoke();
+            }
+        }
+
+        var opened = false;
+        if (Slot.ValueOrNull is { } opener)
+        {
+            try
+            {
+                opened = opener.Open(tag ?? string.Empty, newLevel, bonusAmount, isAutoSpin, parent, CloseOnce);
+            }
+            catch (Exception e)
+            {
+                LogManager.sharedManager.LogError("level-up screen failed to open: " + e.Message);
+            }
+        }
+
+        if (!opened)
+        {
+            LogManager.sharedManager.LogError("could not show the level-up screen for level " + newLevel);
+            CloseOnce();
+        }
+    }
+}

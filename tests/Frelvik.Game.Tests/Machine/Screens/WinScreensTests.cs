@@ -1,0 +1,129 @@
+using Frelvik.Game.Machines.Screens;
+using Frelvik.Game.SpinEngine.Settings;
+using Frelvik.Game.SpinEngine.Wins;
+using Frelvik.Platform.Core;
+
+namespace Frelvik.Game.Tests.Machines.Screens;
+
+/// <summary>Each win screen opens under the machine, counts up to its amount, closes on a tap or by itself in auto-spin, and calls back once; a missing template calls back at once.</summary>
+[Collection(GameStatics.Name)]
+public sealed class WinScreensTests
+{
+    private delegate void Opener(SceneObject parent, bool isAutoSpin, Action onClose);
+
+    private static readonly Dictionary<string, Opener> Openers = new()
+    {
+        ["jackpot"] = (p, auto, close) => AbstractJackpotWinScreen.Create(WinScreenRig.TAG, p, 1234567, close, auto),
+        ["bigwin"] = (p, auto, close) => BigWinScreenFactory.Create(Settings(), BIG_WIN_TYPE.MEGA_WIN, 1234567f, p, 5000, auto).Show(close),
+        ["scatter"] = (p, auto, close) => ScatterWinScreenFactory.Create(Settings(), new ScatterWin(10, true) { AdditionalFreeSpins = 2 }, null, p, close, auto),
+        ["mysterybox"] = (p, _, close) => MysteryBoxWinScreen.Construct(WinScreenRig.TAG, 1234567, p, close),
+        ["levelup"] = (p, auto, close) => LevelUpScreens.Open(WinScreenRig.TAG, 7, 300, auto, p, close),
+    };
+
+    public static TheoryData<string, string, string> Screens => new()
+    {
+        { "jackpot", "JACKPOT!", "1,234,567" },
+        { "bigwin", "MEGA WIN!", "1,234,56" },
+        { "scatter", "FREE SPINS", "+12" },
+        { "mysterybox", "MYSTERY BOX", "1,234,567" },
+        { "levelup", "LEVEL UP!", "LEVEL 7" },
+    };
+
+    public static TheoryData<string> Kinds => new() { "jackpot", "bigwin", "scatter", "mysterybox", "levelup" };
+
+    [Theory]
+    [MemberData(nameof(Screens))]
+    public void Opens_under_the_machine_shows_its_amount_and_closes_once_on_a_tap(string kind, string title, string amount)
+    {
+        using var rig = new WinScreenRig();
+        var closed = 0;
+        Openers[kind](rig.Machine, false, () => closed++);
+        rig.CountUp();
+
+        var panel = rig.OpenPanel;
+        Assert.NotNull(panel);
+        Assert.Equal(title, panel.titleLabel!.Text);
+        Assert.Contains(amount, panel.amountLabel!.Text);
+        rig.Host.RunFrames(60);
+        Assert.Equal(0, closed);
+
+        panel.screenButton!.SimulateClick();
+        panel.Tap();
+        rig.Host.RunFrames(2);
+        Assert.Equal(1, closed);
+        Assert.Null(rig.OpenPanel);
+    }
+
+    [Theory]
+    [InlineData("jackpot")]
+    [InlineData("bigwin")]
+    [InlineData("scatter")]
+    [InlineData("levelup")]
+    public void Closes_by_itself_in_auto_spin(string kind)
+    {
+        using var rig = new WinScreenRig();
+        var closed = 0;
+        Openers[kind](rig.Machine, true, () => closed++);
+        rig.Host.RunFrames(60);
+
+        Assert.Equal(1, closed);
+        Assert.Null(rig.OpenPanel);
+    }
+
+    [Fact]
+    public void A_tap_while_counting_shows_the_whole_amount_before_a_second_tap_closes()
+    {
+        using var rig = new WinScreenRig();
+        var closed = 0;
+        AbstractJackpotWinScreen.Create(WinScreenRig.TAG, rig.Machine, 5000, () => closed++, false);
+        rig.Host.RunFrames(2);
+        var panel = rig.OpenPanel!;
+        Assert.True(panel.displayedAmount < 5000);
+
+        panel.screenButton!.SimulateClick();
+        Assert.Equal(5000, panel.displayedAmount);
+        Assert.Equal(0, closed);
+        panel.screenButton.SimulateClick();
+        Assert.Equal(1, closed);
+    }
+
+    [Theory]
+    [MemberData(nameof(Kinds))]
+    public void A_missing_template_is_logged_and_calls_back_at_once(string kind)
+    {
+        using var rig = new WinScreenRig(withTemplates: false);
+        var closed = 0;
+        Openers[kind](rig.Machine, false, () => closed++);
+
+        Assert.Equal(1, closed);
+        Assert.NotEmpty(rig.Errors);
+        Assert.Null(rig.OpenPanel);
+    }
+
+    [Fact]
+    public void Destroying_the_machine_under_an_open_screen_still_calls_back_once()
+    {
+        using var rig = new WinScreenRig();
+        var closed = 0;
+        MysteryBoxWinScreen.Construct(WinScreenRig.TAG, 10, rig.Machine, () => closed++);
+        rig.Host.RunFrames(1);
+
+        rig.Machine.Destroy();
+        rig.Host.RunFrames(2);
+        Assert.Equal(1, closed);
+    }
+
+    [Fact]
+    public void The_retrigger_banner_shows_plus_the_spins_and_goes_by_itself()
+    {
+        using var rig = new WinScreenRig();
+        RetriggerAnimationScreen.Consturct(5, rig.Machine, WinScreenRig.TAG);
+        rig.Host.RunFrames(1);
+        Assert.Equal("+5", rig.OpenPanel!.amountLabel!.Text);
+
+        rig.Host.RunFrames(20);
+        Assert.Null(rig.OpenPanel);
+    }
+
+    private static MachineSettings Settings() => new() { machineTag = WinScreenRig.TAG };
+}
