@@ -1,0 +1,42 @@
+using Frelvik.Game.Kernel.Diagnostics;
+using Frelvik.Game.Kernel.Registry;
+using Frelvik.Game.SpinEngine.Settings;
+
+namespace Frelvik.Game.Machines.Ports;
+
+/// <summary>The machine stage's ways up to the app and the services around the machines; without an installed one the calls are recorded and do nothing.</summary>
+public static class MachinePorts
+{
+    public static ServiceSlot<IMachineApp> App { get; } = new("MachinePorts.App");
+
+    public static ServiceSlot<IMachineNeighbours> Neighbours { get; } = new("MachinePorts.Neighbours");
+
+    /// <summary>The installed neighbours, or the recorder.</summary>
+    public static IMachineNeighbours NeighboursOrRecorder => Neighbours.ValueOrNull ?? RecordingNeighbours.Instance;
+}
+
+// stub: records the calls; a run installs the forwarder to the real services
+internal sealed class RecordingNeighbours : IMachineNeighbours
+{
+    public static readonly RecordingNeighbours Instance = new();
+
+    public void getVideoAdInfoForUser(Action<bool, long, long> callback) => StubCalls.Record("Machine.getVideoAdInfoForUser");
+
+    public void showPromotion(string placement) => StubCalls.Record($"Machine.showPromotion({placement})");
+
+    public void ShowInterstitial(string placement) => StubCalls.Record($"Machine.ShowInterstitial({placement})");
+
+    public void startTransition() => StubCalls.Record("Machine.startTransition");
+
+    public void endTransition() => StubCalls.Record("Machine.endTransition");
+
+    public void PauseShowingSlidingOffers() => StubCalls.Record("Machine.PauseShowingSlidingOffers");
+
+    public void ContinueShowingSlidingOffers() => StubCalls.Record("Machine.ContinueShowingSlidingOffers");
+
+    public void LogRatingEvent(eRateUsEvents rateEvent) => StubCalls.Record($"Machine.LogRatingEvent({rateEvent})");
+
+    public void SendRoomEvent(string machineTag, string eventName) => StubCalls.Record($"Machine.SendRoomEvent({eventName})");
+
+    public void OpenNoMoreCoins(string machineTag, CurrencyType currency) => StubCalls.Record($"Machine.OpenNoMoreCoins({currency})");
+}
