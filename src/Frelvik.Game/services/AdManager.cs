@@ -40,4 +40,11 @@ public sealed class AdManager
     public void startTransition() => StubCalls.Record("AdManager.startTransition");
 
     public void endTransition() => StubCalls.Record("AdManager.endTransition");
+
+    /// <summary>The rewarded-video offer for the player: (show, coins, premium coins); none is offered here.</summary>
+    public void getVideoAdInfoForUser(Action<bool, long, long> callback) => StubCalls.Record("AdManager.getVideoAdInfoForUser");
+
+    public void PauseShowingSlidingOffers() => StubCalls.Record("AdManager.PauseShowingSlidingOffers");
+
+    public void ContinueShowingSlidingOffers() => StubCalls.Record("AdManager.ContinueShowingSlidingOffers");
 }

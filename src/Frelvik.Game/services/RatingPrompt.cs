@@ -49,4 +49,7 @@ public sealed class RatingPrompt
     public void RaiseRated() => onUserRated?.Invoke();
 
     public void RaiseDeclined() => onUserDeclined?.Invoke();
+
+    /// <summary>Counts a moment the prompt may ask after.</summary>
+    public void LogEvent(eRateUsEvents rateEvent) => StubCalls.Record($"RatingPrompt.LogEvent({rateEvent})");
 }

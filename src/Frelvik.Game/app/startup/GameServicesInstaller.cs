@@ -139,6 +139,7 @@ public static class GameServicesInstaller
         GameSpinReports.Subscribe();
         ServerOddsRequester.Install();
         LevelUpScreens.Slot.Install(AbstarctLevelUpScreen.Opener);
+        MachinePortsInstaller.Install();
     }
 
     private static void InstallStandIns()

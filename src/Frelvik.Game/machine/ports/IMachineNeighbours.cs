@@ -1,3 +1,4 @@
+using Frelvik.Game.Kernel.Config;
 using Frelvik.Game.SpinEngine.Settings;
 
 namespace Frelvik.Game.Machines.Ports;
@@ -32,12 +33,4 @@ public interface IMachineNeighbours
 
     /// <summary>Opens the offer for a player who cannot afford the bet on a machine of <paramref name="currency"/>.</summary>
     void OpenNoMoreCoins(string machineTag, CurrencyType currency);
-}
-
-/// <summary>Moments the rating prompt may ask after.</summary>
-public enum eRateUsEvents
-{
-    BIG_WIN = 0,
-    BONUS_WIN = 1,
-    JACKPOT_WIN = 2,
 }

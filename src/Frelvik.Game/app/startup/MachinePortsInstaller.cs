@@ -1,0 +1,117 @@
+using Frelvik.Game.Kernel;
+using Frelvik.Game.Kernel.Config;
+using Frelvik.Game.Kernel.Network;
+using Frelvik.Game.Machines.Ports;
+using Frelvik.Game.Services;
+using Frelvik.Game.SpinEngine.Settings;
+using Frelvik.Game.SpinEngine.Stages;
+
+namespace Frelvik.Game.App.Startup;
+
+/// <summary>Installs the machine stage's ways up: the app root and the services around the machines.</summary>
+public static class MachinePortsInstaller
+{
+    public static void Install()
+    {
+        MachinePorts.App.Install(new MachineAppPort());
+        MachinePorts.Neighbours.Install(new MachineNeighbours());
+    }
+
+    // The app root of the run, read at each call (it is made after the ports are installed).
+    private sealed class MachineAppPort : IMachineApp
+    {
+        private static AppEnvironment? Root => AppEnvironment.instance;
+
+        public string? PreviousStageName => Root?.PreviousStageName;
+
+        public string FirstStageName => GameConfig.data?.FIRST_STAGE ?? string.Empty;
+
+        public eInternetConnectionState LastInternetConnectionState => Root?.LastInternetConnectionState ?? eInternetConnectionState.Undefined;
+
+        public event Action<eInternetConnectionState>? OnInternetConnectionStateChanged
+        {
+            add
+            {
+                if (Root is { } root)
+                {
+                    root.OnInternetConnectionStateChanged += value;
+                }
+            }
+
+            remove
+            {
+                if (Root is { } root)
+                {
+                    root.OnInternetConnectionStateChanged -= value;
+                }
+            }
+        }
+
+        public event Action? onSyncedFromServer
+        {
+            add
+            {
+                if (Root is { } root)
+                {
+                    root.onSyncedFromServer += value;
+                }
+            }
+
+            remove
+            {
+                if (Root is { } root)
+                {
+                    root.onSyncedFromServer -= value;
+                }
+            }
+        }
+
+        public bool IsLobbyStage(string stageName) =>
+            GameConfig.data?.getStageConfiguration(stageName) is { assetBundleType: AssetBundleType.Lobby };
+
+        public void setPendingStageData(string stageName, IStageData data) => Root?.setPendingStageData(stageName, data);
+
+        public void ReplaceStage(string stageName) => Root?.ReplaceStageAsync(stageName, StageOpenTriggerType.OpenedFromAnotherStage, null);
+
+        public void GetCurrentInternetConnectionState(Action<eInternetConnectionState> callback)
+        {
+            if (Root is { } root)
+            {
+                root.GetCurrentInternetConnectionState(callback);
+                return;
+            }
+
+            callback(eInternetConnectionState.Undefined);
+        }
+
+        public void RunNoInternetConnectionMechanism(string tag) => Root?.RunNoInternetConnectionMechanism(tag);
+    }
+
+    // Forwards to the run's stand-ins of the ad manager and the rating prompt.
+    private sealed class MachineNeighbours : IMachineNeighbours
+    {
+        private static AdManager? Ads => AdManager.Slot.ValueOrNull;
+
+        public void getVideoAdInfoForUser(Action<bool, long, long> callback) => Ads?.getVideoAdInfoForUser(callback);
+
+        public void showPromotion(string placement) => Ads?.showPromotion(placement);
+
+        public void ShowInterstitial(string placement) => Ads?.ShowInterstitial(placement);
+
+        public void startTransition() => Ads?.startTransition();
+
+        public void endTransition() => Ads?.endTransition();
+
+        public void PauseShowingSlidingOffers() => Ads?.PauseShowingSlidingOffers();
+
+        public void ContinueShowingSlidingOffers() => Ads?.ContinueShowingSlidingOffers();
+
+        public void LogRatingEvent(eRateUsEvents rateEvent) => RatingPrompt.Slot.ValueOrNull?.LogEvent(rateEvent);
+
+        // stub: the shared machine rooms come with the social issue
+        public void SendRoomEvent(string machineTag, string eventName) => Kernel.Diagnostics.StubCalls.Record($"SocialRoomManager.SendEvent_ServerRequest({eventName})");
+
+        // stub: the no-more-coins offer comes with the coin store
+        public void OpenNoMoreCoins(string machineTag, CurrencyType currency) => Kernel.Diagnostics.StubCalls.Record($"Machine.openNoMoreCoins({currency})");
+    }
+}
