@@ -1,6 +1,7 @@
 using Frelvik.Game.App.Configuration;
 using Frelvik.Game.Kernel.Analytics;
 using Frelvik.Game.Kernel.Config;
+using Frelvik.Game.Kernel.Device;
 using Frelvik.Game.Kernel.Logging;
 using Frelvik.Game.Kernel.Registry;
 using Frelvik.Game.Machines;
@@ -47,7 +48,8 @@ internal sealed class MachineRig : IDisposable
         GameConfig.Create(new SceneObject("GameConfig"), GameConfigLoader.Load(GameConfigLoader.DefaultPath, _ => { }));
         services.Install(GameAnalytics.Slot, Analytics)
             .Install(MachinePorts.Neighbours, new RecordingNeighbours(Journal))
-            .Install(MachinePorts.App, App);
+            .Install(MachinePorts.App, App)
+            .Install(DeviceInfo.Slot, new DeviceInfo("Rig Phone", "rig-unique", "Android OS 14"));
         Settings = BuiltInMachines.Load("fv_goldenlines", new EngineLog()).Settings;
         configure?.Invoke(Settings);
         Spin = new RecordingSpinService(Settings, Journal);
