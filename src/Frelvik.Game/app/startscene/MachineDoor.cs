@@ -59,7 +59,8 @@ public sealed class MachineDoor : Component
         return lobby;
     }
 
-    protected override void OnStart() => Object.Get<UiButton>()!.Clicked += Open;
+    // Listening from creation, so a press in the lobby's first frame is not lost.
+    protected override void OnCreated() => Object.Get<UiButton>()!.Clicked += Open;
 
     protected override void OnDestroyed()
     {
