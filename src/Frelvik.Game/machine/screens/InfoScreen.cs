@@ -11,7 +11,7 @@ namespace Frelvik.Game.Machines.Screens;
 
 // least form: the full pay-table screen pages through the symbols' pictures with their pays beside them
 /// <summary>
-/// The pay-table screen: one line per paying symbol, "SEVEN  3× 50  4× 100  5× 500" (multiples of
+/// The pay-table screen: one line per paying symbol, "SEVEN  3x 50  4x 100  5x 500" (multiples of
 /// the bet per line), in one label; a tap anywhere closes it and its object goes.
 /// </summary>
 public sealed class InfoScreen : Component, IInfoScreen
@@ -65,7 +65,7 @@ public sealed class InfoScreen : Component, IInfoScreen
             text.Append(symbol.ToString());
             foreach (var (matches, value) in pays)
             {
-                text.Append(CultureInfo.InvariantCulture, $"  {matches}× {value}");
+                text.Append(CultureInfo.InvariantCulture, $"  {matches}x {value}");
             }
         }
 
