@@ -14,8 +14,8 @@ public sealed partial class AppEnvironment
     public int UnloadUnusedAssetsRequests { get; private set; }
 
     /// <summary>
-    /// Switches to a stage without blocking: the stage's required bundles (of any type) that are
-    /// not in memory are fetched first, under the loading screen (one cached at its version is read
+    /// Switches to a stage without blocking: the stage's required bundles (of any type the build
+    /// lists with a version of 1 or more) that are not in memory are fetched first, under the loading screen (one cached at its version is read
     /// from the cache, not downloaded); when that fails the open stage stays (with no stage open
     /// yet, the first stage's template opens under the asked name).
     /// Stages that live in a scene are not part of this build and open from their template.
@@ -25,12 +25,14 @@ public sealed partial class AppEnvironment
         onStageReplace?.Invoke(stageName);
         var config = GameConfig.Required;
         var requirements = RequirementsOf(config, stageName);
-        if (requirements != null && !AssetBundleManager.instance.isStagesAssetBundleLoaded(requirements))
+        var missing = requirements?.requiredAssetBundles.Where(b => config.ASSET_BUNDLE_CONFIGURATIONS.Exists(c => c.name == b && c.version > 0) && !AssetBundleManager.instance.isAssetBundleLoaded(b)).ToList() ?? [];
+        if (missing.Count > 0)
         {
             // A loading screen another caller put up stays theirs to close.
             var ownsLoading = !LoadingManager.sharedManager.IsLoading;
             LoadingManager.sharedManager.startLoading(LoadingScreen.DEFAULT_TIMEOUT, LoadingScreen.DEFAULT_LOADING_TEXT, null);
-            AssetBundleManager.instance.DownloadAssetBundlesForStage(requirements, (_, info) =>
+            // Bundles the build does not list are built-in folders; only listed ones are fetched.
+            AssetBundleManager.instance.DownloadAssetBundlesForStage(new StageRequirements { stageName = requirements!.stageName, requiredAssetBundles = missing }, (_, info) =>
             {
                 if (ownsLoading)
                 {
