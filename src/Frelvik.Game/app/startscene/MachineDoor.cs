@@ -26,7 +26,7 @@ public sealed class MachineDoor : Component
         ("fv_treasuresofpersia", "TREASURES OF PERSIA"),
     ];
 
-    private static readonly Vector2 Size = new(250f, 64f);
+    private static readonly Vector2 Size = new(230f, 60f);
 
     private static readonly string[][] Colours =
     [
@@ -40,11 +40,11 @@ public sealed class MachineDoor : Component
     {
         ArgumentNullException.ThrowIfNull(lobby);
         var column = new SceneObject("MachineDoors", lobby);
-        column.Add(new CameraAnchor { Anchor = ScreenAnchor.BottomRight, Offset = new Vector2(-(Size.X / 2f) - 40f, 100f) });
+        column.Add(new CameraAnchor { Anchor = ScreenAnchor.BottomRight, Offset = new Vector2(-(Size.X / 2f) - 25f, 60f) });
         for (var i = 0; i < Machines.Count; i++)
         {
             var (tag, title) = Machines[i];
-            var door = new SceneObject(tag, column) { LocalPosition = new Vector3(0f, (Machines.Count - 1 - i) * (Size.Y + 14f), 0f) };
+            var door = new SceneObject(tag, column) { LocalPosition = new Vector3(0f, (Machines.Count - 1 - i) * (Size.Y + 10f), 0f) };
             SceneArt.Rounded(door, "MachinePlate" + i, Size, Size.Y / 2f, SceneArt.Hex(Colours[i][0]), SceneArt.Hex(Colours[i][1]), order: 60);
             var label = SceneArt.Label(door, "MachineTitle" + i, title, 30f, Color.White, order: 61);
             label.Box = new Vector2(Size.X - 36f, Size.Y - 14f);
