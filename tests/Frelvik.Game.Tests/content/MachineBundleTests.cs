@@ -2,6 +2,7 @@ using System.Text.Json.Nodes;
 using Frelvik.Game.App.Content;
 using Frelvik.Game.App.StartScenes;
 using Frelvik.Game.Content;
+using Frelvik.Game.Kernel.Config;
 using Frelvik.Game.Machines;
 using Frelvik.Game.Machines.Art;
 using Frelvik.Game.SpinEngine.Content;
@@ -56,10 +57,15 @@ public sealed class MachineBundleTests
 
     [Theory]
     [MemberData(nameof(Machines))]
-    public void The_stage_is_a_machine_of_its_tag_with_the_built_in_hud_and_its_background(string tag)
+    public void The_build_lists_a_downloadable_machine_bundle_whose_stage_is_a_machine_of_its_tag_with_the_built_in_hud_and_its_background(string tag)
     {
         using var rig = new AppRig(null);
         var stage = BuildStage(rig, tag);
+        var config = GameConfig.Required;
+
+        Assert.True(config.getStageConfiguration(tag) is { assetBundleType: AssetBundleType.Machine, version: >= 1 });
+        Assert.Equal([tag], config.getStageRequirements(tag)!.requiredAssetBundles);
+        Assert.Equal("connectionstage", config.FIRST_STAGE);
 
         var machine = stage.Get<Machine>()!;
         Assert.Equal(tag, stage.Get<MachineSettings>()!.machineTag);
@@ -93,6 +99,8 @@ public sealed class MachineBundleTests
         Assert.Empty(settings.requiredScenes);
         Assert.Empty(Failing(settings.excludedRequiredPrefabs, HasTemplate));
         Assert.Empty(Failing(settings.excludedRequiredSounds, HasSound));
+        var aliased = aliases.Split('\n').Select(l => l.Split('#')[0]).Where(l => l.Contains('=', StringComparison.Ordinal)).Select(l => l.Split('=')[0].Trim());
+        Assert.Empty(Failing(aliased, n => !HasSound(n)));
     }
 
     [Fact]
