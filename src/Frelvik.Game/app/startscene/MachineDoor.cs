@@ -9,7 +9,7 @@ using Frelvik.Platform.Ui;
 
 namespace Frelvik.Game.App.StartScenes;
 
-// least form: the lobby comes with its own issue and lists the machines the server offers
+// least form: the full lobby lists the machines the server offers, with their pictures and locks
 /// <summary>
 /// A button on the built-in lobby that opens one machine stage through the app root. The buttons
 /// stand in a column in the lobby's bottom-right corner, each object named by its machine tag.
