@@ -86,13 +86,14 @@ public sealed partial class Machine
             }
             catch (Exception e) when (e is ArgumentException or InvalidOperationException or KeyNotFoundException or NullReferenceException or IndexOutOfRangeException)
             {
-                Unwire();
                 Refuse("its set-up failed: " + e.Message);
             }
         }
 
         if (refusal is not null)
         {
+            // What was wired before the refusal is let go of: a refused stage hears nothing.
+            Unwire();
             LeaveRefused();
         }
     }
