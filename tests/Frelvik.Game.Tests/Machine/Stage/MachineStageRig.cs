@@ -44,9 +44,11 @@ internal sealed class MachineStageRig : IDisposable
 
     /// <param name="configure">Changes the machine's definition before the stage reads it.</param>
     /// <param name="hud">The HUD template the stage creates; the built-in one when null.</param>
+    /// <param name="configureStage">Changes the stage's own copy of the definition, after it is created and before it first runs (parts the stored form does not carry).</param>
     public MachineStageRig(
         string tag = "fv_goldenlines", long balance = 1_000_000, ulong seed = 11, Action<MachineSettings>? configure = null,
-        Func<Engine, SceneObject?>? hud = null, bool registerSettings = true, Action<Player>? preparePlayer = null)
+        Func<Engine, SceneObject?>? hud = null, bool registerSettings = true, Action<Player>? preparePlayer = null,
+        Action<MachineSettings>? configureStage = null)
     {
         Host = new HeadlessHost(seed: seed, frameSeconds: 1.0 / 30.0);
         var engine = Host.Engine;
@@ -95,6 +97,11 @@ internal sealed class MachineStageRig : IDisposable
         Machine = new Machine { machineGUIPrefab = hud is null ? engine.Templates.Get(MachineHudTemplates.HUD) : hud(engine) };
         Root.Add(Machine);
         Machine.setPlayer(Player);
+        if (Machine.refusal is null && configureStage is not null)
+        {
+            configureStage(Machine.machineSettings!);
+        }
+
         Host.RunFrames(1);
     }
 
