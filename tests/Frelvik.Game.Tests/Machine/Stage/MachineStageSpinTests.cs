@@ -118,6 +118,30 @@ public sealed class MachineStageSpinTests
         Assert.DoesNotContain("Spin Pressed", rig.Analytics.Events);
     }
 
+    [Theory]
+    [InlineData(-1, false)]
+    [InlineData(0, true)]
+    public void A_premium_machine_checks_the_premium_balance_against_the_bet_per_line_and_shows_it_lower_by_the_bet(long aboveBet, bool spins)
+    {
+        using var rig = new MachineStageRig(configure: s => s.data.currencyType = CurrencyType.PREMIUM_COINS);
+        var machine = rig.Machine;
+        AssertSetUp(rig);
+        machine.currentBetIndex = 0;
+        var bet = machine.getBet();
+        Assert.True(bet > 1 || machine.getLines() > 1);
+        rig.Player.setPremiumBalance(bet + aboveBet);
+
+        rig.Hud.SpinPressed(SPIN_SPEED_SETTINGS.DEFAULT);
+
+        Assert.Equal(spins, machine.isDuringSpin);
+        Assert.Equal(!spins, StubCalls.Calls.Contains($"Machine.OpenNoMoreCoins({CurrencyType.PREMIUM_COINS})"));
+        if (spins)
+        {
+            rig.Host.RunFrames(45);
+            Assert.Equal(0, rig.Hud.guiPremiumBalanceComponent!.balance);
+        }
+    }
+
     [Fact]
     public void A_lost_connection_stops_auto_spin_and_the_app_runs_its_no_internet_road_outside_a_spin()
     {
