@@ -1,16 +1,19 @@
+using System.Numerics;
 using Frelvik.Game.Kernel.Config;
 using Frelvik.Game.Kernel.Logging;
 using Frelvik.Game.Machines.Hud;
 using Frelvik.Game.Machines.Ports;
 using Frelvik.Game.Players.Economy;
 using Frelvik.Game.Players.Record;
+using Frelvik.Game.Presentation.Content;
 using Frelvik.Game.Presentation.Lines;
+using Frelvik.Game.Presentation.Reels;
 using Frelvik.Game.Presentation.View;
+using Frelvik.Game.SpinEngine.Cascade.Service;
+using Frelvik.Game.SpinEngine.Composite;
 using Frelvik.Game.SpinEngine.Jackpots;
 using Frelvik.Game.SpinEngine.Service;
 using Frelvik.Game.SpinEngine.Settings;
-using Frelvik.Game.SpinEngine.Cascade.Service;
-using Frelvik.Game.SpinEngine.Composite;
 using Frelvik.Game.SpinEngine.Wins;
 using Frelvik.Game.UI.Dialogs;
 using Frelvik.Game.UI.Sound;
@@ -159,6 +162,7 @@ public sealed partial class Machine
         machineData.isTrailContext = isTrailContext;
         spinService = CreateSpinService(settings, machineData);
         machineDimensions = settings.MACHINE_TABLE_DIMENSIONS;
+        PlaceReelsWhenMissing(settings, tag);
         machineView = MachineView.Create(settings, Object, 0);
         if (machineView is null)
         {
@@ -231,6 +235,27 @@ public sealed partial class Machine
         currentBetIndex = LevelComponent.getMinimumIndexbyAmount(bet);
         refreshGUIBetInfo();
         StartRoutine(PerformFirstGiftSpin());
+    }
+
+    // A stage whose content carries no reels gets the machine's reels template, fitted above the HUD's bottom bar.
+    private void PlaceReelsWhenMissing(MachineSettings settings, string tag)
+    {
+        if (Object.GetAllInChildren<Reel>(includeInactive: true).Count > 0 || !Engine.Templates.Contains(ReelTemplates.REELS_TEMPLATE, tag))
+        {
+            return;
+        }
+
+        var stand = new SceneObject("Stand", Object) { LocalPosition = new Vector3(0f, 40f, 0f), LocalScale = new Vector3(ReelsScale(settings)) };
+        Engine.Templates.Instantiate(ReelTemplates.REELS_TEMPLATE, tag, stand);
+    }
+
+    // The reels' window with its frame fits 1800 × 880 world units.
+    private static float ReelsScale(MachineSettings settings)
+    {
+        var table = settings.MACHINE_TABLE_DIMENSIONS;
+        var rows = Enumerable.Range(0, table.numOfColumns).Select(c => ReelTemplates.ReelLength(table, c)).DefaultIfEmpty(table.numOfRows).Max();
+        var cabinet = ReelTemplates.WindowSize(table.numOfColumns, rows) + new Vector2(150f, 300f);
+        return MathF.Min(1f, MathF.Min(1800f / cabinet.X, 880f / cabinet.Y));
     }
 
     private ISpinService CreateSpinService(MachineSettings settings, MachineData data) => settings.MACHINE_TYPE switch

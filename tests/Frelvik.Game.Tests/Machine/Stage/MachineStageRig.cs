@@ -92,8 +92,6 @@ internal sealed class MachineStageRig : IDisposable
 
         Root = new SceneObject(tag);
         Root.Add(new MachineSettings { machineTag = tag });
-        // The stage's content carries the machine's reels.
-        engine.Templates.Instantiate(ReelTemplates.REELS_TEMPLATE, tag, Root);
         Machine = new Machine { machineGUIPrefab = hud is null ? engine.Templates.Get(MachineHudTemplates.HUD) : hud(engine) };
         Root.Add(Machine);
         Machine.setPlayer(Player);
