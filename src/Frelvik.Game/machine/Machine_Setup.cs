@@ -192,6 +192,7 @@ public sealed partial class Machine
         SetUpJackpotDisplays();
         gui.setBalanceImmediate(player.getBalance());
         gui.setPremiumBalanceImmediate(player.getPremiumBalance());
+        gui.machinePremiumCurrencyGUI?.setPremiumRefreshBalance(player.getPremiumRefreshBalance());
         gui.setScore(player.getScore(), player.getLevel(), false);
         gui.setLevel(player.getLevel());
         f_isLineControlEnabled = settings.ENABLE_LINE_CONTROL;
@@ -220,6 +221,12 @@ public sealed partial class Machine
         }
 
         Log.Log("Finished Machine Load");
+        if (IsPremiumMachine && !player.seenPremiumCoinsMachineIndication)
+        {
+            addPauseLauncher("premiumindicationprefab", null);
+            player.seenPremiumCoinsMachineIndication = true;
+        }
+
         isSetUp = true;
     }
 

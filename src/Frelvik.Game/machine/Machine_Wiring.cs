@@ -1,3 +1,4 @@
+using Frelvik.Game.Kernel.Diagnostics;
 using Frelvik.Game.Kernel.Network;
 using Frelvik.Game.Machines.Ports;
 using Frelvik.Game.Presentation.Director;
@@ -81,6 +82,7 @@ public sealed partial class Machine
         gui.onGambleButtonPressed += gamble;
         gui.onAutoSpin += autoSpin;
         gui.onAutoSpinStopped += autoSpinStopped;
+        WireRecordedHudEvents(gui);
         unwire.Add(() =>
         {
             gui.onBetDownPressed -= betDown;
@@ -96,6 +98,38 @@ public sealed partial class Machine
             gui.onGambleButtonPressed -= gamble;
             gui.onAutoSpin -= autoSpin;
             gui.onAutoSpinStopped -= autoSpinStopped;
+        });
+    }
+
+    // stub: the collect, store, settings, social and free-coins screens of the machine come with their issues; their presses are recorded
+    private void WireRecordedHudEvents(Hud.MachineGUI gui)
+    {
+        Action collect = () => StubCalls.Record("Machine.onCollectPressed");
+        Action store = () => StubCalls.Record("Machine.onOpenStorePressed");
+        Action premiumStore = () => StubCalls.Record("Machine.onOpenPremiumStorePressed");
+        Action facebook = () => StubCalls.Record("Machine.OnFacebookConnectPressed");
+        Action settings = () => StubCalls.Record("Machine.onSettingsPressed");
+        Action fanPage = () => StubCalls.Record("Machine.onFanPagePressed");
+        Action contactUs = () => StubCalls.Record("Machine.onContactUsPressed");
+        Action moreCoins = () => StubCalls.Record("Machine.onMoreCoinsPressed");
+        gui.onCollectPressed += collect;
+        gui.onOpenStorePressed += store;
+        gui.onOpenPremiumStorePressed += premiumStore;
+        gui.OnFacebookConnectPressed += facebook;
+        gui.onSettingsPressed += settings;
+        gui.onFanPagePressed += fanPage;
+        gui.onContactUsPressed += contactUs;
+        gui.onMoreCoinsPressed += moreCoins;
+        unwire.Add(() =>
+        {
+            gui.onCollectPressed -= collect;
+            gui.onOpenStorePressed -= store;
+            gui.onOpenPremiumStorePressed -= premiumStore;
+            gui.OnFacebookConnectPressed -= facebook;
+            gui.onSettingsPressed -= settings;
+            gui.onFanPagePressed -= fanPage;
+            gui.onContactUsPressed -= contactUs;
+            gui.onMoreCoinsPressed -= moreCoins;
         });
     }
 
