@@ -244,7 +244,7 @@ public sealed partial class Machine
         StartRoutine(PerformFirstGiftSpin());
     }
 
-    // A stage whose content carries no reels gets the machine's reels template, fitted above the HUD's bottom bar.
+    // A stage whose content carries no reels gets the machine's reels template, fitted between the HUD's bars.
     private void PlaceReelsWhenMissing(MachineSettings settings, string tag)
     {
         if (Object.GetAllInChildren<Reel>(includeInactive: true).Count > 0 || !Engine.Templates.Contains(ReelTemplates.REELS_TEMPLATE, tag))
@@ -252,17 +252,17 @@ public sealed partial class Machine
             return;
         }
 
-        var stand = new SceneObject("Stand", Object) { LocalPosition = new Vector3(0f, 40f, 0f), LocalScale = new Vector3(ReelsScale(settings)) };
+        var stand = new SceneObject("Stand", Object) { LocalPosition = new Vector3(0f, -40f, 0f), LocalScale = new Vector3(ReelsScale(settings)) };
         Engine.Templates.Instantiate(ReelTemplates.REELS_TEMPLATE, tag, stand);
     }
 
-    // The reels' window with its frame fits 1800 × 880 world units.
+    // The reels' window with its frame and title fits 1800 × 680 world units, between the HUD's jackpot bar and its bottom bar.
     private static float ReelsScale(MachineSettings settings)
     {
         var table = settings.MACHINE_TABLE_DIMENSIONS;
         var rows = Enumerable.Range(0, table.numOfColumns).Select(c => ReelTemplates.ReelLength(table, c)).DefaultIfEmpty(table.numOfRows).Max();
         var cabinet = ReelTemplates.WindowSize(table.numOfColumns, rows) + new Vector2(150f, 300f);
-        return MathF.Min(1f, MathF.Min(1800f / cabinet.X, 880f / cabinet.Y));
+        return MathF.Min(1f, MathF.Min(1800f / cabinet.X, 680f / cabinet.Y));
     }
 
     private ISpinService CreateSpinService(MachineSettings settings, MachineData data) => settings.MACHINE_TYPE switch
