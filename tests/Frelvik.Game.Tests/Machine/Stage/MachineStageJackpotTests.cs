@@ -1,6 +1,7 @@
 using Frelvik.Game.Kernel.Helpers;
 using Frelvik.Game.Players.Jackpots;
 using Frelvik.Game.SpinEngine.InSpinRewards;
+using Frelvik.Game.SpinEngine.Settings;
 using Frelvik.Game.SpinEngine.Wins;
 
 namespace Frelvik.Game.Tests.Machines.Stage;
@@ -33,6 +34,37 @@ public sealed class MachineStageJackpotTests
         machine.resetWonJackpots(new JackpotWin(5_200, eJackpotType.REGULAR, true));
         Assert.Equal(5_000, machine.machineData.Jackpot);
         Assert.Equal(Tools.getNumericFormatString(5_000L), rig.Hud.jackpotLabelText.Text);
+    }
+
+    [Fact]
+    public void A_bet_dependent_jackpot_takes_its_share_of_each_stake_and_does_not_rise_with_time()
+    {
+        using var rig = new MachineStageRig(
+            preparePlayer: p =>
+            {
+                p.setLevel(2);
+                p.setLastBetIndex(4);
+            },
+            configureStage: s =>
+            {
+                s.data.numberOfLines = LineQuantity.TWENTY;
+                var jackpot = s.data.jackpotConfiguration;
+                jackpot.hasJackpot = true;
+                jackpot.hasProgressiveJackpots = false;
+                jackpot.hasBetDependentJackpot = true;
+                jackpot.betDependentJackpotConfig = new() { percentOfBetToAllocate = 0.01f };
+                jackpot.jackpotRiseIntervalSeconds = 0.5f;
+                jackpot.jackpotRisePerTick = 1_000;
+            });
+        var machine = rig.Machine;
+        MachineStageSpinTests.AssertSetUp(rig);
+        Assert.Equal(50, machine.getBet());
+        var before = machine.machineData!.Jackpot;
+
+        rig.SpinToEnd();
+
+        Assert.Equal(before + 10, machine.machineData.Jackpot);
+        Assert.Equal(Tools.getNumericFormatString(before + 10), rig.Hud.jackpotLabelText!.Text);
     }
 
     [Fact]
