@@ -40,11 +40,7 @@ public sealed class MachineStageJackpotTests
     public void A_bet_dependent_jackpot_takes_its_share_of_each_stake_and_does_not_rise_with_time()
     {
         using var rig = new MachineStageRig(
-            preparePlayer: p =>
-            {
-                p.setLevel(2);
-                p.setLastBetIndex(4);
-            },
+            preparePlayer: p => p.setLastBetIndex(0),
             configureStage: s =>
             {
                 s.data.numberOfLines = LineQuantity.TWENTY;
@@ -58,13 +54,14 @@ public sealed class MachineStageJackpotTests
             });
         var machine = rig.Machine;
         MachineStageSpinTests.AssertSetUp(rig);
-        Assert.Equal(50, machine.getBet());
+        // The build's ladder starts at 100: a 1 % share of 100 × 20 lines is 20.
+        Assert.Equal(100, machine.getBet());
         var before = machine.machineData!.Jackpot;
 
         rig.SpinToEnd();
 
-        Assert.Equal(before + 10, machine.machineData.Jackpot);
-        Assert.Equal(Tools.getNumericFormatString(before + 10), rig.Hud.jackpotLabelText!.Text);
+        Assert.Equal(before + 20, machine.machineData.Jackpot);
+        Assert.Equal(Tools.getNumericFormatString(before + 20), rig.Hud.jackpotLabelText!.Text);
     }
 
     [Fact]

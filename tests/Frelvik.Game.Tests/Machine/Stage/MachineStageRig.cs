@@ -62,13 +62,15 @@ internal sealed class MachineStageRig : IDisposable
             .Install(DialogManager.Slot, new DialogManager())
             .Install(MinimizedScreenManager.Slot, new MinimizedScreenManager())
             .Install(SoundManager.Slot, SoundManager.Create(engine))
-            .Install(AppSettingsManager.Slot, new AppSettingsManager(null))
             .Install(DeviceInfo.Slot, new DeviceInfo("Rig Phone", "stage-rig", "Android OS 14"))
             .Install(OddsRequesters.Slot, new SilentOdds())
             .Install(GameAnalytics.Slot, Analytics)
             .Install(MachinePorts.App, App);
         PlayerPreferencesWriter.Install(Store, engine.Log);
         GameConfig.Create(new SceneObject("GameConfig"), GameConfigLoader.Load(GameConfigLoader.DefaultPath, _ => { }));
+
+        // The economy settings read the build's economy when made, so they come after the configuration.
+        services.Install(AppSettingsManager.Slot, new AppSettingsManager(null));
         ToolkitTemplates.Register(engine);
         LineTemplates.Register(engine);
         LineWinContent.RegisterBuiltIn(engine);
