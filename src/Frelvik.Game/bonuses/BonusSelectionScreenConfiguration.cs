@@ -13,4 +13,10 @@ public sealed class BonusSelectionScreenConfiguration
     public static BonusSelectionScreenConfiguration current => Slot.Value;
 
     public bool HasBonusSelectionScreen { get; set; }
+
+    /// <summary>Machines that launch their own bonus without the selection screen.</summary>
+    public List<string> MachinesToExcludeFromBonusSelection { get; set; } = [];
+
+    /// <summary>The request tag the selection screen's template is loaded with.</summary>
+    public string BonusSelectionLoadTag { get; set; } = string.Empty;
 }

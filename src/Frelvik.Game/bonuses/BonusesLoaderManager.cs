@@ -9,6 +9,7 @@ namespace Frelvik.Game.Bonuses;
 public sealed class BonusesLoaderManager
 {
     private Player? player;
+    private IReadOnlyList<string>? loadedBonuses;
 
     /// <summary>Where the run's bonus loader is kept.</summary>
     public static readonly ServiceSlot<BonusesLoaderManager> Slot = new("BonusesLoaderManager.Instance");
@@ -25,4 +26,14 @@ public sealed class BonusesLoaderManager
             StubCalls.Record("BonusesLoaderManager.m_Player");
         }
     }
+
+    /// <summary>The bonus games loaded for the selection screen; none until the loader has run (this build loads none yet).</summary>
+    public bool TryGetLoadedBonuses(out IReadOnlyList<string>? data)
+    {
+        data = loadedBonuses;
+        return data is { Count: > 0 };
+    }
+
+    /// <summary>Keeps the names of the loaded bonus games.</summary>
+    public void SetLoadedBonuses(IReadOnlyList<string>? bonuses) => loadedBonuses = bonuses;
 }

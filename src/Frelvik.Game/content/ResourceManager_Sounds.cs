@@ -8,7 +8,8 @@ namespace Frelvik.Game.Content;
 public sealed partial class ResourceManager
 {
     /// <summary>
-    /// The sound: a variant tag takes its machine's tag (no suffix); the tag's bundle, the built-in
+    /// The sound: a variant tag takes its machine's tag (no suffix); the tag's bundle (a clip, or an
+    /// alias of a built-in clip in its <see cref="SoundAliases"/> asset), the built-in
     /// sound under the tag, the stage's other required bundles; then, unless
     /// <paramref name="isSubSharedFolder"/>, the shared folder and its sounds folder when configured;
     /// last the bare name. Null with "could not find audio clip: " when none has it.
@@ -49,9 +50,27 @@ public sealed partial class ResourceManager
         return found;
     }
 
+    private SoundClip? FromBundleSound(Bundle? bundle, string name) => FromBundleClip(bundle, name) ?? FromBundleAlias(bundle, name);
+
+    private SoundClip? FromBundleAlias(Bundle? bundle, string name)
+    {
+        if (bundle == null || !bundle.Contains(SoundAliases.ASSET, AssetKind.Text) || SoundAliases.Find(bundle.LoadText(SoundAliases.ASSET), name) is not { } alias)
+        {
+            return null;
+        }
+
+        if (BuiltInSound(alias) is not { } clip)
+        {
+            LogManager.sharedManager.LogError($"sound '{name}' of bundle {bundle.Name} names the built-in clip '{alias}', which does not exist");
+            return null;
+        }
+
+        return new SoundClip(bundle.Name + "/" + name, clip.Samples, clip.SampleRate);
+    }
+
     private SoundClip? BuiltInSound(string path) => BuiltInSounds != null && BuiltInSounds.TryGet(path, out var clip) ? clip : null;
 
-    private static SoundClip? FromBundleSound(Bundle? bundle, string name)
+    private static SoundClip? FromBundleClip(Bundle? bundle, string name)
     {
         if (bundle == null || !bundle.Contains(name, AssetKind.Clip) || bundle.LoadClip(name) is not { } wave)
         {

@@ -78,6 +78,15 @@ public sealed partial class Machine : AbstractStage
     public IBalanceTierComponent? balanceTierComponent;
     public bool isHighRoller;
 
+    // The rewarded-video offer of this player, asked for at set-up.
+    public bool videoShouldShow;
+    public long videoCoins;
+    public long videoPremiumCoins;
+
+    // The fixed jackpot's rise, peek and share, and the progressive pots' rise and reset.
+    public JackpotTicker? jackpotTicker;
+    public ProgressiveJackpotTicker? progressiveJackpots;
+
     // The win and bonus screens.
     public bool m_IsDisplayingSmallPopUp;
     public DateTime bonusStartTime;

@@ -76,5 +76,26 @@ public sealed partial class Machine
         return tiered ? Math.Max(low, balanceTierComponent!.getTierMinBetIndex()) : low;
     }
 
+    /// <summary>
+    /// The stored bet index of a coin machine brought inside what the player may bet: up to the lowest
+    /// allowed index, and down to the level's (or tier's) top index, or to the lowest when that is not below the top.
+    /// </summary>
+    public int ClampSetUpBetIndex(int index)
+    {
+        var low = getMinimalBetIndex();
+        if (index < low)
+        {
+            index = low;
+        }
+
+        var top = HasTierCap ? balanceTierComponent!.getTierMaxBetIndex() : LevelComponent.getMaxBetIndexForLevel(player?.getLevel() ?? 1);
+        if (low < top)
+        {
+            return Math.Min(index, top);
+        }
+
+        return Math.Min(index, low);
+    }
+
     private List<int> PossiblePremiumBets() => machineSettings?.GetPossiblePremiumBets(player?.getPremiumBalance() ?? 0) ?? [];
 }

@@ -1,20 +1,188 @@
+using System.Numerics;
+using Frelvik.Game.Bonuses;
+using Frelvik.Game.Kernel.Logging;
+using Frelvik.Game.Kernel.Network;
+using Frelvik.Game.Machines.Ports;
+using Frelvik.Game.UI.Dialogs;
+using Frelvik.Game.UI.Screens;
+using Frelvik.Platform.Core;
+
 namespace Frelvik.Game.Machines;
 
-// stub: leaving the machine is being written
 public sealed partial class Machine
 {
-    public override bool OnBackButtonPress() => false;
+    public const string PROGRESS_LOSS_DIALOG = "Progress Loss";
+    public const string PROGRESS_LOSS_TEXT = "YOU WILL LOSE ALL YOUR POSTCARD PIECES IF YOU EXIT THE MACHINE";
+    public const string EXIT_STAGE_EVENT = "STAGE_EXIT_TO_LOBBY";
 
-    /// <summary>Asks whether the stage may be left and answers through <paramref name="decision"/>.</summary>
-    public void OnExitStage(Action<bool> decision) => decision(true);
+    // Set once the machine is being left, so a second exit does nothing.
+    private bool isLeaving;
 
-    /// <summary>Leaves the machine.</summary>
-    public void ExitStage()
+    /// <summary>
+    /// The device back key: swallowed while the bonus selection is open; ignored while the view is
+    /// held, during a spin or when a screen covers the exit button; otherwise it leaves as the exit
+    /// button does, asking first when feature progress would be lost.
+    /// </summary>
+    public override bool OnBackButtonPress()
     {
+        if (BonusSelectionScreenConfiguration.Slot.ValueOrNull is { HasBonusSelectionScreen: true } && m_BonusSelectionObject != null)
+        {
+            return true;
+        }
+
+        if (machineView?.isPaused() == true || isDuringSpin || !IsExitButtonUncovered())
+        {
+            return false;
+        }
+
+        AskAndExit();
+        return true;
     }
 
-    /// <summary>The HUD's exit (more games, or back) button.</summary>
-    public void moreGamesPressed()
+    /// <summary>Asks whether the stage may be left and answers through <paramref name="decision"/>; while the question is up, a second ask is dropped.</summary>
+    public void OnExitStage(Action<bool> decision)
     {
+        ArgumentNullException.ThrowIfNull(decision);
+        if (!sideExperienceManager.shouldPromptProgressLoss())
+        {
+            decision(true);
+            return;
+        }
+
+        var dialogs = DialogManager.Slot.ValueOrNull;
+        if (dialogs?.isDialogDisplayed(PROGRESS_LOSS_DIALOG) == true)
+        {
+            return;
+        }
+
+        var dialog = dialogs?.displayDialog(PROGRESS_LOSS_DIALOG, PROGRESS_LOSS_TEXT, "EXIT", "CANCEL", machineTag, true);
+        if (dialog == null)
+        {
+            LogManager.sharedManager.LogError($"{machineTag}: could not ask about the progress that would be lost; leaving without asking");
+            decision(true);
+            return;
+        }
+
+        dialog.onButton1Press = () => decision(true);
+        dialog.onButton2Press = () => decision(false);
+    }
+
+    /// <summary>
+    /// Leaves the machine: clean-up, the features' data for the next stage kept as its pending
+    /// data, and the switch to the lobby it came from (or the build's first stage).
+    /// </summary>
+    public void ExitStage()
+    {
+        if (isLeaving)
+        {
+            return;
+        }
+
+        isLeaving = true;
+        var neighbours = MachinePorts.NeighboursOrRecorder;
+        neighbours.startTransition();
+        neighbours.showPromotion("Exit Machine");
+        CleanupBeforeExit();
+        var stageData = sideExperienceManager.handleExitStageData();
+        if (MachinePorts.App.ValueOrNull is { } app)
+        {
+            var previous = app.PreviousStageName;
+            var target = !string.IsNullOrEmpty(previous) && app.IsLobbyStage(previous) ? previous : app.FirstStageName;
+            if (stageData != null)
+            {
+                app.setPendingStageData(target, stageData);
+            }
+
+            app.ReplaceStage(target);
+        }
+        else
+        {
+            LogManager.sharedManager.LogError($"{machineTag}: no app to leave the machine through");
+        }
+
+        Report(EXIT_STAGE_EVENT, ("stage_entered", machineTag));
+    }
+
+    /// <summary>The HUD's exit (more games, or back) button: asks about lost progress first, then leaves.</summary>
+    public void moreGamesPressed() => AskAndExit();
+
+    /// <summary>What leaving stops: the view's win display, the displayers, then the engine's features.</summary>
+    public void CleanupBeforeExit()
+    {
+        machineView?.onMachineExit();
+        sideExperienceManager.handleMachineExit();
+        spinService?.onMachineExit();
+    }
+
+    protected override void OnAppPause(bool paused)
+    {
+        spinService?.onApplicationPause(paused);
+        if (paused || MachinePorts.App.ValueOrNull is not { } app)
+        {
+            return;
+        }
+
+        app.GetCurrentInternetConnectionState(state =>
+        {
+            if (state == eInternetConnectionState.Connected)
+            {
+                return;
+            }
+
+            StopAutoSpin();
+            if (!isDuringSpin)
+            {
+                app.RunNoInternetConnectionMechanism(machineTag);
+            }
+        });
+    }
+
+    private void AskAndExit()
+    {
+        if (isLeaving)
+        {
+            return;
+        }
+
+        OnExitStage(mayLeave =>
+        {
+            if (mayLeave)
+            {
+                ExitStage();
+            }
+        });
+    }
+
+    // The exit button is the first thing a ray from the screens' front depth meets at its centre: no screen covers it.
+    private bool IsExitButtonUncovered()
+    {
+        if (machineGUI?.moreGamesButton is not { } button || !button.Object.ActiveInHierarchy)
+        {
+            return false;
+        }
+
+        var centre = button.Object.Position;
+        foreach (var hit in Engine.HitTestAll(new Vector2(centre.X, centre.Y)))
+        {
+            if (hit.Collider.Depth >= ScreenManager.MAX_Z_ORDER)
+            {
+                return IsWithin(hit.Collider.Object, button.Object);
+            }
+        }
+
+        return false;
+    }
+
+    private static bool IsWithin(SceneObject? hit, SceneObject target)
+    {
+        for (var current = hit; current != null; current = current.Parent)
+        {
+            if (current == target)
+            {
+                return true;
+            }
+        }
+
+        return false;
     }
 }

@@ -1,12 +1,115 @@
+using Frelvik.Game.SpinEngine.InSpinRewards;
+using Frelvik.Game.SpinEngine.Jackpots;
 using Frelvik.Game.SpinEngine.Wins;
 
 namespace Frelvik.Game.Machines;
 
-// stub: the jackpots and the per-frame update are being written
+/// <summary>The machine's jackpots: the fixed one's rise, peek and share, the progressive pots' rise and reset, and the per-frame update.</summary>
 public sealed partial class Machine
 {
-    /// <summary>Resets the jackpots a jackpot win took (and tells the jackpot component).</summary>
+    // The fixed jackpot starts at the player's last known one above the initial jackpot, else at the initial jackpot, and shows.
+    private void SetUpFixedJackpot()
+    {
+        var config = machineSettings!.JACKPOT_CONFIGURATION;
+        jackpotTicker = new JackpotTicker(config, machineData!);
+        jackpotTicker.storeFirstAmount(player!.hasJackpotSet() ? player.Jackpot : null);
+        jackpotTicker.JackpotRose += amount => machineGUI?.setJackpot(amount);
+        if (config.hasJackpot)
+        {
+            machineGUI!.setJackpot(machineData!.Jackpot);
+        }
+    }
+
+    // The progressive pots: stored at their initial values the first time the machine opens.
+    private void SetUpJackpotDisplays()
+    {
+        var config = machineSettings!.JACKPOT_CONFIGURATION;
+        if (!config.hasProgressiveJackpots || config.progressiveJackpotConfig is not { } progressive)
+        {
+            return;
+        }
+
+        progressiveJackpots = new ProgressiveJackpotTicker(progressive, player!, machineTag, jackpotTickCounter);
+        if (!player!.hasProgressiveJackpotBeenSet(machineTag))
+        {
+            progressiveJackpots.setProgressiveJackpots();
+        }
+    }
+
+    // A spin's share of its stake in the fixed jackpot, when the jackpot depends on the bets.
+    private void ContributeToJackpots(long bet)
+    {
+        if (jackpotTicker is null || machineData is null)
+        {
+            return;
+        }
+
+        var before = machineData.Jackpot;
+        jackpotTicker.onSpin(bet, machineSettings!.NUMBER_OF_LINES);
+        if (machineData.Jackpot != before)
+        {
+            machineGUI?.setJackpot(machineData.Jackpot);
+        }
+    }
+
+    /// <summary>Resets the jackpots a jackpot win took: the progressive pots of its kind (and below, with multi-pot), else the fixed jackpot.</summary>
     public void resetWonJackpots(JackpotWin jackpot)
     {
+        ArgumentNullException.ThrowIfNull(jackpot);
+        if (machineSettings is null)
+        {
+            return;
+        }
+
+        if (machineSettings.JACKPOT_CONFIGURATION.hasProgressiveJackpots)
+        {
+            progressiveJackpots?.onJackpotWon(jackpot.JackpotType);
+            return;
+        }
+
+        if (jackpotTicker is not null)
+        {
+            jackpotTicker.onJackpotWon();
+            machineGUI?.setJackpot(machineData!.Jackpot);
+        }
+    }
+
+    // Once per frame: the fixed jackpot, the stop button, then the progressive pots.
+    protected override void OnUpdate()
+    {
+        if (!isSetUp)
+        {
+            return;
+        }
+
+        var delta = Engine.Time.DeltaTime;
+        jackpotTicker?.tick(delta);
+        UpdateStopButton();
+        if (progressiveJackpots is not null && machineSettings!.JACKPOT_CONFIGURATION.progressiveJackpotConfig is { } progressive)
+        {
+            var multiplier = progressive.hasBetMultiplier ? ProgressiveJackpot.GetJackpotMultiplierByBet(getBet(), progressive, Engine.Log) : 1;
+            progressiveJackpots.tick(delta, multiplier);
+        }
+    }
+
+    // While a manual spin runs and no stop was asked for: the spin button is live while the reels move, off while a special result waits.
+    private void UpdateStopButton()
+    {
+        if (!isStopSpinEnabled || !isDuringSpin || isAutoSpinOn || isStopSpinPressed)
+        {
+            return;
+        }
+
+        if (!isReelsStartedMoving())
+        {
+            if (machineView!.hasSpecialResultToDisplay())
+            {
+                machineGUI!.DisableSpinButton();
+            }
+        }
+        else
+        {
+            machineGUI!.EnableSpinButton();
+        }
     }
 }

@@ -1,16 +1,427 @@
+using Frelvik.Game.Kernel.Analytics;
+using Frelvik.Game.Kernel.Network;
+using Frelvik.Game.Machines.Hud;
+using Frelvik.Game.Machines.Ports;
+using Frelvik.Game.Presentation.Animation;
+using Frelvik.Game.Presentation.Director;
+using Frelvik.Game.Presentation.View;
+using Frelvik.Game.SpinEngine.Features;
+using Frelvik.Game.SpinEngine.Settings;
+using Frelvik.Game.SpinEngine.Spins;
+using Frelvik.Game.UI.Sound;
+using Frelvik.Platform.Core;
+
 namespace Frelvik.Game.Machines;
 
-// stub: the spin road is being written
 public sealed partial class Machine
 {
-    /// <summary>Starts, stops or cancels a spin.</summary>
-    public void spin() => throw new NotImplementedException("spin road not written yet");
+    private Routine? _resetWinAmountCoroutine;
+
+    /// <summary>The HUD's spin button, at the speed it chose.</summary>
+    public void spinPressed(SPIN_SPEED_SETTINGS speed)
+    {
+        e_spinSpeed = speed;
+        spin();
+    }
+
+    /// <summary>Starts a spin when idle; during one, stops its reels once (manual) or cancels auto-spin and lets it finish.</summary>
+    public void spin()
+    {
+        if (!isSetUp)
+        {
+            return;
+        }
+
+        machineGUI!.DisableGambleButton();
+        if (!isDuringSpin)
+        {
+            performSpin();
+            return;
+        }
+
+        if (!isStopSpinEnabled)
+        {
+            if (isAutoSpinOn)
+            {
+                isStopSpinPressed = true;
+                StopAutoSpin();
+            }
+
+            return;
+        }
+
+        if (isStopSpinPressed)
+        {
+            return;
+        }
+
+        if (isAutoSpinOn)
+        {
+            isStopSpinPressed = true;
+            StopAutoSpin();
+            if (isReelsStartedMoving())
+            {
+                machineGUI.DisableSpinButton();
+            }
+
+            return;
+        }
+
+        if (machineSettings!.MACHINE_TYPE != MachineType.CASCADE)
+        {
+            Report("MANUAL_STOP_SPIN");
+        }
+
+        sideExperienceManager.handleStopSpin();
+        StopSpin(-1);
+    }
+
+    /// <summary>Stops one reel early (all of them for a negative index) while the reels move; the spin button goes off.</summary>
+    public void StopSpin(int reel)
+    {
+        if (!isReelsStartedMoving())
+        {
+            return;
+        }
+
+        LogManager.Log("Spin stopped");
+        machineGUI!.DisableSpinButton();
+        isStopSpinPressed = true;
+        if (reel >= 0)
+        {
+            machineView!.StopReelMovement(reel);
+            return;
+        }
+
+        for (var column = 0; column < machineDimensions!.numOfColumns; column++)
+        {
+            machineView!.StopReelMovement(column);
+        }
+    }
+
+    /// <summary>One paid or gifted spin: checks the balance, debits the shown balance, asks the engine and hands the result to the view.</summary>
+    public void performSpin()
+    {
+        var settings = machineSettings!;
+        var gui = machineGUI!;
+        var tag = machineTag;
+        gui.onPerformSpin();
+        if (settings.HAS_SPIN_START_SOUND)
+        {
+            SoundManager.Slot.ValueOrNull?.playEffect("spin_start_sound", tag);
+        }
+
+        var bet = getBet();
+        var gifted = giftedFreeSpins >= 1;
+        if (gifted)
+        {
+            giftedFreeSpins--;
+        }
+
+        var stake = StakeOf(bet, getLines(), settings.FEATURE_TAX_PERCENTAGE);
+        if (!gifted && !CanAfford(settings.CURRENCY_TYPE, bet, stake))
+        {
+            StopAutoSpin();
+            LogManager.Log("player cannot bet this amount");
+            openNoMoreCoins();
+            Report("NO_MORE_COINS");
+            return;
+        }
+
+        isStopSpinPressed = false;
+        if (isStopSpinEnabled && !isAutoSpinOn && settings.MACHINE_TYPE is MachineType.SPIN or MachineType.CLASSIC or MachineType.COMPOSITE)
+        {
+            gui.spinButton?.SetButtonState(SpinButton.STOP);
+        }
+
+        if (!gifted)
+        {
+            ShowBalanceAfterStake(settings.CURRENCY_TYPE, bet, stake);
+        }
+
+        var options = new SpinOptions { removeTotalBetFromBalance = !gifted, isAutoSpin = isAutoSpinOn };
+        canCalculateTierSystem = false;
+        var spinResult = spinService!.spin(bet, getLines(), options);
+        ContributeToJackpots(bet);
+        currentWinAmount = 0;
+        lineWinGainAnimation?.Reset();
+        if (_resetWinAmountCoroutine is not null)
+        {
+            _resetWinAmountCoroutine.Stop();
+            _resetWinAmountCoroutine = null;
+            gui.resetWinAmount(0, getTotalBetWithFeatureTax(), eWinTextAnimationType.REGULAR);
+        }
+
+        _resetWinAmountCoroutine = StartRoutine(ResetWinAmountCoroutine());
+        gui.setButtonsToInSpinState(true, settings.MACHINE_TYPE, settings.ENABLE_STOP_SPIN);
+        isDuringSpin = true;
+        if (isAutoSpinOn)
+        {
+            machineView!.show(spinResult, DirectorDisplayBehaviour.AUTO_SPIN_DISPLAY, e_spinSpeed);
+        }
+        else
+        {
+            machineView!.show(spinResult, e_spinSpeed);
+        }
+
+        SoundManager.Slot.ValueOrNull?.playSpinSound(tag, settings.data.RandomSpinSounds);
+        GameAnalytics.Reporter?.reportEvent("Spin Pressed", null);
+        sideExperienceManager.handleSpinStart(spinResult);
+    }
+
+    // Premium machines compare the bet per line, coin machines the stake; an unknown currency never affords.
+    private bool CanAfford(CurrencyType currency, long bet, long stake) => currency switch
+    {
+        CurrencyType.COINS => player!.canBet(stake),
+        CurrencyType.PREMIUM_COINS => player!.canPremiumBet(bet),
+        CurrencyType.TIME_REFRESH_COINS => player!.canRefreshPremiumBet(bet),
+        _ => false,
+    };
+
+    private void ShowBalanceAfterStake(CurrencyType currency, long bet, long stake)
+    {
+        var gui = machineGUI!;
+        switch (currency)
+        {
+            case CurrencyType.TIME_REFRESH_COINS:
+                gui.machinePremiumCurrencyGUI?.setPremiumRefreshBalance(player!.getPremiumRefreshBalance() - bet);
+                break;
+            case CurrencyType.PREMIUM_COINS:
+                gui.setPremiumBalance(player!.getPremiumBalance() - bet);
+                break;
+            default:
+                gui.setBalance(player!.getBalance() - stake);
+                break;
+        }
+    }
+
+    /// <summary>Auto-spin starts and runs the first spin.</summary>
+    public void onAutoSpin()
+    {
+        if (!isSetUp)
+        {
+            return;
+        }
+
+        if (isDuringSpin)
+        {
+            StopSpin(-1);
+        }
+
+        StartAutoSpin();
+    }
+
+    private void StartAutoSpin()
+    {
+        Report("AUTO_SPIN");
+        isAutoSpinOn = true;
+        sideExperienceManager.handleAutoSpin(true);
+        machineView!.setIsAutoSpinOn(true);
+        SoundManager.Slot.ValueOrNull?.playEffect("auto_spin_sound", machineTag);
+        machineGUI!.showAutoSpin();
+        if (!isDuringSpin)
+        {
+            spin();
+        }
+    }
 
     /// <summary>Turns auto-spin off (HUD stop, failed balance check, lost connection, level-up with a bet unlock).</summary>
-    public void StopAutoSpin() => isAutoSpinOn = false;
+    public void StopAutoSpin()
+    {
+        if (!isAutoSpinOn)
+        {
+            return;
+        }
+
+        isAutoSpinOn = false;
+        sideExperienceManager.handleAutoSpin(false);
+        machineView?.setIsAutoSpinOn(false);
+        machineGUI?.disableAutoSpin();
+        Report("AUTO_SPIN_EXIT");
+    }
+
+    /// <summary>The view asks for the follow-up spin of the sequence; none when the engine has none.</summary>
+    public ISpinResult? onNextSpinRequest(IMachineView view)
+    {
+        var lines = getLines();
+        var bet = getBet();
+        if (spinService!.hasFollowUpSpin() == FOLLOW_UP_SPIN_TYPE.NONE)
+        {
+            return null;
+        }
+
+        if (spinService.isFollowUpSpinScatter())
+        {
+            machineGUI!.setFreeSpins(spinService.getCurrentFreeSpins(), false, false);
+        }
+
+        var options = new SpinOptions { isAutoSpin = isAutoSpinOn };
+        var spinResult = spinService.spin(bet, lines, options);
+        sideExperienceManager.handleNextSpinRequest(
+            spinResult,
+            () => view.overrideSpinSpeedThisSpin(SPIN_SPEED_SETTINGS.DEFAULT),
+            () =>
+            {
+                isStopSpinEnabled = false;
+                machineGUI?.DisableSpinButton();
+            });
+        return spinResult;
+    }
+
+    /// <summary>The reels stopped: the spin button reads SPIN again.</summary>
+    public void spinAnimationEnded()
+    {
+        if (isStopSpinEnabled && !isAutoSpinOn && machineSettings!.MACHINE_TYPE is MachineType.SPIN or MachineType.CLASSIC or MachineType.COMPOSITE)
+        {
+            machineGUI!.spinButton?.SetButtonState(SpinButton.SPIN);
+        }
+    }
+
+    // The view started presenting a result.
+    private void spinStarted(ISpinResult spinResult)
+    {
+        player!.increaseEventCounter();
+        machineGUI!.setScore(player.getScore(), player.getLevel(), true);
+    }
+
+    /// <summary>The view finished the spin sequence: the HUD shows the balance, the buttons come back, and auto-spin or gifted spins go on.</summary>
+    public void spinEnded(IMachineView view)
+    {
+        var settings = machineSettings!;
+        var gui = machineGUI!;
+        isStopSpinEnabled = settings.ENABLE_STOP_SPIN;
+        UpdateFreeSpinsState();
+        sideExperienceManager.handleSpinEnd();
+        var hasMoreGiftedSpins = giftedFreeSpins > 0;
+        gui.setBalance(player!.getBalance());
+        gui.setPremiumBalance(player.getPremiumBalance());
+        gui.machinePremiumCurrencyGUI?.setPremiumRefreshBalance(player.getPremiumRefreshBalance());
+        gui.setButtonsToInSpinState(false, settings.MACHINE_TYPE, settings.ENABLE_STOP_SPIN);
+        if (settings.ENABLE_GAMBLE && spinService!.LastWinAmount > 0)
+        {
+            gui.EnableGambleButton();
+        }
+        else
+        {
+            gui.DisableGambleButton();
+        }
+
+        isDuringSpin = false;
+        canCalculateTierSystem = true;
+        updateBetButtonsState();
+        updateBetColor();
+        SoundManager.Slot.ValueOrNull?.stopSpinSound(settings.SpecialEffects.stopSpinSoundFadeDuration);
+        if (hasMoreGiftedSpins)
+        {
+            spin();
+        }
+
+        SpinEndContinuation();
+        gui.OnSpinEnd();
+        checkInternetConnectivity();
+    }
+
+    private void SpinEndContinuation()
+    {
+        var bet = getBet();
+        if (giftedFreeSpins == 0 && !player!.canBet(2 * bet * getLines()))
+        {
+            MachinePorts.NeighboursOrRecorder.showPromotion("Last Spin Before No More Coins");
+        }
+
+        if (isAutoSpinOn && !isDuringSpin)
+        {
+            spin();
+        }
+
+        if (spinService!.getCurrentFreeSpins() == 0)
+        {
+            changeBackgroundMusicToSpinSound();
+        }
+    }
 
     /// <summary>Shows the free-spin count and restores the background when free spins are over.</summary>
     public void UpdateFreeSpinsState()
     {
+        if (spinService is null || machineGUI is null)
+        {
+            return;
+        }
+
+        var count = spinService.getCurrentFreeSpins();
+        if (count == 0)
+        {
+            Background?.Get<Hud.IBackgroundChanger>()?.RestoreBackground();
+        }
+
+        if (giftedFreeSpins > 0)
+        {
+            machineGUI.setFreeSpins(giftedFreeSpins, true, false);
+            return;
+        }
+
+        if (count == 0)
+        {
+            machineView?.setScatterEffect(false);
+        }
+
+        machineGUI.setFreeSpins(count, false, false);
     }
+
+    /// <summary>The HUD's speed toggle.</summary>
+    public void onSpinspeedChanged(SPIN_SPEED_SETTINGS newSpeed)
+    {
+        player!.quickSpinSelected = newSpeed == SPIN_SPEED_SETTINGS.QUICK;
+        Report("SPIN_SPEED_CHANGED", ("spinSpeedSettings", newSpeed.ToString()));
+        e_spinSpeed = newSpeed;
+    }
+
+    /// <summary>True while the view is displaying line results.</summary>
+    public bool IsOKToSpin() => machineView?.IsDisplayingLineResults() ?? false;
+
+    /// <summary>True while the view's spin animation runs.</summary>
+    public bool isReelsStartedMoving() => machineView?.IsSpinAnimationInProgress() ?? false;
+
+    /// <summary>A second after the spin start the win box is reset.</summary>
+    public System.Collections.IEnumerator ResetWinAmountCoroutine()
+    {
+        yield return Wait.Seconds(1f);
+        machineGUI?.resetWinAmount(currentWinAmount, getTotalBetWithFeatureTax(), eWinTextAnimationType.REGULAR);
+        _resetWinAmountCoroutine = null;
+    }
+
+    /// <summary>The background music becomes one of the machine's spin sounds.</summary>
+    public void changeBackgroundMusicToSpinSound() => SoundManager.Slot.ValueOrNull?.LoadSpinSound(machineTag, PickSpinSound());
+
+    /// <summary>The player cannot afford the bet: the offer for the machine's currency opens.</summary>
+    public void openNoMoreCoins()
+    {
+        var neighbours = MachinePorts.NeighboursOrRecorder;
+        neighbours.ShowInterstitial("NoMoreCoins");
+        neighbours.showPromotion("NoMoreCoins");
+        neighbours.OpenNoMoreCoins(machineTag, machineSettings!.CURRENCY_TYPE);
+    }
+
+    /// <summary>Asks the app for the connection state; anything but connected stops auto-spin.</summary>
+    public void checkInternetConnectivity() => MachinePorts.App.ValueOrNull?.GetCurrentInternetConnectionState(onInternetConnectionStateChanged);
+
+    /// <summary>A connection state other than connected stops auto-spin and, outside a spin, runs the app's no-internet mechanism.</summary>
+    public void onInternetConnectionStateChanged(eInternetConnectionState state)
+    {
+        if (state == eInternetConnectionState.Connected)
+        {
+            return;
+        }
+
+        StopAutoSpin();
+        if (!isDuringSpin)
+        {
+            MachinePorts.App.ValueOrNull?.RunNoInternetConnectionMechanism(machineTag);
+        }
+    }
+
+    private static void Report(string eventTag, params (string Key, string? Value)[] parameters) =>
+        GameAnalytics.Reporter?.reportEventWithStandardParameters(eventTag, parameters.Select(p => new KeyValuePair<string, string?>(p.Key, p.Value)));
+
+    private static Kernel.Logging.LogManager LogManager => Kernel.Logging.LogManager.sharedManager;
 }

@@ -10,7 +10,7 @@ namespace Frelvik.Platform.Content;
 
 /// <summary>
 /// The component kinds a template description may name, each with the public settable
-/// properties a description may set. Only registered kinds can be created from content, so a
+/// properties and public writable fields a description may set. Only registered kinds can be created from content, so a
 /// bundle cannot make the game run arbitrary types.
 /// </summary>
 public sealed class ComponentCatalog
@@ -39,27 +39,30 @@ public sealed class ComponentCatalog
     public void Register<T>(string? name = null)
         where T : Component, new()
     {
-        var properties = typeof(T).GetProperties(BindingFlags.Instance | BindingFlags.Public)
+        var members = typeof(T).GetProperties(BindingFlags.Instance | BindingFlags.Public)
             .Where(p => p.CanWrite && p.SetMethod!.IsPublic && p.GetIndexParameters().Length == 0 && p.DeclaringType != typeof(Component))
-            .ToDictionary(p => p.Name, StringComparer.Ordinal);
-        entries[name ?? typeof(T).Name] = new Entry(static () => new T(), properties);
+            .Select(TemplateMember.Of)
+            .Concat(typeof(T).GetFields(BindingFlags.Instance | BindingFlags.Public).Where(f => !f.IsInitOnly && f.DeclaringType != typeof(Component)).Select(TemplateMember.Of))
+            .GroupBy(m => m.Name, StringComparer.Ordinal)
+            .ToDictionary(g => g.Key, g => g.First(), StringComparer.Ordinal);
+        entries[name ?? typeof(T).Name] = new Entry(static () => new T(), members);
     }
 
     public bool Contains(string name) => entries.ContainsKey(name);
 
-    internal bool TryCreate(string name, out Component component, out IReadOnlyDictionary<string, PropertyInfo> properties)
+    internal bool TryCreate(string name, out Component component, out IReadOnlyDictionary<string, TemplateMember> members)
     {
         if (entries.TryGetValue(name, out var entry))
         {
             component = entry.Create();
-            properties = entry.Properties;
+            members = entry.Members;
             return true;
         }
 
         component = null!;
-        properties = null!;
+        members = null!;
         return false;
     }
 
-    private sealed record Entry(Func<Component> Create, IReadOnlyDictionary<string, PropertyInfo> Properties);
+    private sealed record Entry(Func<Component> Create, IReadOnlyDictionary<string, TemplateMember> Members);
 }

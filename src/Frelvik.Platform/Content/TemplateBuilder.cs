@@ -1,4 +1,3 @@
-using System.Reflection;
 using System.Text.Json.Nodes;
 using Frelvik.Platform.Core;
 
@@ -8,7 +7,9 @@ namespace Frelvik.Platform.Content;
 /// Builds the object tree of a <see cref="TemplateDocument"/> from the kinds of a
 /// <see cref="ComponentCatalog"/>. A property holding <c>{"ref": "path/to/child"}</c> points at an
 /// object of the built tree by its path from the root (for a component-typed property: the first
-/// component of that type on it). Unknown kinds, unknown properties and values of the wrong shape
+/// component of that type on it). A <see cref="SceneObject"/> property or field holding
+/// <c>{"template": "Name"}</c> (with an optional <c>"tag"</c>) takes the original of that registered
+/// template, for the component to instantiate later. Unknown kinds, unknown properties and values of the wrong shape
 /// are logged and skipped; the rest of the tree is built. Loop thread only.
 /// </summary>
 public sealed class TemplateBuilder
@@ -29,21 +30,21 @@ public sealed class TemplateBuilder
     public SceneObject Build(TemplateDocument document, SceneObject? parent = null)
     {
         ArgumentNullException.ThrowIfNull(document);
-        var references = new List<(Component Owner, PropertyInfo Property, string Path)>();
+        var references = new List<(Component Owner, TemplateMember Member, string Path)>();
         var root = BuildNode(document.Root, parent, document.Source, references, isRoot: true);
-        foreach (var (owner, property, path) in references)
+        foreach (var (owner, member, path) in references)
         {
             var target = path.Length == 0 ? root : root.FindByPath(path);
-            object? value = property.PropertyType == typeof(SceneObject)
+            object? value = member.Type == typeof(SceneObject)
                 ? target
-                : target?.Components.FirstOrDefault(property.PropertyType.IsInstanceOfType);
+                : target?.Components.FirstOrDefault(member.Type.IsInstanceOfType);
             if (value is null)
             {
-                log.Error($"Template '{document.Source}': {owner.GetType().Name}.{property.Name} refers to '{path}', which is not there.");
+                log.Error($"Template '{document.Source}': {owner.GetType().Name}.{member.Name} refers to '{path}', which is not there.");
                 continue;
             }
 
-            property.SetValue(owner, value);
+            member.SetValue(owner, value);
         }
 
         // The root is held inactive while building so that components wake with their references set.
@@ -51,7 +52,7 @@ public sealed class TemplateBuilder
         return root;
     }
 
-    private SceneObject BuildNode(TemplateNode node, SceneObject? parent, string source, List<(Component, PropertyInfo, string)> references, bool isRoot = false)
+    private SceneObject BuildNode(TemplateNode node, SceneObject? parent, string source, List<(Component, TemplateMember, string)> references, bool isRoot = false)
     {
         var obj = new SceneObject(node.Name, parent)
         {
@@ -78,9 +79,9 @@ public sealed class TemplateBuilder
         return obj;
     }
 
-    private void AddComponent(SceneObject obj, ComponentSpec spec, string source, List<(Component, PropertyInfo, string)> references)
+    private void AddComponent(SceneObject obj, ComponentSpec spec, string source, List<(Component, TemplateMember, string)> references)
     {
-        if (!catalog.TryCreate(spec.Type, out var component, out var properties))
+        if (!catalog.TryCreate(spec.Type, out var component, out var members))
         {
             log.Error($"Template '{source}': '{obj.Name}' names unknown component kind '{spec.Type}'; skipped.");
             return;
@@ -88,18 +89,22 @@ public sealed class TemplateBuilder
 
         foreach (var (name, value) in spec.Properties)
         {
-            if (!properties.TryGetValue(name, out var property))
+            if (!members.TryGetValue(name, out var member))
             {
                 log.Error($"Template '{source}': {spec.Type} has no property '{name}'.");
             }
             else if (value is JsonObject reference && reference["ref"]?.GetValue<string>() is { } path
-                && (property.PropertyType == typeof(SceneObject) || typeof(Component).IsAssignableFrom(property.PropertyType)))
+                && (member.Type == typeof(SceneObject) || typeof(Component).IsAssignableFrom(member.Type)))
             {
-                references.Add((component, property, path));
+                references.Add((component, member, path));
             }
-            else if (PropertyConverter.TryConvert(value, property.PropertyType, out var converted))
+            else if (value is JsonObject named && named["template"]?.GetValue<string>() is { } template && member.Type == typeof(SceneObject))
             {
-                property.SetValue(component, converted);
+                SetTemplate(component, member, template, named["tag"]?.GetValue<string>(), source);
+            }
+            else if (PropertyConverter.TryConvert(value, member.Type, out var converted))
+            {
+                member.SetValue(component, converted);
             }
             else
             {
@@ -108,5 +113,16 @@ public sealed class TemplateBuilder
         }
 
         obj.Add(component);
+    }
+
+    private void SetTemplate(Component owner, TemplateMember member, string name, string? tag, string source)
+    {
+        if (Engine.Current.Templates.Get(name, tag) is { } original)
+        {
+            member.SetValue(owner, original);
+            return;
+        }
+
+        log.Error($"Template '{source}': {owner.GetType().Name}.{member.Name} names the template '{name}', which is not registered.");
     }
 }

@@ -4,13 +4,15 @@ using Frelvik.Game.App.Startup;
 using Frelvik.Game.Content;
 using Frelvik.Game.Kernel;
 using Frelvik.Game.Lobby;
+using Frelvik.Game.Machines;
+using Frelvik.Game.SpinEngine.Settings;
 using Frelvik.Game.Tests.App;
 
 namespace Frelvik.Game.Tests.Content;
 
 /// <summary>
 /// The whole game against the in-process server: from the built-in lobby to the downloaded lobby
-/// bundle and back, and a tampered archive that is refused while the open stage stays.
+/// bundle and back, to each machine stage from its bundle, and a tampered archive that is refused while the open stage stays.
 /// </summary>
 [Collection(GameStatics.Name)]
 public sealed class ContentEndToEndTests
@@ -60,30 +62,59 @@ public sealed class ContentEndToEndTests
     }
 
     [Theory]
-    [InlineData(true)]
-    [InlineData(false)]
-    public void A_tampered_archive_is_refused_with_a_logged_error_and_the_open_stage_stays(bool tamperTheCache)
+    [MemberData(nameof(MachineBundleTests.Machines), MemberType = typeof(MachineBundleTests))]
+    public void A_machine_button_of_the_lobby_downloads_its_bundle_once_and_opens_a_machine_of_its_tag(string tag)
+    {
+        using var game = new Game();
+        var loadingSeen = false;
+        Assert.Equal(MachineDoor.Machines.Select(m => m.Tag), game.Rig.Host.Engine.FindAll<MachineDoor>().Select(d => d.Object.Name));
+
+        for (var visit = 0; visit < 2; visit++)
+        {
+            game.Rig.Host.Engine.FindAll<MachineDoor>().Single(d => d.Object.Name == tag).Object.Get<Frelvik.Platform.Ui.UiButton>()!.SimulateClick();
+            game.Rig.RunUntil(() =>
+            {
+                loadingSeen |= LoadingManager.sharedManager.IsLoading;
+                return game.Rig.Root.currentStage is Machine machine && machine.Object.Get<MachineSettings>()?.machineTag == tag;
+            }, "the machine stage");
+
+            Assert.Equal(tag, game.Rig.Root.currentStage!.Object.Name[..tag.Length]);
+            Assert.Equal(tag + "/spin_sound", ResourceManager.sharedManager.LoadSound("spin_sound", tag, false)?.Name);
+            game.Open("lobby");
+        }
+
+        Assert.True(loadingSeen);
+        Assert.False(LoadingManager.sharedManager.IsLoading);
+        Assert.Single(game.Rig.Boot.Log.getRecentLogs(), l => l.message.Contains("downloadURL=", StringComparison.Ordinal) && l.message.Contains(tag + ".bundle", StringComparison.Ordinal));
+        Assert.True(AssetBundleManager.instance.Cache!.IsCached(tag, 1));
+    }
+
+    [Theory]
+    [InlineData(true, Lobby, 2)]
+    [InlineData(false, Lobby, 2)]
+    [InlineData(false, "fv_frostpeaks", 1)]
+    public void A_tampered_archive_is_refused_with_a_logged_error_and_the_open_stage_stays(bool tamperTheCache, string bundle, int version)
     {
         using var game = new Game();
         if (tamperTheCache)
         {
-            game.Open(Lobby);
+            game.Open(bundle);
             game.Open("lobby");
-            File.WriteAllBytes(Path.Combine(AssetBundleManager.instance.Cache!.Root, Lobby, "2.bundle"), [1, 2, 3]);
+            File.WriteAllBytes(Path.Combine(AssetBundleManager.instance.Cache!.Root, bundle, version + ".bundle"), [1, 2, 3]);
         }
         else
         {
-            File.WriteAllBytes(Path.Combine(game.Server.ContentFolder, Lobby + ".bundle"), [1, 2, 3, 4]);
+            File.WriteAllBytes(Path.Combine(game.Server.ContentFolder, bundle + ".bundle"), [1, 2, 3, 4]);
         }
 
         var open = game.Rig.Root.currentStage;
-        game.Rig.Root.ReplaceStageAsync(Lobby, StageOpenTriggerType.OpenedFromAnotherStage, null);
+        game.Rig.Root.ReplaceStageAsync(bundle, StageOpenTriggerType.OpenedFromAnotherStage, null);
         game.Rig.RunUntil(() => game.Logged("could not be loaded; lobby stays open"), "the refusal");
         game.Rig.Host.RunFrames(5);
 
         Assert.Same(open, game.Rig.Root.currentStage);
         Assert.True(game.Logged(tamperTheCache ? "was changed after download; refused" : "refused"));
-        Assert.False(AssetBundleManager.instance.isAssetBundleLoaded(Lobby));
+        Assert.False(AssetBundleManager.instance.isAssetBundleLoaded(bundle));
         Assert.False(LoadingManager.sharedManager.IsLoading);
     }
 
@@ -92,7 +123,11 @@ public sealed class ContentEndToEndTests
         public Game()
         {
             Server = new InProcessServer();
-            File.Copy(Path.Combine(AppContext.BaseDirectory, "content", Lobby + ".bundle"), Path.Combine(Server.ContentFolder, Lobby + ".bundle"));
+            foreach (var bundle in Directory.EnumerateFiles(Path.Combine(AppContext.BaseDirectory, "content"), "*.bundle"))
+            {
+                File.Copy(bundle, Path.Combine(Server.ContentFolder, Path.GetFileName(bundle)));
+            }
+
             Rig = new AppRig(Server.HostAddress, cacheFolder: Path.Combine(Server.Folder, "cache"));
             Rig.RunUntil(() => Rig.Root.getStageName() == "lobby", "the built-in lobby");
             Rig.Host.RunFrames(1);
@@ -107,7 +142,7 @@ public sealed class ContentEndToEndTests
         public void Open(string stage)
         {
             Rig.Root.ReplaceStageAsync(stage, StageOpenTriggerType.OpenedFromAnotherStage, null);
-            Rig.RunUntil(() => Rig.Root.getStageName() == stage, stage);
+            Rig.RunUntil(() => Rig.Root.currentStage is { } open && (open.getStageName() == stage || open.Object.Get<MachineSettings>()?.machineTag == stage), stage);
         }
 
         public void Dispose()

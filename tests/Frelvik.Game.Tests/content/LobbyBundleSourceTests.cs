@@ -2,14 +2,15 @@ using Frelvik.Platform.Content;
 
 namespace Frelvik.Game.Tests.Content;
 
-/// <summary>The committed lobby archive is what its sources pack into, so a changed source cannot ship a stale bundle.</summary>
+/// <summary>Every committed bundle archive is what its sources pack into, so a changed source cannot ship a stale bundle.</summary>
 public sealed class LobbyBundleSourceTests
 {
-    [Fact]
-    public void The_committed_archive_matches_its_sources()
-    {
-        var content = Path.Combine(AppContext.BaseDirectory, "content");
+    public static TheoryData<string> Bundles() => new(Directory.EnumerateDirectories(Path.Combine(Content, "src")).Select(Path.GetFileName).Order(StringComparer.Ordinal)!);
 
-        Assert.Equal(BundleWriter.Pack(Path.Combine(content, "src", "fv_lobby")), File.ReadAllBytes(Path.Combine(content, "fv_lobby.bundle")));
-    }
+    private static string Content => Path.Combine(AppContext.BaseDirectory, "content");
+
+    [Theory]
+    [MemberData(nameof(Bundles))]
+    public void The_committed_archive_matches_its_sources(string bundle) =>
+        Assert.Equal(BundleWriter.Pack(Path.Combine(Content, "src", bundle)), File.ReadAllBytes(Path.Combine(Content, bundle + ".bundle")));
 }

@@ -180,16 +180,18 @@ public sealed class LoyaltyManagerTests
     }
 
     [Fact]
-    public void Tier_up_screen_is_reported_whether_or_not_its_template_exists()
+    public void Tier_up_screen_is_reported_whether_or_not_its_template_exists_and_a_missing_one_closes_at_once()
     {
         using var loyalty = new LoyaltyRig(1000);
         loyalty.Init();
         AnalyticsManager.sharedManager.player = loyalty.Player;
+        var closed = 0;
 
-        loyalty.Manager.DisplayTierUpScreen(null);
+        loyalty.Manager.DisplayTierUpScreen(() => closed++);
 
         var (tag, parameters) = AnalyticsManager.sharedManager.Reported[^1];
         Assert.Equal(("TIER_UP", "2"), (tag, parameters["tier_num"]));
+        Assert.Equal(1, closed);
     }
 
     [Fact]

@@ -67,6 +67,57 @@ public sealed class TemplateBuilderTests : IDisposable
         Assert.Empty(errors);
     }
 
+    /// <summary>A component that keeps its settings in public fields, one of them a template it instantiates later.</summary>
+    public sealed class FieldHolder : Component
+    {
+        public string? tag;
+        public int count;
+        public SceneObject? screenTemplate;
+        public SceneObject? background;
+        public readonly List<string> fixedNames = [];
+    }
+
+    [Fact]
+    public void Public_fields_take_values_references_and_registered_templates_which_stay_shared_when_cloned()
+    {
+        var catalog = ComponentCatalog.CreateDefault();
+        catalog.Register<FieldHolder>();
+        host.Engine.Templates.Register("HUD", () => new SceneObject("HUD"));
+        host.Engine.Templates.Register("HUD", () => new SceneObject("TaggedHUD"), "night");
+        var document = Parse("""
+            { "name": "stage", "components": [
+                { "type": "FieldHolder", "tag": "fv_one", "count": 3, "screenTemplate": { "template": "HUD", "tag": "night" }, "background": { "ref": "bg" } } ],
+              "children": [ { "name": "bg" } ] }
+            """);
+
+        var root = new TemplateBuilder(catalog, host.Engine.Log).Build(document);
+        var holder = root.Get<FieldHolder>()!;
+        var clone = host.Engine.Instantiate(root).Get<FieldHolder>()!;
+
+        Assert.Equal(("fv_one", 3), (holder.tag, holder.count));
+        Assert.Same(host.Engine.Templates.Get("HUD", "night"), holder.screenTemplate);
+        Assert.Same(root.FindChild("bg"), holder.background);
+        Assert.Same(holder.screenTemplate, clone.screenTemplate);
+        Assert.Same(clone.Object.FindChild("bg"), clone.background);
+        Assert.Empty(errors);
+    }
+
+    [Theory]
+    [InlineData("""{ "type": "FieldHolder", "screenTemplate": { "template": "Missing" } }""", "names the template 'Missing', which is not registered")]
+    [InlineData("""{ "type": "FieldHolder", "count": { "template": "HUD" } }""", "cannot take")]
+    [InlineData("""{ "type": "FieldHolder", "fixedNames": ["a"] }""", "has no property 'fixedNames'")]
+    public void A_template_reference_that_cannot_be_kept_is_logged_and_the_rest_is_built(string component, string error)
+    {
+        var catalog = ComponentCatalog.CreateDefault();
+        catalog.Register<FieldHolder>();
+        host.Engine.Templates.Register("HUD", () => new SceneObject("HUD"));
+
+        var root = new TemplateBuilder(catalog, host.Engine.Log).Build(Parse($$"""{ "name": "stage", "components": [ {{component}} ] }"""));
+
+        Assert.NotNull(root.Get<FieldHolder>());
+        Assert.Contains(errors, e => e.Contains(error, StringComparison.Ordinal));
+    }
+
     [Fact]
     public void Unknown_kinds_properties_and_bad_values_are_logged_and_skipped()
     {

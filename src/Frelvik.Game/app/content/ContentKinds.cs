@@ -1,7 +1,13 @@
 using Frelvik.Game.App.Network;
+using Frelvik.Game.Bonuses;
 using Frelvik.Game.Content;
 using Frelvik.Game.Content.Localisation;
 using Frelvik.Game.Lobby;
+using Frelvik.Game.Machines;
+using Frelvik.Game.Machines.Hud;
+using Frelvik.Game.Machines.Screens;
+using Frelvik.Game.Players.Economy;
+using Frelvik.Game.SpinEngine.Settings;
 using Frelvik.Game.UI.Screens;
 using Frelvik.Platform.Content;
 using Frelvik.Platform.Rendering;
@@ -25,6 +31,16 @@ public static class ContentKinds
         catalog.Register<LocalisedTextMeshProFont>();
         catalog.Register<ForeignLanguageAdjuster>();
         catalog.Register<RedGradTMPLabelFontChanger>();
+        catalog.Register<Machine>();
+        catalog.Register<MachineSettings>();
+        catalog.Register<MachineStageSettings>();
+        catalog.Register<AbstractBonus>();
+        catalog.Register<GambleScreen>();
+        catalog.Register<InfoScreen>();
+        catalog.Register<FlyingSackScreen>();
+        catalog.Register<WinPanel>();
+        catalog.Register<FVBalanceTierComponent>();
+        catalog.Register<MachineFirstTimeExperience>();
         return catalog;
     }
 }

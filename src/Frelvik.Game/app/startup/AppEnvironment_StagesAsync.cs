@@ -14,23 +14,25 @@ public sealed partial class AppEnvironment
     public int UnloadUnusedAssetsRequests { get; private set; }
 
     /// <summary>
-    /// Switches to a stage without blocking: a lobby whose bundle is not loaded is downloaded
-    /// first, under the loading screen; when that download fails the open stage stays (with no stage open yet, the first
-    /// stage's template opens under the asked name).
+    /// Switches to a stage without blocking: the stage's required bundles (of any type the build
+    /// lists with a version of 1 or more) that are not in memory are fetched first, under the loading screen (one cached at its version is read
+    /// from the cache, not downloaded); when that fails the open stage stays (with no stage open
+    /// yet, the first stage's template opens under the asked name).
     /// Stages that live in a scene are not part of this build and open from their template.
     /// </summary>
     public void ReplaceStageAsync(string stageName, StageOpenTriggerType trigger, Action? completion)
     {
         onStageReplace?.Invoke(stageName);
         var config = GameConfig.Required;
-        var bundle = config.getStageConfiguration(stageName);
-        if (bundle is { assetBundleType: AssetBundleType.Lobby, version: > 0 } && !AssetBundleManager.instance.isAssetBundleLoaded(bundle.name))
+        var requirements = RequirementsOf(config, stageName);
+        var missing = requirements?.requiredAssetBundles.Where(b => config.ASSET_BUNDLE_CONFIGURATIONS.Exists(c => c.name == b && c.version > 0) && !AssetBundleManager.instance.isAssetBundleLoaded(b)).ToList() ?? [];
+        if (missing.Count > 0)
         {
-            var requirements = config.getStageRequirements(bundle.name) ?? new StageRequirements { stageName = bundle.name, requiredAssetBundles = [bundle.name] };
             // A loading screen another caller put up stays theirs to close.
             var ownsLoading = !LoadingManager.sharedManager.IsLoading;
             LoadingManager.sharedManager.startLoading(LoadingScreen.DEFAULT_TIMEOUT, LoadingScreen.DEFAULT_LOADING_TEXT, null);
-            AssetBundleManager.instance.DownloadAssetBundlesForStage(requirements, (_, info) =>
+            // Bundles the build does not list are built-in folders; only listed ones are fetched.
+            AssetBundleManager.instance.DownloadAssetBundlesForStage(new StageRequirements { stageName = requirements!.stageName, requiredAssetBundles = missing }, (_, info) =>
             {
                 if (ownsLoading)
                 {
@@ -43,13 +45,22 @@ public sealed partial class AppEnvironment
                     return;
                 }
 
-                // Switching would put the first stage's template under the lobby's name; the open stage is the better place to stay.
+                // Switching would put the first stage's template under the stage's name; the open stage is the better place to stay.
                 LogManager.sharedManager.LogError($"ReplaceStageAsync: the bundles of {stageName} could not be loaded; {currentStage.getStageName()} stays open");
             });
             return;
         }
 
         LoadAndSwitch(stageName, stageName, trigger, completion);
+    }
+
+    // The stage's own requirements, else those of its bundle, else its downloadable bundle alone.
+    private static StageRequirements? RequirementsOf(IGameConfig config, string stageName)
+    {
+        var bundle = config.getStageConfiguration(stageName);
+        return config.getStageRequirements(stageName)
+            ?? (bundle != null ? config.getStageRequirements(bundle.name) : null)
+            ?? (bundle is { version: > 0 } ? new StageRequirements { stageName = bundle.name, requiredAssetBundles = [bundle.name] } : null);
     }
 
     /// <summary>After a one-second wait, asks the engine to unload unused assets (a screen opened or went away).</summary>

@@ -81,6 +81,7 @@ public static class GameServicesInstaller
         SoundManager.Slot.Install(SoundManager.Create(engine));
         LoadingManager.Slot.Install(new LoadingManager());
         InstallContent(engine, transport, cacheFolder);
+        MachineTemplates.Register(engine);
         PlayerPreferencesSyncer.Slot.Install(new PlayerPreferencesSyncer());
         InstallStandIns();
         OneSignalHelper.ClearListeners();

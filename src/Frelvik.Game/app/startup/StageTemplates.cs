@@ -11,7 +11,7 @@ public static class StageTemplates
     {
         ArgumentNullException.ThrowIfNull(engine);
         engine.Templates.Register(AppEnvironment.STAGE_TEMPLATE_NAME, ConnectionStageView.Build, ConnectionStage.STAGE_NAME);
-        engine.Templates.Register(AppEnvironment.STAGE_TEMPLATE_NAME, () => ContentLobbyDoor.Attach(PlaceholderLobbyStage.Build()), PlaceholderLobbyStage.STAGE_NAME);
+        engine.Templates.Register(AppEnvironment.STAGE_TEMPLATE_NAME, () => MachineDoor.Attach(ContentLobbyDoor.Attach(PlaceholderLobbyStage.Build())), PlaceholderLobbyStage.STAGE_NAME);
         engine.Templates.Register(LoadingScreen.TEMPLATE_NAME, LoadingScreen.Build);
     }
 }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Frelvik.Game.Kernel.Analytics;
+using Frelvik.Game.Kernel.Logging;
 using Frelvik.Game.Kernel.Templates;
 using Frelvik.Game.Players.Reports;
 using Frelvik.Platform.Core;
@@ -13,7 +14,7 @@ public sealed partial class LoyaltyManager
     private eLoyaltyProfilePage m_loyaltyProfilePage;
     private Action? m_onClose;
 
-    /// <summary>Shows the tier-up screen of the current tier (when its template exists) and reports "TIER_UP" with the tier number.</summary>
+    /// <summary>Shows the tier-up screen of the current tier and reports "TIER_UP" with the tier number; when it cannot be shown, <paramref name="onClose"/> runs at once.</summary>
     public void DisplayTierUpScreen(Action? onClose)
     {
         if (PrefabLoader.Instance?.LoadPrefab(LOYALTY_TIER_UP_SCREEN_NAME, m_requestTag) is { } template
@@ -21,6 +22,12 @@ public sealed partial class LoyaltyManager
             && GetCurrentTier() is { } tier)
         {
             screen.Init(tier, onClose);
+        }
+        else
+        {
+            // Nothing to wait for: the caller's sequence goes on at once.
+            LogManager.sharedManager.LogError("could not show the loyalty tier-up screen: " + LOYALTY_TIER_UP_SCREEN_NAME);
+            onClose?.Invoke();
         }
 
         var number = (GetCurrentTier()?.Index ?? 0) + 1;

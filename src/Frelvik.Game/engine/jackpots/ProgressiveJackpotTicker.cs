@@ -1,0 +1,129 @@
+using Frelvik.Game.Players.Jackpots;
+using Frelvik.Game.Players.Record;
+using Frelvik.Game.SpinEngine.InSpinRewards;
+
+namespace Frelvik.Game.SpinEngine.Jackpots;
+
+/// <summary>
+/// The bronze, silver and gold pots of an open machine over time, stored on the player per machine:
+/// their first values, their rise (bronze R every I seconds, silver R ÷ 2 every I ÷ 2, gold R ÷ 4
+/// every I ÷ 4, at most one rise per pot and frame, the rest of a long frame carried over) and their
+/// reset after a win. What is shown of a rise is the value read before it, times the bet multiplier,
+/// so the display trails the stored value by one rise. Main thread only.
+/// </summary>
+public sealed class ProgressiveJackpotTicker
+{
+    private readonly ProgressiveJackpotConfiguration config;
+    private readonly IPlayer player;
+    private readonly string machineTag;
+    private readonly float[] counters;
+
+    /// <param name="counters">The seconds gathered for bronze, silver and gold; at least three entries, kept by the caller.</param>
+    public ProgressiveJackpotTicker(ProgressiveJackpotConfiguration config, IPlayer player, string machineTag, float[] counters)
+    {
+        ArgumentNullException.ThrowIfNull(config);
+        ArgumentNullException.ThrowIfNull(player);
+        ArgumentNullException.ThrowIfNull(counters);
+        if (counters.Length < 3)
+        {
+            throw new ArgumentException("three counters are needed: bronze, silver and gold", nameof(counters));
+        }
+
+        this.config = config;
+        this.player = player;
+        this.machineTag = machineTag;
+        this.counters = counters;
+    }
+
+    /// <summary>Raised with a pot's kind and the amount to show for it.</summary>
+    public event Action<eJackpotType, long>? AmountShown;
+
+    /// <summary>Stores every pot's initial value and shows it.</summary>
+    public void setProgressiveJackpots()
+    {
+        foreach (var pot in config.progressiveJackpots)
+        {
+            resetProgressiveJackpot(pot);
+        }
+    }
+
+    /// <summary>Stores one pot's initial value and shows it; kinds other than bronze, silver and gold change nothing.</summary>
+    public void resetProgressiveJackpot(ProgressiveJackpotParams pot)
+    {
+        if (!IsPot(pot.jackpotType))
+        {
+            return;
+        }
+
+        Store(pot.jackpotType, pot.initialJackpot);
+        AmountShown?.Invoke(pot.jackpotType, Stored(pot.jackpotType));
+    }
+
+    /// <summary>After a win of <paramref name="won"/>: that pot goes back to its initial value, and with multi-pot every pot at or below it.</summary>
+    public void onJackpotWon(eJackpotType won)
+    {
+        foreach (var pot in config.progressiveJackpots)
+        {
+            var resets = config.multiPotProgressiveJackpot ? pot.jackpotType <= won : pot.jackpotType == won;
+            if (resets)
+            {
+                resetProgressiveJackpot(pot);
+            }
+        }
+    }
+
+    /// <summary>Adds a frame's seconds to the three counters and raises each pot whose interval ran out, once.</summary>
+    public void tick(float deltaSeconds, long multiplier)
+    {
+        counters[0] += deltaSeconds;
+        counters[1] += deltaSeconds;
+        counters[2] += deltaSeconds;
+        var interval = config.jackpotRiseIntervalSeconds;
+        foreach (var pot in config.progressiveJackpots)
+        {
+            var (slot, share, divisor) = pot.jackpotType switch
+            {
+                eJackpotType.BRONZE => (0, 1f, 1),
+                eJackpotType.SILVER => (1, 0.5f, 2),
+                eJackpotType.GOLD => (2, 0.25f, 4),
+                _ => (-1, 0f, 1),
+            };
+            if (slot < 0 || !(counters[slot] > interval * share))
+            {
+                continue;
+            }
+
+            var before = Stored(pot.jackpotType);
+            Store(pot.jackpotType, before + (pot.jackpotRisePerTick / divisor));
+            AmountShown?.Invoke(pot.jackpotType, multiplier * before);
+            counters[slot] -= interval * share;
+        }
+    }
+
+    /// <summary>The stored value of a pot (0 for other kinds).</summary>
+    public long Stored(eJackpotType kind) => kind switch
+    {
+        eJackpotType.BRONZE => player.getBronzeJackpot(machineTag),
+        eJackpotType.SILVER => player.getSilverJackpot(machineTag),
+        eJackpotType.GOLD => player.getGoldJackpot(machineTag),
+        _ => 0,
+    };
+
+    private static bool IsPot(eJackpotType kind) => kind is eJackpotType.BRONZE or eJackpotType.SILVER or eJackpotType.GOLD;
+
+    private void Store(eJackpotType kind, long value)
+    {
+        switch (kind)
+        {
+            case eJackpotType.BRONZE:
+                player.setBronzeProgressiveJackpot(machineTag, value);
+                break;
+            case eJackpotType.SILVER:
+                player.setSilverProgressiveJackpot(machineTag, value);
+                break;
+            case eJackpotType.GOLD:
+                player.setGoldProgressiveJackpot(machineTag, value);
+                break;
+        }
+    }
+}

@@ -1,0 +1,139 @@
+using System.Collections;
+using Frelvik.Game.Kernel.Config;
+using Frelvik.Game.Machines.Ports;
+using Frelvik.Game.Machines.Screens;
+using Frelvik.Game.Players.Economy;
+using Frelvik.Game.Players.Loyalty;
+using Frelvik.Game.Presentation.View;
+using Frelvik.Game.SpinEngine.Features;
+using Frelvik.Game.SpinEngine.Settings;
+using Frelvik.Game.UI.Sound;
+
+namespace Frelvik.Game.Machines;
+
+public sealed partial class Machine
+{
+    /// <summary>
+    /// The level-up screen for the next level with its bonus of <paramref name="winAmount"/> coins;
+    /// the level itself changes when the screen closes. A screen that cannot be shown closes at once.
+    /// </summary>
+    public IEnumerator DisplayLevelUp(long winAmount, IMachineView view)
+    {
+        ArgumentNullException.ThrowIfNull(view);
+        if (machineSettings?.data.levelUpConfiguration.shouldPlayDefaultLevelUpSound == true)
+        {
+            SoundManager.instance?.playLevelUpSound(machineTag);
+        }
+
+        var newLevel = (player?.getLevel() ?? 0) + 1;
+        LevelUpScreens.Open(machineTag, newLevel, winAmount, isAutoSpinOn, Object, () => OnLevelUpScreenClose(winAmount, view));
+        yield break;
+    }
+
+    /// <summary>After the level-up (and any loyalty tier-up) screen: the new level, the bonus coins, and the view goes on.</summary>
+    public void onLevelUpScreenClosed(long winAmount, IMachineView view)
+    {
+        ArgumentNullException.ThrowIfNull(view);
+        var neighbours = MachinePorts.NeighboursOrRecorder;
+        neighbours.ShowInterstitial("Level Up");
+        processLevel();
+        neighbours.showPromotion("Level Up");
+        player?.addBalance(winAmount);
+        if (machineSettings?.data.levelUpConfiguration.shouldShootCoinsOnCollect != true)
+        {
+            machineGUI?.addToDisplayedBalance(winAmount, 1f);
+        }
+
+        view.Continue();
+        SoundManager.instance?.playSpinSound(machineTag, machineSettings?.data.RandomSpinSounds);
+    }
+
+    /// <summary>
+    /// Raises the player's level when the score has reached it and applies what the new level
+    /// unlocks: outside follow-up spins, a new bet either raises the bet (auto-raise on) or is only
+    /// shown as the new maximum; a raise refreshes the bets and stops auto-spin.
+    /// </summary>
+    public void processLevel()
+    {
+        if (player == null || !LevelComponent.shouldLevelUp(player))
+        {
+            return;
+        }
+
+        player.levelUp();
+        var level = player.getLevel();
+        machineGUI?.setScore(player.getScore(), level, true);
+        machineGUI?.setLevel(level);
+        if (spinService?.hasFollowUpSpin() is { } followUp && followUp != FOLLOW_UP_SPIN_TYPE.NONE)
+        {
+            return;
+        }
+
+        if (!LevelComponent.hasBetUnlock(level))
+        {
+            return;
+        }
+
+        if (GameConfig.data?.useDurmastCasinoLevelCalculations == true)
+        {
+            if (IsPremiumMachine)
+            {
+                return;
+            }
+
+            minimumBetForMachine = LevelComponent.getMinimumBetByLevel(level);
+            currentBetIndex = Math.Max(currentBetIndex, LevelComponent.getMinimumIndexbyAmount(minimumBetForMachine));
+            player.setLastBetIndex(currentBetIndex);
+        }
+        else
+        {
+            if (!ShouldAutoRaiseBet)
+            {
+                machineGUI?.showNewMaxBet();
+                updateBetButtonsState();
+                return;
+            }
+
+            if (machineSettings?.CURRENCY_TYPE == CurrencyType.PREMIUM_COINS)
+            {
+                return;
+            }
+
+            var low = LevelComponent.getMinimumIndexbyAmount(minimumBetForMachine);
+            var top = LevelComponent.getMaxBetIndexForLevel(level);
+            if (balanceTierComponent is { } tiers && tiers.getTierMinBetIndex() >= low)
+            {
+                top = tiers.getTierMaxBetIndex();
+                low = tiers.getTierMinBetIndex();
+            }
+
+            if (low < top)
+            {
+                currentBetIndex = top;
+                player.setLastBetIndex(currentBetIndex);
+            }
+        }
+
+        refreshGUIBetInfo();
+        updateBetButtonsState();
+        StopAutoSpin();
+    }
+
+    // The level-up screen closed: loyalty points for the level first (their tier-up screen closes before the level changes).
+    private void OnLevelUpScreenClose(long winAmount, IMachineView view)
+    {
+        if (LoyaltyManager.Instance is { } loyalty && loyalty.IsEnabled() && player != null)
+        {
+            var points = loyalty.GetLevelUpLoyaltyPointsRewardAmount(player.getLevel());
+            var tierRose = loyalty.UpdateLoyaltyPoints(points, eUpdateLoyaltyPointsType.Add);
+            Report("LOYALTY_POINTS_ADDED", ("win_amount", Text(points)), ("source", "level_up"));
+            if (tierRose)
+            {
+                loyalty.DisplayTierUpScreen(() => onLevelUpScreenClosed(winAmount, view));
+                return;
+            }
+        }
+
+        onLevelUpScreenClosed(winAmount, view);
+    }
+}

@@ -1,0 +1,177 @@
+using Frelvik.Game.Kernel.Diagnostics;
+using Frelvik.Game.Kernel.Network;
+using Frelvik.Game.Machines.Ports;
+using Frelvik.Game.Presentation.Director;
+using Frelvik.Game.Presentation.View;
+
+namespace Frelvik.Game.Machines;
+
+// Every subscription of the stage is made here and undone here, so the two stay in step: what was
+// subscribed is kept and exactly that is unsubscribed when the component is disabled or destroyed.
+public sealed partial class Machine
+{
+    private readonly List<Action> unwire = [];
+    private Action<ePauseSpotPosition, IMachineView>? pauseSpotHandler;
+
+    /// <summary>True while the stage's view, HUD and app handlers are subscribed.</summary>
+    public bool isWired => unwire.Count > 0;
+
+    private void WireApp()
+    {
+        if (MachinePorts.App.ValueOrNull is not { } app)
+        {
+            return;
+        }
+
+        Action<eInternetConnectionState> connection = onInternetConnectionStateChanged;
+        Action synced = onSyncedFromServer;
+        app.OnInternetConnectionStateChanged += connection;
+        app.onSyncedFromServer += synced;
+        unwire.Add(() => app.OnInternetConnectionStateChanged -= connection);
+        unwire.Add(() => app.onSyncedFromServer -= synced);
+    }
+
+    private void WireView()
+    {
+        var view = machineView!;
+        MachineViewDefinitions.OnDisplayResult display = onSpinResultDisplay;
+        MachineViewDefinitions.winCallback win = onWin;
+        MachineViewDefinitions.spinEndCallback end = spinEnded;
+        MachineViewDefinitions.spinStartCallback start = spinStarted;
+        MachineViewDefinitions.OnNextSpinRequest next = onNextSpinRequest;
+        MachineViewDefinitions.OnStopSpinAvailable stop = onStopSpinAvailableToPerform;
+        MachineViewDefinitions.OnSpinAnimationEnd animationEnd = spinAnimationEnded;
+        pauseSpotHandler = onPauseSpot;
+        view.onDisplayResult += display;
+        view.onWin += win;
+        view.onSpinEnd += end;
+        view.onSpinStart += start;
+        view.onNextSpinRequest += next;
+        view.onStopSpinAvailable += stop;
+        view.onSpinAnimationEnd += animationEnd;
+        view.onPauseSpot += pauseSpotHandler;
+        unwire.Add(() =>
+        {
+            view.onDisplayResult -= display;
+            view.onWin -= win;
+            view.onSpinEnd -= end;
+            view.onSpinStart -= start;
+            view.onNextSpinRequest -= next;
+            view.onStopSpinAvailable -= stop;
+            view.onSpinAnimationEnd -= animationEnd;
+            view.onPauseSpot -= pauseSpotHandler;
+        });
+    }
+
+    private void WireHud()
+    {
+        var gui = machineGUI!;
+        Action betDown = betDownPressed, betUp = betUpPressed, linesUp = linesUpPressed, linesDown = linesDownPressed, lines = linesPressed, maxBet = maxBetPressed;
+        Action<Presentation.Animation.SPIN_SPEED_SETTINGS> spinPress = spinPressed, speed = onSpinspeedChanged;
+        Action moreGames = moreGamesPressed, payTable = openPayTable, gamble = openGambleScreen, autoSpin = onAutoSpin, autoSpinStopped = StopAutoSpin;
+        gui.onBetDownPressed += betDown;
+        gui.onBetUpPressed += betUp;
+        gui.onLinesUpPressed += linesUp;
+        gui.onLinesDownPressed += linesDown;
+        gui.onLinesPressed += lines;
+        gui.onMaxBetPressed += maxBet;
+        gui.onSpinPressed += spinPress;
+        gui.onSpinSpeedChanged += speed;
+        gui.onMoreGamesPressed += moreGames;
+        gui.onPayTableButtonPressed += payTable;
+        gui.onGambleButtonPressed += gamble;
+        gui.onAutoSpin += autoSpin;
+        gui.onAutoSpinStopped += autoSpinStopped;
+        WireRecordedHudEvents(gui);
+        unwire.Add(() =>
+        {
+            gui.onBetDownPressed -= betDown;
+            gui.onBetUpPressed -= betUp;
+            gui.onLinesUpPressed -= linesUp;
+            gui.onLinesDownPressed -= linesDown;
+            gui.onLinesPressed -= lines;
+            gui.onMaxBetPressed -= maxBet;
+            gui.onSpinPressed -= spinPress;
+            gui.onSpinSpeedChanged -= speed;
+            gui.onMoreGamesPressed -= moreGames;
+            gui.onPayTableButtonPressed -= payTable;
+            gui.onGambleButtonPressed -= gamble;
+            gui.onAutoSpin -= autoSpin;
+            gui.onAutoSpinStopped -= autoSpinStopped;
+        });
+    }
+
+    // stub: the collect, store, settings, social and free-coins screens of the machine come with their issues; their presses are recorded
+    private void WireRecordedHudEvents(Hud.MachineGUI gui)
+    {
+        Action collect = () => StubCalls.Record("Machine.onCollectPressed");
+        Action store = () => StubCalls.Record("Machine.onOpenStorePressed");
+        Action premiumStore = () => StubCalls.Record("Machine.onOpenPremiumStorePressed");
+        Action facebook = () => StubCalls.Record("Machine.OnFacebookConnectPressed");
+        Action settings = () => StubCalls.Record("Machine.onSettingsPressed");
+        Action fanPage = () => StubCalls.Record("Machine.onFanPagePressed");
+        Action contactUs = () => StubCalls.Record("Machine.onContactUsPressed");
+        Action moreCoins = () => StubCalls.Record("Machine.onMoreCoinsPressed");
+        gui.onCollectPressed += collect;
+        gui.onOpenStorePressed += store;
+        gui.onOpenPremiumStorePressed += premiumStore;
+        gui.OnFacebookConnectPressed += facebook;
+        gui.onSettingsPressed += settings;
+        gui.onFanPagePressed += fanPage;
+        gui.onContactUsPressed += contactUs;
+        gui.onMoreCoinsPressed += moreCoins;
+        unwire.Add(() =>
+        {
+            gui.onCollectPressed -= collect;
+            gui.onOpenStorePressed -= store;
+            gui.onOpenPremiumStorePressed -= premiumStore;
+            gui.OnFacebookConnectPressed -= facebook;
+            gui.onSettingsPressed -= settings;
+            gui.onFanPagePressed -= fanPage;
+            gui.onContactUsPressed -= contactUs;
+            gui.onMoreCoinsPressed -= moreCoins;
+        });
+    }
+
+    private void Unwire()
+    {
+        foreach (var undo in unwire)
+        {
+            undo();
+        }
+
+        unwire.Clear();
+    }
+
+    // A stage disabled and enabled again listens again to what it listened to.
+    protected override void OnEnabled()
+    {
+        if (isSetUp && !isWired)
+        {
+            WireApp();
+            WireView();
+            WireHud();
+        }
+    }
+
+    protected override void OnDisabled() => Unwire();
+
+    protected override void OnDestroyed() => Unwire();
+
+    /// <summary>The view can take a stop again.</summary>
+    public void onStopSpinAvailableToPerform() => isStopSpinPressed = false;
+
+    // After the player's saved state came down again, the HUD shows it.
+    private void onSyncedFromServer()
+    {
+        if (player is null || machineGUI is null)
+        {
+            return;
+        }
+
+        machineGUI.setLevel(player.getLevel());
+        machineGUI.setBalanceImmediate(player.getBalance());
+        machineGUI.setPremiumBalanceImmediate(player.getPremiumBalance());
+        machineGUI.setScore(player.getScore(), player.getLevel(), false);
+    }
+}

@@ -1,0 +1,24 @@
+using Frelvik.Game.Kernel.Analytics;
+
+namespace Frelvik.Game.Tests.Machines.Wins;
+
+/// <summary>Keeps every reported event with its parameters.</summary>
+internal sealed class RecordingAnalytics : IAnalytics
+{
+    public List<(string Tag, Dictionary<string, string?> Parameters)> Events { get; } = [];
+
+    public IEnumerable<string> Tags => Events.Select(e => e.Tag);
+
+    public Dictionary<string, string?> Last(string tag) => Events.Last(e => e.Tag == tag).Parameters;
+
+    public void reportEvent(string event_tag, IEnumerable<KeyValuePair<string, string?>>? parameters) => Add(event_tag, parameters);
+
+    public void reportEventWithStandardParameters(string event_tag, IEnumerable<KeyValuePair<string, string?>>? parameters = null) => Add(event_tag, parameters);
+
+    public void setUserProperty(string name, string value)
+    {
+    }
+
+    private void Add(string tag, IEnumerable<KeyValuePair<string, string?>>? parameters) =>
+        Events.Add((tag, parameters?.ToDictionary(p => p.Key, p => p.Value) ?? []));
+}

@@ -1,0 +1,157 @@
+using System.Text.Json.Nodes;
+using Frelvik.Game.App.Content;
+using Frelvik.Game.App.StartScenes;
+using Frelvik.Game.Content;
+using Frelvik.Game.Kernel.Config;
+using Frelvik.Game.Machines;
+using Frelvik.Game.Machines.Art;
+using Frelvik.Game.SpinEngine.Content;
+using Frelvik.Game.SpinEngine.Settings;
+using Frelvik.Game.Tests.App;
+using Frelvik.Platform.Audio;
+using Frelvik.Platform.Content;
+using Frelvik.Platform.Core;
+using Frelvik.Platform.Hosting;
+
+namespace Frelvik.Game.Tests.Content;
+
+/// <summary>
+/// The machine stage bundles' sources: every template builds from the game's content kinds, each
+/// machine's bundle carries (or the build provides) every name its stage settings require, and the
+/// five sources agree apart from their tag and colours.
+/// </summary>
+[Collection(GameStatics.Name)]
+public sealed class MachineBundleTests
+{
+    private const string StageFile = "stage.template.json";
+
+    public static TheoryData<string> Machines() => new(MachineDoor.Machines.Select(m => m.Tag));
+
+    public static TheoryData<string> Bundles() => LobbyBundleSourceTests.Bundles();
+
+    private static string Sources => Path.Combine(AppContext.BaseDirectory, "content", "src");
+
+    [Theory]
+    [MemberData(nameof(Bundles))]
+    public void Every_template_of_the_bundle_builds_from_the_content_kinds_without_an_error(string bundle)
+    {
+        using var host = new HeadlessHost();
+        MachineHudTemplates.Register(host.Engine);
+        var errors = new List<string>();
+        host.Engine.Log.LineLogged += e =>
+        {
+            if (e.Level >= LogLevel.Warning)
+            {
+                errors.Add(e.Text);
+            }
+        };
+        var builder = new TemplateBuilder(ContentKinds.Catalog(), host.Engine.Log);
+
+        var roots = Directory.EnumerateFiles(Path.Combine(Sources, bundle), "*.template.json")
+            .Select(f => builder.Build(TemplateDocument.Parse(File.ReadAllText(f), Path.GetFileName(f), host.Engine.Log)!))
+            .ToList();
+
+        Assert.NotEmpty(roots);
+        Assert.Empty(errors);
+    }
+
+    [Theory]
+    [MemberData(nameof(Machines))]
+    public void The_build_lists_a_downloadable_machine_bundle_whose_stage_is_a_machine_of_its_tag_with_the_built_in_hud_and_its_background(string tag)
+    {
+        using var rig = new AppRig(null);
+        var stage = BuildStage(rig, tag);
+        var config = GameConfig.Required;
+
+        Assert.True(config.getStageConfiguration(tag) is { assetBundleType: AssetBundleType.Machine, version: >= 1 });
+        Assert.Equal([tag], config.getStageRequirements(tag)!.requiredAssetBundles);
+        Assert.Equal("connectionstage", config.FIRST_STAGE);
+
+        var machine = stage.Get<Machine>()!;
+        Assert.Equal(tag, stage.Get<MachineSettings>()!.machineTag);
+        Assert.Same(rig.Host.Engine.Templates.Get(MachineHudTemplates.HUD), machine.machineGUIPrefab);
+        Assert.Same(stage.FindChild("Background"), machine.Background);
+    }
+
+    [Theory]
+    [MemberData(nameof(Machines))]
+    public void The_bundle_or_the_build_provides_every_name_the_stage_settings_require_and_only_missing_names_are_excluded(string tag)
+    {
+        using var rig = new AppRig(null);
+        var engine = rig.Host.Engine;
+        var stage = BuildStage(rig, tag);
+        var definition = BuiltInMachines.Load(tag, engine.Log);
+        Assert.True(definition.IsValid);
+        stage.Get<MachineSettings>()!.data = definition.Settings.data;
+        var settings = stage.Get<MachineStageSettings>()!;
+        var folder = Path.Combine(Sources, tag);
+        var library = AudioService.Of(engine).Clips;
+        var aliases = File.ReadAllText(Path.Combine(folder, SoundAliases.ASSET + ".txt"));
+
+        bool HasTemplate(string name) =>
+            File.Exists(Path.Combine(folder, name + ".template.json")) || engine.Templates.Get(name, tag) != null || engine.Templates.Get(name) != null;
+        bool HasSound(string name) =>
+            SoundAliases.Find(aliases, name) is { } clip ? library.Contains(clip) : library.Contains(tag + "/" + name) || library.Contains(name);
+
+        Assert.Empty(Failing(settings.requiredPrefabs, n => !HasTemplate(n)));
+        Assert.Empty(Failing(settings.requiredSounds, n => !HasSound(n)));
+        Assert.Empty(Failing(settings.requiredTextAssets, n => ResourceManager.sharedManager.LoadTextAsset(n, tag) == null));
+        Assert.Empty(settings.requiredScenes);
+        Assert.Empty(Failing(settings.excludedRequiredPrefabs, HasTemplate));
+        Assert.Empty(Failing(settings.excludedRequiredSounds, HasSound));
+        var aliased = aliases.Split('\n').Select(l => l.Split('#')[0]).Where(l => l.Contains('=', StringComparison.Ordinal)).Select(l => l.Split('=')[0].Trim());
+        Assert.Empty(Failing(aliased, n => !HasSound(n)));
+    }
+
+    [Fact]
+    public void The_five_sources_agree_apart_from_their_tag_and_background()
+    {
+        var files = MachineDoor.Machines.Select(m => Directory.EnumerateFiles(Path.Combine(Sources, m.Tag)).Select(Path.GetFileName).Order(StringComparer.Ordinal).ToList()).ToList();
+        var first = MachineDoor.Machines[0].Tag;
+
+        foreach (var (tag, index) in MachineDoor.Machines.Select((m, i) => (m.Tag, i)))
+        {
+            Assert.Equal(files[0], files[index]);
+            foreach (var file in files[index].Where(f => f != StageFile))
+            {
+                Assert.Equal(File.ReadAllText(Path.Combine(Sources, first, file!)), File.ReadAllText(Path.Combine(Sources, tag, file!)));
+            }
+
+            Assert.Equal(CommonStage(first), CommonStage(tag));
+        }
+    }
+
+    [Theory]
+    [InlineData("spin_sound = button_tap", "spin_sound", "button_tap")]
+    [InlineData("# spin_sound = ui_click\n  spin_sound=button_tap  # the press\r\n", "spin_sound", "button_tap")]
+    [InlineData("win_sound_1 = win_small\nwin_sound_10 = win_big", "win_sound_1", "win_small")]
+    [InlineData("spin_sound =", "spin_sound", null)]
+    [InlineData("= button_tap", "", null)]
+    [InlineData("", "spin_sound", null)]
+    public void A_sound_alias_line_names_its_built_in_clip(string text, string name, string? clip) =>
+        Assert.Equal(clip, SoundAliases.Find(text, name));
+
+    private static List<string> Failing(IEnumerable<string> names, Func<string, bool> fails) => [.. names.Where(fails)];
+
+    private static SceneObject BuildStage(AppRig rig, string tag)
+    {
+        var log = rig.Host.Engine.Log;
+        var document = TemplateDocument.Parse(File.ReadAllText(Path.Combine(Sources, tag, StageFile)), StageFile, log)!;
+        return new TemplateBuilder(ContentKinds.Catalog(), log).Build(document);
+    }
+
+    // The stage template with its tag and background colours taken out.
+    private static string CommonStage(string tag)
+    {
+        var stage = JsonNode.Parse(File.ReadAllText(Path.Combine(Sources, tag, StageFile)))!.AsObject();
+        Assert.Equal(tag, stage["name"]!.GetValue<string>());
+        stage.Remove("name");
+        var settings = stage["components"]!.AsArray().Single(c => c!["type"]!.GetValue<string>() == nameof(MachineSettings))!.AsObject();
+        Assert.Equal(tag, settings["machineTag"]!.GetValue<string>());
+        settings.Remove("machineTag");
+        var background = stage["children"]!.AsArray().Single(c => c!["name"]!.GetValue<string>() == "Background")!["components"]![0]!.AsObject();
+        background.Remove("Color");
+        background.Remove("GradientBottom");
+        return stage.ToJsonString();
+    }
+}

@@ -1,0 +1,112 @@
+using Frelvik.Game.Kernel.Config;
+using Frelvik.Game.Kernel.Registry;
+using Frelvik.Game.Players.Jackpots;
+using Frelvik.Game.Players.Persistence;
+using Frelvik.Game.Players.Record;
+using Frelvik.Game.SpinEngine.InSpinRewards;
+using Frelvik.Game.SpinEngine.Jackpots;
+using Frelvik.Platform.Core;
+using Frelvik.Platform.Storage;
+
+namespace Frelvik.Game.Tests.SpinEngine;
+
+/// <summary>The bronze, silver and gold pots of a definition built here, stepped by hand over a player on a memory store.</summary>
+[Collection(GameStatics.Name)]
+public sealed class ProgressiveJackpotTickerTests : IDisposable
+{
+    private const string Tag = "fv_potsmachine";
+    private readonly GameServicesScope services = GameServices.Scope();
+    private readonly float[] counters = new float[3];
+    private readonly Player player;
+
+    public ProgressiveJackpotTickerTests()
+    {
+        services.Install(GameConfig.Slot, new GameConfig(new GameConfigValues { app_id = "FV" }));
+        PlayerPreferencesWriter.Install(new MemorySettingsStore(), new EngineLog());
+        player = new Player(new ManualWallClock(new DateTime(2026, 12, 27, 9, 0, 0, DateTimeKind.Utc)), new SeededRandom(4));
+    }
+
+    // Listed gold, silver, bronze, as machines list them.
+    private static ProgressiveJackpotConfiguration Pots(bool multiPot = false) => new()
+    {
+        hasProgressiveJackpot = true,
+        jackpotRiseIntervalSeconds = 4f,
+        multiPotProgressiveJackpot = multiPot,
+        progressiveJackpots =
+        [
+            new() { jackpotType = eJackpotType.GOLD, initialJackpot = 30_000, jackpotRisePerTick = 10, minimumBet = 50 },
+            new() { jackpotType = eJackpotType.SILVER, initialJackpot = 20_000, jackpotRisePerTick = 10, minimumBet = 20 },
+            new() { jackpotType = eJackpotType.BRONZE, initialJackpot = 10_000, jackpotRisePerTick = 10, minimumBet = 5 },
+        ],
+    };
+
+    private ProgressiveJackpotTicker Ticker(ProgressiveJackpotConfiguration config)
+    {
+        var ticker = new ProgressiveJackpotTicker(config, player, Tag, counters);
+        ticker.setProgressiveJackpots();
+        return ticker;
+    }
+
+    [Theory]
+    [InlineData(eJackpotType.BRONZE, 10_000 + 30)]
+    [InlineData(eJackpotType.SILVER, 20_000 + 35)]
+    [InlineData(eJackpotType.GOLD, 30_000 + 30)]
+    public void With_an_interval_of_4_s_and_a_rise_of_10_bronze_gains_10_per_4_s_silver_5_per_2_s_and_gold_2_per_1_s(eJackpotType pot, long after16Seconds)
+    {
+        var ticker = Ticker(Pots());
+        for (var frame = 0; frame < 64; frame++)
+        {
+            ticker.tick(0.25f, 1);
+        }
+
+        Assert.Equal(after16Seconds, ticker.Stored(pot));
+        Assert.True(player.hasProgressiveJackpotBeenSet(Tag));
+    }
+
+    [Fact]
+    public void A_long_frame_raises_a_pot_once_and_the_rest_carries_into_the_next_frames()
+    {
+        var ticker = Ticker(new ProgressiveJackpotConfiguration
+        {
+            jackpotRiseIntervalSeconds = 4f,
+            progressiveJackpots = [new() { jackpotType = eJackpotType.BRONZE, initialJackpot = 100, jackpotRisePerTick = 10 }],
+        });
+        var shown = new List<long>();
+        ticker.AmountShown += (_, amount) => shown.Add(amount);
+
+        ticker.tick(9f, 3);
+        Assert.Equal(110, ticker.Stored(eJackpotType.BRONZE));
+        ticker.tick(0f, 3);
+        Assert.Equal(120, ticker.Stored(eJackpotType.BRONZE));
+        ticker.tick(0f, 3);
+        Assert.Equal(120, ticker.Stored(eJackpotType.BRONZE));
+
+        // Each rise shows the value read before it, times the multiplier.
+        Assert.Equal([300, 330], shown);
+    }
+
+    [Theory]
+    [InlineData(true, eJackpotType.SILVER, new[] { eJackpotType.BRONZE, eJackpotType.SILVER })]
+    [InlineData(false, eJackpotType.SILVER, new[] { eJackpotType.SILVER })]
+    [InlineData(true, eJackpotType.GOLD, new[] { eJackpotType.BRONZE, eJackpotType.SILVER, eJackpotType.GOLD })]
+    [InlineData(true, eJackpotType.BRONZE, new[] { eJackpotType.BRONZE })]
+    public void A_win_resets_its_pot_and_with_multi_pot_every_lower_one(bool multiPot, eJackpotType won, eJackpotType[] reset)
+    {
+        var config = Pots(multiPot);
+        var ticker = Ticker(config);
+        for (var frame = 0; frame < 40; frame++)
+        {
+            ticker.tick(0.5f, 1);
+        }
+
+        ticker.onJackpotWon(won);
+
+        foreach (var pot in config.progressiveJackpots)
+        {
+            var atStart = ticker.Stored(pot.jackpotType) == pot.initialJackpot;
+            Assert.True(atStart == reset.Contains(pot.jackpotType), $"{pot.jackpotType} after a {won} win");
+        }
+    }
+
+    public void Dispose() => services.Dispose();
+}
