@@ -63,22 +63,19 @@ internal sealed partial class PlayerDriver : IDisposable
     public void RunUntil(Func<bool> done, Func<string> what, bool tapScreens = false)
     {
         var clock = Stopwatch.StartNew();
-        var frames = 0;
+        var firstFrame = FramesRun;
         while (!done())
         {
+            var frames = (int)(FramesRun - firstFrame);
             if (frames >= MaxFrames || clock.Elapsed > MaxWait)
             {
                 Fail(what(), frames, clock.Elapsed);
             }
 
-            if (tapScreens && TapWaitingScreen())
+            if (!tapScreens || !TapWaitingScreen())
             {
-                frames += 2;
-                continue;
+                Frame();
             }
-
-            Frame();
-            frames++;
         }
     }
 

@@ -12,6 +12,8 @@ internal sealed partial class PlayerDriver
     /// <summary>How often auto-spin was started by holding the spin button.</summary>
     public int AutoSpinStarts { get; private set; }
 
+    private long spinsAtStart = -1;
+
     /// <summary>
     /// Plays at least <paramref name="spins"/> more spins with auto-spin: holds the spin button,
     /// taps every screen that opens and waits, starts auto-spin again whenever the machine stands
@@ -22,10 +24,12 @@ internal sealed partial class PlayerDriver
     {
         var target = Spins + spins;
         var clock = Stopwatch.StartNew();
-        var frames = 0;
+        var firstFrame = FramesRun;
         var idle = 0;
+        var fruitless = 0;
         while (Spins < target)
         {
+            var frames = (int)(FramesRun - firstFrame);
             if (frames >= MaxFrames || clock.Elapsed > MaxWait)
             {
                 Fail($"{spins} spins with auto-spin ({target - Spins} still to go, auto-spin started {AutoSpinStarts} times)", frames, clock.Elapsed);
@@ -33,13 +37,21 @@ internal sealed partial class PlayerDriver
 
             if (TapWaitingScreen())
             {
-                (idle, frames) = (0, frames + 2);
+                idle = 0;
                 continue;
             }
 
             idle = IsIdle() ? idle + 1 : 0;
             if (idle >= SettleFrames)
             {
+                // Idle again right after a start that brought no spin: the machine refuses to spin.
+                fruitless = fruitless > 0 && Spins == spinsAtStart ? fruitless + 1 : 1;
+                if (fruitless > 3)
+                {
+                    Fail($"{spins} spins with auto-spin: holding the spin button started no spin {fruitless - 1} times in a row", frames, clock.Elapsed);
+                }
+
+                spinsAtStart = Spins;
                 Hold(HomeButtonName, AutoSpinHoldSeconds);
                 AutoSpinStarts++;
                 idle = 0;
@@ -47,7 +59,6 @@ internal sealed partial class PlayerDriver
             }
 
             Frame();
-            frames++;
         }
 
         StopAutoSpin();

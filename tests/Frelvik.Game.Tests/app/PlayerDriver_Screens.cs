@@ -13,8 +13,9 @@ internal sealed partial class PlayerDriver
     /// <summary>
     /// Taps one screen that is open and waiting for the player, if there is one, and says whether it
     /// did. First the toolkit's top open screen: its close button, else its tappable background.
-    /// Then anything with a live button that covers the home button (win screens, sacks, boxes,
-    /// level-up, tutorials): it is tapped where it covers. A blocker with no button is left alone.
+    /// Then anything with a live button that covers the home button, or any touch area of the HUD
+    /// while the home button is hidden (win screens, sacks, boxes, level-up, tutorials, free-spin
+    /// screens): it is tapped at its centre, or where it covers. A blocker with no button is left alone.
     /// </summary>
     public bool TapWaitingScreen()
     {
@@ -25,13 +26,13 @@ internal sealed partial class PlayerDriver
             return true;
         }
 
-        if (FindButton(HomeButtonName) is not { } home || CoverOf(home) is not { } cover || !Listens(cover))
+        if (CoveredHudPoint() is not { } covered)
         {
             return false;
         }
 
-        Tapped.Add(cover.Object.Name);
-        Tap(CoverOf(cover) is null ? cover : home);
+        Tapped.Add(covered.Cover.Object.Name);
+        Tap(CoverOf(covered.Cover) is null ? covered.Cover : covered.Under);
         return true;
     }
 
@@ -67,6 +68,47 @@ internal sealed partial class PlayerDriver
             ?? buttons.FirstOrDefault(c => dismiss.Contains(c.Object));
     }
 
+    /// <summary>The texts shown under <paramref name="root"/>, quoted, at most a few.</summary>
+    private static string TextsOf(Frelvik.Platform.Core.SceneObject root) =>
+        "[" + string.Join(" | ", root.GetAllInChildren<TextLabel>().Select(t => t.Text).Where(t => !string.IsNullOrWhiteSpace(t)).Take(4).Select(t => "'" + t + "'")) + "]";
+
+    /// <summary>A listening touch area outside the HUD that is hit first where the home button (or, with it hidden, a touch area of the HUD) is.</summary>
+    private (Collider Cover, Collider Under)? CoveredHudPoint()
+    {
+        if (FindButton(HomeButtonName) is { } home)
+        {
+            return CoverOf(home) is { } cover && Listens(cover) ? (cover, home) : null;
+        }
+
+        if (Hud()?.Object is not { } hud)
+        {
+            return null;
+        }
+
+        foreach (var part in hud.GetAllInChildren<Collider>())
+        {
+            if (part.IsActiveAndEnabled && CoverOf(part) is { } cover && !IsUnder(cover.Object, hud) && Listens(cover))
+            {
+                return (cover, part);
+            }
+        }
+
+        return null;
+    }
+
+    private static bool IsUnder(Frelvik.Platform.Core.SceneObject obj, Frelvik.Platform.Core.SceneObject root)
+    {
+        for (var at = obj; at is not null; at = at.Parent)
+        {
+            if (at == root)
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
     private static bool Listens(Collider collider) => collider.Object.GetAll<UiButton>().Exists(b => b.IsActiveAndEnabled);
 
     /// <summary>What the player sees that matters to a wait: the open toolkit screens, what covers the home button, its caption.</summary>
@@ -75,7 +117,7 @@ internal sealed partial class PlayerDriver
         var parts = new List<string>();
         if (ScreenManager.Slot.ValueOrNull is { } screens && screens.OpenScreens.Count > 0)
         {
-            parts.Add("open screens: " + string.Join(", ", screens.OpenScreens.Where(s => s.IsAlive).Select(s => s.Object.Name)));
+            parts.Add("open screens: " + string.Join(", ", screens.OpenScreens.Where(s => s.IsAlive).Select(s => s.Object.Name + " " + TextsOf(s.Object))));
         }
 
         if (FindButton(HomeButtonName) is { } home)
