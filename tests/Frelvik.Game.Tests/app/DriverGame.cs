@@ -1,5 +1,6 @@
 using Frelvik.Game.App.StartScenes;
 using Frelvik.Game.Machines;
+using Frelvik.Game.Players.Economy;
 using Frelvik.Game.Players.Record;
 using Frelvik.Game.SpinEngine.Settings;
 
@@ -25,6 +26,8 @@ internal sealed class DriverGame : IDisposable
         Rig = new AppRig(Server.HostAddress, cacheFolder: Path.Combine(Server.Folder, "cache"));
         Rig.RunUntil(() => Rig.Root.getStageName() == PlaceholderLobbyStage.STAGE_NAME, "the lobby");
         Rig.RunUntil(() => Rig.Reports("SYNC_FROM_SERVER").Count == 1, "the saved state download");
+        // The machine shows the bet ladder it read when it opened: open it once the server's app settings (which carry the ladder) are in.
+        Rig.RunUntil(() => AppSettingsManager.Instance.wereAppSettingsFetched, "the app settings");
         Rig.Root.player!.setBalance(START_BALANCE);
         Scripted = ScriptedSpins.Install();
         Driver = new PlayerDriver(Rig);
