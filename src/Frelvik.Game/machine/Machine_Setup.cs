@@ -32,6 +32,9 @@ public sealed partial class Machine
     /// <summary>True once the first activation built the machine.</summary>
     public bool isSetUp { get; private set; }
 
+    // A machine whose parts its caller hands over (tests of its win road) builds nothing itself.
+    internal bool isAssembledByCaller;
+
     public override void setPlayer(Player player) => this.player = player;
 
     public override string getStageName() => machineTag;
@@ -43,6 +46,11 @@ public sealed partial class Machine
     // The machine's definition and its HUD, when the component is created.
     protected override void OnCreated()
     {
+        if (isAssembledByCaller)
+        {
+            return;
+        }
+
         machineSettings = Object.Get<MachineSettings>();
         var tag = machineSettings?.machineTag;
         if (string.IsNullOrEmpty(tag))
@@ -81,6 +89,11 @@ public sealed partial class Machine
     // The first activation: the engine, the view, the wiring and the opening grid.
     protected override void OnStart()
     {
+        if (isAssembledByCaller)
+        {
+            return;
+        }
+
         if (refusal is null)
         {
             try

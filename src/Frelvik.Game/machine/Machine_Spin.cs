@@ -420,8 +420,5 @@ public sealed partial class Machine
         }
     }
 
-    private static void Report(string eventTag, params (string Key, string? Value)[] parameters) =>
-        GameAnalytics.Reporter?.reportEventWithStandardParameters(eventTag, parameters.Select(p => new KeyValuePair<string, string?>(p.Key, p.Value)));
-
     private static Kernel.Logging.LogManager LogManager => Kernel.Logging.LogManager.sharedManager;
 }

@@ -1,5 +1,4 @@
 using System.Globalization;
-using Frelvik.Game.Kernel.Analytics;
 using Frelvik.Game.Kernel.Logging;
 using Frelvik.Game.Features.Framework;
 using Frelvik.Game.Machines.Hud;
@@ -210,9 +209,6 @@ public sealed partial class Machine
             LogManager.sharedManager.LogWarnning($"{machineTag}: the room event {eventName} was not sent: {e.Message}");
         }
     }
-
-    private static void Report(string eventTag, params (string Key, string Value)[] parameters) =>
-        GameAnalytics.Reporter?.reportEventWithStandardParameters(eventTag, parameters.Select(p => new KeyValuePair<string, string?>(p.Key, p.Value)));
 
     private static string Text(long value) => value.ToString(CultureInfo.InvariantCulture);
 }

@@ -47,8 +47,14 @@ public sealed class MachineBundleTests
         };
         var builder = new TemplateBuilder(ContentKinds.Catalog(), host.Engine.Log);
 
+        // Built as templates are, outside the scene: the stage wakes only when it is opened.
         var roots = Directory.EnumerateFiles(Path.Combine(Sources, bundle), "*.template.json")
-            .Select(f => builder.Build(TemplateDocument.Parse(File.ReadAllText(f), Path.GetFileName(f), host.Engine.Log)!))
+            .Select(f =>
+            {
+                var document = TemplateDocument.Parse(File.ReadAllText(f), Path.GetFileName(f), host.Engine.Log)!;
+                host.Engine.Templates.Register(f, () => builder.Build(document), bundle);
+                return host.Engine.Templates.Get(f, bundle);
+            })
             .ToList();
 
         Assert.NotEmpty(roots);

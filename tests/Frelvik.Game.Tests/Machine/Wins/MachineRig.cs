@@ -57,7 +57,10 @@ internal sealed class MachineRig : IDisposable
         Player = new Player(new ManualWallClock(new DateTime(2026, 3, 1, 9, 0, 0, DateTimeKind.Utc)), new SeededRandom(3));
         Player.setBalance(1_000_000);
 
-        Machine = new SceneObject("Machine").Add(new Machine());
+        var stage = new SceneObject("Machine");
+        stage.SetActive(false);
+        Machine = stage.Add(new Machine { isAssembledByCaller = true });
+        stage.SetActive(true);
         Machine.machineSettings = Settings;
         Machine.spinService = Spin;
         Machine.machineView = View;
