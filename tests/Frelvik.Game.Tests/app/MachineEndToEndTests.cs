@@ -4,6 +4,7 @@ using Frelvik.Game.App.StartScenes;
 using Frelvik.Game.Kernel.Helpers;
 using Frelvik.Game.Machines.Screens;
 using Frelvik.Game.SpinEngine.Odds;
+using Frelvik.Game.SpinEngine.Results;
 using Xunit.Abstractions;
 
 namespace Frelvik.Game.Tests.App;
@@ -72,6 +73,24 @@ public sealed class MachineEndToEndTests(ITestOutputHelper output)
         Assert.Equal(spin.Lines * machine.spinService!.getPayTable.getBetMultiplierWin(OddsData.SYMBOLS.NORMAL_1, spin.Bet, 4), spin.Win);
         Assert.Equal(start - spin.Stake + spin.Win + spin.LevelUpBonus, game.Player.getBalance());
         Assert.Contains(game.Driver.Tapped, t => t.StartsWith(BigWinScreen.TEMPLATE, StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void A_flying_sack_on_a_scripted_grid_is_caught_by_a_tap_and_its_coins_credited()
+    {
+        using var game = new DriverGame();
+        game.Scripted.ScriptNextMachine(["123", "456", "781", "234", "567"]).Sack = (3, SackWinType.SMALL);
+        var start = game.Player.getBalance();
+        game.OpenMachine(Tag);
+
+        game.Driver.Press("SpinButton");
+        game.Driver.Settle();
+
+        var spin = Assert.Single(game.Scripted.Ledger.Spins);
+        Assert.True(spin.Sack > 0, "no sack was offered");
+        Assert.Equal(spin.Sack, spin.Win);
+        Assert.Equal(start - spin.Stake + spin.Win + spin.LevelUpBonus, game.Player.getBalance());
+        Assert.Contains(FlyingSackScreen.SMALL_TEMPLATE + "(Clone)", game.Driver.Tapped);
     }
 
     [Fact]

@@ -13,9 +13,9 @@ internal sealed partial class PlayerDriver
     /// <summary>
     /// Taps one screen that is open and waiting for the player, if there is one, and says whether it
     /// did. First the toolkit's top open screen: its close button, else its tappable background.
-    /// Then anything with a live button that covers the home button, or any touch area of the HUD
-    /// while the home button is hidden (win screens, sacks, boxes, level-up, tutorials, free-spin
-    /// screens): it is tapped at its centre, or where it covers. A blocker with no button is left alone.
+    /// Then anything outside the HUD with a live button that covers the home button or any other
+    /// touch area of the HUD (win screens, sacks, boxes, level-up, tutorials, free-spin screens): it
+    /// is tapped at its centre, or where it covers. A blocker with no button is left alone.
     /// </summary>
     public bool TapWaitingScreen()
     {
@@ -72,12 +72,13 @@ internal sealed partial class PlayerDriver
     private static string TextsOf(Frelvik.Platform.Core.SceneObject root) =>
         "[" + string.Join(" | ", root.GetAllInChildren<TextLabel>().Select(t => t.Text).Where(t => !string.IsNullOrWhiteSpace(t)).Take(4).Select(t => "'" + t + "'")) + "]";
 
-    /// <summary>A listening touch area outside the HUD that is hit first where the home button (or, with it hidden, a touch area of the HUD) is.</summary>
+    /// <summary>A listening touch area outside the HUD that is hit first where the home button, or any other touch area of the HUD, is.</summary>
     private (Collider Cover, Collider Under)? CoveredHudPoint()
     {
-        if (FindButton(HomeButtonName) is { } home)
+        var home = FindButton(HomeButtonName);
+        if (home is not null && CoverOf(home) is { } cover && Listens(cover))
         {
-            return CoverOf(home) is { } cover && Listens(cover) ? (cover, home) : null;
+            return (cover, home);
         }
 
         if (Hud()?.Object is not { } hud)
@@ -87,9 +88,9 @@ internal sealed partial class PlayerDriver
 
         foreach (var part in hud.GetAllInChildren<Collider>())
         {
-            if (part.IsActiveAndEnabled && CoverOf(part) is { } cover && !IsUnder(cover.Object, hud) && Listens(cover))
+            if (part.IsActiveAndEnabled && CoverOf(part) is { } over && !IsUnder(over.Object, hud) && Listens(over))
             {
-                return (cover, part);
+                return (over, part);
             }
         }
 

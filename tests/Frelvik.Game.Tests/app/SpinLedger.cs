@@ -7,8 +7,8 @@ namespace Frelvik.Game.Tests.App;
 /// <summary>
 /// A feature that writes down every spin the service ended, as the engine credited it: the bet per
 /// line, the lines, the feature tax, whether it was a follow-up (free) spin, the whole win (line
-/// wins, free-spin wins, handed-back sacks and bonus scores included), the level-up coins due and
-/// the grid. The values are copied at spin end: the service reuses its result objects.
+/// wins, free-spin wins, handed-back sacks and bonus scores included), the level-up coins due, the coins of a
+/// caught sack and the grid. The values are copied at spin end: the service reuses its result objects.
 /// </summary>
 internal sealed class SpinLedger : SideExperienceAbstract
 {
@@ -22,6 +22,6 @@ internal sealed class SpinLedger : SideExperienceAbstract
         ArgumentNullException.ThrowIfNull(spinResult);
         Spins.Add(new SpinLedgerEntry(
             spinResult.bet, spinResult.lines, spinResult.featureTaxPercentage, spinResult is SpinResultBase { isFreeSpin: true },
-            spinResult.winAmount, spinResult.hasLevelUp ? spinResult.levelUpAmount : 0, spinResult.freeSpins, string.Join(" ", CascadeGrids.Describe(spinResult.resultSet.actualSymbols))));
+            spinResult.winAmount, spinResult.hasLevelUp ? spinResult.levelUpAmount : 0, spinResult.freeSpins, spinResult.flyingSackWinAmount, string.Join(" ", CascadeGrids.Describe(spinResult.resultSet.actualSymbols))));
     }
 }
