@@ -5,6 +5,7 @@ using Frelvik.Game.Machines.Hud;
 using Frelvik.Game.Machines.Ports;
 using Frelvik.Game.Players.Economy;
 using Frelvik.Game.Players.Record;
+using Frelvik.Game.Presentation.Art;
 using Frelvik.Game.Presentation.Content;
 using Frelvik.Game.Presentation.Lines;
 using Frelvik.Game.Presentation.Reels;
@@ -31,6 +32,8 @@ public sealed partial class Machine
 
     /// <summary>True once the first activation built the machine.</summary>
     public bool isSetUp { get; private set; }
+
+    private bool bakedSymbolArt;
 
     // A machine whose parts its caller hands over (tests of its win road) builds nothing itself.
     internal bool isAssembledByCaller;
@@ -176,6 +179,9 @@ public sealed partial class Machine
         spinService = CreateSpinService(settings, machineData);
         machineDimensions = settings.MACHINE_TABLE_DIMENSIONS;
         PlaceReelsWhenMissing(settings, tag);
+        // The symbols' sprites are baked for this visit and freed when the stage goes.
+        MachineSymbolArt.Build(settings);
+        bakedSymbolArt = true;
         machineView = MachineView.Create(settings, Object, 0);
         if (machineView is null)
         {

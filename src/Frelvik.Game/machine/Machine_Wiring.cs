@@ -1,6 +1,7 @@
 using Frelvik.Game.Kernel.Diagnostics;
 using Frelvik.Game.Kernel.Network;
 using Frelvik.Game.Machines.Ports;
+using Frelvik.Game.Presentation.Art;
 using Frelvik.Game.Presentation.Director;
 using Frelvik.Game.Presentation.View;
 
@@ -156,7 +157,14 @@ public sealed partial class Machine
 
     protected override void OnDisabled() => Unwire();
 
-    protected override void OnDestroyed() => Unwire();
+    protected override void OnDestroyed()
+    {
+        Unwire();
+        if (bakedSymbolArt)
+        {
+            MachineSymbolArt.Release(machineTag);
+        }
+    }
 
     /// <summary>The view can take a stop again.</summary>
     public void onStopSpinAvailableToPerform() => isStopSpinPressed = false;
