@@ -5,10 +5,10 @@ using Frelvik.Game.SpinEngine.Results;
 namespace Frelvik.Game.Tests.SpinEngine;
 
 /// <summary>
-/// A feature that replaces each step's grid by the next scripted one (written as in
+/// A feature that replaces each spin's or step's grid by the next scripted one (written as in
 /// <see cref="CascadeGrids"/>), on a first step before its calculation and on a cascade step
-/// before its evaluation; with the script used up the drawn grid stays. It can give the first
-/// grid of a chain a flying sack.
+/// before its evaluation; with the script used up the drawn grid and its sack stay. It can give
+/// each scripted first grid a flying sack (or take the drawn one away).
 /// </summary>
 internal sealed class GridScript(string[][] grids) : SideExperienceAbstract
 {
@@ -17,20 +17,29 @@ internal sealed class GridScript(string[][] grids) : SideExperienceAbstract
     /// <summary>The sack multiplier and kind put on every first grid; none when null.</summary>
     public (int Multiplier, SackWinType Kind)? Sack { get; set; }
 
+    /// <summary>Scripted grids not laid yet.</summary>
+    public int Left => grids.Length - next;
+
     public override void ModifyResultSetBeforeCalculation(ResultSet resultSet, long spinCount, bool stickyWilds, bool inFreeSpins, long betInCoins, int currentFreeSpins)
     {
-        Lay(resultSet);
-        resultSet.SackWin = Sack is { } sack ? new FlyingSackGenerator.SackWin(sack.Multiplier, sack.Kind) : null;
+        if (Lay(resultSet))
+        {
+            resultSet.SackWin = Sack is { } sack ? new FlyingSackGenerator.SackWin(sack.Multiplier, sack.Kind) : null;
+        }
     }
 
     public override void ModifyResultBeforeCascadeCalculation(ResultSet resultSet, long betInCoins, List<ResultSymbolData> cascadedSymbols) => Lay(resultSet);
 
-    private void Lay(ResultSet resultSet)
+    /// <summary>Lays the next scripted grid, if one is left; whether it did.</summary>
+    private bool Lay(ResultSet resultSet)
     {
-        if (next < grids.Length)
+        if (next >= grids.Length)
         {
-            var names = Array.ConvertAll(CascadeGrids.Grid(grids[next++]), reel => Array.ConvertAll(reel, cell => cell?.itemIdentifier));
-            resultSet.setActualAndVisibleSymbols(names);
+            return false;
         }
+
+        var names = Array.ConvertAll(CascadeGrids.Grid(grids[next++]), reel => Array.ConvertAll(reel, cell => cell?.itemIdentifier));
+        resultSet.setActualAndVisibleSymbols(names);
+        return true;
     }
 }

@@ -1,0 +1,82 @@
+using Frelvik.Game.App.StartScenes;
+using Frelvik.Game.Machines;
+using Frelvik.Game.Players.Economy;
+using Frelvik.Game.Players.Record;
+using Frelvik.Game.SpinEngine.Settings;
+
+namespace Frelvik.Game.Tests.App;
+
+/// <summary>
+/// The whole game on the in-process server with every content bundle on offer, logged in and in the
+/// lobby, with the scripted-results seam installed and a player driver over it. Dispose stops it all.
+/// </summary>
+internal sealed class DriverGame : IDisposable
+{
+    /// <summary>The coins the player is given in the lobby, enough for a few hundred spins at the opening bets.</summary>
+    public const long START_BALANCE = 50_000_000;
+
+    public DriverGame()
+    {
+        Server = new InProcessServer();
+        foreach (var bundle in Directory.EnumerateFiles(Path.Combine(AppContext.BaseDirectory, "content"), "*.bundle"))
+        {
+            File.Copy(bundle, Path.Combine(Server.ContentFolder, Path.GetFileName(bundle)));
+        }
+
+        Rig = new AppRig(Server.HostAddress, cacheFolder: Path.Combine(Server.Folder, "cache"));
+        Rig.RunUntil(() => Rig.Root.getStageName() == PlaceholderLobbyStage.STAGE_NAME, "the lobby");
+        Rig.RunUntil(() => Rig.Reports("SYNC_FROM_SERVER").Count == 1, "the saved state download");
+        // The machine shows the bet ladder it read when it opened: open it once the server's app settings (which carry the ladder) are in.
+        Rig.RunUntil(() => AppSettingsManager.Instance.wereAppSettingsFetched, "the app settings");
+        Rig.Root.player!.setBalance(START_BALANCE);
+        Scripted = ScriptedSpins.Install();
+        Driver = new PlayerDriver(Rig);
+    }
+
+    public InProcessServer Server { get; }
+
+    public AppRig Rig { get; }
+
+    public ScriptedSpins Scripted { get; }
+
+    public PlayerDriver Driver { get; }
+
+    public Player Player => Rig.Root.player!;
+
+    /// <summary>Presses the machine's button in the lobby and waits until the machine stands idle, ready for the player.</summary>
+    public Machine OpenMachine(string tag)
+    {
+        Driver.Press(tag);
+        Driver.RunUntil(
+            () => Rig.Root.currentStage is Machine { isSetUp: true } machine && machine.Object.Get<MachineSettings>()?.machineTag == tag && Driver.IsIdle(),
+            "the machine " + tag + " to open and stand idle",
+            tapScreens: true);
+        return (Machine)Rig.Root.currentStage!;
+    }
+
+    /// <summary>Presses the exit button, answers EXIT if the progress-loss question shows, and waits for the lobby.</summary>
+    public void Leave()
+    {
+        Driver.Press("MoreGamesButton");
+        Driver.RunUntil(
+            () =>
+            {
+                if (Driver.Labelled("EXIT") is not null)
+                {
+                    Driver.PressLabelled("EXIT");
+                }
+
+                return Rig.Root.currentStage is PlaceholderLobbyStage;
+            },
+            "the lobby after leaving the machine");
+        Driver.RunFrames(2);
+    }
+
+    public void Dispose()
+    {
+        Driver.Dispose();
+        Scripted.Dispose();
+        Rig.Dispose();
+        Server.Dispose();
+    }
+}

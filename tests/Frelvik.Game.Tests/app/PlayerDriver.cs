@@ -1,0 +1,104 @@
+using System.Diagnostics;
+using Frelvik.Game.SpinEngine.Reports;
+using Frelvik.Platform.Core;
+using Frelvik.Platform.Hosting;
+
+namespace Frelvik.Game.Tests.App;
+
+/// <summary>
+/// Plays the game on a headless host as a player would, through the simulated pointer only: it
+/// presses buttons by their object names (after checking nothing covers them), holds them, taps
+/// whatever screen is open and waiting, and runs auto-spin for a budget of spins, starting it
+/// again whenever a screen or a clamp stopped it. It never calls a handler itself. Every wait is
+/// bounded by <see cref="MaxFrames"/> and <see cref="MaxWait"/> and fails saying what it waited for.
+/// Spins are counted from the engine's spin-counted event unless <see cref="CountSpinsWith"/> says otherwise.
+/// Loop thread only; dispose to stop listening.
+/// </summary>
+internal sealed partial class PlayerDriver : IDisposable
+{
+    private Func<long>? spinCounter;
+    private long engineSpins;
+
+    public PlayerDriver(HeadlessHost host)
+    {
+        Host = host;
+        SpinEvents.SpinCounted += OnSpinCounted;
+    }
+
+    /// <summary>Builds a driver over the game an <see cref="AppRig"/> started.</summary>
+    public PlayerDriver(AppRig rig)
+        : this(rig.Host)
+    {
+    }
+
+    public HeadlessHost Host { get; }
+
+    public Engine Engine => Host.Engine;
+
+    /// <summary>Frames one wait may run (a wait for a whole budget of spins is one wait).</summary>
+    public int MaxFrames { get; set; } = 250_000;
+
+    /// <summary>Wall time one wait may take.</summary>
+    public TimeSpan MaxWait { get; set; } = TimeSpan.FromMinutes(4);
+
+    /// <summary>Frames the machine must look idle (nothing covering, no spin, no auto-spin) before the driver acts on it.</summary>
+    public int SettleFrames { get; set; } = 20;
+
+    /// <summary>Spins seen so far: the engine's counted spins, or what <see cref="CountSpinsWith"/> gave.</summary>
+    public long Spins => spinCounter?.Invoke() ?? engineSpins;
+
+    /// <summary>Frames run by the driver so far.</summary>
+    public long FramesRun { get; private set; }
+
+    /// <summary>Every waiting screen the driver tapped, by object name, in order.</summary>
+    public List<string> Tapped { get; } = [];
+
+    /// <summary>Counts spins with <paramref name="counter"/> instead of the engine's event (for a stand-in spin service).</summary>
+    public void CountSpinsWith(Func<long> counter) => spinCounter = counter;
+
+    /// <summary>Runs frames until <paramref name="done"/> holds, tapping waiting screens on the way when <paramref name="tapScreens"/>.</summary>
+    public void RunUntil(Func<bool> done, string what, bool tapScreens = false) => RunUntil(done, () => what, tapScreens);
+
+    /// <summary>As the other overload; <paramref name="what"/> is asked only when the wait fails, so it can say what stood in the way then.</summary>
+    public void RunUntil(Func<bool> done, Func<string> what, bool tapScreens = false)
+    {
+        var clock = Stopwatch.StartNew();
+        var firstFrame = FramesRun;
+        while (!done())
+        {
+            var frames = (int)(FramesRun - firstFrame);
+            if (frames >= MaxFrames || clock.Elapsed > MaxWait)
+            {
+                Fail(what(), frames, clock.Elapsed);
+            }
+
+            if (!tapScreens || !TapWaitingScreen())
+            {
+                Frame();
+            }
+        }
+    }
+
+    /// <summary>Runs <paramref name="count"/> frames.</summary>
+    public void RunFrames(int count)
+    {
+        for (var i = 0; i < count; i++)
+        {
+            Frame();
+        }
+    }
+
+    public void Dispose() => SpinEvents.SpinCounted -= OnSpinCounted;
+
+    private void Frame()
+    {
+        Host.RunFrames(1);
+        FramesRun++;
+    }
+
+    private void OnSpinCounted(long _) => engineSpins++;
+
+    private void Fail(string what, int frames, TimeSpan elapsed) =>
+        Assert.Fail($"The player driver waited for {what} in vain: {frames} frames, {elapsed.TotalSeconds:0.0} s (bounds {MaxFrames} frames, {MaxWait.TotalSeconds:0} s); " +
+            $"{Spins} spins seen; {DescribeScene()}");
+}

@@ -1,0 +1,84 @@
+using System.Numerics;
+using Frelvik.Platform.Core;
+using Frelvik.Platform.Input;
+using Frelvik.Platform.Ui;
+
+namespace Frelvik.Game.Tests.App;
+
+internal sealed partial class PlayerDriver
+{
+    /// <summary>The active touch area of the object named <paramref name="name"/>, or null when no such object is active.</summary>
+    public Collider? FindButton(string name) =>
+        Engine.FindAll<Collider>().FirstOrDefault(c => c.IsActiveAndEnabled && c.Object.Name == name);
+
+    /// <summary>Taps the button named <paramref name="name"/> once nothing covers it and it is enabled; waits for it to show first.</summary>
+    public void Press(string name)
+    {
+        var button = WaitForButton(name);
+        Tap(button);
+    }
+
+    /// <summary>Presses the button named <paramref name="name"/>, keeps the finger down for <paramref name="seconds"/> of game time, then lifts it.</summary>
+    public void Hold(string name, double seconds)
+    {
+        var button = WaitForButton(name);
+        var at = ScreenPointOf(button);
+        Host.Input.Press(at);
+        RunFrames(Math.Max(1, (int)Math.Ceiling(seconds / Host.FrameSeconds)) + 1);
+        Host.Input.Release();
+        RunFrames(1);
+    }
+
+    /// <summary>Whether the button named <paramref name="name"/> is active, enabled and not covered: what a player could press now.</summary>
+    public bool CanPress(string name) => FindButton(name) is { } button && IsPressable(button) && CoverOf(button) is null;
+
+    /// <summary>What is hit first at the button's centre instead of the button itself, or null when the button is hit first.</summary>
+    public Collider? CoverOf(Collider button)
+    {
+        var top = Engine.HitTest(WorldPointOf(button))?.Collider;
+        return top == button ? null : top ?? button;
+    }
+
+    /// <summary>Waits until the button named <paramref name="name"/> is active, enabled and hit first at its centre; fails naming what covers it.</summary>
+    private Collider WaitForButton(string name)
+    {
+        RunUntil(() => FindButton(name) is { } b && IsPressable(b) && CoverOf(b) is null, () => "the button '" + name + "' to be pressable (" + WhyNotPressable(name) + ")");
+        return FindButton(name)!;
+    }
+
+    private string WhyNotPressable(string name)
+    {
+        if (FindButton(name) is not { } button)
+        {
+            var inactive = Engine.FindAll<Collider>(includeInactive: true).Count(c => c.Object.Name == name);
+            return inactive == 0 ? "no object of that name has a touch area" : "its object is inactive";
+        }
+
+        if (!IsPressable(button))
+        {
+            return "it is disabled";
+        }
+
+        return CoverOf(button) is { } cover ? "covered by '" + PathOf(cover.Object) + "'" : "it is pressable";
+    }
+
+    /// <summary>Taps at the touch area's centre: down in one frame, up in the next.</summary>
+    private void Tap(Collider target)
+    {
+        Host.Input.Tap(ScreenPointOf(target));
+        RunFrames(2);
+    }
+
+    private static bool IsPressable(Collider collider) =>
+        collider.IsActiveAndEnabled && collider.Object.GetAll<UiButton>().All(b => b.Enabled);
+
+    private static Vector2 WorldPointOf(Collider collider)
+    {
+        var world = collider.Object.TransformPoint(new Vector3(collider.Offset, 0f));
+        return new Vector2(world.X, world.Y);
+    }
+
+    private Vector2 ScreenPointOf(Collider collider) => Engine.WorldToScreen(WorldPointOf(collider));
+
+    private static string PathOf(SceneObject obj) => obj.Parent is { } parent ? PathOf(parent) + "/" + obj.Name : obj.Name;
+}

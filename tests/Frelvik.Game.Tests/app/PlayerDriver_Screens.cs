@@ -1,0 +1,142 @@
+using Frelvik.Game.UI.Screens;
+using Frelvik.Platform.Input;
+using Frelvik.Platform.Rendering;
+using Frelvik.Platform.Ui;
+
+namespace Frelvik.Game.Tests.App;
+
+internal sealed partial class PlayerDriver
+{
+    /// <summary>The button whose covers count as waiting screens: what a player at the machine wants to reach again.</summary>
+    public string HomeButtonName { get; set; } = "SpinButton";
+
+    /// <summary>
+    /// Taps one screen that is open and waiting for the player, if there is one, and says whether it
+    /// did. First the toolkit's top open screen: its close button, else its tappable background.
+    /// Then anything outside the HUD with a live button that covers the home button or any other
+    /// touch area of the HUD (win screens, sacks, boxes, level-up, tutorials, free-spin screens): it
+    /// is tapped at its centre, or where it covers. A blocker with no button is left alone.
+    /// </summary>
+    public bool TapWaitingScreen()
+    {
+        if (TopScreenButton() is { } close)
+        {
+            Tapped.Add(close.Object.Name);
+            Tap(close);
+            return true;
+        }
+
+        if (CoveredHudPoint() is not { } covered)
+        {
+            return false;
+        }
+
+        Tapped.Add(covered.Cover.Object.Name);
+        Tap(CoverOf(covered.Cover) is null ? covered.Cover : covered.Under);
+        return true;
+    }
+
+    /// <summary>Taps the pressable button that reads <paramref name="label"/> (a dialog's answer); waits for it to show.</summary>
+    public void PressLabelled(string label)
+    {
+        RunUntil(() => Labelled(label) is { } b && CoverOf(b) is null, "a pressable button reading '" + label + "'");
+        Tap(Labelled(label)!);
+    }
+
+    /// <summary>The pressable, uncovered button that reads <paramref name="label"/> on itself or a child, if any.</summary>
+    public Collider? Labelled(string label) =>
+        Engine.FindAll<Collider>().FirstOrDefault(c => IsPressable(c) && Listens(c) && CoverOf(c) is null &&
+            c.Object.GetAllInChildren<TextLabel>().Exists(t => t.Text == label));
+
+    /// <summary>The top toolkit screen's close button (by name), else the button its background closes it with; only one a tap reaches.</summary>
+    private Collider? TopScreenButton()
+    {
+        if (ScreenManager.Slot.ValueOrNull is not { } screens)
+        {
+            return null;
+        }
+
+        var top = screens.OpenScreens.FirstOrDefault(s => s.IsAlive && s.Object.ActiveInHierarchy && !s.isClosing);
+        if (top is null)
+        {
+            return null;
+        }
+
+        var buttons = top.Object.GetAllInChildren<Collider>().Where(c => IsPressable(c) && Listens(c) && CoverOf(c) is null).ToList();
+        var dismiss = top.Object.GetAllInChildren<ScreenDismissBackgroundScript>().Select(d => d.dismissButton?.Object).ToHashSet();
+        return buttons.FirstOrDefault(c => c.Object.Name.Contains("close", StringComparison.OrdinalIgnoreCase))
+            ?? buttons.FirstOrDefault(c => dismiss.Contains(c.Object));
+    }
+
+    /// <summary>The texts shown under <paramref name="root"/>, quoted, at most a few.</summary>
+    private static string TextsOf(Frelvik.Platform.Core.SceneObject root) =>
+        "[" + string.Join(" | ", root.GetAllInChildren<TextLabel>().Select(t => t.Text).Where(t => !string.IsNullOrWhiteSpace(t)).Take(4).Select(t => "'" + t + "'")) + "]";
+
+    /// <summary>A listening touch area outside the HUD that is hit first where the home button, or any other touch area of the HUD, is.</summary>
+    private (Collider Cover, Collider Under)? CoveredHudPoint()
+    {
+        var home = FindButton(HomeButtonName);
+        if (home is not null && CoverOf(home) is { } cover && Listens(cover))
+        {
+            return (cover, home);
+        }
+
+        if (Hud()?.Object is not { } hud)
+        {
+            return null;
+        }
+
+        foreach (var part in hud.GetAllInChildren<Collider>())
+        {
+            if (part.IsActiveAndEnabled && CoverOf(part) is { } over && !IsUnder(over.Object, hud) && Listens(over))
+            {
+                return (over, part);
+            }
+        }
+
+        return null;
+    }
+
+    private static bool IsUnder(Frelvik.Platform.Core.SceneObject obj, Frelvik.Platform.Core.SceneObject root)
+    {
+        for (var at = obj; at is not null; at = at.Parent)
+        {
+            if (at == root)
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
+    private static bool Listens(Collider collider) => collider.Object.GetAll<UiButton>().Exists(b => b.IsActiveAndEnabled);
+
+    /// <summary>What the player sees that matters to a wait: the open toolkit screens, what covers the home button, its caption.</summary>
+    private string DescribeScene()
+    {
+        var parts = new List<string>();
+        if (ScreenManager.Slot.ValueOrNull is { } screens && screens.OpenScreens.Count > 0)
+        {
+            parts.Add("open screens: " + string.Join(", ", screens.OpenScreens.Where(s => s.IsAlive).Select(s => s.Object.Name + " " + TextsOf(s.Object))));
+        }
+
+        if (FindButton(HomeButtonName) is { } home)
+        {
+            var caption = home.Object.GetAllInChildren<TextLabel>().Select(t => t.Text).FirstOrDefault(t => !string.IsNullOrEmpty(t));
+            parts.Add($"'{HomeButtonName}' {(IsPressable(home) ? "enabled" : "disabled")}, reads '{caption}'" +
+                (CoverOf(home) is { } cover ? ", covered by '" + PathOf(cover.Object) + "'" : string.Empty));
+        }
+        else
+        {
+            parts.Add($"no active '{HomeButtonName}'");
+        }
+
+        if (Tapped.Count > 0)
+        {
+            parts.Add("last tapped: " + string.Join(", ", Tapped.TakeLast(5)));
+        }
+
+        return string.Join("; ", parts);
+    }
+}

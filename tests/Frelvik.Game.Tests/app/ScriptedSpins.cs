@@ -1,0 +1,90 @@
+using Frelvik.Game.Kernel.Registry;
+using Frelvik.Game.Players.Record;
+using Frelvik.Game.SpinEngine.Calculation;
+using Frelvik.Game.SpinEngine.Composite;
+using Frelvik.Game.SpinEngine.Features;
+using Frelvik.Game.SpinEngine.Service;
+using Frelvik.Game.SpinEngine.Settings;
+using Frelvik.Game.SpinEngine.Stages;
+using Frelvik.Game.Tests.SpinEngine;
+using Frelvik.Platform.Core;
+
+namespace Frelvik.Game.Tests.App;
+
+/// <summary>
+/// The seam for scripted results: a features' factory wrapping the one installed, so that every
+/// spin service made while it is installed (the machine stage's too) gets a <see cref="SpinLedger"/>,
+/// and the next one made after <see cref="ScriptNextMachine"/> also gets that <see cref="GridScript"/>
+/// as its first feature. Everything else is the wrapped factory's. Install it after the game has
+/// installed its own (after the app's start-up); disposing puts the wrapped one back.
+/// </summary>
+internal sealed class ScriptedSpins : ISideExperienceFactory, IDisposable
+{
+    private readonly GameServicesScope scope = GameServices.Scope();
+    private readonly ISideExperienceFactory inner;
+    private GridScript? pending;
+
+    private ScriptedSpins(ISideExperienceFactory inner) => this.inner = inner;
+
+    /// <summary>The ledgers of the services made so far, oldest first.</summary>
+    public List<SpinLedger> Ledgers { get; } = [];
+
+    /// <summary>The ledger of the last service made.</summary>
+    public SpinLedger Ledger => Ledgers.Count > 0 ? Ledgers[^1] : throw new InvalidOperationException("no spin service was made while the scripted factory was installed");
+
+    /// <summary>The scripts handed to services, oldest first.</summary>
+    public List<GridScript> Scripts { get; } = [];
+
+    public IReadOnlyList<SideExperienceRow> CreationRows => inner.CreationRows;
+
+    public IReadOnlyList<CascadeSideExperienceRow> CascadeRows => inner.CascadeRows;
+
+    /// <summary>Wraps the installed factory and installs the wrapper.</summary>
+    public static ScriptedSpins Install()
+    {
+        var scripted = new ScriptedSpins(SideExperienceFactories.Current);
+        scripted.scope.Install(SideExperienceFactories.Slot, scripted);
+        return scripted;
+    }
+
+    /// <summary>The next spin service made lays these grids (written as in <see cref="CascadeGrids"/>), one per spin, then draws as usual.</summary>
+    public GridScript ScriptNextMachine(params string[][] grids)
+    {
+        pending = new GridScript(grids);
+        return pending;
+    }
+
+    public ISideExperience? CreateRace(MachineSettings settings, EngineLog log) => inner.CreateRace(settings, log);
+
+    public ISideExperience? CreateCasinoBuilder(MachineSettings settings, SpinResultsCalcualtor resultCalculator, bool isTrailContext) =>
+        inner.CreateCasinoBuilder(settings, resultCalculator, isTrailContext);
+
+    /// <summary>Both service kinds ask for this last of their own features, with their feature list: the script goes first in it, the ledger after the others.</summary>
+    public ISideExperience? CreateRiggedSpinResults(MachineSettings settings, SpinResultsCalcualtor resultCalculator, List<ISideExperience> sideExperiences)
+    {
+        ArgumentNullException.ThrowIfNull(sideExperiences);
+        if (pending is { } script)
+        {
+            sideExperiences.Insert(0, script);
+            Scripts.Add(script);
+            pending = null;
+        }
+
+        var ledger = new SpinLedger();
+        sideExperiences.Add(ledger);
+        Ledgers.Add(ledger);
+        return inner.CreateRiggedSpinResults(settings, resultCalculator, sideExperiences);
+    }
+
+    public ISideExperience CreatePvp(MachineSettings settings, SpinService spinService) => inner.CreatePvp(settings, spinService);
+
+    public ISideExperience? CreateStageDataFeature(MachineSettings settings, SpinResultsCalcualtor resultCalculator, IPlayer? player, IStageData? stageData, EngineLog log) =>
+        inner.CreateStageDataFeature(settings, resultCalculator, player, stageData, log);
+
+    public ISideExperience? CreateChallengeManager(MachineSettings settings, IPlayer player, IStageData stageData, List<ISideExperience> sideExperiences, EngineLog log) =>
+        inner.CreateChallengeManager(settings, player, stageData, sideExperiences, log);
+
+    public ICompositeSideExperience? CreateCompositeFeature(MachineSettings settings) => inner.CreateCompositeFeature(settings);
+
+    public void Dispose() => scope.Dispose();
+}
