@@ -1,13 +1,14 @@
 using System.Globalization;
 using System.Text.Json;
 using System.Text.Json.Nodes;
+using Frelvik.Server.Lobby;
 
 namespace Frelvik.Server.Economy;
 
 /// <summary>
 /// The economy the server hands out with "getAppSettings.php": modifiers, bet ladder, premium
 /// bets, balance tiers and tier-up values, loyalty tiers with the current reset, and the club
-/// limits. Read from a JSON file at start (the built-in <c>economy-settings.json</c> when no
+/// limits; also the lobby's settings. Read from a JSON file at start (the built-in <c>economy-settings.json</c> when no
 /// path is given) and checked whole: a file that breaks a rule stops the start with a message
 /// naming the fault, so the game never gets a reply it would refuse.
 /// </summary>
@@ -15,8 +16,9 @@ internal sealed class EconomySettings
 {
     private const string BuiltInResource = "Frelvik.Server.Economy.economy-settings.json";
 
-    private EconomySettings(JsonObject reply, JsonArray loyaltyTiers, string? resetDate, JsonObject clubs)
+    private EconomySettings(JsonObject reply, JsonArray loyaltyTiers, string? resetDate, JsonObject clubs, LobbySettings lobby)
     {
+        Lobby = lobby;
         Reply = reply;
         LoyaltyTiers = loyaltyTiers;
         ResetDate = resetDate;
@@ -34,6 +36,9 @@ internal sealed class EconomySettings
 
     /// <summary>The club limits in the game's form: the three integers as texts.</summary>
     public JsonObject ClubDefinitions { get; }
+
+    /// <summary>What the lobby endpoints answer (the file's "lobby" object).</summary>
+    public LobbySettings Lobby { get; }
 
     /// <summary>Reads and checks the file at <paramref name="path"/> (none: the built-in file); throws <see cref="InvalidDataException"/> naming the fault.</summary>
     public static EconomySettings Load(string? path)
@@ -53,7 +58,7 @@ internal sealed class EconomySettings
         {
             var json = JsonNode.Parse(text, documentOptions: new JsonDocumentOptions { CommentHandling = JsonCommentHandling.Skip, AllowTrailingCommas = true }) as JsonObject
                 ?? throw new InvalidDataException("the file holds no JSON object");
-            return EconomySettingsRules.Check(json, (reply, tiers, reset, clubs) => new EconomySettings(reply, tiers, reset, clubs));
+            return EconomySettingsRules.Check(json, (reply, tiers, reset, clubs, lobby) => new EconomySettings(reply, tiers, reset, clubs, lobby));
         }
         catch (Exception ex) when (ex is JsonException or InvalidDataException or FormatException or InvalidOperationException)
         {

@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Text.Json;
 using System.Text.Json.Nodes;
+using Frelvik.Server.Lobby;
 
 namespace Frelvik.Server.Economy;
 
@@ -28,12 +29,13 @@ internal static class EconomySettingsRules
 
     private static readonly string[] TierRowKeys = ["minBalance", "maxBalance", "minBetIndex", "maxBetIndex"];
 
-    public static T Check<T>(JsonObject json, Func<JsonObject, JsonArray, string?, JsonObject, T> make)
+    public static T Check<T>(JsonObject json, Func<JsonObject, JsonArray, string?, JsonObject, LobbySettings, T> make)
     {
         var reply = new JsonObject();
         JsonArray? tiers = null;
         string? reset = null;
         JsonObject? clubs = null;
+        var lobby = LobbySettings.Empty;
         foreach (var (key, value) in json)
         {
             switch (key)
@@ -47,11 +49,12 @@ internal static class EconomySettingsRules
                 case "dailyBonusSettings": reply[key] = (value as JsonObject ?? throw Bad(key, "an object")).DeepClone(); break;
                 case "loyalty": (tiers, reset) = LoyaltyTiers.Read(value as JsonObject ?? throw Bad(key, "an object")); break;
                 case "clubDefinitions": clubs = Clubs(value); break;
+                case "lobby": lobby = LobbySettings.Read(value); break;
                 default: throw new InvalidDataException($"unknown key \"{key}\"");
             }
         }
 
-        return make(reply, tiers ?? throw Bad("loyalty", "present"), reset, clubs ?? throw Bad("clubDefinitions", "present"));
+        return make(reply, tiers ?? throw Bad("loyalty", "present"), reset, clubs ?? throw Bad("clubDefinitions", "present"), lobby);
     }
 
     internal static long Integer(JsonNode? node, string key) =>

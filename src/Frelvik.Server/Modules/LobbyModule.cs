@@ -1,35 +1,75 @@
+using System.Globalization;
 using System.Text.Json.Nodes;
 using Frelvik.Server.Hosting;
 using Frelvik.Server.Http;
+using Frelvik.Server.Lobby;
 using Frelvik.Server.Storage;
 
 namespace Frelvik.Server.Modules;
 
 /// <summary>
-/// The lobby's endpoints: "GetMachineOrder.php" answers the machines of the lobby in order with
-/// their unlock levels (the built-in machines of this build, <see cref="MachineOrder"/>).
+/// The lobby's endpoints, all answered from the lobby part of the settings file
+/// (<see cref="LobbySettings"/>): the machine order with unlock levels and labels, a player's ads
+/// segment, a new player's starting balance and tutorial switch, the featured machines, the banner
+/// folder and the custom tabs.
 /// </summary>
 internal sealed class LobbyModule : IServerModule
 {
+    public const string CustomTabsPath = "SlotFrelvik/FilterTabs/getCustomTabs.php";
+
     public string Name => "lobby";
 
     public IReadOnlyList<Migration> Migrations { get; } = [];
 
     public void MapEndpoints(IEndpointRouteBuilder routes, ServerRuntime runtime)
     {
-        routes.MapGamePost("GetMachineOrder.php", Access.Player, runtime, _ => MachineOrderReply());
+        routes.MapGamePost("GetMachineOrder.php", Access.Player, runtime, request => MachineOrderReply(Settings(request)));
+        routes.MapGamePost("GetVideoAdsDefinitions.php", Access.Player, runtime, request => new JsonObject { ["playerAdsSegment"] = Settings(request).PlayerAdsSegment });
+        routes.MapGamePost("GetInitialBalance.php", Access.Player, runtime, request => new JsonObject
+        {
+            ["shouldOverideBalance"] = Settings(request).InitialBalance.HasValue,
+            ["initialBalance"] = Settings(request).InitialBalance ?? 0,
+        });
+        routes.MapGamePost("GetShouldSeeTutorial.php", Access.Player, runtime, request => new JsonObject { ["shouldDisableTutorial"] = Settings(request).ShouldDisableTutorial });
+        routes.MapGamePost("getfeaturedmachine.php", Access.Player, runtime, request => FeaturedReply(Settings(request)));
+        routes.MapGamePost("getlobbybanners.php", Access.Player, runtime, request => new JsonObject { ["bannerAddress"] = Settings(request).BannerAddress });
+        routes.MapGamePost(CustomTabsPath, Access.Player, runtime, request => new JsonObject
+        {
+            ["customTabs"] = new JsonArray([.. Settings(request).CustomTabs.Select(tab => (JsonNode)new JsonObject
+            {
+                ["tabName"] = tab.Name,
+                ["machines"] = Strings(tab.Machines),
+            })]),
+        });
     }
 
-    private static JsonObject MachineOrderReply() => new()
-    {
-        ["lobbyMachines"] = Strings(MachineOrder.Machines.Select(m => m.Tag)),
-        ["unlockLevels"] = Strings(MachineOrder.Machines.Select(m => m.UnlockLevel.ToString(System.Globalization.CultureInfo.InvariantCulture))),
-        ["hotMachines"] = Strings(MachineOrder.Hot),
-        ["newMachines"] = Strings(MachineOrder.New),
-        ["featuredMachines"] = new JsonArray(),
-        ["sneakpeekMachines"] = new JsonArray(),
-        ["specialMissionsMachines"] = new JsonArray(),
-    };
+    private static LobbySettings Settings(GameRequest request) => request.Runtime.Economy.Lobby;
 
-    private static JsonArray Strings(IEnumerable<string> values) => new(values.Select(v => (JsonNode?)JsonValue.Create(v)).ToArray());
+    private static JsonObject MachineOrderReply(LobbySettings settings)
+    {
+        var reply = new JsonObject
+        {
+            ["lobbyMachines"] = Strings(settings.Machines.Select(m => m.Tag)),
+            ["unlockLevels"] = Strings(settings.Machines.Select(m => m.UnlockLevel.ToString(CultureInfo.InvariantCulture))),
+        };
+        foreach (var key in LobbySettings.LabelKeys)
+        {
+            reply[key] = Strings(settings.Labels[key]);
+        }
+
+        return reply;
+    }
+
+    private static JsonObject FeaturedReply(LobbySettings settings)
+    {
+        var claimed = new JsonObject();
+        foreach (var (tag, seconds) in settings.ClaimedMachines)
+        {
+            claimed[tag] = seconds;
+        }
+
+        return new JsonObject { ["machines"] = Strings(settings.FeaturedMachines), ["claimed_machines"] = claimed };
+    }
+
+    private static JsonArray Strings(IEnumerable<string> values) => new([.. values.Select(v => (JsonNode?)JsonValue.Create(v))]);
 }

@@ -1,16 +1,17 @@
 using System.Globalization;
 using System.Net.Http.Headers;
 using System.Text.Json.Nodes;
-using Frelvik.Game.SpinEngine.Content;
+using Frelvik.Game.App.Configuration;
+using Frelvik.Game.Kernel.Config;
 using Frelvik.Game.Tests.App;
 
 namespace Frelvik.Game.Tests.SpinEngine;
 
-/// <summary>The local server's machine order lists exactly the built-in machines, each with an unlock level.</summary>
+/// <summary>The local server's machine order lists exactly the machines this build can play, each with an unlock level, so no tile leads to a refusal.</summary>
 public sealed class MachineOrderTests
 {
     [Fact]
-    public async Task The_server_orders_every_built_in_machine_and_nothing_else()
+    public async Task The_server_orders_every_playable_machine_and_nothing_else()
     {
         using var server = new InProcessServer();
         using var client = new HttpClient { BaseAddress = new Uri(server.HostAddress + "/") };
@@ -21,7 +22,11 @@ public sealed class MachineOrderTests
 
         var machines = reply["lobbyMachines"]!.AsArray().Select(n => n!.GetValue<string>()).ToList();
         var levels = reply["unlockLevels"]!.AsArray().Select(n => int.Parse(n!.GetValue<string>(), CultureInfo.InvariantCulture)).ToList();
-        Assert.Equal(BuiltInMachines.Tags.Order(), machines.Order());
+        var playable = GameConfigLoader.Load(GameConfigLoader.DefaultPath, _ => { }).AssetBundles
+            .Where(b => b.assetBundleType == AssetBundleType.Machine).Select(b => b.name);
+        Assert.Equal(playable.Order(), machines.Order());
+        Assert.DoesNotContain("fv_gemcascade", machines);
+        Assert.DoesNotContain("fv_triplecomposite", machines);
         Assert.Equal(machines.Count, levels.Count);
         Assert.All(levels, level => Assert.InRange(level, 1, 1000));
         Assert.Equal(1, levels[0]);

@@ -8,8 +8,9 @@ namespace Frelvik.Game.App.Startup;
 
 /// <summary>
 /// The login stage: shows "Connecting..." with a busy indicator and asks the game server
-/// ("login.php") whether this player and build may play. Yes opens the stage of the build's
-/// bundle at <see cref="m_AssetBundleIndex"/>; no shows the server's text with a button that
+/// ("login.php") whether this player and build may play. Yes waits until the server essentials are
+/// in (<see cref="AppEnvironment.hasRecievedMandatoryServerData"/>), loads the initial data and opens
+/// the stage of the build's bundle at <see cref="m_AssetBundleIndex"/>; no shows the server's text with a button that
 /// quits; a failure or an unreadable reply offers to try again, as often as the player likes.
 /// </summary>
 public sealed partial class ConnectionStage : AbstractStage
@@ -28,6 +29,9 @@ public sealed partial class ConnectionStage : AbstractStage
 
     /// <summary>The busy indicator's object (set by the stage's template).</summary>
     public SceneObject? m_BufferObject { get; set; }
+
+    /// <summary>True while a login the server accepted waits for the server essentials.</summary>
+    public bool WaitingForServerData { get; private set; }
 
     /// <summary>How many login requests this stage sent.</summary>
     public int Attempts { get; private set; }

@@ -1,3 +1,4 @@
+using System.Collections;
 using Frelvik.Game.Kernel;
 using Frelvik.Game.Kernel.Config;
 using Frelvik.Game.Kernel.Json;
@@ -32,7 +33,7 @@ public sealed partial class ConnectionStage
 
         if (isValid)
         {
-            OpenNextStage();
+            StartRoutine(WaitForInitialData());
             return;
         }
 
@@ -43,6 +44,26 @@ public sealed partial class ConnectionStage
         {
             LogManager.sharedManager.LogWarnning("login refused while another exit dialog is open");
         }
+    }
+
+    /// <summary>Waits, a frame at a time, until the server essentials are in, then loads the initial data and opens the next stage.</summary>
+    private IEnumerator WaitForInitialData()
+    {
+        var root = AppEnvironment.instance;
+        if (root == null)
+        {
+            OpenNextStage();
+            yield break;
+        }
+
+        WaitingForServerData = true;
+        while (!root.hasRecievedMandatoryServerData())
+        {
+            yield return null;
+        }
+
+        WaitingForServerData = false;
+        root.LoadInitialData(null, OpenNextStage);
     }
 
     private void OpenNextStage()

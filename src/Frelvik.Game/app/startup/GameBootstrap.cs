@@ -1,4 +1,5 @@
 using Frelvik.Game.App.Configuration;
+using Frelvik.Game.App.Network;
 using Frelvik.Game.Content;
 using Frelvik.Game.Kernel.Config;
 using Frelvik.Game.Kernel.Device;
@@ -17,10 +18,10 @@ namespace Frelvik.Game.App.Startup;
 
 /// <summary>
 /// The composition root: installs every single instance in order over one engine, builds the
-/// first scene (the "GameConfig" object, then the root "AppEnvironment" with its extensions) and
-/// leaves the engine to start it on its next frame. The desktop program and the end-to-end tests
-/// call it; a window close goes to <see cref="HandleCloseRequest"/> (also wired to the engine's
-/// close-request event). Loop thread only.
+/// first scene (the "GameConfig" object, then the root "AppEnvironment" with the server essentials
+/// and the caller's extensions) and leaves the engine to start it on its next frame. The desktop
+/// program and the end-to-end tests call it; a window close goes to <see cref="HandleCloseRequest"/>
+/// (also wired to the engine's close-request event). Loop thread only.
 /// </summary>
 public sealed partial class GameBootstrap : IDisposable
 {
@@ -76,6 +77,7 @@ public sealed partial class GameBootstrap : IDisposable
         LevelUpScreen.Register(engine);
         GameConfig.Create(new SceneObject("GameConfig"), values);
         var rootObject = new SceneObject("AppEnvironment");
+        rootObject.Add(new FVServerEsentialsAppExtension());
         foreach (var create in extensions ?? [])
         {
             rootObject.Add(create());
