@@ -3,6 +3,7 @@ using Frelvik.Game.Kernel.Helpers;
 using Frelvik.Game.Machines;
 using Frelvik.Game.Machines.Hud;
 using Frelvik.Game.Machines.Screens;
+using Frelvik.Game.Presentation.View;
 using Frelvik.Game.SpinEngine.Settings;
 using Frelvik.Platform.Core;
 using Frelvik.TestScenes;
@@ -43,11 +44,12 @@ public sealed partial class MachineTestScene : Frelvik.Platform.Hosting.TestScen
         var settings = Settings(Machine);
         var table = settings.MACHINE_TABLE_DIMENSIONS;
         var hasScatter = MachineGrids.HasScatter(settings);
-        var grids = new List<string[]> { MachineGrids.LineWin(table.numOfColumns, table.numOfRows), MachineGrids.AllAlike(table.numOfColumns, table.numOfRows) };
+        var script = MachineGrids.For(settings, Engine.Log);
+        var grids = new List<string[]> { script.LineWin(table.numOfColumns, table.numOfRows), script.AllAlike(table.numOfColumns, table.numOfRows) };
         if (hasScatter)
         {
-            grids.Add(MachineGrids.Scatters(table.numOfColumns, table.numOfRows));
-            grids.AddRange(Enumerable.Repeat(MachineGrids.LineWin(table.numOfColumns, table.numOfRows), 40));
+            grids.Add(script.Scatters(table.numOfColumns, table.numOfRows));
+            grids.AddRange(Enumerable.Repeat(script.LineWin(table.numOfColumns, table.numOfRows), 40));
         }
 
         scripted = ScriptedSpins.Install();
@@ -91,7 +93,9 @@ public sealed partial class MachineTestScene : Frelvik.Platform.Hosting.TestScen
             freeSpinsAwarded = scripted.Ledger.Spins[^1].FreeSpinsAwarded;
             TapPanel();
         });
-        AddUntilStep("the free spins run, the counter shows and each spin wins", () => TapWaiting() && scripted.Ledger.Spins.Count >= spinsBefore + 3 && hud.IsfreeSpinsContainerActive() && scripted.Ledger.Spins[^1].FreeSpin, 3000);
+        AddUntilStep("the free spins run under their counter, and the second shows its line win", () =>
+            TapWaiting() && scripted.Ledger.Spins.Count >= spinsBefore + 3 && scripted.Ledger.Spins[^1].FreeSpin && hud.IsfreeSpinsContainerActive() &&
+            machine.machineView is MachineView view && view.IsDisplayingWinResults(), 3000);
         Hold("free spins", () => true);
         SpinEnds("free spins", 6000);
         AddAssert("the scatters awarded free spins, every one ran, and each of them won", () =>
@@ -128,7 +132,9 @@ public sealed partial class MachineTestScene : Frelvik.Platform.Hosting.TestScen
         AddStep("hold the " + what, () =>
         {
             held = 0;
-            Engine.Log.Info($"MachineTestScene: the {what} is on screen from frame {Engine.Time.FrameCount} for {HOLD_FRAMES} frames");
+            var spin = scripted.Ledger.Spins[^1];
+            Engine.Log.Info($"MachineTestScene: the {what} is on screen from frame {Engine.Time.FrameCount} for {HOLD_FRAMES} frames " +
+                $"(spin {scripted.Ledger.Spins.Count}, win {spin.Win}, free spins left {machine.spinService!.getCurrentFreeSpins()}, balance {machine.player!.getBalance()})");
         });
         AddUntilStep("the " + what + " stays on screen", () => still() && ++held >= HOLD_FRAMES, HOLD_FRAMES + 10);
     }
