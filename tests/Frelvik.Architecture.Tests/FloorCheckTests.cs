@@ -44,9 +44,9 @@ public sealed class FloorCheckTests : IDisposable
     [Fact]
     public void Folders_of_one_floor_using_each_other_in_a_loop_are_named_with_the_types_that_close_it()
     {
-        Write("lobby/Door.cs", "namespace Frelvik.Game.Lobby; public sealed class Door { public Frelvik.Game.Store.Shelf? Shelf { get; set; } }");
+        Write("lobby/Door.cs", "namespace Frelvik.Game.Lobbies; public sealed class Door { public Frelvik.Game.Store.Shelf? Shelf { get; set; } }");
         Write("store/Shelf.cs", "namespace Frelvik.Game.Store; public sealed class Shelf { public void Open() => Frelvik.Game.Social.Chat.Say(); }");
-        Write("social/Chat.cs", "namespace Frelvik.Game.Social; public static class Chat { public static void Say() { } public static Frelvik.Game.Lobby.Door? Home; }");
+        Write("social/Chat.cs", "namespace Frelvik.Game.Social; public static class Chat { public static void Say() { } public static Frelvik.Game.Lobbies.Door? Home; }");
         Write("player/Record.cs", "namespace Frelvik.Game.Players; public sealed class Record { }");
 
         var findings = FloorCheck.Findings(SourceGraph.Load(root), TestFloors);
@@ -54,13 +54,13 @@ public sealed class FloorCheckTests : IDisposable
         var finding = Assert.Single(findings);
         Assert.StartsWith("folders lobby/ → store/ → social/ → lobby/ use each other in a loop", finding, StringComparison.Ordinal);
         Assert.Contains("Frelvik.Game.Store.Shelf (store/Shelf.cs) uses Frelvik.Game.Social.Chat (social/Chat.cs)", finding, StringComparison.Ordinal);
-        Assert.Contains("Frelvik.Game.Social.Chat (social/Chat.cs) uses Frelvik.Game.Lobby.Door (lobby/Door.cs)", finding, StringComparison.Ordinal);
+        Assert.Contains("Frelvik.Game.Social.Chat (social/Chat.cs) uses Frelvik.Game.Lobbies.Door (lobby/Door.cs)", finding, StringComparison.Ordinal);
     }
 
     [Fact]
     public void Downward_and_one_way_references_pass_and_an_unplaced_folder_is_named()
     {
-        Write("lobby/Door.cs", "namespace Frelvik.Game.Lobby; public sealed class Door { public Frelvik.Game.Store.Shelf Shelf { get; } = new(); public Frelvik.Game.Players.Record? R; }");
+        Write("lobby/Door.cs", "namespace Frelvik.Game.Lobbies; public sealed class Door { public Frelvik.Game.Store.Shelf Shelf { get; } = new(); public Frelvik.Game.Players.Record? R; }");
         Write("store/Shelf.cs", "namespace Frelvik.Game.Store; public sealed class Shelf { public Frelvik.Game.Kernel.Log? L; }");
         Write("kernel/Log.cs", "namespace Frelvik.Game.Kernel; public sealed class Log { }");
         Write("player/Record.cs", "namespace Frelvik.Game.Players; public sealed class Record { }");

@@ -4,13 +4,14 @@ namespace Frelvik.Architecture.Tests;
 public sealed class GameFloorsTests
 {
     // Folder names whose namespace segment differs, so that no namespace hides a type of that name
-    // (Player, Engine, StartScene, the machine stage Machine).
+    // (Player, Engine, StartScene, the machine stage Machine, the lobby stage Lobby).
     private static readonly Dictionary<string, string> SegmentOf = new(StringComparer.Ordinal)
     {
         ["player"] = "Players",
         ["engine"] = "SpinEngine",
         ["startscene"] = "StartScenes",
         ["machine"] = "Machines",
+        ["lobby"] = "Lobbies",
     };
 
     private static readonly Lazy<SourceGraph> Game = new(() => SourceGraph.Load(GameSources.Folder));

@@ -3,7 +3,7 @@ using Frelvik.Game.Players.Record;
 using Frelvik.Game.SpinEngine.Stages;
 using Frelvik.Platform.Rendering;
 
-namespace Frelvik.Game.Lobby;
+namespace Frelvik.Game.Lobbies;
 
 /// <summary>
 /// A stage that keeps the player's coin balance on <see cref="BalanceLabel"/> from the moment

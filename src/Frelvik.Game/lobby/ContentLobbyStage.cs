@@ -1,6 +1,6 @@
 using Frelvik.Game.Kernel;
 
-namespace Frelvik.Game.Lobby;
+namespace Frelvik.Game.Lobbies;
 
 /// <summary>
 /// The stage of a downloaded lobby bundle: its art is the bundle's template, this component

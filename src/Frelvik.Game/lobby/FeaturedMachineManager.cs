@@ -1,6 +1,6 @@
 using Frelvik.Game.Kernel.Diagnostics;
 
-namespace Frelvik.Game.Lobby;
+namespace Frelvik.Game.Lobbies;
 
 // stub: records its creation; the featured machines come with the lobby
 /// <summary>The featured machines the server names; created empty, with no request.</summary>

@@ -1,6 +1,6 @@
 using Frelvik.Game.Presentation.Director;
 
-namespace Frelvik.Game.Lobby;
+namespace Frelvik.Game.Lobbies;
 
 /// <summary>Answers the spin director's first-time question from the lobby's check.</summary>
 public sealed class LobbyFirstTimeCoinMachineQuestion : ILobbyFirstTimeExperienceQuestion

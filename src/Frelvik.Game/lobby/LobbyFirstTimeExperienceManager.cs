@@ -1,7 +1,7 @@
 using Frelvik.Game.Kernel.Config;
 using Frelvik.Game.Players.Persistence;
 
-namespace Frelvik.Game.Lobby;
+namespace Frelvik.Game.Lobbies;
 
 // least form: only the coin-machine check; the lobby's first-time tour comes with the lobby
 /// <summary>The lobby's first-time experiences: whether the coin-machine tutorial is still due.</summary>

@@ -198,4 +198,20 @@ public sealed partial class Machine
             player.setLastBetIndex(currentBetIndex);
         }
     }
+
+    // The economy's ladder can arrive after the stage opened (or change while it is open): the HUD
+    // then shows the bet the next spin stakes, not the one it read at set-up.
+    private void onBetLadderChanged()
+    {
+        if (!isSetUp)
+        {
+            return;
+        }
+
+        refreshGUIBetInfo();
+        if (!isAutoSpinOn)
+        {
+            updateBetButtonsState();
+        }
+    }
 }

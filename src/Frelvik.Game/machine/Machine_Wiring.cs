@@ -1,6 +1,7 @@
 using Frelvik.Game.Kernel.Diagnostics;
 using Frelvik.Game.Kernel.Network;
 using Frelvik.Game.Machines.Ports;
+using Frelvik.Game.Players.Economy;
 using Frelvik.Game.Presentation.Art;
 using Frelvik.Game.Presentation.Director;
 using Frelvik.Game.Presentation.View;
@@ -19,6 +20,13 @@ public sealed partial class Machine
 
     private void WireApp()
     {
+        if (AppSettingsManager.Slot.ValueOrNull is { } economy)
+        {
+            Action ladder = onBetLadderChanged;
+            economy.onAppSettingsRead += ladder;
+            unwire.Add(() => economy.onAppSettingsRead -= ladder);
+        }
+
         if (MachinePorts.App.ValueOrNull is not { } app)
         {
             return;

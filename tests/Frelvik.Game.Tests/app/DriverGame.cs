@@ -27,7 +27,7 @@ internal sealed class DriverGame : IDisposable
         Rig = new AppRig(Server.HostAddress, cacheFolder: Path.Combine(Server.Folder, "cache"));
         Rig.RunUntil(() => Rig.Root.getStageName() == PlaceholderLobbyStage.STAGE_NAME, "the lobby");
         Rig.RunUntil(() => Rig.Reports("SYNC_FROM_SERVER").Count == 1, "the saved state download");
-        // The machine shows the bet ladder it read when it opened: open it once the server's app settings (which carry the ladder) are in.
+        // The server's app settings carry the bet ladder: the tests open the machine on the ladder they will play.
         Rig.RunUntil(() => AppSettingsManager.Instance.wereAppSettingsFetched, "the app settings");
         Rig.Root.player!.setBalance(START_BALANCE);
         Scripted = ScriptedSpins.Install();

@@ -3,7 +3,7 @@ using Frelvik.Game.App.StartScenes;
 using Frelvik.Game.App.Startup;
 using Frelvik.Game.Content;
 using Frelvik.Game.Kernel;
-using Frelvik.Game.Lobby;
+using Frelvik.Game.Lobbies;
 using Frelvik.Game.Machines;
 using Frelvik.Game.SpinEngine.Settings;
 using Frelvik.Game.Tests.App;

@@ -2,7 +2,7 @@ using Frelvik.Game.App.Network;
 using Frelvik.Game.Bonuses;
 using Frelvik.Game.Content;
 using Frelvik.Game.Content.Localisation;
-using Frelvik.Game.Lobby;
+using Frelvik.Game.Lobbies;
 using Frelvik.Game.Machines;
 using Frelvik.Game.Machines.Hud;
 using Frelvik.Game.Machines.Screens;

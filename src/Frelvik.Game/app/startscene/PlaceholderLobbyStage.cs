@@ -1,4 +1,4 @@
-using Frelvik.Game.Lobby;
+using Frelvik.Game.Lobbies;
 using Frelvik.Platform.Core;
 using Frelvik.Platform.Rendering;
 

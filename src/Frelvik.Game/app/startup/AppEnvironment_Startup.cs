@@ -2,7 +2,7 @@ using Frelvik.Game.Bonuses;
 using Frelvik.Game.Content;
 using Frelvik.Game.Kernel.Config;
 using Frelvik.Game.Kernel.Logging;
-using Frelvik.Game.Lobby;
+using Frelvik.Game.Lobbies;
 using Frelvik.Game.Players.Economy;
 using Frelvik.Game.Players.Loyalty;
 using Frelvik.Game.Players.Record;

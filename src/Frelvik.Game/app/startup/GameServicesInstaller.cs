@@ -5,7 +5,7 @@ using Frelvik.Game.Bonuses;
 using Frelvik.Game.Content;
 using Frelvik.Game.Content.Localisation;
 using Frelvik.Game.Features.Stubs;
-using Frelvik.Game.Lobby;
+using Frelvik.Game.Lobbies;
 using Frelvik.Game.Machines.Screens;
 using Frelvik.Game.Kernel.Analytics;
 using Frelvik.Game.Kernel.Device;

@@ -9,6 +9,9 @@ namespace Frelvik.Game.Players.Economy;
 
 public sealed partial class AppSettingsManager
 {
+    /// <summary>Raised after a reply was applied (its values, or the defaults it fell back to); the bet ladder may have changed.</summary>
+    public event Action? onAppSettingsRead;
+
     /// <summary>
     /// Applies a completed reply: loyalty and club definitions and the tier values first; then,
     /// when "success" is true, the modifiers and tables it carries (all others keep their values),
@@ -30,6 +33,7 @@ public sealed partial class AppSettingsManager
         }
 
         wereAppSettingsFetched = true;
+        onAppSettingsRead?.Invoke();
     }
 
     private void ApplyReply(IPlayer player, JsonObject json)

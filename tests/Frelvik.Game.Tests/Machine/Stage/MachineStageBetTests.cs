@@ -78,6 +78,24 @@ public sealed class MachineStageBetTests
     }
 
     [Fact]
+    public void A_bet_ladder_that_arrives_after_the_machine_opened_is_what_the_HUD_shows_and_the_next_spin_stakes()
+    {
+        using var rig = new MachineStageRig();
+        var machine = rig.Machine;
+        MachineStageSpinTests.AssertSetUp(rig);
+
+        AppSettingsManager.Instance.readAppSettings(rig.Player, """{"success":true,"completeBetUnlockDictionary":[{"1":1000},{"1":2000},{"2":5000}]}""");
+
+        Assert.Equal(1000, machine.getBet());
+        Assert.Equal(("1,000", Tools.getNumericFormatString(machine.getTotalBetWithFeatureTax())), (rig.Hud.betLabelText!.Text, rig.Hud.totalBetLabelText!.Text));
+        var start = rig.Player.getBalance();
+        rig.Hud.SpinPressed(SPIN_SPEED_SETTINGS.QUICK);
+
+        // The engine takes the stake and credits the spin's win as the spin starts.
+        Assert.Equal(start - Machine.StakeOf(1000, machine.getLines(), machine.machineSettings!.FEATURE_TAX_PERCENTAGE) + machine.spinService!.LastWinAmount, rig.Player.getBalance());
+    }
+
+    [Fact]
     public void Without_line_control_the_line_buttons_change_nothing()
     {
         using var rig = new MachineStageRig(configure: s => s.data.enableLineControl = false);

@@ -1,7 +1,7 @@
 using Frelvik.Game.Features.Stubs;
 using Frelvik.Game.Kernel.Config;
 using Frelvik.Game.Kernel.Registry;
-using Frelvik.Game.Lobby;
+using Frelvik.Game.Lobbies;
 using Frelvik.Game.Players.Persistence;
 using Frelvik.Game.Presentation.Director;
 using Frelvik.Game.SpinEngine.Settings;
