@@ -6,7 +6,7 @@ using Frelvik.Game.Features.Stubs;
 using Frelvik.Game.Kernel.Config;
 using Frelvik.Game.Kernel.Device;
 using Frelvik.Game.Kernel.Logging;
-using Frelvik.Game.Lobby;
+using Frelvik.Game.Lobbies;
 using Frelvik.Game.Machines.Art;
 using Frelvik.Game.Machines.Screens;
 using Frelvik.Game.PlayerScreens;
