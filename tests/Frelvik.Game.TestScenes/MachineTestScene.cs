@@ -31,6 +31,7 @@ public sealed partial class MachineTestScene : Frelvik.Platform.Hosting.TestScen
     private int spinsBefore;
     private int held;
     private bool bigWinOpened;
+    private bool bigWinSeenWaiting;
     private bool freeSpinsScreenOpened;
     private int freeSpinsAwarded;
     private long lastTapFrame = -100;
@@ -66,7 +67,7 @@ public sealed partial class MachineTestScene : Frelvik.Platform.Hosting.TestScen
         // A plain line win: three of a kind from the left on the top row.
         PressSpin("line win");
         SpinEnds("line win");
-        AddAssert("the line win is paid and is no big win", () => Spin(0).Win > 0 && Spin(0).Win < 8 * Spin(0).Stake && !bigWinOpened);
+        AddAssert("the line win is paid and is no big win", () => Spin(0).Win > 0 && Spin(0).Win < 8 * Spin(0).Stake && !bigWinSeenWaiting);
         AssertBalance("line win", () => before - Spin(0).Stake + Credited(spinsBefore));
         Hold("line win", () => true);
 
@@ -151,6 +152,7 @@ public sealed partial class MachineTestScene : Frelvik.Platform.Hosting.TestScen
     {
         if (Panel() is { IsClosed: false } panel && panel.displayedAmount == panel.amount && !panel.isAutoSpin)
         {
+            bigWinSeenWaiting |= panel.Object.Name.StartsWith(BigWinScreen.TEMPLATE, StringComparison.Ordinal);
             TapPanel();
         }
 
