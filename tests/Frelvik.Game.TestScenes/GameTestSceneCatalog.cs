@@ -30,6 +30,7 @@ public static class GameTestSceneCatalog
         () => new ReelsTestScene(),
         () => new HudTestScene(),
         () => new WinScreensTestScene(),
+        () => new MachineTestScene(),
     ];
 
     /// <summary>Short names the viewer also accepts.</summary>
@@ -41,6 +42,7 @@ public static class GameTestSceneCatalog
         ["reels"] = "Reels",
         ["hud"] = "Hud",
         ["winscreens"] = "WinScreens",
+        ["machine"] = "Machine",
     };
 
     public static IEnumerable<string> Names => Factories.Select(f => f().Name);

@@ -1,3 +1,4 @@
+using Frelvik.Game.TestScenes;
 using Frelvik.Game.App.StartScenes;
 using Frelvik.Game.Machines;
 using Frelvik.Game.Players.Economy;

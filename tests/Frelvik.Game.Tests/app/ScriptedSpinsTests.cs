@@ -1,3 +1,4 @@
+using Frelvik.Game.TestScenes;
 using Frelvik.Game.SpinEngine.Odds;
 using Frelvik.Game.SpinEngine.Service;
 using Frelvik.Game.Tests.SpinEngine;

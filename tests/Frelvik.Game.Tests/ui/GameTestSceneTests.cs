@@ -21,6 +21,20 @@ public sealed class GameTestSceneTests
         scene.RunHeadless();
     }
 
+    [Theory]
+    [InlineData("fv_cherryclassic")]
+    [InlineData("fv_frostpeaks")]
+    [InlineData("fv_jaguarways")]
+    [InlineData("fv_treasuresofpersia")]
+    public void The_machine_scene_plays_its_script_on_each_machine_with_content(string tag)
+    {
+        using var services = GameServices.Scope();
+        var scene = GameTestSceneCatalog.Create("machine")!;
+
+        Assert.True(scene.TryConfigure(tag, new Dictionary<string, string>(), out var error), error);
+        scene.RunHeadless();
+    }
+
     [Fact]
     public void The_viewer_alias_finds_the_showcase()
     {

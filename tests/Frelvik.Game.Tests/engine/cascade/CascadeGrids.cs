@@ -4,22 +4,16 @@ using Frelvik.Game.SpinEngine.Results;
 using Frelvik.Game.SpinEngine.Spins;
 using Frelvik.Game.SpinEngine.Symbols;
 using Frelvik.Game.SpinEngine.Wins;
+using Frelvik.Game.TestScenes;
 
 namespace Frelvik.Game.Tests.SpinEngine;
 
-/// <summary>
-/// Small grids written one string per reel, top row first, one character per cell: "1" to "9" are
-/// NORMAL_1 to NORMAL_9, "W" WILD, "S" SCATTER, "B" BONUS, "J" JACKPOT, "M" MYSTERY_BOX, "." empty.
-/// </summary>
+/// <summary>Small grids written as <see cref="GridCodes"/> reads them, and cascade steps over them.</summary>
 internal static class CascadeGrids
 {
-    private const string Codes = "12345678SBWJ9";
+    public static ResultSymbolData?[][] Grid(params string[] reels) => GridCodes.Grid(reels);
 
-    public static ResultSymbolData?[][] Grid(params string[] reels) =>
-        Array.ConvertAll(reels, reel => reel.Select(Cell).ToArray());
-
-    public static string[] Describe(ResultSymbolData?[][] grid) =>
-        Array.ConvertAll(grid, reel => new string(Array.ConvertAll(reel, Code)));
+    public static string[] Describe(ResultSymbolData?[][] grid) => GridCodes.Describe(grid);
 
     public static CascadingSpinResult Step(ResultSymbolData?[][] grid, params Vector2[][] lineWins)
     {
@@ -36,18 +30,4 @@ internal static class CascadeGrids
     }
 
     public static Vector2[] Cells(params (int reel, int row)[] cells) => Array.ConvertAll(cells, c => new Vector2(c.reel, c.row));
-
-    private static ResultSymbolData? Cell(char code)
-    {
-        if (code == '.')
-        {
-            return null;
-        }
-
-        var kind = code == 'M' ? OddsData.SYMBOLS.MYSTERY_BOX : (OddsData.SYMBOLS)Codes.IndexOf(code, StringComparison.Ordinal);
-        return new ResultSymbolData(OddsData.KindName(kind), (int)kind, null);
-    }
-
-    private static char Code(ResultSymbolData? cell) =>
-        cell == null ? '.' : cell.symbolEnum == OddsData.SYMBOLS.MYSTERY_BOX ? 'M' : Codes[(int)cell.symbolEnum];
 }

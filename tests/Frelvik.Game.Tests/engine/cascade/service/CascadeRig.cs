@@ -1,3 +1,4 @@
+using Frelvik.Game.TestScenes;
 using Frelvik.Game.App.Configuration;
 using Frelvik.Game.App.Startup;
 using Frelvik.Game.Kernel.Config;

@@ -2,15 +2,15 @@ using Frelvik.Game.SpinEngine.Features;
 using Frelvik.Game.SpinEngine.InSpinRewards;
 using Frelvik.Game.SpinEngine.Results;
 
-namespace Frelvik.Game.Tests.SpinEngine;
+namespace Frelvik.Game.TestScenes;
 
 /// <summary>
 /// A feature that replaces each spin's or step's grid by the next scripted one (written as in
-/// <see cref="CascadeGrids"/>), on a first step before its calculation and on a cascade step
+/// <see cref="GridCodes"/>), on a first step before its calculation and on a cascade step
 /// before its evaluation; with the script used up the drawn grid and its sack stay. It can give
 /// each scripted first grid a flying sack (or take the drawn one away).
 /// </summary>
-internal sealed class GridScript(string[][] grids) : SideExperienceAbstract
+public sealed class GridScript(string[][] grids) : SideExperienceAbstract
 {
     private int next;
 
@@ -38,7 +38,7 @@ internal sealed class GridScript(string[][] grids) : SideExperienceAbstract
             return false;
         }
 
-        var names = Array.ConvertAll(CascadeGrids.Grid(grids[next++]), reel => Array.ConvertAll(reel, cell => cell?.itemIdentifier));
+        var names = Array.ConvertAll(GridCodes.Grid(grids[next++]), reel => Array.ConvertAll(reel, cell => cell?.itemIdentifier));
         resultSet.setActualAndVisibleSymbols(names);
         return true;
     }

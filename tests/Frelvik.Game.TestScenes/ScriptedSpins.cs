@@ -6,10 +6,9 @@ using Frelvik.Game.SpinEngine.Features;
 using Frelvik.Game.SpinEngine.Service;
 using Frelvik.Game.SpinEngine.Settings;
 using Frelvik.Game.SpinEngine.Stages;
-using Frelvik.Game.Tests.SpinEngine;
 using Frelvik.Platform.Core;
 
-namespace Frelvik.Game.Tests.App;
+namespace Frelvik.Game.TestScenes;
 
 /// <summary>
 /// The seam for scripted results: a features' factory wrapping the one installed, so that every
@@ -18,7 +17,7 @@ namespace Frelvik.Game.Tests.App;
 /// as its first feature. Everything else is the wrapped factory's. Install it after the game has
 /// installed its own (after the app's start-up); disposing puts the wrapped one back.
 /// </summary>
-internal sealed class ScriptedSpins : ISideExperienceFactory, IDisposable
+public sealed class ScriptedSpins : ISideExperienceFactory, IDisposable
 {
     private readonly GameServicesScope scope = GameServices.Scope();
     private readonly ISideExperienceFactory inner;
@@ -47,7 +46,7 @@ internal sealed class ScriptedSpins : ISideExperienceFactory, IDisposable
         return scripted;
     }
 
-    /// <summary>The next spin service made lays these grids (written as in <see cref="CascadeGrids"/>), one per spin, then draws as usual.</summary>
+    /// <summary>The next spin service made lays these grids (written as in <see cref="GridCodes"/>), one per spin, then draws as usual.</summary>
     public GridScript ScriptNextMachine(params string[][] grids)
     {
         pending = new GridScript(grids);

@@ -1,8 +1,7 @@
 using Frelvik.Game.SpinEngine.Features;
 using Frelvik.Game.SpinEngine.Spins;
-using Frelvik.Game.Tests.SpinEngine;
 
-namespace Frelvik.Game.Tests.App;
+namespace Frelvik.Game.TestScenes;
 
 /// <summary>
 /// A feature that writes down every spin the service ended, as the engine credited it: the bet per
@@ -10,7 +9,7 @@ namespace Frelvik.Game.Tests.App;
 /// wins, free-spin wins, handed-back sacks and bonus scores included), the level-up coins due, the coins of a
 /// caught sack and the grid. The values are copied at spin end: the service reuses its result objects.
 /// </summary>
-internal sealed class SpinLedger : SideExperienceAbstract
+public sealed class SpinLedger : SideExperienceAbstract
 {
     public List<SpinLedgerEntry> Spins { get; } = [];
 
@@ -22,6 +21,6 @@ internal sealed class SpinLedger : SideExperienceAbstract
         ArgumentNullException.ThrowIfNull(spinResult);
         Spins.Add(new SpinLedgerEntry(
             spinResult.bet, spinResult.lines, spinResult.featureTaxPercentage, spinResult is SpinResultBase { isFreeSpin: true },
-            spinResult.winAmount, spinResult.hasLevelUp ? spinResult.levelUpAmount : 0, spinResult.freeSpins, spinResult.flyingSackWinAmount, string.Join(" ", CascadeGrids.Describe(spinResult.resultSet.actualSymbols))));
+            spinResult.winAmount, spinResult.hasLevelUp ? spinResult.levelUpAmount : 0, spinResult.freeSpins, spinResult.flyingSackWinAmount, string.Join(" ", GridCodes.Describe(spinResult.resultSet.actualSymbols))));
     }
 }

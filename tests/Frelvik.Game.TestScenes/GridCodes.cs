@@ -1,0 +1,47 @@
+using Frelvik.Game.SpinEngine.Odds;
+using Frelvik.Game.SpinEngine.Results;
+
+namespace Frelvik.Game.TestScenes;
+
+/// <summary>
+/// Small grids written one string per reel, top row first, one character per cell: "1" to "9" are
+/// NORMAL_1 to NORMAL_9, "W" WILD, "S" SCATTER, "B" BONUS, "J" JACKPOT, "M" MYSTERY_BOX, "." empty.
+/// </summary>
+public static class GridCodes
+{
+    private const string Codes = "12345678SBWJ9";
+
+    /// <summary>The cells of a written grid, reel by reel; a character outside the codes is refused.</summary>
+    public static ResultSymbolData?[][] Grid(params string[] reels)
+    {
+        ArgumentNullException.ThrowIfNull(reels);
+        return Array.ConvertAll(reels, reel => reel.Select(Cell).ToArray());
+    }
+
+    /// <summary>A grid written back, one string per reel.</summary>
+    public static string[] Describe(ResultSymbolData?[][] grid)
+    {
+        ArgumentNullException.ThrowIfNull(grid);
+        return Array.ConvertAll(grid, reel => new string(Array.ConvertAll(reel, Code)));
+    }
+
+    private static ResultSymbolData? Cell(char code)
+    {
+        if (code == '.')
+        {
+            return null;
+        }
+
+        var index = Codes.IndexOf(code, StringComparison.Ordinal);
+        if (code != 'M' && index < 0)
+        {
+            throw new ArgumentException($"'{code}' is no symbol code (codes: {Codes}, M and .)", nameof(code));
+        }
+
+        var kind = code == 'M' ? OddsData.SYMBOLS.MYSTERY_BOX : (OddsData.SYMBOLS)index;
+        return new ResultSymbolData(OddsData.KindName(kind), (int)kind, null);
+    }
+
+    private static char Code(ResultSymbolData? cell) =>
+        cell == null ? '.' : cell.symbolEnum == OddsData.SYMBOLS.MYSTERY_BOX ? 'M' : Codes[(int)cell.symbolEnum];
+}

@@ -1,0 +1,177 @@
+using System.Numerics;
+using Frelvik.Game.Kernel.Helpers;
+using Frelvik.Game.Machines;
+using Frelvik.Game.Machines.Hud;
+using Frelvik.Game.Machines.Screens;
+using Frelvik.Game.Presentation.View;
+using Frelvik.Game.SpinEngine.Settings;
+using Frelvik.Platform.Core;
+using Frelvik.TestScenes;
+
+namespace Frelvik.Game.TestScenes;
+
+/// <summary>
+/// The machine stage over a built-in machine's definition, its HUD and reels, playing a script of
+/// grids as a player would, pressing spin and tapping the screens that wait: a plain line win, a
+/// big win (every cell the same symbol) and, on machines with scatters, three scatters into free
+/// spins that win on every spin to their end. Each moment is held on screen a while, and the
+/// balance (the player's and the HUD's) is checked after each.
+/// </summary>
+public sealed partial class MachineTestScene : Frelvik.Platform.Hosting.TestScene
+{
+    /// <summary>Frames each moment stays on screen before the scene goes on.</summary>
+    public const int HOLD_FRAMES = 90;
+
+    private const long START_BALANCE = 1_000_000;
+    private Machine machine = null!;
+    private MachineGUI hud = null!;
+    private ScriptedSpins scripted = null!;
+    private ScenePointer? pointer;
+    private long before;
+    private int spinsBefore;
+    private int held;
+    private bool bigWinOpened;
+    private bool bigWinSeenWaiting;
+    private bool freeSpinsScreenOpened;
+    private int freeSpinsAwarded;
+    private long lastTapFrame = -100;
+
+    public override string? DefaultMachine => "fv_goldenlines";
+
+    protected override void Create(SceneObject root)
+    {
+        var player = Install(root.Engine, START_BALANCE);
+        SceneSetup.CameraAndBackdrop(root);
+        var settings = Settings(Machine);
+        var table = settings.MACHINE_TABLE_DIMENSIONS;
+        var hasScatter = MachineGrids.HasScatter(settings);
+        var script = MachineGrids.For(settings, Engine.Log);
+        var grids = new List<string[]> { script.LineWin(table.numOfColumns, table.numOfRows), script.AllAlike(table.numOfColumns, table.numOfRows) };
+        if (hasScatter)
+        {
+            grids.Add(script.Scatters(table.numOfColumns, table.numOfRows));
+            grids.AddRange(Enumerable.Repeat(script.LineWin(table.numOfColumns, table.numOfRows), 40));
+        }
+
+        scripted = ScriptedSpins.Install();
+        scripted.ScriptNextMachine([.. grids]);
+        var stage = new SceneObject(Machine, root);
+        stage.Add(new MachineSettings { machineTag = Machine });
+        machine = new Machine { machineGUIPrefab = Engine.Templates.Get(Machines.Art.MachineHudTemplates.HUD) };
+        stage.Add(machine);
+        machine.setPlayer(player);
+
+        AddUntilStep("the machine opens with its HUD, its reels and the player's balance", () => machine.isSetUp && machine.machineGUI is { } gui && Label(gui.balanceLabelText) == Tools.getNumericFormatString(START_BALANCE), 300);
+        AddStep("note the HUD", () => hud = machine.machineGUI!);
+
+        // A plain line win: three of a kind from the left on the top row.
+        PressSpin("line win");
+        SpinEnds("line win");
+        AddAssert("the line win is paid and is no big win", () => Spin(0).Win > 0 && Spin(0).Win < 8 * Spin(0).Stake && !bigWinSeenWaiting);
+        AssertBalance("line win", () => before - Spin(0).Stake + Credited(spinsBefore));
+        Hold("line win", () => true);
+
+        // A big win: every cell alike.
+        PressSpin("big win");
+        AddUntilStep("the big-win screen opens and counts up to the win", () => Panel() is { } p && p.Object.Name.StartsWith(BigWinScreen.TEMPLATE, StringComparison.Ordinal) && p.displayedAmount == p.amount && p.amount > 0 && (bigWinOpened = true), 900);
+        Hold("big win", () => Panel() is not null);
+        AddStep("tap the big-win screen", () => TapPanel());
+        SpinEnds("big win");
+        AddAssert("the big-win screen closed, tapped", () => bigWinOpened && machine.Object.GetAllInChildren<WinPanel>().Count == 0);
+        AssertBalance("big win", () => before - scripted.Ledger.Spins[spinsBefore].Stake + Credited(spinsBefore));
+
+        if (!hasScatter)
+        {
+            Engine.Log.Info($"MachineTestScene: {Machine} has no scatter symbol; it shows no free spins");
+            return;
+        }
+
+        // Three scatters: the free-spins screen, the counter, the spins with their wins, the end.
+        PressSpin("free spins");
+        AddUntilStep("the free-spins screen opens", () => Panel() is { } p && p.Object.Name.StartsWith(ScatterWinScreenFactory.TEMPLATE, StringComparison.Ordinal) && p.displayedAmount == p.amount && (freeSpinsScreenOpened = true), 900);
+        AddStep("tap the free-spins screen", () =>
+        {
+            freeSpinsAwarded = scripted.Ledger.Spins[^1].FreeSpinsAwarded;
+            TapPanel();
+        });
+        AddUntilStep("the free spins run under their counter, and the second shows its line win", () =>
+            TapWaiting() && scripted.Ledger.Spins.Count >= spinsBefore + 3 && scripted.Ledger.Spins[^1].FreeSpin && hud.IsfreeSpinsContainerActive() &&
+            machine.machineView is MachineView view && view.IsDisplayingWinResults(), 3000);
+        Hold("free spins", () => true);
+        SpinEnds("free spins", 6000);
+        AddAssert("the scatters awarded free spins, every one ran, and each of them won", () =>
+            freeSpinsScreenOpened && freeSpinsAwarded > 0 && machine.spinService!.getCurrentFreeSpins() == 0 &&
+            scripted.Ledger.Spins.Skip(spinsBefore + 1).All(s => s.FreeSpin && s.Win > 0) &&
+            scripted.Ledger.Spins.Skip(spinsBefore).Sum(s => s.FreeSpinsAwarded) == scripted.Ledger.Spins.Count - spinsBefore - 1);
+        AssertBalance("free spins", () => before - scripted.Ledger.Spins[spinsBefore].Stake + Credited(spinsBefore));
+    }
+
+    private void PressSpin(string what)
+    {
+        AddUntilStep("the machine stands idle before the " + what, () => TapWaiting() && !machine.isDuringSpin && Panel() is null && hud.spinButton!.Enabled, 600);
+        AddStep("press spin for the " + what, () =>
+        {
+            before = machine.player!.getBalance();
+            spinsBefore = scripted.Ledger.Spins.Count;
+            Pointer().Tap(Position(hud.spinButton!.Object));
+        });
+        AddUntilStep("the " + what + " spin starts", () => machine.isDuringSpin || scripted.Ledger.Spins.Count > spinsBefore, 120);
+    }
+
+    private void SpinEnds(string what, int maxFrames = 1800) =>
+        AddUntilStep("the " + what + " spin ends (screens that wait are tapped)", () => TapWaiting() && !machine.isDuringSpin && scripted.Ledger.Spins.Count > spinsBefore && Panel() is null, maxFrames);
+
+    private void AssertBalance(string what, Func<long> expected)
+    {
+        AddAssert("after the " + what + " the balance is the start less the stake plus what was credited", () => machine.player!.getBalance() == expected());
+        AddUntilStep("after the " + what + " the HUD's balance label shows the balance", () => Label(hud.balanceLabelText) == Tools.getNumericFormatString(machine.player!.getBalance()), 600);
+    }
+
+    // Holds a moment on screen and logs the frames it is shown in, for a screenshot.
+    private void Hold(string what, Func<bool> still)
+    {
+        AddStep("hold the " + what, () =>
+        {
+            held = 0;
+            var spin = scripted.Ledger.Spins[^1];
+            Engine.Log.Info($"MachineTestScene: the {what} is on screen from frame {Engine.Time.FrameCount} for {HOLD_FRAMES} frames " +
+                $"(spin {scripted.Ledger.Spins.Count}, win {spin.Win}, free spins left {machine.spinService!.getCurrentFreeSpins()}, balance {machine.player!.getBalance()})");
+        });
+        AddUntilStep("the " + what + " stays on screen", () => still() && ++held >= HOLD_FRAMES, HOLD_FRAMES + 10);
+    }
+
+    private SpinLedgerEntry Spin(int index) => scripted.Ledger.Spins[index];
+
+    // What the engine credited from spin index on: wins and level-up coins.
+    private long Credited(int from) => scripted.Ledger.Spins.Skip(from).Sum(s => s.Win + s.LevelUpBonus);
+
+    private WinPanel? Panel() => machine.Object.GetInChildren<WinPanel>();
+
+    // Taps a screen that has counted up and waits for the player (a level-up, a free-spins end); always true.
+    private bool TapWaiting()
+    {
+        if (Panel() is { IsClosed: false } panel && panel.displayedAmount == panel.amount && !panel.isAutoSpin)
+        {
+            bigWinSeenWaiting |= panel.Object.Name.StartsWith(BigWinScreen.TEMPLATE, StringComparison.Ordinal);
+            TapPanel();
+        }
+
+        return true;
+    }
+
+    private void TapPanel()
+    {
+        // One tap at a time: the next only once the last has been let go of.
+        if (Panel() is { } panel && Engine.Time.FrameCount - lastTapFrame > 10)
+        {
+            lastTapFrame = Engine.Time.FrameCount;
+            Pointer().Tap(panel.screenButton is { } button ? Position(button.Object) : Vector2.Zero);
+        }
+    }
+
+    private static Vector2 Position(SceneObject obj) => new(obj.Position.X, obj.Position.Y);
+
+    private static string Label(Platform.Rendering.TextLabel? label) => label?.Text ?? string.Empty;
+
+    private ScenePointer Pointer() => pointer ??= ScenePointer.For(Engine);
+}

@@ -1,0 +1,108 @@
+using Frelvik.Game.App.Configuration;
+using Frelvik.Game.App.Startup;
+using Frelvik.Game.Content;
+using Frelvik.Game.Content.Localisation;
+using Frelvik.Game.Features.Stubs;
+using Frelvik.Game.Kernel.Config;
+using Frelvik.Game.Kernel.Device;
+using Frelvik.Game.Kernel.Logging;
+using Frelvik.Game.Lobbies;
+using Frelvik.Game.Machines.Art;
+using Frelvik.Game.Machines.Screens;
+using Frelvik.Game.PlayerScreens;
+using Frelvik.Game.Players.Economy;
+using Frelvik.Game.Players.Persistence;
+using Frelvik.Game.Players.Record;
+using Frelvik.Game.Presentation.Content;
+using Frelvik.Game.Presentation.Director;
+using Frelvik.Game.Presentation.Lines;
+using Frelvik.Game.Presentation.Reels;
+using Frelvik.Game.SpinEngine.Content;
+using Frelvik.Game.SpinEngine.Features;
+using Frelvik.Game.SpinEngine.Odds;
+using Frelvik.Game.SpinEngine.Settings;
+using Frelvik.Game.UI.Dialogs;
+using Frelvik.Game.UI.Helpers;
+using Frelvik.Game.UI.Screens;
+using Frelvik.Game.UI.Sound;
+using Frelvik.Platform.Audio;
+using Frelvik.Platform.Core;
+using Frelvik.Platform.Storage;
+
+namespace Frelvik.Game.TestScenes;
+
+public sealed partial class MachineTestScene
+{
+    // The services the machine stage reads, each installed only when the host has none; a player of the scene's own.
+    private static Player Install(Engine engine, long balance)
+    {
+        LogManager.Slot.Install(LogManager.Over(engine));
+        GameFonts.Register(Platform.Text.FontLibrary.Shared, engine.Log);
+        ResourceManager.Slot.Install(new ResourceManager(Path.Combine(AppContext.BaseDirectory, "resources")) { BuiltInSounds = AudioService.Of(engine).Clips });
+        PauseManager.Slot.Install(new PauseManager(engine));
+        ScreenManager.Slot.Install(new ScreenManager());
+        DialogManager.Slot.Install(new DialogManager());
+        MinimizedScreenManager.Slot.Install(new MinimizedScreenManager());
+        SoundManager.Slot.Install(SoundManager.Create(engine));
+        if (AppSettingsManager.Slot.ValueOrNull is null)
+        {
+            AppSettingsManager.Slot.Install(new AppSettingsManager(null));
+        }
+
+        if (GameConfig.data is null)
+        {
+            GameConfig.Create(new SceneObject("GameConfig"), GameConfigLoader.Load(GameConfigLoader.DefaultPath, _ => { }));
+        }
+
+        if (SideExperienceFactories.Slot.ValueOrNull is null)
+        {
+            GameSideExperienceFactory.Install();
+        }
+
+        if (ReelSideExperienceTables.Slot.ValueOrNull is null)
+        {
+            StubReelSideExperienceTables.Install();
+        }
+
+        if (SideExperienceDirectorTable.Slot.ValueOrNull is null)
+        {
+            StubSideExperienceDirectorTable.Install();
+        }
+
+        if (DeviceInfo.Slot.ValueOrNull is null)
+        {
+            DeviceInfo.Slot.Install(new DeviceInfo("Scene viewer", "machine-scene", Environment.OSVersion.VersionString));
+        }
+
+        if (OddsRequesters.Slot.ValueOrNull is null)
+        {
+            OddsRequesters.Slot.Install(new ReelsDemoOdds());
+        }
+
+        if (LobbyFirstTimeExperienceQuestion.Slot.ValueOrNull is null)
+        {
+            LobbyFirstTimeCoinMachineQuestion.Install();
+        }
+
+        if (LevelUpScreens.Slot.ValueOrNull is null)
+        {
+            LevelUpScreens.Slot.Install(AbstarctLevelUpScreen.Opener);
+        }
+
+        // The scene's player record is kept for the scene only.
+        PlayerPreferencesWriter.Install(new MemorySettingsStore(), engine.Log);
+        ToolkitTemplates.Register(engine);
+        LineTemplates.Register(engine);
+        LineWinContent.RegisterBuiltIn(engine);
+        ReelContent.RegisterBuiltIn(engine);
+        MachineHudTemplates.Register(engine);
+        MachineTemplates.Register(engine);
+        WinScreenTemplates.Register(engine);
+        LevelUpScreen.Register(engine);
+        var player = new Player(new ManualWallClock(new DateTime(2026, 12, 27, 9, 0, 0, DateTimeKind.Utc)), new SeededRandom(0x5EED));
+        player.setBalance(balance);
+        return player;
+    }
+
+    private MachineSettings Settings(string tag) => BuiltInMachines.Load(tag, Engine.Log, ResourceManager.Slot.Value).Settings;
+}
