@@ -4,7 +4,7 @@ using Frelvik.Platform.Core;
 
 namespace Frelvik.Game.App.Startup;
 
-/// <summary>Registers the built-in stage templates ("stage" with the stage's name as request tag): the login stage and the lobby; and the loading screen.</summary>
+/// <summary>Registers the built-in stage templates ("stage" with the stage's name as request tag): the login stage and the lobby; the loading screen, the stage loader and the download-failed notice.</summary>
 public static class StageTemplates
 {
     public static void Register(Engine engine)
@@ -13,5 +13,7 @@ public static class StageTemplates
         engine.Templates.Register(AppEnvironment.STAGE_TEMPLATE_NAME, ConnectionStageView.Build, ConnectionStage.STAGE_NAME);
         engine.Templates.Register(AppEnvironment.STAGE_TEMPLATE_NAME, () => MachineDoor.Attach(ContentLobbyDoor.Attach(PlaceholderLobbyStage.Build())), PlaceholderLobbyStage.STAGE_NAME);
         engine.Templates.Register(LoadingScreen.TEMPLATE_NAME, LoadingScreen.Build);
+        engine.Templates.Register(LoadingManager.STAGE_LOADER_TEMPLATE_NAME, FVStageLoader.Build);
+        engine.Templates.Register(DownloadFailedPopupTemplate.TEMPLATE_NAME, DownloadFailedPopupTemplate.Build);
     }
 }
