@@ -104,15 +104,36 @@ public sealed class StageOpenerTests
         listening.Opener.Unsubscribe();
     }
 
+    [Theory]
+    [InlineData(AssetBundleType.Lobby, true, true, 1, 0)]
+    [InlineData(AssetBundleType.Lobby, true, false, 1, 0)]
+    [InlineData(AssetBundleType.Lobby, false, true, 0, 1)]
+    [InlineData(AssetBundleType.Lobby, false, false, 0, 0)]
+    [InlineData(AssetBundleType.Machine, false, false, 0, 0)]
+    [InlineData(AssetBundleType.Prefab, false, true, 0, 0)]
+    public void A_downloaded_stage_opens_by_its_kind_and_the_owner_s_answer(AssetBundleType kind, bool fromScene, bool answer, int replaced, int opened)
+    {
+        using var owner = new Owner(_ => answer, new AssetBundleConfiguration { name = Machine, version = 1, assetBundleType = kind, loadFromScene = fromScene });
+        using var bystander = new Owner(owner.Rig);
+        owner.Rig.Publish(Machine);
+
+        owner.Opener.startOpenStageRequest(Machine, owner.Rig.Player, owner);
+        owner.Rig.RunUntil(() => owner.Completed.Count > 0);
+
+        Assert.Equal(replaced, owner.Root.Replaced.Count);
+        Assert.Equal(opened, owner.Opened.Count);
+        Assert.All(bystander.Opened, o => Assert.Null(o.Item2));
+    }
+
     private sealed class Owner : IDisposable
     {
         private readonly ContentRig? ownRig;
         private readonly GameServicesScope? scope;
 
-        public Owner(Func<DownloadCompletionInfo, bool>? shouldOpen = null)
+        public Owner(Func<DownloadCompletionInfo, bool>? shouldOpen = null, AssetBundleConfiguration? bundle = null)
         {
             ownRig = new ContentRig(
-                [new AssetBundleConfiguration { name = Machine, version = 1, assetBundleType = AssetBundleType.Machine }],
+                [bundle ?? new AssetBundleConfiguration { name = Machine, version = 1, assetBundleType = AssetBundleType.Machine }],
                 [new StageRequirements { stageName = Machine, requiredAssetBundles = [Machine] }]);
             Rig = ownRig;
             scope = GameServices.Scope();

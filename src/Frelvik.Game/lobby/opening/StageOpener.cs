@@ -206,6 +206,12 @@ public sealed partial class StageOpener
 
         if (configuration.loadFromScene)
         {
+            // Every opener hears the completion; only one that was asked switches, so the stage is replaced once.
+            if (!stageToCallersDict.Remove(stageName))
+            {
+                return;
+            }
+
             // Stages kept as scenes are not part of this build; the stage opens from its template.
             LogManager.sharedManager.LogWarnning("StageOpener: " + stageName + " loads from a scene, which this build has not; it opens from its template");
             AppEnvironmentHook.root?.ReplaceStageAsync(stageName, StageOpenTriggerType.OpenedFromAnotherStage, null);
