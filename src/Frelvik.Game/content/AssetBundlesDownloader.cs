@@ -11,7 +11,7 @@ namespace Frelvik.Game.Content;
 /// slides right over <see cref="m_ProgressFillWidth"/> as progress grows (never back) and the
 /// text shows the whole percentage, at most 100.
 /// </summary>
-public sealed class AssetBundlesDownloader : Component
+public sealed class AssetBundlesDownloader : LobbyStageDownloadItem
 {
     public const float PROGRESS_TEXT_MULTIPLIER = 100;
     public const string PROGRESS_TEXT_FORMAT = "{0}%";
@@ -30,7 +30,7 @@ public sealed class AssetBundlesDownloader : Component
     public Tween? m_Tween { get; private set; }
 
     /// <summary>Places the fill at its start, one width to the left of where it stands, and shows the item.</summary>
-    public void StartDownloadSequence()
+    public override void StartDownloadSequence()
     {
         m_ProgressBarStartPosition = (m_ProgressFill?.LocalPosition ?? Vector3.Zero) - new Vector3(m_ProgressFillWidth, 0, 0);
         if (m_ProgressFill != null)
@@ -43,7 +43,7 @@ public sealed class AssetBundlesDownloader : Component
     }
 
     /// <summary>Moves on to <paramref name="progress"/> (0..1) when it exceeds the last value; ignored otherwise.</summary>
-    public void SetProgress(float progress)
+    public override void SetProgress(float progress)
     {
         if (progress <= m_PrevProgress)
         {
@@ -77,7 +77,7 @@ public sealed class AssetBundlesDownloader : Component
     }
 
     /// <summary>Shows the bar full and stops its tweens.</summary>
-    public void FinishDownloadSequence()
+    public override void FinishDownloadSequence()
     {
         SetProgress(1);
         m_Tween?.CompleteNow();

@@ -1,6 +1,10 @@
 using System.Numerics;
+using Frelvik.Game.App.Content;
+using Frelvik.Game.App.Network;
 using Frelvik.Game.App.Startup;
-using Frelvik.Game.Kernel;
+using Frelvik.Game.Content;
+using Frelvik.Game.Kernel.Logging;
+using Frelvik.Game.Lobbies.Opening;
 using Frelvik.Game.Presentation.Art;
 using Frelvik.Platform.Core;
 using Frelvik.Platform.Input;
@@ -9,9 +13,10 @@ using Frelvik.Platform.Ui;
 
 namespace Frelvik.Game.App.StartScenes;
 
-// least form: the full lobby lists the machines the server offers, with their pictures and locks
+// least form: the full lobby lists the machines the server offers, with their pictures, locks and download progress
 /// <summary>
-/// A button on the built-in lobby that opens one machine stage through the app root. The buttons
+/// A button on the built-in lobby that opens one machine stage through a stage opener: the loading
+/// screen covers a download, a failed one leaves the lobby with the download-failed notice. The buttons
 /// stand in a column in the lobby's bottom-right corner, each object named by its machine tag.
 /// </summary>
 public sealed class MachineDoor : Component
@@ -59,17 +64,103 @@ public sealed class MachineDoor : Component
         return lobby;
     }
 
+    private StageOpener? opener;
+    private bool ownsLoading;
+
+    /// <summary>True from a press until the machine opens or its download fails.</summary>
+    public bool IsOpening { get; private set; }
+
     // Listening from creation, so a press in the lobby's first frame is not lost.
-    protected override void OnCreated() => Object.Get<UiButton>()!.Clicked += Open;
+    protected override void OnCreated()
+    {
+        opener = new StageOpener(DownloadCompleted, DownloadStarted, null, OpenStage, _ => true);
+        Object.Get<UiButton>()!.Clicked += Open;
+    }
 
     protected override void OnDestroyed()
     {
+        opener?.Unsubscribe();
         if (Object.Get<UiButton>() is { } button)
         {
             button.Clicked -= Open;
         }
+
+        StopLoading();
     }
 
-    private void Open(UiButton button) =>
-        AppEnvironment.instance?.ReplaceStageAsync(MachineTag, StageOpenTriggerType.OpenedFromAnotherStage, null);
+    private void Open(UiButton button)
+    {
+        if (IsOpening || opener == null)
+        {
+            return;
+        }
+
+        IsOpening = true;
+        opener.startOpenStageRequest(MachineTag, AppEnvironment.instance?.player, this);
+    }
+
+    // The built-in lobby has no tile progress: the loading screen covers the download.
+    private void DownloadStarted(string stageName)
+    {
+        if (stageName == MachineTag && !LoadingManager.sharedManager.IsLoading)
+        {
+            ownsLoading = true;
+            LoadingManager.sharedManager.startLoading(LoadingScreen.DEFAULT_TIMEOUT, LoadingScreen.DEFAULT_LOADING_TEXT, null);
+        }
+    }
+
+    private void DownloadCompleted(string stageName, bool succeeded, string message)
+    {
+        if (stageName != MachineTag || !IsOpening)
+        {
+            return;
+        }
+
+        StopLoading();
+        if (succeeded)
+        {
+            return;
+        }
+
+        // The lobby stays; the door gives up its request so a later download does not open the machine unasked.
+        IsOpening = false;
+        opener?.cancelOpenStageRequest(MachineTag, this);
+        LogManager.sharedManager.LogError("MachineDoor: " + MachineTag + " could not be downloaded; the lobby stays");
+        ShowDownloadFailed(Object.Root, message);
+    }
+
+    private void OpenStage(string stageName, object? caller)
+    {
+        if (!ReferenceEquals(caller, this))
+        {
+            return;
+        }
+
+        IsOpening = false;
+        StageOpener.openStage(stageName);
+    }
+
+    private void StopLoading()
+    {
+        if (ownsLoading)
+        {
+            ownsLoading = false;
+            LoadingManager.Slot.ValueOrNull?.stopLoading();
+        }
+    }
+
+    /// <summary>Shows the download-failed notice over <paramref name="parent"/> with the reason; it goes by itself.</summary>
+    public static void ShowDownloadFailed(SceneObject parent, string message)
+    {
+        ArgumentNullException.ThrowIfNull(parent);
+        var template = ResourceManager.sharedManager.LoadPrefab(DownloadFailedPopupTemplate.TEMPLATE_NAME);
+        if (template == null)
+        {
+            return;
+        }
+
+        var popup = parent.Engine.Instantiate(template, parent).Get<IDownloadFailedPopup>();
+        popup?.SetText(DownloadFailedPopupTemplate.DEFAULT_TITLE, message);
+        popup?.Show(null);
+    }
 }

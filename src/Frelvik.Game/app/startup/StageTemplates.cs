@@ -1,10 +1,11 @@
 using Frelvik.Game.App.Content;
 using Frelvik.Game.App.StartScenes;
+using Frelvik.Game.Lobbies.Preview;
 using Frelvik.Platform.Core;
 
 namespace Frelvik.Game.App.Startup;
 
-/// <summary>Registers the built-in stage templates ("stage" with the stage's name as request tag): the login stage and the lobby; and the loading screen.</summary>
+/// <summary>Registers the built-in stage templates ("stage" with the stage's name as request tag): the login stage and the lobby; the loading screen, the stage loader, the download-failed notice and the machine preview.</summary>
 public static class StageTemplates
 {
     public static void Register(Engine engine)
@@ -13,5 +14,9 @@ public static class StageTemplates
         engine.Templates.Register(AppEnvironment.STAGE_TEMPLATE_NAME, ConnectionStageView.Build, ConnectionStage.STAGE_NAME);
         engine.Templates.Register(AppEnvironment.STAGE_TEMPLATE_NAME, () => MachineDoor.Attach(ContentLobbyDoor.Attach(PlaceholderLobbyStage.Build())), PlaceholderLobbyStage.STAGE_NAME);
         engine.Templates.Register(LoadingScreen.TEMPLATE_NAME, LoadingScreen.Build);
+        engine.Templates.Register(LoadingManager.STAGE_LOADER_TEMPLATE_NAME, FVStageLoader.Build);
+        engine.Templates.Register(DownloadFailedPopupTemplate.TEMPLATE_NAME, DownloadFailedPopupTemplate.Build);
+        engine.Templates.Register(AbstractPreviewScreen.PREFAB_NAME, FVPreviewScreen.Build);
+        engine.Templates.Register(FVPreviewScreen.DESCRIPTION_TEMPLATE_NAME, FVPreviewScreen.BuildDescription);
     }
 }

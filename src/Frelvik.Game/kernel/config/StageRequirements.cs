@@ -19,4 +19,7 @@ public sealed class StageRequirements
     public bool hasCasinoRoomRequirement { get; set; }
 
     public int casinoRoomNumberRequired { get; set; }
+
+    /// <summary>The bundles that must be loaded before the stage opens (the list itself, not a copy).</summary>
+    public List<string> getRequiredAssetBundles() => requiredAssetBundles;
 }
