@@ -1,25 +1,15 @@
-using Frelvik.Game.App.Configuration;
 using Frelvik.Game.App.Startup;
 using Frelvik.Game.Content;
 using Frelvik.Game.Content.Localisation;
-using Frelvik.Game.Features.Stubs;
-using Frelvik.Game.Kernel.Config;
-using Frelvik.Game.Kernel.Device;
 using Frelvik.Game.Kernel.Logging;
-using Frelvik.Game.Lobbies;
 using Frelvik.Game.Machines.Art;
 using Frelvik.Game.Machines.Screens;
 using Frelvik.Game.PlayerScreens;
-using Frelvik.Game.Players.Economy;
 using Frelvik.Game.Players.Persistence;
 using Frelvik.Game.Players.Record;
 using Frelvik.Game.Presentation.Content;
-using Frelvik.Game.Presentation.Director;
 using Frelvik.Game.Presentation.Lines;
-using Frelvik.Game.Presentation.Reels;
 using Frelvik.Game.SpinEngine.Content;
-using Frelvik.Game.SpinEngine.Features;
-using Frelvik.Game.SpinEngine.Odds;
 using Frelvik.Game.SpinEngine.Settings;
 using Frelvik.Game.UI.Dialogs;
 using Frelvik.Game.UI.Helpers;
@@ -44,45 +34,7 @@ public sealed partial class MachineTestScene
         DialogManager.Slot.Install(new DialogManager());
         MinimizedScreenManager.Slot.Install(new MinimizedScreenManager());
         SoundManager.Slot.Install(SoundManager.Create(engine));
-        if (AppSettingsManager.Slot.ValueOrNull is null)
-        {
-            AppSettingsManager.Slot.Install(new AppSettingsManager(null));
-        }
-
-        if (GameConfig.data is null)
-        {
-            GameConfig.Create(new SceneObject("GameConfig"), GameConfigLoader.Load(GameConfigLoader.DefaultPath, _ => { }));
-        }
-
-        if (SideExperienceFactories.Slot.ValueOrNull is null)
-        {
-            GameSideExperienceFactory.Install();
-        }
-
-        if (ReelSideExperienceTables.Slot.ValueOrNull is null)
-        {
-            StubReelSideExperienceTables.Install();
-        }
-
-        if (SideExperienceDirectorTable.Slot.ValueOrNull is null)
-        {
-            StubSideExperienceDirectorTable.Install();
-        }
-
-        if (DeviceInfo.Slot.ValueOrNull is null)
-        {
-            DeviceInfo.Slot.Install(new DeviceInfo("Scene viewer", "machine-scene", Environment.OSVersion.VersionString));
-        }
-
-        if (OddsRequesters.Slot.ValueOrNull is null)
-        {
-            OddsRequesters.Slot.Install(new ReelsDemoOdds());
-        }
-
-        if (LobbyFirstTimeExperienceQuestion.Slot.ValueOrNull is null)
-        {
-            LobbyFirstTimeCoinMachineQuestion.Install();
-        }
+        MachineSceneServices.InstallMissing("machine-scene");
 
         if (LevelUpScreens.Slot.ValueOrNull is null)
         {

@@ -1,25 +1,15 @@
 using System.Numerics;
-using Frelvik.Game.App.Configuration;
-using Frelvik.Game.App.Startup;
 using Frelvik.Game.Content;
 using Frelvik.Game.Content.Localisation;
-using Frelvik.Game.Kernel.Config;
-using Frelvik.Game.Lobbies;
-using Frelvik.Game.Kernel.Device;
 using Frelvik.Game.Kernel.Logging;
-using Frelvik.Game.Features.Stubs;
-using Frelvik.Game.Players.Economy;
 using Frelvik.Game.Players.Persistence;
 using Frelvik.Game.Players.Record;
 using Frelvik.Game.Presentation.Art;
 using Frelvik.Game.Presentation.Content;
-using Frelvik.Game.Presentation.Director;
 using Frelvik.Game.Presentation.Lines;
 using Frelvik.Game.Presentation.Reels;
 using Frelvik.Game.Presentation.View;
 using Frelvik.Game.SpinEngine.Content;
-using Frelvik.Game.SpinEngine.Features;
-using Frelvik.Game.SpinEngine.Odds;
 using Frelvik.Game.SpinEngine.Service;
 using Frelvik.Game.SpinEngine.Settings;
 using Frelvik.Game.SpinEngine.Wins;
@@ -105,45 +95,7 @@ public sealed class ReelsTestScene : Frelvik.Platform.Hosting.TestScene
         LineWinContent.RegisterBuiltIn(engine);
         ReelContent.RegisterBuiltIn(engine);
         SoundManager.Slot.Install(SoundManager.Create(engine));
-        if (AppSettingsManager.Slot.ValueOrNull is null)
-        {
-            AppSettingsManager.Slot.Install(new AppSettingsManager(null));
-        }
-
-        if (GameConfig.data is null)
-        {
-            GameConfig.Create(new SceneObject("GameConfig"), GameConfigLoader.Load(GameConfigLoader.DefaultPath, _ => { }));
-        }
-
-        if (SideExperienceFactories.Slot.ValueOrNull is null)
-        {
-            GameSideExperienceFactory.Install();
-        }
-
-        if (ReelSideExperienceTables.Slot.ValueOrNull is null)
-        {
-            StubReelSideExperienceTables.Install();
-        }
-
-        if (DeviceInfo.Slot.ValueOrNull is null)
-        {
-            DeviceInfo.Slot.Install(new DeviceInfo("Scene viewer", "reels-scene", Environment.OSVersion.VersionString));
-        }
-
-        if (OddsRequesters.Slot.ValueOrNull is null)
-        {
-            OddsRequesters.Slot.Install(new ReelsDemoOdds());
-        }
-
-        if (SideExperienceDirectorTable.Slot.ValueOrNull is null)
-        {
-            StubSideExperienceDirectorTable.Install();
-        }
-
-        if (LobbyFirstTimeExperienceQuestion.Slot.ValueOrNull is null)
-        {
-            LobbyFirstTimeCoinMachineQuestion.Install();
-        }
+        MachineSceneServices.InstallMissing("reels-scene");
 
         if (PlayerPreferencesWriter.StoreSlot.ValueOrNull is null)
         {

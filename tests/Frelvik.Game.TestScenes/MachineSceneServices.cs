@@ -1,0 +1,66 @@
+using Frelvik.Game.App.Configuration;
+using Frelvik.Game.App.Startup;
+using Frelvik.Game.Features.Stubs;
+using Frelvik.Game.Kernel.Config;
+using Frelvik.Game.Kernel.Device;
+using Frelvik.Game.Lobbies;
+using Frelvik.Game.Players.Economy;
+using Frelvik.Game.Presentation.Director;
+using Frelvik.Game.Presentation.Reels;
+using Frelvik.Game.SpinEngine.Features;
+using Frelvik.Game.SpinEngine.Odds;
+using Frelvik.Platform.Core;
+
+namespace Frelvik.Game.TestScenes;
+
+/// <summary>
+/// The services a machine's engine and reels read, each installed only when the host has none (a
+/// scene run inside the game keeps the game's): economy settings, build configuration, the feature
+/// factory and the reel and director tables, the device, the odds requests and the lobby's
+/// first-time question.
+/// </summary>
+public static class MachineSceneServices
+{
+    public static void InstallMissing(string deviceId)
+    {
+        if (AppSettingsManager.Slot.ValueOrNull is null)
+        {
+            AppSettingsManager.Slot.Install(new AppSettingsManager(null));
+        }
+
+        if (GameConfig.data is null)
+        {
+            GameConfig.Create(new SceneObject("GameConfig"), GameConfigLoader.Load(GameConfigLoader.DefaultPath, _ => { }));
+        }
+
+        if (SideExperienceFactories.Slot.ValueOrNull is null)
+        {
+            GameSideExperienceFactory.Install();
+        }
+
+        if (ReelSideExperienceTables.Slot.ValueOrNull is null)
+        {
+            StubReelSideExperienceTables.Install();
+        }
+
+        if (SideExperienceDirectorTable.Slot.ValueOrNull is null)
+        {
+            StubSideExperienceDirectorTable.Install();
+        }
+
+        if (DeviceInfo.Slot.ValueOrNull is null)
+        {
+            DeviceInfo.Slot.Install(new DeviceInfo("Scene viewer", deviceId, Environment.OSVersion.VersionString));
+        }
+
+        if (OddsRequesters.Slot.ValueOrNull is null)
+        {
+            OddsRequesters.Slot.Install(new ReelsDemoOdds());
+        }
+
+        if (LobbyFirstTimeExperienceQuestion.Slot.ValueOrNull is null)
+        {
+            LobbyFirstTimeCoinMachineQuestion.Install();
+        }
+    }
+}
