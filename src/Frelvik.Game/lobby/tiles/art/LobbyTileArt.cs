@@ -95,16 +95,17 @@ public static class LobbyTileArt
         var face = inner - new Vector2(22f, 22f);
         SceneArt.Rounded(root, "Face", face, 18f, SceneArt.Lighter(background, 0.25f), SceneArt.Darker(background, 0.45f), Vector3.Zero, 4);
         SceneArt.Glow(root, new Vector2(face.X * 1.1f, face.X * 0.9f), accent.WithAlpha(0.55f), new Vector3(0f, face.Y * 0.08f, 0f), 5);
-        var reel = SceneArt.Rounded(root, "Window", new Vector2(face.X - 40f, face.Y * 0.34f), 12f, SceneArt.Lighter(SceneArt.Hex(presentation.reelColour), 0.15f), SceneArt.Darker(SceneArt.Hex(presentation.reelColour), 0.4f), new Vector3(0f, face.Y * 0.16f, 0f), 6);
+        var reel = SceneArt.Rounded(root, "Window", new Vector2(face.X - 40f, Math.Min(face.Y * 0.26f, 90f)), 12f, SceneArt.Lighter(SceneArt.Hex(presentation.reelColour), 0.15f), SceneArt.Darker(SceneArt.Hex(presentation.reelColour), 0.4f), new Vector3(0f, face.Y * 0.24f, 0f), 6);
         SceneArt.Outline(root, "WindowRim", ShapeKind.RoundedRectangle, reel.Size, 3f, accent, reel.Object.LocalPosition, 7, 12f);
         for (var i = 0; i < 3; i++)
         {
             var x = (i - 1) * (reel.Size.X / 3f);
-            SceneArt.Ball(root, "Gem" + i, new Vector2(reel.Size.Y * 0.55f, reel.Size.Y * 0.55f), SceneArt.Lighter(accent, 0.6f), SceneArt.Darker(accent, 0.3f), reel.Object.LocalPosition + new Vector3(x, 0f, 0f), 8);
+            var gem = Math.Min(reel.Size.Y * 0.7f, reel.Size.X / 3f * 0.75f);
+            SceneArt.Ball(root, "Gem" + i, new Vector2(gem, gem), SceneArt.Lighter(accent, 0.6f), SceneArt.Darker(accent, 0.3f), reel.Object.LocalPosition + new Vector3(x, 0f, 0f), 8);
         }
 
-        var titleLabel = SceneArt.Glyph(root, "Title", title, 34f, text, new Vector3(0f, -face.Y * 0.2f, 0f), 9);
-        titleLabel.Box = new Vector2(face.X - 20f, 80f);
+        var titleLabel = SceneArt.Glyph(root, "Title", title, 32f, text, new Vector3(0f, -face.Y * 0.1f, 0f), 9);
+        titleLabel.Box = new Vector2(face.X - 24f, 72f);
         titleLabel.AutoSize = true;
         titleLabel.WordWrap = true;
         if (root.FindChild("TitleShadow")?.Get<TextLabel>() is { } shadow)
