@@ -4,6 +4,8 @@ using Frelvik.Game.Kernel.Registry;
 using Frelvik.Game.Lobbies.Opening;
 using Frelvik.Game.Lobbies.Tabs;
 using Frelvik.Game.Lobbies.Tiles;
+using Frelvik.Game.Lobbies.Tiles.Art;
+using Frelvik.Game.SpinEngine.Content;
 using Frelvik.Game.Tests.App;
 using Frelvik.Game.Tests.Content;
 using Frelvik.Platform.Core;
@@ -175,6 +177,44 @@ public sealed class MachineTileTests
     public void The_timed_unlock_shows_days_apart_and_the_rest_as_hours_minutes_seconds(double seconds, string? days, string time)
     {
         Assert.Equal((days, time), FVLobbyMachineLockLayer.TimedUnlockTexts(seconds));
+    }
+
+    [Theory]
+    [InlineData("fv_frostpeaks", "Frost Peaks", "FROST PEAKS")]
+    [InlineData("fv_treasures_of_x", "", "TREASURES OF X")]
+    [InlineData("plain", null, "PLAIN")]
+    public void A_tile_is_titled_from_its_presentation_or_else_its_tag(string tag, string? title, string shown)
+    {
+        Assert.Equal(shown, LobbyTileArt.TitleOf(tag, title == null ? null : new MachinePresentation { title = title }));
+    }
+
+    [Fact]
+    public void The_built_in_tile_is_baked_once_and_wired_so_a_press_opens_and_a_lock_shows_its_level()
+    {
+        using var host = new HeadlessHost();
+        var machines = new[] { (Machine, 1, new MachinePresentation { title = "Frost Peaks", backgroundColour = "#1a3a6a" }), ("fv_pvp", 2, new MachinePresentation()) };
+
+        var baked = LobbyTileArt.Build(host.Engine, machines);
+        Assert.Contains(LobbyTileArt.FaceName(Machine, 1), baked);
+        Assert.Contains(LobbyTileArt.FaceName("fv_pvp", 2), baked);
+        Assert.All(baked, name => Assert.True(host.Engine.Atlas.Contains(name)));
+        Assert.Empty(LobbyTileArt.Build(host.Engine, machines));
+
+        var grid = new SceneObject("Grid");
+        var tile = LobbyTileBuilder.Build(grid, Machine, 1).Get<FVLobbyMachineButton>()!;
+        Assert.Null(LobbyTileBuilder.Build(grid, FVTabLobbyProvider.COMING_SOON_STRING, 1, comingSoon: true).Get<FVLobbyMachineButton>());
+        var pressed = new List<string>();
+        tile.onMachinePress = pressed.Add;
+        host.RunFrames(1);
+        tile.button!.SimulateClick();
+        tile.init("5");
+        tile.updateLockState(true);
+        tile.button.SimulateClick();
+
+        Assert.Equal([Machine], pressed);
+        Assert.Equal("UNLOCKS AT\nLEVEL 5", tile.machineLockLayer!.textComponent!.Text);
+        Assert.True(tile.machineLockLayer.IsTooltipRunning);
+        Assert.NotNull(tile.Object.GetInChildren<LobbyStageDownloadLayer>(includeInactive: true));
     }
 
     private sealed record Tile(
