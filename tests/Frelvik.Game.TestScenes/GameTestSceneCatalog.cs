@@ -31,6 +31,7 @@ public static class GameTestSceneCatalog
         () => new HudTestScene(),
         () => new WinScreensTestScene(),
         () => new MachineTestScene(),
+        () => new LobbyTilesTestScene(),
     ];
 
     /// <summary>Short names the viewer also accepts.</summary>
@@ -43,6 +44,7 @@ public static class GameTestSceneCatalog
         ["hud"] = "Hud",
         ["winscreens"] = "WinScreens",
         ["machine"] = "Machine",
+        ["lobbytiles"] = "LobbyTiles",
     };
 
     public static IEnumerable<string> Names => Factories.Select(f => f().Name);

@@ -1,0 +1,164 @@
+using System.Drawing;
+using System.Numerics;
+using Frelvik.Game.Presentation.Art;
+using Frelvik.Game.SpinEngine.Content;
+using Frelvik.Platform.Core;
+using Frelvik.Platform.Rendering;
+using Frelvik.Platform.Text;
+using Color = Frelvik.Platform.Rendering.Color;
+
+namespace Frelvik.Game.Lobbies.Tiles.Art;
+
+/// <summary>
+/// The lobby tiles' sprites, drawn once in code and baked into named sprites of the atlas group
+/// <see cref="GROUP"/>: one face per machine (its title in the colours of its presentation), the
+/// coming-soon face, the lock veil and the favourite and needs-download marks. Loop thread only;
+/// a sprite already baked is not baked again.
+/// </summary>
+public static class LobbyTileArt
+{
+    public const string GROUP = "LobbyTiles";
+    public const string COMING_SOON = "LobbyTileComingSoon";
+    public const string LOCK_VEIL = "LobbyTileLock";
+    public const string FAVORITE_ON = "LobbyTileFavoriteOn";
+    public const string FAVORITE_OFF = "LobbyTileFavoriteOff";
+    public const string NEEDS_DOWNLOAD = "LobbyTileDownload";
+    public static readonly Vector2 SingleSize = new(300f, 290f);
+    public static readonly Vector2 DoubleSize = new(300f, 600f);
+
+    /// <summary>The face sprite's name of a machine at a block size.</summary>
+    public static string FaceName(string machineTag, int blockSize) => $"LobbyTile_{machineTag}_{blockSize}";
+
+    public static Vector2 SizeOf(int blockSize) => blockSize == 2 ? DoubleSize : SingleSize;
+
+    /// <summary>Bakes the shared sprites and a face for each machine at its block size; the names baked.</summary>
+    public static IReadOnlyList<string> Build(Engine engine, IEnumerable<(string Tag, int BlockSize, MachinePresentation Presentation)> machines)
+    {
+        ArgumentNullException.ThrowIfNull(engine);
+        ArgumentNullException.ThrowIfNull(machines);
+        var jobs = new List<(string Name, Vector2 Size, Action<SceneObject> Draw)>
+        {
+            (COMING_SOON, SingleSize, root => ComingSoon(root, SingleSize)),
+            (LOCK_VEIL, SingleSize, root => LockVeil(root, SingleSize)),
+            (FAVORITE_ON, new Vector2(64f, 64f), root => Favorite(root, true)),
+            (FAVORITE_OFF, new Vector2(64f, 64f), root => Favorite(root, false)),
+            (NEEDS_DOWNLOAD, new Vector2(64f, 64f), Download),
+        };
+        foreach (var (tag, blockSize, presentation) in machines)
+        {
+            var size = SizeOf(blockSize);
+            jobs.Add((FaceName(tag, blockSize), size, root => Face(root, size, TitleOf(tag, presentation), presentation)));
+        }
+
+        jobs = [.. jobs.Where(j => !engine.Atlas.Contains(j.Name)).DistinctBy(j => j.Name)];
+        if (jobs.Count == 0)
+        {
+            return [];
+        }
+
+        FontLibrary.Shared.AddGlyphs("ABCDEFGHIJKLMNOPQRSTUVWXYZ abcdefghijklmnopqrstuvwxyz0123456789'&!-:.,");
+        var holder = new SceneObject("LobbyTileBakes");
+        holder.Add<BakeSources>();
+        foreach (var (name, size, draw) in jobs)
+        {
+            var tree = new SceneObject(name, holder);
+            draw(tree);
+            tree.SetActive(false);
+            engine.Atlas.Bake(name, GROUP, tree, new RectangleF(-size.X / 2f, -size.Y / 2f, size.X, size.Y), (int)size.X, (int)size.Y);
+        }
+
+        return [.. jobs.Select(j => j.Name)];
+    }
+
+    /// <summary>The title a tile shows: the presentation's, or the tag without its prefix.</summary>
+    public static string TitleOf(string machineTag, MachinePresentation? presentation)
+    {
+        if (presentation?.title is { Length: > 0 } title)
+        {
+            return title.ToUpperInvariant();
+        }
+
+        var bare = machineTag.StartsWith("fv_", StringComparison.Ordinal) ? machineTag[3..] : machineTag;
+        return bare.Replace('_', ' ').ToUpperInvariant();
+    }
+
+    private static void Face(SceneObject root, Vector2 size, string title, MachinePresentation presentation)
+    {
+        var background = SceneArt.Hex(presentation.backgroundColour);
+        var frame = SceneArt.Hex(presentation.frameColour);
+        var accent = SceneArt.Hex(presentation.accentColour);
+        var text = SceneArt.Hex(presentation.textColour);
+        var inner = size - new Vector2(10f, 10f);
+        SceneArt.Rounded(root, "Shadow", inner, 26f, Color.Black.WithAlpha(0.5f), Color.Black.WithAlpha(0.5f), new Vector3(0f, -4f, 0f), 1);
+        SceneArt.Rounded(root, "Rim", inner - new Vector2(2f, 2f), 26f, SceneArt.Hex("#fff1a8"), SceneArt.Hex("#a8620c"), Vector3.Zero, 2);
+        SceneArt.Rounded(root, "Frame", inner - new Vector2(10f, 10f), 22f, SceneArt.Lighter(frame, 0.35f), SceneArt.Darker(frame, 0.35f), Vector3.Zero, 3);
+        var face = inner - new Vector2(22f, 22f);
+        SceneArt.Rounded(root, "Face", face, 18f, SceneArt.Lighter(background, 0.25f), SceneArt.Darker(background, 0.45f), Vector3.Zero, 4);
+        SceneArt.Glow(root, new Vector2(face.X * 1.1f, face.X * 0.9f), accent.WithAlpha(0.55f), new Vector3(0f, face.Y * 0.08f, 0f), 5);
+        var reel = SceneArt.Rounded(root, "Window", new Vector2(face.X - 40f, Math.Min(face.Y * 0.26f, 90f)), 12f, SceneArt.Lighter(SceneArt.Hex(presentation.reelColour), 0.15f), SceneArt.Darker(SceneArt.Hex(presentation.reelColour), 0.4f), new Vector3(0f, face.Y * 0.24f, 0f), 6);
+        SceneArt.Outline(root, "WindowRim", ShapeKind.RoundedRectangle, reel.Size, 3f, accent, reel.Object.LocalPosition, 7, 12f);
+        for (var i = 0; i < 3; i++)
+        {
+            var x = (i - 1) * (reel.Size.X / 3f);
+            var gem = Math.Min(reel.Size.Y * 0.7f, reel.Size.X / 3f * 0.75f);
+            SceneArt.Ball(root, "Gem" + i, new Vector2(gem, gem), SceneArt.Lighter(accent, 0.6f), SceneArt.Darker(accent, 0.3f), reel.Object.LocalPosition + new Vector3(x, 0f, 0f), 8);
+        }
+
+        var titleLabel = SceneArt.Glyph(root, "Title", title, 32f, text, new Vector3(0f, -face.Y * 0.1f, 0f), 9);
+        titleLabel.Box = new Vector2(face.X - 24f, 72f);
+        titleLabel.AutoSize = true;
+        titleLabel.WordWrap = true;
+        if (root.FindChild("TitleShadow")?.Get<TextLabel>() is { } shadow)
+        {
+            shadow.Box = titleLabel.Box;
+            shadow.AutoSize = true;
+            shadow.WordWrap = true;
+        }
+
+        var ribbon = SceneArt.Rounded(root, "Ribbon", new Vector2(face.X * 0.56f, 38f), 19f, SceneArt.Hex("#5ee65a"), SceneArt.Hex("#1d8a1b"), new Vector3(0f, -face.Y / 2f + 34f, 0f), 10);
+        SceneArt.Label(root, "Play", "PLAY", 24f, Color.White, ribbon.Object.LocalPosition, 11).OutlineWidth = 1.5f;
+        SceneArt.Shine(root, new Vector2(face.X * 0.5f, 26f), new Vector3(-face.X * 0.18f, face.Y / 2f - 26f, 0f), 12, 0.45f);
+    }
+
+    private static void ComingSoon(SceneObject root, Vector2 size)
+    {
+        var inner = size - new Vector2(10f, 10f);
+        SceneArt.Rounded(root, "Shadow", inner, 26f, Color.Black.WithAlpha(0.5f), Color.Black.WithAlpha(0.5f), new Vector3(0f, -4f, 0f), 1);
+        SceneArt.Rounded(root, "Frame", inner - new Vector2(4f, 4f), 24f, SceneArt.Hex("#8c7bb8"), SceneArt.Hex("#3b2d63"), Vector3.Zero, 2);
+        SceneArt.Rounded(root, "Face", inner - new Vector2(18f, 18f), 18f, SceneArt.Hex("#4a3a7d"), SceneArt.Hex("#1c1338"), Vector3.Zero, 3);
+        SceneArt.Glyph(root, "Title", "COMING\nSOON", 40f, SceneArt.Hex("#d8c9ff"), Vector3.Zero, 4);
+    }
+
+    private static void LockVeil(SceneObject root, Vector2 size)
+    {
+        SceneArt.Rounded(root, "Veil", size - new Vector2(32f, 32f), 18f, Color.Black.WithAlpha(0.45f), Color.Black.WithAlpha(0.7f), Vector3.Zero, 1);
+        var badge = new Vector3(0f, 36f, 0f);
+        SceneArt.Outline(root, "Shackle", ShapeKind.Ellipse, new Vector2(46f, 56f), 9f, SceneArt.Hex("#c9ccd6"), badge + new Vector3(0f, 24f, 0f), 2);
+        SceneArt.Rounded(root, "Body", new Vector2(70f, 56f), 10f, SceneArt.Hex("#ffe07a"), SceneArt.Hex("#c07a10"), badge, 3);
+        SceneArt.Shape(root, "Keyhole", ShapeKind.Ellipse, new Vector2(14f, 14f), SceneArt.Hex("#5a3200"), badge + new Vector3(0f, 4f, 0f), 4);
+        SceneArt.Rounded(root, "Plate", new Vector2(size.X - 70f, 78f), 16f, SceneArt.Hex("#3a0f0f").WithAlpha(0.9f), SceneArt.Hex("#160404").WithAlpha(0.9f), new Vector3(0f, -52f, 0f), 2);
+    }
+
+    private static void Favorite(SceneObject root, bool on)
+    {
+        SceneArt.Shape(root, "Shadow", ShapeKind.Ellipse, new Vector2(56f, 56f), Color.Black.WithAlpha(0.45f), new Vector3(0f, -2f, 0f), 1);
+        if (on)
+        {
+            SceneArt.Ball(root, "Heart", new Vector2(52f, 52f), SceneArt.Hex("#ff8fb0"), SceneArt.Hex("#c0103d"), Vector3.Zero, 2);
+        }
+        else
+        {
+            SceneArt.Shape(root, "Fill", ShapeKind.Ellipse, new Vector2(52f, 52f), SceneArt.Hex("#2a2a3a").WithAlpha(0.8f), Vector3.Zero, 2);
+        }
+
+        SceneArt.Outline(root, "Rim", ShapeKind.Ellipse, new Vector2(52f, 52f), 3f, SceneArt.Hex("#fff1a8"), Vector3.Zero, 3);
+        SceneArt.Label(root, "Mark", on ? "-" : "+", 34f, Color.White, new Vector3(0f, 2f, 0f), 4);
+    }
+
+    private static void Download(SceneObject root)
+    {
+        SceneArt.Ball(root, "Disc", new Vector2(56f, 56f), SceneArt.Hex("#7fd3ff"), SceneArt.Hex("#1565c0"), Vector3.Zero, 1);
+        SceneArt.Line(root, "Stem", new Vector2(0f, 14f), new Vector2(0f, -8f), 6f, Color.White, 2);
+        SceneArt.Stroke(root, "Head", [new Vector2(-11f, 2f), new Vector2(0f, -12f), new Vector2(11f, 2f)], 6f, Color.White, 3);
+    }
+}

@@ -1,0 +1,76 @@
+using System.Numerics;
+using Frelvik.Game.Presentation.Art;
+using Frelvik.Platform.Core;
+using Frelvik.Platform.Input;
+using Frelvik.Platform.Rendering;
+using Frelvik.Platform.Ui;
+
+namespace Frelvik.Game.Lobbies.Tiles.Art;
+
+/// <summary>
+/// Builds a machine tile over the baked sprites of <see cref="LobbyTileArt"/>: the face, a
+/// favourite toggle, the needs-download mark, the lock veil with its level text and tooltip, and
+/// the download ring. Coming-soon tiles get the face alone.
+/// </summary>
+public static class LobbyTileBuilder
+{
+    /// <summary>A tile for <paramref name="machineTag"/> under <paramref name="parent"/>; the tile of a coming-soon entry has no button.</summary>
+    public static SceneObject Build(SceneObject parent, string machineTag, int blockSize, bool comingSoon = false)
+    {
+        ArgumentNullException.ThrowIfNull(parent);
+        var size = LobbyTileArt.SizeOf(blockSize);
+        var root = new SceneObject(machineTag, parent) { SortingOrder = parent.SortingOrder + 1 };
+        var order = root.SortingOrder;
+        new SceneObject("Face", root) { SortingOrder = order }.Add(new SpriteView { Sprite = comingSoon ? LobbyTileArt.COMING_SOON : LobbyTileArt.FaceName(machineTag, blockSize), Size = size });
+        if (comingSoon)
+        {
+            return root;
+        }
+
+        root.Add(new BoxCollider { Size = size });
+        var button = root.Add<UiButton>();
+        var corner = new Vector3(size.X / 2f - 44f, size.Y / 2f - 44f, 0f);
+        var favoriteObject = new SceneObject("Favorite", root) { SortingOrder = order + 3, LocalPosition = corner };
+        favoriteObject.Add(new BoxCollider { Size = new Vector2(64f, 64f) });
+        var favorite = favoriteObject.Add<UiButton>();
+        var on = new SceneObject("On", favoriteObject) { SortingOrder = order + 3 };
+        on.Add(new SpriteView { Sprite = LobbyTileArt.FAVORITE_ON, Size = new Vector2(64f, 64f) });
+        var off = new SceneObject("Off", favoriteObject) { SortingOrder = order + 3 };
+        off.Add(new SpriteView { Sprite = LobbyTileArt.FAVORITE_OFF, Size = new Vector2(64f, 64f) });
+        var indicator = new SceneObject("NeedsDownload", root) { SortingOrder = order + 3, LocalPosition = corner };
+        indicator.Add(new SpriteView { Sprite = LobbyTileArt.NEEDS_DOWNLOAD, Size = new Vector2(64f, 64f) });
+        indicator.SetActive(false);
+
+        var lockObject = new SceneObject("Lock", root) { SortingOrder = order + 4 };
+        new SceneObject("Veil", lockObject) { SortingOrder = order + 4 }.Add(new SpriteView { Sprite = LobbyTileArt.LOCK_VEIL, Size = LobbyTileArt.SingleSize });
+        var lockText = SceneArt.Label(lockObject, "LockText", string.Empty, 30f, SceneArt.Hex("#ffe07a"), new Vector3(0f, -52f, 0f), order + 5);
+        lockText.WordWrap = true;
+        lockText.OutlineWidth = 2f;
+        lockText.OutlineColor = SceneArt.Hex("#3a0f0f");
+        var tooltip = SceneArt.Rounded(lockObject, "Tooltip", new Vector2(size.X - 40f, 70f), 16f, SceneArt.Hex("#2b1a4d"), SceneArt.Hex("#120a24"), new Vector3(0f, -size.Y / 2f + 50f, 0f), order + 6);
+        tooltip.Color = tooltip.Color.WithAlpha(0f);
+        var layer = lockObject.Add(new FVLobbyMachineLockLayer { unlockBackground = tooltip, textComponent = lockText });
+        lockObject.SetActive(false);
+
+        var download = new SceneObject("DownloadLayer", root) { SortingOrder = order + 7 };
+        SceneArt.Rounded(download, "Dim", size - new Vector2(32f, 32f), 18f, Color.Black.WithAlpha(0.55f), Color.Black.WithAlpha(0.55f), Vector3.Zero, order + 7);
+        var ring = new SceneObject("Ring", download) { SortingOrder = order + 8 };
+        SceneArt.Stroke(ring, "Arc", SceneArt.Arc(Vector2.Zero, new Vector2(56f, 56f), 0f, 270f), 10f, SceneArt.Hex("#7fd3ff"), order + 8);
+        ring.SetActive(false);
+        SceneArt.Label(download, "Percent", string.Empty, 30f, Color.White, Vector3.Zero, order + 9).RichText = true;
+        download.Add(new LobbyStageDownloadLayer { rotationObject = ring });
+        download.SetActive(false);
+
+        root.Add(new FVLobbyMachineButton
+        {
+            machineName = machineTag,
+            button = button,
+            favoriteButton = favorite,
+            favoriteOnState = on,
+            favoriteOffState = off,
+            downloadIndicatorObject = indicator,
+            machineLockLayer = layer,
+        }).setFavoriteState();
+        return root;
+    }
+}
