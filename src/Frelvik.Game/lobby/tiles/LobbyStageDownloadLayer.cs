@@ -13,7 +13,8 @@ namespace Frelvik.Game.Lobbies.Tiles;
 /// </summary>
 public sealed class LobbyStageDownloadLayer : LobbyStageDownloadItem
 {
-    public const string PERCENT_SIGN = "<size=200>%</size>";
+    // Double the label's size: our rich text reads a bare size as pixels, so the percentage form says "double".
+    public const string PERCENT_SIGN = "<size=200%>%</size>";
     public const float SECONDS_PER_TURN = 1.5f;
 
     private TextLabel? text;
