@@ -27,7 +27,7 @@ public sealed class StartupOrderTests
         "OneSignalHelper.created", "SocialPlayerManager.Player", "SocialChatManager.m_player",
         "DeepLinkGiftManager.m_player", "FacebookManager.SetFacebookData", "NotificationManager.initializeNotificationChannels",
         "CollectorsManager.Init", "Extension.SetPlayer",
-        "ChartboostSdk.cacheMoreApps", "AdjustAnalyticsManager.Initialize", "BonusesLoaderManager.m_Player", "FeaturedMachineManager()",
+        "ChartboostSdk.cacheMoreApps", "AdjustAnalyticsManager.Initialize", "BonusesLoaderManager.m_Player",
         "InboxService.Setup", "GemRefreshComponent.Init", "Extension.OnAppStart",
         "BillingManager.created", "AdManager.setPlayer", "AdManager.LoadAdUrl", "AdManager.LoadShouldDisplayAds", "AdManager.preFetchMoreGames",
         "AdManager.endlessVideoCachingRoutine", "SpecialGiftService.checkForSpecialGift", "CoinStoreManager.player", "CoinStoreManager.getDailySale",
@@ -42,13 +42,13 @@ public sealed class StartupOrderTests
     public void Start_up_calls_the_services_in_order_under_their_switches(bool switchesOn, string[] expected)
     {
         var values = GameConfigLoader.BuiltIn();
+        values.hasFeaturedMachineFromServer = switchesOn;
         if (switchesOn)
         {
             values.hasSocial = true;
             values.m_loyaltyConfig.IsEnabled = true;
             values.m_oneSignalConfig.HasOneSignalPushNotifications = true;
             values.hasAdjustAnalytics = true;
-            values.hasFeaturedMachineFromServer = true;
             values.hasInboxService = true;
             values.hasGemRefreshComponent = true;
             values.alwaysPollAndCacheAds = true;
@@ -61,6 +61,7 @@ public sealed class StartupOrderTests
         rig.Host.RunFrames(1);
 
         Assert.Equal(expected, StubCalls.Calls);
+        Assert.Equal(switchesOn, rig.Root.featuredMachineManager is not null);
         Assert.Equal(switchesOn, LoyaltyManager.Instance is { IsAlive: true } loyalty && loyalty.IsEnabled());
 
         // The last step asks for the saved state; offline that ends in its failure line.

@@ -4,7 +4,7 @@ using Frelvik.Game.Kernel;
 using Frelvik.Game.Kernel.Config;
 using Frelvik.Game.Kernel.Network;
 using Frelvik.Game.Kernel.Registry;
-using Frelvik.Game.Lobbies;
+using Frelvik.Game.Lobbies.Featured;
 using Frelvik.Game.Players.Record;
 using Frelvik.Game.Rewards;
 using Frelvik.Game.Store;

@@ -2,7 +2,7 @@ using Frelvik.Game.Bonuses;
 using Frelvik.Game.Content;
 using Frelvik.Game.Kernel.Config;
 using Frelvik.Game.Kernel.Logging;
-using Frelvik.Game.Lobbies;
+using Frelvik.Game.Lobbies.Featured;
 using Frelvik.Game.Players.Economy;
 using Frelvik.Game.Players.Loyalty;
 using Frelvik.Game.Players.Record;
@@ -78,7 +78,7 @@ public sealed partial class AppEnvironment
 
         if (config.HAS_FEATURED_MACHINE_FROM_SERVER)
         {
-            featuredMachineManager = new FeaturedMachineManager();
+            featuredMachineManager = new FeaturedMachineManager(this);
         }
 
         AppSettingsManager.Init().getModifiersFromServer(player);
