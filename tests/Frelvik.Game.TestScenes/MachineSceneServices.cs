@@ -23,14 +23,15 @@ public static class MachineSceneServices
 {
     public static void InstallMissing(string deviceId)
     {
-        if (AppSettingsManager.Slot.ValueOrNull is null)
-        {
-            AppSettingsManager.Slot.Install(new AppSettingsManager(null));
-        }
-
         if (GameConfig.data is null)
         {
             GameConfig.Create(new SceneObject("GameConfig"), GameConfigLoader.Load(GameConfigLoader.DefaultPath, _ => { }));
+        }
+
+        // The economy settings read the build's economy when made, so they come after the configuration.
+        if (AppSettingsManager.Slot.ValueOrNull is null)
+        {
+            AppSettingsManager.Slot.Install(new AppSettingsManager(null));
         }
 
         if (SideExperienceFactories.Slot.ValueOrNull is null)
