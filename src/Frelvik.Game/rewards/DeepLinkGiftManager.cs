@@ -4,7 +4,7 @@ using Frelvik.Game.Players.Record;
 
 namespace Frelvik.Game.Rewards;
 
-// stub: records the call; deep-link gifts come with the gifts
+// stub: records the calls; deep-link gifts come with the gifts
 /// <summary>Gifts carried by deep links.</summary>
 public sealed class DeepLinkGiftManager
 {
@@ -25,4 +25,14 @@ public sealed class DeepLinkGiftManager
             StubCalls.Record("DeepLinkGiftManager.m_player");
         }
     }
+
+    /// <summary>A gift arrived through a deep link (its coins).</summary>
+    public event Action<long>? OnReceivedDeepLinkGift;
+
+    /// <summary>Hands a gift that arrived before the lobby was ready to its handlers.</summary>
+    public void HandlePendingDeepLinkGift() => StubCalls.Record("DeepLinkGiftManager.HandlePendingDeepLinkGift");
+
+    public void HidePushNotificationToast() => StubCalls.Record("DeepLinkGiftManager.HidePushNotificationToast");
+
+    internal void RaiseReceivedDeepLinkGift(long coins) => OnReceivedDeepLinkGift?.Invoke(coins);
 }

@@ -10,4 +10,9 @@ public static class InboxService
     public static void Setup(Player player) => StubCalls.Record("InboxService.Setup");
 
     public static void PollInbox(Action onPollComplete) => StubCalls.Record("InboxService.PollInbox");
+
+    /// <summary>The player bought a pack offered in the inbox (its id).</summary>
+    public static event Action<string>? onPurchase;
+
+    internal static void RaisePurchase(string packId) => onPurchase?.Invoke(packId);
 }

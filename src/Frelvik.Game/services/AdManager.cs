@@ -15,7 +15,30 @@ public sealed class AdManager
     /// <summary>The run's ad manager; installed by the host.</summary>
     public static AdManager instance => Slot.Value;
 
+    public const string DEAL_BUTTON_PLACEMENT = "Deal Button";
+    public const string OPENED_LOBBY_PLACEMENT = "Open Lobby";
+    public const string STARTED_DOWNLOADING_MACHINE_PLACEMENT = "Started Downloading Machine";
+
+    /// <summary>A house interstitial is shown (its picture and record).</summary>
+    public event Action<object?, object?>? onShowNetworkInterstital;
+
+    /// <summary>The daily sale promotion is ready (its picture).</summary>
+    public event Action<object?>? onSalePromoDisplay;
+
+    /// <summary>A promotion is ready for a placement (its record, the placement).</summary>
+    public event Action<object?, string>? onShowPromotion;
+
+    public event Action? onInterstitialShow;
+
+    public event Action? onInterstitialClosed;
+
     public string salePromoImageURL { get; set; } = string.Empty;
+
+    /// <summary>A rewarded video is ready; none ever is here.</summary>
+    public bool hasCachedVideo => false;
+
+    /// <summary>The lobby may offer a video when it opens.</summary>
+    public bool shouldDisplayVideoAdInLobby { get; set; } = true;
 
     public void setPlayer(IPlayer player) => StubCalls.Record("AdManager.setPlayer");
 
@@ -37,6 +60,11 @@ public sealed class AdManager
 
     public void openSalePromo() => StubCalls.Record("AdManager.openSalePromo");
 
+    public void enableAds() => StubCalls.Record("AdManager.enableAds");
+
+    /// <summary>The more-games content (background, tiles); none arrives here.</summary>
+    public void showMoreGames(Action<object?, IReadOnlyList<object>>? callback) => StubCalls.Record("AdManager.showMoreGames");
+
     public void startTransition() => StubCalls.Record("AdManager.startTransition");
 
     public void endTransition() => StubCalls.Record("AdManager.endTransition");
@@ -47,4 +75,24 @@ public sealed class AdManager
     public void PauseShowingSlidingOffers() => StubCalls.Record("AdManager.PauseShowingSlidingOffers");
 
     public void ContinueShowingSlidingOffers() => StubCalls.Record("AdManager.ContinueShowingSlidingOffers");
+
+    /// <summary>Raises the interstitial shown and closed events around a shown interstitial.</summary>
+    public void RaiseInterstitial(bool shown)
+    {
+        if (shown)
+        {
+            onInterstitialShow?.Invoke();
+        }
+        else
+        {
+            onInterstitialClosed?.Invoke();
+        }
+    }
+
+    /// <summary>Delivers a ready promotion, sale promotion or house interstitial to the listeners.</summary>
+    public void RaisePromotion(object? promotion, string placement) => onShowPromotion?.Invoke(promotion, placement);
+
+    public void RaiseSalePromo(object? texture) => onSalePromoDisplay?.Invoke(texture);
+
+    public void RaiseNetworkInterstitial(object? texture, object? interstitial) => onShowNetworkInterstital?.Invoke(texture, interstitial);
 }

@@ -6,6 +6,19 @@ namespace Frelvik.Game.Services;
 public sealed class GlobalAdsDefinitions
 {
     public const int UNKNOWN_SEGMENT = -1;
+    public const string VIDEO_SCREEN_NAME = "FVGenericVideoScreen";
+    public const string LOBBY_BUTTON_PLACEMENT = "lobby_button_placement";
+    public const string ON_LOBBY_OPEN_NO_TUTORIAL_PLACEMENT = "on_lobby_open_no_tutorial";
+
+    // The least segment that may see a video at each placement; other placements never show one.
+    private static readonly Dictionary<string, int> SegmentThresholds = new(StringComparer.Ordinal)
+    {
+        [LOBBY_BUTTON_PLACEMENT] = 2,
+        [ON_LOBBY_OPEN_NO_TUTORIAL_PLACEMENT] = 5,
+        ["on_no_more_coins"] = 5,
+        ["daily_collect_double"] = 4,
+        ["on_push_notification_reward"] = 5,
+    };
 
     private static readonly ServiceSlot<GlobalAdsDefinitions> Slot = new("GlobalAdsDefinitions");
 
@@ -24,4 +37,8 @@ public sealed class GlobalAdsDefinitions
             Slot.Value.segment = value;
         }
     }
+
+    /// <summary>Whether the player's video-ads segment reaches the placement's threshold.</summary>
+    public static bool shouldShowVideoAdInPosition(string placement) =>
+        SegmentThresholds.TryGetValue(placement, out var threshold) && VideoAdsSegment >= threshold;
 }

@@ -46,6 +46,23 @@ public sealed class RatingPrompt
         StubCalls.Record("RatingPrompt.AddEvent");
     }
 
+    /// <summary>Raised when the service wants to ask for a rating; the lobby shows its rating window then.</summary>
+    public event Action? onPromptWanted;
+
+    /// <summary>The prompt's texts, set by the lobby through the localisation.</summary>
+    public string title { get; set; } = string.Empty;
+
+    public string message { get; set; } = string.Empty;
+
+    public string cancelButtonLabel { get; set; } = string.Empty;
+
+    public string remindButtonLabel { get; set; } = string.Empty;
+
+    public string rateButtonLabel { get; set; } = string.Empty;
+
+    /// <summary>The service decided to prompt.</summary>
+    public void RaisePromptWanted() => onPromptWanted?.Invoke();
+
     public void RaiseRated() => onUserRated?.Invoke();
 
     public void RaiseDeclined() => onUserDeclined?.Invoke();

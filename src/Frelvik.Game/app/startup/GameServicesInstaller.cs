@@ -141,6 +141,7 @@ public static class GameServicesInstaller
         ServerOddsRequester.Install();
         LevelUpScreens.Slot.Install(AbstarctLevelUpScreen.Opener);
         MachinePortsInstaller.Install();
+        LobbyPortsInstaller.Install();
     }
 
     private static void InstallStandIns()

@@ -1,0 +1,167 @@
+using Frelvik.Game.Content;
+using Frelvik.Game.Kernel.Config;
+using Frelvik.Game.Kernel.Diagnostics;
+using Frelvik.Game.Kernel.Helpers;
+using Frelvik.Game.Kernel.Logging;
+using Frelvik.Game.Kernel.Network;
+using Frelvik.Game.Services;
+using Frelvik.Game.UI.Screens;
+using Frelvik.Platform.Core;
+
+namespace Frelvik.Game.Lobbies;
+
+public partial class Lobby
+{
+    public const string RATE_WINDOW_TEMPLATE_NAME = "RateWindow";
+    public const string WHATS_NEW_TEMPLATE_NAME = "WhatsNewScreen";
+    public const string CONTACT_US_TEMPLATE_NAME = "ContactUs";
+    public const string SETTINGS_TEMPLATE_NAME = "SettingsScreen";
+    public const string LOBBY_SETTINGS_TEMPLATE_NAME = "LobbySettingsScreen";
+    public const string FAN_PAGE_PATH = "getfanpage.php";
+
+    /// <summary>The rating service wants a rating: its window joins the queue once.</summary>
+    public void ShowRateWindow()
+    {
+        if (checkScreenExistsInPauseLaunchers(RATE_WINDOW_TEMPLATE_NAME))
+        {
+            return;
+        }
+
+        addPauseLauncher(RATE_WINDOW_TEMPLATE_NAME, _ => AnalyticsManager.Slot.ValueOrNull?.reportEvent("rate was prompted", null));
+    }
+
+    public void displayWhatsNewScreen() => addPauseLauncher(WHATS_NEW_TEMPLATE_NAME, null);
+
+    /// <summary>Opens the settings screen over the lobby; it counts as an open window until it closes.</summary>
+    public void onSettingsPress()
+    {
+        var name = lobbyStageSettings?.hasSpecialLobbySettingsScreen == true ? LOBBY_SETTINGS_TEMPLATE_NAME : SETTINGS_TEMPLATE_NAME;
+        if (openWindowScreen(name) is { } screen)
+        {
+            openWindows.Add(SETTINGS_WINDOW_OPEN_STRING);
+            screen.onClose += _ => openWindows.Remove(SETTINGS_WINDOW_OPEN_STRING);
+        }
+
+        AnalyticsManager.Slot.ValueOrNull?.reportEvent("Opened Settings", null);
+        AnalyticsManager.Slot.ValueOrNull?.reportEventWithStandardParameters("SETTINGS_OPENED");
+    }
+
+    public void onContactUsPress()
+    {
+        openWindowScreen(CONTACT_US_TEMPLATE_NAME);
+        AnalyticsManager.Slot.ValueOrNull?.reportEvent("Opened Contact Us", null);
+    }
+
+    /// <summary>Opens the fan page in the browser, with the device and the build in its query.</summary>
+    public void onFanPagePress()
+    {
+        var host = ServerRequest.Host.ValueOrNull?.HOST;
+        if (string.IsNullOrEmpty(host) || player == null)
+        {
+            LogManager.sharedManager.LogError("onFanPagePress: no server address to open the fan page from");
+            return;
+        }
+
+        Tools.openUrl(host + "/" + FAN_PAGE_PATH + "?" + "device_id=" + Uri.EscapeDataString(player.getDeviceId()) + "&" + "app_id=" + Uri.EscapeDataString(GameConfig.data?.APP_ID ?? string.Empty));
+    }
+
+    public void moreGamesPressed() => AdManager.Slot.ValueOrNull?.showMoreGames(null);
+
+    /// <summary>Adds the machine to the favourites or takes it out; only a lobby with tabs keeps favourites.</summary>
+    public void onMachineFavoritePress(string machine)
+    {
+        if (tabProvider == null || player == null)
+        {
+            return;
+        }
+
+        var preferences = player.lobbyPlayerPrefrenceData;
+        if (preferences.getFavoriteMachines().Contains(machine, StringComparer.Ordinal))
+        {
+            preferences.removeMachineFromFavorites(machine);
+        }
+        else
+        {
+            preferences.addMachineToFavorites(machine);
+        }
+    }
+
+    public void OnInterstitalShwon() => openWindows.Add(INTERSTITIAL_WINDOW_OPEN_STRING);
+
+    public void OnInterstitialClosed() => openWindows.Remove(INTERSTITIAL_WINDOW_OPEN_STRING);
+
+    /// <summary>The player's saved state came back from the server: the GUI and the locks follow.</summary>
+    public void OnSyncFromServer()
+    {
+        if (lobbyGUI != null && player != null)
+        {
+            lobbyGUI.setLevel(player.getLevel());
+            lobbyGUI.setBalance(player.getBalance());
+            lobbyGUI.setPremiumBalance(player.getPremiumBalance());
+            lobbyGUI.setLevelProgress(player.getLevel(), player.getScore());
+            updateLocksState();
+        }
+
+        trailSynced();
+    }
+
+    protected override void OnAppPause(bool paused)
+    {
+        if (paused)
+        {
+            return;
+        }
+
+        App?.GetCurrentInternetConnectionState(state =>
+        {
+            if (state != eInternetConnectionState.Connected)
+            {
+                onInternetConnectionStateChanged(state);
+            }
+        });
+    }
+
+    // The lobby-open video offer: asked for only when the player's segment and the ad manager allow it.
+    private void offerLobbyOpenVideo()
+    {
+        if (!GlobalAdsDefinitions.shouldShowVideoAdInPosition(GlobalAdsDefinitions.ON_LOBBY_OPEN_NO_TUTORIAL_PLACEMENT)
+            || AdManager.Slot.ValueOrNull is not { shouldDisplayVideoAdInLobby: true } ads)
+        {
+            return;
+        }
+
+        ads.getVideoAdInfoForUser((show, coins, premiumCoins) =>
+        {
+            if (!show || !ads.hasCachedVideo || !Object.IsAlive)
+            {
+                return;
+            }
+
+            addPauseLauncher(GlobalAdsDefinitions.VIDEO_SCREEN_NAME, _ =>
+            {
+                isValid = true;
+                StubCalls.Record("Lobby.lobbyOpenVideoOffer");
+            });
+        });
+    }
+
+    private Screen? openWindowScreen(string templateName)
+    {
+        var template = ResourceManager.sharedManager.LoadPrefab(templateName, lobbyTag);
+        if (template == null)
+        {
+            LogManager.sharedManager.LogError("could not open " + templateName + ", its template is missing");
+            return null;
+        }
+
+        var root = Engine.Instantiate(template, Object);
+        var screen = root.GetInChildren<Screen>();
+        if (screen == null)
+        {
+            LogManager.sharedManager.LogError("could not open " + templateName + ", its template has no screen");
+            root.Destroy();
+        }
+
+        return screen;
+    }
+}
