@@ -8,9 +8,9 @@ using Frelvik.Platform.Rendering;
 namespace Frelvik.Game.TestScenes;
 
 /// <summary>
-/// The built-in lobby (the start scene's look with the lounge door) at window sizes from 640 × 480
+/// The built-in lobby (the start scene's look with the machine buttons) at window sizes from 640 × 480
 /// to 2560 × 1440, lying and standing: at each size the title, the reels, the SPIN button, its
-/// caption, the balance, the level, the LOUNGE door and the machine buttons lie wholly on screen and the backdrop covers
+/// caption, the balance, the level and the machine buttons lie wholly on screen and the backdrop covers
 /// it. Each step sets the screen size and places the anchored parts at once, so the window's own
 /// size shows in the picture and every size is checked in either host.
 /// </summary>
@@ -24,11 +24,11 @@ public sealed class WindowSizesTestScene : Frelvik.Platform.Hosting.TestScene
     ];
 
     /// <summary>The parts that must stay in view: a shape or label on each.</summary>
-    public static readonly string[] Parts = ["TitleText", "Subtitle", "FrameGold", "Body", "SpinCounter", "Pill", "LevelText", "Plate", "MachinePlate0", "MachinePlate4"];
+    public static readonly string[] Parts = ["TitleText", "Subtitle", "FrameGold", "Body", "SpinCounter", "Pill", "LevelText", "MachinePlate0", "MachinePlate4"];
 
     protected override void Create(SceneObject root)
     {
-        var lobby = MachineDoor.Attach(ContentLobbyDoor.Attach(PlaceholderLobbyStage.Build()));
+        var lobby = MachineDoor.Attach(PlaceholderLobbyStage.Build());
         lobby.SetParent(root, keepWorldPosition: false);
         foreach (var (width, height) in Sizes)
         {

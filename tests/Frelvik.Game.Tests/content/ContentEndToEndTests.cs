@@ -3,7 +3,6 @@ using Frelvik.Game.App.StartScenes;
 using Frelvik.Game.App.Startup;
 using Frelvik.Game.Content;
 using Frelvik.Game.Kernel;
-using Frelvik.Game.Lobbies;
 using Frelvik.Game.Machines;
 using Frelvik.Game.SpinEngine.Settings;
 using Frelvik.Game.Tests.App;
@@ -11,51 +10,50 @@ using Frelvik.Game.Tests.App;
 namespace Frelvik.Game.Tests.Content;
 
 /// <summary>
-/// The whole game against the in-process server: from the built-in lobby to the downloaded lobby
-/// bundle and back, to each machine stage from its bundle, and a tampered archive that is refused while the open stage stays.
+/// The whole game against the in-process server: from the built-in lobby to each machine stage
+/// downloaded from its bundle and back, and a tampered archive that is refused while the open stage stays.
 /// </summary>
 [Collection(GameStatics.Name)]
 public sealed class ContentEndToEndTests
 {
-    private const string Lobby = "fv_lobby";
+    private const string Cherry = "fv_cherryclassic";
 
     [Fact]
-    public void The_lounge_button_opens_the_downloaded_lobby_and_the_back_key_returns_releasing_its_holds()
+    public void A_machine_opened_by_name_is_downloaded_behind_the_loading_screen_and_the_back_key_returns_releasing_its_holds()
     {
         using var game = new Game();
         var loadingSeen = false;
 
-        Assert.Single(game.Rig.Host.Engine.FindAll<ContentLobbyDoor>()).Object.Get<Frelvik.Platform.Ui.UiButton>()!.SimulateClick();
+        game.Rig.Root.ReplaceStageAsync(Cherry, StageOpenTriggerType.OpenedFromAnotherStage, null);
         game.Rig.RunUntil(() =>
         {
             loadingSeen |= LoadingManager.sharedManager.IsLoading;
-            return game.Rig.Root.getStageName() == Lobby;
-        }, "the downloaded lobby");
+            return game.Rig.Root.currentStage is Machine { isSetUp: true } machine && machine.Object.Get<MachineSettings>()?.machineTag == Cherry;
+        }, "the downloaded machine");
 
-        var stage = (ContentLobbyStage)game.Rig.Root.currentStage!;
+        var stage = (Machine)game.Rig.Root.currentStage!;
         Assert.True(loadingSeen);
         Assert.False(LoadingManager.sharedManager.IsLoading);
         Assert.True(game.Logged("downloadURL=http://127.0.0.1:"));
-        Assert.Equal("ContentLobby(Clone)", stage.Object.Name);
-        Assert.Equal(game.Rig.Root.player!.getBalance().ToString("N0", System.Globalization.CultureInfo.GetCultureInfo("en-US")), stage.BalanceLabel!.Text);
-        Assert.Equal([AssetBundleManager.DEFAULT_HOLDER_KEY], AssetBundleManager.instance.LoadedAssetBundles[Lobby].HolderKeys);
+        Assert.Equal(Cherry + "(Clone)", stage.Object.Name);
+        Assert.Equal([AssetBundleManager.DEFAULT_HOLDER_KEY], AssetBundleManager.instance.LoadedAssetBundles[Cherry].HolderKeys);
         Assert.True(game.Logged("Unload Bundle:lobby"));
-        Assert.Equal("ContentLobby", ResourceManager.sharedManager.LoadPrefab(AppEnvironment.STAGE_TEMPLATE_NAME, Lobby)?.Name);
+        Assert.Equal(Cherry, ResourceManager.sharedManager.LoadPrefab(AppEnvironment.STAGE_TEMPLATE_NAME, Cherry)?.Name);
 
         game.Rig.Host.Input.PressKey(Frelvik.Platform.Input.Key.Escape);
         game.Rig.RunUntil(() => game.Rig.Root.getStageName() == "lobby", "the way back");
 
-        Assert.False(AssetBundleManager.instance.isAssetBundleLoaded(Lobby));
-        Assert.True(AssetBundleManager.instance.Cache!.IsCached(Lobby, 2));
+        Assert.False(AssetBundleManager.instance.isAssetBundleLoaded(Cherry));
+        Assert.True(AssetBundleManager.instance.Cache!.IsCached(Cherry, 1));
     }
 
     [Fact]
-    public void A_loading_screen_another_caller_put_up_outlasts_the_lobby_download()
+    public void A_loading_screen_another_caller_put_up_outlasts_the_machine_download()
     {
         using var game = new Game();
         LoadingManager.sharedManager.startLoading(30, "Reconnecting", null);
 
-        game.Open(Lobby);
+        game.Open(Cherry);
 
         Assert.True(LoadingManager.sharedManager.IsLoading);
         Assert.Equal("Reconnecting", LoadingManager.sharedManager.loadingScreen!.LoadingText);
@@ -90,8 +88,8 @@ public sealed class ContentEndToEndTests
     }
 
     [Theory]
-    [InlineData(true, Lobby, 2)]
-    [InlineData(false, Lobby, 2)]
+    [InlineData(true, Cherry, 1)]
+    [InlineData(false, Cherry, 1)]
     [InlineData(false, "fv_frostpeaks", 1)]
     public void A_tampered_archive_is_refused_with_a_logged_error_and_the_open_stage_stays(bool tamperTheCache, string bundle, int version)
     {

@@ -27,7 +27,7 @@ public sealed class MachineBundleTests
 
     public static TheoryData<string> Machines() => new(MachineDoor.Machines.Select(m => m.Tag));
 
-    public static TheoryData<string> Bundles() => LobbyBundleSourceTests.Bundles();
+    public static TheoryData<string> Bundles() => BundleSourceTests.Bundles();
 
     private static string Sources => Path.Combine(AppContext.BaseDirectory, "content", "src");
 

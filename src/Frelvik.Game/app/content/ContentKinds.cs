@@ -2,7 +2,6 @@ using Frelvik.Game.App.Network;
 using Frelvik.Game.Bonuses;
 using Frelvik.Game.Content;
 using Frelvik.Game.Content.Localisation;
-using Frelvik.Game.Lobbies;
 using Frelvik.Game.Machines;
 using Frelvik.Game.Machines.Hud;
 using Frelvik.Game.Machines.Screens;
@@ -22,7 +21,6 @@ public static class ContentKinds
         var catalog = ComponentCatalog.CreateDefault();
         catalog.Register<Camera>();
         catalog.Register<CameraAnchor>();
-        catalog.Register<ContentLobbyStage>();
         catalog.Register<AssetBundlesDownloader>();
         catalog.Register<TweenDownloadFailedPopup>();
         catalog.Register<BusyIndicator>();

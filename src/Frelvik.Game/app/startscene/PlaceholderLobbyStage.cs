@@ -8,7 +8,7 @@ namespace Frelvik.Game.App.StartScenes;
 /// <summary>The stage the login opens: the casino front with its reels and SPIN button, showing the player's balance and level, kept up to date.</summary>
 public sealed class PlaceholderLobbyStage : BalanceShowingStage
 {
-    public const string STAGE_NAME = ContentLobbyStage.BACK_STAGE_NAME;
+    public const string STAGE_NAME = "lobby";
 
     public TextLabel? LevelLabel { get; set; }
 

@@ -12,7 +12,7 @@ public static class StageTemplates
     {
         ArgumentNullException.ThrowIfNull(engine);
         engine.Templates.Register(AppEnvironment.STAGE_TEMPLATE_NAME, ConnectionStageView.Build, ConnectionStage.STAGE_NAME);
-        engine.Templates.Register(AppEnvironment.STAGE_TEMPLATE_NAME, () => MachineDoor.Attach(ContentLobbyDoor.Attach(PlaceholderLobbyStage.Build())), PlaceholderLobbyStage.STAGE_NAME);
+        engine.Templates.Register(AppEnvironment.STAGE_TEMPLATE_NAME, () => MachineDoor.Attach(PlaceholderLobbyStage.Build()), PlaceholderLobbyStage.STAGE_NAME);
         engine.Templates.Register(LoadingScreen.TEMPLATE_NAME, LoadingScreen.Build);
         engine.Templates.Register(LoadingManager.STAGE_LOADER_TEMPLATE_NAME, FVStageLoader.Build);
         engine.Templates.Register(DownloadFailedPopupTemplate.TEMPLATE_NAME, DownloadFailedPopupTemplate.Build);

@@ -3,7 +3,7 @@ using Frelvik.Platform.Content;
 namespace Frelvik.Game.Tests.Content;
 
 /// <summary>Every committed bundle archive is what its sources pack into, so a changed source cannot ship a stale bundle.</summary>
-public sealed class LobbyBundleSourceTests
+public sealed class BundleSourceTests
 {
     public static TheoryData<string> Bundles() => new(Directory.EnumerateDirectories(Path.Combine(Content, "src")).Select(Path.GetFileName).Order(StringComparer.Ordinal)!);
 
