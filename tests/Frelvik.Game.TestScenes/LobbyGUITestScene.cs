@@ -7,6 +7,7 @@ using Frelvik.Game.Lobbies.Essentials;
 using Frelvik.Game.Lobbies.Gui;
 using Frelvik.Game.Lobbies.Tabs;
 using Frelvik.Game.Players.Data;
+using Frelvik.Game.Players.Economy;
 using Frelvik.Game.Players.Persistence;
 using Frelvik.Platform.Core;
 using Frelvik.Platform.Rendering;
@@ -70,7 +71,7 @@ public sealed class LobbyGUITestScene : Frelvik.Platform.Hosting.TestScene
         };
         gui.setStagesRequirements(GameConfig.Required.STAGES_REQUIREMENTS);
         gui.setBalanceImmediate(12_480_350);
-        gui.setLevelProgress(7, 2_000);
+        gui.setLevelProgress(7, (long)(LevelComponent.getLevelUpNeededScore(7) * 0.62));
         gui.setLevel(7);
         gui.initializeTabGui(provider, null);
         foreach (var stage in ServerOrder)

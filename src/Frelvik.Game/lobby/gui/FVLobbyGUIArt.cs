@@ -143,14 +143,14 @@ internal static class FVLobbyGUIArt
         SceneArt.Ball(button, "Rim", size, SceneArt.Hex("#fff1a8"), DeepGold, Vector3.Zero, 111);
         SceneArt.Ball(button, "Face", size - new Vector2(12f, 12f), SceneArt.Hex("#8a4de0"), SceneArt.Hex("#2e0b58"), Vector3.Zero, 112);
         var gear = new SceneObject("Gear", button);
-        for (var i = 0; i < 8; i++)
+        for (var i = 0; i < 4; i++)
         {
-            var tooth = SceneArt.Rounded(gear, "Tooth", new Vector2(12f, 46f), 4f, Color.White, SceneArt.Hex("#d9c8ff"), Vector3.Zero, 113);
-            tooth.Object.LocalEulerAngles = new Vector3(0f, 0f, i * 22.5f);
+            var tooth = SceneArt.Rounded(gear, "Tooth", new Vector2(13f, 52f), 3f, Color.White, SceneArt.Hex("#d9c8ff"), Vector3.Zero, 113);
+            tooth.Object.LocalEulerAngles = new Vector3(0f, 0f, i * 45f);
         }
 
-        SceneArt.Shape(gear, "Wheel", ShapeKind.Ellipse, new Vector2(36f, 36f), Color.White, Vector3.Zero, 114);
-        SceneArt.Shape(gear, "Hole", ShapeKind.Ellipse, new Vector2(14f, 14f), SceneArt.Hex("#4a1c7c"), Vector3.Zero, 115);
+        SceneArt.Shape(gear, "Wheel", ShapeKind.Ellipse, new Vector2(38f, 38f), Color.White, Vector3.Zero, 114);
+        SceneArt.Shape(gear, "Hole", ShapeKind.Ellipse, new Vector2(16f, 16f), SceneArt.Hex("#3a1266"), Vector3.Zero, 115);
     }
 
     public static void TabStrip(SceneObject bar)
