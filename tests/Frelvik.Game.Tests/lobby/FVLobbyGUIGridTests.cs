@@ -97,6 +97,29 @@ public sealed class FVLobbyGUIGridTests
         Assert.Empty(rig.TileObjects());
     }
 
+    [Fact]
+    public void A_scroll_to_a_machine_moves_the_grid_to_its_column_with_its_tiles_made_and_a_missing_machine_is_logged()
+    {
+        using var rig = new FVLobbyGUIRig();
+        rig.Open(rig.NewProvider(("LONG", Long)));
+        rig.Gui.customTabButtons["LONG"].SimulateClick();
+        var done = 0;
+
+        rig.Gui.ScrollToMachine("fv_gone", 1f, () => done++);
+        Assert.True(rig.Logged("machine: fv_gone is missing"));
+        Assert.False(rig.Gui.m_isDuringScrollSimulation);
+
+        rig.Gui.ScrollToMachine("fv_e", 0.5f, () => done++);
+        Assert.False(rig.Gui.machinesScrollArea!.Enabled);
+        rig.Host.RunUntil(() => done == 1, 60);
+
+        // "fv_e" is entry 4: two columns in.
+        Assert.Equal(new Vector2(2 * Pitch, 0f), rig.Gui.machinesScrollArea.Scroll);
+        Assert.True(rig.Gui.machinesScrollArea.Enabled);
+        Assert.False(rig.Gui.m_isDuringScrollSimulation);
+        Assert.True(rig.Gui.alreadyPopulated[11]);
+    }
+
     [Theory]
     [InlineData(false, eFavoriteMachineAction.AddedMachineToFavorites, true)]
     [InlineData(true, eFavoriteMachineAction.RemovedMachineFromFavorites, true)]

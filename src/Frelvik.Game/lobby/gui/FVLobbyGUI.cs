@@ -18,7 +18,7 @@ namespace Frelvik.Game.Lobbies.Gui;
 // gift indicator and deal button, the bottom bar (inbox, daily missions, lock boxes, social hub, player
 // card, Facebook connect, video promotion, collectors' bet multiplier), the badges, the trail and casino
 // entries, the bonus collect indication, the bars' intro slide timed to the stage loader, the debug hooks
-// and the room invitation
+// (and with them the grid's search filter) and the room invitation
 /// <summary>
 /// The product's lobby screen: a top bar with the balance and the level, a bar of tabs and a
 /// horizontally scrolled grid of machine tiles for the tab shown. The grid creates only the tiles
@@ -283,6 +283,7 @@ public sealed partial class FVLobbyGUI : AbstractLobbyGUI
             }
         }
 
+        locateTabs();
         machinesScrollArea?.Scrolled += OnGridScrolled;
         CurrentTabType = eTabType.ALL;
         machineInstantiationOriginalPoint = machineInstantiationPoint?.LocalPosition ?? Vector3.Zero;
