@@ -32,6 +32,7 @@ public static class GameTestSceneCatalog
         () => new WinScreensTestScene(),
         () => new MachineTestScene(),
         () => new LobbyTilesTestScene(),
+        () => new LobbyGUITestScene(),
     ];
 
     /// <summary>Short names the viewer also accepts.</summary>

@@ -1,0 +1,185 @@
+using System.Numerics;
+using Frelvik.Game.Kernel.Helpers;
+using Frelvik.Game.Presentation.Art;
+using Frelvik.Game.UI.Helpers;
+using Frelvik.Game.UI.Widgets;
+using Frelvik.Platform.Core;
+using Frelvik.Platform.Input;
+using Frelvik.Platform.Rendering;
+using Frelvik.Platform.Ui;
+
+namespace Frelvik.Game.Lobbies.Gui;
+
+/// <summary>
+/// The built-in lobby screen, drawn in code over 1920 × 1080 world units: the backdrop, the top bar
+/// (level, balance, store and settings), the tab bar, the grid of tiles and the home/all button.
+/// The grid is drawn at <see cref="GRID_SCALE"/>, so its own units keep the tiles' sizes (single
+/// 300 × 290, double 300 × 600) while two rows fill the screen's height under the bars.
+/// </summary>
+public sealed partial class FVLobbyGUI
+{
+    public const string GUI_OBJECT_NAME = "FVLobbyGUI";
+    public const string CUSTOM_TAB_TEMPLATE = "FVLobbyCustomTab";
+    public const string ART_GROUP = "LobbyGUI";
+    public const float GRID_SCALE = 1.35f;
+    public const float GRID_Y = -100f;
+    public const float GRID_VIEW_HEIGHT = 640f;
+    public const float TOP_BAR_Y = 478f;
+    public const float TAB_BAR_Y = 372f;
+    public const float COLUMN_PITCH = 320f;
+    public const float ROW_OFFSET = 155f;
+    public const float FIRST_COLUMN_X = 185f;
+    private const string TAB_PILL = "TabPill";
+    private const float TAB_PILL_PADDING = 26f;
+
+    /// <summary>Builds the whole screen under the lobby's root and returns its component, not yet started.</summary>
+    public static FVLobbyGUI Build(SceneObject lobbyRoot, string lobbyTag)
+    {
+        ArgumentNullException.ThrowIfNull(lobbyRoot);
+        var engine = lobbyRoot.Engine;
+        FVLobbyGUIArt.Build(engine);
+        RegisterTemplates(engine, lobbyTag);
+        var root = new SceneObject(GUI_OBJECT_NAME, lobbyRoot);
+        FVLobbyGUIArt.Backdrop(root);
+        var content = new SceneObject("LobbyContent", root);
+        var top = new SceneObject("TopBar", root) { LocalPosition = new Vector3(0f, TOP_BAR_Y, 0f) };
+        var gui = root.Add(new FVLobbyGUI
+        {
+            LobbyTag = lobbyTag,
+            horizontalDistanceForMachineBanners = COLUMN_PITCH,
+            upperBannerYDistance = ROW_OFFSET,
+            lowerBannerYdistance = ROW_OFFSET,
+            introRisingObject = content,
+            introDroppingObject = top,
+            customTabTemplate = engine.Templates.Get(CUSTOM_TAB_TEMPLATE, lobbyTag),
+        });
+        TopBar(top, gui);
+        TabBar(content, gui);
+        Grid(content, gui);
+        HomeAllButton(root, gui);
+        return gui;
+    }
+
+    private static void RegisterTemplates(Engine engine, string lobbyTag)
+    {
+        engine.Templates.Register(CUSTOM_TAB_TEMPLATE, () => TabButton(null, CUSTOM_TAB_TEMPLATE, "TAB").Object, lobbyTag);
+        engine.Templates.Register(FAVORITES_INSTRUCTIONS, FVLobbyGUIArt.FavoritesInstructions, lobbyTag);
+    }
+
+    private static void TopBar(SceneObject top, FVLobbyGUI gui)
+    {
+        FVLobbyGUIArt.TopBarPlate(top);
+        var star = new SceneObject("LevelStar", top) { LocalPosition = new Vector3(-860f, 0f, 0f) };
+        FVLobbyGUIArt.LevelBadge(star);
+        gui.levelLabel = Value(star, "Level", "1", 40f, new Vector3(0f, -6f, 0f), new Vector2(72f, 46f));
+        var track = new SceneObject("XpTrack", top) { LocalPosition = new Vector3(-640f, -4f, 0f) };
+        var fill = FVLobbyGUIArt.XpTrack(track, new Vector2(300f, 40f));
+        gui.levelProgress = track.Add(new ProgressBar { clippedSprite = fill, FullSize = fill.Size });
+        gui.levelProgressLabel = Value(track, "Score", "0%", 24f, Vector3.Zero, new Vector2(240f, 30f));
+        FVLobbyGUIArt.Logo(top, new Vector3(-250f, 0f, 0f));
+        var balance = new SceneObject("Balance", top) { LocalPosition = new Vector3(260f, 0f, 0f) };
+        FVLobbyGUIArt.BalancePanel(balance, new Vector2(470f, 78f));
+        gui.balanceText = Value(balance, "BalanceText", "0", 44f, new Vector3(30f, 0f, 0f), new Vector2(360f, 56f));
+        gui.balanceText.Gradient = new TextGradient(SceneArt.Hex("#fffbe0"), SceneArt.Hex("#fffbe0"), FVLobbyGUIArt.Gold, SceneArt.Hex("#ff9a1a"));
+        gui.openStoreButton = Button(top, "StoreButton", new Vector3(640f, 0f, 0f), new Vector2(220f, 84f), FVLobbyGUIArt.StoreButton);
+        gui.settingsButton = Button(top, "SettingsButton", new Vector3(880f, 0f, 0f), new Vector2(88f, 88f), FVLobbyGUIArt.SettingsButton);
+    }
+
+    private static void TabBar(SceneObject content, FVLobbyGUI gui)
+    {
+        var bar = new SceneObject("TabBar", content) { LocalPosition = new Vector3(0f, TAB_BAR_Y, 0f) };
+        FVLobbyGUIArt.TabStrip(bar);
+        var scrolled = new SceneObject("TabContent", bar);
+        var row = new SceneObject("TabRow", scrolled);
+        gui.tabsBarContainer = row;
+        gui.tabsBarScrollArea = bar.Add(new UiScrollArea
+        {
+            Content = scrolled,
+            Horizontal = true,
+            Vertical = false,
+            ViewportSize = new Vector2(3840f, 80f),
+            Bounds = ScrollBounds.Clamped,
+        });
+        gui.allTabButton = TabButton(row, "AllTab", "ALL GAMES");
+        gui.favoritesTabButton = TabButton(row, "FavoritesTab", "FAVORITES");
+    }
+
+    private static void Grid(SceneObject content, FVLobbyGUI gui)
+    {
+        var grid = new SceneObject("MachinesGrid", content)
+        {
+            LocalPosition = new Vector3(0f, GRID_Y, 0f),
+            LocalScale = new Vector3(GRID_SCALE, GRID_SCALE, 1f),
+        };
+        var edge = new SceneObject("GridLeftEdge", grid);
+        var container = new SceneObject("MachinesContainer", edge);
+        var marker = new SceneObject("MachineInstantiationPoint", container) { LocalPosition = new Vector3(FIRST_COLUMN_X, 0f, 0f) };
+        gui.machineButtonsContainer = container;
+        gui.machineInstantiationPoint = marker;
+        gui.gridLeftEdge = edge;
+        gui.machinesScrollArea = grid.Add(new UiScrollArea
+        {
+            Content = container,
+            Horizontal = true,
+            Vertical = false,
+            ViewportSize = new Vector2(1920f / GRID_SCALE, GRID_VIEW_HEIGHT),
+        });
+    }
+
+    private static void HomeAllButton(SceneObject root, FVLobbyGUI gui)
+    {
+        var at = new Vector3(860f, GRID_Y, 0f);
+        var home = new SceneObject("HomeAllButton", root) { LocalPosition = at, SortingOrder = 90 };
+        new SceneObject("Sprite", home) { SortingOrder = 90 }.Add(new SpriteView { Sprite = HOME_SPRITE, Size = FVLobbyGUIArt.HomeSize, Tint = Color.White.WithAlpha(0f) });
+        home.Add(new CircleCollider { Radius = FVLobbyGUIArt.HomeSize.X / 2f, Enabled = false });
+        gui.homeAllButton = home.Add(new UiButton { Enabled = false });
+    }
+
+    /// <summary>A pill tab: its first text (lit, on a gold pill) shows while selected, its second (dim pill) otherwise.</summary>
+    private static UiButton TabButton(SceneObject? parent, string name, string text)
+    {
+        var tab = new SceneObject(name, parent) { SortingOrder = 62 };
+        var selected = SceneArt.Label(tab, "SelectedText", text, 30f, SceneArt.Hex("#3a0b55"), Vector3.Zero, 64);
+        FVLobbyGUIArt.TabPill(selected.Object, TAB_PILL + "Selected", true, 63);
+        var unselected = SceneArt.Label(tab, "UnselectedText", text, 30f, SceneArt.Hex("#e6d6ff"), Vector3.Zero, 64);
+        FVLobbyGUIArt.TabPill(unselected.Object, TAB_PILL + "Unselected", false, 63);
+        selected.Object.SetActive(false);
+        tab.Add(new BoxCollider { Size = new Vector2(200f, DEFAULT_BUTTON_HEIGHT) });
+        return tab.Add(new UiButton());
+    }
+
+    private static UiButton Button(SceneObject parent, string name, Vector3 position, Vector2 size, Action<SceneObject, Vector2> art)
+    {
+        var button = new SceneObject(name, parent) { LocalPosition = position, SortingOrder = 110 };
+        art(button, size);
+        button.Add(new BoxCollider { Size = size });
+        return button.Add(new UiButton());
+    }
+
+    private static TextLabel Value(SceneObject parent, string name, string text, float size, Vector3 position, Vector2 box)
+    {
+        var label = SceneArt.Label(parent, name, text, size, Color.White, position, 120);
+        label.Box = box;
+        label.AutoSize = true;
+        label.OutlineWidth = 2.5f;
+        label.OutlineColor = SceneArt.Hex("#24063d");
+        return label;
+    }
+
+    /// <summary>Keeps the grid's left edge on the screen's left edge, whatever the screen's width.</summary>
+    private void PlaceGridEdge()
+    {
+        if (gridLeftEdge != null && machinesScrollArea != null)
+        {
+            gridLeftEdge.LocalPosition = gridLeftEdge.LocalPosition with { X = -machinesScrollArea.ViewportSize.X / 2f };
+        }
+
+        if (tabsBarScrollArea != null)
+        {
+            tabsBarScrollArea.ViewportSize = tabsBarScrollArea.ViewportSize with { X = Tools.getScreenWidth() / MathF.Max(tabsBarScrollArea.Object.LossyScale.X, 0.001f) };
+        }
+    }
+
+    /// <summary>The object between the grid's scroll area and its container that puts the container's origin on the screen's left edge.</summary>
+    public SceneObject? gridLeftEdge { get; set; }
+}
