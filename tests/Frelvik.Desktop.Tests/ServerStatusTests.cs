@@ -15,7 +15,7 @@ public sealed class ServerStatusTests : IDisposable
     public void Dispose() => Directory.Delete(dataDir, recursive: true);
 
     [Theory]
-    [InlineData(false, "LEVEL <size=130%><b>1</b></size>")]
+    [InlineData(false, "UNLOCKS AT\nLEVEL 8")]
     [InlineData(true, "An error with the network\nhas occured, try again?")]
     public void The_game_reaches_the_embedded_server_or_says_it_cannot(bool offline, string expected)
     {
@@ -34,7 +34,7 @@ public sealed class ServerStatusTests : IDisposable
             }
 
             Assert.True(host.Renderer.DrewText(expected), string.Join(" | ", host.Renderer.Texts));
-            Assert.Equal(!offline, game.Root.getStageName() == PlaceholderLobbyStage.STAGE_NAME);
+            Assert.Equal(!offline, game.Root.getStageName() == LobbyTemplate.STAGE_NAME);
         }
 
         Assert.True(File.Exists(Path.Combine(dataDir, "settings.db")));

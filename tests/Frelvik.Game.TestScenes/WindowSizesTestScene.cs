@@ -1,17 +1,16 @@
 using System.Drawing;
 using System.Globalization;
 using System.Numerics;
-using Frelvik.Game.App.StartScenes;
+using Frelvik.Game.Lobbies.Gui;
 using Frelvik.Platform.Core;
 using Frelvik.Platform.Rendering;
 
 namespace Frelvik.Game.TestScenes;
 
 /// <summary>
-/// The built-in lobby (the start scene's look with the machine buttons) at window sizes from 640 × 480
-/// to 2560 × 1440, lying and standing: at each size the title, the reels, the SPIN button, its
-/// caption, the balance, the level and the machine buttons lie wholly on screen and the backdrop covers
-/// it. Each step sets the screen size and places the anchored parts at once, so the window's own
+/// The lobby screen at window sizes from 640 × 480 to 2560 × 1440, lying and standing: at each size
+/// the level, its progress, the balance, the store and settings buttons and the tabs lie wholly on
+/// screen and the backdrop covers it. Each step sets the screen size and places the anchored parts at once, so the window's own
 /// size shows in the picture and every size is checked in either host.
 /// </summary>
 public sealed class WindowSizesTestScene : Frelvik.Platform.Hosting.TestScene
@@ -24,12 +23,13 @@ public sealed class WindowSizesTestScene : Frelvik.Platform.Hosting.TestScene
     ];
 
     /// <summary>The parts that must stay in view: a shape or label on each.</summary>
-    public static readonly string[] Parts = ["TitleText", "Subtitle", "FrameGold", "Body", "SpinCounter", "Pill", "LevelText", "MachinePlate0", "MachinePlate4"];
+    public static readonly string[] Parts = ["Level", "Score", "BalanceText", "StoreButton", "SettingsButton", "AllTab", "FavoritesTab"];
 
     protected override void Create(SceneObject root)
     {
-        var lobby = MachineDoor.Attach(PlaceholderLobbyStage.Build());
-        lobby.SetParent(root, keepWorldPosition: false);
+        new SceneObject("Camera", root).Add(new Camera { NativeResolution = new Vector2(1920f, 1080f), ScaleMode = CameraScaleMode.FitInside, IsMain = true });
+        var gui = FVLobbyGUI.Build(root, "lobby");
+        AddUntilStep("the lobby's intro has finished", () => gui.isLobbyIntroAnimationFinished);
         foreach (var (width, height) in Sizes)
         {
             var size = width.ToString(CultureInfo.InvariantCulture) + " × " + height.ToString(CultureInfo.InvariantCulture);
@@ -72,7 +72,7 @@ public sealed class WindowSizesTestScene : Frelvik.Platform.Hosting.TestScene
     private static bool Inside(RectangleF screen, RectangleF part) =>
         part.Left >= screen.Left - 0.5f && part.Top >= screen.Top - 0.5f && part.Right <= screen.Right + 0.5f && part.Bottom <= screen.Bottom + 0.5f;
 
-    /// <summary>The part's shape or text block in screen pixels (y down).</summary>
+    /// <summary>The part's shape, text block or touch area in screen pixels (y down).</summary>
     private static RectangleF ScreenRect(Camera camera, SceneObject part)
     {
         RectangleF local;
@@ -80,9 +80,14 @@ public sealed class WindowSizesTestScene : Frelvik.Platform.Hosting.TestScene
         {
             local = new RectangleF(-shape.Size.X / 2f, -shape.Size.Y / 2f, shape.Size.X, shape.Size.Y);
         }
+        else if (part.Get<TextLabel>() is { } text)
+        {
+            local = text.MeasuredBounds;
+        }
         else
         {
-            local = part.Get<TextLabel>()!.MeasuredBounds;
+            var box = part.Get<Frelvik.Platform.Input.BoxCollider>()!.Size;
+            local = new RectangleF(-box.X / 2f, -box.Y / 2f, box.X, box.Y);
         }
 
         var scale = part.LossyScale;

@@ -2,6 +2,7 @@ using System.Globalization;
 using Frelvik.Game.Kernel.Config;
 using Frelvik.Game.Lobbies.Essentials;
 using Frelvik.Game.Lobbies.Gui;
+using Frelvik.Game.Lobbies.Ports;
 using Frelvik.Game.Lobbies.Tabs;
 using Frelvik.Game.Players.Record;
 using Frelvik.Game.Services;
@@ -53,6 +54,10 @@ public sealed class FVLobby : Component, ILobbyExtension, ITabProviderHost
         tabProvider = new FVTabLobbyProvider { machinesToButtons = FVTabLobbyProvider.DefaultList(BuildMachines()) };
         tabProvider.setMachinesFromServer(essentials);
         m_BaseLobby = Object.Get<Lobby>();
+        if (m_GUI != null)
+        {
+            m_GUI.featuredMachineManager = LobbyPorts.App.ValueOrNull?.featuredMachineManager;
+        }
     }
 
     protected override void OnStart()

@@ -25,7 +25,7 @@ internal sealed class DriverGame : IDisposable
         }
 
         Rig = new AppRig(Server.HostAddress, cacheFolder: Path.Combine(Server.Folder, "cache"));
-        Rig.RunUntil(() => Rig.Root.getStageName() == PlaceholderLobbyStage.STAGE_NAME, "the lobby");
+        Rig.RunUntil(() => Rig.Root.getStageName() == LobbyTemplate.STAGE_NAME, "the lobby");
         Rig.RunUntil(() => Rig.Reports("SYNC_FROM_SERVER").Count == 1, "the saved state download");
         // The server's app settings carry the bet ladder: the tests open the machine on the ladder they will play.
         Rig.RunUntil(() => AppSettingsManager.Instance.wereAppSettingsFetched, "the app settings");
@@ -67,7 +67,7 @@ internal sealed class DriverGame : IDisposable
                     Driver.PressLabelled("EXIT");
                 }
 
-                return Rig.Root.currentStage is PlaceholderLobbyStage;
+                return Rig.Root.currentStage is Frelvik.Game.Lobbies.Lobby;
             },
             "the lobby after leaving the machine");
         Driver.RunFrames(2);

@@ -17,7 +17,7 @@ public sealed class EndToEndTests
         using (var store = SqliteSettingsStore.Open(storePath, message => Assert.Fail(message)))
         using (var first = new AppRig(server.HostAddress, store))
         {
-            first.RunUntil(() => first.Root.getStageName() == PlaceholderLobbyStage.STAGE_NAME, "the lobby opening");
+            first.RunUntil(() => first.Root.getStageName() == LobbyTemplate.STAGE_NAME, "the lobby opening");
             Assert.Single(first.Reports("SESSION_START"));
             first.RunUntil(() => first.Reports("SYNC_FROM_SERVER").Count == 1, "the saved state download");
 
@@ -29,10 +29,10 @@ public sealed class EndToEndTests
 
         using var reopened = SqliteSettingsStore.Open(storePath, message => Assert.Fail(message));
         using var second = new AppRig(server.HostAddress, reopened);
-        second.RunUntil(() => second.Root.getStageName() == PlaceholderLobbyStage.STAGE_NAME, "the lobby opening again");
+        second.RunUntil(() => second.Root.getStageName() == LobbyTemplate.STAGE_NAME, "the lobby opening again");
 
         Assert.Equal(987_654, second.Root.player!.getBalance());
-        Assert.Equal("987,654", ((PlaceholderLobbyStage)second.Root.currentStage!).BalanceLabel!.Text);
+        Assert.Equal("987,654", LobbyTiles.Gui(second).balanceText!.Text);
         second.Host.RunFrames(1);
         Assert.Contains("987,654", second.Host.Renderer.Texts);
     }

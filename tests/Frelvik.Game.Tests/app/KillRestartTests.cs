@@ -30,7 +30,7 @@ public sealed class KillRestartTests
 
         using var reopened = SqliteSettingsStore.Open(storePath, message => Assert.Fail(message));
         using var second = new AppRig(server.HostAddress, reopened);
-        second.RunUntil(() => second.Root.getStageName() == PlaceholderLobbyStage.STAGE_NAME, "the lobby opening again");
+        second.RunUntil(() => second.Root.getStageName() == LobbyTemplate.STAGE_NAME, "the lobby opening again");
         second.RunUntil(() => second.Reports("SYNC_FROM_SERVER").Count == 1, "the saved state download");
 
         Assert.Equal(7000, second.Root.player!.getBalance());

@@ -1,6 +1,5 @@
 using System.Diagnostics;
 using System.Globalization;
-using Frelvik.Game.App.StartScenes;
 using Frelvik.Game.Kernel.Helpers;
 using Frelvik.Game.Machines.Screens;
 using Frelvik.Game.SpinEngine.Odds;
@@ -49,9 +48,9 @@ public sealed class MachineEndToEndTests(ITestOutputHelper output)
             () => $"the HUD to show balance, bet and total bet {shown}, not ({hud.balanceLabelText!.Text}, {hud.betLabelText!.Text}, {hud.totalBetLabelText!.Text})");
 
         game.Leave();
-        var lobby = Assert.IsType<PlaceholderLobbyStage>(game.Rig.Root.currentStage);
+        LobbyTiles.Lobby(game.Rig);
         Assert.Equal(balance, game.Player.getBalance());
-        Assert.Equal(balance.ToString("N0", CultureInfo.GetCultureInfo("en-US")), lobby.BalanceLabel!.Text);
+        Assert.Equal(balance.ToString("N0", CultureInfo.GetCultureInfo("en-US")), LobbyTiles.Gui(game.Rig).balanceText!.Text);
         output.WriteLine(
             $"{ledger.Spins.Count} spins ({ledger.Spins.Count(s => s.FreeSpin)} free, {ledger.Spins.Count(s => s.LevelUpBonus > 0)} level-ups) in {clock.Elapsed.TotalSeconds:0.0} s wall, " +
             $"{game.Driver.FramesRun} frames in all; auto-spin started {game.Driver.AutoSpinStarts} times; tapped {string.Join(", ", game.Driver.Tapped.GroupBy(t => t).Select(g => g.Key + " ×" + g.Count()))}");

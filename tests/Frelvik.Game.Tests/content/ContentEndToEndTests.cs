@@ -1,5 +1,4 @@
 using Frelvik.Game.App.Content;
-using Frelvik.Game.App.StartScenes;
 using Frelvik.Game.App.Startup;
 using Frelvik.Game.Content;
 using Frelvik.Game.Kernel;
@@ -64,24 +63,27 @@ public sealed class ContentEndToEndTests
     public void A_machine_button_of_the_lobby_downloads_its_bundle_once_and_opens_a_machine_of_its_tag(string tag)
     {
         using var game = new Game();
-        var loadingSeen = false;
-        Assert.Equal(MachineDoor.Machines.Select(m => m.Tag), game.Rig.Host.Engine.FindAll<MachineDoor>().Select(d => d.Object.Name));
+        var downloadSeen = false;
+        game.Rig.Host.RunFrames(2);
+        LobbyTiles.Unlock(game.Rig);
 
         for (var visit = 0; visit < 2; visit++)
         {
-            game.Rig.Host.Engine.FindAll<MachineDoor>().Single(d => d.Object.Name == tag).Object.Get<Frelvik.Platform.Ui.UiButton>()!.SimulateClick();
+            LobbyTiles.Press(game.Rig, tag);
             game.Rig.RunUntil(() =>
             {
-                loadingSeen |= LoadingManager.sharedManager.IsLoading;
+                downloadSeen |= game.Rig.Root.currentStage is Frelvik.Game.Lobbies.Lobby && LobbyTiles.Tile(game.Rig, tag).isDownloading;
                 return game.Rig.Root.currentStage is Machine machine && machine.Object.Get<MachineSettings>()?.machineTag == tag;
             }, "the machine stage");
 
             Assert.Equal(tag, game.Rig.Root.currentStage!.Object.Name[..tag.Length]);
             Assert.Equal(tag + "/spin_sound", ResourceManager.sharedManager.LoadSound("spin_sound", tag, false)?.Name);
             game.Open("lobby");
+            game.Rig.Host.RunFrames(2);
+            LobbyTiles.Unlock(game.Rig);
         }
 
-        Assert.True(loadingSeen);
+        Assert.True(downloadSeen);
         Assert.False(LoadingManager.sharedManager.IsLoading);
         Assert.Single(game.Rig.Boot.Log.getRecentLogs(), l => l.message.Contains("downloadURL=", StringComparison.Ordinal) && l.message.Contains(tag + ".bundle", StringComparison.Ordinal));
         Assert.True(AssetBundleManager.instance.Cache!.IsCached(tag, 1));

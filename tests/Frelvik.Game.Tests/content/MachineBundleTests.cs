@@ -1,6 +1,6 @@
+using Frelvik.Game.App.Configuration;
 using System.Text.Json.Nodes;
 using Frelvik.Game.App.Content;
-using Frelvik.Game.App.StartScenes;
 using Frelvik.Game.Content;
 using Frelvik.Game.Kernel.Config;
 using Frelvik.Game.Machines;
@@ -25,7 +25,10 @@ public sealed class MachineBundleTests
 {
     private const string StageFile = "stage.template.json";
 
-    public static TheoryData<string> Machines() => new(MachineDoor.Machines.Select(m => m.Tag));
+    // The build's machine bundles, in the build file's order.
+    private static readonly string[] Tags = [.. GameConfigLoader.Load(GameConfigLoader.DefaultPath, _ => { }).AssetBundles.Where(b => b.assetBundleType == AssetBundleType.Machine).Select(b => b.name)];
+
+    public static TheoryData<string> Machines() => new(Tags);
 
     public static TheoryData<string> Bundles() => BundleSourceTests.Bundles();
 
@@ -112,10 +115,10 @@ public sealed class MachineBundleTests
     [Fact]
     public void The_five_sources_agree_apart_from_their_tag_and_background()
     {
-        var files = MachineDoor.Machines.Select(m => Directory.EnumerateFiles(Path.Combine(Sources, m.Tag)).Select(Path.GetFileName).Order(StringComparer.Ordinal).ToList()).ToList();
-        var first = MachineDoor.Machines[0].Tag;
+        var files = Tags.Select(tag => Directory.EnumerateFiles(Path.Combine(Sources, tag)).Select(Path.GetFileName).Order(StringComparer.Ordinal).ToList()).ToList();
+        var first = Tags[0];
 
-        foreach (var (tag, index) in MachineDoor.Machines.Select((m, i) => (m.Tag, i)))
+        foreach (var (tag, index) in Tags.Select((t, i) => (t, i)))
         {
             Assert.Equal(files[0], files[index]);
             foreach (var file in files[index].Where(f => f != StageFile))

@@ -1,18 +1,21 @@
 using Frelvik.Game.App.Content;
 using Frelvik.Game.App.StartScenes;
 using Frelvik.Game.Lobbies.Preview;
+using Frelvik.Game.Lobbies.Tiles;
+using Frelvik.Game.Lobbies.Tiles.Art;
 using Frelvik.Platform.Core;
 
 namespace Frelvik.Game.App.Startup;
 
-/// <summary>Registers the built-in stage templates ("stage" with the stage's name as request tag): the login stage and the lobby; the loading screen, the stage loader, the download-failed notice and the machine preview.</summary>
+/// <summary>Registers the built-in stage templates ("stage" with the stage's name as request tag): the login stage and the lobby; the loading screen, the stage loader, the download-failed notice, the machine preview and the timed-unlock mark of the lobby tiles.</summary>
 public static class StageTemplates
 {
     public static void Register(Engine engine)
     {
         ArgumentNullException.ThrowIfNull(engine);
         engine.Templates.Register(AppEnvironment.STAGE_TEMPLATE_NAME, ConnectionStageView.Build, ConnectionStage.STAGE_NAME);
-        engine.Templates.Register(AppEnvironment.STAGE_TEMPLATE_NAME, () => MachineDoor.Attach(PlaceholderLobbyStage.Build()), PlaceholderLobbyStage.STAGE_NAME);
+        engine.Templates.Register(AppEnvironment.STAGE_TEMPLATE_NAME, LobbyTemplate.Build, LobbyTemplate.STAGE_NAME);
+        engine.Templates.Register(FVLobbyMachineLockLayer.TIMED_UNLOCK_TEMPLATE, TimedUnlockIndicationArt.Build);
         engine.Templates.Register(LoadingScreen.TEMPLATE_NAME, LoadingScreen.Build);
         engine.Templates.Register(LoadingManager.STAGE_LOADER_TEMPLATE_NAME, FVStageLoader.Build);
         engine.Templates.Register(DownloadFailedPopupTemplate.TEMPLATE_NAME, DownloadFailedPopupTemplate.Build);

@@ -1,0 +1,35 @@
+using System.Numerics;
+using Frelvik.Game.Kernel.Config;
+using Frelvik.Game.Lobbies;
+using Frelvik.Game.Lobbies.Gui;
+using Frelvik.Platform.Core;
+using Frelvik.Platform.Rendering;
+
+namespace Frelvik.Game.App.StartScenes;
+
+/// <summary>
+/// The built-in lobby, the stage the login opens: the product's lobby screen with its machine
+/// grid, the shared lobby stage, its settings and the product's extension. Built in, so the
+/// player never waits for a download to reach the machines.
+/// </summary>
+public static class LobbyTemplate
+{
+    public const string STAGE_NAME = "lobby";
+
+    public static SceneObject Build()
+    {
+        var root = new SceneObject("Lobby");
+        new SceneObject("Camera", root).Add(new Camera { NativeResolution = new Vector2(1920f, 1080f), ScaleMode = CameraScaleMode.FitInside, IsMain = true });
+        root.Add(new LobbyStageSettings
+        {
+            lobbyTag = STAGE_NAME,
+            hasStageLoader = GameConfig.data?.HAS_STAGE_LOADER == true,
+            loadsBannersFromServer = true,
+            hasMachinePreviewScreen = true,
+        });
+        var gui = FVLobbyGUI.Build(root, STAGE_NAME);
+        root.Add(new FVLobby { m_GUI = gui });
+        root.Add(new Lobby { lobbyGUI = gui });
+        return root;
+    }
+}

@@ -1,0 +1,55 @@
+using Frelvik.Game.Content;
+using Frelvik.Game.Lobbies.Essentials;
+using Frelvik.Game.Lobbies.Gui;
+using Frelvik.Game.Lobbies.Tabs;
+
+namespace Frelvik.Game.Tests.App;
+
+/// <summary>
+/// The player's road through the lobby on the in-process server: the lobby opens after the server
+/// essentials with every playable machine in the server's order, locked ones marked; a press on a
+/// machine whose bundle is missing downloads it with progress and opens it; after a spin the exit
+/// leads back to the lobby with the machine first in the recent list.
+/// </summary>
+[Collection(GameStatics.Name)]
+public sealed class LobbyEndToEndTests
+{
+    private const string Tag = "fv_cherryclassic";
+
+    [Fact]
+    public void From_login_a_pressed_machine_downloads_with_progress_opens_and_leads_back_to_the_lobby_with_it_first_in_the_recent_list()
+    {
+        using var game = new DriverGame();
+        game.Driver.RunFrames(2);
+        var lobby = Assert.IsType<Frelvik.Game.Lobbies.Lobby>(game.Rig.Root.currentStage);
+        var gui = Assert.IsType<FVLobbyGUI>(lobby.lobbyGUI);
+        var order = ServerEssentials.Slot.Value.machinesAndLevels.Select(m => m.Key).ToList();
+        Assert.Equal(["fv_goldenlines", "fv_cherryclassic", "fv_jaguarways", "fv_frostpeaks", "fv_treasuresofpersia"], order);
+        Assert.NotNull(lobby.tabProvider);
+        Assert.Equal(order, lobby.tabProvider!.getMachinesListForTab(eTabType.ALL, null).Where(t => t != FVTabLobbyProvider.COMING_SOON_STRING));
+        Assert.True(gui.isStageLocked("fv_treasuresofpersia"));
+        Assert.False(gui.isStageLocked(Tag));
+        Assert.Equal("UNLOCKS AT\nLEVEL 8", gui.machineButtonsDictionary["fv_treasuresofpersia"][0].machineLockLayer!.textComponent!.Text);
+
+        var progress = new List<float>();
+        gui.OnDownloadProgressChange += (stage, fraction) =>
+        {
+            if (stage == Tag)
+            {
+                progress.Add(fraction);
+            }
+        };
+        Assert.False(AssetBundleManager.instance.isAssetBundleLoaded(Tag));
+
+        game.OpenMachine(Tag);
+        Assert.NotEmpty(progress);
+        Assert.Equal(1f, progress[^1]);
+        game.Driver.Press("SpinButton");
+        game.Driver.Settle();
+        game.Leave();
+
+        var back = Assert.IsType<Frelvik.Game.Lobbies.Lobby>(game.Rig.Root.currentStage);
+        Assert.NotSame(lobby, back);
+        Assert.Equal(Tag, game.Player.lobbyPlayerPrefrenceData.getRecentMachinesPlayed()[0]);
+    }
+}
