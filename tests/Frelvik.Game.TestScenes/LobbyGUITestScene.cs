@@ -3,7 +3,6 @@ using Frelvik.Game.Content;
 using Frelvik.Game.Content.Localisation;
 using Frelvik.Game.Kernel.Config;
 using Frelvik.Game.Kernel.Logging;
-using Frelvik.Game.Lobbies.Essentials;
 using Frelvik.Game.Lobbies.Gui;
 using Frelvik.Game.Lobbies.Tabs;
 using Frelvik.Game.Players.Data;
@@ -53,7 +52,7 @@ public sealed class LobbyGUITestScene : Frelvik.Platform.Hosting.TestScene
         preferences.addMachineToFavorites("fv_cherryclassic");
         preferences.addMachineToFavorites("fv_goldenlines");
         var provider = new FVTabLobbyProvider();
-        provider.setMachinesFromServer(new Essentials(ServerOrder));
+        provider.setMachinesFromServer(ListedEssentials.Stepped(ServerOrder, 4));
         provider.setupTabProvider(null, preferences);
         provider.customMachines.Add(new(ServerTab, [.. Enumerable.Repeat(ServerOrder[..5], 3).SelectMany(t => t)]));
 
@@ -105,23 +104,4 @@ public sealed class LobbyGUITestScene : Frelvik.Platform.Hosting.TestScene
     private Lobbies.Tiles.FVLobbyMachineButton Tile(string tag) => gui!.machineButtonsDictionary[tag][0];
 
     private int TileCount() => gui!.machineButtonsDictionary.Values.Sum(t => t.Count);
-
-    private sealed class Essentials(string[] tags) : IServerEssentials
-    {
-        public IReadOnlyList<KeyValuePair<string, int>> machinesAndLevels { get; } = [.. tags.Select((t, i) => new KeyValuePair<string, int>(t, (i * 4) + 1))];
-
-        public IReadOnlyList<string> hotMachines => [];
-
-        public IReadOnlyList<string> featuredMachines => [];
-
-        public IReadOnlyList<string> newMachines => [];
-
-        public IReadOnlyList<string> sneakPeekMachines => [];
-
-        public IReadOnlyList<string> specialMissionsMachines => [];
-
-        public bool areAllMachinesAvailableForUser => false;
-
-        public bool shouldDisableTutorialForPlayer => false;
-    }
 }

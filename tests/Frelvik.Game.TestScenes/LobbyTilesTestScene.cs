@@ -2,7 +2,6 @@ using System.Numerics;
 using Frelvik.Game.Content;
 using Frelvik.Game.Content.Localisation;
 using Frelvik.Game.Kernel.Logging;
-using Frelvik.Game.Lobbies.Essentials;
 using Frelvik.Game.Lobbies.Tabs;
 using Frelvik.Game.Lobbies.Tiles;
 using Frelvik.Game.Lobbies.Tiles.Art;
@@ -34,7 +33,7 @@ public sealed class LobbyTilesTestScene : Frelvik.Platform.Hosting.TestScene
 
         var provider = new FVTabLobbyProvider();
         provider.machineTagToBlockSize["fv_goldenlines"] = 2;
-        provider.setMachinesFromServer(new Essentials(ServerOrder));
+        provider.setMachinesFromServer(ListedEssentials.Stepped(ServerOrder, 4));
         var all = provider.getMachinesListForTab(eTabType.ALL, null);
         var sizes = all.Select(tag => provider.getMachineDataForMachine(tag)?.blockSize ?? 1).ToList();
         LobbyTileArt.Build(Engine, all.Distinct().Where(t => t != FVTabLobbyProvider.COMING_SOON_STRING).Select(tag =>
@@ -80,24 +79,5 @@ public sealed class LobbyTilesTestScene : Frelvik.Platform.Hosting.TestScene
         AddAssert("the all tab closes with two coming-soon tiles", () => provider.getNumOfComingSoonMachinesForAllTab() == 2);
         AddAssert("the locked tile shows its level", () => tiles["fv_frostpeaks"].machineLockLayer!.textComponent!.Text == "UNLOCKS AT\nLEVEL 8");
         AddAssert("the downloading tile ignores presses", () => !tiles["fv_jaguarways"].canBeSkipped());
-    }
-
-    private sealed class Essentials(string[] tags) : IServerEssentials
-    {
-        public IReadOnlyList<KeyValuePair<string, int>> machinesAndLevels { get; } = [.. tags.Select((t, i) => new KeyValuePair<string, int>(t, i * 4 + 1))];
-
-        public IReadOnlyList<string> hotMachines => [];
-
-        public IReadOnlyList<string> featuredMachines => [];
-
-        public IReadOnlyList<string> newMachines => [];
-
-        public IReadOnlyList<string> sneakPeekMachines => [];
-
-        public IReadOnlyList<string> specialMissionsMachines => [];
-
-        public bool areAllMachinesAvailableForUser => false;
-
-        public bool shouldDisableTutorialForPlayer => false;
     }
 }

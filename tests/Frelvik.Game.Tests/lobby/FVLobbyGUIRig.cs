@@ -5,7 +5,7 @@ using Frelvik.Game.Kernel.Analytics;
 using Frelvik.Game.Kernel.Config;
 using Frelvik.Game.Kernel.Logging;
 using Frelvik.Game.Kernel.Registry;
-using Frelvik.Game.Lobbies.Essentials;
+using Frelvik.Game.TestScenes;
 using Frelvik.Game.Lobbies.Gui;
 using Frelvik.Game.Lobbies.Tabs;
 using Frelvik.Game.Lobbies.Tiles;
@@ -70,7 +70,7 @@ internal sealed class FVLobbyGUIRig : IDisposable
     public FVTabLobbyProvider NewProvider(params (string Name, string[] Machines)[] tabs)
     {
         var provider = new FVTabLobbyProvider();
-        provider.setMachinesFromServer(new Essentials(Order));
+        provider.setMachinesFromServer(ListedEssentials.Stepped(Order, 0));
         provider.setupTabProvider(null, Preferences);
         foreach (var (name, machines) in tabs)
         {
@@ -119,24 +119,5 @@ internal sealed class FVLobbyGUIRig : IDisposable
     {
         Host.Dispose();
         services.Dispose();
-    }
-
-    private sealed class Essentials(string[] tags) : IServerEssentials
-    {
-        public IReadOnlyList<KeyValuePair<string, int>> machinesAndLevels { get; } = [.. tags.Select(t => new KeyValuePair<string, int>(t, 1))];
-
-        public IReadOnlyList<string> hotMachines => [];
-
-        public IReadOnlyList<string> featuredMachines => [];
-
-        public IReadOnlyList<string> newMachines => [];
-
-        public IReadOnlyList<string> sneakPeekMachines => [];
-
-        public IReadOnlyList<string> specialMissionsMachines => [];
-
-        public bool areAllMachinesAvailableForUser => false;
-
-        public bool shouldDisableTutorialForPlayer => false;
     }
 }

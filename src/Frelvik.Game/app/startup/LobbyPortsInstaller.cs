@@ -70,16 +70,7 @@ public static class LobbyPortsInstaller
 
         public void setLoadingResourceRequestTag(string tag) => Loading?.setResourceRequestTag(tag);
 
-        public void GetCurrentInternetConnectionState(Action<eInternetConnectionState> callback)
-        {
-            if (Root is { } root)
-            {
-                root.GetCurrentInternetConnectionState(callback);
-                return;
-            }
-
-            callback(eInternetConnectionState.Undefined);
-        }
+        public void GetCurrentInternetConnectionState(Action<eInternetConnectionState> callback) => AppRootConnection.GetCurrentInternetConnectionState(callback);
 
         public void RunNoInternetConnectionMechanism(string tag) => Root?.RunNoInternetConnectionMechanism(tag);
 

@@ -73,16 +73,7 @@ public static class MachinePortsInstaller
 
         public void ReplaceStage(string stageName) => Root?.ReplaceStageAsync(stageName, StageOpenTriggerType.OpenedFromAnotherStage, null);
 
-        public void GetCurrentInternetConnectionState(Action<eInternetConnectionState> callback)
-        {
-            if (Root is { } root)
-            {
-                root.GetCurrentInternetConnectionState(callback);
-                return;
-            }
-
-            callback(eInternetConnectionState.Undefined);
-        }
+        public void GetCurrentInternetConnectionState(Action<eInternetConnectionState> callback) => AppRootConnection.GetCurrentInternetConnectionState(callback);
 
         public void RunNoInternetConnectionMechanism(string tag) => Root?.RunNoInternetConnectionMechanism(tag);
     }
