@@ -32,13 +32,28 @@ public sealed partial class SqliteSettingsStore
                 throw new SqliteException("the file is empty", SqliteNotADatabase);
             }
 
-            return new SqliteSettingsStore(OpenConnection(fullPath), logError);
+            return Create(fullPath, logError, recreated: false);
         }
         catch (SqliteException ex) when (ex.SqliteErrorCode is SqliteCorrupt or SqliteNotADatabase)
         {
             var aside = MoveAside(fullPath, (time ?? TimeProvider.System).GetUtcNow());
             logError($"Settings store '{fullPath}' is unreadable ({ex.Message}); moved it to '{aside}' and started a fresh store.");
-            return new SqliteSettingsStore(OpenConnection(fullPath), logError) { WasRecreated = true };
+            return Create(fullPath, logError, recreated: true);
+        }
+    }
+
+    // The reads' connection checks the file; the writer's connection opens it after that.
+    private static SqliteSettingsStore Create(string fullPath, Action<string> logError, bool recreated)
+    {
+        var reads = OpenConnection(fullPath);
+        try
+        {
+            return new SqliteSettingsStore(reads, OpenConnection(fullPath, checkFile: false), logError) { WasRecreated = recreated };
+        }
+        catch
+        {
+            reads.Dispose();
+            throw;
         }
     }
 
@@ -50,7 +65,7 @@ public sealed partial class SqliteSettingsStore
         File.Exists(fullPath) && new FileInfo(fullPath).Length == 0
         && !(File.Exists(fullPath + "-wal") && new FileInfo(fullPath + "-wal").Length > 0);
 
-    private static SqliteConnection OpenConnection(string fullPath)
+    private static SqliteConnection OpenConnection(string fullPath, bool checkFile = true)
     {
         var builder = new SqliteConnectionStringBuilder
         {
@@ -68,8 +83,15 @@ public sealed partial class SqliteSettingsStore
             }
 
             using var command = connection.CreateCommand();
-            command.CommandText = "PRAGMA journal_mode = WAL; PRAGMA synchronous = FULL;";
+            // Each connection has its own synchronous setting and waits in SQLite itself when the
+            // other one holds the file for a moment.
+            command.CommandText = "PRAGMA journal_mode = WAL; PRAGMA synchronous = FULL; PRAGMA busy_timeout = 5000;";
             command.ExecuteNonQuery();
+            if (!checkFile)
+            {
+                return connection;
+            }
+
             command.CommandText = "PRAGMA quick_check";
             var check = command.ExecuteScalar() as string;
             if (!string.Equals(check, "ok", StringComparison.Ordinal))
