@@ -19,7 +19,7 @@ namespace Frelvik.Platform.Storage;
 /// that fails to be written is reported through the error log at the next call and tried again;
 /// one still failing when the store is disposed is reported as lost.
 /// </para>
-/// Open it with <see cref="Open"/>; loop thread only.
+/// Open it with <see cref="Open(string, Action{string}, TimeProvider?)"/>; loop thread only.
 /// </summary>
 public sealed partial class SqliteSettingsStore : ISettingsStore, IDisposable
 {
@@ -75,8 +75,11 @@ public sealed partial class SqliteSettingsStore : ISettingsStore, IDisposable
             return;
         }
 
-        commands.Delete.Parameters["$key"].Value = key;
-        commands.Delete.ExecuteNonQuery();
+        WriteDirectly(() =>
+        {
+            commands.Delete.Parameters["$key"].Value = key;
+            commands.Delete.ExecuteNonQuery();
+        });
     }
 
     public string GetString(string key, string defaultValue = "") =>
