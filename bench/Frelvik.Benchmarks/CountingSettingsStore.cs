@@ -13,6 +13,8 @@ internal sealed class CountingSettingsStore(ISettingsStore inner) : ISettingsSto
 
     public long Spins { get; set; }
 
+    public long DiscardCount => inner.DiscardCount;
+
     public bool HasKey(string key) => inner.HasKey(key);
 
     public void DeleteKey(string key) => inner.DeleteKey(key);

@@ -56,6 +56,9 @@ public sealed class StoredKeySequence
         foreignWrites = PlayerPreferencesWriter.WatchedWrites;
     }
 
+    /// <summary>Forgets what the store holds: the next save writes every value.</summary>
+    public void Forget() => Array.Clear(stored);
+
     /// <summary>
     /// Learns what the store holds after a load: <paramref name="walk"/> makes the writes of a
     /// save, and each value the store already holds, with its type, under that name is recorded

@@ -30,7 +30,16 @@ public sealed partial class GameData
         }
 
         writeAll ??= WriteAll;
-        RunInTransaction(writeAll);
+        try
+        {
+            RunInTransaction(writeAll);
+        }
+        catch
+        {
+            // Whatever of it the store took is undone: the next save writes every value.
+            savedKeys.Forget();
+            throw;
+        }
     }
 
     /// <summary>How many values the last write of the record stored (the others were unchanged).</summary>
