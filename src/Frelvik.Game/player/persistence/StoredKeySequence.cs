@@ -27,15 +27,11 @@ public sealed class StoredKeySequence
     private long discards;
     private long foreignWrites;
 
-    /// <summary>How many values the last save wrote to the store (the rest were unchanged).</summary>
-    public int LastWriteCount { get; private set; }
-
     /// <summary>Starts a save into the installed store: the next write is matched against the first key of the last one.</summary>
     public void Begin()
     {
         next = 0;
         seeding = false;
-        LastWriteCount = 0;
         var current = PlayerPreferencesWriter.userIdentifier;
         var installed = PlayerPreferencesWriter.InstalledStore;
         if (!ReferenceEquals(current, suffix))
@@ -174,11 +170,7 @@ public sealed class StoredKeySequence
 
     private void Remember(int i, Stored value, bool held) => stored[i] = held ? value : default;
 
-    private void Wrote(int i, Stored value)
-    {
-        stored[i] = value;
-        LastWriteCount++;
-    }
+    private void Wrote(int i, Stored value) => stored[i] = value;
 
     private int Next(string key)
     {

@@ -42,9 +42,6 @@ public sealed partial class GameData
         }
     }
 
-    /// <summary>How many values the last write of the record stored (the others were unchanged).</summary>
-    public int LastSaveWriteCount => savedKeys.LastWriteCount;
-
     /// <summary>Writes what a deferred save left, inside the action's commit; see <see cref="PlayerCommit"/>.</summary>
     internal void WriteDeferred()
     {

@@ -23,9 +23,6 @@ public static class PlayerCommit
     [ThreadStatic]
     private static int depth;
 
-    /// <summary>True while an action runs: saves of the player's record wait for its end.</summary>
-    public static bool IsRunning => depth > 0;
-
     /// <summary>
     /// Runs <paramref name="work"/> in one store transaction. When it throws, or the commit fails,
     /// nothing of it is stored, the record of <paramref name="player"/> reads back what the store
