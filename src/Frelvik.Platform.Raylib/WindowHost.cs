@@ -114,6 +114,7 @@ public sealed partial class WindowHost : IDisposable
         if (focused != lastFocused)
         {
             lastFocused = focused;
+            Renderer.RedrawNext();
             Engine.RaiseFocus(focused);
         }
 
@@ -121,6 +122,7 @@ public sealed partial class WindowHost : IDisposable
         if (minimised != lastMinimised)
         {
             lastMinimised = minimised;
+            Renderer.RedrawNext();
             Engine.RaisePause(minimised);
         }
     }
