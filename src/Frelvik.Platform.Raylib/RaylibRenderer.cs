@@ -1,6 +1,7 @@
 using System.Numerics;
 using Frelvik.Platform.Core;
 using Frelvik.Platform.Rendering;
+using Frelvik.Platform.Text;
 using Raylib_cs;
 using RL = Raylib_cs.Raylib;
 
@@ -25,15 +26,21 @@ public sealed partial class RaylibRenderer : IRenderer, IDisposable
     private readonly FrameSnapshot shown = new();
     private RenderTexture2D? lastFrame;
     private long shownTextures = -1;
+    private int shownGlyphs = -1;
     private Rendering.Color shownBackground;
     private int framesKept;
 
     public RaylibRenderer(EngineLog log, string contentRoot)
+        : this(log, contentRoot, new FontCache(log))
+    {
+    }
+
+    internal RaylibRenderer(EngineLog log, string contentRoot, FontCache fonts)
     {
         ArgumentNullException.ThrowIfNull(log);
         textures = new TextureCache(log, contentRoot);
         Pictures = new RaylibPictureDecoder(textures);
-        fonts = new FontCache(log);
+        this.fonts = fonts;
     }
 
     /// <summary>Decodes pictures into textures drawn by name.</summary>
@@ -51,7 +58,7 @@ public sealed partial class RaylibRenderer : IRenderer, IDisposable
     /// <summary>Frames left on screen as they were because nothing changed.</summary>
     public long FramesKept { get; private set; }
 
-    /// <summary>Rasterises the named font faces now (each is otherwise made the first time a text draws with it).</summary>
+    /// <summary>Makes the named font faces' atlases now (each is otherwise made the first time a text draws with it); a face the window host rasterised while it opened only gets its texture.</summary>
     public void PreloadFonts(params string[] faces)
     {
         ArgumentNullException.ThrowIfNull(faces);
@@ -111,8 +118,11 @@ public sealed partial class RaylibRenderer : IRenderer, IDisposable
     /// <summary>Records the frame; true when the picture on screen already shows it and is not yet due for a refresh.</summary>
     private bool KeepsLastPicture(RenderFrame frame)
     {
-        var changed = shown.Update(frame) | shownTextures != textures.Version | shownBackground != Background;
+        // New glyphs make the font atlases again: the same texts then draw other pixels.
+        var glyphs = FontLibrary.Shared.GlyphVersion;
+        var changed = shown.Update(frame) | shownTextures != textures.Version | shownGlyphs != glyphs | shownBackground != Background;
         shownTextures = textures.Version;
+        shownGlyphs = glyphs;
         shownBackground = Background;
         if (changed || lastFrame is null || framesKept >= RefreshFrames)
         {

@@ -15,9 +15,9 @@ public sealed partial class WindowHost : IDisposable
     private bool lastFocused;
     private bool lastMinimised;
 
-    private WindowHost(WindowOptions options, EngineLog log)
+    private WindowHost(WindowOptions options, EngineLog log, FontCache fonts)
     {
-        Renderer = new RaylibRenderer(log, options.ContentRoot);
+        Renderer = new RaylibRenderer(log, options.ContentRoot, fonts);
         Input = new RaylibInput();
         Engine = new Engine(new EngineOptions
         {
