@@ -1,13 +1,15 @@
 #!/usr/bin/env bash
 # Load figures of the local game server: starts a Release build on a loopback port with a
 # fresh database, takes one install token, and runs wrk against the two busiest player
-# endpoints. Usage: bench/load/run.sh [seconds=15] [connections=64] [threads=8]
+# endpoints. Usage: bench/load/run.sh [seconds=15] [connections=64] [threads=8] [pause-ms=0]
+# (a pause holds each connection's rate below the server's limit; see game-post.lua).
 set -euo pipefail
 here="$(cd "$(dirname "$0")" && pwd)"
 root="$(cd "$here/../.." && pwd)"
 seconds="${1:-15}"
 connections="${2:-64}"
 threads="${3:-8}"
+export FRELVIK_PAUSE_MS="${4:-0}"
 port="${FRELVIK_PORT:-18480}"
 work="$(mktemp -d)"
 
