@@ -282,8 +282,23 @@ internal sealed partial class ServerLog : IDisposable
     private void RollOver()
     {
         file!.Dispose();
-        File.Move(Path, Path + ".1", overwrite: true);
+        var rolled = true;
+        try
+        {
+            File.Move(Path, Path + ".1", overwrite: true);
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            // Keep appending to the same file and try again one full size later.
+            rolled = false;
+            Console.Error.WriteLine($"the server log cannot roll over: {ex.GetType().Name}: {ex.Message}");
+        }
+
         file = OpenFile(Path, out fileBytes);
+        if (!rolled)
+        {
+            fileBytes = 0;
+        }
     }
 
     private static StreamWriter OpenFile(string path, out long length)
