@@ -26,6 +26,9 @@ done
 token="$(curl -sf -X POST "$base/auth/handshake.php" | sed -E 's/.*"token":"([^"]+)".*/\1/')"
 
 export FRELVIK_TOKEN="$token"
+# Warm-up (discarded): the first seconds of a fresh process include the JIT's tiering.
+wrk -t "$threads" -c "$connections" -d 3s -s "$here/game-post.lua" "$base/getAppSettings.php" >/dev/null
+FRELVIK_ACTION=getPlayerPrefs wrk -t "$threads" -c "$connections" -d 3s -s "$here/game-post.lua" "$base/playerprefssync.php" >/dev/null
 echo "== getAppSettings.php (${connections} connections, ${seconds}s)"
 wrk -t "$threads" -c "$connections" -d "${seconds}s" --latency -s "$here/game-post.lua" "$base/getAppSettings.php"
 echo "== playerprefssync.php getPlayerPrefs (${connections} connections, ${seconds}s)"
