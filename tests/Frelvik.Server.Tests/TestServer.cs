@@ -123,9 +123,10 @@ internal sealed class TestServer : IAsyncDisposable
         return rows;
     }
 
-    /// <summary>The log file's text (the server keeps it open for appending; it is shared for reading).</summary>
+    /// <summary>The log file's text once the server has written its queued lines (it keeps the file open for appending; it is shared for reading).</summary>
     public string ReadLog()
     {
+        host.FlushLog();
         using var stream = new FileStream(LogPath, FileMode.Open, FileAccess.Read, FileShare.ReadWrite | FileShare.Delete);
         using var reader = new StreamReader(stream);
         return reader.ReadToEnd();

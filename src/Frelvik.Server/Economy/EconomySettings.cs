@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Text.Json;
 using System.Text.Json.Nodes;
+using Frelvik.Server.Http;
 using Frelvik.Server.Lobby;
 
 namespace Frelvik.Server.Economy;
@@ -23,6 +24,9 @@ internal sealed class EconomySettings
         LoyaltyTiers = loyaltyTiers;
         ResetDate = resetDate;
         ClubDefinitions = clubs;
+        RenderedReply = [.. reply.Select(p => (p.Key, PreRenderedJson.Of(p.Value)))];
+        RenderedLoyaltyTiers = PreRenderedJson.Of(loyaltyTiers);
+        RenderedClubDefinitions = PreRenderedJson.Of(clubs);
     }
 
     /// <summary>The reply fields taken over as they are (modifiers and tables).</summary>
@@ -36,6 +40,15 @@ internal sealed class EconomySettings
 
     /// <summary>The club limits in the game's form: the three integers as texts.</summary>
     public JsonObject ClubDefinitions { get; }
+
+    /// <summary><see cref="Reply"/>'s fields in order, each rendered once for the replies.</summary>
+    public IReadOnlyList<(string Key, PreRenderedJson Value)> RenderedReply { get; }
+
+    /// <summary><see cref="LoyaltyTiers"/> rendered once for the replies.</summary>
+    public PreRenderedJson RenderedLoyaltyTiers { get; }
+
+    /// <summary><see cref="ClubDefinitions"/> rendered once for the replies.</summary>
+    public PreRenderedJson RenderedClubDefinitions { get; }
 
     /// <summary>What the lobby endpoints answer (the file's "lobby" object).</summary>
     public LobbySettings Lobby { get; }

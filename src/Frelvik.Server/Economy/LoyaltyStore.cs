@@ -1,5 +1,6 @@
 using Frelvik.Server.Identity;
 using Frelvik.Server.Storage;
+using Microsoft.Data.Sqlite;
 
 namespace Frelvik.Server.Economy;
 
@@ -8,14 +9,14 @@ internal static class LoyaltyStore
 {
     public static void SaveReport(GameDatabase database, PlayerIdentity player, long points, long? tierNumber, long nowMilliseconds)
     {
-        using var connection = database.Connect();
-        connection.Run(
+        ArgumentNullException.ThrowIfNull(database);
+        database.Write(connection => connection.Run(
             "INSERT INTO loyalty_data (player_id, loyalty_pts, loyalty_tier_index, updated_at_ms) VALUES ($player, $points, $tier, $now) "
             + "ON CONFLICT (player_id) DO UPDATE SET loyalty_pts = excluded.loyalty_pts, loyalty_tier_index = excluded.loyalty_tier_index, updated_at_ms = excluded.updated_at_ms;",
             ("$player", player.PlayerId),
             ("$points", points),
             ("$tier", tierNumber),
-            ("$now", nowMilliseconds));
+            ("$now", nowMilliseconds)));
     }
 
     /// <summary>The player's last reported points; 0 before any report.</summary>
@@ -25,14 +26,25 @@ internal static class LoyaltyStore
         return connection.Scalar("SELECT loyalty_pts FROM loyalty_data WHERE player_id = $player;", ("$player", player.PlayerId)) is long points ? points : 0;
     }
 
-    /// <summary>True exactly once per player and reset: records <paramref name="reset"/> as told when it was not yet.</summary>
+    /// <summary>
+    /// True exactly once per player and reset: records <paramref name="reset"/> as told when it
+    /// was not yet. A player already told is seen by a read alone, so the steady case takes no write.
+    /// </summary>
     public static bool TakeReset(GameDatabase database, PlayerIdentity player, string reset, long nowMilliseconds)
     {
-        using var connection = database.Connect();
-        return connection.InTransaction(() =>
+        ArgumentNullException.ThrowIfNull(database);
+        using (var reader = database.Connect())
         {
-            var told = connection.Scalar("SELECT reset_key FROM loyalty_resets WHERE player_id = $player;", ("$player", player.PlayerId)) as string;
-            if (told == reset)
+            if (ToldReset(reader, player) == reset)
+            {
+                return false;
+            }
+        }
+
+        return database.Write(connection =>
+        {
+            // Read again under the write turn: a request of the same player may have told it meanwhile.
+            if (ToldReset(connection, player) == reset)
             {
                 return false;
             }
@@ -46,4 +58,7 @@ internal static class LoyaltyStore
             return true;
         });
     }
+
+    private static string? ToldReset(SqliteConnection connection, PlayerIdentity player) =>
+        connection.Scalar("SELECT reset_key FROM loyalty_resets WHERE player_id = $player;", ("$player", player.PlayerId)) as string;
 }

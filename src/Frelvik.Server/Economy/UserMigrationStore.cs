@@ -9,8 +9,8 @@ internal static class UserMigrationStore
 {
     public static void Save(GameDatabase database, PlayerIdentity player, FormFields form, long nowMilliseconds)
     {
-        using var connection = database.Connect();
-        connection.Run(
+        ArgumentNullException.ThrowIfNull(database);
+        database.Write(connection => connection.Run(
             "INSERT INTO user_migrations (player_id, level, balance, premium_balance, black_diamonds, old_device_id, fbid, reported_at_ms) "
             + "VALUES ($player, $level, $balance, $premium, $diamonds, $oldDevice, $fbid, $now) "
             + "ON CONFLICT (player_id) DO UPDATE SET level = excluded.level, balance = excluded.balance, premium_balance = excluded.premium_balance, "
@@ -22,6 +22,6 @@ internal static class UserMigrationStore
             ("$diamonds", form.GetLong("black_diamonds")),
             ("$oldDevice", form.GetOrEmpty("old_device_id")),
             ("$fbid", form.GetOrEmpty("fbid")),
-            ("$now", nowMilliseconds));
+            ("$now", nowMilliseconds)));
     }
 }

@@ -56,6 +56,9 @@ public sealed class GameServerHost : IAsyncDisposable
         }
     }
 
+    /// <summary>Writes the queued log lines to the log file now (the log writes them on its own thread within a moment).</summary>
+    internal void FlushLog() => runtime.Log.Flush();
+
     /// <summary>Completes when the server is asked to stop (Ctrl+C for the stand-alone server).</summary>
     public Task WaitForShutdownAsync(CancellationToken cancellationToken = default) => app.WaitForShutdownAsync(cancellationToken);
 

@@ -44,6 +44,9 @@ internal sealed class ServerRuntime : IDisposable
     /// <summary>The economy settings read at start (the built-in ones without a settings file).</summary>
     public EconomySettings Economy { get; }
 
+    /// <summary>The install tokens and claims already read or bound, so steady callers are checked without the database.</summary>
+    public KnownIdentities Identities { get; } = new();
+
     /// <summary>The per-address limit of "auth/handshake.php".</summary>
     public HandshakeLimiter Handshakes { get; }
 

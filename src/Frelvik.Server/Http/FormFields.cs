@@ -36,8 +36,7 @@ internal sealed class FormFields
         {
             // Read by hand: the framework's form reader refuses some texts (such as a NUL) that
             // a player may type, and it folds names that differ only in case.
-            using var reader = new StreamReader(request.Body, Encoding.UTF8);
-            ParseUrlEncoded(await reader.ReadToEndAsync(cancellationToken), values);
+            ParseUrlEncoded(await ReadTextAsync(request.Body, cancellationToken), values);
             return new FormFields(values);
         }
 
@@ -69,11 +68,37 @@ internal sealed class FormFields
     public long? GetLong(string name) =>
         long.TryParse(Get(name), NumberStyles.Integer, CultureInfo.InvariantCulture, out var value) ? value : null;
 
+    /// <summary>
+    /// The body as UTF-8 text. The body is already buffered in memory (RequestBodyLimitMiddleware),
+    /// so plain UTF-8 is decoded from that buffer at once; a body starting with a byte order mark
+    /// goes through a reader, which honours the mark.
+    /// </summary>
+    private static async Task<string> ReadTextAsync(Stream body, CancellationToken cancellationToken)
+    {
+        if (body is MemoryStream memory && memory.Position == 0 && memory.TryGetBuffer(out var bytes) && !MayStartWithByteOrderMark(bytes))
+        {
+            memory.Position = memory.Length;
+            return Encoding.UTF8.GetString(bytes);
+        }
+
+        using var reader = new StreamReader(body, Encoding.UTF8);
+        return await reader.ReadToEndAsync(cancellationToken);
+    }
+
+    private static bool MayStartWithByteOrderMark(ArraySegment<byte> bytes) =>
+        bytes.Count > 0 && bytes[0] is 0xEF or 0xFE or 0xFF or 0x00;
+
     private static void ParseUrlEncoded(string body, Dictionary<string, string> values)
     {
-        foreach (var pair in body.Split('&', StringSplitOptions.RemoveEmptyEntries))
+        foreach (var range in body.AsSpan().Split('&'))
         {
-            var split = pair.IndexOf('=', StringComparison.Ordinal);
+            var pair = body.AsSpan(range);
+            if (pair.IsEmpty)
+            {
+                continue;
+            }
+
+            var split = pair.IndexOf('=');
             var name = Decode(split < 0 ? pair : pair[..split]);
             var value = split < 0 ? string.Empty : Decode(pair[(split + 1)..]);
             if (name.Length > 0)
@@ -84,5 +109,6 @@ internal sealed class FormFields
     }
 
     /// <summary>Form decoding: "+" is a blank, "%XX" a UTF-8 byte; a broken escape stays as written.</summary>
-    private static string Decode(string text) => Uri.UnescapeDataString(text.Replace('+', ' '));
+    private static string Decode(ReadOnlySpan<char> text) =>
+        text.IndexOfAny('+', '%') < 0 ? text.ToString() : Uri.UnescapeDataString(text.ToString().Replace('+', ' '));
 }

@@ -37,7 +37,7 @@ internal static class GameEndpoints
         PlayerIdentity? player = null;
         if (access == Access.Player)
         {
-            var check = IdentityCheck.Run(runtime.Database, http.Request.Headers.Authorization.ToString(), form);
+            var check = IdentityCheck.Run(runtime.Database, runtime.Identities, http.Request.Headers.Authorization.ToString(), form);
             if (check.Player is null)
             {
                 return JsonReplies.Error(http, StatusCodes.Status401Unauthorized, check.Refusal ?? "unauthorized");

@@ -5,10 +5,7 @@ namespace Frelvik.Server.Http;
 /// <summary>The JSON replies every endpoint shares: a handler's object, and the error object {"error": code}.</summary>
 internal static class JsonReplies
 {
-    private const string JsonContentType = "application/json; charset=utf-8";
-
-    public static IResult Object(JsonObject body, int status = StatusCodes.Status200OK) =>
-        Results.Text(body.ToJsonString(), JsonContentType, statusCode: status);
+    public static IResult Object(JsonObject body, int status = StatusCodes.Status200OK) => new JsonObjectResult(body, status);
 
     public static IResult Error(HttpContext context, int status, string code)
     {

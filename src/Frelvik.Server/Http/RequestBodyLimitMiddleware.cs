@@ -1,3 +1,4 @@
+using System.Buffers;
 using Microsoft.AspNetCore.Http.Features;
 
 namespace Frelvik.Server.Http;
@@ -55,21 +56,28 @@ internal sealed class RequestBodyLimitMiddleware
     // a body past the hard limit). False when the body was over the cap.
     private async Task<bool> CopyWithinCap(Stream body, MemoryStream buffer, CancellationToken cancel)
     {
-        var chunk = new byte[16 * 1024];
-        var fits = true;
-        int read;
-        while ((read = await body.ReadAsync(chunk, cancel)) > 0)
+        var chunk = ArrayPool<byte>.Shared.Rent(16 * 1024);
+        try
         {
-            if (fits && buffer.Length + read <= maxBodyBytes)
+            var fits = true;
+            int read;
+            while ((read = await body.ReadAsync(chunk, cancel)) > 0)
             {
-                buffer.Write(chunk, 0, read);
+                if (fits && buffer.Length + read <= maxBodyBytes)
+                {
+                    buffer.Write(chunk, 0, read);
+                }
+                else
+                {
+                    fits = false;
+                }
             }
-            else
-            {
-                fits = false;
-            }
-        }
 
-        return fits;
+            return fits;
+        }
+        finally
+        {
+            ArrayPool<byte>.Shared.Return(chunk);
+        }
     }
 }

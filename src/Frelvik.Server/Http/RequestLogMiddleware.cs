@@ -1,13 +1,12 @@
 using System.Diagnostics;
-using System.Globalization;
 using Frelvik.Server.Hosting;
 
 namespace Frelvik.Server.Http;
 
 /// <summary>
-/// Writes one line per request: method, path (without the query string, which may carry a
-/// session id), status and duration. Nothing else of the request is logged: no form value,
-/// no header, no token.
+/// Logs each request: method, path (without the query string, which may carry a session id),
+/// status and duration (queued; see <see cref="Logging.ServerLog.Request"/>). Nothing else of
+/// the request is logged: no form value, no header, no token.
 /// </summary>
 internal sealed class RequestLogMiddleware
 {
@@ -30,10 +29,7 @@ internal sealed class RequestLogMiddleware
         finally
         {
             var elapsed = Stopwatch.GetElapsedTime(started).TotalMilliseconds;
-            var line = string.Create(
-                CultureInfo.InvariantCulture,
-                $"{context.Request.Method} {context.Request.Path} {context.Response.StatusCode} {elapsed:0.0}ms");
-            runtime.Log.Info("request", line);
+            runtime.Log.Request(context.Request.Method, context.Request.Path.ToString(), context.Response.StatusCode, elapsed);
         }
     }
 }

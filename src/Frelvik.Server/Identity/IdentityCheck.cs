@@ -1,5 +1,6 @@
 using Frelvik.Server.Http;
 using Frelvik.Server.Storage;
+using Microsoft.Data.Sqlite;
 
 namespace Frelvik.Server.Identity;
 
@@ -7,16 +8,19 @@ namespace Frelvik.Server.Identity;
 /// Decides who is calling a player endpoint: the "Authorization: Bearer" token names the
 /// player; the self-asserted "deviceId" and "fbid" fields never do, they are only checked
 /// against the player (a value already bound to another player refuses the request, and a
-/// refused request binds none of its values).
+/// refused request binds none of its values). Tokens and claims seen before are answered from
+/// <see cref="KnownIdentities"/>, so a steady caller costs no database work; only a claim not
+/// yet bound takes a write.
 /// </summary>
 internal sealed record IdentityCheck(PlayerIdentity? Player, string? Refusal)
 {
     /// <summary>Values the game sends while it has no Facebook link; they identify nobody.</summary>
     private static readonly HashSet<string> NoFacebookId = new(StringComparer.Ordinal) { "", "not_connected" };
 
-    public static IdentityCheck Run(GameDatabase database, string authorization, FormFields form)
+    public static IdentityCheck Run(GameDatabase database, KnownIdentities known, string authorization, FormFields form)
     {
         ArgumentNullException.ThrowIfNull(database);
+        ArgumentNullException.ThrowIfNull(known);
         ArgumentNullException.ThrowIfNull(form);
         var token = ReadBearer(authorization);
         if (token is null)
@@ -24,32 +28,84 @@ internal sealed record IdentityCheck(PlayerIdentity? Player, string? Refusal)
             return new IdentityCheck(null, "missing_token");
         }
 
-        using var connection = database.Connect();
-        var player = IdentityStore.FindByToken(connection, token);
-        if (player is null)
+        SqliteConnection? connection = null;
+        try
         {
-            return new IdentityCheck(null, "unknown_token");
-        }
-
-        // Standard requests name the device "deviceId"; analytics reports name it "device_id".
-        var claims = new List<(string Kind, string Value)>();
-        foreach (var deviceId in new[] { form.GetOrEmpty("deviceId"), form.GetOrEmpty("device_id") })
-        {
-            if (deviceId.Length > 0)
+            var tokenHash = TokenHash.Of(token);
+            PlayerIdentity? player;
+            if (known.PlayerOf(tokenHash) is { } knownId)
             {
-                claims.Add(("deviceId", deviceId));
+                player = new PlayerIdentity(knownId);
             }
-        }
+            else
+            {
+                connection = database.Connect();
+                player = IdentityStore.FindByTokenHash(connection, tokenHash);
+                if (player is null)
+                {
+                    return new IdentityCheck(null, "unknown_token");
+                }
 
-        var facebookId = form.GetOrEmpty("fbid");
-        if (!NoFacebookId.Contains(facebookId))
+                known.RememberPlayer(tokenHash, player.PlayerId);
+            }
+
+            // Standard requests name the device "deviceId"; analytics reports name it "device_id".
+            List<(string Kind, string Hash)>? unsettled = null;
+            var refused = false;
+            void Check(string kind, string value)
+            {
+                var hash = TokenHash.Of(value);
+                switch (known.OwnerOf(kind, hash))
+                {
+                    case { } owner when owner == player.PlayerId:
+                        return;
+                    case not null:
+                        refused = true;
+                        return;
+                    default:
+                        unsettled ??= [];
+                        if (!unsettled.Contains((kind, hash)))
+                        {
+                            unsettled.Add((kind, hash));
+                        }
+
+                        return;
+                }
+            }
+
+            foreach (var deviceId in (ReadOnlySpan<string>)[form.GetOrEmpty("deviceId"), form.GetOrEmpty("device_id")])
+            {
+                if (deviceId.Length > 0)
+                {
+                    Check("deviceId", deviceId);
+                }
+            }
+
+            var facebookId = form.GetOrEmpty("fbid");
+            if (!NoFacebookId.Contains(facebookId))
+            {
+                Check("fbid", facebookId);
+            }
+
+            if (refused)
+            {
+                return new IdentityCheck(null, "identity_mismatch");
+            }
+
+            if (unsettled is null)
+            {
+                return new IdentityCheck(player, null);
+            }
+
+            connection ??= database.Connect();
+            return IdentityStore.TryBindClaims(database, connection, unsettled, player, known)
+                ? new IdentityCheck(player, null)
+                : new IdentityCheck(null, "identity_mismatch");
+        }
+        finally
         {
-            claims.Add(("fbid", facebookId));
+            connection?.Dispose();
         }
-
-        return IdentityStore.TryBindClaims(connection, claims, player)
-            ? new IdentityCheck(player, null)
-            : new IdentityCheck(null, "identity_mismatch");
     }
 
     private static string? ReadBearer(string authorization)

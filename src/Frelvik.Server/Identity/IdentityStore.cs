@@ -13,30 +13,33 @@ internal static class IdentityStore
     public static string CreatePlayer(GameDatabase database, long nowMilliseconds)
     {
         var token = TokenHash.NewToken();
-        using var connection = database.Connect();
-        connection.Run(
+        var hash = TokenHash.Of(token);
+        database.Write(connection => connection.Run(
             "INSERT INTO players (token_hash, created_at_ms) VALUES ($hash, $now);",
-            ("$hash", TokenHash.Of(token)),
-            ("$now", nowMilliseconds));
+            ("$hash", hash),
+            ("$now", nowMilliseconds)));
         return token;
     }
 
-    public static PlayerIdentity? FindByToken(SqliteConnection connection, string token)
+    /// <summary>The player of an install token, by the token's hash (see <see cref="TokenHash.Of"/>).</summary>
+    public static PlayerIdentity? FindByTokenHash(SqliteConnection connection, string tokenHash)
     {
-        var id = connection.Scalar("SELECT player_id FROM players WHERE token_hash = $hash;", ("$hash", TokenHash.Of(token)));
+        var id = connection.Scalar("SELECT player_id FROM players WHERE token_hash = $hash;", ("$hash", tokenHash));
         return id is long playerId ? new PlayerIdentity(playerId) : null;
     }
 
     /// <summary>
-    /// Binds the free claims of <paramref name="claims"/> to the player, all or none: true when
-    /// every claim is (now) the player's own, false, with nothing bound, when another player
-    /// holds any of them. Checked and bound in one transaction; a request whose claims are all
-    /// the player's already writes nothing.
+    /// Binds the free claims of <paramref name="claims"/> (kind and hash of the value) to the
+    /// player, all or none: true when every claim is (now) the player's own, false, with nothing
+    /// bound, when another player holds any of them. The owners are read first, so a request
+    /// whose claims are all bound already writes nothing; free ones are checked again and bound
+    /// in one write transaction. Every owner read or bound is remembered in <paramref name="known"/>.
     /// </summary>
-    public static bool TryBindClaims(SqliteConnection connection, IReadOnlyList<(string Kind, string Value)> claims, PlayerIdentity player)
+    public static bool TryBindClaims(GameDatabase database, SqliteConnection reader, IReadOnlyList<(string Kind, string Hash)> claims, PlayerIdentity player, KnownIdentities known)
     {
-        var hashed = claims.Select(c => (c.Kind, Hash: TokenHash.Of(c.Value))).Distinct().ToList();
-        var owners = Owners(connection, hashed);
+        ArgumentNullException.ThrowIfNull(database);
+        ArgumentNullException.ThrowIfNull(known);
+        var owners = Owners(reader, claims, known);
         if (owners.Any(o => o is { } id && id != player.PlayerId))
         {
             return false;
@@ -47,35 +50,60 @@ internal static class IdentityStore
             return true;
         }
 
-        return connection.InTransaction(() =>
+        return database.Write(connection =>
         {
-            // Read again under the write lock: another request may have bound one meanwhile.
-            var current = Owners(connection, hashed);
+            // Read again in the write turn: another request may have bound one meanwhile.
+            var current = Owners(connection, claims, known);
             if (current.Any(o => o is { } id && id != player.PlayerId))
             {
                 return false;
             }
 
-            for (var i = 0; i < hashed.Count; i++)
+            for (var i = 0; i < claims.Count; i++)
             {
                 if (current[i] is null)
                 {
                     connection.Run(
                         "INSERT INTO identity_claims (kind, value_hash, player_id) VALUES ($kind, $hash, $player);",
-                        ("$kind", hashed[i].Kind),
-                        ("$hash", hashed[i].Hash),
+                        ("$kind", claims[i].Kind),
+                        ("$hash", claims[i].Hash),
                         ("$player", player.PlayerId));
                 }
             }
 
             return true;
-        });
+        }) && Remember(claims, player, known);
     }
 
-    /// <summary>The owner of each claim, in order; null for a free one.</summary>
-    private static List<long?> Owners(SqliteConnection connection, List<(string Kind, string Hash)> claims) =>
-        claims.Select(c => connection.Scalar(
-            "SELECT player_id FROM identity_claims WHERE kind = $kind AND value_hash = $hash;",
-            ("$kind", c.Kind),
-            ("$hash", c.Hash)) as long?).ToList();
+    private static bool Remember(IReadOnlyList<(string Kind, string Hash)> claims, PlayerIdentity player, KnownIdentities known)
+    {
+        // Only after the commit: a rolled-back binding must not be taken for a bound one.
+        foreach (var (kind, hash) in claims)
+        {
+            known.RememberClaim(kind, hash, player.PlayerId);
+        }
+
+        return true;
+    }
+
+    /// <summary>The owner of each claim, in order; null for a free one. Bound ones are remembered.</summary>
+    private static List<long?> Owners(SqliteConnection connection, IReadOnlyList<(string Kind, string Hash)> claims, KnownIdentities known)
+    {
+        var owners = new List<long?>(claims.Count);
+        foreach (var (kind, hash) in claims)
+        {
+            var owner = connection.Scalar(
+                "SELECT player_id FROM identity_claims WHERE kind = $kind AND value_hash = $hash;",
+                ("$kind", kind),
+                ("$hash", hash)) as long?;
+            if (owner is { } id)
+            {
+                known.RememberClaim(kind, hash, id);
+            }
+
+            owners.Add(owner);
+        }
+
+        return owners;
+    }
 }

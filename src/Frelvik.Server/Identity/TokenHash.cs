@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Security.Cryptography;
 using System.Text;
 
@@ -11,6 +12,9 @@ internal static class TokenHash
 {
     private const int TokenBytes = 32;
 
+    // Texts up to this many UTF-8 bytes are hashed from the stack.
+    private const int StackBytes = 512;
+
     public static string NewToken()
     {
         Span<byte> bytes = stackalloc byte[TokenBytes];
@@ -22,6 +26,28 @@ internal static class TokenHash
     public static string Of(string text)
     {
         ArgumentNullException.ThrowIfNull(text);
-        return Convert.ToHexStringLower(SHA256.HashData(Encoding.UTF8.GetBytes(text)));
+        Span<byte> hash = stackalloc byte[SHA256.HashSizeInBytes];
+        var length = Encoding.UTF8.GetMaxByteCount(text.Length) <= StackBytes ? -1 : Encoding.UTF8.GetByteCount(text);
+        if (length < 0)
+        {
+            Span<byte> bytes = stackalloc byte[StackBytes];
+            var written = Encoding.UTF8.GetBytes(text, bytes);
+            SHA256.HashData(bytes[..written], hash);
+        }
+        else
+        {
+            var rented = ArrayPool<byte>.Shared.Rent(length);
+            try
+            {
+                var written = Encoding.UTF8.GetBytes(text, rented);
+                SHA256.HashData(rented.AsSpan(0, written), hash);
+            }
+            finally
+            {
+                ArrayPool<byte>.Shared.Return(rented, clearArray: true);
+            }
+        }
+
+        return Convert.ToHexStringLower(hash);
     }
 }

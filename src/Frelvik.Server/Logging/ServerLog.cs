@@ -6,20 +6,50 @@ namespace Frelvik.Server.Logging;
 /// <summary>
 /// The server's one log sink: each line goes to the log file and, when asked, to the console.
 /// Callers pass only what may be kept (method, path, status, counts, ids of rows): never form
-/// values, tokens or headers. Thread-safe; control characters are escaped so that one
-/// request can never forge a second log line.
+/// values, tokens or headers. Control characters are escaped so that one request can never
+/// forge a second log line.
+/// <para>
+/// Callers only queue their line (with its time); one writer thread of the log's own formats
+/// and writes the queued lines every <see cref="FlushInterval"/> (at once for a warning or an
+/// error) and flushes after each batch, so no request waits for the disk or the console. The
+/// log stays bounded: at most <see cref="RequestLineBudget"/> request lines a second are written
+/// one by one, the rest are summed in one line per second; the file rolls over to
+/// <c>PATH.1</c> past <see cref="MaxFileBytes"/>; past <see cref="MaxQueuedLines"/> waiting
+/// lines new ones are dropped and counted. Thread-safe; disposing writes what is queued.
+/// </para>
 /// </summary>
-internal sealed class ServerLog : IDisposable
+internal sealed partial class ServerLog : IDisposable
 {
-    private readonly Lock gate = new();
-    private readonly StreamWriter? file;
-    private readonly bool toConsole;
-    private readonly TimeProvider clock;
+    public const int DefaultRequestLineBudget = 100;
+    public const long DefaultMaxFileBytes = 32L * 1024 * 1024;
+    public const int MaxQueuedLines = 100_000;
 
-    public ServerLog(string path, bool toConsole, TimeProvider clock)
+    public static readonly TimeSpan FlushInterval = TimeSpan.FromMilliseconds(100);
+
+    private readonly Lock queueGate = new();
+    private readonly Lock writeGate = new();
+    private readonly object signal = new();
+    private readonly Thread writerThread;
+    private readonly TimeProvider clock;
+    private readonly char[] scratch = new char[64];
+    private List<Entry> queued = [];
+    private List<Entry> writing = [];
+    private StreamWriter? file;
+    private StreamWriter? console;
+    private long fileBytes;
+    private long droppedLines;
+    private bool stopping;
+    private bool signaled;
+    private bool disposed;
+
+    public ServerLog(string path, bool toConsole, TimeProvider clock, int requestLineBudget = DefaultRequestLineBudget, long maxFileBytes = DefaultMaxFileBytes)
     {
-        this.toConsole = toConsole;
+        ArgumentNullException.ThrowIfNull(clock);
+        ArgumentOutOfRangeException.ThrowIfLessThan(requestLineBudget, 0);
+        ArgumentOutOfRangeException.ThrowIfLessThan(maxFileBytes, 1024);
         this.clock = clock;
+        RequestLineBudget = requestLineBudget;
+        MaxFileBytes = maxFileBytes;
         Path = path;
         var directory = System.IO.Path.GetDirectoryName(path);
         if (!string.IsNullOrEmpty(directory))
@@ -27,12 +57,25 @@ internal sealed class ServerLog : IDisposable
             Directory.CreateDirectory(directory);
         }
 
-        var stream = new FileStream(path, FileMode.Append, FileAccess.Write, FileShare.ReadWrite | FileShare.Delete);
-        file = new StreamWriter(stream, new UTF8Encoding(false)) { AutoFlush = true };
+        file = OpenFile(path, out fileBytes);
+        if (toConsole)
+        {
+            console = new StreamWriter(Console.OpenStandardOutput(), new UTF8Encoding(false), 16 * 1024);
+        }
+
+        windowStart = clock.GetUtcNow();
+        writerThread = new Thread(WriteLoop) { IsBackground = true, Name = "server log writer" };
+        writerThread.Start();
     }
 
     /// <summary>Full path of the log file.</summary>
     public string Path { get; }
+
+    /// <summary>Request lines written one by one per second of the server's clock; the rest are summed.</summary>
+    public int RequestLineBudget { get; }
+
+    /// <summary>Size past which the file rolls over to <c>PATH.1</c> (replacing an older one).</summary>
+    public long MaxFileBytes { get; }
 
     public void Info(string category, string message) => Write("INFO", category, message);
 
@@ -42,39 +85,244 @@ internal sealed class ServerLog : IDisposable
 
     public void Write(string level, string category, string message)
     {
-        var stamp = clock.GetUtcNow().ToString("yyyy-MM-dd'T'HH:mm:ss.fff'Z'", CultureInfo.InvariantCulture);
-        var line = $"{stamp} {level} [{category}] {Escape(message)}";
-        lock (gate)
+        ArgumentNullException.ThrowIfNull(message);
+        Enqueue(new Entry(clock.GetUtcNow(), level, category, message, null, 0, 0));
+        if (level != "INFO")
         {
-            file?.WriteLine(line);
-            if (toConsole)
+            Wake();
+        }
+    }
+
+    /// <summary>
+    /// One request: "METHOD PATH STATUS 12.3ms" under the "request" category, written one by one
+    /// while this second's budget lasts, else counted into the second's summary line.
+    /// </summary>
+    public void Request(string method, string path, int status, double milliseconds)
+    {
+        if (!TakeRequestLine(status, milliseconds))
+        {
+            return;
+        }
+
+        Enqueue(new Entry(clock.GetUtcNow(), "INFO", "request", method, path, status, milliseconds));
+    }
+
+    /// <summary>Writes every queued line (and the summary of requests not written one by one) and flushes the file.</summary>
+    public void Flush() => WriteQueued(closeWindow: true);
+
+    public void Dispose()
+    {
+        lock (queueGate)
+        {
+            if (stopping)
             {
-                Console.WriteLine(line);
+                return;
+            }
+
+            stopping = true;
+        }
+
+        Wake();
+        writerThread.Join();
+        lock (writeGate)
+        {
+            WriteBatch(closeWindow: true);
+            disposed = true;
+            file?.Dispose();
+            file = null;
+            console?.Dispose();
+            console = null;
+        }
+    }
+
+    private void Enqueue(Entry entry)
+    {
+        lock (queueGate)
+        {
+            if (queued.Count >= MaxQueuedLines)
+            {
+                droppedLines++;
+                return;
+            }
+
+            queued.Add(entry);
+        }
+    }
+
+    private void WriteLoop()
+    {
+        while (true)
+        {
+            lock (signal)
+            {
+                if (!signaled)
+                {
+                    Monitor.Wait(signal, FlushInterval);
+                }
+
+                signaled = false;
+            }
+
+            bool stop;
+            lock (queueGate)
+            {
+                stop = stopping;
+            }
+
+            if (stop)
+            {
+                return;
+            }
+
+            WriteQueued(closeWindow: false);
+        }
+    }
+
+    private void Wake()
+    {
+        lock (signal)
+        {
+            signaled = true;
+            Monitor.Pulse(signal);
+        }
+    }
+
+    private void WriteQueued(bool closeWindow)
+    {
+        lock (writeGate)
+        {
+            if (!disposed)
+            {
+                WriteBatch(closeWindow);
             }
         }
     }
 
-    public void Dispose()
+    /// <summary>Takes the queued lines and writes them; called under the write lock only.</summary>
+    private void WriteBatch(bool closeWindow)
     {
-        lock (gate)
+        long dropped;
+        lock (queueGate)
         {
-            file?.Dispose();
+            (queued, writing) = (writing, queued);
+            dropped = droppedLines;
+            droppedLines = 0;
+        }
+
+        try
+        {
+            foreach (var entry in writing)
+            {
+                WriteEntry(entry);
+            }
+
+            if (dropped > 0)
+            {
+                WriteEntry(new Entry(clock.GetUtcNow(), "WARN", "log", $"{dropped} log lines were dropped: more were waiting than the log could write", null, 0, 0));
+            }
+
+            if (TakeWindowSummary(closeWindow) is { } summary)
+            {
+                WriteEntry(summary);
+            }
+
+            file?.Flush();
+            console?.Flush();
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or ObjectDisposedException)
+        {
+            // Nowhere left to write it but the error stream: a full disk must not stop the server.
+            Console.Error.WriteLine($"the server log cannot be written: {ex.GetType().Name}: {ex.Message}");
+        }
+        finally
+        {
+            writing.Clear();
         }
     }
 
-    private static string Escape(string text)
+    private void WriteEntry(in Entry entry)
     {
-        if (!text.Any(char.IsControl))
+        var line = Format(entry);
+        if (file is not null)
         {
-            return text;
+            if (fileBytes + line.Length > MaxFileBytes && fileBytes > 0)
+            {
+                RollOver();
+            }
+
+            file.Write(line);
+            fileBytes += Encoding.UTF8.GetByteCount(line);
         }
 
-        var builder = new StringBuilder(text.Length + 8);
+        console?.Write(line);
+    }
+
+    private string Format(in Entry entry)
+    {
+        var builder = new StringBuilder(96);
+        entry.At.TryFormat(scratch, out var written, "yyyy-MM-dd'T'HH:mm:ss.fff'Z'", CultureInfo.InvariantCulture);
+        builder.Append(scratch, 0, written).Append(' ').Append(entry.Level).Append(" [").Append(entry.Category).Append("] ");
+        if (entry.Path is null)
+        {
+            AppendEscaped(builder, entry.Text);
+        }
+        else
+        {
+            AppendEscaped(builder, entry.Text);
+            builder.Append(' ');
+            AppendEscaped(builder, entry.Path);
+            builder.Append(' ').Append(entry.Status.ToString(CultureInfo.InvariantCulture)).Append(' ');
+            entry.Milliseconds.TryFormat(scratch, out written, "0.0", CultureInfo.InvariantCulture);
+            builder.Append(scratch, 0, written).Append("ms");
+        }
+
+        return builder.Append('\n').ToString();
+    }
+
+    private void RollOver()
+    {
+        file!.Dispose();
+        var rolled = true;
+        try
+        {
+            File.Move(Path, Path + ".1", overwrite: true);
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            // Keep appending to the same file and try again one full size later.
+            rolled = false;
+            Console.Error.WriteLine($"the server log cannot roll over: {ex.GetType().Name}: {ex.Message}");
+        }
+
+        file = OpenFile(Path, out fileBytes);
+        if (!rolled)
+        {
+            fileBytes = 0;
+        }
+    }
+
+    private static StreamWriter OpenFile(string path, out long length)
+    {
+        var stream = new FileStream(path, FileMode.Append, FileAccess.Write, FileShare.ReadWrite | FileShare.Delete, 64 * 1024);
+        length = stream.Length;
+        return new StreamWriter(stream, new UTF8Encoding(false), 64 * 1024);
+    }
+
+    private static void AppendEscaped(StringBuilder builder, string text)
+    {
         foreach (var c in text)
         {
-            builder.Append(char.IsControl(c) ? $"\\u{(int)c:x4}" : c.ToString());
+            if (char.IsControl(c))
+            {
+                builder.Append("\\u").Append(((int)c).ToString("x4", CultureInfo.InvariantCulture));
+            }
+            else
+            {
+                builder.Append(c);
+            }
         }
-
-        return builder.ToString();
     }
+
+    /// <summary>One queued line: a message, or a request (method in <c>Text</c>, path, status, duration) when <c>Path</c> is set.</summary>
+    private readonly record struct Entry(DateTimeOffset At, string Level, string Category, string Text, string? Path, int Status, double Milliseconds);
 }

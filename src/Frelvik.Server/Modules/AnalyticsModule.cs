@@ -63,8 +63,7 @@ internal sealed class AnalyticsModule : IServerModule
         }
 
         var cap = request.Runtime.MaxStoredEvents;
-        using var connection = request.Runtime.Database.Connect();
-        var dropped = connection.InTransaction(() =>
+        var dropped = request.Runtime.Database.Write(connection =>
         {
             connection.Run(
                 "INSERT INTO events (player_id, event_tag, parameters_json, received_at_ms) VALUES ($player, $tag, $parameters, $now);",

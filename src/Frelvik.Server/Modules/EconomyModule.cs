@@ -58,16 +58,16 @@ internal sealed class EconomyModule : IServerModule
     {
         var settings = request.Runtime.Economy;
         var reply = new JsonObject { ["success"] = true };
-        foreach (var (key, value) in settings.Reply)
+        foreach (var (key, value) in settings.RenderedReply)
         {
-            reply[key] = value?.DeepClone();
+            reply[key] = value.ToNode();
         }
 
         var database = request.Runtime.Database;
         var loyalty = new JsonObject
         {
             ["last_loyalty_pts_amount"] = LoyaltyStore.LastPoints(database, request.Player).ToString(CultureInfo.InvariantCulture),
-            ["loyalty_tiers_definitions"] = settings.LoyaltyTiers.DeepClone(),
+            ["loyalty_tiers_definitions"] = settings.RenderedLoyaltyTiers.ToNode(),
         };
         if (settings.ResetDate is { } reset)
         {
@@ -79,7 +79,7 @@ internal sealed class EconomyModule : IServerModule
         }
 
         reply["loyaltySystemDefinitions"] = loyalty;
-        reply["ClubDefinitions"] = settings.ClubDefinitions.DeepClone();
+        reply["ClubDefinitions"] = settings.RenderedClubDefinitions.ToNode();
         return reply;
     }
 

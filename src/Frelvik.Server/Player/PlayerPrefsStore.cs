@@ -19,8 +19,8 @@ internal static class PlayerPrefsStore
     /// </summary>
     public static bool SaveEntries(GameDatabase database, PlayerIdentity player, IReadOnlyList<PrefEntry> entries, IReadOnlyCollection<long> counters, long nowMilliseconds)
     {
-        using var connection = database.Connect();
-        return connection.InTransaction(() =>
+        ArgumentNullException.ThrowIfNull(database);
+        return database.Write(connection =>
         {
             if (IsStale(connection, player, counters))
             {
@@ -65,8 +65,8 @@ internal static class PlayerPrefsStore
     /// </summary>
     public static bool SaveExtraPack(GameDatabase database, PlayerIdentity player, string dataType, string fieldsJson, IReadOnlyCollection<long> counters, long nowMilliseconds)
     {
-        using var connection = database.Connect();
-        return connection.InTransaction(() =>
+        ArgumentNullException.ThrowIfNull(database);
+        return database.Write(connection =>
         {
             if (IsStale(connection, player, counters))
             {

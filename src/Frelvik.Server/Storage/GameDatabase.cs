@@ -3,12 +3,14 @@ using Microsoft.Data.Sqlite;
 namespace Frelvik.Server.Storage;
 
 /// <summary>
-/// The server's one SQLite file. Hands out open connections (pooled, so cheap); every
-/// statement is a constant text with parameters. Thread-safe: each caller uses its own connection.
+/// The server's one SQLite file. Hands out open connections for reads (pooled, so cheap) and
+/// runs every write on its one write connection (<see cref="Write{T}"/>); every statement is a
+/// constant text with parameters. Thread-safe: each reader uses its own connection.
 /// </summary>
 internal sealed partial class GameDatabase : IDisposable
 {
     private readonly string connectionString;
+    private bool disposed;
 
     private GameDatabase(string path, string connectionString)
     {
@@ -62,14 +64,15 @@ internal sealed partial class GameDatabase : IDisposable
         return database;
     }
 
+    /// <summary>An open connection for reads (and the start-up's migrations), with SQLite's busy timeout set.</summary>
     public SqliteConnection Connect()
     {
         var connection = new SqliteConnection(connectionString);
         connection.Open();
+        SetBusyTimeout(connection);
         return connection;
     }
 
-    /// <summary>Closes the pooled connections so the file is released when the server stops.</summary>
     /// <summary>
     /// SQLite's quick check on a read-only connection of its own: a damaged file is not written
     /// to (no header change, no checkpoint of its "-wal") before it is set aside.
@@ -86,8 +89,10 @@ internal sealed partial class GameDatabase : IDisposable
         }
     }
 
+    /// <summary>Closes the write connection and the pooled ones so the file is released when the server stops.</summary>
     public void Dispose()
     {
+        CloseWriter();
         using var connection = new SqliteConnection(connectionString);
         SqliteConnection.ClearPool(connection);
     }
