@@ -50,14 +50,14 @@ public sealed partial class SymbolsGenerator : ISymbolsGenerator
         ArgumentOutOfRangeException.ThrowIfNegative(columns);
         ArgumentOutOfRangeException.ThrowIfNegative(rows);
         var heights = m_Settings.HEIGHT_CONFIGURATION;
-        var hidden = MaxHeight(heights);
+        var hidden = HiddenPositions(heights);
         var positions = hidden + rows;
         GrowOddsList(oddsList, columns);
         PrepareBuffers(columns, rows, positions);
         BeginGrid(heights);
         for (var reel = 0; reel < columns; reel++)
         {
-            BeginReel(oddsList[reel]);
+            BeginReel(reel, oddsList[reel]);
             for (var position = 0; position < positions; position++)
             {
                 var slot = working[reel][position] == null
@@ -145,6 +145,16 @@ public sealed partial class SymbolsGenerator : ISymbolsGenerator
                 result[reel] = new string[rows];
             }
         }
+    }
+
+    // Positions drawn above the visible rows. A tall symbol drawn there reaches down into them, and
+    // which hidden positions are drawn at all depends on the footprints above; where no symbol is
+    // taller than one cell (or tall wilds are expanded afterwards, so no footprint is written),
+    // nothing drawn there can reach a visible row and the hidden positions are not drawn.
+    private static int HiddenPositions(HeightConfiguration heights)
+    {
+        var max = MaxHeight(heights);
+        return heights.useTallWilds || max <= 1 ? 0 : max;
     }
 
     private static int MaxHeight(HeightConfiguration heights)

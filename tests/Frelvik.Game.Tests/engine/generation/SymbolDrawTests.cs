@@ -35,7 +35,7 @@ public sealed class SymbolDrawTests
     public void A_grid_cell_drawn_from_a_table_with_a_negative_weight_keeps_the_first_sum_above_r(int r, string expected)
     {
         // Running sums 5, 2, 6 fall and rise again; the reel before has rising sums.
-        var generator = new SymbolsGenerator(Make(), new ClampingScriptedRandom(0, 0, r, r), new EngineLog());
+        var generator = new SymbolsGenerator(Make(), new ClampingScriptedRandom(0, r), new EngineLog());
 
         var grid = generator.generate(2, 1, [Table("NORMAL_1 1", "NORMAL_2 1"), Table("NORMAL_1 5", "NORMAL_2 -3", "NORMAL_3 4")]);
 
