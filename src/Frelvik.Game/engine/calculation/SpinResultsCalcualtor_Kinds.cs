@@ -27,6 +27,40 @@ public sealed partial class SpinResultsCalcualtor
     private int[] lineCells = [];
     private int[] lineStarts = [];
 
+    // Line amounts by kind and match index, remembered for one pass over the lines (one pay table
+    // and one bet): lines mostly pay or miss with the same few runs. A stamp marks this pass's.
+    private const int AmountKinds = 32;
+    private const int AmountMatches = 8;
+    private readonly long[] lineAmounts = new long[AmountKinds * AmountMatches];
+    private readonly int[] lineAmountStamps = new int[AmountKinds * AmountMatches];
+    private int lineAmountStamp;
+
+    private void BeginLineAmounts()
+    {
+        if (++lineAmountStamp == int.MaxValue)
+        {
+            Array.Clear(lineAmountStamps);
+            lineAmountStamp = 1;
+        }
+    }
+
+    private long LineAmount(OddsData.SYMBOLS symbol, long bet, int matchIndex)
+    {
+        if ((uint)symbol >= AmountKinds || (uint)matchIndex >= AmountMatches)
+        {
+            return payTable.getBetMultiplierWin(symbol, bet, matchIndex);
+        }
+
+        var at = ((int)symbol * AmountMatches) + matchIndex;
+        if (lineAmountStamps[at] != lineAmountStamp)
+        {
+            lineAmounts[at] = payTable.getBetMultiplierWin(symbol, bet, matchIndex);
+            lineAmountStamps[at] = lineAmountStamp;
+        }
+
+        return lineAmounts[at];
+    }
+
     private void ReadKinds(ResultSymbolData?[][] grid)
     {
         var stride = 0;
@@ -171,7 +205,7 @@ public sealed partial class SpinResultsCalcualtor
             }
         }
 
-        var amount = payTable.getBetMultiplierWin(symbol, bet, matchIndex);
+        var amount = LineAmount(symbol, bet, matchIndex);
         return amount != 0 ? new LineCandidate(amount, symbol, matchIndex + 1) : default;
     }
 }

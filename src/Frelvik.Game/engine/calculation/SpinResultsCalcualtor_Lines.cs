@@ -19,6 +19,7 @@ public sealed partial class SpinResultsCalcualtor
         if (fast)
         {
             IndexLines(lines);
+            BeginLineAmounts();
         }
 
         for (var e = 0; e < count; e++)

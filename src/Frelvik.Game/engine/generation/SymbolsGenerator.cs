@@ -69,7 +69,13 @@ public sealed partial class SymbolsGenerator : ISymbolsGenerator
                 }
             }
 
-            Array.Copy(working[reel], hidden, result[reel], 0, rows);
+            // A grid's reels are a few cells long: a plain copy costs less than Array.Copy's call.
+            var from = working[reel];
+            var to = result[reel];
+            for (var row = 0; row < rows; row++)
+            {
+                to[row] = from[hidden + row]!;
+            }
         }
 
         if (m_Settings.data.enableResultSetMirroring)
@@ -133,7 +139,7 @@ public sealed partial class SymbolsGenerator : ISymbolsGenerator
         {
             foreach (var reel in working)
             {
-                Array.Clear(reel);
+                reel.AsSpan().Clear();
             }
         }
 
