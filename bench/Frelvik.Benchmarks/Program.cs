@@ -1,5 +1,6 @@
 using BenchmarkDotNet.Running;
 using Frelvik.Benchmarks;
 
-// Runs the spin benchmarks; pass BenchmarkDotNet options after `--` (for example `--job short`).
-BenchmarkRunner.Run<SpinBenchmarks>(args: args);
+// Runs the benchmarks picked with `--filter` (for example `--filter *StoredSpin*`); pass
+// further BenchmarkDotNet options after `--` (for example `--job short`).
+BenchmarkSwitcher.FromAssembly(typeof(SpinBenchmarks).Assembly).Run(args);

@@ -6,6 +6,7 @@ using Frelvik.Platform.Raylib.Audio;
 using Frelvik.Platform.Hosting;
 using Frelvik.Platform.Raylib;
 using Frelvik.Platform.Storage;
+using Frelvik.Platform.Text;
 
 namespace Frelvik.Desktop;
 
@@ -62,6 +63,7 @@ internal static class DesktopRun
             Height = options.WindowSizeOrDefault.Height,
             Seed = options.SeedOrRandom(),
             SteppedClock = options.SteppedClock,
+            FontFaces = [FontLibrary.DefaultFont, FontLibrary.BoldFont],
         };
         var host = WindowHost.Open(windowOptions, log, out var error);
         if (host is null)
@@ -111,9 +113,10 @@ internal static class DesktopRun
     /// <summary>
     /// Draws the login stage's look, with its turning ring, until the worker readied the session.
     /// The loop's own start-up work goes one piece a frame between those frames: the first frame
-    /// draws at once, the second rasterises the bold face, the third opens the sound device. False
-    /// when the window was closed meanwhile (then <paramref name="prepared"/> is what the worker
-    /// made, to be disposed) or the session could not be readied (null, with the reason).
+    /// draws at once, the second makes the textures of the two faces rasterised while the window
+    /// opened, the third opens the sound device. False when the window was closed meanwhile (then
+    /// <paramref name="prepared"/> is what the worker made, to be disposed) or the session could not
+    /// be readied (null, with the reason).
     /// </summary>
     private static bool WaitForPreparation(
         WindowHost host,
@@ -127,7 +130,7 @@ internal static class DesktopRun
         IAudioBackend? opened = null;
         var steps = new Queue<Action>([
             () => { },
-            () => host.Renderer.PreloadFonts("bold"),
+            () => host.Renderer.PreloadFonts(FontLibrary.DefaultFont, FontLibrary.BoldFont),
             () => opened = AudioBackends.Create(!options.NoAudio, host.Engine.Log),
         ]);
         var finished = host.RunWhile(() =>

@@ -25,6 +25,7 @@ namespace Frelvik.Desktop;
 internal sealed class DesktopSession : IDisposable
 {
     private readonly GameServerHost? embedded;
+    private readonly Task warmingUp;
     private readonly AudioService audio;
     private readonly GameConfigValues configuration;
 
@@ -37,6 +38,7 @@ internal sealed class DesktopSession : IDisposable
         Transport = transport;
         this.audio = audio;
         embedded = prepared.Embedded;
+        warmingUp = prepared.WarmingUp;
         ServerAddress = prepared.ServerAddress;
         configuration = prepared.Configuration;
     }
@@ -86,42 +88,41 @@ internal sealed class DesktopSession : IDisposable
         ArgumentNullException.ThrowIfNull(log);
         error = string.Empty;
 
-        // The build file and the built-in sounds are made beside the store and the server.
+        // The build file, the built-in sounds and the embedded server are made beside the store:
+        // none of them needs it.
         var configuration = Task.Run(() => GameConfigLoader.Load(GameConfigLoader.DefaultPath, log.Error));
         var sounds = Task.Run(() => BuiltInSounds.All.Count);
         var dataFolder = DataFolders.Resolve(options.DataDir);
-        SqliteSettingsStore store;
+        var server = !options.Offline && options.Server is null
+            ? Task.Run(() => (Host: StartEmbeddedServer(dataFolder, log, out var serverError), Error: serverError))
+            : null;
+        SqliteSettingsStore? store = null;
+        IdentityReconcile found = default;
+        InstallIdentityFile? identity = null;
+        GameConfigValues? values = null;
         try
         {
             store = SqliteSettingsStore.Open(DataFolders.SettingsFile(dataFolder), log.Error);
-        }
-        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or Microsoft.Data.Sqlite.SqliteException)
-        {
-            error = $"the player's data folder '{dataFolder}' cannot be used: {ex.Message}";
-            return null;
-        }
 
-        // The stored keys of the player record carry the build's application id, so the identity file
-        // waits for the build file.
-        var values = configuration.GetAwaiter().GetResult();
-        var identity = new InstallIdentityFile(InstallIdentityFile.In(dataFolder), IdentityKeys(values), log.Error);
-        IdentityReconcile found;
-        try
-        {
+            // The stored keys of the player record carry the build's application id, so the identity file
+            // waits for the build file.
+            values = configuration.GetAwaiter().GetResult();
+            identity = new InstallIdentityFile(InstallIdentityFile.In(dataFolder), IdentityKeys(values), log.Error);
             found = ReconcileIdentity(store, identity, IdentityKeys(values), log);
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or Microsoft.Data.Sqlite.SqliteException)
         {
-            store.Dispose();
+            store?.Dispose();
+            DisposeServer(server);
             error = $"the player's data folder '{dataFolder}' cannot be used: {ex.Message}";
             return null;
         }
 
         GameServerHost? embedded = null;
         var address = options.Server?.ToString().TrimEnd('/');
-        if (!options.Offline && options.Server is null)
+        if (server is not null)
         {
-            embedded = StartEmbeddedServer(dataFolder, log, out error);
+            (embedded, error) = server.GetAwaiter().GetResult();
             if (embedded is null)
             {
                 store.Dispose();
@@ -132,13 +133,12 @@ internal sealed class DesktopSession : IDisposable
         }
 
         log.Info(address is null ? "Running offline: no game server." : $"Game server: {address}");
-        if (embedded is not null)
-        {
-            WarmUp(embedded.HostAddress, log);
-        }
+
+        // The probe runs while the game starts on the loop thread, rather than before.
+        var warmingUp = embedded is null ? Task.CompletedTask : Task.Run(() => WarmUp(embedded.HostAddress, log));
 
         sounds.GetAwaiter().GetResult();
-        return new PreparedSession(dataFolder, store, embedded, address, values, identity, found);
+        return new PreparedSession(dataFolder, store, embedded, address, values, identity, found) { WarmingUp = warmingUp };
     }
 
 
@@ -158,6 +158,7 @@ internal sealed class DesktopSession : IDisposable
         if (embedded is not null)
         {
             // The program is ending: waiting for the server to stop keeps its database consistent.
+            warmingUp.GetAwaiter().GetResult();
             embedded.DisposeAsync().AsTask().GetAwaiter().GetResult();
         }
 
@@ -204,7 +205,7 @@ internal sealed class DesktopSession : IDisposable
     }
 
     /// <summary>
-    /// One request to the embedded server's probe before the game starts, so the first requests
+    /// One request to the embedded server's probe while the game starts, so the first requests
     /// of the login do not wait while the HTTP code on both sides is prepared. Any failure is only
     /// logged: the game's own requests report their own.
     /// </summary>
@@ -218,6 +219,15 @@ internal sealed class DesktopSession : IDisposable
         catch (Exception ex) when (ex is HttpRequestException or TaskCanceledException or InvalidOperationException)
         {
             log.Info($"The embedded game server did not answer its first probe ({ex.GetType().Name}).");
+        }
+    }
+
+    /// <summary>Stops an embedded server that started while the rest of the preparation failed.</summary>
+    private static void DisposeServer(Task<(GameServerHost? Host, string Error)>? server)
+    {
+        if (server?.GetAwaiter().GetResult().Host is { } host)
+        {
+            host.DisposeAsync().AsTask().GetAwaiter().GetResult();
         }
     }
 

@@ -45,6 +45,9 @@ internal sealed class PreparedSession : IDisposable
     /// <summary>The build file beside the program, read and checked.</summary>
     public GameConfigValues Configuration { get; }
 
+    /// <summary>The first probe of the embedded server, still running when the session is handed over (done when there is no embedded server).</summary>
+    public Task WarmingUp { get; init; } = Task.CompletedTask;
+
     /// <summary>The session took the store and the server over: disposing this no longer closes them.</summary>
     public void HandOver() => handedOver = true;
 
@@ -56,6 +59,7 @@ internal sealed class PreparedSession : IDisposable
         }
 
         handedOver = true;
+        WarmingUp.GetAwaiter().GetResult();
         Embedded?.DisposeAsync().AsTask().GetAwaiter().GetResult();
         Store.Dispose();
     }

@@ -28,6 +28,9 @@ internal sealed partial class TextureCache : IDisposable
         }
     }
 
+    /// <summary>Grows whenever a named texture is replaced or freed, or a camera's render texture is made again.</summary>
+    public long Version { get; private set; }
+
     public TextureEntry Get(string name)
     {
         if (string.IsNullOrEmpty(name))

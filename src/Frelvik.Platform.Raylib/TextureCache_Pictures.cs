@@ -27,6 +27,7 @@ internal sealed partial class TextureCache
         Remove(name);
         Smooth(texture);
         textures[name] = new TextureEntry(texture, false);
+        Version++;
         return true;
     }
 
@@ -38,6 +39,7 @@ internal sealed partial class TextureCache
             Raylib_cs.Raylib.UnloadTexture(entry.Texture);
             pointSampled.Remove(entry.Texture.Id);
             textures.Remove(name);
+            Version++;
         }
     }
 }

@@ -23,6 +23,7 @@ internal sealed partial class TextureCache
         target = Raylib_cs.Raylib.LoadRenderTexture(width, height);
         Smooth(target.Texture);
         renderTargets[name] = target;
+        Version++;
         return target;
     }
 

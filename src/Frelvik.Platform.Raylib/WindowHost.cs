@@ -15,9 +15,9 @@ public sealed partial class WindowHost : IDisposable
     private bool lastFocused;
     private bool lastMinimised;
 
-    private WindowHost(WindowOptions options, EngineLog log)
+    private WindowHost(WindowOptions options, EngineLog log, FontCache fonts)
     {
-        Renderer = new RaylibRenderer(log, options.ContentRoot);
+        Renderer = new RaylibRenderer(log, options.ContentRoot, fonts);
         Input = new RaylibInput();
         Engine = new Engine(new EngineOptions
         {
@@ -114,6 +114,7 @@ public sealed partial class WindowHost : IDisposable
         if (focused != lastFocused)
         {
             lastFocused = focused;
+            Renderer.RedrawNext();
             Engine.RaiseFocus(focused);
         }
 
@@ -121,6 +122,7 @@ public sealed partial class WindowHost : IDisposable
         if (minimised != lastMinimised)
         {
             lastMinimised = minimised;
+            Renderer.RedrawNext();
             Engine.RaisePause(minimised);
         }
     }

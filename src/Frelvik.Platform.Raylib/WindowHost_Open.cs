@@ -22,10 +22,14 @@ public sealed partial class WindowHost
             return null;
         }
 
+        // The fonts' glyphs are rasterised while the window and its GL context are made.
+        var fonts = new FontCache(log);
+        fonts.Prepare(options.FontFaces);
         using (probe)
         {
             if (!InitWindow(options, out error))
             {
+                fonts.Dispose();
                 return null;
             }
         }
@@ -33,7 +37,7 @@ public sealed partial class WindowHost
         RL.SetExitKey(KeyboardKey.Null);
         // No wait inside the buffer swap: the host waits for the frame rate itself (WindowHost_Pacing).
         RL.SetTargetFPS(0);
-        return new WindowHost(options, log);
+        return new WindowHost(options, log, fonts);
     }
 
     private static bool InitWindow(WindowOptions options, out string error)

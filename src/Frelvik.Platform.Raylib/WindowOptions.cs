@@ -17,6 +17,9 @@ public sealed record WindowOptions
     /// <summary>Run on a clock that steps 1/60 s a frame (for repeatable runs such as screenshots) instead of the real clock.</summary>
     public bool SteppedClock { get; init; }
 
+    /// <summary>Font faces rasterised on worker threads while the window opens, so their first text only makes a texture.</summary>
+    public IReadOnlyList<string> FontFaces { get; init; } = [];
+
     /// <summary>Where relative texture names are looked up.</summary>
     public string ContentRoot { get; init; } = AppContext.BaseDirectory;
 }

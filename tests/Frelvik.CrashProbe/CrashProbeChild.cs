@@ -24,7 +24,8 @@ namespace Frelvik.CrashProbe;
 /// embedded server on it, and plays spins of a built-in machine through the player record, each
 /// on a service seeded with the run seed plus the spin's index. Before a spin it previews the
 /// outcome on a sealed copy of the player (a service of the same seed, balances untouched) and
-/// prints "begin INDEX BEFORE AFTER"; once the spin returned it prints "committed INDEX BALANCE".
+/// prints "begin INDEX BEFORE AFTER"; once the spin returned and the store has it on disk (the
+/// store writes a spin's commit off the spinning thread) it prints "committed INDEX BALANCE".
 /// At start it prints "opened BALANCE" (what the store holds) and then "ready BALANCE". Every line
 /// is flushed before the next step, so whatever the driver read was acknowledged.
 /// </summary>
@@ -81,7 +82,7 @@ public static class CrashProbeChild
             var settings = BuiltInMachines.Load(Machine, log).Settings;
             for (var index = first; index < first + spins; index++)
             {
-                if (!PlayOne(settings, player, seed + (ulong)index, index, log))
+                if (!PlayOne(store, settings, player, seed + (ulong)index, index, log))
                 {
                     return 3;
                 }
@@ -98,7 +99,7 @@ public static class CrashProbeChild
     /// <summary>The player record's stored key of the balance, with this build's application id.</summary>
     public static string StoredBalanceKey() => GameData.BALANCE_ENTRY_TAG + PlayerPreferencesWriter.userIdentifier;
 
-    private static bool PlayOne(MachineSettings settings, Player player, ulong seed, long index, EngineLog log)
+    private static bool PlayOne(SqliteSettingsStore store, MachineSettings settings, Player player, ulong seed, long index, EngineLog log)
     {
         var before = player.getBalance();
         var preview = Spin(settings, new SealedPlayer(player), seed, log);
@@ -114,6 +115,12 @@ public static class CrashProbeChild
         if (player.getBalance() != after)
         {
             Console.Error.WriteLine($"the spin ended at {player.getBalance()}, not at the previewed {after}");
+            return false;
+        }
+
+        if (!store.Flush())
+        {
+            Console.Error.WriteLine("the store could not write the spin");
             return false;
         }
 

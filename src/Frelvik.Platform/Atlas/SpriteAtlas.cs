@@ -45,6 +45,9 @@ public sealed partial class SpriteAtlas
     /// <summary>Pages removed since the backend last looked, by id; their textures are to be freed.</summary>
     public IReadOnlyList<int> FreedPages => freedPages;
 
+    /// <summary>Grows whenever a sprite is added, replaced or removed, so a renderer can tell the names still draw what they drew.</summary>
+    public long Version { get; private set; }
+
     public bool TryGet(string name, out AtlasSprite sprite) => sprites.TryGetValue(name ?? string.Empty, out sprite!);
 
     public bool Contains(string name) => sprites.ContainsKey(name ?? string.Empty);
@@ -107,6 +110,7 @@ public sealed partial class SpriteAtlas
 
         sprite.Page.Give(sprite.PaddedRegion);
         uploads.RemoveAll(u => u.Sprite == sprite);
+        Version++;
         return true;
     }
 
@@ -126,6 +130,11 @@ public sealed partial class SpriteAtlas
 
         pages.RemoveAll(p => p.Group == group);
         uploads.RemoveAll(u => u.Sprite.Group == group);
+        if (gone.Count > 0)
+        {
+            Version++;
+        }
+
         return gone.Count;
     }
 

@@ -30,6 +30,7 @@ public sealed partial class SpriteAtlas
         var region = Rectangle.Inflate(padded, -Padding, -Padding);
         var sprite = new AtlasSprite(name, group, page, region, borders);
         sprites[name] = sprite;
+        Version++;
         return sprite;
     }
 }

@@ -8,7 +8,9 @@ namespace Frelvik.Platform.Storage;
 /// an int reads back as an int, and a read with another type (say <see cref="GetString"/> of an
 /// int key) returns the default of the read, as does a read of a missing key.
 /// A set is durable when it returns, unless it runs inside <see cref="RunInTransaction"/>,
-/// where the whole batch becomes durable when the outermost call returns.
+/// where the whole batch becomes durable together: when the outermost call returns, or, in a
+/// store that writes off the calling thread, soon after (reads see it at once; <see cref="Save"/>
+/// waits for it).
 /// Loop thread only: implementations do no locking.
 /// </summary>
 public interface ISettingsStore
@@ -40,13 +42,21 @@ public interface ISettingsStore
     void SetLong(string key, long value) => SetString(key, value.ToString(CultureInfo.InvariantCulture));
 
     /// <summary>
-    /// Flushes whatever the store still holds in memory. Sets are already durable when they
-    /// return, so this only tidies the files; callers may keep calling it on pause.
+    /// Flushes whatever the store still holds in memory: queued batches are on disk when it
+    /// returns (a failure is logged, not thrown), and the files are tidied; callers may keep
+    /// calling it on pause. Inside a transaction it does nothing.
     /// </summary>
     void Save();
 
     /// <summary>Removes every key.</summary>
     void DeleteAll();
+
+    /// <summary>
+    /// Moves whenever the store drops values it had taken: a batch undone, every key deleted.
+    /// A caller that remembers what the store holds starts again when it moves. A store that
+    /// never drops values may leave it at 0.
+    /// </summary>
+    long DiscardCount => 0;
 
     /// <summary>
     /// Runs <paramref name="work"/> so that its writes commit all together or not at all.

@@ -49,7 +49,13 @@ public sealed class MemorySettingsStore : ISettingsStore
     {
     }
 
-    public void DeleteAll() => values.Clear();
+    public long DiscardCount { get; private set; }
+
+    public void DeleteAll()
+    {
+        values.Clear();
+        DiscardCount++;
+    }
 
     public void RunInTransaction(Action work) =>
         nesting.Run(
@@ -60,5 +66,6 @@ public sealed class MemorySettingsStore : ISettingsStore
             {
                 values = beforeTransaction!;
                 beforeTransaction = null;
+                DiscardCount++;
             });
 }

@@ -1,16 +1,25 @@
 using Microsoft.Data.Sqlite;
-using SQLitePCL;
 
 namespace Frelvik.Platform.Storage;
 
 /// <summary>
 /// The settings store on disk: one SQLite file in the data folder (see <see cref="DataFolders"/>),
 /// one row per key with its <see cref="SettingKind"/>. The file runs in WAL mode with
-/// <c>synchronous=FULL</c>, so every commit is on disk when it returns and a crash, a kill or a
+/// <c>synchronous=FULL</c>, so every commit is on disk when it completes and a crash, a kill or a
 /// power cut loses no acknowledged write; with <c>NORMAL</c>, WAL would stay consistent but could
-/// drop the last commits on a power cut, which would break the promise of a durable set.
-/// A set that cannot be written (disk full, I/O error) throws rather than pretend it was kept.
-/// Open it with <see cref="Open"/>; loop thread only.
+/// drop the last commits on a power cut, which would break that promise.
+/// <para>
+/// A set outside a transaction is on disk when it returns, and one that cannot be written (disk
+/// full, I/O error) throws rather than pretend it was kept. A transaction is written off the
+/// calling thread: when the outermost <see cref="RunInTransaction"/> returns, its batch is queued
+/// for the store's writer (see <see cref="SettingsWriteQueue"/>), which puts batches on disk in
+/// order, each whole; reads see queued writes at once. A batch is acknowledged once on disk
+/// (<see cref="Flush"/> waits for that, <see cref="Save"/> and <see cref="Dispose"/> flush), so a kill
+/// loses at most what was queued and not yet written, normally the last action. A queued batch
+/// that fails to be written is reported through the error log at the next call and tried again;
+/// one still failing when the store is disposed is reported as lost.
+/// </para>
+/// Open it with <see cref="Open(string, Action{string}, TimeProvider?)"/>; loop thread only.
 /// </summary>
 public sealed partial class SqliteSettingsStore : ISettingsStore, IDisposable
 {
@@ -18,97 +27,324 @@ public sealed partial class SqliteSettingsStore : ISettingsStore, IDisposable
     private readonly SettingsCommands commands;
     private readonly Action<string> logError;
     private readonly TransactionNesting nesting = new();
+    private readonly SettingsWriteQueue writer;
+    private readonly Dictionary<string, PendingSetting> pending = new(StringComparer.Ordinal);
+    private readonly List<(string Key, bool Had, PendingSetting Before)> undo = [];
+    private List<SettingWrite>? open;
+    private Dictionary<string, PendingSetting>? beforeOpenClear;
+    private long openNumber;
+    private long lastNumber;
 
-    private SqliteSettingsStore(SqliteConnection connection, Action<string> logError)
+    // A queued delete of every key: reads of keys not queued since find nothing until it is on disk.
+    private long clearedAt;
+    private long clearedBeforeOpen;
+    private bool disposed;
+
+    private SqliteSettingsStore(SqliteConnection connection, SqliteConnection writerConnection, Action<string> logError)
     {
         this.connection = connection;
         this.logError = logError;
         commands = new SettingsCommands(connection);
+        writer = new SettingsWriteQueue(writerConnection);
     }
 
     /// <summary>The file this store lives in.</summary>
     public string FilePath => connection.DataSource;
 
-    public bool HasKey(string key) => Read(key, commands.Has, r => true, false);
+    public long DiscardCount { get; private set; }
+
+    /// <summary>How many queued batches are not on disk yet.</summary>
+    public int PendingBatches => writer.Pending;
+
+    public bool HasKey(string key)
+    {
+        ArgumentNullException.ThrowIfNull(key);
+        if (TryPending(key, out var queued))
+        {
+            return !queued.IsDeleted;
+        }
+
+        return !ClearedPending && Read(key, commands.Has, r => true, false);
+    }
 
     public void DeleteKey(string key)
     {
         ArgumentNullException.ThrowIfNull(key);
-        commands.Delete.Parameters["$key"].Value = key;
-        commands.Delete.ExecuteNonQuery();
+        if (Queue(new SettingWrite(key, SettingWrite.Deleted, 0, null)))
+        {
+            return;
+        }
+
+        WriteDirectly(() =>
+        {
+            commands.Delete.Parameters["$key"].Value = key;
+            commands.Delete.ExecuteNonQuery();
+        });
     }
 
     public string GetString(string key, string defaultValue = "") =>
-        ReadValue(key, SettingKind.String, r => r.GetString(0), defaultValue);
+        TryPending(key, out var queued) ? (queued.Kind == SettingKind.String ? queued.Text! : defaultValue)
+        : ReadValue(key, SettingKind.String, r => r.GetString(0), defaultValue);
 
     public int GetInt(string key, int defaultValue = 0) =>
-        ReadValue(key, SettingKind.Int, r => (int)r.GetInt64(0), defaultValue);
+        TryPending(key, out var queued) ? (queued.Kind == SettingKind.Int ? (int)queued.Number : defaultValue)
+        : ReadValue(key, SettingKind.Int, r => (int)r.GetInt64(0), defaultValue);
 
     public float GetFloat(string key, float defaultValue = 0f) =>
-        ReadValue(key, SettingKind.Float, r => BitConverter.Int32BitsToSingle((int)r.GetInt64(0)), defaultValue);
+        TryPending(key, out var queued) ? (queued.Kind == SettingKind.Float ? BitConverter.Int32BitsToSingle((int)queued.Number) : defaultValue)
+        : ReadValue(key, SettingKind.Float, r => BitConverter.Int32BitsToSingle((int)r.GetInt64(0)), defaultValue);
 
     public void SetString(string key, string value)
     {
         ArgumentNullException.ThrowIfNull(value);
-        Write(key, SettingKind.String, value);
+        Write(new SettingWrite(key, SettingKind.String, 0, value));
     }
 
-    public void SetInt(string key, int value) => Write(key, SettingKind.Int, value);
+    public void SetInt(string key, int value) => Write(new SettingWrite(key, SettingKind.Int, value, null));
 
-    public void SetFloat(string key, float value) => Write(key, SettingKind.Float, BitConverter.SingleToInt32Bits(value));
+    public void SetFloat(string key, float value) => Write(new SettingWrite(key, SettingKind.Float, BitConverter.SingleToInt32Bits(value), null));
 
+    /// <summary>Waits until the queued writes are on disk (or logs why they are not yet) and tidies the files.</summary>
     public void Save()
     {
-        if (!nesting.IsActive)
+        if (nesting.IsActive)
+        {
+            return;
+        }
+
+        if (Flush())
         {
             commands.Checkpoint.ExecuteNonQuery();
         }
     }
 
-    public void DeleteAll() => commands.DeleteAll.ExecuteNonQuery();
+    public void DeleteAll()
+    {
+        if (nesting.IsActive)
+        {
+            beforeOpenClear ??= new Dictionary<string, PendingSetting>(pending, StringComparer.Ordinal);
+            pending.Clear();
+            open!.Add(SettingWrite.DeleteAll);
+            clearedAt = openNumber;
+            DiscardCount++;
+            return;
+        }
 
-    public void RunInTransaction(Action work) =>
-        nesting.Run(work, () => commands.Begin.ExecuteNonQuery(), Commit, Rollback);
+        WriteDirectly(() => commands.DeleteAll.ExecuteNonQuery());
+        DiscardCount++;
+    }
 
+    public void RunInTransaction(Action work) => nesting.Run(work, Begin, Commit, Rollback);
+
+    /// <summary>
+    /// Waits until every queued batch is on disk: true then. False, with the failure logged, when
+    /// the writer cannot write them; they stay queued and are tried again.
+    /// </summary>
+    public bool Flush()
+    {
+        ReportFailures();
+        if (writer.WaitUntilWritten(out var failure))
+        {
+            ForgetWritten();
+            return true;
+        }
+
+        logError($"Settings store '{FilePath}': {writer.Pending} queued change(s) are not on disk yet ({failure!.Message}); they are kept and tried again.");
+        writer.TakeNewFailure(out _);
+        return false;
+    }
+
+    /// <summary>Writes what is queued (one last try) and closes the file; what still cannot be written is reported as lost.</summary>
     public void Dispose()
     {
+        if (disposed)
+        {
+            return;
+        }
+
+        disposed = true;
+        ReportFailures();
+        writer.Dispose();
+        if (writer.Pending > 0)
+        {
+            var failure = writer.TakeNewFailure(out _);
+            logError($"Settings store '{FilePath}': {writer.Pending} queued change(s) could not be written before closing and are lost ({failure?.Message}).");
+        }
+
         commands.Dispose();
         connection.Dispose();
     }
 
+    private bool ClearedPending => clearedAt > writer.DurableThrough;
+
+    private void Begin()
+    {
+        ReportFailures();
+        openNumber = ++lastNumber;
+        open = writer.Rent();
+        undo.Clear();
+        beforeOpenClear = null;
+        clearedBeforeOpen = clearedAt;
+    }
+
     private void Commit()
     {
-        try
+        var writes = open!;
+        open = null;
+        undo.Clear();
+        beforeOpenClear = null;
+        if (writes.Count == 0)
         {
-            commands.Commit.ExecuteNonQuery();
+            writer.Return(writes);
+            return;
         }
-        catch (SqliteException)
+
+        writer.Enqueue(openNumber, writes);
+        if (pending.Count > PendingKeptAfterWrite)
         {
-            Rollback();
-            throw;
+            ForgetWritten();
         }
+    }
+
+    private void Rollback()
+    {
+        open = null;
+
+        // Back to the state at a delete of every key in the batch, if there was one, then back
+        // through the batch's earlier writes to the state before it.
+        if (beforeOpenClear is { } atClear)
+        {
+            pending.Clear();
+            foreach (var (key, value) in atClear)
+            {
+                pending[key] = value;
+            }
+        }
+
+        for (var i = undo.Count - 1; i >= 0; i--)
+        {
+            var (key, had, before) = undo[i];
+            if (had)
+            {
+                pending[key] = before;
+            }
+            else
+            {
+                pending.Remove(key);
+            }
+        }
+
+        undo.Clear();
+        beforeOpenClear = null;
+        clearedAt = clearedBeforeOpen;
+        DiscardCount++;
+    }
+
+    private void Write(SettingWrite write)
+    {
+        ArgumentNullException.ThrowIfNull(write.Key);
+        if (Queue(write))
+        {
+            return;
+        }
+
+        WriteDirectly(() =>
+        {
+            var command = commands.Write;
+            command.Parameters["$key"].Value = write.Key;
+            command.Parameters["$kind"].Value = (int)write.Kind;
+            command.Parameters["$value"].Value = write.Value;
+            command.ExecuteNonQuery();
+        });
+    }
+
+    /// <summary>Inside a transaction, adds the write to its batch (seen by reads at once) and answers true.</summary>
+    private bool Queue(SettingWrite write)
+    {
+        if (open is null)
+        {
+            return false;
+        }
+
+        var key = write.Key!;
+        var had = pending.TryGetValue(key, out var before);
+        if (beforeOpenClear is null)
+        {
+            undo.Add((key, had, before));
+        }
+
+        pending[key] = new PendingSetting(write.Kind, write.Number, write.Text, openNumber);
+        open.Add(write);
+        return true;
     }
 
     /// <summary>
-    /// Undoes the open transaction, if SQLite has not already done so itself (it does after some
-    /// failures, such as a full disk); a second ROLLBACK would fail and hide the first error.
+    /// A write outside a transaction: after every queued batch is on disk, on this thread, so it
+    /// is durable when it returns and lands after them. Throws when it, or a queued batch, cannot be written.
     /// </summary>
-    private void Rollback()
+    private void WriteDirectly(Action write)
     {
-        if (raw.sqlite3_get_autocommit(connection.Handle) == 0)
+        ReportFailures();
+        if (!writer.WaitUntilWritten(out var failure))
         {
-            commands.Rollback.ExecuteNonQuery();
+            writer.TakeNewFailure(out _);
+            throw new IOException($"The settings store '{FilePath}' cannot write its queued changes ({failure!.Message}); the new one is not kept.", failure);
+        }
+
+        pending.Clear();
+        clearedAt = 0;
+        write();
+    }
+
+    /// <summary>Drops queued values that are on disk now: the file answers for them.</summary>
+    private void ForgetWritten()
+    {
+        if (open is not null)
+        {
+            return;
+        }
+
+        var durable = writer.DurableThrough;
+        if (durable >= lastNumber)
+        {
+            pending.Clear();
+            return;
+        }
+
+        foreach (var (key, value) in pending)
+        {
+            if (value.Batch <= durable)
+            {
+                pending.Remove(key);
+            }
         }
     }
 
-    private void Write(string key, SettingKind kind, object value)
+    private const int PendingKeptAfterWrite = 512;
+
+    private void ReportFailures()
+    {
+        if (writer.TakeNewFailure(out var count) is { } failure)
+        {
+            logError($"Settings store '{FilePath}': writing queued changes failed {count} time(s) ({failure.Message}); they are kept and tried again.");
+        }
+    }
+
+    private bool TryPending(string key, out PendingSetting value)
     {
         ArgumentNullException.ThrowIfNull(key);
-        var write = commands.Write;
-        write.Parameters["$key"].Value = key;
-        write.Parameters["$kind"].Value = (int)kind;
-        write.Parameters["$value"].Value = value;
-        write.ExecuteNonQuery();
+        if (pending.TryGetValue(key, out value))
+        {
+            return true;
+        }
+
+        if (ClearedPending)
+        {
+            value = PendingSetting.Missing;
+            return true;
+        }
+
+        return false;
     }
 
     private T ReadValue<T>(string key, SettingKind kind, Func<SqliteDataReader, T> read, T defaultValue)

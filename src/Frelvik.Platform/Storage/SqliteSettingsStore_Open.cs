@@ -7,6 +7,7 @@ public sealed partial class SqliteSettingsStore
 {
     private const int SqliteCorrupt = 11;
     private const int SqliteNotADatabase = 26;
+    private static readonly TimeSpan DefaultBusyTimeout = TimeSpan.FromSeconds(5);
 
     /// <summary>
     /// Opens (or creates) the store in <paramref name="filePath"/>, creating its folder.
@@ -19,7 +20,11 @@ public sealed partial class SqliteSettingsStore
     /// another process, I/O or permission errors) throw: moving a healthy file aside on a
     /// passing fault would hide the player's data.
     /// </summary>
-    public static SqliteSettingsStore Open(string filePath, Action<string> logError, TimeProvider? time = null)
+    public static SqliteSettingsStore Open(string filePath, Action<string> logError, TimeProvider? time = null) =>
+        Open(filePath, logError, time, DefaultBusyTimeout);
+
+    /// <summary>Like <see cref="Open(string, Action{string}, TimeProvider?)"/>, with how long a connection waits for the file when another holds it.</summary>
+    internal static SqliteSettingsStore Open(string filePath, Action<string> logError, TimeProvider? time, TimeSpan busyTimeout)
     {
         ArgumentException.ThrowIfNullOrEmpty(filePath);
         ArgumentNullException.ThrowIfNull(logError);
@@ -32,17 +37,32 @@ public sealed partial class SqliteSettingsStore
                 throw new SqliteException("the file is empty", SqliteNotADatabase);
             }
 
-            return new SqliteSettingsStore(OpenConnection(fullPath), logError);
+            return Create(fullPath, logError, busyTimeout, recreated: false);
         }
         catch (SqliteException ex) when (ex.SqliteErrorCode is SqliteCorrupt or SqliteNotADatabase)
         {
             var aside = MoveAside(fullPath, (time ?? TimeProvider.System).GetUtcNow());
             logError($"Settings store '{fullPath}' is unreadable ({ex.Message}); moved it to '{aside}' and started a fresh store.");
-            return new SqliteSettingsStore(OpenConnection(fullPath), logError) { WasRecreated = true };
+            return Create(fullPath, logError, busyTimeout, recreated: true);
         }
     }
 
-    /// <summary>True when <see cref="Open"/> found the file damaged, moved it aside and started a fresh store.</summary>
+    // The reads' connection checks the file; the writer's connection opens it after that.
+    private static SqliteSettingsStore Create(string fullPath, Action<string> logError, TimeSpan busyTimeout, bool recreated)
+    {
+        var reads = OpenConnection(fullPath, busyTimeout);
+        try
+        {
+            return new SqliteSettingsStore(reads, OpenConnection(fullPath, busyTimeout, checkFile: false), logError) { WasRecreated = recreated };
+        }
+        catch
+        {
+            reads.Dispose();
+            throw;
+        }
+    }
+
+    /// <summary>True when <see cref="Open(string, Action{string}, TimeProvider?)"/> found the file damaged, moved it aside and started a fresh store.</summary>
     public bool WasRecreated { get; private init; }
 
     // A zero-byte file with no journal beside it holds no database: something emptied it.
@@ -50,13 +70,16 @@ public sealed partial class SqliteSettingsStore
         File.Exists(fullPath) && new FileInfo(fullPath).Length == 0
         && !(File.Exists(fullPath + "-wal") && new FileInfo(fullPath + "-wal").Length > 0);
 
-    private static SqliteConnection OpenConnection(string fullPath)
+    private static SqliteConnection OpenConnection(string fullPath, TimeSpan busyTimeout, bool checkFile = true)
     {
         var builder = new SqliteConnectionStringBuilder
         {
             DataSource = fullPath,
             Mode = SqliteOpenMode.ReadWriteCreate,
             Pooling = false,
+
+            // SQLite's own busy wait (below) does the waiting; the library's retries stop with it.
+            DefaultTimeout = (int)Math.Ceiling(busyTimeout.TotalSeconds),
         };
         var connection = new SqliteConnection(builder.ToString());
         try
@@ -68,8 +91,16 @@ public sealed partial class SqliteSettingsStore
             }
 
             using var command = connection.CreateCommand();
+            // Each connection has its own synchronous setting and waits in SQLite itself when the
+            // other one holds the file for a moment.
+            SQLitePCL.raw.sqlite3_busy_timeout(connection.Handle, (int)busyTimeout.TotalMilliseconds);
             command.CommandText = "PRAGMA journal_mode = WAL; PRAGMA synchronous = FULL;";
             command.ExecuteNonQuery();
+            if (!checkFile)
+            {
+                return connection;
+            }
+
             command.CommandText = "PRAGMA quick_check";
             var check = command.ExecuteScalar() as string;
             if (!string.Equals(check, "ok", StringComparison.Ordinal))

@@ -86,14 +86,14 @@ public static partial class PlayerPreferencesWriter
     public static bool HasKeyWithoutUserIdentifier(string key) => Store.HasKey(key);
 
     /// <summary>Deletes <paramref name="key"/> itself, with no tag and no suffix.</summary>
-    public static void deleteKeyWithoutUserIdentifier(string key) => Store.DeleteKey(key);
+    public static void deleteKeyWithoutUserIdentifier(string key) => Store.DeleteKey(Written(key));
 
     /// <summary>Deletes the suffixed key when it exists, otherwise the plain key: one name per call, never both.</summary>
     public static void DeleteKey(string key, string? requestTag = null)
     {
         var tagged = TaggedKey(key, requestTag);
         var stored = tagged + userIdentifier;
-        Store.DeleteKey(Store.HasKey(stored) ? stored : tagged);
+        Store.DeleteKey(Written(Store.HasKey(stored) ? stored : tagged));
     }
 
     /// <summary>Asks the store to write what it still holds in memory (on pause and focus loss).</summary>

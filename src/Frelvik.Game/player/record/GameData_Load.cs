@@ -57,6 +57,8 @@ public sealed partial class GameData
         previousLoyaltyTierResetDate = Read(PREVIOUS_LOYALTY_TIER_RESET_DATE, previousLoyaltyTierResetDate);
         spinCounter = Read(SPIN_COUNTER_TAG, spinCounter);
         committed = CurrentSyncedValues();
+        PlayerCommit.Forget(this);
+        SeedSavedKeys();
     }
 
     private void ReadSettingsAndFlags()

@@ -8,20 +8,53 @@ public sealed partial class GameData
 {
     private readonly StoredKeySequence savedKeys = new();
     private Action? writeAll;
+    private Action? writeFields;
 
     /// <summary>
-    /// Writes every stored field in one commit, so a crash never leaves half a save. When
+    /// Writes the stored fields in one commit, so a crash never leaves half a save. When
     /// balance, premium balance, score, level, loyalty points or the next collect date changed
     /// since the store last held them, the event counter rises by one in the same commit. The last
     /// played version is written as the build's version, not the field. "jackpot" is never
     /// written; the loyalty reset date only once set, the daily bonus text only when present.
-    /// Does not flush the store. The stored names are kept between saves, so a save forms no key
-    /// text; every field is still written every time.
+    /// Only values that differ from what the store is known to hold since the last load or save
+    /// are written (see <see cref="StoredKeySequence"/>). Inside a <see cref="PlayerCommit"/> the
+    /// change is counted at once and the writes wait for the end of the action, so an action
+    /// that changes the record several times stores it once. Does not flush the store.
     /// </summary>
     public void save()
     {
+        if (PlayerCommit.Defer(this))
+        {
+            CountSyncedChange();
+            return;
+        }
+
         writeAll ??= WriteAll;
-        RunInTransaction(writeAll);
+        try
+        {
+            RunInTransaction(writeAll);
+        }
+        catch
+        {
+            // Whatever of it the store took is undone: the next save writes every value.
+            savedKeys.Forget();
+            throw;
+        }
+    }
+
+    /// <summary>Writes what a deferred save left, inside the action's commit; see <see cref="PlayerCommit"/>.</summary>
+    internal void WriteDeferred()
+    {
+        writeFields ??= WriteFields;
+        savedKeys.Begin();
+        writeFields();
+    }
+
+    /// <summary>Learns which stored values the store holds, after a load.</summary>
+    private void SeedSavedKeys()
+    {
+        writeFields ??= WriteFields;
+        savedKeys.Seed(writeFields);
     }
 
     /// <summary>Flushes the settings store to disk; the app root calls it on pause and focus loss.</summary>
@@ -30,8 +63,13 @@ public sealed partial class GameData
     private void WriteAll()
     {
         CountSyncedChange();
+        savedKeys.Begin();
+        WriteFields();
+    }
+
+    private void WriteFields()
+    {
         var keys = savedKeys;
-        keys.Begin();
         keys.SetLong(BALANCE_ENTRY_TAG, balance);
         keys.SetLong(PREMIUM_BALANCE_ENTRY_TAG, premiumBalance);
         keys.SetLong(PREMIUM_REFRESH_BALANCE_ENTRY_TAG, premiumRefreshBalance);

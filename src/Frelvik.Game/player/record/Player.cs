@@ -10,7 +10,8 @@ namespace Frelvik.Game.Players.Record;
 /// <summary>
 /// The one record of the person playing, created by the app root at start-up and handed to
 /// every subsystem. Every change goes into <see cref="gameData"/> and is written to the settings
-/// store before the call returns. Loop thread only.
+/// store before the call returns, or, inside a <see cref="PlayerCommit"/> action, at the action's
+/// end. Loop thread only.
 /// </summary>
 public sealed partial class Player : IPlayer, IFacebookData, ICurrencyGetter
 {

@@ -6,10 +6,23 @@ namespace Frelvik.Game.Players.Record;
 /// All the player's writes of one game action (a spin's stake, win, XP and counters; a gamble's
 /// bet and win) as one commit of the settings store: killed or failed at any moment, the store
 /// holds the state before the action or after it, never a stake without its outcome. Calls
-/// inside one join it. Loop thread only.
+/// inside one join it. While an action runs, the records it changes save once, at its end
+/// (inside the same commit), however many times they change. Loop thread only; the state of a
+/// running action is the calling thread's own, so the simulator's players on other threads keep apart.
 /// </summary>
 public static class PlayerCommit
 {
+    private static readonly Action runOutermost = RunOutermost;
+
+    [ThreadStatic]
+    private static List<GameData>? deferred;
+
+    [ThreadStatic]
+    private static Action? outermostWork;
+
+    [ThreadStatic]
+    private static int depth;
+
     /// <summary>
     /// Runs <paramref name="work"/> in one store transaction. When it throws, or the commit fails,
     /// nothing of it is stored, the record of <paramref name="player"/> reads back what the store
@@ -25,15 +38,86 @@ public static class PlayerCommit
             return;
         }
 
+        var outer = depth == 0;
+        var before = outermostWork;
+        depth++;
         try
         {
-            PlayerPreferencesWriter.RunInTransaction(work);
+            if (outer)
+            {
+                outermostWork = work;
+                PlayerPreferencesWriter.RunInTransaction(runOutermost);
+            }
+            else
+            {
+                PlayerPreferencesWriter.RunInTransaction(work);
+            }
         }
         catch
         {
+            if (outer)
+            {
+                depth = 0;
+                outermostWork = before;
+                deferred?.Clear();
+            }
+
             Reload(player);
             throw;
         }
+        finally
+        {
+            if (outer)
+            {
+                depth = 0;
+                outermostWork = before;
+            }
+            else
+            {
+                depth--;
+            }
+        }
+    }
+
+    /// <summary>
+    /// Called by a record's save: inside an action, notes the record to be written at the
+    /// action's end and answers true; otherwise false, and the record writes at once.
+    /// </summary>
+    internal static bool Defer(GameData data)
+    {
+        if (depth == 0)
+        {
+            return false;
+        }
+
+        deferred ??= [];
+        if (!deferred.Contains(data))
+        {
+            deferred.Add(data);
+        }
+
+        return true;
+    }
+
+    /// <summary>Drops a deferred save of <paramref name="data"/>: it was just read back from the store.</summary>
+    internal static void Forget(GameData data) => deferred?.Remove(data);
+
+    private static void RunOutermost()
+    {
+        outermostWork!();
+
+        // The records' writes join the action's commit; a failing write dooms it like any other.
+        if (deferred is not { } records)
+        {
+            return;
+        }
+
+        for (var i = 0; i < records.Count; i++)
+        {
+            records[i].WriteDeferred();
+        }
+
+        records.Clear();
     }
 
     private static void Reload(IPlayer? player)

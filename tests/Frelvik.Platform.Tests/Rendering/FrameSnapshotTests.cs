@@ -1,0 +1,109 @@
+using System.Numerics;
+using Frelvik.Platform.Core;
+using Frelvik.Platform.Hosting;
+using Frelvik.Platform.Rendering;
+
+namespace Frelvik.Platform.Tests.Rendering;
+
+public sealed class FrameSnapshotTests : IDisposable
+{
+    private readonly HeadlessHost host = new();
+    private readonly Watcher watcher = new();
+    private readonly SpriteView sprite;
+    private readonly TextLabel label;
+    private readonly ShapeView panel;
+    private readonly ShapeView line;
+    private readonly Camera camera;
+
+    public FrameSnapshotTests()
+    {
+        host.Engine.Renderer = new CompositeRenderer(host.Renderer, watcher);
+        camera = new SceneObject("Camera").Add(new Camera { ClearColor = Color.Black });
+        sprite = new SceneObject("Coin").Add(new SpriteView { Sprite = "builtin/soft-circle", Size = new Vector2(40f, 40f) });
+        label = new SceneObject("Balance").Add(new TextLabel { Text = "1,000", Box = new Vector2(200f, 40f) });
+        panel = new SceneObject("Panel").Add(new ShapeView { Kind = ShapeKind.RoundedRectangle, CornerRadius = 8f });
+        line = new SceneObject("Line").Add(new ShapeView { Kind = ShapeKind.Polyline, Filled = false });
+        line.Points.AddRange([new Vector2(0f, 0f), new Vector2(50f, 20f), new Vector2(100f, 0f)]);
+        host.Engine.Atlas.Register("dot", "ui", 1, 1, [255, 255, 255, 255]);
+    }
+
+    public void Dispose() => host.Dispose();
+
+    [Fact]
+    public void A_still_scene_changes_on_its_first_frame_only_however_long_it_runs()
+    {
+        host.RunFrames(5);
+        host.FrameSeconds = 2.0;
+        host.RunFrames(2);
+
+        Assert.Equal([true, false, false, false, false, false, false], watcher.Changes);
+    }
+
+    public static TheoryData<string> Changes =>
+    [
+        "sprite moved", "sprite tinted", "sprite renamed", "sprite flipped", "text changed", "text coloured", "text outlined",
+        "shape recoloured", "shape gradient added", "shape corner", "polyline point moved", "polyline point added",
+        "object hidden", "object added", "drawing order swapped", "clip set", "camera cleared in another colour",
+        "camera moved", "screen resized", "atlas sprite added", "atlas sprite removed",
+    ];
+
+    [Theory]
+    [MemberData(nameof(Changes))]
+    public void Any_change_to_what_is_drawn_counts_once_and_the_frame_after_is_still_again(string change)
+    {
+        host.RunFrames(2);
+        Change(change);
+        host.RunFrames(2);
+
+        Assert.Equal([true, false, true, false], watcher.Changes);
+    }
+
+    [Fact]
+    public void A_forgotten_snapshot_counts_the_next_frame_as_changed()
+    {
+        host.RunFrames(2);
+        watcher.Snapshot.Forget();
+        host.RunFrames(2);
+
+        Assert.Equal([true, false, true, false], watcher.Changes);
+    }
+
+    private void Change(string change)
+    {
+        switch (change)
+        {
+            case "sprite moved": sprite.Object.Position += new Vector3(0.5f, 0f, 0f); break;
+            case "sprite tinted": sprite.Tint = Color.Red; break;
+            case "sprite renamed": sprite.Sprite = "builtin/white"; break;
+            case "sprite flipped": sprite.FlipX = true; break;
+            case "text changed": label.Text = "1,001"; break;
+            case "text coloured": label.Color = Color.Green; break;
+            case "text outlined": label.OutlineWidth = 2f; break;
+            case "shape recoloured": panel.Color = Color.Blue; break;
+            case "shape gradient added": panel.GradientBottom = default(Color); break;
+            case "shape corner": panel.CornerRadius = 9f; break;
+            case "polyline point moved": line.Points[1] = new Vector2(50f, 21f); break;
+            case "polyline point added": line.Points.Add(new Vector2(150f, 20f)); break;
+            case "object hidden": label.Object.SetActive(false); break;
+            case "object added": new SceneObject("Extra").Add(new ShapeView()); break;
+            case "drawing order swapped": panel.Object.SortingOrder = -1; break;
+            case "clip set": sprite.Object.LocalClip = new ClipRect(new Vector2(-10f, -10f), new Vector2(10f, 10f)); break;
+            case "camera cleared in another colour": camera.ClearColor = Color.White; break;
+            case "camera moved": camera.Object.Position = new Vector3(30f, 0f, 0f); break;
+            case "screen resized": host.Engine.Screen.Resize(1280, 720); break;
+            case "atlas sprite added": host.Engine.Atlas.Register("ring", "ui", 1, 1, [255, 255, 255, 255]); break;
+            case "atlas sprite removed": host.Engine.Atlas.Remove("dot"); break;
+            default: throw new ArgumentOutOfRangeException(nameof(change), change, null);
+        }
+    }
+
+    /// <summary>Feeds every frame to a snapshot and keeps what it answered.</summary>
+    private sealed class Watcher : IRenderer
+    {
+        public FrameSnapshot Snapshot { get; } = new();
+
+        public List<bool> Changes { get; } = [];
+
+        public void Render(RenderFrame frame) => Changes.Add(Snapshot.Update(frame));
+    }
+}
