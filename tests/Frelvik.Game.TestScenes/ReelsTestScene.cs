@@ -31,8 +31,8 @@ namespace Frelvik.Game.TestScenes;
 /// </summary>
 public sealed class ReelsTestScene : Frelvik.Platform.Hosting.TestScene
 {
-    // The engine's first spins on this seed: two line wins, then a scatter win with two more.
-    private const ulong Seed = 187;
+    // The engine's first spins on this seed show line wins and a scatter win with its build-up.
+    private const ulong Seed = 14;
     private ReelsDemo? demo;
     private MachineSettings? settings;
 

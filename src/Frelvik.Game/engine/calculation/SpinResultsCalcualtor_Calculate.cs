@@ -82,11 +82,17 @@ public sealed partial class SpinResultsCalcualtor
         result.bet = bet;
         result.lines = numberOfLines;
         weights.Begin(m_HeightConfiguration ?? resultSet.symbolsConfiguration, log);
+        ReadKinds(resultSet.actualSymbols);
         if (useSpecialWins)
         {
             foreach (var symbol in SpecialSymbols)
             {
-                CalculateSpecialSymbol(symbol, result, bet, numberOfLines, jackpot);
+                // A kind no cell is or counts as finds nothing to count.
+                if (MayHoldKind(symbol))
+                {
+                    CalculateSpecialSymbol(symbol, result, bet, numberOfLines, jackpot);
+                }
+
                 if (resultSet.hasRespin)
                 {
                     result.hasRespin = true;

@@ -15,9 +15,39 @@ public sealed partial class SpinResultsCalcualtor
         var count = Math.Min(numberOfLines, lines.Length);
         var combinations = payTable.combinationConfiguration;
         var pass = new LinePass(combinations is { hasSymbolCombination: true } ? combinations : null, machineDimensions.numOfColumns);
+        var fast = pass.Combinations == null && weights.AllWeighOne && !kindsHaveSecondaries;
+        if (fast)
+        {
+            IndexLines(lines);
+            BeginLineAmounts();
+        }
+
         for (var e = 0; e < count; e++)
         {
-            CalculateLine(resultSet, grid, result, bet, e, lines[e], pass);
+            if (fast && lines[e] is { Length: > 0 })
+            {
+                CalculateLineByKinds(result, bet, e, lines[e], pass.Columns);
+            }
+            else
+            {
+                CalculateLine(resultSet, grid, result, bet, e, lines[e], pass);
+            }
+        }
+    }
+
+    // CalculateLine over the kinds read for the grid (see FastLineCandidate for when it applies).
+    private void CalculateLineByKinds(SpinResult result, long bet, int lineIndex, Vector2[] line, int columns)
+    {
+        var first = lineCells[lineStarts[lineIndex]];
+        if (first == NoCell || cellKinds[first] == NoCell)
+        {
+            return;
+        }
+
+        var best = FastLineCandidate(lineIndex, columns, bet);
+        if (best.Amount != 0)
+        {
+            AddLineWin(result, lineIndex, line, best);
         }
     }
 
@@ -43,6 +73,11 @@ public sealed partial class SpinResultsCalcualtor
             return;
         }
 
+        AddLineWin(result, lineIndex, line, best);
+    }
+
+    private void AddLineWin(SpinResult result, int lineIndex, Vector2[] line, LineCandidate best)
+    {
         var positions = NewPositions();
         for (var i = 0; i < best.PositionCount; i++)
         {

@@ -17,6 +17,13 @@ public sealed partial class SpinResultsCalcualtor
     {
         ArgumentNullException.ThrowIfNull(resultSet);
         ArgumentNullException.ThrowIfNull(spinResult);
+        ReadKinds(resultSet.actualSymbols);
+        if (!kindsHaveSecondaries && weights.AllWeighOne)
+        {
+            WaysOverKinds(resultSet.actualSymbols, spinResult, bet, startColumn);
+            return;
+        }
+
         startedSymbols.Clear();
         long total = 0;
         for (var c = startColumn; c < machineDimensions.numOfColumns; c++)

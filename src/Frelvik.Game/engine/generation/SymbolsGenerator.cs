@@ -50,14 +50,32 @@ public sealed partial class SymbolsGenerator : ISymbolsGenerator
         ArgumentOutOfRangeException.ThrowIfNegative(columns);
         ArgumentOutOfRangeException.ThrowIfNegative(rows);
         var heights = m_Settings.HEIGHT_CONFIGURATION;
-        var hidden = MaxHeight(heights);
+        var (tallest, widest) = LargestFootprint(heights);
+        var hidden = HiddenPositions(heights.useTallWilds, tallest);
         var positions = hidden + rows;
         GrowOddsList(oddsList, columns);
-        PrepareBuffers(columns, rows, positions);
+        // Without footprints (tall wilds are stretched afterwards, or every symbol is one cell) and
+        // so without hidden rows, every cell is drawn in turn straight into the grid.
+        var footprintFree = heights.useTallWilds || (tallest <= 1 && widest <= 1);
+        PrepareBuffers(columns, rows, positions, !footprintFree);
         BeginGrid(heights);
-        for (var reel = 0; reel < columns; reel++)
+        for (var reel = 0; reel < columns && footprintFree; reel++)
         {
-            BeginReel(oddsList[reel]);
+            BeginReel(reel, oddsList[reel]);
+            var cells = result[reel];
+            for (var row = 0; row < rows; row++)
+            {
+                BlockKindsAtTheirLimit();
+                var drawn = DrawCellIndex();
+                cells[row] = WorkingOdds[drawn].itemIdentifier;
+                ResolveEntry(drawn, out var slot);
+                CountVisible(slot);
+            }
+        }
+
+        for (var reel = 0; reel < columns && !footprintFree; reel++)
+        {
+            BeginReel(reel, oddsList[reel]);
             for (var position = 0; position < positions; position++)
             {
                 var slot = working[reel][position] == null
@@ -69,7 +87,13 @@ public sealed partial class SymbolsGenerator : ISymbolsGenerator
                 }
             }
 
-            Array.Copy(working[reel], hidden, result[reel], 0, rows);
+            // A grid's reels are a few cells long: a plain copy costs less than Array.Copy's call.
+            var from = working[reel];
+            var to = result[reel];
+            for (var row = 0; row < rows; row++)
+            {
+                to[row] = from[hidden + row]!;
+            }
         }
 
         if (m_Settings.data.enableResultSetMirroring)
@@ -119,7 +143,25 @@ public sealed partial class SymbolsGenerator : ISymbolsGenerator
         return slot;
     }
 
-    private void PrepareBuffers(int columns, int rows, int positions)
+    // The working positions are used (and so cleared) only by the draws with footprints.
+    private void PrepareBuffers(int columns, int rows, int positions, bool withWorking)
+    {
+        if (withWorking)
+        {
+            PrepareWorking(columns, positions);
+        }
+
+        if (result.Length != columns || (columns > 0 && result[0].Length != rows))
+        {
+            result = new string[columns][];
+            for (var reel = 0; reel < columns; reel++)
+            {
+                result[reel] = new string[rows];
+            }
+        }
+    }
+
+    private void PrepareWorking(int columns, int positions)
     {
         if (working.Length != columns || (columns > 0 && working[0].Length != positions))
         {
@@ -133,29 +175,29 @@ public sealed partial class SymbolsGenerator : ISymbolsGenerator
         {
             foreach (var reel in working)
             {
-                Array.Clear(reel);
-            }
-        }
-
-        if (result.Length != columns || (columns > 0 && result[0].Length != rows))
-        {
-            result = new string[columns][];
-            for (var reel = 0; reel < columns; reel++)
-            {
-                result[reel] = new string[rows];
+                reel.AsSpan().Clear();
             }
         }
     }
 
-    private static int MaxHeight(HeightConfiguration heights)
+    // Positions drawn above the visible rows. A tall symbol drawn there reaches down into them, and
+    // which hidden positions are drawn at all depends on the footprints above; where no symbol is
+    // taller than one cell (or tall wilds are expanded afterwards, so no footprint is written),
+    // nothing drawn there can reach a visible row and the hidden positions are not drawn.
+    private static int HiddenPositions(bool useTallWilds, int tallest) => useTallWilds || tallest <= 1 ? 0 : tallest;
+
+    // The largest height and the largest width of the machine's symbols.
+    private static (int Height, int Width) LargestFootprint(HeightConfiguration heights)
     {
-        var max = 0;
+        var (height, width) = (0, 0);
         var dictionary = heights.getFullSymbolDimensionList();
         for (var i = 0; i < dictionary.Count; i++)
         {
-            max = Math.Max(max, dictionary.GetAt(i).Value.height);
+            var dimensions = dictionary.GetAt(i).Value;
+            height = Math.Max(height, dimensions.height);
+            width = Math.Max(width, dimensions.width);
         }
 
-        return max;
+        return (height, width);
     }
 }

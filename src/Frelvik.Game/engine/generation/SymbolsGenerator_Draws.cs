@@ -54,6 +54,11 @@ public sealed partial class SymbolsGenerator
     private int DrawWorkingIndex(int count)
     {
         var r = random.Next(0, (int)Math.Clamp(workingTotal, 0, int.MaxValue));
+        if (directTable is { } table && (uint)r < (uint)table.Length)
+        {
+            return table[r];
+        }
+
         var sums = runningSums.AsSpan(0, count);
         if (sumsAscend)
         {

@@ -35,7 +35,7 @@ public sealed partial class SymbolsGenerator
         for (var column = 0; column < existingResult.Length; column++)
         {
             var cells = existingResult[column] ?? [];
-            BeginReel(oddsList[column]);
+            BeginReel(column, oddsList[column]);
             foreach (var cell in cells)
             {
                 if (cell != null && SlotOfKind(cell.symbolEnum) is var slot and >= 0 && onePerReel[slot])

@@ -46,7 +46,7 @@ public sealed partial class SymbolsGenerator
     private List<SymbolOddsData> WorkingOdds => workingIsCopy ? savedOdds.odds : reelOdds!.odds;
 
     // Starts a reel on its own table; nothing is copied until a weight has to change.
-    private void BeginReel(OddsData odds)
+    private void BeginReel(int reel, OddsData odds)
     {
         ArgumentNullException.ThrowIfNull(odds);
         blockedOnReel = 0;
@@ -58,7 +58,7 @@ public sealed partial class SymbolsGenerator
             anyZeroed = false;
         }
 
-        SumWorkingWeights();
+        BeginReelSums(reel);
     }
 
     // Makes the working table a value copy of the reel's table, as OddsData.Copy does.
@@ -87,13 +87,18 @@ public sealed partial class SymbolsGenerator
         workingIsCopy = true;
     }
 
+    // The sums of a working table a limit has changed, into the scratch sums (the reel's kept
+    // sums stay as they are for the next grid); draws go over the sums until the next reel.
     private void SumWorkingWeights()
     {
         var odds = CollectionsMarshal.AsSpan(WorkingOdds);
-        if (runningSums.Length < odds.Length)
+        if (scratchSums.Length < odds.Length)
         {
-            runningSums = new long[Math.Max(odds.Length, runningSums.Length * 2)];
+            scratchSums = new long[Math.Max(odds.Length, scratchSums.Length * 2)];
         }
+
+        runningSums = scratchSums;
+        directTable = null;
 
         long total = 0;
         var lowest = 0;

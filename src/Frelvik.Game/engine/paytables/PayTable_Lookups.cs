@@ -9,8 +9,14 @@ public sealed partial class PayTable
 
     public long getPayTableValue(OddsData.SYMBOLS symbol, PayTableValue.PayTableValueType valueType, int matches)
     {
-        // An index walk: a foreach over the read-only list would allocate an enumerator per lookup.
-        var rows = getPaytableValues(symbol);
+        // An index walk over the list itself: a foreach over the read-only list would allocate an
+        // enumerator per lookup, and its interface costs a call per read.
+        if ((uint)symbol >= (uint)tableData.Length)
+        {
+            return 0;
+        }
+
+        var rows = tableData[(int)symbol];
         for (var i = 0; i < rows.Count; i++)
         {
             var row = rows[i];

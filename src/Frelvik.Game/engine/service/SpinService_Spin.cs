@@ -65,13 +65,7 @@ public partial class SpinService
             feature.OnBeforeResultSetOddsGeneration(betInCoins);
         }
 
-        clonedOdds.Copy(oddService.getCurrentOdds(spinCounters, inFreeSpins));
-        var odds = clonedOdds.Odds;
-        foreach (var feature in sideExperiences)
-        {
-            feature.ModifyOddsData(odds, inFreeSpins);
-        }
-
+        var odds = SpinOdds(inFreeSpins);
         var grid = Draw(odds);
         generateNewResultSetUntilItMeetsWithAllTheConditions(ref grid, columns, rows, odds);
         symbolsGenerator.finishDraws();

@@ -46,6 +46,37 @@ public class LineWinTests
     }
 
     [Theory]
+    [MemberData(nameof(MiddleLines))]
+    public void A_cell_with_a_secondary_kind_off_the_line_changes_no_line_win(string middle, long amount, OddsData.SYMBOLS symbol, int cells)
+    {
+        // A secondary kind anywhere in the grid takes every line through the full cell walk; the
+        // plain grid takes the walk over the grid's kinds. Both pay the same.
+        var rig = Rig();
+
+        var plain = rig.Calculate(rig.Grid(Top, middle, Bottom), lines: 1);
+        var mixed = rig.Calculate(rig.Grid("N3X" + Top[2..], middle, Bottom), lines: 1);
+
+        Assert.All(new[] { plain, mixed }, result =>
+        {
+            var win = Assert.Single(result.lineWinsList);
+            Assert.Equal((amount, symbol, cells), (win.winAmount, win.symbolType, win.winningSymbols.Count));
+        });
+    }
+
+    [Fact]
+    public void A_line_stored_anew_between_calculations_is_the_one_evaluated()
+    {
+        var rig = Rig();
+        var grid = rig.Grid("N1 N1 N1 N1 N1", "N2 N3 N4 N2 N3", Bottom);
+        Assert.Empty(rig.Calculate(grid, lines: 1).lineWinsList);
+
+        rig.Calculator.lineDefintions.setLine(0, [0, 0, 0, 0, 0]);
+
+        var win = Assert.Single(rig.Calculate(grid, lines: 1).lineWinsList);
+        Assert.Equal((NORMAL_1, 5), (win.symbolType, win.winningSymbols.Count));
+    }
+
+    [Theory]
     [InlineData("S N1 N1 N1 N1")]
     [InlineData("W S W W W")]
     [InlineData("B B B N1 N1")]

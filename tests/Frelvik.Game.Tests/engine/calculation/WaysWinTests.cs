@@ -2,6 +2,7 @@ using System.Numerics;
 using Frelvik.Game.SpinEngine.PayTables;
 using Frelvik.Game.SpinEngine.Presentation;
 using Frelvik.Game.SpinEngine.Settings;
+using Frelvik.Game.SpinEngine.Spins;
 using static Frelvik.Game.SpinEngine.Odds.OddsData.SYMBOLS;
 using static Frelvik.Game.SpinEngine.PayTables.PayTableValue.PayTableValueType;
 
@@ -42,6 +43,28 @@ public class WaysWinTests
         Assert.All(result.lineWinsList, win => Assert.Equal(0, win.winningLine));
         var total = result.lineWinsList.Sum(win => win.winAmount);
         Assert.Equal((total, total), (result.winAmount, result.lineWinAmount));
+    }
+
+    [Theory]
+    [InlineData("N8 N1 N3 N6 N6", "N1 W N3 N6 N8S", "N4 N2 N3 N8S N6")]
+    [InlineData("W W W W W", "S N5 N6 N8 N7", "N5 N6 N7 N7 N8S")]
+    [InlineData("N4 N4 N4 N4 N4", "N4 N4 N4 N4 N4", "N8 N7 N7 N7 N8S")]
+    [InlineData("N1 N1 N3 N6 N6", "N8 W N3 N6 N6", "N4 N8S N3 N6 N6")]
+    public void A_cell_with_a_secondary_kind_changes_no_ways_it_does_not_start(string top, string middle, string bottom)
+    {
+        // "N8S" is NORMAL_8 with NORMAL_8 as its secondary kind, always met after a plain N8, so it
+        // starts no evaluation and counts as a plain N8; a grid holding it takes the full walk over
+        // the cells instead of the walk over the grid's kinds.
+        var rig = Rig(settings => settings.data.heightConfiguration.addedSymbols.Add(new SymbolDimensions("N8S", 1, 1, 1, NORMAL_8) { secondaryIdentifiers = [NORMAL_8] }));
+        static string Wins(SpinResult result) => string.Join(' ', result.lineWinsList.Select(win =>
+            win.symbolType + ":" + win.winAmount + "@" + string.Join(",", win.winningSymbols.Select(p => p.X + "/" + p.Y))));
+        static string Plain(string row) => row.Replace("N8S", "N8", StringComparison.Ordinal);
+
+        var full = Wins(rig.Calculate(rig.Grid(top, middle, bottom)));
+        var byKinds = Wins(rig.Calculate(rig.Grid(Plain(top), Plain(middle), Plain(bottom))));
+
+        Assert.NotEmpty(byKinds);
+        Assert.Equal(byKinds, full);
     }
 
     [Fact]

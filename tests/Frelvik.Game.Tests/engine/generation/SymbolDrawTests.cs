@@ -35,11 +35,34 @@ public sealed class SymbolDrawTests
     public void A_grid_cell_drawn_from_a_table_with_a_negative_weight_keeps_the_first_sum_above_r(int r, string expected)
     {
         // Running sums 5, 2, 6 fall and rise again; the reel before has rising sums.
-        var generator = new SymbolsGenerator(Make(), new ClampingScriptedRandom(0, 0, r, r), new EngineLog());
+        var generator = new SymbolsGenerator(Make(), new ClampingScriptedRandom(0, r), new EngineLog());
 
         var grid = generator.generate(2, 1, [Table("NORMAL_1 1", "NORMAL_2 1"), Table("NORMAL_1 5", "NORMAL_2 -3", "NORMAL_3 4")]);
 
         Assert.Equal("NORMAL_1 | " + expected, Grid(grid));
+    }
+
+    public static TheoryData<string, Action<OddsData>, string> TableChanges() => new()
+    {
+        // One reel, r = 3 both times (clamped below the total): the second grid must see the changed table.
+        { "a changed weight", table => table.odds[0].probability = 5, "NORMAL_2,NORMAL_1" },
+        { "a renamed entry", table => table.odds[1].itemIdentifier = "NORMAL_3", "NORMAL_2,NORMAL_3" },
+        { "an appended entry", table => table.setOddsForSymbol(OddsData.SYMBOLS.NORMAL_3, "NORMAL_3", 2), "NORMAL_2,NORMAL_3" },
+        { "an emptied entry", table => table.odds[1].probability = 0, "NORMAL_2,NORMAL_1" },
+    };
+
+    [Theory]
+    [MemberData(nameof(TableChanges))]
+    public void A_reel_table_changed_between_grids_is_drawn_by_its_new_weights(string change, Action<OddsData> apply, string expected)
+    {
+        var table = Table("NORMAL_1 1", "NORMAL_2 1");
+        var generator = new SymbolsGenerator(Make(), new ClampingScriptedRandom(3, 3), new EngineLog());
+
+        var first = generator.generate(1, 1, [table])[0][0];
+        apply(table);
+        var second = generator.generate(1, 1, [table])[0][0];
+
+        Assert.True(first + "," + second == expected, change + ": " + first + "," + second);
     }
 
     [Fact]

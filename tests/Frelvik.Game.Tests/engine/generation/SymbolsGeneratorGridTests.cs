@@ -43,8 +43,8 @@ public sealed class SymbolsGeneratorGridTests
     {
         var settings = Make(s => s.data.heightConfiguration.useTallWilds = true);
         settings.data.heightConfiguration.wildDimensions.height = 2;
-        // H = 2; draws: hidden N1, N1, then visible N1, WILD, N1: the wild is stretched upward.
-        var generator = new SymbolsGenerator(settings, new ClampingScriptedRandom(0, 0, 0, 1, 0), new EngineLog());
+        // No footprint is written, so no hidden row is drawn: N1, WILD, N1, and the wild is stretched upward.
+        var generator = new SymbolsGenerator(settings, new ClampingScriptedRandom(0, 1, 0), new EngineLog());
 
         Assert.Equal("WILD,WILD,NORMAL_1", Grid(generator.generate(1, 3, [Table("NORMAL_1 1", "WILD 1")])));
     }

@@ -41,6 +41,31 @@ public sealed class ReusedSpinStateTests
         Assert.InRange(paid, 20, 600);
     }
 
+    [Theory]
+    [InlineData("fv_goldenlines", 6)]
+    [InlineData("fv_jaguarways", 7)]
+    public void A_spin_drawn_from_the_odds_in_force_deals_what_one_drawn_from_a_working_copy_deals(string tag, int seed)
+    {
+        // Without a feature hooked to the odds a spin draws from the odds in force themselves; a
+        // feature with odds hooks makes it draw from a working copy. Both deal the same spins, and
+        // the odds in force stay as they were.
+        using var direct = new SpinRig(tag, seed);
+        using var copied = new SpinRig(tag, seed);
+        copied.Feature("odds");
+        direct.Start();
+        copied.Start();
+        var before = Weights(direct);
+        for (var spin = 0; spin < 300; spin++)
+        {
+            Assert.Equal(Step(copied, false), Step(direct, false));
+        }
+
+        Assert.Equal(before, Weights(direct));
+    }
+
+    private static string Weights(SpinRig rig) => string.Join(" | ", rig.Service.oddService.getCurrentOdds(rig.Service.spinCounters, false).Odds
+        .Select(table => string.Join(",", table.odds.Select(entry => entry.itemIdentifier + " " + entry.probability))));
+
     // One spin, checked against a new grid of its cells and a new result of that grid, then handed back.
     private static string Step(SpinRig rig, bool scribble)
     {

@@ -1,0 +1,211 @@
+using System.Numerics;
+using Frelvik.Game.SpinEngine.Odds;
+using Frelvik.Game.SpinEngine.Results;
+
+namespace Frelvik.Game.SpinEngine.Calculation;
+
+public sealed partial class SpinResultsCalcualtor
+{
+    private const int NoCell = -1;
+
+    // The grid's cell kinds read once per calculation, reel after reel in one flat array (stride:
+    // the rows of the longest reel; NoCell for an empty cell or a row past its reel's end), whether
+    // any cell has secondary kinds, and one bit per kind that some cell is or counts as.
+    private int[] cellKinds = [];
+    private int kindStride;
+    private int kindReels;
+    private bool kindsHaveSecondaries;
+    private ulong kindsPresent;
+
+    // The flat cell index of every position of every line (NoCell outside the grid), built for one
+    // line table and grid shape and kept while both stay (each line's array included: setLine
+    // stores a new one).
+    private Vector2[][]? indexedLines;
+    private Vector2[]?[] indexedLineArrays = [];
+    private int indexedReels;
+    private int indexedStride;
+    private int[] lineCells = [];
+    private int[] lineStarts = [];
+
+    // Line amounts by kind and match index, remembered for one pass over the lines (one pay table
+    // and one bet): lines mostly pay or miss with the same few runs. A stamp marks this pass's.
+    private const int AmountKinds = 32;
+    private const int AmountMatches = 8;
+    private readonly long[] lineAmounts = new long[AmountKinds * AmountMatches];
+    private readonly int[] lineAmountStamps = new int[AmountKinds * AmountMatches];
+    private int lineAmountStamp;
+
+    private void BeginLineAmounts()
+    {
+        if (++lineAmountStamp == int.MaxValue)
+        {
+            Array.Clear(lineAmountStamps);
+            lineAmountStamp = 1;
+        }
+    }
+
+    private long LineAmount(OddsData.SYMBOLS symbol, long bet, int matchIndex)
+    {
+        if ((uint)symbol >= AmountKinds || (uint)matchIndex >= AmountMatches)
+        {
+            return payTable.getBetMultiplierWin(symbol, bet, matchIndex);
+        }
+
+        var at = ((int)symbol * AmountMatches) + matchIndex;
+        if (lineAmountStamps[at] != lineAmountStamp)
+        {
+            lineAmounts[at] = payTable.getBetMultiplierWin(symbol, bet, matchIndex);
+            lineAmountStamps[at] = lineAmountStamp;
+        }
+
+        return lineAmounts[at];
+    }
+
+    private void ReadKinds(ResultSymbolData?[][] grid)
+    {
+        var stride = 0;
+        foreach (var cells in grid)
+        {
+            stride = Math.Max(stride, cells?.Length ?? 0);
+        }
+
+        var size = grid.Length * stride;
+        if (cellKinds.Length < size)
+        {
+            cellKinds = new int[size];
+        }
+
+        kindStride = stride;
+        kindReels = grid.Length;
+        var secondaries = false;
+        var present = 0UL;
+        var i = 0;
+        for (var reel = 0; reel < grid.Length; reel++)
+        {
+            var cells = grid[reel] ?? [];
+            for (var row = 0; row < stride; row++, i++)
+            {
+                var cell = row < cells.Length ? cells[row] : null;
+                if (cell == null)
+                {
+                    cellKinds[i] = NoCell;
+                    continue;
+                }
+
+                cellKinds[i] = cell.symbolIdentifier;
+                present |= KindBit(cell.symbolEnum);
+                var secondary = cell._secondarySymbols;
+                // A kind that reads as no cell takes the full walk.
+                if (secondary.Count > 0 || cell.symbolIdentifier == NoCell)
+                {
+                    secondaries = true;
+                    for (var s = 0; s < secondary.Count; s++)
+                    {
+                        present |= KindBit(secondary[s]);
+                    }
+                }
+            }
+        }
+
+        kindsHaveSecondaries = secondaries;
+        kindsPresent = present;
+    }
+
+    // A kind outside 0..63 sets every bit, so nothing is skipped for it.
+    private static ulong KindBit(OddsData.SYMBOLS kind) => (uint)kind < 64 ? 1UL << (int)kind : ulong.MaxValue;
+
+    // Whether some cell of the grid read last is or counts as the kind.
+    private bool MayHoldKind(OddsData.SYMBOLS kind) => (kindsPresent & KindBit(kind)) != 0;
+
+    private void IndexLines(Vector2[][] lines)
+    {
+        if (ReferenceEquals(indexedLines, lines) && indexedReels == kindReels && indexedStride == kindStride && SameLineArrays(lines))
+        {
+            return;
+        }
+
+        indexedLineArrays = (Vector2[]?[])lines.Clone();
+
+        var total = 0;
+        foreach (var line in lines)
+        {
+            total += line?.Length ?? 0;
+        }
+
+        lineCells = new int[total];
+        lineStarts = new int[lines.Length + 1];
+        var at = 0;
+        for (var e = 0; e < lines.Length; e++)
+        {
+            lineStarts[e] = at;
+            foreach (var position in lines[e] ?? [])
+            {
+                int reel = (int)position.X, row = (int)position.Y;
+                lineCells[at++] = (uint)reel < (uint)kindReels && (uint)row < (uint)kindStride ? (reel * kindStride) + row : NoCell;
+            }
+        }
+
+        lineStarts[lines.Length] = at;
+        (indexedLines, indexedReels, indexedStride) = (lines, kindReels, kindStride);
+    }
+
+    private bool SameLineArrays(Vector2[][] lines)
+    {
+        if (indexedLineArrays.Length != lines.Length)
+        {
+            return false;
+        }
+
+        for (var e = 0; e < lines.Length; e++)
+        {
+            if (!ReferenceEquals(indexedLineArrays[e], lines[e]))
+            {
+                return false;
+            }
+        }
+
+        return true;
+    }
+
+    // EvaluateCandidate for a line's first cell where no cell has secondary kinds, every symbol
+    // weighs 1 and no symbol combinations are in use: the same walk over the kinds read.
+    private LineCandidate FastLineCandidate(int lineIndex, int columns, long bet)
+    {
+        var start = lineStarts[lineIndex];
+        var length = lineStarts[lineIndex + 1] - start;
+        var kinds = cellKinds;
+        var symbol = (OddsData.SYMBOLS)kinds[lineCells[start]];
+        if (isSpecialSymbol(symbol))
+        {
+            return default;
+        }
+
+        var allWild = symbol == OddsData.SYMBOLS.WILD;
+        var matchIndex = 0;
+        var reels = Math.Min(columns, length);
+        for (var k = 1; k < reels; k++)
+        {
+            var at = lineCells[start + k];
+            if (at == NoCell || kinds[at] == NoCell)
+            {
+                break;
+            }
+
+            var kind = (OddsData.SYMBOLS)kinds[at];
+            if (isSpecialSymbol(kind) || !(allWild || kind == symbol || kind == OddsData.SYMBOLS.WILD))
+            {
+                break;
+            }
+
+            matchIndex++;
+            if (allWild && kind != OddsData.SYMBOLS.WILD)
+            {
+                symbol = kind;
+                allWild = false;
+            }
+        }
+
+        var amount = LineAmount(symbol, bet, matchIndex);
+        return amount != 0 ? new LineCandidate(amount, symbol, matchIndex + 1) : default;
+    }
+}

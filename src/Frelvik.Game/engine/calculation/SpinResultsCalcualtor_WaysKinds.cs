@@ -1,0 +1,104 @@
+using System.Numerics;
+using Frelvik.Game.SpinEngine.Odds;
+using Frelvik.Game.SpinEngine.Results;
+using Frelvik.Game.SpinEngine.Spins;
+
+namespace Frelvik.Game.SpinEngine.Calculation;
+
+public sealed partial class SpinResultsCalcualtor
+{
+    // The kind at a reel and row of the grid read last; NoCell outside it.
+    private int KindAt(int reel, int row) =>
+        (uint)reel < (uint)kindReels && (uint)row < (uint)kindStride ? cellKinds[(reel * kindStride) + row] : NoCell;
+
+    // spinWaysCalculation over the kinds read for the grid, where no cell has a secondary kind and
+    // every symbol weighs 1: the same starts, positions in the same order and the same ways.
+    private void WaysOverKinds(ResultSymbolData?[][] grid, ISpinResult spinResult, long bet, int startColumn)
+    {
+        startedSymbols.Clear();
+        long total = 0;
+        var rowsOfFirstReel = grid.Length > 0 && grid[0] != null ? grid[0].Length : 0;
+        for (var c = startColumn; c < machineDimensions.numOfColumns; c++)
+        {
+            for (var r = 0; r < machineDimensions.numOfRows; r++)
+            {
+                var kind = KindAt(c, r);
+                if (kind == NoCell || isSpecialSymbol((OddsData.SYMBOLS)kind) || startedSymbols.Contains(kind))
+                {
+                    continue;
+                }
+
+                startedSymbols.Add(kind);
+                var positions = NewPositions();
+                for (var row = 0; row < machineDimensions.numOfRows; row++)
+                {
+                    var other = KindAt(c, row);
+                    if (other != NoCell && (other == kind || other == (int)OddsData.SYMBOLS.WILD))
+                    {
+                        positions.Add(new Vector2(c, row));
+                    }
+                }
+
+                var won = WaysOfKind((OddsData.SYMBOLS)kind, c, rowsOfFirstReel, spinResult, bet, positions);
+                if (won == 0)
+                {
+                    DropPositions(positions);
+                }
+
+                total += won;
+            }
+        }
+
+        spinResult.winAmount += total;
+    }
+
+    // WaysOfCandidate over the kinds (the symbol is never special here).
+    private long WaysOfKind(OddsData.SYMBOLS symbol, int startColumn, int rowsOfFirstReel, ISpinResult spinResult, long bet, List<Vector2> positions)
+    {
+        long ways = 1;
+        for (var k = 0; k < startColumn; k++)
+        {
+            ways *= MatchesOfKind(symbol, k, machineDimensions.numOfRows, positions, false);
+        }
+
+        var lastReel = machineDimensions.numOfColumns - 1;
+        for (var k = startColumn; k <= lastReel; k++)
+        {
+            var n = MatchesOfKind(symbol, k, rowsOfFirstReel, positions, true);
+            if (n < 1)
+            {
+                return k == startColumn || ways < 1 ? 0 : RecordWays(symbol, bet, k - 1, ways, spinResult, positions);
+            }
+
+            ways *= n;
+            if (ways >= 1 && k == lastReel)
+            {
+                return RecordWays(symbol, bet, k, ways, spinResult, positions);
+            }
+        }
+
+        return 0;
+    }
+
+    // The cells of a reel that are the symbol or wild (each weighing 1), appended to the positions
+    // (once each where asked, as getNumOfSymbolMatch does).
+    private int MatchesOfKind(OddsData.SYMBOLS symbol, int reel, int rows, List<Vector2> positions, bool once)
+    {
+        var matches = 0;
+        for (var row = 0; row < rows; row++)
+        {
+            var kind = KindAt(reel, row);
+            if (kind != NoCell && (kind == (int)symbol || kind == (int)OddsData.SYMBOLS.WILD))
+            {
+                matches++;
+                var position = new Vector2(reel, row);
+                if (!once || !positions.Contains(position))
+                {
+                    positions.Add(position);
+                }
+            }
+        }
+
+        return matches;
+    }
+}
