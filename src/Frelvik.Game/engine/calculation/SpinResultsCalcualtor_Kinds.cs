@@ -206,6 +206,25 @@ public sealed partial class SpinResultsCalcualtor
         var allWild = symbol == OddsData.SYMBOLS.WILD;
         var matchIndex = 0;
         var reels = Math.Min(columns, length);
+        if (!allWild && kindMasksValid)
+        {
+            // The cells that continue the run: the first cell's kind or a wild, neither special.
+            var run = kindMasks[(int)symbol] | kindMasks[(int)OddsData.SYMBOLS.WILD];
+            for (var k = 1; k < reels; k++)
+            {
+                var cell = lineCells[start + k];
+                if (cell == NoCell || ((run >> cell) & 1) == 0)
+                {
+                    break;
+                }
+
+                matchIndex++;
+            }
+
+            var won = LineAmount(symbol, bet, matchIndex);
+            return won != 0 ? new LineCandidate(won, symbol, matchIndex + 1) : default;
+        }
+
         for (var k = 1; k < reels; k++)
         {
             var at = lineCells[start + k];
