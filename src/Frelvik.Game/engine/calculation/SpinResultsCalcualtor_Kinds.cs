@@ -17,6 +17,12 @@ public sealed partial class SpinResultsCalcualtor
     private bool kindsHaveSecondaries;
     private ulong kindsPresent;
 
+    // Per kind (0..63), the cells of that kind as bits of their flat index, where the grid has at
+    // most 64 cells and no cell has secondary kinds (kindMasksValid).
+    private readonly ulong[] kindMasks = new ulong[64];
+    private bool kindMasksValid;
+    private ulong maskedKinds;
+
     // The flat cell index of every position of every line (NoCell outside the grid), built for one
     // line table and grid shape and kept while both stay (each line's array included: setLine
     // stores a new one).
@@ -77,6 +83,15 @@ public sealed partial class SpinResultsCalcualtor
 
         kindStride = stride;
         kindReels = grid.Length;
+        var masks = size <= 64;
+        // Only the kinds given bits before have any to clear.
+        for (var left = maskedKinds; left != 0; left &= left - 1)
+        {
+            kindMasks[BitOperations.TrailingZeroCount(left)] = 0;
+        }
+
+        maskedKinds = 0;
+
         var secondaries = false;
         var present = 0UL;
         var i = 0;
@@ -94,6 +109,12 @@ public sealed partial class SpinResultsCalcualtor
 
                 cellKinds[i] = cell.symbolIdentifier;
                 present |= KindBit(cell.symbolEnum);
+                if (masks && (uint)cell.symbolIdentifier < 64)
+                {
+                    kindMasks[cell.symbolIdentifier] |= 1UL << i;
+                    maskedKinds |= 1UL << cell.symbolIdentifier;
+                }
+
                 var secondary = cell._secondarySymbols;
                 // A kind that reads as no cell takes the full walk.
                 if (secondary.Count > 0 || cell.symbolIdentifier == NoCell)
@@ -108,6 +129,8 @@ public sealed partial class SpinResultsCalcualtor
         }
 
         kindsHaveSecondaries = secondaries;
+        // A kind outside 0..63 sets every bit of present; the masks then say nothing.
+        kindMasksValid = masks && !secondaries && present != ulong.MaxValue;
         kindsPresent = present;
     }
 
@@ -183,6 +206,25 @@ public sealed partial class SpinResultsCalcualtor
         var allWild = symbol == OddsData.SYMBOLS.WILD;
         var matchIndex = 0;
         var reels = Math.Min(columns, length);
+        if (!allWild && kindMasksValid)
+        {
+            // The cells that continue the run: the first cell's kind or a wild, neither special.
+            var run = kindMasks[(int)symbol] | kindMasks[(int)OddsData.SYMBOLS.WILD];
+            for (var k = 1; k < reels; k++)
+            {
+                var cell = lineCells[start + k];
+                if (cell == NoCell || ((run >> cell) & 1) == 0)
+                {
+                    break;
+                }
+
+                matchIndex++;
+            }
+
+            var won = LineAmount(symbol, bet, matchIndex);
+            return won != 0 ? new LineCandidate(won, symbol, matchIndex + 1) : default;
+        }
+
         for (var k = 1; k < reels; k++)
         {
             var at = lineCells[start + k];

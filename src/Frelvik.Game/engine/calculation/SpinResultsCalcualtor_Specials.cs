@@ -100,8 +100,13 @@ public sealed partial class SpinResultsCalcualtor
         var lengths = machineDimensions.reelLengths;
         var continuous = useContinousSpecialSymbolWin && symbolsForContinuousWin != null && symbolsForContinuousWin.Contains(symbol);
         var tall = !continuous && m_CalculateTallSpecialSymbolsAsSingleSymbol;
-        var weightedSum = 0;
         var reels = Math.Min(grid.Length, lengths.Count);
+        if (!continuous && !tall && kindMasksValid && weights.AllWeighOne && (uint)symbol < 64)
+        {
+            return CountByMask(symbol, result, positions, reels, lengths);
+        }
+
+        var weightedSum = 0;
         for (var reel = 0; reel < reels; reel++)
         {
             var cells = grid[reel] ?? [];
@@ -153,5 +158,32 @@ public sealed partial class SpinResultsCalcualtor
         }
 
         return weightedSum;
+    }
+
+    // The same count over the kind's cell bits (each cell weighs 1, has no secondary kinds and
+    // is not merged with its neighbours): bits rise reel by reel, row by row, as the walk does.
+    private int CountByMask(OddsData.SYMBOLS symbol, SpinResult result, List<Vector2> positions, int reels, IReadOnlyList<int> lengths)
+    {
+        var count = 0;
+        var buildUp = symbol == m_BuildUpSymbol ? result.buildUpSymbolPerReel : null;
+        for (var bits = kindMasks[(int)symbol]; bits != 0; bits &= bits - 1)
+        {
+            var at = BitOperations.TrailingZeroCount(bits);
+            var reel = at / kindStride;
+            var row = at - (reel * kindStride);
+            if (reel >= reels || row >= lengths[reel])
+            {
+                continue;
+            }
+
+            positions.Add(new Vector2(reel, row));
+            count++;
+            if (buildUp != null && reel < buildUp.Length)
+            {
+                buildUp[reel]++;
+            }
+        }
+
+        return count;
     }
 }

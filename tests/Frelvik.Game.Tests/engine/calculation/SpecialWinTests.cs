@@ -1,6 +1,7 @@
 using System.Numerics;
 using Frelvik.Game.Players.Jackpots;
 using Frelvik.Game.SpinEngine.PayTables;
+using Frelvik.Game.SpinEngine.Settings;
 using Frelvik.Game.SpinEngine.Wins;
 using static Frelvik.Game.SpinEngine.Odds.OddsData.SYMBOLS;
 using static Frelvik.Game.SpinEngine.PayTables.PayTableValue.PayTableValueType;
@@ -148,6 +149,28 @@ public class SpecialWinTests
         var result = rig.Calculate(rig.Grid("S N2 N3 S N2", "S N3 N4 N2 N3", "N4 N2 N3 N4 N2"));
 
         Assert.Equal([2, 0, 0, 1, 0], result.buildUpSymbolPerReel);
+    }
+
+    // Reels 1 and 5 of this layout are two cells long: scatters below that are not counted, by
+    // the per-kind masks and by the cell walk a secondary kind anywhere in the grid falls back to.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Special_symbols_below_a_short_reels_end_are_not_counted(bool secondaryKindInGrid)
+    {
+        var rig = new CalcRig(MachineTableType.TABLE_2X4X4X4X2);
+        var grid = rig.Grid("N1 S N2 N3 N4", "N2 N3 N4 S N5", "N3 N4 N5 N6 S", "S N5 S N7 N8");
+        if (secondaryKindInGrid)
+        {
+            grid.actualSymbols[1][1]!._secondarySymbols.Add(NORMAL_9);
+        }
+
+        var result = rig.Calculate(grid, lines: 1);
+
+        var win = Assert.Single(result.specialWins);
+        Assert.Equal(SCATTER, win.symbolType);
+        Assert.Equal([new Vector2(1, 0), new Vector2(2, 3), new Vector2(3, 1)], win.winningSymbols);
+        Assert.Equal([0, 1, 1, 1, 0], result.buildUpSymbolPerReel);
     }
 
     private sealed class GoldPot : IJackpot
