@@ -58,7 +58,7 @@ public sealed class PhysicsWorldTests
     [Theory]
     [InlineData("destroy")]
     [InlineData("deactivate")]
-    [InlineData("disable body")]
+    [InlineData("disable body and collider")]
     [InlineData("disable collider")]
     public void What_is_destroyed_or_switched_off_leaves_the_world(string how)
     {
@@ -74,7 +74,7 @@ public sealed class PhysicsWorldTests
         {
             case "destroy": shelf.Destroy(); break;
             case "deactivate": shelf.SetActive(false); break;
-            case "disable body": shelfBody.Enabled = false; shelfCollider.Enabled = false; break;
+            case "disable body and collider": shelfBody.Enabled = false; shelfCollider.Enabled = false; break;
             default: shelfCollider.Enabled = false; break;
         }
 
