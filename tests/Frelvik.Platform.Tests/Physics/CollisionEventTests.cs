@@ -45,6 +45,26 @@ public sealed class CollisionEventTests : IDisposable
         Assert.Equal(30f, wheel.Position.X, 1f);
     }
 
+    [Fact]
+    public void A_concave_collider_touched_through_two_of_its_parts_reports_once()
+    {
+        var ball = PhysicsFixture.Ball("Ball", new Vector2(0f, 150f), radius: 30f);
+        var log = ball.Object.Add(new ContactLog());
+
+        // A chevron: split into a left and a right arm, and the ball comes to rest against both.
+        var cup = new SceneObject("Cup").Add(new PolygonCollider2D
+        {
+            Points = [new(-150f, 100f), new(-130f, 100f), new(0f, -20f), new(130f, 100f), new(150f, 100f), new(0f, -50f)],
+        });
+
+        host.RunFrames(150);
+
+        Assert.True(cup.Fixtures.Count >= 2);
+        Assert.Equal(["Cup/"], log.Collisions);
+        Assert.Equal(0f, ball.Object.Position.X, 1f);
+        Assert.InRange(ball.Object.Position.Y, 0f, 60f);
+    }
+
     [Theory]
     [InlineData(false, false)]
     [InlineData(true, true)]
