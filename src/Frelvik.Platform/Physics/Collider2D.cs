@@ -138,7 +138,7 @@ public abstract partial class Collider2D : Component
             return value;
         }
 
-        Owner?.Engine.Log.Error($"{GetType().Name} on '{Name}': {what} {value} is not a finite value of 0 or more; {kept} kept.");
+        (Owner?.Engine ?? Core.Engine.CurrentOrNull)?.Log.Error($"{GetType().Name} on '{Name}': {what} {value} is not a finite value of 0 or more; {kept} kept.");
         return kept;
     }
 }

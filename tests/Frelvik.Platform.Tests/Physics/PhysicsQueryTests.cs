@@ -113,6 +113,7 @@ public sealed class PhysicsQueryTests : IDisposable
         new SceneObject("Dot").Add(new CircleCollider2D { Radius = 0f });
         new SceneObject("Line").Add(new PolygonCollider2D { Points = [new(0f, 0f), new(10f, 0f)] });
         new SceneObject("Bow").Add(new PolygonCollider2D { Points = [new(-10f, -10f), new(10f, 10f), new(10f, -10f), new(-10f, 10f)] });
+        var ice = new SceneObject("Ice") { LocalPosition = new Vector3(500f, 0f, 0f) }.Add(new BoxCollider2D { Friction = -1f, Bounciness = float.NaN });
 
         Assert.Empty(World.OverlapPointAll(Vector2.Zero));
         Assert.Empty(World.RaycastAll(new Vector2(float.NaN, 0f), Vector2.UnitX));
@@ -121,7 +122,10 @@ public sealed class PhysicsQueryTests : IDisposable
         Assert.Contains(errors, e => e.Contains("CircleCollider2D on 'Dot'", StringComparison.Ordinal));
         Assert.Contains(errors, e => e.Contains("PolygonCollider2D on 'Line'", StringComparison.Ordinal));
         Assert.Contains(errors, e => e.Contains("PolygonCollider2D on 'Bow'", StringComparison.Ordinal) && e.Contains("crosses itself", StringComparison.Ordinal));
-        Assert.Equal(4, errors.Count);
+        Assert.Equal(2, errors.Count(e => e.Contains("BoxCollider2D on ''", StringComparison.Ordinal)));
+        Assert.Equal((0.4f, 0f), (ice.Friction, ice.Bounciness));
+        Assert.Same(ice, World.OverlapPoint(new Vector2(500f, 0f)));
+        Assert.Equal(6, errors.Count);
     }
 
     private sealed class Tolerance(float epsilon) : IEqualityComparer<Vector2>
