@@ -23,6 +23,7 @@ public static class TestSceneCatalog
         () => new SkeletonTestScene(),
         () => new PolylineTestScene(),
         () => new AttractorTestScene(),
+        () => new PhysicsTestScene(),
     ];
 
     public static IEnumerable<string> Names => Factories.Select(f => f().Name);

@@ -1,0 +1,11 @@
+using Frelvik.Platform.Physics;
+
+namespace Frelvik.Platform.Core;
+
+public sealed partial class Engine
+{
+    private PhysicsWorld2D? physics2D;
+
+    /// <summary>The 2D physics world; made and hooked into the fixed-update phase on first use.</summary>
+    public PhysicsWorld2D Physics2D => physics2D ??= new PhysicsWorld2D(this);
+}
