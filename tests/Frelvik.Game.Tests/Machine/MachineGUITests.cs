@@ -64,7 +64,7 @@ public sealed class MachineGUITests
         var spinObject = rig.Hud.spinButton!.Object;
         var ui = spinObject.Get<UiButton>()!;
         rig.Engine.Destroy(spinObject.Get<SpinButton>()!);
-        rig.Hud.spinButton = spinObject.Add(new SpinButtonFrelvik { UIButton = ui });
+        rig.Hud.spinButton = spinObject.Add(new FVSpinButton { UIButton = ui });
         rig.Hud.DisableSpinButton();
         rig.Hud.showAutoSpin();
 

@@ -196,6 +196,8 @@ public partial class MachineGUI : Component
 
     public IMachineGUIWinBoxComponent? winBoxComponent { get; private set; }
 
+    public IJackpotBarExtension? jackpotBarExtension { get; private set; }
+
     public MachinePremiumCurrencyGUI? machinePremiumCurrencyGUI { get; private set; }
 
     public SPIN_SPEED_SETTINGS m_InitialSpinSpeed { get; set; } = SPIN_SPEED_SETTINGS.DEFAULT;

@@ -42,7 +42,7 @@ public partial class MachineGUI
         {
             if (isInAutoSpin)
             {
-                if (spinButton is SpinButtonFrelvik)
+                if (spinButton is FVSpinButton)
                 {
                     HudButtons.Set(spinButton.UIButton, true, SpinButton.STOP_SPRITE);
                 }

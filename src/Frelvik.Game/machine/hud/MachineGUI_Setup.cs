@@ -37,7 +37,7 @@ public partial class MachineGUI
             else
             {
                 freeSpinsContainerScript.setPosition(getSpinButtonPosition());
-                freeSpinsContainerScript.setHasMultiplierDuringFreeSpins(settings.SCATTER_CONFIGURATION.freespinsLineWinMultiplier > 1);
+                freeSpinsContainerScript.setHasMultiplierDuringFreeSpins(settings.SCATTER_CONFIGURATION.freespinsLineWinMultiplier);
                 setFreeSpins(0, false, false);
             }
         }
@@ -75,6 +75,7 @@ public partial class MachineGUI
         LogMissingRequired();
         AdjustSpinButton();
         winBoxComponent = winBoxComponentObject?.Components.OfType<IMachineGUIWinBoxComponent>().FirstOrDefault();
+        jackpotBarExtension = jackpotBar?.Components.OfType<IJackpotBarExtension>().FirstOrDefault();
         moreGamesButtonText = moreGamesButton?.Object.GetInChildren<TextLabel>(includeInactive: true);
         m_messageLabel = m_messageLabelObject?.GetInChildren<TextLabel>(includeInactive: true);
         m_TotalBetLabel = m_TotalBetLabelObject?.GetInChildren<TextLabel>(includeInactive: true);
