@@ -36,11 +36,11 @@ public sealed class MachineGUITests
     }
 
     [Theory]
-    [InlineData(MachineType.SPIN, true, false, true)]
-    [InlineData(MachineType.SPIN, false, false, false)]
-    [InlineData(MachineType.CASCADE, true, false, false)]
-    [InlineData(MachineType.CLASSIC, false, true, true)]
-    public void The_spin_button_stays_live_during_a_spin_only_as_a_stop_button_or_in_auto_spin(MachineType type, bool stopSpin, bool autoSpin, bool live)
+    [InlineData(MachineType.SPIN, true, false, true, SpinButton.ENABLED_SPRITE)]
+    [InlineData(MachineType.SPIN, false, false, false, SpinButton.DISABLED_SPRITE)]
+    [InlineData(MachineType.CASCADE, true, false, false, SpinButton.DISABLED_SPRITE)]
+    [InlineData(MachineType.CLASSIC, false, true, true, SpinButton.STOP_SPRITE)]
+    public void The_spin_button_stays_live_during_a_spin_only_as_a_stop_button_or_in_auto_spin(MachineType type, bool stopSpin, bool autoSpin, bool live, string sprite)
     {
         using var rig = new HudRig();
         if (autoSpin)
@@ -52,7 +52,7 @@ public sealed class MachineGUITests
 
         var spin = rig.Hud.spinButton!.UIButton!;
         Assert.Equal((live, live), (spin.Enabled, rig.Hud.reelsSpinButton!.Enabled));
-        Assert.Equal(live ? SpinButton.ENABLED_SPRITE : SpinButton.DISABLED_SPRITE, HudRig.SpriteOf(spin));
+        Assert.Equal(sprite, HudRig.SpriteOf(spin));
         rig.Hud.setButtonsToInSpinState(false, type, stopSpin);
         Assert.Equal((true, SpinButton.ENABLED_SPRITE), (spin.Enabled, HudRig.SpriteOf(spin)));
     }

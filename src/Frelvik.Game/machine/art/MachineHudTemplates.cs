@@ -17,6 +17,7 @@ public static partial class MachineHudTemplates
     public static void Register(Engine engine)
     {
         ArgumentNullException.ThrowIfNull(engine);
+        HudSkinTemplates.Register(engine);
         engine.Templates.Register(HUD, () => Build(vertical: false));
         engine.Templates.Register(HUD_VERTICAL, () => Build(vertical: true));
         engine.Templates.Register(MachineGUI.WIN_SPARKLES_RESOURCE, () => Sparkles(MachineGUI.WIN_SPARKLES_RESOURCE, burst: true));

@@ -31,6 +31,11 @@ public static partial class MachineHudTemplates
         Jackpot(root, hud);
         BottomBar(root, hud);
         SpinArea(root, hud, vertical);
+        if (!vertical)
+        {
+            ProductSkin(hud);
+        }
+
         return root;
     }
 
@@ -145,7 +150,7 @@ public static partial class MachineHudTemplates
         hint.Text = vertical ? string.Empty : hint.Text;
         SpinButton spin = vertical
             ? spinObject.Add(new SpinButtonVertical { UIButton = spinUi, headRichText = head, autoSpinRichText = hint, AutoSpinParticles = particles })
-            : spinObject.Add(new SpinButton { UIButton = spinUi, headRichText = head, autoSpinRichText = hint, AutoSpinParticles = particles, stopTextYOffset = -14f, btn_quick = QuickToggle(root, at + new Vector2(-170f, 102f)) });
+            : spinObject.Add(new FVSpinButton { UIButton = spinUi, headRichText = head, autoSpinRichText = hint, AutoSpinParticles = particles, stopTextYOffset = -14f, btn_quick = QuickToggle(root, at + new Vector2(-170f, 102f)) });
         hud.spinButton = spin;
         FreeSpins(root, hud, at);
         if (hud is MachineGUIVertical verticalHud)

@@ -49,8 +49,8 @@ public sealed class FVFreeSpinsContainer : Component, IFreeSpinsContainer
     /// <summary>The marker that stays lit after the reveal.</summary>
     public SceneObject? MultiplierIndicationLine { get; set; }
 
-    /// <summary>The dark backdrop during the reveal.</summary>
-    public SpriteView? DarkenLayer { get; set; }
+    /// <summary>The dark backdrop during the reveal (its main colour fades: a text's or shape's colour, else the tint).</summary>
+    public Renderable? DarkenLayer { get; set; }
 
     /// <summary>The caption's start (world): below the screen's centre, at its own z.</summary>
     public Vector3 MultiplierLineTextObjectOriginPos { get; private set; }
@@ -77,7 +77,7 @@ public sealed class FVFreeSpinsContainer : Component, IFreeSpinsContainer
         }
         else if (DarkenLayer is not null)
         {
-            DarkenLayer.Tint = DarkenLayer.Tint.WithAlpha(0f);
+            SetMainColor(DarkenLayer, MainColor(DarkenLayer).WithAlpha(0f));
         }
 
         Object.SetActive(true);
@@ -127,7 +127,7 @@ public sealed class FVFreeSpinsContainer : Component, IFreeSpinsContainer
 
         created = true;
         freeSpinsText = freeSpinsTextObject?.GetInChildren<TextLabel>(includeInactive: true);
-        m_DefaultColorForBGLayer = DarkenLayer?.Tint ?? Color.White;
+        m_DefaultColorForBGLayer = DarkenLayer is null ? Color.White : MainColor(DarkenLayer);
         m_MultiplierLineTextObjectAnimator = MultiplierLineTextObject?.GetInChildren<SpriteAnimation>(includeInactive: true);
         var centre = Tools.getScreenCenter();
         MultiplierLineTextObjectOriginPos = new Vector3(centre.X, centre.Y - CAPTION_START_BELOW_CENTRE, MultiplierLineTextObject?.Position.Z ?? 0f);
@@ -193,6 +193,32 @@ public sealed class FVFreeSpinsContainer : Component, IFreeSpinsContainer
         }
 
         MultiplierIndicationLine?.LocalScale = Vector3.Zero;
-        DarkenLayer?.Tint = m_DefaultColorForBGLayer;
+        if (DarkenLayer is not null)
+        {
+            SetMainColor(DarkenLayer, m_DefaultColorForBGLayer);
+        }
+    }
+
+    private static Color MainColor(Renderable renderer) => renderer switch
+    {
+        TextLabel text => text.Color,
+        ShapeView shape => shape.Color,
+        _ => renderer.Tint,
+    };
+
+    private static void SetMainColor(Renderable renderer, Color color)
+    {
+        switch (renderer)
+        {
+            case TextLabel text:
+                text.Color = color;
+                break;
+            case ShapeView shape:
+                shape.Color = color;
+                break;
+            default:
+                renderer.Tint = color;
+                break;
+        }
     }
 }
