@@ -1,4 +1,5 @@
 using Frelvik.Game.Machines.Hud;
+using Frelvik.Game.Machines.Hud.FreeSpins;
 using Frelvik.Game.Players.Economy;
 using Frelvik.Platform.Core;
 using Frelvik.Platform.Rendering;

@@ -1,4 +1,5 @@
 using Frelvik.Game.Machines.Hud;
+using Frelvik.Game.Machines.Hud.SpinButtons;
 using Frelvik.Game.SpinEngine.Settings;
 using Frelvik.Platform.Ui;
 

@@ -1,4 +1,4 @@
-using Frelvik.Game.Machines.Hud;
+using Frelvik.Game.Machines.Hud.WinBox;
 using Frelvik.Platform.Audio;
 using Frelvik.Platform.Audio.Synthesis;
 

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Frelvik.Game.Machines.Hud;
+using Frelvik.Game.Machines.Hud.FreeSpins;
 using Frelvik.Game.Presentation.Art;
 using Frelvik.Platform.Audio;
 using Frelvik.Platform.Core;

@@ -1,4 +1,5 @@
 using Frelvik.Game.Machines.Hud;
+using Frelvik.Game.Machines.Hud.FreeSpins;
 using Frelvik.Platform.Core;
 
 namespace Frelvik.Game.Machines.Art;

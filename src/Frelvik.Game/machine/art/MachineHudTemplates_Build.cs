@@ -1,6 +1,7 @@
 using System.Numerics;
 using Frelvik.Game.Content.Localisation;
 using Frelvik.Game.Machines.Hud;
+using Frelvik.Game.Machines.Hud.SpinButtons;
 using Frelvik.Game.Presentation.Art;
 using Frelvik.Game.UI.Widgets;
 using Frelvik.Platform.Core;

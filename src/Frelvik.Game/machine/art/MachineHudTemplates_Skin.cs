@@ -1,5 +1,8 @@
 using System.Numerics;
 using Frelvik.Game.Machines.Hud;
+using Frelvik.Game.Machines.Hud.JackpotTab;
+using Frelvik.Game.Machines.Hud.SpinButtons;
+using Frelvik.Game.Machines.Hud.WinBox;
 using Frelvik.Game.Presentation.Art;
 using Frelvik.Platform.Animation;
 using Frelvik.Platform.Audio;

@@ -1,3 +1,4 @@
+using Frelvik.Game.Machines.Hud.JackpotTab;
 using Frelvik.Game.Presentation.Animation;
 using Frelvik.Game.SpinEngine.Settings;
 using Frelvik.Game.UI.Widgets;

@@ -1,3 +1,4 @@
+using Frelvik.Game.Machines.Hud.SpinButtons;
 using Frelvik.Game.SpinEngine.Settings;
 
 namespace Frelvik.Game.Machines.Hud;

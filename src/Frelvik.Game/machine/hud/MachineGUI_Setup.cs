@@ -1,5 +1,7 @@
 using Frelvik.Game.Content;
 using Frelvik.Game.Kernel.Helpers;
+using Frelvik.Game.Machines.Hud.FreeSpins;
+using Frelvik.Game.Machines.Hud.JackpotTab;
 using Frelvik.Game.SpinEngine.Settings;
 using Frelvik.Game.UI.Helpers;
 using Frelvik.Game.UI.Widgets;

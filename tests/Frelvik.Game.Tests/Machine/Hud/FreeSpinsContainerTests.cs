@@ -1,8 +1,8 @@
 using System.Numerics;
-using Frelvik.Game.Machines.Art;
-using Frelvik.Game.Machines.Hud;
-using Frelvik.Game.UI.Helpers;
 using Frelvik.Game.Kernel.Helpers;
+using Frelvik.Game.Machines.Art;
+using Frelvik.Game.Machines.Hud.FreeSpins;
+using Frelvik.Game.UI.Helpers;
 using Frelvik.Platform.Core;
 using Frelvik.Platform.Rendering;
 

@@ -1,5 +1,5 @@
 using System.Numerics;
-using Frelvik.Game.Machines.Hud;
+using Frelvik.Game.Machines.Hud.JackpotTab;
 using Frelvik.Platform.Ui;
 
 namespace Frelvik.Game.Tests.Machines.Hud;

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Frelvik.Game.Machines.Art;
 using Frelvik.Game.Machines.Hud;
+using Frelvik.Game.Machines.Hud.SpinButtons;
 using Frelvik.Game.Presentation.Animation;
 using Frelvik.Platform.Particles;
 using Frelvik.Platform.Ui;

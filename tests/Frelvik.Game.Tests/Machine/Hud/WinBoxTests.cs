@@ -1,4 +1,5 @@
 using Frelvik.Game.Machines.Hud;
+using Frelvik.Game.Machines.Hud.WinBox;
 
 namespace Frelvik.Game.Tests.Machines.Hud;
 

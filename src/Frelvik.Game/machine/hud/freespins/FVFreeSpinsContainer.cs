@@ -9,7 +9,7 @@ using Frelvik.Platform.Rendering;
 using Frelvik.Platform.Tweens;
 using Color = Frelvik.Platform.Rendering.Color;
 
-namespace Frelvik.Game.Machines.Hud;
+namespace Frelvik.Game.Machines.Hud.FreeSpins;
 
 /// <summary>
 /// The product skin's free-spins counter (template "FreeSpinsContainer"): hidden below one free

@@ -6,7 +6,7 @@ using Frelvik.Platform.Core;
 using Frelvik.Platform.Particles;
 using Frelvik.Platform.Rendering;
 
-namespace Frelvik.Game.Machines.Hud;
+namespace Frelvik.Game.Machines.Hud.FreeSpins;
 
 /// <summary>
 /// The built-in free-spins counter over three HUD objects: the counter shows while at least one

@@ -4,7 +4,7 @@ using Frelvik.Game.Machines.Screens;
 using Frelvik.Platform.Core;
 using Frelvik.Platform.Rendering;
 
-namespace Frelvik.Game.Machines.Hud;
+namespace Frelvik.Game.Machines.Hud.FreeSpins;
 
 /// <summary>A machine's plain free-spins counter (its template "FreeSpinsContainer"): hidden below one free spin, else shown with the count.</summary>
 public sealed class ThemedFreeSpinsContainer : Component, IFreeSpinsContainer

@@ -4,7 +4,7 @@ using Frelvik.Platform.Core;
 using Frelvik.Platform.Tweens;
 using Frelvik.Platform.Ui;
 
-namespace Frelvik.Game.Machines.Hud;
+namespace Frelvik.Game.Machines.Hud.JackpotTab;
 
 /// <summary>
 /// The product skin's jackpot bar: a tab the player pulls out and pushes back with a tap. It moves

@@ -1,4 +1,4 @@
-namespace Frelvik.Game.Machines.Hud;
+namespace Frelvik.Game.Machines.Hud.JackpotTab;
 
 /// <summary>A skin's own jackpot bar behaviour, found on the HUD's jackpot bar object.</summary>
 public interface IJackpotBarExtension

@@ -9,7 +9,7 @@ using Frelvik.Platform.Rendering;
 using Frelvik.Platform.Tweens;
 using Color = Frelvik.Platform.Rendering.Color;
 
-namespace Frelvik.Game.Machines.Hud;
+namespace Frelvik.Game.Machines.Hud.SpinButtons;
 
 /// <summary>
 /// The product skin's spin button: a breathing glow while it reads "SPIN", an anticipation effect

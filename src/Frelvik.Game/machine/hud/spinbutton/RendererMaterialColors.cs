@@ -1,7 +1,7 @@
 using Frelvik.Platform.Rendering;
 using Frelvik.Platform.Tweens;
 
-namespace Frelvik.Game.Machines.Hud;
+namespace Frelvik.Game.Machines.Hud.SpinButtons;
 
 /// <summary>The named colours of a renderer's own material, for tweens that fade a colour such as "_TintColor".</summary>
 public sealed class RendererMaterialColors(Renderable renderer) : IMaterialColorTarget

@@ -10,7 +10,7 @@ using Frelvik.Platform.Core;
 using Frelvik.Platform.Rendering;
 using Frelvik.Platform.Tweens;
 
-namespace Frelvik.Game.Machines.Hud;
+namespace Frelvik.Game.Machines.Hud.WinBox;
 
 /// <summary>
 /// The product skin's win box: a title reading "GOOD LUCK!" while the reels spin and "WIN!" while a
