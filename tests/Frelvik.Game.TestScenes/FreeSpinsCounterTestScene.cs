@@ -10,6 +10,8 @@ namespace Frelvik.Game.TestScenes;
 /// </summary>
 public sealed class FreeSpinsCounterTestScene : Frelvik.Platform.Hosting.TestScene
 {
+    private int shown;
+
     public override string? DefaultMachine => "fv_goldenlines";
 
     protected override void Create(SceneObject root)
@@ -24,6 +26,7 @@ public sealed class FreeSpinsCounterTestScene : Frelvik.Platform.Hosting.TestSce
         AddStep("ten free spins are won", () => hud.setFreeSpins(10, false, true));
         AddAssert("the counter shows 10 in place of the spin button", () => hud.IsfreeSpinsContainerActive() && counter.freeSpinsText!.Text == "10" && !hud.spinButton!.Object.ActiveSelf);
         AddUntilStep("the multiplier caption flies in and settles on its marker", () => !counter.MultiplierLineTextObject!.ActiveSelf && counter.MultiplierIndicationLine!.LocalScale.X == 1f, maxFrames: 240);
+        AddUntilStep("the marker stays lit", () => Frames(ref shown, 60), maxFrames: 80);
         AddStep("a retrigger adds five", () =>
         {
             hud.setFreeSpins(15, false, false);
@@ -33,4 +36,7 @@ public sealed class FreeSpinsCounterTestScene : Frelvik.Platform.Hosting.TestSce
         AddStep("the series ends", () => hud.setFreeSpins(0, false, false));
         AddAssert("the spin button is back", () => !hud.IsfreeSpinsContainerActive() && hud.spinButton!.Object.ActiveSelf);
     }
+
+    // True once it has been asked this many times: a pause of that many frames for a look.
+    private static bool Frames(ref int count, int frames) => ++count >= frames;
 }

@@ -82,8 +82,8 @@ public static class HudSkinTemplates
     private static SceneObject FreeSpinsCounter()
     {
         var root = new SceneObject(FREE_SPINS_CONTAINER) { SortingOrder = 38 };
-        var darken = SceneArt.Shape(root, "DarkenLayer", ShapeKind.Rectangle, new Vector2(8000f, 6000f), new Color(0.02f, 0f, 0.06f, 0.72f), new Vector3(0f, 0f, 0f), 85);
-        darken.Object.SortingOrder = 85;
+        // Under the counter, so the count stays lit while the rest of the screen dims.
+        var darken = SceneArt.Shape(root, "DarkenLayer", ShapeKind.Rectangle, new Vector2(8000f, 6000f), new Color(0.02f, 0f, 0.06f, 0.72f), Vector3.Zero, 37);
         SceneArt.Glow(root, new Vector2(330f, 330f), SceneArt.Hex("#ff7ad9").WithAlpha(0.5f), Vector3.Zero, 38);
         SceneArt.Ball(root, "Rim", new Vector2(240f, 240f), SceneArt.Hex("#fff1a8"), DeepGold, Vector3.Zero, 39);
         SceneArt.Ball(root, "Face", new Vector2(210f, 210f), SceneArt.Hex("#d45cff"), SceneArt.Hex("#4a0a78"), Vector3.Zero, 40);
@@ -96,10 +96,10 @@ public static class HudSkinTemplates
         amount.OutlineColor = SceneArt.Hex("#2a0540");
         amount.Gradient = new TextGradient(Color.White, Color.White, SceneArt.Hex("#fff4b8"), Gold);
 
-        var marker = new SceneObject("MultiplierIndicationLine", root) { LocalPosition = new Vector3(0f, -128f, 0f), SortingOrder = 44, LocalScale = Vector3.Zero };
-        SceneArt.Rounded(marker, "Rim", new Vector2(196f, 44f), 22f, SceneArt.Hex("#fff1a8"), DeepGold, Vector3.Zero, 44);
-        SceneArt.Rounded(marker, "Face", new Vector2(184f, 34f), 17f, SceneArt.Hex("#ff4f8b"), SceneArt.Hex("#8a0a3a"), Vector3.Zero, 45);
-        SceneArt.Label(marker, "Text", "LINE WINS MULTIPLIED", 15f, Color.White, Vector3.Zero, 46).OutlineWidth = 1.5f;
+        var marker = new SceneObject("MultiplierIndicationLine", root) { LocalPosition = new Vector3(0f, 140f, 0f), SortingOrder = 44, LocalScale = Vector3.Zero };
+        SceneArt.Rounded(marker, "Rim", new Vector2(236f, 50f), 25f, SceneArt.Hex("#fff1a8"), DeepGold, Vector3.Zero, 44);
+        SceneArt.Rounded(marker, "Face", new Vector2(222f, 38f), 19f, SceneArt.Hex("#ff4f8b"), SceneArt.Hex("#8a0a3a"), Vector3.Zero, 45);
+        SceneArt.Label(marker, "Text", "LINE WINS MULTIPLIED", 18f, Color.White, Vector3.Zero, 46).OutlineWidth = 1.5f;
 
         var caption = new SceneObject("MultiplierLineText", root) { LocalPosition = new Vector3(0f, -1500f, 0f), SortingOrder = 90 };
         SceneArt.Glow(caption, new Vector2(900f, 300f), Gold.WithAlpha(0.45f), Vector3.Zero, 90);
