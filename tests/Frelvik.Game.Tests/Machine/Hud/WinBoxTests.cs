@@ -1,5 +1,6 @@
 using Frelvik.Game.Machines.Hud;
 using Frelvik.Game.Machines.Hud.WinBox;
+using Frelvik.Game.Tests.Machines.Stage;
 
 namespace Frelvik.Game.Tests.Machines.Hud;
 
@@ -10,7 +11,9 @@ public sealed class WinBoxTests
     // 0.05 s frames: every duration of the table is a whole number of frames.
     private static HudRig Rig(bool counterSound = false) => new(configure: s => s.data.useWinboxCounterSound = counterSound, frameSeconds: 0.05);
 
-    private static FVMachineGUIWinBoxComponent Box(HudRig rig) => (FVMachineGUIWinBoxComponent)rig.Hud.winBoxComponent!;
+    private static FVMachineGUIWinBoxComponent Box(HudRig rig) => Box(rig.Hud);
+
+    private static FVMachineGUIWinBoxComponent Box(MachineGUI hud) => (FVMachineGUIWinBoxComponent)hud.winBoxComponent!;
 
     private static string Shown(HudRig rig) => rig.Hud.winLabelText!.Text;
 
@@ -98,6 +101,18 @@ public sealed class WinBoxTests
         }
 
         Assert.Equal(("GOOD LUCK!", 0f), (box.m_titleText!.Text, box.m_winText!.Tint.A));
+    }
+
+    [Fact]
+    public void On_the_machine_stage_which_hands_the_settings_over_after_the_hud_started_the_win_box_shows_the_wins()
+    {
+        using var rig = new MachineStageRig();
+        var box = Box(rig.Hud);
+
+        rig.Hud.setWinAmount(5_000, 10, eWinTextAnimationType.FAST);
+        rig.Host.RunFrames(120);
+
+        Assert.Equal((rig.Hud.winLabelText, "5,000", "WIN!"), (box.m_winText, rig.Hud.winLabelText!.Text, box.m_titleText!.Text));
     }
 
     [Fact]
