@@ -4,7 +4,7 @@ namespace Frelvik.Architecture.Tests;
 public sealed class GameFloorsTests
 {
     // Folder names whose namespace segment differs, so that no namespace hides a type of that name
-    // (Player, Engine, StartScene, the machine stage Machine, the lobby stage Lobby).
+    // (Player, Engine, StartScene, the machine stage Machine, the lobby stage Lobby, the HUD's SpinButton).
     private static readonly Dictionary<string, string> SegmentOf = new(StringComparer.Ordinal)
     {
         ["player"] = "Players",
@@ -12,6 +12,7 @@ public sealed class GameFloorsTests
         ["startscene"] = "StartScenes",
         ["machine"] = "Machines",
         ["lobby"] = "Lobbies",
+        ["spinbutton"] = "SpinButtons",
     };
 
     private static readonly Lazy<SourceGraph> Game = new(() => SourceGraph.Load(GameSources.Folder));

@@ -49,7 +49,8 @@ public sealed class HudTestScene : Frelvik.Platform.Hosting.TestScene
         AddUntilStep("the HUD shows the stake, the balance and the level", () => Text(hud.totalBetLabelText) == "2,500" && Text(hud.balanceLabelText) == "250,000" && Text(hud.levelLabelText) == "12" && Text(hud.scoreLabelText) == "30%");
         AddStep("press spin", () => Pointer().Tap(spinAt));
         AddUntilStep("the spin takes the stake and locks the bet buttons", () => service.TotalBets.Count == 1 && betUp.Sprite == MachineGUI.SPRITE_PLUS_OFF && !hud.betUpButton!.Enabled);
-        AddUntilStep("the win shows and the balance counts up to it", () => !stage.InSpin && Text(hud.winLabelText) == "12,500" && Text(hud.balanceLabelText) == "260,000" && betUp.Sprite == MachineGUI.SPRITE_PLUS_ON);
+        // The win box counts five total bets for 12.5 s.
+        AddUntilStep("the win shows and the balance counts up to it", () => !stage.InSpin && Text(hud.winLabelText) == "12,500" && Text(hud.balanceLabelText) == "260,000" && betUp.Sprite == MachineGUI.SPRITE_PLUS_ON, maxFrames: 1200);
         AddStep("hold spin", () =>
         {
             spinsBefore = service.TotalBets.Count;

@@ -35,6 +35,8 @@ internal sealed class HudRig : IDisposable
 
     public MachineSettings Settings { get; }
 
+    public Frelvik.Platform.Audio.RecordingAudioBackend Audio => toolkit.Audio;
+
     public MachineGUI Hud { get; }
 
     /// <summary>The sprite a button shows now.</summary>

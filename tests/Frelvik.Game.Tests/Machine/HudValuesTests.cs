@@ -1,4 +1,5 @@
 using Frelvik.Game.Machines.Hud;
+using Frelvik.Game.Machines.Hud.FreeSpins;
 using Frelvik.Game.Players.Economy;
 using Frelvik.Platform.Core;
 using Frelvik.Platform.Rendering;
@@ -61,9 +62,9 @@ public sealed class HudValuesTests
     }
 
     [Fact]
-    public void A_new_positive_win_sparkles_once_and_every_win_reaches_the_label()
+    public void Without_a_win_box_a_new_positive_win_sparkles_once_and_every_win_reaches_the_label()
     {
-        using var rig = new HudRig();
+        using var rig = new HudRig(vertical: true);
         int Sparkles() => rig.Hud.Object.Children.Count(o => o.Name.StartsWith(MachineGUI.WIN_SPARKLES_RESOURCE, StringComparison.Ordinal));
         Assert.Equal("0", rig.Hud.winLabelText!.Text);
 

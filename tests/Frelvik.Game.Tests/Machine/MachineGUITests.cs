@@ -1,4 +1,5 @@
 using Frelvik.Game.Machines.Hud;
+using Frelvik.Game.Machines.Hud.SpinButtons;
 using Frelvik.Game.SpinEngine.Settings;
 using Frelvik.Platform.Ui;
 
@@ -36,11 +37,11 @@ public sealed class MachineGUITests
     }
 
     [Theory]
-    [InlineData(MachineType.SPIN, true, false, true)]
-    [InlineData(MachineType.SPIN, false, false, false)]
-    [InlineData(MachineType.CASCADE, true, false, false)]
-    [InlineData(MachineType.CLASSIC, false, true, true)]
-    public void The_spin_button_stays_live_during_a_spin_only_as_a_stop_button_or_in_auto_spin(MachineType type, bool stopSpin, bool autoSpin, bool live)
+    [InlineData(MachineType.SPIN, true, false, true, SpinButton.ENABLED_SPRITE)]
+    [InlineData(MachineType.SPIN, false, false, false, SpinButton.DISABLED_SPRITE)]
+    [InlineData(MachineType.CASCADE, true, false, false, SpinButton.DISABLED_SPRITE)]
+    [InlineData(MachineType.CLASSIC, false, true, true, SpinButton.STOP_SPRITE)]
+    public void The_spin_button_stays_live_during_a_spin_only_as_a_stop_button_or_in_auto_spin(MachineType type, bool stopSpin, bool autoSpin, bool live, string sprite)
     {
         using var rig = new HudRig();
         if (autoSpin)
@@ -52,7 +53,7 @@ public sealed class MachineGUITests
 
         var spin = rig.Hud.spinButton!.UIButton!;
         Assert.Equal((live, live), (spin.Enabled, rig.Hud.reelsSpinButton!.Enabled));
-        Assert.Equal(live ? SpinButton.ENABLED_SPRITE : SpinButton.DISABLED_SPRITE, HudRig.SpriteOf(spin));
+        Assert.Equal(sprite, HudRig.SpriteOf(spin));
         rig.Hud.setButtonsToInSpinState(false, type, stopSpin);
         Assert.Equal((true, SpinButton.ENABLED_SPRITE), (spin.Enabled, HudRig.SpriteOf(spin)));
     }
@@ -64,7 +65,7 @@ public sealed class MachineGUITests
         var spinObject = rig.Hud.spinButton!.Object;
         var ui = spinObject.Get<UiButton>()!;
         rig.Engine.Destroy(spinObject.Get<SpinButton>()!);
-        rig.Hud.spinButton = spinObject.Add(new SpinButtonFrelvik { UIButton = ui });
+        rig.Hud.spinButton = spinObject.Add(new FVSpinButton { UIButton = ui });
         rig.Hud.DisableSpinButton();
         rig.Hud.showAutoSpin();
 

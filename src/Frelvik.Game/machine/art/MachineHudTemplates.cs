@@ -1,4 +1,5 @@
 using Frelvik.Game.Machines.Hud;
+using Frelvik.Game.Machines.Hud.FreeSpins;
 using Frelvik.Platform.Core;
 
 namespace Frelvik.Game.Machines.Art;
@@ -17,6 +18,7 @@ public static partial class MachineHudTemplates
     public static void Register(Engine engine)
     {
         ArgumentNullException.ThrowIfNull(engine);
+        HudSkinTemplates.Register(engine);
         engine.Templates.Register(HUD, () => Build(vertical: false));
         engine.Templates.Register(HUD_VERTICAL, () => Build(vertical: true));
         engine.Templates.Register(MachineGUI.WIN_SPARKLES_RESOURCE, () => Sparkles(MachineGUI.WIN_SPARKLES_RESOURCE, burst: true));

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Frelvik.Game.Content.Localisation;
 using Frelvik.Game.Machines.Hud;
+using Frelvik.Game.Machines.Hud.SpinButtons;
 using Frelvik.Game.Presentation.Art;
 using Frelvik.Game.UI.Widgets;
 using Frelvik.Platform.Core;
@@ -31,6 +32,11 @@ public static partial class MachineHudTemplates
         Jackpot(root, hud);
         BottomBar(root, hud);
         SpinArea(root, hud, vertical);
+        if (!vertical)
+        {
+            ProductSkin(hud);
+        }
+
         return root;
     }
 
@@ -145,7 +151,7 @@ public static partial class MachineHudTemplates
         hint.Text = vertical ? string.Empty : hint.Text;
         SpinButton spin = vertical
             ? spinObject.Add(new SpinButtonVertical { UIButton = spinUi, headRichText = head, autoSpinRichText = hint, AutoSpinParticles = particles })
-            : spinObject.Add(new SpinButton { UIButton = spinUi, headRichText = head, autoSpinRichText = hint, AutoSpinParticles = particles, stopTextYOffset = -14f, btn_quick = QuickToggle(root, at + new Vector2(-170f, 102f)) });
+            : spinObject.Add(new FVSpinButton { UIButton = spinUi, headRichText = head, autoSpinRichText = hint, AutoSpinParticles = particles, stopTextYOffset = -14f, btn_quick = QuickToggle(root, at + new Vector2(-170f, 102f)) });
         hud.spinButton = spin;
         FreeSpins(root, hud, at);
         if (hud is MachineGUIVertical verticalHud)

@@ -16,5 +16,5 @@ public interface IFreeSpinsContainer
 
     bool isFreeSpinsContainerActive { get; }
 
-    void setHasMultiplierDuringFreeSpins(bool freespinsLineWinMultiplier);
+    void setHasMultiplierDuringFreeSpins(int freespinsLineWinMultiplier);
 }

@@ -1,3 +1,4 @@
+using Frelvik.Game.Machines.Hud.JackpotTab;
 using Frelvik.Game.Presentation.Animation;
 using Frelvik.Game.SpinEngine.Settings;
 using Frelvik.Game.UI.Widgets;
@@ -195,6 +196,8 @@ public partial class MachineGUI : Component
     public IFreeSpinsContainer? freeSpinsContainerScript { get; private set; }
 
     public IMachineGUIWinBoxComponent? winBoxComponent { get; private set; }
+
+    public IJackpotBarExtension? jackpotBarExtension { get; private set; }
 
     public MachinePremiumCurrencyGUI? machinePremiumCurrencyGUI { get; private set; }
 

@@ -1,3 +1,4 @@
+using Frelvik.Game.Machines.Hud.SpinButtons;
 using Frelvik.Game.SpinEngine.Settings;
 
 namespace Frelvik.Game.Machines.Hud;
@@ -42,7 +43,7 @@ public partial class MachineGUI
         {
             if (isInAutoSpin)
             {
-                if (spinButton is SpinButtonFrelvik)
+                if (spinButton is FVSpinButton)
                 {
                     HudButtons.Set(spinButton.UIButton, true, SpinButton.STOP_SPRITE);
                 }

@@ -86,7 +86,12 @@ public partial class MachineGUI
         }
     }
 
-    public void onPerformSpin() => winBoxComponent?.onSpinStart();
+    /// <summary>A spin starts: the win box shows its spin title and a popped-out jackpot tab goes back.</summary>
+    public void onPerformSpin()
+    {
+        winBoxComponent?.onSpinStart();
+        jackpotBarExtension?.RetractJackpotBar();
+    }
 
     public void OnSpinEnd() => winBoxComponent?.onSpinEnd();
 

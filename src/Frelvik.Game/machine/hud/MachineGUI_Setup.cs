@@ -1,5 +1,7 @@
 using Frelvik.Game.Content;
 using Frelvik.Game.Kernel.Helpers;
+using Frelvik.Game.Machines.Hud.FreeSpins;
+using Frelvik.Game.Machines.Hud.JackpotTab;
 using Frelvik.Game.SpinEngine.Settings;
 using Frelvik.Game.UI.Helpers;
 using Frelvik.Game.UI.Widgets;
@@ -19,6 +21,8 @@ public partial class MachineGUI
 {
     private readonly List<(UiButton Button, Action<UiButton> Handler)> clicks = [];
     private readonly List<(HitButton Button, EventHandler Handler)> pressDowns = [];
+    private bool hasStarted;
+    private bool winBoxInitialized;
 
     /// <summary>Keeps the settings and builds the machine-dependent parts; the stage calls it once, before subscribing.</summary>
     public void setMachineSettings(MachineSettings settings)
@@ -37,12 +41,13 @@ public partial class MachineGUI
             else
             {
                 freeSpinsContainerScript.setPosition(getSpinButtonPosition());
-                freeSpinsContainerScript.setHasMultiplierDuringFreeSpins(settings.SCATTER_CONFIGURATION.freespinsLineWinMultiplier > 1);
+                freeSpinsContainerScript.setHasMultiplierDuringFreeSpins(settings.SCATTER_CONFIGURATION.freespinsLineWinMultiplier);
                 setFreeSpins(0, false, false);
             }
         }
 
         freeSpinsContainerScript ??= new FreeSpinsContainer(freeSpinsContainer, SparkelsOnFreeSpinsContainer, freeSpinsAmount);
+        InitializeWinBox();
         var jackpots = settings.JACKPOT_CONFIGURATION;
         if (!jackpots.hasJackpot || jackpots.forceHideJackpot)
         {
@@ -75,6 +80,7 @@ public partial class MachineGUI
         LogMissingRequired();
         AdjustSpinButton();
         winBoxComponent = winBoxComponentObject?.Components.OfType<IMachineGUIWinBoxComponent>().FirstOrDefault();
+        jackpotBarExtension = jackpotBar?.Components.OfType<IJackpotBarExtension>().FirstOrDefault();
         moreGamesButtonText = moreGamesButton?.Object.GetInChildren<TextLabel>(includeInactive: true);
         m_messageLabel = m_messageLabelObject?.GetInChildren<TextLabel>(includeInactive: true);
         m_TotalBetLabel = m_TotalBetLabelObject?.GetInChildren<TextLabel>(includeInactive: true);
@@ -132,11 +138,10 @@ public partial class MachineGUI
 
         Click(maxBetToggleButton, maxBetPress);
         Click(m_MoreCoinsButton, MoreCoinsPressed);
-        if (winBoxComponent is not null && machineSettings is not null)
+        hasStarted = true;
+        if (winBoxComponent is not null)
         {
-            winBoxComponent.initializeWinBoxComponent(machineSettings);
-            winBoxComponent.setWinTextComponent(winLabelText);
-            winBoxComponent.setInitialWinLabelText();
+            InitializeWinBox();
         }
         else
         {
@@ -144,6 +149,21 @@ public partial class MachineGUI
         }
 
         previousWinAmount = 0;
+    }
+
+    // The win box takes the settings and the win text once both the settings are in and the HUD
+    // has started, whichever comes last (the stage may hand the settings over after the start).
+    private void InitializeWinBox()
+    {
+        if (winBoxInitialized || !hasStarted || winBoxComponent is null || machineSettings is null)
+        {
+            return;
+        }
+
+        winBoxInitialized = true;
+        winBoxComponent.initializeWinBoxComponent(machineSettings);
+        winBoxComponent.setWinTextComponent(winLabelText);
+        winBoxComponent.setInitialWinLabelText();
     }
 
     /// <summary>Inits the spin button with the speed and listens to its spin, hold, stop and speed requests.</summary>

@@ -1,11 +1,12 @@
 using System.Globalization;
 using System.Numerics;
 using Frelvik.Game.Content;
+using Frelvik.Game.Machines.Screens;
 using Frelvik.Platform.Core;
 using Frelvik.Platform.Particles;
 using Frelvik.Platform.Rendering;
 
-namespace Frelvik.Game.Machines.Hud;
+namespace Frelvik.Game.Machines.Hud.FreeSpins;
 
 /// <summary>
 /// The built-in free-spins counter over three HUD objects: the counter shows while at least one
@@ -15,7 +16,6 @@ namespace Frelvik.Game.Machines.Hud;
 public sealed class FreeSpinsContainer(SceneObject? freeSpinsContainer, SceneObject? sparkelsOnFreeSpinsContainer, TextLabel? freeSpinsAmount) : IFreeSpinsContainer
 {
     public const string SPARKLES_RESOURCE = "Prefabs/Effect/SparkelsOnFreeSpinsContainer";
-    public const string RETRIGGER_TEMPLATE = "RetriggerAnimationScreen";
 
     public SceneObject? SparkelsOnFreeSpinsContainer { get; private set; } = sparkelsOnFreeSpinsContainer;
 
@@ -46,23 +46,20 @@ public sealed class FreeSpinsContainer(SceneObject? freeSpinsContainer, SceneObj
         }
     }
 
-    /// <summary>The retrigger screen ("+" and the number) under the amount text's object, for a positive number.</summary>
+    /// <summary>The retrigger popup ("+" and the number) over the amount text's object, for a positive number.</summary>
     public void playAddedFreeSpinsAnimation(int freeSpins, string machineTag, bool isGift)
     {
-        if (freeSpins <= 0 || ResourceManager.Slot.ValueOrNull?.LoadPrefab(RETRIGGER_TEMPLATE, machineTag) is not { } template)
+        if (freeSpins > 0)
         {
-            return;
+            RetriggerAnimationScreen.Consturct(freeSpins, freeSpinsAmount?.Object, machineTag);
         }
-
-        var screen = Engine.Current.Instantiate(template, freeSpinsAmount?.Object);
-        screen.GetInChildren<TextLabel>(includeInactive: true)?.Text = "+" + freeSpins.ToString(CultureInfo.InvariantCulture);
     }
 
     public void setPosition(Vector3 position)
     {
     }
 
-    public void setHasMultiplierDuringFreeSpins(bool freespinsLineWinMultiplier)
+    public void setHasMultiplierDuringFreeSpins(int freespinsLineWinMultiplier)
     {
     }
 
