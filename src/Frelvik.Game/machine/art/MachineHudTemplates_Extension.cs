@@ -94,16 +94,16 @@ public static partial class MachineHudTemplates
             EmissionRate = 22f,
             MaxParticles = 140,
             Lifetime = FloatRange.Constant(2.8f),
-            StartSpeed = new FloatRange(380f, 820f),
+            StartSpeed = new FloatRange(700f, 1300f),
             Direction = 90f,
-            Spread = 120f,
+            Spread = 100f,
             StartSize = new FloatRange(40f, 62f),
             StartRotation = new FloatRange(-30f, 30f),
             Spin = new FloatRange(-420f, 420f),
             Shape = EmissionShape.Circle,
             ShapeRadius = 24f,
-            Force = new Vector2(0f, -900f),
-            Drag = 1.1f,
+            Force = new Vector2(0f, -1300f),
+            Drag = 1.8f,
         });
         new SceneObject("Glitter", root) { SortingOrder = 201 }.Add(new ParticleSystem
         {
@@ -131,7 +131,7 @@ public static partial class MachineHudTemplates
             Radius = 5000f,
             Falloff = 0f,
         });
-        root.Add(new CoinParticlesSink { Radius = 48f });
+        root.Add(new CoinParticlesSink { Radius = 64f });
         SceneArt.Glow(root, new Vector2(190f, 190f), Gold.WithAlpha(0.55f), Vector3.Zero, 199);
         return root;
     }
