@@ -110,7 +110,7 @@ public sealed partial class FVMachineGUIExtension : Component, IGUIExtension
         var config = IntroConfig;
         if (config is { IsStageIntroAnimationEnabled: true, HasMachineIntroAnimation: true })
         {
-            while (!didCompleteMachineIntroAnimation)
+            while (!didCompleteMachineIntroAnimation && Object.IsAlive)
             {
                 yield return null;
             }
