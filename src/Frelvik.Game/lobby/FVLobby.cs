@@ -4,6 +4,7 @@ using Frelvik.Game.Lobbies.Essentials;
 using Frelvik.Game.Lobbies.Gui;
 using Frelvik.Game.Lobbies.Ports;
 using Frelvik.Game.Lobbies.Tabs;
+using Frelvik.Game.Machines.Hud;
 using Frelvik.Game.Players.Record;
 using Frelvik.Game.Services;
 using Frelvik.Platform.Core;

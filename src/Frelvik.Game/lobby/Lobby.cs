@@ -5,6 +5,7 @@ using Frelvik.Game.Lobbies.Gui;
 using Frelvik.Game.Lobbies.Opening;
 using Frelvik.Game.Lobbies.Ports;
 using Frelvik.Game.Lobbies.Tabs;
+using Frelvik.Game.Machines.Hud;
 using Frelvik.Game.Players.Record;
 using Frelvik.Game.Rewards;
 using Frelvik.Game.SpinEngine.Stages;

@@ -1,6 +1,6 @@
 using Frelvik.Game.Kernel.Config;
 using Frelvik.Game.Kernel.Diagnostics;
-using Frelvik.Game.Lobbies.Gui;
+using Frelvik.Game.Machines.Hud;
 using Frelvik.Game.Rewards;
 
 namespace Frelvik.Game.Lobbies;

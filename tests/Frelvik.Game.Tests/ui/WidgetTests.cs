@@ -28,6 +28,26 @@ public sealed class WidgetTests
     }
 
     [Fact]
+    public void Amounts_added_while_a_count_up_runs_all_arrive_and_an_immediate_value_is_not_undone_by_it()
+    {
+        using var rig = new ToolkitRig();
+        var label = new SceneObject("coins").Add(new TextLabel());
+        var coins = GUIBalanceComponent.Create(label, null, false);
+        coins.setImmediate(1_000);
+        coins.addToDisplayedBalance(700, 1f);
+        rig.Host.RunFrames(5);
+        coins.addToDisplayedBalance(300, 1f);
+        rig.Host.RunFrames(11);
+        Assert.Equal("2,000", label.Text);
+
+        coins.setBalance(9_000, 1f);
+        rig.Host.RunFrames(3);
+        coins.setImmediate(5_000);
+        rig.Host.RunFrames(11);
+        Assert.Equal("5,000", label.Text);
+    }
+
+    [Fact]
     public void Balances_share_one_holder_and_a_hiding_label_shows_at_once_for_a_value()
     {
         using var rig = new ToolkitRig();

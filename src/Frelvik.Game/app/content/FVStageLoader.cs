@@ -19,10 +19,13 @@ namespace Frelvik.Game.App.Content;
 public sealed partial class FVStageLoader : Component, IStageLoader
 {
     /// <summary>Seconds of the uncovering fade; the lobby's and the machine's intro animations use the same.</summary>
-    public const float transitionDuration = 0.3f;
+    public const float transitionDuration = StageIntroTimings.transitionDuration;
+
+    /// <summary>Seconds the new stage's bars take to slide in once uncovered.</summary>
+    public const float stageEnterUiSlideDuration = StageIntroTimings.stageEnterUiSlideDuration;
 
     /// <summary>Frame ends waited before uncovering, so the new stage has laid itself out.</summary>
-    public const int framesToWaitBeforeActualTransition = 50;
+    public const int framesToWaitBeforeActualTransition = StageIntroTimings.framesToWaitBeforeActualTransition;
 
     public const int FRAMES_TO_WAIT_WITHOUT_ANIMATION = 2;
 

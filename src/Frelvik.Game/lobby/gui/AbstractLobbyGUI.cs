@@ -1,4 +1,5 @@
 using Frelvik.Game.Lobbies.Tabs;
+using Frelvik.Game.Machines.Hud;
 using Frelvik.Platform.Core;
 
 namespace Frelvik.Game.Lobbies.Gui;

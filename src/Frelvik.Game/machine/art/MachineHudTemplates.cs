@@ -25,5 +25,6 @@ public static partial class MachineHudTemplates
         engine.Templates.Register(MachineGUI.BET_UP_SPARKLES_RESOURCE, () => Sparkles(MachineGUI.BET_UP_SPARKLES_RESOURCE, burst: false));
         engine.Templates.Register(FreeSpinsContainer.SPARKLES_RESOURCE, () => Sparkles(FreeSpinsContainer.SPARKLES_RESOURCE, burst: false));
         engine.Templates.Register(StarsExperienceGainAnimation.STAR_TEMPLATE, Star);
+        RegisterExtension(engine);
     }
 }

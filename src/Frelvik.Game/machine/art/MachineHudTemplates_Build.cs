@@ -27,26 +27,28 @@ public static partial class MachineHudTemplates
         MachineHudArt.Build(Engine.Current);
         var root = new SceneObject(vertical ? HUD_VERTICAL : HUD);
         var hud = vertical ? root.Add(new MachineGUIVertical()) : root.Add(new MachineGUI());
-        Bars(root);
-        TopBar(root, hud);
+        var (topBar, bottomBar) = BarContainers(root);
+        Bars(topBar, bottomBar);
+        TopBar(topBar, hud);
         Jackpot(root, hud);
-        BottomBar(root, hud);
-        SpinArea(root, hud, vertical);
+        BottomBar(bottomBar, hud);
+        SpinArea(bottomBar, hud, vertical);
         if (!vertical)
         {
             ProductSkin(hud);
         }
 
+        Extension(root, hud, topBar, bottomBar);
         return root;
     }
 
-    private static void Bars(SceneObject root)
+    private static void Bars(SceneObject topBar, SceneObject bottomBar)
     {
-        var top = Node(root, "TopBar", new Vector2(0f, TopY), -10);
+        var top = Node(topBar, "TopBar", new Vector2(0f, TopY), -10);
         SceneArt.Rounded(top, "Plate", new Vector2(1940f, 132f), 0f, SceneArt.Hex("#4a1c7c"), SceneArt.Hex("#1d0838"), Vector3.Zero, 0);
         SceneArt.Shape(top, "Sheen", ShapeKind.Rectangle, new Vector2(1940f, 40f), Color.White.WithAlpha(0.07f), new Vector3(0f, 40f, 0f), 1);
         SceneArt.Rounded(top, "Trim", new Vector2(1940f, 8f), 0f, SceneArt.Hex("#fff1a8"), DeepGold, new Vector3(0f, -66f, 0f), 2);
-        var bottom = Node(root, "BottomBar", new Vector2(0f, BottomY), -10);
+        var bottom = Node(bottomBar, "BottomBar", new Vector2(0f, BottomY), -10);
         SceneArt.Rounded(bottom, "Plate", new Vector2(1940f, 164f), 0f, SceneArt.Hex("#2a0c4c"), SceneArt.Hex("#12031f"), Vector3.Zero, 0);
         SceneArt.Shape(bottom, "Sheen", ShapeKind.Rectangle, new Vector2(1940f, 50f), Color.White.WithAlpha(0.06f), new Vector3(0f, 56f, 0f), 1);
         SceneArt.Rounded(bottom, "Trim", new Vector2(1940f, 8f), 0f, SceneArt.Hex("#fff1a8"), DeepGold, new Vector3(0f, 82f, 0f), 2);

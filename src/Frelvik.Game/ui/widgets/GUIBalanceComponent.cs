@@ -12,6 +12,9 @@ public sealed class GUIBalanceComponent : Component
 
     private long displayedBalance;
 
+    // Where the running count-up ends; the shown value when none runs.
+    private long countTarget;
+
     public bool _shouldDisable { get; set; }
 
     public TextLabel? balanceTextComponent { get; private set; }
@@ -41,8 +44,10 @@ public sealed class GUIBalanceComponent : Component
 
     public void setImmediate(long value)
     {
+        Engine.Tweens().StopAll(this);
         ShowFor(value);
         balance = value;
+        countTarget = value;
     }
 
     /// <summary>Counts up from the shown value over <paramref name="riseAnimationDuration"/>; a lower or equal value shows at once.</summary>
@@ -50,6 +55,7 @@ public sealed class GUIBalanceComponent : Component
     {
         Engine.Tweens().StopAll(this);
         ShowFor(value);
+        countTarget = value;
         if (displayedBalance >= value)
         {
             balance = value;
@@ -60,7 +66,8 @@ public sealed class GUIBalanceComponent : Component
             .Add(new LongProperty(nameof(balance), value)).Play();
     }
 
-    public void addToDisplayedBalance(long change, float time) => setBalance(displayedBalance + change, time);
+    /// <summary>Counts up by <paramref name="change"/> over <paramref name="time"/>, on top of what a running count-up still has to add.</summary>
+    public void addToDisplayedBalance(long change, float time) => setBalance((Engine.Tweens().IsTweening(this) ? countTarget : displayedBalance) + change, time);
 
     private void ShowFor(long value)
     {
