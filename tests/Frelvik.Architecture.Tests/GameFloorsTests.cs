@@ -4,7 +4,8 @@ namespace Frelvik.Architecture.Tests;
 public sealed class GameFloorsTests
 {
     // Folder names whose namespace segment differs, so that no namespace hides a type of that name
-    // (Player, Engine, StartScene, the machine stage Machine, the lobby stage Lobby).
+    // (Player, Engine, StartScene, the machine stage Machine, the lobby stage Lobby, the jackpot
+    // record Jackpot, the bonus win BonusWin).
     private static readonly Dictionary<string, string> SegmentOf = new(StringComparer.Ordinal)
     {
         ["player"] = "Players",
@@ -12,6 +13,8 @@ public sealed class GameFloorsTests
         ["startscene"] = "StartScenes",
         ["machine"] = "Machines",
         ["lobby"] = "Lobbies",
+        ["jackpot"] = "Jackpots",
+        ["bonuswin"] = "BonusWins",
     };
 
     private static readonly Lazy<SourceGraph> Game = new(() => SourceGraph.Load(GameSources.Folder));
