@@ -71,10 +71,10 @@ public static partial class CelebrationTemplates
     private static SceneObject Panel(SceneObject parent, Vector2 size, Color face, Vector3 at)
     {
         var panel = new SceneObject("Panel", parent) { LocalPosition = at };
-        SceneArt.Feathered(panel, "Shadow", ShapeKind.RoundedRectangle, size + new Vector2(60f, 60f), new Color(0f, 0f, 0f, 0.45f), new Vector3(0f, -18f, 0f), Order + 2, 40f);
+        SceneArt.Feathered(panel, "Shadow", ShapeKind.RoundedRectangle, size, new Color(0f, 0f, 0f, 0.35f), new Vector3(0f, -16f, 0f), Order + 2, 22f).CornerRadius = 52f;
         SceneArt.Rounded(panel, "Rim", size + new Vector2(24f, 24f), 52f, Cream, DeepGold, Vector3.Zero, Order + 3);
         SceneArt.Rounded(panel, "Face", size, 44f, SceneArt.Lighter(face, 0.12f), SceneArt.Darker(face, 0.7f), Vector3.Zero, Order + 4);
-        SceneArt.Shape(panel, "Sheen", ShapeKind.RoundedRectangle, new Vector2(size.X - 48f, size.Y * 0.38f), Color.White.WithAlpha(0.07f), new Vector3(0f, size.Y * 0.25f, 0f), Order + 5).CornerRadius = 34f;
+        SceneArt.Shape(panel, "Sheen", ShapeKind.RoundedRectangle, new Vector2(size.X - 48f, size.Y * 0.38f), Color.White.WithAlpha(0.045f), new Vector3(0f, size.Y * 0.25f, 0f), Order + 5).CornerRadius = 34f;
         return panel;
     }
 

@@ -56,7 +56,7 @@ public static partial class CelebrationTemplates
         }
 
         tracks.Add(new LayerTrack("Title", [
-            Channel(LayerProperty.Scale, (0, 0f, Ease.Linear), (36, 2.4f, Ease.BackOut), (46, 1f, Ease.Linear)),
+            Channel(LayerProperty.Scale, (0, 0f, Ease.Linear), (36, 1.8f, Ease.BackOut), (46, 1f, Ease.Linear)),
             Channel(LayerProperty.Opacity, (0, 0f, Ease.Linear), (36, 0f, Ease.Linear), (42, 1f, Ease.Linear), (FiveOfAKindFrames - 8, 1f, Ease.Linear), (FiveOfAKindFrames, 0f, Ease.Linear)),
         ]));
         tracks.Add(new LayerTrack("Subtitle", [

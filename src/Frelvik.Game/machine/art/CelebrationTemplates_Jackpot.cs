@@ -39,17 +39,17 @@ public static partial class CelebrationTemplates
 
         var titleGroup = new SceneObject("TitleGroup", content) { LocalPosition = new Vector3(0f, 150f, 0f) };
         var frame = new SceneObject("TitleFrame", titleGroup);
-        SceneArt.Feathered(frame, "Glow", ShapeKind.RoundedRectangle, new Vector2(1060f, 330f), SceneArt.Hex("#ffb020").WithAlpha(0.5f), Vector3.Zero, Order + 3, 70f);
-        SceneArt.Rounded(frame, "Rim", new Vector2(940f, 250f), 70f, Cream, DeepGold, Vector3.Zero, Order + 4);
-        SceneArt.Rounded(frame, "Face", new Vector2(910f, 222f), 60f, SceneArt.Hex("#dc2626"), SceneArt.Hex("#450a0a"), Vector3.Zero, Order + 5);
+        SceneArt.Feathered(frame, "Glow", ShapeKind.Ellipse, new Vector2(1100f, 360f), SceneArt.Hex("#ffb020").WithAlpha(0.5f), Vector3.Zero, Order + 3, 70f);
+        SceneArt.Rounded(frame, "Rim", new Vector2(980f, 250f), 70f, Cream, DeepGold, Vector3.Zero, Order + 4);
+        SceneArt.Rounded(frame, "Face", new Vector2(950f, 222f), 60f, SceneArt.Hex("#dc2626"), SceneArt.Hex("#450a0a"), Vector3.Zero, Order + 5);
         SceneArt.Shine(frame, new Vector2(780f, 20f), new Vector3(0f, 70f, 0f), Order + 6, 0.45f, 0f);
         foreach (var side in new[] { -1f, 1f })
         {
-            Coin(frame, side < 0 ? "CoinLeft" : "CoinRight", 150f, new Vector3(side * 470f, 0f, 0f), Order + 7);
+            Coin(frame, side < 0 ? "CoinLeft" : "CoinRight", 150f, new Vector3(side * 540f, 0f, 0f), Order + 11);
         }
 
         var title = new SceneObject("Title", titleGroup);
-        SceneArt.Glyph(title, "Label", "JACKPOT", 190f, Gold, Vector3.Zero, Order + 10);
+        SceneArt.Glyph(title, "Label", "JACKPOT", 160f, Gold, Vector3.Zero, Order + 10);
 
         var scoreFrame = new SceneObject("ScoreFrame", content) { LocalPosition = new Vector3(0f, -110f, 0f), SortingOrder = Order + 6 };
         var well = scoreFrame.Add(new ShapeView { Kind = ShapeKind.RoundedRectangle, Size = new Vector2(820f, 170f), CornerRadius = 80f, Color = SceneArt.Hex("#12020a"), GradientBottom = SceneArt.Hex("#3b0a1e") });

@@ -32,15 +32,15 @@ public static partial class CelebrationTemplates
     private static SceneObject BuildScatter()
     {
         var (root, content, dim) = Stage(ScatterWinScreenFactory.TEMPLATE, ScatterGlow, 1.1f);
-        Panel(content, new Vector2(1000f, 600f), ScatterFace, new Vector3(0f, -20f, 0f));
+        Panel(content, new Vector2(1040f, 680f), ScatterFace, new Vector3(0f, -30f, 0f));
         Sparkles(content, "Sparkles", new Vector2(1100f, 640f), SceneArt.Hex("#a5f3fc"), Order + 11);
-        var (ribbon, _) = Ribbon(content, "Ribbon", "CONGRATULATIONS!", new Vector2(760f, 118f), new Vector3(0f, 290f, 0f), SceneArt.Hex("#fde68a"), SceneArt.Hex("#d97706"));
-        var youWon = new SceneObject("YouWonTitle", content) { LocalPosition = new Vector3(0f, 175f, 0f) };
+        var (ribbon, _) = Ribbon(content, "Ribbon", "CONGRATULATIONS!", new Vector2(760f, 118f), new Vector3(0f, 305f, 0f), SceneArt.Hex("#fde68a"), SceneArt.Hex("#d97706"));
+        var youWon = new SceneObject("YouWonTitle", content) { LocalPosition = new Vector3(0f, 188f, 0f) };
         Title(youWon, "Label", "YOU WON", 84f, SceneArt.Hex("#e0f2fe"), Vector3.Zero, SceneArt.Hex("#0c1e5b"));
-        var number = Amount(content, "FreeSpinsText", "0", 250f, new Vector3(0f, 20f, 0f), new Vector2(720f, 250f));
-        var free = new SceneObject("FreeTitle", content) { LocalPosition = new Vector3(0f, -128f, 0f) };
+        var number = Amount(content, "FreeSpinsText", "0", 240f, new Vector3(0f, 36f, 0f), new Vector2(720f, 240f));
+        var free = new SceneObject("FreeTitle", content) { LocalPosition = new Vector3(0f, -120f, 0f) };
         Title(free, "Label", "FREE SPINS", 104f, SceneArt.Hex("#7dd3fc"), Vector3.Zero, SceneArt.Hex("#0c1e5b"));
-        var close = Button(content, "CloseButton", "SPIN!", new Vector2(380f, 116f), new Vector3(0f, -262f, 0f), SceneArt.Hex("#4ade80"), SceneArt.Hex("#15803d"));
+        var close = Button(content, "CloseButton", "SPIN!", new Vector2(380f, 116f), new Vector3(0f, -272f, 0f), SceneArt.Hex("#4ade80"), SceneArt.Hex("#15803d"));
         ScreenOf(root, content, dim);
         root.Add(new FVWinScatterScreen
         {
@@ -96,7 +96,7 @@ public static partial class CelebrationTemplates
         Panel(content, new Vector2(1100f, 620f), SceneArt.Hex("#3b0764"), Vector3.Zero);
         Sparkles(content, "Sparkles", new Vector2(1160f, 660f), SceneArt.Hex("#f5d0fe"), Order + 11);
         Ribbon(content, "Ribbon", "FREE SPINS", new Vector2(700f, 118f), new Vector3(0f, 300f, 0f), SceneArt.Hex("#fde68a"), SceneArt.Hex("#d97706"));
-        Title(content, "Prompt", "PICK ONE TO REVEAL YOUR FREE SPINS", 50f, SceneArt.Hex("#f5d0fe"), new Vector3(0f, 170f, 0f), SceneArt.Hex("#1e0535"));
+        Title(content, "Prompt", "PICK ONE TO REVEAL YOUR FREE SPINS", 44f, SceneArt.Hex("#f5d0fe"), new Vector3(0f, 170f, 0f), SceneArt.Hex("#1e0535"));
         Title(content, "Hint", "TAP AN ORB", 40f, Cream, new Vector3(0f, -250f, 0f), SceneArt.Hex("#1e0535"));
         ScreenOf(root, content, dim);
         return (root, content);
