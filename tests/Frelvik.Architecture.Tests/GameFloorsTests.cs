@@ -4,7 +4,8 @@ namespace Frelvik.Architecture.Tests;
 public sealed class GameFloorsTests
 {
     // Folder names whose namespace segment differs, so that no namespace hides a type of that name
-    // (Player, Engine, StartScene, the machine stage Machine, the lobby stage Lobby, the HUD's SpinButton).
+    // (Player, Engine, StartScene, the machine stage Machine, the lobby stage Lobby, the jackpot
+    // record Jackpot, the bonus win BonusWin, the HUD's SpinButton).
     private static readonly Dictionary<string, string> SegmentOf = new(StringComparer.Ordinal)
     {
         ["player"] = "Players",
@@ -13,6 +14,8 @@ public sealed class GameFloorsTests
         ["machine"] = "Machines",
         ["lobby"] = "Lobbies",
         ["spinbutton"] = "SpinButtons",
+        ["jackpot"] = "Jackpots",
+        ["bonuswin"] = "BonusWins",
     };
 
     private static readonly Lazy<SourceGraph> Game = new(() => SourceGraph.Load(GameSources.Folder));

@@ -3,6 +3,7 @@ using Frelvik.Game.Kernel.Helpers;
 using Frelvik.Game.Machines;
 using Frelvik.Game.Machines.Hud;
 using Frelvik.Game.Machines.Screens;
+using Frelvik.Game.Machines.Screens.Scatter;
 using Frelvik.Game.Presentation.View;
 using Frelvik.Game.SpinEngine.Settings;
 using Frelvik.Platform.Core;
@@ -88,11 +89,11 @@ public sealed partial class MachineTestScene : Frelvik.Platform.Hosting.TestScen
 
         // Three scatters: the free-spins screen, the counter, the spins with their wins, the end.
         PressSpin("free spins");
-        AddUntilStep("the free-spins screen opens", () => Panel() is { } p && p.Object.Name.StartsWith(ScatterWinScreenFactory.TEMPLATE, StringComparison.Ordinal) && p.displayedAmount == p.amount && (freeSpinsScreenOpened = true), 900);
-        AddStep("tap the free-spins screen", () =>
+        AddUntilStep("the free-spins screen opens and shows its spins", () => FreeSpinsScreen() is { IsIntroOver: true } s && s.FreeSpins > 0 && (freeSpinsScreenOpened = true), 900);
+        AddStep("tap the free-spins screen's spin button", () =>
         {
             freeSpinsAwarded = scripted.Ledger.Spins[^1].FreeSpinsAwarded;
-            TapPanel();
+            Pointer().Tap(Position(FreeSpinsScreen()!.m_CloseButton!.Object));
         });
         AddUntilStep("the free spins run under their counter, and the second shows its line win", () =>
             TapWaiting() && scripted.Ledger.Spins.Count >= spinsBefore + 3 && scripted.Ledger.Spins[^1].FreeSpin && hud.IsfreeSpinsContainerActive() &&
@@ -146,6 +147,8 @@ public sealed partial class MachineTestScene : Frelvik.Platform.Hosting.TestScen
     private long Credited(int from) => scripted.Ledger.Spins.Skip(from).Sum(s => s.Win + s.LevelUpBonus);
 
     private WinPanel? Panel() => machine.Object.GetInChildren<WinPanel>();
+
+    private FVWinScatterScreen? FreeSpinsScreen() => machine.Object.GetInChildren<FVWinScatterScreen>();
 
     // Taps a screen that has counted up and waits for the player (a level-up, a free-spins end); always true.
     private bool TapWaiting()

@@ -16,7 +16,8 @@ namespace Frelvik.Game.TestScenes;
 
 /// <summary>
 /// The machine's built-in win screens one after another, each counted up and closed with a tap:
-/// big win, jackpot, free spins, mystery box, a flying sack, the bonus win and the level-up.
+/// big win, mystery box, a flying sack and the level-up (the free-spins, jackpot and bonus-win
+/// screens have scenes of their own).
 /// </summary>
 public sealed class WinScreensTestScene : Frelvik.Platform.Hosting.TestScene
 {
@@ -33,16 +34,8 @@ public sealed class WinScreensTestScene : Frelvik.Platform.Hosting.TestScene
         var settings = new MachineSettings { machineTag = Tag };
 
         Show("big win", "MEGA WIN!", "482,750", () => BigWinScreenFactory.Create(settings, BIG_WIN_TYPE.MEGA_WIN, 482_750f, machine, 2_500, false).Show(Closed));
-        Show("jackpot", "JACKPOT!", "2,500,000", () => AbstractJackpotWinScreen.Create(Tag, machine, 2_500_000, Closed, false));
-        Show("free spins", "FREE SPINS", "+12", () => ScatterWinScreenFactory.Create(settings, new ScatterWin(12, true), null, machine, Closed, false));
         Show("mystery box", "MYSTERY BOX", "75,000", () => MysteryBoxWinScreen.Construct(Tag, 75_000, machine, Closed));
         Show("flying sack", "DIAMOND SACK", "40,000", () => FlyingSackScreen.Open(Tag, SackWinType.BIG, machine, null, 40_000, 2_500, (_, _, _) => Closed()));
-        Show("bonus win", "BONUS WIN", "126,000", () =>
-        {
-            var screen = WinBonusScreen.Create(Tag, machine);
-            screen.BonusWin = new BonusWin(126_000, 504, 250, null, true);
-            screen.onClosePressed += Closed;
-        });
         Show("level-up", "LEVEL UP!", "LEVEL 13", () => LevelUpScreens.Open(Tag, 13, 3_900, false, machine, Closed));
     }
 

@@ -5,7 +5,7 @@ using Frelvik.Game.Kernel.Config;
 using Frelvik.Game.Kernel.Logging;
 using Frelvik.Game.Machines.Hud;
 using Frelvik.Game.Machines.Ports;
-using Frelvik.Game.Machines.Screens;
+using Frelvik.Game.Machines.Screens.BonusWins;
 using Frelvik.Game.Presentation.View;
 using Frelvik.Game.SpinEngine.Wins;
 using Frelvik.Game.UI.Sound;
@@ -136,7 +136,8 @@ public sealed partial class Machine
     {
         var view = bonusView;
         var screen = WinBonusScreen.Create(machineTag, Object);
-        screen.BonusWin = new BonusWin(i_BonusWin, currentBonusWin?.Score ?? 0, currentBonusWin?.Multiplyer ?? 1, null, false);
+        screen.BonusWin = i_BonusWin;
+        screen.IsAutoSpin = isAutoSpinOn;
         screen.onClosePressed += () =>
         {
             currentWinAmount += i_BonusWin;

@@ -5,6 +5,9 @@ using Frelvik.Game.Kernel.Logging;
 using Frelvik.Game.Machines.Hud;
 using Frelvik.Game.Machines.Ports;
 using Frelvik.Game.Machines.Screens;
+using Frelvik.Game.Machines.Screens.Jackpots;
+using Frelvik.Game.Machines.Screens.Scatter;
+using Frelvik.Game.Machines.Screens.XOfAKind;
 using Frelvik.Game.Presentation.View;
 using Frelvik.Game.SpinEngine.Features;
 using Frelvik.Game.SpinEngine.Results;
@@ -83,6 +86,11 @@ public sealed partial class Machine
 
         var closed = false;
         var dataPack = sideExperienceManager.onFreeSpinsScreenOpen();
+        if (machineSettings is { data.useScenesInsteadOfScreens: true } scenes)
+        {
+            ScatterWinScreenFactory.LoadScene(scenes);
+        }
+
         ScatterWinScreenFactory.Create(machineSettings, win, dataPack, Object, () => closed = true, isAutoSpinOn);
         if (!closed)
         {
@@ -267,11 +275,18 @@ public sealed partial class Machine
         OpenXOfAKind(templateName, () => m_IsDisplayingSmallPopUp = false);
     }
 
-    // Opens an X-of-a-kind template under the machine; a missing one, or one without a screen, is logged and counts as closed.
+    // Opens an X-of-a-kind template under the machine: a small popup ends on its completion, a full screen on its close;
+    // a missing one, or one with neither, is logged and counts as closed.
     private void OpenXOfAKind(string templateName, Action onClosed)
     {
         var original = string.IsNullOrEmpty(templateName) ? null : ResourceManager.sharedManager.LoadPrefab(templateName, machineTag);
         var root = original != null ? Engine.Instantiate(original, Object) : null;
+        if (root?.Get<AbstractXOfAKindScreen>() is { } popup)
+        {
+            popup.onComplete += onClosed;
+            return;
+        }
+
         var screen = root?.Get<Screen>() ?? root?.GetInChildren<Screen>();
         if (screen == null)
         {

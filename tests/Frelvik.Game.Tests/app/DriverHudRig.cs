@@ -32,6 +32,7 @@ internal sealed class DriverHudRig : IDisposable
         (Interruption, InterruptEvery) = (interruption, interruptEvery);
         MachineHudTemplates.Register(Engine);
         WinScreenTemplates.Register(Engine);
+        CelebrationTemplates.Register(Engine);
         LevelUpScreen.Register(Engine);
         LevelUpScreens.Slot.Install(AbstarctLevelUpScreen.Opener);
         Machine = new SceneObject("Machine");

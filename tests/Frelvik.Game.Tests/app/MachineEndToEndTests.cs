@@ -110,7 +110,7 @@ public sealed class MachineEndToEndTests(ITestOutputHelper output)
         Assert.True(spins.Skip(1).All(s => s.FreeSpin), "a paid spin ran before the free spins ended");
         Assert.Equal(spins.Sum(s => s.FreeSpinsAwarded), spins.Count - 1);
         Assert.Equal(0, machine.spinService!.getCurrentFreeSpins());
-        Assert.Contains(game.Driver.Tapped, t => t.StartsWith(ScatterWinScreenFactory.TEMPLATE, StringComparison.Ordinal));
+        Assert.Contains("CloseButton", game.Driver.Tapped);
         var balance = start - spins[0].Stake + game.Scripted.Ledger.Credited;
         Assert.Equal(balance, game.Player.getBalance());
         var label = machine.machineGUI!.balanceLabelText!;

@@ -29,11 +29,7 @@ public static class WinScreenTemplates
         ArgumentNullException.ThrowIfNull(engine);
         var tap = "TAP TO COLLECT";
         Add(engine, new Look(BigWinScreen.TEMPLATE, SceneArt.Hex("#ffe27a"), SceneArt.Hex("#c2410c"), SceneArt.Hex("#ffb020"), new Vector2(980f, 560f), tap), null);
-        Add(engine, new Look(AbstractJackpotWinScreen.TEMPLATE, SceneArt.Hex("#fff3b0"), SceneArt.Hex("#b91c1c"), SceneArt.Hex("#ff4d6d"), new Vector2(1020f, 580f), tap), null);
-        Add(engine, new Look(ScatterWinScreenFactory.TEMPLATE, SceneArt.Hex("#a5f3fc"), SceneArt.Hex("#1e40af"), SceneArt.Hex("#38bdf8"), new Vector2(900f, 520f), "TAP TO START"), null);
         Add(engine, new Look(MysteryBoxWinScreen.TEMPLATE, SceneArt.Hex("#f5d0fe"), SceneArt.Hex("#6b21a8"), SceneArt.Hex("#d946ef"), new Vector2(860f, 520f), tap), null);
-        Add(engine, new Look(WinBonusScreen.TEMPLATE, SceneArt.Hex("#bbf7d0"), SceneArt.Hex("#166534"), SceneArt.Hex("#4ade80"), new Vector2(900f, 520f), tap), root => root.Add(new WinBonusScreen()));
-        Add(engine, new Look(RetriggerAnimationScreen.TEMPLATE, SceneArt.Hex("#a5f3fc"), SceneArt.Hex("#1e40af"), SceneArt.Hex("#38bdf8"), new Vector2(520f, 300f), string.Empty), null);
         engine.Templates.Register(BONUS_TEMPLATE, () => new SceneObject(BONUS_TEMPLATE).Add(new AbstractBonus()).Object);
         Add(engine, new Look(FlyingSackScreen.SMALL_TEMPLATE, SceneArt.Hex("#fde68a"), SceneArt.Hex("#92400e"), SceneArt.Hex("#fbbf24"), new Vector2(620f, 380f), "TAP TO CATCH"), root => root.Add(new FlyingSackScreen()));
         Add(engine, new Look(FlyingSackScreen.BIG_TEMPLATE, SceneArt.Hex("#e0f2fe"), SceneArt.Hex("#0369a1"), SceneArt.Hex("#7dd3fc"), new Vector2(680f, 400f), "TAP TO CATCH"), root => root.Add(new FlyingSackScreen()));

@@ -1,10 +1,9 @@
 using Frelvik.Game.Machines.Screens;
 using Frelvik.Game.SpinEngine.Results;
-using Frelvik.Game.SpinEngine.Wins;
 
 namespace Frelvik.Game.Tests.Machines.Screens;
 
-/// <summary>The flying sacks (caught, missed, missing) and the bonus-win screen's close.</summary>
+/// <summary>The flying sacks: caught, missed, missing.</summary>
 [Collection(GameStatics.Name)]
 public sealed class SackAndBonusScreensTests
 {
@@ -43,36 +42,5 @@ public sealed class SackAndBonusScreensTests
 
         Assert.Equal([(0L, false)], ends);
         Assert.Contains(rig.Errors, e => e.Contains("Could not show flying sack", StringComparison.Ordinal));
-    }
-
-    [Fact]
-    public void The_bonus_win_screen_shows_the_win_and_raises_close_pressed_once()
-    {
-        using var rig = new WinScreenRig();
-        var pressed = 0;
-        var screen = WinBonusScreen.Create(WinScreenRig.TAG, rig.Machine);
-        screen.BonusWin = new BonusWin(4200, 42, 100, null, true);
-        screen.onClosePressed += () => pressed++;
-        rig.CountUp();
-        Assert.Equal("4,200", rig.OpenPanel!.amountLabel!.Text);
-
-        rig.OpenPanel.Tap();
-        rig.Host.RunFrames(3);
-        Assert.Equal(1, pressed);
-        Assert.Null(rig.OpenPanel);
-    }
-
-    [Fact]
-    public void A_missing_bonus_win_screen_is_logged_and_raises_close_pressed_on_the_next_frame()
-    {
-        using var rig = new WinScreenRig(withTemplates: false);
-        var pressed = 0;
-        var screen = WinBonusScreen.Create(WinScreenRig.TAG, rig.Machine);
-        screen.BonusWin = new BonusWin(4200, 42, 100, null, true);
-        screen.onClosePressed += () => pressed++;
-
-        rig.Host.RunFrames(3);
-        Assert.Equal(1, pressed);
-        Assert.NotEmpty(rig.Errors);
     }
 }

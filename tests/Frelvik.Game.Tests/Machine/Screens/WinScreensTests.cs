@@ -13,23 +13,19 @@ public sealed class WinScreensTests
 
     private static readonly Dictionary<string, Opener> Openers = new()
     {
-        ["jackpot"] = (p, auto, close) => AbstractJackpotWinScreen.Create(WinScreenRig.TAG, p, 1234567, close, auto),
         ["bigwin"] = (p, auto, close) => BigWinScreenFactory.Create(Settings(), BIG_WIN_TYPE.MEGA_WIN, 1234567f, p, 5000, auto).Show(close),
-        ["scatter"] = (p, auto, close) => ScatterWinScreenFactory.Create(Settings(), new ScatterWin(10, true) { AdditionalFreeSpins = 2 }, null, p, close, auto),
         ["mysterybox"] = (p, _, close) => MysteryBoxWinScreen.Construct(WinScreenRig.TAG, 1234567, p, close),
         ["levelup"] = (p, auto, close) => LevelUpScreens.Open(WinScreenRig.TAG, 7, 300, auto, p, close),
     };
 
     public static TheoryData<string, string, string> Screens => new()
     {
-        { "jackpot", "JACKPOT!", "1,234,567" },
         { "bigwin", "MEGA WIN!", "1,234,56" },
-        { "scatter", "FREE SPINS", "+12" },
         { "mysterybox", "MYSTERY BOX", "1,234,567" },
         { "levelup", "LEVEL UP!", "LEVEL 7" },
     };
 
-    public static TheoryData<string> Kinds => new() { "jackpot", "bigwin", "scatter", "mysterybox", "levelup" };
+    public static TheoryData<string> Kinds => new() { "bigwin", "mysterybox", "levelup" };
 
     [Theory]
     [MemberData(nameof(Screens))]
@@ -55,9 +51,7 @@ public sealed class WinScreensTests
     }
 
     [Theory]
-    [InlineData("jackpot")]
     [InlineData("bigwin")]
-    [InlineData("scatter")]
     [InlineData("levelup")]
     public void Closes_by_itself_in_auto_spin(string kind)
     {
@@ -68,23 +62,6 @@ public sealed class WinScreensTests
 
         Assert.Equal(1, closed);
         Assert.Null(rig.OpenPanel);
-    }
-
-    [Fact]
-    public void A_tap_while_counting_shows_the_whole_amount_before_a_second_tap_closes()
-    {
-        using var rig = new WinScreenRig();
-        var closed = 0;
-        AbstractJackpotWinScreen.Create(WinScreenRig.TAG, rig.Machine, 5000, () => closed++, false);
-        rig.Host.RunFrames(2);
-        var panel = rig.OpenPanel!;
-        Assert.True(panel.displayedAmount < 5000);
-
-        panel.screenButton!.SimulateClick();
-        Assert.Equal(5000, panel.displayedAmount);
-        Assert.Equal(0, closed);
-        panel.screenButton.SimulateClick();
-        Assert.Equal(1, closed);
     }
 
     [Theory]
@@ -111,18 +88,6 @@ public sealed class WinScreensTests
         rig.Machine.Destroy();
         rig.Host.RunFrames(2);
         Assert.Equal(1, closed);
-    }
-
-    [Fact]
-    public void The_retrigger_banner_shows_plus_the_spins_and_goes_by_itself()
-    {
-        using var rig = new WinScreenRig();
-        RetriggerAnimationScreen.Consturct(5, rig.Machine, WinScreenRig.TAG);
-        rig.Host.RunFrames(1);
-        Assert.Equal("+5", rig.OpenPanel!.amountLabel!.Text);
-
-        rig.Host.RunFrames(20);
-        Assert.Null(rig.OpenPanel);
     }
 
     private static MachineSettings Settings() => new() { machineTag = WinScreenRig.TAG };

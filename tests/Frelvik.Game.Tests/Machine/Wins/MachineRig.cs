@@ -26,7 +26,7 @@ namespace Frelvik.Game.Tests.Machines.Wins;
 /// A machine stage built in code with its fields set directly: the built-in "fv_goldenlines"
 /// settings, a recording spin service and view, the HUD from its template, a real player, and the
 /// ports up to the app and the services around it recording into the same journal. With
-/// <c>templates</c> the built-in win, sack, bonus and level-up templates are there.
+/// <c>templates</c> the built-in win, celebration, sack, bonus and level-up templates are there.
 /// </summary>
 internal sealed class MachineRig : IDisposable
 {
@@ -40,6 +40,7 @@ internal sealed class MachineRig : IDisposable
         if (templates)
         {
             WinScreenTemplates.Register(Engine);
+            CelebrationTemplates.Register(Engine);
             LevelUpScreen.Register(Engine);
             services.Install(LevelUpScreens.Slot, AbstarctLevelUpScreen.Opener);
         }
@@ -120,7 +121,18 @@ internal sealed class MachineRig : IDisposable
                 panel.Tap();
             }
 
+            PressCelebrationCloseButtons();
+
             Host.RunFrames(1);
+        }
+    }
+
+    // The free-spins, jackpot and bonus-win screens close on their close buttons (each answers when its intro allows).
+    private void PressCelebrationCloseButtons()
+    {
+        foreach (var screen in Machine.Object.GetAllInChildren<Frelvik.Game.UI.Screens.Screen>().Where(s => !s.isClosing))
+        {
+            screen.Object.GetAllInChildren<Frelvik.Platform.Ui.UiButton>().Find(b => b.Object.Name == "CloseButton")?.SimulateClick();
         }
     }
 
