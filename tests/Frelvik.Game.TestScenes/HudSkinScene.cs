@@ -36,6 +36,7 @@ internal static class HudSkinScene
         ToolkitTemplates.Register(engine);
         MachineHudTemplates.Register(engine);
         WinScreenTemplates.Register(engine);
+        CelebrationTemplates.Register(engine);
         SceneSetup.CameraAndBackdrop(root);
         var settings = BuiltInMachines.Load(machine, engine.Log, resources).Settings;
         configure?.Invoke(settings);

@@ -100,7 +100,7 @@ public sealed class FreeSpinsContainerTests
     public void Added_free_spins_show_the_retrigger_popup_over_the_count_only_when_above_zero(int added, bool shown)
     {
         using var rig = Rig(1);
-        WinScreenTemplates.Register(rig.Engine);
+        CelebrationTemplates.Register(rig.Engine);
         rig.Hud.setFreeSpins(10, false, true);
         var text = Counter(rig).freeSpinsTextObject!;
 

@@ -1,4 +1,4 @@
-using Frelvik.Game.Machines.Hud;
+using Frelvik.Game.Machines.Hud.FreeSpins;
 using Frelvik.Game.Machines.Screens.BonusWins;
 using Frelvik.Game.Machines.Screens.Scatter;
 using Frelvik.Game.Machines.Screens.XOfAKind;

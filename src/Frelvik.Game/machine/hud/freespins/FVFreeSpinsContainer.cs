@@ -1,7 +1,7 @@
 using System.Globalization;
 using System.Numerics;
 using Frelvik.Game.Kernel.Helpers;
-using Frelvik.Game.Machines.Screens;
+using Frelvik.Game.Machines.Screens.Scatter;
 using Frelvik.Game.UI.Helpers;
 using Frelvik.Platform.Animation;
 using Frelvik.Platform.Core;

@@ -1,7 +1,7 @@
 using System.Globalization;
 using System.Numerics;
 using Frelvik.Game.Content;
-using Frelvik.Game.Machines.Screens;
+using Frelvik.Game.Machines.Screens.Scatter;
 using Frelvik.Platform.Core;
 using Frelvik.Platform.Particles;
 using Frelvik.Platform.Rendering;

@@ -1,6 +1,6 @@
 using System.Globalization;
 using System.Numerics;
-using Frelvik.Game.Machines.Screens;
+using Frelvik.Game.Machines.Screens.Scatter;
 using Frelvik.Platform.Core;
 using Frelvik.Platform.Rendering;
 
