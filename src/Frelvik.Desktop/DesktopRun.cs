@@ -52,6 +52,9 @@ internal static class DesktopRun
             return 1;
         }
 
+        // Two C heap arenas serve the window's threads (the GL driver alone starts one per core);
+        // the allocator's default of up to eight per core kept 12–14 MB more resident at idle.
+        NativeHeap.LimitArenas(2);
         var log = new EngineLog { Console = Console.Error };
 
         // The store, the server, the build file and the built-in sounds are readied on a worker

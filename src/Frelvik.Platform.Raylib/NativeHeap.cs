@@ -3,16 +3,29 @@ using System.Runtime.InteropServices;
 namespace Frelvik.Platform.Raylib;
 
 /// <summary>
-/// Hands the C heap's free pages back to the system. The allocator keeps what native code freed
-/// (a font's glyph bitmaps and atlas image, megabytes each) resident for reuse; after such a burst
-/// that memory would otherwise stay in the process for good. Only glibc offers it; elsewhere a no-op.
+/// Keeps the C heap of a windowed process small. The allocator gives each thread that meets
+/// contention an arena of its own (up to eight per core), and the GL driver's render threads, the
+/// thread pool and the embedded server soon hold dozens, each keeping what it once held resident;
+/// it also keeps what native code freed (a font's glyph bitmaps and atlas image, megabytes each)
+/// for reuse. Only glibc offers these calls; elsewhere both are no-ops.
 /// </summary>
-internal static partial class NativeHeap
+public static partial class NativeHeap
 {
+    private const int ArenaMax = -8;
+
     private static bool unavailable = !OperatingSystem.IsLinux();
 
-    /// <summary>Returns the free pages of every heap; loop thread, after a large native allocation was freed.</summary>
-    public static void Trim()
+    /// <summary>Lets at most <paramref name="count"/> arenas be made; call before the process starts its threads.</summary>
+    public static void LimitArenas(int count)
+    {
+        ArgumentOutOfRangeException.ThrowIfNegativeOrZero(count);
+        Call(() => _ = MallOpt(ArenaMax, count));
+    }
+
+    /// <summary>Returns the free pages of every arena to the system; after a large native allocation was freed.</summary>
+    public static void Trim() => Call(() => _ = MallocTrim(0));
+
+    private static void Call(Action call)
     {
         if (unavailable)
         {
@@ -21,14 +34,17 @@ internal static partial class NativeHeap
 
         try
         {
-            _ = MallocTrim(0);
+            call();
         }
         catch (Exception ex) when (ex is EntryPointNotFoundException or DllNotFoundException)
         {
-            // Not glibc (musl has no malloc_trim).
+            // Not glibc (musl has neither call).
             unavailable = true;
         }
     }
+
+    [LibraryImport("libc", EntryPoint = "mallopt")]
+    private static partial int MallOpt(int parameter, int value);
 
     [LibraryImport("libc", EntryPoint = "malloc_trim")]
     private static partial int MallocTrim(nuint pad);
