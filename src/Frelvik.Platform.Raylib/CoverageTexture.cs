@@ -105,6 +105,11 @@ internal static unsafe class CoverageTexture
         var count = image.Width * image.Height;
         var source = (byte*)image.Data;
         var greyAlpha = (byte*)RL.MemAlloc((uint)(2 * count));
+        if (greyAlpha is null)
+        {
+            return;
+        }
+
         for (var i = 0; i < count; i++)
         {
             greyAlpha[2 * i] = 255;

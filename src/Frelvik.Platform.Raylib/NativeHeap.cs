@@ -7,19 +7,30 @@ namespace Frelvik.Platform.Raylib;
 /// contention an arena of its own (up to eight per core), and the GL driver's render threads, the
 /// thread pool and the embedded server soon hold dozens, each keeping what it once held resident;
 /// it also keeps what native code freed (a font's glyph bitmaps and atlas image, megabytes each)
-/// for reuse. Only glibc offers these calls; elsewhere both are no-ops.
+/// for reuse, and after such a block moves its bound for blocks of their own up to that size. Only glibc offers these calls; elsewhere both are no-ops.
 /// </summary>
 public static partial class NativeHeap
 {
     private const int ArenaMax = -8;
+    private const int MmapThreshold = -3;
 
     private static bool unavailable = !OperatingSystem.IsLinux();
 
-    /// <summary>Lets at most <paramref name="count"/> arenas be made; call before the process starts its threads.</summary>
-    public static void LimitArenas(int count)
+    /// <summary>
+    /// Lets at most <paramref name="arenas"/> arenas be made and serves every block of
+    /// <paramref name="mappedFrom"/> bytes or more with a mapping of its own, given back when it is
+    /// freed (the allocator would otherwise raise that bound to the largest block freed so far, and
+    /// the next blocks below it stay in the heap once freed). Call before the process starts its threads.
+    /// </summary>
+    public static void KeepSmall(int arenas, int mappedFrom)
     {
-        ArgumentOutOfRangeException.ThrowIfNegativeOrZero(count);
-        Call(() => _ = MallOpt(ArenaMax, count));
+        ArgumentOutOfRangeException.ThrowIfNegativeOrZero(arenas);
+        ArgumentOutOfRangeException.ThrowIfNegativeOrZero(mappedFrom);
+        Call(() =>
+        {
+            _ = MallOpt(ArenaMax, arenas);
+            _ = MallOpt(MmapThreshold, mappedFrom);
+        });
     }
 
     /// <summary>Returns the free pages of every arena to the system; after a large native allocation was freed.</summary>
