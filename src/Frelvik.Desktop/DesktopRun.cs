@@ -52,6 +52,10 @@ internal static class DesktopRun
             return 1;
         }
 
+        // Two C heap arenas serve the window's threads (the GL driver alone starts one per core),
+        // and blocks from 128 KiB up (textures, images) are mapped on their own and unmapped when
+        // freed: with the allocator's defaults the idle lobby kept about 20 MB more resident.
+        NativeHeap.KeepSmall(arenas: 2, mappedFrom: 128 * 1024);
         var log = new EngineLog { Console = Console.Error };
 
         // The store, the server, the build file and the built-in sounds are readied on a worker

@@ -1,10 +1,11 @@
 using System.Diagnostics;
 using Frelvik.Game.App.Startup;
 using Frelvik.Platform.Core;
+using Frelvik.Platform.Raylib;
 
 namespace Frelvik.Desktop;
 
-/// <summary>Logs, once, how long after the process started the first stage past the login (the lobby) opened.</summary>
+/// <summary>Logs, once, how long after the process started the first stage past the login (the lobby) opened, and then returns the C heap's free pages.</summary>
 internal static class StartupTiming
 {
     public static void ReportLobby(GameBootstrap game, EngineLog log)
@@ -20,6 +21,8 @@ internal static class StartupTiming
 
             game.Root.onStageReplace -= report;
             log.Info($"Start-up: the {stage} stage opened {Stopwatch.GetElapsedTime(started).TotalSeconds:F2} s after the program started.");
+            // What the start-up freed (the server's and the login's native buffers) goes back to the system.
+            NativeHeap.Trim();
         };
         game.Root.onStageReplace += report;
     }

@@ -98,12 +98,19 @@ internal sealed class FontCache : IDisposable
             }
         }
 
-        if (face.Path is not null && File.Exists(face.Path))
+        // Rasterised here as the workers do, so the atlas has the same format and no glyph keeps a
+        // bitmap of its own.
+        if (face.Path is not null && FontRaster.Rasterise(face.Path, AtlasSize, codepoints) is { } fresh)
         {
-            var font = RL.LoadFontEx(face.Path, AtlasSize, codepoints, codepoints.Length);
-            if (font.Texture.Id != 0 && font.GlyphCount > 0)
+            using (fresh)
             {
-                return Finish(font);
+                var font = fresh.Upload();
+                if (font.Texture.Id != 0)
+                {
+                    return Finish(font);
+                }
+
+                RL.UnloadFont(font);
             }
         }
 
@@ -117,6 +124,8 @@ internal sealed class FontCache : IDisposable
         RL.GenTextureMipmaps(ref texture);
         RL.SetTextureFilter(texture, TextureFilter.Trilinear);
         font.Texture = texture;
+        // The glyph bitmaps and the atlas image, freed now, are handed back to the system.
+        NativeHeap.Trim();
         return new FontAtlas(font, false);
     }
 }

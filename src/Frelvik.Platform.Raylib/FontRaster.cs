@@ -6,8 +6,9 @@ namespace Frelvik.Platform.Raylib;
 /// <summary>
 /// A font face rasterised into its atlas image on the CPU, as Raylib's font loading does, but with
 /// no GL call, so any thread may make it; <see cref="Upload"/> turns it into a font on the loop
-/// thread once the window is open. The glyphs' own bitmaps are freed once the atlas holds them: text
-/// is drawn from the atlas texture alone.
+/// thread once the window is open. The glyphs' own bitmaps are freed once the atlas holds them, and
+/// the atlas image once its texture is made: text is drawn from the atlas texture alone, which keeps
+/// one coverage byte per texel (<see cref="CoverageTexture"/>).
 /// </summary>
 internal sealed unsafe class FontRaster : IDisposable
 {
@@ -70,6 +71,8 @@ internal sealed unsafe class FontRaster : IDisposable
             glyphs[i].Image = default;
         }
 
+        CoverageTexture.Narrow(ref atlas);
+
         return new FontRaster(size, codepoints, glyphs, recs, atlas);
     }
 
@@ -84,7 +87,7 @@ internal sealed unsafe class FontRaster : IDisposable
             GlyphPadding = GlyphPadding,
             Glyphs = glyphs,
             Recs = recs,
-            Texture = RL.LoadTextureFromImage(atlas),
+            Texture = CoverageTexture.Upload(ref atlas),
         };
         RL.UnloadImage(atlas);
         glyphs = null;

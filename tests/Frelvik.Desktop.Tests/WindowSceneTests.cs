@@ -4,7 +4,8 @@ using Xunit.Abstractions;
 namespace Frelvik.Desktop.Tests;
 
 /// <summary>
-/// Test scenes in the real window under a virtual X server: how a scaled picture is sampled, and
+/// Test scenes in the real window under a virtual X server: how a scaled picture is sampled, how
+/// glyphs show over what is behind them, and
 /// clicks from the X server that are shorter than a frame. Skipped (with a message) only outside
 /// CI on a machine without xvfb-run or xdotool.
 /// </summary>
@@ -45,6 +46,55 @@ public sealed class WindowSceneTests
             // and the sun's when point-sampled, a ramp between them when smoothed.
             Assert.True(ColoursAlongRow(image, 300, 580, 400) >= 6, "the smoothed picture has hard texel steps");
             Assert.Equal(2, ColoursAlongRow(image, 700, 980, 400));
+        }
+        finally
+        {
+            File.Delete(shot);
+        }
+    }
+
+    [Fact]
+    public void Glyphs_show_their_label_colour_over_the_backdrop_around_them()
+    {
+        if (!DesktopProgram.CanRunWindowTests(out var missing))
+        {
+            output.WriteLine($"Skipped: {missing} is not installed (apt-get install xvfb xauth); under CI this test runs.");
+            return;
+        }
+
+        var shot = Path.Combine(Path.GetTempPath(), $"frelvik-text-{Guid.NewGuid():N}.png");
+        var environment = new Dictionary<string, string?> { ["LIBGL_ALWAYS_SOFTWARE"] = "1" };
+        try
+        {
+            var (exitCode, log) = DesktopProgram.RunProgram(DesktopProgram.SceneViewerPath, underXvfb: true, environment, "--stage", "TextLabel", "--frames", "30", "--screenshot", shot);
+
+            output.WriteLine(log);
+            Assert.Equal(0, exitCode);
+            var image = PngImage.Read(shot);
+
+            // The white auto-sized paragraph fills x 740–1180, y 185–375; the backdrop is a vertical
+            // gradient, so x 5 of each row gives that row's backdrop. Glyph interiors are exactly the
+            // label's white; between the glyphs (inside their quads) the backdrop shows unchanged.
+            var white = 0;
+            var backdrop = 0;
+            var total = 0;
+            for (var y = 185; y < 375; y++)
+            {
+                var back = image.Pixel(5, y);
+                for (var x = 740; x < 1180; x++, total++)
+                {
+                    var pixel = image.Pixel(x, y);
+                    white += pixel == 0xFFFFFFFF ? 1 : 0;
+                    backdrop += pixel == back ? 1 : 0;
+                }
+            }
+
+            Assert.True(white > total / 50, $"only {white} of {total} pixels are the text's white");
+            Assert.True(backdrop > total / 2, $"only {backdrop} of {total} pixels show the backdrop: the glyph quads cover it");
+
+            // "WIN" (x 585–685, y 480–530) is tinted #ff5555 by its colour tag.
+            var red = Enumerable.Range(480, 50).Sum(y => Enumerable.Range(585, 100).Count(x => image.Pixel(x, y) == 0xFF5555FF));
+            Assert.True(red > 100, $"only {red} pixels of \"WIN\" are its #ff5555");
         }
         finally
         {
