@@ -30,6 +30,7 @@ public static class GameTestSceneCatalog
         () => new ReelsTestScene(),
         () => new HudTestScene(),
         () => new WinScreensTestScene(),
+        () => new FreeSpinsSummaryTestScene(),
         () => new MachineTestScene(),
         () => new LobbyTilesTestScene(),
         () => new LobbyGUITestScene(),
@@ -44,6 +45,7 @@ public static class GameTestSceneCatalog
         ["reels"] = "Reels",
         ["hud"] = "Hud",
         ["winscreens"] = "WinScreens",
+        ["summary"] = "FreeSpinsSummary",
         ["machine"] = "Machine",
         ["lobbytiles"] = "LobbyTiles",
     };
