@@ -195,6 +195,13 @@ public sealed partial class FVFreeSpinsSummaryScreen : Component, IFreeSpinsSumm
 
         closing = true;
         waiting = false;
+
+        // The screen listens no more while it goes: a tap during the disappearance reaches nothing.
+        foreach (var button in Object.GetAllInChildren<UiButton>())
+        {
+            button.Enabled = false;
+        }
+
         m_RibonStrechEffectTween?.CompleteNow();
         PlayDisappearance();
         if (screen is { IsAlive: true } open)
