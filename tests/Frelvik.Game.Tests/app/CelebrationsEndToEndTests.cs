@@ -1,5 +1,6 @@
 using Frelvik.Game.Features.FreeSpinsSummary;
 using Frelvik.Game.Kernel.Helpers;
+using Frelvik.Game.Machines.Screens;
 using Frelvik.Game.TestScenes;
 using Xunit.Abstractions;
 
@@ -8,7 +9,8 @@ namespace Frelvik.Game.Tests.App;
 /// <summary>
 /// The machine's celebrations played end to end on fv_goldenlines against the in-process server,
 /// with scripted grids and only the player's taps: a big win, ten free spins with a retrigger of
-/// five and the summary of the fifteen, the standard jackpot and the bonus game. Every screen that
+/// five and the summary of the fifteen, the standard jackpot, the bonus game and a gamble
+/// of the last win, left at once. Every screen that
 /// waits is closed by a tap, the reports carry the free spins and the bonus win, and the balance is
 /// the start less the stakes plus everything the engine credited.
 /// </summary>
@@ -33,13 +35,21 @@ public sealed class CelebrationsEndToEndTests(ITestOutputHelper output)
         string[][] run = [Grids.Scatters(5, 3), line, line, line, Grids.Scatters(5, 3), .. Enumerable.Repeat(line, 11)];
         var script = game.Scripted.ScriptNextMachine([Grids.AllAlike(5, 3), .. run, JackpotGrid(), BonusGrid(), line]);
         var start = game.Player.getBalance();
-        game.OpenMachine(Tag);
+        var machine = game.OpenMachine(Tag);
 
         for (var paid = 0; paid < 5; paid++)
         {
             game.Driver.Press("SpinButton");
             game.Driver.Settle();
         }
+
+        // The last spin won: its win may be gambled. The gamble screen comes through the pause
+        // queue (at once, the machine standing idle) and COLLECT closes it, staking nothing.
+        game.Driver.Press("GambleButton");
+        game.Driver.RunUntil(() => Gamble(game) is not null, "the gamble screen");
+        game.Driver.Press("CollectButton");
+        game.Driver.Settle();
+        Assert.Null(Gamble(game));
 
         var ledger = game.Scripted.Ledger;
         var spins = ledger.Spins;
@@ -65,6 +75,8 @@ public sealed class CelebrationsEndToEndTests(ITestOutputHelper output)
         var balance = start - spins.Sum(s => s.Stake) + ledger.Credited;
         Assert.Equal(balance, game.Player.getBalance());
     }
+
+    private static GambleScreen? Gamble(DriverGame game) => game.Driver.Engine.FindAll<GambleScreen>().FirstOrDefault(g => g.IsAlive && !g.IsClosed);
 
     // Five jackpot symbols on the top row, nothing else paying.
     private static string[] JackpotGrid() => [.. Grids.LineWin(5, 3).Select(reel => "J" + reel[1..])];
