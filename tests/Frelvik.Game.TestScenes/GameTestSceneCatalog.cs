@@ -40,6 +40,7 @@ public static class GameTestSceneCatalog
         () => new BonusWinTestScene(),
         () => new RetriggerTestScene(),
         () => new FiveOfAKindTestScene(),
+        () => new FreeSpinsSummaryTestScene(),
         () => new MachineTestScene(),
         () => new LobbyTilesTestScene(),
         () => new LobbyGUITestScene(),
@@ -60,6 +61,7 @@ public static class GameTestSceneCatalog
         ["bonuswin"] = "BonusWin",
         ["retrigger"] = "Retrigger",
         ["fiveofakind"] = "FiveOfAKind",
+        ["summary"] = "FreeSpinsSummary",
         ["machine"] = "Machine",
         ["lobbytiles"] = "LobbyTiles",
     };

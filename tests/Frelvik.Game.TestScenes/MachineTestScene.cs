@@ -1,4 +1,5 @@
 using System.Numerics;
+using Frelvik.Game.Features.FreeSpinsSummary;
 using Frelvik.Game.Kernel.Helpers;
 using Frelvik.Game.Machines;
 using Frelvik.Game.Machines.Hud;
@@ -157,6 +158,13 @@ public sealed partial class MachineTestScene : Frelvik.Platform.Hosting.TestScen
         {
             bigWinSeenWaiting |= panel.Object.Name.StartsWith(BigWinScreen.TEMPLATE, StringComparison.Ordinal);
             TapPanel();
+        }
+
+        // The free-spins summary waits for its COLLECT.
+        if (Engine.FindAll<FVFreeSpinsSummaryScreen>().Find(s => s.IsWaitingForCollect) is { m_CloseButton: { } collect } && Engine.Time.FrameCount - lastTapFrame > 10)
+        {
+            lastTapFrame = Engine.Time.FrameCount;
+            Pointer().Tap(Position(collect.Object));
         }
 
         return true;

@@ -1,6 +1,7 @@
 using Frelvik.Game.App.Startup;
 using Frelvik.Game.Content;
 using Frelvik.Game.Content.Localisation;
+using Frelvik.Game.Features.FreeSpinsSummary;
 using Frelvik.Game.Kernel.Logging;
 using Frelvik.Game.Machines.Art;
 using Frelvik.Game.Machines.Screens;
@@ -51,6 +52,7 @@ public sealed partial class MachineTestScene
         MachineTemplates.Register(engine);
         WinScreenTemplates.Register(engine);
         CelebrationTemplates.Register(engine);
+        FreeSpinsSummaryTemplates.Register(engine);
         LevelUpScreen.Register(engine);
         var player = new Player(new ManualWallClock(new DateTime(2026, 12, 27, 9, 0, 0, DateTimeKind.Utc)), new SeededRandom(0x5EED));
         player.setBalance(balance);

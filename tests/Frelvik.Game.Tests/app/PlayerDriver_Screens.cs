@@ -22,6 +22,7 @@ internal sealed partial class PlayerDriver
         if (TopScreenButton() is { } close)
         {
             Tapped.Add(close.Object.Name);
+            TappedScreens.Add((ScreenNameOf(close.Object), TextsUnder(ScreenOf(close.Object))));
             Tap(close);
             return true;
         }
@@ -32,9 +33,17 @@ internal sealed partial class PlayerDriver
         }
 
         Tapped.Add(covered.Cover.Object.Name);
+        TappedScreens.Add((ScreenNameOf(covered.Cover.Object), TextsUnder(ScreenOf(covered.Cover.Object))));
         Tap(CoverOf(covered.Cover) is null ? covered.Cover : covered.Under);
         return true;
     }
+
+    /// <summary>
+    /// The screen of every tap on a waiting screen, in order: the name of the template copy the tapped
+    /// button belongs to (its nearest object named "… (Clone)", else its topmost object), with the
+    /// texts that screen showed when it was tapped.
+    /// </summary>
+    public List<(string Screen, List<string> Texts)> TappedScreens { get; } = [];
 
     /// <summary>Taps the pressable button that reads <paramref name="label"/> (a dialog's answer); waits for it to show.</summary>
     public void PressLabelled(string label)
@@ -96,6 +105,27 @@ internal sealed partial class PlayerDriver
 
         return null;
     }
+
+    private static Frelvik.Platform.Core.SceneObject ScreenOf(Frelvik.Platform.Core.SceneObject obj)
+    {
+        var top = obj;
+        for (var at = obj; at is not null; at = at.Parent)
+        {
+            if (at.Name.EndsWith("(Clone)", StringComparison.Ordinal))
+            {
+                return at;
+            }
+
+            top = at;
+        }
+
+        return top;
+    }
+
+    private static string ScreenNameOf(Frelvik.Platform.Core.SceneObject obj) => ScreenOf(obj).Name.Replace("(Clone)", string.Empty, StringComparison.Ordinal);
+
+    private static List<string> TextsUnder(Frelvik.Platform.Core.SceneObject root) =>
+        [.. root.GetAllInChildren<TextLabel>().Select(t => t.Text).Where(t => !string.IsNullOrWhiteSpace(t))];
 
     private static bool IsUnder(Frelvik.Platform.Core.SceneObject obj, Frelvik.Platform.Core.SceneObject root)
     {

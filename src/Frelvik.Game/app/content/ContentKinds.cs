@@ -34,6 +34,7 @@ public static class ContentKinds
         catalog.Register<MachineStageSettings>();
         catalog.Register<AbstractBonus>();
         catalog.Register<GambleScreen>();
+        catalog.Register<Screen>();
         catalog.Register<InfoScreen>();
         catalog.Register<FlyingSackScreen>();
         catalog.Register<WinPanel>();

@@ -1,6 +1,7 @@
 using Frelvik.Game.App.Configuration;
 using Frelvik.Game.App.Network;
 using Frelvik.Game.Content;
+using Frelvik.Game.Features.FreeSpinsSummary;
 using Frelvik.Game.Kernel.Config;
 using Frelvik.Game.Kernel.Device;
 using Frelvik.Game.Kernel.Logging;
@@ -75,6 +76,7 @@ public sealed partial class GameBootstrap : IDisposable
         MachineHudTemplates.Register(engine);
         WinScreenTemplates.Register(engine);
         CelebrationTemplates.Register(engine);
+        FreeSpinsSummaryTemplates.Register(engine);
         LevelUpScreen.Register(engine);
         GameConfig.Create(new SceneObject("GameConfig"), values);
         var rootObject = new SceneObject("AppEnvironment");

@@ -1,3 +1,4 @@
+using Frelvik.Game.Features.FreeSpinsSummary;
 using Frelvik.Game.Presentation.Director;
 using Frelvik.Game.SpinEngine.Features;
 using Frelvik.Game.SpinEngine.Stages;

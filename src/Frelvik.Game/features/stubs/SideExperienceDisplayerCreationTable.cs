@@ -1,4 +1,5 @@
 using Frelvik.Game.Features.Framework;
+using Frelvik.Game.Features.FreeSpinsSummary;
 using Frelvik.Game.SpinEngine.Features;
 using Frelvik.Game.SpinEngine.Stages;
 
@@ -53,7 +54,7 @@ public static class SideExperienceDisplayerCreationTable
         new(36, On(c => c.additionalFreeSpinsFromSymbolConfiguration.hasAdditionalFreeSpinsFromSymbol), _ => new AdditionalFreeSpinsFromSymbolDisplayer()),
         new(37, On(c => c.consecutiveWinsSideExperienceConfiguration.hasConsecutiveWinsSideExperience), _ => new ConsecutiveWinsDisplayer()),
         new(38, On(c => c.tallSymbolLockSideExperienceConfiguration.hasSymbolLockSideExperience), _ => new TallSymbolLockSideExperienceDisplayer()),
-        new(39, x => x.Settings.SCATTER_CONFIGURATION.hasScatterSummaryScreen, _ => new FreeSpinsSummaryDisplayer()),
+        new(39, x => x.Settings.SCATTER_CONFIGURATION.hasScatterSummaryScreen, x => new FreeSpinsSummaryDisplayer(x.Settings.machineTag ?? string.Empty)),
         new(40, On(c => c.hasEnforceReelStateExperience), _ => new EnforceReelStateDisplayer()),
         new(41, On(c => c.hasDragonChiliSideExperience), _ => new DragonChiliDisplayer()),
         new(42, On(c => c.CluedoSideExperienceConfiguration.hasCluedoSideExperience), _ => new CluedoSideExperienceDisplayer()),

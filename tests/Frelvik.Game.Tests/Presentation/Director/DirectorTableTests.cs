@@ -1,3 +1,4 @@
+using Frelvik.Game.Features.FreeSpinsSummary;
 using Frelvik.Game.Features.Stubs;
 using Frelvik.Game.Kernel.Config;
 using Frelvik.Game.Kernel.Registry;
