@@ -74,6 +74,7 @@ public sealed partial class GameBootstrap : IDisposable
         ReelContent.RegisterBuiltIn(engine);
         MachineHudTemplates.Register(engine);
         WinScreenTemplates.Register(engine);
+        BigWinTemplates.Register(engine);
         LevelUpScreen.Register(engine);
         GameConfig.Create(new SceneObject("GameConfig"), values);
         var rootObject = new SceneObject("AppEnvironment");

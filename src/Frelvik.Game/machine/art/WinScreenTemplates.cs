@@ -28,7 +28,6 @@ public static class WinScreenTemplates
     {
         ArgumentNullException.ThrowIfNull(engine);
         var tap = "TAP TO COLLECT";
-        Add(engine, new Look(BigWinScreen.TEMPLATE, SceneArt.Hex("#ffe27a"), SceneArt.Hex("#c2410c"), SceneArt.Hex("#ffb020"), new Vector2(980f, 560f), tap), null);
         Add(engine, new Look(AbstractJackpotWinScreen.TEMPLATE, SceneArt.Hex("#fff3b0"), SceneArt.Hex("#b91c1c"), SceneArt.Hex("#ff4d6d"), new Vector2(1020f, 580f), tap), null);
         Add(engine, new Look(ScatterWinScreenFactory.TEMPLATE, SceneArt.Hex("#a5f3fc"), SceneArt.Hex("#1e40af"), SceneArt.Hex("#38bdf8"), new Vector2(900f, 520f), "TAP TO START"), null);
         Add(engine, new Look(MysteryBoxWinScreen.TEMPLATE, SceneArt.Hex("#f5d0fe"), SceneArt.Hex("#6b21a8"), SceneArt.Hex("#d946ef"), new Vector2(860f, 520f), tap), null);

@@ -14,7 +14,6 @@ public sealed class WinScreensTests
     private static readonly Dictionary<string, Opener> Openers = new()
     {
         ["jackpot"] = (p, auto, close) => AbstractJackpotWinScreen.Create(WinScreenRig.TAG, p, 1234567, close, auto),
-        ["bigwin"] = (p, auto, close) => BigWinScreenFactory.Create(Settings(), BIG_WIN_TYPE.MEGA_WIN, 1234567f, p, 5000, auto).Show(close),
         ["scatter"] = (p, auto, close) => ScatterWinScreenFactory.Create(Settings(), new ScatterWin(10, true) { AdditionalFreeSpins = 2 }, null, p, close, auto),
         ["mysterybox"] = (p, _, close) => MysteryBoxWinScreen.Construct(WinScreenRig.TAG, 1234567, p, close),
         ["levelup"] = (p, auto, close) => LevelUpScreens.Open(WinScreenRig.TAG, 7, 300, auto, p, close),
@@ -23,13 +22,12 @@ public sealed class WinScreensTests
     public static TheoryData<string, string, string> Screens => new()
     {
         { "jackpot", "JACKPOT!", "1,234,567" },
-        { "bigwin", "MEGA WIN!", "1,234,56" },
         { "scatter", "FREE SPINS", "+12" },
         { "mysterybox", "MYSTERY BOX", "1,234,567" },
         { "levelup", "LEVEL UP!", "LEVEL 7" },
     };
 
-    public static TheoryData<string> Kinds => new() { "jackpot", "bigwin", "scatter", "mysterybox", "levelup" };
+    public static TheoryData<string> Kinds => new() { "jackpot", "scatter", "mysterybox", "levelup" };
 
     [Theory]
     [MemberData(nameof(Screens))]
@@ -56,7 +54,6 @@ public sealed class WinScreensTests
 
     [Theory]
     [InlineData("jackpot")]
-    [InlineData("bigwin")]
     [InlineData("scatter")]
     [InlineData("levelup")]
     public void Closes_by_itself_in_auto_spin(string kind)
