@@ -3,7 +3,7 @@ using Frelvik.Game.Content.Localisation;
 using Frelvik.Game.Kernel.Logging;
 using Frelvik.Game.Machines.Art;
 using Frelvik.Game.Machines.Screens;
-using Frelvik.Game.Machines.Screens.BigWin;
+using Frelvik.Game.Machines.Screens.BigWins;
 using Frelvik.Game.SpinEngine.Presentation;
 using Frelvik.Game.SpinEngine.Settings;
 using Frelvik.Game.Kernel.Helpers;

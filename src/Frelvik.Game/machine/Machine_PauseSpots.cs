@@ -48,10 +48,18 @@ public sealed partial class Machine
         pauseScreenLaunchers.Enqueue(launcher);
         if (!isDuringSpin && pauseScreenLaunchers.Count == 1 && machineView != null)
         {
-            StartRoutine(PauseSpotRoutine(machineView));
+            StartRoutine(ServeAtFrameEnd(machineView));
         }
 
         return launcher;
+    }
+
+    // The caller subscribes to the launcher's close after queueing it; opening at the end of this frame
+    // lets a screen that cannot open still report its close to that subscriber.
+    private IEnumerator ServeAtFrameEnd(IMachineView view)
+    {
+        yield return Wait.EndOfFrame;
+        yield return PauseSpotRoutine(view);
     }
 
     // Waits what the displayers ask, then opens the first queued screen (holding the view); when it

@@ -1,6 +1,6 @@
 using Frelvik.Game.Machines.Hud;
 using Frelvik.Game.Machines.Screens;
-using Frelvik.Game.Machines.Screens.BigWin;
+using Frelvik.Game.Machines.Screens.BigWins;
 using Frelvik.Game.SpinEngine.Settings;
 using Frelvik.Game.SpinEngine.Wins;
 using Frelvik.Game.TestScenes;

@@ -1,5 +1,5 @@
 using System.Numerics;
-using Frelvik.Game.Machines.Screens.BigWin;
+using Frelvik.Game.Machines.Screens.BigWins;
 using Frelvik.Game.Presentation.Art;
 using Frelvik.Game.UI.Screens;
 using Frelvik.Platform.Audio.Synthesis;

@@ -1,6 +1,6 @@
 using System.Numerics;
 using Frelvik.Game.Machines.Screens;
-using Frelvik.Game.Machines.Screens.BigWin;
+using Frelvik.Game.Machines.Screens.BigWins;
 using Frelvik.Game.Presentation.Art;
 using Frelvik.Game.SpinEngine.Wins;
 using Frelvik.Platform.Animation;

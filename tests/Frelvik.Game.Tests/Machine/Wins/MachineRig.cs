@@ -127,10 +127,10 @@ internal sealed class MachineRig : IDisposable
 
             switch (OpenBigWin)
             {
-                case Frelvik.Game.Machines.Screens.BigWin.WinBigScreen generic:
+                case Frelvik.Game.Machines.Screens.BigWins.WinBigScreen generic:
                     generic.m_CloseButton?.SimulateClick();
                     break;
-                case Frelvik.Game.Machines.Screens.BigWin.FVWinScreen family:
+                case Frelvik.Game.Machines.Screens.BigWins.FVWinScreen family:
                     family.closeButton?.SimulateClick();
                     break;
             }

@@ -10,7 +10,7 @@ using Frelvik.Platform.Rendering;
 using Frelvik.Platform.Tweens;
 using Frelvik.Platform.Ui;
 
-namespace Frelvik.Game.Machines.Screens.BigWin;
+namespace Frelvik.Game.Machines.Screens.BigWins;
 
 /// <summary>
 /// The generic big-win screen, the default template of all three sizes: a big win counts to its

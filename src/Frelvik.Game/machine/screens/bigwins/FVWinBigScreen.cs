@@ -3,7 +3,7 @@ using Frelvik.Platform.Core;
 using Frelvik.Platform.Rendering;
 using Frelvik.Platform.Tweens;
 
-namespace Frelvik.Game.Machines.Screens.BigWin;
+namespace Frelvik.Game.Machines.Screens.BigWins;
 
 /// <summary>
 /// The product's big-win screen: the two title words slide in from above and below at 0.35 s, the

@@ -6,7 +6,7 @@ using Frelvik.Platform.Core;
 using Frelvik.Platform.Rendering;
 using Frelvik.Platform.Tweens;
 
-namespace Frelvik.Game.Machines.Screens.BigWin;
+namespace Frelvik.Game.Machines.Screens.BigWins;
 
 /// <summary>
 /// The product's ultra-win screen: the seven letters of the product's name fly in one after the

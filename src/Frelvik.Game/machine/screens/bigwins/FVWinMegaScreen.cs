@@ -3,7 +3,7 @@ using Frelvik.Platform.Core;
 using Frelvik.Platform.Rendering;
 using Frelvik.Platform.Tweens;
 
-namespace Frelvik.Game.Machines.Screens.BigWin;
+namespace Frelvik.Game.Machines.Screens.BigWins;
 
 /// <summary>
 /// The product's mega-win screen: coins from 0.36 s, the one-piece title slides down at 0.65 s, the

@@ -4,7 +4,7 @@ using Frelvik.Platform.Core;
 using Frelvik.Platform.Rendering;
 using Frelvik.Platform.Tweens;
 
-namespace Frelvik.Game.Machines.Screens.BigWin;
+namespace Frelvik.Game.Machines.Screens.BigWins;
 
 public abstract partial class FVWinScreen
 {

@@ -3,7 +3,7 @@ using Frelvik.Game.UI.Sound;
 using Frelvik.Platform.Particles;
 using Frelvik.Platform.Tweens;
 
-namespace Frelvik.Game.Machines.Screens.BigWin;
+namespace Frelvik.Game.Machines.Screens.BigWins;
 
 public sealed partial class WinBigScreen
 {

@@ -11,7 +11,7 @@ using Frelvik.Platform.Rendering;
 using Frelvik.Platform.Tweens;
 using Frelvik.Platform.Ui;
 
-namespace Frelvik.Game.Machines.Screens.BigWin;
+namespace Frelvik.Game.Machines.Screens.BigWins;
 
 /// <summary>
 /// What the product's big, mega and ultra screens share: each shows one size (the type given to
