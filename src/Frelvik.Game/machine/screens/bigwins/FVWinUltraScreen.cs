@@ -111,6 +111,17 @@ public sealed partial class FVWinUltraScreen : FVWinScreen
         m_anticipationSoundAudioSource = null;
     }
 
+    protected override void OnDestroyed()
+    {
+        base.OnDestroyed();
+
+        // The hum plays to its end; a source that has finished goes with the screen.
+        if (m_anticipationSoundAudioSource is { IsAlive: true, IsPlaying: false } hum && SoundManager.instance != null)
+        {
+            SoundManager.instance.StopEffect(hum);
+        }
+    }
+
     protected override void OnCreated()
     {
         Hide(bgSparksBack?.Parent);
