@@ -115,7 +115,7 @@ public static partial class BigWinTemplates
     private static SceneObject Frame(SceneObject parent, string name, Vector2 size, Color top, Color bottom, Vector3 at, int order)
     {
         var frame = new SceneObject(name, parent) { LocalPosition = at, SortingOrder = order };
-        SceneArt.Feathered(frame, "Glow", ShapeKind.RoundedRectangle, size + new Vector2(90f, 90f), Gold.WithAlpha(0.35f), Vector3.Zero, order, 60f);
+        SceneArt.Feathered(frame, "Glow", ShapeKind.Ellipse, new Vector2(size.X * 1.2f, size.Y * 1.9f), Gold.WithAlpha(0.22f), Vector3.Zero, order, size.Y * 0.6f);
         SceneArt.Rounded(frame, "Rim", size + new Vector2(22f, 22f), (size.Y / 2f) + 11f, Cream, Bronze, Vector3.Zero, order + 1);
         SceneArt.Rounded(frame, "Face", size, size.Y / 2f, top, bottom, Vector3.Zero, order + 2);
         SceneArt.Shape(frame, "Sheen", ShapeKind.RoundedRectangle, new Vector2(size.X - 60f, size.Y * 0.38f), Color.White.WithAlpha(0.1f), new Vector3(0f, size.Y * 0.22f, 0f), order + 3).CornerRadius = size.Y * 0.19f;
@@ -155,7 +155,7 @@ public static partial class BigWinTemplates
         var size = new Vector2(440f, 124f);
         holder.Add(new BoxCollider { Size = size });
         var button = holder.Add(new UiButton());
-        SceneArt.Feathered(holder, "Glow", ShapeKind.RoundedRectangle, size + new Vector2(50f, 50f), Gold.WithAlpha(0.4f), Vector3.Zero, order, 30f);
+        SceneArt.Feathered(holder, "Glow", ShapeKind.Ellipse, new Vector2(size.X * 1.3f, size.Y * 1.9f), SceneArt.Hex("#b6ff7a").WithAlpha(0.3f), Vector3.Zero, order, 50f);
         SceneArt.Rounded(holder, "Rim", size + new Vector2(12f, 12f), 68f, Cream, Bronze, Vector3.Zero, order + 1);
         SceneArt.Rounded(holder, "Face", size, 62f, SceneArt.Hex("#7ee04a"), SceneArt.Hex("#1f7a12"), Vector3.Zero, order + 2);
         SceneArt.Shine(holder, new Vector2(size.X * 0.8f, 16f), new Vector3(0f, 34f, 0f), order + 3, 0.45f, 0f);

@@ -47,8 +47,8 @@ public static partial class BigWinTemplates
         var (root, _, back, front, coins, background, close) = FamilyBase(FVWinBigScreen.TEMPLATE, SceneArt.Hex("#ffb020"));
         var frame = Frame(root, "BigWinFrame", new Vector2(1040f, 250f), SceneArt.Hex("#ff8a1f"), SceneArt.Hex("#a11d00"), new Vector3(0f, 245f, 0f), Order + 6);
         var pulse = new SceneObject("TitlePulse", root) { LocalPosition = new Vector3(0f, 245f, 0f), SortingOrder = Order + 9 };
-        var big = Word(pulse, "TitleBig", "BIG", 190f, new Vector3(-200f, 0f, 0f), Order + 10).Object.Parent!;
-        var win = Word(pulse, "TitleWin", "WIN!", 190f, new Vector3(190f, 0f, 0f), Order + 10).Object.Parent!;
+        var big = Word(pulse, "TitleBig", "BIG", 180f, new Vector3(-250f, 0f, 0f), Order + 10).Object.Parent!;
+        var win = Word(pulse, "TitleWin", "WIN!", 180f, new Vector3(215f, 0f, 0f), Order + 10).Object.Parent!;
         var score = Frame(root, "BigWinScoreFrame", new Vector2(1080f, 220f), SceneArt.Hex("#2a0a4a"), SceneArt.Hex("#0b0218"), new Vector3(0f, -95f, 0f), Order + 6);
         var amount = Amount(score, new Vector2(1000f, 180f), Order + 10);
         root.Add(new FVWinBigScreen

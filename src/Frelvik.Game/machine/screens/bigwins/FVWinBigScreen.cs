@@ -44,7 +44,7 @@ public sealed class FVWinBigScreen : FVWinScreen
 
     protected override TextLabel? AmountText => m_textBigWinAmount;
 
-    protected override void OnCreated()
+    protected override void PrepareHidden()
     {
         titleBig?.LocalPosition += titleBigWinPositionOffset;
         titleWin?.LocalPosition -= titleBigWinPositionOffset;

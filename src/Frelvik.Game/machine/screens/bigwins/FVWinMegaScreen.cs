@@ -43,7 +43,7 @@ public sealed class FVWinMegaScreen : FVWinScreen
 
     protected override TextLabel? AmountText => m_textMegaWinAmount;
 
-    protected override void OnCreated()
+    protected override void PrepareHidden()
     {
         titleMegaWin?.LocalPosition += titleMegaWinPositionOffset;
         Hide(megaWinFrame);

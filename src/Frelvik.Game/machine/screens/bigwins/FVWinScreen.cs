@@ -29,6 +29,7 @@ public abstract partial class FVWinScreen : Component, IBigWinScreen, IBackButto
     public const float PARTICLES_FADE_SECONDS = 0.5f;
 
     private bool started;
+    private bool prepared;
     private bool backgroundBound;
     private bool closeBound;
     private bool closed;
@@ -77,6 +78,12 @@ public abstract partial class FVWinScreen : Component, IBigWinScreen, IBackButto
     /// <summary>Keeps the tag, the amount and the auto-spin state; the type and the total bet do not change these screens.</summary>
     public virtual void Construct(BIG_WIN_TYPE bigWinType, float winAmount, string resourceRequestTag, long totalBet, bool isAutoSpin)
     {
+        if (!prepared)
+        {
+            prepared = true;
+            PrepareHidden();
+        }
+
         m_resourceRequestTag = resourceRequestTag ?? string.Empty;
         m_winAmount = winAmount;
         IsAutoSpin = isAutoSpin;
@@ -160,6 +167,9 @@ public abstract partial class FVWinScreen : Component, IBigWinScreen, IBackButto
             particles.Fade(PARTICLES_FADE_SECONDS, 0f).Play();
         }
     }
+
+    /// <summary>Puts the pieces where the intro starts them (moved away, shrunk to nothing, transparent); once, before the win is taken.</summary>
+    protected abstract void PrepareHidden();
 
     /// <summary>Builds the intro flow of this size (unplayed).</summary>
     protected abstract TweenFlow BuildIntro();

@@ -122,7 +122,7 @@ public sealed partial class FVWinUltraScreen : FVWinScreen
         }
     }
 
-    protected override void OnCreated()
+    protected override void PrepareHidden()
     {
         Hide(bgSparksBack?.Parent);
         Hide(titleWinFrame);
