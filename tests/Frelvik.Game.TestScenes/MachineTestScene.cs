@@ -75,11 +75,11 @@ public sealed partial class MachineTestScene : Frelvik.Platform.Hosting.TestScen
 
         // A big win: every cell alike.
         PressSpin("big win");
-        AddUntilStep("the big-win screen opens and counts up to the win", () => Panel() is { } p && p.Object.Name.StartsWith(BigWinScreen.TEMPLATE, StringComparison.Ordinal) && p.displayedAmount == p.amount && p.amount > 0 && (bigWinOpened = true), 900);
-        Hold("big win", () => Panel() is not null);
-        AddStep("tap the big-win screen", () => TapPanel());
+        AddUntilStep("the big-win screen opens and counts up to the win", () => BigWinScreenScenes.IsCounted(BigWinScreenScenes.Find(machine.Object)) && BigWinScreenScenes.AmountOf(BigWinScreenScenes.Find(machine.Object)) != "0" && (bigWinOpened = true), 900);
+        Hold("big win", () => BigWinScreenScenes.Find(machine.Object) is not null);
+        AddStep("tap the big-win screen", () => TapBigWin());
         SpinEnds("big win");
-        AddAssert("the big-win screen closed, tapped", () => bigWinOpened && machine.Object.GetAllInChildren<WinPanel>().Count == 0);
+        AddAssert("the big-win screen closed, tapped", () => bigWinOpened && BigWinScreenScenes.Find(machine.Object) is null);
         AssertBalance("big win", () => before - scripted.Ledger.Spins[spinsBefore].Stake + Credited(spinsBefore));
 
         if (!hasScatter)
@@ -156,7 +156,6 @@ public sealed partial class MachineTestScene : Frelvik.Platform.Hosting.TestScen
     {
         if (Panel() is { IsClosed: false } panel && panel.displayedAmount == panel.amount && !panel.isAutoSpin)
         {
-            bigWinSeenWaiting |= panel.Object.Name.StartsWith(BigWinScreen.TEMPLATE, StringComparison.Ordinal);
             TapPanel();
         }
 
@@ -165,6 +164,12 @@ public sealed partial class MachineTestScene : Frelvik.Platform.Hosting.TestScen
         {
             lastTapFrame = Engine.Time.FrameCount;
             Pointer().Tap(Position(collect.Object));
+        }
+
+        if (BigWinScreenScenes.Find(machine.Object) is not null)
+        {
+            bigWinSeenWaiting = true;
+            TapBigWin();
         }
 
         return true;
@@ -177,6 +182,15 @@ public sealed partial class MachineTestScene : Frelvik.Platform.Hosting.TestScen
         {
             lastTapFrame = Engine.Time.FrameCount;
             Pointer().Tap(panel.screenButton is { } button ? Position(button.Object) : Vector2.Zero);
+        }
+    }
+
+    private void TapBigWin()
+    {
+        if (BigWinScreenScenes.CloseOf(BigWinScreenScenes.Find(machine.Object)) is { } close && Engine.Time.FrameCount - lastTapFrame > 10)
+        {
+            lastTapFrame = Engine.Time.FrameCount;
+            Pointer().Tap(Position(close.Object));
         }
     }
 

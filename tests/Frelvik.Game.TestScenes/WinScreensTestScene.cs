@@ -1,14 +1,10 @@
 using System.Numerics;
-using Frelvik.Game.Content;
-using Frelvik.Game.Content.Localisation;
-using Frelvik.Game.Kernel.Logging;
-using Frelvik.Game.Machines.Art;
 using Frelvik.Game.Machines.Screens;
+using Frelvik.Game.Machines.Screens.BigWins;
 using Frelvik.Game.PlayerScreens;
 using Frelvik.Game.SpinEngine.Results;
 using Frelvik.Game.SpinEngine.Settings;
 using Frelvik.Game.SpinEngine.Wins;
-using Frelvik.Game.UI.Helpers;
 using Frelvik.Platform.Core;
 using Frelvik.TestScenes;
 
@@ -16,7 +12,8 @@ namespace Frelvik.Game.TestScenes;
 
 /// <summary>
 /// The machine's built-in win screens one after another, each counted up and closed with a tap:
-/// big win, mystery box, a flying sack and the level-up (the free-spins, jackpot and bonus-win
+/// the generic big-win screen on a mega win, the product's big, mega and ultra screens, then
+/// mystery box, a flying sack and the level-up (the free-spins, jackpot, bonus-win and summary
 /// screens have scenes of their own).
 /// </summary>
 public sealed class WinScreensTestScene : Frelvik.Platform.Hosting.TestScene
@@ -33,7 +30,10 @@ public sealed class WinScreensTestScene : Frelvik.Platform.Hosting.TestScene
         machine = new SceneObject("Machine", root);
         var settings = new MachineSettings { machineTag = Tag };
 
-        Show("big win", "MEGA WIN!", "482,750", () => BigWinScreenFactory.Create(settings, BIG_WIN_TYPE.MEGA_WIN, 482_750f, machine, 2_500, false).Show(Closed));
+        ShowBigWin(WinBigScreen.TEMPLATE, BIG_WIN_TYPE.MEGA_WIN, 482_750f);
+        ShowBigWin(FVWinBigScreen.TEMPLATE, BIG_WIN_TYPE.BIG_WIN, 125_400f);
+        ShowBigWin(FVWinMegaScreen.TEMPLATE, BIG_WIN_TYPE.MEGA_WIN, 482_750f);
+        ShowBigWin(FVWinUltraScreen.TEMPLATE, BIG_WIN_TYPE.ULTRA_WIN, 1_250_000f);
         Show("mystery box", "MYSTERY BOX", "75,000", () => MysteryBoxWinScreen.Construct(Tag, 75_000, machine, Closed));
         Show("flying sack", "DIAMOND SACK", "40,000", () => FlyingSackScreen.Open(Tag, SackWinType.BIG, machine, null, 40_000, 2_500, (_, _, _) => Closed()));
         Show("level-up", "LEVEL UP!", "LEVEL 13", () => LevelUpScreens.Open(Tag, 13, 3_900, false, machine, Closed));
@@ -52,17 +52,31 @@ public sealed class WinScreensTestScene : Frelvik.Platform.Hosting.TestScene
         AddUntilStep("the " + what + " screen closes and calls back once", () => Panel() == null && closed == before + 1);
     }
 
+    // A big-win screen: counted up, then its close button tapped (the generic one may need the press twice).
+    private void ShowBigWin(string template, BIG_WIN_TYPE type, float amount)
+    {
+        var before = 0;
+        var text = BigWinScreenScenes.Formatted(amount);
+        var settings = BigWinScreenScenes.SettingsFor(template);
+        AddStep("open the " + template + " screen", () =>
+        {
+            before = closed;
+            BigWinScreenFactory.Create(settings, type, amount, machine, 2_500, false)!.Show(Closed);
+        });
+        AddUntilStep("the " + template + " screen counts up to " + text, () => BigWinScreenScenes.AmountOf(BigWinScreenScenes.Find(machine)) == text, 1200);
+        AddStep("tap its close button", () => Pointer().Tap(Position(BigWinScreenScenes.CloseOf(BigWinScreenScenes.Find(machine))!.Object)));
+        AddUntilStep("the " + template + " screen closes and calls back once", () => BigWinScreenScenes.Find(machine) == null && closed == before + 1, 300);
+    }
+
+    private static Vector2 Position(SceneObject obj) => new(obj.Position.X, obj.Position.Y);
+
     private void Closed() => closed++;
 
     private WinPanel? Panel() => machine.GetInChildren<WinPanel>();
 
     private static void Install(Engine engine)
     {
-        LogManager.Slot.Install(LogManager.Over(engine));
-        GameFonts.Register(Platform.Text.FontLibrary.Shared, engine.Log);
-        ResourceManager.Slot.Install(new ResourceManager(Path.Combine(AppContext.BaseDirectory, "resources")));
-        ToolkitTemplates.Register(engine);
-        WinScreenTemplates.Register(engine);
+        BigWinScreenScenes.Install(engine);
         LevelUpScreen.Register(engine);
         LevelUpScreens.Slot.Install(AbstarctLevelUpScreen.Opener);
     }

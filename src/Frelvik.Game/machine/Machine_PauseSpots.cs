@@ -1,4 +1,5 @@
 using System.Collections;
+using Frelvik.Game.Kernel.Logging;
 using Frelvik.Game.Presentation.Director;
 using Frelvik.Game.Presentation.View;
 using Frelvik.Game.UI.Screens;
@@ -15,26 +16,50 @@ public sealed partial class Machine
         StartRoutine(PauseSpotRoutine(view));
     }
 
+    /// <summary>The same as a pause spot of the machine's own view.</summary>
+    public void onPauseSpot()
+    {
+        if (machineView != null)
+        {
+            StartRoutine(PauseSpotRoutine(machineView));
+        }
+    }
+
+    /// <summary>Whether a screen of that template waits in the queue or is showing from it.</summary>
+    public bool checkScreenExistsInPauseLaunchers(string templateName) =>
+        pauseScreenLaunchers.Any(l => string.Equals(l.getPrefabName(), templateName, StringComparison.Ordinal));
+
+    /// <summary>An already loaded template, queued as a pause launcher.</summary>
+    public void addPauseLauncherWithPrefab(SceneObject template, Action<Screen>? launchAction)
+    {
+        ArgumentNullException.ThrowIfNull(template);
+        Queue(new ScreenLauncher(template, launchAction, Object));
+    }
+
     /// <summary>Queues a screen of the machine tag for the next pause spot; outside a spin the first one opens at once.</summary>
     public ScreenLauncher addPauseLauncher(string templateName, Action<Screen>? launchAction) =>
         Queue(new ScreenLauncher(templateName, machineTag, launchAction, Object));
 
     /// <summary>A displayer's screen, queued as a pause launcher.</summary>
-    public void onDisplayerAddScreenToLauncher(SceneObject template, Action<Screen> action)
-    {
-        ArgumentNullException.ThrowIfNull(template);
-        Queue(new ScreenLauncher(template, action, Object));
-    }
+    public void onDisplayerAddScreenToLauncher(SceneObject template, Action<Screen> action) => addPauseLauncherWithPrefab(template, action);
 
     private ScreenLauncher Queue(ScreenLauncher launcher)
     {
         pauseScreenLaunchers.Enqueue(launcher);
         if (!isDuringSpin && pauseScreenLaunchers.Count == 1 && machineView != null)
         {
-            StartRoutine(PauseSpotRoutine(machineView));
+            StartRoutine(ServeAtFrameEnd(machineView));
         }
 
         return launcher;
+    }
+
+    // The caller subscribes to the launcher's close after queueing it; opening at the end of this frame
+    // lets a screen that cannot open still report its close to that subscriber.
+    private IEnumerator ServeAtFrameEnd(IMachineView view)
+    {
+        yield return Wait.EndOfFrame;
+        yield return PauseSpotRoutine(view);
     }
 
     // Waits what the displayers ask, then opens the first queued screen (holding the view); when it
@@ -64,17 +89,27 @@ public sealed partial class Machine
         }
 
         view.Pause();
+        var launching = true;
+        var closedAtOnce = false;
         launcher.Launch(() =>
         {
+            closedAtOnce = launching;
             if (pauseScreenLaunchers.Count > 0 && ReferenceEquals(pauseScreenLaunchers.Peek(), launcher))
             {
                 pauseScreenLaunchers.Dequeue();
             }
 
-            if (Object.IsAlive)
+            if (Object.IsAlive && !Object.IsDestroyRequested)
             {
                 StartRoutine(PauseSpotRoutine(view));
             }
         });
+        launching = false;
+
+        // A screen that closed while it was being opened never showed: its template is missing or has no screen.
+        if (closedAtOnce)
+        {
+            LogManager.sharedManager.LogError($"{machineTag}: the queued screen '{launcher.getPrefabName()}' could not be opened; the next one is served");
+        }
     }
 }

@@ -154,37 +154,6 @@ public sealed partial class Machine
         });
     }
 
-    /// <summary>A big, mega or ultra win: its screen on the next frame.</summary>
-    public IEnumerator DisplayBigWin(BigWin bigWin, IMachineView view)
-    {
-        ArgumentNullException.ThrowIfNull(bigWin);
-        yield return Wait.Seconds(0);
-        showBigWin(bigWin.getWinAmount(), bigWin.getBigWinType(), view);
-    }
-
-    /// <summary>The big-win screen; the line wins already hold the amount, so the win box does not change.</summary>
-    public void showBigWin(long i_WinAmount, BIG_WIN_TYPE bigWinType, IMachineView view)
-    {
-        ArgumentNullException.ThrowIfNull(view);
-        var screen = BigWinScreenFactory.Create(machineSettings, bigWinType, i_WinAmount, Object, getTotalBetWithFeatureTax(), isAutoSpinOn);
-        screen.Show(() =>
-        {
-            view.Continue();
-            MachinePorts.NeighboursOrRecorder.LogRatingEvent(eRateUsEvents.BIG_WIN);
-        });
-        var placement = bigWinType switch
-        {
-            BIG_WIN_TYPE.BIG_WIN => "Big Win",
-            BIG_WIN_TYPE.MEGA_WIN => "Mega Win",
-            BIG_WIN_TYPE.ULTRA_WIN => "Ultra Win",
-            _ => null,
-        };
-        if (placement != null)
-        {
-            MachinePorts.NeighboursOrRecorder.showPromotion(placement);
-        }
-    }
-
     /// <summary>A flying sack: it takes off after 1 second.</summary>
     public IEnumerator DisplayFlyingSack(long winAmount, SackWinType winType, IMachineView view)
     {

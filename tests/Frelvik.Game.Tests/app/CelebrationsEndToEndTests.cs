@@ -1,6 +1,7 @@
 using Frelvik.Game.Features.FreeSpinsSummary;
 using Frelvik.Game.Kernel.Helpers;
 using Frelvik.Game.Machines.Screens;
+using Frelvik.Game.Machines.Screens.BigWins;
 using Frelvik.Game.TestScenes;
 using Xunit.Abstractions;
 
@@ -19,9 +20,9 @@ public sealed class CelebrationsEndToEndTests(ITestOutputHelper output)
 {
     private const string Tag = "fv_goldenlines";
 
-    // The templates the celebrations of fv_goldenlines open, by name.
-    private const string BigWin = "BigWinScreen";
-    private const string FreeSpins = "ScatterWinScreen";
+    // The templates the celebrations of fv_goldenlines open, by name (its all-alike grid is an ultra win).
+    private const string BigWin = FVWinUltraScreen.TEMPLATE;
+    private const string FreeSpins = "WinScatterScreen";
     private const string Jackpot = "JackpotWinScreen";
     private const string BonusWin = "WinBonusScreen";
 

@@ -2,6 +2,7 @@ using System.Numerics;
 using Frelvik.Game.Machines.Art;
 using Frelvik.Game.Machines.Hud;
 using Frelvik.Game.Machines.Screens;
+using Frelvik.Game.Machines.Screens.BigWins;
 using Frelvik.Game.PlayerScreens;
 using Frelvik.Game.SpinEngine.Results;
 using Frelvik.Game.SpinEngine.Settings;
@@ -33,6 +34,7 @@ internal sealed class DriverHudRig : IDisposable
         MachineHudTemplates.Register(Engine);
         WinScreenTemplates.Register(Engine);
         CelebrationTemplates.Register(Engine);
+        BigWinTemplates.Register(Engine);
         LevelUpScreen.Register(Engine);
         LevelUpScreens.Slot.Install(AbstarctLevelUpScreen.Opener);
         Machine = new SceneObject("Machine");
@@ -74,8 +76,11 @@ internal sealed class DriverHudRig : IDisposable
         switch (Interruption)
         {
             case "big win":
-                var big = BigWinScreenFactory.Create(new MachineSettings { machineTag = TAG }, BIG_WIN_TYPE.BIG_WIN, 50_000f, Machine, 2_500, false);
-                big.Show(() => Closes.Add(PanelClosedByTap() ? "tap" : "self"));
+                // The generic big-win screen closes only from its close button.
+                var big = (WinBigScreen)BigWinScreenFactory.Create(new MachineSettings { machineTag = TAG }, BIG_WIN_TYPE.BIG_WIN, 50_000f, Machine, 2_500, false)!;
+                var pressed = false;
+                big.m_CloseButton!.Clicked += _ => pressed = true;
+                big.Show(() => Closes.Add(pressed ? "tap" : "self"));
                 break;
             case "flying sack":
                 FlyingSackScreen.Open(TAG, SackWinType.SMALL, Machine, Hud, 5_000, 2_500, (_, caught, _) => Closes.Add(caught ? "caught" : "missed"));

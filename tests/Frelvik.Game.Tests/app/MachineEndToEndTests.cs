@@ -71,7 +71,7 @@ public sealed class MachineEndToEndTests(ITestOutputHelper output)
         // Every line shows five of the same symbol: each pays the pay table's five of a kind (match index 4).
         Assert.Equal(spin.Lines * machine.spinService!.getPayTable.getBetMultiplierWin(OddsData.SYMBOLS.NORMAL_1, spin.Bet, 4), spin.Win);
         Assert.Equal(start - spin.Stake + spin.Win + spin.LevelUpBonus, game.Player.getBalance());
-        Assert.Contains(game.Driver.Tapped, t => t.StartsWith(BigWinScreen.TEMPLATE, StringComparison.Ordinal));
+        Assert.Contains("CloseButton", game.Driver.Tapped);
     }
 
     [Fact]

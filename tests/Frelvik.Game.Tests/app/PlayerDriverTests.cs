@@ -1,5 +1,6 @@
 using Frelvik.Game.Machines.Hud;
 using Frelvik.Game.Machines.Screens;
+using Frelvik.Game.Machines.Screens.BigWins;
 using Frelvik.Game.SpinEngine.Settings;
 using Frelvik.Game.SpinEngine.Wins;
 using Frelvik.Game.TestScenes;
@@ -42,12 +43,12 @@ public sealed class PlayerDriverTests
     {
         using var rig = new DriverHudRig();
         using var driver = new PlayerDriver(rig.Host) { MaxFrames = 10 };
-        BigWinScreenFactory.Create(new MachineSettings { machineTag = DriverHudRig.TAG }, BIG_WIN_TYPE.MEGA_WIN, 90_000f, rig.Machine, 2_500, false).Show(null);
+        BigWinScreenFactory.Create(new MachineSettings { machineTag = DriverHudRig.TAG }, BIG_WIN_TYPE.MEGA_WIN, 90_000f, rig.Machine, 2_500, false)!.Show(null);
 
         var failure = Assert.ThrowsAny<Exception>(() => driver.Press("BetUp"));
 
         Assert.Contains("'BetUp'", failure.Message, StringComparison.Ordinal);
-        Assert.Contains("covered by 'Machine/" + BigWinScreen.TEMPLATE, failure.Message, StringComparison.Ordinal);
+        Assert.Contains("covered by 'Machine/" + WinBigScreen.TEMPLATE, failure.Message, StringComparison.Ordinal);
         Assert.Equal(1, rig.Stage.BetIndex);
 
         var missing = Assert.ThrowsAny<Exception>(() => driver.Press("NoSuchButton"));

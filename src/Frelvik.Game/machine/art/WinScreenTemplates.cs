@@ -28,7 +28,6 @@ public static class WinScreenTemplates
     {
         ArgumentNullException.ThrowIfNull(engine);
         var tap = "TAP TO COLLECT";
-        Add(engine, new Look(BigWinScreen.TEMPLATE, SceneArt.Hex("#ffe27a"), SceneArt.Hex("#c2410c"), SceneArt.Hex("#ffb020"), new Vector2(980f, 560f), tap), null);
         Add(engine, new Look(MysteryBoxWinScreen.TEMPLATE, SceneArt.Hex("#f5d0fe"), SceneArt.Hex("#6b21a8"), SceneArt.Hex("#d946ef"), new Vector2(860f, 520f), tap), null);
         engine.Templates.Register(BONUS_TEMPLATE, () => new SceneObject(BONUS_TEMPLATE).Add(new AbstractBonus()).Object);
         Add(engine, new Look(FlyingSackScreen.SMALL_TEMPLATE, SceneArt.Hex("#fde68a"), SceneArt.Hex("#92400e"), SceneArt.Hex("#fbbf24"), new Vector2(620f, 380f), "TAP TO CATCH"), root => root.Add(new FlyingSackScreen()));

@@ -1,6 +1,5 @@
 using Frelvik.Game.Machines.Screens;
 using Frelvik.Game.SpinEngine.Settings;
-using Frelvik.Game.SpinEngine.Wins;
 using Frelvik.Platform.Core;
 
 namespace Frelvik.Game.Tests.Machines.Screens;
@@ -13,19 +12,17 @@ public sealed class WinScreensTests
 
     private static readonly Dictionary<string, Opener> Openers = new()
     {
-        ["bigwin"] = (p, auto, close) => BigWinScreenFactory.Create(Settings(), BIG_WIN_TYPE.MEGA_WIN, 1234567f, p, 5000, auto).Show(close),
         ["mysterybox"] = (p, _, close) => MysteryBoxWinScreen.Construct(WinScreenRig.TAG, 1234567, p, close),
         ["levelup"] = (p, auto, close) => LevelUpScreens.Open(WinScreenRig.TAG, 7, 300, auto, p, close),
     };
 
     public static TheoryData<string, string, string> Screens => new()
     {
-        { "bigwin", "MEGA WIN!", "1,234,56" },
         { "mysterybox", "MYSTERY BOX", "1,234,567" },
         { "levelup", "LEVEL UP!", "LEVEL 7" },
     };
 
-    public static TheoryData<string> Kinds => new() { "bigwin", "mysterybox", "levelup" };
+    public static TheoryData<string> Kinds => new() { "mysterybox", "levelup" };
 
     [Theory]
     [MemberData(nameof(Screens))]
@@ -51,7 +48,6 @@ public sealed class WinScreensTests
     }
 
     [Theory]
-    [InlineData("bigwin")]
     [InlineData("levelup")]
     public void Closes_by_itself_in_auto_spin(string kind)
     {

@@ -41,6 +41,7 @@ internal sealed class MachineRig : IDisposable
         {
             WinScreenTemplates.Register(Engine);
             CelebrationTemplates.Register(Engine);
+            BigWinTemplates.Register(Engine);
             LevelUpScreen.Register(Engine);
             services.Install(LevelUpScreens.Slot, AbstarctLevelUpScreen.Opener);
         }
@@ -107,13 +108,17 @@ internal sealed class MachineRig : IDisposable
     /// <summary>The open win panel under the machine, if any.</summary>
     public WinPanel? OpenPanel => Machine.Object.GetAllInChildren<WinPanel>().FirstOrDefault(p => !p.IsClosed);
 
+    /// <summary>The open big-win screen under the machine, if any.</summary>
+    public IBigWinScreen? OpenBigWin => Machine.Object.GetInChildren<IBigWinScreen>();
+
     /// <summary>
     /// Plays on as a player would: runs frames and taps each win screen, sack or level-up screen that
-    /// opens (once its amount is shown), until the view is no longer held or the frames run out.
+    /// opens (once its amount is shown), and presses a big-win screen's close button, until the view
+    /// is no longer held or the frames run out.
     /// </summary>
     public void PlayUntilViewGoesOn(int frames = 400)
     {
-        for (var i = 0; i < frames && (View.isPaused() || OpenPanel != null); i++)
+        for (var i = 0; i < frames && (View.isPaused() || OpenPanel != null || OpenBigWin != null); i++)
         {
             if (OpenPanel is { } panel)
             {
@@ -122,6 +127,15 @@ internal sealed class MachineRig : IDisposable
             }
 
             PressCelebrationCloseButtons();
+            switch (OpenBigWin)
+            {
+                case Frelvik.Game.Machines.Screens.BigWins.WinBigScreen generic:
+                    generic.m_CloseButton?.SimulateClick();
+                    break;
+                case Frelvik.Game.Machines.Screens.BigWins.FVWinScreen family:
+                    family.closeButton?.SimulateClick();
+                    break;
+            }
 
             Host.RunFrames(1);
         }

@@ -110,6 +110,9 @@ internal static class StageManifestRows
         var root = new SceneObject(MachineSettings.PREFAB_NAME);
         var settings = root.Add(new MachineSettings { machineTag = "fv_manifest" });
         settings.data.bonusConfiguration.hasBonus = false;
+
+        // The all-off machine names no win screens (by default each size names the generic screen and its sound).
+        settings.data.winScreensDefinitions = new() { bigWinScreen = new() { mainPrefab = null, soundPrefab = null }, megaWinScreen = new() { mainPrefab = null, soundPrefab = null }, ultraWinScreen = new() { mainPrefab = null, soundPrefab = null } };
         configure?.Invoke(settings.data);
         return root.Add<MachineStageSettings>();
     }

@@ -84,7 +84,8 @@ public sealed class FeatureSwitchTableTests : IDisposable
         Assert.Equal(features, SideExperienceCreationTable.Rows.Where(r => r.Switch?.Invoke(config) == true).Select(r => r.Create(config).GetType().Name));
         Assert.Equal(directors, SideExperienceDirectorCreationTable.Rows.Where(r => r.Switch(directorContext)).Select(r => r.Create(directorContext).GetType().Name));
         Assert.Equal(displayers, SideExperienceDisplayersManager.setSideExperiences(settings, pack).Select(d => d.GetType().Name));
-        Assert.Equal(preloads, root.Add<MachineStageSettings>().requiredPrefabs.Skip(BaseTemplates));
+        // Every machine preloads its win screen, the generic one unless its definitions name others.
+        Assert.Equal(["WinBigScreen", .. preloads], root.Add<MachineStageSettings>().requiredPrefabs.Skip(BaseTemplates));
     }
 
     public void Dispose() => host.Dispose();
