@@ -1,4 +1,5 @@
 using Frelvik.Game.SpinEngine.Odds;
+using Frelvik.Game.SpinEngine.Presentation;
 using Frelvik.Game.SpinEngine.Settings;
 using Frelvik.Game.SpinEngine.Symbols;
 using Frelvik.Platform.Core;
@@ -23,6 +24,11 @@ public sealed partial class SymbolsGenerator : ISymbolsGenerator
     private string?[][] working = [];
     private string[][] result = [];
 
+    // The definitions of the cells of result, by position, while definitionsKnown: drawn straight
+    // into the grid, every cell's definition is known from its drawn entry.
+    private SymbolDimensions?[][] definitions = [];
+    private bool definitionsKnown;
+
     /// <param name="log">Receives the symbol-definition misses of the draws.</param>
     public SymbolsGenerator(MachineSettings msettings, IRandomSource random, EngineLog log)
     {
@@ -38,6 +44,15 @@ public sealed partial class SymbolsGenerator : ISymbolsGenerator
     public bool isFreeSpin { get; private set; }
 
     public void setIsFreeSpin(bool isFreeSpin) => this.isFreeSpin = isFreeSpin;
+
+    /// <summary>
+    /// The symbol definitions of the cells of <paramref name="names"/>, by position, when it is the
+    /// grid <see cref="generate(int, int, List{OddsData})"/> returned last and every cell was drawn straight into it (no
+    /// footprints, no tall-wild expansion); null otherwise. A null entry is a name without one.
+    /// Overwritten by the next grid, like the names.
+    /// </summary>
+    public SymbolDimensions?[][]? definitionsOf(string[][] names) =>
+        definitionsKnown && ReferenceEquals(names, result) ? definitions : null;
 
     /// <summary>
     /// Draws a grid of <paramref name="columns"/> reels of <paramref name="rows"/> names. A list
@@ -59,16 +74,18 @@ public sealed partial class SymbolsGenerator : ISymbolsGenerator
         var footprintFree = heights.useTallWilds || (tallest <= 1 && widest <= 1);
         PrepareBuffers(columns, rows, positions, !footprintFree);
         BeginGrid(heights);
+        definitionsKnown = false;
         for (var reel = 0; reel < columns && footprintFree; reel++)
         {
             BeginReel(reel, oddsList[reel]);
             var cells = result[reel];
+            var defined = definitions[reel];
             for (var row = 0; row < rows; row++)
             {
                 BlockKindsAtTheirLimit();
                 var drawn = DrawCellIndex();
                 cells[row] = WorkingOdds[drawn].itemIdentifier;
-                ResolveEntry(drawn, out var slot);
+                defined[row] = ResolveEntry(drawn, out var slot);
                 CountVisible(slot);
             }
         }
@@ -98,16 +115,23 @@ public sealed partial class SymbolsGenerator : ISymbolsGenerator
 
         if (m_Settings.data.enableResultSetMirroring)
         {
-            foreach (var reelNames in result)
+            for (var reel = 0; reel < result.Length; reel++)
             {
                 if (random.Next(0, 2) == 0)
                 {
-                    Array.Reverse(reelNames);
+                    Array.Reverse(result[reel]);
+                    Array.Reverse(definitions[reel]);
                 }
             }
         }
 
-        return heights.useTallWilds ? expandSymbols(result, heights, log) : result;
+        if (heights.useTallWilds)
+        {
+            return expandSymbols(result, heights, log);
+        }
+
+        definitionsKnown = footprintFree;
+        return result;
     }
 
     // Draws the empty position and writes the symbol's footprint (unless the machine uses tall
@@ -154,9 +178,11 @@ public sealed partial class SymbolsGenerator : ISymbolsGenerator
         if (result.Length != columns || (columns > 0 && result[0].Length != rows))
         {
             result = new string[columns][];
+            definitions = new SymbolDimensions?[columns][];
             for (var reel = 0; reel < columns; reel++)
             {
                 result[reel] = new string[rows];
+                definitions[reel] = new SymbolDimensions?[rows];
             }
         }
     }
