@@ -83,9 +83,7 @@ public sealed partial class SymbolsGenerator : ISymbolsGenerator
             for (var row = 0; row < rows; row++)
             {
                 BlockKindsAtTheirLimit();
-                var drawn = DrawCellIndex();
-                cells[row] = WorkingOdds[drawn].itemIdentifier;
-                defined[row] = ResolveEntry(drawn, out var slot);
+                defined[row] = DrawnEntry(DrawCellIndex(), out cells[row], out var slot);
                 CountVisible(slot);
             }
         }

@@ -1,5 +1,6 @@
 using System.Runtime.InteropServices;
 using Frelvik.Game.SpinEngine.Odds;
+using Frelvik.Game.SpinEngine.Presentation;
 
 namespace Frelvik.Game.SpinEngine.Generation;
 
@@ -20,6 +21,9 @@ public sealed partial class SymbolsGenerator
     // The direct table of the reel being drawn; null while a limit has changed its weights.
     private ushort[]? directTable;
 
+    // The kept draw of the reel being drawn.
+    private ReelDraw? reelDraw;
+
     // Takes the reel's kept sums when its table is as it was; otherwise builds and keeps them.
     private void BeginReelSums(int reel)
     {
@@ -34,6 +38,13 @@ public sealed partial class SymbolsGenerator
         {
             draw.Build(odds);
         }
+
+        if (draw.LookupEpoch != lookupEpoch)
+        {
+            draw.ForgetDefinitions(lookupEpoch);
+        }
+
+        reelDraw = draw;
 
         runningSums = draw.Sums;
         workingTotal = draw.Total;
@@ -54,6 +65,23 @@ public sealed partial class SymbolsGenerator
         public bool Ascend { get; private set; }
 
         public ushort[]? Table { get; private set; }
+
+        /// <summary>The entries' names by index, as the table held them when built.</summary>
+        public string?[] Names => names;
+
+        /// <summary>The entries' definitions by index once drawn (null: not resolved yet, or none), with their limited-kind slots.</summary>
+        public SymbolDimensions?[] Definitions { get; private set; } = [];
+
+        public int[] Slots { get; private set; } = [];
+
+        /// <summary>The lookup epoch the definitions were resolved in.</summary>
+        public int LookupEpoch { get; private set; }
+
+        public void ForgetDefinitions(int epoch)
+        {
+            Array.Clear(Definitions);
+            LookupEpoch = epoch;
+        }
 
         public bool Matches(ReadOnlySpan<SymbolOddsData> odds)
         {
@@ -81,7 +109,11 @@ public sealed partial class SymbolsGenerator
                 names = new string?[odds.Length];
                 weights = new int[odds.Length];
                 Sums = new long[odds.Length];
+                Definitions = new SymbolDimensions?[odds.Length];
+                Slots = new int[odds.Length];
             }
+
+            Array.Clear(Definitions);
 
             count = odds.Length;
             long total = 0;
