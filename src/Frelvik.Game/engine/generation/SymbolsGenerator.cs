@@ -78,14 +78,7 @@ public sealed partial class SymbolsGenerator : ISymbolsGenerator
         for (var reel = 0; reel < columns && footprintFree; reel++)
         {
             BeginReel(reel, oddsList[reel]);
-            var cells = result[reel];
-            var defined = definitions[reel];
-            for (var row = 0; row < rows; row++)
-            {
-                BlockKindsAtTheirLimit();
-                defined[row] = DrawnEntry(DrawCellIndex(), out cells[row], out var slot);
-                CountVisible(slot);
-            }
+            DrawReelStraight(result[reel], definitions[reel], rows);
         }
 
         for (var reel = 0; reel < columns && !footprintFree; reel++)
@@ -130,6 +123,38 @@ public sealed partial class SymbolsGenerator : ISymbolsGenerator
 
         definitionsKnown = footprintFree;
         return result;
+    }
+
+    // Draws a reel's cells straight into the grid, top to bottom. While no limited kind waits to be
+    // blocked and the reel draws by weight from its own table, a cell is its kept direct table's
+    // entry for r, with the name and definition kept for that entry: the draw the general path
+    // makes, without its checks.
+    private void DrawReelStraight(string[] cells, SymbolDimensions?[] defined, int rows)
+    {
+        var draw = walkDraw || workingIsCopy ? null : reelDraw;
+        for (var row = 0; row < rows; row++)
+        {
+            if (draw != null && directTable is { } table && (atLimit & ~blockedOnReel) == 0)
+            {
+                // The table has one entry per unit of the total weight, so its length is the total.
+                var drawn = table[random.Next(0, table.Length)];
+                if (draw.Definitions[drawn] is { } known)
+                {
+                    cells[row] = draw.Names[drawn]!;
+                    defined[row] = known;
+                    CountVisible(draw.Slots[drawn]);
+                    continue;
+                }
+
+                defined[row] = DrawnEntry(drawn, out cells[row], out var first);
+                CountVisible(first);
+                continue;
+            }
+
+            BlockKindsAtTheirLimit();
+            defined[row] = DrawnEntry(DrawCellIndex(), out cells[row], out var slot);
+            CountVisible(slot);
+        }
     }
 
     // Draws the empty position and writes the symbol's footprint (unless the machine uses tall
