@@ -32,6 +32,7 @@ public sealed partial class SpinResultsCalcualtor
     private int indexedStride;
     private int[] lineCells = [];
     private int[] lineStarts = [];
+    private int lineIndexVersion;
 
     // Line amounts by kind and match index, remembered for one pass over the lines (one pay table
     // and one bet): lines mostly pay or miss with the same few runs. A stamp marks this pass's.
@@ -170,6 +171,7 @@ public sealed partial class SpinResultsCalcualtor
 
         lineStarts[lines.Length] = at;
         (indexedLines, indexedReels, indexedStride) = (lines, kindReels, kindStride);
+        lineIndexVersion++;
     }
 
     private bool SameLineArrays(Vector2[][] lines)

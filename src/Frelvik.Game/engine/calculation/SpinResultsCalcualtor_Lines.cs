@@ -20,6 +20,10 @@ public sealed partial class SpinResultsCalcualtor
         {
             IndexLines(lines);
             BeginLineAmounts();
+            if (kindMasksValid && CalculateLinesByMasks(result, bet, lines, count, pass.Columns))
+            {
+                return;
+            }
         }
 
         for (var e = 0; e < count; e++)
