@@ -52,8 +52,57 @@ public sealed partial class SymbolsGenerator
         directTable = draw.Table;
     }
 
+    // After a limit changed the weights: draws over the reel's own table with the entries of the
+    // zeroed set at 0 take the sums and direct table kept for that set, built the first time.
+    // The percentage walk's working copy and tables of more than 64 entries are summed afresh.
+    private void SumBlockedReel()
+    {
+        var draw = reelDraw;
+        var count = reelOdds!.odds.Count;
+        if (draw == null || workingIsCopy || walkDraw || count > 64)
+        {
+            SumWorkingWeights();
+            return;
+        }
+
+        var set = 0UL;
+        for (var i = 0; i < count && i < zeroed.Length; i++)
+        {
+            set |= zeroed[i] ? 1UL << i : 0;
+        }
+
+        if (draw.Blocked(set) is not { } blocked)
+        {
+            SumWorkingWeights();
+            blocked = draw.KeepBlocked(set, runningSums.AsSpan(0, count), workingTotal, sumsAscend);
+        }
+
+        runningSums = blocked.Sums;
+        workingTotal = blocked.Total;
+        sumsAscend = blocked.Ascend;
+        directTable = blocked.Table;
+    }
+
+    // The sums and direct table of a reel's table with one set of entries zeroed.
+    private sealed class BlockedDraw(ulong zeroedSet, long[] sums, long total, bool ascend, ushort[]? table)
+    {
+        public ulong ZeroedSet { get; } = zeroedSet;
+
+        public long[] Sums { get; } = sums;
+
+        public long Total { get; } = total;
+
+        public bool Ascend { get; } = ascend;
+
+        public ushort[]? Table { get; } = table;
+    }
+
     private sealed class ReelDraw
     {
+        // A reel meets a few zeroed sets at most (one per combination of blocked kinds).
+        private const int MaxBlockedDraws = 16;
+        private readonly List<BlockedDraw> blockedDraws = [];
+
         private string?[] names = [];
         private int[] weights = [];
         private int count = -1;
@@ -114,6 +163,7 @@ public sealed partial class SymbolsGenerator
             }
 
             Array.Clear(Definitions);
+            blockedDraws.Clear();
 
             count = odds.Length;
             long total = 0;
@@ -133,14 +183,44 @@ public sealed partial class SymbolsGenerator
             Table = Ascend && total > 0 && total <= MaxDirectTableWeight && odds.Length <= ushort.MaxValue ? DirectTable(total, odds.Length) : null;
         }
 
-        // table[r] = the number of running sums at or below r: the first entry whose sum exceeds r.
-        private ushort[] DirectTable(long total, int entries)
+        public BlockedDraw? Blocked(ulong zeroedSet)
         {
-            var table = Table is { } kept && kept.Length == total ? kept : new ushort[total];
+            foreach (var blocked in blockedDraws)
+            {
+                if (blocked.ZeroedSet == zeroedSet)
+                {
+                    return blocked;
+                }
+            }
+
+            return null;
+        }
+
+        public BlockedDraw KeepBlocked(ulong zeroedSet, ReadOnlySpan<long> sums, long total, bool ascend)
+        {
+            var kept = sums.ToArray();
+            var table = ascend && total > 0 && total <= MaxDirectTableWeight && kept.Length <= ushort.MaxValue
+                ? DirectTable(kept, total, kept.Length, null)
+                : null;
+            var blocked = new BlockedDraw(zeroedSet, kept, total, ascend, table);
+            if (blockedDraws.Count < MaxBlockedDraws)
+            {
+                blockedDraws.Add(blocked);
+            }
+
+            return blocked;
+        }
+
+        private ushort[] DirectTable(long total, int entries) => DirectTable(Sums, total, entries, Table);
+
+        // table[r] = the number of running sums at or below r: the first entry whose sum exceeds r.
+        private static ushort[] DirectTable(long[] sums, long total, int entries, ushort[]? reuse)
+        {
+            var table = reuse is { } kept && kept.Length == total ? kept : new ushort[total];
             var r = 0;
             for (var i = 0; i < entries; i++)
             {
-                for (; r < Sums[i]; r++)
+                for (; r < sums[i]; r++)
                 {
                     table[r] = (ushort)i;
                 }

@@ -124,7 +124,7 @@ public sealed partial class SymbolsGenerator
 
         if (changed)
         {
-            SumWorkingWeights();
+            SumBlockedReel();
         }
     }
 
