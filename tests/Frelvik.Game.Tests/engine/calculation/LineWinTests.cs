@@ -77,6 +77,20 @@ public class LineWinTests
         Assert.Equal((NORMAL_1, 5), (win.symbolType, win.winningSymbols.Count));
     }
 
+    [Fact]
+    public void A_line_stored_anew_beyond_the_lines_played_is_the_one_evaluated_once_it_is_played()
+    {
+        var rig = Rig();
+        var grid = rig.Grid("N1 N1 N1 N1 N1", "N2 N3 N4 N2 N3", Bottom);
+        Assert.Empty(rig.Calculate(grid, lines: 1).lineWinsList);
+
+        rig.Calculator.lineDefintions.setLine(3, [0, 0, 0, 0, 0]);
+        Assert.Empty(rig.Calculate(grid, lines: 1).lineWinsList);
+
+        var win = Assert.Single(rig.Calculate(grid, lines: 4).lineWinsList, w => w.winningLine == 3);
+        Assert.Equal((NORMAL_1, 5), (win.symbolType, win.winningSymbols.Count));
+    }
+
     [Theory]
     [InlineData("S N1 N1 N1 N1")]
     [InlineData("W S W W W")]
