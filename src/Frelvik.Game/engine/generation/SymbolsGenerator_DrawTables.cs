@@ -103,6 +103,51 @@ public sealed partial class SymbolsGenerator
         private const int MaxBlockedDraws = 16;
         private readonly List<BlockedDraw> blockedDraws = [];
 
+        // Per limited-kind slot: the names of the kind's symbols (by reference, in order) and the
+        // entries a block of that kind zeroes for them: per name the first entry of that name,
+        // unless its weight is already 0.
+        private readonly string?[][] kindNames = [[], [], [], []];
+        private readonly ulong[] kindEntries = new ulong[4];
+        private int kindsKnown;
+
+        public ulong EntriesOfKind(int slot, List<SymbolDimensions> symbols, List<SymbolOddsData> odds)
+        {
+            var known = kindNames[slot];
+            if ((kindsKnown & (1 << slot)) != 0 && known.Length == symbols.Count)
+            {
+                var same = true;
+                for (var j = 0; j < known.Length && same; j++)
+                {
+                    same = ReferenceEquals(known[j], symbols[j].itemIdentifier);
+                }
+
+                if (same)
+                {
+                    return kindEntries[slot];
+                }
+            }
+
+            var entries = 0UL;
+            var names = new string?[symbols.Count];
+            for (var j = 0; j < symbols.Count; j++)
+            {
+                names[j] = symbols[j].itemIdentifier;
+                for (var i = 0; i < odds.Count; i++)
+                {
+                    if (string.Equals(odds[i].itemIdentifier, names[j], StringComparison.Ordinal))
+                    {
+                        entries |= odds[i].probability != 0 ? 1UL << i : 0;
+                        break;
+                    }
+                }
+            }
+
+            kindNames[slot] = names;
+            kindEntries[slot] = entries;
+            kindsKnown |= 1 << slot;
+            return entries;
+        }
+
         private string?[] names = [];
         private int[] weights = [];
         private int count = -1;
@@ -164,6 +209,7 @@ public sealed partial class SymbolsGenerator
 
             Array.Clear(Definitions);
             blockedDraws.Clear();
+            kindsKnown = 0;
 
             count = odds.Length;
             long total = 0;
