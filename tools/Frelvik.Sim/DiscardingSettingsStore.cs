@@ -1,9 +1,9 @@
-using Frelvik.Platform.Storage;
+using Frelvik.Game.Players.Persistence;
 
 namespace Frelvik.Sim;
 
 /// <summary>A settings store that keeps nothing: simulated players are never stored, and streams on other threads share it safely.</summary>
-internal sealed class DiscardingSettingsStore : ISettingsStore
+internal sealed class DiscardingSettingsStore : IDiscardingSettingsStore
 {
     public bool HasKey(string key) => false;
 

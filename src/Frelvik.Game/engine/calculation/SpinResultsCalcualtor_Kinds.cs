@@ -32,6 +32,7 @@ public sealed partial class SpinResultsCalcualtor
     private int indexedStride;
     private int[] lineCells = [];
     private int[] lineStarts = [];
+    private int lineIndexVersion;
 
     // Line amounts by kind and match index, remembered for one pass over the lines (one pay table
     // and one bet): lines mostly pay or miss with the same few runs. A stamp marks this pass's.
@@ -140,9 +141,12 @@ public sealed partial class SpinResultsCalcualtor
     // Whether some cell of the grid read last is or counts as the kind.
     private bool MayHoldKind(OddsData.SYMBOLS kind) => (kindsPresent & KindBit(kind)) != 0;
 
-    private void IndexLines(Vector2[][] lines)
+    // Indexes every line of the table; kept while the table, the grid's shape and the arrays of the
+    // lines a pass evaluates (its first count) stay: a line beyond them is checked when a pass
+    // with more lines comes to use it.
+    private void IndexLines(Vector2[][] lines, int count)
     {
-        if (ReferenceEquals(indexedLines, lines) && indexedReels == kindReels && indexedStride == kindStride && SameLineArrays(lines))
+        if (ReferenceEquals(indexedLines, lines) && indexedReels == kindReels && indexedStride == kindStride && SameLineArrays(lines, count))
         {
             return;
         }
@@ -170,16 +174,17 @@ public sealed partial class SpinResultsCalcualtor
 
         lineStarts[lines.Length] = at;
         (indexedLines, indexedReels, indexedStride) = (lines, kindReels, kindStride);
+        lineIndexVersion++;
     }
 
-    private bool SameLineArrays(Vector2[][] lines)
+    private bool SameLineArrays(Vector2[][] lines, int count)
     {
         if (indexedLineArrays.Length != lines.Length)
         {
             return false;
         }
 
-        for (var e = 0; e < lines.Length; e++)
+        for (var e = 0; e < count; e++)
         {
             if (!ReferenceEquals(indexedLineArrays[e], lines[e]))
             {

@@ -18,8 +18,12 @@ public sealed partial class SpinResultsCalcualtor
         var fast = pass.Combinations == null && weights.AllWeighOne && !kindsHaveSecondaries;
         if (fast)
         {
-            IndexLines(lines);
+            IndexLines(lines, count);
             BeginLineAmounts();
+            if (kindMasksValid && CalculateLinesByMasks(result, bet, lines, count, pass.Columns))
+            {
+                return;
+            }
         }
 
         for (var e = 0; e < count; e++)

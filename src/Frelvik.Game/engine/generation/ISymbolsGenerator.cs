@@ -1,4 +1,5 @@
 using Frelvik.Game.SpinEngine.Odds;
+using Frelvik.Game.SpinEngine.Presentation;
 
 namespace Frelvik.Game.SpinEngine.Generation;
 
@@ -19,6 +20,13 @@ public interface ISymbolsGenerator
     /// service's own tables.
     /// </summary>
     string[][] generate(int columns, int rows, List<OddsData> oddsList);
+
+    /// <summary>
+    /// The symbol definitions of the cells of <paramref name="names"/>, by position, when the
+    /// generator knows them from its last draw (so the grid needs no lookup by name); null when
+    /// it does not. A null entry is a name without a definition.
+    /// </summary>
+    SymbolDimensions?[][]? definitionsOf(string[][] names) => null;
 
     /// <summary>
     /// The spin's grid is final: no further draw belongs to this spin. Generators that keep spin

@@ -1,4 +1,5 @@
 using Frelvik.Game.SpinEngine.Odds;
+using Frelvik.Game.SpinEngine.Presentation;
 using Frelvik.Game.SpinEngine.Settings;
 using Frelvik.Game.SpinEngine.Symbols;
 using Frelvik.Platform.Core;
@@ -23,6 +24,11 @@ public sealed partial class SymbolsGenerator : ISymbolsGenerator
     private string?[][] working = [];
     private string[][] result = [];
 
+    // The definitions of the cells of result, by position, while definitionsKnown: drawn straight
+    // into the grid, every cell's definition is known from its drawn entry.
+    private SymbolDimensions?[][] definitions = [];
+    private bool definitionsKnown;
+
     /// <param name="log">Receives the symbol-definition misses of the draws.</param>
     public SymbolsGenerator(MachineSettings msettings, IRandomSource random, EngineLog log)
     {
@@ -38,6 +44,15 @@ public sealed partial class SymbolsGenerator : ISymbolsGenerator
     public bool isFreeSpin { get; private set; }
 
     public void setIsFreeSpin(bool isFreeSpin) => this.isFreeSpin = isFreeSpin;
+
+    /// <summary>
+    /// The symbol definitions of the cells of <paramref name="names"/>, by position, when it is the
+    /// grid <see cref="generate(int, int, List{OddsData})"/> returned last and every cell was drawn straight into it (no
+    /// footprints, no tall-wild expansion); null otherwise. A null entry is a name without one.
+    /// Overwritten by the next grid, like the names.
+    /// </summary>
+    public SymbolDimensions?[][]? definitionsOf(string[][] names) =>
+        definitionsKnown && ReferenceEquals(names, result) ? definitions : null;
 
     /// <summary>
     /// Draws a grid of <paramref name="columns"/> reels of <paramref name="rows"/> names. A list
@@ -59,18 +74,11 @@ public sealed partial class SymbolsGenerator : ISymbolsGenerator
         var footprintFree = heights.useTallWilds || (tallest <= 1 && widest <= 1);
         PrepareBuffers(columns, rows, positions, !footprintFree);
         BeginGrid(heights);
+        definitionsKnown = false;
         for (var reel = 0; reel < columns && footprintFree; reel++)
         {
             BeginReel(reel, oddsList[reel]);
-            var cells = result[reel];
-            for (var row = 0; row < rows; row++)
-            {
-                BlockKindsAtTheirLimit();
-                var drawn = DrawCellIndex();
-                cells[row] = WorkingOdds[drawn].itemIdentifier;
-                ResolveEntry(drawn, out var slot);
-                CountVisible(slot);
-            }
+            DrawReelStraight(result[reel], definitions[reel], rows);
         }
 
         for (var reel = 0; reel < columns && !footprintFree; reel++)
@@ -98,16 +106,55 @@ public sealed partial class SymbolsGenerator : ISymbolsGenerator
 
         if (m_Settings.data.enableResultSetMirroring)
         {
-            foreach (var reelNames in result)
+            for (var reel = 0; reel < result.Length; reel++)
             {
                 if (random.Next(0, 2) == 0)
                 {
-                    Array.Reverse(reelNames);
+                    Array.Reverse(result[reel]);
+                    Array.Reverse(definitions[reel]);
                 }
             }
         }
 
-        return heights.useTallWilds ? expandSymbols(result, heights, log) : result;
+        if (heights.useTallWilds)
+        {
+            return expandSymbols(result, heights, log);
+        }
+
+        definitionsKnown = footprintFree;
+        return result;
+    }
+
+    // Draws a reel's cells straight into the grid, top to bottom. While no limited kind waits to be
+    // blocked and the reel draws by weight from its own table, a cell is its kept direct table's
+    // entry for r, with the name and definition kept for that entry: the draw the general path
+    // makes, without its checks.
+    private void DrawReelStraight(string[] cells, SymbolDimensions?[] defined, int rows)
+    {
+        var draw = walkDraw || workingIsCopy ? null : reelDraw;
+        for (var row = 0; row < rows; row++)
+        {
+            if (draw != null && directTable is { } table && (atLimit & ~blockedOnReel) == 0)
+            {
+                // The table has one entry per unit of the total weight, so its length is the total.
+                var drawn = table[random.Next(0, table.Length)];
+                if (draw.Definitions[drawn] is { } known)
+                {
+                    cells[row] = draw.Names[drawn]!;
+                    defined[row] = known;
+                    CountVisible(draw.Slots[drawn]);
+                    continue;
+                }
+
+                defined[row] = DrawnEntry(drawn, out cells[row], out var first);
+                CountVisible(first);
+                continue;
+            }
+
+            BlockKindsAtTheirLimit();
+            defined[row] = DrawnEntry(DrawCellIndex(), out cells[row], out var slot);
+            CountVisible(slot);
+        }
     }
 
     // Draws the empty position and writes the symbol's footprint (unless the machine uses tall
@@ -154,9 +201,11 @@ public sealed partial class SymbolsGenerator : ISymbolsGenerator
         if (result.Length != columns || (columns > 0 && result[0].Length != rows))
         {
             result = new string[columns][];
+            definitions = new SymbolDimensions?[columns][];
             for (var reel = 0; reel < columns; reel++)
             {
                 result[reel] = new string[rows];
+                definitions[reel] = new SymbolDimensions?[rows];
             }
         }
     }

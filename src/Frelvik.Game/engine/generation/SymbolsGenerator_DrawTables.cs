@@ -1,5 +1,6 @@
 using System.Runtime.InteropServices;
 using Frelvik.Game.SpinEngine.Odds;
+using Frelvik.Game.SpinEngine.Presentation;
 
 namespace Frelvik.Game.SpinEngine.Generation;
 
@@ -20,6 +21,9 @@ public sealed partial class SymbolsGenerator
     // The direct table of the reel being drawn; null while a limit has changed its weights.
     private ushort[]? directTable;
 
+    // The kept draw of the reel being drawn.
+    private ReelDraw? reelDraw;
+
     // Takes the reel's kept sums when its table is as it was; otherwise builds and keeps them.
     private void BeginReelSums(int reel)
     {
@@ -35,14 +39,115 @@ public sealed partial class SymbolsGenerator
             draw.Build(odds);
         }
 
+        if (draw.LookupEpoch != lookupEpoch)
+        {
+            draw.ForgetDefinitions(lookupEpoch);
+        }
+
+        reelDraw = draw;
+
         runningSums = draw.Sums;
         workingTotal = draw.Total;
         sumsAscend = draw.Ascend;
         directTable = draw.Table;
     }
 
+    // After a limit changed the weights: draws over the reel's own table with the entries of the
+    // zeroed set at 0 take the sums and direct table kept for that set, built the first time.
+    // The percentage walk's working copy and tables of more than 64 entries are summed afresh.
+    private void SumBlockedReel()
+    {
+        var draw = reelDraw;
+        var count = reelOdds!.odds.Count;
+        if (draw == null || workingIsCopy || walkDraw || count > 64)
+        {
+            SumWorkingWeights();
+            return;
+        }
+
+        var set = 0UL;
+        for (var i = 0; i < count && i < zeroed.Length; i++)
+        {
+            set |= zeroed[i] ? 1UL << i : 0;
+        }
+
+        if (draw.Blocked(set) is not { } blocked)
+        {
+            SumWorkingWeights();
+            blocked = draw.KeepBlocked(set, runningSums.AsSpan(0, count), workingTotal, sumsAscend);
+        }
+
+        runningSums = blocked.Sums;
+        workingTotal = blocked.Total;
+        sumsAscend = blocked.Ascend;
+        directTable = blocked.Table;
+    }
+
+    // The sums and direct table of a reel's table with one set of entries zeroed.
+    private sealed class BlockedDraw(ulong zeroedSet, long[] sums, long total, bool ascend, ushort[]? table)
+    {
+        public ulong ZeroedSet { get; } = zeroedSet;
+
+        public long[] Sums { get; } = sums;
+
+        public long Total { get; } = total;
+
+        public bool Ascend { get; } = ascend;
+
+        public ushort[]? Table { get; } = table;
+    }
+
     private sealed class ReelDraw
     {
+        // A reel meets a few zeroed sets at most (one per combination of blocked kinds).
+        private const int MaxBlockedDraws = 16;
+        private readonly List<BlockedDraw> blockedDraws = [];
+
+        // Per limited-kind slot: the names of the kind's symbols (by reference, in order) and the
+        // entries a block of that kind zeroes for them: per name the first entry of that name,
+        // unless its weight is already 0.
+        private readonly string?[][] kindNames = [[], [], [], []];
+        private readonly ulong[] kindEntries = new ulong[4];
+        private int kindsKnown;
+
+        public ulong EntriesOfKind(int slot, List<SymbolDimensions> symbols, List<SymbolOddsData> odds)
+        {
+            var known = kindNames[slot];
+            if ((kindsKnown & (1 << slot)) != 0 && known.Length == symbols.Count)
+            {
+                var same = true;
+                for (var j = 0; j < known.Length && same; j++)
+                {
+                    same = ReferenceEquals(known[j], symbols[j].itemIdentifier);
+                }
+
+                if (same)
+                {
+                    return kindEntries[slot];
+                }
+            }
+
+            var entries = 0UL;
+            var names = new string?[symbols.Count];
+            for (var j = 0; j < symbols.Count; j++)
+            {
+                names[j] = symbols[j].itemIdentifier;
+                for (var i = 0; i < odds.Count; i++)
+                {
+                    if (string.Equals(odds[i].itemIdentifier, names[j], StringComparison.Ordinal))
+                    {
+                        entries |= odds[i].probability != 0 ? 1UL << i : 0;
+                        break;
+                    }
+                }
+            }
+
+            kindNames[slot] = names;
+            kindEntries[slot] = entries;
+            kindsKnown |= 1 << slot;
+            return entries;
+        }
+
         private string?[] names = [];
         private int[] weights = [];
         private int count = -1;
@@ -54,6 +159,23 @@ public sealed partial class SymbolsGenerator
         public bool Ascend { get; private set; }
 
         public ushort[]? Table { get; private set; }
+
+        /// <summary>The entries' names by index, as the table held them when built.</summary>
+        public string?[] Names => names;
+
+        /// <summary>The entries' definitions by index once drawn (null: not resolved yet, or none), with their limited-kind slots.</summary>
+        public SymbolDimensions?[] Definitions { get; private set; } = [];
+
+        public int[] Slots { get; private set; } = [];
+
+        /// <summary>The lookup epoch the definitions were resolved in.</summary>
+        public int LookupEpoch { get; private set; }
+
+        public void ForgetDefinitions(int epoch)
+        {
+            Array.Clear(Definitions);
+            LookupEpoch = epoch;
+        }
 
         public bool Matches(ReadOnlySpan<SymbolOddsData> odds)
         {
@@ -81,7 +203,13 @@ public sealed partial class SymbolsGenerator
                 names = new string?[odds.Length];
                 weights = new int[odds.Length];
                 Sums = new long[odds.Length];
+                Definitions = new SymbolDimensions?[odds.Length];
+                Slots = new int[odds.Length];
             }
+
+            Array.Clear(Definitions);
+            blockedDraws.Clear();
+            kindsKnown = 0;
 
             count = odds.Length;
             long total = 0;
@@ -101,14 +229,44 @@ public sealed partial class SymbolsGenerator
             Table = Ascend && total > 0 && total <= MaxDirectTableWeight && odds.Length <= ushort.MaxValue ? DirectTable(total, odds.Length) : null;
         }
 
-        // table[r] = the number of running sums at or below r: the first entry whose sum exceeds r.
-        private ushort[] DirectTable(long total, int entries)
+        public BlockedDraw? Blocked(ulong zeroedSet)
         {
-            var table = Table is { } kept && kept.Length == total ? kept : new ushort[total];
+            foreach (var blocked in blockedDraws)
+            {
+                if (blocked.ZeroedSet == zeroedSet)
+                {
+                    return blocked;
+                }
+            }
+
+            return null;
+        }
+
+        public BlockedDraw KeepBlocked(ulong zeroedSet, ReadOnlySpan<long> sums, long total, bool ascend)
+        {
+            var kept = sums.ToArray();
+            var table = ascend && total > 0 && total <= MaxDirectTableWeight && kept.Length <= ushort.MaxValue
+                ? DirectTable(kept, total, kept.Length, null)
+                : null;
+            var blocked = new BlockedDraw(zeroedSet, kept, total, ascend, table);
+            if (blockedDraws.Count < MaxBlockedDraws)
+            {
+                blockedDraws.Add(blocked);
+            }
+
+            return blocked;
+        }
+
+        private ushort[] DirectTable(long total, int entries) => DirectTable(Sums, total, entries, Table);
+
+        // table[r] = the number of running sums at or below r: the first entry whose sum exceeds r.
+        private static ushort[] DirectTable(long[] sums, long total, int entries, ushort[]? reuse)
+        {
+            var table = reuse is { } kept && kept.Length == total ? kept : new ushort[total];
             var r = 0;
             for (var i = 0; i < entries; i++)
             {
-                for (; r < Sums[i]; r++)
+                for (; r < sums[i]; r++)
                 {
                     table[r] = (ushort)i;
                 }

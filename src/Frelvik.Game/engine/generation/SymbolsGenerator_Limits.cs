@@ -115,16 +115,23 @@ public sealed partial class SymbolsGenerator
 
         blockedOnReel |= 1 << slot;
         var changed = false;
-        foreach (var symbol in SymbolsOfKind(slot))
+        if (!walkDraw && reelDraw is { } draw && reelOdds!.odds.Count <= 64)
         {
-            changed |= walkDraw
-                ? SetWorkingWeight(symbol.symbolIdentifier, symbol.itemIdentifier, 0)
-                : ZeroReelWeight(symbol.itemIdentifier);
+            changed = ZeroReelEntries(draw.EntriesOfKind(slot, SymbolsOfKind(slot), reelOdds.odds));
+        }
+        else
+        {
+            foreach (var symbol in SymbolsOfKind(slot))
+            {
+                changed |= walkDraw
+                    ? SetWorkingWeight(symbol.symbolIdentifier, symbol.itemIdentifier, 0)
+                    : ZeroReelWeight(symbol.itemIdentifier);
+            }
         }
 
         if (changed)
         {
-            SumWorkingWeights();
+            SumBlockedReel();
         }
     }
 

@@ -19,6 +19,9 @@ public sealed partial class SymbolsGenerator
     private SymbolDimensions?[] entryDimensions = [];
     private int[] entrySlots = [];
 
+    // Moves whenever the memo is cleared, so the reels' kept definitions are dropped as well.
+    private int lookupEpoch;
+
     private void BeginLookups(HeightConfiguration heights)
     {
         var dictionary = heights.getFullSymbolDimensionList();
@@ -27,7 +30,36 @@ public sealed partial class SymbolsGenerator
             resolved.Clear();
             resolvedFrom = dictionary;
             Array.Clear(entryNames);
+            lookupEpoch++;
         }
+    }
+
+    // The name and definition of the drawn entry of the working table. Drawing from the reel's
+    // own table, its kept draw holds both by index; a copy goes through ResolveEntry.
+    private SymbolDimensions? DrawnEntry(int index, out string name, out int slot)
+    {
+        if (workingIsCopy || reelDraw is not { } draw)
+        {
+            name = WorkingOdds[index].itemIdentifier;
+            return ResolveEntry(index, out slot);
+        }
+
+        name = draw.Names[index]!;
+        if (draw.Definitions[index] is { } known)
+        {
+            slot = draw.Slots[index];
+            return known;
+        }
+
+        // A name without a definition is looked up (and logged) every time it is drawn.
+        var dimensions = Resolve(name, out slot);
+        if (dimensions != null)
+        {
+            draw.Definitions[index] = dimensions;
+            draw.Slots[index] = slot;
+        }
+
+        return dimensions;
     }
 
     // Resolve for the working table's entry at an index, through the per-entry memo.

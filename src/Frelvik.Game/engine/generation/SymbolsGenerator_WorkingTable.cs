@@ -186,6 +186,30 @@ public sealed partial class SymbolsGenerator
         return false;
     }
 
+    // ZeroReelWeight for every entry of the set at once (bit i: entry i): true when one of them
+    // was not zeroed yet.
+    private bool ZeroReelEntries(ulong entries)
+    {
+        var changed = false;
+        for (var left = entries; left != 0; left &= left - 1)
+        {
+            var i = System.Numerics.BitOperations.TrailingZeroCount(left);
+            if (i >= zeroed.Length)
+            {
+                Array.Resize(ref zeroed, Math.Max(reelOdds!.odds.Count, Math.Max(i + 1, zeroed.Length * 2)));
+            }
+
+            if (!zeroed[i])
+            {
+                zeroed[i] = true;
+                anyZeroed = true;
+                changed = true;
+            }
+        }
+
+        return changed;
+    }
+
     // OddsData.getOddForSymbol on a list of entries.
     private static SymbolOddsData? FirstNamed(List<SymbolOddsData> odds, string itemIdentifier)
     {

@@ -2,6 +2,7 @@ using Frelvik.Game.SpinEngine.Bonus;
 using Frelvik.Game.SpinEngine.Features;
 using Frelvik.Game.SpinEngine.InSpinRewards;
 using Frelvik.Game.SpinEngine.Odds;
+using Frelvik.Game.SpinEngine.Presentation;
 using Frelvik.Game.SpinEngine.Settings;
 using Frelvik.Game.SpinEngine.Symbols;
 using Frelvik.Platform.Core;
@@ -77,12 +78,18 @@ public sealed partial class ResultSet
     /// built the first time and again when the shape changes. For the owner of a grid that serves
     /// draw after draw; cells and arrays handed out before are changed.
     /// </summary>
-    public void Refill(string?[][] symbols)
+    public void Refill(string?[][] symbols) => Refill(symbols, null);
+
+    /// <summary>
+    /// <see cref="Refill(string[][])"/> with the names' symbol definitions already known, by
+    /// position (a null entry is looked up by its name); null looks every name up.
+    /// </summary>
+    public void Refill(string?[][] symbols, SymbolDimensions?[][]? definitions)
     {
         Reset();
         if (ownArray != null && ownArray.CanRefill(symbols))
         {
-            ownArray.Refill(symbols, log);
+            ownArray.Refill(symbols, definitions, log);
         }
         else
         {

@@ -33,7 +33,7 @@ public sealed partial class SymbolsArray
 
     /// <summary>
     /// An array built from item names like the building constructor's, which can later be
-    /// refilled in place (<see cref="Refill"/>) for grids of the same shape.
+    /// refilled in place (<see cref="Refill(string[][], EngineLog)"/>) for grids of the same shape.
     /// </summary>
     public static SymbolsArray CreateRefillable(string?[][] itemIdentifiers, HeightConfiguration heightConfiguration, MachineTableDimensions machineTableDimensions, EngineLog log)
     {
@@ -41,7 +41,7 @@ public sealed partial class SymbolsArray
         return new SymbolsArray(itemIdentifiers, heightConfiguration, machineTableDimensions, log, true);
     }
 
-    /// <summary>Whether <see cref="Refill"/> can take these names: the array is refillable and has the same reel lengths.</summary>
+    /// <summary>Whether <see cref="Refill(string[][], EngineLog)"/> can take these names: the array is refillable and has the same reel lengths.</summary>
     public bool CanRefill(string?[][]? itemIdentifiers)
     {
         if (ownReels == null || itemIdentifiers == null || itemIdentifiers.Length != ownReels.Length)
@@ -67,7 +67,14 @@ public sealed partial class SymbolsArray
     /// and arrays handed out before are changed, so whoever keeps a grid past the next fill
     /// copies it first. The names must pass <see cref="CanRefill"/>.
     /// </summary>
-    public void Refill(string?[][] itemIdentifiers, EngineLog log)
+    public void Refill(string?[][] itemIdentifiers, EngineLog log) => Refill(itemIdentifiers, null, log);
+
+    /// <summary>
+    /// <see cref="Refill(string[][], EngineLog)"/> with the names' definitions already known, by
+    /// position, where <paramref name="definitions"/> has the names' shape: each cell takes its
+    /// kind and secondary kinds from its entry, and a null entry is looked up by its name.
+    /// </summary>
+    public void Refill(string?[][] itemIdentifiers, SymbolDimensions?[][]? definitions, EngineLog log)
     {
         ArgumentNullException.ThrowIfNull(log);
         if (!CanRefill(itemIdentifiers))
@@ -76,7 +83,25 @@ public sealed partial class SymbolsArray
         }
 
         resultSymbols = ownOuter!;
-        Fill(itemIdentifiers, log, ownOuter!, ownReels!, ownCells);
+        Fill(itemIdentifiers, log, ownOuter!, ownReels!, ownCells, SameShape(definitions, itemIdentifiers) ? definitions : null);
+    }
+
+    private static bool SameShape(SymbolDimensions?[][]? definitions, string?[][] itemIdentifiers)
+    {
+        if (definitions == null || definitions.Length != itemIdentifiers.Length)
+        {
+            return false;
+        }
+
+        for (var reel = 0; reel < definitions.Length; reel++)
+        {
+            if (definitions[reel]?.Length != itemIdentifiers[reel]?.Length)
+            {
+                return false;
+            }
+        }
+
+        return true;
     }
 
     private static ResultSymbolData?[][] NewReels(string?[][] itemIdentifiers)
@@ -92,7 +117,7 @@ public sealed partial class SymbolsArray
 
     // Writes one cell per name into reels (and reels into outer); with made, cells made before
     // at a position are refilled instead of new ones made.
-    private void Fill(string?[][] itemIdentifiers, EngineLog log, ResultSymbolData?[][] outer, ResultSymbolData?[][] reels, ResultSymbolData?[][]? made)
+    private void Fill(string?[][] itemIdentifiers, EngineLog log, ResultSymbolData?[][] outer, ResultSymbolData?[][] reels, ResultSymbolData?[][]? made, SymbolDimensions?[][]? known = null)
     {
         var heights = heightConfiguration!;
         if (resolvedNames != null)
@@ -110,10 +135,11 @@ public sealed partial class SymbolsArray
         {
             var names = itemIdentifiers[reel] ?? [];
             var cells = reels[reel];
+            var defined = known?[reel];
             for (var row = 0; row < names.Length; row++)
             {
                 var name = names[row];
-                var dimensions = Definition(heights, name, log);
+                var dimensions = (defined != null ? defined[row] : null) ?? Definition(heights, name, log);
                 if (dimensions == null)
                 {
                     cells[row] = null;

@@ -60,7 +60,7 @@ public partial class SpinService
         }
         else
         {
-            grid.Refill(names);
+            grid.Refill(names, symbolsGenerator.definitionsOf(names));
         }
 
         var sackOdds = oddService.getSackOdds();

@@ -62,6 +62,9 @@ public static partial class PlayerPreferencesWriter
     /// <summary>True once a store is installed.</summary>
     public static bool HasStore => StoreSlot.IsInstalled;
 
+    /// <summary>True while the installed store keeps nothing (<see cref="IDiscardingSettingsStore"/>).</summary>
+    internal static bool StoreDiscards => StoreSlot.ValueOrNull is IDiscardingSettingsStore;
+
     /// <summary>The log of the stored-data readers (unreadable values, load reports).</summary>
     internal static EngineLog Log =>
         LogSlot.ValueOrNull ?? throw new InvalidOperationException("No settings store installed (PlayerPreferencesWriter.Install)");

@@ -19,10 +19,18 @@ public sealed partial class GameData
     /// Only values that differ from what the store is known to hold since the last load or save
     /// are written (see <see cref="StoredKeySequence"/>). Inside a <see cref="PlayerCommit"/> the
     /// change is counted at once and the writes wait for the end of the action, so an action
-    /// that changes the record several times stores it once. Does not flush the store.
+    /// that changes the record several times stores it once. Into a store that keeps nothing
+    /// (<see cref="IDiscardingSettingsStore"/>) nothing is written. Does not flush the store.
     /// </summary>
     public void save()
     {
+        // A store that keeps nothing would take none of the writes; the change is still counted.
+        if (StoreDiscards)
+        {
+            CountSyncedChange();
+            return;
+        }
+
         if (PlayerCommit.Defer(this))
         {
             CountSyncedChange();

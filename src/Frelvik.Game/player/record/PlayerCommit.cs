@@ -38,6 +38,12 @@ public static class PlayerCommit
             return;
         }
 
+        if (PlayerPreferencesWriter.StoreDiscards)
+        {
+            RunDiscarded(player, work);
+            return;
+        }
+
         var outer = depth == 0;
         var before = outermostWork;
         depth++;
@@ -101,6 +107,21 @@ public static class PlayerCommit
 
     /// <summary>Drops a deferred save of <paramref name="data"/>: it was just read back from the store.</summary>
     internal static void Forget(GameData data) => deferred?.Remove(data);
+
+    // A store that keeps nothing has no commit to make: the work runs as it is, and a failure
+    // reads the record back as it would after an undone commit.
+    private static void RunDiscarded(IPlayer? player, Action work)
+    {
+        try
+        {
+            work();
+        }
+        catch
+        {
+            Reload(player);
+            throw;
+        }
+    }
 
     private static void RunOutermost()
     {

@@ -3,6 +3,7 @@ using Frelvik.Game.SpinEngine.Odds;
 using Frelvik.Game.SpinEngine.PayTables;
 using Frelvik.Game.SpinEngine.Presentation;
 using Frelvik.Game.SpinEngine.Settings;
+using Frelvik.Game.SpinEngine.Spins;
 using static Frelvik.Game.SpinEngine.Odds.OddsData.SYMBOLS;
 using static Frelvik.Game.SpinEngine.PayTables.PayTableValue.PayTableValueType;
 
@@ -76,6 +77,20 @@ public class LineWinTests
         Assert.Equal((NORMAL_1, 5), (win.symbolType, win.winningSymbols.Count));
     }
 
+    [Fact]
+    public void A_line_stored_anew_beyond_the_lines_played_is_the_one_evaluated_once_it_is_played()
+    {
+        var rig = Rig();
+        var grid = rig.Grid("N1 N1 N1 N1 N1", "N2 N3 N4 N2 N3", Bottom);
+        Assert.Empty(rig.Calculate(grid, lines: 1).lineWinsList);
+
+        rig.Calculator.lineDefintions.setLine(3, [0, 0, 0, 0, 0]);
+        Assert.Empty(rig.Calculate(grid, lines: 1).lineWinsList);
+
+        var win = Assert.Single(rig.Calculate(grid, lines: 4).lineWinsList, w => w.winningLine == 3);
+        Assert.Equal((NORMAL_1, 5), (win.symbolType, win.winningSymbols.Count));
+    }
+
     [Theory]
     [InlineData("S N1 N1 N1 N1")]
     [InlineData("W S W W W")]
@@ -135,6 +150,42 @@ public class LineWinTests
         var result = rig.Calculate(rig.Grid(full, full, full), lines: 0);
 
         Assert.Empty(result.lineWinsList);
+    }
+
+    public static TheoryData<string, string, string, int[]?> FullGrids => new()
+    {
+        { "N1 N1 N1 N2 N3", "N1 W N1 N1 N4", "N2 N1 W N1 N1", null },
+        { "W W N3 N3 N1", "W N2 W N2 N2", "W S W W N4", null },
+        { "W W W W W", "S W W W S", "N4 N4 W N4 N4", null },
+        { "N2 N2 N2 N2 N2", "N2 N2 N2 N2 N2", "B N2 N2 N2 N2", null },
+        // Line 0 rewritten short, line 1 through a row below the grid.
+        { "N1 N1 N1 N1 N1", "N1 W N1 N2 N1", "N3 N3 N3 N3 N3", [0, 0, 0] },
+        { "N1 N1 N1 N1 N1", "W W W W W", "N3 N3 N3 N3 N3", [1, 1, 7, 1, 1] },
+    };
+
+    [Theory]
+    [MemberData(nameof(FullGrids))]
+    public void Every_line_of_a_full_grid_pays_as_the_walk_over_the_cells_pays_it(string top, string middle, string bottom, int[]? rewritten)
+    {
+        // A cell that also counts as its own kind changes no win but takes every line through the
+        // walk over the cells; the plain grid takes the pass over all lines at once.
+        var rig = Rig();
+        if (rewritten != null)
+        {
+            rig.Calculator.lineDefintions.setLine(rewritten.Length == 3 ? 0 : 1, rewritten);
+        }
+
+        var plain = rig.Calculate(rig.Grid(top, middle, bottom));
+        var walked = rig.Grid(top, middle, bottom);
+        var cell = walked.actualSymbols[2][2]!;
+        cell._secondarySymbols.Add(cell.symbolEnum);
+        var reference = rig.Calculate(walked);
+
+        static string Wins(SpinResult result) => string.Join("; ", result.lineWinsList.Select(win =>
+            $"{win.winningLine}:{win.symbolType}x{win.winAmount}@{string.Join(",", win.winningSymbols)}"));
+        Assert.NotEmpty(reference.lineWinsList);
+        Assert.Equal(Wins(reference), Wins(plain));
+        Assert.Equal((reference.winAmount, reference.lineWinAmount), (plain.winAmount, plain.lineWinAmount));
     }
 
     internal static CalcRig Rig(SymbolPayData[]? rows = null, Action<MachineSettings>? configure = null) =>
