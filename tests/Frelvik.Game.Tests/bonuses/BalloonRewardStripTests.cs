@@ -3,6 +3,7 @@ using Frelvik.Platform.Core;
 
 namespace Frelvik.Game.Tests.Bonuses;
 
+[Collection(GameStatics.Name)]
 public sealed class BalloonRewardStripTests
 {
     [Theory]

@@ -14,7 +14,7 @@ public static partial class BalloonBonusTemplates
     {
         var sky = new SceneObject("Sky", root);
         SceneArt.Rounded(sky, "Air", new Vector2(2200f, 1300f), 0f, SceneArt.Hex("#4fb3f6"), SceneArt.Hex("#dff4ff"), Vector3.Zero, Order);
-        SceneArt.Feathered(sky, "SunGlow", ShapeKind.Ellipse, new Vector2(420f, 420f), SceneArt.Hex("#fff7cc").WithAlpha(0.55f), new Vector3(700f, 360f, 0f), Order + 1, 120f);
+        SceneArt.Feathered(sky, "SunGlow", ShapeKind.Ellipse, new Vector2(300f, 300f), SceneArt.Hex("#fff7cc").WithAlpha(0.5f), new Vector3(700f, 360f, 0f), Order + 1, 90f);
         SceneArt.Ball(sky, "Sun", new Vector2(150f, 150f), SceneArt.Hex("#fffbe6"), SceneArt.Hex("#fde68a"), new Vector3(700f, 360f, 0f), Order + 2);
         (Vector2 At, float Size)[] clouds = [(new(-640f, 320f), 1.1f), (new(-120f, 420f), 0.8f), (new(360f, 240f), 1f), (new(-420f, 120f), 0.7f)];
         foreach (var (at, size) in clouds)
@@ -47,7 +47,7 @@ public static partial class BalloonBonusTemplates
     {
         var bar = new SceneObject("ScoreBar", root) { LocalPosition = new Vector3(0f, HalfScreen.Y - 78f, 0f) };
         var size = new Vector2(560f, 120f);
-        SceneArt.Feathered(bar, "Glow", ShapeKind.RoundedRectangle, size + new Vector2(60f, 50f), SceneArt.Hex("#fde047").WithAlpha(0.35f), Vector3.Zero, Order + 40, 30f);
+        SceneArt.Feathered(bar, "Shadow", ShapeKind.RoundedRectangle, size + new Vector2(10f, 10f), SceneArt.Hex("#1e1b4b").WithAlpha(0.35f), new Vector3(6f, -10f, 0f), Order + 40, 14f);
         SceneArt.Rounded(bar, "Rim", size + new Vector2(16f, 16f), 40f, SceneArt.Hex("#fff6c8"), SceneArt.Hex("#9a5a06"), Vector3.Zero, Order + 41);
         SceneArt.Rounded(bar, "Face", size, 34f, SceneArt.Hex("#7c2d92"), SceneArt.Hex("#3b0764"), Vector3.Zero, Order + 42);
         SceneArt.Shape(bar, "Sheen", ShapeKind.RoundedRectangle, new Vector2(size.X - 30f, 44f), Color.White.WithAlpha(0.1f), new Vector3(0f, 28f, 0f), Order + 43).CornerRadius = 20f;
