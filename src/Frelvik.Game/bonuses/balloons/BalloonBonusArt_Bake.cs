@@ -144,8 +144,8 @@ public static partial class BalloonBonusArt
 
         var fire = MathF.Min(1f, (t - 0.2f) / 0.5f);
         var fade = t > 0.7f ? 1f - ((t - 0.7f) / 0.3f) : 1f;
-        var size = 120f + (180f * fire);
-        SceneArt.Feathered(root, "Smoke", ShapeKind.Ellipse, new Vector2(size * 1.05f, size), SceneArt.Hex("#6b7280").WithAlpha(0.55f * (1f - (fade * 0.4f))), new Vector3(0f, 10f * fire, 0f), 0, 40f);
+        var size = 110f + (120f * fire);
+        SceneArt.Feathered(root, "Smoke", ShapeKind.Ellipse, new Vector2(size * 1.05f, size), SceneArt.Hex("#6b7280").WithAlpha(0.5f * (0.3f + (0.7f * fade))), new Vector3(0f, 10f * fire, 0f), 0, 30f);
         SceneArt.Feathered(root, "Rim", ShapeKind.Ellipse, new Vector2(size, size) * 0.9f, SceneArt.Hex("#dc2626").WithAlpha(0.9f * fade), Vector3.Zero, 1, 30f);
         SceneArt.Feathered(root, "Fire", ShapeKind.Ellipse, new Vector2(size, size) * 0.7f, SceneArt.Hex("#f97316").WithAlpha(fade), Vector3.Zero, 2, 26f);
         SceneArt.Feathered(root, "Core", ShapeKind.Ellipse, new Vector2(size, size) * 0.42f * (1.2f - fire * 0.5f), SceneArt.Hex("#fef9c3").WithAlpha(fade), Vector3.Zero, 3, 18f);

@@ -47,7 +47,7 @@ public static partial class BalloonBonusTemplates
     {
         var bar = new SceneObject("ScoreBar", root) { LocalPosition = new Vector3(0f, HalfScreen.Y - 78f, 0f) };
         var size = new Vector2(560f, 120f);
-        SceneArt.Feathered(bar, "Shadow", ShapeKind.RoundedRectangle, size + new Vector2(10f, 10f), SceneArt.Hex("#1e1b4b").WithAlpha(0.35f), new Vector3(6f, -10f, 0f), Order + 40, 14f);
+        SceneArt.Rounded(bar, "Shadow", size + new Vector2(16f, 16f), 40f, SceneArt.Hex("#1e1b4b").WithAlpha(0.3f), SceneArt.Hex("#1e1b4b").WithAlpha(0.3f), new Vector3(5f, -9f, 0f), Order + 40);
         SceneArt.Rounded(bar, "Rim", size + new Vector2(16f, 16f), 40f, SceneArt.Hex("#fff6c8"), SceneArt.Hex("#9a5a06"), Vector3.Zero, Order + 41);
         SceneArt.Rounded(bar, "Face", size, 34f, SceneArt.Hex("#7c2d92"), SceneArt.Hex("#3b0764"), Vector3.Zero, Order + 42);
         SceneArt.Shape(bar, "Sheen", ShapeKind.RoundedRectangle, new Vector2(size.X - 30f, 44f), Color.White.WithAlpha(0.1f), new Vector3(0f, 28f, 0f), Order + 43).CornerRadius = 20f;
