@@ -55,17 +55,19 @@ public sealed class Balloon : Component, ICollisionHandler2D, ITriggerHandler2D
     /// <summary>Bursts: the grey burst tinted in the balloon's colour, then the object goes; an opaque balloon stays as it is.</summary>
     public void Pop()
     {
+        if (BalloonColor == BalloonColorType.Opaque)
+        {
+            return;
+        }
+
+        // The burst stays where the balloon was and can be neither touched nor blown away.
         body?.Enabled = false;
         BalloonCollider?.Enabled = false;
         var tint = BalloonBonusArt.PopTintOf(BalloonColor);
         if (tint is not { } color || animator is null || BalloonSprite is null)
         {
-            if (BalloonColor != BalloonColorType.Opaque)
-            {
-                Object.SetActive(false);
-                Object.Destroy();
-            }
-
+            Object.SetActive(false);
+            Object.Destroy();
             return;
         }
 
