@@ -1,6 +1,7 @@
 using System.Numerics;
 using Frelvik.Game.Bonuses.Balloons;
 using Frelvik.Game.Kernel.Logging;
+using Frelvik.Game.UI.Screens;
 using Frelvik.Platform.Core;
 using Frelvik.Platform.Hosting;
 using Frelvik.TestScenes;
@@ -26,6 +27,7 @@ public sealed class BalloonBonusTestScene : TestScene
     protected override void Create(SceneObject root)
     {
         LogManager.Slot.Install(LogManager.Over(root.Engine));
+        ScreenManager.Slot.Install(new ScreenManager());
         SceneSetup.CameraAndBackdrop(root);
         BalloonBonusTemplates.Register(root.Engine);
         var score = IntArgument("score", 0, 1_000_000);

@@ -36,6 +36,7 @@ public sealed class BalloonBonusTests
         rig.Host.RunFrames(30);
         Assert.Equal([score], rig.Ended);
         Assert.False(rig.Object.IsAlive);
+        Assert.DoesNotContain(rig.Errors, e => !e.Contains($"bonus win {score} is not divisible by lowest dinominator 5", StringComparison.Ordinal));
     }
 
     [Fact]

@@ -2,6 +2,7 @@ using System.Numerics;
 using Frelvik.Game.Bonuses.Balloons;
 using Frelvik.Game.Kernel.Logging;
 using Frelvik.Game.Kernel.Registry;
+using Frelvik.Game.UI.Screens;
 using Frelvik.Platform.Core;
 using Frelvik.Platform.Hosting;
 using Frelvik.Platform.Rendering;
@@ -16,9 +17,16 @@ internal sealed class BalloonRig : IDisposable
     public BalloonRig(long score, ulong seed = 1, double frameSeconds = 1.0 / 60.0, int screenWidth = 1920)
     {
         Host = new HeadlessHost(seed, frameSeconds, screenWidth);
+        Engine.Log.LineLogged += e =>
+        {
+            if (e.Level >= LogLevel.Error)
+            {
+                Errors.Add(e.Text);
+            }
+        };
         var log = LogManager.Over(Engine);
         log.onMessageLogged += (message, _, _) => Lines.Add(message);
-        services.Install(LogManager.Slot, log);
+        services.Install(LogManager.Slot, log).Install(ScreenManager.Slot, new ScreenManager());
         new SceneObject("MainCamera").Add(new Camera { NativeResolution = new Vector2(1920f, 1080f), IsMain = true });
         BalloonBonusTemplates.Register(Engine);
         Object = Engine.Instantiate(Engine.Templates.Get(BalloonBonusTemplates.TEMPLATE, BalloonBonusTemplates.MachineTags[0])!);
@@ -36,6 +44,9 @@ internal sealed class BalloonRig : IDisposable
     public BalloonBonus Bonus { get; }
 
     public List<long> Ended { get; } = [];
+
+    /// <summary>Every error the engine logged (a throwing hook among them).</summary>
+    public List<string> Errors { get; } = [];
 
     /// <summary>Every line logged through the game's log.</summary>
     public List<string> Lines { get; } = [];
