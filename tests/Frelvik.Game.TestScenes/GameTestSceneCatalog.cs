@@ -48,6 +48,7 @@ public static class GameTestSceneCatalog
         () => new MachineTestScene(),
         () => new LobbyTilesTestScene(),
         () => new LobbyGUITestScene(),
+        () => new BalloonBonusTestScene(),
     ];
 
     /// <summary>Short names the viewer also accepts.</summary>
@@ -72,6 +73,7 @@ public static class GameTestSceneCatalog
         ["fvultrawin"] = "FVWinUltraScreen",
         ["machine"] = "Machine",
         ["lobbytiles"] = "LobbyTiles",
+        ["balloons"] = "BalloonBonus",
     };
 
     public static IEnumerable<string> Names => Factories.Select(f => f().Name);

@@ -15,10 +15,16 @@ internal sealed partial class PlayerDriver
     /// did. First the toolkit's top open screen: its close button, else its tappable background.
     /// Then anything outside the HUD with a live button that covers the home button or any other
     /// touch area of the HUD (win screens, sacks, boxes, level-up, tutorials, free-spin screens): it
-    /// is tapped at its centre, or where it covers. A blocker with no button is left alone.
+    /// is tapped at its centre, or where it covers. A blocker with no button is left alone. A running
+    /// bonus game that waits for the player comes before all of these (balloons are popped).
     /// </summary>
     public bool TapWaitingScreen()
     {
+        if (PopBalloon())
+        {
+            return true;
+        }
+
         if (TopScreenButton() is { } close)
         {
             Tapped.Add(close.Object.Name);

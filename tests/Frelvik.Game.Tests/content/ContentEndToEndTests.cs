@@ -2,6 +2,7 @@ using Frelvik.Game.App.Content;
 using Frelvik.Game.App.Startup;
 using Frelvik.Game.Content;
 using Frelvik.Game.Kernel;
+using Frelvik.Game.Kernel.Config;
 using Frelvik.Game.Machines;
 using Frelvik.Game.SpinEngine.Settings;
 using Frelvik.Game.Tests.App;
@@ -43,7 +44,7 @@ public sealed class ContentEndToEndTests
         game.Rig.RunUntil(() => game.Rig.Root.getStageName() == "lobby", "the way back");
 
         Assert.False(AssetBundleManager.instance.isAssetBundleLoaded(Cherry));
-        Assert.True(AssetBundleManager.instance.Cache!.IsCached(Cherry, 1));
+        Assert.True(AssetBundleManager.instance.Cache!.IsCached(Cherry, BundleVersion(Cherry)));
     }
 
     [Fact]
@@ -86,16 +87,17 @@ public sealed class ContentEndToEndTests
         Assert.True(downloadSeen);
         Assert.False(LoadingManager.sharedManager.IsLoading);
         Assert.Single(game.Rig.Boot.Log.getRecentLogs(), l => l.message.Contains("downloadURL=", StringComparison.Ordinal) && l.message.Contains(tag + ".bundle", StringComparison.Ordinal));
-        Assert.True(AssetBundleManager.instance.Cache!.IsCached(tag, 1));
+        Assert.True(AssetBundleManager.instance.Cache!.IsCached(tag, BundleVersion(tag)));
     }
 
     [Theory]
-    [InlineData(true, Cherry, 1)]
-    [InlineData(false, Cherry, 1)]
-    [InlineData(false, "fv_frostpeaks", 1)]
-    public void A_tampered_archive_is_refused_with_a_logged_error_and_the_open_stage_stays(bool tamperTheCache, string bundle, int version)
+    [InlineData(true, Cherry)]
+    [InlineData(false, Cherry)]
+    [InlineData(false, "fv_frostpeaks")]
+    public void A_tampered_archive_is_refused_with_a_logged_error_and_the_open_stage_stays(bool tamperTheCache, string bundle)
     {
         using var game = new Game();
+        var version = BundleVersion(bundle);
         if (tamperTheCache)
         {
             game.Open(bundle);
@@ -117,6 +119,9 @@ public sealed class ContentEndToEndTests
         Assert.False(AssetBundleManager.instance.isAssetBundleLoaded(bundle));
         Assert.False(LoadingManager.sharedManager.IsLoading);
     }
+
+    // The version the build gives the bundle: the one it is downloaded and cached under.
+    private static int BundleVersion(string bundle) => GameConfig.Required.getStageConfiguration(bundle)!.version;
 
     private sealed class Game : IDisposable
     {

@@ -1,5 +1,6 @@
 using Frelvik.Game.App.Configuration;
 using Frelvik.Game.App.Network;
+using Frelvik.Game.Bonuses.Balloons;
 using Frelvik.Game.Content;
 using Frelvik.Game.Features.FreeSpinsSummary;
 using Frelvik.Game.Kernel.Config;
@@ -78,6 +79,7 @@ public sealed partial class GameBootstrap : IDisposable
         CelebrationTemplates.Register(engine);
         FreeSpinsSummaryTemplates.Register(engine);
         BigWinTemplates.Register(engine);
+        BalloonBonusTemplates.Register(engine);
         LevelUpScreen.Register(engine);
         GameConfig.Create(new SceneObject("GameConfig"), values);
         var rootObject = new SceneObject("AppEnvironment");
