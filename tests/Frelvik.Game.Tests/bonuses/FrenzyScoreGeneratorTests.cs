@@ -11,13 +11,13 @@ public class FrenzyScoreGeneratorTests
     // The scripted answer that makes a weighted draw land on an index: the weight before it.
     private static int At(int[] weights, int index) => weights.Take(index).Sum();
 
-    private static int Slice(int index) => At(SliceWeights, index);
+    internal static int Slice(int index) => At(SliceWeights, index);
 
-    private static int Multiplier(int index) => At([5, 8, 3, 4, 2], index);
+    internal static int Multiplier(int index) => At([5, 8, 3, 4, 2], index);
 
-    private static int PickCount(int index) => At([5, 6, 6, 5, 3], index);
+    internal static int PickCount(int index) => At([5, 6, 6, 5, 3], index);
 
-    private static int PickValue(int index) => At([4, 8, 5, 5, 3, 1], index);
+    internal static int PickValue(int index) => At([4, 8, 5, 5, 3, 1], index);
 
     private static RedovadIradodBonusScoreGenerator Generator(IRandomSource random)
     {

@@ -53,8 +53,8 @@ internal static class FrenzyBonusArt
             spark.Object.Position = where;
             var target = where + new Vector3(MathF.Cos(angle) * 110f, MathF.Sin(angle) * 110f, 0f);
             new Tween(spark.Object, 0.45f) { Ease = Ease.QuadOut, OnComplete = _ => spark.Object.Destroy() }
-                .Add(new PositionProperty(target))
-                .Add(ColorProperty.Fade(0f)).Play();
+                .Add(new PositionProperty(target)).Play();
+            new Tween(spark, 0.45f).Add(ColorProperty.Fade(0f)).Play();
         }
     }
 

@@ -89,7 +89,7 @@ public static partial class FrenzyBonusTemplates
 
     private static UiButton SpinButton(SceneObject root)
     {
-        var button = new SceneObject("SpinButton", root) { SortingOrder = Order + 50 };
+        var button = new SceneObject("WheelSpinButton", root) { SortingOrder = Order + 50 };
         button.LocalPosition = new Vector3(SmallWheelCentre.X, -360f, 0f);
         SceneArt.Feathered(button, "Glow", ShapeKind.RoundedRectangle, new Vector2(340f, 140f), SceneArt.Hex("#4ade80").WithAlpha(0.35f), Vector3.Zero, Order + 50, 40f);
         SceneArt.Rounded(button, "Rim", new Vector2(330f, 130f), 60f, SceneArt.Hex("#fff6c8"), SceneArt.Hex("#9a5a06"), Vector3.Zero, Order + 51);

@@ -49,7 +49,7 @@ public sealed partial class MoneyCatchController
             NumberOfCatches = 0;
         }
 
-        if (m_NumberOfCurrentBills < MAX_NUM_OF_BILLS && NumberOfCatches > 0)
+        if (m_NumberOfCurrentBills < MAX_NUM_OF_BILLS)
         {
             AddBills(MAX_NUM_OF_BILLS - m_NumberOfCurrentBills);
         }
