@@ -33,6 +33,8 @@ public static class GameTestSceneCatalog
         () => new MachineTestScene(),
         () => new LobbyTilesTestScene(),
         () => new LobbyGUITestScene(),
+        () => new FrenzyWheelTestScene(),
+        () => new MoneyCatchTestScene(),
     ];
 
     /// <summary>Short names the viewer also accepts.</summary>

@@ -18,6 +18,8 @@ internal sealed class FrenzyBonusRig : IDisposable
 
     public Engine Engine => screens.Engine;
 
+    public Platform.Hosting.HeadlessHost Host => screens.Host;
+
     public IEnumerable<string> Errors => screens.Errors;
 
     public List<long> Ends { get; } = [];

@@ -127,4 +127,19 @@ public sealed class FrenzyBonusTests
         Assert.Equal("300", rig.Wheels?.m_WinText!.Text ?? "300");
         Assert.Equal([300L], rig.Ends);
     }
+
+    [Fact]
+    public void The_player_driver_spins_the_wheel_and_catches_every_bill_by_tapping()
+    {
+        using var rig = new FrenzyBonusRig();
+        var data = rig.Start([Slice(2), PickCount(1), .. Enumerable.Repeat(PickValue(5), 30)]);
+        using var driver = new App.PlayerDriver(rig.Host);
+
+        driver.RunUntil(() => rig.Ends.Count > 0, "the fortune-frenzy bonus to hand back", tapScreens: true);
+
+        Assert.Equal([30L * 300], rig.Ends);
+        Assert.Empty(data.WheelResultsList[0].PickResults);
+        Assert.Equal(1, driver.Tapped.Count(t => t == "WheelSpinButton"));
+        Assert.True(driver.Tapped.Count(t => t == "MoneyCatchBill") >= 30);
+    }
 }
