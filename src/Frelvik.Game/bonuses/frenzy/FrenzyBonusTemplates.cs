@@ -45,7 +45,7 @@ public static partial class FrenzyBonusTemplates
         var root = new SceneObject("FortuneFrenzyBonus") { SortingOrder = Order };
         root.Add(new Screen());
         Backdrop(root, SceneArt.Hex("#3b0764"), SceneArt.Hex("#0c0a2e"), SceneArt.Hex("#f0abfc"));
-        Banner(root, "FORTUNE FRENZY", SceneArt.Hex("#fde047"), SceneArt.Hex("#c026d3"));
+        Banner(root, "FORTUNE FRENZY", SceneArt.Hex("#fde047"), SceneArt.Hex("#c026d3"), Order);
 
         var displayerObject = new SceneObject("Wheels", root) { SortingOrder = Order };
         var displayer = displayerObject.Add(new RedovadIradodWheelDisplayer());
@@ -78,13 +78,13 @@ public static partial class FrenzyBonusTemplates
         }
     }
 
-    private static void Banner(SceneObject root, string title, Color light, Color dark)
+    private static void Banner(SceneObject root, string title, Color light, Color dark, int order)
     {
         var position = new Vector3(0f, 448f, 0f);
-        SceneArt.Rounded(root, "TitleRim", new Vector2(760f, 118f), 40f, SceneArt.Hex("#fff6c8"), SceneArt.Hex("#9a5a06"), position, Order + 40);
-        SceneArt.Rounded(root, "TitlePlate", new Vector2(740f, 98f), 34f, SceneArt.Lighter(dark, 0.2f), SceneArt.Darker(dark, 0.5f), position, Order + 41);
-        SceneArt.Shine(root, new Vector2(600f, 16f), position + new Vector3(0f, 28f, 0f), Order + 42, 0.45f, 0f);
-        SceneArt.Glyph(root, "Title", title, 70f, light, position + new Vector3(0f, -4f, 0f), Order + 43);
+        SceneArt.Rounded(root, "TitleRim", new Vector2(760f, 118f), 40f, SceneArt.Hex("#fff6c8"), SceneArt.Hex("#9a5a06"), position, order + 40);
+        SceneArt.Rounded(root, "TitlePlate", new Vector2(740f, 98f), 34f, SceneArt.Lighter(dark, 0.2f), SceneArt.Darker(dark, 0.5f), position, order + 41);
+        SceneArt.Shine(root, new Vector2(600f, 16f), position + new Vector3(0f, 28f, 0f), order + 42, 0.45f, 0f);
+        SceneArt.Glyph(root, "Title", title, 70f, light, position + new Vector3(0f, -4f, 0f), order + 43);
     }
 
     private static UiButton SpinButton(SceneObject root)

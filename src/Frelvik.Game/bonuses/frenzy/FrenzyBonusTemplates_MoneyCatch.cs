@@ -37,7 +37,7 @@ public static partial class FrenzyBonusTemplates
         }
 
         Fan(root);
-        Banner(root, "CATCH THE CASH!", SceneArt.Hex("#fef08a"), SceneArt.Hex("#15803d"));
+        Banner(root, "CATCH THE CASH!", SceneArt.Hex("#fef08a"), SceneArt.Hex("#15803d"), CatchOrder + 40);
         var game = root.Add(new MoneyCatchController());
         game.m_RemainingCatchesText = Counter(root, "CatchesLeft", "CATCHES LEFT", new Vector3(-700f, 448f, 0f), out _);
         game.m_ScoreText = Counter(root, "Tally", "WIN", new Vector3(700f, 448f, 0f), out var tally);
