@@ -1,3 +1,4 @@
+using Frelvik.Game.Bonuses.Frenzy;
 using static Frelvik.Game.Tests.Bonuses.FrenzyScoreGeneratorTests;
 
 namespace Frelvik.Game.Tests.Bonuses;
@@ -141,5 +142,16 @@ public sealed class FrenzyBonusTests
         Assert.Empty(data.WheelResultsList[0].PickResults);
         Assert.Equal(1, driver.Tapped.Count(t => t == "WheelSpinButton"));
         Assert.True(driver.Tapped.Count(t => t == "MoneyCatchBill") >= 30);
+    }
+
+    [Fact]
+    public void Bound_as_a_machines_bonus_the_wheel_is_that_machines_bonus_template_and_no_other()
+    {
+        using var rig = new FrenzyBonusRig();
+
+        FrenzyBonusTemplates.BindAsMachineBonus(rig.Engine, "fv_fortunefrenzy");
+
+        Assert.NotNull(rig.Engine.Templates.Get("bonus", "fv_fortunefrenzy")?.Get<RedovadIradodBonusController>());
+        Assert.False(rig.Engine.Templates.Contains("bonus", "fv_goldenlines"));
     }
 }

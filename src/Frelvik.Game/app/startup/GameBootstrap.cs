@@ -1,5 +1,6 @@
 using Frelvik.Game.App.Configuration;
 using Frelvik.Game.App.Network;
+using Frelvik.Game.Bonuses.Frenzy;
 using Frelvik.Game.Content;
 using Frelvik.Game.Kernel.Config;
 using Frelvik.Game.Kernel.Device;
@@ -75,6 +76,7 @@ public sealed partial class GameBootstrap : IDisposable
         MachineHudTemplates.Register(engine);
         WinScreenTemplates.Register(engine);
         LevelUpScreen.Register(engine);
+        FrenzyBonusTemplates.Register(engine);
         GameConfig.Create(new SceneObject("GameConfig"), values);
         var rootObject = new SceneObject("AppEnvironment");
         rootObject.Add(new FVServerEsentialsAppExtension());
