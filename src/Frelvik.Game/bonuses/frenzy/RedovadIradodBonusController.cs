@@ -1,5 +1,7 @@
+using Frelvik.Game.Kernel.Helpers;
 using Frelvik.Game.Kernel.Logging;
 using Frelvik.Game.SpinEngine.Bonus;
+using Frelvik.Game.UI.Helpers;
 using Frelvik.Game.UI.Screens;
 using Frelvik.Game.UI.Sound;
 using Frelvik.Platform.Core;
@@ -70,6 +72,7 @@ public sealed class RedovadIradodBonusController : AbstractBonus
         if (m_SpinButton != null)
         {
             m_SpinButton.Enabled = false;
+            Tools.SetAlphaRecursively(m_SpinButton.Object, 0.45f);
         }
 
         StartRoutine(StartAnimation());
