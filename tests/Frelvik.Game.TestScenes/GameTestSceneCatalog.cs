@@ -49,6 +49,8 @@ public static class GameTestSceneCatalog
         () => new LobbyTilesTestScene(),
         () => new LobbyGUITestScene(),
         () => new BalloonBonusTestScene(),
+        () => new FrenzyWheelTestScene(),
+        () => new MoneyCatchTestScene(),
     ];
 
     /// <summary>Short names the viewer also accepts.</summary>

@@ -44,9 +44,15 @@ public class BonusScoreGeneratorTests
     }
 
     [Fact]
-    public void The_fortune_wheel_generator_is_not_built_yet()
+    public void The_fortune_wheel_generator_draws_its_chain_with_default_odds()
     {
-        Assert.Throws<NotSupportedException>(() => new FixedOptionBonusScoreGenerator(FixedOptionBonusType.RedovadIradod, new QueuedRandom()));
+        // slice 1 (450) with a respin, then slice 5 (175) times 3
+        var random = new QueuedRandom(15, 20, 1396, 5);
+        var generator = new FixedOptionBonusScoreGenerator(FixedOptionBonusType.RedovadIradod, random);
+
+        Assert.Equal(975, generator.GenerateBonusScore());
+        Assert.IsType<RedovadIradodBonusResultData>(generator.getBonusResultData());
+        Assert.Equal("REGULAR", generator.getBonusReportParameters()!["type"]);
     }
 
     [Theory]

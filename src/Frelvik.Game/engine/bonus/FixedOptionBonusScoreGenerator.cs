@@ -4,8 +4,7 @@ namespace Frelvik.Game.SpinEngine.Bonus;
 
 /// <summary>
 /// The fixed-option generator of a machine, chosen by its <see cref="FixedOptionBonusType"/>, with
-/// every call forwarded to it. The fortune-wheel kind draws its outcome with the wheel bonus games,
-/// which this build does not have yet; asking for it is refused at construction.
+/// every call forwarded to it.
 /// </summary>
 public sealed class FixedOptionBonusScoreGenerator
 {
@@ -17,8 +16,16 @@ public sealed class FixedOptionBonusScoreGenerator
         m_ScoreGenerator = type switch
         {
             FixedOptionBonusType.Roullette => new RoulletteScoreGenerator(random),
+            FixedOptionBonusType.RedovadIradod => CreateFortuneFrenzy(random),
             _ => throw new NotSupportedException("No fixed-option score generator is built for " + type),
         };
+    }
+
+    private static RedovadIradodBonusScoreGenerator CreateFortuneFrenzy(IRandomSource random)
+    {
+        var generator = new RedovadIradodBonusScoreGenerator(random);
+        generator.SetDefaultOdds();
+        return generator;
     }
 
     public int GenerateBonusScore() => m_ScoreGenerator.GenerateBonusScore();
