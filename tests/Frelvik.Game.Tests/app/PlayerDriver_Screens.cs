@@ -19,6 +19,11 @@ internal sealed partial class PlayerDriver
     /// </summary>
     public bool TapWaitingScreen()
     {
+        if (PlayRouletteBonus())
+        {
+            return true;
+        }
+
         if (TopScreenButton() is { } close)
         {
             Tapped.Add(close.Object.Name);

@@ -1,5 +1,6 @@
 using Frelvik.Game.App.Configuration;
 using Frelvik.Game.App.Network;
+using Frelvik.Game.Bonuses.Roulette;
 using Frelvik.Game.Content;
 using Frelvik.Game.Kernel.Config;
 using Frelvik.Game.Kernel.Device;
@@ -74,6 +75,7 @@ public sealed partial class GameBootstrap : IDisposable
         ReelContent.RegisterBuiltIn(engine);
         MachineHudTemplates.Register(engine);
         WinScreenTemplates.Register(engine);
+        RouletteBonusTemplate.Register(engine);
         LevelUpScreen.Register(engine);
         GameConfig.Create(new SceneObject("GameConfig"), values);
         var rootObject = new SceneObject("AppEnvironment");

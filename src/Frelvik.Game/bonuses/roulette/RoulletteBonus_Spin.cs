@@ -20,6 +20,9 @@ public sealed partial class RoulletteBonus
     private Motion? idlePulse;
     private bool isPlaying;
 
+    /// <summary>The bonus is open and waits for the player to press the spin button.</summary>
+    public bool IsWaitingForSpin => isPlaying && !HasBonusStarted;
+
     private RoulletteBall? Ball => BallController?.Get<RoulletteBall>();
 
     /// <summary>Turns the outer ring so that the drawn base value stops under the needle.</summary>
