@@ -33,6 +33,7 @@ public static class GameTestSceneCatalog
         () => new MachineTestScene(),
         () => new LobbyTilesTestScene(),
         () => new LobbyGUITestScene(),
+        () => new RouletteBonusTestScene(),
     ];
 
     /// <summary>Short names the viewer also accepts.</summary>
@@ -46,6 +47,7 @@ public static class GameTestSceneCatalog
         ["winscreens"] = "WinScreens",
         ["machine"] = "Machine",
         ["lobbytiles"] = "LobbyTiles",
+        ["roulette"] = "RouletteBonus",
     };
 
     public static IEnumerable<string> Names => Factories.Select(f => f().Name);
