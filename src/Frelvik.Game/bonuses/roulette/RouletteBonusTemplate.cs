@@ -21,6 +21,9 @@ public static partial class RouletteBonusTemplate
 {
     public const string TEMPLATE = "RouletteBonus";
 
+    /// <summary>The name a machine's bonus launch looks its bonus game up by.</summary>
+    public const string MACHINE_BONUS_TEMPLATE = "bonus";
+
     /// <summary>The outer ring's rotation when the bonus opens; the values are laid out from it.</summary>
     public const float OUTER_RING_START_ROTATION = 12f;
 
@@ -56,7 +59,7 @@ public static partial class RouletteBonusTemplate
     public static void BindAsMachineBonus(Engine engine, string machineTag)
     {
         ArgumentNullException.ThrowIfNull(engine);
-        engine.Templates.Register(Machines.Machine.BONUS_TEMPLATE, Build, machineTag);
+        engine.Templates.Register(MACHINE_BONUS_TEMPLATE, Build, machineTag);
     }
 
     /// <summary>A new roulette bonus object, not started.</summary>

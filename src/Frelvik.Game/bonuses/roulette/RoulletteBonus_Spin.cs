@@ -296,6 +296,7 @@ public sealed partial class RoulletteBonus
         }
 
         SoundManager.instance?.crossInSpinSound();
+        StopBallSound();
         isPlaying = false;
         if (screen != null && screen.IsAlive)
         {
@@ -305,6 +306,22 @@ public sealed partial class RoulletteBonus
         {
             HandBack();
         }
+    }
+
+    // A ball that never landed still rolls in its looping sound: it stops with the game.
+    private void StopBallSound()
+    {
+        if (ballSource != null)
+        {
+            SoundManager.instance?.StopEffectLooped(ballSource);
+            ballSource = null;
+        }
+    }
+
+    protected override void OnDestroyed()
+    {
+        StopBallSound();
+        base.OnDestroyed();
     }
 
     private void HandBack()
@@ -325,8 +342,7 @@ public sealed partial class RoulletteBonus
         var (lower, upper) = WallsOf(mul);
         Emit(lower, true);
         Emit(upper, true);
-        SoundManager.instance?.StopEffectLooped(ballSource);
-        ballSource = null;
+        StopBallSound();
         SoundManager.instance?.playEffect(BallEnteredSpikeSound);
         setScore((int)sco * (int)mul);
     }
