@@ -42,8 +42,20 @@ public sealed class RouletteBonusTestScene : Frelvik.Platform.Hosting.TestScene
         AddStep("press SPIN", () => Pointer().Tap(RouletteBonusTemplate.SpinButtonAt));
         AddUntilStep("the outer ring stops its base value under the needle and the win counts to it", () => bonus.displayedScoreProp == (int)bonus.sco, maxFrames: 900);
         AddUntilStep("the ball lands in the drawn multiplier's pocket", () => bonus.GameEnded, maxFrames: 600);
+        AddAssert("the ball lies in that pocket", BallInDrawnPocket);
         AddUntilStep("the win counts up to the score", () => bonus.displayedScoreProp == (int)bonus.sco * (int)bonus.mul, maxFrames: 120);
         AddUntilStep("20 seconds after the press the screen closes and hands the score back once", () => ends.Count == 1 && ends[0] == score, maxFrames: 600);
+    }
+
+    // The ball's angle about the wheel, in the pocket walls' frame, within the drawn multiplier's quarter.
+    private bool BallInDrawnPocket()
+    {
+        var centre = bonus.BallController!.Parent!.Position;
+        var at = bonus.BallController.Position - centre;
+        var degrees = (MathF.Atan2(at.Y, at.X) * 180f / MathF.PI) - bonus.Spikes!.LocalEulerAngles.Z - RouletteBonusTemplate.PocketCentre((int)bonus.mul);
+        var off = ((degrees % 360f) + 540f) % 360f - 180f;
+        Engine.Log.Info($"the ball lies {off:F0} degrees from the middle of the x{(int)bonus.mul} pocket");
+        return MathF.Abs(off) < 45f;
     }
 
     private static void Install(Engine engine)

@@ -156,21 +156,29 @@ public sealed class RouletteBonusTests
         for (ulong seed = 1; seed <= 100; seed++)
         {
             var score = generator.GenerateBonusScore();
-            using var rig = new RouletteRig(seed);
+
+            // Half the rounds on the viewer's 60 frames a second, half on 20.
+            using var rig = new RouletteRig(seed, seed % 2 == 0 ? RouletteRig.FRAME : 1.0 / 60.0);
             rig.Start(score);
             rig.PressSpin();
 
             rig.RunUntil(() => rig.Bonus.GameEnded, 19.9);
-
             Assert.True(rig.Bonus.GameEnded, $"seed {seed}, score {score}: the ball did not land");
-            var centre = RouletteBonusTemplate.PocketCentre((int)rig.Bonus.mul);
-            var off = RouletteRig.Wrap(rig.BallAngleInWalls() - centre + 180f) - 180f;
-            Assert.True(MathF.Abs(off) < 45f, $"seed {seed}, score {score}: landed {off:F0} degrees off the x{(int)rig.Bonus.mul} pocket");
-            Assert.InRange(rig.BallRadius(), RouletteBonusTemplate.FloorRadius, RouletteBonusTemplate.WallInner);
+            AssertInDrawnPocket(rig, $"seed {seed}, score {score}, landed");
+            rig.RunUntil(() => false, 19.9 - rig.SincePress);
+            AssertInDrawnPocket(rig, $"seed {seed}, score {score}, at the end");
             Assert.Equal(score, (int)rig.Bonus.sco * (int)rig.Bonus.mul);
             rig.RunUntil(() => rig.Ends.Count > 0, 21 - rig.SincePress);
             Assert.Equal([(long)score], rig.Ends);
             Assert.Equal(score, rig.Bonus.displayedScoreProp);
         }
+    }
+
+    private static void AssertInDrawnPocket(RouletteRig rig, string when)
+    {
+        var centre = RouletteBonusTemplate.PocketCentre((int)rig.Bonus.mul);
+        var off = RouletteRig.Wrap(rig.BallAngleInWalls() - centre + 180f) - 180f;
+        Assert.True(MathF.Abs(off) < 45f, $"{when}: the ball lies {off:F0} degrees off the x{(int)rig.Bonus.mul} pocket");
+        Assert.InRange(rig.BallRadius(), RouletteBonusTemplate.FloorRadius, RouletteBonusTemplate.FloorRadius + (2f * RouletteBonusTemplate.BallRadius));
     }
 }

@@ -7,21 +7,26 @@ using Frelvik.Platform.Hosting;
 
 namespace Frelvik.Game.Tests.Bonuses;
 
-/// <summary>A toolkit host stepping 0.05 s frames with the roulette template registered, seeded as asked, and one roulette bonus opened from it.</summary>
+/// <summary>A toolkit host stepping 0.05 s frames (or as given) with the roulette template registered, seeded as asked, and one roulette bonus opened from it.</summary>
 internal sealed class RouletteRig : IDisposable
 {
     public const double FRAME = 0.05;
 
-    private readonly ToolkitRig toolkit = new(FRAME);
+    private readonly ToolkitRig toolkit;
 
-    public RouletteRig(ulong seed = 1)
+    public RouletteRig(ulong seed = 1, double frame = FRAME)
     {
+        Frame = frame;
+        toolkit = new ToolkitRig(frame);
         Engine.Random = new SeededRandom(seed);
         RouletteBonusTemplate.Register(Engine);
         Machine = new SceneObject("Machine");
         Root = Engine.Instantiate(Engine.Templates.Get(RouletteBonusTemplate.TEMPLATE)!, Machine);
         Bonus = Root.Get<RoulletteBonus>()!;
     }
+
+    /// <summary>Seconds a frame steps.</summary>
+    public double Frame { get; }
 
     public HeadlessHost Host => toolkit.Host;
 
@@ -62,7 +67,7 @@ internal sealed class RouletteRig : IDisposable
         while (!condition() && SincePress - start < seconds)
         {
             Host.RunFrames(1);
-            SincePress += FRAME;
+            SincePress += Frame;
         }
 
         return SincePress - start;

@@ -31,11 +31,13 @@ public static partial class RouletteBonusTemplate
     public static readonly Vector2 WheelCentre = new(-250f, -30f);
 
     /// <summary>Where the spin button sits on the screen.</summary>
-    public static readonly Vector2 SpinButtonAt = new(560f, -300f);
+    public static readonly Vector2 SpinButtonAt = new(560f, -345f);
 
-    // Radii of the play field: the pocket floor, the walls' band and the ball.
+    // Radii of the play field: the pocket floor, the walls (solid down to the floor, so a landed
+    // ball stays in its pocket; only their outer band is drawn) and the ball.
     public const float FloorRadius = 230f;
-    public const float WallInner = 270f;
+    public const float WallInner = FloorRadius;
+    public const float WallDrawn = 270f;
     public const float WallOuter = 300f;
     public const float BallRadius = 18f;
 
@@ -98,7 +100,7 @@ public static partial class RouletteBonusTemplate
         SceneArt.Outline(wheel, "TrackEdge", ShapeKind.Ellipse, new Vector2(800f, 800f), 6f, SceneArt.Hex("#e8b64a"), Vector3.Zero, o + 9);
         bonus.Numbers = Numbers(wheel, o + 10);
         var floor = new SceneObject("PocketFloor", wheel) { Tag = RoulletteBall.POCKET_TAG };
-        floor.Add(new CircleCollider2D { Radius = FloorRadius, Friction = 0f });
+        floor.Add(new CircleCollider2D { Radius = FloorRadius, Friction = 0.6f });
         bonus.Spikes = Spikes(wheel, bonus, o + 16);
         bonus.MiddleProtection = Hub(wheel, o + 20);
         Needle(wheel, bonus, o + 24);
@@ -110,7 +112,7 @@ public static partial class RouletteBonusTemplate
         var ball = new SceneObject("BallController", wheel);
         ball.LocalPosition = new Vector3(0f, BallOrbit, 0f);
         var body = ball.Add(new RigidBody2D { Mass = BallMass, GravityScale = 0f, LinearDrag = 0f, AngularDrag = 0f });
-        ball.Add(new CircleCollider2D { Radius = BallRadius, Friction = 0f, Bounciness = 0f });
+        ball.Add(new CircleCollider2D { Radius = BallRadius, Friction = 0.6f, Bounciness = 0f });
         var sprite = new SceneObject("BallSprite", root) { SortingOrder = Order + 40 };
         sprite.Position = ball.Position;
         SceneArt.Feathered(sprite, "BallShadow", ShapeKind.Ellipse, new Vector2(44f, 44f), new Color(0f, 0f, 0f, 0.45f), new Vector3(4f, -5f, 0f), Order + 40, 8f);

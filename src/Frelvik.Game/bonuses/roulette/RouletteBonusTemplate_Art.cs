@@ -107,12 +107,12 @@ public static partial class RouletteBonusTemplate
         outline.AddRange(SceneArt.Arc(Vector2.Zero, new Vector2(WallOuter, WallOuter), from, to, 15));
         outline.AddRange(SceneArt.Arc(Vector2.Zero, new Vector2(WallInner, WallInner), to, from, 15));
         wall.Add(new PolygonCollider2D { Points = outline, Friction = 0f, Bounciness = 0f });
-        var band = SceneArt.Stroke(wall, name + "Band", SceneArt.Arc(Vector2.Zero, new Vector2((WallInner + WallOuter) / 2f, (WallInner + WallOuter) / 2f), from, to, 15), WallOuter - WallInner, SceneArt.Hex("#e8b64a"), o);
+        var band = SceneArt.Stroke(wall, name + "Band", SceneArt.Arc(Vector2.Zero, new Vector2((WallDrawn + WallOuter) / 2f, (WallDrawn + WallOuter) / 2f), from, to, 15), WallOuter - WallDrawn, SceneArt.Hex("#e8b64a"), o);
         band.Cap = LineCap.Butt;
         var shine = SceneArt.Stroke(wall, name + "Shine", SceneArt.Arc(Vector2.Zero, new Vector2(WallOuter - 6f, WallOuter - 6f), from, to, 15), 6f, SceneArt.Hex("#fff6c8"), o + 1);
         shine.Cap = LineCap.Butt;
         var sparkles = Sparkles(wall, name + "Sparkles", SceneArt.Hex("#ffd54a"), o + 2);
-        sparkles.Object.LocalPosition = new Vector3(Polar((WallInner + WallOuter) / 2f, (from + to) / 2f), 0f);
+        sparkles.Object.LocalPosition = new Vector3(Polar((WallDrawn + WallOuter) / 2f, (from + to) / 2f), 0f);
         return wall;
     }
 
@@ -136,10 +136,10 @@ public static partial class RouletteBonusTemplate
     private static void Needle(SceneObject wheel, RoulletteBonus bonus, int o)
     {
         var needle = new SceneObject("Needle", wheel) { SortingOrder = o };
-        needle.LocalPosition = new Vector3(0f, 500f, 0f);
+        needle.LocalPosition = new Vector3(0f, 540f, 0f);
         SceneArt.Feathered(needle, "NeedleGlow", ShapeKind.Ellipse, new Vector2(120f, 120f), SceneArt.Hex("#ffe27a").WithAlpha(0.5f), Vector3.Zero, o, 30f);
-        SceneArt.Line(needle, "NeedleBlade", new Vector2(0f, 30f), new Vector2(0f, -62f), 22f, SceneArt.Hex("#fef3c7"), o + 1);
-        SceneArt.Line(needle, "NeedleTip", new Vector2(0f, -40f), new Vector2(0f, -78f), 10f, SceneArt.Hex("#b45309"), o + 2);
+        SceneArt.Line(needle, "NeedleBlade", new Vector2(0f, 30f), new Vector2(0f, -44f), 22f, SceneArt.Hex("#fef3c7"), o + 1);
+        SceneArt.Line(needle, "NeedleTip", new Vector2(0f, -30f), new Vector2(0f, -56f), 10f, SceneArt.Hex("#b45309"), o + 2);
         SceneArt.Ball(needle, "NeedleGem", new Vector2(56f, 56f), SceneArt.Hex("#fecaca"), SceneArt.Hex("#b91c1c"), new Vector3(0f, 30f, 0f), o + 3);
         bonus.NeedleEmitter = Sparkles(needle, "NeedleEmitter", SceneArt.Hex("#ffe27a"), o + 4);
     }
@@ -148,7 +148,7 @@ public static partial class RouletteBonusTemplate
     {
         var o = Order + 30;
         var panel = new SceneObject("Panel", root) { SortingOrder = o };
-        panel.LocalPosition = new Vector3(560f, 60f, 0f);
+        panel.LocalPosition = new Vector3(560f, 110f, 0f);
         SceneArt.Rounded(panel, "PanelRim", new Vector2(560f, 600f), 48f, SceneArt.Hex("#fff6c8"), SceneArt.Hex("#9a5a06"), Vector3.Zero, o);
         SceneArt.Rounded(panel, "PanelFace", new Vector2(530f, 570f), 40f, SceneArt.Hex("#3b0764"), SceneArt.Hex("#12031f"), Vector3.Zero, o + 1);
         SceneArt.Rounded(panel, "RibbonRim", new Vector2(500f, 120f), 30f, SceneArt.Hex("#fff6c8"), SceneArt.Hex("#9a5a06"), new Vector3(0f, 210f, 0f), o + 2);
