@@ -51,6 +51,7 @@ public static class GameTestSceneCatalog
         () => new BalloonBonusTestScene(),
         () => new FrenzyWheelTestScene(),
         () => new MoneyCatchTestScene(),
+        () => new RouletteBonusTestScene(),
     ];
 
     /// <summary>Short names the viewer also accepts.</summary>
@@ -76,6 +77,7 @@ public static class GameTestSceneCatalog
         ["machine"] = "Machine",
         ["lobbytiles"] = "LobbyTiles",
         ["balloons"] = "BalloonBonus",
+        ["roulette"] = "RouletteBonus",
     };
 
     public static IEnumerable<string> Names => Factories.Select(f => f().Name);

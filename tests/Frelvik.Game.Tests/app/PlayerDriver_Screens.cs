@@ -20,7 +20,7 @@ internal sealed partial class PlayerDriver
     /// </summary>
     public bool TapWaitingScreen()
     {
-        if (PopBalloon() || PlayFrenzyBonus())
+        if (PopBalloon() || PlayFrenzyBonus() || PlayRouletteBonus())
         {
             return true;
         }

@@ -2,6 +2,7 @@ using Frelvik.Game.App.Configuration;
 using Frelvik.Game.App.Network;
 using Frelvik.Game.Bonuses.Balloons;
 using Frelvik.Game.Bonuses.Frenzy;
+using Frelvik.Game.Bonuses.Roulette;
 using Frelvik.Game.Content;
 using Frelvik.Game.Features.FreeSpinsSummary;
 using Frelvik.Game.Kernel.Config;
@@ -81,6 +82,7 @@ public sealed partial class GameBootstrap : IDisposable
         FreeSpinsSummaryTemplates.Register(engine);
         BigWinTemplates.Register(engine);
         BalloonBonusTemplates.Register(engine);
+        RouletteBonusTemplate.Register(engine);
         LevelUpScreen.Register(engine);
         FrenzyBonusTemplates.Register(engine);
         GameConfig.Create(new SceneObject("GameConfig"), values);
