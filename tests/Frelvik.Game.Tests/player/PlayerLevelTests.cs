@@ -63,6 +63,10 @@ public sealed class PlayerLevelTests
     [Theory]
     [InlineData(1, 20100.0)]
     [InlineData(2, 121111.57)]
-    public void The_XP_needed_follows_the_build_economy(int level, double needed) =>
+    public void The_XP_needed_follows_the_build_economy(int level, double needed)
+    {
+        using var store = new PlayerStore();
+
         Assert.Equal(needed, LevelComponent.getLevelUpNeededScore(level), 2);
+    }
 }

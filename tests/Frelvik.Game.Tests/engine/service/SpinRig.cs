@@ -46,29 +46,39 @@ internal sealed class SpinRig : IDisposable
         Action<GameConfigValues>? build = null, bool trail = false, Func<MachineSettings, IMachineData, IRandomSource, EngineLog, SpinService>? make = null,
         ISettingsStore? store = null)
     {
-        services.Install(AppSettingsManager.Slot, new AppSettingsManager(null));
-        services.Install(AnalyticsManager.Slot, new AnalyticsManager());
-        services.Install(AdjustAnalyticsManager.Slot, new AdjustAnalyticsManager());
-        services.Install(DeviceInfo.Slot, new DeviceInfo("Rig Phone", "rig-unique", "Android OS 14"));
-        SocialPlayerManager.ClearSpinInfoReports();
-        GameSpinReports.Subscribe();
-        Host = new HeadlessHost();
-        var values = GameConfigLoader.Load(GameConfigLoader.DefaultPath, _ => { });
-        build?.Invoke(values);
-        GameConfig.Create(new SceneObject("GameConfig"), values);
-        PlayerPreferencesWriter.Install(store ?? Store, new EngineLog());
-        var newPlayer = !PlayerPreferencesWriter.HasKey(GameData.BALANCE_ENTRY_TAG);
-        Settings = BuiltInMachines.Load(tag, Log.Log).Settings;
-        configure?.Invoke(Settings);
-        make ??= (settings, data, source, log) => new SpinService(settings, data, source, log);
-        Service = make(Settings, new Data(5_000_000, trail), random ?? new SeededRandom((ulong)seed), Log.Log);
-        Odds = new RecordingOddsService(Service.oddService, () => Service.spinCounters.NumOfSpins);
-        Service.setOddsService(Odds);
-        Player = new Player(new ManualWallClock(new DateTime(2026, 3, 1, 9, 0, 0, DateTimeKind.Utc)), new SeededRandom(3));
-        if (newPlayer)
+        try
         {
-            Player.setBalance(balance);
-            Player.setPremiumBalance(balance);
+            services.Install(AppSettingsManager.Slot, new AppSettingsManager(null));
+            services.Install(AnalyticsManager.Slot, new AnalyticsManager());
+            services.Install(AdjustAnalyticsManager.Slot, new AdjustAnalyticsManager());
+            services.Install(DeviceInfo.Slot, new DeviceInfo("Rig Phone", "rig-unique", "Android OS 14"));
+            SocialPlayerManager.ClearSpinInfoReports();
+            GameSpinReports.Subscribe();
+            Host = new HeadlessHost();
+            var values = GameConfigLoader.Load(GameConfigLoader.DefaultPath, _ => { });
+            build?.Invoke(values);
+            GameConfig.Create(new SceneObject("GameConfig"), values);
+            PlayerPreferencesWriter.Install(store ?? Store, new EngineLog());
+            var newPlayer = !PlayerPreferencesWriter.HasKey(GameData.BALANCE_ENTRY_TAG);
+            Settings = BuiltInMachines.Load(tag, Log.Log).Settings;
+            configure?.Invoke(Settings);
+            make ??= (settings, data, source, log) => new SpinService(settings, data, source, log);
+            Service = make(Settings, new Data(5_000_000, trail), random ?? new SeededRandom((ulong)seed), Log.Log);
+            Odds = new RecordingOddsService(Service.oddService, () => Service.spinCounters.NumOfSpins);
+            Service.setOddsService(Odds);
+            Player = new Player(new ManualWallClock(new DateTime(2026, 3, 1, 9, 0, 0, DateTimeKind.Utc)), new SeededRandom(3));
+            if (newPlayer)
+            {
+                Player.setBalance(balance);
+                Player.setPremiumBalance(balance);
+            }
+        }
+        catch
+        {
+            // A machine the service refuses throws here, and the test never gets a rig to dispose:
+            // put the single instances back and close the host now, or the next test finds them installed.
+            Dispose();
+            throw;
         }
     }
 
@@ -124,6 +134,8 @@ internal sealed class SpinRig : IDisposable
     {
         GameSpinReports.Unsubscribe();
         services.Dispose();
-        Host.Dispose();
+
+        // Null when the constructor failed before making it.
+        Host?.Dispose();
     }
 }

@@ -23,8 +23,10 @@ public sealed class SpinServiceConstructionTests
     [InlineData("fv_triplecomposite", "COMPOSITE")]
     public void Cascade_and_composite_machines_are_refused(string tag, string kind)
     {
+        var before = GameConfig.data;
         var error = Assert.Throws<ArgumentException>(() => new SpinRig(tag));
         Assert.Contains(kind, error.Message, StringComparison.Ordinal);
+        Assert.Same(before, GameConfig.data);
     }
 
     [Theory]

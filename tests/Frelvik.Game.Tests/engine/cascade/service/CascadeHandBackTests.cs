@@ -130,7 +130,8 @@ public sealed class CascadeHandBackTests
         Assert.Equal(balance, rig.Player.getBalance());
         Assert.Contains("addFlyingSackToSpinResult when flying sack shouldnt have been displayed!!!", rig.Log.Errors);
         Assert.Single(watcher.Ended);
-        Assert.Throws<InvalidOperationException>(() => new CascadeRig().Service.addFlyingSackToSpinResult(true, 1));
+        using var fresh = new CascadeRig();
+        Assert.Throws<InvalidOperationException>(() => fresh.Service.addFlyingSackToSpinResult(true, 1));
     }
 
     [Theory]
