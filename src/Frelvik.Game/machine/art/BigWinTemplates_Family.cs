@@ -46,10 +46,10 @@ public static partial class BigWinTemplates
     {
         var (root, _, back, front, coins, background, close) = FamilyBase(FVWinBigScreen.TEMPLATE, SceneArt.Hex("#ffb020"));
         var frame = Frame(root, "BigWinFrame", new Vector2(1040f, 250f), SceneArt.Hex("#ff8a1f"), SceneArt.Hex("#a11d00"), new Vector3(0f, 245f, 0f), Order + 6);
-        var pulse = new SceneObject("TitlePulse", root) { LocalPosition = new Vector3(0f, 245f, 0f), SortingOrder = Order + 9 };
+        var pulse = TitlePulse(root, new Vector3(0f, 245f, 0f));
         var big = Word(pulse, "TitleBig", "BIG", 180f, new Vector3(-250f, 0f, 0f), Order + 10).Object.Parent!;
         var win = Word(pulse, "TitleWin", "WIN!", 180f, new Vector3(215f, 0f, 0f), Order + 10).Object.Parent!;
-        var score = Frame(root, "BigWinScoreFrame", new Vector2(1080f, 220f), SceneArt.Hex("#2a0a4a"), SceneArt.Hex("#0b0218"), new Vector3(0f, -95f, 0f), Order + 6);
+        var score = ScoreFrame(root, "BigWinScoreFrame", new Vector2(1080f, 220f), new Vector3(0f, -95f, 0f));
         var amount = Amount(score, new Vector2(1000f, 180f), Order + 10);
         root.Add(new FVWinBigScreen
         {
@@ -73,9 +73,9 @@ public static partial class BigWinTemplates
     {
         var (root, _, back, front, coins, background, close) = FamilyBase(FVWinMegaScreen.TEMPLATE, SceneArt.Hex("#e23dff"));
         var frame = Frame(root, "MegaWinFrame", new Vector2(1120f, 260f), SceneArt.Hex("#d946ef"), SceneArt.Hex("#5b0a7a"), new Vector3(0f, 245f, 0f), Order + 6);
-        var pulse = new SceneObject("TitlePulse", root) { LocalPosition = new Vector3(0f, 245f, 0f), SortingOrder = Order + 9 };
+        var pulse = TitlePulse(root, new Vector3(0f, 245f, 0f));
         var title = Word(pulse, "TitleMegaWin", "MEGA WIN!", 180f, Vector3.Zero, Order + 10, SceneArt.Hex("#ffd54a")).Object.Parent!;
-        var score = Frame(root, "MegaWinScoreFrame", new Vector2(1100f, 220f), SceneArt.Hex("#2a0a4a"), SceneArt.Hex("#0b0218"), new Vector3(0f, -95f, 0f), Order + 6);
+        var score = ScoreFrame(root, "MegaWinScoreFrame", new Vector2(1100f, 220f), new Vector3(0f, -95f, 0f));
         var amount = Amount(score, new Vector2(1020f, 180f), Order + 10);
         root.Add(new FVWinMegaScreen
         {
@@ -109,9 +109,9 @@ public static partial class BigWinTemplates
         }
 
         var titleFrame = Frame(root, "TitleWinFrame", new Vector2(1100f, 230f), SceneArt.Hex("#22b8f0"), SceneArt.Hex("#0b3a8a"), new Vector3(0f, 175f, 0f), Order + 6);
-        var pulse = new SceneObject("TitlePulse", root) { LocalPosition = new Vector3(0f, 175f, 0f), SortingOrder = Order + 9 };
+        var pulse = TitlePulse(root, new Vector3(0f, 175f, 0f));
         var title = Word(pulse, "TitleWin", "ULTRA WIN!", 170f, Vector3.Zero, Order + 10, SceneArt.Hex("#ffd54a")).Object.Parent!;
-        var score = Frame(root, "WinScoreFrame", new Vector2(1100f, 210f), SceneArt.Hex("#2a0a4a"), SceneArt.Hex("#0b0218"), new Vector3(0f, -115f, 0f), Order + 6);
+        var score = ScoreFrame(root, "WinScoreFrame", new Vector2(1100f, 210f), new Vector3(0f, -115f, 0f));
         var amount = Amount(score, new Vector2(1020f, 170f), Order + 10);
         root.Add(new FVWinUltraScreen
         {
