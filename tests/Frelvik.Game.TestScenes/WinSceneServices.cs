@@ -9,7 +9,7 @@ using Frelvik.Platform.Core;
 
 namespace Frelvik.Game.TestScenes;
 
-/// <summary>The services every win celebration's scene needs before its templates: log, fonts, content with the built-in sounds, screens, sounds and the toolkit's templates.</summary>
+/// <summary>The services every win celebration's scene needs before its templates: log, fonts, content with the built-in sounds, pauses, screens, sounds (which follow the pauses) and the toolkit's templates.</summary>
 internal static class WinSceneServices
 {
     public static void Install(Engine engine)
@@ -17,6 +17,7 @@ internal static class WinSceneServices
         LogManager.Slot.Install(LogManager.Over(engine));
         GameFonts.Register(Platform.Text.FontLibrary.Shared, engine.Log);
         ResourceManager.Slot.Install(new ResourceManager(Path.Combine(AppContext.BaseDirectory, "resources")) { BuiltInSounds = AudioService.Of(engine).Clips });
+        PauseManager.Slot.Install(new PauseManager(engine));
         ScreenManager.Slot.Install(new ScreenManager());
         SoundManager.Slot.Install(SoundManager.Create(engine));
         ToolkitTemplates.Register(engine);
