@@ -1,16 +1,9 @@
-using Frelvik.Game.Content;
-using Frelvik.Game.Content.Localisation;
-using Frelvik.Game.Kernel.Logging;
 using Frelvik.Game.Machines.Art;
 using Frelvik.Game.Machines.Screens;
 using Frelvik.Game.Machines.Screens.BigWins;
 using Frelvik.Game.SpinEngine.Presentation;
 using Frelvik.Game.SpinEngine.Settings;
 using Frelvik.Game.Kernel.Helpers;
-using Frelvik.Game.UI.Helpers;
-using Frelvik.Game.UI.Screens;
-using Frelvik.Game.UI.Sound;
-using Frelvik.Platform.Audio;
 using Frelvik.Platform.Core;
 using Frelvik.Platform.Tweens;
 using Frelvik.Platform.Ui;
@@ -25,12 +18,7 @@ internal static class BigWinScreenScenes
     /// <summary>Installs what a win screen reads (log, fonts, content, screens, sounds) and the built-in win templates.</summary>
     public static void Install(Engine engine)
     {
-        LogManager.Slot.Install(LogManager.Over(engine));
-        GameFonts.Register(Platform.Text.FontLibrary.Shared, engine.Log);
-        ResourceManager.Slot.Install(new ResourceManager(Path.Combine(AppContext.BaseDirectory, "resources")) { BuiltInSounds = AudioService.Of(engine).Clips });
-        ScreenManager.Slot.Install(new ScreenManager());
-        SoundManager.Slot.Install(SoundManager.Create(engine));
-        ToolkitTemplates.Register(engine);
+        WinSceneServices.Install(engine);
         WinScreenTemplates.Register(engine);
         BigWinTemplates.Register(engine);
     }

@@ -1,12 +1,6 @@
 using System.Numerics;
-using Frelvik.Game.Content;
-using Frelvik.Game.Content.Localisation;
-using Frelvik.Game.Kernel.Logging;
 using Frelvik.Game.Machines.Art;
-using Frelvik.Game.UI.Helpers;
 using Frelvik.Game.UI.Screens;
-using Frelvik.Game.UI.Sound;
-using Frelvik.Platform.Audio;
 using Frelvik.Platform.Core;
 using Frelvik.Platform.Ui;
 using Frelvik.TestScenes;
@@ -34,12 +28,7 @@ internal sealed class CelebrationSceneServices
     public static CelebrationSceneServices Create(SceneObject root)
     {
         var engine = root.Engine;
-        LogManager.Slot.Install(LogManager.Over(engine));
-        GameFonts.Register(Platform.Text.FontLibrary.Shared, engine.Log);
-        ResourceManager.Slot.Install(new ResourceManager(Path.Combine(AppContext.BaseDirectory, "resources")) { BuiltInSounds = AudioService.Of(engine).Clips });
-        ScreenManager.Slot.Install(new ScreenManager());
-        SoundManager.Slot.Install(SoundManager.Create(engine));
-        ToolkitTemplates.Register(engine);
+        WinSceneServices.Install(engine);
         CelebrationTemplates.Register(engine);
         SceneSetup.CameraAndBackdrop(root);
         return new CelebrationSceneServices(engine, new SceneObject("Machine", root));

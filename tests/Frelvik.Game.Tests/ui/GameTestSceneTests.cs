@@ -1,3 +1,4 @@
+using Frelvik.Game.Kernel.Logging;
 using Frelvik.Game.Kernel.Registry;
 using Frelvik.Game.TestScenes;
 
@@ -19,6 +20,23 @@ public sealed class GameTestSceneTests
 
         Assert.NotNull(scene);
         scene.RunHeadless();
+    }
+
+    [Theory]
+    [InlineData("fvbigwin")]
+    [InlineData("fvmegawin")]
+    [InlineData("fvultrawin")]
+    [InlineData("winbig")]
+    [InlineData("scatter")]
+    [InlineData("jackpot")]
+    [InlineData("bonuswin")]
+    public void A_win_celebration_scene_logs_no_error(string name)
+    {
+        using var services = GameServices.Scope();
+        GameTestSceneCatalog.Create(name)!.RunHeadless();
+
+        var errors = LogManager.Slot.Value.getRecentLogs().Where(l => l.type is LogType.Error or LogType.Exception).Select(l => l.message);
+        Assert.Empty(errors);
     }
 
     [Theory]

@@ -21,16 +21,9 @@ public static partial class FreeSpinsSummaryTemplates
     {
         SceneArt.Feathered(panel, "Halo", ShapeKind.Ellipse, PanelSize * 1.45f, SceneArt.Hex("#7c5cff").WithAlpha(0.34f), Vector3.Zero, Order + 1, 220f);
         var rays = new SceneObject("Rays", panel) { SortingOrder = Order + 1 };
-        for (var i = 0; i < 18; i++)
-        {
-            var angle = i * MathF.PI / 9f;
-            var tip = new Vector2(MathF.Cos(angle), MathF.Sin(angle)) * 900f;
-            SceneArt.Line(rays, "Ray" + i, Vector2.Zero, tip, i % 2 == 0 ? 70f : 34f, Gold.WithAlpha(i % 2 == 0 ? 0.11f : 0.07f), Order + 1);
-        }
-
+        SceneArt.Rays(rays, 18, 900f, 70f, 34f, Gold, 0.11f, 0.07f, Order + 1);
         SceneArt.Rounded(panel, "RimGlow", PanelSize + new Vector2(46f, 46f), 62f, Gold.WithAlpha(0.35f), GoldDeep.WithAlpha(0.2f), Vector3.Zero, Order + 2).Feather = 18f;
-        SceneArt.Rounded(panel, "Rim", PanelSize + new Vector2(24f, 24f), 52f, SceneArt.Hex("#fff3b0"), GoldDeep, Vector3.Zero, Order + 3);
-        SceneArt.Rounded(panel, "Face", PanelSize, 42f, Night, NightDeep, Vector3.Zero, Order + 4);
+        SceneArt.Rimmed(panel, PanelSize + new Vector2(24f, 24f), 52f, SceneArt.Hex("#fff3b0"), GoldDeep, PanelSize, 42f, Night, NightDeep, Order + 3);
         SceneArt.Outline(panel, "Inlay", ShapeKind.RoundedRectangle, PanelSize - new Vector2(34f, 34f), 3f, Gold.WithAlpha(0.45f), Vector3.Zero, Order + 5, 30f);
         SceneArt.Rounded(panel, "Well", new Vector2(820f, 170f), 60f, SceneArt.Hex("#07021a"), SceneArt.Hex("#1d0f52"), new Vector3(0f, 36f, 0f), Order + 5);
         SceneArt.Outline(panel, "WellEdge", ShapeKind.RoundedRectangle, new Vector2(820f, 170f), 3f, SceneArt.Hex("#8b7bff").WithAlpha(0.55f), new Vector3(0f, 36f, 0f), Order + 6, 60f);
@@ -76,9 +69,7 @@ public static partial class FreeSpinsSummaryTemplates
     {
         var coin = new SceneObject("WinCoin", panel) { LocalPosition = new Vector3(-330f, 36f, 0f) };
         SceneArt.Feathered(coin, "Glow", ShapeKind.Ellipse, new Vector2(150f, 150f), Gold.WithAlpha(0.45f), Vector3.Zero, Order + 7, 40f);
-        SceneArt.Ball(coin, "Edge", new Vector2(112f, 112f), SceneArt.Hex("#fff3b0"), GoldDeep, Vector3.Zero, Order + 8);
-        SceneArt.Ball(coin, "Face", new Vector2(84f, 84f), SceneArt.Hex("#ffe27a"), SceneArt.Hex("#d98c12"), Vector3.Zero, Order + 9);
-        SceneArt.Label(coin, "Mark", "$", 54f, SceneArt.Hex("#9a5200"), Vector3.Zero, Order + 10);
+        SceneArt.Coin(coin, 112f, 84f, 54f, SceneArt.Hex("#fff3b0"), GoldDeep, Order + 8);
         SceneArt.Shine(coin, new Vector2(40f, 16f), new Vector3(-18f, 26f, 0f), Order + 11, 0.6f);
 
         var amountObject = new SceneObject("WinAmount", panel) { SortingOrder = Order + 9, LocalPosition = new Vector3(60f, 36f, 0f) };
@@ -126,8 +117,7 @@ public static partial class FreeSpinsSummaryTemplates
         var size = new Vector2(380f, 112f);
         var button = new SceneObject("CloseButton", panel) { SortingOrder = Order + 9, LocalPosition = new Vector3(0f, -PanelSize.Y / 2f, 0f) };
         SceneArt.Feathered(button, "Glow", ShapeKind.Ellipse, size + new Vector2(60f, 30f), SceneArt.Hex("#4ade80").WithAlpha(0.35f), Vector3.Zero, Order + 7, 36f);
-        SceneArt.Rounded(button, "Rim", size + new Vector2(16f, 16f), 60f, SceneArt.Hex("#fff3b0"), GoldDeep, Vector3.Zero, Order + 8);
-        SceneArt.Rounded(button, "Face", size, 54f, SceneArt.Hex("#5ee08a"), SceneArt.Hex("#137a3a"), Vector3.Zero, Order + 9);
+        SceneArt.Rimmed(button, size + new Vector2(16f, 16f), 60f, SceneArt.Hex("#fff3b0"), GoldDeep, size, 54f, SceneArt.Hex("#5ee08a"), SceneArt.Hex("#137a3a"), Order + 8);
         SceneArt.Shine(button, new Vector2(size.X * 0.7f, 22f), new Vector3(0f, 28f, 0f), Order + 10, 0.4f, 0f);
         var label = SceneArt.Label(button, "Label", "COLLECT", 62f, Color.White, new Vector3(0f, -2f, 0f), Order + 11);
         label.OutlineWidth = 5f;

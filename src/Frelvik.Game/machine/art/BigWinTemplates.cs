@@ -57,13 +57,7 @@ public static partial class BigWinTemplates
     private static SceneObject Rays(SceneObject parent, string name, Color color, int count, float reach, float width, int order)
     {
         var rays = new SceneObject(name, parent) { SortingOrder = order };
-        for (var i = 0; i < count; i++)
-        {
-            var angle = i * MathF.Tau / count;
-            var tip = new Vector2(MathF.Cos(angle), MathF.Sin(angle)) * reach;
-            SceneArt.Line(rays, "Ray" + i, Vector2.Zero, tip, width * (i % 2 == 0 ? 1f : 0.6f), color.WithAlpha(i % 2 == 0 ? 0.2f : 0.12f), order);
-        }
-
+        SceneArt.Rays(rays, count, reach, width, width * 0.6f, color, 0.2f, 0.12f, order);
         return rays;
     }
 
@@ -116,11 +110,18 @@ public static partial class BigWinTemplates
     {
         var frame = new SceneObject(name, parent) { LocalPosition = at, SortingOrder = order };
         SceneArt.Feathered(frame, "Glow", ShapeKind.Ellipse, new Vector2(size.X * 1.2f, size.Y * 1.9f), Gold.WithAlpha(0.22f), Vector3.Zero, order, size.Y * 0.6f);
-        SceneArt.Rounded(frame, "Rim", size + new Vector2(22f, 22f), (size.Y / 2f) + 11f, Cream, Bronze, Vector3.Zero, order + 1);
-        SceneArt.Rounded(frame, "Face", size, size.Y / 2f, top, bottom, Vector3.Zero, order + 2);
+        SceneArt.Rimmed(frame, size + new Vector2(22f, 22f), (size.Y / 2f) + 11f, Cream, Bronze, size, size.Y / 2f, top, bottom, order + 1);
         SceneArt.Shape(frame, "Sheen", ShapeKind.RoundedRectangle, new Vector2(size.X - 60f, size.Y * 0.38f), Color.White.WithAlpha(0.1f), new Vector3(0f, size.Y * 0.22f, 0f), order + 3).CornerRadius = size.Y * 0.19f;
         return frame;
     }
+
+    // The night-purple frame the amount sits in.
+    private static SceneObject ScoreFrame(SceneObject parent, string name, Vector2 size, Vector3 at) =>
+        Frame(parent, name, size, SceneArt.Hex("#2a0a4a"), SceneArt.Hex("#0b0218"), at, Order + 6);
+
+    // The holder the screen pulses, over the title's frame.
+    private static SceneObject TitlePulse(SceneObject parent, Vector3 at) =>
+        new("TitlePulse", parent) { LocalPosition = at, SortingOrder = Order + 9 };
 
     // A big word in gold with a dark outline and a soft shadow.
     private static TextLabel Word(SceneObject parent, string name, string text, float size, Vector3 at, int order, Color? color = null)
@@ -156,8 +157,7 @@ public static partial class BigWinTemplates
         holder.Add(new BoxCollider { Size = size });
         var button = holder.Add(new UiButton());
         SceneArt.Feathered(holder, "Glow", ShapeKind.Ellipse, new Vector2(size.X * 1.3f, size.Y * 1.9f), SceneArt.Hex("#b6ff7a").WithAlpha(0.3f), Vector3.Zero, order, 50f);
-        SceneArt.Rounded(holder, "Rim", size + new Vector2(12f, 12f), 68f, Cream, Bronze, Vector3.Zero, order + 1);
-        SceneArt.Rounded(holder, "Face", size, 62f, SceneArt.Hex("#7ee04a"), SceneArt.Hex("#1f7a12"), Vector3.Zero, order + 2);
+        SceneArt.Rimmed(holder, size + new Vector2(12f, 12f), 68f, Cream, Bronze, size, 62f, SceneArt.Hex("#7ee04a"), SceneArt.Hex("#1f7a12"), order + 1);
         SceneArt.Shine(holder, new Vector2(size.X * 0.8f, 16f), new Vector3(0f, 34f, 0f), order + 3, 0.45f, 0f);
         var label = SceneArt.Label(holder, "Label", "COLLECT", 62f, Color.White, new Vector3(0f, -2f, 0f), order + 4);
         label.OutlineWidth = 5f;

@@ -42,30 +42,37 @@ public static partial class BigWinTemplates
         return (root, screen, back, front, coins, background, close);
     }
 
+    // Hands a family screen the pieces FamilyBase made; it closes itself in auto-spin after the given delay.
+    private static T Family<T>(T screen, SceneObject back, SceneObject front, SceneObject coins, UiButton background, UiButton close, float autoCloseSeconds)
+        where T : FVWinScreen
+    {
+        screen.bgSparksFront = front;
+        screen.bgSparksBack = back;
+        screen.coinsParticles = coins;
+        screen.backgroundButton = background;
+        screen.closeButton = close;
+        screen.shouldAutoCloseOnAutoSpin = true;
+        screen.autoSpinCloseDelay = autoCloseSeconds;
+        return screen;
+    }
+
     private static SceneObject FamilyBig()
     {
         var (root, _, back, front, coins, background, close) = FamilyBase(FVWinBigScreen.TEMPLATE, SceneArt.Hex("#ffb020"));
         var frame = Frame(root, "BigWinFrame", new Vector2(1040f, 250f), SceneArt.Hex("#ff8a1f"), SceneArt.Hex("#a11d00"), new Vector3(0f, 245f, 0f), Order + 6);
-        var pulse = new SceneObject("TitlePulse", root) { LocalPosition = new Vector3(0f, 245f, 0f), SortingOrder = Order + 9 };
+        var pulse = TitlePulse(root, new Vector3(0f, 245f, 0f));
         var big = Word(pulse, "TitleBig", "BIG", 180f, new Vector3(-250f, 0f, 0f), Order + 10).Object.Parent!;
         var win = Word(pulse, "TitleWin", "WIN!", 180f, new Vector3(215f, 0f, 0f), Order + 10).Object.Parent!;
-        var score = Frame(root, "BigWinScoreFrame", new Vector2(1080f, 220f), SceneArt.Hex("#2a0a4a"), SceneArt.Hex("#0b0218"), new Vector3(0f, -95f, 0f), Order + 6);
+        var score = ScoreFrame(root, "BigWinScoreFrame", new Vector2(1080f, 220f), new Vector3(0f, -95f, 0f));
         var amount = Amount(score, new Vector2(1000f, 180f), Order + 10);
-        root.Add(new FVWinBigScreen
+        root.Add(Family(new FVWinBigScreen
         {
             titleBig = big,
             titleWin = win,
             bigWinFrame = frame,
             bigWinScoreFrame = score,
             m_textBigWinAmount = amount,
-            bgSparksFront = front,
-            bgSparksBack = back,
-            coinsParticles = coins,
-            backgroundButton = background,
-            closeButton = close,
-            shouldAutoCloseOnAutoSpin = true,
-            autoSpinCloseDelay = BIG_AUTO_CLOSE_SECONDS,
-        });
+        }, back, front, coins, background, close, BIG_AUTO_CLOSE_SECONDS));
         return root;
     }
 
@@ -73,24 +80,17 @@ public static partial class BigWinTemplates
     {
         var (root, _, back, front, coins, background, close) = FamilyBase(FVWinMegaScreen.TEMPLATE, SceneArt.Hex("#e23dff"));
         var frame = Frame(root, "MegaWinFrame", new Vector2(1120f, 260f), SceneArt.Hex("#d946ef"), SceneArt.Hex("#5b0a7a"), new Vector3(0f, 245f, 0f), Order + 6);
-        var pulse = new SceneObject("TitlePulse", root) { LocalPosition = new Vector3(0f, 245f, 0f), SortingOrder = Order + 9 };
+        var pulse = TitlePulse(root, new Vector3(0f, 245f, 0f));
         var title = Word(pulse, "TitleMegaWin", "MEGA WIN!", 180f, Vector3.Zero, Order + 10, SceneArt.Hex("#ffd54a")).Object.Parent!;
-        var score = Frame(root, "MegaWinScoreFrame", new Vector2(1100f, 220f), SceneArt.Hex("#2a0a4a"), SceneArt.Hex("#0b0218"), new Vector3(0f, -95f, 0f), Order + 6);
+        var score = ScoreFrame(root, "MegaWinScoreFrame", new Vector2(1100f, 220f), new Vector3(0f, -95f, 0f));
         var amount = Amount(score, new Vector2(1020f, 180f), Order + 10);
-        root.Add(new FVWinMegaScreen
+        root.Add(Family(new FVWinMegaScreen
         {
             titleMegaWin = title,
             megaWinFrame = frame,
             megaWinScoreFrame = score,
             m_textMegaWinAmount = amount,
-            bgSparksFront = front,
-            bgSparksBack = back,
-            coinsParticles = coins,
-            backgroundButton = background,
-            closeButton = close,
-            shouldAutoCloseOnAutoSpin = true,
-            autoSpinCloseDelay = MEGA_AUTO_CLOSE_SECONDS,
-        });
+        }, back, front, coins, background, close, MEGA_AUTO_CLOSE_SECONDS));
         return root;
     }
 
@@ -109,29 +109,22 @@ public static partial class BigWinTemplates
         }
 
         var titleFrame = Frame(root, "TitleWinFrame", new Vector2(1100f, 230f), SceneArt.Hex("#22b8f0"), SceneArt.Hex("#0b3a8a"), new Vector3(0f, 175f, 0f), Order + 6);
-        var pulse = new SceneObject("TitlePulse", root) { LocalPosition = new Vector3(0f, 175f, 0f), SortingOrder = Order + 9 };
+        var pulse = TitlePulse(root, new Vector3(0f, 175f, 0f));
         var title = Word(pulse, "TitleWin", "ULTRA WIN!", 170f, Vector3.Zero, Order + 10, SceneArt.Hex("#ffd54a")).Object.Parent!;
-        var score = Frame(root, "WinScoreFrame", new Vector2(1100f, 210f), SceneArt.Hex("#2a0a4a"), SceneArt.Hex("#0b0218"), new Vector3(0f, -115f, 0f), Order + 6);
+        var score = ScoreFrame(root, "WinScoreFrame", new Vector2(1100f, 210f), new Vector3(0f, -115f, 0f));
         var amount = Amount(score, new Vector2(1020f, 170f), Order + 10);
-        root.Add(new FVWinUltraScreen
+        root.Add(Family(new FVWinUltraScreen
         {
             titleWin = title,
             titleFrelvikLetters = letters,
             titleWinFrame = titleFrame,
             winScoreFrame = score,
             m_textUltraWinAmount = amount,
-            bgSparksFront = front,
-            bgSparksBack = back,
-            coinsParticles = coins,
-            backgroundButton = background,
-            closeButton = close,
-            shouldAutoCloseOnAutoSpin = true,
-            autoSpinCloseDelay = ULTRA_AUTO_CLOSE_SECONDS,
             m_smallHitSound = SoundKeys.ButtonTap,
             m_bigHitSound = SoundKeys.WinBig,
             m_anticipationSound = SoundKeys.ChimeSmall,
             m_coinFlowSound = SoundKeys.CoinShower,
-        });
+        }, back, front, coins, background, close, ULTRA_AUTO_CLOSE_SECONDS));
         return root;
     }
 }

@@ -50,7 +50,7 @@ public static partial class BigWinTemplates
         var title = new SceneObject("TitleHolder", root) { LocalPosition = new Vector3(0f, 250f, 0f), SortingOrder = Order + 6 };
         Frame(title, "TitleFrame", new Vector2(1000f, 210f), SceneArt.Hex("#ff8a1f"), SceneArt.Hex("#a11d00"), Vector3.Zero, Order + 6);
         Word(title, "Title", "BIG WIN!", 170f, new Vector3(0f, 4f, 0f), Order + 10);
-        var amountFrame = Frame(root, "AmountFrame", new Vector2(1080f, 220f), SceneArt.Hex("#2a0a4a"), SceneArt.Hex("#0b0218"), new Vector3(0f, -95f, 0f), Order + 6);
+        var amountFrame = ScoreFrame(root, "AmountFrame", new Vector2(1080f, 220f), new Vector3(0f, -95f, 0f));
         var amount = Amount(amountFrame, new Vector2(1000f, 180f), Order + 10);
         var close = CloseButton(root, new Vector3(0f, -345f, 0f), Order + 12);
         var coins = Rain(root, "FallingCoins", SceneArt.Hex("#fff3b0"), SceneArt.Hex("#f0a21a"), true, Order + 14);

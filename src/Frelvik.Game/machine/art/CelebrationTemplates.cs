@@ -57,23 +57,15 @@ public static partial class CelebrationTemplates
         return (root, content, dim);
     }
 
-    private static void Sunburst(SceneObject parent, Color glow, float reach, int count)
-    {
-        for (var i = 0; i < count; i++)
-        {
-            var angle = i * 2f * MathF.PI / count;
-            var tip = new Vector2(MathF.Cos(angle), MathF.Sin(angle)) * reach;
-            SceneArt.Line(parent, "Ray" + i, Vector2.Zero, tip, i % 2 == 0 ? 70f : 38f, glow.WithAlpha(i % 2 == 0 ? 0.16f : 0.1f), Order + 1);
-        }
-    }
+    private static void Sunburst(SceneObject parent, Color glow, float reach, int count) =>
+        SceneArt.Rays(parent, count, reach, 70f, 38f, glow, 0.16f, 0.1f, Order + 1);
 
     // A rounded panel with a gold rim, a deep face and a sheen over its top.
     private static SceneObject Panel(SceneObject parent, Vector2 size, Color face, Vector3 at)
     {
         var panel = new SceneObject("Panel", parent) { LocalPosition = at };
         SceneArt.Feathered(panel, "Shadow", ShapeKind.RoundedRectangle, size, new Color(0f, 0f, 0f, 0.35f), new Vector3(0f, -16f, 0f), Order + 2, 22f).CornerRadius = 52f;
-        SceneArt.Rounded(panel, "Rim", size + new Vector2(24f, 24f), 52f, Cream, DeepGold, Vector3.Zero, Order + 3);
-        SceneArt.Rounded(panel, "Face", size, 44f, SceneArt.Lighter(face, 0.12f), SceneArt.Darker(face, 0.7f), Vector3.Zero, Order + 4);
+        SceneArt.Rimmed(panel, size + new Vector2(24f, 24f), 52f, Cream, DeepGold, size, 44f, SceneArt.Lighter(face, 0.12f), SceneArt.Darker(face, 0.7f), Order + 3);
         SceneArt.Shape(panel, "Sheen", ShapeKind.RoundedRectangle, new Vector2(size.X - 48f, size.Y * 0.38f), Color.White.WithAlpha(0.045f), new Vector3(0f, size.Y * 0.25f, 0f), Order + 5).CornerRadius = 34f;
         return panel;
     }
@@ -88,8 +80,7 @@ public static partial class CelebrationTemplates
             SceneArt.Rounded(ribbon, side < 0 ? "TailLeft" : "TailRight", new Vector2(120f, size.Y * 0.8f), 14f, SceneArt.Darker(light, 0.25f), SceneArt.Darker(dark, 0.45f), tail, Order + 6);
         }
 
-        SceneArt.Rounded(ribbon, "RibbonRim", size + new Vector2(14f, 14f), 28f, Cream, DeepGold, Vector3.Zero, Order + 7);
-        SceneArt.Rounded(ribbon, "RibbonFace", size, 24f, light, dark, Vector3.Zero, Order + 8);
+        SceneArt.Rimmed(ribbon, size + new Vector2(14f, 14f), 28f, Cream, DeepGold, size, 24f, light, dark, Order + 7, "Ribbon");
         SceneArt.Shine(ribbon, new Vector2(size.X * 0.84f, 16f), new Vector3(0f, size.Y * 0.28f, 0f), Order + 9, 0.5f, 0f);
         var title = Title(ribbon, "Title", text, size.Y * 0.62f, Color.White, Vector3.Zero, SceneArt.Darker(dark, 0.55f));
         title.Box = new Vector2(size.X - 40f, size.Y - 12f);
@@ -119,8 +110,7 @@ public static partial class CelebrationTemplates
     {
         var button = new SceneObject(name, parent) { LocalPosition = at, SortingOrder = order };
         SceneArt.Feathered(button, "Glow", ShapeKind.RoundedRectangle, size + new Vector2(40f, 40f), light.WithAlpha(0.45f), Vector3.Zero, order, 26f).CornerRadius = size.Y / 2f;
-        SceneArt.Rounded(button, "Rim", size + new Vector2(10f, 10f), (size.Y + 10f) / 2f, Cream, DeepGold, Vector3.Zero, order + 1);
-        SceneArt.Rounded(button, "Face", size, size.Y / 2f, light, dark, Vector3.Zero, order + 2);
+        SceneArt.Rimmed(button, size + new Vector2(10f, 10f), (size.Y + 10f) / 2f, Cream, DeepGold, size, size.Y / 2f, light, dark, order + 1);
         SceneArt.Shape(button, "Shine", ShapeKind.RoundedRectangle, new Vector2(size.X - 34f, size.Y * 0.34f), Color.White.WithAlpha(0.32f), new Vector3(0f, size.Y * 0.2f, 0f), order + 3).CornerRadius = size.Y * 0.17f;
         var caption = SceneArt.Label(button, "Label", text, size.Y * 0.46f, Color.White, Vector3.Zero, order + 4);
         caption.OutlineWidth = 4f;
@@ -133,9 +123,7 @@ public static partial class CelebrationTemplates
     private static SceneObject Coin(SceneObject parent, string name, float d, Vector3 at, int order)
     {
         var coin = new SceneObject(name, parent) { LocalPosition = at, SortingOrder = order };
-        SceneArt.Ball(coin, "Edge", new Vector2(d, d), Cream, DeepGold, Vector3.Zero, order);
-        SceneArt.Ball(coin, "Face", new Vector2(d * 0.78f, d * 0.78f), SceneArt.Hex("#ffe27a"), SceneArt.Hex("#d98c12"), Vector3.Zero, order + 1);
-        SceneArt.Label(coin, "Mark", "$", d * 0.5f, SceneArt.Hex("#9a5200"), Vector3.Zero, order + 2);
+        SceneArt.Coin(coin, d, d * 0.78f, d * 0.5f, Cream, DeepGold, order);
         return coin;
     }
 

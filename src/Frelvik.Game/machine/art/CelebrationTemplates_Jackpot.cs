@@ -40,8 +40,7 @@ public static partial class CelebrationTemplates
         var titleGroup = new SceneObject("TitleGroup", content) { LocalPosition = new Vector3(0f, 150f, 0f) };
         var frame = new SceneObject("TitleFrame", titleGroup);
         SceneArt.Feathered(frame, "Glow", ShapeKind.Ellipse, new Vector2(1100f, 360f), SceneArt.Hex("#ffb020").WithAlpha(0.5f), Vector3.Zero, Order + 3, 70f);
-        SceneArt.Rounded(frame, "Rim", new Vector2(980f, 250f), 70f, Cream, DeepGold, Vector3.Zero, Order + 4);
-        SceneArt.Rounded(frame, "Face", new Vector2(950f, 222f), 60f, SceneArt.Hex("#dc2626"), SceneArt.Hex("#450a0a"), Vector3.Zero, Order + 5);
+        SceneArt.Rimmed(frame, new Vector2(980f, 250f), 70f, Cream, DeepGold, new Vector2(950f, 222f), 60f, SceneArt.Hex("#dc2626"), SceneArt.Hex("#450a0a"), Order + 4);
         SceneArt.Shine(frame, new Vector2(780f, 20f), new Vector3(0f, 70f, 0f), Order + 6, 0.45f, 0f);
         foreach (var side in new[] { -1f, 1f })
         {

@@ -97,14 +97,12 @@ public static class HudSkinTemplates
         amount.Gradient = new TextGradient(Color.White, Color.White, SceneArt.Hex("#fff4b8"), Gold);
 
         var marker = new SceneObject("MultiplierIndicationLine", root) { LocalPosition = new Vector3(0f, 140f, 0f), SortingOrder = 44, LocalScale = Vector3.Zero };
-        SceneArt.Rounded(marker, "Rim", new Vector2(236f, 50f), 25f, SceneArt.Hex("#fff1a8"), DeepGold, Vector3.Zero, 44);
-        SceneArt.Rounded(marker, "Face", new Vector2(222f, 38f), 19f, SceneArt.Hex("#ff4f8b"), SceneArt.Hex("#8a0a3a"), Vector3.Zero, 45);
+        SceneArt.Rimmed(marker, new Vector2(236f, 50f), 25f, SceneArt.Hex("#fff1a8"), DeepGold, new Vector2(222f, 38f), 19f, SceneArt.Hex("#ff4f8b"), SceneArt.Hex("#8a0a3a"), 44);
         SceneArt.Label(marker, "Text", "LINE WINS MULTIPLIED", 18f, Color.White, Vector3.Zero, 46).OutlineWidth = 1.5f;
 
         var caption = new SceneObject("MultiplierLineText", root) { LocalPosition = new Vector3(0f, -1500f, 0f), SortingOrder = 90 };
         SceneArt.Glow(caption, new Vector2(900f, 300f), Gold.WithAlpha(0.45f), Vector3.Zero, 90);
-        SceneArt.Rounded(caption, "Rim", new Vector2(760f, 170f), 50f, SceneArt.Hex("#fff1a8"), DeepGold, Vector3.Zero, 91);
-        SceneArt.Rounded(caption, "Face", new Vector2(736f, 146f), 40f, SceneArt.Hex("#b3123a"), SceneArt.Hex("#4a0418"), Vector3.Zero, 92);
+        SceneArt.Rimmed(caption, new Vector2(760f, 170f), 50f, SceneArt.Hex("#fff1a8"), DeepGold, new Vector2(736f, 146f), 40f, SceneArt.Hex("#b3123a"), SceneArt.Hex("#4a0418"), 91);
         SceneArt.Shine(caption, new Vector2(600f, 40f), new Vector3(0f, 40f, 0f), 93, 0.3f, 0f);
         var title = SceneArt.Label(caption, "Title", "LINE WINS MULTIPLIED!", 56f, Color.White, new Vector3(0f, 16f, 0f), 94);
         title.OutlineWidth = 4f;

@@ -81,8 +81,7 @@ public static partial class MachineHudTemplates
     {
         var bar = Node(root, "JackpotBar", new Vector2(0f, 368f), 8);
         SceneArt.Feathered(bar, "Glow", ShapeKind.RoundedRectangle, new Vector2(560f, 96f), Gold.WithAlpha(0.35f), Vector3.Zero, 0, 26f).CornerRadius = 40f;
-        SceneArt.Rounded(bar, "Rim", new Vector2(540f, 90f), 30f, SceneArt.Hex("#fff1a8"), DeepGold, Vector3.Zero, 1);
-        SceneArt.Rounded(bar, "Face", new Vector2(522f, 72f), 22f, SceneArt.Hex("#b3123a"), SceneArt.Hex("#4a0418"), Vector3.Zero, 2);
+        SceneArt.Rimmed(bar, new Vector2(540f, 90f), 30f, SceneArt.Hex("#fff1a8"), DeepGold, new Vector2(522f, 72f), 22f, SceneArt.Hex("#b3123a"), SceneArt.Hex("#4a0418"), 1);
         SceneArt.Shine(bar, new Vector2(420f, 22f), new Vector3(0f, 20f, 0f), 3, 0.25f, 0f);
         Caption(bar, "JackpotCaption", "GRAND JACKPOT", 20f, new Vector2(0f, 22f)).Color = Gold;
         hud.jackpotBar = bar;

@@ -83,8 +83,7 @@ public static partial class MachineHudTemplates
         }
 
         var handle = Node(tab, "Handle", new Vector2(0f, -58f), bar.SortingOrder + 4);
-        SceneArt.Rounded(handle, "Rim", new Vector2(92f, 34f), 14f, SceneArt.Hex("#fff1a8"), DeepGold, Vector3.Zero, bar.SortingOrder);
-        SceneArt.Rounded(handle, "Face", new Vector2(80f, 24f), 10f, SceneArt.Hex("#b3123a"), SceneArt.Hex("#4a0418"), Vector3.Zero, bar.SortingOrder + 1);
+        SceneArt.Rimmed(handle, new Vector2(92f, 34f), 14f, SceneArt.Hex("#fff1a8"), DeepGold, new Vector2(80f, 24f), 10f, SceneArt.Hex("#b3123a"), SceneArt.Hex("#4a0418"), bar.SortingOrder);
         var arrow = Node(handle, "Arrow", new Vector2(0f, -1f), bar.SortingOrder + 2);
         SceneArt.Stroke(arrow, "Chevron", [new Vector2(-12f, 5f), new Vector2(0f, -6f), new Vector2(12f, 5f)], 5f, Gold, bar.SortingOrder + 2);
         tab.Add(new BoxCollider { Size = new Vector2(540f, 140f) });

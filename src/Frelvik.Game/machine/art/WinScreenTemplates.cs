@@ -100,12 +100,7 @@ public static class WinScreenTemplates
     private static void Rays(SceneObject root, Color glow, Vector2 size)
     {
         var reach = size.X * 0.78f;
-        for (var i = 0; i < 16; i++)
-        {
-            var angle = i * MathF.PI / 8f;
-            var tip = new Vector2(MathF.Cos(angle), MathF.Sin(angle)) * reach;
-            SceneArt.Line(root, "Ray" + i, Vector2.Zero, tip, 46f, glow.WithAlpha(0.16f), Order + 2);
-        }
+        SceneArt.Rays(root, 16, reach, 46f, 46f, glow, 0.16f, 0.16f, Order + 2);
     }
 
     private static void Coins(SceneObject root, Vector2 size)

@@ -5,7 +5,7 @@ using Frelvik.Platform.Rendering;
 namespace Frelvik.Game.Presentation.Art;
 
 /// <summary>Small builders for procedural art: shapes, strokes and labels on new child objects, and colour shading.</summary>
-internal static class SceneArt
+internal static partial class SceneArt
 {
     public static ShapeView Shape(SceneObject parent, string name, ShapeKind kind, Vector2 size, Color color, Vector3 position = default, int order = 0)
     {

@@ -1,44 +1,24 @@
-using Frelvik.Game.Kernel.Logging;
 using Frelvik.Game.Machines.Art;
 using Frelvik.Game.Machines.Screens;
 using Frelvik.Game.SpinEngine.Presentation;
 using Frelvik.Game.SpinEngine.Settings;
 using Frelvik.Game.SpinEngine.Wins;
-using Frelvik.Game.Tests.UI;
 using Frelvik.Game.UI.Screens;
 using Frelvik.Platform.Audio;
-using Frelvik.Platform.Core;
-using Frelvik.Platform.Hosting;
 
 namespace Frelvik.Game.Tests.Machines.WinScreens;
 
 /// <summary>A toolkit host stepping 0.05 s with the built-in big-win templates and sounds, and a machine object to open screens under.</summary>
-internal sealed class BigWinRig : IDisposable
+internal sealed class BigWinRig() : CelebrationRigBase(FRAME, BigWinTemplates.Register)
 {
     public const string TAG = "bigwintest";
     public const double FRAME = 0.05;
 
-    private readonly ToolkitRig toolkit = new(FRAME);
-
-    public BigWinRig()
-    {
-        BigWinTemplates.Register(Engine);
-        Machine = new SceneObject("Machine");
-    }
-
-    public HeadlessHost Host => toolkit.Host;
-
-    public Engine Engine => toolkit.Engine;
-
-    public SceneObject Machine { get; }
-
-    public IEnumerable<string> Errors => toolkit.Lines.Where(l => l.Type == LogType.Error).Select(l => l.Message);
-
     /// <summary>The clips started so far, by name.</summary>
-    public IEnumerable<string> Played => toolkit.Audio.Of(AudioCallKind.Start).Select(c => c.Clip);
+    public IEnumerable<string> Played => Toolkit.Audio.Of(AudioCallKind.Start).Select(c => c.Clip);
 
     /// <summary>The clips sounding now (started, not stopped, not paused).</summary>
-    public IEnumerable<string> Sounding => toolkit.Audio.Sounding;
+    public IEnumerable<string> Sounding => Toolkit.Audio.Sounding;
 
     /// <summary>Settings of the rig's machine whose three sizes open <paramref name="template"/>.</summary>
     public static MachineSettings SettingsFor(string? template, bool scenes = false)
@@ -66,13 +46,8 @@ internal sealed class BigWinRig : IDisposable
 
     public int Closes { get; private set; }
 
-    /// <summary>Runs frames for about <paramref name="seconds"/>.</summary>
-    public void Run(double seconds) => Host.RunFrames((int)Math.Round(seconds / FRAME));
-
     /// <summary>The back key as the toolkit hands it to the top screen; false when no listener took it.</summary>
     public bool BackKey() => ScreenManager.sharedManager.CloseTopScreenByBackButton();
 
     public bool IsOpen => Machine.GetInChildren<IBigWinScreen>() != null;
-
-    public void Dispose() => toolkit.Dispose();
 }

@@ -37,7 +37,7 @@ public sealed class FVWinBigScreen : FVWinScreen
     public float TextBigWinAmount
     {
         get => ParseAmount(m_textBigWinAmount);
-        set => m_textBigWinAmount?.Text = value.ToString("0", System.Globalization.CultureInfo.InvariantCulture);
+        set => WriteAmount(m_textBigWinAmount, value);
     }
 
     protected override string WinSound => WIN_SOUND;
@@ -48,9 +48,7 @@ public sealed class FVWinBigScreen : FVWinScreen
     {
         titleBig?.LocalPosition += titleBigWinPositionOffset;
         titleWin?.LocalPosition -= titleBigWinPositionOffset;
-        Hide(bigWinFrame);
-        Hide(bigWinScoreFrame);
-        Hide(bgSparksBack?.Parent);
+        HideFrames(bigWinFrame, bigWinScoreFrame);
     }
 
     protected override TweenFlow BuildIntro()
@@ -66,26 +64,13 @@ public sealed class FVWinBigScreen : FVWinScreen
             var slide = MoveBy(titleWin, titleBigWinPositionOffset, TITLE_SECONDS);
             slide.OnComplete = _ =>
             {
-                StartRotation(bgSparksFront, FRONT_SPARKS_TURN_SECONDS);
-                StartRotation(bgSparksBack, BACK_SPARKS_TURN_SECONDS);
+                StartSparksTurning();
                 PlayAllParticles();
             };
             flow.Insert(TITLE_AT, slide);
         }
 
-        if (bigWinFrame != null)
-        {
-            var grow = ScaleTo(bigWinFrame, Vector3.One, 0.4f);
-            grow.OnComplete = _ => StartPulse(titleBig?.Parent, 0.07f, 0.6f);
-            flow.Insert(FRAMES_AT, grow);
-        }
-
-        flow.Insert(FRAMES_AT, ScaleOrWait(bigWinScoreFrame, 0.35f, StartCount));
-        if (bgSparksBack?.Parent is { } sparks)
-        {
-            flow.Insert(FRAMES_AT, ScaleTo(sparks, Vector3.One, 0.4f));
-        }
-
+        InsertFrames(flow, FRAMES_AT, bigWinFrame, bigWinScoreFrame, 0.4f, 0.35f, titleBig?.Parent, 0.07f, 0.6f);
         return flow;
     }
 }

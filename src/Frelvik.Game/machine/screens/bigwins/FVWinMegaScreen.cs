@@ -36,7 +36,7 @@ public sealed class FVWinMegaScreen : FVWinScreen
     public float TextMegaWinAmount
     {
         get => ParseAmount(m_textMegaWinAmount);
-        set => m_textMegaWinAmount?.Text = value.ToString("0", System.Globalization.CultureInfo.InvariantCulture);
+        set => WriteAmount(m_textMegaWinAmount, value);
     }
 
     protected override string WinSound => WIN_SOUND;
@@ -46,9 +46,7 @@ public sealed class FVWinMegaScreen : FVWinScreen
     protected override void PrepareHidden()
     {
         titleMegaWin?.LocalPosition += titleMegaWinPositionOffset;
-        Hide(megaWinFrame);
-        Hide(megaWinScoreFrame);
-        Hide(bgSparksBack?.Parent);
+        HideFrames(megaWinFrame, megaWinScoreFrame);
     }
 
     protected override TweenFlow BuildIntro()
@@ -58,27 +56,11 @@ public sealed class FVWinMegaScreen : FVWinScreen
         if (titleMegaWin != null)
         {
             var slide = MoveBy(titleMegaWin, -titleMegaWinPositionOffset, TITLE_SECONDS);
-            slide.OnComplete = _ =>
-            {
-                StartRotation(bgSparksFront, FRONT_SPARKS_TURN_SECONDS);
-                StartRotation(bgSparksBack, BACK_SPARKS_TURN_SECONDS);
-            };
+            slide.OnComplete = _ => StartSparksTurning();
             flow.Insert(TITLE_AT, slide);
         }
 
-        if (megaWinFrame != null)
-        {
-            var grow = ScaleTo(megaWinFrame, Vector3.One, 0.6f);
-            grow.OnComplete = _ => StartPulse(titleMegaWin?.Parent, 0.1f, 0.8f);
-            flow.Insert(FRAMES_AT, grow);
-        }
-
-        flow.Insert(FRAMES_AT, ScaleOrWait(megaWinScoreFrame, 0.45f, StartCount));
-        if (bgSparksBack?.Parent is { } sparks)
-        {
-            flow.Insert(FRAMES_AT, ScaleTo(sparks, Vector3.One, 0.6f));
-        }
-
+        InsertFrames(flow, FRAMES_AT, megaWinFrame, megaWinScoreFrame, 0.6f, 0.45f, titleMegaWin?.Parent, 0.1f, 0.8f);
         return flow;
     }
 }

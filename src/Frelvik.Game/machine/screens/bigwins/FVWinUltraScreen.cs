@@ -63,7 +63,7 @@ public sealed partial class FVWinUltraScreen : FVWinScreen
     public float TextMegaWinAmount
     {
         get => ParseAmount(m_textUltraWinAmount);
-        set => m_textUltraWinAmount?.Text = value.ToString("0", System.Globalization.CultureInfo.InvariantCulture);
+        set => WriteAmount(m_textUltraWinAmount, value);
     }
 
     /// <summary>The letters' share of the intro: (letters − 1) × 0.2 + 0.25 s.</summary>
@@ -124,9 +124,7 @@ public sealed partial class FVWinUltraScreen : FVWinScreen
 
     protected override void PrepareHidden()
     {
-        Hide(bgSparksBack?.Parent);
-        Hide(titleWinFrame);
-        Hide(winScoreFrame);
+        HideFrames(titleWinFrame, winScoreFrame);
         SetAlpha(winScoreFrame, 0f);
         m_frelvikLettersInitialPositions = [.. LetterStarts];
         m_frelvikLettersFinalPositions = [.. LetterEnds];

@@ -31,11 +31,7 @@ public sealed partial class FVWinUltraScreen
         if (bgSparksBack?.Parent is { } sparks)
         {
             var grow = ScaleTo(sparks, new Vector3(1.25f, 1.25f, 1f), 0.6f);
-            grow.OnBegin = _ =>
-            {
-                StartRotation(bgSparksFront, FRONT_SPARKS_TURN_SECONDS);
-                StartRotation(bgSparksBack, BACK_SPARKS_TURN_SECONDS);
-            };
+            grow.OnBegin = _ => StartSparksTurning();
             flow.Insert(at, grow);
         }
 
