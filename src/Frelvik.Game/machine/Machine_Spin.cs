@@ -297,7 +297,9 @@ public sealed partial class Machine
         gui.setPremiumBalance(player.getPremiumBalance());
         gui.machinePremiumCurrencyGUI?.setPremiumRefreshBalance(player.getPremiumRefreshBalance());
         gui.setButtonsToInSpinState(false, settings.MACHINE_TYPE, settings.ENABLE_STOP_SPIN);
-        if (settings.ENABLE_GAMBLE && spinService!.LastWinAmount > 0)
+        // In a free-spins run the engine adds every free spin's win to the last win: the run's total
+        // may be gambled once it is over, never a part of it between two free spins.
+        if (settings.ENABLE_GAMBLE && spinService!.LastWinAmount > 0 && spinService.getCurrentFreeSpins() == 0)
         {
             gui.EnableGambleButton();
         }

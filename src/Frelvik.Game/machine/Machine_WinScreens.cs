@@ -1,6 +1,7 @@
 using System.Collections;
 using Frelvik.Game.Content;
 using Frelvik.Game.Kernel.Config;
+using Frelvik.Game.Kernel.Helpers;
 using Frelvik.Game.Kernel.Logging;
 using Frelvik.Game.Machines.Hud;
 using Frelvik.Game.Machines.Ports;
@@ -12,6 +13,7 @@ using Frelvik.Game.Presentation.View;
 using Frelvik.Game.SpinEngine.Features;
 using Frelvik.Game.SpinEngine.Results;
 using Frelvik.Game.SpinEngine.Wins;
+using Frelvik.Game.UI.Helpers;
 using Frelvik.Game.UI.Screens;
 using Frelvik.Game.UI.Sound;
 using Frelvik.Platform.Core;
@@ -179,6 +181,7 @@ public sealed partial class Machine
             return;
         }
 
+        Tools.placeAtScreenCenter(root!);
         sack.setMachineGUI(machineGUI);
         sack.setSackType(sackType);
         sack.setOnClosedAction((amount, caught, type) => onFlyingSackEnd(amount, caught, type, view));
@@ -265,6 +268,7 @@ public sealed partial class Machine
             return;
         }
 
+        Tools.placeAtScreenCenter(root!);
         screen.onClose += _ => onClosed();
     }
 }

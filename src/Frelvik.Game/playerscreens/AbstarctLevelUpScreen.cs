@@ -1,6 +1,8 @@
 using Frelvik.Game.Content;
+using Frelvik.Game.Kernel.Helpers;
 using Frelvik.Game.Kernel.Logging;
 using Frelvik.Game.Machines.Screens;
+using Frelvik.Game.UI.Helpers;
 using Frelvik.Platform.Core;
 
 namespace Frelvik.Game.PlayerScreens;
@@ -45,6 +47,7 @@ public abstract class AbstarctLevelUpScreen : Component
             return null;
         }
 
+        Tools.placeAtScreenCenter(root);
         screen.isAutoSpin = isAutoSpin;
         screen.Construct(level, bonus, onClose);
         return screen;

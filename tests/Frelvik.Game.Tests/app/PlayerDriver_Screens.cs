@@ -1,3 +1,4 @@
+using Frelvik.Game.Machines.Screens.Scatter;
 using Frelvik.Game.UI.Screens;
 using Frelvik.Platform.Input;
 using Frelvik.Platform.Rendering;
@@ -16,12 +17,21 @@ internal sealed partial class PlayerDriver
     /// Then anything outside the HUD with a live button that covers the home button or any other
     /// touch area of the HUD (win screens, sacks, boxes, level-up, tutorials, free-spin screens): it
     /// is tapped at its centre, or where it covers. A blocker with no button is left alone. A running
-    /// bonus game that waits for the player comes before all of these (balloons are popped).
+    /// bonus game that waits for the player comes before all of these (balloons are popped), and a
+    /// free-spins pick screen has its first package picked (its buttons are not named close).
     /// </summary>
     public bool TapWaitingScreen()
     {
         if (PopBalloon() || PlayFrenzyBonus() || PlayRouletteBonus())
         {
+            return true;
+        }
+
+        if (PickPackageButton() is { } pick)
+        {
+            Tapped.Add(pick.Object.Name);
+            TappedScreens.Add((ScreenNameOf(pick.Object), TextsUnder(ScreenOf(pick.Object))));
+            Tap(pick);
             return true;
         }
 
@@ -62,6 +72,28 @@ internal sealed partial class PlayerDriver
     public Collider? Labelled(string label) =>
         Engine.FindAll<Collider>().FirstOrDefault(c => IsPressable(c) && Listens(c) && CoverOf(c) is null &&
             c.Object.GetAllInChildren<TextLabel>().Exists(t => t.Text == label));
+
+    /// <summary>On a free-spins pick screen still waiting for its pick, the first package a tap can pick, if any.</summary>
+    private Collider? PickPackageButton()
+    {
+        foreach (var screen in Engine.FindAll<PickScatterWinScreen>())
+        {
+            if (!screen.IsAlive || !screen.Object.ActiveInHierarchy || screen.m_Picked)
+            {
+                continue;
+            }
+
+            foreach (var button in screen.PackageButtons)
+            {
+                if (button is { IsActiveAndEnabled: true, Enabled: true } && button.Object.Get<Collider>() is { } area && IsPressable(area) && CoverOf(area) is null)
+                {
+                    return area;
+                }
+            }
+        }
+
+        return null;
+    }
 
     /// <summary>The top toolkit screen's close button (by name), else the button its background closes it with; only one a tap reaches.</summary>
     private Collider? TopScreenButton()

@@ -1,5 +1,6 @@
 using Frelvik.Game.Content;
 using Frelvik.Game.Features.Framework;
+using Frelvik.Game.Kernel.Helpers;
 using Frelvik.Game.Kernel.Logging;
 using Frelvik.Game.SpinEngine.Composite;
 using Frelvik.Game.SpinEngine.Features;
@@ -7,6 +8,7 @@ using Frelvik.Game.SpinEngine.Results;
 using Frelvik.Game.SpinEngine.Spins;
 using Frelvik.Game.SpinEngine.Stages;
 using Frelvik.Game.SpinEngine.Wins;
+using Frelvik.Game.UI.Helpers;
 using Frelvik.Game.UI.Screens;
 using Frelvik.Game.UI.Sound;
 using Frelvik.Platform.Core;
@@ -56,6 +58,7 @@ public sealed class FreeSpinsSummaryDisplayer(string resourceRequestTag) : ISide
             return;
         }
 
+        Tools.placeAtScreenCenter(root!);
         SoundManager.instance?.stopSpinSound(2f);
         if (!screen.hasSoundEffect)
         {

@@ -1,6 +1,8 @@
 using Frelvik.Game.Content;
+using Frelvik.Game.Kernel.Helpers;
 using Frelvik.Game.SpinEngine.Settings;
 using Frelvik.Game.SpinEngine.Wins;
+using Frelvik.Game.UI.Helpers;
 using Frelvik.Platform.Core;
 
 namespace Frelvik.Game.Machines.Screens;
@@ -60,6 +62,7 @@ public static class BigWinScreenFactory
             root.SetParent(parent);
         }
 
+        Tools.placeAtScreenCenter(root);
         return screen;
     }
 }

@@ -1,8 +1,10 @@
 using System.Numerics;
 using Frelvik.Game.Content;
+using Frelvik.Game.Kernel.Helpers;
 using Frelvik.Game.Kernel.Logging;
 using Frelvik.Game.Machines.Hud;
 using Frelvik.Game.SpinEngine.Results;
+using Frelvik.Game.UI.Helpers;
 using Frelvik.Platform.Core;
 
 namespace Frelvik.Game.Machines.Screens;
@@ -62,6 +64,7 @@ public sealed class FlyingSackScreen : Component, IFlyingSackScreen
             return null;
         }
 
+        Tools.placeAtScreenCenter(root);
         sack.setMachineGUI(hud);
         sack.setSackType(type);
         sack.setOnClosedAction(onClosed);

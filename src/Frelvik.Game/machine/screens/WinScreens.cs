@@ -1,5 +1,7 @@
 using Frelvik.Game.Content;
+using Frelvik.Game.Kernel.Helpers;
 using Frelvik.Game.Kernel.Logging;
+using Frelvik.Game.UI.Helpers;
 using Frelvik.Platform.Core;
 
 namespace Frelvik.Game.Machines.Screens;
@@ -31,6 +33,7 @@ public static class WinScreens
             return null;
         }
 
+        Tools.placeAtScreenCenter(root);
         panel.amountPrefix = amountPrefix;
         panel.Show(title, amount, isAutoSpin, onClose);
         return panel;

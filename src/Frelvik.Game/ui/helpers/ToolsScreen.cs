@@ -28,6 +28,17 @@ public static class ToolsScreen
 
         public static Vector3 getScreenCenter() => new(GetScreenRightXValue() - (getScreenWidth() / 2), GetScreenTopYValue() - (getScreenHeight() / 2), 0);
 
+        /// <summary>
+        /// Moves a full-window screen to the view's centre, whatever its parent, so its panel and
+        /// its dimmer cover the window; its depth stays.
+        /// </summary>
+        public static void placeAtScreenCenter(SceneObject target)
+        {
+            ArgumentNullException.ThrowIfNull(target);
+            var centre = getScreenCenter();
+            target.Position = target.Position with { X = centre.X, Y = centre.Y };
+        }
+
         /// <summary>Linear in the screen's aspect ratio: the minimum at 4:3, the maximum at 2436 × 1125, not clamped.</summary>
         public static float getValueByScreenRatioInRange(float minimum, float maximum) =>
             minimum + ((maximum - minimum) * (getScreenRatio() - 1.3333334f) / 0.8319999f);

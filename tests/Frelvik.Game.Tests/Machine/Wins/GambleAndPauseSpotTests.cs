@@ -44,6 +44,25 @@ public sealed class GambleAndPauseSpotTests
         Assert.Empty(rig.Machine.pauseScreenLaunchers);
     }
 
+    // A win may be gambled once the spin and any free-spins run are over: in a run the engine adds
+    // each free spin's win to the last win, so a gamble mid-run would stake part of a run still going.
+    [Theory]
+    [InlineData(0, 900L, true)]
+    [InlineData(0, 0L, false)]
+    [InlineData(4, 900L, false)]
+    [InlineData(1, 900L, false)]
+    public void At_the_spin_end_the_gamble_button_offers_a_win_only_outside_a_free_spins_run(int freeSpinsLeft, long lastWin, bool enabled)
+    {
+        using var rig = new MachineRig();
+        Assert.True(rig.Settings.ENABLE_GAMBLE);
+        rig.Spin.FreeSpins = freeSpinsLeft;
+        rig.Spin.LastWinAmount = lastWin;
+
+        rig.Machine.spinEnded(rig.View);
+
+        Assert.Equal(enabled, rig.Hud.gambleButton!.UIButton!.Enabled);
+    }
+
     [Fact]
     public void Screens_queued_during_a_spin_open_one_at_a_time_at_the_pause_spot_after_the_displayers_wait()
     {

@@ -70,6 +70,7 @@ public sealed class WinBonusScreen : Component, IBackButtonListener
         var root = original != null ? Engine.Current.Instantiate(original, parent) : null;
         if (root?.Get<WinBonusScreen>() is { } screen)
         {
+            Tools.placeAtScreenCenter(root);
             screen.Construct(tag);
             return screen;
         }

@@ -1,5 +1,7 @@
 using Frelvik.Game.Content;
+using Frelvik.Game.Kernel.Helpers;
 using Frelvik.Game.Kernel.Logging;
+using Frelvik.Game.UI.Helpers;
 using Frelvik.Platform.Core;
 
 namespace Frelvik.Game.Machines.Screens.Jackpots;
@@ -38,6 +40,7 @@ public abstract class AbstractJackpotWinScreen : Component
             return null;
         }
 
+        Tools.placeAtScreenCenter(root);
         screen.winAmount = winAmount;
         screen.resourceRequestTag = resourceRequestTag ?? string.Empty;
         if (onClose != null)

@@ -27,6 +27,9 @@ public abstract class PickScatterWinScreen : Component, IScatterWinScreen
     protected Action? m_OnComplete { get; private set; }
 
     /// <summary>The pick buttons in package order: button i picks package i.</summary>
+    public IReadOnlyList<UiButton?> PackageButtons => PickButtons;
+
+    /// <summary>The pick buttons in package order: button i picks package i.</summary>
     protected abstract IReadOnlyList<UiButton?> PickButtons { get; }
 
     public void Construct(MachineSettings? machineSettings, IWin win, IFreeSpinScreenSideExperienceDataPack? dataPack, Action? onComplete)

@@ -1,8 +1,10 @@
 using Frelvik.Game.Content;
 using Frelvik.Game.Features.Framework;
+using Frelvik.Game.Kernel.Helpers;
 using Frelvik.Game.Kernel.Logging;
 using Frelvik.Game.SpinEngine.Settings;
 using Frelvik.Game.SpinEngine.Wins;
+using Frelvik.Game.UI.Helpers;
 using Frelvik.Platform.Core;
 
 namespace Frelvik.Game.Machines.Screens.Scatter;
@@ -51,6 +53,7 @@ public static class ScatterWinScreenFactory
             root.SetParent(parent);
         }
 
+        Tools.placeAtScreenCenter(root);
         screen.IsAutoSpin = isAutoSpin;
         return screen;
     }
