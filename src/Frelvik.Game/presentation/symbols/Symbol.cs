@@ -104,6 +104,18 @@ public partial class Symbol : Component
     public IEnumerator? getAnimationForEvent(SymbolAnimationEvents symbolEvent, int reelNumber, bool soundShouldPlay) =>
         animatedSymbol is not null && m_shouldAnimate ? animatedSymbol.getAnimationForEvent(symbolEvent, reelNumber, soundShouldPlay) : null;
 
+    /// <summary>Shows the sprite <paramref name="name"/> in place of the kind's own, keeping the kind.</summary>
+    public void ShowSprite(string name)
+    {
+        ArgumentException.ThrowIfNullOrEmpty(name);
+        if (sprite is not null)
+        {
+            sprite.Sprite = name;
+        }
+
+        spriteName = name;
+    }
+
     /// <summary>Switches to the "_grayout" sprite of the shown one, once; logs when the collection has none.</summary>
     public void GrayOutSprite()
     {
