@@ -23,9 +23,8 @@ public sealed class ReelProgressiveJackpotSideExperience(string machineTag, Mach
         ArgumentNullException.ThrowIfNull(symbolData);
         foreach (var data in symbolData.sideExperiences)
         {
-            if (data is ProgressiveJackpotSideExperienceSymbolData swap)
+            if (data is ProgressiveJackpotSideExperienceSymbolData swap && symbol.ShowSprite(swap.NewSymbolName))
             {
-                symbol.ShowSprite(swap.NewSymbolName);
                 symbolNameToChangeTo = swap.NewSymbolName;
             }
         }
@@ -42,7 +41,7 @@ public sealed class ReelProgressiveJackpotSideExperience(string machineTag, Mach
             case eCascadingExperiencePoint.CASCADE_DROP:
                 if (symbolNameToChangeTo is { Length: > 0 } kept && animationSymbol.spriteName.Contains(JackpotSpriteStem, StringComparison.Ordinal))
                 {
-                    animationSymbol.ShowSprite(kept);
+                    _ = animationSymbol.ShowSprite(kept);
                 }
 
                 break;

@@ -127,5 +127,14 @@ public sealed class ProgressiveJackpotSideExperienceTests
         part.setCascadeSymbol(seven, plain, null, rig.Settings, eCascadingExperiencePoint.CASCADE_DROP);
         part.setCascadeSymbol(added, plain, null, rig.Settings, eCascadingExperiencePoint.CASCADE_ADDED);
         Assert.Equal(["jackpot_mega", "seven", "jackpot"], new[] { dropping, seven, added }.Select(s => s.spriteName));
+        Assert.Empty(rig.Errors);
+
+        // Content without the pot's sprite keeps the symbol's own and says so.
+        var unknown = new ResultSymbolData("JACKPOT", (int)OddsData.SYMBOLS.JACKPOT, null);
+        unknown.sideExperiences.Add(new ProgressiveJackpotSideExperienceSymbolData("jackpot_missing"));
+        var kept = Show("jackpot");
+        part.HandleResultSymbol(kept, unknown);
+        Assert.Equal("jackpot", kept.spriteName);
+        Assert.Contains("jackpot_missing", Assert.Single(rig.Errors), StringComparison.Ordinal);
     }
 }
