@@ -32,9 +32,9 @@ public sealed class JackpotPlantingSpinTests
     });
 
     [Theory]
-    [InlineData(new[] { 0, 1, 0 }, eJackpotType.QUICK_HIT_JACKPOT_4)]
-    [InlineData(new[] { 0, 0, 1 }, eJackpotType.QUICK_HIT_JACKPOT_5)]
-    public void A_losing_spin_at_a_qualifying_bet_wins_the_drawn_pot(int[] weights, eJackpotType won)
+    [InlineData(new[] { 0, 1, 0 }, eJackpotType.QUICK_HIT_JACKPOT_4, 4_000)]
+    [InlineData(new[] { 0, 0, 1 }, eJackpotType.QUICK_HIT_JACKPOT_5, 5_000)]
+    public void A_losing_spin_at_a_qualifying_bet_wins_the_drawn_pot_which_goes_back_to_its_start(int[] weights, eJackpotType won, long start)
     {
         using var rig = Machine(weights);
         Assert.Contains(rig.Service.sideExperiences, f => f is JackpotSideExperience);
@@ -49,7 +49,7 @@ public sealed class JackpotPlantingSpinTests
 
         Assert.Equal(won, result.jackpotType);
         Assert.Equal(50_000, result.jackpotWin);
-        Assert.Equal(0, won == eJackpotType.QUICK_HIT_JACKPOT_4 ? rig.Player.quickHitJackpotFour - 4_000 : rig.Player.quickHitJackpotFive - 5_000);
+        Assert.Equal(start, won == eJackpotType.QUICK_HIT_JACKPOT_4 ? rig.Player.quickHitJackpotFour : rig.Player.quickHitJackpotFive);
         Assert.True(Assert.Single(result.specialWins, w => w.symbolType == OddsData.SYMBOLS.JACKPOT).doNotShowWinningLine);
     }
 
