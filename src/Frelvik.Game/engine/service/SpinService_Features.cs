@@ -11,6 +11,7 @@ public partial class SpinService
     {
         var config = machineSettings.data.sideExperiencesConfiguration;
         AddRaceSideExperience(log);
+        var context = new SideExperienceCreationContext(machineSettings, spinResultsCalculator, random, log);
         foreach (var row in features.CreationRows)
         {
             var wanted = row.Switch?.Invoke(config) ?? machineSettings.MINIMUM_BET_JACKPOT_ELIGIBILITY > 1;
@@ -19,7 +20,7 @@ public partial class SpinService
                 continue;
             }
 
-            var feature = row.Create(config);
+            var feature = row.Make(context);
             sideExperiences.Add(feature);
             if (row.RegistersParser)
             {

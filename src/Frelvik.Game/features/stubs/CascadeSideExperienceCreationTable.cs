@@ -1,3 +1,4 @@
+using Frelvik.Game.Features.Jackpots;
 using Frelvik.Game.SpinEngine.Features;
 using Frelvik.Game.SpinEngine.Settings;
 
@@ -13,7 +14,7 @@ public static class CascadeSideExperienceCreationTable
     public static IReadOnlyList<CascadeSideExperienceRow> Rows { get; } =
     [
         new(2, m => F(m).hasVoltraneCoilExperience, m => new VoltraneSideExperience(), false),
-        new(3, m => F(m).progressiveJackpotSymbolSwapConfiguration.hasProgressiveJackpotSymbolSwapExperience, m => new ProgressiveJackpotSideExperience(m.data.jackpotConfiguration.progressiveJackpotConfig?.hasJackpotDependantOdds == true), true),
+        new(3, m => F(m).progressiveJackpotSymbolSwapConfiguration.hasProgressiveJackpotSymbolSwapExperience, m => new ProgressiveJackpotSideExperience(m), true),
         new(4, m => F(m).puzzleSideExperienceConfiguration.hasPuzzleSideExperience, m => new PuzzleSideExperience(), true),
         new(5, m => F(m).hasWildDragonSideExperience, m => new WildDragonSideExperience(), true),
         new(6, m => F(m).hasSymbolSideBarSideExperience, m => new SymbolSideBarSideExperience(), true),
@@ -28,7 +29,7 @@ public static class CascadeSideExperienceCreationTable
         new(15, m => F(m).hasRespinSideExperience, m => new RespinSideExperience(), true),
         new(16, m => F(m).hasStickySymbolsSideExperience, m => new StickySymbolsSideExperience(F(m).stickyExperienceOrder), false),
         new(17, m => F(m).hasSymbolSwappingSideExperience, m => new SymbolSwappingSideExperience(), true),
-        new(18, m => m.MINIMUM_BET_JACKPOT_ELIGIBILITY > 1, m => new JackpotEligibilitySideExperience(), false),
+        new(18, m => m.MINIMUM_BET_JACKPOT_ELIGIBILITY > 1, m => new JackpotEligibilitySideExperience(m), false),
         new(19, m => F(m).consecutiveWinsSideExperienceConfiguration.hasConsecutiveWinsSideExperience, m => new ConsecutiveWinsSideExperience(), false),
         new(20, m => F(m).hasEnforceReelStateExperience, m => new EnforceReelStateSideExperience(F(m).enforceReelStateConfiguration.order), true),
         new(21, m => F(m).hasDragonChiliSideExperience, m => new DragonChiliSideExperience(), false, f => ((DragonChiliSideExperience)f).patternExtension),

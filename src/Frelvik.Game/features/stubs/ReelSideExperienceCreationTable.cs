@@ -1,3 +1,4 @@
+using Frelvik.Game.Features.Jackpots;
 using Frelvik.Game.Presentation.Reels;
 using Frelvik.Game.SpinEngine.Features;
 using Frelvik.Game.SpinEngine.Settings;

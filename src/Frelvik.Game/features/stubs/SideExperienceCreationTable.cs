@@ -1,3 +1,4 @@
+using Frelvik.Game.Features.Jackpots;
 using Frelvik.Game.SpinEngine.Features;
 
 namespace Frelvik.Game.Features.Stubs;
@@ -42,7 +43,7 @@ public static class SideExperienceCreationTable
         new(33, c => c.hasSymbolsToWildSideExperience, c => new SymbolsToWildSideExperience(c.symbolsToWildConfiguration.order), false),
         new(34, c => c.hasSymbolOddsScatterChangeSideExperience, c => new SymbolOddsScatterChangeSideExperience(), true),
         new(35, c => c.hasFreeSpinsNumberGeneratorSideExperience, c => new FreeSpinNumberGeneratorSideExperience(), true),
-        new(36, null, c => new JackpotEligibilitySideExperience(), false),
+        new(36, null, null, false, x => new JackpotEligibilitySideExperience(x.Settings)),
         new(37, c => c.hasJumpingWildsExperience, c => new JumpingWildsSideExperience(), false),
         new(38, c => c.hasWildDragonSideExperience, c => new WildDragonSideExperience(), true),
         new(39, c => c.hasWildPathSideExperience, c => new WildPathSideExperience(), false),
@@ -67,7 +68,7 @@ public static class SideExperienceCreationTable
         new(58, c => c.useDancingWildSideExperience, c => new DancingWildSideExperience(c.dancingWildConfiguration.sideExperienceOrder), false),
         new(59, c => c.useSymbolTransformSideExperience, c => new SymbolTransformSideExperience(), false),
         new(60, c => c.raccoonHoodConfiguration.hasRaccoonHoodExperience, c => new RaccoonHoodSideExperience(), true),
-        new(61, c => c.jackpotSideExperienceConfiguration.hasJackpotSideExperience, c => new JackpotSideExperience(), false),
+        new(61, c => c.jackpotSideExperienceConfiguration.hasJackpotSideExperience, null, false, x => new JackpotSideExperience(x.Settings, x.Calculator, x.Settings.NUMBER_OF_LINES, x.Settings.data.winThresholdConfiguration, x.Random, x.Log)),
         new(62, c => c.useSymbolCollectAndRevealSideExperience, c => new SymbolCollectAndRevealSideExperience(), false),
         new(63, c => c.lindqualMagicSideExperienceConfigurations.hasExperience, c => new LindqualMagicSideExperience(), true),
         new(64, c => c.winMultiplierConfiguration.hasWinMultiplierSideExperience, c => new WinMultiplierSideExperience(), false),

@@ -45,10 +45,11 @@ public static partial class MachineSymbolArt
                 : null;
             foreach (var name in entry.spriteNames.Where(n => !string.IsNullOrEmpty(n)))
             {
-                Bake(engine, holder, group, name, look, 1, 1, baked);
+                var spriteLook = PotLook(entry, name, look);
+                Bake(engine, holder, group, name, spriteLook, 1, 1, baked);
                 if (entry.hasSpriteAnimation)
                 {
-                    BakeShine(engine, holder, group, name, look, baked);
+                    BakeShine(engine, holder, group, name, spriteLook, baked);
                 }
             }
 

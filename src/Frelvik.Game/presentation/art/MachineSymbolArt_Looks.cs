@@ -41,4 +41,28 @@ public static partial class MachineSymbolArt
         };
         return new SymbolLook(label, motif, glyph, colour, banner, SceneArt.Hex(presentation.frameColour), SceneArt.Hex(presentation.textColour));
     }
+
+    /// <summary>
+    /// The look of one sprite of a kind. A JACKPOT kind's pot sprites each wear their pot's metal
+    /// and name: "jackpot" bronze, "jackpot_mega" silver, "jackpot_frelvik" gold (each baked with
+    /// its grey twin, so below the bronze bet the symbol shows "jackpot_grayout"); other sprites
+    /// keep the kind's look.
+    /// </summary>
+    public static SymbolLook PotLook(SymbolSpriteNames entry, string spriteName, SymbolLook look)
+    {
+        ArgumentNullException.ThrowIfNull(entry);
+        ArgumentNullException.ThrowIfNull(look);
+        if (entry.symbol != SYMBOLS.JACKPOT)
+        {
+            return look;
+        }
+
+        return spriteName switch
+        {
+            "jackpot" => look with { Colour = SceneArt.Hex("#CD7F32"), Banner = "BRONZE", Frame = SceneArt.Hex("#8C4A1C") },
+            "jackpot_mega" => look with { Colour = SceneArt.Hex("#D8DEE9"), Banner = "SILVER", Frame = SceneArt.Hex("#7B8794") },
+            "jackpot_frelvik" => look with { Colour = SceneArt.Hex("#FFD23F"), Banner = "GOLD", Frame = SceneArt.Hex("#B8860B") },
+            _ => look,
+        };
+    }
 }

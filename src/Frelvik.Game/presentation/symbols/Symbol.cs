@@ -104,6 +104,28 @@ public partial class Symbol : Component
     public IEnumerator? getAnimationForEvent(SymbolAnimationEvents symbolEvent, int reelNumber, bool soundShouldPlay) =>
         animatedSymbol is not null && m_shouldAnimate ? animatedSymbol.getAnimationForEvent(symbolEvent, reelNumber, soundShouldPlay) : null;
 
+    /// <summary>
+    /// Shows the sprite <paramref name="name"/> in place of the kind's own, keeping the kind; a name
+    /// the atlas does not hold is logged and the shown sprite stays. Whether it is shown now.
+    /// </summary>
+    public bool ShowSprite(string name)
+    {
+        ArgumentException.ThrowIfNullOrEmpty(name);
+        if (!Engine.Current.Atlas.TryGet(name, out _))
+        {
+            LogManager.sharedManager.LogError("Symbol sprite '" + name + "' does not exist; '" + spriteName + "' stays shown");
+            return false;
+        }
+
+        if (sprite is not null)
+        {
+            sprite.Sprite = name;
+        }
+
+        spriteName = name;
+        return true;
+    }
+
     /// <summary>Switches to the "_grayout" sprite of the shown one, once; logs when the collection has none.</summary>
     public void GrayOutSprite()
     {

@@ -62,6 +62,30 @@ public sealed class MachineSymbolArtTests
         MachineSymbolArt.Release("fv_tall");
     }
 
+    [Fact]
+    public void A_jackpot_kind_listing_the_pot_sprites_bakes_each_in_its_pots_metal_with_a_grey_twin()
+    {
+        using var host = new HeadlessHost();
+        using var log = new LogCapture();
+        var settings = BuiltInMachines.Load("fv_goldenlines", log.Log).Settings;
+        settings.machineTag = "fv_pots";
+        var entry = settings.data.symbolSpritesDefinitions.symbolsList.Find(e => e.symbol == SYMBOLS.JACKPOT)!;
+        entry.spriteNames = ["jackpot", "jackpot_mega", "jackpot_frelvik"];
+
+        var baked = MachineSymbolArt.Build(settings);
+        host.RunFrames(3);
+
+        Assert.Subset(baked.ToHashSet(), new HashSet<string> { "jackpot", "jackpot_grayout", "jackpot_mega", "jackpot_mega_grayout", "jackpot_frelvik", "jackpot_frelvik_grayout" });
+        var kind = MachineSymbolArt.LookOf(settings, entry, log.Log);
+        var looks = entry.spriteNames.Select(name => MachineSymbolArt.PotLook(entry, name, kind)).ToList();
+        Assert.Equal(["BRONZE", "SILVER", "GOLD"], looks.Select(l => l.Banner));
+        Assert.Equal(3, looks.Select(l => l.Colour).Distinct().Count());
+        Assert.All(looks, l => Assert.Equal((kind.Label, kind.Motif), (l.Label, l.Motif)));
+        var wild = settings.data.symbolSpritesDefinitions.symbolsList.Find(e => e.symbol == SYMBOLS.WILD)!;
+        Assert.Same(kind, MachineSymbolArt.PotLook(wild, "jackpot", kind));
+        MachineSymbolArt.Release("fv_pots");
+    }
+
     [Theory]
     [InlineData("WILD", SYMBOLS.WILD, "Gold Bar", SymbolMotif.Ingot, "WILD")]
     [InlineData("NORMAL_1", SYMBOLS.NORMAL_1, "Ten", SymbolMotif.Card, "")]

@@ -5,7 +5,7 @@ namespace Frelvik.Game.Tests.Features.Framework;
 
 public sealed class SideExperienceCreationTableTests
 {
-    private static ISideExperience Make(SideExperienceRow row) => row.Create(new SideExperiencesConfiguration());
+    private static ISideExperience Make(SideExperienceRow row) => FeatureRowContext.Make(row, new SideExperiencesConfiguration());
 
     [Fact]
     public void Rows_are_in_creation_order_without_gaps_between_the_race_and_the_casino_builder()
@@ -48,7 +48,7 @@ public sealed class SideExperienceCreationTableTests
         config.timeChallengeConfiguration.order = 7;
         config.dancingWildConfiguration.sideExperienceOrder = 3;
         config.crateConfiguration.SideExperienceOrder = 9;
-        var feature = SideExperienceCreationTable.Rows.Single(r => r.Number == number).Create(config);
+        var feature = FeatureRowContext.Make(SideExperienceCreationTable.Rows.Single(r => r.Number == number), config);
         Assert.Equal(order, Assert.IsAssignableFrom<IOrderableSideExperience>(feature).Order);
     }
 }

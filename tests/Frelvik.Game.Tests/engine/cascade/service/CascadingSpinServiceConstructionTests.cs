@@ -1,6 +1,7 @@
 using Frelvik.Game.CasinoBuilder.Features;
 using Frelvik.Game.Challenges;
 using Frelvik.Game.Challenges.Features;
+using Frelvik.Game.Features.Jackpots;
 using Frelvik.Game.Features.Stubs;
 using Frelvik.Game.Kernel.Config;
 using Frelvik.Game.Kernel.Registry;
@@ -113,7 +114,7 @@ public sealed class CascadingSpinServiceConstructionTests
         var own = ((OddService)service.oddService).SideExperienceParsers.Select(p => p.getOddsUniqueName()).ToList();
         string[] parserRows =
         [
-            "PROGRESSIVE_JACKPOT_SIDE_EXPERIENCE", "PUZZLE_EXPERIENCE", "WILD_DRAGON_EXPERIENCE", "SYMBOL_SIDE_BAR_EXPERIENCE", "COIN_RAIN",
+            "", "PUZZLE_EXPERIENCE", "WILD_DRAGON_EXPERIENCE", "SYMBOL_SIDE_BAR_EXPERIENCE", "COIN_RAIN",
             "GENIE_SIDE_EXPERIENCE", "MATCH_ANY_EXPERIENCE", "RESPIN_EXPERIENCE", "SYMBOL_SWAPPING_EXPERIENCE", "ENFORCE_REEL_STATE",
             "LUCKY_CALL_DATA", "LINDQUAL_MAGIC_EXPERIENCE", "ADDITIONAL_FREESPINS_FROM_SYMBOL",
         ];
