@@ -100,6 +100,7 @@ public sealed class BonusEndToEndTests
         using var again = new DriverGame(server, reopened);
 
         var p = again.Player;
+        Assert.True(p.hasSeenBonus(), "the first bonus was not remembered over the restart");
         Assert.Equal(kept, (p.getGoldJackpot(Progressive), p.getSilverJackpot(Progressive), p.getBronzeJackpot(Progressive)));
     }
 }
