@@ -28,10 +28,10 @@ public class AbstractBonus : Component, IBonus
 
     public bool HasEnded => ended;
 
-    public void SetResourceRequestTag(string tag) => resourceRequestTag = tag ?? string.Empty;
+    public virtual void SetResourceRequestTag(string tag) => resourceRequestTag = tag ?? string.Empty;
 
     /// <summary>The machine's lowest bonus denomination; 0 or less is logged and read as 1.</summary>
-    public void SetBonusDenominator(int denominator)
+    public virtual void SetBonusDenominator(int denominator)
     {
         if (denominator <= 0)
         {
@@ -42,9 +42,9 @@ public class AbstractBonus : Component, IBonus
         bonusDenominator = denominator;
     }
 
-    public void SetupBonus(IBonusResultData? data) => resultData = data;
+    public virtual void SetupBonus(IBonusResultData? data) => resultData = data;
 
-    public void StartBonus(long score, Action<long>? onBonusEnd)
+    public virtual void StartBonus(long score, Action<long>? onBonusEnd)
     {
         if (this.onBonusEnd != null || ended)
         {

@@ -22,6 +22,9 @@ public sealed partial class Machine
     private bool isBonusEndPending;
     private SceneObject? createdBonusObject;
 
+    // Counts launches, so that a hand-back of an earlier launch cannot end the running one.
+    private int bonusLaunch;
+
     /// <summary>
     /// Starts the bonus game of <paramref name="bonusWin"/>: through the selection screen when the
     /// build has one, else the bonus under the machine or the machine's "bonus" template. When none
@@ -34,6 +37,7 @@ public sealed partial class Machine
         ArgumentNullException.ThrowIfNull(bonusWin);
         bonusView = view;
         isBonusEndPending = true;
+        bonusLaunch++;
         MachinePorts.NeighboursOrRecorder.PauseShowingSlidingOffers();
         if (bonusWin.HasWinningSymbolsCombination)
         {
@@ -69,7 +73,7 @@ public sealed partial class Machine
     {
         if (!isBonusEndPending)
         {
-            LogManager.sharedManager.LogWarnning($"{machineTag}: a bonus end came with no bonus running; ignored");
+            LogManager.sharedManager.LogWarnning($"{machineTag}: a bonus end ({bonusScore}) came with no bonus running or after the bonus was handed back; ignored");
             return;
         }
 
@@ -168,7 +172,17 @@ public sealed partial class Machine
         bonus.SetBonusDenominator(machineSettings?.LOWEST_BONUS_DENOMINATION ?? 1);
         bonusStartTime = Engine.WallClock.UtcNow;
         bonus.SetupBonus(bonusWin.BonusResultData);
-        bonus.StartBonus(bonusWin.Score, onBonusEnded);
+        var launch = bonusLaunch;
+        bonus.StartBonus(bonusWin.Score, score =>
+        {
+            if (launch != bonusLaunch)
+            {
+                LogManager.sharedManager.LogWarnning($"{machineTag}: a hand-back of an earlier bonus came ({score}); ignored");
+                return;
+            }
+
+            onBonusEnded(score);
+        });
     }
 
     // The selection screen, when its template is there and the bonus games are loaded; otherwise the bonus ends with score 0.

@@ -87,7 +87,7 @@ public sealed partial class Machine
         UpdateStopButton();
         if (progressiveJackpots is not null && machineSettings!.JACKPOT_CONFIGURATION.progressiveJackpotConfig is { } progressive)
         {
-            var multiplier = progressive.hasBetMultiplier ? ProgressiveJackpot.GetJackpotMultiplierByBet(getBet(), progressive, Engine.Log) : 1;
+            var multiplier = progressive.hasBetMultiplier ? ProgressiveJackpot.GetJackpotMultiplierByBet(getBet(), progressive) : 1;
             progressiveJackpots.tick(delta, multiplier);
         }
     }

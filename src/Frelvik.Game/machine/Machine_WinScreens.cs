@@ -138,9 +138,9 @@ public sealed partial class Machine
             view.Continue();
             MachinePorts.NeighboursOrRecorder.LogRatingEvent(eRateUsEvents.JACKPOT_WIN);
         }, isAutoSpinOn);
+        resetWonJackpots(jackpot);
         currentWinAmount += jackpot.getWinAmount();
         setWinAmount(eWinTextAnimationType.FAST);
-        resetWonJackpots(jackpot);
         MachinePorts.NeighboursOrRecorder.showPromotion("Jackpot Win");
     }
 

@@ -4,6 +4,7 @@ using Frelvik.Game.Machines;
 using Frelvik.Game.Players.Economy;
 using Frelvik.Game.Players.Record;
 using Frelvik.Game.SpinEngine.Settings;
+using Frelvik.Platform.Storage;
 
 namespace Frelvik.Game.Tests.App;
 
@@ -16,15 +17,20 @@ internal sealed class DriverGame : IDisposable
     /// <summary>The coins the player is given in the lobby, enough for a few hundred spins at the opening bets.</summary>
     public const long START_BALANCE = 50_000_000;
 
-    public DriverGame()
+    private readonly bool ownsServer;
+
+    /// <param name="server">A server that outlives this game (for a restart); a new one owned by the game when null.</param>
+    /// <param name="store">The player's settings store (for a restart); a memory store when null.</param>
+    public DriverGame(InProcessServer? server = null, ISettingsStore? store = null)
     {
-        Server = new InProcessServer();
+        ownsServer = server is null;
+        Server = server ?? new InProcessServer();
         foreach (var bundle in Directory.EnumerateFiles(Path.Combine(AppContext.BaseDirectory, "content"), "*.bundle"))
         {
-            File.Copy(bundle, Path.Combine(Server.ContentFolder, Path.GetFileName(bundle)));
+            File.Copy(bundle, Path.Combine(Server.ContentFolder, Path.GetFileName(bundle)), overwrite: true);
         }
 
-        Rig = new AppRig(Server.HostAddress, cacheFolder: Path.Combine(Server.Folder, "cache"));
+        Rig = new AppRig(Server.HostAddress, store, cacheFolder: Path.Combine(Server.Folder, "cache"));
         Rig.RunUntil(() => Rig.Root.getStageName() == LobbyTemplate.STAGE_NAME, "the lobby");
         Rig.RunUntil(() => Rig.Reports("SYNC_FROM_SERVER").Count == 1, "the saved state download");
         // The server's app settings carry the bet ladder: the tests open the machine on the ladder they will play.
@@ -78,6 +84,9 @@ internal sealed class DriverGame : IDisposable
         Driver.Dispose();
         Scripted.Dispose();
         Rig.Dispose();
-        Server.Dispose();
+        if (ownsServer)
+        {
+            Server.Dispose();
+        }
     }
 }

@@ -113,7 +113,7 @@ public sealed class MachineBundleTests
     }
 
     [Fact]
-    public void The_five_sources_agree_apart_from_their_tag_and_background()
+    public void The_sources_agree_apart_from_their_tag_their_background_and_the_pot_views_a_progressive_machine_excludes()
     {
         var files = Tags.Select(tag => Directory.EnumerateFiles(Path.Combine(Sources, tag)).Select(Path.GetFileName).Order(StringComparer.Ordinal).ToList()).ToList();
         var first = Tags[0];
@@ -158,6 +158,14 @@ public sealed class MachineBundleTests
         var settings = stage["components"]!.AsArray().Single(c => c!["type"]!.GetValue<string>() == nameof(MachineSettings))!.AsObject();
         Assert.Equal(tag, settings["machineTag"]!.GetValue<string>());
         settings.Remove("machineTag");
+
+        // A progressive machine also requires the pot views, which are not built yet and so excluded.
+        var excluded = stage["components"]!.AsArray().Single(c => c!["type"]!.GetValue<string>() == "MachineStageSettings")!["m_ExcludedRequiredPrefabs"]!.AsArray();
+        foreach (var view in excluded.Where(n => n!.GetValue<string>() is "ProgressiveJackpots" or "ProgressiveJackpotsScreen" or "ProgressiveJackpotsLockedScreen" or "PreviewScreenProgressiveJackpotButtonList").ToList())
+        {
+            excluded.Remove(view);
+        }
+
         var background = stage["children"]!.AsArray().Single(c => c!["name"]!.GetValue<string>() == "Background")!["components"]![0]!.AsObject();
         background.Remove("Color");
         background.Remove("GradientBottom");

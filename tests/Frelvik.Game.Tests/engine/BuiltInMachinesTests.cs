@@ -45,6 +45,9 @@ public class BuiltInMachinesTests
     [InlineData("fv_treasuresofpersia", MachineType.SPIN, MachineTableType.TABLE_4X5, CalculationType.LINES, 50)]
     [InlineData("fv_gemcascade", MachineType.CASCADE, MachineTableType.TABLE_3X5, CalculationType.LINES, 20)]
     [InlineData("fv_triplecomposite", MachineType.COMPOSITE, MachineTableType.TABLE_3X5, CalculationType.LINES, 20)]
+    [InlineData("fv_goldpots", MachineType.SPIN, MachineTableType.TABLE_3X5, CalculationType.LINES, 25)]
+    [InlineData("fv_roulettenights", MachineType.SPIN, MachineTableType.TABLE_3X5, CalculationType.LINES, 25)]
+    [InlineData("fv_fortunefrenzy", MachineType.SPIN, MachineTableType.TABLE_3X5, CalculationType.LINES, 25)]
     public void Built_in_machines_are_one_of_each_kind(string tag, MachineType type, MachineTableType table, CalculationType calculation, int lines)
     {
         using var log = new LogCapture();

@@ -44,6 +44,9 @@ public sealed class GameTestSceneTests
     [InlineData("fv_frostpeaks")]
     [InlineData("fv_jaguarways")]
     [InlineData("fv_treasuresofpersia")]
+    [InlineData("fv_goldpots")]
+    [InlineData("fv_roulettenights")]
+    [InlineData("fv_fortunefrenzy")]
     public void The_machine_scene_plays_its_script_on_each_machine_with_content(string tag)
     {
         using var services = GameServices.Scope();

@@ -1,5 +1,6 @@
 using Frelvik.Game.Kernel.Helpers;
 using Frelvik.Game.Kernel.Logging;
+using Frelvik.Game.SpinEngine.Bonus;
 using Frelvik.Game.UI.Screens;
 using Frelvik.Game.UI.Sound;
 using Frelvik.Platform.Audio;
@@ -87,7 +88,8 @@ public sealed partial class BalloonBonus : AbstractBonus
     public void Display(int winAmount)
     {
         SmallScores.Clear();
-        SmallScores.AddRange(BalloonRewardStrip.Generate(winAmount, MAX_STRIP_LENGTH, MIN_STRIP_LENGTH, minScoreValue, Engine.Random));
+        var strips = new LimitedLengthBonusResultsGenerator(Engine.Random) { isMinLengthStripRequest = true, MinimumLengthStrip = MIN_STRIP_LENGTH };
+        SmallScores.AddRange(strips.GenerateBonusResults(winAmount, MAX_STRIP_LENGTH, minScoreValue).Select(e => e.EntryValue));
         LogManager.sharedManager.Log($"Amount of balloons to be popped : {SmallScores.Count}");
     }
 

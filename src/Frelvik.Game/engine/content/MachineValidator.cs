@@ -23,6 +23,7 @@ internal static partial class MachineValidator
         CheckPresentation(settings, where, reader);
         CheckConstantReels(settings, where, reader);
         CheckSpriteNames(settings, where, reader);
+        CheckProgressivePots(settings, where, reader);
         if (data.machineType == MachineType.COMPOSITE && data.multipleMachineSettings.Count == 0 && !isOddsVariant)
         {
             reader.Error($"{where}is COMPOSITE but has no sub-machines");

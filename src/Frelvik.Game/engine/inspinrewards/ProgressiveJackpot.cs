@@ -19,7 +19,6 @@ public sealed class ProgressiveJackpot : IJackpot
     private readonly long m_bet;
     private readonly MachineSettings m_MachineSettings;
     private readonly bool m_MultiPotProgressiveJackpot;
-    private readonly EngineLog log;
     private eJackpotType m_JackpotType = eJackpotType.REGULAR;
 
     public ProgressiveJackpot(ProgressiveJackpotConfiguration? jackpotConfiguration, IPlayer player, long bet, MachineSettings machineSettings, EngineLog log)
@@ -27,7 +26,6 @@ public sealed class ProgressiveJackpot : IJackpot
         ArgumentNullException.ThrowIfNull(player);
         ArgumentNullException.ThrowIfNull(machineSettings);
         ArgumentNullException.ThrowIfNull(log);
-        this.log = log;
         m_progressiveJackpotConfiguration = jackpotConfiguration;
         m_Player = player;
         m_bet = bet;
@@ -84,7 +82,7 @@ public sealed class ProgressiveJackpot : IJackpot
             }
         }
 
-        return config.hasBetMultiplier ? amount * GetJackpotMultiplierByBet(m_bet, config, log) : amount;
+        return config.hasBetMultiplier ? amount * GetJackpotMultiplierByBet(m_bet, config) : amount;
     }
 
     /// <summary>
@@ -126,12 +124,12 @@ public sealed class ProgressiveJackpot : IJackpot
 
     /// <summary>
     /// bet ÷ the first (gold) pot's minimum bet in integer division when the bet is above it,
-    /// else 1. A first pot without a positive minimum bet gives 1, logged as a machine error.
+    /// else 1. Without a first pot, or with one whose minimum bet is not above 0, it is 1 (the
+    /// machine's check at load logs such a definition).
     /// </summary>
-    public static long GetJackpotMultiplierByBet(long bet, ProgressiveJackpotConfiguration config, EngineLog log)
+    public static long GetJackpotMultiplierByBet(long bet, ProgressiveJackpotConfiguration config)
     {
         ArgumentNullException.ThrowIfNull(config);
-        ArgumentNullException.ThrowIfNull(log);
         if (config.progressiveJackpots.Count == 0)
         {
             return 1;
@@ -140,7 +138,6 @@ public sealed class ProgressiveJackpot : IJackpot
         long minimum = config.progressiveJackpots[0].minimumBet;
         if (minimum <= 0)
         {
-            log.Error($"The first progressive pot has minimum bet {minimum}; the jackpot bet multiplier stays 1");
             return 1;
         }
 

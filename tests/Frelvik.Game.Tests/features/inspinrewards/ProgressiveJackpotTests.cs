@@ -76,13 +76,14 @@ public sealed class ProgressiveJackpotTests : IDisposable
     {
         var machine = Machine(betMultiplier: true);
         var config = machine.JACKPOT_CONFIGURATION.progressiveJackpotConfig!;
-        Assert.Equal(multiplier, ProgressiveJackpot.GetJackpotMultiplierByBet(bet, config, new EngineLog()));
+        Assert.Equal(multiplier, ProgressiveJackpot.GetJackpotMultiplierByBet(bet, config));
         Assert.Equal(90000 * multiplier, new ProgressiveJackpot(config, Player(machine), bet, machine, new EngineLog()).getWinAmountByNumOfMatches(4));
     }
 
     [Theory]
     [InlineData(0.01f, 100, new[] { 1, 1, 2 }, new long[] { 5, 5, 10 })]
     [InlineData(0.01f, 50, new[] { 1, 1, 1 }, new long[] { 3, 3, 3 })]
+    [InlineData(0.01f, 100, new[] { 1, 0, 0 }, new long[] { 20, 0, 0 })]
     [InlineData(0f, 100, new[] { 1, 1, 2 }, new long[] { 0, 0, 0 })]
     [InlineData(0.01f, 100, new[] { 0, 0, 0 }, new long[] { 0, 0, 0 })]
     public void A_spin_pays_its_share_of_the_stake_into_the_pots_each_floored(float percent, long bet, int[] shares, long[] added)

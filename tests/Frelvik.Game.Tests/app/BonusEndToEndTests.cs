@@ -1,0 +1,106 @@
+using Frelvik.Game.Bonuses;
+using Frelvik.Game.Bonuses.Balloons;
+using Frelvik.Game.Machines.Screens.Jackpots;
+using Frelvik.Platform.Storage;
+
+namespace Frelvik.Game.Tests.App;
+
+/// <summary>
+/// The bonus machines played whole on the in-process server with scripted grids: a bonus opens
+/// the machine's game, the driver plays it and the engine pays what it hands back; on the
+/// progressive machine five jackpot symbols pay the pots, which start again as the screen opens
+/// and are there as stored after a restart. Every coin is accounted for.
+/// </summary>
+[Collection(GameStatics.Name)]
+public sealed class BonusEndToEndTests
+{
+    private const string Progressive = "fv_goldpots";
+    private static readonly string[] ThreeBonus = ["B12", "3B4", "56B", "123", "456"];
+    private static readonly string[] FiveJackpots = ["J12", "3J4", "56J", "1J3", "J56"];
+
+    [Theory]
+    [InlineData(Progressive, true)]
+    [InlineData("fv_roulettenights", false)]
+    [InlineData("fv_fortunefrenzy", false)]
+    public void Three_bonus_symbols_open_the_machines_bonus_which_is_played_through_reported_and_paid(string tag, bool balloons)
+    {
+        using var game = new DriverGame();
+        game.Scripted.ScriptNextMachine(ThreeBonus);
+        var start = game.Player.getBalance();
+        var machine = game.OpenMachine(tag);
+        AbstractBonus? seen = null;
+
+        game.Driver.Press("SpinButton");
+        game.Driver.RunUntil(
+            () =>
+            {
+                seen ??= machine.Object.GetInChildren<AbstractBonus>(includeInactive: true);
+                return game.Rig.Reports("BONUS").Count > 0;
+            },
+            "the bonus game to be played and reported",
+            tapScreens: true);
+        game.Driver.Settle();
+
+        // Until the roulette and fortune games come, those machines play the built-in bonus that hands its score straight back.
+        Assert.Equal(balloons, seen is BalloonBonus);
+        Assert.Single(game.Rig.Reports("BONUS"));
+        var spin = Assert.Single(game.Scripted.Ledger.Spins);
+        Assert.True(spin.Win >= 75 * spin.Bet, $"win {spin.Win} at bet {spin.Bet}");
+        Assert.Equal(start - spin.Stake + game.Scripted.Ledger.Credited, game.Player.getBalance());
+        Assert.False(machine.isShowingBonus);
+    }
+
+    [Fact]
+    public void Five_jackpot_symbols_pay_every_pot_which_start_again_as_the_screen_opens_and_are_kept_over_a_restart()
+    {
+        using var server = new InProcessServer();
+        var storePath = DataFolders.SettingsFile(Path.Combine(server.Folder, "player"));
+        Directory.CreateDirectory(Path.GetDirectoryName(storePath)!);
+        (long Gold, long Silver, long Bronze) kept;
+
+        using (var store = SqliteSettingsStore.Open(storePath, message => Assert.Fail(message)))
+        using (var game = new DriverGame(server, store))
+        {
+            game.Scripted.ScriptNextMachine(ThreeBonus, FiveJackpots);
+            var start = game.Player.getBalance();
+            var machine = game.OpenMachine(Progressive);
+            game.Driver.Press("SpinButton");
+            game.Driver.RunUntil(() => machine.Object.GetInChildren<BalloonBonus>() != null, "the balloons to open");
+            game.Driver.Settle();
+            Assert.Single(game.Rig.Reports("BONUS"));
+
+            var player = game.Player;
+            var pots = player.getGoldJackpot(Progressive) + player.getSilverJackpot(Progressive) + player.getBronzeJackpot(Progressive);
+            (long, long, long)? atOpening = null;
+            game.Driver.Press("SpinButton");
+            game.Driver.RunUntil(
+                () =>
+                {
+                    if (machine.Object.GetInChildren<AbstractJackpotWinScreen>() != null)
+                    {
+                        atOpening ??= (player.getGoldJackpot(Progressive), player.getSilverJackpot(Progressive), player.getBronzeJackpot(Progressive));
+                    }
+
+                    return atOpening != null;
+                },
+                "the jackpot screen to open");
+            game.Driver.Settle();
+
+            Assert.Equal((1_000_000L, 250_000L, 50_000L), atOpening);
+            Assert.Equal(2, game.Scripted.Ledger.Spins.Count);
+            var jackpot = game.Scripted.Ledger.Spins[1];
+            Assert.True(jackpot.Win >= pots, $"win {jackpot.Win} for pots of {pots}");
+            Assert.Equal(start - game.Scripted.Ledger.Spins.Sum(s => s.Stake) + game.Scripted.Ledger.Credited, player.getBalance());
+            game.Leave();
+            kept = (player.getGoldJackpot(Progressive), player.getSilverJackpot(Progressive), player.getBronzeJackpot(Progressive));
+            Assert.True(kept.Gold >= 1_000_000, $"gold {kept.Gold}");
+        }
+
+        using var reopened = SqliteSettingsStore.Open(storePath, message => Assert.Fail(message));
+        using var again = new DriverGame(server, reopened);
+
+        var p = again.Player;
+        Assert.True(p.hasSeenBonus(), "the first bonus was not remembered over the restart");
+        Assert.Equal(kept, (p.getGoldJackpot(Progressive), p.getSilverJackpot(Progressive), p.getBronzeJackpot(Progressive)));
+    }
+}

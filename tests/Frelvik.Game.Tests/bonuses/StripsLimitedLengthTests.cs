@@ -1,0 +1,105 @@
+using Frelvik.Game.Bonuses.Balloons;
+using Frelvik.Game.SpinEngine.Bonus;
+using Frelvik.Platform.Core;
+
+namespace Frelvik.Game.Tests.Bonuses;
+
+/// <summary>The factory and the limited-length pick-strip generator.</summary>
+[Collection(GameStatics.Name)]
+public sealed class StripsLimitedLengthTests
+{
+    [Theory]
+    [InlineData(BonusResultsGeneratorType.LimitedLength, true)]
+    [InlineData(BonusResultsGeneratorType.FixedLength, false)]
+    [InlineData(BonusResultsGeneratorType.LimitedLengthWithLevels, false)]
+    [InlineData(BonusResultsGeneratorType.LimitedLengthWithCompletionReward, false)]
+    [InlineData(BonusResultsGeneratorType.LimitedLengthWithBucketFilling, false)]
+    [InlineData(BonusResultsGeneratorType.UnlimitedLengthWithInventory, false)]
+    [InlineData((BonusResultsGeneratorType)42, false)]
+    public void The_factory_gives_the_limited_length_generator_and_logs_the_kinds_it_lacks(BonusResultsGeneratorType type, bool given)
+    {
+        using var rig = new BalloonRig(0);
+        var lines = rig.Lines;
+        lines.Clear();
+
+        var generator = BonusResultsGeneratorFactory.GetResultsGenerator(type, new SeededRandom(1));
+
+        Assert.Equal(given, generator is LimitedLengthBonusResultsGenerator);
+        Assert.Equal(!given, generator is null);
+        Assert.Equal(!given, lines.Any(l => l.Contains("no pick-strip generator", StringComparison.Ordinal)));
+    }
+
+    // kind: 0 free length, 1 fixed length, 2 minimum length 15.
+    [Theory]
+    [InlineData(300, 5, 25, 1, 5, 5)]
+    [InlineData(50, 10, 25, 0, 1, 2)]
+    [InlineData(600, 4, 25, 0, 1, 4)]
+    [InlineData(25, 10, 25, 1, 1, 1)]
+    [InlineData(50, 70, 5, 2, 10, 10)]
+    [InlineData(75, 70, 5, 2, 15, 15)]
+    [InlineData(100, 70, 5, 2, 15, 20)]
+    [InlineData(400, 70, 5, 2, 15, 70)]
+    [InlineData(1_000_000, 70, 5, 2, 15, 70)]
+    public void Every_strip_is_multiples_of_the_denomination_summing_to_the_score_within_its_length(int score, int maxLength, int d, int kind, int shortest, int longest)
+    {
+        var lengths = new HashSet<int>();
+        var source = new SeededRandom(5);
+        for (var round = 0; round < 400; round++)
+        {
+            var generator = new LimitedLengthBonusResultsGenerator(source) { isFixedLengthStripRequest = kind == 1, isMinLengthStripRequest = kind == 2, MinimumLengthStrip = kind == 2 ? 15 : 0 };
+
+            var strip = generator.GenerateBonusResults(score, maxLength, d);
+
+            lengths.Add(strip.Count);
+            Assert.All(strip, e => Assert.True(e.EntryType == BonusEntryType.DecimalValue && e.EntryValue > 0 && e.EntryValue % d == 0, $"entry {e}"));
+            Assert.Equal(score, strip.Sum(e => (long)e.EntryValue));
+        }
+
+        Assert.Equal(shortest, lengths.Min());
+        Assert.Equal(longest, lengths.Max());
+    }
+
+    [Fact]
+    public void The_balloons_get_ten_fives_for_fifty_and_the_same_strip_from_the_same_seed()
+    {
+        static List<int> Strip(ulong seed) =>
+            [.. new LimitedLengthBonusResultsGenerator(new SeededRandom(seed)) { isMinLengthStripRequest = true, MinimumLengthStrip = BalloonBonus.MIN_STRIP_LENGTH }
+                .GenerateBonusResults(50, BalloonBonus.MAX_STRIP_LENGTH, BalloonBonus.minScoreValue).Select(e => e.EntryValue)];
+
+        Assert.Equal(Enumerable.Repeat(5, 10), Strip(3));
+        var big = new LimitedLengthBonusResultsGenerator(new SeededRandom(9)) { isMinLengthStripRequest = true, MinimumLengthStrip = 15 };
+        var again = new LimitedLengthBonusResultsGenerator(new SeededRandom(9)) { isMinLengthStripRequest = true, MinimumLengthStrip = 15 };
+        Assert.Equal(big.GenerateBonusResults(1_000_000, 70, 5), again.GenerateBonusResults(1_000_000, 70, 5));
+    }
+
+    [Fact]
+    public void A_generation_lowers_the_minimum_length_to_the_bound_it_met()
+    {
+        var generator = new LimitedLengthBonusResultsGenerator(new SeededRandom(2)) { isMinLengthStripRequest = true, MinimumLengthStrip = 15 };
+
+        generator.GenerateBonusResults(50, 70, 5);
+
+        Assert.Equal(10, generator.MinimumLengthStrip);
+    }
+
+    [Theory]
+    [InlineData(52, 70, 5, 50, "not divisible")]
+    [InlineData(50, 0, 5, 0, "must be above 0")]
+    [InlineData(50, -3, 5, 0, "must be above 0")]
+    [InlineData(50, 70, 0, 0, "must be above 0")]
+    [InlineData(50, 70, -5, 0, "must be above 0")]
+    [InlineData(4, 70, 5, 0, "below one denomination")]
+    [InlineData(0, 70, 5, 0, "below one denomination")]
+    [InlineData(-25, 70, 5, 0, "below one denomination")]
+    public void Bad_input_is_logged_and_gives_an_empty_strip_or_the_whole_denominations(int score, int length, int d, int paid, string logged)
+    {
+        using var rig = new BalloonRig(0);
+        var lines = rig.Lines;
+        lines.Clear();
+
+        var strip = new LimitedLengthBonusResultsGenerator(new SeededRandom(1)).GenerateBonusResults(score, length, d);
+
+        Assert.Equal(paid, strip.Sum(e => e.EntryValue));
+        Assert.Contains(lines, l => l.Contains(logged, StringComparison.Ordinal));
+    }
+}
