@@ -19,7 +19,7 @@ public sealed class QuickHitJackpotTests : IDisposable
         numOfMatches = matches,
         minimumBet = minimumBet,
         initialJackpot = initial,
-        QuickHitJackpotBetMultiplierConfig = new(betMultiplier > 0, betMultiplier),
+        QuickHitJackpotBetMultiplierConfig = new() { hasBetMultiplier = betMultiplier > 0, betMultiplier = betMultiplier },
         QuickHitJackpotDisplayConfig = display is { } shown ? new QuickHitJackpotDisplayConfig { ShouldDisplayJackpotWinScreen = shown } : null,
     };
 
