@@ -210,6 +210,7 @@ public sealed partial class Machine
         gui.setMachineSettings(settings);
         WireHud();
         SetUpJackpotDisplays();
+        SetUpQuickHitJackpots();
         gui.setBalanceImmediate(player.getBalance());
         gui.setPremiumBalanceImmediate(player.getPremiumBalance());
         gui.machinePremiumCurrencyGUI?.setPremiumRefreshBalance(player.getPremiumRefreshBalance());

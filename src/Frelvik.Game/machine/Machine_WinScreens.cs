@@ -126,6 +126,7 @@ public sealed partial class Machine
         {
             currentWinAmount += jackpot.getWinAmount();
             setWinAmount(eWinTextAnimationType.FAST);
+            OnQuickHitJackpotShown(jackpot);
             view.Continue();
             yield break;
         }
@@ -136,6 +137,7 @@ public sealed partial class Machine
             view.Continue();
             MachinePorts.NeighboursOrRecorder.LogRatingEvent(eRateUsEvents.JACKPOT_WIN);
         }, isAutoSpinOn);
+        OnQuickHitJackpotShown(jackpot);
         currentWinAmount += jackpot.getWinAmount();
         setWinAmount(eWinTextAnimationType.FAST);
         resetWonJackpots(jackpot);
