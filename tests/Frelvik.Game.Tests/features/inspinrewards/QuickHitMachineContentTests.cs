@@ -33,6 +33,9 @@ public sealed class QuickHitMachineContentTests
         Assert.False(pots[0].QuickHitJackpotDisplayConfig!.ShouldDisplayJackpotWinScreen);
         Assert.All(pots.Skip(1), p => Assert.True(p.QuickHitJackpotDisplayConfig?.ShouldDisplayJackpotWinScreen ?? true));
         Assert.Single(pots, p => p.QuickHitJackpotBetMultiplierConfig.hasBetMultiplier);
+        var planting = settings.data.sideExperiencesConfiguration.jackpotSideExperienceConfiguration;
+        Assert.True(planting.hasJackpotSideExperience);
+        Assert.Equal(pots.Count, planting.jackpotProbabilities.Length);
     }
 
     [Theory]
