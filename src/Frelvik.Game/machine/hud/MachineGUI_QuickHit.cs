@@ -8,8 +8,10 @@ namespace Frelvik.Game.Machines.Hud;
 
 public partial class MachineGUI
 {
-    /// <summary>Where the quick-hit bar sits on the machine stage: above the reels.</summary>
-    public static readonly Vector3 QuickHitBarPosition = new(0f, 395f, -8f);
+    /// <summary>Where the quick-hit bar sits on the machine stage: between the top bar and the reels, scaled to fit.</summary>
+    public static readonly Vector3 QuickHitBarPosition = new(0f, 352f, -8f);
+
+    private const float QuickHitBarScale = 0.72f;
 
     public QuickHitJackpotGUI? m_QuickHitJackpotGUI { get; private set; }
 
@@ -37,6 +39,7 @@ public partial class MachineGUI
 
         var panel = Engine.Instantiate(template, Object.Parent ?? Object);
         panel.LocalPosition = QuickHitBarPosition;
+        panel.LocalScale = new Vector3(QuickHitBarScale, QuickHitBarScale, 1f);
         m_QuickHitJackpotGUI = panel.Get<QuickHitJackpotGUI>() ?? panel.GetInChildren<QuickHitJackpotGUI>(includeInactive: true);
         if (m_QuickHitJackpotGUI is null)
         {
