@@ -48,12 +48,14 @@ public sealed class QuickHitEndToEndTests
         game.Driver.Press("SpinButton");
         game.Driver.RunUntil(() => game.Player.quickHitJackpotSix == pot.initialJackpot, "the pot's reset in the spin");
         Assert.True(six.currentJackpotAmount >= afterLine, "the bar dropped before the jackpot screen");
+        Assert.All(machine.machineGUI.m_QuickHitJackpotGUI.jackpotItems, item => Assert.False(item.enableTooltips));
         game.Driver.RunUntil(() => game.Driver.Engine.FindAll<AbstractJackpotWinScreen>().Any(s => s.IsAlive), "the jackpot screen");
         Assert.Equal(((k - 1) * pot.initialJackpot) + pot.initialJackpot, six.currentJackpotAmount);
         game.Driver.Settle();
 
         game.Driver.Press("SpinButton");
         game.Driver.Settle();
+        Assert.All(machine.machineGUI.m_QuickHitJackpotGUI.jackpotItems, item => Assert.True(item.enableTooltips));
 
         var spins = game.Scripted.Ledger.Spins;
         Assert.Equal(0, script.Left);

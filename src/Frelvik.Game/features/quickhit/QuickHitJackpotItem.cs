@@ -92,7 +92,9 @@ public sealed class QuickHitJackpotItem : Component
             baseAmountColor = jackpotAmount.Color;
         }
 
+        // The drawn pagoda is the lit look; it starts dimmed until the bet first reaches the pot.
         litColours = [.. jackpotSprite.Select(shape => shape.Color)];
+        SetLook(offSuffix, roofShown: false);
     }
 
     protected override void OnDestroyed()
