@@ -70,7 +70,8 @@ public static class QuickHitJackpotTemplates
             items[i] = Item(root, counts[i], new Vector3(x, 0f, 0f), on, off);
         }
 
-        root.Add(new QuickHitJackpotGUI { jackpotItems = items, quickHitJackpotBackground = background });
+        // The HUD shows total bets, so the tooltips name the total bet that qualifies.
+        root.Add(new QuickHitJackpotGUI { jackpotItems = items, quickHitJackpotBackground = background, ShouldDisplayMinimumTotalBet = true });
         return root;
     }
 
