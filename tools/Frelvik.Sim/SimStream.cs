@@ -2,6 +2,7 @@ using Frelvik.Game.Players.Record;
 using Frelvik.Game.SpinEngine.Cascade.Service;
 using Frelvik.Game.SpinEngine.Composite;
 using Frelvik.Game.SpinEngine.Features;
+using Frelvik.Game.SpinEngine.InSpinRewards;
 using Frelvik.Game.SpinEngine.Jackpots;
 using Frelvik.Game.SpinEngine.Odds;
 using Frelvik.Game.SpinEngine.Service;
@@ -68,7 +69,25 @@ public sealed partial class SimStream
         player = new Player(new ManualWallClock(new DateTime(2026, 1, 1, 0, 0, 0, DateTimeKind.Utc)), new SeededRandom(seed ^ 0x5EED));
         player.setBalance(startBalance);
         service.setPlayer(player);
+        OpenQuickHitPots(settings);
         figures.StartBalance = startBalance;
+    }
+
+    // The machine screen opens a quick-hit machine's pots before the first spin; the discarding
+    // store holds none, so they start from the first-visit values, as a new player's do.
+    private void OpenQuickHitPots(MachineSettings settings)
+    {
+        if (!settings.JACKPOT_CONFIGURATION.hasQuickHitJackpot)
+        {
+            return;
+        }
+
+        var tag = settings.machineTag ?? string.Empty;
+        player.loadQuickHitData(tag, settings.QuickHitJackpotStartingValues());
+        foreach (var pot in settings.QuickHitJackpotStartingValues())
+        {
+            player.setQuickHitJackpot(pot.jackpotType, tag, pot.initialJackpot);
+        }
     }
 
     /// <summary>The counted spins at which the odds were polled (0 for the poll when the player was set).</summary>

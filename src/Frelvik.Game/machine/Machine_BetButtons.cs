@@ -19,6 +19,7 @@ public sealed partial class Machine
         gui.setBet(getBet());
         gui.setTotalBet(getTotalBetWithFeatureTax(), currentBetIndex >= getMaximalBetIndex());
         updateBetColor();
+        RefreshQuickHitJackpots();
     }
 
     /// <summary>Bet-up while below the highest allowed index (the lock when a level or tier caps it), bet-down above the lowest, max-bet always.</summary>

@@ -12,6 +12,7 @@ using Frelvik.Game.Presentation.Reels;
 using Frelvik.Game.Presentation.View;
 using Frelvik.Game.SpinEngine.Cascade.Service;
 using Frelvik.Game.SpinEngine.Composite;
+using Frelvik.Game.SpinEngine.InSpinRewards;
 using Frelvik.Game.SpinEngine.Jackpots;
 using Frelvik.Game.SpinEngine.Service;
 using Frelvik.Game.SpinEngine.Settings;
@@ -161,7 +162,7 @@ public sealed partial class Machine
         MachinePorts.NeighboursOrRecorder.getVideoAdInfoForUser((show, coins, premium) => (videoShouldShow, videoCoins, videoPremiumCoins) = (show, coins, premium));
         WireApp();
         DisableQuickSpinWhenAsked();
-        player.loadQuickHitData(tag);
+        player.loadQuickHitData(tag, settings.QuickHitJackpotStartingValues());
         if (settings.data.hasMachineOpenSound)
         {
             SoundManager.Slot.ValueOrNull?.playEffect("machine_open_sound", tag);
@@ -209,6 +210,7 @@ public sealed partial class Machine
         gui.setMachineSettings(settings);
         WireHud();
         SetUpJackpotDisplays();
+        SetUpQuickHitJackpots();
         gui.setBalanceImmediate(player.getBalance());
         gui.setPremiumBalanceImmediate(player.getPremiumBalance());
         gui.machinePremiumCurrencyGUI?.setPremiumRefreshBalance(player.getPremiumRefreshBalance());

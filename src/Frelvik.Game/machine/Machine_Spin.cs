@@ -143,6 +143,7 @@ public sealed partial class Machine
         canCalculateTierSystem = false;
         var spinResult = spinService!.spin(bet, getLines(), options);
         ContributeToJackpots(bet);
+        OnQuickHitSpin(bet);
         currentWinAmount = 0;
         lineWinGainAnimation?.Reset();
         if (_resetWinAmountCoroutine is not null)
@@ -292,6 +293,7 @@ public sealed partial class Machine
         isStopSpinEnabled = settings.ENABLE_STOP_SPIN;
         UpdateFreeSpinsState();
         sideExperienceManager.handleSpinEnd();
+        OnQuickHitSpinEnded();
         var hasMoreGiftedSpins = giftedFreeSpins > 0;
         gui.setBalance(player!.getBalance());
         gui.setPremiumBalance(player.getPremiumBalance());

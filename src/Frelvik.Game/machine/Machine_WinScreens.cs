@@ -128,6 +128,7 @@ public sealed partial class Machine
         {
             currentWinAmount += jackpot.getWinAmount();
             setWinAmount(eWinTextAnimationType.FAST);
+            OnQuickHitJackpotShown(jackpot);
             view.Continue();
             yield break;
         }
@@ -139,6 +140,7 @@ public sealed partial class Machine
             MachinePorts.NeighboursOrRecorder.LogRatingEvent(eRateUsEvents.JACKPOT_WIN);
         }, isAutoSpinOn);
         resetWonJackpots(jackpot);
+        OnQuickHitJackpotShown(jackpot);
         currentWinAmount += jackpot.getWinAmount();
         setWinAmount(eWinTextAnimationType.FAST);
         MachinePorts.NeighboursOrRecorder.showPromotion("Jackpot Win");

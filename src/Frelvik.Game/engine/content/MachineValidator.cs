@@ -8,7 +8,8 @@ namespace Frelvik.Game.SpinEngine.Content;
 /// an error: identifiers an odds table or reel strip can yield that the symbol dimensions do not
 /// define, a composite without sub-machines, sub-machines and variants without tags, presentation
 /// colours that are not "#RRGGBB", presentation symbols the machine does not have, constant reel
-/// strips that are not served or do not fit the layout, and kinds it can show without sprite names.
+/// strips that are not served or do not fit the layout, kinds it can show without sprite names,
+/// and quick-hit pots whose minimum bets fall from one pot to the next.
 /// </summary>
 internal static partial class MachineValidator
 {
@@ -24,6 +25,7 @@ internal static partial class MachineValidator
         CheckConstantReels(settings, where, reader);
         CheckSpriteNames(settings, where, reader);
         CheckProgressivePots(settings, where, reader);
+        CheckQuickHitPots(settings, where, reader);
         if (data.machineType == MachineType.COMPOSITE && data.multipleMachineSettings.Count == 0 && !isOddsVariant)
         {
             reader.Error($"{where}is COMPOSITE but has no sub-machines");

@@ -73,10 +73,9 @@ public sealed class QuickHitJackpot : IJackpot
                 continue;
             }
 
-            var multiplier = pot.QuickHitJackpotBetMultiplierConfig;
-            if (multiplier.hasBetMultiplier)
+            if (pot.QuickHitJackpotBetMultiplierConfig is { hasBetMultiplier: true } multiplier)
             {
-                var worth = m_bet * multiplier.betMultiplier;
+                var worth = MultiplySaturating(m_bet, multiplier.betMultiplier);
                 if (worth > amount)
                 {
                     (choice, amount) = (pot, worth);
@@ -101,7 +100,23 @@ public sealed class QuickHitJackpot : IJackpot
         }
 
         resetWinningJackpot(won);
-        return amount + ((k - 1) * won.initialJackpot);
+        return AddSaturating(amount, MultiplySaturating(k - 1, won.initialJackpot));
+    }
+
+    /// <summary>The amount the bar shows for a pot: (k − 1) × its starting value + its held value, saturating.</summary>
+    public static long ShownValue(long betMultiplier, long initialJackpot, long held) =>
+        AddSaturating(MultiplySaturating(betMultiplier - 1, initialJackpot), held);
+
+    internal static long MultiplySaturating(long value, long factor)
+    {
+        var product = (Int128)value * factor;
+        return product > long.MaxValue ? long.MaxValue : product < long.MinValue ? long.MinValue : (long)product;
+    }
+
+    internal static long AddSaturating(long value, long change)
+    {
+        var sum = (Int128)value + change;
+        return sum > long.MaxValue ? long.MaxValue : sum < long.MinValue ? long.MinValue : (long)sum;
     }
 
     /// <summary>The won pot goes back to its starting value (saved at once).</summary>
@@ -144,32 +159,36 @@ public sealed class QuickHitJackpot : IJackpot
         }
     }
 
+    private long BetMultiplier() => BetMultiplier(m_machineJackpotConfig, m_bet, Tag, log);
+
     /// <summary>bet ÷ the first pot's minimum bet (integer division) when the bet is above it, else 1; a first pot without a positive minimum gives 1, logged.</summary>
-    private long BetMultiplier()
+    public static long BetMultiplier(JackpotConfiguration machineJackpotConfig, long bet, string machineTag, EngineLog log)
     {
-        var pots = m_machineJackpotConfig.quickHitJackpotConfig?.quickHitJackpots;
+        ArgumentNullException.ThrowIfNull(machineJackpotConfig);
+        ArgumentNullException.ThrowIfNull(log);
+        var pots = machineJackpotConfig.quickHitJackpotConfig?.quickHitJackpots;
         if (pots is not { Count: > 0 })
         {
             return 1;
         }
 
         long minimum = pots[0].minimumBet;
-        if (minimum >= m_bet)
+        if (minimum >= bet)
         {
             return 1;
         }
 
         if (minimum <= 0)
         {
-            log.Error($"Machine {Tag}: the first quick-hit pot has minimum bet {minimum}; the jackpot bet multiplier stays 1");
+            log.Error($"Machine {machineTag}: the first quick-hit pot has minimum bet {minimum}; the jackpot bet multiplier stays 1");
             return 1;
         }
 
-        return m_bet / minimum;
+        return bet / minimum;
     }
 
     /// <summary>The order of the pots: none 0, then 3 to 9 symbols as 1 to 7; 0 for a kind that is no quick-hit pot.</summary>
-    private static int Rank(eJackpotType kind) => kind switch
+    internal static int Rank(eJackpotType kind) => kind switch
     {
         eJackpotType.QUICK_HIT_JACKPOT_3 => 1,
         >= eJackpotType.QUICK_HIT_JACKPOT_4 and <= eJackpotType.QUICK_HIT_JACKPOT_9 => (int)kind - (int)eJackpotType.QUICK_HIT_JACKPOT_4 + 2,

@@ -1,4 +1,9 @@
 namespace Frelvik.Game.SpinEngine.InSpinRewards;
 
 /// <summary>A quick-hit pot that pays bet × <see cref="betMultiplier"/> when <see cref="hasBetMultiplier"/> is set.</summary>
-public readonly record struct QuickHitJackpotBetMultiplierConfig(bool hasBetMultiplier, int betMultiplier);
+public sealed class QuickHitJackpotBetMultiplierConfig
+{
+    public bool hasBetMultiplier;
+
+    public int betMultiplier;
+}

@@ -1,7 +1,7 @@
 namespace Frelvik.Game.SpinEngine.InSpinRewards;
 
 /// <summary>How a won quick-hit pot is presented.</summary>
-public sealed record QuickHitJackpotDisplayConfig
+public sealed class QuickHitJackpotDisplayConfig
 {
-    public bool ShouldDisplayJackpotWinScreen { get; init; } = true;
+    public bool ShouldDisplayJackpotWinScreen = true;
 }

@@ -54,6 +54,8 @@ public partial class MachineGUI
             jackpotBar?.SetActive(false);
         }
 
+        SetUpQuickHitPanel(settings);
+
         if (settings.CURRENCY_TYPE == CurrencyType.PREMIUM_COINS)
         {
             if (PremiumBetAmountBox is not null)

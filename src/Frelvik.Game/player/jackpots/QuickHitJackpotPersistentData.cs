@@ -4,7 +4,8 @@ namespace Frelvik.Game.Players.Jackpots;
 
 /// <summary>
 /// The quick-hit pot values (3 to 9 symbols) of the machine loaded last, and their store: one
-/// 64-bit key per pot and machine, stem + "_" + machine tag. Owned by the player record.
+/// 64-bit key per pot and machine, stem + "_" + machine tag. Owned by the player record. The
+/// held values know their machine, so one machine's pots never pass into another's keys.
 /// </summary>
 public sealed class QuickHitJackpotPersistentData
 {
@@ -25,6 +26,11 @@ public sealed class QuickHitJackpotPersistentData
     ];
 
     private readonly long[] held = new long[7];
+
+    private readonly Dictionary<string, JackpotStartingValue[]> startingValues = new(StringComparer.Ordinal);
+
+    /// <summary>The machine whose pots are held; none before the first load.</summary>
+    public string? heldMachineTag { get; private set; }
 
     public long quickHitJackpotThree { get => held[0]; set => held[0] = value; }
 
@@ -51,18 +57,50 @@ public sealed class QuickHitJackpotPersistentData
     }
 
     /// <summary>
-    /// For each pot stored for the machine, the held value becomes the larger of the stored value
-    /// and the value held before; pots not stored (or unreadable, reported) keep their value.
+    /// Loads the machine's pots. For the machine already held, each stored pot becomes the larger
+    /// of its stored value and the value held before. For another machine (or the first load) the
+    /// held values start afresh: a stored pot from its stored value, one without key from the
+    /// machine's starting value (registered here or by an earlier load), else 0. Unreadable stored
+    /// text is reported by the reader and counts as not stored.
     /// </summary>
-    public void load(string machineTag)
+    public void load(string machineTag, IEnumerable<JackpotStartingValue>? pots = null)
     {
+        ArgumentNullException.ThrowIfNull(machineTag);
+        if (pots is not null)
+        {
+            startingValues[machineTag] = [.. pots];
+        }
+
+        var same = string.Equals(heldMachineTag, machineTag, StringComparison.Ordinal);
+        if (!same)
+        {
+            Array.Clear(held);
+            foreach (var pot in startingValues.GetValueOrDefault(machineTag) ?? [])
+            {
+                TrySet(pot.jackpotType, pot.initialJackpot);
+            }
+        }
+
+        heldMachineTag = machineTag;
         for (var pot = 0; pot < held.Length; pot++)
         {
             if (PlayerPreferencesWriter.TryGetLong(Key(pot, machineTag), out var stored))
             {
-                held[pot] = Math.Max(stored, held[pot]);
+                held[pot] = same ? Math.Max(stored, held[pot]) : stored;
             }
         }
+    }
+
+    /// <summary>Sets one pot of the machine and saves its seven pots; another machine's pots are loaded first.</summary>
+    public void set(eJackpotType jackpotType, string machineTag, long value)
+    {
+        if (!string.Equals(heldMachineTag, machineTag, StringComparison.Ordinal))
+        {
+            load(machineTag);
+        }
+
+        TrySet(jackpotType, value);
+        save(machineTag);
     }
 
     /// <summary>Writes the seven held values for the machine, 3 symbols first, in one commit.</summary>

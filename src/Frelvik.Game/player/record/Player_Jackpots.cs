@@ -33,7 +33,8 @@ public sealed partial class Player
             ProgressiveJackpotPersistentData.GOLD_JACKPOT_ENTRY_TAG,
         }.All(stem => gameData.hasKey(ProgressiveJackpotPersistentData.MachineKey(stem, machineTag)));
 
-    public void loadQuickHitData(string machineTag) => quickHitData.load(machineTag);
+    /// <summary>Loads the machine's quick-hit pots (see <see cref="QuickHitJackpotPersistentData.load"/>); its starting values fill pots never stored.</summary>
+    public void loadQuickHitData(string machineTag, IEnumerable<JackpotStartingValue>? startingValues = null) => quickHitData.load(machineTag, startingValues);
 
     /// <summary>Sets the held quick-hit pots to the machine's starting values; nothing is written.</summary>
     public void setInitialQuickHitJackpots(IEnumerable<JackpotStartingValue> pots) => quickHitData.initQuickHitJackpots(pots);
@@ -42,12 +43,8 @@ public sealed partial class Player
     public bool hasQuickJackpotBeenSet(string machineTag) =>
         QuickHitJackpotPersistentData.EntryTags.Skip(1).All(stem => gameData.hasKey(stem + "_" + machineTag));
 
-    /// <summary>Sets the pot of a quick-hit kind (other kinds change nothing), then stores the machine's seven pots.</summary>
-    public void setQuickHitJackpot(eJackpotType jackpotType, string machineTag, long value)
-    {
-        quickHitData.TrySet(jackpotType, value);
-        quickHitData.save(machineTag);
-    }
+    /// <summary>Sets the pot of a quick-hit kind (other kinds change nothing), then stores the machine's seven pots; another machine's held pots are never written under this one's keys.</summary>
+    public void setQuickHitJackpot(eJackpotType jackpotType, string machineTag, long value) => quickHitData.set(jackpotType, machineTag, value);
 
     public long quickHitJackpotThree => quickHitData.quickHitJackpotThree;
 

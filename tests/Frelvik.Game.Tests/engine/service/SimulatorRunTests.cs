@@ -70,6 +70,18 @@ public sealed class SimulatorRunTests : IDisposable
         Assert.InRange((double)f.Won / f.Staked, 0.85, 1.05);
     }
 
+    // At the 9-symbol pot's minimum bet every quick-hit pot is reachable, so the pots' share is in the figure.
+    [Fact]
+    public void The_quick_hit_machine_returns_between_85_and_105_percent_at_a_bet_reaching_every_pot()
+    {
+        var (f, _) = SimRun.Play("fv_jadepagoda", 200_000, 3, 500, 4);
+
+        Assert.True(f.BalanceConserved);
+        Assert.True(f.JackpotWins > 0);
+        AssertEveryCoinAccountedFor(f, 200_000);
+        Assert.InRange((double)f.Won / f.Staked, 0.85, 1.05);
+    }
+
     // Balance = start − stakes + every credited amount, to the coin.
     private static void AssertEveryCoinAccountedFor(SimFigures f, long spins)
     {

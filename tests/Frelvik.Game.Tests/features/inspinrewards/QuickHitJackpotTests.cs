@@ -19,7 +19,7 @@ public sealed class QuickHitJackpotTests : IDisposable
         numOfMatches = matches,
         minimumBet = minimumBet,
         initialJackpot = initial,
-        QuickHitJackpotBetMultiplierConfig = new(betMultiplier > 0, betMultiplier),
+        QuickHitJackpotBetMultiplierConfig = new() { hasBetMultiplier = betMultiplier > 0, betMultiplier = betMultiplier },
         QuickHitJackpotDisplayConfig = display is { } shown ? new QuickHitJackpotDisplayConfig { ShouldDisplayJackpotWinScreen = shown } : null,
     };
 
@@ -92,6 +92,18 @@ public sealed class QuickHitJackpotTests : IDisposable
         var player = Player(machine);
         player.setQuickHitJackpot(eJackpotType.QUICK_HIT_JACKPOT_4, "fruits", 5000);
         Assert.Equal(7000, Jackpot(machine, player, 300).getWinAmountByNumOfMatches(3));
+    }
+
+    // A bet past a quarter of the 64-bit range: bet × multiplier and (k − 1) × start stop at the largest amount.
+    [Theory]
+    [InlineData(0, 3)]
+    [InlineData(50, 4)]
+    public void Amounts_past_the_64_bit_range_saturate(int betMultiplier, int symbols)
+    {
+        var machine = Machine(Pot(eJackpotType.QUICK_HIT_JACKPOT_3, 3, 1, 300), Pot(eJackpotType.QUICK_HIT_JACKPOT_4, 4, 1, 400, betMultiplier: betMultiplier));
+        var jackpot = Jackpot(machine, Player(machine), long.MaxValue / 4);
+
+        Assert.Equal(long.MaxValue, jackpot.getWinAmountByNumOfMatches(symbols - 1));
     }
 
     [Theory]
