@@ -23,7 +23,7 @@ internal sealed partial class PlayerDriver
     // view first, a swipe at a time, as a player would.
     private void ScrollIntoView(string name)
     {
-        RunUntil(() => FindButton(name) is not null, () => "the button '" + name + "' to show");
+        RunUntil(() => FindButton(name) is not null, () => "the button '" + name + "' to be pressable (" + WhyNotPressable(name) + ")");
         for (var swipe = 0; swipe < 20 && FindButton(name) is { } button && button.Object.GetInParents<UiScrollArea>() is not null; swipe++)
         {
             var at = ScreenPointOf(button);
