@@ -1,13 +1,16 @@
 using Frelvik.Game.Bonuses;
 using Frelvik.Game.Bonuses.Balloons;
+using Frelvik.Game.Bonuses.Frenzy;
+using Frelvik.Game.Bonuses.Roulette;
 using Frelvik.Game.Machines.Screens.Jackpots;
+using Frelvik.Game.SpinEngine.Bonus;
 using Frelvik.Platform.Storage;
 
 namespace Frelvik.Game.Tests.App;
 
 /// <summary>
 /// The bonus machines played whole on the in-process server with scripted grids: a bonus opens
-/// the machine's game, the driver plays it and the engine pays what it hands back; on the
+/// the machine's game (balloons, roulette or fortune wheel with its money catch), the driver plays it and the engine pays what it hands back; on the
 /// progressive machine five jackpot symbols pay the pots, which start again as the screen opens
 /// and are there as stored after a restart. Every coin is accounted for.
 /// </summary>
@@ -19,10 +22,10 @@ public sealed class BonusEndToEndTests
     private static readonly string[] FiveJackpots = ["J12", "3J4", "56J", "1J3", "J56"];
 
     [Theory]
-    [InlineData(Progressive, true)]
-    [InlineData("fv_roulettenights", false)]
-    [InlineData("fv_fortunefrenzy", false)]
-    public void Three_bonus_symbols_open_the_machines_bonus_which_is_played_through_reported_and_paid(string tag, bool balloons)
+    [InlineData(Progressive, typeof(BalloonBonus))]
+    [InlineData("fv_roulettenights", typeof(RoulletteBonus))]
+    [InlineData("fv_fortunefrenzy", typeof(RedovadIradodBonusController))]
+    public void Three_bonus_symbols_open_the_machines_bonus_which_is_played_through_reported_and_paid(string tag, Type bonusGame)
     {
         using var game = new DriverGame();
         game.Scripted.ScriptNextMachine(ThreeBonus);
@@ -41,8 +44,20 @@ public sealed class BonusEndToEndTests
             tapScreens: true);
         game.Driver.Settle();
 
-        // Until the roulette and fortune games come, those machines play the built-in bonus that hands its score straight back.
-        Assert.Equal(balloons, seen is BalloonBonus);
+        Assert.IsType(bonusGame, seen);
+        if (seen is RoulletteBonus roulette)
+        {
+            Assert.Contains(roulette.RoullletteSpinButton!.Name, game.Driver.Tapped);
+        }
+
+        if (seen is RedovadIradodBonusController frenzy)
+        {
+            var chain = Assert.IsType<RedovadIradodBonusResultData>(frenzy.resultData).WheelResultsList;
+            Assert.NotEmpty(chain);
+            Assert.Contains(frenzy.m_SpinButton!.Object.Name, game.Driver.Tapped);
+            Assert.Equal(chain.Any(w => w.BigWheelPrize.Type == eRedovadIradodRewardType.BONUS), game.Driver.Tapped.Contains("MoneyCatchBill"));
+        }
+
         Assert.Single(game.Rig.Reports("BONUS"));
         var spin = Assert.Single(game.Scripted.Ledger.Spins);
         Assert.True(spin.Win >= 75 * spin.Bet, $"win {spin.Win} at bet {spin.Bet}");
