@@ -66,6 +66,39 @@ public sealed class BonusEndToEndTests
     }
 
     [Fact]
+    public void A_bonus_slice_of_the_fortune_wheel_opens_the_money_catch_which_the_player_plays_and_is_paid()
+    {
+        using var game = new DriverGame();
+        game.Scripted.ScriptNextMachine([.. Enumerable.Repeat(ThreeBonus, 6)]);
+        var start = game.Player.getBalance();
+        var machine = game.OpenMachine("fv_fortunefrenzy");
+        var caught = false;
+
+        for (var bonuses = 1; bonuses <= 6 && !caught; bonuses++)
+        {
+            RedovadIradodBonusController? wheel = null;
+            game.Driver.Press("SpinButton");
+            game.Driver.RunUntil(
+                () =>
+                {
+                    wheel ??= machine.Object.GetInChildren<RedovadIradodBonusController>(includeInactive: true);
+                    return game.Rig.Reports("BONUS").Count == bonuses;
+                },
+                "the fortune wheel to be played and reported",
+                tapScreens: true);
+            game.Driver.Settle();
+            var data = Assert.IsType<RedovadIradodBonusResultData>(wheel!.resultData);
+            caught = data.WheelResultsList.Any(w => w.BigWheelPrize.Type == eRedovadIradodRewardType.BONUS);
+            Assert.Equal(bonuses, game.Rig.Reports("BONUS").Count);
+        }
+
+        Assert.True(caught, "no bonus slice came in six fortune-wheel bonuses");
+        Assert.Contains("MoneyCatchBill", game.Driver.Tapped);
+        Assert.Equal(start - game.Scripted.Ledger.Spins.Sum(s => s.Stake) + game.Scripted.Ledger.Credited, game.Player.getBalance());
+        Assert.False(machine.isShowingBonus);
+    }
+
+    [Fact]
     public void Five_jackpot_symbols_pay_every_pot_which_start_again_as_the_screen_opens_and_are_kept_over_a_restart()
     {
         using var server = new InProcessServer();
