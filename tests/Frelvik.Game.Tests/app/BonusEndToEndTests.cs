@@ -1,13 +1,16 @@
 using Frelvik.Game.Bonuses;
 using Frelvik.Game.Bonuses.Balloons;
+using Frelvik.Game.Bonuses.Frenzy;
+using Frelvik.Game.Bonuses.Roulette;
 using Frelvik.Game.Machines.Screens.Jackpots;
+using Frelvik.Game.SpinEngine.Bonus;
 using Frelvik.Platform.Storage;
 
 namespace Frelvik.Game.Tests.App;
 
 /// <summary>
 /// The bonus machines played whole on the in-process server with scripted grids: a bonus opens
-/// the machine's game, the driver plays it and the engine pays what it hands back; on the
+/// the machine's game (balloons, roulette or fortune wheel with its money catch), the driver plays it and the engine pays what it hands back; on the
 /// progressive machine five jackpot symbols pay the pots, which start again as the screen opens
 /// and are there as stored after a restart. Every coin is accounted for.
 /// </summary>
@@ -19,10 +22,10 @@ public sealed class BonusEndToEndTests
     private static readonly string[] FiveJackpots = ["J12", "3J4", "56J", "1J3", "J56"];
 
     [Theory]
-    [InlineData(Progressive, true)]
-    [InlineData("fv_roulettenights", false)]
-    [InlineData("fv_fortunefrenzy", false)]
-    public void Three_bonus_symbols_open_the_machines_bonus_which_is_played_through_reported_and_paid(string tag, bool balloons)
+    [InlineData(Progressive, typeof(BalloonBonus))]
+    [InlineData("fv_roulettenights", typeof(RoulletteBonus))]
+    [InlineData("fv_fortunefrenzy", typeof(RedovadIradodBonusController))]
+    public void Three_bonus_symbols_open_the_machines_bonus_which_is_played_through_reported_and_paid(string tag, Type bonusGame)
     {
         using var game = new DriverGame();
         game.Scripted.ScriptNextMachine(ThreeBonus);
@@ -41,12 +44,57 @@ public sealed class BonusEndToEndTests
             tapScreens: true);
         game.Driver.Settle();
 
-        // Until the roulette and fortune games come, those machines play the built-in bonus that hands its score straight back.
-        Assert.Equal(balloons, seen is BalloonBonus);
+        Assert.IsType(bonusGame, seen);
+        if (seen is RoulletteBonus roulette)
+        {
+            Assert.Contains(roulette.RoullletteSpinButton!.Name, game.Driver.Tapped);
+        }
+
+        if (seen is RedovadIradodBonusController frenzy)
+        {
+            var chain = Assert.IsType<RedovadIradodBonusResultData>(frenzy.resultData).WheelResultsList;
+            Assert.NotEmpty(chain);
+            Assert.Contains(frenzy.m_SpinButton!.Object.Name, game.Driver.Tapped);
+            Assert.Equal(chain.Any(w => w.BigWheelPrize.Type == eRedovadIradodRewardType.BONUS), game.Driver.Tapped.Contains("MoneyCatchBill"));
+        }
+
         Assert.Single(game.Rig.Reports("BONUS"));
         var spin = Assert.Single(game.Scripted.Ledger.Spins);
         Assert.True(spin.Win >= 75 * spin.Bet, $"win {spin.Win} at bet {spin.Bet}");
         Assert.Equal(start - spin.Stake + game.Scripted.Ledger.Credited, game.Player.getBalance());
+        Assert.False(machine.isShowingBonus);
+    }
+
+    [Fact]
+    public void A_bonus_slice_of_the_fortune_wheel_opens_the_money_catch_which_the_player_plays_and_is_paid()
+    {
+        using var game = new DriverGame();
+        game.Scripted.ScriptNextMachine([.. Enumerable.Repeat(ThreeBonus, 6)]);
+        var start = game.Player.getBalance();
+        var machine = game.OpenMachine("fv_fortunefrenzy");
+        var caught = false;
+
+        for (var bonuses = 1; bonuses <= 6 && !caught; bonuses++)
+        {
+            RedovadIradodBonusController? wheel = null;
+            game.Driver.Press("SpinButton");
+            game.Driver.RunUntil(
+                () =>
+                {
+                    wheel ??= machine.Object.GetInChildren<RedovadIradodBonusController>(includeInactive: true);
+                    return game.Rig.Reports("BONUS").Count == bonuses;
+                },
+                "the fortune wheel to be played and reported",
+                tapScreens: true);
+            game.Driver.Settle();
+            var data = Assert.IsType<RedovadIradodBonusResultData>(wheel!.resultData);
+            caught = data.WheelResultsList.Any(w => w.BigWheelPrize.Type == eRedovadIradodRewardType.BONUS);
+            Assert.Equal(bonuses, game.Rig.Reports("BONUS").Count);
+        }
+
+        Assert.True(caught, "no bonus slice came in six fortune-wheel bonuses");
+        Assert.Contains("MoneyCatchBill", game.Driver.Tapped);
+        Assert.Equal(start - game.Scripted.Ledger.Spins.Sum(s => s.Stake) + game.Scripted.Ledger.Credited, game.Player.getBalance());
         Assert.False(machine.isShowingBonus);
     }
 

@@ -56,14 +56,22 @@ public class BonusScoreGeneratorTests
     }
 
     [Theory]
-    [InlineData(false, 250)]
-    [InlineData(true, 700)]
-    public void A_drawn_bonus_uses_the_fixed_option_generator_when_configured(bool fixedOption, long score)
+    [InlineData(false, 0, 250, false)]
+    [InlineData(true, 0, 700, false)]
+    [InlineData(true, 7, 250, true)]
+    public void A_drawn_bonus_uses_the_fixed_option_generator_when_configured_and_built(bool fixedOption, int type, long score, bool logged)
     {
-        var rig = new CalcRig(random: new QueuedRandom(10, 5), configure: settings => settings.data.bonusConfiguration.fixedOptionBonus = fixedOption);
+        // An unknown type is a bad machine definition: the calculator is still built, says so, and draws from the range.
+        var rig = new CalcRig(random: new QueuedRandom(10, 5), configure: settings =>
+        {
+            settings.data.bonusConfiguration.fixedOptionBonus = fixedOption;
+            settings.data.bonusConfiguration.fixedOptionBonusType = (FixedOptionBonusType)type;
+        });
 
         var bonus = rig.Calculator.generateBonus();
 
         Assert.Equal((score, 1, 0L), (bonus.bonusScore, bonus.bonusMultiplier, bonus.bonusWin));
+        Assert.Equal(logged, rig.Errors.Any(e => e.Contains("fixed-option", StringComparison.Ordinal) && e.Contains("range draw", StringComparison.Ordinal)));
+        Assert.Equal(logged ? 1 : 0, rig.Errors.Count);
     }
 }

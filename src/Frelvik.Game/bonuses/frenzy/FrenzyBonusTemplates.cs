@@ -20,17 +20,24 @@ public static partial class FrenzyBonusTemplates
     public const string MONEY_CATCH_TEMPLATE = "FortuneFrenzyMoneyCatch";
     public const string BILL_TEMPLATE = "FortuneFrenzyBill";
 
+    /// <summary>The machines whose bonus game is the fortune-frenzy wheel.</summary>
+    public static readonly IReadOnlyList<string> MachineTags = ["fv_fortunefrenzy"];
+
     private const int Order = FrenzyBonusArt.WheelOrder;
     private static readonly Vector3 BigWheelCentre = new(-300f, -50f, 0f);
     private static readonly Vector3 SmallWheelCentre = new(540f, 70f, 0f);
 
-    /// <summary>Registers the three templates; call on the loop thread at start-up.</summary>
+    /// <summary>Registers the three templates, and the wheel as the bonus of its machines; call on the loop thread at start-up.</summary>
     public static void Register(Engine engine)
     {
         ArgumentNullException.ThrowIfNull(engine);
         engine.Templates.Register(TEMPLATE, BuildWheelBonus);
         engine.Templates.Register(MONEY_CATCH_TEMPLATE, BuildMoneyCatch);
         engine.Templates.Register(BILL_TEMPLATE, BuildBill);
+        foreach (var tag in MachineTags)
+        {
+            engine.Templates.Register("bonus", BuildWheelBonus, tag);
+        }
     }
 
     /// <summary>Makes the fortune-frenzy wheel the "bonus" template of the machine with this tag (and registers the templates).</summary>

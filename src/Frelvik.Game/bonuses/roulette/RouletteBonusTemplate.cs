@@ -24,6 +24,9 @@ public static partial class RouletteBonusTemplate
     /// <summary>The name a machine's bonus launch looks its bonus game up by.</summary>
     public const string MACHINE_BONUS_TEMPLATE = "bonus";
 
+    /// <summary>The machines whose bonus game is the roulette.</summary>
+    public static readonly IReadOnlyList<string> MachineTags = ["fv_roulettenights"];
+
     /// <summary>The outer ring's rotation when the bonus opens; the values are laid out from it.</summary>
     public const float OUTER_RING_START_ROTATION = 12f;
 
@@ -55,6 +58,10 @@ public static partial class RouletteBonusTemplate
     {
         ArgumentNullException.ThrowIfNull(engine);
         engine.Templates.Register(TEMPLATE, Build);
+        foreach (var tag in MachineTags)
+        {
+            BindAsMachineBonus(engine, tag);
+        }
     }
 
     /// <summary>Makes the roulette the "bonus" template of the machine <paramref name="machineTag"/>.</summary>

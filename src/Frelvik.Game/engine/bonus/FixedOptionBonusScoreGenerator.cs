@@ -21,6 +21,10 @@ public sealed class FixedOptionBonusScoreGenerator
         };
     }
 
+    /// <summary>Whether a generator is built for this type (the constructor throws for any other).</summary>
+    public static bool IsBuilt(FixedOptionBonusType type) =>
+        type is FixedOptionBonusType.Roullette or FixedOptionBonusType.RedovadIradod;
+
     private static RedovadIradodBonusScoreGenerator CreateFortuneFrenzy(IRandomSource random)
     {
         var generator = new RedovadIradodBonusScoreGenerator(random);

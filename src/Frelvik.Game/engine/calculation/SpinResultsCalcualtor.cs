@@ -58,7 +58,16 @@ public sealed partial class SpinResultsCalcualtor
         bonusScoreGenerator = new BonusScoreGenerator(lowestBonusDenomination, bonusConfig.minBonusValue, bonusConfig.maxBonusValue, random);
         if (bonusConfig.fixedOptionBonus)
         {
-            fixedOptionBonusScoreGenerator = new FixedOptionBonusScoreGenerator(bonusConfig.fixedOptionBonusType, random);
+            if (FixedOptionBonusScoreGenerator.IsBuilt(bonusConfig.fixedOptionBonusType))
+            {
+                fixedOptionBonusScoreGenerator = new FixedOptionBonusScoreGenerator(bonusConfig.fixedOptionBonusType, random);
+            }
+            else
+            {
+                // A bad machine definition must not stop the machine: its bonus scores come from the range draw.
+                log.Error("SpinResultsCalcualtor: no fixed-option bonus generator for type " + (int)bonusConfig.fixedOptionBonusType
+                    + "; bonus scores use the range draw");
+            }
         }
     }
 
