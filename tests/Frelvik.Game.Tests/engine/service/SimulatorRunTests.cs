@@ -57,26 +57,17 @@ public sealed class SimulatorRunTests : IDisposable
 
     public static TheoryData<string> BuiltInTags => [.. BuiltInMachines.Tags];
 
-    // Machines whose measured return lies outside the common band, with a band around that figure.
-    // fv_fortunefrenzy: its fortune-wheel bonus draw pays far above the range draw the machine was
-    // tuned with; this run measures 148.4% (300,000 spins, seed 1: 147.6%).
-    private static readonly Dictionary<string, (double Low, double High)> OwnBands = new(StringComparer.Ordinal)
-    {
-        ["fv_fortunefrenzy"] = (1.38, 1.58),
-    };
-
     // A guard against content that pays absurd amounts, wide on purpose: the machines are tuned to
     // return about 94%, and a seeded run of this length lands within a few points of that.
     [Theory]
     [MemberData(nameof(BuiltInTags))]
-    public void A_seeded_run_of_every_built_in_machine_returns_within_its_band(string tag)
+    public void A_seeded_run_of_every_built_in_machine_returns_between_85_and_105_percent(string tag)
     {
         var (f, _) = SimRun.Play(tag, 200_000, 3, 1, 4);
-        var (low, high) = OwnBands.GetValueOrDefault(tag, (0.85, 1.05));
 
         Assert.Equal(200_000, f.Spins);
         Assert.True(f.BalanceConserved);
-        Assert.InRange((double)f.Won / f.Staked, low, high);
+        Assert.InRange((double)f.Won / f.Staked, 0.85, 1.05);
     }
 
     // At the 9-symbol pot's minimum bet every quick-hit pot is reachable, so the pots' share is in the figure.
