@@ -14,8 +14,39 @@ internal sealed partial class PlayerDriver
     /// <summary>Taps the button named <paramref name="name"/> once nothing covers it and it is enabled; waits for it to show first.</summary>
     public void Press(string name)
     {
+        ScrollIntoView(name);
         var button = WaitForButton(name);
         Tap(button);
+    }
+
+    // A button beyond the edge of its scroll area (a lobby tile past the window) is dragged into
+    // view first, a swipe at a time, as a player would.
+    private void ScrollIntoView(string name)
+    {
+        RunUntil(() => FindButton(name) is not null, () => "the button '" + name + "' to be pressable (" + WhyNotPressable(name) + ")");
+        for (var swipe = 0; swipe < 20 && FindButton(name) is { } button && button.Object.GetInParents<UiScrollArea>() is not null; swipe++)
+        {
+            var at = ScreenPointOf(button);
+            var width = Engine.Screen.Width;
+            var past = at.X > width * 0.9f ? at.X - (width * 0.5f) : at.X < width * 0.1f ? at.X - (width * 0.5f) : 0f;
+            if (past == 0f)
+            {
+                return;
+            }
+
+            var step = Math.Clamp(past, -width * 0.4f, width * 0.4f);
+            var from = new Vector2(width * 0.5f, Engine.Screen.Height * 0.5f);
+            Host.Input.Press(from);
+            RunFrames(1);
+            for (var i = 1; i <= 8; i++)
+            {
+                Host.Input.MoveTo(from - new Vector2(step * i / 8f, 0f));
+                RunFrames(1);
+            }
+
+            Host.Input.Release();
+            RunFrames(30);
+        }
     }
 
     /// <summary>Presses the button named <paramref name="name"/>, keeps the finger down for <paramref name="seconds"/> of game time, then lifts it.</summary>

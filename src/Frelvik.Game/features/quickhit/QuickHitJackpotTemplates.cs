@@ -94,12 +94,14 @@ public static class QuickHitJackpotTemplates
         SceneArt.Rounded(item, "AmountWell", new Vector2(200f, 44f), 20f, SceneArt.Hex("#12020a"), DeepJade, new Vector3(0f, -42f, 0f), Order + 3);
         var amount = SceneArt.Label(item, "Amount", "0", 30f, SceneArt.Hex("#fff7d6"), new Vector3(0f, -42f, 0f), Order + 6, "bold");
 
-        var tooltip = new SceneObject("Tooltip", item) { LocalPosition = new Vector3(0f, 120f, 0f) };
+        var tooltip = new SceneObject("Tooltip", item) { LocalPosition = new Vector3(0f, -150f, 0f) };
         SceneArt.Rounded(tooltip, "Bubble", new Vector2(210f, 70f), 16f, SceneArt.Hex("#fef3c7"), SceneArt.Hex("#fbbf24"), Vector3.Zero, Order + 20);
         var tip = SceneArt.Label(tooltip, "TooltipText", string.Empty, 20f, SceneArt.Hex("#451a03"), Vector3.Zero, Order + 21, "bold");
         tip.Color = tip.Color.WithAlpha(0f);
+        // The bubble is filled flat, so fading its colour hides all of it.
         foreach (var shape in tooltip.GetAllInChildren<ShapeView>(includeInactive: true))
         {
+            shape.GradientBottom = null;
             shape.Color = shape.Color.WithAlpha(0f);
         }
 
