@@ -82,6 +82,16 @@ public sealed class SimulatorRunTests : IDisposable
         Assert.InRange((double)f.Won / f.Staked, 0.85, 1.05);
     }
 
+    // At the gold bet the cascade machine plays its gold odds table, the one richest in JACKPOT cells.
+    [Fact]
+    public void The_cascade_machine_returns_between_85_and_105_percent_at_its_gold_bet()
+    {
+        var (f, _) = SimRun.Play("fv_gemcascade", 200_000, 3, 10, 4);
+
+        AssertEveryCoinAccountedFor(f, 200_000);
+        Assert.InRange((double)f.Won / f.Staked, 0.85, 1.05);
+    }
+
     // Balance = start − stakes + every credited amount, to the coin.
     private static void AssertEveryCoinAccountedFor(SimFigures f, long spins)
     {

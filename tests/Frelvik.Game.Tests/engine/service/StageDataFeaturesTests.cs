@@ -29,8 +29,10 @@ public sealed class StageDataFeaturesTests
         {
             void Configure(MachineSettings settings)
             {
-                // Line rows: tornado and crate; cascade rows: voltrane and crate. The crate is orderable.
+                // Line rows: tornado and crate; cascade rows: voltrane and crate (the built-in cascade
+                // machine's JACKPOT swap off). The crate is orderable.
                 var c = settings.data.sideExperiencesConfiguration;
+                c.progressiveJackpotSymbolSwapConfiguration.hasProgressiveJackpotSymbolSwapExperience = false;
                 c.hasTornadoSideExperience = c.hasVoltraneCoilExperience = c.crateConfiguration.HasCreateExeperience = c.useSideExperienceOrders = true;
                 c.crateConfiguration.SideExperienceOrder = 1;
                 settings.data.instanceStageData.stageData = stageData;

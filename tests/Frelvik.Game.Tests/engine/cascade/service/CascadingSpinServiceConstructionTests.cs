@@ -34,6 +34,10 @@ public sealed class CascadingSpinServiceConstructionTests
         return new CascadingSpinService(settings, new Data(), new SeededRandom(1), log);
     }
 
+    // The built-in machine swaps its JACKPOT look; these cases want it bare.
+    private static void WithoutSymbolSwap(MachineSettings settings) =>
+        settings.data.sideExperiencesConfiguration.progressiveJackpotSymbolSwapConfiguration.hasProgressiveJackpotSymbolSwapExperience = false;
+
     private static void EveryFeature(MachineSettings settings)
     {
         var f = settings.data.sideExperiencesConfiguration;
@@ -80,7 +84,11 @@ public sealed class CascadingSpinServiceConstructionTests
                 b.casinoBuilderConfig = new CasinoBuilderConfiguration { hasCasinoBuilder = inBuild };
                 b.m_riggedSpinResultsConfig = new RiggedSpinResultsConfig { IsEnabled = inBuild, RiggedSpinResults = [new RiggedSpinResults()] };
             },
-            configure: s => s.data.sideExperiencesConfiguration.hasVoltraneCoilExperience = true);
+            configure: s =>
+            {
+                WithoutSymbolSwap(s);
+                s.data.sideExperiencesConfiguration.hasVoltraneCoilExperience = true;
+            });
         Type[] expected = inBuild
             ? [typeof(FrelvikRaceSideExperience), typeof(VoltraneSideExperience), typeof(FVCasinoBuilderSideExperience), typeof(RiggedSpinResultsSideExperience)]
             : [typeof(VoltraneSideExperience)];
@@ -90,7 +98,7 @@ public sealed class CascadingSpinServiceConstructionTests
     [Fact]
     public void A_machine_without_features_has_none()
     {
-        Assert.Empty(Build().sideExperiences);
+        Assert.Empty(Build(WithoutSymbolSwap).sideExperiences);
     }
 
     [Theory]
@@ -167,6 +175,7 @@ public sealed class CascadingSpinServiceConstructionTests
     {
         var service = Build(s =>
         {
+            WithoutSymbolSwap(s);
             s.data.sideExperiencesConfiguration.puzzleSideExperienceConfiguration.hasPuzzleSideExperience = true;
             s.data.dynamicOddsSettings.Add(new MachineSettings { machineTag = "fv_gemcascade_hot" });
         });
