@@ -27,7 +27,7 @@ internal static class Program
             await host.WaitForShutdownAsync();
             return 0;
         }
-        catch (Exception ex) when (ex is IOException or InvalidOperationException or UnauthorizedAccessException or System.Data.Common.DbException)
+        catch (Exception ex) when (ex is IOException or InvalidDataException or InvalidOperationException or UnauthorizedAccessException or System.Data.Common.DbException)
         {
             await Console.Error.WriteLineAsync($"Frelvik server failed to start: {ex.Message}");
             return 1;

@@ -54,6 +54,37 @@ public sealed class CommandLineTests
     }
 
     [Fact]
+    public void Store_file_and_receipt_key_file_are_read_from_the_arguments()
+    {
+        var parsed = CommandLine.Parse(["--store", "store.json", "--store-receipt-key-file=keys/store-receipt.key"]).Options!;
+        var plain = CommandLine.Parse([]).Options!;
+
+        Assert.Equal(("store.json", "keys/store-receipt.key"), (parsed.StoreFilePath, parsed.StoreReceiptKeyFile));
+        Assert.Equal((null, null), (plain.StoreFilePath, plain.StoreReceiptKeyFile));
+        Assert.Null(parsed.StoreReceiptKey);
+    }
+
+    public static TheoryData<string, string> UnusableFiles => new()
+    {
+        { "--settings", "{ \"unknownKey\": 1 }" },
+        { "--store", "{ \"appId\": \"frelvikparty\" }" },
+        { "--store-receipt-key-file", "short" },
+    };
+
+    [Theory]
+    [MemberData(nameof(UnusableFiles))]
+    public async Task An_unusable_file_ends_the_stand_alone_server_with_exit_code_1(string option, string content)
+    {
+        using var folder = new TempFolder();
+        var file = folder.File("given-file");
+        await File.WriteAllTextAsync(file, content);
+
+        var exitCode = await Program.Main(["--port", "0", "--db", folder.File("server.db"), "--log", folder.File("server.log"), option, file]);
+
+        Assert.Equal(1, exitCode);
+    }
+
+    [Fact]
     public void Help_wins_over_everything_else()
     {
         Assert.True(CommandLine.Parse(["--port", "1", "--help"]).ShowHelp);

@@ -47,10 +47,36 @@ public sealed class EndpointShapeTests
         { "reportevent.php", "event_tag=SESSION_START&session_id=s1", "success:True" },
         { "time/servertime.php", "", "serverTime:Number" },
         { "store/purchaseshistory.php", "", "purchasesTotalSpent:Number numberOfPurchasesGlobal:Number numberOfPurchasesDaily:Number" },
+        { "getcoinstore.php", "", "storeType:String saleid:String defaultPack:String coinpacks:Object premiumcoinpacks:Object" },
     };
 
+    /// <summary>Endpoints that refuse a request they cannot read (400) instead of answering a fallback.</summary>
+    public static TheoryData<string, string, string> StrictEndpoints => new()
+    {
+        {
+            "validatepurchase.php",
+            "packID=com.pelmorax.frelvikparty.coinpack3&coins=500000&dollars=19.99&reciept="
+                + TestReceipts.Sign("shape-1", "com.pelmorax.frelvikparty.coinpack3", "19.99"),
+            "validpurchase:True"
+        },
+    };
+
+    public static TheoryData<string, string, string> AllEndpoints
+    {
+        get
+        {
+            var all = new TheoryData<string, string, string>();
+            foreach (var row in Endpoints.Concat(StrictEndpoints))
+            {
+                all.Add((string)row[0], (string)row[1], (string)row[2]);
+            }
+
+            return all;
+        }
+    }
+
     [Theory]
-    [MemberData(nameof(Endpoints))]
+    [MemberData(nameof(AllEndpoints))]
     public async Task Endpoint_answers_the_shape_the_game_reads(string path, string extra, string shape)
     {
         await using var server = await TestServer.StartAsync();
@@ -79,6 +105,27 @@ public sealed class EndpointShapeTests
         Assert.Equal(HttpStatusCode.OK, odd);
         AssertShape(shape, bareBody, anyBool: true);
         AssertShape(shape, oddBody, anyBool: true);
+    }
+
+    [Theory]
+    [MemberData(nameof(StrictEndpoints))]
+    public async Task Strict_endpoint_refuses_missing_and_odd_fields_with_a_json_400(string path, string extra, string shape)
+    {
+        await using var server = await TestServer.StartAsync();
+        var token = await server.HandshakeAsync();
+        var fields = ParseFields(extra);
+        var verdictKey = shape.Split(':')[0];
+
+        // Each of the row's own fields is needed: without any one of them, or with odd values only, nothing is answered but a 400.
+        var attempts = fields.Select(missing => Standard.Concat(fields.Where(f => f != missing)).ToArray()).Append(Odd).Append([]);
+        foreach (var attempt in attempts)
+        {
+            var (status, body) = await server.PostAsync(path, token, attempt);
+
+            Assert.Equal(HttpStatusCode.BadRequest, status);
+            Assert.Equal("bad_request", body["error"]!.GetValue<string>());
+            Assert.False(body.ContainsKey(verdictKey));
+        }
     }
 
     [Fact]

@@ -26,9 +26,38 @@ public sealed class MigrationTests
         Assert.Equal(HttpStatusCode.OK, sync);
         Assert.Equal("9", prefs["data"]![0]!["value"]!.GetValue<string>());
         Assert.Equal(
-            ["analytics=1", "economy=1", "identity=1", "player=1", "store=1"],
+            ["analytics=1", "economy=1", "identity=1", "player=1", "store=2"],
             Query(server.DatabasePath, "SELECT module || '=' || version FROM schema_versions ORDER BY module;"));
         Assert.Equal(["1"], Query(server.DatabasePath, "SELECT COUNT(*) FROM players;"));
+    }
+
+    [Fact]
+    public async Task Purchases_kept_before_transaction_ids_still_count_beside_new_grants()
+    {
+        await using var server = await TestServer.StartAsync(prepare: root =>
+        {
+            var path = Path.Combine(root, "data", "server.db");
+            WriteIdentityOnlyDatabase(path);
+            using var connection = new SqliteConnection(new SqliteConnectionStringBuilder { DataSource = path, Pooling = false }.ToString());
+            connection.Open();
+            using var command = connection.CreateCommand();
+            command.CommandText = """
+                INSERT INTO schema_versions VALUES ('store', 1, '2026-01-01');
+                CREATE TABLE purchases (purchase_id INTEGER PRIMARY KEY, player_id INTEGER NOT NULL, price_cents INTEGER NOT NULL, purchased_at_ms INTEGER NOT NULL);
+                CREATE INDEX purchases_by_player ON purchases (player_id, purchased_at_ms);
+                INSERT INTO purchases (player_id, price_cents, purchased_at_ms) VALUES (1, 499, 0), (1, 999, 0);
+                """;
+            command.ExecuteNonQuery();
+        });
+        var pack = TestReceipts.Prefix + "coinpack3";
+
+        var (_, reply) = await server.PostAsync("validatepurchase.php", OldToken, TestReceipts.Fields(pack, "500000", "19.99", TestReceipts.Sign("tx-after-migration", pack, "19.99")));
+        var (_, history) = await server.PostAsync("store/purchaseshistory.php", OldToken);
+
+        Assert.True(reply["validpurchase"]!.GetValue<bool>());
+        Assert.Equal(3, history["numberOfPurchasesGlobal"]!.GetValue<long>());
+        Assert.Equal(34.97m, history["purchasesTotalSpent"]!.GetValue<decimal>());
+        Assert.Equal(["store=2"], Query(server.DatabasePath, "SELECT module || '=' || version FROM schema_versions WHERE module = 'store';"));
     }
 
     [Fact]

@@ -15,8 +15,9 @@ internal sealed class TestServer : IAsyncDisposable
 {
     private GameServerHost host;
 
-    private TestServer(string root, GameServerHost host, HttpClient client, ManualClock clock, bool withContent, LoginReply? login, ServerLimits limits)
+    private TestServer(string root, GameServerHost host, HttpClient client, ManualClock clock, bool withContent, LoginReply? login, ServerLimits limits, byte[]? receiptKey)
     {
+        ReceiptKey = receiptKey;
         Limits = limits;
         Login = login;
         Root = root;
@@ -37,6 +38,9 @@ internal sealed class TestServer : IAsyncDisposable
     /// <summary>Name of the economy settings file that a test may write into the root before start; without it the built-in settings serve.</summary>
     public const string SettingsFileName = "economy.json";
 
+    /// <summary>Name of the coin store file that a test may write into the root before start; without it the built-in store serves.</summary>
+    public const string StoreFileName = "store.json";
+
     public HttpClient Client { get; private set; }
 
     public ManualClock Clock { get; }
@@ -49,7 +53,10 @@ internal sealed class TestServer : IAsyncDisposable
 
     private ServerLimits Limits { get; }
 
-    public static async Task<TestServer> StartAsync(bool withContent = true, Action<string>? prepare = null, LoginReply? login = null, ServerLimits? limits = null)
+    private byte[]? ReceiptKey { get; }
+
+    /// <summary>Starts a server; it gets <see cref="TestReceipts.Key"/> as the store's receipt key unless <paramref name="withReceiptKey"/> is false.</summary>
+    public static async Task<TestServer> StartAsync(bool withContent = true, Action<string>? prepare = null, LoginReply? login = null, ServerLimits? limits = null, bool withReceiptKey = true)
     {
         var root = Path.Combine(Path.GetTempPath(), "frelvik-server-tests", Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(Path.Combine(root, "data"));
@@ -61,8 +68,9 @@ internal sealed class TestServer : IAsyncDisposable
         prepare?.Invoke(root);
         var clock = new ManualClock(new DateTimeOffset(2026, 3, 14, 15, 9, 26, TimeSpan.Zero));
         limits ??= new ServerLimits();
-        var host = await StartHostAsync(root, clock, withContent, login, limits);
-        return new TestServer(root, host, NewClient(host), clock, withContent, login, limits);
+        var receiptKey = withReceiptKey ? TestReceipts.Key : null;
+        var host = await StartHostAsync(root, clock, withContent, login, limits, receiptKey);
+        return new TestServer(root, host, NewClient(host), clock, withContent, login, limits, receiptKey);
     }
 
     /// <summary>Stops the server and starts a new one on the same database.</summary>
@@ -70,7 +78,7 @@ internal sealed class TestServer : IAsyncDisposable
     {
         Client.Dispose();
         await host.DisposeAsync();
-        host = await StartHostAsync(Root, Clock, WithContent, Login, Limits);
+        host = await StartHostAsync(Root, Clock, WithContent, Login, Limits, ReceiptKey);
         Client = NewClient(host);
     }
 
@@ -146,7 +154,7 @@ internal sealed class TestServer : IAsyncDisposable
         }
     }
 
-    private static Task<GameServerHost> StartHostAsync(string root, ManualClock clock, bool withContent, LoginReply? login, ServerLimits limits) =>
+    private static Task<GameServerHost> StartHostAsync(string root, ManualClock clock, bool withContent, LoginReply? login, ServerLimits limits, byte[]? receiptKey) =>
         GameServerHost.StartAsync(new GameServerOptions
         {
             HandshakeBurst = limits.HandshakeBurst ?? GameServerOptions.DefaultHandshakeBurst,
@@ -159,6 +167,8 @@ internal sealed class TestServer : IAsyncDisposable
             Clock = clock,
             Login = login ?? LoginReply.Accept,
             SettingsPath = File.Exists(Path.Combine(root, SettingsFileName)) ? Path.Combine(root, SettingsFileName) : null,
+            StoreFilePath = File.Exists(Path.Combine(root, StoreFileName)) ? Path.Combine(root, StoreFileName) : null,
+            StoreReceiptKey = receiptKey,
         });
 
     private static HttpClient NewClient(GameServerHost host) => new() { BaseAddress = host.BaseUrl };

@@ -4,7 +4,7 @@ namespace Frelvik.Server.Hosting;
 
 /// <summary>
 /// Reads the stand-alone server's arguments: "--port N", "--db PATH", "--content DIR",
-/// "--log PATH", "--settings PATH", "--login-refuse TEXT" with "--login-button TEXT", and "--help". Each value may also be given as "--name=value".
+/// "--log PATH", "--settings PATH", "--store PATH", "--store-receipt-key-file PATH", "--login-refuse TEXT" with "--login-button TEXT", and "--help". Each value may also be given as "--name=value".
 /// </summary>
 internal sealed record CommandLine(GameServerOptions? Options, bool ShowHelp, string? Error)
 {
@@ -12,6 +12,7 @@ internal sealed record CommandLine(GameServerOptions? Options, bool ShowHelp, st
         Frelvik game server
 
         Usage: Frelvik.Server [--port N] [--db PATH] [--content DIR] [--log PATH] [--settings PATH]
+                              [--store PATH] [--store-receipt-key-file PATH]
                               [--login-refuse TEXT [--login-button TEXT]]
 
           --port N        loopback port to listen on (default 8080; 0 picks a free port)
@@ -19,6 +20,10 @@ internal sealed record CommandLine(GameServerOptions? Options, bool ShowHelp, st
           --content DIR   folder of downloadable content bundles (default content)
           --log PATH      request log file (default frelvik-server.log next to the database)
           --settings PATH economy settings file (JSON; default the built-in settings)
+          --store PATH    coin store file (JSON; default the built-in store)
+          --store-receipt-key-file PATH
+                          file holding the store's receipt key in hexadecimal; without it
+                          purchases cannot be validated
           --login-refuse TEXT   refuse every login with this message
           --login-button TEXT   label of the refusal's button (with --login-refuse)
           --help          show this text
@@ -37,7 +42,7 @@ internal sealed record CommandLine(GameServerOptions? Options, bool ShowHelp, st
 
             var split = arg.IndexOf('=', StringComparison.Ordinal);
             var name = split > 0 ? arg[..split] : arg;
-            if (name is not ("--port" or "--db" or "--content" or "--log" or "--settings" or "--login-refuse" or "--login-button"))
+            if (name is not ("--port" or "--db" or "--content" or "--log" or "--settings" or "--store" or "--store-receipt-key-file" or "--login-refuse" or "--login-button"))
             {
                 return Fail($"unknown option '{arg}'");
             }
@@ -83,6 +88,8 @@ internal sealed record CommandLine(GameServerOptions? Options, bool ShowHelp, st
             ContentDirectory = values.GetValueOrDefault("--content", "content"),
             LogPath = values.GetValueOrDefault("--log"),
             SettingsPath = values.GetValueOrDefault("--settings"),
+            StoreFilePath = values.GetValueOrDefault("--store"),
+            StoreReceiptKeyFile = values.GetValueOrDefault("--store-receipt-key-file"),
             StopOnConsoleSignals = true,
             Login = login,
         };

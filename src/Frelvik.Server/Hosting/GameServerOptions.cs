@@ -21,6 +21,19 @@ public sealed class GameServerOptions
     /// <summary>Economy settings file (JSON) answered by "getAppSettings.php"; null uses the built-in settings.</summary>
     public string? SettingsPath { get; init; }
 
+    /// <summary>Coin store file (JSON) answered by "getcoinstore.php"; null uses the built-in store.</summary>
+    public string? StoreFilePath { get; init; }
+
+    /// <summary>
+    /// The key the store signs its receipts with (HMAC-SHA256), at least 16 bytes; "validatepurchase.php"
+    /// checks every receipt with it. Null: no key, so receipts cannot be checked and that endpoint
+    /// answers 503. The server keeps its own copy; the key is never logged.
+    /// </summary>
+    public byte[]? StoreReceiptKey { get; init; }
+
+    /// <summary>A file holding the store's key in hexadecimal (the stand-alone server's option); used when <see cref="StoreReceiptKey"/> is null.</summary>
+    internal string? StoreReceiptKeyFile { get; init; }
+
     /// <summary>Request log file; null puts "frelvik-server.log" next to the database.</summary>
     public string? LogPath { get; init; }
 

@@ -4,17 +4,20 @@ using Frelvik.Server.Identity;
 using Frelvik.Server.Logging;
 using Frelvik.Server.Modules;
 using Frelvik.Server.Storage;
+using Frelvik.Server.Store;
 
 namespace Frelvik.Server.Hosting;
 
 /// <summary>
 /// The services every module's handlers share for one server run: the database, the log,
-/// the clock, the content folder and the economy settings. Created before the web host, disposed after it.
+/// the clock, the content folder, the economy settings, the coin store and the store's receipt key. Created before the web host, disposed after it.
 /// </summary>
 internal sealed class ServerRuntime : IDisposable
 {
-    private ServerRuntime(ServerLog log, GameDatabase database, GameServerOptions options, ContentFolder content, EconomySettings economy, IReadOnlyList<IServerModule> modules)
+    private ServerRuntime(ServerLog log, GameDatabase database, GameServerOptions options, ContentFolder content, EconomySettings economy, CoinStoreCatalogue coinStore, byte[]? receiptKey, IReadOnlyList<IServerModule> modules)
     {
+        CoinStore = coinStore;
+        StoreReceiptKey = receiptKey;
         var clock = options.Clock;
         Handshakes = new HandshakeLimiter(clock, options.HandshakeBurst, options.HandshakeRefillInterval);
         MaxStoredEvents = options.MaxStoredEvents;
@@ -44,6 +47,12 @@ internal sealed class ServerRuntime : IDisposable
     /// <summary>The economy settings read at start (the built-in ones without a settings file).</summary>
     public EconomySettings Economy { get; }
 
+    /// <summary>The coin store read at start (the built-in one without a store file).</summary>
+    public CoinStoreCatalogue CoinStore { get; }
+
+    /// <summary>The key the store signs receipts with; none when the server was given none (purchases cannot be validated).</summary>
+    public byte[]? StoreReceiptKey { get; }
+
     /// <summary>The install tokens and claims already read or bound, so steady callers are checked without the database.</summary>
     public KnownIdentities Identities { get; } = new();
 
@@ -61,16 +70,30 @@ internal sealed class ServerRuntime : IDisposable
         ArgumentOutOfRangeException.ThrowIfLessThan(options.HandshakeBurst, 1, nameof(options.HandshakeBurst));
         ArgumentOutOfRangeException.ThrowIfLessThanOrEqual(options.HandshakeRefillInterval, TimeSpan.Zero, nameof(options.HandshakeRefillInterval));
         ArgumentOutOfRangeException.ThrowIfLessThan(options.MaxStoredEvents, 1, nameof(options.MaxStoredEvents));
+        if (options.StoreReceiptKey is { Length: < ReceiptKey.MinBytes })
+        {
+            throw new ArgumentException($"the store receipt key must be at least {ReceiptKey.MinBytes} bytes", nameof(options));
+        }
+
         var log = new ServerLog(options.ResolveLogPath(), options.LogToConsole, options.Clock);
         GameDatabase? database = null;
         try
         {
             var economy = EconomySettings.Load(options.SettingsPath);
+            var coinStore = CoinStoreCatalogue.Load(options.StoreFilePath);
+            var receiptKey = options.StoreReceiptKey is { } key ? key.ToArray()
+                : options.StoreReceiptKeyFile is { } keyFile ? ReceiptKey.ReadFile(keyFile)
+                : null;
+            if (receiptKey is null)
+            {
+                log.Warn("store", "no store receipt key: purchases cannot be validated (validatepurchase.php answers 503)");
+            }
+
             database = GameDatabase.OpenReplacingDamaged(options.DatabasePath, log, options.Clock);
             var modules = ServerModules.All();
             MigrationRunner.Apply(database, modules.Select(m => new ModuleSchema(m.Name, m.Migrations)).ToList(), log);
             var content = new ContentFolder(options.ContentDirectory, log);
-            return new ServerRuntime(log, database, options, content, economy, modules);
+            return new ServerRuntime(log, database, options, content, economy, coinStore, receiptKey, modules);
         }
         catch (Exception ex)
         {

@@ -6,12 +6,18 @@ using Frelvik.Server.Storage;
 namespace Frelvik.Server.Modules;
 
 /// <summary>
-/// The purchase history of the calling player ("store/purchaseshistory.php"): total spent,
-/// purchases ever and purchases since 00:00 UTC of the server clock's day, read from the
-/// "purchases" table that receipt validation fills. Prices are kept in cents.
+/// The coin store: "getcoinstore.php" answers the store file's catalogue (store type, sale,
+/// preselected pack, coin and premium packs); "validatepurchase.php" checks a store receipt and
+/// grants each store transaction once; "store/purchaseshistory.php" answers the calling player's
+/// total spent, purchases ever and purchases since 00:00 UTC of the server clock's day, read
+/// from the granted purchases. Prices are kept in cents.
 /// </summary>
-internal sealed class StoreModule : IServerModule
+internal sealed partial class StoreModule : IServerModule
 {
+    public const string CoinStorePath = "getcoinstore.php";
+
+    public const string ValidatePurchasePath = "validatepurchase.php";
+
     public string Name => "store";
 
     public IReadOnlyList<Migration> Migrations { get; } =
@@ -24,12 +30,30 @@ internal sealed class StoreModule : IServerModule
                 purchased_at_ms INTEGER NOT NULL);
             CREATE INDEX purchases_by_player ON purchases (player_id, purchased_at_ms);
             """),
+        new(2, "store transaction and product of each purchase", """
+            ALTER TABLE purchases ADD COLUMN transaction_id TEXT;
+            ALTER TABLE purchases ADD COLUMN product_id TEXT;
+            CREATE UNIQUE INDEX purchases_by_transaction ON purchases (transaction_id);
+            """),
     ];
 
     public void MapEndpoints(IEndpointRouteBuilder routes, ServerRuntime runtime)
     {
         var path = ServerHostRequestPaths.MainPath + ServerHostRequestPaths.PurchasesHistoryPath + ServerHostRequestPaths.PurchasesHistoryRequestName;
         routes.MapGamePost(path, Access.Player, runtime, History);
+        routes.MapGamePost(ServerHostRequestPaths.MainPath + CoinStorePath, Access.Player, runtime, CoinStore);
+        routes.MapGamePost(ServerHostRequestPaths.MainPath + ValidatePurchasePath, Access.Player, runtime, ValidatePurchase);
+    }
+
+    private static JsonObject CoinStore(GameRequest request)
+    {
+        var reply = new JsonObject();
+        foreach (var (key, value) in request.Runtime.CoinStore.RenderedReply)
+        {
+            reply[key] = value.ToNode();
+        }
+
+        return reply;
     }
 
     private static JsonObject History(GameRequest request)

@@ -1,0 +1,91 @@
+using System.Text.Json.Nodes;
+using Frelvik.Server.Http;
+using Frelvik.Server.Store;
+
+namespace Frelvik.Server.Modules;
+
+/// <summary>
+/// "validatepurchase.php": the game posts the player's standard fields, "packID" (the store
+/// product id), "coins" (the pack's total coins), "dollars" (its price) and "reciept" (the
+/// store's receipt text). The answer {"validpurchase": true} grants the purchase: the signature
+/// holds, the receipt names that product at that price, the store sells it, and the transaction
+/// is new or already this player's. {"validpurchase": false} is a verdict the game may act on
+/// for good. A request that cannot be read is a 400, a server without the store's key a 503;
+/// neither is a verdict. The log names the transaction id, never the receipt.
+/// </summary>
+internal sealed partial class StoreModule
+{
+    private const string Category = "store";
+
+    private const int MaxProductIdLength = 256;
+
+    private static JsonObject ValidatePurchase(GameRequest request)
+    {
+        var runtime = request.Runtime;
+        var log = runtime.Log;
+        var playerId = request.Player.PlayerId;
+        var key = runtime.StoreReceiptKey
+            ?? throw new RequestRefusedException(StatusCodes.Status503ServiceUnavailable, "store_unavailable", "no store receipt key is configured, so no receipt can be checked");
+        var form = request.Form;
+        var packId = form.Get("packID");
+        if (string.IsNullOrEmpty(packId) || packId.Length > MaxProductIdLength)
+        {
+            throw RequestRefusedException.BadRequest("packID is missing, empty or too long");
+        }
+
+        var dollars = StorePrice.Parse(form.Get("dollars")) ?? throw RequestRefusedException.BadRequest("dollars is not a price in whole cents");
+        var coins = form.GetLong("coins") ?? throw RequestRefusedException.BadRequest("coins is not a whole number");
+        var text = form.Get("reciept");
+        if (string.IsNullOrEmpty(text))
+        {
+            throw RequestRefusedException.BadRequest("reciept is missing or empty");
+        }
+
+        var check = ReceiptReader.Read(text, key);
+        if (check.Fault is { } fault)
+        {
+            throw RequestRefusedException.BadRequest(fault);
+        }
+
+        var transaction = check.LoggedTransaction ?? "(no readable transaction id)";
+        if (!check.SignatureHolds || check.Receipt is not { } receipt)
+        {
+            return Refuse(log, playerId, transaction, "the receipt's signature does not hold");
+        }
+
+        if (receipt.Product != packId || StorePrice.Parse(receipt.Price) != dollars)
+        {
+            return Refuse(log, playerId, transaction, "the receipt names another product or price than the posted packID and dollars");
+        }
+
+        var catalogue = runtime.CoinStore;
+        if (!catalogue.Sells(receipt.Product))
+        {
+            return Refuse(log, playerId, transaction, "the store sells no such product");
+        }
+
+        if (!catalogue.Offers(receipt.Product, coins))
+        {
+            log.Warn(Category, $"player {playerId}: purchase {transaction}: no pack of {receipt.Product} offers the posted coins (a discount, or a store file changed since)");
+        }
+
+        var (owner, granted) = PurchaseLedger.Grant(runtime.Database, playerId, receipt.Transaction, receipt.Product, StorePrice.Cents(dollars), runtime.NowMilliseconds);
+        if (owner != playerId)
+        {
+            return Refuse(log, playerId, transaction, "the transaction was granted to another player");
+        }
+
+        log.Info(Category, granted
+            ? $"player {playerId}: purchase {transaction} of {receipt.Product} granted"
+            : $"player {playerId}: purchase {transaction} was granted before; answered valid again");
+        return Verdict(true);
+    }
+
+    private static JsonObject Refuse(Logging.ServerLog log, long playerId, string transaction, string reason)
+    {
+        log.Warn(Category, $"player {playerId}: purchase {transaction} not valid: {reason}");
+        return Verdict(false);
+    }
+
+    private static JsonObject Verdict(bool valid) => new() { ["validpurchase"] = valid };
+}
