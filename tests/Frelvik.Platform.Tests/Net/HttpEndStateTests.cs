@@ -41,10 +41,11 @@ public sealed class HttpEndStateTests
     [Fact]
     public void A_refused_connection_is_an_error()
     {
-        var closed = new TcpListener(IPAddress.Loopback, 0);
-        closed.Start();
-        var port = ((IPEndPoint)closed.LocalEndpoint).Port;
-        closed.Stop();
+        // A socket bound but never listening holds the port, so nothing else
+        // can take it while the connection is refused.
+        using var closed = new Socket(AddressFamily.InterNetwork, SocketType.Stream, ProtocolType.Tcp);
+        closed.Bind(new IPEndPoint(IPAddress.Loopback, 0));
+        var port = ((IPEndPoint)closed.LocalEndPoint!).Port;
         using var transport = new HttpTransport(loop.Queue, Short);
 
         var result = loop.Exchange(transport, NetRequest.Get($"http://127.0.0.1:{port}/"));
