@@ -8,7 +8,10 @@ public sealed class CrashFigures
     /// <summary>Spins reported committed over the whole series.</summary>
     public long SpinsCommitted { get; set; }
 
-    /// <summary>Restarts that found the last acknowledged balance.</summary>
+    /// <summary>Committed spins that won a jackpot.</summary>
+    public long JackpotsCommitted { get; set; }
+
+    /// <summary>Restarts that found the last acknowledged state.</summary>
     public int RestartsBefore { get; set; }
 
     /// <summary>Restarts that found the spin in flight committed whole (killed before it was reported).</summary>
@@ -16,11 +19,11 @@ public sealed class CrashFigures
 
     public long FinalBalance { get; set; }
 
-    /// <summary>Every restart that found another balance (a lost or conjured coin), and runs that failed.</summary>
+    /// <summary>Every restart that found another state (a lost or conjured coin, a pot paid twice or lost), and runs that failed.</summary>
     public List<string> Faults { get; } = [];
 
     public override string ToString() =>
-        $"kills {Kills}, spins committed {SpinsCommitted}, restarts at the acknowledged balance {RestartsBefore}, " +
+        $"kills {Kills}, spins committed {SpinsCommitted} ({JackpotsCommitted} with a jackpot), restarts at the acknowledged balance {RestartsBefore}, " +
         $"with the spin in flight committed {RestartsAfter}, faults {Faults.Count}, final balance {FinalBalance}" +
         (Faults.Count == 0 ? "" : Environment.NewLine + string.Join(Environment.NewLine, Faults));
 }

@@ -5,10 +5,12 @@ using Frelvik.Game.Content;
 using Frelvik.Game.Kernel.Config;
 using Frelvik.Game.Kernel.Logging;
 using Frelvik.Game.Players.Economy;
+using Frelvik.Game.Players.Jackpots;
 using Frelvik.Game.Players.Persistence;
 using Frelvik.Game.Players.Record;
 using Frelvik.Game.Services;
 using Frelvik.Game.SpinEngine.Content;
+using Frelvik.Game.SpinEngine.InSpinRewards;
 using Frelvik.Game.SpinEngine.Service;
 using Frelvik.Game.SpinEngine.Settings;
 using Frelvik.Game.SpinEngine.Spins;
@@ -23,17 +25,27 @@ namespace Frelvik.CrashProbe;
 /// The child of the crash test: opens the real settings store in the data folder, starts the
 /// embedded server on it, and plays spins of a built-in machine through the player record, each
 /// on a service seeded with the run seed plus the spin's index. Before a spin it previews the
-/// outcome on a sealed copy of the player (a service of the same seed, balances untouched) and
-/// prints "begin INDEX BEFORE AFTER"; once the spin returned and the store has it on disk (the
-/// store writes a spin's commit off the spinning thread) it prints "committed INDEX BALANCE".
-/// At start it prints "opened BALANCE" (what the store holds) and then "ready BALANCE". Every line
-/// is flushed before the next step, so whatever the driver read was acknowledged.
+/// outcome (the same spin played in a store transaction that is then undone) and prints
+/// "begin INDEX BEFORE AFTER"; once the spin returned and the store has it on disk (the store
+/// writes a spin's commit off the spinning thread) it prints "committed INDEX STATE", with
+/// " jackpot" when the spin won one. At start it prints "opened STATE" (what the store holds) and
+/// then "ready STATE". A state is the balance, on a machine with progressive pots followed by the
+/// gold, silver and bronze pots ("BALANCE/GOLD/SILVER/BRONZE"); there every fifth spin lands five
+/// JACKPOT symbols, and the first start raises the pots above their starting values, as the
+/// machine screen's rise does. Every line is flushed before the next step, so whatever the
+/// driver read was acknowledged.
 /// </summary>
 public static class CrashProbeChild
 {
     public const string Machine = "fv_goldenlines";
+
+    /// <summary>A machine with bronze, silver and gold pots, played at a bet that pays into them.</summary>
+    public const string PotMachine = "fv_goldpots";
     public const long Bet = 1;
+    public const long PotBet = 100;
     private const long StartBalance = 1_000_000;
+    private const long PotsRaisedAtStart = 12_345;
+    private const int JackpotEvery = 5;
     private const string StartedKey = "crash_probe_started";
 
     public static string? Option(IReadOnlyList<string> args, string name)
@@ -48,11 +60,12 @@ public static class CrashProbeChild
         if (folder is null || !ulong.TryParse(Option(args, "--seed"), CultureInfo.InvariantCulture, out var seed)
             || !long.TryParse(Option(args, "--first"), CultureInfo.InvariantCulture, out var first))
         {
-            Console.Error.WriteLine("usage: Frelvik.CrashProbe --data-dir D --seed S --first N [--spins M] | --series K [--seed S]");
+            Console.Error.WriteLine("usage: Frelvik.CrashProbe --data-dir D --seed S --first N [--spins M] [--machine TAG] | --series K [--seed S] [--machine TAG]");
             return 2;
         }
 
         var spins = long.Parse(Option(args, "--spins") ?? "1000000", CultureInfo.InvariantCulture);
+        var machine = Option(args, "--machine") ?? Machine;
         using var folderLock = DataFolderLock.TryAcquire(folder, out _, out var lockError);
         if (folderLock is null)
         {
@@ -68,21 +81,34 @@ public static class CrashProbeChild
             using var host = new HeadlessHost(seed);
             Install(store, log);
             var player = new Player(new ManualWallClock(new DateTime(2026, 1, 1, 0, 0, 0, DateTimeKind.Utc)), new SeededRandom(seed));
-            Say($"opened {store.GetString(StoredBalanceKey())}");
+            var settings = BuiltInMachines.Load(machine, log).Settings;
+            var pots = settings.JACKPOT_CONFIGURATION.hasProgressiveJackpots ? settings.JACKPOT_CONFIGURATION.progressiveJackpotConfig : null;
+            var tag = settings.machineTag ?? machine;
+            if (pots is not null)
+            {
+                player.setInitialProgressiveJackpots(tag, settings.ProgressiveJackpotStartingValues());
+            }
+
+            Say($"opened {State(store.GetString(StoredBalanceKey()), player, pots, tag)}");
             if (!store.HasKey(StartedKey))
             {
                 store.RunInTransaction(() =>
                 {
                     player.setBalance(StartBalance);
+                    foreach (var pot in pots?.progressiveJackpots ?? [])
+                    {
+                        RaisePot(player, tag, pot);
+                    }
+
                     store.SetInt(StartedKey, 1);
                 });
             }
 
-            Say($"ready {player.getBalance().ToString(CultureInfo.InvariantCulture)}");
-            var settings = BuiltInMachines.Load(Machine, log).Settings;
+            Say($"ready {State(player, pots, tag)}");
+            var bet = pots is null ? Bet : PotBet;
             for (var index = first; index < first + spins; index++)
             {
-                if (!PlayOne(store, settings, player, seed + (ulong)index, index, log))
+                if (!PlayOne(store, settings, player, seed + (ulong)index, index, bet, pots is not null, log))
                 {
                     return 3;
                 }
@@ -99,22 +125,47 @@ public static class CrashProbeChild
     /// <summary>The player record's stored key of the balance, with this build's application id.</summary>
     public static string StoredBalanceKey() => GameData.BALANCE_ENTRY_TAG + PlayerPreferencesWriter.userIdentifier;
 
-    private static bool PlayOne(SqliteSettingsStore store, MachineSettings settings, Player player, ulong seed, long index, EngineLog log)
+    private static bool PlayOne(SqliteSettingsStore store, MachineSettings settings, Player player, ulong seed, long index, long bet, bool plants, EngineLog log)
     {
-        var before = player.getBalance();
-        var preview = Spin(settings, new SealedPlayer(player), seed, log);
-        var after = before - preview.Stake + preview.Win;
-        if (preview.Stake > before)
+        var pots = settings.JACKPOT_CONFIGURATION.hasProgressiveJackpots ? settings.JACKPOT_CONFIGURATION.progressiveJackpotConfig : null;
+        var tag = settings.machineTag ?? string.Empty;
+        var planted = plants && index % JackpotEvery == JackpotEvery - 1;
+        var before = State(player, pots, tag);
+        var balance = player.getBalance();
+
+        // The preview plays the very spin and undoes it: the store and the record are back as before.
+        string? after = null;
+        long stake = 0;
+        try
+        {
+            PlayerCommit.Run(player, () =>
+            {
+                stake = Spin(settings, player, seed, bet, planted, log).Stake;
+                after = State(player, pots, tag);
+                throw new PreviewUndone();
+            });
+        }
+        catch (PreviewUndone)
+        {
+        }
+
+        if (stake > balance)
         {
             Console.Error.WriteLine("the player cannot cover the stake");
             return false;
         }
 
-        Say($"begin {index} {before} {after}");
-        Spin(settings, player, seed, log);
-        if (player.getBalance() != after)
+        if (State(player, pots, tag) != before)
         {
-            Console.Error.WriteLine($"the spin ended at {player.getBalance()}, not at the previewed {after}");
+            Console.Error.WriteLine($"the undone preview left {State(player, pots, tag)}, not {before}");
+            return false;
+        }
+
+        Say($"begin {index} {before} {after}");
+        var won = Spin(settings, player, seed, bet, planted, log).Jackpot;
+        if (State(player, pots, tag) != after)
+        {
+            Console.Error.WriteLine($"the spin ended at {State(player, pots, tag)}, not at the previewed {after}");
             return false;
         }
 
@@ -124,20 +175,56 @@ public static class CrashProbeChild
             return false;
         }
 
-        Say($"committed {index} {player.getBalance()}");
+        Say($"committed {index} {after}" + (won ? " jackpot" : ""));
         return true;
     }
 
-    private static (long Stake, long Win) Spin(MachineSettings settings, IPlayer player, ulong seed, EngineLog log)
+    /// <summary>The balance, then the gold, silver and bronze pots when the machine has them.</summary>
+    private static string State(IPlayer player, ProgressiveJackpotConfiguration? pots, string tag) =>
+        State(player.getBalance().ToString(CultureInfo.InvariantCulture), player, pots, tag);
+
+    private static string State(string balance, IPlayer player, ProgressiveJackpotConfiguration? pots, string tag) =>
+        pots is null
+            ? balance
+            : string.Join('/', balance, player.getGoldJackpot(tag).ToString(CultureInfo.InvariantCulture),
+                player.getSilverJackpot(tag).ToString(CultureInfo.InvariantCulture), player.getBronzeJackpot(tag).ToString(CultureInfo.InvariantCulture));
+
+    private static (long Stake, bool Jackpot) Spin(MachineSettings settings, IPlayer player, ulong seed, long bet, bool planted, EngineLog log)
     {
         var service = new SpinService(settings, new ProbeMachineData(), new SeededRandom(seed), log);
         service.enableReports(false);
         service.setOddsService(new QuietOddsService(service.oddService));
         service.setPlayer(player);
+        if (planted)
+        {
+            service.sideExperiences.Add(new ProbePotPlanter(5));
+        }
+
         var lines = settings.NUMBER_OF_LINES;
-        var stake = service.StakeOf(Bet, lines);
-        var result = service.spin(Bet, lines, new SpinOptions());
-        return (stake, result.winAmount);
+        var stake = service.StakeOf(bet, lines);
+        var result = service.spin(bet, lines, new SpinOptions());
+        return (stake, result.hasJackpot);
+    }
+
+    private static void RaisePot(Player player, string tag, ProgressiveJackpotParams pot)
+    {
+        var value = pot.initialJackpot + PotsRaisedAtStart;
+        switch (pot.jackpotType)
+        {
+            case eJackpotType.GOLD:
+                player.setGoldProgressiveJackpot(tag, value);
+                break;
+            case eJackpotType.SILVER:
+                player.setSilverProgressiveJackpot(tag, value);
+                break;
+            case eJackpotType.BRONZE:
+                player.setBronzeProgressiveJackpot(tag, value);
+                break;
+        }
+    }
+
+    private sealed class PreviewUndone : Exception
+    {
     }
 
     private static void Say(string line)

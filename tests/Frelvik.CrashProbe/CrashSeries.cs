@@ -6,21 +6,23 @@ namespace Frelvik.CrashProbe;
 /// <summary>
 /// The crash test's driver: starts the child on a new data folder, kills it (SIGKILL) after a
 /// random number of its lines, restarts it, and checks each restart against what the child had
-/// acknowledged: the store opens, the balance it holds is the last committed one, or the outcome
+/// acknowledged: the store opens, the state it holds is the last committed one, or the outcome
 /// of the one spin that had begun (previewed before it began) — never a stake without its win,
-/// never more. Seeded: the same seed gives the same series of kill points.
+/// never more. On a machine with pots the state includes them, so a pot is either unpaid and
+/// full or paid and reset, never paid and still full, never reset and unpaid. Seeded: the same
+/// seed gives the same series of kill points.
 /// </summary>
 public static class CrashSeries
 {
     private const int MaxLinesBeforeKill = 60;
 
-    public static CrashFigures Run(string probeDll, int kills, ulong seed, TextWriter? progress = null)
+    public static CrashFigures Run(string probeDll, int kills, ulong seed, TextWriter? progress = null, string machine = CrashProbeChild.Machine)
     {
         var folder = Directory.CreateTempSubdirectory("frelvik-crash-").FullName;
         var random = new Random(unchecked((int)seed));
         var figures = new CrashFigures { Kills = kills };
-        long? expected = null;
-        (long Index, long After)? inflight = null;
+        string? expected = null;
+        (long Index, string Before, string After)? inflight = null;
         long next = 0;
         try
         {
@@ -28,7 +30,7 @@ public static class CrashSeries
             {
                 var last = run == kills;
                 var errors = new System.Text.StringBuilder();
-                using var child = Start(probeDll, folder, seed, next, last ? 0 : 1_000_000, errors);
+                using var child = Start(probeDll, folder, seed, next, last ? 0 : 1_000_000, machine, errors);
                 var linesBeforeKill = random.Next(1, MaxLinesBeforeKill);
                 var read = 0;
                 var killed = false;
@@ -39,7 +41,7 @@ public static class CrashSeries
                     switch (parts[0])
                     {
                         case "opened" when expected is { } acknowledged:
-                            var opened = long.Parse(parts[1], CultureInfo.InvariantCulture);
+                            var opened = parts[1];
                             if (opened == acknowledged)
                             {
                                 figures.RestartsBefore++;
@@ -54,23 +56,24 @@ public static class CrashSeries
                             else
                             {
                                 figures.Faults.Add($"restart {run}: the store holds {opened}, acknowledged {acknowledged}" +
-                                    (inflight is { } s ? $", the spin in flight would end at {s.After}" : ""));
+                                    (inflight is { } s ? $", the spin in flight would end at {s.After}{Mismatch(opened, s.Before, s.After)}" : ""));
                                 expected = opened;
                             }
 
                             inflight = null;
                             break;
                         case "ready":
-                            expected = long.Parse(parts[1], CultureInfo.InvariantCulture);
+                            expected = parts[1];
                             break;
                         case "begin":
-                            inflight = (long.Parse(parts[1], CultureInfo.InvariantCulture), long.Parse(parts[3], CultureInfo.InvariantCulture));
+                            inflight = (long.Parse(parts[1], CultureInfo.InvariantCulture), parts[2], parts[3]);
                             break;
                         case "committed":
-                            expected = long.Parse(parts[2], CultureInfo.InvariantCulture);
+                            expected = parts[2];
                             next = long.Parse(parts[1], CultureInfo.InvariantCulture) + 1;
                             inflight = null;
                             figures.SpinsCommitted++;
+                            figures.JackpotsCommitted += parts.Length > 3 && parts[3] == "jackpot" ? 1 : 0;
                             break;
                     }
 
@@ -97,7 +100,7 @@ public static class CrashSeries
                 progress?.WriteLine($"run {run}: next spin {next}, balance {expected}");
             }
 
-            figures.FinalBalance = expected ?? 0;
+            figures.FinalBalance = expected is null ? 0 : long.Parse(expected.Split('/')[0], CultureInfo.InvariantCulture);
             return figures;
         }
         finally
@@ -106,11 +109,28 @@ public static class CrashSeries
         }
     }
 
-    private static Process Start(string probeDll, string folder, ulong seed, long first, long spins, System.Text.StringBuilder errors)
+    // Which half of a state (balance or pots) moved without the other, for the report.
+    private static string Mismatch(string opened, string before, string after)
+    {
+        var (o, b, a) = (opened.Split('/', 2), before.Split('/', 2), after.Split('/', 2));
+        if (o.Length < 2 || b.Length < 2 || a.Length < 2)
+        {
+            return "";
+        }
+
+        return (o[0] == a[0] && o[1] == b[1], o[0] == b[0] && o[1] == a[1]) switch
+        {
+            (true, _) => " (the win was paid and the pots are still full)",
+            (_, true) => " (the pots were reset and the win is unpaid)",
+            _ => "",
+        };
+    }
+
+    private static Process Start(string probeDll, string folder, ulong seed, long first, long spins, string machine, System.Text.StringBuilder errors)
     {
         var start = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true };
         foreach (var arg in new[] { probeDll, "--data-dir", folder, "--seed", seed.ToString(CultureInfo.InvariantCulture),
-                     "--first", first.ToString(CultureInfo.InvariantCulture), "--spins", spins.ToString(CultureInfo.InvariantCulture) })
+                     "--first", first.ToString(CultureInfo.InvariantCulture), "--spins", spins.ToString(CultureInfo.InvariantCulture), "--machine", machine })
         {
             start.ArgumentList.Add(arg);
         }

@@ -1,14 +1,14 @@
 using Frelvik.CrashProbe;
 
-// A crash-test child and its driver. As a child: `--data-dir D --seed S --first N [--spins M]`
+// A crash-test child and its driver. As a child: `--data-dir D --seed S --first N [--spins M] [--machine TAG]`
 // plays seeded spins on the settings store of D and the embedded server, printing every state it
-// reaches (see CrashProbeChild). As a driver: `--series K [--seed S]` runs the child, kills it K
+// reaches (see CrashProbeChild). As a driver: `--series K [--seed S] [--machine TAG]` runs the child, kills it K
 // times at random moments and checks every restart (see CrashSeries); exit code 0 when all held.
 if (args.Contains("--series"))
 {
     var kills = int.Parse(CrashProbeChild.Option(args, "--series") ?? "100", System.Globalization.CultureInfo.InvariantCulture);
     var seed = ulong.Parse(CrashProbeChild.Option(args, "--seed") ?? "1", System.Globalization.CultureInfo.InvariantCulture);
-    var figures = CrashSeries.Run(typeof(CrashSeries).Assembly.Location, kills, seed, Console.Out);
+    var figures = CrashSeries.Run(typeof(CrashSeries).Assembly.Location, kills, seed, Console.Out, CrashProbeChild.Option(args, "--machine") ?? CrashProbeChild.Machine);
     Console.WriteLine(figures);
     return figures.Faults.Count == 0 ? 0 : 1;
 }

@@ -70,7 +70,23 @@ public sealed partial class SimStream
         player.setBalance(startBalance);
         service.setPlayer(player);
         OpenQuickHitPots(settings);
+        OpenProgressivePots(settings);
         figures.StartBalance = startBalance;
+    }
+
+    // The machine screen stores a progressive machine's pots at their starting values on the
+    // first visit; the record keeps them for this stream alone (its store keeps nothing), so the
+    // spins grow and pay them. There is no screen, so they have no timer rise.
+    private void OpenProgressivePots(MachineSettings settings)
+    {
+        if (!settings.JACKPOT_CONFIGURATION.hasProgressiveJackpots || settings.JACKPOT_CONFIGURATION.progressiveJackpotConfig is not { } progressive)
+        {
+            return;
+        }
+
+        var tag = settings.machineTag ?? string.Empty;
+        player.setInitialProgressiveJackpots(tag, settings.ProgressiveJackpotStartingValues());
+        new ProgressiveJackpotTicker(progressive, player, tag, new float[3]).setProgressiveJackpots();
     }
 
     // The machine screen opens a quick-hit machine's pots before the first spin; the discarding

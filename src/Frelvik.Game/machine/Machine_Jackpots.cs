@@ -4,7 +4,7 @@ using Frelvik.Game.SpinEngine.Wins;
 
 namespace Frelvik.Game.Machines;
 
-/// <summary>The machine's jackpots: the fixed one's rise, peek and share, the progressive pots' rise and reset, and the per-frame update.</summary>
+/// <summary>The machine's jackpots: the fixed one's rise, peek, share and reset, the progressive pots' rise and display, and the per-frame update.</summary>
 public sealed partial class Machine
 {
     // The fixed jackpot starts at the player's last known one above the initial jackpot, else at the initial jackpot, and shows.
@@ -52,7 +52,10 @@ public sealed partial class Machine
         }
     }
 
-    /// <summary>Resets the jackpots a jackpot win took: the progressive pots of its kind (and below, with multi-pot), else the fixed jackpot.</summary>
+    /// <summary>
+    /// Once a jackpot win shows: the progressive pots it paid (its kind, and below with multi-pot)
+    /// show the values the paying spin reset them to; a fixed jackpot goes back to its initial amount.
+    /// </summary>
     public void resetWonJackpots(JackpotWin jackpot)
     {
         ArgumentNullException.ThrowIfNull(jackpot);

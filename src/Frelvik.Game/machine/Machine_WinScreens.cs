@@ -120,7 +120,7 @@ public sealed partial class Machine
         view.Continue();
     }
 
-    /// <summary>A jackpot: straight into the win box without a screen, else its screen after the configured delay; the won pots reset.</summary>
+    /// <summary>A jackpot: straight into the win box without a screen, else its screen after the configured delay; the pots show their reset values (the paying spin reset them).</summary>
     public IEnumerator DisplayJackpotWin(JackpotWin jackpot, IMachineView view)
     {
         ArgumentNullException.ThrowIfNull(jackpot);

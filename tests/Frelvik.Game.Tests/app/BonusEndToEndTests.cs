@@ -11,7 +11,7 @@ namespace Frelvik.Game.Tests.App;
 /// <summary>
 /// The bonus machines played whole on the in-process server with scripted grids: a bonus opens
 /// the machine's game (balloons, roulette or fortune wheel with its money catch), the driver plays it and the engine pays what it hands back; on the
-/// progressive machine five jackpot symbols pay the pots, which start again as the screen opens
+/// progressive machine five jackpot symbols pay the pots, which start again with the paying spin
 /// and are there as stored after a restart. Every coin is accounted for.
 /// </summary>
 [Collection(GameStatics.Name)]
@@ -99,7 +99,7 @@ public sealed class BonusEndToEndTests
     }
 
     [Fact]
-    public void Five_jackpot_symbols_pay_every_pot_which_start_again_as_the_screen_opens_and_are_kept_over_a_restart()
+    public void Five_jackpot_symbols_pay_every_pot_which_start_again_with_the_paying_spin_and_are_kept_over_a_restart()
     {
         using var server = new InProcessServer();
         var storePath = DataFolders.SettingsFile(Path.Combine(server.Folder, "player"));
@@ -119,11 +119,17 @@ public sealed class BonusEndToEndTests
 
             var player = game.Player;
             var pots = player.getGoldJackpot(Progressive) + player.getSilverJackpot(Progressive) + player.getBronzeJackpot(Progressive);
+            (long Gold, long Silver, long Bronze)? atSpin = null;
             (long, long, long)? atOpening = null;
             game.Driver.Press("SpinButton");
             game.Driver.RunUntil(
                 () =>
                 {
+                    if (game.Scripted.Ledger.Spins.Count == 2)
+                    {
+                        atSpin ??= (player.getGoldJackpot(Progressive), player.getSilverJackpot(Progressive), player.getBronzeJackpot(Progressive));
+                    }
+
                     if (machine.Object.GetInChildren<AbstractJackpotWinScreen>() != null)
                     {
                         atOpening ??= (player.getGoldJackpot(Progressive), player.getSilverJackpot(Progressive), player.getBronzeJackpot(Progressive));
@@ -134,7 +140,14 @@ public sealed class BonusEndToEndTests
                 "the jackpot screen to open");
             game.Driver.Settle();
 
-            Assert.Equal((1_000_000L, 250_000L, 50_000L), atOpening);
+            // The paying spin stored the pots at their starts (at most one rise of the frame since);
+            // from there they rise with the time until the screen opens, and are never reset again.
+            Assert.NotNull(atSpin);
+            Assert.InRange(atSpin.Value.Gold, 1_000_000, 1_000_000 + 25);
+            Assert.InRange(atSpin.Value.Silver, 250_000, 250_000 + 10);
+            Assert.InRange(atSpin.Value.Bronze, 50_000, 50_000 + 5);
+            Assert.NotNull(atOpening);
+            Assert.True(atOpening.Value.Item1 + atOpening.Value.Item2 + atOpening.Value.Item3 < pots, $"pots {atOpening} at the screen, {pots} before the win");
             Assert.Equal(2, game.Scripted.Ledger.Spins.Count);
             var jackpot = game.Scripted.Ledger.Spins[1];
             Assert.True(jackpot.Win >= pots, $"win {jackpot.Win} for pots of {pots}");

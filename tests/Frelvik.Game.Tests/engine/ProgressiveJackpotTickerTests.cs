@@ -90,7 +90,7 @@ public sealed class ProgressiveJackpotTickerTests : IDisposable
     [InlineData(false, eJackpotType.SILVER, new[] { eJackpotType.SILVER })]
     [InlineData(true, eJackpotType.GOLD, new[] { eJackpotType.BRONZE, eJackpotType.SILVER, eJackpotType.GOLD })]
     [InlineData(true, eJackpotType.BRONZE, new[] { eJackpotType.BRONZE })]
-    public void A_win_resets_its_pot_and_with_multi_pot_every_lower_one(bool multiPot, eJackpotType won, eJackpotType[] reset)
+    public void A_shown_win_shows_its_pot_and_with_multi_pot_every_lower_one_as_stored_and_writes_nothing(bool multiPot, eJackpotType won, eJackpotType[] paid)
     {
         var config = Pots(multiPot);
         var ticker = Ticker(config);
@@ -99,13 +99,16 @@ public sealed class ProgressiveJackpotTickerTests : IDisposable
             ticker.tick(0.5f, 1);
         }
 
+        var stored = config.progressiveJackpots.Select(p => ticker.Stored(p.jackpotType)).ToList();
+        var shown = new List<(eJackpotType, long)>();
+        ticker.AmountShown += (kind, amount) => shown.Add((kind, amount));
+
         ticker.onJackpotWon(won);
 
-        foreach (var pot in config.progressiveJackpots)
-        {
-            var atStart = ticker.Stored(pot.jackpotType) == pot.initialJackpot;
-            Assert.True(atStart == reset.Contains(pot.jackpotType), $"{pot.jackpotType} after a {won} win");
-        }
+        // The spin that paid the pots reset them; the screen only shows what is stored.
+        Assert.Equal(stored, config.progressiveJackpots.Select(p => ticker.Stored(p.jackpotType)));
+        Assert.Equal(paid.OrderBy(k => k), shown.Select(s => s.Item1).OrderBy(k => k));
+        Assert.All(shown, s => Assert.Equal(ticker.Stored(s.Item1), s.Item2));
     }
 
     public void Dispose() => services.Dispose();

@@ -10,7 +10,7 @@ using Frelvik.Game.Tests.Players;
 
 namespace Frelvik.Game.Tests.SpinEngine;
 
-/// <summary>The progressive pots in a machine's stored definition, the checks at load, unknown pots, and the reset when a pot's screen opens.</summary>
+/// <summary>The progressive pots in a machine's stored definition, the checks at load, unknown pots, and the stored pots when a pot's screen opens.</summary>
 [Collection(GameStatics.Name)]
 public sealed class ProgressivePotsTests
 {
@@ -98,7 +98,7 @@ public sealed class ProgressivePotsTests
     }
 
     [Fact]
-    public void A_won_pot_is_back_at_its_start_as_soon_as_its_win_screen_opens()
+    public void Opening_a_won_pots_screen_leaves_the_pot_as_the_paying_spin_stored_it()
     {
         using var rig = new MachineStageRig(configureStage: s =>
         {
@@ -122,7 +122,8 @@ public sealed class ProgressivePotsTests
         {
         }
 
+        // Reset by its spin, a pot is never reset again by its screen (a rise since then stays).
         Assert.NotNull(machine.Object.GetInChildren<AbstractJackpotWinScreen>());
-        Assert.Equal(50_000, rig.Player.getGoldJackpot(tag));
+        Assert.Equal(77_777, rig.Player.getGoldJackpot(tag));
     }
 }

@@ -1,3 +1,4 @@
+using Frelvik.Game.Players.Jackpots;
 using Frelvik.Game.Players.Persistence;
 using Frelvik.Game.Players.Record;
 
@@ -57,6 +58,27 @@ public sealed class DiscardingStoreTests : IDisposable
         var counted = player.getEventCounter();
         PlayerCommit.Run(player, () => PlayerCommit.Run(player, () => player.addBalance(1)));
         Assert.Equal(counted + 1, player.getEventCounter());
+        Assert.Equal(0, discarding.Writes);
+    }
+
+    [Fact]
+    public void Each_record_keeps_its_own_progressive_pots_and_hands_the_store_none()
+    {
+        var discarding = new CountingDiscardingStore();
+        PlayerPreferencesWriter.Install(discarding, fixture.Log);
+        var one = fixture.NewPlayer();
+        var other = fixture.NewPlayer();
+        foreach (var p in new[] { one, other })
+        {
+            p.setInitialProgressiveJackpots("fv_pots", [new JackpotStartingValue(eJackpotType.GOLD, 5_000), new JackpotStartingValue(eJackpotType.BRONZE, 100)]);
+        }
+
+        discarding.Writes = 0;
+        one.setGoldProgressiveJackpot("fv_pots", 5_250);
+        one.setBronzeProgressiveJackpot("fv_pots", 130);
+
+        Assert.Equal((5_250L, 130L), (one.getGoldJackpot("fv_pots"), one.getBronzeJackpot("fv_pots")));
+        Assert.Equal((5_000L, 100L), (other.getGoldJackpot("fv_pots"), other.getBronzeJackpot("fv_pots")));
         Assert.Equal(0, discarding.Writes);
     }
 

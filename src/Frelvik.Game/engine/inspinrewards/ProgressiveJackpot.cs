@@ -9,8 +9,8 @@ namespace Frelvik.Game.SpinEngine.InSpinRewards;
 /// <summary>
 /// The progressive jackpot of one spin: the bronze, silver and gold pots of the machine, stored
 /// on the player per machine. <see cref="onSpin"/> pays the spin's share of its stake into the
-/// pots; the amount query reads them (the pots are reset by the machine screen after the win is
-/// shown). Built per spin with that spin's bet per line.
+/// pots; the amount query reads them, and <see cref="resetWonPots"/> takes the paid pots back to
+/// their starting values in the spin that pays them. Built per spin with that spin's bet per line.
 /// </summary>
 public sealed class ProgressiveJackpot : IJackpot
 {
@@ -83,6 +83,44 @@ public sealed class ProgressiveJackpot : IJackpot
         }
 
         return config.hasBetMultiplier ? amount * GetJackpotMultiplierByBet(m_bet, config) : amount;
+    }
+
+    /// <summary>
+    /// Takes the pots the last amount query chose back to their starting values: the won kind,
+    /// and with multi-pot every kind at or below it (the ones its amount included). The spin runs
+    /// it in the commit that credits the win, so a pot is paid once and never stays full after
+    /// it was paid, whenever the game stops. Nothing changes when no pot was chosen.
+    /// </summary>
+    public void resetWonPots()
+    {
+        var config = m_progressiveJackpotConfiguration;
+        var won = m_JackpotType;
+        if (config is null || !config.hasProgressiveJackpot || won is not (eJackpotType.BRONZE or eJackpotType.SILVER or eJackpotType.GOLD))
+        {
+            return;
+        }
+
+        foreach (var pot in config.progressiveJackpots)
+        {
+            var paid = m_MultiPotProgressiveJackpot ? pot.jackpotType <= won : pot.jackpotType == won;
+            if (!paid)
+            {
+                continue;
+            }
+
+            switch (pot.jackpotType)
+            {
+                case eJackpotType.GOLD:
+                    m_Player.setGoldProgressiveJackpot(Tag, pot.initialJackpot);
+                    break;
+                case eJackpotType.SILVER:
+                    m_Player.setSilverProgressiveJackpot(Tag, pot.initialJackpot);
+                    break;
+                case eJackpotType.BRONZE:
+                    m_Player.setBronzeProgressiveJackpot(Tag, pot.initialJackpot);
+                    break;
+            }
+        }
     }
 
     /// <summary>

@@ -7,8 +7,8 @@ namespace Frelvik.Game.SpinEngine.Jackpots;
 /// <summary>
 /// The bronze, silver and gold pots of an open machine over time, stored on the player per machine:
 /// their first values, their rise (bronze R every I seconds, silver R ÷ 2 every I ÷ 2, gold R ÷ 4
-/// every I ÷ 4, at most one rise per pot and frame, the rest of a long frame carried over) and their
-/// reset after a win. What is shown of a rise is the value read before it, times the bet multiplier,
+/// every I ÷ 4, at most one rise per pot and frame, the rest of a long frame carried over) and what
+/// they show once a won jackpot's screen opens (the spin that paid them has reset them). What is shown of a rise is the value read before it, times the bet multiplier,
 /// so the display trails the stored value by one rise. Main thread only.
 /// </summary>
 public sealed class ProgressiveJackpotTicker
@@ -59,15 +59,19 @@ public sealed class ProgressiveJackpotTicker
         AmountShown?.Invoke(pot.jackpotType, Stored(pot.jackpotType));
     }
 
-    /// <summary>After a win of <paramref name="won"/>: that pot goes back to its initial value, and with multi-pot every pot at or below it.</summary>
+    /// <summary>
+    /// Once the screen of a won <paramref name="won"/> opens: shows the stored value of that pot,
+    /// and with multi-pot of every pot at or below it. The spin that paid them has already reset
+    /// them in its own commit, so nothing is written here.
+    /// </summary>
     public void onJackpotWon(eJackpotType won)
     {
         foreach (var pot in config.progressiveJackpots)
         {
-            var resets = config.multiPotProgressiveJackpot ? pot.jackpotType <= won : pot.jackpotType == won;
-            if (resets)
+            var paid = config.multiPotProgressiveJackpot ? pot.jackpotType <= won : pot.jackpotType == won;
+            if (paid && IsPot(pot.jackpotType))
             {
-                resetProgressiveJackpot(pot);
+                AmountShown?.Invoke(pot.jackpotType, Stored(pot.jackpotType));
             }
         }
     }

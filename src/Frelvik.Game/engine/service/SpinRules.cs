@@ -191,6 +191,19 @@ public static class SpinRules
     }
 
     /// <summary>
+    /// A progressive jackpot that <paramref name="result"/> pays takes its pots back to their
+    /// starting values, in the spin's own commit with the credit (quick-hit pots reset as they
+    /// are chosen). The machine screen only shows the reset values.
+    /// </summary>
+    public static void ResetPaidPots(IJackpot jackpot, ISpinResult result)
+    {
+        if (result.hasJackpot && jackpot is ProgressiveJackpot progressive)
+        {
+            progressive.resetWonPots();
+        }
+    }
+
+    /// <summary>
     /// The free spins, scatter and bonus a completed feature awards: its free spins are added, it
     /// may give the scatter or the bonus a result lacks, and a bonus it gives draws its outcome.
     /// Returns whether the feature gave the bonus, or null when the result had one already.

@@ -20,6 +20,7 @@ public partial class SpinService
         jackpot.onSpin();
         var thresholds = machineSettings.data.winThresholdConfiguration;
         var result = spinResultsCalculator.calculate(ownResult, grid, betInCoins, lines, machineSettings.FEATURE_TAX_PERCENTAGE, thresholds, jackpot, grid.SackWin, true);
+        SpinRules.ResetPaidPots(jackpot, result);
         grid.BonusResult = result.bonusResult;
         grid.hasScatter = result.hasScatter;
         grid.hasBonus = result.hasBonus;

@@ -6,6 +6,7 @@ namespace Frelvik.Game.Players.Jackpots;
 /// The stored bronze, silver and gold pot values of every machine, one settings key per pot and
 /// machine (stem + "_" + machine tag, a 64-bit value), and the initial values of the machines
 /// registered so far, which a machine without a stored pot reads. Owned by the player record.
+/// Over a store that keeps nothing (a simulated player's) the record keeps its pot writes itself.
 /// </summary>
 public sealed partial class ProgressiveJackpotPersistentData
 {

@@ -7,6 +7,10 @@ public sealed partial class ProgressiveJackpotPersistentData
 {
     private readonly HashSet<string> unregisteredPotsLogged = [];
 
+    // With a store that keeps nothing (a simulated player's), the record keeps its own pot
+    // writes, so the pots grow, pay and reset as stored ones do; each record keeps its own.
+    private readonly Dictionary<string, long> keptWithoutStore = new(StringComparer.Ordinal);
+
     public long loadBronzeJackpot(string machineTag) => Load(BRONZE_JACKPOT_ENTRY_TAG, initialBronzeJackpots, machineTag);
 
     public long loadSilverJackpot(string machineTag) => Load(SILVER_JACKPOT_ENTRY_TAG, initialSilverJackpots, machineTag);
@@ -25,6 +29,11 @@ public sealed partial class ProgressiveJackpotPersistentData
     private long Load(string stem, Dictionary<string, long> initialValues, string machineTag)
     {
         var key = MachineKey(stem, machineTag);
+        if (PlayerPreferencesWriter.StoreDiscards && keptWithoutStore.TryGetValue(key, out var kept))
+        {
+            return kept;
+        }
+
         if (PlayerPreferencesWriter.TryGetLong(key, out var stored))
         {
             return stored;
@@ -45,7 +54,16 @@ public sealed partial class ProgressiveJackpotPersistentData
 
     private void Save(string stem, string machineTag, long value)
     {
-        PlayerPreferencesWriter.SetLong(MachineKey(stem, machineTag), value);
+        var key = MachineKey(stem, machineTag);
+        if (PlayerPreferencesWriter.StoreDiscards)
+        {
+            keptWithoutStore[key] = value;
+        }
+        else
+        {
+            PlayerPreferencesWriter.SetLong(key, value);
+        }
+
         isDirty = true;
     }
 }

@@ -91,6 +91,22 @@ public sealed class QuickHitJackpotPersistentData
         }
     }
 
+    /// <summary>
+    /// The held machine's pots as its store holds them (its starting values for pots without
+    /// key): after an action whose commit was undone, so that a later save cannot write that
+    /// action's slices or reset without its win. Nothing before the first load.
+    /// </summary>
+    public void readBack()
+    {
+        if (heldMachineTag is not { } tag)
+        {
+            return;
+        }
+
+        heldMachineTag = null;
+        load(tag);
+    }
+
     /// <summary>Sets one pot of the machine and saves its seven pots; another machine's pots are loaded first.</summary>
     public void set(eJackpotType jackpotType, string machineTag, long value)
     {

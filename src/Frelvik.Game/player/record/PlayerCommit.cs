@@ -27,7 +27,7 @@ public static class PlayerCommit
     /// Runs <paramref name="work"/> in one store transaction. When it throws, or the commit fails,
     /// nothing of it is stored, the record of <paramref name="player"/> reads back what the store
     /// holds (so a later save cannot commit half of the action from memory) and the exception goes
-    /// on. Without an installed store the work runs as it is (a player that stores nothing).
+    /// on; its held quick-hit pots read back too. Without an installed store the work runs as it is (a player that stores nothing).
     /// </summary>
     public static void Run(IPlayer? player, Action work)
     {
@@ -152,6 +152,7 @@ public static class PlayerCommit
         try
         {
             record.load();
+            record.readBackQuickHitPots();
         }
         catch (Exception e) when (e is not OutOfMemoryException)
         {

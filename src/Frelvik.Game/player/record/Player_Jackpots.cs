@@ -36,6 +36,9 @@ public sealed partial class Player
     /// <summary>Loads the machine's quick-hit pots (see <see cref="QuickHitJackpotPersistentData.load"/>); its starting values fill pots never stored.</summary>
     public void loadQuickHitData(string machineTag, IEnumerable<JackpotStartingValue>? startingValues = null) => quickHitData.load(machineTag, startingValues);
 
+    /// <summary>Reads the held quick-hit pots back from the store (see <see cref="QuickHitJackpotPersistentData.readBack"/>).</summary>
+    internal void readBackQuickHitPots() => quickHitData.readBack();
+
     /// <summary>Sets the held quick-hit pots to the machine's starting values; nothing is written.</summary>
     public void setInitialQuickHitJackpots(IEnumerable<JackpotStartingValue> pots) => quickHitData.initQuickHitJackpots(pots);
 

@@ -65,7 +65,7 @@ public sealed class MachineStageJackpotTests
     }
 
     [Fact]
-    public void Progressive_pots_are_stored_at_the_first_visit_rise_with_the_frames_and_a_silver_win_resets_bronze_and_silver()
+    public void Progressive_pots_are_stored_at_the_first_visit_rise_with_the_frames_and_a_shown_silver_win_leaves_them_as_its_spin_stored_them()
     {
         using var rig = new MachineStageRig(configureStage: s =>
         {
@@ -94,7 +94,8 @@ public sealed class MachineStageJackpotTests
         rig.Host.RunFrames(30 * 9);
         Assert.Equal((10_000 + 80, 20_000 + 80, 30_000 + 90), (rig.Player.getBronzeJackpot(tag), rig.Player.getSilverJackpot(tag), rig.Player.getGoldJackpot(tag)));
 
+        // The paying spin resets the pots in its commit; showing the win writes nothing.
         machine.resetWonJackpots(new JackpotWin(20_080, eJackpotType.SILVER, true));
-        Assert.Equal((10_000L, 20_000L, 30_090L), (rig.Player.getBronzeJackpot(tag), rig.Player.getSilverJackpot(tag), rig.Player.getGoldJackpot(tag)));
+        Assert.Equal((10_000L + 80, 20_000L + 80, 30_090L), (rig.Player.getBronzeJackpot(tag), rig.Player.getSilverJackpot(tag), rig.Player.getGoldJackpot(tag)));
     }
 }

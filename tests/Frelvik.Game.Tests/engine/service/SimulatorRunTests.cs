@@ -82,12 +82,14 @@ public sealed class SimulatorRunTests : IDisposable
         Assert.InRange((double)f.Won / f.Staked, 0.85, 1.05);
     }
 
-    // At the gold bet the cascade machine plays its gold odds table, the one richest in JACKPOT cells.
+    // At the gold bet the cascade machine plays its gold odds table, the one richest in JACKPOT
+    // cells; each stream keeps its own progressive pots, so they pay as on a device.
     [Fact]
     public void The_cascade_machine_returns_between_85_and_105_percent_at_its_gold_bet()
     {
         var (f, _) = SimRun.Play("fv_gemcascade", 200_000, 3, 10, 4);
 
+        Assert.True(f.JackpotWins > 0);
         AssertEveryCoinAccountedFor(f, 200_000);
         Assert.InRange((double)f.Won / f.Staked, 0.85, 1.05);
     }

@@ -94,6 +94,35 @@ public sealed class ProgressiveJackpotTests : IDisposable
         Assert.Equal(added, new[] { player.getGoldJackpot("dragons") - 90000, player.getSilverJackpot("dragons") - 20000, player.getBronzeJackpot("dragons") - 5000 });
     }
 
+    // Pots raised well above their starts (gold 90,000, silver 20,000, bronze 5,000) before the win.
+    [Theory]
+    [InlineData(100, 5, false, new[] { true, false, false })]
+    [InlineData(100, 4, false, new[] { false, true, false })]
+    [InlineData(100, 4, true, new[] { false, true, true })]
+    [InlineData(100, 5, true, new[] { true, true, true })]
+    [InlineData(100, 3, true, new[] { false, false, true })]
+    [InlineData(60, 5, true, new[] { false, true, true })]
+    [InlineData(5, 5, true, new[] { false, false, false })]
+    [InlineData(100, 2, true, new[] { false, false, false })]
+    public void A_paid_pot_goes_back_to_its_start_and_with_multi_pot_every_pot_its_amount_included(long bet, int symbols, bool multiPot, bool[] reset)
+    {
+        var machine = Machine(multiPot);
+        var player = Player(machine);
+        player.setGoldProgressiveJackpot("dragons", 95_000);
+        player.setSilverProgressiveJackpot("dragons", 24_000);
+        player.setBronzeProgressiveJackpot("dragons", 6_000);
+        var jackpot = new ProgressiveJackpot(machine.JACKPOT_CONFIGURATION.progressiveJackpotConfig, player, bet, machine, new EngineLog());
+        var amount = jackpot.getWinAmountByNumOfMatches(symbols - 1);
+
+        jackpot.resetWonPots();
+
+        var pots = new[] { player.getGoldJackpot("dragons"), player.getSilverJackpot("dragons"), player.getBronzeJackpot("dragons") };
+        Assert.Equal(reset.Select((r, i) => r ? new long[] { 90_000, 20_000, 5_000 }[i] : new long[] { 95_000, 24_000, 6_000 }[i]), pots);
+
+        // What was reset is what was paid.
+        Assert.Equal(amount, reset.Select((r, i) => r ? new long[] { 95_000, 24_000, 6_000 }[i] : 0).Sum());
+    }
+
     [Fact]
     public void Without_pots_in_force_the_players_plain_jackpot_is_paid()
     {

@@ -33,6 +33,7 @@ public partial class CascadingSpinService
             isInCascade = false;
             jackpot.onSpin();
             result = Calculated(grid, step, jackpot, true);
+            SpinRules.ResetPaidPots(jackpot, result);
             ProcessResult(result);
         }
 
