@@ -29,6 +29,8 @@ public sealed class ProgressiveJackpotScreen : Component
     public SceneObject? m_BronzeAmount;
     public SceneObject? m_SilverAmount;
     public SceneObject? m_GoldAmount;
+    /// <summary>Closes the screen leaving the bet as it is; may be absent.</summary>
+    public UiButton? m_CloseButton;
     public SceneObject? m_SilverLocked;
     public SceneObject? m_GoldLocked;
 
@@ -139,6 +141,7 @@ public sealed class ProgressiveJackpotScreen : Component
             m_GoldButton?.Clicked += _ => goldSelected();
             m_SilverButton?.Clicked += _ => silverSelected();
             m_BronzeButton?.Clicked += _ => bronzeSelected();
+            m_CloseButton?.Clicked += _ => Close();
         }
 
         OnComplete = onComplete;
@@ -173,8 +176,13 @@ public sealed class ProgressiveJackpotScreen : Component
         }
 
         var complete = OnComplete;
-        OnComplete = null;
+        Close();
         complete?.Invoke(bet);
+    }
+
+    private void Close()
+    {
+        OnComplete = null;
         if (m_screen is not null)
         {
             m_screen.Close();

@@ -11,7 +11,7 @@ namespace Frelvik.Game.Features.Progressive;
 
 public static partial class ProgressiveJackpotTemplates
 {
-    private const int ScreenOrder = 300;
+    private const int ScreenOrder = 500;
 
     // Three pot cards side by side, gold in the middle; each shows its symbols, amount and bet, and is pressed as a whole.
     private static SceneObject BuildInformationScreen()
@@ -26,9 +26,11 @@ public static partial class ProgressiveJackpotTemplates
         var bronze = Card(face, Bronze, new Vector3(-470f, -70f, 0f), sprites);
         var gold = Card(face, Gold, new Vector3(0f, -60f, 0f), sprites);
         var silver = Card(face, Silver, new Vector3(470f, -70f, 0f), sprites);
+        var close = CloseCross(face, new Vector3(715f, 395f, 0f));
         root.Add(new Screen { scalesIn = true });
         root.Add(new ProgressiveJackpotScreen
         {
+            m_CloseButton = close,
             m_BronzeBet = bronze.Bet,
             m_SilverBet = silver.Bet,
             m_GoldBet = gold.Bet,
@@ -50,7 +52,7 @@ public static partial class ProgressiveJackpotTemplates
     private static CardParts Card(SceneObject face, Metal metal, Vector3 position, List<SpriteView> sprites)
     {
         var size = new Vector2(430f, 560f);
-        var card = new SceneObject(metal.Name + "Card", face) { LocalPosition = position };
+        var card = new SceneObject(metal.Name + "Card", face) { LocalPosition = position, SortingOrder = ScreenOrder + 20 };
         SceneArt.Feathered(card, "Glow", ShapeKind.RoundedRectangle, size + new Vector2(60f, 60f), metal.Light.WithAlpha(0.35f), Vector3.Zero, ScreenOrder + 5, 40f).CornerRadius = 60f;
         SceneArt.Rimmed(card, size, 40f, metal.Light, metal.Dark, size - new Vector2(16f, 16f), 34f, SceneArt.Hex("#4c1d95"), Night, ScreenOrder + 6);
         SceneArt.Rounded(card, "NameRibbon", new Vector2(300f, 64f), 28f, metal.Light, metal.Dark, new Vector3(0f, 230f, 0f), ScreenOrder + 8);
@@ -98,6 +100,18 @@ public static partial class ProgressiveJackpotTemplates
         return new CardParts(bet.Object, button, amount.Object, locked);
     }
 
+    // A round red button with a white cross, on the cabinet's top-right corner.
+    private static UiButton CloseCross(SceneObject face, Vector3 position)
+    {
+        var close = new SceneObject("CloseButton", face) { LocalPosition = position, SortingOrder = ScreenOrder + 20 };
+        SceneArt.Ball(close, "Rim", new Vector2(92f, 92f), Cream, SceneArt.Hex("#7f1d1d"), Vector3.Zero, ScreenOrder + 20);
+        SceneArt.Ball(close, "Face", new Vector2(76f, 76f), SceneArt.Hex("#f87171"), SceneArt.Hex("#991b1b"), Vector3.Zero, ScreenOrder + 21);
+        SceneArt.Line(close, "Stroke1", new Vector2(-16f, -16f), new Vector2(16f, 16f), 9f, Color.White, ScreenOrder + 22).Cap = LineCap.Round;
+        SceneArt.Line(close, "Stroke2", new Vector2(-16f, 16f), new Vector2(16f, -16f), 9f, Color.White, ScreenOrder + 22).Cap = LineCap.Round;
+        close.Add(new CircleCollider { Radius = 48f });
+        return close.Add(new UiButton());
+    }
+
     private static SceneObject BuildLockScreen()
     {
         var root = new SceneObject(ProgressiveJackpotsLockScreen.TEMPLATE) { SortingOrder = ScreenOrder };
@@ -110,7 +124,7 @@ public static partial class ProgressiveJackpotTemplates
         text.OutlineWidth = 3f;
         text.OutlineColor = Night;
 
-        var close = new SceneObject("CloseButton", face) { LocalPosition = new Vector3(0f, -190f, 0f) };
+        var close = new SceneObject("CloseButton", face) { LocalPosition = new Vector3(0f, -190f, 0f), SortingOrder = ScreenOrder + 20 };
         SceneArt.Rounded(close, "Rim", new Vector2(270f, 86f), 38f, Cream, SceneArt.Hex("#166534"), Vector3.Zero, ScreenOrder + 8);
         SceneArt.Rounded(close, "Face", new Vector2(256f, 72f), 32f, SceneArt.Hex("#4ade80"), SceneArt.Hex("#15803d"), Vector3.Zero, ScreenOrder + 9);
         var ok = SceneArt.Label(close, "Text", "OK", 44f, Color.White, Vector3.Zero, ScreenOrder + 10);

@@ -10,7 +10,7 @@ namespace Frelvik.Game.Machines.Hud;
 public partial class MachineGUI
 {
     /// <summary>Where the progressive panel sits on the machine stage: under the top bar, above the reels.</summary>
-    public static readonly Vector3 ProgressivePanelPosition = new(0f, 362f, -8f);
+    public static readonly Vector3 ProgressivePanelPosition = new(0f, 352f, -8f);
 
     private const float ProgressivePanelScale = 0.7f;
 
