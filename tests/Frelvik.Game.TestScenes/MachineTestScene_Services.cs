@@ -27,7 +27,7 @@ namespace Frelvik.Game.TestScenes;
 public sealed partial class MachineTestScene
 {
     // The services the machine stage reads, each installed only when the host has none; a player of the scene's own.
-    private static Player Install(Engine engine, long balance)
+    internal static Player Install(Engine engine, long balance)
     {
         LogManager.Slot.Install(LogManager.Over(engine));
         GameFonts.Register(Platform.Text.FontLibrary.Shared, engine.Log);
