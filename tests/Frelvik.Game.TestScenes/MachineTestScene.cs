@@ -172,6 +172,13 @@ public sealed partial class MachineTestScene : Frelvik.Platform.Hosting.TestScen
             TapBigWin();
         }
 
+        // A progressive machine opens with its pots' information screen: closed, the bet left as it is.
+        if (machine.Object.GetInChildren<Features.Progressive.ProgressiveJackpotScreen>() is { m_CloseButton: { } close, m_screen.isClosing: false } && Engine.Time.FrameCount - lastTapFrame > 10)
+        {
+            lastTapFrame = Engine.Time.FrameCount;
+            Pointer().Tap(Position(close.Object));
+        }
+
         return true;
     }
 

@@ -2,6 +2,7 @@ using Frelvik.Game.App.Startup;
 using Frelvik.Game.Content;
 using Frelvik.Game.Content.Localisation;
 using Frelvik.Game.Features.FreeSpinsSummary;
+using Frelvik.Game.Features.Progressive;
 using Frelvik.Game.Features.QuickHit;
 using Frelvik.Game.Kernel.Logging;
 using Frelvik.Game.Machines.Art;
@@ -26,7 +27,7 @@ namespace Frelvik.Game.TestScenes;
 public sealed partial class MachineTestScene
 {
     // The services the machine stage reads, each installed only when the host has none; a player of the scene's own.
-    private static Player Install(Engine engine, long balance)
+    internal static Player Install(Engine engine, long balance)
     {
         LogManager.Slot.Install(LogManager.Over(engine));
         GameFonts.Register(Platform.Text.FontLibrary.Shared, engine.Log);
@@ -51,6 +52,7 @@ public sealed partial class MachineTestScene
         ReelContent.RegisterBuiltIn(engine);
         MachineHudTemplates.Register(engine);
         QuickHitJackpotTemplates.Register(engine);
+        ProgressiveJackpotTemplates.Register(engine);
         MachineTemplates.Register(engine);
         WinScreenTemplates.Register(engine);
         CelebrationTemplates.Register(engine);

@@ -20,6 +20,7 @@ public sealed partial class Machine
         gui.setTotalBet(getTotalBetWithFeatureTax(), currentBetIndex >= getMaximalBetIndex());
         updateBetColor();
         RefreshQuickHitJackpots();
+        RefreshProgressiveJackpots();
     }
 
     /// <summary>Bet-up while below the highest allowed index (the lock when a level or tier caps it), bet-down above the lowest, max-bet always.</summary>

@@ -211,6 +211,7 @@ public sealed partial class Machine
         WireHud();
         SetUpJackpotDisplays();
         SetUpQuickHitJackpots();
+        SetUpProgressiveJackpotPanel();
         gui.setBalanceImmediate(player.getBalance());
         gui.setPremiumBalanceImmediate(player.getPremiumBalance());
         gui.machinePremiumCurrencyGUI?.setPremiumRefreshBalance(player.getPremiumRefreshBalance());

@@ -144,6 +144,7 @@ public sealed partial class Machine
         var spinResult = spinService!.spin(bet, getLines(), options);
         ContributeToJackpots(bet);
         OnQuickHitSpin(bet);
+        OnProgressiveSpin(bet, spinResult);
         currentWinAmount = 0;
         lineWinGainAnimation?.Reset();
         if (_resetWinAmountCoroutine is not null)

@@ -141,6 +141,7 @@ public sealed partial class Machine
         }, isAutoSpinOn);
         resetWonJackpots(jackpot);
         OnQuickHitJackpotShown(jackpot);
+        OnProgressiveJackpotShown(jackpot);
         currentWinAmount += jackpot.getWinAmount();
         setWinAmount(eWinTextAnimationType.FAST);
         MachinePorts.NeighboursOrRecorder.showPromotion("Jackpot Win");

@@ -64,7 +64,7 @@ public sealed class ProgressiveJackpotTickerTests : IDisposable
     }
 
     [Fact]
-    public void A_long_frame_raises_a_pot_once_and_the_rest_carries_into_the_next_frames()
+    public void A_long_frame_adds_every_whole_interval_it_completed_at_once()
     {
         var ticker = Ticker(new ProgressiveJackpotConfiguration
         {
@@ -74,15 +74,60 @@ public sealed class ProgressiveJackpotTickerTests : IDisposable
         var shown = new List<long>();
         ticker.AmountShown += (_, amount) => shown.Add(amount);
 
+        // 9 s hold two whole intervals past the first (the counter must pass an interval to rise), 1 s carries over.
         ticker.tick(9f, 3);
-        Assert.Equal(110, ticker.Stored(eJackpotType.BRONZE));
-        ticker.tick(0f, 3);
         Assert.Equal(120, ticker.Stored(eJackpotType.BRONZE));
         ticker.tick(0f, 3);
         Assert.Equal(120, ticker.Stored(eJackpotType.BRONZE));
+        ticker.tick(3.5f, 3);
+        Assert.Equal(130, ticker.Stored(eJackpotType.BRONZE));
 
-        // Each rise shows the value read before it, times the multiplier.
-        Assert.Equal([300, 330], shown);
+        // Each frame's rise shows the value before its last interval, times the multiplier.
+        Assert.Equal([330, 360], shown);
+    }
+
+    [Theory]
+    [InlineData(eJackpotType.BRONZE)]
+    [InlineData(eJackpotType.SILVER)]
+    [InlineData(eJackpotType.GOLD)]
+    public void The_pots_rise_alike_at_20_and_at_144_frames_a_second(eJackpotType pot)
+    {
+        // An interval of 0.7 s: 3 s hold 4 bronze, 8 silver and 17 gold intervals, none ending on a frame.
+        var config = Pots();
+        config.jackpotRiseIntervalSeconds = 0.7f;
+        long After3Seconds(int framesPerSecond)
+        {
+            Array.Clear(counters);
+            var ticker = Ticker(config);
+            for (var frame = 0; frame < 3 * framesPerSecond; frame++)
+            {
+                ticker.tick(1f / framesPerSecond, 1);
+            }
+
+            return ticker.Stored(pot);
+        }
+
+        var initial = config.progressiveJackpots.Single(p => p.jackpotType == pot).initialJackpot;
+        var expected = pot switch { eJackpotType.BRONZE => 4 * 10, eJackpotType.SILVER => 8 * 5, _ => 17 * 2 };
+        Assert.Equal((initial + expected, initial + expected), (After3Seconds(20), After3Seconds(144)));
+    }
+
+    [Fact]
+    public void A_rise_and_the_amount_shown_stop_at_the_64_bit_end()
+    {
+        var ticker = Ticker(new ProgressiveJackpotConfiguration
+        {
+            jackpotRiseIntervalSeconds = 1f,
+            progressiveJackpots = [new() { jackpotType = eJackpotType.BRONZE, initialJackpot = 100, jackpotRisePerTick = int.MaxValue }],
+        });
+        player.setBronzeProgressiveJackpot(Tag, long.MaxValue - 5);
+        var shown = new List<long>();
+        ticker.AmountShown += (_, amount) => shown.Add(amount);
+
+        ticker.tick(3.5f, 4);
+
+        Assert.Equal(long.MaxValue, ticker.Stored(eJackpotType.BRONZE));
+        Assert.Equal([long.MaxValue], shown);
     }
 
     [Theory]

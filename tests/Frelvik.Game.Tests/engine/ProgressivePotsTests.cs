@@ -86,6 +86,28 @@ public sealed class ProgressivePotsTests
         }
     }
 
+    [Theory]
+    [InlineData(eJackpotType.GOLD, eJackpotType.SILVER, eJackpotType.BRONZE, null)]
+    [InlineData(eJackpotType.GOLD, eJackpotType.QUICK_HIT_JACKPOT_4, eJackpotType.BRONZE, "progressive pot 2 is of kind QUICK_HIT_JACKPOT_4")]
+    [InlineData(eJackpotType.REGULAR, eJackpotType.SILVER, eJackpotType.BRONZE, "progressive pot 1 is of kind REGULAR")]
+    public void A_pot_that_is_not_gold_silver_or_bronze_is_named_at_load(eJackpotType first, eJackpotType second, eJackpotType third, string? error)
+    {
+        using var log = new LogCapture();
+        var data = Definition(false, Pot(first, 5, 100), Pot(second, 4, 50), Pot(third, 3, 10));
+
+        MachineContentLoader.Load("fv_potkinds", MachineSettingsXml.Serialize(data), null, log.Log);
+
+        var kindErrors = log.Errors.Where(e => e.Contains("not gold, silver or bronze", StringComparison.Ordinal)).ToList();
+        if (error is null)
+        {
+            Assert.Empty(kindErrors);
+        }
+        else
+        {
+            Assert.Contains(kindErrors, e => e.Contains("fv_potkinds", StringComparison.Ordinal) && e.Contains(error, StringComparison.Ordinal));
+        }
+    }
+
     [Fact]
     public void A_pot_neither_stored_nor_registered_is_worth_nothing_and_logged_once()
     {

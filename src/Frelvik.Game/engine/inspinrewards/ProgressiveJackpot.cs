@@ -45,7 +45,8 @@ public sealed class ProgressiveJackpot : IJackpot
 
     /// <summary>
     /// The highest pot the bet and the symbol count reach (with multi-pot, plus the lower pots),
-    /// times the bet multiplier when the machine has one. Reads the pots, never changes them.
+    /// times the bet multiplier when the machine has one, kept at the 64-bit end rather than
+    /// wrapping. Reads the pots, never changes them.
     /// Without pots in force, the player's plain jackpot.
     /// </summary>
     public long getJackpotByBet(int numOfMatches)
@@ -68,11 +69,11 @@ public sealed class ProgressiveJackpot : IJackpot
             switch (pot.jackpotType)
             {
                 case eJackpotType.GOLD when m_JackpotType <= eJackpotType.SILVER:
-                    amount = m_Player.getGoldJackpot(Tag) + (m_MultiPotProgressiveJackpot ? m_Player.getSilverJackpot(Tag) + m_Player.getBronzeJackpot(Tag) : 0);
+                    amount = m_MultiPotProgressiveJackpot ? QuickHitJackpot.AddSaturating(m_Player.getGoldJackpot(Tag), QuickHitJackpot.AddSaturating(m_Player.getSilverJackpot(Tag), m_Player.getBronzeJackpot(Tag))) : m_Player.getGoldJackpot(Tag);
                     m_JackpotType = eJackpotType.GOLD;
                     break;
                 case eJackpotType.SILVER when m_JackpotType <= eJackpotType.BRONZE:
-                    amount = m_Player.getSilverJackpot(Tag) + (m_MultiPotProgressiveJackpot ? m_Player.getBronzeJackpot(Tag) : 0);
+                    amount = m_MultiPotProgressiveJackpot ? QuickHitJackpot.AddSaturating(m_Player.getSilverJackpot(Tag), m_Player.getBronzeJackpot(Tag)) : m_Player.getSilverJackpot(Tag);
                     m_JackpotType = eJackpotType.SILVER;
                     break;
                 case eJackpotType.BRONZE when m_JackpotType == eJackpotType.REGULAR:
@@ -82,7 +83,7 @@ public sealed class ProgressiveJackpot : IJackpot
             }
         }
 
-        return config.hasBetMultiplier ? amount * GetJackpotMultiplierByBet(m_bet, config) : amount;
+        return config.hasBetMultiplier ? QuickHitJackpot.MultiplySaturating(amount, GetJackpotMultiplierByBet(m_bet, config)) : amount;
     }
 
     /// <summary>

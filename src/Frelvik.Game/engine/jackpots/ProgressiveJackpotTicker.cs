@@ -7,8 +7,10 @@ namespace Frelvik.Game.SpinEngine.Jackpots;
 /// <summary>
 /// The bronze, silver and gold pots of an open machine over time, stored on the player per machine:
 /// their first values, their rise (bronze R every I seconds, silver R ÷ 2 every I ÷ 2, gold R ÷ 4
-/// every I ÷ 4, at most one rise per pot and frame, the rest of a long frame carried over) and what
-/// they show once a won jackpot's screen opens (the spin that paid them has reset them). What is shown of a rise is the value read before it, times the bet multiplier,
+/// every I ÷ 4; a frame adds every whole interval it completed in one write per pot, so the pots
+/// grow alike at any frame rate, and the part of an interval left over carries into the next frame)
+/// and what they show once a won jackpot's screen opens (the spin that paid them has reset them).
+/// What is shown of a rise is the value read before its last interval, times the bet multiplier,
 /// so the display trails the stored value by one rise. Main thread only.
 /// </summary>
 public sealed class ProgressiveJackpotTicker
@@ -76,7 +78,7 @@ public sealed class ProgressiveJackpotTicker
         }
     }
 
-    /// <summary>Adds a frame's seconds to the three counters and raises each pot whose interval ran out, once.</summary>
+    /// <summary>Adds a frame's seconds to the three counters and raises each pot by every interval that ran out.</summary>
     public void tick(float deltaSeconds, long multiplier)
     {
         counters[0] += deltaSeconds;
@@ -92,16 +94,50 @@ public sealed class ProgressiveJackpotTicker
                 eJackpotType.GOLD => (2, 0.25f, 4),
                 _ => (-1, 0f, 1),
             };
-            if (slot < 0 || !(counters[slot] > interval * share))
+            if (slot < 0)
             {
                 continue;
             }
 
+            var rises = Intervals(ref counters[slot], interval * share);
+            if (rises == 0)
+            {
+                continue;
+            }
+
+            var rise = (long)(pot.jackpotRisePerTick / divisor);
             var before = Stored(pot.jackpotType);
-            Store(pot.jackpotType, before + (pot.jackpotRisePerTick / divisor));
-            AmountShown?.Invoke(pot.jackpotType, multiplier * before);
-            counters[slot] -= interval * share;
+            var shownBefore = QuickHitJackpot.AddSaturating(before, QuickHitJackpot.MultiplySaturating(rises - 1, rise));
+            Store(pot.jackpotType, QuickHitJackpot.AddSaturating(shownBefore, rise));
+            AmountShown?.Invoke(pot.jackpotType, QuickHitJackpot.MultiplySaturating(multiplier, shownBefore));
         }
+    }
+
+    // How many whole intervals the counter holds past the last one (a rise needs the counter above
+    // the interval, as a frame-by-frame count would), taken off the counter. An interval that is
+    // not above 0 rises once a frame while time passes.
+    private static long Intervals(ref float counter, float step)
+    {
+        if (!(counter > step))
+        {
+            return 0;
+        }
+
+        if (!(step > 0f))
+        {
+            counter -= step;
+            return 1;
+        }
+
+        var rises = Math.Max(1L, (long)Math.Min(Math.Ceiling((double)counter / step) - 1d, long.MaxValue / 2d));
+        counter = (float)(counter - (rises * (double)step));
+        while (counter > step)
+        {
+            counter -= step;
+            rises++;
+        }
+
+        return rises;
     }
 
     /// <summary>The stored value of a pot (0 for other kinds).</summary>

@@ -15,8 +15,8 @@ public partial class MachineGUI
 
     public QuickHitJackpotGUI? m_QuickHitJackpotGUI { get; private set; }
 
-    /// <summary>The quick-hit panel's object when the machine has quick-hit pots; none otherwise.</summary>
-    public SceneObject? getJackpotGUI() => m_QuickHitJackpotGUI?.Object;
+    /// <summary>The progressive panel's object on a machine with progressive pots, else the quick-hit panel's on one with quick-hit pots; none otherwise.</summary>
+    public SceneObject? getJackpotGUI() => m_ProgressiveJackpotsGUI?.Object ?? m_QuickHitJackpotGUI?.Object;
 
     /// <summary>Tooltips of the quick-hit panel on or off; off from spin start to spin end.</summary>
     public void shouldEnableQuickHitTooltips(bool flag) => m_QuickHitJackpotGUI?.shouldEnableToolTips(flag);

@@ -54,6 +54,7 @@ public partial class MachineGUI
             jackpotBar?.SetActive(false);
         }
 
+        SetUpProgressivePanel(settings);
         SetUpQuickHitPanel(settings);
 
         if (settings.CURRENCY_TYPE == CurrencyType.PREMIUM_COINS)

@@ -81,6 +81,23 @@ public sealed class ProgressiveJackpotTests : IDisposable
     }
 
     [Theory]
+    [InlineData(false, 5)]
+    [InlineData(true, 5)]
+    [InlineData(true, 4)]
+    public void A_won_amount_stops_at_the_64_bit_end_rather_than_wrapping(bool multiPot, int symbols)
+    {
+        var machine = Machine(multiPot, betMultiplier: true);
+        var player = Player(machine);
+        player.setGoldProgressiveJackpot("dragons", long.MaxValue / 2);
+        player.setSilverProgressiveJackpot("dragons", long.MaxValue / 2);
+        player.setBronzeProgressiveJackpot("dragons", long.MaxValue / 2);
+
+        var won = new ProgressiveJackpot(machine.JACKPOT_CONFIGURATION.progressiveJackpotConfig, player, 300, machine, new EngineLog()).getWinAmountByNumOfMatches(symbols - 1);
+
+        Assert.Equal(long.MaxValue, won);
+    }
+
+    [Theory]
     [InlineData(0.01f, 100, new[] { 1, 1, 2 }, new long[] { 5, 5, 10 })]
     [InlineData(0.01f, 50, new[] { 1, 1, 1 }, new long[] { 3, 3, 3 })]
     [InlineData(0.01f, 100, new[] { 1, 0, 0 }, new long[] { 20, 0, 0 })]
