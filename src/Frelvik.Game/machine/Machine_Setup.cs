@@ -324,6 +324,7 @@ public sealed partial class Machine
             isPlayerPerformAnySpin = isPlayerPerformAnySpin(),
             isStopSpinEnabled = isStopSpinEnabled,
             player = player,
+            hud = machineGUI,
             stageData = stageData,
             onDisplayerAddScreenToLauncher = (template, action) => addPauseLauncher(template.Name, action),
         };

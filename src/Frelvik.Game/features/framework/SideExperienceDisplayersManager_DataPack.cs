@@ -23,6 +23,9 @@ public sealed partial class SideExperienceDisplayersManager
 
         public IPlayer? player;
 
+        /// <summary>The machine's HUD controls.</summary>
+        public IMachineHudControls? hud;
+
         public int currentBetIndex;
 
         public bool isStopSpinEnabled;
