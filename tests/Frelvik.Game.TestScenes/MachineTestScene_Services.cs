@@ -2,6 +2,7 @@ using Frelvik.Game.App.Startup;
 using Frelvik.Game.Content;
 using Frelvik.Game.Content.Localisation;
 using Frelvik.Game.Features.FreeSpinsSummary;
+using Frelvik.Game.Features.Frenzy;
 using Frelvik.Game.Features.QuickHit;
 using Frelvik.Game.Kernel.Logging;
 using Frelvik.Game.Machines.Art;
@@ -51,6 +52,7 @@ public sealed partial class MachineTestScene
         ReelContent.RegisterBuiltIn(engine);
         MachineHudTemplates.Register(engine);
         QuickHitJackpotTemplates.Register(engine);
+        FrenzyMachineTemplates.Register(engine);
         MachineTemplates.Register(engine);
         WinScreenTemplates.Register(engine);
         CelebrationTemplates.Register(engine);
