@@ -51,6 +51,7 @@ public sealed partial class FrenzyProgressiveValuesSideExpDisplayer
             if (!m_RedovadIradodAnimationController.machineIntroFinished())
             {
                 Engine.Log.Error($"{Object.Name}: the machine intro did not return to \"{RedovadIradodAnimationController.IDLE_STATE}\" in {MAX_INTRO_SECONDS} s; the spin button is switched on");
+                m_RedovadIradodAnimationController.skipToIdle();
             }
         }
 

@@ -65,6 +65,15 @@ public sealed class RedovadIradodAnimationController : Component
     public bool machineIntroFinished() =>
         SceneAnimator is { } scene && scene.Layers.Count > 0 && scene.CurrentStateName(0) == IDLE_STATE;
 
+    /// <summary>Puts the cabinet into "Idle" at once (an intro cut short leaves it posed at rest).</summary>
+    public void skipToIdle()
+    {
+        if (SceneAnimator is { } scene && scene.Layers.Count > 0 && scene.Layers[0].FindState(IDLE_STATE) is not null)
+        {
+            scene.Play(IDLE_STATE);
+        }
+    }
+
     public void onBonusWheelIntroFinished() => OnBonusWheelIntroEnd?.Invoke();
 
     public void onBonusWheelReelsReturn() => OnBonusWheelReelsReturn?.Invoke();
