@@ -51,6 +51,7 @@ public static class GameTestSceneCatalog
         () => new BalloonBonusTestScene(),
         () => new FrenzyWheelTestScene(),
         () => new MoneyCatchTestScene(),
+        () => new FrenzyPrizesTestScene(),
         () => new RouletteBonusTestScene(),
     ];
 
@@ -78,6 +79,7 @@ public static class GameTestSceneCatalog
         ["lobbytiles"] = "LobbyTiles",
         ["balloons"] = "BalloonBonus",
         ["roulette"] = "RouletteBonus",
+        ["frenzyprizes"] = "FrenzyPrizes",
     };
 
     public static IEnumerable<string> Names => Factories.Select(f => f().Name);

@@ -10,7 +10,12 @@ public sealed partial class FrenzyProgressiveValuesSideExpDisplayer
     public void DisplayInitialState(ResultSet spinResult)
     {
         ArgumentNullException.ThrowIfNull(spinResult);
-        var initial = spinResult.GetSideExperiencesResultData().OfType<FrenzyProgressiveValuesResultData>().FirstOrDefault();
+        DisplayInitialState(spinResult.GetSideExperiencesResultData().OfType<FrenzyProgressiveValuesResultData>().FirstOrDefault());
+    }
+
+    /// <summary>The machine's first values (none: the counters show the base amounts, logged), then the intro.</summary>
+    public void DisplayInitialState(FrenzyProgressiveValuesResultData? initial)
+    {
         if (initial is null)
         {
             Engine.Log.Error($"{Object.Name}: the machine's first grid carries no prize values; the counters show the base amounts");
