@@ -94,8 +94,9 @@ public static partial class FrenzyMachineTemplates
         SceneArt.Shape(lamp, "Lens", ShapeKind.Ellipse, new Vector2(70f, 16f), SceneArt.Hex("#fffbeb"), new Vector3(0f, -16f, 0f), Order + 9);
         ShapeView[] glows =
         [
-            Additive(SceneArt.Feathered(lamp, "Beam", ShapeKind.Ellipse, new Vector2(150f, 380f), SceneArt.Hex("#fde68a").WithAlpha(0.28f), new Vector3(0f, -190f, 0f), Order + 10, 70f)),
-            Additive(SceneArt.Feathered(lamp, "FanPool", ShapeKind.Ellipse, new Vector2(250f, 250f), SceneArt.Hex("#fef9c3").WithAlpha(0.22f), new Vector3(0f, -176f, 0f), Order + 10, 90f)),
+            Additive(SceneArt.Feathered(lamp, "Beam", ShapeKind.Ellipse, new Vector2(200f, 420f), SceneArt.Hex("#fde68a").WithAlpha(0.26f), new Vector3(0f, -200f, 0f), Order + 10, 80f)),
+            Additive(SceneArt.Feathered(lamp, "BeamCore", ShapeKind.Ellipse, new Vector2(70f, 300f), SceneArt.Hex("#fffbeb").WithAlpha(0.16f), new Vector3(0f, -130f, 0f), Order + 10, 40f)),
+            Additive(SceneArt.Feathered(lamp, "FanPool", ShapeKind.Ellipse, new Vector2(250f, 250f), SceneArt.Hex("#fef9c3").WithAlpha(0.12f), new Vector3(0f, -176f, 0f), Order + 10, 90f)),
             Additive(SceneArt.Feathered(lamp, "TrayPool", ShapeKind.Ellipse, new Vector2(300f, 70f), SceneArt.Hex("#fde68a").WithAlpha(0.3f), new Vector3(0f, -401f, 0f), Order + 10, 40f)),
             Additive(SceneArt.Feathered(lamp, "Flare", ShapeKind.Ellipse, new Vector2(110f, 40f), Color.White.WithAlpha(0.6f), new Vector3(0f, -16f, 0f), Order + 10, 24f)),
         ];
