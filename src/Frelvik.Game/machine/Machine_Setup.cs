@@ -325,6 +325,7 @@ public sealed partial class Machine
             isStopSpinEnabled = isStopSpinEnabled,
             player = player,
             hud = machineGUI,
+            possibleBets = getPossibleBetsForMachine,
             stageData = stageData,
             onDisplayerAddScreenToLauncher = (template, action) => addPauseLauncher(template.Name, action),
         };

@@ -6,6 +6,8 @@ namespace Frelvik.Game.Features.Frenzy;
 
 public sealed partial class FrenzyProgressiveValuesSideExpDisplayer
 {
+    private Func<List<long>>? betLadder;
+
     /// <summary>Takes the machine's first values and base amounts, counts to them and starts the intro.</summary>
     public void DisplayInitialState(ResultSet spinResult)
     {
@@ -62,6 +64,9 @@ public sealed partial class FrenzyProgressiveValuesSideExpDisplayer
         CountTo(nameof(GrandJackpotProgressiveAmount), grand, duration);
     }
 
+    /// <summary>Reads bet indices on the machine's own ladder (else the ladder of the player's level and the machine's minimum bet).</summary>
+    public void UseBetLadder(Func<List<long>>? possibleBets) => betLadder = possibleBets;
+
     private long BetAt(int betIndex)
     {
         if (m_MachineSettings is null || betIndex < 0)
@@ -69,7 +74,7 @@ public sealed partial class FrenzyProgressiveValuesSideExpDisplayer
             return 1;
         }
 
-        var bets = m_MachineSettings.GetPossibleBets(m_Player?.getLevel() ?? 1, m_MinimumBetForMachine);
+        var bets = betLadder?.Invoke() ?? m_MachineSettings.GetPossibleBets(m_Player?.getLevel() ?? 1, m_MinimumBetForMachine);
         return betIndex < bets.Count && bets[betIndex] > 0 ? bets[betIndex] : 1;
     }
 

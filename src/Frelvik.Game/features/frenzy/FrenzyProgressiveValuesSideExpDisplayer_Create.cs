@@ -34,6 +34,7 @@ public sealed partial class FrenzyProgressiveValuesSideExpDisplayer
         }
 
         displayer.Setup(context.Settings, pack.player, pack.currentBetIndex, pack.hud, pack.isStopSpinEnabled);
+        displayer.UseBetLadder(pack.possibleBets);
         displayer.m_RedovadIradodAnimationController?.SetStageBackground(pack.background);
         return displayer;
     }

@@ -108,6 +108,26 @@ public sealed class FrenzyCountersTests
     }
 
     [Theory]
+    [InlineData(false, -1, 400L)]
+    [InlineData(false, 999, 400L)]
+    [InlineData(true, 2, 200_000L)]
+    [InlineData(true, 3, 400L)]
+    public void A_bet_index_reads_the_machine_s_own_ladder_and_one_outside_it_shows_the_values_for_a_bet_of_one(bool machineLadder, int index, long mini)
+    {
+        using var cabinet = new Cabinet();
+        if (machineLadder)
+        {
+            cabinet.Displayer.UseBetLadder(() => [5, 50, 500]);
+        }
+
+        cabinet.Open();
+        cabinet.Displayer.displayJackpotAmount(0f, index);
+        cabinet.Seconds(0.05);
+
+        Assert.Equal(mini, cabinet.Shown[0]);
+    }
+
+    [Theory]
     [InlineData("down", 0.5)]
     [InlineData("up", 1.0)]
     [InlineData("max", 1.0)]
