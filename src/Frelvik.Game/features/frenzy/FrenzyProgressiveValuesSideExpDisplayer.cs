@@ -136,9 +136,20 @@ public sealed partial class FrenzyProgressiveValuesSideExpDisplayer : Component,
         onWinEnd(frenzy.getWinAmount());
     }
 
-    public void DisplaySideExperienceOnSpinStart(ISpinResult spinResult) => SetSceneSpeed(1f);
+    /// <summary>A spin is on (from its start to its end).</summary>
+    public bool IsSpinning { get; private set; }
 
-    public void DisplaySideExperienceOnSpinEnd() => SetSceneSpeed(0f);
+    public void DisplaySideExperienceOnSpinStart(ISpinResult spinResult)
+    {
+        IsSpinning = true;
+        SetSceneSpeed(1f);
+    }
+
+    public void DisplaySideExperienceOnSpinEnd()
+    {
+        IsSpinning = false;
+        SetSceneSpeed(0f);
+    }
 
     public void onBetUpPressed() => ShowCurrentBet(1f);
 

@@ -55,9 +55,16 @@ public sealed partial class FrenzyProgressiveValuesSideExpDisplayer
             }
         }
 
+        IsPlayingIntro = false;
+
+        // A spin the HUD let through meanwhile keeps its own button states; its end restores them.
+        if (IsSpinning)
+        {
+            yield break;
+        }
+
         SetSceneSpeed(0f);
         m_MachineGui?.setButtonsToInSpinState(false, MachineType.SPIN, m_IsStopSpinEnabled);
         m_MachineGui?.EnableSpinButton();
-        IsPlayingIntro = false;
     }
 }

@@ -185,4 +185,19 @@ public sealed class FrenzyCountersTests
         Assert.Equal(logged, cabinet.Lines.Any(e => e.Level == LogLevel.Error && e.Text.Contains("intro", StringComparison.Ordinal)));
         Assert.Equal(0f, cabinet.Displayer.m_SceneAnimator?.Speed ?? 0f);
     }
+
+    [Fact]
+    public void A_spin_let_through_during_the_intro_keeps_its_in_spin_buttons_and_its_running_scene_when_the_intro_ends()
+    {
+        using var cabinet = new Cabinet();
+        cabinet.Open();
+        cabinet.Seconds(1);
+
+        cabinet.Displayer.DisplaySideExperienceOnSpinStart(null!);
+        cabinet.Seconds(2);
+
+        Assert.False(cabinet.Displayer.IsPlayingIntro);
+        Assert.Equal([true], cabinet.Hud.InSpinStates);
+        Assert.Equal(1f, cabinet.Displayer.m_SceneAnimator!.Speed);
+    }
 }
