@@ -51,6 +51,7 @@ public static class GameTestSceneCatalog
         () => new BalloonBonusTestScene(),
         () => new FrenzyWheelTestScene(),
         () => new MoneyCatchTestScene(),
+        () => new FrenzyPrizesTestScene(),
         () => new RouletteBonusTestScene(),
         () => new JackpotsTestScene(),
     ];
@@ -80,6 +81,7 @@ public static class GameTestSceneCatalog
         ["balloons"] = "BalloonBonus",
         ["roulette"] = "RouletteBonus",
         ["jackpots"] = "Jackpots",
+        ["frenzyprizes"] = "FrenzyPrizes",
     };
 
     public static IEnumerable<string> Names => Factories.Select(f => f().Name);

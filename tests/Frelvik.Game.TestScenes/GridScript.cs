@@ -1,3 +1,4 @@
+using Frelvik.Game.SpinEngine.Bonus;
 using Frelvik.Game.SpinEngine.Features;
 using Frelvik.Game.SpinEngine.InSpinRewards;
 using Frelvik.Game.SpinEngine.Results;
@@ -8,7 +9,8 @@ namespace Frelvik.Game.TestScenes;
 /// A feature that replaces each spin's or step's grid by the next scripted one (written as in
 /// <see cref="GridCodes"/>), on a first step before its calculation and on a cascade step
 /// before its evaluation; with the script used up the drawn grid and its sack stay. It can give
-/// each scripted first grid a flying sack (or take the drawn one away).
+/// each scripted first grid a flying sack (or take the drawn one away), and make each fortune
+/// wheel drawn land on one kind of slice.
 /// </summary>
 public sealed class GridScript(string[][] grids) : SideExperienceAbstract
 {
@@ -16,6 +18,13 @@ public sealed class GridScript(string[][] grids) : SideExperienceAbstract
 
     /// <summary>The sack multiplier and kind put on every first grid; none when null.</summary>
     public (int Multiplier, SackWinType Kind)? Sack { get; set; }
+
+    /// <summary>
+    /// The kind of slice every fortune-wheel chain drawn is replaced by: one spin of the wheel on
+    /// its first slice of that kind, the score the slice's value (0 for a prize; a regular value
+    /// unmultiplied). None keeps the drawn chains.
+    /// </summary>
+    public eRedovadIradodRewardType? WheelSlice { get; set; }
 
     /// <summary>Scripted grids not laid yet.</summary>
     public int Left => grids.Length - next;
@@ -26,6 +35,19 @@ public sealed class GridScript(string[][] grids) : SideExperienceAbstract
         {
             resultSet.SackWin = Sack is { } sack ? new FlyingSackGenerator.SackWin(sack.Multiplier, sack.Kind) : null;
         }
+    }
+
+    public override void ModifyResultSetAfterCalculation(ResultSet resultSet, long spentTotalBet, bool stickyWilds, long winAmount, long totalBet, long totalBetWithFeatureTax)
+    {
+        if (WheelSlice is not { } kind || resultSet.BonusResult is not { bonusResultData: RedovadIradodBonusResultData wheel } bonus)
+        {
+            return;
+        }
+
+        var slice = wheel.WheelRewards.First(s => s.Type == kind);
+        wheel.WheelResultsList.Clear();
+        wheel.WheelResultsList.Add(new RedovadIradodWheelResultData { BigWheelPrize = slice, Reward = slice.Reward });
+        bonus.bonusScore = slice.Reward;
     }
 
     public override void ModifyResultBeforeCascadeCalculation(ResultSet resultSet, long betInCoins, List<ResultSymbolData> cascadedSymbols) => Lay(resultSet);

@@ -110,7 +110,7 @@ public sealed partial class MachineTestScene : Frelvik.Platform.Hosting.TestScen
 
     private void PressSpin(string what)
     {
-        AddUntilStep("the machine stands idle before the " + what, () => TapWaiting() && !machine.isDuringSpin && Panel() is null && hud.spinButton!.Enabled, 600);
+        AddUntilStep("the machine stands idle before the " + what, () => TapWaiting() && !machine.isDuringSpin && Panel() is null && hud.spinButton!.Enabled && hud.spinButton.UIButton?.Enabled != false, 600);
         AddStep("press spin for the " + what, () =>
         {
             before = machine.player!.getBalance();

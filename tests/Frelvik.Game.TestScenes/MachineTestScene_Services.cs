@@ -2,6 +2,7 @@ using Frelvik.Game.App.Startup;
 using Frelvik.Game.Content;
 using Frelvik.Game.Content.Localisation;
 using Frelvik.Game.Features.FreeSpinsSummary;
+using Frelvik.Game.Features.Frenzy;
 using Frelvik.Game.Features.Progressive;
 using Frelvik.Game.Features.QuickHit;
 using Frelvik.Game.Kernel.Logging;
@@ -53,6 +54,7 @@ public sealed partial class MachineTestScene
         MachineHudTemplates.Register(engine);
         QuickHitJackpotTemplates.Register(engine);
         ProgressiveJackpotTemplates.Register(engine);
+        FrenzyMachineTemplates.Register(engine);
         MachineTemplates.Register(engine);
         WinScreenTemplates.Register(engine);
         CelebrationTemplates.Register(engine);

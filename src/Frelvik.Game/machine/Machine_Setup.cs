@@ -325,6 +325,8 @@ public sealed partial class Machine
             isPlayerPerformAnySpin = isPlayerPerformAnySpin(),
             isStopSpinEnabled = isStopSpinEnabled,
             player = player,
+            hud = machineGUI,
+            possibleBets = getPossibleBetsForMachine,
             stageData = stageData,
             onDisplayerAddScreenToLauncher = (template, action) => addPauseLauncher(template.Name, action),
         };

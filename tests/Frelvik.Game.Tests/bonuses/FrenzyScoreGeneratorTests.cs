@@ -99,7 +99,7 @@ public class FrenzyScoreGeneratorTests
 
         var records = ((RedovadIradodBonusResultData)generator.getBonusResultData()!).WheelResultsList;
         Assert.Equal(slices, records.Select(record => record.BigWheelPrize.RewardIndex));
-        Assert.Equal(rewards, records.Select(record => record.Reward));
+        Assert.Equal(rewards, records.Select(record => (int)record.Reward));
         Assert.All(records.SkipLast(1), record => Assert.Equal(0, record.MultiplierReward));
         Assert.Equal(rewards.Sum(), score);
         Assert.Equal(rewards.Sum(), generator.getTotalScore());

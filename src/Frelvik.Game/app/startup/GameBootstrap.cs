@@ -5,6 +5,7 @@ using Frelvik.Game.Bonuses.Frenzy;
 using Frelvik.Game.Bonuses.Roulette;
 using Frelvik.Game.Content;
 using Frelvik.Game.Features.FreeSpinsSummary;
+using Frelvik.Game.Features.Frenzy;
 using Frelvik.Game.Features.Progressive;
 using Frelvik.Game.Features.QuickHit;
 using Frelvik.Game.Kernel.Config;
@@ -81,6 +82,7 @@ public sealed partial class GameBootstrap : IDisposable
         MachineHudTemplates.Register(engine);
         QuickHitJackpotTemplates.Register(engine);
         ProgressiveJackpotTemplates.Register(engine);
+        FrenzyMachineTemplates.Register(engine);
         WinScreenTemplates.Register(engine);
         CelebrationTemplates.Register(engine);
         FreeSpinsSummaryTemplates.Register(engine);

@@ -113,13 +113,13 @@ public sealed class RedovadIradodBonusScoreGenerator : AbstractFixedOptionScoreG
     /// <summary>The sum of the rewards of the records held.</summary>
     public int getTotalScore()
     {
-        var total = 0;
+        long total = 0;
         foreach (var record in m_WheelResultsList)
         {
             total += record.Reward;
         }
 
-        return total;
+        return (int)Math.Clamp(total, int.MinValue, int.MaxValue);
     }
 
     /// <summary>A record holding a copy of the chain and the shared tables.</summary>

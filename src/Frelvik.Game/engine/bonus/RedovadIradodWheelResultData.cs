@@ -9,8 +9,8 @@ public sealed class RedovadIradodWheelResultData
     /// <summary>The multiplier of a regular slice; 0 is a respin; 0 for every other kind.</summary>
     public int MultiplierReward { get; set; }
 
-    /// <summary>What this spin adds to the bonus score.</summary>
-    public int Reward { get; set; }
+    /// <summary>What this spin adds to the bonus score; a paid progressive prize writes its coins here (64-bit: a grand prize passes 2³¹).</summary>
+    public long Reward { get; set; }
 
     /// <summary>The number of picks of a money-catch slice; 0 otherwise.</summary>
     public int Picks { get; set; }

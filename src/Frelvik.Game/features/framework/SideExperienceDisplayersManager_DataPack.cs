@@ -23,6 +23,12 @@ public sealed partial class SideExperienceDisplayersManager
 
         public IPlayer? player;
 
+        /// <summary>The machine's HUD controls.</summary>
+        public IMachineHudControls? hud;
+
+        /// <summary>The machine's bet ladder as its bet index reads it (the player's level, a balance tier's whole ladder).</summary>
+        public Func<List<long>>? possibleBets;
+
         public int currentBetIndex;
 
         public bool isStopSpinEnabled;

@@ -1,3 +1,4 @@
+using Frelvik.Game.Features.Frenzy;
 using Frelvik.Game.Features.Jackpots;
 using Frelvik.Game.SpinEngine.Features;
 
@@ -63,7 +64,7 @@ public static class SideExperienceCreationTable
         new(53, c => c.varizorUziSideExperienceConfigurations.hasVarizorUziSideExperience, c => new VarizorUziSideExperience(), false),
         new(54, c => c.bunnyHopSideExperienceConfiguration.hasBunnyHopSideExperience, c => new BunnyHopSideExperience(), false),
         new(55, c => c.hasTimedChallengeExperience, c => new TimedChallengeSideExperience(c.timeChallengeConfiguration.order), false),
-        new(56, c => c.HasFrenzyExperience, c => new FrenzyProgressiveValuesSideExperience(), false),
+        new(56, c => c.HasFrenzyExperience, null, false, x => new FrenzyProgressiveValuesSideExperience(x.Settings.NUMBER_OF_LINES, x.Log)),
         new(57, c => c.HotRoadExperienceConfigutarions.HasHotRoadExperience, c => new HotRaodBonusSideExperience(), false),
         new(58, c => c.useDancingWildSideExperience, c => new DancingWildSideExperience(c.dancingWildConfiguration.sideExperienceOrder), false),
         new(59, c => c.useSymbolTransformSideExperience, c => new SymbolTransformSideExperience(), false),

@@ -1,4 +1,5 @@
 using Frelvik.Game.Features.FreeSpinsSummary;
+using Frelvik.Game.Features.Frenzy;
 using Frelvik.Game.Presentation.Director;
 using Frelvik.Game.SpinEngine.Features;
 using Frelvik.Game.SpinEngine.Stages;

@@ -1,5 +1,6 @@
 using Frelvik.Game.Features.Framework;
 using Frelvik.Game.Features.FreeSpinsSummary;
+using Frelvik.Game.Features.Frenzy;
 using Frelvik.Game.SpinEngine.Features;
 using Frelvik.Game.SpinEngine.Stages;
 
@@ -69,7 +70,7 @@ public static class SideExperienceDisplayerCreationTable
         new(51, On(c => c.hasTimedChallengeExperience), _ => new TimedChallengeSideExperienceDisplayer()),
         new(52, On(c => c.useDancingWildSideExperience), _ => new DancingWildSideExperienceDisplayer()),
         new(53, On(c => c.useNodeSideExperience), _ => new SideExperienceDisplayGraph()),
-        new(54, On(c => c.HasFrenzyExperience), _ => new FrenzyProgressiveValuesSideExpDisplayer()),
+        new(54, On(c => c.HasFrenzyExperience), FrenzyProgressiveValuesSideExpDisplayer.ForMachine),
         new(55, x => x.MachineFirstTimeExperienceDue, _ => new MachineFirstTimeExperience()),
         new(56, On(c => c.HotRoadExperienceConfigutarions.HasHotRoadExperience), _ => new HotRoadExperienceDisplayer()),
         new(57, On(c => c.raccoonHoodConfiguration.hasRaccoonHoodExperience), _ => new RaccoonHoodSideExperienceDisplayer()),

@@ -1,0 +1,17 @@
+using System.Collections;
+using Frelvik.Game.Features.Framework;
+using Frelvik.Game.Machines.Hud.Extension;
+
+namespace Frelvik.Game.Machines.Hud;
+
+/// <summary>The HUD as the displayers hold it: button states, the spin button and the product skin's intro wait.</summary>
+public partial class MachineGUI : IMachineHudControls
+{
+    public IEnumerator WaitForMachineIntro() =>
+        getGuiExtension() is FVMachineGUIExtension extension ? extension.WaitForMachineIntroAnimationRoutine(0f) : NoWait();
+
+    private static IEnumerator NoWait()
+    {
+        yield break;
+    }
+}
