@@ -87,7 +87,11 @@ public sealed class ResultSymbolData
             Set(name, kind, secondary);
         }
 
-        sideExperiences.Clear();
+        // Most cells carry no feature records: their list is left unwritten.
+        if (sideExperiences.Count > 0)
+        {
+            sideExperiences.Clear();
+        }
     }
 
     public void AddSideExperienceData(ISideExperienceSymbolData data) => sideExperiences.Add(data);
