@@ -74,11 +74,7 @@ public sealed partial class SymbolsGenerator
             return;
         }
 
-        var set = 0UL;
-        for (var i = 0; i < count && i < zeroed.Length; i++)
-        {
-            set |= zeroed[i] ? 1UL << i : 0;
-        }
+        var set = count == 64 ? zeroedBits : zeroedBits & ((1UL << count) - 1);
 
         if (draw.Blocked(set) is not { } blocked)
         {
