@@ -29,6 +29,13 @@ public sealed partial class SpinResultsCalcualtor
                 }
 
                 startedSymbols.Add(kind);
+                // Most starts pay nothing: their ways are counted first, and only a start that
+                // pays gathers its positions.
+                if (!WaysOfKindPay((OddsData.SYMBOLS)kind, c, rowsOfFirstReel, bet))
+                {
+                    continue;
+                }
+
                 var positions = NewPositions();
                 for (var row = 0; row < machineDimensions.numOfRows; row++)
                 {
@@ -78,6 +85,47 @@ public sealed partial class SpinResultsCalcualtor
         }
 
         return 0;
+    }
+
+    // Whether WaysOfKind records a win: the same ways and amount, counted without positions.
+    private bool WaysOfKindPay(OddsData.SYMBOLS symbol, int startColumn, int rowsOfFirstReel, long bet)
+    {
+        long ways = 1;
+        for (var k = 0; k < startColumn; k++)
+        {
+            ways *= CountOfKind(symbol, k, machineDimensions.numOfRows);
+        }
+
+        var lastReel = machineDimensions.numOfColumns - 1;
+        for (var k = startColumn; k <= lastReel; k++)
+        {
+            var n = CountOfKind(symbol, k, rowsOfFirstReel);
+            if (n < 1)
+            {
+                return k != startColumn && ways >= 1 && payTable.getBetMultiplierWin(symbol, bet, k - 1) * ways >= 1;
+            }
+
+            ways *= n;
+            if (ways >= 1 && k == lastReel)
+            {
+                return payTable.getBetMultiplierWin(symbol, bet, k) * ways >= 1;
+            }
+        }
+
+        return false;
+    }
+
+    // The number of cells MatchesOfKind counts.
+    private int CountOfKind(OddsData.SYMBOLS symbol, int reel, int rows)
+    {
+        var matches = 0;
+        for (var row = 0; row < rows; row++)
+        {
+            var kind = KindAt(reel, row);
+            matches += kind != NoCell && (kind == (int)symbol || kind == (int)OddsData.SYMBOLS.WILD) ? 1 : 0;
+        }
+
+        return matches;
     }
 
     // The cells of a reel that are the symbol or wild (each weighing 1), appended to the positions
