@@ -11,6 +11,9 @@ public sealed partial class SpinResultsCalcualtor
     // line; the cells some line starts at; the most positions a line walks. Built for one line
     // index and column count, kept while both stay.
     private ulong[] positionLines = [];
+
+    // Per line position k: the cells some line passes through at k (a run is followed only over those).
+    private ulong[] positionCells = [];
     private ulong firstCells;
     private int maskPositions;
     private int maskedLines;
@@ -68,7 +71,7 @@ public sealed partial class SpinResultsCalcualtor
             {
                 ulong through = 0;
                 var at = k * 64;
-                for (var left = run; left != 0; left &= left - 1)
+                for (var left = run & positionCells[k]; left != 0; left &= left - 1)
                 {
                     through |= starts[at + BitOperations.TrailingZeroCount(left)];
                 }
@@ -172,10 +175,22 @@ public sealed partial class SpinResultsCalcualtor
             }
         }
 
-        firstCells = 0;
-        for (var cell = 0; cell < 64; cell++)
+        if (positionCells.Length < maskPositions)
         {
-            firstCells |= positionLines[cell] != 0 ? 1UL << cell : 0;
+            positionCells = new ulong[maskPositions];
         }
+
+        for (var k = 0; k < maskPositions; k++)
+        {
+            var cells = 0UL;
+            for (var cell = 0; cell < 64; cell++)
+            {
+                cells |= positionLines[(k * 64) + cell] != 0 ? 1UL << cell : 0;
+            }
+
+            positionCells[k] = cells;
+        }
+
+        firstCells = positionCells[0];
     }
 }

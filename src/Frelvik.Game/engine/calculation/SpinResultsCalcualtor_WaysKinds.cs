@@ -16,6 +16,8 @@ public sealed partial class SpinResultsCalcualtor
     private void WaysOverKinds(ResultSymbolData?[][] grid, ISpinResult spinResult, long bet, int startColumn)
     {
         startedSymbols.Clear();
+        // The kinds started, as bits for kinds below 64 (the list holds the others).
+        var started = 0UL;
         long total = 0;
         var rowsOfFirstReel = grid.Length > 0 && grid[0] != null ? grid[0].Length : 0;
         for (var c = startColumn; c < machineDimensions.numOfColumns; c++)
@@ -23,12 +25,36 @@ public sealed partial class SpinResultsCalcualtor
             for (var r = 0; r < machineDimensions.numOfRows; r++)
             {
                 var kind = KindAt(c, r);
-                if (kind == NoCell || isSpecialSymbol((OddsData.SYMBOLS)kind) || startedSymbols.Contains(kind))
+                if (kind == NoCell || isSpecialSymbol((OddsData.SYMBOLS)kind))
                 {
                     continue;
                 }
 
-                startedSymbols.Add(kind);
+                if ((uint)kind < 64)
+                {
+                    if ((started & (1UL << kind)) != 0)
+                    {
+                        continue;
+                    }
+
+                    started |= 1UL << kind;
+                }
+                else if (startedSymbols.Contains(kind))
+                {
+                    continue;
+                }
+                else
+                {
+                    startedSymbols.Add(kind);
+                }
+
+                // Most starts pay nothing: their ways are counted first, and only a start that
+                // pays gathers its positions.
+                if (!WaysOfKindPay((OddsData.SYMBOLS)kind, c, rowsOfFirstReel, bet))
+                {
+                    continue;
+                }
+
                 var positions = NewPositions();
                 for (var row = 0; row < machineDimensions.numOfRows; row++)
                 {
@@ -78,6 +104,60 @@ public sealed partial class SpinResultsCalcualtor
         }
 
         return 0;
+    }
+
+    // Whether WaysOfKind records a win: the same ways and amount, counted without positions.
+    private bool WaysOfKindPay(OddsData.SYMBOLS symbol, int startColumn, int rowsOfFirstReel, long bet)
+    {
+        long ways = 1;
+        for (var k = 0; k < startColumn; k++)
+        {
+            ways *= CountOfKind(symbol, k, machineDimensions.numOfRows);
+        }
+
+        var lastReel = machineDimensions.numOfColumns - 1;
+        for (var k = startColumn; k <= lastReel; k++)
+        {
+            var n = CountOfKind(symbol, k, rowsOfFirstReel);
+            if (n < 1)
+            {
+                return k != startColumn && ways >= 1 && payTable.getBetMultiplierWin(symbol, bet, k - 1) * ways >= 1;
+            }
+
+            ways *= n;
+            if (ways >= 1 && k == lastReel)
+            {
+                return payTable.getBetMultiplierWin(symbol, bet, k) * ways >= 1;
+            }
+        }
+
+        return false;
+    }
+
+    // The number of cells MatchesOfKind counts.
+    private int CountOfKind(OddsData.SYMBOLS symbol, int reel, int rows)
+    {
+        if (kindMasksValid && (uint)symbol < 64)
+        {
+            // The reel's cells of the kind or wild among its first rows (KindAt reads none past the grid).
+            var shown = Math.Min(rows, kindStride);
+            if ((uint)reel >= (uint)kindReels || shown <= 0)
+            {
+                return 0;
+            }
+
+            var cells = (shown >= 64 ? ulong.MaxValue : (1UL << shown) - 1) << (reel * kindStride);
+            return BitOperations.PopCount((kindMasks[(int)symbol] | kindMasks[(int)OddsData.SYMBOLS.WILD]) & cells);
+        }
+
+        var matches = 0;
+        for (var row = 0; row < rows; row++)
+        {
+            var kind = KindAt(reel, row);
+            matches += kind != NoCell && (kind == (int)symbol || kind == (int)OddsData.SYMBOLS.WILD) ? 1 : 0;
+        }
+
+        return matches;
     }
 
     // The cells of a reel that are the symbol or wild (each weighing 1), appended to the positions

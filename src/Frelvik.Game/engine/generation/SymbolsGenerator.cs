@@ -140,8 +140,19 @@ public sealed partial class SymbolsGenerator : ISymbolsGenerator
                 var drawn = table[random.Next(0, table.Length)];
                 if (draw.Definitions[drawn] is { } known)
                 {
-                    cells[row] = draw.Names[drawn]!;
-                    defined[row] = known;
+                    // A cell often draws what it held in the last grid: then nothing is stored
+                    // (each reference store costs a write-barrier call).
+                    var name = draw.Names[drawn]!;
+                    if (!ReferenceEquals(cells[row], name))
+                    {
+                        cells[row] = name;
+                    }
+
+                    if (!ReferenceEquals(defined[row], known))
+                    {
+                        defined[row] = known;
+                    }
+
                     CountVisible(draw.Slots[drawn]);
                     continue;
                 }

@@ -34,9 +34,18 @@ public sealed partial class SymbolsGenerator
 
         var draw = reelDraws[reel] ??= new ReelDraw();
         var odds = CollectionsMarshal.AsSpan(reelOdds!.odds);
-        if (!draw.Matches(odds))
+        // Read before the entries are: an edit made meanwhile moves the count past it.
+        var edits = OddsEdits.Current;
+        if (!draw.Unchanged(odds, edits))
         {
-            draw.Build(odds);
+            if (draw.Matches(odds))
+            {
+                draw.Remember(odds, edits);
+            }
+            else
+            {
+                draw.Build(odds, edits);
+            }
         }
 
         if (draw.LookupEpoch != lookupEpoch)
@@ -65,11 +74,7 @@ public sealed partial class SymbolsGenerator
             return;
         }
 
-        var set = 0UL;
-        for (var i = 0; i < count && i < zeroed.Length; i++)
-        {
-            set |= zeroed[i] ? 1UL << i : 0;
-        }
+        var set = count == 64 ? zeroedBits : zeroedBits & ((1UL << count) - 1);
 
         if (draw.Blocked(set) is not { } blocked)
         {
@@ -152,6 +157,12 @@ public sealed partial class SymbolsGenerator
         private int[] weights = [];
         private int count = -1;
 
+        // The entries (by reference) the table held when last checked or built, and the odds
+        // edit count read before then: while no entry's values changed since (the count stays)
+        // and the table holds the same entries, it holds the same names and weights.
+        private SymbolOddsData[] entries = [];
+        private long checkedAtEdits = -1;
+
         public long[] Sums { get; private set; } = [];
 
         public long Total { get; private set; }
@@ -177,6 +188,38 @@ public sealed partial class SymbolsGenerator
             LookupEpoch = epoch;
         }
 
+        /// <summary>True when no entry changed since the table was last checked (no edit counted since, the same entries in the same places).</summary>
+        public bool Unchanged(ReadOnlySpan<SymbolOddsData> odds, long edits)
+        {
+            if (edits != checkedAtEdits || odds.Length != count)
+            {
+                return false;
+            }
+
+            var kept = entries;
+            for (var i = 0; i < odds.Length; i++)
+            {
+                if (!ReferenceEquals(odds[i], kept[i]))
+                {
+                    return false;
+                }
+            }
+
+            return true;
+        }
+
+        /// <summary>Keeps the table's entries, found to match, as checked at <paramref name="edits"/>.</summary>
+        public void Remember(ReadOnlySpan<SymbolOddsData> odds, long edits)
+        {
+            if (entries.Length < odds.Length)
+            {
+                entries = new SymbolOddsData[odds.Length];
+            }
+
+            odds.CopyTo(entries);
+            checkedAtEdits = edits;
+        }
+
         public bool Matches(ReadOnlySpan<SymbolOddsData> odds)
         {
             if (odds.Length != count)
@@ -196,7 +239,7 @@ public sealed partial class SymbolsGenerator
             return true;
         }
 
-        public void Build(ReadOnlySpan<SymbolOddsData> odds)
+        public void Build(ReadOnlySpan<SymbolOddsData> odds, long edits)
         {
             if (names.Length < odds.Length)
             {
@@ -224,6 +267,7 @@ public sealed partial class SymbolsGenerator
                 Sums[i] = total;
             }
 
+            Remember(odds, edits);
             Total = total;
             Ascend = lowest >= 0;
             Table = Ascend && total > 0 && total <= MaxDirectTableWeight && odds.Length <= ushort.MaxValue ? DirectTable(total, odds.Length) : null;

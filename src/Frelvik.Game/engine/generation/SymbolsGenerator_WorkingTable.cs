@@ -28,6 +28,9 @@ public sealed partial class SymbolsGenerator
     private bool[] zeroed = [];
     private bool anyZeroed;
 
+    // The same entries below 64 as bits (bit i: entry i), kept with zeroed.
+    private ulong zeroedBits;
+
     // A list of fewer tables than reels gets clones of its last table appended (the caller's list grows).
     private static void GrowOddsList(List<OddsData> oddsList, int columns)
     {
@@ -56,6 +59,7 @@ public sealed partial class SymbolsGenerator
         {
             Array.Clear(zeroed);
             anyZeroed = false;
+            zeroedBits = 0;
         }
 
         BeginReelSums(reel);
@@ -180,6 +184,7 @@ public sealed partial class SymbolsGenerator
 
             zeroed[i] = true;
             anyZeroed = true;
+            zeroedBits |= i < 64 ? 1UL << i : 0;
             return true;
         }
 
@@ -203,6 +208,7 @@ public sealed partial class SymbolsGenerator
             {
                 zeroed[i] = true;
                 anyZeroed = true;
+                zeroedBits |= 1UL << i;
                 changed = true;
             }
         }

@@ -6,11 +6,15 @@ namespace Frelvik.Game.SpinEngine.Odds;
 /// </summary>
 public sealed class SymbolOddsData
 {
+    private int weight;
+    private string name;
+
     public SymbolOddsData(OddsData.SYMBOLS symbolType, int probability, string itemIdentifier)
     {
+        // A new entry is in no kept table yet: nothing to tell.
         this.symbolType = symbolType;
-        this.probability = probability;
-        this.itemIdentifier = itemIdentifier;
+        weight = probability;
+        name = itemIdentifier;
     }
 
     /// <summary>An entry named after the kind's default item name.</summary>
@@ -25,23 +29,44 @@ public sealed class SymbolOddsData
     {
     }
 
-    public int probability { get; set; }
+    /// <summary>The weight; a change is counted in <see cref="OddsEdits"/>.</summary>
+    public int probability
+    {
+        get => weight;
+        set
+        {
+            if (weight != value)
+            {
+                weight = value;
+                OddsEdits.Changed();
+            }
+        }
+    }
 
     public OddsData.SYMBOLS symbolType { get; set; }
 
-    public string itemIdentifier { get; set; }
+    /// <summary>The item name; a change (to another string, even an equal one) is counted in <see cref="OddsEdits"/>.</summary>
+    public string itemIdentifier
+    {
+        get => name;
+        set
+        {
+            if (!ReferenceEquals(name, value))
+            {
+                name = value;
+                OddsEdits.Changed();
+            }
+        }
+    }
 
     /// <summary>Takes weight, kind and item name from <paramref name="other"/>.</summary>
     public void Copy(SymbolOddsData other)
     {
         ArgumentNullException.ThrowIfNull(other);
+        // Tables copied spin after spin mostly hold the same weights and name strings: the
+        // setters store (and count) only what differs.
         probability = other.probability;
         symbolType = other.symbolType;
-
-        // Tables copied spin after spin mostly hold the same name strings: no reference store then.
-        if (!ReferenceEquals(itemIdentifier, other.itemIdentifier))
-        {
-            itemIdentifier = other.itemIdentifier;
-        }
+        itemIdentifier = other.itemIdentifier;
     }
 }

@@ -99,6 +99,23 @@ public sealed partial class ResultSet
         actualSymbolsArray = ownArray;
     }
 
+    /// <summary>
+    /// For a refill made cell by cell: the spin-level data is cleared as <see cref="Refill(string[][], SymbolDimensions[][])"/>
+    /// clears it and the grid's own array, started for that refill, is returned; null, with
+    /// nothing changed, when the grid has no own array of that shape yet.
+    /// </summary>
+    internal SymbolsArray? BeginCellRefill(int columns, int rows)
+    {
+        if (ownArray == null || !ownArray.BeginCellRefill(columns, rows))
+        {
+            return null;
+        }
+
+        Reset();
+        actualSymbolsArray = ownArray;
+        return ownArray;
+    }
+
     /// <summary>The same as <see cref="setActualSymbols"/>: there is no separate visual grid.</summary>
     public void setActualAndVisibleSymbols(string?[][] symbols) => setActualSymbols(symbols);
 

@@ -73,8 +73,13 @@ public sealed class ResultSymbolData
     {
         if (_secondarySymbols.Count == 0 && (secondary == null || secondary.Count == 0))
         {
-            // Most cells have no secondary kinds before or after: nothing to copy.
-            itemIdentifier = name;
+            // Most cells have no secondary kinds before or after: nothing to copy. The name is
+            // stored only when it differs (a reference store costs a write-barrier call).
+            if (!ReferenceEquals(itemIdentifier, name))
+            {
+                itemIdentifier = name;
+            }
+
             _symbolIdentifier = kind;
         }
         else
@@ -82,7 +87,11 @@ public sealed class ResultSymbolData
             Set(name, kind, secondary);
         }
 
-        sideExperiences.Clear();
+        // Most cells carry no feature records: their list is left unwritten.
+        if (sideExperiences.Count > 0)
+        {
+            sideExperiences.Clear();
+        }
     }
 
     public void AddSideExperienceData(ISideExperienceSymbolData data) => sideExperiences.Add(data);

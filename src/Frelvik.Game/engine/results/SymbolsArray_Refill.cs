@@ -120,16 +120,7 @@ public sealed partial class SymbolsArray
     private void Fill(string?[][] itemIdentifiers, EngineLog log, ResultSymbolData?[][] outer, ResultSymbolData?[][] reels, ResultSymbolData?[][]? made, SymbolDimensions?[][]? known = null)
     {
         var heights = heightConfiguration!;
-        if (resolvedNames != null)
-        {
-            var dictionary = heights.getFullSymbolDimensionList();
-            if (!ReferenceEquals(dictionary, resolvedFrom))
-            {
-                resolvedCount = 0;
-                resolvedFrom = dictionary;
-                Array.Clear(slotNames!);
-            }
-        }
+        ForgetNamesOfAnotherDictionary();
 
         for (var reel = 0; reel < reels.Length; reel++)
         {

@@ -1,3 +1,4 @@
+using Frelvik.Game.SpinEngine.Generation;
 using Frelvik.Game.SpinEngine.InSpinRewards;
 using Frelvik.Game.SpinEngine.Odds;
 using Frelvik.Game.SpinEngine.Results;
@@ -53,13 +54,14 @@ public partial class SpinService
     // With a sack record the grid is refilled in place and the roll written into the record.
     private ResultSet DrawInto(ResultSet grid, FlyingSackGenerator.SackWin? sack, int columns, int rows, List<OddsData> odds)
     {
-        var names = symbolsGenerator.generate(columns, rows, odds);
         if (sack is null)
         {
-            grid.setActualSymbols(names);
+            grid.setActualSymbols(symbolsGenerator.generate(columns, rows, odds));
         }
-        else
+        else if (symbolsGenerator is not SymbolsGenerator straight || !straight.generateInto(grid, columns, rows, odds))
         {
+            // The own grid takes the drawn cells as they are drawn where the machine allows it.
+            var names = symbolsGenerator.generate(columns, rows, odds);
             grid.Refill(names, symbolsGenerator.definitionsOf(names));
         }
 

@@ -25,12 +25,20 @@ public sealed partial class HeightConfiguration
     /// <summary>Raises the height of every regular symbol and of the wild to at least 1, in place.</summary>
     public void makeSureSizeIsPositive()
     {
+        // Read on every spin: a height already at least 1 is not written again, so the records
+        // stay unwritten (and their cache lines clean) in the usual case.
         foreach (var regular in regularSymbols)
         {
-            regular.height = Math.Max(1, regular.height);
+            if (regular.height < 1)
+            {
+                regular.height = 1;
+            }
         }
 
-        wildDimensions.height = Math.Max(1, wildDimensions.height);
+        if (wildDimensions.height < 1)
+        {
+            wildDimensions.height = 1;
+        }
     }
 
     /// <summary>

@@ -49,6 +49,11 @@ public sealed class SymbolDrawTests
         { "a renamed entry", table => table.odds[1].itemIdentifier = "NORMAL_3", "NORMAL_2,NORMAL_3" },
         { "an appended entry", table => table.setOddsForSymbol(OddsData.SYMBOLS.NORMAL_3, "NORMAL_3", 2), "NORMAL_2,NORMAL_3" },
         { "an emptied entry", table => table.odds[1].probability = 0, "NORMAL_2,NORMAL_1" },
+        // Changes of the list alone, whose entries keep their values.
+        { "an entry replaced by a new one", table => table.odds[1] = new SymbolOddsData(OddsData.SYMBOLS.NORMAL_3, 1, "NORMAL_3"), "NORMAL_2,NORMAL_3" },
+        { "the entries swapped", table => (table.odds[0], table.odds[1]) = (table.odds[1], table.odds[0]), "NORMAL_2,NORMAL_1" },
+        { "a removed entry", table => table.odds.RemoveAt(1), "NORMAL_2,NORMAL_1" },
+        { "the list replaced", table => table.odds = [new SymbolOddsData(OddsData.SYMBOLS.NORMAL_4, 2, "NORMAL_4")], "NORMAL_2,NORMAL_4" },
     };
 
     [Theory]

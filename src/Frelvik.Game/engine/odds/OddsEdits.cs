@@ -1,0 +1,28 @@
+using System.Runtime.InteropServices;
+
+namespace Frelvik.Game.SpinEngine.Odds;
+
+/// <summary>
+/// Counts the changes of any odds entry's weight or item name in the process. Whatever keeps
+/// tables built from entries can tell with one read that no entry's values changed since it
+/// built them (it still checks the entries themselves: lists change without their entries
+/// knowing). The counter only rises, atomically, and only when a value actually changes.
+/// </summary>
+public static class OddsEdits
+{
+    // On cache lines of its own: read on every spin by every thread, written only by edits.
+    private static Padded edits;
+
+    /// <summary>The number of entry changes so far.</summary>
+    public static long Current => Volatile.Read(ref edits.Count);
+
+    /// <summary>Called by an entry after one of its values changed.</summary>
+    internal static void Changed() => Interlocked.Increment(ref edits.Count);
+
+    [StructLayout(LayoutKind.Explicit, Size = 128)]
+    private struct Padded
+    {
+        [FieldOffset(64)]
+        public long Count;
+    }
+}
