@@ -97,9 +97,30 @@ public sealed class JackpotsTestScene : Frelvik.Platform.Hosting.TestScene
         AddUntilStep("a dimmed pot's tooltip names its bet", () => bar!.ItemOf(eJackpotType.QUICK_HIT_JACKPOT_9) is { isTooltipShowing: true, tooltipText.Text: "MIN BET: 1,100 TO QUALIFY" }, 60);
         Hold("quick-hit tooltip", () => true);
 
-        #region Fortune-frenzy counters and intro
-        // AddFrenzyCounters(root);
-        #endregion
+        AddFrenzyCounters(root);
+    }
+
+    // The fortune-frenzy cabinet after the bar: its intro, the four prizes at bet × base, spins
+    // growing them and the wheel paying MAJOR.
+    private void AddFrenzyCounters(SceneObject root)
+    {
+        FrenzyPrizesShowcase? showcase = null;
+        AddStep("show the fortune-frenzy cabinet in place of the bar", () =>
+        {
+            bar!.Object.SetActive(false);
+            foreach (var child in root.Children.Where(c => c.Name is "Title" or "Caption").ToList())
+            {
+                child.SetActive(false);
+            }
+
+            showcase = FrenzyPrizesShowcase.Build(new SceneObject("FrenzyMachine", root));
+            showcase.Open();
+        });
+        AddUntilStep("the intro plays and gives the spin button back", () => !showcase!.Counters.IsPlayingIntro, 900);
+        AddStep("a thousand spins grow the prizes", () => showcase!.Spin(1000));
+        Hold("fortune-frenzy prizes", () => true);
+        AddStep("the wheel lands on MAJOR", () => showcase!.PayMajor());
+        Hold("MAJOR paid", () => true);
     }
 
     private Players.Record.Player Install(SceneObject root)

@@ -46,7 +46,12 @@ public sealed class HttpEndStateTests
         using var closed = new Socket(AddressFamily.InterNetwork, SocketType.Stream, ProtocolType.Tcp);
         closed.Bind(new IPEndPoint(IPAddress.Loopback, 0));
         var port = ((IPEndPoint)closed.LocalEndPoint!).Port;
-        using var transport = new HttpTransport(loop.Queue, Short);
+        // A refusal comes at once: time-outs far beyond it keep a loaded machine from turning it into one.
+        using var transport = new HttpTransport(loop.Queue, new HttpTransportSettings
+        {
+            ConnectTimeout = TimeSpan.FromSeconds(5),
+            ProcessingTimeout = TimeSpan.FromSeconds(8),
+        });
 
         var result = loop.Exchange(transport, NetRequest.Get($"http://127.0.0.1:{port}/"));
 
