@@ -1,0 +1,82 @@
+using System.Globalization;
+using System.Text.Json.Nodes;
+using Frelvik.Platform.Json;
+
+namespace Frelvik.Platform.Purchasing;
+
+public sealed partial class FakeStore
+{
+    private readonly List<StoreDelivery> pending;
+
+    // A JSON array of {"transaction", "product", "receipt"}, replaced atomically. A damaged file is
+    // moved aside and logged, never dropped.
+    private List<StoreDelivery> ReadPending()
+    {
+        if (PendingFile is null || !File.Exists(PendingFile))
+        {
+            return [];
+        }
+
+        var node = JsonTree.Parse(File.ReadAllText(PendingFile), out var error);
+        var read = new List<StoreDelivery>();
+        if (node is JsonArray items)
+        {
+            foreach (var item in items)
+            {
+                if (item is JsonObject entry && entry.IsString("transaction") && entry.IsString("product") && entry.IsString("receipt"))
+                {
+                    read.Add(new StoreDelivery(entry.ReadString("transaction"), entry.ReadString("product"), entry.ReadString("receipt")));
+                }
+                else
+                {
+                    error = "an entry is not a purchase";
+                    break;
+                }
+            }
+        }
+        else
+        {
+            error ??= "it is not a list";
+        }
+
+        if (error is null)
+        {
+            return read;
+        }
+
+        var aside = PendingFile + ".corrupt-" + engine.WallClock.UtcNow.ToString("yyyyMMdd'T'HHmmss'Z'", CultureInfo.InvariantCulture);
+        File.Move(PendingFile, aside, overwrite: true);
+        engine.Log.Error($"Store: the unconfirmed purchases file '{PendingFile}' is damaged ({error}); moved it to '{aside}'.");
+        return [];
+    }
+
+    private void WritePending()
+    {
+        if (PendingFile is null)
+        {
+            return;
+        }
+
+        var items = new JsonArray();
+        foreach (var purchase in pending)
+        {
+            items.Add(new JsonObject { ["transaction"] = purchase.TransactionId, ["product"] = purchase.ProductId, ["receipt"] = purchase.Receipt });
+        }
+
+        try
+        {
+            var temp = PendingFile + ".tmp";
+            using (var file = new FileStream(temp, FileMode.Create, FileAccess.Write, FileShare.None))
+            {
+                file.Write(System.Text.Encoding.UTF8.GetBytes(JsonTree.Write(items, indented: true)));
+                file.Flush(flushToDisk: true);
+            }
+
+            File.Move(temp, PendingFile, overwrite: true);
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            engine.Log.Error($"Store: the unconfirmed purchases could not be written to '{PendingFile}': {ex.Message}");
+        }
+    }
+}
