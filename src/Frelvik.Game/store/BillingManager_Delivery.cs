@@ -1,0 +1,99 @@
+using Frelvik.Game.Kernel.Logging;
+using Frelvik.Game.Players.Record;
+using Frelvik.Game.Services;
+using Frelvik.Game.Store.Purchasing;
+using Frelvik.Platform.Core;
+
+namespace Frelvik.Game.Store;
+
+public sealed partial class BillingManager
+{
+    private readonly Dictionary<string, Component> holders = new(StringComparer.Ordinal);
+
+    /// <summary>
+    /// A screen's purchase handler takes the delivery of <paramref name="transactionId"/>, with the pack as
+    /// bought, for the receipt check it runs on <paramref name="owner"/>: this manager leaves the purchase
+    /// alone while <paramref name="owner"/> lives or until <see cref="Release"/>. False when the purchase is
+    /// not pending (credited, settled or unknown).
+    /// </summary>
+    public bool Hold(string transactionId, PackSnapshot pack, Component owner)
+    {
+        ArgumentNullException.ThrowIfNull(pack);
+        ArgumentNullException.ThrowIfNull(owner);
+        var index = pending.FindIndex(p => p.TransactionId == transactionId);
+        if (index < 0)
+        {
+            return false;
+        }
+
+        pending[index] = pending[index] with { Pack = pack };
+        SavePending();
+        holders[transactionId] = owner;
+        return true;
+    }
+
+    /// <summary>The screen's check of <paramref name="transactionId"/> ended without a verdict: this manager checks it from now on, starting at once.</summary>
+    public void Release(string transactionId)
+    {
+        holders.Remove(transactionId);
+        checks.Remove(transactionId);
+    }
+
+    /// <summary>The pending purchases, oldest first.</summary>
+    public IReadOnlyList<PendingPurchase> PendingPurchases => pending;
+
+    private bool IsHeld(string transactionId) => holders.TryGetValue(transactionId, out var owner) && owner.IsAlive;
+
+    private void OnDelivered(IPurchasableItem item, PurchaseComplete? buyerCallback)
+    {
+        if (IsCredited(item.TransactionId))
+        {
+            LogManager.sharedManager.Log($"IAP: purchase {item.TransactionId} of '{item.Id}' was credited before; confirming it");
+            Forget(item.TransactionId);
+            return;
+        }
+
+        AdManager.instance.showPromotion(PURCHASE_SUCCESS_PLACEMENT);
+        try
+        {
+            PlayerCommit.Run(player, () => Record(item, buyerCallback));
+        }
+        catch (Exception ex) when (ex is not OutOfMemoryException)
+        {
+            // The store keeps the purchase pending and delivers it again at the next start.
+            LogManager.sharedManager.LogError($"IAP: purchase {item.TransactionId} could not be recorded ({ex.GetType().Name}: {ex.Message}); the store delivers it again at the next start");
+            holders.Remove(item.TransactionId);
+            LoadPending();
+            return;
+        }
+
+        OnPurchaseOccured?.Invoke();
+    }
+
+    private void Record(IPurchasableItem item, PurchaseComplete? buyerCallback)
+    {
+        var known = pending.Find(p => p.TransactionId == item.TransactionId);
+        if (known == null)
+        {
+            pending.Add(new PendingPurchase(item.TransactionId, item.Id, item.receipt, null));
+            SavePending();
+        }
+
+        buyerCallback?.Invoke(item, item.receipt);
+        if (IsHeld(item.TransactionId))
+        {
+            return;
+        }
+
+        var index = pending.FindIndex(p => p.TransactionId == item.TransactionId);
+        if (index >= 0 && pending[index].Pack == null)
+        {
+            pending[index] = pending[index] with { Pack = Catalogue.FindCoinPack(item.Id) };
+            SavePending();
+        }
+
+        LogManager.sharedManager.Log(index >= 0 && pending[index].Pack != null
+            ? $"IAP: no open screen took purchase {item.TransactionId} of '{item.Id}'; it is recovered with {(known?.Pack != null ? "its recorded pack" : "the catalogue's coin pack")}"
+            : $"IAP: no open screen took purchase {item.TransactionId} of '{item.Id}' and the catalogue has no coin pack of it; it stays pending");
+    }
+}
