@@ -1,5 +1,4 @@
 using System.Globalization;
-using Frelvik.Platform.Purchasing;
 
 namespace Frelvik.Desktop;
 
@@ -67,8 +66,11 @@ internal sealed record DesktopOptions
 
     public string? DataDir { get; init; }
 
-    /// <summary>What the in-app store stand-in answers.</summary>
-    public StoreScript StoreScript { get; init; } = StoreScript.Parse(StoreScript.Default, out _)!;
+    /// <summary>What the in-app store stand-in answers (<see cref="Frelvik.Platform.Purchasing.StoreScript"/>), checked when read.</summary>
+    public string StoreScript { get; init; } = Frelvik.Platform.Purchasing.StoreScript.Default;
+
+    /// <summary>The read <see cref="StoreScript"/>.</summary>
+    public Frelvik.Platform.Purchasing.StoreScript ReadStoreScript() => Frelvik.Platform.Purchasing.StoreScript.Parse(StoreScript, out _) ?? Frelvik.Platform.Purchasing.StoreScript.Parse(null, out _)!;
 
     /// <summary>Reads the arguments; null with a message when they are not valid.</summary>
     public static DesktopOptions? Parse(IReadOnlyList<string> args, out string error)
@@ -144,13 +146,13 @@ internal sealed record DesktopOptions
                         return null;
                     }
 
-                    if (StoreScript.Parse(scriptText, out var scriptError) is not { } script)
+                    if (Frelvik.Platform.Purchasing.StoreScript.Parse(scriptText, out var scriptError) is null)
                     {
                         error = "--store-script: " + scriptError;
                         return null;
                     }
 
-                    options = options with { StoreScript = script };
+                    options = options with { StoreScript = scriptText };
                     break;
                 case "--window-size":
                     if (!TryReadSize(Value(), out var size))

@@ -157,7 +157,7 @@ internal sealed class DesktopSession : IDisposable
         var warmingUp = embedded is null ? Task.CompletedTask : Task.Run(() => WarmUp(embedded.HostAddress, log));
 
         sounds.GetAwaiter().GetResult();
-        return new PreparedSession(dataFolder, store, embedded, address, values, identity, found, receiptKey, options.StoreScript) { WarmingUp = warmingUp };
+        return new PreparedSession(dataFolder, store, embedded, address, values, identity, found, receiptKey, options.ReadStoreScript()) { WarmingUp = warmingUp };
     }
 
 
