@@ -11,10 +11,15 @@ public sealed partial class BillingManager
 
     public const double MAX_RETRY_SECONDS = 600;
 
+    /// <summary>A check with no reply after this long no longer blocks the others (its late reply still counts).</summary>
+    public const double CHECK_TIMEOUT_SECONDS = 120;
+
     private readonly Dictionary<string, (double Due, double Delay)> checks = new(StringComparer.Ordinal);
     private bool settled;
     private bool ready;
     private string? checking;
+    private double clock;
+    private double checkingSince;
 
     /// <summary>
     /// The start's saved-state download ended (either way): once the server token is known, this
@@ -44,6 +49,14 @@ public sealed partial class BillingManager
 
     private void Tick(double now)
     {
+        clock = now;
+        if (checking != null && now - checkingSince > CHECK_TIMEOUT_SECONDS)
+        {
+            LogManager.sharedManager.LogWarnning($"IAP: the check of pending purchase {checking} got no reply; checked again later");
+            Postpone(checking);
+            checking = null;
+        }
+
         if (!ready || checking != null || player is not { } owner)
         {
             return;
@@ -68,15 +81,17 @@ public sealed partial class BillingManager
                 continue;
             }
 
-            checks[purchase.TransactionId] = (now + schedule.Delay, Math.Min(schedule.Delay * 2, MAX_RETRY_SECONDS));
             var pack = purchase.Pack ?? Catalogue.FindCoinPack(purchase.ProductId);
             if (pack == null)
             {
                 LogManager.sharedManager.LogWarnning($"IAP: no pack is known for pending purchase {purchase.TransactionId} of '{purchase.ProductId}'; checked again later");
+                Postpone(purchase.TransactionId);
                 continue;
             }
 
+            checks[purchase.TransactionId] = (double.MaxValue, schedule.Delay);
             checking = purchase.TransactionId;
+            checkingSince = now;
             ReceiptCheck.Check(owner, pack, purchase.Receipt, verdict => OnVerdict(purchase, pack, verdict));
             return;
         }
@@ -84,7 +99,11 @@ public sealed partial class BillingManager
 
     private void OnVerdict(PendingPurchase purchase, PackSnapshot pack, PurchaseVerdict verdict)
     {
-        checking = null;
+        if (checking == purchase.TransactionId)
+        {
+            checking = null;
+        }
+
         switch (verdict)
         {
             case PurchaseVerdict.Valid:
@@ -100,7 +119,17 @@ public sealed partial class BillingManager
                 break;
             default:
                 LogManager.sharedManager.Log($"IAP: no verdict on pending purchase {purchase.TransactionId}; checked again later");
+                Postpone(purchase.TransactionId);
                 break;
+        }
+    }
+
+    // The next check waits the current delay from now; each wait doubles the next, up to the cap.
+    private void Postpone(string transactionId)
+    {
+        if (checks.TryGetValue(transactionId, out var schedule))
+        {
+            checks[transactionId] = (clock + schedule.Delay, Math.Min(schedule.Delay * 2, MAX_RETRY_SECONDS));
         }
     }
 }
