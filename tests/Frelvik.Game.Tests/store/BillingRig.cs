@@ -6,7 +6,7 @@ using Frelvik.Platform.Storage;
 namespace Frelvik.Game.Tests.Store;
 
 /// <summary>
-/// The whole game offline on the headless host with a scripted in-app store, a scripted receipt
+/// The whole game (offline unless given a server) on the headless host with a scripted in-app store, a scripted receipt
 /// check and catalogue: the billing manager as the start-up made it. The catalogue sells
 /// <see cref="Pack5"/> and <see cref="Pack6"/>.
 /// </summary>
@@ -15,9 +15,10 @@ internal sealed class BillingRig : IDisposable
     public const string Pack5 = "com.pelmorax.frelvikparty.coinpack5";
     public const string Pack6 = "com.pelmorax.frelvikparty.coinpack6";
 
-    public BillingRig(string storeScript = "approve:0.5", ISettingsStore? store = null, string? storePendingFile = null)
+    /// <param name="configure">Runs once the billing manager exists, before the store starts.</param>
+    public BillingRig(string storeScript = "approve:0.5", ISettingsStore? store = null, string? storePendingFile = null, string? serverAddress = null, Action<BillingRig>? configure = null)
     {
-        Rig = new AppRig(null, store, storeScript: storeScript, storePendingFile: storePendingFile);
+        Rig = new AppRig(serverAddress, store, storeScript: storeScript, storePendingFile: storePendingFile);
         Rig.RunUntil(() => BillingManager.Slot.IsInstalled, "the billing manager");
         Billing = BillingManager.sharedManager;
         Checks = new ScriptedReceiptCheck(Rig.Host.Engine);
@@ -25,6 +26,7 @@ internal sealed class BillingRig : IDisposable
         Catalogue.Packs[Pack5] = new PackSnapshot(Pack5, 4.99, 75_000, 20, "N/A", "sale-7");
         Catalogue.Packs[Pack6] = new PackSnapshot(Pack6, 0.99, 10_000, 0, "N/A", "sale-7");
         Billing.Catalogue = Catalogue;
+        configure?.Invoke(this);
         Rig.RunUntil(() => Purchaser.Slot.ValueOrNull?.IsInitialized == true || Rig.Host.Engine.Time.UnscaledTime > 5, "the store's start");
     }
 
