@@ -78,7 +78,7 @@ public sealed partial class Purchaser : Component, IPurchaser, IStoreListener
 
         if (Platform.ValueOrNull is not { } store)
         {
-            LogManager.sharedManager.LogError("IAP: no in-app store is installed; purchases are not possible");
+            LogManager.sharedManager.LogWarnning("IAP: no in-app store is installed; purchases are not possible");
             return;
         }
 
