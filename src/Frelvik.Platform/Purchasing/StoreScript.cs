@@ -42,15 +42,16 @@ public sealed class StoreScript
         foreach (var entry in (text ?? string.Empty).Split(',', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries))
         {
             var parts = entry.Split(':');
+            var value = parts.Length == 2 ? parts[1] : string.Empty;
             var ok = parts[0] switch
             {
                 "approve" => ReadStep(parts, 1, null, steps),
                 "cancel" => ReadStep(parts, 1, StorePurchaseFailure.UserCancelled, steps),
                 "fail" => parts.Length >= 2 && TryReason(parts[1], out var reason) && ReadStep(parts, 2, reason, steps),
-                "init-fail" => parts.Length == 2 && Enum.TryParse<StoreInitFailure>(parts[1], out var init) && Enum.IsDefined(init) && (initFailure = init) != null,
-                "unlist" => parts.Length == 2 && parts[1].Length > 0 && unlisted.Add(parts[1]) | true,
-                "unavailable" => parts.Length == 2 && parts[1].Length > 0 && unavailable.Add(parts[1]) | true,
-                "price" => parts.Length == 2 && TryPrice(parts[1], prices),
+                "init-fail" => TryInitFailure(value, out initFailure),
+                "unlist" => value.Length > 0 && Add(unlisted, value),
+                "unavailable" => value.Length > 0 && Add(unavailable, value),
+                "price" => TryPrice(value, prices),
                 _ => false,
             };
             if (!ok)
@@ -81,6 +82,18 @@ public sealed class StoreScript
 
         steps.Add(new StoreStep(delay, failure));
         return true;
+    }
+
+    private static bool Add(HashSet<string> set, string value)
+    {
+        set.Add(value);
+        return true;
+    }
+
+    private static bool TryInitFailure(string text, out StoreInitFailure? failure)
+    {
+        failure = Enum.TryParse<StoreInitFailure>(text, out var read) && Enum.IsDefined(read) && !text.Any(char.IsDigit) ? read : null;
+        return failure != null;
     }
 
     private static bool TryReason(string text, out StorePurchaseFailure reason)
