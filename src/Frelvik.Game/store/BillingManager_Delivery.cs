@@ -53,6 +53,13 @@ public sealed partial class BillingManager
             return;
         }
 
+        if (pending.Any(p => p.TransactionId == item.TransactionId))
+        {
+            // Delivered again (a new start): the record made at its first delivery stands.
+            LogManager.sharedManager.Log($"IAP: purchase {item.TransactionId} of '{item.Id}' is delivered again; it stays pending");
+            return;
+        }
+
         AdManager.instance.showPromotion(PURCHASE_SUCCESS_PLACEMENT);
         try
         {
@@ -72,28 +79,27 @@ public sealed partial class BillingManager
 
     private void Record(IPurchasableItem item, PurchaseComplete? buyerCallback)
     {
-        var known = pending.Find(p => p.TransactionId == item.TransactionId);
-        if (known == null)
-        {
-            pending.Add(new PendingPurchase(item.TransactionId, item.Id, item.receipt, null));
-            SavePending();
-        }
-
+        pending.Add(new PendingPurchase(item.TransactionId, item.Id, item.receipt, null));
+        SavePending();
         buyerCallback?.Invoke(item, item.receipt);
-        if (IsHeld(item.TransactionId))
+        var index = pending.FindIndex(p => p.TransactionId == item.TransactionId);
+        if (index < 0 || IsHeld(item.TransactionId))
         {
+            // Taken by the buyer's road, or already settled by it.
             return;
         }
 
-        var index = pending.FindIndex(p => p.TransactionId == item.TransactionId);
-        if (index >= 0 && pending[index].Pack == null)
+        if (pending[index].Pack != null)
         {
-            pending[index] = pending[index] with { Pack = Catalogue.FindCoinPack(item.Id) };
-            SavePending();
+            LogManager.sharedManager.Log($"IAP: no open screen holds purchase {item.TransactionId} of '{item.Id}'; it is recovered with the pack its screen recorded");
+            return;
         }
 
-        LogManager.sharedManager.Log(index >= 0 && pending[index].Pack != null
-            ? $"IAP: no open screen took purchase {item.TransactionId} of '{item.Id}'; it is recovered with {(known?.Pack != null ? "its recorded pack" : "the catalogue's coin pack")}"
+        var pack = Catalogue.FindCoinPack(item.Id);
+        pending[index] = pending[index] with { Pack = pack };
+        SavePending();
+        LogManager.sharedManager.Log(pack != null
+            ? $"IAP: no open screen took purchase {item.TransactionId} of '{item.Id}'; it is recovered with the catalogue's coin pack"
             : $"IAP: no open screen took purchase {item.TransactionId} of '{item.Id}' and the catalogue has no coin pack of it; it stays pending");
     }
 }
