@@ -84,6 +84,13 @@ public sealed partial class BillingManager
             SavePending();
         }
 
-        purchaser.ConfirmPurchase(transactionId);
+        if (confirmAfterCommit != null)
+        {
+            confirmAfterCommit.Add(transactionId);
+        }
+        else
+        {
+            purchaser.ConfirmPurchase(transactionId);
+        }
     }
 }

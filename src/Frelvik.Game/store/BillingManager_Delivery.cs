@@ -10,6 +10,9 @@ public sealed partial class BillingManager
 {
     private readonly Dictionary<string, Component> holders = new(StringComparer.Ordinal);
 
+    // Store confirmations asked for while a delivery's transaction is open; sent once it committed.
+    private List<string>? confirmAfterCommit;
+
     /// <summary>
     /// A screen's purchase handler takes the delivery of <paramref name="transactionId"/>, with the pack as
     /// bought, for the receipt check it runs on <paramref name="owner"/>: this manager leaves the purchase
@@ -61,6 +64,7 @@ public sealed partial class BillingManager
         }
 
         AdManager.instance.showPromotion(PURCHASE_SUCCESS_PLACEMENT);
+        confirmAfterCommit = [];
         try
         {
             PlayerCommit.Run(player, () => Record(item, buyerCallback));
@@ -69,11 +73,15 @@ public sealed partial class BillingManager
         {
             // The store keeps the purchase pending and delivers it again at the next start.
             LogManager.sharedManager.LogError($"IAP: purchase {item.TransactionId} could not be recorded ({ex.GetType().Name}: {ex.Message}); the store delivers it again at the next start");
+            confirmAfterCommit = null;
             holders.Remove(item.TransactionId);
             LoadPending();
             return;
         }
 
+        var committed = confirmAfterCommit;
+        confirmAfterCommit = null;
+        committed.ForEach(purchaser.ConfirmPurchase);
         OnPurchaseOccured?.Invoke();
     }
 

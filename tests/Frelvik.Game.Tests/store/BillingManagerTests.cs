@@ -218,4 +218,30 @@ public sealed class BillingManagerTests
         Assert.Single(rig.Rig.Purchases.Unconfirmed);
         Assert.Equal(0, occurred);
     }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_credit_inside_the_delivery_commits_with_it_and_the_store_hears_only_after_the_commit(bool buyerFailsAfterwards)
+    {
+        using var rig = new BillingRig("approve:0");
+        var before = rig.Balance;
+        var confirmedInside = true;
+
+        rig.Billing.Buy(BillingRig.Pack5, (item, _) =>
+        {
+            Assert.Equal(CreditResult.Credited, rig.Billing.Credit(item.TransactionId));
+            confirmedInside = rig.Rig.Purchases.Unconfirmed.Count == 0;
+            if (buyerFailsAfterwards)
+            {
+                throw new InvalidOperationException("the screen broke after crediting");
+            }
+        });
+        rig.Seconds(0.1);
+
+        Assert.False(confirmedInside);
+        Assert.Equal(buyerFailsAfterwards ? before : before + 75_000, rig.Balance);
+        Assert.Equal(buyerFailsAfterwards ? 1 : 0, rig.Rig.Purchases.Unconfirmed.Count);
+        Assert.Empty(rig.Billing.PendingPurchases);
+    }
 }
