@@ -17,7 +17,19 @@ public sealed partial class FakeStore
             return [];
         }
 
-        var node = JsonTree.Parse(File.ReadAllText(PendingFile), out var error);
+        string text;
+        try
+        {
+            text = File.ReadAllText(PendingFile);
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            // Left in place: a later run that can read it gets the purchases back.
+            engine.Log.Error($"Store: the unconfirmed purchases file '{PendingFile}' cannot be read ({ex.Message}); none are delivered this run.");
+            return [];
+        }
+
+        var node = JsonTree.Parse(text, out var error);
         var read = new List<StoreDelivery>();
         if (node is JsonArray items)
         {
@@ -44,9 +56,23 @@ public sealed partial class FakeStore
             return read;
         }
 
-        var aside = PendingFile + ".corrupt-" + engine.WallClock.UtcNow.ToString("yyyyMMdd'T'HHmmss'Z'", CultureInfo.InvariantCulture);
-        File.Move(PendingFile, aside, overwrite: true);
-        engine.Log.Error($"Store: the unconfirmed purchases file '{PendingFile}' is damaged ({error}); moved it to '{aside}'.");
+        var stamp = PendingFile + ".corrupt-" + engine.WallClock.UtcNow.ToString("yyyyMMdd'T'HHmmss'Z'", CultureInfo.InvariantCulture);
+        var aside = stamp;
+        for (var n = 2; File.Exists(aside); n++)
+        {
+            aside = $"{stamp}-{n}";
+        }
+
+        try
+        {
+            File.Move(PendingFile, aside, overwrite: false);
+            engine.Log.Error($"Store: the unconfirmed purchases file '{PendingFile}' is damaged ({error}); moved it to '{aside}'.");
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            engine.Log.Error($"Store: the unconfirmed purchases file '{PendingFile}' is damaged ({error}) and could not be moved aside ({ex.Message}).");
+        }
+
         return [];
     }
 
