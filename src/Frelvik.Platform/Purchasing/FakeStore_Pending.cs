@@ -8,6 +8,9 @@ public sealed partial class FakeStore
 {
     private readonly List<StoreDelivery> pending;
 
+    // Set when the file holds purchases this run could not take: it is then left as it is.
+    private bool keepFile;
+
     // A JSON array of {"transaction", "product", "receipt"}, replaced atomically. A damaged file is
     // moved aside and logged, never dropped.
     private List<StoreDelivery> ReadPending()
@@ -25,7 +28,8 @@ public sealed partial class FakeStore
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
         {
             // Left in place: a later run that can read it gets the purchases back.
-            engine.Log.Error($"Store: the unconfirmed purchases file '{PendingFile}' cannot be read ({ex.Message}); none are delivered this run.");
+            engine.Log.Error($"Store: the unconfirmed purchases file '{PendingFile}' cannot be read ({ex.Message}); none are delivered this run and it is left as it is.");
+            keepFile = true;
             return [];
         }
 
@@ -70,7 +74,8 @@ public sealed partial class FakeStore
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
         {
-            engine.Log.Error($"Store: the unconfirmed purchases file '{PendingFile}' is damaged ({error}) and could not be moved aside ({ex.Message}).");
+            engine.Log.Error($"Store: the unconfirmed purchases file '{PendingFile}' is damaged ({error}) and could not be moved aside ({ex.Message}); it is left as it is.");
+            keepFile = true;
         }
 
         return [];
@@ -78,7 +83,7 @@ public sealed partial class FakeStore
 
     private void WritePending()
     {
-        if (PendingFile is null)
+        if (PendingFile is null || keepFile)
         {
             return;
         }
