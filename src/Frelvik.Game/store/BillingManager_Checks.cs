@@ -62,7 +62,7 @@ public sealed partial class BillingManager
             return;
         }
 
-        foreach (var purchase in pending)
+        foreach (var purchase in pending.ToList())
         {
             if (IsHeld(purchase.TransactionId))
             {
