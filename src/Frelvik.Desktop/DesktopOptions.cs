@@ -21,6 +21,10 @@ internal sealed record DesktopOptions
           --server URL        talk to the game server at URL instead of starting one inside the program
           --offline           run with no game server at all
           --data-dir PATH     keep the player's data under PATH (default: $XDG_DATA_HOME/frelvik)
+          --store-script S    what the in-app store stand-in answers, comma-separated (default: approve:0.5):
+                              approve[:SECONDS], cancel[:SECONDS], fail:REASON[:SECONDS] answer purchases in
+                              turn, the last repeating; init-fail:REASON, unlist:PRODUCT, unavailable:PRODUCT,
+                              price:PRODUCT=DOLLARS set up the store
           --help              show this text
         """;
 
@@ -61,6 +65,12 @@ internal sealed record DesktopOptions
     public bool Offline { get; init; }
 
     public string? DataDir { get; init; }
+
+    /// <summary>What the in-app store stand-in answers (<see cref="Frelvik.Platform.Purchasing.StoreScript"/>), checked when read.</summary>
+    public string StoreScript { get; init; } = Frelvik.Platform.Purchasing.StoreScript.Default;
+
+    /// <summary>The read <see cref="StoreScript"/>.</summary>
+    public Frelvik.Platform.Purchasing.StoreScript ReadStoreScript() => Frelvik.Platform.Purchasing.StoreScript.Parse(StoreScript, out _) ?? Frelvik.Platform.Purchasing.StoreScript.Parse(null, out _)!;
 
     /// <summary>Reads the arguments; null with a message when they are not valid.</summary>
     public static DesktopOptions? Parse(IReadOnlyList<string> args, out string error)
@@ -127,6 +137,22 @@ internal sealed record DesktopOptions
                     }
 
                     options = options with { DataDir = folder };
+                    break;
+                case "--store-script":
+                    var scriptText = Value();
+                    if (string.IsNullOrWhiteSpace(scriptText))
+                    {
+                        error = "--store-script needs a script (e.g. approve:0.5)";
+                        return null;
+                    }
+
+                    if (Frelvik.Platform.Purchasing.StoreScript.Parse(scriptText, out var scriptError) is null)
+                    {
+                        error = "--store-script: " + scriptError;
+                        return null;
+                    }
+
+                    options = options with { StoreScript = scriptText };
                     break;
                 case "--window-size":
                     if (!TryReadSize(Value(), out var size))

@@ -9,6 +9,7 @@ using Frelvik.Platform.Audio;
 using Frelvik.Platform.Audio.Synthesis;
 using Frelvik.Platform.Core;
 using Frelvik.Platform.Net;
+using Frelvik.Platform.Purchasing;
 using Frelvik.Platform.Raylib.Audio;
 using Frelvik.Platform.Storage;
 using Frelvik.Server.Hosting;
@@ -17,7 +18,7 @@ namespace Frelvik.Desktop;
 
 /// <summary>
 /// The services one run of the desktop program owns beside the engine: the player's data folder
-/// and settings store, the HTTP transport, the sound, and the game server — the embedded one on a
+/// and settings store, the HTTP transport, the sound, the in-app store stand-in, and the game server — the embedded one on a
 /// free loopback port unless <c>--server</c> names another or <c>--offline</c> asks for none.
 /// The install's server token and ids are mirrored in the identity file beside the store, so a
 /// damaged or recreated store gets the player back from the server.
@@ -29,8 +30,9 @@ internal sealed class DesktopSession : IDisposable
     private readonly AudioService audio;
     private readonly GameConfigValues configuration;
 
-    private DesktopSession(PreparedSession prepared, HttpTransport transport, AudioService audio)
+    private DesktopSession(PreparedSession prepared, HttpTransport transport, AudioService audio, FakeStore purchases)
     {
+        Purchases = purchases;
         DataFolder = prepared.DataFolder;
         Store = prepared.Store;
         Identity = prepared.Identity;
@@ -55,6 +57,9 @@ internal sealed class DesktopSession : IDisposable
 
     public HttpTransport Transport { get; }
 
+    /// <summary>The in-app store stand-in, scripted by <c>--store-script</c>; its unconfirmed purchases are kept in the data folder.</summary>
+    public FakeStore Purchases { get; }
+
     /// <summary>The game server's base address (no trailing slash), or null offline.</summary>
     public string? ServerAddress { get; }
 
@@ -73,8 +78,9 @@ internal sealed class DesktopSession : IDisposable
         var audio = AudioService.Install(engine, backend);
         BuiltInSounds.RegisterAll(audio.Clips);
         var transport = new HttpTransport(engine.MainThread);
+        var purchases = new FakeStore(engine, prepared.StoreScript, prepared.ReceiptKey, Path.Combine(prepared.DataFolder, FakeStore.PendingFileName));
         prepared.HandOver();
-        return new DesktopSession(prepared, transport, audio);
+        return new DesktopSession(prepared, transport, audio, purchases);
     }
 
     /// <summary>
@@ -93,8 +99,21 @@ internal sealed class DesktopSession : IDisposable
         var configuration = Task.Run(() => GameConfigLoader.Load(GameConfigLoader.DefaultPath, log.Error));
         var sounds = Task.Run(() => BuiltInSounds.All.Count);
         var dataFolder = DataFolders.Resolve(options.DataDir);
+        byte[] receiptKey;
+        try
+        {
+            // The embedded server checks receipts with this key, so it is read before the server starts.
+            Directory.CreateDirectory(dataFolder);
+            receiptKey = StoreReceiptKey.LoadOrCreate(StoreReceiptKey.In(dataFolder), log.Error);
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            error = $"the player's data folder '{dataFolder}' cannot be used: {ex.Message}";
+            return null;
+        }
+
         var server = !options.Offline && options.Server is null
-            ? Task.Run(() => (Host: StartEmbeddedServer(dataFolder, log, out var serverError), Error: serverError))
+            ? Task.Run(() => (Host: StartEmbeddedServer(dataFolder, receiptKey, log, out var serverError), Error: serverError))
             : null;
         SqliteSettingsStore? store = null;
         IdentityReconcile found = default;
@@ -138,7 +157,7 @@ internal sealed class DesktopSession : IDisposable
         var warmingUp = embedded is null ? Task.CompletedTask : Task.Run(() => WarmUp(embedded.HostAddress, log));
 
         sounds.GetAwaiter().GetResult();
-        return new PreparedSession(dataFolder, store, embedded, address, values, identity, found) { WarmingUp = warmingUp };
+        return new PreparedSession(dataFolder, store, embedded, address, values, identity, found, receiptKey, options.ReadStoreScript()) { WarmingUp = warmingUp };
     }
 
 
@@ -146,7 +165,7 @@ internal sealed class DesktopSession : IDisposable
     public GameBootstrap StartGame(Engine engine)
     {
         var game = GameBootstrap.Start(engine, Store, Transport, ServerAddress, new DeviceInfo(DeviceModel, Store.GetString(InstallIdKey), Environment.OSVersion.VersionString),
-            configuration: configuration, cacheFolder: Path.Combine(DataFolder, "cache"), identityFile: Identity);
+            configuration: configuration, cacheFolder: Path.Combine(DataFolder, "cache"), identityFile: Identity, purchases: Purchases);
 
         // The scene starts on the next frame, so no download or upload has run yet.
         PlayerPreferencesSyncer.instance.RestoreFromServer = IdentityFound == IdentityReconcile.Restored;
@@ -162,6 +181,7 @@ internal sealed class DesktopSession : IDisposable
             embedded.DisposeAsync().AsTask().GetAwaiter().GetResult();
         }
 
+        Purchases.Dispose();
         Transport.Dispose();
         audio.Dispose();
         Store.Dispose();
@@ -231,7 +251,7 @@ internal sealed class DesktopSession : IDisposable
         }
     }
 
-    private static GameServerHost? StartEmbeddedServer(string dataFolder, EngineLog log, out string error)
+    private static GameServerHost? StartEmbeddedServer(string dataFolder, byte[] receiptKey, EngineLog log, out string error)
     {
         error = string.Empty;
         var serverFolder = Path.Combine(dataFolder, "server");
@@ -245,6 +265,7 @@ internal sealed class DesktopSession : IDisposable
                 ContentDirectory = Path.Combine(AppContext.BaseDirectory, "content"),
                 LogPath = Path.Combine(serverFolder, "frelvik-server.log"),
                 LogToConsole = false,
+                StoreReceiptKey = receiptKey,
             }, CancellationToken.None).GetAwaiter().GetResult();
         }
         catch (Exception ex) when (ex is IOException or InvalidOperationException or UnauthorizedAccessException)

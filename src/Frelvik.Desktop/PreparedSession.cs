@@ -1,4 +1,5 @@
 using Frelvik.Game.Kernel.Config;
+using Frelvik.Platform.Purchasing;
 using Frelvik.Platform.Storage;
 using Frelvik.Server.Hosting;
 
@@ -6,7 +7,7 @@ namespace Frelvik.Desktop;
 
 /// <summary>
 /// What a run readies before the game starts and that needs no engine: the player's settings
-/// store with its identity file, the embedded game server and the parsed build file. Made on a worker thread while the
+/// store with its identity file, the store receipt key, the embedded game server and the parsed build file. Made on a worker thread while the
 /// window draws; handed to the loop thread whole. Disposing it (when the game never started)
 /// stops the server and closes the store.
 /// </summary>
@@ -16,8 +17,10 @@ internal sealed class PreparedSession : IDisposable
 
     public PreparedSession(
         string dataFolder, SqliteSettingsStore store, GameServerHost? embedded, string? serverAddress, GameConfigValues configuration,
-        InstallIdentityFile identity, IdentityReconcile identityFound)
+        InstallIdentityFile identity, IdentityReconcile identityFound, byte[] receiptKey, StoreScript storeScript)
     {
+        ReceiptKey = receiptKey;
+        StoreScript = storeScript;
         Identity = identity;
         IdentityFound = identityFound;
         DataFolder = dataFolder;
@@ -41,6 +44,12 @@ internal sealed class PreparedSession : IDisposable
 
     /// <summary>What the start found of the install's identity.</summary>
     public IdentityReconcile IdentityFound { get; }
+
+    /// <summary>The install's store receipt key (never logged).</summary>
+    public byte[] ReceiptKey { get; }
+
+    /// <summary>What the in-app store stand-in answers.</summary>
+    public StoreScript StoreScript { get; }
 
     /// <summary>The build file beside the program, read and checked.</summary>
     public GameConfigValues Configuration { get; }

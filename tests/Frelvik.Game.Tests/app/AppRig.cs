@@ -7,13 +7,14 @@ using Frelvik.Game.Kernel.Registry;
 using Frelvik.Game.Services;
 using Frelvik.Platform.Hosting;
 using Frelvik.Platform.Net;
+using Frelvik.Platform.Purchasing;
 using Frelvik.Platform.Storage;
 
 namespace Frelvik.Game.Tests.App;
 
 /// <summary>
 /// The whole game started by <see cref="GameBootstrap"/> on a headless host, over a settings
-/// store and a server address the test chooses (null: offline). The stand-ins' call record and
+/// store, a server address (null: offline) and an in-app store script the test chooses. The stand-ins' call record and
 /// the analytics record start empty. Dispose stops the game and puts the statics back.
 /// </summary>
 internal sealed class AppRig : IDisposable
@@ -23,16 +24,25 @@ internal sealed class AppRig : IDisposable
     private readonly GameServicesScope services = GameServices.Scope();
 
     public AppRig(string? serverAddress, ISettingsStore? store = null, GameConfigValues? configuration = null,
-        IEnumerable<Func<AppEnvironmentExtension>>? extensions = null, Action<HeadlessHost>? beforeStart = null, string? cacheFolder = null)
+        IEnumerable<Func<AppEnvironmentExtension>>? extensions = null, Action<HeadlessHost>? beforeStart = null, string? cacheFolder = null,
+        string storeScript = StoreScript.Default, string? storePendingFile = null)
     {
         StubCalls.Clear();
         Host = new HeadlessHost();
         Store = store ?? new MemorySettingsStore();
         Transport = new HttpTransport(Host.Engine.MainThread);
+        Purchases = new FakeStore(Host.Engine, StoreScript.Parse(storeScript, out var scriptError) ?? throw new ArgumentException(scriptError, nameof(storeScript)),
+            ReceiptKey, storePendingFile);
         beforeStart?.Invoke(Host);
         Boot = GameBootstrap.Start(Host.Engine, Store, Transport, serverAddress, new DeviceInfo("Rig Phone", "rig-unique", "Android OS 14"),
-            configuration ?? GameConfigLoader.Load(GameConfigLoader.DefaultPath, _ => { }), extensions, cacheFolder, Analytics);
+            configuration ?? GameConfigLoader.Load(GameConfigLoader.DefaultPath, _ => { }), extensions, cacheFolder, Analytics, purchases: Purchases);
     }
+
+    /// <summary>The receipt key of every rig's store.</summary>
+    public static byte[] ReceiptKey { get; } = [.. Enumerable.Range(1, 32).Select(i => (byte)i)];
+
+    /// <summary>The in-app store stand-in, run by the script the test gave.</summary>
+    public FakeStore Purchases { get; }
 
     public HeadlessHost Host { get; }
 
@@ -67,6 +77,7 @@ internal sealed class AppRig : IDisposable
     public void Dispose()
     {
         Boot.Dispose();
+        Purchases.Dispose();
         services.Dispose();
         Transport.Dispose();
         Host.Dispose();

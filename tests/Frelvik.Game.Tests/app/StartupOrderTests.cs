@@ -16,7 +16,7 @@ public sealed class StartupOrderTests
     [
         "DeepLinkGiftManager.m_player", "FacebookManager.SetFacebookData", "NotificationManager.initializeNotificationChannels",
         "CollectorsManager.Init", "Extension.SetPlayer",
-        "ChartboostSdk.cacheMoreApps", "Extension.OnAppStart", "BillingManager.created",
+        "ChartboostSdk.cacheMoreApps", "Extension.OnAppStart",
         "AdManager.setPlayer", "AdManager.LoadAdUrl", "AdManager.LoadShouldDisplayAds", "AdManager.preFetchMoreGames",
         "SpecialGiftService.checkForSpecialGift", "CoinStoreManager.player", "CoinStoreManager.getDailySale", "FirebaseHelper.created",
         "AdManager.ShowInterstitial(Application UnPause)", "AdManager.showPromotion(Application UnPause)", "RatingPrompt.AddEvent",
@@ -29,7 +29,7 @@ public sealed class StartupOrderTests
         "CollectorsManager.Init", "Extension.SetPlayer",
         "ChartboostSdk.cacheMoreApps", "AdjustAnalyticsManager.Initialize", "BonusesLoaderManager.m_Player",
         "InboxService.Setup", "GemRefreshComponent.Init", "Extension.OnAppStart",
-        "BillingManager.created", "AdManager.setPlayer", "AdManager.LoadAdUrl", "AdManager.LoadShouldDisplayAds", "AdManager.preFetchMoreGames",
+        "AdManager.setPlayer", "AdManager.LoadAdUrl", "AdManager.LoadShouldDisplayAds", "AdManager.preFetchMoreGames",
         "AdManager.endlessVideoCachingRoutine", "SpecialGiftService.checkForSpecialGift", "CoinStoreManager.player", "CoinStoreManager.getDailySale",
         "FirebaseHelper.created", "AdManager.ShowInterstitial(Application UnPause)", "AdManager.showPromotion(Application UnPause)",
         "FacebookSdk.Init", "RatingPrompt.AddEvent", "RatingPrompt.AddEvent",

@@ -37,6 +37,9 @@ public sealed partial class AppEnvironment : Component, IAppEnvironment
 
     public event Action? onSyncedFromServer;
 
+    /// <summary>The saved-state download failed (no reply, a refusal, an unreadable or refused copy).</summary>
+    public event Action? onSyncFromServerFailed;
+
     public event Action<eInternetConnectionState>? OnInternetConnectionStateChanged;
 
     /// <summary>Where the root instance is kept; the root installs itself at the first start-up step and leaves when destroyed.</summary>

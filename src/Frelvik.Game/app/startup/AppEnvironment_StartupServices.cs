@@ -24,6 +24,7 @@ public sealed partial class AppEnvironment
         }
 
         GameServicesInstaller.InstallStartupManagers(Engine);
+        StartBilling(owner);
         var ads = AdManager.instance;
         ads.setPlayer(owner);
         ads.LoadAdUrl(owner);
@@ -54,6 +55,16 @@ public sealed partial class AppEnvironment
         syncPlayerPrefs();
         StartAutoSavePlayerPrefsDB();
         StartRoutine(PeriodicPlayerReport());
+    }
+
+    // Pending purchases are checked only once the saved-state download settled, so a credit is never
+    // overwritten by the server's older copy.
+    private void StartBilling(Player owner)
+    {
+        var billing = BillingManager.sharedManager;
+        billing.Start(owner);
+        onSyncedFromServer += billing.OnSavedStateSettled;
+        onSyncFromServerFailed += billing.OnSavedStateSettled;
     }
 
     private void AskForDailySale(Player owner)

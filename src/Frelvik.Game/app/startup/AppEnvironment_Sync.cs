@@ -12,7 +12,7 @@ namespace Frelvik.Game.App.Startup;
 
 public sealed partial class AppEnvironment
 {
-    /// <summary>Downloads the player's saved state; on success reloads the player and raises <see cref="onSyncedFromServer"/>.</summary>
+    /// <summary>Downloads the player's saved state; on success reloads the player and raises <see cref="onSyncedFromServer"/>, else <see cref="onSyncFromServerFailed"/>.</summary>
     public void syncPlayerPrefs()
     {
         if (player is not { } owner)
@@ -30,7 +30,11 @@ public sealed partial class AppEnvironment
             }
 
             onSyncedFromServer?.Invoke();
-        }, () => LogManager.sharedManager.Log("failed to sync from DB"));
+        }, () =>
+        {
+            LogManager.sharedManager.Log("failed to sync from DB");
+            onSyncFromServerFailed?.Invoke();
+        });
     }
 
     /// <summary>Uploads the player's state.</summary>

@@ -19,6 +19,7 @@ using Frelvik.Game.Services;
 using Frelvik.Game.UI.Helpers;
 using Frelvik.Platform.Core;
 using Frelvik.Platform.Net;
+using Frelvik.Platform.Purchasing;
 using Frelvik.Platform.Storage;
 
 namespace Frelvik.Game.App.Startup;
@@ -54,6 +55,7 @@ public sealed partial class GameBootstrap : IDisposable
     /// Downloaded bundles, pictures and extracted media are kept under <paramref name="cacheFolder"/>;
     /// without one only the built-in content is available. Reports go to <paramref name="analytics"/>
     /// (a new manager when null). A new server token goes to <paramref name="identityFile"/> too.
+    /// Coin packs are bought from the in-app store <paramref name="purchases"/> (none: buying is not possible).
     /// Every single instance is installed by <see cref="GameServicesInstaller"/>.
     /// </summary>
     public static GameBootstrap Start(
@@ -66,13 +68,14 @@ public sealed partial class GameBootstrap : IDisposable
         IEnumerable<Func<AppEnvironmentExtension>>? extensions = null,
         string? cacheFolder = null,
         AnalyticsManager? analytics = null,
-        InstallIdentityFile? identityFile = null)
+        InstallIdentityFile? identityFile = null,
+        IStorePlatform? purchases = null)
     {
         ArgumentNullException.ThrowIfNull(engine);
         ArgumentNullException.ThrowIfNull(store);
         ArgumentNullException.ThrowIfNull(transport);
         ArgumentNullException.ThrowIfNull(device);
-        var log = GameServicesInstaller.InstallAll(engine, store, transport, serverAddress, device, cacheFolder, analytics, identityFile);
+        var log = GameServicesInstaller.InstallAll(engine, store, transport, serverAddress, device, cacheFolder, analytics, identityFile, purchases);
         var values = configuration ?? GameConfigLoader.Load(GameConfigLoader.DefaultPath, log.LogError);
         StageTemplates.Register(engine);
         ToolkitTemplates.Register(engine);

@@ -20,6 +20,7 @@ using Frelvik.Game.Rewards;
 using Frelvik.Game.Services;
 using Frelvik.Game.Social;
 using Frelvik.Game.Store;
+using Frelvik.Game.Store.Purchasing;
 using Frelvik.Game.UI.Dialogs;
 using Frelvik.Game.UI.Screens;
 using Frelvik.Game.UI.Sound;
@@ -28,6 +29,7 @@ using Frelvik.Platform.Content;
 using Frelvik.Platform.Core;
 using Frelvik.Platform.Images;
 using Frelvik.Platform.Net;
+using Frelvik.Platform.Purchasing;
 using Frelvik.Platform.Storage;
 
 namespace Frelvik.Game.App.Startup;
@@ -49,7 +51,8 @@ public static class GameServicesInstaller
     /// connection, the device, the toolkit's managers, content, the stand-ins and the analytics
     /// (<paramref name="analytics"/>, or a new one). Without a <paramref name="cacheFolder"/> only the
     /// built-in content is available and no picture cache is kept. A new server token is written to
-    /// <paramref name="identityFile"/> (when given) before the store. Returns the installed log manager.
+    /// <paramref name="identityFile"/> (when given) before the store. In-app purchases go to
+    /// <paramref name="purchases"/> (none: buying is not possible). Returns the installed log manager.
     /// </summary>
     public static LogManager InstallAll(
         Engine engine,
@@ -59,13 +62,15 @@ public static class GameServicesInstaller
         DeviceInfo device,
         string? cacheFolder = null,
         AnalyticsManager? analytics = null,
-        InstallIdentityFile? identityFile = null)
+        InstallIdentityFile? identityFile = null,
+        IStorePlatform? purchases = null)
     {
         ArgumentNullException.ThrowIfNull(engine);
         ArgumentNullException.ThrowIfNull(store);
         ArgumentNullException.ThrowIfNull(transport);
         ArgumentNullException.ThrowIfNull(device);
         ResetAll();
+        Purchaser.Platform.Install(purchases);
         var log = LogManager.Over(engine);
         LogManager.Slot.Install(log);
         PlayerPreferencesWriter.Install(store, engine.Log);

@@ -34,6 +34,8 @@ public sealed partial class GameConfigValues
     /// <summary>Coin packs in the store; served clamped into 6 to 30.</summary>
     public int _numberOfPacks { get; set; } = 6;
 
+    public BillingConfig m_billingConfiguration { get; set; } = new();
+
     /// <summary>Multiplier of the XP formula; served as 1 when 0 or less.</summary>
     public float multiplyBaseScoreNeededForLevelingBy { get; set; }
 }

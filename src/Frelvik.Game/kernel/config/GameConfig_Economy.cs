@@ -30,6 +30,8 @@ public sealed partial class GameConfig
 
     public int numberOfPacks => Math.Clamp(values._numberOfPacks, 6, 30);
 
+    public BillingConfig billingConfiguration => values.m_billingConfiguration;
+
     public float MULTIPLIER_OF_BASE_SCORE_FACTOR_FOR_LEVELING =>
         values.multiplyBaseScoreNeededForLevelingBy <= 0 ? 1f : values.multiplyBaseScoreNeededForLevelingBy;
 

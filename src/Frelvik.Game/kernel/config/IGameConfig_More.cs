@@ -27,6 +27,9 @@ public partial interface IGameConfig
     /// <summary>Coin packs in the store: the build's value clamped into 6 to 30.</summary>
     int numberOfPacks { get; }
 
+    /// <summary>The build's extra coin-pack products per store.</summary>
+    BillingConfig billingConfiguration { get; }
+
     DownloadableAssetsOnInitializeServiceConfiguration DownloadbaleAssetsOnInitializeServiceConfiguration { get; }
 
     /// <summary>

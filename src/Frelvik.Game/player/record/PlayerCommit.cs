@@ -45,6 +45,11 @@ public static class PlayerCommit
         }
 
         var outer = depth == 0;
+        if (outer)
+        {
+            StoreIfNeverStored(player);
+        }
+
         var before = outermostWork;
         depth++;
         try
@@ -139,6 +144,17 @@ public static class PlayerCommit
         }
 
         records.Clear();
+    }
+
+    // A record whose values never reached the store reads nothing back after an undone action and
+    // would keep the action's changes in memory (a later save would store them): it is stored first.
+    private static void StoreIfNeverStored(IPlayer? player)
+    {
+        var owner = player is SealedPlayer sealedPlayer ? sealedPlayer.Wrapped : player;
+        if (owner is Player record && !PlayerPreferencesWriter.HasKey(GameData.BALANCE_ENTRY_TAG))
+        {
+            record.gameData.save();
+        }
     }
 
     private static void Reload(IPlayer? player)

@@ -1,0 +1,96 @@
+using Frelvik.Game.Kernel.Logging;
+using Frelvik.Game.Players.Record;
+using Frelvik.Game.Store.Purchasing;
+
+namespace Frelvik.Game.Store;
+
+public sealed partial class BillingManager
+{
+    /// <summary>
+    /// A valid verdict on <paramref name="transactionId"/>: in one settings-store transaction checks and
+    /// sets its credited mark, adds the pack's total coins and premium coins, counts the purchase in the
+    /// history and drops it from the pending ones; after the commit the store is told. A purchase
+    /// credited before is only confirmed.
+    /// </summary>
+    public CreditResult Credit(string transactionId)
+    {
+        if (IsCredited(transactionId))
+        {
+            LogManager.sharedManager.Log($"IAP: purchase {transactionId} was credited before; only confirming it");
+            Forget(transactionId);
+            return CreditResult.AlreadyCredited;
+        }
+
+        var purchase = pending.Find(p => p.TransactionId == transactionId);
+        var pack = purchase?.Pack ?? (purchase == null ? null : Catalogue.FindCoinPack(purchase.ProductId));
+        if (purchase == null || pack == null || player is not { } owner)
+        {
+            LogManager.sharedManager.LogError($"IAP: purchase {transactionId} cannot be credited: {(purchase == null ? "it is not pending" : pack == null ? "no pack is known for it" : "no player")}");
+            return CreditResult.NotCredited;
+        }
+
+        try
+        {
+            PlayerCommit.Run(owner, () =>
+            {
+                if (IsCredited(transactionId))
+                {
+                    return;
+                }
+
+                MarkCredited(transactionId);
+                owner.addBalance(pack.TotalCoins);
+                owner.addPremiumBalance(pack.TotalPremiumCoins);
+                if (owner.PurchasesHistory is { } history)
+                {
+                    history.NumberOfPurchasesGlobal++;
+                    history.PurchasesTotalSpent += pack.Price;
+                }
+
+                pending.RemoveAll(p => p.TransactionId == transactionId);
+                SavePending();
+            });
+        }
+        catch (Exception ex) when (ex is not OutOfMemoryException)
+        {
+            LogManager.sharedManager.LogError($"IAP: purchase {transactionId} could not be credited ({ex.GetType().Name}: {ex.Message}); it stays pending");
+            LoadPending();
+            return CreditResult.NotCredited;
+        }
+
+        LogManager.sharedManager.Log($"IAP: purchase {transactionId} credited: {pack.TotalCoins} coins, {pack.TotalPremiumCoins} premium coins");
+        Forget(transactionId);
+        return CreditResult.Credited;
+    }
+
+    /// <summary>An invalid verdict on <paramref name="transactionId"/>: dropped uncredited and confirmed to the store; one credited before is only confirmed.</summary>
+    public void Reject(string transactionId)
+    {
+        if (!IsCredited(transactionId))
+        {
+            LogManager.sharedManager.LogWarnning($"IAP: the server refused the receipt of purchase {transactionId}; nothing is credited");
+        }
+
+        Forget(transactionId);
+    }
+
+    // Settled: no check of it runs any more and the store stops delivering it.
+    private void Forget(string transactionId)
+    {
+        holders.Remove(transactionId);
+        checks.Remove(transactionId);
+        if (pending.RemoveAll(p => p.TransactionId == transactionId) > 0)
+        {
+            SavePending();
+        }
+
+        if (confirmAfterCommit != null)
+        {
+            confirmAfterCommit.Add(transactionId);
+        }
+        else
+        {
+            purchaser.ConfirmPurchase(transactionId);
+        }
+    }
+}

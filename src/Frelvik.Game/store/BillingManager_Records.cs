@@ -1,0 +1,106 @@
+using System.Text.Json.Nodes;
+using Frelvik.Game.Kernel.Logging;
+using Frelvik.Game.Players.Persistence;
+using Frelvik.Game.Store.Purchasing;
+using Frelvik.Platform.Json;
+
+namespace Frelvik.Game.Store;
+
+public sealed partial class BillingManager
+{
+    /// <summary>The settings key of the pending purchases (a JSON list).</summary>
+    public const string PENDING_PURCHASES_KEY = "PendingPurchases";
+
+    /// <summary>Prefix of each credited transaction's mark; marks are kept for good.</summary>
+    public const string CREDITED_MARK_PREFIX = "PurchaseCredited_";
+
+    private readonly List<PendingPurchase> pending = [];
+
+    /// <summary>True once the transaction was credited (in this run or any earlier one).</summary>
+    public static bool IsCredited(string transactionId) =>
+        PlayerPreferencesWriter.HasStore && PlayerPreferencesWriter.GetBool(CREDITED_MARK_PREFIX + transactionId);
+
+    private static void MarkCredited(string transactionId) => PlayerPreferencesWriter.SetBool(CREDITED_MARK_PREFIX + transactionId, true);
+
+    private void LoadPending()
+    {
+        pending.Clear();
+        if (!PlayerPreferencesWriter.HasStore)
+        {
+            return;
+        }
+
+        var text = PlayerPreferencesWriter.GetString(PENDING_PURCHASES_KEY);
+        if (text.Length == 0)
+        {
+            return;
+        }
+
+        if (JsonTree.Parse(text, out var error) is not JsonArray items)
+        {
+            // Kept as it is: the store delivers each unconfirmed purchase again, and the next save replaces it.
+            LogManager.sharedManager.LogError($"IAP: the pending purchases are unreadable ({error ?? "not a list"}); the store's deliveries rebuild them");
+            return;
+        }
+
+        foreach (var item in items.OfType<JsonObject>())
+        {
+            if (!item.IsString("transaction") || !item.IsString("product") || !item.IsString("receipt"))
+            {
+                LogManager.sharedManager.LogError("IAP: a pending purchase without transaction, product or receipt is skipped");
+                continue;
+            }
+
+            pending.Add(new PendingPurchase(item.ReadString("transaction"), item.ReadString("product"), item.ReadString("receipt"),
+                item["pack"] is JsonObject pack ? ReadPack(pack) : null));
+        }
+    }
+
+    private void SavePending()
+    {
+        if (!PlayerPreferencesWriter.HasStore)
+        {
+            return;
+        }
+
+        var items = new JsonArray();
+        foreach (var purchase in pending)
+        {
+            var entry = new JsonObject
+            {
+                ["transaction"] = purchase.TransactionId,
+                ["product"] = purchase.ProductId,
+                ["receipt"] = purchase.Receipt,
+            };
+            if (purchase.Pack is { } pack)
+            {
+                entry["pack"] = new JsonObject
+                {
+                    ["product"] = pack.ProductId,
+                    ["price"] = pack.Price,
+                    ["coins"] = pack.TotalCoins,
+                    ["premiumCoins"] = pack.TotalPremiumCoins,
+                    ["discountId"] = pack.DiscountId,
+                    ["saleId"] = pack.SaleId,
+                };
+            }
+
+            items.Add(entry);
+        }
+
+        PlayerPreferencesWriter.SetString(PENDING_PURCHASES_KEY, JsonTree.Write(items));
+    }
+
+    private static PackSnapshot? ReadPack(JsonObject pack)
+    {
+        if (!pack.IsString("product") || pack["price"]?.GetValueKind() != System.Text.Json.JsonValueKind.Number
+            || pack["coins"]?.GetValueKind() != System.Text.Json.JsonValueKind.Number || pack["premiumCoins"]?.GetValueKind() != System.Text.Json.JsonValueKind.Number)
+        {
+            LogManager.sharedManager.LogError("IAP: a pending purchase's pack is unreadable; the catalogue's pack is used");
+            return null;
+        }
+
+        return new PackSnapshot(pack.ReadString("product"), pack["price"]!.GetValue<double>(), pack["coins"]!.GetValue<long>(),
+            pack["premiumCoins"]!.GetValue<long>(), pack.ReadString("discountId", "N/A"), pack.ReadString("saleId"));
+    }
+}

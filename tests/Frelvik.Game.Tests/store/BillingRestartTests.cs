@@ -1,0 +1,103 @@
+using Frelvik.Game.Store.Purchasing;
+using Frelvik.Game.Tests.App;
+using Frelvik.Platform.Purchasing;
+using Frelvik.Platform.Storage;
+
+namespace Frelvik.Game.Tests.Store;
+
+/// <summary>
+/// The game killed with a purchase unsettled and started again on the same settings store and store
+/// file: the next start settles it once, after the saved-state download.
+/// </summary>
+[Collection(GameStatics.Name)]
+public sealed class BillingRestartTests : IDisposable
+{
+    private readonly TempFolder temp = new();
+    private readonly MemorySettingsStore store = new();
+
+    private string StoreFile => Path.Combine(temp.Path, FakeStore.PendingFileName);
+
+    public void Dispose() => temp.Dispose();
+
+    [Fact]
+    public void A_purchase_killed_before_its_verdict_is_credited_once_at_the_next_start_with_the_pack_as_bought()
+    {
+        long before;
+        using (var first = new BillingRig("approve:0", store, StoreFile))
+        {
+            before = first.Balance;
+            first.Billing.Buy(BillingRig.Pack5, (_, _) => { });
+            first.Seconds(0.2);
+            Assert.NotNull(first.Checks.Waiting);
+        }
+
+        using var second = new BillingRig("approve:0", store, StoreFile, configure: rig =>
+        {
+            rig.Catalogue.Packs[BillingRig.Pack5] = new PackSnapshot(BillingRig.Pack5, 4.99, 1, 0, "N/A", "sale-8");
+            rig.Checks.Verdicts.Enqueue(PurchaseVerdict.Valid);
+        });
+        second.Seconds(0.5);
+
+        Assert.Equal(before + 75_000, second.Balance);
+        Assert.Equal(20, second.Premium);
+        Assert.Equal([$"{BillingRig.Pack5} COINSTORE COIN_STORE sale-7"], second.Catalogue.Reports);
+        Assert.Empty(second.Billing.PendingPurchases);
+        Assert.Empty(second.Rig.Purchases.Unconfirmed);
+        Assert.Single(second.Checks.Calls);
+    }
+
+    [Fact]
+    public void A_purchase_credited_before_the_store_heard_is_only_confirmed_at_the_next_start()
+    {
+        long credited;
+        string unconfirmed;
+        using (var first = new BillingRig("approve:0", store, StoreFile))
+        {
+            first.Billing.Buy(BillingRig.Pack5, (_, _) => { });
+            first.Seconds(0.2);
+            unconfirmed = File.ReadAllText(StoreFile);
+            first.Checks.Answer(PurchaseVerdict.Valid);
+            credited = first.Balance;
+            Assert.Empty(first.Rig.Purchases.Unconfirmed);
+        }
+
+        // Killed between the credit's commit and the store's confirmation.
+        File.WriteAllText(StoreFile, unconfirmed);
+        using var second = new BillingRig("approve:0", store, StoreFile, configure: rig => rig.Checks.Verdicts.Enqueue(PurchaseVerdict.Valid));
+        second.Seconds(0.5);
+
+        Assert.Equal(credited, second.Balance);
+        Assert.Empty(second.Checks.Calls);
+        Assert.Empty(second.Billing.PendingPurchases);
+        Assert.Empty(second.Rig.Purchases.Unconfirmed);
+    }
+
+    [Fact]
+    public void Pending_purchases_are_checked_only_after_the_saved_state_download()
+    {
+        using var server = new InProcessServer();
+        using (var first = new BillingRig("approve:0", store, StoreFile, server.HostAddress))
+        {
+            first.Rig.RunUntil(() => first.Rig.Reports("SYNC_FROM_SERVER").Count == 1, "the saved state download");
+            first.Billing.Buy(BillingRig.Pack5, (_, _) => { });
+            first.Rig.RunUntil(() => first.Checks.Waiting != null, "the first check");
+        }
+
+        var synced = false;
+        var checkedBeforeSync = false;
+        using var second = new BillingRig("approve:0", store, StoreFile, server.HostAddress, rig =>
+        {
+            rig.Rig.Root.onSyncedFromServer += () => synced = true;
+            rig.Rig.Root.onSyncFromServerFailed += () => synced = true;
+        });
+        second.Rig.RunUntil(() =>
+        {
+            checkedBeforeSync |= second.Checks.Calls.Count > 0 && !synced;
+            return second.Checks.Calls.Count > 0;
+        }, "the check at the next start");
+
+        Assert.True(synced);
+        Assert.False(checkedBeforeSync);
+        Assert.Single(second.Billing.PendingPurchases);
+    }
+}

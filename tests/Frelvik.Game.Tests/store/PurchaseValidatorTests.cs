@@ -1,0 +1,77 @@
+using System.Globalization;
+using Frelvik.Game.Players.Reports;
+using Frelvik.Game.Store.Purchasing;
+using Frelvik.Game.Tests.App;
+using Frelvik.Platform.Net;
+
+namespace Frelvik.Game.Tests.Store;
+
+/// <summary>The receipt check over loopback HTTP: its fields, and which replies are a verdict.</summary>
+[Collection(GameStatics.Name)]
+public sealed class PurchaseValidatorTests
+{
+    private static readonly PackSnapshot Pack = new("com.pelmorax.frelvikparty.coinpack5", 4.99, 1800, 30, "N/A", "sale-1");
+
+    [Theory]
+    [InlineData(200, "{\"validpurchase\":true}", PurchaseVerdict.Valid)]
+    [InlineData(200, "{\"validpurchase\":false}", PurchaseVerdict.Invalid)]
+    [InlineData(200, "{\"validpurchase\":\"true\"}", PurchaseVerdict.Invalid)]
+    [InlineData(200, "{\"validpurchase\":1}", PurchaseVerdict.Invalid)]
+    [InlineData(200, "{}", PurchaseVerdict.NoAnswer)]
+    [InlineData(200, "<html>busy</html>", PurchaseVerdict.NoAnswer)]
+    [InlineData(500, "{\"validpurchase\":false}", PurchaseVerdict.NoAnswer)]
+    [InlineData(503, "{\"validpurchase\":true}", PurchaseVerdict.NoAnswer)]
+    [InlineData(401, "{\"validpurchase\":false}", PurchaseVerdict.NoAnswer)]
+    public void Only_a_successful_reply_with_the_field_is_a_verdict(int status, string body, PurchaseVerdict expected)
+    {
+        using var rig = new GameRig();
+        rig.Respond = _ => ServerReply.Text(status, status == 200 ? "OK" : "Refused", body);
+        PurchaseVerdict? verdict = null;
+
+        PurchaseValidator.validatePurchase(new FakePlayer().Build(), Pack.ProductId, Pack.TotalCoins, Pack.Price, "r.s", v => verdict = v);
+        rig.RunUntil(() => verdict != null);
+
+        Assert.Equal(expected, verdict);
+    }
+
+    [Fact]
+    public void The_request_carries_the_standard_fields_then_the_pack_and_receipt_in_order_whatever_the_culture()
+    {
+        using var rig = new GameRig();
+        rig.Respond = _ => ServerReply.Text(200, "OK", "{\"validpurchase\":true}");
+        var player = new FakePlayer().Build();
+        var standard = Reporter.makeStandardReport(player).Where(f => f.Value != null).Select(f => f.Key).ToList();
+        var culture = CultureInfo.CurrentCulture;
+        CultureInfo.CurrentCulture = new CultureInfo("de-DE");
+        try
+        {
+            var valid = 0;
+            PurchaseValidator.validatePurchase(player, Pack, "payload.signature", () => valid++, () => valid--);
+            rig.RunUntil(() => valid != 0);
+            Assert.Equal(1, valid);
+        }
+        finally
+        {
+            CultureInfo.CurrentCulture = culture;
+        }
+
+        var fields = Assert.Single(rig.ReceivedAt(PurchaseValidator.VALIDATE_PATH)).FormFields();
+        Assert.Equal(standard, fields.Take(fields.Count - 4).Select(f => f.Key));
+        Assert.Equal(
+            [new("packID", Pack.ProductId), new("coins", "1800"), new("dollars", "4.99"), new("reciept", "payload.signature")],
+            fields.TakeLast(4).ToArray());
+    }
+
+    [Fact]
+    public void A_request_that_gets_no_reply_is_no_verdict()
+    {
+        using var rig = new GameRig(new HttpTransportSettings { ProcessingTimeout = TimeSpan.FromMilliseconds(300) });
+        rig.Respond = _ => ServerReply.Never();
+        PurchaseVerdict? verdict = null;
+
+        PurchaseValidator.validatePurchase(new FakePlayer().Build(), Pack.ProductId, 1, 1, "r", v => verdict = v);
+        rig.RunUntil(() => verdict != null);
+
+        Assert.Equal(PurchaseVerdict.NoAnswer, verdict);
+    }
+}
