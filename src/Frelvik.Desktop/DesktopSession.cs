@@ -268,7 +268,7 @@ internal sealed class DesktopSession : IDisposable
                 StoreReceiptKey = receiptKey,
             }, CancellationToken.None).GetAwaiter().GetResult();
         }
-        catch (Exception ex) when (ex is IOException or InvalidOperationException or UnauthorizedAccessException)
+        catch (Exception ex) when (ex is IOException or InvalidOperationException or UnauthorizedAccessException or InvalidDataException or ArgumentException)
         {
             log.Error($"The embedded game server did not start: {ex.Message}");
             error = $"the embedded game server did not start: {ex.Message}";

@@ -40,9 +40,6 @@ public sealed class GameServerOptions
     /// <summary>Also write log lines to the console (the stand-alone server does; an embedding game may not).</summary>
     public bool LogToConsole { get; init; } = true;
 
-    /// <summary>The key the in-app store signs its receipts with (HMAC-SHA256); null: the server knows no store key. Never logged.</summary>
-    public byte[]? StoreReceiptKey { get; set; }
-
     /// <summary>The server's clock; tests pass one they can move.</summary>
     public TimeProvider Clock { get; init; } = TimeProvider.System;
 

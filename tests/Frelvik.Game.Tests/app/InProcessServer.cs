@@ -19,6 +19,7 @@ internal sealed class InProcessServer : IDisposable
             ContentDirectory = ContentFolder,
             LogToConsole = false,
             Login = login ?? LoginReply.Accept,
+            StoreReceiptKey = AppRig.ReceiptKey,
         }).GetAwaiter().GetResult();
     }
 
