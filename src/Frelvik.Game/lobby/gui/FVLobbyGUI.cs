@@ -14,7 +14,7 @@ using Frelvik.Platform.Ui;
 
 namespace Frelvik.Game.Lobbies.Gui;
 
-// least form: the full lobby screen also has the premium-coin balance, the store's collect indication,
+// least form: the full lobby screen also has the premium-coin balance (premium coins fly to the premium store button here), the store's collect indication,
 // gift indicator and deal button, the bottom bar (inbox, daily missions, lock boxes, social hub, player
 // card, Facebook connect, video promotion, collectors' bet multiplier), the badges, the trail and casino
 // entries, the bonus collect indication, the bars' intro slide timed to the stage loader, the debug hooks
@@ -158,11 +158,6 @@ public sealed partial class FVLobbyGUI : AbstractLobbyGUI
         Tools.ShootCoinsAt(shootingSourcePosition with { Z = z }, new Vector3(target.X, target.Y, z), duration, numberOfCoins);
     }
 
-    /// <summary>The least form shows no premium-coin balance, so no premium coins fly.</summary>
-    public override void shootPremiumCoinsAnimationFromPosition(Vector3 shootingSourcePosition, float duration, int numberOfCoins)
-    {
-    }
-
     /// <summary>Enables or disables every tile and tab button (while the lobby starts a stage, for one).</summary>
     public override void SetUIStatus(bool enabled)
     {
@@ -251,6 +246,7 @@ public sealed partial class FVLobbyGUI : AbstractLobbyGUI
         if (enabledOnce)
         {
             openStoreButton?.Clicked -= StorePressed;
+            openPremiumStoreButton?.Clicked -= PremiumStorePressed;
             settingsButton?.Clicked -= SettingsPressed;
             homeAllButton?.Clicked -= HomeAllPressed;
             featuredManager?.onMachineTimeUpdate -= RefreshTimedUnlockLayer;
@@ -301,6 +297,7 @@ public sealed partial class FVLobbyGUI : AbstractLobbyGUI
     {
         enabledOnce = true;
         openStoreButton?.Clicked += StorePressed;
+        openPremiumStoreButton?.Clicked += PremiumStorePressed;
         featuredManager?.onMachineTimeUpdate += RefreshTimedUnlockLayer;
         settingsButton?.Clicked += SettingsPressed;
         if (homeAllButton != null)
