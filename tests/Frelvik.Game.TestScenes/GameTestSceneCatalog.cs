@@ -52,6 +52,7 @@ public static class GameTestSceneCatalog
         () => new FrenzyWheelTestScene(),
         () => new MoneyCatchTestScene(),
         () => new RouletteBonusTestScene(),
+        () => new StoreTestScene(),
     ];
 
     /// <summary>Short names the viewer also accepts.</summary>
@@ -78,6 +79,7 @@ public static class GameTestSceneCatalog
         ["lobbytiles"] = "LobbyTiles",
         ["balloons"] = "BalloonBonus",
         ["roulette"] = "RouletteBonus",
+        ["store"] = "Store",
     };
 
     public static IEnumerable<string> Names => Factories.Select(f => f().Name);

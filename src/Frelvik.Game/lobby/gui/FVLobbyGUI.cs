@@ -145,7 +145,7 @@ public sealed partial class FVLobbyGUI : AbstractLobbyGUI
         guiBalanceComponent?.setBalance(balance, duration);
     }
 
-    /// <summary>Coins fly from the source to the balance, a little in front of the source.</summary>
+    /// <summary>Coins fly from the source to the balance, in front of the source and of any screen open over the lobby.</summary>
     public override void shootCoinsAnimationFromPosition(Vector3 shootingSourcePosition, float duration, int numberOfCoins)
     {
         if (balanceText == null)
@@ -154,7 +154,7 @@ public sealed partial class FVLobbyGUI : AbstractLobbyGUI
         }
 
         var target = balanceText.Object.Position;
-        var z = shootingSourcePosition.Z - 1;
+        var z = InFrontOfScreens(shootingSourcePosition.Z);
         Tools.ShootCoinsAt(shootingSourcePosition with { Z = z }, new Vector3(target.X, target.Y, z), duration, numberOfCoins);
     }
 

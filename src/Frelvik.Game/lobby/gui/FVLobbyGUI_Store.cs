@@ -4,6 +4,7 @@ using Frelvik.Game.Kernel.Helpers;
 using Frelvik.Game.Kernel.Logging;
 using Frelvik.Game.Store.Screens;
 using Frelvik.Game.UI.Helpers;
+using Frelvik.Game.UI.Screens;
 using Frelvik.Platform.Ui;
 
 namespace Frelvik.Game.Lobbies.Gui;
@@ -16,7 +17,7 @@ public sealed partial class FVLobbyGUI
     /// <summary>The purchase message shown now, if any.</summary>
     public AbstractPurchaseSuccessfulScreen? purchaseSuccessfulScreen { get; private set; }
 
-    /// <summary>Premium coins fly from the source to the premium store button (the least form shows no premium balance), a little in front of the source.</summary>
+    /// <summary>Premium coins fly from the source to the premium store button (the least form shows no premium balance), in front of the source and of any screen open over the lobby.</summary>
     public override void shootPremiumCoinsAnimationFromPosition(Vector3 shootingSourcePosition, float duration, int numberOfCoins)
     {
         if (openPremiumStoreButton == null)
@@ -25,7 +26,7 @@ public sealed partial class FVLobbyGUI
         }
 
         var target = openPremiumStoreButton.Object.Position;
-        var z = shootingSourcePosition.Z - 1;
+        var z = InFrontOfScreens(shootingSourcePosition.Z);
         Tools.ShootPremiumCoinsAt(shootingSourcePosition with { Z = z }, new Vector3(target.X, target.Y, z), duration, numberOfCoins);
     }
 
@@ -53,6 +54,9 @@ public sealed partial class FVLobbyGUI
             onClose?.Invoke();
         });
     }
+
+    // Coins bought in a store fly over it, whatever screen is open above the lobby.
+    private static float InFrontOfScreens(float sourceZ) => Math.Min(sourceZ, ScreenManager.MAX_Z_ORDER) - 1f;
 
     private void PremiumStorePressed(UiButton pressed) => raiseOpenPremiumStore();
 }
