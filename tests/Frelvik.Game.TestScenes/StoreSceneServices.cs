@@ -56,6 +56,7 @@ public sealed class StoreSceneServices
         var analytics = new AnalyticsManager();
         AnalyticsManager.Slot.Install(analytics);
         AdManager.Slot.Install(new AdManager());
+        AdjustAnalyticsManager.Slot.Install(new AdjustAnalyticsManager());
         DialogManager.Slot.Install(new DialogManager());
         var loading = new LoadingManager();
         LoadingManager.Slot.Install(loading);

@@ -22,7 +22,7 @@ public sealed partial class LoadingManager : IStageLoading, ICoinStoreLoading
     private Action? onTimeOutResponse;
 
     /// <summary>Where the run's loading manager is kept.</summary>
-    public static readonly ServiceSlot<LoadingManager> Slot = new ServiceSlot<LoadingManager>("LoadingManager.sharedManager").Mirroring(StageLoading.Slot);
+    public static readonly ServiceSlot<LoadingManager> Slot = new ServiceSlot<LoadingManager>("LoadingManager.sharedManager").Mirroring(StageLoading.Slot).Mirroring(CoinStoreLoading.Slot);
 
     /// <summary>The run's loading manager; installed by the host.</summary>
     public static LoadingManager sharedManager => Slot.Value;
