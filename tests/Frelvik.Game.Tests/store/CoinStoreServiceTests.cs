@@ -4,6 +4,7 @@ using Frelvik.Game.Store.Catalogue;
 namespace Frelvik.Game.Tests.Store;
 
 /// <summary>The built-in catalogue and what each kind of "getcoinstore.php" reply does to it.</summary>
+[Collection(GameStatics.Name)]
 public sealed class CoinStoreServiceTests
 {
     private const string App = "frelvikparty";
