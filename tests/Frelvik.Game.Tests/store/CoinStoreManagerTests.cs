@@ -128,6 +128,24 @@ public sealed class CoinStoreManagerTests
     }
 
     [Fact]
+    public void A_store_destroyed_with_its_stage_counts_as_closed_and_the_next_request_opens_again()
+    {
+        using var rig = new StoreRig();
+        var screen = rig.OpenStore();
+        var closes = 0;
+        screen.onCoinStoreClosed += () => closes++;
+
+        screen.Object.Destroy();
+        rig.Host.RunFrames(2);
+        rig.Ask();
+
+        Assert.Equal(1, closes);
+        Assert.True(StoreRig.Manager.isCoinStoreOpen);
+        Assert.IsType<CoinStoreScreen>(rig.Answers[^1]);
+        Assert.NotSame(screen, rig.Answers[^1]);
+    }
+
+    [Fact]
     public void A_cancel_while_the_store_is_open_shows_the_cancelled_placement_and_none_after_it_closed()
     {
         using var rig = new StoreRig();

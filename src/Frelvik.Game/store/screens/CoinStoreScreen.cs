@@ -166,6 +166,14 @@ public sealed partial class CoinStoreScreen : AbstractCoinStoreScreen
             button.Clicked -= onSelect;
         }
 
+        // A store that goes with its stage was never closed: its close handlers still hear it, so the
+        // manager does not stay "open" for the rest of the run.
+        if (!closed)
+        {
+            closed = true;
+            onCoinStoreClosed?.Invoke();
+        }
+
         base.OnDestroyed();
     }
 
