@@ -54,6 +54,7 @@ public static class GameTestSceneCatalog
         () => new FrenzyPrizesTestScene(),
         () => new RouletteBonusTestScene(),
         () => new JackpotsTestScene(),
+        () => new StoreTestScene(),
     ];
 
     /// <summary>Short names the viewer also accepts.</summary>
@@ -82,6 +83,7 @@ public static class GameTestSceneCatalog
         ["roulette"] = "RouletteBonus",
         ["jackpots"] = "Jackpots",
         ["frenzyprizes"] = "FrenzyPrizes",
+        ["store"] = "Store",
     };
 
     public static IEnumerable<string> Names => Factories.Select(f => f().Name);

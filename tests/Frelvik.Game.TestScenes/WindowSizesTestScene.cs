@@ -9,7 +9,7 @@ namespace Frelvik.Game.TestScenes;
 
 /// <summary>
 /// The lobby screen at window sizes from 640 × 480 to 2560 × 1440, lying and standing: at each size
-/// the level, its progress, the balance, the store and settings buttons and the tabs lie wholly on
+/// the level, its progress, the balance, the coin and premium store buttons, the settings button and the tabs lie wholly on
 /// screen and the backdrop covers it. Each step sets the screen size and places the anchored parts at once, so the window's own
 /// size shows in the picture and every size is checked in either host.
 /// </summary>
@@ -23,7 +23,7 @@ public sealed class WindowSizesTestScene : Frelvik.Platform.Hosting.TestScene
     ];
 
     /// <summary>The parts that must stay in view: a shape or label on each.</summary>
-    public static readonly string[] Parts = ["Level", "Score", "BalanceText", "StoreButton", "SettingsButton", "AllTab", "FavoritesTab"];
+    public static readonly string[] Parts = ["Level", "Score", "BalanceText", "StoreButton", "PremiumStoreButton", "SettingsButton", "AllTab", "FavoritesTab"];
 
     protected override void Create(SceneObject root)
     {

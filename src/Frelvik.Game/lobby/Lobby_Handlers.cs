@@ -34,10 +34,6 @@ public partial class Lobby
 
     public void onDealButtonPress() => StubCalls.Record("Lobby.onDealButtonPress");
 
-    public void onOpenCoinStore() => StubCalls.Record("Lobby.onOpenCoinStore");
-
-    public void OnOpenPremiumStore() => StubCalls.Record("Lobby.OnOpenPremiumStore");
-
     public void OnFacebookInsenativePress() => StubCalls.Record("Lobby.OnFacebookInsenativePress");
 
     public void onCompetitionInfoPressed() => StubCalls.Record("Lobby.onCompetitionInfoPressed");

@@ -1,5 +1,7 @@
+using System.Globalization;
 using Frelvik.Game.Kernel.Diagnostics;
 using Frelvik.Game.Kernel.Registry;
+using Frelvik.Game.Players.Data;
 
 namespace Frelvik.Game.Services;
 
@@ -17,6 +19,10 @@ public sealed class AdjustAnalyticsManager
     private long lastSpinsAmount;
 
     public void Initialize() => StubCalls.Record("AdjustAnalyticsManager.Initialize");
+
+    /// <summary>A credited purchase's price with the player's purchase counters.</summary>
+    public void ReportPurchase(double price, PurchasesHistory? history) =>
+        StubCalls.Record(string.Create(CultureInfo.InvariantCulture, $"AdjustAnalyticsManager.ReportPurchase({price})"));
 
     /// <summary>The player's spin count after an ended spin; kept as the last value and a count of calls, so a long run keeps no list.</summary>
     public void ReportSpinsAmountProgress(long spinsAmount)

@@ -29,6 +29,10 @@ public sealed class OneSignalHelper : Component
 
     public static void SendTag(string tagName, string tagValue) => StubCalls.Record($"OneSignalHelper.SendTag({tagName}={tagValue})");
 
+    /// <summary>An outcome with a value ("Purchase" with the price).</summary>
+    public static void SendOutcome(string name, double value) =>
+        StubCalls.Record(string.Create(System.Globalization.CultureInfo.InvariantCulture, $"OneSignalHelper.SendOutcome({name}={value})"));
+
     /// <summary>Delivers a push gift to the listeners, as the push service would.</summary>
     public static void RaiseSpecialGiftFromPush(ISpecialGift gift) => OnSpecialGiftFromPush?.Invoke(gift);
 

@@ -1,16 +1,44 @@
-using Frelvik.Game.Kernel.Diagnostics;
+using Frelvik.Game.Kernel.Config;
+using Frelvik.Game.Kernel.Logging;
 using Frelvik.Game.Kernel.Registry;
 using Frelvik.Game.Players.Record;
+using Frelvik.Game.Store.Catalogue;
+using Frelvik.Game.Store.Screens;
+using Frelvik.Platform.Core;
 
 namespace Frelvik.Game.Store;
 
-// stub: records the calls and loads no sale; the coin store comes with the store
-/// <summary>The coin store: the player and the daily sale.</summary>
-public sealed class CoinStoreManager
+/// <summary>
+/// The coin store for the whole run: owns the catalogue service, loads the catalogue
+/// ("getcoinstore.php") at start, on resume and for every open request that cannot be served at
+/// once, opens the store screen of the server's store type behind a 30-second loading screen,
+/// watches purchases and cancels while the store is open, applies inbox discounts and reports
+/// purchases. The built-in catalogue stands until the first reply. Loop thread only.
+/// </summary>
+public sealed partial class CoinStoreManager
 {
-    private Player? current;
+    public const string COINSTORE_SOURCE = "COINSTORE";
+    public const string DYNAMIC_NO_MORE_COINS_SOURCE = "DYNAMIC_NO_MORE_COINS";
+    public const string SINGLE_PACK_SOURCE = "SINGLE_PACK";
+    public const string SLIDING_OFFER_SOURCE = "SLIDING_OFFER";
+    public const string REGULAR_STORE_TYPE_STRING = "REGULAR_STORE_TYPE";
+    public const string HORIZONTAL_OFFERS_STORE_TYPE_STRING = "HORIZONTAL_OFFERS_STORE_TYPE";
+    public const string ONE_CLICK_STORE_TYPE_STRING = "ONE_CLICK_STORE_TYPE";
+    public const string COMBINED_STORE_TYPE_STRING = "COMBINED_STORE_TYPE";
+    public const string HORIZONTAL_OFFERS_STORE_EXTENDED_TYPE_STRING = "HORIZONTAL_OFFERS_STORE_EXTENDED_TYPE";
+    public const string BUNDLED_STORE_TYPE_STRING = "BUNDLED_STORE_TYPE";
+
+    private CoinStoreService? service;
+    private eCoinStoreServiceType serviceType;
+    private string? saleId;
 
     public delegate void OnSalePromoImageURL(string url);
+
+    /// <summary>A store screen reports a delivered purchase: the pack bought and the receipt.</summary>
+    public delegate void OnStorePurchase(CoinPackData pack, string reciept);
+
+    /// <summary>A store screen was closed.</summary>
+    public delegate void OnCoinStoreClosed();
 
     /// <summary>Where the run's coin store manager is kept.</summary>
     public static readonly ServiceSlot<CoinStoreManager> Slot = new("CoinStoreManager.instance");
@@ -18,15 +46,111 @@ public sealed class CoinStoreManager
     /// <summary>The run's coin store manager; installed by the host.</summary>
     public static CoinStoreManager instance => Slot.Value;
 
-    public Player? player
+    /// <summary>
+    /// The catalogue service, made on first use from the build configuration (its application id,
+    /// number of packs and store service type).
+    /// </summary>
+    public CoinStoreService coinStoreService => service ??= CreateService();
+
+    /// <summary>Store type of the last parsed reply; none until one was served.</summary>
+    public string? storeType { get; private set; }
+
+    /// <summary>The store data of the current type is ready to show.</summary>
+    public bool canStoreBeDsiplayed { get; set; }
+
+    /// <summary>A store screen is open.</summary>
+    public bool isCoinStoreOpen { get; set; }
+
+    /// <summary>An open request waits for the store data.</summary>
+    public bool waitingForStoreReady { get; private set; }
+
+    /// <summary>The waiting open request, if any.</summary>
+    public StoreOpenRequest? storeOpenRequest { get; private set; }
+
+    /// <summary>The open store screen.</summary>
+    public ICoinStoreScreen? coinStore { get; private set; }
+
+    /// <summary>A purchase was delivered while the store was open.</summary>
+    public bool boughtInCoinStore { get; private set; }
+
+    /// <summary>The player used for loads and reports; set by the app at start and on every resume.</summary>
+    public Player? player { get; set; }
+
+    /// <summary>The sale id last received; a change from one id to another removes every discount.</summary>
+    public string? coinStoreSaleId
     {
-        get => current;
+        get => saleId;
         set
         {
-            current = value;
-            StubCalls.Record("CoinStoreManager.player");
+            if (!string.IsNullOrEmpty(saleId) && !string.Equals(saleId, value, StringComparison.Ordinal))
+            {
+                coinStoreService.RemoveDiscounts();
+            }
+
+            saleId = value;
         }
     }
 
-    public void getDailySale(OnSalePromoImageURL callback) => StubCalls.Record("CoinStoreManager.getDailySale");
+    private bool isFullyOnline
+    {
+        get
+        {
+            _ = coinStoreService;
+            return serviceType == eCoinStoreServiceType.FullyOnline;
+        }
+    }
+
+    public void setPlayer(Player player) => this.player = player;
+
+    public List<CoinPackData> getCoinPacks() => coinStoreService.coinPacks;
+
+    public List<CoinPackData> getPremiumCoinPacks() => coinStoreService.premiumCoinPacks;
+
+    public string? getDefaultCoinPack() => coinStoreService.defaultCoinPack;
+
+    /// <summary>Loads the catalogue and hands the sale image address back when the reply gave one; nothing while a bundled store is open.</summary>
+    public void getDailySale(OnSalePromoImageURL callback)
+    {
+        if (isCoinStoreOpen && isFullyOnline)
+        {
+            return;
+        }
+
+        LoadCatalogue(() =>
+        {
+            if (coinStoreService.salePromoImageURL is { } url)
+            {
+                callback?.Invoke(url);
+            }
+        });
+    }
+
+    private void LoadCatalogue(CoinStoreService.OnCompletion? onCompletion)
+    {
+        if (player == null)
+        {
+            LogManager.sharedManager.LogError("CoinStoreManager: no player to load the store for");
+            coinStoreService.doOnFailure();
+            return;
+        }
+
+        coinStoreService.LoadDailySale(player, onCompletion);
+    }
+
+    private CoinStoreService CreateService()
+    {
+        var config = GameConfig.data;
+        serviceType = config?.COIN_STORE_CONFIGURATION.coinStoreServiceType ?? eCoinStoreServiceType.Regular;
+        if (serviceType == eCoinStoreServiceType.FullyOnline)
+        {
+            LogManager.sharedManager.LogError("CoinStoreManager: this build has no bundled store service; the plain catalogue serves it");
+        }
+
+        var created = new CoinStoreService(config?.APP_ID ?? string.Empty, config?.numberOfPacks ?? CoinStoreService.BUILT_IN_COIN_PACKS, this);
+        created.OnFailure += () => OnStoreFailed("failed getting response from daily sale");
+        return created;
+    }
+
+    /// <summary>An open request that waits for the store data.</summary>
+    public sealed record StoreOpenRequest(Action<ICoinStoreScreen?>? onCoinStoreResponse, StoreCurrencyType storeCurrentType, string resourceRequestTag, SceneObject? parent);
 }

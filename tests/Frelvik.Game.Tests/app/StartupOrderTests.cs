@@ -18,7 +18,7 @@ public sealed class StartupOrderTests
         "CollectorsManager.Init", "Extension.SetPlayer",
         "ChartboostSdk.cacheMoreApps", "Extension.OnAppStart",
         "AdManager.setPlayer", "AdManager.LoadAdUrl", "AdManager.LoadShouldDisplayAds", "AdManager.preFetchMoreGames",
-        "SpecialGiftService.checkForSpecialGift", "CoinStoreManager.player", "CoinStoreManager.getDailySale", "FirebaseHelper.created",
+        "SpecialGiftService.checkForSpecialGift", "FirebaseHelper.created",
         "AdManager.ShowInterstitial(Application UnPause)", "AdManager.showPromotion(Application UnPause)", "RatingPrompt.AddEvent",
     ];
 
@@ -30,7 +30,7 @@ public sealed class StartupOrderTests
         "ChartboostSdk.cacheMoreApps", "AdjustAnalyticsManager.Initialize", "BonusesLoaderManager.m_Player",
         "InboxService.Setup", "GemRefreshComponent.Init", "Extension.OnAppStart",
         "AdManager.setPlayer", "AdManager.LoadAdUrl", "AdManager.LoadShouldDisplayAds", "AdManager.preFetchMoreGames",
-        "AdManager.endlessVideoCachingRoutine", "SpecialGiftService.checkForSpecialGift", "CoinStoreManager.player", "CoinStoreManager.getDailySale",
+        "AdManager.endlessVideoCachingRoutine", "SpecialGiftService.checkForSpecialGift",
         "FirebaseHelper.created", "AdManager.ShowInterstitial(Application UnPause)", "AdManager.showPromotion(Application UnPause)",
         "FacebookSdk.Init", "RatingPrompt.AddEvent", "RatingPrompt.AddEvent",
     ];
@@ -66,7 +66,8 @@ public sealed class StartupOrderTests
 
         // The last step asks for the saved state; offline that ends in its failure line.
         rig.RunUntil(() => rig.Boot.Log.getRecentLogs().Any(l => l.message.Contains("failed to sync from DB", StringComparison.Ordinal)), "the saved state request");
-        Assert.Equal(["App Started Loading", "SESSION_START", "App finished Loading"], rig.Analytics.Reported.Select(r => r.EventTag));
+        // Offline, the store's catalogue load fails too and is reported.
+        Assert.Equal(["App Started Loading", "SESSION_START", "App finished Loading", "STORE_RELATED_ERROR"], rig.Analytics.Reported.Select(r => r.EventTag));
         Assert.Equal(ConnectionStage.STAGE_NAME, rig.Root.getStageName());
         Assert.Same(rig.Root, AppEnvironment.instance);
         Assert.Equal(36, rig.Analytics.PersistentParameters["session_id"].Length);

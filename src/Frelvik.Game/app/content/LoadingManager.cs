@@ -3,6 +3,7 @@ using Frelvik.Game.Content;
 using Frelvik.Game.Kernel.Logging;
 using Frelvik.Game.Kernel.Registry;
 using Frelvik.Game.Lobbies.Opening;
+using Frelvik.Game.Store;
 using Frelvik.Game.UI.Screens;
 using Frelvik.Platform.Core;
 
@@ -13,7 +14,7 @@ namespace Frelvik.Game.App.Content;
 /// ignored), closed by <see cref="stopLoading"/> or by its time-out, whose callback runs at most
 /// once. Also starts stage transitions through a stage loader. Loop thread only.
 /// </summary>
-public sealed partial class LoadingManager : IStageLoading
+public sealed partial class LoadingManager : IStageLoading, ICoinStoreLoading
 {
     public const string COIN_STORE_TEMPLATE_NAME = "CoinStoreLoadingScreen";
     public const string STAGE_LOADER_TEMPLATE_NAME = "StageLoader";
@@ -21,7 +22,7 @@ public sealed partial class LoadingManager : IStageLoading
     private Action? onTimeOutResponse;
 
     /// <summary>Where the run's loading manager is kept.</summary>
-    public static readonly ServiceSlot<LoadingManager> Slot = new ServiceSlot<LoadingManager>("LoadingManager.sharedManager").Mirroring(StageLoading.Slot);
+    public static readonly ServiceSlot<LoadingManager> Slot = new ServiceSlot<LoadingManager>("LoadingManager.sharedManager").Mirroring(StageLoading.Slot).Mirroring(CoinStoreLoading.Slot);
 
     /// <summary>The run's loading manager; installed by the host.</summary>
     public static LoadingManager sharedManager => Slot.Value;

@@ -16,6 +16,7 @@ using Frelvik.Game.PlayerScreens;
 using Frelvik.Game.Presentation.Content;
 using Frelvik.Game.Presentation.Lines;
 using Frelvik.Game.Services;
+using Frelvik.Game.Store.Screens;
 using Frelvik.Game.UI.Helpers;
 using Frelvik.Platform.Core;
 using Frelvik.Platform.Net;
@@ -94,6 +95,7 @@ public sealed partial class GameBootstrap : IDisposable
         RouletteBonusTemplate.Register(engine);
         LevelUpScreen.Register(engine);
         FrenzyBonusTemplates.Register(engine);
+        StoreTemplates.Register(engine);
         GameConfig.Create(new SceneObject("GameConfig"), values);
         var rootObject = new SceneObject("AppEnvironment");
         rootObject.Add(new FVServerEsentialsAppExtension());

@@ -7,7 +7,7 @@ using Frelvik.Platform.Core;
 
 namespace Frelvik.Game.App.Startup;
 
-/// <summary>Registers the built-in stage templates ("stage" with the stage's name as request tag): the login stage and the lobby; the loading screen, the stage loader, the download-failed notice, the machine preview and the timed-unlock mark of the lobby tiles.</summary>
+/// <summary>Registers the built-in stage templates ("stage" with the stage's name as request tag): the login stage and the lobby; the loading screen and the coin store's, the stage loader, the download-failed notice, the machine preview and the timed-unlock mark of the lobby tiles.</summary>
 public static class StageTemplates
 {
     public static void Register(Engine engine)
@@ -17,6 +17,7 @@ public static class StageTemplates
         engine.Templates.Register(AppEnvironment.STAGE_TEMPLATE_NAME, LobbyTemplate.Build, LobbyTemplate.STAGE_NAME);
         engine.Templates.Register(FVLobbyMachineLockLayer.TIMED_UNLOCK_TEMPLATE, TimedUnlockIndicationArt.Build);
         engine.Templates.Register(LoadingScreen.TEMPLATE_NAME, LoadingScreen.Build);
+        engine.Templates.Register(LoadingManager.COIN_STORE_TEMPLATE_NAME, LoadingScreen.BuildCoinStore);
         engine.Templates.Register(LoadingManager.STAGE_LOADER_TEMPLATE_NAME, FVStageLoader.Build);
         engine.Templates.Register(DownloadFailedPopupTemplate.TEMPLATE_NAME, DownloadFailedPopupTemplate.Build);
         engine.Templates.Register(AbstractPreviewScreen.PREFAB_NAME, FVPreviewScreen.Build);

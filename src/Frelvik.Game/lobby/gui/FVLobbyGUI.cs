@@ -14,7 +14,7 @@ using Frelvik.Platform.Ui;
 
 namespace Frelvik.Game.Lobbies.Gui;
 
-// least form: the full lobby screen also has the premium-coin balance, the store's collect indication,
+// least form: the full lobby screen also has the premium-coin balance (premium coins fly to the premium store button here), the store's collect indication,
 // gift indicator and deal button, the bottom bar (inbox, daily missions, lock boxes, social hub, player
 // card, Facebook connect, video promotion, collectors' bet multiplier), the badges, the trail and casino
 // entries, the bonus collect indication, the bars' intro slide timed to the stage loader, the debug hooks
@@ -145,7 +145,7 @@ public sealed partial class FVLobbyGUI : AbstractLobbyGUI
         guiBalanceComponent?.setBalance(balance, duration);
     }
 
-    /// <summary>Coins fly from the source to the balance, a little in front of the source.</summary>
+    /// <summary>Coins fly from the source to the balance, in front of the source and of any screen open over the lobby.</summary>
     public override void shootCoinsAnimationFromPosition(Vector3 shootingSourcePosition, float duration, int numberOfCoins)
     {
         if (balanceText == null)
@@ -154,13 +154,8 @@ public sealed partial class FVLobbyGUI : AbstractLobbyGUI
         }
 
         var target = balanceText.Object.Position;
-        var z = shootingSourcePosition.Z - 1;
+        var z = InFrontOfScreens(shootingSourcePosition.Z);
         Tools.ShootCoinsAt(shootingSourcePosition with { Z = z }, new Vector3(target.X, target.Y, z), duration, numberOfCoins);
-    }
-
-    /// <summary>The least form shows no premium-coin balance, so no premium coins fly.</summary>
-    public override void shootPremiumCoinsAnimationFromPosition(Vector3 shootingSourcePosition, float duration, int numberOfCoins)
-    {
     }
 
     /// <summary>Enables or disables every tile and tab button (while the lobby starts a stage, for one).</summary>
@@ -251,6 +246,7 @@ public sealed partial class FVLobbyGUI : AbstractLobbyGUI
         if (enabledOnce)
         {
             openStoreButton?.Clicked -= StorePressed;
+            openPremiumStoreButton?.Clicked -= PremiumStorePressed;
             settingsButton?.Clicked -= SettingsPressed;
             homeAllButton?.Clicked -= HomeAllPressed;
             featuredManager?.onMachineTimeUpdate -= RefreshTimedUnlockLayer;
@@ -301,6 +297,7 @@ public sealed partial class FVLobbyGUI : AbstractLobbyGUI
     {
         enabledOnce = true;
         openStoreButton?.Clicked += StorePressed;
+        openPremiumStoreButton?.Clicked += PremiumStorePressed;
         featuredManager?.onMachineTimeUpdate += RefreshTimedUnlockLayer;
         settingsButton?.Clicked += SettingsPressed;
         if (homeAllButton != null)

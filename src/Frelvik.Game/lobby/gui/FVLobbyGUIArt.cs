@@ -138,6 +138,21 @@ internal static class FVLobbyGUIArt
         label.OutlineColor = SceneArt.Hex("#0b4a14");
     }
 
+    /// <summary>A round button with a cut gem and a small plus: the premium-coin store.</summary>
+    public static void PremiumStoreButton(SceneObject button, Vector2 size)
+    {
+        SceneArt.Glow(button, size + new Vector2(40f, 40f), SceneArt.Hex("#7fe8ff").WithAlpha(0.5f), Vector3.Zero, 110);
+        SceneArt.Ball(button, "Rim", size, SceneArt.Hex("#fff1a8"), DeepGold, Vector3.Zero, 111);
+        SceneArt.Ball(button, "Face", size - new Vector2(12f, 12f), SceneArt.Hex("#5a7dff"), SceneArt.Hex("#1b1470"), Vector3.Zero, 112);
+        var gem = SceneArt.Rounded(button, "Gem", new Vector2(38f, 38f), 5f, SceneArt.Hex("#d8fbff"), SceneArt.Hex("#1fa6e0"), new Vector3(0f, 2f, 0f), 113);
+        gem.Object.LocalEulerAngles = new Vector3(0f, 0f, 45f);
+        SceneArt.Line(button, "Facet", new Vector2(-18f, 2f), new Vector2(18f, 2f), 2f, Color.White.WithAlpha(0.7f), 114);
+        SceneArt.Shine(button, new Vector2(18f, 8f), new Vector3(-7f, 14f, 0f), 115, 0.8f);
+        var plus = new SceneObject("Plus", button) { LocalPosition = new Vector3(28f, -28f, 0f) };
+        SceneArt.Ball(plus, "PlusBall", new Vector2(32f, 32f), SceneArt.Hex("#7dff8a"), SceneArt.Hex("#137a1a"), Vector3.Zero, 116);
+        SceneArt.Label(plus, "PlusMark", "+", 28f, Color.White, new Vector3(0f, 1f, 0f), 117).OutlineWidth = 1.5f;
+    }
+
     public static void SettingsButton(SceneObject button, Vector2 size)
     {
         SceneArt.Ball(button, "Rim", size, SceneArt.Hex("#fff1a8"), DeepGold, Vector3.Zero, 111);

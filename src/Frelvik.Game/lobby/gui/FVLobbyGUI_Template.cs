@@ -12,7 +12,7 @@ namespace Frelvik.Game.Lobbies.Gui;
 
 /// <summary>
 /// The built-in lobby screen, drawn in code over 1920 × 1080 world units: the backdrop, the top bar
-/// (level, balance, store and settings), the tab bar, the grid of tiles and the home/all button.
+/// (level, balance, the coin and premium store buttons and settings), the tab bar, the grid of tiles and the home/all button.
 /// The grid is drawn at <see cref="GRID_SCALE"/>, so its own units keep the tiles' sizes (single
 /// 300 × 290, double 300 × 600) while two rows fill the screen's height under the bars.
 /// </summary>
@@ -77,11 +77,12 @@ public sealed partial class FVLobbyGUI
         gui.levelProgress = track.Add(new ProgressBar { clippedSprite = fill, FullSize = fill.Size });
         gui.levelProgressLabel = Value(track, "Score", "0%", 24f, Vector3.Zero, new Vector2(240f, 30f));
         FVLobbyGUIArt.Logo(top, new Vector3(-250f, 0f, 0f));
-        var balance = new SceneObject("Balance", top) { LocalPosition = new Vector3(260f, 0f, 0f) };
-        FVLobbyGUIArt.BalancePanel(balance, new Vector2(470f, 78f));
-        gui.balanceText = Value(balance, "BalanceText", "0", 44f, new Vector3(30f, 0f, 0f), new Vector2(360f, 56f));
+        var balance = new SceneObject("Balance", top) { LocalPosition = new Vector3(235f, 0f, 0f) };
+        FVLobbyGUIArt.BalancePanel(balance, new Vector2(450f, 78f));
+        gui.balanceText = Value(balance, "BalanceText", "0", 44f, new Vector3(30f, 0f, 0f), new Vector2(340f, 56f));
         gui.balanceText.Gradient = new TextGradient(SceneArt.Hex("#fffbe0"), SceneArt.Hex("#fffbe0"), FVLobbyGUIArt.Gold, SceneArt.Hex("#ff9a1a"));
-        gui.openStoreButton = Button(top, "StoreButton", new Vector3(640f, 0f, 0f), new Vector2(220f, 84f), FVLobbyGUIArt.StoreButton);
+        gui.openStoreButton = Button(top, "StoreButton", new Vector3(585f, 0f, 0f), new Vector2(210f, 84f), FVLobbyGUIArt.StoreButton);
+        gui.openPremiumStoreButton = Button(top, "PremiumStoreButton", new Vector3(752f, 0f, 0f), new Vector2(88f, 88f), FVLobbyGUIArt.PremiumStoreButton);
         gui.settingsButton = Button(top, "SettingsButton", new Vector3(880f, 0f, 0f), new Vector2(88f, 88f), FVLobbyGUIArt.SettingsButton);
     }
 

@@ -8,6 +8,7 @@ public static class ToolkitSounds
 {
     public const string COIN_HIT_BALANCE = "Sounds/coin_hit_balance_tune";
     public const string LEVEL_UP = "levelup_sound";
+    public const string COLLECT = "collect_sound";
 
     /// <summary>Registers the toolkit's names (the built-in clips first when the library lacks them).</summary>
     public static void Register(SoundLibrary library)
@@ -20,6 +21,7 @@ public static class ToolkitSounds
 
         Alias(library, COIN_HIT_BALANCE, SoundKeys.Coin);
         Alias(library, LEVEL_UP, SoundKeys.LevelUp);
+        Alias(library, COLLECT, SoundKeys.CoinShower);
     }
 
     private static void Alias(SoundLibrary library, string name, string builtIn)

@@ -1,0 +1,6 @@
+namespace Frelvik.Game.Kernel.Config;
+
+public sealed partial class GameConfigValues
+{
+    public CoinStoreConfiguration coinStoreConfiguration { get; set; } = new();
+}

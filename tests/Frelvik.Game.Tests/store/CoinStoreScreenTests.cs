@@ -1,0 +1,116 @@
+using System.Numerics;
+using Frelvik.Game.Store.Catalogue;
+using Frelvik.Game.Store.Screens;
+
+namespace Frelvik.Game.Tests.Store;
+
+/// <summary>The regular store screen: its rows, the preselection, buying and what a delivery hands to the opener.</summary>
+[Collection(GameStatics.Name)]
+public sealed class CoinStoreScreenTests
+{
+    [Theory]
+    [InlineData("coinpack3", 2)]
+    [InlineData("coinpack6", 5)]
+    [InlineData("coinpack9", 0)]
+    [InlineData("pack3", 0)]
+    [InlineData("", 0)]
+    public void The_preselected_pack_is_the_one_row_selected_else_the_first(string defaultPack, int selected)
+    {
+        using var rig = new StoreRig();
+        var reply = defaultPack.Length == 0
+            ? """{"storeType":"REGULAR_STORE_TYPE","saleid":"S-1"}"""
+            : "{\"storeType\":\"REGULAR_STORE_TYPE\",\"saleid\":\"S-1\",\"defaultPack\":\"" + defaultPack + "\"}";
+
+        var screen = rig.OpenStore(reply);
+
+        Assert.Equal([selected], Rows(screen).Select((r, i) => (r, i)).Where(x => x.r.isSelected).Select(x => x.i));
+        Assert.Equal(screen.coinPacks[selected].coinPackTag, screen.selectedPackID);
+        Assert.Equal(Vector3.Zero, screen.m_SelectedPackPosition);
+        Assert.Equal(CoinStoreType.REGULAR_COIN_STORE, screen.type);
+    }
+
+    [Fact]
+    public void The_rows_show_the_built_in_packs_coins_percent_total_and_price()
+    {
+        using var rig = new StoreRig();
+        var screen = rig.OpenStore();
+
+        Assert.Equal(
+            [
+                "500,000|700%|4,000,000|$99.99", "250,000|500%|1,500,000|$49.99", "100,000|400%|500,000|$19.99",
+                "50,000|300%|200,000|$9.99", "25,000|200%|75,000|$4.99", "5,000|100%|10,000|$0.99",
+            ],
+            Rows(screen).Select(r => string.Join('|', r.coinAmountText!.Text, r.percentText!.Text, r.totalCoinsText!.Text, r.priceText!.Text)));
+        Assert.Same(StoreRig.Manager.getCoinPacks(), screen.coinPacks);
+    }
+
+    [Theory]
+    [InlineData(500_000, 3_500_000, 0, "700%")]
+    [InlineData(5_000, 5_000, 0, "100%")]
+    [InlineData(25_000, 50_000, 20, "260%")]
+    [InlineData(3, 1, 0, "33%")]
+    [InlineData(0, 1_000, 0, "0%")]
+    [InlineData(0, 0, 0, "0%")]
+    public void The_percent_is_the_extra_over_the_coins_and_a_pack_of_no_coins_shows_zero(long coins, long free, int discount, string expected)
+    {
+        var pack = new CoinPackData("p", 1, coins, free, 0, 0);
+        pack.ApplyDiscount("D", discount, 0);
+
+        Assert.Equal(expected, CoinStoreScreen.PercentText(pack));
+    }
+
+    [Fact]
+    public void Buying_without_tapping_buys_the_preselected_pack_from_the_origin()
+    {
+        using var rig = new StoreRig();
+        var screen = rig.OpenStore();
+        var purchases = new List<(CoinPackData Pack, string Receipt)>();
+        screen.onStorePurchase = (pack, receipt) => purchases.Add((pack, receipt));
+
+        screen.buyButton!.SimulateClick();
+        Assert.Empty(purchases);
+        rig.Scene.Billing.Deliver();
+
+        Assert.Equal(["com.pelmorax.frelvikparty.coinpack3"], rig.Scene.Billing.Bought);
+        var (bought, receipt) = Assert.Single(purchases);
+        Assert.Same(screen.coinPacks[2], bought);
+        Assert.Equal("receipt-com.pelmorax.frelvikparty.coinpack3", receipt);
+        Assert.Equal(Vector3.Zero, screen.PurchasedItemPosition);
+        var pressed = Assert.Single(rig.Scene.Analytics.Reported, r => r.EventTag == CoinStoreScreen.BUY_PRESSED_EVENT);
+        Assert.Equal(["packID"], pressed.Parameters.Keys);
+    }
+
+    [Fact]
+    public void A_tapped_row_becomes_the_only_selection_and_its_place_is_where_the_purchase_comes_from()
+    {
+        using var rig = new StoreRig();
+        var screen = rig.OpenStore();
+        CoinPackData? bought = null;
+        screen.onStorePurchase = (pack, _) => bought = pack;
+
+        screen.coinPackButtons[4].SimulateClick();
+        screen.onBuy();
+        rig.Scene.Billing.Deliver();
+
+        Assert.Equal([false, false, false, false, true, false], Rows(screen).Select(r => r.isSelected));
+        Assert.Same(screen.coinPacks[4], bought);
+        Assert.Equal(screen.coinPackButtons[4].Object.Position, screen.PurchasedItemPosition);
+        Assert.NotEqual(Vector3.Zero, screen.PurchasedItemPosition);
+    }
+
+    [Fact]
+    public void A_delivery_of_a_product_the_store_does_not_show_reaches_no_handler()
+    {
+        using var rig = new StoreRig();
+        var screen = rig.OpenStore();
+        var purchases = 0;
+        screen.onStorePurchase = (_, _) => purchases++;
+
+        screen.onBuy();
+        rig.Scene.Billing.Deliver("com.pelmorax.frelvikparty.coinpack12");
+
+        Assert.Equal(0, purchases);
+    }
+
+    private static IEnumerable<CoinPackButton> Rows(CoinStoreScreen screen) => screen.coinPackButtons.Select(b => b.Object.Get<CoinPackButton>()!);
+}
