@@ -177,7 +177,7 @@ public static partial class RouletteBonusTemplate
         var button = new SceneObject("RoullletteSpinButton", root) { SortingOrder = o + 10 };
         button.LocalPosition = new Vector3(SpinButtonAt, 0f);
         button.Add(new CircleCollider2D { Radius = 120f, IsTrigger = true });
-        SceneArt.Feathered(button, "ButtonGlow", ShapeKind.Ellipse, new Vector2(330f, 330f), SceneArt.Hex("#4ade80").WithAlpha(0.45f), Vector3.Zero, o + 10, 60f);
+        bonus.SpinButtonGlow = SceneArt.Feathered(button, "ButtonGlow", ShapeKind.Ellipse, new Vector2(330f, 330f), SceneArt.Hex("#4ade80").WithAlpha(0.45f), Vector3.Zero, o + 10, 60f).Object;
         SceneArt.Ball(button, "ButtonRim", new Vector2(250f, 250f), SceneArt.Hex("#fff6c8"), SceneArt.Hex("#9a5a06"), Vector3.Zero, o + 11);
         SceneArt.Ball(button, "ButtonFace", new Vector2(218f, 218f), SceneArt.Hex("#86efac"), SceneArt.Hex("#166534"), Vector3.Zero, o + 12);
         SceneArt.Shine(button, new Vector2(140f, 26f), new Vector3(0f, 50f, 0f), o + 13, 0.45f, 0f);
