@@ -63,7 +63,7 @@ public static partial class BalloonBonusTemplates
     {
         var banner = new SceneObject("EndBanner", root) { LocalPosition = new Vector3(0f, 40f, 0f) };
         var size = new Vector2(760f, 220f);
-        SceneArt.Feathered(banner, "Glow", ShapeKind.RoundedRectangle, size + new Vector2(120f, 120f), SceneArt.Hex("#fde047").WithAlpha(0.35f), Vector3.Zero, Order + 60, 50f);
+        SceneArt.Rounded(banner, "Shadow", size + new Vector2(20f, 20f), 56f, SceneArt.Hex("#1e1b4b").WithAlpha(0.3f), SceneArt.Hex("#1e1b4b").WithAlpha(0.3f), new Vector3(8f, -14f, 0f), Order + 60);
         SceneArt.Rounded(banner, "Rim", size + new Vector2(20f, 20f), 56f, SceneArt.Hex("#fff6c8"), SceneArt.Hex("#9a5a06"), Vector3.Zero, Order + 61);
         SceneArt.Rounded(banner, "Face", size, 48f, SceneArt.Hex("#dc2626"), SceneArt.Hex("#7f1d1d"), Vector3.Zero, Order + 62);
         var boom = SceneArt.Label(banner, "Title", "BOOM!", 96f, SceneArt.Hex("#fde047"), new Vector3(0f, 28f, 0f), Order + 63);
