@@ -139,7 +139,7 @@ public sealed partial class RespinSideExperience
             return false;
         }
 
-        if (string.IsNullOrEmpty(run.respinSymbol) || machineSettings.HEIGHT_CONFIGURATION.getSymbolDimensionByItemId(run.respinSymbol, log) is null)
+        if (!machineSettings.HEIGHT_CONFIGURATION.hasItemID(run.respinSymbol))
         {
             LogOnce("symbol " + run.respinSymbol, "Respin machine " + machineSettings.machineTag + ": respinSymbol '" + run.respinSymbol + "' is not a symbol of the machine; the run never starts");
             return false;
