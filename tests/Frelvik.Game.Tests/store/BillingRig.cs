@@ -42,6 +42,13 @@ internal sealed class BillingRig : IDisposable
 
     public long Premium => Rig.Root.player!.getPremiumBalance();
 
+    /// <summary>
+    /// The store errors the biller reported for failed buys; the rig has no server, so the store's
+    /// catalogue request fails too and reports its own store error, which is not counted here.
+    /// </summary>
+    public int BuyFailureReports => Rig.Analytics.Reported.Count(r =>
+        r.EventTag == BillingManager.STORE_RELATED_ERROR && r.Parameters.GetValueOrDefault("Message") == "biller failed purchase with an uknown error");
+
     public void Seconds(double seconds) => Rig.Host.RunFrames((int)Math.Ceiling(seconds * 60));
 
     public void Dispose() => Rig.Dispose();
