@@ -32,6 +32,7 @@ public sealed class EndpointShapeTests
         { "playerprefssync.php", "action=sendPlayerPrefs&entrys=null", "success:True" },
         { "playerprefssync.php", "data_type=TRAIL_DATA&challengesJson={}&action=sendPlayerExtraPrefs", "success:True" },
         { "getgameconstants.php", "lines=20&machineType=SPIN&sideExperiences=", "override:False odds_id:String" },
+        { "getgameconstants.php", "stage_name=fv_goldenlines&lines=25&sideExperiences=", "override:False odds_id:String" },
         { "GetRemoteOdds.php", "placement=SESSION_START&price=0", "oddsSet:String spinsCount:Number" },
         { "specialgift.php", "", "isgift:False" },
         { "GetMachineOrder.php", "", "lobbyMachines:Array unlockLevels:Array hotMachines:Array featuredMachines:Array newMachines:Array sneakpeekMachines:Array specialMissionsMachines:Array" },

@@ -4,7 +4,7 @@ namespace Frelvik.Server.Hosting;
 
 /// <summary>
 /// Reads the stand-alone server's arguments: "--port N", "--db PATH", "--content DIR",
-/// "--log PATH", "--settings PATH", "--store PATH", "--store-receipt-key-file PATH", "--login-refuse TEXT" with "--login-button TEXT", and "--help". Each value may also be given as "--name=value".
+/// "--log PATH", "--settings PATH", "--store PATH", "--odds PATH", "--store-receipt-key-file PATH", "--login-refuse TEXT" with "--login-button TEXT", and "--help". Each value may also be given as "--name=value".
 /// </summary>
 internal sealed record CommandLine(GameServerOptions? Options, bool ShowHelp, string? Error)
 {
@@ -12,7 +12,7 @@ internal sealed record CommandLine(GameServerOptions? Options, bool ShowHelp, st
         Frelvik game server
 
         Usage: Frelvik.Server [--port N] [--db PATH] [--content DIR] [--log PATH] [--settings PATH]
-                              [--store PATH] [--store-receipt-key-file PATH]
+                              [--store PATH] [--odds PATH] [--store-receipt-key-file PATH]
                               [--login-refuse TEXT [--login-button TEXT]]
 
           --port N        loopback port to listen on (default 8080; 0 picks a free port)
@@ -21,6 +21,7 @@ internal sealed record CommandLine(GameServerOptions? Options, bool ShowHelp, st
           --log PATH      request log file (default frelvik-server.log next to the database)
           --settings PATH economy settings file (JSON; default the built-in settings)
           --store PATH    coin store file (JSON; default the built-in store)
+          --odds PATH     machine odds file (JSON; default the built-in odds)
           --store-receipt-key-file PATH
                           file holding the store's receipt key in hexadecimal; without it
                           purchases cannot be validated
@@ -42,7 +43,7 @@ internal sealed record CommandLine(GameServerOptions? Options, bool ShowHelp, st
 
             var split = arg.IndexOf('=', StringComparison.Ordinal);
             var name = split > 0 ? arg[..split] : arg;
-            if (name is not ("--port" or "--db" or "--content" or "--log" or "--settings" or "--store" or "--store-receipt-key-file" or "--login-refuse" or "--login-button"))
+            if (name is not ("--port" or "--db" or "--content" or "--log" or "--settings" or "--store" or "--odds" or "--store-receipt-key-file" or "--login-refuse" or "--login-button"))
             {
                 return Fail($"unknown option '{arg}'");
             }
@@ -89,6 +90,7 @@ internal sealed record CommandLine(GameServerOptions? Options, bool ShowHelp, st
             LogPath = values.GetValueOrDefault("--log"),
             SettingsPath = values.GetValueOrDefault("--settings"),
             StoreFilePath = values.GetValueOrDefault("--store"),
+            OddsFilePath = values.GetValueOrDefault("--odds"),
             StoreReceiptKeyFile = values.GetValueOrDefault("--store-receipt-key-file"),
             StopOnConsoleSignals = true,
             Login = login,

@@ -24,6 +24,9 @@ public sealed class GameServerOptions
     /// <summary>Coin store file (JSON) answered by "getcoinstore.php"; null uses the built-in store.</summary>
     public string? StoreFilePath { get; init; }
 
+    /// <summary>Machine odds file (JSON) answered by "getgameconstants.php"; null uses the built-in odds.</summary>
+    public string? OddsFilePath { get; init; }
+
     /// <summary>
     /// The key the store signs its receipts with (HMAC-SHA256), at least 16 bytes; "validatepurchase.php"
     /// checks every receipt with it. Null: no key, so receipts cannot be checked and that endpoint

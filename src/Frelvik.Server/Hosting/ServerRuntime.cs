@@ -3,6 +3,7 @@ using Frelvik.Server.Economy;
 using Frelvik.Server.Identity;
 using Frelvik.Server.Logging;
 using Frelvik.Server.Modules;
+using Frelvik.Server.Odds;
 using Frelvik.Server.Storage;
 using Frelvik.Server.Store;
 
@@ -10,13 +11,14 @@ namespace Frelvik.Server.Hosting;
 
 /// <summary>
 /// The services every module's handlers share for one server run: the database, the log,
-/// the clock, the content folder, the economy settings, the coin store and the store's receipt key. Created before the web host, disposed after it.
+/// the clock, the content folder, the economy settings, the coin store, the store's receipt key and the machines' odds. Created before the web host, disposed after it.
 /// </summary>
 internal sealed class ServerRuntime : IDisposable
 {
-    private ServerRuntime(ServerLog log, GameDatabase database, GameServerOptions options, ContentFolder content, EconomySettings economy, CoinStoreCatalogue coinStore, byte[]? receiptKey, IReadOnlyList<IServerModule> modules)
+    private ServerRuntime(ServerLog log, GameDatabase database, GameServerOptions options, ContentFolder content, EconomySettings economy, CoinStoreCatalogue coinStore, byte[]? receiptKey, MachineOdds machineOdds, IReadOnlyList<IServerModule> modules)
     {
         CoinStore = coinStore;
+        MachineOdds = machineOdds;
         StoreReceiptKey = receiptKey;
         var clock = options.Clock;
         Handshakes = new HandshakeLimiter(clock, options.HandshakeBurst, options.HandshakeRefillInterval);
@@ -50,6 +52,9 @@ internal sealed class ServerRuntime : IDisposable
     /// <summary>The coin store read at start (the built-in one without a store file).</summary>
     public CoinStoreCatalogue CoinStore { get; }
 
+    /// <summary>The machines' odds read at start (the built-in ones without an odds file).</summary>
+    public MachineOdds MachineOdds { get; }
+
     /// <summary>The key the store signs receipts with; none when the server was given none (purchases cannot be validated).</summary>
     public byte[]? StoreReceiptKey { get; }
 
@@ -81,6 +86,7 @@ internal sealed class ServerRuntime : IDisposable
         {
             var economy = EconomySettings.Load(options.SettingsPath);
             var coinStore = CoinStoreCatalogue.Load(options.StoreFilePath);
+            var machineOdds = MachineOdds.Load(options.OddsFilePath);
             var receiptKey = options.StoreReceiptKey is { } key ? key.ToArray()
                 : options.StoreReceiptKeyFile is { } keyFile ? ReceiptKey.ReadFile(keyFile)
                 : null;
@@ -93,7 +99,7 @@ internal sealed class ServerRuntime : IDisposable
             var modules = ServerModules.All();
             MigrationRunner.Apply(database, modules.Select(m => new ModuleSchema(m.Name, m.Migrations)).ToList(), log);
             var content = new ContentFolder(options.ContentDirectory, log);
-            return new ServerRuntime(log, database, options, content, economy, coinStore, receiptKey, modules);
+            return new ServerRuntime(log, database, options, content, economy, coinStore, receiptKey, machineOdds, modules);
         }
         catch (Exception ex)
         {

@@ -7,11 +7,19 @@ internal sealed class InProcessServer : IDisposable
 {
     private readonly GameServerHost host;
 
-    public InProcessServer(LoginReply? login = null)
+    /// <param name="oddsFile">The text of a machine odds file the server answers "getgameconstants.php" from; the built-in odds when null.</param>
+    public InProcessServer(LoginReply? login = null, string? oddsFile = null)
     {
         Folder = Path.Combine(Path.GetTempPath(), "frelvik-game-tests", Guid.NewGuid().ToString("N"));
         ContentFolder = Path.Combine(Folder, "content");
         Directory.CreateDirectory(ContentFolder);
+        string? oddsPath = null;
+        if (oddsFile is not null)
+        {
+            oddsPath = Path.Combine(Folder, "odds.json");
+            File.WriteAllText(oddsPath, oddsFile);
+        }
+
         host = GameServerHost.StartAsync(new GameServerOptions
         {
             Port = 0,
@@ -20,6 +28,7 @@ internal sealed class InProcessServer : IDisposable
             LogToConsole = false,
             Login = login ?? LoginReply.Accept,
             StoreReceiptKey = AppRig.ReceiptKey,
+            OddsFilePath = oddsPath,
         }).GetAwaiter().GetResult();
     }
 

@@ -9,7 +9,8 @@ namespace Frelvik.Game.SpinEngine.Content;
 /// define, a composite without sub-machines, sub-machines and variants without tags, presentation
 /// colours that are not "#RRGGBB", presentation symbols the machine does not have, constant reel
 /// strips that are not served or do not fit the layout, kinds it can show without sprite names,
-/// and quick-hit pots whose minimum bets fall from one pot to the next.
+/// quick-hit pots whose minimum bets fall from one pot to the next, and respin runs without
+/// counts, with symbols the machine lacks or with an odds table it does not hold.
 /// </summary>
 internal static partial class MachineValidator
 {
@@ -26,6 +27,7 @@ internal static partial class MachineValidator
         CheckSpriteNames(settings, where, reader);
         CheckProgressivePots(settings, where, reader);
         CheckQuickHitPots(settings, where, reader);
+        CheckRespinRuns(settings, where, reader);
         if (data.machineType == MachineType.COMPOSITE && data.multipleMachineSettings.Count == 0 && !isOddsVariant)
         {
             reader.Error($"{where}is COMPOSITE but has no sub-machines");

@@ -11,7 +11,7 @@ public partial class SpinService
     {
         var config = machineSettings.data.sideExperiencesConfiguration;
         AddRaceSideExperience(log);
-        var context = new SideExperienceCreationContext(machineSettings, spinResultsCalculator, random, log);
+        var context = new SideExperienceCreationContext(machineSettings, spinResultsCalculator, random, log, symbolsGenerator);
         foreach (var row in features.CreationRows)
         {
             var wanted = row.Switch?.Invoke(config) ?? machineSettings.MINIMUM_BET_JACKPOT_ELIGIBILITY > 1;

@@ -1,3 +1,4 @@
+using Frelvik.Game.Features.Respin;
 using Frelvik.Game.Features.Jackpots;
 using Frelvik.Game.SpinEngine.Features;
 using Frelvik.Game.SpinEngine.Settings;
@@ -26,7 +27,7 @@ public static class CascadeSideExperienceCreationTable
         new(12, m => F(m).moneyTrainSideExperienceConfiguration.HasMoneyTrainSideExperience, m => new MoneyTrainSideExperience(), false),
         new(13, m => F(m).hasGenieSideExperience, m => new GenieSideExperience(), true),
         new(14, m => F(m).hasMatchAnySideExperience, m => new MatchAnySideExperience(), true),
-        new(15, m => F(m).hasRespinSideExperience, m => new RespinSideExperience(), true),
+        new(15, m => F(m).hasRespinSideExperience, null, true, null, x => new RespinSideExperience(x.Settings, x.Calculator, x.Generator, x.Random, x.Log)),
         new(16, m => F(m).hasStickySymbolsSideExperience, m => new StickySymbolsSideExperience(F(m).stickyExperienceOrder), false),
         new(17, m => F(m).hasSymbolSwappingSideExperience, m => new SymbolSwappingSideExperience(), true),
         new(18, m => m.MINIMUM_BET_JACKPOT_ELIGIBILITY > 1, m => new JackpotEligibilitySideExperience(m), false),

@@ -1,3 +1,4 @@
+using Frelvik.Game.Features.Respin;
 using Frelvik.Game.Features.Frenzy;
 using Frelvik.Game.Features.Jackpots;
 using Frelvik.Game.SpinEngine.Features;
@@ -37,7 +38,7 @@ public static class SideExperienceCreationTable
         new(26, c => c.hasSelectConstReelSideExprerience, c => new SelectConstReelByItemSideExperience(), false),
         new(27, c => c.hasMatchAnySideExperience, c => new MatchAnySideExperience(), true),
         new(28, c => c.hasAllWaysWildSideExperience, c => new AllWaysWildSideExperience(), true),
-        new(29, c => c.hasRespinSideExperience, c => new RespinSideExperience(), true),
+        new(29, c => c.hasRespinSideExperience, null, true, x => new RespinSideExperience(x.Settings, x.Calculator, x.Generator, x.Random, x.Log)),
         new(30, c => c.hasSymbolSwappingSideExperience, c => new SymbolSwappingSideExperience(), true),
         new(31, c => c.stickyLineWinsDuringRespinSideExperienceConfiguration.hasStickyLineWinsDuringRespinSideExperience, c => new StickyLineWinsDuringRespinSideExperience(), false),
         new(32, c => c.hasStickySymbolsSideExperience, c => new StickySymbolsSideExperience(c.stickyExperienceOrder), false),

@@ -82,6 +82,18 @@ public sealed class SimulatorRunTests : IDisposable
         Assert.InRange((double)f.Won / f.Staked, 0.85, 1.05);
     }
 
+    // Respins are follow-ups without a stake: every stake is a paid spin's, every coin a credited win.
+    [Fact]
+    public void The_respin_machine_plays_its_respins_without_a_stake_and_accounts_for_every_coin()
+    {
+        var (f, _) = SimRun.Play("fv_emberrespins", 100_000, 7, 1, 4);
+
+        AssertEveryCoinAccountedFor(f, 100_000);
+        Assert.True(f.FreeSpins > 0);
+        Assert.Equal(f.PaidSpins * 25, f.Staked);
+        Assert.InRange((double)f.Won / f.Staked, 0.85, 1.05);
+    }
+
     // At the gold bet the cascade machine plays its gold odds table, the one richest in JACKPOT
     // cells; each stream keeps its own progressive pots, so they pay as on a device.
     [Fact]

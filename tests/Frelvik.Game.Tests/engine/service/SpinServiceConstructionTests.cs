@@ -2,6 +2,7 @@ using Frelvik.Game.CasinoBuilder.Features;
 using Frelvik.Game.Challenges;
 using Frelvik.Game.Challenges.Features;
 using Frelvik.Game.Features.Jackpots;
+using Frelvik.Game.Features.Respin;
 using Frelvik.Game.Features.Stubs;
 using Frelvik.Game.Kernel.Config;
 using Frelvik.Game.Kernel.Registry;

@@ -1,4 +1,5 @@
 using Frelvik.Game.Players.Record;
+using Frelvik.Game.SpinEngine.Features;
 using Frelvik.Game.SpinEngine.Odds;
 
 namespace Frelvik.Game.SpinEngine.Cascade.Service;
@@ -13,7 +14,7 @@ public partial class CascadingSpinService
     private void AddSideExperiences()
     {
         AddRaceSideExperience(log);
-
+        var context = new SideExperienceCreationContext(machineSettings, spinResultsCalculator, random, log, symbolsGenerator);
         foreach (var row in features.CascadeRows)
         {
             if (!row.Switch(machineSettings))
@@ -21,7 +22,7 @@ public partial class CascadingSpinService
                 continue;
             }
 
-            var feature = row.Create(machineSettings);
+            var feature = row.Make(context);
             sideExperiences.Add(feature);
             if (row.RegistersParser)
             {

@@ -1,0 +1,122 @@
+using System.Text.Json;
+using System.Text.Json.Nodes;
+
+namespace Frelvik.Server.Odds;
+
+/// <summary>
+/// The odds "getgameconstants.php" sends per machine: for each machine the file lists, its whole
+/// set list (the regular set and one additional set per odds table its features ask for), the
+/// added symbols of each reel and its features' odds objects. Read at start from a JSON file (the
+/// built-in <c>machine-odds.json</c> when no path is given) and checked whole: a file that breaks
+/// a rule stops the start with a message naming the fault. A machine not listed keeps the odds it
+/// ships with ("override" false).
+/// </summary>
+internal sealed class MachineOdds
+{
+    private const string BuiltInResource = "Frelvik.Server.Odds.machine-odds.json";
+
+    private readonly Dictionary<string, JsonObject> replies;
+
+    private MachineOdds(Dictionary<string, JsonObject> replies) => this.replies = replies;
+
+    /// <summary>The machines with odds of their own.</summary>
+    public IReadOnlyCollection<string> Machines => replies.Keys;
+
+    /// <summary>The reply for <paramref name="machineTag"/> (a fresh copy), or "override" false for a machine not listed or none named.</summary>
+    public JsonObject ReplyFor(string? machineTag) =>
+        machineTag != null && replies.TryGetValue(machineTag, out var reply)
+            ? (JsonObject)reply.DeepClone()
+            : new JsonObject { ["override"] = false, ["odds_id"] = "DEFAULT" };
+
+    public static MachineOdds Load(string? path)
+    {
+        var source = path ?? "built-in machine odds";
+        string text;
+        try
+        {
+            text = path == null ? ReadBuiltIn() : File.ReadAllText(path);
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            throw new InvalidDataException($"machine odds file '{source}' cannot be read: {ex.Message}", ex);
+        }
+
+        try
+        {
+            var json = JsonNode.Parse(text, documentOptions: new JsonDocumentOptions { CommentHandling = JsonCommentHandling.Skip, AllowTrailingCommas = true }) as JsonObject
+                ?? throw new InvalidDataException("the file holds no JSON object");
+            var machines = json["machines"] as JsonObject ?? throw new InvalidDataException("\"machines\" is missing or not an object");
+            var replies = new Dictionary<string, JsonObject>(StringComparer.Ordinal);
+            foreach (var (tag, entry) in machines)
+            {
+                replies[tag] = Reply(tag, entry as JsonObject ?? throw new InvalidDataException($"machine '{tag}' is not an object"));
+            }
+
+            return new MachineOdds(replies);
+        }
+        catch (Exception ex) when (ex is JsonException or InvalidDataException or FormatException or InvalidOperationException)
+        {
+            throw new InvalidDataException($"machine odds file '{source}' is unusable: {ex.Message}", ex);
+        }
+    }
+
+    // The game reads features' odds only beside "oddsInfo", which replaces every set: so a machine
+    // always sends its regular set, its additional sets and its reels' added symbols together.
+    private static JsonObject Reply(string tag, JsonObject entry)
+    {
+        var regular = Set(tag, entry["regular"], "RegularSpinsOdds");
+        var additional = entry["additional"] as JsonArray ?? [];
+        var identifiers = new HashSet<string>(StringComparer.Ordinal);
+        foreach (var set in additional)
+        {
+            Set(tag, set, "AdditionalOdds");
+            var identifier = set!["oddsIdentifier"] is JsonValue id && id.TryGetValue<string>(out var text) && text.Length > 0
+                ? text
+                : throw new InvalidDataException($"machine '{tag}': an additional set has no \"oddsIdentifier\"");
+            if (!identifiers.Add(identifier))
+            {
+                throw new InvalidDataException($"machine '{tag}': a second additional set \"{identifier}\"");
+            }
+        }
+
+        var reels = regular["probabilitiesArray"]!.AsArray().Count;
+        var added = entry["addedsymbols"] as JsonArray ?? [.. Enumerable.Range(0, reels).Select(_ => (JsonNode)new JsonObject())];
+        return new JsonObject
+        {
+            ["override"] = true,
+            ["odds_id"] = entry["odds_id"] is JsonValue oddsId && oddsId.TryGetValue<string>(out var name) ? name : tag,
+            ["oddsInfo"] = new JsonObject
+            {
+                ["spinsOddsList"] = new JsonArray(regular.DeepClone()),
+                ["additionalSpinsOddsList"] = additional.DeepClone(),
+            },
+            ["addedsymbols"] = added.DeepClone(),
+            ["sideExperiences"] = (entry["sideExperiences"] as JsonArray ?? []).DeepClone(),
+        };
+    }
+
+    private static JsonObject Set(string tag, JsonNode? node, string kind)
+    {
+        var set = node as JsonObject ?? throw new InvalidDataException($"machine '{tag}': a {kind} set is missing or not an object");
+        if (set["oddsType"]?.GetValue<string>() != kind)
+        {
+            throw new InvalidDataException($"machine '{tag}': a set listed as {kind} says \"oddsType\" {set["oddsType"]?.ToJsonString() ?? "nothing"}");
+        }
+
+        var rows = set["probabilitiesArray"] as JsonArray;
+        if (rows is null || rows.Count == 0 || rows.Any(r => r is not JsonArray row || row.Count < 12 || row.Any(w => w is not JsonValue v || !v.TryGetValue<double>(out var weight) || weight < 0)))
+        {
+            throw new InvalidDataException($"machine '{tag}': a {kind} set needs reel rows of at least 12 weights of 0 or more");
+        }
+
+        return set;
+    }
+
+    private static string ReadBuiltIn()
+    {
+        using var stream = typeof(MachineOdds).Assembly.GetManifestResourceStream(BuiltInResource)
+            ?? throw new IOException("the built-in machine odds are missing from the server");
+        using var reader = new StreamReader(stream);
+        return reader.ReadToEnd();
+    }
+}

@@ -1,0 +1,87 @@
+using Frelvik.Server.Hosting;
+
+namespace Frelvik.Server.Tests;
+
+/// <summary>"getgameconstants.php": the odds of the machine the request names, from the built-in machine odds or an odds file, and the rules an odds file must meet.</summary>
+public sealed class MachineOddsTests
+{
+    internal const string OneMachine = """
+        {
+          "machines": {
+            "fv_testrespin": {
+              "odds_id": "TEST_1",
+              "regular": { "oddsType": "RegularSpinsOdds", "maxSpinsDuration": -1, "probabilitiesArray": [[1,2,3,4,5,6,7,8,9,10,11,0]] },
+              "additional": [ { "oddsType": "AdditionalOdds", "oddsIdentifier": "RespinOdds", "maxSpinsDuration": -1, "probabilitiesArray": [[1,2,3,4,5,6,7,8,0,0,11,0]] } ],
+              "sideExperiences": [ { "type": "RESPIN_EXPERIENCE", "respinOdds": 1, "secondarySymbolOdds": 0.5, "configurations": [ { "weight": 1, "respins_weights": [3] } ] } ]
+            }
+          }
+        }
+        """;
+
+    [Fact]
+    public async Task The_respin_machine_gets_its_whole_odds_with_a_table_for_its_respins_and_its_respin_odds()
+    {
+        await using var server = await TestServer.StartAsync();
+        var token = await server.HandshakeAsync();
+
+        var (_, reply) = await server.PostAsync("getgameconstants.php", token, ("stage_name", "fv_emberrespins"), ("sideExperiences", "RESPIN_EXPERIENCE"));
+
+        Assert.True(reply["override"]!.GetValue<bool>());
+        var info = reply["oddsInfo"]!.AsObject();
+        Assert.Equal("RegularSpinsOdds", Assert.Single(info["spinsOddsList"]!.AsArray())!["oddsType"]!.GetValue<string>());
+        var respinSet = Assert.Single(info["additionalSpinsOddsList"]!.AsArray())!;
+        Assert.Equal(("AdditionalOdds", "RespinOdds"), (respinSet["oddsType"]!.GetValue<string>(), respinSet["oddsIdentifier"]!.GetValue<string>()));
+        Assert.Equal(5, reply["addedsymbols"]!.AsArray().Count);
+        var respin = Assert.Single(reply["sideExperiences"]!.AsArray())!;
+        Assert.Equal("RESPIN_EXPERIENCE", respin["type"]!.GetValue<string>());
+        Assert.All(["respinOdds", "secondarySymbolOdds"], key => Assert.Equal(System.Text.Json.JsonValueKind.Number, respin[key]!.GetValueKind()));
+        var run = Assert.Single(respin["configurations"]!.AsArray())!;
+        Assert.NotEmpty(run["respins_weights"]!.AsArray());
+        Assert.Equal(System.Text.Json.JsonValueKind.Number, run["weight"]!.GetValueKind());
+    }
+
+    [Theory]
+    [InlineData("fv_testrespin", true, "TEST_1")]
+    [InlineData("fv_emberrespins", false, "DEFAULT")]
+    [InlineData(null, false, "DEFAULT")]
+    public async Task An_odds_file_replaces_the_built_in_odds_and_a_machine_it_lacks_keeps_its_own(string? stage, bool overrides, string oddsId)
+    {
+        await using var server = await TestServer.StartAsync(prepare: root => File.WriteAllText(Path.Combine(root, TestServer.OddsFileName), OneMachine));
+        var token = await server.HandshakeAsync();
+
+        var (_, reply) = await server.PostAsync("getgameconstants.php", token, stage is null ? [] : [("stage_name", stage)]);
+
+        Assert.Equal((overrides, oddsId), (reply["override"]!.GetValue<bool>(), reply["odds_id"]!.GetValue<string>()));
+        if (overrides)
+        {
+            Assert.Equal(1, reply["sideExperiences"]![0]!["respinOdds"]!.GetValue<int>());
+            Assert.Single(reply["addedsymbols"]!.AsArray());
+        }
+    }
+
+    public static TheoryData<string, string, string> BrokenFiles => new()
+    {
+        { "\"machines\": {", "\"machinez\": {", "machines" },
+        { "\"oddsType\": \"RegularSpinsOdds\"", "\"oddsType\": \"FreeSpinsOdds\"", "RegularSpinsOdds" },
+        { "[[1,2,3,4,5,6,7,8,9,10,11,0]]", "[[1,2,3]]", "12 weights" },
+        { "[[1,2,3,4,5,6,7,8,9,10,11,0]]", "[[1,2,3,4,5,6,7,8,9,10,-11,0]]", "12 weights" },
+        { "\"oddsIdentifier\": \"RespinOdds\", ", "", "oddsIdentifier" },
+    };
+
+    [Theory]
+    [MemberData(nameof(BrokenFiles))]
+    public async Task An_odds_file_that_breaks_a_rule_stops_the_start_naming_the_fault(string find, string replace, string named)
+    {
+        using var folder = new TempFolder();
+        var path = folder.File("odds.json");
+        var text = OneMachine.Replace(find, replace, StringComparison.Ordinal);
+        Assert.NotEqual(OneMachine, text);
+        await File.WriteAllTextAsync(path, text);
+
+        var error = await Assert.ThrowsAsync<InvalidDataException>(() => GameServerHost.StartAsync(
+            new GameServerOptions { DatabasePath = folder.File("server.db"), OddsFilePath = path, LogToConsole = false }));
+
+        Assert.Contains(named, error.Message, StringComparison.Ordinal);
+        Assert.Contains(path, error.Message, StringComparison.Ordinal);
+    }
+}
