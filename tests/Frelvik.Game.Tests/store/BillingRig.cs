@@ -38,6 +38,13 @@ internal sealed class BillingRig : IDisposable
 
     public ScriptedCatalogue Catalogue { get; } = new();
 
+    /// <summary>
+    /// The store errors the biller reported. Offline, the coin store's catalogue load reports its
+    /// failure under the same event; those are not the biller's.
+    /// </summary>
+    public int BillerStoreErrors => Rig.Analytics.Reported.Count(r =>
+        r.EventTag == BillingManager.STORE_RELATED_ERROR && r.Parameters.GetValueOrDefault("Message")?.StartsWith("biller", StringComparison.Ordinal) == true);
+
     public long Balance => Rig.Root.player!.getBalance();
 
     public long Premium => Rig.Root.player!.getPremiumBalance();
