@@ -1,4 +1,5 @@
 using Frelvik.Game.SpinEngine.Content;
+using Frelvik.Game.SpinEngine.PayTables;
 using Frelvik.Game.SpinEngine.Settings;
 using SYMBOLS = Frelvik.Game.SpinEngine.Odds.OddsData.SYMBOLS;
 
@@ -55,6 +56,32 @@ public class BuiltInMachinesTests
         var settings = BuiltInMachines.Load(tag, log.Log).Settings;
 
         Assert.Equal((type, table, calculation, lines), (settings.MACHINE_TYPE, settings.MACHINE_TABLE_TYPE, settings.CALCULATION_TYPE, settings.NUMBER_OF_LINES));
+    }
+
+    // Every pot can be won in play: the odds played at the pot's bet put JACKPOT on all five reels,
+    // and the pot's count of JACKPOT symbols, and each count above it, pays.
+    [Theory]
+    [InlineData("fv_goldpots", "")]
+    [InlineData("fv_jadepagoda", "")]
+    [InlineData("fv_gemcascade", "Gold_Jackpot_Odds")]
+    public void Every_pot_of_a_pot_machine_can_land_and_pays_its_count(string tag, string oddsIdentifier)
+    {
+        using var log = new LogCapture();
+        var settings = BuiltInMachines.Load(tag, log.Log).Settings;
+        var jackpots = settings.JACKPOT_CONFIGURATION;
+        int[] counts =
+        [
+            .. jackpots.progressiveJackpotConfig?.progressiveJackpots.Select(p => p.numOfMatches) ?? [],
+            .. jackpots.quickHitJackpotConfig?.quickHitJackpots.Select(p => p.numOfMatches) ?? [],
+        ];
+        var table = oddsIdentifier.Length == 0 ? settings.symbolOddsTable : settings.symbolOddsTables!.Single(t => t.symbolOddsIdentifier == oddsIdentifier);
+        var pays = settings.payTableData.data.Single(d => d.symbolIdentifier == SYMBOLS.JACKPOT);
+
+        Assert.NotEmpty(counts);
+        Assert.True(table.useSymbolOddsTable);
+        Assert.All(table.table[(int)SYMBOLS.JACKPOT].odds.Take(5), weight => Assert.True(weight > 0));
+        Assert.Equal(PayTableValue.PayTableValueType.SPECIAL, pays.valueType);
+        Assert.All(Enumerable.Range(counts.Min(), 15 - counts.Min() + 1), count => Assert.True(pays.pay[count - 1] >= 1, $"{count} JACKPOT symbols pay nothing"));
     }
 
     [Fact]

@@ -60,14 +60,15 @@ public static partial class ProgressiveJackpotTemplates
         name.OutlineWidth = 4f;
         name.OutlineColor = SceneArt.Darker(metal.Dark, 0.4f);
 
-        // The winning symbols: the machine's JACKPOT sprite over a drawn stand-in.
-        var width = 78f;
+        // The winning symbols: the machine's JACKPOT sprite over a drawn stand-in, a row that keeps
+        // clear of the card's rim however many symbols it shows.
+        var width = MathF.Min(78f, (size.X - 70f - ((metal.Symbols - 1) * 6f)) / Math.Max(1, metal.Symbols));
         for (var i = 0; i < metal.Symbols; i++)
         {
             var x = (i - ((metal.Symbols - 1) / 2f)) * (width + 6f);
             var slot = new SceneObject("Symbol" + i, card) { LocalPosition = new Vector3(x, 130f, 0f) };
             SceneArt.Rounded(slot, "Cell", new Vector2(width, width), 14f, SceneArt.Hex("#fef3c7"), SceneArt.Hex("#f59e0b"), Vector3.Zero, ScreenOrder + 8);
-            SceneArt.Label(slot, "Mark", "7", 56f, SceneArt.Hex("#b91c1c"), Vector3.Zero, ScreenOrder + 9);
+            SceneArt.Label(slot, "Mark", "7", 56f * width / 78f, SceneArt.Hex("#b91c1c"), Vector3.Zero, ScreenOrder + 9);
             var sprite = new SceneObject("JackpotSprite", slot) { SortingOrder = ScreenOrder + 10 }.Add(new SpriteView { Size = new Vector2(width, width) });
             sprite.Object.SetActive(false);
             sprites.Add(sprite);

@@ -22,6 +22,7 @@ public static class QuickHitJackpotTemplates
 
     private const float ItemWidth = 220f;
     private const int Order = 40;
+    private static readonly Vector2 TooltipBubble = new(250f, 84f);
     private static readonly Color Jade = SceneArt.Hex("#1f9d6b");
     private static readonly Color DeepJade = SceneArt.Hex("#064e3b");
     private static readonly Color Gold = SceneArt.Hex("#f5c542");
@@ -95,8 +96,14 @@ public static class QuickHitJackpotTemplates
         var amount = SceneArt.Label(item, "Amount", "0", 30f, SceneArt.Hex("#fff7d6"), new Vector3(0f, -42f, 0f), Order + 6, "bold");
 
         var tooltip = new SceneObject("Tooltip", item) { LocalPosition = new Vector3(0f, -150f, 0f) };
-        SceneArt.Rounded(tooltip, "Bubble", new Vector2(210f, 70f), 16f, SceneArt.Hex("#fef3c7"), SceneArt.Hex("#fbbf24"), Vector3.Zero, Order + 20);
-        var tip = SceneArt.Label(tooltip, "TooltipText", string.Empty, 20f, SceneArt.Hex("#451a03"), Vector3.Zero, Order + 21, "bold");
+        SceneArt.Rounded(tooltip, "Bubble", TooltipBubble, 16f, SceneArt.Hex("#fef3c7"), SceneArt.Hex("#fbbf24"), Vector3.Zero, Order + 20);
+        var tip = SceneArt.Label(tooltip, "TooltipText", string.Empty, 22f, SceneArt.Hex("#451a03"), Vector3.Zero, Order + 21, "bold");
+
+        // The text wraps inside the bubble and shrinks when a long bet still overflows it.
+        tip.Box = TooltipBubble - new Vector2(24f, 16f);
+        tip.WordWrap = true;
+        tip.AutoSize = true;
+        tip.MinFontSize = 12f;
         tip.Color = tip.Color.WithAlpha(0f);
         // The bubble is filled flat, so fading its colour hides all of it.
         foreach (var shape in tooltip.GetAllInChildren<ShapeView>(includeInactive: true))

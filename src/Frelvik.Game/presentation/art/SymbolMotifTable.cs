@@ -9,6 +9,9 @@ internal static class SymbolMotifTable
 {
     public static readonly IReadOnlyList<(string Word, SymbolMotif Motif, string Glyph)> Rows =
     [
+        // Ahead of the card words, so a jackpot symbol's label is not read as a jack.
+        ("pagoda", SymbolMotif.Shield, "⌂"),
+        ("jackpot gem", SymbolMotif.Gem, "✦"),
         ("ten", SymbolMotif.Card, "10"),
         ("jack", SymbolMotif.Card, "J"),
         ("queen", SymbolMotif.Card, "Q"),

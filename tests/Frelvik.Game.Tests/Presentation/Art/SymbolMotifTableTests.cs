@@ -12,6 +12,8 @@ public sealed class SymbolMotifTableTests
     [InlineData("Pot of Gold", SymbolMotif.Pot, "")]
     [InlineData("Double Diamond", SymbolMotif.Gem, "❖")]
     [InlineData("Golden Idol", SymbolMotif.Coin, "☥")]
+    [InlineData("Pagoda Jackpot", SymbolMotif.Shield, "⌂")]
+    [InlineData("Jackpot Gem", SymbolMotif.Gem, "✦")]
     public void A_label_takes_the_first_row_whose_word_starts_one_of_its_words(string label, SymbolMotif motif, string glyph)
     {
         Assert.Equal((motif, glyph, true), SymbolMotifTable.For(label));

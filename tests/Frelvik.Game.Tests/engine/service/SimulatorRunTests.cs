@@ -70,15 +70,24 @@ public sealed class SimulatorRunTests : IDisposable
         Assert.InRange((double)f.Won / f.Staked, 0.85, 1.05);
     }
 
-    // At the 9-symbol pot's minimum bet every quick-hit pot is reachable, so the pots' share is in the figure.
-    [Fact]
-    public void The_quick_hit_machine_returns_between_85_and_105_percent_at_a_bet_reaching_every_pot()
+    // Each pot machine at a bet reaching every pot it has, so the pots' share is in the figure:
+    // the 9-symbol quick-hit pot's minimum bet; the cascade machine's gold bet, where it plays its
+    // gold odds table, the one richest in JACKPOT cells; the three pots of bet 1; the frenzy prizes,
+    // which grow with any bet and are paid by the wheel. Each stream keeps its own progressive
+    // pots, so they pay as on a device.
+    [Theory]
+    [InlineData("fv_jadepagoda", 500, 200_000, true)]
+    [InlineData("fv_gemcascade", 10, 200_000, true)]
+    [InlineData("fv_goldpots", 1, 400_000, true)]
+    [InlineData("fv_fortunefrenzy", 10, 200_000, false)]
+    public void A_pot_machine_returns_between_85_and_105_percent_at_a_bet_reaching_every_pot(string tag, long bet, long spins, bool paysJackpots)
     {
-        var (f, _) = SimRun.Play("fv_jadepagoda", 200_000, 3, 500, 4);
+        var (f, _) = SimRun.Play(tag, spins, 3, bet, 4);
 
         Assert.True(f.BalanceConserved);
-        Assert.True(f.JackpotWins > 0);
-        AssertEveryCoinAccountedFor(f, 200_000);
+        Assert.Equal(paysJackpots, f.JackpotWins > 0);
+        Assert.True(f.BonusWins > 0);
+        AssertEveryCoinAccountedFor(f, spins);
         Assert.InRange((double)f.Won / f.Staked, 0.85, 1.05);
     }
 
@@ -91,18 +100,6 @@ public sealed class SimulatorRunTests : IDisposable
         AssertEveryCoinAccountedFor(f, 100_000);
         Assert.True(f.FreeSpins > 0);
         Assert.Equal(f.PaidSpins * 25, f.Staked);
-        Assert.InRange((double)f.Won / f.Staked, 0.85, 1.05);
-    }
-
-    // At the gold bet the cascade machine plays its gold odds table, the one richest in JACKPOT
-    // cells; each stream keeps its own progressive pots, so they pay as on a device.
-    [Fact]
-    public void The_cascade_machine_returns_between_85_and_105_percent_at_its_gold_bet()
-    {
-        var (f, _) = SimRun.Play("fv_gemcascade", 200_000, 3, 10, 4);
-
-        Assert.True(f.JackpotWins > 0);
-        AssertEveryCoinAccountedFor(f, 200_000);
         Assert.InRange((double)f.Won / f.Staked, 0.85, 1.05);
     }
 

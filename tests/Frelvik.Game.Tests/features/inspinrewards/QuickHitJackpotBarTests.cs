@@ -6,6 +6,7 @@ using Frelvik.Game.SpinEngine.InSpinRewards;
 using Frelvik.Game.SpinEngine.Settings;
 using Frelvik.Game.Tests.Players;
 using Frelvik.Platform.Hosting;
+using Frelvik.Platform.Rendering;
 
 namespace Frelvik.Game.Tests.Features.InSpinRewards;
 
@@ -142,10 +143,12 @@ public sealed class QuickHitJackpotBarTests : IDisposable
         Assert.False(rig.Item(eJackpotType.QUICK_HIT_JACKPOT_3).isTooltipShowing);
     }
 
+    // Every text is laid out inside its bubble, the long ones wrapped or shrunk.
     [Theory]
     [InlineData(20, 0.1, 50, "MIN BET: 1,100 TO QUALIFY")]
+    [InlineData(25, 0.0, 40_000, "MIN BET: 1,000,000 TO QUALIFY")]
     [InlineData(25, 0.0, 200_000_000, "MIN BET: 5,000,000,000 TO QUALIFY")]
-    public void Total_bet_tooltips_keep_the_whole_bet(int lines, double tax, int minimumBet, string text)
+    public void Total_bet_tooltips_keep_the_whole_bet_inside_their_bubble(int lines, double tax, int minimumBet, string text)
     {
         using var host = new HeadlessHost();
         QuickHitJackpotTemplates.Register(host.Engine);
@@ -154,7 +157,13 @@ public sealed class QuickHitJackpotBarTests : IDisposable
 
         bar.setJackpotsBetRequirements([new QuickHitJackpotParams { jackpotType = eJackpotType.QUICK_HIT_JACKPOT_4, minimumBet = minimumBet }], lines, tax);
 
-        Assert.Equal(text, bar.ItemOf(eJackpotType.QUICK_HIT_JACKPOT_4)!.tooltipText!.Text);
+        var tip = bar.ItemOf(eJackpotType.QUICK_HIT_JACKPOT_4)!.tooltipText!;
+        Assert.Equal(text, tip.Text);
+        var bubble = tip.Object.Parent!.FindChild("Bubble")!.Get<ShapeView>()!.Size;
+        var bounds = tip.MeasuredBounds;
+        Assert.InRange(bounds.Width, 1f, bubble.X - 16f);
+        Assert.InRange(bounds.Height, 1f, bubble.Y - 8f);
+        Assert.True(tip.AppliedFontSize >= 12f);
     }
 
     public void Dispose() => fixture.Dispose();
