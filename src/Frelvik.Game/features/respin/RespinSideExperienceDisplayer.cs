@@ -153,9 +153,14 @@ public sealed partial class RespinSideExperienceDisplayer : Component, ISideExpe
 
     public float WaitOnPauseSpot() => 0f;
 
+    // A win shown before the first frame has already set the animator up and the run's count; both stay.
     protected override void OnStart()
     {
-        spinsLeftForExperience = 0;
+        if (!animatorLookedUp)
+        {
+            spinsLeftForExperience = 0;
+        }
+
         EnsureAnimator();
     }
 }

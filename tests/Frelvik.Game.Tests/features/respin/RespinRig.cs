@@ -22,7 +22,7 @@ internal sealed class RespinRig : IDisposable
 
     private readonly ToolkitRig toolkit = new(frameSeconds: FRAME);
 
-    public RespinRig(bool withAnimator = true, bool withTemplates = false, bool sticky = false, Action<Engine>? content = null)
+    public RespinRig(bool withAnimator = true, bool withTemplates = false, bool sticky = false, Action<Engine>? content = null, bool runFirstFrame = true)
     {
         content?.Invoke(Engine);
         if (withTemplates)
@@ -40,7 +40,10 @@ internal sealed class RespinRig : IDisposable
         }
 
         Displayer = (RespinSideExperienceDisplayer)RespinSideExperienceDisplayer.Create(Machine, Settings);
-        Host.RunFrames(1);
+        if (runFirstFrame)
+        {
+            Host.RunFrames(1);
+        }
     }
 
     public HeadlessHost Host => toolkit.Host;

@@ -36,6 +36,17 @@ public sealed class RespinSideExperienceDisplayerTests
     }
 
     [Fact]
+    public void A_run_that_starts_before_the_displayers_first_frame_keeps_its_count_for_the_next_popup()
+    {
+        using var rig = new RespinRig(runFirstFrame: false);
+
+        rig.Play(RespinRig.Spin(3, first: true), isRespin: false);
+        rig.Play(RespinRig.Spin(2), isRespin: true);
+
+        Assert.Equal(["settings", "start", "first 3", "popup", "start", "left 3", "delay", "popup"], rig.Animator!.Calls);
+    }
+
+    [Fact]
     public void A_run_of_no_respins_plays_only_its_opening_and_leaves_quick_spin_and_stop_spin_on()
     {
         using var rig = new RespinRig();
