@@ -66,6 +66,7 @@ public sealed class RespinTestScene : Frelvik.Platform.Hosting.TestScene
 
         AddStep("a sticky run on the reels ends with 12,500 coins", EndStickyRun);
         AddUntilStep("the win frames are placed and the end screen counts", () => stickyDone && EndScreen() is { Buttons: RespinEndScreenButtons.Skip }, 400);
+        AddUntilStep("the amount is counting up", () => EndScreen() is { winAmountProperty: > 2_000 and < 9_000 }, 400);
         AddStep("tap COLLECT during the count", () => Pointer().Tap(Centre(EndScreen()!.m_CollectButton!.Object)));
         AddUntilStep("the full amount shows at once", () => EndScreen() is { winAmountText.Text: "12,500", Buttons: RespinEndScreenButtons.Close }, 30);
         AddStep("tap COLLECT again", () => Pointer().Tap(Centre(EndScreen()!.m_CollectButton!.Object)));

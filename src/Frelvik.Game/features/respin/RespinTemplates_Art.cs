@@ -29,7 +29,7 @@ public static partial class RespinTemplates
     {
         var root = new SceneObject(BANNER_TEMPLATE) { SortingOrder = Order };
         var size = new Vector2(250f, 600f);
-        SceneArt.Feathered(root, "Glow", ShapeKind.RoundedRectangle, size + new Vector2(90f, 90f), Gold.WithAlpha(0.4f), Vector3.Zero, Order, 40f);
+        SceneArt.Feathered(root, "Glow", ShapeKind.RoundedRectangle, size + new Vector2(24f, 24f), Gold.WithAlpha(0.45f), Vector3.Zero, Order, 44f);
         SceneArt.Rimmed(root, size + new Vector2(20f, 20f), 36f, Cream, GoldDeep, size, 30f, Magenta, MagentaDeep, Order + 1);
         SceneArt.Outline(root, "Inlay", ShapeKind.RoundedRectangle, size - new Vector2(28f, 28f), 3f, Gold.WithAlpha(0.55f), Vector3.Zero, Order + 3, 22f);
         SceneArt.Shine(root, new Vector2(160f, 26f), new Vector3(-20f, 250f, 0f), Order + 4, 0.35f, 0f);
@@ -62,7 +62,7 @@ public static partial class RespinTemplates
         number.Gradient = new TextGradient(SceneArt.Hex("#fffbe0"), SceneArt.Hex("#ffe680"), Gold, SceneArt.Hex("#e08a00"));
         number.OutlineWidth = 9f;
         number.OutlineColor = SceneArt.Hex("#5a2a00");
-        var shine = new SceneObject("NumberShine", root) { LocalPosition = new Vector3(0f, -10f, 0f) };
+        var shine = new SceneObject("NumberShine", spins) { LocalPosition = new Vector3(0f, 10f, 0f) };
         SceneArt.Shine(shine, new Vector2(220f, 36f), Vector3.Zero, Order + 41, 1f, -30f);
         root.Add(new RespinPopup
         {
@@ -113,7 +113,7 @@ public static partial class RespinTemplates
         SceneArt.Ball(tiger, "Badge", new Vector2(170f, 170f), SceneArt.Hex("#ffb347"), SceneArt.Hex("#c2410c"), Vector3.Zero, ScreenOrder + 9);
         SceneArt.Label(tiger, "Star", "\u2605", 130f, Cream, new Vector3(0f, -4f, 0f), ScreenOrder + 10);
 
-        var amountObject = new SceneObject("WinAmount", panel) { SortingOrder = ScreenOrder + 9, LocalPosition = new Vector3(0f, -40f, 0f) };
+        var amountObject = new SceneObject("WinAmount", panel) { SortingOrder = ScreenOrder + 9, LocalPosition = new Vector3(0f, -14f, 0f) };
         var amount = amountObject.Add(new TextLabel { Text = "0", FontSize = 130f, Color = Color.White, Font = "bold", WordWrap = false });
         amount.Gradient = new TextGradient(SceneArt.Hex("#fffbe0"), SceneArt.Hex("#ffe680"), Gold, SceneArt.Hex("#e08a00"));
         amount.OutlineWidth = 6f;
@@ -121,9 +121,12 @@ public static partial class RespinTemplates
         amount.Box = new Vector2(740f, 150f);
         amount.AutoSize = true;
         var target = new SceneObject("WinAmountTarget", panel) { LocalPosition = new Vector3(0f, 10f, 0f) };
+        var coins = SceneArt.Label(panel, "Coins", "COINS", 54f, SceneArt.Hex("#8de8ff"), new Vector3(0f, -130f, 0f), ScreenOrder + 9);
+        coins.OutlineWidth = 4f;
+        coins.OutlineColor = SceneArt.Hex("#0b0230");
 
         var collect = Button(panel, "CollectButton", "COLLECT", new Vector2(380f, 112f), new Vector3(0f, -size.Y / 2f, 0f), SceneArt.Hex("#5ee08a"), SceneArt.Hex("#137a3a"));
-        var close = Button(panel, "CloseButton", "\u2715", new Vector2(90f, 90f), new Vector3((size.X / 2f) - 20f, (size.Y / 2f) - 20f, 0f), SceneArt.Hex("#ff6b6b"), SceneArt.Hex("#8a1c1c"));
+        var close = Button(panel, "CloseButton", "X", new Vector2(90f, 90f), new Vector3((size.X / 2f) - 20f, (size.Y / 2f) - 20f, 0f), SceneArt.Hex("#ff6b6b"), SceneArt.Hex("#8a1c1c"));
         root.Add(EndScreenBehaviour(dim, panel));
         root.Add(new RespinEndScreen
         {
@@ -155,7 +158,7 @@ public static partial class RespinTemplates
     {
         var root = new SceneObject(WIN_SYMBOL_TEMPLATE) { SortingOrder = Order - 10 };
         var size = new Vector2(190f, 170f);
-        SceneArt.Feathered(root, "Glow", ShapeKind.RoundedRectangle, size + new Vector2(40f, 40f), Gold.WithAlpha(0.45f), Vector3.Zero, Order - 10, 24f);
+        SceneArt.Outline(root, "Glow", ShapeKind.RoundedRectangle, size + new Vector2(14f, 14f), 18f, Gold.WithAlpha(0.35f), Vector3.Zero, Order - 10, 28f).Feather = 10f;
         SceneArt.Outline(root, "Frame", ShapeKind.RoundedRectangle, size, 8f, Gold, Vector3.Zero, Order - 9, 22f);
         SceneArt.Outline(root, "Inner", ShapeKind.RoundedRectangle, size - new Vector2(18f, 18f), 3f, Cream.WithAlpha(0.8f), Vector3.Zero, Order - 8, 16f);
         return root;
