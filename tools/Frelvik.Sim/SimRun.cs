@@ -11,14 +11,64 @@ public static class SimRun
     public static (SimFigures Figures, double Seconds) Play(string tag, long spins, ulong seed, long bet, int threads, long startBalance = 1_000_000_000_000)
     {
         SimHost.Install();
-        var streams = Enumerable.Range(0, threads)
-            .Select(k => new SimStream(BuiltInMachines.Load(tag, new EngineLog { MinimumLevel = LogLevel.Error }).Settings, seed + (ulong)k, startBalance))
-            .ToArray();
         var results = new SimFigures[threads];
-        var clock = Stopwatch.StartNew();
-        Parallel.For(0, threads, new ParallelOptions { MaxDegreeOfParallelism = threads }, k =>
-            results[k] = streams[k].Run((spins / threads) + (k < spins % threads ? 1 : 0), bet));
-        clock.Stop();
+        var failures = new Exception?[threads];
+        var gate = new object();
+        Stopwatch? clock = null;
+
+        // Every stream is built on the thread that plays it, so its objects come from that
+        // thread's allocation area rather than lying beside another stream's, where two streams
+        // writing their own fields would share cache lines. Building is one stream at a time (the
+        // loader is not meant to run in parallel); the clock starts once every stream is built.
+        using var built = new Barrier(threads, _ => clock = Stopwatch.StartNew());
+        var workers = new Thread[threads];
+        for (var k = 0; k < threads; k++)
+        {
+            var index = k;
+            workers[k] = new Thread(() =>
+            {
+                SimStream? stream = null;
+                try
+                {
+                    lock (gate)
+                    {
+                        stream = new SimStream(BuiltInMachines.Load(tag, new EngineLog { MinimumLevel = LogLevel.Error }).Settings, seed + (ulong)index, startBalance);
+                    }
+                }
+                catch (Exception e)
+                {
+                    failures[index] = e;
+                }
+
+                built.SignalAndWait();
+                if (stream != null)
+                {
+                    try
+                    {
+                        results[index] = stream.Run((spins / threads) + (index < spins % threads ? 1 : 0), bet);
+                    }
+                    catch (Exception e)
+                    {
+                        failures[index] = e;
+                    }
+                }
+            })
+            { IsBackground = true, Name = "sim stream " + index };
+            workers[k].Start();
+        }
+
+        foreach (var worker in workers)
+        {
+            worker.Join();
+        }
+
+        clock!.Stop();
+        var failed = failures.Where(e => e != null).Select(e => e!).ToArray();
+        if (failed.Length > 0)
+        {
+            throw new AggregateException(failed);
+        }
+
         var total = new SimFigures();
         foreach (var figures in results)
         {

@@ -34,8 +34,15 @@ public static partial class RemoteOddsControl
     public static string getActiveOdds(MachineSettings settings)
     {
         ArgumentNullException.ThrowIfNull(settings);
+        var offered = settings.data.dynamicOddsSettings;
+        // Most machines offer no remote sets: the state (an async-local read) is not looked at then.
+        if (offered is not { Count: > 0 })
+        {
+            return RemoteOddsState.DEFAULT_ODDS;
+        }
+
         var active = State.activeOdds;
-        foreach (var setting in settings.data.dynamicOddsSettings)
+        foreach (var setting in offered)
         {
             if (setting != null && string.Equals(setting.machineTag, active, StringComparison.Ordinal))
             {

@@ -28,6 +28,8 @@ public sealed class SymbolLimitTests
         { "machine-wide quantity", s => { s.data.limitNumberOfSpecialSymbols = true; s.data.quantityOfSpecialSymbols = 2; s.data.limitToOneSpecialSymbolPerReel = false; }, JACKPOT, 2, false },
         { "default five, machine-wide one per reel", s => s.data.limitToOneSpecialSymbolPerReel = true, MYSTERY_BOX, 5, true },
         { "zero quantity falls back to five", s => { Limit(s, SCATTER, 0, false); s.data.limitToOneSpecialSymbolPerReel = false; }, SCATTER, 5, false },
+        { "several rules: the last one's count, the first one's reel limit", s => { Limit(s, BONUS, 4, true); Limit(s, BONUS, 2, false); }, BONUS, 2, true },
+        { "a last rule of zero falls back though an earlier one counts", s => { Limit(s, JACKPOT, 2, false); Limit(s, JACKPOT, 0, true); }, JACKPOT, 5, false },
     };
 
     [Theory]
