@@ -52,6 +52,8 @@ public static class GameTestSceneCatalog
         () => new FrenzyWheelTestScene(),
         () => new MoneyCatchTestScene(),
         () => new FrenzyPrizesTestScene(),
+        () => new RespinTestScene(),
+        () => new RespinShuffleTestScene(),
         () => new RouletteBonusTestScene(),
         () => new JackpotsTestScene(),
         () => new StoreTestScene(),
@@ -83,6 +85,8 @@ public static class GameTestSceneCatalog
         ["roulette"] = "RouletteBonus",
         ["jackpots"] = "Jackpots",
         ["frenzyprizes"] = "FrenzyPrizes",
+        ["respin"] = "Respin",
+        ["respinshuffle"] = "RespinShuffle",
         ["store"] = "Store",
     };
 

@@ -166,19 +166,6 @@ public sealed class MachineBundleTests
             excluded.Remove(view);
         }
 
-        // A respin machine also requires its respin look and its anticipation sound, which are not built yet and so excluded.
-        var stageSettings = stage["components"]!.AsArray().Single(c => c!["type"]!.GetValue<string>() == "MachineStageSettings")!;
-        foreach (var look in excluded.Where(n => n!.GetValue<string>() is "RespinExperience" or "ReelAnticipationTrail").ToList())
-        {
-            excluded.Remove(look);
-        }
-
-        var sounds = stageSettings["m_ExcludedRequiredSounds"]!.AsArray();
-        foreach (var sound in sounds.Where(n => n!.GetValue<string>() == "anticipation_sound").ToList())
-        {
-            sounds.Remove(sound);
-        }
-
         var background = stage["children"]!.AsArray().Single(c => c!["name"]!.GetValue<string>() == "Background")!["components"]![0]!.AsObject();
         background.Remove("Color");
         background.Remove("GradientBottom");

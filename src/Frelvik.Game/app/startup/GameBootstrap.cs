@@ -7,6 +7,7 @@ using Frelvik.Game.Content;
 using Frelvik.Game.Features.FreeSpinsSummary;
 using Frelvik.Game.Features.Frenzy;
 using Frelvik.Game.Features.Progressive;
+using Frelvik.Game.Features.Respin;
 using Frelvik.Game.Features.QuickHit;
 using Frelvik.Game.Kernel.Config;
 using Frelvik.Game.Kernel.Device;
@@ -90,6 +91,7 @@ public sealed partial class GameBootstrap : IDisposable
         WinScreenTemplates.Register(engine);
         CelebrationTemplates.Register(engine);
         FreeSpinsSummaryTemplates.Register(engine);
+        RespinTemplates.Register(engine);
         BigWinTemplates.Register(engine);
         BalloonBonusTemplates.Register(engine);
         RouletteBonusTemplate.Register(engine);

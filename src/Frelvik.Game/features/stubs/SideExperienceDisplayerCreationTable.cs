@@ -1,6 +1,7 @@
 using Frelvik.Game.Features.Framework;
 using Frelvik.Game.Features.FreeSpinsSummary;
 using Frelvik.Game.Features.Frenzy;
+using Frelvik.Game.Features.Respin;
 using Frelvik.Game.SpinEngine.Features;
 using Frelvik.Game.SpinEngine.Stages;
 
@@ -43,7 +44,7 @@ public static class SideExperienceDisplayerCreationTable
         new(24, On(c => c.hasSelectConstReelSideExprerience), _ => new SelectConstReelByItemSideExperienceDisplayer()),
         new(25, On(c => c.hasCoinRain), _ => new CoinRainDisplayer()),
         new(26, On(c => c.hasFreeSpinsConstReelChangeSideExprerience), _ => new FreeSpinsConstReelChangeDisplayer()),
-        new(27, On(c => c.hasRespinSideExperience), _ => new RespinSideExperienceDisplayer()),
+        new(27, On(c => c.hasRespinSideExperience), RespinSideExperienceDisplayer.ForMachine),
         new(28, On(c => c.hasSymbolSwappingSideExperience), _ => new SymbolSwappingSideExperienceDisplayer()),
         new(29, On(c => c.hasStickySymbolsSideExperience), _ => new StickySymbolsSideExperienceDisplayer()),
         new(30, On(c => c.wildChessSideExperienceConfiguration.hasWildChessSideExperience), _ => new WildChessSideExperienceDisplayer()),
