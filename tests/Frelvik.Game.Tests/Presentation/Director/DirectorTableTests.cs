@@ -1,4 +1,5 @@
 using Frelvik.Game.Features.FreeSpinsSummary;
+using Frelvik.Game.Features.Sticky;
 using Frelvik.Game.Features.Stubs;
 using Frelvik.Game.Kernel.Config;
 using Frelvik.Game.Kernel.Registry;
