@@ -95,11 +95,12 @@ public sealed class StickySymbolsAnimationController : Component, IStickySymbolA
                 record.symbol?.setAnimatedSymbol(animated);
             }
 
-            if (record.reelObject is { } reel && record.shouldEndExperience)
+            // A record whose cell was never put on a reel still ends the run; only its overlay stays unhanded.
+            if (record.shouldEndExperience)
             {
                 if (overlay is not null)
                 {
-                    reel.addReelObject(overlay);
+                    record.reelObject?.addReelObject(overlay);
                 }
 
                 shouldEndExperience = true;
@@ -194,6 +195,38 @@ public sealed class StickySymbolsAnimationController : Component, IStickySymbolA
             ? table[record.column][record.row]
             : null;
 
+    /// <summary>Keeps the cell's overlay; a cell outside the table (no reel system was given, or a taller reel) widens it.</summary>
+    private void Store(int column, int row, SceneObject overlay)
+    {
+        if (column < 0 || row < 0)
+        {
+            return;
+        }
+
+        var table = symbolsToUseAsWinAnimations ?? [];
+        if (column >= table.Length)
+        {
+            var wider = new SceneObject?[column + 1][];
+            Array.Copy(table, wider, table.Length);
+            for (var reel = table.Length; reel < wider.Length; reel++)
+            {
+                wider[reel] = [];
+            }
+
+            table = wider;
+        }
+
+        if (row >= table[column].Length)
+        {
+            var taller = new SceneObject?[row + 1];
+            Array.Copy(table[column], taller, table[column].Length);
+            table[column] = taller;
+        }
+
+        table[column][row] = overlay;
+        symbolsToUseAsWinAnimations = table;
+    }
+
     private void MakeOverlay(StickySymbolsSideExperienceSymbolData record)
     {
         SceneObject? overlay = null;
@@ -223,10 +256,7 @@ public sealed class StickySymbolsAnimationController : Component, IStickySymbolA
 
         var position = (record.symbol?.getSymbolPosition() ?? Vector3.Zero) + new Vector3(0f, 0f, OVERLAY_Z);
         overlay.Position = position;
-        if (symbolsToUseAsWinAnimations is { } table && record.column >= 0 && record.column < table.Length && record.row >= 0 && record.row < table[record.column].Length)
-        {
-            table[record.column][record.row] = overlay;
-        }
+        Store(record.column, record.row, overlay);
 
         if (stickyAdditionPrefab is not null && (!HasRespin || record.column != 0))
         {
