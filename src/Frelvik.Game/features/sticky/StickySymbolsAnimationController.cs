@@ -8,6 +8,7 @@ using Frelvik.Game.SpinEngine.Settings;
 using Frelvik.Game.UI.Sound;
 using Frelvik.Platform.Animation;
 using Frelvik.Platform.Core;
+using Frelvik.Platform.Rendering;
 
 namespace Frelvik.Game.Features.Sticky;
 
@@ -21,8 +22,12 @@ public sealed class StickySymbolsAnimationController : Component, IStickySymbolA
 {
     public const string RESPIN_OBJECT_NAME = "RespinExperience(Clone)";
     public const string ADDITION_SOUND_BLOCK_KEY = "stickyAdditionSound";
-    public const float OVERLAY_Z = 4f;
+    /// <summary>How far in front of its symbol a held overlay sits (negative z is nearer).</summary>
+    public const float OVERLAY_Z = -0.04f;
     public const float DELAY_AFTER_NEW_HOLDS = 1f;
+
+    /// <summary>A child of a held overlay that shows the held symbol's sprite for the machine.</summary>
+    public const string HELD_FACE = "HeldFace";
 
     public SceneObject? stickyAdditionPrefab;
 
@@ -195,6 +200,20 @@ public sealed class StickySymbolsAnimationController : Component, IStickySymbolA
             ? table[record.column][record.row]
             : null;
 
+    private void ShowHeldFace(SceneObject overlay, string symbolName)
+    {
+        if (_machineSettings is not { } settings || overlay.FindChild(HELD_FACE)?.Get<SpriteView>() is not { } face)
+        {
+            return;
+        }
+
+        if (settings.HEIGHT_CONFIGURATION.getSymbolDimensionByItemId(symbolName, Engine.Log) is { } kind
+            && settings.SYMBOL_SPRITES_DEFINITIONS.GetSymbolSpriteNames(kind.symbolIdentifier, kind.itemIdentifier, Engine.Log) is [var sprite, ..])
+        {
+            face.Sprite = sprite;
+        }
+    }
+
     /// <summary>Keeps the cell's overlay; a cell outside the table (no reel system was given, or a taller reel) widens it.</summary>
     private void Store(int column, int row, SceneObject overlay)
     {
@@ -254,6 +273,7 @@ public sealed class StickySymbolsAnimationController : Component, IStickySymbolA
             return;
         }
 
+        ShowHeldFace(overlay, record.symbolName);
         var position = (record.symbol?.getSymbolPosition() ?? Vector3.Zero) + new Vector3(0f, 0f, OVERLAY_Z);
         overlay.Position = position;
         Store(record.column, record.row, overlay);

@@ -75,13 +75,19 @@ public static class StickySymbolsTemplates
     private static SceneObject HeldOverlay(SceneObject parent, SoundClip? sound)
     {
         var overlay = new SceneObject("StickyHold", parent);
-        SceneArt.Feathered(overlay, "Glow", ShapeKind.RoundedRectangle, new Vector2(CELL + 30f, CELL + 30f), Ember.WithAlpha(0.45f), Vector3.Zero, Order, 26f);
-        SceneArt.Outline(overlay, "Frame", ShapeKind.RoundedRectangle, new Vector2(CELL, CELL), 9f, Gold, Vector3.Zero, Order + 1, 18f);
-        SceneArt.Outline(overlay, "InnerFrame", ShapeKind.RoundedRectangle, new Vector2(CELL - 16f, CELL - 16f), 3f, DeepGold, Vector3.Zero, Order + 1, 12f);
+        // The held symbol's own face, given by the animator for the machine, covers what the reel drew.
+        SceneArt.Rounded(overlay, "Plate", new Vector2(CELL - 8f, CELL - 8f), 16f, SceneArt.Hex("#fff1c2"), SceneArt.Hex("#f59e0b"), Vector3.Zero, Order + 1);
+        new SceneObject(StickySymbolsAnimationController.HELD_FACE, overlay) { SortingOrder = Order + 2 }.Add(new SpriteView { Size = new Vector2(CELL - 14f, CELL - 14f) });
+        SceneArt.Outline(overlay, "Glow", ShapeKind.RoundedRectangle, new Vector2(CELL + 18f, CELL + 18f), 22f, Ember.WithAlpha(0.35f), Vector3.Zero, Order, 26f);
+        SceneArt.Outline(overlay, "Frame", ShapeKind.RoundedRectangle, new Vector2(CELL, CELL), 9f, Gold, Vector3.Zero, Order + 3, 18f);
+        SceneArt.Outline(overlay, "InnerFrame", ShapeKind.RoundedRectangle, new Vector2(CELL - 16f, CELL - 16f), 3f, DeepGold, Vector3.Zero, Order + 3, 12f);
         var badge = new SceneObject("Badge", overlay) { LocalPosition = new Vector3(0f, -(CELL / 2f) + 4f, 0f) };
-        SceneArt.Rounded(badge, "Plate", new Vector2(96f, 28f), 14f, Gold, DeepGold, Vector3.Zero, Order + 2);
-        SceneArt.Label(badge, "Text", "STICKY", 18f, SceneArt.Hex("#451a03"), Vector3.Zero, Order + 3, "bold");
-        SceneArt.Shine(overlay, new Vector2(CELL * 0.7f, 14f), new Vector3(-10f, CELL * 0.3f, 0f), Order + 2, 0.35f);
+        SceneArt.Rounded(badge, "Plate", new Vector2(96f, 28f), 14f, Gold, DeepGold, Vector3.Zero, Order + 5);
+        SceneArt.Label(badge, "Text", "STICKY", 18f, SceneArt.Hex("#451a03"), Vector3.Zero, Order + 6, "bold");
+        foreach (var (x, y) in new[] { (-1f, 1f), (1f, 1f), (-1f, -1f), (1f, -1f) })
+        {
+            SceneArt.Shape(overlay, "Stud", ShapeKind.Ellipse, new Vector2(16f, 16f), Ivory, new Vector3(x * (CELL / 2f - 6f), y * (CELL / 2f - 6f), 0f), Order + 4);
+        }
         overlay.Add(new AnimatedStickySideExperienceSymbol { symbolSound = sound });
         overlay.Add(new StickyOverlayPulse());
         return overlay;
@@ -91,9 +97,15 @@ public static class StickySymbolsTemplates
     private static SceneObject Addition(SceneObject parent, SoundClip? sound)
     {
         var burst = new SceneObject("StickyAddition", parent);
-        var sprite = SceneArt.Feathered(burst, "Burst", ShapeKind.Ellipse, new Vector2(CELL * 1.3f, CELL * 1.3f), Gold.WithAlpha(0.55f), Vector3.Zero, Order - 1, 40f);
+        // The ring is the part that pops: it fades in over the held symbol and settles on the frame.
+        var sprite = SceneArt.Outline(burst, "Burst", ShapeKind.Ellipse, new Vector2(CELL * 1.05f, CELL * 1.05f), 5f, Gold, Vector3.Zero, Order + 4);
         sprite.Color = sprite.Color.WithAlpha(0f);
-        SceneArt.Rays(burst, 10, CELL * 0.75f, 16f, 4f, Ivory, 0.35f, 0.6f, Order - 1);
+        for (var i = 0; i < 8; i++)
+        {
+            var angle = (i * MathF.PI / 4f) + (MathF.PI / 8f);
+            var at = new Vector3(MathF.Cos(angle) * CELL * 0.6f, MathF.Sin(angle) * CELL * 0.6f, 0f);
+            SceneArt.Shape(burst, $"Star{i}", ShapeKind.Ellipse, new Vector2(10f, 10f), Ivory, at, Order + 4);
+        }
         var sounds = new SceneObject("Sound", burst);
         sounds.Add(new SoundHolder { sound = sound });
         burst.Add(new StickySymbolSideExperienceAdditionalGraphicsScript());
