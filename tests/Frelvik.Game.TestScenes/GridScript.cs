@@ -14,6 +14,7 @@ namespace Frelvik.Game.TestScenes;
 /// </summary>
 public sealed class GridScript(string[][] grids) : SideExperienceAbstract
 {
+    private string[][] grids = grids;
     private int next;
 
     /// <summary>The sack multiplier and kind put on every first grid; none when null.</summary>
@@ -28,6 +29,13 @@ public sealed class GridScript(string[][] grids) : SideExperienceAbstract
 
     /// <summary>Scripted grids not laid yet.</summary>
     public int Left => grids.Length - next;
+
+    /// <summary>Drops the scripted grids not laid yet and scripts these next.</summary>
+    public void Replace(params string[][] upcoming)
+    {
+        grids = upcoming;
+        next = 0;
+    }
 
     public override void ModifyResultSetBeforeCalculation(ResultSet resultSet, long spinCount, bool stickyWilds, bool inFreeSpins, long betInCoins, int currentFreeSpins)
     {

@@ -8,6 +8,7 @@ using Frelvik.Game.Machines.Screens.Scatter;
 using Frelvik.Game.Presentation.View;
 using Frelvik.Game.SpinEngine.Settings;
 using Frelvik.Platform.Core;
+using Frelvik.Platform.Hosting;
 using Frelvik.TestScenes;
 
 namespace Frelvik.Game.TestScenes;
@@ -40,6 +41,11 @@ public sealed partial class MachineTestScene : Frelvik.Platform.Hosting.TestScen
 
     public override string? DefaultMachine => "fv_goldenlines";
 
+    public override IReadOnlyList<SceneArgument> Arguments { get; } =
+    [
+        new("bonusonly", "0", "1: play only the machine's bonus game, straight after the machine opens"),
+    ];
+
     protected override void Create(SceneObject root)
     {
         var player = Install(root.Engine, START_BALANCE);
@@ -56,7 +62,8 @@ public sealed partial class MachineTestScene : Frelvik.Platform.Hosting.TestScen
         }
 
         scripted = ScriptedSpins.Install();
-        scripted.ScriptNextMachine([.. grids]);
+        var bonusOnly = IntArgument("bonusonly", 0, 1) == 1;
+        var gridScript = scripted.ScriptNextMachine(bonusOnly ? [] : [.. grids]);
         var stage = new SceneObject(Machine, root);
         stage.Add(new MachineSettings { machineTag = Machine });
         machine = new Machine { machineGUIPrefab = Engine.Templates.Get(Machines.Art.MachineHudTemplates.HUD) };
@@ -65,6 +72,11 @@ public sealed partial class MachineTestScene : Frelvik.Platform.Hosting.TestScen
 
         AddUntilStep("the machine opens with its HUD, its reels and the player's balance", () => machine.isSetUp && machine.machineGUI is { } gui && Label(gui.balanceLabelText) == Tools.getNumericFormatString(START_BALANCE), 300);
         AddStep("note the HUD", () => hud = machine.machineGUI!);
+        if (bonusOnly)
+        {
+            PlaysItsBonus(settings, gridScript);
+            return;
+        }
 
         // A plain line win: three of a kind from the left on the top row.
         PressSpin("line win");
@@ -82,12 +94,20 @@ public sealed partial class MachineTestScene : Frelvik.Platform.Hosting.TestScen
         AddAssert("the big-win screen closed, tapped", () => bigWinOpened && BigWinScreenScenes.Find(machine.Object) is null);
         AssertBalance("big win", () => before - scripted.Ledger.Spins[spinsBefore].Stake + Credited(spinsBefore));
 
-        if (!hasScatter)
+        if (hasScatter)
+        {
+            PlaysFreeSpins();
+        }
+        else
         {
             Engine.Log.Info($"MachineTestScene: {Machine} has no scatter symbol; it shows no free spins");
-            return;
         }
 
+        PlaysItsBonus(settings, gridScript);
+    }
+
+    private void PlaysFreeSpins()
+    {
         // Three scatters: the free-spins screen, the counter, the spins with their wins, the end.
         PressSpin("free spins");
         AddUntilStep("the free-spins screen opens and shows its spins", () => FreeSpinsScreen() is { IsIntroOver: true } s && s.FreeSpins > 0 && (freeSpinsScreenOpened = true), 900);

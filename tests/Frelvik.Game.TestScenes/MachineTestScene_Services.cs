@@ -1,4 +1,7 @@
 using Frelvik.Game.App.Startup;
+using Frelvik.Game.Bonuses.Balloons;
+using Frelvik.Game.Bonuses.Frenzy;
+using Frelvik.Game.Bonuses.Roulette;
 using Frelvik.Game.Content;
 using Frelvik.Game.Content.Localisation;
 using Frelvik.Game.Features.FreeSpinsSummary;
@@ -61,6 +64,9 @@ public sealed partial class MachineTestScene
         FreeSpinsSummaryTemplates.Register(engine);
         BigWinTemplates.Register(engine);
         LevelUpScreen.Register(engine);
+        BalloonBonusTemplates.Register(engine);
+        RouletteBonusTemplate.Register(engine);
+        FrenzyBonusTemplates.Register(engine);
         var player = new Player(new ManualWallClock(new DateTime(2026, 12, 27, 9, 0, 0, DateTimeKind.Utc)), new SeededRandom(0x5EED));
         player.setBalance(balance);
         return player;

@@ -65,6 +65,46 @@ public sealed class BonusEndToEndTests
         Assert.False(machine.isShowingBonus);
     }
 
+    [Theory]
+    [InlineData(Progressive)]
+    [InlineData("fv_roulettenights")]
+    [InlineData("fv_fortunefrenzy")]
+    public void A_bonus_played_and_paid_is_there_as_stored_after_a_close_and_a_restart_and_its_instructions_do_not_show_again(string tag)
+    {
+        using var server = new InProcessServer();
+        var storePath = DataFolders.SettingsFile(Path.Combine(server.Folder, "player"));
+        Directory.CreateDirectory(Path.GetDirectoryName(storePath)!);
+        long balance;
+        (long Gold, long Silver, long Bronze) pots;
+
+        using (var store = SqliteSettingsStore.Open(storePath, message => Assert.Fail(message)))
+        using (var game = new DriverGame(server, store))
+        {
+            var start = game.Player.getBalance();
+            var first = PlayOneBonus(game, tag);
+            Assert.True(first.ShouldShowInstructions, "the player's first bonus did not show its instructions");
+            var spin = Assert.Single(game.Scripted.Ledger.Spins);
+            Assert.True(spin.Win >= 75 * spin.Bet, $"win {spin.Win} at bet {spin.Bet}");
+            balance = game.Player.getBalance();
+            Assert.Equal(start - spin.Stake + game.Scripted.Ledger.Credited, balance);
+            game.Leave();
+            // The pots tick while the machine is open: they are kept as they stand once it is left.
+            pots = Pots(game.Player, tag);
+            game.Close();
+        }
+
+        using var reopened = SqliteSettingsStore.Open(storePath, message => Assert.Fail(message));
+        using var again = new DriverGame(server, reopened, keepBalance: true);
+
+        Assert.True(again.Player.hasSeenBonus(), "the first bonus was not remembered over the restart");
+        Assert.Equal(balance, again.Player.getBalance());
+        Assert.Equal(pots, Pots(again.Player, tag));
+
+        var second = PlayOneBonus(again, tag);
+        Assert.False(second.ShouldShowInstructions, "the instructions showed again after the restart");
+        Assert.Equal(balance - again.Scripted.Ledger.Spins.Sum(s => s.Stake) + again.Scripted.Ledger.Credited, again.Player.getBalance());
+    }
+
     [Fact]
     public void A_bonus_slice_of_the_fortune_wheel_opens_the_money_catch_which_the_player_plays_and_is_paid()
     {
@@ -164,4 +204,28 @@ public sealed class BonusEndToEndTests
         Assert.True(p.hasSeenBonus(), "the first bonus was not remembered over the restart");
         Assert.Equal(kept, (p.getGoldJackpot(Progressive), p.getSilverJackpot(Progressive), p.getBronzeJackpot(Progressive)));
     }
+
+    /// <summary>Opens the machine, spins three bonus symbols and lets the driver play the bonus until it is reported and the machine settles.</summary>
+    private static AbstractBonus PlayOneBonus(DriverGame game, string tag)
+    {
+        game.Scripted.ScriptNextMachine(ThreeBonus);
+        var machine = game.OpenMachine(tag);
+        AbstractBonus? seen = null;
+        var reported = game.Rig.Reports("BONUS").Count;
+        game.Driver.Press("SpinButton");
+        game.Driver.RunUntil(
+            () =>
+            {
+                seen ??= machine.Object.GetInChildren<AbstractBonus>(includeInactive: true);
+                return game.Rig.Reports("BONUS").Count > reported;
+            },
+            "the bonus game to be played and reported",
+            tapScreens: true);
+        game.Driver.Settle();
+        Assert.False(machine.isShowingBonus);
+        return Assert.IsAssignableFrom<AbstractBonus>(seen);
+    }
+
+    private static (long Gold, long Silver, long Bronze) Pots(Frelvik.Game.Players.Record.Player player, string tag) =>
+        (player.getGoldJackpot(tag), player.getSilverJackpot(tag), player.getBronzeJackpot(tag));
 }

@@ -21,7 +21,8 @@ internal sealed class DriverGame : IDisposable
 
     /// <param name="server">A server that outlives this game (for a restart); a new one owned by the game when null.</param>
     /// <param name="store">The player's settings store (for a restart); a memory store when null.</param>
-    public DriverGame(InProcessServer? server = null, ISettingsStore? store = null)
+    /// <param name="keepBalance">Leaves the balance the player came back with (a restart) instead of giving <see cref="START_BALANCE"/>.</param>
+    public DriverGame(InProcessServer? server = null, ISettingsStore? store = null, bool keepBalance = false)
     {
         ownsServer = server is null;
         Server = server ?? new InProcessServer();
@@ -35,7 +36,11 @@ internal sealed class DriverGame : IDisposable
         Rig.RunUntil(() => Rig.Reports("SYNC_FROM_SERVER").Count == 1, "the saved state download");
         // The server's app settings carry the bet ladder: the tests open the machine on the ladder they will play.
         Rig.RunUntil(() => AppSettingsManager.Instance.wereAppSettingsFetched, "the app settings");
-        Rig.Root.player!.setBalance(START_BALANCE);
+        if (!keepBalance)
+        {
+            Rig.Root.player!.setBalance(START_BALANCE);
+        }
+
         Scripted = ScriptedSpins.Install();
         Driver = new PlayerDriver(Rig);
     }
@@ -77,6 +82,13 @@ internal sealed class DriverGame : IDisposable
             },
             "the lobby after leaving the machine");
         Driver.RunFrames(2);
+    }
+
+    /// <summary>Closes the window as a player would: the pause path saves and uploads, then the game quits.</summary>
+    public void Close()
+    {
+        Rig.Host.Input.RequestClose();
+        Rig.RunUntil(() => Rig.Host.Engine.QuitRequested, "the game to quit after the window closed");
     }
 
     public void Dispose()

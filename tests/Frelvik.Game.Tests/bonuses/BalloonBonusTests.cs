@@ -112,9 +112,11 @@ public sealed class BalloonBonusTests
 
         var bomb = inAir.First(b => b.Object.Position.Y is > -400f and < 400f);
         bomb.SetColorType(BalloonColorType.Bonus);
+        Assert.False(rig.Bonus.EndBanner!.ActiveSelf, "the end banner shows before the bomb");
         rig.Tap(bomb);
 
         Assert.Single(rig.Prizes(PrizeColorType.Lose));
+        Assert.True(rig.Bonus.EndBanner.ActiveSelf, "no end banner came up after the bomb");
         Assert.All(inAir, b => Assert.True(b.hasBalloonBeenPressed));
         inAir.Where(b => b != bomb).ToList().ForEach(b => b.PressBalloon());
         Assert.Single(rig.Prizes(PrizeColorType.Lose));

@@ -120,9 +120,11 @@ public sealed class RouletteBonusTests
         rig.Host.TapWorld(RouletteBonusTemplate.WheelCentre);
         rig.RunUntil(() => false, 1);
         Assert.False(rig.Bonus.HasBonusStarted);
+        Assert.True(rig.Bonus.SpinButtonGlow!.ActiveSelf, "the spin button does not glow before its press");
 
         rig.PressSpin();
         rig.RunUntil(() => false, 2);
+        Assert.False(rig.Bonus.SpinButtonGlow.ActiveSelf, "the spent spin button still glows");
         var turned = rig.Bonus.OuterRing!.LocalEulerAngles.Z;
         rig.Host.TapWorld(RouletteBonusTemplate.SpinButtonAt);
         rig.RunUntil(() => rig.Ends.Count > 0, 25);

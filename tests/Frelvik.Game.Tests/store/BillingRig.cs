@@ -40,6 +40,11 @@ internal sealed class BillingRig : IDisposable
 
     public long Balance => Rig.Root.player!.getBalance();
 
+    /// <summary>The store errors the billing manager reported (the catalogue's failed loads report under the same name).</summary>
+    public List<string> BillerErrors => [.. Rig.Analytics.Reported
+        .Where(r => r.EventTag == BillingManager.STORE_RELATED_ERROR && r.Parameters.TryGetValue("Message", out var message) && message?.StartsWith("biller", StringComparison.Ordinal) == true)
+        .Select(r => r.EventTag)];
+
     public long Premium => Rig.Root.player!.getPremiumBalance();
 
     public void Seconds(double seconds) => Rig.Host.RunFrames((int)Math.Ceiling(seconds * 60));

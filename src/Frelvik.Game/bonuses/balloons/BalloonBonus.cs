@@ -41,6 +41,9 @@ public sealed partial class BalloonBonus : AbstractBonus
     /// <summary>Prizes fly to its world position.</summary>
     public SceneObject? ScoreBar { get; set; }
 
+    /// <summary>The banner that comes up over the sky once the bomb has gone off; hidden until then.</summary>
+    public SceneObject? EndBanner { get; set; }
+
     public TextLabel? scoreText { get; set; }
 
     public string? backgroundMusic { get; set; }

@@ -57,6 +57,7 @@ public static partial class BalloonBonusTemplates
         bonus.giantBalloonPrefab = GiantTemplate(templates);
         bonus.prizePrefab = PrizeTemplate(templates);
         ScoreBar(root, bonus);
+        EndBanner(root, bonus);
         return root;
     }
 

@@ -57,4 +57,22 @@ public static partial class BalloonBonusTemplates
         bonus.scoreText = SceneArt.Glyph(bar, "Score", "0", 58f, SceneArt.Hex("#facc15"), new Vector3(0f, -18f, 0f), Order + 45);
         bonus.ScoreBar = bar;
     }
+
+    // The banner over the sky for the seconds between the bomb and the screen closing.
+    private static void EndBanner(SceneObject root, BalloonBonus bonus)
+    {
+        var banner = new SceneObject("EndBanner", root) { LocalPosition = new Vector3(0f, 40f, 0f) };
+        var size = new Vector2(760f, 220f);
+        SceneArt.Rounded(banner, "Shadow", size + new Vector2(20f, 20f), 56f, SceneArt.Hex("#1e1b4b").WithAlpha(0.3f), SceneArt.Hex("#1e1b4b").WithAlpha(0.3f), new Vector3(8f, -14f, 0f), Order + 60);
+        SceneArt.Rounded(banner, "Rim", size + new Vector2(20f, 20f), 56f, SceneArt.Hex("#fff6c8"), SceneArt.Hex("#9a5a06"), Vector3.Zero, Order + 61);
+        SceneArt.Rounded(banner, "Face", size, 48f, SceneArt.Hex("#dc2626"), SceneArt.Hex("#7f1d1d"), Vector3.Zero, Order + 62);
+        var boom = SceneArt.Label(banner, "Title", "BOOM!", 96f, SceneArt.Hex("#fde047"), new Vector3(0f, 28f, 0f), Order + 63);
+        boom.OutlineWidth = 6f;
+        boom.OutlineColor = SceneArt.Hex("#450a0a");
+        var over = SceneArt.Label(banner, "Caption", "BONUS OVER", 44f, Color.White, new Vector3(0f, -62f, 0f), Order + 63);
+        over.OutlineWidth = 3f;
+        over.OutlineColor = SceneArt.Hex("#450a0a");
+        banner.SetActive(false);
+        bonus.EndBanner = banner;
+    }
 }

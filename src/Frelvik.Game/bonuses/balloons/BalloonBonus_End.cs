@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Numerics;
 using Frelvik.Game.UI.Sound;
 using Frelvik.Platform.Core;
 using Frelvik.Platform.Tweens;
@@ -49,7 +50,20 @@ public sealed partial class BalloonBonus
         }
 
         IsEnding = true;
+        ShowEndBanner();
         StartRoutine(EndRoutine());
+    }
+
+    private void ShowEndBanner()
+    {
+        if (EndBanner == null)
+        {
+            return;
+        }
+
+        EndBanner.LocalScale = new Vector3(0.4f, 0.4f, 1f);
+        EndBanner.SetActive(true);
+        new Tween(EndBanner, 0.35f) { Ease = Ease.CircOut }.Add(new ScaleProperty(Vector3.One)).Play();
     }
 
     private IEnumerator EndRoutine()

@@ -136,11 +136,11 @@ public static partial class RouletteBonusTemplate
     private static void Needle(SceneObject wheel, RoulletteBonus bonus, int o)
     {
         var needle = new SceneObject("Needle", wheel) { SortingOrder = o };
-        needle.LocalPosition = new Vector3(0f, 540f, 0f);
+        needle.LocalPosition = new Vector3(0f, 512f, 0f);
         SceneArt.Feathered(needle, "NeedleGlow", ShapeKind.Ellipse, new Vector2(120f, 120f), SceneArt.Hex("#ffe27a").WithAlpha(0.5f), Vector3.Zero, o, 30f);
         SceneArt.Line(needle, "NeedleBlade", new Vector2(0f, 30f), new Vector2(0f, -44f), 22f, SceneArt.Hex("#fef3c7"), o + 1);
         SceneArt.Line(needle, "NeedleTip", new Vector2(0f, -30f), new Vector2(0f, -56f), 10f, SceneArt.Hex("#b45309"), o + 2);
-        SceneArt.Ball(needle, "NeedleGem", new Vector2(56f, 56f), SceneArt.Hex("#fecaca"), SceneArt.Hex("#b91c1c"), new Vector3(0f, 30f, 0f), o + 3);
+        SceneArt.Ball(needle, "NeedleGem", new Vector2(56f, 56f), SceneArt.Hex("#fecaca"), SceneArt.Hex("#b91c1c"), new Vector3(0f, 22f, 0f), o + 3);
         bonus.NeedleEmitter = Sparkles(needle, "NeedleEmitter", SceneArt.Hex("#ffe27a"), o + 4);
     }
 
@@ -177,7 +177,7 @@ public static partial class RouletteBonusTemplate
         var button = new SceneObject("RoullletteSpinButton", root) { SortingOrder = o + 10 };
         button.LocalPosition = new Vector3(SpinButtonAt, 0f);
         button.Add(new CircleCollider2D { Radius = 120f, IsTrigger = true });
-        SceneArt.Feathered(button, "ButtonGlow", ShapeKind.Ellipse, new Vector2(330f, 330f), SceneArt.Hex("#4ade80").WithAlpha(0.45f), Vector3.Zero, o + 10, 60f);
+        bonus.SpinButtonGlow = SceneArt.Feathered(button, "ButtonGlow", ShapeKind.Ellipse, new Vector2(330f, 330f), SceneArt.Hex("#4ade80").WithAlpha(0.45f), Vector3.Zero, o + 10, 60f).Object;
         SceneArt.Ball(button, "ButtonRim", new Vector2(250f, 250f), SceneArt.Hex("#fff6c8"), SceneArt.Hex("#9a5a06"), Vector3.Zero, o + 11);
         SceneArt.Ball(button, "ButtonFace", new Vector2(218f, 218f), SceneArt.Hex("#86efac"), SceneArt.Hex("#166534"), Vector3.Zero, o + 12);
         SceneArt.Shine(button, new Vector2(140f, 26f), new Vector3(0f, 50f, 0f), o + 13, 0.45f, 0f);

@@ -80,6 +80,9 @@ public sealed partial class RoulletteBonus : AbstractBonus
 
     public SceneObject? RoullletteSpinButton { get; set; }
 
+    /// <summary>The spin button's glow, put out once the button has been pressed.</summary>
+    public SceneObject? SpinButtonGlow { get; set; }
+
     public SceneObject? ScoreTextObject { get; set; }
 
     public ParticleSystem? NeedleEmitter { get; set; }

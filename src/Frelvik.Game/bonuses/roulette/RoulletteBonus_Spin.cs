@@ -117,6 +117,7 @@ public sealed partial class RoulletteBonus
         StartRoutine(ForceEndGameRoutine(FORCE_END_SECONDS));
         idlePulse?.Destroy();
         idlePulse = null;
+        SpinButtonGlow?.SetActive(false);
         if (RoullletteSpinButton != null)
         {
             Engine.Tweens().StopAll(RoullletteSpinButton);
