@@ -57,6 +57,7 @@ public static class GameTestSceneCatalog
         () => new RouletteBonusTestScene(),
         () => new JackpotsTestScene(),
         () => new StoreTestScene(),
+        () => new StickySymbolsTestScene(),
     ];
 
     /// <summary>Short names the viewer also accepts.</summary>
@@ -88,6 +89,7 @@ public static class GameTestSceneCatalog
         ["respin"] = "Respin",
         ["respinshuffle"] = "RespinShuffle",
         ["store"] = "Store",
+        ["sticky"] = "StickySymbols",
     };
 
     public static IEnumerable<string> Names => Factories.Select(f => f().Name);

@@ -9,6 +9,7 @@ using Frelvik.Game.Features.Frenzy;
 using Frelvik.Game.Features.Progressive;
 using Frelvik.Game.Features.Respin;
 using Frelvik.Game.Features.QuickHit;
+using Frelvik.Game.Features.Sticky;
 using Frelvik.Game.Kernel.Config;
 using Frelvik.Game.Kernel.Device;
 using Frelvik.Game.Kernel.Logging;
@@ -88,6 +89,7 @@ public sealed partial class GameBootstrap : IDisposable
         QuickHitJackpotTemplates.Register(engine);
         ProgressiveJackpotTemplates.Register(engine);
         FrenzyMachineTemplates.Register(engine);
+        StickySymbolsTemplates.Register(engine);
         WinScreenTemplates.Register(engine);
         CelebrationTemplates.Register(engine);
         FreeSpinsSummaryTemplates.Register(engine);

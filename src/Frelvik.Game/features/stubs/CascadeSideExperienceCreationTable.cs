@@ -1,7 +1,9 @@
 using Frelvik.Game.Features.Respin;
 using Frelvik.Game.Features.Jackpots;
+using Frelvik.Game.Features.Sticky;
 using Frelvik.Game.SpinEngine.Features;
 using Frelvik.Game.SpinEngine.Settings;
+using Frelvik.Platform.Core;
 
 namespace Frelvik.Game.Features.Stubs;
 
@@ -28,7 +30,7 @@ public static class CascadeSideExperienceCreationTable
         new(13, m => F(m).hasGenieSideExperience, m => new GenieSideExperience(), true),
         new(14, m => F(m).hasMatchAnySideExperience, m => new MatchAnySideExperience(), true),
         new(15, m => F(m).hasRespinSideExperience, null, true, null, x => new RespinSideExperience(x.Settings, x.Calculator, x.Generator, x.Random, x.Log)),
-        new(16, m => F(m).hasStickySymbolsSideExperience, m => new StickySymbolsSideExperience(F(m).stickyExperienceOrder), false),
+        new(16, m => F(m).hasStickySymbolsSideExperience, m => new StickySymbolsSideExperience(m, null, new EngineLog()), false),
         new(17, m => F(m).hasSymbolSwappingSideExperience, m => new SymbolSwappingSideExperience(), true),
         new(18, m => m.MINIMUM_BET_JACKPOT_ELIGIBILITY > 1, m => new JackpotEligibilitySideExperience(m), false),
         new(19, m => F(m).consecutiveWinsSideExperienceConfiguration.hasConsecutiveWinsSideExperience, m => new ConsecutiveWinsSideExperience(), false),

@@ -1,5 +1,6 @@
 using Frelvik.Game.Features.Jackpots;
 using Frelvik.Game.Features.Respin;
+using Frelvik.Game.Features.Sticky;
 using Frelvik.Game.Presentation.Reels;
 using Frelvik.Game.SpinEngine.Features;
 using Frelvik.Game.SpinEngine.Settings;

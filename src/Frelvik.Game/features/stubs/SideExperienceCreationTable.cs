@@ -1,6 +1,7 @@
 using Frelvik.Game.Features.Respin;
 using Frelvik.Game.Features.Frenzy;
 using Frelvik.Game.Features.Jackpots;
+using Frelvik.Game.Features.Sticky;
 using Frelvik.Game.SpinEngine.Features;
 
 namespace Frelvik.Game.Features.Stubs;
@@ -41,7 +42,7 @@ public static class SideExperienceCreationTable
         new(29, c => c.hasRespinSideExperience, null, true, x => new RespinSideExperience(x.Settings, x.Calculator, x.Generator, x.Random, x.Log)),
         new(30, c => c.hasSymbolSwappingSideExperience, c => new SymbolSwappingSideExperience(), true),
         new(31, c => c.stickyLineWinsDuringRespinSideExperienceConfiguration.hasStickyLineWinsDuringRespinSideExperience, c => new StickyLineWinsDuringRespinSideExperience(), false),
-        new(32, c => c.hasStickySymbolsSideExperience, c => new StickySymbolsSideExperience(c.stickyExperienceOrder), false),
+        new(32, c => c.hasStickySymbolsSideExperience, null, false, x => new StickySymbolsSideExperience(x.Settings, x.Calculator, x.Log)),
         new(33, c => c.hasSymbolsToWildSideExperience, c => new SymbolsToWildSideExperience(c.symbolsToWildConfiguration.order), false),
         new(34, c => c.hasSymbolOddsScatterChangeSideExperience, c => new SymbolOddsScatterChangeSideExperience(), true),
         new(35, c => c.hasFreeSpinsNumberGeneratorSideExperience, c => new FreeSpinNumberGeneratorSideExperience(), true),

@@ -1,6 +1,7 @@
 using Frelvik.Game.Features.FreeSpinsSummary;
 using Frelvik.Game.Features.Frenzy;
 using Frelvik.Game.Features.Respin;
+using Frelvik.Game.Features.Sticky;
 using Frelvik.Game.Presentation.Director;
 using Frelvik.Game.SpinEngine.Features;
 using Frelvik.Game.SpinEngine.Stages;

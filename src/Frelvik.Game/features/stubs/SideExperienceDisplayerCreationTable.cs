@@ -2,6 +2,7 @@ using Frelvik.Game.Features.Framework;
 using Frelvik.Game.Features.FreeSpinsSummary;
 using Frelvik.Game.Features.Frenzy;
 using Frelvik.Game.Features.Respin;
+using Frelvik.Game.Features.Sticky;
 using Frelvik.Game.SpinEngine.Features;
 using Frelvik.Game.SpinEngine.Stages;
 
@@ -46,7 +47,7 @@ public static class SideExperienceDisplayerCreationTable
         new(26, On(c => c.hasFreeSpinsConstReelChangeSideExprerience), _ => new FreeSpinsConstReelChangeDisplayer()),
         new(27, On(c => c.hasRespinSideExperience), RespinSideExperienceDisplayer.ForMachine),
         new(28, On(c => c.hasSymbolSwappingSideExperience), _ => new SymbolSwappingSideExperienceDisplayer()),
-        new(29, On(c => c.hasStickySymbolsSideExperience), _ => new StickySymbolsSideExperienceDisplayer()),
+        new(29, On(c => c.hasStickySymbolsSideExperience), x => StickySymbolsSideExperienceDisplayer.ForMachine(x)),
         new(30, On(c => c.wildChessSideExperienceConfiguration.hasWildChessSideExperience), _ => new WildChessSideExperienceDisplayer()),
         new(31, On(c => c.hasWildPathSideExperience), _ => new WildPathSideExperienceDisplayer()),
         new(32, On(c => c.nimbrelWheelSideExperienceConfiguration.hasNimbrelWheelSideExperience), _ => new NimbrelWheelSideExperienceDisplayer()),

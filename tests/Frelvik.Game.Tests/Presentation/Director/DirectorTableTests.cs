@@ -1,5 +1,6 @@
 using Frelvik.Game.Features.FreeSpinsSummary;
 using Frelvik.Game.Features.Respin;
+using Frelvik.Game.Features.Sticky;
 using Frelvik.Game.Features.Stubs;
 using Frelvik.Game.Kernel.Config;
 using Frelvik.Game.Kernel.Registry;

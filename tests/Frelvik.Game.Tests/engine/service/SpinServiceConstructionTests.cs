@@ -1,3 +1,4 @@
+using Frelvik.Game.Features.Sticky;
 using Frelvik.Game.CasinoBuilder.Features;
 using Frelvik.Game.Challenges;
 using Frelvik.Game.Challenges.Features;
