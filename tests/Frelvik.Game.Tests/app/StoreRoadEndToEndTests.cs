@@ -12,7 +12,7 @@ namespace Frelvik.Game.Tests.App;
 /// the store opens, BUY NOW buys the preselected pack from the scripted in-app store, the server
 /// grants the receipt, and the pack is credited exactly once whatever gets in the way: a cancel or a
 /// declined payment credit nothing; a failing check, a delivery after the store closed and a late
-/// answer racing the billing manager's own check each credit it once and confirm it.
+/// answer after the billing manager's own retry each credit it once and confirm it.
 /// </summary>
 [Collection(GameStatics.Name)]
 public sealed class StoreRoadEndToEndTests
@@ -93,27 +93,26 @@ public sealed class StoreRoadEndToEndTests
     }
 
     [Fact]
-    public void A_late_answer_racing_the_billing_managers_check_after_the_lobby_went_credits_once()
+    public void A_late_answer_arriving_after_the_billing_managers_retry_credited_the_purchase_only_confirms_it()
     {
         using var front = new FrontedGame();
         using var release = new ManualResetEventSlim();
-        front.HoldFirstCheck(release);
+        front.FailChecks(1);
+        front.HoldCheck(release);
         var before = Balances(front.Game);
         var pack = OpenStoreAndBuy(front.Game);
-        front.Game.Driver.RunUntil(() => front.Checks == 1, "the road's check");
 
-        // The player closes the store and leaves for a machine while the road's check hangs: the billing manager checks the purchase itself.
-        front.Game.Driver.Press("CloseButton");
-        front.Game.Driver.RunUntil(() => !CoinStoreManager.instance.isCoinStoreOpen, "the store to close");
-        front.Game.OpenMachine(Machine);
+        // The road's check fails; the billing manager's first check hangs past its time-out, so it checks again and credits.
+        front.Game.Driver.RunUntil(() => front.Checks == 2, "the billing manager's first check");
         WaitSettled(front.Game, before.Coins + pack.totalCoins);
         release.Set();
-        front.Game.Driver.RunUntil(() => front.Answered == 1, "the late answer");
+        front.Game.Driver.RunUntil(() => front.Answered == 2, "the late answer");
         front.Game.Driver.RunFrames(60);
 
         Assert.Equal((before.Coins + pack.totalCoins, before.Premium + pack.totalPremiumCoins, before.Purchases + 1), Balances(front.Game));
         Assert.Single(front.Game.Rig.Analytics.Reported, r => r.EventTag == CoinStoreManager.PURCHASE_EVENT);
         Assert.Empty(front.Game.Rig.Purchases.Unconfirmed);
+        Assert.Empty(BillingManager.sharedManager.PendingPurchases);
     }
 
     private static (long Coins, long Premium, int Purchases) Balances(DriverGame game) =>
@@ -184,8 +183,8 @@ public sealed class StoreRoadEndToEndTests
             }
         }
 
-        // The first check waits for the release, then is answered valid, as the server answers a granted transaction again.
-        public void HoldFirstCheck(ManualResetEventSlim release) => script.Enqueue(() =>
+        // The next scripted check waits for the release, then is answered valid, as the server answers a granted transaction again.
+        public void HoldCheck(ManualResetEventSlim release) => script.Enqueue(() =>
         {
             release.Wait(TimeSpan.FromSeconds(60));
             return ServerReply.Text(200, "OK", "{\"validpurchase\":true}");
