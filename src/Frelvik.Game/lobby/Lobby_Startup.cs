@@ -41,6 +41,11 @@ public partial class Lobby
         setupLockBoxes();
         onRemainingDailyMissionsAmountChanged();
         setupRatingPrompt();
+        if (Store.BillingManager.Slot.ValueOrNull is { } billing)
+        {
+            billing.OnPurchaseRecovered += onPurchaseRecovered;
+        }
+
         if (GameConfig.data?.HAS_INBOX_SERVICE == true)
         {
             InboxService.onPurchase += onInboxPurchase;

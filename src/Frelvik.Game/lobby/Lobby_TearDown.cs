@@ -104,6 +104,11 @@ public partial class Lobby
 
         unsubscribeGuiEvents();
         InboxService.onPurchase -= onInboxPurchase;
+        if (Store.BillingManager.Slot.ValueOrNull is { } billing)
+        {
+            billing.OnPurchaseRecovered -= onPurchaseRecovered;
+        }
+
         if (m_dailyBonusManager != null)
         {
             m_dailyBonusManager.OnCollect -= onCollectDailyBonus;

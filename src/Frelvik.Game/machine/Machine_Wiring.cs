@@ -110,12 +110,18 @@ public sealed partial class Machine
         });
     }
 
-    // stub: the collect, store, settings, social and free-coins screens of the machine come with their issues; their presses are recorded
+    // stub: the collect, settings, social and free-coins screens of the machine come with their issues; their presses are recorded
     private void WireRecordedHudEvents(Hud.MachineGUI gui)
     {
         Action collect = () => StubCalls.Record("Machine.onCollectPressed");
-        Action store = () => StubCalls.Record("Machine.onOpenStorePressed");
-        Action premiumStore = () => StubCalls.Record("Machine.onOpenPremiumStorePressed");
+        Action store = pressCoinStore;
+        Action premiumStore = OnOpenPremiumStore;
+        if (MachinePorts.Store.ValueOrNull is { } storePort)
+        {
+            storePort.Attach(this);
+            unwire.Add(() => storePort.Detach(this));
+        }
+
         Action facebook = () => StubCalls.Record("Machine.OnFacebookConnectPressed");
         Action settings = () => StubCalls.Record("Machine.onSettingsPressed");
         Action fanPage = () => StubCalls.Record("Machine.onFanPagePressed");

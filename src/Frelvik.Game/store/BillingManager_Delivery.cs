@@ -42,6 +42,9 @@ public sealed partial class BillingManager
         checks.Remove(transactionId);
     }
 
+    /// <summary>The purchase being delivered while the buyer's callback runs (the store screen's handler reads its transaction); null otherwise.</summary>
+    public IPurchasableItem? CurrentDelivery { get; private set; }
+
     /// <summary>The pending purchases, oldest first.</summary>
     public IReadOnlyList<PendingPurchase> PendingPurchases => pending;
 
@@ -89,7 +92,16 @@ public sealed partial class BillingManager
     {
         pending.Add(new PendingPurchase(item.TransactionId, item.Id, item.receipt, null));
         SavePending();
-        buyerCallback?.Invoke(item, item.receipt);
+        CurrentDelivery = item;
+        try
+        {
+            buyerCallback?.Invoke(item, item.receipt);
+        }
+        finally
+        {
+            CurrentDelivery = null;
+        }
+
         var index = pending.FindIndex(p => p.TransactionId == item.TransactionId);
         if (index < 0 || IsHeld(item.TransactionId))
         {

@@ -4,6 +4,7 @@ using Frelvik.Game.Machines;
 using Frelvik.Game.Players.Economy;
 using Frelvik.Game.Players.Record;
 using Frelvik.Game.SpinEngine.Settings;
+using Frelvik.Platform.Purchasing;
 using Frelvik.Platform.Storage;
 
 namespace Frelvik.Game.Tests.App;
@@ -22,7 +23,9 @@ internal sealed class DriverGame : IDisposable
     /// <param name="server">A server that outlives this game (for a restart); a new one owned by the game when null.</param>
     /// <param name="store">The player's settings store (for a restart); a memory store when null.</param>
     /// <param name="keepBalance">Leaves the balance the player came back with (a restart) instead of giving <see cref="START_BALANCE"/>.</param>
-    public DriverGame(InProcessServer? server = null, ISettingsStore? store = null, bool keepBalance = false)
+    /// <param name="storeScript">What the in-app store stand-in answers.</param>
+    /// <param name="serverAddress">The address the game talks to, given the server's (a front before it); the server's own when null.</param>
+    public DriverGame(InProcessServer? server = null, ISettingsStore? store = null, bool keepBalance = false, string storeScript = StoreScript.Default, Func<string, string>? serverAddress = null)
     {
         ownsServer = server is null;
         Server = server ?? new InProcessServer();
@@ -31,7 +34,7 @@ internal sealed class DriverGame : IDisposable
             File.Copy(bundle, Path.Combine(Server.ContentFolder, Path.GetFileName(bundle)), overwrite: true);
         }
 
-        Rig = new AppRig(Server.HostAddress, store, cacheFolder: Path.Combine(Server.Folder, "cache"));
+        Rig = new AppRig(serverAddress?.Invoke(Server.HostAddress) ?? Server.HostAddress, store, cacheFolder: Path.Combine(Server.Folder, "cache"), storeScript: storeScript);
         Rig.RunUntil(() => Rig.Root.getStageName() == LobbyTemplate.STAGE_NAME, "the lobby");
         Rig.RunUntil(() => Rig.Reports("SYNC_FROM_SERVER").Count == 1, "the saved state download");
         // The server's app settings carry the bet ladder: the tests open the machine on the ladder they will play.

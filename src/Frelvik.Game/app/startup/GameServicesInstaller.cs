@@ -99,7 +99,9 @@ public static class GameServicesInstaller
     {
         ArgumentNullException.ThrowIfNull(engine);
         GameSettingsManager.Slot.Install(new GameSettingsManager(engine));
-        BillingManager.Slot.Install(new BillingManager());
+        var billing = new BillingManager { Catalogue = new CoinStoreBillingCatalogue() };
+        BillingManager.Slot.Install(billing);
+        CoinStoreBilling.Slot.Install(new BillingStorePort(billing));
         AppStateManager.Slot.Install(new SceneObject(AppStateManager.OBJECT_NAME).Add<AppStateManager>());
     }
 

@@ -15,6 +15,7 @@ public static class MachinePortsInstaller
     {
         MachinePorts.App.Install(new MachineAppPort());
         MachinePorts.Neighbours.Install(new MachineNeighbours());
+        MachinePorts.Store.Install(new Store.MachineStoreRoad());
     }
 
     // The app root of the run, read at each call (it is made after the ports are installed).

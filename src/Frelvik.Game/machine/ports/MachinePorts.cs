@@ -12,6 +12,8 @@ public static class MachinePorts
 
     public static ServiceSlot<IMachineNeighbours> Neighbours { get; } = new("MachinePorts.Neighbours");
 
+    public static ServiceSlot<IMachineStore> Store { get; } = new("MachinePorts.Store");
+
     /// <summary>The installed neighbours, or the recorder.</summary>
     public static IMachineNeighbours NeighboursOrRecorder => Neighbours.ValueOrNull ?? RecordingNeighbours.Instance;
 }

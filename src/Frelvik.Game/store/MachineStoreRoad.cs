@@ -1,0 +1,153 @@
+using System.Numerics;
+using Frelvik.Game.Content;
+using Frelvik.Game.Kernel.Config;
+using Frelvik.Game.Kernel.Logging;
+using Frelvik.Game.Machines;
+using Frelvik.Game.Machines.Ports;
+using Frelvik.Game.Players.Reports;
+using Frelvik.Game.Services;
+using Frelvik.Game.Store.Catalogue;
+using Frelvik.Game.Store.Purchasing;
+using Frelvik.Game.Store.Screens;
+
+namespace Frelvik.Game.Store;
+
+/// <summary>
+/// The machine screen's store road: the store opens over the machine; a delivery is checked by a
+/// <see cref="StorePurchaseCheck"/> on the machine, and once credited the coins fly from the bought
+/// pack to the HUD's balances (behind the purchase message when the build has it) and the purchase is
+/// reported with the screen's type as source. Purchases the billing recovers show on the wired machine.
+/// </summary>
+public sealed class MachineStoreRoad : IMachineStore
+{
+    public const string COIN_STORE_PLACEMENT = "COIN_STORE";
+    public const int SHOT_COINS = 7;
+    public const float SHOT_SECONDS = 1f;
+
+    private readonly Dictionary<Machine, Action<PackSnapshot>> attached = [];
+
+    public void tryOpenCoinStore(Machine machine, bool premiumCoins)
+    {
+        ArgumentNullException.ThrowIfNull(machine);
+        if (CoinStoreManager.Slot.ValueOrNull is not { } manager)
+        {
+            LogManager.sharedManager.LogError("Machine: no coin store to open");
+            return;
+        }
+
+        manager.getCoinStore(machine.machineTag, machine.Object, premiumCoins ? StoreCurrencyType.PREMIUM_COINS : StoreCurrencyType.COINS, screen =>
+        {
+            if (screen == null || !machine.IsAlive)
+            {
+                return;
+            }
+
+            AnalyticsManager.Slot.ValueOrNull?.reportEventWithStandardParameters(Reporter.COIN_STORE_OPEN_EVENT_TAG);
+            screen.onStorePurchase = (pack, reciept) => OnStorePurchase(machine, screen, pack, reciept);
+        });
+    }
+
+    public void Attach(Machine machine)
+    {
+        ArgumentNullException.ThrowIfNull(machine);
+        if (BillingManager.Slot.ValueOrNull is not { } billing || attached.ContainsKey(machine))
+        {
+            return;
+        }
+
+        Action<PackSnapshot> show = pack => ShowRecovered(machine, pack);
+        attached[machine] = show;
+        billing.OnPurchaseRecovered += show;
+    }
+
+    public void Detach(Machine machine)
+    {
+        if (attached.Remove(machine, out var show) && BillingManager.Slot.ValueOrNull is { } billing)
+        {
+            billing.OnPurchaseRecovered -= show;
+        }
+    }
+
+    private static void OnStorePurchase(Machine machine, ICoinStoreScreen screen, CoinPackData pack, string reciept)
+    {
+        if (machine.player is not { } player || !machine.IsAlive)
+        {
+            LogManager.sharedManager.LogError("Machine: a store purchase arrived without a player; the billing manager recovers it");
+            return;
+        }
+
+        var position = screen.PurchasedItemPosition;
+        var source = screen.type.ToString();
+        StorePurchaseCheck.Begin(machine.Object, player, pack, reciept, bought => Credited(machine, bought, reciept, position, source));
+    }
+
+    // Balances, premium balance and history are credited already; this shows and reports it.
+    private static void Credited(Machine machine, PackSnapshot pack, string reciept, Vector3 position, string source)
+    {
+        RatingPrompt.Slot.ValueOrNull?.LogEvent(eRateUsEvents.PURCHASE);
+        if (machine.IsAlive && machine.machineGUI is { } gui && machine.player is { } player)
+        {
+            if (pack.TotalCoins > 0)
+            {
+                void Shoot()
+                {
+                    if (gui.IsAlive)
+                    {
+                        gui.shootCoinsAnimationFromPosition(position, SHOT_SECONDS, SHOT_COINS);
+                        gui.setBalance(player.getBalance());
+                    }
+                }
+
+                if (GameConfig.data?.HAS_COIN_STORE_PURCHASE_SUCCESSFUL_SCREEN == true)
+                {
+                    ShowPurchaseMessage(machine, pack.TotalCoins, Shoot);
+                }
+                else
+                {
+                    Shoot();
+                }
+            }
+
+            if (pack.TotalPremiumCoins > 0)
+            {
+                gui.shootPremiumCoinsAnimationFromPosition(position, SHOT_SECONDS, SHOT_COINS);
+                gui.setPremiumBalance(player.getPremiumBalance());
+            }
+        }
+
+        if (machine.player is { } owner)
+        {
+            CoinStoreManager.ReportPurchase(owner, CoinStoreBillingCatalogue.ToPack(pack), reciept, source, COIN_STORE_PLACEMENT, pack.SaleId);
+        }
+    }
+
+    // The message over the machine; when it cannot be shown the coins fly at once.
+    private static void ShowPurchaseMessage(Machine machine, long coins, Action onClose)
+    {
+        var template = ResourceManager.Slot.ValueOrNull?.LoadPrefab(PurchaseSuccessfulScreen.TEMPLATE_NAME, machine.machineTag);
+        var instance = template == null ? null : machine.Engine.Instantiate(template, machine.Object);
+        if (instance?.GetInChildren<AbstractPurchaseSuccessfulScreen>() is not { } message)
+        {
+            LogManager.sharedManager.LogError("Machine: no purchase message to show");
+            instance?.Destroy();
+            onClose();
+            return;
+        }
+
+        message.InitScreen(coins, onClose);
+    }
+
+    private static void ShowRecovered(Machine machine, PackSnapshot pack)
+    {
+        if (machine.IsAlive && machine.machineGUI is { } gui && machine.player is { } player)
+        {
+            if (pack.TotalCoins > 0)
+            {
+                gui.shootCoinsAnimationFromPosition(Vector3.Zero, SHOT_SECONDS, SHOT_COINS);
+            }
+
+            gui.setBalance(player.getBalance());
+            gui.setPremiumBalance(player.getPremiumBalance());
+        }
+    }
+}

@@ -1,0 +1,200 @@
+using System.Collections.Concurrent;
+using Frelvik.Game.Store;
+using Frelvik.Game.Store.Catalogue;
+using Frelvik.Game.Store.Purchasing;
+using Frelvik.Game.Store.Screens;
+using Frelvik.Game.Tests.Store;
+
+namespace Frelvik.Game.Tests.App;
+
+/// <summary>
+/// The player's purchase road on the in-process server, from the lobby and from a machine's HUD:
+/// the store opens, BUY NOW buys the preselected pack from the scripted in-app store, the server
+/// grants the receipt, and the pack is credited exactly once whatever gets in the way: a cancel or a
+/// declined payment credit nothing; a failing check, a delivery after the store closed and a late
+/// answer after the billing manager's own retry each credit it once and confirm it.
+/// </summary>
+[Collection(GameStatics.Name)]
+public sealed class StoreRoadEndToEndTests
+{
+    private const string Machine = "fv_cherryclassic";
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Buying_the_preselected_pack_credits_its_totals_counts_it_reports_it_and_confirms_it(bool fromMachine)
+    {
+        using var game = new DriverGame();
+        if (fromMachine)
+        {
+            game.OpenMachine(Machine);
+        }
+
+        var before = Balances(game);
+        var pack = OpenStoreAndBuy(game);
+        WaitSettled(game, before.Coins + pack.totalCoins);
+
+        Assert.Equal((before.Coins + pack.totalCoins, before.Premium + pack.totalPremiumCoins, before.Purchases + 1), Balances(game));
+        var report = Assert.Single(game.Rig.Analytics.Reported, r => r.EventTag == CoinStoreManager.PURCHASE_EVENT).Parameters;
+        Assert.Equal(new string?[] { pack.coinPackTag, pack.totalCoins.ToString(System.Globalization.CultureInfo.InvariantCulture), "REGULAR_COIN_STORE", "COIN_STORE" },
+            new[] { report["packID"], report["coins"], report["source"], report["placement"] });
+        Assert.Empty(game.Rig.Purchases.Unconfirmed);
+        Assert.Empty(BillingManager.sharedManager.PendingPurchases);
+        Assert.True(CoinStoreManager.instance.isCoinStoreOpen, "the store stays open after a purchase");
+    }
+
+    [Theory]
+    [InlineData("cancel:0.2")]
+    [InlineData("fail:PaymentDeclined:0.2")]
+    public void A_cancelled_or_declined_purchase_credits_nothing(string script)
+    {
+        using var game = new DriverGame(storeScript: script);
+        var before = Balances(game);
+        OpenStoreAndBuy(game);
+        game.Driver.RunFrames(120);
+
+        Assert.Equal(before, Balances(game));
+        Assert.DoesNotContain(game.Rig.Analytics.Reported, r => r.EventTag == CoinStoreManager.PURCHASE_EVENT);
+        Assert.Empty(BillingManager.sharedManager.PendingPurchases);
+        Assert.Empty(game.Rig.Purchases.Unconfirmed);
+    }
+
+    [Fact]
+    public void A_check_the_server_fails_leaves_the_purchase_to_the_billing_manager_which_credits_it_once()
+    {
+        using var front = new FrontedGame();
+        front.FailChecks(2);
+        var before = Balances(front.Game);
+        var pack = OpenStoreAndBuy(front.Game);
+        front.Game.Driver.RunUntil(() => front.Checks >= 2, "the road's check and the billing manager's first one");
+        Assert.Equal(before, Balances(front.Game));
+        Assert.Single(front.Game.Rig.Purchases.Unconfirmed);
+
+        WaitSettled(front.Game, before.Coins + pack.totalCoins);
+        Assert.Equal((before.Coins + pack.totalCoins, before.Premium + pack.totalPremiumCoins, before.Purchases + 1), Balances(front.Game));
+        var report = Assert.Single(front.Game.Rig.Analytics.Reported, r => r.EventTag == CoinStoreManager.PURCHASE_EVENT).Parameters;
+        Assert.Equal(BillingManager.RECOVERED_SOURCE, report["source"]);
+    }
+
+    [Fact]
+    public void A_delivery_after_the_store_closed_is_recovered_with_the_pack_as_bought_and_credited_once()
+    {
+        using var game = new DriverGame(storeScript: "approve:2");
+        var before = Balances(game);
+        var pack = OpenStoreAndBuy(game);
+        ((CoinStoreScreen)CoinStoreManager.instance.coinStore!).onClose();
+        game.Driver.RunUntil(() => !CoinStoreManager.instance.isCoinStoreOpen, "the store to close");
+
+        WaitSettled(game, before.Coins + pack.totalCoins);
+        game.Driver.RunFrames(120);
+        Assert.Equal((before.Coins + pack.totalCoins, before.Premium + pack.totalPremiumCoins, before.Purchases + 1), Balances(game));
+        var report = Assert.Single(game.Rig.Analytics.Reported, r => r.EventTag == CoinStoreManager.PURCHASE_EVENT).Parameters;
+        Assert.Equal(new string?[] { pack.coinPackTag, BillingManager.RECOVERED_SOURCE }, new[] { report["packID"], report["source"] });
+    }
+
+    [Fact]
+    public void A_late_answer_arriving_after_the_billing_managers_retry_credited_the_purchase_only_confirms_it()
+    {
+        using var front = new FrontedGame();
+        using var release = new ManualResetEventSlim();
+        front.FailChecks(1);
+        front.HoldCheck(release);
+        var before = Balances(front.Game);
+        var pack = OpenStoreAndBuy(front.Game);
+
+        // The road's check fails; the billing manager's first check hangs past its time-out, so it checks again and credits.
+        front.Game.Driver.RunUntil(() => front.Checks == 2, "the billing manager's first check");
+        WaitSettled(front.Game, before.Coins + pack.totalCoins);
+        release.Set();
+        front.Game.Driver.RunUntil(() => front.Answered == 2, "the late answer");
+        front.Game.Driver.RunFrames(60);
+
+        Assert.Equal((before.Coins + pack.totalCoins, before.Premium + pack.totalPremiumCoins, before.Purchases + 1), Balances(front.Game));
+        Assert.Single(front.Game.Rig.Analytics.Reported, r => r.EventTag == CoinStoreManager.PURCHASE_EVENT);
+        Assert.Empty(front.Game.Rig.Purchases.Unconfirmed);
+        Assert.Empty(BillingManager.sharedManager.PendingPurchases);
+    }
+
+    private static (long Coins, long Premium, int Purchases) Balances(DriverGame game) =>
+        (game.Player.getBalance(), game.Player.getPremiumBalance(), game.Player.PurchasesHistory?.NumberOfPurchasesGlobal ?? 0);
+
+    // Opens the store with the HUD's or the lobby's store button and presses BUY NOW on the preselected pack.
+    private static CoinPackData OpenStoreAndBuy(DriverGame game)
+    {
+        // The lobby's top bar takes taps once its opening has played.
+        game.Driver.RunFrames(120);
+        game.Driver.Press("StoreButton");
+
+        game.Driver.RunUntil(() => CoinStoreManager.instance.coinStore is CoinStoreScreen { IsAlive: true }, "the store to open");
+        var screen = (CoinStoreScreen)CoinStoreManager.instance.coinStore!;
+        var pack = CoinStoreManager.instance.getCoinPacks().First(p => p.coinPackTag == screen.selectedPackID);
+        game.Driver.Press("BuyButton");
+        return pack;
+    }
+
+    private static void WaitSettled(DriverGame game, long balance) =>
+        game.Driver.RunUntil(
+            () => game.Player.getBalance() == balance && game.Rig.Purchases.Unconfirmed.Count == 0 && BillingManager.sharedManager.PendingPurchases.Count == 0,
+            "the purchase to be credited and confirmed");
+
+    // The game behind a front that can fail or hold the receipt checks.
+    private sealed class FrontedGame : IDisposable
+    {
+        private readonly InProcessServer server = new();
+        private readonly ForwardingServer front;
+        private readonly ConcurrentQueue<Func<ServerReply?>> script = new();
+        private int checks;
+        private int answered;
+
+        public FrontedGame()
+        {
+            front = new ForwardingServer(server.HostAddress);
+            front.Intercept = request =>
+            {
+                if (request.Target != "/" + PurchaseValidator.VALIDATE_PATH)
+                {
+                    return null;
+                }
+
+                Interlocked.Increment(ref checks);
+                var reply = script.TryDequeue(out var step) ? step() : null;
+                if (reply != null)
+                {
+                    Interlocked.Increment(ref answered);
+                }
+
+                return reply;
+            };
+            Game = new DriverGame(server, serverAddress: _ => front.Address);
+        }
+
+        public DriverGame Game { get; }
+
+        public int Checks => Volatile.Read(ref checks);
+
+        /// <summary>The checks the front answered itself.</summary>
+        public int Answered => Volatile.Read(ref answered);
+
+        public void FailChecks(int count)
+        {
+            for (var i = 0; i < count; i++)
+            {
+                script.Enqueue(() => ServerReply.Text(503, "Unavailable", "{\"error\":\"stopped\"}"));
+            }
+        }
+
+        // The next scripted check waits for the release, then is answered valid, as the server answers a granted transaction again.
+        public void HoldCheck(ManualResetEventSlim release) => script.Enqueue(() =>
+        {
+            release.Wait(TimeSpan.FromSeconds(60));
+            return ServerReply.Text(200, "OK", "{\"validpurchase\":true}");
+        });
+
+        public void Dispose()
+        {
+            Game.Dispose();
+            front.Dispose();
+            server.Dispose();
+        }
+    }
+}

@@ -1,0 +1,92 @@
+using Frelvik.Game.App.Content;
+using Frelvik.Game.Store;
+using Frelvik.Game.Store.Catalogue;
+using Frelvik.Game.Store.Purchasing;
+using Frelvik.Platform.Core;
+
+namespace Frelvik.Game.Tests.Store;
+
+/// <summary>
+/// A store screen's receipt check on the stage that opened the store: only a valid verdict credits,
+/// once, even one after the 60-second loading screen closed; an invalid one drops the purchase; no
+/// verdict, or the stage going, leaves it to the billing manager, which recovers it itself.
+/// </summary>
+[Collection(GameStatics.Name)]
+public sealed class StorePurchaseCheckTests
+{
+    public enum Ending
+    {
+        ValidAtOnce,
+        ValidAfterSeventySeconds,
+        InvalidAtOnce,
+        NoAnswerThenValid,
+        StageGoneThenValid,
+    }
+
+    [Theory]
+    [InlineData(Ending.ValidAtOnce, 75_000, true, false)]
+    [InlineData(Ending.ValidAfterSeventySeconds, 75_000, true, false)]
+    [InlineData(Ending.InvalidAtOnce, 0, false, false)]
+    [InlineData(Ending.NoAnswerThenValid, 75_000, false, true)]
+    [InlineData(Ending.StageGoneThenValid, 75_000, false, true)]
+    public void Only_a_valid_verdict_credits_once_by_the_road_or_else_by_the_billing_manager(Ending ending, long coins, bool byRoad, bool recovered)
+    {
+        using var rig = new BillingRig("approve:0");
+        var stage = new SceneObject("Stage");
+        var credited = new List<PackSnapshot>();
+        var recoveredPacks = new List<PackSnapshot>();
+        rig.Billing.OnPurchaseRecovered += recoveredPacks.Add;
+        var before = rig.Balance;
+        StorePurchaseCheck? check = null;
+        rig.Billing.Buy(BillingRig.Pack5, (_, receipt) =>
+            check = StorePurchaseCheck.Begin(stage, rig.Rig.Root.player!, new CoinPackData(BillingRig.Pack5, 4.99, 25_000, 50_000, 20, 0), receipt, credited.Add));
+        rig.Rig.RunUntil(() => check != null && rig.Checks.Waiting != null, "the road's check");
+        Assert.True(LoadingManager.sharedManager.IsLoading);
+
+        switch (ending)
+        {
+            case Ending.ValidAtOnce:
+                rig.Checks.Answer(PurchaseVerdict.Valid);
+                break;
+            case Ending.ValidAfterSeventySeconds:
+                rig.Seconds(70);
+                Assert.False(LoadingManager.sharedManager.IsLoading);
+                Assert.Equal(before, rig.Balance);
+                rig.Checks.Answer(PurchaseVerdict.Valid);
+                break;
+            case Ending.InvalidAtOnce:
+                rig.Checks.Answer(PurchaseVerdict.Invalid);
+                break;
+            case Ending.NoAnswerThenValid:
+                rig.Checks.Verdicts.Enqueue(PurchaseVerdict.Valid);
+                rig.Checks.Answer(PurchaseVerdict.NoAnswer);
+                break;
+            case Ending.StageGoneThenValid:
+                stage.Destroy();
+                rig.Seconds(0.1);
+                rig.Checks.Verdicts.Enqueue(PurchaseVerdict.Valid);
+                rig.Checks.Answer(PurchaseVerdict.Valid);
+                break;
+        }
+
+        rig.Seconds(1);
+        Assert.Equal(before + coins, rig.Balance);
+        Assert.Equal(byRoad ? [75_000L] : [], credited.Select(p => p.TotalCoins));
+        Assert.Equal(recovered ? [75_000L] : [], recoveredPacks.Select(p => p.TotalCoins));
+        Assert.Empty(rig.Billing.PendingPurchases);
+        Assert.Empty(rig.Rig.Purchases.Unconfirmed);
+    }
+
+    [Fact]
+    public void A_purchase_arriving_outside_a_delivery_is_neither_checked_nor_credited()
+    {
+        using var rig = new BillingRig("approve:0");
+        var credited = new List<PackSnapshot>();
+
+        var check = StorePurchaseCheck.Begin(new SceneObject("Stage"), rig.Rig.Root.player!, new CoinPackData(BillingRig.Pack5, 4.99, 75_000, 0, 0, 0), "forged", credited.Add);
+
+        Assert.Null(check);
+        Assert.Empty(rig.Checks.Calls);
+        Assert.Empty(credited);
+    }
+}
