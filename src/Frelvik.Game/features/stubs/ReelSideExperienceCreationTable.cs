@@ -1,4 +1,5 @@
 using Frelvik.Game.Features.Jackpots;
+using Frelvik.Game.Features.SymbolsToWild;
 using Frelvik.Game.Presentation.Reels;
 using Frelvik.Game.SpinEngine.Features;
 using Frelvik.Game.SpinEngine.Settings;

@@ -1,5 +1,6 @@
 using Frelvik.Game.Features.FreeSpinsSummary;
 using Frelvik.Game.Features.Frenzy;
+using Frelvik.Game.Features.SymbolsToWild;
 using Frelvik.Game.Presentation.Director;
 using Frelvik.Game.SpinEngine.Features;
 using Frelvik.Game.SpinEngine.Stages;
