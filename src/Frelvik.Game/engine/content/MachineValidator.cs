@@ -26,6 +26,7 @@ internal static partial class MachineValidator
         CheckSpriteNames(settings, where, reader);
         CheckProgressivePots(settings, where, reader);
         CheckQuickHitPots(settings, where, reader);
+        CheckSymbolsToWild(settings, where, reader);
         if (data.machineType == MachineType.COMPOSITE && data.multipleMachineSettings.Count == 0 && !isOddsVariant)
         {
             reader.Error($"{where}is COMPOSITE but has no sub-machines");
