@@ -30,9 +30,14 @@ public sealed partial class YaltorEasterSideExperienceAnimationController
             }
 
             var glare = Engine.Instantiate(m_GlareSpritePrefab);
+            glare.SetActive(true);
             if (record.reel is { IsAlive: true } reel)
             {
                 reel.addReelObject(glare);
+            }
+            else
+            {
+                glare.Destroy(c + 0.1f);
             }
 
             glare.Position = symbol.Object.Position;
