@@ -15,7 +15,7 @@ public partial class CoinStoreService
     /// </summary>
     public void onCoinStoreReply(string? text, OnCompletion? onCompletion)
     {
-        LogManager.sharedManager.Log("getcoinstore:" + text);
+        LogManager.sharedManager.LogDebug("getcoinstore:" + text);
         var reply = JsonTree.ParseObject(text, out var error);
         if (reply == null)
         {
