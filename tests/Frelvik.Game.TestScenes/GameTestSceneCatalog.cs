@@ -55,6 +55,7 @@ public static class GameTestSceneCatalog
         () => new RouletteBonusTestScene(),
         () => new JackpotsTestScene(),
         () => new StoreTestScene(),
+        () => new SymbolsToWildTestScene(),
     ];
 
     /// <summary>Short names the viewer also accepts.</summary>
@@ -84,6 +85,7 @@ public static class GameTestSceneCatalog
         ["jackpots"] = "Jackpots",
         ["frenzyprizes"] = "FrenzyPrizes",
         ["store"] = "Store",
+        ["symbolstowild"] = "SymbolsToWild",
     };
 
     public static IEnumerable<string> Names => Factories.Select(f => f().Name);
