@@ -29,6 +29,9 @@ public sealed partial class BillingManager
     public const string STORE_RELATED_ERROR = "STORE_RELATED_ERROR";
     public const string PURCHASE_SUCCESS_PLACEMENT = "Purchase Success";
 
+    /// <summary>The "Message" of the report of a failed purchase.</summary>
+    public const string BILLER_FAILED_MESSAGE = "biller failed purchase with an uknown error";
+
     /// <summary>Source and placement of the purchases this manager recovers and credits itself.</summary>
     public const string RECOVERED_SOURCE = "COINSTORE";
     public const string RECOVERED_PLACEMENT = "COIN_STORE";
@@ -95,7 +98,7 @@ public sealed partial class BillingManager
             return;
         }
 
-        AnalyticsManager.sharedManager.reportEventWithStandardParameters(STORE_RELATED_ERROR, [new("Message", "biller failed purchase with an uknown error")]);
+        AnalyticsManager.sharedManager.reportEventWithStandardParameters(STORE_RELATED_ERROR, [new("Message", BILLER_FAILED_MESSAGE)]);
         var text = reason is KVPurchaseFailureReason.PaymentDeclined or KVPurchaseFailureReason.ProductUnavailable
             or KVPurchaseFailureReason.PurchasingUnavailable or KVPurchaseFailureReason.SignatureInvalid
             ? STORE_SETTINGS_ERROR_MESSAGE

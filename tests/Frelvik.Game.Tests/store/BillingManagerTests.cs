@@ -49,7 +49,7 @@ public sealed class BillingManagerTests
 
         Assert.Equal(events, string.Join(" ", seen));
         Assert.Equal(alert, DialogManager.sharedManager.getDialog(DialogManager.PURCHASE_ALERT)?.message);
-        Assert.Equal(alert == null ? 0 : 1, rig.Rig.Reports(BillingManager.STORE_RELATED_ERROR).Count);
+        Assert.Equal(alert == null ? 0 : 1, rig.PurchaseFailureReports);
         Assert.Equal(events.StartsWith("delivered", StringComparison.Ordinal) ? 1 : 0, rig.Rig.Purchases.Unconfirmed.Count);
     }
 

@@ -42,6 +42,10 @@ internal sealed class BillingRig : IDisposable
 
     public long Premium => Rig.Root.player!.getPremiumBalance();
 
+    /// <summary>The billing's failed-purchase reports (the offline catalogue reports its own failures under the same tag).</summary>
+    public int PurchaseFailureReports => Rig.Analytics.Reported.Count(r =>
+        r.EventTag == BillingManager.STORE_RELATED_ERROR && r.Parameters.TryGetValue("Message", out var message) && message == BillingManager.BILLER_FAILED_MESSAGE);
+
     public void Seconds(double seconds) => Rig.Host.RunFrames((int)Math.Ceiling(seconds * 60));
 
     public void Dispose() => Rig.Dispose();

@@ -67,7 +67,7 @@ public sealed class PurchaserTests
         rig.Seconds(1);
 
         Assert.Empty(heard);
-        Assert.Empty(rig.Rig.Reports(Frelvik.Game.Store.BillingManager.STORE_RELATED_ERROR));
+        Assert.Equal(0, rig.PurchaseFailureReports);
     }
 
     [Fact]
