@@ -1,6 +1,5 @@
 using System.Numerics;
 using Frelvik.Game.Features.SymbolsToWild;
-using Frelvik.Game.Presentation.Art;
 using Frelvik.Game.Presentation.Symbols;
 using Frelvik.Game.SpinEngine.Settings;
 using Frelvik.Platform.Core;
@@ -44,11 +43,9 @@ public sealed class SymbolsToWildTestScene : TestScene
         AddUntilStep("the highlight has jumped a while", () => reel.m_SideReelAnimationRunning && root.Engine.Time.FrameCount > 90, 240);
         AddStep("a win of NORMAL_6 over the three symbols", () => look = reel.StartRoutine(reel.OnSpinEnd(Win("NORMAL_6", symbols), false)));
         AddUntilStep("the highlight rests on K and the symbols came back as wilds", () => look is { IsRunning: false } && reel.m_SideReelIndex == 1 && symbols.All(s => s.symbolIndex == (int)WILD && s.Object.LocalScale == Vector3.One), 600);
-        AddStep("spin again, then a win of a symbol on no card", () =>
-        {
-            reel.StartRoutine(reel.OnSpinStart());
-            look = reel.StartRoutine(reel.OnSpinEnd(Win("NORMAL_1", []), true));
-        });
+        AddStep("spin again", () => reel.StartRoutine(reel.OnSpinStart()));
+        AddUntilStep("the highlight cycles again", () => reel.m_SideReelAnimationRunning, 60);
+        AddStep("a win of a symbol on no card, the stop button pressed", () => look = reel.StartRoutine(reel.OnSpinEnd(Win("NORMAL_1", []), true)));
         AddUntilStep("the highlight rests on J", () => look is { IsRunning: false } && reel.m_SideReelIndex == 3, 600);
     }
 
@@ -63,8 +60,15 @@ public sealed class SymbolsToWildTestScene : TestScene
     private static Symbol StandIn(SceneObject parent, Vector3 position)
     {
         var card = new SceneObject("K", parent) { Position = position };
-        SceneArt.Rounded(card, "Card", new Vector2(150f, 170f), 18f, SceneArt.Hex("#e0f2f1"), SceneArt.Hex("#80cbc4"), Vector3.Zero, 40);
-        SceneArt.Glyph(card, "Letter", "K", 90f, SceneArt.Hex("#00695c"), Vector3.Zero, 41);
+        new SceneObject("Card", card) { SortingOrder = 40 }.Add(new ShapeView
+        {
+            Kind = ShapeKind.RoundedRectangle,
+            Size = new Vector2(150f, 170f),
+            CornerRadius = 18f,
+            Color = new Color(0.88f, 0.95f, 0.95f, 1f),
+            GradientBottom = new Color(0.5f, 0.8f, 0.77f, 1f),
+        });
+        new SceneObject("Letter", card) { SortingOrder = 41 }.Add(new TextLabel { Text = "K", FontSize = 90f, Color = new Color(0f, 0.41f, 0.36f, 1f), Font = "bold", WordWrap = false });
         return card.Add(new Symbol());
     }
 }

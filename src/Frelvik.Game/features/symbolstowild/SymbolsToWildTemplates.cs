@@ -105,7 +105,7 @@ public static class SymbolsToWildTemplates
     {
         var glare = new SceneObject("WildGlare", parent) { SortingOrder = 60 };
         SceneArt.Feathered(glare, "Burst", ShapeKind.Ellipse, new Vector2(220f, 220f), SceneArt.Hex("#fff9c4").WithAlpha(0.9f), Vector3.Zero, 60, 60f);
-        SceneArt.Rays(glare, 8, 140f, 26f, 6f, SceneArt.Hex("#ffffff"), 0.5f, 0.9f, 61);
+        SceneArt.Rays(glare, 8, 120f, 14f, 4f, SceneArt.Hex("#fffde7"), 0.35f, 0.7f, 61);
         glare.SetActive(false);
         return glare;
     }

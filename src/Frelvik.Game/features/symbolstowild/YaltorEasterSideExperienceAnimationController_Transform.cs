@@ -42,7 +42,8 @@ public sealed partial class YaltorEasterSideExperienceAnimationController
 
             glare.Position = symbol.Object.Position;
             var shine = new TweenFlow();
-            if (glare.GetInChildren<Renderable>(includeInactive: true) is { } sprite)
+            // The glare's sprites (its burst first) all fade, so none is left standing over the wild.
+            foreach (var sprite in glare.GetAllInChildren<Renderable>(includeInactive: true))
             {
                 shine.Insert(0f, new Tween(sprite, c).Add(ColorProperty.Fade(0f)));
             }
