@@ -74,8 +74,11 @@ public sealed partial class YaltorEasterSideExperienceAnimationController : Comp
 
             m_ShouldAnimateSideReel = false;
             yield return null;
+            // A cycle that started after the mark was cleared (a spin start one frame before this
+            // end) is stopped too, so the win never waits on a cycle that runs on.
             while (m_SideReelAnimationRunning)
             {
+                m_ShouldAnimateSideReel = false;
                 yield return Wait.EndOfFrame;
             }
 

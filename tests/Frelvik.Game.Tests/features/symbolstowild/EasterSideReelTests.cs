@@ -109,5 +109,16 @@ public sealed class EasterSideReelTests : IDisposable
         Assert.Equal(2, rig.TransitionSounds);
     }
 
+    [Fact]
+    public void A_win_right_after_a_spin_start_still_stops_the_cycle_and_ends()
+    {
+        reel.StartRoutine(reel.OnSpinStart());
+        var frames = rig.Run(reel.OnSpinEnd(SideReelRig.Win("NORMAL_7"), false));
+
+        Assert.InRange(frames, 1, 60);
+        Assert.Equal(2, reel.m_SideReelIndex);
+        Assert.False(reel.m_ShouldAnimateSideReel);
+    }
+
     public void Dispose() => rig.Dispose();
 }
