@@ -58,6 +58,7 @@ public static class GameTestSceneCatalog
         () => new JackpotsTestScene(),
         () => new StoreTestScene(),
         () => new StickySymbolsTestScene(),
+        () => new SymbolsToWildTestScene(),
     ];
 
     /// <summary>Short names the viewer also accepts.</summary>
@@ -90,6 +91,7 @@ public static class GameTestSceneCatalog
         ["respinshuffle"] = "RespinShuffle",
         ["store"] = "Store",
         ["sticky"] = "StickySymbols",
+        ["symbolstowild"] = "SymbolsToWild",
     };
 
     public static IEnumerable<string> Names => Factories.Select(f => f().Name);

@@ -8,6 +8,7 @@ using Frelvik.Game.Features.FreeSpinsSummary;
 using Frelvik.Game.Features.Frenzy;
 using Frelvik.Game.Features.Progressive;
 using Frelvik.Game.Features.QuickHit;
+using Frelvik.Game.Features.SymbolsToWild;
 using Frelvik.Game.Kernel.Logging;
 using Frelvik.Game.Machines.Art;
 using Frelvik.Game.Machines.Screens;
@@ -59,6 +60,7 @@ public sealed partial class MachineTestScene
         ProgressiveJackpotTemplates.Register(engine);
         FrenzyMachineTemplates.Register(engine);
         MachineTemplates.Register(engine);
+        SymbolsToWildTemplates.Register(engine);
         WinScreenTemplates.Register(engine);
         CelebrationTemplates.Register(engine);
         FreeSpinsSummaryTemplates.Register(engine);

@@ -5,6 +5,7 @@ using Frelvik.Game.Bonuses;
 using Frelvik.Game.Content;
 using Frelvik.Game.Content.Localisation;
 using Frelvik.Game.Features.Stubs;
+using Frelvik.Game.Features.SymbolsToWild;
 using Frelvik.Game.Lobbies;
 using Frelvik.Game.Machines.Screens;
 using Frelvik.Game.Kernel.Analytics;
@@ -87,6 +88,7 @@ public static class GameServicesInstaller
         LoadingManager.Slot.Install(new LoadingManager());
         InstallContent(engine, transport, cacheFolder);
         MachineTemplates.Register(engine);
+        SymbolsToWildTemplates.Register(engine);
         PlayerPreferencesSyncer.Slot.Install(new PlayerPreferencesSyncer());
         InstallStandIns();
         OneSignalHelper.ClearListeners();

@@ -1,6 +1,7 @@
 using Frelvik.Game.Features.Jackpots;
 using Frelvik.Game.Features.Respin;
 using Frelvik.Game.Features.Sticky;
+using Frelvik.Game.Features.SymbolsToWild;
 using Frelvik.Game.Presentation.Reels;
 using Frelvik.Game.SpinEngine.Features;
 using Frelvik.Game.SpinEngine.Settings;

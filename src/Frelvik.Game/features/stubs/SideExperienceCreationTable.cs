@@ -2,6 +2,7 @@ using Frelvik.Game.Features.Respin;
 using Frelvik.Game.Features.Frenzy;
 using Frelvik.Game.Features.Jackpots;
 using Frelvik.Game.Features.Sticky;
+using Frelvik.Game.Features.SymbolsToWild;
 using Frelvik.Game.SpinEngine.Features;
 
 namespace Frelvik.Game.Features.Stubs;
@@ -43,7 +44,7 @@ public static class SideExperienceCreationTable
         new(30, c => c.hasSymbolSwappingSideExperience, c => new SymbolSwappingSideExperience(), true),
         new(31, c => c.stickyLineWinsDuringRespinSideExperienceConfiguration.hasStickyLineWinsDuringRespinSideExperience, c => new StickyLineWinsDuringRespinSideExperience(), false),
         new(32, c => c.hasStickySymbolsSideExperience, null, false, x => new StickySymbolsSideExperience(x.Settings, x.Calculator, x.Log)),
-        new(33, c => c.hasSymbolsToWildSideExperience, c => new SymbolsToWildSideExperience(c.symbolsToWildConfiguration.order), false),
+        new(33, c => c.hasSymbolsToWildSideExperience, null, false, x => new SymbolsToWildSideExperience(x.Settings.data.sideExperiencesConfiguration.symbolsToWildConfiguration, x.Random, x.Log, x.Settings.machineTag)),
         new(34, c => c.hasSymbolOddsScatterChangeSideExperience, c => new SymbolOddsScatterChangeSideExperience(), true),
         new(35, c => c.hasFreeSpinsNumberGeneratorSideExperience, c => new FreeSpinNumberGeneratorSideExperience(), true),
         new(36, null, null, false, x => new JackpotEligibilitySideExperience(x.Settings)),

@@ -2,6 +2,7 @@ using Frelvik.Game.Features.FreeSpinsSummary;
 using Frelvik.Game.Features.Frenzy;
 using Frelvik.Game.Features.Respin;
 using Frelvik.Game.Features.Sticky;
+using Frelvik.Game.Features.SymbolsToWild;
 using Frelvik.Game.Presentation.Director;
 using Frelvik.Game.SpinEngine.Features;
 using Frelvik.Game.SpinEngine.Stages;

@@ -3,6 +3,7 @@ using Frelvik.Game.Features.FreeSpinsSummary;
 using Frelvik.Game.Features.Frenzy;
 using Frelvik.Game.Features.Respin;
 using Frelvik.Game.Features.Sticky;
+using Frelvik.Game.Features.SymbolsToWild;
 using Frelvik.Game.SpinEngine.Features;
 using Frelvik.Game.SpinEngine.Stages;
 
@@ -30,7 +31,7 @@ public static class SideExperienceDisplayerCreationTable
         new(9, On(c => c.puzzleSideExperienceConfiguration.hasPuzzleSideExperience), _ => new PuzzleSideExperienceDisplayer()),
         new(10, On(c => c.hasWildDragonSideExperience), _ => new WildDragonSideExperienceDisplayer()),
         new(11, On(c => c.hasSymbolsRewardFreeSpinsExperience), _ => new SymbolsRewardFreeSpinsSideExperienceDisplayer()),
-        new(12, On(c => c.hasSymbolsToWildSideExperience), _ => new SymbolsToWildSideExperienceDisplayer()),
+        new(12, On(c => c.hasSymbolsToWildSideExperience), SymbolsToWildSideExperienceDisplayer.ForMachine),
         new(13, On(c => c.hasGenieSideExperience), _ => new GenieSideExperienceDisplayer()),
         new(14, On(c => c.expandedWildsConfiguration.hasExpandedWilds), _ => new WildExpandedSideExperienceDisplayer()),
         new(15, On(c => c.collectableSymbolSideBarSideExperienceConfiguration.hasCollectableSymbolSideBarSideExperience), _ => new CollectableSymbolSideBarSideExperienceDisplayer()),

@@ -41,6 +41,17 @@ public sealed class SimulatorRunTests : IDisposable
         Assert.Equal(Enumerable.Range(0, (counted / 8) + 1).Select(k => k * 8), f.OddsPolledAt);
     }
 
+    // The Easter machine turns a drawn card symbol wild on its free and scatter spins; the wilds
+    // pay through the line calculation, so every coin still comes from stakes and credited wins.
+    [Fact]
+    public void A_hundred_thousand_seeded_spins_on_the_symbols_to_wild_machine_keep_the_balance_exact()
+    {
+        var (f, _) = SimRun.Play("fv_eastereggs", 100_000, 42, 1, 2);
+        AssertEveryCoinAccountedFor(f, 100_000);
+        Assert.True(f.LineWins > 0 && f.FreeSpins > 0 && f.FreeSpinTriggers > 0 && f.LevelUpAmounts > 0);
+        Assert.Equal(0, f.FeatureWins);
+    }
+
     [Theory]
     [InlineData("fv_gemcascade", 2)]
     [InlineData("fv_jaguarways", 1)]

@@ -5,10 +5,12 @@ using Frelvik.Game.Challenges.Features;
 using Frelvik.Game.Features.Jackpots;
 using Frelvik.Game.Features.Respin;
 using Frelvik.Game.Features.Stubs;
+using Frelvik.Game.Features.SymbolsToWild;
 using Frelvik.Game.Kernel.Config;
 using Frelvik.Game.Kernel.Registry;
 using Frelvik.Game.Players.Economy;
 using Frelvik.Game.Players.Persistence;
+using Frelvik.Game.SpinEngine.Features;
 using Frelvik.Game.SpinEngine.Generation;
 using Frelvik.Game.SpinEngine.Jackpots;
 using Frelvik.Game.SpinEngine.Odds;
@@ -57,6 +59,21 @@ public sealed class SpinServiceConstructionTests
             c.useSideExperienceOrders = useOrders;
         });
         Assert.Equal(expected, rig.Service.sideExperiences.Select(f => f.GetType()));
+    }
+
+    // The Easter machine draws its wilds before a sticky feature would hold cells: symbols to wild
+    // has order 2 and the sticky order is 3, both after the features without an order.
+    [Theory]
+    [InlineData(false, new[] { typeof(SymbolsToWildSideExperience) })]
+    [InlineData(true, new[] { typeof(SymbolsToWildSideExperience), typeof(StickySymbolsSideExperience) })]
+    public void The_easter_machine_turns_symbols_wild_before_any_sticky_feature(bool sticky, Type[] ordered)
+    {
+        using var rig = new SpinRig("fv_eastereggs", configure: s => s.data.sideExperiencesConfiguration.hasStickySymbolsSideExperience = sticky);
+        var features = rig.Service.sideExperiences;
+        Assert.Equal(ordered, features.OfType<IOrderableSideExperience>().Select(f => f.GetType()));
+        Assert.Equal(2, features.OfType<SymbolsToWildSideExperience>().Single().Order);
+        Assert.All(features.TakeWhile(f => f is not IOrderableSideExperience), f => Assert.IsNotAssignableFrom<IOrderableSideExperience>(f));
+        Assert.True(features.SkipWhile(f => f is not IOrderableSideExperience).All(f => f is IOrderableSideExperience));
     }
 
     [Theory]

@@ -4,7 +4,7 @@ namespace Frelvik.Game.SpinEngine.Features.Configuration;
 public sealed class SymbolsToWildConfiguration
 {
     public bool uniformSwapping;
-    public string swapToIdentifier = string.Empty;
+    public string swapToIdentifier = "WILD";
     public WeightedSymbol[] weightedSymbols = [];
     public int order;
     public bool runInAfterCalculation;
