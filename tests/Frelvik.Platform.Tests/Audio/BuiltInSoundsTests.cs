@@ -117,5 +117,26 @@ public sealed class BuiltInSoundsTests
         Assert.All(again, clip => Assert.True(clip.Samples.SequenceEqual(Find(clip.Name).Samples), clip.Name));
     }
 
+    [Fact]
+    public void An_alias_copies_the_source_once_keeps_a_name_already_there_and_skips_a_missing_source()
+    {
+        using var rig = new AudioRig();
+        var library = rig.Audio.Clips;
+        BuiltInSounds.RegisterAll(library);
+        var own = new SoundClip("kept", [1, 2, 3], 22050);
+        library.Register(own);
+
+        BuiltInSounds.Alias(library, "copied", SoundKeys.Coin);
+        BuiltInSounds.Alias(library, "copied", SoundKeys.WinBig);
+        BuiltInSounds.Alias(library, "kept", SoundKeys.Coin);
+        BuiltInSounds.Alias(library, "orphan", "no such sound");
+
+        var copied = library.Get("copied")!;
+        Assert.Equal(Find(SoundKeys.Coin).Samples, copied.Samples);
+        Assert.Equal(44100, copied.SampleRate);
+        Assert.Same(own, library.Get("kept"));
+        Assert.False(library.Contains("orphan"));
+    }
+
     private static SoundClip Find(string key) => BuiltInSounds.All.Single(c => c.Name == key);
 }

@@ -55,10 +55,7 @@ public static partial class FrenzyMachineTemplates
             BuiltInSounds.RegisterAll(library);
         }
 
-        if (!library.Contains(HIT_SOUND) && library.TryGet(SoundKeys.ReelStop(SoundKeys.ReelCount), out var thud))
-        {
-            library.Register(new SoundClip(HIT_SOUND, thud.Samples, thud.SampleRate));
-        }
+        BuiltInSounds.Alias(library, HIT_SOUND, SoundKeys.ReelStop(SoundKeys.ReelCount));
 
         engine.Templates.Register(FrenzyProgressiveValuesSideExpDisplayer.TEMPLATE, () => Build(library));
     }

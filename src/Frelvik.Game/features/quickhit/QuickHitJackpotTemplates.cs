@@ -38,17 +38,9 @@ public static class QuickHitJackpotTemplates
             BuiltInSounds.RegisterAll(library);
         }
 
-        Alias(library, ACTIVATION_SOUND, SoundKeys.ChimeBig);
-        Alias(library, DISABLE_SOUND, SoundKeys.UiClick);
+        BuiltInSounds.Alias(library, ACTIVATION_SOUND, SoundKeys.ChimeBig);
+        BuiltInSounds.Alias(library, DISABLE_SOUND, SoundKeys.UiClick);
         engine.Templates.Register(QuickHitJackpotGUI.TEMPLATE, () => Build(library));
-    }
-
-    private static void Alias(SoundLibrary library, string name, string builtIn)
-    {
-        if (!library.Contains(name) && library.TryGet(builtIn, out var clip))
-        {
-            library.Register(new SoundClip(name, clip.Samples, clip.SampleRate));
-        }
     }
 
     private static SceneObject Build(SoundLibrary library)

@@ -1,5 +1,6 @@
 using System.Collections;
 using Frelvik.Game.Content;
+using Frelvik.Game.Features.Framework;
 using Frelvik.Game.Kernel.Logging;
 using Frelvik.Game.SpinEngine.Wins;
 using Frelvik.Platform.Core;
@@ -38,28 +39,19 @@ public sealed partial class RespinSideExperienceDisplayer
             return;
         }
 
-        var ended = false;
-        void Completion()
-        {
-            if (ended)
-            {
-                return;
-            }
-
-            ended = true;
-            onWinEnd(0);
-        }
+        var end = new WinEndOnce(onWinEnd);
+        Action completion = end.End;
 
         if (Animator is not { } animator)
         {
-            Completion();
+            completion();
             return;
         }
 
         animator.setReelSystemForFrame(respin.reelSystem);
         if (respin.isAfterLinesWereShown)
         {
-            Guard(() => animator.showWinPopUpIfNeeded(Completion), Completion, "the end screen");
+            Guard(() => animator.showWinPopUpIfNeeded(completion), completion, "the end screen");
             return;
         }
 
@@ -90,21 +82,21 @@ public sealed partial class RespinSideExperienceDisplayer
             if (first)
             {
                 shouldRunPopup = true;
-                steps = animator.runFirstRunOfExperience(respin, Completion, spinsLeftForExperience);
+                steps = animator.runFirstRunOfExperience(respin, completion, spinsLeftForExperience);
             }
             else if (last && _machineSettings?.data.sideExperiencesConfiguration.hasStickySymbolsSideExperience != true)
             {
-                steps = animator.runEndExperienceAnimation(records, Completion);
+                steps = animator.runEndExperienceAnimation(records, completion);
             }
             else
             {
-                steps = animator.delayBeforeGivingBackControl(records, Completion);
+                steps = animator.delayBeforeGivingBackControl(records, completion);
             }
-        }, Completion, "the run's look");
+        }, completion, "the run's look");
 
         if (steps is null)
         {
-            Completion();
+            completion();
             return;
         }
 
@@ -112,16 +104,16 @@ public sealed partial class RespinSideExperienceDisplayer
         var routine = StartRoutine(steps);
         if (!routine.IsRunning)
         {
-            Completion();
+            completion();
             return;
         }
 
         routine.Ended += _ =>
         {
-            if (!ended)
+            if (!end.HasEnded)
             {
                 LogManager.sharedManager.LogError($"{MachineTag}: the respin look ended without giving back control; the win ends now");
-                Completion();
+                completion();
             }
         };
     }

@@ -80,10 +80,7 @@ public static partial class RespinTemplates
 
         foreach (var (name, source) in Sounds)
         {
-            if (!library.Contains(name) && library.TryGet(source, out var clip))
-            {
-                library.Register(new SoundClip(name, clip.Samples, clip.SampleRate));
-            }
+            BuiltInSounds.Alias(library, name, source);
         }
     }
 

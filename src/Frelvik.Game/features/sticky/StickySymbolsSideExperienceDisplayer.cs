@@ -109,34 +109,26 @@ public sealed class StickySymbolsSideExperienceDisplayer : Component, ISideExper
         }
 
         SetupStickySymbolsExperience();
-        var ended = false;
-        void Complete()
-        {
-            if (!ended)
-            {
-                ended = true;
-                onWinEnd(0);
-            }
-        }
+        Action complete = new WinEndOnce(onWinEnd).End;
 
         var animator = m_stickySymbolsAnimationController;
         if (animator is null)
         {
-            Complete();
+            complete();
             return;
         }
 
         switch (sticky.position)
         {
             case SideExperienceWinPosition.AFTER_LINE_DISPLAY:
-                StartRoutine(AfterLines(animator, sticky, Complete));
+                StartRoutine(AfterLines(animator, sticky, complete));
                 break;
             case SideExperienceWinPosition.BEFORE_LINE_DISPLAY:
                 animator.setReelSystemForAnimation(sticky.reelSystem);
-                animator.RunStickySymbolsAnimation(sticky.getSymbolsSideExperienceData(), Complete);
+                animator.RunStickySymbolsAnimation(sticky.getSymbolsSideExperienceData(), complete);
                 break;
             default:
-                Complete();
+                complete();
                 break;
         }
     }

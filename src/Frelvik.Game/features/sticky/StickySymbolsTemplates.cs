@@ -41,18 +41,10 @@ public static class StickySymbolsTemplates
             BuiltInSounds.RegisterAll(library);
         }
 
-        Alias(library, HOLD_SOUND, SoundKeys.ChimeBig);
-        Alias(library, ADDITION_SOUND, SoundKeys.ChimeSmall);
+        BuiltInSounds.Alias(library, HOLD_SOUND, SoundKeys.ChimeBig);
+        BuiltInSounds.Alias(library, ADDITION_SOUND, SoundKeys.ChimeSmall);
         engine.Templates.Register(StickySymbolsSideExperienceDisplayer.TEMPLATE, () => Experience(library));
         engine.Templates.Register(ReelStickySymbolsSideExperience.PARTICLE_TEMPLATE, Particle);
-    }
-
-    private static void Alias(SoundLibrary library, string name, string builtIn)
-    {
-        if (!library.Contains(name) && library.TryGet(builtIn, out var clip))
-        {
-            library.Register(new SoundClip(name, clip.Samples, clip.SampleRate));
-        }
     }
 
     private static SceneObject Experience(SoundLibrary library)

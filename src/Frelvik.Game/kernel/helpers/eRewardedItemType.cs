@@ -5,6 +5,8 @@ public enum eRewardedItemType
 {
     None = 0,
     Coins = 1,
+
+    /// <summary>Premium coins.</summary>
     Gems = 2,
     SecondChance = 3,
     LoyaltyPoints = 4,

@@ -1,3 +1,4 @@
+using Frelvik.Game.Kernel.Helpers;
 using Frelvik.Platform.Core;
 
 namespace Frelvik.Game.Store.Catalogue;

@@ -1,3 +1,5 @@
+using Frelvik.Game.Kernel.Helpers;
+
 namespace Frelvik.Game.Store.Catalogue;
 
 /// <summary>One reward line of a package: a type and an amount.</summary>

@@ -24,6 +24,19 @@ public static partial class BuiltInSounds
         }
     }
 
+    /// <summary>
+    /// Registers the clip found under <paramref name="source"/> again as <paramref name="name"/>; a
+    /// name already registered is kept, and nothing is registered when the source is missing.
+    /// </summary>
+    public static void Alias(SoundLibrary library, string name, string source)
+    {
+        ArgumentNullException.ThrowIfNull(library);
+        if (!library.Contains(name) && library.TryGet(source, out var clip))
+        {
+            library.Register(new SoundClip(name, clip.Samples, clip.SampleRate));
+        }
+    }
+
     /// <summary>Makes the whole set afresh (the cache calls this once).</summary>
     internal static IReadOnlyList<SoundClip> Synthesize()
     {
