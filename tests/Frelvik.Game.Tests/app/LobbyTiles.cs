@@ -1,3 +1,4 @@
+using System.Numerics;
 using Frelvik.Game.Lobbies.Gui;
 using Frelvik.Game.Lobbies.Tiles;
 using LobbyStage = Frelvik.Game.Lobbies.Lobby;
@@ -11,8 +12,28 @@ internal static class LobbyTiles
 
     public static FVLobbyGUI Gui(AppRig rig) => Assert.IsType<FVLobbyGUI>(Lobby(rig).lobbyGUI);
 
-    /// <summary>The first tile of the machine on the grid.</summary>
-    public static FVLobbyMachineButton Tile(AppRig rig, string tag) => Gui(rig).machineButtonsDictionary[tag][0];
+    /// <summary>The first tile of the machine on the grid, swiping the grid along until it is made (tiles are made as they scroll in).</summary>
+    public static FVLobbyMachineButton Tile(AppRig rig, string tag)
+    {
+        var tiles = Gui(rig).machineButtonsDictionary;
+        for (var swipe = 0; swipe < 20 && !tiles.ContainsKey(tag); swipe++)
+        {
+            var screen = rig.Host.Engine.Screen;
+            var from = new Vector2(screen.Width * 0.5f, screen.Height * 0.5f);
+            rig.Host.Input.Press(from);
+            rig.Host.RunFrames(1);
+            for (var i = 1; i <= 8; i++)
+            {
+                rig.Host.Input.MoveTo(from - new Vector2(screen.Width * 0.4f * i / 8f, 0f));
+                rig.Host.RunFrames(1);
+            }
+
+            rig.Host.Input.Release();
+            rig.Host.RunFrames(30);
+        }
+
+        return tiles[tag][0];
+    }
 
     /// <summary>Raises the player to <paramref name="level"/> so every machine of the build is open, and lets the lobby tell the tiles.</summary>
     public static void Unlock(AppRig rig, int level = 20)

@@ -23,6 +23,14 @@ internal sealed partial class PlayerDriver
     // view first, a swipe at a time, as a player would.
     private void ScrollIntoView(string name)
     {
+        // A lobby makes its tiles as they scroll in: one not made yet lies further along the grid.
+        var checks = 0;
+        RunUntil(() => FindButton(name) is not null || ++checks > 120, () => "the button '" + name + "' or the lobby's grid");
+        for (var swipe = 0; swipe < 20 && FindButton(name) is null && Engine.FindAll<UiScrollArea>().Any(a => a.IsActiveAndEnabled); swipe++)
+        {
+            Swipe(Engine.Screen.Width * 0.4f);
+        }
+
         RunUntil(() => FindButton(name) is not null, () => "the button '" + name + "' to be pressable (" + WhyNotPressable(name) + ")");
         for (var swipe = 0; swipe < 20 && FindButton(name) is { } button && button.Object.GetInParents<UiScrollArea>() is not null; swipe++)
         {
@@ -34,19 +42,24 @@ internal sealed partial class PlayerDriver
                 return;
             }
 
-            var step = Math.Clamp(past, -width * 0.4f, width * 0.4f);
-            var from = new Vector2(width * 0.5f, Engine.Screen.Height * 0.5f);
-            Host.Input.Press(from);
-            RunFrames(1);
-            for (var i = 1; i <= 8; i++)
-            {
-                Host.Input.MoveTo(from - new Vector2(step * i / 8f, 0f));
-                RunFrames(1);
-            }
-
-            Host.Input.Release();
-            RunFrames(30);
+            Swipe(Math.Clamp(past, -width * 0.4f, width * 0.4f));
         }
+    }
+
+    // One horizontal drag across the middle of the screen, moving the content by -step.
+    private void Swipe(float step)
+    {
+        var from = new Vector2(Engine.Screen.Width * 0.5f, Engine.Screen.Height * 0.5f);
+        Host.Input.Press(from);
+        RunFrames(1);
+        for (var i = 1; i <= 8; i++)
+        {
+            Host.Input.MoveTo(from - new Vector2(step * i / 8f, 0f));
+            RunFrames(1);
+        }
+
+        Host.Input.Release();
+        RunFrames(30);
     }
 
     /// <summary>Presses the button named <paramref name="name"/>, keeps the finger down for <paramref name="seconds"/> of game time, then lifts it.</summary>
