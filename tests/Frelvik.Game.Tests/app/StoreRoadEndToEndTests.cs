@@ -8,6 +8,7 @@ using Frelvik.Game.Store.Purchasing;
 using Frelvik.Game.Store.Screens;
 using Frelvik.Game.Tests.Store;
 using Frelvik.Game.UI.Helpers;
+using Frelvik.Game.UI.Screens;
 using Frelvik.Platform.Core;
 
 namespace Frelvik.Game.Tests.App;
@@ -181,8 +182,14 @@ public sealed class StoreRoadEndToEndTests
         else
         {
             Assert.Empty(shown);
-            Assert.NotNull(Shot(game, Tools.COIN_TEMPLATE));
         }
+
+        // The coins fly in front of the store, which stays open, and of any screen over it.
+        var coin = Shot(game, Tools.COIN_TEMPLATE);
+        Assert.NotNull(coin);
+        var screens = game.Rig.Host.Engine.FindAll<Screen>();
+        Assert.Contains(screens, s => s.Object.GetInChildren<CoinStoreScreen>() != null);
+        Assert.All(screens, s => Assert.True(coin.Position.Z < s.Object.Position.Z, $"a coin at z {coin.Position.Z} flies behind {s.Object.Name} at z {s.Object.Position.Z}"));
 
         game.Driver.RunUntil(() => ShownBalance(game) == before.Coins + pack.totalCoins, "the shown balance to reach the new one");
         WaitSettled(game, before.Coins + pack.totalCoins);
