@@ -14,6 +14,7 @@ using Frelvik.Game.SpinEngine.InSpinRewards;
 using Frelvik.Game.SpinEngine.Service;
 using Frelvik.Game.SpinEngine.Settings;
 using Frelvik.Game.SpinEngine.Spins;
+using Frelvik.Game.TestScenes;
 using Frelvik.Platform.Core;
 using Frelvik.Platform.Hosting;
 using Frelvik.Platform.Storage;
@@ -197,7 +198,7 @@ public static class CrashProbeChild
         service.setPlayer(player);
         if (planted)
         {
-            service.sideExperiences.Add(new ProbePotPlanter(5));
+            service.sideExperiences.Add(new JackpotPlanter(5));
         }
 
         var lines = settings.NUMBER_OF_LINES;

@@ -1,5 +1,6 @@
 using Frelvik.Game.TestScenes;
 using Frelvik.Game.App.StartScenes;
+using Frelvik.Game.Kernel.Config;
 using Frelvik.Game.Machines;
 using Frelvik.Game.Players.Economy;
 using Frelvik.Game.Players.Record;
@@ -25,7 +26,8 @@ internal sealed class DriverGame : IDisposable
     /// <param name="keepBalance">Leaves the balance the player came back with (a restart) instead of giving <see cref="START_BALANCE"/>.</param>
     /// <param name="storeScript">What the in-app store stand-in answers.</param>
     /// <param name="serverAddress">The address the game talks to, given the server's (a front before it); the server's own when null.</param>
-    public DriverGame(InProcessServer? server = null, ISettingsStore? store = null, bool keepBalance = false, string storeScript = StoreScript.Default, Func<string, string>? serverAddress = null)
+    public DriverGame(InProcessServer? server = null, ISettingsStore? store = null, bool keepBalance = false, string storeScript = StoreScript.Default, Func<string, string>? serverAddress = null,
+        GameConfigValues? configuration = null)
     {
         ownsServer = server is null;
         Server = server ?? new InProcessServer();
@@ -34,7 +36,7 @@ internal sealed class DriverGame : IDisposable
             File.Copy(bundle, Path.Combine(Server.ContentFolder, Path.GetFileName(bundle)), overwrite: true);
         }
 
-        Rig = new AppRig(serverAddress?.Invoke(Server.HostAddress) ?? Server.HostAddress, store, cacheFolder: Path.Combine(Server.Folder, "cache"), storeScript: storeScript);
+        Rig = new AppRig(serverAddress?.Invoke(Server.HostAddress) ?? Server.HostAddress, store, configuration, cacheFolder: Path.Combine(Server.Folder, "cache"), storeScript: storeScript);
         Rig.RunUntil(() => Rig.Root.getStageName() == LobbyTemplate.STAGE_NAME, "the lobby");
         Rig.RunUntil(() => Rig.Reports("SYNC_FROM_SERVER").Count == 1, "the saved state download");
         // The server's app settings carry the bet ladder: the tests open the machine on the ladder they will play.

@@ -1,9 +1,15 @@
 using System.Collections.Concurrent;
+using Frelvik.Game.App.Configuration;
+using Frelvik.Game.Kernel.Helpers;
+using Frelvik.Game.Machines;
 using Frelvik.Game.Store;
 using Frelvik.Game.Store.Catalogue;
 using Frelvik.Game.Store.Purchasing;
 using Frelvik.Game.Store.Screens;
 using Frelvik.Game.Tests.Store;
+using Frelvik.Game.UI.Helpers;
+using Frelvik.Game.UI.Screens;
+using Frelvik.Platform.Core;
 
 namespace Frelvik.Game.Tests.App;
 
@@ -115,11 +121,85 @@ public sealed class StoreRoadEndToEndTests
         Assert.Empty(BillingManager.sharedManager.PendingPurchases);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_premium_only_pack_flies_premium_coins_and_shows_no_purchase_message(bool fromMachine)
+    {
+        using var game = new DriverGame();
+        if (fromMachine)
+        {
+            game.OpenMachine(Machine);
+        }
+
+        var before = Balances(game);
+        var pack = OpenStoreAndBuy(game, chosen =>
+        {
+            chosen.coins = 0;
+            chosen.freeCoins = 0;
+            chosen.premiumCoins = 25;
+            chosen.freePremiumCoins = 5;
+        });
+        game.Driver.RunUntil(() => game.Player.getPremiumBalance() == before.Premium + 30, "the premium coins to be credited");
+
+        Assert.NotNull(Shot(game, Tools.PREMIUM_COIN_TEMPLATE));
+        Assert.Null(Shot(game, Tools.COIN_TEMPLATE));
+        Assert.Empty(game.Rig.Host.Engine.FindAll<AbstractPurchaseSuccessfulScreen>(includeInactive: true));
+        WaitSettled(game, before.Coins);
+        Assert.Equal((before.Coins, before.Premium + 30, before.Purchases + 1), Balances(game));
+        Assert.Equal(0, pack.totalCoins);
+    }
+
+    [Theory]
+    [InlineData(false, true)]
+    [InlineData(false, false)]
+    [InlineData(true, false)]
+    public void With_the_purchase_message_the_coins_wait_for_it_and_without_it_they_fly_and_the_balance_counts_at_once(bool fromMachine, bool message)
+    {
+        var configuration = GameConfigLoader.Load(GameConfigLoader.DefaultPath, _ => { });
+        configuration.hasCoinStorePurchaseSuccessfulScreen = message;
+        using var game = new DriverGame(configuration: configuration);
+        if (fromMachine)
+        {
+            game.OpenMachine(Machine);
+        }
+
+        var before = Balances(game);
+        var pack = OpenStoreAndBuy(game);
+        var shownBefore = ShownBalance(game);
+        game.Driver.RunUntil(() => game.Player.getBalance() == before.Coins + pack.totalCoins, "the coins to be credited");
+
+        var shown = game.Rig.Host.Engine.FindAll<AbstractPurchaseSuccessfulScreen>();
+        if (message)
+        {
+            var screen = Assert.Single(shown);
+            Assert.Null(Shot(game, Tools.COIN_TEMPLATE));
+            game.Driver.RunFrames(90);
+            Assert.Equal(shownBefore, ShownBalance(game));
+            screen.onClose();
+            game.Driver.RunUntil(() => Shot(game, Tools.COIN_TEMPLATE) != null, "the coins to fly once the message closed");
+        }
+        else
+        {
+            Assert.Empty(shown);
+        }
+
+        // The coins fly in front of the store, which stays open, and of any screen over it.
+        var coin = Shot(game, Tools.COIN_TEMPLATE);
+        Assert.NotNull(coin);
+        var screens = game.Rig.Host.Engine.FindAll<Screen>();
+        Assert.Contains(screens, s => s.Object.GetInChildren<CoinStoreScreen>() != null);
+        Assert.All(screens, s => Assert.True(coin.Position.Z < s.Object.Position.Z, $"a coin at z {coin.Position.Z} flies behind {s.Object.Name} at z {s.Object.Position.Z}"));
+
+        game.Driver.RunUntil(() => ShownBalance(game) == before.Coins + pack.totalCoins, "the shown balance to reach the new one");
+        WaitSettled(game, before.Coins + pack.totalCoins);
+    }
+
     private static (long Coins, long Premium, int Purchases) Balances(DriverGame game) =>
         (game.Player.getBalance(), game.Player.getPremiumBalance(), game.Player.PurchasesHistory?.NumberOfPurchasesGlobal ?? 0);
 
     // Opens the store with the HUD's or the lobby's store button and presses BUY NOW on the preselected pack.
-    private static CoinPackData OpenStoreAndBuy(DriverGame game)
+    private static CoinPackData OpenStoreAndBuy(DriverGame game, Action<CoinPackData>? alter = null)
     {
         // The lobby's top bar takes taps once its opening has played.
         game.Driver.RunFrames(120);
@@ -128,9 +208,18 @@ public sealed class StoreRoadEndToEndTests
         game.Driver.RunUntil(() => CoinStoreManager.instance.coinStore is CoinStoreScreen { IsAlive: true }, "the store to open");
         var screen = (CoinStoreScreen)CoinStoreManager.instance.coinStore!;
         var pack = CoinStoreManager.instance.getCoinPacks().First(p => p.coinPackTag == screen.selectedPackID);
+        alter?.Invoke(pack);
         game.Driver.Press("BuyButton");
         return pack;
     }
+
+    // A coin of that kind in flight (or waiting for its turn to fly).
+    private static SceneObject? Shot(DriverGame game, string template) => game.Rig.Host.Engine.Find(template + "(Clone)", includeInactive: true);
+
+    // The balance the lobby's top bar or the machine's HUD shows.
+    private static long ShownBalance(DriverGame game) => game.Rig.Root.currentStage is Machine machine
+        ? machine.machineGUI!.guiBalanceComponent!.balance
+        : LobbyTiles.Gui(game.Rig).guiBalanceComponent!.balance;
 
     private static void WaitSettled(DriverGame game, long balance) =>
         game.Driver.RunUntil(

@@ -5,6 +5,7 @@ using Frelvik.Game.Content.Localisation;
 using Frelvik.Game.Kernel.Helpers;
 using Frelvik.Game.Presentation.Animation;
 using Frelvik.Game.UI.Helpers;
+using Frelvik.Game.UI.Screens;
 using Frelvik.Platform.Core;
 using Frelvik.Platform.Rendering;
 
@@ -168,21 +169,28 @@ public partial class MachineGUI
 
     public void setMoreGamesButtonText(string text) => moreGamesButtonText?.Text = text;
 
+    /// <summary>Coins fly from the source to the balance, in front of the source and of any screen open over the machine (a store, its message).</summary>
     public void shootCoinsAnimationFromPosition(Vector3 source, float duration, int coins)
     {
         if (balanceLabelObject is { } label)
         {
-            Tools.ShootCoinsAt(source with { Z = source.Z - 1f }, new Vector3(label.Position.X, label.Position.Y, source.Z - 1f), duration, coins);
+            var z = InFrontOfScreens(source.Z);
+            Tools.ShootCoinsAt(source with { Z = z }, new Vector3(label.Position.X, label.Position.Y, z), duration, coins);
         }
     }
 
+    /// <summary>Premium coins fly from the source to the premium balance, in front of the source and of any screen open over the machine.</summary>
     public void shootPremiumCoinsAnimationFromPosition(Vector3 source, float duration, int coins)
     {
         if (premiumBalanceLabelObject is { } label)
         {
-            Tools.ShootPremiumCoinsAt(source with { Z = source.Z - 1f }, new Vector3(label.Position.X, label.Position.Y, source.Z - 1f), duration, coins);
+            var z = InFrontOfScreens(source.Z);
+            Tools.ShootPremiumCoinsAt(source with { Z = z }, new Vector3(label.Position.X, label.Position.Y, z), duration, coins);
         }
     }
+
+    // Screens stack toward the camera down to the front-most screen depth; coins go one step nearer.
+    private static float InFrontOfScreens(float sourceZ) => Math.Min(sourceZ, ScreenManager.MAX_Z_ORDER) - 1f;
 
     public Vector3 getSpinButtonPosition() => spinButton?.Object.Position ?? Vector3.Zero;
 

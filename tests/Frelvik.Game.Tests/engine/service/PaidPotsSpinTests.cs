@@ -1,6 +1,7 @@
 using Frelvik.Game.Players.Jackpots;
 using Frelvik.Game.Players.Record;
 using Frelvik.Game.SpinEngine.Jackpots;
+using Frelvik.Game.TestScenes;
 using Frelvik.Platform.Core;
 
 namespace Frelvik.Game.Tests.SpinEngine;

@@ -1,9 +1,10 @@
 using Frelvik.Game.Players.Record;
 using Frelvik.Game.SpinEngine.InSpinRewards;
 using Frelvik.Game.SpinEngine.Jackpots;
+using Frelvik.Game.SpinEngine.Results;
 using Frelvik.Game.SpinEngine.Settings;
 using Frelvik.Game.SpinEngine.Spins;
-using Frelvik.Game.SpinEngine.Results;
+using Frelvik.Game.TestScenes;
 using Frelvik.Platform.Core;
 using Frelvik.Platform.Storage;
 

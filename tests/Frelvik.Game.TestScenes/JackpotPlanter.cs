@@ -2,14 +2,25 @@ using Frelvik.Game.SpinEngine.Features;
 using Frelvik.Game.SpinEngine.Odds;
 using Frelvik.Game.SpinEngine.Results;
 
-namespace Frelvik.CrashProbe;
+namespace Frelvik.Game.TestScenes;
 
-/// <summary>Adds JACKPOT to the first visible cells until the grid holds <paramref name="count"/>, so the spin wins the pot of that count.</summary>
-internal sealed class ProbePotPlanter(int count) : SideExperienceAbstract
+/// <summary>
+/// Scripts JACKPOT cells: on the spins it is told to (every spin when none is given), it adds
+/// JACKPOT to the first visible cells until the grid holds <paramref name="count"/> of them, so
+/// the spin wins the pot of that count.
+/// </summary>
+public sealed class JackpotPlanter(int count, Func<long, bool>? plantsOnSpin = null) : SideExperienceAbstract
 {
+    private long spins;
+
     public override void ModifyResultSetBeforeCalculation(ResultSet resultSet, long spinCount, bool stickyWilds, bool inFreeSpins, long betInCoins, int currentFreeSpins)
     {
         ArgumentNullException.ThrowIfNull(resultSet);
+        if (plantsOnSpin?.Invoke(spins++) == false)
+        {
+            return;
+        }
+
         var grid = resultSet.actualSymbols;
         var lengths = resultSet.machineTableDimensions.reelLengths;
         var cells = new List<ResultSymbolData>();
