@@ -24,8 +24,11 @@ internal sealed partial class PlayerDriver
     private void ScrollIntoView(string name)
     {
         // A lobby makes its tiles as they scroll in: one not made yet lies further along the grid.
-        var checks = 0;
-        RunUntil(() => FindButton(name) is not null || ++checks > 120, () => "the button '" + name + "' or the lobby's grid");
+        for (var frame = 0; frame < 120 && FindButton(name) is null; frame++)
+        {
+            RunFrames(1);
+        }
+
         for (var swipe = 0; swipe < 20 && FindButton(name) is null && Engine.FindAll<UiScrollArea>().Any(a => a.IsActiveAndEnabled); swipe++)
         {
             Swipe(Engine.Screen.Width * 0.4f);
