@@ -12,7 +12,7 @@ public static class BuiltInMachines
     public const string SETTINGS_ASSET = "MachineSettings";
     public const string TEMPLATE_ASSET = "MachineTemplate";
 
-    /// <summary>The built-in machine tags: lines, classic, 4x5, ways, constant reels, cascade, composite, progressive pots, roulette bonus, fortune bonus, quick-hit pots, respins.</summary>
+    /// <summary>The built-in machine tags: lines, classic, 4x5, ways, constant reels, cascade, composite, progressive pots, roulette bonus, fortune bonus, quick-hit pots, respins, respins with sticky wilds.</summary>
     public static readonly IReadOnlyList<string> Tags =
     [
         "fv_goldenlines",
@@ -27,6 +27,7 @@ public static class BuiltInMachines
         "fv_fortunefrenzy",
         "fv_jadepagoda",
         "fv_emberrespins",
+        "fv_lockedtreasure",
     ];
 
     /// <summary>Reads, prepares and checks the machine of <paramref name="machineTag"/>; every fault goes to <paramref name="log"/>.</summary>
