@@ -28,6 +28,7 @@ internal static partial class MachineValidator
         CheckProgressivePots(settings, where, reader);
         CheckQuickHitPots(settings, where, reader);
         CheckRespinRuns(settings, where, reader);
+        CheckStickySymbols(settings, where, reader);
         if (data.machineType == MachineType.COMPOSITE && data.multipleMachineSettings.Count == 0 && !isOddsVariant)
         {
             reader.Error($"{where}is COMPOSITE but has no sub-machines");
