@@ -1,4 +1,5 @@
 using System.Numerics;
+using Frelvik.Game.Lobbies.Tiles;
 using Frelvik.Platform.Core;
 using Frelvik.Platform.Input;
 using Frelvik.Platform.Ui;
@@ -20,9 +21,16 @@ internal sealed partial class PlayerDriver
     }
 
     // A button beyond the edge of its scroll area (a lobby tile past the window) is dragged into
-    // view first, a swipe at a time, as a player would.
+    // view first, a swipe at a time, as a player would. The lobby makes its tiles only as they come
+    // near the window, so a tile not made yet is looked for by swiping on through the lobby.
     private void ScrollIntoView(string name)
     {
+        RunUntil(() => FindButton(name) is not null || LobbyScrollArea() is not null, () => "the button '" + name + "' to be pressable (" + WhyNotPressable(name) + ")");
+        for (var swipe = 0; swipe < 20 && FindButton(name) is null && LobbyScrollArea() is not null; swipe++)
+        {
+            Swipe(Engine.Screen.Width * 0.4f);
+        }
+
         RunUntil(() => FindButton(name) is not null, () => "the button '" + name + "' to be pressable (" + WhyNotPressable(name) + ")");
         for (var swipe = 0; swipe < 20 && FindButton(name) is { } button && button.Object.GetInParents<UiScrollArea>() is not null; swipe++)
         {
@@ -34,19 +42,27 @@ internal sealed partial class PlayerDriver
                 return;
             }
 
-            var step = Math.Clamp(past, -width * 0.4f, width * 0.4f);
-            var from = new Vector2(width * 0.5f, Engine.Screen.Height * 0.5f);
-            Host.Input.Press(from);
-            RunFrames(1);
-            for (var i = 1; i <= 8; i++)
-            {
-                Host.Input.MoveTo(from - new Vector2(step * i / 8f, 0f));
-                RunFrames(1);
-            }
-
-            Host.Input.Release();
-            RunFrames(30);
+            Swipe(Math.Clamp(past, -width * 0.4f, width * 0.4f));
         }
+    }
+
+    private UiScrollArea? LobbyScrollArea() =>
+        Engine.FindAll<FVLobbyMachineButton>().Select(t => t.Object.GetInParents<UiScrollArea>()).FirstOrDefault(a => a is not null);
+
+    // Drags across the middle of the screen by step pixels to the left (a negative step drags right).
+    private void Swipe(float step)
+    {
+        var from = new Vector2(Engine.Screen.Width * 0.5f, Engine.Screen.Height * 0.5f);
+        Host.Input.Press(from);
+        RunFrames(1);
+        for (var i = 1; i <= 8; i++)
+        {
+            Host.Input.MoveTo(from - new Vector2(step * i / 8f, 0f));
+            RunFrames(1);
+        }
+
+        Host.Input.Release();
+        RunFrames(30);
     }
 
     /// <summary>Presses the button named <paramref name="name"/>, keeps the finger down for <paramref name="seconds"/> of game time, then lifts it.</summary>
