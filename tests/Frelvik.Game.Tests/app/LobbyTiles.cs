@@ -11,8 +11,17 @@ internal static class LobbyTiles
 
     public static FVLobbyGUI Gui(AppRig rig) => Assert.IsType<FVLobbyGUI>(Lobby(rig).lobbyGUI);
 
-    /// <summary>The first tile of the machine on the grid.</summary>
-    public static FVLobbyMachineButton Tile(AppRig rig, string tag) => Gui(rig).machineButtonsDictionary[tag][0];
+    /// <summary>The first tile of the machine on the grid; a tile the lobby has not made yet (it makes them as they near the window) is made first.</summary>
+    public static FVLobbyMachineButton Tile(AppRig rig, string tag)
+    {
+        var gui = Gui(rig);
+        if (!gui.machineButtonsDictionary.ContainsKey(tag))
+        {
+            gui.populateMachines(float.MinValue, float.MaxValue, null);
+        }
+
+        return gui.machineButtonsDictionary[tag][0];
+    }
 
     /// <summary>Raises the player to <paramref name="level"/> so every machine of the build is open, and lets the lobby tell the tiles.</summary>
     public static void Unlock(AppRig rig, int level = 20)
