@@ -9,7 +9,7 @@ public sealed partial class MachineTestScene
     private static readonly string[][] RespinRunGrids =
     [
         ["888", "567", "234", "567", "234"],
-        ["234", "5W7", "234", "567", "234"],
+        ["234", "5W7", "282", "567", "234"],
         ["234", "567", "2W4", "567", "234"],
         ["234", "567", "234", "W67", "234"],
         ["234", "567", "234", "567", "234"],
@@ -23,18 +23,22 @@ public sealed partial class MachineTestScene
     private void PlaysRespinRun()
     {
         PressSpin("respin run");
-        AddUntilStep("the run's second respin stops showing its held wilds", () =>
-            TapWaiting() && scripted.Ledger.Spins.Count >= spinsBefore + 3 && machine.machineView is MachineView view && view.IsDisplayingWinResults(), 3000);
+        AddUntilStep("the run's first respin stops showing its held wild and its win", () =>
+            TapWaiting() && scripted.Ledger.Spins.Count >= spinsBefore + 2 && machine.machineView is MachineView view && view.IsDisplayingWinResults(), 3000);
         Hold("respin run's holds", () => true);
         AddUntilStep("the run's end screen opens and counts its win", () => EndScreen() is { winAmountText.Text: not ("" or "0") }, 3000);
         Hold("respin end screen", () => EndScreen() is not null);
-        AddStep("collect the run's win", () =>
+        // The screen takes its presses only once it has counted; the scene presses until it closes.
+        AddUntilStep("collect the run's win", () =>
         {
-            if (EndScreen()?.m_CollectButton is { } collect)
+            if (EndScreen()?.m_CollectButton is { } collect && Engine.Time.FrameCount - lastTapFrame > 15)
             {
+                lastTapFrame = Engine.Time.FrameCount;
                 Pointer().Tap(Position(collect.Object));
             }
-        });
+
+            return EndScreen() is null;
+        }, 900);
         SpinEnds("respin run", 3000);
         AddAssert("the end screen closed", () => EndScreen() is null);
         AssertBalance("respin run", () => before - Spin(spinsBefore).Stake + Credited(spinsBefore));
