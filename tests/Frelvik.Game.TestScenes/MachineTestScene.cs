@@ -44,6 +44,7 @@ public sealed partial class MachineTestScene : Frelvik.Platform.Hosting.TestScen
     public override IReadOnlyList<SceneArgument> Arguments { get; } =
     [
         new("bonusonly", "0", "1: play only the machine's bonus game, straight after the machine opens"),
+        new("respinrun", "0", "1: play one respin run with held wilds to its end screen (respin machines)"),
     ];
 
     protected override void Create(SceneObject root)
@@ -63,7 +64,8 @@ public sealed partial class MachineTestScene : Frelvik.Platform.Hosting.TestScen
 
         scripted = ScriptedSpins.Install();
         var bonusOnly = IntArgument("bonusonly", 0, 1) == 1;
-        var gridScript = scripted.ScriptNextMachine(bonusOnly ? [] : [.. grids]);
+        var respinRun = IntArgument("respinrun", 0, 1) == 1;
+        var gridScript = scripted.ScriptNextMachine(bonusOnly ? [] : respinRun ? RespinRunGrids : [.. grids]);
         var stage = new SceneObject(Machine, root);
         stage.Add(new MachineSettings { machineTag = Machine });
         machine = new Machine { machineGUIPrefab = Engine.Templates.Get(Machines.Art.MachineHudTemplates.HUD) };
@@ -75,6 +77,12 @@ public sealed partial class MachineTestScene : Frelvik.Platform.Hosting.TestScen
         if (bonusOnly)
         {
             PlaysItsBonus(settings, gridScript);
+            return;
+        }
+
+        if (respinRun)
+        {
+            PlaysRespinRun();
             return;
         }
 

@@ -8,6 +8,8 @@ using Frelvik.Game.Features.FreeSpinsSummary;
 using Frelvik.Game.Features.Frenzy;
 using Frelvik.Game.Features.Progressive;
 using Frelvik.Game.Features.QuickHit;
+using Frelvik.Game.Features.Respin;
+using Frelvik.Game.Features.Sticky;
 using Frelvik.Game.Features.SymbolsToWild;
 using Frelvik.Game.Kernel.Logging;
 using Frelvik.Game.Machines.Art;
@@ -59,6 +61,8 @@ public sealed partial class MachineTestScene
         QuickHitJackpotTemplates.Register(engine);
         ProgressiveJackpotTemplates.Register(engine);
         FrenzyMachineTemplates.Register(engine);
+        StickySymbolsTemplates.Register(engine);
+        RespinTemplates.Register(engine);
         MachineTemplates.Register(engine);
         SymbolsToWildTemplates.Register(engine);
         WinScreenTemplates.Register(engine);

@@ -18,19 +18,21 @@ public sealed class MachineOddsTests
         }
         """;
 
-    [Fact]
-    public async Task The_respin_machine_gets_its_whole_odds_with_a_table_for_its_respins_and_its_respin_odds()
+    [Theory]
+    [InlineData("fv_emberrespins", "RespinOdds")]
+    [InlineData("fv_lockedtreasure", "VaultOdds")]
+    public async Task The_respin_machine_gets_its_whole_odds_with_a_table_for_its_respins_and_its_respin_odds(string stage, string respinTable)
     {
         await using var server = await TestServer.StartAsync();
         var token = await server.HandshakeAsync();
 
-        var (_, reply) = await server.PostAsync("getgameconstants.php", token, ("stage_name", "fv_emberrespins"), ("sideExperiences", "RESPIN_EXPERIENCE"));
+        var (_, reply) = await server.PostAsync("getgameconstants.php", token, ("stage_name", stage), ("sideExperiences", "RESPIN_EXPERIENCE"));
 
         Assert.True(reply["override"]!.GetValue<bool>());
         var info = reply["oddsInfo"]!.AsObject();
         Assert.Equal("RegularSpinsOdds", Assert.Single(info["spinsOddsList"]!.AsArray())!["oddsType"]!.GetValue<string>());
         var respinSet = Assert.Single(info["additionalSpinsOddsList"]!.AsArray())!;
-        Assert.Equal(("AdditionalOdds", "RespinOdds"), (respinSet["oddsType"]!.GetValue<string>(), respinSet["oddsIdentifier"]!.GetValue<string>()));
+        Assert.Equal(("AdditionalOdds", respinTable), (respinSet["oddsType"]!.GetValue<string>(), respinSet["oddsIdentifier"]!.GetValue<string>()));
         Assert.Equal(5, reply["addedsymbols"]!.AsArray().Count);
         var respin = Assert.Single(reply["sideExperiences"]!.AsArray())!;
         Assert.Equal("RESPIN_EXPERIENCE", respin["type"]!.GetValue<string>());

@@ -12,7 +12,7 @@ public static class BuiltInMachines
     public const string SETTINGS_ASSET = "MachineSettings";
     public const string TEMPLATE_ASSET = "MachineTemplate";
 
-    /// <summary>The built-in machine tags: lines, classic, 4x5, ways, constant reels, cascade, composite, progressive pots, roulette bonus, fortune bonus, quick-hit pots, respins, symbols to wild.</summary>
+    /// <summary>The built-in machine tags: lines, classic, 4x5, ways, constant reels, cascade, composite, progressive pots, roulette bonus, fortune bonus, quick-hit pots, respins, symbols to wild, respins with sticky wilds.</summary>
     public static readonly IReadOnlyList<string> Tags =
     [
         "fv_goldenlines",
@@ -28,6 +28,7 @@ public static class BuiltInMachines
         "fv_jadepagoda",
         "fv_emberrespins",
         "fv_eastereggs",
+        "fv_lockedtreasure",
     ];
 
     /// <summary>Reads, prepares and checks the machine of <paramref name="machineTag"/>; every fault goes to <paramref name="log"/>.</summary>

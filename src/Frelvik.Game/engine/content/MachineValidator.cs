@@ -29,6 +29,7 @@ internal static partial class MachineValidator
         CheckQuickHitPots(settings, where, reader);
         CheckRespinRuns(settings, where, reader);
         CheckSymbolsToWild(settings, where, reader);
+        CheckStickySymbols(settings, where, reader);
         if (data.machineType == MachineType.COMPOSITE && data.multipleMachineSettings.Count == 0 && !isOddsVariant)
         {
             reader.Error($"{where}is COMPOSITE but has no sub-machines");

@@ -1,4 +1,5 @@
 using System.Collections;
+using Frelvik.Game.Features.Sticky;
 using Frelvik.Game.Presentation.Symbols;
 using Frelvik.Game.UI.Sound;
 using Frelvik.Platform.Animation;
@@ -85,11 +86,22 @@ public sealed partial class RespinAnimationController
     {
         foreach (var extra in additionalStickyPrefabs ?? [])
         {
-            if (extra is { IsAlive: true })
+            if (extra is not { IsAlive: true })
+            {
+                continue;
+            }
+
+            // The extra overlay shrinks away by its own animation; one without it just fades.
+            if (extra.GetInChildren<StickySymbolSideExperienceAdditionalGraphicsScript>(includeInactive: true) is { } graphics)
+            {
+                graphics.endAnimation();
+            }
+            else
             {
                 RespinFades.FadeTo(extra, 0f, 0.3f).Play();
-                extra.Destroy(DESTROY_DELAY);
             }
+
+            extra.Destroy(DESTROY_DELAY);
         }
 
         yield return CloseBanner();

@@ -61,9 +61,17 @@ public sealed class StickySymbolsAnimationController : Component, IStickySymbolA
     {
         _machineSettings = machineSettings ?? throw new ArgumentNullException(nameof(machineSettings));
         sideExperienceConfig = machineSettings.data.sideExperiencesConfiguration;
+        respinSymbols.Clear();
         if (HasRespin)
         {
             respinObject = Engine.Find(RESPIN_OBJECT_NAME, includeInactive: true);
+            foreach (var config in sideExperienceConfig?.respinSideExperienceConfiguration?.symbolConfigs ?? [])
+            {
+                if (!string.IsNullOrEmpty(config?.respinSymbol))
+                {
+                    respinSymbols.Add(config.respinSymbol);
+                }
+            }
         }
     }
 

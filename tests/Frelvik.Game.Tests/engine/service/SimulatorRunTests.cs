@@ -114,6 +114,18 @@ public sealed class SimulatorRunTests : IDisposable
         Assert.InRange((double)f.Won / f.Staked, 0.85, 1.05);
     }
 
+    // A respin run holds WILDs where they land until it ends; its respins are still stake-free follow-ups.
+    [Fact]
+    public void The_respin_machine_with_held_wilds_plays_its_respins_without_a_stake_and_accounts_for_every_coin()
+    {
+        var (f, _) = SimRun.Play("fv_lockedtreasure", 100_000, 7, 1, 4);
+
+        AssertEveryCoinAccountedFor(f, 100_000);
+        Assert.True(f.FreeSpins > 0);
+        Assert.Equal(f.PaidSpins * 25, f.Staked);
+        Assert.True(f.Won >= f.Staked * 85 / 100 && f.Won <= f.Staked * 105 / 100, $"RTP {(double)f.Won / f.Staked:P2}");
+    }
+
     // Balance = start − stakes + every credited amount, to the coin.
     private static void AssertEveryCoinAccountedFor(SimFigures f, long spins)
     {

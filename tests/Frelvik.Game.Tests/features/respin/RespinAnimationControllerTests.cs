@@ -163,4 +163,29 @@ public sealed class RespinAnimationControllerTests
         Assert.Equal(new System.Numerics.Vector3(40f, 80f, 0.9f), placed.Position);
         Assert.Null(grid[1][0]);
     }
+
+    [Theory]
+    [InlineData(true, 0.5f)]
+    [InlineData(false, 1f)]
+    public void The_sticky_closing_ends_each_extra_overlay_by_its_own_animation_and_removes_it_two_seconds_later(bool ownAnimation, float shrunkTo)
+    {
+        using var rig = new RespinLookRig();
+        var extra = new SceneObject("Extra");
+        var face = new SceneObject("Face", extra);
+        face.Add(new Frelvik.Platform.Rendering.SpriteView());
+        if (ownAnimation)
+        {
+            extra.Add(new Frelvik.Game.Features.Sticky.StickySymbolSideExperienceAdditionalGraphicsScript());
+        }
+
+        var start = rig.Now;
+        rig.Start(done => rig.Controller.runEndOfExperienceFromStickyExperience([], [], done, 0, [extra]));
+        rig.RunUntil(RespinAnimationController.STICKY_START_WAIT + RespinAnimationController.STICKY_TURN_WAIT + 0.4, start);
+
+        Assert.Equal(new System.Numerics.Vector3(shrunkTo, shrunkTo, 1f), face.LocalScale);
+        Assert.Equal(0f, face.Get<Frelvik.Platform.Rendering.SpriteView>()!.Tint.A, 2);
+        Assert.True(extra.IsAlive);
+        rig.Run(RespinAnimationController.DESTROY_DELAY);
+        Assert.False(extra.IsAlive);
+    }
 }

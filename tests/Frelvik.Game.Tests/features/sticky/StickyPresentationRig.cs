@@ -17,7 +17,7 @@ internal sealed class StickyPresentationRig : IDisposable
 
     private readonly GameServicesScope services = GameServices.Scope();
 
-    public StickyPresentationRig(bool respin = false, bool templates = true)
+    public StickyPresentationRig(bool respin = false, bool templates = true, string?[]? respinSymbols = null)
     {
         Host = new HeadlessHost(frameSeconds: Frame);
         Host.Engine.Log.LineLogged += Lines.Add;
@@ -35,6 +35,10 @@ internal sealed class StickyPresentationRig : IDisposable
             s.machineTag = "fv_stickytest";
             s.data.sideExperiencesConfiguration.hasStickySymbolsSideExperience = true;
             s.data.sideExperiencesConfiguration.hasRespinSideExperience = respin;
+            foreach (var symbol in respinSymbols ?? [])
+            {
+                s.data.sideExperiencesConfiguration.respinSideExperienceConfiguration.symbolConfigs.Add(new() { weight = 1, respinSymbol = symbol });
+            }
         });
         Machine = new SceneObject("Machine");
     }

@@ -242,6 +242,31 @@ public sealed class StickyPresentationTests
         Assert.Empty(controller.additionalStickyPrefabs);
     }
 
+    public static TheoryData<bool, string?[], string[], int> RespinSymbolSets => new()
+    {
+        // respin machine, each run's respin symbol, the symbols taken, held WILD overlays handed to the respin closing
+        { true, ["NORMAL_1", "WILD"], ["NORMAL_1", "WILD"], 2 },
+        { true, ["NORMAL_1", null, "", "NORMAL_1"], ["NORMAL_1"], 0 },
+        { false, ["WILD"], [], 0 },
+    };
+
+    [Theory]
+    [MemberData(nameof(RespinSymbolSets))]
+    public void The_runs_respin_symbols_decide_which_held_overlays_go_to_the_respin_closing(bool respin, string?[] configured, string[] taken, int handed)
+    {
+        using var rig = new StickyPresentationRig(respin: respin, respinSymbols: configured);
+        var displayer = StickySymbolsSideExperienceDisplayer.Create(rig.Machine, rig.Settings);
+        rig.Host.RunFrames(2);
+        var controller = rig.Machine.GetInChildren<StickySymbolsAnimationController>()!;
+        var director = new StickySymbolsSideExperienceDirector(null, false);
+
+        displayer.DisplaySideExperience(director.getExperienceWinBeforeLineDisplay(Result(Held(0, 0), Held(3, 1)))!, false, _ => { });
+        rig.RunSeconds(1.1);
+
+        Assert.Equal(taken, controller.respinSymbols.Order(StringComparer.Ordinal));
+        Assert.Equal(handed, controller.stickyAnimationsForRespin.Count);
+    }
+
     [Fact]
     public void The_animated_overlay_plays_on_its_events_and_sounds_once_per_half_second()
     {

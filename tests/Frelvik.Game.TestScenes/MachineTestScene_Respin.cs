@@ -1,0 +1,48 @@
+using Frelvik.Game.Features.Respin;
+using Frelvik.Game.Presentation.View;
+
+namespace Frelvik.Game.TestScenes;
+
+public sealed partial class MachineTestScene
+{
+    // A first reel of golden keys starts the run; wilds land on its respins and are held.
+    private static readonly string[][] RespinRunGrids =
+    [
+        ["888", "567", "234", "567", "234"],
+        ["234", "5W7", "282", "567", "234"],
+        ["234", "567", "2W4", "567", "234"],
+        ["234", "567", "234", "W67", "234"],
+        ["234", "567", "234", "567", "234"],
+    ];
+
+    /// <summary>
+    /// On a respin machine: a first reel of its trigger symbol starts a run, wilds landing on the
+    /// respins are held, and the run closes in its end screen counting the run's win, which the
+    /// scene collects; the balance is checked after.
+    /// </summary>
+    private void PlaysRespinRun()
+    {
+        PressSpin("respin run");
+        AddUntilStep("the run's first respin stops showing its held wild and its win", () =>
+            TapWaiting() && scripted.Ledger.Spins.Count >= spinsBefore + 2 && machine.machineView is MachineView view && view.IsDisplayingWinResults(), 3000);
+        Hold("respin run's holds", () => true);
+        AddUntilStep("the run's end screen opens and counts its win", () => EndScreen() is { winAmountText.Text: not ("" or "0") }, 3000);
+        Hold("respin end screen", () => EndScreen() is not null);
+        // The screen takes its presses only once it has counted; the scene presses until it closes.
+        AddUntilStep("collect the run's win", () =>
+        {
+            if (EndScreen()?.m_CollectButton is { } collect && Engine.Time.FrameCount - lastTapFrame > 15)
+            {
+                lastTapFrame = Engine.Time.FrameCount;
+                Pointer().Tap(Position(collect.Object));
+            }
+
+            return EndScreen() is null;
+        }, 900);
+        SpinEnds("respin run", 3000);
+        AddAssert("the end screen closed", () => EndScreen() is null);
+        AssertBalance("respin run", () => before - Spin(spinsBefore).Stake + Credited(spinsBefore));
+    }
+
+    private RespinEndScreen? EndScreen() => Engine.FindAll<RespinEndScreen>().FirstOrDefault(s => s.IsAlive);
+}
