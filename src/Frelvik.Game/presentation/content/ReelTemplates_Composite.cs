@@ -71,12 +71,15 @@ public static partial class ReelTemplates
         var table = sub.MACHINE_TABLE_DIMENSIONS;
         var rows = Enumerable.Range(0, table.numOfColumns).Select(c => ReelLength(table, c)).DefaultIfEmpty(table.numOfRows).Max();
         var half = WindowSize(table.numOfColumns, rows) / 2f;
-        var at = new Vector3(-half.X - 15f, half.Y + 15f, 0f);
+        var at = new Vector3(-half.X - 10f, half.Y + 10f, 0f);
         var badge = new SceneObject("IdMarker", holder);
         var accent = SceneArt.Hex(look.accentColour);
-        SceneArt.Glow(badge, new Vector2(170f, 170f), accent.WithAlpha(0.45f), at, FRAME_ORDER + 4);
-        SceneArt.Ball(badge, "Medal", new Vector2(112f, 112f), SceneArt.Lighter(accent, 0.35f), SceneArt.Darker(accent, 0.35f), at, FRAME_ORDER + 5);
-        SceneArt.Ball(badge, "MedalInset", new Vector2(88f, 88f), SceneArt.Hex(look.backgroundColour), SceneArt.Darker(SceneArt.Hex(look.backgroundColour), 0.5f), at, FRAME_ORDER + 6);
-        SceneArt.Glyph(badge, "Number", Numeral(id), 46f, SceneArt.Hex(look.textColour), at + new Vector3(0f, 2f, 0f), FRAME_ORDER + 7);
+        var gold = SceneArt.Hex(look.frameColour);
+        SceneArt.Glow(badge, new Vector2(240f, 240f), accent.WithAlpha(0.5f), at, FRAME_ORDER + 4);
+        SceneArt.Ball(badge, "Medal", new Vector2(160f, 160f), SceneArt.Lighter(gold, 0.5f), SceneArt.Darker(gold, 0.45f), at, FRAME_ORDER + 5);
+        SceneArt.Ball(badge, "MedalInset", new Vector2(128f, 128f), SceneArt.Lighter(accent, 0.2f), SceneArt.Darker(accent, 0.55f), at, FRAME_ORDER + 6);
+        var number = SceneArt.Glyph(badge, "Number", Numeral(id), 64f, SceneArt.Hex(look.textColour), at + new Vector3(0f, 3f, 0f), FRAME_ORDER + 7);
+        number.Box = new Vector2(110f, 80f);
+        number.AutoSize = true;
     }
 }
