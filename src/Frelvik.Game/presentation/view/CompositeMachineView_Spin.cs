@@ -16,6 +16,9 @@ public sealed partial class CompositeMachineView
     private readonly HashSet<int> roundIDs = [];
     private readonly HashSet<int> reportedIDs = [];
 
+    // Of the round, the sub-views already playing their entry (the others are still ending the last round's spin).
+    private readonly HashSet<int> playingIDs = [];
+
     // The members of the last celebrated round that have not asked for their follow-up yet; the
     // first of them to ask fetches the follow-up result for all.
     private readonly HashSet<int> toAsk = [];
@@ -23,6 +26,10 @@ public sealed partial class CompositeMachineView
 
     // Active sub-views whose spin ended since the composite spin began.
     private readonly HashSet<int> endedIDs = [];
+
+    // Sub-views of the round that ended their spin without reporting their end-of-spin spot (they
+    // were held there by another key): they count as reported, and will not ask again.
+    private readonly HashSet<int> endedUnreported = [];
 
     public void show(ISpinResult spinResult, SPIN_SPEED_SETTINGS speed) => show(spinResult, DirectorDisplayBehaviour.NORMAL, speed);
 
@@ -33,15 +40,25 @@ public sealed partial class CompositeMachineView
         nextSpin = null;
         endedIDs.Clear();
         toAsk.Clear();
+        endedUnreported.Clear();
         followUpFetched = true;
         machineIDsWaitingForSpin.Clear();
         compositeSpinResult = spinResult;
         var composite = spinResult as CompositeSpinResult;
         var active = activeMachinesIDs.Where(id => ViewOf(id) is not null && composite?.hasResultForID(id) == true).Distinct().ToList();
         BeginRound(active);
+        playingIDs.UnionWith(active);
         foreach (var id in activeMachinesIDs.Where(id => !active.Contains(id)))
         {
             LogManager.sharedManager.LogError($"CompositeMachineView: machine '{_machineSettings?.machineTag}': the composite result has no entry for active sub-machine {id}; it does not spin");
+        }
+
+        if (active.Count == 0)
+        {
+            // Nothing would ever end the spin: it ends at once, and the machine screen goes on.
+            LogManager.sharedManager.LogError($"CompositeMachineView: machine '{_machineSettings?.machineTag}': no active sub-machine has an entry in the result; the spin ends at once");
+            onSpinEnd?.Invoke(this);
+            return;
         }
 
         foreach (var id in active)
@@ -57,6 +74,7 @@ public sealed partial class CompositeMachineView
         roundIDs.Clear();
         roundIDs.UnionWith(ids);
         reportedIDs.Clear();
+        playingIDs.Clear();
         spinResultsDisplayCounter = 0;
         spinStartedCounter = 0;
         stopSpinAvailableCounter = 0;
@@ -139,6 +157,14 @@ public sealed partial class CompositeMachineView
         }
 
         var id = sub.machineViewID;
+        if (playingIDs.Contains(id) && !reportedIDs.Contains(id))
+        {
+            // Its end-of-spin spot passed unreported: without counting it the others would wait for ever.
+            LogManager.sharedManager.LogWarnning($"CompositeMachineView: machine '{_machineSettings?.machineTag}': sub-machine {id} ended its spin without reporting its end; it is counted as reported");
+            endedUnreported.Add(id);
+            Gather(sub, hold: false);
+        }
+
         var wasToAsk = toAsk.Remove(id);
         if (wasToAsk && !followUpFetched)
         {
@@ -154,6 +180,7 @@ public sealed partial class CompositeMachineView
         {
             var entry = pending.getResultForID(id);
             pending.removeResultForID(id);
+            playingIDs.Add(id);
             return entry;
         }
 
@@ -172,6 +199,7 @@ public sealed partial class CompositeMachineView
         {
             machineIDsWaitingForSpin.Add(other);
             endedIDs.Remove(other);
+            playingIDs.Add(other);
             var entry = next.getResultForID(other);
             next.removeResultForID(other);
             machineViews[other].show(entry, DirectorDisplayBehaviour.NORMAL, SPIN_SPEED_SETTINGS.DEFAULT);
@@ -191,12 +219,21 @@ public sealed partial class CompositeMachineView
             return;
         }
 
+        Gather(sub, hold: true);
+    }
+
+    private void Gather(MachineView sub, bool hold)
+    {
         if (!reportedIDs.Add(sub.machineViewID))
         {
             return;
         }
 
-        sub.Pause(END_SPIN_PAUSE_KEY);
+        if (hold)
+        {
+            sub.Pause(END_SPIN_PAUSE_KEY);
+        }
+
         if (!roundIDs.IsSubsetOf(reportedIDs))
         {
             return;
@@ -206,6 +243,7 @@ public sealed partial class CompositeMachineView
         var result = compositeSpinResult;
         roundIDs.Clear();
         reportedIDs.Clear();
+        playingIDs.Clear();
         StartRoutine(compositeDirectorDisplay(result, held, sub));
     }
 
@@ -218,8 +256,9 @@ public sealed partial class CompositeMachineView
 
         nextSpin = null;
         toAsk.Clear();
-        toAsk.UnionWith(held);
-        followUpFetched = false;
+        toAsk.UnionWith(held.Where(id => !endedUnreported.Contains(id)));
+        endedUnreported.Clear();
+        followUpFetched = toAsk.Count == 0;
         foreach (var id in held)
         {
             machineViews[id].Continue(END_SPIN_PAUSE_KEY);

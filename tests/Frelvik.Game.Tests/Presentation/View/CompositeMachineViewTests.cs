@@ -99,10 +99,12 @@ public sealed class CompositeMachineViewTests
 
     // The mend: with three active sub-views and no follow-up the composite result is celebrated once,
     // when the last of them reached its end-of-spin spot, while all three wait there.
-    [Fact]
-    public void Three_active_sub_views_are_gathered_and_the_big_win_and_level_up_raised_once_with_a_second_after_the_big_win()
+    [Theory]
+    [InlineData(0.0)]
+    [InlineData(2.0)]
+    public void Three_active_sub_views_are_gathered_and_the_big_win_and_level_up_raised_once_with_a_second_after_the_big_win(double hold)
     {
-        using var rig = new CompositeRig { CelebrationHold = 2.0 };
+        using var rig = new CompositeRig { CelebrationHold = hold };
         var view = rig.Create(CompositeRig.Composite())!;
         view.onActiveMachinesChange([0, 1, 2]);
 
@@ -119,11 +121,42 @@ public sealed class CompositeMachineViewTests
         // Every sub-view ends only after the celebration, and the gathering spot comes between.
         var lastWin = events.IndexOf("win LEVEL_UP 700 composite");
         Assert.All(events.Select((e, i) => (e, i)).Where(p => p.e.StartsWith("sub end", StringComparison.Ordinal)), p => Assert.True(p.i > events.FindIndex(e => e.StartsWith("spot END_SPIN_ROUTINE", StringComparison.Ordinal)) && p.i > lastWin));
-        // The machine screen's hold of two seconds keeps the level-up back; the big win is given at least a second.
+        // The big win is given at least a second, and the machine screen's hold keeps the level-up back as long as it lasts.
         var at = rig.Journal.ToDictionary(e => e.Event, e => e.At);
-        Assert.True(at["director BEFORE_LEVEL_UP"] - at["win BIG_WIN 5000 composite"] >= 2.0 - 1e-6, $"{at["director BEFORE_LEVEL_UP"] - at["win BIG_WIN 5000 composite"]:0.000} s");
+        var gap = at["director BEFORE_LEVEL_UP"] - at["win BIG_WIN 5000 composite"];
+        Assert.True(gap >= Math.Max(1.0, hold) - 1e-6, $"{gap:0.000} s");
         Assert.Empty(view.director!.currentPauseKeys);
         Assert.All(view.machineViews, sub => Assert.False(sub.isPaused()));
+    }
+
+    // A sub-view held by some other key when it reaches its end-of-spin spot never reports it; once
+    // let go it ends its spin, and it counts as reported so the others are not held for ever.
+    [Fact]
+    public void A_sub_view_that_ends_without_reporting_its_end_of_spin_spot_counts_as_reported()
+    {
+        using var rig = new CompositeRig();
+        var view = rig.Create(CompositeRig.Composite())!;
+        view.onActiveMachinesChange([0, 1, 2]);
+        var held = view.machineViews[1];
+        held.onDisplayResult += _ =>
+        {
+            held.Pause("ELSEWHERE");
+            rig.Host.Engine.Routines.Start(ReleaseLater(held));
+        };
+
+        view.show(rig.Result([0, 1, 2], bigWin: 900), SPIN_SPEED_SETTINGS.QUICK);
+        rig.RunToSpinEnd();
+
+        Assert.Single(rig.Events, e => e == "win BIG_WIN 900 composite");
+        AssertEndsAfterTheLastSubView(rig);
+        Assert.Contains(rig.Logs.Warnings, w => w.Contains("sub-machine 1", StringComparison.Ordinal));
+        Assert.All(view.machineViews, sub => Assert.False(sub.isPaused()));
+    }
+
+    private static System.Collections.IEnumerator ReleaseLater(MachineView view)
+    {
+        yield return Frelvik.Platform.Core.Wait.Seconds(3.0);
+        view.Continue("ELSEWHERE");
     }
 
     [Fact]
@@ -189,6 +222,19 @@ public sealed class CompositeMachineViewTests
         Assert.True(events.IndexOf("sub end 0") < events.IndexOf("win BIG_WIN 4000 composite"));
         AssertEndsAfterTheLastSubView(rig);
         Assert.Equal(2, events.Count(e => e.StartsWith("spot END_SPIN_ROUTINE", StringComparison.Ordinal)));
+    }
+
+    [Fact]
+    public void A_result_without_an_entry_for_any_active_sub_machine_is_logged_and_ends_the_spin_at_once()
+    {
+        using var rig = new CompositeRig();
+        var view = rig.Create(CompositeRig.Composite())!;
+
+        view.show(rig.Result([1, 2]), SPIN_SPEED_SETTINGS.QUICK);
+
+        Assert.Equal(["spin end"], rig.Events);
+        Assert.Contains(rig.Logs.Errors, e => e.Contains("no entry for active sub-machine 0", StringComparison.Ordinal));
+        Assert.All(view.machineViews, sub => Assert.Null(sub.spinDirector!.spinResult));
     }
 
     [Fact]
