@@ -22,6 +22,7 @@ public sealed class ScriptedSpins : ISideExperienceFactory, IDisposable
     private readonly GameServicesScope scope = GameServices.Scope();
     private readonly ISideExperienceFactory inner;
     private GridScript? pending;
+    private ICompositeSideExperience? pendingComposite;
 
     private ScriptedSpins(ISideExperienceFactory inner) => this.inner = inner;
 
@@ -83,7 +84,19 @@ public sealed class ScriptedSpins : ISideExperienceFactory, IDisposable
     public ISideExperience? CreateChallengeManager(MachineSettings settings, IPlayer player, IStageData stageData, List<ISideExperience> sideExperiences, EngineLog log) =>
         inner.CreateChallengeManager(settings, player, stageData, sideExperiences, log);
 
-    public ICompositeSideExperience? CreateCompositeFeature(MachineSettings settings) => inner.CreateCompositeFeature(settings);
+    /// <summary>The next composite spin service made gets this feature in place of the one its definition asks for.</summary>
+    public void UseCompositeFeatureNext(ICompositeSideExperience feature) => pendingComposite = feature;
+
+    public ICompositeSideExperience? CreateCompositeFeature(MachineSettings settings)
+    {
+        if (pendingComposite is { } feature)
+        {
+            pendingComposite = null;
+            return feature;
+        }
+
+        return inner.CreateCompositeFeature(settings);
+    }
 
     public void Dispose() => scope.Dispose();
 }

@@ -182,8 +182,9 @@ public sealed partial class Machine
         PlaceReelsWhenMissing(settings, tag);
         // The symbols' sprites are baked for this visit and freed when the stage goes.
         MachineSymbolArt.Build(settings);
+        settings.MACHINE_SETTINGS_LIST.ForEach(sub => MachineSymbolArt.Build(sub));
         bakedSymbolArt = true;
-        machineView = MachineView.Create(settings, Object, 0);
+        machineView = settings.MACHINE_TYPE == MachineType.COMPOSITE ? CompositeMachineView.Create(settings, Object) : MachineView.Create(settings, Object, 0);
         if (machineView is null)
         {
             spinService = null;
@@ -230,9 +231,17 @@ public sealed partial class Machine
         updateBetButtonsState();
         var dimensions = machineDimensions!;
         var initial = spinService.getResultSet(dimensions.numOfColumns, dimensions.numOfRows);
-        spinService.addInitialSideExperienceData(initial);
-        machineView.handleInitialData(initial);
-        machineView.showSymbols(initial.actualSymbolsArray);
+        if (machineView is CompositeMachineView composite && spinService is CompositeSpinService compositeService)
+        {
+            ShowCompositeOpening(composite, compositeService);
+        }
+        else
+        {
+            spinService.addInitialSideExperienceData(initial);
+            machineView.handleInitialData(initial);
+            machineView.showSymbols(initial.actualSymbolsArray);
+        }
+
         ShouldAutoRaiseBet = settings.SHOULD_AUTO_RAISE_BET;
         MachinePorts.NeighboursOrRecorder.endTransition();
         CreateGainAnimations(settings, gui, tag);
@@ -250,6 +259,16 @@ public sealed partial class Machine
         }
 
         isSetUp = true;
+    }
+
+    // Every sub-machine shows its own opening grid; the view starts from the engine's active sub-machines.
+    private void ShowCompositeOpening(CompositeMachineView view, CompositeSpinService service)
+    {
+        var grids = service.getCompositeResultSet();
+        service.addInitialSideExperienceData(grids);
+        view.handleInitialCompositeData(grids);
+        view.showCompositeSymbols(grids);
+        view.onActiveMachinesChange(service.activeMachinesIDs);
     }
 
     /// <summary>A gift of free spins at a bet: they show a frame later and spin one after another, neither checking nor debiting the balance.</summary>
@@ -281,9 +300,7 @@ public sealed partial class Machine
     // The reels' window with its frame and title fits 1800 × 680 world units, between the HUD's jackpot bar and its bottom bar.
     private static float ReelsScale(MachineSettings settings)
     {
-        var table = settings.MACHINE_TABLE_DIMENSIONS;
-        var rows = Enumerable.Range(0, table.numOfColumns).Select(c => ReelTemplates.ReelLength(table, c)).DefaultIfEmpty(table.numOfRows).Max();
-        var cabinet = ReelTemplates.WindowSize(table.numOfColumns, rows) + new Vector2(150f, 300f);
+        var cabinet = ReelTemplates.CabinetSize(settings);
         return MathF.Min(1f, MathF.Min(1800f / cabinet.X, 680f / cabinet.Y));
     }
 

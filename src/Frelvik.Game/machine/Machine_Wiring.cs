@@ -70,6 +70,13 @@ public sealed partial class Machine
             view.onSpinAnimationEnd -= animationEnd;
             view.onPauseSpot -= pauseSpotHandler;
         });
+        if (spinService is SpinEngine.Composite.CompositeSpinService composite)
+        {
+            // A composite view follows the engine's announcements of the sub-machines that spin.
+            Action<int[]> follow = view.onActiveMachinesChange;
+            composite.onActiveMachinesChange += follow;
+            unwire.Add(() => composite.onActiveMachinesChange -= follow);
+        }
     }
 
     private void WireHud()
@@ -177,6 +184,7 @@ public sealed partial class Machine
         if (bakedSymbolArt)
         {
             MachineSymbolArt.Release(machineTag);
+            machineSettings?.MACHINE_SETTINGS_LIST.ForEach(sub => MachineSymbolArt.Release(sub.machineTag ?? string.Empty));
         }
     }
 

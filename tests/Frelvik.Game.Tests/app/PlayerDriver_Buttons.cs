@@ -39,6 +39,12 @@ internal sealed partial class PlayerDriver
         {
             var at = ScreenPointOf(button);
             var width = Engine.Screen.Width;
+            // A swipe throws the grid on to its end: a tile that came to rest on screen and can be hit stays where it is.
+            if (at.X >= 0f && at.X <= width && CoverOf(button) is null)
+            {
+                return;
+            }
+
             var past = at.X > width * 0.9f ? at.X - (width * 0.5f) : at.X < width * 0.1f ? at.X - (width * 0.5f) : 0f;
             if (past == 0f)
             {

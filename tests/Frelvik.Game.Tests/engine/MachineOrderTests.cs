@@ -26,7 +26,6 @@ public sealed class MachineOrderTests
             .Where(b => b.assetBundleType == AssetBundleType.Machine).Select(b => b.name);
         Assert.Equal(playable.Order(), machines.Order());
         Assert.DoesNotContain("fv_gemcascade", machines);
-        Assert.DoesNotContain("fv_triplecomposite", machines);
         Assert.Equal(machines.Count, levels.Count);
         Assert.All(levels, level => Assert.InRange(level, 1, 1000));
         Assert.Equal(1, levels[0]);

@@ -34,6 +34,29 @@ public partial class CompositeSpinService
 
     public ResultSet getResultSet(int columns, int rows) => spinServicesList[0].getResultSet(columns, rows);
 
+    /// <summary>The opening grid of every sub-machine, each of its own layout, by sub-machine id.</summary>
+    public CompositeResultSet getCompositeResultSet()
+    {
+        var set = new CompositeResultSet();
+        for (var id = 0; id < spinServicesList.Count; id++)
+        {
+            var table = machineSettings.MACHINE_SETTINGS_LIST[id].GetMachineTableDimensions(log);
+            set.resultSets.Add(spinServicesList[id].getResultSet(table.numOfColumns, table.numOfRows));
+        }
+
+        return set;
+    }
+
+    /// <summary>Adds the sub-machines' features' opening data, each to its own grid.</summary>
+    public void addInitialSideExperienceData(CompositeResultSet compositeResultSet)
+    {
+        ArgumentNullException.ThrowIfNull(compositeResultSet);
+        for (var id = 0; id < spinServicesList.Count && id < compositeResultSet.resultSets.Count; id++)
+        {
+            spinServicesList[id].addInitialSideExperienceData(compositeResultSet.resultSets[id]);
+        }
+    }
+
     public void decreaseFreeSpinsFromSpinResult(int freeSpins)
     {
         spinCounters.CurrentFreeSpins = Math.Max(0, spinCounters.CurrentFreeSpins - freeSpins);

@@ -61,7 +61,10 @@ public static class MachineContentLoader
         };
         foreach (var entry in template.multipleMachineSettings)
         {
-            data.multipleMachineSettings.Add(BuildEntry(entry, data, reader, isSubMachine: true));
+            var sub = BuildEntry(entry, data, reader, isSubMachine: true);
+            // A sub-machine without a look of its own is drawn in its composite's.
+            sub.presentation ??= template.presentation;
+            data.multipleMachineSettings.Add(sub);
         }
 
         foreach (var entry in template.dynamicOddsSettings)

@@ -7,6 +7,12 @@ public sealed class StubSideExperienceDirectorTable : ISideExperienceDirectorTab
 {
     public IReadOnlyList<SideExperienceDirectorRow> Rows => SideExperienceDirectorCreationTable.Rows;
 
+    /// <summary>A composite machine's own director has the wild-tunes bar's director when its switch asks for it.</summary>
+    public IReadOnlyList<SideExperienceDirectorRow> CompositeRows { get; } =
+    [
+        new(1, x => x.Settings.data.sideExperiencesConfiguration.hasWildTunesSideExperience, _ => new WildTunesSideExperienceDirector()),
+    ];
+
     /// <summary>Installs the table for the spin directors made from now on.</summary>
     public static void Install() => SideExperienceDirectorTable.Slot.Install(new StubSideExperienceDirectorTable());
 }

@@ -13,7 +13,9 @@ namespace Frelvik.Game.Presentation.Content;
 /// <summary>
 /// A machine's reel templates, registered under its tag: "Symbol" (one cell: a <see cref="Symbol"/>
 /// with its sprite, looking names up in the machine's sprite group), "Reels" (the machine's reels
-/// with their window symbols and the frame around them), the stop effects
+/// with their window symbols and the frame around them; for a composite machine every sub-machine's
+/// reels side by side, each under an id marker with its number shown, the sub-machines' own templates
+/// registered under their tags), the stop effects
 /// "{value}_stopped_particle" and, for each kind with a sprite animation, its shine
 /// "{sprite}_symbol_spriteAnimationPrefab". The sprites themselves come from <see cref="MachineSymbolArt"/>.
 /// </summary>
@@ -35,7 +37,16 @@ public static partial class ReelTemplates
         ArgumentNullException.ThrowIfNull(settings);
         var tag = settings.machineTag ?? string.Empty;
         engine.Templates.Register(SYMBOL_TEMPLATE, () => BuildSymbol(tag), tag);
-        engine.Templates.Register(REELS_TEMPLATE, () => BuildReels(settings), tag);
+        if (settings.MACHINE_TYPE == MachineType.COMPOSITE && settings.MACHINE_SETTINGS_LIST.Count > 0)
+        {
+            engine.Templates.Register(REELS_TEMPLATE, () => BuildCompositeReels(settings), tag);
+            settings.MACHINE_SETTINGS_LIST.ForEach(sub => Register(engine, sub));
+        }
+        else
+        {
+            engine.Templates.Register(REELS_TEMPLATE, () => BuildReels(settings), tag);
+        }
+
         foreach (var (name, colour) in StopEffects(settings))
         {
             engine.Templates.Register(name, () => name == StoppedParticle(SYMBOLS.SCATTER) ? BuildScatterStopEffect(name, colour) : BuildStopEffect(name, colour), tag);

@@ -23,7 +23,10 @@ public static partial class ReelTemplates
     /// "resultSymbol" (<see cref="Reel.symbolList"/> top first); behind them the reel backgrounds
     /// in the reel colour, in front the frame, dividers and title plate in the machine's colours.
     /// </summary>
-    public static SceneObject BuildReels(MachineSettings settings)
+    public static SceneObject BuildReels(MachineSettings settings) => BuildReels(settings, null);
+
+    /// <summary>The machine's reels as <see cref="BuildReels(MachineSettings)"/>, the title plate showing <paramref name="title"/> when given.</summary>
+    public static SceneObject BuildReels(MachineSettings settings, string? title)
     {
         ArgumentNullException.ThrowIfNull(settings);
         var tag = settings.machineTag ?? string.Empty;
@@ -50,7 +53,7 @@ public static partial class ReelTemplates
             }
         }
 
-        Frame(root, look, columns, window);
+        Frame(root, look, columns, window, title);
         return root;
     }
 
@@ -88,7 +91,7 @@ public static partial class ReelTemplates
     }
 
     // Everything here stands outside the reel windows: bars around the window area, dividers in the gaps.
-    private static void Frame(SceneObject root, MachinePresentation look, int columns, Vector2 window)
+    private static void Frame(SceneObject root, MachinePresentation look, int columns, Vector2 window, string? title)
     {
         var frame = new SceneObject("Frame", root);
         var colour = SceneArt.Hex(look.frameColour);
@@ -111,14 +114,14 @@ public static partial class ReelTemplates
             SceneArt.Ball(frame, "Stud", new Vector2(26f, 26f), Color.White, colour, new Vector3(x * (half.X + (bar / 2f)), y * (half.Y + (bar / 2f)), 0f), FRAME_ORDER + 1);
         }
 
-        TitlePlate(frame, look, half.Y + bar);
+        TitlePlate(frame, look, half.Y + bar, title);
     }
 
-    private static void TitlePlate(SceneObject frame, MachinePresentation look, float top)
+    private static void TitlePlate(SceneObject frame, MachinePresentation look, float top, string? shown)
     {
         var colour = SceneArt.Hex(look.frameColour);
         var at = new Vector3(0f, top + 58f, 0f);
-        var title = look.title.Length > 0 ? look.title : "Slots";
+        var title = shown ?? (look.title.Length > 0 ? look.title : "Slots");
         var width = Math.Clamp(title.Length * 34f + 120f, 360f, 760f);
         SceneArt.Glow(frame, new Vector2(width + 80f, 150f), SceneArt.Hex(look.accentColour).WithAlpha(0.35f), at, FRAME_ORDER);
         SceneArt.Rounded(frame, "TitlePlate", new Vector2(width, 92f), 40f, SceneArt.Lighter(colour, 0.4f), SceneArt.Darker(colour, 0.5f), at, FRAME_ORDER + 1);

@@ -84,7 +84,6 @@ public partial class MachineView
     {
         _ when settings.SpecialEffects.hasCustomSpinAnimator => "its view uses a custom spin animator, which is not built yet",
         _ when settings.MACHINE_TYPE == MachineType.CASCADE => "cascading machines have their own view, which is not built yet",
-        _ when settings.MACHINE_TYPE == MachineType.COMPOSITE => "composite machines have one view per sub-machine, which is not built yet",
         _ => null,
     };
 

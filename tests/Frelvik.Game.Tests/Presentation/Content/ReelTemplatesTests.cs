@@ -27,7 +27,6 @@ public sealed class ReelTemplatesTests
         { "fv_jaguarways", 5, 3 },
         { "fv_treasuresofpersia", 5, 4 },
         { "fv_gemcascade", 5, 3 },
-        { "fv_triplecomposite", 5, 3 },
     };
 
     [Theory]
@@ -65,6 +64,23 @@ public sealed class ReelTemplatesTests
         Assert.Equal(columns, windows.Count);
         Assert.NotEmpty(frame);
         Assert.All(frame, shape => Assert.DoesNotContain(windows, w => w.IntersectsWith(Rect(shape.Object.Position.X, shape.Object.Position.Y, shape.Size.X, shape.Size.Y))));
+    }
+
+    [Fact]
+    public void A_composite_s_reels_stand_side_by_side_each_sub_machine_under_its_id_marker_with_its_numeral()
+    {
+        using var host = Host();
+
+        var reels = host.Engine.Instantiate(ResourceManager.sharedManager.LoadPrefab(ReelTemplates.REELS_TEMPLATE, "fv_triplecomposite")!);
+
+        var markers = reels.GetAllInChildren<IDScript>();
+        Assert.Equal([0, 1, 2], markers.Select(m => m.itemIdentifier));
+        Assert.All(markers, m => Assert.Equal(Enumerable.Range(1, 5), m.Object.GetAllInChildren<Reel>().Select(r => r.reelNumber)));
+        Assert.Equal(["I", "II", "III"], markers.Select(m => m.Object.FindChild("IdMarker")!.GetInChildren<TextLabel>()!.Text));
+        var spans = markers.Select(m => m.Object.GetAllInChildren<Reel>().Select(r => r.Object.Position.X).ToList()).Select(xs => (Min: xs.Min(), Max: xs.Max())).ToList();
+        Assert.All(spans.Zip(spans.Skip(1)), pair => Assert.True(pair.First.Max + MachineSymbolArt.CELL_SIZE < pair.Second.Min));
+        Assert.Equal(0f, (spans[0].Min + spans[2].Max) / 2f, 3);
+        Assert.All(markers, m => Assert.All(m.Object.GetAllInChildren<Symbol>(), s => Assert.Equal("fv_triplecomposite_" + new[] { "top", "middle", "bottom" }[m.itemIdentifier], s.m_tk2dSpriteCollection!.Group)));
     }
 
     [Fact]
