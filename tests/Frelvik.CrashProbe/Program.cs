@@ -4,6 +4,21 @@ using Frelvik.CrashProbe;
 // plays seeded spins on the settings store of D and the embedded server, printing every state it
 // reaches (see CrashProbeChild). As a driver: `--series K [--seed S] [--machine TAG]` runs the child, kills it K
 // times at random moments and checks every restart (see CrashSeries); exit code 0 when all held.
+// The purchase road: `--purchase --data-dir D --server ADDRESS [--kill-at POINT]` is the child (see
+// PurchaseProbeChild); `--purchase-crash POINT` runs the server, kills a child there and checks the restart (see PurchaseCrash).
+if (args.Contains("--purchase-crash"))
+{
+    var point = Enum.Parse<Frelvik.CrashProbe.PurchaseKillPoint>(CrashProbeChild.Option(args, "--purchase-crash") ?? "", ignoreCase: true);
+    var faults = PurchaseCrash.Run(typeof(PurchaseCrash).Assembly.Location, point, Console.Out);
+    Console.WriteLine(faults.Count == 0 ? "credited once and confirmed" : string.Join(Environment.NewLine, faults));
+    return faults.Count == 0 ? 0 : 1;
+}
+
+if (args.Contains("--purchase"))
+{
+    return PurchaseProbeChild.Run(args);
+}
+
 if (args.Contains("--series"))
 {
     var kills = int.Parse(CrashProbeChild.Option(args, "--series") ?? "100", System.Globalization.CultureInfo.InvariantCulture);

@@ -9,6 +9,9 @@ namespace Frelvik.Desktop.Tests;
 /// On the pot machine JACKPOT symbols land every fifth spin and the state includes the pots: a
 /// pot is unpaid and full or paid and reset, whenever the kill lands.
 /// A short series here; `Frelvik.CrashProbe --series 100 [--machine fv_goldpots]` runs the long one.
+/// A coin pack bought in the lobby's store, the game killed at each point of the purchase road
+/// (`Frelvik.CrashProbe --purchase-crash POINT` runs one by hand): the next start credits it once and
+/// confirms it.
 /// </summary>
 public sealed class CrashTests
 {
@@ -27,5 +30,17 @@ public sealed class CrashTests
         {
             Assert.True(figures.JackpotsCommitted > 0, figures.ToString());
         }
+    }
+
+    [Theory]
+    [InlineData(PurchaseKillPoint.Delivery)]
+    [InlineData(PurchaseKillPoint.Recorded)]
+    [InlineData(PurchaseKillPoint.Granted)]
+    [InlineData(PurchaseKillPoint.Credit)]
+    public void A_purchase_killed_on_its_road_is_credited_once_and_confirmed_at_the_next_start(PurchaseKillPoint point)
+    {
+        var faults = PurchaseCrash.Run(typeof(PurchaseCrash).Assembly.Location, point);
+
+        Assert.True(faults.Count == 0, string.Join(Environment.NewLine, faults));
     }
 }

@@ -1,5 +1,8 @@
+using Frelvik.Game.Kernel.Helpers;
 using Frelvik.Game.Kernel.Logging;
+using Frelvik.Game.Kernel.Network;
 using Frelvik.Game.Players.Record;
+using Frelvik.Game.Players.Reports;
 using Frelvik.Game.Store.Purchasing;
 
 namespace Frelvik.Game.Store;
@@ -60,7 +63,22 @@ public sealed partial class BillingManager
 
         LogManager.sharedManager.Log($"IAP: purchase {transactionId} credited: {pack.TotalCoins} coins, {pack.TotalPremiumCoins} premium coins");
         Forget(transactionId);
+        RefreshHistory(owner);
         return CreditResult.Credited;
+    }
+
+    // The server counts each grant in the history, and a grant can come before the history was fetched
+    // and the credit after (a run that died between them): the local count may then hold the purchase
+    // twice, so the server's counters are asked again and replace it when they arrive.
+    private static void RefreshHistory(Player owner)
+    {
+        if (ServerRequest.Host.ValueOrNull?.HOST is null || owner.PurchasesHistory is null)
+        {
+            return;
+        }
+
+        Tools.getPurchasesHistory(owner, history => owner.PurchasesHistory = history,
+            error => LogManager.sharedManager.LogWarnning($"IAP: the purchase history was not fetched again after a credit ({error}); it keeps the local count"));
     }
 
     /// <summary>An invalid verdict on <paramref name="transactionId"/>: dropped uncredited and confirmed to the store; one credited before is only confirmed.</summary>

@@ -82,10 +82,17 @@ public sealed class StoreRoadEndToEndTests
         Assert.Equal(BillingManager.RECOVERED_SOURCE, report["source"]);
     }
 
-    [Fact]
-    public void A_delivery_after_the_store_closed_is_recovered_with_the_pack_as_bought_and_credited_once()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_delivery_after_the_store_closed_is_recovered_with_the_pack_as_bought_credited_once_and_shown(bool fromMachine)
     {
         using var game = new DriverGame(storeScript: "approve:2");
+        if (fromMachine)
+        {
+            game.OpenMachine(Machine);
+        }
+
         var before = Balances(game);
         var pack = OpenStoreAndBuy(game);
         ((CoinStoreScreen)CoinStoreManager.instance.coinStore!).onClose();
@@ -96,6 +103,7 @@ public sealed class StoreRoadEndToEndTests
         Assert.Equal((before.Coins + pack.totalCoins, before.Premium + pack.totalPremiumCoins, before.Purchases + 1), Balances(game));
         var report = Assert.Single(game.Rig.Analytics.Reported, r => r.EventTag == CoinStoreManager.PURCHASE_EVENT).Parameters;
         Assert.Equal(new string?[] { pack.coinPackTag, BillingManager.RECOVERED_SOURCE }, new[] { report["packID"], report["source"] });
+        game.Driver.RunUntil(() => ShownBalance(game) == before.Coins + pack.totalCoins, "the open stage to show the recovered coins");
     }
 
     [Fact]

@@ -1,3 +1,4 @@
+using Frelvik.Game.Players.Record;
 using Frelvik.Game.Store.Purchasing;
 using Frelvik.Game.Tests.App;
 using Frelvik.Platform.Purchasing;
@@ -73,6 +74,41 @@ public sealed class BillingRestartTests : IDisposable
     }
 
     [Fact]
+    public void A_purchase_the_server_granted_before_a_kill_is_counted_once_in_the_history_after_the_next_start()
+    {
+        using var server = new InProcessServer();
+        using var front = new ForwardingServer(server.HostAddress);
+        var histories = 0;
+        front.Intercept = request =>
+        {
+            if (request.Target.EndsWith("purchaseshistory.php", StringComparison.Ordinal))
+            {
+                Interlocked.Increment(ref histories);
+            }
+
+            return null;
+        };
+        long before;
+        var granted = false;
+        using (var first = new BillingRig("approve:0", store, StoreFile, front.Address, rig => rig.Billing.ReceiptCheck = new AnswerLost(() => granted = true)))
+        {
+            first.Rig.RunUntil(() => first.Rig.Reports("SYNC_FROM_SERVER").Count == 1 && first.Rig.Root.player!.PurchasesHistory != null, "the saved state and the history");
+            before = first.Balance;
+            first.Billing.Buy(BillingRig.Pack5, (_, _) => { });
+            first.Rig.RunUntil(() => granted, "the server's grant");
+        }
+
+        // Killed after the server granted it: the next start's history counts the grant before the game credits it.
+        using var second = new BillingRig("approve:0", store, StoreFile, front.Address, rig => rig.Billing.ReceiptCheck = new ServerReceiptCheck());
+        second.Rig.RunUntil(() => second.Billing.PendingPurchases.Count == 0 && second.Rig.Purchases.Unconfirmed.Count == 0, "the purchase to be settled");
+        var history = () => second.Rig.Root.player!.PurchasesHistory;
+        second.Rig.RunUntil(() => Volatile.Read(ref histories) == 3 && history()?.NumberOfPurchasesGlobal == 1, "the history asked again after the credit to count it once");
+
+        Assert.Equal(before + 75_000, second.Balance);
+        Assert.Equal(4.99, history()!.PurchasesTotalSpent, 2);
+    }
+
+    [Fact]
     public void Pending_purchases_are_checked_only_after_the_saved_state_download()
     {
         using var server = new InProcessServer();
@@ -99,5 +135,14 @@ public sealed class BillingRestartTests : IDisposable
         Assert.True(synced);
         Assert.False(checkedBeforeSync);
         Assert.Single(second.Billing.PendingPurchases);
+    }
+
+    // The server's check whose answer never reaches the game, as when the game dies while it comes back.
+    private sealed class AnswerLost(Action onAnswered) : IReceiptCheck
+    {
+        private readonly ServerReceiptCheck server = new();
+
+        public void Check(IPlayer player, PackSnapshot pack, string receipt, Action<PurchaseVerdict> onVerdict) =>
+            server.Check(player, pack, receipt, _ => onAnswered());
     }
 }
