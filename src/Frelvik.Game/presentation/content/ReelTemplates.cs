@@ -1,5 +1,6 @@
 using System.Numerics;
 using Frelvik.Game.Presentation.Art;
+using Frelvik.Game.Presentation.Cascade;
 using Frelvik.Game.Presentation.Symbols;
 using Frelvik.Game.SpinEngine.Settings;
 using Frelvik.Platform.Animation;
@@ -16,7 +17,7 @@ namespace Frelvik.Game.Presentation.Content;
 /// with their window symbols and the frame around them; for a composite machine every sub-machine's
 /// reels side by side, each under an id marker with its number shown, the sub-machines' own templates
 /// registered under their tags), the stop effects
-/// "{value}_stopped_particle" and, for each kind with a sprite animation, its shine
+/// "{value}_stopped_particle", on a cascade machine its "smokePuff", and, for each kind with a sprite animation, its shine
 /// "{sprite}_symbol_spriteAnimationPrefab". The sprites themselves come from <see cref="MachineSymbolArt"/>.
 /// </summary>
 public static partial class ReelTemplates
@@ -47,6 +48,11 @@ public static partial class ReelTemplates
             engine.Templates.Register(REELS_TEMPLATE, () => BuildReels(settings), tag);
         }
 
+        if (settings.MACHINE_TYPE == MachineType.CASCADE)
+        {
+            engine.Templates.Register(CascadeEffects.SmokePuffTemplate, () => BuildSmokePuff(settings), tag);
+        }
+
         foreach (var (name, colour) in StopEffects(settings))
         {
             engine.Templates.Register(name, () => name == StoppedParticle(SYMBOLS.SCATTER) ? BuildScatterStopEffect(name, colour) : BuildStopEffect(name, colour), tag);
@@ -65,7 +71,7 @@ public static partial class ReelTemplates
     public static SceneObject BuildSymbol(string machineTag)
     {
         var root = new SceneObject(SYMBOL_TEMPLATE);
-        var sprite = new SceneObject("Sprite", root) { SortingOrder = SYMBOL_ORDER }.Add(new SpriteView { Size = new Vector2(MachineSymbolArt.CELL_SIZE) });
+        var sprite = new SceneObject(Symbol.SpriteObjectName, root) { SortingOrder = SYMBOL_ORDER }.Add(new SpriteView { Size = new Vector2(MachineSymbolArt.CELL_SIZE) });
         var symbol = root.Add<Symbol>();
         symbol.sprite = sprite;
         symbol.graphicsNode = sprite;
