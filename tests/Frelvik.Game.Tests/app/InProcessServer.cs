@@ -2,10 +2,15 @@ using Frelvik.Server.Hosting;
 
 namespace Frelvik.Game.Tests.App;
 
-/// <summary>The real game server in this process on a free loopback port, over a temporary database; disposing stops it and deletes the folder.</summary>
+/// <summary>
+/// The real game server in this process on a free loopback port, over a temporary database; it can be
+/// stopped and started again on the same port and database. Disposing stops it and deletes the folder.
+/// </summary>
 internal sealed class InProcessServer : IDisposable
 {
-    private readonly GameServerHost host;
+    private readonly LoginReply login;
+    private readonly string? oddsPath;
+    private GameServerHost? host;
 
     /// <param name="oddsFile">The text of a machine odds file the server answers "getgameconstants.php" from; the built-in odds when null.</param>
     public InProcessServer(LoginReply? login = null, string? oddsFile = null)
@@ -13,23 +18,15 @@ internal sealed class InProcessServer : IDisposable
         Folder = Path.Combine(Path.GetTempPath(), "frelvik-game-tests", Guid.NewGuid().ToString("N"));
         ContentFolder = Path.Combine(Folder, "content");
         Directory.CreateDirectory(ContentFolder);
-        string? oddsPath = null;
+        this.login = login ?? LoginReply.Accept;
         if (oddsFile is not null)
         {
             oddsPath = Path.Combine(Folder, "odds.json");
             File.WriteAllText(oddsPath, oddsFile);
         }
 
-        host = GameServerHost.StartAsync(new GameServerOptions
-        {
-            Port = 0,
-            DatabasePath = Path.Combine(Folder, "server.db"),
-            ContentDirectory = ContentFolder,
-            LogToConsole = false,
-            Login = login ?? LoginReply.Accept,
-            StoreReceiptKey = AppRig.ReceiptKey,
-            OddsFilePath = oddsPath,
-        }).GetAwaiter().GetResult();
+        host = GameServerHost.StartAsync(Options(port: 0)).GetAwaiter().GetResult();
+        HostAddress = host.HostAddress;
     }
 
     public string Folder { get; }
@@ -37,11 +34,32 @@ internal sealed class InProcessServer : IDisposable
     /// <summary>The folder the server serves bundles from ("content/{file}").</summary>
     public string ContentFolder { get; }
 
-    public string HostAddress => host.HostAddress;
+    /// <summary>The address the server listens on; the same after a restart.</summary>
+    public string HostAddress { get; }
+
+    /// <summary>Stops the server: its port refuses connections until <see cref="Start"/>; the database stays.</summary>
+    public void Stop()
+    {
+        host?.DisposeAsync().AsTask().GetAwaiter().GetResult();
+        host = null;
+    }
+
+    /// <summary>Starts the stopped server again on its loopback port, over the same database.</summary>
+    public void Start()
+    {
+        if (host is not null)
+        {
+            return;
+        }
+
+        // The first start took a free port: the restart binds that one, so the game's address stays right.
+        host = GameServerHost.StartAsync(Options(new Uri(HostAddress).Port)).GetAwaiter().GetResult();
+        Assert.Equal(HostAddress, host.HostAddress);
+    }
 
     public void Dispose()
     {
-        host.DisposeAsync().AsTask().GetAwaiter().GetResult();
+        Stop();
         try
         {
             Directory.Delete(Folder, recursive: true);
@@ -51,4 +69,15 @@ internal sealed class InProcessServer : IDisposable
             // A leftover temp folder is harmless.
         }
     }
+
+    private GameServerOptions Options(int port) => new()
+    {
+        Port = port,
+        DatabasePath = Path.Combine(Folder, "server.db"),
+        ContentDirectory = ContentFolder,
+        LogToConsole = false,
+        Login = login,
+        StoreReceiptKey = AppRig.ReceiptKey,
+        OddsFilePath = oddsPath,
+    };
 }

@@ -1,6 +1,7 @@
 using System.Collections.Concurrent;
 using Frelvik.Game.App.Configuration;
 using Frelvik.Game.Kernel.Helpers;
+using Frelvik.Game.Kernel.Logging;
 using Frelvik.Game.Machines;
 using Frelvik.Game.Store;
 using Frelvik.Game.Store.Catalogue;
@@ -17,13 +18,24 @@ namespace Frelvik.Game.Tests.App;
 /// The player's purchase road on the in-process server, from the lobby and from a machine's HUD:
 /// the store opens, BUY NOW buys the preselected pack from the scripted in-app store, the server
 /// grants the receipt, and the pack is credited exactly once whatever gets in the way: a cancel or a
-/// declined payment credit nothing; a failing check, a delivery after the store closed and a late
-/// answer after the billing manager's own retry each credit it once and confirm it.
+/// declined payment credit nothing; a check the stopped or failing server leaves without a verdict,
+/// a delivery after the store closed and a late answer after the billing manager's own retry each
+/// credit it once and confirm it.
 /// </summary>
 [Collection(GameStatics.Name)]
 public sealed class StoreRoadEndToEndTests
 {
     private const string Machine = "fv_cherryclassic";
+
+    /// <summary>How the server leaves a receipt check without a verdict.</summary>
+    public enum CheckFailure
+    {
+        /// <summary>The server's host is stopped: the check's connection is refused.</summary>
+        ServerStopped,
+
+        /// <summary>The server answers 503 without a verdict.</summary>
+        ServerUnavailable,
+    }
 
     [Theory]
     [InlineData(false)]
@@ -50,11 +62,18 @@ public sealed class StoreRoadEndToEndTests
     }
 
     [Theory]
-    [InlineData("cancel:0.2")]
-    [InlineData("fail:PaymentDeclined:0.2")]
-    public void A_cancelled_or_declined_purchase_credits_nothing(string script)
+    [InlineData("cancel:0.2", false)]
+    [InlineData("cancel:0.2", true)]
+    [InlineData("fail:PaymentDeclined:0.2", false)]
+    [InlineData("fail:PaymentDeclined:0.2", true)]
+    public void A_cancelled_or_declined_purchase_credits_nothing(string script, bool fromMachine)
     {
         using var game = new DriverGame(storeScript: script);
+        if (fromMachine)
+        {
+            game.OpenMachine(Machine);
+        }
+
         var before = Balances(game);
         OpenStoreAndBuy(game);
         game.Driver.RunFrames(120);
@@ -65,21 +84,42 @@ public sealed class StoreRoadEndToEndTests
         Assert.Empty(game.Rig.Purchases.Unconfirmed);
     }
 
-    [Fact]
-    public void A_check_the_server_fails_leaves_the_purchase_to_the_billing_manager_which_credits_it_once()
+    [Theory]
+    [InlineData(false, CheckFailure.ServerStopped)]
+    [InlineData(true, CheckFailure.ServerStopped)]
+    [InlineData(false, CheckFailure.ServerUnavailable)]
+    [InlineData(true, CheckFailure.ServerUnavailable)]
+    public void A_check_that_gets_no_verdict_credits_nothing_until_the_billing_managers_retry_credits_it_once(bool fromMachine, CheckFailure failure)
     {
-        using var front = new FrontedGame();
-        front.FailChecks(2);
-        var before = Balances(front.Game);
-        var pack = OpenStoreAndBuy(front.Game);
-        front.Game.Driver.RunUntil(() => front.Checks >= 2, "the road's check and the billing manager's first one");
-        Assert.Equal(before, Balances(front.Game));
-        Assert.Single(front.Game.Rig.Purchases.Unconfirmed);
+        using var rig = new CheckRig(fronted: failure == CheckFailure.ServerUnavailable);
+        var game = rig.Game;
+        if (fromMachine)
+        {
+            game.OpenMachine(Machine);
+        }
 
-        WaitSettled(front.Game, before.Coins + pack.totalCoins);
-        Assert.Equal((before.Coins + pack.totalCoins, before.Premium + pack.totalPremiumCoins, before.Purchases + 1), Balances(front.Game));
-        var report = Assert.Single(front.Game.Rig.Analytics.Reported, r => r.EventTag == CoinStoreManager.PURCHASE_EVENT).Parameters;
-        Assert.Equal(BillingManager.RECOVERED_SOURCE, report["source"]);
+        var before = Balances(game);
+        if (failure == CheckFailure.ServerUnavailable)
+        {
+            rig.FailChecks(2);
+        }
+
+        // The store opened on the running server; the stopped one's port then refuses the check.
+        var pack = OpenStoreAndBuy(game, beforeBuy: failure == CheckFailure.ServerStopped ? game.Server.Stop : null);
+        game.Driver.RunUntil(() => rig.ChecksWithoutVerdict >= 2, "the road's check and the billing manager's first one to get no verdict");
+        Assert.Equal(before, Balances(game));
+        var unconfirmed = Assert.Single(game.Rig.Purchases.Unconfirmed);
+        Assert.Equal(unconfirmed, Assert.Single(BillingManager.sharedManager.PendingPurchases).TransactionId);
+        Assert.DoesNotContain(game.Rig.Analytics.Reported, r => r.EventTag == CoinStoreManager.PURCHASE_EVENT);
+
+        // Back on the same port and database, the billing manager's retry 30 s on credits it.
+        game.Server.Start();
+        WaitSettled(game, before.Coins + pack.totalCoins);
+        game.Driver.RunFrames(120);
+        Assert.Equal((before.Coins + pack.totalCoins, before.Premium + pack.totalPremiumCoins, before.Purchases + 1), Balances(game));
+        var report = Assert.Single(game.Rig.Analytics.Reported, r => r.EventTag == CoinStoreManager.PURCHASE_EVENT).Parameters;
+        Assert.Equal(new string?[] { pack.coinPackTag, BillingManager.RECOVERED_SOURCE }, new[] { report["packID"], report["source"] });
+        game.Driver.RunUntil(() => ShownBalance(game) == before.Coins + pack.totalCoins, "the open stage to show the recovered coins");
     }
 
     [Theory]
@@ -106,11 +146,18 @@ public sealed class StoreRoadEndToEndTests
         game.Driver.RunUntil(() => ShownBalance(game) == before.Coins + pack.totalCoins, "the open stage to show the recovered coins");
     }
 
-    [Fact]
-    public void A_late_answer_arriving_after_the_billing_managers_retry_credited_the_purchase_only_confirms_it()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_late_answer_arriving_after_the_billing_managers_retry_credited_the_purchase_only_confirms_it(bool fromMachine)
     {
-        using var front = new FrontedGame();
+        using var front = new CheckRig(fronted: true);
         using var release = new ManualResetEventSlim();
+        if (fromMachine)
+        {
+            front.Game.OpenMachine(Machine);
+        }
+
         front.FailChecks(1);
         front.HoldCheck(release);
         var before = Balances(front.Game);
@@ -207,7 +254,7 @@ public sealed class StoreRoadEndToEndTests
         (game.Player.getBalance(), game.Player.getPremiumBalance(), game.Player.PurchasesHistory?.NumberOfPurchasesGlobal ?? 0);
 
     // Opens the store with the HUD's or the lobby's store button and presses BUY NOW on the preselected pack.
-    private static CoinPackData OpenStoreAndBuy(DriverGame game, Action<CoinPackData>? alter = null)
+    private static CoinPackData OpenStoreAndBuy(DriverGame game, Action<CoinPackData>? alter = null, Action? beforeBuy = null)
     {
         // The lobby's top bar takes taps once its opening has played.
         game.Driver.RunFrames(120);
@@ -217,6 +264,7 @@ public sealed class StoreRoadEndToEndTests
         var screen = (CoinStoreScreen)CoinStoreManager.instance.coinStore!;
         var pack = CoinStoreManager.instance.getCoinPacks().First(p => p.coinPackTag == screen.selectedPackID);
         alter?.Invoke(pack);
+        beforeBuy?.Invoke();
         game.Driver.Press("BuyButton");
         return pack;
     }
@@ -234,43 +282,61 @@ public sealed class StoreRoadEndToEndTests
             () => game.Player.getBalance() == balance && game.Rig.Purchases.Unconfirmed.Count == 0 && BillingManager.sharedManager.PendingPurchases.Count == 0,
             "the purchase to be credited and confirmed");
 
-    // The game behind a front that can fail or hold the receipt checks.
-    private sealed class FrontedGame : IDisposable
+    // The game on the local server, behind a front that can fail or hold the receipt checks when fronted; it counts the checks that got no verdict.
+    private sealed class CheckRig : IDisposable
     {
         private readonly InProcessServer server = new();
-        private readonly ForwardingServer front;
+        private readonly ForwardingServer? front;
         private readonly ConcurrentQueue<Func<ServerReply?>> script = new();
+        private readonly LogManager.MessageLogged onLog;
         private int checks;
         private int answered;
 
-        public FrontedGame()
+        public CheckRig(bool fronted)
         {
-            front = new ForwardingServer(server.HostAddress);
-            front.Intercept = request =>
+            if (fronted)
             {
-                if (request.Target != "/" + PurchaseValidator.VALIDATE_PATH)
+                front = new ForwardingServer(server.HostAddress);
+                front.Intercept = request =>
                 {
-                    return null;
-                }
+                    if (request.Target != "/" + PurchaseValidator.VALIDATE_PATH)
+                    {
+                        return null;
+                    }
 
-                Interlocked.Increment(ref checks);
-                var reply = script.TryDequeue(out var step) ? step() : null;
-                if (reply != null)
+                    Interlocked.Increment(ref checks);
+                    var reply = script.TryDequeue(out var step) ? step() : null;
+                    if (reply != null)
+                    {
+                        Interlocked.Increment(ref answered);
+                    }
+
+                    return reply;
+                };
+            }
+
+            Game = new DriverGame(server, serverAddress: front is null ? null : _ => front.Address);
+            // The road's check and the billing manager's own each log the purchase they got no verdict on (on the loop thread).
+            onLog = (message, _, _) =>
+            {
+                if (message.Contains("no verdict on", StringComparison.Ordinal))
                 {
-                    Interlocked.Increment(ref answered);
+                    ChecksWithoutVerdict++;
                 }
-
-                return reply;
             };
-            Game = new DriverGame(server, serverAddress: _ => front.Address);
+            LogManager.sharedManager.RegisterForLogs(onLog);
         }
 
         public DriverGame Game { get; }
 
+        /// <summary>The checks the front saw.</summary>
         public int Checks => Volatile.Read(ref checks);
 
         /// <summary>The checks the front answered itself.</summary>
         public int Answered => Volatile.Read(ref answered);
+
+        /// <summary>The receipt checks, the road's or the billing manager's, that ended without a verdict.</summary>
+        public int ChecksWithoutVerdict { get; private set; }
 
         public void FailChecks(int count)
         {
@@ -289,8 +355,9 @@ public sealed class StoreRoadEndToEndTests
 
         public void Dispose()
         {
+            LogManager.sharedManager.deregisterForLogs(onLog);
             Game.Dispose();
-            front.Dispose();
+            front?.Dispose();
             server.Dispose();
         }
     }
