@@ -166,6 +166,10 @@ public sealed partial class Machine
             WireApp();
             WireView();
             WireHud();
+            if (balanceTierComponent is { } tiers)
+            {
+                WireBalanceTier(tiers);
+            }
         }
     }
 
@@ -195,5 +199,6 @@ public sealed partial class Machine
         machineGUI.setBalanceImmediate(player.getBalance());
         machineGUI.setPremiumBalanceImmediate(player.getPremiumBalance());
         machineGUI.setScore(player.getScore(), player.getLevel(), false);
+        balanceTierComponent?.setupTierSystem(player.getBalance());
     }
 }

@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Numerics;
+using Frelvik.Game.UI.Helpers;
 using Frelvik.Platform.Core;
 using Frelvik.Platform.Rendering;
 using Frelvik.Platform.Tweens;
@@ -202,7 +203,7 @@ public partial class BalanceTierComponentUI : Component
     {
         if (target is not null)
         {
-            flow.Insert(at, new Tween(target, 0.2f).Add(ColorProperty.Fade(alpha)));
+            flow.Insert(at, new Tween(target, 0.2f).Add(new TintAlphaProperty(alpha)));
         }
     }
 

@@ -54,6 +54,9 @@ public sealed partial class BalanceTierSystemPopup : Component
 
     public SceneObject? gemPrefab { get; set; }
 
+    /// <summary>Where the colour name stands from the bar copy (the layout's choice; none puts it on the copy).</summary>
+    public Vector3 colorTextOffset { get; set; }
+
     public SceneObject? infoScreenPrefab { get; set; }
 
     public SceneObject? tierObject { get; private set; }
@@ -108,12 +111,14 @@ public sealed partial class BalanceTierSystemPopup : Component
             bar.crown?.Object.SetActive(false);
             bar.progBar?.Object.Parent?.SetActive(false);
             bar.maskObject?.SetActive(false);
+            bar.tooltip?.SetActive(false);
         }
 
         if (colorText is not null)
         {
             colorText.Text = dynamicColorText;
-            colorText.Object.Position = tierBarObject.Position with { Z = tierBarObject.Position.Z - 1f };
+            var named = tierBarObject.Position + colorTextOffset;
+            colorText.Object.Position = named with { Z = tierBarObject.Position.Z - 1f };
         }
 
         var nothing = fullPremiumCurrencyAmount < 1;

@@ -1,5 +1,6 @@
 using System.Collections;
 using System.Numerics;
+using Frelvik.Game.UI.Helpers;
 using Frelvik.Platform.Core;
 using Frelvik.Platform.Rendering;
 using Frelvik.Platform.Tweens;
@@ -127,7 +128,7 @@ public sealed partial class BalanceTierSystemTutorialScreen
         flow.Insert(0f, new TweenChain().AppendDelay(seconds));
         foreach (var drawn in obj.GetAllInChildren<Renderable>(includeInactive: true))
         {
-            flow.Insert(0f, new Tween(drawn, seconds).Add(ColorProperty.Fade(restingAlpha.GetValueOrDefault(drawn, 1f))));
+            flow.Insert(0f, new Tween(drawn, seconds).Add(new TintAlphaProperty(restingAlpha.GetValueOrDefault(drawn, 1f))));
         }
 
         return flow;

@@ -1,5 +1,6 @@
 using System.Collections;
 using System.Numerics;
+using Frelvik.Game.UI.Helpers;
 using Frelvik.Platform.Core;
 using Frelvik.Platform.Rendering;
 using Frelvik.Platform.Tweens;
@@ -94,7 +95,7 @@ public sealed partial class BalanceTierUpScreen
             collectButton.Enabled = false;
             if (collectButton.Object.GetInChildren<SpriteView>(includeInactive: true) is { } picture)
             {
-                new Tween(picture, 1f).Add(ColorProperty.Fade(0f)).Play();
+                new Tween(picture, 1f).Add(new TintAlphaProperty(0f)).Play();
             }
         }
 

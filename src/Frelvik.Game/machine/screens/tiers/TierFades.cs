@@ -1,3 +1,4 @@
+using Frelvik.Game.UI.Helpers;
 using Frelvik.Platform.Core;
 using Frelvik.Platform.Rendering;
 using Frelvik.Platform.Tweens;
@@ -19,7 +20,7 @@ internal static class TierFades
 
         foreach (var drawn in root.GetAllInChildren<Renderable>(includeInactive: true))
         {
-            flow.Insert(0f, new Tween(drawn, seconds) { Ease = ease }.Add(ColorProperty.Fade(alpha)));
+            flow.Insert(0f, new Tween(drawn, seconds) { Ease = ease }.Add(new TintAlphaProperty(alpha)));
         }
 
         return flow;
