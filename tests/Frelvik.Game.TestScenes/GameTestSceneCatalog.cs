@@ -59,6 +59,7 @@ public static class GameTestSceneCatalog
         () => new StoreTestScene(),
         () => new StickySymbolsTestScene(),
         () => new SymbolsToWildTestScene(),
+        () => new TiersTestScene(),
     ];
 
     /// <summary>Short names the viewer also accepts.</summary>
@@ -92,6 +93,7 @@ public static class GameTestSceneCatalog
         ["store"] = "Store",
         ["sticky"] = "StickySymbols",
         ["symbolstowild"] = "SymbolsToWild",
+        ["tiers"] = "Tiers",
     };
 
     public static IEnumerable<string> Names => Factories.Select(f => f().Name);

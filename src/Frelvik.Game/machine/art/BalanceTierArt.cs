@@ -62,7 +62,7 @@ public static class BalanceTierArt
         FontLibrary.Shared.AddGlyphs("0123456789");
         var colour = BalanceTierColors.ColorOf(Math.Min(tier, BalanceTierColors.colorsList.Count - 1));
         Bake(engine, BalanceTierComponentUI.TierSprite(tier), TierSize, root => DrawGem(root, TierSize, colour, number, 40f));
-        Bake(engine, BalanceTierComponentUI.SideSprite(tier), SideSize, root => DrawGem(root, SideSize, SceneArt.Darker(colour, 0.25f), number, 26f));
+        Bake(engine, BalanceTierComponentUI.SideSprite(tier), SideSize, root => DrawSide(root, SideSize, SceneArt.Darker(colour, 0.2f)));
     }
 
     private static void Bake(Engine engine, string sprite, Vector2 size, Action<SceneObject> draw)
@@ -93,6 +93,16 @@ public static class BalanceTierArt
         var label = SceneArt.Label(root, "Number", number, fontSize, Color.White, new Vector3(0f, -s * 0.02f, 0f), 4);
         label.OutlineWidth = Math.Max(2f, fontSize / 12f);
         label.OutlineColor = SceneArt.Darker(colour, 0.7f);
+    }
+
+    // A neighbour tier: a smaller gem of its colour with a chevron pointing away from the current tier (the left one is drawn mirrored).
+    private static void DrawSide(SceneObject root, Vector2 size, Color colour)
+    {
+        var s = size.X;
+        SceneArt.Ball(root, "Rim", new Vector2(s - 4f, s - 4f), SceneArt.Hex("#fff1a8"), SceneArt.Hex("#a8620c"), Vector3.Zero, 0);
+        SceneArt.Ball(root, "Face", new Vector2(s * 0.78f, s * 0.78f), SceneArt.Lighter(colour, 0.3f), SceneArt.Darker(colour, 0.5f), Vector3.Zero, 1);
+        SceneArt.Shine(root, new Vector2(s * 0.22f, s * 0.1f), new Vector3(-s * 0.14f, s * 0.22f, 0f), 2, 0.7f);
+        SceneArt.Stroke(root, "Chevron", [new Vector2(-s * 0.1f, s * 0.2f), new Vector2(s * 0.12f, 0f), new Vector2(-s * 0.1f, -s * 0.2f)], s * 0.11f, Color.White, 3);
     }
 
     private static void DrawBackground(SceneObject root)

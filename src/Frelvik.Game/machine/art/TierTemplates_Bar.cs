@@ -32,7 +32,7 @@ public static partial class TierTemplates
         var background = Sprite(bar, "MidTierBg", new Vector2(104f, 104f), new Vector3(0f, 10f, 0f), order + 5);
         var mid = Sprite(bar, "MidTier", BalanceTierArt.TierSize, new Vector3(0f, 10f, 0f), order + 6);
         var crown = Crown(bar, new Vector3(122f, 4f, 0f), order + 4);
-        var progress = Node(bar, "Progress", new Vector3(0f, -36f, 0f), order + 7);
+        var progress = Node(bar, "Progress", new Vector3(0f, -34f, 0f), order + 7);
         var track = Sprite(progress, "ProgressBackground", new Vector2(150f, 18f), Vector3.Zero, order + 7);
         track.Sprite = BalanceTierArt.Name("mid_dark");
         var fill = Sprite(progress, "ProgressFill", new Vector2(146f, 12f), Vector3.Zero, order + 8);
@@ -97,17 +97,17 @@ public static partial class TierTemplates
     // The bet tooltip behind the bar: a dark rim, the tier-coloured face, "MIN BET" and "MAX BET" over their amounts.
     private static (SceneObject Tooltip, Renderable Face, TextLabel Min, TextLabel Max) Tooltip(SceneObject bar, int order)
     {
-        var tooltip = Node(bar, "Tooltip", new Vector3(0f, -38f, 2f), order - 30);
-        SceneArt.Rounded(tooltip, "Rim", new Vector2(316f, 84f), 20f, SceneArt.Hex("#fff1a8"), GoldDeep, Vector3.Zero, order - 30);
-        var face = SceneArt.Rounded(tooltip, "Face", new Vector2(304f, 72f), 16f, Color.White, SceneArt.Hex("#d8d0e8"), Vector3.Zero, order - 29);
+        var tooltip = Node(bar, "Tooltip", Vector3.Zero, order - 5);
+        SceneArt.Rounded(tooltip, "Rim", new Vector2(316f, 84f), 20f, SceneArt.Hex("#fff1a8"), GoldDeep, Vector3.Zero, order - 5);
+        var face = SceneArt.Rounded(tooltip, "Face", new Vector2(304f, 72f), 16f, Color.White, SceneArt.Hex("#d8d0e8"), Vector3.Zero, order - 4);
         face.Tint = BalanceTierColors.ColorOf(0);
-        Text(tooltip, "MinCaption", "MIN BET", 18f, Ink, new Vector3(-76f, 16f, 0f), order - 28, new Vector2(140f, 24f));
-        Text(tooltip, "MaxCaption", "MAX BET", 18f, Ink, new Vector3(76f, 16f, 0f), order - 28, new Vector2(140f, 24f));
-        var min = Text(tooltip, "MinBet", "0", 28f, Color.White, new Vector3(-76f, -12f, 0f), order - 28, new Vector2(140f, 34f));
-        var max = Text(tooltip, "MaxBet", "0", 28f, Color.White, new Vector3(76f, -12f, 0f), order - 28, new Vector2(140f, 34f));
+        Text(tooltip, "MinCaption", "MIN BET", 18f, Ink, new Vector3(-76f, 16f, 0f), order - 3, new Vector2(140f, 24f));
+        Text(tooltip, "MaxCaption", "MAX BET", 18f, Ink, new Vector3(76f, 16f, 0f), order - 3, new Vector2(140f, 24f));
+        var min = Text(tooltip, "MinBet", "0", 28f, Color.White, new Vector3(-76f, -12f, 0f), order - 3, new Vector2(140f, 34f));
+        var max = Text(tooltip, "MaxBet", "0", 28f, Color.White, new Vector3(76f, -12f, 0f), order - 3, new Vector2(140f, 34f));
         min.AutoSize = true;
         max.AutoSize = true;
-        SceneArt.Line(tooltip, "Divider", new Vector2(0f, -26f), new Vector2(0f, 26f), 3f, Color.White.WithAlpha(0.45f), order - 28);
+        SceneArt.Line(tooltip, "Divider", new Vector2(0f, -26f), new Vector2(0f, 26f), 3f, Color.White.WithAlpha(0.45f), order - 3);
         return (tooltip, face, min, max);
     }
 
