@@ -1,3 +1,4 @@
+using Frelvik.Game.Kernel.Templates;
 using Frelvik.Game.Players.Economy;
 using Frelvik.Game.SpinEngine.Settings;
 
@@ -23,9 +24,10 @@ public sealed partial class Machine
     /// <summary>Creates the tier component from the shared template under the machine and keeps it; none when the template has none.</summary>
     public IBalanceTierComponent? createBalanceTierComponent()
     {
-        var holder = Engine.Templates.Contains(BALANCE_TIER_PREFAB, machineTag)
-            ? Engine.Templates.Instantiate(BALANCE_TIER_PREFAB, machineTag, Object)
-            : Engine.Templates.Instantiate(BALANCE_TIER_PREFAB, null, Object);
+        // The machine's content first (its stage bundle), then a built-in template under the tag or bare.
+        var template = PrefabLoader.Instance?.LoadPrefab(BALANCE_TIER_PREFAB, machineTag)
+            ?? Engine.Templates.Get(BALANCE_TIER_PREFAB, machineTag) ?? Engine.Templates.Get(BALANCE_TIER_PREFAB);
+        var holder = template is null ? null : Engine.Instantiate(template, Object);
         balanceTierComponent = holder?.GetAll<IBalanceTierComponent>().FirstOrDefault();
         if (balanceTierComponent is null)
         {

@@ -64,9 +64,10 @@ public static partial class TierTemplates
         var root = new SceneObject(INFO_SCREEN) { SortingOrder = Order + 60 };
         var dim = Dimmer(root, Order + 60);
         var panel = Node(root, "Panel", Vector3.Zero, Order + 61);
-        Panel(panel, new Vector2(900f, 560f), "HOW TIERS WORK", Order + 61);
+        // The text comes first in the tree: the popup writes the number of tiers into the first label it finds.
         var text = Text(panel, "InfoText", "There are {0} balance tiers. The more coins you hold, the higher your tier: each tier opens its own bets, every new tier brings a gift of coins, and every spin sets gems aside for you to claim.", 34f, Ink, new Vector3(0f, 10f, 0f), Order + 66, new Vector2(760f, 300f));
         text.WordWrap = true;
+        Panel(panel, new Vector2(900f, 560f), "HOW TIERS WORK", Order + 61);
         var (_, close) = RoundButton(panel, "CloseButton", "X", new Vector3(420f, 250f, 0f), SceneArt.Hex("#ff6b6b"), SceneArt.Hex("#a3121e"), Order + 66);
         root.Add(new Screen { fadeLayer = dim, fadeAmount = 0.75f, fadeDuration = 0.25f, scalesIn = true, scaleTime = 0.3f, objectToAnimate = panel });
         root.Add(new BalanceTierInfoScreen { closeButton = close });

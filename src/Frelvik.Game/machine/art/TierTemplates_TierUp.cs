@@ -17,7 +17,7 @@ public static partial class TierTemplates
         var dim = Dimmer(root);
         var stage = Node(root, "Stage", Vector3.Zero, Order + 1);
         var rays = Node(stage, "Rays", new Vector3(0f, 60f, 0f), Order + 1);
-        SceneArt.Rays(rays, 16, 620f, 90f, 20f, SceneArt.Hex("#fff3b0"), 0.28f, 0.08f, Order + 1);
+        SceneArt.Rays(rays, 16, 620f, 90f, 20f, SceneArt.Hex("#fff3b0"), 0.12f, 0.05f, Order + 1);
         var glow = Node(stage, "Glow", new Vector3(0f, 60f, 0f), Order + 2);
         SceneArt.Glow(glow, new Vector2(760f, 760f), SceneArt.Hex("#ffd54a").WithAlpha(0.55f), Vector3.Zero, Order + 2);
         var coins = Node(stage, "Coins", new Vector3(0f, 120f, 0f), Order + 4);
@@ -38,7 +38,7 @@ public static partial class TierTemplates
         SceneArt.Coin(coin, 70f, 54f, 30f, SceneArt.Hex("#fff3b0"), SceneArt.Hex("#b86b0a"), Order + 22);
         var (collectArt, collect) = PillButton(stage, "CollectButton", "COLLECT", new Vector2(380f, 104f), new Vector3(0f, -340f, 0f), SceneArt.Hex("#5ee08a"), SceneArt.Hex("#137a3a"), SceneArt.Hex("#0b4a22"), Order + 26);
         collect.Enabled = false;
-        foreach (var hidden in new[] { rays, glow, coins, title, label })
+        foreach (var hidden in new[] { rays, glow, coins, title, label, collectArt })
         {
             TierFades.SetAlpha(hidden, 0f);
         }

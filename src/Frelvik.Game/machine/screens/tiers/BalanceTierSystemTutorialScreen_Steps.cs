@@ -1,4 +1,3 @@
-using System.Collections;
 using System.Numerics;
 using Frelvik.Game.UI.Helpers;
 using Frelvik.Platform.Core;
@@ -22,31 +21,31 @@ public sealed partial class BalanceTierSystemTutorialScreen
         {
             case eTutorialStep.WELCOME:
                 tutorialStep = eTutorialStep.STAGES;
-                StartRoutine(Turn(welcomeScreen, stagesScreen, continueButtonStages));
-                StartRoutine(Lift(m_TierObject, 0f));
+                Turn(welcomeScreen, stagesScreen, continueButtonStages);
+                Lift(m_TierObject, 0f);
                 break;
             case eTutorialStep.STAGES:
                 tutorialStep = eTutorialStep.GIFTS;
-                StartRoutine(Lift(m_BalanceObject, 0f));
-                StartRoutine(Turn(stagesScreen, giftsScreen, continueButtonGifts));
-                StartRoutine(Restore(m_TierObject, originalTierPos, FADE_SECONDS));
+                Lift(m_BalanceObject, 0f);
+                Turn(stagesScreen, giftsScreen, continueButtonGifts);
+                Restore(m_TierObject, originalTierPos, FADE_SECONDS);
                 break;
             case eTutorialStep.GIFTS:
                 tutorialStep = eTutorialStep.DIAMONDS;
-                StartRoutine(Lift(m_PremiumBalanceObject, 0f));
-                StartRoutine(Turn(giftsScreen, diamondsScreen, continueButtonDiamonds));
-                StartRoutine(Restore(m_BalanceObject, originalBalancePos, FADE_SECONDS));
+                Lift(m_PremiumBalanceObject, 0f);
+                Turn(giftsScreen, diamondsScreen, continueButtonDiamonds);
+                Restore(m_BalanceObject, originalBalancePos, FADE_SECONDS);
                 break;
             case eTutorialStep.DIAMONDS:
                 tutorialStep = eTutorialStep.BETS;
                 WriteTooltip();
-                StartRoutine(Lift(m_MinMaxTooltip, Hud.Tiers.BalanceTierComponentUI.TOOLTIP_RISE));
-                StartRoutine(Turn(diamondsScreen, betsScreen, continueButtonBets));
-                StartRoutine(Restore(m_PremiumBalanceObject, originalPremiumBalancePos, FADE_SECONDS));
+                Lift(m_MinMaxTooltip, Hud.Tiers.BalanceTierComponentUI.TOOLTIP_RISE);
+                Turn(diamondsScreen, betsScreen, continueButtonBets);
+                Restore(m_PremiumBalanceObject, originalPremiumBalancePos, FADE_SECONDS);
                 break;
             default:
                 tutorialStep = eTutorialStep.CLOSING;
-                StartRoutine(Close());
+                Close();
                 break;
         }
     }
@@ -78,47 +77,64 @@ public sealed partial class BalanceTierSystemTutorialScreen
     }
 
     // The old page fades out, then the new one in; its continue button answers once it is in.
-    private IEnumerator Turn(SceneObject? from, SceneObject? to, UiButton? next)
+    private void Turn(SceneObject? from, SceneObject? to, UiButton? next)
     {
-        yield return Done(TierFades.Fade(from, FADE_SECONDS, 0f).Play());
-        yield return Done(TierFades.Fade(to, FADE_SECONDS, 1f).Play());
-        SetLive(next, true);
+        var chain = new TweenChain();
+        chain.Append(TierFades.Fade(from, FADE_SECONDS, 0f));
+        chain.Append(TierFades.Fade(to, FADE_SECONDS, 1f));
+        chain.OnComplete = _ => SetLive(next, true);
+        chain.Play();
     }
 
     // Out, then in front of the pages at its own x and (raised) y, then in.
-    private IEnumerator Lift(SceneObject? obj, float rise)
+    private void Lift(SceneObject? obj, float rise)
     {
         if (obj is null)
         {
-            yield break;
+            return;
         }
 
-        yield return Done(TierFades.Fade(obj, FADE_SECONDS, 0f).Play());
-        var at = obj.Position;
-        obj.Position = new Vector3(at.X, at.Y + rise, Object.Position.Z - LIFT_DEPTH);
-        yield return Done(FadeBack(obj, FADE_SECONDS).Play());
+        var chain = new TweenChain();
+        var fadeOut = TierFades.Fade(obj, FADE_SECONDS, 0f);
+        fadeOut.OnComplete = _ =>
+        {
+            var at = obj.Position;
+            obj.Position = new Vector3(at.X, at.Y + rise, Object.Position.Z - LIFT_DEPTH);
+        };
+        chain.Append(fadeOut);
+        chain.Append(FadeBack(obj, FADE_SECONDS));
+        chain.Play();
     }
 
     // Out, back where it stood when the tutorial began, then in over the given time.
-    private IEnumerator Restore(SceneObject? obj, Vector3 position, float fadeIn)
+    private void Restore(SceneObject? obj, Vector3 position, float fadeIn)
     {
         if (obj is null)
         {
-            yield break;
+            return;
         }
 
-        yield return Done(TierFades.Fade(obj, FADE_SECONDS, 0f).Play());
-        obj.Position = position;
-        yield return Done(FadeBack(obj, fadeIn).Play());
+        var chain = new TweenChain();
+        var fadeOut = TierFades.Fade(obj, FADE_SECONDS, 0f);
+        fadeOut.OnComplete = _ => obj.Position = position;
+        chain.Append(fadeOut);
+        chain.Append(FadeBack(obj, fadeIn));
+        chain.Play();
     }
 
-    private IEnumerator Close()
+    // The whole tutorial fades out; once the tooltip is back too, the buttons answer again and the closing runs.
+    private void Close()
     {
-        StartRoutine(Restore(m_MinMaxTooltip, originalMinMaxPos, 0.1f));
-        yield return Done(TierFades.Fade(Object, FADE_SECONDS, 0f).Play());
-        yield return Wait.Seconds(0.1);
-        EnableButtons();
-        onScreenClosing?.Invoke();
+        Restore(m_MinMaxTooltip, originalMinMaxPos, 0.1f);
+        var chain = new TweenChain();
+        chain.Append(TierFades.Fade(Object, FADE_SECONDS, 0f));
+        chain.AppendDelay(0.1f);
+        chain.OnComplete = _ =>
+        {
+            EnableButtons();
+            onScreenClosing?.Invoke();
+        };
+        chain.Play();
     }
 
     // Every picture and text under the object back to the alpha it had when the tutorial began.
@@ -133,6 +149,4 @@ public sealed partial class BalanceTierSystemTutorialScreen
 
         return flow;
     }
-
-    private static Wait Done(Motion motion) => Wait.Until(() => motion.State is MotionState.Complete or MotionState.Destroyed);
 }

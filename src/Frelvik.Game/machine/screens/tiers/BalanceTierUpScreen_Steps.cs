@@ -67,6 +67,7 @@ public sealed partial class BalanceTierUpScreen
         if (collectButton is not null)
         {
             Scale(collectButton.Object, 0.25f, 1.1f, Ease.Linear).Play();
+            TierFades.Fade(collectButton.Object, 0.25f, 1f).Play();
         }
 
         yield return Wait.Seconds(0.25);
@@ -96,6 +97,10 @@ public sealed partial class BalanceTierUpScreen
             if (collectButton.Object.GetInChildren<SpriteView>(includeInactive: true) is { } picture)
             {
                 new Tween(picture, 1f).Add(new TintAlphaProperty(0f)).Play();
+            }
+            else
+            {
+                TierFades.Fade(collectButton.Object, 1f, 0f).Play();
             }
         }
 
