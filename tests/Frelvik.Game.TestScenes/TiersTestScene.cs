@@ -26,6 +26,7 @@ public sealed class TiersTestScene : Frelvik.Platform.Hosting.TestScene
     private long paid = -1;
     private int tutorialsClosed;
     private int held;
+    private BalanceTierSystemTutorialScreen? tutorial;
 
     protected override void Create(SceneObject root)
     {
@@ -43,6 +44,7 @@ public sealed class TiersTestScene : Frelvik.Platform.Hosting.TestScene
         hud = Engine.Instantiate(Engine.Templates.Get(MachineHudTemplates.HUD)!, scene.Machine).Get<MachineGUI>()!;
         bar = hud.balanceTierComponentUI!;
         bar.ensureTierArt = BalanceTierArt.EnsureTier;
+        hud.setTierBarShown(true);
 
         AddStep("show tier 3 at once with 1,500 gems", () =>
         {
@@ -67,7 +69,12 @@ public sealed class TiersTestScene : Frelvik.Platform.Hosting.TestScene
         AddStep("a tier-up gift flies in", OpenTierUp);
         AddUntilStep("collect pays and closes", () => scene.Tap("CollectButton") && paid >= 0 && scene.OpenScreens == 0, 900);
         AddStep("the tutorial opens", OpenTutorial);
-        AddUntilStep("five continue taps close it", () => scene.Tap("ContinueButton") && tutorialsClosed == 1, 900);
+        AddStep("hold", () => held = 0);
+        AddUntilStep("the welcome page is on screen", () => ++held > 40, 60);
+        AddUntilStep("a tap turns to the tier page, lifting the bar", () => scene.Tap("ContinueButton") && tutorial!.tutorialStep == eTutorialStep.STAGES, 60);
+        AddStep("hold", () => held = 0);
+        AddUntilStep("the tier page is on screen", () => ++held > 60, 80);
+        AddUntilStep("four more continue taps close it", () => scene.Tap("ContinueButton") && tutorialsClosed == 1, 900);
         AddUntilStep("the HUD's parts are back and their buttons answer", () => bar.popupButton!.Enabled && scene.OpenScreens == 0, 120);
     }
 
@@ -86,7 +93,7 @@ public sealed class TiersTestScene : Frelvik.Platform.Hosting.TestScene
 
     private void OpenTutorial()
     {
-        var tutorial = Engine.Templates.Instantiate(BalanceTierSystemTutorialScreen.TEMPLATE, null, scene.Machine)!.Get<BalanceTierSystemTutorialScreen>()!;
+        var tutorial = this.tutorial = Engine.Templates.Instantiate(BalanceTierSystemTutorialScreen.TEMPLATE, null, scene.Machine)!.Get<BalanceTierSystemTutorialScreen>()!;
         tutorial.setTutorialData(bar.tooltip, bar.Object, hud.balanceLabelObject?.Parent, hud.premiumBalanceLabelObject?.Parent, 3, 5_000, 250_000);
         tutorial.onScreenClosing += () =>
         {

@@ -19,7 +19,7 @@ public static partial class TierTemplates
     /// The HUD's tier bar at <paramref name="at"/> under <paramref name="parent"/>: a purple plate with
     /// the previous, current and next tier gems, the progress bar under the current one (a crown
     /// in place of the next tier at the top), the gems counter pill on the right and the bet tooltip
-    /// resting behind the bar until it rises 120 above it.
+    /// resting behind the bar until it rises 120 above it. The bar starts hidden.
     /// </summary>
     public static FVBalanceTierComponentUI BuildBar(SceneObject parent, Vector3 at, int order)
     {
@@ -41,6 +41,9 @@ public static partial class TierTemplates
         var (tooltip, tooltipBg, min, max) = Tooltip(bar, order);
         bar.Add(new BoxCollider { Size = new Vector2(340f, 96f) });
         var button = bar.Add(new UiButton { PressScaleEnabled = false });
+
+        // Hidden until a machine with balance tiers shows it (MachineGUI.setTierBarShown).
+        bar.SetActive(false);
         return bar.Add(new FVBalanceTierComponentUI
         {
             leftTier = left,

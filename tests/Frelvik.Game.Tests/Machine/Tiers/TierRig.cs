@@ -29,6 +29,7 @@ internal sealed class TierRig : IDisposable
         Machine = new SceneObject("Machine");
         Hud = Engine.Instantiate(Engine.Templates.Get(MachineHudTemplates.HUD)!, Machine).Get<MachineGUI>()!;
         Bar = Hud.balanceTierComponentUI!;
+        Hud.setTierBarShown(true);
         Host.RunFrames(1);
     }
 
