@@ -20,11 +20,11 @@ public static partial class TierTemplates
         SceneArt.Rays(rays, 16, 620f, 90f, 20f, SceneArt.Hex("#fff3b0"), 0.12f, 0.05f, Order + 1);
         var glow = Node(stage, "Glow", new Vector3(0f, 60f, 0f), Order + 2);
         SceneArt.Glow(glow, new Vector2(760f, 760f), SceneArt.Hex("#ffd54a").WithAlpha(0.55f), Vector3.Zero, Order + 2);
-        var coins = Node(stage, "Coins", new Vector3(0f, 120f, 0f), Order + 4);
-        CoinHeap(coins, Order + 4);
+        var coins = Node(stage, "Coins", new Vector3(0f, 110f, -6f), Order + 12);
+        CoinHeap(coins, Order + 12);
         var gift = Node(stage, "Gift", Vector3.Zero, Order + 8);
         var (closed, top, bottom) = GiftBox(gift, Order + 8);
-        var title = Node(stage, "Title", new Vector3(0f, 330f, 0f), Order + 20);
+        var title = Node(stage, "Title", new Vector3(0f, 345f, -8f), Order + 20);
         var titleText = Text(title, "TitleText", "TIER UP!", 110f, Color.White, Vector3.Zero, Order + 20, new Vector2(900f, 130f));
         titleText.Gradient = new TextGradient(Color.White, Color.White, SceneArt.Hex("#fff0b0"), SceneArt.Hex("#ff9a1a"));
         titleText.OutlineWidth = 7f;
@@ -83,8 +83,8 @@ public static partial class TierTemplates
         Lid(closed, new Vector3(0f, 84f, 0f), 0f, order + 3);
         var bottom = Node(gift, "GiftBottom", Vector3.Zero, order);
         Box(bottom, new Vector3(0f, -40f, 0f), new Vector2(280f, 210f), red, redDeep, order);
-        var top = Node(gift, "GiftTop", new Vector3(-60f, 210f, 0f), order + 6);
-        top.LocalEulerAngles = new Vector3(0f, 0f, 18f);
+        var top = Node(gift, "GiftTop", new Vector3(-190f, 130f, 0f), order + 6);
+        top.LocalEulerAngles = new Vector3(0f, 0f, 32f);
         Lid(top, Vector3.Zero, 0f, order + 6);
         return (closed, top, bottom);
     }

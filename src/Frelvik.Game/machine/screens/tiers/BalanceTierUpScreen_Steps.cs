@@ -20,7 +20,8 @@ public sealed partial class BalanceTierUpScreen
         {
             var depth = Object.Position.Z - 5f;
             gift.Position = new Vector3(giftStartPos.X, giftStartPos.Y, depth);
-            var start = gift.Position;
+            // The flight runs in the gift's parent space, so it stays in front when the screen is moved in depth.
+            var start = gift.LocalPosition;
             var end = new Vector3(splineEndPosition.X, splineEndPosition.Y, start.Z + splineEndPosition.Z);
             var timeline = new TweenFlow();
             timeline.Insert(0f, TierFades.Fade(giftClosed, 0.5f, 0.3f));
@@ -28,7 +29,7 @@ public sealed partial class BalanceTierUpScreen
             timeline.Insert(0.25f, Turn(gift, 0.75f, -20f));
             timeline.Insert(0.5f, TierFades.Fade(giftClosed, 0.5f, 1f));
             timeline.Insert(0.5f, Scale(gift, 0.5f, 0.1f, Ease.SineInOut));
-            timeline.Insert(1f, new Tween(gift, 1f).Add(new PathProperty(new CatmullRomPath([start, start + new Vector3(-20f, -250f, 0f), end]))));
+            timeline.Insert(1f, new Tween(gift, 1f).Add(new PathProperty(new CatmullRomPath([start, start + new Vector3(-20f, -250f, 0f), end]), local: true)));
             timeline.Insert(1f, Scale(gift, 1f, 1f, Ease.Linear));
             timeline.Insert(1.5f, Turn(gift, 0.5f, 10f));
             timeline.Insert(2f, new Tween(gift, 0.25f) { Ease = Ease.SineInOut }.Add(new RotationProperty(Vector3.One)));
