@@ -61,6 +61,7 @@ public static class GameTestSceneCatalog
         () => new StoreTestScene(),
         () => new StickySymbolsTestScene(),
         () => new SymbolsToWildTestScene(),
+        () => new TiersTestScene(),
     ];
 
     /// <summary>Short names the viewer also accepts.</summary>
@@ -96,6 +97,7 @@ public static class GameTestSceneCatalog
         ["store"] = "Store",
         ["sticky"] = "StickySymbols",
         ["symbolstowild"] = "SymbolsToWild",
+        ["tiers"] = "Tiers",
     };
 
     public static IEnumerable<string> Names => Factories.Select(f => f().Name);

@@ -73,6 +73,10 @@ public sealed partial class Machine
         }
 
         canCalculateTierSystem = true;
+        if (shouldUpdateOnBalanceTierChange)
+        {
+            runTierSystemUpdateOnSpinEnd(null);
+        }
     }
 
     private void SetUpGambleScreen(Screen screen)

@@ -199,6 +199,7 @@ public sealed partial class Machine
 
         lineSystem = new LineSystem();
         spinService.setPlayer(player);
+        CreateBalanceTier();
         currentBetIndex = IsPremiumMachine ? player.getLastPremiumBetIndex() : ClampSetUpBetIndex(player.getLastBetIndex());
         isStopSpinEnabled = settings.ENABLE_STOP_SPIN;
         WireView();
@@ -258,6 +259,7 @@ public sealed partial class Machine
             player.seenPremiumCoinsMachineIndication = true;
         }
 
+        StartBalanceTier();
         isSetUp = true;
     }
 

@@ -321,7 +321,12 @@ public sealed partial class Machine
             spin();
         }
 
-        SpinEndContinuation();
+        // A tier change that came during the spin is applied now; its tier-up gift runs the continuation when it closes.
+        if (!shouldUpdateOnBalanceTierChange || !runTierSystemUpdateOnSpinEnd(SpinEndContinuation))
+        {
+            SpinEndContinuation();
+        }
+
         gui.OnSpinEnd();
         checkInternetConnectivity();
     }

@@ -173,6 +173,10 @@ public sealed partial class Machine
             WireApp();
             WireView();
             WireHud();
+            if (balanceTierComponent is { } tiers)
+            {
+                WireBalanceTier(tiers);
+            }
         }
     }
 
@@ -203,5 +207,6 @@ public sealed partial class Machine
         machineGUI.setBalanceImmediate(player.getBalance());
         machineGUI.setPremiumBalanceImmediate(player.getPremiumBalance());
         machineGUI.setScore(player.getScore(), player.getLevel(), false);
+        balanceTierComponent?.setupTierSystem(player.getBalance());
     }
 }

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Frelvik.Game.Machines.Hud;
-using Frelvik.Game.Players.Economy;
 using Frelvik.Platform.Core;
 using Frelvik.Platform.Rendering;
 
@@ -10,25 +9,6 @@ namespace Frelvik.Game.Tests.Machines;
 [Collection(GameStatics.Name)]
 public sealed class HudWidgetsTests
 {
-    private sealed class FakeTiers : IBalanceTierComponent
-    {
-        public Action<int, int, int, bool>? onTierChange { get; set; }
-
-        public float getCurrentProgress(long balance) => balance / 1000f;
-
-        public bool isMaxTier() => true;
-
-        public int getCurrentTier() => 2;
-
-        public int getTierMinBetIndex() => 0;
-
-        public int getTierMaxBetIndex() => 3;
-
-        public void setupTierSystem(long balance) => onTierChange?.Invoke(2, 0, 3, false);
-
-        public void onplayerBalanceChange(long newBalance) => onTierChange?.Invoke(2, 0, 3, true);
-    }
-
     [Theory]
     [InlineData(0, 600, MachinePremiumCurrencyGUI.FULLY_CHARGED)]
     [InlineData(2, 245, "2 in 4:05")]
@@ -82,25 +62,5 @@ public sealed class HudWidgetsTests
 
         Assert.Equal((0, 1), (Flying(), ends));
         Assert.Equal(new Vector3(rig.Hud.getLevelStarTransform()!.Position.X, rig.Hud.getLevelStarTransform()!.Position.Y, 0f), flight.spline!.PointAt(1f) with { Z = 0f });
-    }
-
-    [Fact]
-    public void The_balance_tier_panel_shows_each_tier_change_of_its_component_until_destroyed()
-    {
-        using var rig = new HudRig();
-        var panel = new SceneObject("Tier");
-        var level = new SceneObject("Level", panel);
-        level.Add(new TextLabel());
-        var ui = panel.Add(new BalanceTierComponentUI { levelObj = level });
-        var tiers = new FakeTiers();
-        long balance = 250;
-
-        ui.follow(tiers, () => balance);
-        tiers.setupTierSystem(balance);
-        Assert.Equal((2, 0.25f, true, "3"), (ui.tier, ui.progress, ui.isMaxTier, level.Get<TextLabel>()!.Text));
-
-        rig.Engine.Destroy(panel);
-        rig.Host.RunFrames(1);
-        Assert.Null(tiers.onTierChange);
     }
 }

@@ -31,7 +31,7 @@ public sealed class CelebrationsEndToEndTests(ITestOutputHelper output)
     [Fact]
     public void Every_celebration_opens_is_closed_by_a_tap_and_the_balance_holds_the_stakes_and_credits()
     {
-        using var game = new DriverGame();
+        using var game = new DriverGame(balanceTiers: false);
         var line = Grids.LineWin(5, 3);
         string[][] run = [Grids.Scatters(5, 3), line, line, line, Grids.Scatters(5, 3), .. Enumerable.Repeat(line, 11)];
         var script = game.Scripted.ScriptNextMachine([Grids.AllAlike(5, 3), .. run, JackpotGrid(), BonusGrid(), line]);

@@ -26,11 +26,13 @@ internal sealed class DriverGame : IDisposable
     /// <param name="keepBalance">Leaves the balance the player came back with (a restart) instead of giving <see cref="START_BALANCE"/>.</param>
     /// <param name="storeScript">What the in-app store stand-in answers.</param>
     /// <param name="serverAddress">The address the game talks to, given the server's (a front before it); the server's own when null.</param>
+    /// <param name="balanceTiers">False has the game's own server switch balance tiers off (tests of exact bets and credits that a tier's bet band or tier-up gift would change).</param>
+    /// <param name="seenTierTutorial">Marks the balance-tier tutorial seen before any machine opens (tests not about it), as the player's own record does.</param>
     public DriverGame(InProcessServer? server = null, ISettingsStore? store = null, bool keepBalance = false, string storeScript = StoreScript.Default, Func<string, string>? serverAddress = null,
-        GameConfigValues? configuration = null)
+        GameConfigValues? configuration = null, bool seenTierTutorial = true, bool balanceTiers = true)
     {
         ownsServer = server is null;
-        Server = server ?? new InProcessServer();
+        Server = server ?? new InProcessServer(settingsFile: balanceTiers ? null : Path.Combine(AppContext.BaseDirectory, "app", "fixtures", "no-tier-economy-settings.json"));
         foreach (var bundle in Directory.EnumerateFiles(Path.Combine(AppContext.BaseDirectory, "content"), "*.bundle"))
         {
             File.Copy(bundle, Path.Combine(Server.ContentFolder, Path.GetFileName(bundle)), overwrite: true);
@@ -44,6 +46,11 @@ internal sealed class DriverGame : IDisposable
         if (!keepBalance)
         {
             Rig.Root.player!.setBalance(START_BALANCE);
+        }
+
+        if (seenTierTutorial)
+        {
+            Rig.Root.player!.setSeenTierSystemTutorial();
         }
 
         Scripted = ScriptedSpins.Install();

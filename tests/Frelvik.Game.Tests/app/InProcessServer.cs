@@ -10,15 +10,18 @@ internal sealed class InProcessServer : IDisposable
 {
     private readonly LoginReply login;
     private readonly string? oddsPath;
+    private readonly string? settingsPath;
     private GameServerHost? host;
 
     /// <param name="oddsFile">The text of a machine odds file the server answers "getgameconstants.php" from; the built-in odds when null.</param>
-    public InProcessServer(LoginReply? login = null, string? oddsFile = null)
+    /// <param name="settingsFile">The path of an economy settings file the server reads; the built-in settings when null.</param>
+    public InProcessServer(LoginReply? login = null, string? oddsFile = null, string? settingsFile = null)
     {
         Folder = Path.Combine(Path.GetTempPath(), "frelvik-game-tests", Guid.NewGuid().ToString("N"));
         ContentFolder = Path.Combine(Folder, "content");
         Directory.CreateDirectory(ContentFolder);
         this.login = login ?? LoginReply.Accept;
+        settingsPath = settingsFile;
         if (oddsFile is not null)
         {
             oddsPath = Path.Combine(Folder, "odds.json");
@@ -79,5 +82,6 @@ internal sealed class InProcessServer : IDisposable
         Login = login,
         StoreReceiptKey = AppRig.ReceiptKey,
         OddsFilePath = oddsPath,
+        SettingsPath = settingsPath,
     };
 }

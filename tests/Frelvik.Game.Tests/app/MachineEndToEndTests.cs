@@ -21,7 +21,7 @@ public sealed class MachineEndToEndTests(ITestOutputHelper output)
     [Fact]
     public void Two_hundred_auto_spins_keep_the_balance_the_start_less_the_stakes_plus_every_credit()
     {
-        using var game = new DriverGame();
+        using var game = new DriverGame(balanceTiers: false);
         var start = game.Player.getBalance();
         var machine = game.OpenMachine(Tag);
         var opened = machine.getBet();
@@ -59,7 +59,7 @@ public sealed class MachineEndToEndTests(ITestOutputHelper output)
     [Fact]
     public void A_scripted_winning_grid_played_through_the_machine_credits_exactly_its_pay()
     {
-        using var game = new DriverGame();
+        using var game = new DriverGame(balanceTiers: false);
         game.Scripted.ScriptNextMachine(["111", "111", "111", "111", "111"]);
         var start = game.Player.getBalance();
         var machine = game.OpenMachine(Tag);

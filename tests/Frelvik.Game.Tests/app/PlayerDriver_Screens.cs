@@ -18,7 +18,8 @@ internal sealed partial class PlayerDriver
     /// touch area of the HUD (win screens, sacks, boxes, level-up, tutorials, free-spin screens): it
     /// is tapped at its centre, or where it covers. A blocker with no button is left alone. A running
     /// bonus game that waits for the player comes before all of these (balloons are popped), and a
-    /// free-spins pick screen has its first package picked (its buttons are not named close).
+    /// free-spins pick screen has its first package picked (its buttons are not named close), and the
+    /// balance-tier tutorial's live continue button and the tier-up gift's collect are tapped.
     /// </summary>
     public bool TapWaitingScreen()
     {
@@ -32,6 +33,14 @@ internal sealed partial class PlayerDriver
             Tapped.Add(pick.Object.Name);
             TappedScreens.Add((ScreenNameOf(pick.Object), TextsUnder(ScreenOf(pick.Object))));
             Tap(pick);
+            return true;
+        }
+
+        if (TierScreenButton() is { } tier)
+        {
+            Tapped.Add(tier.Object.Name);
+            TappedScreens.Add((ScreenNameOf(tier.Object), TextsUnder(ScreenOf(tier.Object))));
+            Tap(tier);
             return true;
         }
 

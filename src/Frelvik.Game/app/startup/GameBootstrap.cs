@@ -86,6 +86,7 @@ public sealed partial class GameBootstrap : IDisposable
         LineWinContent.RegisterBuiltIn(engine);
         ReelContent.RegisterBuiltIn(engine);
         MachineHudTemplates.Register(engine);
+        TierTemplates.Register(engine);
         QuickHitJackpotTemplates.Register(engine);
         ProgressiveJackpotTemplates.Register(engine);
         FrenzyMachineTemplates.Register(engine);

@@ -32,6 +32,7 @@ public static partial class MachineHudTemplates
         TopBar(topBar, hud);
         Jackpot(root, hud);
         BottomBar(bottomBar, hud);
+        hud.balanceTierComponentUI = TierTemplates.BuildBar(bottomBar, new Vector3(-520f, BottomY + 136f, 0f), 20);
         SpinArea(bottomBar, hud, vertical);
         if (!vertical)
         {

@@ -1,4 +1,5 @@
 using Frelvik.Game.Machines.Hud.JackpotTab;
+using Frelvik.Game.Machines.Hud.Tiers;
 using Frelvik.Game.Presentation.Animation;
 using Frelvik.Game.SpinEngine.Settings;
 using Frelvik.Game.UI.Widgets;

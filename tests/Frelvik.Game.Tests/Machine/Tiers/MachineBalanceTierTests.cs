@@ -1,0 +1,191 @@
+using Frelvik.Game.Machines;
+using Frelvik.Game.Machines.Art;
+using Frelvik.Game.Machines.Screens.Tiers;
+using Frelvik.Game.Players.Economy;
+using Frelvik.Game.Presentation.Animation;
+using Frelvik.Game.Tests.Machines.Stage;
+using Frelvik.Platform.Core;
+
+namespace Frelvik.Game.Tests.Machines.Tiers;
+
+/// <summary>The machine under the built-in tier table (tier 2 is 100,001 to 1,000,000 coins with bets 6 to 9; tier 3 goes to 10,000,000 with bets 9 to 12).</summary>
+[Collection(GameStatics.Name)]
+public sealed class MachineBalanceTierTests
+{
+    [Fact]
+    public void The_first_report_clamps_the_bet_into_the_tier_and_never_celebrates()
+    {
+        using var rig = Rig();
+
+        Assert.Equal((2, 6), (rig.Player.currentTier, rig.Machine.currentBetIndex));
+        Assert.Contains("Raised Bet", rig.Analytics.Events);
+        Assert.Empty(rig.Engine.FindAll<BalanceTierUpScreen>());
+        Assert.Equal(2, rig.Hud.balanceTierComponentUI!.currentTier);
+    }
+
+    [Fact]
+    public void An_idle_rise_applies_at_once_with_the_gift_which_pays_its_reward_and_pops_the_tooltip()
+    {
+        using var rig = Rig();
+        AppSettingsManager.Instance.BalanceTierUpDefinitionsList = [new(3, 40_000)];
+
+        rig.Player.addBalance(4_000_000);
+
+        Assert.Equal((3, 9), (rig.Player.currentTier, rig.Machine.currentBetIndex));
+        var gift = Assert.Single(rig.Engine.FindAll<BalanceTierUpScreen>());
+        rig.RunUntil(() => gift.isWaitingForCollect, what: "the gift's entrance");
+        gift.collectButton!.SimulateClick();
+        rig.RunUntil(() => !gift.IsAlive, what: "the gift to close");
+        Assert.Equal(5_040_000, rig.Player.getBalance());
+        Assert.NotNull(rig.Hud.balanceTierComponentUI!.tooltipChain);
+    }
+
+    [Fact]
+    public void A_rise_during_a_spin_waits_for_its_end_then_clamps_the_bet_and_shows_the_gift()
+    {
+        using var rig = Rig();
+        rig.Hud.SpinPressed(SPIN_SPEED_SETTINGS.QUICK);
+        var reports = rig.Analytics.Events.Count(e => e == "Raised Bet");
+
+        rig.Player.addBalance(4_000_000);
+        rig.Player.addBalance(1);
+
+        Assert.Equal((2, 6, true), (rig.Player.currentTier, rig.Machine.currentBetIndex, rig.Machine.shouldUpdateOnBalanceTierChange));
+        Assert.Empty(rig.Engine.FindAll<BalanceTierUpScreen>());
+        rig.RunUntil(() => !rig.Machine.isDuringSpin, what: "the spin's end");
+        Assert.Equal((3, 9, false), (rig.Player.currentTier, rig.Machine.currentBetIndex, rig.Machine.shouldUpdateOnBalanceTierChange));
+        Assert.Equal(reports + 1, rig.Analytics.Events.Count(e => e == "Raised Bet"));
+        Assert.Single(rig.Engine.FindAll<BalanceTierUpScreen>());
+    }
+
+    [Fact]
+    public void A_player_without_a_stored_tier_never_sees_a_gift()
+    {
+        using var rig = Rig();
+        rig.Player.setBalanceTierSystemState(false);
+
+        rig.Player.addBalance(4_000_000);
+
+        Assert.Empty(rig.Engine.FindAll<BalanceTierUpScreen>());
+        Assert.Equal(9, rig.Machine.currentBetIndex);
+    }
+
+    [Theory]
+    [InlineData(false, 9)]
+    [InlineData(true, 12)]
+    public void A_bet_above_the_tier_falls_to_its_top_unless_a_high_roller_plays(bool highRoller, int kept)
+    {
+        using var rig = Rig();
+        rig.Machine.isHighRoller = highRoller;
+        rig.Machine.currentBetIndex = 12;
+
+        rig.Player.addBalance(-1);
+
+        Assert.Equal(kept, rig.Machine.currentBetIndex);
+    }
+
+    [Fact]
+    public void A_clamp_during_auto_spin_stops_it_at_the_spin_end()
+    {
+        using var rig = Rig();
+        rig.Hud.spinButton!.onAutoSpin?.Invoke();
+        Assert.True(rig.Machine.isAutoSpinOn);
+
+        rig.Player.addBalance(4_000_000);
+        rig.RunUntil(() => !rig.Machine.isDuringSpin, what: "the spin's end");
+
+        Assert.False(rig.Machine.isAutoSpinOn);
+        Assert.Single(rig.Engine.FindAll<BalanceTierUpScreen>());
+    }
+
+    [Fact]
+    public void Gems_accumulate_with_their_fraction_fly_in_when_whole_and_a_claim_leaves_the_fraction()
+    {
+        using var rig = Rig();
+        var bar = rig.Hud.balanceTierComponentUI!;
+        rig.Player.setTierPremiumCurrencyAccumulated(0.7f);
+        var premium = rig.Player.getPremiumBalance();
+
+        rig.Machine.onSpinServiceBalanceTierChange(0.5f);
+        Assert.Equal(0, bar.amountOfGemsAccumulated);
+        rig.Host.RunFrames(60);
+
+        Assert.Equal(1, bar.amountOfGemsAccumulated);
+        Assert.Equal(1.2f, rig.Player.getTierPremiumCurrencyAccumulated(), 4);
+        rig.Machine.ClaimTierGems();
+        Assert.Equal(premium + 1, rig.Player.getPremiumBalance());
+        Assert.Equal(0.2f, rig.Player.getTierPremiumCurrencyAccumulated(), 4);
+        Assert.Equal(0, bar.amountOfGemsAccumulated);
+    }
+
+    [Fact]
+    public void A_tap_on_the_bar_opens_the_popup_whose_claim_pays_the_whole_gems()
+    {
+        using var rig = Rig();
+        rig.Player.setTierPremiumCurrencyAccumulated(12.7f);
+        var premium = rig.Player.getPremiumBalance();
+
+        rig.Hud.balanceTierComponentUI!.popupButton!.SimulateClick();
+        var popup = Assert.IsType<BalanceTierSystemPopup>(rig.Machine.tierPopup);
+        rig.Host.RunFrames(20);
+        popup.claimButton!.SimulateClick();
+        rig.RunUntil(() => !popup.IsAlive, what: "the popup to close");
+
+        Assert.Equal(premium + 12, rig.Player.getPremiumBalance());
+        Assert.Equal(0.7f, rig.Player.getTierPremiumCurrencyAccumulated(), 4);
+    }
+
+    [Fact]
+    public void The_first_opening_shows_the_tutorial_whose_close_pays_the_first_gift_and_opens_the_popup()
+    {
+        using var rig = Rig(seen: false);
+        var tutorial = Assert.IsType<BalanceTierSystemTutorialScreen>(rig.Machine.tierTutorialScreen);
+
+        foreach (var button in new[] { tutorial.continueButtonWelcome!, tutorial.continueButtonStages!, tutorial.continueButtonGifts!, tutorial.continueButtonDiamonds!, tutorial.continueButtonBets! })
+        {
+            rig.RunUntil(() => button.Enabled, what: button.Object.Name + " to answer");
+            button.SimulateClick();
+        }
+
+        rig.RunUntil(() => rig.Machine.tierPopup is not null, what: "the popup after the tutorial");
+        Assert.True(rig.Player.hasSeenTierSystemTutorial());
+        Assert.Equal(5f, rig.Player.getTierPremiumCurrencyAccumulated(), 4);
+        Assert.Contains(Machine.TIER_TUTORIAL_GIFT_EVENT, rig.Analytics.Events);
+        Assert.Equal(5, rig.Hud.balanceTierComponentUI!.amountOfGemsAccumulated);
+    }
+
+    [Fact]
+    public void The_delayed_tutorial_waits_six_seconds()
+    {
+        using var rig = Rig();
+
+        rig.Engine.Routines.Start(rig.Machine.delayedTierTutorial());
+        rig.Host.RunFrames(175);
+        Assert.Null(rig.Machine.tierTutorialScreen);
+        rig.Host.RunFrames(10);
+
+        Assert.NotNull(rig.Machine.tierTutorialScreen);
+    }
+
+    private static MachineStageRig Rig(bool seen = true) => new(
+        balance: 1_000_000,
+        hud: engine =>
+        {
+            TierTemplates.Register(engine);
+            engine.Templates.Register(Machine.BALANCE_TIER_PREFAB, () =>
+            {
+                var holder = new SceneObject(Machine.BALANCE_TIER_PREFAB);
+                holder.Add(new FVBalanceTierComponent());
+                return holder;
+            });
+            return engine.Templates.Get(MachineHudTemplates.HUD);
+        },
+        preparePlayer: player =>
+        {
+            player.setBalanceTierSystemState(true);
+            if (seen)
+            {
+                player.setSeenTierSystemTutorial();
+            }
+        });
+}
