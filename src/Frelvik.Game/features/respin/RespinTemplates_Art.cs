@@ -28,17 +28,19 @@ public static partial class RespinTemplates
     private static SceneObject BuildBanner(SoundLibrary clips)
     {
         var root = new SceneObject(BANNER_TEMPLATE) { SortingOrder = Order };
-        var size = new Vector2(250f, 600f);
-        SceneArt.Feathered(root, "Glow", ShapeKind.RoundedRectangle, size + new Vector2(24f, 24f), Gold.WithAlpha(0.45f), Vector3.Zero, Order, 44f);
-        SceneArt.Rimmed(root, size + new Vector2(20f, 20f), 36f, Cream, GoldDeep, size, 30f, Magenta, MagentaDeep, Order + 1);
-        SceneArt.Outline(root, "Inlay", ShapeKind.RoundedRectangle, size - new Vector2(28f, 28f), 3f, Gold.WithAlpha(0.55f), Vector3.Zero, Order + 3, 22f);
-        SceneArt.Shine(root, new Vector2(160f, 26f), new Vector3(-20f, 250f, 0f), Order + 4, 0.35f, 0f);
-        SceneArt.Ball(root, "StarBadge", new Vector2(120f, 120f), Cream, GoldDeep, new Vector3(0f, 190f, 0f), Order + 4);
-        SceneArt.Label(root, "Star", "\u2605", 96f, SceneArt.Hex("#ff8a00"), new Vector3(0f, 188f, 0f), Order + 5);
+        // Drawn in reel units (a 200-unit cell, three rows): the runner fits the art to the reels' scale.
+        var art = new SceneObject(RespinAnimationRunner.ART, root);
+        var size = new Vector2(204f, 590f);
+        SceneArt.Feathered(art, "Glow", ShapeKind.RoundedRectangle, size + new Vector2(24f, 24f), Gold.WithAlpha(0.45f), Vector3.Zero, Order, 40f);
+        SceneArt.Rimmed(art, size + new Vector2(16f, 16f), 34f, Cream, GoldDeep, size, 28f, Magenta, MagentaDeep, Order + 1);
+        SceneArt.Outline(art, "Inlay", ShapeKind.RoundedRectangle, size - new Vector2(26f, 26f), 3f, Gold.WithAlpha(0.55f), Vector3.Zero, Order + 3, 22f);
+        SceneArt.Shine(art, new Vector2(130f, 24f), new Vector3(-16f, 250f, 0f), Order + 4, 0.35f, 0f);
+        SceneArt.Ball(art, "StarBadge", new Vector2(112f, 112f), Cream, GoldDeep, new Vector3(0f, 196f, 0f), Order + 4);
+        SceneArt.Label(art, "Star", "\u2605", 90f, SceneArt.Hex("#ff8a00"), new Vector3(0f, 194f, 0f), Order + 5);
         var letters = "RESPIN";
         for (var i = 0; i < letters.Length; i++)
         {
-            SceneArt.Glyph(root, "Letter" + i, letters[i].ToString(), 66f, Gold, new Vector3(0f, 95f - (i * 62f), 0f), Order + 6);
+            SceneArt.Glyph(art, "Letter" + i, letters[i].ToString(), 66f, Gold, new Vector3(0f, 98f - (i * 62f), 0f), Order + 6);
         }
 
         root.Add(new RespinAnimationRunner());

@@ -49,12 +49,14 @@ public static class YaltorEasterStickyTemplates
     private static SceneObject StickyWild(SceneObject parent)
     {
         var wild = new SceneObject("StickyWild", parent);
-        SceneArt.Feathered(wild, "Glow", ShapeKind.RoundedRectangle, new Vector2(Cell + 22f, Cell + 22f), Blush.WithAlpha(0.55f), Vector3.Zero, Order, 22f);
-        SceneArt.Rounded(wild, "Shell", new Vector2(Cell - 6f, Cell - 6f), 26f, Shell, SceneArt.Hex("#fbcfe8"), Vector3.Zero, Order + 1);
-        SceneArt.Shape(wild, "Band", ShapeKind.Rectangle, new Vector2(Cell - 10f, 14f), Mint.WithAlpha(0.8f), new Vector3(0f, Cell * 0.3f, 0f), Order + 2);
+        SceneArt.Feathered(wild, "Glow", ShapeKind.RoundedRectangle, new Vector2(Cell + 30f, Cell + 30f), Blush.WithAlpha(0.45f), Vector3.Zero, Order, 32f);
+        // A pink-to-lilac shell, deep enough for the pale gold wild to stand out on it.
+        SceneArt.Rounded(wild, "Shell", new Vector2(Cell - 6f, Cell - 6f), 26f, SceneArt.Hex("#fbcfe8"), SceneArt.Hex("#a78bfa"), Vector3.Zero, Order + 1);
+        // An egg-paint band low on the shell, under the wild's own banner.
+        SceneArt.Shape(wild, "Band", ShapeKind.Rectangle, new Vector2(Cell - 10f, 14f), Mint.WithAlpha(0.8f), new Vector3(0f, -Cell * 0.3f, 0f), Order + 2);
         for (var i = 0; i < 5; i++)
         {
-            SceneArt.Shape(wild, $"Dot{i}", ShapeKind.Ellipse, new Vector2(8f, 8f), Shell, new Vector3(-48f + (i * 24f), Cell * 0.3f, 0f), Order + 3);
+            SceneArt.Shape(wild, $"Dot{i}", ShapeKind.Ellipse, new Vector2(8f, 8f), Shell, new Vector3(-48f + (i * 24f), -Cell * 0.3f, 0f), Order + 3);
         }
 
         new SceneObject(WILD_FACE, wild) { SortingOrder = Order + 4 }.Add(new SpriteView { Sprite = WILD_SPRITE, Size = new Vector2(Cell - 22f, Cell - 22f) });
@@ -62,12 +64,13 @@ public static class YaltorEasterStickyTemplates
         SceneArt.Outline(wild, "InnerFrame", ShapeKind.RoundedRectangle, new Vector2(Cell - 14f, Cell - 14f), 3f, Rose.WithAlpha(0.8f), Vector3.Zero, Order + 5, 22f);
         SceneArt.Shine(wild, new Vector2(46f, 90f), new Vector3(-36f, 22f, 0f), Order + 6, 0.35f);
 
-        var ribbon = new SceneObject("Ribbon", wild) { LocalPosition = new Vector3(0f, -(Cell / 2f) + 6f, 0f) };
-        SceneArt.Rounded(ribbon, "Plate", new Vector2(108f, 30f), 15f, SceneArt.Hex("#f472b6"), Rose, Vector3.Zero, Order + 7);
-        SceneArt.Outline(ribbon, "Rim", ShapeKind.RoundedRectangle, new Vector2(108f, 30f), 3f, Gold, Vector3.Zero, Order + 8, 15f);
-        SceneArt.Label(ribbon, "Text", "STICKY", 18f, SceneArt.Hex("#ffffff"), Vector3.Zero, Order + 9, "bold");
+        // The ribbon sits on the top edge, clear of the wild's own banner at the bottom.
+        var ribbon = new SceneObject("Ribbon", wild) { LocalPosition = new Vector3(0f, (Cell / 2f) - 4f, 0f) };
+        SceneArt.Rounded(ribbon, "Plate", new Vector2(104f, 28f), 14f, SceneArt.Hex("#f472b6"), Rose, Vector3.Zero, Order + 7);
+        SceneArt.Outline(ribbon, "Rim", ShapeKind.RoundedRectangle, new Vector2(104f, 28f), 3f, Gold, Vector3.Zero, Order + 8, 15f);
+        SceneArt.Label(ribbon, "Text", "STICKY", 17f, SceneArt.Hex("#ffffff"), Vector3.Zero, Order + 9, "bold");
 
-        foreach (var (x, y, size) in new[] { (-1f, 1f, 16f), (1f, 1f, 12f), (1f, -0.55f, 14f), (-1f, -0.55f, 10f) })
+        foreach (var (x, y, size) in new[] { (-1f, 0.55f, 14f), (1f, 0.55f, 11f), (1f, -1f, 16f), (-1f, -1f, 12f) })
         {
             Sparkle(wild, new Vector3(x * (Cell / 2f - 8f), y * (Cell / 2f - 8f), 0f), size, DeepGold);
         }
