@@ -55,7 +55,7 @@ public static partial class RespinTemplates
         var background = new SceneObject("Background", root);
         var first = Plaque(background, "FirstSpin", "RESPINS", "WON!", SceneArt.Hex("#3ba7ff"));
         var left = Plaque(background, "RespinsLeft", "RESPINS", "LEFT", SceneArt.Hex("#8b5cf6"));
-        var last = Plaque(background, "LastSpin", "LAST", "SPIN!", Magenta);
+        var last = Plaque(background, "LastSpin", "LAST", "SPIN!", Magenta, shownNumber: false);
         left.SetActive(false);
         last.SetActive(false);
 
@@ -78,18 +78,20 @@ public static partial class RespinTemplates
         return root;
     }
 
-    private static SceneObject Plaque(SceneObject parent, string name, string top, string bottom, Color accent)
+    // With no number shown (the last spin) the two words stand larger in the middle of the plaque.
+    private static SceneObject Plaque(SceneObject parent, string name, string top, string bottom, Color accent, bool shownNumber = true)
     {
         var look = new SceneObject(name, parent);
         var size = new Vector2(640f, 420f);
         SceneArt.Feathered(look, "Halo", ShapeKind.Ellipse, size * 1.35f, accent.WithAlpha(0.4f), Vector3.Zero, Order + 21, 110f);
         SceneArt.Rimmed(look, size + new Vector2(22f, 22f), 60f, Cream, GoldDeep, size, 52f, Night, NightDeep, Order + 22);
         SceneArt.Outline(look, "Inlay", ShapeKind.RoundedRectangle, size - new Vector2(30f, 30f), 4f, accent.WithAlpha(0.7f), Vector3.Zero, Order + 24, 40f);
-        SceneArt.Glyph(look, "Top", top, 84f, Gold, new Vector3(0f, 140f, 0f), Order + 25);
-        SceneArt.Glyph(look, "Bottom", bottom, 84f, SceneArt.Lighter(accent, 0.3f), new Vector3(0f, -150f, 0f), Order + 25);
+        var (wordSize, topY, bottomY, starY) = shownNumber ? (84f, 140f, -150f, -15f) : (130f, 75f, -85f, 0f);
+        SceneArt.Glyph(look, "Top", top, wordSize, Gold, new Vector3(0f, topY, 0f), Order + 25);
+        SceneArt.Glyph(look, "Bottom", bottom, wordSize, SceneArt.Lighter(accent, 0.3f), new Vector3(0f, bottomY, 0f), Order + 25);
         foreach (var side in new[] { -1f, 1f })
         {
-            SceneArt.Label(look, side < 0 ? "StarLeft" : "StarRight", "\u2605", 70f, Cream, new Vector3(side * 235f, -15f, 0f), Order + 25);
+            SceneArt.Label(look, side < 0 ? "StarLeft" : "StarRight", "\u2605", 70f, Cream, new Vector3(side * 250f, starY, 0f), Order + 25);
         }
 
         return look;
