@@ -80,8 +80,15 @@ public sealed class YaltorEasterStickySideExperienceAnimationController : Compon
         var wild = Engine.Instantiate(m_StickyWildPrefab, Object);
         wild.SetActive(true);
         wild.Position = shown.getSymbolPosition() + new Vector3(0f, 0f, StickySymbolsAnimationController.OVERLAY_Z);
+        // Drawn in reel units: sized to the reel the held symbol stands on (not to the symbol, whose
+        // own scale may be mid-animation).
+        var inner = (record.reelObject is { IsAlive: true } reel ? reel.Object : shown.Object.Parent ?? shown.Object).LossyScale;
+        var outer = Object.LossyScale;
+        wild.LocalScale = new Vector3(Ratio(inner.X, outer.X), Ratio(inner.Y, outer.Y), 1f);
         m_PendingStickyWilds.Add(wild);
     }
+
+    private static float Ratio(float inner, float outer) => inner == 0f || outer == 0f ? 1f : inner / outer;
 
     // The run is over: its wilds belong to the reel of the ending record from now on, which
     // clears them when the next spin starts. Without that reel they are cleared here.

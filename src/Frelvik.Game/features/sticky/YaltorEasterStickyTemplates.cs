@@ -46,9 +46,13 @@ public static class YaltorEasterStickyTemplates
         return root;
     }
 
+    // The wild is laid out for a cell of CELL units; its art is scaled to a reel cell (200 units),
+    // and the controller sizes the whole to the reel it covers.
     private static SceneObject StickyWild(SceneObject parent)
     {
-        var wild = new SceneObject("StickyWild", parent);
+        var root = new SceneObject("StickyWild", parent);
+        var fit = MachineSymbolArt.CELL_SIZE / Cell * 0.98f;
+        var wild = new SceneObject("Art", root) { LocalScale = new Vector3(fit, fit, 1f) };
         SceneArt.Feathered(wild, "Glow", ShapeKind.RoundedRectangle, new Vector2(Cell + 30f, Cell + 30f), Blush.WithAlpha(0.45f), Vector3.Zero, Order, 32f);
         // A pink-to-lilac shell, deep enough for the pale gold wild to stand out on it.
         SceneArt.Rounded(wild, "Shell", new Vector2(Cell - 6f, Cell - 6f), 26f, SceneArt.Hex("#fbcfe8"), SceneArt.Hex("#a78bfa"), Vector3.Zero, Order + 1);
@@ -75,8 +79,8 @@ public static class YaltorEasterStickyTemplates
             Sparkle(wild, new Vector3(x * (Cell / 2f - 8f), y * (Cell / 2f - 8f), 0f), size, DeepGold);
         }
 
-        wild.Add(new StickyOverlayPulse { period = 1.4f, growth = 0.04f });
-        return wild;
+        wild.Add(new StickyOverlayPulse { period = 1.4f, growth = 0.04f, baseScale = fit });
+        return root;
     }
 
     // A four-pointed twinkle: two crossed thin diamonds over a soft dot.
