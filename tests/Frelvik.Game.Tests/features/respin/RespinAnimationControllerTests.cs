@@ -72,9 +72,15 @@ public sealed class RespinAnimationControllerTests
     [InlineData(false, 0L, false)]
     [InlineData(true, 12_500L, true)]
     [InlineData(false, 12_500L, true)]
-    public void A_sticky_run_closes_with_or_without_an_opening_banner_and_only_a_won_amount_brings_the_end_screen(bool opened, long won, bool endScreen)
+    [InlineData(true, 12_500L, false, false)]
+    public void A_sticky_run_closes_with_or_without_an_opening_banner_and_only_a_won_amount_brings_the_end_screen(bool opened, long won, bool endScreen, bool hasEndScreen = true)
     {
         using var rig = new RespinLookRig();
+        if (!hasEndScreen)
+        {
+            rig.Controller.RespinEndScreenPrefab = null;
+        }
+
         if (opened)
         {
             rig.Start(done => rig.Controller.runFirstRunOfExperience(new RespinSideExperienceWin(null, 0, [], false, null), done, 2));
@@ -92,6 +98,7 @@ public sealed class RespinAnimationControllerTests
         Assert.Equal(endScreen, rig.Controller.EndScreen is { IsAlive: true });
         Assert.Equal(endScreen ? 0 : 1, popupCompletions);
         Assert.Equal((false, 0L), (rig.Controller.shouldEndRespinWithSticky, rig.Controller.experienceWinAmount));
+        Assert.Equal(!hasEndScreen, rig.Errors.Any(e => e.Contains("has no end screen", StringComparison.Ordinal)));
     }
 
     public static TheoryData<string, double[], bool, string> Presses => new()
