@@ -65,7 +65,7 @@ public sealed partial class MachineTestScene : Frelvik.Platform.Hosting.TestScen
         scripted = ScriptedSpins.Install();
         var bonusOnly = IntArgument("bonusonly", 0, 1) == 1;
         var respinRun = IntArgument("respinrun", 0, 1) == 1;
-        var gridScript = scripted.ScriptNextMachine(bonusOnly ? [] : respinRun ? RespinRunGrids : [.. grids]);
+        var gridScript = scripted.ScriptNextMachine(bonusOnly ? [] : respinRun ? RespinRunGrids(settings) : [.. grids]);
         var stage = new SceneObject(Machine, root);
         stage.Add(new MachineSettings { machineTag = Machine });
         machine = new Machine { machineGUIPrefab = Engine.Templates.Get(Machines.Art.MachineHudTemplates.HUD) };
@@ -82,7 +82,7 @@ public sealed partial class MachineTestScene : Frelvik.Platform.Hosting.TestScen
 
         if (respinRun)
         {
-            PlaysRespinRun();
+            PlaysRespinRun(settings);
             return;
         }
 

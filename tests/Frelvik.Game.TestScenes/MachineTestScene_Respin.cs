@@ -1,28 +1,44 @@
 using Frelvik.Game.Features.Respin;
 using Frelvik.Game.Presentation.View;
+using Frelvik.Game.SpinEngine.Settings;
 
 namespace Frelvik.Game.TestScenes;
 
 public sealed partial class MachineTestScene
 {
-    // A first reel of golden keys starts the run; wilds land on its respins and are held.
-    private static readonly string[][] RespinRunGrids =
+    // A first reel of the machine's trigger symbol starts the run; wilds land on its respins (and are held where the machine holds them).
+    private static string[][] RespinRunGrids(MachineSettings settings) =>
     [
-        ["888", "567", "234", "567", "234"],
+        [new string(TriggerCode(settings), 3), "567", "234", "567", "234"],
         ["234", "5W7", "282", "567", "234"],
         ["234", "567", "2W4", "567", "234"],
         ["234", "567", "234", "W67", "234"],
         ["234", "567", "234", "567", "234"],
     ];
 
+    // The grid code of the machine's first respin symbol ("NORMAL_8" is '8'); golden keys when it names none.
+    private static char TriggerCode(MachineSettings settings) =>
+        settings.data.sideExperiencesConfiguration.respinSideExperienceConfiguration.symbolConfigs.FirstOrDefault()?.respinSymbol is { Length: > 7 } symbol && symbol.StartsWith("NORMAL_", StringComparison.Ordinal) && symbol.Length == 8
+            ? symbol[7]
+            : '8';
+
     /// <summary>
     /// On a respin machine: a first reel of its trigger symbol starts a run, wilds landing on the
     /// respins are held, and the run closes in its end screen counting the run's win, which the
     /// scene collects; the balance is checked after.
     /// </summary>
-    private void PlaysRespinRun()
+    private void PlaysRespinRun(MachineSettings settings)
     {
         PressSpin("respin run");
+        if (!settings.data.sideExperiencesConfiguration.hasStickySymbolsSideExperience)
+        {
+            // Respins alone: the run plays its popups and closes by itself, without an end screen.
+            AddUntilStep("the run's respins follow", () => TapWaiting() && scripted.Ledger.Spins.Count >= spinsBefore + 3, 3000);
+            SpinEnds("respin run", 3000);
+            AssertBalance("respin run", () => before - Spin(spinsBefore).Stake + Credited(spinsBefore));
+            return;
+        }
+
         AddUntilStep("the run's first respin stops showing its held wild and its win", () =>
             TapWaiting() && scripted.Ledger.Spins.Count >= spinsBefore + 2 && machine.machineView is MachineView view && view.IsDisplayingWinResults(), 3000);
         Hold("respin run's holds", () => true);

@@ -1,6 +1,10 @@
 using System.Numerics;
+using Frelvik.Game.Content;
+using Frelvik.Game.Features.Sticky;
 using Frelvik.Game.Features.SymbolsToWild;
+using Frelvik.Game.Presentation.Art;
 using Frelvik.Game.Presentation.Symbols;
+using Frelvik.Game.SpinEngine.Content;
 using Frelvik.Game.SpinEngine.Settings;
 using Frelvik.Platform.Core;
 using Frelvik.Platform.Hosting;
@@ -13,21 +17,27 @@ namespace Frelvik.Game.TestScenes;
 /// <summary>
 /// The Easter machine's side reel of egg cards beside three stand-in K symbols: the highlight
 /// cycles while "the reels spin", comes to rest on the K card for a win of NORMAL_6, the three
-/// symbols shrink under the glare and come back as wilds; then a win of a symbol on no card rests
-/// on J and turns nothing.
+/// symbols shrink under the glare and come back as wilds, which stick under the machine's sticky
+/// wilds; then a win of a symbol on no card rests on J and turns nothing, the sticky wilds staying.
 /// </summary>
 public sealed class SymbolsToWildTestScene : TestScene
 {
     private YaltorEasterSideExperienceAnimationController reel = null!;
     private readonly List<Symbol> symbols = [];
     private Routine? look;
+    private YaltorEasterStickySideExperienceAnimationController sticky = null!;
+    private int stickyDone;
 
     protected override void Create(SceneObject root)
     {
         SceneSetup.CameraAndBackdrop(root);
         SymbolsToWildTemplates.Register(root.Engine);
+        StickySymbolsTemplates.Register(root.Engine);
         AddStep("place the side reel and three K symbols", () =>
         {
+            // The machine's own symbol art, so its sticky wilds show its wild.
+            var resources = new ResourceManager(Path.Combine(AppContext.BaseDirectory, "resources"));
+            MachineSymbolArt.Build(BuiltInMachines.Load(SymbolsToWildTemplates.EASTER_TAG, root.Engine.Log, resources).Settings);
             var template = root.Engine.Templates.Get(SymbolsToWildSideExperienceDisplayer.TEMPLATE, SymbolsToWildTemplates.EASTER_TAG)!;
             var instance = root.Engine.Instantiate(template, root);
             instance.Position = new Vector3(-420f, 0f, 0f);
@@ -43,6 +53,14 @@ public sealed class SymbolsToWildTestScene : TestScene
         AddUntilStep("the highlight has jumped a while", () => reel.m_SideReelAnimationRunning && root.Engine.Time.FrameCount > 90, 240);
         AddStep("a win of NORMAL_6 over the three symbols", () => look = reel.StartRoutine(reel.OnSpinEnd(Win("NORMAL_6", symbols), false)));
         AddUntilStep("the highlight rests on K and the symbols came back as wilds", () => look is { IsRunning: false } && reel.m_SideReelIndex == 1 && symbols.All(s => s.symbolIndex == (int)WILD && s.Object.LocalScale == Vector3.One), 600);
+        AddStep("the three wilds stick", () =>
+        {
+            var template = root.Engine.Templates.Get(StickySymbolsSideExperienceDisplayer.TEMPLATE, YaltorEasterStickyTemplates.EASTER_TAG)!;
+            sticky = root.Engine.Instantiate(template, root).Get<YaltorEasterStickySideExperienceAnimationController>()!;
+            var records = symbols.Select((s, i) => new StickySymbolsSideExperienceSymbolData(true, "WILD", 0, false, false, i, i, false) { symbol = s }).ToList();
+            sticky.RunStickySymbolsAnimation(records, () => stickyDone++);
+        });
+        AddAssert("a sticky wild waits over each of them", () => stickyDone == 1 && sticky.m_PendingStickyWilds.Count == 3);
         AddStep("spin again", () => reel.StartRoutine(reel.OnSpinStart()));
         AddUntilStep("the highlight cycles again", () => reel.m_SideReelAnimationRunning, 60);
         AddStep("a win of a symbol on no card, the stop button pressed", () => look = reel.StartRoutine(reel.OnSpinEnd(Win("NORMAL_1", []), true)));

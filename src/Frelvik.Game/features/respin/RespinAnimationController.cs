@@ -63,6 +63,9 @@ public sealed partial class RespinAnimationController : Component, IRespinAnimat
     /// <summary>The open end screen, if any.</summary>
     public RespinEndScreen? EndScreen { get; private set; }
 
+    // The template parts already reported missing, each logged once per look.
+    private readonly HashSet<string> missingParts = [];
+
     public IEnumerator delayBeforeGivingBackControl(IReadOnlyList<RespinSideExperienceSymbolData> symbolsSideExperienceData, Action? onCompletion)
     {
         yield return Wait.Seconds(GIVE_BACK_DELAY);
@@ -177,6 +180,7 @@ public sealed partial class RespinAnimationController : Component, IRespinAnimat
     {
         if (respinPopUpPrefab is null)
         {
+            MissingPart("the popup");
             yield break;
         }
 
@@ -196,6 +200,7 @@ public sealed partial class RespinAnimationController : Component, IRespinAnimat
         respinPopup = popupObject.Get<RespinPopup>();
         if (respinPopup is null)
         {
+            MissingPart("the popup's RespinPopup");
             yield break;
         }
 
@@ -207,6 +212,7 @@ public sealed partial class RespinAnimationController : Component, IRespinAnimat
     {
         if (startingRespinAnimationPrefab is null)
         {
+            MissingPart("the opening banner");
             return;
         }
 
@@ -227,6 +233,19 @@ public sealed partial class RespinAnimationController : Component, IRespinAnimat
         {
             animationRunner.reelSystem = reelSystem;
             StartRoutine(animationRunner.runOpeningAnimation());
+        }
+        else
+        {
+            MissingPart("the banner's RespinAnimationRunner");
+        }
+    }
+
+    // A part the look lacks is played around; the machine and the part are logged once.
+    private void MissingPart(string part)
+    {
+        if (missingParts.Add(part))
+        {
+            LogManager.sharedManager.LogError($"{m_machineSettings?.machineTag}: the respin look has no {part}; the run plays without it");
         }
     }
 

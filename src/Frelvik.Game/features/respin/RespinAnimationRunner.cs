@@ -16,6 +16,9 @@ public sealed class RespinAnimationRunner : Component
     public const float SETTLE_SECONDS = 0.075f;
     public const float HOLD_SECONDS = 1f;
 
+    /// <summary>The banner's child holding its art, drawn in reel units and fitted to the reels' scale.</summary>
+    public const string ART = "Art";
+
     public ReelSystem? reelSystem { get; set; }
 
     public IEnumerator runOpeningAnimation()
@@ -29,6 +32,12 @@ public sealed class RespinAnimationRunner : Component
         if (reelSystem?.reelsList is { Count: > 0 } reels && reels[0] is { IsAlive: true } first)
         {
             Object.Position = first.Object.Position;
+            if (Object.FindChild(ART) is { } art)
+            {
+                var outer = Object.Parent?.LossyScale ?? Vector3.One;
+                var reel = first.Object.LossyScale;
+                art.LocalScale = new Vector3(Ratio(reel.X, outer.X), Ratio(reel.Y, outer.Y), 1f);
+            }
         }
 
         var flow = new TweenFlow();
@@ -47,6 +56,8 @@ public sealed class RespinAnimationRunner : Component
         flow.Play();
         yield return Wait.Seconds(HOLD_SECONDS);
     }
+
+    private static float Ratio(float inner, float outer) => outer == 0f || inner == 0f ? 1f : inner / outer;
 
     protected override void OnDestroyed()
     {

@@ -28,17 +28,19 @@ public static partial class RespinTemplates
     private static SceneObject BuildBanner(SoundLibrary clips)
     {
         var root = new SceneObject(BANNER_TEMPLATE) { SortingOrder = Order };
-        var size = new Vector2(250f, 600f);
-        SceneArt.Feathered(root, "Glow", ShapeKind.RoundedRectangle, size + new Vector2(24f, 24f), Gold.WithAlpha(0.45f), Vector3.Zero, Order, 44f);
-        SceneArt.Rimmed(root, size + new Vector2(20f, 20f), 36f, Cream, GoldDeep, size, 30f, Magenta, MagentaDeep, Order + 1);
-        SceneArt.Outline(root, "Inlay", ShapeKind.RoundedRectangle, size - new Vector2(28f, 28f), 3f, Gold.WithAlpha(0.55f), Vector3.Zero, Order + 3, 22f);
-        SceneArt.Shine(root, new Vector2(160f, 26f), new Vector3(-20f, 250f, 0f), Order + 4, 0.35f, 0f);
-        SceneArt.Ball(root, "StarBadge", new Vector2(120f, 120f), Cream, GoldDeep, new Vector3(0f, 190f, 0f), Order + 4);
-        SceneArt.Label(root, "Star", "\u2605", 96f, SceneArt.Hex("#ff8a00"), new Vector3(0f, 188f, 0f), Order + 5);
+        // Drawn in reel units (a 200-unit cell, three rows): the runner fits the art to the reels' scale.
+        var art = new SceneObject(RespinAnimationRunner.ART, root);
+        var size = new Vector2(204f, 590f);
+        SceneArt.Feathered(art, "Glow", ShapeKind.RoundedRectangle, size + new Vector2(24f, 24f), Gold.WithAlpha(0.45f), Vector3.Zero, Order, 40f);
+        SceneArt.Rimmed(art, size + new Vector2(16f, 16f), 34f, Cream, GoldDeep, size, 28f, Magenta, MagentaDeep, Order + 1);
+        SceneArt.Outline(art, "Inlay", ShapeKind.RoundedRectangle, size - new Vector2(26f, 26f), 3f, Gold.WithAlpha(0.55f), Vector3.Zero, Order + 3, 22f);
+        SceneArt.Shine(art, new Vector2(130f, 24f), new Vector3(-16f, 250f, 0f), Order + 4, 0.35f, 0f);
+        SceneArt.Ball(art, "StarBadge", new Vector2(112f, 112f), Cream, GoldDeep, new Vector3(0f, 196f, 0f), Order + 4);
+        SceneArt.Label(art, "Star", "\u2605", 90f, SceneArt.Hex("#ff8a00"), new Vector3(0f, 194f, 0f), Order + 5);
         var letters = "RESPIN";
         for (var i = 0; i < letters.Length; i++)
         {
-            SceneArt.Glyph(root, "Letter" + i, letters[i].ToString(), 66f, Gold, new Vector3(0f, 95f - (i * 62f), 0f), Order + 6);
+            SceneArt.Glyph(art, "Letter" + i, letters[i].ToString(), 66f, Gold, new Vector3(0f, 98f - (i * 62f), 0f), Order + 6);
         }
 
         root.Add(new RespinAnimationRunner());
@@ -53,7 +55,7 @@ public static partial class RespinTemplates
         var background = new SceneObject("Background", root);
         var first = Plaque(background, "FirstSpin", "RESPINS", "WON!", SceneArt.Hex("#3ba7ff"));
         var left = Plaque(background, "RespinsLeft", "RESPINS", "LEFT", SceneArt.Hex("#8b5cf6"));
-        var last = Plaque(background, "LastSpin", "LAST", "SPIN!", Magenta);
+        var last = Plaque(background, "LastSpin", "LAST", "SPIN!", Magenta, shownNumber: false);
         left.SetActive(false);
         last.SetActive(false);
 
@@ -76,18 +78,20 @@ public static partial class RespinTemplates
         return root;
     }
 
-    private static SceneObject Plaque(SceneObject parent, string name, string top, string bottom, Color accent)
+    // With no number shown (the last spin) the two words stand larger in the middle of the plaque.
+    private static SceneObject Plaque(SceneObject parent, string name, string top, string bottom, Color accent, bool shownNumber = true)
     {
         var look = new SceneObject(name, parent);
         var size = new Vector2(640f, 420f);
         SceneArt.Feathered(look, "Halo", ShapeKind.Ellipse, size * 1.35f, accent.WithAlpha(0.4f), Vector3.Zero, Order + 21, 110f);
         SceneArt.Rimmed(look, size + new Vector2(22f, 22f), 60f, Cream, GoldDeep, size, 52f, Night, NightDeep, Order + 22);
         SceneArt.Outline(look, "Inlay", ShapeKind.RoundedRectangle, size - new Vector2(30f, 30f), 4f, accent.WithAlpha(0.7f), Vector3.Zero, Order + 24, 40f);
-        SceneArt.Glyph(look, "Top", top, 84f, Gold, new Vector3(0f, 140f, 0f), Order + 25);
-        SceneArt.Glyph(look, "Bottom", bottom, 84f, SceneArt.Lighter(accent, 0.3f), new Vector3(0f, -150f, 0f), Order + 25);
+        var (wordSize, topY, bottomY, starY) = shownNumber ? (84f, 140f, -150f, -15f) : (130f, 75f, -85f, 0f);
+        SceneArt.Glyph(look, "Top", top, wordSize, Gold, new Vector3(0f, topY, 0f), Order + 25);
+        SceneArt.Glyph(look, "Bottom", bottom, wordSize, SceneArt.Lighter(accent, 0.3f), new Vector3(0f, bottomY, 0f), Order + 25);
         foreach (var side in new[] { -1f, 1f })
         {
-            SceneArt.Label(look, side < 0 ? "StarLeft" : "StarRight", "\u2605", 70f, Cream, new Vector3(side * 235f, -15f, 0f), Order + 25);
+            SceneArt.Label(look, side < 0 ? "StarLeft" : "StarRight", "\u2605", 70f, Cream, new Vector3(side * 250f, starY, 0f), Order + 25);
         }
 
         return look;

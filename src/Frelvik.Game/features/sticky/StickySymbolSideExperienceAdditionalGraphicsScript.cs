@@ -5,7 +5,7 @@ using Frelvik.Platform.Tweens;
 
 namespace Frelvik.Game.Features.Sticky;
 
-/// <summary>The extra overlay over a newly held symbol: it pops in (to 1.2 and back to 1, fading in) and shrinks away.</summary>
+/// <summary>The extra overlay over a newly held symbol: it pops in (to 1.2 and back to 1, fading in) and shrinks away; only its alpha moves, so it keeps its own colour.</summary>
 public sealed class StickySymbolSideExperienceAdditionalGraphicsScript : Component
 {
     public const float POP_SECONDS = 0.3f;
@@ -24,7 +24,7 @@ public sealed class StickySymbolSideExperienceAdditionalGraphicsScript : Compone
         running?.Destroy();
         var flow = new TweenFlow();
         flow.Insert(0f, new Tween(sprite.Object, POP_SECONDS) { Ease = Ease.Linear }.Add(new ScaleProperty(new Vector3(POP_SCALE))));
-        flow.Insert(0f, new Tween(sprite, POP_SECONDS) { Ease = Ease.Linear }.Add(new ColorProperty(sprite.Tint.WithAlpha(1f))));
+        flow.Insert(0f, new Tween(sprite, POP_SECONDS) { Ease = Ease.Linear }.Add(ColorProperty.Fade(1f)));
         flow.Insert(POP_SECONDS, new Tween(sprite.Object, SETTLE_SECONDS) { Ease = Ease.Linear }.Add(new ScaleProperty(Vector3.One)));
         running = flow;
         flow.Play();
@@ -39,7 +39,7 @@ public sealed class StickySymbolSideExperienceAdditionalGraphicsScript : Compone
 
         running?.Destroy();
         var flow = new TweenFlow();
-        flow.Insert(0f, new Tween(sprite, POP_SECONDS) { Ease = Ease.Linear }.Add(new ColorProperty(sprite.Tint.WithAlpha(0f))));
+        flow.Insert(0f, new Tween(sprite, POP_SECONDS) { Ease = Ease.Linear }.Add(ColorProperty.Fade(0f)));
         flow.Insert(0f, new Tween(sprite.Object, POP_SECONDS) { Ease = Ease.Linear }.Add(new ScaleProperty(new Vector3(0.5f, 0.5f, 1f))));
         running = flow;
         flow.Play();

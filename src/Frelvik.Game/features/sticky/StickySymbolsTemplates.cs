@@ -45,6 +45,7 @@ public static class StickySymbolsTemplates
         BuiltInSounds.Alias(library, ADDITION_SOUND, SoundKeys.ChimeSmall);
         engine.Templates.Register(StickySymbolsSideExperienceDisplayer.TEMPLATE, () => Experience(library));
         engine.Templates.Register(ReelStickySymbolsSideExperience.PARTICLE_TEMPLATE, Particle);
+        YaltorEasterStickyTemplates.Register(engine);
     }
 
     private static SceneObject Experience(SoundLibrary library)

@@ -41,8 +41,9 @@ public sealed class SimulatorRunTests : IDisposable
         Assert.Equal(Enumerable.Range(0, (counted / 8) + 1).Select(k => k * 8), f.OddsPolledAt);
     }
 
-    // The Easter machine turns a drawn card symbol wild on its free and scatter spins; the wilds
-    // pay through the line calculation, so every coin still comes from stakes and credited wins.
+    // The Easter machine turns a drawn card symbol wild on its free spins and holds every wild to
+    // the run's end; the wilds pay through the line calculation, so every coin still comes from
+    // stakes and credited wins, and the held wilds keep the return inside the machines' band.
     [Fact]
     public void A_hundred_thousand_seeded_spins_on_the_symbols_to_wild_machine_keep_the_balance_exact()
     {
@@ -50,6 +51,7 @@ public sealed class SimulatorRunTests : IDisposable
         AssertEveryCoinAccountedFor(f, 100_000);
         Assert.True(f.LineWins > 0 && f.FreeSpins > 0 && f.FreeSpinTriggers > 0 && f.LevelUpAmounts > 0);
         Assert.Equal(0, f.FeatureWins);
+        Assert.InRange((double)f.Won / f.Staked, 0.85, 1.05);
     }
 
     [Theory]

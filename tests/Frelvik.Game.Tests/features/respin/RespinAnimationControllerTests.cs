@@ -56,6 +56,42 @@ public sealed class RespinAnimationControllerTests
         Assert.Single(rig.Played, c => c == RespinTemplates.START_SOUND);
     }
 
+    [Theory]
+    [InlineData("banner", "the opening banner")]
+    [InlineData("popup", "the popup")]
+    [InlineData("runner", "the banner's RespinAnimationRunner")]
+    [InlineData("popup look", "the popup's RespinPopup")]
+    public void A_look_missing_a_part_still_plays_its_runs_and_logs_the_part_once(string missing, string logged)
+    {
+        using var rig = new RespinLookRig();
+        switch (missing)
+        {
+            case "banner":
+                rig.Controller.startingRespinAnimationPrefab = null;
+                break;
+            case "popup":
+                rig.Controller.respinPopUpPrefab = null;
+                break;
+            case "runner":
+                rig.Controller.startingRespinAnimationPrefab = new SceneObject("BareBanner");
+                break;
+            default:
+                rig.Controller.respinPopUpPrefab = new SceneObject("BarePopup");
+                break;
+        }
+
+        for (var run = 0; run < 2; run++)
+        {
+            rig.Start(done => rig.Controller.runFirstRunOfExperience(new RespinSideExperienceWin(null, 0, [], false, null), done, 2));
+            rig.Host.RunUntil(() => rig.Completions.Count == (2 * run) + 1, 600);
+            rig.Start(done => rig.Controller.runEndExperienceAnimation([], done));
+            rig.Host.RunUntil(() => rig.Completions.Count == (2 * run) + 2, 600);
+        }
+
+        Assert.Equal(4, rig.Completions.Count);
+        Assert.Single(rig.Errors, e => e.Contains($"has no {logged};", StringComparison.Ordinal));
+    }
+
     [Fact]
     public void A_pause_gives_control_back_after_a_fifth_of_a_second()
     {
@@ -72,9 +108,15 @@ public sealed class RespinAnimationControllerTests
     [InlineData(false, 0L, false)]
     [InlineData(true, 12_500L, true)]
     [InlineData(false, 12_500L, true)]
-    public void A_sticky_run_closes_with_or_without_an_opening_banner_and_only_a_won_amount_brings_the_end_screen(bool opened, long won, bool endScreen)
+    [InlineData(true, 12_500L, false, false)]
+    public void A_sticky_run_closes_with_or_without_an_opening_banner_and_only_a_won_amount_brings_the_end_screen(bool opened, long won, bool endScreen, bool hasEndScreen = true)
     {
         using var rig = new RespinLookRig();
+        if (!hasEndScreen)
+        {
+            rig.Controller.RespinEndScreenPrefab = null;
+        }
+
         if (opened)
         {
             rig.Start(done => rig.Controller.runFirstRunOfExperience(new RespinSideExperienceWin(null, 0, [], false, null), done, 2));
@@ -92,6 +134,7 @@ public sealed class RespinAnimationControllerTests
         Assert.Equal(endScreen, rig.Controller.EndScreen is { IsAlive: true });
         Assert.Equal(endScreen ? 0 : 1, popupCompletions);
         Assert.Equal((false, 0L), (rig.Controller.shouldEndRespinWithSticky, rig.Controller.experienceWinAmount));
+        Assert.Equal(!hasEndScreen, rig.Errors.Any(e => e.Contains("has no end screen", StringComparison.Ordinal)));
     }
 
     public static TheoryData<string, double[], bool, string> Presses => new()

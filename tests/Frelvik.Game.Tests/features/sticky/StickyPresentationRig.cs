@@ -17,7 +17,7 @@ internal sealed class StickyPresentationRig : IDisposable
 
     private readonly GameServicesScope services = GameServices.Scope();
 
-    public StickyPresentationRig(bool respin = false, bool templates = true, string?[]? respinSymbols = null)
+    public StickyPresentationRig(bool respin = false, bool templates = true, string?[]? respinSymbols = null, string tag = "fv_stickytest")
     {
         Host = new HeadlessHost(frameSeconds: Frame);
         Host.Engine.Log.LineLogged += Lines.Add;
@@ -32,7 +32,7 @@ internal sealed class StickyPresentationRig : IDisposable
 
         Settings = TestMachines.Make(MachineTableType.TABLE_3X5, s =>
         {
-            s.machineTag = "fv_stickytest";
+            s.machineTag = tag;
             s.data.sideExperiencesConfiguration.hasStickySymbolsSideExperience = true;
             s.data.sideExperiencesConfiguration.hasRespinSideExperience = respin;
             foreach (var symbol in respinSymbols ?? [])

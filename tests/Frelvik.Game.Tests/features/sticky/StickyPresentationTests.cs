@@ -268,6 +268,26 @@ public sealed class StickyPresentationTests
     }
 
     [Fact]
+    public void The_extra_overlay_fades_in_and_out_in_its_own_colour()
+    {
+        using var rig = new StickyPresentationRig();
+        var gold = new Frelvik.Platform.Rendering.Color(0.99f, 0.83f, 0.3f, 0f);
+        var burst = new SceneObject("Burst", rig.Machine);
+        var ring = new SceneObject("Ring", burst).Add(new Frelvik.Platform.Rendering.ShapeView { Color = gold });
+        var script = burst.Add(new StickySymbolSideExperienceAdditionalGraphicsScript());
+        rig.Host.RunFrames(1);
+
+        script.startAnimation();
+        rig.RunSeconds(0.5);
+        Assert.Equal(gold with { A = 1f }, ring.Color);
+        Assert.Equal(System.Numerics.Vector3.One, ring.Object.LocalScale);
+
+        script.endAnimation();
+        rig.RunSeconds(0.5);
+        Assert.Equal(gold, ring.Color);
+    }
+
+    [Fact]
     public void The_animated_overlay_plays_on_its_events_and_sounds_once_per_half_second()
     {
         using var rig = new StickyPresentationRig();
