@@ -3,6 +3,7 @@ using System.Numerics;
 using Frelvik.Game.Kernel.Logging;
 using Frelvik.Game.Machines.Hud;
 using Frelvik.Game.SpinEngine.Results;
+using Frelvik.Game.SpinEngine.Settings;
 using Frelvik.Game.UI.Sound;
 using Frelvik.Platform.Audio;
 using Frelvik.Platform.Core;
@@ -154,7 +155,7 @@ public abstract partial class PathFlyingSack : Component, IFlyingSackScreen
             return sackSpeed;
         }
 
-        var tag = Object.GetInParents<Machine>()?.machineTag;
+        var tag = Object.GetInParents<MachineSettings>()?.machineTag;
         LogManager.sharedManager.LogError($"flying sack of machine '{(string.IsNullOrEmpty(tag) ? "unknown" : tag)}' has sackSpeed {sackSpeed.ToString(CultureInfo.InvariantCulture)}; {DEFAULT_SACK_SPEED.ToString(CultureInfo.InvariantCulture)} used");
         return DEFAULT_SACK_SPEED;
     }

@@ -80,7 +80,7 @@ public abstract partial class PathFlyingSack
 
         var start = sack.Position;
         var path = new CatmullRomPath([start, shootingCoinMidPoint, m_coinTargetPosition]);
-        StartRoutine(Shoot(coinTemplate, start with { Z = start.Z - 0.001f }, path));
+        Shoot(coinTemplate, start with { Z = start.Z - 0.001f }, path);
     }
 
     private IEnumerator Crossing()
@@ -133,16 +133,19 @@ public abstract partial class PathFlyingSack
         }
     }
 
-    private IEnumerator Shoot(SceneObject template, Vector3 start, CatmullRomPath path)
+    // Every coin waits hidden for its turn, so the twenty keep their spacing exactly whatever the frame rate.
+    private void Shoot(SceneObject template, Vector3 start, CatmullRomPath path)
     {
         for (var i = 0; i < SHOT_COINS; i++)
         {
             var coin = Engine.Instantiate(template);
             coin.Position = start;
-            coin.SetActive(true);
+            coin.SetActive(false);
             new Tween(coin, COIN_FLIGHT_SECONDS)
             {
+                Delay = i * COIN_INTERVAL_SECONDS,
                 Ease = Ease.ExpoOut,
+                OnBegin = _ => coin.SetActive(true),
                 OnComplete = _ =>
                 {
                     SoundManager.instance?.playEffect(ToolkitSounds.COIN_HIT_BALANCE);
@@ -150,7 +153,6 @@ public abstract partial class PathFlyingSack
                     coin.Destroy(0.1f);
                 },
             }.Add(new PathProperty(path)).Play();
-            yield return Wait.Seconds(COIN_INTERVAL_SECONDS);
         }
     }
 }

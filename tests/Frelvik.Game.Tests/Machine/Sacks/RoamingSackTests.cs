@@ -125,7 +125,7 @@ public sealed class RoamingSackTests
         rig.Run(1);
         var report = Assert.Single(rig.Reports);
         Assert.Equal((amount, true, kind), (report.Amount, report.Caught, report.Kind));
-        Assert.Equal(caughtAt + FlyingSackScreen.CLOSE_AFTER_CATCH_SECONDS, report.At, 1);
+        Assert.Equal(caughtAt + FlyingSackScreen.CLOSE_AFTER_CATCH_SECONDS, report.At, 0.05);
         Assert.False(sack.IsAlive);
     }
 

@@ -7,6 +7,7 @@ using Frelvik.Game.Machines.Screens;
 using Frelvik.Game.Players.Persistence;
 using Frelvik.Game.SpinEngine.Results;
 using Frelvik.Game.Tests.UI;
+using Frelvik.Platform.Audio;
 using Frelvik.Platform.Core;
 using Frelvik.Platform.Hosting;
 using Frelvik.Platform.Storage;
@@ -41,6 +42,9 @@ internal sealed class SackRig : IDisposable
     }
 
     public HeadlessHost Host => toolkit.Host;
+
+    /// <summary>How many times a clip has been started.</summary>
+    public int Started(string clip) => toolkit.Audio.Of(AudioCallKind.Start).Count(c => c.Clip == clip);
 
     /// <summary>The engine's random source, which lists every integer draw.</summary>
     public RecordingRandom Random { get; }
