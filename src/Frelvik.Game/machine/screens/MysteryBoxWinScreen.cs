@@ -111,10 +111,14 @@ public sealed class MysteryBoxWinScreen : Component
 
     protected override void OnCreated() => Prepare();
 
+    // A box taken down with the machine under it still hands the presentation back, once.
     protected override void OnDestroyed()
     {
         closeButton?.Clicked -= OnClicked;
         m_currentTweenChain?.Destroy();
+        var callback = onComplete;
+        onComplete = null;
+        callback?.Invoke();
     }
 
     // Once: the screen, the prize view shown, the amount's text and the first button found.
