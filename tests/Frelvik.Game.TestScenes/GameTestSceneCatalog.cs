@@ -59,6 +59,12 @@ public static class GameTestSceneCatalog
         () => new StoreTestScene(),
         () => new StickySymbolsTestScene(),
         () => new SymbolsToWildTestScene(),
+        () => new FlyingSacksTestScene(),
+        () => FlyingSacksTestScene.Of("RoamingSack"),
+        () => FlyingSacksTestScene.Of("EmperorSack"),
+        () => FlyingSacksTestScene.Of("BeatleSack"),
+        () => FlyingSacksTestScene.Of("FrelvikSack"),
+        () => FlyingSacksTestScene.Of("MysteryBox"),
     ];
 
     /// <summary>Short names the viewer also accepts.</summary>
@@ -92,6 +98,7 @@ public static class GameTestSceneCatalog
         ["store"] = "Store",
         ["sticky"] = "StickySymbols",
         ["symbolstowild"] = "SymbolsToWild",
+        ["sacks"] = "FlyingSacks",
     };
 
     public static IEnumerable<string> Names => Factories.Select(f => f().Name);
