@@ -1,6 +1,11 @@
 using System.Numerics;
+using Frelvik.Game.Kernel.Config;
 using Frelvik.Game.Machines.Art;
+using Frelvik.Game.Machines.Hud;
 using Frelvik.Game.Machines.Screens;
+using Frelvik.Game.Players.Economy;
+using Frelvik.Game.Presentation.Art;
+using Frelvik.Game.SpinEngine.Content;
 using Frelvik.Game.SpinEngine.Results;
 using Frelvik.Platform.Core;
 using Frelvik.Platform.Ui;
@@ -26,6 +31,7 @@ public sealed class FlyingSacksTestScene : Frelvik.Platform.Hosting.TestScene
 
     private readonly string name;
     private SceneObject machine = null!;
+    private MachineGUI hud = null!;
     private ScenePointer? pointer;
     private int closed;
     private long lastTap = -100;
@@ -44,9 +50,27 @@ public sealed class FlyingSacksTestScene : Frelvik.Platform.Hosting.TestScene
 
     protected override void Create(SceneObject root)
     {
-        WinSceneServices.Install(root.Engine);
-        WinScreenTemplates.Register(root.Engine);
+        var engine = root.Engine;
+        WinSceneServices.Install(engine);
+        GameConfig.Create(new SceneObject("GameConfig", root), new GameConfigValues());
+        if (AppSettingsManager.Slot.ValueOrNull is null)
+        {
+            AppSettingsManager.Slot.Install(new AppSettingsManager(null));
+        }
+
+        WinScreenTemplates.Register(engine);
+        MachineHudTemplates.Register(engine);
         SceneSetup.CameraAndBackdrop(root);
+        var tag = Looks.FirstOrDefault(l => l.Scene == name).Tag ?? "fv_luckybox";
+        var settings = BuiltInMachines.Load(tag, engine.Log).Settings;
+        var faces = MachineSymbolArt.Build(settings).Where(n => !n.EndsWith(MachineSymbolArt.GRAYOUT_SUFFIX, StringComparison.Ordinal) && !n.Contains("_shine", StringComparison.Ordinal)).ToList();
+        HudReels.Build(root, faces);
+        hud = Engine.Instantiate(engine.Templates.Get(MachineHudTemplates.HUD)!, root).Get<MachineGUI>()!;
+        hud.setMachineSettings(settings);
+        hud.setLines(25);
+        hud.setTotalBet(2_500, false);
+        hud.setBalanceImmediate(1_250_000);
+        hud.setPremiumBalanceImmediate(120);
         machine = new SceneObject("Machine", root);
         foreach (var look in Looks.Where(l => name == "FlyingSacks" || name == l.Scene))
         {
@@ -67,10 +91,10 @@ public sealed class FlyingSacksTestScene : Frelvik.Platform.Hosting.TestScene
         AddStep("open the " + scene, () =>
         {
             before = closed;
-            sack = FlyingSackScreens.Open(tag, kind, machine, null, amount, 2_500, new Vector3(0f, -440f, 0f), (_, _, _) => closed++);
+            sack = FlyingSackScreens.Open(tag, kind, machine, hud, amount, 2_500, hud.getWinTextPosition(), (_, _, _) => closed++);
         });
         AddAssert("the " + scene + " opened", () => sack != null);
-        AddUntilStep("the " + scene + " flies", () => ++flying > (kind == SackWinType.BIG ? 150 : 70), 400);
+        AddUntilStep("the " + scene + " flies", () => ++flying > (kind == SackWinType.BIG ? 300 : 70), 400);
         AddUntilStep("tap the " + scene, () => TapSack(sack!) && Caught(sack!), 600);
         AddUntilStep("the " + scene + " closes and reports once", () => closed == before + 1 && machine.Children.Count == 0, 600);
     }

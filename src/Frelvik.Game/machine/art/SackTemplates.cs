@@ -56,7 +56,7 @@ public static partial class SackTemplates
     // A plump coin sack centred on its object: halo, body, neck, tied rope, frilled top with coins peeking out, the kind's mark and a shine.
     private static SceneObject Sack(SceneObject parent, string name, SackLook look, int order)
     {
-        var sack = new SceneObject(name, parent) { SortingOrder = order };
+        var sack = new SceneObject(name, parent) { SortingOrder = order, LocalScale = new Vector3(1.2f, 1.2f, 1f) };
         SceneArt.Feathered(sack, "Halo", ShapeKind.Ellipse, new Vector2(260f, 260f), look.Glow.WithAlpha(0.42f), new Vector3(0f, -10f, 0f), order, 70f);
         SceneArt.Ball(sack, "Top", new Vector2(150f, 64f), SceneArt.Lighter(look.Light, 0.2f), look.Dark, new Vector3(0f, 98f, 0f), order + 1);
         for (var i = 0; i < 3; i++)
@@ -100,7 +100,7 @@ public static partial class SackTemplates
     // The banner that tells a first-time player what to do.
     private static SceneObject Instructions(SceneObject root, string text, Color light, Color dark, int order)
     {
-        var panel = new SceneObject("Instructions", root) { SortingOrder = order, LocalPosition = new Vector3(0f, 400f, 0f) };
+        var panel = new SceneObject("Instructions", root) { SortingOrder = order, LocalPosition = new Vector3(0f, 330f, 0f) };
         SceneArt.Rounded(panel, "Rim", new Vector2(980f, 118f), 36f, SceneArt.Hex("#fff6c8"), SceneArt.Hex("#9a5a06"), Vector3.Zero, order);
         SceneArt.Rounded(panel, "Face", new Vector2(960f, 98f), 30f, light, dark, Vector3.Zero, order + 1);
         var label = SceneArt.Label(panel, "Text", text, 46f, Color.White, Vector3.Zero, order + 2);

@@ -16,9 +16,10 @@ namespace Frelvik.Game.Machines.Screens;
 public sealed partial class FlyingSackScreen
 {
     // The particles and wings, then the background loop, then the thrust loop and the first hop.
+    // The screen takes its depth when it opens, so the sack takes the screen's depth each time it is placed.
     private IEnumerator Entry(Vector3 entry)
     {
-        m_SackObject?.Position = entry;
+        m_SackObject?.Position = entry with { Z = Object.Position.Z };
         m_Particle?.Play();
         m_SackObject?.Get<Animator>()?.SetTrigger(START_WINGS_STATE);
         yield return Wait.Seconds(ENTRY_PARTICLE_SECONDS);
@@ -30,7 +31,7 @@ public sealed partial class FlyingSackScreen
         }
 
         thrustSource = PlayLoop(thrustSound);
-        m_SackObject?.Position = entry;
+        m_SackObject?.Position = entry with { Z = Object.Position.Z };
         StartRoutine(Hopping());
     }
 

@@ -79,7 +79,7 @@ public abstract partial class PathFlyingSack
         }
 
         var start = sack.Position;
-        var path = new CatmullRomPath([start, shootingCoinMidPoint, m_coinTargetPosition]);
+        var path = new CatmullRomPath([start, shootingCoinMidPoint with { Z = start.Z }, m_coinTargetPosition with { Z = start.Z }]);
         Shoot(coinTemplate, start with { Z = start.Z - 0.001f }, path);
     }
 
