@@ -39,8 +39,10 @@ internal sealed partial class PlayerDriver
         {
             var at = ScreenPointOf(button);
             var width = Engine.Screen.Width;
-            var past = at.X > width * 0.9f ? at.X - (width * 0.5f) : at.X < width * 0.1f ? at.X - (width * 0.5f) : 0f;
-            if (past == 0f)
+            // Near an edge, or where the scroll area's window clips it so nothing is hit at its centre.
+            var clipped = Engine.HitTest(WorldPointOf(button)) is null;
+            var past = at.X > width * 0.9f || at.X < width * 0.1f || clipped ? at.X - (width * 0.5f) : 0f;
+            if (MathF.Abs(past) < 1f)
             {
                 return;
             }
@@ -49,7 +51,7 @@ internal sealed partial class PlayerDriver
         }
     }
 
-    // One horizontal drag across the middle of the screen, moving the content by -step.
+    // One horizontal drag across the middle of the screen, moving the content by -step and stopping there.
     private void Swipe(float step)
     {
         var from = new Vector2(Engine.Screen.Width * 0.5f, Engine.Screen.Height * 0.5f);
@@ -61,6 +63,8 @@ internal sealed partial class PlayerDriver
             RunFrames(1);
         }
 
+        // The finger rests before it lifts, so the content stops where it was dragged instead of flinging on to an end.
+        RunFrames(6);
         Host.Input.Release();
         RunFrames(30);
     }
