@@ -15,9 +15,10 @@ public sealed class MysteryBoxScreenTests
     [InlineData(new[] { 0.5, 2.0 }, true, 2.0)]
     [InlineData(new[] { 0.5, 0.9 }, true, 0.9)]  // the second tap lands in the 0.8 s opening
     [InlineData(new[] { 0.5, 0.9, 1.1 }, true, 0.9)]
-    public void The_first_tap_opens_the_box_and_the_next_closes_it_calling_back_once(double[] taps, bool closes, double closedAt)
+    public void The_first_tap_opens_the_box_and_the_next_closes_it_calling_back_once_with_the_spin_sound_back(double[] taps, bool closes, double closedAt)
     {
         using var rig = new SackRig();
+        rig.PlaySpinSound();
         var calls = new List<double>();
         var box = MysteryBoxWinScreen.Construct(Tag, 1_234_567, rig.Machine, () => calls.Add(rig.Now))!;
         var opened = rig.Now;
@@ -40,6 +41,7 @@ public sealed class MysteryBoxScreenTests
 
         rig.Run(2);
         Assert.Equal(closes, !box.IsAlive);
+        Assert.Equal(closes ? 1f : 0f, rig.SpinVolume);
         Assert.Equal(closes ? 1 : 0, calls.Count);
         if (closes)
         {

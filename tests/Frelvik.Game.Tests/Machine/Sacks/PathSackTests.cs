@@ -70,10 +70,11 @@ public sealed class PathSackTests
     }
 
     [Fact]
-    public void A_press_down_stops_the_sack_where_it_is_shows_the_amount_shoots_twenty_coins_and_closes_after_the_shooting_time()
+    public void A_press_down_stops_the_sack_where_it_is_shows_the_amount_shoots_twenty_coins_and_closes_after_the_shooting_time_leaving_the_spin_sound_off()
     {
         using var rig = new SackRig();
         RegisterStraight(rig.Engine, 3000f, 1000f);
+        rig.PlaySpinSound();
         var sack = (EmperorFlyingSack)rig.Open(Tag, SackWinType.SMALL, 1234)!;
         rig.Run(1.2);
         var button = sack.m_SackObject!.GetInChildren<UiButton>()!;
@@ -99,6 +100,7 @@ public sealed class PathSackTests
         Assert.Single(rig.Reports);
         Assert.False(sack.IsAlive);
         Assert.Equal(PathFlyingSack.SHOT_COINS, rig.Started(ToolkitSounds.COIN_HIT_BALANCE));
+        Assert.Equal(0f, rig.SpinVolume);
     }
 
     [Theory]

@@ -105,11 +105,13 @@ public sealed class RoamingSackTests
     [InlineData(SackWinType.SMALL, 800L)]
     [InlineData(SackWinType.BIG, 12_500L)]
     [InlineData(SackWinType.PREMIUM, 40L)]
-    public void A_caught_sack_flies_out_shows_its_amount_and_closes_four_seconds_later_reporting_once(SackWinType kind, long amount)
+    public void A_caught_sack_flies_out_shows_its_amount_and_closes_four_seconds_later_reporting_once_with_the_spin_sound_back(SackWinType kind, long amount)
     {
         using var rig = new SackRig();
+        rig.PlaySpinSound();
         var sack = (FlyingSackScreen)rig.Open(Bare, kind, amount)!;
         rig.Run(3);
+        Assert.Equal(0f, rig.SpinVolume);
         var caughtAt = rig.Now;
         sack.m_CloseButton!.SimulateClick();
         sack.m_CloseButton.SimulateClick();
@@ -127,6 +129,7 @@ public sealed class RoamingSackTests
         Assert.Equal((amount, true, kind), (report.Amount, report.Caught, report.Kind));
         Assert.Equal(caughtAt + FlyingSackScreen.CLOSE_AFTER_CATCH_SECONDS, report.At, 0.05);
         Assert.False(sack.IsAlive);
+        Assert.Equal(1f, rig.SpinVolume);
     }
 
     [Fact]

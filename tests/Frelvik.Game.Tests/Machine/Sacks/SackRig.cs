@@ -43,6 +43,16 @@ internal sealed class SackRig : IDisposable
 
     public HeadlessHost Host => toolkit.Host;
 
+    /// <summary>The spin sound's volume: 1 while it plays, 0 once stopped.</summary>
+    public float SpinVolume => toolkit.Sounds.backgroundSource?.Volume ?? -1f;
+
+    /// <summary>Starts the spin sound at full volume, as a spin does before a sack or a box opens.</summary>
+    public void PlaySpinSound()
+    {
+        toolkit.Sounds.playSpinSound(0.01f);
+        Host.RunFrames(2);
+    }
+
     /// <summary>How many times a clip has been started.</summary>
     public int Started(string clip) => toolkit.Audio.Of(AudioCallKind.Start).Count(c => c.Clip == clip);
 
