@@ -62,6 +62,12 @@ public static class GameTestSceneCatalog
         () => new StickySymbolsTestScene(),
         () => new SymbolsToWildTestScene(),
         () => new TiersTestScene(),
+        () => new FlyingSacksTestScene(),
+        () => FlyingSacksTestScene.Of("RoamingSack"),
+        () => FlyingSacksTestScene.Of("EmperorSack"),
+        () => FlyingSacksTestScene.Of("BeatleSack"),
+        () => FlyingSacksTestScene.Of("FrelvikSack"),
+        () => FlyingSacksTestScene.Of("MysteryBox"),
     ];
 
     /// <summary>Short names the viewer also accepts.</summary>
@@ -98,6 +104,7 @@ public static class GameTestSceneCatalog
         ["sticky"] = "StickySymbols",
         ["symbolstowild"] = "SymbolsToWild",
         ["tiers"] = "Tiers",
+        ["sacks"] = "FlyingSacks",
     };
 
     public static IEnumerable<string> Names => Factories.Select(f => f().Name);

@@ -170,28 +170,9 @@ public sealed partial class Machine
     /// Opens the sack of its type. A sack that cannot be shown is logged and handed back to the
     /// engine as missed, so the spin's accounting ends and the view goes on.
     /// </summary>
-    public void showFlyingSack(long winAmount, SackWinType sackType, IMachineView view)
-    {
-        var template = FlyingSackScreen.TemplateOf(sackType);
-        var original = template != null ? ResourceManager.sharedManager.LoadPrefab(template, machineTag) : null;
-        var root = original != null ? Engine.Instantiate(original, Object) : null;
-        var sack = root?.Get<IFlyingSackScreen>() ?? root?.GetInChildren<IFlyingSackScreen>();
-        if (sack == null)
-        {
-            LogManager.sharedManager.LogError("Could not show flying sack");
-            root?.Destroy();
-            onFlyingSackEnd(0, false, sackType, view);
-            return;
-        }
-
-        Tools.placeAtScreenCenter(root!);
-        sack.setMachineGUI(machineGUI);
-        sack.setSackType(sackType);
-        sack.setOnClosedAction((amount, caught, type) => onFlyingSackEnd(amount, caught, type, view));
-        sack.setInitialCoinAmount(winAmount, getBet() * getLines());
-        sack.informAboutCoinTargetPosition(machineGUI?.getWinTextPosition() ?? default);
-        sack.StartMoving();
-    }
+    public void showFlyingSack(long winAmount, SackWinType sackType, IMachineView view) =>
+        FlyingSackScreens.Open(machineTag, sackType, Object, machineGUI, winAmount, getBet() * getLines(), machineGUI?.getWinTextPosition() ?? default,
+            (amount, caught, type) => onFlyingSackEnd(amount, caught, type, view));
 
     /// <summary>The sack is gone: the engine pays it (or hears it was missed) and the view goes on.</summary>
     public void onFlyingSackEnd(long flyingSackWinAmount, bool didCatch, SackWinType sackType, IMachineView view)
@@ -205,7 +186,7 @@ public sealed partial class Machine
                 view.changeSpinResult(result);
             }
 
-            currentWinAmount += flyingSackWinAmount;
+            currentWinAmount += didCatch ? flyingSackWinAmount : 0;
             setWinAmount(eWinTextAnimationType.REGULAR);
         }
 

@@ -2,6 +2,7 @@ using Frelvik.Game.TestScenes;
 using Frelvik.Game.App.StartScenes;
 using Frelvik.Game.Kernel.Config;
 using Frelvik.Game.Machines;
+using Frelvik.Game.Machines.Screens;
 using Frelvik.Game.Players.Economy;
 using Frelvik.Game.Players.Record;
 using Frelvik.Game.SpinEngine.Settings;
@@ -53,6 +54,8 @@ internal sealed class DriverGame : IDisposable
             Rig.Root.player!.setSeenTierSystemTutorial();
         }
 
+        // Tests not about the sacks' instructions play as a player who has seen them.
+        FlyingSackInstructions.MarkSeen();
         Scripted = ScriptedSpins.Install();
         Driver = new PlayerDriver(Rig);
     }

@@ -83,7 +83,7 @@ internal sealed class DriverHudRig : IDisposable
                 big.Show(() => Closes.Add(pressed ? "tap" : "self"));
                 break;
             case "flying sack":
-                FlyingSackScreen.Open(TAG, SackWinType.SMALL, Machine, Hud, 5_000, 2_500, (_, caught, _) => Closes.Add(caught ? "caught" : "missed"));
+                FlyingSackScreens.Open(TAG, SackWinType.SMALL, Machine, Hud, 5_000, 2_500, Hud.getWinTextPosition(), (_, caught, _) => Closes.Add(caught ? "caught" : "missed"));
                 break;
             case "level-up":
                 LevelUpScreens.Open(TAG, 13, 3_900, false, Machine, () => Closes.Add(PanelClosedByTap() ? "tap" : "self"));

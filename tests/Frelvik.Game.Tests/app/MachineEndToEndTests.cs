@@ -89,7 +89,7 @@ public sealed class MachineEndToEndTests(ITestOutputHelper output)
         Assert.True(spin.Sack > 0, "no sack was offered");
         Assert.Equal(spin.Sack, spin.Win);
         Assert.Equal(start - spin.Stake + spin.Win + spin.LevelUpBonus, game.Player.getBalance());
-        Assert.Contains(FlyingSackScreen.SMALL_TEMPLATE + "(Clone)", game.Driver.Tapped);
+        Assert.Contains(game.Driver.TappedScreens, s => s.Screen == FlyingSackScreens.SMALL_TEMPLATE);
     }
 
     [Fact]

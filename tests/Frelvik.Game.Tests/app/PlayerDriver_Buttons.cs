@@ -49,7 +49,7 @@ internal sealed partial class PlayerDriver
         }
     }
 
-    // One horizontal drag across the middle of the screen, moving the content by -step.
+    // One horizontal drag across the middle of the screen, moving the content by -step and stopping there.
     private void Swipe(float step)
     {
         var from = new Vector2(Engine.Screen.Width * 0.5f, Engine.Screen.Height * 0.5f);
@@ -61,6 +61,8 @@ internal sealed partial class PlayerDriver
             RunFrames(1);
         }
 
+        // The finger rests before it lifts, so the content stops where it was dragged instead of flinging on to an end.
+        RunFrames(6);
         Host.Input.Release();
         RunFrames(30);
     }

@@ -1,3 +1,4 @@
+using Frelvik.Game.Machines.Screens;
 using Frelvik.Game.Machines.Screens.Scatter;
 using Frelvik.Game.UI.Screens;
 using Frelvik.Platform.Input;
@@ -8,6 +9,9 @@ namespace Frelvik.Game.Tests.App;
 
 internal sealed partial class PlayerDriver
 {
+    /// <summary>Leaves a path sack alone while it crosses, as a player who misses it would (a roaming sack waits for its press whatever).</summary>
+    public bool LetSacksFly { get; set; }
+
     /// <summary>The button whose covers count as waiting screens: what a player at the machine wants to reach again.</summary>
     public string HomeButtonName { get; set; } = "SpinButton";
 
@@ -15,7 +19,7 @@ internal sealed partial class PlayerDriver
     /// Taps one screen that is open and waiting for the player, if there is one, and says whether it
     /// did. First the toolkit's top open screen: its close button, else its tappable background.
     /// Then anything outside the HUD with a live button that covers the home button or any other
-    /// touch area of the HUD (win screens, sacks, boxes, level-up, tutorials, free-spin screens): it
+    /// touch area of the HUD (win screens, boxes, level-up, tutorials, free-spin screens): it
     /// is tapped at its centre, or where it covers. A blocker with no button is left alone. A running
     /// bonus game that waits for the player comes before all of these (balloons are popped), and a
     /// free-spins pick screen has its first package picked (its buttons are not named close), and the
@@ -26,6 +30,11 @@ internal sealed partial class PlayerDriver
         if (PopBalloon() || PlayFrenzyBonus() || PlayRouletteBonus())
         {
             return true;
+        }
+
+        if (LetSacksFly && Engine.FindAll<PathFlyingSack>().Exists(s => s.IsAlive && !s.m_sackWasPressed))
+        {
+            return false;
         }
 
         if (PickPackageButton() is { } pick)

@@ -37,6 +37,10 @@ public static class ContentKinds
         catalog.Register<Screen>();
         catalog.Register<InfoScreen>();
         catalog.Register<FlyingSackScreen>();
+        catalog.Register<EmperorFlyingSack>();
+        catalog.Register<BeatleFlyingSack>();
+        catalog.Register<FrelvikFlyingSack>();
+        catalog.Register<MysteryBoxWinScreen>();
         catalog.Register<WinPanel>();
         catalog.Register<FVBalanceTierComponent>();
         catalog.Register<MachineFirstTimeExperience>();

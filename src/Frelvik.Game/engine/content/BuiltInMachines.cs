@@ -30,6 +30,7 @@ public static class BuiltInMachines
         "fv_eastereggs",
         "fv_lockedtreasure",
         "fv_orchardmatch",
+        "fv_luckybox",
     ];
 
     /// <summary>Reads, prepares and checks the machine of <paramref name="machineTag"/>; every fault goes to <paramref name="log"/>.</summary>

@@ -10,7 +10,8 @@ namespace Frelvik.Game.SpinEngine.Content;
 /// colours that are not "#RRGGBB", presentation symbols the machine does not have, constant reel
 /// strips that are not served or do not fit the layout, kinds it can show without sprite names,
 /// quick-hit pots whose minimum bets fall from one pot to the next, and respin runs without
-/// counts, with symbols the machine lacks or with an odds table it does not hold.
+/// counts, with symbols the machine lacks or with an odds table it does not hold, and mystery
+/// boxes that can land without a pay-table value to pay them.
 /// </summary>
 internal static partial class MachineValidator
 {
@@ -30,6 +31,7 @@ internal static partial class MachineValidator
         CheckRespinRuns(settings, where, reader);
         CheckSymbolsToWild(settings, where, reader);
         CheckStickySymbols(settings, where, reader);
+        CheckMysteryBox(settings, where, reader);
         if (data.machineType == MachineType.COMPOSITE && data.multipleMachineSettings.Count == 0 && !isOddsVariant)
         {
             reader.Error($"{where}is COMPOSITE but has no sub-machines");

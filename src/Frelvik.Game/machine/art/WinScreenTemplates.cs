@@ -23,29 +23,17 @@ public static class WinScreenTemplates
 
     private readonly record struct Look(string Name, Color Light, Color Dark, Color Glow, Vector2 Size, string Hint);
 
-    /// <summary>Registers the templates; call on the loop thread at start-up.</summary>
+    /// <summary>Registers the templates (the sack screens and the mystery box with them); call on the loop thread at start-up.</summary>
     public static void Register(Engine engine)
     {
         ArgumentNullException.ThrowIfNull(engine);
-        var tap = "TAP TO COLLECT";
-        Add(engine, new Look(MysteryBoxWinScreen.TEMPLATE, SceneArt.Hex("#f5d0fe"), SceneArt.Hex("#6b21a8"), SceneArt.Hex("#d946ef"), new Vector2(860f, 520f), tap), null);
+        SackTemplates.Register(engine);
         engine.Templates.Register(BONUS_TEMPLATE, () => new SceneObject(BONUS_TEMPLATE).Add(new AbstractBonus()).Object);
-        Add(engine, new Look(FlyingSackScreen.SMALL_TEMPLATE, SceneArt.Hex("#fde68a"), SceneArt.Hex("#92400e"), SceneArt.Hex("#fbbf24"), new Vector2(620f, 380f), "TAP TO CATCH"), root => root.Add(new FlyingSackScreen()));
-        Add(engine, new Look(FlyingSackScreen.BIG_TEMPLATE, SceneArt.Hex("#e0f2fe"), SceneArt.Hex("#0369a1"), SceneArt.Hex("#7dd3fc"), new Vector2(680f, 400f), "TAP TO CATCH"), root => root.Add(new FlyingSackScreen()));
-        Add(engine, new Look(FlyingSackScreen.PREMIUM_TEMPLATE, SceneArt.Hex("#fbcfe8"), SceneArt.Hex("#9d174d"), SceneArt.Hex("#f472b6"), new Vector2(680f, 400f), "TAP TO CATCH"), root => root.Add(new FlyingSackScreen()));
     }
 
     /// <summary>A win screen of these colours (an empty hint makes a small banner without the dimming layer).</summary>
     public static SceneObject Build(string name, Color light, Color dark, Color glow, Vector2 size, string hint) =>
         Build(new Look(name, light, dark, glow, size, hint));
-
-    private static void Add(Engine engine, Look look, Action<SceneObject>? extra) =>
-        engine.Templates.Register(look.Name, () =>
-        {
-            var root = Build(look);
-            extra?.Invoke(root);
-            return root;
-        });
 
     private static SceneObject Build(Look look)
     {

@@ -26,6 +26,9 @@ public static class ToolsScreen
 
         public static float getScreenRatio() => getScreenWidth() / getScreenHeight();
 
+        /// <summary>The world point of a viewport point ((0, 0) bottom left, (1, 1) top right).</summary>
+        public static Vector2 viewportToWorldPoint(Vector2 viewport) => ViewportToWorld(viewport);
+
         public static Vector3 getScreenCenter() => new(GetScreenRightXValue() - (getScreenWidth() / 2), GetScreenTopYValue() - (getScreenHeight() / 2), 0);
 
         /// <summary>

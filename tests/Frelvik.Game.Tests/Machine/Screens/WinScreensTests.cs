@@ -4,7 +4,7 @@ using Frelvik.Platform.Core;
 
 namespace Frelvik.Game.Tests.Machines.Screens;
 
-/// <summary>Each win screen opens under the machine, counts up to its amount, closes on a tap or by itself in auto-spin, and calls back once; a missing template calls back at once.</summary>
+/// <summary>Each panel win screen (the level-up; the mystery box has tests of its own) opens under the machine, counts up to its amount, closes on a tap or by itself in auto-spin, and calls back once; a missing template calls back at once.</summary>
 [Collection(GameStatics.Name)]
 public sealed class WinScreensTests
 {
@@ -12,17 +12,15 @@ public sealed class WinScreensTests
 
     private static readonly Dictionary<string, Opener> Openers = new()
     {
-        ["mysterybox"] = (p, _, close) => MysteryBoxWinScreen.Construct(WinScreenRig.TAG, 1234567, p, close),
         ["levelup"] = (p, auto, close) => LevelUpScreens.Open(WinScreenRig.TAG, 7, 300, auto, p, close),
     };
 
     public static TheoryData<string, string, string> Screens => new()
     {
-        { "mysterybox", "MYSTERY BOX", "1,234,567" },
         { "levelup", "LEVEL UP!", "LEVEL 7" },
     };
 
-    public static TheoryData<string> Kinds => new() { "mysterybox", "levelup" };
+    public static TheoryData<string> Kinds => new() { "levelup" };
 
     [Theory]
     [MemberData(nameof(Screens))]

@@ -22,7 +22,7 @@ public sealed class ConstantReelSpinTests
         for (var spin = 0; spin < 1500; spin++)
         {
             var free = rig.Service.hasFollowUpSpin() == FOLLOW_UP_SPIN_TYPE.SCATTER_SPIN ? 1 : 0;
-            var grid = rig.Spin().resultSet.actualSymbols;
+            var grid = rig.EndSpin(rig.Spin()).resultSet.actualSymbols;
             counts[free]++;
             for (var reel = 0; reel < grid.Length; reel++)
             {

@@ -56,7 +56,7 @@ public sealed class RespinMachineContentTests
 
         MachineValidator.Check(settings, new StoredFormReader("fv_respins", log.Log));
 
-        var errors = log.Errors.Where(e => e.Contains("respin", StringComparison.Ordinal) && !e.Contains("symbolOddsTables", StringComparison.Ordinal)).ToList();
+        var errors = log.Errors.Where(e => e.Contains("respin", StringComparison.Ordinal) && !e.Contains("symbolOddsTables", StringComparison.Ordinal) && !e.Contains("MYSTERY_BOX", StringComparison.Ordinal)).ToList();
         Assert.Equal(error.Length == 0 ? [] : ["Machine 'fv_respins': " + error], errors);
     }
 }
