@@ -98,6 +98,7 @@ public sealed partial class GameBootstrap : IDisposable
         BalloonBonusTemplates.Register(engine);
         RouletteBonusTemplate.Register(engine);
         LevelUpTemplates.Register(engine);
+        LoyaltyTemplates.Register(engine);
         FrenzyBonusTemplates.Register(engine);
         StoreTemplates.Register(engine);
         GameConfig.Create(new SceneObject("GameConfig"), values);
