@@ -1,7 +1,6 @@
 using System.Numerics;
 using Frelvik.Game.Machines.Screens;
 using Frelvik.Game.Machines.Screens.BigWins;
-using Frelvik.Game.PlayerScreens;
 using Frelvik.Game.SpinEngine.Results;
 using Frelvik.Game.SpinEngine.Settings;
 using Frelvik.Game.SpinEngine.Wins;
@@ -13,7 +12,7 @@ namespace Frelvik.Game.TestScenes;
 /// <summary>
 /// The machine's built-in win screens one after another, each counted up and closed with a tap:
 /// the generic big-win screen on a mega win, the product's big, mega and ultra screens, then
-/// mystery box, a flying sack and the level-up (the free-spins, jackpot, bonus-win and summary
+/// mystery box and a flying sack (the free-spins, jackpot, bonus-win, summary and level-up
 /// screens have scenes of their own).
 /// </summary>
 public sealed class WinScreensTestScene : Frelvik.Platform.Hosting.TestScene
@@ -36,7 +35,6 @@ public sealed class WinScreensTestScene : Frelvik.Platform.Hosting.TestScene
         ShowBigWin(FVWinUltraScreen.TEMPLATE, BIG_WIN_TYPE.ULTRA_WIN, 1_250_000f);
         Show("mystery box", "MYSTERY BOX", "75,000", () => MysteryBoxWinScreen.Construct(Tag, 75_000, machine, Closed));
         Show("flying sack", "DIAMOND SACK", "40,000", () => FlyingSackScreen.Open(Tag, SackWinType.BIG, machine, null, 40_000, 2_500, (_, _, _) => Closed()));
-        Show("level-up", "LEVEL UP!", "LEVEL 13", () => LevelUpScreens.Open(Tag, 13, 3_900, false, machine, Closed));
     }
 
     private void Show(string what, string title, string amount, Action open)
@@ -77,8 +75,6 @@ public sealed class WinScreensTestScene : Frelvik.Platform.Hosting.TestScene
     private static void Install(Engine engine)
     {
         BigWinScreenScenes.Install(engine);
-        LevelUpScreen.Register(engine);
-        LevelUpScreens.Slot.Install(AbstarctLevelUpScreen.Opener);
     }
 
     private ScenePointer Pointer() => pointer ??= ScenePointer.For(Engine);

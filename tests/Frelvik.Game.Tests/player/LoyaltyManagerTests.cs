@@ -208,10 +208,10 @@ public sealed class LoyaltyManagerTests
         var profile = loyalty.Manager.DisplayProfileScreen(null, eLoyaltyProfilePage.BENEFITS, null);
 
         var tierUp = loyalty.Manager.Object.GetInChildren<LoyaltyTierUpScreen>()!;
-        tierUp.onClose!();
+        tierUp.m_onClose!();
         Assert.Equal((1, 1), (tierUp.tier!.Index, closed));
         var screen = Assert.IsType<LoyaltyProfileScreen>(profile);
-        Assert.Equal((eLoyaltyProfilePage.BENEFITS, 3), (screen.page, screen.tiers.Count));
+        Assert.Equal((eLoyaltyProfilePage.BENEFITS, 3), (screen.page, screen.m_tiers.Count));
         Assert.Same(loyalty.Manager.Object, screen.Object.Parent);
     }
 

@@ -13,16 +13,14 @@ public sealed class WinScreensTests
     private static readonly Dictionary<string, Opener> Openers = new()
     {
         ["mysterybox"] = (p, _, close) => MysteryBoxWinScreen.Construct(WinScreenRig.TAG, 1234567, p, close),
-        ["levelup"] = (p, auto, close) => LevelUpScreens.Open(WinScreenRig.TAG, 7, 300, auto, p, close),
     };
 
     public static TheoryData<string, string, string> Screens => new()
     {
         { "mysterybox", "MYSTERY BOX", "1,234,567" },
-        { "levelup", "LEVEL UP!", "LEVEL 7" },
     };
 
-    public static TheoryData<string> Kinds => new() { "mysterybox", "levelup" };
+    public static TheoryData<string> Kinds => new() { "mysterybox" };
 
     [Theory]
     [MemberData(nameof(Screens))]
@@ -43,19 +41,6 @@ public sealed class WinScreensTests
         panel.screenButton!.SimulateClick();
         panel.Tap();
         rig.Host.RunFrames(2);
-        Assert.Equal(1, closed);
-        Assert.Null(rig.OpenPanel);
-    }
-
-    [Theory]
-    [InlineData("levelup")]
-    public void Closes_by_itself_in_auto_spin(string kind)
-    {
-        using var rig = new WinScreenRig();
-        var closed = 0;
-        Openers[kind](rig.Machine, true, () => closed++);
-        rig.Host.RunFrames(60);
-
         Assert.Equal(1, closed);
         Assert.Null(rig.OpenPanel);
     }
