@@ -1,6 +1,7 @@
 using Frelvik.Game.App.Configuration;
 using Frelvik.Game.Kernel.Analytics;
 using Frelvik.Game.Kernel.Config;
+using Frelvik.Game.Kernel.Device;
 using Frelvik.Game.Kernel.Logging;
 using Frelvik.Game.Kernel.Network;
 using Frelvik.Game.Kernel.Registry;
@@ -44,6 +45,7 @@ internal sealed class PlayerScreensRig : IDisposable
         var transport = new ScriptedHttpTransport(Engine.MainThread);
         services.Install(GameAnalytics.Slot, Analytics)
             .Install(PushTags.Slot, new OneSignalPushTags())
+            .Install(DeviceInfo.Slot, new DeviceInfo("Rig Phone", "rig-unique", "Android OS 14"))
             .Install(ServerConnection.Slot, new ServerConnection(transport, new ServerIdentity(store, transport)));
         MachineHudTemplates.Register(Engine);
         if (levelUpTemplates)

@@ -26,6 +26,9 @@ public static partial class LoyaltyTemplates
 
     private const int Order = 700;
 
+    /// <summary>Where the profile's close button sits; each page has its own at the same place.</summary>
+    private static readonly Vector3 CloseButtonAt = new(700f, 420f, 0f);
+
     /// <summary>The benefit rows of this build's table.</summary>
     public static IReadOnlyList<LoyaltyBenefitTableFirstRowItemData> BenefitRows { get; } =
     [

@@ -38,6 +38,7 @@ public static partial class LoyaltyTemplates
         var back = Pill(root, "BackButton", "BACK", new Vector2(240f, 86f), Tint("#a78bfa"), Tint("#5b21b6"), new Vector3(-400f, -350f, 0f), Order + 30);
         var faq = Pill(root, "FAQButton", "QUESTIONS", new Vector2(300f, 86f), Tint("#fbbf24"), Tint("#b45309"), new Vector3(400f, -350f, 0f), Order + 30);
         var paged = Pages(root, new Vector3(0f, -350f, 0f), 5);
+        var close = CloseCross(root, CloseButtonAt - LoyaltyProfileScreen.PagePosition, Order + 40);
         var table = root.Add(new LoyaltyBenefitsTableScreen
         {
             m_benefitRows = [.. BenefitRows],
@@ -55,6 +56,7 @@ public static partial class LoyaltyTemplates
             m_middleCellParent = middle,
             m_backButton = back,
             m_faqButton = faq,
+            m_closeButton = close,
             m_currentTierStroke = stroke,
         });
         paged.m_transformsToMoveOnSwipe = [firstRow, middle];
@@ -136,6 +138,7 @@ public static partial class LoyaltyTemplates
         infoText.LineSpacing = 1.2f;
         var answerBack = Pill(answer, "AnswerBackButton", "BACK", new Vector2(240f, 86f), Tint("#a78bfa"), Tint("#5b21b6"), new Vector3(0f, -290f, 0f), Order + 20);
         var back = Pill(root, "BackButton", "BACK", new Vector2(240f, 86f), Tint("#a78bfa"), Tint("#5b21b6"), new Vector3(0f, -350f, 0f), Order + 30);
+        var close = CloseCross(root, CloseButtonAt - LoyaltyProfileScreen.PagePosition, Order + 40);
         root.Add(new LoyaltyFAQScreen
         {
             m_scrollableArea = scroll,
@@ -151,6 +154,7 @@ public static partial class LoyaltyTemplates
             m_firstItemPosition = new Vector3(0f, 220f, 0f),
             m_containerAndInfoPageParent = slide,
             m_backButton = back,
+            m_closeButton = close,
             m_barSprites = [header, back.Object],
         });
         return root;

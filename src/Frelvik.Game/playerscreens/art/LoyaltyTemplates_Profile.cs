@@ -20,8 +20,8 @@ public static partial class LoyaltyTemplates
         var root = new SceneObject(Players.Loyalty.LoyaltyManager.LOYALTY_PROFILE_SCREEN_NAME) { SortingOrder = Order };
         var dim = Dim(root, Order, 0.82f);
         var body = Frame(root, "LOYALTY CLUB");
-        var close = CloseCross(body, new Vector3(700f, 420f, 0f), Order + 40);
         var graphics = new SceneObject("ProfileGraphics", body) { SortingOrder = Order + 10 };
+        var close = CloseCross(graphics, CloseButtonAt, Order + 40);
         var name = Text(graphics, "PlayerName", string.Empty, 34f, new Vector3(-380f, 330f, 0f), Order + 12, Tint("#e9d5ff"));
         SceneArt.Feathered(graphics, "BadgeGlow", ShapeKind.Ellipse, new Vector2(480f, 480f), Gold.WithAlpha(0.3f), new Vector3(-380f, 90f, 0f), Order + 10, 150f);
         SceneArt.Rays(new SceneObject("BadgeRays", graphics) { LocalPosition = new Vector3(-380f, 90f, 0f) }, 16, 260f, 30f, 30f, Tint("#fde68a"), 0.18f, 0.18f, Order + 10);
