@@ -59,6 +59,8 @@ public static class GameTestSceneCatalog
         () => new StoreTestScene(),
         () => new StickySymbolsTestScene(),
         () => new SymbolsToWildTestScene(),
+        () => new LevelUpTestScene(),
+        () => new LoyaltyTestScene(),
     ];
 
     /// <summary>Short names the viewer also accepts.</summary>
@@ -92,6 +94,8 @@ public static class GameTestSceneCatalog
         ["store"] = "Store",
         ["sticky"] = "StickySymbols",
         ["symbolstowild"] = "SymbolsToWild",
+        ["levelup"] = "LevelUp",
+        ["loyalty"] = "Loyalty",
     };
 
     public static IEnumerable<string> Names => Factories.Select(f => f().Name);
