@@ -56,8 +56,9 @@ public sealed class LevelUpTestScene : Frelvik.Platform.Hosting.TestScene
         AddUntilStep("the default screen closes and calls back", () => Default() == null && closed == 2, 120);
         AddStep("a level-up on a machine with the product's plain look", () => Open(new MachineSettings { machineTag = FrelvikLook }, 40, 320_000));
         AddUntilStep("the plain screen slides in", () => Plain() is { } p && p.bonusText?.Text == "320,000", 60);
-        AddStep("wait on the plain screen", () => { });
-        AddUntilStep("it waits for the player", () => Plain() != null, 20);
+        var frames = 0;
+        AddStep("wait on the plain screen", () => frames = 0);
+        AddUntilStep("it waits for the player", () => Plain() != null && ++frames >= 40, 42);
         AddStep("OK closes it", () => Plain()!.okButton!.SimulateClick());
         AddUntilStep("the plain screen closes and calls back", () => Plain() == null && closed == 3, 120);
     }

@@ -122,14 +122,18 @@ public static partial class LevelUpTemplates
     }
 
     // A star medallion on the banner's left end.
-    private static void Star(SceneObject parent, Vector3 at, int order)
+    private static void Star(SceneObject parent, Vector3 at, int order, bool points = true)
     {
         var star = new SceneObject("Star", parent) { LocalPosition = at, SortingOrder = order };
         SceneArt.Feathered(star, "Glow", ShapeKind.Ellipse, new Vector2(220f, 220f), Gold.WithAlpha(0.5f), Vector3.Zero, order, 60f);
         SceneArt.Rays(star, 12, 120f, 26f, 26f, SceneArt.Hex("#ffe27a"), 0.35f, 0.35f, order + 1);
         SceneArt.Ball(star, "Rim", new Vector2(150f, 150f), Cream, Bronze, Vector3.Zero, order + 2);
         SceneArt.Ball(star, "Face", new Vector2(128f, 128f), SceneArt.Hex("#ffe27a"), SceneArt.Hex("#d97706"), Vector3.Zero, order + 3);
-        StarPoints(star, 44f, SceneArt.Hex("#fff7d1"), order + 4);
+        if (points)
+        {
+            StarPoints(star, 44f, SceneArt.Hex("#fff7d1"), order + 4);
+        }
+
         SceneArt.Shine(star, new Vector2(80f, 12f), new Vector3(-6f, 40f, 0f), order + 5, 0.5f, -25f);
     }
 

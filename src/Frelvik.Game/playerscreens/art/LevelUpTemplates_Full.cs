@@ -23,8 +23,9 @@ public static partial class LevelUpTemplates
         SceneArt.Rays(body, 18, 760f, 60f, 60f, SceneArt.Hex("#c084fc"), 0.14f, 0.14f, Order + 1);
         Panel(body, "Panel", new Vector2(900f, 560f), SceneArt.Hex("#4c1d95"), SceneArt.Hex("#160533"), new Vector3(0f, -20f, 0f), Order + 2, SceneArt.Hex("#c084fc"));
         Ribbon(body, "LEVEL UP!", new Vector2(640f, 120f), SceneArt.Hex("#c084fc"), SceneArt.Hex("#6b21a8"), new Vector3(0f, 250f, 0f), Order + 8);
-        Star(body, new Vector3(0f, 100f, 0f), Order + 8);
-        var level = Word(body, "Level", "1", 64f, new Vector3(0f, 96f, 0f), Order + 20, SceneArt.Hex("#7c2d12"));
+        Star(body, new Vector3(0f, 100f, 0f), Order + 8, points: false);
+        Text(body, "LevelCaption", "LEVEL", 24f, new Vector3(0f, 140f, 0f), Order + 20, SceneArt.Hex("#7c2d12"));
+        var level = Word(body, "Level", "1", 64f, new Vector3(0f, 88f, 0f), Order + 20, SceneArt.Hex("#7c2d12"));
         level.Gradient = null;
         level.Color = SceneArt.Hex("#7c2d12");
         level.OutlineColor = SceneArt.Hex("#fff6c8");

@@ -75,6 +75,7 @@ public static partial class LoyaltyTemplates
         var title = Word(root, "Title", string.Empty, 30f, new Vector3(0f, 46f, 0f), Order + 62);
         var text = Text(root, "Text", string.Empty, 26f, new Vector3(0f, -10f, 0f), Order + 62);
         text.Box = new Vector2(500f, 100f);
+        text.WordWrap = true;
         text.AutoSize = true;
         root.Add(new PopupItemWithFade { m_Background = background, m_Title = title, m_Text = text, m_ShowDuration = 3f, m_FadeInDuration = 0.15f, m_FadeOutDuration = 0.4f });
         return root;

@@ -92,8 +92,8 @@ public static partial class LoyaltyTemplates
         face.Add(new BoxCollider { Size = LoyaltyArt.LeftCell });
         var button = face.Add(new UiButton());
         var background = Sprite(face, "Background", sheet, "left_dark", LoyaltyArt.LeftCell, Vector3.Zero, Order + 14);
-        var text = Text(face, "Text", string.Empty, 24f, new Vector3(6f, 0f, 0f), Order + 16);
-        text.Box = new Vector2(270f, 50f);
+        var text = Text(face, "Text", string.Empty, 24f, new Vector3(-4f, 0f, 0f), Order + 16);
+        text.Box = new Vector2(250f, 50f);
         text.AutoSize = true;
         var info = new SceneObject("InfoMark", face) { LocalPosition = new Vector3(135f, 0f, 0f), SortingOrder = Order + 16 };
         SceneArt.Ball(info, "Dot", new Vector2(24f, 24f), Tint("#93c5fd"), Tint("#1d4ed8"), Vector3.Zero, Order + 16);
@@ -120,7 +120,9 @@ public static partial class LoyaltyTemplates
         var root = new SceneObject(FAQ_PAGE) { SortingOrder = Order + 10 };
         var header = new SceneObject("HeaderBar", root) { LocalPosition = new Vector3(0f, 320f, 0f), SortingOrder = Order + 12 };
         Text(header, "Heading", "FREQUENTLY ASKED QUESTIONS", 34f, Vector3.Zero, Order + 12, Tint("#e9d5ff"));
-        var slide = new SceneObject("ContainerAndInfoPage", root) { SortingOrder = Order + 12 };
+        // The list and the answer slide through a window the size of the panel's inside.
+        var window = new SceneObject("Window", root) { SortingOrder = Order + 12, LocalClip = new ClipRect(new Vector2(-690f, -300f), new Vector2(690f, 300f)) };
+        var slide = new SceneObject("ContainerAndInfoPage", window) { SortingOrder = Order + 12 };
         var list = new SceneObject("List", slide) { LocalPosition = new Vector3(0f, 20f, 0f), SortingOrder = Order + 12 };
         var rows = new SceneObject("Rows", list) { SortingOrder = Order + 12 };
         var scroll = list.Add(new UiScrollArea { Content = rows, ViewportSize = new Vector2(1100f, 560f), ContentSize = new Vector2(1100f, 560f) });
@@ -135,6 +137,7 @@ public static partial class LoyaltyTemplates
         title.AutoSize = true;
         var infoText = Text(answer, "Info", string.Empty, 34f, new Vector3(0f, 40f, 0f), Order + 14);
         infoText.Box = new Vector2(960f, 300f);
+        infoText.WordWrap = true;
         infoText.LineSpacing = 1.2f;
         var answerBack = Pill(answer, "AnswerBackButton", "BACK", new Vector2(240f, 86f), Tint("#a78bfa"), Tint("#5b21b6"), new Vector3(0f, -290f, 0f), Order + 20);
         var back = Pill(root, "BackButton", "BACK", new Vector2(240f, 86f), Tint("#a78bfa"), Tint("#5b21b6"), new Vector3(0f, -350f, 0f), Order + 30);

@@ -30,7 +30,9 @@ public static class PlayerScreenArt
         var panel = new SceneObject(name, parent) { LocalPosition = at, SortingOrder = order };
         SceneArt.Feathered(panel, "Halo", ShapeKind.RoundedRectangle, size + new Vector2(160f, 160f), (glow ?? Gold).WithAlpha(0.22f), Vector3.Zero, order, 90f).CornerRadius = 80f;
         SceneArt.Rimmed(panel, size + new Vector2(22f, 22f), 52f, Cream, Bronze, size, 44f, top, bottom, order + 1);
-        SceneArt.Shape(panel, "Sheen", ShapeKind.RoundedRectangle, new Vector2(size.X - 60f, size.Y * 0.32f), Color.White.WithAlpha(0.06f), new Vector3(0f, size.Y * 0.28f, 0f), order + 3).CornerRadius = 30f;
+        var sheen = SceneArt.Shape(panel, "Sheen", ShapeKind.RoundedRectangle, new Vector2(size.X - 80f, size.Y * 0.3f), Color.White.WithAlpha(0.05f), new Vector3(0f, size.Y * 0.3f, 0f), order + 3);
+        sheen.CornerRadius = 30f;
+        sheen.GradientBottom = Color.White.WithAlpha(0f);
         return panel;
     }
 
