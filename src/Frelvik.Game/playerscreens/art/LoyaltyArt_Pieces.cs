@@ -78,7 +78,7 @@ public static partial class LoyaltyArt
         SceneArt.Rounded(node, "Rim", size, 44f, SceneArt.Hex("#fff6c8"), SceneArt.Hex("#9a5a06"), Vector3.Zero, 0);
         SceneArt.Rounded(node, "Face", size - new Vector2(18f, 18f), 36f, SceneArt.Darker(dark, 0.2f), SceneArt.Darker(dark, 0.75f), Vector3.Zero, 1);
         SceneArt.Feathered(node, "Glow", ShapeKind.Ellipse, new Vector2(520f, 300f), light.WithAlpha(0.28f), new Vector3(0f, 40f, 0f), 2, 120f);
-        SceneArt.Rays(node, 14, 300f, 40f, 40f, light, 0.12f, 0.12f, 3);
+        SceneArt.Rays(new SceneObject("Rays", node) { LocalPosition = new Vector3(0f, 70f, 0f) }, 14, 170f, 34f, 34f, light, 0.14f, 0.14f, 3);
         var medal = new Vector3(0f, 70f, 0f);
         SceneArt.Ball(node, "MedalRim", new Vector2(150f, 150f), SceneArt.Hex("#fff3b0"), SceneArt.Hex("#9a5a06"), medal, 4);
         SceneArt.Ball(node, "MedalFace", new Vector2(126f, 126f), SceneArt.Lighter(light, 0.2f), dark, medal, 5);

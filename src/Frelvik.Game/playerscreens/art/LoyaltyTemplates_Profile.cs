@@ -116,10 +116,10 @@ public static partial class LoyaltyTemplates
         var root = new SceneObject(Players.Loyalty.LoyaltyManager.LOYALTY_TIER_RESET_SCREEN_NAME) { SortingOrder = Order + 100 };
         var dim = Dim(root, Order + 100, 0.8f);
         var body = new SceneObject("Body", root) { SortingOrder = Order + 101 };
-        SceneArt.Feathered(body, "Halo", ShapeKind.RoundedRectangle, new Vector2(980f, 640f), Gold.WithAlpha(0.2f), Vector3.Zero, Order + 101, 120f).CornerRadius = 90f;
+        SceneArt.Feathered(body, "Halo", ShapeKind.RoundedRectangle, new Vector2(900f, 560f), Gold.WithAlpha(0.12f), new Vector3(0f, 40f, 0f), Order + 101, 90f).CornerRadius = 90f;
         var background = Sprite(body, "ResetPicture", reset, "normal_tier_reset", LoyaltyArt.ResetPicture, new Vector3(0f, 40f, 0f), Order + 102);
         Ribbon(body, "LOYALTY SEASON", new Vector2(560f, 96f), Tint("#c084fc"), Tint("#6b21a8"), new Vector3(0f, 270f, 0f), Order + 110);
-        var close = Pill(body, "CloseButton", "OK", new Vector2(280f, 96f), Tint("#7ee04a"), Tint("#1f7a12"), new Vector3(0f, -230f, 0f), Order + 120);
+        var close = Pill(body, "CloseButton", "OK", new Vector2(280f, 96f), Tint("#7ee04a"), Tint("#1f7a12"), new Vector3(0f, -262f, 0f), Order + 120);
         ScreenOf(root, dim, body);
         root.Add(new LoyaltyTierResetScreen { m_background = background, m_closeButton = close });
         return root;
