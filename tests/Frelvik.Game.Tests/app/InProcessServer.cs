@@ -8,7 +8,8 @@ internal sealed class InProcessServer : IDisposable
     private readonly GameServerHost host;
 
     /// <param name="oddsFile">The text of a machine odds file the server answers "getgameconstants.php" from; the built-in odds when null.</param>
-    public InProcessServer(LoginReply? login = null, string? oddsFile = null)
+    /// <param name="settingsPath">An economy settings file the server serves instead of its built-in one.</param>
+    public InProcessServer(LoginReply? login = null, string? oddsFile = null, string? settingsPath = null)
     {
         Folder = Path.Combine(Path.GetTempPath(), "frelvik-game-tests", Guid.NewGuid().ToString("N"));
         ContentFolder = Path.Combine(Folder, "content");
@@ -29,6 +30,7 @@ internal sealed class InProcessServer : IDisposable
             Login = login ?? LoginReply.Accept,
             StoreReceiptKey = AppRig.ReceiptKey,
             OddsFilePath = oddsPath,
+            SettingsPath = settingsPath,
         }).GetAwaiter().GetResult();
     }
 

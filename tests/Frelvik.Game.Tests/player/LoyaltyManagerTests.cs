@@ -133,7 +133,7 @@ public sealed class LoyaltyManagerTests
     }
 
     [Fact]
-    public void Cached_definitions_are_applied_again_at_every_start()
+    public void Cached_definitions_are_applied_again_at_every_start_without_the_reset_they_ordered()
     {
         using (var first = new LoyaltyRig(1800))
         {
@@ -146,7 +146,8 @@ public sealed class LoyaltyManagerTests
             manager.Init(again, LoyaltyRig.Config());
 
             Assert.Equal(3000, manager.GetAllTiersData()[0].LoyaltyPointsRequired);
-            Assert.Equal(eLoyaltyTierResetType.NORMAL_TIER_RESET, manager.PendingResetType);
+            Assert.Equal(eLoyaltyTierResetType.NONE, manager.PendingResetType);
+            Assert.Equal(1800, again.getLoyaltyPointsAmount());
         }
     }
 
