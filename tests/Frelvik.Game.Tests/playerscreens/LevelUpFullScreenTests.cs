@@ -87,6 +87,10 @@ public sealed class LevelUpFullScreenTests
         if (withTexts)
         {
             Assert.Equal((level.ToString(CultureInfo.InvariantCulture), "12,500"), (screen.levelText!.Text, screen.bonusText!.Text));
+            // Only the numbers change: the coin's mark and the bet line's wording stay the template's.
+            var texts = screen.Object.GetAllInChildren<Platform.Rendering.TextLabel>(includeInactive: true).Select(t => t.Text).ToList();
+            Assert.Contains("$", texts);
+            Assert.Contains("NEW MAX BET", texts);
             Assert.Equal(unlocks, screen.betUnlockedTextObject!.ActiveSelf);
             if (unlocks)
             {
