@@ -58,6 +58,18 @@ public sealed class LoyaltyProfileTests
         Assert.True(profile.m_profileScreenGraphics!.ActiveSelf);
     }
 
+    [Fact]
+    public void Under_a_host_the_profile_sits_below_it_and_in_front_in_the_hosts_own_units()
+    {
+        using var rig = new PlayerScreensRig(PlayerScreensRig.Tiers(), 3000);
+        var host = new Platform.Core.SceneObject("PlayerCard") { LocalPosition = new System.Numerics.Vector3(500f, 300f, -10f) };
+
+        var profile = (LoyaltyProfileScreen)rig.Loyalty.DisplayProfileScreen(host, eLoyaltyProfilePage.PROFILE, null)!;
+
+        Assert.Same(host, profile.Object.Parent);
+        Assert.Equal(new System.Numerics.Vector3(0f, -40f, -11f), profile.Object.LocalPosition);
+    }
+
     [Theory]
     [InlineData("close button")]
     [InlineData("benefits page close")]
