@@ -101,8 +101,19 @@ public sealed partial class FVLobbyGUI
 
         var badge = top.Engine.Instantiate(template, top);
         badge.Name = LOYALTY_PROFILE_BUTTON_TEMPLATE;
-        badge.LocalPosition = new Vector3(-430f, 0f, 0f);
-        badge.LocalScale = new Vector3(0.9f, 0.9f, 1f);
+        badge.LocalPosition = new Vector3(-450f, 0f, 0f);
+        badge.LocalScale = new Vector3(0.8f, 0.8f, 1f);
+        RaiseOrder(badge, 60);
+    }
+
+    // Over the top bar's plate (sorting orders are not relative to the parent).
+    private static void RaiseOrder(SceneObject node, int by)
+    {
+        node.SortingOrder += by;
+        foreach (var child in node.Children)
+        {
+            RaiseOrder(child, by);
+        }
     }
 
     private static void TabBar(SceneObject content, FVLobbyGUI gui)
