@@ -9,7 +9,7 @@ namespace Frelvik.Game.Tests.App;
 /// <summary>
 /// Loyalty end to end on the local server with a test economy file (three tiers, the last a special
 /// one, and a reset date): the server's reset order shows the lobby's reset screen once, tapped away,
-/// and not on the next start; on fv_goldenlines a spin's level-up shows the product's banner, its
+/// and not on the next start (an order that arrives with the lobby open shows too); on fv_goldenlines a spin's level-up shows the product's banner, its
 /// loyalty points raise the tier, the tier-up screen is tapped, and the level's bonus is credited.
 /// </summary>
 [Collection(GameStatics.Name)]
@@ -33,6 +33,12 @@ public sealed class LoyaltyEndToEndTests(ITestOutputHelper output)
             Assert.Equal(LoyaltyTierResetScreen.NORMAL_TIER_RESET_SCREEN, Open<LoyaltyTierResetScreen>(game)!.m_background!.Sprite);
             game.Driver.RunUntil(() => Open<LoyaltyTierResetScreen>(game) == null, "the reset screen tapped away", tapScreens: true);
             Assert.Contains(game.Driver.TappedScreens, t => t.Screen == LoyaltyManager.LOYALTY_TIER_RESET_SCREEN_NAME);
+
+            // A reset ordered by definitions that arrive once the lobby is open (a late settings reply) shows as well.
+            loyalty.UpdateLoyaltyDataFromJson(new System.Text.Json.Nodes.JsonObject { ["should_reset_loyalty_pts"] = "1", ["loyalty_tiers_definitions"] = new System.Text.Json.Nodes.JsonArray() }, false);
+            game.Driver.RunUntil(() => Open<LoyaltyTierResetScreen>(game) != null, "the reset screen of a late order", tapScreens: false);
+            game.Driver.RunUntil(() => Open<LoyaltyTierResetScreen>(game) == null, "the late reset screen tapped away", tapScreens: true);
+            Assert.Equal(2, game.Driver.TappedScreens.Count(t => t.Screen == LoyaltyManager.LOYALTY_TIER_RESET_SCREEN_NAME));
 
             var player = game.Player;
             player.addScore((long)Math.Ceiling(LevelComponent.getLevelUpNeededScore(player.getLevel())) - player.getScore() - 1);
