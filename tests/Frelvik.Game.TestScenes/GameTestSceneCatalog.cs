@@ -68,6 +68,8 @@ public static class GameTestSceneCatalog
         () => FlyingSacksTestScene.Of("BeatleSack"),
         () => FlyingSacksTestScene.Of("FrelvikSack"),
         () => FlyingSacksTestScene.Of("MysteryBox"),
+        () => new LevelUpTestScene(),
+        () => new LoyaltyTestScene(),
     ];
 
     /// <summary>Short names the viewer also accepts.</summary>
@@ -105,6 +107,8 @@ public static class GameTestSceneCatalog
         ["symbolstowild"] = "SymbolsToWild",
         ["tiers"] = "Tiers",
         ["sacks"] = "FlyingSacks",
+        ["levelup"] = "LevelUp",
+        ["loyalty"] = "Loyalty",
     };
 
     public static IEnumerable<string> Names => Factories.Select(f => f().Name);

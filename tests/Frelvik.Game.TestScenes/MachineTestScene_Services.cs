@@ -15,6 +15,7 @@ using Frelvik.Game.Kernel.Logging;
 using Frelvik.Game.Machines.Art;
 using Frelvik.Game.Machines.Screens;
 using Frelvik.Game.PlayerScreens;
+using Frelvik.Game.PlayerScreens.Art;
 using Frelvik.Game.Players.Persistence;
 using Frelvik.Game.Players.Record;
 using Frelvik.Game.Presentation.Content;
@@ -69,7 +70,8 @@ public sealed partial class MachineTestScene
         CelebrationTemplates.Register(engine);
         FreeSpinsSummaryTemplates.Register(engine);
         BigWinTemplates.Register(engine);
-        LevelUpScreen.Register(engine);
+        LevelUpTemplates.Register(engine);
+        LoyaltyTemplates.Register(engine);
         BalloonBonusTemplates.Register(engine);
         RouletteBonusTemplate.Register(engine);
         FrenzyBonusTemplates.Register(engine);

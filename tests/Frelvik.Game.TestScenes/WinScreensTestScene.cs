@@ -1,7 +1,6 @@
 using System.Numerics;
 using Frelvik.Game.Machines.Screens;
 using Frelvik.Game.Machines.Screens.BigWins;
-using Frelvik.Game.PlayerScreens;
 using Frelvik.Game.SpinEngine.Settings;
 using Frelvik.Game.SpinEngine.Wins;
 using Frelvik.Platform.Core;
@@ -12,8 +11,8 @@ namespace Frelvik.Game.TestScenes;
 /// <summary>
 /// The machine's built-in win screens one after another, each counted up and closed with a tap:
 /// the generic big-win screen on a mega win, the product's big, mega and ultra screens, then
-/// the level-up (the free-spins, jackpot, bonus-win, summary, sack and mystery-box screens have
-/// scenes of their own).
+/// nothing else (the free-spins, jackpot, bonus-win, summary, level-up, sack and mystery-box screens
+/// have scenes of their own).
 /// </summary>
 public sealed class WinScreensTestScene : Frelvik.Platform.Hosting.TestScene
 {
@@ -33,20 +32,6 @@ public sealed class WinScreensTestScene : Frelvik.Platform.Hosting.TestScene
         ShowBigWin(FVWinBigScreen.TEMPLATE, BIG_WIN_TYPE.BIG_WIN, 125_400f);
         ShowBigWin(FVWinMegaScreen.TEMPLATE, BIG_WIN_TYPE.MEGA_WIN, 482_750f);
         ShowBigWin(FVWinUltraScreen.TEMPLATE, BIG_WIN_TYPE.ULTRA_WIN, 1_250_000f);
-        Show("level-up", "LEVEL UP!", "LEVEL 13", () => LevelUpScreens.Open(Tag, 13, 3_900, false, machine, Closed));
-    }
-
-    private void Show(string what, string title, string amount, Action open)
-    {
-        var before = 0;
-        AddStep("open the " + what + " screen", () =>
-        {
-            before = closed;
-            open();
-        });
-        AddUntilStep("the " + what + " screen counts up to " + amount, () => Panel() is { } p && p.titleLabel?.Text == title && p.amountLabel?.Text == amount);
-        AddStep("tap the " + what + " screen", () => Pointer().Tap(Vector2.Zero));
-        AddUntilStep("the " + what + " screen closes and calls back once", () => Panel() == null && closed == before + 1);
     }
 
     // A big-win screen: counted up, then its close button tapped (the generic one may need the press twice).
@@ -74,8 +59,6 @@ public sealed class WinScreensTestScene : Frelvik.Platform.Hosting.TestScene
     private static void Install(Engine engine)
     {
         BigWinScreenScenes.Install(engine);
-        LevelUpScreen.Register(engine);
-        LevelUpScreens.Slot.Install(AbstarctLevelUpScreen.Opener);
     }
 
     private ScenePointer Pointer() => pointer ??= ScenePointer.For(Engine);

@@ -214,17 +214,35 @@ public partial class Lobby
         }
 
         loyalty.OnTierChanged += onLoyaltyTierChanged;
+        loyalty.OnTierResetPending += onLoyaltyTierResetPending;
         m_currentLoyaltyTier = loyalty.GetCurrentTier();
-        if (loyalty.GetTierResetScreen() is { } resetScreen)
+        QueueTierResetScreen(loyalty);
+    }
+
+    // A reset the server ordered after the lobby opened (its settings reply came late) is shown too.
+    private void onLoyaltyTierResetPending(eLoyaltyTierResetType type)
+    {
+        if (LoyaltyManager.Instance is { } loyalty)
         {
-            addPauseLauncherWithPrefab(resetScreen.Object, screen =>
-            {
-                if (screen.Object.Get<ILoyaltyTierResetScreen>() is { } created)
-                {
-                    loyalty.InitTierResetScreen(created);
-                }
-            });
+            QueueTierResetScreen(loyalty);
         }
+    }
+
+    // The pending reset's screen, once: not while one is already queued or showing.
+    private void QueueTierResetScreen(LoyaltyManager loyalty)
+    {
+        if (loyalty.GetTierResetScreen() is not { } resetScreen || checkScreenExistsInPauseLaunchers(resetScreen.Object.Name))
+        {
+            return;
+        }
+
+        addPauseLauncherWithPrefab(resetScreen.Object, screen =>
+        {
+            if (screen.Object.Get<ILoyaltyTierResetScreen>() is { } created)
+            {
+                loyalty.InitTierResetScreen(created);
+            }
+        });
     }
 
     private void setupDailyBonus()

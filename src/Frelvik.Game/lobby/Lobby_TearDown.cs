@@ -141,6 +141,7 @@ public partial class Lobby
         if (LoyaltyManager.Instance is { } loyalty)
         {
             loyalty.OnTierChanged -= onLoyaltyTierChanged;
+            loyalty.OnTierResetPending -= onLoyaltyTierResetPending;
         }
 
         if (player != null)

@@ -1,5 +1,7 @@
 using System.Collections;
+using Frelvik.Game.Content;
 using Frelvik.Game.Kernel.Config;
+using Frelvik.Game.Kernel.Logging;
 using Frelvik.Game.Machines.Ports;
 using Frelvik.Game.Machines.Screens;
 using Frelvik.Game.Players.Economy;
@@ -7,15 +9,22 @@ using Frelvik.Game.Players.Loyalty;
 using Frelvik.Game.Presentation.View;
 using Frelvik.Game.SpinEngine.Features;
 using Frelvik.Game.SpinEngine.Settings;
+using Frelvik.Game.UI.Screens;
 using Frelvik.Game.UI.Sound;
+using Frelvik.Platform.Core;
 
 namespace Frelvik.Game.Machines;
 
 public sealed partial class Machine
 {
+    /// <summary>The scene a machine that uses scenes loads before its level-up screen.</summary>
+    public const string LEVEL_UP_SCENE = "SceneLevelUp";
+
     /// <summary>
     /// The level-up screen for the next level with its bonus of <paramref name="winAmount"/> coins;
-    /// the level itself changes when the screen closes. A screen that cannot be shown closes at once.
+    /// the level itself changes when the screen calls back. A machine that uses scenes first puts its
+    /// level-up scene ("SceneLevelUp") under its object and waits a frame. A screen that cannot be
+    /// shown calls back at once.
     /// </summary>
     public IEnumerator DisplayLevelUp(long winAmount, IMachineView view)
     {
@@ -25,9 +34,57 @@ public sealed partial class Machine
             SoundManager.instance?.playLevelUpSound(machineTag);
         }
 
+        SceneObject? scene = null;
+        if (machineSettings?.data.useScenesInsteadOfScreens == true)
+        {
+            if (ResourceManager.sharedManager.LoadPrefab(LEVEL_UP_SCENE, machineTag) is { } original)
+            {
+                scene = Engine.Instantiate(original);
+                scene.SetParent(Object, keepWorldPosition: true);
+                yield return null;
+            }
+            else
+            {
+                LogManager.sharedManager.LogError($"{machineTag}: the level-up scene '{LEVEL_UP_SCENE}' is missing");
+            }
+        }
+
         var newLevel = (player?.getLevel() ?? 0) + 1;
-        LevelUpScreens.Open(machineTag, newLevel, winAmount, isAutoSpinOn, Object, () => OnLevelUpScreenClose(winAmount, view));
-        yield break;
+        LevelUpScreens.Open(
+            machineSettings,
+            machineGUI,
+            newLevel,
+            winAmount,
+            () =>
+            {
+                // The scene goes once its screen has gone; a banner still showing takes it along when the machine goes.
+                if (scene is { IsAlive: true } && scene.GetInChildren<AbstractMinimizedScreen>(includeInactive: true) == null)
+                {
+                    scene.Destroy();
+                }
+
+                OnLevelUpScreenClose(winAmount, view);
+            },
+            isAutoSpinOn,
+            player?.minimizeLevelUpScreen ?? false,
+            onMinimizedLevelUpValueChanged,
+            Object,
+            balanceTierComponent != null);
+    }
+
+    /// <summary>The player changed the level-up screen's form: it is stored, and for the stage unlock screens too when the machine asks.</summary>
+    public void onMinimizedLevelUpValueChanged(bool value)
+    {
+        if (player == null)
+        {
+            return;
+        }
+
+        player.minimizeLevelUpScreen = value;
+        if (machineSettings?.data.levelUpConfiguration.useLvlMinimizeForStageUnlock == true)
+        {
+            player.minimizeStageUnlockScreen = value;
+        }
     }
 
     /// <summary>After the level-up (and any loyalty tier-up) screen: the new level, the bonus coins, and the view goes on.</summary>

@@ -8,6 +8,7 @@ using Frelvik.Game.Presentation.View;
 using Frelvik.Game.SpinEngine.Features;
 using Frelvik.Game.SpinEngine.Settings;
 using Frelvik.Game.SpinEngine.Spins;
+using Frelvik.Game.UI.Screens;
 using Frelvik.Game.UI.Sound;
 using Frelvik.Platform.Core;
 
@@ -106,6 +107,7 @@ public sealed partial class Machine
         var gui = machineGUI!;
         var tag = machineTag;
         gui.onPerformSpin();
+        MinimizedScreenManager.Slot.ValueOrNull?.disableButtons();
         if (settings.HAS_SPIN_START_SOUND)
         {
             SoundManager.Slot.ValueOrNull?.playEffect("spin_start_sound", tag);
@@ -328,6 +330,7 @@ public sealed partial class Machine
         }
 
         gui.OnSpinEnd();
+        MinimizedScreenManager.Slot.ValueOrNull?.enableButtons();
         checkInternetConnectivity();
     }
 

@@ -5,6 +5,7 @@ using Frelvik.Game.Players.Economy;
 using Frelvik.Game.Presentation.Art;
 using Frelvik.Game.Presentation.Director;
 using Frelvik.Game.Presentation.View;
+using Frelvik.Game.UI.Screens;
 
 namespace Frelvik.Game.Machines;
 
@@ -180,7 +181,12 @@ public sealed partial class Machine
         }
     }
 
-    protected override void OnDisabled() => Unwire();
+    // The banners queued on this machine go with it.
+    protected override void OnDisabled()
+    {
+        Unwire();
+        MinimizedScreenManager.Slot.ValueOrNull?.OnMachineDisable();
+    }
 
     protected override void OnDestroyed()
     {

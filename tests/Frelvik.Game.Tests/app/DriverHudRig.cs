@@ -4,6 +4,7 @@ using Frelvik.Game.Machines.Hud;
 using Frelvik.Game.Machines.Screens;
 using Frelvik.Game.Machines.Screens.BigWins;
 using Frelvik.Game.PlayerScreens;
+using Frelvik.Game.PlayerScreens.Art;
 using Frelvik.Game.SpinEngine.Results;
 using Frelvik.Game.SpinEngine.Settings;
 using Frelvik.Game.SpinEngine.Wins;
@@ -35,7 +36,8 @@ internal sealed class DriverHudRig : IDisposable
         WinScreenTemplates.Register(Engine);
         CelebrationTemplates.Register(Engine);
         BigWinTemplates.Register(Engine);
-        LevelUpScreen.Register(Engine);
+        LevelUpTemplates.Register(Engine);
+        Engine.Templates.Register(AbstarctLevelUpScreen.TEMPLATE, interruption == "frelvik level-up" ? LevelUpTemplates.BuildFrelvik : LevelUpTemplates.BuildDefault, TAG);
         LevelUpScreens.Slot.Install(AbstarctLevelUpScreen.Opener);
         Machine = new SceneObject("Machine");
         Hud = Engine.Instantiate(Engine.Templates.Get(MachineHudTemplates.HUD)!, Machine).Get<MachineGUI>()!;
@@ -86,7 +88,15 @@ internal sealed class DriverHudRig : IDisposable
                 FlyingSackScreens.Open(TAG, SackWinType.SMALL, Machine, Hud, 5_000, 2_500, Hud.getWinTextPosition(), (_, caught, _) => Closes.Add(caught ? "caught" : "missed"));
                 break;
             case "level-up":
-                LevelUpScreens.Open(TAG, 13, 3_900, false, Machine, () => Closes.Add(PanelClosedByTap() ? "tap" : "self"));
+            case "frelvik level-up":
+                // The full level-up looks close only from their buttons: a tap on one of them is what closed it.
+                var tapped = false;
+                LevelUpScreens.Open(new MachineSettings { machineTag = TAG }, Hud, 13, 3_900, () => Closes.Add(tapped ? "tap" : "self"), true, false, null, Machine, false);
+                foreach (var button in Machine.GetInChildren<AbstarctLevelUpScreen>()!.Object.GetAllInChildren<UiButton>())
+                {
+                    button.Clicked += _ => tapped = true;
+                }
+
                 break;
             case "toolkit screen":
                 OpenToolkitScreen();
@@ -101,8 +111,6 @@ internal sealed class DriverHudRig : IDisposable
         LevelUpScreens.Slot.Reset();
         toolkit.Dispose();
     }
-
-    private bool PanelClosedByTap() => Machine.GetAllInChildren<WinPanel>(includeInactive: true).Exists(p => p.IsClosed && p.ClosedByTap);
 
     // A tutorial-like toolkit screen: a dimmed background that takes no tap and a close button.
     private void OpenToolkitScreen()

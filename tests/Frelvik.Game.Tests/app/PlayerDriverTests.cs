@@ -59,6 +59,7 @@ public sealed class PlayerDriverTests
     [InlineData("big win", "tap")]
     [InlineData("flying sack", "caught")]
     [InlineData("level-up", "tap")]
+    [InlineData("frelvik level-up", "tap")]
     [InlineData("toolkit screen", "tap")]
     public void Auto_spin_plays_its_budget_tapping_each_waiting_screen_and_starting_again(string interruption, string closedBy)
     {

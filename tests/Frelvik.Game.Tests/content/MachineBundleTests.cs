@@ -5,6 +5,7 @@ using Frelvik.Game.Content;
 using Frelvik.Game.Kernel.Config;
 using Frelvik.Game.Machines;
 using Frelvik.Game.Machines.Art;
+using Frelvik.Game.PlayerScreens;
 using Frelvik.Game.SpinEngine.Content;
 using Frelvik.Game.SpinEngine.Settings;
 using Frelvik.Game.Tests.App;
@@ -24,6 +25,9 @@ namespace Frelvik.Game.Tests.Content;
 public sealed class MachineBundleTests
 {
     private const string StageFile = "stage.template.json";
+
+    // A machine may bring its own level-up look; the others keep the product's built-in banner.
+    private const string OwnLevelUpLook = "LevelUpScreen.template.json";
 
     // The build's machine bundles, in the build file's order.
     private static readonly string[] Tags = [.. GameConfigLoader.Load(GameConfigLoader.DefaultPath, _ => { }).AssetBundles.Where(b => b.assetBundleType == AssetBundleType.Machine).Select(b => b.name)];
@@ -113,9 +117,9 @@ public sealed class MachineBundleTests
     }
 
     [Fact]
-    public void The_sources_agree_apart_from_their_tag_their_background_and_the_pot_views_a_progressive_machine_excludes()
+    public void The_sources_agree_apart_from_their_tag_their_background_their_own_level_up_look_and_the_pot_views_a_progressive_machine_excludes()
     {
-        var files = Tags.Select(tag => Directory.EnumerateFiles(Path.Combine(Sources, tag)).Select(Path.GetFileName).Order(StringComparer.Ordinal).ToList()).ToList();
+        var files = Tags.Select(tag => Directory.EnumerateFiles(Path.Combine(Sources, tag)).Select(Path.GetFileName).Where(f => f != OwnLevelUpLook).Order(StringComparer.Ordinal).ToList()).ToList();
         var first = Tags[0];
 
         foreach (var (tag, index) in Tags.Select((t, i) => (t, i)))
@@ -128,6 +132,29 @@ public sealed class MachineBundleTests
 
             Assert.Equal(CommonStage(first), CommonStage(tag));
         }
+    }
+
+    [Theory]
+    [InlineData("fv_cherryclassic", typeof(LevelUpScreen))]
+    [InlineData("fv_frostpeaks", typeof(FrelvikLevelUpScreen))]
+    public void The_two_machines_with_their_own_level_up_look_bring_a_full_screen_with_every_part_set(string tag, Type look)
+    {
+        using var host = new HeadlessHost();
+        var log = host.Engine.Log;
+        var document = TemplateDocument.Parse(File.ReadAllText(Path.Combine(Sources, tag, OwnLevelUpLook)), OwnLevelUpLook, log)!;
+        var root = new TemplateBuilder(ContentKinds.Catalog(), log).Build(document);
+
+        var screen = Assert.Single(root.Components.OfType<AbstarctLevelUpScreen>());
+        Assert.IsType(look, screen);
+        Assert.NotNull(root.Get<Frelvik.Game.UI.Screens.Screen>());
+        var parts = screen switch
+        {
+            LevelUpScreen d => new object?[] { d.screenButton, d.closeButton, d.levelText, d.bonusText, d.betUnlockedText },
+            FrelvikLevelUpScreen f => [f.okButton, f.closeButton, f.levelTextObject, f.bonusTextObject, f.betUnlockedTextObject],
+            _ => [],
+        };
+        Assert.All(parts, Assert.NotNull);
+        Assert.All(Tags.Where(t => t != "fv_cherryclassic" && t != "fv_frostpeaks"), t => Assert.False(File.Exists(Path.Combine(Sources, t, OwnLevelUpLook))));
     }
 
     [Theory]

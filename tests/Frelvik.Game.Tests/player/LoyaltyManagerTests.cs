@@ -133,7 +133,7 @@ public sealed class LoyaltyManagerTests
     }
 
     [Fact]
-    public void Cached_definitions_are_applied_again_at_every_start()
+    public void Cached_definitions_are_applied_again_at_every_start_without_the_reset_they_ordered()
     {
         using (var first = new LoyaltyRig(1800))
         {
@@ -146,7 +146,8 @@ public sealed class LoyaltyManagerTests
             manager.Init(again, LoyaltyRig.Config());
 
             Assert.Equal(3000, manager.GetAllTiersData()[0].LoyaltyPointsRequired);
-            Assert.Equal(eLoyaltyTierResetType.NORMAL_TIER_RESET, manager.PendingResetType);
+            Assert.Equal(eLoyaltyTierResetType.NONE, manager.PendingResetType);
+            Assert.Equal(1800, again.getLoyaltyPointsAmount());
         }
     }
 
@@ -208,10 +209,10 @@ public sealed class LoyaltyManagerTests
         var profile = loyalty.Manager.DisplayProfileScreen(null, eLoyaltyProfilePage.BENEFITS, null);
 
         var tierUp = loyalty.Manager.Object.GetInChildren<LoyaltyTierUpScreen>()!;
-        tierUp.onClose!();
+        tierUp.m_onClose!();
         Assert.Equal((1, 1), (tierUp.tier!.Index, closed));
         var screen = Assert.IsType<LoyaltyProfileScreen>(profile);
-        Assert.Equal((eLoyaltyProfilePage.BENEFITS, 3), (screen.page, screen.tiers.Count));
+        Assert.Equal((eLoyaltyProfilePage.BENEFITS, 3), (screen.page, screen.m_tiers.Count));
         Assert.Same(loyalty.Manager.Object, screen.Object.Parent);
     }
 

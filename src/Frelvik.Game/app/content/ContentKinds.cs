@@ -5,6 +5,7 @@ using Frelvik.Game.Content.Localisation;
 using Frelvik.Game.Machines;
 using Frelvik.Game.Machines.Hud;
 using Frelvik.Game.Machines.Screens;
+using Frelvik.Game.PlayerScreens;
 using Frelvik.Game.Players.Economy;
 using Frelvik.Game.SpinEngine.Settings;
 using Frelvik.Game.UI.Screens;
@@ -44,6 +45,8 @@ public static class ContentKinds
         catalog.Register<WinPanel>();
         catalog.Register<FVBalanceTierComponent>();
         catalog.Register<MachineFirstTimeExperience>();
+        catalog.Register<LevelUpScreen>();
+        catalog.Register<FrelvikLevelUpScreen>();
         return catalog;
     }
 }

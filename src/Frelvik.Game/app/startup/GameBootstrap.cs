@@ -14,7 +14,7 @@ using Frelvik.Game.Kernel.Config;
 using Frelvik.Game.Kernel.Device;
 using Frelvik.Game.Kernel.Logging;
 using Frelvik.Game.Machines.Art;
-using Frelvik.Game.PlayerScreens;
+using Frelvik.Game.PlayerScreens.Art;
 using Frelvik.Game.Presentation.Content;
 using Frelvik.Game.Presentation.Lines;
 using Frelvik.Game.Services;
@@ -98,7 +98,8 @@ public sealed partial class GameBootstrap : IDisposable
         BigWinTemplates.Register(engine);
         BalloonBonusTemplates.Register(engine);
         RouletteBonusTemplate.Register(engine);
-        LevelUpScreen.Register(engine);
+        LevelUpTemplates.Register(engine);
+        LoyaltyTemplates.Register(engine);
         FrenzyBonusTemplates.Register(engine);
         StoreTemplates.Register(engine);
         GameConfig.Create(new SceneObject("GameConfig"), values);

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Frelvik.Game.Kernel.Config;
 using Frelvik.Game.Kernel.Helpers;
 using Frelvik.Game.Presentation.Art;
 using Frelvik.Game.UI.Helpers;
@@ -30,6 +31,9 @@ public sealed partial class FVLobbyGUI
     public const float ROW_OFFSET = 155f;
     public const float FIRST_COLUMN_X = 185f;
     private const string TAB_PILL = "TabPill";
+
+    /// <summary>The loyalty badge button the player's screens register.</summary>
+    public const string LOYALTY_PROFILE_BUTTON_TEMPLATE = "LoyaltyProfileButton";
     private const float TAB_PILL_PADDING = 26f;
 
     /// <summary>Builds the whole screen under the lobby's root and returns its component, not yet started.</summary>
@@ -54,6 +58,7 @@ public sealed partial class FVLobbyGUI
             customTabTemplate = engine.Templates.Get(CUSTOM_TAB_TEMPLATE, lobbyTag),
         });
         TopBar(top, gui);
+        LoyaltyBadge(top);
         TabBar(content, gui);
         Grid(content, gui);
         HomeAllButton(root, gui);
@@ -84,6 +89,31 @@ public sealed partial class FVLobbyGUI
         gui.openStoreButton = Button(top, "StoreButton", new Vector3(585f, 0f, 0f), new Vector2(210f, 84f), FVLobbyGUIArt.StoreButton);
         gui.openPremiumStoreButton = Button(top, "PremiumStoreButton", new Vector3(752f, 0f, 0f), new Vector2(88f, 88f), FVLobbyGUIArt.PremiumStoreButton);
         gui.settingsButton = Button(top, "SettingsButton", new Vector3(880f, 0f, 0f), new Vector2(88f, 88f), FVLobbyGUIArt.SettingsButton);
+    }
+
+    // The loyalty tier badge that opens the profile, between the level track and the logo, when loyalty is on.
+    private static void LoyaltyBadge(SceneObject top)
+    {
+        if (GameConfig.data?.LOYALTY_CONFIG.IsEnabled != true || top.Engine.Templates.Get(LOYALTY_PROFILE_BUTTON_TEMPLATE) is not { } template)
+        {
+            return;
+        }
+
+        var badge = top.Engine.Instantiate(template, top);
+        badge.Name = LOYALTY_PROFILE_BUTTON_TEMPLATE;
+        badge.LocalPosition = new Vector3(-450f, 0f, 0f);
+        badge.LocalScale = new Vector3(0.8f, 0.8f, 1f);
+        RaiseOrder(badge, 60);
+    }
+
+    // Over the top bar's plate (sorting orders are not relative to the parent).
+    private static void RaiseOrder(SceneObject node, int by)
+    {
+        node.SortingOrder += by;
+        foreach (var child in node.Children)
+        {
+            RaiseOrder(child, by);
+        }
     }
 
     private static void TabBar(SceneObject content, FVLobbyGUI gui)

@@ -1,5 +1,7 @@
 using Frelvik.Game.Kernel.Logging;
 using Frelvik.Game.Kernel.Registry;
+using Frelvik.Game.Machines.Hud;
+using Frelvik.Game.SpinEngine.Settings;
 using Frelvik.Platform.Core;
 
 namespace Frelvik.Game.Machines.Screens;
@@ -10,10 +12,10 @@ public static class LevelUpScreens
     public static ServiceSlot<ILevelUpScreenOpener> Slot { get; } = new("LevelUpScreens.Opener");
 
     /// <summary>
-    /// Opens the level-up screen; <paramref name="onClose"/> is called once when it closes. With no
+    /// Opens the level-up screen; <paramref name="onClose"/> is called once when it is done. With no
     /// opener installed, or no screen to show, it is logged and called at once.
     /// </summary>
-    public static void Open(string tag, int newLevel, long bonusAmount, bool isAutoSpin, SceneObject? parent, Action? onClose)
+    public static void Open(MachineSettings? machineSettings, MachineGUI? machineGUI, int newLevel, long bonusAmount, Action? onClose, bool isAutoSpin, bool isMinimized, Action<bool>? onMinimizedValueChanged, SceneObject? parent, bool disableNewBet)
     {
         var called = false;
         void CloseOnce()
@@ -30,17 +32,20 @@ public static class LevelUpScreens
         {
             try
             {
-                opened = opener.Open(tag ?? string.Empty, newLevel, bonusAmount, isAutoSpin, parent, CloseOnce);
+                opened = opener.Open(machineSettings, machineGUI, newLevel, bonusAmount, CloseOnce, isAutoSpin, isMinimized, onMinimizedValueChanged, parent, disableNewBet);
             }
             catch (Exception e)
             {
                 LogManager.sharedManager.LogError("level-up screen failed to open: " + e.Message);
             }
         }
+        else
+        {
+            LogManager.sharedManager.LogError("could not show the level-up screen for level " + newLevel + ": no opener is installed");
+        }
 
         if (!opened)
         {
-            LogManager.sharedManager.LogError("could not show the level-up screen for level " + newLevel);
             CloseOnce();
         }
     }

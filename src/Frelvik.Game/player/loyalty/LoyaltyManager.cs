@@ -33,6 +33,9 @@ public sealed partial class LoyaltyManager : Component
     /// <summary>Raised with the new current tier: at start, on a tier-up and when a reset moves the tier.</summary>
     public event Action<LoyaltyTierData>? OnTierChanged;
 
+    /// <summary>Raised after a tier reset with the reset the player is still to be shown (a lobby already open queues its screen then).</summary>
+    public event Action<eLoyaltyTierResetType>? OnTierResetPending;
+
     /// <summary>Where the manager is kept; it installs itself when its object is created and leaves when destroyed.</summary>
     public static readonly ServiceSlot<LoyaltyManager> Slot = new("LoyaltyManager.Instance");
 

@@ -7,6 +7,8 @@ namespace Frelvik.Game.Players.Loyalty;
 
 public sealed partial class LoyaltyManager
 {
+    private const string SHOULD_RESET_KEY = "should_reset_loyalty_pts";
+
     /// <summary>
     /// Applies loyalty definitions (the settings reply's "loyaltySystemDefinitions", or the cached
     /// copy): the last-session amount, the reset date, the tier list (an empty list keeps the old
@@ -59,8 +61,17 @@ public sealed partial class LoyaltyManager
 
         if (shouldSaveToPlayerPrefs)
         {
-            LogManager.sharedManager.LogDebug("LOYALTY - saveTiersDataToPlayerPrefs = " + text);
-            PlayerPreferencesWriter.SetString(LOYALTY_DATA_KEY, text);
+            // A reset is ordered once: the cache applied at the next start must not cut the points again.
+            var kept = text;
+            if (jsonData.ContainsKey(SHOULD_RESET_KEY))
+            {
+                var copy = (JsonObject)jsonData.DeepClone();
+                copy.Remove(SHOULD_RESET_KEY);
+                kept = JsonTree.Write(copy);
+            }
+
+            LogManager.sharedManager.LogDebug("LOYALTY - saveTiersDataToPlayerPrefs = " + kept);
+            PlayerPreferencesWriter.SetString(LOYALTY_DATA_KEY, kept);
         }
 
         updateCurrentTier();

@@ -50,6 +50,8 @@ public sealed partial class LoyaltyManager
         {
             OnTierChanged?.Invoke(tier);
         }
+
+        OnTierResetPending?.Invoke(m_tierResetType);
     }
 
     private bool TierDown()

@@ -66,9 +66,13 @@ public sealed partial class LoyaltyManager
 
         m_loyaltyProfilePage = page;
         m_onClose = onClose;
-        profileScreenObject = parent == null
-            ? Engine.Instantiate(template, Object)
-            : Engine.Instantiate(template, new Vector3(0, -40, parent.LocalPosition.Z - 1), parent);
+        profileScreenObject = Engine.Instantiate(template, parent ?? Object);
+        if (parent != null)
+        {
+            // Under a host the profile sits a little below it and in front, in the host's own units.
+            profileScreenObject.LocalPosition = new Vector3(0, -40, parent.LocalPosition.Z - 1);
+        }
+
         profileScreen = profileScreenObject.Get<ILoyaltyProfileScreen>();
         UpdateScreen();
         return profileScreen;

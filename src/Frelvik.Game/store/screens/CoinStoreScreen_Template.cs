@@ -17,6 +17,9 @@ public sealed partial class CoinStoreScreen
     public static readonly Vector2 RowSize = new(1340f, 90f);
     private const int Order = 300;
 
+    /// <summary>The loyalty tier line the store shows when the build has it.</summary>
+    public const string LOYALTY_TIER_INFO_TEMPLATE = "LoyaltyTierInfo";
+
     /// <summary>
     /// The built-in template over 1920 × 1080 world units: a dimmer that takes every touch, a
     /// gold-rimmed velvet panel with the title and coin piles, six pack rows (coin pile, coins,
@@ -41,6 +44,7 @@ public sealed partial class CoinStoreScreen
         var close = new SceneObject("CloseButton", panel) { LocalPosition = new Vector3(708f, 462f, 0f) };
         CoinStoreArt.CloseButton(close, 96f, Order + 40);
         close.Add(new CircleCollider { Radius = 48f });
+        TierInfo(panel);
         panel.Add<DialogPop>();
         root.Add(new Screen { isTopScreen = true, fadeLayer = shade, fadeAmount = 0.78f, fadeDuration = 0.25f });
         root.Add(new CoinStoreScreen
@@ -50,6 +54,29 @@ public sealed partial class CoinStoreScreen
             coinPackButtons = rows,
         });
         return root;
+    }
+
+    // The player's loyalty tier and its coin-pack benefit, left of the buy button (the player's screens register it).
+    private static void TierInfo(SceneObject panel)
+    {
+        if (Engine.Current.Templates.Get(LOYALTY_TIER_INFO_TEMPLATE) is not { } template)
+        {
+            return;
+        }
+
+        var info = Engine.Current.Instantiate(template, panel);
+        info.Name = LOYALTY_TIER_INFO_TEMPLATE;
+        info.LocalPosition = new Vector3(-530f, -400f, -1f);
+        Raise(info, Order + 40);
+    }
+
+    private static void Raise(SceneObject node, int by)
+    {
+        node.SortingOrder += by;
+        foreach (var child in node.Children)
+        {
+            Raise(child, by);
+        }
     }
 
     private static void Header(SceneObject panel)

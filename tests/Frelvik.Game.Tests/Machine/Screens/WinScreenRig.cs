@@ -1,14 +1,13 @@
 using Frelvik.Game.Kernel.Logging;
 using Frelvik.Game.Machines.Art;
 using Frelvik.Game.Machines.Screens;
-using Frelvik.Game.PlayerScreens;
 using Frelvik.Game.Tests.UI;
 using Frelvik.Platform.Core;
 using Frelvik.Platform.Hosting;
 
 namespace Frelvik.Game.Tests.Machines.Screens;
 
-/// <summary>A toolkit host with the built-in win and level-up templates (or none), the level-up opener installed, and a machine object to open screens under.</summary>
+/// <summary>A toolkit host with the built-in win templates (or none) and a machine object to open screens under.</summary>
 internal sealed class WinScreenRig : IDisposable
 {
     public const string TAG = "screenstest";
@@ -20,10 +19,8 @@ internal sealed class WinScreenRig : IDisposable
         if (withTemplates)
         {
             WinScreenTemplates.Register(Engine);
-            LevelUpScreen.Register(Engine);
         }
 
-        LevelUpScreens.Slot.Install(AbstarctLevelUpScreen.Opener);
         Machine = new SceneObject("Machine");
     }
 
@@ -43,7 +40,6 @@ internal sealed class WinScreenRig : IDisposable
 
     public void Dispose()
     {
-        LevelUpScreens.Slot.Reset();
         toolkit.Dispose();
     }
 }

@@ -1,76 +1,12 @@
 using Frelvik.Game.Machines.Screens;
 using Frelvik.Game.SpinEngine.Settings;
-using Frelvik.Platform.Core;
 
 namespace Frelvik.Game.Tests.Machines.Screens;
 
-/// <summary>Each panel win screen (the level-up; the mystery box has tests of its own) opens under the machine, counts up to its amount, closes on a tap or by itself in auto-spin, and calls back once; a missing template calls back at once.</summary>
+/// <summary>The mystery box hands its machine back once, also when the machine goes first.</summary>
 [Collection(GameStatics.Name)]
 public sealed class WinScreensTests
 {
-    private delegate void Opener(SceneObject parent, bool isAutoSpin, Action onClose);
-
-    private static readonly Dictionary<string, Opener> Openers = new()
-    {
-        ["levelup"] = (p, auto, close) => LevelUpScreens.Open(WinScreenRig.TAG, 7, 300, auto, p, close),
-    };
-
-    public static TheoryData<string, string, string> Screens => new()
-    {
-        { "levelup", "LEVEL UP!", "LEVEL 7" },
-    };
-
-    public static TheoryData<string> Kinds => new() { "levelup" };
-
-    [Theory]
-    [MemberData(nameof(Screens))]
-    public void Opens_under_the_machine_shows_its_amount_and_closes_once_on_a_tap(string kind, string title, string amount)
-    {
-        using var rig = new WinScreenRig();
-        var closed = 0;
-        Openers[kind](rig.Machine, false, () => closed++);
-        rig.CountUp();
-
-        var panel = rig.OpenPanel;
-        Assert.NotNull(panel);
-        Assert.Equal(title, panel.titleLabel!.Text);
-        Assert.Contains(amount, panel.amountLabel!.Text);
-        rig.Host.RunFrames(60);
-        Assert.Equal(0, closed);
-
-        panel.screenButton!.SimulateClick();
-        panel.Tap();
-        rig.Host.RunFrames(2);
-        Assert.Equal(1, closed);
-        Assert.Null(rig.OpenPanel);
-    }
-
-    [Theory]
-    [InlineData("levelup")]
-    public void Closes_by_itself_in_auto_spin(string kind)
-    {
-        using var rig = new WinScreenRig();
-        var closed = 0;
-        Openers[kind](rig.Machine, true, () => closed++);
-        rig.Host.RunFrames(60);
-
-        Assert.Equal(1, closed);
-        Assert.Null(rig.OpenPanel);
-    }
-
-    [Theory]
-    [MemberData(nameof(Kinds))]
-    public void A_missing_template_is_logged_and_calls_back_at_once(string kind)
-    {
-        using var rig = new WinScreenRig(withTemplates: false);
-        var closed = 0;
-        Openers[kind](rig.Machine, false, () => closed++);
-
-        Assert.Equal(1, closed);
-        Assert.NotEmpty(rig.Errors);
-        Assert.Null(rig.OpenPanel);
-    }
-
     [Fact]
     public void Destroying_the_machine_under_an_open_screen_still_calls_back_once()
     {

@@ -1,3 +1,5 @@
+using Frelvik.Game.PlayerScreens;
+using Frelvik.Game.PlayerScreens.Art;
 using Frelvik.Game.Players.Economy;
 using Frelvik.Game.SpinEngine.Features;
 using Frelvik.Game.SpinEngine.Progress;
@@ -47,16 +49,17 @@ public sealed class LevelUpTests
     }
 
     [Fact]
-    public void The_level_changes_and_the_bonus_is_paid_when_the_level_up_screen_closes_not_when_the_record_arrives()
+    public void The_level_changes_and_the_bonus_is_paid_when_a_full_level_up_screen_closes_not_when_the_record_arrives()
     {
         using var rig = new MachineRig();
+        rig.Engine.Templates.Register(AbstarctLevelUpScreen.TEMPLATE, LevelUpTemplates.BuildDefault, rig.Settings.machineTag);
         rig.Player.addScore((long)Math.Ceiling(LevelComponent.getLevelUpNeededScore(rig.Player.getLevel())));
         var (level, balance) = (rig.Player.getLevel(), rig.Player.getBalance());
 
         rig.Machine.onWin(new LevelUp(2500), rig.View);
         rig.Host.RunFrames(3);
 
-        Assert.NotNull(rig.OpenPanel);
+        Assert.NotNull(rig.Machine.Object.GetInChildren<LevelUpScreen>());
         Assert.Equal((level, balance), (rig.Player.getLevel(), rig.Player.getBalance()));
         rig.PlayUntilViewGoesOn();
         Assert.Equal((level + 1, balance + 2500), (rig.Player.getLevel(), rig.Player.getBalance()));

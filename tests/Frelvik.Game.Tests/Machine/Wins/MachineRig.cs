@@ -10,6 +10,7 @@ using Frelvik.Game.Machines.Hud;
 using Frelvik.Game.Machines.Ports;
 using Frelvik.Game.Machines.Screens;
 using Frelvik.Game.PlayerScreens;
+using Frelvik.Game.PlayerScreens.Art;
 using Frelvik.Game.Players.Persistence;
 using Frelvik.Game.Players.Record;
 using Frelvik.Game.SpinEngine.Content;
@@ -42,7 +43,7 @@ internal sealed class MachineRig : IDisposable
             WinScreenTemplates.Register(Engine);
             CelebrationTemplates.Register(Engine);
             BigWinTemplates.Register(Engine);
-            LevelUpScreen.Register(Engine);
+            LevelUpTemplates.Register(Engine);
             services.Install(LevelUpScreens.Slot, AbstarctLevelUpScreen.Opener);
         }
 

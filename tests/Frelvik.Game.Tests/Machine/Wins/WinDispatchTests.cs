@@ -23,7 +23,8 @@ public sealed class WinDispatchTests
         { "jackpot without screen", null, "JACKPOT win=5000 jackpot_type=SILVER", ["pause DEFAULT", "continue DEFAULT", "room JACKPOT_WIN"], 5000, 0 },
         { "mystery box", "DEFAULT", "MYSTERY_BOX win=700", ["pause DEFAULT", "continue DEFAULT"], 700, 0 },
         { "big win", "DEFAULT", "BIG_WIN win=9000 type=MEGA_WIN", ["pause DEFAULT", "room MEGA_WIN", "promotion Mega Win", "continue DEFAULT", "rating BIG_WIN"], 0, 0 },
-        { "level up", "DEFAULT", "LEVEL_UP win=2500", ["pause DEFAULT", "room LEVEL_UP", "interstitial Level Up", "promotion Level Up", "continue DEFAULT"], 0, 2500 },
+        // The product's banner lets the view go on while it shows: the pause is over before the win's report.
+        { "level up", null, "LEVEL_UP win=2500", ["pause DEFAULT", "interstitial Level Up", "promotion Level Up", "continue DEFAULT", "room LEVEL_UP"], 0, 2500 },
         { "sack", Sack, "FLYING_SACK win=800", ["pause " + Sack, "sack True 800", "view result", "continue " + Sack], 800, 0 },
         { "premium sack", Sack, "FLYING_PREMIUM_SACK win=80", ["pause " + Sack, "sack True 80", "continue " + Sack], 0, 0 },
         { "bonus", "DEFAULT", "BONUS score=30 win_amount=300", ["pause DEFAULT", "sliding offers paused", "sliding offers resumed", "bonus 30", "view result", "continue DEFAULT", "rating BONUS_WIN"], 300, 0 },
