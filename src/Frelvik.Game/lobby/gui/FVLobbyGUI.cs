@@ -185,11 +185,30 @@ public sealed partial class FVLobbyGUI : AbstractLobbyGUI
     {
     }
 
-    /// <summary>The lobby's scene has no in/out animation, so the entrance is over at once.</summary>
-    public override void runStageEnterAnimationSequence(Action? onCompletion) => onCompletion?.Invoke();
+    /// <summary>The lobby's in/out animation, supplied with the scene; none: entrance and exit are over at once.</summary>
+    public ILobbyInOutAnimationController? inOutAnimationController { get; set; }
 
-    /// <summary>The lobby's scene has no in/out animation, so the exit is over at once.</summary>
-    public override void runStageExitAnimationSequence(Action? onCompletion) => onCompletion?.Invoke();
+    public override void runStageEnterAnimationSequence(Action? onCompletion)
+    {
+        if (inOutAnimationController is { } controller)
+        {
+            controller.RunStageEnterAnimationSequence(onCompletion);
+            return;
+        }
+
+        onCompletion?.Invoke();
+    }
+
+    public override void runStageExitAnimationSequence(Action? onCompletion)
+    {
+        if (inOutAnimationController is { } controller)
+        {
+            controller.RunStageExitAnimationSequence(onCompletion);
+            return;
+        }
+
+        onCompletion?.Invoke();
+    }
 
     /// <summary>True when the grid holds a tile of the stage.</summary>
     public override bool ShouldEnterStageAfterDownload(string stage) =>

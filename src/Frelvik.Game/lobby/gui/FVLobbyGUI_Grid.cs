@@ -5,6 +5,7 @@ using Frelvik.Game.Kernel.Helpers;
 using Frelvik.Game.Kernel.Logging;
 using Frelvik.Game.Lobbies.Tabs;
 using Frelvik.Game.Lobbies.Tiles;
+using Frelvik.Game.Lobbies.Tiles.Art;
 using Frelvik.Game.UI.Helpers;
 using Frelvik.Platform.Core;
 using Frelvik.Platform.Ui;
@@ -65,8 +66,8 @@ public sealed partial class FVLobbyGUI
     /// <summary>The more-games tile's button, when the list holds one.</summary>
     public UiButton? moreGamesButton { get; private set; }
 
-    /// <summary>The grid's length: the column pitch for each column beyond the third, plus <see cref="CONTENT_LENGTH_BASE"/>.</summary>
-    public static float ContentLength(float pitch, int columns) => (pitch * (columns - 3)) + CONTENT_LENGTH_BASE;
+    /// <summary>The grid's length: the column pitch for each column beyond the third, plus <see cref="CONTENT_LENGTH_BASE"/>; never below 0 (a wide pitch over few columns).</summary>
+    public static float ContentLength(float pitch, int columns) => MathF.Max(0f, (pitch * (columns - 3)) + CONTENT_LENGTH_BASE);
 
     /// <summary>The number of columns: each entry of another size fills one, size-1 entries pair up.</summary>
     public static int ColumnCount(IReadOnlyList<int> blockSizes)
@@ -298,7 +299,7 @@ public sealed partial class FVLobbyGUI
         tile.setOnFavoriteClickOffSound(MachineButtonFavoriteOffSound);
         if (labels?.LabelFor(tag, this) is { } label)
         {
-            Engine.Instantiate(label, created);
+            Engine.Instantiate(label, created).LocalPosition = LobbyTileBuilder.LabelCorner(blockSize);
         }
 
         if (!uiEnabled)

@@ -56,6 +56,7 @@ public sealed partial class FVLobbyGUI
         TopBar(top, gui);
         TabBar(content, gui);
         Grid(content, gui);
+        UseBuiltInLabels(gui, engine, lobbyTag);
         HomeAllButton(root, gui);
         return gui;
     }
