@@ -168,6 +168,8 @@ public static class LobbyTileArt
         SceneArt.Rounded(root, "Ribbon", LabelSize - new Vector2(10f, 10f), 18f, SceneArt.Hex(light), SceneArt.Hex(dark), Vector3.Zero, 2);
         SceneArt.Outline(root, "Rim", ShapeKind.RoundedRectangle, LabelSize - new Vector2(10f, 10f), 2.5f, SceneArt.Hex("#fff6d0"), Vector3.Zero, 3, 18f);
         var label = SceneArt.Label(root, "Text", text, 24f, Color.White, new Vector3(0f, 1f, 0f), 4);
+        label.Box = LabelSize - new Vector2(30f, 16f);
+        label.AutoSize = true;
         label.OutlineWidth = 2f;
         label.OutlineColor = SceneArt.Hex("#2a0a0a");
     }
