@@ -1,5 +1,7 @@
+using Frelvik.Game.Kernel.Config;
 using Frelvik.Game.Lobbies.Gui;
 using Frelvik.Game.Lobbies.Tabs;
+using Frelvik.Game.Social;
 using Frelvik.Game.TestScenes;
 
 namespace Frelvik.Game.Tests.Lobby;
@@ -7,7 +9,7 @@ namespace Frelvik.Game.Tests.Lobby;
 /// <summary>
 /// What the product lobby puts on and beside its tiles: one label per tile by the server's lists
 /// in their order of precedence, the more-games tile, the grid's length at a pitch too wide for
-/// its columns, and the scene's in/out animation.
+/// its columns, the scene's in/out animation and a room invitation's machine.
 /// </summary>
 [Collection(GameStatics.Name)]
 public sealed class FVLobbyGUITileTests
@@ -101,6 +103,24 @@ public sealed class FVLobbyGUITileTests
         Assert.Equal(withController ? [] : ["enter", "exit"], done);
         controller.Finish();
         Assert.Equal(["enter", "exit"], done);
+    }
+
+    [Theory]
+    [InlineData("fv_room", "open fv_room", true)]
+    [InlineData("fv_elsewhere", null, false)]
+    public void An_accepted_room_invitation_opens_its_machine_only_when_the_build_has_it(string stage, string? heard, bool joined)
+    {
+        using var rig = new FVLobbyGUIRig(
+            stages: [new StageRequirements { stageName = "fv_room" }],
+            bundles: [new AssetBundleConfiguration { name = "fv_room", version = 1, assetBundleType = AssetBundleType.Machine }]);
+        rig.Open();
+        SocialRoomManager.isJoinRoomFromInvitation = false;
+
+        rig.Gui.onJoinSocialRoomPress(stage);
+
+        Assert.Equal(heard == null ? [] : [heard], rig.Heard);
+        Assert.Equal(joined, SocialRoomManager.isJoinRoomFromInvitation);
+        Assert.Equal(!joined, rig.Logged("room invitation for " + stage));
     }
 
     private sealed class HeldAnimation : ILobbyInOutAnimationController
