@@ -123,6 +123,42 @@ public sealed class FVLobbyGUITileTests
         Assert.Equal(!joined, rig.Logged("room invitation for " + stage));
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_debug_search_makes_every_matching_tile_from_the_start_and_scrolling_adds_no_other(bool withDebugMenu)
+    {
+        using var rig = new FVLobbyGUIRig();
+        rig.Open(rig.NewProvider(("LONG", [.. Enumerable.Repeat(new[] { "fv_a", "fv_b", "fv_c", "fv_d", "fv_e" }, 3).SelectMany(t => t)])));
+        rig.Gui.customTabButtons["LONG"].SimulateClick();
+        if (withDebugMenu)
+        {
+            rig.Gui.lobbyDebugMenuTemplate = new Frelvik.Platform.Core.SceneObject("DebugMenu");
+        }
+
+        var area = rig.Gui.machinesScrollArea!;
+        area.Scroll = new System.Numerics.Vector2(500f, 0f);
+        rig.Host.RunFrames(1);
+
+        const string text = "fv_e";
+        rig.Gui.OnLobbyDebugMenuSearchMachine(text);
+        var madeAtOnce = rig.Tiles(text).Count;
+        area.Scroll = area.MaxScroll;
+        rig.Host.RunFrames(1);
+
+        Assert.True(rig.Logged("OnLobbyDebugMenuSearchMachine - '" + text + "'"));
+        // Without the debug menu the search is off: the grid is rebuilt whole, as it was.
+        if (withDebugMenu)
+        {
+            Assert.Equal(3, madeAtOnce);
+        }
+
+        Assert.Equal(withDebugMenu, rig.AllTiles().All(t => t.machineName == text));
+        rig.Gui.OnLobbyDebugMenuMachineTagsClicked(true);
+        Assert.Equal(string.Empty, rig.Gui.debugSearchFilter);
+        Assert.Contains("fv_a", rig.Gui.machineButtonsDictionary.Keys);
+    }
+
     private sealed class HeldAnimation : ILobbyInOutAnimationController
     {
         private readonly List<Action?> held = [];

@@ -89,6 +89,7 @@ public sealed partial class FVLobbyGUI
         }
 
         ResetHomeAllButton();
+        debugSearchFilter = string.Empty;
         var sizes = tabProvider?.getBlockSizesForTab(CurrentTabType, m_CurrentCustomTabButtonName) ?? [];
         alreadyPopulated = new bool[sizes.Count];
         machineButtonsDictionary.Clear();
@@ -121,7 +122,8 @@ public sealed partial class FVLobbyGUI
     /// <summary>
     /// Walks the current tab's list, creating the tiles not yet made whose slot's world x, measured
     /// from the screen's left edge, lies above <paramref name="startRange"/> and within 100 of
-    /// <paramref name="endRange"/>. The filter needs the debug panel, which this screen does not have.
+    /// <paramref name="endRange"/>. With a debug menu template set, a filter keeps only the entries
+    /// containing it (case-sensitive), every one of them made at once.
     /// </summary>
     public void populateMachines(float startRange, float endRange, string? filter)
     {
@@ -146,6 +148,7 @@ public sealed partial class FVLobbyGUI
             alreadyPopulated = grown;
         }
 
+        var filtering = lobbyDebugMenuTemplate != null && !string.IsNullOrEmpty(filter);
         var labels = LabelLists();
         var screenLeft = Tools.GetScreenLeftXValue();
         var pitch = new Vector3(horizontalDistanceForMachineBanners, 0f, 0f);
@@ -153,6 +156,11 @@ public sealed partial class FVLobbyGUI
         var newTiles = new List<FVLobbyMachineButton>();
         for (var i = 0; i < list.Count; i++)
         {
+            if (filtering && !list[i].Contains(filter!, StringComparison.Ordinal))
+            {
+                continue;
+            }
+
             var size = i < sizes.Count ? sizes[i] : 1;
             var marker = machineInstantiationPoint.LocalPosition;
             Vector3 slot;
@@ -174,7 +182,7 @@ public sealed partial class FVLobbyGUI
             }
 
             var x = machineButtonsContainer.TransformPoint(slot).X - screenLeft;
-            if (alreadyPopulated[i] || !(startRange < x && x - 100f < endRange))
+            if (alreadyPopulated[i] || (!filtering && !(startRange < x && x - 100f < endRange)))
             {
                 continue;
             }
@@ -356,7 +364,8 @@ public sealed partial class FVLobbyGUI
         raiseMachinePress(machineName);
     }
 
-    private void OnGridScrolled(UiScrollArea area) => populateMachines();
+    // A debug search stays on while the grid scrolls, so no unfiltered tile lands among the found ones.
+    private void OnGridScrolled(UiScrollArea area) => populateMachines(PLAIN_START_RANGE, Tools.getScreenWidth(), debugSearchFilter);
 
     /// <summary>The mouse wheel scrolls the grid while the screen takes input.</summary>
     private void WheelScroll()
