@@ -159,6 +159,34 @@ public sealed class FVLobbyGUITileTests
         Assert.Contains("fv_a", rig.Gui.machineButtonsDictionary.Keys);
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_casino_entry_without_its_content_dims_until_its_own_download_ends_or_its_failure_notice_closes(bool succeeded)
+    {
+        using var rig = new FVLobbyGUIRig();
+        var gui = FVLobbyGUI.Build(new Frelvik.Platform.Core.SceneObject("Lobby"), FVLobbyGUIRig.LobbyTag);
+        var entry = Frelvik.Game.Lobbies.Tiles.Art.LobbyTileBuilder.Build(gui.Object, FVLobbyGUI.CASINO_BUILDER_TAG, 1);
+        var tile = entry.Get<Frelvik.Game.Lobbies.Tiles.FVLobbyMachineButton>()!;
+        gui.m_CasinoButton = tile.button;
+        gui.initializeTabGui(rig.Provider, null);
+        rig.Host.RunFrames(1);
+        Assert.Same(tile, Assert.Single(gui.machineButtonsDictionary[FVLobbyGUI.CASINO_BUILDER_TAG]));
+
+        tile.button!.SimulateClick();
+        tile.button.SimulateClick();
+        gui.onStageDownloadCompleted("fv_a", true, null);
+        Assert.True(gui.m_CasinoDownloading);
+
+        gui.onStageDownloadCompleted(FVLobbyGUI.CASINO_BUILDER_TAG, succeeded, null);
+        Assert.Equal(!succeeded, gui.m_CasinoDownloading);
+        rig.Host.RunUntil(() => rig.Host.Engine.FindAll<Frelvik.Game.App.Network.TweenDownloadFailedPopup>().Count == 0, 600);
+        Assert.False(gui.m_CasinoDownloading);
+
+        tile.button.SimulateClick();
+        Assert.True(gui.m_CasinoDownloading);
+    }
+
     private sealed class HeldAnimation : ILobbyInOutAnimationController
     {
         private readonly List<Action?> held = [];

@@ -17,8 +17,7 @@ namespace Frelvik.Game.Lobbies.Gui;
 // least form: the full lobby screen also has the premium-coin balance (premium coins fly to the premium store button here), the store's collect indication,
 // gift indicator and deal button, the bottom bar (inbox, daily missions, lock boxes, social hub, player
 // card, Facebook connect, video promotion, collectors' bet multiplier), the badges, the trail and casino
-// entries, the bonus collect indication, the bars' intro slide timed to the stage loader, the debug hooks
-// (and with them the grid's search filter) and the room invitation
+// buttons on the bar, the bonus collect indication and the bars' intro slide timed to the stage loader
 /// <summary>
 /// The product's lobby screen: a top bar with the balance and the level, a bar of tabs and a
 /// horizontally scrolled grid of machine tiles for the tab shown. The grid creates only the tiles
@@ -262,6 +261,7 @@ public sealed partial class FVLobbyGUI : AbstractLobbyGUI
         }
 
         machinesScrollArea?.Scrolled -= OnGridScrolled;
+        UnsubscribeTrailAndCasino();
         if (enabledOnce)
         {
             openStoreButton?.Clicked -= StorePressed;
@@ -309,6 +309,7 @@ public sealed partial class FVLobbyGUI : AbstractLobbyGUI
 
         guiLevelComponent = new GUILevelComponent(levelProgress, levelLabel, levelProgressLabel);
         _persistentData = FVLobbyPersistentData.FindOrCreate(Engine);
+        SubscribeTrailAndCasino();
         usePersistentData();
     }
 

@@ -318,9 +318,10 @@ public sealed partial class FVLobbyGUI
         return tile;
     }
 
-    /// <summary>Adds the new tiles to the map and wires every tile of it: press, favourite toggle, favourite mark; new tiles show the download marker when their content is missing.</summary>
+    /// <summary>Adds the new tiles (and the trail and casino entries) to the map and wires every tile of it: press, favourite toggle, favourite mark; new tiles show the download marker when their content is missing.</summary>
     private void SetupMachineButtons(List<FVLobbyMachineButton> newTiles)
     {
+        AddTrailAndCasinoTiles();
         foreach (var tile in newTiles)
         {
             if (!machineButtonsDictionary.TryGetValue(tile.machineName, out var tiles))
