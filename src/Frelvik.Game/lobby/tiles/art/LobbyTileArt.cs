@@ -158,7 +158,14 @@ public static class LobbyTileArt
             SceneArt.Shine(root, new Vector2(40f, 12f), at + new Vector3(-6f, 20f, 0f), 6, 0.5f);
         }
 
-        SceneArt.Glyph(root, "Title", "MORE GAMES", 36f, Color.White, new Vector3(0f, -76f, 0f), 7);
+        var title = SceneArt.Glyph(root, "Title", "MORE GAMES", 36f, Color.White, new Vector3(0f, -76f, 0f), 7);
+        title.Box = new Vector2(face.X - 36f, 48f);
+        title.AutoSize = true;
+        if (root.FindChild("TitleShadow")?.Get<TextLabel>() is { } shadow)
+        {
+            shadow.Box = title.Box;
+            shadow.AutoSize = true;
+        }
         SceneArt.Shine(root, new Vector2(face.X * 0.5f, 26f), new Vector3(-face.X * 0.18f, face.Y / 2f - 26f, 0f), 8, 0.45f);
     }
 
