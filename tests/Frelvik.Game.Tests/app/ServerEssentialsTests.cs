@@ -29,6 +29,8 @@ public sealed class ServerEssentialsTests
         { """{"lobbyMachines":["fv_cherryclassic","fv_pvp"],"unlockLevels":["1","7"]}""", true, "fv_pvp:0 fv_cherryclassic:1", "", true, "fv_cherryclassic" },
         { """{"lobbyMachines":["fv_frostpeaks","fv_notinthebuild","fv_frostpeaks"],"unlockLevels":["5","12","1"]}""", false, "fv_frostpeaks:5", "", false, "fv_frostpeaks" },
         { """{"lobbyMachines":["fv_goldenlines",7,"fv_cherryclassic","fv_frostpeaks"],"unlockLevels":["1","1","x"]}""", false, "fv_goldenlines:1", "", true, "fv_goldenlines" },
+        // The more-games tile keeps its place in the order, yet is never the default machine.
+        { """{"lobbyMachines":["moregames","fv_cherryclassic","fv_notbuilt"],"unlockLevels":["1","1","1"]}""", false, "moregames:1 fv_cherryclassic:1", "", true, "fv_cherryclassic" },
         { """{"lobbyMachines":[],"unlockLevels":[],"hotMachines":"fv_goldenlines"}""", false, "", "", true, "" },
         { "<html>502 Bad Gateway</html>", false, "", "", true, "" },
     };

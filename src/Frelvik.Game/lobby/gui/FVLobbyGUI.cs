@@ -17,8 +17,7 @@ namespace Frelvik.Game.Lobbies.Gui;
 // least form: the full lobby screen also has the premium-coin balance (premium coins fly to the premium store button here), the store's collect indication,
 // gift indicator and deal button, the bottom bar (inbox, daily missions, lock boxes, social hub, player
 // card, Facebook connect, video promotion, collectors' bet multiplier), the badges, the trail and casino
-// entries, the bonus collect indication, the bars' intro slide timed to the stage loader, the debug hooks
-// (and with them the grid's search filter) and the room invitation
+// buttons on the bar, the bonus collect indication and the bars' intro slide timed to the stage loader
 /// <summary>
 /// The product's lobby screen: a top bar with the balance and the level, a bar of tabs and a
 /// horizontally scrolled grid of machine tiles for the tab shown. The grid creates only the tiles
@@ -185,11 +184,30 @@ public sealed partial class FVLobbyGUI : AbstractLobbyGUI
     {
     }
 
-    /// <summary>The lobby's scene has no in/out animation, so the entrance is over at once.</summary>
-    public override void runStageEnterAnimationSequence(Action? onCompletion) => onCompletion?.Invoke();
+    /// <summary>The lobby's in/out animation, supplied with the scene; none: entrance and exit are over at once.</summary>
+    public ILobbyInOutAnimationController? inOutAnimationController { get; set; }
 
-    /// <summary>The lobby's scene has no in/out animation, so the exit is over at once.</summary>
-    public override void runStageExitAnimationSequence(Action? onCompletion) => onCompletion?.Invoke();
+    public override void runStageEnterAnimationSequence(Action? onCompletion)
+    {
+        if (inOutAnimationController is { } controller)
+        {
+            controller.RunStageEnterAnimationSequence(onCompletion);
+            return;
+        }
+
+        onCompletion?.Invoke();
+    }
+
+    public override void runStageExitAnimationSequence(Action? onCompletion)
+    {
+        if (inOutAnimationController is { } controller)
+        {
+            controller.RunStageExitAnimationSequence(onCompletion);
+            return;
+        }
+
+        onCompletion?.Invoke();
+    }
 
     /// <summary>True when the grid holds a tile of the stage.</summary>
     public override bool ShouldEnterStageAfterDownload(string stage) =>
@@ -243,6 +261,7 @@ public sealed partial class FVLobbyGUI : AbstractLobbyGUI
         }
 
         machinesScrollArea?.Scrolled -= OnGridScrolled;
+        UnsubscribeTrailAndCasino();
         if (enabledOnce)
         {
             openStoreButton?.Clicked -= StorePressed;
@@ -290,6 +309,7 @@ public sealed partial class FVLobbyGUI : AbstractLobbyGUI
 
         guiLevelComponent = new GUILevelComponent(levelProgress, levelLabel, levelProgressLabel);
         _persistentData = FVLobbyPersistentData.FindOrCreate(Engine);
+        SubscribeTrailAndCasino();
         usePersistentData();
     }
 

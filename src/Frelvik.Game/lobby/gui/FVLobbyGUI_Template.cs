@@ -61,6 +61,7 @@ public sealed partial class FVLobbyGUI
         LoyaltyBadge(top);
         TabBar(content, gui);
         Grid(content, gui);
+        UseBuiltInLabels(gui, engine, lobbyTag);
         HomeAllButton(root, gui);
         return gui;
     }
