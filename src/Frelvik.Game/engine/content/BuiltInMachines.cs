@@ -12,7 +12,7 @@ public static class BuiltInMachines
     public const string SETTINGS_ASSET = "MachineSettings";
     public const string TEMPLATE_ASSET = "MachineTemplate";
 
-    /// <summary>The built-in machine tags: lines, classic, 4x5, ways, constant reels, cascade, composite, progressive pots, roulette bonus, fortune bonus, quick-hit pots, respins, symbols to wild, respins with sticky wilds.</summary>
+    /// <summary>The built-in machine tags: lines, classic, 4x5, ways, constant reels, cascade, composite, progressive pots, roulette bonus, fortune bonus, quick-hit pots, respins, symbols to wild, respins with sticky wilds, bursting cascade, super-bursting cascade.</summary>
     public static readonly IReadOnlyList<string> Tags =
     [
         "fv_goldenlines",
@@ -29,6 +29,8 @@ public static class BuiltInMachines
         "fv_emberrespins",
         "fv_eastereggs",
         "fv_lockedtreasure",
+        "fv_crystalburst",
+        "fv_novablast",
     ];
 
     /// <summary>Reads, prepares and checks the machine of <paramref name="machineTag"/>; every fault goes to <paramref name="log"/>.</summary>
