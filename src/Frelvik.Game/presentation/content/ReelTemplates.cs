@@ -54,7 +54,7 @@ public static partial class ReelTemplates
     public static SceneObject BuildSymbol(string machineTag)
     {
         var root = new SceneObject(SYMBOL_TEMPLATE);
-        var sprite = new SceneObject("Sprite", root) { SortingOrder = SYMBOL_ORDER }.Add(new SpriteView { Size = new Vector2(MachineSymbolArt.CELL_SIZE) });
+        var sprite = new SceneObject(Symbol.SpriteObjectName, root) { SortingOrder = SYMBOL_ORDER }.Add(new SpriteView { Size = new Vector2(MachineSymbolArt.CELL_SIZE) });
         var symbol = root.Add<Symbol>();
         symbol.sprite = sprite;
         symbol.graphicsNode = sprite;

@@ -56,6 +56,13 @@ public partial class SpinDirector
         beginSpin(spinResult, speed);
     }
 
+    /// <summary>Begins a spin that waited for a line animation, from a director's own line-finishing routine.</summary>
+    protected void BeginPendingSpin(ISpinResult result, SPIN_SPEED_SETTINGS speed)
+    {
+        pendingSpinStart = null;
+        beginSpin(result, speed);
+    }
+
     private void beginSpin(ISpinResult result, SPIN_SPEED_SETTINGS speed)
     {
         handleScatterPreSpinAnimation(result);

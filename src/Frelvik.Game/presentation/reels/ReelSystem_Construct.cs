@@ -63,7 +63,6 @@ public partial class ReelSystem
     // Machines whose reels move in ways these reels do not (yet) show.
     private static string? RefusalOf(MachineSettings settings) => settings.MACHINE_TYPE switch
     {
-        MachineType.CASCADE => "cascading machines have their own reel presentation, which is not built yet",
         MachineType.COMPOSITE => "composite machines show one machine view per sub-machine, which is not built yet",
         _ when settings.SpecialEffects.hasCustomSpinAnimator => "its reels use a custom spin animator, which is not built yet",
         _ => null,

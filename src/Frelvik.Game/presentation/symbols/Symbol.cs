@@ -18,6 +18,9 @@ public partial class Symbol : Component
 {
     public const string GrayoutSuffix = "_grayout";
 
+    /// <summary>The name of the child that draws the symbol; what a feature hangs on a symbol beside it is its own child.</summary>
+    public const string SpriteObjectName = "symbolSprite";
+
     public int symbolSpriteIndex;
     public SpriteView? sprite;
     public SymbolSpriteCollection? m_tk2dSpriteCollection;

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Frelvik.Game.Kernel.Logging;
 using Frelvik.Game.Presentation.Animation;
+using Frelvik.Game.Presentation.Cascade;
 using Frelvik.Game.Presentation.Director;
 using Frelvik.Game.Presentation.Lines;
 using Frelvik.Game.Presentation.Reels;
@@ -55,10 +56,19 @@ public partial class MachineView
         }
 
         m_LineAnimator = lineAnimatorFactory?.Invoke(reelSystem, machineSettings) ?? CreateLineAnimator(reelSystem, machineSettings);
-        var animator = new SceneObject("SpinAnimator", Object).Add<SpinAnimator>();
-        animator.Construct(reelSystem, machineSettings);
-        spinAnimator = animator;
-        spinDirector = new SceneObject("SpinDirector", Object).Add<SpinDirector>();
+        if (machineSettings.MACHINE_TYPE == MachineType.CASCADE)
+        {
+            spinAnimator = new CascadingSpinAnimator(reelSystem, machineSettings);
+            spinDirector = new SceneObject("CascadingSpinDirector", Object).Add<CascadingSpinDirector>();
+        }
+        else
+        {
+            var animator = new SceneObject("SpinAnimator", Object).Add<SpinAnimator>();
+            animator.Construct(reelSystem, machineSettings);
+            spinAnimator = animator;
+            spinDirector = new SceneObject("SpinDirector", Object).Add<SpinDirector>();
+        }
+
         spinDirector.Construct(spinAnimator, m_LineAnimator, reelSystem, machineSettings, Object.Parent);
         spinDirector.onSpinEnd += relaySpinEnd;
         spinDirector.onSpinStart += relaySpinStart;
@@ -83,7 +93,6 @@ public partial class MachineView
     private static string? RefusalOf(MachineSettings settings) => settings switch
     {
         _ when settings.SpecialEffects.hasCustomSpinAnimator => "its view uses a custom spin animator, which is not built yet",
-        _ when settings.MACHINE_TYPE == MachineType.CASCADE => "cascading machines have their own view, which is not built yet",
         _ when settings.MACHINE_TYPE == MachineType.COMPOSITE => "composite machines have one view per sub-machine, which is not built yet",
         _ => null,
     };

@@ -135,7 +135,6 @@ public sealed class ReelSystemTests
     }
 
     [Theory]
-    [InlineData("fv_gemcascade", "cascading")]
     [InlineData("fv_triplecomposite", "composite")]
     [InlineData("CustomSpinAnimatorDefinition.xml", "custom spin animator")]
     public void Machines_whose_reels_are_not_built_yet_are_refused_with_a_logged_reason(string machine, string reason)

@@ -143,7 +143,6 @@ public sealed class MachineViewTests
     }
 
     [Theory]
-    [InlineData("fv_gemcascade", "cascading")]
     [InlineData("fv_triplecomposite", "composite")]
     [InlineData("CustomSpinAnimatorDefinition.xml", "custom spin animator")]
     public void Machines_whose_view_is_not_built_yet_are_refused_with_a_logged_reason(string machine, string reason)
