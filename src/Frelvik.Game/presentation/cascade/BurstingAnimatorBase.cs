@@ -5,8 +5,6 @@ using Frelvik.Game.Presentation.Symbols;
 using Frelvik.Game.SpinEngine.Cascade;
 using Frelvik.Game.SpinEngine.Features;
 using Frelvik.Game.SpinEngine.Results;
-using Frelvik.Game.SpinEngine.Stages;
-using Frelvik.Game.UI.Sound;
 using Frelvik.Platform.Core;
 
 namespace Frelvik.Game.Presentation.Cascade;
@@ -20,29 +18,17 @@ namespace Frelvik.Game.Presentation.Cascade;
 /// </summary>
 public abstract partial class BurstingAnimatorBase : ICascadingAnimatorComponent
 {
-    /// <summary>Least seconds between two "collapse_sound" plays.</summary>
-    public const float minBetweenCollapseSounds = 0.1f;
-
     /// <summary>Seconds of stagger per reel in the drop-in, and the start of every fall in the collapse.</summary>
     public const float delayStepPerCol = 0.35f;
-
-    /// <summary>Least seconds between two "cascade_hit" plays.</summary>
-    public const float minBetweenHitSounds = 0.1f;
 
     /// <summary>Scene units a second a symbol falls on average at factor 1.</summary>
     public const float FALL_SPEED = 1080f;
 
-    public const string COLLAPSE_SOUND = "collapse_sound";
-    public const string CASCADE_HIT_SOUND = "cascade_hit";
-
     // Templates whose absence was already logged, so a missing one is reported once per animator.
     private readonly HashSet<string> reportedMissing = new(StringComparer.Ordinal);
 
-    /// <summary>Engine time of the last "collapse_sound" play.</summary>
-    public double lastCollapseSoundTime { get; private set; }
-
-    /// <summary>Engine time of the last "cascade_hit" play.</summary>
-    public double lastHitSoundTime { get; private set; }
+    /// <summary>The collapse and hit sounds, each at most once per 0.1 s; bursting machines play only the plain hit.</summary>
+    public CascadeSounds sounds { get; } = new();
 
     public string resourceRequestTag { get; private set; } = string.Empty;
 
@@ -91,34 +77,19 @@ public abstract partial class BurstingAnimatorBase : ICascadingAnimatorComponent
 
     /// <summary>
     /// The blast of the main effect carried by <paramref name="symbol"/> (on it or beneath it), to be
-    /// started with its report; null when the symbol carries none.
+    /// started with its report; null when the symbol carries none. Whatever the blast sets free
+    /// hangs under <paramref name="effectsParent"/>.
     /// </summary>
-    protected abstract Action<Action>? MainExplosionOf(Symbol symbol);
+    protected abstract Action<Action>? MainExplosionOf(Symbol symbol, SceneObject effectsParent);
 
     /// <summary>Starts the secondary effect of an instance on <paramref name="symbol"/>; false when the instance has no effect component.</summary>
     protected abstract bool StartSecondaryExplosion(SceneObject instance, Symbol symbol, Action onReported);
 
-    /// <summary>"collapse_sound" unless one played within the last 0.1 s; the time is taken before the sound is loaded.</summary>
-    public void playCollapseSound()
-    {
-        var now = Engine.Current.Time.Time;
-        if (now - lastCollapseSoundTime > minBetweenCollapseSounds)
-        {
-            lastCollapseSoundTime = now;
-            SoundManager.Slot.ValueOrNull?.playEffect(COLLAPSE_SOUND, resourceRequestTag);
-        }
-    }
+    /// <summary>"collapse_sound" unless one played within the last 0.1 s.</summary>
+    public void playCollapseSound() => sounds.playCollapseSound(resourceRequestTag);
 
-    /// <summary>"cascade_hit" unless one played within the last 0.1 s; the time is taken before the sound is loaded.</summary>
-    public void playCascadeHit()
-    {
-        var now = Engine.Current.Time.Time;
-        if (now - lastHitSoundTime > minBetweenHitSounds)
-        {
-            lastHitSoundTime = now;
-            SoundManager.Slot.ValueOrNull?.playEffect(CASCADE_HIT_SOUND, resourceRequestTag);
-        }
-    }
+    /// <summary>"cascade_hit" (never a numbered one) unless one played within the last 0.1 s.</summary>
+    public void playCascadeHit() => sounds.playCascadeHit(resourceRequestTag, 0);
 
     /// <summary>Hides every symbol of every reel.</summary>
     public static void hideAllSymbols(ReelSystem reelSystem)
@@ -133,21 +104,31 @@ public abstract partial class BurstingAnimatorBase : ICascadingAnimatorComponent
         }
     }
 
-    // Free-standing effects hang under the machine stage, so leaving the machine takes them along.
-    internal static SceneObject EffectsParent(ReelSystem reelSystem) =>
-        reelSystem.Object.GetInParents<AbstractStage>()?.Object ?? reelSystem.Object;
-
     private SceneObject? MainTemplate() => MainExplosionPrefab ??= LoadTemplate(MainExplosionPrefabName);
 
     private SceneObject? SecondaryTemplate() => SeconderyExplosionPrefab ??= LoadTemplate(SecondaryExplosionPrefabName);
 
-    // A missing template is the machine's content fault: logged once, and the effect is left out.
+    /// <summary>Logs, once per name for this animator, that the machine lacks the template and its effect is skipped.</summary>
+    protected void ReportMissing(string name)
+    {
+        if (reportedMissing.Add(name))
+        {
+            LogManager.sharedManager.LogError($"Cascade: machine '{resourceRequestTag}' has no template \"{name}\"; the effect is skipped");
+        }
+    }
+
+    // A missing template is the machine's content fault: looked up and logged once, and the effect is left out.
     private SceneObject? LoadTemplate(string name)
     {
-        var template = ResourceManager.Slot.ValueOrNull?.LoadPrefab(name, resourceRequestTag);
-        if (template == null && reportedMissing.Add(name))
+        if (reportedMissing.Contains(name))
         {
-            LogManager.sharedManager.LogError($"{GetType().Name}: machine '{resourceRequestTag}' has no template \"{name}\"; its explosions are left out");
+            return null;
+        }
+
+        var template = ResourceManager.Slot.ValueOrNull?.LoadPrefab(name, resourceRequestTag);
+        if (template == null)
+        {
+            ReportMissing(name);
         }
 
         return template;

@@ -24,9 +24,10 @@ public abstract partial class BurstingAnimatorBase
         var symbolsToCascade = SymbolsAt(reelSystem, getBurstingData(previouspSpinResult?.resultSet)?.symbolsToCascade);
         var completion = Once(OnComplete);
         var blasts = new List<Action<Action>>();
+        var effectsParent = CascadeEffects.ParentFor(reelSystem);
         foreach (var symbol in symbolsToCascade)
         {
-            if (MainExplosionOf(symbol) is { } blast)
+            if (MainExplosionOf(symbol, effectsParent) is { } blast)
             {
                 blasts.Add(blast);
             }
@@ -71,7 +72,7 @@ public abstract partial class BurstingAnimatorBase
         var copies = new List<Symbol>();
         var exploded = new int[reelSystem.reelsList.Count];
         var start = delayStepPerCol * delayFactor;
-        var effectsParent = EffectsParent(reelSystem);
+        var effectsParent = CascadeEffects.ParentFor(reelSystem);
 
         // Reports that come before the falls are built (an explosion that could not start) are kept for then.
         void Reported()

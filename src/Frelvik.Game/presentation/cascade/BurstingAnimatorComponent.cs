@@ -17,7 +17,7 @@ public sealed class BurstingAnimatorComponent : BurstingAnimatorBase
 
     protected override string SecondaryExplosionPrefabName => SECONDARY_EXPLOSION_PREFAB_NAME;
 
-    protected override Action<Action>? MainExplosionOf(Symbol symbol) =>
+    protected override Action<Action>? MainExplosionOf(Symbol symbol, SceneObject effectsParent) =>
         symbol.Object.GetInChildren<BurstingMainExplosionAnimation>() is { } charge
             ? reported => charge.StartRoutine(charge.startAnimationRoutine(reported))
             : null;

@@ -15,7 +15,7 @@ namespace Frelvik.Game.Presentation.Cascade;
 /// </summary>
 public static partial class BurstingTemplates
 {
-    public const string SHOT_TEMPLATE = "SuperBurstingShot";
+    public const string SHOT_TEMPLATE = SuperBurstingAnimatorComponent.SHOT_PREFAB_NAME;
 
     public const string BLAST_SOUND = "burst_blast_sound";
     public const string POP_SOUND = "burst_pop_sound";

@@ -13,14 +13,28 @@ public sealed class SuperBurstingAnimatorComponent : BurstingAnimatorBase
     public const string MAIN_EXPLOSION_PREFAB_NAME = "SuperBurstingMainExplosion";
     public const string SECONDARY_EXPLOSION_PREFAB_NAME = "SuperBurstingSecondayExplosion";
 
+    /// <summary>The shot the built-in charge fires; a charge without one blasts without shots.</summary>
+    public const string SHOT_PREFAB_NAME = "SuperBurstingShot";
+
     protected override string MainExplosionPrefabName => MAIN_EXPLOSION_PREFAB_NAME;
 
     protected override string SecondaryExplosionPrefabName => SECONDARY_EXPLOSION_PREFAB_NAME;
 
-    protected override Action<Action>? MainExplosionOf(Symbol symbol) =>
-        symbol.Object.GetInChildren<SuperBurstingMainExplosionAnimation>() is { } charge
-            ? reported => charge.StartRoutine(charge.startAnimationRoutine(reported))
-            : null;
+    protected override Action<Action>? MainExplosionOf(Symbol symbol, SceneObject effectsParent)
+    {
+        if (symbol.Object.GetInChildren<SuperBurstingMainExplosionAnimation>() is not { } charge)
+        {
+            return null;
+        }
+
+        if (charge.m_particlesPrefab is null)
+        {
+            ReportMissing(SHOT_PREFAB_NAME);
+        }
+
+        charge.shotsParent = effectsParent;
+        return reported => charge.StartRoutine(charge.startAnimationRoutine(reported));
+    }
 
     protected override bool StartSecondaryExplosion(SceneObject instance, Symbol symbol, Action onReported)
     {

@@ -1,7 +1,6 @@
 using System.Collections;
 using System.Numerics;
 using Frelvik.Game.Kernel.Helpers;
-using Frelvik.Game.SpinEngine.Stages;
 using Frelvik.Game.UI.Helpers;
 using Frelvik.Game.UI.Sound;
 using Frelvik.Platform.Audio;
@@ -51,7 +50,10 @@ public sealed class SuperBurstingMainExplosionAnimation : Component
 
     public SoundClip? m_particlesSound;
 
-    /// <summary>The shots fired so far that are still flying or fading (the newest last).</summary>
+    /// <summary>Where the shots hang (the machine stage, so that leaving the machine takes them along); set by the animator.</summary>
+    public SceneObject? shotsParent;
+
+    /// <summary>The shots this charge fired, in the order fired.</summary>
     public List<SceneObject> Shots { get; } = [];
 
     /// <summary>Waits, then plays the flash; its end fires the shots and starts <see cref="endAnimationRoutine"/>.</summary>
@@ -101,7 +103,7 @@ public sealed class SuperBurstingMainExplosionAnimation : Component
     }
 
     /// <summary>
-    /// A free-standing shot under the machine stage, from this effect's position 4 nearer the viewer,
+    /// A free-standing shot under <see cref="shotsParent"/>, from this effect's position 4 nearer the viewer,
     /// turned by <paramref name="angle"/> degrees, moving by <paramref name="direction"/>; on arrival
     /// its particles' tint and everything under it fade out and it removes itself.
     /// </summary>
@@ -113,7 +115,7 @@ public sealed class SuperBurstingMainExplosionAnimation : Component
         }
 
         var at = Object.Position;
-        var shot = Engine.Instantiate(m_particlesPrefab, Object.GetInParents<AbstractStage>()?.Object);
+        var shot = Engine.Instantiate(m_particlesPrefab, shotsParent is { IsAlive: true } parent ? parent : null);
         shot.Position = at with { Z = at.Z - 4f };
         shot.LocalEulerAngles = new Vector3(0f, 0f, angle);
         Shots.Add(shot);
