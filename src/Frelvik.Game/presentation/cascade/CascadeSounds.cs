@@ -17,8 +17,11 @@ public sealed class CascadeSounds
     public const float minBetweenCollapseSounds = 0.1f;
     public const float minBetweenHitSounds = 0.1f;
 
-    public float lastCollapseSoundTime;
-    public float lastHitSoundTime;
+    // Engine times are sums of frame steps: a gap meant to be exactly 0.1 s may come out a hair over it.
+    private const double StepRounding = 1e-6;
+
+    public double lastCollapseSoundTime;
+    public double lastHitSoundTime;
 
     /// <summary>The hit sound's name for a draw of <paramref name="n"/>: "cascade_hit" for 0, else "cascade_hit_n".</summary>
     public static string HitSoundName(int n) => n <= 0 ? HitSound : HitSound + "_" + n.ToString(CultureInfo.InvariantCulture);
@@ -27,7 +30,7 @@ public sealed class CascadeSounds
     public void playCollapseSound(string resourceRequestTag)
     {
         var now = Now();
-        if (now - lastCollapseSoundTime <= minBetweenCollapseSounds)
+        if (now - lastCollapseSoundTime <= minBetweenCollapseSounds + StepRounding)
         {
             return;
         }
@@ -40,7 +43,7 @@ public sealed class CascadeSounds
     public void playCascadeHit(string resourceRequestTag, int numberOfCascadeHitSounds)
     {
         var now = Now();
-        if (now - lastHitSoundTime <= minBetweenHitSounds)
+        if (now - lastHitSoundTime <= minBetweenHitSounds + StepRounding)
         {
             return;
         }
@@ -50,7 +53,7 @@ public sealed class CascadeSounds
         Play(HitSoundName(n), resourceRequestTag);
     }
 
-    private static float Now() => (float)Engine.Current.Time.Time;
+    private static double Now() => Engine.Current.Time.Time;
 
     private static void Play(string name, string resourceRequestTag)
     {

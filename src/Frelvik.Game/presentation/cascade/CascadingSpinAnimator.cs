@@ -107,6 +107,11 @@ public partial class CascadingSpinAnimator : ISpinAnimator
 
     private void completeCollapse(CascadingSpinResult nextSpinResult)
     {
+        if (!reelSystem.IsAlive)
+        {
+            return;
+        }
+
         reelSystem.loadSpin(nextSpinResult);
         populateAllStrips();
         resetSymbols();
@@ -124,6 +129,11 @@ public partial class CascadingSpinAnimator : ISpinAnimator
 
         animator.CascadeAllSymbols(reelSystem, machineSettings, spinResult, onSymbolStoppedOnReel, () =>
         {
+            if (!reelSystem.IsAlive)
+            {
+                return;
+            }
+
             resetSymbols();
             animationEnded();
         });
