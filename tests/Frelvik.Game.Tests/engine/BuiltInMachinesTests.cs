@@ -45,6 +45,7 @@ public class BuiltInMachinesTests
     [InlineData("fv_jaguarways", MachineType.SPIN, MachineTableType.TABLE_3X5, CalculationType.WAYS, 25)]
     [InlineData("fv_treasuresofpersia", MachineType.SPIN, MachineTableType.TABLE_4X5, CalculationType.LINES, 50)]
     [InlineData("fv_gemcascade", MachineType.CASCADE, MachineTableType.TABLE_3X5, CalculationType.LINES, 20)]
+    [InlineData("fv_orchardmatch", MachineType.CASCADE, MachineTableType.TABLE_3X5, CalculationType.MATCH_ANY, 20)]
     [InlineData("fv_triplecomposite", MachineType.COMPOSITE, MachineTableType.TABLE_3X5, CalculationType.LINES, 20)]
     [InlineData("fv_goldpots", MachineType.SPIN, MachineTableType.TABLE_3X5, CalculationType.LINES, 25)]
     [InlineData("fv_roulettenights", MachineType.SPIN, MachineTableType.TABLE_3X5, CalculationType.LINES, 25)]

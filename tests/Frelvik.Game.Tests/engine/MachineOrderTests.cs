@@ -25,7 +25,7 @@ public sealed class MachineOrderTests
         var playable = GameConfigLoader.Load(GameConfigLoader.DefaultPath, _ => { }).AssetBundles
             .Where(b => b.assetBundleType == AssetBundleType.Machine).Select(b => b.name);
         Assert.Equal(playable.Order(), machines.Order());
-        Assert.DoesNotContain("fv_gemcascade", machines);
+        Assert.Contains("fv_gemcascade", machines);
         Assert.DoesNotContain("fv_triplecomposite", machines);
         Assert.Equal(machines.Count, levels.Count);
         Assert.All(levels, level => Assert.InRange(level, 1, 1000));

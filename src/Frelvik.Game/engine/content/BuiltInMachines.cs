@@ -12,7 +12,7 @@ public static class BuiltInMachines
     public const string SETTINGS_ASSET = "MachineSettings";
     public const string TEMPLATE_ASSET = "MachineTemplate";
 
-    /// <summary>The built-in machine tags: lines, classic, 4x5, ways, constant reels, cascade, composite, progressive pots, roulette bonus, fortune bonus, quick-hit pots, respins, symbols to wild, respins with sticky wilds, bursting cascade, super-bursting cascade.</summary>
+    /// <summary>The built-in machine tags: lines, classic, 4x5, ways, constant reels, cascade, composite, progressive pots, roulette bonus, fortune bonus, quick-hit pots, respins, symbols to wild, respins with sticky wilds, match-any cascade, bursting cascade, super-bursting cascade.</summary>
     public static readonly IReadOnlyList<string> Tags =
     [
         "fv_goldenlines",
@@ -29,6 +29,7 @@ public static class BuiltInMachines
         "fv_emberrespins",
         "fv_eastereggs",
         "fv_lockedtreasure",
+        "fv_orchardmatch",
         "fv_crystalburst",
         "fv_novablast",
     ];

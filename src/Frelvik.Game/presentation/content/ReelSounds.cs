@@ -1,3 +1,4 @@
+using Frelvik.Game.Presentation.Cascade;
 using Frelvik.Platform.Audio;
 using Frelvik.Platform.Audio.Synthesis;
 using SYMBOLS = Frelvik.Game.SpinEngine.Odds.OddsData.SYMBOLS;
@@ -7,8 +8,8 @@ namespace Frelvik.Game.Presentation.Content;
 /// <summary>
 /// The reels' sound names, registered in the audio library as copies of the built-in synthesized
 /// reel sounds, so every machine tag finds them under their bare names: the spin loop, the reel
-/// stops (both spellings, lookups being case-sensitive), each symbol value's stop sounds and the
-/// huge-symbol split.
+/// stops (both spellings, lookups being case-sensitive), each symbol value's stop sounds, the
+/// huge-symbol split and the cascade machines' collapse and landing sounds.
 /// </summary>
 public static class ReelSounds
 {
@@ -30,6 +31,13 @@ public static class ReelSounds
         }
 
         yield return (HUGE_SYMBOL_SOUND, SoundKeys.ReelStop(1));
+
+        // Cascade machines: the collapse puff and one landing clink per hit-sound variant.
+        yield return (CascadeSounds.CollapseSound, SoundKeys.CascadePuff);
+        for (var n = 0; n < SoundKeys.GemClinkCount; n++)
+        {
+            yield return (CascadeSounds.HitSoundName(n), SoundKeys.GemClink(n + 1));
+        }
 
         // The n-th stop of a value in a spin rings a step higher, up to the highest thud.
         foreach (var symbol in Enum.GetValues<SYMBOLS>())

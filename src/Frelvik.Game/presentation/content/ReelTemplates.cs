@@ -1,5 +1,6 @@
 using System.Numerics;
 using Frelvik.Game.Presentation.Art;
+using Frelvik.Game.Presentation.Cascade;
 using Frelvik.Game.Presentation.Symbols;
 using Frelvik.Game.SpinEngine.Settings;
 using Frelvik.Platform.Animation;
@@ -14,7 +15,7 @@ namespace Frelvik.Game.Presentation.Content;
 /// A machine's reel templates, registered under its tag: "Symbol" (one cell: a <see cref="Symbol"/>
 /// with its sprite, looking names up in the machine's sprite group), "Reels" (the machine's reels
 /// with their window symbols and the frame around them), the stop effects
-/// "{value}_stopped_particle" and, for each kind with a sprite animation, its shine
+/// "{value}_stopped_particle", on a cascade machine its "smokePuff", and, for each kind with a sprite animation, its shine
 /// "{sprite}_symbol_spriteAnimationPrefab". The sprites themselves come from <see cref="MachineSymbolArt"/>.
 /// </summary>
 public static partial class ReelTemplates
@@ -36,6 +37,11 @@ public static partial class ReelTemplates
         var tag = settings.machineTag ?? string.Empty;
         engine.Templates.Register(SYMBOL_TEMPLATE, () => BuildSymbol(tag), tag);
         engine.Templates.Register(REELS_TEMPLATE, () => BuildReels(settings), tag);
+        if (settings.MACHINE_TYPE == MachineType.CASCADE)
+        {
+            engine.Templates.Register(CascadeEffects.SmokePuffTemplate, () => BuildSmokePuff(settings), tag);
+        }
+
         foreach (var (name, colour) in StopEffects(settings))
         {
             engine.Templates.Register(name, () => name == StoppedParticle(SYMBOLS.SCATTER) ? BuildScatterStopEffect(name, colour) : BuildStopEffect(name, colour), tag);

@@ -49,7 +49,12 @@ public static partial class BuiltInSounds
             clips.Add(ReelStop(reel));
         }
 
-        clips.AddRange([Coin(), CoinShower(), WinSmall(), WinBig(), LevelUp(), Deny()]);
+        clips.AddRange([Coin(), CoinShower(), WinSmall(), WinBig(), LevelUp(), Deny(), CascadePuff()]);
+        for (var variant = 1; variant <= SoundKeys.GemClinkCount; variant++)
+        {
+            clips.Add(GemClink(variant));
+        }
+
         return clips;
     }
 

@@ -126,6 +126,19 @@ public sealed class SimulatorRunTests : IDisposable
         Assert.True(f.Won >= f.Staked * 85 / 100 && f.Won <= f.Staked * 105 / 100, $"RTP {(double)f.Won / f.Staked:P2}");
     }
 
+    // The match-any cascade machine pays every cell of a run of three or more, row or reel, and
+    // collapses them; its chains and features still account for every coin.
+    [Fact]
+    public void The_match_any_cascade_machine_returns_within_its_band_and_accounts_for_every_coin()
+    {
+        var (f, _) = SimRun.Play("fv_orchardmatch", 100_000, 7, 1, 4);
+
+        AssertEveryCoinAccountedFor(f, 100_000);
+        Assert.True(f.LineWins > 0 && f.BonusWins > 0 && f.FreeSpins > 0);
+        Assert.Equal(f.PaidSpins * 20, f.Staked);
+        Assert.True(f.Won >= f.Staked * 85 / 100 && f.Won <= f.Staked * 105 / 100, $"RTP {(double)f.Won / f.Staked:P2}");
+    }
+
     // Balance = start − stakes + every credited amount, to the coin.
     private static void AssertEveryCoinAccountedFor(SimFigures f, long spins)
     {
