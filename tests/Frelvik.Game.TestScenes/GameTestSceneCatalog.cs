@@ -59,6 +59,7 @@ public static class GameTestSceneCatalog
         () => new StoreTestScene(),
         () => new StickySymbolsTestScene(),
         () => new SymbolsToWildTestScene(),
+        () => new BurstTestScene(),
     ];
 
     /// <summary>Short names the viewer also accepts.</summary>
@@ -68,6 +69,7 @@ public static class GameTestSceneCatalog
         ["lines"] = "LineDrawing",
         ["symbolart"] = "SymbolArt",
         ["reels"] = "Reels",
+        ["burst"] = "Burst",
         ["hud"] = "Hud",
         ["hudextension"] = "HudExtension",
         ["winscreens"] = "WinScreens",

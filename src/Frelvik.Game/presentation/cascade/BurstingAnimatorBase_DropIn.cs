@@ -11,8 +11,15 @@ namespace Frelvik.Game.Presentation.Cascade;
 public abstract partial class BurstingAnimatorBase
 {
     /// <summary>
+    /// Depth between two rows of a dropping reel. The rows stack towards the viewer from the bottom
+    /// slot's depth up, in steps small enough that no row ends up behind the reel's backdrop.
+    /// </summary>
+    public const float ROW_DEPTH_STEP = 0.01f;
+
+    /// <summary>
     /// Drops the reels' own symbols in, reel by reel: every symbol of a reel starts one row above its
-    /// top slot (each row 0.5 further back than the one above it) and all leave together at
+    /// top slot (each row a little further back than the one above it, so the top row falls in front)
+    /// and all leave together at
     /// (reel + 0.5) × 0.35 s × factor. A main-explosion symbol carries its charge down with it.
     /// </summary>
     public void CascadeAllSymbols(ReelSystem reelSystem, MachineSettings machineSettings, ISpinResult spinResult, Action<Symbol>? onSymbolStopped, Action? OnComplete)
@@ -32,7 +39,7 @@ public abstract partial class BurstingAnimatorBase
             {
                 var symbol = reel.symbolList[j];
                 symbol.Object.SetActive(true);
-                symbol.Object.Position = new Vector3(basePosition.X, basePosition.Y + (d * n), basePosition.Z + 1.5f - (0.5f * (n - j)));
+                symbol.Object.Position = new Vector3(basePosition.X, basePosition.Y + (d * n), basePosition.Z - (ROW_DEPTH_STEP * (n - 1 - j)));
                 var landed = symbol;
                 flow.Insert((i + 0.5f) * delayStepPerCol * delayFactor, tweenSymbolDownBy(symbol, -d * (j + 1), _ =>
                 {

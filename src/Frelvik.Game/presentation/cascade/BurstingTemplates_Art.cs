@@ -186,8 +186,8 @@ public static partial class BurstingTemplates
     private static SpriteAnimation Blast(SceneObject parent, string name, Color accent, float size, int order)
     {
         var blast = new SceneObject(name, parent) { SortingOrder = order };
-        var flash = blast.Add(new SpriteView { Sprite = ParticleSystem.SoftCircleSprite, Size = new Vector2(size), Tint = SceneArt.Lighter(accent, 0.55f), SharedMaterial = Additive() });
-        blast.Add(new BurstFlash { seconds = 0.5f, fromScale = 0.3f, toScale = 1.2f });
+        var flash = blast.Add(new SpriteView { Sprite = ParticleSystem.SoftCircleSprite, Size = new Vector2(size), Tint = SceneArt.Lighter(accent, 0.35f), SharedMaterial = Additive() });
+        blast.Add(new BurstFlash { seconds = 0.5f, fromScale = 0.3f, toScale = 1.2f, fromAlpha = 0.7f });
         var animation = blast.Add(new SpriteAnimation { Target = flash, PlayOnStart = false, DefaultClip = "blast" });
         animation.Clips.Add(new SpriteClip("blast", BlastFrames, 16f, loop: false));
         var ring = new SceneObject("Ring", blast) { SortingOrder = order + 1 };
