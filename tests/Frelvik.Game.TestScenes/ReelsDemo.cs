@@ -41,6 +41,12 @@ internal sealed class ReelsDemo : Component
 
     public int Lines { get; set; } = 25;
 
+    /// <summary>Whether the view's requests for a follow-up are answered (a cascade machine's chain of steps).</summary>
+    public bool PlaysChains { get; set; }
+
+    /// <summary>Follow-up results the view asked for and was given.</summary>
+    public int FollowUps { get; private set; }
+
     /// <summary>Spins shown to their end.</summary>
     public int SpinsShown { get; private set; }
 
@@ -68,6 +74,10 @@ internal sealed class ReelsDemo : Component
         view.onWin += OnWin;
         view.onSpinEnd += _ => Ended();
         view.onSpinAnimationEnd += CheckReels;
+        if (PlaysChains)
+        {
+            view.onNextSpinRequest += NextStep;
+        }
     }
 
     protected override void OnUpdate()
@@ -110,6 +120,19 @@ internal sealed class ReelsDemo : Component
         Show(SpinCount, string.Create(CultureInfo.InvariantCulture, $"{(freeSpin ? "FREE SPIN" : "SPIN")} {number}{(quick ? "  ·  QUICK" : string.Empty)}"));
         Show(WinMeter, "GOOD LUCK!");
         View!.show(Current, quick ? SPIN_SPEED_SETTINGS.QUICK : SPIN_SPEED_SETTINGS.DEFAULT);
+    }
+
+    // The chain's next step, as the machine screen answers it; none ends the spin.
+    private ISpinResult? NextStep(IMachineView view)
+    {
+        if (Service!.hasFollowUpSpin() == Frelvik.Game.SpinEngine.Features.FOLLOW_UP_SPIN_TYPE.NONE)
+        {
+            return null;
+        }
+
+        FollowUps++;
+        Current = Service.spin(Bet, Lines, new SpinOptions());
+        return Current;
     }
 
     private void OnWin(IWin win, IMachineView view)

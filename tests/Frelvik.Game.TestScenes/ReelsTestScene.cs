@@ -10,6 +10,7 @@ using Frelvik.Game.Presentation.Lines;
 using Frelvik.Game.Presentation.Reels;
 using Frelvik.Game.Presentation.View;
 using Frelvik.Game.SpinEngine.Content;
+using Frelvik.Game.SpinEngine.Cascade.Service;
 using Frelvik.Game.SpinEngine.Service;
 using Frelvik.Game.SpinEngine.Settings;
 using Frelvik.Game.SpinEngine.Wins;
@@ -28,6 +29,7 @@ namespace Frelvik.Game.TestScenes;
 /// A machine of the build playing by itself: its reels built from its settings and content, the
 /// opening grid drawn by its engine, then spin after spin of the engine's results shown by the spin
 /// animator, with the reel sounds; every third spin quick, every fourth stopped early by the player.
+/// A cascade machine plays each spin's whole chain of steps, dropped in and collapsed.
 /// </summary>
 public sealed class ReelsTestScene : Frelvik.Platform.Hosting.TestScene
 {
@@ -58,14 +60,29 @@ public sealed class ReelsTestScene : Frelvik.Platform.Hosting.TestScene
         var service = Service(settings);
         var reels = view.getReelSystem()!;
         view.handleInitialData(reels.showInitialResultSet(service)!);
-        demo = root.Add(new ReelsDemo { Service = service, Reels = reels, Lines = settings.NUMBER_OF_LINES });
+        demo = root.Add(new ReelsDemo { Service = service, Reels = reels, Lines = settings.NUMBER_OF_LINES, PlaysChains = settings.MACHINE_TYPE == MachineType.CASCADE });
         demo.Connect(view);
         Bar(root, demo);
 
         AddUntilStep("four spins of the engine were shown to their end", () => demo.SpinsShown >= 4, 6000);
         AddAssert("every reel stopped on the result it was spun to", () => demo.Mismatches.Count == 0);
-        AddAssert("a quick spin and a stop press were shown", () => demo.QuickSpins >= 1 && demo.StopPresses >= 1);
-        AddAssert("line wins were shown", () => demo.LineWinSpins.Count > 0);
+        if (settings.MACHINE_TYPE == MachineType.CASCADE)
+        {
+            // A cascade step cannot be stopped: what shows instead is a chain going on past its drop-in.
+            AddUntilStep("a chain went on past its drop-in", () => demo.FollowUps >= 1, 30000);
+            AddAssert("a quick spin was shown and every step landed on its grid", () => demo.QuickSpins >= 1 && demo.Mismatches.Count == 0);
+        }
+        else
+        {
+            AddAssert("a quick spin and a stop press were shown", () => demo.QuickSpins >= 1 && demo.StopPresses >= 1);
+        }
+
+        if (settings.CALCULATION_TYPE != CalculationType.MATCH_ANY)
+        {
+            // Match-any wins are framed cells, not lines.
+            AddAssert("line wins were shown", () => demo.LineWinSpins.Count > 0);
+        }
+
         if (Machine == DefaultMachine)
         {
             // What the seed deals on the default machine: a scatter win with its build-up, then free spins.
@@ -74,7 +91,7 @@ public sealed class ReelsTestScene : Frelvik.Platform.Hosting.TestScene
     }
 
     // The cabinet (the window plus its frame, title and foot) fits between the top of the screen and the meters.
-    private static float Fit(MachineSettings machine)
+    internal static float Fit(MachineSettings machine)
     {
         var table = machine.MACHINE_TABLE_DIMENSIONS;
         var rows = Enumerable.Range(0, table.numOfColumns).Select(c => ReelTemplates.ReelLength(table, c)).DefaultIfEmpty(table.numOfRows).Max();
@@ -82,7 +99,7 @@ public sealed class ReelsTestScene : Frelvik.Platform.Hosting.TestScene
         return MathF.Min(1f, MathF.Min(1800f / cabinet.X, 880f / cabinet.Y));
     }
 
-    private static ResourceManager Install(Engine engine)
+    internal static ResourceManager Install(Engine engine)
     {
         LogManager.Slot.Install(LogManager.Over(engine));
         GameFonts.Register(Platform.Text.FontLibrary.Shared, engine.Log);
@@ -108,7 +125,9 @@ public sealed class ReelsTestScene : Frelvik.Platform.Hosting.TestScene
 
     private ISpinService Service(MachineSettings machine)
     {
-        var service = new SpinService(machine, new ReelsDemoMachine(), new SeededRandom(Seed), Engine.Log);
+        ISpinService service = machine.MACHINE_TYPE == MachineType.CASCADE
+            ? new CascadingSpinService(machine, new ReelsDemoMachine(), new SeededRandom(Seed), Engine.Log)
+            : new SpinService(machine, new ReelsDemoMachine(), new SeededRandom(Seed), Engine.Log);
         service.enableReports(false);
         var player = new Player(new ManualWallClock(new DateTime(2026, 12, 27, 0, 0, 0, DateTimeKind.Utc)), new SeededRandom(Seed ^ 0x5EED));
         player.setBalance(5_000_000);
@@ -117,7 +136,7 @@ public sealed class ReelsTestScene : Frelvik.Platform.Hosting.TestScene
     }
 
     // A warm glow behind the cabinet in the machine's accent colour.
-    private static void Lights(SceneObject root, MachineSettings machine)
+    internal static void Lights(SceneObject root, MachineSettings machine)
     {
         var accent = Color.TryParseHex(machine.presentation?.accentColour ?? string.Empty, out var parsed) ? parsed : ScenePalette.Gold;
         var halo = new SceneObject("Halo", root) { LocalPosition = new Vector3(0f, 40f, 0f), SortingOrder = -50 };

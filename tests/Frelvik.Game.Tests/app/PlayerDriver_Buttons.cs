@@ -37,15 +37,15 @@ internal sealed partial class PlayerDriver
         RunUntil(() => FindButton(name) is not null, () => "the button '" + name + "' to be pressable (" + WhyNotPressable(name) + ")");
         for (var swipe = 0; swipe < 20 && FindButton(name) is { } button && button.Object.GetInParents<UiScrollArea>() is not null; swipe++)
         {
-            var at = ScreenPointOf(button);
-            var width = Engine.Screen.Width;
-            var past = at.X > width * 0.9f ? at.X - (width * 0.5f) : at.X < width * 0.1f ? at.X - (width * 0.5f) : 0f;
-            if (past == 0f)
+            // Done once its centre takes the touch; off the screen or clipped by the scroll area nothing does.
+            if (CoverOf(button) != button)
             {
                 return;
             }
 
-            Swipe(Math.Clamp(past, -width * 0.4f, width * 0.4f));
+            // A drag flings the content on, so the steps stay short enough not to overshoot the button.
+            var width = Engine.Screen.Width;
+            Swipe(Math.Clamp(ScreenPointOf(button).X - (width * 0.5f), -width * 0.25f, width * 0.25f));
         }
     }
 
@@ -106,7 +106,9 @@ internal sealed partial class PlayerDriver
             return "it is disabled";
         }
 
-        return CoverOf(button) is { } cover ? "covered by '" + PathOf(cover.Object) + "'" : "it is pressable";
+        return CoverOf(button) is { } cover
+            ? (cover == button ? "nothing takes a touch at its centre " + ScreenPointOf(button) : "covered by '" + PathOf(cover.Object) + "'")
+            : "it is pressable";
     }
 
     /// <summary>Taps at the touch area's centre: down in one frame, up in the next.</summary>

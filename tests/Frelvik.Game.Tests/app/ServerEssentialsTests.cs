@@ -24,10 +24,10 @@ public sealed class ServerEssentialsTests
     public static TheoryData<string, bool, string, string, bool, string> MachineOrders => new()
     {
         // reply, build has the duel machine, order, hot list, all unlocked, default machine ("" = the build file's)
-        { """{"lobbyMachines":["fv_jaguarways","fv_goldenlines"],"unlockLevels":["3","1"],"hotMachines":["fv_goldenlines","fv_gemcascade","fv_goldenlines",5]}""", false, "fv_jaguarways:3 fv_goldenlines:1", "fv_goldenlines", false, "fv_jaguarways" },
+        { """{"lobbyMachines":["fv_jaguarways","fv_goldenlines"],"unlockLevels":["3","1"],"hotMachines":["fv_goldenlines","fv_notinthebuild","fv_goldenlines",5]}""", false, "fv_jaguarways:3 fv_goldenlines:1", "fv_goldenlines", false, "fv_jaguarways" },
         { """{"lobbyMachines":["fv_pvp","fv_goldenlines"],"unlockLevels":["7","1"]}""", false, "fv_goldenlines:1", "", true, "fv_goldenlines" },
         { """{"lobbyMachines":["fv_cherryclassic","fv_pvp"],"unlockLevels":["1","7"]}""", true, "fv_pvp:0 fv_cherryclassic:1", "", true, "fv_cherryclassic" },
-        { """{"lobbyMachines":["fv_frostpeaks","fv_gemcascade","fv_frostpeaks"],"unlockLevels":["5","12","1"]}""", false, "fv_frostpeaks:5", "", false, "fv_frostpeaks" },
+        { """{"lobbyMachines":["fv_frostpeaks","fv_notinthebuild","fv_frostpeaks"],"unlockLevels":["5","12","1"]}""", false, "fv_frostpeaks:5", "", false, "fv_frostpeaks" },
         { """{"lobbyMachines":["fv_goldenlines",7,"fv_cherryclassic","fv_frostpeaks"],"unlockLevels":["1","1","x"]}""", false, "fv_goldenlines:1", "", true, "fv_goldenlines" },
         { """{"lobbyMachines":[],"unlockLevels":[],"hotMachines":"fv_goldenlines"}""", false, "", "", true, "" },
         { "<html>502 Bad Gateway</html>", false, "", "", true, "" },

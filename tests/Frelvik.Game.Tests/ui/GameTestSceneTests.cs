@@ -56,6 +56,19 @@ public sealed class GameTestSceneTests
         scene.RunHeadless();
     }
 
+    [Theory]
+    [InlineData("cascade", "fv_orchardmatch")]
+    [InlineData("reels", "fv_gemcascade")]
+    [InlineData("reels", "fv_orchardmatch")]
+    public void The_cascade_scenes_play_on_each_cascade_machine(string scene, string tag)
+    {
+        using var services = GameServices.Scope();
+        var shown = GameTestSceneCatalog.Create(scene)!;
+
+        Assert.True(shown.TryConfigure(tag, new Dictionary<string, string>(), out var error), error);
+        shown.RunHeadless();
+    }
+
     [Fact]
     public void The_viewer_alias_finds_the_showcase()
     {

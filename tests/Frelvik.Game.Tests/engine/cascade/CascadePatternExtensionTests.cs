@@ -15,6 +15,8 @@ public class CascadePatternExtensionTests
         { false, [(3, 4)], 5 },
         { false, [(3, 3)], 0 },
         { false, [(0, 4), (5, 4)], 10 },
+        { false, [(1, 4), (4, 4)], 10 },
+        { true, [(0, 4)], 25 },
         { true, [(0, 4), (5, 4)], 26 },
         { true, [(1, 4)], 25 },
         { true, [(2, 4)], 24 },
@@ -36,6 +38,21 @@ public class CascadePatternExtensionTests
         Assert.Equal(cleared, logic._symbolsToCascade!.Count);
         Assert.Equal(cleared, collapsed.Sum(reel => reel.Count(cell => cell == null)));
         Assert.False(extension.shouldCascadeNext);
+    }
+
+    // Each match hands out its whole shape, cells shared with another match too (two free-spin blocks: 50); the hand-out empties the matches.
+    [Theory]
+    [InlineData(false, new[] { 1, 4 }, 10)]
+    [InlineData(true, new[] { 0 }, 25)]
+    [InlineData(true, new[] { 0, 5 }, 50)]
+    public void One_positive_test_hands_out_every_matched_shape_once(bool freeSpin, int[] reels, int positions)
+    {
+        var extension = new CascadePatternExtension { useFreeSpinsCascade = freeSpin };
+        var grid = SixByFive([.. reels.Select(r => (r, 4))]);
+        Assert.True(extension.shouldCascade(Step(grid)));
+
+        Assert.Equal(positions, extension.getCascadeSymbolsToCascade(grid).Count);
+        Assert.Empty(extension.getCascadeSymbolsToCascade(grid));
     }
 
     [Fact]

@@ -89,6 +89,20 @@ public class CascadingPayTableTests
     }
 
     [Fact]
+    public void A_second_row_of_a_type_keeps_the_first_and_a_match_count_past_the_row_answers_zero_both_logged()
+    {
+        var table = new CascadingPayTable(TestMachines.Make(MachineTableType.TABLE_3X5), false, log.Log);
+        var first = table.getPayTableValue(NORMAL_1, ValueType.BET_MULTIPLIER, 4);
+
+        table.setDataForSymbol(NORMAL_1, [9, 9, 9, 9, 9], ValueType.BET_MULTIPLIER);
+
+        Assert.Equal(first, table.getPayTableValue(NORMAL_1, ValueType.BET_MULTIPLIER, 4));
+        Assert.Equal(5, table.getPaytableValues(NORMAL_1).Single(r => r.type == ValueType.BET_MULTIPLIER).values.Length);
+        Assert.Equal(0, table.getPayTableValue(NORMAL_1, ValueType.BET_MULTIPLIER, 5));
+        Assert.Equal(["PayTable tried to insert two of the same value type for symbol:NORMAL_1", "Could Not Find PayTable Value For Symbol:NORMAL_1 withType:BET_MULTIPLIER"], log.Errors);
+    }
+
+    [Fact]
     public void Pay_data_shares_arrays_and_the_free_spins_table_keeps_the_regular_combinations()
     {
         var scatterRow = new[] { 0, 0, 4 };
