@@ -6,7 +6,7 @@ namespace Frelvik.Game.Tests.App;
 /// <summary>
 /// The bursting and super-bursting machines played end to end against the in-process server, with
 /// only the player's taps: a scripted grid that bursts and one that does not both end their chains
-/// with the machine idle, and a hundred auto-spins on each machine end one chain each, the
+/// with the machine idle, and a hundred auto-spins on each machine end one spin per paid chain, the
 /// balance always the start less the stakes plus everything credited.
 /// </summary>
 [Collection(GameStatics.Name)]
@@ -52,7 +52,7 @@ public sealed class BurstingEndToEndTests
     [Theory]
     [InlineData("fv_crystalburst")]
     [InlineData("fv_novablast")]
-    public void A_hundred_auto_spins_end_one_chain_each_and_keep_the_balance(string tag)
+    public void A_hundred_auto_spins_end_one_spin_per_paid_chain_and_keep_the_balance(string tag)
     {
         using var game = new DriverGame();
         var start = game.Player.getBalance();
@@ -60,13 +60,15 @@ public sealed class BurstingEndToEndTests
         var view = Assert.IsType<MachineView>(machine.machineView);
         var spinEnds = 0;
         view.onSpinEnd += _ => spinEnds++;
+        var ledger = game.Scripted.Ledger;
+        game.Driver.CountSpinsWith(() => ledger.Spins.Count);
 
         game.Driver.PlayAutoSpins(100);
         game.Driver.Settle();
 
-        var ledger = game.Scripted.Ledger;
+        // A run of free spins plays on as follow-ups, so the view ends one spin per paid chain.
         Assert.True(ledger.Spins.Count >= 100, ledger.Spins.Count + " chains ended");
-        Assert.Equal(ledger.Spins.Count, spinEnds);
+        Assert.Equal(ledger.Spins.Count(s => !s.FreeSpin), spinEnds);
         Assert.Equal(start - ledger.Spins.Sum(s => s.Stake) + ledger.Credited, game.Player.getBalance());
         game.Leave();
         Assert.Equal(start - ledger.Spins.Sum(s => s.Stake) + ledger.Credited, game.Player.getBalance());

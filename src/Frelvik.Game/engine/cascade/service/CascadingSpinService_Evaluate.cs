@@ -107,19 +107,20 @@ public partial class CascadingSpinService
         feature.Reset();
     }
 
-    /// <summary>The chain's total on its last step, the win to show, the big-win class, spin end unless a sack or bonus waits, XP and the overriding odds' spin count.</summary>
+    /// <summary>The chain's total on its last step, the win to show, the big-win class, XP, spin end unless a sack or bonus waits, and the overriding odds' spin count.</summary>
     private void EndChain(IPlayer spinner, CascadingSpinResult result, Step step)
     {
         result.winAmount = currentCascadeWin;
         LastWinAmount = isFreeSpin ? currentCascadeWin + LastWinAmount : currentCascadeWin;
         spinResultsCalculator.setBigWinTypeInSpinResult(step.betInCoins, result.featureTaxPercentage, step.lines, result, machineSettings.data.winThresholdConfiguration);
         hasBonus = result.hasBonus;
+        // XP first, as on a line machine, so whoever hears the spin end sees a level-up it brought.
+        SpinRules.AddScore(machineSettings, spinner, result, step.betInCoins, step.lines, isFreeSpin, premiumCoinScoreFactor, lineNumberScoreFactor);
         if (result.sackWinType == SackWinType.NONE && !BonusPending)
         {
             runSpinEnd(result);
         }
 
-        SpinRules.AddScore(machineSettings, spinner, result, step.betInCoins, step.lines, isFreeSpin, premiumCoinScoreFactor, lineNumberScoreFactor);
         oddService.IncrementSpin();
     }
 }

@@ -213,4 +213,20 @@ public sealed class CascadeChainTests
         Assert.True(result.levelUpAmount > 0);
         Assert.Equal(level, rig.Player.getLevel());
     }
+
+    // The features hear the chain's end after its XP is added, so a level-up the chain brings is in the result they get.
+    [Fact]
+    public void The_spin_end_the_features_hear_carries_the_level_up_the_chain_brought()
+    {
+        using var rig = new CascadeRig();
+        rig.Script(NoWin);
+        var ledger = new Frelvik.Game.TestScenes.SpinLedger();
+        rig.Service.sideExperiences.Add(ledger);
+        rig.Start();
+
+        var result = rig.Spin(1_000_000);
+
+        Assert.True(result.hasLevelUp);
+        Assert.Equal(result.levelUpAmount, Assert.Single(ledger.Spins).LevelUpBonus);
+    }
 }
