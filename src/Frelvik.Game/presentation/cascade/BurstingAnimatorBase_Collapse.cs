@@ -164,11 +164,15 @@ public abstract partial class BurstingAnimatorBase
 
         flow.OnComplete = _ =>
         {
-            foreach (var copy in copies)
+            // After the machine is gone there is no pool to hand the copies back to: they went with it.
+            if (reelSystem.IsAlive)
             {
-                if (copy.Object.IsAlive)
+                foreach (var copy in copies)
                 {
-                    reelSystem.DestroySymbol(copy.Object);
+                    if (copy.Object.IsAlive)
+                    {
+                        reelSystem.DestroySymbol(copy.Object);
+                    }
                 }
             }
 
