@@ -45,20 +45,26 @@ public sealed partial class FVLobbyGUIExtension
         {
             Engine.Log.Error($"FVLobbyGUIExtension: {wandType} wand shoot without a lock-boxes button; the wand only fades where it starts");
         }
-        else if (m_CurrentWandShootAnimationsAmount++ == 0)
+        // Only the first of overlapping wand shoots brings the button forward; the last puts it back.
+        var first = button is not null && m_CurrentWandShootAnimationsAmount++ == 0;
+        if (first)
         {
-            m_LockBoxesButtonStartPosition = button.Position;
+            m_LockBoxesButtonStartPosition = button!.Position;
         }
 
-        var home = m_LockBoxesButtonStartPosition;
+        var start = source.Position;
+        var home = button is null ? start : m_LockBoxesButtonStartPosition;
         var target = home with { Z = home.Z - SHOOT_DEPTH };
         var centre = Tools.getScreenCenter();
-        var start = source.Position;
         switch (wandType)
         {
             case eWandTypeToShoot.GOLD:
             {
-                button?.Position = home with { Z = start.Z };
+                if (first)
+                {
+                    button!.Position = home with { Z = start.Z };
+                }
+
                 var wand = SpawnWand(m_GoldenWandPrefab, nameof(m_GoldenWandPrefab), start);
                 source.SetActive(false);
                 if (wand is not null)
@@ -73,7 +79,11 @@ public sealed partial class FVLobbyGUIExtension
             case eWandTypeToShoot.SILVER:
             {
                 var depth = start.Z - WAND_DEPTH;
-                button?.Position = home with { Z = depth };
+                if (first)
+                {
+                    button!.Position = home with { Z = depth };
+                }
+
                 var wand = SpawnWand(m_SilverWandPrefab, nameof(m_SilverWandPrefab), start with { Z = depth });
                 if (wand is not null)
                 {
