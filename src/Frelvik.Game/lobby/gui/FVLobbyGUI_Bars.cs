@@ -319,6 +319,7 @@ public sealed partial class FVLobbyGUI
 
         m_VideoPromotionBtn?.Clicked += VideoPressed;
         m_SocialHubNotificationsCount?.SetActive(false);
+        WireSocial();
     }
 
     private void UnwireBars()
@@ -329,6 +330,7 @@ public sealed partial class FVLobbyGUI
         }
 
         m_VideoPromotionBtn?.Clicked -= VideoPressed;
+        UnwireSocial();
         if (m_dealButton != null)
         {
             m_dealButton.OnDealClick = null;

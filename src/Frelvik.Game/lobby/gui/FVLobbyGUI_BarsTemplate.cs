@@ -161,6 +161,7 @@ public sealed partial class FVLobbyGUI
         gui.m_LockBoxShine.SetActive(false);
         gui.m_SocialHubButton = BarButton(items, "SocialHubButton", 260f, "+");
         (gui.m_SocialHubNotificationsCount, gui.m_SocialHubNotificationsCountText) = Badge(gui.m_SocialHubButton.Object);
+        gui.m_FacecookConnectComponent = FacebookBox(items);
         var video = new SceneObject("VideoPromotion", items);
         gui.m_VideoPromotionBtn = BarButton(video, "VideoPromotionButton", 520f, ">");
         video.SetActive(false);
@@ -168,6 +169,19 @@ public sealed partial class FVLobbyGUI
         {
             later.Object.SetActive(false);
         }
+    }
+
+    // The Facebook connection box: connect invitation or the player's picture; inactive until social log-in comes.
+    private static FVFBGuiComponent FacebookBox(SceneObject items)
+    {
+        var box = new SceneObject("FacebookConnect", items) { LocalPosition = new Vector3(780f, 4f, 0f), SortingOrder = 105 };
+        var connected = new SceneObject("Connected", box);
+        SceneArt.Ball(connected, "Frame", new Vector2(70f, 70f), SceneArt.Hex("#e6f0ff"), SceneArt.Hex("#3b5fb0"), Vector3.Zero, 105);
+        var picture = new SceneObject("Picture", connected) { SortingOrder = 106 }.Add(new SpriteView { Size = new Vector2(60f, 60f) });
+        var notConnected = new SceneObject("NotConnected", box);
+        var login = BarButton(notConnected, "LogInButton", 0f, "f");
+        box.SetActive(false);
+        return box.Add(new FVFBGuiComponent { m_ConnectedStateObj = connected, m_NotConnectedStateObj = notConnected, m_UserPicture = picture, m_LogInBtn = login });
     }
 
     private static UiButton BarButton(SceneObject parent, string name, float x, string mark)
