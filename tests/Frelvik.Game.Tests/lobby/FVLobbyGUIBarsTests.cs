@@ -1,6 +1,8 @@
 using Frelvik.Game.Kernel.Config;
 using Frelvik.Game.Lobbies.Gui;
+using Frelvik.Game.Players.Persistence;
 using Frelvik.Game.Store;
+using Frelvik.Game.Store.Catalogue;
 using Frelvik.Game.UI.Timers;
 
 namespace Frelvik.Game.Tests.Lobby;
@@ -139,6 +141,35 @@ public sealed class FVLobbyGUIBarsTests
         rig.RunFor(0.2);
         Assert.False(indication.IsAlive);
         Assert.Null(rig.Gui.m_BonusCollectIndicationObject);
+    }
+
+    // The marker waits for the store's packs and shows for a gift pack whose day was not claimed.
+    [Theory]
+    [InlineData(true, null, true)]
+    [InlineData(true, "20261227", false)]
+    [InlineData(true, "20261226", true)]
+    [InlineData(false, null, false)]
+    public void The_store_gift_marker_shows_for_an_unclaimed_gift_once_the_packs_are_known(bool hasGift, string? claimedDay, bool shown)
+    {
+        using var rig = Open();
+        List<CoinPackData>? packs = null;
+        rig.Gui.storeCoinPacks = () => packs;
+        rig.Gui.m_storeGiftIndicator!.SetActive(false);
+        if (claimedDay != null)
+        {
+            PlayerPreferencesWriter.SetString(FVLobbyGUI.GIFT_COLLECTED_FOR_DATE_KEY, claimedDay, FVLobbyGUI.BUNDLED_STORE_TAG);
+        }
+
+        var watch = rig.Gui.StartRoutine(rig.Gui.GiftInStoreWatchRoutine());
+        rig.Host.RunFrames(3);
+        Assert.True(watch.IsRunning);
+        packs = hasGift ? [new CoinPackData("coins_1", 1.99), new BundledPackGiftData("gift") { StartDate = 20261227 }] : [new CoinPackData("coins_1", 1.99)];
+        rig.Host.RunFrames(2);
+
+        Assert.False(watch.IsRunning);
+        Assert.Equal(shown, rig.Gui.m_storeGiftIndicator.ActiveSelf);
+        rig.Gui.onBundledCoinStoreGiftPackageClaim();
+        Assert.False(rig.Gui.m_storeGiftIndicator.ActiveSelf);
     }
 
     // Frames from the screen's first frame to the wait's end (0.5 s more than the intro asks).

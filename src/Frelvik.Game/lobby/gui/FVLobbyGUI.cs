@@ -296,6 +296,7 @@ public sealed partial class FVLobbyGUI : AbstractLobbyGUI
         }
 
         m_collectorsBetMultiplierView ??= Object.GetInChildren<Rewards.CollectorsBetMultiplierView>(includeInactive: true);
+        StartRoutine(GiftInStoreWatchRoutine());
         guiLevelComponent = new GUILevelComponent(levelProgress, levelLabel, levelProgressLabel);
         _persistentData = FVLobbyPersistentData.FindOrCreate(Engine);
         usePersistentData();
