@@ -14,19 +14,25 @@ public sealed partial class LobbyGUITestScene
     private long coinsBeforeShoot;
     private long premiumBeforeShoot;
     private SceneObject? wandSource;
-    private int waited;
+    private double since;
 
     private void AddBarsSteps(FVLobbyGUI gui)
     {
         var extension = gui.Object.Get<FVLobbyGUIExtension>()!;
-        AddStep("show the bars' values, a deal and the indications", () =>
+        AddStep("show the bars' values and the indications", () =>
         {
             gui.setPremiumBalanceImmediate(1_250);
-            gui.DisplayDealButton(new SinglePackDealData { saleId = "scene_deal", m_durationInSeconds = (26 * 3600) + 754, m_endDateInSeconds = 4_000_000_000 });
             gui.canStoreBeDisplayed = () => true;
             gui.setCoinStoreCollectState(true, string.Empty, false);
             gui.m_storeGiftIndicator?.SetActive(true);
             gui.showBonusCollectIndiciation("lobby");
+            since = gui.Engine.Time.Time;
+        });
+        AddAssert("the store shows its free collect", () => gui.coinStoreCollectIndication!.Object.ActiveSelf);
+        AddUntilStep("the indications show for a moment", () => gui.Engine.Time.Time - since > 0.8, 120);
+        AddStep("a deal arrives", () =>
+        {
+            gui.DisplayDealButton(new SinglePackDealData { saleId = "scene_deal", m_durationInSeconds = (26 * 3600) + 754, m_endDateInSeconds = 4_000_000_000 });
             coinsBeforeShoot = gui.guiBalanceComponent!.balance;
             premiumBeforeShoot = gui.guiPremiumBalanceComponent!.balance;
         });
@@ -38,8 +44,9 @@ public sealed partial class LobbyGUITestScene
             gui.StartRoutine(extension.runPremiumCoinShootAnimation(ShotPremium, new Vector3(420f, -160f, -20f), null));
             wandSource = new SceneObject("WandSource", gui.Object) { Position = new Vector3(0f, -200f, -20f) };
             gui.StartRoutine(extension.runWandShootAnimation(wandSource, eWandTypeToShoot.GOLD));
+            since = gui.Engine.Time.Time;
         });
-        AddUntilStep("the shoots land", () => ++waited > 160, 200);
+        AddUntilStep("the shoots land", () => gui.Engine.Time.Time - since > 2.6, 300);
         AddAssert("the balances rose by the shot amounts", () =>
             gui.guiBalanceComponent!.balance == coinsBeforeShoot + ShotCoins && gui.guiPremiumBalanceComponent!.balance == premiumBeforeShoot + ShotPremium);
         AddAssert("the golden wand hid its source", () => wandSource is { ActiveSelf: false });

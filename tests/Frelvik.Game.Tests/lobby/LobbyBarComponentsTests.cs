@@ -182,4 +182,24 @@ public sealed class LobbyBarComponentsTests
             Social.SocialPlayerManager.Me.Profile_pic_id = keep;
         }
     }
+
+    // Defaults rise 300 over 1 s while fading; later starts stretch the life to the longer part.
+    [Theory]
+    [InlineData(0f, 0f, 1.0)]
+    [InlineData(0.5f, 0f, 1.5)]
+    [InlineData(0f, 0.8f, 1.8)]
+    public void A_floating_amount_rises_fades_and_goes_after_its_longer_part(float moveAfter, float fadeAfter, double life)
+    {
+        using var rig = new FVLobbyGUIRig();
+        var amount = new SceneObject("Amount") { Position = new Vector3(10f, 20f, 0f) };
+        var text = amount.Add(new TextLabel { Text = "1,000" });
+        var pop = amount.Add(new AddPointAnimation { PointsAmount = text, MoveTweenStartAfterSeconds = moveAfter, FadeTweenAfterSeconds = fadeAfter });
+
+        pop.StartAnimation();
+        rig.RunFor(life - 0.1);
+        Assert.True(amount.IsAlive);
+        Assert.InRange(amount.Position.Y, 20f + (300f * (float)Math.Min(1.0, life - 0.1 - moveAfter)) - 10f, 320f);
+        rig.RunFor(0.15);
+        Assert.False(amount.IsAlive);
+    }
 }

@@ -284,6 +284,10 @@ public sealed partial class FVLobbyGUI
 
     public UiButton? getSocialButton() => m_SocialHubButton;
 
+    /// <summary>Every tile of the grid whose machine has progressive jackpots, in the grid's order.</summary>
+    public List<Lobbies.Tiles.FVLobbyMachineButton> getMachineSettingsForProgressiveJackpotMachines() =>
+        [.. machineButtonsDictionary.Values.SelectMany(t => t).Where(t => t.hasProgressiveJackpots)];
+
     public Frelvik.Game.Machines.Hud.IGUIExtension? getGuiExtension() => Object.Get<FVLobbyGUIExtension>();
 
     private static void ShowBadge(SceneObject? holder, TextLabel? text, int count)
