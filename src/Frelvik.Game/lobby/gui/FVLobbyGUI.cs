@@ -14,10 +14,8 @@ using Frelvik.Platform.Ui;
 
 namespace Frelvik.Game.Lobbies.Gui;
 
-// least form: the full lobby screen also has the premium-coin balance (premium coins fly to the premium store button here), the store's collect indication,
-// gift indicator and deal button, the bottom bar (inbox, daily missions, lock boxes, social hub, player
-// card, Facebook connect, video promotion, collectors' bet multiplier), the badges, the trail and casino
-// buttons on the bar, the bonus collect indication and the bars' intro slide timed to the stage loader
+// least form: the full lobby screen also has the Facebook connect box and player card in the bottom
+// bar
 /// <summary>
 /// The product's lobby screen: a top bar with the balance and the level, a bar of tabs and a
 /// horizontally scrolled grid of machine tiles for the tab shown. The grid creates only the tiles
@@ -116,15 +114,6 @@ public sealed partial class FVLobbyGUI : AbstractLobbyGUI
     {
     }
 
-    /// <summary>The least form shows no collect indication on its store button.</summary>
-    public override void setCoinStoreCollectState(bool canCollect, string collectTimeString, bool hasTakeCoinStoreBonusBefore)
-    {
-    }
-
-    public override void disableCoinStoreCollectIndication()
-    {
-    }
-
     /// <summary>Counts up to <paramref name="balance"/> over a second; a lower balance shows at once.</summary>
     public override void setBalance(long balance)
     {
@@ -144,7 +133,7 @@ public sealed partial class FVLobbyGUI : AbstractLobbyGUI
         guiBalanceComponent?.setBalance(balance, duration);
     }
 
-    /// <summary>Coins fly from the source to the balance, in front of the source and of any screen open over the lobby.</summary>
+    /// <summary>Coins fly from the source to the balance, in front of the source and of any screen open over the lobby, with the collect sound.</summary>
     public override void shootCoinsAnimationFromPosition(Vector3 shootingSourcePosition, float duration, int numberOfCoins)
     {
         if (balanceText == null)
@@ -155,12 +144,25 @@ public sealed partial class FVLobbyGUI : AbstractLobbyGUI
         var target = balanceText.Object.Position;
         var z = InFrontOfScreens(shootingSourcePosition.Z);
         Tools.ShootCoinsAt(shootingSourcePosition with { Z = z }, new Vector3(target.X, target.Y, z), duration, numberOfCoins);
+        if (!string.IsNullOrEmpty(m_collectSound))
+        {
+            UI.Sound.SoundManager.Slot.ValueOrNull?.playEffect(m_collectSound);
+        }
     }
 
-    /// <summary>Enables or disables every tile and tab button (while the lobby starts a stage, for one).</summary>
+    /// <summary>Played with the coin shot.</summary>
+    public string? m_collectSound { get; set; }
+
+    /// <summary>Enables or disables every tile, tab, store and settings button (while the lobby starts a stage, for one).</summary>
     public override void SetUIStatus(bool enabled)
     {
         uiEnabled = enabled;
+        foreach (var button in openStoreButtons.Append(openStoreButton).Append(openPremiumStoreButton).Append(settingsButton))
+        {
+            button?.Enabled = enabled;
+        }
+
+        m_dealButton?.SetButtonEnable(enabled);
         foreach (var tile in machineButtonsDictionary.Values.SelectMany(t => t))
         {
             SetTileInput(tile, enabled);
@@ -264,7 +266,7 @@ public sealed partial class FVLobbyGUI : AbstractLobbyGUI
         UnsubscribeTrailAndCasino();
         if (enabledOnce)
         {
-            openStoreButton?.Clicked -= StorePressed;
+            UnwireBars();
             openPremiumStoreButton?.Clicked -= PremiumStorePressed;
             settingsButton?.Clicked -= SettingsPressed;
             homeAllButton?.Clicked -= HomeAllPressed;
@@ -307,6 +309,13 @@ public sealed partial class FVLobbyGUI : AbstractLobbyGUI
             guiBalanceComponent = GUIBalanceComponent.Create(balanceText, Object, shouldDisable: false);
         }
 
+        if (premiumBalanceText != null)
+        {
+            guiPremiumBalanceComponent = GUIBalanceComponent.Create(premiumBalanceText, Object, shouldDisable: false);
+        }
+
+        m_collectorsBetMultiplierView ??= Object.GetInChildren<Rewards.CollectorsBetMultiplierView>(includeInactive: true);
+        StartRoutine(GiftInStoreWatchRoutine());
         guiLevelComponent = new GUILevelComponent(levelProgress, levelLabel, levelProgressLabel);
         _persistentData = FVLobbyPersistentData.FindOrCreate(Engine);
         SubscribeTrailAndCasino();
@@ -316,7 +325,7 @@ public sealed partial class FVLobbyGUI : AbstractLobbyGUI
     private void FirstEnabled()
     {
         enabledOnce = true;
-        openStoreButton?.Clicked += StorePressed;
+        WireBars();
         openPremiumStoreButton?.Clicked += PremiumStorePressed;
         featuredManager?.onMachineTimeUpdate += RefreshTimedUnlockLayer;
         settingsButton?.Clicked += SettingsPressed;
@@ -327,7 +336,7 @@ public sealed partial class FVLobbyGUI : AbstractLobbyGUI
             homeAllButton.Object.Position = at with { X = Tools.GetScreenRightXValue() - 100f };
         }
 
-        StartIntro();
+        StartRoutine(IntroRoutine());
     }
 
     private void StorePressed(UiButton pressed) => raiseOpenStore();
