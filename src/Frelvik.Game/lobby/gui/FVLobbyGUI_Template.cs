@@ -81,10 +81,10 @@ public sealed partial class FVLobbyGUI
         var star = new SceneObject("LevelStar", top) { LocalPosition = new Vector3(-860f, 0f, 0f) };
         FVLobbyGUIArt.LevelBadge(star);
         gui.levelLabel = Value(star, "Level", "1", 40f, new Vector3(0f, -6f, 0f), new Vector2(72f, 46f));
-        var track = new SceneObject("XpTrack", top) { LocalPosition = new Vector3(-640f, -4f, 0f) };
-        var fill = FVLobbyGUIArt.XpTrack(track, new Vector2(300f, 40f));
+        var track = new SceneObject("XpTrack", top) { LocalPosition = new Vector3(-680f, -4f, 0f) };
+        var fill = FVLobbyGUIArt.XpTrack(track, new Vector2(240f, 40f));
         gui.levelProgress = track.Add(new ProgressBar { clippedSprite = fill, FullSize = fill.Size });
-        gui.levelProgressLabel = Value(track, "Score", "0%", 24f, Vector3.Zero, new Vector2(240f, 30f));
+        gui.levelProgressLabel = Value(track, "Score", "0%", 24f, Vector3.Zero, new Vector2(200f, 30f));
         FVLobbyGUIArt.Logo(top, new Vector3(-330f, 0f, 0f));
         var balance = new SceneObject("Balance", top) { LocalPosition = new Vector3(275f, 0f, 0f) };
         FVLobbyGUIArt.BalancePanel(balance, new Vector2(380f, 78f));
@@ -105,7 +105,7 @@ public sealed partial class FVLobbyGUI
 
         var badge = top.Engine.Instantiate(template, top);
         badge.Name = LOYALTY_PROFILE_BUTTON_TEMPLATE;
-        badge.LocalPosition = new Vector3(-450f, 0f, 0f);
+        badge.LocalPosition = new Vector3(-510f, 0f, 0f);
         badge.LocalScale = new Vector3(0.8f, 0.8f, 1f);
         RaiseOrder(badge, 60);
     }
