@@ -70,6 +70,7 @@ public static class GameTestSceneCatalog
         () => FlyingSacksTestScene.Of("MysteryBox"),
         () => new LevelUpTestScene(),
         () => new LoyaltyTestScene(),
+        () => new BurstTestScene(),
     ];
 
     /// <summary>Short names the viewer also accepts.</summary>
@@ -81,6 +82,7 @@ public static class GameTestSceneCatalog
         ["reels"] = "Reels",
         ["composite"] = "Composite",
         ["cascade"] = "Cascade",
+        ["burst"] = "Burst",
         ["hud"] = "Hud",
         ["hudextension"] = "HudExtension",
         ["winscreens"] = "WinScreens",
