@@ -2,7 +2,6 @@ using System.Numerics;
 using Frelvik.Game.Features.Progressive;
 using Frelvik.Game.Features.QuickHit;
 using Frelvik.Game.Machines;
-using Frelvik.Game.Machines.Screens;
 using Frelvik.Game.Machines.Screens.Jackpots;
 using Frelvik.Game.Players.Jackpots;
 using Frelvik.Game.SpinEngine.Content;
@@ -73,7 +72,7 @@ public sealed class JackpotsTestScene : Frelvik.Platform.Hosting.TestScene
         AddUntilStep("the jackpot screen opens", () => Engine.FindAll<AbstractJackpotWinScreen>().Any(s => s.IsAlive), 1200);
         AddAssert("the panel's gold pot dropped as the screen opened", () => machine.progressiveJackpotComponent!.held.Count == 0 && GoldText() != goldBeforeScreen);
         Hold("jackpot screen", () => true);
-        AddUntilStep("the spin ends (the screens that wait tapped)", () => TapJackpotScreen() && !machine.isDuringSpin && scripted.Ledger.Spins.Count == 1 && machine.Object.GetInChildren<WinPanel>() is null, 3000);
+        AddUntilStep("the spin ends (the screens that wait tapped)", () => TapJackpotScreen() && !machine.isDuringSpin && scripted.Ledger.Spins.Count == 1, 3000);
         AddAssert("the gold pot is paid: the balance is the start less the stake plus the win", () =>
             scripted.Ledger.Spins[0].Win > 0 && machine.player!.getBalance() == START_BALANCE - scripted.Ledger.Spins[0].Stake + scripted.Ledger.Spins[0].Win + scripted.Ledger.Spins[0].LevelUpBonus);
 
@@ -174,11 +173,6 @@ public sealed class JackpotsTestScene : Frelvik.Platform.Hosting.TestScene
         SceneObject? target = Engine.FindAll<FVJackpotWinScreen>().FirstOrDefault(s => s.IsAlive && s.m_screen is { isClosing: false }) is { } won
             ? (won.m_backgroundButton is { Object.ActiveInHierarchy: true } skip ? skip.Object : won.m_closeButton?.Object)
             : Engine.FindAll<JackpotWinScreen>().FirstOrDefault(s => s.IsAlive && !s.isClosing)?.m_CloseButton?.Object;
-        if (target is null && machine.Object.GetInChildren<WinPanel>() is { IsClosed: false } panel && panel.displayedAmount == panel.amount && !panel.isAutoSpin)
-        {
-            target = panel.screenButton?.Object ?? panel.Object;
-        }
-
         target ??= BigWinScreenScenes.CloseOf(BigWinScreenScenes.Find(machine.Object))?.Object;
         if (target is not null)
         {

@@ -3,7 +3,6 @@ using Frelvik.Game.Features.FreeSpinsSummary;
 using Frelvik.Game.Kernel.Helpers;
 using Frelvik.Game.Machines;
 using Frelvik.Game.Machines.Hud;
-using Frelvik.Game.Machines.Screens;
 using Frelvik.Game.Machines.Screens.Scatter;
 using Frelvik.Game.Presentation.View;
 using Frelvik.Game.SpinEngine.Settings;
@@ -138,7 +137,7 @@ public sealed partial class MachineTestScene : Frelvik.Platform.Hosting.TestScen
 
     private void PressSpin(string what)
     {
-        AddUntilStep("the machine stands idle before the " + what, () => TapWaiting() && !machine.isDuringSpin && Panel() is null && hud.spinButton!.Enabled && hud.spinButton.UIButton?.Enabled != false, 600);
+        AddUntilStep("the machine stands idle before the " + what, () => TapWaiting() && !machine.isDuringSpin && hud.spinButton!.Enabled && hud.spinButton.UIButton?.Enabled != false, 600);
         AddStep("press spin for the " + what, () =>
         {
             before = machine.player!.getBalance();
@@ -149,7 +148,7 @@ public sealed partial class MachineTestScene : Frelvik.Platform.Hosting.TestScen
     }
 
     private void SpinEnds(string what, int maxFrames = 1800) =>
-        AddUntilStep("the " + what + " spin ends (screens that wait are tapped)", () => TapWaiting() && !machine.isDuringSpin && scripted.Ledger.Spins.Count > spinsBefore && Panel() is null, maxFrames);
+        AddUntilStep("the " + what + " spin ends (screens that wait are tapped)", () => TapWaiting() && !machine.isDuringSpin && scripted.Ledger.Spins.Count > spinsBefore, maxFrames);
 
     private void AssertBalance(string what, Func<long> expected)
     {
@@ -175,18 +174,11 @@ public sealed partial class MachineTestScene : Frelvik.Platform.Hosting.TestScen
     // What the engine credited from spin index on: wins and level-up coins.
     private long Credited(int from) => scripted.Ledger.Spins.Skip(from).Sum(s => s.Win + s.LevelUpBonus);
 
-    private WinPanel? Panel() => machine.Object.GetInChildren<WinPanel>();
-
     private FVWinScatterScreen? FreeSpinsScreen() => machine.Object.GetInChildren<FVWinScatterScreen>();
 
-    // Taps a screen that has counted up and waits for the player (a level-up, a free-spins end); always true.
+    // Taps a screen that waits for the player (a free-spins end, a big win, the pots' information); always true.
     private bool TapWaiting()
     {
-        if (Panel() is { IsClosed: false } panel && panel.displayedAmount == panel.amount && !panel.isAutoSpin)
-        {
-            TapPanel();
-        }
-
         // The free-spins summary waits for its COLLECT.
         if (Engine.FindAll<FVFreeSpinsSummaryScreen>().Find(s => s.IsWaitingForCollect) is { m_CloseButton: { } collect } && Engine.Time.FrameCount - lastTapFrame > 10)
         {
@@ -208,16 +200,6 @@ public sealed partial class MachineTestScene : Frelvik.Platform.Hosting.TestScen
         }
 
         return true;
-    }
-
-    private void TapPanel()
-    {
-        // One tap at a time: the next only once the last has been let go of.
-        if (Panel() is { } panel && Engine.Time.FrameCount - lastTapFrame > 10)
-        {
-            lastTapFrame = Engine.Time.FrameCount;
-            Pointer().Tap(panel.screenButton is { } button ? Position(button.Object) : Vector2.Zero);
-        }
     }
 
     private void TapBigWin()

@@ -43,7 +43,7 @@ public sealed partial class MachineTestScene
         AddStep("script the bonus symbols", () => script.Replace([.. Enumerable.Repeat(grid, frenzy ? FRENZY_ROUNDS : 1)]));
         // The HUD takes a moment to come back from the free spins' end before its spin button answers.
         var settled = 0;
-        AddUntilStep("the machine settles before the bonus", () => TapWaiting() && !machine.isDuringSpin && Panel() is null && ++settled >= 60, 600);
+        AddUntilStep("the machine settles before the bonus", () => TapWaiting() && !machine.isDuringSpin && ++settled >= 60, 600);
         PressSpin("bonus");
         AddUntilStep("the bonus game opens over the machine", () => (bonusGame = machine.Object.GetInChildren<AbstractBonus>()) is not null, 600);
         AddUntilStep("the bonus is played to its end and paid (its moments held on screen)", () => PlayBonus(frenzy) && TapWaiting() && BonusOver() && (!frenzy || catchHeld), 30_000);
@@ -124,7 +124,7 @@ public sealed partial class MachineTestScene
 
     // No bonus game, bonus-win screen or win panel open and no spin running: what the bonus won has been paid.
     private bool BonusOver() =>
-        !machine.isShowingBonus && !machine.isDuringSpin && Panel() is null && machine.Object.GetInChildren<WinBonusScreen>() is null && Engine.FindAll<AbstractBonus>().Count == 0;
+        !machine.isShowingBonus && !machine.isDuringSpin && machine.Object.GetInChildren<WinBonusScreen>() is null && Engine.FindAll<AbstractBonus>().Count == 0;
 
     private void PlayFrenzy(RedovadIradodBonusController wheel)
     {

@@ -99,7 +99,7 @@ public sealed class ReelsTestScene : Frelvik.Platform.Hosting.TestScene
         return MathF.Min(1f, MathF.Min(1800f / cabinet.X, 880f / cabinet.Y));
     }
 
-    internal static ResourceManager Install(Engine engine)
+    internal static ResourceManager Install(Engine engine, string scene = "reels-scene")
     {
         LogManager.Slot.Install(LogManager.Over(engine));
         GameFonts.Register(Platform.Text.FontLibrary.Shared, engine.Log);
@@ -112,7 +112,7 @@ public sealed class ReelsTestScene : Frelvik.Platform.Hosting.TestScene
         LineWinContent.RegisterBuiltIn(engine);
         ReelContent.RegisterBuiltIn(engine);
         SoundManager.Slot.Install(SoundManager.Create(engine));
-        MachineSceneServices.InstallMissing("reels-scene");
+        MachineSceneServices.InstallMissing(scene);
 
         if (PlayerPreferencesWriter.StoreSlot.ValueOrNull is null)
         {
@@ -129,10 +129,16 @@ public sealed class ReelsTestScene : Frelvik.Platform.Hosting.TestScene
             ? new CascadingSpinService(machine, new ReelsDemoMachine(), new SeededRandom(Seed), Engine.Log)
             : new SpinService(machine, new ReelsDemoMachine(), new SeededRandom(Seed), Engine.Log);
         service.enableReports(false);
-        var player = new Player(new ManualWallClock(new DateTime(2026, 12, 27, 0, 0, 0, DateTimeKind.Utc)), new SeededRandom(Seed ^ 0x5EED));
-        player.setBalance(5_000_000);
-        service.setPlayer(player);
+        service.setPlayer(DemoPlayer(Seed));
         return service;
+    }
+
+    // A player of the scene only, rich enough for every bet, on a fixed clock.
+    internal static Player DemoPlayer(ulong seed)
+    {
+        var player = new Player(new ManualWallClock(new DateTime(2026, 12, 27, 0, 0, 0, DateTimeKind.Utc)), new SeededRandom(seed ^ 0x5EED));
+        player.setBalance(5_000_000);
+        return player;
     }
 
     // A warm glow behind the cabinet in the machine's accent colour.
@@ -144,7 +150,7 @@ public sealed class ReelsTestScene : Frelvik.Platform.Hosting.TestScene
     }
 
     // The meters under the cabinet: the spin count, the win and the bet.
-    private static void Bar(SceneObject root, ReelsDemo demo)
+    internal static void Bar(SceneObject root, ReelsDemo demo)
     {
         var plate = new SceneObject("Meters", root) { LocalPosition = new Vector3(0f, -478f, 0f), SortingOrder = 70 };
         plate.Add(new ShapeView { Kind = ShapeKind.RoundedRectangle, Size = new Vector2(1240f, 96f), CornerRadius = 30f, Color = Color.FromBytes(30, 22, 46), GradientBottom = Color.FromBytes(12, 8, 20) });
@@ -152,7 +158,7 @@ public sealed class ReelsTestScene : Frelvik.Platform.Hosting.TestScene
         rim.Add(new ShapeView { Kind = ShapeKind.RoundedRectangle, Size = new Vector2(1240f, 96f), CornerRadius = 30f, Color = ScenePalette.Gold, Filled = false, LineWidth = 4f });
         demo.SpinCount = Label(plate, "SpinCount", new Vector2(-430f, 0f), Meter("SPIN 0", 34f, ScenePalette.Muted));
         demo.WinMeter = Label(plate, "Win", Vector2.Zero, Meter("GOOD LUCK!", 48f, ScenePalette.Gold));
-        Label(plate, "Bet", new Vector2(430f, 0f), Meter("BET 100 × " + demo.Lines, 34f, ScenePalette.Muted));
+        Label(plate, "Bet", new Vector2(430f, 0f), Meter("BET " + demo.Bet + " × " + demo.Lines, 34f, ScenePalette.Muted));
     }
 
     private static TextLabel Label(SceneObject parent, string name, Vector2 at, TextLabel label)

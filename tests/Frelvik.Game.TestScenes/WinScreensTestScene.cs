@@ -54,8 +54,6 @@ public sealed class WinScreensTestScene : Frelvik.Platform.Hosting.TestScene
 
     private void Closed() => closed++;
 
-    private WinPanel? Panel() => machine.GetInChildren<WinPanel>();
-
     private static void Install(Engine engine)
     {
         BigWinScreenScenes.Install(engine);

@@ -5,6 +5,7 @@ using Frelvik.Game.Machines.Screens;
 using Frelvik.Game.SpinEngine.Settings;
 using Frelvik.Game.UI.Screens;
 using Frelvik.Platform.Core;
+using Frelvik.Platform.Ui;
 
 namespace Frelvik.Game.PlayerScreens;
 
@@ -108,6 +109,40 @@ public abstract class AbstarctLevelUpScreen : Component
         return screen;
     }
 
+    /// <summary>Closes through the screen's close animation, the callback after it; with no screen at once.</summary>
+    protected void CloseThroughScreen()
+    {
+        if (screen != null)
+        {
+            screen.Close(CallCloseCallbackOnce);
+        }
+        else
+        {
+            CallCloseCallbackOnce();
+            Object.Destroy();
+        }
+    }
+
+    /// <summary>Takes the template's screen and lets either button (each may be absent) tap the screen.</summary>
+    protected void StartListening(UiButton? tapButton, UiButton? closeButton)
+    {
+        screen = Object.Get<Screen>();
+        tapButton?.Clicked += OnButtonTapped;
+        closeButton?.Clicked += OnButtonTapped;
+    }
+
+    /// <summary>Undoes <see cref="StartListening"/>.</summary>
+    protected void StopListening(UiButton? tapButton, UiButton? closeButton)
+    {
+        tapButton?.Clicked -= OnButtonTapped;
+        closeButton?.Clicked -= OnButtonTapped;
+    }
+
+    /// <summary>What a tap on the buttons given to <see cref="StartListening"/> does.</summary>
+    protected virtual void Tapped()
+    {
+    }
+
     /// <summary>Calls the close callback the first time only.</summary>
     protected void CallCloseCallbackOnce()
     {
@@ -115,6 +150,8 @@ public abstract class AbstarctLevelUpScreen : Component
         onCloseCallback = null;
         callback?.Invoke();
     }
+
+    private void OnButtonTapped(UiButton button) => Tapped();
 
     private sealed class TemplateOpener : ILevelUpScreenOpener
     {

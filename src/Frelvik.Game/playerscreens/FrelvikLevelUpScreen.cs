@@ -2,7 +2,6 @@ using System.Globalization;
 using Frelvik.Game.Kernel.Helpers;
 using Frelvik.Game.Players.Economy;
 using Frelvik.Game.UI.Helpers;
-using Frelvik.Game.UI.Screens;
 using Frelvik.Game.UI.Sound;
 using Frelvik.Platform.Core;
 using Frelvik.Platform.Rendering;
@@ -71,51 +70,22 @@ public sealed class FrelvikLevelUpScreen : AbstarctLevelUpScreen
         }
 
         closing = true;
-        if (screen != null)
-        {
-            screen.Close(CallCloseCallbackOnce);
-        }
-        else
-        {
-            CallCloseCallbackOnce();
-            Object.Destroy();
-        }
+        CloseThroughScreen();
     }
 
     protected override void OnStart()
     {
-        screen = Object.Get<Screen>();
-        if (okButton != null)
-        {
-            okButton.Clicked += OnTapped;
-        }
-
-        if (closeButton != null)
-        {
-            closeButton.Clicked += OnTapped;
-        }
-
+        StartListening(okButton, closeButton);
         if (!string.IsNullOrEmpty(m_soundEffect))
         {
             SoundManager.instance?.playEffect(m_soundEffect);
         }
     }
 
-    protected override void OnDestroyed()
-    {
-        if (okButton != null)
-        {
-            okButton.Clicked -= OnTapped;
-        }
+    protected override void OnDestroyed() => StopListening(okButton, closeButton);
 
-        if (closeButton != null)
-        {
-            closeButton.Clicked -= OnTapped;
-        }
-    }
+    protected override void Tapped() => onClose();
 
     private static TextLabel? FirstLabel(SceneObject? holder) =>
         holder?.Get<TextLabel>() ?? holder?.GetInChildren<TextLabel>(includeInactive: true);
-
-    private void OnTapped(UiButton button) => onClose();
 }

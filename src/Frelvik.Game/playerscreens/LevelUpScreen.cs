@@ -2,7 +2,6 @@ using System.Globalization;
 using Frelvik.Game.Kernel.Helpers;
 using Frelvik.Game.Players.Economy;
 using Frelvik.Game.UI.Helpers;
-using Frelvik.Game.UI.Screens;
 using Frelvik.Platform.Particles;
 using Frelvik.Platform.Rendering;
 using Frelvik.Platform.Tweens;
@@ -108,47 +107,18 @@ public sealed class LevelUpScreen : AbstarctLevelUpScreen
             particles.Object.Destroy(particles.Lifetime.Max);
         }
 
-        if (screen != null)
-        {
-            screen.Close(CallCloseCallbackOnce);
-        }
-        else
-        {
-            CallCloseCallbackOnce();
-            Object.Destroy();
-        }
+        CloseThroughScreen();
     }
 
-    protected override void OnStart()
-    {
-        screen = Object.Get<Screen>();
-        if (screenButton != null)
-        {
-            screenButton.Clicked += OnTapped;
-        }
-
-        if (closeButton != null)
-        {
-            closeButton.Clicked += OnTapped;
-        }
-    }
+    protected override void OnStart() => StartListening(screenButton, closeButton);
 
     protected override void OnDestroyed()
     {
-        if (screenButton != null)
-        {
-            screenButton.Clicked -= OnTapped;
-        }
-
-        if (closeButton != null)
-        {
-            closeButton.Clicked -= OnTapped;
-        }
-
+        StopListening(screenButton, closeButton);
         bonusAmountTween?.Destroy();
     }
 
-    private void OnTapped(UiButton button) => onClose();
+    protected override void Tapped() => onClose();
 
     private void CountCompleted()
     {

@@ -114,12 +114,7 @@ public sealed class StoreRoadEndToEndTests
 
         // Back on the same port and database, the billing manager's retry 30 s on credits it.
         game.Server.Start();
-        WaitSettled(game, before.Coins + pack.totalCoins);
-        game.Driver.RunFrames(120);
-        Assert.Equal((before.Coins + pack.totalCoins, before.Premium + pack.totalPremiumCoins, before.Purchases + 1), Balances(game));
-        var report = Assert.Single(game.Rig.Analytics.Reported, r => r.EventTag == CoinStoreManager.PURCHASE_EVENT).Parameters;
-        Assert.Equal(new string?[] { pack.coinPackTag, BillingManager.RECOVERED_SOURCE }, new[] { report["packID"], report["source"] });
-        game.Driver.RunUntil(() => ShownBalance(game) == before.Coins + pack.totalCoins, "the open stage to show the recovered coins");
+        AssertRecoveredOnce(game, before, pack);
     }
 
     [Theory]
@@ -138,12 +133,7 @@ public sealed class StoreRoadEndToEndTests
         ((CoinStoreScreen)CoinStoreManager.instance.coinStore!).onClose();
         game.Driver.RunUntil(() => !CoinStoreManager.instance.isCoinStoreOpen, "the store to close");
 
-        WaitSettled(game, before.Coins + pack.totalCoins);
-        game.Driver.RunFrames(120);
-        Assert.Equal((before.Coins + pack.totalCoins, before.Premium + pack.totalPremiumCoins, before.Purchases + 1), Balances(game));
-        var report = Assert.Single(game.Rig.Analytics.Reported, r => r.EventTag == CoinStoreManager.PURCHASE_EVENT).Parameters;
-        Assert.Equal(new string?[] { pack.coinPackTag, BillingManager.RECOVERED_SOURCE }, new[] { report["packID"], report["source"] });
-        game.Driver.RunUntil(() => ShownBalance(game) == before.Coins + pack.totalCoins, "the open stage to show the recovered coins");
+        AssertRecoveredOnce(game, before, pack);
     }
 
     [Theory]
@@ -248,6 +238,17 @@ public sealed class StoreRoadEndToEndTests
 
         game.Driver.RunUntil(() => ShownBalance(game) == before.Coins + pack.totalCoins, "the shown balance to reach the new one");
         WaitSettled(game, before.Coins + pack.totalCoins);
+    }
+
+    // A purchase the billing manager recovered: credited once as bought, reported once as recovered, shown on the open stage.
+    private static void AssertRecoveredOnce(DriverGame game, (long Coins, long Premium, int Purchases) before, CoinPackData pack)
+    {
+        WaitSettled(game, before.Coins + pack.totalCoins);
+        game.Driver.RunFrames(120);
+        Assert.Equal((before.Coins + pack.totalCoins, before.Premium + pack.totalPremiumCoins, before.Purchases + 1), Balances(game));
+        var report = Assert.Single(game.Rig.Analytics.Reported, r => r.EventTag == CoinStoreManager.PURCHASE_EVENT).Parameters;
+        Assert.Equal(new string?[] { pack.coinPackTag, BillingManager.RECOVERED_SOURCE }, new[] { report["packID"], report["source"] });
+        game.Driver.RunUntil(() => ShownBalance(game) == before.Coins + pack.totalCoins, "the open stage to show the recovered coins");
     }
 
     private static (long Coins, long Premium, int Purchases) Balances(DriverGame game) =>

@@ -42,7 +42,6 @@ public static class ContentKinds
         catalog.Register<BeatleFlyingSack>();
         catalog.Register<FrelvikFlyingSack>();
         catalog.Register<MysteryBoxWinScreen>();
-        catalog.Register<WinPanel>();
         catalog.Register<FVBalanceTierComponent>();
         catalog.Register<MachineFirstTimeExperience>();
         catalog.Register<LevelUpScreen>();

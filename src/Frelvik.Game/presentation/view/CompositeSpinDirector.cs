@@ -57,19 +57,14 @@ public sealed partial class CompositeSpinDirector : Component
     /// <summary>Holds the routines under <paramref name="pauseKey"/>; a key held already is not added twice.</summary>
     public void Pause(string pauseKey)
     {
-        if (!currentPauseKeys.Contains(pauseKey))
-        {
-            currentPauseKeys.Add(pauseKey);
-        }
-
+        PauseKeys.Hold(currentPauseKeys, pauseKey);
         wasPaused = true;
     }
 
     /// <summary>Releases <paramref name="pauseKey"/>; the routines go on once no key is held.</summary>
     public void Continue(string pauseKey)
     {
-        currentPauseKeys.Remove(pauseKey);
-        if (currentPauseKeys.Count == 0)
+        if (!PauseKeys.Release(currentPauseKeys, pauseKey))
         {
             wasPaused = false;
         }

@@ -1,6 +1,5 @@
 using Frelvik.Game.Kernel.Logging;
 using Frelvik.Game.Machines.Art;
-using Frelvik.Game.Machines.Screens;
 using Frelvik.Game.Tests.UI;
 using Frelvik.Platform.Core;
 using Frelvik.Platform.Hosting;
@@ -31,12 +30,6 @@ internal sealed class WinScreenRig : IDisposable
     public SceneObject Machine { get; }
 
     public IEnumerable<string> Errors => toolkit.Lines.Where(l => l.Type == LogType.Error).Select(l => l.Message);
-
-    /// <summary>The open win panel under the machine, if any.</summary>
-    public WinPanel? OpenPanel => Machine.GetInChildren<WinPanel>();
-
-    /// <summary>Lets the amount finish counting.</summary>
-    public void CountUp() => Host.RunFrames((int)(WinPanel.COUNT_SECONDS / 0.1f) + 2);
 
     public void Dispose()
     {

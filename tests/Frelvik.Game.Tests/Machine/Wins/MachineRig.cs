@@ -106,9 +106,6 @@ internal sealed class MachineRig : IDisposable
 
     public IEnumerable<string> Errors => toolkit.Lines.Where(l => l.Type == LogType.Error).Select(l => l.Message);
 
-    /// <summary>The open win panel under the machine, if any.</summary>
-    public WinPanel? OpenPanel => Machine.Object.GetAllInChildren<WinPanel>().FirstOrDefault(p => !p.IsClosed);
-
     /// <summary>The open big-win screen under the machine, if any.</summary>
     public IBigWinScreen? OpenBigWin => Machine.Object.GetInChildren<IBigWinScreen>();
 
@@ -119,14 +116,8 @@ internal sealed class MachineRig : IDisposable
     /// </summary>
     public void PlayUntilViewGoesOn(int frames = 400)
     {
-        for (var i = 0; i < frames && (View.isPaused() || OpenPanel != null || OpenBigWin != null); i++)
+        for (var i = 0; i < frames && (View.isPaused() || OpenBigWin != null); i++)
         {
-            if (OpenPanel is { } panel)
-            {
-                panel.ShowWholeAmount();
-                panel.Tap();
-            }
-
             PressCelebrationCloseButtons();
             switch (OpenBigWin)
             {

@@ -48,7 +48,6 @@ public sealed class WinDispatchTests
         rig.PlayUntilViewGoesOn();
 
         Assert.False(rig.View.isPaused(), string.Join(" | ", rig.Journal));
-        Assert.Null(rig.OpenPanel);
         AssertInOrder(journal, rig.Journal);
         Assert.Equal(winBox, rig.Machine.currentWinAmount);
         Assert.Equal(balanceGain, rig.Player.getBalance() - balance);
@@ -107,7 +106,6 @@ public sealed class WinDispatchTests
         Assert.Equal(9, rig.Spin.FreeSpins);
         Assert.True(rig.View.isPaused());
         Assert.Equal("10", rig.Hud.freeSpinsAmount!.Text);
-        Assert.DoesNotContain(rig.Machine.Object.GetAllInChildren<Frelvik.Game.Machines.Screens.WinPanel>(), p => p.Object.Name.StartsWith("ScatterWinScreen", StringComparison.Ordinal));
         rig.Host.RunFrames(6);
         Assert.False(rig.View.isPaused());
         Assert.Equal("9", rig.Hud.freeSpinsAmount.Text);

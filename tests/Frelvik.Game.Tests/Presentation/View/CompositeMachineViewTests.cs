@@ -79,17 +79,7 @@ public sealed class CompositeMachineViewTests
         using var rig = new CompositeRig();
         var view = rig.Create(CompositeRig.Composite())!;
 
-        foreach (var call in calls.Split(' '))
-        {
-            var key = call[1..];
-            switch (call[0], key.Length)
-            {
-                case ('+', 0): view.Pause(); break;
-                case ('+', _): view.Pause(key); break;
-                case ('-', 0): view.Continue(); break;
-                default: view.Continue(key); break;
-            }
-        }
+        PauseCalls.Play(view, calls);
 
         Assert.Equal(directorPaused, view.director!.wasPaused);
         Assert.Equal(directorPaused ? view.director.currentPauseKeys.Distinct().Count() : 0, view.director.currentPauseKeys.Count);

@@ -1,11 +1,8 @@
 using System.Numerics;
-using Frelvik.Game.Content;
 using Frelvik.Game.Features.Stubs;
 using Frelvik.Game.Kernel.Registry;
-using Frelvik.Game.Presentation.Animation;
 using Frelvik.Game.Presentation.Director;
 using Frelvik.Game.Presentation.Reels;
-using Frelvik.Game.Presentation.Symbols;
 using Frelvik.Game.Presentation.View;
 using Frelvik.Game.SpinEngine.Composite;
 using Frelvik.Game.SpinEngine.Results;
@@ -13,9 +10,6 @@ using Frelvik.Game.SpinEngine.Settings;
 using Frelvik.Game.SpinEngine.Spins;
 using Frelvik.Game.SpinEngine.Wins;
 using Frelvik.Game.Tests.SpinEngine;
-using Frelvik.Game.UI.Screens;
-using Frelvik.Game.UI.Sound;
-using Frelvik.Platform.Audio;
 using Frelvik.Platform.Core;
 using Frelvik.Platform.Hosting;
 
@@ -29,7 +23,7 @@ namespace Frelvik.Game.Tests.Presentation.View;
 /// </summary>
 internal sealed class CompositeRig : IDisposable
 {
-    public const float Cell = 100f;
+    public const float Cell = ReelStage.Cell;
 
     private readonly GameServicesScope services = GameServices.Scope();
 
@@ -37,11 +31,7 @@ internal sealed class CompositeRig : IDisposable
     {
         Host = new HeadlessHost(frameSeconds: 1.0 / 120.0);
         Logs = new LogCapture();
-        var clips = AudioService.Install(Host.Engine, new RecordingAudioBackend()).Clips;
-        clips.Register(new SoundClip(SpinAnimator.REEL_STOP_SOUND, new short[441]));
-        services.Install(PauseManager.Slot, new PauseManager(Host.Engine))
-            .Install(ResourceManager.Slot, new ResourceManager(Path.Combine(AppContext.BaseDirectory, "resources")) { BuiltInSounds = clips })
-            .Install(SoundManager.Slot, SoundManager.Create(Host.Engine))
+        ReelStage.InstallServices(services, Host.Engine)
             .Install(SideExperienceDirectorTable.Slot, new StubSideExperienceDirectorTable());
         Machine = new SceneObject("Machine");
     }
@@ -87,19 +77,7 @@ internal sealed class CompositeRig : IDisposable
         {
             var marker = new SceneObject("Machine" + (id + 1), Machine) { LocalPosition = new Vector3(id * 700f, 0f, 0f) };
             marker.Add<IDScript>().itemIdentifier = id;
-            for (var r = 0; r < 5; r++)
-            {
-                var reelObject = new SceneObject($"Reel{r + 1}", marker) { LocalPosition = new Vector3(r * Cell, 0f, 0f) };
-                var reel = reelObject.Add<Reel>();
-                reel.reelNumber = r + 1;
-                reel.yDistanceBetweenSymbols = Cell;
-                reel.yDistanceBetweenSymbolsUnscaled = Cell;
-                for (var row = 0; row < 3; row++)
-                {
-                    var symbol = new SceneObject("Symbol", reelObject) { Tag = "resultSymbol", LocalPosition = new Vector3(0f, -row * Cell, 0f) };
-                    reel.symbolList.Add(symbol.Add<Symbol>());
-                }
-            }
+            ReelStage.AddReels(marker, [3, 3, 3, 3, 3]);
         }
 
         Machine.SetActive(true);

@@ -84,17 +84,7 @@ public sealed class MachineViewTests
         using var rig = new ViewRig();
         var view = rig.Create(ViewRig.Machine3x5())!;
 
-        foreach (var call in calls.Split(' '))
-        {
-            var key = call[1..];
-            switch (call[0], key.Length)
-            {
-                case ('+', 0): view.Pause(); break;
-                case ('+', _): view.Pause(key); break;
-                case ('-', 0): view.Continue(); break;
-                default: view.Continue(key); break;
-            }
-        }
+        PauseCalls.Play(view, calls);
 
         Assert.Equal(paused, view.isPaused());
     }

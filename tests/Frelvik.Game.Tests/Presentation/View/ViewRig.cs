@@ -1,16 +1,8 @@
-using System.Numerics;
-using Frelvik.Game.Content;
 using Frelvik.Game.Kernel.Registry;
-using Frelvik.Game.Presentation.Animation;
-using Frelvik.Game.Presentation.Reels;
-using Frelvik.Game.Presentation.Symbols;
 using Frelvik.Game.Presentation.View;
 using Frelvik.Game.SpinEngine.Settings;
 using Frelvik.Game.Tests.Presentation.Director;
 using Frelvik.Game.Tests.SpinEngine;
-using Frelvik.Game.UI.Screens;
-using Frelvik.Game.UI.Sound;
-using Frelvik.Platform.Audio;
 using Frelvik.Platform.Core;
 using Frelvik.Platform.Hosting;
 
@@ -24,7 +16,7 @@ namespace Frelvik.Game.Tests.Presentation.View;
 /// </summary>
 internal sealed class ViewRig : IDisposable
 {
-    public const float Cell = 100f;
+    public const float Cell = ReelStage.Cell;
 
     private readonly GameServicesScope services = GameServices.Scope();
 
@@ -32,11 +24,7 @@ internal sealed class ViewRig : IDisposable
     {
         Host = new HeadlessHost(frameSeconds: 1.0 / 120.0);
         Logs = new LogCapture();
-        var clips = AudioService.Install(Host.Engine, new RecordingAudioBackend()).Clips;
-        clips.Register(new SoundClip(SpinAnimator.REEL_STOP_SOUND, new short[441]));
-        services.Install(PauseManager.Slot, new PauseManager(Host.Engine))
-            .Install(ResourceManager.Slot, new ResourceManager(Path.Combine(AppContext.BaseDirectory, "resources")) { BuiltInSounds = clips })
-            .Install(SoundManager.Slot, SoundManager.Create(Host.Engine));
+        ReelStage.InstallServices(services, Host.Engine);
         Machine = new SceneObject("Machine");
     }
 
@@ -55,20 +43,7 @@ internal sealed class ViewRig : IDisposable
     {
         var dimensions = settings.GetMachineTableDimensions(Logs.Log);
         Machine.SetActive(false);
-        for (var r = 0; r < dimensions.numOfColumns; r++)
-        {
-            var reelObject = new SceneObject($"Reel{r + 1}", Machine) { LocalPosition = new Vector3(r * Cell, 0f, 0f) };
-            var reel = reelObject.Add<Reel>();
-            reel.reelNumber = r + 1;
-            reel.yDistanceBetweenSymbols = Cell;
-            reel.yDistanceBetweenSymbolsUnscaled = Cell;
-            for (var row = 0; row < dimensions.reelLengths[r]; row++)
-            {
-                var symbol = new SceneObject("Symbol", reelObject) { Tag = "resultSymbol", LocalPosition = new Vector3(0f, -row * Cell, 0f) };
-                reel.symbolList.Add(symbol.Add<Symbol>());
-            }
-        }
-
+        ReelStage.AddReels(Machine, [.. dimensions.reelLengths.Take(dimensions.numOfColumns)]);
         Machine.SetActive(true);
         return MachineView.Create(settings, Machine, 0, (_, _) => Lines);
     }
