@@ -33,8 +33,9 @@ public sealed class MeshView : Renderable
         foreach (var q in quads)
         {
             var at = Vertices.Count;
-            Vertices.AddRange([new(q.Left, q.Top), new(q.Right, q.Top), new(q.Right, q.Bottom), new(q.Left, q.Bottom)]);
-            Uvs.AddRange([new(0f, 1f), new(1f, 1f), new(1f, 0f), new(0f, 0f)]);
+            // In local units y is up, so the rectangle's larger y (its Bottom) is the upper edge.
+            Vertices.AddRange([new(q.Left, q.Bottom), new(q.Right, q.Bottom), new(q.Right, q.Top), new(q.Left, q.Top)]);
+            Uvs.AddRange([new(0f, 0f), new(1f, 0f), new(1f, 1f), new(0f, 1f)]);
             Colors.AddRange([color, color, color, color]);
             Triangles.AddRange([at, at + 1, at + 2, at, at + 2, at + 3]);
         }
