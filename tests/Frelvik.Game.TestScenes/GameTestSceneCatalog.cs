@@ -70,6 +70,9 @@ public static class GameTestSceneCatalog
         () => FlyingSacksTestScene.Of("MysteryBox"),
         () => new LevelUpTestScene(),
         () => new LoyaltyTestScene(),
+        () => new CollectWheelTestScene(),
+        () => new FocusTestScene(),
+        () => new MoreGamesTestScene(),
     ];
 
     /// <summary>Short names the viewer also accepts.</summary>
@@ -109,6 +112,9 @@ public static class GameTestSceneCatalog
         ["sacks"] = "FlyingSacks",
         ["levelup"] = "LevelUp",
         ["loyalty"] = "Loyalty",
+        ["collectwheel"] = "CollectWheel",
+        ["focus"] = "Focus",
+        ["moregames"] = "MoreGames",
     };
 
     public static IEnumerable<string> Names => Factories.Select(f => f().Name);

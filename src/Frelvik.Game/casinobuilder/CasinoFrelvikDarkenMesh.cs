@@ -17,6 +17,11 @@ public sealed class CasinoFrelvikDarkenMesh : Component
 
     public const int POSITIVE_VAL = 2000;
 
+    /// <summary>The built-in darkening picture: white at its rim, fading to clear inside, so the window shows through and the bands carry the rim out.</summary>
+    public const string WindowSprite = "casino/darken_window";
+
+    private const int WindowPixels = 64;
+
     // Window quad, then the top, right, bottom and left bands.
     private static readonly int[] Triangles = [0, 1, 3, 0, 3, 2, 0, 4, 5, 0, 5, 1, 1, 5, 7, 1, 7, 3, 3, 7, 6, 3, 6, 2, 2, 6, 4, 2, 4, 0];
 
@@ -47,6 +52,11 @@ public sealed class CasinoFrelvikDarkenMesh : Component
     public void buildMesh(Vector3 buildPositionVector, uint width, uint height)
     {
         mesh ??= Object.Get<MeshView>() ?? Object.Add(new MeshView());
+        if (mesh.Texture.Length == 0)
+        {
+            mesh.Texture = EnsureWindowSprite(Engine);
+        }
+
         var a = width / 2f;
         var b = height / 2f;
         var x = buildPositionVector.X;
@@ -82,6 +92,33 @@ public sealed class CasinoFrelvikDarkenMesh : Component
     {
         boundButton?.Clicked -= OnActionButton;
         boundButton = null;
+    }
+
+    /// <summary>Puts the darkening picture on the atlas once and returns its name.</summary>
+    public static string EnsureWindowSprite(Engine engine)
+    {
+        ArgumentNullException.ThrowIfNull(engine);
+        if (engine.Atlas.Contains(WindowSprite))
+        {
+            return WindowSprite;
+        }
+
+        var rgba = new byte[WindowPixels * WindowPixels * 4];
+        for (var y = 0; y < WindowPixels; y++)
+        {
+            for (var x = 0; x < WindowPixels; x++)
+            {
+                // Distance in from the nearest edge, 0 on the rim; the window clears over its outer sixth.
+                var inward = Math.Min(Math.Min(x, y), Math.Min(WindowPixels - 1 - x, WindowPixels - 1 - y)) / (WindowPixels / 6f);
+                var alpha = Math.Clamp(1f - inward, 0f, 1f);
+                var at = ((y * WindowPixels) + x) * 4;
+                rgba[at] = rgba[at + 1] = rgba[at + 2] = 255;
+                rgba[at + 3] = (byte)MathF.Round(alpha * alpha * 255f);
+            }
+        }
+
+        engine.Atlas.Register(WindowSprite, "casino", WindowPixels, WindowPixels, rgba);
+        return WindowSprite;
     }
 
     private void OnActionButton(UiButton button) => onActionButtonClicked?.Invoke();
