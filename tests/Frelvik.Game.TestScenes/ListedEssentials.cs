@@ -2,20 +2,20 @@ using Frelvik.Game.Lobbies.Essentials;
 
 namespace Frelvik.Game.TestScenes;
 
-/// <summary>Server essentials with a machine order and its unlock levels and no labels, for lobby scenes and rigs.</summary>
+/// <summary>Server essentials with a machine order and its unlock levels, labelled or not, for lobby scenes and rigs.</summary>
 public sealed class ListedEssentials(IEnumerable<KeyValuePair<string, int>> machines) : IServerEssentials
 {
     public IReadOnlyList<KeyValuePair<string, int>> machinesAndLevels { get; } = [.. machines];
 
-    public IReadOnlyList<string> hotMachines => [];
+    public IReadOnlyList<string> hotMachines { get; init; } = [];
 
-    public IReadOnlyList<string> featuredMachines => [];
+    public IReadOnlyList<string> featuredMachines { get; init; } = [];
 
-    public IReadOnlyList<string> newMachines => [];
+    public IReadOnlyList<string> newMachines { get; init; } = [];
 
-    public IReadOnlyList<string> sneakPeekMachines => [];
+    public IReadOnlyList<string> sneakPeekMachines { get; init; } = [];
 
-    public IReadOnlyList<string> specialMissionsMachines => [];
+    public IReadOnlyList<string> specialMissionsMachines { get; init; } = [];
 
     public bool areAllMachinesAvailableForUser => false;
 

@@ -18,9 +18,10 @@ namespace Frelvik.Game.TestScenes;
 /// The product's lobby screen over the five playable machines in server order and the duel machine,
 /// whose content is not built in (a double tile in the default look): one machine locked at level 8,
 /// one downloading at 40 %, one still to download, two favourites, and a server tab long enough to
-/// scroll. It switches to the favourites and the server tab, scrolls, and comes back to all games.
+/// scroll. It switches to the favourites and the server tab, scrolls, and comes back to all games;
+/// then the bars show their values, a deal and the indications while coins, premium coins and a wand fly in.
 /// </summary>
-public sealed class LobbyGUITestScene : Frelvik.Platform.Hosting.TestScene
+public sealed partial class LobbyGUITestScene : Frelvik.Platform.Hosting.TestScene
 {
     private const string Locked = "fv_frostpeaks";
     private const string Downloading = "fv_jaguarways";
@@ -99,6 +100,7 @@ public sealed class LobbyGUITestScene : Frelvik.Platform.Hosting.TestScene
         AddStep("back to all games", () => gui.allTabButton!.SimulateClick());
         AddUntilStep("the intro has played", () => gui.isLobbyIntroAnimationFinished);
         AddAssert("all games are shown again", () => gui.CurrentTabType == eTabType.ALL && gui.machineButtonsDictionary.ContainsKey("fv_pvp"));
+        AddBarsSteps(gui);
     }
 
     private Lobbies.Tiles.FVLobbyMachineButton Tile(string tag) => gui!.machineButtonsDictionary[tag][0];

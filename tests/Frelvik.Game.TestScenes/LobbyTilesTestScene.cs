@@ -14,13 +14,14 @@ namespace Frelvik.Game.TestScenes;
 /// <summary>
 /// The lobby's all tab as a grid of machine tiles in server order, a double tile first and
 /// coming-soon tiles closing the last column; one tile is locked at its level, one downloads, one
-/// still needs its download and one is a favourite.
+/// still needs its download and one is a favourite; the more-games tile, and labels on three tiles.
 /// </summary>
 public sealed class LobbyTilesTestScene : Frelvik.Platform.Hosting.TestScene
 {
     private const float ColumnWidth = 320f;
     private const float RowHeight = 310f;
-    private static readonly string[] ServerOrder = ["fv_goldenlines", "fv_cherryclassic", "fv_frostpeaks", "fv_jaguarways", "fv_treasuresofpersia"];
+    private static readonly string[] ServerOrder = ["fv_goldenlines", "fv_cherryclassic", "fv_frostpeaks", "fv_jaguarways", "fv_treasuresofpersia", MoreGames];
+    private const string MoreGames = "moregames";
     private readonly Dictionary<string, FVLobbyMachineButton> tiles = new(StringComparer.Ordinal);
 
     protected override void Create(SceneObject root)
@@ -36,7 +37,7 @@ public sealed class LobbyTilesTestScene : Frelvik.Platform.Hosting.TestScene
         provider.setMachinesFromServer(ListedEssentials.Stepped(ServerOrder, 4));
         var all = provider.getMachinesListForTab(eTabType.ALL, null);
         var sizes = all.Select(tag => provider.getMachineDataForMachine(tag)?.blockSize ?? 1).ToList();
-        LobbyTileArt.Build(Engine, all.Distinct().Where(t => t != FVTabLobbyProvider.COMING_SOON_STRING).Select(tag =>
+        LobbyTileArt.Build(Engine, all.Distinct().Where(t => t is not (FVTabLobbyProvider.COMING_SOON_STRING or MoreGames)).Select(tag =>
             (tag, provider.getMachineDataForMachine(tag)!.blockSize, BuiltInMachines.Load(tag, Engine.Log, resources).Settings.presentation ?? new MachinePresentation())));
 
         var grid = new SceneObject("Grid", root) { LocalPosition = new Vector3(0f, -60f, 0f) };
@@ -47,7 +48,7 @@ public sealed class LobbyTilesTestScene : Frelvik.Platform.Hosting.TestScene
         {
             var tag = all[i];
             var comingSoon = tag == FVTabLobbyProvider.COMING_SOON_STRING;
-            var tile = LobbyTileBuilder.Build(grid, comingSoon ? tag + i : tag, sizes[i], comingSoon);
+            var tile = tag == MoreGames ? LobbyTileBuilder.BuildMoreGames(grid, tag) : LobbyTileBuilder.Build(grid, comingSoon ? tag + i : tag, sizes[i], comingSoon);
             var x = (column - (columns - 1) / 2f) * ColumnWidth;
             if (sizes[i] == 2)
             {
@@ -76,7 +77,16 @@ public sealed class LobbyTilesTestScene : Frelvik.Platform.Hosting.TestScene
             tiles["fv_cherryclassic"].IsFavoriteMachine = true;
             tiles["fv_cherryclassic"].setFavoriteState();
         });
-        AddAssert("the all tab closes with two coming-soon tiles", () => provider.getNumOfComingSoonMachinesForAllTab() == 2);
+        AddStep("hot, new and sneak-peek labels", () =>
+        {
+            foreach (var (tag, label) in new[] { ("fv_cherryclassic", LobbyTileArt.LABEL_HOT), ("fv_treasuresofpersia", LobbyTileArt.LABEL_NEW), ("fv_goldenlines", LobbyTileArt.LABEL_SNEAK_PEEK) })
+            {
+                var ribbon = LobbyTileBuilder.BuildLabel(label, label);
+                ribbon.SetParent(tiles.TryGetValue(tag, out var tile) ? tile.Object : grid.FindChild(tag), keepWorldPosition: false);
+                ribbon.LocalPosition = LobbyTileBuilder.LabelCorner(provider.getMachineDataForMachine(tag)!.blockSize);
+            }
+        });
+        AddAssert("the all tab closes with three coming-soon tiles (the more-games tile is the seventh cell)", () => provider.getNumOfComingSoonMachinesForAllTab() == 3);
         AddAssert("the locked tile shows its level", () => tiles["fv_frostpeaks"].machineLockLayer!.textComponent!.Text == "UNLOCKS AT\nLEVEL 8");
         AddAssert("the downloading tile ignores presses", () => !tiles["fv_jaguarways"].canBeSkipped());
     }

@@ -1,7 +1,6 @@
 using System.Collections;
 using System.Globalization;
 using Frelvik.Game.Kernel.Helpers;
-using Frelvik.Game.Machines.Hud;
 using Frelvik.Game.Machines.Hud.Tiers;
 using Frelvik.Game.Machines.Screens.Tiers;
 using Frelvik.Game.Players.Economy;
@@ -77,7 +76,7 @@ public sealed partial class Machine
 
     public IEnumerator delayedTierTutorial()
     {
-        if (Object.GetAll<IGUIExtension>().FirstOrDefault() is { } extension)
+        if (machineGUI?.getGuiExtension() is { } extension)
         {
             yield return extension.WaitForMachineIntroAnimationRoutine(1f);
         }

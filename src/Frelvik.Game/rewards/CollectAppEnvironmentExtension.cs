@@ -18,6 +18,18 @@ public class CollectAppEnvironmentExtension
     /// <summary>A collect is available now.</summary>
     public virtual bool canCollect() => false;
 
+    /// <summary>How many collects of the progress wheel are done.</summary>
+    public virtual int getCollectProgression() => 0;
+
+    /// <summary>The progress wheel is full and its bonus taken.</summary>
+    public virtual bool isProgressiveCollectCompleted() => false;
+
+    /// <summary>One more collect of the progress wheel is done.</summary>
+    public virtual void setNewCollectProgression() => StubCalls.Record("CollectAppEnvironmentExtension.setNewCollectProgression");
+
+    /// <summary>The coins one collect gives at <paramref name="level"/>.</summary>
+    public virtual long getCollectAmountForLevel(int level) => 0;
+
     /// <summary>Refreshes the collect state; the app's collect events follow.</summary>
     public virtual void initiateCollectUpdate() => StubCalls.Record("CollectAppEnvironmentExtension.initiateCollectUpdate");
 }

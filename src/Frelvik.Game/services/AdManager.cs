@@ -65,6 +65,10 @@ public sealed class AdManager
     /// <summary>The more-games content (background, tiles); none arrives here.</summary>
     public void showMoreGames(Action<object?, IReadOnlyList<object>>? callback) => StubCalls.Record("AdManager.showMoreGames");
 
+    /// <summary>A more-games tile was pressed (where from, the game's app id, its index among the tiles when known).</summary>
+    public void reportMoreGamesPress(string source, string appId, int? tileIndex = null) =>
+        StubCalls.Record($"AdManager.reportMoreGamesPress({source},{appId}{(tileIndex is { } i ? "," + i.ToString(System.Globalization.CultureInfo.InvariantCulture) : string.Empty)})");
+
     public void startTransition() => StubCalls.Record("AdManager.startTransition");
 
     public void endTransition() => StubCalls.Record("AdManager.endTransition");

@@ -20,6 +20,9 @@ public sealed class AdjustAnalyticsManager
 
     public void Initialize() => StubCalls.Record("AdjustAnalyticsManager.Initialize");
 
+    /// <summary>The player opened the casino builder from the lobby.</summary>
+    public void ReportCasinoOpened() => StubCalls.Record("AdjustAnalyticsManager.ReportCasinoOpened");
+
     /// <summary>A credited purchase's price with the player's purchase counters.</summary>
     public void ReportPurchase(double price, PurchasesHistory? history) =>
         StubCalls.Record(string.Create(CultureInfo.InvariantCulture, $"AdjustAnalyticsManager.ReportPurchase({price})"));

@@ -20,6 +20,13 @@ public static class SocialPlayerManager
         }
     }
 
+    /// <summary>The player's own social profile.</summary>
+    public static SocialPlayer Me { get; } = new();
+
+    /// <summary>Shows <paramref name="socialPlayer"/>'s avatar on the two pictures; recorded only here.</summary>
+    public static void SetAvatarSprite(SocialPlayer? socialPlayer, object? avatarSprite, object? facebookAvatarSprite) =>
+        StubCalls.Record(socialPlayer == Me ? "SocialPlayerManager.SetAvatarSprite(Me)" : "SocialPlayerManager.SetAvatarSprite");
+
     /// <summary>The ended spins reported so far, in order.</summary>
     public static IReadOnlyList<SpinInfoReport> SpinInfoReports => spinInfoReports;
 

@@ -1,5 +1,15 @@
 namespace Frelvik.Game.Store;
 
 // least form: the deal's pack comes with the deal promotion
-/// <summary>The pack a deal promotion offers, passed through to the lobby's GUI.</summary>
-public sealed class SinglePackDealData;
+/// <summary>The pack a deal promotion offers, passed through to the lobby's GUI: its sale and how long it runs.</summary>
+public sealed class SinglePackDealData
+{
+    /// <summary>The sale's id; the deal's countdown is kept under it.</summary>
+    public string saleId { get; set; } = string.Empty;
+
+    /// <summary>Seconds the deal runs from when it was offered.</summary>
+    public long m_durationInSeconds { get; set; }
+
+    /// <summary>When the deal ends, in seconds since 1970 (server time).</summary>
+    public long m_endDateInSeconds { get; set; }
+}

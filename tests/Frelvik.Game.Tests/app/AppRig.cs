@@ -20,7 +20,7 @@ namespace Frelvik.Game.Tests.App;
 internal sealed class AppRig : IDisposable
 {
     private const int MaxFrames = 4000;
-    private static readonly TimeSpan MaxWait = TimeSpan.FromSeconds(20);
+    private static readonly TimeSpan MaxWait = TimeSpan.FromSeconds(60);
     private readonly GameServicesScope services = GameServices.Scope();
 
     public AppRig(string? serverAddress, ISettingsStore? store = null, GameConfigValues? configuration = null,

@@ -41,7 +41,7 @@ public sealed class GameConfigTests : IDisposable
         Assert.Equal("time/servertime.php", config.SERVER_HOST_REQUESTS_CONFIGURATION.ServerDateTimePath + config.SERVER_HOST_REQUESTS_CONFIGURATION.ServerDateTimeRequestName);
         Assert.Empty(config.ADJUST_APP_TOKEN + config.CB_APP_SIGNATURE + config.FB_APP_ID);
         var intro = config.STAGE_INTRO_ANIMATION_CONFIG;
-        Assert.Equal((true, false, true), (intro.IsStageIntroAnimationEnabled, intro.HasLobbyIntroAnimation, intro.HasMachineIntroAnimation));
+        Assert.Equal((true, true, true), (intro.IsStageIntroAnimationEnabled, intro.HasLobbyIntroAnimation, intro.HasMachineIntroAnimation));
         Assert.Same(config, GameConfig.data);
     }
 

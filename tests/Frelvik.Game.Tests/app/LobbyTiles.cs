@@ -28,6 +28,8 @@ internal static class LobbyTiles
                 rig.Host.RunFrames(1);
             }
 
+            // The finger rests before it lifts, so the grid stops where it was dragged instead of flinging past the tiles.
+            rig.Host.RunFrames(10);
             rig.Host.Input.Release();
             rig.Host.RunFrames(30);
         }

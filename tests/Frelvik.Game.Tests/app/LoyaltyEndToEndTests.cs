@@ -42,7 +42,7 @@ public sealed class LoyaltyEndToEndTests(ITestOutputHelper output)
 
             var player = game.Player;
             player.addScore((long)Math.Ceiling(LevelComponent.getLevelUpNeededScore(player.getLevel())) - player.getScore() - 1);
-            var (level, start) = (player.getLevel(), player.getBalance());
+            var (level, start, premium) = (player.getLevel(), player.getBalance(), player.getPremiumBalance());
             game.Scripted.ScriptNextMachine(LosingGrid);
             game.OpenMachine(Tag);
             var bannerSeen = false;
@@ -66,6 +66,7 @@ public sealed class LoyaltyEndToEndTests(ITestOutputHelper output)
             Assert.DoesNotContain(game.Driver.TappedScreens, t => t.Screen == AbstarctLevelUpScreen.TEMPLATE);
             Assert.Equal(("Silver", 4L), (loyalty.GetCurrentTier()!.Name, player.getLoyaltyPointsAmount()));
             Assert.Equal(start - spin.Stake + game.Scripted.Ledger.Credited, player.getBalance());
+            Assert.Equal(premium, player.getPremiumBalance());
             game.Leave();
         }
 

@@ -29,6 +29,8 @@ public sealed class ServerEssentialsTests
         { """{"lobbyMachines":["fv_cherryclassic","fv_pvp"],"unlockLevels":["1","7"]}""", true, "fv_pvp:0 fv_cherryclassic:1", "", true, "fv_cherryclassic" },
         { """{"lobbyMachines":["fv_frostpeaks","fv_notinthebuild","fv_frostpeaks"],"unlockLevels":["5","12","1"]}""", false, "fv_frostpeaks:5", "", false, "fv_frostpeaks" },
         { """{"lobbyMachines":["fv_goldenlines",7,"fv_cherryclassic","fv_frostpeaks"],"unlockLevels":["1","1","x"]}""", false, "fv_goldenlines:1", "", true, "fv_goldenlines" },
+        // The more-games tile keeps its place in the order, yet is never the default machine.
+        { """{"lobbyMachines":["moregames","fv_cherryclassic","fv_notbuilt"],"unlockLevels":["1","1","1"]}""", false, "moregames:1 fv_cherryclassic:1", "", true, "fv_cherryclassic" },
         { """{"lobbyMachines":[],"unlockLevels":[],"hotMachines":"fv_goldenlines"}""", false, "", "", true, "" },
         { "<html>502 Bad Gateway</html>", false, "", "", true, "" },
     };
@@ -193,7 +195,7 @@ public sealed class ServerEssentialsTests
         rig.RunUntil(() => rig.Root.getStageName() == "lobby", "the lobby opening");
 
         Assert.Equal(
-            ["fv_goldenlines:1", "fv_cherryclassic:1", "fv_jaguarways:3", "fv_frostpeaks:5", "fv_treasuresofpersia:8", "fv_goldpots:1", "fv_roulettenights:1", "fv_fortunefrenzy:1", "fv_jadepagoda:1", "fv_emberrespins:1", "fv_eastereggs:1", "fv_lockedtreasure:1", "fv_triplecomposite:1", "fv_gemcascade:1", "fv_orchardmatch:1", "fv_luckybox:1"],
+            ["fv_goldenlines:1", "fv_cherryclassic:1", "fv_jaguarways:3", "fv_frostpeaks:5", "fv_treasuresofpersia:8", "fv_goldpots:1", "fv_roulettenights:1", "fv_fortunefrenzy:1", "fv_jadepagoda:1", "fv_emberrespins:1", "fv_eastereggs:1", "fv_lockedtreasure:1", "fv_triplecomposite:1", "fv_gemcascade:1", "fv_orchardmatch:1", "fv_luckybox:1", "fv_crystalburst:1", "fv_novablast:1"],
             ServerEssentials.Slot.Value.machinesAndLevels.Select(p => p.Key + ":" + p.Value));
         Assert.Equal(8, GameConfig.Required.getStageRequirements("fv_treasuresofpersia")!.requiredLevel);
         Assert.Equal(["fv_goldenlines"], GameConfig.Required.DownloadbaleAssetsOnInitializeServiceConfiguration.DownloadableCollection);

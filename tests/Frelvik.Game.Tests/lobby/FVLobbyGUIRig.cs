@@ -29,15 +29,16 @@ internal sealed class FVLobbyGUIRig : IDisposable
     public const string LobbyTag = "lobby";
     private readonly GameServicesScope services = GameServices.Scope();
 
-    public FVLobbyGUIRig(string[]? serverOrder = null, IEnumerable<StageRequirements>? stages = null, IEnumerable<AssetBundleConfiguration>? bundles = null)
+    public FVLobbyGUIRig(string[]? serverOrder = null, IEnumerable<StageRequirements>? stages = null, IEnumerable<AssetBundleConfiguration>? bundles = null, Action<GameConfigValues>? configure = null, double frameSeconds = 1.0 / 60.0)
     {
-        Host = new HeadlessHost();
+        Host = new HeadlessHost(frameSeconds: frameSeconds);
         Log = LogManager.Over(Host.Engine);
         services.Install(LogManager.Slot, Log);
         services.Install(GameAnalytics.Slot, Analytics);
         var values = GameConfigLoader.BuiltIn();
         values.stageRequirements = [.. stages ?? []];
         values.AssetBundles = [.. values.AssetBundles, .. bundles ?? []];
+        configure?.Invoke(values);
         GameConfig.Create(new SceneObject("GameConfig"), values);
         PlayerPreferencesWriter.Install(new MemorySettingsStore(), Host.Engine.Log);
         services.Install(AssetBundleManager.Slot, new AssetBundleManager());
@@ -112,6 +113,17 @@ internal sealed class FVLobbyGUIRig : IDisposable
     /// <summary>The tile objects under the grid's container that are not being destroyed.</summary>
     public List<SceneObject> TileObjects() =>
         [.. Gui.machineButtonsContainer!.Children.Where(c => c != Gui.machineInstantiationPoint && c.IsAlive)];
+
+    /// <summary>Steps until <paramref name="seconds"/> more have passed, calling <paramref name="each"/> after every frame with the seconds since the call.</summary>
+    public void RunFor(double seconds, Action<double>? each = null)
+    {
+        var from = Host.Engine.Time.Time;
+        while (Host.Engine.Time.Time - from < seconds - 1e-6)
+        {
+            Host.RunFrames(1);
+            each?.Invoke(Host.Engine.Time.Time - from);
+        }
+    }
 
     public bool Logged(string text) => Log.getRecentLogs().Any(l => l.message.Contains(text, StringComparison.Ordinal));
 

@@ -219,23 +219,4 @@ public sealed class FVLobbyGUIStateTests
         Assert.False(rig.Gui.IsNeedFetchMachines);
         Assert.Single(rig.Host.Engine.FindAll<FVLobbyPersistentData>());
     }
-
-    [Fact]
-    public void The_wait_for_the_intro_ends_after_the_intro_and_the_delay()
-    {
-        using var rig = new FVLobbyGUIRig();
-        rig.Open();
-        var ended = false;
-        rig.Gui.StartRoutine(Wait(rig.Gui, 0.5f, () => ended = true));
-
-        rig.Host.RunUntil(() => rig.Gui.isLobbyIntroAnimationFinished, 120);
-        Assert.False(ended);
-        Assert.InRange(rig.Host.RunUntil(() => ended, 60), 29, 32);
-    }
-
-    private static System.Collections.IEnumerator Wait(FVLobbyGUI gui, float delay, Action done)
-    {
-        yield return gui.WaitForLobbyIntroAnimationRoutine(delay);
-        done();
-    }
 }

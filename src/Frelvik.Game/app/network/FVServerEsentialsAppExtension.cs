@@ -20,6 +20,9 @@ namespace Frelvik.Game.App.Network;
 public sealed partial class FVServerEsentialsAppExtension : ServerEsentialsAppExtension, IServerEssentials
 {
     public const string PVP_MACHINE = "fv_pvp";
+
+    /// <summary>The lobby's more-games tile, kept in the machine order when the server names it.</summary>
+    public const string MORE_GAMES_ENTRY = "moregames";
     public const int MAX_FAILURES = 5;
 
     /// <summary>Pause before the n-th resend (1-based) is the first pause times 2^(n-1), at most the cap.</summary>

@@ -43,7 +43,8 @@ public sealed partial class FVServerEsentialsAppExtension
             for (var i = 0; i < machines.Count; i++)
             {
                 var tag = machines[i].IsString() ? machines[i].ReadString() : null;
-                if (tag == null || machinesAndLevelsList.Any(p => p.Key == tag) || !buildMachines.Contains(tag))
+                // The more-games tile is no machine of the build, yet stands in the order where the server puts it.
+                if (tag == null || machinesAndLevelsList.Any(p => p.Key == tag) || !(buildMachines.Contains(tag) || tag == MORE_GAMES_ENTRY))
                 {
                     continue;
                 }
@@ -64,7 +65,7 @@ public sealed partial class FVServerEsentialsAppExtension
             }
 
             // The default machine is the first machine of the order that the player can really open.
-            if (config != null && machinesAndLevelsList.FirstOrDefault(p => p.Key != PVP_MACHINE).Key is { } defaultMachine)
+            if (config != null && machinesAndLevelsList.FirstOrDefault(p => p.Key is not (PVP_MACHINE or MORE_GAMES_ENTRY)).Key is { } defaultMachine)
             {
                 config.DefaultMachineStage = defaultMachine;
             }

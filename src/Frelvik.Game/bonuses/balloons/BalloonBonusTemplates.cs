@@ -20,7 +20,7 @@ public static partial class BalloonBonusTemplates
     public const string TEMPLATE = "bonus";
 
     /// <summary>The machines whose bonus game is the balloon bonus.</summary>
-    public static readonly IReadOnlyList<string> MachineTags = ["fv_goldenlines", "fv_frostpeaks", "fv_jaguarways", "fv_treasuresofpersia", "fv_goldpots", "fv_gemcascade", "fv_orchardmatch"];
+    public static readonly IReadOnlyList<string> MachineTags = ["fv_goldenlines", "fv_frostpeaks", "fv_jaguarways", "fv_treasuresofpersia", "fv_goldpots", "fv_gemcascade", "fv_orchardmatch", "fv_crystalburst", "fv_novablast"];
 
     public const int Order = 550;
 

@@ -12,7 +12,7 @@ public static class BuiltInMachines
     public const string SETTINGS_ASSET = "MachineSettings";
     public const string TEMPLATE_ASSET = "MachineTemplate";
 
-    /// <summary>The built-in machine tags: lines, classic, 4x5, ways, constant reels, cascade, composite, progressive pots, roulette bonus, fortune bonus, quick-hit pots, respins, symbols to wild, respins with sticky wilds, match-any cascade.</summary>
+    /// <summary>The built-in machine tags: lines, classic, 4x5, ways, constant reels, cascade, composite, progressive pots, roulette bonus, fortune bonus, quick-hit pots, respins, symbols to wild, respins with sticky wilds, match-any cascade, bursting cascade, super-bursting cascade.</summary>
     public static readonly IReadOnlyList<string> Tags =
     [
         "fv_goldenlines",
@@ -31,6 +31,8 @@ public static class BuiltInMachines
         "fv_lockedtreasure",
         "fv_orchardmatch",
         "fv_luckybox",
+        "fv_crystalburst",
+        "fv_novablast",
     ];
 
     /// <summary>Reads, prepares and checks the machine of <paramref name="machineTag"/>; every fault goes to <paramref name="log"/>.</summary>

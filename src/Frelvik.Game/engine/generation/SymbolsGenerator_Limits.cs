@@ -146,9 +146,12 @@ public sealed partial class SymbolsGenerator
 
         kindSymbolsReady |= 1 << slot;
         list.Clear();
-        foreach (var dimensions in gridHeights!.getFullSymbolDimensionList().Values)
+        var kind = CountOrder[slot];
+        var dictionary = gridHeights!.getFullSymbolDimensionList();
+        for (var i = 0; i < dictionary.Count; i++)
         {
-            if (dimensions.IsOfType(CountOrder[slot]))
+            var dimensions = dictionary.GetAt(i).Value;
+            if (dimensions.IsOfType(kind))
             {
                 list.Add(dimensions);
             }

@@ -59,5 +59,6 @@ public sealed class SymbolDimensions
     public bool isLimitedToSpecificReels => specificReelsList.Count > 0;
 
     /// <summary>True when the primary kind is <paramref name="type"/> or the secondary kinds contain it.</summary>
-    public bool IsOfType(OddsData.SYMBOLS type) => symbolIdentifier == type || secondaryIdentifiers.Contains(type);
+    public bool IsOfType(OddsData.SYMBOLS type) =>
+        symbolIdentifier == type || (secondaryIdentifiers.Count > 0 && secondaryIdentifiers.Contains(type));
 }

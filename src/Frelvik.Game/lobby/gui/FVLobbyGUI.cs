@@ -14,11 +14,8 @@ using Frelvik.Platform.Ui;
 
 namespace Frelvik.Game.Lobbies.Gui;
 
-// least form: the full lobby screen also has the premium-coin balance (premium coins fly to the premium store button here), the store's collect indication,
-// gift indicator and deal button, the bottom bar (inbox, daily missions, lock boxes, social hub, player
-// card, Facebook connect, video promotion, collectors' bet multiplier), the badges, the trail and casino
-// entries, the bonus collect indication, the bars' intro slide timed to the stage loader, the debug hooks
-// (and with them the grid's search filter) and the room invitation
+// least form: the full lobby screen also has the Facebook connect box and player card in the bottom
+// bar
 /// <summary>
 /// The product's lobby screen: a top bar with the balance and the level, a bar of tabs and a
 /// horizontally scrolled grid of machine tiles for the tab shown. The grid creates only the tiles
@@ -117,15 +114,6 @@ public sealed partial class FVLobbyGUI : AbstractLobbyGUI
     {
     }
 
-    /// <summary>The least form shows no collect indication on its store button.</summary>
-    public override void setCoinStoreCollectState(bool canCollect, string collectTimeString, bool hasTakeCoinStoreBonusBefore)
-    {
-    }
-
-    public override void disableCoinStoreCollectIndication()
-    {
-    }
-
     /// <summary>Counts up to <paramref name="balance"/> over a second; a lower balance shows at once.</summary>
     public override void setBalance(long balance)
     {
@@ -145,7 +133,7 @@ public sealed partial class FVLobbyGUI : AbstractLobbyGUI
         guiBalanceComponent?.setBalance(balance, duration);
     }
 
-    /// <summary>Coins fly from the source to the balance, in front of the source and of any screen open over the lobby.</summary>
+    /// <summary>Coins fly from the source to the balance, in front of the source and of any screen open over the lobby, with the collect sound.</summary>
     public override void shootCoinsAnimationFromPosition(Vector3 shootingSourcePosition, float duration, int numberOfCoins)
     {
         if (balanceText == null)
@@ -156,12 +144,25 @@ public sealed partial class FVLobbyGUI : AbstractLobbyGUI
         var target = balanceText.Object.Position;
         var z = InFrontOfScreens(shootingSourcePosition.Z);
         Tools.ShootCoinsAt(shootingSourcePosition with { Z = z }, new Vector3(target.X, target.Y, z), duration, numberOfCoins);
+        if (!string.IsNullOrEmpty(m_collectSound))
+        {
+            UI.Sound.SoundManager.Slot.ValueOrNull?.playEffect(m_collectSound);
+        }
     }
 
-    /// <summary>Enables or disables every tile and tab button (while the lobby starts a stage, for one).</summary>
+    /// <summary>Played with the coin shot.</summary>
+    public string? m_collectSound { get; set; }
+
+    /// <summary>Enables or disables every tile, tab, store and settings button (while the lobby starts a stage, for one).</summary>
     public override void SetUIStatus(bool enabled)
     {
         uiEnabled = enabled;
+        foreach (var button in openStoreButtons.Append(openStoreButton).Append(openPremiumStoreButton).Append(settingsButton))
+        {
+            button?.Enabled = enabled;
+        }
+
+        m_dealButton?.SetButtonEnable(enabled);
         foreach (var tile in machineButtonsDictionary.Values.SelectMany(t => t))
         {
             SetTileInput(tile, enabled);
@@ -185,11 +186,30 @@ public sealed partial class FVLobbyGUI : AbstractLobbyGUI
     {
     }
 
-    /// <summary>The lobby's scene has no in/out animation, so the entrance is over at once.</summary>
-    public override void runStageEnterAnimationSequence(Action? onCompletion) => onCompletion?.Invoke();
+    /// <summary>The lobby's in/out animation, supplied with the scene; none: entrance and exit are over at once.</summary>
+    public ILobbyInOutAnimationController? inOutAnimationController { get; set; }
 
-    /// <summary>The lobby's scene has no in/out animation, so the exit is over at once.</summary>
-    public override void runStageExitAnimationSequence(Action? onCompletion) => onCompletion?.Invoke();
+    public override void runStageEnterAnimationSequence(Action? onCompletion)
+    {
+        if (inOutAnimationController is { } controller)
+        {
+            controller.RunStageEnterAnimationSequence(onCompletion);
+            return;
+        }
+
+        onCompletion?.Invoke();
+    }
+
+    public override void runStageExitAnimationSequence(Action? onCompletion)
+    {
+        if (inOutAnimationController is { } controller)
+        {
+            controller.RunStageExitAnimationSequence(onCompletion);
+            return;
+        }
+
+        onCompletion?.Invoke();
+    }
 
     /// <summary>True when the grid holds a tile of the stage.</summary>
     public override bool ShouldEnterStageAfterDownload(string stage) =>
@@ -243,9 +263,10 @@ public sealed partial class FVLobbyGUI : AbstractLobbyGUI
         }
 
         machinesScrollArea?.Scrolled -= OnGridScrolled;
+        UnsubscribeTrailAndCasino();
         if (enabledOnce)
         {
-            openStoreButton?.Clicked -= StorePressed;
+            UnwireBars();
             openPremiumStoreButton?.Clicked -= PremiumStorePressed;
             settingsButton?.Clicked -= SettingsPressed;
             homeAllButton?.Clicked -= HomeAllPressed;
@@ -288,15 +309,23 @@ public sealed partial class FVLobbyGUI : AbstractLobbyGUI
             guiBalanceComponent = GUIBalanceComponent.Create(balanceText, Object, shouldDisable: false);
         }
 
+        if (premiumBalanceText != null)
+        {
+            guiPremiumBalanceComponent = GUIBalanceComponent.Create(premiumBalanceText, Object, shouldDisable: false);
+        }
+
+        m_collectorsBetMultiplierView ??= Object.GetInChildren<Rewards.CollectorsBetMultiplierView>(includeInactive: true);
+        StartRoutine(GiftInStoreWatchRoutine());
         guiLevelComponent = new GUILevelComponent(levelProgress, levelLabel, levelProgressLabel);
         _persistentData = FVLobbyPersistentData.FindOrCreate(Engine);
+        SubscribeTrailAndCasino();
         usePersistentData();
     }
 
     private void FirstEnabled()
     {
         enabledOnce = true;
-        openStoreButton?.Clicked += StorePressed;
+        WireBars();
         openPremiumStoreButton?.Clicked += PremiumStorePressed;
         featuredManager?.onMachineTimeUpdate += RefreshTimedUnlockLayer;
         settingsButton?.Clicked += SettingsPressed;
@@ -307,7 +336,7 @@ public sealed partial class FVLobbyGUI : AbstractLobbyGUI
             homeAllButton.Object.Position = at with { X = Tools.GetScreenRightXValue() - 100f };
         }
 
-        StartIntro();
+        StartRoutine(IntroRoutine());
     }
 
     private void StorePressed(UiButton pressed) => raiseOpenStore();

@@ -74,6 +74,8 @@ public sealed partial class FVLobbyGUI
             {
                 tile.onStageDownloadCompleted(false, resultString);
             }
+
+            RestoreTrailAndCasino(trail: true, casino: true);
         });
     }
 

@@ -5,6 +5,7 @@ using Frelvik.Game.Kernel.Helpers;
 using Frelvik.Game.Kernel.Logging;
 using Frelvik.Game.Lobbies.Tabs;
 using Frelvik.Game.Lobbies.Tiles;
+using Frelvik.Game.Lobbies.Tiles.Art;
 using Frelvik.Game.UI.Helpers;
 using Frelvik.Platform.Core;
 using Frelvik.Platform.Ui;
@@ -65,8 +66,8 @@ public sealed partial class FVLobbyGUI
     /// <summary>The more-games tile's button, when the list holds one.</summary>
     public UiButton? moreGamesButton { get; private set; }
 
-    /// <summary>The grid's length: the column pitch for each column beyond the third, plus <see cref="CONTENT_LENGTH_BASE"/>.</summary>
-    public static float ContentLength(float pitch, int columns) => (pitch * (columns - 3)) + CONTENT_LENGTH_BASE;
+    /// <summary>The grid's length: the column pitch for each column beyond the third, plus <see cref="CONTENT_LENGTH_BASE"/>; never below 0 (a wide pitch over few columns).</summary>
+    public static float ContentLength(float pitch, int columns) => MathF.Max(0f, (pitch * (columns - 3)) + CONTENT_LENGTH_BASE);
 
     /// <summary>The number of columns: each entry of another size fills one, size-1 entries pair up.</summary>
     public static int ColumnCount(IReadOnlyList<int> blockSizes)
@@ -88,6 +89,7 @@ public sealed partial class FVLobbyGUI
         }
 
         ResetHomeAllButton();
+        debugSearchFilter = string.Empty;
         var sizes = tabProvider?.getBlockSizesForTab(CurrentTabType, m_CurrentCustomTabButtonName) ?? [];
         alreadyPopulated = new bool[sizes.Count];
         machineButtonsDictionary.Clear();
@@ -120,7 +122,8 @@ public sealed partial class FVLobbyGUI
     /// <summary>
     /// Walks the current tab's list, creating the tiles not yet made whose slot's world x, measured
     /// from the screen's left edge, lies above <paramref name="startRange"/> and within 100 of
-    /// <paramref name="endRange"/>. The filter needs the debug panel, which this screen does not have.
+    /// <paramref name="endRange"/>. With a debug menu template set, a filter keeps only the entries
+    /// containing it (case-sensitive), every one of them made at once.
     /// </summary>
     public void populateMachines(float startRange, float endRange, string? filter)
     {
@@ -145,6 +148,7 @@ public sealed partial class FVLobbyGUI
             alreadyPopulated = grown;
         }
 
+        var filtering = lobbyDebugMenuTemplate != null && !string.IsNullOrEmpty(filter);
         var labels = LabelLists();
         var screenLeft = Tools.GetScreenLeftXValue();
         var pitch = new Vector3(horizontalDistanceForMachineBanners, 0f, 0f);
@@ -152,6 +156,11 @@ public sealed partial class FVLobbyGUI
         var newTiles = new List<FVLobbyMachineButton>();
         for (var i = 0; i < list.Count; i++)
         {
+            if (filtering && !list[i].Contains(filter!, StringComparison.Ordinal))
+            {
+                continue;
+            }
+
             var size = i < sizes.Count ? sizes[i] : 1;
             var marker = machineInstantiationPoint.LocalPosition;
             Vector3 slot;
@@ -173,7 +182,7 @@ public sealed partial class FVLobbyGUI
             }
 
             var x = machineButtonsContainer.TransformPoint(slot).X - screenLeft;
-            if (alreadyPopulated[i] || !(startRange < x && x - 100f < endRange))
+            if (alreadyPopulated[i] || (!filtering && !(startRange < x && x - 100f < endRange)))
             {
                 continue;
             }
@@ -298,7 +307,7 @@ public sealed partial class FVLobbyGUI
         tile.setOnFavoriteClickOffSound(MachineButtonFavoriteOffSound);
         if (labels?.LabelFor(tag, this) is { } label)
         {
-            Engine.Instantiate(label, created);
+            Engine.Instantiate(label, created).LocalPosition = LobbyTileBuilder.LabelCorner(blockSize);
         }
 
         if (!uiEnabled)
@@ -309,9 +318,10 @@ public sealed partial class FVLobbyGUI
         return tile;
     }
 
-    /// <summary>Adds the new tiles to the map and wires every tile of it: press, favourite toggle, favourite mark; new tiles show the download marker when their content is missing.</summary>
+    /// <summary>Adds the new tiles (and the trail and casino entries) to the map and wires every tile of it: press, favourite toggle, favourite mark; new tiles show the download marker when their content is missing.</summary>
     private void SetupMachineButtons(List<FVLobbyMachineButton> newTiles)
     {
+        AddTrailAndCasinoTiles();
         foreach (var tile in newTiles)
         {
             if (!machineButtonsDictionary.TryGetValue(tile.machineName, out var tiles))
@@ -355,7 +365,8 @@ public sealed partial class FVLobbyGUI
         raiseMachinePress(machineName);
     }
 
-    private void OnGridScrolled(UiScrollArea area) => populateMachines();
+    // A debug search stays on while the grid scrolls, so no unfiltered tile lands among the found ones.
+    private void OnGridScrolled(UiScrollArea area) => populateMachines(PLAIN_START_RANGE, Tools.getScreenWidth(), debugSearchFilter);
 
     /// <summary>The mouse wheel scrolls the grid while the screen takes input.</summary>
     private void WheelScroll()

@@ -1,41 +1,71 @@
 using System.Collections;
 using System.Numerics;
+using Frelvik.Game.Kernel.Config;
 using Frelvik.Platform.Core;
 using Frelvik.Platform.Tweens;
 
 namespace Frelvik.Game.Lobbies.Gui;
 
 /// <summary>
-/// The intro: when the screen first starts, the grid and the tab bar rise into place and the top
-/// bar drops in. The lobby's screens queue waits for it before showing the first screen.
+/// The intro: once the stage loader's transition frames have passed, the top bar drops in and the
+/// bottom bar rises in when the build asks for a lobby intro. The lobby's screens queue and the
+/// first-time experiences wait for it before they show anything.
 /// </summary>
 public sealed partial class FVLobbyGUI
 {
-    public const float INTRO_SECONDS = 0.5f;
-    public const float INTRO_RISE = 260f;
-    public const float INTRO_DROP = 160f;
+    public const float INTRO_SLIDE_SECONDS = 0.7f;
+    public const float TOP_BAR_SLIDE = 150f;
+    public const float BOTTOM_BAR_SLIDE = 200f;
+    public const float BOTTOM_BAR_LAG = 0.15f;
+    public const float BOTTOM_BAR_TIME_SHARE = 0.9f;
 
-    /// <summary>What rises into place (the grid and the tab bar).</summary>
-    public SceneObject? introRisingObject { get; set; }
+    /// <summary>The top bar, which drops in.</summary>
+    public SceneObject? topBarContainer { get; set; }
 
-    /// <summary>What drops into place (the top bar).</summary>
-    public SceneObject? introDroppingObject { get; set; }
+    /// <summary>The bottom bar's plate, which rises in.</summary>
+    public SceneObject? bottomBarBackgroundSprite { get; set; }
 
-    /// <summary>True once the intro is over.</summary>
-    public bool isLobbyIntroAnimationFinished { get; private set; }
+    /// <summary>The bottom bar's buttons, which rise in to their container's origin.</summary>
+    public SceneObject? bottomBarMenuItems { get; set; }
 
-    /// <summary>A step-wise routine that ends once the intro is over and <paramref name="additionalDelay"/> seconds more have passed (or once the screen is gone).</summary>
-    public IEnumerator WaitForLobbyIntroAnimationRoutine(float additionalDelay)
+    /// <summary>The bars' slide-in has ended.</summary>
+    public bool didCompleteLobbyIntroAnimation { get; private set; }
+
+    /// <summary>The wait for the intro has ended once; later waits end at once.</summary>
+    public bool didFinishLoadingLobbyGUI { get; private set; }
+
+    /// <summary>True once the bars are in place: the slide-in has ended, or the build has none and its frames have passed.</summary>
+    public bool isLobbyIntroAnimationFinished => didCompleteLobbyIntroAnimation || introSkipped;
+
+    private bool introSkipped;
+
+    private static StageIntroAnimationConfig? IntroConfig => GameConfig.data?.STAGE_INTRO_ANIMATION_CONFIG;
+
+    /// <summary>A step-wise routine that ends once the intro is over and <paramref name="appendDelay"/> seconds more have passed; every later wait ends at once.</summary>
+    public IEnumerator WaitForLobbyIntroAnimationRoutine(float appendDelay)
     {
-        while (!isLobbyIntroAnimationFinished && IsAlive)
+        if (didFinishLoadingLobbyGUI)
         {
-            yield return null;
+            yield break;
         }
 
-        if (additionalDelay > 0f)
+        var config = IntroConfig;
+        if (config is { IsStageIntroAnimationEnabled: true, HasLobbyIntroAnimation: true })
         {
-            yield return Wait.Seconds(additionalDelay);
+            while (!isLobbyIntroAnimationFinished && IsAlive)
+            {
+                yield return null;
+            }
+
+            yield return Delay(appendDelay);
         }
+        else if (config is { IsStageIntroAnimationEnabled: true })
+        {
+            yield return FrameEnds(StageIntroTimings.framesToWaitBeforeActualTransition);
+            yield return Delay(appendDelay);
+        }
+
+        didFinishLoadingLobbyGUI = true;
     }
 
     /// <summary>The stage opens at once; the lobby goes on in <paramref name="onComplete"/>.</summary>
@@ -46,32 +76,68 @@ public sealed partial class FVLobbyGUI
     {
     }
 
-    private void StartIntro()
+    /// <summary>Puts the bars out of sight and slides them in: the top bar over <paramref name="slideDuration"/> after <paramref name="delay"/>, the bottom bar a little later and quicker.</summary>
+    public void SlideInLobbyUIMenus(float slideDuration, float delay, Action? onComplete)
     {
         var flow = new TweenFlow();
-        var parts = 0;
-        foreach (var (target, offset) in new[] { (introRisingObject, -INTRO_RISE), (introDroppingObject, INTRO_DROP) })
+        if (bottomBarMenuItems != null)
         {
-            if (target == null)
-            {
-                continue;
-            }
-
-            var rest = target.LocalPosition;
-            target.LocalPosition = rest + new Vector3(0f, offset, 0f);
-            var tween = new Tween(target, INTRO_SECONDS) { Ease = Ease.CubicOut };
-            tween.Add(new LocalPositionProperty(rest));
-            flow.Insert(0f, tween);
-            parts++;
+            bottomBarMenuItems.LocalPosition = new Vector3(0f, -BOTTOM_BAR_SLIDE, 0f);
+            flow.Insert(delay + BOTTOM_BAR_LAG, Slide(bottomBarMenuItems, Vector3.Zero, BOTTOM_BAR_TIME_SHARE * slideDuration));
         }
 
-        if (parts == 0)
+        if (bottomBarBackgroundSprite != null)
         {
-            isLobbyIntroAnimationFinished = true;
-            return;
+            var rest = bottomBarBackgroundSprite.LocalPosition;
+            bottomBarBackgroundSprite.LocalPosition = rest - new Vector3(0f, BOTTOM_BAR_SLIDE, 0f);
+            flow.Insert(delay + BOTTOM_BAR_LAG, Slide(bottomBarBackgroundSprite, rest, BOTTOM_BAR_TIME_SHARE * slideDuration));
         }
 
-        flow.OnComplete = _ => isLobbyIntroAnimationFinished = true;
+        if (topBarContainer != null)
+        {
+            var rest = topBarContainer.LocalPosition;
+            topBarContainer.LocalPosition = rest + new Vector3(0f, TOP_BAR_SLIDE, 0f);
+            flow.Insert(delay, Slide(topBarContainer, rest, slideDuration));
+        }
+
+        // A flow with nothing in it still ends on its next step, so the intro never hangs.
+        flow.Insert(0f, new Tween(Object, delay + BOTTOM_BAR_LAG + (BOTTOM_BAR_TIME_SHARE * slideDuration)));
+        flow.OnComplete = _ =>
+        {
+            didCompleteLobbyIntroAnimation = true;
+            onComplete?.Invoke();
+        };
         introTween = flow.Play();
+    }
+
+    private static Tween Slide(SceneObject target, Vector3 to, float seconds) =>
+        new Tween(target, seconds) { Ease = Ease.SineOut }.Add(new LocalPositionProperty(to));
+
+    private IEnumerator IntroRoutine()
+    {
+        yield return FrameEnds(StageIntroTimings.framesToWaitBeforeActualTransition);
+        if (IntroConfig is not { HasLobbyIntroAnimation: true })
+        {
+            introSkipped = true;
+            yield break;
+        }
+
+        SlideInLobbyUIMenus(INTRO_SLIDE_SECONDS, StageIntroTimings.transitionDuration - 0.05f, null);
+    }
+
+    private static IEnumerator FrameEnds(int count)
+    {
+        for (var i = 0; i < count; i++)
+        {
+            yield return Wait.EndOfFrame;
+        }
+    }
+
+    private static IEnumerator Delay(float seconds)
+    {
+        if (seconds > 0f)
+        {
+            yield return Wait.Seconds(seconds);
+        }
     }
 }

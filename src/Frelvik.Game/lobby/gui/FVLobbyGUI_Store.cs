@@ -17,15 +17,16 @@ public sealed partial class FVLobbyGUI
     /// <summary>The purchase message shown now, if any.</summary>
     public AbstractPurchaseSuccessfulScreen? purchaseSuccessfulScreen { get; private set; }
 
-    /// <summary>Premium coins fly from the source to the premium store button (the least form shows no premium balance), in front of the source and of any screen open over the lobby.</summary>
+    /// <summary>Premium coins fly from the source to the premium balance (else to the premium store button), in front of the source and of any screen open over the lobby.</summary>
     public override void shootPremiumCoinsAnimationFromPosition(Vector3 shootingSourcePosition, float duration, int numberOfCoins)
     {
-        if (openPremiumStoreButton == null)
+        var goal = premiumBalanceText?.Object ?? openPremiumStoreButton?.Object;
+        if (goal == null)
         {
             return;
         }
 
-        var target = openPremiumStoreButton.Object.Position;
+        var target = goal.Position;
         var z = InFrontOfScreens(shootingSourcePosition.Z);
         Tools.ShootPremiumCoinsAt(shootingSourcePosition with { Z = z }, new Vector3(target.X, target.Y, z), duration, numberOfCoins);
     }

@@ -13,7 +13,7 @@ namespace Frelvik.Game.Lobbies.Gui;
 
 /// <summary>
 /// The built-in lobby screen, drawn in code over 1920 × 1080 world units: the backdrop, the top bar
-/// (level, balance, the coin and premium store buttons and settings), the tab bar, the grid of tiles and the home/all button.
+/// (level, balances, the coin and premium store buttons and settings), the tab bar, the grid of tiles, the home/all button and the bottom bar.
 /// The grid is drawn at <see cref="GRID_SCALE"/>, so its own units keep the tiles' sizes (single
 /// 300 × 290, double 300 × 600) while two rows fill the screen's height under the bars.
 /// </summary>
@@ -53,15 +53,18 @@ public sealed partial class FVLobbyGUI
             horizontalDistanceForMachineBanners = COLUMN_PITCH,
             upperBannerYDistance = ROW_OFFSET,
             lowerBannerYdistance = ROW_OFFSET,
-            introRisingObject = content,
-            introDroppingObject = top,
+            topBarContainer = top,
             customTabTemplate = engine.Templates.Get(CUSTOM_TAB_TEMPLATE, lobbyTag),
         });
         TopBar(top, gui);
         LoyaltyBadge(top);
+        TopBarExtras(top, gui);
         TabBar(content, gui);
         Grid(content, gui);
+        UseBuiltInLabels(gui, engine, lobbyTag);
         HomeAllButton(root, gui);
+        BottomBar(root, gui);
+        Extension(root);
         return gui;
     }
 
@@ -69,6 +72,7 @@ public sealed partial class FVLobbyGUI
     {
         engine.Templates.Register(CUSTOM_TAB_TEMPLATE, () => TabButton(null, CUSTOM_TAB_TEMPLATE, "TAB").Object, lobbyTag);
         engine.Templates.Register(FAVORITES_INSTRUCTIONS, FVLobbyGUIArt.FavoritesInstructions, lobbyTag);
+        RegisterBarTemplates(engine, lobbyTag);
     }
 
     private static void TopBar(SceneObject top, FVLobbyGUI gui)
@@ -77,14 +81,14 @@ public sealed partial class FVLobbyGUI
         var star = new SceneObject("LevelStar", top) { LocalPosition = new Vector3(-860f, 0f, 0f) };
         FVLobbyGUIArt.LevelBadge(star);
         gui.levelLabel = Value(star, "Level", "1", 40f, new Vector3(0f, -6f, 0f), new Vector2(72f, 46f));
-        var track = new SceneObject("XpTrack", top) { LocalPosition = new Vector3(-640f, -4f, 0f) };
-        var fill = FVLobbyGUIArt.XpTrack(track, new Vector2(300f, 40f));
+        var track = new SceneObject("XpTrack", top) { LocalPosition = new Vector3(-680f, -4f, 0f) };
+        var fill = FVLobbyGUIArt.XpTrack(track, new Vector2(240f, 40f));
         gui.levelProgress = track.Add(new ProgressBar { clippedSprite = fill, FullSize = fill.Size });
-        gui.levelProgressLabel = Value(track, "Score", "0%", 24f, Vector3.Zero, new Vector2(240f, 30f));
-        FVLobbyGUIArt.Logo(top, new Vector3(-250f, 0f, 0f));
-        var balance = new SceneObject("Balance", top) { LocalPosition = new Vector3(235f, 0f, 0f) };
-        FVLobbyGUIArt.BalancePanel(balance, new Vector2(450f, 78f));
-        gui.balanceText = Value(balance, "BalanceText", "0", 44f, new Vector3(30f, 0f, 0f), new Vector2(340f, 56f));
+        gui.levelProgressLabel = Value(track, "Score", "0%", 24f, Vector3.Zero, new Vector2(200f, 30f));
+        FVLobbyGUIArt.Logo(top, new Vector3(-330f, 0f, 0f));
+        var balance = new SceneObject("Balance", top) { LocalPosition = new Vector3(275f, 0f, 0f) };
+        FVLobbyGUIArt.BalancePanel(balance, new Vector2(380f, 78f));
+        gui.balanceText = Value(balance, "BalanceText", "0", 44f, new Vector3(30f, 0f, 0f), new Vector2(280f, 56f));
         gui.balanceText.Gradient = new TextGradient(SceneArt.Hex("#fffbe0"), SceneArt.Hex("#fffbe0"), FVLobbyGUIArt.Gold, SceneArt.Hex("#ff9a1a"));
         gui.openStoreButton = Button(top, "StoreButton", new Vector3(585f, 0f, 0f), new Vector2(210f, 84f), FVLobbyGUIArt.StoreButton);
         gui.openPremiumStoreButton = Button(top, "PremiumStoreButton", new Vector3(752f, 0f, 0f), new Vector2(88f, 88f), FVLobbyGUIArt.PremiumStoreButton);
@@ -101,7 +105,7 @@ public sealed partial class FVLobbyGUI
 
         var badge = top.Engine.Instantiate(template, top);
         badge.Name = LOYALTY_PROFILE_BUTTON_TEMPLATE;
-        badge.LocalPosition = new Vector3(-450f, 0f, 0f);
+        badge.LocalPosition = new Vector3(-510f, 0f, 0f);
         badge.LocalScale = new Vector3(0.8f, 0.8f, 1f);
         RaiseOrder(badge, 60);
     }

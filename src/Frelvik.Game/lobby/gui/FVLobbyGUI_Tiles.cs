@@ -12,6 +12,15 @@ namespace Frelvik.Game.Lobbies.Gui;
 /// </summary>
 public sealed partial class FVLobbyGUI
 {
+    /// <summary>The placeholder entry of the more-games tile; the server's machine list may name it.</summary>
+    public const string MORE_GAMES_ENTRY = "moregames";
+
+    public const string HOT_LABEL = "FVLobbyHotLabel";
+    public const string NEW_LABEL = "FVLobbyNewLabel";
+    public const string FEATURED_LABEL = "FVLobbyFeaturedLabel";
+    public const string SNEAK_PEEK_LABEL = "FVLobbySneakPeekLabel";
+    public const string SPECIAL_MISSIONS_LABEL = "FVLobbySpecialMissionsLabel";
+
     /// <summary>
     /// Registers the built-in tile of <paramref name="machineTag"/> under <paramref name="lobbyTag"/>,
     /// baking its face in the colours of the machine's presentation first, unless a template is
@@ -22,6 +31,13 @@ public sealed partial class FVLobbyGUI
         ArgumentNullException.ThrowIfNull(engine);
         if (engine.Templates.Contains(machineTag, lobbyTag))
         {
+            return;
+        }
+
+        if (machineTag.Contains(MORE_GAMES_ENTRY, StringComparison.Ordinal))
+        {
+            LobbyTileArt.Build(engine, []);
+            engine.Templates.Register(machineTag, () => LobbyTileBuilder.BuildMoreGames(null, machineTag), lobbyTag);
             return;
         }
 
@@ -36,6 +52,36 @@ public sealed partial class FVLobbyGUI
         }
 
         engine.Templates.Register(machineTag, () => BuiltInTile(machineTag, blockSize, comingSoon), lobbyTag);
+    }
+
+    /// <summary>Registers the five tile labels (hot, new, featured, sneak peek, special missions) under the lobby's tag.</summary>
+    private static void RegisterLabelTemplates(Engine engine, string lobbyTag)
+    {
+        foreach (var (name, sprite) in LabelTemplates)
+        {
+            engine.Templates.Register(name, () => LobbyTileBuilder.BuildLabel(name, sprite), lobbyTag);
+        }
+    }
+
+    private static readonly (string Name, string Sprite)[] LabelTemplates =
+    [
+        (HOT_LABEL, LobbyTileArt.LABEL_HOT),
+        (NEW_LABEL, LobbyTileArt.LABEL_NEW),
+        (FEATURED_LABEL, LobbyTileArt.LABEL_FEATURED),
+        (SNEAK_PEEK_LABEL, LobbyTileArt.LABEL_SNEAK_PEEK),
+        (SPECIAL_MISSIONS_LABEL, LobbyTileArt.LABEL_SPECIAL_MISSIONS),
+    ];
+
+    /// <summary>Sets the built-in labels on the screen, baking their sprites first.</summary>
+    private static void UseBuiltInLabels(FVLobbyGUI gui, Engine engine, string lobbyTag)
+    {
+        LobbyTileArt.Build(engine, []);
+        RegisterLabelTemplates(engine, lobbyTag);
+        gui.m_HotLabelObject = engine.Templates.Get(HOT_LABEL, lobbyTag);
+        gui.m_NewLabelObject = engine.Templates.Get(NEW_LABEL, lobbyTag);
+        gui.m_FeaturedObject = engine.Templates.Get(FEATURED_LABEL, lobbyTag);
+        gui.m_SneakPeekObject = engine.Templates.Get(SNEAK_PEEK_LABEL, lobbyTag);
+        gui.m_SpecialMissionObject = engine.Templates.Get(SPECIAL_MISSIONS_LABEL, lobbyTag);
     }
 
     private SceneObject? LoadTileTemplate(string machineTag, int blockSize)

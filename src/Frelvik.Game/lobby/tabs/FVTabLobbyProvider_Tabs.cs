@@ -72,7 +72,7 @@ public sealed partial class FVTabLobbyProvider
             FILTER_TABS_PATH,
             response =>
             {
-                LogManager.sharedManager.Log("lobbyTabRequest:" + response.text);
+                LogManager.sharedManager.LogDebug("lobbyTabRequest:" + response.text);
                 if (readCustomTabs(response.text))
                 {
                     onFetchingComplete?.Invoke();

@@ -83,7 +83,7 @@ public static partial class MachineHudTemplates
     }
 
     // Spinning coins that fountain out of the source; the shoot stops the emission and a force field takes them.
-    private static SceneObject CoinParticles()
+    internal static SceneObject CoinParticles()
     {
         var root = new SceneObject(COIN_PARTICLES) { SortingOrder = 200 };
         root.Add(new ParticleSystem
@@ -121,7 +121,7 @@ public static partial class MachineHudTemplates
     }
 
     // Pulls the shot coins into the balance and takes them in there, glowing while it works.
-    private static SceneObject CoinForceField()
+    internal static SceneObject CoinForceField()
     {
         var root = new SceneObject(COIN_FORCE_FIELD) { SortingOrder = 199 };
         root.Add(new ParticleAttractor
@@ -137,7 +137,7 @@ public static partial class MachineHudTemplates
     }
 
     // A star-tipped wand, tilted as if held.
-    private static SceneObject Wand(string name, Color light, Color dark)
+    internal static SceneObject Wand(string name, Color light, Color dark)
     {
         var root = new SceneObject(name) { SortingOrder = 210 };
         var body = new SceneObject("Wand", root) { LocalEulerAngles = new Vector3(0f, 0f, -35f), SortingOrder = 210 };

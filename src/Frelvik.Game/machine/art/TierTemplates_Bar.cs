@@ -33,10 +33,12 @@ public static partial class TierTemplates
         var mid = Sprite(bar, "MidTier", BalanceTierArt.TierSize, new Vector3(0f, 10f, 0f), order + 6);
         var crown = Crown(bar, new Vector3(122f, 4f, 0f), order + 4);
         var progress = Node(bar, "Progress", new Vector3(0f, -34f, 0f), order + 7);
-        var track = Sprite(progress, "ProgressBackground", new Vector2(150f, 18f), Vector3.Zero, order + 7);
+        var track = Sprite(progress, "ProgressBackground", new Vector2(128f, 18f), Vector3.Zero, order + 7);
         track.Sprite = BalanceTierArt.Name("mid_dark");
-        var fill = Sprite(progress, "ProgressFill", new Vector2(146f, 12f), Vector3.Zero, order + 8);
+        var fill = Sprite(progress, "ProgressFill", new Vector2(122f, 12f), Vector3.Zero, order + 8);
         fill.Sprite = BalanceTierArt.Name("mid_bright");
+        var trackCaps = Caps(progress, "ProgressBackgroundCap", "left_dark", new Vector2(11f, 18f), 64f, order + 7);
+        var fillCaps = Caps(progress, "ProgressFillCap", "left_bright", new Vector2(7f, 12f), 61f, order + 8);
         var (slider, mask, collected) = GemCounter(bar, order);
         var (tooltip, tooltipBg, min, max) = Tooltip(bar, order);
         bar.Add(new BoxCollider { Size = new Vector2(340f, 96f) });
@@ -53,6 +55,8 @@ public static partial class TierTemplates
             crown = crown,
             progBar = fill,
             progBarBG = track,
+            progBarCaps = trackCaps,
+            progBarFillCaps = fillCaps,
             tooltip = tooltip,
             tooltipBG = tooltipBg,
             minTextMesh = min,
@@ -65,6 +69,16 @@ public static partial class TierTemplates
             premiumCurrencyOffsetVector = new Vector3(-60f, 0f, -2f),
             spriteCollection = BalanceTierArt.COLLECTION,
         });
+    }
+
+    // A bar's rounded ends on both sides of a middle reaching ±<paramref name="edge"/>; the right one is the left picture mirrored.
+    private static SpriteView[] Caps(SceneObject parent, string name, string sprite, Vector2 size, float edge, int order)
+    {
+        var left = Sprite(parent, "Left" + name, size, new Vector3(-edge - (size.X / 2f), 0f, 0f), order);
+        var right = Sprite(parent, "Right" + name, size, new Vector3(edge + (size.X / 2f), 0f, 0f), order);
+        left.Sprite = right.Sprite = BalanceTierArt.Name(sprite);
+        right.FlipX = true;
+        return [left, right];
     }
 
     private static SpriteView Sprite(SceneObject parent, string name, Vector2 size, Vector3 at, int order) =>
@@ -84,16 +98,16 @@ public static partial class TierTemplates
         return crown;
     }
 
-    // The gems counter: a pill right of the bar that slides, a sheen (the slide's mask) and the count.
+    // The gems counter: a pill tucked behind the bar's right end, so its slide draws it into the bar and out again, a sheen (the slide's mask) and the count.
     private static (SceneObject Slider, SceneObject Mask, TextLabel Count) GemCounter(SceneObject bar, int order)
     {
-        var slider = Node(bar, "TierGemSlider", new Vector3(214f, 0f, 0f), order + 1);
-        SceneArt.Rounded(slider, "Pill", new Vector2(118f, 54f), 27f, SceneArt.Hex("#1d0838"), SceneArt.Hex("#3d1470"), Vector3.Zero, order + 1);
-        Gem(slider, "GemIcon", 30f, new Vector3(-34f, 0f, 0f), order + 2);
-        var count = Text(slider, "Collected", "0", 30f, Ink, new Vector3(14f, 0f, 0f), order + 4, new Vector2(70f, 40f));
+        var slider = Node(bar, "TierGemSlider", new Vector3(228f, 0f, 0f), order - 2);
+        SceneArt.Rounded(slider, "Pill", new Vector2(118f, 54f), 27f, SceneArt.Hex("#1d0838"), SceneArt.Hex("#3d1470"), Vector3.Zero, order - 2);
+        Gem(slider, "GemIcon", 30f, new Vector3(-34f, 0f, 0f), order - 1);
+        var count = Text(slider, "Collected", "0", 30f, Ink, new Vector3(14f, 0f, 0f), order - 1, new Vector2(70f, 40f));
         count.AutoSize = true;
-        var mask = Node(slider, "Mask", new Vector3(24f, 0f, 0f), order + 3);
-        SceneArt.Shape(mask, "Sheen", ShapeKind.RoundedRectangle, new Vector2(30f, 40f), Color.White.WithAlpha(0.12f), Vector3.Zero, order + 3).CornerRadius = 12f;
+        var mask = Node(slider, "Mask", new Vector3(24f, 0f, 0f), order - 1);
+        SceneArt.Shape(mask, "Sheen", ShapeKind.RoundedRectangle, new Vector2(30f, 40f), Color.White.WithAlpha(0.12f), Vector3.Zero, order - 1).CornerRadius = 12f;
         return (slider, mask, count);
     }
 

@@ -83,7 +83,7 @@ public static partial class TierTemplates
         Lid(closed, new Vector3(0f, 84f, 0f), 0f, order + 3);
         var bottom = Node(gift, "GiftBottom", Vector3.Zero, order);
         Box(bottom, new Vector3(0f, -40f, 0f), new Vector2(280f, 210f), red, redDeep, order);
-        var top = Node(gift, "GiftTop", new Vector3(-190f, 130f, 0f), order + 6);
+        var top = Node(gift, "GiftTop", new Vector3(-190f, 130f, -2f), order + 6);
         top.LocalEulerAngles = new Vector3(0f, 0f, 32f);
         Lid(top, Vector3.Zero, 0f, order + 6);
         return (closed, top, bottom);

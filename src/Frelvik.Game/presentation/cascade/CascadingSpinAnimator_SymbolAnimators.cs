@@ -10,8 +10,8 @@ public partial class CascadingSpinAnimator
     {
         CascadeType.REGULAR => new CascadingAnimatorComponent(),
         CascadeType.MATCH_ANY => new CascadingMatchAnyAnimatorComponent(),
-        CascadeType.BURSTING => NoSymbolAnimator(machineSettings), // least form: bursting animators come with their own branch
-        CascadeType.SUPER_BURSTING => NoSymbolAnimator(machineSettings), // least form: bursting animators come with their own branch
+        CascadeType.BURSTING => new BurstingAnimatorComponent(),
+        CascadeType.SUPER_BURSTING => new SuperBurstingAnimatorComponent(),
         _ => NoSymbolAnimator(machineSettings),
     };
 

@@ -129,4 +129,65 @@ public sealed class PathSackTests
         Assert.Equal((1_234_567L, true, kind), (report.Amount, report.Caught, report.Kind));
         Assert.Equal(closeAfter, report.At - pressedAt, 0.05);
     }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void The_product_sack_plays_its_own_music_while_it_flies_and_fades_it_out_over_a_second_as_it_closes(bool caught)
+    {
+        using var rig = new SackRig();
+        rig.PlaySpinSound();
+        var sack = (FrelvikFlyingSack)rig.Open(SackTemplates.FRELVIK_MACHINE, SackWinType.SMALL, 5000)!;
+        rig.Run(0.5);
+
+        var music = rig.Music!;
+        Assert.Same(sack.backgroundMusic, music.Clip);
+        Assert.True(music.IsPlaying);
+        Assert.Equal(1f, music.Volume, 2);
+        Assert.Equal(0f, rig.SpinVolume, 2);
+
+        if (caught)
+        {
+            sack.Catch();
+        }
+
+        Assert.True(rig.RunUntil(() => rig.Reports.Count > 0, 15));
+        Assert.Equal(caught, rig.Reports[0].Caught);
+        Assert.Equal(1f, music.Volume, 1);
+        rig.Run(FrelvikFlyingSack.MUSIC_FADE_SECONDS / 2);
+        Assert.Equal(0.5f, music.Volume, 1);
+        rig.Run(FrelvikFlyingSack.MUSIC_FADE_SECONDS / 2 + 0.1);
+        Assert.Equal(0f, music.Volume, 2);
+        Assert.Equal(0f, rig.SpinVolume, 2);
+    }
+
+    // The screen closes 2.15 s after the press, before the 3 s rise ends, so the fade is read along the way.
+    [Fact]
+    public void The_caught_amount_rises_eased_while_its_text_fades_linearly_over_three_seconds()
+    {
+        using var rig = new SackRig();
+        RegisterStraight(rig.Engine, 3000f, 1000f);
+        var sack = (EmperorFlyingSack)rig.Open(Tag, SackWinType.SMALL, 900)!;
+        rig.Run(1);
+        sack.Catch();
+        var caughtAt = rig.Now;
+        rig.Host.RunFrames(1);
+        var shown = sack.scoreTextObj!;
+        var start = shown.LocalPosition.Y - (PathFlyingSack.WIN_RISE * QuadOut(rig.Now - caughtAt));
+        Assert.True(shown.ActiveSelf);
+
+        foreach (var at in new[] { 0.6, 1.5, 2.1 })
+        {
+            rig.RunUntil(() => rig.Now - caughtAt >= at, 3);
+            var t = rig.Now - caughtAt;
+            Assert.Equal(1 - (t / PathFlyingSack.WIN_SHOW_SECONDS), sack.scoreText!.Color.A, 2);
+            Assert.Equal(PathFlyingSack.WIN_RISE * QuadOut(t), shown.LocalPosition.Y - start, 0);
+        }
+
+        static double QuadOut(double t)
+        {
+            var x = t / PathFlyingSack.WIN_SHOW_SECONDS;
+            return 1 - ((1 - x) * (1 - x));
+        }
+    }
 }

@@ -46,6 +46,9 @@ internal sealed class SackRig : IDisposable
     /// <summary>The spin sound's volume: 1 while it plays, 0 once stopped.</summary>
     public float SpinVolume => toolkit.Sounds.backgroundSource?.Volume ?? -1f;
 
+    /// <summary>The secondary music source, where a screen's own music plays.</summary>
+    public SoundSource? Music => toolkit.Sounds.secondarySource;
+
     /// <summary>Starts the spin sound at full volume, as a spin does before a sack or a box opens.</summary>
     public void PlaySpinSound()
     {

@@ -33,6 +33,28 @@ public sealed class BalanceTierBarTests
     }
 
     [Theory]
+    [InlineData(0f, false)]
+    [InlineData(0.4f, true)]
+    [InlineData(1f, true)]
+    public void The_bar_has_rounded_ends_that_fade_with_it_and_the_fill_shows_its_ends_only_with_progress(float progress, bool fillEnds)
+    {
+        using var rig = new TierRig();
+        var bar = rig.Bar;
+        Assert.Equal(2, bar.progBarCaps.Length);
+        Assert.Equal(2, bar.progBarFillCaps.Length);
+        Assert.All(bar.progBarCaps.Concat(bar.progBarFillCaps), c => Assert.StartsWith("BalanceTier/left_", c.Sprite, StringComparison.Ordinal));
+
+        bar.setTier(2, 0.5f, false);
+        bar.setTier(3, progress, false);
+        rig.Run(0.45);
+        Assert.All(bar.progBarCaps.Concat(bar.progBarFillCaps), c => Assert.Equal(0f, c.Tint.A, 2));
+        rig.Run(0.6);
+
+        Assert.All(bar.progBarCaps, c => Assert.True(c.Enabled && c.Tint.A == 1f));
+        Assert.All(bar.progBarFillCaps, c => Assert.Equal(fillEnds, c.Enabled));
+    }
+
+    [Theory]
     [InlineData(0, false, false, true, false)]
     [InlineData(4, false, true, true, false)]
     [InlineData(8, true, true, false, true)]

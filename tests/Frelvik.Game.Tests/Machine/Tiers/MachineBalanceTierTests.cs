@@ -1,8 +1,10 @@
 using Frelvik.Game.Machines;
 using Frelvik.Game.Machines.Art;
+using Frelvik.Game.Machines.Hud.Extension;
 using Frelvik.Game.Machines.Screens.Tiers;
 using Frelvik.Game.Players.Economy;
 using Frelvik.Game.Presentation.Animation;
+using Frelvik.Game.Presentation.Content;
 using Frelvik.Game.Tests.Machines.Stage;
 using Frelvik.Platform.Core;
 
@@ -154,24 +156,45 @@ public sealed class MachineBalanceTierTests
         Assert.Equal(5, rig.Hud.balanceTierComponentUI!.amountOfGemsAccumulated);
     }
 
-    [Fact]
-    public void The_delayed_tutorial_waits_six_seconds()
+    // The wheel machines show the tutorial only after the HUD's intro, 1 s and then 6 s more.
+    [Theory]
+    [InlineData("fv_goldenlines", false)]
+    [InlineData("fv_nimbrelwheel_gold", true)]
+    public void The_first_opening_of_a_wheel_machine_waits_for_the_intro_then_seven_seconds_before_the_tutorial(string tag, bool delayed)
     {
-        using var rig = Rig();
+        using var rig = Rig(seen: false, tag: tag);
+        var extension = rig.Hud.Object.Get<FVMachineGUIExtension>();
+        if (!delayed)
+        {
+            Assert.NotNull(rig.Machine.tierTutorialScreen);
+            return;
+        }
 
-        rig.Engine.Routines.Start(rig.Machine.delayedTierTutorial());
-        rig.Host.RunFrames(175);
+        Assert.NotNull(extension);
         Assert.Null(rig.Machine.tierTutorialScreen);
-        rig.Host.RunFrames(10);
+        rig.RunUntil(() => extension.didCompleteMachineIntroAnimation, what: "the HUD's intro");
+        var introEnd = rig.Engine.Time.Time;
+        rig.RunUntil(() => extension.didFinishLoadingMachineGUI, what: "the HUD to settle");
+        var settled = rig.Engine.Time.Time;
+        Assert.Equal(1.0, settled - introEnd, 0.1);
+        Assert.Null(rig.Machine.tierTutorialScreen);
+        rig.RunUntil(() => rig.Machine.tierTutorialScreen is not null, maxFrames: 400, what: "the delayed tutorial");
 
-        Assert.NotNull(rig.Machine.tierTutorialScreen);
+        Assert.Equal(6.0, rig.Engine.Time.Time - settled, 0.1);
+        Assert.False(rig.Player.hasSeenTierSystemTutorial());
     }
 
-    private static MachineStageRig Rig(bool seen = true) => new(
+    private static MachineStageRig Rig(bool seen = true, string tag = "fv_goldenlines") => new(
+        configureStage: settings => settings.machineTag = tag,
         balance: 1_000_000,
         hud: engine =>
         {
             TierTemplates.Register(engine);
+            if (!engine.Templates.Contains(ReelTemplates.REELS_TEMPLATE, tag))
+            {
+                engine.Templates.Register(ReelTemplates.REELS_TEMPLATE, () => engine.Templates.Get(ReelTemplates.REELS_TEMPLATE, "fv_goldenlines")!, tag);
+            }
+
             engine.Templates.Register(Machine.BALANCE_TIER_PREFAB, () =>
             {
                 var holder = new SceneObject(Machine.BALANCE_TIER_PREFAB);

@@ -119,7 +119,9 @@ public partial class CascadingSpinService
             runSpinEnd(result);
         }
 
+        // XP after spin end, as the machine's order has it: the features hear the chain's end before its level-up is settled.
         SpinRules.AddScore(machineSettings, spinner, result, step.betInCoins, step.lines, isFreeSpin, premiumCoinScoreFactor, lineNumberScoreFactor);
+
         oddService.IncrementSpin();
     }
 }

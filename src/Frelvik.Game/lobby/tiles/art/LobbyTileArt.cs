@@ -23,6 +23,13 @@ public static class LobbyTileArt
     public const string FAVORITE_ON = "LobbyTileFavoriteOn";
     public const string FAVORITE_OFF = "LobbyTileFavoriteOff";
     public const string NEEDS_DOWNLOAD = "LobbyTileDownload";
+    public const string MORE_GAMES = "LobbyTileMoreGames";
+    public const string LABEL_HOT = "LobbyLabelHot";
+    public const string LABEL_NEW = "LobbyLabelNew";
+    public const string LABEL_FEATURED = "LobbyLabelFeatured";
+    public const string LABEL_SNEAK_PEEK = "LobbyLabelSneakPeek";
+    public const string LABEL_SPECIAL_MISSIONS = "LobbyLabelSpecialMissions";
+    public static readonly Vector2 LabelSize = new(168f, 52f);
     public static readonly Vector2 SingleSize = new(300f, 290f);
     public static readonly Vector2 DoubleSize = new(300f, 600f);
 
@@ -43,6 +50,12 @@ public static class LobbyTileArt
             (FAVORITE_ON, new Vector2(64f, 64f), root => Favorite(root, true)),
             (FAVORITE_OFF, new Vector2(64f, 64f), root => Favorite(root, false)),
             (NEEDS_DOWNLOAD, new Vector2(64f, 64f), Download),
+            (MORE_GAMES, SingleSize, root => MoreGames(root, SingleSize)),
+            (LABEL_HOT, LabelSize, root => Label(root, "HOT", "#ff7a3c", "#b3160c")),
+            (LABEL_NEW, LabelSize, root => Label(root, "NEW", "#6cf06a", "#14801e")),
+            (LABEL_FEATURED, LabelSize, root => Label(root, "FEATURED", "#ffe07a", "#c07a10")),
+            (LABEL_SNEAK_PEEK, LabelSize, root => Label(root, "SNEAK PEEK", "#7fd3ff", "#1d5fc0")),
+            (LABEL_SPECIAL_MISSIONS, LabelSize, root => Label(root, "MISSIONS", "#e18cff", "#6a1aa8")),
         };
         foreach (var (tag, blockSize, presentation) in machines)
         {
@@ -127,6 +140,45 @@ public static class LobbyTileArt
         SceneArt.Rounded(root, "Frame", inner - new Vector2(4f, 4f), 24f, SceneArt.Hex("#8c7bb8"), SceneArt.Hex("#3b2d63"), Vector3.Zero, 2);
         SceneArt.Rounded(root, "Face", inner - new Vector2(18f, 18f), 18f, SceneArt.Hex("#4a3a7d"), SceneArt.Hex("#1c1338"), Vector3.Zero, 3);
         SceneArt.Glyph(root, "Title", "COMING\nSOON", 40f, SceneArt.Hex("#d8c9ff"), Vector3.Zero, 4);
+    }
+
+    private static void MoreGames(SceneObject root, Vector2 size)
+    {
+        var inner = size - new Vector2(10f, 10f);
+        SceneArt.Rounded(root, "Shadow", inner, 26f, Color.Black.WithAlpha(0.5f), Color.Black.WithAlpha(0.5f), new Vector3(0f, -4f, 0f), 1);
+        SceneArt.Rounded(root, "Rim", inner - new Vector2(2f, 2f), 26f, SceneArt.Hex("#fff1a8"), SceneArt.Hex("#a8620c"), Vector3.Zero, 2);
+        var face = inner - new Vector2(22f, 22f);
+        SceneArt.Rounded(root, "Face", face, 18f, SceneArt.Hex("#2fb8ff"), SceneArt.Hex("#123d9e"), Vector3.Zero, 3);
+        SceneArt.Glow(root, new Vector2(face.X, face.X * 0.8f), SceneArt.Hex("#bff0ff").WithAlpha(0.5f), new Vector3(0f, 30f, 0f), 4);
+        string[] colours = ["#ff6b6b", "#ffd166", "#6cf06a", "#c58cff"];
+        for (var i = 0; i < 4; i++)
+        {
+            var at = new Vector3(((i % 2) - 0.5f) * 78f, 62f - ((i / 2) * 74f), 0f);
+            SceneArt.Rounded(root, "Game" + i, new Vector2(64f, 64f), 14f, SceneArt.Lighter(SceneArt.Hex(colours[i]), 0.3f), SceneArt.Darker(SceneArt.Hex(colours[i]), 0.35f), at, 5);
+            SceneArt.Shine(root, new Vector2(40f, 12f), at + new Vector3(-6f, 20f, 0f), 6, 0.5f);
+        }
+
+        var title = SceneArt.Glyph(root, "Title", "MORE GAMES", 36f, Color.White, new Vector3(0f, -76f, 0f), 7);
+        title.Box = new Vector2(face.X - 36f, 48f);
+        title.AutoSize = true;
+        if (root.FindChild("TitleShadow")?.Get<TextLabel>() is { } shadow)
+        {
+            shadow.Box = title.Box;
+            shadow.AutoSize = true;
+        }
+        SceneArt.Shine(root, new Vector2(face.X * 0.5f, 26f), new Vector3(-face.X * 0.18f, face.Y / 2f - 26f, 0f), 8, 0.45f);
+    }
+
+    private static void Label(SceneObject root, string text, string light, string dark)
+    {
+        SceneArt.Rounded(root, "Shadow", LabelSize - new Vector2(6f, 6f), 20f, Color.Black.WithAlpha(0.45f), Color.Black.WithAlpha(0.45f), new Vector3(2f, -3f, 0f), 1);
+        SceneArt.Rounded(root, "Ribbon", LabelSize - new Vector2(10f, 10f), 18f, SceneArt.Hex(light), SceneArt.Hex(dark), Vector3.Zero, 2);
+        SceneArt.Outline(root, "Rim", ShapeKind.RoundedRectangle, LabelSize - new Vector2(10f, 10f), 2.5f, SceneArt.Hex("#fff6d0"), Vector3.Zero, 3, 18f);
+        var label = SceneArt.Label(root, "Text", text, 24f, Color.White, new Vector3(0f, 1f, 0f), 4);
+        label.Box = LabelSize - new Vector2(30f, 16f);
+        label.AutoSize = true;
+        label.OutlineWidth = 2f;
+        label.OutlineColor = SceneArt.Hex("#2a0a0a");
     }
 
     private static void LockVeil(SceneObject root, Vector2 size)

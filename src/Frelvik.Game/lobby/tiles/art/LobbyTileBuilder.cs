@@ -73,4 +73,29 @@ public static class LobbyTileBuilder
         }).setFavoriteState();
         return root;
     }
+
+    /// <summary>The more-games tile: a face and a button, and no machine behind it.</summary>
+    public static SceneObject BuildMoreGames(SceneObject? parent, string name)
+    {
+        var root = new SceneObject(name, parent) { SortingOrder = (parent?.SortingOrder ?? 0) + 1 };
+        new SceneObject("Face", root) { SortingOrder = root.SortingOrder }.Add(new SpriteView { Sprite = LobbyTileArt.MORE_GAMES, Size = LobbyTileArt.SingleSize });
+        root.Add(new BoxCollider { Size = LobbyTileArt.SingleSize });
+        root.Add<UiButton>();
+        return root;
+    }
+
+    /// <summary>A tile label (hot, new, ...) over one of the baked label sprites; its tile places it in its corner.</summary>
+    public static SceneObject BuildLabel(string name, string sprite)
+    {
+        var root = new SceneObject(name) { SortingOrder = 11 };
+        root.Add(new SpriteView { Sprite = sprite, Size = LobbyTileArt.LabelSize });
+        return root;
+    }
+
+    /// <summary>Where a label sits on a tile of the block size: its upper left corner, over the rim.</summary>
+    public static Vector3 LabelCorner(int blockSize)
+    {
+        var size = LobbyTileArt.SizeOf(blockSize);
+        return new Vector3((-size.X / 2f) + (LobbyTileArt.LabelSize.X / 2f) - 8f, (size.Y / 2f) - (LobbyTileArt.LabelSize.Y / 2f) + 6f, 0f);
+    }
 }

@@ -34,6 +34,11 @@ public partial class BalanceTierComponentUI : Component
 
     public Renderable? progBarBG { get; set; }
 
+    /// <summary>The progress bar's rounded ends, fading with it: the track's caps, and the fill's, shown only once there is progress.</summary>
+    public SpriteView[] progBarCaps { get; set; } = [];
+
+    public SpriteView[] progBarFillCaps { get; set; } = [];
+
     public SceneObject? tooltip { get; set; }
 
     public TextLabel? minTextMesh { get; set; }
@@ -182,14 +187,21 @@ public partial class BalanceTierComponentUI : Component
         (tierChangeChain, tooltipChain, slide) = (null, null, null);
     }
 
-    private void ClipFill(float progress) => progBar?.Clip = new System.Drawing.RectangleF(0f, 0f, Math.Clamp(progress, 0f, 1f), 1f);
+    private void ClipFill(float progress)
+    {
+        progBar?.Clip = new System.Drawing.RectangleF(0f, 0f, Math.Clamp(progress, 0f, 1f), 1f);
+        foreach (var cap in progBarFillCaps)
+        {
+            cap.Enabled = progress > 0f;
+        }
+    }
 
     // The fades of a tier change: the left picture from 0 s, the middle group from 0.1 s, the right one from 0.2 s, 0.2 s each.
     private TweenFlow FadeGroup(float alpha)
     {
         var flow = new TweenFlow();
         Fade(flow, 0f, leftTier, alpha);
-        foreach (var middle in new Renderable?[] { midTier, midTierBg, progBar, progBarBG, collectedValue, tierGemSlider?.Get<Renderable>() })
+        foreach (var middle in new Renderable?[] { midTier, midTierBg, progBar, progBarBG, collectedValue, tierGemSlider?.Get<Renderable>() }.Concat(progBarCaps).Concat(progBarFillCaps))
         {
             Fade(flow, 0.1f, middle, alpha);
         }
@@ -209,7 +221,7 @@ public partial class BalanceTierComponentUI : Component
 
     private IEnumerable<object> TweenedTargets()
     {
-        foreach (var drawn in new Renderable?[] { leftTier, rightTier, midTier, crown, midTierBg, progBar, progBarBG, collectedValue, tooltipBG, tierGemSlider?.Get<Renderable>() })
+        foreach (var drawn in new Renderable?[] { leftTier, rightTier, midTier, crown, midTierBg, progBar, progBarBG, collectedValue, tooltipBG, tierGemSlider?.Get<Renderable>() }.Concat(progBarCaps).Concat(progBarFillCaps))
         {
             if (drawn is not null)
             {

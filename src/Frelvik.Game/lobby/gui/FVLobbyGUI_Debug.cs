@@ -1,0 +1,51 @@
+using System.Numerics;
+using Frelvik.Game.Kernel.Helpers;
+using Frelvik.Game.Kernel.Logging;
+using Frelvik.Game.UI.Helpers;
+using Frelvik.Platform.Core;
+
+namespace Frelvik.Game.Lobbies.Gui;
+
+/// <summary>
+/// The hooks a QA debug panel drives: a machine search that rebuilds the grid with the tiles whose
+/// tag contains the text, and the machine-tags switch. Searching needs the debug menu template on
+/// the scene; without it a search rebuilds the whole grid.
+/// </summary>
+public sealed partial class FVLobbyGUI
+{
+    /// <summary>The debug panel's template; its presence turns the search filter on.</summary>
+    public SceneObject? lobbyDebugMenuTemplate { get; set; }
+
+    /// <summary>The search of the debug panel in force until the next grid clear; empty: none.</summary>
+    public string debugSearchFilter { get; private set; } = string.Empty;
+
+    /// <summary>Rebuilds the grid with the tiles whose tag contains <paramref name="text"/>, from the start when the text is not empty.</summary>
+    public void OnLobbyDebugMenuSearchMachine(string text)
+    {
+        text ??= string.Empty;
+        LogManager.sharedManager.Log("FVLobbyGUI - OnLobbyDebugMenuSearchMachine - '" + text + "' - re-populating machines");
+        RebuildFiltered(text);
+    }
+
+    /// <summary>The machine-tags switch: switched on, the grid is rebuilt unfiltered.</summary>
+    public void OnLobbyDebugMenuMachineTagsClicked(bool shouldShowLobbyDebugMenuMachineTags)
+    {
+        LogManager.sharedManager.Log(string.Format(System.Globalization.CultureInfo.InvariantCulture, "FVLobbyGUI - OnLobbyDebugMenuMachineTagsClicked - shouldShowLobbyDebugMenuMachineTags: {0}", shouldShowLobbyDebugMenuMachineTags));
+        if (shouldShowLobbyDebugMenuMachineTags)
+        {
+            RebuildFiltered(string.Empty);
+        }
+    }
+
+    private void RebuildFiltered(string text)
+    {
+        setTabTypeToContainerPosition(ContainerPosition);
+        clearMachines();
+        debugSearchFilter = lobbyDebugMenuTemplate != null ? text : string.Empty;
+        populateMachines(PLAIN_START_RANGE, Tools.getScreenWidth(), debugSearchFilter);
+        if (text.Length > 0)
+        {
+            MoveContainer(Vector3.Zero);
+        }
+    }
+}

@@ -1,0 +1,79 @@
+using System.Globalization;
+using System.Numerics;
+using Frelvik.Game.Kernel.Analytics;
+using Frelvik.Game.Players.Record;
+using Frelvik.Game.Social;
+
+namespace Frelvik.Game.Lobbies.Gui;
+
+/// <summary>The bars' social pieces: the Facebook connection box, the player card button and the Facebook connect reward.</summary>
+public sealed partial class FVLobbyGUI
+{
+    public const string FACEBOOK_CONNECT_REWARD_SUCCESS = "FACEBOOK_CONNECT_REWARD_SUCCESS";
+
+    public FVFBGuiComponent? m_FacecookConnectComponent { get; set; }
+
+    /// <summary>The player card button was pressed (with this screen's reward effects).</summary>
+    public event Action<Frelvik.Game.Machines.Hud.IGUIExtension?>? onPlayerCardButtonClicked;
+
+    /// <summary>The social hub button was pressed.</summary>
+    public event Action? onSocialHubButtonClicked;
+
+    public void UpdateFacebookConnectState(bool isActive, Player? player)
+    {
+        m_FacecookConnectComponent?.UpdateState(isActive, player);
+        if (m_SocialPlayerCardComponent != null)
+        {
+            UpdateSocialAvatarPic();
+        }
+    }
+
+    public Vector3 getFacebookConnectPosition() => m_FacecookConnectComponent?.Object.Position ?? Vector3.Zero;
+
+    public Vector3 getVideoButtonPosition() => m_VideoPromotionBtn?.Object.Position ?? Vector3.Zero;
+
+    /// <summary>Credits a Facebook connect reward, reports it and counts the shown balance up by it over a second; nothing below one coin.</summary>
+    public override void OnSocialFacebookConnectReward(long reward)
+    {
+        if (reward < 1)
+        {
+            return;
+        }
+
+        if (SocialPlayerManager.Player is { } player)
+        {
+            player.addBalance(reward);
+            SocialPlayerManager.Me.Balance = player.getBalance();
+        }
+
+        GameAnalytics.Reporter?.reportEventWithStandardParameters(
+            FACEBOOK_CONNECT_REWARD_SUCCESS,
+            [new("coin_reward", reward.ToString(CultureInfo.InvariantCulture)), new("premium_coins_reward", "0")]);
+        addToDisplayedBalance(reward, 1f);
+    }
+
+    private void WireSocial()
+    {
+        m_FacecookConnectComponent?.Create(raiseFacebookPress);
+        m_SocialHubButton?.Clicked += SocialHubPressed;
+        if (m_SocialPlayerCardComponent != null)
+        {
+            m_SocialPlayerCardComponent.connectToFBReward = OnSocialFacebookConnectReward;
+            m_SocialPlayerCardComponent.onOpenCardBtnClicked = PlayerCardPressed;
+        }
+    }
+
+    private void UnwireSocial()
+    {
+        m_SocialHubButton?.Clicked -= SocialHubPressed;
+        if (m_SocialPlayerCardComponent != null)
+        {
+            m_SocialPlayerCardComponent.connectToFBReward = null;
+            m_SocialPlayerCardComponent.onOpenCardBtnClicked = null;
+        }
+    }
+
+    private void SocialHubPressed(Frelvik.Platform.Ui.UiButton pressed) => onSocialHubButtonClicked?.Invoke();
+
+    private void PlayerCardPressed() => onPlayerCardButtonClicked?.Invoke(getGuiExtension());
+}
