@@ -90,4 +90,26 @@ public sealed partial class RaylibRenderer
         textures.UseSampling(entry.Texture, sprite.PointSampling);
         SpritePainter.Draw(sprite, entry, toPixels);
     }
+
+    /// <summary>A mesh samples its named sprite like a sprite does; without a texture it draws its corners' colours on white.</summary>
+    private void DrawMesh(MeshCommand mesh, Matrix4x4 toPixels)
+    {
+        var whole = new System.Drawing.RectangleF(0f, 0f, 1f, 1f);
+        if (mesh.Texture.Length == 0)
+        {
+            var white = textures.Get(ProceduralImages.White);
+            MeshPainter.Draw(mesh, white.Texture, white.FlipV, whole, toPixels);
+            return;
+        }
+
+        if (atlas is not null && atlas.TryGet(mesh.Texture, out var named))
+        {
+            var page = textures.AtlasPage(named.Page.Id, named.Page.Width, named.Page.Height);
+            MeshPainter.Draw(mesh, page, false, named.Uv, toPixels);
+            return;
+        }
+
+        var entry = textures.Get(mesh.Texture);
+        MeshPainter.Draw(mesh, entry.Texture, entry.FlipV, whole, toPixels);
+    }
 }

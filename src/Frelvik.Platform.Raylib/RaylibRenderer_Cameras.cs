@@ -81,6 +81,9 @@ public sealed partial class RaylibRenderer
             case SpriteCommand sprite:
                 DrawSprite(sprite, toPixels);
                 break;
+            case MeshCommand mesh:
+                DrawMesh(mesh, toPixels);
+                break;
             case TextCommand text:
                 TextPainter.Draw(text, fonts, toPixels);
                 break;

@@ -71,6 +71,9 @@ public static class GameTestSceneCatalog
         () => new LevelUpTestScene(),
         () => new LoyaltyTestScene(),
         () => new BurstTestScene(),
+        () => new CollectWheelTestScene(),
+        () => new FocusTestScene(),
+        () => new MoreGamesTestScene(),
     ];
 
     /// <summary>Short names the viewer also accepts.</summary>
@@ -111,6 +114,9 @@ public static class GameTestSceneCatalog
         ["sacks"] = "FlyingSacks",
         ["levelup"] = "LevelUp",
         ["loyalty"] = "Loyalty",
+        ["collectwheel"] = "CollectWheel",
+        ["focus"] = "Focus",
+        ["moregames"] = "MoreGames",
     };
 
     public static IEnumerable<string> Names => Factories.Select(f => f().Name);

@@ -24,6 +24,7 @@ public static class TestSceneCatalog
         () => new PolylineTestScene(),
         () => new AttractorTestScene(),
         () => new PhysicsTestScene(),
+        () => new MeshTestScene(),
     ];
 
     public static IEnumerable<string> Names => Factories.Select(f => f().Name);

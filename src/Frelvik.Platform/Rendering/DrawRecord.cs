@@ -7,6 +7,7 @@ public enum DrawKind
     Shape,
     Sprite,
     Text,
+    Mesh,
 }
 
 /// <summary>A snapshot of one drawn command, kept by <see cref="RecordingRenderer"/>.</summary>
@@ -23,6 +24,9 @@ public sealed record DrawRecord(
     /// <summary>The blend mode it was drawn with.</summary>
     public BlendMode Blend { get; init; }
 
-    /// <summary>A polyline's points as they were drawn (a copy: the command's own list is refilled next frame).</summary>
+    /// <summary>A polyline's points or a mesh's corners as they were drawn (a copy: the command's own list is refilled next frame).</summary>
     public IReadOnlyList<Vector2> Points { get; init; } = [];
+
+    /// <summary>A mesh's drawable triangles as corner indices (a copy).</summary>
+    public IReadOnlyList<(int A, int B, int C)> Triangles { get; init; } = [];
 }

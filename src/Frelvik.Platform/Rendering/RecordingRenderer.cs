@@ -37,7 +37,13 @@ public sealed class RecordingRenderer : IRenderer
             last.Add(Snapshot(command) with
             {
                 Blend = command.Blend,
-                Points = command is ShapeCommand { Kind: ShapeKind.Polyline } shape ? [.. shape.Points] : [],
+                Points = command switch
+                {
+                    ShapeCommand { Kind: ShapeKind.Polyline } shape => [.. shape.Points],
+                    MeshCommand mesh => [.. mesh.Vertices],
+                    _ => [],
+                },
+                Triangles = command is MeshCommand m ? [.. m.DrawnTriangles()] : [],
             });
         }
     }
@@ -46,6 +52,7 @@ public sealed class RecordingRenderer : IRenderer
     {
         TextCommand t => new DrawRecord(DrawKind.Text, t.Source?.Name, t.Position, t.SortingOrder, t.Color * t.Tint, t.Text, string.Empty, t),
         SpriteCommand s => new DrawRecord(DrawKind.Sprite, s.Source?.Name, s.Position, s.SortingOrder, s.Tint, string.Empty, s.Sprite, s),
+        MeshCommand m => new DrawRecord(DrawKind.Mesh, m.Source?.Name, m.Position, m.SortingOrder, m.Tint, string.Empty, m.Texture, m),
         ShapeCommand sh => new DrawRecord(DrawKind.Shape, sh.Source?.Name, sh.Position, sh.SortingOrder, sh.Color * sh.Tint, string.Empty, string.Empty, sh),
         _ => new DrawRecord(DrawKind.Shape, command.Source?.Name, command.Position, command.SortingOrder, command.Tint, string.Empty, string.Empty, command),
     };
