@@ -13,7 +13,7 @@ namespace Frelvik.Game.TestScenes;
 /// <summary>
 /// The balance tier's pieces over the machine HUD: the bar shows tier 3, fades to tier 4 and pops
 /// its bet tooltip, counts 1,500 gems as "1.5K" and flies a gem in; the popup claims 12 of 12.7
-/// gems with its seven-gem flight; the tier-up gift flies in, opens and pays on collect; the
+/// gems with its seven-gem flight; the tier-up gift flies in, opens, holds its title and collect for a second and pays on collect; the
 /// tutorial walks its five pages by taps and hands the HUD back.
 /// </summary>
 public sealed class TiersTestScene : Frelvik.Platform.Hosting.TestScene
@@ -27,6 +27,7 @@ public sealed class TiersTestScene : Frelvik.Platform.Hosting.TestScene
     private int tutorialsClosed;
     private int held;
     private BalanceTierSystemTutorialScreen? tutorial;
+    private BalanceTierUpScreen? tierUp;
 
     protected override void Create(SceneObject root)
     {
@@ -67,6 +68,9 @@ public sealed class TiersTestScene : Frelvik.Platform.Hosting.TestScene
         AddUntilStep("the popup is on screen", () => ++held > 30, 40);
         AddUntilStep("claim flies the gems and closes", () => scene.Tap("ClaimButton") && claims == 1 && scene.OpenScreens == 0, 400);
         AddStep("a tier-up gift flies in", OpenTierUp);
+        AddUntilStep("the gift opens and collect answers", () => tierUp!.isWaitingForCollect, 400);
+        AddStep("hold", () => held = 0);
+        AddUntilStep("the title and collect are on screen", () => ++held > 60, 80);
         AddUntilStep("collect pays and closes", () => scene.Tap("CollectButton") && paid >= 0 && scene.OpenScreens == 0, 900);
         AddStep("the tutorial opens", OpenTutorial);
         AddStep("hold", () => held = 0);
@@ -87,7 +91,7 @@ public sealed class TiersTestScene : Frelvik.Platform.Hosting.TestScene
 
     private void OpenTierUp()
     {
-        var screen = Engine.Templates.Instantiate(BalanceTierUpScreen.TEMPLATE, null, scene.Machine)!.Get<BalanceTierUpScreen>()!;
+        var screen = tierUp = Engine.Templates.Instantiate(BalanceTierUpScreen.TEMPLATE, null, scene.Machine)!.Get<BalanceTierUpScreen>()!;
         screen.startAnimation(4, hud.getTierButtonPosition(), reward => paid = reward);
     }
 

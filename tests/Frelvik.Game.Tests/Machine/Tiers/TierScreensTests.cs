@@ -117,6 +117,12 @@ public sealed class TierScreensTests
         Assert.Equal(-1, counted);
         rig.Run(0.2);
         Assert.True(screen.isWaitingForCollect);
+        // While it waits, the title and the collect button stand fully drawn.
+        Assert.All(new[] { screen.title!, screen.collectButton.Object }, shown =>
+        {
+            Assert.True(shown.ActiveInHierarchy);
+            Assert.All(shown.GetAllInChildren<Renderable>(includeInactive: true), drawn => Assert.Equal(1f, drawn.Tint.A, 3));
+        });
         screen.collectButton.SimulateClick();
         rig.Run(0.3);
         Assert.Equal(75_000, counted);
