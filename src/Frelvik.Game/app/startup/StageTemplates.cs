@@ -23,6 +23,7 @@ public static class StageTemplates
         engine.Templates.Register(DownloadFailedPopupTemplate.TEMPLATE_NAME, DownloadFailedPopupTemplate.Build);
         engine.Templates.Register(AbstractPreviewScreen.PREFAB_NAME, FVPreviewScreen.Build);
         engine.Templates.Register(FVPreviewScreen.DESCRIPTION_TEMPLATE_NAME, FVPreviewScreen.BuildDescription);
-        engine.Templates.Register(MoreGamesScreen.TEMPLATE_NAME, () => MoreGamesScreen.Build(engine));
+        // The lobby's own: machines list the name too, but their content leaves it out.
+        engine.Templates.Register(MoreGamesScreen.TEMPLATE_NAME, () => MoreGamesScreen.Build(engine), LobbyTemplate.STAGE_NAME);
     }
 }

@@ -23,7 +23,7 @@ public sealed class LobbyMoreGamesTests
         using var services = GameServices.Scope();
         var ads = new AdManager();
         services.Install(AdManager.Slot, ads);
-        rig.Engine.Templates.Register(MoreGamesScreen.TEMPLATE_NAME, () => MoreGamesScreen.Build(rig.Engine));
+        rig.Engine.Templates.Register(MoreGamesScreen.TEMPLATE_NAME, () => MoreGamesScreen.Build(rig.Engine), "lobby");
         if (answered)
         {
             var list = Enumerable.Range(0, games).Select(i => new MoreGamesTileData { app_id = "app" + i, isWide = i == 1 }).ToList();
