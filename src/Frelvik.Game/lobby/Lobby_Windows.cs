@@ -65,8 +65,6 @@ public partial class Lobby
         Tools.openUrl(host + "/" + FAN_PAGE_PATH + "?" + "device_id=" + Uri.EscapeDataString(player.getDeviceId()) + "&" + "app_id=" + Uri.EscapeDataString(GameConfig.data?.APP_ID ?? string.Empty));
     }
 
-    public void moreGamesPressed() => AdManager.Slot.ValueOrNull?.showMoreGames(null);
-
     /// <summary>Adds the machine to the favourites or takes it out; only a lobby with tabs keeps favourites.</summary>
     public void onMachineFavoritePress(string machine)
     {

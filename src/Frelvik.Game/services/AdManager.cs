@@ -2,6 +2,7 @@ using System.Collections;
 using Frelvik.Game.Kernel.Diagnostics;
 using Frelvik.Game.Kernel.Registry;
 using Frelvik.Game.Players.Record;
+using Frelvik.Platform.Images;
 
 namespace Frelvik.Game.Services;
 
@@ -9,6 +10,9 @@ namespace Frelvik.Game.Services;
 /// <summary>Interstitials, promotions, the daily sale promo and stage transitions.</summary>
 public sealed class AdManager
 {
+    private readonly List<MoreGamesTileData> moreGames = [];
+    private (List<MoreGamesTileData> Games, List<Picture> Pictures, Picture? Background)? moreGamesAnswer;
+
     /// <summary>Where the run's ad manager is kept.</summary>
     public static readonly ServiceSlot<AdManager> Slot = new("AdManager.instance");
 
@@ -62,8 +66,31 @@ public sealed class AdManager
 
     public void enableAds() => StubCalls.Record("AdManager.enableAds");
 
-    /// <summary>The more-games content (background, tiles); none arrives here.</summary>
-    public void showMoreGames(Action<object?, IReadOnlyList<object>>? callback) => StubCalls.Record("AdManager.showMoreGames");
+    /// <summary>The advertised games of the last more-games answer, in the ad server's order.</summary>
+    public IReadOnlyList<MoreGamesTileData> moreGamesData => moreGames;
+
+    /// <summary>
+    /// Asks for the more-games content: the callback gets the background picture and the tiles'
+    /// pictures in the order of <see cref="moreGamesData"/>. No answer comes unless one was set
+    /// with <see cref="AnswerMoreGamesWith"/>.
+    /// </summary>
+    public void showMoreGames(Action<Picture?, IReadOnlyList<Picture>>? callback)
+    {
+        // stub: the ad server's list ("getmoregames.php") and the pictures' download come with the ads; until then only a set answer is given
+        StubCalls.Record("AdManager.showMoreGames");
+        if (moreGamesAnswer is not { } answer)
+        {
+            return;
+        }
+
+        moreGames.Clear();
+        moreGames.AddRange(answer.Games);
+        callback?.Invoke(answer.Background, answer.Pictures);
+    }
+
+    /// <summary>What every later more-games request is answered with at once (tests and scenes); null leaves them unanswered.</summary>
+    public void AnswerMoreGamesWith(IReadOnlyList<MoreGamesTileData>? games, IReadOnlyList<Picture>? pictures = null, Picture? background = null) =>
+        moreGamesAnswer = games is null ? null : ([.. games], [.. pictures ?? []], background);
 
     /// <summary>A more-games tile was pressed (where from, the game's app id, its index among the tiles when known).</summary>
     public void reportMoreGamesPress(string source, string appId, int? tileIndex = null) =>

@@ -8,6 +8,7 @@ public sealed class ShapeView : Renderable
     public const float DefaultMiterLimit = 4f;
 
     private ShapeCommand command = new();
+    private List<Vector2> points = [];
 
     public ShapeKind Kind { get; set; } = ShapeKind.Rectangle;
 
@@ -32,7 +33,7 @@ public sealed class ShapeView : Renderable
     public Vector2 To { get; set; }
 
     /// <summary>A polyline's points in local units; <see cref="LineWidth"/> is its width and <see cref="Feather"/> its glow.</summary>
-    public List<Vector2> Points { get; } = [];
+    public List<Vector2> Points => points;
 
     public bool Closed { get; set; }
 
@@ -71,10 +72,11 @@ public sealed class ShapeView : Renderable
         list.Add(command, this);
     }
 
-    /// <summary>A copy draws with its own command, never the original's.</summary>
+    /// <summary>A copy draws with its own command and keeps its own points, never the original's.</summary>
     protected override void OnCloned(Core.Component original)
     {
         base.OnCloned(original);
         command = new ShapeCommand();
+        points = [.. ((ShapeView)original).points];
     }
 }

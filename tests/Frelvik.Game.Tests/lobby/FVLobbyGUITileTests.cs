@@ -62,6 +62,15 @@ public sealed class FVLobbyGUITileTests
 
         Assert.Equal(1, pressed);
         Assert.Empty(rig.Heard);
+
+        // It follows the lobby's input state, also when the grid is made again while input is off.
+        rig.Gui.SetUIStatus(false);
+        Assert.False(button.Enabled);
+        rig.Gui.clearMachines();
+        rig.Gui.populateMachines();
+        Assert.False(rig.Gui.moreGamesButton!.Enabled);
+        rig.Gui.SetUIStatus(true);
+        Assert.True(rig.Gui.moreGamesButton!.Enabled);
     }
 
     [Fact]

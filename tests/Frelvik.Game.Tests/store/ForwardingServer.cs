@@ -2,7 +2,8 @@ namespace Frelvik.Game.Tests.Store;
 
 /// <summary>
 /// A loopback server in front of the real one: requests <see cref="Intercept"/> answers get its
-/// scripted reply, every other request goes on to the real server unchanged, headers included.
+/// scripted reply, every other request goes on to the real server unchanged, headers included, and
+/// its reply comes back through <see cref="Rewrite"/>.
 /// </summary>
 internal sealed class ForwardingServer : IDisposable
 {
@@ -13,13 +14,16 @@ internal sealed class ForwardingServer : IDisposable
     public ForwardingServer(string target)
     {
         this.target = target;
-        Server = new LoopbackServer(request => Intercept(request) ?? Forward(request));
+        Server = new LoopbackServer(request => Intercept(request) ?? Rewrite(request, Forward(request)));
     }
 
     public LoopbackServer Server { get; }
 
     /// <summary>Called on the server's thread; null sends the request on.</summary>
     public Func<ReceivedRequest, ServerReply?> Intercept { get; set; } = _ => null;
+
+    /// <summary>Called on the server's thread with a forwarded request and the real server's reply; the reply unchanged by default.</summary>
+    public Func<ReceivedRequest, ServerReply, ServerReply> Rewrite { get; set; } = (_, reply) => reply;
 
     public string Address => Server.Url(string.Empty);
 

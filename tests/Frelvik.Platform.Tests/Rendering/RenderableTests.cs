@@ -45,6 +45,25 @@ public sealed class RenderableTests : IDisposable
     }
 
     [Fact]
+    public void A_copied_polyline_keeps_its_own_points()
+    {
+        var original = new SceneObject("Line");
+        var line = original.Add(new ShapeView { Kind = ShapeKind.Polyline, LineWidth = 4f });
+        line.Points.AddRange([new Vector2(0f, 0f), new Vector2(50f, 20f)]);
+        var copy = host.Engine.Instantiate(original, null).Get<ShapeView>()!;
+
+        copy.Points[1] = new Vector2(90f, -40f);
+        copy.Points.Add(new Vector2(120f, 0f));
+        line.Points[0] = new Vector2(-10f, 5f);
+        host.RunFrames(1);
+
+        Assert.Equal([new Vector2(-10f, 5f), new Vector2(50f, 20f)], line.Points);
+        Assert.Equal([new Vector2(0f, 0f), new Vector2(90f, -40f), new Vector2(120f, 0f)], copy.Points);
+        var drawn = host.Renderer.LastFrame.Select(r => r.Command).OfType<ShapeCommand>().Select(c => c.Points.Count).Order();
+        Assert.Equal([2, 3], drawn);
+    }
+
+    [Fact]
     public void A_collection_sprite_is_drawn_from_its_region_and_slices()
     {
         var atlas = new SpriteCollection("ui", "ui.png", 256, 128)

@@ -1,5 +1,6 @@
 using Frelvik.Game.App.Content;
 using Frelvik.Game.App.StartScenes;
+using Frelvik.Game.Lobbies.MoreGames;
 using Frelvik.Game.Lobbies.Preview;
 using Frelvik.Game.Lobbies.Tiles;
 using Frelvik.Game.Lobbies.Tiles.Art;
@@ -7,7 +8,7 @@ using Frelvik.Platform.Core;
 
 namespace Frelvik.Game.App.Startup;
 
-/// <summary>Registers the built-in stage templates ("stage" with the stage's name as request tag): the login stage and the lobby; the loading screen and the coin store's, the stage loader, the download-failed notice, the machine preview and the timed-unlock mark of the lobby tiles.</summary>
+/// <summary>Registers the built-in stage templates ("stage" with the stage's name as request tag): the login stage and the lobby; the loading screen and the coin store's, the stage loader, the download-failed notice, the machine preview, the more-games screen and the timed-unlock mark of the lobby tiles.</summary>
 public static class StageTemplates
 {
     public static void Register(Engine engine)
@@ -22,5 +23,7 @@ public static class StageTemplates
         engine.Templates.Register(DownloadFailedPopupTemplate.TEMPLATE_NAME, DownloadFailedPopupTemplate.Build);
         engine.Templates.Register(AbstractPreviewScreen.PREFAB_NAME, FVPreviewScreen.Build);
         engine.Templates.Register(FVPreviewScreen.DESCRIPTION_TEMPLATE_NAME, FVPreviewScreen.BuildDescription);
+        // The lobby's own: machines list the name too, but their content leaves it out.
+        engine.Templates.Register(MoreGamesScreen.TEMPLATE_NAME, () => MoreGamesScreen.Build(engine), LobbyTemplate.STAGE_NAME);
     }
 }

@@ -157,7 +157,7 @@ public sealed partial class FVLobbyGUI : AbstractLobbyGUI
     public override void SetUIStatus(bool enabled)
     {
         uiEnabled = enabled;
-        foreach (var button in openStoreButtons.Append(openStoreButton).Append(openPremiumStoreButton).Append(settingsButton))
+        foreach (var button in openStoreButtons.Append(openStoreButton).Append(openPremiumStoreButton).Append(settingsButton).Append(moreGamesButton))
         {
             button?.Enabled = enabled;
         }

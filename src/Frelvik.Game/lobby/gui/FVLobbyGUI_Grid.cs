@@ -292,11 +292,7 @@ public sealed partial class FVLobbyGUI
         var created = Engine.Instantiate(template, machineButtonsContainer);
         created.Name = tag;
         created.LocalPosition = slot;
-        if (created.Name.Contains("moregames", StringComparison.OrdinalIgnoreCase) && created.Get<UiButton>() is { } moreGames)
-        {
-            moreGamesButton = moreGames;
-            moreGames.Clicked += _ => raiseMoreGamesPress();
-        }
+        AdoptMoreGamesTile(created);
 
         if (created.Get<FVLobbyMachineButton>() is not { } tile)
         {

@@ -19,7 +19,10 @@ public static class MoreGamesLayout
     public const float PaddingX = 400f;
 
     /// <summary>The place of each tile in list order; null for a dropped one.</summary>
-    public static List<Vector3?> Place(IReadOnlyList<bool> isWide)
+    public static List<Vector3?> Place(IReadOnlyList<bool> isWide) => Place(isWide, FirstTile, PaddingX, PaddingY);
+
+    /// <summary>The same from another first place and steps between columns and rows.</summary>
+    public static List<Vector3?> Place(IReadOnlyList<bool> isWide, Vector3 firstTile, float paddingX, float paddingY)
     {
         ArgumentNullException.ThrowIfNull(isWide);
         var places = new List<Vector3?>(isWide.Count);
@@ -37,7 +40,7 @@ public static class MoreGamesLayout
                     row++;
                 }
 
-                place = row > MaxLines ? null : new Vector3(0f, Row(row), FirstTile.Z);
+                place = row > MaxLines ? null : new Vector3(0f, Row(row), firstTile.Z);
                 if (place is not null)
                 {
                     row++;
@@ -46,13 +49,13 @@ public static class MoreGamesLayout
             }
             else if (leftUsed)
             {
-                place = new Vector3(FirstTile.X + PaddingX, Row(row), FirstTile.Z);
+                place = new Vector3(firstTile.X + paddingX, Row(row), firstTile.Z);
                 row++;
                 leftUsed = false;
             }
             else
             {
-                place = new Vector3(FirstTile.X, Row(row), FirstTile.Z);
+                place = new Vector3(firstTile.X, Row(row), firstTile.Z);
                 leftUsed = true;
             }
 
@@ -60,7 +63,7 @@ public static class MoreGamesLayout
         }
 
         return places;
-    }
 
-    private static float Row(int row) => FirstTile.Y + (PaddingY * row);
+        float Row(int row) => firstTile.Y + (paddingY * row);
+    }
 }

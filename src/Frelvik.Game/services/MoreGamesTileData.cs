@@ -1,6 +1,6 @@
-namespace Frelvik.Game.Lobbies.MoreGames;
+namespace Frelvik.Game.Services;
 
-/// <summary>One advertised game of the more-games screen, as the ad manager read it from its reply.</summary>
+/// <summary>One advertised game of the more-games screen, as the ad manager reads it from its reply.</summary>
 public sealed class MoreGamesTileData
 {
     /// <summary>Address of the tile picture.</summary>
