@@ -1,4 +1,7 @@
+using Frelvik.Game.App.Configuration;
+using Frelvik.Game.Kernel.Config;
 using Frelvik.Game.Lobbies.Collect;
+using Frelvik.Game.Machines.Screens.Jackpots;
 using Frelvik.Game.Players.Economy;
 using Frelvik.Platform.Core;
 using Frelvik.Platform.Hosting;
@@ -30,9 +33,16 @@ public sealed class CollectWheelTestScene : TestScene
             AppSettingsManager.Slot.Install(new AppSettingsManager(null));
         }
 
+        if (GameConfig.data is null)
+        {
+            GameConfig.Create(new SceneObject("GameConfig", root), GameConfigLoader.BuiltIn());
+        }
+
         CollectWheelTemplates.Register(engine);
         var settings = AppSettingsManager.Slot.Value;
-        var values = CollectWheelSlices.OlderEconomyValues(settings.getProgressiveCollectMultiplier(Level), settings.ProgressiveCollectBonusRewardsValues);
+        var values = GameConfig.data?.IS_2020_ECONOMY == true
+            ? settings.GetHourlyWheelRewards(Level, true).Select(v => (long)v).ToList()
+            : CollectWheelSlices.OlderEconomyValues(settings.getProgressiveCollectMultiplier(Level), settings.ProgressiveCollectBonusRewardsValues);
         var win = IntArgument("win", 0, 1_000_000_000);
         var credited = win == 0 && values.Count > 8 ? values[8] : win;
         wheel = engine.Instantiate(engine.Templates.Get(DurmastSlotsCollectBonus.TEMPLATE)!, scene.Machine).Get<DurmastSlotsCollectBonus>()!;
@@ -41,9 +51,13 @@ public sealed class CollectWheelTestScene : TestScene
 
         AddAssert("fifteen slices show the wheel's values", () => wheel.slicesTexts.All(t => t.Text.Length > 0));
         AddUntilStep("the wheel slides in and the spin button answers", () => wheel.IsSpinButtonEnabled, 240);
+        var held = 0;
+        AddUntilStep("the spin button pulses and the arrow rocks a while", () => ++held > 90, 120);
         AddStep("tap spin", () => scene.Tap("WheelSpinButton"));
         AddUntilStep("the wheel turns", () => wheel.SpinTween is not null, 60);
         AddUntilStep("the wheel lands and the win screen opens", () => wheel.WinScreen is not null, 1000);
-        AddUntilStep("the win counts, then collect closes both", () => closed == 1 || scene.Tap("CollectButton") && false, 900);
+        var shown = 0;
+        AddUntilStep("the win counts up to the credited amount", () => wheel.WinScreen?.Get<FVProgressiveBonusWinScreen>()?.winAmount == credited && ++shown > 90, 600);
+        AddUntilStep("collect closes both", () => closed == 1 || scene.Tap("CollectButton") && false, 300);
     }
 }

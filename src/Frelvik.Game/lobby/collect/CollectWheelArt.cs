@@ -90,7 +90,7 @@ public static class CollectWheelArt
     // A thick gold ring with a dark groove and sockets for the bulbs.
     private static void Rim(SceneObject root)
     {
-        SceneArt.Feathered(root, "Shadow", ShapeKind.Ellipse, RimSize - new Vector2(10f, 10f), Color.Black.WithAlpha(0.55f), new Vector3(0f, -14f, 0f), 0, 30f);
+        SceneArt.Feathered(root, "Shadow", ShapeKind.Ellipse, RimSize - new Vector2(70f, 70f), Color.Black.WithAlpha(0.55f), new Vector3(0f, -10f, 0f), 0, 18f);
         SceneArt.Ball(root, "Gold", RimSize - new Vector2(30f, 30f), SceneArt.Hex("#fff3b0"), SceneArt.Hex("#9a5a06"), Vector3.Zero, 1);
         SceneArt.Outline(root, "OuterEdge", ShapeKind.Ellipse, RimSize - new Vector2(34f, 34f), 6f, SceneArt.Hex("#6b3a02"), Vector3.Zero, 2);
         SceneArt.Shape(root, "Groove", ShapeKind.Ellipse, FaceSize + new Vector2(34f, 34f), SceneArt.Hex("#5a2a00"), Vector3.Zero, 3);
@@ -136,7 +136,7 @@ public static class CollectWheelArt
         for (var i = parity; i < Bulbs; i += 2)
         {
             var at = new Vector3(FromTop(i * 360f / Bulbs) * (FaceRadius + 43f), 0f);
-            SceneArt.Feathered(root, "Glow" + i, ShapeKind.Ellipse, new Vector2(64f, 64f), SceneArt.Hex("#ffd27a").WithAlpha(0.8f), at, 0, 24f);
+            SceneArt.Feathered(root, "Glow" + i, ShapeKind.Ellipse, new Vector2(46f, 46f), SceneArt.Hex("#ffe08a").WithAlpha(0.75f), at, 0, 16f);
             SceneArt.Ball(root, "Bulb" + i, new Vector2(22f, 22f), SceneArt.Hex("#ffffff"), SceneArt.Hex("#ffc24a"), at, 1);
         }
     }
@@ -170,7 +170,7 @@ public static class CollectWheelArt
     // A round red button in a gold bezel reading SPIN.
     private static void SpinButton(SceneObject root)
     {
-        SceneArt.Feathered(root, "Shadow", ShapeKind.Ellipse, ButtonSize - new Vector2(20f, 20f), Color.Black.WithAlpha(0.5f), new Vector3(0f, -8f, 0f), 0, 18f);
+        SceneArt.Feathered(root, "Shadow", ShapeKind.Ellipse, ButtonSize - new Vector2(50f, 50f), Color.Black.WithAlpha(0.5f), new Vector3(0f, -6f, 0f), 0, 12f);
         SceneArt.Ball(root, "Bezel", ButtonSize - new Vector2(30f, 30f), SceneArt.Hex("#fff3b0"), SceneArt.Hex("#8a4a04"), Vector3.Zero, 1);
         SceneArt.Ball(root, "Face", ButtonSize - new Vector2(64f, 64f), SceneArt.Hex("#ff5a5a"), SceneArt.Hex("#8f0b1e"), Vector3.Zero, 2);
         SceneArt.Shine(root, new Vector2(120f, 34f), new Vector3(-10f, 48f, 0f), 3, 0.5f, 0f);
@@ -181,7 +181,7 @@ public static class CollectWheelArt
 
     // A soft white glow over the button, tinted by the pulse.
     private static void SpinGlow(SceneObject root) =>
-        SceneArt.Feathered(root, "Glow", ShapeKind.Ellipse, ButtonSize - new Vector2(40f, 40f), Color.White.WithAlpha(0.9f), Vector3.Zero, 0, 60f);
+        SceneArt.Feathered(root, "Glow", ShapeKind.Ellipse, ButtonSize - new Vector2(70f, 70f), SceneArt.Hex("#fff2c4").WithAlpha(0.9f), Vector3.Zero, 0, 40f);
 
     // A fat gold arrow pointing to the left, at the spin button.
     private static void Arrow(SceneObject root)

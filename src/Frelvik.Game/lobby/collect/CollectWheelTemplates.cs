@@ -85,12 +85,11 @@ public static partial class CollectWheelTemplates
         var graphics = new SceneObject("SpinButtonGraphics", button) { SortingOrder = Order + 20 };
         var face = Sprite(graphics, "Face", CollectWheelArt.SPIN_BUTTON, CollectWheelArt.ButtonSize, Vector3.Zero, Order + 20);
         var glow = Sprite(graphics, "Highlight", CollectWheelArt.SPIN_GLOW, CollectWheelArt.ButtonSize, Vector3.Zero, Order + 21);
-        glow.SharedMaterial = new Material("CollectWheelGlow") { Blend = BlendMode.Additive };
-        glow.Object.Add(new MaterialColorMirror { Source = face, Target = glow, Property = DurmastSlotsCollectBonus.HL_COLOR, Unset = Color.White, Strength = 0.5f });
+        glow.Object.Add(new MaterialColorMirror { Source = face, Target = glow, Property = DurmastSlotsCollectBonus.HL_COLOR, Unset = Color.White, Strength = 0.45f, AsGlow = true });
         button.Add(new CircleCollider { Radius = CollectWheelArt.ButtonSize.X * 0.4f });
         var spin = button.Add(new UiButton());
 
-        var arrow = new SceneObject("ArrowIndication", slider) { LocalPosition = WheelCentre + new Vector3(215f, -150f, 0f), LocalEulerAngles = new Vector3(0f, 0f, 35f), SortingOrder = Order + 22 };
+        var arrow = new SceneObject("ArrowIndication", slider) { LocalPosition = WheelCentre + new Vector3(230f, -160f, 0f), LocalEulerAngles = new Vector3(0f, 0f, -35f), SortingOrder = Order + 22 };
         Sprite(arrow, "Arrow", CollectWheelArt.ARROW, CollectWheelArt.ArrowSize, Vector3.Zero, Order + 22).Tint = Color.White.WithAlpha(0f);
 
         var title = new SceneObject("Title", slider) { LocalPosition = new Vector3(0f, 455f, 0f), SortingOrder = Order + 30 };

@@ -25,7 +25,7 @@ public sealed partial class DurmastSlotsCollectBonus
 
     private void afterSlideIn()
     {
-        if (m_arrowIndication?.Get<Renderable>() is not { } arrow)
+        if (m_arrowIndication?.GetInChildren<Renderable>() is not { } arrow)
         {
             enableSpinButton();
             return;
@@ -70,7 +70,7 @@ public sealed partial class DurmastSlotsCollectBonus
 
         spinPressed = true;
         spinButton?.Enabled = false;
-        if (m_arrowIndication?.Get<Renderable>() is not { } arrow)
+        if (m_arrowIndication?.GetInChildren<Renderable>() is not { } arrow)
         {
             startSpin();
             return;

@@ -21,6 +21,9 @@ public sealed class MaterialColorMirror : Component
     /// <summary>How much of the colour's alpha reaches the target.</summary>
     public float Strength { get; set; } = 1f;
 
+    /// <summary>Shows the colour as a white glow whose alpha follows its brightness (black: no glow).</summary>
+    public bool AsGlow { get; set; }
+
     protected override void OnLateUpdate()
     {
         if (Source == null || Target == null)
@@ -30,6 +33,8 @@ public sealed class MaterialColorMirror : Component
 
         var material = Source.Material;
         var color = material.HasColor(Property) ? material.GetColor(Property) : Unset;
-        Target.Tint = color with { A = color.A * Strength };
+        Target.Tint = AsGlow
+            ? Color.White.WithAlpha((color.R + color.G + color.B) / 3f * color.A * Strength)
+            : color with { A = color.A * Strength };
     }
 }
