@@ -38,8 +38,6 @@ public partial class Lobby
 
     public void onCompetitionInfoPressed() => StubCalls.Record("Lobby.onCompetitionInfoPressed");
 
-    public void collectPressed() => StubCalls.Record("Lobby.collectPressed");
-
     private static bool hasSeenCollectIndication() => false;
 
     private void onInboxPurchase(string packId) => StubCalls.Record("Lobby.onInboxPurchase");

@@ -30,6 +30,16 @@ public class CollectAppEnvironmentExtension
     /// <summary>The coins one collect gives at <paramref name="level"/>.</summary>
     public virtual long getCollectAmountForLevel(int level) => 0;
 
+    /// <summary>Takes the available collect: credits it to the player and returns the coins credited.</summary>
+    public virtual long Collect()
+    {
+        StubCalls.Record("CollectAppEnvironmentExtension.Collect");
+        return 0;
+    }
+
+    /// <summary>Empties the progress wheel after its bonus was taken.</summary>
+    public virtual void resetProgressiveCollect() => StubCalls.Record("CollectAppEnvironmentExtension.resetProgressiveCollect");
+
     /// <summary>Refreshes the collect state; the app's collect events follow.</summary>
     public virtual void initiateCollectUpdate() => StubCalls.Record("CollectAppEnvironmentExtension.initiateCollectUpdate");
 }

@@ -23,11 +23,12 @@ internal sealed partial class PlayerDriver
     /// is tapped at its centre, or where it covers. A blocker with no button is left alone. A running
     /// bonus game that waits for the player comes before all of these (balloons are popped), and a
     /// free-spins pick screen has its first package picked (its buttons are not named close), and the
-    /// balance-tier tutorial's live continue button and the tier-up gift's collect are tapped.
+    /// balance-tier tutorial's live continue button and the tier-up gift's collect are tapped; the collect-bonus
+    /// wheel's spin button and its win screen's collect are tapped once they answer.
     /// </summary>
     public bool TapWaitingScreen()
     {
-        if (PopBalloon() || PlayFrenzyBonus() || PlayRouletteBonus())
+        if (PopBalloon() || PlayFrenzyBonus() || PlayRouletteBonus() || TapCollectWheel())
         {
             return true;
         }
