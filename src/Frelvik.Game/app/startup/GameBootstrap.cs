@@ -13,6 +13,7 @@ using Frelvik.Game.Features.Sticky;
 using Frelvik.Game.Kernel.Config;
 using Frelvik.Game.Kernel.Device;
 using Frelvik.Game.Kernel.Logging;
+using Frelvik.Game.Lobbies.Sibling;
 using Frelvik.Game.Machines.Art;
 using Frelvik.Game.PlayerScreens.Art;
 using Frelvik.Game.Presentation.Content;
@@ -102,6 +103,7 @@ public sealed partial class GameBootstrap : IDisposable
         LoyaltyTemplates.Register(engine);
         FrenzyBonusTemplates.Register(engine);
         StoreTemplates.Register(engine);
+        SiblingTileTemplates.Register(engine);
         GameConfig.Create(new SceneObject("GameConfig"), values);
         var rootObject = new SceneObject("AppEnvironment");
         rootObject.Add(new FVServerEsentialsAppExtension());
