@@ -37,23 +37,22 @@ public static class LobbyThemeArt
         var background = SceneArt.Hex(presentation.backgroundColour);
         var accent = SceneArt.Hex(presentation.accentColour);
         var frame = SceneArt.Hex(presentation.frameColour);
-        SceneArt.Feathered(root, "Wash", ShapeKind.Ellipse, new Vector2(2600f, 1500f), SceneArt.Darker(background, 0.25f).WithAlpha(0.8f), new Vector3(0f, -60f, 0f), 1, 520f);
-        SceneArt.Feathered(root, "AccentGlow", ShapeKind.Ellipse, new Vector2(1400f, 760f), accent.WithAlpha(0.22f), new Vector3(0f, 120f, 0f), 2, 360f);
-        SceneArt.Feathered(root, "LeftGlow", ShapeKind.Ellipse, new Vector2(800f, 900f), SceneArt.Lighter(frame, 0.2f).WithAlpha(0.3f), new Vector3(-820f, -140f, 0f), 2, 320f);
-        SceneArt.Feathered(root, "RightGlow", ShapeKind.Ellipse, new Vector2(800f, 900f), SceneArt.Lighter(frame, 0.2f).WithAlpha(0.3f), new Vector3(820f, -140f, 0f), 2, 320f);
+        SceneArt.Feathered(root, "Wash", ShapeKind.Ellipse, new Vector2(2000f, 1100f), SceneArt.Lighter(background, 0.1f).WithAlpha(0.55f), new Vector3(0f, -60f, 0f), 1, 420f);
+        SceneArt.Feathered(root, "AccentGlow", ShapeKind.Ellipse, new Vector2(1300f, 520f), accent.WithAlpha(0.16f), new Vector3(0f, 250f, 0f), 2, 300f);
+        SceneArt.Feathered(root, "FrameGlow", ShapeKind.Ellipse, new Vector2(1700f, 360f), frame.WithAlpha(0.14f), new Vector3(0f, -420f, 0f), 2, 200f);
         for (var i = -4; i <= 4; i++)
         {
-            var ray = SceneArt.Feathered(root, "Ray" + i, ShapeKind.Rectangle, new Vector2(120f, 1700f), SceneArt.Lighter(accent, 0.5f).WithAlpha(0.07f), new Vector3(i * 30f, 620f, 0f), 3, 50f);
+            var ray = SceneArt.Feathered(root, "Ray" + i, ShapeKind.Rectangle, new Vector2(110f, 1700f), accent.WithAlpha(0.05f), new Vector3(i * 30f, 620f, 0f), 3, 50f);
             ray.Object.LocalEulerAngles = new Vector3(0f, 0f, i * 12f);
         }
 
         for (var i = 0; i < 7; i++)
         {
-            var at = new Vector3((i - 3) * 300f, -430f + (i % 2 * 40f), 0f);
-            SceneArt.Ball(root, "Gem" + i, new Vector2(150f, 150f), SceneArt.Lighter(accent, 0.5f).WithAlpha(0.28f), SceneArt.Darker(accent, 0.3f).WithAlpha(0.28f), at, 4);
+            var at = new Vector3((i - 3) * 300f, -440f + (i % 2 * 40f), 0f);
+            SceneArt.Ball(root, "Gem" + i, new Vector2(120f, 120f), accent.WithAlpha(0.18f), SceneArt.Darker(accent, 0.5f).WithAlpha(0.18f), at, 4);
         }
 
-        var title = SceneArt.Label(root, "Title", LobbyTileArt.TitleOf(machineTag, presentation), 150f, SceneArt.Lighter(accent, 0.4f).WithAlpha(0.16f), new Vector3(0f, 250f, 0f), 5);
+        var title = SceneArt.Label(root, "Title", LobbyTileArt.TitleOf(machineTag, presentation), 150f, accent.WithAlpha(0.14f), new Vector3(0f, 250f, 0f), 5);
         title.Box = new Vector2(1800f, 180f);
         title.AutoSize = true;
         return root;
