@@ -74,6 +74,7 @@ public static class GameTestSceneCatalog
         () => new CollectWheelTestScene(),
         () => new FocusTestScene(),
         () => new MoreGamesTestScene(),
+        () => new SiblingTilesTestScene(),
     ];
 
     /// <summary>Short names the viewer also accepts.</summary>
@@ -117,6 +118,7 @@ public static class GameTestSceneCatalog
         ["collectwheel"] = "CollectWheel",
         ["focus"] = "Focus",
         ["moregames"] = "MoreGames",
+        ["siblingtiles"] = "SiblingTiles",
     };
 
     public static IEnumerable<string> Names => Factories.Select(f => f().Name);

@@ -55,6 +55,42 @@ public sealed class LobbyBarComponentsTests
         Assert.Null(adjuster.m_Mesh);
     }
 
+    // Half sizes of a mesh over a 100 × 50 sprite → where the base corners (0, 0) and (1, 1) sample the sprite's picture.
+    [Theory]
+    [InlineData(50f, 25f, 1f, 0f, 0f, 1f)]
+    [InlineData(25f, 12.5f, 0.75f, 0.25f, 0.25f, 0.75f)]
+    public void The_adjusted_mesh_is_drawn_with_the_sprite_sampled_within_its_picture(float halfWidth, float halfHeight, float u0, float v0, float u1, float v1)
+    {
+        using var rig = new FVLobbyGUIRig();
+        rig.Host.Engine.Atlas.Register("MeshPill", "Tests", 100, 50, new byte[100 * 50 * 4]);
+        var baseMesh = new ButtonMeshData
+        {
+            Name = "Pill",
+            Vertices = [new(-halfWidth, -halfHeight, 0f), new(halfWidth, halfHeight, 0f), new(halfWidth, -halfHeight, 0f)],
+            Triangles = [0, 1, 2],
+            Uvs = [new(0f, 0f), new(1f, 1f), new(1f, 0f)],
+        };
+        var adjuster = new SceneObject("Button").Add(new FVButtonMeshAdjuster { spriteName = "MeshPill", m_SharedBaseMesh = baseMesh });
+        adjuster.color = Color.Red;
+        rig.Host.RunFrames(1);
+
+        var drawn = rig.Host.Renderer.LastFrame.Single(r => r.Kind == DrawKind.Mesh);
+        var command = (MeshCommand)drawn.Command;
+        Assert.Equal("MeshPill", drawn.Sprite);
+        Assert.Equal([new(-halfWidth, -halfHeight), new(halfWidth, halfHeight), new(halfWidth, -halfHeight)], drawn.Points);
+        Assert.Equal(new Vector2(u0, v0), Round(command.Uvs[0]));
+        Assert.Equal(new Vector2(u1, v1), Round(command.Uvs[1]));
+        Assert.All(command.Colors, c => Assert.Equal(Color.Red, c));
+        adjuster.Object.SetActive(false);
+        rig.Host.RunFrames(1);
+        Assert.DoesNotContain(rig.Host.Renderer.LastFrame, r => r.Kind == DrawKind.Mesh);
+        adjuster.Object.SetActive(true);
+        rig.Host.RunFrames(1);
+        Assert.Single(rig.Host.Renderer.LastFrame, r => r.Kind == DrawKind.Mesh && r.Triangles.Count == 1);
+    }
+
+    private static Vector2 Round(Vector2 v) => new(MathF.Round(v.X, 4), MathF.Round(v.Y, 4));
+
     [Fact]
     public void The_sliding_menu_ignores_a_press_during_its_transition_and_hides_its_content_once_closed()
     {

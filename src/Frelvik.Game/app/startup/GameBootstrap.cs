@@ -14,6 +14,7 @@ using Frelvik.Game.Kernel.Config;
 using Frelvik.Game.Kernel.Device;
 using Frelvik.Game.Kernel.Logging;
 using Frelvik.Game.Lobbies.Collect;
+using Frelvik.Game.Lobbies.Sibling;
 using Frelvik.Game.Machines.Art;
 using Frelvik.Game.PlayerScreens.Art;
 using Frelvik.Game.Presentation.Content;
@@ -104,6 +105,7 @@ public sealed partial class GameBootstrap : IDisposable
         FrenzyBonusTemplates.Register(engine);
         StoreTemplates.Register(engine);
         CollectWheelTemplates.Register(engine);
+        SiblingTileTemplates.Register(engine);
         GameConfig.Create(new SceneObject("GameConfig"), values);
         var rootObject = new SceneObject("AppEnvironment");
         rootObject.Add(new FVServerEsentialsAppExtension());

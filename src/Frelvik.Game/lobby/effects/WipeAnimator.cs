@@ -1,9 +1,12 @@
 using System.Drawing;
 using System.Numerics;
+using Frelvik.Game.Kernel.Helpers;
+using Frelvik.Game.UI.Helpers;
 using Frelvik.Game.UI.Sound;
 using Frelvik.Platform.Core;
 using Frelvik.Platform.Rendering;
 using Frelvik.Platform.Tweens;
+using Color = Frelvik.Platform.Rendering.Color;
 
 namespace Frelvik.Game.Lobbies.Effects;
 
@@ -48,6 +51,9 @@ public sealed class WipeAnimator : Component
     /// <summary>The drawn size of the wipe view in local units.</summary>
     public Vector2 Size { get; set; } = new(1920f, 1080f);
 
+    /// <summary>The colour both pictures are drawn with (its alpha lets what is under the view show through).</summary>
+    public Color Tint { get; set; } = Color.White;
+
     public bool isAnimating { get; private set; }
 
     /// <summary>Raised each time the wipe sound starts.</summary>
@@ -82,8 +88,9 @@ public sealed class WipeAnimator : Component
 
     protected override void OnCreated()
     {
-        back = new SceneObject(firstTextureProperty, Object).Add(new SpriteView { Size = Size });
-        front = new SceneObject(secondTextureProperty, Object) { SortingOrder = 1 }.Add(new SpriteView { Size = Size });
+        // The pictures draw at the view's own depth, the wiped one just above the other.
+        back = new SceneObject(firstTextureProperty, Object) { SortingOrder = Object.SortingOrder }.Add(new SpriteView { Size = Size });
+        front = new SceneObject(secondTextureProperty, Object) { SortingOrder = Object.SortingOrder + 1 }.Add(new SpriteView { Size = Size });
         progressProp = MIN_WIPE;
     }
 
@@ -126,6 +133,11 @@ public sealed class WipeAnimator : Component
         theme.Position = Vector3.Zero;
         theme.SetParent(spot);
         theme.LocalPosition = Vector3.Zero;
+        if (spot != null)
+        {
+            // On its holder's layer only the holder's camera draws the picture.
+            Tools.SetLayerRecursively(theme, spot.Layer);
+        }
         progressProp = MAX_WIPE;
         if (themeBackQueue.Count > 1)
         {
@@ -179,6 +191,8 @@ public sealed class WipeAnimator : Component
 
         back.Size = Size;
         front.Size = Size;
+        back.Tint = Tint;
+        front.Tint = Tint;
         back.Sprite = Texture0;
         front.Sprite = Texture1;
         back.Object.SetActive(Texture0.Length > 0);

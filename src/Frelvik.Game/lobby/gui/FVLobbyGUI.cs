@@ -240,7 +240,11 @@ public sealed partial class FVLobbyGUI : AbstractLobbyGUI
         }
     }
 
-    protected override void OnUpdate() => WheelScroll();
+    protected override void OnUpdate()
+    {
+        WheelScroll();
+        FollowThemeTile();
+    }
 
     protected override void OnDestroyed()
     {

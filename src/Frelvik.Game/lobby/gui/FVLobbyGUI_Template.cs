@@ -56,6 +56,7 @@ public sealed partial class FVLobbyGUI
             topBarContainer = top,
             customTabTemplate = engine.Templates.Get(CUSTOM_TAB_TEMPLATE, lobbyTag),
         });
+        ThemeWipe(root, gui);
         TopBar(top, gui);
         LoyaltyBadge(top);
         TopBarExtras(top, gui);

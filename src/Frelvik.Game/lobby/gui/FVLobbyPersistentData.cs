@@ -42,13 +42,17 @@ public sealed class FVLobbyPersistentData : Component
     /// <summary>Adds the tab's key at the zero position.</summary>
     public void addTabToContainerPositionDict(string tabName) => tabToContainerPositionDict[tabName] = Vector3.Zero;
 
-    /// <summary>The run's holder: the root object named <see cref="OBJECT_NAME"/>, made at the root (so no stage takes it along) when there is none.</summary>
+    /// <summary>
+    /// The run's holder on the root object named <see cref="OBJECT_NAME"/>, made at the root (so no
+    /// stage takes it along) when there is none. Another lobby's holder may share that object: the
+    /// component is then added to it, never to a second object of the same name.
+    /// </summary>
     public static FVLobbyPersistentData FindOrCreate(Engine engine)
     {
         ArgumentNullException.ThrowIfNull(engine);
-        if (engine.Find(OBJECT_NAME, includeInactive: true)?.Get<FVLobbyPersistentData>() is { } found)
+        if (engine.Find(OBJECT_NAME, includeInactive: true) is { } holder)
         {
-            return found;
+            return holder.Get<FVLobbyPersistentData>() ?? holder.Add<FVLobbyPersistentData>();
         }
 
         return new SceneObject(OBJECT_NAME).Add<FVLobbyPersistentData>();
