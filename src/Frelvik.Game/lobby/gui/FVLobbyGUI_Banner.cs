@@ -74,7 +74,7 @@ public sealed partial class FVLobbyGUI
         if (gui.balanceText?.Object.Parent?.FindChild("Coin") is { } coin)
         {
             var shine = new SceneObject("CoinShine", coin) { SortingOrder = 112 };
-            SceneArt.Rays(shine, 12, 58f, 12f, 6f, SceneArt.Hex("#fff3b0"), 0.55f, 0.3f, 112);
+            SceneArt.Rays(shine, 12, 50f, 12f, 6f, SceneArt.Hex("#fff3b0"), 0.55f, 0.3f, 112);
             gui.collectBtnCoinShine = shine;
         }
 
