@@ -3,11 +3,15 @@ using Frelvik.Game.Content;
 using Frelvik.Game.Content.Localisation;
 using Frelvik.Game.Kernel.Config;
 using Frelvik.Game.Kernel.Logging;
+using Frelvik.Game.App.Startup;
+using Frelvik.Game.Lobbies;
 using Frelvik.Game.Lobbies.Gui;
 using Frelvik.Game.Lobbies.Tabs;
 using Frelvik.Game.Players.Data;
 using Frelvik.Game.Players.Economy;
 using Frelvik.Game.Players.Persistence;
+using Frelvik.Game.Players.Record;
+using Frelvik.Game.UI.Helpers;
 using Frelvik.Platform.Core;
 using Frelvik.Platform.Rendering;
 using Frelvik.Platform.Storage;
@@ -18,8 +22,10 @@ namespace Frelvik.Game.TestScenes;
 /// The product's lobby screen over the five playable machines in server order and the duel machine,
 /// whose content is not built in (a double tile in the default look): one machine locked at level 8,
 /// one downloading at 40 %, one still to download, two favourites, and a server tab long enough to
-/// scroll. It switches to the favourites and the server tab, scrolls, and comes back to all games;
-/// then the bars show their values, a deal and the indications while coins, premium coins and a wand fly in.
+/// scroll, and two progressive machines whose tiles show their golden jackpots rising. It switches
+/// to the favourites and the server tab, scrolls, and comes back to all games; then the bars show
+/// their values, a deal, the indications and the all-machines-open banner while coins, premium
+/// coins and the wands fly in; last a spotlight closes in on a tile and lifts when it is tapped.
 /// </summary>
 public sealed partial class LobbyGUITestScene : Frelvik.Platform.Hosting.TestScene
 {
@@ -27,7 +33,7 @@ public sealed partial class LobbyGUITestScene : Frelvik.Platform.Hosting.TestSce
     private const string Downloading = "fv_jaguarways";
     private const string ToDownload = "fv_treasuresofpersia";
     private const string ServerTab = "HOT PICKS";
-    private static readonly string[] ServerOrder = ["fv_goldenlines", "fv_cherryclassic", "fv_frostpeaks", "fv_jaguarways", "fv_treasuresofpersia", "fv_pvp"];
+    private static readonly string[] ServerOrder = ["fv_goldenlines", "fv_cherryclassic", "fv_frostpeaks", "fv_jaguarways", "fv_treasuresofpersia", "fv_goldpots", "fv_gemcascade", "fv_pvp"];
     private FVLobbyGUI? gui;
     private int tilesBeforeScroll;
 
@@ -47,6 +53,8 @@ public sealed partial class LobbyGUITestScene : Frelvik.Platform.Hosting.TestSce
         GameConfig.Create(new SceneObject("GameConfig", root), values);
         PlayerPreferencesWriter.Install(new MemorySettingsStore(), engine.Log);
         AssetBundleManager.Slot.Install(new AssetBundleManager());
+        ToolkitTemplates.Register(engine);
+        MachineTemplates.Register(engine);
         new SceneObject("Camera", root).Add(new Camera { IsMain = true, ClearColor = Color.FromBytes(12, 2, 24) });
 
         var preferences = new LobbyPlayerPreferencesData();
@@ -58,6 +66,13 @@ public sealed partial class LobbyGUITestScene : Frelvik.Platform.Hosting.TestSce
         provider.customMachines.Add(new(ServerTab, [.. Enumerable.Repeat(ServerOrder[..5], 3).SelectMany(t => t)]));
 
         gui = FVLobbyGUI.Build(root, "lobby");
+        if (AppSettingsManager.Slot.ValueOrNull is null)
+        {
+            AppSettingsManager.Slot.Install(new AppSettingsManager(null));
+        }
+
+        var player = new Player(engine.WallClock, new SeededRandom(7));
+        root.Add(new FVLobby { m_GUI = gui }).Create(player, new LobbyStageSettings());
         gui.OnMachineFavoritePress += tag =>
         {
             if (preferences.getFavoriteMachines().Contains(tag))
@@ -101,6 +116,7 @@ public sealed partial class LobbyGUITestScene : Frelvik.Platform.Hosting.TestSce
         AddUntilStep("the intro has played", () => gui.isLobbyIntroAnimationFinished);
         AddAssert("all games are shown again", () => gui.CurrentTabType == eTabType.ALL && gui.machineButtonsDictionary.ContainsKey("fv_pvp"));
         AddBarsSteps(gui);
+        AddFocusSteps(gui);
     }
 
     private Lobbies.Tiles.FVLobbyMachineButton Tile(string tag) => gui!.machineButtonsDictionary[tag][0];

@@ -11,10 +11,10 @@ using Frelvik.Platform.Core;
 
 namespace Frelvik.Game.Lobbies;
 
-// least form: the machine order and the tab provider; the inbox, Facebook, social hub, player card,
-// first-time experience, golden jackpots on tiles, video button and room invites come with the full lobby
-/// <summary>The product's lobby extension, beside <see cref="Lobby"/> on the lobby's root: it applies the server's machine order and labels to the product's tabs.</summary>
-public sealed class FVLobby : Component, ILobbyExtension, ITabProviderHost
+// least form: the machine order, the tab provider and the golden jackpots on tiles; the inbox,
+// Facebook, social hub, player card, first-time experience, video button and room invites come with the full lobby
+/// <summary>The product's lobby extension, beside <see cref="Lobby"/> on the lobby's root: it applies the server's machine order and labels to the product's tabs and shows the golden jackpots on the tiles.</summary>
+public sealed partial class FVLobby : Component, ILobbyExtension, ITabProviderHost
 {
     /// <summary>The product's lobby GUI (set on the template).</summary>
     public FVLobbyGUI? m_GUI { get; set; }
@@ -54,15 +54,23 @@ public sealed class FVLobby : Component, ILobbyExtension, ITabProviderHost
         var essentials = ServerEssentials.Slot.ValueOrNull;
         tabProvider = new FVTabLobbyProvider { machinesToButtons = FVTabLobbyProvider.DefaultList(BuildMachines()) };
         tabProvider.setMachinesFromServer(essentials);
+        if (essentials is { areAllMachinesAvailableForUser: true })
+        {
+            m_GUI?.enableAllMachinesUnlockedGraphics();
+        }
+
         m_BaseLobby = Object.Get<Lobby>();
         if (m_GUI != null)
         {
             m_GUI.featuredMachineManager = LobbyPorts.App.ValueOrNull?.featuredMachineManager;
+            m_GUI.onPageLoad = OnPageLoad;
+            m_GUI.onMachineButtonCreated = setProgressiveJackpotForMachineButton;
         }
     }
 
     protected override void OnStart()
     {
+        OnPageLoad();
         if (m_Player != null)
         {
             OneSignalHelper.SendTag("balance", m_Player.getBalance().ToString(CultureInfo.InvariantCulture));

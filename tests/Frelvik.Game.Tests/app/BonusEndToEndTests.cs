@@ -88,7 +88,8 @@ public sealed class BonusEndToEndTests
             balance = game.Player.getBalance();
             Assert.Equal(start - spin.Stake + game.Scripted.Ledger.Credited, balance);
             game.Leave();
-            // The pots tick while the machine is open: they are kept as they stand once it is left.
+            // The pots tick while the machine is open: they are kept as they stand once it is left,
+            // but for the golden one, which the lobby's tile of the machine keeps raising.
             pots = Pots(game.Player, tag);
             game.Close();
         }
@@ -98,7 +99,9 @@ public sealed class BonusEndToEndTests
 
         Assert.True(again.Player.hasSeenBonus(), "the first bonus was not remembered over the restart");
         Assert.Equal(balance, again.Player.getBalance());
-        Assert.Equal(pots, Pots(again.Player, tag));
+        var kept = Pots(again.Player, tag);
+        Assert.Equal((pots.Silver, pots.Bronze), (kept.Silver, kept.Bronze));
+        Assert.InRange(kept.Gold, pots.Gold, long.MaxValue);
 
         var second = PlayOneBonus(again, tag);
         Assert.False(second.ShouldShowInstructions, "the instructions showed again after the restart");

@@ -29,9 +29,9 @@ internal sealed class FVLobbyGUIRig : IDisposable
     public const string LobbyTag = "lobby";
     private readonly GameServicesScope services = GameServices.Scope();
 
-    public FVLobbyGUIRig(string[]? serverOrder = null, IEnumerable<StageRequirements>? stages = null, IEnumerable<AssetBundleConfiguration>? bundles = null, Action<GameConfigValues>? configure = null, double frameSeconds = 1.0 / 60.0)
+    public FVLobbyGUIRig(string[]? serverOrder = null, IEnumerable<StageRequirements>? stages = null, IEnumerable<AssetBundleConfiguration>? bundles = null, Action<GameConfigValues>? configure = null, double frameSeconds = 1.0 / 60.0, int screenWidth = 1920)
     {
-        Host = new HeadlessHost(frameSeconds: frameSeconds);
+        Host = new HeadlessHost(frameSeconds: frameSeconds, screenWidth: screenWidth);
         Log = LogManager.Over(Host.Engine);
         services.Install(LogManager.Slot, Log);
         services.Install(GameAnalytics.Slot, Analytics);
@@ -81,8 +81,8 @@ internal sealed class FVLobbyGUIRig : IDisposable
         return provider;
     }
 
-    /// <summary>Builds the screen under a new lobby root, hands it the provider as the lobby does and runs a frame.</summary>
-    public FVLobbyGUI Open(FVTabLobbyProvider? provider = null)
+    /// <summary>Builds the screen under a new lobby root, hands it the provider as the lobby does and runs a frame; <paramref name="beforeTabs"/> runs on the built screen first.</summary>
+    public FVLobbyGUI Open(FVTabLobbyProvider? provider = null, Action<FVLobbyGUI>? beforeTabs = null)
     {
         Provider = provider ?? Provider;
         LobbyRoot = new SceneObject("Lobby");
@@ -100,6 +100,7 @@ internal sealed class FVLobbyGUIRig : IDisposable
                 Preferences.addMachineToFavorites(tag);
             }
         };
+        beforeTabs?.Invoke(Gui);
         Gui.initializeTabGui(Provider, null);
         Host.RunFrames(1);
         return Gui;
@@ -124,6 +125,10 @@ internal sealed class FVLobbyGUIRig : IDisposable
             each?.Invoke(Host.Engine.Time.Time - from);
         }
     }
+
+    /// <summary>Puts a service in place for this rig's life.</summary>
+    public void Install<T>(ServiceSlot<T> slot, T instance)
+        where T : class => services.Install(slot, instance);
 
     public bool Logged(string text) => Log.getRecentLogs().Any(l => l.message.Contains(text, StringComparison.Ordinal));
 

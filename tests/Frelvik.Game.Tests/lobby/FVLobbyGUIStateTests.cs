@@ -193,6 +193,32 @@ public sealed class FVLobbyGUIStateTests
         Assert.True(rig.Logged("the download failure notice cannot be shown"));
     }
 
+    // whether the server's tabs arrived → whether the next lobby of the run asks for them again
+    [Theory]
+    [InlineData(true, false)]
+    [InlineData(false, true)]
+    public void The_server_tabs_are_fetched_once_a_run_and_again_after_a_failure(bool arrived, bool askedAgain)
+    {
+        using var rig = new FVLobbyGUIRig();
+        rig.Open(rig.NewProvider(("LONG", Long)));
+        if (arrived)
+        {
+            rig.Gui.onTabFetchingRequestComplete();
+        }
+        else
+        {
+            rig.Gui.onTabFetchingRequestFailed();
+        }
+
+        // The player leaves for a machine, which keeps the lobby's state for its next visit.
+        rig.Tiles("fv_a")[0].button!.SimulateClick();
+        rig.LobbyRoot!.Destroy();
+        rig.Host.RunFrames(1);
+        rig.Open(rig.NewProvider(("LONG", Long)));
+
+        Assert.Equal(askedAgain, rig.Gui.IsNeedFetchMachines);
+    }
+
     [Fact]
     public void The_next_lobby_opens_on_the_same_tab_at_the_same_place_and_does_not_fetch_the_tabs_again()
     {

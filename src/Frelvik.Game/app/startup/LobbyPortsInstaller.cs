@@ -56,6 +56,12 @@ public static class LobbyPortsInstaller
             remove => Root?.onSpecialGift -= value;
         }
 
+        public event Action? onPushNotificationGiftLoaded
+        {
+            add => Root?.onPushNotificationGiftLoaded += value;
+            remove => Root?.onPushNotificationGiftLoaded -= value;
+        }
+
         public event Action? onSyncedFromServer
         {
             add => Root?.onSyncedFromServer += value;

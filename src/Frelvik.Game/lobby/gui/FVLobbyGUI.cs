@@ -250,6 +250,8 @@ public sealed partial class FVLobbyGUI : AbstractLobbyGUI
     {
         homeAllButtonTween?.Destroy();
         introTween?.Destroy();
+        StopCoinShine();
+        UnsubscribePushGift();
         if (ignoreHomeAllButtonUpdatingFromPopulate)
         {
             // The scroll home dies with the screen; the input it blocked comes back.
@@ -340,6 +342,8 @@ public sealed partial class FVLobbyGUI : AbstractLobbyGUI
             homeAllButton.Object.Position = at with { X = Tools.GetScreenRightXValue() - 100f };
         }
 
+        StartCoinShine();
+        SubscribePushGift();
         StartRoutine(IntroRoutine());
     }
 

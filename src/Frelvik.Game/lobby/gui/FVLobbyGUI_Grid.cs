@@ -204,6 +204,7 @@ public sealed partial class FVLobbyGUI
         }
 
         SetupMachineButtons(newTiles);
+        AnnounceNewTiles(newTiles);
         setupMachinesUsingRequirements(listOfRequirements);
         UpdateLockStates();
         if (!ignoreHomeAllButtonUpdatingFromPopulate)

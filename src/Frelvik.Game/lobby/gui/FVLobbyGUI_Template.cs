@@ -65,6 +65,8 @@ public sealed partial class FVLobbyGUI
         UseBuiltInLabels(gui, engine, lobbyTag);
         HomeAllButton(root, gui);
         BottomBar(root, gui);
+        Flourishes(gui);
+        RegisterFocusTemplate(engine, lobbyTag, gui);
         Extension(root);
         return gui;
     }

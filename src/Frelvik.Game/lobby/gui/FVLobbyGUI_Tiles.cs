@@ -46,12 +46,15 @@ public sealed partial class FVLobbyGUI
         {
             LobbyTileArt.Build(engine, []);
         }
-        else
+        var progressive = false;
+        if (!comingSoon)
         {
-            LobbyTileArt.Build(engine, [(machineTag, blockSize, PresentationOf(engine, machineTag))]);
+            var (presentation, jackpots) = LookOf(engine, machineTag);
+            progressive = jackpots;
+            LobbyTileArt.Build(engine, [(machineTag, blockSize, presentation)]);
         }
 
-        engine.Templates.Register(machineTag, () => BuiltInTile(machineTag, blockSize, comingSoon), lobbyTag);
+        engine.Templates.Register(machineTag, () => BuiltInTile(machineTag, blockSize, comingSoon, progressive), lobbyTag);
     }
 
     /// <summary>Registers the five tile labels (hot, new, featured, sneak peek, special missions) under the lobby's tag.</summary>
@@ -90,21 +93,23 @@ public sealed partial class FVLobbyGUI
         return LoadTemplate(machineTag);
     }
 
-    // A built-in machine shows its own colours; any other one the default look.
-    private static MachinePresentation PresentationOf(Engine engine, string machineTag)
+    // A built-in machine shows its own colours, and its golden jackpot when it has progressive
+    // jackpots; any other one the default look.
+    private static (MachinePresentation Presentation, bool ProgressiveJackpots) LookOf(Engine engine, string machineTag)
     {
         if (!BuiltInMachines.Tags.Contains(machineTag) || ResourceManager.Slot.ValueOrNull is not { } resources)
         {
-            return new MachinePresentation();
+            return (new MachinePresentation(), false);
         }
 
-        return BuiltInMachines.Load(machineTag, engine.Log, resources).Settings.presentation ?? new MachinePresentation();
+        var settings = BuiltInMachines.Load(machineTag, engine.Log, resources).Settings;
+        return (settings.presentation ?? new MachinePresentation(), settings.JACKPOT_CONFIGURATION.hasProgressiveJackpots);
     }
 
-    private static SceneObject BuiltInTile(string machineTag, int blockSize, bool comingSoon)
+    private static SceneObject BuiltInTile(string machineTag, int blockSize, bool comingSoon, bool progressiveJackpots)
     {
         var holder = new SceneObject("TileHolder");
-        var tile = LobbyTileBuilder.Build(holder, machineTag, blockSize, comingSoon);
+        var tile = LobbyTileBuilder.Build(holder, machineTag, blockSize, comingSoon, progressiveJackpots);
         tile.SetParent(null, keepWorldPosition: false);
         return tile;
     }

@@ -31,6 +31,9 @@ public interface ILobbyApp
 
     event Action<ISpecialGift>? onSpecialGift;
 
+    /// <summary>Raised when a gift that came with a push notification has been loaded and waits to be shown.</summary>
+    event Action? onPushNotificationGiftLoaded;
+
     /// <summary>Raised after the player's saved state was downloaded again.</summary>
     event Action? onSyncedFromServer;
 

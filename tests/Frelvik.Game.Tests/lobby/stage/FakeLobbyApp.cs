@@ -21,6 +21,8 @@ internal sealed class FakeLobbyApp : ILobbyApp
 
     public event Action? onSyncedFromServer;
 
+    public event Action? onPushNotificationGiftLoaded;
+
     public event Action<eInternetConnectionState>? OnInternetConnectionStateChanged;
 
     public bool isClosing { get; set; }
@@ -40,11 +42,13 @@ internal sealed class FakeLobbyApp : ILobbyApp
         (onLoadingAnimationComplete?.GetInvocationList().Length ?? 0) + (onStageReplace?.GetInvocationList().Length ?? 0)
         + (onCollectChange?.GetInvocationList().Length ?? 0) + (onCoinStoreCollectChange?.GetInvocationList().Length ?? 0)
         + (onSpecialGift?.GetInvocationList().Length ?? 0) + (onSyncedFromServer?.GetInvocationList().Length ?? 0)
-        + (OnInternetConnectionStateChanged?.GetInvocationList().Length ?? 0);
+        + (OnInternetConnectionStateChanged?.GetInvocationList().Length ?? 0) + (onPushNotificationGiftLoaded?.GetInvocationList().Length ?? 0);
 
     public void RaiseStageReplace(string stage) => onStageReplace?.Invoke(stage);
 
     public void RaiseSynced() => onSyncedFromServer?.Invoke();
+
+    public void RaisePushGiftLoaded() => onPushNotificationGiftLoaded?.Invoke();
 
     public void RaiseConnection(eInternetConnectionState state) => OnInternetConnectionStateChanged?.Invoke(state);
 

@@ -188,7 +188,7 @@ public static class LobbyTileArt
         SceneArt.Outline(root, "Shackle", ShapeKind.Ellipse, new Vector2(46f, 56f), 9f, SceneArt.Hex("#c9ccd6"), badge + new Vector3(0f, 24f, 0f), 2);
         SceneArt.Rounded(root, "Body", new Vector2(70f, 56f), 10f, SceneArt.Hex("#ffe07a"), SceneArt.Hex("#c07a10"), badge, 3);
         SceneArt.Shape(root, "Keyhole", ShapeKind.Ellipse, new Vector2(14f, 14f), SceneArt.Hex("#5a3200"), badge + new Vector3(0f, 4f, 0f), 4);
-        SceneArt.Rounded(root, "Plate", new Vector2(size.X - 70f, 78f), 16f, SceneArt.Hex("#3a0f0f").WithAlpha(0.9f), SceneArt.Hex("#160404").WithAlpha(0.9f), new Vector3(0f, -52f, 0f), 2);
+        SceneArt.Rounded(root, "Plate", new Vector2(size.X - 44f, 84f), 16f, SceneArt.Hex("#3a0f0f").WithAlpha(0.9f), SceneArt.Hex("#160404").WithAlpha(0.9f), new Vector3(0f, -52f, 0f), 2);
     }
 
     private static void Favorite(SceneObject root, bool on)

@@ -10,12 +10,13 @@ namespace Frelvik.Game.Lobbies.Tiles.Art;
 /// <summary>
 /// Builds a machine tile over the baked sprites of <see cref="LobbyTileArt"/>: the face, a
 /// favourite toggle, the needs-download mark, the lock veil with its level text and tooltip, and
-/// the download ring. Coming-soon tiles get the face alone.
+/// the download ring, and on machines with progressive jackpots the golden jackpot's plate.
+/// Coming-soon tiles get the face alone.
 /// </summary>
 public static class LobbyTileBuilder
 {
     /// <summary>A tile for <paramref name="machineTag"/> under <paramref name="parent"/>; the tile of a coming-soon entry has no button.</summary>
-    public static SceneObject Build(SceneObject parent, string machineTag, int blockSize, bool comingSoon = false)
+    public static SceneObject Build(SceneObject parent, string machineTag, int blockSize, bool comingSoon = false, bool progressiveJackpots = false)
     {
         ArgumentNullException.ThrowIfNull(parent);
         var size = LobbyTileArt.SizeOf(blockSize);
@@ -61,9 +62,12 @@ public static class LobbyTileBuilder
         download.Add(new LobbyStageDownloadLayer { rotationObject = ring });
         download.SetActive(false);
 
+        var jackpot = progressiveJackpots ? JackpotPlate(root, size, order + 2) : null;
         root.Add(new FVLobbyMachineButton
         {
             machineName = machineTag,
+            hasProgressiveJackpots = progressiveJackpots,
+            jackpotHolder = jackpot,
             button = button,
             favoriteButton = favorite,
             favoriteOnState = on,
@@ -72,6 +76,22 @@ public static class LobbyTileBuilder
             machineLockLayer = layer,
         }).setFavoriteState();
         return root;
+    }
+
+    // A gold marquee over the face's reel window that carries the golden jackpot's amount.
+    private static SceneObject JackpotPlate(SceneObject root, Vector2 size, int order)
+    {
+        const float Wide = 190f;
+        var plate = new SceneObject("ProgressiveJackpot", root) { SortingOrder = order, LocalPosition = new Vector3(0f, (0.24f * (size.Y - 32f)) - 17f, 0f) };
+        SceneArt.Feathered(plate, "Glow", ShapeKind.RoundedRectangle, new Vector2(Wide + 24f, 60f), SceneArt.Hex("#ffd54a").WithAlpha(0.5f), Vector3.Zero, order, 14f).CornerRadius = 26f;
+        SceneArt.Rimmed(plate, new Vector2(Wide, 46f), 23f, SceneArt.Hex("#fff1a8"), SceneArt.Hex("#a8620c"), new Vector2(Wide - 10f, 36f), 18f, SceneArt.Hex("#3b0d5c"), SceneArt.Hex("#16042a"), order);
+        var amount = SceneArt.Label(plate, "Amount", string.Empty, 26f, SceneArt.Hex("#ffe27a"), new Vector3(0f, 1f, 0f), order + 2);
+        amount.Box = new Vector2(Wide - 28f, 30f);
+        amount.AutoSize = true;
+        amount.OutlineWidth = 2f;
+        amount.OutlineColor = SceneArt.Hex("#3a1a00");
+        plate.SetActive(false);
+        return plate;
     }
 
     /// <summary>The more-games tile: a face and a button, and no machine behind it.</summary>

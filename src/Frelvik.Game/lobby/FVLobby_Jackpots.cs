@@ -1,0 +1,105 @@
+using Frelvik.Game.Lobbies.Tiles;
+using Frelvik.Game.Players.Economy;
+using Frelvik.Game.Players.Jackpots;
+using Frelvik.Game.SpinEngine.InSpinRewards;
+using Frelvik.Game.SpinEngine.Settings;
+
+namespace Frelvik.Game.Lobbies;
+
+/// <summary>
+/// The golden jackpots on the machine tiles: each machine's pots are given their first values
+/// once per lobby, a tile shows the player's golden jackpot times the machine's top multiplier
+/// when it is built, and on every fixed step the golden jackpots rise a quarter as fast and a
+/// quarter as much as the bronze pot of the machine screen.
+/// </summary>
+public sealed partial class FVLobby
+{
+    /// <summary>The machines whose progressive jackpots were given their first values in this lobby.</summary>
+    public List<string> initializedJackpots { get; } = [];
+
+    /// <summary>Gives the tiles' machines their first jackpot values, each machine once and only once a player is set.</summary>
+    public void setInitialProgressiveJackpots(IEnumerable<FVLobbyMachineButton> buttons)
+    {
+        ArgumentNullException.ThrowIfNull(buttons);
+        foreach (var button in buttons)
+        {
+            InitialiseJackpots(button);
+        }
+    }
+
+    /// <summary>Shows the player's golden jackpot of the tile's machine on the tile; a tile without a jackpot or machine settings is left as it is.</summary>
+    public void setProgressiveJackpotForMachineButton(FVLobbyMachineButton button)
+    {
+        ArgumentNullException.ThrowIfNull(button);
+        if (!button.hasProgressiveJackpots || button.getMachineSettings() is not { } settings || m_Player is null)
+        {
+            return;
+        }
+
+        InitialiseJackpots(button);
+        button.onGoldenJackpotChanged(ShownGoldenJackpot(button.machineName, settings));
+    }
+
+    protected override void OnFixedUpdate()
+    {
+        if (m_GUI is null || m_Player is null)
+        {
+            return;
+        }
+
+        var step = Engine.Time.FixedDeltaTime;
+        foreach (var tile in m_GUI.getMachineSettingsForProgressiveJackpotMachines())
+        {
+            tile.progJackpotTickCounter += step;
+            if (tile.getMachineSettings() is not { } settings || settings.JACKPOT_CONFIGURATION.progressiveJackpotConfig is not { } config)
+            {
+                continue;
+            }
+
+            var interval = config.jackpotRiseIntervalSeconds * 0.25f;
+            if (!(tile.progJackpotTickCounter > interval))
+            {
+                continue;
+            }
+
+            tile.progJackpotTickCounter -= interval;
+            foreach (var pot in config.progressiveJackpots.Where(p => p.jackpotType == eJackpotType.GOLD))
+            {
+                var raised = QuickHitJackpot.AddSaturating(m_Player.getGoldJackpot(tile.machineName), pot.jackpotRisePerTick / 4);
+                m_Player.setGoldProgressiveJackpot(tile.machineName, raised);
+                tile.onGoldenJackpotChanged(ShownGoldenJackpot(tile.machineName, settings));
+            }
+        }
+    }
+
+    private void OnPageLoad()
+    {
+        if (m_GUI is not null)
+        {
+            setInitialProgressiveJackpots(m_GUI.getMachineSettingsForProgressiveJackpotMachines());
+        }
+    }
+
+    private void InitialiseJackpots(FVLobbyMachineButton button)
+    {
+        if (m_Player is null || button.getMachineSettings() is not { } settings || initializedJackpots.Contains(button.machineName))
+        {
+            return;
+        }
+
+        m_Player.setInitialProgressiveJackpots(button.machineName, settings.ProgressiveJackpotStartingValues());
+        initializedJackpots.Add(button.machineName);
+    }
+
+    // The golden jackpot times the multiplier of the highest bet of any level, when the machine multiplies by bet.
+    private long ShownGoldenJackpot(string machine, MachineSettings settings)
+    {
+        var gold = m_Player!.getGoldJackpot(machine);
+        if (settings.JACKPOT_CONFIGURATION.progressiveJackpotConfig is not { hasBetMultiplier: true } config)
+        {
+            return gold;
+        }
+
+        return QuickHitJackpot.MultiplySaturating(gold, ProgressiveJackpot.GetJackpotMultiplierByBet(LevelComponent.getMaxBetForLevel(int.MaxValue), config));
+    }
+}

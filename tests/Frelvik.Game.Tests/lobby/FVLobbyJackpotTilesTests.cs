@@ -1,0 +1,73 @@
+using Frelvik.Game.App.Startup;
+using Frelvik.Game.Content;
+using Frelvik.Game.Kernel.Helpers;
+using Frelvik.Game.Lobbies;
+using Frelvik.Game.Players.Economy;
+using Frelvik.Game.Players.Record;
+using Frelvik.Platform.Core;
+
+namespace Frelvik.Game.Tests.Lobby;
+
+/// <summary>
+/// The golden jackpots on the lobby's machine tiles: the product's lobby extension shows each
+/// progressive machine's golden jackpot on its tile when the grid builds it and raises it on the
+/// fixed steps; tiles of other machines carry no jackpot.
+/// </summary>
+[Collection(GameStatics.Name)]
+public sealed class FVLobbyJackpotTilesTests
+{
+    private static (FVLobbyGUIRig Rig, FVLobby Lobby, Player Player) Open()
+    {
+        var rig = new FVLobbyGUIRig(serverOrder: ["fv_goldpots", "fv_gemcascade", "fv_cherryclassic"]);
+        rig.Install(ResourceManager.Slot, new ResourceManager(Path.Combine(AppContext.BaseDirectory, "resources")));
+        MachineTemplates.Register(rig.Host.Engine);
+        var player = new Player(new ManualWallClock(new DateTime(2026, 3, 1, 9, 0, 0, DateTimeKind.Utc)), new SeededRandom(3));
+        FVLobby? lobby = null;
+        rig.Open(beforeTabs: gui =>
+        {
+            lobby = rig.LobbyRoot!.Add(new FVLobby { m_GUI = gui });
+            lobby.Create(player, new LobbyStageSettings());
+        });
+        return (rig, lobby!, player);
+    }
+
+    // machine → its golden jackpot's first value, and the divisor of the top bet when the machine multiplies by bet (0: it does not)
+    [Theory]
+    [InlineData("fv_goldpots", 1_000_000L, 0L)]
+    [InlineData("fv_gemcascade", 500_000L, 10L)]
+    public void A_progressive_tile_shows_the_golden_jackpot_times_the_top_bet_multiplier_and_it_rises(string machine, long first, long minimumBet)
+    {
+        var (rig, lobby, player) = Open();
+        using var _ = rig;
+        var tile = rig.Tiles(machine)[0];
+        var multiplier = minimumBet == 0 ? 1 : LevelComponent.getMaxBetForLevel(int.MaxValue) / minimumBet;
+
+        Assert.True(tile.jackpotHolder!.ActiveSelf);
+        Assert.Equal(first, player.getGoldJackpot(machine));
+        Assert.Equal(Tools.getNumericFormatString(first * multiplier), tile.m_ProgressiveJackpotText!.Text);
+
+        rig.RunFor(1.0);
+        var risen = player.getGoldJackpot(machine);
+        Assert.True(risen > first, $"the golden jackpot stayed at {risen}");
+        Assert.Equal(Tools.getNumericFormatString(risen * multiplier), tile.m_ProgressiveJackpotText.Text);
+        Assert.Single(lobby.initializedJackpots, m => m == machine);
+    }
+
+    [Fact]
+    public void A_tile_without_a_jackpot_is_left_alone_and_each_machine_is_set_up_once_per_lobby()
+    {
+        var (rig, lobby, player) = Open();
+        using var _ = rig;
+        var plain = rig.Tiles("fv_cherryclassic")[0];
+
+        lobby.setProgressiveJackpotForMachineButton(plain);
+        rig.Gui.favoritesTabButton!.SimulateClick();
+        rig.Gui.allTabButton!.SimulateClick();
+        rig.Host.RunFrames(2);
+
+        Assert.Null(plain.jackpotHolder);
+        Assert.DoesNotContain(rig.Gui.getMachineSettingsForProgressiveJackpotMachines(), t => t.machineName == "fv_cherryclassic");
+        Assert.Equal(["fv_goldpots", "fv_gemcascade"], lobby.initializedJackpots);
+        Assert.Equal(0, player.getGoldJackpot("fv_cherryclassic"));
+    }
+}
