@@ -1,5 +1,6 @@
 using Frelvik.Game.Content;
 using Frelvik.Game.Features.Framework;
+using Frelvik.Game.Kernel.Logging;
 using Frelvik.Game.Presentation.Symbols;
 using Frelvik.Game.SpinEngine.Composite;
 using Frelvik.Game.SpinEngine.Features;
@@ -57,11 +58,24 @@ public sealed class GenieSideExperienceDisplayer : Component, ISideExperienceDis
 
         if (displayer.m_genieAnimationController is null)
         {
-            parent.Engine.Log.Error($"{machineSettings.machineTag}: no genie controller in the template \"{TEMPLATE}\"; genie wins end at once");
+            Error(parent.Engine, $"{machineSettings.machineTag}: no genie controller in the template \"{TEMPLATE}\"; genie wins end at once");
         }
 
         displayer.m_genieAnimationController?.SetupGenie(machineSettings);
         return displayer;
+    }
+
+    // Through the game's log manager when it is installed, so the line reaches the game's log file.
+    private static void Error(Engine engine, string message)
+    {
+        if (LogManager.Slot.ValueOrNull is { } manager)
+        {
+            manager.LogError(message);
+        }
+        else
+        {
+            engine.Log.Error(message);
+        }
     }
 
     public void Construct(MachineSettings machineSettings) => m_machineSettings = machineSettings;
@@ -74,7 +88,7 @@ public sealed class GenieSideExperienceDisplayer : Component, ISideExperienceDis
         ArgumentNullException.ThrowIfNull(onWinEnd);
         if (win is null || win.getWinType() != WIN_TYPE.SIDE_EXPERIENCE)
         {
-            Engine.Log.Error(WRONG_WIN);
+            Error(Engine, WRONG_WIN);
             return;
         }
 
@@ -107,7 +121,7 @@ public sealed class GenieSideExperienceDisplayer : Component, ISideExperienceDis
         }
         catch (Exception ex) when (ex is InvalidOperationException or NullReferenceException or ArgumentException)
         {
-            Engine.Log.Error($"{m_machineSettings?.machineTag}: the genie sequence failed ({ex.Message}); its win ends at once");
+            Error(Engine, $"{m_machineSettings?.machineTag}: the genie sequence failed ({ex.Message}); its win ends at once");
             End();
         }
     }

@@ -1,5 +1,6 @@
 using Frelvik.Game.Content;
 using Frelvik.Game.Features.Framework;
+using Frelvik.Game.Kernel.Logging;
 using Frelvik.Game.SpinEngine.Composite;
 using Frelvik.Game.SpinEngine.Features;
 using Frelvik.Game.SpinEngine.Results;
@@ -57,7 +58,7 @@ public sealed class SymbolSwappingSideExperienceDisplayer : Component, ISideExpe
 
         if (displayer.m_symbolSwappingAnimationController is not { } controller)
         {
-            parent.Engine.Log.Error($"{machineSettings.machineTag}: no symbol-swapping controller in the template \"{TEMPLATE}\"; its reveals end at once");
+            Error(parent.Engine, $"{machineSettings.machineTag}: no symbol-swapping controller in the template \"{TEMPLATE}\"; its reveals end at once");
         }
         else
         {
@@ -65,6 +66,19 @@ public sealed class SymbolSwappingSideExperienceDisplayer : Component, ISideExpe
         }
 
         return displayer;
+    }
+
+    // Through the game's log manager when it is installed, so the line reaches the game's log file.
+    private static void Error(Engine engine, string message)
+    {
+        if (LogManager.Slot.ValueOrNull is { } manager)
+        {
+            manager.LogError(message);
+        }
+        else
+        {
+            engine.Log.Error(message);
+        }
     }
 
     public void Construct(MachineSettings machineSettings) => _machineSettings = machineSettings;
@@ -77,7 +91,7 @@ public sealed class SymbolSwappingSideExperienceDisplayer : Component, ISideExpe
         ArgumentNullException.ThrowIfNull(onWinEnd);
         if (win is null || win.getWinType() != WIN_TYPE.SIDE_EXPERIENCE)
         {
-            Engine.Log.Error(WRONG_WIN);
+            Error(Engine, WRONG_WIN);
             return;
         }
 
