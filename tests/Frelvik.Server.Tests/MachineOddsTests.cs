@@ -86,4 +86,47 @@ public sealed class MachineOddsTests
         Assert.Contains(named, error.Message, StringComparison.Ordinal);
         Assert.Contains(path, error.Message, StringComparison.Ordinal);
     }
+
+    [Fact]
+    public async Task The_genie_machine_gets_its_genie_and_symbol_swapping_odds_from_the_configuration()
+    {
+        await using var server = await TestServer.StartAsync();
+        var token = await server.HandshakeAsync();
+
+        var (_, reply) = await server.PostAsync("getgameconstants.php", token, ("stage_name", "fv_desertlamp"));
+
+        Assert.True(reply["override"]!.GetValue<bool>());
+        var items = reply["sideExperiences"]!.AsArray().ToDictionary(f => f!["type"]!.GetValue<string>(), f => f!.AsObject());
+        Assert.Equal(["GENIE_SIDE_EXPERIENCE", "SYMBOL_SWAPPING_EXPERIENCE"], items.Keys.Order());
+        Assert.All(["ExperienceDisplayOdds", "spinsCoolDown", "minNumOfWildsToChange", "maxNumOfWildsToChange"],
+            key => Assert.Equal(System.Text.Json.JsonValueKind.Number, items["GENIE_SIDE_EXPERIENCE"][key]!.GetValueKind()));
+        Assert.NotEmpty(items["SYMBOL_SWAPPING_EXPERIENCE"]["oddsPerNumberOfSymbols"]!.AsArray());
+        Assert.True(reply["oddsInfo"]!["spinsOddsList"]![0]!["probabilitiesArray"]![0]!.AsArray().Count > 12);
+    }
+
+    public static TheoryData<string, string> IncompleteFeatures => new()
+    {
+        { "{ \"type\": \"GENIE_SIDE_EXPERIENCE\", \"ExperienceDisplayOdds\": 0.5, \"spinsCoolDown\": 3, \"minNumOfWildsToChange\": 4 }", "GENIE_SIDE_EXPERIENCE" },
+        { "{ \"type\": \"GENIE_SIDE_EXPERIENCE\", \"ExperienceDisplayOdds\": 0.5, \"spinsCoolDown\": 3, \"minNumOfWildsToChange\": 4, \"maxNumOfWildsToChange\": 4 }", "maxNumOfWildsToChange" },
+        { "{ \"type\": \"GENIE_SIDE_EXPERIENCE\", \"ExperienceDisplayOdds\": 1.5, \"spinsCoolDown\": 3, \"minNumOfWildsToChange\": 4, \"maxNumOfWildsToChange\": 6 }", "GENIE_SIDE_EXPERIENCE" },
+        { "{ \"type\": \"SYMBOL_SWAPPING_EXPERIENCE\", \"symbolSwappingOdds\": 0.2, \"oddsPerNumberOfSymbols\": [5, -3, 2] }", "oddsPerNumberOfSymbols" },
+        { "{ \"type\": \"SYMBOL_SWAPPING_EXPERIENCE\", \"oddsPerNumberOfSymbols\": [5, 3, 2] }", "symbolSwappingOdds" },
+    };
+
+    [Theory]
+    [MemberData(nameof(IncompleteFeatures))]
+    public async Task An_incomplete_genie_or_symbol_swapping_item_stops_the_start_naming_it(string item, string named)
+    {
+        using var folder = new TempFolder();
+        var path = folder.File("odds.json");
+        var text = OneMachine.Replace("\"sideExperiences\": [ ", "\"sideExperiences\": [ " + item + ", ", StringComparison.Ordinal);
+        Assert.NotEqual(OneMachine, text);
+        await File.WriteAllTextAsync(path, text);
+
+        var error = await Assert.ThrowsAsync<InvalidDataException>(() => GameServerHost.StartAsync(
+            new GameServerOptions { DatabasePath = folder.File("server.db"), OddsFilePath = path, LogToConsole = false }));
+
+        Assert.Contains(named, error.Message, StringComparison.Ordinal);
+        Assert.Contains("incomplete", error.Message, StringComparison.Ordinal);
+    }
 }

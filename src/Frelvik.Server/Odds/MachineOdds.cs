@@ -91,8 +91,73 @@ internal sealed class MachineOdds
                 ["additionalSpinsOddsList"] = additional.DeepClone(),
             },
             ["addedsymbols"] = added.DeepClone(),
-            ["sideExperiences"] = (entry["sideExperiences"] as JsonArray ?? []).DeepClone(),
+            ["sideExperiences"] = Features(tag, entry["sideExperiences"]).DeepClone(),
         };
+    }
+
+    // The features' odds objects the game checks whole: a genie item needs its four numbers (a chance
+    // from 0 to 1, a cool-down of 0 or more, an upper wild bound above the lower); a symbol-swapping
+    // item needs its chance and weights of 0 or more. An incomplete item stops the start.
+    private static JsonArray Features(string tag, JsonNode? node)
+    {
+        if (node is null)
+        {
+            return [];
+        }
+
+        var items = node as JsonArray ?? throw new InvalidDataException($"machine '{tag}': \"sideExperiences\" is not a list");
+        foreach (var item in items)
+        {
+            var type = item is JsonObject o && o["type"] is JsonValue t && t.TryGetValue<string>(out var text) ? text : null;
+            var fault = type switch
+            {
+                "GENIE_SIDE_EXPERIENCE" => GenieFault((JsonObject)item!),
+                "SYMBOL_SWAPPING_EXPERIENCE" => SwappingFault((JsonObject)item!),
+                _ => null,
+            };
+            if (fault != null)
+            {
+                throw new InvalidDataException($"machine '{tag}': the {type} item is incomplete: {fault}");
+            }
+        }
+
+        return items;
+    }
+
+    private static string? GenieFault(JsonObject item)
+    {
+        double? Number(string key) => item[key] is JsonValue v && v.GetValueKind() == JsonValueKind.Number ? v.GetValue<double>() : null;
+        var odds = Number("ExperienceDisplayOdds");
+        var coolDown = Number("spinsCoolDown");
+        var min = Number("minNumOfWildsToChange");
+        var max = Number("maxNumOfWildsToChange");
+        if (odds is null || coolDown is null || min is null || max is null)
+        {
+            return "it needs \"ExperienceDisplayOdds\", \"spinsCoolDown\", \"minNumOfWildsToChange\" and \"maxNumOfWildsToChange\" as numbers";
+        }
+
+        if (odds < 0 || odds > 1 || coolDown < 0 || min < 0)
+        {
+            return "its chance must lie from 0 to 1 and its cool-down and wild bounds must be 0 or more";
+        }
+
+        return Math.Truncate(max.Value) <= Math.Truncate(min.Value) ? "\"maxNumOfWildsToChange\" must be above \"minNumOfWildsToChange\"" : null;
+    }
+
+    private static string? SwappingFault(JsonObject item)
+    {
+        if (item["symbolSwappingOdds"] is not JsonValue odds || odds.GetValueKind() != JsonValueKind.Number || odds.GetValue<double>() < 0)
+        {
+            return "it needs \"symbolSwappingOdds\" as a number of 0 or more";
+        }
+
+        if (item["oddsPerNumberOfSymbols"] is not JsonArray weights
+            || weights.Any(w => w is not JsonValue v || v.GetValueKind() != JsonValueKind.Number || v.GetValue<double>() < 0))
+        {
+            return "it needs \"oddsPerNumberOfSymbols\" as a list of weights of 0 or more";
+        }
+
+        return null;
     }
 
     private static JsonObject Set(string tag, JsonNode? node, string kind)

@@ -10,6 +10,8 @@ using Frelvik.Game.Features.Progressive;
 using Frelvik.Game.Features.Respin;
 using Frelvik.Game.Features.QuickHit;
 using Frelvik.Game.Features.Sticky;
+using Frelvik.Game.Features.Wilds.Genie;
+using Frelvik.Game.Features.Wilds.Swapping;
 using Frelvik.Game.Kernel.Config;
 using Frelvik.Game.Kernel.Device;
 using Frelvik.Game.Kernel.Logging;
@@ -93,6 +95,8 @@ public sealed partial class GameBootstrap : IDisposable
         ProgressiveJackpotTemplates.Register(engine);
         FrenzyMachineTemplates.Register(engine);
         StickySymbolsTemplates.Register(engine);
+        GenieTemplates.Register(engine);
+        SymbolSwappingTemplates.Register(engine);
         WinScreenTemplates.Register(engine);
         CelebrationTemplates.Register(engine);
         FreeSpinsSummaryTemplates.Register(engine);

@@ -4,6 +4,8 @@ using Frelvik.Game.Features.Sticky;
 using Frelvik.Game.SpinEngine.Features;
 using Frelvik.Game.SpinEngine.Settings;
 using Frelvik.Platform.Core;
+using Frelvik.Game.Features.Wilds.Genie;
+using Frelvik.Game.Features.Wilds.Swapping;
 
 namespace Frelvik.Game.Features.Stubs;
 
@@ -27,11 +29,11 @@ public static class CascadeSideExperienceCreationTable
         new(10, m => F(m).suitsSideExperienceConfiguration.hasSuitsSideExperience, m => new SuitsSideExperience(), false),
         new(11, m => F(m).magicalChestSideExperienceConfiguration.HasMagicalChestSideExperience, m => new MagicalChestSideExperience(), false),
         new(12, m => F(m).moneyTrainSideExperienceConfiguration.HasMoneyTrainSideExperience, m => new MoneyTrainSideExperience(), false),
-        new(13, m => F(m).hasGenieSideExperience, m => new GenieSideExperience(), true),
+        new(13, m => F(m).hasGenieSideExperience, null, true, null, x => new GenieSideExperience(x.Calculator, x.Settings.NUMBER_OF_LINES, x.Random, x.Log)),
         new(14, m => F(m).hasMatchAnySideExperience, m => new MatchAnySideExperience(), true),
         new(15, m => F(m).hasRespinSideExperience, null, true, null, x => new RespinSideExperience(x.Settings, x.Calculator, x.Generator, x.Random, x.Log)),
         new(16, m => F(m).hasStickySymbolsSideExperience, m => new StickySymbolsSideExperience(m, null, new EngineLog()), false),
-        new(17, m => F(m).hasSymbolSwappingSideExperience, m => new SymbolSwappingSideExperience(), true),
+        new(17, m => F(m).hasSymbolSwappingSideExperience, null, true, null, x => new SymbolSwappingSideExperience(x.Calculator, x.Settings, x.Random, x.Log)),
         new(18, m => m.MINIMUM_BET_JACKPOT_ELIGIBILITY > 1, m => new JackpotEligibilitySideExperience(m), false),
         new(19, m => F(m).consecutiveWinsSideExperienceConfiguration.hasConsecutiveWinsSideExperience, m => new ConsecutiveWinsSideExperience(), false),
         new(20, m => F(m).hasEnforceReelStateExperience, m => new EnforceReelStateSideExperience(F(m).enforceReelStateConfiguration.order), true),

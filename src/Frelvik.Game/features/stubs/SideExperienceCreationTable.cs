@@ -4,6 +4,9 @@ using Frelvik.Game.Features.Jackpots;
 using Frelvik.Game.Features.Sticky;
 using Frelvik.Game.Features.SymbolsToWild;
 using Frelvik.Game.SpinEngine.Features;
+using Frelvik.Game.Features.Wilds.Genie;
+using Frelvik.Game.Features.Wilds.Swapping;
+using Frelvik.Game.Features.Wilds.Transform;
 
 namespace Frelvik.Game.Features.Stubs;
 
@@ -20,7 +23,7 @@ public static class SideExperienceCreationTable
         new(6, c => c.mirrorReelsConfiguration.hasMirrorReelsExperience, c => new MirrorReelsSideExperience(), false),
         new(7, c => c.hasTornadoSideExperience, c => new TornadoSlotsSideExperience(), true),
         new(8, c => c.puzzleSideExperienceConfiguration.hasPuzzleSideExperience, c => new PuzzleSideExperience(), true),
-        new(9, c => c.hasGenieSideExperience, c => new GenieSideExperience(), true),
+        new(9, c => c.hasGenieSideExperience, null, true, x => new GenieSideExperience(x.Calculator, x.Settings.NUMBER_OF_LINES, x.Random, x.Log)),
         new(10, c => c.hasSymbolSideBarSideExperience, c => new SymbolSideBarSideExperience(), true),
         new(11, c => c.hasCoinRain, c => new CoinRainSideExperience(), true),
         new(12, c => c.hasNightOfTheWolfExperience, c => new NightOfTheWolfSideExperience(), false),
@@ -41,7 +44,7 @@ public static class SideExperienceCreationTable
         new(27, c => c.hasMatchAnySideExperience, c => new MatchAnySideExperience(), true),
         new(28, c => c.hasAllWaysWildSideExperience, c => new AllWaysWildSideExperience(), true),
         new(29, c => c.hasRespinSideExperience, null, true, x => new RespinSideExperience(x.Settings, x.Calculator, x.Generator, x.Random, x.Log)),
-        new(30, c => c.hasSymbolSwappingSideExperience, c => new SymbolSwappingSideExperience(), true),
+        new(30, c => c.hasSymbolSwappingSideExperience, null, true, x => new SymbolSwappingSideExperience(x.Calculator, x.Settings, x.Random, x.Log)),
         new(31, c => c.stickyLineWinsDuringRespinSideExperienceConfiguration.hasStickyLineWinsDuringRespinSideExperience, c => new StickyLineWinsDuringRespinSideExperience(), false),
         new(32, c => c.hasStickySymbolsSideExperience, null, false, x => new StickySymbolsSideExperience(x.Settings, x.Calculator, x.Log)),
         new(33, c => c.hasSymbolsToWildSideExperience, null, false, x => new SymbolsToWildSideExperience(x.Settings.data.sideExperiencesConfiguration.symbolsToWildConfiguration, x.Random, x.Log, x.Settings.machineTag)),
@@ -70,7 +73,7 @@ public static class SideExperienceCreationTable
         new(56, c => c.HasFrenzyExperience, null, false, x => new FrenzyProgressiveValuesSideExperience(x.Settings.NUMBER_OF_LINES, x.Log)),
         new(57, c => c.HotRoadExperienceConfigutarions.HasHotRoadExperience, c => new HotRaodBonusSideExperience(), false),
         new(58, c => c.useDancingWildSideExperience, c => new DancingWildSideExperience(c.dancingWildConfiguration.sideExperienceOrder), false),
-        new(59, c => c.useSymbolTransformSideExperience, c => new SymbolTransformSideExperience(), false),
+        new(59, c => c.useSymbolTransformSideExperience, null, false, x => new SymbolTransformSideExperience(x.Settings, x.Random, x.Log)),
         new(60, c => c.raccoonHoodConfiguration.hasRaccoonHoodExperience, c => new RaccoonHoodSideExperience(), true),
         new(61, c => c.jackpotSideExperienceConfiguration.hasJackpotSideExperience, null, false, x => new JackpotSideExperience(x.Settings, x.Calculator, x.Settings.NUMBER_OF_LINES, x.Settings.data.winThresholdConfiguration, x.Random, x.Log)),
         new(62, c => c.useSymbolCollectAndRevealSideExperience, c => new SymbolCollectAndRevealSideExperience(), false),

@@ -6,6 +6,8 @@ using Frelvik.Game.Features.SymbolsToWild;
 using Frelvik.Game.Presentation.Director;
 using Frelvik.Game.SpinEngine.Features;
 using Frelvik.Game.SpinEngine.Stages;
+using Frelvik.Game.Features.Wilds.Genie;
+using Frelvik.Game.Features.Wilds.Swapping;
 
 namespace Frelvik.Game.Features.Stubs;
 

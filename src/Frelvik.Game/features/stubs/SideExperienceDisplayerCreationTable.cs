@@ -6,6 +6,8 @@ using Frelvik.Game.Features.Sticky;
 using Frelvik.Game.Features.SymbolsToWild;
 using Frelvik.Game.SpinEngine.Features;
 using Frelvik.Game.SpinEngine.Stages;
+using Frelvik.Game.Features.Wilds.Genie;
+using Frelvik.Game.Features.Wilds.Swapping;
 
 namespace Frelvik.Game.Features.Stubs;
 
@@ -32,7 +34,7 @@ public static class SideExperienceDisplayerCreationTable
         new(10, On(c => c.hasWildDragonSideExperience), _ => new WildDragonSideExperienceDisplayer()),
         new(11, On(c => c.hasSymbolsRewardFreeSpinsExperience), _ => new SymbolsRewardFreeSpinsSideExperienceDisplayer()),
         new(12, On(c => c.hasSymbolsToWildSideExperience), SymbolsToWildSideExperienceDisplayer.ForMachine),
-        new(13, On(c => c.hasGenieSideExperience), _ => new GenieSideExperienceDisplayer()),
+        new(13, On(c => c.hasGenieSideExperience), GenieSideExperienceDisplayer.ForMachine),
         new(14, On(c => c.expandedWildsConfiguration.hasExpandedWilds), _ => new WildExpandedSideExperienceDisplayer()),
         new(15, On(c => c.collectableSymbolSideBarSideExperienceConfiguration.hasCollectableSymbolSideBarSideExperience), _ => new CollectableSymbolSideBarSideExperienceDisplayer()),
         new(16, On(c => c.suitsSideExperienceConfiguration.hasSuitsSideExperience), _ => new SuitsSideExperienceDisplayer()),
@@ -47,7 +49,7 @@ public static class SideExperienceDisplayerCreationTable
         new(25, On(c => c.hasCoinRain), _ => new CoinRainDisplayer()),
         new(26, On(c => c.hasFreeSpinsConstReelChangeSideExprerience), _ => new FreeSpinsConstReelChangeDisplayer()),
         new(27, On(c => c.hasRespinSideExperience), RespinSideExperienceDisplayer.ForMachine),
-        new(28, On(c => c.hasSymbolSwappingSideExperience), _ => new SymbolSwappingSideExperienceDisplayer()),
+        new(28, On(c => c.hasSymbolSwappingSideExperience), SymbolSwappingSideExperienceDisplayer.ForMachine),
         new(29, On(c => c.hasStickySymbolsSideExperience), x => StickySymbolsSideExperienceDisplayer.ForMachine(x)),
         new(30, On(c => c.wildChessSideExperienceConfiguration.hasWildChessSideExperience), _ => new WildChessSideExperienceDisplayer()),
         new(31, On(c => c.hasWildPathSideExperience), _ => new WildPathSideExperienceDisplayer()),

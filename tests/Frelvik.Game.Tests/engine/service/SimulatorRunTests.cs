@@ -54,6 +54,19 @@ public sealed class SimulatorRunTests : IDisposable
         Assert.InRange((double)f.Won / f.Staked, 0.85, 1.05);
     }
 
+    // The desert lamp's mystery symbol turns into one drawn symbol before the calculation, its genie
+    // places wilds before it and its swaps only cover cells: every coin is still a line, scatter,
+    // bonus or sack win, and the return stays inside the machines' band.
+    [Fact]
+    public void A_hundred_thousand_seeded_spins_on_the_genie_and_mystery_machine_keep_the_balance_exact()
+    {
+        var (f, _) = SimRun.Play("fv_desertlamp", 100_000, 42, 1, 2);
+        AssertEveryCoinAccountedFor(f, 100_000);
+        Assert.True(f.LineWins > 0 && f.FreeSpins > 0);
+        Assert.Equal(0, f.FeatureWins);
+        Assert.InRange((double)f.Won / f.Staked, 0.85, 1.05);
+    }
+
     [Theory]
     [InlineData("fv_gemcascade", 2)]
     [InlineData("fv_jaguarways", 1)]

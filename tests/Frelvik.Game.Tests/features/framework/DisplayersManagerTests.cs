@@ -181,21 +181,21 @@ public sealed class DisplayersManagerTests
         var composite = new PauseKeyView { subMachineViews = [(top, 0), (bottom, 1), (new PauseKeyView(), 5)] };
         var settings = Machine(c => c.hasWildTunesSideExperience = true);
         settings.data.machineType = MachineType.COMPOSITE;
-        settings.data.multipleMachineSettings.AddRange([Machine(c => c.hasCoinRain = true), Machine(c => c.hasGenieSideExperience = true)]);
+        settings.data.multipleMachineSettings.AddRange([Machine(c => c.hasCoinRain = true), Machine(c => c.wildLineWinMultiplierSideExperienceConfiguration.hasWildWinLineMultiplierExperience = true)]);
         var stage = new RecordingDisplayer("stage", journal) { Wait = 3f, FreeSpinsPack = new FreeSpinsPack() };
         var manager = StartOn(composite, settings, stage);
         var handler = Assert.IsType<CompositeSideExperienceDisplayHandler>(manager.displayHandler);
 
         Assert.Equal([top, bottom, composite], handler.viewToExperiencesListDict.Select(e => e.View));
         Assert.Equal(
-            ["CoinRainDisplayer stage", "GenieSideExperienceDisplayer stage", "WildTunesSideExperienceDisplayer stage"],
+            ["CoinRainDisplayer stage", "WildLineWinMultiplierSideExperienceDisplayer stage", "WildTunesSideExperienceDisplayer stage"],
             handler.viewToExperiencesListDict.Select(e => string.Join(" ", e.Displayers.Select(d => d == stage ? "stage" : d.GetType().Name))));
         Assert.Single(log.Errors, e => e.Contains("names settings 5, outside its 2 sub-machines", StringComparison.Ordinal));
 
         var reached = new List<string>();
         manager.handleWin(bottom, (d, v) => reached.Add(d.GetType().Name));
         manager.handleWin(new PauseKeyView(), (d, v) => reached.Add("unknown view"));
-        Assert.Equal(["GenieSideExperienceDisplayer", "RecordingDisplayer"], reached);
+        Assert.Equal(["WildLineWinMultiplierSideExperienceDisplayer", "RecordingDisplayer"], reached);
 
         manager.handleSpinStart(null!);
         Assert.Equal((0f, null), (manager.WaitOnPauseSpot(), manager.onFreeSpinsScreenOpen()));
