@@ -30,6 +30,7 @@ internal static partial class MachineValidator
         CheckQuickHitPots(settings, where, reader);
         CheckRespinRuns(settings, where, reader);
         CheckSymbolsToWild(settings, where, reader);
+        CheckWilds(settings, where, reader);
         CheckStickySymbols(settings, where, reader);
         CheckMysteryBox(settings, where, reader);
         if (data.machineType == MachineType.COMPOSITE && data.multipleMachineSettings.Count == 0 && !isOddsVariant)
