@@ -20,8 +20,8 @@ public static class FrogHopTemplates
 
     public const string CROAK_SOUND = "frog_croak_sound";
 
-    /// <summary>Where the frog's pad lies: left of the 5 × 3 reels, below their middle.</summary>
-    public static readonly Vector3 PadPosition = new(-640f, -250f, 0f);
+    /// <summary>Where the frog's pad lies: left of the 5 × 3 reels, a little below their middle, clear of the HUD.</summary>
+    public static readonly Vector3 PadPosition = new(-650f, -70f, 0f);
 
     private const int Order = 400;
 

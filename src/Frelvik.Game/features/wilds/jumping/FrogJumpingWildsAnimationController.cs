@@ -125,6 +125,6 @@ public sealed class FrogJumpingWildsAnimationController : Component, IJumpingWil
 
         var splash = Engine.Instantiate(m_SplashTemplate);
         splash.SetActive(true);
-        splash.Position = at with { Z = at.Z - 1f };
+        splash.Position = at;
     }
 }

@@ -1,5 +1,4 @@
 using System.Collections;
-using System.Numerics;
 using Frelvik.Game.Presentation.Symbols;
 using Frelvik.Game.SpinEngine.Settings;
 using Frelvik.Game.UI.Sound;
@@ -104,7 +103,9 @@ public sealed class WildMultiplierAnimationController : Component, IWildMultipli
 
             var badge = Engine.Instantiate(template);
             badge.SetActive(true);
-            badge.Position = symbol.Object.Position + new Vector3(0f, 0f, 4f);
+            // In front by its sorting order: the renderer clips what leaves the flat plane.
+            badge.Position = symbol.Object.Position;
+            badge.LocalScale = symbol.Object.LossyScale;
             if (record.reelObject is { IsAlive: true } reel)
             {
                 reel.addReelObject(badge);

@@ -5,14 +5,15 @@ using Frelvik.Platform.Rendering;
 namespace Frelvik.Game.Features.Wilds.Multiplier;
 
 /// <summary>
-/// A multiplier badge over a wild: shows "×" and its multiplier, pops in (over-swelling a little
-/// and settling) and then breathes gently while it stands.
+/// A multiplier badge over a wild: shows "×" and its multiplier, pops in at the size it was given
+/// (over-swelling a little and settling) and then breathes gently while it stands.
 /// </summary>
 public sealed class WildMultiplierBadge : Component
 {
     public const float POP_SECONDS = 0.3f;
 
     private float elapsed;
+    private Vector3 size = Vector3.One;
 
     public TextLabel? m_Label { get; set; }
 
@@ -29,7 +30,8 @@ public sealed class WildMultiplierBadge : Component
         }
 
         elapsed = 0f;
-        Object.LocalScale = new Vector3(0.3f);
+        size = Object.LocalScale;
+        Object.LocalScale = size * 0.3f;
     }
 
     protected override void OnUpdate()
@@ -46,7 +48,7 @@ public sealed class WildMultiplierBadge : Component
             scale = 1f + (0.04f * MathF.Sin((elapsed - POP_SECONDS) * 6f));
         }
 
-        Object.LocalScale = new Vector3(scale);
+        Object.LocalScale = size * scale;
         if (m_Rays is { IsAlive: true } rays)
         {
             rays.LocalEulerAngles = new Vector3(0f, 0f, elapsed * 40f);
