@@ -1,6 +1,7 @@
 using System.Collections;
 using Frelvik.Game.Content;
 using Frelvik.Game.Features.Framework;
+using Frelvik.Game.Kernel.Logging;
 using Frelvik.Game.SpinEngine.Composite;
 using Frelvik.Game.SpinEngine.Features;
 using Frelvik.Game.SpinEngine.Odds;
@@ -55,7 +56,15 @@ public sealed class JumpingWildsSideExperienceDisplayer : Component, ISideExperi
 
         if (controller is null)
         {
-            context.Engine.Log.Error($"{machineSettings.machineTag}: no jumping-wilds controller in its template \"{ANIMATION_CONTROLLER_PREFAB_NAME}\"; its wins end at once");
+            var text = $"{machineSettings.machineTag}: no jumping-wilds controller in its template \"{ANIMATION_CONTROLLER_PREFAB_NAME}\"; its wins end at once";
+            if (LogManager.instance is { } manager)
+            {
+                manager.LogError(text);
+            }
+            else
+            {
+                context.Engine.Log.Error(text);
+            }
         }
 
         var displayer = context.Add(new JumpingWildsSideExperienceDisplayer());

@@ -1,5 +1,6 @@
 using Frelvik.Game.Content;
 using Frelvik.Game.Features.Framework;
+using Frelvik.Game.Kernel.Logging;
 using Frelvik.Game.SpinEngine.Composite;
 using Frelvik.Game.SpinEngine.Features;
 using Frelvik.Game.SpinEngine.Results;
@@ -23,7 +24,7 @@ public sealed class WildMultiplierSideExperienceDisplayer : Component, ISideExpe
 
     public const string WRONG_WIN = "Wrong win passed to side experience!";
 
-    private bool missingLogged;
+    private bool placed;
 
     public MachineSettings? m_MachineSettings { get; private set; }
 
@@ -59,10 +60,12 @@ public sealed class WildMultiplierSideExperienceDisplayer : Component, ISideExpe
     // Loads the machine's template once, under the displayer's object, and hands its controller the settings.
     private void PlaceController()
     {
-        if (m_WildMultiplierAnimationController is not null || m_MachineSettings is not { } settings)
+        if (placed || m_MachineSettings is not { } settings)
         {
             return;
         }
+
+        placed = true;
 
         var tag = settings.machineTag ?? string.Empty;
         if (ResourceManager.sharedManager.LoadPrefab(TEMPLATE, tag) is { } template)
@@ -74,19 +77,22 @@ public sealed class WildMultiplierSideExperienceDisplayer : Component, ISideExpe
 
         if (m_WildMultiplierAnimationController is null)
         {
-            LogMissing();
+            LogError($"{tag}: no wild-multiplier controller in its template \"{TEMPLATE}\"; its wins end at once");
             return;
         }
 
         m_WildMultiplierAnimationController.SetMachineSettings(settings);
     }
 
-    private void LogMissing()
+    private void LogError(string text)
     {
-        if (!missingLogged)
+        if (LogManager.instance is { } manager)
         {
-            missingLogged = true;
-            Engine.Log.Error($"{m_MachineSettings?.machineTag}: no wild-multiplier controller in its template \"{TEMPLATE}\"; its wins end at once");
+            manager.LogError(text);
+        }
+        else
+        {
+            Engine.Log.Error(text);
         }
     }
 
@@ -98,7 +104,7 @@ public sealed class WildMultiplierSideExperienceDisplayer : Component, ISideExpe
         ArgumentNullException.ThrowIfNull(onWinEnd);
         if (win is null || win.getWinType() != WIN_TYPE.SIDE_EXPERIENCE)
         {
-            (IsAlive ? Engine.Log : null)?.Error(WRONG_WIN);
+            LogError(WRONG_WIN);
             return;
         }
 
@@ -130,7 +136,7 @@ public sealed class WildMultiplierSideExperienceDisplayer : Component, ISideExpe
         }
         catch (Exception ex) when (ex is not OutOfMemoryException)
         {
-            Engine.Log.Exception(ex, $"{m_MachineSettings?.machineTag}: the wild-multiplier look failed");
+            LogError($"{m_MachineSettings?.machineTag}: the wild-multiplier look failed: {ex.Message}");
             End();
         }
     }
