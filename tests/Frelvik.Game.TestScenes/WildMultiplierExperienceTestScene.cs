@@ -60,7 +60,7 @@ public sealed class WildMultiplierExperienceTestScene : Frelvik.Platform.Hosting
         Hold("the badges");
         AddUntilStep("the win goes on once", () => completed == 1, 120);
         AddStep("the next spin loads its results", () => hooks[0].Reset());
-        AddAssert("the wilds show again", () => controller.m_WildSymbolsToRecreate.Count == 0 && Wilds.All(w => Cell(w.Reel, w.Row).Object.ActiveSelf));
+        AddUntilStep("the wilds show again and the badges are gone", () => controller.m_WildSymbolsToRecreate.Count == 0 && Wilds.All(w => Cell(w.Reel, w.Row).Object.ActiveSelf) && controller.m_WildSymbolsToDestroyList.All(b => !b.IsAlive), 10);
     }
 
     private void Hold(string name)
@@ -98,7 +98,7 @@ public sealed class WildMultiplierExperienceTestScene : Frelvik.Platform.Hosting
             hook.HandleResultSymbol(Cell(reel, row), cell);
 
             // The scene's reels never spin, so they have no measured window to clip their objects
-            // to: the badges stand in the scene rather than on a reel.
+            // to: the badges stand with the look rather than on a reel, until the next reset.
             record.reelObject = null;
             hooks.Add(hook);
             records.Add(record);

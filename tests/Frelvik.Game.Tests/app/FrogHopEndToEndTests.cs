@@ -50,5 +50,6 @@ public sealed class FrogHopEndToEndTests
         Assert.Equal(start - ledger.Spins.Sum(s => s.Stake) + ledger.Credited, game.Player.getBalance());
         game.Leave();
         Assert.Equal(start - ledger.Spins.Sum(s => s.Stake) + ledger.Credited, game.Player.getBalance());
+        Assert.Empty(game.Driver.Engine.FindAll<FrogJumpingWildsAnimationController>(includeInactive: true));
     }
 }

@@ -72,7 +72,9 @@ public sealed class WildMultiplierDisplayTests : IDisposable
         Assert.Equal(triples, controller.m_WildSymbolsToDestroyList.Count(b => b.Name.StartsWith("TripleMultiplier", StringComparison.Ordinal)));
         Assert.Equal(doubles + triples, win.symbolsSideExperienceData.Count(r => r.symbol is { } s && !s.Object.ActiveSelf));
         controller.resetAnimations();
+        rig.Host.RunFrames(2);
         Assert.All(win.symbolsSideExperienceData, r => Assert.True(r.symbol!.Object.ActiveSelf));
+        Assert.All(controller.m_WildSymbolsToDestroyList, b => Assert.False(b.IsAlive));
     }
 
     [Fact]

@@ -124,6 +124,7 @@ public sealed class FrogJumpingWildsAnimationController : Component, IJumpingWil
         }
 
         var splash = Engine.Instantiate(m_SplashTemplate);
+        splash.SetParent(Object, true);
         splash.SetActive(true);
         splash.Position = at;
     }

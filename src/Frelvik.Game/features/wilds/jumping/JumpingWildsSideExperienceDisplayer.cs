@@ -43,7 +43,7 @@ public sealed class JumpingWildsSideExperienceDisplayer : Component, ISideExperi
         return Create(context.Pack.machine ?? new SceneObject("JumpingWilds"), context.Settings);
     }
 
-    /// <summary>Adds the displayer to <paramref name="context"/> and places the machine's theme controller (not parented).</summary>
+    /// <summary>Adds the displayer to <paramref name="context"/> and places the machine's theme controller under it.</summary>
     public static JumpingWildsSideExperienceDisplayer Create(SceneObject context, MachineSettings machineSettings)
     {
         ArgumentNullException.ThrowIfNull(context);
@@ -51,7 +51,10 @@ public sealed class JumpingWildsSideExperienceDisplayer : Component, ISideExperi
         IJumpingWildsSideExperienceAnimationController? controller = null;
         if (ResourceManager.sharedManager.LoadPrefab(ANIMATION_CONTROLLER_PREFAB_NAME, machineSettings.machineTag ?? string.Empty) is { } template)
         {
-            controller = context.Engine.Instantiate(template).GetInChildren<IJumpingWildsSideExperienceAnimationController>(includeInactive: true);
+            // Under the machine's object (where it stands in the world), so it leaves with the machine.
+            var instance = context.Engine.Instantiate(template);
+            instance.SetParent(context, true);
+            controller = instance.GetInChildren<IJumpingWildsSideExperienceAnimationController>(includeInactive: true);
         }
 
         if (controller is null)

@@ -31,6 +31,9 @@ public sealed class WildMultiplierAnimationController : Component, IWildMultipli
 
     public List<Symbol> m_WildSymbolsToRecreate { get; } = [];
 
+    /// <summary>The badges of records without a reel, removed by the next reset.</summary>
+    public List<SceneObject> m_BadgesWithoutReel { get; } = [];
+
     public SoundSource? loopedSound { get; set; }
 
     public MachineSettings? _machineSettings { get; private set; }
@@ -110,6 +113,12 @@ public sealed class WildMultiplierAnimationController : Component, IWildMultipli
             {
                 reel.addReelObject(badge);
             }
+            else
+            {
+                // No reel to clear it with its strip: it stays with this look until the next reset.
+                badge.SetParent(Object, true);
+                m_BadgesWithoutReel.Add(badge);
+            }
 
             badge.GetInChildren<WildMultiplierBadge>(includeInactive: true)?.Show(record.multiplier);
             symbol.Object.SetActive(false);
@@ -130,7 +139,7 @@ public sealed class WildMultiplierAnimationController : Component, IWildMultipli
         onComplete();
     }
 
-    /// <summary>Shows the hidden wilds again and stops a looped sound.</summary>
+    /// <summary>Shows the hidden wilds again, removes the badges no reel clears and stops a looped sound.</summary>
     public void resetAnimations()
     {
         foreach (var symbol in m_WildSymbolsToRecreate)
@@ -142,6 +151,12 @@ public sealed class WildMultiplierAnimationController : Component, IWildMultipli
         }
 
         m_WildSymbolsToRecreate.Clear();
+        foreach (var badge in m_BadgesWithoutReel.Where(b => b.IsAlive))
+        {
+            badge.Destroy();
+        }
+
+        m_BadgesWithoutReel.Clear();
         if (loopedSound is not null)
         {
             SoundManager.instance?.StopEffectLooped(loopedSound);
