@@ -11,6 +11,8 @@ using Frelvik.Game.Features.QuickHit;
 using Frelvik.Game.Features.Respin;
 using Frelvik.Game.Features.Sticky;
 using Frelvik.Game.Features.SymbolsToWild;
+using Frelvik.Game.Features.Wilds.Jumping;
+using Frelvik.Game.Features.Wilds.Multiplier;
 using Frelvik.Game.Kernel.Logging;
 using Frelvik.Game.Machines.Art;
 using Frelvik.Game.Machines.Screens;
@@ -66,6 +68,8 @@ public sealed partial class MachineTestScene
         RespinTemplates.Register(engine);
         MachineTemplates.Register(engine);
         SymbolsToWildTemplates.Register(engine);
+        WildMultiplierTemplates.Register(engine);
+        FrogHopTemplates.Register(engine);
         WinScreenTemplates.Register(engine);
         CelebrationTemplates.Register(engine);
         FreeSpinsSummaryTemplates.Register(engine);

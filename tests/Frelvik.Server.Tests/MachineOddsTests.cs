@@ -42,6 +42,21 @@ public sealed class MachineOddsTests
         Assert.Equal(System.Text.Json.JsonValueKind.Number, run["weight"]!.GetValueKind());
     }
 
+    [Fact]
+    public async Task The_frog_machine_gets_its_regular_odds_and_its_wild_multiplier_weights()
+    {
+        await using var server = await TestServer.StartAsync();
+        var token = await server.HandshakeAsync();
+
+        var (_, reply) = await server.PostAsync("getgameconstants.php", token, ("stage_name", "fv_froghop"), ("sideExperiences", "WILD_MULTIPLIER_EXPERIENCE"));
+
+        Assert.True(reply["override"]!.GetValue<bool>());
+        Assert.Equal(5, Assert.Single(reply["oddsInfo"]!["spinsOddsList"]!.AsArray())!["probabilitiesArray"]!.AsArray().Count);
+        var multiplier = Assert.Single(reply["sideExperiences"]!.AsArray())!;
+        Assert.Equal("WILD_MULTIPLIER_EXPERIENCE", multiplier["type"]!.GetValue<string>());
+        Assert.Equal([60, 30, 10], multiplier["weightedValues"]!.AsArray().Select(w => w!.GetValue<int>()));
+    }
+
     [Theory]
     [InlineData("fv_testrespin", true, "TEST_1")]
     [InlineData("fv_emberrespins", false, "DEFAULT")]

@@ -6,6 +6,8 @@ using Frelvik.Game.Content;
 using Frelvik.Game.Content.Localisation;
 using Frelvik.Game.Features.Stubs;
 using Frelvik.Game.Features.SymbolsToWild;
+using Frelvik.Game.Features.Wilds.Jumping;
+using Frelvik.Game.Features.Wilds.Multiplier;
 using Frelvik.Game.Lobbies;
 using Frelvik.Game.Machines.Screens;
 using Frelvik.Game.Kernel.Analytics;
@@ -89,6 +91,8 @@ public static class GameServicesInstaller
         InstallContent(engine, transport, cacheFolder);
         MachineTemplates.Register(engine);
         SymbolsToWildTemplates.Register(engine);
+        WildMultiplierTemplates.Register(engine);
+        FrogHopTemplates.Register(engine);
         PlayerPreferencesSyncer.Slot.Install(new PlayerPreferencesSyncer());
         InstallStandIns();
         OneSignalHelper.ClearListeners();

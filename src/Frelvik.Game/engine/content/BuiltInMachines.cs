@@ -34,6 +34,7 @@ public static class BuiltInMachines
         "fv_crystalburst",
         "fv_novablast",
         "fv_desertlamp",
+        "fv_froghop",
     ];
 
     /// <summary>Reads, prepares and checks the machine of <paramref name="machineTag"/>; every fault goes to <paramref name="log"/>.</summary>

@@ -31,6 +31,7 @@ internal static partial class MachineValidator
         CheckRespinRuns(settings, where, reader);
         CheckSymbolsToWild(settings, where, reader);
         CheckSymbolTransform(settings, where, reader);
+        CheckWilds(settings, where, reader);
         CheckStickySymbols(settings, where, reader);
         CheckMysteryBox(settings, where, reader);
         if (data.machineType == MachineType.COMPOSITE && data.multipleMachineSettings.Count == 0 && !isOddsVariant)

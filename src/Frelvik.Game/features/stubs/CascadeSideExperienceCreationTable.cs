@@ -1,6 +1,7 @@
-using Frelvik.Game.Features.Respin;
 using Frelvik.Game.Features.Jackpots;
+using Frelvik.Game.Features.Respin;
 using Frelvik.Game.Features.Sticky;
+using Frelvik.Game.Features.Wilds.Multiplier;
 using Frelvik.Game.SpinEngine.Features;
 using Frelvik.Game.SpinEngine.Settings;
 using Frelvik.Platform.Core;
@@ -24,7 +25,7 @@ public static class CascadeSideExperienceCreationTable
         new(5, m => F(m).hasWildDragonSideExperience, m => new WildDragonSideExperience(), true),
         new(6, m => F(m).hasSymbolSideBarSideExperience, m => new SymbolSideBarSideExperience(), true),
         new(7, m => F(m).hasCoinRain, m => new CoinRainSideExperience(), true),
-        new(8, m => F(m).hasWildMultiplierSideExperience, m => new WildMultiplierSideExperience(), false),
+        new(8, m => F(m).hasWildMultiplierSideExperience, null, false, null, x => new WildMultiplierSideExperience(F(x.Settings).wildMultiplierSideExperienceConfiguration, x.Random, x.Log, x.Settings.machineTag)),
         new(9, m => F(m).wildChessSideExperienceConfiguration.hasWildChessSideExperience, m => new WildChessSideExperience(), false),
         new(10, m => F(m).suitsSideExperienceConfiguration.hasSuitsSideExperience, m => new SuitsSideExperience(), false),
         new(11, m => F(m).magicalChestSideExperienceConfiguration.HasMagicalChestSideExperience, m => new MagicalChestSideExperience(), false),

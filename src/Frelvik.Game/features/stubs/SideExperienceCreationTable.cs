@@ -1,8 +1,10 @@
-using Frelvik.Game.Features.Respin;
 using Frelvik.Game.Features.Frenzy;
 using Frelvik.Game.Features.Jackpots;
+using Frelvik.Game.Features.Respin;
 using Frelvik.Game.Features.Sticky;
 using Frelvik.Game.Features.SymbolsToWild;
+using Frelvik.Game.Features.Wilds.Jumping;
+using Frelvik.Game.Features.Wilds.Multiplier;
 using Frelvik.Game.SpinEngine.Features;
 using Frelvik.Game.Features.Wilds.Genie;
 using Frelvik.Game.Features.Wilds.Swapping;
@@ -35,7 +37,7 @@ public static class SideExperienceCreationTable
         new(18, c => c.hasDetectReelStateExperience, c => new DetectReelStateExperience(), false),
         new(19, c => c.hasEnforceReelStateExperience, c => new EnforceReelStateSideExperience(c.enforceReelStateConfiguration.order), true),
         new(20, c => c.hasSymbolsRewardFreeSpinsExperience, c => new SymbolsRewardFreeSpinsSideExperience(), false),
-        new(21, c => c.hasWildMultiplierSideExperience, c => new WildMultiplierSideExperience(), true),
+        new(21, c => c.hasWildMultiplierSideExperience, null, true, x => new WildMultiplierSideExperience(x.Settings.data.sideExperiencesConfiguration.wildMultiplierSideExperienceConfiguration, x.Random, x.Log, x.Settings.machineTag)),
         new(22, c => c.wildChessSideExperienceConfiguration.hasWildChessSideExperience, c => new WildChessSideExperience(), false),
         new(23, c => c.useNodeSideExperience, c => new NodeSideExperience(), true),
         new(24, c => c.hasFreeSpinsConstReelChangeSideExprerience, c => new ConstReelsChangedDuringFreeSpinsSideExperience(), false),
@@ -51,7 +53,7 @@ public static class SideExperienceCreationTable
         new(34, c => c.hasSymbolOddsScatterChangeSideExperience, c => new SymbolOddsScatterChangeSideExperience(), true),
         new(35, c => c.hasFreeSpinsNumberGeneratorSideExperience, c => new FreeSpinNumberGeneratorSideExperience(), true),
         new(36, null, null, false, x => new JackpotEligibilitySideExperience(x.Settings)),
-        new(37, c => c.hasJumpingWildsExperience, c => new JumpingWildsSideExperience(), false),
+        new(37, c => c.hasJumpingWildsExperience, null, false, x => new JumpingWildsSideExperience(x.Settings.data.sideExperiencesConfiguration.jumpingWildsSideExperienceConfiguration, x.Random)),
         new(38, c => c.hasWildDragonSideExperience, c => new WildDragonSideExperience(), true),
         new(39, c => c.hasWildPathSideExperience, c => new WildPathSideExperience(), false),
         new(40, c => c.nimbrelWheelSideExperienceConfiguration.hasNimbrelWheelSideExperience, c => new NimbrelWheelSideExperience(), false),

@@ -4,6 +4,8 @@ using Frelvik.Game.Features.Frenzy;
 using Frelvik.Game.Features.Respin;
 using Frelvik.Game.Features.Sticky;
 using Frelvik.Game.Features.SymbolsToWild;
+using Frelvik.Game.Features.Wilds.Jumping;
+using Frelvik.Game.Features.Wilds.Multiplier;
 using Frelvik.Game.SpinEngine.Features;
 using Frelvik.Game.SpinEngine.Stages;
 using Frelvik.Game.Features.Wilds.Genie;
@@ -41,8 +43,8 @@ public static class SideExperienceDisplayerCreationTable
         new(17, x => x.FirstTimeCoinMachineExperienceDue, _ => new FVLobbyFirstTimeExperienceSideExperienceDisplayer()),
         new(18, On(c => c.magicalChestSideExperienceConfiguration.HasMagicalChestSideExperience), _ => new MagicalChestSideExperienceDisplayer()),
         new(19, On(c => c.moneyTrainSideExperienceConfiguration.HasMoneyTrainSideExperience), _ => new MoneyTrainSideExperienceDisplayer()),
-        new(20, On(c => c.hasJumpingWildsExperience), _ => new JumpingWildsSideExperienceDisplayer()),
-        new(21, On(c => c.hasWildMultiplierSideExperience), _ => new WildMultiplierSideExperienceDisplayer()),
+        new(20, On(c => c.hasJumpingWildsExperience), JumpingWildsSideExperienceDisplayer.ForMachine),
+        new(21, On(c => c.hasWildMultiplierSideExperience), WildMultiplierSideExperienceDisplayer.ForMachine),
         new(22, On(c => c.hasMatchAnySideExperience), _ => new MatchAnySideExperienceDisplayer()),
         new(23, On(c => c.hasSymbolSideBarSideExperience), _ => new SymbolSideBarSideExperienceDisplayer()),
         new(24, On(c => c.hasSelectConstReelSideExprerience), _ => new SelectConstReelByItemSideExperienceDisplayer()),

@@ -60,6 +60,7 @@ public static partial class MachineSymbolArt
             }
         }
 
+        BakeMultiplierFaces(engine, holder, group, settings, baked);
         return baked;
     }
 

@@ -67,6 +67,19 @@ public sealed class SimulatorRunTests : IDisposable
         Assert.InRange((double)f.Won / f.Staked, 0.85, 1.05);
     }
 
+    // The frog machine's base spins turn drawn cells wild before the lines, and its free spins pay
+    // their wins times the product of every wild's multiplier: the wilds pay through the lines and
+    // the multipliers as the feature's credited reward, so every coin is still a stake or a win.
+    [Fact]
+    public void A_hundred_thousand_seeded_spins_on_the_jumping_wilds_machine_keep_the_balance_exact()
+    {
+        var (f, _) = SimRun.Play("fv_froghop", 100_000, 42, 1, 2);
+        AssertEveryCoinAccountedFor(f, 100_000);
+        Assert.True(f.LineWins > 0 && f.FreeSpins > 0 && f.FreeSpinTriggers > 0);
+        Assert.True(f.FeatureWins > 0);
+        Assert.InRange((double)f.Won / f.Staked, 0.85, 1.05);
+    }
+
     [Theory]
     [InlineData("fv_gemcascade", 2)]
     [InlineData("fv_jaguarways", 1)]
