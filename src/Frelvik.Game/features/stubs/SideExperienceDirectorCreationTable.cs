@@ -4,6 +4,8 @@ using Frelvik.Game.Features.Respin;
 using Frelvik.Game.Features.Sticky;
 using Frelvik.Game.Features.SymbolsToWild;
 using Frelvik.Game.Presentation.Director;
+using Frelvik.Game.Features.Wilds.Consecutive;
+using Frelvik.Game.Features.Wilds.WildPath;
 using Frelvik.Game.SpinEngine.Features;
 using Frelvik.Game.SpinEngine.Stages;
 
