@@ -11,6 +11,7 @@ using Frelvik.Game.Features.QuickHit;
 using Frelvik.Game.Features.Respin;
 using Frelvik.Game.Features.Sticky;
 using Frelvik.Game.Features.SymbolsToWild;
+using Frelvik.Game.Features.Wilds.Consecutive;
 using Frelvik.Game.Kernel.Logging;
 using Frelvik.Game.Machines.Art;
 using Frelvik.Game.Machines.Screens;
@@ -66,6 +67,7 @@ public sealed partial class MachineTestScene
         RespinTemplates.Register(engine);
         MachineTemplates.Register(engine);
         SymbolsToWildTemplates.Register(engine);
+        ConsecutiveWinsTemplates.Register(engine);
         WinScreenTemplates.Register(engine);
         CelebrationTemplates.Register(engine);
         FreeSpinsSummaryTemplates.Register(engine);

@@ -6,6 +6,7 @@ using Frelvik.Game.Content;
 using Frelvik.Game.Content.Localisation;
 using Frelvik.Game.Features.Stubs;
 using Frelvik.Game.Features.SymbolsToWild;
+using Frelvik.Game.Features.Wilds.Consecutive;
 using Frelvik.Game.Lobbies;
 using Frelvik.Game.Machines.Screens;
 using Frelvik.Game.Kernel.Analytics;
@@ -89,6 +90,7 @@ public static class GameServicesInstaller
         InstallContent(engine, transport, cacheFolder);
         MachineTemplates.Register(engine);
         SymbolsToWildTemplates.Register(engine);
+        ConsecutiveWinsTemplates.Register(engine);
         PlayerPreferencesSyncer.Slot.Install(new PlayerPreferencesSyncer());
         InstallStandIns();
         OneSignalHelper.ClearListeners();

@@ -75,6 +75,12 @@ public sealed class CompassSymbolAnimationScript : Component
         {
             var radians = needleAngle * MathF.PI / 180f;
             var way = new Vector3(MathF.Sin(radians), MathF.Cos(radians), 0f) * SHOOT_DISTANCE;
+            if (shot != needle)
+            {
+                shot.LocalEulerAngles = new Vector3(0f, 0f, -needleAngle);
+                shot.SetActive(true);
+            }
+
             var fly = new TweenFlow();
             fly.Insert(0f, new Tween(shot, 0.3f) { Ease = Ease.QuadIn }.Add(new LocalPositionProperty(way, isRelative: true)));
             fly.Insert(0.15f, new Tween(shot, 0.15f) { Ease = Ease.Linear }.Add(new ScaleProperty(new Vector3(0.2f, 0.2f, 1f))));
