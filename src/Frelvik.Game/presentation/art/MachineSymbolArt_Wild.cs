@@ -29,7 +29,7 @@ public static partial class MachineSymbolArt
         ArgumentNullException.ThrowIfNull(parent);
         ArgumentNullException.ThrowIfNull(look);
         var root = new SceneObject(look.Label + WILD_SUFFIX, parent);
-        SceneArt.Feathered(root, "WildHalo", ShapeKind.RoundedRectangle, new Vector2(196f, 196f), WildGold.WithAlpha(0.55f), Vector3.Zero, 0, 16f);
+        SceneArt.Feathered(root, "WildHalo", ShapeKind.RoundedRectangle, new Vector2(186f, 186f), WildGold.WithAlpha(0.6f), Vector3.Zero, 0, 6f);
         SceneArt.Rounded(root, "WildPlate", new Vector2(184f, 184f), 30f, SceneArt.Hex("#7b1fa2"), SceneArt.Hex("#311b92"), Vector3.Zero, 1);
         var inner = Draw(root, look);
         inner.LocalScale = new Vector3(0.86f, 0.86f, 1f);

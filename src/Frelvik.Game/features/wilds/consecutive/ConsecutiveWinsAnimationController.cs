@@ -20,6 +20,9 @@ public sealed class ConsecutiveWinsAnimationController : Component
 
     public const float BUILD_UP_DURATION = 0.5f;
 
+    /// <summary>Where an overlay stands from its symbol: 4 units nearer the camera, over the symbol and the reel.</summary>
+    public static readonly Vector3 Nearer = new(0f, 0f, -4f);
+
     public ConsecutiveWinsProgressBar? ProgressBar { get; set; }
 
     public SceneObject?[] progressAnimations { get; set; } = [];
@@ -162,7 +165,7 @@ public sealed class ConsecutiveWinsAnimationController : Component
 
                 var copy = Engine.Instantiate(template);
                 copy.SetActive(true);
-                copy.Position = symbol.Object.Position + new Vector3(0f, 0f, 4f);
+                copy.Position = symbol.Object.Position + Nearer;
                 if (record.Reel is { IsAlive: true } reel)
                 {
                     reel.addReelObject(copy);

@@ -71,12 +71,12 @@ public static class ConsecutiveWinsTemplates
     private static SceneObject Build(SoundLibrary library)
     {
         var root = new SceneObject(ConsecutiveWinsDisplayer.TEMPLATE) { Position = BarPosition, SortingOrder = Order };
-        var frame = TrackSize + new Vector2(200f, 60f);
+        var frame = TrackSize + new Vector2(200f, 96f);
         SceneArt.Feathered(root, "Halo", ShapeKind.RoundedRectangle, frame + new Vector2(40f, 30f), Flame.WithAlpha(0.25f), Vector3.Zero, Order, 24f);
         SceneArt.Rounded(root, "Frame", frame, 30f, SceneArt.Hex("#4a148c"), SceneArt.Hex("#1a0433"), Vector3.Zero, Order + 1);
         SceneArt.Outline(root, "FrameRim", ShapeKind.RoundedRectangle, frame, 5f, Gold, Vector3.Zero, Order + 2, 30f);
 
-        var trackAt = new Vector3(-40f, -6f, 0f);
+        var trackAt = new Vector3(-40f, -16f, 0f);
         SceneArt.Rounded(root, "Track", TrackSize + new Vector2(10f, 10f), 20f, SceneArt.Hex("#12001f"), SceneArt.Hex("#2a0a3d"), trackAt, Order + 3);
         var fillHolder = new SceneObject("Fill", root) { LocalPosition = trackAt };
         var fill = SceneArt.Rounded(fillHolder, "FillShape", TrackSize, 16f, Gold, Flame, Vector3.Zero, Order + 4);
@@ -88,13 +88,13 @@ public static class ConsecutiveWinsTemplates
         }
 
         SceneArt.Shine(root, new Vector2(TrackSize.X, 10f), trackAt + new Vector3(0f, 9f, 0f), Order + 6, 0.25f, 0f);
-        var title = SceneArt.Label(root, "Title", "WIN STREAK", 26f, SceneArt.Hex("#fff3e0"), new Vector3(-40f, 38f, 0f), Order + 7);
+        var title = SceneArt.Label(root, "Title", "WIN STREAK", 26f, SceneArt.Hex("#fff3e0"), new Vector3(-40f, 34f, 0f), Order + 7);
         title.OutlineWidth = 3f;
         title.OutlineColor = Ember;
 
-        var badgeAt = new Vector3((TrackSize.X / 2f) + 50f, -2f, 0f);
-        SceneArt.Ball(root, "Badge", new Vector2(96f, 96f), Flame, Ember, badgeAt, Order + 7);
-        SceneArt.Outline(root, "BadgeRim", ShapeKind.Ellipse, new Vector2(96f, 96f), 4f, Gold, badgeAt, Order + 8);
+        var badgeAt = new Vector3((TrackSize.X / 2f) + 50f, 0f, 0f);
+        SceneArt.Ball(root, "Badge", new Vector2(112f, 112f), Flame, Ember, badgeAt, Order + 7);
+        SceneArt.Outline(root, "BadgeRim", ShapeKind.Ellipse, new Vector2(112f, 112f), 5f, Gold, badgeAt, Order + 8);
         var countObject = new SceneObject("Count", root) { LocalPosition = badgeAt };
         var count = SceneArt.Label(countObject, "CountText", "0/5", 34f, SceneArt.Hex("#ffffff"), Vector3.Zero, Order + 9);
         count.OutlineWidth = 3f;

@@ -1,6 +1,7 @@
 using System.Collections;
 using System.Numerics;
 using Frelvik.Platform.Core;
+using Frelvik.Platform.Rendering;
 using Frelvik.Platform.Tweens;
 
 namespace Frelvik.Game.Features.Wilds.WildPath;
@@ -44,6 +45,10 @@ public sealed class CompassSymbolAnimationScript : Component
             var burst = new TweenFlow();
             burst.Insert(0f, new Tween(stars, 0.6f) { Ease = Ease.BackOut }.Add(new ScaleProperty(new Vector3(1.3f, 1.3f, 1f))));
             burst.Insert(0f, new Tween(stars, 2.4f) { Ease = Ease.Linear }.Add(new RotationProperty(new Vector3(0f, 0f, 90f), isRelative: true)));
+            foreach (var star in stars.GetAllInChildren<Renderable>(includeInactive: true))
+            {
+                burst.Insert(1.8f, new Tween(star, 0.6f) { Ease = Ease.Linear }.Add(ColorProperty.Fade(0f)));
+            }
             tweens.Play(burst);
         }
 

@@ -25,6 +25,9 @@ public partial class WildPathAnimationController : Component, IWildPathAnimation
 
     public const float WILDS_HOLD = 1f;
 
+    /// <summary>Where an overlay stands from its symbol: 4 units nearer the camera, over the symbol and the reel.</summary>
+    public static readonly Vector3 Nearer = new(0f, 0f, -4f);
+
     public SceneObject? specialSymbolPrefab { get; set; }
 
     public SceneObject? wildSymbolGlowPrefab { get; set; }
@@ -110,7 +113,7 @@ public partial class WildPathAnimationController : Component, IWildPathAnimation
             {
                 var compass = Engine.Instantiate(specialSymbolPrefab);
                 compass.SetActive(true);
-                compass.Position = symbol.Object.Position + new Vector3(0f, 0f, 4f);
+                compass.Position = symbol.Object.Position + Nearer;
                 symbol.sprite?.Object.SetActive(false);
                 if (record.reelObject is { IsAlive: true } reel)
                 {

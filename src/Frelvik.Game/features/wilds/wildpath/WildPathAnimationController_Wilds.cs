@@ -64,7 +64,7 @@ public partial class WildPathAnimationController
         {
             var glow = Engine.Instantiate(wildSymbolGlowPrefab);
             glow.SetActive(true);
-            glow.Position = symbol.Object.Position + new Vector3(0f, 0f, 4f);
+            glow.Position = symbol.Object.Position + Nearer;
             glow.GetInChildren<WildSymbolWildPathScript>(includeInactive: true)?.startWildAnimation();
             if (path.reelObject is { IsAlive: true } reel)
             {
