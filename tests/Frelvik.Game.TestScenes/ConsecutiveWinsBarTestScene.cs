@@ -29,6 +29,7 @@ public sealed class ConsecutiveWinsBarTestScene : TestScene
             reels = new StreakSceneReels(root, Grid, new Vector3(0f, -90f, 0f));
             var bar = root.Engine.Templates.Instantiate(ConsecutiveWinsDisplayer.TEMPLATE, ConsecutiveWinsTemplates.STREAK_TAG, root)!;
             bar.Position = new Vector3(0f, 340f, 0f);
+            bar.LocalScale = Vector3.One;
             controller = bar.Get<ConsecutiveWinsAnimationController>()!;
             controller.init(5, ConsecutiveWinsTemplates.STREAK_TAG);
         });

@@ -11,7 +11,7 @@ using Color = Frelvik.Platform.Rendering.Color;
 namespace Frelvik.Game.Features.Wilds.Consecutive;
 
 /// <summary>
-/// The streak machine's built-in content: the "ConsecutiveWinsSideExperiece" bar above the reels
+/// The streak machine's built-in content: the "ConsecutiveWinsSideExperiece" bar left of the reels
 /// (a flame-red gauge with five marks, the "WIN STREAK" title and the count), milestone flares at the
 /// counts whose symbols turn wild and at the target, a "_wildAnimation" flare for each listed symbol,
 /// and the machine's wild-path template.
@@ -24,8 +24,11 @@ public static class ConsecutiveWinsTemplates
 
     public const string TURN_TO_WILD_SOUND = "consecutive_wins_turn_to_wild";
 
-    /// <summary>Where the bar stands: centred over the 5 × 3 reels.</summary>
-    public static readonly Vector3 BarPosition = new(0f, 318f, 0f);
+    /// <summary>Where the bar stands: left of the 5 × 3 reels, level with their top row.</summary>
+    public static readonly Vector3 BarPosition = new(-712f, 110f, 0f);
+
+    /// <summary>The bar's scale there, so it fits between the screen's edge and the reels.</summary>
+    public const float BAR_SCALE = 0.6f;
 
     public static readonly Vector2 TrackSize = new(560f, 34f);
 
@@ -70,7 +73,7 @@ public static class ConsecutiveWinsTemplates
 
     private static SceneObject Build(SoundLibrary library)
     {
-        var root = new SceneObject(ConsecutiveWinsDisplayer.TEMPLATE) { Position = BarPosition, SortingOrder = Order };
+        var root = new SceneObject(ConsecutiveWinsDisplayer.TEMPLATE) { Position = BarPosition, LocalScale = new Vector3(BAR_SCALE, BAR_SCALE, 1f), SortingOrder = Order };
         var frame = TrackSize + new Vector2(200f, 96f);
         SceneArt.Feathered(root, "Halo", ShapeKind.RoundedRectangle, frame + new Vector2(40f, 30f), Flame.WithAlpha(0.25f), Vector3.Zero, Order, 24f);
         SceneArt.Rounded(root, "Frame", frame, 30f, SceneArt.Hex("#4a148c"), SceneArt.Hex("#1a0433"), Vector3.Zero, Order + 1);
