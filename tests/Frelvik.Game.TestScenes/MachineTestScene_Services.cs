@@ -11,6 +11,7 @@ using Frelvik.Game.Features.QuickHit;
 using Frelvik.Game.Features.Respin;
 using Frelvik.Game.Features.Sticky;
 using Frelvik.Game.Features.SymbolsToWild;
+using Frelvik.Game.Features.Wilds.Consecutive;
 using Frelvik.Game.Features.Wilds.Jumping;
 using Frelvik.Game.Features.Wilds.Multiplier;
 using Frelvik.Game.Kernel.Logging;
@@ -70,6 +71,7 @@ public sealed partial class MachineTestScene
         SymbolsToWildTemplates.Register(engine);
         WildMultiplierTemplates.Register(engine);
         FrogHopTemplates.Register(engine);
+        ConsecutiveWinsTemplates.Register(engine);
         WinScreenTemplates.Register(engine);
         CelebrationTemplates.Register(engine);
         FreeSpinsSummaryTemplates.Register(engine);

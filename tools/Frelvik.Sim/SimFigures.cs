@@ -41,6 +41,9 @@ public sealed class SimFigures
 
     public List<int> OddsPolledAt { get; } = [];
 
+    /// <summary>By feature data type, the spins whose grid carries a cell record of that type (the features that marked cells).</summary>
+    public Dictionary<string, long> MarkedSpins { get; } = [];
+
     public long Won => LineWins + ScatterWins + BonusWins + JackpotWins + SackWins + FeatureWins;
 
     /// <summary>Whether the end balance is the start less the stakes plus every amount credited.</summary>
@@ -66,5 +69,9 @@ public sealed class SimFigures
         LevelReached = Math.Max(LevelReached, other.LevelReached);
         StartBalance += other.StartBalance;
         EndBalance += other.EndBalance;
+        foreach (var (kind, spins) in other.MarkedSpins)
+        {
+            MarkedSpins[kind] = MarkedSpins.GetValueOrDefault(kind) + spins;
+        }
     }
 }

@@ -26,6 +26,11 @@ public static class SimReport
         output.WriteLine($"free-spin trigger  {Ratio(f.FreeSpinTriggers, f.Spins)}");
         output.WriteLine($"bonus trigger      {Ratio(f.BonusTriggers, f.Spins)}");
         output.WriteLine($"largest win        {f.LargestWin}");
+        foreach (var (kind, spins) in f.MarkedSpins.OrderBy(m => m.Key, StringComparer.Ordinal))
+        {
+            output.WriteLine($"marked by feature  {kind} {Ratio(spins, f.Spins)}");
+        }
+
         output.WriteLine($"level reached      {f.LevelReached}");
         output.WriteLine($"balance check      {(f.BalanceConserved ? "ok" : "MISMATCH")} (start {f.StartBalance}, end {f.EndBalance})");
         output.WriteLine($"odds polled at     {string.Join(",", f.OddsPolledAt.Take(6))}{(f.OddsPolledAt.Count > 6 ? ",…" : string.Empty)} (stream 1)");

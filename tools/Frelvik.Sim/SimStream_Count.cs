@@ -1,3 +1,4 @@
+using Frelvik.Game.SpinEngine.Features;
 using Frelvik.Game.SpinEngine.Results;
 using Frelvik.Game.SpinEngine.Spins;
 
@@ -27,9 +28,12 @@ public sealed partial class SimStream
     // One tally, reset at every spin, so the harness allocates nothing per spin either.
     private readonly Chain chain = new();
 
+    private readonly HashSet<SideExperienceDataType> marks = [];
+
     /// <summary>Tallies one step by kind of win, then hands back its sack and bonus and applies its level-up, as the machine screen does after showing it.</summary>
     private void Step(ISpinResult result, Chain chain)
     {
+        CountMarks(result);
         chain.Lines += result.lineWinAmount;
         chain.Features += result.sideExperincesWins;
         chain.Jackpot += result.jackpotWin;
@@ -90,5 +94,27 @@ public sealed partial class SimStream
         var total = won + chain.Sacks + chain.Bonuses;
         figures.Hits += total > 0 ? 1 : 0;
         figures.LargestWin = Math.Max(figures.LargestWin, total);
+    }
+
+    // The kinds of feature records on the step's cells, each counted once per step.
+    private void CountMarks(ISpinResult result)
+    {
+        marks.Clear();
+        foreach (var column in result.resultSet.actualSymbols)
+        {
+            foreach (var cell in column ?? [])
+            {
+                foreach (var record in cell?.sideExperiences ?? [])
+                {
+                    marks.Add(record.type);
+                }
+            }
+        }
+
+        foreach (var kind in marks)
+        {
+            var name = kind.ToString();
+            figures.MarkedSpins[name] = figures.MarkedSpins.GetValueOrDefault(name) + 1;
+        }
     }
 }

@@ -6,6 +6,7 @@ using Frelvik.Game.Content;
 using Frelvik.Game.Content.Localisation;
 using Frelvik.Game.Features.Stubs;
 using Frelvik.Game.Features.SymbolsToWild;
+using Frelvik.Game.Features.Wilds.Consecutive;
 using Frelvik.Game.Features.Wilds.Jumping;
 using Frelvik.Game.Features.Wilds.Multiplier;
 using Frelvik.Game.Lobbies;
@@ -93,6 +94,7 @@ public static class GameServicesInstaller
         SymbolsToWildTemplates.Register(engine);
         WildMultiplierTemplates.Register(engine);
         FrogHopTemplates.Register(engine);
+        ConsecutiveWinsTemplates.Register(engine);
         PlayerPreferencesSyncer.Slot.Install(new PlayerPreferencesSyncer());
         InstallStandIns();
         OneSignalHelper.ClearListeners();

@@ -35,6 +35,7 @@ public static class BuiltInMachines
         "fv_novablast",
         "fv_desertlamp",
         "fv_froghop",
+        "fv_streakfever",
     ];
 
     /// <summary>Reads, prepares and checks the machine of <paramref name="machineTag"/>; every fault goes to <paramref name="log"/>.</summary>

@@ -29,6 +29,7 @@ internal static partial class MachineValidator
         CheckProgressivePots(settings, where, reader);
         CheckQuickHitPots(settings, where, reader);
         CheckRespinRuns(settings, where, reader);
+        CheckConsecutiveWins(settings, where, reader);
         CheckSymbolsToWild(settings, where, reader);
         CheckSymbolTransform(settings, where, reader);
         CheckWilds(settings, where, reader);

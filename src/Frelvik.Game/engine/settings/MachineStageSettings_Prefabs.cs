@@ -54,8 +54,12 @@ public sealed partial class MachineStageSettings
         Append(names, features.additionalFreeSpinsFromSymbolConfiguration.hasAdditionalFreeSpinsFromSymbol, "AdditionalFreeSpinsFromSymbolSideExperience");
         Append(names, features.tallSymbolLockSideExperienceConfiguration.hasSymbolLockSideExperience, "TallSymbolLockSideExperience");
 
-        // least form: the per-symbol "_wildAnimation" templates come with the consecutive-wins block and its symbol list.
-        Append(names, features.consecutiveWinsSideExperienceConfiguration.hasConsecutiveWinsSideExperience, "ConsecutiveWinsSideExperiece", "WildPathExperience");
+        var streak = features.consecutiveWinsSideExperienceConfiguration;
+        Append(names, streak.hasConsecutiveWinsSideExperience, "ConsecutiveWinsSideExperiece", "WildPathExperience");
+        foreach (var entry in streak.hasConsecutiveWinsSideExperience ? streak.symbolsList ?? [] : [])
+        {
+            Append(names, entry is not null, entry is null ? string.Empty : OddsData.getItemIdentifierString(entry.symbol) + "_wildAnimation");
+        }
 
         var levelUp = data.levelUpConfiguration;
         Append(names, levelUp.hasStageUnlockPopup, levelUp.useSmallUnlockPopup ? "SmallStageUnlock" : "StageUnlockScreen");

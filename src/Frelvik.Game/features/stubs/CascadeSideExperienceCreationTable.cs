@@ -7,6 +7,7 @@ using Frelvik.Game.SpinEngine.Settings;
 using Frelvik.Platform.Core;
 using Frelvik.Game.Features.Wilds.Genie;
 using Frelvik.Game.Features.Wilds.Swapping;
+using Frelvik.Game.Features.Wilds.Consecutive;
 
 namespace Frelvik.Game.Features.Stubs;
 
@@ -36,7 +37,7 @@ public static class CascadeSideExperienceCreationTable
         new(16, m => F(m).hasStickySymbolsSideExperience, m => new StickySymbolsSideExperience(m, null, new EngineLog()), false),
         new(17, m => F(m).hasSymbolSwappingSideExperience, null, true, null, x => new SymbolSwappingSideExperience(x.Calculator, x.Settings, x.Random, x.Log)),
         new(18, m => m.MINIMUM_BET_JACKPOT_ELIGIBILITY > 1, m => new JackpotEligibilitySideExperience(m), false),
-        new(19, m => F(m).consecutiveWinsSideExperienceConfiguration.hasConsecutiveWinsSideExperience, m => new ConsecutiveWinsSideExperience(), false),
+        new(19, m => F(m).consecutiveWinsSideExperienceConfiguration.hasConsecutiveWinsSideExperience, null, false, CreateInService: x => new ConsecutiveWinsSideExperience(x.Calculator, x.Settings, x.Random)),
         new(20, m => F(m).hasEnforceReelStateExperience, m => new EnforceReelStateSideExperience(F(m).enforceReelStateConfiguration.order), true),
         new(21, m => F(m).hasDragonChiliSideExperience, m => new DragonChiliSideExperience(), false, f => ((DragonChiliSideExperience)f).patternExtension),
         new(22, m => F(m).wildLineWinMultiplierSideExperienceConfiguration.hasWildWinLineMultiplierExperience, m => new WildWinLineMultiplierSideExperience(), false),

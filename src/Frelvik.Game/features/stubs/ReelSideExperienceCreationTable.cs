@@ -5,6 +5,8 @@ using Frelvik.Game.Features.SymbolsToWild;
 using Frelvik.Game.Features.Wilds.Jumping;
 using Frelvik.Game.Features.Wilds.Multiplier;
 using Frelvik.Game.Presentation.Reels;
+using Frelvik.Game.Features.Wilds.WildPath;
+using Frelvik.Game.Features.Wilds.Consecutive;
 using Frelvik.Game.SpinEngine.Features;
 using Frelvik.Game.SpinEngine.Settings;
 using Frelvik.Game.SpinEngine.Stages;

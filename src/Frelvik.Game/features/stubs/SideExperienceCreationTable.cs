@@ -9,6 +9,8 @@ using Frelvik.Game.SpinEngine.Features;
 using Frelvik.Game.Features.Wilds.Genie;
 using Frelvik.Game.Features.Wilds.Swapping;
 using Frelvik.Game.Features.Wilds.Transform;
+using Frelvik.Game.Features.Wilds.WildPath;
+using Frelvik.Game.Features.Wilds.Consecutive;
 
 namespace Frelvik.Game.Features.Stubs;
 
@@ -55,13 +57,13 @@ public static class SideExperienceCreationTable
         new(36, null, null, false, x => new JackpotEligibilitySideExperience(x.Settings)),
         new(37, c => c.hasJumpingWildsExperience, null, false, x => new JumpingWildsSideExperience(x.Settings.data.sideExperiencesConfiguration.jumpingWildsSideExperienceConfiguration, x.Random)),
         new(38, c => c.hasWildDragonSideExperience, c => new WildDragonSideExperience(), true),
-        new(39, c => c.hasWildPathSideExperience, c => new WildPathSideExperience(), false),
+        new(39, c => c.hasWildPathSideExperience, null, false, x => new WildPathSideExperience(x.Settings, x.Random)),
         new(40, c => c.nimbrelWheelSideExperienceConfiguration.hasNimbrelWheelSideExperience, c => new NimbrelWheelSideExperience(), false),
         new(41, c => c.hasOnReelsWildSideExperience, c => new OnReelsWildSideExperience(), false),
         new(42, c => c.additionalFreeSpinsFromSymbolConfiguration.hasAdditionalFreeSpinsFromSymbol, c => new AdditionalFreeSpinsFromSymbolSideExperience(), true),
         new(43, c => c.has3dReelsExperience, c => new GoldenReelsSideExperience(), false),
         new(44, c => c.hasSecondStrikeSideExperience, c => new SecondStrikeSideExperience(), false),
-        new(45, c => c.consecutiveWinsSideExperienceConfiguration.hasConsecutiveWinsSideExperience, c => new ConsecutiveWinsSideExperience(), true),
+        new(45, c => c.consecutiveWinsSideExperienceConfiguration.hasConsecutiveWinsSideExperience, null, true, x => new ConsecutiveWinsSideExperience(x.Calculator, x.Settings, x.Random)),
         new(46, c => c.blankSymbolPaddingConfiguration.hasBlankPadding, c => new BlankSymbolsPadding(), false),
         new(47, c => c.tallSymbolLockSideExperienceConfiguration.hasSymbolLockSideExperience, c => new TallSymbolLockSideExperience(), false),
         new(48, c => c.CluedoSideExperienceConfiguration.hasCluedoSideExperience, c => new CluedoSideExperience(), true),

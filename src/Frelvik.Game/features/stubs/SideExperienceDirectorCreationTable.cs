@@ -6,6 +6,8 @@ using Frelvik.Game.Features.SymbolsToWild;
 using Frelvik.Game.Features.Wilds.Jumping;
 using Frelvik.Game.Features.Wilds.Multiplier;
 using Frelvik.Game.Presentation.Director;
+using Frelvik.Game.Features.Wilds.Consecutive;
+using Frelvik.Game.Features.Wilds.WildPath;
 using Frelvik.Game.SpinEngine.Features;
 using Frelvik.Game.SpinEngine.Stages;
 using Frelvik.Game.Features.Wilds.Genie;

@@ -10,6 +10,8 @@ using Frelvik.Game.SpinEngine.Features;
 using Frelvik.Game.SpinEngine.Stages;
 using Frelvik.Game.Features.Wilds.Genie;
 using Frelvik.Game.Features.Wilds.Swapping;
+using Frelvik.Game.Features.Wilds.WildPath;
+using Frelvik.Game.Features.Wilds.Consecutive;
 
 namespace Frelvik.Game.Features.Stubs;
 
@@ -54,13 +56,13 @@ public static class SideExperienceDisplayerCreationTable
         new(28, On(c => c.hasSymbolSwappingSideExperience), SymbolSwappingSideExperienceDisplayer.ForMachine),
         new(29, On(c => c.hasStickySymbolsSideExperience), x => StickySymbolsSideExperienceDisplayer.ForMachine(x)),
         new(30, On(c => c.wildChessSideExperienceConfiguration.hasWildChessSideExperience), _ => new WildChessSideExperienceDisplayer()),
-        new(31, On(c => c.hasWildPathSideExperience), _ => new WildPathSideExperienceDisplayer()),
+        new(31, On(c => c.hasWildPathSideExperience), WildPathSideExperienceDisplayer.ForMachine),
         new(32, On(c => c.nimbrelWheelSideExperienceConfiguration.hasNimbrelWheelSideExperience), _ => new NimbrelWheelSideExperienceDisplayer()),
         new(33, On(c => c.hasFreeSpinsNumberGeneratorSideExperience), _ => new FreeSpinNumberGeneratorDisplayer()),
         new(34, On(c => c.hasOnReelsWildSideExperience), _ => new OnReelsWildDisplayer()),
         new(35, On(c => c.has3dReelsExperience), _ => new GoldenReelsDisplayer()),
         new(36, On(c => c.additionalFreeSpinsFromSymbolConfiguration.hasAdditionalFreeSpinsFromSymbol), _ => new AdditionalFreeSpinsFromSymbolDisplayer()),
-        new(37, On(c => c.consecutiveWinsSideExperienceConfiguration.hasConsecutiveWinsSideExperience), _ => new ConsecutiveWinsDisplayer()),
+        new(37, On(c => c.consecutiveWinsSideExperienceConfiguration.hasConsecutiveWinsSideExperience), ConsecutiveWinsDisplayer.ForMachine),
         new(38, On(c => c.tallSymbolLockSideExperienceConfiguration.hasSymbolLockSideExperience), _ => new TallSymbolLockSideExperienceDisplayer()),
         new(39, x => x.Settings.SCATTER_CONFIGURATION.hasScatterSummaryScreen, x => new FreeSpinsSummaryDisplayer(x.Settings.machineTag ?? string.Empty)),
         new(40, On(c => c.hasEnforceReelStateExperience), _ => new EnforceReelStateDisplayer()),

@@ -154,6 +154,21 @@ public sealed class SimulatorRunTests : IDisposable
         Assert.True(f.Won >= f.Staked * 85 / 100 && f.Won <= f.Staked * 105 / 100, $"RTP {(double)f.Won / f.Staked:P2}");
     }
 
+    // The streak machine: its streak reaches the target, where the compasses of the feature table
+    // fire their paths; the streak itself pays nothing, its wilds pay through the lines.
+    [Fact]
+    public void The_streak_machine_reaches_its_target_and_fires_its_compasses_within_its_band()
+    {
+        var (f, _) = SimRun.Play("fv_streakfever", 100_000, 42, 1, 4);
+
+        AssertEveryCoinAccountedFor(f, 100_000);
+        Assert.Equal(0, f.FeatureWins);
+        Assert.Equal(100_000, f.MarkedSpins["CONSECUTIVE_WINS"]);
+        Assert.InRange(f.MarkedSpins["WILD_PATH_EXPERIENCE"], 100, 5_000);
+        Assert.True(f.FreeSpins > 0 && f.LineWins > 0);
+        Assert.InRange((double)f.Won / f.Staked, 0.85, 1.05);
+    }
+
     // The match-any cascade machine pays every cell of a run of three or more, row or reel, and
     // collapses them; its chains and features still account for every coin.
     [Fact]

@@ -47,6 +47,12 @@ internal static class StageManifestRows
         ["additional free spins"] = (d => d.sideExperiencesConfiguration.additionalFreeSpinsFromSymbolConfiguration.hasAdditionalFreeSpinsFromSymbol = true, ["AdditionalFreeSpinsFromSymbolSideExperience"]),
         ["tall symbol lock"] = (d => d.sideExperiencesConfiguration.tallSymbolLockSideExperienceConfiguration.hasSymbolLockSideExperience = true, ["TallSymbolLockSideExperience"]),
         ["consecutive wins"] = (d => d.sideExperiencesConfiguration.consecutiveWinsSideExperienceConfiguration.hasConsecutiveWinsSideExperience = true, ["ConsecutiveWinsSideExperiece", "WildPathExperience"]),
+        ["consecutive wins with listed symbols"] = (d =>
+        {
+            var streak = d.sideExperiencesConfiguration.consecutiveWinsSideExperienceConfiguration;
+            streak.hasConsecutiveWinsSideExperience = true;
+            streak.symbolsList = [new(OddsData.SYMBOLS.NORMAL_3, 2), new(OddsData.SYMBOLS.NORMAL_5, 3)];
+        }, ["ConsecutiveWinsSideExperiece", "WildPathExperience", "NORMAL_3_wildAnimation", "NORMAL_5_wildAnimation"]),
         ["wild path and consecutive wins"] = (d => (d.sideExperiencesConfiguration.hasWildPathSideExperience, d.sideExperiencesConfiguration.consecutiveWinsSideExperienceConfiguration.hasConsecutiveWinsSideExperience) = (true, true), ["WildPathExperience", "ConsecutiveWinsSideExperiece"]),
         ["stage unlock"] = (d => d.levelUpConfiguration.hasStageUnlockPopup = true, ["StageUnlockScreen"]),
         ["small stage unlock"] = (d => (d.levelUpConfiguration.hasStageUnlockPopup, d.levelUpConfiguration.useSmallUnlockPopup) = (true, true), ["SmallStageUnlock"]),

@@ -6,4 +6,5 @@ public sealed class ConsecutiveWinsSideExperienceConfiguration
     public bool hasConsecutiveWinsSideExperience;
     public int target;
     public string wildPathSpecialSymbol = string.Empty;
+    public List<ConsecutiveWinsSymbols> symbolsList = [];
 }
