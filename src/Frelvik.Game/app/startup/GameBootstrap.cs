@@ -10,6 +10,7 @@ using Frelvik.Game.Features.Progressive;
 using Frelvik.Game.Features.Respin;
 using Frelvik.Game.Features.QuickHit;
 using Frelvik.Game.Features.Sticky;
+using Frelvik.Game.Features.Wilds.Expanded;
 using Frelvik.Game.Kernel.Config;
 using Frelvik.Game.Kernel.Device;
 using Frelvik.Game.Kernel.Logging;
@@ -95,6 +96,7 @@ public sealed partial class GameBootstrap : IDisposable
         CelebrationTemplates.Register(engine);
         FreeSpinsSummaryTemplates.Register(engine);
         RespinTemplates.Register(engine);
+        ExpandedWildTemplates.Register(engine);
         BigWinTemplates.Register(engine);
         BalloonBonusTemplates.Register(engine);
         RouletteBonusTemplate.Register(engine);

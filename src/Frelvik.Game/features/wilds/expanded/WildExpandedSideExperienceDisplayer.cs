@@ -1,5 +1,6 @@
 using Frelvik.Game.Content;
 using Frelvik.Game.Features.Framework;
+using Frelvik.Game.Kernel.Logging;
 using Frelvik.Game.SpinEngine.Composite;
 using Frelvik.Game.SpinEngine.Features;
 using Frelvik.Game.SpinEngine.Results;
@@ -75,7 +76,7 @@ public sealed class WildExpandedSideExperienceDisplayer : Component, ISideExperi
         ArgumentNullException.ThrowIfNull(onWinEnd);
         if (win is null || win.getWinType() != WIN_TYPE.SIDE_EXPERIENCE)
         {
-            Engine.Log.Error("Wrong win passed to side experience!");
+            LogManager.sharedManager.LogError("Wrong win passed to side experience!");
             return;
         }
 
