@@ -79,6 +79,12 @@ internal sealed class MachineOdds
             }
         }
 
+        var features = entry["sideExperiences"] as JsonArray ?? [];
+        foreach (var feature in features)
+        {
+            CheckFeature(tag, feature as JsonObject);
+        }
+
         var reels = regular["probabilitiesArray"]!.AsArray().Count;
         var added = entry["addedsymbols"] as JsonArray ?? [.. Enumerable.Range(0, reels).Select(_ => (JsonNode)new JsonObject())];
         return new JsonObject
@@ -91,8 +97,23 @@ internal sealed class MachineOdds
                 ["additionalSpinsOddsList"] = additional.DeepClone(),
             },
             ["addedsymbols"] = added.DeepClone(),
-            ["sideExperiences"] = (entry["sideExperiences"] as JsonArray ?? []).DeepClone(),
+            ["sideExperiences"] = features.DeepClone(),
         };
+    }
+
+    // The game reads an all-ways-wild item only whole: five reel weights of 0 or more.
+    private static void CheckFeature(string tag, JsonObject? feature)
+    {
+        if (feature?["type"] is not JsonValue type || !type.TryGetValue<string>(out var name) || name != "ALL_WAYS_WILD_EXPERIENCE")
+        {
+            return;
+        }
+
+        if (feature["allWaysWildReelOdds"] is not JsonArray weights || weights.Count < 5
+            || weights.Take(5).Any(w => w is not JsonValue v || !v.TryGetValue<double>(out var weight) || weight < 0))
+        {
+            throw new InvalidDataException($"machine '{tag}': an ALL_WAYS_WILD_EXPERIENCE item needs \"allWaysWildReelOdds\" of five weights of 0 or more");
+        }
     }
 
     private static JsonObject Set(string tag, JsonNode? node, string kind)

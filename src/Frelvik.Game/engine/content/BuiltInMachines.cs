@@ -33,6 +33,8 @@ public static class BuiltInMachines
         "fv_luckybox",
         "fv_crystalburst",
         "fv_novablast",
+        "fv_pillarwilds",
+        "fv_compassquest",
     ];
 
     /// <summary>Reads, prepares and checks the machine of <paramref name="machineTag"/>; every fault goes to <paramref name="log"/>.</summary>
