@@ -6,7 +6,6 @@ using Frelvik.Game.Presentation.Art;
 using Frelvik.Game.SpinEngine.Content;
 using Frelvik.Game.SpinEngine.Results;
 using Frelvik.Game.SpinEngine.Settings;
-using Frelvik.Game.UI.Sound;
 using Frelvik.Platform.Core;
 using Frelvik.TestScenes;
 
@@ -35,7 +34,6 @@ public sealed class WildExpandedAnimationControllerTestScene : Frelvik.Platform.
         GameFonts.Register(Platform.Text.FontLibrary.Shared, root.Engine.Log);
         var resources = new ResourceManager(Path.Combine(AppContext.BaseDirectory, "resources"));
         ResourceManager.Slot.Install(resources);
-        SoundManager.Slot.Install(SoundManager.Create(root.Engine));
         ExpandedWildTemplates.Register(root.Engine);
         SceneSetup.CameraAndBackdrop(root);
         var settings = BuiltInMachines.Load(Machine, Engine.Log, resources).Settings;
@@ -66,7 +64,7 @@ public sealed class WildExpandedAnimationControllerTestScene : Frelvik.Platform.
             displayer.DisplaySideExperience(new WildExpandedSideExperienceWin(1_250, records), false, ended.Add);
         });
         AddUntilStep("the win ends once with its amount, two tall wilds standing", () => ended.Count == 1 && ended[0] == 1_250 && controller.TallWilds.Count == 2, 400);
-        Hold("the tall wilds glint", 120);
+        Hold("the tall wilds glint", 480);
         AddAssert("the win ended only once", () => ended.Count == 1);
         AddStep("the next spin: the reels stop moving", () =>
         {

@@ -87,7 +87,7 @@ public static class ExpandedWildTemplates
         SceneArt.Rounded(tall, "Rim", size, 30f, SceneArt.Hex("#fff3b0"), GoldDeep, Vector3.Zero, Order + 1);
         SceneArt.Rounded(tall, "Panel", size - new Vector2(20f, 20f), 22f, Violet, Magenta, Vector3.Zero, Order + 2);
         var rays = new SceneObject("Rays", tall) { SortingOrder = Order + 3 };
-        SceneArt.Rays(rays, 12, Cell * 0.9f, 26f, 8f, Gold, 0.18f, 0.35f, Order + 3);
+        SceneArt.Rays(rays, 12, Cell * 0.42f, 22f, 7f, Gold, 0.22f, 0.4f, Order + 3);
         rays.Add(new BurstFlash { pulse = true, seconds = 1.1f, fromScale = 0.85f, toScale = 1.05f, fromAlpha = 1f });
         SceneArt.Shape(tall, "BandTop", ShapeKind.Rectangle, new Vector2(size.X - 20f, 10f), Gold, new Vector3(0f, (size.Y / 2f) - 58f, 0f), Order + 4);
         SceneArt.Shape(tall, "BandBottom", ShapeKind.Rectangle, new Vector2(size.X - 20f, 10f), Gold, new Vector3(0f, -(size.Y / 2f) + 58f, 0f), Order + 4);

@@ -20,7 +20,7 @@ namespace Frelvik.Game.Features.Wilds.Expanded;
 /// </summary>
 public sealed class WildExpandedAnimationController : WildExpandedAnimationControllerBase
 {
-    /// <summary>How far in front of the symbol the transition and the tall wild are placed.</summary>
+    /// <summary>How far in front of the symbol (towards the viewer, so nearer in depth) the transition and the tall wild are placed.</summary>
     public const float DEPTH_OFFSET = 4f;
 
     private readonly List<SceneObject> m_WildSymbolsToDestroyList = [];
@@ -159,11 +159,12 @@ public sealed class WildExpandedAnimationController : WildExpandedAnimationContr
 
         var transition = Engine.Instantiate(m_WildAnimationTransition);
         transition.SetActive(true);
-        transition.Position = symbol.Object.Position + new Vector3(0f, 0f, DEPTH_OFFSET);
+        transition.Position = symbol.Object.Position + new Vector3(0f, 0f, -DEPTH_OFFSET);
         Play(m_WildAnimationTransitionAudioClip);
         Play(m_SecondaryWildAnimationTransitionAudioClip);
 
         transition.SetParent(symbol.Object.Parent, true);
+        transition.LocalScale = Vector3.One;
         if (transition.GetInChildren<SpriteAnimation>(includeInactive: true) is not { } clip)
         {
             if (!loggedMissingClip)
@@ -193,7 +194,8 @@ public sealed class WildExpandedAnimationController : WildExpandedAnimationContr
         var tall = Engine.Instantiate(m_WildAnimation);
         tall.SetActive(true);
         tall.SetParent(symbol.Object.Parent, true);
-        tall.Position = symbol.Object.Position + new Vector3(0f, 0f, DEPTH_OFFSET);
+        tall.LocalScale = Vector3.One;
+        tall.Position = symbol.Object.Position + new Vector3(0f, 0f, -DEPTH_OFFSET);
         record.reel?.addReelObject(tall);
         loopedSound ??= m_TallWildAnimationAudioClip is null ? null : SoundManager.instance?.PlayEffectLooped(m_TallWildAnimationAudioClip);
         if (m_WildAnimationDict.Remove(record.column, out var older) && older.IsAlive)
