@@ -11,6 +11,7 @@ using Frelvik.Game.Features.QuickHit;
 using Frelvik.Game.Features.Respin;
 using Frelvik.Game.Features.Sticky;
 using Frelvik.Game.Features.SymbolsToWild;
+using Frelvik.Game.Features.Wilds.Expanded;
 using Frelvik.Game.Kernel.Logging;
 using Frelvik.Game.Machines.Art;
 using Frelvik.Game.Machines.Screens;
@@ -64,6 +65,7 @@ public sealed partial class MachineTestScene
         FrenzyMachineTemplates.Register(engine);
         StickySymbolsTemplates.Register(engine);
         RespinTemplates.Register(engine);
+        ExpandedWildTemplates.Register(engine);
         MachineTemplates.Register(engine);
         SymbolsToWildTemplates.Register(engine);
         WinScreenTemplates.Register(engine);
