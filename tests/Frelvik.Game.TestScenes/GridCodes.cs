@@ -18,7 +18,7 @@ public static class GridCodes
         return Array.ConvertAll(reels, reel => reel.Select(Cell).ToArray());
     }
 
-    /// <summary>A grid written back, one string per reel.</summary>
+    /// <summary>A grid written back, one string per reel; a kind without a code is written "?".</summary>
     public static string[] Describe(ResultSymbolData?[][] grid)
     {
         ArgumentNullException.ThrowIfNull(grid);
@@ -42,6 +42,7 @@ public static class GridCodes
         return new ResultSymbolData(OddsData.KindName(kind), (int)kind, null);
     }
 
+    // A kind without a code of its own (NORMAL_10 and beyond) is written "?".
     private static char Code(ResultSymbolData? cell) =>
-        cell == null ? '.' : cell.symbolEnum == OddsData.SYMBOLS.MYSTERY_BOX ? 'M' : Codes[(int)cell.symbolEnum];
+        cell == null ? '.' : cell.symbolEnum == OddsData.SYMBOLS.MYSTERY_BOX ? 'M' : (int)cell.symbolEnum is >= 0 and var kind && kind < Codes.Length ? Codes[kind] : '?';
 }

@@ -12,6 +12,7 @@ using Frelvik.Game.Features.Respin;
 using Frelvik.Game.Features.Sticky;
 using Frelvik.Game.Features.SymbolsToWild;
 using Frelvik.Game.Features.Wilds.Consecutive;
+using Frelvik.Game.Features.Wilds.Expanded;
 using Frelvik.Game.Features.Wilds.Jumping;
 using Frelvik.Game.Features.Wilds.Multiplier;
 using Frelvik.Game.Kernel.Logging;
@@ -67,6 +68,7 @@ public sealed partial class MachineTestScene
         FrenzyMachineTemplates.Register(engine);
         StickySymbolsTemplates.Register(engine);
         RespinTemplates.Register(engine);
+        ExpandedWildTemplates.Register(engine);
         MachineTemplates.Register(engine);
         SymbolsToWildTemplates.Register(engine);
         WildMultiplierTemplates.Register(engine);

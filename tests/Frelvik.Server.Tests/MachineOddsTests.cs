@@ -12,7 +12,7 @@ public sealed class MachineOddsTests
               "odds_id": "TEST_1",
               "regular": { "oddsType": "RegularSpinsOdds", "maxSpinsDuration": -1, "probabilitiesArray": [[1,2,3,4,5,6,7,8,9,10,11,0]] },
               "additional": [ { "oddsType": "AdditionalOdds", "oddsIdentifier": "RespinOdds", "maxSpinsDuration": -1, "probabilitiesArray": [[1,2,3,4,5,6,7,8,0,0,11,0]] } ],
-              "sideExperiences": [ { "type": "RESPIN_EXPERIENCE", "respinOdds": 1, "secondarySymbolOdds": 0.5, "configurations": [ { "weight": 1, "respins_weights": [3] } ] } ]
+              "sideExperiences": [ { "type": "RESPIN_EXPERIENCE", "respinOdds": 1, "secondarySymbolOdds": 0.5, "configurations": [ { "weight": 1, "respins_weights": [3] } ] }, { "type": "ALL_WAYS_WILD_EXPERIENCE", "allWaysWildReelOdds": [0,4,7,10,0] } ]
             }
           }
         }
@@ -57,6 +57,23 @@ public sealed class MachineOddsTests
         Assert.Equal([60, 30, 10], multiplier["weightedValues"]!.AsArray().Select(w => w!.GetValue<int>()));
     }
 
+    [Fact]
+    public async Task The_all_ways_wild_machine_gets_its_regular_odds_and_its_reel_weights()
+    {
+        await using var server = await TestServer.StartAsync();
+        var token = await server.HandshakeAsync();
+
+        var (_, reply) = await server.PostAsync("getgameconstants.php", token, ("stage_name", "fv_pillarwilds"), ("sideExperiences", "ALL_WAYS_WILD_EXPERIENCE"));
+
+        Assert.True(reply["override"]!.GetValue<bool>());
+        var regular = Assert.Single(reply["oddsInfo"]!["spinsOddsList"]!.AsArray())!;
+        Assert.All(regular["probabilitiesArray"]!.AsArray(), row => Assert.Equal(12, row!.AsArray().Count));
+        Assert.Empty(reply["oddsInfo"]!["additionalSpinsOddsList"]!.AsArray());
+        var item = Assert.Single(reply["sideExperiences"]!.AsArray())!;
+        Assert.Equal("ALL_WAYS_WILD_EXPERIENCE", item["type"]!.GetValue<string>());
+        Assert.Equal([0, 4, 7, 10, 0], item["allWaysWildReelOdds"]!.AsArray().Select(w => w!.GetValue<int>()));
+    }
+
     [Theory]
     [InlineData("fv_testrespin", true, "TEST_1")]
     [InlineData("fv_emberrespins", false, "DEFAULT")]
@@ -83,6 +100,8 @@ public sealed class MachineOddsTests
         { "[[1,2,3,4,5,6,7,8,9,10,11,0]]", "[[1,2,3]]", "12 weights" },
         { "[[1,2,3,4,5,6,7,8,9,10,11,0]]", "[[1,2,3,4,5,6,7,8,9,10,-11,0]]", "12 weights" },
         { "\"oddsIdentifier\": \"RespinOdds\", ", "", "oddsIdentifier" },
+        { "[0,4,7,10,0]", "[0,-4,7,10,0]", "allWaysWildReelOdds" },
+        { "[0,4,7,10,0]", "[0,4,7]", "allWaysWildReelOdds" },
     };
 
     [Theory]

@@ -97,7 +97,8 @@ internal sealed class MachineOdds
 
     // The features' odds objects the game checks whole: a genie item needs its four numbers (a chance
     // from 0 to 1, a cool-down of 0 or more, an upper wild bound above the lower); a symbol-swapping
-    // item needs its chance and weights of 0 or more. An incomplete item stops the start.
+    // item needs its chance and weights of 0 or more; an all-ways-wild item five reel weights of 0 or
+    // more. An incomplete item stops the start.
     private static JsonArray Features(string tag, JsonNode? node)
     {
         if (node is null)
@@ -113,6 +114,7 @@ internal sealed class MachineOdds
             {
                 "GENIE_SIDE_EXPERIENCE" => GenieFault((JsonObject)item!),
                 "SYMBOL_SWAPPING_EXPERIENCE" => SwappingFault((JsonObject)item!),
+                "ALL_WAYS_WILD_EXPERIENCE" => AllWaysFault((JsonObject)item!),
                 _ => null,
             };
             if (fault != null)
@@ -143,6 +145,12 @@ internal sealed class MachineOdds
 
         return Math.Truncate(max.Value) <= Math.Truncate(min.Value) ? "\"maxNumOfWildsToChange\" must be above \"minNumOfWildsToChange\"" : null;
     }
+
+    private static string? AllWaysFault(JsonObject item) =>
+        item["allWaysWildReelOdds"] is not JsonArray weights || weights.Count < 5
+            || weights.Take(5).Any(w => w is not JsonValue v || !v.TryGetValue<double>(out var weight) || weight < 0)
+            ? "it needs \"allWaysWildReelOdds\" of five weights of 0 or more"
+            : null;
 
     private static string? SwappingFault(JsonObject item)
     {

@@ -10,6 +10,7 @@ using Frelvik.Game.Features.Progressive;
 using Frelvik.Game.Features.Respin;
 using Frelvik.Game.Features.QuickHit;
 using Frelvik.Game.Features.Sticky;
+using Frelvik.Game.Features.Wilds.Expanded;
 using Frelvik.Game.Features.Wilds.Genie;
 using Frelvik.Game.Features.Wilds.Swapping;
 using Frelvik.Game.Kernel.Config;
@@ -101,6 +102,7 @@ public sealed partial class GameBootstrap : IDisposable
         CelebrationTemplates.Register(engine);
         FreeSpinsSummaryTemplates.Register(engine);
         RespinTemplates.Register(engine);
+        ExpandedWildTemplates.Register(engine);
         BigWinTemplates.Register(engine);
         BalloonBonusTemplates.Register(engine);
         RouletteBonusTemplate.Register(engine);

@@ -36,6 +36,8 @@ public static class BuiltInMachines
         "fv_desertlamp",
         "fv_froghop",
         "fv_streakfever",
+        "fv_pillarwilds",
+        "fv_compassquest",
     ];
 
     /// <summary>Reads, prepares and checks the machine of <paramref name="machineTag"/>; every fault goes to <paramref name="log"/>.</summary>

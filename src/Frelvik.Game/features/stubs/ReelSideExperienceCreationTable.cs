@@ -12,6 +12,8 @@ using Frelvik.Game.SpinEngine.Settings;
 using Frelvik.Game.SpinEngine.Stages;
 using Frelvik.Game.Features.Wilds.Genie;
 using Frelvik.Game.Features.Wilds.Swapping;
+using Frelvik.Game.Features.Wilds.AllWays;
+using Frelvik.Game.Features.Wilds.Expanded;
 
 namespace Frelvik.Game.Features.Stubs;
 

@@ -1,6 +1,5 @@
 using Frelvik.Game.Features.Frenzy;
 using Frelvik.Game.Features.Jackpots;
-using Frelvik.Game.Features.Respin;
 using Frelvik.Game.Features.Sticky;
 using Frelvik.Game.Features.SymbolsToWild;
 using Frelvik.Game.Features.Wilds.Jumping;
@@ -11,6 +10,9 @@ using Frelvik.Game.Features.Wilds.Swapping;
 using Frelvik.Game.Features.Wilds.Transform;
 using Frelvik.Game.Features.Wilds.WildPath;
 using Frelvik.Game.Features.Wilds.Consecutive;
+using Frelvik.Game.Features.Respin;
+using Frelvik.Game.Features.Wilds.AllWays;
+using Frelvik.Game.Features.Wilds.Expanded;
 
 namespace Frelvik.Game.Features.Stubs;
 
@@ -31,7 +33,7 @@ public static class SideExperienceCreationTable
         new(10, c => c.hasSymbolSideBarSideExperience, c => new SymbolSideBarSideExperience(), true),
         new(11, c => c.hasCoinRain, c => new CoinRainSideExperience(), true),
         new(12, c => c.hasNightOfTheWolfExperience, c => new NightOfTheWolfSideExperience(), false),
-        new(13, c => c.expandedWildsConfiguration.hasExpandedWilds, c => new ExpandedWildSideExperience(), false),
+        new(13, c => c.expandedWildsConfiguration.hasExpandedWilds, null, false, x => new ExpandedWildSideExperience(x.Settings.data.sideExperiencesConfiguration.expandedWildsConfiguration, x.Generator)),
         new(14, c => c.collectableSymbolSideBarSideExperienceConfiguration.hasCollectableSymbolSideBarSideExperience, c => new CollectableSymbolSideBarSideExperience(), false),
         new(15, c => c.suitsSideExperienceConfiguration.hasSuitsSideExperience, c => new SuitsSideExperience(), false),
         new(16, c => c.magicalChestSideExperienceConfiguration.HasMagicalChestSideExperience, c => new MagicalChestSideExperience(), false),
@@ -46,7 +48,7 @@ public static class SideExperienceCreationTable
         new(25, c => c.hasOddsTableCangeForFreeSpinsExperience, c => new OddsTableChangeForFreeSpinsSideExperience(), true),
         new(26, c => c.hasSelectConstReelSideExprerience, c => new SelectConstReelByItemSideExperience(), false),
         new(27, c => c.hasMatchAnySideExperience, c => new MatchAnySideExperience(), true),
-        new(28, c => c.hasAllWaysWildSideExperience, c => new AllWaysWildSideExperience(), true),
+        new(28, c => c.hasAllWaysWildSideExperience, null, true, x => new AllWaysWildSideExperience(x.Settings.data.sideExperiencesConfiguration.allWaysWildConfiguration, x.Random, x.Log, x.Settings.machineTag)),
         new(29, c => c.hasRespinSideExperience, null, true, x => new RespinSideExperience(x.Settings, x.Calculator, x.Generator, x.Random, x.Log)),
         new(30, c => c.hasSymbolSwappingSideExperience, null, true, x => new SymbolSwappingSideExperience(x.Calculator, x.Settings, x.Random, x.Log)),
         new(31, c => c.stickyLineWinsDuringRespinSideExperienceConfiguration.hasStickyLineWinsDuringRespinSideExperience, c => new StickyLineWinsDuringRespinSideExperience(), false),

@@ -12,6 +12,7 @@ using Frelvik.Game.Features.Wilds.Genie;
 using Frelvik.Game.Features.Wilds.Swapping;
 using Frelvik.Game.Features.Wilds.WildPath;
 using Frelvik.Game.Features.Wilds.Consecutive;
+using Frelvik.Game.Features.Wilds.Expanded;
 
 namespace Frelvik.Game.Features.Stubs;
 
@@ -39,7 +40,7 @@ public static class SideExperienceDisplayerCreationTable
         new(11, On(c => c.hasSymbolsRewardFreeSpinsExperience), _ => new SymbolsRewardFreeSpinsSideExperienceDisplayer()),
         new(12, On(c => c.hasSymbolsToWildSideExperience), SymbolsToWildSideExperienceDisplayer.ForMachine),
         new(13, On(c => c.hasGenieSideExperience), GenieSideExperienceDisplayer.ForMachine),
-        new(14, On(c => c.expandedWildsConfiguration.hasExpandedWilds), _ => new WildExpandedSideExperienceDisplayer()),
+        new(14, On(c => c.expandedWildsConfiguration.hasExpandedWilds), WildExpandedSideExperienceDisplayer.ForMachine),
         new(15, On(c => c.collectableSymbolSideBarSideExperienceConfiguration.hasCollectableSymbolSideBarSideExperience), _ => new CollectableSymbolSideBarSideExperienceDisplayer()),
         new(16, On(c => c.suitsSideExperienceConfiguration.hasSuitsSideExperience), _ => new SuitsSideExperienceDisplayer()),
         new(17, x => x.FirstTimeCoinMachineExperienceDue, _ => new FVLobbyFirstTimeExperienceSideExperienceDisplayer()),

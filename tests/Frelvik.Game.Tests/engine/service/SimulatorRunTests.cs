@@ -182,6 +182,22 @@ public sealed class SimulatorRunTests : IDisposable
         Assert.True(f.Won >= f.Staked * 85 / 100 && f.Won <= f.Staked * 105 / 100, $"RTP {(double)f.Won / f.Staked:P2}");
     }
 
+    // One reel a spin turns into an all-ways wild column; a wild on reels 2 to 4 fills its reel.
+    // Both pay only through the lines, so every coin is a line, scatter or sack win.
+    [Theory]
+    [InlineData("fv_pillarwilds")]
+    [InlineData("fv_compassquest")]
+    public void The_wild_reel_machines_play_their_free_spins_and_account_for_every_coin(string tag)
+    {
+        var (f, _) = SimRun.Play(tag, 100_000, 7, 1, 4);
+
+        AssertEveryCoinAccountedFor(f, 100_000);
+        Assert.True(f.FreeSpins > 0);
+        Assert.Equal(f.PaidSpins * 25, f.Staked);
+        Assert.Equal(0, f.FeatureWins);
+        Assert.True(f.Won >= f.Staked * 85 / 100 && f.Won <= f.Staked * 105 / 100, $"RTP {(double)f.Won / f.Staked:P2}");
+    }
+
     // Balance = start − stakes + every credited amount, to the coin.
     private static void AssertEveryCoinAccountedFor(SimFigures f, long spins)
     {

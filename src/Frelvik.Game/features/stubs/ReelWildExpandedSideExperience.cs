@@ -1,8 +1,0 @@
-using Frelvik.Game.Presentation.Reels;
-using Frelvik.Game.SpinEngine.Settings;
-
-namespace Frelvik.Game.Features.Stubs;
-
-// stub: neutral hooks; the expanded wild feature's per-reel part comes with the wild and symbol-transformation features
-/// <summary>The per-reel part of the expanded wild feature, neutral until the feature is built.</summary>
-public sealed class ReelWildExpandedSideExperience(string machineTag, MachineSettings settings, Reel reel) : NeutralReelSideExperience(machineTag: machineTag, settings: settings, reel: reel);

@@ -1,0 +1,196 @@
+using Frelvik.Game.Content;
+using Frelvik.Game.Features.Framework;
+using Frelvik.Game.Kernel.Logging;
+using Frelvik.Game.SpinEngine.Composite;
+using Frelvik.Game.SpinEngine.Features;
+using Frelvik.Game.SpinEngine.Results;
+using Frelvik.Game.SpinEngine.Settings;
+using Frelvik.Game.SpinEngine.Spins;
+using Frelvik.Game.SpinEngine.Stages;
+using Frelvik.Game.SpinEngine.Wins;
+using Frelvik.Game.UI.Screens;
+using Frelvik.Platform.Core;
+
+namespace Frelvik.Game.Features.Wilds.Expanded;
+
+/// <summary>
+/// Hands each expanded-wild win to the machine's animator (a <see cref="WildExpandedAnimationControllerBase"/>
+/// on the machine object, else the one of the machine's "ExpandedWildsExperience" template) and ends
+/// it once, with the win's amount, when the animator completes. Without an animator (logged once
+/// with the machine and the template's name) or when the animator fails or is gone, the win ends at
+/// once with the same amount.
+/// </summary>
+public sealed class WildExpandedSideExperienceDisplayer : Component, ISideExperienceDisplayer
+{
+    public const string TEMPLATE = "ExpandedWildsExperience";
+
+    public MachineSettings? m_MachineSettings { get; private set; }
+
+    public WildExpandedAnimationControllerBase? m_AnimationController { get; private set; }
+
+    public bool shouldDisableQuickSpin { get; set; }
+
+    public bool shouldDisableStopSpin { get; set; }
+
+    public Action<SceneObject, Action<Screen>>? addScreenToScreenLaunchingQueue { get; set; }
+
+    /// <summary>The displayer for a machine of the displayer list.</summary>
+    public static ISideExperienceDisplayer ForMachine(SideExperienceDisplayerContext context)
+    {
+        ArgumentNullException.ThrowIfNull(context);
+        return Create(context.Pack.machine ?? new SceneObject("ExpandedWilds"), context.Settings);
+    }
+
+    /// <summary>Adds the displayer to <paramref name="parent"/> (the machine's object) and finds or places its animator.</summary>
+    public static WildExpandedSideExperienceDisplayer Create(SceneObject parent, MachineSettings machineSettings)
+    {
+        ArgumentNullException.ThrowIfNull(parent);
+        ArgumentNullException.ThrowIfNull(machineSettings);
+        var displayer = parent.Add(new WildExpandedSideExperienceDisplayer());
+        displayer.Construct(machineSettings);
+        var controller = parent.Get<WildExpandedAnimationControllerBase>();
+        if (controller is null && ResourceManager.sharedManager.LoadPrefab(TEMPLATE, machineSettings.machineTag ?? string.Empty) is { } template)
+        {
+            var instance = parent.Engine.Instantiate(template);
+            instance.SetParent(parent, true);
+            controller = instance.GetInChildren<WildExpandedAnimationControllerBase>(includeInactive: true);
+        }
+
+        if (controller is null)
+        {
+            parent.Engine.Log.Error($"{machineSettings.machineTag}: no expanded-wild animator on the machine nor in its template \"{TEMPLATE}\"; its wins end at once");
+        }
+
+        displayer.m_AnimationController = controller;
+        controller?.SetMachineSettings(machineSettings);
+        return displayer;
+    }
+
+    public void Construct(MachineSettings machineSettings) => m_MachineSettings = machineSettings;
+
+    public bool hasSideExperienceToDisplay(IWin win) =>
+        win is ISideExperienceWin side && win.getWinType() == WIN_TYPE.SIDE_EXPERIENCE && side.getSideWinType() == SIDE_WIN_TYPE.EXPANDED_WILDS_WIN;
+
+    public void DisplaySideExperience(IWin win, bool isStopSpinPressed, Action<long> onWinEnd)
+    {
+        ArgumentNullException.ThrowIfNull(onWinEnd);
+        if (win is null || win.getWinType() != WIN_TYPE.SIDE_EXPERIENCE)
+        {
+            LogManager.sharedManager.LogError("Wrong win passed to side experience!");
+            return;
+        }
+
+        if (!hasSideExperienceToDisplay(win) || win is not WildExpandedSideExperienceWin wild)
+        {
+            return;
+        }
+
+        var amount = wild.winAmount;
+        var ended = false;
+        void End()
+        {
+            if (!ended)
+            {
+                ended = true;
+                onWinEnd(amount);
+            }
+        }
+
+        if (m_AnimationController is not { IsAlive: true } controller)
+        {
+            End();
+            return;
+        }
+
+        try
+        {
+            controller.RunExpandedWildsAnimation(wild.getSymbolsSideExperienceData(), End);
+        }
+        catch (Exception ex) when (ex is InvalidOperationException or NullReferenceException or ArgumentException)
+        {
+            Engine.Log.Error($"{m_MachineSettings?.machineTag}: the expanded-wild animator failed ({ex.Message}); the win ends at once");
+            End();
+            return;
+        }
+
+        // An animator whose object goes before it completes would hold the display forever.
+        if (!ended)
+        {
+            StartRoutine(WatchController(controller, () => ended, End));
+        }
+    }
+
+    private static System.Collections.IEnumerator WatchController(WildExpandedAnimationControllerBase controller, Func<bool> ended, Action end)
+    {
+        while (!ended())
+        {
+            if (!controller.IsAlive)
+            {
+                end();
+                yield break;
+            }
+
+            yield return null;
+        }
+    }
+
+    public void SetOnFreeSpinsUpdate(Action onFreeSpinsUpdate)
+    {
+    }
+
+    public void SetOnDisplayWinGain(Action<long> onWinGain)
+    {
+    }
+
+    public void DisplaySideExperienceOnSpinStart(ISpinResult spinResult)
+    {
+    }
+
+    public void DisplaySideExperienceOnFollowUpSpin(ISpinResult spinResult)
+    {
+    }
+
+    public void DisplaySideExperienceOnSpinEnd()
+    {
+    }
+
+    public void DisplayInitialState(ResultSet spinResult)
+    {
+    }
+
+    public void DisplayInitialState(CompositeSpinResult compResultSet)
+    {
+    }
+
+    public bool shouldPromptProgressLossOnExit() => false;
+
+    public IStageData? getStageDataByContext(MachineStageDataContext context) => null;
+
+    public void OnMachineExit()
+    {
+    }
+
+    public void onBetUpPressed()
+    {
+    }
+
+    public void onBetDownPressed()
+    {
+    }
+
+    public void onMaxBetPressed()
+    {
+    }
+
+    public void OnAutoSpinStatusChanged(bool isAutoSpinOn)
+    {
+    }
+
+    public IFreeSpinScreenSideExperienceDataPack? onFreeSpinsScreenOpen() => null;
+
+    public void handleStopSpin()
+    {
+    }
+
+    public float WaitOnPauseSpot() => 0f;
+}
