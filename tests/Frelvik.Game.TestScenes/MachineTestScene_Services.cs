@@ -12,6 +12,7 @@ using Frelvik.Game.Features.Respin;
 using Frelvik.Game.Features.Sticky;
 using Frelvik.Game.Features.SymbolsToWild;
 using Frelvik.Game.Features.Wilds.Consecutive;
+using Frelvik.Game.Features.Wilds.WildPath;
 using Frelvik.Game.Features.Wilds.Expanded;
 using Frelvik.Game.Features.Wilds.Jumping;
 using Frelvik.Game.Features.Wilds.Multiplier;
@@ -74,6 +75,7 @@ public sealed partial class MachineTestScene
         WildMultiplierTemplates.Register(engine);
         FrogHopTemplates.Register(engine);
         ConsecutiveWinsTemplates.Register(engine);
+        WildPathTemplates.Register(engine, "fv_compassquest");
         WinScreenTemplates.Register(engine);
         CelebrationTemplates.Register(engine);
         FreeSpinsSummaryTemplates.Register(engine);

@@ -7,6 +7,7 @@ using Frelvik.Game.Content.Localisation;
 using Frelvik.Game.Features.Stubs;
 using Frelvik.Game.Features.SymbolsToWild;
 using Frelvik.Game.Features.Wilds.Consecutive;
+using Frelvik.Game.Features.Wilds.WildPath;
 using Frelvik.Game.Features.Wilds.Jumping;
 using Frelvik.Game.Features.Wilds.Multiplier;
 using Frelvik.Game.Lobbies;
@@ -95,6 +96,7 @@ public static class GameServicesInstaller
         WildMultiplierTemplates.Register(engine);
         FrogHopTemplates.Register(engine);
         ConsecutiveWinsTemplates.Register(engine);
+        WildPathTemplates.Register(engine, "fv_compassquest");
         PlayerPreferencesSyncer.Slot.Install(new PlayerPreferencesSyncer());
         InstallStandIns();
         OneSignalHelper.ClearListeners();

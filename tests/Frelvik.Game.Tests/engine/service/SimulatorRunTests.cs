@@ -198,6 +198,18 @@ public sealed class SimulatorRunTests : IDisposable
         Assert.True(f.Won >= f.Staked * 85 / 100 && f.Won <= f.Staked * 105 / 100, $"RTP {(double)f.Won / f.Staked:P2}");
     }
 
+    // The compass machine's compasses fire paths of wilds on their own (without a streak), and the
+    // paths pay through the lines inside the band.
+    [Fact]
+    public void The_compass_machine_fires_its_wild_paths()
+    {
+        var (f, _) = SimRun.Play("fv_compassquest", 100_000, 11, 1, 4);
+
+        AssertEveryCoinAccountedFor(f, 100_000);
+        Assert.InRange(f.MarkedSpins.GetValueOrDefault("WILD_PATH_EXPERIENCE"), 50, 5_000);
+        Assert.InRange((double)f.Won / f.Staked, 0.85, 1.05);
+    }
+
     // Balance = start − stakes + every credited amount, to the coin.
     private static void AssertEveryCoinAccountedFor(SimFigures f, long spins)
     {

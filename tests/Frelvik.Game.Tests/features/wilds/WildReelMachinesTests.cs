@@ -1,5 +1,6 @@
 using Frelvik.Game.Features.Wilds.AllWays;
 using Frelvik.Game.Features.Wilds.Expanded;
+using Frelvik.Game.Features.Wilds.WildPath;
 using Frelvik.Game.SpinEngine.Content;
 using Frelvik.Game.Tests.SpinEngine;
 using static Frelvik.Game.SpinEngine.Odds.OddsData.SYMBOLS;
@@ -45,7 +46,7 @@ public sealed class WildReelMachinesTests
     }
 
     [Fact]
-    public void Compass_quest_fills_reels_2_to_4_with_wilds_and_never_shows_a_stray_wild_on_the_outer_reels()
+    public void Compass_quest_fills_reels_2_to_4_with_wilds_and_shows_no_other_wild_on_the_outer_reels()
     {
         using var rig = new SpinRig("fv_compassquest", seed: 11);
         rig.Start();
@@ -54,7 +55,8 @@ public sealed class WildReelMachinesTests
         for (var spin = 0; spin < 2_000; spin++)
         {
             var grid = rig.EndSpin(rig.Spin()).resultSet;
-            Assert.DoesNotContain(grid.actualSymbols[0].Concat(grid.actualSymbols[4]), c => c!.symbolIdentifier == (int)WILD);
+            // A compass's path may turn outer cells wild; no other wild lands there.
+            Assert.DoesNotContain(grid.actualSymbols[0].Concat(grid.actualSymbols[4]), c => c!.symbolIdentifier == (int)WILD && !c.sideExperiences.OfType<WildPathSideExperienceSymbolData>().Any());
             foreach (var column in grid.actualSymbols.Where(c => c.Any(x => x!.sideExperiences.OfType<WildExpandedSideExperienceSymbolData>().Any())))
             {
                 expanded++;
