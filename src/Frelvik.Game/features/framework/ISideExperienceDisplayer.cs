@@ -13,52 +13,79 @@ namespace Frelvik.Game.Features.Framework;
 /// What shows one feature on the machine screen. The displayers manager calls every displayer of its
 /// list, in list order, at each moment of play; a displayer that claims a win with
 /// <see cref="hasSideExperienceToDisplay"/> ends its display by calling the win-end action exactly
-/// once, with the coins the display adds (0 for a display without coins). Main thread.
+/// once, with the coins the display adds (0 for a display without coins). The moments a displayer
+/// has nothing to do at are neutral by default. Main thread.
 /// </summary>
 public interface ISideExperienceDisplayer
 {
     /// <summary>Set by the machine: queues a screen template for the machine's pause-spot launcher.</summary>
     Action<SceneObject, Action<Screen>>? addScreenToScreenLaunchingQueue { get; set; }
 
-    void SetOnFreeSpinsUpdate(Action onFreeSpinsUpdate);
+    void SetOnFreeSpinsUpdate(Action onFreeSpinsUpdate)
+    {
+    }
 
-    void SetOnDisplayWinGain(Action<long> onWinGain);
+    void SetOnDisplayWinGain(Action<long> onWinGain)
+    {
+    }
 
     void DisplaySideExperience(IWin win, bool isStopSpinPressed, Action<long> onWinEnd);
 
-    void DisplaySideExperienceOnSpinStart(ISpinResult spinResult);
+    void DisplaySideExperienceOnSpinStart(ISpinResult spinResult)
+    {
+    }
 
-    void DisplaySideExperienceOnFollowUpSpin(ISpinResult spinResult);
+    void DisplaySideExperienceOnFollowUpSpin(ISpinResult spinResult)
+    {
+    }
 
-    void DisplaySideExperienceOnSpinEnd();
+    void DisplaySideExperienceOnSpinEnd()
+    {
+    }
 
-    void DisplayInitialState(ResultSet spinResult);
+    void DisplayInitialState(ResultSet spinResult)
+    {
+    }
 
-    void DisplayInitialState(CompositeSpinResult compResultSet);
+    void DisplayInitialState(CompositeSpinResult compResultSet)
+    {
+    }
 
     bool hasSideExperienceToDisplay(IWin win);
 
-    bool shouldPromptProgressLossOnExit();
+    bool shouldPromptProgressLossOnExit() => false;
 
-    IStageData? getStageDataByContext(MachineStageDataContext context);
+    IStageData? getStageDataByContext(MachineStageDataContext context) => null;
 
-    void OnMachineExit();
+    void OnMachineExit()
+    {
+    }
 
     bool shouldDisableQuickSpin { get; }
 
     bool shouldDisableStopSpin { get; }
 
-    void onBetUpPressed();
+    void onBetUpPressed()
+    {
+    }
 
-    void onBetDownPressed();
+    void onBetDownPressed()
+    {
+    }
 
-    void onMaxBetPressed();
+    void onMaxBetPressed()
+    {
+    }
 
-    void OnAutoSpinStatusChanged(bool isAutoSpinOn);
+    void OnAutoSpinStatusChanged(bool isAutoSpinOn)
+    {
+    }
 
-    IFreeSpinScreenSideExperienceDataPack? onFreeSpinsScreenOpen();
+    IFreeSpinScreenSideExperienceDataPack? onFreeSpinsScreenOpen() => null;
 
-    void handleStopSpin();
+    void handleStopSpin()
+    {
+    }
 
-    float WaitOnPauseSpot();
+    float WaitOnPauseSpot() => 0f;
 }

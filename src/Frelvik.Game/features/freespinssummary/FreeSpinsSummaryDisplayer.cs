@@ -2,11 +2,7 @@ using Frelvik.Game.Content;
 using Frelvik.Game.Features.Framework;
 using Frelvik.Game.Kernel.Helpers;
 using Frelvik.Game.Kernel.Logging;
-using Frelvik.Game.SpinEngine.Composite;
 using Frelvik.Game.SpinEngine.Features;
-using Frelvik.Game.SpinEngine.Results;
-using Frelvik.Game.SpinEngine.Spins;
-using Frelvik.Game.SpinEngine.Stages;
 using Frelvik.Game.SpinEngine.Wins;
 using Frelvik.Game.UI.Helpers;
 using Frelvik.Game.UI.Screens;
@@ -38,10 +34,6 @@ public sealed class FreeSpinsSummaryDisplayer(string resourceRequestTag) : ISide
 
     public void SetOnFreeSpinsUpdate(Action onFreeSpinsUpdate) => onFreeSpinsUpdate?.Invoke();
 
-    public void SetOnDisplayWinGain(Action<long> onWinGain)
-    {
-    }
-
     public void DisplaySideExperience(IWin win, bool isStopSpinPressed, Action<long> onWinEnd)
     {
         ArgumentNullException.ThrowIfNull(win);
@@ -69,56 +61,8 @@ public sealed class FreeSpinsSummaryDisplayer(string resourceRequestTag) : ISide
         screen.Construct(summary, () => onWinEnd(0), m_IsAutoSpinOn);
     }
 
-    public void DisplaySideExperienceOnSpinStart(ISpinResult spinResult)
-    {
-    }
-
-    public void DisplaySideExperienceOnFollowUpSpin(ISpinResult spinResult)
-    {
-    }
-
-    public void DisplaySideExperienceOnSpinEnd()
-    {
-    }
-
-    public void DisplayInitialState(ResultSet spinResult)
-    {
-    }
-
-    public void DisplayInitialState(CompositeSpinResult compResultSet)
-    {
-    }
-
     public bool hasSideExperienceToDisplay(IWin win) =>
         win?.getWinType() == WIN_TYPE.SIDE_EXPERIENCE && win is ISideExperienceWin side && side.getSideWinType() == SIDE_WIN_TYPE.FREE_SPINS_SUMMARY_WIN;
 
-    public bool shouldPromptProgressLossOnExit() => false;
-
-    public IStageData? getStageDataByContext(MachineStageDataContext context) => null;
-
-    public void OnMachineExit()
-    {
-    }
-
-    public void onBetUpPressed()
-    {
-    }
-
-    public void onBetDownPressed()
-    {
-    }
-
-    public void onMaxBetPressed()
-    {
-    }
-
     public void OnAutoSpinStatusChanged(bool isAutoSpinOn) => m_IsAutoSpinOn = isAutoSpinOn;
-
-    public IFreeSpinScreenSideExperienceDataPack? onFreeSpinsScreenOpen() => null;
-
-    public void handleStopSpin()
-    {
-    }
-
-    public float WaitOnPauseSpot() => 0f;
 }

@@ -1,11 +1,9 @@
 using Frelvik.Game.Features.Framework;
 using Frelvik.Game.Kernel.Helpers;
 using Frelvik.Game.Players.Record;
-using Frelvik.Game.SpinEngine.Composite;
 using Frelvik.Game.SpinEngine.Features;
 using Frelvik.Game.SpinEngine.Settings;
 using Frelvik.Game.SpinEngine.Spins;
-using Frelvik.Game.SpinEngine.Stages;
 using Frelvik.Game.SpinEngine.Wins;
 using Frelvik.Game.UI.Screens;
 using Frelvik.Game.UI.Sound;
@@ -114,10 +112,6 @@ public sealed partial class FrenzyProgressiveValuesSideExpDisplayer : Component,
         }
     }
 
-    public void DisplayInitialState(CompositeSpinResult compResultSet)
-    {
-    }
-
     public bool hasSideExperienceToDisplay(IWin win) =>
         win is ISideExperienceWin side && win.getWinType() == WIN_TYPE.SIDE_EXPERIENCE && side.getSideWinType() == SIDE_WIN_TYPE.FRENZY_PROGRESSIVE_WIN;
 
@@ -156,38 +150,6 @@ public sealed partial class FrenzyProgressiveValuesSideExpDisplayer : Component,
     public void onMaxBetPressed() => ShowCurrentBet(1f);
 
     public void onBetDownPressed() => ShowCurrentBet(0.5f);
-
-    public void DisplaySideExperienceOnFollowUpSpin(ISpinResult spinResult)
-    {
-    }
-
-    public void SetOnFreeSpinsUpdate(Action onFreeSpinsUpdate)
-    {
-    }
-
-    public void SetOnDisplayWinGain(Action<long> onWinGain)
-    {
-    }
-
-    public void OnMachineExit()
-    {
-    }
-
-    public void OnAutoSpinStatusChanged(bool isAutoSpinOn)
-    {
-    }
-
-    public void handleStopSpin()
-    {
-    }
-
-    public float WaitOnPauseSpot() => 0f;
-
-    public IFreeSpinScreenSideExperienceDataPack? onFreeSpinsScreenOpen() => null;
-
-    public bool shouldPromptProgressLossOnExit() => false;
-
-    public IStageData? getStageDataByContext(MachineStageDataContext context) => null;
 
     protected override void OnDestroyed()
     {

@@ -1,10 +1,7 @@
 using Frelvik.Game.Features.Framework;
-using Frelvik.Game.SpinEngine.Composite;
 using Frelvik.Game.SpinEngine.Features;
-using Frelvik.Game.SpinEngine.Results;
 using Frelvik.Game.SpinEngine.Settings;
 using Frelvik.Game.SpinEngine.Spins;
-using Frelvik.Game.SpinEngine.Stages;
 using Frelvik.Game.SpinEngine.Wins;
 using Frelvik.Game.UI.Screens;
 using Frelvik.Platform.Core;
@@ -100,58 +97,6 @@ public sealed partial class RespinSideExperienceDisplayer : Component, ISideExpe
 
     public bool hasSideExperienceToDisplay(IWin win) =>
         win?.getWinType() == WIN_TYPE.SIDE_EXPERIENCE && win is ISideExperienceWin side && side.getSideWinType() == SIDE_WIN_TYPE.RESPIN_WIN;
-
-    public void SetOnFreeSpinsUpdate(Action onFreeSpinsUpdate)
-    {
-    }
-
-    public void SetOnDisplayWinGain(Action<long> onWinGain)
-    {
-    }
-
-    public void DisplaySideExperienceOnSpinEnd()
-    {
-    }
-
-    public void DisplayInitialState(ResultSet spinResult)
-    {
-    }
-
-    public void DisplayInitialState(CompositeSpinResult compResultSet)
-    {
-    }
-
-    public bool shouldPromptProgressLossOnExit() => false;
-
-    public IStageData? getStageDataByContext(MachineStageDataContext context) => null;
-
-    public void OnMachineExit()
-    {
-    }
-
-    public void onBetUpPressed()
-    {
-    }
-
-    public void onBetDownPressed()
-    {
-    }
-
-    public void onMaxBetPressed()
-    {
-    }
-
-    public void OnAutoSpinStatusChanged(bool isAutoSpinOn)
-    {
-    }
-
-    public IFreeSpinScreenSideExperienceDataPack? onFreeSpinsScreenOpen() => null;
-
-    public void handleStopSpin()
-    {
-    }
-
-    public float WaitOnPauseSpot() => 0f;
 
     // A win shown before the first frame has already set the animator up and the run's count; both stay.
     protected override void OnStart()

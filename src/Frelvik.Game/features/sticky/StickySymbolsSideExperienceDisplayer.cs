@@ -1,12 +1,9 @@
 using System.Collections;
 using Frelvik.Game.Content;
 using Frelvik.Game.Features.Framework;
-using Frelvik.Game.SpinEngine.Composite;
 using Frelvik.Game.SpinEngine.Features;
-using Frelvik.Game.SpinEngine.Results;
 using Frelvik.Game.SpinEngine.Settings;
 using Frelvik.Game.SpinEngine.Spins;
-using Frelvik.Game.SpinEngine.Stages;
 using Frelvik.Game.SpinEngine.Wins;
 using Frelvik.Game.UI.Screens;
 using Frelvik.Platform.Core;
@@ -138,56 +135,6 @@ public sealed class StickySymbolsSideExperienceDisplayer : Component, ISideExper
     public void DisplaySideExperienceOnFollowUpSpin(ISpinResult spinResult) => m_stickySymbolsAnimationController?.OnSpinEnd();
 
     public float WaitOnPauseSpot() => 0;
-
-    public bool shouldPromptProgressLossOnExit() => false;
-
-    public IStageData? getStageDataByContext(MachineStageDataContext context) => null;
-
-    public IFreeSpinScreenSideExperienceDataPack? onFreeSpinsScreenOpen() => null;
-
-    public void SetOnFreeSpinsUpdate(Action onFreeSpinsUpdate)
-    {
-    }
-
-    public void SetOnDisplayWinGain(Action<long> onWinGain)
-    {
-    }
-
-    public void DisplaySideExperienceOnSpinStart(ISpinResult spinResult)
-    {
-    }
-
-    public void DisplayInitialState(ResultSet spinResult)
-    {
-    }
-
-    public void DisplayInitialState(CompositeSpinResult compResultSet)
-    {
-    }
-
-    public void OnMachineExit()
-    {
-    }
-
-    public void onBetUpPressed()
-    {
-    }
-
-    public void onBetDownPressed()
-    {
-    }
-
-    public void onMaxBetPressed()
-    {
-    }
-
-    public void OnAutoSpinStatusChanged(bool isAutoSpinOn)
-    {
-    }
-
-    public void handleStopSpin()
-    {
-    }
 
     private static IStickySymbolAnimator? FirstAnimator(SceneObject root) =>
         root.GetAllInChildren<Component>(includeInactive: true).OfType<IStickySymbolAnimator>().FirstOrDefault();

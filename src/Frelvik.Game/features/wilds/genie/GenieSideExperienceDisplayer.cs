@@ -2,12 +2,8 @@ using Frelvik.Game.Content;
 using Frelvik.Game.Features.Framework;
 using Frelvik.Game.Kernel.Logging;
 using Frelvik.Game.Presentation.Symbols;
-using Frelvik.Game.SpinEngine.Composite;
 using Frelvik.Game.SpinEngine.Features;
-using Frelvik.Game.SpinEngine.Results;
 using Frelvik.Game.SpinEngine.Settings;
-using Frelvik.Game.SpinEngine.Spins;
-using Frelvik.Game.SpinEngine.Stages;
 using Frelvik.Game.SpinEngine.Wins;
 using Frelvik.Game.UI.Screens;
 using Frelvik.Platform.Core;
@@ -128,64 +124,4 @@ public sealed class GenieSideExperienceDisplayer : Component, ISideExperienceDis
 
     private static List<Symbol> Symbols(List<GenieSideExperienceSymbolData> records) =>
         [.. records.Select(r => r.Symbol).OfType<Symbol>().Where(s => s.IsAlive)];
-
-    public void DisplaySideExperienceOnSpinStart(ISpinResult spinResult)
-    {
-    }
-
-    public void DisplaySideExperienceOnFollowUpSpin(ISpinResult spinResult)
-    {
-    }
-
-    public void DisplaySideExperienceOnSpinEnd()
-    {
-    }
-
-    public void DisplayInitialState(ResultSet spinResult)
-    {
-    }
-
-    public void DisplayInitialState(CompositeSpinResult compResultSet)
-    {
-    }
-
-    public void SetOnFreeSpinsUpdate(Action onFreeSpinsUpdate)
-    {
-    }
-
-    public void SetOnDisplayWinGain(Action<long> onWinGain)
-    {
-    }
-
-    public bool shouldPromptProgressLossOnExit() => false;
-
-    public IStageData? getStageDataByContext(MachineStageDataContext context) => null;
-
-    public void OnMachineExit()
-    {
-    }
-
-    public void onBetUpPressed()
-    {
-    }
-
-    public void onBetDownPressed()
-    {
-    }
-
-    public void onMaxBetPressed()
-    {
-    }
-
-    public void OnAutoSpinStatusChanged(bool isAutoSpinOn)
-    {
-    }
-
-    public IFreeSpinScreenSideExperienceDataPack? onFreeSpinsScreenOpen() => null;
-
-    public void handleStopSpin()
-    {
-    }
-
-    public float WaitOnPauseSpot() => 0f;
 }
