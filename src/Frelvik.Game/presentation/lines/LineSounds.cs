@@ -15,14 +15,6 @@ public static class LineSounds
             BuiltInSounds.RegisterAll(library);
         }
 
-        Alias(library, FireBallMovement.WOOSH_SOUND, SoundKeys.ButtonTap);
-    }
-
-    private static void Alias(SoundLibrary library, string name, string builtIn)
-    {
-        if (!library.Contains(name) && library.TryGet(builtIn, out var clip))
-        {
-            library.Register(new SoundClip(name, clip.Samples, clip.SampleRate));
-        }
+        BuiltInSounds.Alias(library, FireBallMovement.WOOSH_SOUND, SoundKeys.ButtonTap);
     }
 }

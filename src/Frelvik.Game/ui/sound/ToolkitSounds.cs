@@ -19,16 +19,8 @@ public static class ToolkitSounds
             BuiltInSounds.RegisterAll(library);
         }
 
-        Alias(library, COIN_HIT_BALANCE, SoundKeys.Coin);
-        Alias(library, LEVEL_UP, SoundKeys.LevelUp);
-        Alias(library, COLLECT, SoundKeys.CoinShower);
-    }
-
-    private static void Alias(SoundLibrary library, string name, string builtIn)
-    {
-        if (!library.Contains(name) && library.TryGet(builtIn, out var clip))
-        {
-            library.Register(new SoundClip(name, clip.Samples, clip.SampleRate));
-        }
+        BuiltInSounds.Alias(library, COIN_HIT_BALANCE, SoundKeys.Coin);
+        BuiltInSounds.Alias(library, LEVEL_UP, SoundKeys.LevelUp);
+        BuiltInSounds.Alias(library, COLLECT, SoundKeys.CoinShower);
     }
 }

@@ -53,21 +53,13 @@ public static class ConsecutiveWinsTemplates
             BuiltInSounds.RegisterAll(library);
         }
 
-        Alias(library, BAR_SOUND, SoundKeys.ChimeSmall);
-        Alias(library, TURN_TO_WILD_SOUND, SoundKeys.WinSmall);
+        BuiltInSounds.Alias(library, BAR_SOUND, SoundKeys.ChimeSmall);
+        BuiltInSounds.Alias(library, TURN_TO_WILD_SOUND, SoundKeys.WinSmall);
         WildPathTemplates.Register(engine, STREAK_TAG);
         engine.Templates.Register(ConsecutiveWinsDisplayer.TEMPLATE, () => Build(library), STREAK_TAG);
         foreach (var symbol in WildAnimationSymbols)
         {
             engine.Templates.Register(symbol + ConsecutiveWinsAnimationController.WILD_ANIMATION_SUFFIX, WildAnimation, STREAK_TAG);
-        }
-    }
-
-    private static void Alias(SoundLibrary library, string name, string source)
-    {
-        if (!library.Contains(name) && library.TryGet(source, out var clip))
-        {
-            library.Register(new SoundClip(name, clip.Samples, clip.SampleRate));
         }
     }
 

@@ -32,17 +32,9 @@ public static class GenieTemplates
             BuiltInSounds.RegisterAll(library);
         }
 
-        Alias(library, APPEAR_SOUND, SoundKeys.ChimeBig);
-        Alias(library, WILD_SOUND, SoundKeys.CascadePuff);
+        BuiltInSounds.Alias(library, APPEAR_SOUND, SoundKeys.ChimeBig);
+        BuiltInSounds.Alias(library, WILD_SOUND, SoundKeys.CascadePuff);
         engine.Templates.Register(GenieSideExperienceDisplayer.TEMPLATE, () => Build(library), DESERT_LAMP_TAG);
-    }
-
-    private static void Alias(SoundLibrary library, string name, string clip)
-    {
-        if (!library.Contains(name) && library.TryGet(clip, out var source))
-        {
-            library.Register(new SoundClip(name, source.Samples, source.SampleRate));
-        }
     }
 
     private static SceneObject Build(SoundLibrary library)

@@ -35,17 +35,9 @@ public static class FrogHopTemplates
             BuiltInSounds.RegisterAll(library);
         }
 
-        Alias(library, HOP_SOUND, SoundKeys.ButtonTap);
-        Alias(library, CROAK_SOUND, SoundKeys.CascadePuff);
+        BuiltInSounds.Alias(library, HOP_SOUND, SoundKeys.ButtonTap);
+        BuiltInSounds.Alias(library, CROAK_SOUND, SoundKeys.CascadePuff);
         engine.Templates.Register(JumpingWildsSideExperienceDisplayer.ANIMATION_CONTROLLER_PREFAB_NAME, () => Build(library), FROG_TAG);
-    }
-
-    private static void Alias(SoundLibrary library, string name, string of)
-    {
-        if (!library.Contains(name) && library.TryGet(of, out var clip))
-        {
-            library.Register(new SoundClip(name, clip.Samples, clip.SampleRate));
-        }
     }
 
     private static SceneObject Build(SoundLibrary library)

@@ -34,18 +34,10 @@ public static class SymbolSwappingTemplates
             BuiltInSounds.RegisterAll(library);
         }
 
-        Alias(library, TRANSITION_SOUND, SoundKeys.ChimeSmall);
-        Alias(library, OVERLAY_SOUND, SoundKeys.UiClick);
+        BuiltInSounds.Alias(library, TRANSITION_SOUND, SoundKeys.ChimeSmall);
+        BuiltInSounds.Alias(library, OVERLAY_SOUND, SoundKeys.UiClick);
         engine.Templates.Register(ReelSymbolSwappingSideExperience.OVERLAY_TEMPLATE, () => Overlay(library), DESERT_LAMP_TAG);
         engine.Templates.Register(SymbolSwappingSideExperienceDisplayer.TEMPLATE, () => Reveal(library), DESERT_LAMP_TAG);
-    }
-
-    private static void Alias(SoundLibrary library, string name, string clip)
-    {
-        if (!library.Contains(name) && library.TryGet(clip, out var source))
-        {
-            library.Register(new SoundClip(name, source.Samples, source.SampleRate));
-        }
     }
 
     private static SceneObject Overlay(SoundLibrary library)

@@ -39,19 +39,11 @@ public static class WildPathTemplates
             BuiltInSounds.RegisterAll(library);
         }
 
-        Alias(library, SPIN_SOUND, SoundKeys.ReelSpinLoop);
-        Alias(library, TRANSFORMATION_SOUND, SoundKeys.ChimeBig);
+        BuiltInSounds.Alias(library, SPIN_SOUND, SoundKeys.ReelSpinLoop);
+        BuiltInSounds.Alias(library, TRANSFORMATION_SOUND, SoundKeys.ChimeBig);
         foreach (var tag in machineTags)
         {
             engine.Templates.Register(WildPathSideExperienceDisplayer.TEMPLATE, () => Build(library), tag);
-        }
-    }
-
-    private static void Alias(SoundLibrary library, string name, string source)
-    {
-        if (!library.Contains(name) && library.TryGet(source, out var clip))
-        {
-            library.Register(new SoundClip(name, clip.Samples, clip.SampleRate));
         }
     }
 
