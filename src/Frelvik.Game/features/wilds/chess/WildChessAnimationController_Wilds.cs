@@ -6,6 +6,7 @@ using Frelvik.Game.SpinEngine.Odds;
 using Frelvik.Game.SpinEngine.Settings;
 using Frelvik.Game.UI.Sound;
 using Frelvik.Platform.Core;
+using Frelvik.Platform.Rendering;
 using Frelvik.Platform.Tweens;
 
 namespace Frelvik.Game.Features.Wilds.Chess;
@@ -63,20 +64,26 @@ public sealed partial class WildChessAnimationController
 
         if (m_ChangeToWildAnimator is not null)
         {
+            // A one-shot burst: it flares, fades and removes itself.
             var burst = Engine.Instantiate(m_ChangeToWildAnimator);
             burst.SetActive(true);
-            burst.Position = symbol.Object.Position + new Vector3(0f, 0f, -0.01f);
-            if (record.Reel is { IsAlive: true } reel)
+            burst.Position = symbol.Object.Position + Nearer + new Vector3(0f, 0f, -0.01f);
+            var flare = new TweenFlow();
+            flare.Insert(0f, new Tween(burst, 0.5f) { Ease = Ease.QuadOut }.Add(new ScaleProperty(new Vector3(1.4f, 1.4f, 1f))));
+            foreach (var part in burst.GetAllInChildren<Renderable>(includeInactive: true))
             {
-                reel.addReelObject(burst);
+                flare.Insert(0.2f, new Tween(part, 0.4f) { Ease = Ease.Linear }.Add(ColorProperty.Fade(0f)));
             }
-            else
-            {
-                burst.Destroy(2f);
-            }
+
+            Engine.Tweens().Play(flare);
+            burst.Destroy(0.7f);
         }
 
-        symbol.ShowSprite(WildSpriteName);
+        if (Engine.Atlas.TryGet(WildSpriteName, out _))
+        {
+            symbol.ShowSprite(WildSpriteName);
+        }
+
         var grow = new Tween(symbol.Object, SYMBOL_SCALE_ANIMATION_DURATION) { Ease = Ease.Linear }.Add(new ScaleProperty(Vector3.One));
         grow.OnComplete = _ => Grown(symbol, record);
         Engine.Tweens().Play(grow);
