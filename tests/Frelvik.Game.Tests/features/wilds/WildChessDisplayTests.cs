@@ -174,4 +174,23 @@ public sealed class WildChessDisplayTests
         Assert.Empty(ends);
         Assert.Contains(WildChessSideExperienceDisplayer.WRONG_WIN, rig.Logs.Errors);
     }
+
+    [Fact]
+    public void The_reel_part_shows_a_turned_cell_with_its_former_face_and_links_its_records_but_skips_a_former_wild()
+    {
+        using var rig = Rig();
+        var part = new ReelWildChessSideExperience(Tag, rig.Settings, rig.Reels[1]);
+        var cell = new Frelvik.Game.SpinEngine.Results.ResultSymbolData("WILD", (int)Frelvik.Game.SpinEngine.Odds.OddsData.SYMBOLS.WILD, null);
+        var former = new WildChessSideExperienceSymbolData { OriginalSymbolIdentifier = (int)Frelvik.Game.SpinEngine.Odds.OddsData.SYMBOLS.NORMAL_1 };
+        var wasWild = new WildChessSideExperienceSymbolData { OriginalSymbolIdentifier = (int)Frelvik.Game.SpinEngine.Odds.OddsData.SYMBOLS.WILD };
+        cell.AddSideExperienceData(former);
+        cell.AddSideExperienceData(wasWild);
+
+        part.HandleResultSymbol(rig.Symbols[1][0], cell);
+
+        Assert.Equal((int)Frelvik.Game.SpinEngine.Odds.OddsData.SYMBOLS.NORMAL_1, rig.Symbols[1][0].symbolIndex);
+        Assert.Equal((rig.Symbols[1][0], rig.Reels[1]), (former.Symbol, former.Reel));
+        Assert.Null(wasWild.Symbol);
+        Assert.True(rig.Symbols[1][0].shouldAnimate);
+    }
 }

@@ -247,4 +247,25 @@ public sealed class WildChessSideExperienceTests
         Assert.All(Records(grid, 0, 0), r => Assert.Equal("knight_collect", r.SpecialSymbolSpriteName));
         Assert.Equal(string.Empty, Records(grid, 1, 0).Single().SpecialSymbolSpriteName);
     }
+
+    [Fact]
+    public void The_director_hands_every_spin_of_the_feature_on_with_its_progress_and_records_and_pays_nothing()
+    {
+        var (feature, calc, _) = Make();
+        var director = new WildChessSideExperienceDirector();
+        var without = calc.Grid("N5 N6 N7 N5 N6", "N6 N7 N5 N6 N7", "N7 N5 N6 N7 N5");
+        Assert.Null(director.getExperienceWinBeforeLineDisplay(new Frelvik.Game.SpinEngine.Spins.SpinResult(without)));
+
+        var quiet = calc.Grid("N5 N6 N7 N5 N6", "N6 N7 N5 N6 N7", "N7 N5 N6 N7 N5");
+        feature.ModifyResultSetBeforeCalculation(quiet, 1, false, false, 1, 0);
+        var knights = calc.Grid("N8 N6 N7 N5 N6", "N6 N7 N5 N6 N7", "N7 N5 N6 N7 N5");
+        feature.ModifyResultSetBeforeCalculation(knights, 1, false, false, 1, 0);
+
+        var none = Assert.IsType<WildChessSideExperienceWin>(director.getExperienceWinBeforeLineDisplay(new Frelvik.Game.SpinEngine.Spins.SpinResult(quiet)));
+        var win = Assert.IsType<WildChessSideExperienceWin>(director.getExperienceWinBeforeLineDisplay(new Frelvik.Game.SpinEngine.Spins.SpinResult(knights)));
+        Assert.Empty(none.GetWildChessSideExperienceSymbolDataCollection());
+        Assert.Equal([true, false, false, false, false], win.GetWildChessSideExperienceSymbolDataCollection().Select(r => r.IsWildChessSymbol));
+        Assert.Same(Progress(knights), win.GetResultData());
+        Assert.Equal((0L, Frelvik.Game.SpinEngine.Features.SIDE_WIN_TYPE.WILD_CHESS_WIN), (win.getWinAmount(), win.getSideWinType()));
+    }
 }
