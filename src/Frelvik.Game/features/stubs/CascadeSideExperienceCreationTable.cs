@@ -8,6 +8,8 @@ using Frelvik.Platform.Core;
 using Frelvik.Game.Features.Wilds.Genie;
 using Frelvik.Game.Features.Wilds.Swapping;
 using Frelvik.Game.Features.Wilds.Consecutive;
+using Frelvik.Game.Features.Wilds.LineMultiplier;
+using Frelvik.Game.Features.Wilds.Chess;
 
 namespace Frelvik.Game.Features.Stubs;
 
@@ -27,7 +29,7 @@ public static class CascadeSideExperienceCreationTable
         new(6, m => F(m).hasSymbolSideBarSideExperience, m => new SymbolSideBarSideExperience(), true),
         new(7, m => F(m).hasCoinRain, m => new CoinRainSideExperience(), true),
         new(8, m => F(m).hasWildMultiplierSideExperience, null, false, null, x => new WildMultiplierSideExperience(F(x.Settings).wildMultiplierSideExperienceConfiguration, x.Random, x.Log, x.Settings.machineTag)),
-        new(9, m => F(m).wildChessSideExperienceConfiguration.hasWildChessSideExperience, m => new WildChessSideExperience(), false),
+        new(9, m => F(m).wildChessSideExperienceConfiguration.hasWildChessSideExperience, null, false, CreateInService: x => new WildChessSideExperience(x.Settings, x.Calculator, x.Random, x.Log)),
         new(10, m => F(m).suitsSideExperienceConfiguration.hasSuitsSideExperience, m => new SuitsSideExperience(), false),
         new(11, m => F(m).magicalChestSideExperienceConfiguration.HasMagicalChestSideExperience, m => new MagicalChestSideExperience(), false),
         new(12, m => F(m).moneyTrainSideExperienceConfiguration.HasMoneyTrainSideExperience, m => new MoneyTrainSideExperience(), false),
@@ -40,7 +42,7 @@ public static class CascadeSideExperienceCreationTable
         new(19, m => F(m).consecutiveWinsSideExperienceConfiguration.hasConsecutiveWinsSideExperience, null, false, CreateInService: x => new ConsecutiveWinsSideExperience(x.Calculator, x.Settings, x.Random)),
         new(20, m => F(m).hasEnforceReelStateExperience, m => new EnforceReelStateSideExperience(F(m).enforceReelStateConfiguration.order), true),
         new(21, m => F(m).hasDragonChiliSideExperience, m => new DragonChiliSideExperience(), false, f => ((DragonChiliSideExperience)f).patternExtension),
-        new(22, m => F(m).wildLineWinMultiplierSideExperienceConfiguration.hasWildWinLineMultiplierExperience, m => new WildWinLineMultiplierSideExperience(), false),
+        new(22, m => F(m).wildLineWinMultiplierSideExperienceConfiguration.hasWildWinLineMultiplierExperience, null, false, CreateInService: WildWinLineMultiplierSideExperience.ForMachine),
         new(23, m => F(m).luckyCallConfiguration.hasLuckyCallSideExperience, m => new LuckyCallExperience(), true),
         new(24, m => F(m).lindqualMagicSideExperienceConfigurations.hasExperience, m => new LindqualMagicSideExperience(), true, f => ((LindqualMagicSideExperience)f).m_CascadeExtension),
         new(25, m => F(m).additionalFreeSpinsFromSymbolConfiguration.hasAdditionalFreeSpinsFromSymbol, m => new AdditionalFreeSpinsFromSymbolSideExperience(), true),

@@ -1,3 +1,5 @@
+using Frelvik.Game.Features.Wilds.LineMultiplier;
+using Frelvik.Game.Features.Wilds.Chess;
 using Frelvik.Game.Features.Jackpots;
 using Frelvik.Game.Features.Respin;
 using Frelvik.Game.Features.Sticky;

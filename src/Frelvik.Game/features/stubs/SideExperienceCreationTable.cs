@@ -13,6 +13,8 @@ using Frelvik.Game.Features.Wilds.Consecutive;
 using Frelvik.Game.Features.Respin;
 using Frelvik.Game.Features.Wilds.AllWays;
 using Frelvik.Game.Features.Wilds.Expanded;
+using Frelvik.Game.Features.Wilds.LineMultiplier;
+using Frelvik.Game.Features.Wilds.Chess;
 
 namespace Frelvik.Game.Features.Stubs;
 
@@ -42,7 +44,7 @@ public static class SideExperienceCreationTable
         new(19, c => c.hasEnforceReelStateExperience, c => new EnforceReelStateSideExperience(c.enforceReelStateConfiguration.order), true),
         new(20, c => c.hasSymbolsRewardFreeSpinsExperience, c => new SymbolsRewardFreeSpinsSideExperience(), false),
         new(21, c => c.hasWildMultiplierSideExperience, null, true, x => new WildMultiplierSideExperience(x.Settings.data.sideExperiencesConfiguration.wildMultiplierSideExperienceConfiguration, x.Random, x.Log, x.Settings.machineTag)),
-        new(22, c => c.wildChessSideExperienceConfiguration.hasWildChessSideExperience, c => new WildChessSideExperience(), false),
+        new(22, c => c.wildChessSideExperienceConfiguration.hasWildChessSideExperience, null, false, x => new WildChessSideExperience(x.Settings, x.Calculator, x.Random, x.Log)),
         new(23, c => c.useNodeSideExperience, c => new NodeSideExperience(), true),
         new(24, c => c.hasFreeSpinsConstReelChangeSideExprerience, c => new ConstReelsChangedDuringFreeSpinsSideExperience(), false),
         new(25, c => c.hasOddsTableCangeForFreeSpinsExperience, c => new OddsTableChangeForFreeSpinsSideExperience(), true),
@@ -70,7 +72,7 @@ public static class SideExperienceCreationTable
         new(47, c => c.tallSymbolLockSideExperienceConfiguration.hasSymbolLockSideExperience, c => new TallSymbolLockSideExperience(), false),
         new(48, c => c.CluedoSideExperienceConfiguration.hasCluedoSideExperience, c => new CluedoSideExperience(), true),
         new(49, c => c.rewardFromSymbolSideExperienceConfiguration.hasRewardFromSymbolSideExperience, c => new RewardFromSymbolSideExperience(), false),
-        new(50, c => c.wildLineWinMultiplierSideExperienceConfiguration.hasWildWinLineMultiplierExperience, c => new WildWinLineMultiplierSideExperience(), false),
+        new(50, c => c.wildLineWinMultiplierSideExperienceConfiguration.hasWildWinLineMultiplierExperience, null, false, WildWinLineMultiplierSideExperience.ForMachine),
         new(51, c => c.rewardOnTriggerSideExperienceConfiguration.hasRewardOnTriggerSideExperience, c => new RewardOnTriggerSideExperience(), false),
         new(52, c => c.luckyCallConfiguration.hasLuckyCallSideExperience, c => new LuckyCallExperience(), true),
         new(53, c => c.varizorUziSideExperienceConfigurations.hasVarizorUziSideExperience, c => new VarizorUziSideExperience(), false),

@@ -1,3 +1,5 @@
+using Frelvik.Game.Features.Wilds.LineMultiplier;
+using Frelvik.Game.Features.Wilds.Chess;
 using Frelvik.Game.Features.FreeSpinsSummary;
 using Frelvik.Game.Features.Frenzy;
 using Frelvik.Game.Features.Respin;

@@ -1,3 +1,5 @@
+using Frelvik.Game.Features.Wilds.LineMultiplier;
+using Frelvik.Game.Features.Wilds.Chess;
 using Frelvik.Game.Features.Framework;
 using Frelvik.Game.Features.FreeSpinsSummary;
 using Frelvik.Game.Features.Frenzy;
@@ -56,7 +58,7 @@ public static class SideExperienceDisplayerCreationTable
         new(27, On(c => c.hasRespinSideExperience), RespinSideExperienceDisplayer.ForMachine),
         new(28, On(c => c.hasSymbolSwappingSideExperience), SymbolSwappingSideExperienceDisplayer.ForMachine),
         new(29, On(c => c.hasStickySymbolsSideExperience), x => StickySymbolsSideExperienceDisplayer.ForMachine(x)),
-        new(30, On(c => c.wildChessSideExperienceConfiguration.hasWildChessSideExperience), _ => new WildChessSideExperienceDisplayer()),
+        new(30, On(c => c.wildChessSideExperienceConfiguration.hasWildChessSideExperience), WildChessSideExperienceDisplayer.ForMachine),
         new(31, On(c => c.hasWildPathSideExperience), WildPathSideExperienceDisplayer.ForMachine),
         new(32, On(c => c.nimbrelWheelSideExperienceConfiguration.hasNimbrelWheelSideExperience), _ => new NimbrelWheelSideExperienceDisplayer()),
         new(33, On(c => c.hasFreeSpinsNumberGeneratorSideExperience), _ => new FreeSpinNumberGeneratorDisplayer()),

@@ -1,5 +1,6 @@
 using Frelvik.Game.Features.Jackpots;
 using Frelvik.Game.Features.Stubs;
+using Frelvik.Game.Features.Wilds.LineMultiplier;
 using Frelvik.Game.SpinEngine.Settings;
 using Frelvik.Game.SpinEngine.Stages;
 using Frelvik.Game.Tests.Features.Framework;

@@ -4,4 +4,5 @@ namespace Frelvik.Game.SpinEngine.Features.Configuration;
 public sealed class SymbolPopulationOddsSideExperienceConfiguration
 {
     public bool hasSymbolPopulationOddsSideExperience;
+    public SymbolPopulationOdds[] symbolPopulationOddsList = [];
 }

@@ -5,7 +5,8 @@ public sealed class WildChessSideExperienceConfiguration
 {
     public bool hasWildChessSideExperience;
     public string wildChessSpecialSymbol = string.Empty;
-    public bool isChooseTheBestPossiblePathForPlayer;
+    public bool isChooseTheBestPossiblePathForPlayer = true;
+    public WildChessPath[] allPossibleKnightPathes = WildChessPath.DefaultTable();
     public bool isHasCollectSpecialSymbolBar;
     public int specialSymbolsCollectReward;
     public int amountSpecialSymbolsToCollect;

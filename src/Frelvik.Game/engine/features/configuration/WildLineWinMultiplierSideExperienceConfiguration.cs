@@ -3,7 +3,8 @@ namespace Frelvik.Game.SpinEngine.Features.Configuration;
 /// <summary>The feature configuration's block for the wild line-win multiplier.</summary>
 public sealed class WildLineWinMultiplierSideExperienceConfiguration
 {
-    public bool stopOnFirstMultiplication;
+    public bool stopOnFirstMultiplication = true;
     public bool hasWildWinLineMultiplierExperience;
     public bool shouldCalculateAllWildsInLine;
+    public WildMultiplier[] wildMultiplierList = [];
 }
