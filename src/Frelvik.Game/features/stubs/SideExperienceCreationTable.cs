@@ -7,6 +7,7 @@ using Frelvik.Game.Features.Wilds.Jumping;
 using Frelvik.Game.Features.Wilds.Multiplier;
 using Frelvik.Game.SpinEngine.Features;
 using Frelvik.Game.Features.Wilds.Genie;
+using Frelvik.Game.Features.Wilds.MatchAny;
 using Frelvik.Game.Features.Wilds.Swapping;
 using Frelvik.Game.Features.Wilds.Transform;
 
@@ -43,7 +44,7 @@ public static class SideExperienceCreationTable
         new(24, c => c.hasFreeSpinsConstReelChangeSideExprerience, c => new ConstReelsChangedDuringFreeSpinsSideExperience(), false),
         new(25, c => c.hasOddsTableCangeForFreeSpinsExperience, c => new OddsTableChangeForFreeSpinsSideExperience(), true),
         new(26, c => c.hasSelectConstReelSideExprerience, c => new SelectConstReelByItemSideExperience(), false),
-        new(27, c => c.hasMatchAnySideExperience, c => new MatchAnySideExperience(), true),
+        new(27, c => c.hasMatchAnySideExperience, null, true, x => new MatchAnySideExperience(x.Calculator, x.Settings.HEIGHT_CONFIGURATION.regularSymbols, x.Settings.data.sideExperiencesConfiguration, x.Random, x.Log)),
         new(28, c => c.hasAllWaysWildSideExperience, c => new AllWaysWildSideExperience(), true),
         new(29, c => c.hasRespinSideExperience, null, true, x => new RespinSideExperience(x.Settings, x.Calculator, x.Generator, x.Random, x.Log)),
         new(30, c => c.hasSymbolSwappingSideExperience, null, true, x => new SymbolSwappingSideExperience(x.Calculator, x.Settings, x.Random, x.Log)),
