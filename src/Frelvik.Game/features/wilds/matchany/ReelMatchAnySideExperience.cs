@@ -20,6 +20,34 @@ public sealed class ReelMatchAnySideExperience(string machineTag, MachineSetting
 
     public Reel reelObject { get; } = reel;
 
+    /// <summary>Takes the reveals of the last transformation off this reel's window symbols and shows their faces again.</summary>
+    public override void Reset()
+    {
+        foreach (var symbol in reelObject?.symbolList ?? [])
+        {
+            ClearReveals(symbol);
+        }
+    }
+
+    public static void ClearReveals(Symbol symbol)
+    {
+        if (symbol is not { IsAlive: true })
+        {
+            return;
+        }
+
+        var reveals = symbol.Object.GetAllInChildren<MatchAnyReveal>(includeInactive: true);
+        foreach (var reveal in reveals)
+        {
+            reveal.Object.Destroy();
+        }
+
+        if (reveals.Count > 0)
+        {
+            symbol.sprite?.Object.SetActive(true);
+        }
+    }
+
     public override void HandleResultSymbol(Symbol symbol, ResultSymbolData symbolData)
     {
         if (symbol is null || symbolData is null)
