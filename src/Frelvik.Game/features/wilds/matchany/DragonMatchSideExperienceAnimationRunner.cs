@@ -152,7 +152,7 @@ public sealed class DragonMatchSideExperienceAnimationRunner : Component, ISideE
         };
         if (reveal is null)
         {
-            Engine.Log.Error(UNKNOWN_SPRITE);
+            MatchAnyLog.Error(Engine, UNKNOWN_SPRITE);
         }
 
         return reveal;

@@ -1,6 +1,5 @@
 using Frelvik.Game.Content;
 using Frelvik.Game.Features.Framework;
-using Frelvik.Game.Kernel.Logging;
 using Frelvik.Game.SpinEngine.Composite;
 using Frelvik.Game.SpinEngine.Features;
 using Frelvik.Game.SpinEngine.Results;
@@ -69,18 +68,7 @@ public sealed class MatchAnySideExperienceDisplayer : Component, ISideExperience
         return displayer;
     }
 
-    // Through the game's log manager when it is installed, so the line reaches the game's log file.
-    private static void Error(Engine engine, string message)
-    {
-        if (LogManager.Slot.ValueOrNull is { } manager)
-        {
-            manager.LogError(message);
-        }
-        else
-        {
-            engine.Log.Error(message);
-        }
-    }
+    private static void Error(Engine engine, string message) => MatchAnyLog.Error(engine, message);
 
     public void Construct(MachineSettings machineSettings) => _machineSettings = machineSettings;
 
