@@ -33,6 +33,8 @@ public static class BuiltInMachines
         "fv_luckybox",
         "fv_crystalburst",
         "fv_novablast",
+        "fv_dragonmatch",
+        "fv_volcanomatch",
         "fv_desertlamp",
         "fv_froghop",
     ];
