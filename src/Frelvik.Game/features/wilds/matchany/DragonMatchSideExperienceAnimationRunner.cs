@@ -33,6 +33,10 @@ public sealed class DragonMatchSideExperienceAnimationRunner : Component, ISideE
     public const float HIT_TIME = 0.5f;
     public const int GROUP_SIZE = 3;
 
+    /// <summary>How far in front of its symbol a reveal stands, and a fireball's blow-up in front of that (nearer is lower z).</summary>
+    public const float REVEAL_DEPTH = 4f;
+    public const float HIT_DEPTH = 5f;
+
     public SceneObject? m_item01Animation { get; set; }
 
     public SceneObject? m_item02Animation { get; set; }
@@ -251,7 +255,7 @@ public sealed class DragonMatchSideExperienceAnimationRunner : Component, ISideE
         {
             var hit = Engine.Instantiate(m_fireBallHitAnimation);
             hit.SetParent(symbolHit.Object, true);
-            hit.Position = symbolHit.getSymbolPosition() + new Vector3(0f, 0f, 3f);
+            hit.Position = symbolHit.getSymbolPosition() - new Vector3(0f, 0f, HIT_DEPTH);
             hit.SetActive(true);
             StartRoutine(destroyFireBallRoutine(hit));
         }
@@ -320,7 +324,7 @@ public sealed class DragonMatchSideExperienceAnimationRunner : Component, ISideE
 
         var shown = Engine.Instantiate(reveal);
         shown.SetParent(symbol.Object, true);
-        shown.Position = symbol.getSymbolPosition() + new Vector3(0f, 0f, 4f);
+        shown.Position = symbol.getSymbolPosition() - new Vector3(0f, 0f, REVEAL_DEPTH);
         shown.SetActive(true);
         if (shown.Get<MatchAnyReveal>() is null)
         {

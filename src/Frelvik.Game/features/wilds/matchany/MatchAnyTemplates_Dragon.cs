@@ -66,7 +66,7 @@ public static partial class MatchAnyTemplates
     /// <summary>A red bone dragon perched above the reels' top-left corner, with its clips "Idle", "head_node_up" and "fire_ball_build_up".</summary>
     public static SkeletonAnimation Dragon(SceneObject parent)
     {
-        var obj = new SceneObject(DragonMatchSideExperienceAnimationRunner.DRAGON, parent) { LocalPosition = new Vector3(-(ReelArea.X / 2f) - 120f, (ReelArea.Y / 2f) - 60f, -40f), LocalScale = new Vector3(0.55f) };
+        var obj = new SceneObject(DragonMatchSideExperienceAnimationRunner.DRAGON, parent) { LocalPosition = new Vector3(-(ReelArea.X / 2f) - 260f, 180f, -40f), LocalScale = new Vector3(0.6f) };
         var body = Bone(obj, "body", 0f, 0f);
         DragonArt(Bone(body, "wingBack", -30f, 90f), -70f, 150f, 55f, new Vector2(380f, 120f), DragonWingDark, DragonWing, 5);
         var tail = Bone(body, "tail", -190f, -20f);
@@ -165,9 +165,9 @@ public static partial class MatchAnyTemplates
     {
         var hit = new SceneObject("FireBallHit", parent);
         hit.SetActive(false);
-        SceneArt.Feathered(hit, "Blast", ShapeKind.Ellipse, new Vector2(280f, 280f), SceneArt.Hex("#ff3d00").WithAlpha(0.8f), Vector3.Zero, Order + 44, 70f);
-        SceneArt.Rays(hit, 14, 170f, 20f, 6f, SceneArt.Hex("#ffd180"), 0.5f, 0.9f, Order + 45);
-        SceneArt.Feathered(hit, "Core", ShapeKind.Ellipse, new Vector2(120f, 120f), SceneArt.Hex("#fff9c4"), Vector3.Zero, Order + 46, 30f);
+        SceneArt.Feathered(hit, "Blast", ShapeKind.Ellipse, new Vector2(190f, 190f), SceneArt.Hex("#ff3d00").WithAlpha(0.75f), Vector3.Zero, Order + 44, 50f);
+        SceneArt.Rays(hit, 14, 115f, 14f, 4f, SceneArt.Hex("#ffd180"), 0.5f, 0.9f, Order + 45);
+        SceneArt.Feathered(hit, "Core", ShapeKind.Ellipse, new Vector2(80f, 80f), SceneArt.Hex("#fff9c4"), Vector3.Zero, Order + 46, 22f);
         return hit;
     }
 

@@ -36,7 +36,7 @@ public static partial class MatchAnyTemplates
     /// <summary>A dark volcano with a glowing crater to the right of the reels, with its birds, smoke, eruption and meteor effects.</summary>
     public static VolcanoAnimationController Volcano(SceneObject parent)
     {
-        var obj = new SceneObject(VOLCANO_OBJECT, parent) { LocalPosition = new Vector3((ReelArea.X / 2f) + 170f, -(ReelArea.Y / 2f) + 150f, 20f) };
+        var obj = new SceneObject(VOLCANO_OBJECT, parent) { LocalPosition = new Vector3(-(ReelArea.X / 2f) - 250f, -(ReelArea.Y / 2f) + 160f, -5f) };
         var mountain = new SceneObject("Mountain", obj) { SortingOrder = Order - 60 };
         SceneArt.Feathered(mountain, "Heat", ShapeKind.Ellipse, new Vector2(260f, 160f), SceneArt.Hex("#ff6d00").WithAlpha(0.35f), new Vector3(0f, 300f, 0f), Order - 61, 80f);
         SceneArt.Stroke(mountain, "Slope", [new Vector2(-230f, -120f), new Vector2(-60f, 260f), new Vector2(60f, 260f), new Vector2(230f, -120f)], 40f, SceneArt.Hex("#3e2723"), Order - 60);

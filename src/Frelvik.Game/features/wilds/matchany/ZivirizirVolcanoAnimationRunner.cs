@@ -23,6 +23,10 @@ public sealed class ZivirizirVolcanoAnimationRunner : Component, ISideExperience
     public const float METEOR_HEIGHT = 700f;
     public const float STOP_TIME = 2f;
 
+    /// <summary>How far in front of its symbol a reveal stands (nearer is lower z).</summary>
+    public const float REVEAL_DEPTH = 4f;
+    public const float METEOR_REVEAL_DEPTH = 10f;
+
     public SceneObject? m_WildAnimation { get; set; }
 
     /// <summary>The name of the scene object that carries the volcano's controller.</summary>
@@ -72,7 +76,7 @@ public sealed class ZivirizirVolcanoAnimationRunner : Component, ISideExperience
                 SoundManager.instance?.playEffectAndBlockForInterval(m_WildTransformSound, "wildReveal", 0.2f);
                 if (record.symbol is { IsAlive: true } symbol)
                 {
-                    Reveal(symbol, 4f);
+                    Reveal(symbol, REVEAL_DEPTH);
                 }
             }
 
@@ -158,7 +162,7 @@ public sealed class ZivirizirVolcanoAnimationRunner : Component, ISideExperience
             meteor.Destroy(0.6f);
             if (symbol.IsAlive)
             {
-                Reveal(symbol, -10f);
+                Reveal(symbol, METEOR_REVEAL_DEPTH);
             }
 
             SoundManager.instance?.playEffectAndBlockForInterval(m_WildTransformSound, "wildReveal", 0.2f);
@@ -176,7 +180,7 @@ public sealed class ZivirizirVolcanoAnimationRunner : Component, ISideExperience
 
         var shown = Engine.Instantiate(m_WildAnimation);
         shown.SetParent(symbol.Object, true);
-        shown.Position = symbol.getSymbolPosition() + new Vector3(0f, 0f, depth);
+        shown.Position = symbol.getSymbolPosition() - new Vector3(0f, 0f, depth);
         shown.SetActive(true);
         if (shown.Get<MatchAnyReveal>() is null)
         {
