@@ -138,6 +138,24 @@ public sealed class MachineOddsTests
         Assert.True(reply["oddsInfo"]!["spinsOddsList"]![0]!["probabilitiesArray"]![0]!.AsArray().Count > 12);
     }
 
+    [Theory]
+    [InlineData("fv_dragonmatch")]
+    [InlineData("fv_volcanomatch")]
+    public async Task The_match_any_machines_get_their_match_any_odds_from_the_configuration(string machine)
+    {
+        await using var server = await TestServer.StartAsync();
+        var token = await server.HandshakeAsync();
+
+        var (_, reply) = await server.PostAsync("getgameconstants.php", token, ("stage_name", machine));
+
+        Assert.True(reply["override"]!.GetValue<bool>());
+        var item = Assert.Single(reply["sideExperiences"]!.AsArray(), f => f!["type"]!.GetValue<string>() == "MATCH_ANY_EXPERIENCE")!.AsObject();
+        Assert.All(["forceLoseOdds", "wildExperienceOdds", "genieExperienceOdds", "genieExperienceSpinCooldown"],
+            key => Assert.Equal(System.Text.Json.JsonValueKind.Number, item[key]!.GetValueKind()));
+        Assert.Equal(6, item["regularWildTransformationWeights"]!.AsArray().Count);
+        Assert.Equal(6, reply["oddsInfo"]!["spinsOddsList"]![0]!["probabilitiesArray"]!.AsArray().Count);
+    }
+
     public static TheoryData<string, string> IncompleteFeatures => new()
     {
         { "{ \"type\": \"GENIE_SIDE_EXPERIENCE\", \"ExperienceDisplayOdds\": 0.5, \"spinsCoolDown\": 3, \"minNumOfWildsToChange\": 4 }", "GENIE_SIDE_EXPERIENCE" },
@@ -145,11 +163,14 @@ public sealed class MachineOddsTests
         { "{ \"type\": \"GENIE_SIDE_EXPERIENCE\", \"ExperienceDisplayOdds\": 1.5, \"spinsCoolDown\": 3, \"minNumOfWildsToChange\": 4, \"maxNumOfWildsToChange\": 6 }", "GENIE_SIDE_EXPERIENCE" },
         { "{ \"type\": \"SYMBOL_SWAPPING_EXPERIENCE\", \"symbolSwappingOdds\": 0.2, \"oddsPerNumberOfSymbols\": [5, -3, 2] }", "oddsPerNumberOfSymbols" },
         { "{ \"type\": \"SYMBOL_SWAPPING_EXPERIENCE\", \"oddsPerNumberOfSymbols\": [5, 3, 2] }", "symbolSwappingOdds" },
+        { "{ \"type\": \"MATCH_ANY_EXPERIENCE\", \"forceLoseOdds\": 0.3, \"wildExperienceOdds\": 0.1, \"shouldWildExperienceBeActive\": true, \"regularWildTransformationWeights\": [40, 25, -15, 10, 7, 3], \"genieExperienceOdds\": 0.02, \"genieExperienceSpinCooldown\": 40 }", "regularWildTransformationWeights" },
+        { "{ \"type\": \"MATCH_ANY_EXPERIENCE\", \"forceLoseOdds\": 0.3, \"wildExperienceOdds\": 0.1, \"shouldWildExperienceBeActive\": true, \"regularWildTransformationWeights\": [40, 25, 15, 10, 7], \"genieExperienceOdds\": 0.02, \"genieExperienceSpinCooldown\": 40 }", "regularWildTransformationWeights" },
+        { "{ \"type\": \"MATCH_ANY_EXPERIENCE\", \"forceLoseOdds\": 0.3, \"wildExperienceOdds\": 0.1, \"regularWildTransformationWeights\": [40, 25, 15, 10, 7, 3], \"genieExperienceOdds\": 0.02, \"genieExperienceSpinCooldown\": 40 }", "shouldWildExperienceBeActive" },
     };
 
     [Theory]
     [MemberData(nameof(IncompleteFeatures))]
-    public async Task An_incomplete_genie_or_symbol_swapping_item_stops_the_start_naming_it(string item, string named)
+    public async Task An_incomplete_genie_symbol_swapping_or_match_any_item_stops_the_start_naming_it(string item, string named)
     {
         using var folder = new TempFolder();
         var path = folder.File("odds.json");

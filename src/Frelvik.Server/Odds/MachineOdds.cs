@@ -115,6 +115,7 @@ internal sealed class MachineOdds
                 "GENIE_SIDE_EXPERIENCE" => GenieFault((JsonObject)item!),
                 "SYMBOL_SWAPPING_EXPERIENCE" => SwappingFault((JsonObject)item!),
                 "ALL_WAYS_WILD_EXPERIENCE" => AllWaysFault((JsonObject)item!),
+                "MATCH_ANY_EXPERIENCE" => MatchAnyFault((JsonObject)item!),
                 _ => null,
             };
             if (fault != null)
@@ -151,6 +152,32 @@ internal sealed class MachineOdds
             || weights.Take(5).Any(w => w is not JsonValue v || !v.TryGetValue<double>(out var weight) || weight < 0)
             ? "it needs \"allWaysWildReelOdds\" of five weights of 0 or more"
             : null;
+
+    // A match-any item needs its three chances (0 to 1), its switch, six weights of 0 or more and a cool-down of 0 or more.
+    private static string? MatchAnyFault(JsonObject item)
+    {
+        double? Number(string key) => item[key] is JsonValue v && v.GetValueKind() == JsonValueKind.Number ? v.GetValue<double>() : null;
+        var chances = new[] { Number("forceLoseOdds"), Number("wildExperienceOdds"), Number("genieExperienceOdds") };
+        var coolDown = Number("genieExperienceSpinCooldown");
+        if (chances.Any(c => c is null) || coolDown is null || item["shouldWildExperienceBeActive"] is not JsonValue active
+            || active.GetValueKind() is not (JsonValueKind.True or JsonValueKind.False))
+        {
+            return "it needs \"forceLoseOdds\", \"wildExperienceOdds\", \"genieExperienceOdds\" and \"genieExperienceSpinCooldown\" as numbers and \"shouldWildExperienceBeActive\" as true or false";
+        }
+
+        if (chances.Any(c => c < 0 || c > 1) || coolDown < 0)
+        {
+            return "its chances must lie from 0 to 1 and its cool-down must be 0 or more";
+        }
+
+        if (item["regularWildTransformationWeights"] is not JsonArray weights || weights.Count != 6
+            || weights.Any(w => w is not JsonValue v || v.GetValueKind() != JsonValueKind.Number || v.GetValue<double>() < 0))
+        {
+            return "it needs \"regularWildTransformationWeights\" as a list of six weights of 0 or more";
+        }
+
+        return null;
+    }
 
     private static string? SwappingFault(JsonObject item)
     {

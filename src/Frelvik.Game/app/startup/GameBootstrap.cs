@@ -12,6 +12,7 @@ using Frelvik.Game.Features.QuickHit;
 using Frelvik.Game.Features.Sticky;
 using Frelvik.Game.Features.Wilds.Expanded;
 using Frelvik.Game.Features.Wilds.Genie;
+using Frelvik.Game.Features.Wilds.MatchAny;
 using Frelvik.Game.Features.Wilds.Swapping;
 using Frelvik.Game.Kernel.Config;
 using Frelvik.Game.Kernel.Device;
@@ -97,6 +98,7 @@ public sealed partial class GameBootstrap : IDisposable
         FrenzyMachineTemplates.Register(engine);
         StickySymbolsTemplates.Register(engine);
         GenieTemplates.Register(engine);
+        MatchAnyTemplates.Register(engine);
         SymbolSwappingTemplates.Register(engine);
         WinScreenTemplates.Register(engine);
         CelebrationTemplates.Register(engine);

@@ -38,6 +38,8 @@ public static class BuiltInMachines
         "fv_streakfever",
         "fv_pillarwilds",
         "fv_compassquest",
+        "fv_dragonmatch",
+        "fv_volcanomatch",
     ];
 
     /// <summary>Reads, prepares and checks the machine of <paramref name="machineTag"/>; every fault goes to <paramref name="log"/>.</summary>

@@ -6,6 +6,7 @@ using Frelvik.Game.SpinEngine.Features;
 using Frelvik.Game.SpinEngine.Settings;
 using Frelvik.Platform.Core;
 using Frelvik.Game.Features.Wilds.Genie;
+using Frelvik.Game.Features.Wilds.MatchAny;
 using Frelvik.Game.Features.Wilds.Swapping;
 using Frelvik.Game.Features.Wilds.Consecutive;
 using Frelvik.Game.Features.Wilds.LineMultiplier;
@@ -34,7 +35,7 @@ public static class CascadeSideExperienceCreationTable
         new(11, m => F(m).magicalChestSideExperienceConfiguration.HasMagicalChestSideExperience, m => new MagicalChestSideExperience(), false),
         new(12, m => F(m).moneyTrainSideExperienceConfiguration.HasMoneyTrainSideExperience, m => new MoneyTrainSideExperience(), false),
         new(13, m => F(m).hasGenieSideExperience, null, true, null, x => new GenieSideExperience(x.Calculator, x.Settings.NUMBER_OF_LINES, x.Random, x.Log)),
-        new(14, m => F(m).hasMatchAnySideExperience, m => new MatchAnySideExperience(), true),
+        new(14, m => F(m).hasMatchAnySideExperience, null, true, null, x => new MatchAnySideExperience(x.Calculator, x.Settings.HEIGHT_CONFIGURATION.regularSymbols, x.Settings.data.sideExperiencesConfiguration, x.Random, x.Log)),
         new(15, m => F(m).hasRespinSideExperience, null, true, null, x => new RespinSideExperience(x.Settings, x.Calculator, x.Generator, x.Random, x.Log)),
         new(16, m => F(m).hasStickySymbolsSideExperience, m => new StickySymbolsSideExperience(m, null, new EngineLog()), false),
         new(17, m => F(m).hasSymbolSwappingSideExperience, null, true, null, x => new SymbolSwappingSideExperience(x.Calculator, x.Settings, x.Random, x.Log)),

@@ -15,6 +15,7 @@ using Frelvik.Game.Features.Wilds.AllWays;
 using Frelvik.Game.Features.Wilds.Expanded;
 using Frelvik.Game.Features.Wilds.LineMultiplier;
 using Frelvik.Game.Features.Wilds.Chess;
+using Frelvik.Game.Features.Wilds.MatchAny;
 
 namespace Frelvik.Game.Features.Stubs;
 
@@ -49,7 +50,7 @@ public static class SideExperienceCreationTable
         new(24, c => c.hasFreeSpinsConstReelChangeSideExprerience, c => new ConstReelsChangedDuringFreeSpinsSideExperience(), false),
         new(25, c => c.hasOddsTableCangeForFreeSpinsExperience, c => new OddsTableChangeForFreeSpinsSideExperience(), true),
         new(26, c => c.hasSelectConstReelSideExprerience, c => new SelectConstReelByItemSideExperience(), false),
-        new(27, c => c.hasMatchAnySideExperience, c => new MatchAnySideExperience(), true),
+        new(27, c => c.hasMatchAnySideExperience, null, true, x => new MatchAnySideExperience(x.Calculator, x.Settings.HEIGHT_CONFIGURATION.regularSymbols, x.Settings.data.sideExperiencesConfiguration, x.Random, x.Log)),
         new(28, c => c.hasAllWaysWildSideExperience, null, true, x => new AllWaysWildSideExperience(x.Settings.data.sideExperiencesConfiguration.allWaysWildConfiguration, x.Random, x.Log, x.Settings.machineTag)),
         new(29, c => c.hasRespinSideExperience, null, true, x => new RespinSideExperience(x.Settings, x.Calculator, x.Generator, x.Random, x.Log)),
         new(30, c => c.hasSymbolSwappingSideExperience, null, true, x => new SymbolSwappingSideExperience(x.Calculator, x.Settings, x.Random, x.Log)),

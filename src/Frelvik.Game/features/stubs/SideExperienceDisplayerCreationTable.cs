@@ -11,6 +11,7 @@ using Frelvik.Game.Features.Wilds.Multiplier;
 using Frelvik.Game.SpinEngine.Features;
 using Frelvik.Game.SpinEngine.Stages;
 using Frelvik.Game.Features.Wilds.Genie;
+using Frelvik.Game.Features.Wilds.MatchAny;
 using Frelvik.Game.Features.Wilds.Swapping;
 using Frelvik.Game.Features.Wilds.WildPath;
 using Frelvik.Game.Features.Wilds.Consecutive;
@@ -50,7 +51,7 @@ public static class SideExperienceDisplayerCreationTable
         new(19, On(c => c.moneyTrainSideExperienceConfiguration.HasMoneyTrainSideExperience), _ => new MoneyTrainSideExperienceDisplayer()),
         new(20, On(c => c.hasJumpingWildsExperience), JumpingWildsSideExperienceDisplayer.ForMachine),
         new(21, On(c => c.hasWildMultiplierSideExperience), WildMultiplierSideExperienceDisplayer.ForMachine),
-        new(22, On(c => c.hasMatchAnySideExperience), _ => new MatchAnySideExperienceDisplayer()),
+        new(22, On(c => c.hasMatchAnySideExperience), MatchAnySideExperienceDisplayer.ForMachine),
         new(23, On(c => c.hasSymbolSideBarSideExperience), _ => new SymbolSideBarSideExperienceDisplayer()),
         new(24, On(c => c.hasSelectConstReelSideExprerience), _ => new SelectConstReelByItemSideExperienceDisplayer()),
         new(25, On(c => c.hasCoinRain), _ => new CoinRainDisplayer()),

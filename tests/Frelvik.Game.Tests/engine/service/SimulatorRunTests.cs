@@ -210,6 +210,21 @@ public sealed class SimulatorRunTests : IDisposable
         Assert.InRange((double)f.Won / f.Staked, 0.85, 1.05);
     }
 
+    // The 6 x 6 match-any machines force losing grids and turn cells wild before each spin is paid;
+    // every coin is still accounted for and the return stays within the band.
+    [Theory]
+    [InlineData("fv_dragonmatch")]
+    [InlineData("fv_volcanomatch")]
+    public void The_match_any_wild_machines_return_within_their_band_and_account_for_every_coin(string machine)
+    {
+        var (f, _) = SimRun.Play(machine, 100_000, 7, 1, 4);
+
+        AssertEveryCoinAccountedFor(f, 100_000);
+        Assert.True(f.LineWins > 0 && f.FreeSpins > 0);
+        Assert.Equal(f.PaidSpins * 20, f.Staked);
+        Assert.True(f.Won >= f.Staked * 85 / 100 && f.Won <= f.Staked * 105 / 100, $"RTP {(double)f.Won / f.Staked:P2}");
+    }
+
     // Balance = start − stakes + every credited amount, to the coin.
     private static void AssertEveryCoinAccountedFor(SimFigures f, long spins)
     {

@@ -1,8 +1,0 @@
-using Frelvik.Game.Presentation.Reels;
-using Frelvik.Game.SpinEngine.Settings;
-
-namespace Frelvik.Game.Features.Stubs;
-
-// stub: neutral hooks; the match-any feature's per-reel part comes with the wild and symbol-transformation features
-/// <summary>The per-reel part of the match-any feature, neutral until the feature is built.</summary>
-public sealed class ReelMatchAnySideExperience(string machineTag, MachineSettings settings, Reel reel) : NeutralReelSideExperience(machineTag: machineTag, settings: settings, reel: reel);
