@@ -10,6 +10,7 @@ using Frelvik.Game.Features.Progressive;
 using Frelvik.Game.Features.Respin;
 using Frelvik.Game.Features.QuickHit;
 using Frelvik.Game.Features.Sticky;
+using Frelvik.Game.Features.Wilds.Dragon;
 using Frelvik.Game.Features.Wilds.Genie;
 using Frelvik.Game.Features.Wilds.Swapping;
 using Frelvik.Game.Kernel.Config;
@@ -96,6 +97,7 @@ public sealed partial class GameBootstrap : IDisposable
         FrenzyMachineTemplates.Register(engine);
         StickySymbolsTemplates.Register(engine);
         GenieTemplates.Register(engine);
+        WildDragonTemplates.Register(engine);
         SymbolSwappingTemplates.Register(engine);
         WinScreenTemplates.Register(engine);
         CelebrationTemplates.Register(engine);

@@ -6,6 +6,7 @@ using Frelvik.Game.Features.SymbolsToWild;
 using Frelvik.Game.Features.Wilds.Jumping;
 using Frelvik.Game.Features.Wilds.Multiplier;
 using Frelvik.Game.SpinEngine.Features;
+using Frelvik.Game.Features.Wilds.Dragon;
 using Frelvik.Game.Features.Wilds.Genie;
 using Frelvik.Game.Features.Wilds.Swapping;
 using Frelvik.Game.Features.Wilds.Transform;
@@ -54,7 +55,7 @@ public static class SideExperienceCreationTable
         new(35, c => c.hasFreeSpinsNumberGeneratorSideExperience, c => new FreeSpinNumberGeneratorSideExperience(), true),
         new(36, null, null, false, x => new JackpotEligibilitySideExperience(x.Settings)),
         new(37, c => c.hasJumpingWildsExperience, null, false, x => new JumpingWildsSideExperience(x.Settings.data.sideExperiencesConfiguration.jumpingWildsSideExperienceConfiguration, x.Random)),
-        new(38, c => c.hasWildDragonSideExperience, c => new WildDragonSideExperience(), true),
+        new(38, c => c.hasWildDragonSideExperience, null, true, x => new WildDragonSideExperience(x.Settings, x.Random, x.Log)),
         new(39, c => c.hasWildPathSideExperience, c => new WildPathSideExperience(), false),
         new(40, c => c.nimbrelWheelSideExperienceConfiguration.hasNimbrelWheelSideExperience, c => new NimbrelWheelSideExperience(), false),
         new(41, c => c.hasOnReelsWildSideExperience, c => new OnReelsWildSideExperience(), false),
