@@ -27,7 +27,7 @@ public static partial class WildDragonTemplates
         var gold = C("#ffca28");
         Wing(flight, "WingBack", new Vector3(60f, 40f, 0f), C("#8e1b1b"), Order + 1, 1f);
         SceneArt.Stroke(flight, "Tail", [new Vector2(120f, -10f), new Vector2(260f, -60f), new Vector2(380f, -20f), new Vector2(470f, 40f)], 46f, red, Order + 2);
-        SceneArt.Stroke(flight, "TailTip", [new Vector2(450f, 30f), new Vector2(500f, 70f), new Vector2(520f, 40f)], 22f, gold, Order + 3);
+        SceneArt.Ball(flight, "TailTip", new Vector2(56f, 40f), gold, SceneArt.Darker(gold, 0.35f), new Vector3(480f, 46f, 0f), Order + 3);
         SceneArt.Stroke(flight, "LegBack", [new Vector2(90f, -60f), new Vector2(110f, -130f), new Vector2(80f, -150f)], 26f, deep, Order + 2);
         SceneArt.Ball(flight, "Body", new Vector2(300f, 150f), SceneArt.Lighter(red, 0.2f), deep, Vector3.Zero, Order + 4);
         SceneArt.Shape(flight, "Belly", ShapeKind.Ellipse, new Vector2(220f, 60f), gold, new Vector3(-10f, -42f, 0f), Order + 5);
@@ -68,20 +68,27 @@ public static partial class WildDragonTemplates
         return animation;
     }
 
-    // A bat-like wing: three finger bones with a membrane of overlapping ellipses between them.
+    // A bat-like wing: an arm to the wrist, a broad membrane with a lit inner panel, and three
+    // finger bones fanning from the wrist to the membrane's edge.
     private static void Wing(SceneObject flight, string name, Vector3 at, Color color, int order, float lean)
     {
         var wing = new SceneObject(name, flight) { LocalPosition = at };
-        var bone = SceneArt.Darker(color, 0.35f);
-        (float Angle, float Length)[] fingers = [(100f + (lean * 5f), 300f), (70f, 330f), (40f, 260f)];
+        var bone = SceneArt.Darker(color, 0.4f);
+        var wrist = new Vector2(-30f + (lean * 10f), 160f);
+        var membrane = new SceneObject("Membrane", wing) { LocalPosition = new Vector3(wrist.X + 100f, wrist.Y + 30f, 0f), LocalEulerAngles = new Vector3(0f, 0f, 28f) };
+        SceneArt.Shape(membrane, "Skin", ShapeKind.Ellipse, new Vector2(360f, 190f), color.WithAlpha(0.95f), Vector3.Zero, order);
+        SceneArt.Shape(membrane, "Panel", ShapeKind.Ellipse, new Vector2(250f, 110f), SceneArt.Lighter(color, 0.18f).WithAlpha(0.9f), new Vector3(10f, -10f, 0f), order + 1);
+        SceneArt.Stroke(wing, "Arm", [Vector2.Zero, new Vector2(wrist.X * 0.5f, wrist.Y * 0.6f), wrist], 18f, bone, order + 2);
+        (float Angle, float Length)[] fingers = [(95f, 130f), (62f, 200f), (35f, 220f), (8f, 190f)];
         foreach (var (angle, length) in fingers)
         {
             var rad = angle * MathF.PI / 180f;
-            var tip = new Vector2(MathF.Cos(rad) * length, MathF.Sin(rad) * length);
-            var membrane = new SceneObject("Membrane" + angle, wing) { LocalPosition = new Vector3(tip.X * 0.5f, tip.Y * 0.5f, 0f), LocalEulerAngles = new Vector3(0f, 0f, angle) };
-            SceneArt.Shape(membrane, "Skin", ShapeKind.Ellipse, new Vector2(length, length * 0.42f), color.WithAlpha(0.92f), Vector3.Zero, order);
-            SceneArt.Stroke(wing, "Bone" + angle, [Vector2.Zero, tip], 10f, bone, order + 1);
+            var tip = wrist + new Vector2(MathF.Cos(rad) * length, MathF.Sin(rad) * length);
+            SceneArt.Stroke(wing, "Finger" + angle, [wrist, tip], 8f, bone, order + 2);
+            SceneArt.Shape(wing, "Claw" + angle, ShapeKind.Ellipse, new Vector2(12f, 12f), C("#fff8e1"), new Vector3(tip.X, tip.Y, 0f), order + 3);
         }
+
+        SceneArt.Shape(wing, "Wrist", ShapeKind.Ellipse, new Vector2(22f, 22f), bone, new Vector3(wrist.X, wrist.Y, 0f), order + 3);
     }
 
     // Frames 60 to 240 are a pass: the dragon swoops in from the right, sweeps over the left half
