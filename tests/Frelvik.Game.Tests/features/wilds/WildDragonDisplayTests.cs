@@ -140,12 +140,43 @@ public sealed class WildDragonDisplayTests
         using var rig = new WildDragonDisplayRig("fv_nodragon", withDragon: false);
         var ends = new List<long>();
 
-        rig.Displayer.DisplaySideExperience(WildDragonDisplayRig.Win(40, rig.Symbol(10f, 10f), rig.Symbol(-10f, 10f)), false, ends.Add);
-        rig.Displayer.DisplaySideExperience(WildDragonDisplayRig.Win(7, rig.Symbol(10f, -10f)), false, ends.Add);
+        var cells = new[] { rig.Symbol(10f, 10f), rig.Symbol(-10f, 10f), rig.Symbol(10f, -10f) };
+
+        rig.Displayer.DisplaySideExperience(WildDragonDisplayRig.Win(40, cells[0], cells[1]), false, ends.Add);
+        rig.Displayer.DisplaySideExperience(WildDragonDisplayRig.Win(7, cells[2]), false, ends.Add);
 
         Assert.Equal([40L, 7L], ends);
+        Assert.All(cells, c => Assert.Equal(10, c.symbolIndex));
         Assert.Contains(rig.Logs.Errors, e => e.Contains("fv_nodragon", StringComparison.Ordinal) && e.Contains(WildDragonSideExperienceDisplayer.TEMPLATE, StringComparison.Ordinal));
         Assert.Single(rig.Logs.Errors, e => e.Contains("wild dragon wins end at once", StringComparison.Ordinal));
+    }
+
+    [Theory]
+    [InlineData(1, nameof(WildDragonAnimationController._wildDragonBuildupAnimation))]
+    [InlineData(3, nameof(WildDragonAnimationController._wildDragonBurnAnimation))]
+    public void A_template_without_the_dragon_a_win_needs_logs_it_once_and_the_win_ends_at_once_with_its_cells_wild(int count, string part)
+    {
+        using var rig = new WildDragonDisplayRig();
+        var controller = rig.Controller!;
+        if (count == 1)
+        {
+            controller._wildDragonBuildupAnimation = null;
+        }
+        else
+        {
+            controller._wildDragonBurnAnimation = null;
+        }
+
+        var ends = new List<long>();
+        for (var win = 1; win <= 2; win++)
+        {
+            var cells = Enumerable.Range(0, count).Select(i => rig.Symbol(i * 100f, 0f)).ToArray();
+            rig.Displayer.DisplaySideExperience(WildDragonDisplayRig.Win(win, cells), false, ends.Add);
+            Assert.All(cells, c => Assert.Equal(10, c.symbolIndex));
+        }
+
+        Assert.Equal([1L, 2L], ends);
+        Assert.Single(rig.Logs.Errors, e => e.Contains(WildDragonTemplates.DRAGON_MATCH_TAG, StringComparison.Ordinal) && e.Contains(part, StringComparison.Ordinal));
     }
 
     [Theory]

@@ -138,11 +138,15 @@ public sealed partial class WildDragonAnimationController : Component, IWildDrag
         }
     }
 
-    public void RunSymbolsBurnAnimation(List<Symbol> symbolsList, Action onCompletion) => Run(symbolsList, onCompletion, BurnSequence);
+    public void RunSymbolsBurnAnimation(List<Symbol> symbolsList, Action onCompletion) =>
+        Run(symbolsList, onCompletion, BurnSequence, _wildDragonBurnAnimation, nameof(_wildDragonBurnAnimation));
 
-    public void RunBuildUpBurnAnimation(List<Symbol> symbolsList, Action onCompletion) => Run(symbolsList, onCompletion, BuildUpBurnAnimationRoutine);
+    public void RunBuildUpBurnAnimation(List<Symbol> symbolsList, Action onCompletion) =>
+        Run(symbolsList, onCompletion, BuildUpBurnAnimationRoutine, _wildDragonBuildupAnimation, nameof(_wildDragonBuildupAnimation));
 
-    private void Run(List<Symbol> symbolsList, Action onCompletion, Func<List<Symbol>, Action, IEnumerator> sequence)
+    private readonly HashSet<string> missingLogged = [];
+
+    private void Run(List<Symbol> symbolsList, Action onCompletion, Func<List<Symbol>, Action, IEnumerator> sequence, LayerAnimation? dragon, string part)
     {
         ArgumentNullException.ThrowIfNull(symbolsList);
         ArgumentNullException.ThrowIfNull(onCompletion);
@@ -163,6 +167,19 @@ public sealed partial class WildDragonAnimationController : Component, IWildDrag
             return;
         }
 
+        // Without its dragon the sequence cannot play: the cells stand as the wilds they are at once.
+        if (dragon is not { IsAlive: true })
+        {
+            if (missingLogged.Add(part))
+            {
+                WildDragonLog.Error(Engine, $"{_machineSettings?.machineTag}: the wild dragon template has no {part}; its wins end at once");
+            }
+
+            symbols.ForEach(TurnWild);
+            Complete();
+            return;
+        }
+
         ListenToBurnAnimation();
         var routine = StartRoutine(sequence(symbols, Complete));
         routine.Ended += _ => Complete();
@@ -173,12 +190,12 @@ public sealed partial class WildDragonAnimationController : Component, IWildDrag
     {
         if (_stageBackground is not { IsAlive: true })
         {
-            Engine.Log.Warning("WildDragonAnimationcController: _stageBackground has not been assigned");
+            WildDragonLog.Warning(Engine, "WildDragonAnimationcController: _stageBackground has not been assigned");
         }
 
         if (_symbolsCollection is not { IsAlive: true })
         {
-            Engine.Log.Warning("WildDragonAnimationcController: _symbolsCollection has not been assigned");
+            WildDragonLog.Warning(Engine, "WildDragonAnimationcController: _symbolsCollection has not been assigned");
         }
 
         var flow = new TweenFlow();

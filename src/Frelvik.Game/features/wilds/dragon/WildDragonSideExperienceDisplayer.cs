@@ -1,9 +1,9 @@
 using Frelvik.Game.Content;
 using Frelvik.Game.Features.Framework;
-using Frelvik.Game.Kernel.Logging;
 using Frelvik.Game.Presentation.Symbols;
 using Frelvik.Game.SpinEngine.Composite;
 using Frelvik.Game.SpinEngine.Features;
+using Frelvik.Game.SpinEngine.Odds;
 using Frelvik.Game.SpinEngine.Results;
 using Frelvik.Game.SpinEngine.Settings;
 using Frelvik.Game.SpinEngine.Spins;
@@ -76,18 +76,7 @@ public sealed class WildDragonSideExperienceDisplayer : Component, ISideExperien
 
     private SceneObject? dragonObject;
 
-    // Through the game's log manager when it is installed, so the line reaches the game's log file.
-    private static void Error(Engine engine, string message)
-    {
-        if (LogManager.Slot.ValueOrNull is { } manager)
-        {
-            manager.LogError(message);
-        }
-        else
-        {
-            engine.Log.Error(message);
-        }
-    }
+    private static void Error(Engine engine, string message) => WildDragonLog.Error(engine, message);
 
     public void Construct(MachineSettings machineSettings, SceneObject? background, SceneObject? symbolsCollection)
     {
@@ -129,6 +118,8 @@ public sealed class WildDragonSideExperienceDisplayer : Component, ISideExperien
         var symbols = records.Select(r => r.symbol).OfType<Symbol>().Where(s => s.IsAlive).ToList();
         if (_wildDragonAnimationController is not { } controller || (controller is Component owner && !owner.IsAlive) || symbols.Count == 0)
         {
+            // The reels still show the ordinary faces the dragon was to burn: show the wilds the spin was evaluated with.
+            symbols.ForEach(ShowWild);
             End();
             return;
         }
@@ -155,6 +146,15 @@ public sealed class WildDragonSideExperienceDisplayer : Component, ISideExperien
         {
             Error(Engine, $"{_machineSettings?.machineTag}: the wild dragon sequence failed ({ex.Message}); its win ends at once");
             End();
+        }
+    }
+
+    private void ShowWild(Symbol symbol)
+    {
+        if (_machineSettings is { } settings)
+        {
+            var names = settings.SYMBOL_SPRITES_DEFINITIONS.GetSymbolSpriteNames(OddsData.SYMBOLS.WILD, Engine.Log);
+            symbol.setSymbol((int)OddsData.SYMBOLS.WILD, names, settings.HEIGHT_CONFIGURATION);
         }
     }
 
