@@ -166,11 +166,14 @@ public sealed class MachineOddsTests
         { "{ \"type\": \"MATCH_ANY_EXPERIENCE\", \"forceLoseOdds\": 0.3, \"wildExperienceOdds\": 0.1, \"shouldWildExperienceBeActive\": true, \"regularWildTransformationWeights\": [40, 25, -15, 10, 7, 3], \"genieExperienceOdds\": 0.02, \"genieExperienceSpinCooldown\": 40 }", "regularWildTransformationWeights" },
         { "{ \"type\": \"MATCH_ANY_EXPERIENCE\", \"forceLoseOdds\": 0.3, \"wildExperienceOdds\": 0.1, \"shouldWildExperienceBeActive\": true, \"regularWildTransformationWeights\": [40, 25, 15, 10, 7], \"genieExperienceOdds\": 0.02, \"genieExperienceSpinCooldown\": 40 }", "regularWildTransformationWeights" },
         { "{ \"type\": \"MATCH_ANY_EXPERIENCE\", \"forceLoseOdds\": 0.3, \"wildExperienceOdds\": 0.1, \"regularWildTransformationWeights\": [40, 25, 15, 10, 7, 3], \"genieExperienceOdds\": 0.02, \"genieExperienceSpinCooldown\": 40 }", "shouldWildExperienceBeActive" },
+        { "{ \"type\": \"WILD_DRAGON_EXPERIENCE\", \"symbolReplaceOdds\": 0.5, \"FreeSpinSymbolReplaceOdds\": 0.5, \"BuildupDisplayOdds\": 0, \"ExperienceDisplayOdds\": 0.01 }", "FreeSpinExperienceDisplayOdds" },
+        { "{ \"type\": \"WILD_DRAGON_EXPERIENCE\", \"symbolReplaceOdds\": 0.5, \"FreeSpinSymbolReplaceOdds\": 0.5, \"BuildupDisplayOdds\": -0.2, \"ExperienceDisplayOdds\": 0.01, \"FreeSpinExperienceDisplayOdds\": 0.01 }", "BuildupDisplayOdds" },
+        { "{ \"type\": \"WILD_DRAGON_EXPERIENCE\", \"symbolReplaceOdds\": \"0.5\", \"FreeSpinSymbolReplaceOdds\": 0.5, \"BuildupDisplayOdds\": 0, \"ExperienceDisplayOdds\": 0.01, \"FreeSpinExperienceDisplayOdds\": 0.01 }", "symbolReplaceOdds" },
     };
 
     [Theory]
     [MemberData(nameof(IncompleteFeatures))]
-    public async Task An_incomplete_genie_symbol_swapping_or_match_any_item_stops_the_start_naming_it(string item, string named)
+    public async Task An_incomplete_genie_symbol_swapping_match_any_or_wild_dragon_item_stops_the_start_naming_it(string item, string named)
     {
         using var folder = new TempFolder();
         var path = folder.File("odds.json");
@@ -183,5 +186,22 @@ public sealed class MachineOddsTests
 
         Assert.Contains(named, error.Message, StringComparison.Ordinal);
         Assert.Contains("incomplete", error.Message, StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public async Task A_machine_whose_odds_name_the_wild_dragon_gets_its_item_from_the_configuration()
+    {
+        const string dragon = "{ \"type\": \"WILD_DRAGON_EXPERIENCE\", \"symbolReplaceOdds\": 0.55, \"FreeSpinSymbolReplaceOdds\": 0.6, \"BuildupDisplayOdds\": 0, \"ExperienceDisplayOdds\": 0.00125, \"FreeSpinExperienceDisplayOdds\": 0.002 }";
+        var text = OneMachine.Replace("\"sideExperiences\": [ ", "\"sideExperiences\": [ " + dragon + ", ", StringComparison.Ordinal);
+        Assert.NotEqual(OneMachine, text);
+        await using var server = await TestServer.StartAsync(prepare: root => File.WriteAllText(Path.Combine(root, TestServer.OddsFileName), text));
+        var token = await server.HandshakeAsync();
+
+        var (_, reply) = await server.PostAsync("getgameconstants.php", token, ("stage_name", "fv_testrespin"), ("sideExperiences", "WILD_DRAGON_EXPERIENCE"));
+
+        var item = Assert.Single(reply["sideExperiences"]!.AsArray(), f => f!["type"]!.GetValue<string>() == "WILD_DRAGON_EXPERIENCE")!;
+        Assert.Equal(
+            [0.55, 0.6, 0, 0.00125, 0.002],
+            new[] { "symbolReplaceOdds", "FreeSpinSymbolReplaceOdds", "BuildupDisplayOdds", "ExperienceDisplayOdds", "FreeSpinExperienceDisplayOdds" }.Select(k => item[k]!.GetValue<double>()));
     }
 }

@@ -98,7 +98,7 @@ internal sealed class MachineOdds
     // The features' odds objects the game checks whole: a genie item needs its four numbers (a chance
     // from 0 to 1, a cool-down of 0 or more, an upper wild bound above the lower); a symbol-swapping
     // item needs its chance and weights of 0 or more; an all-ways-wild item five reel weights of 0 or
-    // more. An incomplete item stops the start.
+    // more; a wild-dragon item its five chances from 0 to 1. An incomplete item stops the start.
     private static JsonArray Features(string tag, JsonNode? node)
     {
         if (node is null)
@@ -116,6 +116,7 @@ internal sealed class MachineOdds
                 "SYMBOL_SWAPPING_EXPERIENCE" => SwappingFault((JsonObject)item!),
                 "ALL_WAYS_WILD_EXPERIENCE" => AllWaysFault((JsonObject)item!),
                 "MATCH_ANY_EXPERIENCE" => MatchAnyFault((JsonObject)item!),
+                "WILD_DRAGON_EXPERIENCE" => WildDragonFault((JsonObject)item!),
                 _ => null,
             };
             if (fault != null)
@@ -174,6 +175,27 @@ internal sealed class MachineOdds
             || weights.Any(w => w is not JsonValue v || v.GetValueKind() != JsonValueKind.Number || v.GetValue<double>() < 0))
         {
             return "it needs \"regularWildTransformationWeights\" as a list of six weights of 0 or more";
+        }
+
+        return null;
+    }
+
+    // The wild dragon's five chances, each a number from 0 to 1 (the game resets all of them when one is missing).
+    private static string? WildDragonFault(JsonObject item)
+    {
+        string[] keys = ["symbolReplaceOdds", "FreeSpinSymbolReplaceOdds", "BuildupDisplayOdds", "ExperienceDisplayOdds", "FreeSpinExperienceDisplayOdds"];
+        foreach (var key in keys)
+        {
+            if (item[key] is not JsonValue v || v.GetValueKind() != JsonValueKind.Number)
+            {
+                return $"it needs \"{key}\" as a number";
+            }
+
+            var chance = v.GetValue<double>();
+            if (chance < 0 || chance > 1)
+            {
+                return $"\"{key}\" must lie from 0 to 1";
+            }
         }
 
         return null;

@@ -10,6 +10,7 @@ using Frelvik.Game.Features.Progressive;
 using Frelvik.Game.Features.Respin;
 using Frelvik.Game.Features.QuickHit;
 using Frelvik.Game.Features.Sticky;
+using Frelvik.Game.Features.Wilds.Dragon;
 using Frelvik.Game.Features.Wilds.Expanded;
 using Frelvik.Game.Features.Wilds.Genie;
 using Frelvik.Game.Features.Wilds.MatchAny;
@@ -99,6 +100,7 @@ public sealed partial class GameBootstrap : IDisposable
         StickySymbolsTemplates.Register(engine);
         GenieTemplates.Register(engine);
         MatchAnyTemplates.Register(engine);
+        WildDragonTemplates.Register(engine);
         SymbolSwappingTemplates.Register(engine);
         WinScreenTemplates.Register(engine);
         CelebrationTemplates.Register(engine);

@@ -5,6 +5,7 @@ using Frelvik.Game.Features.Wilds.Multiplier;
 using Frelvik.Game.SpinEngine.Features;
 using Frelvik.Game.SpinEngine.Settings;
 using Frelvik.Platform.Core;
+using Frelvik.Game.Features.Wilds.Dragon;
 using Frelvik.Game.Features.Wilds.Genie;
 using Frelvik.Game.Features.Wilds.MatchAny;
 using Frelvik.Game.Features.Wilds.Swapping;
@@ -26,7 +27,7 @@ public static class CascadeSideExperienceCreationTable
         new(2, m => F(m).hasVoltraneCoilExperience, m => new VoltraneSideExperience(), false),
         new(3, m => F(m).progressiveJackpotSymbolSwapConfiguration.hasProgressiveJackpotSymbolSwapExperience, m => new ProgressiveJackpotSideExperience(m), true),
         new(4, m => F(m).puzzleSideExperienceConfiguration.hasPuzzleSideExperience, m => new PuzzleSideExperience(), true),
-        new(5, m => F(m).hasWildDragonSideExperience, m => new WildDragonSideExperience(), true),
+        new(5, m => F(m).hasWildDragonSideExperience, null, true, null, x => new WildDragonSideExperience(x.Settings, x.Random, x.Log)),
         new(6, m => F(m).hasSymbolSideBarSideExperience, m => new SymbolSideBarSideExperience(), true),
         new(7, m => F(m).hasCoinRain, m => new CoinRainSideExperience(), true),
         new(8, m => F(m).hasWildMultiplierSideExperience, null, false, null, x => new WildMultiplierSideExperience(F(x.Settings).wildMultiplierSideExperienceConfiguration, x.Random, x.Log, x.Settings.machineTag)),

@@ -16,6 +16,7 @@ using Frelvik.Game.Features.Wilds.Expanded;
 using Frelvik.Game.Features.Wilds.LineMultiplier;
 using Frelvik.Game.Features.Wilds.Chess;
 using Frelvik.Game.Features.Wilds.MatchAny;
+using Frelvik.Game.Features.Wilds.Dragon;
 
 namespace Frelvik.Game.Features.Stubs;
 
@@ -61,7 +62,7 @@ public static class SideExperienceCreationTable
         new(35, c => c.hasFreeSpinsNumberGeneratorSideExperience, c => new FreeSpinNumberGeneratorSideExperience(), true),
         new(36, null, null, false, x => new JackpotEligibilitySideExperience(x.Settings)),
         new(37, c => c.hasJumpingWildsExperience, null, false, x => new JumpingWildsSideExperience(x.Settings.data.sideExperiencesConfiguration.jumpingWildsSideExperienceConfiguration, x.Random)),
-        new(38, c => c.hasWildDragonSideExperience, c => new WildDragonSideExperience(), true),
+        new(38, c => c.hasWildDragonSideExperience, null, true, x => new WildDragonSideExperience(x.Settings, x.Random, x.Log)),
         new(39, c => c.hasWildPathSideExperience, null, false, x => new WildPathSideExperience(x.Settings, x.Random)),
         new(40, c => c.nimbrelWheelSideExperienceConfiguration.hasNimbrelWheelSideExperience, c => new NimbrelWheelSideExperience(), false),
         new(41, c => c.hasOnReelsWildSideExperience, c => new OnReelsWildSideExperience(), false),

@@ -10,6 +10,7 @@ using Frelvik.Game.Features.Wilds.Jumping;
 using Frelvik.Game.Features.Wilds.Multiplier;
 using Frelvik.Game.SpinEngine.Features;
 using Frelvik.Game.SpinEngine.Stages;
+using Frelvik.Game.Features.Wilds.Dragon;
 using Frelvik.Game.Features.Wilds.Genie;
 using Frelvik.Game.Features.Wilds.MatchAny;
 using Frelvik.Game.Features.Wilds.Swapping;
@@ -39,7 +40,7 @@ public static class SideExperienceDisplayerCreationTable
         new(7, On(c => c.hasVoltraneCoilExperience), _ => new VoltraneSideExperienceDisplayer()),
         new(8, On(c => c.hasTornadoSideExperience), _ => new TornadoSlotsSideExperienceDisplayer()),
         new(9, On(c => c.puzzleSideExperienceConfiguration.hasPuzzleSideExperience), _ => new PuzzleSideExperienceDisplayer()),
-        new(10, On(c => c.hasWildDragonSideExperience), _ => new WildDragonSideExperienceDisplayer()),
+        new(10, On(c => c.hasWildDragonSideExperience), WildDragonSideExperienceDisplayer.ForMachine),
         new(11, On(c => c.hasSymbolsRewardFreeSpinsExperience), _ => new SymbolsRewardFreeSpinsSideExperienceDisplayer()),
         new(12, On(c => c.hasSymbolsToWildSideExperience), SymbolsToWildSideExperienceDisplayer.ForMachine),
         new(13, On(c => c.hasGenieSideExperience), GenieSideExperienceDisplayer.ForMachine),
