@@ -156,6 +156,21 @@ public sealed class MachineOddsTests
         Assert.Equal(6, reply["oddsInfo"]!["spinsOddsList"]![0]!["probabilitiesArray"]!.AsArray().Count);
     }
 
+    [Fact]
+    public async Task The_dragon_match_machine_gets_its_wild_dragon_odds_from_the_configuration()
+    {
+        await using var server = await TestServer.StartAsync();
+        var token = await server.HandshakeAsync();
+
+        var (_, reply) = await server.PostAsync("getgameconstants.php", token, ("stage_name", "fv_dragonmatch"));
+
+        var item = Assert.Single(reply["sideExperiences"]!.AsArray(), f => f!["type"]!.GetValue<string>() == "WILD_DRAGON_EXPERIENCE")!.AsObject();
+        Assert.Equal(0.00125, item["ExperienceDisplayOdds"]!.GetValue<double>());
+        Assert.Equal(0, item["BuildupDisplayOdds"]!.GetValue<double>());
+        Assert.All(["symbolReplaceOdds", "FreeSpinSymbolReplaceOdds", "FreeSpinExperienceDisplayOdds"],
+            key => Assert.InRange(item[key]!.GetValue<double>(), 0, 1));
+    }
+
     public static TheoryData<string, string> IncompleteFeatures => new()
     {
         { "{ \"type\": \"GENIE_SIDE_EXPERIENCE\", \"ExperienceDisplayOdds\": 0.5, \"spinsCoolDown\": 3, \"minNumOfWildsToChange\": 4 }", "GENIE_SIDE_EXPERIENCE" },

@@ -210,17 +210,20 @@ public sealed class SimulatorRunTests : IDisposable
         Assert.InRange((double)f.Won / f.Staked, 0.85, 1.05);
     }
 
-    // The 6 x 6 match-any machines force losing grids and turn cells wild before each spin is paid;
-    // every coin is still accounted for and the return stays within the band.
+    // The 6 x 6 match-any machines force losing grids and turn cells wild before each spin is paid,
+    // and the dragon machine's wild dragon burns cells wild on top of them on its rare spins; every
+    // coin is still accounted for and the return stays within the band.
     [Theory]
-    [InlineData("fv_dragonmatch")]
-    [InlineData("fv_volcanomatch")]
-    public void The_match_any_wild_machines_return_within_their_band_and_account_for_every_coin(string machine)
+    [InlineData("fv_dragonmatch", true)]
+    [InlineData("fv_volcanomatch", false)]
+    public void The_match_any_wild_machines_return_within_their_band_and_account_for_every_coin(string machine, bool hasDragon)
     {
         var (f, _) = SimRun.Play(machine, 100_000, 7, 1, 4);
 
         AssertEveryCoinAccountedFor(f, 100_000);
         Assert.True(f.LineWins > 0 && f.FreeSpins > 0);
+        var dragonSpins = f.MarkedSpins.GetValueOrDefault("WILD_DRAGON_EXPERIENCE");
+        Assert.True(hasDragon ? dragonSpins is >= 20 and <= 1_000 : dragonSpins == 0, dragonSpins + " dragon spins");
         Assert.Equal(f.PaidSpins * 20, f.Staked);
         Assert.True(f.Won >= f.Staked * 85 / 100 && f.Won <= f.Staked * 105 / 100, $"RTP {(double)f.Won / f.Staked:P2}");
     }
