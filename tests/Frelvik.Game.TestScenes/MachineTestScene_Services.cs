@@ -11,6 +11,7 @@ using Frelvik.Game.Features.QuickHit;
 using Frelvik.Game.Features.Respin;
 using Frelvik.Game.Features.Sticky;
 using Frelvik.Game.Features.SymbolsToWild;
+using Frelvik.Game.Features.Wilds.Chess;
 using Frelvik.Game.Features.Wilds.Consecutive;
 using Frelvik.Game.Features.Wilds.WildPath;
 using Frelvik.Game.Features.Wilds.Expanded;
@@ -76,6 +77,7 @@ public sealed partial class MachineTestScene
         FrogHopTemplates.Register(engine);
         ConsecutiveWinsTemplates.Register(engine);
         WildPathTemplates.Register(engine, "fv_compassquest");
+        WildChessTemplates.Register(engine, "fv_knightsquest");
         WinScreenTemplates.Register(engine);
         CelebrationTemplates.Register(engine);
         FreeSpinsSummaryTemplates.Register(engine);

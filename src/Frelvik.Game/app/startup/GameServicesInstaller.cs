@@ -6,6 +6,7 @@ using Frelvik.Game.Content;
 using Frelvik.Game.Content.Localisation;
 using Frelvik.Game.Features.Stubs;
 using Frelvik.Game.Features.SymbolsToWild;
+using Frelvik.Game.Features.Wilds.Chess;
 using Frelvik.Game.Features.Wilds.Consecutive;
 using Frelvik.Game.Features.Wilds.WildPath;
 using Frelvik.Game.Features.Wilds.Jumping;
@@ -97,6 +98,7 @@ public static class GameServicesInstaller
         FrogHopTemplates.Register(engine);
         ConsecutiveWinsTemplates.Register(engine);
         WildPathTemplates.Register(engine, "fv_compassquest");
+        WildChessTemplates.Register(engine, "fv_knightsquest");
         PlayerPreferencesSyncer.Slot.Install(new PlayerPreferencesSyncer());
         InstallStandIns();
         OneSignalHelper.ClearListeners();

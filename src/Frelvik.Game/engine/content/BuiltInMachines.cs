@@ -40,6 +40,7 @@ public static class BuiltInMachines
         "fv_compassquest",
         "fv_dragonmatch",
         "fv_volcanomatch",
+        "fv_knightsquest",
     ];
 
     /// <summary>Reads, prepares and checks the machine of <paramref name="machineTag"/>; every fault goes to <paramref name="log"/>.</summary>

@@ -80,6 +80,20 @@ public sealed class SimulatorRunTests : IDisposable
         Assert.InRange((double)f.Won / f.Staked, 0.85, 1.05);
     }
 
+    // The knights' machine turns each knight's move into wilds before the lines, fills its free-spins
+    // bar with the knights of a free round and pays its multiplier wilds' lines again as the feature's
+    // credited reward: every coin is still a stake or a win, inside the machines' band.
+    [Fact]
+    public void A_hundred_thousand_seeded_spins_on_the_wild_chess_machine_keep_the_balance_exact()
+    {
+        var (f, _) = SimRun.Play("fv_knightsquest", 100_000, 42, 1, 2);
+        AssertEveryCoinAccountedFor(f, 100_000);
+        Assert.True(f.LineWins > 0 && f.FreeSpins > 0 && f.FreeSpinTriggers > 0);
+        Assert.True(f.MarkedSpins.GetValueOrDefault("WILD_CHESS_EXPERIENCE") > 0);
+        Assert.True(f.FeatureWins > 0);
+        Assert.InRange((double)f.Won / f.Staked, 0.85, 1.05);
+    }
+
     [Theory]
     [InlineData("fv_gemcascade", 2)]
     [InlineData("fv_jaguarways", 1)]
