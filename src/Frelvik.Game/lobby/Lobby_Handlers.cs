@@ -1,42 +1,20 @@
 using Frelvik.Game.Kernel.Config;
 using Frelvik.Game.Kernel.Diagnostics;
-using Frelvik.Game.Machines.Hud;
 using Frelvik.Game.Rewards;
 
 namespace Frelvik.Game.Lobbies;
 
-// stub: the lobby's reward, gift, promotion, race, mission, trail and purchase handlers record
-// their calls; they come with the lobby handlers, the races and the coin store
+// stub: the lobby's reward, gift, promotion and purchase handlers record their calls; they come
+// with the lobby's reward, gift and promotion handlers
 public partial class Lobby
 {
-    /// <summary>The lobby carries a trail manager (a trail lobby); none here.</summary>
-    protected bool hasTrailManager => false;
-
     public void ShowPushNotificationGiftScreen() => StubCalls.Record("Lobby.ShowPushNotificationGiftScreen");
 
-    public void setupTrail() => StubCalls.Record("Lobby.setupTrail");
-
-    public void setupFrelvikRace() => StubCalls.Record("Lobby.setupFrelvikRace");
-
-    public void setupRace() => StubCalls.Record("Lobby.setupRace");
-
-    public void setupDailyMissions() => StubCalls.Record("Lobby.setupDailyMissions");
-
-    public void setupLockBoxes() => StubCalls.Record("Lobby.setupLockBoxes");
-
-    public void onRemainingDailyMissionsAmountChanged() => StubCalls.Record("Lobby.onRemainingDailyMissionsAmountChanged");
-
-    public void setupRaceGui(string state) => StubCalls.Record($"Lobby.setupRaceGui({state})");
-
     public void showDailyBonus() => StubCalls.Record("Lobby.showDailyBonus");
-
-    public void onSocialPlayerCardButtonPressFromTrail(IGUIExtension extension) => StubCalls.Record("Lobby.OnSocialPlayerCardButtonPressFromTrail");
 
     public void onDealButtonPress() => StubCalls.Record("Lobby.onDealButtonPress");
 
     public void OnFacebookInsenativePress() => StubCalls.Record("Lobby.OnFacebookInsenativePress");
-
-    public void onCompetitionInfoPressed() => StubCalls.Record("Lobby.onCompetitionInfoPressed");
 
     private static bool hasSeenCollectIndication() => false;
 
@@ -63,15 +41,4 @@ public partial class Lobby
     private void onSpecialGift(ISpecialGift gift) => StubCalls.Record("Lobby.onSpecialGift");
 
     private void onReceivedDeepLinkGift(long coins) => StubCalls.Record("Lobby.onReceivedDeepLinkGift");
-
-    private void trailAndMissionsDownloadStarted(string stageName) => StubCalls.Record($"Lobby.trailAndMissionsDownloadStarted({stageName})");
-
-    private void trailAndMissionsDownloadProgress(string stageName, float progress)
-    {
-    }
-
-    private void trailAndMissionsDownloadCompleted(string stageName, bool succeeded, string message) =>
-        StubCalls.Record($"Lobby.trailAndMissionsDownloadCompleted({stageName})");
-
-    private void trailSynced() => StubCalls.Record("Lobby.trailSynced");
 }
