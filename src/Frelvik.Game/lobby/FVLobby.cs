@@ -70,6 +70,7 @@ public sealed partial class FVLobby : Component, ILobbyExtension, ITabProviderHo
 
     protected override void OnStart()
     {
+        evaluateFirstTimeExperience();
         OnPageLoad();
         if (m_Player != null)
         {
