@@ -1,11 +1,11 @@
 namespace Frelvik.Game.Features.Framework;
 
 /// <summary>
-/// The end of a displayed feature win that pays nothing itself: <see cref="End"/> calls
-/// <c>onWinEnd(0)</c> the first time and does nothing after, however many of a displayer's paths
-/// (animator callback, error fallback, routine end) reach it.
+/// The end of a displayed feature win: <see cref="End"/> calls <c>onWinEnd(amount)</c> the first
+/// time (after the optional closing step) and does nothing after, however many of a displayer's
+/// paths (animator callback, error fallback, routine end) reach it.
 /// </summary>
-public sealed class WinEndOnce(Action<long> onWinEnd)
+public sealed class WinEndOnce(Action<long> onWinEnd, long amount = 0, Action? beforeEnd = null)
 {
     private readonly Action<long> onWinEnd = onWinEnd ?? throw new ArgumentNullException(nameof(onWinEnd));
 
@@ -20,6 +20,7 @@ public sealed class WinEndOnce(Action<long> onWinEnd)
         }
 
         HasEnded = true;
-        onWinEnd(0);
+        beforeEnd?.Invoke();
+        onWinEnd(amount);
     }
 }

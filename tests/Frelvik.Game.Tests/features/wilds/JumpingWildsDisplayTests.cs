@@ -116,7 +116,7 @@ public sealed class JumpingWildsDisplayTests : IDisposable
 
         Assert.Equal([0L, 0L], ends);
         Assert.Equal((int)WILD, symbol.symbolIndex);
-        Assert.Single(bare.Logs.Errors, e => e.Contains("fv_nofrog", StringComparison.Ordinal) && e.Contains("no jumping-wilds controller in its template \"JumpingWildsExperienceController\"", StringComparison.Ordinal));
+        Assert.Single(bare.Logs.Errors, e => e.Contains("fv_nofrog", StringComparison.Ordinal) && e.Contains("no jumping-wilds controller in the template \"JumpingWildsExperienceController\"", StringComparison.Ordinal));
     }
 
     [Theory]

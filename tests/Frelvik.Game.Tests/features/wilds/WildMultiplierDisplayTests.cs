@@ -100,7 +100,7 @@ public sealed class WildMultiplierDisplayTests : IDisposable
         displayer.DisplaySideExperienceOnSpinStart(null!);
 
         Assert.Equal([300L, 40L], ends);
-        Assert.Single(bare.Logs.Errors, e => e.Contains("fv_nomultiplier", StringComparison.Ordinal) && e.Contains("no wild-multiplier controller in its template \"WildMultiplierExperience\"", StringComparison.Ordinal));
+        Assert.Single(bare.Logs.Errors, e => e.Contains("fv_nomultiplier", StringComparison.Ordinal) && e.Contains("no wild-multiplier controller in the template \"WildMultiplierExperience\"", StringComparison.Ordinal));
     }
 
     [Fact]

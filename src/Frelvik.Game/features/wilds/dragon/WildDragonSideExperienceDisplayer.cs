@@ -1,4 +1,3 @@
-using Frelvik.Game.Content;
 using Frelvik.Game.Features.Framework;
 using Frelvik.Game.Presentation.Symbols;
 using Frelvik.Game.SpinEngine.Features;
@@ -20,7 +19,7 @@ public sealed class WildDragonSideExperienceDisplayer : Component, ISideExperien
 {
     public const string TEMPLATE = "WildDragonExperience";
 
-    public const string WRONG_WIN = "Wrong win passed to side experience!";
+    public const string WRONG_WIN = TemplateSideExperience.WRONG_WIN;
 
     public MachineSettings? _machineSettings { get; private set; }
 
@@ -50,17 +49,10 @@ public sealed class WildDragonSideExperienceDisplayer : Component, ISideExperien
         ArgumentNullException.ThrowIfNull(machineSettings);
         var displayer = parent.Add(new WildDragonSideExperienceDisplayer());
         displayer.Construct(machineSettings, background, symbolsCollection);
-        if (ResourceManager.Slot.ValueOrNull?.LoadPrefab(TEMPLATE, machineSettings.machineTag ?? string.Empty) is { } template)
-        {
-            var instance = parent.Engine.Instantiate(template);
-            instance.SetParent(parent, true);
-            displayer.dragonObject = instance;
-            displayer._wildDragonAnimationController = instance.GetInChildren<IWildDragonAnimationController>(includeInactive: true);
-        }
-
+        displayer._wildDragonAnimationController = TemplateSideExperience.PlaceController<IWildDragonAnimationController>(
+            parent, machineSettings, TEMPLATE, "wild dragon controller", "wild dragon wins end at once", placed => displayer.dragonObject = placed);
         if (displayer._wildDragonAnimationController is not { } controller)
         {
-            Error(parent.Engine, $"{machineSettings.machineTag}: no wild dragon controller in the template \"{TEMPLATE}\"; wild dragon wins end at once");
             return displayer;
         }
 
@@ -72,8 +64,6 @@ public sealed class WildDragonSideExperienceDisplayer : Component, ISideExperien
 
     private SceneObject? dragonObject;
 
-    private static void Error(Engine engine, string message) => WildDragonLog.Error(engine, message);
-
     public void Construct(MachineSettings machineSettings, SceneObject? background, SceneObject? symbolsCollection)
     {
         _machineSettings = machineSettings;
@@ -81,42 +71,27 @@ public sealed class WildDragonSideExperienceDisplayer : Component, ISideExperien
         _symbolsCollection = symbolsCollection;
     }
 
-    public bool hasSideExperienceToDisplay(IWin win) =>
-        win is ISideExperienceWin side && win.getWinType() == WIN_TYPE.SIDE_EXPERIENCE && side.getSideWinType() == SIDE_WIN_TYPE.WILD_DRAGON_WIN;
+    public bool hasSideExperienceToDisplay(IWin win) => TemplateSideExperience.Shows(win, SIDE_WIN_TYPE.WILD_DRAGON_WIN);
 
     public void DisplaySideExperience(IWin win, bool isStopSpinPressed, Action<long> onWinEnd)
     {
         ArgumentNullException.ThrowIfNull(onWinEnd);
-        if (win is null || win.getWinType() != WIN_TYPE.SIDE_EXPERIENCE)
-        {
-            Error(Engine, WRONG_WIN);
-            return;
-        }
-
-        if (!hasSideExperienceToDisplay(win) || win is not WildDragonSideExperienceWin dragon)
+        if (!TemplateSideExperience.TryTake<WildDragonSideExperienceWin>(Engine, win, SIDE_WIN_TYPE.WILD_DRAGON_WIN, out var dragon))
         {
             return;
         }
 
-        var ended = false;
-        void End()
-        {
-            if (!ended)
-            {
-                ended = true;
-                dragonObject?.SetActive(false);
-                onWinEnd(dragon.winAmount);
-            }
-        }
+        Action end = new WinEndOnce(onWinEnd, dragon.winAmount, () => dragonObject?.SetActive(false)).End;
 
         var records = dragon.getSymbolsSideExperienceData();
         ListShuffle.Shuffle(records, Engine.Random);
         var symbols = records.Select(r => r.symbol).OfType<Symbol>().Where(s => s.IsAlive).ToList();
-        if (_wildDragonAnimationController is not { } controller || (controller is Component owner && !owner.IsAlive) || symbols.Count == 0)
+        var controller = _wildDragonAnimationController;
+        if (TemplateSideExperience.IsGone(controller) || symbols.Count == 0)
         {
             // The reels still show the ordinary faces the dragon was to burn: show the wilds the spin was evaluated with.
             symbols.ForEach(ShowWild);
-            End();
+            end();
             return;
         }
 
@@ -127,22 +102,17 @@ public sealed class WildDragonSideExperienceDisplayer : Component, ISideExperien
         }
 
         dragonObject?.SetActive(true);
-        try
+        TemplateSideExperience.Run(Engine, _machineSettings?.machineTag, "wild dragon sequence", () =>
         {
             if (symbols.Count == 1)
             {
-                controller.RunBuildUpBurnAnimation(symbols, End);
+                controller.RunBuildUpBurnAnimation(symbols, end);
             }
             else
             {
-                controller.RunSymbolsBurnAnimation(symbols, End);
+                controller.RunSymbolsBurnAnimation(symbols, end);
             }
-        }
-        catch (Exception ex) when (ex is InvalidOperationException or NullReferenceException or ArgumentException)
-        {
-            Error(Engine, $"{_machineSettings?.machineTag}: the wild dragon sequence failed ({ex.Message}); its win ends at once");
-            End();
-        }
+        }, end);
     }
 
     private void ShowWild(Symbol symbol)

@@ -1,6 +1,4 @@
-using Frelvik.Game.Content;
 using Frelvik.Game.Features.Framework;
-using Frelvik.Game.Kernel.Logging;
 using Frelvik.Game.SpinEngine.Features;
 using Frelvik.Game.SpinEngine.Settings;
 using Frelvik.Game.SpinEngine.Wins;
@@ -44,18 +42,9 @@ public sealed class WildExpandedSideExperienceDisplayer : Component, ISideExperi
         ArgumentNullException.ThrowIfNull(machineSettings);
         var displayer = parent.Add(new WildExpandedSideExperienceDisplayer());
         displayer.Construct(machineSettings);
-        var controller = parent.Get<WildExpandedAnimationControllerBase>();
-        if (controller is null && ResourceManager.sharedManager.LoadPrefab(TEMPLATE, machineSettings.machineTag ?? string.Empty) is { } template)
-        {
-            var instance = parent.Engine.Instantiate(template);
-            instance.SetParent(parent, true);
-            controller = instance.GetInChildren<WildExpandedAnimationControllerBase>(includeInactive: true);
-        }
-
-        if (controller is null)
-        {
-            parent.Engine.Log.Error($"{machineSettings.machineTag}: no expanded-wild animator on the machine nor in its template \"{TEMPLATE}\"; its wins end at once");
-        }
+        var controller = parent.Get<WildExpandedAnimationControllerBase>()
+            ?? TemplateSideExperience.PlaceController<WildExpandedAnimationControllerBase>(
+                parent, machineSettings, TEMPLATE, "expanded-wild animator on the machine nor", "its wins end at once");
 
         displayer.m_AnimationController = controller;
         controller?.SetMachineSettings(machineSettings);
@@ -64,55 +53,29 @@ public sealed class WildExpandedSideExperienceDisplayer : Component, ISideExperi
 
     public void Construct(MachineSettings machineSettings) => m_MachineSettings = machineSettings;
 
-    public bool hasSideExperienceToDisplay(IWin win) =>
-        win is ISideExperienceWin side && win.getWinType() == WIN_TYPE.SIDE_EXPERIENCE && side.getSideWinType() == SIDE_WIN_TYPE.EXPANDED_WILDS_WIN;
+    public bool hasSideExperienceToDisplay(IWin win) => TemplateSideExperience.Shows(win, SIDE_WIN_TYPE.EXPANDED_WILDS_WIN);
 
     public void DisplaySideExperience(IWin win, bool isStopSpinPressed, Action<long> onWinEnd)
     {
         ArgumentNullException.ThrowIfNull(onWinEnd);
-        if (win is null || win.getWinType() != WIN_TYPE.SIDE_EXPERIENCE)
-        {
-            LogManager.sharedManager.LogError("Wrong win passed to side experience!");
-            return;
-        }
-
-        if (!hasSideExperienceToDisplay(win) || win is not WildExpandedSideExperienceWin wild)
+        if (!TemplateSideExperience.TryTake<WildExpandedSideExperienceWin>(Engine, win, SIDE_WIN_TYPE.EXPANDED_WILDS_WIN, out var wild))
         {
             return;
         }
 
-        var amount = wild.winAmount;
-        var ended = false;
-        void End()
-        {
-            if (!ended)
-            {
-                ended = true;
-                onWinEnd(amount);
-            }
-        }
-
+        var once = new WinEndOnce(onWinEnd, wild.winAmount);
         if (m_AnimationController is not { IsAlive: true } controller)
         {
-            End();
+            once.End();
             return;
         }
 
-        try
-        {
-            controller.RunExpandedWildsAnimation(wild.getSymbolsSideExperienceData(), End);
-        }
-        catch (Exception ex) when (ex is InvalidOperationException or NullReferenceException or ArgumentException)
-        {
-            Engine.Log.Error($"{m_MachineSettings?.machineTag}: the expanded-wild animator failed ({ex.Message}); the win ends at once");
-            End();
-            return;
-        }
+        TemplateSideExperience.Run(Engine, m_MachineSettings?.machineTag, "expanded-wild animator", () => controller.RunExpandedWildsAnimation(wild.getSymbolsSideExperienceData(), once.End), once.End);
 
         // An animator whose object goes before it completes would hold the display forever.
-        if (!ended)
+        if (!once.HasEnded)
         {
-            StartRoutine(WatchController(controller, () => ended, End));
+            StartRoutine(WatchController(controller, () => once.HasEnded, once.End));
         }
     }
 

@@ -1,6 +1,4 @@
-using Frelvik.Game.Content;
 using Frelvik.Game.Features.Framework;
-using Frelvik.Game.Kernel.Logging;
 using Frelvik.Game.Presentation.Symbols;
 using Frelvik.Game.SpinEngine.Features;
 using Frelvik.Game.SpinEngine.Settings;
@@ -19,7 +17,7 @@ public sealed class GenieSideExperienceDisplayer : Component, ISideExperienceDis
 {
     public const string TEMPLATE = "GenieSideExperience";
 
-    public const string WRONG_WIN = "Wrong win passed to side experience!";
+    public const string WRONG_WIN = TemplateSideExperience.WRONG_WIN;
 
     public MachineSettings? m_machineSettings { get; private set; }
 
@@ -45,81 +43,35 @@ public sealed class GenieSideExperienceDisplayer : Component, ISideExperienceDis
         ArgumentNullException.ThrowIfNull(machineSettings);
         var displayer = parent.Add(new GenieSideExperienceDisplayer());
         displayer.Construct(machineSettings);
-        if (ResourceManager.Slot.ValueOrNull?.LoadPrefab(TEMPLATE, machineSettings.machineTag ?? string.Empty) is { } template)
-        {
-            var instance = parent.Engine.Instantiate(template);
-            instance.SetParent(parent, true);
-            displayer.m_genieAnimationController = instance.GetInChildren<IGenieAnimationController>(includeInactive: true);
-        }
-
-        if (displayer.m_genieAnimationController is null)
-        {
-            Error(parent.Engine, $"{machineSettings.machineTag}: no genie controller in the template \"{TEMPLATE}\"; genie wins end at once");
-        }
-
+        displayer.m_genieAnimationController = TemplateSideExperience.PlaceController<IGenieAnimationController>(
+            parent, machineSettings, TEMPLATE, "genie controller", "genie wins end at once");
         displayer.m_genieAnimationController?.SetupGenie(machineSettings);
         return displayer;
     }
 
-    // Through the game's log manager when it is installed, so the line reaches the game's log file.
-    private static void Error(Engine engine, string message)
-    {
-        if (LogManager.Slot.ValueOrNull is { } manager)
-        {
-            manager.LogError(message);
-        }
-        else
-        {
-            engine.Log.Error(message);
-        }
-    }
-
     public void Construct(MachineSettings machineSettings) => m_machineSettings = machineSettings;
 
-    public bool hasSideExperienceToDisplay(IWin win) =>
-        win is ISideExperienceWin side && win.getWinType() == WIN_TYPE.SIDE_EXPERIENCE && side.getSideWinType() == SIDE_WIN_TYPE.GENIE_WIN;
+    public bool hasSideExperienceToDisplay(IWin win) => TemplateSideExperience.Shows(win, SIDE_WIN_TYPE.GENIE_WIN);
 
     public void DisplaySideExperience(IWin win, bool isStopSpinPressed, Action<long> onWinEnd)
     {
         ArgumentNullException.ThrowIfNull(onWinEnd);
-        if (win is null || win.getWinType() != WIN_TYPE.SIDE_EXPERIENCE)
-        {
-            Error(Engine, WRONG_WIN);
-            return;
-        }
-
-        if (!hasSideExperienceToDisplay(win) || win is not GenieSideExperienceWin genie)
+        if (!TemplateSideExperience.TryTake<GenieSideExperienceWin>(Engine, win, SIDE_WIN_TYPE.GENIE_WIN, out var genie))
         {
             return;
         }
 
-        var ended = false;
-        void End()
-        {
-            if (!ended)
-            {
-                ended = true;
-                onWinEnd(genie.m_winAmount);
-            }
-        }
-
+        Action end = new WinEndOnce(onWinEnd, genie.m_winAmount).End;
         var changed = Symbols(genie.getSymbolsSideExperienceData());
         var all = Symbols(genie.getAllSymbolsSideExperienceData());
-        if (m_genieAnimationController is not { } controller || (controller is Component owner && !owner.IsAlive) || all.Count == 0)
+        var controller = m_genieAnimationController;
+        if (TemplateSideExperience.IsGone(controller) || all.Count == 0)
         {
-            End();
+            end();
             return;
         }
 
-        try
-        {
-            controller.RunGenieAnimation(changed, all, End);
-        }
-        catch (Exception ex) when (ex is InvalidOperationException or NullReferenceException or ArgumentException)
-        {
-            Error(Engine, $"{m_machineSettings?.machineTag}: the genie sequence failed ({ex.Message}); its win ends at once");
-            End();
-        }
+        TemplateSideExperience.Run(Engine, m_machineSettings?.machineTag, "genie sequence", () => controller.RunGenieAnimation(changed, all, end), end);
     }
 
     private static List<Symbol> Symbols(List<GenieSideExperienceSymbolData> records) =>

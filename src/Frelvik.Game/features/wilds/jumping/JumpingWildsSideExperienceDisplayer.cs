@@ -1,7 +1,5 @@
 using System.Collections;
-using Frelvik.Game.Content;
 using Frelvik.Game.Features.Framework;
-using Frelvik.Game.Kernel.Logging;
 using Frelvik.Game.SpinEngine.Features;
 using Frelvik.Game.SpinEngine.Odds;
 using Frelvik.Game.SpinEngine.Settings;
@@ -44,27 +42,9 @@ public sealed class JumpingWildsSideExperienceDisplayer : Component, ISideExperi
     {
         ArgumentNullException.ThrowIfNull(context);
         ArgumentNullException.ThrowIfNull(machineSettings);
-        IJumpingWildsSideExperienceAnimationController? controller = null;
-        if (ResourceManager.sharedManager.LoadPrefab(ANIMATION_CONTROLLER_PREFAB_NAME, machineSettings.machineTag ?? string.Empty) is { } template)
-        {
-            // Under the machine's object (where it stands in the world), so it leaves with the machine.
-            var instance = context.Engine.Instantiate(template);
-            instance.SetParent(context, true);
-            controller = instance.GetInChildren<IJumpingWildsSideExperienceAnimationController>(includeInactive: true);
-        }
-
-        if (controller is null)
-        {
-            var text = $"{machineSettings.machineTag}: no jumping-wilds controller in its template \"{ANIMATION_CONTROLLER_PREFAB_NAME}\"; its wins end at once";
-            if (LogManager.instance is { } manager)
-            {
-                manager.LogError(text);
-            }
-            else
-            {
-                context.Engine.Log.Error(text);
-            }
-        }
+        // Under the machine's object (where it stands in the world), so it leaves with the machine.
+        var controller = TemplateSideExperience.PlaceController<IJumpingWildsSideExperienceAnimationController>(
+            context, machineSettings, ANIMATION_CONTROLLER_PREFAB_NAME, "jumping-wilds controller", "its wins end at once");
 
         var displayer = context.Add(new JumpingWildsSideExperienceDisplayer());
         displayer.Init(machineSettings, controller);
@@ -77,8 +57,7 @@ public sealed class JumpingWildsSideExperienceDisplayer : Component, ISideExperi
         m_AnimationController = animationController;
     }
 
-    public bool hasSideExperienceToDisplay(IWin win) =>
-        win is ISideExperienceWin side && win.getWinType() == WIN_TYPE.SIDE_EXPERIENCE && side.getSideWinType() == SIDE_WIN_TYPE.JUMPING_WILDS_WIN;
+    public bool hasSideExperienceToDisplay(IWin win) => TemplateSideExperience.Shows(win, SIDE_WIN_TYPE.JUMPING_WILDS_WIN);
 
     public void DisplaySideExperience(IWin win, bool isStopSpinPressed, Action<long> onWinEnd)
     {
@@ -95,33 +74,24 @@ public sealed class JumpingWildsSideExperienceDisplayer : Component, ISideExperi
             return;
         }
 
-        var ended = false;
-        void End()
-        {
-            if (!ended)
-            {
-                ended = true;
-                onWinEnd(0);
-            }
-        }
-
-        var routine = Run(spinEndEvent(jumping, End));
+        var once = new WinEndOnce(onWinEnd);
+        var routine = Run(spinEndEvent(jumping, once.End));
         if (routine is not { IsRunning: true })
         {
             // No runner, or a routine that failed at once: the wilds still show before the win goes on.
             TurnToWilds(jumping);
-            End();
+            once.End();
             return;
         }
 
         routine.Ended += _ =>
         {
-            if (!ended)
+            if (!once.HasEnded)
             {
                 TurnToWilds(jumping);
             }
 
-            End();
+            once.End();
         };
     }
 

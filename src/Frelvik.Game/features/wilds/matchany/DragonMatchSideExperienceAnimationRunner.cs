@@ -1,5 +1,6 @@
 using System.Collections;
 using System.Numerics;
+using Frelvik.Game.Features.Framework;
 using Frelvik.Game.Presentation.Symbols;
 using Frelvik.Game.UI.Sound;
 using Frelvik.Platform.Animation;
@@ -156,7 +157,7 @@ public sealed class DragonMatchSideExperienceAnimationRunner : Component, ISideE
         };
         if (reveal is null)
         {
-            MatchAnyLog.Error(Engine, UNKNOWN_SPRITE);
+            TemplateSideExperience.Error(Engine, UNKNOWN_SPRITE);
         }
 
         return reveal;

@@ -1,4 +1,3 @@
-using Frelvik.Game.Content;
 using Frelvik.Game.Features.Framework;
 using Frelvik.Game.SpinEngine.Features;
 using Frelvik.Game.SpinEngine.Settings;
@@ -18,7 +17,7 @@ public sealed class MatchAnySideExperienceDisplayer : Component, ISideExperience
 {
     public const string TEMPLATE = "MatchAnyExperience";
 
-    public const string WRONG_WIN = "Wrong win passed to side experience!";
+    public const string WRONG_WIN = TemplateSideExperience.WRONG_WIN;
 
     public MachineSettings? _machineSettings { get; private set; }
 
@@ -44,18 +43,9 @@ public sealed class MatchAnySideExperienceDisplayer : Component, ISideExperience
         ArgumentNullException.ThrowIfNull(machineSettings);
         var displayer = parent.Add(new MatchAnySideExperienceDisplayer());
         displayer.Construct(machineSettings);
-        if (ResourceManager.Slot.ValueOrNull?.LoadPrefab(TEMPLATE, machineSettings.machineTag ?? string.Empty) is { } template)
-        {
-            var instance = parent.Engine.Instantiate(template);
-            instance.SetParent(parent, true);
-            displayer.m_matchAnyAnimationController = instance.GetInChildren<MatchAnyAnimationController>(includeInactive: true);
-        }
-
-        if (displayer.m_matchAnyAnimationController is not { } controller)
-        {
-            Error(parent.Engine, $"{machineSettings.machineTag}: no match-any controller in the template \"{TEMPLATE}\"; match-any wins end at once");
-        }
-        else if (controller.FindRunner() is null)
+        displayer.m_matchAnyAnimationController = TemplateSideExperience.PlaceController<MatchAnyAnimationController>(
+            parent, machineSettings, TEMPLATE, "match-any controller", "match-any wins end at once");
+        if (displayer.m_matchAnyAnimationController is { } controller && controller.FindRunner() is null)
         {
             Error(parent.Engine, $"{machineSettings.machineTag}: no match-any animation runner in the template \"{TEMPLATE}\"; match-any wins end at once");
         }
@@ -64,51 +54,27 @@ public sealed class MatchAnySideExperienceDisplayer : Component, ISideExperience
         return displayer;
     }
 
-    private static void Error(Engine engine, string message) => MatchAnyLog.Error(engine, message);
+    private static void Error(Engine engine, string message) => TemplateSideExperience.Error(engine, message);
 
     public void Construct(MachineSettings machineSettings) => _machineSettings = machineSettings;
 
-    public bool hasSideExperienceToDisplay(IWin win) =>
-        win is ISideExperienceWin side && win.getWinType() == WIN_TYPE.SIDE_EXPERIENCE && side.getSideWinType() == SIDE_WIN_TYPE.MATCH_ANY_WIN;
+    public bool hasSideExperienceToDisplay(IWin win) => TemplateSideExperience.Shows(win, SIDE_WIN_TYPE.MATCH_ANY_WIN);
 
     public void DisplaySideExperience(IWin win, bool isStopSpinPressed, Action<long> onWinEnd)
     {
         ArgumentNullException.ThrowIfNull(onWinEnd);
-        if (win is null || win.getWinType() != WIN_TYPE.SIDE_EXPERIENCE)
-        {
-            Error(Engine, WRONG_WIN);
-            return;
-        }
-
-        if (!hasSideExperienceToDisplay(win) || win is not MatchAnySideExperienceWin matchAny)
+        if (!TemplateSideExperience.TryTake<MatchAnySideExperienceWin>(Engine, win, SIDE_WIN_TYPE.MATCH_ANY_WIN, out var matchAny))
         {
             return;
         }
 
-        var ended = false;
-        void End()
-        {
-            if (!ended)
-            {
-                ended = true;
-                onWinEnd(matchAny.winAmount);
-            }
-        }
-
+        Action end = new WinEndOnce(onWinEnd, matchAny.winAmount).End;
         if (m_matchAnyAnimationController is not { IsAlive: true } controller)
         {
-            End();
+            end();
             return;
         }
 
-        try
-        {
-            controller.RunMatchAnyAnimation(matchAny.getSymbolsSideExperienceData(), End);
-        }
-        catch (Exception ex) when (ex is InvalidOperationException or NullReferenceException or ArgumentException)
-        {
-            Error(Engine, $"{_machineSettings?.machineTag}: the match-any sequence failed ({ex.Message}); its win ends at once");
-            End();
-        }
+        TemplateSideExperience.Run(Engine, _machineSettings?.machineTag, "match-any sequence", () => controller.RunMatchAnyAnimation(matchAny.getSymbolsSideExperienceData(), end), end);
     }
 }

@@ -1,6 +1,4 @@
-using Frelvik.Game.Content;
 using Frelvik.Game.Features.Framework;
-using Frelvik.Game.Kernel.Logging;
 using Frelvik.Game.SpinEngine.Features;
 using Frelvik.Game.SpinEngine.Settings;
 using Frelvik.Game.SpinEngine.Spins;
@@ -19,7 +17,7 @@ public sealed class WildMultiplierSideExperienceDisplayer : Component, ISideExpe
 {
     public const string TEMPLATE = "WildMultiplierExperience";
 
-    public const string WRONG_WIN = "Wrong win passed to side experience!";
+    public const string WRONG_WIN = TemplateSideExperience.WRONG_WIN;
 
     private bool placed;
 
@@ -63,79 +61,31 @@ public sealed class WildMultiplierSideExperienceDisplayer : Component, ISideExpe
         }
 
         placed = true;
-
-        var tag = settings.machineTag ?? string.Empty;
-        if (ResourceManager.sharedManager.LoadPrefab(TEMPLATE, tag) is { } template)
-        {
-            var instance = Engine.Instantiate(template);
-            instance.SetParent(Object, true);
-            m_WildMultiplierAnimationController = instance.GetInChildren<IWildMultiplierSideExperienceAnimationController>(includeInactive: true);
-        }
-
-        if (m_WildMultiplierAnimationController is null)
-        {
-            LogError($"{tag}: no wild-multiplier controller in its template \"{TEMPLATE}\"; its wins end at once");
-            return;
-        }
-
-        m_WildMultiplierAnimationController.SetMachineSettings(settings);
+        m_WildMultiplierAnimationController = TemplateSideExperience.PlaceController<IWildMultiplierSideExperienceAnimationController>(
+            Object, settings, TEMPLATE, "wild-multiplier controller", "its wins end at once");
+        m_WildMultiplierAnimationController?.SetMachineSettings(settings);
     }
 
-    private void LogError(string text)
-    {
-        if (LogManager.instance is { } manager)
-        {
-            manager.LogError(text);
-        }
-        else
-        {
-            Engine.Log.Error(text);
-        }
-    }
-
-    public bool hasSideExperienceToDisplay(IWin win) =>
-        win is ISideExperienceWin side && win.getWinType() == WIN_TYPE.SIDE_EXPERIENCE && side.getSideWinType() == SIDE_WIN_TYPE.MULTIPLIER_WILDS_WIN;
+    public bool hasSideExperienceToDisplay(IWin win) => TemplateSideExperience.Shows(win, SIDE_WIN_TYPE.MULTIPLIER_WILDS_WIN);
 
     public void DisplaySideExperience(IWin win, bool isStopSpinPressed, Action<long> onWinEnd)
     {
         ArgumentNullException.ThrowIfNull(onWinEnd);
-        if (win is null || win.getWinType() != WIN_TYPE.SIDE_EXPERIENCE)
-        {
-            LogError(WRONG_WIN);
-            return;
-        }
-
-        if (!hasSideExperienceToDisplay(win) || win is not WildMultiplierSideExperienceWin multiplied)
+        if (!TemplateSideExperience.TryTake<WildMultiplierSideExperienceWin>(Engine, win, SIDE_WIN_TYPE.MULTIPLIER_WILDS_WIN, out var multiplied))
         {
             return;
         }
 
-        var ended = false;
-        void End()
-        {
-            if (!ended)
-            {
-                ended = true;
-                onWinEnd(multiplied.winAmount);
-            }
-        }
-
+        Action end = new WinEndOnce(onWinEnd, multiplied.winAmount).End;
         PlaceController();
-        if (m_WildMultiplierAnimationController is not { } controller || (controller is Component owner && !owner.IsAlive))
+        var controller = m_WildMultiplierAnimationController;
+        if (TemplateSideExperience.IsGone(controller))
         {
-            End();
+            end();
             return;
         }
 
-        try
-        {
-            controller.OnSpinEndEvent(multiplied, End);
-        }
-        catch (Exception ex) when (ex is not OutOfMemoryException)
-        {
-            LogError($"{m_MachineSettings?.machineTag}: the wild-multiplier look failed: {ex.Message}");
-            End();
-        }
+        TemplateSideExperience.Run(Engine, m_MachineSettings?.machineTag, "wild-multiplier look", () => controller.OnSpinEndEvent(multiplied, end), end);
     }
 
     public void DisplaySideExperienceOnSpinStart(ISpinResult spinResult) => m_WildMultiplierAnimationController?.OnSpinStartEvent();

@@ -1,6 +1,4 @@
-using Frelvik.Game.Content;
 using Frelvik.Game.Features.Framework;
-using Frelvik.Game.Kernel.Logging;
 using Frelvik.Game.SpinEngine.Features;
 using Frelvik.Game.SpinEngine.Settings;
 using Frelvik.Game.SpinEngine.Wins;
@@ -19,7 +17,7 @@ public sealed class SymbolSwappingSideExperienceDisplayer : Component, ISideExpe
 {
     public const string TEMPLATE = "SymbolSwappingExperience";
 
-    public const string WRONG_WIN = "Wrong win passed to side experience!";
+    public const string WRONG_WIN = TemplateSideExperience.WRONG_WIN;
 
     public MachineSettings? _machineSettings { get; private set; }
 
@@ -45,75 +43,34 @@ public sealed class SymbolSwappingSideExperienceDisplayer : Component, ISideExpe
         ArgumentNullException.ThrowIfNull(machineSettings);
         var displayer = parent.Add(new SymbolSwappingSideExperienceDisplayer());
         displayer.Construct(machineSettings);
-        if (ResourceManager.Slot.ValueOrNull?.LoadPrefab(TEMPLATE, machineSettings.machineTag ?? string.Empty) is { } template)
-        {
-            var instance = parent.Engine.Instantiate(template);
-            instance.SetParent(parent, true);
-            displayer.m_symbolSwappingAnimationController = instance.GetInChildren<SymbolSwappingAnimationController>(includeInactive: true);
-        }
-
-        if (displayer.m_symbolSwappingAnimationController is not { } controller)
-        {
-            Error(parent.Engine, $"{machineSettings.machineTag}: no symbol-swapping controller in the template \"{TEMPLATE}\"; its reveals end at once");
-        }
-        else
-        {
-            controller.SetMachineSettings(machineSettings);
-        }
-
+        displayer.m_symbolSwappingAnimationController = TemplateSideExperience.PlaceController<SymbolSwappingAnimationController>(
+            parent, machineSettings, TEMPLATE, "symbol-swapping controller", "its reveals end at once");
+        displayer.m_symbolSwappingAnimationController?.SetMachineSettings(machineSettings);
         return displayer;
-    }
-
-    // Through the game's log manager when it is installed, so the line reaches the game's log file.
-    private static void Error(Engine engine, string message)
-    {
-        if (LogManager.Slot.ValueOrNull is { } manager)
-        {
-            manager.LogError(message);
-        }
-        else
-        {
-            engine.Log.Error(message);
-        }
     }
 
     public void Construct(MachineSettings machineSettings) => _machineSettings = machineSettings;
 
-    public bool hasSideExperienceToDisplay(IWin win) =>
-        win is ISideExperienceWin side && win.getWinType() == WIN_TYPE.SIDE_EXPERIENCE && side.getSideWinType() == SIDE_WIN_TYPE.SYMBOL_SWAPPING_WIN;
+    public bool hasSideExperienceToDisplay(IWin win) => TemplateSideExperience.Shows(win, SIDE_WIN_TYPE.SYMBOL_SWAPPING_WIN);
 
     public void DisplaySideExperience(IWin win, bool isStopSpinPressed, Action<long> onWinEnd)
     {
         ArgumentNullException.ThrowIfNull(onWinEnd);
-        if (win is null || win.getWinType() != WIN_TYPE.SIDE_EXPERIENCE)
-        {
-            Error(Engine, WRONG_WIN);
-            return;
-        }
-
-        if (!hasSideExperienceToDisplay(win) || win is not SymbolSwappingSideExperienceWin swap)
+        if (!TemplateSideExperience.TryTake<SymbolSwappingSideExperienceWin>(Engine, win, SIDE_WIN_TYPE.SYMBOL_SWAPPING_WIN, out var swap))
         {
             return;
         }
 
-        var ended = false;
-        void End()
-        {
-            if (!ended)
-            {
-                ended = true;
-                onWinEnd(swap.winAmount);
-            }
-        }
+        Action end = new WinEndOnce(onWinEnd, swap.winAmount).End;
 
         var records = swap.getSymbolsSideExperienceData();
         if (m_symbolSwappingAnimationController is not { IsAlive: true } controller)
         {
             SymbolSwappingAnimationController.RestoreFaces(records);
-            End();
+            end();
             return;
         }
 
-        controller.RunSymbolSwappingAnimation(records, End);
+        controller.RunSymbolSwappingAnimation(records, end);
     }
 }

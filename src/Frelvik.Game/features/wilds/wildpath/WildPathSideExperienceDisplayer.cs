@@ -1,6 +1,4 @@
-using Frelvik.Game.Content;
 using Frelvik.Game.Features.Framework;
-using Frelvik.Game.Kernel.Logging;
 using Frelvik.Game.SpinEngine.Features;
 using Frelvik.Game.SpinEngine.Settings;
 using Frelvik.Game.SpinEngine.Wins;
@@ -18,7 +16,7 @@ public sealed class WildPathSideExperienceDisplayer : Component, ISideExperience
 {
     public const string TEMPLATE = "WildPathExperience";
 
-    public const string WRONG_WIN = "Wrong win passed to side experience!";
+    public const string WRONG_WIN = TemplateSideExperience.WRONG_WIN;
 
     private bool loaded;
 
@@ -62,55 +60,29 @@ public sealed class WildPathSideExperienceDisplayer : Component, ISideExperience
         }
 
         loaded = true;
-        var tag = machineSettings.machineTag ?? string.Empty;
-        if (ResourceManager.sharedManager.LoadPrefab(TEMPLATE, tag) is { } template)
-        {
-            var copy = Engine.Instantiate(template);
-            copy.SetParent(Object, true);
-            m_wildPathAnimationController = copy.GetInChildren<IWildPathAnimationController>(includeInactive: true);
-        }
-
-        if (m_wildPathAnimationController is null)
-        {
-            Engine.Log.Error($"{tag}: no wild-path controller in the template \"{TEMPLATE}\"; its wins end at once");
-        }
+        m_wildPathAnimationController = TemplateSideExperience.PlaceController<IWildPathAnimationController>(
+            Object, machineSettings, TEMPLATE, "wild-path controller", "its wins end at once");
     }
 
-    public bool hasSideExperienceToDisplay(IWin win) =>
-        win is ISideExperienceWin side && win.getWinType() == WIN_TYPE.SIDE_EXPERIENCE && side.getSideWinType() == SIDE_WIN_TYPE.WILD_PATH_WIN;
+    public bool hasSideExperienceToDisplay(IWin win) => TemplateSideExperience.Shows(win, SIDE_WIN_TYPE.WILD_PATH_WIN);
 
     public void DisplaySideExperience(IWin win, bool isStopSpinPressed, Action<long> onWinEnd)
     {
         ArgumentNullException.ThrowIfNull(win);
         ArgumentNullException.ThrowIfNull(onWinEnd);
-        if (win.getWinType() != WIN_TYPE.SIDE_EXPERIENCE)
-        {
-            LogManager.sharedManager.LogError(WRONG_WIN);
-            return;
-        }
-
-        if (!hasSideExperienceToDisplay(win) || win is not PatternSideExperienceWin<WildPathSideExperienceSymbolData> path)
+        if (!TemplateSideExperience.TryTake<PatternSideExperienceWin<WildPathSideExperienceSymbolData>>(Engine, win, SIDE_WIN_TYPE.WILD_PATH_WIN, out var path))
         {
             return;
         }
 
-        var amount = path.getWinAmount();
-        var ended = false;
-        void End()
+        Action end = new WinEndOnce(onWinEnd, path.getWinAmount()).End;
+        var controller = m_wildPathAnimationController;
+        if (TemplateSideExperience.IsGone(controller))
         {
-            if (!ended)
-            {
-                ended = true;
-                onWinEnd(amount);
-            }
-        }
-
-        if (m_wildPathAnimationController is not { } controller || (controller is Component component && !component.IsAlive))
-        {
-            End();
+            end();
             return;
         }
 
-        controller.RunWildPathAnimation(path.getSymbolsSideExperienceData(), End);
+        controller.RunWildPathAnimation(path.getSymbolsSideExperienceData(), end);
     }
 }
