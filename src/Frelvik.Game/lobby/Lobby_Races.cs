@@ -290,6 +290,34 @@ public partial class Lobby
         raceGui.raceLeaderboard = board;
     }
 
+    // A pause takes the leaderboard down; on resume the competition area reconnects and the board
+    // waits for the next poll answer.
+    private void raceAppPauseChanged(bool paused)
+    {
+        if (paused)
+        {
+            if (raceLeaderboard is { IsAlive: true } board)
+            {
+                board.Destroy();
+            }
+
+            raceLeaderboard = null;
+            if (lobbyGUI?.Object.Get<IRaceLobbyGUI>() is { } raceGui)
+            {
+                raceGui.raceLeaderboard = null;
+            }
+
+            return;
+        }
+
+        if (raceManager is { } race)
+        {
+            shouldRegenerateBoardOnNextPoll = true;
+            lobbyGUI?.setCompetitionTimeLeft(RACE_CONNECTING);
+            race.pollInfoManualy();
+        }
+    }
+
     private void unsubscribeRace()
     {
         if (raceManager is { } race)

@@ -178,6 +178,34 @@ public sealed class LobbyRaceHooksTests
         }
     }
 
+    [Fact]
+    public void A_pause_takes_the_leaderboard_down_and_a_resume_reconnects_and_waits_for_the_next_poll()
+    {
+        using var lobby = new HooksLobby(missions: false, lockBoxes: false).Start();
+        var race = lobby.Race!;
+        race.isRaceEnabled = true;
+        race.isRaceConnected = true;
+        lobby.Stage.onCompetitionInfoPressed();
+        var board = lobby.Stage.raceLeaderboard!;
+
+        lobby.Rig.Engine.RaisePause(true);
+        lobby.Rig.Frames();
+        Assert.False(board.IsAlive);
+        Assert.Null(lobby.Gui.raceLeaderboard);
+
+        lobby.Gui.Calls.Clear();
+        lobby.Rig.Engine.RaisePause(false);
+        Assert.True(lobby.Stage.shouldRegenerateBoardOnNextPoll);
+        Assert.Equal(["setCompetitionTimeLeft(Connecting)"], lobby.Gui.CompetitionCalls);
+        Assert.Equal("RaceManager.pollInfoManualy", StubCalls.Calls[^1]);
+        lobby.Stage.onCompetitionInfoPressed();
+        Assert.Null(lobby.Stage.raceLeaderboard);
+
+        race.RaisePollingSuccess();
+        lobby.Stage.onCompetitionInfoPressed();
+        Assert.NotNull(lobby.Stage.raceLeaderboard);
+    }
+
     [Theory]
     [InlineData(2500L, true, 2500L, "2,500")]
     [InlineData(1234567L, false, 1234567L, "")]
