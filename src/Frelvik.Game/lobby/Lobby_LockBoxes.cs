@@ -43,6 +43,7 @@ public partial class Lobby
         }
 
         m_LockBoxesManager = manager;
+        (lobbyGUI as Gui.FVLobbyGUI)?.SetLockBoxesButtonActive(true);
         lobbyGUI?.OnLockBoxPollSaturday(manager.isSaturday);
         manager.Initialize(lobbyTag, Object.GetInChildren<IGUIExtension>(), isConnectedForMissions);
         manager.OnWandsSaturday += onLockBoxSaturday;

@@ -57,6 +57,7 @@ public partial class Lobby
         }
 
         m_DailyMissionsManager = manager;
+        (lobbyGUI as Gui.FVLobbyGUI)?.SetDailyMissionsButtonActive(true);
         m_DailyMissionsStageData = new DailyMissionsStageData(manager);
         manager.Initialize(lobbyTag, m_GUIExtension, isConnectedForMissions);
         manager.OnDailyMissionProgressChanged += onDailyMissionChanges;
