@@ -66,7 +66,7 @@ public sealed class LobbyRaceHooksTests
     }
 
     [Fact]
-    public void The_race_machines_unlock_their_tiles_while_a_race_is_on_and_lock_again_when_it_ends()
+    public void The_race_machines_unlock_their_tiles_only_while_a_race_is_on_and_connected()
     {
         using var lobby = new HooksLobby(missions: false, lockBoxes: false).Start();
         var race = lobby.Race!;
@@ -78,10 +78,19 @@ public sealed class LobbyRaceHooksTests
         race.RaiseStateChange(e_raceStates.FIRST_CONNECTION_STATE, e_raceStates.CONNECTED_WITH_ACTIVE_RACE_STATE);
         Assert.False(lobby.Gui.Locks[LobbyStageRig.Locked]);
 
+        race.isRaceConnected = false;
+        race.RaiseStateChange(e_raceStates.CONNECTED_WITH_ACTIVE_RACE_STATE, e_raceStates.NO_INTERNET_CONNECTION_STATE);
+        Assert.True(lobby.Gui.Locks[LobbyStageRig.Locked]);
+
+        race.isRaceConnected = true;
+        race.RaiseStateChange(e_raceStates.NO_INTERNET_CONNECTION_STATE, e_raceStates.CONNECTED_WITH_ACTIVE_RACE_STATE);
+        Assert.False(lobby.Gui.Locks[LobbyStageRig.Locked]);
+
         race.isRaceEnabled = false;
         race.RaiseTimeOver();
         Assert.Equal("setCompetitionOverState", lobby.Gui.CompetitionCalls[^1]);
         Assert.Contains("setCompetitionTimeLeft(No Active Race)", lobby.Gui.CompetitionCalls);
+        Assert.True(lobby.Gui.Locks[LobbyStageRig.Locked]);
     }
 
     [Theory]
