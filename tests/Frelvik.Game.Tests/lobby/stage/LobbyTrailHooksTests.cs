@@ -3,6 +3,7 @@ using Frelvik.Game.Kernel.Diagnostics;
 using Frelvik.Game.Kernel;
 using Frelvik.Game.Players.Economy;
 using Frelvik.Game.SpinEngine.Stages;
+using Frelvik.Game.UI.Screens;
 
 namespace Frelvik.Game.Tests.Lobby.Stage;
 
@@ -83,6 +84,31 @@ public sealed class LobbyTrailHooksTests
 
         Assert.Empty(lobby.Rig.Root.Replaced);
         Assert.DoesNotContain(lobby.Gui.Calls, c => c.StartsWith("runStageLaunchAnimationSequence", StringComparison.Ordinal));
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void The_trail_opens_the_players_own_card_through_the_queue_under_the_lobby_screen_and_reports_it(bool withTemplate)
+    {
+        using var lobby = new HooksLobby(races: false, missions: false, lockBoxes: false).Start();
+        if (withTemplate)
+        {
+            lobby.Rig.ScreenTemplate(Lobbies.Lobby.PLAYER_CARD_SCREEN_NAME, Lobbies.Lobby.PLAYER_CARD_SCREEN_TAG);
+        }
+
+        lobby.Stage.onSocialPlayerCardButtonPressFromTrail(null!);
+        lobby.Rig.Frames(2);
+
+        var card = lobby.Rig.Engine.FindAll<Screen>().SingleOrDefault(s => s.IsAlive && s.Object.Name.StartsWith(Lobbies.Lobby.PLAYER_CARD_SCREEN_NAME, StringComparison.Ordinal));
+        Assert.Equal(withTemplate, card != null);
+        Assert.Equal(withTemplate, StubCalls.Calls.Contains("FVSocialReporter.rep_OPEN_PROFILE_CARD(trail,my_profile)"));
+        Assert.Equal(withTemplate, StubCalls.Calls.Contains("SocialPlayerManager.UpdatePlayerCardOpenedFromExternalSource"));
+        Assert.Equal(!withTemplate, lobby.Rig.Content.Logged("could not open the player card from the trail"));
+        if (card != null)
+        {
+            Assert.Same(lobby.Gui.Object, card.Object.Parent);
+        }
     }
 
     private sealed class ChallengeResponse : IStageData
