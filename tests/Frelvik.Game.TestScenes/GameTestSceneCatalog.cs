@@ -50,6 +50,7 @@ public static class GameTestSceneCatalog
         () => new MachineTestScene(),
         () => new LobbyTilesTestScene(),
         () => new LobbyGUITestScene(),
+        () => new CompetitionAreaTestScene(),
         () => new BalloonBonusTestScene(),
         () => new FrenzyWheelTestScene(),
         () => new MoneyCatchTestScene(),
@@ -144,6 +145,7 @@ public static class GameTestSceneCatalog
         ["collectwheel"] = "CollectWheel",
         ["focus"] = "Focus",
         ["moregames"] = "MoreGames",
+        ["competition"] = "CompetitionArea",
         ["siblingtiles"] = "SiblingTiles",
     };
 

@@ -7,14 +7,14 @@ public partial class Lobby
 {
     private StageLockRules? lockRules;
 
-    /// <summary>The lock rules with this lobby's race and the run's featured machines.</summary>
+    /// <summary>The lock rules with the machines of this lobby's race while it is on and connected, and the run's featured machines.</summary>
     public StageLockRules LockRules => lockRules ??= new StageLockRules
     {
-        raceMachines = () => activeLobbyRaceMachines,
+        raceMachines = () => raceManager is { isRaceEnabled: true, isRaceConnected: true } race ? race.raceMachines : null,
         featuredUnlockedMachines = () => App?.featuredMachineManager?.allUnlockedMachines(),
     };
 
-    /// <summary>The machines of the race under way, while one is on and connected; none otherwise.</summary>
+    /// <summary>The race machines last shown on the GUI, or none.</summary>
     public IReadOnlyCollection<string>? activeLobbyRaceMachines { get; set; }
 
     /// <summary>Tells the GUI every stage's lock state, in the build's order.</summary>

@@ -103,6 +103,10 @@ public partial class Lobby
         }
 
         unsubscribeGuiEvents();
+        unsubscribeTrail();
+        unsubscribeRace();
+        unsubscribeMissions();
+        unsubscribeLockBoxes();
         InboxService.onPurchase -= onInboxPurchase;
         if (Store.BillingManager.Slot.ValueOrNull is { } billing)
         {

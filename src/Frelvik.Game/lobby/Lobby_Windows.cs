@@ -105,6 +105,7 @@ public partial class Lobby
 
     protected override void OnAppPause(bool paused)
     {
+        raceAppPauseChanged(paused);
         if (paused)
         {
             return;

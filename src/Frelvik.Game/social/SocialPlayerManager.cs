@@ -34,6 +34,9 @@ public static class SocialPlayerManager
     public static void ReportSpinInfo(long winAmount, bool has_big_win, bool has_mega_wins, bool has_frelvik_wins, bool has_jackpot_wins) =>
         spinInfoReports.Add(new(winAmount, has_big_win, has_mega_wins, has_frelvik_wins, has_jackpot_wins));
 
+    /// <summary>The player's own card was opened from outside the social hub (the trail).</summary>
+    public static void UpdatePlayerCardOpenedFromExternalSource() => StubCalls.Record("SocialPlayerManager.UpdatePlayerCardOpenedFromExternalSource");
+
     /// <summary>Forgets the recorded spin reports.</summary>
     public static void ClearSpinInfoReports() => spinInfoReports.Clear();
 }

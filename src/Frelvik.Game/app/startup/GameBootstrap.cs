@@ -3,6 +3,7 @@ using Frelvik.Game.App.Network;
 using Frelvik.Game.Bonuses.Balloons;
 using Frelvik.Game.Bonuses.Frenzy;
 using Frelvik.Game.Bonuses.Roulette;
+using Frelvik.Game.Challenges;
 using Frelvik.Game.Content;
 using Frelvik.Game.Features.FreeSpinsSummary;
 using Frelvik.Game.Features.Frenzy;
@@ -88,6 +89,7 @@ public sealed partial class GameBootstrap : IDisposable
         var log = GameServicesInstaller.InstallAll(engine, store, transport, serverAddress, device, cacheFolder, analytics, identityFile, purchases);
         var values = configuration ?? GameConfigLoader.Load(GameConfigLoader.DefaultPath, log.LogError);
         StageTemplates.Register(engine);
+        ChallengeTemplates.Register(engine);
         ToolkitTemplates.Register(engine);
         LineTemplates.Register(engine);
         LineWinContent.RegisterBuiltIn(engine);

@@ -76,6 +76,8 @@ public static class LobbyPortsInstaller
 
         public void setLoadingResourceRequestTag(string tag) => Loading?.setResourceRequestTag(tag);
 
+        public eInternetConnectionState LastInternetConnectionState => Root?.LastInternetConnectionState ?? eInternetConnectionState.Undefined;
+
         public void GetCurrentInternetConnectionState(Action<eInternetConnectionState> callback) => AppRootConnection.GetCurrentInternetConnectionState(callback);
 
         public void RunNoInternetConnectionMechanism(string tag) => Root?.RunNoInternetConnectionMechanism(tag);

@@ -324,6 +324,7 @@ public sealed partial class FVLobbyGUI
         m_VideoPromotionBtn?.Clicked += VideoPressed;
         m_SocialHubNotificationsCount?.SetActive(false);
         WireSocial();
+        WireMissions();
     }
 
     private void UnwireBars()
@@ -335,6 +336,7 @@ public sealed partial class FVLobbyGUI
 
         m_VideoPromotionBtn?.Clicked -= VideoPressed;
         UnwireSocial();
+        UnwireMissions();
         if (m_dealButton != null)
         {
             m_dealButton.OnDealClick = null;

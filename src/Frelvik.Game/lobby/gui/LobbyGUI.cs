@@ -1,9 +1,11 @@
 using System.Numerics;
+using Frelvik.Game.Challenges;
 using Frelvik.Game.Kernel.Helpers;
 using Frelvik.Game.Lobbies.Tiles;
 using Frelvik.Game.Rewards;
 using Frelvik.Game.UI.Helpers;
 using Frelvik.Game.UI.Widgets;
+using Frelvik.Platform.Core;
 using Frelvik.Platform.Rendering;
 using Frelvik.Platform.Ui;
 
@@ -11,10 +13,11 @@ namespace Frelvik.Game.Lobbies.Gui;
 
 /// <summary>
 /// The plain lobby screen: plain machine tiles, a balance, a level bar, a collect, store and
-/// settings button, all set on the screen's objects. It shows balances, level and the collect
-/// state and shoots coins to the balance; every other operation is the base's.
+/// settings button, all set on the screen's objects, and an optional race panel. It shows
+/// balances, level, the collect state and the race, and shoots coins to the balance; every other
+/// operation is the base's.
 /// </summary>
-public class LobbyGUI : AbstractLobbyGUI
+public class LobbyGUI : AbstractLobbyGUI, IRaceLobbyGUI
 {
     private bool wired;
 
@@ -37,6 +40,28 @@ public class LobbyGUI : AbstractLobbyGUI
     public CollectButton? collectButton { get; set; }
 
     public UiButton? settingsButton { get; set; }
+
+    /// <summary>The race panel, when the screen has one; the lobby's competition calls go to it.</summary>
+    public LobbyCompetitionArea? competitionArea { get; set; }
+
+    /// <summary>The race leaderboard open over the lobby, or none.</summary>
+    public SceneObject? raceLeaderboard { get; set; }
+
+    public override void setCompetitionMachinesByName(string[] machineName) => competitionArea?.SetMachines(machineName);
+
+    public override void clearCompetitionIndications() => competitionArea?.Clear();
+
+    public override void setCompetitionTimeLeft(string formattedTime) => competitionArea?.SetTimeLeft(formattedTime);
+
+    public override void setCompetitionNoConnectionState() => competitionArea?.SetNoConnection();
+
+    public override void setCompetitionOverState() => competitionArea?.SetOver();
+
+    public override void setCompetitionActive(bool active) => competitionArea?.SetActive(active);
+
+    public void showRaceNotActive() => competitionArea?.ShowNotice(Lobby.RACE_NO_ACTIVE_RACE);
+
+    public void showRaceNoConnection() => competitionArea?.ShowNotice(Lobby.RACE_NO_CONNECTION);
 
     public override void setLevelProgress(int level, long progress) => guiLevelComponent?.setScore(progress, level);
 
@@ -101,6 +126,7 @@ public class LobbyGUI : AbstractLobbyGUI
         openStoreButton?.Clicked += StorePressed;
         collectButton?.OnCollect += raiseCollectPress;
         settingsButton?.Clicked += SettingsPressed;
+        competitionArea?.InfoPressed += raiseCompetitionInfoPress;
         wired = true;
     }
 
@@ -114,6 +140,7 @@ public class LobbyGUI : AbstractLobbyGUI
         openStoreButton?.Clicked -= StorePressed;
         collectButton?.OnCollect -= raiseCollectPress;
         settingsButton?.Clicked -= SettingsPressed;
+        competitionArea?.InfoPressed -= raiseCompetitionInfoPress;
     }
 
     private void StorePressed(UiButton pressed) => raiseOpenStore();

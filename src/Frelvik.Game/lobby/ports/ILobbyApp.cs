@@ -39,6 +39,9 @@ public interface ILobbyApp
 
     event Action<eInternetConnectionState>? OnInternetConnectionStateChanged;
 
+    /// <summary>The result of the app's last connection probe; <see cref="eInternetConnectionState.Undefined"/> until one ran.</summary>
+    eInternetConnectionState LastInternetConnectionState => eInternetConnectionState.Undefined;
+
     /// <summary>Asks the app for the current connection state.</summary>
     void GetCurrentInternetConnectionState(Action<eInternetConnectionState> callback);
 

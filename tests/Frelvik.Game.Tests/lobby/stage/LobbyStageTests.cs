@@ -31,9 +31,7 @@ public sealed class LobbyStageTests
 
         string[] order =
         [
-            "Lobby.ShowPushNotificationGiftScreen", "Lobby.setupTrail", "Lobby.setupFrelvikRace", "Lobby.setupRace", "Lobby.setupDailyMissions",
-            "Lobby.setupLockBoxes", "Lobby.onRemainingDailyMissionsAmountChanged", "CollectorsManager.RequestRewards",
-            "CollectAppEnvironmentExtension.initiateCollectUpdate", "Lobby.setupRaceGui(Connecting)",
+            "Lobby.ShowPushNotificationGiftScreen", "CollectorsManager.RequestRewards", "CollectAppEnvironmentExtension.initiateCollectUpdate",
         ];
         var positions = order.Select(call => StubCalls.Calls.ToList().IndexOf(call)).ToList();
         Assert.DoesNotContain(-1, positions);

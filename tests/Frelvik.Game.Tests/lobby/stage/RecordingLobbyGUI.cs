@@ -1,15 +1,17 @@
 using System.Globalization;
+using System.Numerics;
 using Frelvik.Game.Challenges;
 using Frelvik.Game.Kernel;
 using Frelvik.Game.Kernel.Config;
 using Frelvik.Game.Lobbies.Gui;
 using Frelvik.Game.Lobbies.Tabs;
 using Frelvik.Game.Rewards;
+using Frelvik.Platform.Core;
 
 namespace Frelvik.Game.Tests.Lobby.Stage;
 
 /// <summary>A lobby GUI that records what the lobby stage tells it and raises presses on demand; the launch animation waits until <see cref="FinishLaunch"/>.</summary>
-internal sealed class RecordingLobbyGUI : AbstractLobbyGUI
+internal sealed class RecordingLobbyGUI : AbstractLobbyGUI, IRaceLobbyGUI
 {
     private Action? pendingLaunch;
 
@@ -86,4 +88,35 @@ internal sealed class RecordingLobbyGUI : AbstractLobbyGUI
     public override void SetActiveFacebookConnectIncenative(bool isActive) => Calls.Add($"SetActiveFacebookConnectIncenative({isActive})");
 
     public override void InitCollectorsBetMultiplier(CollectorsBetMultiplierData data) => Calls.Add("InitCollectorsBetMultiplier");
+
+    // The competition area, the lock-box button and the race part of a sibling skin's screen.
+    public SceneObject? raceLeaderboard { get; set; }
+
+    /// <summary>The competition area's calls, in order.</summary>
+    public List<string> CompetitionCalls => [.. Calls.Where(c => c.StartsWith("setCompetition", StringComparison.Ordinal) || c.StartsWith("showRace", StringComparison.Ordinal))];
+
+    public override void setCompetitionMachinesByName(string[] machineName) => Calls.Add($"setCompetitionMachinesByName({string.Join(",", machineName)})");
+
+    public override void setCompetitionTimeLeft(string formattedTime) => Calls.Add($"setCompetitionTimeLeft({formattedTime})");
+
+    public override void setCompetitionNoConnectionState() => Calls.Add("setCompetitionNoConnectionState");
+
+    public override void setCompetitionOverState() => Calls.Add("setCompetitionOverState");
+
+    public override void setCompetitionActive(bool active) => Calls.Add($"setCompetitionActive({active})");
+
+    public override void OnLockBoxPollSaturday(bool isSaturday) => Calls.Add($"OnLockBoxPollSaturday({isSaturday})");
+
+    public override void shootCoinsAnimationFromPosition(Vector3 shootingSourcePosition, float duration, int numberOfCoins) =>
+        Calls.Add($"shootCoinsAnimationFromPosition({shootingSourcePosition.X.ToString(CultureInfo.InvariantCulture)},{duration.ToString(CultureInfo.InvariantCulture)},{numberOfCoins})");
+
+    public override bool OnBackButtonPress()
+    {
+        Calls.Add("OnBackButtonPress");
+        return true;
+    }
+
+    public void showRaceNotActive() => Calls.Add("showRaceNotActive");
+
+    public void showRaceNoConnection() => Calls.Add("showRaceNoConnection");
 }

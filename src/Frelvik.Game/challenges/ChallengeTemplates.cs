@@ -1,0 +1,29 @@
+using Frelvik.Platform.Core;
+
+namespace Frelvik.Game.Challenges;
+
+/// <summary>
+/// The built-in templates of the race clients, the missions and lock boxes managers and the race
+/// leaderboard. A lobby makes a manager from them only when its settings turn the feature on.
+/// </summary>
+public static class ChallengeTemplates
+{
+    public static void Register(Engine engine)
+    {
+        ArgumentNullException.ThrowIfNull(engine);
+        engine.Templates.Register(FrelvikRaceManager.PREFAB_NAME, Manager<FrelvikRaceManager>(FrelvikRaceManager.PREFAB_NAME));
+        engine.Templates.Register(RaceManager.PREFAB_NAME, Manager<RaceManager>(RaceManager.PREFAB_NAME));
+        engine.Templates.Register(DailyMissionsManager.PREFAB_NAME, Manager<DailyMissionsManager>(DailyMissionsManager.PREFAB_NAME));
+        engine.Templates.Register(LockBoxesManager.PREFAB_NAME, Manager<LockBoxesManager>(LockBoxesManager.PREFAB_NAME));
+        engine.Templates.Register(RaceLeaderboardScript.PREFAB_NAME, Manager<RaceLeaderboardScript>(RaceLeaderboardScript.PREFAB_NAME));
+    }
+
+    private static Func<SceneObject> Manager<T>(string name)
+        where T : Component, new() =>
+        () =>
+        {
+            var root = new SceneObject(name);
+            root.Add<T>();
+            return root;
+        };
+}

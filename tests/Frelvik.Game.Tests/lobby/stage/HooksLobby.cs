@@ -1,0 +1,87 @@
+using Frelvik.Game.Challenges;
+using Frelvik.Game.Lobbies;
+using Frelvik.Platform.Core;
+
+namespace Frelvik.Game.Tests.Lobby.Stage;
+
+/// <summary>
+/// The lobby rig with the races, daily missions and lock boxes turned on and their built-in
+/// templates registered. <see cref="StartAnother"/> leaves the lobby for a new one on the same run,
+/// as coming back from a machine does.
+/// </summary>
+internal sealed class HooksLobby : IDisposable
+{
+    private readonly List<SceneObject> later = [];
+
+    public HooksLobby(bool races = true, bool missions = true, bool lockBoxes = true, bool templates = true, Action<SceneObject>? decorate = null)
+    {
+        Settings = s =>
+        {
+            s.hasFrelvikRace = races;
+            s.hasRace = races;
+            s.hasDailyMissions = missions;
+            s.hasLockBoxes = lockBoxes;
+        };
+        Rig = new LobbyStageRig(settings: Settings);
+        if (templates)
+        {
+            ChallengeTemplates.Register(Rig.Engine);
+        }
+
+        decorate?.Invoke(Rig.Object);
+        Gui = Rig.Gui;
+        Stage = Rig.Stage;
+    }
+
+    public LobbyStageRig Rig { get; }
+
+    public Action<LobbyStageSettings> Settings { get; }
+
+    public RecordingLobbyGUI Gui { get; private set; }
+
+    public Lobbies.Lobby Stage { get; private set; }
+
+    public RaceManager? Race => Rig.Engine.Find(Lobbies.Lobby.RACE_MANAGER_OBJECT)?.Get<RaceManager>();
+
+    public FrelvikRaceManager? FrelvikRace => Rig.Engine.Find(Lobbies.Lobby.FRELVIK_RACE_MANAGER_OBJECT)?.Get<FrelvikRaceManager>();
+
+    public DailyMissionsManager? Missions => Rig.Engine.Find(Lobbies.Lobby.DAILY_MISSIONS_MANAGER_OBJECT)?.Get<DailyMissionsManager>();
+
+    public LockBoxesManager? LockBoxes => Rig.Engine.Find(Lobbies.Lobby.LOCKBOXES_MANAGER_OBJECT)?.Get<LockBoxesManager>();
+
+    public HooksLobby Start()
+    {
+        Rig.Start();
+        return this;
+    }
+
+    /// <summary>The lobby goes and a new one with the same settings starts on the same run.</summary>
+    public void StartAnother()
+    {
+        var previous = Stage.Object;
+        previous.Destroy();
+        Rig.Frames();
+        var root = new SceneObject("Lobby");
+        var settings = new LobbyStageSettings { lobbyTag = "lobby" };
+        Settings(settings);
+        root.Add(settings);
+        Gui = new SceneObject("GUI", root).Add<RecordingLobbyGUI>();
+        Stage = root.Add(new Lobbies.Lobby { lobbyGUI = Gui });
+        later.Add(root);
+        Stage.setPlayer(Rig.Player);
+        Rig.Frames();
+    }
+
+    /// <summary>Runs frames for about <paramref name="seconds"/> of the stepped clock.</summary>
+    public void Seconds(float seconds) => Rig.Frames((int)Math.Ceiling(seconds * 60f) + 2);
+
+    public void Dispose()
+    {
+        foreach (var root in later)
+        {
+            root.Destroy();
+        }
+
+        Rig.Dispose();
+    }
+}

@@ -1,0 +1,270 @@
+using Frelvik.Game.Challenges;
+using Frelvik.Game.Kernel.Config;
+using Frelvik.Game.Kernel.Diagnostics;
+using Frelvik.Game.Kernel.Network;
+using Frelvik.Game.Kernel;
+using Frelvik.Game.Players.Persistence;
+using Frelvik.Game.UI.Screens;
+using Frelvik.Platform.Core;
+
+namespace Frelvik.Game.Tests.Lobby.Stage;
+
+/// <summary>
+/// The lobby's daily-missions and lock-box hooks against the recording managers: created and
+/// polled once per run, the missions' main view shown by itself once per server date and re-armed
+/// by new data, the counters, the silver wand's continuation, a chosen mission's machine, and the
+/// roads without managers.
+/// </summary>
+[Collection(GameStatics.Name)]
+public sealed class LobbyMissionHooksTests
+{
+    private static string ViewTag => Lobbies.Lobby.DailyMissionsRequestTag;
+
+    [Fact]
+    public void The_start_up_sets_the_hooks_up_in_their_order_and_a_second_lobby_start_polls_nothing_again()
+    {
+        RecordingTrailManager? trail = null;
+        using var lobby = new HooksLobby(decorate: o => trail = o.Add<RecordingTrailManager>());
+        var counts = new List<int>();
+        lobby.Stage.OnRemainingDailyMissionsAmountChanged += counts.Add;
+
+        lobby.Start();
+
+        string[] order =
+        [
+            "Lobby.ShowPushNotificationGiftScreen", "FrelvikRaceManager.StartPollingInfo", "RaceManager.StartPollingInfo", "RaceManager.checkForReward",
+            "DailyMissionsManager.StartPollingMissionsData", "LockBoxesManager.StartPollingMissionsData", "CollectorsManager.RequestRewards",
+            "CollectAppEnvironmentExtension.initiateCollectUpdate",
+        ];
+        var calls = StubCalls.Calls.ToList();
+        var positions = order.Select(call => calls.IndexOf(call)).ToList();
+        Assert.DoesNotContain(-1, positions);
+        Assert.Equal(positions.Order(), positions);
+        Assert.Equal("setupTrail(True,lobby,True)", trail!.Calls[0]);
+        Assert.Equal([0, 0], counts);
+        Assert.Equal(["setCompetitionActive(False)", "setCompetitionTimeLeft(Connecting)"], lobby.Gui.CompetitionCalls);
+        Assert.Contains("OnLockBoxPollSaturday(False)", lobby.Gui.Calls);
+        var payload = lobby.Stage.m_DailyMissionsStageData!;
+        Assert.Same(lobby.Missions, payload.DailyMissionsManager);
+        Assert.Same(lobby.LockBoxes, payload.LockBoxesManager);
+        Assert.Equal("lobby", lobby.Missions!.stageName);
+
+        var missionsListeners = lobby.Missions.Listeners;
+        var lockBoxListeners = lobby.LockBoxes!.Listeners;
+        lobby.StartAnother();
+
+        Assert.Equal((1, 1), (lobby.Missions.pollingStarts, lobby.LockBoxes.pollingStarts));
+        Assert.Single(lobby.Rig.Engine.RootObjects, o => o.Name == Lobbies.Lobby.DAILY_MISSIONS_MANAGER_OBJECT);
+        Assert.Single(lobby.Rig.Engine.RootObjects, o => o.Name == Lobbies.Lobby.LOCKBOXES_MANAGER_OBJECT);
+        Assert.Equal((missionsListeners, lockBoxListeners), (lobby.Missions.Listeners, lobby.LockBoxes.Listeners));
+        Assert.Same(lobby.LockBoxes, lobby.Stage.m_DailyMissionsStageData!.LockBoxesManager);
+
+        lobby.Rig.App.RaiseConnection(eInternetConnectionState.Disconnected);
+        Assert.Equal([eInternetConnectionState.Disconnected], lobby.Missions.connectionStates);
+    }
+
+    [Fact]
+    public void The_missions_open_by_themselves_once_per_server_date_and_again_when_new_data_brings_a_new_date()
+    {
+        using var lobby = new HooksLobby(races: false, lockBoxes: false);
+        lobby.Rig.ScreenTemplate(DailyMissionsManager.MAIN_VIEW_PREFAB_NAME, ViewTag);
+        lobby.Start();
+        lobby.Seconds(2f);
+        Assert.Empty(lobby.Rig.OpenScreens());
+
+        var missions = lobby.Missions!;
+        missions.OnMissionsDataReceived([Mission("m1")], "2026-12-28");
+        lobby.Rig.Frames(2);
+        Assert.Equal([DailyMissionsManager.MAIN_VIEW_PREFAB_NAME], lobby.Rig.OpenScreens());
+        Assert.True(missions.IsMainViewOpen);
+        Assert.Contains(DailyMissionsManager.MAIN_VIEW_PREFAB_NAME, lobby.Stage.m_screenLaunchersToRemoveOnTransitionFromLobby);
+
+        lobby.Rig.CloseScreen(DailyMissionsManager.MAIN_VIEW_PREFAB_NAME);
+        missions.OnMissionsDataReceived([Mission("m1")], "2026-12-28");
+        lobby.StartAnother();
+        lobby.Seconds(2f);
+        Assert.Empty(OpenViews(lobby));
+
+        missions.OnMissionsDataReceived([Mission("m1"), Mission("m2")], "2026-12-29");
+        lobby.Rig.Frames(2);
+        Assert.Single(OpenViews(lobby));
+    }
+
+    [Fact]
+    public void A_due_main_view_the_manager_refuses_when_its_turn_comes_is_destroyed_and_the_queue_moves_on()
+    {
+        using var lobby = new HooksLobby(races: false, lockBoxes: false);
+        lobby.Rig.ScreenTemplate(DailyMissionsManager.MAIN_VIEW_PREFAB_NAME, ViewTag);
+        lobby.Rig.ScreenTemplate("First");
+        lobby.Rig.ScreenTemplate("Next");
+        lobby.Start();
+        lobby.Stage.addPauseLauncher("First", null);
+        var missions = lobby.Missions!;
+        missions.OnMissionsDataReceived([Mission("m1")], "2026-12-28");
+        lobby.Stage.addPauseLauncher("Next", null);
+        lobby.Stage.OpenDailyMissions();
+
+        lobby.Rig.CloseScreen("First");
+        lobby.Rig.Frames(2);
+
+        Assert.Equal(["Next"], lobby.Rig.OpenScreens());
+        Assert.Empty(OpenViews(lobby));
+        Assert.True(missions.IsMainViewOpen);
+        Assert.Equal("2026-12-28", StoredDate());
+    }
+
+    [Theory]
+    [InlineData(true, false, false, true)]
+    [InlineData(false, true, false, true)]
+    [InlineData(false, false, true, false)]
+    public void A_changed_mission_recounts_the_collectable_ones_only_when_it_completed_or_expired(bool completed, bool expired, bool collected, bool recounted)
+    {
+        using var lobby = new HooksLobby(races: false).Start();
+        var counts = new List<int>();
+        var lockBoxes = new List<bool>();
+        lobby.Stage.OnRemainingDailyMissionsAmountChanged += counts.Add;
+        lobby.Stage.OnShouldOpenLockBoxes += lockBoxes.Add;
+        var mission = Mission("m1", completed: completed, collected: collected);
+        mission.IsExpired = expired;
+        lobby.Missions!.OnMissionsDataReceived([mission, Mission("m2", completed: true), Mission("box", completed: true, group: "LOCKBOX")], "d");
+        counts.Clear();
+
+        lobby.Missions.RaiseProgressChanged(mission);
+
+        Assert.Equal(recounted ? [completed ? 2 : 1] : [], counts);
+        Assert.Equal([true], lockBoxes);
+        Assert.Equal(completed ? 2 : 1, lobby.Stage.GetRemainingDailyMissionsAmount());
+        lobby.LockBoxes!.RaiseProgressChanged(mission);
+        Assert.Equal([true, true], lockBoxes);
+    }
+
+    [Theory]
+    [InlineData(true, true, 1)]
+    [InlineData(true, false, 0)]
+    [InlineData(false, true, 0)]
+    public void Collecting_the_complete_the_missions_task_always_finishes_and_counts_a_silver_wand_as_the_lobby_decides(bool withLockBoxes, bool allDone, int silverWands)
+    {
+        using var lobby = new HooksLobby(races: false, lockBoxes: withLockBoxes).Start();
+        var missions = lobby.Missions!;
+        var task = Mission("all", eDailyMissionType.COMPLETE_DAILY_MISSIONS, completed: true);
+        missions.OnMissionsDataReceived([task, Mission("other", eDailyMissionType.COMPLETE_DAILY_MISSIONS, completed: allDone), Mission("spin", completed: true)], "d");
+        var counts = new List<int>();
+        lobby.Stage.OnRemainingDailyMissionsAmountChanged += counts.Add;
+
+        missions.CollectMission(task);
+
+        Assert.False(missions.isInputBlocked);
+        Assert.Equal([allDone ? 2 : 1], counts);
+        Assert.Equal(silverWands, lobby.LockBoxes?.silverWandsCollected ?? 0);
+    }
+
+    [Fact]
+    public void The_missions_manager_holds_input_until_the_wand_continuation_runs_and_finishes_the_collect_once()
+    {
+        using var lobby = new HooksLobby(races: false, lockBoxes: false);
+        var host = new SceneObject("Missions");
+        var missions = host.Add<DailyMissionsManager>();
+        var task = Mission("all", eDailyMissionType.COMPLETE_DAILY_MISSIONS, completed: true);
+        missions.OnMissionsDataReceived([task, Mission("spin", completed: true)], "d");
+        Action? held = null;
+        var collected = 0;
+        missions.OnTaskCollected += () => collected++;
+
+        missions.CollectMission(Mission("spin", completed: true));
+        Assert.Equal(1, collected);
+
+        missions.OnDailyMissionShouldRewardWand += next => held = next;
+        missions.CollectMission(task);
+        Assert.True(missions.isInputBlocked);
+        Assert.Equal(1, collected);
+        Assert.True(task.IsCollected);
+
+        held!();
+        held();
+        Assert.False(missions.isInputBlocked);
+        Assert.Equal(2, collected);
+        host.Destroy();
+    }
+
+    [Theory]
+    [InlineData(LobbyStageRig.Open, true, true)]
+    [InlineData("", true, true)]
+    [InlineData(LobbyStageRig.Locked, false, false)]
+    public void A_chosen_mission_opens_its_machine_or_the_default_one_closing_the_missions_first_when_nothing_downloads(string stageName, bool loaded, bool closedFirst)
+    {
+        using var lobby = new HooksLobby(races: false, lockBoxes: false).Start();
+        GameConfig.data!.DefaultMachineStage = LobbyStageRig.Open;
+        lobby.Rig.Content.Publish(LobbyStageRig.Open);
+        lobby.Rig.Content.Fetch(LobbyStageRig.Open);
+        lobby.Rig.Content.Publish(LobbyStageRig.Locked);
+        var missions = lobby.Missions!;
+        lobby.Stage.OpenDailyMissions();
+
+        missions.RaiseChoosed("mission-7", stageName);
+
+        Assert.Equal(!closedFirst, missions.IsMainViewOpen);
+        var machine = stageName.Length == 0 ? LobbyStageRig.Open : stageName;
+        if (loaded)
+        {
+            Assert.Equal([(machine, StageOpenTriggerType.OpenedFromAnotherStage)], lobby.Rig.Root.Replaced);
+            Assert.Contains(lobby.Rig.App.PendingData, p => p.Stage == machine && ReferenceEquals(p.Data, lobby.Stage.m_DailyMissionsStageData));
+        }
+        else
+        {
+            Assert.Contains($"onStageDownloadStarted({machine})", lobby.Gui.Calls);
+            Assert.Contains($"DailyMissionsManager.onStageDownloadStarted({machine})", StubCalls.Calls);
+        }
+    }
+
+    [Fact]
+    public void The_lock_boxes_follow_their_saturday_flag_and_their_screen_closing_leaves_the_lobby_as_it_was()
+    {
+        using var lobby = new HooksLobby(races: false).Start();
+        var lockBoxes = lobby.LockBoxes!;
+        Assert.True(lobby.Stage.IsShouldOpenLockBoxes());
+
+        lockBoxes.RaiseWandsSaturday(true);
+        Assert.True(lockBoxes.isSaturday);
+        Assert.Equal("OnLockBoxPollSaturday(True)", lobby.Gui.Calls[^1]);
+
+        lockBoxes.RaiseScreenClosed();
+        lobby.Stage.OpenLockBoxes();
+        Assert.True(lockBoxes.IsMainViewOpen);
+        Assert.False(lobby.Missions!.IsMainViewOpen);
+    }
+
+    [Theory]
+    [InlineData(false, true)]
+    [InlineData(true, false)]
+    public void Without_managers_the_lobby_counts_nothing_opens_nothing_and_shows_the_race_text(bool flagsOn, bool templates)
+    {
+        using var lobby = new HooksLobby(races: flagsOn, missions: flagsOn, lockBoxes: flagsOn, templates: templates);
+        var counts = new List<int>();
+        lobby.Stage.OnRemainingDailyMissionsAmountChanged += counts.Add;
+        lobby.Start();
+
+        Assert.Null(lobby.Stage.m_DailyMissionsManager);
+        Assert.Null(lobby.Stage.m_LockBoxesManager);
+        Assert.Null(lobby.Stage.raceManager);
+        Assert.Null(lobby.Stage.m_DailyMissionsStageData);
+        Assert.Null(FrelvikRaceManager.Instance);
+        Assert.DoesNotContain(lobby.Rig.Engine.RootObjects, o => o.Name.EndsWith("Manager(Clone)", StringComparison.Ordinal));
+        Assert.Equal([0], counts);
+        Assert.False(lobby.Stage.IsShouldOpenLockBoxes());
+        lobby.Stage.OpenDailyMissions();
+        lobby.Stage.OpenLockBoxes();
+        lobby.Stage.onCompetitionInfoPressed();
+        lobby.Seconds(2f);
+        Assert.Empty(lobby.Rig.OpenScreens());
+        Assert.Equal(["setCompetitionActive(False)", "setCompetitionTimeLeft(Connecting)"], lobby.Gui.CompetitionCalls);
+        Assert.Equal(flagsOn, lobby.Rig.Content.Logged("template"));
+    }
+
+    private static List<Screen> OpenViews(HooksLobby lobby) =>
+        [.. lobby.Rig.Engine.FindAll<Screen>().Where(s => s.IsAlive && s.Object.Name.StartsWith(DailyMissionsManager.MAIN_VIEW_PREFAB_NAME, StringComparison.Ordinal))];
+
+    private static string StoredDate() => PlayerPreferencesWriter.GetString(DailyMissionsManager.SERVER_DATE_KEY);
+
+    private static BundledPackDailyMissionData Mission(string id, eDailyMissionType type = eDailyMissionType.SPIN, bool completed = false, bool collected = false, string group = BundledPackDailyMissionData.REGULAR_GROUP) =>
+        new() { id = id, type = type, group = group, IsFinallyCompleted = completed, IsCollected = collected };
+}
