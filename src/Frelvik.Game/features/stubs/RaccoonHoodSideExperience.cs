@@ -8,5 +8,14 @@ public sealed class RaccoonHoodSideExperience : SideExperienceAbstract
 {
     private readonly NamedOddsParser parser = new(Frelvik.Game.SpinEngine.Features.SideExperienceDataType.RACCOONHOOD_DATA);
 
+    /// <summary>The raccoon's four modes.</summary>
+    public enum RaccoonExperienceType
+    {
+        LuckySword = 0,
+        LuckyArrows = 1,
+        WildLuckyArrows = 2,
+        LuckyHammer = 3,
+    }
+
     public override ISideExperienceOdds? getSideExperinceOddsParser() => parser;
 }
