@@ -23,13 +23,15 @@ public sealed class WinMultiplierSideExperience(WinMultiplierConfiguration? conf
     public static long Bonus(float multiplier, long winAmount)
     {
         var product = multiplier * (float)winAmount;
-        if (float.IsNaN(product))
+
+        // A bonus never takes coins (a negative or undefined fraction pays nothing), and a product
+        // beyond the 64-bit range holds at its end rather than wrapping.
+        if (float.IsNaN(product) || product <= 0f)
         {
             return 0;
         }
 
-        // A product beyond the 64-bit range holds at its end rather than wrapping.
-        return product >= 9.2233715E18f ? long.MaxValue : product <= -9.2233715E18f ? long.MinValue : (long)product;
+        return product >= 9.2233715E18f ? long.MaxValue : (long)product;
     }
 
     public override bool canCompleteExperience() => true;
