@@ -2,7 +2,7 @@ using Frelvik.Game.SpinEngine.Features;
 
 namespace Frelvik.Game.Features.Stubs;
 
-// stub: neutral hooks and its odds table; the raccoon hood feature comes with the wild and symbol-transformation features
+// stub: neutral hooks and its odds table; the raccoon hood's modes are still to come (its reel part and records are in features/wilds/raccoonhood/)
 /// <summary>The RaccoonHood feature with neutral hooks until its own behaviour is built.</summary>
 public sealed class RaccoonHoodSideExperience : SideExperienceAbstract
 {
