@@ -41,6 +41,7 @@ public static class BuiltInMachines
         "fv_dragonmatch",
         "fv_volcanomatch",
         "fv_knightsquest",
+        "fv_mirrorpalace",
     ];
 
     /// <summary>Reads, prepares and checks the machine of <paramref name="machineTag"/>; every fault goes to <paramref name="log"/>.</summary>

@@ -35,6 +35,8 @@ internal static partial class MachineValidator
         CheckWilds(settings, where, reader);
         CheckStickySymbols(settings, where, reader);
         CheckMysteryBox(settings, where, reader);
+        CheckMirrorReels(settings, where, reader);
+        CheckWinMultiplier(settings, where, reader);
         if (data.machineType == MachineType.COMPOSITE && data.multipleMachineSettings.Count == 0 && !isOddsVariant)
         {
             reader.Error($"{where}is COMPOSITE but has no sub-machines");

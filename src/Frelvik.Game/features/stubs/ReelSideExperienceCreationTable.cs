@@ -1,3 +1,7 @@
+using Frelvik.Game.Features.Wilds.TallSymbolLock;
+using Frelvik.Game.Features.Wilds.RaccoonHood;
+using Frelvik.Game.Features.Wilds.ScatterToStickyWild;
+using Frelvik.Game.Features.Wilds.Mirror;
 using Frelvik.Game.Features.Wilds.LineMultiplier;
 using Frelvik.Game.Features.Wilds.Chess;
 using Frelvik.Game.Features.Jackpots;
@@ -38,7 +42,7 @@ public static class ReelSideExperienceCreationTable
         new(5, On(c => c.hasTimedChallengeExperience), (tag, settings, reel) => new ReelTimedChallengeSideExperience()),
         new(6, On(c => c.hasNightOfTheWolfExperience), (tag, settings, reel) => new ReelNightOfTheWolfSideExperience(settings, reel)),
         new(7, On(c => c.hasVoltraneCoilExperience), (tag, settings, reel) => new ReelVoltraneSideExperience(settings, reel)),
-        new(8, On(c => c.mirrorReelsConfiguration.hasMirrorReelsExperience), (tag, settings, reel) => new ReelMirrorReelsSideExperience() { isFirstFreeSpinCheck = true }),
+        new(8, On(c => c.mirrorReelsConfiguration.hasMirrorReelsExperience), (tag, settings, reel) => new ReelMirrorReelsSideExperience()),
         new(9, On(c => c.progressiveJackpotSymbolSwapConfiguration.hasProgressiveJackpotSymbolSwapExperience), (tag, settings, reel) => new ReelProgressiveJackpotSideExperience(tag, settings)),
         new(10, On(c => c.hasTornadoSideExperience), (tag, settings, reel) => new ReelTornadoSlotsSideExperience(settings, reel)),
         new(11, On(c => c.puzzleSideExperienceConfiguration.hasPuzzleSideExperience), (tag, settings, reel) => new ReelPuzzleSideExperience(tag, string.Empty)),
@@ -89,7 +93,7 @@ public static class ReelSideExperienceCreationTable
         new(2, On(c => c.hasOnReelsWildSideExperience), (tag, settings, reelSystem) => new OnReelsWildReelSystem(tag, settings, reelSystem)),
         new(3, On(c => c.hasOddsTableCangeForFreeSpinsExperience), (tag, settings, reelSystem) => new OddsTableChangeForFreeSpinsReelSystem(settings)),
         new(4, On(c => c.symbolPopulationOddsSideExperienceConfiguration.hasSymbolPopulationOddsSideExperience), (tag, settings, reelSystem) => new SymbolPopulationOddsReelSystem()),
-        new(5, On(c => c.mirrorReelsConfiguration.hasMirrorReelsExperience), (tag, settings, reelSystem) => new MirrorReelsReelSystemSideExperience()),
+        new(5, On(c => c.mirrorReelsConfiguration.hasMirrorReelsExperience), (tag, settings, reelSystem) => new MirrorReelsReelSystemSideExperience(tag, settings)),
         new(6, On(c => c.crateConfiguration.HasCreateExeperience), (tag, settings, reelSystem) => new CrateReelSystemSideExperience(settings.data.sideExperiencesConfiguration, settings.data.scatterAnticipationLength)),
         new(7, On(c => c.hasNimbrelWheelSideExperience), (tag, settings, reelSystem) => new NimbrelWheelStripSymbolsSideExperience()),
     ];

@@ -1,3 +1,5 @@
+using Frelvik.Game.Features.Wilds.Mirror;
+using Frelvik.Game.Features.Wilds.WinMultiplier;
 using Frelvik.Game.Features.Frenzy;
 using Frelvik.Game.Features.Jackpots;
 using Frelvik.Game.Features.Sticky;
@@ -30,7 +32,7 @@ public static class SideExperienceCreationTable
         new(3, c => c.hasScatterToStickyWildSideExperience, c => new ScatterToStickyWildSideExperience(), false),
         new(4, c => c.hasWildTunesSideExperience, c => new WildTunesSideExperience(), false),
         new(5, c => c.medusaExperienceConfiguration.hasMedusaExperience, c => new MedusaSideExperience(), false),
-        new(6, c => c.mirrorReelsConfiguration.hasMirrorReelsExperience, c => new MirrorReelsSideExperience(), false),
+        new(6, c => c.mirrorReelsConfiguration.hasMirrorReelsExperience, null, false, MirrorReelsSideExperience.ForMachine),
         new(7, c => c.hasTornadoSideExperience, c => new TornadoSlotsSideExperience(), true),
         new(8, c => c.puzzleSideExperienceConfiguration.hasPuzzleSideExperience, c => new PuzzleSideExperience(), true),
         new(9, c => c.hasGenieSideExperience, null, true, x => new GenieSideExperience(x.Calculator, x.Settings.NUMBER_OF_LINES, x.Random, x.Log)),
@@ -88,6 +90,6 @@ public static class SideExperienceCreationTable
         new(61, c => c.jackpotSideExperienceConfiguration.hasJackpotSideExperience, null, false, x => new JackpotSideExperience(x.Settings, x.Calculator, x.Settings.NUMBER_OF_LINES, x.Settings.data.winThresholdConfiguration, x.Random, x.Log)),
         new(62, c => c.useSymbolCollectAndRevealSideExperience, c => new SymbolCollectAndRevealSideExperience(), false),
         new(63, c => c.lindqualMagicSideExperienceConfigurations.hasExperience, c => new LindqualMagicSideExperience(), true),
-        new(64, c => c.winMultiplierConfiguration.hasWinMultiplierSideExperience, c => new WinMultiplierSideExperience(), false),
+        new(64, c => c.winMultiplierConfiguration.hasWinMultiplierSideExperience, c => new WinMultiplierSideExperience(c.winMultiplierConfiguration), false),
         new(65, c => c.crateConfiguration.HasCreateExeperience, c => new CrateSideExperience(c.crateConfiguration.SideExperienceOrder), false),    ];
 }

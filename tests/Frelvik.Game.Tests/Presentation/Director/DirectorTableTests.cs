@@ -1,3 +1,4 @@
+using Frelvik.Game.Features.Wilds.WinMultiplier;
 using Frelvik.Game.Features.FreeSpinsSummary;
 using Frelvik.Game.Features.Respin;
 using Frelvik.Game.Features.Sticky;

@@ -94,6 +94,19 @@ public sealed class SimulatorRunTests : IDisposable
         Assert.InRange((double)f.Won / f.Staked, 0.85, 1.05);
     }
 
+    // The mirror palace makes every grid symmetric before its lines, stands a tall wild on the middle
+    // reel by chance and on every free spin, and pays a tenth of each win on top as the feature's
+    // credited reward: every coin is still a stake or a win, and the return stays in its band.
+    [Fact]
+    public void A_hundred_thousand_seeded_spins_on_the_mirror_machine_keep_the_balance_exact()
+    {
+        var (f, _) = SimRun.Play("fv_mirrorpalace", 100_000, 42, 1, 2);
+        AssertEveryCoinAccountedFor(f, 100_000);
+        Assert.True(f.LineWins > 0 && f.FreeSpins > 0 && f.FreeSpinTriggers > 0);
+        Assert.InRange(f.FeatureWins, f.LineWins * 8 / 100, (f.Won - f.FeatureWins) / 10);
+        Assert.InRange((double)f.Won / f.Staked, 0.88, 0.98);
+    }
+
     [Theory]
     [InlineData("fv_gemcascade", 2)]
     [InlineData("fv_jaguarways", 1)]

@@ -4,5 +4,5 @@ namespace Frelvik.Game.SpinEngine.Features.Configuration;
 public sealed class MirrorReelsConfiguration
 {
     public bool hasMirrorReelsExperience;
-    public float mirrorWildOdds;
+    public float mirrorWildOdds = 0.05f;
 }

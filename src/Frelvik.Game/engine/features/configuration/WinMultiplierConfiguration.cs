@@ -4,5 +4,5 @@ namespace Frelvik.Game.SpinEngine.Features.Configuration;
 public sealed class WinMultiplierConfiguration
 {
     public bool hasWinMultiplierSideExperience;
-    public float winMultiplier;
+    public float winMultiplier = 0.1f;
 }
