@@ -14,6 +14,8 @@ public partial class Lobby
 
     public void onDealButtonPress() => StubCalls.Record("Lobby.onDealButtonPress");
 
+    public void onFacebookConnectDone(long reward) => StubCalls.Record($"Lobby.onFacebookConnectDone({reward})");
+
     public void OnFacebookInsenativePress() => StubCalls.Record("Lobby.OnFacebookInsenativePress");
 
     private static bool hasSeenCollectIndication() => false;

@@ -23,6 +23,19 @@ public static class SocialPlayerManager
     /// <summary>The player's own social profile.</summary>
     public static SocialPlayer Me { get; } = new();
 
+    /// <summary>What a notifications request is answered with at once (tests and scenes); null leaves it unanswered.</summary>
+    public static (int Count, bool HasDailyClubGift)? notificationsAnswer { get; set; }
+
+    /// <summary>Asks for the social notification count and whether a daily club gift waits; answered only with a set answer here.</summary>
+    public static void GetNotificationsInfo(Action<int, bool> callback)
+    {
+        StubCalls.Record("SocialPlayerManager.GetNotificationsInfo");
+        if (notificationsAnswer is { } answer)
+        {
+            callback?.Invoke(answer.Count, answer.HasDailyClubGift);
+        }
+    }
+
     /// <summary>Shows <paramref name="socialPlayer"/>'s avatar on the two pictures; recorded only here.</summary>
     public static void SetAvatarSprite(SocialPlayer? socialPlayer, object? avatarSprite, object? facebookAvatarSprite) =>
         StubCalls.Record(socialPlayer == Me ? "SocialPlayerManager.SetAvatarSprite(Me)" : "SocialPlayerManager.SetAvatarSprite");
@@ -33,6 +46,9 @@ public static class SocialPlayerManager
     /// <summary>One ended spin for the social profile: its win and whether it was a big, mega or ultra win and had a jackpot.</summary>
     public static void ReportSpinInfo(long winAmount, bool has_big_win, bool has_mega_wins, bool has_frelvik_wins, bool has_jackpot_wins) =>
         spinInfoReports.Add(new(winAmount, has_big_win, has_mega_wins, has_frelvik_wins, has_jackpot_wins));
+
+    /// <summary>The player's own card was opened from outside the social hub (the trail).</summary>
+    public static void UpdatePlayerCardOpenedFromExternalSource() => StubCalls.Record("SocialPlayerManager.UpdatePlayerCardOpenedFromExternalSource");
 
     /// <summary>Forgets the recorded spin reports.</summary>
     public static void ClearSpinInfoReports() => spinInfoReports.Clear();

@@ -262,6 +262,7 @@ public sealed partial class FVLobbyGUI
             return;
         }
 
+        m_VideoPromotionBtn.Object.SetActive(true);
         m_VideoPromotionBtn.Object.Parent?.SetActive(true);
         vidoPromoBtnStrechTween ??= Tools.strechEffect(m_VideoPromotionBtn.Object, VIDEO_PULSE_SECONDS, VIDEO_PULSE_STRETCH).Play();
     }
@@ -324,6 +325,7 @@ public sealed partial class FVLobbyGUI
         m_VideoPromotionBtn?.Clicked += VideoPressed;
         m_SocialHubNotificationsCount?.SetActive(false);
         WireSocial();
+        WireInbox();
     }
 
     private void UnwireBars()
@@ -335,6 +337,7 @@ public sealed partial class FVLobbyGUI
 
         m_VideoPromotionBtn?.Clicked -= VideoPressed;
         UnwireSocial();
+        UnwireInbox();
         if (m_dealButton != null)
         {
             m_dealButton.OnDealClick = null;
