@@ -6,13 +6,14 @@ using Frelvik.Platform.Ui;
 
 namespace Frelvik.Game.Rewards;
 
-// stub: the inbox holds no messages here; the window shows its count and the empty notice, and
-// the message rows come with the inbox
+// stub: the inbox holds no messages here; the window shows its count, and the message rows come
+// with the inbox
 /// <summary>The inbox window: where it was opened from, the message count and a close button.</summary>
 public sealed partial class InboxServiceUser : Component
 {
     public const string TEMPLATE_NAME = "Inbox";
     public const string EMPTY_TEXT = "No new messages";
+    public const string COUNT_TEXT = "{0} new messages";
 
     public TextLabel? countText { get; set; }
 
@@ -32,7 +33,7 @@ public sealed partial class InboxServiceUser : Component
         isSetUp = true;
         var count = InboxService.messageCount;
         countText?.Text = count.ToString(CultureInfo.InvariantCulture);
-        emptyText?.Object.SetActive(count == 0);
+        emptyText?.Text = count == 0 ? EMPTY_TEXT : string.Format(CultureInfo.InvariantCulture, COUNT_TEXT, count);
     }
 
     protected override void OnStart() => closeButton?.Clicked += ClosePressed;

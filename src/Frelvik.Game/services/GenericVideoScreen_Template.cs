@@ -22,12 +22,11 @@ public sealed partial class GenericVideoScreen
     public static SceneObject Build()
     {
         var root = new SceneObject(GlobalAdsDefinitions.VIDEO_SCREEN_NAME) { LocalPosition = new Vector3(0f, 0f, -40f) };
-        var dim = SceneArt.Shape(root, "Dimmer", ShapeKind.Rectangle, new Vector2(3840f, 2160f), Color.Black.WithAlpha(0.7f), order: Order);
+        var dim = SceneArt.Shape(root, "Dimmer", ShapeKind.Rectangle, new Vector2(3840f, 2160f), Color.Black, order: Order);
         dim.Object.Add<ViewFill>();
         root.Add(new BoxCollider { Size = new Vector2(100000f, 100000f) });
         var panel = new SceneObject("Panel", root) { SortingOrder = Order + 1 };
-        SceneArt.Feathered(panel, "Halo", ShapeKind.RoundedRectangle, new Vector2(900f, 720f), Gold.WithAlpha(0.25f), Vector3.Zero, Order + 1, 60f).CornerRadius = 80f;
-        SceneArt.Rays(panel, 16, 560f, 70f, 18f, Gold, 0.10f, 0.18f, Order + 1);
+        SceneArt.Feathered(panel, "Halo", ShapeKind.RoundedRectangle, new Vector2(900f, 720f), Gold.WithAlpha(0.14f), Vector3.Zero, Order + 1, 60f).CornerRadius = 80f;
         SceneArt.Rounded(panel, "Rim", new Vector2(760f, 600f), 54f, SceneArt.Hex("#fff1a8"), DeepGold, Vector3.Zero, Order + 2);
         SceneArt.Rounded(panel, "Face", new Vector2(728f, 568f), 44f, SceneArt.Hex("#6a2bb0"), SceneArt.Hex("#1d0838"), Vector3.Zero, Order + 3);
         SceneArt.Shine(panel, new Vector2(520f, 26f), new Vector3(-80f, 250f, 0f), Order + 4, 0.18f, 0f);
@@ -36,7 +35,7 @@ public sealed partial class GenericVideoScreen
         var reward = RewardPlate(panel);
         var play = PlayButton(panel);
         var close = CloseButton(panel);
-        root.Add(new Screen { fadeLayer = dim, fadeAmount = 0.7f, fadeDuration = 0.25f, objectToAnimate = panel, scalesIn = true, scaleTime = 0.35f });
+        root.Add(new Screen { fadeLayer = dim, fadeAmount = 0.75f, fadeDuration = 0.25f, objectToAnimate = panel, scalesIn = true, scaleTime = 0.35f });
         root.Add(new GenericVideoScreen { rewardText = reward, playButton = play, closeButton = close });
         return root;
     }
@@ -87,8 +86,8 @@ public sealed partial class GenericVideoScreen
         SceneArt.Rounded(button, "Rim", new Vector2(330f, 100f), 50f, SceneArt.Hex("#e8ffb0"), SceneArt.Hex("#2e7a10"), Vector3.Zero, Order + 6);
         SceneArt.Rounded(button, "Face", new Vector2(310f, 80f), 40f, SceneArt.Hex("#8ef04a"), SceneArt.Hex("#2f9a14"), Vector3.Zero, Order + 7);
         SceneArt.Shine(button, new Vector2(220f, 16f), new Vector3(0f, 22f, 0f), Order + 8, 0.45f, 0f);
-        PlayMark(button, new Vector3(-100f, 0f, 0f), 16f, Color.White, Order + 9);
-        var label = SceneArt.Label(button, "Label", "WATCH", 48f, Color.White, new Vector3(22f, 0f, 0f), Order + 9);
+        PlayMark(button, new Vector3(-108f, 0f, 0f), 15f, Color.White, Order + 9);
+        var label = SceneArt.Label(button, "Label", "WATCH", 48f, Color.White, new Vector3(26f, 0f, 0f), Order + 9);
         label.OutlineWidth = 3f;
         label.OutlineColor = SceneArt.Hex("#1f5a08");
         button.Add(new BoxCollider { Size = new Vector2(330f, 100f) });
