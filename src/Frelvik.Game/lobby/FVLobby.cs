@@ -160,6 +160,7 @@ public sealed partial class FVLobby : Component, ILobbyExtension, ITabProviderHo
 
     protected override void OnDestroyed()
     {
+        releaseVideoInput();
         unsubscribeInbox();
         if (m_GUI != null)
         {

@@ -65,12 +65,31 @@ public sealed partial class FVLobby
         InboxService.onStageOpen -= InboxService_OnStageOpen;
     }
 
-    private void InboxService_onMessageCountChange(int count) => m_GUI?.setInboxMessagesCount(count);
+    // The inbox outlives lobbies: a lobby that is gone, or whose world no longer runs on this
+    // thread (a scene closed without destroying it), lets go of the inbox instead of answering.
+    private bool HearsInbox()
+    {
+        if (IsAlive && ReferenceEquals(Platform.Core.Engine.CurrentOrNull, Engine))
+        {
+            return true;
+        }
+
+        unsubscribeInbox();
+        return false;
+    }
+
+    private void InboxService_onMessageCountChange(int count)
+    {
+        if (HearsInbox())
+        {
+            m_GUI?.setInboxMessagesCount(count);
+        }
+    }
 
     // The message's coins are credited here, once; the shot only animates.
     private void InboxService_onBalanceAdd(long amount, Vector3 position)
     {
-        if (m_Player == null || !ValidInboxAmount(amount, "coins"))
+        if (!HearsInbox() || m_Player == null || !ValidInboxAmount(amount, "coins"))
         {
             return;
         }
@@ -82,7 +101,7 @@ public sealed partial class FVLobby
 
     private void InboxService_onPremiumBalanceAdd(long amount, Vector3 position)
     {
-        if (m_Player == null || !ValidInboxAmount(amount, "premium coins"))
+        if (!HearsInbox() || m_Player == null || !ValidInboxAmount(amount, "premium coins"))
         {
             return;
         }
@@ -92,12 +111,29 @@ public sealed partial class FVLobby
         m_GUI?.setPremiumBalance(m_Player.getPremiumBalance());
     }
 
-    private void InboxService_OnOpenStore() => m_GUI?.RaiseOpenStore();
+    private void InboxService_OnOpenStore()
+    {
+        if (HearsInbox())
+        {
+            m_GUI?.RaiseOpenStore();
+        }
+    }
 
-    private void InboxService_OnOpenPremiumStore() => m_GUI?.RaiseOpenPremiumStore();
+    private void InboxService_OnOpenPremiumStore()
+    {
+        if (HearsInbox())
+        {
+            m_GUI?.RaiseOpenPremiumStore();
+        }
+    }
 
     private void InboxService_OnStageOpen()
     {
+        if (!HearsInbox())
+        {
+            return;
+        }
+
         m_GUI?.setPersistentData();
         if (m_BaseLobby is { LobbyMusic: not null } lobby)
         {

@@ -23,6 +23,9 @@ public sealed partial class FVLobby
     /// <summary>The coins the server's video offer pays.</summary>
     public long videoCoinReward { get; private set; }
 
+    // True from a watched video's credit until its coins have landed; input is blocked meanwhile.
+    private bool videoInputBlocked;
+
     /// <summary>The server's video offer: with the show flag the button's press opens the offer.</summary>
     public void onShouldShowVideo(bool show, long coinReward, long premiumReward)
     {
@@ -99,16 +102,23 @@ public sealed partial class FVLobby
 
                 credited = true;
                 ScreenManager.Slot.ValueOrNull?.blockInput();
+                videoInputBlocked = true;
                 videoScreen.collectBtnFadeOut();
                 m_Player.addBalance(coins);
+                void Landed()
+                {
+                    videoInputBlocked = false;
+                    videoScreen.EnableInputAndCloseScreen();
+                }
+
                 if (m_GUIExtension != null && videoScreen.IsAlive)
                 {
-                    StartRoutine(m_GUIExtension.runCoinShootAnimation(coins, videoScreen.Object, videoScreen.EnableInputAndCloseScreen, VIDEO_SHOOT_START_LIFETIME, VIDEO_SHOOT_FORCE_FIELD_DRAG));
+                    StartRoutine(m_GUIExtension.runCoinShootAnimation(coins, videoScreen.Object, Landed, VIDEO_SHOOT_START_LIFETIME, VIDEO_SHOOT_FORCE_FIELD_DRAG));
                 }
                 else
                 {
                     m_GUI?.setBalance(m_Player.getBalance());
-                    videoScreen.EnableInputAndCloseScreen();
+                    Landed();
                 }
             },
             _ =>
@@ -123,5 +133,17 @@ public sealed partial class FVLobby
             },
             1f);
         videoScreen.setup(request, GlobalAdsDefinitions.LOBBY_BUTTON_PLACEMENT, true);
+    }
+
+    // A lobby that goes while a watched video's coins fly gives the input back; the coins are already credited.
+    private void releaseVideoInput()
+    {
+        if (!videoInputBlocked)
+        {
+            return;
+        }
+
+        videoInputBlocked = false;
+        ScreenManager.Slot.ValueOrNull?.enableInput();
     }
 }

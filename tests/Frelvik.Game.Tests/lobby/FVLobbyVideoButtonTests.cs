@@ -77,4 +77,24 @@ public sealed class FVLobbyVideoButtonTests
         Assert.Single(rig.Calls, $"AdManager.ReportVideoAd(True,lobby_button_placement,{decision},{Reward})");
         Assert.Equal(Tools.getNumericFormatString(balance + credited), rig.Gui.Gui.balanceText!.Text);
     }
+
+    [Fact]
+    public void A_lobby_that_goes_while_the_video_coins_fly_keeps_them_and_gives_the_input_back()
+    {
+        using var rig = Open();
+        rig.Frames(2);
+        var balance = rig.Player.getBalance();
+        rig.Gui.Gui.m_VideoPromotionBtn!.SimulateClick();
+        rig.Frames();
+        Assert.Single(rig.Engine.FindAll<GenericVideoScreen>(), s => s.IsAlive).playButton!.SimulateClick();
+        rig.Ads.EndPendingVideo(true);
+        rig.Frames(5);
+        var blocker = Assert.Single(rig.Engine.FindAll<Screen>(), s => s.IsAlive && s.Object.Parent == null);
+
+        rig.Gui.LobbyRoot!.Destroy();
+        rig.RunFor(2.0);
+
+        Assert.Equal(balance + Reward, rig.Player.getBalance());
+        Assert.False(blocker.IsAlive);
+    }
 }
