@@ -36,4 +36,10 @@ public sealed class BonusesLoaderManager
 
     /// <summary>Keeps the names of the loaded bonus games.</summary>
     public void SetLoadedBonuses(IReadOnlyList<string>? bonuses) => loadedBonuses = bonuses;
+
+    /// <summary>A lost download resumes when the connection comes back.</summary>
+    public bool shouldEnableOnInternetConnectResumeDownload { get; set; }
+
+    /// <summary>Loads the bonus games of the selection screen; recorded only here.</summary>
+    public void LoadBonuses(bool shouldLoad) => StubCalls.Record($"BonusesLoaderManager.LoadBonuses({shouldLoad})");
 }

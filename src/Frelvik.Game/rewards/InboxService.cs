@@ -1,3 +1,4 @@
+using System.Numerics;
 using Frelvik.Game.Kernel.Diagnostics;
 using Frelvik.Game.Players.Record;
 using Frelvik.Game.SpinEngine.Stages;
@@ -34,4 +35,44 @@ public static class InboxService
     public static event Action<string>? onPurchase;
 
     internal static void RaisePurchase(string packId) => onPurchase?.Invoke(packId);
+
+    /// <summary>The number of messages changed (the new count).</summary>
+    public static event Action<int>? onMessageCountChange;
+
+    /// <summary>A message credited coins (the amount, the world position the coins fly from).</summary>
+    public static event Action<long, Vector3>? onBalanceAdd;
+
+    /// <summary>A message credited premium coins (the amount, the world position they fly from).</summary>
+    public static event Action<long, Vector3>? onPremiumBalanceAdd;
+
+    /// <summary>A message asked for the coin store.</summary>
+    public static event Action? OnOpenStore;
+
+    /// <summary>A message asked for the premium store.</summary>
+    public static event Action? OnOpenPremiumStore;
+
+    /// <summary>A message opens a machine.</summary>
+    public static event Action? onStageOpen;
+
+    /// <summary>The messages in the inbox; none here until a count is raised.</summary>
+    public static int messageCount { get; private set; }
+
+    /// <summary>Sets the message count and tells the listeners, as a poll's answer would.</summary>
+    public static void RaiseMessageCountChange(int count)
+    {
+        messageCount = count;
+        onMessageCountChange?.Invoke(count);
+    }
+
+    /// <summary>Tells the listeners a message credited coins; the listeners credit them.</summary>
+    public static void RaiseBalanceAdd(long amount, Vector3 position) => onBalanceAdd?.Invoke(amount, position);
+
+    /// <summary>Tells the listeners a message credited premium coins; the listeners credit them.</summary>
+    public static void RaisePremiumBalanceAdd(long amount, Vector3 position) => onPremiumBalanceAdd?.Invoke(amount, position);
+
+    public static void RaiseOpenStore() => OnOpenStore?.Invoke();
+
+    public static void RaiseOpenPremiumStore() => OnOpenPremiumStore?.Invoke();
+
+    public static void RaiseStageOpen() => onStageOpen?.Invoke();
 }

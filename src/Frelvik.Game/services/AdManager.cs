@@ -8,7 +8,7 @@ namespace Frelvik.Game.Services;
 
 // stub: records the calls; ads and house promotions come with the ad manager
 /// <summary>Interstitials, promotions, the daily sale promo and stage transitions.</summary>
-public sealed class AdManager
+public sealed partial class AdManager
 {
     private readonly List<MoreGamesTileData> moreGames = [];
     private (List<MoreGamesTileData> Games, List<Picture> Pictures, Picture? Background)? moreGamesAnswer;
@@ -37,9 +37,6 @@ public sealed class AdManager
     public event Action? onInterstitialClosed;
 
     public string salePromoImageURL { get; set; } = string.Empty;
-
-    /// <summary>A rewarded video is ready; none ever is here.</summary>
-    public bool hasCachedVideo => false;
 
     /// <summary>The lobby may offer a video when it opens.</summary>
     public bool shouldDisplayVideoAdInLobby { get; set; } = true;
@@ -99,9 +96,6 @@ public sealed class AdManager
     public void startTransition() => StubCalls.Record("AdManager.startTransition");
 
     public void endTransition() => StubCalls.Record("AdManager.endTransition");
-
-    /// <summary>The rewarded-video offer for the player: (show, coins, premium coins); none is offered here.</summary>
-    public void getVideoAdInfoForUser(Action<bool, long, long> callback) => StubCalls.Record("AdManager.getVideoAdInfoForUser");
 
     public void PauseShowingSlidingOffers() => StubCalls.Record("AdManager.PauseShowingSlidingOffers");
 

@@ -11,4 +11,7 @@ public static class FVSocialReporter
     /// <summary>A player card was opened ("placement", "type").</summary>
     public static void rep_OPEN_PROFILE_CARD(string placement, string type) =>
         StubCalls.Record($"FVSocialReporter.rep_OPEN_PROFILE_CARD({placement},{type})");
+
+    /// <summary>A tab of the social hub was clicked (its placement).</summary>
+    public static void rep_SOCIAL_CILCKED_TAB(string placement) => StubCalls.Record($"FVSocialReporter.rep_SOCIAL_CILCKED_TAB({placement})");
 }

@@ -1,11 +1,13 @@
 using Frelvik.Game.Kernel.Diagnostics;
 using Frelvik.Game.Kernel.Registry;
+using Frelvik.Game.Players.Data;
 using Frelvik.Game.Players.Record;
 
 namespace Frelvik.Game.Social;
 
-// stub: records the calls; the Facebook wrapper comes with the social hub
-/// <summary>The Facebook wrapper: the player's Facebook data and details.</summary>
+// stub: records the calls and never logs in; a log-in fails at once unless a test holds it to end
+// it itself; the Facebook wrapper comes with the social hub
+/// <summary>The Facebook wrapper: the player's Facebook data and details, log-in and its events.</summary>
 public sealed class FacebookManager
 {
     /// <summary>Where the run's Facebook wrapper is kept.</summary>
@@ -16,7 +18,63 @@ public sealed class FacebookManager
 
     public void SetFacebookData(Player player) => StubCalls.Record("FacebookManager.SetFacebookData");
 
+    private (Action? OnSuccess, Action<string>? OnFailure)? pendingLogin;
+
+    /// <summary>The player logged in to Facebook.</summary>
+    public event Action? OnLogIn;
+
+    /// <summary>The player logged out of Facebook.</summary>
+    public event Action? OnLogOut;
+
     public bool isLoggedIn() => false;
+
+    /// <summary>While true a log-in waits for <see cref="EndPendingLogin"/> instead of failing at once (tests).</summary>
+    public bool holdLogins { get; set; }
+
+    /// <summary>Starts a log-in for the player; here none succeeds by itself.</summary>
+    public void login(FacebookData? facebookData, Action? onSuccess, Action<string>? onFailure, bool shouldPromptNoConnection)
+    {
+        StubCalls.Record($"FacebookManager.login({shouldPromptNoConnection})");
+        if (holdLogins)
+        {
+            pendingLogin = (onSuccess, onFailure);
+            return;
+        }
+
+        onFailure?.Invoke("Facebook is not available");
+    }
+
+    /// <summary>Ends the held log-in as a success or a failure.</summary>
+    public void EndPendingLogin(bool succeeded)
+    {
+        if (pendingLogin is not { } login)
+        {
+            return;
+        }
+
+        pendingLogin = null;
+        if (succeeded)
+        {
+            login.OnSuccess?.Invoke();
+        }
+        else
+        {
+            login.OnFailure?.Invoke("Facebook log-in cancelled");
+        }
+    }
+
+    /// <summary>Tells the listeners the player logged in or out.</summary>
+    public void RaiseLogInState(bool loggedIn)
+    {
+        if (loggedIn)
+        {
+            OnLogIn?.Invoke();
+        }
+        else
+        {
+            OnLogOut?.Invoke();
+        }
+    }
 
     public void getFacebookDetails(IPlayer player, Action<string>? onRequestComplete, Action? onFailure) =>
         StubCalls.Record("FacebookManager.getFacebookDetails");

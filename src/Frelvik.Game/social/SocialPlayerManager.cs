@@ -23,6 +23,19 @@ public static class SocialPlayerManager
     /// <summary>The player's own social profile.</summary>
     public static SocialPlayer Me { get; } = new();
 
+    /// <summary>What a notifications request is answered with at once (tests and scenes); null leaves it unanswered.</summary>
+    public static (int Count, bool HasDailyClubGift)? notificationsAnswer { get; set; }
+
+    /// <summary>Asks for the social notification count and whether a daily club gift waits; answered only with a set answer here.</summary>
+    public static void GetNotificationsInfo(Action<int, bool> callback)
+    {
+        StubCalls.Record("SocialPlayerManager.GetNotificationsInfo");
+        if (notificationsAnswer is { } answer)
+        {
+            callback?.Invoke(answer.Count, answer.HasDailyClubGift);
+        }
+    }
+
     /// <summary>Shows <paramref name="socialPlayer"/>'s avatar on the two pictures; recorded only here.</summary>
     public static void SetAvatarSprite(SocialPlayer? socialPlayer, object? avatarSprite, object? facebookAvatarSprite) =>
         StubCalls.Record(socialPlayer == Me ? "SocialPlayerManager.SetAvatarSprite(Me)" : "SocialPlayerManager.SetAvatarSprite");

@@ -4,6 +4,9 @@ using Frelvik.Game.Kernel.Helpers;
 using Frelvik.Game.Lobbies;
 using Frelvik.Game.Players.Economy;
 using Frelvik.Game.Players.Record;
+using Frelvik.Game.Players.Jackpots;
+using Frelvik.Game.SpinEngine.InSpinRewards;
+using Frelvik.Game.SpinEngine.Settings;
 using Frelvik.Platform.Core;
 
 namespace Frelvik.Game.Tests.Lobby;
@@ -16,11 +19,11 @@ namespace Frelvik.Game.Tests.Lobby;
 [Collection(GameStatics.Name)]
 public sealed class FVLobbyJackpotTilesTests
 {
-    private static (FVLobbyGUIRig Rig, FVLobby Lobby, Player Player) Open()
+    private static (FVLobbyGUIRig Rig, FVLobby Lobby, Player Player) Open(Action<Engine>? machines = null)
     {
         var rig = new FVLobbyGUIRig(serverOrder: ["fv_goldpots", "fv_gemcascade", "fv_cherryclassic"]);
         rig.Install(ResourceManager.Slot, new ResourceManager(Path.Combine(AppContext.BaseDirectory, "resources")));
-        MachineTemplates.Register(rig.Host.Engine);
+        (machines ?? MachineTemplates.Register)(rig.Host.Engine);
         var player = new Player(new ManualWallClock(new DateTime(2026, 3, 1, 9, 0, 0, DateTimeKind.Utc)), new SeededRandom(3));
         FVLobby? lobby = null;
         rig.Open(beforeTabs: gui =>
@@ -69,5 +72,46 @@ public sealed class FVLobbyJackpotTilesTests
         Assert.DoesNotContain(rig.Gui.getMachineSettingsForProgressiveJackpotMachines(), t => t.machineName == "fv_cherryclassic");
         Assert.Equal(["fv_goldpots", "fv_gemcascade"], lobby.initializedJackpots);
         Assert.Equal(0, player.getGoldJackpot("fv_cherryclassic"));
+    }
+
+    // a golden pot's rise per tick and rise interval → its rise after some seconds: a quarter of the rise every quarter of the interval, rounded down
+    [Theory]
+    [InlineData(10, 4f, 0.5, 0L)]
+    [InlineData(10, 4f, 1.5, 2L)]
+    [InlineData(10, 4f, 10.5, 20L)]
+    [InlineData(3, 4f, 5.5, 0L)]
+    [InlineData(100, 8f, 5.5, 50L)]
+    public void The_golden_jackpot_rises_a_quarter_of_its_rise_every_quarter_of_its_interval(int risePerTick, float intervalSeconds, double seconds, long risen)
+    {
+        var (rig, lobby, player) = Open(engine => engine.Templates.Register(MachineSettings.PREFAB_NAME, () => RisingPots(risePerTick, intervalSeconds), "fv_goldpots"));
+        using var _ = rig;
+        var tile = rig.Tiles("fv_goldpots")[0];
+        var silver = player.getSilverJackpot("fv_goldpots");
+
+        rig.RunFor(seconds);
+
+        Assert.Equal(1_000 + risen, player.getGoldJackpot("fv_goldpots"));
+        Assert.Equal(silver, player.getSilverJackpot("fv_goldpots"));
+        Assert.Equal(Tools.getNumericFormatString(1_000 + risen), tile.m_ProgressiveJackpotText!.Text);
+        Assert.Equal(["fv_goldpots"], lobby.initializedJackpots);
+    }
+
+    // A machine whose golden pot starts at 1,000 and rises as given; its silver pot never rises on a tile.
+    private static SceneObject RisingPots(int risePerTick, float intervalSeconds)
+    {
+        var root = new SceneObject(MachineSettings.PREFAB_NAME);
+        var settings = root.Add<MachineSettings>();
+        settings.data.jackpotConfiguration.hasProgressiveJackpots = true;
+        settings.data.jackpotConfiguration.progressiveJackpotConfig = new ProgressiveJackpotConfiguration
+        {
+            hasProgressiveJackpot = true,
+            jackpotRiseIntervalSeconds = intervalSeconds,
+            progressiveJackpots =
+            [
+                new ProgressiveJackpotParams { jackpotType = eJackpotType.GOLD, initialJackpot = 1_000, jackpotRisePerTick = risePerTick },
+                new ProgressiveJackpotParams { jackpotType = eJackpotType.SILVER, initialJackpot = 500, jackpotRisePerTick = 1_000 },
+            ],
+        };
+        return root;
     }
 }

@@ -4,11 +4,13 @@ using Frelvik.Game.Lobbies.MoreGames;
 using Frelvik.Game.Lobbies.Preview;
 using Frelvik.Game.Lobbies.Tiles;
 using Frelvik.Game.Lobbies.Tiles.Art;
+using Frelvik.Game.Rewards;
+using Frelvik.Game.Services;
 using Frelvik.Platform.Core;
 
 namespace Frelvik.Game.App.Startup;
 
-/// <summary>Registers the built-in stage templates ("stage" with the stage's name as request tag): the login stage and the lobby; the loading screen and the coin store's, the stage loader, the download-failed notice, the machine preview, the more-games screen and the timed-unlock mark of the lobby tiles.</summary>
+/// <summary>Registers the built-in stage templates ("stage" with the stage's name as request tag): the login stage and the lobby; the loading screen and the coin store's, the stage loader, the download-failed notice, the machine preview, the more-games screen, the timed-unlock mark of the lobby tiles, the rewarded-video offer and the inbox window.</summary>
 public static class StageTemplates
 {
     public static void Register(Engine engine)
@@ -25,5 +27,7 @@ public static class StageTemplates
         engine.Templates.Register(FVPreviewScreen.DESCRIPTION_TEMPLATE_NAME, FVPreviewScreen.BuildDescription);
         // The lobby's own: machines list the name too, but their content leaves it out.
         engine.Templates.Register(MoreGamesScreen.TEMPLATE_NAME, () => MoreGamesScreen.Build(engine), LobbyTemplate.STAGE_NAME);
+        engine.Templates.Register(GlobalAdsDefinitions.VIDEO_SCREEN_NAME, GenericVideoScreen.Build);
+        engine.Templates.Register(InboxServiceUser.TEMPLATE_NAME, InboxServiceUser.Build);
     }
 }

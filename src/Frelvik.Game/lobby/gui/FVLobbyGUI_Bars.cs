@@ -262,6 +262,7 @@ public sealed partial class FVLobbyGUI
             return;
         }
 
+        m_VideoPromotionBtn.Object.SetActive(true);
         m_VideoPromotionBtn.Object.Parent?.SetActive(true);
         vidoPromoBtnStrechTween ??= Tools.strechEffect(m_VideoPromotionBtn.Object, VIDEO_PULSE_SECONDS, VIDEO_PULSE_STRETCH).Play();
     }
@@ -325,6 +326,7 @@ public sealed partial class FVLobbyGUI
         m_SocialHubNotificationsCount?.SetActive(false);
         WireSocial();
         WireMissions();
+        WireInbox();
     }
 
     private void UnwireBars()
@@ -337,6 +339,7 @@ public sealed partial class FVLobbyGUI
         m_VideoPromotionBtn?.Clicked -= VideoPressed;
         UnwireSocial();
         UnwireMissions();
+        UnwireInbox();
         if (m_dealButton != null)
         {
             m_dealButton.OnDealClick = null;

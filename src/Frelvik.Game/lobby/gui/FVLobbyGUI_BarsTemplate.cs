@@ -163,7 +163,7 @@ public sealed partial class FVLobbyGUI
         (gui.m_SocialHubNotificationsCount, gui.m_SocialHubNotificationsCountText) = Badge(gui.m_SocialHubButton.Object);
         gui.m_FacecookConnectComponent = FacebookBox(items);
         var video = new SceneObject("VideoPromotion", items);
-        gui.m_VideoPromotionBtn = BarButton(video, "VideoPromotionButton", 520f, ">");
+        gui.m_VideoPromotionBtn = VideoButton(video);
         video.SetActive(false);
         foreach (var later in new[] { gui.inboxButton, gui.m_DailyMissionsButton, gui.m_LockBoxesButton, gui.m_SocialHubButton, gui.m_VideoPromotionBtn })
         {
@@ -182,6 +182,30 @@ public sealed partial class FVLobbyGUI
         var login = BarButton(notConnected, "LogInButton", 0f, "f");
         box.SetActive(false);
         return box.Add(new FVFBGuiComponent { m_ConnectedStateObj = connected, m_NotConnectedStateObj = notConnected, m_UserPicture = picture, m_LogInBtn = login });
+    }
+
+    // The rewarded-video button: a green pill with a play disc and "FREE COINS", rising out of the bar.
+    private static UiButton VideoButton(SceneObject parent)
+    {
+        var size = new Vector2(230f, 78f);
+        var button = new SceneObject("VideoPromotionButton", parent) { LocalPosition = new Vector3(540f, 18f, 0f), SortingOrder = 105 };
+        SceneArt.Feathered(button, "Glow", ShapeKind.RoundedRectangle, size + new Vector2(40f, 34f), SceneArt.Hex("#9dff5a").WithAlpha(0.35f), Vector3.Zero, 104, 18f).CornerRadius = 56f;
+        SceneArt.Rounded(button, "Rim", size, size.Y / 2f, SceneArt.Hex("#fff1a8"), FVLobbyGUIArt.DeepGold, Vector3.Zero, 105);
+        SceneArt.Rounded(button, "Face", size - new Vector2(14f, 14f), (size.Y - 14f) / 2f, SceneArt.Hex("#8ef04a"), SceneArt.Hex("#248a10"), Vector3.Zero, 106);
+        SceneArt.Shine(button, new Vector2(150f, 12f), new Vector3(10f, 20f, 0f), 107, 0.45f, 0f);
+        var disc = new SceneObject("PlayDisc", button) { LocalPosition = new Vector3(-78f, 0f, 0f) };
+        SceneArt.Ball(disc, "Disc", new Vector2(58f, 58f), Color.White, SceneArt.Hex("#c8d8ff"), Vector3.Zero, 107);
+        SceneArt.Stroke(disc, "Play", [new Vector2(-7f, 12f), new Vector2(12f, 0f), new Vector2(-7f, -12f), new Vector2(-7f, 12f)], 9f, SceneArt.Hex("#2a3ab0"), 108);
+        var top = SceneArt.Label(button, "Free", "FREE", 26f, Color.White, new Vector3(28f, 13f, 0f), 108);
+        var bottom = SceneArt.Label(button, "Coins", "COINS", 26f, SceneArt.Hex("#fff3b0"), new Vector3(28f, -14f, 0f), 108);
+        foreach (var text in new[] { top, bottom })
+        {
+            text.OutlineWidth = 2.5f;
+            text.OutlineColor = SceneArt.Hex("#1f5a08");
+        }
+
+        button.Add(new BoxCollider { Size = size });
+        return button.Add(new UiButton());
     }
 
     private static UiButton BarButton(SceneObject parent, string name, float x, string mark)

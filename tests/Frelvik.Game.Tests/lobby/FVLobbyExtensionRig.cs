@@ -1,0 +1,90 @@
+using Frelvik.Game.Kernel.Config;
+using Frelvik.Game.Content;
+using Frelvik.Game.Kernel.Diagnostics;
+using Frelvik.Game.Lobbies;
+using Frelvik.Game.Players.Economy;
+using Frelvik.Game.Players.Record;
+using Frelvik.Game.Rewards;
+using Frelvik.Game.Services;
+using Frelvik.Game.Social;
+using Frelvik.Game.SpinEngine.Stages;
+using Frelvik.Game.UI.Helpers;
+using Frelvik.Game.UI.Screens;
+using Frelvik.Platform.Core;
+
+namespace Frelvik.Game.Tests.Lobby;
+
+/// <summary>
+/// The product's lobby extension on a headless lobby: the built-in lobby screen, the shared lobby
+/// stage (never given the player, so only the extension starts) and the recording ad manager,
+/// Facebook wrapper and social stubs, with the video offer and inbox windows registered as the app
+/// does. The extension is created and started on the first frame.
+/// </summary>
+internal sealed class FVLobbyExtensionRig : IDisposable
+{
+    public FVLobbyExtensionRig(int level = 1, IStageData? payload = null, Action<GameConfigValues>? configure = null, Action<FVLobbyExtensionRig>? beforeStart = null)
+    {
+        StubCalls.Clear();
+        InboxService.RaiseMessageCountChange(0);
+        SocialPlayerManager.notificationsAnswer = null;
+        Gui = new FVLobbyGUIRig(serverOrder: ["fv_goldpots", "fv_cherryclassic"], configure: configure);
+        Gui.Install(ResourceManager.Slot, new ResourceManager(Path.Combine(AppContext.BaseDirectory, "resources")));
+        Gui.Install(AdManager.Slot, Ads);
+        Gui.Install(FacebookManager.Slot, Facebook);
+        Gui.Install(ScreenManager.Slot, new ScreenManager());
+        Gui.Install(AppSettingsManager.Slot, Settings);
+        var engine = Gui.Host.Engine;
+        ToolkitTemplates.Register(engine);
+        engine.Templates.Register(GlobalAdsDefinitions.VIDEO_SCREEN_NAME, GenericVideoScreen.Build);
+        engine.Templates.Register(InboxServiceUser.TEMPLATE_NAME, InboxServiceUser.Build);
+        Player = new Player(new ManualWallClock(new DateTime(2026, 3, 1, 9, 0, 0, DateTimeKind.Utc)), new SeededRandom(5));
+        Player.setLevel(level);
+        beforeStart?.Invoke(this);
+        Gui.Open(beforeTabs: gui =>
+        {
+            var root = Gui.LobbyRoot!;
+            var settings = root.Add(new LobbyStageSettings { lobbyTag = FVLobbyGUIRig.LobbyTag });
+            Lobby = root.Add(new Lobbies.Lobby { lobbyGUI = gui });
+            Lobby.setStageData(payload);
+            gui.setBalanceImmediate(Player.getBalance());
+            gui.setPremiumBalanceImmediate(Player.getPremiumBalance());
+            Extension = root.Add(new FVLobby { m_GUI = gui });
+            Extension.Create(Player, settings);
+        });
+    }
+
+    public FVLobbyGUIRig Gui { get; }
+
+    public AdManager Ads { get; } = new();
+
+    public FacebookManager Facebook { get; } = new();
+
+    public AppSettingsManager Settings { get; } = new(null);
+
+    public Player Player { get; }
+
+    public Lobbies.Lobby Lobby { get; private set; } = null!;
+
+    public FVLobby Extension { get; private set; } = null!;
+
+    public Engine Engine => Gui.Host.Engine;
+
+    public IReadOnlyList<string> Calls => StubCalls.Calls;
+
+    public void Frames(int count = 1) => Gui.Host.RunFrames(count);
+
+    public void RunFor(double seconds) => Gui.RunFor(seconds);
+
+    /// <summary>The live objects whose name starts with <paramref name="name"/>.</summary>
+    public List<SceneObject> Open(string name) =>
+        [.. Engine.FindAll<Component>().Select(c => c.Object).Distinct().Where(o => o.IsAlive && o.Name.StartsWith(name, StringComparison.Ordinal))];
+
+    public void Dispose()
+    {
+        Gui.LobbyRoot?.Destroy();
+        Frames();
+        GlobalAdsDefinitions.VideoAdsSegment = GlobalAdsDefinitions.UNKNOWN_SEGMENT;
+        SocialPlayerManager.notificationsAnswer = null;
+        Gui.Dispose();
+    }
+}
