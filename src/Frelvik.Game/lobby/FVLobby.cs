@@ -59,6 +59,7 @@ public sealed partial class FVLobby : Component, ILobbyExtension, ITabProviderHo
             m_GUI?.enableAllMachinesUnlockedGraphics();
         }
 
+        LobbyFirstTimeExperienceManager.DisablePromotionsBeforeTutorialStart();
         m_BaseLobby = Object.Get<Lobby>();
         if (m_GUI != null)
         {
