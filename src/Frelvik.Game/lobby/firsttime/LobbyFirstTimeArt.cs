@@ -30,7 +30,7 @@ public static class LobbyFirstTimeArt
     public const string PANEL_TITLE = "WELCOME BACK!";
     public const string BUTTON_TEXT = "CLAIM";
 
-    public static readonly Vector2 ArrowSize = new(220f, 130f);
+    public static readonly Vector2 ArrowSize = new(300f, 180f);
     public static readonly Vector2 BubbleSize = new(460f, 200f);
     public static readonly Vector2 TooltipSize = new(480f, 170f);
     public static readonly Vector2 PanelSize = new(920f, 600f);
@@ -72,9 +72,9 @@ public static class LobbyFirstTimeArt
     private static void Arrow(SceneObject root)
     {
         var tip = new Vector2(-ArrowSize.X / 2f + 8f, 0f);
-        const float headLength = 100f;
-        const float headHalf = 56f;
-        const float shaftHalf = 24f;
+        const float headLength = 136f;
+        const float headHalf = 78f;
+        const float shaftHalf = 32f;
         var shaftEnd = (ArrowSize.X / 2f) - 14f;
         SceneArt.Feathered(root, "Glow", ShapeKind.Ellipse, new Vector2(ArrowSize.X * 0.95f, ArrowSize.Y * 0.8f), SceneArt.Hex("#ffe27a").WithAlpha(0.35f), Vector3.Zero, 0, 26f);
         Head(root, "HeadRim", tip, headLength, headHalf, SceneArt.Hex("#6b2a00"), 1, 8f);
@@ -82,7 +82,7 @@ public static class LobbyFirstTimeArt
         SceneArt.Rounded(root, "Shaft", new Vector2(shaftEnd - tip.X - headLength + 10f, shaftHalf * 2f), shaftHalf, SceneArt.Hex("#fff3a0"), SceneArt.Hex("#e08a00"), new Vector3((shaftEnd + tip.X + headLength) / 2f, 0f, 0f), 2);
         Head(root, "Head", tip, headLength, headHalf, SceneArt.Hex("#ffd23a"), 3, 0f);
         Head(root, "HeadLight", tip + new Vector2(18f, 10f), headLength * 0.6f, headHalf * 0.45f, SceneArt.Hex("#fff6c2").WithAlpha(0.75f), 4, 0f);
-        SceneArt.Shine(root, new Vector2(70f, 10f), new Vector3(40f, 11f, 0f), 5, 0.7f, 0f);
+        SceneArt.Shine(root, new Vector2(100f, 12f), new Vector3(60f, 15f, 0f), 5, 0.7f, 0f);
     }
 
     // A left-pointing triangle filled with vertical strokes; a positive grow widens it all round.
