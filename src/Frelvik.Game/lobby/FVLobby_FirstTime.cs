@@ -51,7 +51,7 @@ public sealed partial class FVLobby
 
     private void createFirstTimeExperience()
     {
-        var template = m_lobbyFirstTimeExperienceManagerPrefab ?? Engine.Templates.Get(LobbyFirstTimeExperienceTemplates.MANAGER_TEMPLATE, LobbyTag);
+        var template = m_lobbyFirstTimeExperienceManagerPrefab ?? Engine.Templates.Get(LobbyFirstTimeExperienceTemplates.MANAGER_TEMPLATE, FirstTimeTemplatesTag);
         var manager = template == null ? null : Engine.Instantiate(template, Object).Get<LobbyFirstTimeExperienceManager>();
         if (manager == null || m_GUI == null)
         {
@@ -68,7 +68,7 @@ public sealed partial class FVLobby
     private void queueSocialTutorial()
     {
         LobbyFirstTimeExperienceManager.shouldPlaySocialLobbyTutorial = false;
-        var template = m_lobbySocialTutorialPrefab ?? Engine.Templates.Get(LobbyFirstTimeExperienceTemplates.SOCIAL_TUTORIAL_TEMPLATE, LobbyTag);
+        var template = m_lobbySocialTutorialPrefab ?? Engine.Templates.Get(LobbyFirstTimeExperienceTemplates.SOCIAL_TUTORIAL_TEMPLATE, FirstTimeTemplatesTag);
         if (template == null || m_BaseLobby == null || m_GUI == null)
         {
             LogManager.Slot.ValueOrNull?.LogError("FVLobby: the social tutorial cannot be queued");
@@ -79,5 +79,5 @@ public sealed partial class FVLobby
         m_BaseLobby.AddExternalPauseLauncher(template, screen => screen.Object.Get<LobbyFirstTimeSocialExperience>()?.startTutorial(gui));
     }
 
-    private string LobbyTag => m_LobbySettings?.lobbyTag ?? Object.Get<LobbyStageSettings>()?.lobbyTag ?? string.Empty;
+    private string FirstTimeTemplatesTag => m_LobbySettings?.lobbyTag ?? Object.Get<LobbyStageSettings>()?.lobbyTag ?? string.Empty;
 }

@@ -70,6 +70,8 @@ public sealed partial class LobbyFirstTimeExperienceManager : Component
 
     public Screen? m_convertBlackDiamondsScreenInstance { get; private set; }
 
+    private bool inputBlocked;
+
     private static LobbyFirstTimeExperienceConfig? Config => GameConfig.data?.LOBBY_FIRST_TIME_EXPERIENCE_CONFIG;
 
     /// <summary>The build has the coin walk and the player has not completed it; false without a build configuration or a store.</summary>
@@ -136,6 +138,7 @@ public sealed partial class LobbyFirstTimeExperienceManager : Component
         if (m_tutorialType == eTutorialType.COINS)
         {
             ScreenManager.Slot.ValueOrNull?.blockInput();
+            inputBlocked = true;
         }
 
         SetPromotionsEnabled(m_tutorialType == eTutorialType.NONE);
@@ -190,6 +193,18 @@ public sealed partial class LobbyFirstTimeExperienceManager : Component
     }
 
     protected override void OnStart() => startTutorial();
+
+    // A walk that goes before it started (the lobby left first) gives the touches back.
+    protected override void OnDestroyed() => ReleaseInput();
+
+    private void ReleaseInput()
+    {
+        if (inputBlocked)
+        {
+            inputBlocked = false;
+            ScreenManager.Slot.ValueOrNull?.enableInput();
+        }
+    }
 
     private static bool Completed(string key) =>
         !PlayerPreferencesWriter.HasStore || PlayerPreferencesWriter.GetBool(key, LOBBY_FIRST_TIME_EXPERIENCE);

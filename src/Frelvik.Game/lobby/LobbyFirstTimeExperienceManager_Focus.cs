@@ -5,7 +5,6 @@ using Frelvik.Game.Lobbies.Effects;
 using Frelvik.Game.Lobbies.Gui;
 using Frelvik.Game.Lobbies.Tabs;
 using Frelvik.Game.Lobbies.Tiles;
-using Frelvik.Game.UI.Screens;
 using Frelvik.Platform.Core;
 using Frelvik.Platform.Input;
 using Frelvik.Platform.Rendering;
@@ -53,7 +52,7 @@ public sealed partial class LobbyFirstTimeExperienceManager
         }
 
         m_blockTouchCollider?.SetActive(false);
-        ScreenManager.Slot.ValueOrNull?.enableInput();
+        ReleaseInput();
         var tile = FindTile(machineName);
         if (tile == null && IsListed(gui, machineName))
         {
@@ -163,7 +162,7 @@ public sealed partial class LobbyFirstTimeExperienceManager
     private void EndWithoutWalk()
     {
         m_blockTouchCollider?.SetActive(false);
-        ScreenManager.Slot.ValueOrNull?.enableInput();
+        ReleaseInput();
         Object.Destroy();
     }
 }

@@ -22,6 +22,8 @@ public static class LobbyFirstTimeArt
     public const string TOOLTIP = "FirstTimeSocialTooltip";
     public const string PANEL = "FirstTimeClaimPanel";
     public const string BUTTON = "FirstTimeClaimButton";
+    public const string PRIZE_PANEL = "FirstTimePrizePanel";
+    public const string PREMIUM_INFO = "FirstTimePremiumInfo";
 
     public const string BUBBLE_TEXT = "TAP TO PLAY!";
     public const string BUBBLE_SUBTEXT = "Your first machine awaits";
@@ -29,6 +31,9 @@ public static class LobbyFirstTimeArt
     public const string TOOLTIP_SUBTEXT = "Gifts and clubs in the Social Hub";
     public const string PANEL_TITLE = "WELCOME BACK!";
     public const string BUTTON_TEXT = "CLAIM";
+    public const string PRIZE_TITLE = "FREE PREMIUM COINS!";
+    public const string PREMIUM_INFO_TEXT = "PREMIUM MACHINE";
+    public const string PREMIUM_INFO_SUBTEXT = "Spin with premium coins for bigger wins";
 
     public static readonly Vector2 ArrowSize = new(300f, 180f);
     public static readonly Vector2 BubbleSize = new(460f, 200f);
@@ -45,7 +50,9 @@ public static class LobbyFirstTimeArt
             (ARROW, ArrowSize, Arrow),
             (BUBBLE, BubbleSize, root => Bubble(root, BubbleSize, BUBBLE_TEXT, BUBBLE_SUBTEXT, SceneArt.Hex("#ff3d7f"))),
             (TOOLTIP, TooltipSize, root => Bubble(root, TooltipSize, TOOLTIP_TEXT, TOOLTIP_SUBTEXT, SceneArt.Hex("#2f7bff"))),
-            (PANEL, PanelSize, Panel),
+            (PANEL, PanelSize, root => Panel(root, PANEL_TITLE, conversion: true)),
+            (PRIZE_PANEL, PanelSize, root => Panel(root, PRIZE_TITLE, conversion: false)),
+            (PREMIUM_INFO, TooltipSize, root => Bubble(root, TooltipSize, PREMIUM_INFO_TEXT, PREMIUM_INFO_SUBTEXT, SceneArt.Hex("#8a3dff"))),
             (BUTTON, ButtonSize, Button),
         };
         jobs = [.. jobs.Where(j => !engine.Atlas.Contains(j.Name))];
@@ -54,7 +61,7 @@ public static class LobbyFirstTimeArt
             return [];
         }
 
-        FontLibrary.Shared.AddGlyphs(BUBBLE_TEXT + BUBBLE_SUBTEXT + TOOLTIP_TEXT + TOOLTIP_SUBTEXT + PANEL_TITLE + BUTTON_TEXT);
+        FontLibrary.Shared.AddGlyphs(BUBBLE_TEXT + BUBBLE_SUBTEXT + TOOLTIP_TEXT + TOOLTIP_SUBTEXT + PANEL_TITLE + BUTTON_TEXT + PRIZE_TITLE + PREMIUM_INFO_TEXT + PREMIUM_INFO_SUBTEXT);
         var holder = new SceneObject("LobbyFirstTimeBakes");
         holder.Add<BakeSources>();
         foreach (var (name, size, draw) in jobs)
@@ -126,8 +133,8 @@ public static class LobbyFirstTimeArt
         line.AutoSize = true;
     }
 
-    // The claim screen's framed purple panel with its title ribbon and the diamond-to-coin arrow.
-    private static void Panel(SceneObject root)
+    // A framed purple panel with its title ribbon; the claim screen's shows the diamond-to-coin arrow, the prize's one big premium coin.
+    private static void Panel(SceneObject root, string heading, bool conversion)
     {
         var body = PanelSize - new Vector2(24f, 70f);
         var centre = new Vector3(0f, -24f, 0f);
@@ -136,13 +143,33 @@ public static class LobbyFirstTimeArt
         SceneArt.Rounded(root, "RimInner", body - new Vector2(14f, 14f), 42f, SceneArt.Hex("#c98a1a"), SceneArt.Hex("#ffe38a"), centre, 3);
         SceneArt.Rounded(root, "Body", body - new Vector2(26f, 26f), 36f, SceneArt.Hex("#5d2aa8"), SceneArt.Hex("#1c0838"), centre, 4);
         SceneArt.Glow(root, new Vector2(body.X * 0.9f, body.Y * 0.55f), SceneArt.Hex("#c27bff").WithAlpha(0.35f), centre + new Vector3(0f, 40f, 0f), 5);
-        foreach (var side in new[] { -1f, 1f })
+        if (!conversion)
+        {
+            var big = centre + new Vector3(0f, 50f, 0f);
+            SceneArt.Glow(root, new Vector2(360f, 300f), SceneArt.Hex("#9ff3ff").WithAlpha(0.5f), big, 6);
+            SceneArt.Ball(root, "PrizeRim", new Vector2(170f, 170f), SceneArt.Hex("#fff1a8"), SceneArt.Hex("#a8620c"), big, 7);
+            SceneArt.Ball(root, "PrizeFace", new Vector2(130f, 130f), SceneArt.Hex("#9ff3ff"), SceneArt.Hex("#1d6fc0"), big, 8);
+            SceneArt.Shine(root, new Vector2(56f, 20f), big + new Vector3(-18f, 32f, 0f), 9, 0.8f);
+            SceneArt.Rounded(root, "AmountWell", new Vector2(420f, 96f), 30f, SceneArt.Hex("#1a0630"), SceneArt.Hex("#3b1266"), centre + new Vector3(0f, -110f, 0f), 6);
+        }
+
+        foreach (var side in conversion ? new[] { -1f, 1f } : [])
         {
             var well = centre + new Vector3(side * 200f, 20f, 0f);
             SceneArt.Rounded(root, "Well" + side, new Vector2(300f, 230f), 30f, SceneArt.Hex("#1a0630"), SceneArt.Hex("#3b1266"), well, 6);
         }
 
-        // The black diamond on the left, the premium coin on the right, a gold arrow between.
+        if (conversion)
+        {
+            Conversion(root, centre);
+        }
+
+        Ribbon(root, heading);
+    }
+
+    // The black diamond on the left, the premium coin on the right, a gold arrow between.
+    private static void Conversion(SceneObject root, Vector3 centre)
+    {
         var diamond = centre + new Vector3(-200f, 60f, 0f);
         SceneArt.Ball(root, "DiamondGlow", new Vector2(120f, 120f), SceneArt.Hex("#7f7fff").WithAlpha(0.5f), SceneArt.Hex("#000000").WithAlpha(0f), diamond, 7);
         SceneArt.Stroke(root, "Diamond", [new(diamond.X - 44f, diamond.Y + 14f), new(diamond.X - 22f, diamond.Y + 40f), new(diamond.X + 22f, diamond.Y + 40f), new(diamond.X + 44f, diamond.Y + 14f), new(diamond.X, diamond.Y - 42f), new(diamond.X - 44f, diamond.Y + 14f), new(diamond.X + 44f, diamond.Y + 14f)], 8f, SceneArt.Hex("#c9d4ff"), 8);
@@ -152,13 +179,16 @@ public static class LobbyFirstTimeArt
         SceneArt.Shine(root, new Vector2(30f, 12f), coin + new Vector3(-10f, 18f, 0f), 9, 0.8f);
         SceneArt.Stroke(root, "Between", [new(centre.X - 30f, centre.Y + 60f), new(centre.X + 30f, centre.Y + 60f)], 14f, SceneArt.Hex("#ffd23a"), 8);
         SceneArt.Stroke(root, "BetweenHead", [new(centre.X + 10f, centre.Y + 84f), new(centre.X + 38f, centre.Y + 60f), new(centre.X + 10f, centre.Y + 36f)], 14f, SceneArt.Hex("#ffd23a"), 8);
+    }
 
+    private static void Ribbon(SceneObject root, string heading)
+    {
         var ribbon = new Vector3(0f, (PanelSize.Y / 2f) - 58f, 0f);
-        SceneArt.Rounded(root, "RibbonRim", new Vector2(560f, 96f), 48f, SceneArt.Hex("#fff1a8"), SceneArt.Hex("#a8620c"), ribbon, 10);
-        SceneArt.Rounded(root, "Ribbon", new Vector2(540f, 78f), 39f, SceneArt.Hex("#ff5a7a"), SceneArt.Hex("#9c0f3a"), ribbon, 11);
+        SceneArt.Rounded(root, "RibbonRim", new Vector2(640f, 96f), 48f, SceneArt.Hex("#fff1a8"), SceneArt.Hex("#a8620c"), ribbon, 10);
+        SceneArt.Rounded(root, "Ribbon", new Vector2(620f, 78f), 39f, SceneArt.Hex("#ff5a7a"), SceneArt.Hex("#9c0f3a"), ribbon, 11);
         SceneArt.Shine(root, new Vector2(320f, 20f), ribbon + new Vector3(-40f, 22f, 0f), 12, 0.35f, 0f);
-        var title = SceneArt.Glyph(root, "Title", PANEL_TITLE, 54f, SceneArt.Hex("#ffd54a"), ribbon + new Vector3(0f, 2f, 0f), 13);
-        title.Box = new Vector2(500f, 70f);
+        var title = SceneArt.Glyph(root, "Title", heading, 54f, SceneArt.Hex("#ffd54a"), ribbon + new Vector3(0f, 2f, 0f), 13);
+        title.Box = new Vector2(580f, 70f);
         title.AutoSize = true;
         if (root.FindChild("TitleShadow")?.Get<TextLabel>() is { } shadow)
         {

@@ -23,6 +23,7 @@ public static class LobbyFirstTimeExperienceTemplates
     public const string BUBBLE_NAME = "EnterMachineInfo";
     public const string BLOCKER_NAME = "BlockTouchCollider";
     public const string CLAIM_BUTTON_NAME = "ClaimButton";
+    public const string PREMIUM_PRIZE_TEMPLATE = "LobbyFirstTimeExperiencePremiumCoinsPrizeScreen";
 
     /// <summary>Premium coins per black diamond of the earlier edition.</summary>
     public const float BLACK_DIAMONDS_TO_PREMIUM_COINS = 0.5f;
@@ -35,6 +36,7 @@ public static class LobbyFirstTimeExperienceTemplates
         ArgumentNullException.ThrowIfNull(engine);
         engine.Templates.Register(CLAIM_SCREEN_TEMPLATE, () => BuildClaimScreen(engine), lobbyTag);
         engine.Templates.Register(SOCIAL_TUTORIAL_TEMPLATE, () => BuildSocialTutorial(engine), lobbyTag);
+        engine.Templates.Register(PREMIUM_PRIZE_TEMPLATE, () => BuildPremiumPrizeScreen(engine));
         engine.Templates.Register(MANAGER_TEMPLATE, () => BuildManager(engine, engine.Templates.Get(CLAIM_SCREEN_TEMPLATE, lobbyTag)), lobbyTag);
     }
 
@@ -103,6 +105,33 @@ public static class LobbyFirstTimeExperienceTemplates
         close.SetActive(false);
         root.Add(new Screen());
         root.Add(new LobbyFirstTimeSocialExperience { m_tooltip = tooltip, removeScreenCollider = closeButton });
+        return root;
+    }
+
+    /// <summary>The premium machine's prize: the prize panel with its amount and collect button, and the info panel that follows it (hidden).</summary>
+    public static SceneObject BuildPremiumPrizeScreen(Engine engine)
+    {
+        ArgumentNullException.ThrowIfNull(engine);
+        LobbyFirstTimeArt.Build(engine);
+        const int order = 1300;
+        var root = new SceneObject(PREMIUM_PRIZE_TEMPLATE) { LocalPosition = new Vector3(0f, 0f, -35f) };
+        var prize = new SceneObject("FreePremiumCoinsPrizeScreen", root) { LocalScale = new Vector3(1.2f, 1.2f, 1f), SortingOrder = order };
+        prize.Add(new SpriteView { Sprite = LobbyFirstTimeArt.PRIZE_PANEL, Size = LobbyFirstTimeArt.PanelSize });
+        prize.Add(new BoxCollider { Size = LobbyFirstTimeArt.PanelSize });
+        var amount = SceneArt.Label(prize, "PrizeAmount", "10", 64f, Color.White, new Vector3(0f, -134f, 0f), order + 2);
+        amount.Box = new Vector2(380f, 70f);
+        amount.AutoSize = true;
+        amount.OutlineWidth = 4f;
+        amount.OutlineColor = SceneArt.Hex("#2a0a4a");
+        var collect = new SceneObject("CollectButton", prize) { LocalPosition = new Vector3(0f, -(LobbyFirstTimeArt.PanelSize.Y / 2f) + 70f, 0f), SortingOrder = order + 5 };
+        collect.Add(new SpriteView { Sprite = LobbyFirstTimeArt.BUTTON, Size = LobbyFirstTimeArt.ButtonSize });
+        collect.Add(new BoxCollider { Size = LobbyFirstTimeArt.ButtonSize });
+        var button = collect.Add<UiButton>();
+        var info = new SceneObject("InfoScreen", root) { LocalPosition = new Vector3(0f, 360f, 0f), SortingOrder = order };
+        info.Add(new SpriteView { Sprite = LobbyFirstTimeArt.PREMIUM_INFO, Size = LobbyFirstTimeArt.TooltipSize });
+        info.SetActive(false);
+        prize.SetActive(false);
+        root.Add(new LobbyFirstTimeExperiencePremiumCoinsPrizeScreen { m_infoScreen = info, m_freePremiumCoinsPrizeScreen = prize, m_prizeScreenCollectButton = button, m_prizeText = amount });
         return root;
     }
 
