@@ -90,6 +90,7 @@ public static class GameTestSceneCatalog
         () => new FocusTestScene(),
         () => new MoreGamesTestScene(),
         () => new SiblingTilesTestScene(),
+        () => new FirstTimeTestScene(),
     ];
 
     /// <summary>Short names the viewer also accepts.</summary>
@@ -149,6 +150,7 @@ public static class GameTestSceneCatalog
         ["moregames"] = "MoreGames",
         ["competition"] = "CompetitionArea",
         ["siblingtiles"] = "SiblingTiles",
+        ["firsttime"] = "FirstTime",
     };
 
     public static IEnumerable<string> Names => Factories.Select(f => f().Name);

@@ -114,7 +114,7 @@ public sealed partial class FVLobby : Component, ILobbyExtension, ITabProviderHo
             m_GUI?.enableAllMachinesUnlockedGraphics();
         }
 
-        // stub: promotions held back before the first-time walk come with the lobby's first-time experience
+        LobbyFirstTimeExperienceManager.DisablePromotionsBeforeTutorialStart();
         m_BaseLobby = Object.Get<Lobby>();
         if (m_GUI != null)
         {

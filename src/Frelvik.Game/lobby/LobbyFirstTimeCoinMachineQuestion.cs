@@ -1,3 +1,4 @@
+using Frelvik.Game.Lobbies.FirstTime;
 using Frelvik.Game.Presentation.Director;
 
 namespace Frelvik.Game.Lobbies;
@@ -6,6 +7,8 @@ namespace Frelvik.Game.Lobbies;
 public sealed class LobbyFirstTimeCoinMachineQuestion : ILobbyFirstTimeExperienceQuestion
 {
     public bool ShouldStartFirstTimeCoinMachineExperience() => LobbyFirstTimeExperienceManager.ShouldStartFirstTimeCoinMachineExperience();
+
+    public void CompleteCoinMachineExperience() => LobbyFirstTimeExperienceManager.OnCompleteExperience(eTutorialType.COINS);
 
     /// <summary>Installs the answer for the spin directors made from now on.</summary>
     public static void Install() => LobbyFirstTimeExperienceQuestion.Slot.Install(new LobbyFirstTimeCoinMachineQuestion());

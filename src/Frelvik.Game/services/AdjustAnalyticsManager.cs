@@ -20,6 +20,9 @@ public sealed class AdjustAnalyticsManager
 
     public void Initialize() => StubCalls.Record("AdjustAnalyticsManager.Initialize");
 
+    /// <summary>The new player finished the first-time walk to a coin machine.</summary>
+    public void ReportTutorialCompleted() => StubCalls.Record("AdjustAnalyticsManager.ReportTutorialCompleted");
+
     /// <summary>The player opened the casino builder from the lobby.</summary>
     public void ReportCasinoOpened() => StubCalls.Record("AdjustAnalyticsManager.ReportCasinoOpened");
 

@@ -4,6 +4,7 @@ using Frelvik.Game.Kernel.Config;
 using Frelvik.Game.Kernel.Device;
 using Frelvik.Game.Kernel.Diagnostics;
 using Frelvik.Game.Kernel.Registry;
+using Frelvik.Game.Lobbies;
 using Frelvik.Game.Services;
 using Frelvik.Platform.Hosting;
 using Frelvik.Platform.Net;
@@ -25,17 +26,34 @@ internal sealed class AppRig : IDisposable
 
     public AppRig(string? serverAddress, ISettingsStore? store = null, GameConfigValues? configuration = null,
         IEnumerable<Func<AppEnvironmentExtension>>? extensions = null, Action<HeadlessHost>? beforeStart = null, string? cacheFolder = null,
-        string storeScript = StoreScript.Default, string? storePendingFile = null)
+        string storeScript = StoreScript.Default, string? storePendingFile = null, bool firstTimeWalkDone = true)
     {
         StubCalls.Clear();
         Host = new HeadlessHost();
         Store = store ?? new MemorySettingsStore();
+        configuration ??= GameConfigLoader.Load(GameConfigLoader.DefaultPath, _ => { });
+        if (firstTimeWalkDone)
+        {
+            MarkFirstTimeWalkDone(Store, configuration);
+        }
+
         Transport = new HttpTransport(Host.Engine.MainThread);
         Purchases = new FakeStore(Host.Engine, StoreScript.Parse(storeScript, out var scriptError) ?? throw new ArgumentException(scriptError, nameof(storeScript)),
             ReceiptKey, storePendingFile);
         beforeStart?.Invoke(Host);
         Boot = GameBootstrap.Start(Host.Engine, Store, Transport, serverAddress, new DeviceInfo("Rig Phone", "rig-unique", "Android OS 14"),
-            configuration ?? GameConfigLoader.Load(GameConfigLoader.DefaultPath, _ => { }), extensions, cacheFolder, Analytics, purchases: Purchases);
+            configuration, extensions, cacheFolder, Analytics, purchases: Purchases);
+    }
+
+    /// <summary>
+    /// Stores the lobby's first-time walk as done, as for a player who walked it before: a fresh
+    /// player's lobby blocks every touch until the walk's tap, which only tests of the walk want.
+    /// </summary>
+    public static void MarkFirstTimeWalkDone(ISettingsStore store, GameConfigValues configuration)
+    {
+        ArgumentNullException.ThrowIfNull(store);
+        ArgumentNullException.ThrowIfNull(configuration);
+        store.SetInt(LobbyFirstTimeExperienceManager.LOBBY_FIRST_TIME_EXPERIENCE + LobbyFirstTimeExperienceManager.DID_COMPLETE_FIRST_TIME_COIN_MACHINE_EXPERIENCE + configuration.app_id, 1);
     }
 
     /// <summary>The receipt key of every rig's store.</summary>

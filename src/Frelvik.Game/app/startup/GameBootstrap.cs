@@ -1,5 +1,6 @@
 using Frelvik.Game.App.Configuration;
 using Frelvik.Game.App.Network;
+using Frelvik.Game.App.StartScenes;
 using Frelvik.Game.Bonuses.Balloons;
 using Frelvik.Game.Bonuses.Frenzy;
 using Frelvik.Game.Bonuses.Roulette;
@@ -20,6 +21,7 @@ using Frelvik.Game.Kernel.Config;
 using Frelvik.Game.Kernel.Device;
 using Frelvik.Game.Kernel.Logging;
 using Frelvik.Game.Lobbies.Collect;
+using Frelvik.Game.Lobbies.FirstTime;
 using Frelvik.Game.Lobbies.Sibling;
 using Frelvik.Game.Machines.Art;
 using Frelvik.Game.PlayerScreens.Art;
@@ -90,6 +92,7 @@ public sealed partial class GameBootstrap : IDisposable
         var values = configuration ?? GameConfigLoader.Load(GameConfigLoader.DefaultPath, log.LogError);
         StageTemplates.Register(engine);
         ChallengeTemplates.Register(engine);
+        LobbyFirstTimeExperienceTemplates.Register(engine, LobbyTemplate.STAGE_NAME);
         ToolkitTemplates.Register(engine);
         LineTemplates.Register(engine);
         LineWinContent.RegisterBuiltIn(engine);

@@ -1,4 +1,5 @@
 using Frelvik.Game.Kernel.Logging;
+using Frelvik.Game.Presentation.Director;
 using Frelvik.Game.Presentation.View;
 using Frelvik.Game.SpinEngine.Composite;
 using Frelvik.Game.SpinEngine.Results;
@@ -18,6 +19,15 @@ public sealed partial class SideExperienceDisplayersManager
     {
         ArgumentNullException.ThrowIfNull(settings);
         ArgumentNullException.ThrowIfNull(dataPack);
+
+        // least form: until the machine's own coin tutorial is built, a machine opened while the
+        // lobby's first-time walk is due completes the walk as a switched-off tutorial does, so the
+        // walk runs once
+        if (LobbyFirstTimeExperienceQuestion.Slot.ValueOrNull is { } firstTime && firstTime.ShouldStartFirstTimeCoinMachineExperience())
+        {
+            firstTime.CompleteCoinMachineExperience();
+        }
+
         if (settings.MACHINE_TYPE == MachineType.COMPOSITE)
         {
             if (view is ICompositeMachineView composite)

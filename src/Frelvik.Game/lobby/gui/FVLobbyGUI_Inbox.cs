@@ -9,17 +9,11 @@ public sealed partial class FVLobbyGUI
     /// <summary>The inbox button was pressed (where from).</summary>
     public event Action<INBOX_OPEN_CONTEXT>? onInboxClick;
 
-    /// <summary>The first-time walk asks for the social hub.</summary>
-    public event Action? OnOpenSocialFromFTUE;
-
     /// <summary>Raises the store press, as the store button does.</summary>
     public void RaiseOpenStore() => raiseOpenStore();
 
     /// <summary>Raises the premium store press, as the premium store button does.</summary>
     public void RaiseOpenPremiumStore() => raiseOpenPremiumStore();
-
-    /// <summary>The first-time walk's social request.</summary>
-    public void RequestSocialFromFirstTime() => OnOpenSocialFromFTUE?.Invoke();
 
     private void WireInbox() => inboxButton?.Clicked += InboxPressed;
 

@@ -4,4 +4,7 @@ namespace Frelvik.Game.Presentation.Director;
 public interface ILobbyFirstTimeExperienceQuestion
 {
     bool ShouldStartFirstTimeCoinMachineExperience();
+
+    /// <summary>Marks the coin-machine experience done, as a machine whose own tutorial is switched off does.</summary>
+    void CompleteCoinMachineExperience();
 }

@@ -92,5 +92,9 @@ public sealed class DirectorTableTests
     private sealed class AlwaysDue : ILobbyFirstTimeExperienceQuestion
     {
         public bool ShouldStartFirstTimeCoinMachineExperience() => true;
+
+        public void CompleteCoinMachineExperience()
+        {
+        }
     }
 }
