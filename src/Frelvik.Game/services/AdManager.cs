@@ -8,7 +8,7 @@ namespace Frelvik.Game.Services;
 
 // stub: records the calls; ads and house promotions come with the ad manager
 /// <summary>Interstitials, promotions, the daily sale promo and stage transitions.</summary>
-public sealed class AdManager
+public sealed partial class AdManager
 {
     private readonly List<MoreGamesTileData> moreGames = [];
     private (List<MoreGamesTileData> Games, List<Picture> Pictures, Picture? Background)? moreGamesAnswer;

@@ -27,6 +27,14 @@ internal sealed class FakeLobbyApp : ILobbyApp
 
     public bool isClosing { get; set; }
 
+    public string loginStageName { get; set; } = "lobby";
+
+    public ISpecialGift? pendingPushNotificationGift { get; set; }
+
+    public int Syncs { get; private set; }
+
+    public void syncPlayerPrefs() => Syncs++;
+
     public FeaturedMachineManager? featuredMachineManager { get; set; }
 
     public eInternetConnectionState State { get; set; } = eInternetConnectionState.Connected;
