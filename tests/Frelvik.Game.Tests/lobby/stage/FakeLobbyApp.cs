@@ -54,6 +54,10 @@ internal sealed class FakeLobbyApp : ILobbyApp
 
     public void RaiseStageReplace(string stage) => onStageReplace?.Invoke(stage);
 
+    public void RaiseCollectChange(string label, bool canCollect) => onCollectChange?.Invoke(label, canCollect);
+
+    public void RaiseSpecialGift(ISpecialGift gift) => onSpecialGift?.Invoke(gift);
+
     public void RaiseSynced() => onSyncedFromServer?.Invoke();
 
     public void RaisePushGiftLoaded() => onPushNotificationGiftLoaded?.Invoke();

@@ -86,4 +86,8 @@ internal sealed class RecordingLobbyGUI : AbstractLobbyGUI
     public override void SetActiveFacebookConnectIncenative(bool isActive) => Calls.Add($"SetActiveFacebookConnectIncenative({isActive})");
 
     public override void InitCollectorsBetMultiplier(CollectorsBetMultiplierData data) => Calls.Add("InitCollectorsBetMultiplier");
+
+    public override void setCollectState(bool canCollect, string collectTimeString) => Calls.Add($"setCollectState({canCollect},{collectTimeString})");
+
+    public override void DisplayDealButton(Frelvik.Game.Store.SinglePackDealData data) => Calls.Add($"DisplayDealButton({data.saleId})");
 }
