@@ -88,6 +88,8 @@ public static class GameTestSceneCatalog
         () => new FocusTestScene(),
         () => new MoreGamesTestScene(),
         () => new SiblingTilesTestScene(),
+        () => new GiftScreenTestScene(),
+        () => new PromotionScreenTestScene(),
     ];
 
     /// <summary>Short names the viewer also accepts.</summary>
@@ -145,6 +147,8 @@ public static class GameTestSceneCatalog
         ["focus"] = "Focus",
         ["moregames"] = "MoreGames",
         ["siblingtiles"] = "SiblingTiles",
+        ["gift"] = "SpecialGift",
+        ["promotion"] = "Promotion",
     };
 
     public static IEnumerable<string> Names => Factories.Select(f => f().Name);

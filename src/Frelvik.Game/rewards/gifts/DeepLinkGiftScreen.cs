@@ -1,5 +1,6 @@
 using System.Globalization;
 using Frelvik.Game.UI.Screens;
+using Frelvik.Game.UI.Widgets;
 using Frelvik.Platform.Core;
 using Frelvik.Platform.Rendering;
 using Frelvik.Platform.Ui;
@@ -36,8 +37,8 @@ public sealed class DeepLinkGiftScreen : Component
     {
         giftData = data ?? throw new ArgumentNullException(nameof(data));
         ArgumentNullException.ThrowIfNull(multipliers);
-        CoinsLabel?.Text = data.CoinsAmount.ToString("N0", CultureInfo.InvariantCulture);
-        PremiunCoinsLabel?.Text = data.PremiumCoinsAmount.ToString("N0", CultureInfo.InvariantCulture);
+        GlyphText.Set(CoinsLabel, data.CoinsAmount.ToString("N0", CultureInfo.InvariantCulture));
+        GlyphText.Set(PremiunCoinsLabel, data.PremiumCoinsAmount.ToString("N0", CultureInfo.InvariantCulture));
         statusLabel?.Text = data.IsSuccess ? "YOUR GIFT HAS ARRIVED!" : data.Status;
         multiplierLabel?.Text = string.Join("  ", multipliers.Select(m => m.Key.ToUpperInvariant() + " x" + m.Value.ToString("0.##", CultureInfo.InvariantCulture)));
         if (button != null)

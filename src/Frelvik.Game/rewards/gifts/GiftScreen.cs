@@ -1,5 +1,6 @@
 using System.Globalization;
 using Frelvik.Game.UI.Screens;
+using Frelvik.Game.UI.Widgets;
 using Frelvik.Platform.Core;
 using Frelvik.Platform.Rendering;
 using Frelvik.Platform.Ui;
@@ -41,9 +42,9 @@ public sealed class GiftScreen : Component, IGiftScreen
         ArgumentNullException.ThrowIfNull(gift);
         claim = onClaim ?? throw new ArgumentNullException(nameof(onClaim));
         messageLabel?.Text = gift.Message;
-        coinsLabel?.Text = gift.Coins.ToString("N0", CultureInfo.InvariantCulture);
-        premiumCoinsLabel?.Text = gift.PremiumCoins.ToString("N0", CultureInfo.InvariantCulture);
-        levelsLabel?.Text = "+" + gift.Levels.ToString(CultureInfo.InvariantCulture) + (gift.Levels == 1 ? " LEVEL" : " LEVELS");
+        GlyphText.Set(coinsLabel, gift.Coins.ToString("N0", CultureInfo.InvariantCulture));
+        GlyphText.Set(premiumCoinsLabel, gift.PremiumCoins.ToString("N0", CultureInfo.InvariantCulture));
+        GlyphText.Set(levelsLabel, "+" + gift.Levels.ToString(CultureInfo.InvariantCulture) + (gift.Levels == 1 ? " LEVEL" : " LEVELS"));
         premiumRow?.SetActive(gift.PremiumCoins > 0);
         levelsRow?.SetActive(gift.Levels > 0);
         if (claimButton != null)

@@ -1,5 +1,6 @@
 using Frelvik.Game.Players.Record;
 using Frelvik.Game.UI.Screens;
+using Frelvik.Game.UI.Widgets;
 using Frelvik.Platform.Core;
 using Frelvik.Platform.Images;
 using Frelvik.Platform.Rendering;
@@ -50,14 +51,14 @@ public sealed partial class PromotionScreen : Component, IPromotionScreen
         }
 
         titleLabel?.Text = record.promotionName;
-        actionLabel?.Text = record.promotionType switch
+        GlyphText.Set(actionLabel, record.promotionType switch
         {
             AdManager.URL_PROMOTION => "LEARN MORE",
             AdManager.INBOX_PROMOTION => "OPEN INBOX",
             AdManager.INFORMATION_PROMOTION => "GET COINS",
             AdManager.EMAIL_PROMOTION => "SUBMIT",
             _ => "OK",
-        };
+        });
         actionButton?.Clicked += OnActionPressed;
         closeButton?.Clicked += OnClosePressed;
     }

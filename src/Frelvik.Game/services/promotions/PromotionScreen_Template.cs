@@ -35,25 +35,26 @@ public sealed partial class PromotionScreen
         root.Add(new BoxCollider { Size = new Vector2(100000f, 100000f) });
         var panel = new SceneObject("Panel", root) { SortingOrder = Order + 1 };
         SceneArt.Feathered(panel, "Glow", ShapeKind.Ellipse, new Vector2(1500f, 1000f), SceneArt.Hex("#ffb020").WithAlpha(0.22f), Vector3.Zero, Order + 1, 220f);
+        var halo = new SceneObject("Halo", panel);
+        SceneArt.Rays(halo, 22, 900f, 90f, 30f, SceneArt.Hex("#ffe27a"), 0.12f, 0.06f, Order + 1);
         SceneArt.Rimmed(panel, PanelSize + new Vector2(30f, 30f), 46f, SceneArt.Hex("#ffe27a"), SceneArt.Hex("#a8620a"), PanelSize, 36f, SceneArt.Hex("#13245e"), SceneArt.Hex("#070d2a"), Order + 2);
 
         var window = new SceneObject("Window", panel) { LocalPosition = new Vector3(0f, 60f, 0f) };
         SceneArt.Rounded(window, "Back", PictureSize, 24f, SceneArt.Hex("#ff4f9a"), SceneArt.Hex("#5a0f8a"), Vector3.Zero, Order + 4);
-        var burst = new SceneObject("Burst", window);
-        SceneArt.Rays(burst, 22, 520f, 70f, 24f, SceneArt.Hex("#ffe27a"), 0.2f, 0.1f, Order + 5);
+        SceneArt.Feathered(window, "Burst", ShapeKind.Ellipse, new Vector2(700f, 300f), SceneArt.Hex("#fff1a8").WithAlpha(0.45f), new Vector3(0f, -30f, 0f), Order + 5, 120f);
         for (var i = 0; i < 7; i++)
         {
-            var coin = new SceneObject("Coin" + i, window) { LocalPosition = new Vector3(-360f + (i * 120f), (i % 2 == 0 ? -60f : 40f) + (MathF.Sin(i) * 30f), 0f) };
+            var coin = new SceneObject("Coin" + i, window) { LocalPosition = new Vector3(-360f + (i * 120f), (i % 2 == 0 ? -130f : -60f) + (MathF.Sin(i) * 12f), 0f) };
             SceneArt.Coin(coin, 96f, 80f, 52f, SceneArt.Hex("#fff1a8"), SceneArt.Hex("#b8730f"), Order + 6 + (i % 2));
         }
 
-        SceneArt.Glyph(window, "Headline", "MEGA SALE", 110f, SceneArt.Hex("#ffd23f"), new Vector3(0f, 120f, 0f), Order + 10);
+        SceneArt.Glyph(window, "Headline", "MEGA SALE", 110f, SceneArt.Hex("#ffd23f"), new Vector3(0f, 95f, 0f), Order + 10);
         var picture = new SceneObject("Picture", window) { SortingOrder = Order + 12 };
         var pictureView = picture.Add(new SpriteView { Size = PictureSize, Enabled = false });
         SceneArt.Outline(window, "Frame", ShapeKind.RoundedRectangle, PictureSize, 8f, SceneArt.Hex("#ffe27a"), Vector3.Zero, Order + 13, 24f);
 
-        var title = SceneArt.Label(panel, "Title", string.Empty, 40f, SceneArt.Hex("#f0f4ff"), new Vector3(0f, -195f, 0f), Order + 14);
-        var action = new SceneObject("ActionButton", panel) { LocalPosition = new Vector3(0f, -275f, 0f), SortingOrder = Order + 20 };
+        var title = SceneArt.Label(panel, "Title", string.Empty, 38f, SceneArt.Hex("#f0f4ff"), new Vector3(0f, -185f, 0f), Order + 14);
+        var action = new SceneObject("ActionButton", panel) { LocalPosition = new Vector3(0f, -272f, 0f), SortingOrder = Order + 20 };
         var size = new Vector2(380f, 100f);
         SceneArt.Rounded(action, "Rim", size + new Vector2(12f, 12f), 48f, SceneArt.Hex("#e9ffb0"), SceneArt.Hex("#2f7a12"), Vector3.Zero, Order + 20);
         SceneArt.Rounded(action, "Face", size, 44f, SceneArt.Hex("#8cf04a"), SceneArt.Hex("#2e9a18"), Vector3.Zero, Order + 21);

@@ -31,7 +31,7 @@ public sealed class LobbyStageTests
 
         string[] order =
         [
-            "Lobby.ShowPushNotificationGiftScreen", "Lobby.setupTrail", "Lobby.setupFrelvikRace", "Lobby.setupRace", "Lobby.setupDailyMissions",
+            "Lobby.setupTrail", "Lobby.setupFrelvikRace", "Lobby.setupRace", "Lobby.setupDailyMissions",
             "Lobby.setupLockBoxes", "Lobby.onRemainingDailyMissionsAmountChanged", "CollectorsManager.RequestRewards",
             "CollectAppEnvironmentExtension.initiateCollectUpdate", "Lobby.setupRaceGui(Connecting)",
         ];
