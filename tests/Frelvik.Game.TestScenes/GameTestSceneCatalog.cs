@@ -91,6 +91,8 @@ public static class GameTestSceneCatalog
         () => new MoreGamesTestScene(),
         () => new SiblingTilesTestScene(),
         () => new FirstTimeTestScene(),
+        () => new GiftScreenTestScene(),
+        () => new PromotionScreenTestScene(),
     ];
 
     /// <summary>Short names the viewer also accepts.</summary>
@@ -151,6 +153,8 @@ public static class GameTestSceneCatalog
         ["competition"] = "CompetitionArea",
         ["siblingtiles"] = "SiblingTiles",
         ["firsttime"] = "FirstTime",
+        ["gift"] = "SpecialGift",
+        ["promotion"] = "Promotion",
     };
 
     public static IEnumerable<string> Names => Factories.Select(f => f().Name);

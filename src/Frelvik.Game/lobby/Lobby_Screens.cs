@@ -8,13 +8,18 @@ namespace Frelvik.Game.Lobbies;
 
 public partial class Lobby
 {
-    /// <summary>Queues a screen of the template <paramref name="name"/>; an empty tag takes the lobby's. The first of an idle queue opens at once.</summary>
+    /// <summary>
+    /// Queues a screen of the template <paramref name="name"/>; an empty tag takes the lobby's. The
+    /// first of an idle queue opens at once. A template that is missing or carries no screen is
+    /// logged and counts as closed, so the next one opens; a set-up that fails is logged and the
+    /// screen opens as it is, closing as any other.
+    /// </summary>
     public ScreenLauncher addPauseLauncher(string name, Action<Screen>? launchAction, string? requestTag = null) =>
-        queue(new ScreenLauncher(name, string.IsNullOrEmpty(requestTag) ? lobbyTag : requestTag, launchAction, Object));
+        queue(new ScreenLauncher(name, string.IsNullOrEmpty(requestTag) ? lobbyTag : requestTag, guarded(name, launchAction), Object));
 
-    /// <summary>Queues a screen made from <paramref name="template"/>.</summary>
+    /// <summary>Queues a screen made from <paramref name="template"/>, as <see cref="addPauseLauncher"/> does.</summary>
     public ScreenLauncher addPauseLauncherWithPrefab(SceneObject template, Action<Screen>? launchAction) =>
-        queue(new ScreenLauncher(template, launchAction, Object));
+        queue(new ScreenLauncher(template, guarded(template?.Name ?? string.Empty, launchAction), Object));
 
     /// <summary>The skin extension's way into the queue.</summary>
     public ScreenLauncher AddExternalPauseLauncher(SceneObject template, Action<Screen>? launchAction) =>
@@ -65,6 +70,22 @@ public partial class Lobby
         LogManager.sharedManager.Log("onPauseSpot - pause-screen launcher found, launching screen");
         StartRoutine(launchHead(pauseScreenLaunchers.Peek()));
     }
+
+    // A set-up that throws would leave its screen open with no close handler, and the queue stuck behind it.
+    private static Action<Screen>? guarded(string name, Action<Screen>? setup) =>
+        setup == null
+            ? null
+            : screen =>
+            {
+                try
+                {
+                    setup(screen);
+                }
+                catch (Exception error) when (error is not OutOfMemoryException)
+                {
+                    LogManager.sharedManager.LogError("screen " + name + ": its set-up failed (" + error.Message + "); it opens as it is");
+                }
+            };
 
     private ScreenLauncher queue(ScreenLauncher launcher)
     {

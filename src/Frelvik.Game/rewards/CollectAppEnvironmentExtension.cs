@@ -24,6 +24,10 @@ public class CollectAppEnvironmentExtension
     /// <summary>The progress wheel is full and its bonus taken.</summary>
     public virtual bool isProgressiveCollectCompleted() => false;
 
+    /// <summary>Sets how many collects of the progress wheel are done.</summary>
+    public virtual void setCollectProgression(int progression) =>
+        StubCalls.Record("CollectAppEnvironmentExtension.setCollectProgression(" + progression.ToString(System.Globalization.CultureInfo.InvariantCulture) + ")");
+
     /// <summary>One more collect of the progress wheel is done.</summary>
     public virtual void setNewCollectProgression() => StubCalls.Record("CollectAppEnvironmentExtension.setNewCollectProgression");
 

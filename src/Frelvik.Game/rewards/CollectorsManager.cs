@@ -28,6 +28,9 @@ public static class CollectorsManager
         return new CollectorsBetMultiplierData();
     }
 
+    /// <summary>The daily bonus was claimed: the bet multiplier starts over.</summary>
+    public static void OnDailyBonusClaimed() => StubCalls.Record("CollectorsManager.OnDailyBonusClaimed");
+
     public static void OnStageReplaced(string stageName) => StubCalls.Record($"CollectorsManager.OnStageReplaced({stageName})");
 
     internal static void RaiseHourlyBonusClaimed() => onHourlyBonusClaimed?.Invoke();

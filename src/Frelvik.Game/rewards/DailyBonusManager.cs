@@ -3,7 +3,7 @@ using Frelvik.Game.Players.Record;
 
 namespace Frelvik.Game.Rewards;
 
-// stub: records the calls and never shows a bonus; the daily bonus comes with the timed rewards
+// stub: records the calls and never shows a bonus by itself; the server's daily bonus comes with the timed rewards
 /// <summary>The daily bonus of a lobby: whether it is due, its server validation and its screen.</summary>
 public sealed class DailyBonusManager
 {
@@ -15,10 +15,10 @@ public sealed class DailyBonusManager
         StubCalls.Record($"DailyBonusManager({lobbyTag}, {relatedStageName}, {rewardMultiplier.ToString(System.Globalization.CultureInfo.InvariantCulture)})");
     }
 
-    /// <summary>The bonus was collected (its coins).</summary>
-    public event Action<long>? OnCollect;
+    /// <summary>The bonus was collected and credited.</summary>
+    public event Action? OnCollect;
 
-    /// <summary>The bonus screen should open.</summary>
+    /// <summary>The bonus is ready: its screen should open.</summary>
     public event Action? OnDisplay;
 
     public string RelatedStageName { get; }
@@ -43,9 +43,19 @@ public sealed class DailyBonusManager
 
     public void UpdateDailyBonusData(int days) => StubCalls.Record("DailyBonusManager.UpdateDailyBonusData");
 
-    internal void Raise(long coins)
+    /// <summary>Fills the screen with the rows the lobby built; the streak row and the rewards are added here.</summary>
+    public void InitDailyBonusScreen(CollectorsDailyBonusScreen screen, Dictionary<eCollectorsDailyBonusMultiplierType, CollectorsDailyBonusMultiplierData> rows)
     {
-        OnDisplay?.Invoke();
-        OnCollect?.Invoke(coins);
+        ArgumentNullException.ThrowIfNull(screen);
+        ArgumentNullException.ThrowIfNull(rows);
+        rows[eCollectorsDailyBonusMultiplierType.STREAK] = new CollectorsDailyBonusMultiplierData(0f, 0, [1f]);
+        screen.Init(rows);
+        StubCalls.Record("DailyBonusManager.InitDailyBonusScreen");
     }
+
+    /// <summary>The server said the bonus is ready (tests and scenes).</summary>
+    public void RaiseDisplay() => OnDisplay?.Invoke();
+
+    /// <summary>The bonus was collected (tests and scenes).</summary>
+    public void RaiseCollect() => OnCollect?.Invoke();
 }

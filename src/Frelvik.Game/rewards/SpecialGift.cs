@@ -1,5 +1,61 @@
+using Frelvik.Game.Content;
+using Frelvik.Game.Kernel.Logging;
+
 namespace Frelvik.Game.Rewards;
 
-// least form: the gift's coins, levels and graphics come with the gifts
-/// <summary>A special gift with its text.</summary>
-public sealed record SpecialGift(string Message) : ISpecialGift;
+/// <summary>
+/// A special gift as the server or a push notification hands it: its text, coins, premium coins,
+/// levels, the coins added beside it, and the pictures its screen shows. A gift without pictures
+/// uses the built-in gift art and always loads.
+/// </summary>
+public sealed record SpecialGift(string Message) : ISpecialGift
+{
+    public long Coins { get; init; }
+
+    public long PremiumCoins { get; init; }
+
+    public int Levels { get; init; }
+
+    public long AddedCoinsNotFromGift { get; init; }
+
+    /// <summary>Addresses of the pictures the gift's screen shows; empty for the built-in art.</summary>
+    public IReadOnlyList<string> ImageUrls { get; init; } = [];
+
+    /// <summary>The pictures fetched by <see cref="loadData"/>, in the order of <see cref="ImageUrls"/>.</summary>
+    public IReadOnlyList<Platform.Images.Picture> Images { get; private set; } = [];
+
+    public void loadData(Action onLoaded, Action onFailed)
+    {
+        ArgumentNullException.ThrowIfNull(onLoaded);
+        ArgumentNullException.ThrowIfNull(onFailed);
+        if (ImageUrls.Count == 0)
+        {
+            onLoaded();
+            return;
+        }
+
+        if (CachingManager.instance is not { } pictures)
+        {
+            LogManager.sharedManager.LogError("special gift: no picture cache to load " + ImageUrls.Count + " pictures with");
+            onFailed();
+            return;
+        }
+
+        pictures.LoadImagesFromCacheOrWeb(
+            [.. ImageUrls],
+            null,
+            (loaded, _) =>
+            {
+                Images = [.. loaded.Select(r => r.texture).OfType<Platform.Images.Picture>()];
+                if (Images.Count == ImageUrls.Count)
+                {
+                    onLoaded();
+                }
+                else
+                {
+                    onFailed();
+                }
+            },
+            _ => onFailed());
+    }
+}

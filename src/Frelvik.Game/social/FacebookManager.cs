@@ -76,6 +76,19 @@ public sealed class FacebookManager
         }
     }
 
+    /// <summary>
+    /// Logs in with <paramref name="permission"/>; exactly one of the actions runs. There is no
+    /// Facebook on this platform: the login fails at once.
+    /// </summary>
+    public void logIn(IPlayer player, string permission, Action onSuccess, Action onFailure)
+    {
+        StubCalls.Record($"FacebookManager.logIn({permission})");
+        onFailure?.Invoke();
+    }
+
+    /// <summary>Reports a Facebook login ("FACEBOOK_LOGIN" with the id and the placement).</summary>
+    public void reportFBLogin(IPlayer player, string placement) => StubCalls.Record($"FacebookManager.reportFBLogin({placement})");
+
     public void getFacebookDetails(IPlayer player, Action<string>? onRequestComplete, Action? onFailure) =>
         StubCalls.Record("FacebookManager.getFacebookDetails");
 }

@@ -245,4 +245,30 @@ public sealed class FVLobbyGUIStateTests
         Assert.False(rig.Gui.IsNeedFetchMachines);
         Assert.Single(rig.Host.Engine.FindAll<FVLobbyPersistentData>());
     }
+
+    [Theory]
+    [InlineData(false, 5000L)]
+    [InlineData(true, 0L)]
+    public void The_player_cards_connect_reward_goes_only_to_a_player_who_never_connected_and_once(bool connectedBefore, long credited)
+    {
+        using var rig = new FVLobbyGUIRig();
+        rig.Open();
+        var kept = Social.SocialPlayerManager.Player;
+        var player = new Frelvik.Game.Players.Record.Player(new ManualWallClock(new DateTime(2026, 3, 1, 9, 0, 0, DateTimeKind.Utc)), new SeededRandom(5));
+        player.setBalance(1000);
+        player.setDidConnectToFB(connectedBefore);
+        Social.SocialPlayerManager.Player = player;
+        try
+        {
+            rig.Gui.OnSocialFacebookConnectReward(5000);
+            rig.Gui.OnSocialFacebookConnectReward(5000);
+
+            Assert.Equal(1000 + credited, player.getBalance());
+            Assert.True(player.didConnectToFB());
+        }
+        finally
+        {
+            Social.SocialPlayerManager.Player = kept;
+        }
+    }
 }

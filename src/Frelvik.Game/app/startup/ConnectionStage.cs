@@ -21,8 +21,11 @@ public sealed partial class ConnectionStage : AbstractStage
 
     public static string URL { get; set; } = "login.php";
 
+    /// <summary>The bundle index a login opens unless its template says otherwise.</summary>
+    public const int DEFAULT_ASSET_BUNDLE_INDEX = 1;
+
     /// <summary>Index into the build's bundle list of the stage opened after a successful login.</summary>
-    public int m_AssetBundleIndex { get; set; } = 1;
+    public int m_AssetBundleIndex { get; set; } = DEFAULT_ASSET_BUNDLE_INDEX;
 
     /// <summary>The status text's object (set by the stage's template).</summary>
     public SceneObject? m_TextObject { get; set; }

@@ -1,5 +1,6 @@
 using Frelvik.Game.App.Content;
 using Frelvik.Game.Kernel;
+using Frelvik.Game.Kernel.Config;
 using Frelvik.Game.Kernel.Logging;
 using Frelvik.Game.Kernel.Network;
 using Frelvik.Game.Lobbies.Featured;
@@ -25,6 +26,19 @@ public static class LobbyPortsInstaller
         public bool isClosing => Root?.isClosing ?? false;
 
         public FeaturedMachineManager? featuredMachineManager => Root?.featuredMachineManager;
+
+        public string loginStageName =>
+            GameConfig.data?.ASSET_BUNDLE_CONFIGURATIONS is { } bundles && bundles.Count > ConnectionStage.DEFAULT_ASSET_BUNDLE_INDEX
+                ? bundles[ConnectionStage.DEFAULT_ASSET_BUNDLE_INDEX].name
+                : GameConfig.data?.FIRST_STAGE ?? string.Empty;
+
+        public ISpecialGift? pendingPushNotificationGift
+        {
+            get => Root?.pendingPushNotificationGift;
+            set => Root?.pendingPushNotificationGift = value;
+        }
+
+        public void syncPlayerPrefs() => Root?.syncPlayerPrefs();
 
         public event Action? onLoadingAnimationComplete
         {

@@ -32,7 +32,11 @@ public sealed partial class FVLobbyGUI
 
     public Vector3 getVideoButtonPosition() => m_VideoPromotionBtn?.Object.Position ?? Vector3.Zero;
 
-    /// <summary>Credits a Facebook connect reward, reports it and counts the shown balance up by it over a second; nothing below one coin.</summary>
+    /// <summary>
+    /// Credits a Facebook connect reward, reports it and counts the shown balance up by it over a
+    /// second; nothing below one coin, and nothing for a player who connected before (the reward and
+    /// the connected mark are stored together, so no other road pays it again).
+    /// </summary>
     public override void OnSocialFacebookConnectReward(long reward)
     {
         if (reward < 1)
@@ -42,7 +46,17 @@ public sealed partial class FVLobbyGUI
 
         if (SocialPlayerManager.Player is { } player)
         {
-            player.addBalance(reward);
+            if (player.didConnectToFB())
+            {
+                Engine.Log.Warning("FVLobbyGUI: a connect reward of " + reward + " for a player who connected before; nothing is credited");
+                return;
+            }
+
+            PlayerCommit.Run(player, () =>
+            {
+                player.addBalance(reward);
+                player.setDidConnectToFB(true);
+            });
             SocialPlayerManager.Me.Balance = player.getBalance();
         }
 

@@ -11,6 +11,15 @@ public interface ILobbyApp
     /// <summary>True while the app is closing: no queued screen opens then.</summary>
     bool isClosing { get; }
 
+    /// <summary>The stage a login opens (the main lobby); the build's first bundle is the login stage itself.</summary>
+    string loginStageName { get; }
+
+    /// <summary>The gift of a push notification waiting to be claimed; cleared by its claim.</summary>
+    ISpecialGift? pendingPushNotificationGift { get; set; }
+
+    /// <summary>Downloads the player's saved state from the server; the player reloads when it arrives.</summary>
+    void syncPlayerPrefs();
+
     /// <summary>The run's featured machine manager, when the build takes featured machines from the server.</summary>
     FeaturedMachineManager? featuredMachineManager { get; }
 

@@ -27,6 +27,14 @@ internal sealed class FakeLobbyApp : ILobbyApp
 
     public bool isClosing { get; set; }
 
+    public string loginStageName { get; set; } = "lobby";
+
+    public ISpecialGift? pendingPushNotificationGift { get; set; }
+
+    public int Syncs { get; private set; }
+
+    public void syncPlayerPrefs() => Syncs++;
+
     public FeaturedMachineManager? featuredMachineManager { get; set; }
 
     public eInternetConnectionState State { get; set; } = eInternetConnectionState.Connected;
@@ -45,6 +53,10 @@ internal sealed class FakeLobbyApp : ILobbyApp
         + (OnInternetConnectionStateChanged?.GetInvocationList().Length ?? 0) + (onPushNotificationGiftLoaded?.GetInvocationList().Length ?? 0);
 
     public void RaiseStageReplace(string stage) => onStageReplace?.Invoke(stage);
+
+    public void RaiseCollectChange(string label, bool canCollect) => onCollectChange?.Invoke(label, canCollect);
+
+    public void RaiseSpecialGift(ISpecialGift gift) => onSpecialGift?.Invoke(gift);
 
     public void RaiseSynced() => onSyncedFromServer?.Invoke();
 

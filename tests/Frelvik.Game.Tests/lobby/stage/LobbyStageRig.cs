@@ -26,7 +26,7 @@ internal sealed class LobbyStageRig : IDisposable
     private readonly GameServicesScope scope;
     private readonly string folder = Path.Combine(Path.GetTempPath(), "frelvik-lobby-" + Guid.NewGuid().ToString("N"));
 
-    public LobbyStageRig(bool withTabs = true, Action<LobbyStageSettings>? settings = null)
+    public LobbyStageRig(bool withTabs = true, Action<LobbyStageSettings>? settings = null, bool withEffects = false, Action<GameConfigValues>? configure = null)
     {
         StubCalls.Clear();
         Content = new ContentRig(
@@ -39,7 +39,8 @@ internal sealed class LobbyStageRig : IDisposable
                 new StageRequirements { stageName = "lobby" },
                 new StageRequirements { stageName = Open, requiredAssetBundles = [Open] },
                 new StageRequirements { stageName = Locked, requiredLevel = 20, requiredAssetBundles = [Locked] },
-            ]);
+            ],
+            configure);
         Directory.CreateDirectory(folder);
         scope = GameServices.Scope();
         scope.Install(LobbyPorts.App, App);
@@ -54,6 +55,10 @@ internal sealed class LobbyStageRig : IDisposable
         settings?.Invoke(lobbySettings);
         Object.Add(lobbySettings);
         Gui = new SceneObject("GUI", Object).Add<RecordingLobbyGUI>();
+        if (withEffects)
+        {
+            Effects = Gui.Object.Add<RecordingGuiExtension>();
+        }
         if (withTabs)
         {
             Object.Add<TabHost>();
@@ -77,6 +82,9 @@ internal sealed class LobbyStageRig : IDisposable
     public SceneObject Object { get; }
 
     public RecordingLobbyGUI Gui { get; }
+
+    /// <summary>The reward effects, when the rig was made with them.</summary>
+    public RecordingGuiExtension? Effects { get; }
 
     public Lobbies.Lobby Stage { get; }
 

@@ -2,6 +2,7 @@ using Frelvik.Game.Content;
 using Frelvik.Game.Kernel;
 using Frelvik.Game.Kernel.Diagnostics;
 using Frelvik.Game.Kernel.Network;
+using Frelvik.Platform.Core;
 
 namespace Frelvik.Game.Tests.Lobby.Stage;
 
@@ -31,7 +32,7 @@ public sealed class LobbyStageTests
 
         string[] order =
         [
-            "Lobby.ShowPushNotificationGiftScreen", "CollectorsManager.RequestRewards", "CollectAppEnvironmentExtension.initiateCollectUpdate",
+            "CollectorsManager.RequestRewards", "CollectAppEnvironmentExtension.initiateCollectUpdate",
         ];
         var positions = order.Select(call => StubCalls.Calls.ToList().IndexOf(call)).ToList();
         Assert.DoesNotContain(-1, positions);
@@ -67,17 +68,38 @@ public sealed class LobbyStageTests
         Assert.Empty(rig.Stage.pauseScreenLaunchers);
     }
 
-    [Fact]
-    public void A_queued_screen_whose_template_is_missing_lets_the_next_one_open()
+    [Theory]
+    [InlineData("missing")]
+    [InlineData("without a screen")]
+    [InlineData("whose set-up fails")]
+    public void A_queued_screen_whose_template_is_missing_lets_the_next_one_open(string first)
     {
         using var rig = new LobbyStageRig().Start();
         rig.ScreenTemplate("Present");
+        rig.ScreenTemplate("Failing");
+        rig.Engine.Templates.Register("Bare", () => new SceneObject("Bare"), "lobby");
 
-        rig.Stage.addPauseLauncher("Missing", null);
+        switch (first)
+        {
+            case "missing":
+                rig.Stage.addPauseLauncher("Missing", null);
+                break;
+            case "without a screen":
+                rig.Stage.addPauseLauncher("Bare", null);
+                break;
+            default:
+                rig.Stage.addPauseLauncher("Failing", _ => throw new InvalidOperationException("broken set-up"));
+                rig.Frames(2);
+                Assert.Equal(["Failing"], rig.OpenScreens());
+                rig.CloseScreen("Failing");
+                break;
+        }
+
         rig.Stage.addPauseLauncher("Present", null);
         rig.Frames(2);
 
         Assert.Equal(["Present"], rig.OpenScreens());
+        Assert.True(rig.Content.Logged(first == "missing" ? "its template is missing: Missing" : first == "without a screen" ? "its template has no screen: Bare" : "broken set-up"));
     }
 
     [Fact]

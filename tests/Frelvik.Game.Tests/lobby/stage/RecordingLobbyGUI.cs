@@ -119,4 +119,8 @@ internal sealed class RecordingLobbyGUI : AbstractLobbyGUI, IRaceLobbyGUI
     public void showRaceNotActive() => Calls.Add("showRaceNotActive");
 
     public void showRaceNoConnection() => Calls.Add("showRaceNoConnection");
+
+    public override void setCollectState(bool canCollect, string collectTimeString) => Calls.Add($"setCollectState({canCollect},{collectTimeString})");
+
+    public override void DisplayDealButton(Frelvik.Game.Store.SinglePackDealData data) => Calls.Add($"DisplayDealButton({data.saleId})");
 }

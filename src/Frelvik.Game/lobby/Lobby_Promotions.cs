@@ -1,0 +1,197 @@
+using Frelvik.Game.Kernel.Helpers;
+using Frelvik.Game.Kernel.Logging;
+using Frelvik.Game.Services;
+using Frelvik.Game.Services.Promotions;
+using Frelvik.Game.Store;
+using Frelvik.Game.UI.Screens;
+using Frelvik.Game.UI.Sound;
+
+namespace Frelvik.Game.Lobbies;
+
+public partial class Lobby
+{
+    public const string PROMOTION_ALREADY_OPEN_WARNING = "Lobby: Promotion already open, will not open another one";
+    public const string SLIDER_PACK_REFUSED_WARNING = "Lobby: lobby does not support instantiation of slider pack promotions";
+    public const string SALE_PROMO_SCREEN = "SalePromoScreen";
+    public const string INTERSTITIAL_SCREEN = "InterstitialScreen";
+
+    /// <summary>Set by the deal button; the next "Deal Button" promotion takes it.</summary>
+    public bool m_didClickOnDealButton { get; private set; }
+
+    /// <summary>
+    /// True for the main lobby, the stage a login opens: only it shows promotions. (The build's
+    /// first bundle is the login stage itself, so it is not what the lobby compares with.)
+    /// </summary>
+    public bool isMainLobby => App is { } app && !string.IsNullOrEmpty(getStageName()) && getStageName() == app.loginStageName;
+
+    /// <summary>
+    /// A promotion for a placement, in the main lobby only. At "Deal Button" it goes on only after a
+    /// press of the deal button or for a deal the ad manager shows for the first time; a promotion
+    /// while another promotion screen is up is dropped; the rest are queued, and the screen's action
+    /// is wired by the record's kind.
+    /// </summary>
+    private void onShowPromotion(object? promotion, string placement)
+    {
+        if (!isMainLobby)
+        {
+            return;
+        }
+
+        if (promotion is not IPromotionData data)
+        {
+            LogManager.sharedManager.LogError("Lobby: a promotion for " + placement + " carries no promotion record");
+            return;
+        }
+
+        if (placement == AdManager.DEAL_BUTTON_PLACEMENT)
+        {
+            var goesOn = (data is SinglePackDealData deal && handleDealPromo(deal)) || m_didClickOnDealButton;
+            m_didClickOnDealButton = false;
+            if (!goesOn)
+            {
+                return;
+            }
+        }
+
+        if (data is PromotionData { promotionType: AdManager.INFORMATION_PROMOTION } information)
+        {
+            information.OpenStore = onOpenCoinStore;
+        }
+
+        if (openWindows.Contains(PROMOTION_OPEN_STRING))
+        {
+            LogManager.sharedManager.LogWarnning(PROMOTION_ALREADY_OPEN_WARNING);
+            return;
+        }
+
+        if (data.promotionType == AdManager.SLIDER_PACK_PROMOTION)
+        {
+            LogManager.sharedManager.LogWarnning(SLIDER_PACK_REFUSED_WARNING);
+            return;
+        }
+
+        var launcher = addPauseLauncher(data.prefabName, screen => setupPromotionScreen(screen, data, placement), lobbyTag);
+        launcher.onScreenLauncherClose += () => openWindows.Remove(PROMOTION_OPEN_STRING);
+    }
+
+    /// <summary>The deal button: the deal screen opens whatever deals were shown before.</summary>
+    public void onDealButtonPress()
+    {
+        m_didClickOnDealButton = true;
+        onShowPromotion(AdManager.Slot.ValueOrNull?.dealPackData, AdManager.DEAL_BUTTON_PLACEMENT);
+    }
+
+    /// <summary>
+    /// A deal arriving at "Deal Button": false after a press (the press opens it). Otherwise the deal
+    /// button is shown, and the screen opens only the first time the sale id comes in the run.
+    /// </summary>
+    public bool handleDealPromo(SinglePackDealData data)
+    {
+        ArgumentNullException.ThrowIfNull(data);
+        if (m_didClickOnDealButton)
+        {
+            return false;
+        }
+
+        try
+        {
+            lobbyGUI?.DisplayDealButton(data);
+        }
+        catch (NotImplementedException e)
+        {
+            LogManager.sharedManager.LogError("deal: " + e.Message);
+        }
+
+        return AdManager.Slot.ValueOrNull?.ShouldDisplayDealPromotion(data.saleId) ?? false;
+    }
+
+    /// <summary>The e-mail promotion's reward: coins and premium coins credited together and shown.</summary>
+    public void onEmailPromotionScreen(long coins, long premiumCoins)
+    {
+        SoundManager.Slot.ValueOrNull?.playEffect(ToolkitSounds.COLLECT, lobbyTag);
+        creditReward(coins, premiumCoins, "e-mail promotion");
+    }
+
+    /// <summary>The daily sale promotion: its screen is queued; it counts as an open window until it closes.</summary>
+    private void onSalePromoDisplay(object? texture)
+    {
+        var launcher = addPauseLauncher(SALE_PROMO_SCREEN, _ =>
+        {
+            LogManager.sharedManager.Log("on Sale Promo Display Lobby");
+            openWindows.Add(SALE_PROMO_OPEN_STRING);
+            AnalyticsManager.Slot.ValueOrNull?.reportEvent("Opened Sale Promo", null);
+        }, lobbyTag);
+        launcher.onScreenLauncherClose += () => openWindows.Remove(SALE_PROMO_OPEN_STRING);
+    }
+
+    /// <summary>A house interstitial: opened at once, outside the queue; the ad manager hears it open and close.</summary>
+    private void onShowNetworkInterstital(object? texture, object? interstitial)
+    {
+        var ads = AdManager.Slot.ValueOrNull;
+        new ScreenLauncher(INTERSTITIAL_SCREEN, lobbyTag, _ => ads?.RaiseInterstitial(true), Object).Launch(() => ads?.RaiseInterstitial(false));
+    }
+
+    private void setupPromotionScreen(Screen created, IPromotionData data, string placement)
+    {
+        openWindows.Add(PROMOTION_OPEN_STRING);
+        if (created.Object.Get<IPromotionScreen>() is not { } screen)
+        {
+            LogManager.sharedManager.LogError("Lobby: the promotion screen " + data.prefabName + " has no promotion screen; it opens without its action");
+            return;
+        }
+
+        switch (data.promotionType)
+        {
+            case AdManager.URL_PROMOTION:
+                screen.onPress += Tools.openUrl;
+                break;
+            case AdManager.EMAIL_PROMOTION:
+                screen.onSubmittedEmail += onEmailPromotionScreen;
+                break;
+            case AdManager.INBOX_PROMOTION:
+                screen.onInboxClicked += () => m_LobbyExtension?.OnInboxClicked();
+                break;
+            case AdManager.INFORMATION_PROMOTION:
+                break;
+            default:
+                LogManager.sharedManager.Log("Lobby: the " + data.promotionType + " promotion's action comes with its own screen");
+                break;
+        }
+
+        data.loadPromotionTexture(
+            picture =>
+            {
+                LogManager.sharedManager.Log("Showing: " + data.promotionName);
+                AnalyticsManager.Slot.ValueOrNull?.reportEvent("Shown " + data.promotionName, null);
+                screen.Construct(picture, data, placement, player);
+            },
+            screen.Close);
+    }
+
+    // A reward of a promotion or a connect: coins and premium coins in one settings-store transaction, then shown.
+    private bool creditReward(long coins, long premiumCoins, string what)
+    {
+        if (player is not { } owner)
+        {
+            LogManager.sharedManager.LogError(what + ": no player to credit");
+            return false;
+        }
+
+        try
+        {
+            Players.Record.PlayerCommit.Run(owner, () =>
+            {
+                owner.addBalance(Math.Max(0, coins));
+                owner.addPremiumBalance(Math.Max(0, premiumCoins));
+            });
+        }
+        catch (Exception error) when (error is not OutOfMemoryException)
+        {
+            LogManager.sharedManager.LogError(what + ": the reward could not be credited (" + error.Message + ")");
+            return false;
+        }
+
+        setBalances();
+        return true;
+    }
+}

@@ -1,0 +1,111 @@
+using Frelvik.Game.Players.Record;
+using Frelvik.Game.UI.Screens;
+using Frelvik.Game.UI.Widgets;
+using Frelvik.Platform.Core;
+using Frelvik.Platform.Images;
+using Frelvik.Platform.Rendering;
+using Frelvik.Platform.Ui;
+
+namespace Frelvik.Game.Services.Promotions;
+
+/// <summary>
+/// The built-in promotion screen: the promotion's picture (or the built-in banner), its name and
+/// one action button whose press, once, goes to the action of the record's kind: the link of a
+/// link promotion, the inbox, the store of an information promotion, or the reward of an e-mail
+/// promotion. The close button only closes.
+/// </summary>
+public sealed partial class PromotionScreen : Component, IPromotionScreen
+{
+    private IPromotionData? data;
+
+    public event Action<string>? onPress;
+
+    public event Action? onInboxClicked;
+
+    public event Action<long, long>? onSubmittedEmail;
+
+    public Screen? screen { get; set; }
+
+    public UiButton? actionButton { get; set; }
+
+    public UiButton? closeButton { get; set; }
+
+    public SpriteView? picture { get; set; }
+
+    public TextLabel? titleLabel { get; set; }
+
+    public TextLabel? actionLabel { get; set; }
+
+    /// <summary>True once the action was taken.</summary>
+    public bool wasPressed { get; private set; }
+
+    public void Construct(Picture? texture, IPromotionData record, string placement, Player? player)
+    {
+        data = record ?? throw new ArgumentNullException(nameof(record));
+        if (texture != null && picture != null)
+        {
+            // The picture fills the banner window over the built-in art.
+            picture.Collection = null;
+            picture.Sprite = texture.Name;
+            picture.Enabled = true;
+        }
+
+        titleLabel?.Text = record.promotionName;
+        GlyphText.Set(actionLabel, record.promotionType switch
+        {
+            AdManager.URL_PROMOTION => "LEARN MORE",
+            AdManager.INBOX_PROMOTION => "OPEN INBOX",
+            AdManager.INFORMATION_PROMOTION => "GET COINS",
+            AdManager.EMAIL_PROMOTION => "SUBMIT",
+            _ => "OK",
+        });
+        actionButton?.Clicked += OnActionPressed;
+        closeButton?.Clicked += OnClosePressed;
+    }
+
+    /// <summary>The action button's press (or a driver's tap): the kind's action, once, then the screen closes.</summary>
+    public void Press()
+    {
+        if (wasPressed || data == null)
+        {
+            return;
+        }
+
+        wasPressed = true;
+        switch (data)
+        {
+            case PromotionData { promotionType: AdManager.URL_PROMOTION } link:
+                onPress?.Invoke(link.url);
+                break;
+            case { promotionType: AdManager.INBOX_PROMOTION }:
+                onInboxClicked?.Invoke();
+                break;
+            case PromotionData { promotionType: AdManager.INFORMATION_PROMOTION } information:
+                information.OpenStore?.Invoke();
+                break;
+            case PromotionData { promotionType: AdManager.EMAIL_PROMOTION } email:
+                onSubmittedEmail?.Invoke(email.coins, email.premiumCoins);
+                break;
+        }
+
+        Close();
+    }
+
+    public void Close()
+    {
+        if (screen is { IsAlive: true, isClosing: false })
+        {
+            screen.Close();
+        }
+    }
+
+    private void OnActionPressed(UiButton button) => Press();
+
+    private void OnClosePressed(UiButton button) => Close();
+
+    protected override void OnDestroyed()
+    {
+        actionButton?.Clicked -= OnActionPressed;
+        closeButton?.Clicked -= OnClosePressed;
+    }
+}
