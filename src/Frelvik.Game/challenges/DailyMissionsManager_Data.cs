@@ -1,3 +1,4 @@
+using Frelvik.Game.Kernel.Diagnostics;
 using Frelvik.Game.UI.Screens;
 
 namespace Frelvik.Game.Challenges;
@@ -64,6 +65,27 @@ public partial class DailyMissionsManager
         {
             Continue();
         }
+    }
+
+    /// <summary>Counts a collected daily bonus.</summary>
+    public void UpdateProgressToCollectDailyBonusMission()
+    {
+        StubCalls.Record(GetType().Name + ".UpdateProgressToCollectDailyBonusMission");
+        AddProgress(eDailyMissionType.COLLECT_DAILY_BONUS);
+    }
+
+    /// <summary>Counts a collected hourly bonus; its notification waits <paramref name="notificationDelay"/> seconds (the collect's count-up).</summary>
+    public void UpdateProgressToCollectHourlyBonusMission(float notificationDelay)
+    {
+        StubCalls.Record(FormattableString.Invariant($"{GetType().Name}.UpdateProgressToCollectHourlyBonusMission({notificationDelay})"));
+        AddProgress(eDailyMissionType.COLLECT_HOURLY_BONUS);
+    }
+
+    /// <summary>Counts a spin of the collect-bonus wheel; its notification waits <paramref name="notificationDelay"/> seconds.</summary>
+    public void UpdateProgressToSpinLuckyWheelMission(float notificationDelay)
+    {
+        StubCalls.Record(FormattableString.Invariant($"{GetType().Name}.UpdateProgressToSpinLuckyWheelMission({notificationDelay})"));
+        AddProgress(eDailyMissionType.SPIN_LUCKY_WHEEL);
     }
 
     /// <summary>Adds one to the missions of <paramref name="type"/> and tells who listens.</summary>

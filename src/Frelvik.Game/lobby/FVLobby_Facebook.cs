@@ -50,9 +50,12 @@ public sealed partial class FVLobby
             () =>
             {
                 var paid = player.didConnectToFB() ? 0 : reward;
-                player.setDidConnectToFB(true);
                 GameAnalytics.Reporter?.reportEventWithStandardParameters(FACEBOOK_CONNECT_SUCCEEDED, placement);
+
+                // The lobby credits the reward and marks the player connected in one commit; marked
+                // first, the player would count as connected before and the reward be refused.
                 m_BaseLobby?.onFacebookConnectDone(paid);
+                player.setDidConnectToFB(true);
                 m_GUI?.UpdateFacebookConnectState(true, player);
             },
             _ =>

@@ -15,6 +15,12 @@ public partial class Lobby
     /// <summary>Seconds the shown balance counts up after the collect-bonus wheel closes.</summary>
     public const float COLLECT_BONUS_COUNT_SECONDS = 3f;
 
+    /// <summary>The hourly-bonus mission's notification waits for the collect's count-up.</summary>
+    public const float HOURLY_MISSION_NOTIFICATION_DELAY = 2.5f;
+
+    /// <summary>The lucky-wheel mission's notification waits for the wheel's count-up.</summary>
+    public const float LUCKY_WHEEL_MISSION_NOTIFICATION_DELAY = 3.5f;
+
     /// <summary>
     /// The hourly collect: the collect extension credits the coins; the collect that completes the
     /// progress wheel queues the collect-bonus wheel, which shows the amount already credited, and
@@ -38,6 +44,7 @@ public partial class Lobby
         }
 
         collectProcess(COLLECT_COUNT_SECONDS);
+        m_DailyMissionsManager?.UpdateProgressToCollectHourlyBonusMission(HOURLY_MISSION_NOTIFICATION_DELAY);
         if (lobbyStageSettings?.hasBonusCollectIndication == true && !hasSeenCollectIndication())
         {
             lobbyGUI?.destroyBonusCollectIndiciation();
@@ -86,7 +93,11 @@ public partial class Lobby
             }
 
             wheel.LobbyBackgroundMusic = LobbyMusic;
-            wheel.onScreenClose += () => collectProcess(COLLECT_BONUS_COUNT_SECONDS);
+            wheel.onScreenClose += () =>
+            {
+                collectProcess(COLLECT_BONUS_COUNT_SECONDS);
+                m_DailyMissionsManager?.UpdateProgressToSpinLuckyWheelMission(LUCKY_WHEEL_MISSION_NOTIFICATION_DELAY);
+            };
             wheel.runCollectBonusScreen(collectAmount, player?.getLevel() ?? 1);
         });
     }

@@ -80,9 +80,14 @@ public partial class Lobby
     /// <summary>The magic-wand row: one option, 0.</summary>
     public static CollectorsDailyBonusMultiplierData getMagicWandMultiplierData() => new(0f, 0, [0f]);
 
-    /// <summary>The daily bonus was collected (and credited by its manager): the collectors hub and the bar's multiplier start over.</summary>
+    /// <summary>
+    /// The daily bonus was collected (and credited by its manager): it counts for the missions and
+    /// as a gold wand for the lock boxes, and the collectors hub and the bar's multiplier start over.
+    /// </summary>
     private void onCollectDailyBonus()
     {
+        m_DailyMissionsManager?.UpdateProgressToCollectDailyBonusMission();
+        m_LockBoxesManager?.UpdateProgressToCollectGoldWandForLockedBox();
         CollectorsManager.OnDailyBonusClaimed();
         lobbyGUI?.ResetCollectorsBetMultiplier(CollectorsManager.GetCurrentBetMultiplier());
     }
@@ -119,8 +124,12 @@ public partial class Lobby
         }
     }
 
-    /// <summary>The collectors hub's hourly bonus was claimed.</summary>
-    private void onCollectorsManagerHourly() => LogManager.sharedManager.Log("collectors: hourly bonus claimed");
+    /// <summary>The collectors hub's hourly bonus was claimed: it counts for the missions.</summary>
+    private void onCollectorsManagerHourly()
+    {
+        LogManager.sharedManager.Log("collectors: hourly bonus claimed");
+        m_DailyMissionsManager?.UpdateProgressToCollectHourlyBonusMission(HOURLY_MISSION_NOTIFICATION_DELAY);
+    }
 
     private bool mayShowDailyBonus()
     {

@@ -49,6 +49,7 @@ internal sealed class FVLobbyExtensionRig : IDisposable
             gui.setBalanceImmediate(Player.getBalance());
             gui.setPremiumBalanceImmediate(Player.getPremiumBalance());
             Extension = root.Add(new FVLobby { m_GUI = gui });
+            Lobby.setPlayer(Player);
             Extension.Create(Player, settings);
         });
     }

@@ -26,20 +26,28 @@ public sealed class FVLobbyExtensionTests
     public void Creation_and_start_up_run_in_order_and_a_facebook_payload_credits_only_a_positive_reward(long payloadReward)
     {
         var payload = payloadReward < 0 ? null : new FacebookStageData(payloadReward);
+        long start;
+        using (var plain = new FVLobbyExtensionRig())
+        {
+            start = plain.Player.getBalance();
+        }
+
         using var rig = new FVLobbyExtensionRig(payload: payload);
         var balance = rig.Player.getBalance();
 
         string[] expected =
         [
             "InboxService.PollInbox",
-            .. payloadReward > 0 ? new[] { $"Lobby.onFacebookConnectDone({payloadReward})", "InboxService.PollInbox" } : [],
+            .. payloadReward > 0 ? new[] { "InboxService.PollInbox" } : [],
             .. payloadReward >= 0 ? new[] { "AdManager.enableAds" } : [],
             "AdManager.getVideoAdInfoForUser",
             "SocialPlayerManager.GetNotificationsInfo",
             $"OneSignalHelper.SendTag(balance={balance})",
         ];
         Assert.Equal(expected, rig.Calls.Where(expected.Contains));
-        Assert.Equal(balance, rig.Player.getBalance());
+        // The payload's reward was credited while the lobby was made, before the balance was read.
+        Assert.Equal(start + Math.Max(0, payloadReward), balance);
+        Assert.Equal(payloadReward > 0, rig.Player.didConnectToFB());
         Assert.False(rig.Player.quickSpinSelected);
         Assert.True(rig.Settings.setTierForNextSession);
         Assert.DoesNotContain(rig.Calls, c => c.StartsWith("SocialRoomManager.", StringComparison.Ordinal));
@@ -164,6 +172,7 @@ public sealed class FVLobbyExtensionTests
         rig.Player.setDidConnectToFB(connectedBefore);
         rig.Facebook.holdLogins = true;
         var reward = GameConfig.Required.getFBConnectRewardForPlayer(rig.Player);
+        var balance = rig.Player.getBalance();
 
         rig.Extension.requestFacebookLogin();
         rig.Facebook.EndPendingLogin(true);
@@ -171,9 +180,7 @@ public sealed class FVLobbyExtensionTests
         rig.Facebook.EndPendingLogin(true);
 
         Assert.True(reward > 0);
-        Assert.Equal(
-            [$"Lobby.onFacebookConnectDone({(connectedBefore ? 0 : reward)})", "Lobby.onFacebookConnectDone(0)"],
-            rig.Calls.Where(c => c.StartsWith("Lobby.onFacebookConnectDone", StringComparison.Ordinal)));
+        Assert.Equal(balance + (connectedBefore ? 0 : reward), rig.Player.getBalance());
         var events = rig.Gui.Analytics.Tags.Where(t => t.StartsWith("FACEBOOK_CONNECT", StringComparison.Ordinal)).ToList();
         string[] once = ["FACEBOOK_CONNECT_PRESSED", "FACEBOOK_CONNECT_SUCCEEDED"];
         Assert.Equal(connectedBefore ? [.. once, .. once] : ["FACEBOOK_CONNECT_PRESSED", "FACEBOOK_CONNECT_REWARD_WON", "FACEBOOK_CONNECT_SUCCEEDED", .. once], events);
@@ -185,10 +192,11 @@ public sealed class FVLobbyExtensionTests
     public void A_failed_facebook_log_in_pays_nothing_and_shows_the_invitation_again()
     {
         using var rig = new FVLobbyExtensionRig();
+        var balance = rig.Player.getBalance();
 
         rig.Gui.Gui.m_FacecookConnectComponent!.m_OnRequestLogIn!();
 
-        Assert.DoesNotContain(rig.Calls, c => c.StartsWith("Lobby.onFacebookConnectDone", StringComparison.Ordinal));
+        Assert.Equal(balance, rig.Player.getBalance());
         Assert.Equal("FACEBOOK_CONNECT_FAILED", rig.Gui.Analytics.Tags.Last());
         Assert.False(rig.Player.didConnectToFB());
         Assert.True(rig.Gui.Gui.m_FacecookConnectComponent.m_NotConnectedStateObj!.ActiveSelf);

@@ -13,7 +13,7 @@ internal sealed class HooksLobby : IDisposable
 {
     private readonly List<SceneObject> later = [];
 
-    public HooksLobby(bool races = true, bool missions = true, bool lockBoxes = true, bool templates = true, Action<SceneObject>? decorate = null)
+    public HooksLobby(bool races = true, bool missions = true, bool lockBoxes = true, bool templates = true, Action<SceneObject>? decorate = null, Action<LobbyStageSettings>? more = null)
     {
         Settings = s =>
         {
@@ -21,6 +21,7 @@ internal sealed class HooksLobby : IDisposable
             s.hasRace = races;
             s.hasDailyMissions = missions;
             s.hasLockBoxes = lockBoxes;
+            more?.Invoke(s);
         };
         Rig = new LobbyStageRig(settings: Settings);
         if (templates)

@@ -4,6 +4,7 @@ using Frelvik.Game.Kernel.Diagnostics;
 using Frelvik.Game.Kernel.Network;
 using Frelvik.Game.Kernel;
 using Frelvik.Game.Players.Persistence;
+using Frelvik.Game.Rewards;
 using Frelvik.Game.UI.Screens;
 using Frelvik.Platform.Core;
 
@@ -32,7 +33,7 @@ public sealed class LobbyMissionHooksTests
 
         string[] order =
         [
-            "Lobby.ShowPushNotificationGiftScreen", "FrelvikRaceManager.StartPollingInfo", "RaceManager.StartPollingInfo", "RaceManager.checkForReward",
+            "FrelvikRaceManager.StartPollingInfo", "RaceManager.StartPollingInfo", "RaceManager.checkForReward",
             "DailyMissionsManager.StartPollingMissionsData", "LockBoxesManager.StartPollingMissionsData", "CollectorsManager.RequestRewards",
             "CollectAppEnvironmentExtension.initiateCollectUpdate",
         ];
@@ -267,4 +268,24 @@ public sealed class LobbyMissionHooksTests
 
     private static BundledPackDailyMissionData Mission(string id, eDailyMissionType type = eDailyMissionType.SPIN, bool completed = false, bool collected = false, string group = BundledPackDailyMissionData.REGULAR_GROUP) =>
         new() { id = id, type = type, group = group, IsFinallyCompleted = completed, IsCollected = collected };
+
+    [Theory]
+    [InlineData(true, true)]
+    [InlineData(true, false)]
+    [InlineData(false, false)]
+    public void Collected_daily_and_hourly_bonuses_count_for_the_missions_and_the_lock_boxes_that_exist(bool missions, bool lockBoxes)
+    {
+        using var lobby = new HooksLobby(races: false, missions: missions, lockBoxes: lockBoxes,
+            more: s => s.dailyBonusConfig = new Lobbies.DailyBonusConfig { HasDailyBonus = true, LevelRequired = 1, RelatedStageName = "lobby" });
+        lobby.Start();
+        StubCalls.Clear();
+
+        lobby.Stage.m_dailyBonusManager!.RaiseCollect();
+        CollectorsManager.RaiseHourlyBonusClaimed();
+
+        var calls = StubCalls.Calls;
+        Assert.Equal(missions ? 1 : 0, calls.Count(c => c == "DailyMissionsManager.UpdateProgressToCollectDailyBonusMission"));
+        Assert.Equal(missions ? 1 : 0, calls.Count(c => c == "DailyMissionsManager.UpdateProgressToCollectHourlyBonusMission(2.5)"));
+        Assert.Equal(lockBoxes ? 1 : 0, calls.Count(c => c == "LockBoxesManager.UpdateProgressToCollectGoldWandForLockedBox"));
+    }
 }

@@ -37,10 +37,13 @@ public sealed class LobbyTrailHooksTests
         Assert.Equal(expected, trail!.Calls);
         Assert.Same(trail, lobby.Stage.m_trailManager);
 
-        lobby.Rig.Player.facebookData.didConnectToFB = true;
-        trail.onFBConnect!();
+        // The trail's log-in tells the lobby, which credits a never-connected player and marks them connected.
         var reward = connectedBefore ? 0 : GameConfig.data!.getFBConnectRewardForPlayer(lobby.Rig.Player);
-        Assert.Equal($"Lobby.onFacebookConnectDone({reward})", StubCalls.Calls[^1]);
+        var balance = lobby.Rig.Player.getBalance();
+        trail.onFBConnect!();
+        trail.onFBConnect!();
+        Assert.Equal(balance + reward, lobby.Rig.Player.getBalance());
+        Assert.True(lobby.Rig.Player.didConnectToFB());
         Assert.True(connectedBefore || reward > 0);
     }
 
