@@ -222,7 +222,7 @@ public sealed class FVMachineUnlockScreen : AbstarctStageUnlockScreen, IBackButt
     // The failure notice in front of the screen; without one the tile is told at once.
     private void ShowDownloadFailedPopup(Action onPopupClose)
     {
-        var template = downloadFailedPopupPrefab ?? ResourceManager.sharedManager.LoadPrefab(DownloadFailedPopupName, machineName);
+        var template = downloadFailedPopupPrefab ?? ResourceManager.Slot.ValueOrNull?.LoadPrefab(DownloadFailedPopupName, machineName) ?? Engine.Templates.Get(DownloadFailedPopupName);
         if (template == null)
         {
             LogManager.sharedManager.LogError("FVMachineUnlockScreen: no download failure notice to show for " + machineName);

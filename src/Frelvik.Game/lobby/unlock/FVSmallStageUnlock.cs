@@ -13,8 +13,9 @@ namespace Frelvik.Game.Lobbies.Unlock;
 
 /// <summary>
 /// The product's corner popup for one unlocked machine: download (while the machine is not on the
-/// device), play, maximize, or OK when read-only. It grows in, and after 5 s closes at once (or at
-/// the next spin once a download has finished); it never closes while a download runs.
+/// device), play, maximize, or OK when read-only. It grows in, and after 5 s closes at once; once a
+/// download has finished it waits 5 s more and closes at the next spin; it never closes while a
+/// download runs.
 /// </summary>
 public sealed class FVSmallStageUnlock : AbstractQueuedSmallStageUnlockDisplay
 {
@@ -28,6 +29,7 @@ public sealed class FVSmallStageUnlock : AbstractQueuedSmallStageUnlockDisplay
     private bool wired;
     private bool started;
     private bool closing;
+    private Routine? closeTimer;
     private string m_Machine = string.Empty;
     private Action? m_StageDownload;
     private Action? m_StagePlay;
@@ -126,7 +128,9 @@ public sealed class FVSmallStageUnlock : AbstractQueuedSmallStageUnlockDisplay
         m_CloseTimerIsDone = false;
         m_InDownload = false;
         m_isAlreadyDownloaded = true;
-        StartRoutine(Tools.waitRoutine(CLOSE_TIMER_SECONDS, () => m_CloseTimerIsDone = true));
+        // After a download the popup waits its time again and then goes at the next spin, never by the first timer.
+        StopRoutine(closeTimer);
+        closeTimer = StartRoutine(Tools.waitRoutine(CLOSE_TIMER_SECONDS, () => m_CloseTimerIsDone = true));
         if (m_isReadOnly)
         {
             return;
@@ -214,7 +218,7 @@ public sealed class FVSmallStageUnlock : AbstractQueuedSmallStageUnlockDisplay
             new Tween(m_Container, GROW_SECONDS) { Ease = Ease.Linear }.Add(new ScaleProperty(Vector3.One)).Play();
         }
 
-        StartRoutine(Tools.waitRoutine(CLOSE_TIMER_SECONDS, () =>
+        closeTimer = StartRoutine(Tools.waitRoutine(CLOSE_TIMER_SECONDS, () =>
         {
             m_CloseTimerIsDone = true;
             disableButtons();
