@@ -88,6 +88,7 @@ public static class GameTestSceneCatalog
         () => new FocusTestScene(),
         () => new MoreGamesTestScene(),
         () => new SiblingTilesTestScene(),
+        () => new UnlockTestScene(),
     ];
 
     /// <summary>Short names the viewer also accepts.</summary>
@@ -145,6 +146,7 @@ public static class GameTestSceneCatalog
         ["focus"] = "Focus",
         ["moregames"] = "MoreGames",
         ["siblingtiles"] = "SiblingTiles",
+        ["unlock"] = "Unlock",
     };
 
     public static IEnumerable<string> Names => Factories.Select(f => f().Name);

@@ -5,6 +5,7 @@ using Frelvik.Game.Kernel.Helpers;
 using Frelvik.Game.Kernel.Logging;
 using Frelvik.Game.Lobbies.Opening;
 using Frelvik.Game.Lobbies.Tiles;
+using Frelvik.Game.Lobbies.Tiles.Art;
 using Frelvik.Game.Players.Record;
 using Frelvik.Game.UI.Helpers;
 using Frelvik.Game.UI.Screens;
@@ -51,6 +52,9 @@ public sealed class FVMachineUnlockScreen : AbstarctStageUnlockScreen, IBackButt
 
     public FVLobbyMachineButton? lobbyMachineButton { get; set; }
 
+    /// <summary>The embedded tile's face, which shows the announced machine.</summary>
+    public SpriteView? tileFace { get; set; }
+
     public string? soundEffect { get; set; }
 
     public bool ShouldAutoCloseOnAutoSpin { get; set; } = true;
@@ -82,6 +86,8 @@ public sealed class FVMachineUnlockScreen : AbstarctStageUnlockScreen, IBackButt
         this.player = player;
         onCloseCallback = onClose;
         lobbyMachineButton?.machineName = stageName;
+        StageUnlockTemplates.BakeMachine(Engine, stageName);
+        tileFace?.Sprite = LobbyTileArt.FaceName(stageName, 1);
     }
 
     public void onMachinePressed()

@@ -211,6 +211,7 @@ public sealed class FVSmallStageUnlock : AbstractQueuedSmallStageUnlockDisplay
 
         started = true;
         Report(FVMachineUnlockScreen.STAGE_UNLOCK_OPENED);
+        StageUnlockTemplates.BakeSprites(Engine, [m_Machine]);
         m_MachineSprite?.Sprite = m_Machine + FVMachineUnlockScreen.THEME_SUFFIX;
         if (m_Container != null)
         {

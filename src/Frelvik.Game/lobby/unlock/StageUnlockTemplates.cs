@@ -26,7 +26,7 @@ public static partial class StageUnlockTemplates
     public const string GROUP = "StageUnlock";
     public const string UNLOCK_SOUND = "stage_unlock_sound";
     public static readonly Vector2 PlaySize = new(300f, 96f);
-    public static readonly Vector2 ThemeSize = new(640f, 360f);
+    public static readonly Vector2 ThemeSize = new(760f, 420f);
 
     private const int Order = 660;
 
@@ -54,7 +54,7 @@ public static partial class StageUnlockTemplates
         }
     }
 
-    /// <summary>Bakes the play button's three pictures and every built-in machine's theme picture not baked yet.</summary>
+    /// <summary>Bakes the play button's three pictures and the machines' theme pictures not baked yet.</summary>
     public static void BakeSprites(Engine engine, IEnumerable<string> machineTags)
     {
         ArgumentNullException.ThrowIfNull(engine);
@@ -88,27 +88,37 @@ public static partial class StageUnlockTemplates
         }
     }
 
-    /// <summary>The full unlock screen: dimmed backdrop, a gold-rimmed panel with the ribbon, the theme, the tile, play, close and OK.</summary>
+    /// <summary>Bakes what the screens show of one unlocked machine: its theme picture and its tile's face.</summary>
+    public static void BakeMachine(Engine engine, string machineTag)
+    {
+        ArgumentNullException.ThrowIfNull(engine);
+        BakeSprites(engine, [machineTag]);
+        LobbyTileArt.Build(engine, [(machineTag, 1, LobbyThemeArt.PresentationOf(engine, machineTag))]);
+    }
+
+    /// <summary>The full unlock screen (the same for every machine; it shows the machine it is told): dimmed backdrop, a gold-rimmed panel with the ribbon, the theme, the tile, play, close and OK.</summary>
     public static SceneObject BuildScreen(Engine engine, string? machineTag)
     {
         ArgumentNullException.ThrowIfNull(engine);
-        var tags = machineTag == null ? [] : new[] { machineTag };
-        BakeSprites(engine, tags);
-        LobbyTileArt.Build(engine, [.. tags.Select(t => (t, 1, LobbyThemeArt.PresentationOf(engine, t)))]);
+        BakeSprites(engine, []);
+        LobbyTileArt.Build(engine, []);
         var root = new SceneObject(AbstarctStageUnlockScreen.TEMPLATE) { SortingOrder = Order };
         var dim = Dim(root, Order);
         var body = new SceneObject("Body", root) { SortingOrder = Order + 1 };
-        SceneArt.Rays(body, 18, 760f, 90f, 40f, SceneArt.Hex("#ffe27a"), 0.10f, 0.16f, Order + 1);
+        SceneArt.Rays(body, 18, 700f, 80f, 34f, SceneArt.Hex("#ffe27a"), 0.06f, 0.1f, Order + 1);
         Panel(body, "Panel", new Vector2(1160f, 780f), SceneArt.Hex("#5b1fa6"), SceneArt.Hex("#1a0638"), new Vector3(0f, -20f, 0f), Order + 2, Gold);
-        var frame = new SceneObject("ThemeFrame", body) { LocalPosition = new Vector3(0f, 20f, 0f), SortingOrder = Order + 6 };
+        var frame = new SceneObject("ThemeFrame", body) { LocalPosition = new Vector3(0f, 26f, 0f), SortingOrder = Order + 6 };
         SceneArt.Rounded(frame, "Rim", ThemeSize + new Vector2(24f, 24f), 34f, Cream, Bronze, Vector3.Zero, Order + 6);
         var theme = new SceneObject("Theme", frame) { SortingOrder = Order + 7 }.Add(new SpriteView { Size = ThemeSize });
         SceneArt.Feathered(frame, "TileGlow", ShapeKind.Ellipse, new Vector2(420f, 420f), Gold.WithAlpha(0.45f), Vector3.Zero, Order + 8, 90f);
-        var tileHolder = new SceneObject("Tile", frame) { SortingOrder = Order + 9, LocalScale = new Vector3(1.05f, 1.05f, 1f) };
+        var tileHolder = new SceneObject("Tile", frame) { LocalPosition = new Vector3(0f, -14f, 0f), SortingOrder = Order + 9, LocalScale = new Vector3(0.95f, 0.95f, 1f) };
         var tile = LobbyTileBuilder.Build(tileHolder, machineTag ?? "machine", 1);
+        var face = tile.Children.First(c => c.Name == "Face").Get<SpriteView>();
+        // The tile here only shows the machine and its download: no favourite toggle.
+        tile.Get<FVLobbyMachineButton>()?.favoriteButton?.Object.SetActive(false);
         var ribbon = Ribbon(body, "NEW MACHINE UNLOCKED!", new Vector2(900f, 120f), SceneArt.Hex("#ffd54a"), SceneArt.Hex("#c2410c"), new Vector3(0f, 360f, 0f), Order + 20);
         ribbon.Box = new Vector2(780f, 80f);
-        Text(body, "Caption", "A NEW MACHINE IS READY FOR YOU!", 34f, new Vector3(0f, -246f, 0f), Order + 20, Cream);
+        Text(body, "Caption", "A NEW MACHINE IS READY FOR YOU!", 32f, new Vector3(0f, -248f, 0f), Order + 20, Cream);
         var play = new SceneObject("PlayNowButton", body) { LocalPosition = new Vector3(0f, -336f, 0f), SortingOrder = Order + 22 };
         play.Add(new BoxCollider { Size = PlaySize });
         var playButton = play.Add(new UiButton());
@@ -127,6 +137,7 @@ public static partial class StageUnlockTemplates
             playNowSprite = playSprite,
             themeSprite = theme,
             lobbyMachineButton = tile.Get<FVLobbyMachineButton>(),
+            tileFace = face,
             soundEffect = UNLOCK_SOUND,
             ShouldAutoCloseOnAutoSpin = true,
         });
@@ -170,12 +181,14 @@ public static partial class StageUnlockTemplates
         SceneArt.Feathered(root, "Floor", ShapeKind.Ellipse, new Vector2(700f, 120f), frame.WithAlpha(0.4f), new Vector3(0f, -170f, 0f), 3, 60f);
         for (var i = 0; i < 6; i++)
         {
-            var at = new Vector3(-270f + (i * 108f), i % 2 == 0 ? 130f : -130f, 0f);
+            var at = new Vector3(-320f + (i * 128f), i % 2 == 0 ? 120f : -150f, 0f);
             SceneArt.Ball(root, "Gem" + i, new Vector2(40f, 40f), SceneArt.Lighter(accent, 0.3f).WithAlpha(0.7f), SceneArt.Darker(accent, 0.4f).WithAlpha(0.7f), at, 4);
         }
 
-        var title = SceneArt.Label(root, "Title", LobbyTileArt.TitleOf(tag, presentation).ToUpperInvariant(), 60f, accent.WithAlpha(0.35f), new Vector3(0f, 140f, 0f), 5);
-        title.Box = new Vector2(600f, 70f);
+        var title = SceneArt.Label(root, "Title", LobbyTileArt.TitleOf(tag, presentation).ToUpperInvariant(), 46f, Color.White, new Vector3(0f, 172f, 0f), 5);
+        title.Box = new Vector2(700f, 52f);
         title.AutoSize = true;
+        title.OutlineWidth = 4f;
+        title.OutlineColor = SceneArt.Darker(background, 0.6f);
     }
 }

@@ -20,7 +20,7 @@ public static partial class StageUnlockTemplates
     public static SceneObject BuildSmall(Engine engine, string? machineTag)
     {
         ArgumentNullException.ThrowIfNull(engine);
-        BakeSprites(engine, machineTag == null ? [] : [machineTag]);
+        _ = machineTag;
         var root = new SceneObject(SmallStageUnlock.PREFAB_NAME) { SortingOrder = Order };
         root.Add(new QueuedSmallStageUnlock { m_QueuedSmallStageUnlockDisplayPrefab = BuildPopup() });
         return root;
@@ -31,13 +31,13 @@ public static partial class StageUnlockTemplates
     {
         var popup = new SceneObject("SmallStageUnlockPopup") { LocalPosition = CornerPosition, SortingOrder = Order };
         var container = new SceneObject("Container", popup) { SortingOrder = Order };
-        SceneArt.Feathered(container, "Halo", ShapeKind.RoundedRectangle, PopupSize + new Vector2(90f, 80f), Gold.WithAlpha(0.35f), Vector3.Zero, Order, 50f).CornerRadius = 60f;
+        SceneArt.Feathered(container, "Halo", ShapeKind.RoundedRectangle, PopupSize + new Vector2(90f, 80f), Gold.WithAlpha(0.2f), Vector3.Zero, Order, 50f).CornerRadius = 60f;
         SceneArt.Rimmed(container, PopupSize + new Vector2(14f, 14f), 34f, Cream, Bronze, PopupSize, 28f, SceneArt.Hex("#5b1fa6"), SceneArt.Hex("#1a0638"), Order + 1);
         var picture = new SceneObject("Machine", container) { LocalPosition = new Vector3(-110f, -4f, 0f), SortingOrder = Order + 3 };
         SceneArt.Rounded(picture, "Rim", new Vector2(196f, 176f), 22f, Cream, Bronze, Vector3.Zero, Order + 3);
         var machineSprite = new SceneObject("Theme", picture) { SortingOrder = Order + 4 }.Add(new SpriteView { Size = new Vector2(184f, 164f) });
-        var title = Word(container, "Title", "NEW MACHINE", 32f, new Vector3(96f, 64f, 0f), Order + 6);
-        title.Box = new Vector2(210f, 40f);
+        var title = Word(container, "Title", "NEW MACHINE", 30f, new Vector3(92f, 60f, 0f), Order + 6);
+        title.Box = new Vector2(196f, 38f);
         title.AutoSize = true;
         Text(container, "Caption", "UNLOCKED!", 28f, new Vector3(96f, 26f, 0f), Order + 6, Gold);
         var play = Pill(container, "PlayButton", "PLAY", new Vector2(190f, 64f), SceneArt.Hex("#7ee04a"), SceneArt.Hex("#1f7a12"), new Vector3(96f, -50f, 0f), Order + 8);
@@ -49,7 +49,7 @@ public static partial class StageUnlockTemplates
         var fill = new SceneObject("Fill", fillHolder) { SortingOrder = Order + 9, LocalScale = new Vector3(0f, 1f, 1f) };
         SceneArt.Rounded(fill, "Bar", new Vector2(180f, 20f), 10f, SceneArt.Hex("#9ae6ff"), SceneArt.Hex("#1d77d0"), new Vector3(90f, 0f, 0f), Order + 9);
         Text(progress, "Downloading", "DOWNLOADING", 18f, new Vector3(0f, 28f, 0f), Order + 10, Cream);
-        var maximize = new SceneObject("MaximizeButton", container) { LocalPosition = new Vector3(196f, 82f, 0f), SortingOrder = Order + 10 };
+        var maximize = new SceneObject("MaximizeButton", container) { LocalPosition = new Vector3(216f, 100f, 0f), SortingOrder = Order + 10 };
         maximize.Add(new CircleCollider { Radius = 28f });
         var maximizeButton = maximize.Add(new UiButton());
         SceneArt.Ball(maximize, "Rim", new Vector2(52f, 52f), Cream, Bronze, Vector3.Zero, Order + 10);

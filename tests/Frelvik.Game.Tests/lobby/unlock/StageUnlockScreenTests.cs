@@ -1,4 +1,5 @@
 using Frelvik.Game.Kernel;
+using Frelvik.Game.Lobbies.Tiles.Art;
 using Frelvik.Game.Lobbies.Unlock;
 
 namespace Frelvik.Game.Tests.Lobby.Unlock;
@@ -22,6 +23,8 @@ public sealed class StageUnlockScreenTests
 
         Assert.Equal(FVMachineUnlockScreen.playButtonEnabled, screen.playNowSprite!.Sprite);
         Assert.Equal(UnlockRig.Machine + "_theme", screen.themeSprite!.Sprite);
+        Assert.Equal(LobbyTileArt.FaceName(UnlockRig.Machine, 1), screen.tileFace!.Sprite);
+        Assert.True(rig.Engine.Atlas.Contains(UnlockRig.Machine + "_theme"));
         Assert.Equal(UnlockRig.Machine, rig.Analytics.Last(FVMachineUnlockScreen.STAGE_UNLOCK_OPENED)["stage_entered"]);
         screen.playNowButton!.SimulateClick();
 

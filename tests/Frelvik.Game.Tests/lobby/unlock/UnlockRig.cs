@@ -70,7 +70,7 @@ internal sealed class UnlockRig : IDisposable
     /// <summary>Opens the machine's big unlock screen as the machine does and lets it start.</summary>
     public FVMachineUnlockScreen OpenBig(string machine, bool autoSpin = false, bool readOnly = false)
     {
-        var root = Engine.Instantiate(Engine.Templates.Get(AbstarctStageUnlockScreen.TEMPLATE, machine)!);
+        var root = Engine.Instantiate(Engine.Templates.Get(AbstarctStageUnlockScreen.TEMPLATE, "fv_goldenlines")!);
         new StageUnlockMachineRoad().setUpBigUnlock(root.Get<Screen>()!, Announcement(machine, autoSpin, readOnly));
         Run(0.1f);
         return root.Get<FVMachineUnlockScreen>()!;
@@ -79,7 +79,7 @@ internal sealed class UnlockRig : IDisposable
     /// <summary>Queues the small popups for the machines as the machine does; the queue shows at once.</summary>
     public QueuedSmallStageUnlock QueueSmall(bool readOnly, params string[] machines)
     {
-        var root = Engine.Instantiate(Engine.Templates.Get(SmallStageUnlock.PREFAB_NAME, machines[0])!);
+        var root = Engine.Instantiate(Engine.Templates.Get(SmallStageUnlock.PREFAB_NAME, "fv_goldenlines")!);
         var queue = root.Get<QueuedSmallStageUnlock>()!;
         Assert.True(new StageUnlockMachineRoad().setUpSmallUnlock(queue, Announcement(machines[0]), machines));
         queue.IsReadOnly = readOnly;
