@@ -11,10 +11,10 @@ namespace Frelvik.Game.Lobbies.Unlock;
 
 public static partial class StageUnlockTemplates
 {
-    /// <summary>The corner the popups stand in: the view's lower left, above the HUD's bottom bar.</summary>
-    public static readonly Vector3 CornerPosition = new(-700f, -250f, 0f);
+    /// <summary>Where the popups stand: the view's left edge beside the reels, clear of the HUD's buttons.</summary>
+    public static readonly Vector3 CornerPosition = new(-760f, -40f, 0f);
 
-    public static readonly Vector2 PopupSize = new(440f, 210f);
+    public static readonly Vector2 PopupSize = new(370f, 200f);
 
     /// <summary>The queue of corner popups: the queue on the root, one popup's template beside it.</summary>
     public static SceneObject BuildSmall(Engine engine, string? machineTag)
@@ -33,23 +33,23 @@ public static partial class StageUnlockTemplates
         var container = new SceneObject("Container", popup) { SortingOrder = Order };
         SceneArt.Feathered(container, "Halo", ShapeKind.RoundedRectangle, PopupSize + new Vector2(90f, 80f), Gold.WithAlpha(0.2f), Vector3.Zero, Order, 50f).CornerRadius = 60f;
         SceneArt.Rimmed(container, PopupSize + new Vector2(14f, 14f), 34f, Cream, Bronze, PopupSize, 28f, SceneArt.Hex("#5b1fa6"), SceneArt.Hex("#1a0638"), Order + 1);
-        var picture = new SceneObject("Machine", container) { LocalPosition = new Vector3(-110f, -4f, 0f), SortingOrder = Order + 3 };
-        SceneArt.Rounded(picture, "Rim", new Vector2(196f, 176f), 22f, Cream, Bronze, Vector3.Zero, Order + 3);
-        var machineSprite = new SceneObject("Theme", picture) { SortingOrder = Order + 4 }.Add(new SpriteView { Size = new Vector2(184f, 164f) });
-        var title = Word(container, "Title", "NEW MACHINE", 30f, new Vector3(92f, 60f, 0f), Order + 6);
-        title.Box = new Vector2(196f, 38f);
+        var picture = new SceneObject("Machine", container) { LocalPosition = new Vector3(-92f, -4f, 0f), SortingOrder = Order + 3 };
+        SceneArt.Rounded(picture, "Rim", new Vector2(170f, 168f), 22f, Cream, Bronze, Vector3.Zero, Order + 3);
+        var machineSprite = new SceneObject("Theme", picture) { SortingOrder = Order + 4 }.Add(new SpriteView { Size = new Vector2(158f, 156f) });
+        var title = Word(container, "Title", "NEW MACHINE", 26f, new Vector3(86f, 58f, 0f), Order + 6);
+        title.Box = new Vector2(170f, 34f);
         title.AutoSize = true;
-        Text(container, "Caption", "UNLOCKED!", 28f, new Vector3(96f, 26f, 0f), Order + 6, Gold);
-        var play = Pill(container, "PlayButton", "PLAY", new Vector2(190f, 64f), SceneArt.Hex("#7ee04a"), SceneArt.Hex("#1f7a12"), new Vector3(96f, -50f, 0f), Order + 8);
-        var download = Pill(container, "DownloadButton", "DOWNLOAD", new Vector2(190f, 64f), SceneArt.Hex("#5ec8ff"), SceneArt.Hex("#1548a8"), new Vector3(96f, -50f, 0f), Order + 8);
-        var ok = Pill(container, "OkButton", "OK", new Vector2(190f, 64f), SceneArt.Hex("#ffb547"), SceneArt.Hex("#b45309"), new Vector3(96f, -50f, 0f), Order + 8);
-        var progress = new SceneObject("DownloadProgress", container) { LocalPosition = new Vector3(96f, -50f, 0f), SortingOrder = Order + 8 };
-        SceneArt.Rounded(progress, "Well", new Vector2(196f, 30f), 15f, SceneArt.Hex("#0d0320"), SceneArt.Hex("#2d0b52"), Vector3.Zero, Order + 8);
-        var fillHolder = new SceneObject("FillHolder", progress) { LocalPosition = new Vector3(-90f, 0f, 0f), SortingOrder = Order + 9 };
+        Text(container, "Caption", "UNLOCKED!", 26f, new Vector3(86f, 24f, 0f), Order + 6, Gold);
+        var play = Pill(container, "PlayButton", "PLAY", new Vector2(166f, 60f), SceneArt.Hex("#7ee04a"), SceneArt.Hex("#1f7a12"), new Vector3(86f, -50f, 0f), Order + 8);
+        var download = Pill(container, "DownloadButton", "DOWNLOAD", new Vector2(166f, 60f), SceneArt.Hex("#5ec8ff"), SceneArt.Hex("#1548a8"), new Vector3(86f, -50f, 0f), Order + 8);
+        var ok = Pill(container, "OkButton", "OK", new Vector2(166f, 60f), SceneArt.Hex("#ffb547"), SceneArt.Hex("#b45309"), new Vector3(86f, -50f, 0f), Order + 8);
+        var progress = new SceneObject("DownloadProgress", container) { LocalPosition = new Vector3(86f, -50f, 0f), SortingOrder = Order + 8 };
+        SceneArt.Rounded(progress, "Well", new Vector2(170f, 28f), 14f, SceneArt.Hex("#0d0320"), SceneArt.Hex("#2d0b52"), Vector3.Zero, Order + 8);
+        var fillHolder = new SceneObject("FillHolder", progress) { LocalPosition = new Vector3(-78f, 0f, 0f), SortingOrder = Order + 9 };
         var fill = new SceneObject("Fill", fillHolder) { SortingOrder = Order + 9, LocalScale = new Vector3(0f, 1f, 1f) };
-        SceneArt.Rounded(fill, "Bar", new Vector2(180f, 20f), 10f, SceneArt.Hex("#9ae6ff"), SceneArt.Hex("#1d77d0"), new Vector3(90f, 0f, 0f), Order + 9);
+        SceneArt.Rounded(fill, "Bar", new Vector2(156f, 18f), 9f, SceneArt.Hex("#9ae6ff"), SceneArt.Hex("#1d77d0"), new Vector3(78f, 0f, 0f), Order + 9);
         Text(progress, "Downloading", "DOWNLOADING", 18f, new Vector3(0f, 28f, 0f), Order + 10, Cream);
-        var maximize = new SceneObject("MaximizeButton", container) { LocalPosition = new Vector3(216f, 100f, 0f), SortingOrder = Order + 10 };
+        var maximize = new SceneObject("MaximizeButton", container) { LocalPosition = new Vector3(182f, 96f, 0f), SortingOrder = Order + 10 };
         maximize.Add(new CircleCollider { Radius = 28f });
         var maximizeButton = maximize.Add(new UiButton());
         SceneArt.Ball(maximize, "Rim", new Vector2(52f, 52f), Cream, Bronze, Vector3.Zero, Order + 10);

@@ -31,6 +31,8 @@ public sealed partial class StageUnlock : Component, IStageUnlock
 
     public string m_MachineName { get; private set; } = string.Empty;
 
+    public IPlayer? player { get; private set; }
+
     /// <summary>The owner's decision about leaving its stage; unset, the stage changes at once.</summary>
     public Action<string, IStageUnlock>? onWillChangeStage { get; set; }
 
@@ -53,6 +55,7 @@ public sealed partial class StageUnlock : Component, IStageUnlock
     public void Construct(string stageName, IPlayer player, Action? onClose, bool isAutoSpin)
     {
         m_MachineName = stageName;
+        this.player = player;
         stageOpener?.Unsubscribe();
         stageOpener = new StageOpener(onDownloadCompleted, onStageDownloadStarted, onDownloadProgressChange, openStage, shouldOpenStageAfterDownload);
         stageUnlockScreen = Object.Get<AbstarctStageUnlockScreen>();
@@ -77,6 +80,8 @@ public sealed partial class StageUnlock : Component, IStageUnlock
         }
 
         screen.CloseScreen();
+        // The machine is entered now, downloaded or not: it goes first in the recent list.
+        addMachineToRecent(player, stageName);
         AdManager.Slot.ValueOrNull?.startTransition();
         SoundManager.Slot.ValueOrNull?.fadeOutSecondryBackgroundMusic(1f);
         StageOpener.openStage(stageName);

@@ -79,8 +79,10 @@ public sealed class StageUnlockScreenTests
         Assert.False(screen.m_needToDownload);
         Assert.True(screen.playNowButton.Enabled);
         Assert.Equal(UnlockRig.Machine, rig.Asked[0].Stage);
-        // The list is only written by a press that needs no download.
+        // A press that starts a download writes no list; entering the machine does.
         Assert.Empty(rig.Player.lobbyPlayerPrefrenceData.getRecentMachinesPlayed());
+        rig.Asked[0].Source.ChangeStage(UnlockRig.Machine);
+        Assert.Equal([UnlockRig.Machine], rig.Player.lobbyPlayerPrefrenceData.getRecentMachinesPlayed());
     }
 
     [Fact]
