@@ -74,6 +74,15 @@ public sealed class UnlockTestScene : Frelvik.Platform.Hosting.TestScene
         AddUntilStep("after five seconds the next one shows", () => Popup() is { machine: "fv_treasuresofpersia" } && Remember(), 400);
         AddUntilStep("the last goes and the queue with it", () => queue is not { IsAlive: true }, 400);
         AddAssert("both were shown in turn", () => shown.SequenceEqual(["fv_jaguarways", "fv_treasuresofpersia"]));
+        LockedMachinePopup? locked = null;
+        AddStep("a locked machine tells what it needs", () =>
+        {
+            locked = Engine.Instantiate(Engine.Templates.Get(StageUnlockTemplates.LOCKED_MACHINE_POPUP)!, machine).Get<LockedMachinePopup>();
+            locked!.configure(new Kernel.Config.StageRequirements { stageName = "fv_treasuresofpersia", requiredLevel = 8 });
+        });
+        AddUntilStep("it reads REACH LEVEL 8", () => locked!.header!.Text == "REACH LEVEL 8" && ++frames >= 140, 80);
+        AddStep("OK closes it", () => locked!.okButton!.SimulateClick());
+        AddUntilStep("the notice goes", () => locked is not { IsAlive: true }, 60);
     }
 
     private FVSmallStageUnlock? Popup() => queue is { IsAlive: true } q ? q.m_ActiveDisplay as FVSmallStageUnlock : null;

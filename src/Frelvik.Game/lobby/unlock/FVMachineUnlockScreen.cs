@@ -159,6 +159,7 @@ public sealed class FVMachineUnlockScreen : AbstarctStageUnlockScreen, IBackButt
         }
 
         closed = true;
+        screen ??= Object.Get<Screen>();
         if (screen != null)
         {
             screen.Close(() => onCloseCallback?.Invoke());

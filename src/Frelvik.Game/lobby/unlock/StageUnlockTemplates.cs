@@ -18,7 +18,8 @@ namespace Frelvik.Game.Lobbies.Unlock;
 /// <summary>
 /// The built-in unlock templates, drawn in code and registered for every machine of the build (and
 /// under the bare names for any other): "StageUnlockScreen", the full screen with the machine's tile
-/// over its theme, and "SmallStageUnlock", the queue of corner popups. The play button's pictures
+/// over its theme, and "SmallStageUnlock", the queue of corner popups; and the locked machine's notice
+/// "LockedMachinePopup". The play button's pictures
 /// "play_on", "DL" and "DLing" and each machine's "_theme" picture are baked sprites.
 /// </summary>
 public static partial class StageUnlockTemplates
@@ -36,6 +37,7 @@ public static partial class StageUnlockTemplates
         ArgumentNullException.ThrowIfNull(engine);
         engine.Templates.Register(AbstarctStageUnlockScreen.TEMPLATE, () => BuildScreen(engine, null));
         engine.Templates.Register(SmallStageUnlock.PREFAB_NAME, () => BuildSmall(engine, null));
+        engine.Templates.Register(LOCKED_MACHINE_POPUP, BuildLockedPopup);
         foreach (var tag in BuiltInMachines.Tags)
         {
             engine.Templates.Register(AbstarctStageUnlockScreen.TEMPLATE, () => BuildScreen(engine, tag), tag);

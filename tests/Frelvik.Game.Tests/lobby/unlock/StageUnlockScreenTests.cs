@@ -144,4 +144,18 @@ public sealed class StageUnlockScreenTests
         Assert.Empty(rig.Root.Replaced);
         Assert.Equal("big_stage_unlock_screen", rig.Analytics.Last(FVMachineUnlockScreen.STAGE_UNLOCK_CLOSED)["source"]);
     }
+
+    [Fact]
+    public void The_locked_machine_popup_shows_the_requirement_and_OK_closes_it()
+    {
+        using var rig = new UnlockRig();
+        var popup = rig.Engine.Instantiate(rig.Engine.Templates.Get(StageUnlockTemplates.LOCKED_MACHINE_POPUP)!).Get<LockedMachinePopup>()!;
+        popup.configure(new Game.Kernel.Config.StageRequirements { stageName = UnlockRig.Machine, requiredLevel = 5, requiredBalance = 1_000_000 });
+        rig.Run(0.5f);
+
+        Assert.Equal("REACH BALANCE OF 1,000,000", popup.header!.Text);
+        popup.okButton!.SimulateClick();
+        rig.Run(1f);
+        Assert.False(popup.IsAlive);
+    }
 }
