@@ -93,6 +93,7 @@ public static class GameTestSceneCatalog
         () => new FirstTimeTestScene(),
         () => new GiftScreenTestScene(),
         () => new PromotionScreenTestScene(),
+        () => new UnlockTestScene(),
     ];
 
     /// <summary>Short names the viewer also accepts.</summary>
@@ -155,6 +156,7 @@ public static class GameTestSceneCatalog
         ["firsttime"] = "FirstTime",
         ["gift"] = "SpecialGift",
         ["promotion"] = "Promotion",
+        ["unlock"] = "Unlock",
     };
 
     public static IEnumerable<string> Names => Factories.Select(f => f().Name);

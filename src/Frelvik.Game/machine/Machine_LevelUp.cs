@@ -118,6 +118,7 @@ public sealed partial class Machine
         }
 
         player.levelUp();
+        levelUnlocksPending = true;
         var level = player.getLevel();
         machineGUI?.setScore(player.getScore(), level, true);
         machineGUI?.setLevel(level);

@@ -315,6 +315,7 @@ public sealed partial class Machine
 
         isDuringSpin = false;
         canCalculateTierSystem = true;
+        AnnounceLevelUnlocksAtSpinEnd();
         updateBetButtonsState();
         updateBetColor();
         SoundManager.Slot.ValueOrNull?.stopSpinSound(settings.SpecialEffects.stopSpinSoundFadeDuration);

@@ -28,7 +28,7 @@ internal sealed partial class PlayerDriver
     /// </summary>
     public bool TapWaitingScreen()
     {
-        if (PopBalloon() || PlayFrenzyBonus() || PlayRouletteBonus() || TapCollectWheel())
+        if (TapStageUnlock() || PopBalloon() || PlayFrenzyBonus() || PlayRouletteBonus() || TapCollectWheel())
         {
             return true;
         }

@@ -23,6 +23,7 @@ using Frelvik.Game.Kernel.Logging;
 using Frelvik.Game.Lobbies.Collect;
 using Frelvik.Game.Lobbies.FirstTime;
 using Frelvik.Game.Lobbies.Sibling;
+using Frelvik.Game.Lobbies.Unlock;
 using Frelvik.Game.Machines.Art;
 using Frelvik.Game.PlayerScreens.Art;
 using Frelvik.Game.Rewards.Gifts;
@@ -118,6 +119,7 @@ public sealed partial class GameBootstrap : IDisposable
         BalloonBonusTemplates.Register(engine);
         RouletteBonusTemplate.Register(engine);
         LevelUpTemplates.Register(engine);
+        StageUnlockTemplates.Register(engine);
         LoyaltyTemplates.Register(engine);
         FrenzyBonusTemplates.Register(engine);
         StoreTemplates.Register(engine);

@@ -1,6 +1,7 @@
 using Frelvik.Game.Kernel;
 using Frelvik.Game.Kernel.Config;
 using Frelvik.Game.Kernel.Network;
+using Frelvik.Game.Lobbies.Unlock;
 using Frelvik.Game.Machines.Ports;
 using Frelvik.Game.Services;
 using Frelvik.Game.SpinEngine.Settings;
@@ -16,6 +17,7 @@ public static class MachinePortsInstaller
         MachinePorts.App.Install(new MachineAppPort());
         MachinePorts.Neighbours.Install(new MachineNeighbours());
         MachinePorts.Store.Install(new Store.MachineStoreRoad());
+        MachinePorts.StageUnlocks.Install(new StageUnlockMachineRoad());
     }
 
     // The app root of the run, read at each call (it is made after the ports are installed).

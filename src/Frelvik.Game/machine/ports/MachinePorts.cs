@@ -14,6 +14,9 @@ public static class MachinePorts
 
     public static ServiceSlot<IMachineStore> Store { get; } = new("MachinePorts.Store");
 
+    /// <summary>The lobby's unlock bookkeeping and screens; unset, a level-up announces no machine (logged).</summary>
+    public static ServiceSlot<IMachineStageUnlocks> StageUnlocks { get; } = new("MachinePorts.StageUnlocks");
+
     /// <summary>The installed neighbours, or the recorder.</summary>
     public static IMachineNeighbours NeighboursOrRecorder => Neighbours.ValueOrNull ?? RecordingNeighbours.Instance;
 }

@@ -59,19 +59,18 @@ public sealed class LobbyPlayerPreferencesData
 
     public List<string> getPopularMachines() => getMachines(POPULAR_MACHINES);
 
-    /// <summary>Puts the machine first: a listed machine moves to the front; a new one drops the oldest when the list is full.</summary>
+    /// <summary>Puts the machine first: a listed machine moves to the front; a new one drops the oldest when the list is full. A longer stored list is cut to its newest entries.</summary>
     public void addMachineToRecent(string machineTag)
     {
         var recent = getRecentMachinesPlayed();
-        if (!recent.Remove(machineTag))
+        recent.Remove(machineTag);
+        recent.Insert(0, machineTag);
+        var keep = Math.Max(1, MAX_RECENT_MACHINES);
+        if (recent.Count > keep)
         {
-            while (recent.Count >= Math.Max(1, MAX_RECENT_MACHINES))
-            {
-                recent.RemoveAt(recent.Count - 1);
-            }
+            recent.RemoveRange(keep, recent.Count - keep);
         }
 
-        recent.Insert(0, machineTag);
         setMachines(recent, RECENT_MACHINES_PLAYED);
     }
 
