@@ -11,23 +11,22 @@ internal static partial class SymbolMotifs
     private static readonly Color BoardDark = SceneArt.Hex("#5D4037");
 
     // A lacquered chess piece standing on a gilt plinth faced with board squares: the piece is the
-    // glyph (filled chess figures of the plain face), lit from the top left with a sheen along its
-    // edge, over a soft halo in its colour.
+    // glyph (filled chess figures of the plain face), lit from the top with a drop shadow and a
+    // highlight, over a soft halo in its colour.
     private static void ChessPiece(SceneObject root, Color colour, string piece)
     {
         SceneArt.Glow(root, new Vector2(184f, 184f), colour.WithAlpha(0.5f), new Vector3(0f, 8f, 0f), BaseOrder);
         SceneArt.Feathered(root, "FloorShadow", ShapeKind.Ellipse, new Vector2(150f, 26f), Color.Black.WithAlpha(0.45f), new Vector3(0f, -80f, 0f), BaseOrder + 1, 10f);
         Plinth(root, new Vector3(0f, -70f, 0f), BaseOrder + 2);
-        var at = new Vector3(0f, 14f, 0f);
-        var back = SceneArt.Label(root, "PieceEdge", piece, 168f, SceneArt.Darker(colour, 0.8f), at + new Vector3(4f, -6f, 0f), BaseOrder + 6, FontLibrary.DefaultFont);
-        back.OutlineWidth = 9f;
-        back.OutlineColor = SceneArt.Darker(colour, 0.85f).WithAlpha(0.8f);
-        var body = SceneArt.Label(root, "Piece", piece, 168f, Color.White, at, BaseOrder + 7, FontLibrary.DefaultFont);
-        body.Gradient = new TextGradient(SceneArt.Lighter(colour, 0.7f), SceneArt.Lighter(colour, 0.35f), colour, SceneArt.Darker(colour, 0.45f));
+        var at = new Vector3(0f, 16f, 0f);
+        var back = SceneArt.Label(root, "PieceEdge", piece, 186f, SceneArt.Darker(colour, 0.8f).WithAlpha(0.85f), at + new Vector3(5f, -7f, 0f), BaseOrder + 6, FontLibrary.DefaultFont);
+        back.OutlineWidth = 8f;
+        back.OutlineColor = back.Color;
+        var body = SceneArt.Label(root, "Piece", piece, 186f, Color.White, at, BaseOrder + 7, FontLibrary.DefaultFont);
+        body.Gradient = new TextGradient(SceneArt.Lighter(colour, 0.55f), SceneArt.Lighter(colour, 0.25f), colour, SceneArt.Darker(colour, 0.45f));
         body.OutlineWidth = 5f;
-        body.OutlineColor = SceneArt.Lighter(colour, 0.85f);
-        var sheen = SceneArt.Label(root, "PieceSheen", piece, 168f, Color.White.WithAlpha(0.28f), at + new Vector3(-3f, 4f, 0f), BaseOrder + 8, FontLibrary.DefaultFont);
-        SceneArt.Shine(root, new Vector2(22f, 48f), new Vector3(-22f, 40f, 0f), BaseOrder + 9, 0.55f, -12f);
+        body.OutlineColor = SceneArt.Darker(colour, 0.65f);
+        SceneArt.Shine(root, new Vector2(16f, 44f), new Vector3(-20f, 36f, 0f), BaseOrder + 9, 0.6f, -12f);
         Sparkle(root, new Vector3(54f, 62f, 0f), 30f, BaseOrder + 10);
     }
 
