@@ -13,18 +13,19 @@ using Frelvik.Platform.Rendering;
 namespace Frelvik.Game.TestScenes;
 
 /// <summary>
-/// Five reels of three of the streak machine's own symbols (its art baked first) in a dark reel
-/// frame, for the scenes of its wild path and its streak bar.
+/// Five reels of three of a machine's own symbols (its art baked first; the streak machine's unless
+/// another is named) in a dark reel frame, for the scenes of the wild path, the streak bar and the
+/// knights' walk.
 /// </summary>
 internal sealed class StreakSceneReels
 {
     public const float Cell = 150f;
 
-    public StreakSceneReels(SceneObject root, string[] grid, Vector3 centre)
+    public StreakSceneReels(SceneObject root, string[] grid, Vector3 centre, string machineTag = ConsecutiveWinsTemplates.STREAK_TAG)
     {
         var resources = new ResourceManager(Path.Combine(AppContext.BaseDirectory, "resources"));
         ResourceManager.Slot.Install(resources);
-        Settings = BuiltInMachines.Load(ConsecutiveWinsTemplates.STREAK_TAG, root.Engine.Log, resources).Settings;
+        Settings = BuiltInMachines.Load(machineTag, root.Engine.Log, resources).Settings;
         MachineSymbolArt.Build(Settings);
         var frame = new SceneObject("ReelFrame", root) { Position = centre, SortingOrder = 2 };
         frame.Add(new ShapeView { Kind = ShapeKind.RoundedRectangle, Size = new Vector2((Cell * 5) + 60f, (Cell * 3) + 60f), CornerRadius = 30f, Color = Color.FromBytes(255, 138, 61), GradientBottom = Color.FromBytes(140, 40, 20) });
@@ -53,17 +54,23 @@ internal sealed class StreakSceneReels
 
     public Symbol[][] Symbols { get; }
 
-    /// <summary>Shows the symbol of a grid code ("1" to "9" NORMAL_1 to _9, "W" wild, "S" scatter) with its first sprite, or with its wild look.</summary>
+    /// <summary>
+    /// Shows the symbol of a grid code ("1" to "9" NORMAL_1 to _9, "W" wild, "S" scatter, "X", "Y"
+    /// and "R" the multiplier wilds WILD_X2, WILD_X3 and WILD_XR) with its first sprite, or with its wild look.
+    /// </summary>
     public void Show(Symbol symbol, char code, bool wildLook = false)
     {
         var kind = code switch
         {
-            'W' => OddsData.SYMBOLS.WILD,
+            'W' or 'X' or 'Y' or 'R' => OddsData.SYMBOLS.WILD,
             'S' => OddsData.SYMBOLS.SCATTER,
             '9' => OddsData.SYMBOLS.NORMAL_9,
             _ => (OddsData.SYMBOLS)(code - '1'),
         };
-        var names = Settings.SYMBOL_SPRITES_DEFINITIONS.GetSymbolSpriteNames(kind, symbol.Engine.Log);
+        var item = code switch { 'X' => "WILD_X2", 'Y' => "WILD_X3", 'R' => "WILD_XR", _ => null };
+        var names = item is null
+            ? Settings.SYMBOL_SPRITES_DEFINITIONS.GetSymbolSpriteNames(kind, symbol.Engine.Log)
+            : Settings.SYMBOL_SPRITES_DEFINITIONS.symbolsList.Find(e => e.itemIdentifier == item)?.spriteNames;
         List<string>? shown = wildLook && names is { Count: > 0 } ? [names[0] + MachineSymbolArt.WILD_SUFFIX] : names;
         symbol.setSymbol((int)kind, shown, Settings.HEIGHT_CONFIGURATION);
     }

@@ -15,6 +15,15 @@ public sealed class SimFigures
 
     public long BonusTriggers { get; set; }
 
+    /// <summary>Paid spins that opened a round of free spins.</summary>
+    public long FreeSpinRounds { get; set; }
+
+    /// <summary>Free spins whose collect bar (wild chess) reached its amount.</summary>
+    public long CollectBarFills { get; set; }
+
+    /// <summary>Rounds of free spins in which a collect bar filled at least once.</summary>
+    public long RoundsWithBarFill { get; set; }
+
     public long Staked { get; set; }
 
     public long LineWins { get; set; }
@@ -57,6 +66,9 @@ public sealed class SimFigures
         Hits += other.Hits;
         FreeSpinTriggers += other.FreeSpinTriggers;
         BonusTriggers += other.BonusTriggers;
+        FreeSpinRounds += other.FreeSpinRounds;
+        CollectBarFills += other.CollectBarFills;
+        RoundsWithBarFill += other.RoundsWithBarFill;
         Staked += other.Staked;
         LineWins += other.LineWins;
         ScatterWins += other.ScatterWins;

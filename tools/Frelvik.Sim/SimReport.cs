@@ -25,6 +25,11 @@ public static class SimReport
         output.WriteLine($"hit frequency      {Ratio(f.Hits, f.Spins)}");
         output.WriteLine($"free-spin trigger  {Ratio(f.FreeSpinTriggers, f.Spins)}");
         output.WriteLine($"bonus trigger      {Ratio(f.BonusTriggers, f.Spins)}");
+        if (f.CollectBarFills > 0)
+        {
+            output.WriteLine($"collect-bar fills  {f.CollectBarFills} in {f.FreeSpinRounds} free-spin rounds ({Ratio(f.CollectBarFills, f.FreeSpinRounds)} a round; rounds with a fill {Ratio(f.RoundsWithBarFill, f.FreeSpinRounds)})");
+        }
+
         output.WriteLine($"largest win        {f.LargestWin}");
         foreach (var (kind, spins) in f.MarkedSpins.OrderBy(m => m.Key, StringComparer.Ordinal))
         {

@@ -1,3 +1,4 @@
+using Frelvik.Game.Features.Wilds.WildPath;
 using Frelvik.Game.SpinEngine.Features;
 using Frelvik.Game.SpinEngine.Results;
 using Frelvik.Game.SpinEngine.Spins;
@@ -17,13 +18,19 @@ public sealed partial class SimStream
         public long Bonuses;
         public long LastWin;
         public bool FreeSpinsTriggered;
+        public int BarFills;
 
         public void Reset()
         {
             Lines = Features = Jackpot = Sacks = SacksBeforeTheEnd = Bonuses = LastWin = 0;
             FreeSpinsTriggered = false;
+            BarFills = 0;
         }
     }
+
+    // The round of free spins the last paid spin opened, and whether its bar has filled yet.
+    private bool inRound;
+    private bool roundFilled;
 
     // One tally, reset at every spin, so the harness allocates nothing per spin either.
     private readonly Chain chain = new();
@@ -39,6 +46,8 @@ public sealed partial class SimStream
         chain.Jackpot += result.jackpotWin;
         chain.LastWin = result.winAmount;
         chain.FreeSpinsTriggered |= result.hasScatter;
+        chain.BarFills += result.resultSet.sideExperiencesResultData.OfType<SpecialPathSideExperienceResultData>()
+            .Count(r => r.IsInFreeSpins && r.AmountSpecialSymbolsToCollect > 0 && r.SpecialSymbolsCollectedAmount >= r.AmountSpecialSymbolsToCollect);
         var goesOn = cascade?.isInCascade == true;
         if (result.sackWinType is SackWinType.SMALL or SackWinType.BIG)
         {
@@ -91,9 +100,27 @@ public sealed partial class SimStream
         figures.SackWins += chain.Sacks;
         figures.BonusWins += chain.Bonuses;
         figures.FreeSpinTriggers += chain.FreeSpinsTriggered ? 1 : 0;
+        CountRound(chain, followUp);
         var total = won + chain.Sacks + chain.Bonuses;
         figures.Hits += total > 0 ? 1 : 0;
         figures.LargestWin = Math.Max(figures.LargestWin, total);
+    }
+
+    private void CountRound(Chain chain, bool followUp)
+    {
+        if (!followUp)
+        {
+            inRound = chain.FreeSpinsTriggered;
+            roundFilled = false;
+            figures.FreeSpinRounds += inRound ? 1 : 0;
+        }
+
+        figures.CollectBarFills += chain.BarFills;
+        if (inRound && chain.BarFills > 0 && !roundFilled)
+        {
+            roundFilled = true;
+            figures.RoundsWithBarFill++;
+        }
     }
 
     // The kinds of feature records on the step's cells, each counted once per step.

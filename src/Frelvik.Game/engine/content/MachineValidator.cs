@@ -10,8 +10,10 @@ namespace Frelvik.Game.SpinEngine.Content;
 /// colours that are not "#RRGGBB", presentation symbols the machine does not have, constant reel
 /// strips that are not served or do not fit the layout, kinds it can show without sprite names,
 /// quick-hit pots whose minimum bets fall from one pot to the next, and respin runs without
-/// counts, with symbols the machine lacks or with an odds table it does not hold, and mystery
-/// boxes that can land without a pay-table value to pay them.
+/// counts, with symbols the machine lacks or with an odds table it does not hold, mystery
+/// boxes that can land without a pay-table value to pay them, odds rows out of kind order, wild
+/// chess without a knight, moves or a bar that can fill and pay, and multiplier wilds that are
+/// unknown, not wilds, or without a sane multiplier or weights.
 /// </summary>
 internal static partial class MachineValidator
 {
@@ -22,6 +24,7 @@ internal static partial class MachineValidator
     private static void Check(MachineSettings settings, StoredFormReader reader, string where, bool isOddsVariant)
     {
         var data = settings.data;
+        CheckOddsRowPlaces(settings, where, reader);
         CheckYieldedIdentifiers(settings, where, reader);
         CheckPresentation(settings, where, reader);
         CheckConstantReels(settings, where, reader);
@@ -33,6 +36,8 @@ internal static partial class MachineValidator
         CheckSymbolsToWild(settings, where, reader);
         CheckSymbolTransform(settings, where, reader);
         CheckWilds(settings, where, reader);
+        CheckWildChess(settings, where, reader);
+        CheckLineMultiplierWilds(settings, where, reader);
         CheckStickySymbols(settings, where, reader);
         CheckMysteryBox(settings, where, reader);
         CheckMirrorReels(settings, where, reader);

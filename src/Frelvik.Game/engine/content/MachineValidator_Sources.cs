@@ -11,7 +11,11 @@ internal static partial class MachineValidator
     /// identified table), and every stop of the machine's own strips when it holds them without
     /// playing constant reels (a constant-reel machine's strips are checked with its strips).
     /// </summary>
-    private static IEnumerable<(string Source, string Identifier)> YieldedIdentifiers(MachineSettings settings)
+    private static IEnumerable<(string Source, string Identifier)> YieldedIdentifiers(MachineSettings settings) =>
+        OddsTables(settings).SelectMany(t => TableYields(t.Name, t.Table)).Concat(StripYields(settings));
+
+    // The odds tables the machine can draw from: those in use and every identified table.
+    private static List<(string Name, SymbolOddsTableData Table)> OddsTables(MachineSettings settings)
     {
         var tables = new List<(string Name, SymbolOddsTableData Table)>();
         if (settings.symbolOddsTable.useSymbolOddsTable)
@@ -29,19 +33,50 @@ internal static partial class MachineValidator
             tables.Add(($"symbolOddsTables '{table.symbolOddsIdentifier}'", table));
         }
 
-        foreach (var (name, table) in tables)
-        {
-            foreach (var row in table.table.Where(r => r.odds.Any(w => w > 0)))
-            {
-                yield return (name, row.symbol.ToString());
-            }
+        return tables;
+    }
 
-            foreach (var added in table.tableAddedOdds.Where(a => a.odds.Any(w => w > 0)))
+    private static IEnumerable<(string Source, string Identifier)> TableYields(string name, SymbolOddsTableData table)
+    {
+        // A row's weights go to the kind of its place, whatever kind it names.
+        for (var place = 0; place < table.table.Length && place < OddsData.SYMBOLS_NUM; place++)
+        {
+            if (table.table[place] is { } row && row.odds.Any(w => w > 0))
             {
-                yield return (name, added.itemName);
+                yield return (name, ((OddsData.SYMBOLS)place).ToString());
             }
         }
 
+        foreach (var added in table.tableAddedOdds.Where(a => a.odds.Any(w => w > 0)))
+        {
+            yield return (name, added.itemName);
+        }
+    }
+
+    // The conversion reads a table's rows by place (row i weighs the kind of value i) and never
+    // the kind a row names, so a row out of kind order, or one naming an item of its own such as a
+    // multiplier wild, silently weighs another kind. Such items go under tableAddedOdds.
+    private static void CheckOddsRowPlaces(MachineSettings settings, string where, StoredFormReader reader)
+    {
+        foreach (var (name, table) in OddsTables(settings))
+        {
+            for (var place = 0; place < table.table.Length; place++)
+            {
+                var row = table.table[place];
+                if (place >= OddsData.SYMBOLS_NUM)
+                {
+                    reader.Error($"{where}{name} has a row {place} beyond the {OddsData.SYMBOLS_NUM} symbol kinds; it is never read");
+                }
+                else if (row is not null && row.symbol != (OddsData.SYMBOLS)place)
+                {
+                    reader.Error($"{where}{name} row {place} names {row.symbol} but stands in the place of {(OddsData.SYMBOLS)place}, whose weights it gives; rows go in kind order, an item of its own under tableAddedOdds");
+                }
+            }
+        }
+    }
+
+    private static IEnumerable<(string Source, string Identifier)> StripYields(MachineSettings settings)
+    {
         // A constant-reel machine's own strips are checked with its strips, placeholders resolved.
         if (!settings.data.serializedConstantReels || settings.data.useConstantReel)
         {

@@ -96,6 +96,11 @@ public static partial class MachineSymbolArt
             Banner(motif, look);
         }
 
+        if (look.Badge.Length > 0)
+        {
+            Badge(root, look.Badge);
+        }
+
         return root;
     }
 

@@ -39,7 +39,26 @@ public static partial class MachineSymbolArt
             _ when !known => label.ToUpperInvariant(),
             _ => string.Empty,
         };
-        return new SymbolLook(label, motif, glyph, colour, banner, SceneArt.Hex(presentation.frameColour), SceneArt.Hex(presentation.textColour));
+        return new SymbolLook(label, motif, glyph, colour, banner, SceneArt.Hex(presentation.frameColour), SceneArt.Hex(presentation.textColour), LineMultiplierBadge(settings, entry.itemIdentifier));
+    }
+
+    /// <summary>
+    /// The badge of a wild whose lines the wild line multiplier multiplies: "×" and its multiplier,
+    /// or "×?" for one that draws its multiplier by weight; empty for any other kind.
+    /// </summary>
+    public static string LineMultiplierBadge(MachineSettings settings, string itemIdentifier)
+    {
+        ArgumentNullException.ThrowIfNull(settings);
+        var lines = settings.data.sideExperiencesConfiguration.wildLineWinMultiplierSideExperienceConfiguration;
+        var wild = lines is { hasWildWinLineMultiplierExperience: true }
+            ? (lines.wildMultiplierList ?? []).FirstOrDefault(w => w is not null && string.Equals(w.itemIdentifier, itemIdentifier, StringComparison.Ordinal))
+            : null;
+        return wild switch
+        {
+            null => string.Empty,
+            { useMultiplierWeights: true } => "×?",
+            _ => "×" + wild.multiplier.ToString(System.Globalization.CultureInfo.InvariantCulture),
+        };
     }
 
     /// <summary>

@@ -49,9 +49,11 @@ public static partial class MachineSymbolArt
         }
     }
 
-    private static void Medallion(SceneObject tree, int value)
+    private static void Medallion(SceneObject tree, int value) => Badge(tree, "×" + value.ToString(CultureInfo.InvariantCulture));
+
+    // A golden medallion in the symbol's top-right corner holding the multiplier's text.
+    private static void Badge(SceneObject tree, string text)
     {
-        var text = "×" + value.ToString(CultureInfo.InvariantCulture);
         FontLibrary.Shared.AddGlyphs(text);
         var at = new Vector3(52f, 56f, 0f);
         SceneArt.Feathered(tree, "MedallionGlow", ShapeKind.Ellipse, new Vector2(104f, 104f), SceneArt.Hex("#fff59d").WithAlpha(0.6f), at, 160, 16f);

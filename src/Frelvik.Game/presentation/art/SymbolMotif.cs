@@ -43,4 +43,7 @@ public enum SymbolMotif
 
     /// <summary>A diamond-shaped plaque with a glyph.</summary>
     Lozenge,
+
+    /// <summary>A polished chess piece on a checkered plinth; its glyph gives the piece.</summary>
+    Chess,
 }

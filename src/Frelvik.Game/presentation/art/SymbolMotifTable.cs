@@ -11,6 +11,17 @@ internal static class SymbolMotifTable
     [
         // Ahead of the card words, so a jackpot symbol's label is not read as a jack.
         ("pagoda", SymbolMotif.Shield, "⌂"),
+
+        // Ahead of the card words, so a chess queen or king is a piece and not a card.
+        ("royal wild", SymbolMotif.Shield, "♚"),
+        ("chess queen", SymbolMotif.Chess, "♛"),
+        ("chess king", SymbolMotif.Chess, "♚"),
+        ("knight", SymbolMotif.Chess, "♞"),
+        ("bishop", SymbolMotif.Chess, "♝"),
+        ("rook", SymbolMotif.Chess, "♜"),
+        ("pawn", SymbolMotif.Chess, "♟"),
+        ("sword", SymbolMotif.Glyph, "⚔"),
+        ("shield", SymbolMotif.Shield, "✠"),
         ("jackpot gem", SymbolMotif.Gem, "✦"),
         ("ten", SymbolMotif.Card, "10"),
         ("jack", SymbolMotif.Card, "J"),

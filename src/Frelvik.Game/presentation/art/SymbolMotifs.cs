@@ -37,6 +37,7 @@ internal static partial class SymbolMotifs
             SymbolMotif.Rainbow => () => Rainbow(root, colour),
             SymbolMotif.Pot => () => Pot(root, colour),
             SymbolMotif.Glyph => () => BigGlyph(root, colour, glyph),
+            SymbolMotif.Chess => () => ChessPiece(root, colour, glyph.Length > 0 ? glyph : "♟"),
             _ => () => Plaque(root, motif, colour, glyph),
         };
         draw();

@@ -91,7 +91,8 @@ internal static partial class SymbolMotifs
         face.GradientBottom = SceneArt.Darker(colour, 0.55f);
         rim.Object.LocalEulerAngles = face.Object.LocalEulerAngles = new Vector3(0f, 0f, degrees);
         var text = glyph.Length > 0 ? glyph : "?";
-        var fontSize = text.Length > 1 && !char.IsSurrogate(text[0]) ? 64f : 100f;
+        // Chess figures and crosses fill little of their em, so they are set larger.
+        var fontSize = text.Length > 1 && !char.IsSurrogate(text[0]) ? 64f : text[0] is >= '♔' and <= '♟' or '✠' ? 132f : 100f;
         var label = SceneArt.Glyph(root, "Glyph", text, fontSize, SceneArt.Lighter(colour, 0.75f), new Vector3(0f, -2f, 0f), BaseOrder + 3);
         label.OutlineColor = SceneArt.Darker(colour, 0.75f);
         SceneArt.Shine(root, new Vector2(60f, 20f), new Vector3(-24f, 46f, 0f), BaseOrder + 6, 0.45f, -20f);

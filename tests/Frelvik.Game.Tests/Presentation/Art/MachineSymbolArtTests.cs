@@ -103,6 +103,39 @@ public sealed class MachineSymbolArtTests
         Assert.Empty(log.Warnings);
     }
 
+    // The knights' chess pieces are pieces, not cards, and each multiplier wild wears its multiplier
+    // (a weighted one a question mark) while the plain wild and the pieces wear none.
+    [Theory]
+    [InlineData("NORMAL_8", SYMBOLS.NORMAL_8, SymbolMotif.Chess, "♛", "")]
+    [InlineData("NORMAL_9", SYMBOLS.NORMAL_9, SymbolMotif.Chess, "♞", "")]
+    [InlineData("WILD", SYMBOLS.WILD, SymbolMotif.Shield, "♚", "")]
+    [InlineData("WILD_X2", SYMBOLS.WILD, SymbolMotif.Shield, "♚", "×2")]
+    [InlineData("WILD_X3", SYMBOLS.WILD, SymbolMotif.Shield, "♚", "×3")]
+    [InlineData("WILD_XR", SYMBOLS.WILD, SymbolMotif.Shield, "♚", "×?")]
+    public void The_knights_pieces_are_drawn_as_chess_pieces_and_its_multiplier_wilds_wear_their_multiplier(string identifier, SYMBOLS symbol, SymbolMotif motif, string glyph, string badge)
+    {
+        using var log = new LogCapture();
+        var settings = BuiltInMachines.Load("fv_knightsquest", log.Log).Settings;
+
+        var look = MachineSymbolArt.LookOf(settings, new SymbolSpriteNames { itemIdentifier = identifier, symbol = symbol }, log.Log);
+
+        Assert.Equal((motif, glyph, badge), (look.Motif, look.Glyph, look.Badge));
+    }
+
+    [Fact]
+    public void A_multiplier_wild_is_drawn_with_its_multiplier_badge()
+    {
+        using var host = new HeadlessHost();
+        using var log = new LogCapture();
+        var settings = BuiltInMachines.Load("fv_knightsquest", log.Log).Settings;
+        var entry = settings.data.symbolSpritesDefinitions.symbolsList.Find(e => e.itemIdentifier == "WILD_X3")!;
+
+        var tree = MachineSymbolArt.Draw(new Frelvik.Platform.Core.SceneObject("Holder"), MachineSymbolArt.LookOf(settings, entry, log.Log));
+
+        var text = Assert.Single(tree.GetAllInChildren<Frelvik.Platform.Rendering.TextLabel>(), l => l.Object.Name == "MedallionText");
+        Assert.Equal("×3", text.Text);
+    }
+
     [Fact]
     public void A_kind_the_presentation_does_not_name_is_drawn_from_its_identifier_with_a_warning()
     {

@@ -14,6 +14,10 @@ public sealed class SymbolMotifTableTests
     [InlineData("Golden Idol", SymbolMotif.Coin, "☥")]
     [InlineData("Pagoda Jackpot", SymbolMotif.Shield, "⌂")]
     [InlineData("Jackpot Gem", SymbolMotif.Gem, "✦")]
+    [InlineData("Chess Queen", SymbolMotif.Chess, "♛")]
+    [InlineData("Chess King", SymbolMotif.Chess, "♚")]
+    [InlineData("Knight", SymbolMotif.Chess, "♞")]
+    [InlineData("Royal Wild x2", SymbolMotif.Shield, "♚")]
     public void A_label_takes_the_first_row_whose_word_starts_one_of_its_words(string label, SymbolMotif motif, string glyph)
     {
         Assert.Equal((motif, glyph, true), SymbolMotifTable.For(label));

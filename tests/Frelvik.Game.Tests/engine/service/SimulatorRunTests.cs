@@ -82,7 +82,9 @@ public sealed class SimulatorRunTests : IDisposable
 
     // The knights' machine turns each knight's move into wilds before the lines, fills its free-spins
     // bar with the knights of a free round and pays its multiplier wilds' lines again as the feature's
-    // credited reward: every coin is still a stake or a win, inside the machines' band.
+    // credited reward: every coin is still a stake or a win, inside the machines' band. Knights are
+    // common enough in free spins that a fair share of rounds fill the bar, yet a full bar's free
+    // spins do not feed a run of ever more bars.
     [Fact]
     public void A_hundred_thousand_seeded_spins_on_the_wild_chess_machine_keep_the_balance_exact()
     {
@@ -91,7 +93,12 @@ public sealed class SimulatorRunTests : IDisposable
         Assert.True(f.LineWins > 0 && f.FreeSpins > 0 && f.FreeSpinTriggers > 0);
         Assert.True(f.MarkedSpins.GetValueOrDefault("WILD_CHESS_EXPERIENCE") > 0);
         Assert.True(f.FeatureWins > 0);
-        Assert.InRange((double)f.Won / f.Staked, 0.85, 1.05);
+        Assert.InRange((double)f.Won / f.Staked, 0.88, 0.98);
+        Assert.True(f.FreeSpinRounds > 100, f.FreeSpinRounds + " rounds");
+        Assert.InRange((double)f.RoundsWithBarFill / f.FreeSpinRounds, 0.35, 0.75);
+        Assert.InRange((double)f.CollectBarFills / f.FreeSpinRounds, 0.5, 1.5);
+        Assert.InRange((double)f.FreeSpins / f.FreeSpinRounds, 8, 20);
+        Assert.True(f.RoundsWithBarFill <= f.CollectBarFills && f.FreeSpinRounds <= f.FreeSpinTriggers);
     }
 
     // The mirror palace makes every grid symmetric before its lines, stands a tall wild on the middle

@@ -37,6 +37,7 @@ public sealed class WildChessSideExperienceTests
     private static string Short(string item) => item switch
     {
         "WILD" => "W",
+        "WILD_X2" => "W2",
         "SCATTER" => "S",
         "BONUS" => "B",
         _ => "N" + item["NORMAL_".Length..],
@@ -127,6 +128,33 @@ public sealed class WildChessSideExperienceTests
         Assert.Equal("SCATTER", grid.actualSymbols[1][0]!.itemIdentifier);
         Assert.Empty(Records(grid, 1, 0));
         Assert.Equal((5, 3), (knight.Columns, knight.Rows));
+    }
+
+    // A multiplier wild is a wild of an item of its own: a knight passing it leaves it and its
+    // multiplier as they are, and the best move does not count it as a new wild.
+    [Theory]
+    [InlineData(false, "N8 N7 N7 N5 N6|N6 W2 N5 N6 N7|N7 N5 N6 N7 N5", "W W N7 N5 N6|N6 W2 N5 N6 N7|N7 W N6 N7 N5", 1)]
+    [InlineData(true, "N8 N7 N7 N5 N6|N6 W2 N5 N6 N7|N7 N5 N6 N7 N5", "W N7 N7 N5 N6|W W2 N5 N6 N7|W W N6 N7 N5", 0)]
+    public void A_knight_passing_a_multiplier_wild_leaves_it_and_its_multiplier(bool best, string before, string after, int untouchedPacks)
+    {
+        var random = new QueuedRandom(0);
+        var calc = new CalcRig(configure: s =>
+        {
+            s.data.heightConfiguration.addedSymbols.Add(new Frelvik.Game.SpinEngine.Presentation.SymbolDimensions("WILD_X2", 1, 1, 1, Frelvik.Game.SpinEngine.Odds.OddsData.SYMBOLS.WILD));
+            var chess = s.data.sideExperiencesConfiguration.wildChessSideExperienceConfiguration;
+            chess.hasWildChessSideExperience = true;
+            chess.wildChessSpecialSymbol = Knight;
+            chess.isChooseTheBestPossiblePathForPlayer = best;
+        });
+        var feature = new WildChessSideExperience(calc.Settings, calc.Calculator, random, null);
+        var grid = calc.Grid([.. before.Replace("W2", "WILD_X2", StringComparison.Ordinal).Split('|')]);
+
+        feature.ModifyResultSetBeforeCalculation(grid, 1, false, false, 1, 0);
+
+        Assert.Equal(after.Split('|'), Faces(grid));
+        Assert.Equal("WILD_X2", grid.actualSymbols[1][1]!.itemIdentifier);
+        Assert.Empty(Records(grid, 1, 1));
+        Assert.Equal(untouchedPacks, Records(grid, 0, 0)[0].WildChessDataPackCollection.Count(p => !p.ShouldTransformToWild));
     }
 
     [Fact]

@@ -159,9 +159,13 @@ public sealed partial class WildChessSideExperience : SideExperienceAbstract
         return knights;
     }
 
-    /// <summary>Whether a cell keeps its face when a knight passes: a bonus, scatter, wild, jackpot or knight (as drawn).</summary>
+    /// <summary>
+    /// Whether a cell keeps its face when a knight passes: a bonus, scatter, wild, jackpot or knight
+    /// (as drawn). A wild of an item of its own (a multiplier wild) is a wild too: turning it into a
+    /// plain one would take its multiplier away, and it is no new wild for the best move.
+    /// </summary>
     public bool isSpecialSymbol(int column, int row) =>
-        Cell(column, row) is not { } cell || SpecialKinds.Contains(cell.itemIdentifier, StringComparer.Ordinal) || IsKnight(cell);
+        Cell(column, row) is not { } cell || SpecialKinds.Contains(cell.itemIdentifier, StringComparer.Ordinal) || cell.symbolEnum == OddsData.SYMBOLS.WILD || IsKnight(cell);
 
     private bool IsKnight(ResultSymbolData cell) => Knight.Length > 0 && string.Equals(cell.itemIdentifier, Knight, StringComparison.Ordinal);
 
