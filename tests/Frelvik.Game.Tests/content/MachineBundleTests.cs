@@ -1,4 +1,3 @@
-using Frelvik.Game.App.Configuration;
 using System.Text.Json.Nodes;
 using Frelvik.Game.App.Content;
 using Frelvik.Game.Content;
@@ -29,10 +28,9 @@ public sealed class MachineBundleTests
     // A machine may bring its own level-up look; the others keep the product's built-in banner.
     private const string OwnLevelUpLook = "LevelUpScreen.template.json";
 
-    // The build's machine bundles, in the build file's order.
-    private static readonly string[] Tags = [.. GameConfigLoader.Load(GameConfigLoader.DefaultPath, _ => { }).AssetBundles.Where(b => b.assetBundleType == AssetBundleType.Machine).Select(b => b.name)];
+    private static readonly string[] Tags = BuildMachines.Tags;
 
-    public static TheoryData<string> Machines() => new(Tags);
+    public static TheoryData<string> Machines() => BuildMachines.Machines();
 
     public static TheoryData<string> Bundles() => BundleSourceTests.Bundles();
 

@@ -60,7 +60,7 @@ public sealed class ContentEndToEndTests
     }
 
     [Theory]
-    [MemberData(nameof(MachineBundleTests.Machines), MemberType = typeof(MachineBundleTests))]
+    [MemberData(nameof(BuildMachines.Machines), MemberType = typeof(BuildMachines))]
     public void A_machine_button_of_the_lobby_downloads_its_bundle_once_and_opens_a_machine_of_its_tag(string tag)
     {
         using var game = new Game();

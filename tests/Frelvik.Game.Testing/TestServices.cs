@@ -1,4 +1,3 @@
-using System.Runtime.CompilerServices;
 using Frelvik.Game.App.Network;
 using Frelvik.Game.App.Startup;
 using Frelvik.Game.Content;
@@ -10,16 +9,13 @@ using Frelvik.Game.Social;
 namespace Frelvik.Game.Tests;
 
 /// <summary>
-/// What every test of this assembly may read without installing it, installed once when the assembly
-/// loads: the built-in content, an offline settings holder, a log manager without an engine, the
+/// What every game test may read without installing it, installed once when its test assembly loads
+/// (each one's <c>TestBaseline</c>): the built-in content, an offline settings holder, a log manager without an engine, the
 /// club limits, the game's features' factory the spin services build with and its odds requester over
 /// HTTP (the engine's own tests record their polls in the odds service). Tests that need their own instances open a scope, which puts these back when it ends.
 /// </summary>
 internal static class TestServices
 {
-#pragma warning disable CA2255 // the test assembly installs its baseline before any test runs
-    [ModuleInitializer]
-#pragma warning restore CA2255
     internal static void InstallBaseline()
     {
         ResourceManager.Slot.Install(new ResourceManager(Path.Combine(AppContext.BaseDirectory, "resources")));
