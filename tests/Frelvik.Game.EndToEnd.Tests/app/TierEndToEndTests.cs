@@ -37,7 +37,13 @@ public sealed class TierEndToEndTests
             game.Scripted.ScriptNextMachine([Grids.AllAlike(5, 3)]);
             var machine = game.OpenMachine(Tag);
 
-            // The tutorial's five pages, then the popup it opens, each closed by a tap.
+            // The tutorial's five pages, then the popup it opens, each closed by a tap; the tutorial
+            // waits for the tier data, which may come after the machine first stands idle.
+            game.Driver.RunUntil(
+                () => game.Driver.TappedScreens.Count(t => t.Screen == BalanceTierSystemTutorialScreen.TEMPLATE) >= 5
+                    && game.Driver.TappedScreens.Any(t => t.Screen == BalanceTierSystemPopup.TEMPLATE) && game.Driver.IsIdle(),
+                "the tier tutorial's pages and popup",
+                tapScreens: true);
             Assert.Equal(5, game.Driver.TappedScreens.Count(t => t.Screen == BalanceTierSystemTutorialScreen.TEMPLATE));
             Assert.Contains(game.Driver.TappedScreens, t => t.Screen == BalanceTierSystemPopup.TEMPLATE && t.Texts.Contains("12"));
             Assert.True(game.Player.hasSeenTierSystemTutorial());
