@@ -1,9 +1,7 @@
-using System.Drawing;
 using System.Numerics;
 using Frelvik.Game.Presentation.Art;
 using Frelvik.Platform.Core;
 using Frelvik.Platform.Rendering;
-using Frelvik.Platform.Text;
 using Color = Frelvik.Platform.Rendering.Color;
 
 namespace Frelvik.Game.Lobbies.Collect;
@@ -69,22 +67,7 @@ public static class CollectWheelArt
             (ARROW, ArrowSize, Arrow),
             (RIBBON, RibbonSize, Ribbon),
         };
-        jobs = [.. jobs.Where(j => !engine.Atlas.Contains(j.Name))];
-        if (jobs.Count == 0)
-        {
-            return;
-        }
-
-        FontLibrary.Shared.AddGlyphs("ABCDEFGHIJKLMNOPQRSTUVWXYZ!");
-        var holder = new SceneObject("CollectWheelBakes");
-        holder.Add<BakeSources>();
-        foreach (var (name, size, draw) in jobs)
-        {
-            var tree = new SceneObject(name, holder);
-            draw(tree);
-            tree.SetActive(false);
-            engine.Atlas.Bake(name, GROUP, tree, new RectangleF(-size.X / 2f, -size.Y / 2f, size.X, size.Y), (int)size.X, (int)size.Y);
-        }
+        SpriteBakes.Bake(engine, GROUP, "CollectWheelBakes", jobs, "ABCDEFGHIJKLMNOPQRSTUVWXYZ!");
     }
 
     // A thick gold ring with a dark groove and sockets for the bulbs.

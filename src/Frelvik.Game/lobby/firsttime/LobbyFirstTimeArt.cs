@@ -1,9 +1,7 @@
-using System.Drawing;
 using System.Numerics;
 using Frelvik.Game.Presentation.Art;
 using Frelvik.Platform.Core;
 using Frelvik.Platform.Rendering;
-using Frelvik.Platform.Text;
 using Color = Frelvik.Platform.Rendering.Color;
 
 namespace Frelvik.Game.Lobbies.FirstTime;
@@ -55,24 +53,7 @@ public static class LobbyFirstTimeArt
             (PREMIUM_INFO, TooltipSize, root => Bubble(root, TooltipSize, PREMIUM_INFO_TEXT, PREMIUM_INFO_SUBTEXT, SceneArt.Hex("#8a3dff"))),
             (BUTTON, ButtonSize, Button),
         };
-        jobs = [.. jobs.Where(j => !engine.Atlas.Contains(j.Name))];
-        if (jobs.Count == 0)
-        {
-            return [];
-        }
-
-        FontLibrary.Shared.AddGlyphs(BUBBLE_TEXT + BUBBLE_SUBTEXT + TOOLTIP_TEXT + TOOLTIP_SUBTEXT + PANEL_TITLE + BUTTON_TEXT + PRIZE_TITLE + PREMIUM_INFO_TEXT + PREMIUM_INFO_SUBTEXT);
-        var holder = new SceneObject("LobbyFirstTimeBakes");
-        holder.Add<BakeSources>();
-        foreach (var (name, size, draw) in jobs)
-        {
-            var tree = new SceneObject(name, holder);
-            draw(tree);
-            tree.SetActive(false);
-            engine.Atlas.Bake(name, GROUP, tree, new RectangleF(-size.X / 2f, -size.Y / 2f, size.X, size.Y), (int)size.X, (int)size.Y);
-        }
-
-        return [.. jobs.Select(j => j.Name)];
+        return SpriteBakes.Bake(engine, GROUP, "LobbyFirstTimeBakes", jobs, BUBBLE_TEXT + BUBBLE_SUBTEXT + TOOLTIP_TEXT + TOOLTIP_SUBTEXT + PANEL_TITLE + BUTTON_TEXT + PRIZE_TITLE + PREMIUM_INFO_TEXT + PREMIUM_INFO_SUBTEXT);
     }
 
     // A fat golden arrow pointing left: a dark rim, the gold body, a shine along its top.

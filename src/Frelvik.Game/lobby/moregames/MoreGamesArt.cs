@@ -1,9 +1,7 @@
-using System.Drawing;
 using System.Numerics;
 using Frelvik.Game.Presentation.Art;
 using Frelvik.Platform.Core;
 using Frelvik.Platform.Rendering;
-using Frelvik.Platform.Text;
 using Color = Frelvik.Platform.Rendering.Color;
 
 namespace Frelvik.Game.Lobbies.MoreGames;
@@ -47,24 +45,7 @@ public static class MoreGamesArt
             (FRAME_SMALL, SmallTileSize, root => Frame(root, SmallTileSize)),
             (FRAME_WIDE, WideTileSize, root => Frame(root, WideTileSize)),
         };
-        jobs = [.. jobs.Where(j => !engine.Atlas.Contains(j.Name))];
-        if (jobs.Count == 0)
-        {
-            return [];
-        }
-
-        FontLibrary.Shared.AddGlyphs(TITLE);
-        var holder = new SceneObject("MoreGamesBakes");
-        holder.Add<BakeSources>();
-        foreach (var (name, size, draw) in jobs)
-        {
-            var tree = new SceneObject(name, holder);
-            draw(tree);
-            tree.SetActive(false);
-            engine.Atlas.Bake(name, GROUP, tree, new RectangleF(-size.X / 2f, -size.Y / 2f, size.X, size.Y), (int)size.X, (int)size.Y);
-        }
-
-        return [.. jobs.Select(j => j.Name)];
+        return SpriteBakes.Bake(engine, GROUP, "MoreGamesBakes", jobs, TITLE);
     }
 
     private static void Panel(SceneObject root)

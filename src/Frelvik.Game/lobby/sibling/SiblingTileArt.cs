@@ -1,9 +1,7 @@
-using System.Drawing;
 using System.Numerics;
 using Frelvik.Game.Presentation.Art;
 using Frelvik.Platform.Core;
 using Frelvik.Platform.Rendering;
-using Frelvik.Platform.Text;
 using Color = Frelvik.Platform.Rendering.Color;
 
 namespace Frelvik.Game.Lobbies.Sibling;
@@ -58,22 +56,7 @@ public static partial class SiblingTileArt
             (PELLIDOR_GONG_READY, GongSize, root => Gong(root, true)),
             (PELLIDOR_GONG_RESTING, GongSize, root => Gong(root, false)),
         };
-        jobs = [.. jobs.Where(j => !engine.Atlas.Contains(j.Name))];
-        if (jobs.Count == 0)
-        {
-            return;
-        }
-
-        FontLibrary.Shared.AddGlyphs("ABCDEFGHIJKLMNOPQRSTUVWXYZ0123456789%:!");
-        var holder = new SceneObject("SiblingTileBakes");
-        holder.Add<BakeSources>();
-        foreach (var (name, size, draw) in jobs)
-        {
-            var tree = new SceneObject(name, holder);
-            draw(tree);
-            tree.SetActive(false);
-            engine.Atlas.Bake(name, GROUP, tree, new RectangleF(-size.X / 2f, -size.Y / 2f, size.X, size.Y), (int)size.X, (int)size.Y);
-        }
+        SpriteBakes.Bake(engine, GROUP, "SiblingTileBakes", jobs, "ABCDEFGHIJKLMNOPQRSTUVWXYZ0123456789%:!");
     }
 
     private static void Banner(SceneObject root)

@@ -1,4 +1,3 @@
-using System.Drawing;
 using System.Numerics;
 using Frelvik.Game.Lobbies.Tiles;
 using Frelvik.Game.Lobbies.Tiles.Art;
@@ -8,7 +7,6 @@ using Frelvik.Game.UI.Screens;
 using Frelvik.Platform.Core;
 using Frelvik.Platform.Input;
 using Frelvik.Platform.Rendering;
-using Frelvik.Platform.Text;
 using Frelvik.Platform.Ui;
 using Color = Frelvik.Platform.Rendering.Color;
 using static Frelvik.Game.PlayerScreens.Art.PlayerScreenArt;
@@ -72,22 +70,7 @@ public static partial class StageUnlockTemplates
             jobs.Add((tag + FVMachineUnlockScreen.THEME_SUFFIX, ThemeSize, root => ThemeFace(root, tag, presentation)));
         }
 
-        jobs = [.. jobs.Where(j => !engine.Atlas.Contains(j.Name)).DistinctBy(j => j.Name)];
-        if (jobs.Count == 0)
-        {
-            return;
-        }
-
-        FontLibrary.Shared.AddGlyphs("ABCDEFGHIJKLMNOPQRSTUVWXYZ abcdefghijklmnopqrstuvwxyz0123456789'&!-:.,");
-        var holder = new SceneObject("StageUnlockBakes");
-        holder.Add<BakeSources>();
-        foreach (var (name, size, draw) in jobs)
-        {
-            var tree = new SceneObject(name, holder);
-            draw(tree);
-            tree.SetActive(false);
-            engine.Atlas.Bake(name, GROUP, tree, new RectangleF(-size.X / 2f, -size.Y / 2f, size.X, size.Y), (int)size.X, (int)size.Y);
-        }
+        SpriteBakes.Bake(engine, GROUP, "StageUnlockBakes", jobs, "ABCDEFGHIJKLMNOPQRSTUVWXYZ abcdefghijklmnopqrstuvwxyz0123456789'&!-:.,");
     }
 
     /// <summary>Bakes what the screens show of one unlocked machine: its theme picture and its tile's face.</summary>

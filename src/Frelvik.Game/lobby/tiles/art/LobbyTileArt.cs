@@ -1,10 +1,8 @@
-using System.Drawing;
 using System.Numerics;
 using Frelvik.Game.Presentation.Art;
 using Frelvik.Game.SpinEngine.Content;
 using Frelvik.Platform.Core;
 using Frelvik.Platform.Rendering;
-using Frelvik.Platform.Text;
 using Color = Frelvik.Platform.Rendering.Color;
 
 namespace Frelvik.Game.Lobbies.Tiles.Art;
@@ -63,24 +61,7 @@ public static class LobbyTileArt
             jobs.Add((FaceName(tag, blockSize), size, root => Face(root, size, TitleOf(tag, presentation), presentation)));
         }
 
-        jobs = [.. jobs.Where(j => !engine.Atlas.Contains(j.Name)).DistinctBy(j => j.Name)];
-        if (jobs.Count == 0)
-        {
-            return [];
-        }
-
-        FontLibrary.Shared.AddGlyphs("ABCDEFGHIJKLMNOPQRSTUVWXYZ abcdefghijklmnopqrstuvwxyz0123456789'&!-:.,");
-        var holder = new SceneObject("LobbyTileBakes");
-        holder.Add<BakeSources>();
-        foreach (var (name, size, draw) in jobs)
-        {
-            var tree = new SceneObject(name, holder);
-            draw(tree);
-            tree.SetActive(false);
-            engine.Atlas.Bake(name, GROUP, tree, new RectangleF(-size.X / 2f, -size.Y / 2f, size.X, size.Y), (int)size.X, (int)size.Y);
-        }
-
-        return [.. jobs.Select(j => j.Name)];
+        return SpriteBakes.Bake(engine, GROUP, "LobbyTileBakes", jobs, "ABCDEFGHIJKLMNOPQRSTUVWXYZ abcdefghijklmnopqrstuvwxyz0123456789'&!-:.,");
     }
 
     /// <summary>The title a tile shows: the presentation's, or the tag without its prefix.</summary>
