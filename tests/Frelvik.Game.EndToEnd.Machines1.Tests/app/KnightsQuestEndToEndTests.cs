@@ -21,15 +21,7 @@ public sealed class KnightsQuestEndToEndTests
         game.Scripted.ScriptNextMachine(ThreeScatters, TwoKnights, TwoKnights);
         var start = game.Player.getBalance();
         game.OpenMachine(Tag);
-        var ledger = game.Scripted.Ledger;
-        game.Driver.CountSpinsWith(() => ledger.Spins.Count);
-
-        game.Driver.PlayAutoSpins(200);
-        game.Driver.Settle();
-
-        Assert.True(ledger.Spins.Count >= 200, ledger.Spins.Count + " spins ended");
+        var ledger = game.PlayAccountedAutoSpins(start);
         Assert.Contains(ledger.Spins, s => s.FreeSpin);
-        Assert.True(game.Driver.IsIdle());
-        Assert.Equal(start - ledger.Spins.Sum(s => s.Stake) + ledger.Credited, game.Player.getBalance());
     }
 }

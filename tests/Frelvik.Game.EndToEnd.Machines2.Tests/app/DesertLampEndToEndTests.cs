@@ -38,15 +38,7 @@ public sealed class DesertLampEndToEndTests
         using var game = new DriverGame();
         var start = game.Player.getBalance();
         game.OpenMachine(Tag);
-        var ledger = game.Scripted.Ledger;
-        game.Driver.CountSpinsWith(() => ledger.Spins.Count);
-
-        game.Driver.PlayAutoSpins(200);
-        game.Driver.Settle();
-
-        Assert.True(ledger.Spins.Count >= 200, ledger.Spins.Count + " spins ended");
-        Assert.True(game.Driver.IsIdle());
-        Assert.Equal(start - ledger.Spins.Sum(s => s.Stake) + ledger.Credited, game.Player.getBalance());
+        var ledger = game.PlayAccountedAutoSpins(start);
     }
 
     [Fact]

@@ -36,18 +36,10 @@ public sealed class WildReelsEndToEndTests
         {
             wildSpins += r.resultSet.actualSymbols.SelectMany(c => c).Any(c => c!.sideExperiences.Any(d => d is AllWaysWildSideExperienceSymbolData or WildExpandedSideExperienceSymbolData)) ? 1 : 0;
         };
-        var ledger = game.Scripted.Ledger;
-        game.Driver.CountSpinsWith(() => ledger.Spins.Count);
-
-        game.Driver.PlayAutoSpins(200);
-        game.Driver.Settle();
-
-        Assert.True(ledger.Spins.Count >= 200, ledger.Spins.Count + " spins ended");
+        var ledger = game.PlayAccountedAutoSpins(start);
         Assert.True(ledger.Spins[0].FreeSpinsAwarded > 0 && ledger.Spins.Count(s => s.FreeSpin) >= ledger.Spins[0].FreeSpinsAwarded, "free spins played");
         Assert.True(tag == "fv_pillarwilds" ? wildSpins == ledger.Spins.Count : wildSpins > 0, $"{wildSpins} spins of {ledger.Spins.Count} with wild reels");
-        Assert.True(game.Driver.IsIdle());
         Assert.DoesNotContain(lines, l => l.Level == LogLevel.Error && l.Text.Contains("twice", StringComparison.Ordinal));
-        Assert.Equal(start - ledger.Spins.Sum(s => s.Stake) + ledger.Credited, game.Player.getBalance());
         if (tag == "fv_pillarwilds")
         {
             var odds = ((AbstractSpinService)machine.spinService!).sideExperiences.OfType<AllWaysWildSideExperience>().Single().odds;

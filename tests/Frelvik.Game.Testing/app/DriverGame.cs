@@ -82,6 +82,23 @@ internal sealed class DriverGame : IDisposable
         return (Machine)Rig.Root.currentStage!;
     }
 
+    /// <summary>
+    /// Plays auto-spins on the open machine until <paramref name="count"/> spins have ended, lets it
+    /// settle, and checks that at least that many ended, that it stands idle, and that the balance is
+    /// <paramref name="start"/> less every stake plus every credit. The spins' ledger.
+    /// </summary>
+    public SpinLedger PlayAccountedAutoSpins(long start, int count = 200)
+    {
+        var ledger = Scripted.Ledger;
+        Driver.CountSpinsWith(() => ledger.Spins.Count);
+        Driver.PlayAutoSpins(count);
+        Driver.Settle();
+        Assert.True(ledger.Spins.Count >= count, ledger.Spins.Count + " spins ended");
+        Assert.True(Driver.IsIdle());
+        Assert.Equal(start - ledger.Spins.Sum(s => s.Stake) + ledger.Credited, Player.getBalance());
+        return ledger;
+    }
+
     /// <summary>Presses the exit button, answers EXIT if the progress-loss question shows, and waits for the lobby.</summary>
     public void Leave()
     {
