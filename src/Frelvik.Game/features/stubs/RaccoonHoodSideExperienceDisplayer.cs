@@ -1,5 +1,5 @@
 namespace Frelvik.Game.Features.Stubs;
 
-// stub: shows nothing; the raccoon-hood display comes with its feature
-/// <summary>The raccoon-hood displayer, neutral until its feature is built.</summary>
+// stub: shows nothing and claims no raccoon win (the view goes on at once); the raccoon, banner and mode sequences are still to come
+/// <summary>The raccoon-hood displayer, neutral until its presentation is built.</summary>
 public sealed class RaccoonHoodSideExperienceDisplayer : NeutralSideExperienceDisplayer;

@@ -1,3 +1,4 @@
+using Frelvik.Game.Features.Wilds.TallSymbolLock;
 using Frelvik.Game.Features.Wilds.WinMultiplier;
 using Frelvik.Game.Features.Wilds.LineMultiplier;
 using Frelvik.Game.Features.Wilds.Chess;
@@ -69,7 +70,7 @@ public static class SideExperienceDisplayerCreationTable
         new(35, On(c => c.has3dReelsExperience), _ => new GoldenReelsDisplayer()),
         new(36, On(c => c.additionalFreeSpinsFromSymbolConfiguration.hasAdditionalFreeSpinsFromSymbol), _ => new AdditionalFreeSpinsFromSymbolDisplayer()),
         new(37, On(c => c.consecutiveWinsSideExperienceConfiguration.hasConsecutiveWinsSideExperience), ConsecutiveWinsDisplayer.ForMachine),
-        new(38, On(c => c.tallSymbolLockSideExperienceConfiguration.hasSymbolLockSideExperience), _ => new TallSymbolLockSideExperienceDisplayer()),
+        new(38, On(c => c.tallSymbolLockSideExperienceConfiguration.hasSymbolLockSideExperience), TallSymbolLockSideExperienceDisplayer.ForMachine),
         new(39, x => x.Settings.SCATTER_CONFIGURATION.hasScatterSummaryScreen, x => new FreeSpinsSummaryDisplayer(x.Settings.machineTag ?? string.Empty)),
         new(40, On(c => c.hasEnforceReelStateExperience), _ => new EnforceReelStateDisplayer()),
         new(41, On(c => c.hasDragonChiliSideExperience), _ => new DragonChiliDisplayer()),

@@ -1,4 +1,3 @@
-using Frelvik.Game.Features.Stubs;
 using Frelvik.Game.Features.SymbolsToWild;
 using Frelvik.Game.Features.Wilds.Mirror;
 using Frelvik.Game.Features.Wilds.RaccoonHood;
@@ -9,7 +8,7 @@ using Frelvik.Game.SpinEngine.Features;
 using Frelvik.Game.SpinEngine.Odds;
 using Frelvik.Game.SpinEngine.Results;
 using Frelvik.Game.SpinEngine.Spins;
-using static Frelvik.Game.Features.Stubs.RaccoonHoodSideExperience.RaccoonExperienceType;
+using static Frelvik.Game.Features.Wilds.RaccoonHood.RaccoonHoodSideExperience.RaccoonExperienceType;
 
 namespace Frelvik.Game.Tests.Presentation.Reels;
 

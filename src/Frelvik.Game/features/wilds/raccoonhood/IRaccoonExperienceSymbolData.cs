@@ -1,4 +1,3 @@
-using Frelvik.Game.Features.Stubs;
 
 namespace Frelvik.Game.Features.Wilds.RaccoonHood;
 

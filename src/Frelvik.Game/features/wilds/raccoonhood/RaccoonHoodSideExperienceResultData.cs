@@ -1,4 +1,3 @@
-using Frelvik.Game.Features.Stubs;
 using Frelvik.Game.SpinEngine.Features;
 
 namespace Frelvik.Game.Features.Wilds.RaccoonHood;
