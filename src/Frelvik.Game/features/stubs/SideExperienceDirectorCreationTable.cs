@@ -1,3 +1,5 @@
+using Frelvik.Game.Features.Wilds.Dancing;
+using Frelvik.Game.Features.Wilds.OnReels;
 using Frelvik.Game.Features.Wilds.WinMultiplier;
 using Frelvik.Game.Features.Wilds.LineMultiplier;
 using Frelvik.Game.Features.Wilds.Chess;
