@@ -1,3 +1,4 @@
+using Frelvik.Game.Features.Wilds.Dancing;
 using Frelvik.Game.Features.Wilds.WinMultiplier;
 using Frelvik.Game.Features.Wilds.LineMultiplier;
 using Frelvik.Game.Features.Wilds.Chess;
@@ -83,7 +84,7 @@ public static class SideExperienceDisplayerCreationTable
         new(49, On(c => c.varizorUziSideExperienceConfigurations.hasVarizorUziSideExperience), _ => new VarizoruziSideExperienceDisplayer()),
         new(50, On(c => c.bunnyHopSideExperienceConfiguration.hasBunnyHopSideExperience), _ => new BunnyHopSideExperienceDisplayer()),
         new(51, On(c => c.hasTimedChallengeExperience), _ => new TimedChallengeSideExperienceDisplayer()),
-        new(52, On(c => c.useDancingWildSideExperience), _ => new DancingWildSideExperienceDisplayer()),
+        new(52, On(c => c.useDancingWildSideExperience), DancingWildSideExperienceDisplayer.ForMachine),
         new(53, On(c => c.useNodeSideExperience), _ => new SideExperienceDisplayGraph()),
         new(54, On(c => c.HasFrenzyExperience), FrenzyProgressiveValuesSideExpDisplayer.ForMachine),
         new(55, x => x.MachineFirstTimeExperienceDue, _ => new MachineFirstTimeExperience()),
