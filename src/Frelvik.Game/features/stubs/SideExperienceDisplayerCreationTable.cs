@@ -1,3 +1,4 @@
+using Frelvik.Game.Features.Wilds.OnReels;
 using Frelvik.Game.Features.Wilds.Dancing;
 using Frelvik.Game.Features.Wilds.WinMultiplier;
 using Frelvik.Game.Features.Wilds.LineMultiplier;
@@ -66,7 +67,7 @@ public static class SideExperienceDisplayerCreationTable
         new(31, On(c => c.hasWildPathSideExperience), WildPathSideExperienceDisplayer.ForMachine),
         new(32, On(c => c.nimbrelWheelSideExperienceConfiguration.hasNimbrelWheelSideExperience), _ => new NimbrelWheelSideExperienceDisplayer()),
         new(33, On(c => c.hasFreeSpinsNumberGeneratorSideExperience), _ => new FreeSpinNumberGeneratorDisplayer()),
-        new(34, On(c => c.hasOnReelsWildSideExperience), _ => new OnReelsWildDisplayer()),
+        new(34, On(c => c.hasOnReelsWildSideExperience), OnReelsWildDisplayer.ForMachine),
         new(35, On(c => c.has3dReelsExperience), _ => new GoldenReelsDisplayer()),
         new(36, On(c => c.additionalFreeSpinsFromSymbolConfiguration.hasAdditionalFreeSpinsFromSymbol), _ => new AdditionalFreeSpinsFromSymbolDisplayer()),
         new(37, On(c => c.consecutiveWinsSideExperienceConfiguration.hasConsecutiveWinsSideExperience), ConsecutiveWinsDisplayer.ForMachine),
