@@ -20,6 +20,7 @@ namespace Frelvik.Game.Tests.Features.Wilds;
 /// The dancing-wild display on a headless 5 × 3 machine at 120 frames a second: the dancer's
 /// walk and hand-over, the nudge's timing, effect and clip streak, the free-spins grey and the win ends.
 /// </summary>
+[Collection(GameStatics.Name)]
 public sealed class DancingWildDisplayTests : IDisposable
 {
     private const double Frame = 1.0 / 120.0;

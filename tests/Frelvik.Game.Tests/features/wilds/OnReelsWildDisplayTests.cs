@@ -20,6 +20,7 @@ namespace Frelvik.Game.Tests.Features.Wilds;
 /// 0.1 s in a shuffled order, the flutter stopping for the last three, the single end once every
 /// stamp is placed and finished, and the stamps handed to their reels.
 /// </summary>
+[Collection(GameStatics.Name)]
 public sealed class OnReelsWildDisplayTests : IDisposable
 {
     private const double Frame = 1.0 / 120.0;

@@ -56,6 +56,9 @@ public sealed partial class DancingWildSideExperienceDisplayer : WildExpandedAni
 
     public List<DancingWild> m_ActiveDancingWilds { get; } = new(5);
 
+    /// <summary>The machine the component shows, for its log lines.</summary>
+    public string? machineTag { get; set; }
+
     /// <summary>Which nudge clip plays next.</summary>
     public uint m_NudgeStreak { get; private set; }
 
@@ -76,11 +79,12 @@ public sealed partial class DancingWildSideExperienceDisplayer : WildExpandedAni
         var machine = context.Pack.machine ?? new SceneObject("DancingWild");
         if (machine.GetInChildren<DancingWildSideExperienceDisplayer>(includeInactive: true) is { } found)
         {
+            found.machineTag = context.Settings.machineTag;
             return found;
         }
 
         TemplateSideExperience.Error(machine.Engine, $"{context.Settings.machineTag}: no dancing-wild component on the machine; its dancers are not shown");
-        return machine.Add(new DancingWildSideExperienceDisplayer());
+        return machine.Add(new DancingWildSideExperienceDisplayer { machineTag = context.Settings.machineTag });
     }
 
     public void ChangeBackground()

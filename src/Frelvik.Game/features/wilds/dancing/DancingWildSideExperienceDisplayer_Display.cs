@@ -60,7 +60,7 @@ public sealed partial class DancingWildSideExperienceDisplayer
             var reel = m_Reels.Count > NudgedReel ? m_Reels[NudgedReel] : null;
             if (prefab is null || reel is not { IsAlive: true })
             {
-                TemplateSideExperience.Error(Engine, $"{Object.Name}: no dancer {(prefab is null ? "template" : "reel")} for the dancing wild; the dancer is not shown");
+                TemplateSideExperience.Error(Engine, $"{machineTag ?? Object.Name}: no dancer {(prefab is null ? "template" : "reel")} for the dancing wild; the dancer is not shown");
                 continue;
             }
 
