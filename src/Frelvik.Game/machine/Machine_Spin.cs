@@ -365,7 +365,7 @@ public sealed partial class Machine
         var count = spinService.getCurrentFreeSpins();
         if (count == 0)
         {
-            Background?.Get<Hud.IBackgroundChanger>()?.RestoreBackground();
+            Background?.Get<Features.Framework.IBackgroundChanger>()?.RestoreBackground();
         }
 
         if (giftedFreeSpins > 0)

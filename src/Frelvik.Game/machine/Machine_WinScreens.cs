@@ -25,7 +25,7 @@ public sealed partial class Machine
     public const string SCATTER_SPIN_SOUND = "scatter_spin_sound";
 
     /// <summary>The free-spins background swap of the machine's background, or none.</summary>
-    public IBackgroundChanger? getIBackgroundChanger() => Background?.Get<IBackgroundChanger>();
+    public Features.Framework.IBackgroundChanger? getIBackgroundChanger() => Background?.Get<Features.Framework.IBackgroundChanger>();
 
     /// <summary>Free spins won: the scatter torches, the scatter music on the first trigger, then the screen or the retrigger count.</summary>
     public IEnumerator DisplayScatter(ScatterWin win, IMachineView view)

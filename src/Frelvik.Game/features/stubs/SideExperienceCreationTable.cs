@@ -21,6 +21,8 @@ using Frelvik.Game.Features.Wilds.LineMultiplier;
 using Frelvik.Game.Features.Wilds.Chess;
 using Frelvik.Game.Features.Wilds.MatchAny;
 using Frelvik.Game.Features.Wilds.Dragon;
+using Frelvik.Game.Features.Wilds.Dancing;
+using Frelvik.Game.Features.Wilds.OnReels;
 
 namespace Frelvik.Game.Features.Stubs;
 
@@ -69,7 +71,7 @@ public static class SideExperienceCreationTable
         new(38, c => c.hasWildDragonSideExperience, null, true, x => new WildDragonSideExperience(x.Settings, x.Random, x.Log)),
         new(39, c => c.hasWildPathSideExperience, null, false, x => new WildPathSideExperience(x.Settings, x.Random)),
         new(40, c => c.nimbrelWheelSideExperienceConfiguration.hasNimbrelWheelSideExperience, c => new NimbrelWheelSideExperience(), false),
-        new(41, c => c.hasOnReelsWildSideExperience, c => new OnReelsWildSideExperience(), false),
+        new(41, c => c.hasOnReelsWildSideExperience, null, false, x => new OnReelsWildSideExperience(x.Calculator)),
         new(42, c => c.additionalFreeSpinsFromSymbolConfiguration.hasAdditionalFreeSpinsFromSymbol, c => new AdditionalFreeSpinsFromSymbolSideExperience(), true),
         new(43, c => c.has3dReelsExperience, c => new GoldenReelsSideExperience(), false),
         new(44, c => c.hasSecondStrikeSideExperience, c => new SecondStrikeSideExperience(), false),
@@ -86,7 +88,7 @@ public static class SideExperienceCreationTable
         new(55, c => c.hasTimedChallengeExperience, c => new TimedChallengeSideExperience(c.timeChallengeConfiguration.order), false),
         new(56, c => c.HasFrenzyExperience, null, false, x => new FrenzyProgressiveValuesSideExperience(x.Settings.NUMBER_OF_LINES, x.Log)),
         new(57, c => c.HotRoadExperienceConfigutarions.HasHotRoadExperience, c => new HotRaodBonusSideExperience(), false),
-        new(58, c => c.useDancingWildSideExperience, c => new DancingWildSideExperience(c.dancingWildConfiguration.sideExperienceOrder), false),
+        new(58, c => c.useDancingWildSideExperience, c => new DancingWildSideExperience(c.dancingWildConfiguration), false),
         new(59, c => c.useSymbolTransformSideExperience, null, false, x => new SymbolTransformSideExperience(x.Settings, x.Random, x.Log)),
         new(60, c => c.raccoonHoodConfiguration.hasRaccoonHoodExperience, null, true, x => new RaccoonHoodSideExperience(x.Settings.data.sideExperiencesConfiguration.raccoonHoodConfiguration, x.Calculator, x.Settings.NUMBER_OF_LINES, x.Settings.data.winThresholdConfiguration, x.Random, x.Log)),
         new(61, c => c.jackpotSideExperienceConfiguration.hasJackpotSideExperience, null, false, x => new JackpotSideExperience(x.Settings, x.Calculator, x.Settings.NUMBER_OF_LINES, x.Settings.data.winThresholdConfiguration, x.Random, x.Log)),

@@ -21,6 +21,8 @@ using Frelvik.Game.Features.Wilds.MatchAny;
 using Frelvik.Game.Features.Wilds.Swapping;
 using Frelvik.Game.Features.Wilds.AllWays;
 using Frelvik.Game.Features.Wilds.Expanded;
+using Frelvik.Game.Features.Wilds.Dancing;
+using Frelvik.Game.Features.Wilds.OnReels;
 
 namespace Frelvik.Game.Features.Stubs;
 

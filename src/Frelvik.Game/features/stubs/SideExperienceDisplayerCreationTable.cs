@@ -19,6 +19,8 @@ using Frelvik.Game.Features.Wilds.Swapping;
 using Frelvik.Game.Features.Wilds.WildPath;
 using Frelvik.Game.Features.Wilds.Consecutive;
 using Frelvik.Game.Features.Wilds.Expanded;
+using Frelvik.Game.Features.Wilds.OnReels;
+using Frelvik.Game.Features.Wilds.Dancing;
 
 namespace Frelvik.Game.Features.Stubs;
 
@@ -66,7 +68,7 @@ public static class SideExperienceDisplayerCreationTable
         new(31, On(c => c.hasWildPathSideExperience), WildPathSideExperienceDisplayer.ForMachine),
         new(32, On(c => c.nimbrelWheelSideExperienceConfiguration.hasNimbrelWheelSideExperience), _ => new NimbrelWheelSideExperienceDisplayer()),
         new(33, On(c => c.hasFreeSpinsNumberGeneratorSideExperience), _ => new FreeSpinNumberGeneratorDisplayer()),
-        new(34, On(c => c.hasOnReelsWildSideExperience), _ => new OnReelsWildDisplayer()),
+        new(34, On(c => c.hasOnReelsWildSideExperience), OnReelsWildDisplayer.ForMachine),
         new(35, On(c => c.has3dReelsExperience), _ => new GoldenReelsDisplayer()),
         new(36, On(c => c.additionalFreeSpinsFromSymbolConfiguration.hasAdditionalFreeSpinsFromSymbol), _ => new AdditionalFreeSpinsFromSymbolDisplayer()),
         new(37, On(c => c.consecutiveWinsSideExperienceConfiguration.hasConsecutiveWinsSideExperience), ConsecutiveWinsDisplayer.ForMachine),
@@ -84,7 +86,7 @@ public static class SideExperienceDisplayerCreationTable
         new(49, On(c => c.varizorUziSideExperienceConfigurations.hasVarizorUziSideExperience), _ => new VarizoruziSideExperienceDisplayer()),
         new(50, On(c => c.bunnyHopSideExperienceConfiguration.hasBunnyHopSideExperience), _ => new BunnyHopSideExperienceDisplayer()),
         new(51, On(c => c.hasTimedChallengeExperience), _ => new TimedChallengeSideExperienceDisplayer()),
-        new(52, On(c => c.useDancingWildSideExperience), _ => new DancingWildSideExperienceDisplayer()),
+        new(52, On(c => c.useDancingWildSideExperience), DancingWildSideExperienceDisplayer.ForMachine),
         new(53, On(c => c.useNodeSideExperience), _ => new SideExperienceDisplayGraph()),
         new(54, On(c => c.HasFrenzyExperience), FrenzyProgressiveValuesSideExpDisplayer.ForMachine),
         new(55, x => x.MachineFirstTimeExperienceDue, _ => new MachineFirstTimeExperience()),

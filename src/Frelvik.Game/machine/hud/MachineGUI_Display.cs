@@ -202,7 +202,7 @@ public partial class MachineGUI
 
     public Vector3 getPremiumBalanceLabelPosition() => premiumBalanceLabelText?.Object.Position ?? premiumBalanceLabelObject?.Position ?? Vector3.Zero;
 
-    public IBackgroundChanger? getIBackgroundChanger() => backgroundImage?.Get<IBackgroundChanger>();
+    public Features.Framework.IBackgroundChanger? getIBackgroundChanger() => backgroundImage?.Get<Features.Framework.IBackgroundChanger>();
 
     // A sparkle effect over the top edge of the object's drawing (its first renderer's bounds).
     private void Sparkle(string resource, SceneObject over)
