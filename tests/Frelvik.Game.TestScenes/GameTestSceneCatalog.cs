@@ -95,6 +95,7 @@ public static class GameTestSceneCatalog
         () => new GiftScreenTestScene(),
         () => new PromotionScreenTestScene(),
         () => new UnlockTestScene(),
+        () => new DragonChiliTestScene(),
     ];
 
     /// <summary>Short names the viewer also accepts.</summary>

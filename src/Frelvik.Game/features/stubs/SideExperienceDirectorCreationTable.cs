@@ -16,6 +16,7 @@ using Frelvik.Game.Features.Wilds.WildPath;
 using Frelvik.Game.SpinEngine.Features;
 using Frelvik.Game.SpinEngine.Stages;
 using Frelvik.Game.Features.Wilds.Dragon;
+using Frelvik.Game.Features.Wilds.DragonChili;
 using Frelvik.Game.Features.Wilds.Genie;
 using Frelvik.Game.Features.Wilds.MatchAny;
 using Frelvik.Game.Features.Wilds.Swapping;

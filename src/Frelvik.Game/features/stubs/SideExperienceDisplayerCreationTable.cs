@@ -13,6 +13,7 @@ using Frelvik.Game.Features.Wilds.Multiplier;
 using Frelvik.Game.SpinEngine.Features;
 using Frelvik.Game.SpinEngine.Stages;
 using Frelvik.Game.Features.Wilds.Dragon;
+using Frelvik.Game.Features.Wilds.DragonChili;
 using Frelvik.Game.Features.Wilds.Genie;
 using Frelvik.Game.Features.Wilds.MatchAny;
 using Frelvik.Game.Features.Wilds.Swapping;
@@ -75,7 +76,7 @@ public static class SideExperienceDisplayerCreationTable
         new(38, On(c => c.tallSymbolLockSideExperienceConfiguration.hasSymbolLockSideExperience), TallSymbolLockSideExperienceDisplayer.ForMachine),
         new(39, x => x.Settings.SCATTER_CONFIGURATION.hasScatterSummaryScreen, x => new FreeSpinsSummaryDisplayer(x.Settings.machineTag ?? string.Empty)),
         new(40, On(c => c.hasEnforceReelStateExperience), _ => new EnforceReelStateDisplayer()),
-        new(41, On(c => c.hasDragonChiliSideExperience), _ => new DragonChiliDisplayer()),
+        new(41, On(c => c.hasDragonChiliSideExperience), DragonChiliDisplayer.ForMachine),
         new(42, On(c => c.CluedoSideExperienceConfiguration.hasCluedoSideExperience), _ => new CluedoSideExperienceDisplayer()),
         new(43, On(c => c.rewardFromSymbolSideExperienceConfiguration.hasRewardFromSymbolSideExperience), _ => new RewardFromSymbolSideExperienceDisplayer()),
         new(44, On(c => c.hasSecondStrikeSideExperience), _ => new SecondStrikeDisplayer()),

@@ -1,6 +1,7 @@
 using Frelvik.Game.Features.Wilds.Mirror;
 using Frelvik.Game.Features.Jackpots;
 using Frelvik.Game.Features.Stubs;
+using Frelvik.Game.Features.Wilds.DragonChili;
 using Frelvik.Game.Features.Wilds.LineMultiplier;
 using Frelvik.Game.SpinEngine.Settings;
 using Frelvik.Game.SpinEngine.Stages;

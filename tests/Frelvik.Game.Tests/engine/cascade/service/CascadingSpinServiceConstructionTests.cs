@@ -3,6 +3,7 @@ using Frelvik.Game.Challenges;
 using Frelvik.Game.Challenges.Features;
 using Frelvik.Game.Features.Jackpots;
 using Frelvik.Game.Features.Stubs;
+using Frelvik.Game.Features.Wilds.DragonChili;
 using Frelvik.Game.Kernel.Config;
 using Frelvik.Game.Kernel.Registry;
 using Frelvik.Game.SpinEngine.Cascade;
