@@ -1,3 +1,4 @@
+using Frelvik.Game.Features.Wilds.ScatterToStickyWild;
 using Frelvik.Game.Features.Wilds.WinMultiplier;
 using Frelvik.Game.Features.Wilds.LineMultiplier;
 using Frelvik.Game.Features.Wilds.Chess;

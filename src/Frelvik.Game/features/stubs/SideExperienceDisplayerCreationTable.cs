@@ -1,3 +1,4 @@
+using Frelvik.Game.Features.Wilds.ScatterToStickyWild;
 using Frelvik.Game.Features.Wilds.WinMultiplier;
 using Frelvik.Game.Features.Wilds.LineMultiplier;
 using Frelvik.Game.Features.Wilds.Chess;
@@ -35,7 +36,7 @@ public static class SideExperienceDisplayerCreationTable
         new(1, On(c => c.winMultiplierConfiguration.hasWinMultiplierSideExperience), _ => new WinMultiplierSideExperienceDisplayer()),
         new(2, On(c => c.pvpConfiguration.hasPVP), _ => new PVPSideExperienceDisplayer()),
         new(3, On(c => c.medusaExperienceConfiguration.hasMedusaExperience), _ => new MedusaSideExperienceDisplayer()),
-        new(4, On(c => c.hasScatterToStickyWildSideExperience), _ => new ScatterToStickyWildSideExperienceDisplayer()),
+        new(4, On(c => c.hasScatterToStickyWildSideExperience), ScatterToStickyWildSideExperienceDisplayer.ForMachine),
         new(5, On(c => c.hasWildTunesSideExperience), _ => new WildTunesSideExperienceDisplayer()),
         new(6, On(c => c.hasNightOfTheWolfExperience), _ => new NightOfTheWolfSideExperienceDisplayer()),
         new(7, On(c => c.hasVoltraneCoilExperience), _ => new VoltraneSideExperienceDisplayer()),
