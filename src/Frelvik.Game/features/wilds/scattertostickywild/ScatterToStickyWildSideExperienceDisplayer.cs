@@ -127,6 +127,10 @@ public sealed class ScatterToStickyWildSideExperienceDisplayer : Component, ISid
         var wild = Engine.Instantiate(wildPrefab, Object);
         wild.SetActive(true);
         wild.Position = shown.getSymbolPosition() + new Vector3(0f, 0f, WILD_Z);
+        // Drawn in reel units: sized to the reel the symbol stands on.
+        var inner = (record.reelObject is { IsAlive: true } reel ? reel.Object : shown.Object.Parent ?? shown.Object).LossyScale;
+        var outer = Object.LossyScale;
+        wild.LocalScale = new Vector3(Ratio(inner.X, outer.X), Ratio(inner.Y, outer.Y), 1f);
         foreach (var animation in wild.GetAllInChildren<SpriteAnimation>(includeInactive: true))
         {
             animation.Play();
@@ -139,6 +143,8 @@ public sealed class ScatterToStickyWildSideExperienceDisplayer : Component, ISid
 
         return wild;
     }
+
+    private static float Ratio(float inner, float outer) => inner == 0f || outer == 0f ? 1f : inner / outer;
 
     // The run is over: each wild becomes its reel's object, cleared with the reel's next strip.
     private void HandWildsToReels()

@@ -44,8 +44,15 @@ public static class ScatterToStickyWildTemplates
         SceneArt.Rounded(wild, "Rim", size, 24f, SceneArt.Hex("#fff3b0"), GoldDeep, Vector3.Zero, Order + 1);
         SceneArt.Rounded(wild, "Panel", size - new Vector2(16f, 16f), 18f, Night, Deep, Vector3.Zero, Order + 2);
         var star = new SceneObject("Star", wild) { SortingOrder = Order + 3 };
-        SceneArt.Rays(star, 4, Cell * 0.42f, 34f, 10f, Gold, 0.85f, 1f, Order + 3);
-        SceneArt.Feathered(star, "Core", ShapeKind.Ellipse, new Vector2(48f, 48f), Starlight, Vector3.Zero, Order + 4, 10f);
+        star.LocalPosition = new Vector3(0f, Cell * 0.08f, 0f);
+        SceneArt.Rays(star, 8, Cell * 0.3f, 16f, 4f, Gold, 0.5f, 1f, Order + 3);
+        SceneArt.Rays(star, 4, Cell * 0.36f, 22f, 5f, Starlight, 0.9f, 1f, Order + 3);
+        SceneArt.Feathered(star, "Core", ShapeKind.Ellipse, new Vector2(40f, 40f), Starlight, Vector3.Zero, Order + 4, 10f);
+        foreach (var (x, y, r) in new[] { (-0.3f, 0.3f, 7f), (0.3f, 0.26f, 5f), (-0.22f, -0.02f, 4f), (0.27f, -0.04f, 6f), (0.05f, 0.36f, 4f) })
+        {
+            SceneArt.Feathered(wild, "Dust", ShapeKind.Ellipse, new Vector2(r * 2f), Starlight.WithAlpha(0.9f), new Vector3(x * Cell, y * Cell, 0f), Order + 2, 2f);
+        }
+
         star.Add(new BurstFlash { pulse = true, seconds = 1.2f, fromScale = 0.9f, toScale = 1.08f, fromAlpha = 1f });
         var glow = new SceneObject("Twinkle", wild) { SortingOrder = Order + 5 };
         var view = glow.Add(new SpriteView { Sprite = ParticleSystem.SoftCircleSprite, Size = new Vector2(Cell * 0.9f), Tint = Starlight.WithAlpha(0.6f), SharedMaterial = Additive() });
