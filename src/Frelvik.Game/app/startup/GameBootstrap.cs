@@ -15,6 +15,7 @@ using Frelvik.Game.Features.Sticky;
 using Frelvik.Game.Features.Wilds.Dragon;
 using Frelvik.Game.Features.Wilds.Expanded;
 using Frelvik.Game.Features.Wilds.Genie;
+using Frelvik.Game.Features.Wilds.ScatterToStickyWild;
 using Frelvik.Game.Features.Wilds.MatchAny;
 using Frelvik.Game.Features.Wilds.Swapping;
 using Frelvik.Game.Kernel.Config;
@@ -107,6 +108,7 @@ public sealed partial class GameBootstrap : IDisposable
         FrenzyMachineTemplates.Register(engine);
         StickySymbolsTemplates.Register(engine);
         GenieTemplates.Register(engine);
+        ScatterToStickyWildTemplates.Register(engine);
         MatchAnyTemplates.Register(engine);
         WildDragonTemplates.Register(engine);
         SymbolSwappingTemplates.Register(engine);

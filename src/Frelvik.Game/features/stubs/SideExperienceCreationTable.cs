@@ -23,6 +23,7 @@ using Frelvik.Game.Features.Wilds.MatchAny;
 using Frelvik.Game.Features.Wilds.Dragon;
 using Frelvik.Game.Features.Wilds.Dancing;
 using Frelvik.Game.Features.Wilds.OnReels;
+using Frelvik.Game.Features.Wilds.ScatterToStickyWild;
 
 namespace Frelvik.Game.Features.Stubs;
 
@@ -33,7 +34,7 @@ public static class SideExperienceCreationTable
     public static IReadOnlyList<SideExperienceRow> Rows { get; } =
     [
         new(2, c => c.oddsSwapConfiguration.hasOddsSwapSideExperience, c => new OddsSwapSideExperience(), true),
-        new(3, c => c.hasScatterToStickyWildSideExperience, c => new ScatterToStickyWildSideExperience(), false),
+        new(3, c => c.hasScatterToStickyWildSideExperience, null, false, x => new ScatterToStickyWildSideExperience(x.Settings, x.Calculator, x.Log)),
         new(4, c => c.hasWildTunesSideExperience, c => new WildTunesSideExperience(), false),
         new(5, c => c.medusaExperienceConfiguration.hasMedusaExperience, c => new MedusaSideExperience(), false),
         new(6, c => c.mirrorReelsConfiguration.hasMirrorReelsExperience, null, false, MirrorReelsSideExperience.ForMachine),

@@ -24,6 +24,7 @@ using Frelvik.Game.Features.Wilds.AllWays;
 using Frelvik.Game.Features.Wilds.Expanded;
 using Frelvik.Game.Features.Wilds.Dancing;
 using Frelvik.Game.Features.Wilds.OnReels;
+using Frelvik.Game.Features.Wilds.ScatterToStickyWild;
 
 namespace Frelvik.Game.Features.Stubs;
 

@@ -22,6 +22,7 @@ using Frelvik.Game.Features.Wilds.Consecutive;
 using Frelvik.Game.Features.Wilds.Expanded;
 using Frelvik.Game.Features.Wilds.OnReels;
 using Frelvik.Game.Features.Wilds.Dancing;
+using Frelvik.Game.Features.Wilds.ScatterToStickyWild;
 
 namespace Frelvik.Game.Features.Stubs;
 
@@ -39,7 +40,7 @@ public static class SideExperienceDisplayerCreationTable
         new(1, On(c => c.winMultiplierConfiguration.hasWinMultiplierSideExperience), _ => new WinMultiplierSideExperienceDisplayer()),
         new(2, On(c => c.pvpConfiguration.hasPVP), _ => new PVPSideExperienceDisplayer()),
         new(3, On(c => c.medusaExperienceConfiguration.hasMedusaExperience), _ => new MedusaSideExperienceDisplayer()),
-        new(4, On(c => c.hasScatterToStickyWildSideExperience), _ => new ScatterToStickyWildSideExperienceDisplayer()),
+        new(4, On(c => c.hasScatterToStickyWildSideExperience), ScatterToStickyWildSideExperienceDisplayer.ForMachine),
         new(5, On(c => c.hasWildTunesSideExperience), _ => new WildTunesSideExperienceDisplayer()),
         new(6, On(c => c.hasNightOfTheWolfExperience), _ => new NightOfTheWolfSideExperienceDisplayer()),
         new(7, On(c => c.hasVoltraneCoilExperience), _ => new VoltraneSideExperienceDisplayer()),
