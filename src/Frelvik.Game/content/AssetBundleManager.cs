@@ -81,6 +81,9 @@ public sealed partial class AssetBundleManager
 
     public bool isAssetBundleCurrentlyLoading(string name) => currentlyLoadingProcess.ContainsKey(name);
 
+    /// <summary>Whether any bundle is being fetched or loaded now.</summary>
+    public bool isAnyAssetBundleLoading => currentlyLoadingProcess.Count > 0;
+
     public bool isStageCurrentlyLoading(StageRequirements requirements) =>
         (requirements?.requiredAssetBundles ?? []).Any(isAssetBundleCurrentlyLoading);
 

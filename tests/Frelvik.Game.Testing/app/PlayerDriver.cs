@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using Frelvik.Game.Content;
 using Frelvik.Game.SpinEngine.Reports;
 using Frelvik.Platform.Core;
 using Frelvik.Platform.Hosting;
@@ -94,6 +95,14 @@ internal sealed partial class PlayerDriver : IDisposable
     {
         Host.RunFrames(1);
         FramesRun++;
+
+        // While a bundle transfer runs, frames keep to the wall's pace: the stepped clock would
+        // otherwise run far ahead of the real network, and a loopback transfer that pauses for a
+        // second on a loaded machine would count as stalled for half a minute of game time.
+        if (AssetBundleManager.Slot.ValueOrNull is { isAnyAssetBundleLoading: true })
+        {
+            Thread.Sleep(TimeSpan.FromSeconds(Host.FrameSeconds));
+        }
     }
 
     private void OnSpinCounted(long _) => engineSpins++;
