@@ -224,6 +224,16 @@ internal sealed partial class PlayerDriver
             parts.Add("last tapped: " + string.Join(", ", Tapped.TakeLast(5)));
         }
 
+        if (Frelvik.Game.App.Startup.AppEnvironment.instance is { } app)
+        {
+            parts.Add("stage: " + (app.currentStage?.Object.Name ?? "none"));
+        }
+
+        if (Frelvik.Game.Content.AssetBundleManager.Slot.ValueOrNull is { } bundles)
+        {
+            parts.Add("bundles loaded: " + string.Join(", ", bundles.LoadedAssetBundles.Keys.Order(StringComparer.Ordinal)) + (bundles.isAnyAssetBundleLoading ? "; a bundle is loading" : string.Empty));
+        }
+
         return string.Join("; ", parts);
     }
 }
