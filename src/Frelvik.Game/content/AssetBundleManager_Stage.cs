@@ -5,7 +5,12 @@ namespace Frelvik.Game.Content;
 
 public sealed partial class AssetBundleManager
 {
+    private readonly HashSet<string> stagesDownloading = new(StringComparer.Ordinal);
+
     public void DownloadAssetBundlesForStage(StageRequirements requirements) => DownloadAssetBundlesForStage(requirements, null);
+
+    /// <summary>Whether a download of the stage (its bundles one after the other, ending in the stage's completion event) is under way.</summary>
+    public bool isStageDownloadUnderWay(string stageName) => stagesDownloading.Contains(stageName);
 
     /// <summary>
     /// Fetches the stage's required bundles one after the other with the "DEFAULT" key, raising the
@@ -28,9 +33,12 @@ public sealed partial class AssetBundleManager
 
         void Finish(DownloadCompletionInfo info)
         {
+            stagesDownloading.Remove(stage);
             onDownloadCompleted?.Invoke(stage, info);
             OnComplete?.Invoke(stage, info);
         }
+
+        stagesDownloading.Add(stage);
 
         void Next(int index)
         {

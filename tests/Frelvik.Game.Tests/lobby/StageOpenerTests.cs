@@ -43,6 +43,22 @@ public sealed class StageOpenerTests
     }
 
     [Fact]
+    public void A_machine_pressed_while_its_bundle_is_fetched_on_its_own_opens_when_the_fetch_ends()
+    {
+        using var owner = new Owner();
+        owner.Rig.Publish(Machine);
+        var caller = new object();
+
+        // Someone else's fetch of the bundle (not a stage download) is under way when the player presses.
+        owner.Rig.Manager.DownloadAssetBundle(Machine, "OTHER", null, null, null);
+        owner.Opener.startOpenStageRequest(Machine, owner.Rig.Player, caller);
+        owner.Rig.RunUntil(() => owner.Opened.Count > 0);
+
+        Assert.Equal([(Machine, caller)], owner.Opened);
+        Assert.True(owner.Rig.Manager.isAssetBundleLoaded(Machine));
+    }
+
+    [Fact]
     public void A_loaded_machine_opens_at_once_and_a_cached_one_opens_after_a_local_load_even_when_the_owner_would_wait()
     {
         using var owner = new Owner(shouldOpen: info => info.localDownload);

@@ -89,8 +89,10 @@ public sealed partial class StageOpener
             return;
         }
 
-        // A download of the stage already under way serves this caller too when it completes.
-        if (bundles.isStageCurrentlyLoading(requirements))
+        // A download of the stage already under way serves this caller too when it completes. A
+        // bundle fetched on its own (not as part of a stage) ends with no stage completion, so the
+        // stage's download joins that fetch instead of waiting for an event that never comes.
+        if (bundles.isStageDownloadUnderWay(stageName))
         {
             return;
         }
