@@ -1,6 +1,7 @@
 using System.Text.Json.Nodes;
 using Frelvik.Game.App.Content;
 using Frelvik.Game.Content;
+using Frelvik.Game.Features.Wilds.Dancing;
 using Frelvik.Game.Kernel.Config;
 using Frelvik.Game.Machines;
 using Frelvik.Game.Machines.Art;
@@ -27,6 +28,9 @@ public sealed class MachineBundleTests
 
     // A machine may bring its own level-up look; the others keep the product's built-in banner.
     private const string OwnLevelUpLook = "LevelUpScreen.template.json";
+
+    // Templates a machine brings for its own features.
+    private static readonly string[] OwnFeatureTemplates = ["OnReelsWildSideExperience.template.json"];
 
     private static readonly string[] Tags = BuildMachines.Tags;
 
@@ -81,7 +85,9 @@ public sealed class MachineBundleTests
         var machine = stage.Get<Machine>()!;
         Assert.Equal(tag, stage.Get<MachineSettings>()!.machineTag);
         Assert.Same(rig.Host.Engine.Templates.Get(MachineHudTemplates.HUD), machine.machineGUIPrefab);
-        Assert.Same(stage.FindChild("Background"), machine.Background);
+        // A machine whose own object carries the dancing-wild component names that object as its
+        // background, since the component dims the ballroom itself.
+        Assert.Same(stage.Get<DancingWildSideExperienceDisplayer>() is null ? stage.FindChild("Background") : stage, machine.Background);
     }
 
     [Theory]
@@ -117,7 +123,7 @@ public sealed class MachineBundleTests
     [Fact]
     public void The_sources_agree_apart_from_their_tag_their_background_their_own_level_up_look_and_the_pot_views_a_progressive_machine_excludes()
     {
-        var files = Tags.Select(tag => Directory.EnumerateFiles(Path.Combine(Sources, tag)).Select(Path.GetFileName).Where(f => f != OwnLevelUpLook).Order(StringComparer.Ordinal).ToList()).ToList();
+        var files = Tags.Select(tag => Directory.EnumerateFiles(Path.Combine(Sources, tag)).Select(Path.GetFileName).Where(f => f != OwnLevelUpLook && !OwnFeatureTemplates.Contains(f)).Order(StringComparer.Ordinal).ToList()).ToList();
         var first = Tags[0];
 
         foreach (var (tag, index) in Tags.Select((t, i) => (t, i)))
@@ -191,9 +197,21 @@ public sealed class MachineBundleTests
             excluded.Remove(view);
         }
 
-        var background = stage["children"]!.AsArray().Single(c => c!["name"]!.GetValue<string>() == "Background")!["components"]![0]!.AsObject();
+        var backgroundNode = stage["children"]!.AsArray().Single(c => c!["name"]!.GetValue<string>() == "Background")!.AsObject();
+        backgroundNode.Remove("children");
+        var background = backgroundNode["components"]![0]!.AsObject();
         background.Remove("Color");
         background.Remove("GradientBottom");
+
+        // The dancing-wild component sits on the machine's own object, which is then its background.
+        var components = stage["components"]!.AsArray();
+        if (components.SingleOrDefault(c => c!["type"]!.GetValue<string>() == nameof(DancingWildSideExperienceDisplayer)) is { } dancing)
+        {
+            components.Remove(dancing);
+            var machine = components.Single(c => c!["type"]!.GetValue<string>() == nameof(Machine))!.AsObject();
+            Assert.Equal(string.Empty, machine["Background"]!["ref"]!.GetValue<string>());
+            machine["Background"] = new JsonObject { ["ref"] = "Background" };
+        }
         return stage.ToJsonString();
     }
 }

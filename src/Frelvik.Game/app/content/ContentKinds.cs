@@ -2,10 +2,13 @@ using Frelvik.Game.App.Network;
 using Frelvik.Game.Bonuses;
 using Frelvik.Game.Content;
 using Frelvik.Game.Content.Localisation;
+using Frelvik.Game.Features.Wilds.Dancing;
+using Frelvik.Game.Features.Wilds.OnReels;
 using Frelvik.Game.Machines;
 using Frelvik.Game.Machines.Hud;
 using Frelvik.Game.Machines.Screens;
 using Frelvik.Game.PlayerScreens;
+using Frelvik.Game.Presentation.Theme;
 using Frelvik.Game.Players.Economy;
 using Frelvik.Game.SpinEngine.Settings;
 using Frelvik.Game.UI.Screens;
@@ -46,6 +49,9 @@ public static class ContentKinds
         catalog.Register<MachineFirstTimeExperience>();
         catalog.Register<LevelUpScreen>();
         catalog.Register<FrelvikLevelUpScreen>();
+        catalog.Register<DancingWildSideExperienceDisplayer>();
+        catalog.Register<OnReelsWildAnimationController>();
+        catalog.Register<StampController>();
         return catalog;
     }
 }

@@ -114,6 +114,23 @@ public sealed class SimulatorRunTests : IDisposable
         Assert.InRange((double)f.Won / f.Staked, 0.88, 0.98);
     }
 
+    // The moonlit ballroom expands a wild on its fifth reel into a tall dancer, who then walks one reel
+    // to the left on each stake-free follow-up spin; its free spins stamp extra wilds on the reels.
+    // The wilds pay through the lines, so every coin is still a stake or a win, the follow-ups and
+    // free spins cost nothing, and the return stays in its band.
+    [Fact]
+    public void A_hundred_thousand_seeded_spins_on_the_dancing_wild_machine_keep_the_balance_exact()
+    {
+        var (f, _) = SimRun.Play("fv_moonlitdance", 100_000, 42, 1, 2);
+        AssertEveryCoinAccountedFor(f, 100_000);
+        Assert.True(f.LineWins > 0 && f.FreeSpins > 0 && f.FreeSpinTriggers > 0);
+        var dancers = f.MarkedSpins.GetValueOrDefault("EXPANDED_WILD_EXPERIENCE");
+        Assert.True(dancers > 1_000, dancers + " dancer spins");
+        Assert.True(f.FreeSpins > dancers * 3, $"{f.FreeSpins} follow-ups for {dancers} dancers");
+        Assert.Equal(f.PaidSpins * 25, f.Staked);
+        Assert.InRange((double)f.Won / f.Staked, 0.88, 0.98);
+    }
+
     [Theory]
     [InlineData("fv_gemcascade", 2)]
     [InlineData("fv_jaguarways", 1)]
