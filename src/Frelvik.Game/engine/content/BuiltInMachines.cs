@@ -42,6 +42,7 @@ public static class BuiltInMachines
         "fv_volcanomatch",
         "fv_knightsquest",
         "fv_mirrorpalace",
+        "fv_chilidragons",
     ];
 
     /// <summary>Reads, prepares and checks the machine of <paramref name="machineTag"/>; every fault goes to <paramref name="log"/>.</summary>
