@@ -8,6 +8,7 @@ using Frelvik.Game.Features.Stubs;
 using Frelvik.Game.Features.SymbolsToWild;
 using Frelvik.Game.Features.Wilds.Chess;
 using Frelvik.Game.Features.Wilds.Consecutive;
+using Frelvik.Game.Features.Wilds.DragonChili;
 using Frelvik.Game.Features.Wilds.WildPath;
 using Frelvik.Game.Features.Wilds.Jumping;
 using Frelvik.Game.Features.Wilds.Multiplier;
@@ -97,6 +98,7 @@ public static class GameServicesInstaller
         WildMultiplierTemplates.Register(engine);
         FrogHopTemplates.Register(engine);
         ConsecutiveWinsTemplates.Register(engine);
+        ChiliDragonsTemplates.Register(engine);
         WildPathTemplates.Register(engine, "fv_compassquest");
         WildChessTemplates.Register(engine, "fv_knightsquest");
         PlayerPreferencesSyncer.Slot.Install(new PlayerPreferencesSyncer());

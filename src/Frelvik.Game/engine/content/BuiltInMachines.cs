@@ -43,6 +43,7 @@ public static class BuiltInMachines
         "fv_knightsquest",
         "fv_mirrorpalace",
         "fv_moonlitdance",
+        "fv_chilidragons",
     ];
 
     /// <summary>Reads, prepares and checks the machine of <paramref name="machineTag"/>; every fault goes to <paramref name="log"/>.</summary>

@@ -131,6 +131,19 @@ public sealed class SimulatorRunTests : IDisposable
         Assert.InRange((double)f.Won / f.Staked, 0.88, 0.98);
     }
 
+    // The chili kitchen cascades six reels of five rows by ways; a losing grid with a chili in its
+    // bottom row clears that reel (a large block in free spins) and the chain goes on. The dragons
+    // pay nothing of their own: every coin is a stake or a way win, and the return stays in its band.
+    [Fact]
+    public void A_hundred_thousand_seeded_chains_on_the_chili_machine_keep_the_balance_exact()
+    {
+        var (f, _) = SimRun.Play("fv_chilidragons", 100_000, 42, 1, 2);
+        AssertEveryCoinAccountedFor(f, 100_000);
+        Assert.True(f.LineWins > 0 && f.FreeSpins > 0 && f.FreeSpinTriggers > 0);
+        Assert.Equal(0, f.FeatureWins);
+        Assert.InRange((double)f.Won / f.Staked, 0.88, 0.98);
+    }
+
     [Theory]
     [InlineData("fv_gemcascade", 2)]
     [InlineData("fv_jaguarways", 1)]

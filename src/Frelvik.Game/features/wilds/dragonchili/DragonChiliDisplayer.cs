@@ -42,8 +42,20 @@ public sealed class DragonChiliDisplayer : Component, ISideExperienceDisplayer
         var machine = context.Pack.machine ?? new SceneObject("DragonChili");
         var displayer = machine.Get<DragonChiliDisplayer>() ?? machine.Add(new DragonChiliDisplayer());
         displayer.m_machineSettings = context.Settings;
-        displayer.dragonChiliAnimator ??= machine.GetInChildren<DragonChiliAnimator>(includeInactive: true);
+        displayer.dragonChiliAnimator ??= machine.GetInChildren<DragonChiliAnimator>(includeInactive: true) ?? BuiltInKitchen(machine, context.Settings);
         return displayer;
+    }
+
+    // The machine's registered kitchen, copied onto the machine; null when it has none.
+    private static DragonChiliAnimator? BuiltInKitchen(SceneObject machine, MachineSettings settings)
+    {
+        var engine = machine.Engine;
+        if (engine.Templates.Get(ChiliDragonsTemplates.KITCHEN, settings.machineTag ?? string.Empty) is not { } template)
+        {
+            return null;
+        }
+
+        return engine.Instantiate(template, machine).GetInChildren<DragonChiliAnimator>(includeInactive: true);
     }
 
     public bool hasSideExperienceToDisplay(IWin win) => TemplateSideExperience.Shows(win, SIDE_WIN_TYPE.DRAGON_CHILI_WIN);
