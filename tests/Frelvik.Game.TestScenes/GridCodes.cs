@@ -5,11 +5,13 @@ namespace Frelvik.Game.TestScenes;
 
 /// <summary>
 /// Small grids written one string per reel, top row first, one character per cell: "1" to "9" are
-/// NORMAL_1 to NORMAL_9, "W" WILD, "S" SCATTER, "B" BONUS, "J" JACKPOT, "M" MYSTERY_BOX, "." empty.
+/// NORMAL_1 to NORMAL_9, "W" WILD, "S" SCATTER, "B" BONUS, "J" JACKPOT, "M" MYSTERY_BOX, "F" a
+/// scatter named "FIRST_SCATTER" (written back as "S"), "." empty.
 /// </summary>
 public static class GridCodes
 {
     private const string Codes = "12345678SBWJ9";
+    private const string FIRST_SCATTER = "FIRST_SCATTER";
 
     /// <summary>The cells of a written grid, reel by reel; a character outside the codes is refused.</summary>
     public static ResultSymbolData?[][] Grid(params string[] reels)
@@ -32,10 +34,15 @@ public static class GridCodes
             return null;
         }
 
+        if (code == 'F')
+        {
+            return new ResultSymbolData(FIRST_SCATTER, (int)OddsData.SYMBOLS.SCATTER, null);
+        }
+
         var index = Codes.IndexOf(code, StringComparison.Ordinal);
         if (code != 'M' && index < 0)
         {
-            throw new ArgumentException($"'{code}' is no symbol code (codes: {Codes}, M and .)", nameof(code));
+            throw new ArgumentException($"'{code}' is no symbol code (codes: {Codes}, M, F and .)", nameof(code));
         }
 
         var kind = code == 'M' ? OddsData.SYMBOLS.MYSTERY_BOX : (OddsData.SYMBOLS)index;

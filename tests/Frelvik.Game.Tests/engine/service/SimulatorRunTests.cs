@@ -144,6 +144,22 @@ public sealed class SimulatorRunTests : IDisposable
         Assert.InRange((double)f.Won / f.Staked, 0.88, 0.98);
     }
 
+    // The star machine holds the shooting stars of a free-spin win as wilds through the spins it won:
+    // the held wilds pay through the lines, so every coin is a stake or a line, scatter, bonus or
+    // sack win, many free spins play with held cells and the return stays in its band.
+    [Fact]
+    public void A_hundred_thousand_seeded_spins_on_the_star_scatter_machine_keep_the_balance_exact()
+    {
+        var (f, _) = SimRun.Play("fv_starscatter", 100_000, 42, 1, 2);
+        AssertEveryCoinAccountedFor(f, 100_000);
+        Assert.True(f.LineWins > 0 && f.FreeSpins > 0 && f.FreeSpinTriggers > 0);
+        Assert.Equal(0, f.FeatureWins);
+        var held = f.MarkedSpins.GetValueOrDefault("SCATTER_TO_STICKY_WILD");
+        Assert.True(held > f.FreeSpins / 2, $"{held} spins with held or newly held stars of {f.FreeSpins} free spins");
+        Assert.Equal(f.PaidSpins * 25, f.Staked);
+        Assert.InRange((double)f.Won / f.Staked, 0.88, 0.98);
+    }
+
     [Theory]
     [InlineData("fv_gemcascade", 2)]
     [InlineData("fv_jaguarways", 1)]
