@@ -97,6 +97,7 @@ public static class GameTestSceneCatalog
         () => new PromotionScreenTestScene(),
         () => new UnlockTestScene(),
         () => new DragonChiliTestScene(),
+        () => new RaccoonHoodTestScene(),
     ];
 
     /// <summary>Short names the viewer also accepts.</summary>

@@ -89,12 +89,16 @@ public sealed partial class RaccoonHoodSideExperienceDisplayer : Component, ISid
 
     private string MachineTag => m_MachineSettings?.machineTag ?? Object.Name;
 
-    /// <summary>The machine's raccoon component (on its object or below), else a bare one added to it whose wins end at once (logged).</summary>
+    /// <summary>The machine's raccoon component (on its object or below), else a copy of its built-in raccoon placed on it, else a bare one added to it whose wins end at once (logged).</summary>
     public static ISideExperienceDisplayer ForMachine(SideExperienceDisplayerContext context)
     {
         ArgumentNullException.ThrowIfNull(context);
         var machine = context.Pack.machine ?? new SceneObject("RaccoonHood");
-        if (machine.GetInChildren<RaccoonHoodSideExperienceDisplayer>(includeInactive: true) is not { } found)
+        var found = machine.GetInChildren<RaccoonHoodSideExperienceDisplayer>(includeInactive: true)
+            ?? (machine.Engine.Templates.Get(RaccoonHoodTemplates.TEMPLATE, context.Settings.machineTag ?? string.Empty) is { } template
+                ? machine.Engine.Instantiate(template, machine).GetInChildren<RaccoonHoodSideExperienceDisplayer>(includeInactive: true)
+                : null);
+        if (found is null)
         {
             TemplateSideExperience.Error(machine.Engine, $"{context.Settings.machineTag}: no raccoon-hood component on the machine; its wins end at once");
             found = machine.Add(new RaccoonHoodSideExperienceDisplayer());

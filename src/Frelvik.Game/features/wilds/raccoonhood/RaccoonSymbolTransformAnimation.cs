@@ -33,6 +33,7 @@ public sealed class RaccoonSymbolTransformAnimation : Component
         owner.SetLook(symbol, newSymbolId);
         ScaleTo(symbol, 1f, Ease.ExpoOut);
         yield return Wait.Seconds(0.2);
+        Object.SetActive(false);
     }
 
     internal IEnumerator ArrowChange(RaccoonHoodSideExperienceDisplayer owner, Symbol symbol, int newSymbolId, RaccoonArrowsShot direction, bool fire)
@@ -63,6 +64,7 @@ public sealed class RaccoonSymbolTransformAnimation : Component
         }
 
         yield return Wait.Seconds(0.2);
+        Object.SetActive(false);
     }
 
     private void ScaleTo(Symbol symbol, float scale, Ease ease)
