@@ -98,6 +98,7 @@ public static class GameTestSceneCatalog
         () => new UnlockTestScene(),
         () => new DragonChiliTestScene(),
         () => new StarScatterHeldWildsTestScene(),
+        () => new RaccoonHoodTestScene(),
     ];
 
     /// <summary>Short names the viewer also accepts.</summary>

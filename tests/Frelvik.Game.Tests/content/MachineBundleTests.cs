@@ -30,7 +30,7 @@ public sealed class MachineBundleTests
     private const string OwnLevelUpLook = "LevelUpScreen.template.json";
 
     // Templates a machine brings for its own features.
-    private static readonly string[] OwnFeatureTemplates = ["OnReelsWildSideExperience.template.json"];
+    private static readonly string[] OwnFeatureTemplates = ["OnReelsWildSideExperience.template.json", "TallSymbolLockSideExperience.template.json"];
 
     private static readonly string[] Tags = BuildMachines.Tags;
 

@@ -4,6 +4,8 @@ using Frelvik.Game.Content;
 using Frelvik.Game.Content.Localisation;
 using Frelvik.Game.Features.Wilds.Dancing;
 using Frelvik.Game.Features.Wilds.OnReels;
+using Frelvik.Game.Features.Wilds.RaccoonHood;
+using Frelvik.Game.Features.Wilds.TallSymbolLock;
 using Frelvik.Game.Machines;
 using Frelvik.Game.Machines.Hud;
 using Frelvik.Game.Machines.Screens;
@@ -52,6 +54,9 @@ public static class ContentKinds
         catalog.Register<DancingWildSideExperienceDisplayer>();
         catalog.Register<OnReelsWildAnimationController>();
         catalog.Register<StampController>();
+        catalog.Register<RaccoonHoodSideExperienceDisplayer>();
+        catalog.Register<RaccoonSymbolTransformAnimation>();
+        catalog.Register<TallSymbolLockNudgeAnimationController>();
         return catalog;
     }
 }

@@ -9,6 +9,7 @@ using Frelvik.Game.Features.SymbolsToWild;
 using Frelvik.Game.Features.Wilds.Chess;
 using Frelvik.Game.Features.Wilds.Consecutive;
 using Frelvik.Game.Features.Wilds.DragonChili;
+using Frelvik.Game.Features.Wilds.RaccoonHood;
 using Frelvik.Game.Features.Wilds.WildPath;
 using Frelvik.Game.Features.Wilds.Jumping;
 using Frelvik.Game.Features.Wilds.Multiplier;
@@ -99,6 +100,7 @@ public static class GameServicesInstaller
         FrogHopTemplates.Register(engine);
         ConsecutiveWinsTemplates.Register(engine);
         ChiliDragonsTemplates.Register(engine);
+        RaccoonHoodTemplates.Register(engine);
         WildPathTemplates.Register(engine, "fv_compassquest");
         WildChessTemplates.Register(engine, "fv_knightsquest");
         PlayerPreferencesSyncer.Slot.Install(new PlayerPreferencesSyncer());

@@ -45,6 +45,7 @@ public static class BuiltInMachines
         "fv_moonlitdance",
         "fv_chilidragons",
         "fv_starscatter",
+        "fv_raccoonhood",
     ];
 
     /// <summary>Reads, prepares and checks the machine of <paramref name="machineTag"/>; every fault goes to <paramref name="log"/>.</summary>

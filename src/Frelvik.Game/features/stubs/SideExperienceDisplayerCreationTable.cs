@@ -23,6 +23,7 @@ using Frelvik.Game.Features.Wilds.Expanded;
 using Frelvik.Game.Features.Wilds.OnReels;
 using Frelvik.Game.Features.Wilds.Dancing;
 using Frelvik.Game.Features.Wilds.ScatterToStickyWild;
+using Frelvik.Game.Features.Wilds.RaccoonHood;
 
 namespace Frelvik.Game.Features.Stubs;
 
@@ -93,7 +94,7 @@ public static class SideExperienceDisplayerCreationTable
         new(54, On(c => c.HasFrenzyExperience), FrenzyProgressiveValuesSideExpDisplayer.ForMachine),
         new(55, x => x.MachineFirstTimeExperienceDue, _ => new MachineFirstTimeExperience()),
         new(56, On(c => c.HotRoadExperienceConfigutarions.HasHotRoadExperience), _ => new HotRoadExperienceDisplayer()),
-        new(57, On(c => c.raccoonHoodConfiguration.hasRaccoonHoodExperience), _ => new RaccoonHoodSideExperienceDisplayer()),
+        new(57, On(c => c.raccoonHoodConfiguration.hasRaccoonHoodExperience), RaccoonHoodSideExperienceDisplayer.ForMachine),
         new(58, On(c => c.lindqualMagicSideExperienceConfigurations.hasExperience), _ => new LindqualMagicSideExperienceDisplayer()),
         new(59, On(c => c.useSymbolCollectAndRevealSideExperience), _ => new SymbolCollectAndRevealSideExperienceDisplayer()),
         new(60, On(c => c.crateConfiguration.HasCreateExeperience), _ => new CrateSideExperienceDisplayer()),

@@ -131,6 +131,24 @@ public sealed class SimulatorRunTests : IDisposable
         Assert.InRange((double)f.Won / f.Staked, 0.88, 0.98);
     }
 
+    // The raccoon hood upgrades symbols of would-lose grids with its sword and arrows, and its hammer
+    // runs stake-free follow-up spins on their own odds table until one wins; in free spins a wild
+    // locks its reel to the run's end. Everything pays through the lines, so every coin is still a
+    // stake or a win, only the spins the player bet on cost, and the return stays in its band.
+    [Fact]
+    public void A_hundred_thousand_seeded_spins_on_the_raccoon_machine_keep_the_balance_exact()
+    {
+        var (f, _) = SimRun.Play("fv_raccoonhood", 100_000, 42, 1, 2);
+        AssertEveryCoinAccountedFor(f, 100_000);
+        Assert.True(f.LineWins > 0 && f.FreeSpinTriggers > 0 && f.MarkedSpins.GetValueOrDefault("TALL_SYMBOL_LOCK") > 0);
+        var raccoon = f.MarkedSpins.GetValueOrDefault("RACCOONHOOD_DATA");
+        Assert.True(raccoon > 3_000, raccoon + " raccoon spins");
+        Assert.Equal(0, f.FeatureWins);
+        Assert.Equal(f.PaidSpins * 25, f.Staked);
+        Assert.True(f.FreeSpins > f.FreeSpinRounds * 5, $"{f.FreeSpins} unstaked spins for {f.FreeSpinRounds} free rounds: the hammer's follow-ups are among them");
+        Assert.InRange((double)f.Won / f.Staked, 0.88, 0.98);
+    }
+
     // The chili kitchen cascades six reels of five rows by ways; a losing grid with a chili in its
     // bottom row clears that reel (a large block in free spins) and the chain goes on. The dragons
     // pay nothing of their own: every coin is a stake or a way win, and the return stays in its band.
