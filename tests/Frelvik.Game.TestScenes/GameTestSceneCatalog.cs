@@ -97,6 +97,7 @@ public static class GameTestSceneCatalog
         () => new PromotionScreenTestScene(),
         () => new UnlockTestScene(),
         () => new DragonChiliTestScene(),
+        () => new DancingWildTestScene(),
     ];
 
     /// <summary>Short names the viewer also accepts.</summary>
@@ -148,6 +149,7 @@ public static class GameTestSceneCatalog
         ["knightsquestwalk"] = "KnightsQuestWalk",
         ["streakbar"] = "ConsecutiveWinsBar",
         ["expandedwilds"] = "WildExpandedAnimationController",
+        ["dancer"] = "DancingWild",
         ["allwayswild"] = "AllWaysWild",
         ["tiers"] = "Tiers",
         ["sacks"] = "FlyingSacks",
