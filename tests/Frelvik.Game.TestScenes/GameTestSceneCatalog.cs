@@ -99,6 +99,7 @@ public static class GameTestSceneCatalog
         () => new DragonChiliTestScene(),
         () => new StarScatterHeldWildsTestScene(),
         () => new RaccoonHoodTestScene(),
+        () => new DancingWildTestScene(),
     ];
 
     /// <summary>Short names the viewer also accepts.</summary>
@@ -150,6 +151,7 @@ public static class GameTestSceneCatalog
         ["knightsquestwalk"] = "KnightsQuestWalk",
         ["streakbar"] = "ConsecutiveWinsBar",
         ["expandedwilds"] = "WildExpandedAnimationController",
+        ["dancer"] = "DancingWild",
         ["allwayswild"] = "AllWaysWild",
         ["tiers"] = "Tiers",
         ["sacks"] = "FlyingSacks",

@@ -41,14 +41,24 @@ public sealed class MachineGrids
 
     /// <summary>Three of the line symbol from the left on the top row, the rest paying nothing.</summary>
     public string[] LineWin(int columns, int rows) =>
-        [.. Enumerable.Range(0, columns).Select(c => c < 3 ? line + under[c][..(rows - 1)] : rest[c - 3][..rows])];
+        [.. Enumerable.Range(0, columns).Select(c => c < 3 ? line + Cycle(under[c], rows - 1) : Rest(c, rows))];
+
+    /// <summary>A grid that pays nothing: the first two reels share no symbol (a cascade's chain ends on it).</summary>
+    public string[] Lose(int columns, int rows) =>
+        [.. Enumerable.Range(0, columns).Select(c => c < 3 ? Cycle(under[c], rows) : Rest(c, rows))];
 
     /// <summary>Every cell the dearest symbol: every line (and way) pays its most.</summary>
     public string[] AllAlike(int columns, int rows) => [.. Enumerable.Repeat(new string(top, rows), columns)];
 
     /// <summary>A scatter on each of the first three reels, each on another row, the rest paying nothing.</summary>
     public string[] Scatters(int columns, int rows) =>
-        [.. Enumerable.Range(0, columns).Select(c => c < 3 ? under[c][..(rows - 1)].Insert(c % rows, "S") : rest[c - 3][..rows])];
+        [.. Enumerable.Range(0, columns).Select(c => c < 3 ? Cycle(under[c], rows - 1).Insert(c % rows, "S") : Rest(c, rows))];
+
+    // A reel from the fourth on: its set of symbols, repeated down a reel taller than the set.
+    private string Rest(int column, int rows) => Cycle(rest[(column - 3) % rest.Length], rows);
+
+    // The first cells of the set repeated to the reel's height, so a tall reel still shows only the set's symbols.
+    private static string Cycle(string set, int cells) => new([.. Enumerable.Range(0, cells).Select(i => set[i % set.Length])]);
 
     /// <summary>Whether the machine draws scatters at all.</summary>
     public static bool HasScatter(MachineSettings settings)

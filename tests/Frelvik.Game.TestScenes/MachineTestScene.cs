@@ -54,11 +54,14 @@ public sealed partial class MachineTestScene : Frelvik.Platform.Hosting.TestScen
         var table = settings.MACHINE_TABLE_DIMENSIONS;
         var hasScatter = MachineGrids.HasScatter(settings);
         var script = MachineGrids.For(settings, Engine.Log);
-        var grids = new List<string[]> { script.LineWin(table.numOfColumns, table.numOfRows), script.AllAlike(table.numOfColumns, table.numOfRows) };
+        // A cascade lays a scripted grid at every step of its chain: each win is followed by a losing grid that ends the chain.
+        var cascade = settings.MACHINE_TYPE == MachineType.CASCADE;
+        string[][] Chain(string[] grid) => cascade ? [grid, script.Lose(table.numOfColumns, table.numOfRows)] : [grid];
+        var grids = new List<string[]>([.. Chain(script.LineWin(table.numOfColumns, table.numOfRows)), .. Chain(script.AllAlike(table.numOfColumns, table.numOfRows))]);
         if (hasScatter)
         {
             grids.Add(script.Scatters(table.numOfColumns, table.numOfRows));
-            grids.AddRange(Enumerable.Repeat(script.LineWin(table.numOfColumns, table.numOfRows), 40));
+            grids.AddRange(Enumerable.Repeat(script.LineWin(table.numOfColumns, table.numOfRows), 40).SelectMany(Chain));
         }
 
         scripted = ScriptedSpins.Install();

@@ -12,6 +12,7 @@ using Frelvik.Game.Features.Respin;
 using Frelvik.Game.Features.Sticky;
 using Frelvik.Game.Features.SymbolsToWild;
 using Frelvik.Game.Features.Wilds.Chess;
+using Frelvik.Game.Features.Wilds.Dancing;
 using Frelvik.Game.Features.Wilds.Consecutive;
 using Frelvik.Game.Features.Wilds.WildPath;
 using Frelvik.Game.Features.Wilds.Expanded;
@@ -71,6 +72,7 @@ public sealed partial class MachineTestScene
         StickySymbolsTemplates.Register(engine);
         RespinTemplates.Register(engine);
         ExpandedWildTemplates.Register(engine);
+        DancingWildTemplates.Register(engine);
         MachineTemplates.Register(engine);
         SymbolsToWildTemplates.Register(engine);
         WildMultiplierTemplates.Register(engine);

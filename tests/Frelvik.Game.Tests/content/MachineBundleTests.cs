@@ -46,6 +46,7 @@ public sealed class MachineBundleTests
     {
         using var host = new HeadlessHost();
         MachineHudTemplates.Register(host.Engine);
+        DancingWildTemplates.Register(host.Engine);
         var errors = new List<string>();
         host.Engine.Log.LineLogged += e =>
         {

@@ -13,6 +13,7 @@ using Frelvik.Game.Features.Respin;
 using Frelvik.Game.Features.QuickHit;
 using Frelvik.Game.Features.Sticky;
 using Frelvik.Game.Features.Wilds.Dragon;
+using Frelvik.Game.Features.Wilds.Dancing;
 using Frelvik.Game.Features.Wilds.Expanded;
 using Frelvik.Game.Features.Wilds.Genie;
 using Frelvik.Game.Features.Wilds.ScatterToStickyWild;
@@ -117,6 +118,7 @@ public sealed partial class GameBootstrap : IDisposable
         FreeSpinsSummaryTemplates.Register(engine);
         RespinTemplates.Register(engine);
         ExpandedWildTemplates.Register(engine);
+        DancingWildTemplates.Register(engine);
         BigWinTemplates.Register(engine);
         BalloonBonusTemplates.Register(engine);
         RouletteBonusTemplate.Register(engine);

@@ -46,4 +46,28 @@ public enum SymbolMotif
 
     /// <summary>A polished chess piece on a checkered plinth; its glyph gives the piece.</summary>
     Chess,
+
+    /// <summary>A card rank on a charred card with flames behind it; its glyph gives the rank.</summary>
+    FlameCard,
+
+    /// <summary>A curling chili pepper giving off heat.</summary>
+    Chili,
+
+    /// <summary>An iron wok over flames, tossing a stir-fry.</summary>
+    Wok,
+
+    /// <summary>A paper lantern with gold caps and a tassel.</summary>
+    Lantern,
+
+    /// <summary>A scaled egg with glowing cracks.</summary>
+    DragonEgg,
+
+    /// <summary>A molten orb wreathed in flames.</summary>
+    FirePearl,
+
+    /// <summary>A golden gong in a lacquered frame.</summary>
+    Gong,
+
+    /// <summary>A fire dragon's head face-on in flames.</summary>
+    DragonHead,
 }

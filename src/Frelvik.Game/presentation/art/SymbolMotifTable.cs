@@ -12,6 +12,22 @@ internal static class SymbolMotifTable
         // Ahead of the card words, so a jackpot symbol's label is not read as a jack.
         ("pagoda", SymbolMotif.Shield, "⌂"),
 
+        // The kitchen's ranks in flames, ahead of the plain cards.
+        ("flaming nine", SymbolMotif.FlameCard, "9"),
+        ("flaming ten", SymbolMotif.FlameCard, "10"),
+        ("flaming jack", SymbolMotif.FlameCard, "J"),
+        ("flaming queen", SymbolMotif.FlameCard, "Q"),
+        ("flaming king", SymbolMotif.FlameCard, "K"),
+        ("flaming ace", SymbolMotif.FlameCard, "A"),
+        ("chili", SymbolMotif.Chili, string.Empty),
+        ("pepper", SymbolMotif.Chili, string.Empty),
+        ("wok", SymbolMotif.Wok, string.Empty),
+        ("lantern", SymbolMotif.Lantern, string.Empty),
+        ("dragon egg", SymbolMotif.DragonEgg, string.Empty),
+        ("dragon wild", SymbolMotif.DragonHead, string.Empty),
+        ("fire pearl", SymbolMotif.FirePearl, string.Empty),
+        ("gong", SymbolMotif.Gong, string.Empty),
+
         // Ahead of the card words, so a chess queen or king is a piece and not a card.
         ("royal wild", SymbolMotif.Shield, "♚"),
         ("chess queen", SymbolMotif.Chess, "♛"),

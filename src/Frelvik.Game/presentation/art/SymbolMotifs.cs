@@ -38,6 +38,14 @@ internal static partial class SymbolMotifs
             SymbolMotif.Pot => () => Pot(root, colour),
             SymbolMotif.Glyph => () => BigGlyph(root, colour, glyph),
             SymbolMotif.Chess => () => ChessPiece(root, colour, glyph.Length > 0 ? glyph : "♟"),
+            SymbolMotif.FlameCard => () => FlameCard(root, colour, glyph.Length > 0 ? glyph : "A"),
+            SymbolMotif.Chili => () => Chili(root, colour),
+            SymbolMotif.Wok => () => Wok(root, colour),
+            SymbolMotif.Lantern => () => Lantern(root, colour),
+            SymbolMotif.DragonEgg => () => DragonEgg(root, colour),
+            SymbolMotif.FirePearl => () => FirePearl(root, colour),
+            SymbolMotif.Gong => () => Gong(root, colour),
+            SymbolMotif.DragonHead => () => DragonHead(root, colour),
             _ => () => Plaque(root, motif, colour, glyph),
         };
         draw();

@@ -103,6 +103,29 @@ public sealed class MachineSymbolArtTests
         Assert.Empty(log.Warnings);
     }
 
+    // The chili kitchen draws every kind as its own picture: ranks in flames (not the plain cards), and no kind falls back to a plaque with its initial.
+    [Theory]
+    [InlineData("NORMAL_1", SYMBOLS.NORMAL_1, SymbolMotif.FlameCard, "9", "")]
+    [InlineData("NORMAL_2", SYMBOLS.NORMAL_2, SymbolMotif.FlameCard, "10", "")]
+    [InlineData("NORMAL_5", SYMBOLS.NORMAL_5, SymbolMotif.FlameCard, "K", "")]
+    [InlineData("NORMAL_6", SYMBOLS.NORMAL_6, SymbolMotif.Wok, "", "")]
+    [InlineData("NORMAL_7", SYMBOLS.NORMAL_7, SymbolMotif.Lantern, "", "")]
+    [InlineData("NORMAL_8", SYMBOLS.NORMAL_8, SymbolMotif.DragonEgg, "", "")]
+    [InlineData("SCATTER", SYMBOLS.SCATTER, SymbolMotif.FirePearl, "", "SCATTER")]
+    [InlineData("BONUS", SYMBOLS.BONUS, SymbolMotif.Gong, "", "BONUS")]
+    [InlineData("WILD", SYMBOLS.WILD, SymbolMotif.DragonHead, "", "WILD")]
+    [InlineData("JACKPOT", SYMBOLS.JACKPOT, SymbolMotif.Chili, "", "JACKPOT")]
+    public void The_chili_kitchens_kinds_are_drawn_as_its_own_pictures(string identifier, SYMBOLS symbol, SymbolMotif motif, string glyph, string banner)
+    {
+        using var log = new LogCapture();
+        var settings = BuiltInMachines.Load("fv_chilidragons", log.Log).Settings;
+
+        var look = MachineSymbolArt.LookOf(settings, new SymbolSpriteNames { itemIdentifier = identifier, symbol = symbol }, log.Log);
+
+        Assert.Equal((motif, glyph, banner), (look.Motif, look.Glyph, look.Banner));
+        Assert.Empty(log.Warnings);
+    }
+
     // The knights' chess pieces are pieces, not cards, and each multiplier wild wears its multiplier
     // (a weighted one a question mark) while the plain wild and the pieces wear none.
     [Theory]

@@ -80,11 +80,43 @@ public sealed partial class DancingWildSideExperienceDisplayer : WildExpandedAni
         if (machine.GetInChildren<DancingWildSideExperienceDisplayer>(includeInactive: true) is { } found)
         {
             found.machineTag = context.Settings.machineTag;
+            found.TakeBuiltInSounds();
             return found;
         }
 
         TemplateSideExperience.Error(machine.Engine, $"{context.Settings.machineTag}: no dancing-wild component on the machine; its dancers are not shown");
         return machine.Add(new DancingWildSideExperienceDisplayer { machineTag = context.Settings.machineTag });
+    }
+
+    /// <summary>
+    /// The machine's reels in reel order: the ones set on the component, else those of the reel
+    /// system on the machine's object (else every reel below it, left to right), taken when first
+    /// asked for once the reels stand.
+    /// </summary>
+    public List<Reel> Reels()
+    {
+        if (m_Reels.Count > 0 || Object is null)
+        {
+            return m_Reels;
+        }
+
+        var system = Object.GetInChildren<ReelSystem>(includeInactive: true);
+        IEnumerable<Reel> found = system is { reelsList.Count: > 0 }
+            ? system.reelsList
+            : Object.GetAllInChildren<Reel>(includeInactive: true).OrderBy(r => r.Object.Position.X);
+        m_Reels.AddRange(found.Where(r => r is not null));
+        return m_Reels;
+    }
+
+    // The built-in dance and nudge sounds where the scene set none.
+    private void TakeBuiltInSounds()
+    {
+        var (dance, nudges) = DancingWildTemplates.Sounds(AudioService.Of(Engine).Clips);
+        m_DanceSound ??= dance;
+        if (m_NudgeSound.Count == 0)
+        {
+            m_NudgeSound.AddRange(nudges);
+        }
     }
 
     public void ChangeBackground()
@@ -120,7 +152,8 @@ public sealed partial class DancingWildSideExperienceDisplayer : WildExpandedAni
             m_NudgeStreak = 0;
         }
 
-        var first = m_Reels.Count > 0 ? m_Reels[0] : null;
+        var reels = Reels();
+        var first = reels.Count > 0 ? reels[0] : null;
         foreach (var dancer in finished)
         {
             if (!dancer.obj.IsAlive)

@@ -57,7 +57,8 @@ public sealed partial class DancingWildSideExperienceDisplayer
 
             var free = win.data.isInFreeSpins;
             var prefab = free ? m_DancingWildFreeSpinsPrefab : m_DancingWildPrefab;
-            var reel = m_Reels.Count > NudgedReel ? m_Reels[NudgedReel] : null;
+            var reels = Reels();
+            var reel = reels.Count > NudgedReel ? reels[NudgedReel] : null;
             if (prefab is null || reel is not { IsAlive: true })
             {
                 TemplateSideExperience.Error(Engine, $"{machineTag ?? Object.Name}: no dancer {(prefab is null ? "template" : "reel")} for the dancing wild; the dancer is not shown");
@@ -99,7 +100,8 @@ public sealed partial class DancingWildSideExperienceDisplayer
         var kept = symbolsList?.Where(s => s.column == NudgedReel).ToList() ?? [];
         var needed = kept.Any(s => s.origItemIdentifier is not (DANCER_A or DANCER_B));
         var dancerCell = kept.LastOrDefault(s => s.origItemIdentifier is DANCER_A or DANCER_B);
-        var reel = m_Reels.Count > NudgedReel ? m_Reels[NudgedReel] : dancerCell?.reel;
+        var reels = Reels();
+        var reel = reels.Count > NudgedReel ? reels[NudgedReel] : dancerCell?.reel;
         if (kept.Count == 0 || !needed || dancerCell?.symbol is not { IsAlive: true } symbol || reel is not { IsAlive: true })
         {
             onCompletion();
