@@ -97,6 +97,7 @@ public static class GameTestSceneCatalog
         () => new PromotionScreenTestScene(),
         () => new UnlockTestScene(),
         () => new DragonChiliTestScene(),
+        () => new LuckyNumbersTestScene(),
     ];
 
     /// <summary>Short names the viewer also accepts.</summary>
@@ -162,6 +163,7 @@ public static class GameTestSceneCatalog
         ["gift"] = "SpecialGift",
         ["promotion"] = "Promotion",
         ["unlock"] = "Unlock",
+        ["luckynumbers"] = "LuckyNumbers",
     };
 
     public static IEnumerable<string> Names => Factories.Select(f => f().Name);
