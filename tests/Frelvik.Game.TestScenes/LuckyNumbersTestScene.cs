@@ -11,8 +11,8 @@ using Frelvik.TestScenes;
 namespace Frelvik.Game.TestScenes;
 
 /// <summary>
-/// Free spins from numbers over a machine's reels: three scatters roll lucky balls that land on
-/// 3, 7 and 5 (the 7 bursts), the win ends once after the last one lands; then four symbols pop
+/// Free spins from numbers over the lucky numbers machine's reels: three scatters roll lucky balls that land on
+/// 3, 7 and 5 (the 7 bursts), the win ends once after the last one lands; then four clovers pop
 /// their badges of extra spins and the win ends at once.
 /// </summary>
 public sealed class LuckyNumbersTestScene : TestScene
@@ -33,10 +33,10 @@ public sealed class LuckyNumbersTestScene : TestScene
         AdditionalFreeSpinsFromSymbolTemplates.Register(root.Engine);
         AddStep("place the reels, three scatters and the number display", () =>
         {
-            (settings, symbols) = DesertLampReels.Place(root);
-            foreach (var (cell, _) in Scatters)
+            (settings, symbols) = DesertLampReels.Place(root, "fv_luckynumbers");
+            foreach (var (cell, kind) in Scatters.Select(s => (s.Cell, OddsData.SYMBOLS.SCATTER)).Concat(Extras.Select(e => (e.Cell, OddsData.SYMBOLS.NORMAL_7))))
             {
-                symbols[cell].setSymbol((int)OddsData.SYMBOLS.SCATTER, settings.SYMBOL_SPRITES_DEFINITIONS.GetSymbolSpriteNames(OddsData.SYMBOLS.SCATTER, root.Engine.Log), settings.HEIGHT_CONFIGURATION);
+                symbols[cell].setSymbol((int)kind, settings.SYMBOL_SPRITES_DEFINITIONS.GetSymbolSpriteNames(kind, root.Engine.Log), settings.HEIGHT_CONFIGURATION);
             }
 
             numbers = FreeSpinNumberGeneratorDisplayer.Create(root, settings);

@@ -1,3 +1,5 @@
+using Frelvik.Game.Features.FreeSpins.ExtraSpins;
+using Frelvik.Game.Features.FreeSpins.Numbers;
 using Frelvik.Game.App.Startup;
 using Frelvik.Game.Bonuses.Balloons;
 using Frelvik.Game.Bonuses.Frenzy;
@@ -70,6 +72,8 @@ public sealed partial class MachineTestScene
         FrenzyMachineTemplates.Register(engine);
         StickySymbolsTemplates.Register(engine);
         RespinTemplates.Register(engine);
+        FreeSpinNumberGeneratorTemplates.Register(engine);
+        AdditionalFreeSpinsFromSymbolTemplates.Register(engine);
         ExpandedWildTemplates.Register(engine);
         MachineTemplates.Register(engine);
         SymbolsToWildTemplates.Register(engine);

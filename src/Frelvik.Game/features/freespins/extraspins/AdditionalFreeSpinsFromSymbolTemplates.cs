@@ -17,7 +17,7 @@ public static class AdditionalFreeSpinsFromSymbolTemplates
     /// <summary>The numbers that have a badge.</summary>
     public static readonly int[] Numbers = [1, 2, 3, 4, 5];
 
-    private const float Medal = 70f;
+    private const float Medal = 84f;
     private const int Order = 66;
 
     private static readonly Color Gold = SceneArt.Hex("#ffd54f");
@@ -49,14 +49,14 @@ public static class AdditionalFreeSpinsFromSymbolTemplates
     public static SceneObject Badge(SceneObject parent, int number, Color face)
     {
         var badge = new SceneObject("Badge" + number.ToString(CultureInfo.InvariantCulture), parent) { SortingOrder = Order };
-        var pin = new SceneObject("Pin", badge) { LocalPosition = new Vector3(MachineSymbolArt.CELL_SIZE * 0.3f, MachineSymbolArt.CELL_SIZE * 0.3f, 0f) };
+        var pin = new SceneObject("Pin", badge) { LocalPosition = new Vector3(MachineSymbolArt.CELL_SIZE * 0.27f, MachineSymbolArt.CELL_SIZE * 0.22f, 0f) };
         SceneArt.Feathered(pin, "Glow", ShapeKind.Ellipse, new Vector2(Medal + 30f), Gold.WithAlpha(0.5f), Vector3.Zero, Order, 14f);
         SceneArt.Rays(pin, 12, Medal * 0.62f, 12f, 3f, Gold, 0.55f, 0.9f, Order + 1);
         SceneArt.Ball(pin, "Rim", new Vector2(Medal), SceneArt.Lighter(Gold, 0.45f), GoldDeep, Vector3.Zero, Order + 2);
         SceneArt.Ball(pin, "Face", new Vector2(Medal - 12f), SceneArt.Lighter(face, 0.3f), SceneArt.Darker(face, 0.45f), Vector3.Zero, Order + 3);
-        SceneArt.Glyph(pin, "Number", number.ToString(CultureInfo.InvariantCulture), 40f, SceneArt.Hex("#fffde7"), new Vector3(0f, 6f, 0f), Order + 4);
+        SceneArt.Glyph(pin, "Number", number.ToString(CultureInfo.InvariantCulture), 48f, SceneArt.Hex("#fffde7"), new Vector3(0f, 6f, 0f), Order + 4);
         SceneArt.Rounded(pin, "Ribbon", new Vector2(Medal + 6f, 20f), 8f, SceneArt.Lighter(Gold, 0.3f), GoldDeep, new Vector3(0f, -Medal * 0.42f, 0f), Order + 6);
-        SceneArt.Label(pin, "Spins", number == 1 ? "SPIN" : "SPINS", 14f, SceneArt.Hex("#4e2600"), new Vector3(0f, -Medal * 0.42f, 0f), Order + 7);
+        SceneArt.Label(pin, "Spins", number == 1 ? "SPIN" : "SPINS", 16f, SceneArt.Hex("#4e2600"), new Vector3(0f, -Medal * 0.42f, 0f), Order + 7);
         SceneArt.Shine(pin, new Vector2(Medal * 0.4f, Medal * 0.16f), new Vector3(-Medal * 0.14f, Medal * 0.24f, 0f), Order + 5, 0.5f);
         badge.SetActive(false);
         return badge;

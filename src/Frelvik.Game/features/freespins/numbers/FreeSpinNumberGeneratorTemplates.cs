@@ -23,12 +23,12 @@ public static class FreeSpinNumberGeneratorTemplates
     public const string SPIN_SOUND_ALT = "free_spin_number_reel_roll";
 
     /// <summary>Distance between two numbers of the strip.</summary>
-    public const float NUMBER_SPACING = 60f;
+    public const float NUMBER_SPACING = 72f;
 
     /// <summary>The strip carries the numbers 0 to this one.</summary>
     public const int HIGHEST_NUMBER = 30;
 
-    private const float Ball = 104f;
+    private const float Ball = 132f;
     private const int Order = 64;
 
     private static readonly Color Gold = SceneArt.Hex("#ffd54f");
@@ -66,7 +66,7 @@ public static class FreeSpinNumberGeneratorTemplates
     public static SceneObject NumberReel(SceneObject parent, SoundLibrary? library = null)
     {
         var reel = new SceneObject("NumberReel", parent) { SortingOrder = Order };
-        var ball = new SceneObject("Ball", reel) { LocalPosition = new Vector3(0f, -MachineSymbolArt.CELL_SIZE * 0.16f, 0f) };
+        var ball = new SceneObject("Ball", reel) { LocalPosition = new Vector3(0f, -MachineSymbolArt.CELL_SIZE * 0.12f, 0f) };
         SceneArt.Feathered(ball, "Halo", ShapeKind.Ellipse, new Vector2(Ball + 34f), Gold.WithAlpha(0.55f), Vector3.Zero, Order, 18f);
         SceneArt.Ball(ball, "Rim", new Vector2(Ball), SceneArt.Lighter(Gold, 0.4f), GoldDeep, Vector3.Zero, Order + 1);
         SceneArt.Ball(ball, "Shell", new Vector2(Ball - 10f), SceneArt.Lighter(Red, 0.25f), RedDeep, Vector3.Zero, Order + 2);
@@ -76,8 +76,8 @@ public static class FreeSpinNumberGeneratorTemplates
         var window = new SceneObject("Window", ball) { SortingOrder = Order + 4 };
         var half = new Vector2(Ball * 0.3f, Ball * 0.26f);
         window.LocalClip = new ClipRect(-half, half);
-        var strip = Strip(window, "Numbers", Ink, 46f, Order + 5);
-        var blurred = Strip(window, "Blurred", Ink.WithAlpha(0.35f), 50f, Order + 5);
+        var strip = Strip(window, "Numbers", Ink, 58f, Order + 5);
+        var blurred = Strip(window, "Blurred", Ink.WithAlpha(0.35f), 62f, Order + 5);
         foreach (var label in blurred.GetAllInChildren<TextLabel>(includeInactive: true))
         {
             label.Object.LocalScale = new Vector3(1f, 1.6f, 1f);
@@ -89,7 +89,7 @@ public static class FreeSpinNumberGeneratorTemplates
         var cap = new SceneObject("Cap", ball) { SortingOrder = Order + 6 };
         SceneArt.Ball(cap, "Disc", new Vector2(Ball * 0.62f), SceneArt.Lighter(Gold, 0.5f), GoldDeep, Vector3.Zero, Order + 6);
         SceneArt.Rays(cap, 5, Ball * 0.22f, 14f, 4f, Ivory, 0.65f, 1f, Order + 7);
-        SceneArt.Glyph(cap, "Mark", "?", 40f, Red, new Vector3(0f, -2f, 0f), Order + 8);
+        SceneArt.Glyph(cap, "Mark", "?", 52f, Red, new Vector3(0f, -2f, 0f), Order + 8);
 
         var burst = new SceneObject("Burst", reel) { SortingOrder = Order + 9 };
         burst.Add(new ParticleSystem
