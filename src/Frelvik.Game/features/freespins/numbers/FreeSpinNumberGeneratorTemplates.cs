@@ -77,10 +77,10 @@ public static class FreeSpinNumberGeneratorTemplates
         var half = new Vector2(Ball * 0.3f, Ball * 0.26f);
         window.LocalClip = new ClipRect(-half, half);
         var strip = Strip(window, "Numbers", Ink, 58f, Order + 5);
-        var blurred = Strip(window, "Blurred", Ink.WithAlpha(0.35f), 62f, Order + 5);
+        var blurred = Strip(window, "Blurred", SceneArt.Hex("#5c6bc0").WithAlpha(0.3f), 58f, Order + 5);
         foreach (var label in blurred.GetAllInChildren<TextLabel>(includeInactive: true))
         {
-            label.Object.LocalScale = new Vector3(1f, 1.6f, 1f);
+            label.Object.LocalScale = new Vector3(0.9f, 1.35f, 1f);
         }
 
         strip.SetActive(false);
