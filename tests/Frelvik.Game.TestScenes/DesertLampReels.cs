@@ -26,15 +26,15 @@ internal static class DesertLampReels
         [OddsData.SYMBOLS.NORMAL_3, OddsData.SYMBOLS.NORMAL_7, OddsData.SYMBOLS.NORMAL_6],
     ];
 
-    /// <summary>Places the machine's reels at the scene's centre; its settings and the window symbols, reel by reel, top to bottom.</summary>
-    public static (MachineSettings Settings, List<Symbol> Symbols) Place(SceneObject root)
+    /// <summary>Places the machine's reels (another built-in machine's with <paramref name="tag"/>) at the scene's centre; its settings and the window symbols, reel by reel, top to bottom.</summary>
+    public static (MachineSettings Settings, List<Symbol> Symbols) Place(SceneObject root, string tag = TAG)
     {
         var resources = ResourceManager.Slot.ValueOrNull ?? new ResourceManager(Path.Combine(AppContext.BaseDirectory, "resources")) { BuiltInSounds = AudioService.Of(root.Engine).Clips };
         ResourceManager.Slot.Install(resources);
-        var settings = BuiltInMachines.Load(TAG, root.Engine.Log, resources).Settings;
+        var settings = BuiltInMachines.Load(tag, root.Engine.Log, resources).Settings;
         MachineSymbolArt.Build(settings);
         ReelTemplates.Register(root.Engine, settings);
-        var reels = root.Engine.Templates.Instantiate(ReelTemplates.REELS_TEMPLATE, TAG, root)!;
+        var reels = root.Engine.Templates.Instantiate(ReelTemplates.REELS_TEMPLATE, tag, root)!;
         reels.LocalScale = new Vector3(0.85f);
         reels.LocalPosition = new Vector3(0f, 40f, 0f);
         var symbols = reels.GetAllInChildren<Symbol>().OrderBy(s => s.Object.Position.X).ThenByDescending(s => s.Object.Position.Y).ToList();

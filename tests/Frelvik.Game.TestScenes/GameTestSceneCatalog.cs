@@ -100,6 +100,7 @@ public static class GameTestSceneCatalog
         () => new StarScatterHeldWildsTestScene(),
         () => new RaccoonHoodTestScene(),
         () => new DancingWildTestScene(),
+        () => new LuckyNumbersTestScene(),
     ];
 
     /// <summary>Short names the viewer also accepts.</summary>
@@ -167,6 +168,7 @@ public static class GameTestSceneCatalog
         ["promotion"] = "Promotion",
         ["unlock"] = "Unlock",
         ["starheldwilds"] = "StarScatterHeldWilds",
+        ["luckynumbers"] = "LuckyNumbers",
     };
 
     public static IEnumerable<string> Names => Factories.Select(f => f().Name);

@@ -1,3 +1,5 @@
+using Frelvik.Game.Features.FreeSpins.ExtraSpins;
+using Frelvik.Game.Features.FreeSpins.Numbers;
 using Frelvik.Game.App.Startup;
 using Frelvik.Game.Bonuses.Balloons;
 using Frelvik.Game.Bonuses.Frenzy;
@@ -71,6 +73,8 @@ public sealed partial class MachineTestScene
         FrenzyMachineTemplates.Register(engine);
         StickySymbolsTemplates.Register(engine);
         RespinTemplates.Register(engine);
+        FreeSpinNumberGeneratorTemplates.Register(engine);
+        AdditionalFreeSpinsFromSymbolTemplates.Register(engine);
         ExpandedWildTemplates.Register(engine);
         DancingWildTemplates.Register(engine);
         MachineTemplates.Register(engine);

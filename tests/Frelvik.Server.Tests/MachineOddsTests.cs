@@ -58,6 +58,26 @@ public sealed class MachineOddsTests
     }
 
     [Fact]
+    public async Task The_lucky_numbers_machine_gets_its_number_and_extra_spins_tables()
+    {
+        await using var server = await TestServer.StartAsync();
+        var token = await server.HandshakeAsync();
+
+        var (_, reply) = await server.PostAsync("getgameconstants.php", token, ("stage_name", "fv_luckynumbers"), ("sideExperiences", "FREE_SPIN_NUMBER_GENERATOR,ADDITIONAL_FREESPINS_FROM_SYMBOL"));
+
+        Assert.True(reply["override"]!.GetValue<bool>());
+        var regular = Assert.Single(reply["oddsInfo"]!["spinsOddsList"]!.AsArray())!;
+        Assert.All(regular["probabilitiesArray"]!.AsArray(), row => Assert.Equal(12, row!.AsArray().Count));
+        var items = reply["sideExperiences"]!.AsArray();
+        var numbers = Assert.Single(items, f => f!["type"]!.GetValue<string>() == "FREE_SPIN_NUMBER_GENERATOR")!;
+        Assert.Equal(numbers["Numbers"]!.AsArray().Count, numbers["oddsPerNumber"]!.AsArray().Count);
+        Assert.All(numbers["Numbers"]!.AsArray(), n => Assert.True(n!.GetValue<int>() >= 1));
+        var extras = Assert.Single(items, f => f!["type"]!.GetValue<string>() == "ADDITIONAL_FREESPINS_FROM_SYMBOL")!;
+        Assert.Equal([10, 5, 2], extras["oddsPerFreeSpins"]!.AsArray().Select(w => w!.GetValue<int>()));
+        Assert.Equal([1, 2, 3], extras["numberOfFreeSpins"]!.AsArray().Select(w => w!.GetValue<int>()));
+    }
+
+    [Fact]
     public async Task The_all_ways_wild_machine_gets_its_regular_odds_and_its_reel_weights()
     {
         await using var server = await TestServer.StartAsync();
@@ -184,6 +204,10 @@ public sealed class MachineOddsTests
         { "{ \"type\": \"WILD_DRAGON_EXPERIENCE\", \"symbolReplaceOdds\": 0.5, \"FreeSpinSymbolReplaceOdds\": 0.5, \"BuildupDisplayOdds\": 0, \"ExperienceDisplayOdds\": 0.01 }", "FreeSpinExperienceDisplayOdds" },
         { "{ \"type\": \"WILD_DRAGON_EXPERIENCE\", \"symbolReplaceOdds\": 0.5, \"FreeSpinSymbolReplaceOdds\": 0.5, \"BuildupDisplayOdds\": -0.2, \"ExperienceDisplayOdds\": 0.01, \"FreeSpinExperienceDisplayOdds\": 0.01 }", "BuildupDisplayOdds" },
         { "{ \"type\": \"WILD_DRAGON_EXPERIENCE\", \"symbolReplaceOdds\": \"0.5\", \"FreeSpinSymbolReplaceOdds\": 0.5, \"BuildupDisplayOdds\": 0, \"ExperienceDisplayOdds\": 0.01, \"FreeSpinExperienceDisplayOdds\": 0.01 }", "symbolReplaceOdds" },
+        { "{ \"type\": \"FREE_SPIN_NUMBER_GENERATOR\", \"oddsPerNumber\": [3, 2] }", "Numbers" },
+        { "{ \"type\": \"FREE_SPIN_NUMBER_GENERATOR\", \"oddsPerNumber\": [3, -2], \"Numbers\": [4, 8] }", "oddsPerNumber" },
+        { "{ \"type\": \"ADDITIONAL_FREESPINS_FROM_SYMBOL\", \"oddsPerFreeSpins\": [10, 5, 2], \"numberOfFreeSpins\": [1, 2] }", "same length" },
+        { "{ \"type\": \"ADDITIONAL_FREESPINS_FROM_SYMBOL\", \"oddsPerFreeSpins\": [], \"numberOfFreeSpins\": [] }", "oddsPerFreeSpins" },
     };
 
     [Theory]

@@ -129,7 +129,7 @@ public sealed partial class SceneObject
         }
     }
 
-    /// <summary>Copies name, tag, layer, order, active flag and local transform from another object.</summary>
+    /// <summary>Copies name, tag, layer, order, active flag, clip and local transform from another object.</summary>
     internal void CopyStateFrom(SceneObject source)
     {
         name = source.name;
@@ -140,6 +140,7 @@ public sealed partial class SceneObject
         localPosition = source.localPosition;
         localEuler = source.localEuler;
         localScale = source.localScale;
+        LocalClip = source.LocalClip;
         worldDirty = true;
     }
 

@@ -98,7 +98,8 @@ internal sealed class MachineOdds
     // The features' odds objects the game checks whole: a genie item needs its four numbers (a chance
     // from 0 to 1, a cool-down of 0 or more, an upper wild bound above the lower); a symbol-swapping
     // item needs its chance and weights of 0 or more; an all-ways-wild item five reel weights of 0 or
-    // more; a wild-dragon item its five chances from 0 to 1. An incomplete item stops the start.
+    // more; a wild-dragon item its five chances from 0 to 1; a free-spin number or extra-spins table its
+    // weights and numbers. An incomplete item stops the start.
     private static JsonArray Features(string tag, JsonNode? node)
     {
         if (node is null)
@@ -117,6 +118,8 @@ internal sealed class MachineOdds
                 "ALL_WAYS_WILD_EXPERIENCE" => AllWaysFault((JsonObject)item!),
                 "MATCH_ANY_EXPERIENCE" => MatchAnyFault((JsonObject)item!),
                 "WILD_DRAGON_EXPERIENCE" => WildDragonFault((JsonObject)item!),
+                "FREE_SPIN_NUMBER_GENERATOR" => ParallelListsFault((JsonObject)item!, "oddsPerNumber", "Numbers"),
+                "ADDITIONAL_FREESPINS_FROM_SYMBOL" => ParallelListsFault((JsonObject)item!, "oddsPerFreeSpins", "numberOfFreeSpins"),
                 _ => null,
             };
             if (fault != null)
@@ -146,6 +149,20 @@ internal sealed class MachineOdds
         }
 
         return Math.Truncate(max.Value) <= Math.Truncate(min.Value) ? "\"maxNumOfWildsToChange\" must be above \"minNumOfWildsToChange\"" : null;
+    }
+
+    // A weighted free-spins table: its weights and its numbers, two lists of the same length, at least
+    // one entry each, every entry a number of 0 or more.
+    private static string? ParallelListsFault(JsonObject item, string weightsKey, string numbersKey)
+    {
+        static bool Valid(JsonNode? node) => node is JsonArray list && list.Count > 0
+            && list.All(e => e is JsonValue v && v.GetValueKind() == JsonValueKind.Number && v.GetValue<double>() >= 0);
+        if (!Valid(item[weightsKey]) || !Valid(item[numbersKey]))
+        {
+            return $"it needs \"{weightsKey}\" and \"{numbersKey}\" as lists of numbers of 0 or more";
+        }
+
+        return ((JsonArray)item[weightsKey]!).Count != ((JsonArray)item[numbersKey]!).Count ? $"\"{weightsKey}\" and \"{numbersKey}\" must be of the same length" : null;
     }
 
     private static string? AllWaysFault(JsonObject item) =>

@@ -32,6 +32,22 @@ public sealed class TemplateTests : IDisposable
     }
 
     [Fact]
+    public void A_copy_keeps_the_clip_rectangles_of_its_objects_so_a_clipped_window_still_clips()
+    {
+        var window = new SceneObject("window") { LocalClip = ClipRect.Centred(Vector2.Zero, new Vector2(60, 50)) };
+        var strip = new SceneObject("strip", window) { LocalPosition = new Vector3(0, 120, 0) };
+        var label = new SceneObject("label", strip);
+
+        var copy = host.Engine.Instantiate(window);
+        copy.Position = new Vector3(300, 0, 0);
+
+        Assert.Equal(window.LocalClip, copy.LocalClip);
+        var clip = copy.FindChild("strip")!.FindChild("label")!.WorldClip!.Value;
+        Assert.Equal((new Vector2(270, -25), new Vector2(330, 25)), (clip.Min, clip.Max));
+        Assert.Null(host.Engine.Instantiate(label).LocalClip);
+    }
+
+    [Fact]
     public void Instantiating_copies_the_tree_and_points_internal_references_at_the_copies()
     {
         var shared = new SceneObject("shared");

@@ -1,3 +1,5 @@
+using Frelvik.Game.Features.FreeSpins.Numbers;
+using Frelvik.Game.Features.FreeSpins.ExtraSpins;
 using Frelvik.Game.App.Configuration;
 using Frelvik.Game.App.Network;
 using Frelvik.Game.App.StartScenes;
@@ -117,6 +119,8 @@ public sealed partial class GameBootstrap : IDisposable
         CelebrationTemplates.Register(engine);
         FreeSpinsSummaryTemplates.Register(engine);
         RespinTemplates.Register(engine);
+        FreeSpinNumberGeneratorTemplates.Register(engine);
+        AdditionalFreeSpinsFromSymbolTemplates.Register(engine);
         ExpandedWildTemplates.Register(engine);
         DancingWildTemplates.Register(engine);
         BigWinTemplates.Register(engine);

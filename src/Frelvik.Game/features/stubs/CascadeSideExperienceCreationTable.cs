@@ -1,3 +1,4 @@
+using Frelvik.Game.Features.FreeSpins.ExtraSpins;
 using Frelvik.Game.Features.Wilds.WinMultiplier;
 using Frelvik.Game.Features.Jackpots;
 using Frelvik.Game.Features.Respin;
@@ -49,7 +50,7 @@ public static class CascadeSideExperienceCreationTable
         new(22, m => F(m).wildLineWinMultiplierSideExperienceConfiguration.hasWildWinLineMultiplierExperience, null, false, CreateInService: WildWinLineMultiplierSideExperience.ForMachine),
         new(23, m => F(m).luckyCallConfiguration.hasLuckyCallSideExperience, m => new LuckyCallExperience(), true),
         new(24, m => F(m).lindqualMagicSideExperienceConfigurations.hasExperience, m => new LindqualMagicSideExperience(), true, f => ((LindqualMagicSideExperience)f).m_CascadeExtension),
-        new(25, m => F(m).additionalFreeSpinsFromSymbolConfiguration.hasAdditionalFreeSpinsFromSymbol, m => new AdditionalFreeSpinsFromSymbolSideExperience(), true),
+        new(25, m => F(m).additionalFreeSpinsFromSymbolConfiguration.hasAdditionalFreeSpinsFromSymbol, null, true, CreateInService: AdditionalFreeSpinsFromSymbolSideExperience.ForMachine),
         new(26, m => F(m).winMultiplierConfiguration.hasWinMultiplierSideExperience, m => new WinMultiplierSideExperience(F(m).winMultiplierConfiguration), false),
         new(27, m => F(m).crateConfiguration.HasCreateExeperience, m => new CrateSideExperience(F(m).crateConfiguration.SideExperienceOrder), false),
     ];

@@ -1,3 +1,5 @@
+using Frelvik.Game.Features.FreeSpins.ExtraSpins;
+using Frelvik.Game.Features.FreeSpins.Numbers;
 using Frelvik.Game.Features.Wilds.OnReels;
 using Frelvik.Game.Features.Wilds.TallSymbolLock;
 using Frelvik.Game.Features.Wilds.RaccoonHood;

@@ -1,3 +1,5 @@
+using Frelvik.Game.Features.FreeSpins.ExtraSpins;
+using Frelvik.Game.Features.FreeSpins.Numbers;
 using Frelvik.Game.Features.Wilds.RaccoonHood;
 using Frelvik.Game.Features.Wilds.TallSymbolLock;
 using Frelvik.Game.Features.Wilds.Mirror;
@@ -66,14 +68,14 @@ public static class SideExperienceCreationTable
         new(32, c => c.hasStickySymbolsSideExperience, null, false, x => new StickySymbolsSideExperience(x.Settings, x.Calculator, x.Log)),
         new(33, c => c.hasSymbolsToWildSideExperience, null, false, x => new SymbolsToWildSideExperience(x.Settings.data.sideExperiencesConfiguration.symbolsToWildConfiguration, x.Random, x.Log, x.Settings.machineTag)),
         new(34, c => c.hasSymbolOddsScatterChangeSideExperience, c => new SymbolOddsScatterChangeSideExperience(), true),
-        new(35, c => c.hasFreeSpinsNumberGeneratorSideExperience, c => new FreeSpinNumberGeneratorSideExperience(), true),
+        new(35, c => c.hasFreeSpinsNumberGeneratorSideExperience, null, true, FreeSpinNumberGeneratorSideExperience.ForMachine),
         new(36, null, null, false, x => new JackpotEligibilitySideExperience(x.Settings)),
         new(37, c => c.hasJumpingWildsExperience, null, false, x => new JumpingWildsSideExperience(x.Settings.data.sideExperiencesConfiguration.jumpingWildsSideExperienceConfiguration, x.Random)),
         new(38, c => c.hasWildDragonSideExperience, null, true, x => new WildDragonSideExperience(x.Settings, x.Random, x.Log)),
         new(39, c => c.hasWildPathSideExperience, null, false, x => new WildPathSideExperience(x.Settings, x.Random)),
         new(40, c => c.nimbrelWheelSideExperienceConfiguration.hasNimbrelWheelSideExperience, c => new NimbrelWheelSideExperience(), false),
         new(41, c => c.hasOnReelsWildSideExperience, null, false, x => new OnReelsWildSideExperience(x.Calculator)),
-        new(42, c => c.additionalFreeSpinsFromSymbolConfiguration.hasAdditionalFreeSpinsFromSymbol, c => new AdditionalFreeSpinsFromSymbolSideExperience(), true),
+        new(42, c => c.additionalFreeSpinsFromSymbolConfiguration.hasAdditionalFreeSpinsFromSymbol, null, true, AdditionalFreeSpinsFromSymbolSideExperience.ForMachine),
         new(43, c => c.has3dReelsExperience, c => new GoldenReelsSideExperience(), false),
         new(44, c => c.hasSecondStrikeSideExperience, c => new SecondStrikeSideExperience(), false),
         new(45, c => c.consecutiveWinsSideExperienceConfiguration.hasConsecutiveWinsSideExperience, null, true, x => new ConsecutiveWinsSideExperience(x.Calculator, x.Settings, x.Random)),

@@ -1,3 +1,5 @@
+using Frelvik.Game.Features.FreeSpins.ExtraSpins;
+using Frelvik.Game.Features.FreeSpins.Numbers;
 using Frelvik.Game.Features.Wilds.TallSymbolLock;
 using Frelvik.Game.Features.Wilds.WinMultiplier;
 using Frelvik.Game.Features.Wilds.LineMultiplier;
@@ -70,10 +72,10 @@ public static class SideExperienceDisplayerCreationTable
         new(30, On(c => c.wildChessSideExperienceConfiguration.hasWildChessSideExperience), WildChessSideExperienceDisplayer.ForMachine),
         new(31, On(c => c.hasWildPathSideExperience), WildPathSideExperienceDisplayer.ForMachine),
         new(32, On(c => c.nimbrelWheelSideExperienceConfiguration.hasNimbrelWheelSideExperience), _ => new NimbrelWheelSideExperienceDisplayer()),
-        new(33, On(c => c.hasFreeSpinsNumberGeneratorSideExperience), _ => new FreeSpinNumberGeneratorDisplayer()),
+        new(33, On(c => c.hasFreeSpinsNumberGeneratorSideExperience), FreeSpinNumberGeneratorDisplayer.ForMachine),
         new(34, On(c => c.hasOnReelsWildSideExperience), OnReelsWildDisplayer.ForMachine),
         new(35, On(c => c.has3dReelsExperience), _ => new GoldenReelsDisplayer()),
-        new(36, On(c => c.additionalFreeSpinsFromSymbolConfiguration.hasAdditionalFreeSpinsFromSymbol), _ => new AdditionalFreeSpinsFromSymbolDisplayer()),
+        new(36, On(c => c.additionalFreeSpinsFromSymbolConfiguration.hasAdditionalFreeSpinsFromSymbol), AdditionalFreeSpinsFromSymbolDisplayer.ForMachine),
         new(37, On(c => c.consecutiveWinsSideExperienceConfiguration.hasConsecutiveWinsSideExperience), ConsecutiveWinsDisplayer.ForMachine),
         new(38, On(c => c.tallSymbolLockSideExperienceConfiguration.hasSymbolLockSideExperience), TallSymbolLockSideExperienceDisplayer.ForMachine),
         new(39, x => x.Settings.SCATTER_CONFIGURATION.hasScatterSummaryScreen, x => new FreeSpinsSummaryDisplayer(x.Settings.machineTag ?? string.Empty)),

@@ -178,6 +178,20 @@ public sealed class SimulatorRunTests : IDisposable
         Assert.InRange((double)f.Won / f.Staked, 0.88, 0.98);
     }
 
+    // The lucky-numbers hall draws each scatter's free spins from its number table and, in free
+    // spins, every clover draws extra spins that count on a retrigger. Both only change free-spin
+    // counts: every coin is still a stake or a line win, and the return stays in its band.
+    [Fact]
+    public void A_hundred_thousand_seeded_spins_on_the_lucky_numbers_machine_keep_the_balance_exact()
+    {
+        var (f, _) = SimRun.Play("fv_luckynumbers", 100_000, 42, 1, 2);
+        AssertEveryCoinAccountedFor(f, 100_000);
+        Assert.True(f.LineWins > 0 && f.FreeSpins > 0 && f.FreeSpinTriggers > 0);
+        Assert.Equal(0, f.FeatureWins);
+        Assert.True(f.FreeSpins > f.FreeSpinTriggers * 3, $"{f.FreeSpins} free spins from {f.FreeSpinTriggers} triggers");
+        Assert.InRange((double)f.Won / f.Staked, 0.88, 0.98);
+    }
+
     [Theory]
     [InlineData("fv_gemcascade", 2)]
     [InlineData("fv_jaguarways", 1)]
