@@ -161,6 +161,7 @@ public sealed class ConstReelsChangedSideExperienceAnimationController : Compone
             m_WildSymbolsToRecreate.Add(symbol);
             var instance = Engine.Instantiate(template, symbol.Object.Parent);
             instance.Position = symbol.Object.Position + new Vector3(0f, 0f, DEPTH_OFFSET);
+            instance.SetActive(true);
             m_WildSymbolsToDestroyList.Add(instance);
             SoundManager.instance?.playEffectAndBlockForInterval(m_transitionSound, SOUND_TAG, SOUND_INTERVAL);
             if ((instance.Get<WildBurnEffect>() ?? instance.GetInChildren<WildBurnEffect>()) is { } burn)

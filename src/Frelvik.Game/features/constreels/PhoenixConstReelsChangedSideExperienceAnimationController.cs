@@ -88,6 +88,7 @@ public sealed class PhoenixConstReelsChangedSideExperienceAnimationController : 
             record.reel?.addReelObject(instance);
             var anchor = symbol.sprite?.Object ?? symbol.Object;
             instance.Position = anchor.Position - (FORWARD_OFFSET * Vector3.UnitZ);
+            instance.SetActive(true);
         }
 
         SoundManager.instance?.playEffect(m_TransitionSound);

@@ -1,6 +1,7 @@
 using System.Collections;
 using System.Numerics;
 using Frelvik.Platform.Core;
+using Frelvik.Platform.Particles;
 using Frelvik.Platform.Rendering;
 using Frelvik.Platform.Tweens;
 
@@ -23,8 +24,8 @@ public sealed class WildBurnEffect : Component
     /// <summary>The flames around the cell; their shapes grow in and fade out.</summary>
     public SceneObject? m_Flames { get; set; }
 
-    /// <summary>Sparks that drift up while the disguise chars.</summary>
-    public SceneObject? m_Embers { get; set; }
+    /// <summary>The fire and sparks that rise while the disguise chars.</summary>
+    public ParticleSystem? m_Fire { get; set; }
 
     /// <summary>The flash that hides the moment the wild appears.</summary>
     public ShapeView? m_Flash { get; set; }
@@ -91,16 +92,6 @@ public sealed class WildBurnEffect : Component
             flow.Insert(IGNITE, new Tween(disguise.Object, CHAR) { Ease = Ease.QuadOut }.Add(new ScaleProperty(new Vector3(0.82f, 0.7f, 1f))));
         }
 
-        if (m_Embers is { } embers)
-        {
-            embers.SetActive(false);
-            flow.Insert(IGNITE, new Tween(embers, CHAR + REVEAL) { Ease = Ease.SineOut }.Add(new LocalPositionProperty(embers.LocalPosition + new Vector3(0f, 90f, 0f))));
-            foreach (var part in embers.GetAllInChildren<Renderable>())
-            {
-                flow.Insert(IGNITE + (CHAR * 0.5f), new Tween(part, CHAR).Add(ColorProperty.Fade(0f)));
-            }
-        }
-
         if (m_Flash is { } flash)
         {
             var alpha = flash.Color.A;
@@ -117,9 +108,10 @@ public sealed class WildBurnEffect : Component
         }
 
         Engine.Tweens().Play(flow);
-        yield return Wait.Seconds(IGNITE);
-        m_Embers?.SetActive(true);
-        yield return Wait.Seconds(BURN_DURATION - IGNITE);
+        m_Fire?.Play();
+        yield return Wait.Seconds(IGNITE + CHAR);
+        m_Fire?.Stop();
+        yield return Wait.Seconds(BURN_DURATION - IGNITE - CHAR);
     }
 
     private static void SetAlpha(Renderable part, float alpha)
