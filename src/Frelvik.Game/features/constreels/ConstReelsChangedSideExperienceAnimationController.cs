@@ -22,7 +22,7 @@ public sealed class ConstReelsChangedSideExperienceAnimationController : Compone
 
     public const float SOUND_INTERVAL = 0.3f;
 
-    /// <summary>How far above the reel symbol an instance sits on the depth axis.</summary>
+    /// <summary>How far in front of the reel symbol (toward the viewer) an instance sits.</summary>
     public const float DEPTH_OFFSET = 4f;
 
     private Dictionary<string, SceneObject> animationsDict = new(StringComparer.Ordinal);
@@ -160,7 +160,7 @@ public sealed class ConstReelsChangedSideExperienceAnimationController : Compone
             SetShown(symbol, false);
             m_WildSymbolsToRecreate.Add(symbol);
             var instance = Engine.Instantiate(template, symbol.Object.Parent);
-            instance.Position = symbol.Object.Position + new Vector3(0f, 0f, DEPTH_OFFSET);
+            instance.Position = symbol.Object.Position - new Vector3(0f, 0f, DEPTH_OFFSET);
             instance.SetActive(true);
             m_WildSymbolsToDestroyList.Add(instance);
             SoundManager.instance?.playEffectAndBlockForInterval(m_transitionSound, SOUND_TAG, SOUND_INTERVAL);

@@ -76,7 +76,7 @@ public static class DragonSetsTemplates
         var burn = new SceneObject("WildBurn_" + fire.Name, parent) { SortingOrder = Order };
         var flames = new SceneObject("Flames", burn) { LocalPosition = new Vector3(0f, -Cell * 0.5f, 0f) };
         var inner = new SceneObject("Inner", flames) { LocalPosition = new Vector3(0f, Cell * 0.5f, 0f) };
-        SceneArt.Feathered(inner, "Glow", ShapeKind.RoundedRectangle, new Vector2(Cell + 40f, Cell + 40f), glow.WithAlpha(0.55f), Vector3.Zero, Order, 40f);
+        SceneArt.Feathered(inner, "Glow", ShapeKind.RoundedRectangle, new Vector2(Cell - 16f, Cell - 16f), glow.WithAlpha(0.45f), Vector3.Zero, Order, 18f);
         for (var i = 0; i < 7; i++)
         {
             var x = (i - 3) * (Cell / 7f);
@@ -109,7 +109,7 @@ public static class DragonSetsTemplates
                 new GradientKey(1f, SceneArt.Darker(glow, 0.6f).WithAlpha(0f))),
             SharedMaterial = new Material("Glow") { Blend = BlendMode.Additive },
         });
-        var flash = SceneArt.Feathered(burn, "Flash", ShapeKind.Ellipse, new Vector2(Cell * 1.3f, Cell * 1.3f), core.WithAlpha(0.95f), Vector3.Zero, Order + 8, 60f);
+        var flash = SceneArt.Feathered(burn, "Flash", ShapeKind.Ellipse, new Vector2(Cell * 0.85f, Cell * 0.85f), core.WithAlpha(0.7f), Vector3.Zero, Order + 8, 40f);
         burn.Add(new WildBurnEffect { m_Flames = flames, m_Fire = particles, m_Flash = flash, m_EmberTint = SceneArt.Lighter(flame, 0.35f) });
         burn.SetActive(false);
         return burn;

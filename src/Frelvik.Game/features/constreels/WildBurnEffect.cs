@@ -47,7 +47,8 @@ public sealed class WildBurnEffect : Component
     {
         size = size == Vector2.Zero ? new Vector2(180f, 180f) : size;
         m_Disguise = Face("Disguise", disguiseSprite, size, tint, order + 1);
-        m_Wild = Face("Wild", wildSprite, size, tint.WithAlpha(0f), order + 2);
+        // the wild rises above the flames, under the flash
+        m_Wild = Face("Wild", wildSprite, size, tint.WithAlpha(0f), m_Flash is { } flash ? flash.Object.SortingOrder - 1 : order + 2);
         if (!IsAlive)
         {
             End();

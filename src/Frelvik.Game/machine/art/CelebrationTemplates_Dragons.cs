@@ -25,12 +25,12 @@ public static partial class CelebrationTemplates
         Panel(content, new Vector2(1280f, 700f), SceneArt.Hex("#3b0d0d"), new Vector3(0f, -20f, 0f));
         Sparkles(content, "Embers", new Vector2(1300f, 720f), SceneArt.Hex("#fdba74"), Order + 11);
         Ribbon(content, "Ribbon", "CHOOSE YOUR DRAGON", new Vector2(820f, 120f), new Vector3(0f, 330f, 0f), SceneArt.Hex("#fbbf24"), SceneArt.Hex("#b45309"));
-        Title(content, "Prompt", "EACH DRAGON BRINGS ITS OWN FREE SPINS AND WILD REELS", 36f, SceneArt.Hex("#fed7aa"), new Vector3(0f, 222f, 0f), SceneArt.Hex("#1c0505"));
+        Title(content, "Prompt", "EACH DRAGON BRINGS ITS OWN FREE SPINS AND WILD REELS", 36f, SceneArt.Hex("#fed7aa"), new Vector3(0f, 240f, 0f), SceneArt.Hex("#1c0505"));
         var buttons = new UiButton[Dragons.Length];
         var numbers = new TextLabel?[Dragons.Length];
         for (var i = 0; i < Dragons.Length; i++)
         {
-            (buttons[i], numbers[i]) = DragonLair(content, Dragons[i], new Vector3((i - 1) * 390f, -40f, 0f));
+            (buttons[i], numbers[i]) = DragonLair(content, Dragons[i], new Vector3((i - 1) * 390f, -62f, 0f));
         }
 
         Title(content, "Hint", "TAP A DRAGON", 40f, Cream, new Vector3(0f, -330f, 0f), SceneArt.Hex("#1c0505"));
@@ -54,9 +54,9 @@ public static partial class CelebrationTemplates
         var deep = SceneArt.Darker(hide, 0.55f);
         var lair = new SceneObject(look.Name, parent) { LocalPosition = at, SortingOrder = Order + 20 };
         SceneArt.Feathered(lair, "Aura", ShapeKind.Ellipse, new Vector2(380f, 460f), fire.WithAlpha(0.35f), new Vector3(0f, 40f, 0f), Order + 20, 120f);
-        SceneArt.Rimmed(lair, new Vector2(330f, 470f), 40f, Cream, DeepGold, new Vector2(306f, 446f), 32f, SceneArt.Darker(hide, 0.6f), SceneArt.Darker(hide, 0.88f), Order + 21, "Frame");
+        SceneArt.Rimmed(lair, new Vector2(330f, 450f), 40f, Cream, DeepGold, new Vector2(306f, 426f), 32f, SceneArt.Darker(hide, 0.6f), SceneArt.Darker(hide, 0.88f), Order + 21, "Frame");
 
-        var dragon = new SceneObject("Dragon", lair) { LocalPosition = new Vector3(0f, 70f, 0f) };
+        var dragon = new SceneObject("Dragon", lair) { LocalPosition = new Vector3(0f, 36f, 0f) };
         foreach (var side in new[] { -1f, 1f })
         {
             // wings: a bony arm with three ribs and a membrane between them
@@ -93,15 +93,15 @@ public static partial class CelebrationTemplates
             SceneArt.Stroke(dragon, "Brow" + side, [new Vector2(side * 14f, 128f), new Vector2(side * 44f, 122f)], 6f, deep, Order + 30);
         }
 
-        SceneArt.Feathered(dragon, "Breath", ShapeKind.Ellipse, new Vector2(70f, 40f), fire.WithAlpha(0.8f), new Vector3(0f, 44f, 0f), Order + 31, 14f);
+        SceneArt.Feathered(dragon, "Breath", ShapeKind.Ellipse, new Vector2(46f, 22f), fire.WithAlpha(0.7f), new Vector3(0f, 50f, 0f), Order + 31, 10f);
 
-        var plaque = new SceneObject("Plaque", lair) { LocalPosition = new Vector3(0f, -150f, 0f) };
+        var plaque = new SceneObject("Plaque", lair) { LocalPosition = new Vector3(0f, -142f, 0f) };
         SceneArt.Rimmed(plaque, new Vector2(240f, 130f), 26f, Cream, DeepGold, new Vector2(224f, 114f), 20f, SceneArt.Hex("#451a03"), SceneArt.Hex("#1c0505"), Order + 32, "Plate");
         var number = Title(plaque, "FreeSpins", "0", 72f, Gold, new Vector3(0f, 14f, 0f), SceneArt.Hex("#5a2a00"));
         number.Object.SortingOrder = Order + 34;
         var caption = Title(plaque, "Caption", "FREE SPINS", 28f, Cream, new Vector3(0f, -36f, 0f), SceneArt.Hex("#1c0505"));
         caption.Object.SortingOrder = Order + 34;
-        lair.Add(new BoxCollider { Size = new Vector2(330f, 470f) });
+        lair.Add(new BoxCollider { Size = new Vector2(330f, 450f) });
         return (lair.Add(new UiButton()), number);
     }
 }
