@@ -1,5 +1,6 @@
 using System.Collections;
 using System.Numerics;
+using Frelvik.Game.Kernel.Logging;
 using Frelvik.Game.SpinEngine.Odds;
 using Frelvik.Game.SpinEngine.Settings;
 using Frelvik.Game.UI.Sound;
@@ -152,7 +153,7 @@ public sealed class ConstReelsChangedSideExperienceAnimationController : Compone
             var name = record.resultSymbolData.itemIdentifier;
             if (!animationsDict.TryGetValue(name, out var template))
             {
-                Engine.Log.Error($"{_machineSettings?.machineTag}: Couldn't find animation to instantiate for '{name}'; its wild shows at once");
+                LogManager.sharedManager.LogError($"{_machineSettings?.machineTag}: Couldn't find animation to instantiate for '{name}'; its wild shows at once");
                 SetShown(symbol, true);
                 continue;
             }

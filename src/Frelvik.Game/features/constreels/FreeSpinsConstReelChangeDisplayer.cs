@@ -1,5 +1,6 @@
 using Frelvik.Game.Content;
 using Frelvik.Game.Features.Framework;
+using Frelvik.Game.Kernel.Logging;
 using Frelvik.Game.SpinEngine.Features;
 using Frelvik.Game.SpinEngine.Settings;
 using Frelvik.Game.SpinEngine.Wins;
@@ -61,7 +62,7 @@ public sealed class FreeSpinsConstReelChangeDisplayer : Component, ISideExperien
 
         if (m_constReelAnimationController is null)
         {
-            Engine.Log.Error($"{tag}: no disguised-wild controller in the template \"{TEMPLATE}\"; the wilds show at once");
+            LogManager.sharedManager.LogError($"{tag}: no disguised-wild controller in the template \"{TEMPLATE}\"; the wilds show at once");
         }
 
         m_constReelAnimationController?.SetMachineSettings(machineSettings);
@@ -75,7 +76,7 @@ public sealed class FreeSpinsConstReelChangeDisplayer : Component, ISideExperien
         ArgumentNullException.ThrowIfNull(onWinEnd);
         if (win is null || win.getWinType() != WIN_TYPE.SIDE_EXPERIENCE)
         {
-            Engine.Log.Error("Wrong win passed to side experience!");
+            LogManager.sharedManager.LogError("Wrong win passed to side experience!");
             return;
         }
 

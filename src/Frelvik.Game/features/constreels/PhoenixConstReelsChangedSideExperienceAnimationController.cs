@@ -1,5 +1,6 @@
 using System.Collections;
 using System.Numerics;
+using Frelvik.Game.Kernel.Logging;
 using Frelvik.Game.SpinEngine.Settings;
 using Frelvik.Game.UI.Sound;
 using Frelvik.Platform.Audio;
@@ -78,7 +79,7 @@ public sealed class PhoenixConstReelsChangedSideExperienceAnimationController : 
             ConstReelsChangedSideExperienceAnimationController.ShowWilds([record], m_MachineSettings);
             if (TemplateFor(record.resultSymbolData.itemIdentifier) is not { } template)
             {
-                Engine.Log.Error($"{m_MachineSettings?.machineTag}: no animation for '{record.resultSymbolData.itemIdentifier}'; its wild shows at once");
+                LogManager.sharedManager.LogError($"{m_MachineSettings?.machineTag}: no animation for '{record.resultSymbolData.itemIdentifier}'; its wild shows at once");
                 continue;
             }
 
