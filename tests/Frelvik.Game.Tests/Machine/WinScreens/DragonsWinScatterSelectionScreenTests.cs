@@ -1,8 +1,9 @@
+using Frelvik.Game.Kernel.Analytics;
 using Frelvik.Game.Kernel.Registry;
 using Frelvik.Game.Machines.Screens.Scatter;
-using Frelvik.Game.Services;
 using Frelvik.Game.SpinEngine.Features.Configuration;
 using Frelvik.Game.SpinEngine.Wins;
+using Frelvik.Game.Tests.Machines.Wins;
 
 namespace Frelvik.Game.Tests.Machines.WinScreens;
 
@@ -25,8 +26,8 @@ public sealed class DragonsWinScatterSelectionScreenTests
     public void The_tapped_dragon_settles_the_scatter_at_its_sets_free_spins_reports_it_and_completes_once(int[] sets, int tapped, string dragon, int given)
     {
         using var services = GameServices.Scope();
-        var analytics = new AnalyticsManager();
-        services.Install(AnalyticsManager.Slot, analytics);
+        var analytics = new RecordingAnalytics();
+        services.Install<IAnalytics>(GameAnalytics.Slot, analytics);
         using var rig = new CelebrationRig();
         var win = new ScatterWin(10, true);
         var completed = 0;
@@ -43,7 +44,7 @@ public sealed class DragonsWinScatterSelectionScreenTests
         Assert.Equal(1, completed);
         Assert.Equal(10, win.DecreaseFreeSpins);
         Assert.Equal(given, win.AdditionalFreeSpins);
-        var chosen = Assert.Single(analytics.Reported, e => e.EventTag == DragonsWinScatterSelectionScreen.EVENT).Parameters;
+        var chosen = Assert.Single(analytics.Events, e => e.Tag == DragonsWinScatterSelectionScreen.EVENT).Parameters;
         Assert.Equal(dragon, chosen["chosen_free_spins_bonus"]);
         Assert.Equal(given.ToString(System.Globalization.CultureInfo.InvariantCulture), chosen["free_spins"]);
         Assert.Empty(rig.Screens);

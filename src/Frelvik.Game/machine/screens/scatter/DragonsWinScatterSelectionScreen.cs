@@ -1,5 +1,5 @@
 using System.Globalization;
-using Frelvik.Game.Services;
+using Frelvik.Game.Kernel.Analytics;
 using Frelvik.Game.SpinEngine.Settings;
 using Frelvik.Platform.Ui;
 
@@ -73,7 +73,7 @@ public sealed class DragonsWinScatterSelectionScreen : PickScatterWinScreen
             return;
         }
 
-        AnalyticsManager.Slot.ValueOrNull?.reportEventWithStandardParameters(EVENT, new Dictionary<string, string?>
+        GameAnalytics.Reporter?.reportEventWithStandardParameters(EVENT, new Dictionary<string, string?>
         {
             ["chosen_free_spins_bonus"] = DragonNames[index],
             ["free_spins"] = freeSpins.ToString(CultureInfo.InvariantCulture),
