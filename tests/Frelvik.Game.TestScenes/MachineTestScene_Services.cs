@@ -6,6 +6,7 @@ using Frelvik.Game.Bonuses.Frenzy;
 using Frelvik.Game.Bonuses.Roulette;
 using Frelvik.Game.Content;
 using Frelvik.Game.Content.Localisation;
+using Frelvik.Game.Features.ConstReels;
 using Frelvik.Game.Features.FreeSpinsSummary;
 using Frelvik.Game.Features.Frenzy;
 using Frelvik.Game.Features.Progressive;
@@ -82,6 +83,7 @@ public sealed partial class MachineTestScene
         WildMultiplierTemplates.Register(engine);
         FrogHopTemplates.Register(engine);
         ConsecutiveWinsTemplates.Register(engine);
+        DragonSetsTemplates.Register(engine);
         WildPathTemplates.Register(engine, "fv_compassquest");
         WildChessTemplates.Register(engine, "fv_knightsquest");
         WinScreenTemplates.Register(engine);

@@ -72,6 +72,9 @@ public sealed partial class SimStream
         OpenQuickHitPots(settings);
         OpenProgressivePots(settings);
         figures.StartBalance = startBalance;
+        scatter = settings.SCATTER_CONFIGURATION;
+        featureReels = settings.data.sideExperiencesConfiguration.featureReels ?? [];
+        picks = new SeededRandom(seed ^ 0xD4A6);
     }
 
     // The machine screen stores a progressive machine's pots at their starting values on the
@@ -137,6 +140,7 @@ public sealed partial class SimStream
         }
 
         chain.Reset();
+        playingFollowUp = followUp;
         do
         {
             Step(service.spin(bet, lines, options), chain);

@@ -70,6 +70,11 @@ public sealed partial class SimStream
             chain.Bonuses += result.bonusResult?.bonusWin ?? 0;
         }
 
+        if (result.hasScatter)
+        {
+            SettleScatter(result.freeSpins);
+        }
+
         if (result.hasLevelUp)
         {
             player.levelUp();

@@ -47,6 +47,7 @@ public static class BuiltInMachines
         "fv_starscatter",
         "fv_raccoonhood",
         "fv_luckynumbers",
+        "fv_rizazevadivuvi",
     ];
 
     /// <summary>Reads, prepares and checks the machine of <paramref name="machineTag"/>; every fault goes to <paramref name="log"/>.</summary>

@@ -11,6 +11,7 @@ using Frelvik.Game.Features.Jackpots;
 using Frelvik.Game.Features.Respin;
 using Frelvik.Game.Features.Sticky;
 using Frelvik.Game.Features.SymbolsToWild;
+using Frelvik.Game.Features.ConstReels;
 using Frelvik.Game.Features.Wilds.Jumping;
 using Frelvik.Game.Features.Wilds.Multiplier;
 using Frelvik.Game.Presentation.Reels;

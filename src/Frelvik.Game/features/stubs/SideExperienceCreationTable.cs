@@ -17,6 +17,7 @@ using Frelvik.Game.Features.Wilds.Transform;
 using Frelvik.Game.Features.Wilds.WildPath;
 using Frelvik.Game.Features.Wilds.Consecutive;
 using Frelvik.Game.Features.Respin;
+using Frelvik.Game.Features.ConstReels;
 using Frelvik.Game.Features.Wilds.AllWays;
 using Frelvik.Game.Features.Wilds.Expanded;
 using Frelvik.Game.Features.Wilds.LineMultiplier;
@@ -57,7 +58,7 @@ public static class SideExperienceCreationTable
         new(21, c => c.hasWildMultiplierSideExperience, null, true, x => new WildMultiplierSideExperience(x.Settings.data.sideExperiencesConfiguration.wildMultiplierSideExperienceConfiguration, x.Random, x.Log, x.Settings.machineTag)),
         new(22, c => c.wildChessSideExperienceConfiguration.hasWildChessSideExperience, null, false, x => new WildChessSideExperience(x.Settings, x.Calculator, x.Random, x.Log)),
         new(23, c => c.useNodeSideExperience, c => new NodeSideExperience(), true),
-        new(24, c => c.hasFreeSpinsConstReelChangeSideExprerience, c => new ConstReelsChangedDuringFreeSpinsSideExperience(), false),
+        new(24, c => c.hasFreeSpinsConstReelChangeSideExprerience, null, false, ConstReelsChangedDuringFreeSpinsSideExperience.ForMachine),
         new(25, c => c.hasOddsTableCangeForFreeSpinsExperience, c => new OddsTableChangeForFreeSpinsSideExperience(), true),
         new(26, c => c.hasSelectConstReelSideExprerience, c => new SelectConstReelByItemSideExperience(), false),
         new(27, c => c.hasMatchAnySideExperience, null, true, x => new MatchAnySideExperience(x.Calculator, x.Settings.HEIGHT_CONFIGURATION.regularSymbols, x.Settings.data.sideExperiencesConfiguration, x.Random, x.Log)),

@@ -10,6 +10,7 @@ using Frelvik.Game.Features.Frenzy;
 using Frelvik.Game.Features.Respin;
 using Frelvik.Game.Features.Sticky;
 using Frelvik.Game.Features.SymbolsToWild;
+using Frelvik.Game.Features.ConstReels;
 using Frelvik.Game.Features.Wilds.Jumping;
 using Frelvik.Game.Features.Wilds.Multiplier;
 using Frelvik.Game.SpinEngine.Features;
@@ -65,7 +66,7 @@ public static class SideExperienceDisplayerCreationTable
         new(23, On(c => c.hasSymbolSideBarSideExperience), _ => new SymbolSideBarSideExperienceDisplayer()),
         new(24, On(c => c.hasSelectConstReelSideExprerience), _ => new SelectConstReelByItemSideExperienceDisplayer()),
         new(25, On(c => c.hasCoinRain), _ => new CoinRainDisplayer()),
-        new(26, On(c => c.hasFreeSpinsConstReelChangeSideExprerience), _ => new FreeSpinsConstReelChangeDisplayer()),
+        new(26, On(c => c.hasFreeSpinsConstReelChangeSideExprerience), FreeSpinsConstReelChangeDisplayer.ForMachine),
         new(27, On(c => c.hasRespinSideExperience), RespinSideExperienceDisplayer.ForMachine),
         new(28, On(c => c.hasSymbolSwappingSideExperience), SymbolSwappingSideExperienceDisplayer.ForMachine),
         new(29, On(c => c.hasStickySymbolsSideExperience), x => StickySymbolsSideExperienceDisplayer.ForMachine(x)),

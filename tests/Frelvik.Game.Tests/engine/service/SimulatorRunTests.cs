@@ -192,6 +192,19 @@ public sealed class SimulatorRunTests : IDisposable
         Assert.InRange((double)f.Won / f.Staked, 0.88, 0.98);
     }
 
+    // The three-dragon machine's scatter opens the dragons screen: the stream picks a dragon by its
+    // seeded source, its free spins run on that dragon's strips with their wild stacks disguised after
+    // the calculation, and retriggers add the machine's five. Every coin is still a line or scatter win.
+    [Fact]
+    public void A_hundred_thousand_seeded_spins_on_the_three_dragon_machine_keep_the_balance_exact()
+    {
+        var (f, _) = SimRun.Play("fv_rizazevadivuvi", 100_000, 42, 1, 2);
+        AssertEveryCoinAccountedFor(f, 100_000);
+        Assert.True(f.LineWins > 0 && f.FreeSpinTriggers > 0 && f.LevelUpAmounts > 0);
+        Assert.Equal(0, f.FeatureWins);
+        Assert.True(f.FreeSpins > f.FreeSpinTriggers * 8, $"{f.FreeSpins} free spins in {f.FreeSpinTriggers} triggers");
+    }
+
     [Theory]
     [InlineData("fv_gemcascade", 2)]
     [InlineData("fv_jaguarways", 1)]

@@ -45,7 +45,7 @@ public abstract class PickScatterWinScreen : Component, IScatterWinScreen
 
         m_Win = scatter;
         scatter.DecreaseFreeSpins = (int)Math.Clamp(scatter.getWinAmount(), int.MinValue, int.MaxValue);
-        var packages = machineSettings?.data.sideExperiencesConfiguration.oddsTableChangeForFreeSpinsSettings.oddsTableFreeSpinsPairDefinitions ?? [];
+        var packages = PackageFreeSpins(machineSettings);
         var buttons = PickButtons;
         for (var i = 0; i < buttons.Count; i++)
         {
@@ -61,8 +61,9 @@ public abstract class PickScatterWinScreen : Component, IScatterWinScreen
                 continue;
             }
 
-            var spins = packages[i].freeSpinsToTrigger;
-            Action<UiButton> handler = _ => onBtnClick(spins);
+            var spins = packages[i];
+            var index = i;
+            Action<UiButton> handler = _ => Pick(index, spins);
             button.Clicked += handler;
             bound.Add((button, handler));
         }
@@ -70,8 +71,19 @@ public abstract class PickScatterWinScreen : Component, IScatterWinScreen
         CelebrationSounds.Open(machineSettings?.machineTag, WinScatterScreen.WIN_SOUND);
     }
 
+    /// <summary>The free spins of each package in button order: the machine's odds-table packages unless a screen offers others.</summary>
+    protected virtual IReadOnlyList<int> PackageFreeSpins(MachineSettings? machineSettings) =>
+        [.. (machineSettings?.data.sideExperiencesConfiguration.oddsTableChangeForFreeSpinsSettings.oddsTableFreeSpinsPairDefinitions ?? []).Select(p => p.freeSpinsToTrigger)];
+
+    /// <summary>Told of the first pick, package <paramref name="index"/> with its free spins, before the win takes them.</summary>
+    protected virtual void OnPicked(int index, int freeSpins)
+    {
+    }
+
     /// <summary>The first pick gives the package's free spins, disables every button and closes the screen.</summary>
-    public void onBtnClick(int freeSpins)
+    public void onBtnClick(int freeSpins) => Pick(-1, freeSpins);
+
+    private void Pick(int index, int freeSpins)
     {
         if (m_Picked || m_Win == null)
         {
@@ -79,6 +91,7 @@ public abstract class PickScatterWinScreen : Component, IScatterWinScreen
         }
 
         m_Picked = true;
+        OnPicked(index, freeSpins);
         m_Win.AdditionalFreeSpins = freeSpins;
         DisableAll();
         if (Object.Get<Screen>() is { } screen)
