@@ -20,7 +20,11 @@ public partial class SpinService
                 continue;
             }
 
-            var feature = row.Make(context);
+            if (row.Make(context) is not { } feature)
+            {
+                continue;
+            }
+
             sideExperiences.Add(feature);
             if (row.RegistersParser)
             {

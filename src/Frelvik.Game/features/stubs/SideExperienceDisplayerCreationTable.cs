@@ -1,3 +1,4 @@
+using Frelvik.Game.Features.Varizoruzi;
 using Frelvik.Game.Features.Wilds.TallSymbolLock;
 using Frelvik.Game.Features.Wilds.WinMultiplier;
 using Frelvik.Game.Features.Wilds.LineMultiplier;
@@ -85,7 +86,7 @@ public static class SideExperienceDisplayerCreationTable
         new(46, On(c => c.rewardOnTriggerSideExperienceConfiguration.hasRewardOnTriggerSideExperience), _ => new RewardOnTriggerSideExperienceDisplayer()),
         new(47, On(c => c.hasRespinsLeftIndication), _ => new RespinsLeftDisplayer()),
         new(48, On(c => c.luckyCallConfiguration.hasLuckyCallSideExperience), _ => new LuckyCallDisplay()),
-        new(49, On(c => c.varizorUziSideExperienceConfigurations.hasVarizorUziSideExperience), _ => new VarizoruziSideExperienceDisplayer()),
+        new(49, On(c => c.varizorUziSideExperienceConfigurations.hasVarizorUziSideExperience), VarizoruziSideExperienceDisplayer.ForMachine),
         new(50, On(c => c.bunnyHopSideExperienceConfiguration.hasBunnyHopSideExperience), _ => new BunnyHopSideExperienceDisplayer()),
         new(51, On(c => c.hasTimedChallengeExperience), _ => new TimedChallengeSideExperienceDisplayer()),
         new(52, On(c => c.useDancingWildSideExperience), DancingWildSideExperienceDisplayer.ForMachine),
