@@ -10,6 +10,7 @@ using Frelvik.Game.Features.FreeSpinsSummary;
 using Frelvik.Game.Features.Frenzy;
 using Frelvik.Game.Features.Progressive;
 using Frelvik.Game.Features.Respin;
+using Frelvik.Game.Features.Varizoruzi;
 using Frelvik.Game.Features.QuickHit;
 using Frelvik.Game.Features.Sticky;
 using Frelvik.Game.Features.Wilds.Dragon;
@@ -116,6 +117,7 @@ public sealed partial class GameBootstrap : IDisposable
         CelebrationTemplates.Register(engine);
         FreeSpinsSummaryTemplates.Register(engine);
         RespinTemplates.Register(engine);
+        VarizoruziTemplates.Register(engine);
         ExpandedWildTemplates.Register(engine);
         BigWinTemplates.Register(engine);
         BalloonBonusTemplates.Register(engine);

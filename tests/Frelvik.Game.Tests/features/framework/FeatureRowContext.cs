@@ -4,10 +4,10 @@ using Frelvik.Platform.Core;
 
 namespace Frelvik.Game.Tests.Features.Framework;
 
-/// <summary>Makes a creation row's feature as a line machine's service would, on a small machine with the given switches.</summary>
+/// <summary>Makes a creation row's feature as a line machine's service would, on a small machine with the given switches; none when the row's maker refuses that machine.</summary>
 internal static class FeatureRowContext
 {
-    public static ISideExperience Make(SideExperienceRow row, SideExperiencesConfiguration config)
+    public static ISideExperience? Make(SideExperienceRow row, SideExperiencesConfiguration config)
     {
         var rig = new CalcRig(configure: s => s.data.sideExperiencesConfiguration = config);
         return row.Make(new SideExperienceCreationContext(rig.Settings, rig.Calculator, rig.Random, new EngineLog()));
