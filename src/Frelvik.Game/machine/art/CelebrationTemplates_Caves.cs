@@ -51,7 +51,7 @@ public static partial class CelebrationTemplates
         }
 
         Title(content, "Hint", "TAP A CAVE", 40f, Cream, new Vector3(0f, -300f, 0f), SceneArt.Hex("#0b1029"));
-        var symbol = new SceneObject("RevealedSymbol", content) { LocalPosition = new Vector3(0f, -10f, -0.5f), SortingOrder = Order + 40 };
+        var symbol = new SceneObject("RevealedSymbol", content) { LocalPosition = new Vector3(0f, -60f, -0.5f), SortingOrder = Order + 40 };
         var sprite = symbol.Add(new SpriteView { Size = new Vector2(230f, 230f) });
         var relay = root.Add(new VarizorUzisAnimationFunctions());
         ScreenOf(root, content, dim);
@@ -81,7 +81,9 @@ public static partial class CelebrationTemplates
         SceneArt.Rounded(cave, "RockBack", new Vector2(260f, 250f), 110f, SceneArt.Hex("#5c5f7a"), SceneArt.Hex("#22243a"), new Vector3(0f, 10f, 0f), Order + 21);
         SceneArt.Rounded(cave, "RockLeft", new Vector2(120f, 150f), 50f, SceneArt.Hex("#6b6f8e"), SceneArt.Hex("#2b2d46"), new Vector3(-88f, -36f, 0f), Order + 22);
         SceneArt.Rounded(cave, "RockRight", new Vector2(110f, 130f), 46f, SceneArt.Hex("#6b6f8e"), SceneArt.Hex("#2b2d46"), new Vector3(92f, -44f, 0f), Order + 22);
-        SceneArt.Shape(cave, "Moss", ShapeKind.RoundedRectangle, new Vector2(200f, 26f), SceneArt.Darker(tone, 0.35f), new Vector3(0f, 116f, 0f), Order + 23).CornerRadius = 13f;
+        SceneArt.Rounded(cave, "PeakLeft", new Vector2(90f, 120f), 40f, SceneArt.Hex("#7a7e9e"), SceneArt.Hex("#3a3d58"), new Vector3(-50f, 96f, 0f), Order + 22);
+        SceneArt.Rounded(cave, "PeakRight", new Vector2(70f, 90f), 32f, SceneArt.Hex("#7a7e9e"), SceneArt.Hex("#3a3d58"), new Vector3(56f, 84f, 0f), Order + 22);
+        SceneArt.Feathered(cave, "Moss", ShapeKind.Ellipse, new Vector2(180f, 30f), SceneArt.Darker(tone, 0.3f).WithAlpha(0.8f), new Vector3(0f, 62f, 0f), Order + 23, 10f);
         SceneArt.Shape(cave, "Mouth", ShapeKind.Ellipse, new Vector2(150f, 170f), SceneArt.Hex("#05060d"), new Vector3(0f, -30f, 0f), Order + 24);
         SceneArt.Feathered(cave, "Ember", ShapeKind.Ellipse, new Vector2(110f, 70f), tone.WithAlpha(0.4f), new Vector3(0f, -90f, 0f), Order + 25, 30f);
         var light = SceneArt.Feathered(cave, "Light", ShapeKind.Ellipse, new Vector2(170f, 190f), SceneArt.Lighter(tone, 0.4f).WithAlpha(0f), new Vector3(0f, -30f, 0f), Order + 26, 40f);
