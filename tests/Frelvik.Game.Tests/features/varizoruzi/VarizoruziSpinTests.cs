@@ -26,6 +26,7 @@ public sealed class VarizoruziSpinTests
 
     private sealed record WinningLine(int Line, List<Vector2> Symbols, List<Vector2> Ignored);
 
+    // The script's service scope opens inside the rig's, so a test disposes the script first.
     private static (SpinRig Rig, ScriptedSpins Scripted) Rig(params string[][] grids)
     {
         ScriptedSpins? scripted = null;
@@ -58,8 +59,8 @@ public sealed class VarizoruziSpinTests
     {
         var freeSpin = new[] { "712", "345", "716", "234", "756" };
         var (rig, scripted) = Rig(ThreeScatters, freeSpin, Plain, Plain);
+        using var owner = rig;
         using var seam = scripted;
-        using var _ = rig;
 
         var trigger = Play(rig, seam);
         var free = Play(rig, seam);
@@ -104,8 +105,8 @@ public sealed class VarizoruziSpinTests
     {
         Assert.NotNull(name);
         var (rig, scripted) = Rig(ThreeScatters, freeSpin, Plain, Plain);
+        using var owner = rig;
         using var seam = scripted;
-        using var _ = rig;
         Play(rig, seam);
 
         var free = Play(rig, seam);
@@ -129,8 +130,8 @@ public sealed class VarizoruziSpinTests
     {
         var amulets = new[] { "712", "345", "716", "234", "756" };
         var (rig, scripted) = Rig([ThreeScatters, .. Enumerable.Repeat(Plain, 8), amulets, Plain, Plain]);
+        using var owner = rig;
         using var seam = scripted;
-        using var _ = rig;
         Play(rig, seam);
         for (var i = 0; i < 8; i++)
         {
