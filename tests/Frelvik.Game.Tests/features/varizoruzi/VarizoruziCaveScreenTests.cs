@@ -31,7 +31,8 @@ public sealed class VarizoruziCaveScreenTests
     {
         using var rig = new CelebrationRig();
         var completed = 0;
-        var screen = (VarizorUzisCaveSelectionScreen)ScatterWinScreenFactory.Create(Settings(), Win(true), null, rig.Machine, () => completed++, isAutoSpin: true)!;
+        var win = Win(true);
+        var screen = (VarizorUzisCaveSelectionScreen)ScatterWinScreenFactory.Create(Settings(), win, null, rig.Machine, () => completed++, isAutoSpin: true)!;
         rig.Run(1.0);
         rig.Click("PurpleCave");
         var early = (screen.CavesEnabled, screen.m_ChosenCave);
@@ -61,6 +62,7 @@ public sealed class VarizoruziCaveScreenTests
         Assert.Equal(0, beforeClose);
         Assert.Equal(1, completed);
         Assert.Empty(rig.Screens);
+        Assert.Equal((9L, 0, 0), (win.getWinAmount(), win.AdditionalFreeSpins, win.DecreaseFreeSpins));
         Assert.Contains(CelebrationTemplates.CAVE_TRANSITION_SOUND, rig.Played);
         Assert.Contains(CelebrationTemplates.CAVE_SELECTED_SOUND, rig.Played);
         Assert.Contains(CelebrationTemplates.SYMBOL_REVEAL_SOUND, rig.Played);

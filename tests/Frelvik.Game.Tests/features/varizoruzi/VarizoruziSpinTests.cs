@@ -89,6 +89,24 @@ public sealed class VarizoruziSpinTests
         Assert.Empty(free.Records);
     }
 
+    [Fact]
+    public void The_follow_up_is_evaluated_as_the_amulet_on_the_first_three_reels_and_the_storm_cloud_on_the_last_two()
+    {
+        var (rig, scripted) = Rig(ThreeScatters, ["712", "345", "716", "234", "756"]);
+        using var owner = rig;
+        using var seam = scripted;
+        Play(rig, seam);
+        Play(rig, seam);
+        var feature = rig.Service.sideExperiences.OfType<VarizorUziSideExperience>().Single();
+        var grid = rig.Service.LastSpinResult!.resultSet.Clone();
+
+        feature.ModifyResultSetBeforeCalculation(grid, 0, false, true, Bet, 8);
+
+        Assert.Equal(["777", "777", "777", "000", "000"], grid.actualSymbols.Select(reel => string.Concat(reel.Select(c => c!.symbolEnum switch { NORMAL_7 => '7', NORMAL_10 => '0', _ => '?' }))));
+        Assert.Equal(NORMAL_10, rig.Settings.data.sideExperiencesConfiguration.varizorUziSideExperienceConfigurations.NonPayingSymbol);
+        Assert.False(feature.hasFollowUpSpin());
+    }
+
     public static TheoryData<string, string[], int[]?> Landings => new()
     {
         // case, the free spin's grid, the reels the amulet grows over (none: no follow-up)
