@@ -12,6 +12,7 @@ using Frelvik.Game.Features.FreeSpinsSummary;
 using Frelvik.Game.Features.Frenzy;
 using Frelvik.Game.Features.Progressive;
 using Frelvik.Game.Features.Respin;
+using Frelvik.Game.Features.Varizoruzi;
 using Frelvik.Game.Features.QuickHit;
 using Frelvik.Game.Features.Sticky;
 using Frelvik.Game.Features.Wilds.Dragon;
@@ -121,6 +122,7 @@ public sealed partial class GameBootstrap : IDisposable
         RespinTemplates.Register(engine);
         FreeSpinNumberGeneratorTemplates.Register(engine);
         AdditionalFreeSpinsFromSymbolTemplates.Register(engine);
+        VarizoruziTemplates.Register(engine);
         ExpandedWildTemplates.Register(engine);
         DancingWildTemplates.Register(engine);
         BigWinTemplates.Register(engine);

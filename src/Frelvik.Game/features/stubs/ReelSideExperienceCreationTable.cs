@@ -27,6 +27,7 @@ using Frelvik.Game.Features.Wilds.MatchAny;
 using Frelvik.Game.Features.Wilds.Swapping;
 using Frelvik.Game.Features.Wilds.AllWays;
 using Frelvik.Game.Features.Wilds.Expanded;
+using Frelvik.Game.Features.Varizoruzi;
 
 namespace Frelvik.Game.Features.Stubs;
 

@@ -27,6 +27,7 @@ using Frelvik.Game.Features.Wilds.Dragon;
 using Frelvik.Game.Features.Wilds.Dancing;
 using Frelvik.Game.Features.Wilds.OnReels;
 using Frelvik.Game.Features.Wilds.ScatterToStickyWild;
+using Frelvik.Game.Features.Varizoruzi;
 
 namespace Frelvik.Game.Features.Stubs;
 
@@ -87,7 +88,7 @@ public static class SideExperienceCreationTable
         new(50, c => c.wildLineWinMultiplierSideExperienceConfiguration.hasWildWinLineMultiplierExperience, null, false, WildWinLineMultiplierSideExperience.ForMachine),
         new(51, c => c.rewardOnTriggerSideExperienceConfiguration.hasRewardOnTriggerSideExperience, c => new RewardOnTriggerSideExperience(), false),
         new(52, c => c.luckyCallConfiguration.hasLuckyCallSideExperience, c => new LuckyCallExperience(), true),
-        new(53, c => c.varizorUziSideExperienceConfigurations.hasVarizorUziSideExperience, c => new VarizorUziSideExperience(), false),
+        new(53, c => c.varizorUziSideExperienceConfigurations.hasVarizorUziSideExperience, null, false, VarizorUziSideExperience.ForMachine),
         new(54, c => c.bunnyHopSideExperienceConfiguration.hasBunnyHopSideExperience, c => new BunnyHopSideExperience(), false),
         new(55, c => c.hasTimedChallengeExperience, c => new TimedChallengeSideExperience(c.timeChallengeConfiguration.order), false),
         new(56, c => c.HasFrenzyExperience, null, false, x => new FrenzyProgressiveValuesSideExperience(x.Settings.NUMBER_OF_LINES, x.Log)),

@@ -28,6 +28,7 @@ using Frelvik.Game.Features.Wilds.Expanded;
 using Frelvik.Game.Features.Wilds.Dancing;
 using Frelvik.Game.Features.Wilds.OnReels;
 using Frelvik.Game.Features.Wilds.ScatterToStickyWild;
+using Frelvik.Game.Features.Varizoruzi;
 
 namespace Frelvik.Game.Features.Stubs;
 

@@ -27,6 +27,7 @@ using Frelvik.Game.Features.Wilds.OnReels;
 using Frelvik.Game.Features.Wilds.Dancing;
 using Frelvik.Game.Features.Wilds.ScatterToStickyWild;
 using Frelvik.Game.Features.Wilds.RaccoonHood;
+using Frelvik.Game.Features.Varizoruzi;
 
 namespace Frelvik.Game.Features.Stubs;
 
@@ -89,7 +90,7 @@ public static class SideExperienceDisplayerCreationTable
         new(46, On(c => c.rewardOnTriggerSideExperienceConfiguration.hasRewardOnTriggerSideExperience), _ => new RewardOnTriggerSideExperienceDisplayer()),
         new(47, On(c => c.hasRespinsLeftIndication), _ => new RespinsLeftDisplayer()),
         new(48, On(c => c.luckyCallConfiguration.hasLuckyCallSideExperience), _ => new LuckyCallDisplay()),
-        new(49, On(c => c.varizorUziSideExperienceConfigurations.hasVarizorUziSideExperience), _ => new VarizoruziSideExperienceDisplayer()),
+        new(49, On(c => c.varizorUziSideExperienceConfigurations.hasVarizorUziSideExperience), VarizoruziSideExperienceDisplayer.ForMachine),
         new(50, On(c => c.bunnyHopSideExperienceConfiguration.hasBunnyHopSideExperience), _ => new BunnyHopSideExperienceDisplayer()),
         new(51, On(c => c.hasTimedChallengeExperience), _ => new TimedChallengeSideExperienceDisplayer()),
         new(52, On(c => c.useDancingWildSideExperience), DancingWildSideExperienceDisplayer.ForMachine),

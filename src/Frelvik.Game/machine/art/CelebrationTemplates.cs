@@ -38,6 +38,7 @@ public static partial class CelebrationTemplates
         engine.Templates.Register(SelectionScatterWinScreen.TEMPLATE, BuildSelection);
         engine.Templates.Register(RudavOdazuScatterWinScreen.TEMPLATE, BuildRudavOdazu);
         engine.Templates.Register(DragonsWinScatterSelectionScreen.TEMPLATE, BuildDragons);
+        engine.Templates.Register(VarizorUzisCaveSelectionScreen.TEMPLATE, () => BuildCaves(engine));
         engine.Templates.Register(AbstractJackpotWinScreen.TEMPLATE, BuildJackpot);
         engine.Templates.Register(WinBonusScreen.TEMPLATE, BuildBonusWin);
         engine.Templates.Register(RetriggerAnimationScreen.TEMPLATE, BuildRetrigger);

@@ -205,6 +205,19 @@ public sealed class SimulatorRunTests : IDisposable
         Assert.True(f.FreeSpins > f.FreeSpinTriggers * 8, $"{f.FreeSpins} free spins in {f.FreeSpinTriggers} triggers");
     }
 
+    // The thunder-cat caves draw a feature symbol for each series from the seeded source, switch to
+    // its strips and grow it over the reels it paid on in stake-free follow-ups: every coin is still a
+    // stake or a line win, and the return stays in its band.
+    [Fact]
+    public void A_hundred_thousand_seeded_spins_on_the_thunder_cat_machine_keep_the_balance_exact()
+    {
+        var (f, _) = SimRun.Play("fv_varizoruzi", 100_000, 42, 1, 2);
+        AssertEveryCoinAccountedFor(f, 100_000);
+        Assert.True(f.LineWins > 0 && f.FreeSpins > 0 && f.FreeSpinTriggers > 0);
+        Assert.Equal(0, f.FeatureWins);
+        Assert.InRange((double)f.Won / f.Staked, 0.88, 0.98);
+    }
+
     [Theory]
     [InlineData("fv_gemcascade", 2)]
     [InlineData("fv_jaguarways", 1)]

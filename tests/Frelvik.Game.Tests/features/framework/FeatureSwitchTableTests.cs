@@ -81,7 +81,7 @@ public sealed class FeatureSwitchTableTests : IDisposable
         var directorContext = new SideExperienceDirectorContext(settings, null, false, false);
         var pack = new SideExperienceDisplayersManager.sideExperienceDisplayersDataPack { stageData = settings.data.instanceStageData.stageData };
 
-        Assert.Equal(features, SideExperienceCreationTable.Rows.Where(r => r.Switch?.Invoke(config) == true).Select(r => FeatureRowContext.Make(r, config).GetType().Name));
+        Assert.Equal(features, SideExperienceCreationTable.Rows.Where(r => r.Switch?.Invoke(config) == true).Select(r => FeatureRowContext.Make(r, config)?.GetType().Name ?? "none"));
         Assert.Equal(directors, SideExperienceDirectorCreationTable.Rows.Where(r => r.Switch(directorContext)).Select(r => r.Create(directorContext).GetType().Name));
         Assert.Equal(displayers, SideExperienceDisplayersManager.setSideExperiences(settings, pack).Select(d => d.GetType().Name));
         // Every machine preloads its win screen, the generic one unless its definitions name others.

@@ -5,7 +5,7 @@ namespace Frelvik.Game.Tests.Features.Framework;
 
 public sealed class SideExperienceCreationTableTests
 {
-    private static ISideExperience Make(SideExperienceRow row) => FeatureRowContext.Make(row, new SideExperiencesConfiguration());
+    private static ISideExperience? Make(SideExperienceRow row) => FeatureRowContext.Make(row, new SideExperiencesConfiguration());
 
     [Fact]
     public void Rows_are_in_creation_order_without_gaps_between_the_race_and_the_casino_builder()
@@ -20,7 +20,7 @@ public sealed class SideExperienceCreationTableTests
         var names = new List<string>();
         foreach (var row in SideExperienceCreationTable.Rows)
         {
-            var parser = Make(row).getSideExperinceOddsParser();
+            var parser = Make(row)?.getSideExperinceOddsParser();
             Assert.Equal(row.RegistersParser, parser is not null);
             if (parser is not null)
             {

@@ -7,4 +7,7 @@ public sealed class VarizorUziSideExperienceConfigurations
 {
     public bool hasVarizorUziSideExperience;
     public OddsData.SYMBOLS NonPayingSymbol;
+
+    /// <summary>The candidates of the feature symbol drawn when free spins are won.</summary>
+    public List<VarizorUziFeatureSymbol> m_FeatureSymbols = [];
 }
