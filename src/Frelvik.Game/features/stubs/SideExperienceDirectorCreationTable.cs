@@ -25,6 +25,7 @@ using Frelvik.Game.Features.Wilds.Expanded;
 using Frelvik.Game.Features.Wilds.Dancing;
 using Frelvik.Game.Features.Wilds.OnReels;
 using Frelvik.Game.Features.Wilds.ScatterToStickyWild;
+using Frelvik.Game.Features.ConstReels.SelectByItem;
 
 namespace Frelvik.Game.Features.Stubs;
 
