@@ -4,6 +4,7 @@ using Frelvik.Game.App.Network;
 using Frelvik.Game.Bonuses;
 using Frelvik.Game.Content;
 using Frelvik.Game.Content.Localisation;
+using Frelvik.Game.Features.ConstReels.SelectByItem;
 using Frelvik.Game.Features.Stubs;
 using Frelvik.Game.Features.SymbolsToWild;
 using Frelvik.Game.Features.Wilds.Chess;
@@ -99,6 +100,7 @@ public static class GameServicesInstaller
         FrogHopTemplates.Register(engine);
         ConsecutiveWinsTemplates.Register(engine);
         ChiliDragonsTemplates.Register(engine);
+        SelectConstReelByItemTemplates.Register(engine);
         WildPathTemplates.Register(engine, "fv_compassquest");
         WildChessTemplates.Register(engine, "fv_knightsquest");
         PlayerPreferencesSyncer.Slot.Install(new PlayerPreferencesSyncer());
