@@ -5,11 +5,15 @@ namespace Frelvik.Game.TestScenes;
 
 /// <summary>
 /// Small grids written one string per reel, top row first, one character per cell: "1" to "9" are
-/// NORMAL_1 to NORMAL_9, "W" WILD, "S" SCATTER, "B" BONUS, "J" JACKPOT, "M" MYSTERY_BOX, "." empty.
+/// NORMAL_1 to NORMAL_9, "W" WILD, "S" SCATTER, "B" BONUS, "J" JACKPOT, "M" MYSTERY_BOX, "D" the
+/// collected diamond "WILD_DIAMOND" (a wild), "." empty.
 /// </summary>
 public static class GridCodes
 {
     private const string Codes = "12345678SBWJ9";
+
+    /// <summary>The collected diamond of the wild-lion machine, written "D" (a wild to the calculation; written back as "W").</summary>
+    public const string COLLECTED_DIAMOND = "WILD_DIAMOND";
 
     /// <summary>The cells of a written grid, reel by reel; a character outside the codes is refused.</summary>
     public static ResultSymbolData?[][] Grid(params string[] reels)
@@ -32,10 +36,15 @@ public static class GridCodes
             return null;
         }
 
+        if (code == 'D')
+        {
+            return new ResultSymbolData(COLLECTED_DIAMOND, (int)OddsData.SYMBOLS.WILD, null);
+        }
+
         var index = Codes.IndexOf(code, StringComparison.Ordinal);
         if (code != 'M' && index < 0)
         {
-            throw new ArgumentException($"'{code}' is no symbol code (codes: {Codes}, M and .)", nameof(code));
+            throw new ArgumentException($"'{code}' is no symbol code (codes: {Codes}, D, M and .)", nameof(code));
         }
 
         var kind = code == 'M' ? OddsData.SYMBOLS.MYSTERY_BOX : (OddsData.SYMBOLS)index;
