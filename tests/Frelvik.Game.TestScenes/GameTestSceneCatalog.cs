@@ -97,6 +97,7 @@ public static class GameTestSceneCatalog
         () => new PromotionScreenTestScene(),
         () => new UnlockTestScene(),
         () => new DragonChiliTestScene(),
+        () => new SelectConstReelByItemCollectBarTestScene(),
     ];
 
     /// <summary>Short names the viewer also accepts.</summary>
@@ -135,6 +136,7 @@ public static class GameTestSceneCatalog
         ["sticky"] = "StickySymbols",
         ["symbolstowild"] = "SymbolsToWild",
         ["genie"] = "GenieAnimationController",
+        ["collectbar"] = "SelectConstReelByItemCollectBar",
         ["heldwilds"] = "ScatterToStickyWild",
         ["dragonmatch"] = "DragonMatchSideExperienceAnimationRunner",
         ["volcanomatch"] = "ZivirizirVolcanoAnimationRunner",

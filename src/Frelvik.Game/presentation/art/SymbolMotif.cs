@@ -46,4 +46,7 @@ public enum SymbolMotif
 
     /// <summary>A polished chess piece on a checkered plinth; its glyph gives the piece.</summary>
     Chess,
+
+    /// <summary>A lion's head drawn in shapes: a maned lion, or a lioness without the mane.</summary>
+    Lion,
 }

@@ -38,6 +38,7 @@ internal static partial class SymbolMotifs
             SymbolMotif.Pot => () => Pot(root, colour),
             SymbolMotif.Glyph => () => BigGlyph(root, colour, glyph),
             SymbolMotif.Chess => () => ChessPiece(root, colour, glyph.Length > 0 ? glyph : "♟"),
+            SymbolMotif.Lion => () => LionHead(root, colour, maned: glyph != "lioness"),
             _ => () => Plaque(root, motif, colour, glyph),
         };
         draw();

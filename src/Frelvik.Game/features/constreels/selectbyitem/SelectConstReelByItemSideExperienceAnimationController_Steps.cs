@@ -27,13 +27,16 @@ public sealed partial class SelectConstReelByItemSideExperienceAnimationControll
             return true;
         }
 
+        var identifier = record.resultSymbolData?.itemIdentifier;
         if (_machineSettings is { } settings)
         {
-            var names = settings.SYMBOL_SPRITES_DEFINITIONS.GetSymbolSpriteNames(OddsData.SYMBOLS.WILD, Engine.Log);
+            // A collected item becomes the plain wild; a wild version keeps its own wild art.
+            var names = record.isCollectible
+                ? settings.SYMBOL_SPRITES_DEFINITIONS.GetSymbolSpriteNames(OddsData.SYMBOLS.WILD, Engine.Log)
+                : settings.SYMBOL_SPRITES_DEFINITIONS.GetSymbolSpriteNames(OddsData.SYMBOLS.WILD, identifier, Engine.Log);
             symbol.setSymbol((int)OddsData.SYMBOLS.WILD, names, settings.HEIGHT_CONFIGURATION);
         }
 
-        var identifier = record.resultSymbolData?.itemIdentifier;
         var prefab = AnimationFor(identifier);
         if (prefab is null)
         {
@@ -46,8 +49,9 @@ public sealed partial class SelectConstReelByItemSideExperienceAnimationControll
         PlaySound(record.isCollectible ? m_diamondSound : m_transitionSound);
         var animation = Engine.Instantiate(prefab);
         animation.SetActive(true);
-        animation.SetParent(symbol.Object.Parent, true);
-        animation.Position = symbol.getSymbolPosition() + new Vector3(0f, 0f, 4f);
+        animation.SetParent(symbol.Object.Parent, false);
+        // Just in front of the hidden symbol, so the reel's backdrop never covers it.
+        animation.Position = symbol.getSymbolPosition() - new Vector3(0f, 0f, 4f);
         m_WildSymbolsToDestroyList.Add(animation);
         if (animation.GetInChildren<SpriteAnimation>(includeInactive: true) is { } frames)
         {

@@ -149,10 +149,10 @@ public static partial class SelectConstReelByItemTemplates
     private static void Plaque(SceneObject bar, int group, Vector3 at)
     {
         var plaque = new SceneObject("Plaque" + group, bar) { LocalPosition = at, SortingOrder = Order + 7 };
-        SceneArt.Rounded(plaque, "Face", new Vector2(176f, 34f), 17f, Gold, SceneArt.Hex("#b86a10"), Vector3.Zero, Order + 7);
-        SceneArt.Outline(plaque, "Edge", ShapeKind.RoundedRectangle, new Vector2(176f, 34f), 2f, Night, Vector3.Zero, Order + 8, 17f);
-        var text = SceneArt.Label(plaque, "Caption", $"{(group + 1) * GROUP}  {GroupCaptions[group]} WILD", 19f, Night, new Vector3(0f, -1f, 0f), Order + 9);
-        text.Box = new Vector2(170f, 30f);
+        SceneArt.Rounded(plaque, "Face", new Vector2(224f, 34f), 17f, Gold, SceneArt.Hex("#b86a10"), Vector3.Zero, Order + 7);
+        SceneArt.Outline(plaque, "Edge", ShapeKind.RoundedRectangle, new Vector2(224f, 34f), 2f, Night, Vector3.Zero, Order + 8, 17f);
+        var text = SceneArt.Label(plaque, "Caption", $"{(group + 1) * GROUP} \u25C6  {GroupCaptions[group]} WILD", 16f, Night, new Vector3(0f, -1f, 0f), Order + 9);
+        text.Box = new Vector2(216f, 30f);
     }
 
     // A cut diamond: crown and pavilion facets, a girdle and (when lit) a sparkle.

@@ -77,10 +77,10 @@ public static partial class SelectConstReelByItemTemplates
         var diamond = item == "WILD_DIAMOND";
         var tone = diamond ? Ice : Gold;
         var root = new SceneObject(item + "_Transformation", templates) { SortingOrder = Order + 15 };
-        var burst = SceneArt.Feathered(root, "Burst", ShapeKind.Ellipse, new Vector2(230f, 230f), tone.WithAlpha(0.8f), Vector3.Zero, Order + 15, 80f);
+        var burst = SceneArt.Feathered(root, "Burst", ShapeKind.Ellipse, new Vector2(200f, 200f), tone.WithAlpha(0.6f), Vector3.Zero, Order + 15, 70f);
         var rays = new SceneObject("Rays", root) { SortingOrder = Order + 16 };
-        SceneArt.Rays(rays, 12, 130f, 12f, 5f, SceneArt.Lighter(tone, 0.5f), 0.6f, 0.4f, Order + 16);
-        var stamp = SceneArt.Label(root, "Wild", "WILD", 52f, Color.White, new Vector3(0f, -58f, 0f), Order + 18);
+        SceneArt.Rays(rays, 12, 110f, 10f, 4f, SceneArt.Lighter(tone, 0.5f), 0.55f, 0.35f, Order + 16);
+        var stamp = SceneArt.Label(root, "Wild", "WILD", 44f, Color.White, new Vector3(0f, -62f, 0f), Order + 18);
         stamp.OutlineWidth = 5f;
         stamp.OutlineColor = diamond ? SceneArt.Hex("#0b3d91") : SceneArt.Hex("#8a2c00");
         root.Add(new TransformationPulse { Burst = burst, Rays = rays, Stamp = stamp });

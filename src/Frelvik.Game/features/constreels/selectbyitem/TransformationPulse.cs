@@ -24,13 +24,17 @@ public sealed class TransformationPulse : Component
         {
             burst.Object.LocalScale = new Vector3(0.3f);
             tweens.Play(new Tween(burst.Object, DURATION * 0.4f) { Ease = Ease.BackOut }.Add(new ScaleProperty(new Vector3(1.1f))));
-            tweens.Play(new Tween(burst, DURATION) { Ease = Ease.SineIn }.Add(ColorProperty.Fade(0f)));
+            tweens.Play(new Tween(burst, DURATION) { Ease = Ease.QuadOut }.Add(ColorProperty.Fade(0f)));
         }
 
         if (Rays is { IsAlive: true } rays)
         {
             rays.LocalScale = new Vector3(0.5f);
             tweens.Play(new Tween(rays, DURATION) { Ease = Ease.SineOut }.Add(new ScaleProperty(new Vector3(1.2f))).Add(new RotationProperty(new Vector3(0f, 0f, 90f))));
+            foreach (var ray in rays.GetAllInChildren<ShapeView>())
+            {
+                tweens.Play(new Tween(ray, DURATION) { Ease = Ease.QuadIn }.Add(ColorProperty.Fade(0f)));
+            }
         }
 
         if (Stamp is { IsAlive: true } stamp)
