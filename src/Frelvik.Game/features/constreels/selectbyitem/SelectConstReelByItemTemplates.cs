@@ -32,6 +32,8 @@ public static partial class SelectConstReelByItemTemplates
     public const float GROUP_GAP = 34f;
 
     private const int Order = 70;
+    private const float BarX = -425f;
+    private const float BarZ = -30f;
 
     /// <summary>The identifiers that play a transformation: the collected diamond and the four wild versions.</summary>
     public static readonly string[] AnimatedItems = ["WILD_DIAMOND", "NORMAL_4_WILD", "NORMAL_3_WILD", "NORMAL_2_WILD", "NORMAL_1_WILD"];
@@ -76,9 +78,11 @@ public static partial class SelectConstReelByItemTemplates
     {
         BakeSprites(engine);
         var root = new SceneObject(SelectConstReelByItemSideExperienceDisplayer.TEMPLATE);
-        var outside = new SceneObject("OutOfScreenPosition", root) { LocalPosition = new Vector3(0f, -560f, 0f) };
-        var inside = new SceneObject("InScreenPosition", root) { LocalPosition = new Vector3(0f, -430f, 0f) };
-        var bar = new SceneObject("SideBar", root) { LocalPosition = outside.LocalPosition, SortingOrder = Order };
+        // In free spins the bar stands over the HUD's bet boxes (they do nothing then), left of the
+        // win box, in front of the HUD and behind the screens.
+        var outside = new SceneObject("OutOfScreenPosition", root) { LocalPosition = new Vector3(BarX, -640f, BarZ) };
+        var inside = new SceneObject("InScreenPosition", root) { LocalPosition = new Vector3(BarX, -470f, BarZ) };
+        var bar = new SceneObject("SideBar", root) { LocalPosition = outside.LocalPosition, LocalScale = new Vector3(0.9f, 0.9f, 1f), SortingOrder = Order };
         var (slots, bounds) = Bar(bar);
         library.TryGet(DIAMOND_SOUND, out var diamond);
         library.TryGet(FLIGHT_SOUND, out var flight);
