@@ -105,6 +105,7 @@ public static class GameTestSceneCatalog
         () => new RaccoonHoodTestScene(),
         () => new DancingWildTestScene(),
         () => new LuckyNumbersTestScene(),
+        () => new SelectConstReelByItemCollectBarTestScene(),
     ];
 
     /// <summary>Short names the viewer also accepts.</summary>
@@ -145,6 +146,7 @@ public static class GameTestSceneCatalog
         ["sticky"] = "StickySymbols",
         ["symbolstowild"] = "SymbolsToWild",
         ["genie"] = "GenieAnimationController",
+        ["collectbar"] = "SelectConstReelByItemCollectBar",
         ["heldwilds"] = "ScatterToStickyWild",
         ["dragonmatch"] = "DragonMatchSideExperienceAnimationRunner",
         ["volcanomatch"] = "ZivirizirVolcanoAnimationRunner",

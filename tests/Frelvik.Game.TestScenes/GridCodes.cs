@@ -6,12 +6,16 @@ namespace Frelvik.Game.TestScenes;
 /// <summary>
 /// Small grids written one string per reel, top row first, one character per cell: "1" to "9" are
 /// NORMAL_1 to NORMAL_9, "W" WILD, "S" SCATTER, "B" BONUS, "J" JACKPOT, "M" MYSTERY_BOX, "F" a
-/// scatter named "FIRST_SCATTER" (written back as "S"), "." empty.
+/// scatter named "FIRST_SCATTER" (written back as "S"), "D" the collected diamond "WILD_DIAMOND"
+/// (a wild, written back as "W"), "." empty.
 /// </summary>
 public static class GridCodes
 {
     private const string Codes = "12345678SBWJ9";
     private const string FIRST_SCATTER = "FIRST_SCATTER";
+
+    /// <summary>The collected diamond of the wild-lion machine, written "D" (a wild to the calculation; written back as "W").</summary>
+    public const string COLLECTED_DIAMOND = "WILD_DIAMOND";
 
     /// <summary>The cells of a written grid, reel by reel; a character outside the codes is refused.</summary>
     public static ResultSymbolData?[][] Grid(params string[] reels)
@@ -39,10 +43,15 @@ public static class GridCodes
             return new ResultSymbolData(FIRST_SCATTER, (int)OddsData.SYMBOLS.SCATTER, null);
         }
 
+        if (code == 'D')
+        {
+            return new ResultSymbolData(COLLECTED_DIAMOND, (int)OddsData.SYMBOLS.WILD, null);
+        }
+
         var index = Codes.IndexOf(code, StringComparison.Ordinal);
         if (code != 'M' && index < 0)
         {
-            throw new ArgumentException($"'{code}' is no symbol code (codes: {Codes}, M, F and .)", nameof(code));
+            throw new ArgumentException($"'{code}' is no symbol code (codes: {Codes}, D, F, M and .)", nameof(code));
         }
 
         var kind = code == 'M' ? OddsData.SYMBOLS.MYSTERY_BOX : (OddsData.SYMBOLS)index;

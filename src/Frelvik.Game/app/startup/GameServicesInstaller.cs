@@ -4,6 +4,7 @@ using Frelvik.Game.App.Network;
 using Frelvik.Game.Bonuses;
 using Frelvik.Game.Content;
 using Frelvik.Game.Content.Localisation;
+using Frelvik.Game.Features.ConstReels.SelectByItem;
 using Frelvik.Game.Features.ConstReels;
 using Frelvik.Game.Features.Stubs;
 using Frelvik.Game.Features.SymbolsToWild;
@@ -103,6 +104,7 @@ public static class GameServicesInstaller
         ChiliDragonsTemplates.Register(engine);
         RaccoonHoodTemplates.Register(engine);
         DragonSetsTemplates.Register(engine);
+        SelectConstReelByItemTemplates.Register(engine);
         WildPathTemplates.Register(engine, "fv_compassquest");
         WildChessTemplates.Register(engine, "fv_knightsquest");
         PlayerPreferencesSyncer.Slot.Install(new PlayerPreferencesSyncer());

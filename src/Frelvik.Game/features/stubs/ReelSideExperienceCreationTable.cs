@@ -4,6 +4,7 @@ using Frelvik.Game.Features.Wilds.OnReels;
 using Frelvik.Game.Features.Wilds.TallSymbolLock;
 using Frelvik.Game.Features.Wilds.RaccoonHood;
 using Frelvik.Game.Features.Wilds.ScatterToStickyWild;
+using Frelvik.Game.Features.ConstReels.SelectByItem;
 using Frelvik.Game.Features.Wilds.Mirror;
 using Frelvik.Game.Features.Wilds.LineMultiplier;
 using Frelvik.Game.Features.Wilds.Chess;

@@ -28,6 +28,7 @@ using Frelvik.Game.Features.Wilds.Dancing;
 using Frelvik.Game.Features.Wilds.OnReels;
 using Frelvik.Game.Features.Wilds.ScatterToStickyWild;
 using Frelvik.Game.Features.Varizoruzi;
+using Frelvik.Game.Features.ConstReels.SelectByItem;
 
 namespace Frelvik.Game.Features.Stubs;
 
@@ -61,7 +62,7 @@ public static class SideExperienceCreationTable
         new(23, c => c.useNodeSideExperience, c => new NodeSideExperience(), true),
         new(24, c => c.hasFreeSpinsConstReelChangeSideExprerience, null, false, ConstReelsChangedDuringFreeSpinsSideExperience.ForMachine),
         new(25, c => c.hasOddsTableCangeForFreeSpinsExperience, c => new OddsTableChangeForFreeSpinsSideExperience(), true),
-        new(26, c => c.hasSelectConstReelSideExprerience, c => new SelectConstReelByItemSideExperience(), false),
+        new(26, c => c.hasSelectConstReelSideExprerience, null, false, SelectConstReelByItemSideExperience.ForMachine),
         new(27, c => c.hasMatchAnySideExperience, null, true, x => new MatchAnySideExperience(x.Calculator, x.Settings.HEIGHT_CONFIGURATION.regularSymbols, x.Settings.data.sideExperiencesConfiguration, x.Random, x.Log)),
         new(28, c => c.hasAllWaysWildSideExperience, null, true, x => new AllWaysWildSideExperience(x.Settings.data.sideExperiencesConfiguration.allWaysWildConfiguration, x.Random, x.Log, x.Settings.machineTag)),
         new(29, c => c.hasRespinSideExperience, null, true, x => new RespinSideExperience(x.Settings, x.Calculator, x.Generator, x.Random, x.Log)),

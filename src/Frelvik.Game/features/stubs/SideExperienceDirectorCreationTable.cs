@@ -29,6 +29,7 @@ using Frelvik.Game.Features.Wilds.Dancing;
 using Frelvik.Game.Features.Wilds.OnReels;
 using Frelvik.Game.Features.Wilds.ScatterToStickyWild;
 using Frelvik.Game.Features.Varizoruzi;
+using Frelvik.Game.Features.ConstReels.SelectByItem;
 
 namespace Frelvik.Game.Features.Stubs;
 

@@ -28,6 +28,7 @@ using Frelvik.Game.Features.Wilds.Dancing;
 using Frelvik.Game.Features.Wilds.ScatterToStickyWild;
 using Frelvik.Game.Features.Wilds.RaccoonHood;
 using Frelvik.Game.Features.Varizoruzi;
+using Frelvik.Game.Features.ConstReels.SelectByItem;
 
 namespace Frelvik.Game.Features.Stubs;
 
@@ -65,7 +66,7 @@ public static class SideExperienceDisplayerCreationTable
         new(21, On(c => c.hasWildMultiplierSideExperience), WildMultiplierSideExperienceDisplayer.ForMachine),
         new(22, On(c => c.hasMatchAnySideExperience), MatchAnySideExperienceDisplayer.ForMachine),
         new(23, On(c => c.hasSymbolSideBarSideExperience), _ => new SymbolSideBarSideExperienceDisplayer()),
-        new(24, On(c => c.hasSelectConstReelSideExprerience), _ => new SelectConstReelByItemSideExperienceDisplayer()),
+        new(24, On(c => c.hasSelectConstReelSideExprerience), SelectConstReelByItemSideExperienceDisplayer.ForMachine),
         new(25, On(c => c.hasCoinRain), _ => new CoinRainDisplayer()),
         new(26, On(c => c.hasFreeSpinsConstReelChangeSideExprerience), FreeSpinsConstReelChangeDisplayer.ForMachine),
         new(27, On(c => c.hasRespinSideExperience), RespinSideExperienceDisplayer.ForMachine),

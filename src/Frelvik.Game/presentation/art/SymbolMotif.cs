@@ -70,4 +70,7 @@ public enum SymbolMotif
 
     /// <summary>A fire dragon's head face-on in flames.</summary>
     DragonHead,
+
+    /// <summary>A lion's head drawn in shapes: a maned lion, or a lioness without the mane.</summary>
+    Lion,
 }

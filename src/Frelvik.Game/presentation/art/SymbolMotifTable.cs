@@ -106,6 +106,8 @@ internal static class SymbolMotifTable
         ("harp", SymbolMotif.Glyph, "♫"),
         ("leprechaun", SymbolMotif.Medallion, "☺"),
         ("pot", SymbolMotif.Pot, string.Empty),
+        ("lioness", SymbolMotif.Lion, "lioness"),
+        ("lion", SymbolMotif.Lion, string.Empty),
     ];
 
     /// <summary>The motif and glyph of a label; unknown labels give a medallion with their initial.</summary>

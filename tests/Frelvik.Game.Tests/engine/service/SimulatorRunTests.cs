@@ -218,6 +218,21 @@ public sealed class SimulatorRunTests : IDisposable
         Assert.InRange((double)f.Won / f.Staked, 0.88, 0.98);
     }
 
+    // The wild-lion savannah counts the diamonds of its free spins: each threshold switches the next
+    // free spins to richer strips and turns a symbol wild. The bar pays nothing of its own, so every
+    // coin is a stake of 50 lines or a line win, and the return stays in its band.
+    [Fact]
+    public void A_hundred_thousand_seeded_spins_on_the_diamond_collecting_machine_keep_the_balance_exact()
+    {
+        var (f, _) = SimRun.Play("fv_vivivivo", 100_000, 42, 1, 2);
+        AssertEveryCoinAccountedFor(f, 100_000);
+        Assert.True(f.LineWins > 0 && f.FreeSpins > 0 && f.FreeSpinTriggers > 0);
+        Assert.Equal(0, f.FeatureWins);
+        Assert.True(f.MarkedSpins.GetValueOrDefault("SELECT_CONST_REEL") > 10_000);
+        Assert.Equal(f.PaidSpins * 50, f.Staked);
+        Assert.InRange((double)f.Won / f.Staked, 0.88, 0.98);
+    }
+
     [Theory]
     [InlineData("fv_gemcascade", 2)]
     [InlineData("fv_jaguarways", 1)]
