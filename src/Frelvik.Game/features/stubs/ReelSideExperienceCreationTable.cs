@@ -1,3 +1,4 @@
+using Frelvik.Game.Features.RewardFromSymbol;
 using Frelvik.Game.Features.Wilds.OnReels;
 using Frelvik.Game.Features.Wilds.TallSymbolLock;
 using Frelvik.Game.Features.Wilds.RaccoonHood;

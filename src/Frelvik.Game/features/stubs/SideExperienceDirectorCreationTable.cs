@@ -1,3 +1,5 @@
+using Frelvik.Game.Features.RewardFromSymbol;
+using Frelvik.Game.Features.FreeSpins.SymbolsReward;
 using Frelvik.Game.Features.Wilds.RaccoonHood;
 using Frelvik.Game.Features.Wilds.TallSymbolLock;
 using Frelvik.Game.Features.Wilds.WinMultiplier;
