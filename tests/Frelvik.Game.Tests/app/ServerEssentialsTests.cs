@@ -195,7 +195,7 @@ public sealed class ServerEssentialsTests
         rig.RunUntil(() => rig.Root.getStageName() == "lobby", "the lobby opening");
 
         Assert.Equal(
-            ["fv_goldenlines:1", "fv_cherryclassic:1", "fv_jaguarways:3", "fv_frostpeaks:5", "fv_treasuresofpersia:8", "fv_goldpots:1", "fv_roulettenights:1", "fv_fortunefrenzy:1", "fv_jadepagoda:1", "fv_emberrespins:1", "fv_eastereggs:1", "fv_lockedtreasure:1", "fv_triplecomposite:1", "fv_gemcascade:1", "fv_orchardmatch:1", "fv_luckybox:1", "fv_crystalburst:1", "fv_novablast:1", "fv_desertlamp:1", "fv_froghop:1", "fv_streakfever:1", "fv_pillarwilds:1", "fv_compassquest:1", "fv_dragonmatch:1", "fv_volcanomatch:1", "fv_knightsquest:1", "fv_mirrorpalace:1", "fv_moonlitdance:1", "fv_chilidragons:1"],
+            ["fv_goldenlines:1", "fv_cherryclassic:1", "fv_jaguarways:3", "fv_frostpeaks:5", "fv_treasuresofpersia:8", "fv_goldpots:1", "fv_roulettenights:1", "fv_fortunefrenzy:1", "fv_jadepagoda:1", "fv_emberrespins:1", "fv_eastereggs:1", "fv_lockedtreasure:1", "fv_triplecomposite:1", "fv_gemcascade:1", "fv_orchardmatch:1", "fv_luckybox:1", "fv_crystalburst:1", "fv_novablast:1", "fv_desertlamp:1", "fv_froghop:1", "fv_streakfever:1", "fv_pillarwilds:1", "fv_compassquest:1", "fv_dragonmatch:1", "fv_volcanomatch:1", "fv_knightsquest:1", "fv_mirrorpalace:1", "fv_moonlitdance:1", "fv_chilidragons:1", "fv_musketeers:1"],
             ServerEssentials.Slot.Value.machinesAndLevels.Select(p => p.Key + ":" + p.Value));
         Assert.Equal(8, GameConfig.Required.getStageRequirements("fv_treasuresofpersia")!.requiredLevel);
         Assert.Equal(["fv_goldenlines"], GameConfig.Required.DownloadbaleAssetsOnInitializeServiceConfiguration.DownloadableCollection);

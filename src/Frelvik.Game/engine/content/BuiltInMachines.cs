@@ -44,6 +44,7 @@ public static class BuiltInMachines
         "fv_mirrorpalace",
         "fv_moonlitdance",
         "fv_chilidragons",
+        "fv_musketeers",
     ];
 
     /// <summary>Reads, prepares and checks the machine of <paramref name="machineTag"/>; every fault goes to <paramref name="log"/>.</summary>

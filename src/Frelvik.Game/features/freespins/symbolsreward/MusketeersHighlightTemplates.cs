@@ -1,0 +1,79 @@
+using System.Numerics;
+using Frelvik.Game.Presentation.Art;
+using Frelvik.Platform.Audio;
+using Frelvik.Platform.Audio.Synthesis;
+using Frelvik.Platform.Core;
+using Frelvik.Platform.Rendering;
+
+namespace Frelvik.Game.Features.FreeSpins.SymbolsReward;
+
+/// <summary>
+/// The musketeers machine's built-in "SymbolsRewardFreeSpinsAnimator": when the musketeers win the
+/// free spins, three crossed rapiers rise over a golden frame round the reels with the banner "ALL
+/// FOR ONE!" and the free spins' call, to a fanfare.
+/// </summary>
+public static class MusketeersHighlightTemplates
+{
+    public const string MUSKETEERS_TAG = "fv_musketeers";
+
+    public const string FANFARE_SOUND = "musketeers_fanfare_sound";
+
+    private const int Order = 560;
+
+    /// <summary>Registers the highlight for the musketeers machine and its sound; call on the loop thread at start-up.</summary>
+    public static void Register(Engine engine)
+    {
+        ArgumentNullException.ThrowIfNull(engine);
+        var library = AudioService.Of(engine).Clips;
+        if (!library.Contains(SoundKeys.ChimeSmall))
+        {
+            BuiltInSounds.RegisterAll(library);
+        }
+
+        BuiltInSounds.Alias(library, FANFARE_SOUND, SoundKeys.LevelUp);
+        engine.Templates.Register(SymbolsRewardFreeSpinsSideExperienceDisplayer.ANIMATION_CONTROLLER_TAG, () => Build(library), MUSKETEERS_TAG);
+    }
+
+    private static SceneObject Build(SoundLibrary library)
+    {
+        var root = new SceneObject(SymbolsRewardFreeSpinsSideExperienceDisplayer.ANIMATION_CONTROLLER_TAG) { LocalPosition = new Vector3(0f, 0f, -30f) };
+        var highlight = BuildHighlight(root);
+        highlight.SetActive(false);
+        library.TryGet(FANFARE_SOUND, out var fanfare);
+        root.Add(new YaltorMusketeersExpAnimator { m_HighLightPrefab = highlight, soundEffect = fanfare });
+        return root;
+    }
+
+    /// <summary>The highlight itself: the frame, the rapiers and the banner.</summary>
+    public static SceneObject BuildHighlight(SceneObject parent)
+    {
+        var highlight = new SceneObject("MusketeersHighlight", parent);
+        var gold = SceneArt.Hex("#ffd54f");
+        SceneArt.Feathered(highlight, "FrameGlow", ShapeKind.RoundedRectangle, new Vector2(1290f, 720f), SceneArt.Hex("#ffca28").WithAlpha(0.45f), Vector3.Zero, Order, 50f).CornerRadius = 40f;
+        SceneArt.Outline(highlight, "Frame", ShapeKind.RoundedRectangle, new Vector2(1230f, 660f), 14f, gold, Vector3.Zero, Order + 1, 30f);
+        SceneArt.Outline(highlight, "FrameInner", ShapeKind.RoundedRectangle, new Vector2(1200f, 630f), 4f, SceneArt.Hex("#fff8e1"), Vector3.Zero, Order + 2, 24f);
+        var swords = new SceneObject("Rapiers", highlight) { LocalPosition = new Vector3(0f, 330f, -1f) };
+        SceneArt.Feathered(swords, "Glow", ShapeKind.Ellipse, new Vector2(420f, 300f), SceneArt.Hex("#fff59d").WithAlpha(0.45f), Vector3.Zero, Order + 3, 70f);
+        Rapier(swords, "Left", -38f, SceneArt.Hex("#1e88e5"), Order + 4);
+        Rapier(swords, "Middle", 0f, SceneArt.Hex("#e53935"), Order + 5);
+        Rapier(swords, "Right", 38f, SceneArt.Hex("#43a047"), Order + 6);
+        var banner = new SceneObject("Banner", highlight) { LocalPosition = new Vector3(0f, -330f, -1f) };
+        SceneArt.Rounded(banner, "Ribbon", new Vector2(760f, 130f), 30f, SceneArt.Hex("#1e3a8a"), SceneArt.Hex("#0b1a4a"), Vector3.Zero, Order + 7);
+        SceneArt.Outline(banner, "RibbonEdge", ShapeKind.RoundedRectangle, new Vector2(760f, 130f), 6f, gold, Vector3.Zero, Order + 8, 30f);
+        SceneArt.Glyph(banner, "Call", "ALL FOR ONE!", 62f, gold, new Vector3(0f, 18f, 0f), Order + 9);
+        SceneArt.Label(banner, "Spins", "FREE SPINS", 34f, SceneArt.Hex("#fff8e1"), new Vector3(0f, -38f, 0f), Order + 11);
+        return highlight;
+    }
+
+    // A rapier tilted by its angle: a long silver blade, a gold cup hilt in the musketeer's colour.
+    private static void Rapier(SceneObject parent, string name, float degrees, Color colour, int order)
+    {
+        var rapier = new SceneObject(name, parent) { LocalEulerAngles = new Vector3(0f, 0f, degrees), LocalPosition = new Vector3(0f, -40f, 0f) };
+        SceneArt.Stroke(rapier, "Blade", [new Vector2(0f, -20f), new Vector2(0f, 210f)], 10f, SceneArt.Hex("#eceff1"), order);
+        SceneArt.Stroke(rapier, "Edge", [new Vector2(2f, -10f), new Vector2(2f, 200f)], 3f, SceneArt.Hex("#ffffff"), order);
+        SceneArt.Stroke(rapier, "Guard", [new Vector2(-40f, -24f), new Vector2(40f, -24f)], 10f, SceneArt.Hex("#ffb300"), order);
+        SceneArt.Ball(rapier, "Cup", new Vector2(46f, 34f), SceneArt.Lighter(colour, 0.3f), SceneArt.Darker(colour, 0.3f), new Vector3(0f, -34f, 0f), order);
+        SceneArt.Stroke(rapier, "Grip", [new Vector2(0f, -44f), new Vector2(0f, -84f)], 12f, SceneArt.Hex("#5d4037"), order);
+        SceneArt.Ball(rapier, "Pommel", new Vector2(22f, 22f), SceneArt.Hex("#fff59d"), SceneArt.Hex("#f9a825"), new Vector3(0f, -92f, 0f), order);
+    }
+}
