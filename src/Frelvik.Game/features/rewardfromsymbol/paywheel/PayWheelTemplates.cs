@@ -21,7 +21,7 @@ public static class PayWheelTemplates
     public const string STOP_SOUND = "paywheel_stop_sound";
     public const string MUSIC = "paywheel_music";
 
-    public const float RADIUS = 400f;
+    public const float RADIUS = 330f;
 
     private const int Order = 600;
 
@@ -84,7 +84,7 @@ public static class PayWheelTemplates
         SceneArt.Feathered(display, "Vignette", ShapeKind.Ellipse, new Vector2(RADIUS, RADIUS), Color.Black.WithAlpha(0.25f), Vector3.Zero, Order + 16, 90f);
         Hub(body);
         Pointer(body);
-        SceneArt.Glyph(screen, "Title", "ROYAL PAY WHEEL", 78f, SceneArt.Hex("#ffd54f"), new Vector3(0f, RADIUS + 130f, 0f), Order + 30);
+        SceneArt.Glyph(screen, "Title", "ROYAL PAY WHEEL", 78f, SceneArt.Hex("#ffd54f"), new Vector3(0f, RADIUS + 105f, 0f), Order + 30);
         var coins = Coins(screen);
         SoundClip? spin = null, stop = null, music = null;
         library?.TryGet(SPIN_SOUND, out spin);
@@ -102,21 +102,23 @@ public static class PayWheelTemplates
         var coin = new SceneObject("CoinFace", slice);
         Wedge(coin, "Body", SceneArt.Hex("#c62828"), Order + 9);
         Wedge(coin, "Lit", SceneArt.Hex("#ef5350"), Order + 10, 0.9f, 0.16f);
-        SceneArt.Ball(coin, "Coin", new Vector2(54f, 54f), SceneArt.Hex("#fff59d"), SceneArt.Hex("#f9a825"), new Vector3(0f, RADIUS * 0.42f, 0f), Order + 11);
-        SceneArt.Label(coin, "C", "$", 34f, SceneArt.Hex("#8d5a00"), new Vector3(0f, RADIUS * 0.42f, 0f), Order + 12);
         Amount(coin, SceneArt.Hex("#fff8e1"));
+        SceneArt.Ball(coin, "Coin", new Vector2(50f, 50f), SceneArt.Hex("#fff59d"), SceneArt.Hex("#f9a825"), new Vector3(0f, RADIUS * 0.45f, 0f), Order + 11);
+        SceneArt.Outline(coin, "CoinRing", ShapeKind.Ellipse, new Vector2(34f, 34f), 3f, SceneArt.Hex("#c77800"), new Vector3(0f, RADIUS * 0.45f, 0f), Order + 12);
+        SceneArt.Ball(coin, "CoinBack", new Vector2(40f, 40f), SceneArt.Hex("#ffee58"), SceneArt.Hex("#f57f17"), new Vector3(-14f, RADIUS * 0.45f - 12f, 0f), Order + 10);
         var free = new SceneObject("FreeSpinsFace", slice);
         Wedge(free, "Body", SceneArt.Hex("#1565c0"), Order + 9);
         Wedge(free, "Lit", SceneArt.Hex("#42a5f5"), Order + 10, 0.9f, 0.16f);
-        SceneArt.Label(free, "Spins", "SPINS", 26f, SceneArt.Hex("#ffe082"), new Vector3(0f, RADIUS * 0.42f, 0f), Order + 12);
         Amount(free, SceneArt.Hex("#ffffff"));
+        SceneArt.Label(free, "Spins", "FREE", 22f, SceneArt.Hex("#ffe082"), new Vector3(0f, RADIUS * 0.5f, 0f), Order + 12);
+        SceneArt.Label(free, "Spins2", "SPINS", 22f, SceneArt.Hex("#ffe082"), new Vector3(0f, RADIUS * 0.42f, 0f), Order + 12);
         free.SetActive(false);
         return slice.Add(new PayWheelSlice { m_CoinFace = coin, m_FreeSpinsFace = free });
     }
 
     private static void Amount(SceneObject face, Color color)
     {
-        var text = SceneArt.Label(face, "Amount", "0", 44f, color, new Vector3(0f, RADIUS * 0.68f, 0f), Order + 13);
+        var text = SceneArt.Label(face, "Amount", "0", 40f, color, new Vector3(0f, RADIUS * 0.72f, 0f), Order + 13);
         text.OutlineWidth = 3f;
         text.OutlineColor = SceneArt.Hex("#2b0d00");
     }
