@@ -26,7 +26,7 @@ internal static class MusketeersReels
         [OddsData.SYMBOLS.NORMAL_5, OddsData.SYMBOLS.NORMAL_1, OddsData.SYMBOLS.NORMAL_9],
     ];
 
-    /// <summary>Places the machine's reels at the scene's centre; its settings and the window symbols, reel by reel, top to bottom.</summary>
+    /// <summary>Places the machine's reels where the machine screen shows them; its settings and the window symbols, reel by reel, top to bottom.</summary>
     public static (MachineSettings Settings, List<Symbol> Symbols) Place(SceneObject root)
     {
         var resources = ResourceManager.Slot.ValueOrNull ?? new ResourceManager(Path.Combine(AppContext.BaseDirectory, "resources")) { BuiltInSounds = AudioService.Of(root.Engine).Clips };
@@ -35,8 +35,8 @@ internal static class MusketeersReels
         MachineSymbolArt.Build(settings);
         ReelTemplates.Register(root.Engine, settings);
         var reels = root.Engine.Templates.Instantiate(ReelTemplates.REELS_TEMPLATE, TAG, root)!;
-        reels.LocalScale = new Vector3(0.85f);
-        reels.LocalPosition = new Vector3(0f, 40f, 0f);
+        reels.LocalScale = new Vector3(0.755f);
+        reels.LocalPosition = new Vector3(0f, -40f, 0f);
         var symbols = reels.GetAllInChildren<Symbol>().OrderBy(s => s.Object.Position.X).ThenByDescending(s => s.Object.Position.Y).ToList();
         for (var i = 0; i < symbols.Count; i++)
         {

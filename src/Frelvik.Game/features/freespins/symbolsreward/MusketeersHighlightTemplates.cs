@@ -47,22 +47,23 @@ public static class MusketeersHighlightTemplates
     /// <summary>The highlight itself: the frame, the rapiers and the banner.</summary>
     public static SceneObject BuildHighlight(SceneObject parent)
     {
-        var highlight = new SceneObject("MusketeersHighlight", parent);
+        // Centred on the machine's reel window, which stands a little below the screen's centre.
+        var highlight = new SceneObject("MusketeersHighlight", parent) { LocalPosition = new Vector3(0f, -40f, 0f) };
         var gold = SceneArt.Hex("#ffd54f");
         for (var i = 0; i < 3; i++)
         {
-            SceneArt.Outline(highlight, "FrameGlow" + i, ShapeKind.RoundedRectangle, new Vector2(1230f + (i * 22f), 660f + (i * 22f)), 14f + (i * 6f), SceneArt.Hex("#ffca28").WithAlpha(0.35f - (i * 0.1f)), Vector3.Zero, Order, 30f + (i * 11f));
+            SceneArt.Outline(highlight, "FrameGlow" + i, ShapeKind.RoundedRectangle, new Vector2(880f + (i * 22f), 530f + (i * 22f)), 14f + (i * 6f), SceneArt.Hex("#ffca28").WithAlpha(0.35f - (i * 0.1f)), Vector3.Zero, Order, 30f + (i * 11f));
         }
 
-        SceneArt.Outline(highlight, "Frame", ShapeKind.RoundedRectangle, new Vector2(1230f, 660f), 12f, gold, Vector3.Zero, Order + 1, 30f);
-        SceneArt.Outline(highlight, "FrameInner", ShapeKind.RoundedRectangle, new Vector2(1204f, 634f), 3f, SceneArt.Hex("#fff8e1"), Vector3.Zero, Order + 2, 24f);
-        Crossed(highlight, "RapiersLeft", new Vector3(-560f, -230f, -1f));
-        Crossed(highlight, "RapiersRight", new Vector3(560f, -230f, -1f));
-        var banner = new SceneObject("Banner", highlight) { LocalPosition = new Vector3(0f, -330f, -1f) };
-        SceneArt.Rounded(banner, "Ribbon", new Vector2(760f, 130f), 30f, SceneArt.Hex("#1e3a8a"), SceneArt.Hex("#0b1a4a"), Vector3.Zero, Order + 7);
-        SceneArt.Outline(banner, "RibbonEdge", ShapeKind.RoundedRectangle, new Vector2(760f, 130f), 6f, gold, Vector3.Zero, Order + 8, 30f);
-        SceneArt.Glyph(banner, "Call", "ALL FOR ONE!", 62f, gold, new Vector3(0f, 18f, 0f), Order + 9);
-        SceneArt.Label(banner, "Spins", "FREE SPINS", 34f, SceneArt.Hex("#fff8e1"), new Vector3(0f, -38f, 0f), Order + 11);
+        SceneArt.Outline(highlight, "Frame", ShapeKind.RoundedRectangle, new Vector2(880f, 530f), 12f, gold, Vector3.Zero, Order + 1, 30f);
+        SceneArt.Outline(highlight, "FrameInner", ShapeKind.RoundedRectangle, new Vector2(856f, 506f), 3f, SceneArt.Hex("#fff8e1"), Vector3.Zero, Order + 2, 24f);
+        Crossed(highlight, "RapiersLeft", new Vector3(-500f, -190f, -1f));
+        Crossed(highlight, "RapiersRight", new Vector3(500f, -190f, -1f));
+        var banner = new SceneObject("Banner", highlight) { LocalPosition = new Vector3(0f, -300f, -1f) };
+        SceneArt.Rounded(banner, "Ribbon", new Vector2(640f, 116f), 30f, SceneArt.Hex("#1e3a8a"), SceneArt.Hex("#0b1a4a"), Vector3.Zero, Order + 7);
+        SceneArt.Outline(banner, "RibbonEdge", ShapeKind.RoundedRectangle, new Vector2(640f, 116f), 6f, gold, Vector3.Zero, Order + 8, 30f);
+        SceneArt.Glyph(banner, "Call", "ALL FOR ONE!", 54f, gold, new Vector3(0f, 16f, 0f), Order + 9);
+        SceneArt.Label(banner, "Spins", "FREE SPINS", 30f, SceneArt.Hex("#fff8e1"), new Vector3(0f, -34f, 0f), Order + 11);
         return highlight;
     }
 
