@@ -1,5 +1,7 @@
-using Frelvik.Game.Features.FreeSpins.Numbers;
 using Frelvik.Game.Features.FreeSpins.ExtraSpins;
+using Frelvik.Game.Features.FreeSpins.Numbers;
+using Frelvik.Game.Features.FreeSpins.SymbolsReward;
+using Frelvik.Game.Features.RewardFromSymbol.PayWheel;
 using Frelvik.Game.App.Configuration;
 using Frelvik.Game.App.Network;
 using Frelvik.Game.App.StartScenes;
@@ -137,6 +139,8 @@ public sealed partial class GameBootstrap : IDisposable
         SiblingTileTemplates.Register(engine);
         GiftScreenTemplates.Register(engine);
         PromotionScreen.Register(engine);
+        MusketeersHighlightTemplates.Register(engine);
+        PayWheelTemplates.Register(engine);
         GameConfig.Create(new SceneObject("GameConfig"), values);
         var rootObject = new SceneObject("AppEnvironment");
         rootObject.Add(new FVServerEsentialsAppExtension());

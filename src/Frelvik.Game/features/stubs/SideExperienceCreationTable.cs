@@ -29,6 +29,8 @@ using Frelvik.Game.Features.Wilds.OnReels;
 using Frelvik.Game.Features.Wilds.ScatterToStickyWild;
 using Frelvik.Game.Features.Varizoruzi;
 using Frelvik.Game.Features.ConstReels.SelectByItem;
+using Frelvik.Game.Features.RewardFromSymbol;
+using Frelvik.Game.Features.FreeSpins.SymbolsReward;
 
 namespace Frelvik.Game.Features.Stubs;
 
@@ -56,7 +58,7 @@ public static class SideExperienceCreationTable
         new(17, c => c.moneyTrainSideExperienceConfiguration.HasMoneyTrainSideExperience, c => new MoneyTrainSideExperience(), false),
         new(18, c => c.hasDetectReelStateExperience, c => new DetectReelStateExperience(), false),
         new(19, c => c.hasEnforceReelStateExperience, c => new EnforceReelStateSideExperience(c.enforceReelStateConfiguration.order), true),
-        new(20, c => c.hasSymbolsRewardFreeSpinsExperience, c => new SymbolsRewardFreeSpinsSideExperience(), false),
+        new(20, c => c.hasSymbolsRewardFreeSpinsExperience, c => new SymbolsRewardFreeSpinsSideExperience(c.symbolsRewardFreeSpinsConfiguration), false),
         new(21, c => c.hasWildMultiplierSideExperience, null, true, x => new WildMultiplierSideExperience(x.Settings.data.sideExperiencesConfiguration.wildMultiplierSideExperienceConfiguration, x.Random, x.Log, x.Settings.machineTag)),
         new(22, c => c.wildChessSideExperienceConfiguration.hasWildChessSideExperience, null, false, x => new WildChessSideExperience(x.Settings, x.Calculator, x.Random, x.Log)),
         new(23, c => c.useNodeSideExperience, c => new NodeSideExperience(), true),
@@ -85,7 +87,7 @@ public static class SideExperienceCreationTable
         new(46, c => c.blankSymbolPaddingConfiguration.hasBlankPadding, c => new BlankSymbolsPadding(), false),
         new(47, c => c.tallSymbolLockSideExperienceConfiguration.hasSymbolLockSideExperience, c => new TallSymbolLockSideExperience(c.tallSymbolLockSideExperienceConfiguration.symbolToLock), false),
         new(48, c => c.CluedoSideExperienceConfiguration.hasCluedoSideExperience, c => new CluedoSideExperience(), true),
-        new(49, c => c.rewardFromSymbolSideExperienceConfiguration.hasRewardFromSymbolSideExperience, c => new RewardFromSymbolSideExperience(), false),
+        new(49, c => c.rewardFromSymbolSideExperienceConfiguration.hasRewardFromSymbolSideExperience, null, false, x => new RewardFromSymbolSideExperience(x.Settings.data.sideExperiencesConfiguration.rewardFromSymbolSideExperienceConfiguration, x.Settings.NUMBER_OF_LINES, x.Random)),
         new(50, c => c.wildLineWinMultiplierSideExperienceConfiguration.hasWildWinLineMultiplierExperience, null, false, WildWinLineMultiplierSideExperience.ForMachine),
         new(51, c => c.rewardOnTriggerSideExperienceConfiguration.hasRewardOnTriggerSideExperience, c => new RewardOnTriggerSideExperience(), false),
         new(52, c => c.luckyCallConfiguration.hasLuckyCallSideExperience, c => new LuckyCallExperience(), true),

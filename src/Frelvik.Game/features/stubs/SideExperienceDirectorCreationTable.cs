@@ -30,6 +30,8 @@ using Frelvik.Game.Features.Wilds.OnReels;
 using Frelvik.Game.Features.Wilds.ScatterToStickyWild;
 using Frelvik.Game.Features.Varizoruzi;
 using Frelvik.Game.Features.ConstReels.SelectByItem;
+using Frelvik.Game.Features.RewardFromSymbol;
+using Frelvik.Game.Features.FreeSpins.SymbolsReward;
 
 namespace Frelvik.Game.Features.Stubs;
 

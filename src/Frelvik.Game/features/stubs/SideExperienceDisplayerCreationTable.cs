@@ -29,6 +29,8 @@ using Frelvik.Game.Features.Wilds.ScatterToStickyWild;
 using Frelvik.Game.Features.Wilds.RaccoonHood;
 using Frelvik.Game.Features.Varizoruzi;
 using Frelvik.Game.Features.ConstReels.SelectByItem;
+using Frelvik.Game.Features.RewardFromSymbol;
+using Frelvik.Game.Features.FreeSpins.SymbolsReward;
 
 namespace Frelvik.Game.Features.Stubs;
 
@@ -53,7 +55,7 @@ public static class SideExperienceDisplayerCreationTable
         new(8, On(c => c.hasTornadoSideExperience), _ => new TornadoSlotsSideExperienceDisplayer()),
         new(9, On(c => c.puzzleSideExperienceConfiguration.hasPuzzleSideExperience), _ => new PuzzleSideExperienceDisplayer()),
         new(10, On(c => c.hasWildDragonSideExperience), WildDragonSideExperienceDisplayer.ForMachine),
-        new(11, On(c => c.hasSymbolsRewardFreeSpinsExperience), _ => new SymbolsRewardFreeSpinsSideExperienceDisplayer()),
+        new(11, On(c => c.hasSymbolsRewardFreeSpinsExperience), SymbolsRewardFreeSpinsSideExperienceDisplayer.ForMachine),
         new(12, On(c => c.hasSymbolsToWildSideExperience), SymbolsToWildSideExperienceDisplayer.ForMachine),
         new(13, On(c => c.hasGenieSideExperience), GenieSideExperienceDisplayer.ForMachine),
         new(14, On(c => c.expandedWildsConfiguration.hasExpandedWilds), WildExpandedSideExperienceDisplayer.ForMachine),
@@ -85,7 +87,7 @@ public static class SideExperienceDisplayerCreationTable
         new(40, On(c => c.hasEnforceReelStateExperience), _ => new EnforceReelStateDisplayer()),
         new(41, On(c => c.hasDragonChiliSideExperience), DragonChiliDisplayer.ForMachine),
         new(42, On(c => c.CluedoSideExperienceConfiguration.hasCluedoSideExperience), _ => new CluedoSideExperienceDisplayer()),
-        new(43, On(c => c.rewardFromSymbolSideExperienceConfiguration.hasRewardFromSymbolSideExperience), _ => new RewardFromSymbolSideExperienceDisplayer()),
+        new(43, On(c => c.rewardFromSymbolSideExperienceConfiguration.hasRewardFromSymbolSideExperience), RewardFromSymbolSideExperienceDisplayer.ForMachine),
         new(44, On(c => c.hasSecondStrikeSideExperience), _ => new SecondStrikeDisplayer()),
         new(45, On(c => c.wildLineWinMultiplierSideExperienceConfiguration.hasWildWinLineMultiplierExperience), _ => new WildLineWinMultiplierSideExperienceDisplayer()),
         new(46, On(c => c.rewardOnTriggerSideExperienceConfiguration.hasRewardOnTriggerSideExperience), _ => new RewardOnTriggerSideExperienceDisplayer()),

@@ -4,8 +4,8 @@ using Frelvik.Game.Machines.Hud.Extension;
 
 namespace Frelvik.Game.Machines.Hud;
 
-/// <summary>The HUD as the displayers hold it: button states, the spin button and the product skin's intro wait.</summary>
-public partial class MachineGUI : IMachineHudControls
+/// <summary>The HUD as the displayers hold it: button states, the spin button, the product skin's intro wait and the coin flight from the win label.</summary>
+public partial class MachineGUI : IMachineHudControls, IMachineCoinShower
 {
     public IEnumerator WaitForMachineIntro() =>
         getGuiExtension() is FVMachineGUIExtension extension ? extension.WaitForMachineIntroAnimationRoutine(0f) : NoWait();

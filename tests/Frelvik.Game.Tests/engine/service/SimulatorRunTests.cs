@@ -233,6 +233,18 @@ public sealed class SimulatorRunTests : IDisposable
         Assert.InRange((double)f.Won / f.Staked, 0.88, 0.98);
     }
 
+    // The musketeers' court: nine musketeers anywhere on the stored grid turn a spin into free spins
+    // and three royal seals spin the pay wheel for line bets or free spins. Both pay only through the
+    // spin's own credit, so every coin is a stake or a win, and the return stays in its band.
+    [Fact]
+    public void A_hundred_thousand_seeded_spins_on_the_musketeers_machine_keep_the_balance_exact()
+    {
+        var (f, _) = SimRun.Play("fv_musketeers", 100_000, 42, 1, 2);
+        AssertEveryCoinAccountedFor(f, 100_000);
+        Assert.True(f.LineWins > 0 && f.FreeSpins > 0 && f.FreeSpinTriggers > 0 && f.FeatureWins > 0);
+        Assert.InRange((double)f.Won / f.Staked, 0.88, 0.98);
+    }
+
     [Theory]
     [InlineData("fv_gemcascade", 2)]
     [InlineData("fv_jaguarways", 1)]
