@@ -1,5 +1,5 @@
-using Frelvik.Game.Features.FreeSpins.ExtraSpins;
-using Frelvik.Game.Features.FreeSpins.Numbers;
+using Frelvik.Game.Features.Respins.ExtraSpins;
+using Frelvik.Game.Features.Respins.Numbers;
 using Frelvik.Game.Presentation.Reels;
 using Frelvik.Game.Presentation.Symbols;
 using Frelvik.Game.SpinEngine.Odds;

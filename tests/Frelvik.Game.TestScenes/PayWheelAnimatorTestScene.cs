@@ -1,5 +1,5 @@
-using Frelvik.Game.Features.RewardFromSymbol;
-using Frelvik.Game.Features.RewardFromSymbol.PayWheel;
+using Frelvik.Game.Features.Respins.RewardFromSymbol;
+using Frelvik.Game.Features.BoardGames.PayWheel;
 using Frelvik.Game.Presentation.Lines;
 using Frelvik.Game.Presentation.Reels;
 using Frelvik.Platform.Core;

@@ -1,6 +1,6 @@
 using System.Numerics;
 using Frelvik.Game.Content;
-using Frelvik.Game.Features.ConstReels.SelectByItem;
+using Frelvik.Game.Features.Respins.ConstReels.SelectByItem;
 using Frelvik.Game.Presentation.Art;
 using Frelvik.Game.Presentation.Content;
 using Frelvik.Game.Presentation.Symbols;

@@ -1,4 +1,4 @@
-using Frelvik.Game.Features.Varizoruzi;
+using Frelvik.Game.Features.Respins.Varizoruzi;
 using Frelvik.Game.Machines.Screens.Scatter;
 using Frelvik.Game.Presentation.Art;
 using Frelvik.Game.SpinEngine.Content;

@@ -1,4 +1,4 @@
-using Frelvik.Game.Features.Varizoruzi;
+using Frelvik.Game.Features.Respins.Varizoruzi;
 using Frelvik.Game.Presentation.Reels;
 using Frelvik.Game.Presentation.Symbols;
 using Frelvik.Game.SpinEngine.Odds;

@@ -1,6 +1,6 @@
 using System.Numerics;
 using Frelvik.Game.Content;
-using Frelvik.Game.Features.ConstReels;
+using Frelvik.Game.Features.Respins.ConstReels;
 using Frelvik.Game.Presentation.Art;
 using Frelvik.Game.Presentation.Symbols;
 using Frelvik.Game.SpinEngine.Content;

@@ -1,4 +1,4 @@
-using Frelvik.Game.Features.FreeSpins.SymbolsReward;
+using Frelvik.Game.Features.Respins.SymbolsReward;
 using Frelvik.Platform.Core;
 using Frelvik.Platform.Hosting;
 using Frelvik.TestScenes;

@@ -1,4 +1,4 @@
-using Frelvik.Game.Features.ConstReels.SelectByItem;
+using Frelvik.Game.Features.Respins.ConstReels.SelectByItem;
 using Frelvik.Game.Presentation.View;
 using Frelvik.Game.SpinEngine.ReelData;
 using Frelvik.Platform.Core;

@@ -1,5 +1,5 @@
-using Frelvik.Game.Features.FreeSpins.SymbolsReward;
-using Frelvik.Game.Features.RewardFromSymbol.PayWheel;
+using Frelvik.Game.Features.Respins.SymbolsReward;
+using Frelvik.Game.Features.BoardGames.PayWheel;
 using static Frelvik.Game.SpinEngine.Features.Configuration.RewardFromSymbolSideExperienceConfiguration;
 
 namespace Frelvik.Game.Tests.App;

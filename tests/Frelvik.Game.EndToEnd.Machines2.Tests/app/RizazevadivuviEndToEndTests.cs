@@ -1,4 +1,4 @@
-using Frelvik.Game.Features.ConstReels;
+using Frelvik.Game.Features.Respins.ConstReels;
 using Frelvik.Game.Machines.Screens.Scatter;
 using Frelvik.Game.Presentation.View;
 using Frelvik.Game.SpinEngine.Generation;

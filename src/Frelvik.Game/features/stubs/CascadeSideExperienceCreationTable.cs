@@ -1,4 +1,4 @@
-using Frelvik.Game.Features.FreeSpins.ExtraSpins;
+using Frelvik.Game.Features.Respins.ExtraSpins;
 using Frelvik.Game.Features.Wilds.WinMultiplier;
 using Frelvik.Game.Features.Jackpots;
 using Frelvik.Game.Features.Respin;

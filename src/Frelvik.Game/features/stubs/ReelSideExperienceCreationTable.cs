@@ -1,10 +1,10 @@
-using Frelvik.Game.Features.FreeSpins.ExtraSpins;
-using Frelvik.Game.Features.FreeSpins.Numbers;
+using Frelvik.Game.Features.Respins.ExtraSpins;
+using Frelvik.Game.Features.Respins.Numbers;
 using Frelvik.Game.Features.Wilds.OnReels;
 using Frelvik.Game.Features.Wilds.TallSymbolLock;
 using Frelvik.Game.Features.Wilds.RaccoonHood;
 using Frelvik.Game.Features.Wilds.ScatterToStickyWild;
-using Frelvik.Game.Features.ConstReels.SelectByItem;
+using Frelvik.Game.Features.Respins.ConstReels.SelectByItem;
 using Frelvik.Game.Features.Wilds.Mirror;
 using Frelvik.Game.Features.Wilds.LineMultiplier;
 using Frelvik.Game.Features.Wilds.Chess;
@@ -12,7 +12,7 @@ using Frelvik.Game.Features.Jackpots;
 using Frelvik.Game.Features.Respin;
 using Frelvik.Game.Features.Sticky;
 using Frelvik.Game.Features.SymbolsToWild;
-using Frelvik.Game.Features.ConstReels;
+using Frelvik.Game.Features.Respins.ConstReels;
 using Frelvik.Game.Features.Wilds.Jumping;
 using Frelvik.Game.Features.Wilds.Multiplier;
 using Frelvik.Game.Presentation.Reels;
@@ -28,8 +28,8 @@ using Frelvik.Game.Features.Wilds.MatchAny;
 using Frelvik.Game.Features.Wilds.Swapping;
 using Frelvik.Game.Features.Wilds.AllWays;
 using Frelvik.Game.Features.Wilds.Expanded;
-using Frelvik.Game.Features.Varizoruzi;
-using Frelvik.Game.Features.RewardFromSymbol;
+using Frelvik.Game.Features.Respins.Varizoruzi;
+using Frelvik.Game.Features.Respins.RewardFromSymbol;
 
 namespace Frelvik.Game.Features.Stubs;
 

@@ -1,5 +1,5 @@
-using Frelvik.Game.Features.FreeSpins.ExtraSpins;
-using Frelvik.Game.Features.FreeSpins.Numbers;
+using Frelvik.Game.Features.Respins.ExtraSpins;
+using Frelvik.Game.Features.Respins.Numbers;
 using Frelvik.Game.Features.Wilds.RaccoonHood;
 using Frelvik.Game.Features.Wilds.TallSymbolLock;
 using Frelvik.Game.Features.Wilds.Mirror;
@@ -17,7 +17,7 @@ using Frelvik.Game.Features.Wilds.Transform;
 using Frelvik.Game.Features.Wilds.WildPath;
 using Frelvik.Game.Features.Wilds.Consecutive;
 using Frelvik.Game.Features.Respin;
-using Frelvik.Game.Features.ConstReels;
+using Frelvik.Game.Features.Respins.ConstReels;
 using Frelvik.Game.Features.Wilds.AllWays;
 using Frelvik.Game.Features.Wilds.Expanded;
 using Frelvik.Game.Features.Wilds.LineMultiplier;
@@ -27,10 +27,10 @@ using Frelvik.Game.Features.Wilds.Dragon;
 using Frelvik.Game.Features.Wilds.Dancing;
 using Frelvik.Game.Features.Wilds.OnReels;
 using Frelvik.Game.Features.Wilds.ScatterToStickyWild;
-using Frelvik.Game.Features.Varizoruzi;
-using Frelvik.Game.Features.ConstReels.SelectByItem;
-using Frelvik.Game.Features.RewardFromSymbol;
-using Frelvik.Game.Features.FreeSpins.SymbolsReward;
+using Frelvik.Game.Features.Respins.Varizoruzi;
+using Frelvik.Game.Features.Respins.ConstReels.SelectByItem;
+using Frelvik.Game.Features.Respins.RewardFromSymbol;
+using Frelvik.Game.Features.Respins.SymbolsReward;
 
 namespace Frelvik.Game.Features.Stubs;
 

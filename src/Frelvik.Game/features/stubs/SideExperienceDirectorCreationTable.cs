@@ -1,5 +1,5 @@
-using Frelvik.Game.Features.FreeSpins.ExtraSpins;
-using Frelvik.Game.Features.FreeSpins.Numbers;
+using Frelvik.Game.Features.Respins.ExtraSpins;
+using Frelvik.Game.Features.Respins.Numbers;
 using Frelvik.Game.Features.Wilds.RaccoonHood;
 using Frelvik.Game.Features.Wilds.TallSymbolLock;
 using Frelvik.Game.Features.Wilds.WinMultiplier;
@@ -10,7 +10,7 @@ using Frelvik.Game.Features.Frenzy;
 using Frelvik.Game.Features.Respin;
 using Frelvik.Game.Features.Sticky;
 using Frelvik.Game.Features.SymbolsToWild;
-using Frelvik.Game.Features.ConstReels;
+using Frelvik.Game.Features.Respins.ConstReels;
 using Frelvik.Game.Features.Wilds.Jumping;
 using Frelvik.Game.Features.Wilds.Multiplier;
 using Frelvik.Game.Presentation.Director;
@@ -28,10 +28,10 @@ using Frelvik.Game.Features.Wilds.Expanded;
 using Frelvik.Game.Features.Wilds.Dancing;
 using Frelvik.Game.Features.Wilds.OnReels;
 using Frelvik.Game.Features.Wilds.ScatterToStickyWild;
-using Frelvik.Game.Features.Varizoruzi;
-using Frelvik.Game.Features.ConstReels.SelectByItem;
-using Frelvik.Game.Features.RewardFromSymbol;
-using Frelvik.Game.Features.FreeSpins.SymbolsReward;
+using Frelvik.Game.Features.Respins.Varizoruzi;
+using Frelvik.Game.Features.Respins.ConstReels.SelectByItem;
+using Frelvik.Game.Features.Respins.RewardFromSymbol;
+using Frelvik.Game.Features.Respins.SymbolsReward;
 
 namespace Frelvik.Game.Features.Stubs;
 

@@ -1,4 +1,4 @@
-using Frelvik.Game.Features.ConstReels;
+using Frelvik.Game.Features.Respins.ConstReels;
 using Frelvik.Game.SpinEngine.Features;
 using Frelvik.Game.SpinEngine.Features.Configuration;
 using Frelvik.Game.SpinEngine.Generation;
@@ -10,7 +10,7 @@ using Frelvik.Game.SpinEngine.Wins;
 using Frelvik.Game.Tests.SpinEngine;
 using static Frelvik.Game.Tests.SpinEngine.ConstReelMachines;
 
-namespace Frelvik.Game.Tests.Features.ConstReels;
+namespace Frelvik.Game.Tests.Features.Respins.ConstReels;
 
 /// <summary>
 /// The feature on a 5 × 3 machine with its own strips and three named feature sets: "set_8"

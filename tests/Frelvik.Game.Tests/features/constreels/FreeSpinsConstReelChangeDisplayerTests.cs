@@ -1,5 +1,5 @@
 using System.Numerics;
-using Frelvik.Game.Features.ConstReels;
+using Frelvik.Game.Features.Respins.ConstReels;
 using Frelvik.Game.Presentation.Symbols;
 using Frelvik.Game.SpinEngine.Content;
 using Frelvik.Game.SpinEngine.Features;
@@ -12,7 +12,7 @@ using Frelvik.Platform.Audio;
 using Frelvik.Platform.Core;
 using Frelvik.Platform.Rendering;
 
-namespace Frelvik.Game.Tests.Features.ConstReels;
+namespace Frelvik.Game.Tests.Features.Respins.ConstReels;
 
 /// <summary>
 /// The displayer over the three-dragon machine's built-in wild burn (and over none), and the short

@@ -1,10 +1,10 @@
-using Frelvik.Game.Features.ConstReels;
+using Frelvik.Game.Features.Respins.ConstReels;
 using Frelvik.Game.SpinEngine.Odds;
 using Frelvik.Game.SpinEngine.Results;
 using Frelvik.Game.Tests.Presentation.Reels;
 using Frelvik.Platform.Core;
 
-namespace Frelvik.Game.Tests.Features.ConstReels;
+namespace Frelvik.Game.Tests.Features.Respins.ConstReels;
 
 /// <summary>The reel's part of the free-spins reel sets on the reel rig: the disguise it lands and the burn instances it clears.</summary>
 [Collection(GameStatics.Name)]

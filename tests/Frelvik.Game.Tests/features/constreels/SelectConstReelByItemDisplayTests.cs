@@ -1,5 +1,5 @@
 using Frelvik.Game.Content;
-using Frelvik.Game.Features.ConstReels.SelectByItem;
+using Frelvik.Game.Features.Respins.ConstReels.SelectByItem;
 using Frelvik.Game.Kernel.Registry;
 using Frelvik.Game.Presentation.Symbols;
 using Frelvik.Game.SpinEngine.Features;
@@ -13,7 +13,7 @@ using Frelvik.Platform.Core;
 using Frelvik.Platform.Hosting;
 using Frelvik.Platform.Rendering;
 
-namespace Frelvik.Game.Tests.Features.ConstReels;
+namespace Frelvik.Game.Tests.Features.Respins.ConstReels;
 
 /// <summary>
 /// The collect bar of the wild-lion machine on a headless machine object at 120 frames a second:

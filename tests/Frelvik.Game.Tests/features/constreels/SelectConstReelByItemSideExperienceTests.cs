@@ -1,4 +1,4 @@
-using Frelvik.Game.Features.ConstReels.SelectByItem;
+using Frelvik.Game.Features.Respins.ConstReels.SelectByItem;
 using Frelvik.Game.SpinEngine.Features;
 using Frelvik.Game.SpinEngine.Features.Configuration;
 using Frelvik.Game.SpinEngine.Generation;
@@ -10,7 +10,7 @@ using Frelvik.Game.SpinEngine.Spins;
 using Frelvik.Game.Tests.SpinEngine;
 using Frelvik.Platform.Core;
 
-namespace Frelvik.Game.Tests.Features.ConstReels;
+namespace Frelvik.Game.Tests.Features.Respins.ConstReels;
 
 /// <summary>
 /// The reel set chosen by collected items on the calculator rig's 5 × 3 grid under the wild-lion

@@ -1,6 +1,6 @@
 using System.Numerics;
 using System.Text.Json.Nodes;
-using Frelvik.Game.Features.FreeSpins.ExtraSpins;
+using Frelvik.Game.Features.Respins.ExtraSpins;
 using Frelvik.Game.SpinEngine.Features.Configuration;
 using Frelvik.Game.SpinEngine.Odds;
 using Frelvik.Game.SpinEngine.Results;

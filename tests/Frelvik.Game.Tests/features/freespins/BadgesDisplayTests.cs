@@ -1,5 +1,5 @@
 using System.Numerics;
-using Frelvik.Game.Features.FreeSpins.ExtraSpins;
+using Frelvik.Game.Features.Respins.ExtraSpins;
 using Frelvik.Game.Presentation.Reels;
 using Frelvik.Game.Presentation.Symbols;
 using Frelvik.Game.SpinEngine.Settings;

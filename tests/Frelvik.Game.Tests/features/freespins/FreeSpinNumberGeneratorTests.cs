@@ -1,5 +1,5 @@
 using System.Text.Json.Nodes;
-using Frelvik.Game.Features.FreeSpins.Numbers;
+using Frelvik.Game.Features.Respins.Numbers;
 using Frelvik.Game.SpinEngine.Odds;
 using Frelvik.Game.SpinEngine.Results;
 using Frelvik.Game.SpinEngine.Spins;

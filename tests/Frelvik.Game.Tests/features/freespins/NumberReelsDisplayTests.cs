@@ -1,6 +1,6 @@
 using System.Collections;
 using System.Numerics;
-using Frelvik.Game.Features.FreeSpins.Numbers;
+using Frelvik.Game.Features.Respins.Numbers;
 using Frelvik.Game.Presentation.Reels;
 using Frelvik.Game.Presentation.Symbols;
 using Frelvik.Game.Tests.Features.Wilds;

@@ -1,6 +1,6 @@
-using Frelvik.Game.Features.FreeSpins.SymbolsReward;
+using Frelvik.Game.Features.Respins.SymbolsReward;
 using Frelvik.Game.SpinEngine.Spins;
-using Frelvik.Game.Tests.Features.RewardFromSymbol;
+using Frelvik.Game.Tests.Features.Respins.RewardFromSymbol;
 using Frelvik.Game.Tests.SpinEngine;
 
 namespace Frelvik.Game.Tests.Features.FreeSpins;

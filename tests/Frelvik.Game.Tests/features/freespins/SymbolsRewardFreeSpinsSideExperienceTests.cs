@@ -1,4 +1,4 @@
-using Frelvik.Game.Features.FreeSpins.SymbolsReward;
+using Frelvik.Game.Features.Respins.SymbolsReward;
 using Frelvik.Game.SpinEngine.Features;
 using Frelvik.Game.SpinEngine.Features.Configuration;
 using Frelvik.Game.SpinEngine.Odds;

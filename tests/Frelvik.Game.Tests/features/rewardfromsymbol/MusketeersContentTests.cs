@@ -1,5 +1,5 @@
-using Frelvik.Game.Features.FreeSpins.SymbolsReward;
-using Frelvik.Game.Features.RewardFromSymbol;
+using Frelvik.Game.Features.Respins.SymbolsReward;
+using Frelvik.Game.Features.Respins.RewardFromSymbol;
 using Frelvik.Game.SpinEngine.Content;
 using Frelvik.Game.SpinEngine.Odds;
 using Frelvik.Game.SpinEngine.Presentation;
@@ -8,7 +8,7 @@ using Frelvik.Game.TestScenes;
 using Frelvik.Game.Tests.SpinEngine;
 using static Frelvik.Game.SpinEngine.Features.Configuration.RewardFromSymbolSideExperienceConfiguration;
 
-namespace Frelvik.Game.Tests.Features.RewardFromSymbol;
+namespace Frelvik.Game.Tests.Features.Respins.RewardFromSymbol;
 
 /// <summary>
 /// The musketeers machine as content and as spins of its own service: the musketeers' free spins

@@ -1,8 +1,8 @@
 using System.Numerics;
 using Frelvik.Game.Content;
 using Frelvik.Game.Features.Framework;
-using Frelvik.Game.Features.FreeSpins.SymbolsReward;
-using Frelvik.Game.Features.RewardFromSymbol.PayWheel;
+using Frelvik.Game.Features.Respins.SymbolsReward;
+using Frelvik.Game.Features.BoardGames.PayWheel;
 using Frelvik.Game.Kernel.Registry;
 using Frelvik.Game.Presentation.Lines;
 using Frelvik.Game.SpinEngine.Settings;
@@ -12,7 +12,7 @@ using Frelvik.Platform.Audio;
 using Frelvik.Platform.Core;
 using Frelvik.Platform.Hosting;
 
-namespace Frelvik.Game.Tests.Features.RewardFromSymbol;
+namespace Frelvik.Game.Tests.Features.Respins.RewardFromSymbol;
 
 /// <summary>
 /// A headless machine object at 60 frames a second with the musketeers' wheel and highlight

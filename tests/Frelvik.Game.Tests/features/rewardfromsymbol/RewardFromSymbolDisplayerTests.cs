@@ -1,5 +1,5 @@
-using Frelvik.Game.Features.RewardFromSymbol;
-using Frelvik.Game.Features.RewardFromSymbol.PayWheel;
+using Frelvik.Game.Features.Respins.RewardFromSymbol;
+using Frelvik.Game.Features.BoardGames.PayWheel;
 using Frelvik.Game.Presentation.Symbols;
 using Frelvik.Game.SpinEngine.Settings;
 using Frelvik.Game.Tests.SpinEngine;
@@ -7,7 +7,7 @@ using Frelvik.Platform.Core;
 using Frelvik.Platform.Rendering;
 using static Frelvik.Game.SpinEngine.Features.Configuration.RewardFromSymbolSideExperienceConfiguration;
 
-namespace Frelvik.Game.Tests.Features.RewardFromSymbol;
+namespace Frelvik.Game.Tests.Features.Respins.RewardFromSymbol;
 
 /// <summary>
 /// The reward-from-symbol displayer over the musketeers' built-in pay wheel, and over a machine

@@ -1,4 +1,4 @@
-using Frelvik.Game.Features.RewardFromSymbol;
+using Frelvik.Game.Features.Respins.RewardFromSymbol;
 using Frelvik.Game.SpinEngine.Features.Configuration;
 using Frelvik.Game.SpinEngine.Odds;
 using Frelvik.Game.SpinEngine.Results;
@@ -7,7 +7,7 @@ using Frelvik.Game.SpinEngine.Spins;
 using Frelvik.Game.Tests.SpinEngine;
 using static Frelvik.Game.SpinEngine.Features.Configuration.RewardFromSymbolSideExperienceConfiguration;
 
-namespace Frelvik.Game.Tests.Features.RewardFromSymbol;
+namespace Frelvik.Game.Tests.Features.Respins.RewardFromSymbol;
 
 /// <summary>
 /// The collect count and the reward draw on the calculator rig's 5 × 3 grid with the collect symbol

@@ -1,4 +1,4 @@
-using Frelvik.Game.Features.Varizoruzi;
+using Frelvik.Game.Features.Respins.Varizoruzi;
 using Frelvik.Game.Machines.Art;
 using Frelvik.Game.Machines.Screens.Scatter;
 using Frelvik.Game.SpinEngine.Presentation;
@@ -8,7 +8,7 @@ using Frelvik.Game.Tests.Machines.WinScreens;
 using Frelvik.Platform.Rendering;
 using static Frelvik.Game.SpinEngine.Odds.OddsData.SYMBOLS;
 
-namespace Frelvik.Game.Tests.Features.Varizoruzi;
+namespace Frelvik.Game.Tests.Features.Respins.Varizoruzi;
 
 /// <summary>The cave choice on the celebration rig (0.02 s frames) with the built-in caves.</summary>
 [Collection(GameStatics.Name)]

@@ -1,4 +1,4 @@
-using Frelvik.Game.Features.Varizoruzi;
+using Frelvik.Game.Features.Respins.Varizoruzi;
 using Frelvik.Game.Machines.Screens.Scatter;
 using Frelvik.Game.SpinEngine.Content;
 using Frelvik.Game.SpinEngine.Features.Configuration;
@@ -8,7 +8,7 @@ using Frelvik.Game.SpinEngine.Settings;
 using Frelvik.Game.Tests.SpinEngine;
 using static Frelvik.Game.SpinEngine.Odds.OddsData.SYMBOLS;
 
-namespace Frelvik.Game.Tests.Features.Varizoruzi;
+namespace Frelvik.Game.Tests.Features.Respins.Varizoruzi;
 
 /// <summary>The thunder-cat machine as content, and the machines the VarizorUzi feature refuses.</summary>
 [Collection(GameStatics.Name)]

@@ -1,4 +1,4 @@
-using Frelvik.Game.Features.Varizoruzi;
+using Frelvik.Game.Features.Respins.Varizoruzi;
 using Frelvik.Game.SpinEngine.Results;
 using Frelvik.Game.SpinEngine.Spins;
 using Frelvik.Game.SpinEngine.Wins;
@@ -6,7 +6,7 @@ using Frelvik.Game.Tests.Presentation.Reels;
 using Frelvik.Platform.Core;
 using static Frelvik.Game.SpinEngine.Odds.OddsData.SYMBOLS;
 
-namespace Frelvik.Game.Tests.Features.Varizoruzi;
+namespace Frelvik.Game.Tests.Features.Respins.Varizoruzi;
 
 /// <summary>The VarizorUzi expansion on the headless reel rig (60 frames a second), its displayer and the reels' part.</summary>
 [Collection(GameStatics.Name)]

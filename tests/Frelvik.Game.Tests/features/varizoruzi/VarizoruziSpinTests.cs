@@ -1,5 +1,5 @@
 using System.Numerics;
-using Frelvik.Game.Features.Varizoruzi;
+using Frelvik.Game.Features.Respins.Varizoruzi;
 using Frelvik.Game.SpinEngine.Features.Configuration;
 using Frelvik.Game.SpinEngine.Service;
 using Frelvik.Game.SpinEngine.Features;
@@ -7,7 +7,7 @@ using Frelvik.Game.TestScenes;
 using Frelvik.Game.Tests.SpinEngine;
 using static Frelvik.Game.SpinEngine.Odds.OddsData.SYMBOLS;
 
-namespace Frelvik.Game.Tests.Features.Varizoruzi;
+namespace Frelvik.Game.Tests.Features.Respins.Varizoruzi;
 
 /// <summary>
 /// The VarizorUzi free spins on the thunder-cat machine's real spin service, with scripted grids

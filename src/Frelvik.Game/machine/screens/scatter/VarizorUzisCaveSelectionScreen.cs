@@ -1,7 +1,7 @@
 using System.Collections;
 using System.Numerics;
 using Frelvik.Game.Features.Framework;
-using Frelvik.Game.Features.Varizoruzi;
+using Frelvik.Game.Features.Respins.Varizoruzi;
 using Frelvik.Game.SpinEngine.Settings;
 using Frelvik.Game.SpinEngine.Wins;
 using Frelvik.Game.UI.Screens;

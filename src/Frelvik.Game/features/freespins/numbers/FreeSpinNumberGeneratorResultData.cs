@@ -1,9 +1,0 @@
-using Frelvik.Game.SpinEngine.Features;
-
-namespace Frelvik.Game.Features.FreeSpins.Numbers;
-
-/// <summary>Marks a spin whose scatters drew their free-spin numbers.</summary>
-public sealed class FreeSpinNumberGeneratorResultData : ISideExperienceResultData
-{
-    public SideExperienceDataType type => SideExperienceDataType.FREE_SPIN_NUMBER_GENERATOR;
-}
