@@ -172,12 +172,16 @@ public sealed class ConstReelsChangedDuringFreeSpinsSideExperienceTests
         Assert.True(rig.Log.Errors.Count <= 3, string.Join('\n', rig.Log.Errors));
     }
 
-    [Fact]
-    public void A_machine_not_drawn_from_constant_reels_goes_without_the_feature_and_is_told_why()
+    // Row 24 switches the free spins' reel sets, row 26 picks the set by collected items: both need
+    // the constant-reel generator.
+    [Theory]
+    [InlineData(24)]
+    [InlineData(26)]
+    public void A_machine_not_drawn_from_constant_reels_goes_without_the_feature_and_is_told_why(int number)
     {
         var calc = new CalcRig(configure: s => s.machineTag = "fv_oddsdrawn");
         var log = new LogRecorder();
-        var row = Frelvik.Game.Features.Stubs.SideExperienceCreationTable.Rows.Single(r => r.Number == 24);
+        var row = Frelvik.Game.Features.Stubs.SideExperienceCreationTable.Rows.Single(r => r.Number == number);
 
         Assert.Null(row.Make(new SideExperienceCreationContext(calc.Settings, calc.Calculator, calc.Random, log.Log)));
         Assert.Contains(log.Errors, e => e.Contains("fv_oddsdrawn", StringComparison.Ordinal) && e.Contains("needs constant reels", StringComparison.Ordinal));

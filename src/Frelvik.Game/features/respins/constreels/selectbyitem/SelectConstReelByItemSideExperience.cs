@@ -40,16 +40,22 @@ public sealed partial class SelectConstReelByItemSideExperience : SideExperience
         m_symbolsGenerator = symbolsGenerator as SymbolsGeneratorConstReel;
         if (m_symbolsGenerator is null)
         {
-            log.Error($"Machine '{machineSettings.machineTag}': the reel set chosen by collected items needs the constant-reel generator; its strips will not change");
+            log.Error($"Machine '{machineSettings.machineTag}': the reel set chosen by collected items has no constant-reel generator; its strips will not change");
         }
 
         BuildDictionaries(log);
     }
 
-    /// <summary>The feature of a spin service, with its calculator and symbol generator.</summary>
-    public static SelectConstReelByItemSideExperience ForMachine(SideExperienceCreationContext context)
+    /// <summary>The feature of a spin service, with its calculator and symbol generator; null, logged, when the machine is not drawn from constant reels.</summary>
+    public static SelectConstReelByItemSideExperience? ForMachine(SideExperienceCreationContext context)
     {
         ArgumentNullException.ThrowIfNull(context);
+        if (context.Generator is not SymbolsGeneratorConstReel)
+        {
+            context.Log.Error($"Machine '{context.Settings.machineTag}': the reel set chosen by collected items needs constant reels; it is left out");
+            return null;
+        }
+
         return new SelectConstReelByItemSideExperience(context.Settings, context.Calculator, context.Generator, context.Log);
     }
 
