@@ -1,12 +1,7 @@
 using System.Numerics;
-using Frelvik.Game.Content;
-using Frelvik.Game.Presentation.Art;
-using Frelvik.Game.Presentation.Content;
 using Frelvik.Game.Presentation.Symbols;
-using Frelvik.Game.SpinEngine.Content;
 using Frelvik.Game.SpinEngine.Odds;
 using Frelvik.Game.SpinEngine.Settings;
-using Frelvik.Platform.Audio;
 using Frelvik.Platform.Core;
 using Frelvik.Platform.Rendering;
 
@@ -35,25 +30,7 @@ internal static class StarScatterReels
     public static (MachineSettings Settings, List<Symbol> Symbols) Place(SceneObject root)
     {
         Sky(root);
-        var resources = ResourceManager.Slot.ValueOrNull ?? new ResourceManager(Path.Combine(AppContext.BaseDirectory, "resources")) { BuiltInSounds = AudioService.Of(root.Engine).Clips };
-        ResourceManager.Slot.Install(resources);
-        var settings = BuiltInMachines.Load(TAG, root.Engine.Log, resources).Settings;
-        MachineSymbolArt.Build(settings);
-        ReelTemplates.Register(root.Engine, settings);
-        var reels = root.Engine.Templates.Instantiate(ReelTemplates.REELS_TEMPLATE, TAG, root)!;
-        reels.LocalScale = new Vector3(0.85f);
-        reels.LocalPosition = new Vector3(0f, 40f, 0f);
-        var symbols = reels.GetAllInChildren<Symbol>().OrderBy(s => s.Object.Position.X).ThenByDescending(s => s.Object.Position.Y).ToList();
-        for (var i = 0; i < symbols.Count; i++)
-        {
-            var kind = Grid[i / 3 % Grid.Length][i % 3];
-            var names = kind is { } normal
-                ? settings.SYMBOL_SPRITES_DEFINITIONS.GetSymbolSpriteNames(normal, root.Engine.Log)
-                : settings.SYMBOL_SPRITES_DEFINITIONS.GetSymbolSpriteNames(FIRST_SCATTER, root.Engine.Log);
-            symbols[i].setSymbol((int)(kind ?? OddsData.SYMBOLS.SCATTER), names, settings.HEIGHT_CONFIGURATION);
-        }
-
-        return (settings, symbols);
+        return MachineReels.Place(root, TAG, Grid, 0.85f, 40f, (FIRST_SCATTER, OddsData.SYMBOLS.SCATTER));
     }
 
     // The machine's night: a deep blue fall, two nebulae, a moon and a scatter of stars.
