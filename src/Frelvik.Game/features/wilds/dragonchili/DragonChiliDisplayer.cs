@@ -141,10 +141,6 @@ public sealed class DragonChiliDisplayer : Component, ISideExperienceDisplayer
 
     public void DisplaySideExperienceOnSpinEnd() => isInFreeSpins = false;
 
-    public float WaitOnPauseSpot() => 0f;
-
-    public bool shouldPromptProgressLossOnExit() => false;
-
     private void Run(Action look, Action end) =>
         TemplateSideExperience.Run(Engine, m_machineSettings?.machineTag, "dragon-chili sequence", look, end);
 }

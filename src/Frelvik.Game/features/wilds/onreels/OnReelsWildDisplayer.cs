@@ -1,11 +1,7 @@
 using System.Collections;
 using Frelvik.Game.Features.Framework;
-using Frelvik.Game.SpinEngine.Composite;
 using Frelvik.Game.SpinEngine.Features;
-using Frelvik.Game.SpinEngine.Results;
 using Frelvik.Game.SpinEngine.Settings;
-using Frelvik.Game.SpinEngine.Spins;
-using Frelvik.Game.SpinEngine.Stages;
 using Frelvik.Game.SpinEngine.Wins;
 using Frelvik.Game.UI.Screens;
 using Frelvik.Platform.Core;
@@ -107,64 +103,4 @@ public sealed class OnReelsWildDisplayer : Component, ISideExperienceDisplayer
             yield return stamping.Current;
         }
     }
-
-    public void SetOnFreeSpinsUpdate(Action onFreeSpinsUpdate)
-    {
-    }
-
-    public void SetOnDisplayWinGain(Action<long> onWinGain)
-    {
-    }
-
-    public void DisplaySideExperienceOnSpinStart(ISpinResult spinResult)
-    {
-    }
-
-    public void DisplaySideExperienceOnFollowUpSpin(ISpinResult spinResult)
-    {
-    }
-
-    public void DisplaySideExperienceOnSpinEnd()
-    {
-    }
-
-    public void DisplayInitialState(ResultSet spinResult)
-    {
-    }
-
-    public void DisplayInitialState(CompositeSpinResult compResultSet)
-    {
-    }
-
-    public bool shouldPromptProgressLossOnExit() => false;
-
-    public IStageData? getStageDataByContext(MachineStageDataContext context) => null;
-
-    public void OnMachineExit()
-    {
-    }
-
-    public void onBetUpPressed()
-    {
-    }
-
-    public void onBetDownPressed()
-    {
-    }
-
-    public void onMaxBetPressed()
-    {
-    }
-
-    public void OnAutoSpinStatusChanged(bool isAutoSpinOn)
-    {
-    }
-
-    public IFreeSpinScreenSideExperienceDataPack? onFreeSpinsScreenOpen() => null;
-
-    public void handleStopSpin()
-    {
-    }
-
-    public float WaitOnPauseSpot() => 0f;
 }
