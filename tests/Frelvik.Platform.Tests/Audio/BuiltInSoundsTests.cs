@@ -141,5 +141,20 @@ public sealed class BuiltInSoundsTests
         Assert.False(library.Contains("orphan"));
     }
 
+    [Fact]
+    public void Ensuring_the_built_in_sounds_adds_the_missing_ones_and_keeps_a_clip_already_under_a_built_in_key()
+    {
+        using var rig = new AudioRig();
+        var own = new SoundClip(SoundKeys.Coin, [1, 2, 3], 22050);
+        rig.Audio.Clips.Register(own);
+
+        var library = BuiltInSounds.EnsureRegistered(BuiltInSounds.EnsureRegistered(rig.Audio.Clips));
+
+        Assert.Same(rig.Audio.Clips, library);
+        Assert.Same(own, library.Get(SoundKeys.Coin));
+        Assert.All(SoundKeys.All, key => Assert.True(library.Contains(key), key));
+        Assert.Equal(SoundKeys.All.Count, library.Names.Count(SoundKeys.All.Contains));
+    }
+
     private static SoundClip Find(string key) => BuiltInSounds.All.Single(c => c.Name == key);
 }

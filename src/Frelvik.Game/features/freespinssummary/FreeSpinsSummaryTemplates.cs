@@ -76,10 +76,7 @@ public static partial class FreeSpinsSummaryTemplates
 
     private static void RegisterSound(SoundLibrary library)
     {
-        if (!library.Contains(SoundKeys.WinBig))
-        {
-            BuiltInSounds.RegisterAll(library);
-        }
+        BuiltInSounds.EnsureRegistered(library);
 
         if (!library.Contains(WIN_SOUND) && library.TryGet(SoundKeys.WinBig, out var clip))
         {

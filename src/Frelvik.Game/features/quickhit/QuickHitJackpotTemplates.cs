@@ -32,11 +32,7 @@ public static class QuickHitJackpotTemplates
     public static void Register(Engine engine)
     {
         ArgumentNullException.ThrowIfNull(engine);
-        var library = AudioService.Of(engine).Clips;
-        if (!library.Contains(SoundKeys.ChimeSmall))
-        {
-            BuiltInSounds.RegisterAll(library);
-        }
+        var library = BuiltInSounds.EnsureRegistered(AudioService.Of(engine).Clips);
 
         BuiltInSounds.Alias(library, ACTIVATION_SOUND, SoundKeys.ChimeBig);
         BuiltInSounds.Alias(library, DISABLE_SOUND, SoundKeys.UiClick);

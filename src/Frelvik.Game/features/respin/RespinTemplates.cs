@@ -73,10 +73,7 @@ public static partial class RespinTemplates
 
     private static void RegisterSounds(SoundLibrary library)
     {
-        if (!library.Contains(SoundKeys.WinBig))
-        {
-            BuiltInSounds.RegisterAll(library);
-        }
+        BuiltInSounds.EnsureRegistered(library);
 
         foreach (var (name, source) in Sounds)
         {

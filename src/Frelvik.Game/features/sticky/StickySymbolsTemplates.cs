@@ -35,11 +35,7 @@ public static class StickySymbolsTemplates
     public static void Register(Engine engine)
     {
         ArgumentNullException.ThrowIfNull(engine);
-        var library = AudioService.Of(engine).Clips;
-        if (!library.Contains(SoundKeys.ChimeSmall))
-        {
-            BuiltInSounds.RegisterAll(library);
-        }
+        var library = BuiltInSounds.EnsureRegistered(AudioService.Of(engine).Clips);
 
         BuiltInSounds.Alias(library, HOLD_SOUND, SoundKeys.ChimeBig);
         BuiltInSounds.Alias(library, ADDITION_SOUND, SoundKeys.ChimeSmall);

@@ -40,11 +40,7 @@ public static class SymbolsToWildTemplates
     public static void Register(Engine engine)
     {
         ArgumentNullException.ThrowIfNull(engine);
-        var library = AudioService.Of(engine).Clips;
-        if (!library.Contains(SoundKeys.ChimeSmall))
-        {
-            BuiltInSounds.RegisterAll(library);
-        }
+        var library = BuiltInSounds.EnsureRegistered(AudioService.Of(engine).Clips);
 
         if (!library.Contains(WILD_TRANSITION_SOUND) && library.TryGet(SoundKeys.ChimeBig, out var chime))
         {

@@ -72,11 +72,7 @@ public sealed partial class FVLobbyGUI
 
     private static void RegisterWipeSound(Engine engine)
     {
-        var library = AudioService.Of(engine).Clips;
-        if (!library.Contains(SoundKeys.CascadePuff))
-        {
-            BuiltInSounds.RegisterAll(library);
-        }
+        var library = BuiltInSounds.EnsureRegistered(AudioService.Of(engine).Clips);
 
         if (!library.Contains(THEME_WIPE_SOUND) && library.TryGet(SoundKeys.CascadePuff, out var clip))
         {

@@ -48,11 +48,7 @@ public static partial class SiblingTileTemplates
 
     private static void RegisterSounds(Engine engine)
     {
-        var library = AudioService.Of(engine).Clips;
-        if (!library.Contains(SoundKeys.ChimeBig))
-        {
-            BuiltInSounds.RegisterAll(library);
-        }
+        var library = BuiltInSounds.EnsureRegistered(AudioService.Of(engine).Clips);
 
         foreach (var (name, builtIn) in SoundAliases())
         {

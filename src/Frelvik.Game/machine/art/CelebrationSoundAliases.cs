@@ -25,11 +25,7 @@ public static class CelebrationSoundAliases
     public static void Register(Engine engine)
     {
         ArgumentNullException.ThrowIfNull(engine);
-        var library = AudioService.Of(engine).Clips;
-        if (!library.Contains(SoundKeys.ChimeBig))
-        {
-            BuiltInSounds.RegisterAll(library);
-        }
+        var library = BuiltInSounds.EnsureRegistered(AudioService.Of(engine).Clips);
 
         foreach (var (name, builtIn) in Aliases())
         {

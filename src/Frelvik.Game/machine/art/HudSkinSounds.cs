@@ -29,10 +29,7 @@ public static class HudSkinSounds
     public static void Register(SoundLibrary library)
     {
         ArgumentNullException.ThrowIfNull(library);
-        if (!library.Contains(SoundKeys.Coin))
-        {
-            BuiltInSounds.RegisterAll(library);
-        }
+        BuiltInSounds.EnsureRegistered(library);
 
         foreach (var (name, builtIn) in Aliases())
         {

@@ -54,10 +54,7 @@ public static partial class TierTemplates
 
     private static void RegisterSounds(SoundLibrary library)
     {
-        if (!library.Contains(SoundKeys.ChimeSmall))
-        {
-            BuiltInSounds.RegisterAll(library);
-        }
+        BuiltInSounds.EnsureRegistered(library);
 
         foreach (var (name, builtIn) in SoundAliases())
         {

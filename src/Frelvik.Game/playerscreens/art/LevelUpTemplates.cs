@@ -59,11 +59,7 @@ public static partial class LevelUpTemplates
     // The names are copies of synthesized clips, so every machine tag finds them under their bare names.
     private static void RegisterSounds(Engine engine)
     {
-        var library = AudioService.Of(engine).Clips;
-        if (!library.Contains(SoundKeys.ChimeBig))
-        {
-            BuiltInSounds.RegisterAll(library);
-        }
+        var library = BuiltInSounds.EnsureRegistered(AudioService.Of(engine).Clips);
 
         foreach (var (name, builtIn) in SoundAliases())
         {

@@ -24,10 +24,7 @@ public static class BuildupSounds
     public static void Register(SoundLibrary library)
     {
         ArgumentNullException.ThrowIfNull(library);
-        if (!library.Contains(SoundKeys.ChimeSmall))
-        {
-            BuiltInSounds.RegisterAll(library);
-        }
+        BuiltInSounds.EnsureRegistered(library);
 
         if (!library.TryGet(SoundKeys.ChimeSmall, out var chime))
         {

@@ -62,10 +62,7 @@ public static partial class BurstingTemplates
 
     private static void RegisterSounds(SoundLibrary library)
     {
-        if (!library.Contains(SoundKeys.ChimeBig))
-        {
-            BuiltInSounds.RegisterAll(library);
-        }
+        BuiltInSounds.EnsureRegistered(library);
 
         foreach (var (name, builtIn) in Sounds)
         {

@@ -56,10 +56,7 @@ public static class ReelSounds
     public static void Register(SoundLibrary library)
     {
         ArgumentNullException.ThrowIfNull(library);
-        if (!library.Contains(SoundKeys.ReelSpinLoop))
-        {
-            BuiltInSounds.RegisterAll(library);
-        }
+        BuiltInSounds.EnsureRegistered(library);
 
         foreach (var (name, builtIn) in Aliases())
         {

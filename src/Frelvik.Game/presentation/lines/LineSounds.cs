@@ -10,10 +10,7 @@ public static class LineSounds
     public static void Register(SoundLibrary library)
     {
         ArgumentNullException.ThrowIfNull(library);
-        if (!library.Contains(SoundKeys.ButtonTap))
-        {
-            BuiltInSounds.RegisterAll(library);
-        }
+        BuiltInSounds.EnsureRegistered(library);
 
         BuiltInSounds.Alias(library, FireBallMovement.WOOSH_SOUND, SoundKeys.ButtonTap);
     }

@@ -14,10 +14,7 @@ public static class ToolkitSounds
     public static void Register(SoundLibrary library)
     {
         ArgumentNullException.ThrowIfNull(library);
-        if (!library.Contains(SoundKeys.Coin))
-        {
-            BuiltInSounds.RegisterAll(library);
-        }
+        BuiltInSounds.EnsureRegistered(library);
 
         BuiltInSounds.Alias(library, COIN_HIT_BALANCE, SoundKeys.Coin);
         BuiltInSounds.Alias(library, LEVEL_UP, SoundKeys.LevelUp);

@@ -25,6 +25,24 @@ public static partial class BuiltInSounds
     }
 
     /// <summary>
+    /// Registers every built-in clip <paramref name="library"/> lacks, keeping a clip already there
+    /// under a built-in key (a machine's own sound of that name wins); the library, for chaining.
+    /// </summary>
+    public static SoundLibrary EnsureRegistered(SoundLibrary library)
+    {
+        ArgumentNullException.ThrowIfNull(library);
+        foreach (var clip in All)
+        {
+            if (!library.Contains(clip.Name))
+            {
+                library.Register(clip);
+            }
+        }
+
+        return library;
+    }
+
+    /// <summary>
     /// Registers the clip found under <paramref name="source"/> again as <paramref name="name"/>; a
     /// name already registered is kept, and nothing is registered when the source is missing.
     /// </summary>

@@ -30,11 +30,7 @@ public static class PayWheelTemplates
     public static void Register(Engine engine)
     {
         ArgumentNullException.ThrowIfNull(engine);
-        var library = AudioService.Of(engine).Clips;
-        if (!library.Contains(SoundKeys.ChimeSmall))
-        {
-            BuiltInSounds.RegisterAll(library);
-        }
+        var library = BuiltInSounds.EnsureRegistered(AudioService.Of(engine).Clips);
 
         BuiltInSounds.Alias(library, SPIN_SOUND, SoundKeys.ReelSpinLoop);
         BuiltInSounds.Alias(library, STOP_SOUND, SoundKeys.WinBig);

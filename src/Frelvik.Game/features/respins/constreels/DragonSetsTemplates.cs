@@ -36,11 +36,7 @@ public static class DragonSetsTemplates
     public static void Register(Engine engine)
     {
         ArgumentNullException.ThrowIfNull(engine);
-        var library = AudioService.Of(engine).Clips;
-        if (!library.Contains(SoundKeys.ChimeSmall))
-        {
-            BuiltInSounds.RegisterAll(library);
-        }
+        var library = BuiltInSounds.EnsureRegistered(AudioService.Of(engine).Clips);
 
         BuiltInSounds.Alias(library, BURN_SOUND, SoundKeys.CascadePuff);
         engine.Templates.Register(FreeSpinsConstReelChangeDisplayer.TEMPLATE, () => Build(library), TAG);

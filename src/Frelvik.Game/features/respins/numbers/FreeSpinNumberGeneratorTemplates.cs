@@ -42,11 +42,7 @@ public static class FreeSpinNumberGeneratorTemplates
     public static void Register(Engine engine)
     {
         ArgumentNullException.ThrowIfNull(engine);
-        var library = AudioService.Of(engine).Clips;
-        if (!library.Contains(SoundKeys.ChimeSmall))
-        {
-            BuiltInSounds.RegisterAll(library);
-        }
+        var library = BuiltInSounds.EnsureRegistered(AudioService.Of(engine).Clips);
 
         BuiltInSounds.Alias(library, SPIN_SOUND, SoundKeys.ReelSpinLoop);
         BuiltInSounds.Alias(library, SPIN_SOUND_ALT, SoundKeys.ReelStop(3));

@@ -24,11 +24,7 @@ public static class MusketeersHighlightTemplates
     public static void Register(Engine engine)
     {
         ArgumentNullException.ThrowIfNull(engine);
-        var library = AudioService.Of(engine).Clips;
-        if (!library.Contains(SoundKeys.ChimeSmall))
-        {
-            BuiltInSounds.RegisterAll(library);
-        }
+        var library = BuiltInSounds.EnsureRegistered(AudioService.Of(engine).Clips);
 
         BuiltInSounds.Alias(library, FANFARE_SOUND, SoundKeys.LevelUp);
         engine.Templates.Register(SymbolsRewardFreeSpinsSideExperienceDisplayer.ANIMATION_CONTROLLER_TAG, () => Build(library), MUSKETEERS_TAG);

@@ -35,11 +35,7 @@ public static class WildChessTemplates
     {
         ArgumentNullException.ThrowIfNull(engine);
         ArgumentNullException.ThrowIfNull(machineTags);
-        var library = AudioService.Of(engine).Clips;
-        if (!library.Contains(SoundKeys.ChimeSmall))
-        {
-            BuiltInSounds.RegisterAll(library);
-        }
+        var library = BuiltInSounds.EnsureRegistered(AudioService.Of(engine).Clips);
 
         Alias(library, TRANSFORMATION_SOUND, SoundKeys.ChimeBig);
         Alias(library, COLLECTED_SOUND, SoundKeys.ChimeSmall);

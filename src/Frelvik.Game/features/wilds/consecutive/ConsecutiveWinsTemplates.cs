@@ -47,11 +47,7 @@ public static class ConsecutiveWinsTemplates
     public static void Register(Engine engine)
     {
         ArgumentNullException.ThrowIfNull(engine);
-        var library = AudioService.Of(engine).Clips;
-        if (!library.Contains(SoundKeys.ChimeSmall))
-        {
-            BuiltInSounds.RegisterAll(library);
-        }
+        var library = BuiltInSounds.EnsureRegistered(AudioService.Of(engine).Clips);
 
         BuiltInSounds.Alias(library, BAR_SOUND, SoundKeys.ChimeSmall);
         BuiltInSounds.Alias(library, TURN_TO_WILD_SOUND, SoundKeys.WinSmall);

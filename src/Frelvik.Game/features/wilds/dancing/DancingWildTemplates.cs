@@ -40,11 +40,7 @@ public static class DancingWildTemplates
     public static void Register(Engine engine)
     {
         ArgumentNullException.ThrowIfNull(engine);
-        var library = AudioService.Of(engine).Clips;
-        if (!library.Contains(SoundKeys.ChimeSmall))
-        {
-            BuiltInSounds.RegisterAll(library);
-        }
+        var library = BuiltInSounds.EnsureRegistered(AudioService.Of(engine).Clips);
 
         BuiltInSounds.Alias(library, DANCE_SOUND, SoundKeys.ChimeBig);
         foreach (var name in NudgeSounds)

@@ -27,11 +27,7 @@ public static partial class WildDragonTemplates
     public static void Register(Engine engine)
     {
         ArgumentNullException.ThrowIfNull(engine);
-        var library = AudioService.Of(engine).Clips;
-        if (!library.Contains(SoundKeys.ChimeSmall))
-        {
-            BuiltInSounds.RegisterAll(library);
-        }
+        var library = BuiltInSounds.EnsureRegistered(AudioService.Of(engine).Clips);
 
         Alias(library, SYMBOL_ON_FIRE_SOUND, SoundKeys.CascadePuff);
         Alias(library, DRAGON_PASS_SOUND, SoundKeys.ChimeBig);

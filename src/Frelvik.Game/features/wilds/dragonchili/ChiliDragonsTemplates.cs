@@ -23,11 +23,7 @@ public static class ChiliDragonsTemplates
     public static void Register(Engine engine)
     {
         ArgumentNullException.ThrowIfNull(engine);
-        var library = AudioService.Of(engine).Clips;
-        if (!library.Contains(SoundKeys.ChimeSmall))
-        {
-            BuiltInSounds.RegisterAll(library);
-        }
+        var library = BuiltInSounds.EnsureRegistered(AudioService.Of(engine).Clips);
 
         BuiltInSounds.Alias(library, CHEW_SOUND, SoundKeys.CascadePuff);
         BuiltInSounds.Alias(library, FIRE_SOUND, SoundKeys.WinBig);

@@ -47,11 +47,7 @@ public static class ExpandedWildTemplates
     public static void Register(Engine engine)
     {
         ArgumentNullException.ThrowIfNull(engine);
-        var library = AudioService.Of(engine).Clips;
-        if (!library.Contains(SoundKeys.WinBig))
-        {
-            BuiltInSounds.RegisterAll(library);
-        }
+        var library = BuiltInSounds.EnsureRegistered(AudioService.Of(engine).Clips);
 
         foreach (var (name, source) in Sounds)
         {

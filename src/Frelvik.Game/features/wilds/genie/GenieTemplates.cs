@@ -26,11 +26,7 @@ public static class GenieTemplates
     public static void Register(Engine engine)
     {
         ArgumentNullException.ThrowIfNull(engine);
-        var library = AudioService.Of(engine).Clips;
-        if (!library.Contains(SoundKeys.ChimeSmall))
-        {
-            BuiltInSounds.RegisterAll(library);
-        }
+        var library = BuiltInSounds.EnsureRegistered(AudioService.Of(engine).Clips);
 
         BuiltInSounds.Alias(library, APPEAR_SOUND, SoundKeys.ChimeBig);
         BuiltInSounds.Alias(library, WILD_SOUND, SoundKeys.CascadePuff);

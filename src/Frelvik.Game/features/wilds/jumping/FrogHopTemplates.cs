@@ -29,11 +29,7 @@ public static class FrogHopTemplates
     public static void Register(Engine engine)
     {
         ArgumentNullException.ThrowIfNull(engine);
-        var library = AudioService.Of(engine).Clips;
-        if (!library.Contains(SoundKeys.ChimeSmall))
-        {
-            BuiltInSounds.RegisterAll(library);
-        }
+        var library = BuiltInSounds.EnsureRegistered(AudioService.Of(engine).Clips);
 
         BuiltInSounds.Alias(library, HOP_SOUND, SoundKeys.ButtonTap);
         BuiltInSounds.Alias(library, CROAK_SOUND, SoundKeys.CascadePuff);

@@ -38,11 +38,7 @@ public static partial class MatchAnyTemplates
     public static void Register(Engine engine)
     {
         ArgumentNullException.ThrowIfNull(engine);
-        var library = AudioService.Of(engine).Clips;
-        if (!library.Contains(SoundKeys.ChimeSmall))
-        {
-            BuiltInSounds.RegisterAll(library);
-        }
+        var library = BuiltInSounds.EnsureRegistered(AudioService.Of(engine).Clips);
 
         Alias(library, DRAGON_SHOUT, SoundKeys.ChimeBig);
         Alias(library, DRAGON_MUSIC, SoundKeys.ChimeSmall);

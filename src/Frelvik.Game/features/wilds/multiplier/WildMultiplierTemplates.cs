@@ -25,11 +25,7 @@ public static class WildMultiplierTemplates
     public static void Register(Engine engine)
     {
         ArgumentNullException.ThrowIfNull(engine);
-        var library = AudioService.Of(engine).Clips;
-        if (!library.Contains(SoundKeys.ChimeSmall))
-        {
-            BuiltInSounds.RegisterAll(library);
-        }
+        var library = BuiltInSounds.EnsureRegistered(AudioService.Of(engine).Clips);
 
         if (!library.Contains(MULTIPLIER_SOUND) && library.TryGet(SoundKeys.ChimeSmall, out var chime))
         {

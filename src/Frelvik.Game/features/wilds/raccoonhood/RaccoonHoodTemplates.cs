@@ -27,11 +27,7 @@ public static class RaccoonHoodTemplates
     public static void Register(Engine engine)
     {
         ArgumentNullException.ThrowIfNull(engine);
-        var library = AudioService.Of(engine).Clips;
-        if (!library.Contains(SoundKeys.ChimeSmall))
-        {
-            BuiltInSounds.RegisterAll(library);
-        }
+        var library = BuiltInSounds.EnsureRegistered(AudioService.Of(engine).Clips);
 
         BuiltInSounds.Alias(library, ENTRANCE_SOUND, SoundKeys.CascadePuff);
         BuiltInSounds.Alias(library, THRILL_SOUND, SoundKeys.ChimeBig);

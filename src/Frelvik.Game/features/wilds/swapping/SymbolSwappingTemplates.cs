@@ -28,11 +28,7 @@ public static class SymbolSwappingTemplates
     public static void Register(Engine engine)
     {
         ArgumentNullException.ThrowIfNull(engine);
-        var library = AudioService.Of(engine).Clips;
-        if (!library.Contains(SoundKeys.ChimeSmall))
-        {
-            BuiltInSounds.RegisterAll(library);
-        }
+        var library = BuiltInSounds.EnsureRegistered(AudioService.Of(engine).Clips);
 
         BuiltInSounds.Alias(library, TRANSITION_SOUND, SoundKeys.ChimeSmall);
         BuiltInSounds.Alias(library, OVERLAY_SOUND, SoundKeys.UiClick);

@@ -33,11 +33,7 @@ public static class WildPathTemplates
     {
         ArgumentNullException.ThrowIfNull(engine);
         ArgumentNullException.ThrowIfNull(machineTags);
-        var library = AudioService.Of(engine).Clips;
-        if (!library.Contains(SoundKeys.ChimeSmall))
-        {
-            BuiltInSounds.RegisterAll(library);
-        }
+        var library = BuiltInSounds.EnsureRegistered(AudioService.Of(engine).Clips);
 
         BuiltInSounds.Alias(library, SPIN_SOUND, SoundKeys.ReelSpinLoop);
         BuiltInSounds.Alias(library, TRANSFORMATION_SOUND, SoundKeys.ChimeBig);

@@ -50,11 +50,7 @@ public static partial class SelectConstReelByItemTemplates
     public static void Register(Engine engine, string machineTag = VIVIVIVO_TAG)
     {
         ArgumentNullException.ThrowIfNull(engine);
-        var library = AudioService.Of(engine).Clips;
-        if (!library.Contains(SoundKeys.ChimeSmall))
-        {
-            BuiltInSounds.RegisterAll(library);
-        }
+        var library = BuiltInSounds.EnsureRegistered(AudioService.Of(engine).Clips);
 
         BuiltInSounds.Alias(library, DIAMOND_SOUND, SoundKeys.ChimeSmall);
         BuiltInSounds.Alias(library, FLIGHT_SOUND, SoundKeys.CascadePuff);
