@@ -271,12 +271,15 @@ public partial class Lobby
         }
     }
 
+    // Only a stage's own download shows on its tiles: it ends in the stage's completion, which
+    // clears them. A bundle fetched on its own (a preload, streaming content) ends with no stage
+    // completion, and a tile marked by it would ignore every press; a press there joins the fetch.
     private void showDownloadStates()
     {
         var bundles = AssetBundleManager.Slot.ValueOrNull;
         foreach (var requirements in STAGES_REQUIREMENTS)
         {
-            lobbyGUI?.setStageDownloadStatus(requirements.stageName, bundles?.isStageCurrentlyLoading(requirements) == true);
+            lobbyGUI?.setStageDownloadStatus(requirements.stageName, bundles?.isStageDownloadUnderWay(requirements.stageName) == true);
         }
     }
 

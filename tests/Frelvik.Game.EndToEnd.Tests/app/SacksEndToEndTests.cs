@@ -1,4 +1,3 @@
-using Frelvik.Game.Lobbies.Opening;
 using Frelvik.Game.Machines.Screens;
 using Frelvik.Game.SpinEngine.Results;
 
@@ -26,7 +25,7 @@ public sealed class SacksEndToEndTests
         using var game = new DriverGame();
         game.Scripted.ScriptNextMachine(tag is "fv_frostpeaks" or "fv_treasuresofpersia" ? Plain4 : Plain3).Sack = (3, kind);
         var start = game.Player.getBalance();
-        StageLockRules.setStageUnlockedToPlayerPreferences(tag);
+        game.UnlockMachine(tag);
         game.OpenMachine(tag);
 
         game.Driver.Press("SpinButton");
@@ -45,7 +44,7 @@ public sealed class SacksEndToEndTests
         using var game = new DriverGame();
         game.Scripted.ScriptNextMachine(Plain3).Sack = (3, SackWinType.SMALL);
         var start = game.Player.getBalance();
-        StageLockRules.setStageUnlockedToPlayerPreferences("fv_jaguarways");
+        game.UnlockMachine("fv_jaguarways");
         game.OpenMachine("fv_jaguarways");
         game.Driver.LetSacksFly = true;
 

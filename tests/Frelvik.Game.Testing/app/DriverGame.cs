@@ -1,6 +1,8 @@
 using Frelvik.Game.TestScenes;
 using Frelvik.Game.App.StartScenes;
 using Frelvik.Game.Kernel.Config;
+using Frelvik.Game.Lobbies.Gui;
+using Frelvik.Game.Lobbies.Opening;
 using Frelvik.Game.Machines;
 using Frelvik.Game.Machines.Screens;
 using Frelvik.Game.Players.Economy;
@@ -8,6 +10,7 @@ using Frelvik.Game.Players.Record;
 using Frelvik.Game.SpinEngine.Settings;
 using Frelvik.Platform.Purchasing;
 using Frelvik.Platform.Storage;
+using LobbyStage = Frelvik.Game.Lobbies.Lobby;
 
 namespace Frelvik.Game.Tests.App;
 
@@ -59,6 +62,12 @@ internal sealed class DriverGame : IDisposable
         FlyingSackInstructions.MarkSeen();
         Scripted = ScriptedSpins.Install();
         Driver = new PlayerDriver(Rig);
+
+        // The lobby starts (makes its tiles and gives them their locks) in the first frame after it
+        // became the stage, and the replies waited for above may all be in before that frame runs.
+        // Every test gets the lobby started, so what a test changes afterwards always meets a lobby
+        // that has already read the player's state.
+        Rig.RunUntil(() => Rig.Reports(LobbyStage.LOBBY_LOADED_EVENT).Count > 0, "the lobby to start");
     }
 
     public InProcessServer Server { get; }
@@ -71,13 +80,24 @@ internal sealed class DriverGame : IDisposable
 
     public Player Player => Rig.Root.player!;
 
+    /// <summary>
+    /// Unlocks the machine for good, as an announced unlock stores it, and has the open lobby give
+    /// its tiles their locks again, as it does whenever the player's state changes: a tile keeps
+    /// the lock it was given, so a stored unlock alone leaves it locked until the lobby looks again.
+    /// </summary>
+    public void UnlockMachine(string tag)
+    {
+        StageLockRules.setStageUnlockedToPlayerPreferences(tag);
+        LobbyTiles.Lobby(Rig).updateLocksState();
+    }
+
     /// <summary>Presses the machine's button in the lobby and waits until the machine stands idle, ready for the player.</summary>
     public Machine OpenMachine(string tag)
     {
         Driver.Press(tag);
         Driver.RunUntil(
             () => Rig.Root.currentStage is Machine { isSetUp: true } machine && machine.Object.Get<MachineSettings>()?.machineTag == tag && Driver.IsIdle(),
-            "the machine " + tag + " to open and stand idle",
+            () => "the machine " + tag + " to open and stand idle" + TileState(tag),
             tapScreens: true);
         return (Machine)Rig.Root.currentStage!;
     }
@@ -123,6 +143,12 @@ internal sealed class DriverGame : IDisposable
         Rig.Host.Input.RequestClose();
         Rig.RunUntil(() => Rig.Host.Engine.QuitRequested, "the game to quit after the window closed");
     }
+
+    // Why a press on a lobby tile may have opened nothing: the tile showed its lock, or waited for a download.
+    private string TileState(string tag) =>
+        Rig.Root.currentStage is LobbyStage { lobbyGUI: FVLobbyGUI gui } && gui.machineButtonsDictionary.TryGetValue(tag, out var tiles) && tiles.Find(t => t.IsAlive) is { } tile
+            ? $" (its lobby tile is {(tile.stageLocked ? "locked" : "unlocked")}{(tile.isDownloading ? " and downloading" : string.Empty)})"
+            : string.Empty;
 
     public void Dispose()
     {

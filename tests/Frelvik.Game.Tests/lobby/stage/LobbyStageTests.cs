@@ -1,5 +1,6 @@
 using Frelvik.Game.Content;
 using Frelvik.Game.Kernel;
+using Frelvik.Game.Kernel.Config;
 using Frelvik.Game.Kernel.Diagnostics;
 using Frelvik.Game.Kernel.Network;
 using Frelvik.Platform.Core;
@@ -160,6 +161,35 @@ public sealed class LobbyStageTests
         var completed = calls.IndexOf($"onStageDownloadCompleted({LobbyStageRig.Open},True,)");
         Assert.True(started >= 0 && progress > started && completed > progress, string.Join(", ", calls));
         Assert.Equal(LobbyStageRig.Open, rig.Root.Replaced.Single().Stage);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_machine_whose_bundle_loads_as_the_lobby_starts_shows_downloading_only_for_its_own_download_and_opens_on_a_press(bool stageDownload)
+    {
+        using var rig = new LobbyStageRig();
+        rig.Content.Publish(LobbyStageRig.Open);
+        var requirements = GameConfig.data!.STAGES_REQUIREMENTS.Find(r => r.stageName == LobbyStageRig.Open)!;
+        if (stageDownload)
+        {
+            rig.Content.Manager.DownloadAssetBundlesForStage(requirements);
+        }
+        else
+        {
+            // A fetch of the bundle on its own, as a preload makes: it ends with no stage completion.
+            rig.Content.Manager.DownloadAssetBundle(LobbyStageRig.Open, AssetBundleManager.PRELOAD_HOLDER_KEY, null, null, null);
+        }
+
+        rig.Start();
+        Assert.True(rig.Content.Manager.isAssetBundleCurrentlyLoading(LobbyStageRig.Open), "the fetch ended before the lobby started");
+        Assert.Contains($"setStageDownloadStatus({LobbyStageRig.Open},{stageDownload})", rig.Gui.Calls);
+
+        rig.Gui.Press(LobbyStageRig.Open);
+        rig.Content.RunUntil(() => rig.Root.Replaced.Count > 0);
+
+        Assert.Equal(LobbyStageRig.Open, rig.Root.Replaced.Single().Stage);
+        Assert.Contains($"onStageDownloadCompleted({LobbyStageRig.Open},True,)", rig.Gui.Calls);
     }
 
     [Fact]
