@@ -205,6 +205,7 @@ public abstract class CharacterStickySymbolAnimator : Component, IStickySymbolAn
     public IEnumerator shootLightninigRoutine(List<SceneObject> new_sticky_symbols)
     {
         ArgumentNullException.ThrowIfNull(new_sticky_symbols);
+        m_MachineBackgroundObject ??= MachineBackground();
         if (m_MachineBackgroundObject is not null)
         {
             new Tween(m_MachineBackgroundObject, CharacterRespinAnimator.SHAKE_SECONDS).Add(new ShakeProperty(CharacterRespinAnimator.SHAKE_MAGNITUDE)).Play();
@@ -272,6 +273,18 @@ public abstract class CharacterStickySymbolAnimator : Component, IStickySymbolAn
         }
 
         return new StickySymbolHolder(item, frame, record.row, record.column);
+    }
+
+    // A look loaded from the machine's content sits under the machine, whose background it shakes.
+    private SceneObject? MachineBackground()
+    {
+        var machine = Object.Parent;
+        while (machine?.Parent is not null)
+        {
+            machine = machine.Parent;
+        }
+
+        return machine?.FindChild(CharacterRespinAnimator.BACKGROUND_NAME);
     }
 
     private IRespinAnimator? FindRespinAnimator()
