@@ -1,3 +1,4 @@
+using Frelvik.Game.Features.Respins.DragonRacer.Themes;
 using Frelvik.Platform.Hosting;
 
 namespace Frelvik.Game.TestScenes;
@@ -103,6 +104,8 @@ public static class GameTestSceneCatalog
         () => new RaccoonHoodTestScene(),
         () => new DancingWildTestScene(),
         () => new LuckyNumbersTestScene(),
+        () => new CharacterRespinTestScene(DragonRacerTemplates.DRAGON_TAG, "DoubleDragonRespin"),
+        () => new CharacterRespinTestScene(DragonRacerTemplates.RACER_TAG, "StreetRacerRespin"),
     ];
 
     /// <summary>Short names the viewer also accepts.</summary>
@@ -173,6 +176,8 @@ public static class GameTestSceneCatalog
         ["unlock"] = "Unlock",
         ["starheldwilds"] = "StarScatterHeldWilds",
         ["luckynumbers"] = "LuckyNumbers",
+        ["doubledragon"] = "DoubleDragonRespin",
+        ["streetracer"] = "StreetRacerRespin",
     };
 
     public static IEnumerable<string> Names => Factories.Select(f => f().Name);

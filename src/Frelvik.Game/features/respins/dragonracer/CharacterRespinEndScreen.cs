@@ -1,7 +1,7 @@
 using System.Collections;
 using System.Numerics;
-using Frelvik.Game.Features.Respin;
 using Frelvik.Game.Kernel.Helpers;
+using Frelvik.Game.UI.Helpers;
 using Frelvik.Game.UI.Screens;
 using Frelvik.Game.UI.Sound;
 using Frelvik.Platform.Audio;
@@ -15,7 +15,7 @@ namespace Frelvik.Game.Features.Respins.DragonRacer;
 
 /// <summary>
 /// The character machines' end-of-run screen: three metal plates slam together, the run's win
-/// counts up in 2 s under a coin shower, and a pulsing button closes the screen. A press on the
+/// counts up in 2 s under a coin shower (each piece fades in through its tint, white at the end), and a pulsing button closes the screen. A press on the
 /// background finishes the running stage at once. It stays until its button is pressed.
 /// </summary>
 public abstract class CharacterRespinEndScreen : Component
@@ -211,7 +211,7 @@ public abstract class CharacterRespinEndScreen : Component
         var flow = new TweenFlow();
         foreach (var drawn in item.GetAllInChildren<Renderable>(includeInactive: true))
         {
-            flow.Insert(0f, RespinFades.ColorTo(drawn, Color.White, seconds));
+            flow.Insert(0f, new Tween(drawn, seconds) { Ease = Ease.Linear }.Add(new TintAlphaProperty(1f)));
         }
 
         flow.Insert(0f, new TweenChain().AppendDelay(seconds));

@@ -23,8 +23,8 @@ public static partial class DragonRacerTemplates
     /// <summary>An end screen's colours and emblem: the plates' metal, the title's glow, the emblem on the side plates.</summary>
     private readonly record struct EndLook(Color Metal, Color MetalDeep, Color Glow, string Emblem, string Title);
 
-    private static readonly EndLook DragonEnd = new(SceneArt.Hex("#cbd5e1"), SceneArt.Hex("#334155"), SceneArt.Hex("#38bdf8"), "\u9f8d", "DRAGON WIN");
-    private static readonly EndLook RacerEnd = new(SceneArt.Hex("#e2e8f0"), SceneArt.Hex("#3f3f46"), SceneArt.Hex("#f97316"), "\u2691", "RACE WIN");
+    private static readonly EndLook DragonEnd = new(SceneArt.Hex("#cbd5e1"), SceneArt.Hex("#334155"), SceneArt.Hex("#38bdf8"), "\u2605", "DRAGON WIN");
+    private static readonly EndLook RacerEnd = new(SceneArt.Hex("#e2e8f0"), SceneArt.Hex("#3f3f46"), SceneArt.Hex("#f97316"), "\u2605", "RACE WIN");
 
     // Three steel plates that slam together, a gold frame and title, the counted win, COLLECT.
     private static SceneObject EndScreen<T>(SceneObject parent, SoundLibrary clips, EndLook look)
