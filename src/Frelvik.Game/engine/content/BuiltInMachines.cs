@@ -49,6 +49,7 @@ public static class BuiltInMachines
         "fv_luckynumbers",
         "fv_rizazevadivuvi",
         "fv_doubledragon",
+        "fv_streetracer",
     ];
 
     /// <summary>Reads, prepares and checks the machine of <paramref name="machineTag"/>; every fault goes to <paramref name="log"/>.</summary>

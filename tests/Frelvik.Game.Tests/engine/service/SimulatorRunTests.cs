@@ -279,9 +279,10 @@ public sealed class SimulatorRunTests : IDisposable
         Assert.True(f.Won >= f.Staked * 85 / 100 && f.Won <= f.Staked * 105 / 100, $"RTP {(double)f.Won / f.Staked:P2}");
     }
 
-    // The double dragon's runs hold the dragons they sprinkle until the run ends; the respins stay stake-free follow-ups.
+    // The dragon and racer machines' runs hold the characters they sprinkle until the run ends; the respins stay stake-free follow-ups.
     [Theory]
     [InlineData("fv_doubledragon")]
+    [InlineData("fv_streetracer")]
     public void A_character_respin_machine_plays_its_respins_without_a_stake_and_accounts_for_every_coin(string tag)
     {
         var (f, _) = SimRun.Play(tag, 100_000, 11, 1, 4);
