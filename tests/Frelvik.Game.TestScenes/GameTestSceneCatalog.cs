@@ -1,3 +1,4 @@
+using Frelvik.Game.Features.Respins.DragonRacer.Themes;
 using Frelvik.Platform.Hosting;
 
 namespace Frelvik.Game.TestScenes;
@@ -108,6 +109,8 @@ public static class GameTestSceneCatalog
         () => new DancingWildTestScene(),
         () => new LuckyNumbersTestScene(),
         () => new SelectConstReelByItemCollectBarTestScene(),
+        () => new CharacterRespinTestScene(DragonRacerTemplates.DRAGON_TAG, "DoubleDragonRespin"),
+        () => new CharacterRespinTestScene(DragonRacerTemplates.RACER_TAG, "StreetRacerRespin"),
     ];
 
     /// <summary>Short names the viewer also accepts.</summary>
@@ -183,6 +186,8 @@ public static class GameTestSceneCatalog
         ["unlock"] = "Unlock",
         ["starheldwilds"] = "StarScatterHeldWilds",
         ["luckynumbers"] = "LuckyNumbers",
+        ["doubledragon"] = "DoubleDragonRespin",
+        ["streetracer"] = "StreetRacerRespin",
     };
 
     public static IEnumerable<string> Names => Factories.Select(f => f().Name);

@@ -14,6 +14,7 @@ using Frelvik.Game.Features.FreeSpinsSummary;
 using Frelvik.Game.Features.Frenzy;
 using Frelvik.Game.Features.Progressive;
 using Frelvik.Game.Features.Respin;
+using Frelvik.Game.Features.Respins.DragonRacer.Themes;
 using Frelvik.Game.Features.Respins.Varizoruzi;
 using Frelvik.Game.Features.QuickHit;
 using Frelvik.Game.Features.Sticky;
@@ -122,6 +123,7 @@ public sealed partial class GameBootstrap : IDisposable
         CelebrationTemplates.Register(engine);
         FreeSpinsSummaryTemplates.Register(engine);
         RespinTemplates.Register(engine);
+        DragonRacerTemplates.Register(engine);
         FreeSpinNumberGeneratorTemplates.Register(engine);
         AdditionalFreeSpinsFromSymbolTemplates.Register(engine);
         VarizoruziTemplates.Register(engine);

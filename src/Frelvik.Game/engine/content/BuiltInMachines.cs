@@ -51,6 +51,8 @@ public static class BuiltInMachines
         "fv_varizoruzi",
         "fv_vivivivo",
         "fv_musketeers",
+        "fv_doubledragon",
+        "fv_streetracer",
     ];
 
     /// <summary>Reads, prepares and checks the machine of <paramref name="machineTag"/>; every fault goes to <paramref name="log"/>.</summary>

@@ -319,6 +319,20 @@ public sealed class SimulatorRunTests : IDisposable
         Assert.True(f.Won >= f.Staked * 85 / 100 && f.Won <= f.Staked * 105 / 100, $"RTP {(double)f.Won / f.Staked:P2}");
     }
 
+    // The dragon and racer machines' runs hold the characters they sprinkle until the run ends; the respins stay stake-free follow-ups.
+    [Theory]
+    [InlineData("fv_doubledragon")]
+    [InlineData("fv_streetracer")]
+    public void A_character_respin_machine_plays_its_respins_without_a_stake_and_accounts_for_every_coin(string tag)
+    {
+        var (f, _) = SimRun.Play(tag, 100_000, 11, 1, 4);
+
+        AssertEveryCoinAccountedFor(f, 100_000);
+        Assert.True(f.FreeSpins > 0);
+        Assert.Equal(f.PaidSpins * 25, f.Staked);
+        Assert.True(f.Won >= f.Staked * 85 / 100 && f.Won <= f.Staked * 105 / 100, $"RTP {(double)f.Won / f.Staked:P2}");
+    }
+
     // The streak machine: its streak reaches the target, where the compasses of the feature table
     // fire their paths; the streak itself pays nothing, its wilds pay through the lines.
     [Fact]
