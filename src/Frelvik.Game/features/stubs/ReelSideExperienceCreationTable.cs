@@ -29,6 +29,7 @@ using Frelvik.Game.Features.Wilds.Swapping;
 using Frelvik.Game.Features.Wilds.AllWays;
 using Frelvik.Game.Features.Wilds.Expanded;
 using Frelvik.Game.Features.Varizoruzi;
+using Frelvik.Game.Features.Respins.RewardOnTrigger;
 
 namespace Frelvik.Game.Features.Stubs;
 

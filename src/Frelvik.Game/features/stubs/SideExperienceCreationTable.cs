@@ -29,6 +29,7 @@ using Frelvik.Game.Features.Wilds.OnReels;
 using Frelvik.Game.Features.Wilds.ScatterToStickyWild;
 using Frelvik.Game.Features.Varizoruzi;
 using Frelvik.Game.Features.ConstReels.SelectByItem;
+using Frelvik.Game.Features.Respins.RewardOnTrigger;
 
 namespace Frelvik.Game.Features.Stubs;
 
@@ -87,7 +88,7 @@ public static class SideExperienceCreationTable
         new(48, c => c.CluedoSideExperienceConfiguration.hasCluedoSideExperience, c => new CluedoSideExperience(), true),
         new(49, c => c.rewardFromSymbolSideExperienceConfiguration.hasRewardFromSymbolSideExperience, c => new RewardFromSymbolSideExperience(), false),
         new(50, c => c.wildLineWinMultiplierSideExperienceConfiguration.hasWildWinLineMultiplierExperience, null, false, WildWinLineMultiplierSideExperience.ForMachine),
-        new(51, c => c.rewardOnTriggerSideExperienceConfiguration.hasRewardOnTriggerSideExperience, c => new RewardOnTriggerSideExperience(), false),
+        new(51, c => c.rewardOnTriggerSideExperienceConfiguration.hasRewardOnTriggerSideExperience, null, false, RewardOnTriggerSideExperience.ForMachine),
         new(52, c => c.luckyCallConfiguration.hasLuckyCallSideExperience, c => new LuckyCallExperience(), true),
         new(53, c => c.varizorUziSideExperienceConfigurations.hasVarizorUziSideExperience, null, false, VarizorUziSideExperience.ForMachine),
         new(54, c => c.bunnyHopSideExperienceConfiguration.hasBunnyHopSideExperience, c => new BunnyHopSideExperience(), false),

@@ -29,6 +29,7 @@ using Frelvik.Game.Features.Wilds.ScatterToStickyWild;
 using Frelvik.Game.Features.Wilds.RaccoonHood;
 using Frelvik.Game.Features.Varizoruzi;
 using Frelvik.Game.Features.ConstReels.SelectByItem;
+using Frelvik.Game.Features.Respins.RewardOnTrigger;
 
 namespace Frelvik.Game.Features.Stubs;
 
@@ -88,7 +89,7 @@ public static class SideExperienceDisplayerCreationTable
         new(43, On(c => c.rewardFromSymbolSideExperienceConfiguration.hasRewardFromSymbolSideExperience), _ => new RewardFromSymbolSideExperienceDisplayer()),
         new(44, On(c => c.hasSecondStrikeSideExperience), _ => new SecondStrikeDisplayer()),
         new(45, On(c => c.wildLineWinMultiplierSideExperienceConfiguration.hasWildWinLineMultiplierExperience), _ => new WildLineWinMultiplierSideExperienceDisplayer()),
-        new(46, On(c => c.rewardOnTriggerSideExperienceConfiguration.hasRewardOnTriggerSideExperience), _ => new RewardOnTriggerSideExperienceDisplayer()),
+        new(46, On(c => c.rewardOnTriggerSideExperienceConfiguration.hasRewardOnTriggerSideExperience), RewardOnTriggerSideExperienceDisplayer.ForMachine),
         new(47, On(c => c.hasRespinsLeftIndication), _ => new RespinsLeftDisplayer()),
         new(48, On(c => c.luckyCallConfiguration.hasLuckyCallSideExperience), _ => new LuckyCallDisplay()),
         new(49, On(c => c.varizorUziSideExperienceConfigurations.hasVarizorUziSideExperience), VarizoruziSideExperienceDisplayer.ForMachine),
