@@ -98,6 +98,7 @@ public static class GameTestSceneCatalog
         () => new SiblingTilesTestScene(),
         () => new FirstTimeTestScene(),
         () => new GiftScreenTestScene(),
+        () => new RewardOnTriggerAnimatorTestScene(),
         () => new PromotionScreenTestScene(),
         () => new UnlockTestScene(),
         () => new DragonChiliTestScene(),
@@ -179,6 +180,7 @@ public static class GameTestSceneCatalog
         ["unlock"] = "Unlock",
         ["starheldwilds"] = "StarScatterHeldWilds",
         ["luckynumbers"] = "LuckyNumbers",
+        ["aliens"] = "RewardOnTriggerAnimator",
     };
 
     public static IEnumerable<string> Names => Factories.Select(f => f().Name);
