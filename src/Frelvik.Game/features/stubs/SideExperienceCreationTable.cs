@@ -30,6 +30,7 @@ using Frelvik.Game.Features.Wilds.ScatterToStickyWild;
 using Frelvik.Game.Features.Varizoruzi;
 using Frelvik.Game.Features.ConstReels.SelectByItem;
 using Frelvik.Game.Features.Respins.RewardOnTrigger;
+using Frelvik.Game.Features.Respins.StickyLines;
 
 namespace Frelvik.Game.Features.Stubs;
 
@@ -68,7 +69,7 @@ public static class SideExperienceCreationTable
         new(28, c => c.hasAllWaysWildSideExperience, null, true, x => new AllWaysWildSideExperience(x.Settings.data.sideExperiencesConfiguration.allWaysWildConfiguration, x.Random, x.Log, x.Settings.machineTag)),
         new(29, c => c.hasRespinSideExperience, null, true, x => new RespinSideExperience(x.Settings, x.Calculator, x.Generator, x.Random, x.Log)),
         new(30, c => c.hasSymbolSwappingSideExperience, null, true, x => new SymbolSwappingSideExperience(x.Calculator, x.Settings, x.Random, x.Log)),
-        new(31, c => c.stickyLineWinsDuringRespinSideExperienceConfiguration.hasStickyLineWinsDuringRespinSideExperience, c => new StickyLineWinsDuringRespinSideExperience(), false),
+        new(31, c => c.stickyLineWinsDuringRespinSideExperienceConfiguration.hasStickyLineWinsDuringRespinSideExperience, null, false, x => new StickyLineWinsDuringRespinSideExperience(x.Settings, x.Calculator, x.Log)),
         new(32, c => c.hasStickySymbolsSideExperience, null, false, x => new StickySymbolsSideExperience(x.Settings, x.Calculator, x.Log)),
         new(33, c => c.hasSymbolsToWildSideExperience, null, false, x => new SymbolsToWildSideExperience(x.Settings.data.sideExperiencesConfiguration.symbolsToWildConfiguration, x.Random, x.Log, x.Settings.machineTag)),
         new(34, c => c.hasSymbolOddsScatterChangeSideExperience, c => new SymbolOddsScatterChangeSideExperience(), true),

@@ -31,6 +31,7 @@ using Frelvik.Game.Features.Wilds.ScatterToStickyWild;
 using Frelvik.Game.Features.Varizoruzi;
 using Frelvik.Game.Features.ConstReels.SelectByItem;
 using Frelvik.Game.Features.Respins.RewardOnTrigger;
+using Frelvik.Game.Features.Respins.StickyLines;
 
 namespace Frelvik.Game.Features.Stubs;
 

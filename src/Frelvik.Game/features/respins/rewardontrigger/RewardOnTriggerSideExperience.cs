@@ -165,7 +165,8 @@ public sealed partial class RewardOnTriggerSideExperience : SideExperienceAbstra
         }
 
         var symbols = new List<RewardOnTriggerSideExperienceSymbolData>();
-        if (m_MachineSettings.data.sideExperiencesConfiguration.stickyLineWinsDuringRespinSideExperienceConfiguration.hasStickyLineWinsDuringRespinSideExperience
+        var stickyLines = m_MachineSettings.data.sideExperiencesConfiguration.stickyLineWinsDuringRespinSideExperienceConfiguration;
+        if (stickyLines.hasStickyLineWinsDuringRespinSideExperience && stickyLines.Trigger == eStickyLineWinsTrigger.WILD_IN_THE_MIDDLE
             && MiddleCell(resultSet) is { } middle)
         {
             var record = new RewardOnTriggerSideExperienceSymbolData();

@@ -1,3 +1,4 @@
+using Frelvik.Game.Features.Respins.StickyLines;
 using Frelvik.Game.SpinEngine.Features;
 using Frelvik.Game.SpinEngine.Features.Configuration;
 
@@ -7,7 +8,7 @@ namespace Frelvik.Game.Features.Respins.RewardOnTrigger;
 /// The reward-on-trigger record of a spin: the start of a series (with the trigger cells' records)
 /// or its reward (the drawn item and the coins it won; 0 for respins).
 /// </summary>
-public sealed class RewardOnTriggerSideExperienceResultData : ISideExperienceResultData
+public sealed class RewardOnTriggerSideExperienceResultData : IRespinsRewardResultData
 {
     /// <summary>A start record over the trigger cells' records (possibly none).</summary>
     public RewardOnTriggerSideExperienceResultData(IEnumerable<RewardOnTriggerSideExperienceSymbolData> symbols)
@@ -34,6 +35,9 @@ public sealed class RewardOnTriggerSideExperienceResultData : ISideExperienceRes
     public bool experienceTriggeredForFirstTime { get; }
 
     public long RewardAmount { get; }
+
+    /// <summary>The respins a respins reward gave (the sticky line wins restart with them); none for any other record.</summary>
+    public int? awardedRespins => Reward?.type == RewardType.RESPINS ? Reward.Value : null;
 
     public SideExperienceDataType type => SideExperienceDataType.REWARD_ON_TRIGGER;
 }
