@@ -98,10 +98,11 @@ public static partial class AlienRewardTemplates
     private static Color C(string hex) => SceneArt.Hex(hex);
 
     // Thruster sparks under a saucer: cyan to violet, falling and fading.
-    private static ParticleSystem Thrusters(SceneObject parent, Vector3 at, float scale, int order) =>
+    private static ParticleSystem Thrusters(SceneObject parent, Vector3 at, float scale, int order, bool playOnStart = true) =>
         new SceneObject("Thrusters", parent) { LocalPosition = at, SortingOrder = order }.Add(new ParticleSystem
         {
             MaxParticles = 160,
+            PlayOnStart = playOnStart,
             EmissionRate = 120f,
             Lifetime = new FloatRange(0.35f, 0.7f),
             StartSpeed = new FloatRange(60f * scale, 160f * scale),

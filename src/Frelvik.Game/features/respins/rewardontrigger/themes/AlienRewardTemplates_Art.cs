@@ -35,12 +35,29 @@ public static partial class AlienRewardTemplates
     {
         var root = new SceneObject(SPACESHIP_TEMPLATE) { SortingOrder = ShipOrder };
         var ship = new SceneObject("Ship", root);
-        var glow = new SceneObject("Glow", ship);
-        SceneArt.Feathered(glow, "Halo", ShapeKind.Ellipse, new Vector2(250f, 230f), C("#7df9ff").WithAlpha(0.45f), Vector3.Zero, ShipOrder, 60f);
-        SceneArt.Feathered(glow, "Beam", ShapeKind.Ellipse, new Vector2(120f, 150f), C("#b9fbc0").WithAlpha(0.35f), new Vector3(0f, -55f, 0f), ShipOrder + 1, 40f);
-        var art = new SceneObject("Art", ship);
-        Saucer(art, 1f, ShipOrder + 2, pilot: 0);
-        var thrusters = Thrusters(ship, new Vector3(0f, -40f, 0f), 1f, ShipOrder + 1);
+        // The cell under the saucer: a night-sky plate with a green glow and the WILD banner.
+        var glow = new SceneObject("Background", ship);
+        SceneArt.Feathered(glow, "Halo", ShapeKind.RoundedRectangle, new Vector2(226f, 226f), C("#4ade80").WithAlpha(0.45f), Vector3.Zero, ShipOrder, 30f);
+        SceneArt.Rounded(glow, "Plate", new Vector2(194f, 194f), 26f, C("#3b1d8f"), C("#0b0630"), Vector3.Zero, ShipOrder + 1);
+        var random = new SeededRandom(7);
+        for (var i = 0; i < 14; i++)
+        {
+            var at = new Vector3((random.NextFloat() * 170f) - 85f, (random.NextFloat() * 150f) - 55f, 0f);
+            var size = 2f + (random.NextFloat() * 3f);
+            SceneArt.Shape(glow, "Star" + i, ShapeKind.Ellipse, new Vector2(size, size), C("#e0e7ff").WithAlpha(0.5f + (random.NextFloat() * 0.5f)), at, ShipOrder + 2);
+        }
+
+        SceneArt.Feathered(glow, "Beam", ShapeKind.Ellipse, new Vector2(110f, 130f), C("#b9fbc0").WithAlpha(0.4f), new Vector3(0f, -40f, 0f), ShipOrder + 2, 36f);
+        SceneArt.Outline(glow, "Frame", ShapeKind.RoundedRectangle, new Vector2(196f, 196f), 6f, C("#facc15"), Vector3.Zero, ShipOrder + 3, 26f);
+        var banner = new SceneObject("Banner", glow) { LocalPosition = new Vector3(0f, -74f, 0f) };
+        SceneArt.Rounded(banner, "Plate", new Vector2(120f, 34f), 17f, C("#86efac"), C("#15803d"), Vector3.Zero, ShipOrder + 12);
+        SceneArt.Outline(banner, "Rim", ShapeKind.RoundedRectangle, new Vector2(120f, 34f), 3f, C("#facc15"), Vector3.Zero, ShipOrder + 13, 17f);
+        var wild = SceneArt.Label(banner, "Text", "WILD", 26f, Color.White, Vector3.Zero, ShipOrder + 14);
+        wild.OutlineWidth = 3f;
+        wild.OutlineColor = C("#14532d");
+        var art = new SceneObject("Art", ship) { LocalPosition = new Vector3(0f, 14f, 0f), LocalScale = new Vector3(0.92f, 0.92f, 1f) };
+        Saucer(art, 1f, ShipOrder + 4, pilot: 0);
+        var thrusters = Thrusters(ship, new Vector3(0f, -30f, 0f), 1f, ShipOrder + 3, playOnStart: false);
         root.Add(new YaltorAlienMiddleWild { spaceShip = art, background = glow, particleSystem = thrusters });
         return root;
     }
@@ -73,11 +90,13 @@ public static partial class AlienRewardTemplates
         SceneArt.Ball(art, "Keel", new Vector2(70f * s, 22f * s), C("#94a3b8"), C("#1e293b"), new Vector3(0f, -40f * s, 0f), order + 4);
     }
 
+    // Both displays stand in front of the reels and of the spaceship on them.
+
     // The fly-away: the saucer shoots from the reels up and out of the top of the screen, shrinking,
     // its thrusters streaming.
     private static SceneObject BuildFlight()
     {
-        var root = new SceneObject(FLIGHT_TEMPLATE) { SortingOrder = FlightOrder };
+        var root = new SceneObject(FLIGHT_TEMPLATE) { SortingOrder = FlightOrder, LocalPosition = new Vector3(0f, 0f, -5f) };
         var ship = new SceneObject("Ship", root);
         SceneArt.Feathered(ship, "Halo", ShapeKind.Ellipse, new Vector2(300f, 240f), C("#7df9ff").WithAlpha(0.35f), Vector3.Zero, FlightOrder, 80f);
         Saucer(ship, 1.2f, FlightOrder + 1, pilot: 0);
@@ -90,7 +109,7 @@ public static partial class AlienRewardTemplates
     // beam full of sparkles, then hovers while the win counts.
     private static SceneObject BuildWin()
     {
-        var root = new SceneObject(WIN_TEMPLATE) { SortingOrder = FlightOrder };
+        var root = new SceneObject(WIN_TEMPLATE) { SortingOrder = FlightOrder, LocalPosition = new Vector3(0f, 0f, -5f) };
         var show = new SceneObject("Show", root);
         var rays = new SceneObject("Rays", show);
         SceneArt.Rays(rays, 16, 520f, 60f, 26f, C("#b9fbc0"), 0.16f, 0.1f, FlightOrder);
@@ -149,17 +168,24 @@ public static partial class AlienRewardTemplates
         SceneArt.Feathered(glow, "Halo", ShapeKind.Ellipse, new Vector2(420f, 420f), C("#fde68a").WithAlpha(0.6f), Vector3.Zero, ScreenOrder + 5, 120f);
         glow.Add(new AlienFlight { Seconds = 0.01f, Spinner = glowRays, SpinDegreesPerSecond = 25f });
 
-        var reward = new SceneObject("Reward", panel) { LocalPosition = new Vector3(200f, -40f, -0.2f) };
-        SceneArt.Feathered(reward, "Halo", ShapeKind.RoundedRectangle, new Vector2(900f, 420f), C("#facc15").WithAlpha(0.3f), Vector3.Zero, ScreenOrder + 20, 90f);
-        SceneArt.Rimmed(reward, new Vector2(780f, 330f), 60f, C("#fff3b0"), C("#b86b0a"), new Vector2(756f, 306f), 50f, C("#2a1a6e"), C("#0c0630"), ScreenOrder + 21);
-        var plus = SceneArt.Glyph(reward, "Plus", "+", 150f, C("#86efac"), new Vector3(-300f, 40f, 0f), ScreenOrder + 24);
-        plus.OutlineWidth = 7f;
-        plus.OutlineColor = C("#14532d");
-        var textObject = new SceneObject("WinText", reward) { SortingOrder = ScreenOrder + 25, LocalPosition = new Vector3(30f, 0f, 0f) };
-        var text = textObject.Add(new TextLabel { Text = string.Empty, FontSize = 96f, Color = Color.White, Font = "bold", WordWrap = false, Box = new Vector2(600f, 280f), AutoSize = true, LineSpacing = 0.95f });
+        // The reward's text stands on its object, the plate and the plus sign behind it as children.
+        var reward = new SceneObject("WinText", panel) { SortingOrder = ScreenOrder + 25, LocalPosition = new Vector3(240f, -40f, -0.2f) };
+        var text = reward.Add(new TextLabel { Text = string.Empty, FontSize = 84f, Color = Color.White, Font = "bold", WordWrap = false, LineSpacing = 0.95f });
         text.Gradient = new TextGradient(C("#fffbe0"), C("#ffe680"), C("#ffd54a"), C("#e08a00"));
         text.OutlineWidth = 7f;
         text.OutlineColor = C("#5a2a00");
+        var plate = new Vector3(-40f, 0f, 0f);
+        SceneArt.Feathered(reward, "Halo", ShapeKind.RoundedRectangle, new Vector2(900f, 420f), C("#facc15").WithAlpha(0.3f), plate, ScreenOrder + 20, 90f);
+        SceneArt.Rimmed(reward, new Vector2(780f, 330f), 60f, C("#fff3b0"), C("#b86b0a"), new Vector2(756f, 306f), 50f, C("#2a1a6e"), C("#0c0630"), ScreenOrder + 21);
+        foreach (var part in reward.Children.Where(c => c.Name is "Rim" or "Face"))
+        {
+            part.LocalPosition = plate;
+        }
+
+        var plusSign = new SceneObject("PlusSign", reward) { LocalPosition = new Vector3(-340f, 40f, 0f) };
+        var plus = SceneArt.Glyph(plusSign, "Plus", "+", 150f, C("#86efac"), Vector3.Zero, ScreenOrder + 23);
+        plus.OutlineWidth = 7f;
+        plus.OutlineColor = C("#14532d");
 
         root.Add(new Screen
         {
@@ -177,7 +203,7 @@ public static partial class AlienRewardTemplates
             aliens = aliens,
             glowAnimation = glow,
             winTextObj = reward,
-            plusSign = plus.Object,
+            plusSign = plusSign,
             m_PickedAlienSound = Clip(clips, PICKED_SOUND),
             m_WinDisplayEffect = Clip(clips, REVEAL_SOUND),
         });
