@@ -101,6 +101,7 @@ public static class GameTestSceneCatalog
         () => new SiblingTilesTestScene(),
         () => new FirstTimeTestScene(),
         () => new GiftScreenTestScene(),
+        () => new RewardOnTriggerAnimatorTestScene(),
         () => new PromotionScreenTestScene(),
         () => new UnlockTestScene(),
         () => new DragonChiliTestScene(),
@@ -188,6 +189,7 @@ public static class GameTestSceneCatalog
         ["luckynumbers"] = "LuckyNumbers",
         ["doubledragon"] = "DoubleDragonRespin",
         ["streetracer"] = "StreetRacerRespin",
+        ["aliens"] = "RewardOnTriggerAnimator",
     };
 
     public static IEnumerable<string> Names => Factories.Select(f => f().Name);

@@ -15,6 +15,7 @@ using Frelvik.Game.Features.Progressive;
 using Frelvik.Game.Features.QuickHit;
 using Frelvik.Game.Features.BoardGames.PayWheel;
 using Frelvik.Game.Features.Respin;
+using Frelvik.Game.Features.Respins.RewardOnTrigger.Themes;
 using Frelvik.Game.Features.Sticky;
 using Frelvik.Game.Features.SymbolsToWild;
 using Frelvik.Game.Features.Wilds.Chess;
@@ -77,6 +78,7 @@ public sealed partial class MachineTestScene
         FrenzyMachineTemplates.Register(engine);
         StickySymbolsTemplates.Register(engine);
         RespinTemplates.Register(engine);
+        AlienRewardTemplates.Register(engine);
         FreeSpinNumberGeneratorTemplates.Register(engine);
         AdditionalFreeSpinsFromSymbolTemplates.Register(engine);
         ExpandedWildTemplates.Register(engine);

@@ -17,6 +17,7 @@ using Frelvik.Game.Features.Respin;
 using Frelvik.Game.Features.Respins.DragonRacer.Themes;
 using Frelvik.Game.Features.Respins.Varizoruzi;
 using Frelvik.Game.Features.QuickHit;
+using Frelvik.Game.Features.Respins.RewardOnTrigger.Themes;
 using Frelvik.Game.Features.Sticky;
 using Frelvik.Game.Features.Wilds.Dragon;
 using Frelvik.Game.Features.Wilds.Dancing;
@@ -124,6 +125,7 @@ public sealed partial class GameBootstrap : IDisposable
         FreeSpinsSummaryTemplates.Register(engine);
         RespinTemplates.Register(engine);
         DragonRacerTemplates.Register(engine);
+        AlienRewardTemplates.Register(engine);
         FreeSpinNumberGeneratorTemplates.Register(engine);
         AdditionalFreeSpinsFromSymbolTemplates.Register(engine);
         VarizoruziTemplates.Register(engine);

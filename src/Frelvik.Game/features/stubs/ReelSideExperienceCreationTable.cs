@@ -30,6 +30,7 @@ using Frelvik.Game.Features.Wilds.AllWays;
 using Frelvik.Game.Features.Wilds.Expanded;
 using Frelvik.Game.Features.Respins.Varizoruzi;
 using Frelvik.Game.Features.Respins.RewardFromSymbol;
+using Frelvik.Game.Features.Respins.RewardOnTrigger;
 
 namespace Frelvik.Game.Features.Stubs;
 

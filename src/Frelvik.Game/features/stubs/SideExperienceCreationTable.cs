@@ -31,6 +31,8 @@ using Frelvik.Game.Features.Respins.Varizoruzi;
 using Frelvik.Game.Features.Respins.ConstReels.SelectByItem;
 using Frelvik.Game.Features.Respins.RewardFromSymbol;
 using Frelvik.Game.Features.Respins.SymbolsReward;
+using Frelvik.Game.Features.Respins.RewardOnTrigger;
+using Frelvik.Game.Features.Respins.StickyLines;
 
 namespace Frelvik.Game.Features.Stubs;
 
@@ -69,7 +71,7 @@ public static class SideExperienceCreationTable
         new(28, c => c.hasAllWaysWildSideExperience, null, true, x => new AllWaysWildSideExperience(x.Settings.data.sideExperiencesConfiguration.allWaysWildConfiguration, x.Random, x.Log, x.Settings.machineTag)),
         new(29, c => c.hasRespinSideExperience, null, true, x => new RespinSideExperience(x.Settings, x.Calculator, x.Generator, x.Random, x.Log)),
         new(30, c => c.hasSymbolSwappingSideExperience, null, true, x => new SymbolSwappingSideExperience(x.Calculator, x.Settings, x.Random, x.Log)),
-        new(31, c => c.stickyLineWinsDuringRespinSideExperienceConfiguration.hasStickyLineWinsDuringRespinSideExperience, c => new StickyLineWinsDuringRespinSideExperience(), false),
+        new(31, c => c.stickyLineWinsDuringRespinSideExperienceConfiguration.hasStickyLineWinsDuringRespinSideExperience, null, false, x => new StickyLineWinsDuringRespinSideExperience(x.Settings, x.Calculator, x.Log)),
         new(32, c => c.hasStickySymbolsSideExperience, null, false, x => new StickySymbolsSideExperience(x.Settings, x.Calculator, x.Log)),
         new(33, c => c.hasSymbolsToWildSideExperience, null, false, x => new SymbolsToWildSideExperience(x.Settings.data.sideExperiencesConfiguration.symbolsToWildConfiguration, x.Random, x.Log, x.Settings.machineTag)),
         new(34, c => c.hasSymbolOddsScatterChangeSideExperience, c => new SymbolOddsScatterChangeSideExperience(), true),
@@ -89,7 +91,7 @@ public static class SideExperienceCreationTable
         new(48, c => c.CluedoSideExperienceConfiguration.hasCluedoSideExperience, c => new CluedoSideExperience(), true),
         new(49, c => c.rewardFromSymbolSideExperienceConfiguration.hasRewardFromSymbolSideExperience, null, false, x => new RewardFromSymbolSideExperience(x.Settings.data.sideExperiencesConfiguration.rewardFromSymbolSideExperienceConfiguration, x.Settings.NUMBER_OF_LINES, x.Random)),
         new(50, c => c.wildLineWinMultiplierSideExperienceConfiguration.hasWildWinLineMultiplierExperience, null, false, WildWinLineMultiplierSideExperience.ForMachine),
-        new(51, c => c.rewardOnTriggerSideExperienceConfiguration.hasRewardOnTriggerSideExperience, c => new RewardOnTriggerSideExperience(), false),
+        new(51, c => c.rewardOnTriggerSideExperienceConfiguration.hasRewardOnTriggerSideExperience, null, false, RewardOnTriggerSideExperience.ForMachine),
         new(52, c => c.luckyCallConfiguration.hasLuckyCallSideExperience, c => new LuckyCallExperience(), true),
         new(53, c => c.varizorUziSideExperienceConfigurations.hasVarizorUziSideExperience, null, false, VarizorUziSideExperience.ForMachine),
         new(54, c => c.bunnyHopSideExperienceConfiguration.hasBunnyHopSideExperience, c => new BunnyHopSideExperience(), false),

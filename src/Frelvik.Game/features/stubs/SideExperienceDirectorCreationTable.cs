@@ -32,6 +32,8 @@ using Frelvik.Game.Features.Respins.Varizoruzi;
 using Frelvik.Game.Features.Respins.ConstReels.SelectByItem;
 using Frelvik.Game.Features.Respins.RewardFromSymbol;
 using Frelvik.Game.Features.Respins.SymbolsReward;
+using Frelvik.Game.Features.Respins.RewardOnTrigger;
+using Frelvik.Game.Features.Respins.StickyLines;
 
 namespace Frelvik.Game.Features.Stubs;
 

@@ -31,6 +31,8 @@ using Frelvik.Game.Features.Respins.Varizoruzi;
 using Frelvik.Game.Features.Respins.ConstReels.SelectByItem;
 using Frelvik.Game.Features.Respins.RewardFromSymbol;
 using Frelvik.Game.Features.Respins.SymbolsReward;
+using Frelvik.Game.Features.Respins.RewardOnTrigger;
+using Frelvik.Game.Features.Respins.StickyLines;
 
 namespace Frelvik.Game.Features.Stubs;
 
@@ -90,8 +92,8 @@ public static class SideExperienceDisplayerCreationTable
         new(43, On(c => c.rewardFromSymbolSideExperienceConfiguration.hasRewardFromSymbolSideExperience), RewardFromSymbolSideExperienceDisplayer.ForMachine),
         new(44, On(c => c.hasSecondStrikeSideExperience), _ => new SecondStrikeDisplayer()),
         new(45, On(c => c.wildLineWinMultiplierSideExperienceConfiguration.hasWildWinLineMultiplierExperience), _ => new WildLineWinMultiplierSideExperienceDisplayer()),
-        new(46, On(c => c.rewardOnTriggerSideExperienceConfiguration.hasRewardOnTriggerSideExperience), _ => new RewardOnTriggerSideExperienceDisplayer()),
-        new(47, On(c => c.hasRespinsLeftIndication), _ => new RespinsLeftDisplayer()),
+        new(46, On(c => c.rewardOnTriggerSideExperienceConfiguration.hasRewardOnTriggerSideExperience), RewardOnTriggerSideExperienceDisplayer.ForMachine),
+        new(47, On(c => c.hasRespinsLeftIndication), RespinsLeftDisplayer.ForMachine),
         new(48, On(c => c.luckyCallConfiguration.hasLuckyCallSideExperience), _ => new LuckyCallDisplay()),
         new(49, On(c => c.varizorUziSideExperienceConfigurations.hasVarizorUziSideExperience), VarizoruziSideExperienceDisplayer.ForMachine),
         new(50, On(c => c.bunnyHopSideExperienceConfiguration.hasBunnyHopSideExperience), _ => new BunnyHopSideExperienceDisplayer()),

@@ -4,5 +4,8 @@ namespace Frelvik.Game.SpinEngine.Features.Configuration;
 public sealed class RewardOnTriggerSideExperienceConfiguration
 {
     public bool hasRewardOnTriggerSideExperience;
+    public eRewardTrigger startTrigger = eRewardTrigger.RESPINS_STARTED;
+    public eRewardTrigger endTrigger = eRewardTrigger.END_OF_RESPINS;
+    public RewardItem[] rewards = [];
     public bool disableMultiplierRewardAfterRespinsReward;
 }
