@@ -7,6 +7,8 @@ using Frelvik.Game.SpinEngine.Spins;
 using Frelvik.Game.Tests.SpinEngine;
 using static Frelvik.Game.SpinEngine.Features.Configuration.RewardFromSymbolSideExperienceConfiguration;
 
+using RewardType = Frelvik.Game.SpinEngine.Features.Configuration.RewardFromSymbolSideExperienceConfiguration.RewardType;
+
 namespace Frelvik.Game.Tests.Features.Respins.RewardFromSymbol;
 
 /// <summary>

@@ -4,6 +4,8 @@ using Frelvik.Game.SpinEngine.Results;
 using Frelvik.Platform.Core;
 using static Frelvik.Game.SpinEngine.Features.Configuration.RewardFromSymbolSideExperienceConfiguration;
 
+using RewardType = Frelvik.Game.SpinEngine.Features.Configuration.RewardFromSymbolSideExperienceConfiguration.RewardType;
+
 namespace Frelvik.Game.Features.Respins.RewardFromSymbol;
 
 /// <summary>
