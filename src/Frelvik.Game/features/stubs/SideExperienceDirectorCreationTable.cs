@@ -1,3 +1,4 @@
+using Frelvik.Game.Features.Respins.SecondStrike;
 using Frelvik.Game.Features.FreeSpins.ExtraSpins;
 using Frelvik.Game.Features.FreeSpins.Numbers;
 using Frelvik.Game.Features.Wilds.RaccoonHood;

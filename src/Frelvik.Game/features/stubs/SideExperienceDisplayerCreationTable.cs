@@ -1,3 +1,4 @@
+using Frelvik.Game.Features.Respins.SecondStrike;
 using Frelvik.Game.Features.FreeSpins.ExtraSpins;
 using Frelvik.Game.Features.FreeSpins.Numbers;
 using Frelvik.Game.Features.Wilds.TallSymbolLock;
@@ -84,7 +85,7 @@ public static class SideExperienceDisplayerCreationTable
         new(41, On(c => c.hasDragonChiliSideExperience), DragonChiliDisplayer.ForMachine),
         new(42, On(c => c.CluedoSideExperienceConfiguration.hasCluedoSideExperience), _ => new CluedoSideExperienceDisplayer()),
         new(43, On(c => c.rewardFromSymbolSideExperienceConfiguration.hasRewardFromSymbolSideExperience), _ => new RewardFromSymbolSideExperienceDisplayer()),
-        new(44, On(c => c.hasSecondStrikeSideExperience), _ => new SecondStrikeDisplayer()),
+        new(44, On(c => c.hasSecondStrikeSideExperience), SecondStrikeDisplayer.ForMachine),
         new(45, On(c => c.wildLineWinMultiplierSideExperienceConfiguration.hasWildWinLineMultiplierExperience), _ => new WildLineWinMultiplierSideExperienceDisplayer()),
         new(46, On(c => c.rewardOnTriggerSideExperienceConfiguration.hasRewardOnTriggerSideExperience), _ => new RewardOnTriggerSideExperienceDisplayer()),
         new(47, On(c => c.hasRespinsLeftIndication), _ => new RespinsLeftDisplayer()),
