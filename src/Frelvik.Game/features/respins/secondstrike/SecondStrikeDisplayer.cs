@@ -112,7 +112,8 @@ public sealed partial class SecondStrikeDisplayer : Component, ISideExperienceDi
 
         TemplateSideExperience.PlaceController<SecondStrikeDisplayer>(
             machine, context.Settings, TEMPLATE, "second-strike bingo frame", "its wins end at once");
-        return Create(machine, context.Settings) ?? machine.Add(new SecondStrikeDisplayer { m_MachineSettings = context.Settings });
+        // The miss is logged once here; the bare displayer's wins end at once without a line each.
+        return Create(machine, context.Settings) ?? machine.Add(new SecondStrikeDisplayer { m_MachineSettings = context.Settings, loggedIncomplete = true });
     }
 
     /// <summary>The first bingo frame among <paramref name="machine"/>'s children, given the settings; none when it has none.</summary>
