@@ -102,6 +102,7 @@ public static class GameTestSceneCatalog
         () => new StarScatterHeldWildsTestScene(),
         () => new RaccoonHoodTestScene(),
         () => new DancingWildTestScene(),
+        () => new BingoStrikeTestScene(),
         () => new LuckyNumbersTestScene(),
     ];
 
@@ -173,6 +174,7 @@ public static class GameTestSceneCatalog
         ["unlock"] = "Unlock",
         ["starheldwilds"] = "StarScatterHeldWilds",
         ["luckynumbers"] = "LuckyNumbers",
+        ["bingo"] = "BingoStrike",
     };
 
     public static IEnumerable<string> Names => Factories.Select(f => f().Name);

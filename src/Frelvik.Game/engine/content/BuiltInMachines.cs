@@ -48,6 +48,7 @@ public static class BuiltInMachines
         "fv_raccoonhood",
         "fv_luckynumbers",
         "fv_rizazevadivuvi",
+        "fv_bingostrike",
     ];
 
     /// <summary>Reads, prepares and checks the machine of <paramref name="machineTag"/>; every fault goes to <paramref name="log"/>.</summary>

@@ -37,10 +37,11 @@ public static class SecondStrikeTemplates
     /// <summary>Slot steps in reel units: the ring runs just outside the reels' frame bars.</summary>
     public static readonly Vector3 SlotStep = new(1194f / 19f, 730f / 11f, 0f);
 
-    public static readonly Vector3 SlotStart = new(-597f, -365f, 0f);
+    /// <summary>Slot 0, bottom left; the copies stand a little in front of the board, the highlight between them.</summary>
+    public static readonly Vector3 SlotStart = new(-597f, -365f, -0.1f);
 
     private const int Order = 70;
-    private const float Socket = 54f;
+    private const float Socket = 58f;
     private static readonly Color Lacquer = SceneArt.Hex("#c62828");
     private static readonly Color LacquerDark = SceneArt.Hex("#5d0c0c");
     private static readonly Color Gold = SceneArt.Hex("#ffd54f");
@@ -81,11 +82,13 @@ public static class SecondStrikeTemplates
     {
         ArgumentNullException.ThrowIfNull(library);
         var root = new SceneObject(SecondStrikeDisplayer.TEMPLATE) { LocalPosition = ReelsPosition, LocalScale = new Vector3(REELS_SCALE, REELS_SCALE, 1f) };
-        var frame = new SceneObject("BingoFrame", root);
+        // The board is the frame's own object: showing, fading and hiding it takes every part along.
         var ring = new Vector2((SlotStep.X * 19f) + Socket + 26f, (SlotStep.Y * 11f) + Socket + 26f);
-        var board = SceneArt.Outline(frame, "Board", ShapeKind.RoundedRectangle, ring, Socket + 26f, Lacquer, Vector3.Zero, Order, 34f);
+        var board = SceneArt.Outline(root, "BingoFrame", ShapeKind.RoundedRectangle, ring, Socket + 26f, Lacquer, Vector3.Zero, Order, 34f);
         board.GradientBottom = LacquerDark;
-        SceneArt.Feathered(frame, "Halo", ShapeKind.RoundedRectangle, ring + new Vector2(Socket + 60f), Gold.WithAlpha(0.22f), Vector3.Zero, Order - 1, 30f);
+        var frame = board.Object;
+        var halo = SceneArt.Outline(frame, "Halo", ShapeKind.RoundedRectangle, ring + new Vector2(Socket + 56f), 30f, Gold.WithAlpha(0.35f), Vector3.Zero, Order - 1, 70f);
+        halo.Feather = 18f;
         SceneArt.Outline(frame, "OuterRim", ShapeKind.RoundedRectangle, ring + new Vector2(Socket + 26f), 6f, Gold, Vector3.Zero, Order + 1, 58f);
         SceneArt.Outline(frame, "InnerRim", ShapeKind.RoundedRectangle, ring - new Vector2(Socket + 26f), 5f, GoldDeep, Vector3.Zero, Order + 1, 14f);
         for (var slot = 0; slot < SecondStrikeDisplayer.BINGO_FRAME_SLOTS_COUNT; slot++)
@@ -100,8 +103,7 @@ public static class SecondStrikeTemplates
         {
             var corner = new Vector3(x * ring.X / 2f, y * ring.Y / 2f, 0f);
             SceneArt.Ball(frame, "Corner", new Vector2(Socket + 30f), Gold, GoldDeep, corner, Order + 4);
-            var star = new SceneObject("Star", frame) { LocalPosition = corner, SortingOrder = Order + 5 };
-            SceneArt.Rays(star, 5, 30f, 14f, 3f, SceneArt.Hex("#b71c1c"), 1f, 1f, Order + 5);
+            SceneArt.Glyph(frame, "Star", "★", 50f, SceneArt.Hex("#b71c1c"), corner, Order + 5);
         }
 
         Banner(frame, new Vector3(0f, -(ring.Y / 2f) - 2f, 0f));
@@ -145,9 +147,10 @@ public static class SecondStrikeTemplates
     // A glowing golden ring over one socket.
     private static ShapeView Highlight(SceneObject root)
     {
-        var highlight = SceneArt.Outline(root, "FrameHighlight", ShapeKind.Ellipse, new Vector2(Socket + 12f), 7f, Gold, Vector3.Zero, Order + 12);
-        var glow = SceneArt.Feathered(highlight.Object, "HighlightGlow", ShapeKind.Ellipse, new Vector2(Socket + 20f), SceneArt.Hex("#fff59d").WithAlpha(0.55f), Vector3.Zero, Order + 11, 14f);
+        var highlight = SceneArt.Outline(root, "FrameHighlight", ShapeKind.Ellipse, new Vector2(Socket + 16f), 9f, SceneArt.Hex("#fffde7"), Vector3.Zero, Order + 12);
+        var glow = SceneArt.Feathered(highlight.Object, "HighlightGlow", ShapeKind.Ellipse, new Vector2(Socket + 34f), SceneArt.Hex("#ffeb3b").WithAlpha(0.9f), Vector3.Zero, Order + 11, 18f);
         glow.SharedMaterial = new Material("Glow") { Blend = BlendMode.Additive };
+        SceneArt.Outline(highlight.Object, "HighlightRim", ShapeKind.Ellipse, new Vector2(Socket + 4f), 4f, SceneArt.Hex("#ff6f00"), Vector3.Zero, Order + 13);
         highlight.Object.SetActive(false);
         return highlight;
     }
@@ -155,7 +158,7 @@ public static class SecondStrikeTemplates
     // A small copy of a reel symbol: full cell size, shown at a socket's size until it flies.
     private static SpriteView FrameSymbol(SceneObject root)
     {
-        var copy = new SceneObject("BingoFrameSymbol", root) { SortingOrder = Order + 10, LocalScale = new Vector3((Socket - 12f) / MachineSymbolArt.CELL_SIZE, (Socket - 12f) / MachineSymbolArt.CELL_SIZE, 1f) };
+        var copy = new SceneObject("BingoFrameSymbol", root) { SortingOrder = Order + 10, LocalScale = new Vector3((Socket - 6f) / MachineSymbolArt.CELL_SIZE, (Socket - 6f) / MachineSymbolArt.CELL_SIZE, 1f) };
         var view = copy.Add(new SpriteView { Size = new Vector2(MachineSymbolArt.CELL_SIZE) });
         copy.SetActive(false);
         return view;
