@@ -108,6 +108,7 @@ public static class GameTestSceneCatalog
         () => new StarScatterHeldWildsTestScene(),
         () => new RaccoonHoodTestScene(),
         () => new DancingWildTestScene(),
+        () => new BingoStrikeTestScene(),
         () => new LuckyNumbersTestScene(),
         () => new SelectConstReelByItemCollectBarTestScene(),
         () => new CharacterRespinTestScene(DragonRacerTemplates.DRAGON_TAG, "DoubleDragonRespin"),
@@ -190,6 +191,7 @@ public static class GameTestSceneCatalog
         ["doubledragon"] = "DoubleDragonRespin",
         ["streetracer"] = "StreetRacerRespin",
         ["aliens"] = "RewardOnTriggerAnimator",
+        ["bingo"] = "BingoStrike",
     };
 
     public static IEnumerable<string> Names => Factories.Select(f => f().Name);

@@ -1,3 +1,4 @@
+using Frelvik.Game.Features.Respins.SecondStrike;
 using Frelvik.Game.App.Configuration;
 using Frelvik.Game.App.Content;
 using Frelvik.Game.App.Network;
@@ -98,6 +99,7 @@ public static class GameServicesInstaller
         InstallContent(engine, transport, cacheFolder);
         MachineTemplates.Register(engine);
         SymbolsToWildTemplates.Register(engine);
+        SecondStrikeTemplates.Register(engine);
         WildMultiplierTemplates.Register(engine);
         FrogHopTemplates.Register(engine);
         ConsecutiveWinsTemplates.Register(engine);

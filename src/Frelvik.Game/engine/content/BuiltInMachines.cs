@@ -53,6 +53,7 @@ public static class BuiltInMachines
         "fv_musketeers",
         "fv_doubledragon",
         "fv_streetracer",
+        "fv_bingostrike",
     ];
 
     /// <summary>Reads, prepares and checks the machine of <paramref name="machineTag"/>; every fault goes to <paramref name="log"/>.</summary>

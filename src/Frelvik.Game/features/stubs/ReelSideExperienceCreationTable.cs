@@ -31,6 +31,7 @@ using Frelvik.Game.Features.Wilds.Expanded;
 using Frelvik.Game.Features.Respins.Varizoruzi;
 using Frelvik.Game.Features.Respins.RewardFromSymbol;
 using Frelvik.Game.Features.Respins.RewardOnTrigger;
+using Frelvik.Game.Features.Respins.SecondStrike;
 
 namespace Frelvik.Game.Features.Stubs;
 

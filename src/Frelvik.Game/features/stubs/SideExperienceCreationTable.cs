@@ -33,6 +33,7 @@ using Frelvik.Game.Features.Respins.RewardFromSymbol;
 using Frelvik.Game.Features.Respins.SymbolsReward;
 using Frelvik.Game.Features.Respins.RewardOnTrigger;
 using Frelvik.Game.Features.Respins.StickyLines;
+using Frelvik.Game.Features.Respins.SecondStrike;
 
 namespace Frelvik.Game.Features.Stubs;
 
@@ -84,7 +85,7 @@ public static class SideExperienceCreationTable
         new(41, c => c.hasOnReelsWildSideExperience, null, false, x => new OnReelsWildSideExperience(x.Calculator)),
         new(42, c => c.additionalFreeSpinsFromSymbolConfiguration.hasAdditionalFreeSpinsFromSymbol, null, true, AdditionalFreeSpinsFromSymbolSideExperience.ForMachine),
         new(43, c => c.has3dReelsExperience, c => new GoldenReelsSideExperience(), false),
-        new(44, c => c.hasSecondStrikeSideExperience, c => new SecondStrikeSideExperience(), false),
+        new(44, c => c.hasSecondStrikeSideExperience, null, false, x => new SecondStrikeSideExperience(x.Settings, x.Random, x.Log)),
         new(45, c => c.consecutiveWinsSideExperienceConfiguration.hasConsecutiveWinsSideExperience, null, true, x => new ConsecutiveWinsSideExperience(x.Calculator, x.Settings, x.Random)),
         new(46, c => c.blankSymbolPaddingConfiguration.hasBlankPadding, c => new BlankSymbolsPadding(), false),
         new(47, c => c.tallSymbolLockSideExperienceConfiguration.hasSymbolLockSideExperience, c => new TallSymbolLockSideExperience(c.tallSymbolLockSideExperienceConfiguration.symbolToLock), false),

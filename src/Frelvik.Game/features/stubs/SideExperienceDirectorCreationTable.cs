@@ -34,6 +34,7 @@ using Frelvik.Game.Features.Respins.RewardFromSymbol;
 using Frelvik.Game.Features.Respins.SymbolsReward;
 using Frelvik.Game.Features.Respins.RewardOnTrigger;
 using Frelvik.Game.Features.Respins.StickyLines;
+using Frelvik.Game.Features.Respins.SecondStrike;
 
 namespace Frelvik.Game.Features.Stubs;
 

@@ -33,6 +33,7 @@ using Frelvik.Game.Features.Respins.RewardFromSymbol;
 using Frelvik.Game.Features.Respins.SymbolsReward;
 using Frelvik.Game.Features.Respins.RewardOnTrigger;
 using Frelvik.Game.Features.Respins.StickyLines;
+using Frelvik.Game.Features.Respins.SecondStrike;
 
 namespace Frelvik.Game.Features.Stubs;
 
@@ -90,7 +91,7 @@ public static class SideExperienceDisplayerCreationTable
         new(41, On(c => c.hasDragonChiliSideExperience), DragonChiliDisplayer.ForMachine),
         new(42, On(c => c.CluedoSideExperienceConfiguration.hasCluedoSideExperience), _ => new CluedoSideExperienceDisplayer()),
         new(43, On(c => c.rewardFromSymbolSideExperienceConfiguration.hasRewardFromSymbolSideExperience), RewardFromSymbolSideExperienceDisplayer.ForMachine),
-        new(44, On(c => c.hasSecondStrikeSideExperience), _ => new SecondStrikeDisplayer()),
+        new(44, On(c => c.hasSecondStrikeSideExperience), SecondStrikeDisplayer.ForMachine),
         new(45, On(c => c.wildLineWinMultiplierSideExperienceConfiguration.hasWildWinLineMultiplierExperience), _ => new WildLineWinMultiplierSideExperienceDisplayer()),
         new(46, On(c => c.rewardOnTriggerSideExperienceConfiguration.hasRewardOnTriggerSideExperience), RewardOnTriggerSideExperienceDisplayer.ForMachine),
         new(47, On(c => c.hasRespinsLeftIndication), RespinsLeftDisplayer.ForMachine),

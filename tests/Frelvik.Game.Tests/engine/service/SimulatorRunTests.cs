@@ -131,6 +131,21 @@ public sealed class SimulatorRunTests : IDisposable
         Assert.InRange((double)f.Won / f.Staked, 0.88, 0.98);
     }
 
+    // The bingo hall draws a second strike after line wins: one spin in five that drew replays its
+    // grid stake-free with three to five cells turned into the struck symbol, paid by the lines. The
+    // replays cost nothing, every coin is still a stake or a win, and the return stays in its band.
+    [Fact]
+    public void A_hundred_thousand_seeded_spins_on_the_second_strike_machine_keep_the_balance_exact()
+    {
+        var (f, _) = SimRun.Play("fv_bingostrike", 100_000, 42, 1, 2);
+        AssertEveryCoinAccountedFor(f, 100_000);
+        var draws = f.MarkedSpins.GetValueOrDefault("SECOND_STRIKE_DATA");
+        Assert.True(draws > 5_000, draws + " spins drew for a strike");
+        Assert.True(f.FreeSpins > draws / 10, $"{f.FreeSpins} follow-ups for {draws} draws");
+        Assert.Equal(f.PaidSpins * 25, f.Staked);
+        Assert.InRange((double)f.Won / f.Staked, 0.88, 0.98);
+    }
+
     // The raccoon hood upgrades symbols of would-lose grids with its sword and arrows, and its hammer
     // runs stake-free follow-up spins on their own odds table until one wins; in free spins a wild
     // locks its reel to the run's end. Everything pays through the lines, so every coin is still a
