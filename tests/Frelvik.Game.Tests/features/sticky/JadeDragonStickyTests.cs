@@ -1,4 +1,6 @@
 using Frelvik.Game.Features.Sticky;
+using Frelvik.Game.SpinEngine.Content;
+using Frelvik.Game.SpinEngine.Odds;
 using Frelvik.Game.SpinEngine.Spins;
 using Frelvik.Game.Tests.SpinEngine;
 using Frelvik.Platform.Core;
@@ -152,5 +154,19 @@ public sealed class JadeDragonStickyTests
         Assert.Equal(placed, controller.m_PendingStickyWilds.Count);
         Assert.Equal(placed, controller.Object.Children.Count(c => c.IsAlive && c.Name.StartsWith(JadeDragonStickyTemplates.WILD_NAME, StringComparison.Ordinal)));
         Assert.Contains(rig.Errors, e => e.Contains(logged, StringComparison.Ordinal) && e.Contains(Tag, StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void The_jade_dragon_loads_clean_on_its_constant_strips_and_holds_its_wilds_through_free_spins_under_its_jade_wild()
+    {
+        using var log = new LogCapture();
+        var settings = BuiltInMachines.Load(Tag, log.Log).Settings;
+        var features = settings.data.sideExperiencesConfiguration;
+
+        Assert.Equal([], log.Errors);
+        Assert.True(settings.data.useConstantReel);
+        Assert.True(features.hasStickySymbolsSideExperience && features.runStickyOnScatters && !features.stickyOnFirstScatterSpin);
+        Assert.Equal(["WILD"], features.stickySymbolsToStick);
+        Assert.Equal([JadeDragonStickyTemplates.WILD_SPRITE], settings.SYMBOL_SPRITES_DEFINITIONS.GetSymbolSpriteNames(OddsData.SYMBOLS.WILD, log.Log));
     }
 }
