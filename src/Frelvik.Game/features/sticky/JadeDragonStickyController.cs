@@ -16,8 +16,8 @@ namespace Frelvik.Game.Features.Sticky;
 /// </summary>
 public sealed class JadeDragonStickyController : Component, IStickySymbolAnimator
 {
-    /// <summary>How far in front of the held symbol the wild stands.</summary>
-    public const float OVERLAY_Z = 4.5f;
+    /// <summary>How far in front of the held symbol the wild stands (nearer the camera is lower z).</summary>
+    public const float OVERLAY_Z = StickySymbolsAnimationController.OVERLAY_Z;
 
     private string machineTag = string.Empty;
 

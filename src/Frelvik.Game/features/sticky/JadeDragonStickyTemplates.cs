@@ -66,7 +66,7 @@ public static class JadeDragonStickyTemplates
         var root = new SceneObject(WILD_NAME, parent);
         var fit = MachineSymbolArt.CELL_SIZE / Cell * 0.98f;
         var wild = new SceneObject("Art", root) { LocalScale = new Vector3(fit, fit, 1f) };
-        SceneArt.Feathered(wild, "Glow", ShapeKind.RoundedRectangle, new Vector2(Cell + 36f, Cell + 36f), Jade.WithAlpha(0.55f), Vector3.Zero, Order, 36f);
+        SceneArt.Feathered(wild, "Glow", ShapeKind.RoundedRectangle, new Vector2(Cell + 16f, Cell + 16f), SceneArt.Hex("#6ee7b7").WithAlpha(0.7f), Vector3.Zero, Order, 14f);
         SceneArt.Rounded(wild, "Tablet", new Vector2(Cell - 6f, Cell - 6f), 22f, SceneArt.Hex("#34d399"), DeepJade, Vector3.Zero, Order + 1);
         // Carved rings behind the dragon, like the face of a jade disc.
         SceneArt.Outline(wild, "RingOuter", ShapeKind.Ellipse, new Vector2(Cell - 26f, Cell - 26f), 5f, PaleJade.WithAlpha(0.45f), Vector3.Zero, Order + 2);
@@ -90,14 +90,14 @@ public static class JadeDragonStickyTemplates
             PlayOnStart = false,
             Looping = true,
             Duration = 2f,
-            EmissionRate = 14f,
+            EmissionRate = 18f,
             MaxParticles = 60,
             Lifetime = new FloatRange(0.9f, 1.6f),
-            StartSpeed = new FloatRange(20f, 55f),
+            StartSpeed = new FloatRange(25f, 60f),
             Direction = 90f,
-            Spread = 40f,
-            StartSize = new FloatRange(8f, 18f),
-            StartColor = new ColorRange(Jade, PaleJade),
+            Spread = 30f,
+            StartSize = new FloatRange(12f, 24f),
+            StartColor = new ColorRange(PaleJade, SceneArt.Hex("#ecfdf5")),
             ColorOverLife = new ColorGradient(new GradientKey(0f, Color.White.WithAlpha(0f)), new GradientKey(0.2f, Color.White), new GradientKey(1f, Color.White.WithAlpha(0f))),
             Shape = EmissionShape.Box,
             ShapeSize = new Vector2(MachineSymbolArt.CELL_SIZE * 0.9f, MachineSymbolArt.CELL_SIZE * 0.9f),
@@ -108,12 +108,12 @@ public static class JadeDragonStickyTemplates
             PlayOnStart = false,
             Looping = true,
             Duration = 2f,
-            EmissionRate = 6f,
-            BurstOnPlay = 10,
+            EmissionRate = 10f,
+            BurstOnPlay = 14,
             MaxParticles = 30,
             Lifetime = new FloatRange(0.5f, 1f),
             StartSpeed = new FloatRange(40f, 110f),
-            StartSize = new FloatRange(5f, 11f),
+            StartSize = new FloatRange(8f, 16f),
             StartColor = new ColorRange(Gold, SceneArt.Hex("#fffbeb")),
             ColorOverLife = new ColorGradient(new GradientKey(0f, Color.White), new GradientKey(1f, Color.White.WithAlpha(0f))),
             Drag = 1.5f,

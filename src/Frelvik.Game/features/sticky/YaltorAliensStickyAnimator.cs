@@ -20,8 +20,8 @@ public sealed class YaltorAliensStickyAnimator : Component, IStickySymbolAnimato
     /// <summary>Seconds between two overlays.</summary>
     public const float PLACE_INTERVAL = 0.1f;
 
-    /// <summary>How far in front of the held symbol an overlay stands.</summary>
-    public const float OVERLAY_Z = 4.5f;
+    /// <summary>How far in front of the held symbol an overlay stands (nearer the camera is lower z).</summary>
+    public const float OVERLAY_Z = StickySymbolsAnimationController.OVERLAY_Z;
 
     /// <summary>Seconds the routine shown after the lines takes.</summary>
     public const float AFTER_LINES_SECONDS = 0.5f;
