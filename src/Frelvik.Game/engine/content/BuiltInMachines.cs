@@ -54,6 +54,7 @@ public static class BuiltInMachines
         "fv_doubledragon",
         "fv_streetracer",
         "fv_bingostrike",
+        "fv_jadedragon",
     ];
 
     /// <summary>Reads, prepares and checks the machine of <paramref name="machineTag"/>; every fault goes to <paramref name="log"/>.</summary>

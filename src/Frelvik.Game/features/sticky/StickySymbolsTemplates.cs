@@ -42,6 +42,7 @@ public static class StickySymbolsTemplates
         engine.Templates.Register(StickySymbolsSideExperienceDisplayer.TEMPLATE, () => Experience(library));
         engine.Templates.Register(ReelStickySymbolsSideExperience.PARTICLE_TEMPLATE, Particle);
         YaltorEasterStickyTemplates.Register(engine);
+        JadeDragonStickyTemplates.Register(engine);
     }
 
     private static SceneObject Experience(SoundLibrary library)

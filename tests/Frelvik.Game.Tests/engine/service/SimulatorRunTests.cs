@@ -260,6 +260,21 @@ public sealed class SimulatorRunTests : IDisposable
         Assert.InRange((double)f.Won / f.Staked, 0.88, 0.98);
     }
 
+    // The jade dragon holds every wild of its free spins to the run's end under its jade wilds; the
+    // held wilds pay through the line calculation, so every coin is a stake of 50 lines or a credited
+    // win, and the return stays in its band.
+    [Fact]
+    public void A_hundred_thousand_seeded_spins_on_the_jade_dragon_keep_the_balance_exact()
+    {
+        var (f, _) = SimRun.Play("fv_jadedragon", 100_000, 42, 1, 2);
+        AssertEveryCoinAccountedFor(f, 100_000);
+        Assert.True(f.LineWins > 0 && f.FreeSpins > 0 && f.FreeSpinTriggers > 0);
+        Assert.Equal(0, f.FeatureWins);
+        Assert.True(f.MarkedSpins.GetValueOrDefault("STICKY_SYMBOLS_EXPERIENCE") > 5_000);
+        Assert.Equal(f.PaidSpins * 50, f.Staked);
+        Assert.InRange((double)f.Won / f.Staked, 0.88, 0.98);
+    }
+
     [Theory]
     [InlineData("fv_gemcascade", 2)]
     [InlineData("fv_jaguarways", 1)]
