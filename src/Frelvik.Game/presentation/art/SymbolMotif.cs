@@ -70,4 +70,43 @@ public enum SymbolMotif
 
     /// <summary>A fire dragon's head face-on in flames.</summary>
     DragonHead,
+
+    /// <summary>An acorn under its scaled cap, with an oak leaf.</summary>
+    Acorn,
+
+    /// <summary>A spotted toadstool in a tuft of grass.</summary>
+    Mushroom,
+
+    /// <summary>A longbow with an arrow nocked.</summary>
+    Bow,
+
+    /// <summary>A masked raccoon's face under an archer's hood, in a gold ring.</summary>
+    RaccoonFace,
+
+    /// <summary>A golden arrow struck into an archery target.</summary>
+    GoldenArrow,
+
+    /// <summary>A tied burlap sack spilling gold coins.</summary>
+    Sack,
+
+    /// <summary>A rose in bloom on a leafy stem.</summary>
+    Rose,
+
+    /// <summary>A pleated hand fan spread open.</summary>
+    Fan,
+
+    /// <summary>A glass slipper with a bow.</summary>
+    Slipper,
+
+    /// <summary>A masquerade mask on a stick, feathered, with a crescent above.</summary>
+    Mask,
+
+    /// <summary>A ballerina on the horn of a crescent moon.</summary>
+    MoonDancer,
+
+    /// <summary>A glowing full moon with craters and a wisp of cloud.</summary>
+    FullMoon,
+
+    /// <summary>An open music box with a turning dancer.</summary>
+    MusicBox,
 }

@@ -28,6 +28,22 @@ internal static class SymbolMotifTable
         ("fire pearl", SymbolMotif.FirePearl, string.Empty),
         ("gong", SymbolMotif.Gong, string.Empty),
 
+        // The forest's and the ballroom's pictures, ahead of the shorter words inside their names.
+        ("acorn", SymbolMotif.Acorn, string.Empty),
+        ("mushroom", SymbolMotif.Mushroom, string.Empty),
+        ("toadstool", SymbolMotif.Mushroom, string.Empty),
+        ("bow", SymbolMotif.Bow, string.Empty),
+        ("raccoon", SymbolMotif.RaccoonFace, string.Empty),
+        ("golden arrow", SymbolMotif.GoldenArrow, string.Empty),
+        ("sack", SymbolMotif.Sack, string.Empty),
+        ("rose", SymbolMotif.Rose, string.Empty),
+        ("fan", SymbolMotif.Fan, string.Empty),
+        ("slipper", SymbolMotif.Slipper, string.Empty),
+        ("moon wild", SymbolMotif.Mask, string.Empty),
+        ("moon dancer", SymbolMotif.MoonDancer, string.Empty),
+        ("full moon", SymbolMotif.FullMoon, string.Empty),
+        ("music box", SymbolMotif.MusicBox, string.Empty),
+
         // Ahead of the card words, so a chess queen or king is a piece and not a card.
         ("royal wild", SymbolMotif.Shield, "♚"),
         ("chess queen", SymbolMotif.Chess, "♛"),
