@@ -43,6 +43,22 @@ internal static class SymbolMotifTable
         ("moon dancer", SymbolMotif.MoonDancer, string.Empty),
         ("full moon", SymbolMotif.FullMoon, string.Empty),
         ("music box", SymbolMotif.MusicBox, string.Empty),
+        ("moon", SymbolMotif.FullMoon, string.Empty),
+
+        // Stones named by their colour, each its own cut (ahead of the fruit an "orange gem" would be).
+        ("blue gem", SymbolMotif.Gem, "▼"),
+        ("green gem", SymbolMotif.Gem, "▰"),
+        ("purple gem", SymbolMotif.Gem, "♠"),
+        ("orange gem", SymbolMotif.Gem, "●"),
+        ("red gem", SymbolMotif.Gem, "♥"),
+        ("shard", SymbolMotif.Gem, "▲"),
+        ("amber", SymbolMotif.Gem, "●"),
+        ("violet", SymbolMotif.Gem, "♠"),
+        ("azure", SymbolMotif.Gem, "▼"),
+        ("verdant", SymbolMotif.Gem, "▰"),
+        ("supernova", SymbolMotif.FirePearl, string.Empty),
+        ("nova", SymbolMotif.Gem, "✦"),
+        ("castle", SymbolMotif.Shield, "♜"),
 
         // Ahead of the card words, so a chess queen or king is a piece and not a card.
         ("royal wild", SymbolMotif.Shield, "♚"),
@@ -71,6 +87,7 @@ internal static class SymbolMotifTable
         ("crown", SymbolMotif.Crown, string.Empty),
         ("chest", SymbolMotif.Chest, string.Empty),
         ("vault", SymbolMotif.Chest, string.Empty),
+        ("ember", SymbolMotif.FirePearl, string.Empty),
         ("horseshoe", SymbolMotif.Horseshoe, string.Empty),
         ("double diamond", SymbolMotif.Gem, "❖"),
         ("diamond", SymbolMotif.Gem, "◆"),
@@ -92,6 +109,7 @@ internal static class SymbolMotifTable
         ("gold rush", SymbolMotif.CoinStack, string.Empty),
         ("pot of gold", SymbolMotif.Pot, string.Empty),
         ("coin", SymbolMotif.Coin, "$"),
+        ("jade", SymbolMotif.Gem, "■"),
         ("rainbow", SymbolMotif.Rainbow, string.Empty),
         ("aurora", SymbolMotif.Rainbow, string.Empty),
         ("snowflake", SymbolMotif.Glyph, "❄"),

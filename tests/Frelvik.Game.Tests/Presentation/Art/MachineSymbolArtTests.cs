@@ -104,7 +104,8 @@ public sealed class MachineSymbolArtTests
     }
 
     // A themed machine draws every kind as its own picture: the kitchen's ranks in flames (not the
-    // plain cards), the forest's and the ballroom's keepsakes, and no kind falls back to a plaque with its initial.
+    // plain cards), the forest's and the ballroom's keepsakes, stones named by colour (an orange gem is no
+    // fruit, a jade coin still a coin), and no kind falls back to a plaque with its initial.
     [Theory]
     [InlineData("fv_chilidragons", "NORMAL_1", SYMBOLS.NORMAL_1, SymbolMotif.FlameCard, "9", "")]
     [InlineData("fv_chilidragons", "NORMAL_2", SYMBOLS.NORMAL_2, SymbolMotif.FlameCard, "10", "")]
@@ -130,6 +131,11 @@ public sealed class MachineSymbolArtTests
     [InlineData("fv_moonlitdance", "DANCING_WILD_B", SYMBOLS.WILD, SymbolMotif.Star, "★", "WILD")]
     [InlineData("fv_moonlitdance", "SCATTER", SYMBOLS.SCATTER, SymbolMotif.FullMoon, "", "SCATTER")]
     [InlineData("fv_moonlitdance", "BONUS", SYMBOLS.BONUS, SymbolMotif.MusicBox, "", "BONUS")]
+    [InlineData("fv_volcanomatch", "NORMAL_4", SYMBOLS.NORMAL_4, SymbolMotif.Gem, "●", "")]
+    [InlineData("fv_crystalburst", "NORMAL_1", SYMBOLS.NORMAL_1, SymbolMotif.Gem, "▲", "")]
+    [InlineData("fv_crystalburst", "SCATTER", SYMBOLS.SCATTER, SymbolMotif.Gem, "✦", "SCATTER")]
+    [InlineData("fv_novablast", "NORMAL_1", SYMBOLS.NORMAL_1, SymbolMotif.FullMoon, "", "")]
+    [InlineData("fv_jadepagoda", "NORMAL_6", SYMBOLS.NORMAL_6, SymbolMotif.Coin, "$", "")]
     public void A_themed_machines_kinds_are_drawn_as_its_own_pictures(string tag, string identifier, SYMBOLS symbol, SymbolMotif motif, string glyph, string banner)
     {
         using var log = new LogCapture();
