@@ -109,4 +109,19 @@ public enum SymbolMotif
 
     /// <summary>An open music box with a turning dancer.</summary>
     MusicBox,
+
+    /// <summary>A banded planet in a ring.</summary>
+    Planet,
+
+    /// <summary>A comet with a streaming tail.</summary>
+    Comet,
+
+    /// <summary>A spiral galaxy.</summary>
+    Galaxy,
+
+    /// <summary>A glowing cloud of gas and stars.</summary>
+    Nebula,
+
+    /// <summary>A rocket climbing on its flame.</summary>
+    Rocket,
 }

@@ -59,6 +59,13 @@ internal static class SymbolMotifTable
         ("supernova", SymbolMotif.FirePearl, string.Empty),
         ("nova", SymbolMotif.Gem, "✦"),
         ("castle", SymbolMotif.Shield, "♜"),
+        ("planet", SymbolMotif.Planet, string.Empty),
+        ("mars", SymbolMotif.Planet, string.Empty),
+        ("neptune", SymbolMotif.Planet, string.Empty),
+        ("comet", SymbolMotif.Comet, string.Empty),
+        ("galaxy", SymbolMotif.Galaxy, string.Empty),
+        ("nebula", SymbolMotif.Nebula, string.Empty),
+        ("rocket", SymbolMotif.Rocket, string.Empty),
 
         // Ahead of the card words, so a chess queen or king is a piece and not a card.
         ("royal wild", SymbolMotif.Shield, "♚"),

@@ -59,6 +59,11 @@ internal static partial class SymbolMotifs
             SymbolMotif.MoonDancer => () => MoonDancer(root, colour),
             SymbolMotif.FullMoon => () => FullMoon(root, colour),
             SymbolMotif.MusicBox => () => MusicBox(root, colour),
+            SymbolMotif.Planet => () => Planet(root, colour),
+            SymbolMotif.Comet => () => Comet(root, colour),
+            SymbolMotif.Galaxy => () => Galaxy(root, colour),
+            SymbolMotif.Nebula => () => Nebula(root, colour),
+            SymbolMotif.Rocket => () => Rocket(root, colour),
             _ => () => Plaque(root, motif, colour, glyph),
         };
         draw();

@@ -135,6 +135,9 @@ public sealed class MachineSymbolArtTests
     [InlineData("fv_crystalburst", "NORMAL_1", SYMBOLS.NORMAL_1, SymbolMotif.Gem, "▲", "")]
     [InlineData("fv_crystalburst", "SCATTER", SYMBOLS.SCATTER, SymbolMotif.Gem, "✦", "SCATTER")]
     [InlineData("fv_novablast", "NORMAL_1", SYMBOLS.NORMAL_1, SymbolMotif.FullMoon, "", "")]
+    [InlineData("fv_novablast", "NORMAL_5", SYMBOLS.NORMAL_5, SymbolMotif.Planet, "", "")]
+    [InlineData("fv_novablast", "SCATTER", SYMBOLS.SCATTER, SymbolMotif.Galaxy, "", "SCATTER")]
+    [InlineData("fv_novablast", "BONUS", SYMBOLS.BONUS, SymbolMotif.Rocket, "", "BONUS")]
     [InlineData("fv_jadepagoda", "NORMAL_6", SYMBOLS.NORMAL_6, SymbolMotif.Coin, "$", "")]
     public void A_themed_machines_kinds_are_drawn_as_its_own_pictures(string tag, string identifier, SYMBOLS symbol, SymbolMotif motif, string glyph, string banner)
     {
