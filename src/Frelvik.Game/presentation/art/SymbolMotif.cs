@@ -124,4 +124,40 @@ public enum SymbolMotif
 
     /// <summary>A rocket climbing on its flame.</summary>
     Rocket,
+
+    /// <summary>An ornate golden key with a jewelled bow.</summary>
+    Key,
+
+    /// <summary>A golden oil lamp with a wisp of smoke.</summary>
+    Lamp,
+
+    /// <summary>A buckled top hat with a clover.</summary>
+    Hat,
+
+    /// <summary>A curved smoking pipe.</summary>
+    Pipe,
+
+    /// <summary>A lotus in bloom on a lily pad.</summary>
+    Lotus,
+
+    /// <summary>Tongues of fire over glowing coals.</summary>
+    Blaze,
+
+    /// <summary>An erupting volcano.</summary>
+    Volcano,
+
+    /// <summary>A fox's head face-on.</summary>
+    Fox,
+
+    /// <summary>A wolf's head face-on.</summary>
+    Wolf,
+
+    /// <summary>A toucan on a branch, its great beak bright.</summary>
+    Toucan,
+
+    /// <summary>A parrot on a branch, its beak hooked.</summary>
+    Parrot,
+
+    /// <summary>A wooden sled on iron runners.</summary>
+    Sled,
 }

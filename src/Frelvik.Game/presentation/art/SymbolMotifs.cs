@@ -64,6 +64,18 @@ internal static partial class SymbolMotifs
             SymbolMotif.Galaxy => () => Galaxy(root, colour),
             SymbolMotif.Nebula => () => Nebula(root, colour),
             SymbolMotif.Rocket => () => Rocket(root, colour),
+            SymbolMotif.Key => () => Key(root, colour),
+            SymbolMotif.Lamp => () => Lamp(root, colour),
+            SymbolMotif.Hat => () => Hat(root, colour),
+            SymbolMotif.Pipe => () => Pipe(root, colour),
+            SymbolMotif.Lotus => () => Lotus(root, colour),
+            SymbolMotif.Blaze => () => Blaze(root, colour),
+            SymbolMotif.Volcano => () => Volcano(root, colour),
+            SymbolMotif.Fox => () => Fox(root, colour),
+            SymbolMotif.Wolf => () => Wolf(root, colour),
+            SymbolMotif.Toucan => () => Toucan(root, colour),
+            SymbolMotif.Parrot => () => Parrot(root, colour),
+            SymbolMotif.Sled => () => Sled(root, colour),
             _ => () => Plaque(root, motif, colour, glyph),
         };
         draw();

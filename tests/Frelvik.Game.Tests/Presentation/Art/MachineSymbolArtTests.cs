@@ -139,6 +139,11 @@ public sealed class MachineSymbolArtTests
     [InlineData("fv_novablast", "SCATTER", SYMBOLS.SCATTER, SymbolMotif.Galaxy, "", "SCATTER")]
     [InlineData("fv_novablast", "BONUS", SYMBOLS.BONUS, SymbolMotif.Rocket, "", "BONUS")]
     [InlineData("fv_jadepagoda", "NORMAL_6", SYMBOLS.NORMAL_6, SymbolMotif.Coin, "$", "")]
+    [InlineData("fv_lockedtreasure", "NORMAL_8", SYMBOLS.NORMAL_8, SymbolMotif.Key, "", "")]
+    [InlineData("fv_volcanomatch", "WILD", SYMBOLS.WILD, SymbolMotif.Volcano, "", "WILD")]
+    [InlineData("fv_emberrespins", "NORMAL_7", SYMBOLS.NORMAL_7, SymbolMotif.Blaze, "", "")]
+    [InlineData("fv_frostpeaks", "NORMAL_5", SYMBOLS.NORMAL_5, SymbolMotif.Fox, "", "")]
+    [InlineData("fv_jaguarways", "NORMAL_6", SYMBOLS.NORMAL_6, SymbolMotif.Toucan, "", "")]
     public void A_themed_machines_kinds_are_drawn_as_its_own_pictures(string tag, string identifier, SYMBOLS symbol, SymbolMotif motif, string glyph, string banner)
     {
         using var log = new LogCapture();
