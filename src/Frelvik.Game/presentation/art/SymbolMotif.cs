@@ -73,4 +73,94 @@ public enum SymbolMotif
 
     /// <summary>A lion's head drawn in shapes: a maned lion, or a lioness without the mane.</summary>
     Lion,
+
+    /// <summary>An acorn under its scaled cap, with an oak leaf.</summary>
+    Acorn,
+
+    /// <summary>A spotted toadstool in a tuft of grass.</summary>
+    Mushroom,
+
+    /// <summary>A longbow with an arrow nocked.</summary>
+    Bow,
+
+    /// <summary>A masked raccoon's face under an archer's hood, in a gold ring.</summary>
+    RaccoonFace,
+
+    /// <summary>A golden arrow struck into an archery target.</summary>
+    GoldenArrow,
+
+    /// <summary>A tied burlap sack spilling gold coins.</summary>
+    Sack,
+
+    /// <summary>A rose in bloom on a leafy stem.</summary>
+    Rose,
+
+    /// <summary>A pleated hand fan spread open.</summary>
+    Fan,
+
+    /// <summary>A glass slipper with a bow.</summary>
+    Slipper,
+
+    /// <summary>A masquerade mask on a stick, feathered, with a crescent above.</summary>
+    Mask,
+
+    /// <summary>A ballerina on the horn of a crescent moon.</summary>
+    MoonDancer,
+
+    /// <summary>A glowing full moon with craters and a wisp of cloud.</summary>
+    FullMoon,
+
+    /// <summary>An open music box with a turning dancer.</summary>
+    MusicBox,
+
+    /// <summary>A banded planet in a ring.</summary>
+    Planet,
+
+    /// <summary>A comet with a streaming tail.</summary>
+    Comet,
+
+    /// <summary>A spiral galaxy.</summary>
+    Galaxy,
+
+    /// <summary>A glowing cloud of gas and stars.</summary>
+    Nebula,
+
+    /// <summary>A rocket climbing on its flame.</summary>
+    Rocket,
+
+    /// <summary>An ornate golden key with a jewelled bow.</summary>
+    Key,
+
+    /// <summary>A golden oil lamp with a wisp of smoke.</summary>
+    Lamp,
+
+    /// <summary>A buckled top hat with a clover.</summary>
+    Hat,
+
+    /// <summary>A curved smoking pipe.</summary>
+    Pipe,
+
+    /// <summary>A lotus in bloom on a lily pad.</summary>
+    Lotus,
+
+    /// <summary>Tongues of fire over glowing coals.</summary>
+    Blaze,
+
+    /// <summary>An erupting volcano.</summary>
+    Volcano,
+
+    /// <summary>A fox's head face-on.</summary>
+    Fox,
+
+    /// <summary>A wolf's head face-on.</summary>
+    Wolf,
+
+    /// <summary>A toucan on a branch, its great beak bright.</summary>
+    Toucan,
+
+    /// <summary>A parrot on a branch, its beak hooked.</summary>
+    Parrot,
+
+    /// <summary>A wooden sled on iron runners.</summary>
+    Sled,
 }

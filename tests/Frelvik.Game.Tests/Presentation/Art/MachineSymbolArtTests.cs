@@ -103,22 +103,51 @@ public sealed class MachineSymbolArtTests
         Assert.Empty(log.Warnings);
     }
 
-    // The chili kitchen draws every kind as its own picture: ranks in flames (not the plain cards), and no kind falls back to a plaque with its initial.
+    // A themed machine draws every kind as its own picture: the kitchen's ranks in flames (not the
+    // plain cards), the forest's and the ballroom's keepsakes, stones named by colour (an orange gem is no
+    // fruit, a jade coin still a coin), and no kind falls back to a plaque with its initial.
     [Theory]
-    [InlineData("NORMAL_1", SYMBOLS.NORMAL_1, SymbolMotif.FlameCard, "9", "")]
-    [InlineData("NORMAL_2", SYMBOLS.NORMAL_2, SymbolMotif.FlameCard, "10", "")]
-    [InlineData("NORMAL_5", SYMBOLS.NORMAL_5, SymbolMotif.FlameCard, "K", "")]
-    [InlineData("NORMAL_6", SYMBOLS.NORMAL_6, SymbolMotif.Wok, "", "")]
-    [InlineData("NORMAL_7", SYMBOLS.NORMAL_7, SymbolMotif.Lantern, "", "")]
-    [InlineData("NORMAL_8", SYMBOLS.NORMAL_8, SymbolMotif.DragonEgg, "", "")]
-    [InlineData("SCATTER", SYMBOLS.SCATTER, SymbolMotif.FirePearl, "", "SCATTER")]
-    [InlineData("BONUS", SYMBOLS.BONUS, SymbolMotif.Gong, "", "BONUS")]
-    [InlineData("WILD", SYMBOLS.WILD, SymbolMotif.DragonHead, "", "WILD")]
-    [InlineData("JACKPOT", SYMBOLS.JACKPOT, SymbolMotif.Chili, "", "JACKPOT")]
-    public void The_chili_kitchens_kinds_are_drawn_as_its_own_pictures(string identifier, SYMBOLS symbol, SymbolMotif motif, string glyph, string banner)
+    [InlineData("fv_chilidragons", "NORMAL_1", SYMBOLS.NORMAL_1, SymbolMotif.FlameCard, "9", "")]
+    [InlineData("fv_chilidragons", "NORMAL_2", SYMBOLS.NORMAL_2, SymbolMotif.FlameCard, "10", "")]
+    [InlineData("fv_chilidragons", "NORMAL_5", SYMBOLS.NORMAL_5, SymbolMotif.FlameCard, "K", "")]
+    [InlineData("fv_chilidragons", "NORMAL_6", SYMBOLS.NORMAL_6, SymbolMotif.Wok, "", "")]
+    [InlineData("fv_chilidragons", "NORMAL_7", SYMBOLS.NORMAL_7, SymbolMotif.Lantern, "", "")]
+    [InlineData("fv_chilidragons", "NORMAL_8", SYMBOLS.NORMAL_8, SymbolMotif.DragonEgg, "", "")]
+    [InlineData("fv_chilidragons", "SCATTER", SYMBOLS.SCATTER, SymbolMotif.FirePearl, "", "SCATTER")]
+    [InlineData("fv_chilidragons", "BONUS", SYMBOLS.BONUS, SymbolMotif.Gong, "", "BONUS")]
+    [InlineData("fv_chilidragons", "WILD", SYMBOLS.WILD, SymbolMotif.DragonHead, "", "WILD")]
+    [InlineData("fv_chilidragons", "JACKPOT", SYMBOLS.JACKPOT, SymbolMotif.Chili, "", "JACKPOT")]
+    [InlineData("fv_raccoonhood", "NORMAL_6", SYMBOLS.NORMAL_6, SymbolMotif.Acorn, "", "")]
+    [InlineData("fv_raccoonhood", "NORMAL_7", SYMBOLS.NORMAL_7, SymbolMotif.Mushroom, "", "")]
+    [InlineData("fv_raccoonhood", "NORMAL_8", SYMBOLS.NORMAL_8, SymbolMotif.Bow, "", "")]
+    [InlineData("fv_raccoonhood", "WILD", SYMBOLS.WILD, SymbolMotif.RaccoonFace, "", "WILD")]
+    [InlineData("fv_raccoonhood", "SCATTER", SYMBOLS.SCATTER, SymbolMotif.GoldenArrow, "", "SCATTER")]
+    [InlineData("fv_raccoonhood", "BONUS", SYMBOLS.BONUS, SymbolMotif.Sack, "", "BONUS")]
+    [InlineData("fv_moonlitdance", "NORMAL_6", SYMBOLS.NORMAL_6, SymbolMotif.Rose, "", "")]
+    [InlineData("fv_moonlitdance", "NORMAL_7", SYMBOLS.NORMAL_7, SymbolMotif.Fan, "", "")]
+    [InlineData("fv_moonlitdance", "NORMAL_8", SYMBOLS.NORMAL_8, SymbolMotif.Slipper, "", "")]
+    [InlineData("fv_moonlitdance", "WILD", SYMBOLS.WILD, SymbolMotif.Mask, "", "WILD")]
+    [InlineData("fv_moonlitdance", "DANCING_WILD_A", SYMBOLS.WILD, SymbolMotif.MoonDancer, "", "WILD")]
+    [InlineData("fv_moonlitdance", "DANCING_WILD_B", SYMBOLS.WILD, SymbolMotif.Star, "★", "WILD")]
+    [InlineData("fv_moonlitdance", "SCATTER", SYMBOLS.SCATTER, SymbolMotif.FullMoon, "", "SCATTER")]
+    [InlineData("fv_moonlitdance", "BONUS", SYMBOLS.BONUS, SymbolMotif.MusicBox, "", "BONUS")]
+    [InlineData("fv_volcanomatch", "NORMAL_4", SYMBOLS.NORMAL_4, SymbolMotif.Gem, "●", "")]
+    [InlineData("fv_crystalburst", "NORMAL_1", SYMBOLS.NORMAL_1, SymbolMotif.Gem, "▲", "")]
+    [InlineData("fv_crystalburst", "SCATTER", SYMBOLS.SCATTER, SymbolMotif.Gem, "✦", "SCATTER")]
+    [InlineData("fv_novablast", "NORMAL_1", SYMBOLS.NORMAL_1, SymbolMotif.FullMoon, "", "")]
+    [InlineData("fv_novablast", "NORMAL_5", SYMBOLS.NORMAL_5, SymbolMotif.Planet, "", "")]
+    [InlineData("fv_novablast", "SCATTER", SYMBOLS.SCATTER, SymbolMotif.Galaxy, "", "SCATTER")]
+    [InlineData("fv_novablast", "BONUS", SYMBOLS.BONUS, SymbolMotif.Rocket, "", "BONUS")]
+    [InlineData("fv_jadepagoda", "NORMAL_6", SYMBOLS.NORMAL_6, SymbolMotif.Coin, "$", "")]
+    [InlineData("fv_lockedtreasure", "NORMAL_8", SYMBOLS.NORMAL_8, SymbolMotif.Key, "", "")]
+    [InlineData("fv_volcanomatch", "WILD", SYMBOLS.WILD, SymbolMotif.Volcano, "", "WILD")]
+    [InlineData("fv_emberrespins", "NORMAL_7", SYMBOLS.NORMAL_7, SymbolMotif.Blaze, "", "")]
+    [InlineData("fv_frostpeaks", "NORMAL_5", SYMBOLS.NORMAL_5, SymbolMotif.Fox, "", "")]
+    [InlineData("fv_jaguarways", "NORMAL_6", SYMBOLS.NORMAL_6, SymbolMotif.Toucan, "", "")]
+    public void A_themed_machines_kinds_are_drawn_as_its_own_pictures(string tag, string identifier, SYMBOLS symbol, SymbolMotif motif, string glyph, string banner)
     {
         using var log = new LogCapture();
-        var settings = BuiltInMachines.Load("fv_chilidragons", log.Log).Settings;
+        var settings = BuiltInMachines.Load(tag, log.Log).Settings;
 
         var look = MachineSymbolArt.LookOf(settings, new SymbolSpriteNames { itemIdentifier = identifier, symbol = symbol }, log.Log);
 

@@ -136,4 +136,25 @@ public sealed class ScatterToStickyWildDisplayTests
         Assert.Equal([0L, 0L, 0L], ends);
         Assert.Single(rig.Logs.Errors, e => e.StartsWith("fv_nowild: no template", StringComparison.Ordinal));
     }
+
+    // The star must read as a star at every scale of its pulse: its upright and level points drawn
+    // alike, each narrowing to its tip, and no straight line (whose flat ends show as a bar).
+    [Fact]
+    public void The_built_in_wilds_star_has_four_alike_points_that_taper_to_their_tips()
+    {
+        var (rig, _, _) = Open();
+        using var _rig = rig;
+        var star = ScatterToStickyWildTemplates.Build().FindDescendant("Star")!;
+        var pieces = star.GetAllInChildren<Frelvik.Platform.Rendering.ShapeView>(includeInactive: true);
+
+        Assert.DoesNotContain(pieces, p => p.Kind == Frelvik.Platform.Rendering.ShapeKind.Line);
+        var points = pieces.Where(p => p.Object.Name == "Point").ToList();
+        var level = points.Where(p => p.Object.LocalEulerAngles.Z == 0f).Select(p => p.Size).ToList();
+        var upright = points.Where(p => p.Object.LocalEulerAngles.Z == 90f).Select(p => p.Size).ToList();
+        Assert.NotEmpty(level);
+        Assert.Equal(level, upright);
+        var byLength = level.OrderBy(s => s.X).ToList();
+        Assert.All(byLength.Zip(byLength.Skip(1)), pair => Assert.True(pair.First.Y > pair.Second.Y, $"a point {pair.Second.X} long is no thinner than one {pair.First.X} long"));
+        Assert.True(byLength[^1].X > byLength[^1].Y * 6f, $"the star's reach {byLength[^1]} is a blob, not a point");
+    }
 }

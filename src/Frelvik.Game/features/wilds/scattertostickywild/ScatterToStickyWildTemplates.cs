@@ -45,8 +45,16 @@ public static class ScatterToStickyWildTemplates
         SceneArt.Rounded(wild, "Panel", size - new Vector2(16f, 16f), 18f, Night, Deep, Vector3.Zero, Order + 2);
         var star = new SceneObject("Star", wild) { SortingOrder = Order + 3 };
         star.LocalPosition = new Vector3(0f, Cell * 0.08f, 0f);
-        SceneArt.Rays(star, 8, Cell * 0.3f, 16f, 4f, Gold, 0.5f, 1f, Order + 3);
-        SceneArt.Rays(star, 4, Cell * 0.36f, 22f, 5f, Starlight, 0.9f, 1f, Order + 3);
+        foreach (var degrees in new[] { 45f, 135f })
+        {
+            Spike(star, "Glint", degrees, Cell * 0.44f, 12f, Gold.WithAlpha(0.75f), Order + 3);
+        }
+
+        foreach (var degrees in new[] { 0f, 90f })
+        {
+            Spike(star, "Point", degrees, Cell * 0.72f, 14f, Starlight, Order + 3);
+        }
+
         SceneArt.Feathered(star, "Core", ShapeKind.Ellipse, new Vector2(40f, 40f), Starlight, Vector3.Zero, Order + 4, 10f);
         foreach (var (x, y, r) in new[] { (-0.3f, 0.3f, 7f), (0.3f, 0.26f, 5f), (-0.22f, -0.02f, 4f), (0.27f, -0.04f, 6f), (0.05f, 0.36f, 4f) })
         {
@@ -79,6 +87,17 @@ public static class ScatterToStickyWildTemplates
         });
         wild.SetActive(false);
         return wild;
+    }
+
+    // Two opposite points of the star, tapering from the centre to sharp tips: narrowing layers,
+    // each a thin ellipse through the centre, so the points thin out towards their ends.
+    private static void Spike(SceneObject star, string name, float degrees, float span, float width, Color colour, int order)
+    {
+        foreach (var (length, thickness) in new[] { (1f, 1f), (0.62f, 1.9f), (0.34f, 3f) })
+        {
+            var layer = SceneArt.Feathered(star, name, ShapeKind.Ellipse, new Vector2(span * length, width * thickness), colour, Vector3.Zero, order, 1.5f);
+            layer.Object.LocalEulerAngles = new Vector3(0f, 0f, degrees);
+        }
     }
 
     private static Material Additive() => new("Glow") { Blend = BlendMode.Additive };
