@@ -15,6 +15,7 @@ using Frelvik.Game.Features.Wilds.Transform;
 using Frelvik.Game.Features.Wilds.WildPath;
 using Frelvik.Game.Features.Wilds.Consecutive;
 using Frelvik.Game.Features.Respin;
+using Frelvik.Game.Features.Respins.Tornado;
 using Frelvik.Game.Features.Wilds.AllWays;
 using Frelvik.Game.Features.Wilds.Expanded;
 using Frelvik.Game.Features.Wilds.LineMultiplier;
@@ -38,7 +39,7 @@ public static class SideExperienceCreationTable
         new(4, c => c.hasWildTunesSideExperience, c => new WildTunesSideExperience(), false),
         new(5, c => c.medusaExperienceConfiguration.hasMedusaExperience, c => new MedusaSideExperience(), false),
         new(6, c => c.mirrorReelsConfiguration.hasMirrorReelsExperience, null, false, MirrorReelsSideExperience.ForMachine),
-        new(7, c => c.hasTornadoSideExperience, c => new TornadoSlotsSideExperience(), true),
+        new(7, c => c.hasTornadoSideExperience, null, true, TornadoSlotsSideExperience.ForMachine),
         new(8, c => c.puzzleSideExperienceConfiguration.hasPuzzleSideExperience, c => new PuzzleSideExperience(), true),
         new(9, c => c.hasGenieSideExperience, null, true, x => new GenieSideExperience(x.Calculator, x.Settings.NUMBER_OF_LINES, x.Random, x.Log)),
         new(10, c => c.hasSymbolSideBarSideExperience, c => new SymbolSideBarSideExperience(), true),
