@@ -24,7 +24,7 @@ public sealed class LobbyEndToEndTests
         var lobby = Assert.IsType<Frelvik.Game.Lobbies.Lobby>(game.Rig.Root.currentStage);
         var gui = Assert.IsType<FVLobbyGUI>(lobby.lobbyGUI);
         var order = ServerEssentials.Slot.Value.machinesAndLevels.Select(m => m.Key).ToList();
-        Assert.Equal(["fv_goldenlines", "fv_cherryclassic", "fv_jaguarways", "fv_frostpeaks", "fv_treasuresofpersia", "fv_goldpots", "fv_roulettenights", "fv_fortunefrenzy", "fv_jadepagoda", "fv_emberrespins", "fv_eastereggs", "fv_lockedtreasure", "fv_triplecomposite", "fv_gemcascade", "fv_orchardmatch", "fv_luckybox", "fv_crystalburst", "fv_novablast", "fv_desertlamp", "fv_froghop", "fv_streakfever", "fv_pillarwilds", "fv_compassquest", "fv_dragonmatch", "fv_volcanomatch", "fv_knightsquest", "fv_mirrorpalace", "fv_moonlitdance", "fv_chilidragons", "fv_starscatter", "fv_raccoonhood"], order);
+        Assert.Equal(["fv_goldenlines", "fv_cherryclassic", "fv_jaguarways", "fv_frostpeaks", "fv_treasuresofpersia", "fv_goldpots", "fv_roulettenights", "fv_fortunefrenzy", "fv_jadepagoda", "fv_emberrespins", "fv_eastereggs", "fv_lockedtreasure", "fv_triplecomposite", "fv_gemcascade", "fv_orchardmatch", "fv_luckybox", "fv_crystalburst", "fv_novablast", "fv_desertlamp", "fv_froghop", "fv_streakfever", "fv_pillarwilds", "fv_compassquest", "fv_dragonmatch", "fv_volcanomatch", "fv_knightsquest", "fv_mirrorpalace", "fv_moonlitdance", "fv_chilidragons", "fv_starscatter", "fv_raccoonhood", "fv_tornadoalley"], order);
         Assert.NotNull(lobby.tabProvider);
         Assert.Equal(order, lobby.tabProvider!.getMachinesListForTab(eTabType.ALL, null).Where(t => t != FVTabLobbyProvider.COMING_SOON_STRING));
         Assert.True(gui.isStageLocked("fv_treasuresofpersia"));

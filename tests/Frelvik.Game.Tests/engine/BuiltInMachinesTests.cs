@@ -64,6 +64,7 @@ public class BuiltInMachinesTests
     [InlineData("fv_chilidragons", MachineType.CASCADE, MachineTableType.TABLE_5X6, CalculationType.WAYS, 20)]
     [InlineData("fv_starscatter", MachineType.SPIN, MachineTableType.TABLE_3X5, CalculationType.LINES, 25)]
     [InlineData("fv_raccoonhood", MachineType.SPIN, MachineTableType.TABLE_3X5, CalculationType.LINES, 25)]
+    [InlineData("fv_tornadoalley", MachineType.SPIN, MachineTableType.TABLE_5X5, CalculationType.LINES, 50)]
     [InlineData("fv_froghop", MachineType.SPIN, MachineTableType.TABLE_3X5, CalculationType.LINES, 25)]
     [InlineData("fv_streakfever", MachineType.SPIN, MachineTableType.TABLE_3X5, CalculationType.LINES, 25)]
     [InlineData("fv_pillarwilds", MachineType.SPIN, MachineTableType.TABLE_3X5, CalculationType.LINES, 25)]

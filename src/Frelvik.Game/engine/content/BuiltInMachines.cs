@@ -46,6 +46,7 @@ public static class BuiltInMachines
         "fv_chilidragons",
         "fv_starscatter",
         "fv_raccoonhood",
+        "fv_tornadoalley",
     ];
 
     /// <summary>Reads, prepares and checks the machine of <paramref name="machineTag"/>; every fault goes to <paramref name="log"/>.</summary>
