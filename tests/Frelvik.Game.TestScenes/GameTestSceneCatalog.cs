@@ -100,6 +100,7 @@ public static class GameTestSceneCatalog
         () => new StarScatterHeldWildsTestScene(),
         () => new RaccoonHoodTestScene(),
         () => new DancingWildTestScene(),
+        () => new TornadoTestScene(),
     ];
 
     /// <summary>Short names the viewer also accepts.</summary>

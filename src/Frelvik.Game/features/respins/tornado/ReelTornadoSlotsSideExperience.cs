@@ -101,6 +101,7 @@ public sealed class ReelTornadoSlotsSideExperience : NeutralReelSideExperience
             && symbol.Engine.Atlas.TryGet(face, out _))
         {
             view.Sprite = face;
+            view.Size = symbol.sprite?.Size ?? view.Size;
         }
 
         if (symbol.sprite is { } sprite)

@@ -129,22 +129,33 @@ public sealed partial class TornadoSlotsSideExperienceDisplayer : Component, ISi
         var templates = parent.Engine.Templates;
         var centre = MiddleCell(parent);
         if (parent.GetInChildren<TornadoSlotsVortexAnimator>(includeInactive: true) is null
-            && templates.Instantiate(TornadoTemplates.VORTEX_TEMPLATE, MachineTag, parent) is { } vortex && centre is { } at)
+            && templates.Instantiate(TornadoTemplates.VORTEX_TEMPLATE, MachineTag, parent) is { } vortex)
         {
-            vortex.Position = at with { Z = vortex.Position.Z };
+            vortex.Name = TornadoTemplates.VORTEX_TEMPLATE;
+            Place(vortex, centre);
         }
 
         if (parent.FindDescendant(MIDDLE_SYMBOL) is null && templates.Instantiate(MIDDLE_SYMBOL, MachineTag, parent) is { } middle)
         {
             middle.Name = MIDDLE_SYMBOL;
-            if (centre is { } place)
-            {
-                middle.Position = place with { Z = middle.Position.Z };
-            }
+            Place(middle, centre);
         }
     }
 
-    private static System.Numerics.Vector3? MiddleCell(SceneObject parent)
+    private static void Place(SceneObject placed, (System.Numerics.Vector3 Position, System.Numerics.Vector3 Scale)? centre)
+    {
+        if (centre is not { } at)
+        {
+            return;
+        }
+
+        placed.Position = at.Position with { Z = placed.Position.Z };
+        var parentScale = placed.Parent?.LossyScale ?? System.Numerics.Vector3.One;
+        placed.LocalScale = new System.Numerics.Vector3(at.Scale.X / parentScale.X, at.Scale.Y / parentScale.Y, 1f);
+    }
+
+    // The middle cell's place, and the scale its symbol is drawn at, from the machine's reels.
+    private static (System.Numerics.Vector3 Position, System.Numerics.Vector3 Scale)? MiddleCell(SceneObject parent)
     {
         var reels = parent.GetInChildren<ReelSystem>(includeInactive: true) ?? parent.Root.GetInChildren<ReelSystem>(includeInactive: true);
         if (reels is null || reels.reelsList.Count <= TornadoSlotsSideExperience.MIDDLE)
@@ -153,8 +164,13 @@ public sealed partial class TornadoSlotsSideExperienceDisplayer : Component, ISi
         }
 
         var reel = reels.reelsList[TornadoSlotsSideExperience.MIDDLE];
-        return reel.originalSymbolPositions.Count > TornadoSlotsSideExperience.MIDDLE
-            ? reel.originalSymbolPositions[TornadoSlotsSideExperience.MIDDLE]
-            : reel.symbolList.Count > TornadoSlotsSideExperience.MIDDLE ? reel.symbolList[TornadoSlotsSideExperience.MIDDLE].Object.Position : null;
+        if (reel.symbolList.Count <= TornadoSlotsSideExperience.MIDDLE)
+        {
+            return null;
+        }
+
+        var symbol = reel.symbolList[TornadoSlotsSideExperience.MIDDLE];
+        var position = reel.originalSymbolPositions.Count > TornadoSlotsSideExperience.MIDDLE ? reel.originalSymbolPositions[TornadoSlotsSideExperience.MIDDLE] : symbol.Object.Position;
+        return (position, (symbol.sprite?.Object ?? symbol.Object).LossyScale);
     }
 }

@@ -137,7 +137,7 @@ public sealed partial class TornadoSlotsSideExperienceDisplayer
 
     private void Sweep(List<TornadoSlotsSymbolData> records, List<TornadoSlotsVortexScript> orbits)
     {
-        var flow = new TweenFlow();
+        var tweens = Engine.Tweens();
         foreach (var record in records)
         {
             if (record.swappingSymbol is not { IsAlive: true } copy)
@@ -150,12 +150,11 @@ public sealed partial class TornadoSlotsSideExperienceDisplayer
             var local = copy.LocalPosition;
             var flat = new Vector2(local.X, local.Y);
             var towards = flat.LengthSquared() > 0f ? Vector2.Normalize(flat) * ORBIT_RADIUS : new Vector2(ORBIT_RADIUS, 0f);
-            flow.Insert(0f, new Tween(copy, 1.5f) { Ease = Ease.SineIn }.Add(new LocalPositionProperty(new Vector3(towards, local.Z))));
-            flow.Insert(0f, new Tween(copy, 0.5f).Add(new RotationProperty(new Vector3(0f, 0f, Engine.Random.Range(50f, 360f)), isRelative: true)));
-            flow.Insert(0f, new Tween(copy, 0.25f).Add(new ScaleProperty(new Vector3(0.5f, 0.5f, 1f))));
+            tweens.Play(new Tween(copy, 1.5f) { Ease = Ease.SineIn }.Add(new LocalPositionProperty(new Vector3(towards, local.Z))));
+            tweens.Play(new Tween(copy, 0.5f).Add(new RotationProperty(new Vector3(0f, 0f, Engine.Random.Range(50f, 360f)), isRelative: true)));
+            tweens.Play(new Tween(copy, 0.25f).Add(new ScaleProperty(new Vector3(0.5f, 0.5f, 1f))));
         }
 
-        Engine.Tweens().Play(flow);
         foreach (var orbit in orbits)
         {
             orbit.startRotationSequence();

@@ -97,6 +97,8 @@ public sealed class TornadoSlotsSideExperienceDisplayerTests
 
         var start = rig.Host.Engine.Time.Time;
         displayer.DisplaySideExperience(Before(records), false, ends.Add);
+        rig.RunUntil(() => rig.Host.Engine.Time.Time - start >= 3.4);
+        Assert.All(records, r => Assert.InRange(new Vector2(r.swappingSymbol!.Position.X, r.swappingSymbol.Position.Y).Length(), 0f, 2f * TornadoSlotsSideExperienceDisplayer.ORBIT_RADIUS));
         rig.RunUntil(() => rig.Host.Engine.Time.Time - start >= 3.95);
 
         Assert.Empty(ends);

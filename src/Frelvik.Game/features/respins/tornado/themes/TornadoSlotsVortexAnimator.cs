@@ -60,7 +60,20 @@ public sealed class TornadoSlotsVortexAnimator : Component
         debreeParticleSystem?.Stop();
     }
 
-    public void runExplosionAnimation() => explosionParticleSystem?.Play();
+    public void runExplosionAnimation()
+    {
+        explosionParticleSystem?.Play();
+        ShowArms(false);
+    }
+
+    // The rings' spiral arms show while the vortex whirls, until its burst.
+    private void ShowArms(bool shown)
+    {
+        foreach (var arms in Object.GetAllInChildren<VortexArmsFade>(includeInactive: true))
+        {
+            arms.shown = shown;
+        }
+    }
 
     private IEnumerator SpinUp()
     {
@@ -69,6 +82,7 @@ public sealed class TornadoSlotsVortexAnimator : Component
         innerParticleSystem?.Play();
         outerParticleSystem?.Play();
         debreeParticleSystem?.Play();
+        ShowArms(true);
         yield return Wait.Seconds(SPIN_UP_DELAY);
         innerRotation = Spin(innerVortexSystem, INNER_DEGREES, INNER_TIME);
         outerRotation = Spin(outerVortexSystem, OUTER_DEGREES, OUTER_TIME);

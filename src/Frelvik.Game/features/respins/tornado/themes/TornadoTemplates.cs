@@ -27,12 +27,15 @@ public static partial class TornadoTemplates
     public const string SPARK_CLIP = "spark";
 
     /// <summary>The side of one reel cell of the machine.</summary>
-    public const float Cell = 150f;
+    public const float Cell = 200f;
 
     /// <summary>Where the indicator waits, off the left edge; its crossing ends as far off the right.</summary>
     public static readonly Vector3 IndicatorStart = new(-1325f, 0f, -30f);
 
     private const int Order = 60;
+
+    // Over the reel symbols, under the copies the whirlwind sweeps across it.
+    private const int MiddleOrder = 40;
 
     /// <summary>Registers the storm's templates and sounds for the tornado machine; call on the loop thread at start-up.</summary>
     public static void Register(Engine engine)
@@ -62,15 +65,15 @@ public static partial class TornadoTemplates
         var face = new SceneObject("symbolSprite", root) { SortingOrder = Order };
         face.Add(new SpriteView { Size = new Vector2(Cell, Cell) });
         var layer = new SceneObject("AnimationLayer", root) { LocalPosition = new Vector3(0f, 0f, -1f) };
-        SceneArt.Feathered(layer, "Charge", ShapeKind.Ellipse, new Vector2(Cell * 1.1f, Cell * 1.1f), SceneArt.Hex("#9fe7ff").WithAlpha(0.35f), Vector3.Zero, Order + 1, 40f).SharedMaterial = Glow();
+        SceneArt.Feathered(layer, "Charge", ShapeKind.Ellipse, new Vector2(Cell * 0.9f, Cell * 0.9f), SceneArt.Hex("#4fc3f7").WithAlpha(0.22f), Vector3.Zero, Order + 1, 50f).SharedMaterial = Glow();
         var bolts = new SceneObject?[5];
         for (var i = 0; i < bolts.Length; i++)
         {
             var bolt = new SceneObject($"Lightning{i}", layer) { LocalEulerAngles = new Vector3(0f, 0f, (i * 72f) + 15f), LocalPosition = new Vector3(0f, 0f, -0.1f * i), SortingOrder = Order + 2 };
-            var view = bolt.Add(new SpriteView { Size = new Vector2(Cell * 0.9f, Cell * 0.9f), SharedMaterial = Glow() });
+            var view = bolt.Add(new SpriteView { Size = new Vector2(Cell * 0.7f, Cell * 0.7f), SharedMaterial = Glow() });
             var clip = bolt.Add(new SpriteAnimation { Target = view, PlayOnStart = false, DefaultClip = SPARK_CLIP });
             clip.Clips.Add(new SpriteClip(SPARK_CLIP, [.. sparks, .. sparks.Reverse(), ParticleSystem.SoftCircleSprite], 18f, loop: false));
-            view.Tint = Color.White;
+            view.Tint = SceneArt.Hex("#b3ecff").WithAlpha(0.85f);
             bolt.SetActive(false);
             bolts[i] = bolt;
         }
@@ -117,6 +120,7 @@ public static partial class TornadoTemplates
     private static SceneObject MiddleSymbol()
     {
         var root = new SceneObject(TornadoSlotsSideExperienceDisplayer.MIDDLE_SYMBOL) { LocalPosition = new Vector3(0f, 0f, -4f) };
+        const int Order = MiddleOrder;
         SceneArt.Feathered(root, "Aura", ShapeKind.Ellipse, new Vector2(Cell * 1.45f, Cell * 1.45f), SceneArt.Hex("#4fc3f7").WithAlpha(0.5f), Vector3.Zero, Order - 2, 50f).SharedMaterial = Glow();
         SceneArt.Rounded(root, "Rim", new Vector2(Cell - 4f, Cell - 4f), 22f, SceneArt.Hex("#ffe082"), SceneArt.Hex("#b26a00"), Vector3.Zero, Order - 1);
         SceneArt.Rounded(root, "Sky", new Vector2(Cell - 18f, Cell - 18f), 16f, SceneArt.Hex("#37474f"), SceneArt.Hex("#102027"), Vector3.Zero, Order);

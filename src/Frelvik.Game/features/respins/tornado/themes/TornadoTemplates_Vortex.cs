@@ -81,12 +81,13 @@ public static partial class TornadoTemplates
         Shape = EmissionShape.Circle,
         ShapeRadius = radius,
         EmitFromEdge = true,
-        Lifetime = new FloatRange(0.6f, 1.2f),
-        StartSpeed = new FloatRange(40f, 160f),
+        Lifetime = new FloatRange(1.4f, 2.6f),
+        StartSpeed = new FloatRange(30f, 120f),
+        Drag = 0.6f,
         StartSize = new FloatRange(10f, 34f),
         Spin = new FloatRange(-180f, 180f),
         StartColor = new ColorRange(light.WithAlpha(0.7f), dark.WithAlpha(0.6f)),
-        Force = new Vector2(0f, 60f),
+        Force = new Vector2(0f, 40f),
     };
 
     // Three frames of a small crackle, baked once into the machine's atlas group.
