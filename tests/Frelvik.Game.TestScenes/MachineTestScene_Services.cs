@@ -9,6 +9,7 @@ using Frelvik.Game.Features.Frenzy;
 using Frelvik.Game.Features.Progressive;
 using Frelvik.Game.Features.QuickHit;
 using Frelvik.Game.Features.Respin;
+using Frelvik.Game.Features.Respins.Tornado.Themes;
 using Frelvik.Game.Features.Sticky;
 using Frelvik.Game.Features.SymbolsToWild;
 using Frelvik.Game.Features.Wilds.Chess;
@@ -73,6 +74,7 @@ public sealed partial class MachineTestScene
         RespinTemplates.Register(engine);
         ExpandedWildTemplates.Register(engine);
         DancingWildTemplates.Register(engine);
+        TornadoTemplates.Register(engine);
         MachineTemplates.Register(engine);
         SymbolsToWildTemplates.Register(engine);
         WildMultiplierTemplates.Register(engine);

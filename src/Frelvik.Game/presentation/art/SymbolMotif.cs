@@ -70,4 +70,7 @@ public enum SymbolMotif
 
     /// <summary>A fire dragon's head face-on in flames.</summary>
     DragonHead,
+
+    /// <summary>A storm's work: its glyph gives a twister ("" or "sticky"), the eye of the storm ("eye") or a thundercloud with its bolt ("bolt").</summary>
+    Storm,
 }

@@ -46,6 +46,7 @@ internal static partial class SymbolMotifs
             SymbolMotif.FirePearl => () => FirePearl(root, colour),
             SymbolMotif.Gong => () => Gong(root, colour),
             SymbolMotif.DragonHead => () => DragonHead(root, colour),
+            SymbolMotif.Storm => () => Storm(root, colour, glyph),
             _ => () => Plaque(root, motif, colour, glyph),
         };
         draw();

@@ -88,14 +88,14 @@ public static partial class TornadoTemplates
     private static SceneObject LightningShoot()
     {
         var root = new SceneObject(TornadoSlotsSideExperienceDisplayer.LIGHTNING_TEMPLATE) { LocalPosition = new Vector3(0f, 0f, -6f) };
-        var points = Jagged(TornadoSlotsSideExperienceDisplayer.BOLT_LENGTH, 11, 26f, 7);
+        var points = Jagged(TornadoSlotsSideExperienceDisplayer.BOLT_LENGTH, 17, 13f, 7);
         SceneArt.Stroke(root, "Halo", points, 34f, SceneArt.Hex("#4fc3f7").WithAlpha(0.35f), Order + 20).SharedMaterial = Glow();
         SceneArt.Stroke(root, "Bolt", points, 12f, SceneArt.Hex("#b3ecff"), Order + 21).SharedMaterial = Glow();
         SceneArt.Stroke(root, "Core", points, 4f, SceneArt.Hex("#ffffff"), Order + 22);
         var fork = Jagged(160f, 5, 18f, 3).Select(p => new Vector2(p.X + 220f, -p.Y * 0.8f - p.X * 0.35f)).ToList();
         SceneArt.Stroke(root, "Fork", fork, 5f, SceneArt.Hex("#d6f5ff"), Order + 21).SharedMaterial = Glow();
-        SceneArt.Feathered(root, "Spark", ShapeKind.Ellipse, new Vector2(90f, 90f), SceneArt.Hex("#e1f5fe"), Vector3.Zero, Order + 23, 40f).SharedMaterial = Glow();
-        SceneArt.Feathered(root, "Impact", ShapeKind.Ellipse, new Vector2(120f, 120f), SceneArt.Hex("#81d4fa"), new Vector3(TornadoSlotsSideExperienceDisplayer.BOLT_LENGTH, 0f, 0f), Order + 23, 55f).SharedMaterial = Glow();
+        SceneArt.Feathered(root, "Spark", ShapeKind.Ellipse, new Vector2(60f, 60f), SceneArt.Hex("#81d4fa").WithAlpha(0.7f), Vector3.Zero, Order + 23, 28f).SharedMaterial = Glow();
+        SceneArt.Feathered(root, "Impact", ShapeKind.Ellipse, new Vector2(100f, 100f), SceneArt.Hex("#81d4fa").WithAlpha(0.8f), new Vector3(TornadoSlotsSideExperienceDisplayer.BOLT_LENGTH, 0f, 0f), Order + 23, 55f).SharedMaterial = Glow();
         return root;
     }
 
@@ -147,9 +147,10 @@ public static partial class TornadoTemplates
         var points = new List<Vector2> { Vector2.Zero };
         for (var i = 1; i < kinks; i++)
         {
-            var wobble = ((i * 37 + seed * 11) % 10) / 10f;
-            var side = i % 2 == 0 ? 1f : -1f;
-            points.Add(new Vector2(length * i / kinks, side * amplitude * (0.4f + (0.6f * wobble))));
+            var wobble = (((i * 37) + (seed * 11)) % 10) / 10f;
+            var side = ((i * 7) + seed) % 3 == 0 ? 1f : -1f;
+            var along = (i + ((wobble - 0.5f) * 0.6f)) / kinks;
+            points.Add(new Vector2(length * along, side * amplitude * (0.3f + (0.7f * wobble))));
         }
 
         points.Add(new Vector2(length, 0f));
