@@ -4,8 +4,9 @@ using Frelvik.Game.SpinEngine.Features;
 namespace Frelvik.Game.Features.Respins.Tornado;
 
 /// <summary>
-/// The tornado feature's odds holder: it reads nothing from the server, and while a whirlwind
-/// follow-up is due it names the additional odds table the follow-up is drawn with.
+/// The tornado feature's odds holder: it reads nothing from the server (its unique name is its data
+/// type's, like every registered holder), and while a whirlwind follow-up is due it names the
+/// additional odds table the follow-up is drawn with.
 /// </summary>
 public sealed class TornadoSlotsSideExperienceOdds : ISideExperienceOdds
 {
@@ -19,7 +20,7 @@ public sealed class TornadoSlotsSideExperienceOdds : ISideExperienceOdds
     {
     }
 
-    public string getOddsUniqueName() => string.Empty;
+    public string getOddsUniqueName() => nameof(SideExperienceDataType.TORNADO_EXPERIENCE_DATA);
 
     public SideExperienceDataType getDataType() => SideExperienceDataType.TORNADO_EXPERIENCE_DATA;
 
