@@ -114,6 +114,7 @@ public static class GameTestSceneCatalog
         () => new SelectConstReelByItemCollectBarTestScene(),
         () => new CharacterRespinTestScene(DragonRacerTemplates.DRAGON_TAG, "DoubleDragonRespin"),
         () => new CharacterRespinTestScene(DragonRacerTemplates.RACER_TAG, "StreetRacerRespin"),
+        () => new TornadoTestScene(),
     ];
 
     /// <summary>Short names the viewer also accepts.</summary>

@@ -16,6 +16,7 @@ using Frelvik.Game.Features.QuickHit;
 using Frelvik.Game.Features.BoardGames.PayWheel;
 using Frelvik.Game.Features.Respin;
 using Frelvik.Game.Features.Respins.RewardOnTrigger.Themes;
+using Frelvik.Game.Features.Respins.Tornado.Themes;
 using Frelvik.Game.Features.Sticky;
 using Frelvik.Game.Features.SymbolsToWild;
 using Frelvik.Game.Features.Wilds.Chess;
@@ -83,6 +84,7 @@ public sealed partial class MachineTestScene
         AdditionalFreeSpinsFromSymbolTemplates.Register(engine);
         ExpandedWildTemplates.Register(engine);
         DancingWildTemplates.Register(engine);
+        TornadoTemplates.Register(engine);
         MachineTemplates.Register(engine);
         MusketeersHighlightTemplates.Register(engine);
         PayWheelTemplates.Register(engine);

@@ -43,6 +43,23 @@ public sealed class MachineOddsTests
     }
 
     [Fact]
+    public async Task The_tornado_machine_gets_its_follow_up_table_beside_its_regular_odds()
+    {
+        await using var server = await TestServer.StartAsync();
+        var token = await server.HandshakeAsync();
+
+        var (_, reply) = await server.PostAsync("getgameconstants.php", token, ("stage_name", "fv_tornadoalley"), ("sideExperiences", string.Empty));
+
+        Assert.True(reply["override"]!.GetValue<bool>());
+        var info = reply["oddsInfo"]!.AsObject();
+        var regular = Assert.Single(info["spinsOddsList"]!.AsArray())!["probabilitiesArray"]!.AsArray();
+        var followUp = Assert.Single(info["additionalSpinsOddsList"]!.AsArray())!;
+        Assert.Equal(("AdditionalOdds", "TORNADO_FOLLOW_UP_ODDS"), (followUp["oddsType"]!.GetValue<string>(), followUp["oddsIdentifier"]!.GetValue<string>()));
+        Assert.Equal((5, 5), (regular.Count, followUp["probabilitiesArray"]!.AsArray().Count));
+        Assert.Equal(5, reply["addedsymbols"]!.AsArray().Count);
+    }
+
+    [Fact]
     public async Task The_frog_machine_gets_its_regular_odds_and_its_wild_multiplier_weights()
     {
         await using var server = await TestServer.StartAsync();

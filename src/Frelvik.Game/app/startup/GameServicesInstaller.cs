@@ -13,6 +13,7 @@ using Frelvik.Game.Features.Wilds.Chess;
 using Frelvik.Game.Features.Wilds.Consecutive;
 using Frelvik.Game.Features.Wilds.DragonChili;
 using Frelvik.Game.Features.Wilds.RaccoonHood;
+using Frelvik.Game.Features.Respins.Tornado.Themes;
 using Frelvik.Game.Features.Wilds.WildPath;
 using Frelvik.Game.Features.Wilds.Jumping;
 using Frelvik.Game.Features.Wilds.Multiplier;
@@ -109,6 +110,7 @@ public static class GameServicesInstaller
         SelectConstReelByItemTemplates.Register(engine);
         WildPathTemplates.Register(engine, "fv_compassquest");
         WildChessTemplates.Register(engine, "fv_knightsquest");
+        TornadoTemplates.Register(engine);
         PlayerPreferencesSyncer.Slot.Install(new PlayerPreferencesSyncer());
         InstallStandIns();
         OneSignalHelper.ClearListeners();

@@ -55,6 +55,7 @@ public static class BuiltInMachines
         "fv_streetracer",
         "fv_bingostrike",
         "fv_jadedragon",
+        "fv_tornadoalley",
     ];
 
     /// <summary>Reads, prepares and checks the machine of <paramref name="machineTag"/>; every fault goes to <paramref name="log"/>.</summary>

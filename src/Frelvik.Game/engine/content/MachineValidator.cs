@@ -43,6 +43,7 @@ internal static partial class MachineValidator
         CheckMirrorReels(settings, where, reader);
         CheckWinMultiplier(settings, where, reader);
         CheckRewardFromSymbol(settings, where, reader);
+        CheckTornado(settings, where, reader);
         if (data.machineType == MachineType.COMPOSITE && data.multipleMachineSettings.Count == 0 && !isOddsVariant)
         {
             reader.Error($"{where}is COMPOSITE but has no sub-machines");

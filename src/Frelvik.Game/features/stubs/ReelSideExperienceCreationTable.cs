@@ -10,6 +10,7 @@ using Frelvik.Game.Features.Wilds.LineMultiplier;
 using Frelvik.Game.Features.Wilds.Chess;
 using Frelvik.Game.Features.Jackpots;
 using Frelvik.Game.Features.Respin;
+using Frelvik.Game.Features.Respins.Tornado;
 using Frelvik.Game.Features.Sticky;
 using Frelvik.Game.Features.SymbolsToWild;
 using Frelvik.Game.Features.Respins.ConstReels;
@@ -54,7 +55,7 @@ public static class ReelSideExperienceCreationTable
         new(7, On(c => c.hasVoltraneCoilExperience), (tag, settings, reel) => new ReelVoltraneSideExperience(settings, reel)),
         new(8, On(c => c.mirrorReelsConfiguration.hasMirrorReelsExperience), (tag, settings, reel) => new ReelMirrorReelsSideExperience()),
         new(9, On(c => c.progressiveJackpotSymbolSwapConfiguration.hasProgressiveJackpotSymbolSwapExperience), (tag, settings, reel) => new ReelProgressiveJackpotSideExperience(tag, settings)),
-        new(10, On(c => c.hasTornadoSideExperience), (tag, settings, reel) => new ReelTornadoSlotsSideExperience(settings, reel)),
+        new(10, On(c => c.hasTornadoSideExperience), (tag, settings, reel) => new ReelTornadoSlotsSideExperience(tag, settings, reel)),
         new(11, On(c => c.puzzleSideExperienceConfiguration.hasPuzzleSideExperience), (tag, settings, reel) => new ReelPuzzleSideExperience(tag, string.Empty)),
         new(12, On(c => c.hasEnforceReelStateExperience), (tag, settings, reel) => new ReelEnforceReelStateExperience(tag, settings, reel)),
         new(13, On(c => c.hasWildDragonSideExperience), (tag, settings, reel) => new ReelWildDragonSideExperience(tag, settings)),

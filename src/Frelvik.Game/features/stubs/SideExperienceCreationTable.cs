@@ -34,6 +34,7 @@ using Frelvik.Game.Features.Respins.SymbolsReward;
 using Frelvik.Game.Features.Respins.RewardOnTrigger;
 using Frelvik.Game.Features.Respins.StickyLines;
 using Frelvik.Game.Features.Respins.SecondStrike;
+using Frelvik.Game.Features.Respins.Tornado;
 
 namespace Frelvik.Game.Features.Stubs;
 
@@ -48,7 +49,7 @@ public static class SideExperienceCreationTable
         new(4, c => c.hasWildTunesSideExperience, c => new WildTunesSideExperience(), false),
         new(5, c => c.medusaExperienceConfiguration.hasMedusaExperience, c => new MedusaSideExperience(), false),
         new(6, c => c.mirrorReelsConfiguration.hasMirrorReelsExperience, null, false, MirrorReelsSideExperience.ForMachine),
-        new(7, c => c.hasTornadoSideExperience, c => new TornadoSlotsSideExperience(), true),
+        new(7, c => c.hasTornadoSideExperience, null, true, TornadoSlotsSideExperience.ForMachine),
         new(8, c => c.puzzleSideExperienceConfiguration.hasPuzzleSideExperience, c => new PuzzleSideExperience(), true),
         new(9, c => c.hasGenieSideExperience, null, true, x => new GenieSideExperience(x.Calculator, x.Settings.NUMBER_OF_LINES, x.Random, x.Log)),
         new(10, c => c.hasSymbolSideBarSideExperience, c => new SymbolSideBarSideExperience(), true),

@@ -8,6 +8,7 @@ using Frelvik.Game.Features.Wilds.Chess;
 using Frelvik.Game.Features.FreeSpinsSummary;
 using Frelvik.Game.Features.Frenzy;
 using Frelvik.Game.Features.Respin;
+using Frelvik.Game.Features.Respins.Tornado;
 using Frelvik.Game.Features.Sticky;
 using Frelvik.Game.Features.SymbolsToWild;
 using Frelvik.Game.Features.Respins.ConstReels;

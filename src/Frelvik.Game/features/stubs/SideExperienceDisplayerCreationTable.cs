@@ -8,6 +8,7 @@ using Frelvik.Game.Features.Framework;
 using Frelvik.Game.Features.FreeSpinsSummary;
 using Frelvik.Game.Features.Frenzy;
 using Frelvik.Game.Features.Respin;
+using Frelvik.Game.Features.Respins.Tornado;
 using Frelvik.Game.Features.Sticky;
 using Frelvik.Game.Features.SymbolsToWild;
 using Frelvik.Game.Features.Respins.ConstReels;
@@ -55,7 +56,7 @@ public static class SideExperienceDisplayerCreationTable
         new(5, On(c => c.hasWildTunesSideExperience), _ => new WildTunesSideExperienceDisplayer()),
         new(6, On(c => c.hasNightOfTheWolfExperience), _ => new NightOfTheWolfSideExperienceDisplayer()),
         new(7, On(c => c.hasVoltraneCoilExperience), _ => new VoltraneSideExperienceDisplayer()),
-        new(8, On(c => c.hasTornadoSideExperience), _ => new TornadoSlotsSideExperienceDisplayer()),
+        new(8, On(c => c.hasTornadoSideExperience), TornadoSlotsSideExperienceDisplayer.ForMachine),
         new(9, On(c => c.puzzleSideExperienceConfiguration.hasPuzzleSideExperience), _ => new PuzzleSideExperienceDisplayer()),
         new(10, On(c => c.hasWildDragonSideExperience), WildDragonSideExperienceDisplayer.ForMachine),
         new(11, On(c => c.hasSymbolsRewardFreeSpinsExperience), SymbolsRewardFreeSpinsSideExperienceDisplayer.ForMachine),

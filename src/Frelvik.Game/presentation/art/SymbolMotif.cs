@@ -163,4 +163,7 @@ public enum SymbolMotif
 
     /// <summary>A wooden sled on iron runners.</summary>
     Sled,
+
+    /// <summary>A storm's work: its glyph gives a twister ("" or "sticky"), the eye of the storm ("eye") or a thundercloud with its bolt ("bolt").</summary>
+    Storm,
 }

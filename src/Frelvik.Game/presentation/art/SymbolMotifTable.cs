@@ -9,6 +9,12 @@ internal static class SymbolMotifTable
 {
     public static readonly IReadOnlyList<(string Word, SymbolMotif Motif, string Glyph)> Rows =
     [
+        // The prairie storm's symbols.
+        ("sticky tornado", SymbolMotif.Storm, "sticky"),
+        ("tornado", SymbolMotif.Storm, string.Empty),
+        ("storm eye", SymbolMotif.Storm, "eye"),
+        ("storm wild", SymbolMotif.Storm, "bolt"),
+
         // Ahead of the card words, so a jackpot symbol's label is not read as a jack.
         ("pagoda", SymbolMotif.Shield, "⌂"),
 

@@ -77,6 +77,7 @@ internal static partial class SymbolMotifs
             SymbolMotif.Toucan => () => Toucan(root, colour),
             SymbolMotif.Parrot => () => Parrot(root, colour),
             SymbolMotif.Sled => () => Sled(root, colour),
+            SymbolMotif.Storm => () => Storm(root, colour, glyph),
             _ => () => Plaque(root, motif, colour, glyph),
         };
         draw();

@@ -4,6 +4,7 @@ using Frelvik.Game.Challenges;
 using Frelvik.Game.Challenges.Features;
 using Frelvik.Game.Features.Jackpots;
 using Frelvik.Game.Features.Respin;
+using Frelvik.Game.Features.Respins.Tornado;
 using Frelvik.Game.Features.Stubs;
 using Frelvik.Game.Features.SymbolsToWild;
 using Frelvik.Game.Kernel.Config;
