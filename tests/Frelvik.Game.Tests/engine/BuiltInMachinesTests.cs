@@ -68,6 +68,7 @@ public class BuiltInMachinesTests
     [InlineData("fv_rizazevadivuvi", MachineType.SPIN, MachineTableType.TABLE_3X5, CalculationType.LINES, 25)]
     [InlineData("fv_varizoruzi", MachineType.SPIN, MachineTableType.TABLE_3X5, CalculationType.LINES, 25)]
     [InlineData("fv_vivivivo", MachineType.SPIN, MachineTableType.TABLE_6X4, CalculationType.LINES, 50)]
+    [InlineData("fv_alienrespins", MachineType.SPIN, MachineTableType.TABLE_3X5, CalculationType.LINES, 25)]
     [InlineData("fv_froghop", MachineType.SPIN, MachineTableType.TABLE_3X5, CalculationType.LINES, 25)]
     [InlineData("fv_streakfever", MachineType.SPIN, MachineTableType.TABLE_3X5, CalculationType.LINES, 25)]
     [InlineData("fv_pillarwilds", MachineType.SPIN, MachineTableType.TABLE_3X5, CalculationType.LINES, 25)]

@@ -42,6 +42,7 @@ using Frelvik.Platform.Core;
 using Frelvik.Platform.Net;
 using Frelvik.Platform.Purchasing;
 using Frelvik.Platform.Storage;
+using Frelvik.Game.Features.Respins.StickyLines;
 
 namespace Frelvik.Game.App.Startup;
 
@@ -120,6 +121,7 @@ public sealed partial class GameBootstrap : IDisposable
         CelebrationTemplates.Register(engine);
         FreeSpinsSummaryTemplates.Register(engine);
         RespinTemplates.Register(engine);
+        YaltorAlienTemplates.Register(engine);
         FreeSpinNumberGeneratorTemplates.Register(engine);
         AdditionalFreeSpinsFromSymbolTemplates.Register(engine);
         VarizoruziTemplates.Register(engine);

@@ -50,6 +50,7 @@ public static class BuiltInMachines
         "fv_rizazevadivuvi",
         "fv_varizoruzi",
         "fv_vivivivo",
+        "fv_alienrespins",
     ];
 
     /// <summary>Reads, prepares and checks the machine of <paramref name="machineTag"/>; every fault goes to <paramref name="log"/>.</summary>
