@@ -106,6 +106,7 @@ public static class GameTestSceneCatalog
         () => new DancingWildTestScene(),
         () => new LuckyNumbersTestScene(),
         () => new SelectConstReelByItemCollectBarTestScene(),
+        () => new AlienRespinsTestScene(),
     ];
 
     /// <summary>Short names the viewer also accepts.</summary>
@@ -179,6 +180,7 @@ public static class GameTestSceneCatalog
         ["unlock"] = "Unlock",
         ["starheldwilds"] = "StarScatterHeldWilds",
         ["luckynumbers"] = "LuckyNumbers",
+        ["alienrespins"] = "AlienRespins",
     };
 
     public static IEnumerable<string> Names => Factories.Select(f => f().Name);

@@ -67,6 +67,9 @@ public sealed class AlienThemeTests
         var popup = Assert.IsType<RespinPopup>(indication.ShownPopup);
         Assert.Equal((look, left), (popup.CurrentLook, popup.numOfSpinsLeft));
         Assert.Empty(ends);
+        rig.RunSeconds(0.5);
+        var shown = popup.Object.GetAllInChildren<Renderable>().Where(r => r.Object.ActiveInHierarchy).ToList();
+        Assert.True(shown.Count > 10 && shown.All(r => r.Tint.A > 0.9f), string.Join(", ", shown.Take(8).Select(r => $"{r.Object.Name}:{r.Tint.A}:{r.Object.Position}:{r.Object.LossyScale}")));
 
         rig.RunSeconds(6);
         Assert.Equal([0L], ends);

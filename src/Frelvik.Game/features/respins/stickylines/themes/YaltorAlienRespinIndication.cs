@@ -16,6 +16,9 @@ public sealed class YaltorAlienRespinIndication : Component, IRespinsLeftIndicat
 {
     public const float END_WAIT = 0.3f;
 
+    /// <summary>The popup's depth before the component: in front of the reels it counts for.</summary>
+    public const float POPUP_Z = -1f;
+
     private Action? pendingCompletion;
 
     /// <summary>The template of the popup; it carries a <see cref="RespinPopup"/>.</summary>
@@ -59,6 +62,7 @@ public sealed class YaltorAlienRespinIndication : Component, IRespinsLeftIndicat
         }
 
         popupObject.SetActive(true);
+        popupObject.LocalPosition = popupObject.LocalPosition with { Z = POPUP_Z };
         ShownPopup = popup;
         popup.numOfSpinsLeft = respinsData.NumOfRespinsLeft;
         if (respinsData.NumOfRespinsLeft == 1)
