@@ -2,6 +2,7 @@ using System.Numerics;
 using Frelvik.Game.Content;
 using Frelvik.Game.Content.Localisation;
 using Frelvik.Game.Features.Respins.StickyLines;
+using Frelvik.Game.Features.Respins.StickyLines.Themes;
 using Frelvik.Game.Features.Sticky;
 using Frelvik.Game.Kernel.Logging;
 using Frelvik.Game.Presentation.Art;

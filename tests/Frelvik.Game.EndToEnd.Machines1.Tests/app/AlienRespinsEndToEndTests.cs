@@ -1,4 +1,5 @@
 using Frelvik.Game.Features.Respins.StickyLines;
+using Frelvik.Game.Features.Respins.StickyLines.Themes;
 using Frelvik.Game.SpinEngine.Service;
 using Frelvik.Platform.Core;
 

@@ -42,7 +42,7 @@ using Frelvik.Platform.Core;
 using Frelvik.Platform.Net;
 using Frelvik.Platform.Purchasing;
 using Frelvik.Platform.Storage;
-using Frelvik.Game.Features.Respins.StickyLines;
+using Frelvik.Game.Features.Respins.StickyLines.Themes;
 
 namespace Frelvik.Game.App.Startup;
 

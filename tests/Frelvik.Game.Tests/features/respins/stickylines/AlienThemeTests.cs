@@ -4,6 +4,7 @@ using Frelvik.Game.Tests.SpinEngine;
 using Frelvik.Game.Features.Framework;
 using Frelvik.Game.Features.Respin;
 using Frelvik.Game.Features.Respins.StickyLines;
+using Frelvik.Game.Features.Respins.StickyLines.Themes;
 using Frelvik.Game.Features.Sticky;
 using Frelvik.Game.Presentation.Reels;
 using Frelvik.Game.Presentation.Symbols;

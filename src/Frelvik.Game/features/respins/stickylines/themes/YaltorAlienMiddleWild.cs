@@ -5,7 +5,7 @@ using Frelvik.Platform.Core;
 using Frelvik.Platform.Particles;
 using Frelvik.Platform.Tweens;
 
-namespace Frelvik.Game.Features.Respins.StickyLines;
+namespace Frelvik.Game.Features.Respins.StickyLines.Themes;
 
 /// <summary>
 /// The alien machine's spaceship that stands on the middle cell as the run's sticky wild: it

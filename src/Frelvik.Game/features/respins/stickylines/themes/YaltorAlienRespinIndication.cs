@@ -4,7 +4,7 @@ using Frelvik.Game.UI.Sound;
 using Frelvik.Platform.Audio;
 using Frelvik.Platform.Core;
 
-namespace Frelvik.Game.Features.Respins.StickyLines;
+namespace Frelvik.Game.Features.Respins.StickyLines.Themes;
 
 /// <summary>
 /// The alien machine's respins-left counter: a respins popup with its sound, in its first-spin

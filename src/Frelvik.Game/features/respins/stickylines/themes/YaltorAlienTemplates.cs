@@ -9,7 +9,7 @@ using Frelvik.Platform.Particles;
 using Frelvik.Platform.Rendering;
 using Color = Frelvik.Platform.Rendering.Color;
 
-namespace Frelvik.Game.Features.Respins.StickyLines;
+namespace Frelvik.Game.Features.Respins.StickyLines.Themes;
 
 /// <summary>
 /// The alien machine's built-in looks, drawn in code under its tag: "RespinIndication" (the

@@ -8,7 +8,7 @@ using Frelvik.Platform.Audio;
 using Frelvik.Platform.Core;
 using Frelvik.Platform.Rendering;
 
-namespace Frelvik.Game.Features.Respins.StickyLines;
+namespace Frelvik.Game.Features.Respins.StickyLines.Themes;
 
 /// <summary>
 /// The alien machine's sticky look: every cell that becomes held gets an overlay showing exactly
