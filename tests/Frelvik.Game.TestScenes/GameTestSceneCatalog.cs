@@ -115,6 +115,7 @@ public static class GameTestSceneCatalog
         () => new CharacterRespinTestScene(DragonRacerTemplates.DRAGON_TAG, "DoubleDragonRespin"),
         () => new CharacterRespinTestScene(DragonRacerTemplates.RACER_TAG, "StreetRacerRespin"),
         () => new TornadoTestScene(),
+        () => new AlienRespinsTestScene(),
     ];
 
     /// <summary>Short names the viewer also accepts.</summary>
@@ -195,6 +196,7 @@ public static class GameTestSceneCatalog
         ["streetracer"] = "StreetRacerRespin",
         ["aliens"] = "RewardOnTriggerAnimator",
         ["bingo"] = "BingoStrike",
+        ["alienrespins"] = "AlienRespins",
     };
 
     public static IEnumerable<string> Names => Factories.Select(f => f().Name);

@@ -46,6 +46,7 @@ using Frelvik.Platform.Core;
 using Frelvik.Platform.Net;
 using Frelvik.Platform.Purchasing;
 using Frelvik.Platform.Storage;
+using Frelvik.Game.Features.Respins.StickyLines.Themes;
 
 namespace Frelvik.Game.App.Startup;
 
@@ -126,6 +127,7 @@ public sealed partial class GameBootstrap : IDisposable
         RespinTemplates.Register(engine);
         DragonRacerTemplates.Register(engine);
         AlienRewardTemplates.Register(engine);
+        YaltorAlienTemplates.Register(engine);
         FreeSpinNumberGeneratorTemplates.Register(engine);
         AdditionalFreeSpinsFromSymbolTemplates.Register(engine);
         VarizoruziTemplates.Register(engine);

@@ -56,6 +56,7 @@ public static class BuiltInMachines
         "fv_bingostrike",
         "fv_jadedragon",
         "fv_tornadoalley",
+        "fv_alienrespins",
     ];
 
     /// <summary>Reads, prepares and checks the machine of <paramref name="machineTag"/>; every fault goes to <paramref name="log"/>.</summary>

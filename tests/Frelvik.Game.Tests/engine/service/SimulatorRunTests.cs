@@ -289,6 +289,21 @@ public sealed class SimulatorRunTests : IDisposable
         Assert.InRange((double)f.Won / f.Staked, 0.88, 0.98);
     }
 
+    // The alien machine's middle wild starts three respins whose winning lines stick and pay only
+    // on the last: the respins cost nothing, the held lines pay through the lines, and every coin
+    // is still a stake or a win.
+    [Fact]
+    public void A_hundred_thousand_seeded_spins_on_the_sticky_line_respin_machine_keep_the_balance_exact()
+    {
+        var (f, _) = SimRun.Play("fv_alienrespins", 100_000, 42, 1, 2);
+        AssertEveryCoinAccountedFor(f, 100_000);
+        Assert.True(f.LineWins > 0 && f.FreeSpins > 1_000);
+        Assert.True(f.MarkedSpins.GetValueOrDefault("STICKY_SYMBOLS_EXPERIENCE") > 1_000);
+        Assert.Equal(0, f.FeatureWins);
+        Assert.Equal(f.PaidSpins * 25, f.Staked);
+        Assert.InRange((double)f.Won / f.Staked, 0.88, 0.98);
+    }
+
     [Theory]
     [InlineData("fv_gemcascade", 2)]
     [InlineData("fv_jaguarways", 1)]

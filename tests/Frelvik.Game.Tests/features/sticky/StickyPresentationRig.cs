@@ -3,6 +3,7 @@ using Frelvik.Game.Features.Sticky;
 using Frelvik.Game.Kernel.Registry;
 using Frelvik.Game.SpinEngine.Settings;
 using Frelvik.Game.Tests.SpinEngine;
+using Frelvik.Game.UI.Screens;
 using Frelvik.Game.UI.Sound;
 using Frelvik.Platform.Audio;
 using Frelvik.Platform.Core;
@@ -24,6 +25,7 @@ internal sealed class StickyPresentationRig : IDisposable
         Audio = new RecordingAudioBackend();
         var clips = AudioService.Install(Host.Engine, Audio).Clips;
         services.Install(ResourceManager.Slot, new ResourceManager(Path.Combine(AppContext.BaseDirectory, "resources")) { BuiltInSounds = clips });
+        services.Install(PauseManager.Slot, new PauseManager(Host.Engine));
         services.Install(SoundManager.Slot, SoundManager.Create(Host.Engine));
         if (templates)
         {
