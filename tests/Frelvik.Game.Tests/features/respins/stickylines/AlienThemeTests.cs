@@ -12,6 +12,7 @@ using Frelvik.Game.Tests.Features.Sticky;
 using Frelvik.Platform.Audio;
 using Frelvik.Platform.Core;
 using Frelvik.Platform.Rendering;
+using YaltorAliensStickyAnimator = Frelvik.Game.Features.Respins.StickyLines.Themes.YaltorAliensStickyAnimator;
 
 namespace Frelvik.Game.Tests.Features.Respins.StickyLines;
 
