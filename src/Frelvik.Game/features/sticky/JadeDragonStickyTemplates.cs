@@ -40,11 +40,7 @@ public static class JadeDragonStickyTemplates
     public static void Register(Engine engine)
     {
         ArgumentNullException.ThrowIfNull(engine);
-        var library = AudioService.Of(engine).Clips;
-        if (!library.Contains(SoundKeys.ChimeBig))
-        {
-            BuiltInSounds.RegisterAll(library);
-        }
+        var library = BuiltInSounds.EnsureRegistered(AudioService.Of(engine).Clips);
 
         BuiltInSounds.Alias(library, WILD_SOUND, SoundKeys.ChimeBig);
         engine.Templates.Register(StickySymbolsSideExperienceDisplayer.TEMPLATE, () => Experience(library), JADE_TAG);

@@ -13,11 +13,7 @@ public static class VarizoruziTemplates
     public static void Register(Engine engine)
     {
         ArgumentNullException.ThrowIfNull(engine);
-        var clips = AudioService.Of(engine).Clips;
-        if (!clips.Contains(SoundKeys.ChimeSmall))
-        {
-            BuiltInSounds.RegisterAll(clips);
-        }
+        var clips = BuiltInSounds.EnsureRegistered(AudioService.Of(engine).Clips);
 
         BuiltInSounds.Alias(clips, EXPAND_SOUND, SoundKeys.ChimeSmall);
         engine.Templates.Register(VarizorUziAnimationController.TEMPLATE_NAME, () => Build(clips));

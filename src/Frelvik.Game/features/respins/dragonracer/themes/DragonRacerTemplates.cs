@@ -44,11 +44,7 @@ public static partial class DragonRacerTemplates
     public static void Register(Engine engine)
     {
         ArgumentNullException.ThrowIfNull(engine);
-        var clips = AudioService.Of(engine).Clips;
-        if (!clips.Contains(SoundKeys.WinBig))
-        {
-            BuiltInSounds.RegisterAll(clips);
-        }
+        var clips = BuiltInSounds.EnsureRegistered(AudioService.Of(engine).Clips);
 
         foreach (var (name, source) in Sounds)
         {

@@ -40,11 +40,7 @@ public static class YaltorAlienTemplates
     public static void Register(Engine engine)
     {
         ArgumentNullException.ThrowIfNull(engine);
-        var clips = AudioService.Of(engine).Clips;
-        if (!clips.Contains(SoundKeys.ChimeBig))
-        {
-            BuiltInSounds.RegisterAll(clips);
-        }
+        var clips = BuiltInSounds.EnsureRegistered(AudioService.Of(engine).Clips);
 
         engine.Templates.Register(RespinsLeftDisplayer.TEMPLATE_NAME, () => Indication(clips), ALIEN_TAG);
         engine.Templates.Register(StickySymbolsSideExperienceDisplayer.TEMPLATE, () => StickyExperience(clips), ALIEN_TAG);

@@ -41,11 +41,7 @@ public static partial class TornadoTemplates
     public static void Register(Engine engine)
     {
         ArgumentNullException.ThrowIfNull(engine);
-        var library = AudioService.Of(engine).Clips;
-        if (!library.Contains(SoundKeys.ChimeSmall))
-        {
-            BuiltInSounds.RegisterAll(library);
-        }
+        var library = BuiltInSounds.EnsureRegistered(AudioService.Of(engine).Clips);
 
         BuiltInSounds.Alias(library, SWAP_SOUND, SoundKeys.CascadePuff);
         BuiltInSounds.Alias(library, TORNADO_TAG + "/" + TornadoSlotsSideExperienceDisplayer.WHIRLWIND_SOUND, SoundKeys.ReelSpinLoop);
