@@ -43,6 +43,15 @@ internal sealed class DriverGame : IDisposable
             File.Copy(bundle, Path.Combine(Server.ContentFolder, Path.GetFileName(bundle)), overwrite: true);
         }
 
+        // The lobby may start before the app settings reply is in, and then the reply's tier state is
+        // kept for the next session: a player whose earlier session was given the state plays with it
+        // in this one either way, so whether the tiers are on does not depend on which came first.
+        store ??= new MemorySettingsStore();
+        if (balanceTiers && !store.HasKey(GameData.BALANCE_TIER_SYSTEM_NEXT_SESSION_STATE))
+        {
+            store.SetInt(GameData.BALANCE_TIER_SYSTEM_NEXT_SESSION_STATE, 1);
+        }
+
         Rig = new AppRig(serverAddress?.Invoke(Server.HostAddress) ?? Server.HostAddress, store, configuration, cacheFolder: Path.Combine(Server.Folder, "cache"), storeScript: storeScript, firstTimeWalkDone: firstTimeWalkDone);
         Rig.RunUntil(() => Rig.Root.getStageName() == LobbyTemplate.STAGE_NAME, "the lobby");
         Rig.RunUntil(() => Rig.Reports("SYNC_FROM_SERVER").Count == 1, "the saved state download");
