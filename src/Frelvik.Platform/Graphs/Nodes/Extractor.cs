@@ -2,8 +2,9 @@ namespace Frelvik.Platform.Graphs.Nodes;
 
 /// <summary>
 /// Exposes a record: one value input named after the type (ResultSet → "resultSet"), then one
-/// value output per public field and readable property, named by the member, read from the
-/// record on every read (the member type's default while the record is null).
+/// value output per public field, then per readable property (each in declaration order), named
+/// by the member, read from the record on every read (the member type's default while the
+/// record is null).
 /// </summary>
 public class Extractor<T> : FlowNode
 {

@@ -4,7 +4,7 @@ namespace Frelvik.Platform.Graphs.Nodes;
 
 /// <summary>
 /// Changes a record: one value input named after the type, one value input per public settable
-/// field or property, a flow output "Out" and a flow input "In". On "In" only the connected
+/// field, then property (each in declaration order), a flow output "Out" and a flow input "In". On "In" only the connected
 /// member inputs are written into the record (a null record is logged and skipped), then "Out".
 /// </summary>
 public class Injector<T> : FlowNode

@@ -2,7 +2,7 @@ using System.Reflection;
 
 namespace Frelvik.Platform.Graphs.Nodes;
 
-/// <summary>The public instance fields and properties of a record type, in declaration order, for extractors and injectors.</summary>
+/// <summary>The public instance fields and properties of a record type, fields first, then properties, each in declaration order, for extractors and injectors.</summary>
 internal static class RecordMembers
 {
     public static IReadOnlyList<MemberInfo> Readable(Type type) =>
