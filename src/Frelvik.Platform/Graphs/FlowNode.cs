@@ -8,7 +8,8 @@ namespace Frelvik.Platform.Graphs;
 /// runtime calls when the node is added to a graph or cloned, and again whenever the node calls
 /// <see cref="GatherPorts"/> because its settings changed its ports. Nodes are made by a
 /// parameterless constructor; their settings are public properties, so a graph description can
-/// set them. All calls happen on the loop thread.
+/// set them. A registration that throws is logged and the node keeps the ports declared before
+/// the failure. All calls happen on the loop thread.
 /// </summary>
 public abstract partial class FlowNode
 {
@@ -124,6 +125,19 @@ public abstract partial class FlowNode
         try
         {
             RegisterPorts();
+        }
+        catch (Exception exception)
+        {
+            // A node whose settings cannot be read (a bad description) keeps the ports declared so far.
+            var text = $"{this}: port registration failed, {ports.Count} port(s) kept: {exception.GetType().Name}: {exception.Message}";
+            if (Graph is { } graph)
+            {
+                graph.LogError(text);
+            }
+            else
+            {
+                Engine.CurrentOrNull?.Log.Error(text);
+            }
         }
         finally
         {

@@ -23,7 +23,7 @@ public abstract partial class Graph
     /// <summary>The connections, in the order they were made (a flow output calls its inputs in this order).</summary>
     public IReadOnlyList<Connection> Connections => connections;
 
-    /// <summary>Adds <paramref name="node"/> (giving it an id when it has none) and registers its ports.</summary>
+    /// <summary>Adds <paramref name="node"/> and registers its ports; a node without an id, or with one already taken (logged), gets a new one.</summary>
     public T AddNode<T>(T node)
         where T : FlowNode
     {
@@ -33,7 +33,13 @@ public abstract partial class Graph
             throw new InvalidOperationException($"{node} already belongs to a graph.");
         }
 
-        if (node.Id.Length == 0 || GetNode(node.Id) is not null)
+        if (node.Id.Length > 0 && GetNode(node.Id) is not null)
+        {
+            var taken = node.Id;
+            node.Id = NextNodeId();
+            LogWarning($"node id \"{taken}\" is taken; the {node.DefaultName} is \"{node.Id}\" instead");
+        }
+        else if (node.Id.Length == 0)
         {
             node.Id = NextNodeId();
         }

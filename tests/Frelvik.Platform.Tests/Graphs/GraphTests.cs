@@ -97,6 +97,17 @@ public sealed class GraphTests : IDisposable
     }
 
     [Fact]
+    public void A_node_with_a_taken_id_gets_a_new_one_with_a_warning()
+    {
+        var graph = new FlowGraph();
+        graph.AddNode(new SumNode { Id = "sum" });
+        var second = graph.AddNode(new SumNode { Id = "sum" });
+
+        Assert.Equal("n1", second.Id);
+        Assert.Contains(warnings, w => w.Contains("\"sum\" is taken", StringComparison.Ordinal));
+    }
+
+    [Fact]
     public void Start_runs_the_start_hooks_in_order_and_stop_the_stop_hooks_and_the_finish_flag_once()
     {
         var graph = new FlowGraph();

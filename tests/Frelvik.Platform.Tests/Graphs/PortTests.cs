@@ -123,6 +123,24 @@ public sealed class PortTests : IDisposable
         Assert.Equal(4, ((ValueOutput<int>)sum.GetValueOutput("Sum")!).Read());
     }
 
+    [Fact]
+    public void A_node_whose_registration_throws_is_logged_and_keeps_the_ports_declared_before()
+    {
+        var node = graph.AddNode(new FailingRegistration());
+
+        Assert.Equal(["Value"], node.Ports.Select(p => p.Name));
+        Assert.Contains(warnings, w => w.Contains("port registration failed", StringComparison.Ordinal) && w.Contains("bad setting", StringComparison.Ordinal));
+    }
+
+    private sealed class FailingRegistration : FlowNode
+    {
+        protected override void RegisterPorts()
+        {
+            AddValueOutput("Value", () => 0.0);
+            throw new FormatException("bad setting");
+        }
+    }
+
     private sealed class RepeatedNames : FlowNode
     {
         protected override void RegisterPorts()
