@@ -1,0 +1,63 @@
+using System.Globalization;
+
+namespace Frelvik.Platform.Graphs;
+
+/// <summary>
+/// Which value ports may be connected, and how a value crosses a connection between two types:
+/// the same or an assignable type, a base or object output read by a more specific input (the
+/// value is converted or reads as the default when it does not fit), or a wider number type
+/// (int to long, float or double; long or float to double).
+/// </summary>
+public static class ValueConversion
+{
+    /// <summary>Whether an output of <paramref name="from"/> may feed an input of <paramref name="to"/>.</summary>
+    public static bool CanConnect(Type from, Type to)
+    {
+        ArgumentNullException.ThrowIfNull(from);
+        ArgumentNullException.ThrowIfNull(to);
+        return to.IsAssignableFrom(from) || from.IsAssignableFrom(to) || Widens(from, to);
+    }
+
+    /// <summary>
+    /// <paramref name="value"/> as <typeparamref name="T"/>: itself when it is one, a number
+    /// converted in the invariant culture, otherwise the type's default.
+    /// </summary>
+    public static T? To<T>(object? value)
+    {
+        switch (value)
+        {
+            case T typed:
+                return typed;
+            case null:
+                return default;
+            case IConvertible when IsNumber(value.GetType()) && IsNumber(typeof(T)):
+                try
+                {
+                    return (T)Convert.ChangeType(value, typeof(T), CultureInfo.InvariantCulture);
+                }
+                catch (OverflowException)
+                {
+                    return default;
+                }
+
+            default:
+                return default;
+        }
+    }
+
+    /// <summary>Whether <paramref name="value"/> can be held by a port or variable of <paramref name="type"/>.</summary>
+    public static bool Fits(object? value, Type type)
+    {
+        ArgumentNullException.ThrowIfNull(type);
+        return value is null ? !type.IsValueType || Nullable.GetUnderlyingType(type) is not null : type.IsInstanceOfType(value) || (IsNumber(value.GetType()) && IsNumber(type));
+    }
+
+    private static bool Widens(Type from, Type to) =>
+        (from == typeof(int) && (to == typeof(long) || to == typeof(float) || to == typeof(double)))
+        || ((from == typeof(long) || from == typeof(float)) && to == typeof(double));
+
+    private static bool IsNumber(Type type) =>
+        type == typeof(int) || type == typeof(long) || type == typeof(float) || type == typeof(double)
+        || type == typeof(short) || type == typeof(byte) || type == typeof(uint) || type == typeof(ulong)
+        || type == typeof(decimal);
+}
