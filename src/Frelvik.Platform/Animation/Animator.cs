@@ -11,7 +11,8 @@ namespace Frelvik.Platform.Animation;
 /// </summary>
 /// <remarks>
 /// Clip events call handlers by name: components of the object register theirs with
-/// <see cref="AddEventHandler"/> (typically in <c>OnCreated</c>). An event with no handler is logged
+/// <c>AddEventHandler</c> (typically in <c>OnCreated</c>), taking nothing or the event's integer
+/// argument (an index, say, that picks one of the component's items). An event with no handler is logged
 /// as a warning; a handler that throws is logged and the animation goes on. Handlers run inside the
 /// animator's update, on the loop thread. A clone starts with the original's parameters and states
 /// but no handlers: the clone's own components register theirs.
@@ -89,6 +90,7 @@ public sealed partial class Animator : Component
         values = new Dictionary<string, double>(source.values, StringComparer.Ordinal);
         triggers = new HashSet<string>(source.triggers, StringComparer.Ordinal);
         handlers = new Dictionary<string, Action>(StringComparer.Ordinal);
+        argumentHandlers = new Dictionary<string, Action<int>>(StringComparer.Ordinal);
     }
 
     private AnimatorLayer LayerAt(int layer) =>

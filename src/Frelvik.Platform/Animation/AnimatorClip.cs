@@ -4,7 +4,8 @@ namespace Frelvik.Platform.Animation;
 
 /// <summary>
 /// A timeline an <see cref="Animator"/> state plays: a length in seconds, whether it repeats, a
-/// sampling hook that sets properties for a moment of the clip, and named events at clip times.
+/// sampling hook that sets properties for a moment of the clip, and named events at clip times
+/// (each with an integer argument for the handlers that take one).
 /// A definition shared by every animator that uses it (and by clones); it holds no play state.
 /// </summary>
 public sealed class AnimatorClip
@@ -36,8 +37,11 @@ public sealed class AnimatorClip
     /// <summary>The clip's events, in time order.</summary>
     public IReadOnlyList<AnimatorEvent> Events => events;
 
-    /// <summary>Adds an event calling the handlers named <paramref name="handler"/> when play passes <paramref name="time"/>.</summary>
-    public AnimatorClip AddEvent(float time, string handler)
+    /// <summary>
+    /// Adds an event calling the handlers named <paramref name="handler"/> when play passes
+    /// <paramref name="time"/>; handlers that take an integer are given <paramref name="argument"/>.
+    /// </summary>
+    public AnimatorClip AddEvent(float time, string handler, int argument = 0)
     {
         if (time < 0f || time > Duration)
         {
@@ -45,7 +49,7 @@ public sealed class AnimatorClip
         }
 
         var at = events.FindLastIndex(e => e.Time <= time) + 1;
-        events.Insert(at, new AnimatorEvent(time, handler));
+        events.Insert(at, new AnimatorEvent(time, handler, argument));
         return this;
     }
 }

@@ -103,7 +103,7 @@ public sealed partial class Animator
             {
                 // Handlers see the layer at the moment of their event.
                 plays[layer].Time = e.Time;
-                Raise(e.Handler);
+                Raise(e);
                 if (plays[layer].State != state)
                 {
                     return false;

@@ -158,6 +158,23 @@ public sealed class AnimatorTests : IDisposable
     }
 
     [Fact]
+    public void An_event_hands_its_argument_to_the_handlers_that_take_one_beside_the_plain_ones()
+    {
+        var chime = new AnimatorClip("chime", 0.375f).AddEvent(0.125f, "playClip", 3).AddEvent(0.25f, "playClip").AddEvent(0.375f, "playClip", -2);
+        animator.Layers[0].AddState("chime", chime);
+        void Indexed(int index) => journal.Add($"clip {index}@{animator.StateTime()}");
+        animator.AddEventHandler("playClip", Indexed);
+        animator.AddEventHandler("playClip", () => journal.Add("plain"));
+
+        animator.Play("chime");
+        host.RunFrames(2);
+        animator.RemoveEventHandler("playClip", Indexed);
+        host.RunFrames(1);
+
+        Assert.Equal(["plain", "clip 3@0.125", "plain", "clip 0@0.25", "plain"], journal);
+    }
+
+    [Fact]
     public void Events_without_a_handler_or_with_a_failing_one_are_logged_and_play_goes_on()
     {
         var logged = new List<string>();
