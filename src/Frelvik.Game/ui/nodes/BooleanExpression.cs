@@ -50,7 +50,7 @@ public sealed class BooleanExpression
     {
         ArgumentNullException.ThrowIfNull(variables);
         var top = new BooleanExpression([]);
-        top.ParseLevel(text ?? string.Empty, 0, variables);
+        top.ParseLevel(text ?? string.Empty, 0, 1, variables);
         return top;
     }
 
@@ -70,7 +70,7 @@ public sealed class BooleanExpression
         return fault is null;
     }
 
-    private void ParseLevel(string text, int offset, List<string> variables)
+    private void ParseLevel(string text, int offset, int depth, List<string> variables)
     {
         var p = 0;
         while (p < text.Length)
@@ -87,7 +87,16 @@ public sealed class BooleanExpression
                     continue;
                 }
 
-                group.ParseLevel(text[(p + 1)..close], offset + p + 1, variables);
+                // Parsing recurses per group: a cap keeps a hostile text from overflowing the stack.
+                if (depth == ExpressionScan.MaxDepth)
+                {
+                    parseFaults.Add(ExpressionScan.TooDeep(offset + p));
+                }
+                else
+                {
+                    group.ParseLevel(text[(p + 1)..close], offset + p + 1, depth + 1, variables);
+                }
+
                 p = close + 1;
             }
             else if (PairAt(text, p) is var op and not '\0')

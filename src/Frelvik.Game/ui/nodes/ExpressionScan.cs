@@ -3,6 +3,9 @@ namespace Frelvik.Game.UI.Nodes;
 /// <summary>The scanning steps the math and logic expressions share.</summary>
 internal static class ExpressionScan
 {
+    /// <summary>How many levels (the whole text and the groups nested in it) a parse goes into.</summary>
+    public const int MaxDepth = 64;
+
     /// <summary>
     /// The index of the ")" that closes the "(" at <paramref name="open"/>, counting depth from 1 just
     /// after it; -1 when the text ends first.
@@ -27,6 +30,9 @@ internal static class ExpressionScan
 
     /// <summary>The fault text of a "(" whose ")" is missing.</summary>
     public static string Unclosed(int open) => $"the \"(\" at {open} has no closing \")\"";
+
+    /// <summary>The fault text of a group nested past <see cref="MaxDepth"/>; it is left unread.</summary>
+    public static string TooDeep(int open) => $"the group at {open} is nested deeper than {MaxDepth} levels";
 
     /// <summary>The fault text of a level without operands: the whole text, or a group.</summary>
     public static string Empty(bool top) => top ? "the expression is empty" : "a group \"()\" is empty";

@@ -83,6 +83,15 @@ public sealed class BooleanExpressionTests
     }
 
     [Fact]
+    public void Groups_nested_past_the_cap_are_a_fault_not_a_crash()
+    {
+        var parsed = BooleanExpression.Parse(new string('(', 100_000) + "a" + new string(')', 100_000), []);
+
+        Assert.False(parsed.TryEvaluate(_ => true, out _, out var fault));
+        Assert.Equal("the group at 63 is nested deeper than 64 levels", fault);
+    }
+
+    [Fact]
     public void An_operand_of_another_kind_placed_by_code_is_a_fault()
     {
         var parsed = BooleanExpression.Parse("a&&b", []);

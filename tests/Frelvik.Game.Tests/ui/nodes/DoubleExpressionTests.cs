@@ -109,6 +109,20 @@ public sealed class DoubleExpressionTests
     }
 
     [Theory]
+    [InlineData(63, true)]
+    [InlineData(64, false)]
+    [InlineData(100_000, false)]
+    public void Groups_nested_past_the_cap_are_a_fault_not_a_crash(int groups, bool read)
+    {
+        var text = "a+" + new string('(', groups) + "1" + new string(')', groups);
+        var parsed = DoubleExpression.Parse(text, []);
+
+        Assert.Equal(read, parsed.TryEvaluate(_ => 1, out var value, out var fault));
+        Assert.Equal(read ? 2 : 0, value);
+        Assert.Equal(read ? null : "the group at 65 is nested deeper than 64 levels", fault);
+    }
+
+    [Theory]
     [InlineData('x', DoubleExpression.InvalidValueType)]
     [InlineData(true, DoubleExpression.InvalidValueType)]
     public void An_operand_of_another_kind_placed_by_code_is_a_fault(object operand, string expectedFault)
