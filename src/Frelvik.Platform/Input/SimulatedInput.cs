@@ -43,7 +43,8 @@ public sealed class SimulatedInput : IInputSource
 
     /// <summary>
     /// Types <paramref name="text"/> in the next frame that has no text yet, as the keyboard would:
-    /// '\b' stands for a backspace and '\n' for Enter. Each call is a frame of its own.
+    /// '\b' stands for a backspace and '\n' for Enter. Each call is a frame of its own. The text,
+    /// key and pointer scripts play side by side, each from the next frame on.
     /// </summary>
     public void Type(string text)
     {
