@@ -8,7 +8,7 @@ namespace Frelvik.Platform.Raylib;
 /// Input from the window: the left mouse button as the touch, with each of its presses and
 /// releases since the last frame in order (<see cref="MouseButtonEvents"/>, where installed), the
 /// wheel as scroll, the keys the game reads, the characters typed (the window's character queue,
-/// then '\b' and '\n' for each press or key repeat of Backspace and Enter), and the close button as
+/// then '\b' and '\n' for each press, from the window's key queue, or key repeat of Backspace and Enter), and the close button as
 /// <see cref="InputSnapshot.CloseRequested"/>. Escape is not an exit key here (the window host turns
 /// that off) so it reaches the game as the back key.
 /// </summary>
@@ -38,8 +38,9 @@ public sealed class RaylibInput : IInputSource
 
     /// <summary>
     /// Empties the window's character queue, which holds what the keyboard layout made of this
-    /// frame's key presses; it never holds control characters, so Backspace and Enter are added
-    /// from their key presses and repeats after the frame's characters.
+    /// frame's key presses. It never holds control characters, so Backspace and Enter are added
+    /// after the frame's characters, from the window's queue of key presses (a tap shorter than a
+    /// frame is never seen as held) and from their key repeats.
     /// </summary>
     private static void TakeTypedCharacters(InputSnapshot into)
     {
@@ -52,16 +53,30 @@ public sealed class RaylibInput : IInputSource
             }
         }
 
-        AppendOnPress(into, KeyboardKey.Backspace, '\b');
-        AppendOnPress(into, KeyboardKey.Enter, '\n');
-        AppendOnPress(into, KeyboardKey.KpEnter, '\n');
+        for (var key = RL.GetKeyPressed(); key > 0; key = RL.GetKeyPressed())
+        {
+            AppendControl(into, (KeyboardKey)key);
+        }
+
+        foreach (var key in (ReadOnlySpan<KeyboardKey>)[KeyboardKey.Backspace, KeyboardKey.Enter, KeyboardKey.KpEnter])
+        {
+            if (RL.IsKeyPressedRepeat(key))
+            {
+                AppendControl(into, key);
+            }
+        }
     }
 
-    private static void AppendOnPress(InputSnapshot into, KeyboardKey key, char typed)
+    private static void AppendControl(InputSnapshot into, KeyboardKey key)
     {
-        if (RL.IsKeyPressed(key) || RL.IsKeyPressedRepeat(key))
+        switch (key)
         {
-            into.TypedCharacters.Append(typed);
+            case KeyboardKey.Backspace:
+                into.TypedCharacters.Append('\b');
+                break;
+            case KeyboardKey.Enter or KeyboardKey.KpEnter:
+                into.TypedCharacters.Append('\n');
+                break;
         }
     }
 
