@@ -7,7 +7,8 @@ namespace Frelvik.Platform.Raylib;
 /// <summary>
 /// Input from the window: the left mouse button as the touch, with each of its presses and
 /// releases since the last frame in order (<see cref="MouseButtonEvents"/>, where installed), the
-/// wheel as scroll, the keys the game reads, and the close button as
+/// wheel as scroll, the keys the game reads, the characters typed (the window's character queue,
+/// then '\b' and '\n' for each press, from the window's key queue, or key repeat of Backspace and Enter), and the close button as
 /// <see cref="InputSnapshot.CloseRequested"/>. Escape is not an exit key here (the window host turns
 /// that off) so it reaches the game as the back key.
 /// </summary>
@@ -30,6 +31,52 @@ public sealed class RaylibInput : IInputSource
             {
                 into.KeysDown.Add(key);
             }
+        }
+
+        TakeTypedCharacters(into);
+    }
+
+    /// <summary>
+    /// Empties the window's character queue, which holds what the keyboard layout made of this
+    /// frame's key presses. It never holds control characters, so Backspace and Enter are added
+    /// after the frame's characters, from the window's queue of key presses (a tap shorter than a
+    /// frame is never seen as held) and from their key repeats.
+    /// </summary>
+    private static void TakeTypedCharacters(InputSnapshot into)
+    {
+        for (var codepoint = RL.GetCharPressed(); codepoint > 0; codepoint = RL.GetCharPressed())
+        {
+            // A lone surrogate or a value past Unicode is no character: skipped rather than thrown on.
+            if (codepoint is < 0xD800 or (> 0xDFFF and <= 0x10FFFF))
+            {
+                into.TypedCharacters.Append(char.ConvertFromUtf32(codepoint));
+            }
+        }
+
+        for (var key = RL.GetKeyPressed(); key > 0; key = RL.GetKeyPressed())
+        {
+            AppendControl(into, (KeyboardKey)key);
+        }
+
+        foreach (var key in (ReadOnlySpan<KeyboardKey>)[KeyboardKey.Backspace, KeyboardKey.Enter, KeyboardKey.KpEnter])
+        {
+            if (RL.IsKeyPressedRepeat(key))
+            {
+                AppendControl(into, key);
+            }
+        }
+    }
+
+    private static void AppendControl(InputSnapshot into, KeyboardKey key)
+    {
+        switch (key)
+        {
+            case KeyboardKey.Backspace:
+                into.TypedCharacters.Append('\b');
+                break;
+            case KeyboardKey.Enter or KeyboardKey.KpEnter:
+                into.TypedCharacters.Append('\n');
+                break;
         }
     }
 

@@ -5,7 +5,7 @@ using Frelvik.Platform.Input;
 namespace Frelvik.TestScenes;
 
 /// <summary>
-/// Scripted pointer gestures of a test scene, in world units. Headless it scripts the host's
+/// Scripted pointer gestures (in world units) and typing of a test scene. Headless it scripts the host's
 /// <see cref="SimulatedInput"/> (installed in front of it to count the scripted frames); in the window it wraps the window's input so a gesture plays over
 /// it and the real pointer (and the close button) take over again once the script has run out.
 /// </summary>
@@ -71,6 +71,20 @@ public sealed class ScenePointer : IInputSource
         }
 
         scriptedFrames += frames;
+    }
+
+    /// <summary>Types <paramref name="text"/> in the next scripted frame ('\b' a backspace, '\n' Enter).</summary>
+    public void Type(string text)
+    {
+        script.Type(text);
+        scriptedFrames++;
+    }
+
+    /// <summary>Presses <paramref name="key"/> in the next scripted frame and lets it go in the one after.</summary>
+    public void PressKey(Key key)
+    {
+        script.PressKey(key);
+        scriptedFrames += 2;
     }
 
     /// <summary>Lifts the pointer where it is in the next scripted frame.</summary>

@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Text;
 
 namespace Frelvik.Platform.Input;
 
@@ -23,6 +24,13 @@ public sealed class InputSnapshot
     public float Scroll { get; set; }
 
     public HashSet<Key> KeysDown { get; } = [];
+
+    /// <summary>
+    /// The characters typed since the last poll, in order, as the keyboard layout made them
+    /// (shift, dead keys and the system's input method applied). A backspace press, and each of its
+    /// key repeats, adds '\b'; Enter adds '\n'. Sources append; the input state empties it before each poll.
+    /// </summary>
+    public StringBuilder TypedCharacters { get; } = new();
 
     /// <summary>The window's close button was pressed since the last poll.</summary>
     public bool CloseRequested { get; set; }

@@ -14,6 +14,7 @@ public sealed class InputState
     private readonly InputSnapshot previous = new();
     private readonly InputSnapshot now = new();
     private readonly Queue<PointerTransition> pendingTransitions = new();
+    private string typedText = string.Empty;
 
     /// <summary>Raised in the input phase when the window asked to close.</summary>
     public event Action? CloseRequested;
@@ -42,6 +43,12 @@ public sealed class InputState
         : PointerDelta == Vector2.Zero ? PointerPhase.Stationary
         : PointerPhase.Moved;
 
+    /// <summary>
+    /// The characters typed this frame, in order ('\b' for a backspace, '\n' for Enter); empty
+    /// when nothing was typed. Text fields read it in the update phase.
+    /// </summary>
+    public string TypedText => typedText;
+
     public bool IsKeyHeld(Key key) => now.KeysDown.Contains(key);
 
     public bool WasKeyPressed(Key key) => now.KeysDown.Contains(key) && !previous.KeysDown.Contains(key);
@@ -57,7 +64,9 @@ public sealed class InputState
         now.Scroll = 0f;
         now.CloseRequested = false;
         now.PointerTransitions.Clear();
+        now.TypedCharacters.Clear();
         source.Poll(now);
+        typedText = now.TypedCharacters.Length == 0 ? string.Empty : now.TypedCharacters.ToString();
         TakeNextTransition();
         if (WasPointerPressed)
         {

@@ -5,12 +5,14 @@ namespace Frelvik.Platform.Input;
 /// <summary>
 /// Scripted input for tests and the headless host. Pointer and key scripts are queues of
 /// per-frame states: <see cref="Tap(Vector2)"/> holds the pointer down for one frame and lifts it on
-/// the next; <see cref="PressKey"/> does the same for a key. Between scripted frames the last state holds.
+/// the next; <see cref="PressKey"/> does the same for a key; <see cref="Type"/> types a text in one
+/// frame. Between scripted frames the last state holds.
 /// </summary>
 public sealed class SimulatedInput : IInputSource
 {
     private readonly Queue<(bool Down, Vector2 Position)> pointerScript = new();
     private readonly Queue<(Key Key, bool Down)> keyScript = new();
+    private readonly Queue<string> typeScript = new();
     private readonly HashSet<Key> keysDown = [];
     private bool pointerDown;
     private Vector2 pointerPosition;
@@ -39,6 +41,17 @@ public sealed class SimulatedInput : IInputSource
         keyScript.Enqueue((key, false));
     }
 
+    /// <summary>
+    /// Types <paramref name="text"/> in the next frame that has no text yet, as the keyboard would:
+    /// '\b' stands for a backspace and '\n' for Enter. Each call is a frame of its own. The text,
+    /// key and pointer scripts play side by side, each from the next frame on.
+    /// </summary>
+    public void Type(string text)
+    {
+        ArgumentNullException.ThrowIfNull(text);
+        typeScript.Enqueue(text);
+    }
+
     /// <summary>Ask to close the window, as the close button does.</summary>
     public void RequestClose() => closeRequested = true;
 
@@ -50,11 +63,17 @@ public sealed class SimulatedInput : IInputSource
             pointerPosition = pointer.Position;
         }
 
+        if (typeScript.TryDequeue(out var typed))
+        {
+            into.TypedCharacters.Append(typed);
+        }
+
         if (keyScript.TryDequeue(out var key))
         {
             if (key.Down)
             {
                 keysDown.Add(key.Key);
+                AppendKeyCharacter(into, key.Key);
             }
             else
             {
@@ -70,5 +89,18 @@ public sealed class SimulatedInput : IInputSource
         into.KeysDown.UnionWith(keysDown);
         into.CloseRequested = closeRequested;
         closeRequested = false;
+    }
+
+    /// <summary>The control character a press of <paramref name="key"/> types, as the window's keyboard does ('\b' for Backspace, '\n' for Enter).</summary>
+    private static void AppendKeyCharacter(InputSnapshot into, Key key)
+    {
+        if (key == Key.Backspace)
+        {
+            into.TypedCharacters.Append('\b');
+        }
+        else if (key == Key.Enter)
+        {
+            into.TypedCharacters.Append('\n');
+        }
     }
 }
