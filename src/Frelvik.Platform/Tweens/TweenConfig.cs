@@ -8,7 +8,7 @@ namespace Frelvik.Platform.Tweens;
 /// </summary>
 public sealed partial class TweenConfig
 {
-    private readonly List<TweenProperty> properties = [];
+    private List<TweenProperty> properties = [];
 
     public Ease Ease { get; set; }
 
@@ -43,6 +43,17 @@ public sealed partial class TweenConfig
         ArgumentNullException.ThrowIfNull(property);
         properties.Add(property);
         return this;
+    }
+
+    /// <summary>
+    /// A new config with the same settings, callbacks and property prototypes; properties added to
+    /// either one later do not reach the other.
+    /// </summary>
+    public TweenConfig Copy()
+    {
+        var copy = (TweenConfig)MemberwiseClone();
+        copy.properties = [.. properties];
+        return copy;
     }
 
     internal void ApplyTo(Tween tween)
