@@ -172,7 +172,7 @@ public sealed class GraphBuilder
 
         if (spec.Value is null)
         {
-            blackboard.AddVariable(spec.Name, type);
+            blackboard.AddVariable(spec.Name, type, null);
         }
         else if (GraphValues.TryConvert(spec.Value, type, out var value))
         {
@@ -180,7 +180,7 @@ public sealed class GraphBuilder
         }
         else
         {
-            blackboard.AddVariable(spec.Name, type);
+            blackboard.AddVariable(spec.Name, type, null);
             problems.Add($"the {spec.Type} variable '{spec.Name}' cannot take {Shown(spec.Value)}; it keeps its default");
         }
     }
