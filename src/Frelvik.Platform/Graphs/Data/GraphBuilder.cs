@@ -89,7 +89,7 @@ public sealed class GraphBuilder
 
     private FlowNode? AddNode(Graph graph, GraphNodeSpec spec, List<string> problems)
     {
-        if (!CatalogNode(graph, spec, out var node, out var members, problems))
+        if (!catalog.TryCreateNode(spec.Kind, out var node, out var members))
         {
             return null;
         }
@@ -118,22 +118,6 @@ public sealed class GraphBuilder
         }
 
         return node;
-    }
-
-    private bool CatalogNode(Graph graph, GraphNodeSpec spec, out FlowNode node, out IReadOnlyDictionary<string, TemplateMember> members, List<string> problems)
-    {
-        try
-        {
-            return catalog.TryCreateNode(spec.Kind, out node, out members);
-        }
-        catch (Exception ex)
-        {
-            // A node kind whose constructor fails cannot be part of the graph; the rest is built.
-            problems.Add($"{spec.Kind} '{spec.Id}' could not be made in graph '{graph.Name}': {ex.GetType().Name}: {ex.Message}; skipped");
-            node = null!;
-            members = null!;
-            return false;
-        }
     }
 
     private static void SetMembers(object owner, string label, IReadOnlyDictionary<string, TemplateMember> members, JsonObject values, List<string> problems)
