@@ -3,7 +3,8 @@ using Frelvik.ContentTool;
 using Frelvik.Platform.Content;
 using Frelvik.Platform.Core;
 
-// Packs each bundle source folder into "<name>.bundle": `-- SOURCES OUT` (default: content/src content).
+// Packs each bundle source folder into "<name>.bundle": `-- SOURCES OUT` (default: content/src content);
+// a folder whose templates or graphs do not check is refused, naming each file and fault.
 // `-- compare-machines ONE.xml TWO.xml` compares two stored machine definitions instead.
 if (args.Length > 0 && args[0] == MachineCompare.Command)
 {
@@ -24,7 +25,7 @@ var failed = 0;
 foreach (var folder in Directory.EnumerateDirectories(sources).Order(StringComparer.Ordinal))
 {
     var name = Path.GetFileName(folder);
-    var problems = TemplateCheck.Problems(folder, log);
+    var problems = TemplateCheck.Problems(folder, log).Concat(GraphCheck.Problems(folder, log)).ToList();
     if (!AssetPath.IsPlainName(name) || problems.Count > 0)
     {
         Console.Error.WriteLine($"{name}: not packed: {string.Join("; ", problems.DefaultIfEmpty("the folder name is not a plain bundle name"))}");

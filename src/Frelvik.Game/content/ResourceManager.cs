@@ -8,8 +8,8 @@ using Frelvik.Platform.Content;
 namespace Frelvik.Game.Content;
 
 /// <summary>
-/// Finds templates, sounds and text assets by name and request tag: in the bundles in memory,
-/// among the built-in assets (templates registered with the engine under the tag, text files in
+/// Finds templates, flow graphs, sounds and text assets by name and request tag: in the bundles in memory,
+/// among the built-in assets (templates and graphs registered with the engine under the tag, text files in
 /// the build's "resources/&lt;tag&gt;/" folder), in the bundles of the stage's requirements and in the
 /// build's shared folder, in a fixed order. Keeps no cache of its own. Also extracts videos from
 /// downloaded bundles and follows the device language. Loop thread only.

@@ -14,4 +14,7 @@ public enum AssetKind
 
     /// <summary>A sound (".wav", 16-bit PCM).</summary>
     Clip,
+
+    /// <summary>A flow-graph description (".graph.json"), built with <see cref="Graphs.Data.GraphBuilder"/>.</summary>
+    Graph,
 }

@@ -1,12 +1,13 @@
 using System.Text;
 using Frelvik.Platform.Core;
+using Frelvik.Platform.Graphs.Data;
 
 namespace Frelvik.Platform.Content;
 
 /// <summary>
 /// An opened bundle: list its assets and load them by name and kind, at once or in the
-/// background. Bundles hold data only: templates are descriptions built from registered component
-/// kinds, never code. Loads after <see cref="Unload"/> answer null with a logged error.
+/// background. Bundles hold data only: templates and graphs are descriptions built from registered
+/// component, graph and node kinds, never code. Loads after <see cref="Unload"/> answer null with a logged error.
 /// </summary>
 public sealed class Bundle
 {
@@ -44,7 +45,7 @@ public sealed class Bundle
 
     public bool Contains(string name, AssetKind kind) => assets.ContainsKey((name, kind));
 
-    /// <summary>Loads an asset: a <see cref="TemplateDocument"/>, a string, a byte array or a <see cref="WaveData"/>; null when missing or unreadable (logged).</summary>
+    /// <summary>Loads an asset: a <see cref="TemplateDocument"/>, a <see cref="GraphDocument"/>, a string, a byte array or a <see cref="WaveData"/>; null when missing or unreadable (logged).</summary>
     public object? Load(string name, AssetKind kind)
     {
         if (unloaded)
@@ -67,6 +68,7 @@ public sealed class Bundle
         return kind switch
         {
             AssetKind.Template => TemplateDocument.Parse(Encoding.UTF8.GetString(bytes), $"{Name}/{asset.Path}", log),
+            AssetKind.Graph => GraphDocument.Parse(Encoding.UTF8.GetString(bytes), $"{Name}/{asset.Path}", log),
             AssetKind.Text => Encoding.UTF8.GetString(bytes),
             AssetKind.Clip => WaveData.TryRead(bytes, out var wave, out var error) ? wave : LogNull($"Sound '{asset.Path}' in '{Name}': {error}"),
             _ => bytes,
@@ -74,6 +76,8 @@ public sealed class Bundle
     }
 
     public TemplateDocument? LoadTemplate(string name) => Load(name, AssetKind.Template) as TemplateDocument;
+
+    public GraphDocument? LoadGraph(string name) => Load(name, AssetKind.Graph) as GraphDocument;
 
     public string? LoadText(string name) => Load(name, AssetKind.Text) as string;
 

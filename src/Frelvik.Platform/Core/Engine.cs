@@ -1,4 +1,5 @@
 using System.Numerics;
+using Frelvik.Platform.Graphs.Data;
 using Frelvik.Platform.Images;
 using Frelvik.Platform.Input;
 using Frelvik.Platform.Rendering;
@@ -34,6 +35,7 @@ public sealed partial class Engine : IDisposable
         syncContext = new LoopSynchronizationContext(MainThread);
         Routines = new RoutineScheduler(this);
         Templates = new TemplateRegistry(this);
+        Graphs = new GraphRegistry();
         Input = new InputState();
         ScreenToWorld = DefaultScreenToWorld;
         WorldToScreen = DefaultWorldToScreen;
@@ -75,6 +77,9 @@ public sealed partial class Engine : IDisposable
     public RoutineScheduler Routines { get; }
 
     public TemplateRegistry Templates { get; }
+
+    /// <summary>Built-in flow graphs by name and request tag (graph assets, cloned to run).</summary>
+    public GraphRegistry Graphs { get; }
 
     /// <summary>Maps a screen point (pixels, y down) to world units; the window host installs its camera's mapping.</summary>
     public Func<Vector2, Vector2> ScreenToWorld { get; set; }

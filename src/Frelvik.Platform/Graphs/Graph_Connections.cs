@@ -10,12 +10,24 @@ public abstract partial class Graph
     /// </summary>
     public Connection? Connect(FlowNode source, string sourcePortId, FlowNode target, string targetPortId)
     {
+        var connection = Connect(source, sourcePortId, target, targetPortId, out var problem);
+        if (problem is not null)
+        {
+            LogWarning($"connection {source}.{sourcePortId} -> {target}.{targetPortId} refused: {problem}");
+        }
+
+        return connection;
+    }
+
+    /// <summary>The same connection without logging: a refused one gives null and says why in <paramref name="problem"/> (graph descriptions report it themselves).</summary>
+    internal Connection? Connect(FlowNode source, string sourcePortId, FlowNode target, string targetPortId, out string? problem)
+    {
         ArgumentNullException.ThrowIfNull(source);
         ArgumentNullException.ThrowIfNull(target);
         var connection = new Connection(source, sourcePortId, target, targetPortId);
-        if (Resolve(connection, out var from, out var to) is { } problem)
+        problem = Resolve(connection, out var from, out var to);
+        if (problem is not null)
         {
-            LogWarning($"connection {connection} refused: {problem}");
             return null;
         }
 

@@ -1,15 +1,35 @@
+using Frelvik.Game.App.Content;
 using Frelvik.Game.Content;
 using Frelvik.Game.Kernel.Config;
 using Frelvik.Game.Kernel.Registry;
 using Frelvik.Platform.Core;
+using Frelvik.Platform.Graphs;
 
 namespace Frelvik.Game.Tests.Content;
 
-/// <summary>Templates and sounds are found by name and tag in a fixed order over loaded bundles, built-in assets, the stage's bundles and the shared folder.</summary>
+/// <summary>Templates, graphs and sounds are found by name and tag in a fixed order over loaded bundles, built-in assets, the stage's bundles and the shared folder.</summary>
 [Collection(GameStatics.Name)]
 public sealed class ResourceManagerTests
 {
     private const string Template = "{\"name\":\"FromBundle\"}";
+
+    // On start: "Reward" becomes 7, then the graph ends.
+    private const string CountingGraph = """
+        {
+          "kind": "FlowGraph",
+          "name": "FromBundle",
+          "variables": [ { "name": "Reward", "type": "long" } ],
+          "nodes": [
+            { "id": "start", "kind": "StartEvent" },
+            { "id": "set", "kind": "SetVariable<long>", "properties": { "VariableName": "Reward" }, "inputs": { "Value": 7 } },
+            { "id": "end", "kind": "EndGraph" }
+          ],
+          "connections": [
+            { "from": "start", "fromPort": "Out", "to": "set", "toPort": "In" },
+            { "from": "set", "fromPort": "Out", "to": "end", "toPort": "In" }
+          ]
+        }
+        """;
 
     [Theory]
     [InlineData("voravididedirivavor_3", "card_3", "voravididedirivavor")]
@@ -105,6 +125,45 @@ public sealed class ResourceManagerTests
 
         Assert.Equal("voravididedirivavor/spin", clip?.Name);
         Assert.Equal(4, clip?.SampleCount);
+    }
+
+    [Fact]
+    public void A_graph_is_found_in_the_tag_s_bundle_before_the_built_in_graphs_and_runs_from_a_clone()
+    {
+        using var rig = Rig(("stagex", 1));
+        rig.Resources.GraphCatalog = GraphKinds.Catalog();
+        rig.Host.Engine.Graphs.Register("coins", () => new FlowGraph { Name = "Bare" });
+        Assert.Equal("Bare", rig.Resources.LoadGraph("coins", "stagex")?.Name);
+        rig.Host.Engine.Graphs.Register("coins", () => new FlowGraph { Name = "BuiltIn" }, "stagex");
+        Assert.Equal("BuiltIn", rig.Resources.LoadGraph("coins", "stagex")?.Name);
+
+        rig.Publish("stagex", ("fx/coins.graph.json", CountingGraph), ("coins.template.json", Template));
+        rig.Fetch("stagex");
+        var asset = rig.Resources.LoadGraph("fx/coins", "stagex");
+        var instance = asset!.Clone();
+        instance.StartGraph();
+
+        Assert.Equal("FromBundle", asset.Name);
+        Assert.Equal(7L, instance.Blackboard.GetValue<long>("Reward"));
+        Assert.Equal(0L, asset.Blackboard.GetValue<long>("Reward"));
+        Assert.False(instance.IsRunning);
+        Assert.Equal("BuiltIn", rig.Resources.LoadGraph("coins", "stagex")?.Name);
+    }
+
+    [Fact]
+    public void A_bundle_graph_that_cannot_be_built_is_logged_and_the_lookup_goes_on_to_the_built_in_graphs()
+    {
+        using var rig = Rig(("stagex", 1));
+        rig.Host.Engine.Graphs.Register("coins", () => new FlowGraph { Name = "Bare" });
+        rig.Publish("stagex", ("coins.graph.json", CountingGraph.Replace("EndGraph", "Teleport", StringComparison.Ordinal)), ("broken.graph.json", "{ \"kind\": "));
+        rig.Fetch("stagex");
+
+        Assert.Equal("Bare", rig.Resources.LoadGraph("coins", "stagex")?.Name);
+        Assert.Null(rig.Resources.LoadGraph("broken", "stagex"));
+
+        Assert.Equal(1, rig.Count("Graph 'stagex/coins.graph.json': unknown node kind 'Teleport'; no graph."));
+        Assert.Equal(1, rig.Count("Graph 'stagex/broken.graph.json' is malformed"));
+        Assert.Equal(1, rig.Count("could not find graph: broken using request Tag:stagex"));
     }
 
     internal static byte[] Wave(int samples)

@@ -143,6 +143,7 @@ public static class GameServicesInstaller
         var resources = new ResourceManager(Path.Combine(AppContext.BaseDirectory, "resources"), cacheFolder == null ? null : Path.Combine(cacheFolder, GameBootstrap.MEDIA_FOLDER))
         {
             Catalog = ContentKinds.Catalog(),
+            GraphCatalog = GraphKinds.Catalog(),
             BuiltInSounds = AudioService.Of(engine).Clips,
         };
         ResourceManager.Slot.Install(resources);
