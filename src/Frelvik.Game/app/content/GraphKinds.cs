@@ -1,3 +1,5 @@
+using Frelvik.Game.UI.Nodes;
+using Frelvik.Game.UI.Nodes.Korvane;
 using Frelvik.Platform.Graphs.Data;
 
 namespace Frelvik.Game.App.Content;
@@ -10,6 +12,37 @@ public static class GraphKinds
         var catalog = GraphCatalog.CreateDefault();
 
         // The game's graph kinds and nodes, one registration each.
+        // Sound nodes.
+        catalog.RegisterNode<PlaySound>();
+        catalog.RegisterNode<PlaySoundWithPitch>();
+        catalog.RegisterNode<StopSound>();
+        catalog.RegisterNode<StopSpinSound>();
+        catalog.RegisterNode<CrossInBackgroundSound>();
+        catalog.RegisterNode<CrossInSpinSound>();
+        catalog.RegisterNode<LoadSound>();
+        catalog.RegisterNode<ScreenClose>();
+        // Expression and control nodes.
+        catalog.RegisterNode<MathExpression>();
+        catalog.RegisterNode<LogicExpression>();
+        catalog.RegisterNode<Text>();
+        catalog.RegisterNode<ForLoop>();
+        catalog.RegisterNode<SwitchIntAdvanced>();
+        catalog.RegisterNode<UiItem>();
+        catalog.RegisterNode<RandomNumber>();
+        catalog.RegisterNode<LoadPrefab>();
+        // Tween nodes.
+        catalog.RegisterNode<PositionTween>();
+        catalog.RegisterNode<ScaleTween>();
+        catalog.RegisterNode<ColorTween>();
+        catalog.RegisterNode<IntegerTween>();
+        catalog.RegisterNode<LongTween>();
+        catalog.RegisterNode<RunTween>();
+        catalog.RegisterNode<KillAllTweensWithTarget>();
+        catalog.RegisterNode<PositionConfig>();
+        catalog.RegisterNode<GetTweenValueBool>();
+        catalog.RegisterNode<GetTweenValueInt>();
+        catalog.RegisterNode<GetTweenValueLong>();
+        catalog.RegisterNode<GetTweenTargetSceneObject>();
         return catalog;
     }
 }
