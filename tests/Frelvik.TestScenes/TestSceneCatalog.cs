@@ -25,6 +25,7 @@ public static class TestSceneCatalog
         () => new AttractorTestScene(),
         () => new PhysicsTestScene(),
         () => new MeshTestScene(),
+        () => new VideoTestScene(),
     ];
 
     public static IEnumerable<string> Names => Factories.Select(f => f().Name);

@@ -40,6 +40,13 @@ public sealed class VideoService : IDisposable
         return service;
     }
 
+    /// <summary>Whether the host installed video decoding on <paramref name="engine"/>.</summary>
+    public static bool IsInstalled(Engine engine)
+    {
+        ArgumentNullException.ThrowIfNull(engine);
+        return Installed.TryGetValue(engine, out _);
+    }
+
     /// <summary>The video decoding of <paramref name="engine"/>; without one installed, the recording backend (with a warning).</summary>
     public static VideoService Of(Engine engine)
     {
