@@ -143,9 +143,19 @@ internal sealed partial class FfmpegVideoStream
         }
 
         run.Process.WaitForExit();
-        if (decoded == 0 && run.Process.ExitCode != 0 && !cancel.IsCancellationRequested)
+        if (cancel.IsCancellationRequested)
         {
-            failure ??= new VideoFailure($"Video '{fileName}' cannot play: the decoder refused it: {run.ErrorText}.");
+            return;
+        }
+
+        // At "-v error" the decoder writes only errors: any at all means a damaged file, even when it exits with 0.
+        if (decoded == 0)
+        {
+            failure ??= new VideoFailure($"Video '{fileName}' cannot play: the decoder gave no picture: {run.ErrorText}.");
+        }
+        else if (run.Process.ExitCode != 0 || run.HasErrors)
+        {
+            failure ??= new VideoFailure($"Video '{fileName}' is damaged: {decoded} of {Math.Max(decoded, clip.FrameCount - startFrame)} frames decoded ({run.ErrorText}).");
         }
     }
 
@@ -194,6 +204,17 @@ internal sealed partial class FfmpegVideoStream
         private readonly StringBuilder errors = new();
 
         public Process? Process { get; set; }
+
+        public bool HasErrors
+        {
+            get
+            {
+                lock (errors)
+                {
+                    return errors.Length > 0;
+                }
+            }
+        }
 
         public string ErrorText
         {

@@ -10,7 +10,10 @@ public interface IVideoStream : IDisposable
     /// <summary>The clip's size, rate and length once known; null while it is still being read.</summary>
     VideoInfo? Info { get; }
 
-    /// <summary>Set when the clip cannot play (a missing program, a file that is no video); no frame comes after it.</summary>
+    /// <summary>
+    /// Set when the clip cannot play (a missing program, a file that is no video), or when its
+    /// decoding broke off (a damaged file); the frames decoded before that still come.
+    /// </summary>
     VideoFailure? Failure { get; }
 
     /// <summary>True while the clip's sound is still being decoded (the picture waits for it, so both start together).</summary>

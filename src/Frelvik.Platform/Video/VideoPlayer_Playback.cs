@@ -183,9 +183,10 @@ public sealed partial class VideoPlayer
         }
     }
 
+    /// <summary>Ends a clip that failed: at once before it started, after the frames that came when its decoding broke off later.</summary>
     private bool CheckFailure()
     {
-        if (stream?.Failure is not { } failure)
+        if (stream?.Failure is not { } failure || (state == PlayState.Playing && !stream.Finished))
         {
             return false;
         }
