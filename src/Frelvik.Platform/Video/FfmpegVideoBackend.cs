@@ -9,6 +9,8 @@ namespace Frelvik.Platform.Video;
 /// </summary>
 public sealed class FfmpegVideoBackend : IVideoBackend
 {
+    private readonly List<FfmpegVideoStream> open = [];
+
     /// <param name="ffmpeg">The decoder program: a name looked up on the PATH, or a path.</param>
     /// <param name="ffprobe">The probe program, likewise.</param>
     public FfmpegVideoBackend(string ffmpeg = "ffmpeg", string ffprobe = "ffprobe")
@@ -28,7 +30,16 @@ public sealed class FfmpegVideoBackend : IVideoBackend
 
     public IVideoStream Open(string path, long startFrame) => FfmpegVideoStream.Start(this, path, startFrame);
 
+    /// <summary>Ends the programs of every clip still open (the game is closing).</summary>
     public void Dispose()
     {
+        foreach (var stream in open.ToList())
+        {
+            stream.Dispose();
+        }
     }
+
+    internal void Opened(FfmpegVideoStream stream) => open.Add(stream);
+
+    internal void Closed(FfmpegVideoStream stream) => open.Remove(stream);
 }

@@ -52,6 +52,7 @@ internal sealed partial class FfmpegVideoStream : IVideoStream
     public static FfmpegVideoStream Start(FfmpegVideoBackend backend, string path, long startFrame)
     {
         var stream = new FfmpegVideoStream(backend, path, startFrame);
+        backend.Opened(stream);
         var probe = stream.Launch(backend.Ffprobe, ProbeArguments(stream.input));
         if (probe is null)
         {
@@ -109,6 +110,8 @@ internal sealed partial class FfmpegVideoStream : IVideoStream
                 EndProcess(process);
             }
         }
+
+        backend.Closed(this);
     }
 
     private static void EndProcess(Process process)

@@ -54,6 +54,7 @@ internal sealed partial class FfmpegVideoStream
             {
                 if (cancel.IsCancellationRequested)
                 {
+                    process.Dispose();
                     return null;
                 }
 
@@ -74,20 +75,35 @@ internal sealed partial class FfmpegVideoStream
         }
     }
 
+    /// <summary>Waits for a program to end, takes it off the list of running ones and frees it; answers its exit code.</summary>
+    private int Finish(ProgramRun run)
+    {
+        var process = run.Process!;
+        process.WaitForExit();
+        lock (started)
+        {
+            started.Remove(process);
+        }
+
+        var exitCode = process.ExitCode;
+        process.Dispose();
+        return exitCode;
+    }
+
     /// <summary>The decoding thread: reads the probe's report, then starts the sound and streams the pictures.</summary>
     private void Decode(ProgramRun probe)
     {
         try
         {
             var report = probe.Process!.StandardOutput.ReadToEnd();
-            probe.Process.WaitForExit();
+            var exitCode = Finish(probe);
             if (cancel.IsCancellationRequested)
             {
                 return;
             }
 
             var problem = "the probe refused it: " + probe.ErrorText;
-            var clip = probe.Process.ExitCode == 0 ? FfprobeReport.Read(report, out problem) : null;
+            var clip = exitCode == 0 ? FfprobeReport.Read(report, out problem) : null;
             if (clip is null)
             {
                 failure ??= new VideoFailure($"Video '{fileName}' cannot play: {problem}.");
@@ -142,7 +158,7 @@ internal sealed partial class FfmpegVideoStream
             decoded++;
         }
 
-        run.Process.WaitForExit();
+        var exitCode = Finish(run);
         if (cancel.IsCancellationRequested)
         {
             return;
@@ -153,7 +169,7 @@ internal sealed partial class FfmpegVideoStream
         {
             failure ??= new VideoFailure($"Video '{fileName}' cannot play: the decoder gave no picture: {run.ErrorText}.");
         }
-        else if (run.Process.ExitCode != 0 || run.HasErrors)
+        else if (exitCode != 0 || run.HasErrors)
         {
             failure ??= new VideoFailure($"Video '{fileName}' is damaged: {decoded} of {Math.Max(decoded, clip.FrameCount - startFrame)} frames decoded ({run.ErrorText}).");
         }
@@ -181,7 +197,7 @@ internal sealed partial class FfmpegVideoStream
                 }
             }
 
-            run.Process.WaitForExit();
+            Finish(run);
             var bytes = pcm.GetBuffer().AsSpan(0, (int)Math.Min(pcm.Length, MaxSoundSamples * 2L) & ~1);
             if (bytes.Length > 0 && !cancel.IsCancellationRequested)
             {
