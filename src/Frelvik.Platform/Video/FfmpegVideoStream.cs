@@ -45,6 +45,8 @@ internal sealed partial class FfmpegVideoStream : IVideoStream
 
     public SoundClip? Sound => sound;
 
+    public bool FrameReady => waiting is not null || frames.Count > 0;
+
     public bool Finished => waiting is null && frames.IsCompleted;
 
     public bool CutShort => false;

@@ -22,6 +22,9 @@ public interface IVideoStream : IDisposable
     /// <summary>The clip's sound from the frame it was opened at, once decoded; null for a clip without sound.</summary>
     Audio.SoundClip? Sound { get; }
 
+    /// <summary>A decoded frame waits to be taken (whether or not it is due yet).</summary>
+    bool FrameReady { get; }
+
     /// <summary>No frame is left to take: the clip was decoded to its end and every frame taken.</summary>
     bool Finished { get; }
 

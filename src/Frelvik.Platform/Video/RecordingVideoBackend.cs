@@ -81,6 +81,8 @@ public sealed class RecordingVideoBackend : IVideoBackend
             ? new SoundClip("video:" + System.IO.Path.GetFileName(path), new short[(int)Math.Ceiling((info.Length - info.TimeOf(startFrame)) * SoundClip.DefaultSampleRate)])
             : null;
 
+        public bool FrameReady => next < end;
+
         public bool Finished => next >= end;
 
         public bool CutShort { get; private set; }

@@ -150,10 +150,10 @@ public sealed partial class VideoPlayer
         }
     }
 
-    /// <summary>Starts the clip once its size is known, its sound decoded and its first picture (or its end) is there.</summary>
+    /// <summary>Starts the clip once its size is known, its sound decoded and its first picture (or its end) is there, so picture and sound start together.</summary>
     private bool TryStart(IVideoStream opened)
     {
-        if (opened.Info is not { } info || opened.SoundPending)
+        if (opened.Info is not { } info || opened.SoundPending || !(opened.FrameReady || opened.Finished))
         {
             return false;
         }
