@@ -12,6 +12,7 @@ using Frelvik.Platform.Net;
 using Frelvik.Platform.Purchasing;
 using Frelvik.Platform.Raylib.Audio;
 using Frelvik.Platform.Storage;
+using Frelvik.Platform.Video;
 using Frelvik.Server.Hosting;
 
 namespace Frelvik.Desktop;
@@ -28,9 +29,10 @@ internal sealed class DesktopSession : IDisposable
     private readonly GameServerHost? embedded;
     private readonly Task warmingUp;
     private readonly AudioService audio;
+    private readonly VideoService video;
     private readonly GameConfigValues configuration;
 
-    private DesktopSession(PreparedSession prepared, HttpTransport transport, AudioService audio, FakeStore purchases)
+    private DesktopSession(PreparedSession prepared, HttpTransport transport, AudioService audio, VideoService video, FakeStore purchases)
     {
         Purchases = purchases;
         DataFolder = prepared.DataFolder;
@@ -39,6 +41,7 @@ internal sealed class DesktopSession : IDisposable
         IdentityFound = prepared.IdentityFound;
         Transport = transport;
         this.audio = audio;
+        this.video = video;
         embedded = prepared.Embedded;
         warmingUp = prepared.WarmingUp;
         ServerAddress = prepared.ServerAddress;
@@ -77,10 +80,13 @@ internal sealed class DesktopSession : IDisposable
         ArgumentNullException.ThrowIfNull(engine);
         var audio = AudioService.Install(engine, backend);
         BuiltInSounds.RegisterAll(audio.Clips);
+
+        // Videos are decoded by the machine's ffmpeg programs; without them each video ends at once.
+        var video = VideoService.Install(engine, new FfmpegVideoBackend());
         var transport = new HttpTransport(engine.MainThread);
         var purchases = new FakeStore(engine, prepared.StoreScript, prepared.ReceiptKey, Path.Combine(prepared.DataFolder, FakeStore.PendingFileName));
         prepared.HandOver();
-        return new DesktopSession(prepared, transport, audio, purchases);
+        return new DesktopSession(prepared, transport, audio, video, purchases);
     }
 
     /// <summary>
@@ -183,6 +189,7 @@ internal sealed class DesktopSession : IDisposable
 
         Purchases.Dispose();
         Transport.Dispose();
+        video.Dispose();
         audio.Dispose();
         Store.Dispose();
     }

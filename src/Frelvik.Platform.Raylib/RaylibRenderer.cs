@@ -40,11 +40,15 @@ public sealed partial class RaylibRenderer : IRenderer, IDisposable
         ArgumentNullException.ThrowIfNull(log);
         textures = new TextureCache(log, contentRoot);
         Pictures = new RaylibPictureDecoder(textures);
+        StreamedTextures = new RaylibStreamedTextures(textures);
         this.fonts = fonts;
     }
 
     /// <summary>Decodes pictures into textures drawn by name.</summary>
     public RaylibPictureDecoder Pictures { get; }
+
+    /// <summary>Textures whose pixels the game replaces while they show (video frames).</summary>
+    public RaylibStreamedTextures StreamedTextures { get; }
 
     /// <summary>What shows where no camera clears or draws.</summary>
     public Rendering.Color Background { get; set; } = Rendering.Color.Black;

@@ -31,6 +31,7 @@ public sealed partial class WindowHost : IDisposable
             ScreenHeight = RL.GetScreenHeight(),
         });
         Engine.Pictures = Renderer.Pictures;
+        Engine.StreamedTextures = Renderer.StreamedTextures;
         Engine.Time.TargetFrameRate = options.TargetFps;
         Engine.Input.CloseRequested += OnCloseRequested;
         Engine.PhaseStarting += OnPhaseStarting;

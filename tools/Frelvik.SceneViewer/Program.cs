@@ -5,6 +5,7 @@ using Frelvik.Platform.Core;
 using Frelvik.Platform.Diagnostics;
 using Frelvik.Platform.Raylib;
 using Frelvik.Platform.Raylib.Audio;
+using Frelvik.Platform.Video;
 using Frelvik.SceneViewer;
 using Frelvik.TestScenes;
 
@@ -95,6 +96,7 @@ if (host is null)
 
 // As in the desktop program: the scene's sounds play on the sound device unless asked not to.
 using var audio = AudioService.Install(host.Engine, AudioBackends.Create(!noAudio, log));
+using var video = VideoService.Install(host.Engine, new FfmpegVideoBackend());
 scene.Load(host.Engine);
 host.Engine.AddSystem(FramePhase.Update, new StepDriver(scene));
 host.Stats = stats ? new FrameStats() : null;

@@ -60,6 +60,9 @@ public sealed partial class Engine : IDisposable
     /// <summary>Turns downloaded pictures into drawable textures; headless it keeps only their size.</summary>
     public IPictureDecoder Pictures { get; set; } = new HeaderOnlyPictureDecoder();
 
+    /// <summary>Textures whose pixels change while they show (video frames); headless they are recorded.</summary>
+    public IStreamedTextures StreamedTextures { get; set; } = new RecordingStreamedTextures();
+
     /// <summary>The game's random source; tests install a seeded one.</summary>
     public IRandomSource Random { get; set; }
 
