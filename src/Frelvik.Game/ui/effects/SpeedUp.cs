@@ -56,7 +56,8 @@ public sealed class SpeedUp : Component
         var view = camera?.NativeResolution ?? SkipAreaSize;
         area.LocalPosition = new Vector3(centre.X, centre.Y, SkipAreaZ);
         area.Add(new BoxCollider { Size = Vector2.Max(SkipAreaSize, view) });
-        m_btn = area.Add<UiButton>();
+        // No press effect: it would shrink the invisible area under the finger, and a lift near the edge would miss it.
+        m_btn = area.Add(new UiButton { PressScale = 1f });
         m_btn.Clicked += Tapped;
         skipButton = area;
     }
