@@ -44,9 +44,9 @@ public sealed class WiggleAnimation : Component
     protected override void OnDestroyed()
     {
         tweenChain?.Destroy();
-        if (spriteRenderer is { Object: var target })
+        if (spriteRenderer is { IsAlive: true } sprite)
         {
-            Engine.Tweens().StopAll(target);
+            Engine.Tweens().StopAll(sprite.Object);
         }
     }
 }
