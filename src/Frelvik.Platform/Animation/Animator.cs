@@ -91,6 +91,7 @@ public sealed partial class Animator : Component
         triggers = new HashSet<string>(source.triggers, StringComparer.Ordinal);
         handlers = new Dictionary<string, Action>(StringComparer.Ordinal);
         argumentHandlers = new Dictionary<string, Action<int>>(StringComparer.Ordinal);
+        behaviours = [];
     }
 
     private AnimatorLayer LayerAt(int layer) =>

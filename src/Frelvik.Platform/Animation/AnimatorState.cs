@@ -10,6 +10,8 @@ public sealed class AnimatorState
         Clip = clip;
     }
 
+    private readonly List<Func<AnimatorStateBehaviour>> behaviourFactories = [];
+
     public string Name { get; }
 
     public AnimatorClip? Clip { get; }
@@ -18,6 +20,17 @@ public sealed class AnimatorState
     public float Speed { get; set; } = 1f;
 
     public List<AnimatorTransition> Transitions { get; } = [];
+
+    /// <summary>The behaviours the state carries, as makers: each animator makes its own instances.</summary>
+    public IReadOnlyList<Func<AnimatorStateBehaviour>> BehaviourFactories => behaviourFactories;
+
+    /// <summary>Attaches a behaviour of type <typeparamref name="T"/> to the state and returns the state.</summary>
+    public AnimatorState AddBehaviour<T>()
+        where T : AnimatorStateBehaviour, new()
+    {
+        behaviourFactories.Add(static () => new T());
+        return this;
+    }
 
     /// <summary>Adds a transition to the state named <paramref name="target"/> and returns it.</summary>
     public AnimatorTransition To(string target)

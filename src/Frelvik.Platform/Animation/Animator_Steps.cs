@@ -83,11 +83,13 @@ public sealed partial class Animator
         if (plays[layer].State is { } previous)
         {
             StateExited?.Invoke(layer, previous);
+            NotifyBehaviours(previous, layer, entered: false);
         }
 
         var clip = state.Clip;
         plays[layer] = new LayerPlay { State = state, Time = 0f, Passes = clip is { Duration: > 0f } ? 0f : 1f };
         StateEntered?.Invoke(layer, state);
+        NotifyBehaviours(state, layer, entered: true);
         if (plays[layer].State == state && clip is not null && FireEvents(layer, state, clip, 0f, 0f, fromIncluded: true))
         {
             clip.Sample?.Invoke(Object, 0f);

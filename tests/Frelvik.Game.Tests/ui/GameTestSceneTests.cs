@@ -30,6 +30,7 @@ public sealed class GameTestSceneTests
     [InlineData("scatter")]
     [InlineData("jackpot")]
     [InlineData("bonuswin")]
+    [InlineData("effects")]
     public void A_win_celebration_scene_logs_no_error(string name)
     {
         using var services = GameServices.Scope();

@@ -190,4 +190,43 @@ public sealed class AnimatorTests : IDisposable
         Assert.Contains(logged, l => l.Contains("'Broken'", StringComparison.Ordinal));
         Assert.Equal(["flash@0.25"], journal);
     }
+
+    [Fact]
+    public void A_state_behaviour_hears_its_state_enter_and_exit_on_each_animator_of_its_own()
+    {
+        var state = animator.Layers[0].FindState("celebrate")!;
+        state.AddBehaviour<RunningFlag>();
+        var copy = host.Engine.Instantiate(animator.Object).Get<Animator>()!;
+        host.RunFrames(1);
+        animator.SetTrigger("win");
+        host.RunFrames(1);
+
+        var own = animator.GetBehaviour<RunningFlag>()!;
+        var copied = copy.GetBehaviour<RunningFlag>()!;
+        Assert.NotSame(own, copied);
+        Assert.Equal((true, false), (own.Running, copied.Running));
+
+        host.RunFrames(4);
+        Assert.Equal(["enter 0:celebrate", "exit 0:celebrate"], own.Calls);
+        Assert.False(own.Running);
+    }
+
+    private sealed class RunningFlag : AnimatorStateBehaviour
+    {
+        public bool Running { get; private set; }
+
+        public List<string> Calls { get; } = [];
+
+        public override void OnStateEnter(Animator animator, AnimatorState state, int layerIndex)
+        {
+            Running = true;
+            Calls.Add($"enter {layerIndex}:{state.Name}");
+        }
+
+        public override void OnStateExit(Animator animator, AnimatorState state, int layerIndex)
+        {
+            Running = false;
+            Calls.Add($"exit {layerIndex}:{state.Name}");
+        }
+    }
 }

@@ -82,4 +82,24 @@ public sealed class EasingTests
     [Fact]
     public void A_curve_needs_a_key() =>
         Assert.Throws<ArgumentException>(() => new AnimationCurve([]));
+
+    [Theory]
+    [InlineData(CurveWrapMode.Clamp, 2.5f, 1f)]
+    [InlineData(CurveWrapMode.Clamp, -0.5f, 0f)]
+    [InlineData(CurveWrapMode.Loop, 2.5f, 0.5f)]
+    [InlineData(CurveWrapMode.Loop, 2.25f, 0.25f)]
+    [InlineData(CurveWrapMode.Loop, -0.25f, 0.75f)]
+    [InlineData(CurveWrapMode.PingPong, 1.25f, 0.75f)]
+    [InlineData(CurveWrapMode.PingPong, 2.25f, 0.25f)]
+    [InlineData(CurveWrapMode.PingPong, -0.25f, 0.25f)]
+    public void A_curve_reads_past_its_keys_by_its_wrap_modes(CurveWrapMode mode, float time, float expected)
+    {
+        var curve = new AnimationCurve([new CurveKey(0f, 0f), new CurveKey(1f, 1f)], CurveInterpolation.Linear) { PreWrapMode = mode, PostWrapMode = mode };
+
+        Assert.Equal(expected, curve.Evaluate(time), 5);
+    }
+
+    [Fact]
+    public void A_looping_curve_of_one_key_holds_its_value() =>
+        Assert.Equal(3f, new AnimationCurve([new CurveKey(0.5f, 3f)]) { PostWrapMode = CurveWrapMode.Loop }.Evaluate(10f));
 }

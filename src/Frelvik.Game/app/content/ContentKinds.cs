@@ -13,6 +13,7 @@ using Frelvik.Game.PlayerScreens;
 using Frelvik.Game.Presentation.Theme;
 using Frelvik.Game.Players.Economy;
 using Frelvik.Game.SpinEngine.Settings;
+using Frelvik.Game.UI.Effects;
 using Frelvik.Game.UI.Screens;
 using Frelvik.Platform.Content;
 using Frelvik.Platform.Rendering;
@@ -57,6 +58,33 @@ public static class ContentKinds
         catalog.Register<RaccoonHoodSideExperienceDisplayer>();
         catalog.Register<RaccoonSymbolTransformAnimation>();
         catalog.Register<TallSymbolLockNudgeAnimationController>();
+        RegisterEffects(catalog);
         return catalog;
+    }
+
+    /// <summary>The scene effects whose settings a template can hold (those set from code or from lists of objects and vectors are left out).</summary>
+    private static void RegisterEffects(ComponentCatalog catalog)
+    {
+        catalog.Register<ParticleAnimationControl>();
+        catalog.Register<AutoDestructParticleSystem>();
+        catalog.Register<OneTimeParticleTrail>();
+        catalog.Register<LightningFlash>();
+        catalog.Register<RandomBlink>();
+        catalog.Register<RandomSmoke>();
+        catalog.Register<PulseAnimation>();
+        catalog.Register<ScaleAnimationComponent>();
+        catalog.Register<RotateAnimation>();
+        catalog.Register<WiggleAnimation>();
+        catalog.Register<IdleTweenAnimation>();
+        catalog.Register<timedRotationScript>();
+        catalog.Register<MovementAnimationCompenet>();
+        catalog.Register<MoveTransformPositionBetweenObjects>();
+        catalog.Register<HoverAnimation>();
+        catalog.Register<RotationAnimator>();
+        catalog.Register<BunnyHopRewardAnimation>();
+        catalog.Register<TimedObjectDestroyScript>();
+        catalog.Register<AnimationFunctionEventListener>();
+        catalog.Register<AEAnimationEventNotifier>();
+        catalog.Register<SpeedUp>();
     }
 }

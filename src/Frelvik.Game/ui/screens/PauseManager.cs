@@ -6,8 +6,9 @@ namespace Frelvik.Game.UI.Screens;
 
 /// <summary>
 /// The game's pause by named holders (the exit dialog, the rating prompt, ads, the Facebook
-/// overlay): game time stands still (time scale 0) while at least one holder holds it. Each
-/// operation runs under the instance's lock, events included, on the calling thread.
+/// overlay): game time stands still (time scale 0) while at least one holder holds it, and the
+/// unpause gives back <see cref="RunningTimeScale"/> (1, or a fast-forward's). Each operation runs
+/// under the instance's lock, events included, on the calling thread.
 /// </summary>
 public sealed class PauseManager
 {
@@ -39,6 +40,26 @@ public sealed class PauseManager
     public int pauseCount { get; private set; }
 
     public bool isPaused { get; private set; }
+
+    /// <summary>The time scale the game runs at while nobody holds it (1 unless a fast-forward set another).</summary>
+    public float RunningTimeScale { get; private set; } = 1f;
+
+    /// <summary>True when this manager pauses <paramref name="target"/>.</summary>
+    public bool Governs(Engine target) => (engine ?? Engine.CurrentOrNull) == target;
+
+    /// <summary>Sets the running time scale: at once while not paused, otherwise when the last holder lets go; a pause is never lifted by it.</summary>
+    public void SetRunningTimeScale(float scale)
+    {
+        ArgumentOutOfRangeException.ThrowIfNegative(scale);
+        lock (gate)
+        {
+            RunningTimeScale = scale;
+            if (!isPaused)
+            {
+                SetTimeScale(scale);
+            }
+        }
+    }
 
     public IReadOnlyList<string> PausingObjects
     {
@@ -86,7 +107,7 @@ public sealed class PauseManager
             {
                 pauseCount = 0;
                 LogManager.sharedManager.Log(pauserID + " has unpaused the game.");
-                SetTimeScale(1f);
+                SetTimeScale(RunningTimeScale);
                 OnUnPause?.Invoke();
                 isPaused = false;
             }

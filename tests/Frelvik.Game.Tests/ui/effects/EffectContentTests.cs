@@ -1,0 +1,39 @@
+using System.Numerics;
+using Frelvik.Game.App.Content;
+using Frelvik.Game.UI.Effects;
+using Frelvik.Platform.Content;
+using Frelvik.Platform.Hosting;
+
+namespace Frelvik.Game.Tests.UI.Effects;
+
+/// <summary>Effect templates stored as data: the effects are named kinds whose settings and object references convert.</summary>
+public sealed class EffectContentTests
+{
+    [Fact]
+    public void A_stored_template_sets_the_effects_settings_and_their_objects()
+    {
+        using var host = new HeadlessHost();
+        const string json = """
+            { "name": "jackpot_badge",
+              "components": [
+                { "type": "PulseAnimation", "maxScale": 1.1, "scaleUpDuration": 0.3, "scaleUpEaseType": "SineInOut" },
+                { "type": "HoverAnimation", "hoverRadius": 12, "direction": "Horizontal" },
+                { "type": "RandomBlink", "blinkShades": { "ref": "shades" } },
+                { "type": "RotationAnimator", "m_RotationVector": [0, 0, 45] },
+                { "type": "TimedObjectDestroyScript", "secondsToStayAlive": 4 },
+                { "type": "SpeedUp", "label": { "ref": "x5" } } ],
+              "children": [
+                { "name": "shades" },
+                { "name": "x5", "components": [ { "type": "SpriteView", "Sprite": "x5" } ] } ] }
+            """;
+        var document = TemplateDocument.Parse(json, "badge.json", host.Engine.Log)!;
+        var root = new TemplateBuilder(ContentKinds.Catalog(), host.Engine.Log).Build(document);
+
+        Assert.Equal((1.1f, 0.3f, Platform.Tweens.Ease.SineInOut), (root.Get<PulseAnimation>()!.maxScale, root.Get<PulseAnimation>()!.scaleUpDuration, root.Get<PulseAnimation>()!.scaleUpEaseType));
+        Assert.Equal((12f, eHoverDirection.Horizontal), (root.Get<HoverAnimation>()!.hoverRadius, root.Get<HoverAnimation>()!.direction));
+        Assert.Same(root.Children[0], root.Get<RandomBlink>()!.blinkShades);
+        Assert.Equal(new Vector3(0f, 0f, 45f), root.Get<RotationAnimator>()!.m_RotationVector);
+        Assert.Equal(4f, root.Get<TimedObjectDestroyScript>()!.secondsToStayAlive);
+        Assert.Same(root.Children[1], root.Get<SpeedUp>()!.label!.Object);
+    }
+}
