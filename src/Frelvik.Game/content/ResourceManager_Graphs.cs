@@ -1,4 +1,3 @@
-using Frelvik.Game.Kernel.Logging;
 using Frelvik.Platform.Content;
 using Frelvik.Platform.Core;
 using Frelvik.Platform.Graphs;
@@ -23,44 +22,8 @@ public sealed partial class ResourceManager
     /// (each then its built-in graphs), the shared folder when configured, and the bare name. Null
     /// with a logged error when none has it; a description that cannot be built counts as missing.
     /// </summary>
-    public Graph? LoadGraph(string name, string requestTag)
-    {
-        if (ResourceConversionTable.machineTagToAssetPrefixTable.TryGetValue(requestTag, out var variant))
-        {
-            name += variant.Suffix;
-            requestTag = variant.AssetTag;
-        }
-
-        var found = FindGraph(name, requestTag);
-        if (found == null && SharedFolderFor(requestTag) is { } shared)
-        {
-            found = LoadGraph(name, shared);
-        }
-
-        found ??= Engine.Current.Graphs.Get(name);
-        if (found == null)
-        {
-            LogManager.sharedManager.LogError("could not find graph: " + name + " using request Tag:" + requestTag);
-        }
-
-        return found;
-    }
-
-    private Graph? FindGraph(string name, string tag)
-    {
-        if (tag.Length == 0)
-        {
-            return null;
-        }
-
-        var found = GraphFromBundle(LoadedBundle(tag), name) ?? Engine.Current.Graphs.Get(name, tag);
-        foreach (var bundle in RequiredBundlesOf(tag))
-        {
-            found ??= GraphFromBundle(LoadedBundle(bundle), name) ?? Engine.Current.Graphs.Get(name, bundle);
-        }
-
-        return found;
-    }
+    public Graph? LoadGraph(string name, string requestTag) =>
+        Lookup(name, requestTag, "graph", GraphFromBundle, static (engine, n, tag) => tag is null ? engine.Graphs.Get(n) : engine.Graphs.Get(n, tag));
 
     /// <summary>Builds the bundle's graph description of that name into a graph asset, registered under the bundle's tag as its templates are.</summary>
     private Graph? GraphFromBundle(Bundle? bundle, string name)

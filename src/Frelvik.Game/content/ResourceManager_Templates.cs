@@ -15,28 +15,8 @@ public sealed partial class ResourceManager
     /// its built-in folder), the shared folder when configured, and the bare name. Null with a
     /// logged error when none has it.
     /// </summary>
-    public SceneObject? LoadPrefab(string name, string requestTag)
-    {
-        if (ResourceConversionTable.machineTagToAssetPrefixTable.TryGetValue(requestTag, out var variant))
-        {
-            name += variant.Suffix;
-            requestTag = variant.AssetTag;
-        }
-
-        var found = FindTemplate(name, requestTag);
-        if (found == null && SharedFolderFor(requestTag) is { } shared)
-        {
-            found = LoadPrefab(name, shared);
-        }
-
-        found ??= Engine.Current.Templates.Get(name);
-        if (found == null)
-        {
-            LogManager.sharedManager.LogError("could not find prefab: " + name + " using request Tag:" + requestTag);
-        }
-
-        return found;
-    }
+    public SceneObject? LoadPrefab(string name, string requestTag) =>
+        Lookup(name, requestTag, "prefab", FromBundle, static (templates, n, tag) => tag is null ? templates.Templates.Get(n) : templates.Templates.Get(n, tag));
 
     /// <summary>The same lookup in a routine (no variant, no shared folder), each attempt a frame later; <paramref name="onPrefabLoad"/> is called once, with null when nothing was found.</summary>
     public void LoadPrefabAsync(string name, string requestTag, Action<SceneObject?> onPrefabLoad)
@@ -45,17 +25,41 @@ public sealed partial class ResourceManager
         Engine.Current.Routines.Start(LoadAsync(name, requestTag, onPrefabLoad));
     }
 
-    private SceneObject? FindTemplate(string name, string tag)
+    /// <summary>
+    /// The lookup order of templates and graphs: a variant tag takes its machine's tag and suffix;
+    /// then the tag's bundle in memory, the built-in one under the tag, the stage's other required
+    /// bundles (each then its built-in ones), the shared folder when configured, and the bare name.
+    /// Null with a logged error when none has it.
+    /// </summary>
+    private T? Lookup<T>(string name, string requestTag, string kind, Func<Bundle?, string, T?> fromBundle, Func<Engine, string, string?, T?> builtIn)
+        where T : class
     {
-        if (tag.Length == 0)
+        if (ResourceConversionTable.machineTagToAssetPrefixTable.TryGetValue(requestTag, out var variant))
         {
-            return null;
+            name += variant.Suffix;
+            requestTag = variant.AssetTag;
         }
 
-        var found = FromBundle(LoadedBundle(tag), name) ?? Engine.Current.Templates.Get(name, tag);
-        foreach (var bundle in RequiredBundlesOf(tag))
+        var engine = Engine.Current;
+        T? found = null;
+        if (requestTag.Length > 0)
         {
-            found ??= FromBundle(LoadedBundle(bundle), name) ?? Engine.Current.Templates.Get(name, bundle);
+            found = fromBundle(LoadedBundle(requestTag), name) ?? builtIn(engine, name, requestTag);
+            foreach (var bundle in RequiredBundlesOf(requestTag))
+            {
+                found ??= fromBundle(LoadedBundle(bundle), name) ?? builtIn(engine, name, bundle);
+            }
+        }
+
+        if (found == null && SharedFolderFor(requestTag) is { } shared)
+        {
+            found = Lookup(name, shared, kind, fromBundle, builtIn);
+        }
+
+        found ??= builtIn(engine, name, null);
+        if (found == null)
+        {
+            LogManager.sharedManager.LogError("could not find " + kind + ": " + name + " using request Tag:" + requestTag);
         }
 
         return found;
