@@ -37,6 +37,7 @@ public sealed class RecordingRenderer : IRenderer
             last.Add(Snapshot(command) with
             {
                 Blend = command.Blend,
+                Material = MaterialValues.Of(command),
                 Points = command switch
                 {
                     ShapeCommand { Kind: ShapeKind.Polyline } shape => [.. shape.Points],
