@@ -26,6 +26,7 @@ public static class TestSceneCatalog
         () => new PhysicsTestScene(),
         () => new MeshTestScene(),
         () => new TextInputTestScene(),
+        () => new MaterialsTestScene(),
     ];
 
     public static IEnumerable<string> Names => Factories.Select(f => f().Name);
