@@ -106,6 +106,27 @@ public sealed class HingeJoint2DTests : IDisposable
     }
 
     [Fact]
+    public void A_copied_chain_holds_its_own_links_and_leaves_the_original_alone()
+    {
+        var chain = new SceneObject("Chain");
+        var top = PhysicsFixture.Ball("top", Pin, 5f, BodyKind2D.Static);
+        top.Object.SetParent(chain, keepWorldPosition: true);
+        var link = Link("link", Pin - new Vector2(0f, 50f), top);
+        link.Object.SetParent(chain, keepWorldPosition: true);
+
+        var copy = host.Engine.Instantiate(chain, null);
+        copy.Position = new Vector3(400f, 0f, 0f);
+        var copiedHinge = copy.FindChild("link")!.Get<HingeJoint2D>()!;
+        top.Object.Destroy();
+        host.RunFrames(60);
+
+        Assert.Same(copy.FindChild("top")!.Get<RigidBody2D>(), copiedHinge.ConnectedBody);
+        Assert.True(copiedHinge.IsHolding);
+        Assert.Equal(50f, Vector2.Distance(Flat(copiedHinge.Object.Get<RigidBody2D>()!), Pin + new Vector2(400f, 0f)), 1.5f);
+        Assert.False(link.IsHolding);
+    }
+
+    [Fact]
     public void A_joint_without_a_body_of_its_own_holds_nothing_and_stays_quiet()
     {
         var errors = new List<LogEntry>();

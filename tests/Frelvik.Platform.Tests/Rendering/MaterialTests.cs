@@ -33,6 +33,10 @@ public sealed class MaterialTests : IDisposable
         Assert.Equal(new Vector2(3f, 1f), drawn.GetTextureScale(Material.MainTexture));
         Assert.Equal(Vector2.One, drawn.GetTextureScale(Shaders.FxLayer1));
         Assert.Equal(3100, drawn.RenderQueue);
+
+        host.RunFrames(1);
+        Assert.Equal(0.9f, Drawn("Frame").GetFloat(Shaders.ScrollX));
+        Assert.Equal(0.4f, drawn.GetFloat(Shaders.ScrollX));
     }
 
     [Fact]
