@@ -9,7 +9,7 @@ using Color = Frelvik.Platform.Rendering.Color;
 namespace Frelvik.TestScenes;
 
 /// <summary>
-/// The window's built-in shaders and the pieces a rope is made of: a shine band sweeping over a
+/// The window's built-in shaders and the parts a rope is made of: a shine band sweeping over a
 /// framed JACKPOT plate, a glint layer added in light over a seven and sliding across it, and a
 /// textured rope line hanging from a hook through a chain of links pinned by hinge joints, its
 /// texture repeated by the material's tiling, a gold coin swinging at its end.

@@ -1,6 +1,6 @@
 namespace Frelvik.TestScenes;
 
-/// <summary>A short piece of braided rope as RGBA rows: strands twisting across, darker at the edges; it repeats end to end.</summary>
+/// <summary>A short length of braided rope as RGBA rows: strands twisting across, darker at the edges; it repeats end to end.</summary>
 internal static class RopeArt
 {
     public const int Width = 64;
@@ -13,7 +13,7 @@ internal static class RopeArt
         {
             for (var x = 0; x < Width; x++)
             {
-                // Four twists along the piece, each strand leaning by its place across the rope.
+                // Four twists along the length, each strand leaning by its place across the rope.
                 var strand = MathF.Sin(((x * 4f / Width) + (y * 1.5f / Height)) * MathF.PI * 2f);
                 var across = MathF.Abs(((y + 0.5f) / Height) - 0.5f) * 2f;
                 var light = (0.55f + (0.45f * strand)) * (1f - (0.55f * across * across));
