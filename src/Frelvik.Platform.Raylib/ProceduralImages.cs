@@ -9,6 +9,7 @@ internal static class ProceduralImages
     public const string White = "builtin/white";
     public const string SoftCircle = "builtin/soft-circle";
     public const string Missing = "builtin/missing";
+    public const string ShineBand = "builtin/shine-band";
 
     /// <summary>A plain white square.</summary>
     public static Image WhiteSquare() => Raylib_cs.Raylib.GenImageColor(16, 16, RColor.White);
@@ -65,6 +66,29 @@ internal static class ProceduralImages
                 var g = rim ? 128f : 200f * Math.Clamp(light, 0f, 1.2f);
                 var b = rim ? 20f : 60f * light;
                 Raylib_cs.Raylib.ImageDrawPixel(ref image, x, y, new RColor((byte)Math.Clamp(r, 0f, 255f), (byte)Math.Clamp(g, 0f, 255f), (byte)Math.Clamp(b, 0f, 255f), (byte)(edge * 255f)));
+            }
+        }
+
+        return image;
+    }
+
+    /// <summary>
+    /// A soft white streak running diagonally across transparency, one per repeat both ways, so a
+    /// repeating layer drawn with it and slid by its offset sweeps one glint across (the additive
+    /// layer's texture when a material names none).
+    /// </summary>
+    public static Image ShineStreak(int size = 128)
+    {
+        var image = Raylib_cs.Raylib.GenImageColor(size, size, RColor.Blank);
+        for (var y = 0; y < size; y++)
+        {
+            for (var x = 0; x < size; x++)
+            {
+                var along = ((x + y + 1f) / size) % 1f;
+                var d = Math.Clamp(MathF.Abs(along - 0.5f) / 0.1f, 0f, 1f);
+                var falloff = 1f - d;
+                var alpha = falloff * falloff * (3f - (2f * falloff));
+                Raylib_cs.Raylib.ImageDrawPixel(ref image, x, y, new RColor((byte)255, (byte)255, (byte)255, (byte)(alpha * 255f)));
             }
         }
 

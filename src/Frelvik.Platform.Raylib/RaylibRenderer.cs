@@ -21,6 +21,7 @@ public sealed partial class RaylibRenderer : IRenderer, IDisposable
 {
     private const string FrameTarget = "builtin/frame";
 
+    private readonly EngineLog log;
     private readonly TextureCache textures;
     private readonly FontCache fonts;
     private readonly FrameSnapshot shown = new();
@@ -38,6 +39,7 @@ public sealed partial class RaylibRenderer : IRenderer, IDisposable
     internal RaylibRenderer(EngineLog log, string contentRoot, FontCache fonts)
     {
         ArgumentNullException.ThrowIfNull(log);
+        this.log = log;
         textures = new TextureCache(log, contentRoot);
         Pictures = new RaylibPictureDecoder(textures);
         StreamedTextures = new RaylibStreamedTextures(textures);
@@ -117,6 +119,7 @@ public sealed partial class RaylibRenderer : IRenderer, IDisposable
         fonts.Dispose();
         textures.Dispose();
         UnloadBlendShader();
+        UnloadMaterialShader();
     }
 
     /// <summary>Records the frame; true when the picture on screen already shows it and is not yet due for a refresh.</summary>

@@ -82,34 +82,44 @@ public sealed partial class RaylibRenderer
         {
             var page = textures.AtlasPage(named.Page.Id, named.Page.Width, named.Page.Height);
             textures.UseSampling(page, sprite.PointSampling);
+            var onPage = BeginMaterial(sprite, page, SpritePainter.SourceRegion(sprite, named.Uv, false));
             SpritePainter.Draw(sprite, new TextureEntry(page, false), toPixels, named.Uv);
+            EndMaterial(onPage);
             return;
         }
 
         var entry = textures.Get(sprite.Sprite);
         textures.UseSampling(entry.Texture, sprite.PointSampling);
+        var shaded = BeginMaterial(sprite, entry.Texture, SpritePainter.SourceRegion(sprite, Whole, entry.FlipV));
         SpritePainter.Draw(sprite, entry, toPixels);
+        EndMaterial(shaded);
     }
 
     /// <summary>A mesh samples its named sprite like a sprite does; without a texture it draws its corners' colours on white.</summary>
     private void DrawMesh(MeshCommand mesh, Matrix4x4 toPixels)
     {
-        var whole = new System.Drawing.RectangleF(0f, 0f, 1f, 1f);
         if (mesh.Texture.Length == 0)
         {
             var white = textures.Get(ProceduralImages.White);
-            MeshPainter.Draw(mesh, white.Texture, white.FlipV, whole, toPixels);
+            PaintMesh(mesh, white.Texture, white.FlipV, Whole, toPixels);
             return;
         }
 
         if (atlas is not null && atlas.TryGet(mesh.Texture, out var named))
         {
             var page = textures.AtlasPage(named.Page.Id, named.Page.Width, named.Page.Height);
-            MeshPainter.Draw(mesh, page, false, named.Uv, toPixels);
+            PaintMesh(mesh, page, false, named.Uv, toPixels);
             return;
         }
 
         var entry = textures.Get(mesh.Texture);
-        MeshPainter.Draw(mesh, entry.Texture, entry.FlipV, whole, toPixels);
+        PaintMesh(mesh, entry.Texture, entry.FlipV, Whole, toPixels);
+    }
+
+    private void PaintMesh(MeshCommand mesh, Texture2D texture, bool flipV, System.Drawing.RectangleF region, Matrix4x4 toPixels)
+    {
+        var shaded = BeginMaterial(mesh, texture, flipV ? new System.Drawing.RectangleF(region.X, 1f - region.Bottom, region.Width, region.Height) : region);
+        MeshPainter.Draw(mesh, texture, flipV, region, toPixels);
+        EndMaterial(shaded);
     }
 }

@@ -43,6 +43,17 @@ internal static class SpritePainter
         QuadWriter.End();
     }
 
+    /// <summary>
+    /// The part of the texture the sprite shows, in the texture coordinates sent for it: its source
+    /// rectangle within <paramref name="region"/>, turned upside down for a texture stored so.
+    /// </summary>
+    public static RectangleF SourceRegion(SpriteCommand sprite, RectangleF region, bool flipV)
+    {
+        var part = sprite.SourceRect ?? new RectangleF(0f, 0f, 1f, 1f);
+        var src = new RectangleF(region.X + (part.X * region.Width), region.Y + (part.Y * region.Height), part.Width * region.Width, part.Height * region.Height);
+        return flipV ? new RectangleF(src.X, 1f - src.Bottom, src.Width, src.Height) : src;
+    }
+
     /// <summary>Positions along one axis with their texture coordinates: two for a plain quad, four for a sliced one.</summary>
     private static (float Pos, float Tex)[] Stops(float start, float length, float? borderLow, float? borderHigh, float sizeLow, float sizeHigh, float t0, float t1)
     {

@@ -22,6 +22,7 @@ internal sealed partial class TextureCache : IDisposable
         AddBuiltin(ProceduralImages.White, ProceduralImages.WhiteSquare());
         AddBuiltin(ProceduralImages.SoftCircle, ProceduralImages.SoftDot());
         AddBuiltin(ProceduralImages.Missing, ProceduralImages.Checker());
+        AddBuiltin(ProceduralImages.ShineBand, ProceduralImages.ShineStreak());
         for (var frame = 0; frame < ProceduralImages.CoinFrames; frame++)
         {
             AddBuiltin(ProceduralImages.CoinFrameName(frame), ProceduralImages.CoinFrame(frame));
@@ -62,6 +63,7 @@ internal sealed partial class TextureCache : IDisposable
 
         textures.Clear();
         pointSampled.Clear();
+        repeating.Clear();
         DisposeTargets();
         DisposeAtlasPages();
     }

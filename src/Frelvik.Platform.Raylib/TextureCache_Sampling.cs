@@ -6,6 +6,7 @@ internal sealed partial class TextureCache
 {
     // GL keeps the filter on the texture itself: what each texture is set to now, by its GL id.
     private readonly Dictionary<uint, bool> pointSampled = [];
+    private readonly HashSet<uint> repeating = [];
 
     /// <summary>
     /// Sets <paramref name="texture"/> to the filter a sprite asks for: the nearest texel when
@@ -25,6 +26,29 @@ internal sealed partial class TextureCache
     }
 
     /// <summary>
+    /// Makes <paramref name="texture"/> repeat past its edges (a tiled or slid material) or clamp
+    /// at them again (everything else); batched quads draw first, as for <see cref="UseSampling"/>.
+    /// </summary>
+    public void UseWrap(Texture2D texture, bool repeat)
+    {
+        if (repeating.Contains(texture.Id) == repeat)
+        {
+            return;
+        }
+
+        Rlgl.DrawRenderBatchActive();
+        Raylib_cs.Raylib.SetTextureWrap(texture, repeat ? TextureWrap.Repeat : TextureWrap.Clamp);
+        if (repeat)
+        {
+            repeating.Add(texture.Id);
+        }
+        else
+        {
+            repeating.Remove(texture.Id);
+        }
+    }
+
+    /// <summary>
     /// How every texture starts: bilinear, smooth when scaled, and clamped at its edges so the
     /// blend at a border never takes in texels from the opposite side.
     /// </summary>
@@ -33,5 +57,6 @@ internal sealed partial class TextureCache
         Raylib_cs.Raylib.SetTextureFilter(texture, TextureFilter.Bilinear);
         Raylib_cs.Raylib.SetTextureWrap(texture, TextureWrap.Clamp);
         pointSampled[texture.Id] = false;
+        repeating.Remove(texture.Id);
     }
 }

@@ -27,6 +27,7 @@ public static class TestSceneCatalog
         () => new MeshTestScene(),
         () => new TextInputTestScene(),
         () => new VideoTestScene(),
+        () => new MaterialsTestScene(),
     ];
 
     public static IEnumerable<string> Names => Factories.Select(f => f().Name);

@@ -1,12 +1,22 @@
 using System.Globalization;
 using System.Numerics;
+using System.Reflection;
 using System.Text.Json;
 using System.Text.Json.Nodes;
+using Frelvik.Platform.Core;
 using Frelvik.Platform.Rendering;
+using Frelvik.Platform.Tweens;
 
 namespace Frelvik.Platform.Content;
 
-/// <summary>Turns a JSON value of a template description into a property value of a supported type.</summary>
+/// <summary>
+/// Turns a JSON value of a template description into a property value of a supported type:
+/// strings, numbers, booleans, enums (by name), vectors and colours, curves
+/// (<see cref="AnimationCurve"/>), arrays and lists of any of these, and plain data objects (a
+/// class or struct of the component's own, made with its parameterless constructor and filled by
+/// member name: the settings rows of a component). Which type is made always comes from the
+/// component's declared member, never from the content.
+/// </summary>
 internal static class PropertyConverter
 {
     /// <summary>Converts <paramref name="value"/> to <paramref name="type"/>; false for an unsupported type or a value of the wrong shape.</summary>
@@ -42,9 +52,10 @@ internal static class PropertyConverter
         _ when target == typeof(Vector2) => ToVector2(value),
         _ when target == typeof(Vector3) => TemplateDocument.ReadVector(value, Vector3.Zero),
         _ when target == typeof(Color) => ToColor(value),
-        _ when target == typeof(string[]) => value.AsArray().Select(v => v!.GetValue<string>()).ToArray(),
-        _ when target == typeof(float[]) => value.AsArray().Select(v => v!.GetValue<float>()).ToArray(),
-        _ when target == typeof(List<string>) => value.AsArray().Select(v => v!.GetValue<string>()).ToList(),
+        _ when target == typeof(AnimationCurve) => ToCurve(value),
+        _ when target.IsSZArray => ToArray(value, target.GetElementType()!),
+        _ when target.IsGenericType && target.GetGenericTypeDefinition() == typeof(List<>) => ToList(value, target),
+        _ when IsDataObject(target) => ToDataObject(value, target),
         _ => null,
     };
 
@@ -64,5 +75,103 @@ internal static class PropertyConverter
 
         var text = value.GetValue<string>();
         return Color.TryParseHex(text, out var color) ? color : throw new FormatException(string.Create(CultureInfo.InvariantCulture, $"'{text}' is not a colour"));
+    }
+
+    /// <summary>
+    /// A curve: its keys as <c>[[time, value], …]</c> (or <c>{"time": t, "value": v}</c> each),
+    /// bare or as <c>{"keys": […], "interpolation": "Linear"}</c> (smooth when left out).
+    /// </summary>
+    private static AnimationCurve ToCurve(JsonNode value)
+    {
+        var keys = value;
+        var interpolation = CurveInterpolation.Smooth;
+        if (value is JsonObject curve)
+        {
+            keys = null;
+            foreach (var (name, item) in curve)
+            {
+                switch (name)
+                {
+                    case "keys":
+                        keys = item;
+                        break;
+                    case "interpolation":
+                        interpolation = Enum.Parse<CurveInterpolation>(item!.GetValue<string>(), ignoreCase: false);
+                        break;
+                    default:
+                        throw new FormatException($"a curve has no '{name}'");
+                }
+            }
+        }
+
+        var read = (keys ?? throw new FormatException("a curve needs its keys")).AsArray().Select(ToKey).ToList();
+        return new AnimationCurve(read, interpolation);
+    }
+
+    private static CurveKey ToKey(JsonNode? key) => key switch
+    {
+        JsonArray { Count: 2 } pair => new CurveKey(pair[0]!.GetValue<float>(), pair[1]!.GetValue<float>()),
+        JsonObject named when named.Count == 2 && named["time"] is { } time && named["value"] is { } value => new CurveKey(time.GetValue<float>(), value.GetValue<float>()),
+        _ => throw new FormatException($"{key?.ToJsonString() ?? "null"} is not a curve key"),
+    };
+
+    private static Array ToArray(JsonNode value, Type element)
+    {
+        var items = value.AsArray();
+        var array = Array.CreateInstance(element, items.Count);
+        for (var i = 0; i < items.Count; i++)
+        {
+            array.SetValue(Element(items[i], element), i);
+        }
+
+        return array;
+    }
+
+    private static object ToList(JsonNode value, Type listType)
+    {
+        var element = listType.GetGenericArguments()[0];
+        var list = (System.Collections.IList)Activator.CreateInstance(listType)!;
+        foreach (var item in value.AsArray())
+        {
+            list.Add(Element(item, element));
+        }
+
+        return list;
+    }
+
+    /// <summary>One item of an array: a missing item or one of the wrong shape spoils the whole value.</summary>
+    private static object Element(JsonNode? item, Type element) =>
+        item is not null && TryConvert(item, element, out var converted) && converted is not null
+            ? converted
+            : throw new FormatException($"{item?.ToJsonString() ?? "null"} is not a {element.Name}");
+
+    /// <summary>A class or struct holding settings: not a scene part, not a framework type, made without arguments.</summary>
+    private static bool IsDataObject(Type type) =>
+        !type.IsAbstract && !type.IsInterface && !type.IsPrimitive && !type.IsArray
+        && !typeof(Component).IsAssignableFrom(type) && !typeof(SceneObject).IsAssignableFrom(type) && !typeof(Delegate).IsAssignableFrom(type)
+        && type.Namespace?.StartsWith("System", StringComparison.Ordinal) != true
+        && (type.IsValueType || type.GetConstructor(Type.EmptyTypes) is not null);
+
+    private static object ToDataObject(JsonNode value, Type type)
+    {
+        var fields = value as JsonObject ?? throw new FormatException($"a {type.Name} is written as an object");
+        var made = Activator.CreateInstance(type)!;
+        foreach (var (name, item) in fields)
+        {
+            var member = type.GetMember(name, MemberTypes.Field | MemberTypes.Property, BindingFlags.Instance | BindingFlags.Public).FirstOrDefault();
+            switch (member)
+            {
+                case FieldInfo { IsInitOnly: false } field when TryConvert(item, field.FieldType, out var fieldValue):
+                    field.SetValue(made, fieldValue);
+                    break;
+                case PropertyInfo { SetMethod.IsPublic: true } property when property.GetIndexParameters().Length == 0 && TryConvert(item, property.PropertyType, out var propertyValue):
+                    property.SetValue(made, propertyValue);
+                    break;
+                default:
+                    throw new FormatException($"{type.Name}.{name} cannot take {item?.ToJsonString() ?? "null"}");
+            }
+        }
+
+        return made;
     }
 }

@@ -8,7 +8,7 @@ namespace Frelvik.Platform.Physics;
 /// <summary>
 /// The 2D physics of one engine (<c>Engine.Physics2D</c>, made on first use). It runs in the
 /// fixed-update phase, after the components' own fixed updates, once per fixed step: it takes in
-/// what changed in the scene (bodies and colliders that joined, left or were moved), applies
+/// what changed in the scene (bodies, colliders and hinge joints that joined, left, changed or were moved), applies
 /// gravity, steps the solver by <c>Time.FixedDeltaTime</c>, writes the bodies' poses back to their
 /// objects and then delivers the contacts that began. The same scene, inputs and fixed steps give the
 /// same positions. Loop thread only.
@@ -20,6 +20,7 @@ public sealed partial class PhysicsWorld2D : IFrameSystem
     private readonly List<RigidBody2D> bodies = [];
     private readonly List<Collider2D> colliders = [];
     private readonly List<RigidBody2D> massToApply = [];
+    private readonly List<HingeJoint2D> hinges = [];
     private int joinCounter;
 
     internal PhysicsWorld2D(Engine engine)
@@ -72,6 +73,20 @@ public sealed partial class PhysicsWorld2D : IFrameSystem
         }
 
         massToApply.Clear();
+        foreach (var hinge in hinges)
+        {
+            hinge.Refresh(world);
+        }
+    }
+
+    internal void AddHinge(HingeJoint2D hinge) => hinges.Add(hinge);
+
+    internal void RemoveHinge(HingeJoint2D hinge)
+    {
+        if (hinges.Remove(hinge))
+        {
+            hinge.Release(world);
+        }
     }
 
     internal void AddBody(RigidBody2D body)

@@ -9,7 +9,7 @@ namespace Frelvik.Platform.Rendering;
 /// the frame. Commands are drawn far to near (larger world z first), then by sorting order, then in
 /// hierarchy order.
 /// </summary>
-public abstract class DrawCommand
+public abstract partial class DrawCommand
 {
     /// <summary>Local-to-world transform of the drawn thing.</summary>
     public Matrix4x4 World { get; set; } = Matrix4x4.Identity;

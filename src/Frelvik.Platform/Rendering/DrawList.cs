@@ -20,6 +20,9 @@ public sealed class DrawList
         command.WorldClip = obj.WorldClip;
         command.Tint = source.DrawTint;
         command.Blend = source.DrawBlend;
+        command.Material = source.DrawnMaterial;
+        command.Properties = source.Properties;
+        command.RenderQueue = command.Material?.RenderQueue ?? Material.DefaultRenderQueue;
         command.Sequence = commands.Count;
         commands.Add(command);
     }
@@ -36,7 +39,7 @@ public sealed class DrawList
 
     internal void Clear() => commands.Clear();
 
-    /// <summary>Far to near, then sorting order, then the order they were added (stable).</summary>
+    /// <summary>Far to near, then sorting order, then the material's render queue, then the order they were added (stable).</summary>
     internal void Sort() => commands.Sort(static (a, b) =>
     {
         var byDepth = b.Depth.CompareTo(a.Depth);
@@ -46,6 +49,12 @@ public sealed class DrawList
         }
 
         var byOrder = a.SortingOrder.CompareTo(b.SortingOrder);
-        return byOrder != 0 ? byOrder : a.Sequence.CompareTo(b.Sequence);
+        if (byOrder != 0)
+        {
+            return byOrder;
+        }
+
+        var byQueue = a.RenderQueue.CompareTo(b.RenderQueue);
+        return byQueue != 0 ? byQueue : a.Sequence.CompareTo(b.Sequence);
     });
 }

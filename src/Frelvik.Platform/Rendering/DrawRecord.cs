@@ -27,6 +27,9 @@ public sealed record DrawRecord(
     /// <summary>A polyline's points or a mesh's corners as they were drawn (a copy: the command's own list is refilled next frame).</summary>
     public IReadOnlyList<Vector2> Points { get; init; } = [];
 
+    /// <summary>The material values it was drawn with, overrides applied (a copy); null without a material.</summary>
+    public MaterialValues? Material { get; init; }
+
     /// <summary>A mesh's drawable triangles as corner indices (a copy).</summary>
     public IReadOnlyList<(int A, int B, int C)> Triangles { get; init; } = [];
 }

@@ -138,7 +138,9 @@ public sealed class FrameSnapshot
     {
         public static CommandState Of(DrawCommand command, int pointStart)
         {
-            var common = new Common(command.GetType(), command.World, command.Tint, command.Blend, command.Layer, command.SortingOrder, command.WorldClip);
+            var common = new Common(
+                command.GetType(), command.World, command.Tint, command.Blend, command.Layer, command.SortingOrder, command.WorldClip,
+                new MaterialState(command.Material, command.Material?.Version ?? 0, command.Properties, command.Properties?.Version ?? 0));
             return command switch
             {
                 SpriteCommand s => new(common, new SpriteState(s.Sprite, s.Size, s.Pivot, s.SourceRect, s.FlipX, s.FlipY, s.SliceBorders, s.SliceSize, s.Clip, s.PointSampling), default, default),
@@ -151,7 +153,10 @@ public sealed class FrameSnapshot
         }
     }
 
-    private readonly record struct Common(Type Kind, Matrix4x4 World, Color Tint, BlendMode Blend, int Layer, int SortingOrder, Core.ClipRect? WorldClip);
+    private readonly record struct Common(Type Kind, Matrix4x4 World, Color Tint, BlendMode Blend, int Layer, int SortingOrder, Core.ClipRect? WorldClip, MaterialState Material);
+
+    /// <summary>The material and overrides a command drew with, by identity and version: a changed value bumps the version.</summary>
+    private readonly record struct MaterialState(Material? Material, long Version, MaterialPropertyBlock? Properties, long PropertiesVersion);
 
     private readonly record struct SpriteState(
         string Sprite, Vector2 Size, Vector2 Pivot, RectangleF? SourceRect, bool FlipX, bool FlipY, Vector4? SliceBorders, Vector4 SliceSize, RectangleF? Clip, bool PointSampling);

@@ -8,6 +8,11 @@ public sealed class RecordingRenderer : IRenderer
 {
     private readonly List<DrawRecord> last = [];
 
+    // Material values recorded last frame and this one, by material and overrides: an unchanged
+    // material shares its snapshot, so a scene of many shared materials copies each once.
+    private Dictionary<(Material, MaterialPropertyBlock?), MaterialSnapshot> recorded = [];
+    private Dictionary<(Material, MaterialPropertyBlock?), MaterialSnapshot> recording = [];
+
     /// <summary>What the last frame drew, back to front.</summary>
     public IReadOnlyList<DrawRecord> LastFrame => last;
 
@@ -32,11 +37,14 @@ public sealed class RecordingRenderer : IRenderer
         ArgumentNullException.ThrowIfNull(frame);
         LastCameras = frame.Cameras;
         last.Clear();
+        (recorded, recording) = (recording, recorded);
+        recording.Clear();
         foreach (var command in frame.Commands)
         {
             last.Add(Snapshot(command) with
             {
                 Blend = command.Blend,
+                Material = Values(command),
                 Points = command switch
                 {
                     ShapeCommand { Kind: ShapeKind.Polyline } shape => [.. shape.Points],
@@ -48,6 +56,26 @@ public sealed class RecordingRenderer : IRenderer
         }
     }
 
+    private MaterialValues? Values(DrawCommand command)
+    {
+        if (command.Material is not { } material)
+        {
+            return null;
+        }
+
+        var key = (material, command.Properties);
+        var version = material.Version;
+        var propertiesVersion = command.Properties?.Version ?? 0;
+        var found = recording.TryGetValue(key, out var kept) || recorded.TryGetValue(key, out kept);
+        if (!found || kept.Version != version || kept.PropertiesVersion != propertiesVersion || kept.RenderQueue != command.RenderQueue)
+        {
+            kept = new MaterialSnapshot(version, propertiesVersion, command.RenderQueue, MaterialValues.Of(command)!);
+        }
+
+        recording[key] = kept;
+        return kept.Values;
+    }
+
     private static DrawRecord Snapshot(DrawCommand command) => command switch
     {
         TextCommand t => new DrawRecord(DrawKind.Text, t.Source?.Name, t.Position, t.SortingOrder, t.Color * t.Tint, t.Text, string.Empty, t),
@@ -56,4 +84,6 @@ public sealed class RecordingRenderer : IRenderer
         ShapeCommand sh => new DrawRecord(DrawKind.Shape, sh.Source?.Name, sh.Position, sh.SortingOrder, sh.Color * sh.Tint, string.Empty, string.Empty, sh),
         _ => new DrawRecord(DrawKind.Shape, command.Source?.Name, command.Position, command.SortingOrder, command.Tint, string.Empty, string.Empty, command),
     };
+
+    private readonly record struct MaterialSnapshot(long Version, long PropertiesVersion, int RenderQueue, MaterialValues Values);
 }

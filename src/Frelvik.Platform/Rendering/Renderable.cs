@@ -10,6 +10,7 @@ public abstract class Renderable : Component
 {
     private Material? sharedMaterial;
     private Material? ownMaterial;
+    private MaterialPropertyBlock? properties;
 
     /// <summary>Colour multiplied into everything this renderable draws.</summary>
     public Color Tint { get; set; } = Color.White;
@@ -28,27 +29,79 @@ public abstract class Renderable : Component
     /// <summary>This renderer's own material: made on first use as a copy of the shared one (or a new default).</summary>
     public Material Material => ownMaterial ??= sharedMaterial?.Copy() ?? new Material();
 
-    /// <summary>The tint drawing uses: <see cref="Tint"/> times the material's colours.</summary>
+    /// <summary>Whether overrides of <see cref="SetPropertyBlock"/> are in force.</summary>
+    public bool HasPropertyBlock => properties is not null;
+
+    /// <summary>The tint drawing uses: <see cref="Tint"/> times the material's colours (the property block's where it sets them).</summary>
     public Color DrawTint
     {
         get
         {
-            var material = ownMaterial ?? sharedMaterial;
-            return material is null ? Tint : Tint * material.DrawTint;
+            var material = DrawnMaterial;
+            if (material is null && properties is null)
+            {
+                return Tint;
+            }
+
+            return Tint * Resolve(Material.ColorProperty, material) * Resolve(Material.TintColorProperty, material);
         }
     }
 
     /// <summary>The blend mode of the material drawing uses (alpha without one).</summary>
-    public BlendMode DrawBlend => (ownMaterial ?? sharedMaterial)?.Blend ?? BlendMode.Alpha;
+    public BlendMode DrawBlend => DrawnMaterial?.Blend ?? BlendMode.Alpha;
+
+    /// <summary>The material drawing uses: the own copy when one was made, else the shared one.</summary>
+    public Material? DrawnMaterial => ownMaterial ?? sharedMaterial;
+
+    internal MaterialPropertyBlock? Properties => properties;
+
+    /// <summary>
+    /// Overrides material values for this renderer alone with a copy of <paramref name="block"/>'s
+    /// (null or an empty block removes the overrides). Neither the shared material nor this
+    /// renderer's own copy changes, and no copy is made.
+    /// </summary>
+    public void SetPropertyBlock(MaterialPropertyBlock? block)
+    {
+        if (block is null || block.IsEmpty)
+        {
+            properties = null;
+            return;
+        }
+
+        properties ??= new MaterialPropertyBlock();
+        properties.CopyFrom(block);
+    }
+
+    /// <summary>Fills <paramref name="into"/> with this renderer's overrides (empty when there are none).</summary>
+    public void GetPropertyBlock(MaterialPropertyBlock into)
+    {
+        ArgumentNullException.ThrowIfNull(into);
+        if (properties is null)
+        {
+            into.Clear();
+        }
+        else
+        {
+            into.CopyFrom(properties);
+        }
+    }
 
     /// <summary>Adds this frame's commands to <paramref name="list"/>. Loop thread, draw phase.</summary>
     protected abstract void Collect(DrawList list);
 
-    /// <summary>A copied renderer gets its own copy of an own material. Overrides call the base.</summary>
+    /// <summary>A copied renderer gets its own copy of an own material and of its overrides. Overrides call the base.</summary>
     protected override void OnCloned(Component original)
     {
         ownMaterial = ownMaterial?.Copy();
+        if (properties is { } block)
+        {
+            properties = new MaterialPropertyBlock();
+            properties.CopyFrom(block);
+        }
     }
 
     internal void CallCollect(DrawList list) => Collect(list);
+
+    private Color Resolve(string property, Material? material) =>
+        properties is { } block && block.TryGetColor(property, out var color) ? color : material?.GetColor(property) ?? Color.White;
 }

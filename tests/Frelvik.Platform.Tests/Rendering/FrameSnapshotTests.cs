@@ -45,6 +45,7 @@ public sealed class FrameSnapshotTests : IDisposable
         "shape recoloured", "shape gradient added", "shape corner", "polyline point moved", "polyline point added",
         "object hidden", "object added", "drawing order swapped", "clip set", "camera cleared in another colour",
         "camera moved", "screen resized", "atlas sprite added", "atlas sprite removed",
+        "material float set", "material tiling set", "property block set",
     ];
 
     [Theory]
@@ -93,8 +94,18 @@ public sealed class FrameSnapshotTests : IDisposable
             case "screen resized": host.Engine.Screen.Resize(1280, 720); break;
             case "atlas sprite added": host.Engine.Atlas.Register("ring", "ui", 1, 1, [255, 255, 255, 255]); break;
             case "atlas sprite removed": host.Engine.Atlas.Remove("dot"); break;
+            case "material float set": sprite.Material.SetFloat(Shaders.ScrollX, 0.25f); break;
+            case "material tiling set": sprite.Material.SetTextureScale(Material.MainTexture, new Vector2(2f, 1f)); break;
+            case "property block set": SetBlock(sprite); break;
             default: throw new ArgumentOutOfRangeException(nameof(change), change, null);
         }
+    }
+
+    private static void SetBlock(Renderable renderer)
+    {
+        var block = new MaterialPropertyBlock();
+        block.SetFloat(Shaders.ScrollX, 0.5f);
+        renderer.SetPropertyBlock(block);
     }
 
     /// <summary>Feeds every frame to a snapshot and keeps what it answered.</summary>
