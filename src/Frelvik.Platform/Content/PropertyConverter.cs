@@ -79,12 +79,14 @@ internal static class PropertyConverter
 
     /// <summary>
     /// A curve: its keys as <c>[[time, value], …]</c> (or <c>{"time": t, "value": v}</c> each),
-    /// bare or as <c>{"keys": […], "interpolation": "Linear"}</c> (smooth when left out).
+    /// bare or as <c>{"keys": […], "interpolation": "Linear", "preWrapMode": "Loop", "postWrapMode": "PingPong"}</c>
+    /// (smooth and clamped when left out).
     /// </summary>
     private static AnimationCurve ToCurve(JsonNode value)
     {
         var keys = value;
         var interpolation = CurveInterpolation.Smooth;
+        var (pre, post) = (CurveWrapMode.Clamp, CurveWrapMode.Clamp);
         if (value is JsonObject curve)
         {
             keys = null;
@@ -98,6 +100,12 @@ internal static class PropertyConverter
                     case "interpolation":
                         interpolation = Enum.Parse<CurveInterpolation>(item!.GetValue<string>(), ignoreCase: false);
                         break;
+                    case "preWrapMode":
+                        pre = Enum.Parse<CurveWrapMode>(item!.GetValue<string>(), ignoreCase: false);
+                        break;
+                    case "postWrapMode":
+                        post = Enum.Parse<CurveWrapMode>(item!.GetValue<string>(), ignoreCase: false);
+                        break;
                     default:
                         throw new FormatException($"a curve has no '{name}'");
                 }
@@ -105,7 +113,7 @@ internal static class PropertyConverter
         }
 
         var read = (keys ?? throw new FormatException("a curve needs its keys")).AsArray().Select(ToKey).ToList();
-        return new AnimationCurve(read, interpolation);
+        return new AnimationCurve(read, interpolation) { PreWrapMode = pre, PostWrapMode = post };
     }
 
     private static CurveKey ToKey(JsonNode? key) => key switch

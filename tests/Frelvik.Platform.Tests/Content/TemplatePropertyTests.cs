@@ -53,13 +53,14 @@ public sealed class TemplatePropertyTests : IDisposable
     }
 
     [Fact]
-    public void Curves_are_read_from_their_keys_bare_or_with_their_interpolation()
+    public void Curves_are_read_from_their_keys_bare_or_with_their_interpolation_and_wrap_modes()
     {
         var effect = Build("""
             { "type": "Effect",
               "fade": [[0, 1], [2, 0]],
               "Pulse": { "keys": [{ "time": 0, "value": 0 }, { "time": 1, "value": 10 }], "interpolation": "Linear" },
-              "Curves": [ [[0, 0]], { "keys": [[0, 5], [1, 5]] } ] }
+              "Curves": [ [[0, 0]], { "keys": [[0, 5], [1, 5]] },
+                { "keys": [[0, 0], [1, 1]], "interpolation": "Linear", "preWrapMode": "PingPong", "postWrapMode": "Loop" } ] }
             """);
 
         Assert.Empty(errors);
@@ -67,7 +68,8 @@ public sealed class TemplatePropertyTests : IDisposable
         Assert.Equal([new CurveKey(0f, 1f), new CurveKey(2f, 0f)], effect.fade.Keys);
         Assert.Equal(0.5f, effect.fade.Evaluate(1f), 4);
         Assert.Equal(2.5f, effect.Pulse!.Evaluate(0.25f), 4);
-        Assert.Equal([0f, 5f], effect.Curves.Select(c => c.Evaluate(3f)));
+        Assert.Equal([0f, 5f, 0.25f], effect.Curves.Select(c => c.Evaluate(3.25f)).Select(v => MathF.Round(v, 4)));
+        Assert.Equal((CurveWrapMode.PingPong, CurveWrapMode.Loop), (effect.Curves[2].PreWrapMode, effect.Curves[2].PostWrapMode));
     }
 
     [Fact]
