@@ -6,8 +6,9 @@ namespace Frelvik.Platform.Graphs;
 /// Which value ports may be connected, and how a value crosses a connection between two types:
 /// the same or an assignable type, a base or object output read by a more specific input (the
 /// value is converted or reads as the default when it does not fit), a wider number type
-/// (int to long, float or double; long or float to double), or a number read by a text input
-/// as its invariant-culture text (a counted win shown through a text template).
+/// (int to long, float or double; long or float to double), a double read by a float input (an
+/// expression's result as a duration), or a number read by a text input as its invariant-culture
+/// text (a counted win shown through a text template).
 /// </summary>
 public static class ValueConversion
 {
@@ -16,7 +17,7 @@ public static class ValueConversion
     {
         ArgumentNullException.ThrowIfNull(from);
         ArgumentNullException.ThrowIfNull(to);
-        return to.IsAssignableFrom(from) || from.IsAssignableFrom(to) || Widens(from, to) || (to == typeof(string) && IsNumber(from));
+        return to.IsAssignableFrom(from) || from.IsAssignableFrom(to) || NumberFits(from, to) || (to == typeof(string) && IsNumber(from));
     }
 
     /// <summary>
@@ -62,9 +63,10 @@ public static class ValueConversion
         return value is null ? !type.IsValueType || Nullable.GetUnderlyingType(type) is not null : type.IsInstanceOfType(value) || (IsNumber(value.GetType()) && IsNumber(type));
     }
 
-    private static bool Widens(Type from, Type to) =>
+    private static bool NumberFits(Type from, Type to) =>
         (from == typeof(int) && (to == typeof(long) || to == typeof(float) || to == typeof(double)))
-        || ((from == typeof(long) || from == typeof(float)) && to == typeof(double));
+        || ((from == typeof(long) || from == typeof(float)) && to == typeof(double))
+        || (from == typeof(double) && to == typeof(float));
 
     private static bool IsNumber(Type type) =>
         type == typeof(int) || type == typeof(long) || type == typeof(float) || type == typeof(double)

@@ -1,4 +1,5 @@
 using Frelvik.Platform.Graphs;
+using Frelvik.Platform.Graphs.Nodes;
 using Frelvik.Platform.Hosting;
 
 namespace Frelvik.Platform.Tests.Graphs;
@@ -62,6 +63,17 @@ public sealed class PortTests : IDisposable
 
         Assert.NotNull(graph.Connect(counter, "Count", reader, "Value"));
         Assert.Equal(1L, reader.Input.value);
+    }
+
+    [Fact]
+    public void A_double_output_feeds_a_float_input()
+    {
+        graph.Blackboard.AddVariable("seconds", typeof(double), 0.25);
+        var read = graph.AddNode(new GetVariable<double> { VariableName = "seconds" });
+        var wait = graph.AddNode(new WaitSeconds());
+
+        Assert.NotNull(graph.Connect(read, "Value", wait, "Seconds"));
+        Assert.Equal(0.25f, ((ValueInput<float>)wait.GetValueInput("Seconds")!).value);
     }
 
     [Fact]
