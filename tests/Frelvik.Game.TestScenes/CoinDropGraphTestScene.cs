@@ -75,7 +75,9 @@ public sealed partial class CoinDropGraphTestScene : Frelvik.Platform.Hosting.Te
         {
             var landing = symbols[(reel * 3) + 1].Object.Position + new Vector3(0f, 0f, -20f);
             landings.Add(landing);
-            coins.Add(Coin(machine, reel, landing + new Vector3(0f, DROP, 0f)));
+            var coin = Coin(machine, $"Coin{reel}", Vector3.Zero);
+            coin.Position = landing + new Vector3(0f, DROP, 0f);
+            coins.Add(coin);
         }
 
         Banner = BannerArt(root, machine);

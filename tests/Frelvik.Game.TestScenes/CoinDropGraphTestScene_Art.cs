@@ -41,17 +41,17 @@ public sealed partial class CoinDropGraphTestScene
     }
 
     // A gold coin with a soft glow, a rim, a face and a "$", in front of the reels.
-    private static SceneObject Coin(SceneObject machine, int reel, Vector3 position)
+    private static SceneObject Coin(SceneObject parent, string name, Vector3 position, int order = 60)
     {
-        var coin = new SceneObject($"Coin{reel}", machine) { Position = position, SortingOrder = 60 };
-        Shape(coin, "Glow", ShapeKind.Ellipse, new Vector2(170f, 170f), Hex("#ffcf40").WithAlpha(0.5f), null, Vector3.Zero, 60, feather: 45f);
-        Shape(coin, "Edge", ShapeKind.Ellipse, new Vector2(112f, 112f), Hex("#fff3b0"), Hex("#a65d00"), Vector3.Zero, 61);
-        Shape(coin, "Face", ShapeKind.Ellipse, new Vector2(92f, 92f), Hex("#ffe27a"), Hex("#d98c12"), Vector3.Zero, 62);
-        var ring = Shape(coin, "Ring", ShapeKind.Ellipse, new Vector2(78f, 78f), Hex("#b86b00").WithAlpha(0.8f), null, Vector3.Zero, 63);
+        var coin = new SceneObject(name, parent) { LocalPosition = position, SortingOrder = order };
+        Shape(coin, "Glow", ShapeKind.Ellipse, new Vector2(170f, 170f), Hex("#ffcf40").WithAlpha(0.5f), null, Vector3.Zero, order, feather: 45f);
+        Shape(coin, "Edge", ShapeKind.Ellipse, new Vector2(112f, 112f), Hex("#fff3b0"), Hex("#a65d00"), Vector3.Zero, order + 1);
+        Shape(coin, "Face", ShapeKind.Ellipse, new Vector2(92f, 92f), Hex("#ffe27a"), Hex("#d98c12"), Vector3.Zero, order + 2);
+        var ring = Shape(coin, "Ring", ShapeKind.Ellipse, new Vector2(78f, 78f), Hex("#b86b00").WithAlpha(0.8f), null, Vector3.Zero, order + 3);
         ring.Filled = false;
         ring.LineWidth = 3f;
-        Label(coin, "Mark", "$", 58f, Hex("#9a5200"), new Vector3(0f, -2f, 0f), 64, Hex("#fff1a8"), 1.5f);
-        Shape(coin, "Shine", ShapeKind.Ellipse, new Vector2(34f, 20f), Color.White.WithAlpha(0.7f), null, new Vector3(-22f, 26f, 0f), 65, feather: 6f);
+        Label(coin, "Mark", "$", 58f, Hex("#9a5200"), new Vector3(0f, -2f, 0f), order + 4, Hex("#fff1a8"), 1.5f);
+        Shape(coin, "Shine", ShapeKind.Ellipse, new Vector2(34f, 20f), Color.White.WithAlpha(0.7f), null, new Vector3(-22f, 26f, 0f), order + 5, feather: 6f);
         return coin;
     }
 
@@ -62,7 +62,7 @@ public sealed partial class CoinDropGraphTestScene
         var art = new SceneObject("BannerArt", root);
         for (var side = -1; side <= 1; side += 2)
         {
-            Shape(art, $"Tail{side}", ShapeKind.RoundedRectangle, new Vector2(170f, 96f), Hex("#d8d8d8"), Hex("#8a8a8a"), new Vector3(side * 395f, -14f, 0f), 0, 18f);
+            Shape(art, $"Tail{side}", ShapeKind.RoundedRectangle, new Vector2(170f, 96f), Hex("#b4b4b4"), Hex("#6a6a6a"), new Vector3(side * 395f, -14f, 0f), 0, 18f);
             Shape(art, $"Fold{side}", ShapeKind.RoundedRectangle, new Vector2(40f, 96f), Hex("#6e6e6e"), Hex("#4a4a4a"), new Vector3(side * 330f, -14f, 0f), 1, 8f);
         }
 
@@ -84,13 +84,13 @@ public sealed partial class CoinDropGraphTestScene
         var popup = new SceneObject("BigWinPopup") { LocalPosition = new Vector3(0f, 0f, -100f) };
         Shape(popup, "Dim", ShapeKind.Rectangle, new Vector2(1920f, 1080f), Color.Black.WithAlpha(0.62f), null, Vector3.Zero, 300);
         var plaque = new SceneObject("Plaque", popup) { SortingOrder = 301 };
-        Shape(plaque, "Burst", ShapeKind.Ellipse, new Vector2(1100f, 760f), Hex("#ffb830").WithAlpha(0.4f), null, Vector3.Zero, 301, feather: 240f);
+        Shape(plaque, "Burst", ShapeKind.Ellipse, new Vector2(1100f, 760f), Hex("#ffb830").WithAlpha(0.3f), null, Vector3.Zero, 301, feather: 260f);
         for (var ray = 0; ray < 16; ray++)
         {
             var angle = ray * MathF.Tau / 16f;
             var tip = new Vector2(MathF.Cos(angle), MathF.Sin(angle)) * 620f;
             var line = new SceneObject($"Ray{ray}", plaque) { SortingOrder = 302 }
-                .Add(new ShapeView { Kind = ShapeKind.Polyline, LineWidth = ray % 2 == 0 ? 54f : 20f, Color = Hex("#fff1a8").WithAlpha(ray % 2 == 0 ? 0.14f : 0.08f), Feather = 16f });
+                .Add(new ShapeView { Kind = ShapeKind.Polyline, LineWidth = ray % 2 == 0 ? 34f : 12f, Color = Hex("#fff1a8").WithAlpha(ray % 2 == 0 ? 0.12f : 0.07f), Feather = 10f });
             line.Points.AddRange([Vector2.Zero, tip]);
         }
 
@@ -100,6 +100,12 @@ public sealed partial class CoinDropGraphTestScene
         var title = Label(plaque, "Title", "BIG WIN", 170f, Hex("#ffe27a"), new Vector3(0f, 60f, 0f), 306, Hex("#7a3a00"), 7f);
         title.Gradient = new TextGradient(Hex("#fff6c4"), Hex("#fff6c4"), Hex("#f5a623"), Hex("#f5a623"));
         Label(plaque, "Amount", "12500", 96f, Color.White, new Vector3(0f, -78f, 0f), 306, Hex("#3a0f5c"), 5f);
+        Vector3[] flourishes = [new(-500f, 180f, 0f), new(520f, 200f, 0f), new(-560f, -60f, 0f), new(560f, -90f, 0f), new(-420f, -230f, 0f), new(440f, -240f, 0f)];
+        for (var i = 0; i < flourishes.Length; i++)
+        {
+            Coin(plaque, $"Flourish{i}", flourishes[i], 310).LocalScale = new Vector3(i < 2 ? 1f : 0.75f);
+        }
+
         Label(plaque, "Hint", "TAP TO COLLECT", 34f, Hex("#d9c7ff"), new Vector3(0f, -168f, 0f), 306, Hex("#250843"), 2f);
         popup.Add(new BoxCollider { Size = new Vector2(1920f, 1080f) });
         popup.Add(new Screen { scalesIn = true, scaleTime = 0.45f, objectToAnimate = plaque });
