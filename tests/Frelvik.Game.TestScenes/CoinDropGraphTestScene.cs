@@ -35,6 +35,7 @@ public sealed partial class CoinDropGraphTestScene : Frelvik.Platform.Hosting.Te
     public const float DROP = 430f;
 
     private readonly List<bool> ends = [];
+    // The five coins, reel by reel, and where each lands.
     private readonly List<SceneObject> coins = [];
     private readonly List<Vector3> landings = [];
 
@@ -45,11 +46,6 @@ public sealed partial class CoinDropGraphTestScene : Frelvik.Platform.Hosting.Te
 
     /// <summary>The object that owns and runs the graph (its agent).</summary>
     public GraphOwner Owner { get; private set; } = null!;
-
-    /// <summary>The five coins, reel by reel, and where each lands.</summary>
-    public IReadOnlyList<SceneObject> Coins => coins;
-
-    public IReadOnlyList<Vector3> Landings => landings;
 
     public TextLabel WinLabel { get; private set; } = null!;
 
