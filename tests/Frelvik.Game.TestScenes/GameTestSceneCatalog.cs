@@ -117,6 +117,7 @@ public static class GameTestSceneCatalog
         () => new TornadoTestScene(),
         () => new AlienRespinsTestScene(),
         () => new EffectsTestScene(),
+        () => new CoinDropGraphTestScene(),
     ];
 
     /// <summary>Short names the viewer also accepts.</summary>
@@ -199,6 +200,7 @@ public static class GameTestSceneCatalog
         ["bingo"] = "BingoStrike",
         ["alienrespins"] = "AlienRespins",
         ["effects"] = "Effects",
+        ["graphs"] = "CoinDropGraph",
     };
 
     public static IEnumerable<string> Names => Factories.Select(f => f().Name);

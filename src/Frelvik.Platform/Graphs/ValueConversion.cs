@@ -5,8 +5,10 @@ namespace Frelvik.Platform.Graphs;
 /// <summary>
 /// Which value ports may be connected, and how a value crosses a connection between two types:
 /// the same or an assignable type, a base or object output read by a more specific input (the
-/// value is converted or reads as the default when it does not fit), or a wider number type
-/// (int to long, float or double; long or float to double).
+/// value is converted or reads as the default when it does not fit), a wider number type
+/// (int to long, float or double; long or float to double), a double read by a float input (an
+/// expression's result as a duration), or a number read by a text input as its invariant-culture
+/// text (a counted win shown through a text template).
 /// </summary>
 public static class ValueConversion
 {
@@ -15,7 +17,7 @@ public static class ValueConversion
     {
         ArgumentNullException.ThrowIfNull(from);
         ArgumentNullException.ThrowIfNull(to);
-        return to.IsAssignableFrom(from) || from.IsAssignableFrom(to) || Widens(from, to);
+        return to.IsAssignableFrom(from) || from.IsAssignableFrom(to) || NumberFits(from, to) || (to == typeof(string) && IsNumber(from));
     }
 
     /// <summary>
@@ -45,6 +47,15 @@ public static class ValueConversion
         }
     }
 
+    /// <summary>
+    /// <paramref name="value"/>, read through a connection, as <typeparamref name="T"/>: as
+    /// <see cref="To{T}"/>, and a number read as text is its invariant-culture text ("12500").
+    /// </summary>
+    public static T? Across<T>(object? value) =>
+        typeof(T) == typeof(string) && value is IFormattable number && IsNumber(value.GetType())
+            ? (T)(object)number.ToString(null, CultureInfo.InvariantCulture)
+            : To<T>(value);
+
     /// <summary>Whether <paramref name="value"/> can be held by a port or variable of <paramref name="type"/>.</summary>
     public static bool Fits(object? value, Type type)
     {
@@ -52,9 +63,10 @@ public static class ValueConversion
         return value is null ? !type.IsValueType || Nullable.GetUnderlyingType(type) is not null : type.IsInstanceOfType(value) || (IsNumber(value.GetType()) && IsNumber(type));
     }
 
-    private static bool Widens(Type from, Type to) =>
+    private static bool NumberFits(Type from, Type to) =>
         (from == typeof(int) && (to == typeof(long) || to == typeof(float) || to == typeof(double)))
-        || ((from == typeof(long) || from == typeof(float)) && to == typeof(double));
+        || ((from == typeof(long) || from == typeof(float)) && to == typeof(double))
+        || (from == typeof(double) && to == typeof(float));
 
     private static bool IsNumber(Type type) =>
         type == typeof(int) || type == typeof(long) || type == typeof(float) || type == typeof(double)

@@ -63,7 +63,7 @@ public sealed class ValueInput<T> : ValueInput
     {
         null => defaultValue,
         ValueOutput<T> typed => typed.Read(),
-        { } other => ValueConversion.To<T>(other.ReadObject()),
+        { } other => ValueConversion.Across<T>(other.ReadObject()),
     };
 
     public override object? ReadObject() => value;

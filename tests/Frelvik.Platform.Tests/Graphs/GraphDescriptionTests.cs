@@ -165,7 +165,7 @@ public sealed class GraphDescriptionTests : IDisposable
     [InlineData(Two + "'connections': [ { 'from': 'loop', 'fromPort': 'Do', 'to': 'rec', 'toPort': 'Label' } ] }", "rec) has no input \"Label\"", "0 connections")]
     [InlineData(Two + "'connections': [ { 'from': 'loop', 'fromPort': 'Do', 'to': 'ghost', 'toPort': 'In' } ] }", "names a node that is not there", "0 connections")]
     [InlineData(Two + "'connections': [ { 'from': 'sum', 'fromPort': 'Sum', 'to': 'rec', 'toPort': 'In' } ] }", "a flow port and a value port", "0 connections")]
-    [InlineData(Two + "'connections': [ { 'from': 'sum', 'fromPort': 'Sum', 'to': 'text', 'toPort': 'V' } ] }", "a Int32 output does not fit a String input", "0 connections")]
+    [InlineData(Two + "'connections': [ { 'from': 'sum', 'fromPort': 'Sum', 'to': 'text', 'toPort': 'V' } ] }", "a Int32 output does not fit a Boolean input", "0 connections")]
     [InlineData("{ 'kind': 'FlowGraph', 'nodes': [ { 'id': 'loop', 'kind': 'LoopNode', 'properties': { 'Count': 'three' } } ] }", "LoopNode 'loop'.Count cannot take \"three\"", "loop counts 3")]
     [InlineData("{ 'kind': 'FlowGraph', 'nodes': [ { 'id': 'loop', 'kind': 'LoopNode', 'properties': { 'Journal': 5 } } ] }", "LoopNode 'loop'.Journal cannot take 5", "loop counts 3")]
     [InlineData("{ 'kind': 'FlowGraph', 'nodes': [ { 'id': 'loop', 'kind': 'LoopNode', 'properties': { 'Id': 'other' } } ] }", "LoopNode 'loop' has no property 'Id'", "loop counts 3")]
@@ -214,7 +214,7 @@ public sealed class GraphDescriptionTests : IDisposable
         Assert.Contains("SetVariable<colour>", catalog.NodeKinds);
     }
 
-    private const string Two = "{ 'kind': 'FlowGraph', 'nodes': [ { 'id': 'loop', 'kind': 'LoopNode' }, { 'id': 'rec', 'kind': 'RecordNode' }, { 'id': 'sum', 'kind': 'SumNode' }, { 'id': 'text', 'kind': 'ShapeNode', 'properties': { 'TextInput': true } } ], ";
+    private const string Two = "{ 'kind': 'FlowGraph', 'nodes': [ { 'id': 'loop', 'kind': 'LoopNode' }, { 'id': 'rec', 'kind': 'RecordNode' }, { 'id': 'sum', 'kind': 'SumNode' }, { 'id': 'text', 'kind': 'ShapeNode', 'properties': { 'FlagInput': true } } ], ";
 
     private static string Outcome(Graph? graph, string expected) => graph switch
     {

@@ -72,7 +72,7 @@ public sealed class GraphTests : IDisposable
         graph.Connect(counter, "Count", shape, "V");
 
         shape.Outputs = 1;
-        shape.TextInput = true;
+        shape.FlagInput = true;
         shape.GatherPorts();
 
         var kept = Assert.Single(graph.Connections);
@@ -80,7 +80,7 @@ public sealed class GraphTests : IDisposable
         Assert.Same(target.GetFlowInput("In"), shape.GetFlowOutput("o0")!.Targets.Single());
         Assert.Equal(2, warnings.Count(w => w.Contains("dropped", StringComparison.Ordinal)));
         Assert.Contains(warnings, w => w.Contains("\"o2\"", StringComparison.Ordinal));
-        Assert.Contains(warnings, w => w.Contains("Int32 output does not fit a String input", StringComparison.Ordinal));
+        Assert.Contains(warnings, w => w.Contains("Int32 output does not fit a Boolean input", StringComparison.Ordinal));
     }
 
     [Fact]

@@ -1,4 +1,5 @@
 using Frelvik.Platform.Graphs;
+using Frelvik.Platform.Graphs.Nodes;
 using Frelvik.Platform.Hosting;
 
 namespace Frelvik.Platform.Tests.Graphs;
@@ -65,6 +66,29 @@ public sealed class PortTests : IDisposable
     }
 
     [Fact]
+    public void A_double_output_feeds_a_float_input()
+    {
+        graph.Blackboard.AddVariable("seconds", typeof(double), 0.25);
+        var read = graph.AddNode(new GetVariable<double> { VariableName = "seconds" });
+        var wait = graph.AddNode(new WaitSeconds());
+
+        Assert.NotNull(graph.Connect(read, "Value", wait, "Seconds"));
+        Assert.Equal(0.25f, ((ValueInput<float>)wait.GetValueInput("Seconds")!).value);
+    }
+
+    [Fact]
+    public void A_number_output_feeds_a_text_input_as_its_invariant_text()
+    {
+        var counter = graph.AddNode(new CounterNode());
+        var text = graph.AddNode(new ShapeNode { TextInput = true });
+
+        Assert.NotNull(graph.Connect(counter, "Count", text, "V"));
+        var input = (ValueInput<string>)text.GetValueInput("V")!;
+        Assert.Equal("1", input.value);
+        Assert.Equal("2", input.value);
+    }
+
+    [Fact]
     public void A_second_source_replaces_the_first_on_a_value_input()
     {
         var first = graph.AddNode(new CounterNode());
@@ -96,7 +120,7 @@ public sealed class PortTests : IDisposable
             ["counter"] = graph.AddNode(new CounterNode()),
             ["sum"] = graph.AddNode(new SumNode()),
             ["shape"] = graph.AddNode(new ShapeNode()),
-            ["text"] = graph.AddNode(new ShapeNode { TextInput = true }),
+            ["text"] = graph.AddNode(new ShapeNode { FlagInput = true }),
         };
 
         Assert.Null(graph.Connect(nodes[from], fromPort, nodes[to], toPort));

@@ -123,12 +123,14 @@ public sealed class KeepNode : FlowNode
     }
 }
 
-/// <summary>Ports that follow its settings: <see cref="Outputs"/> flow outputs "Out i" (id "o i") and a value input "V" of int or string.</summary>
+/// <summary>Ports that follow its settings: <see cref="Outputs"/> flow outputs "Out i" (id "o i") and a value input "V" of int, string or bool.</summary>
 public sealed class ShapeNode : FlowNode
 {
     public int Outputs { get; set; } = 2;
 
     public bool TextInput { get; set; }
+
+    public bool FlagInput { get; set; }
 
     protected override void RegisterPorts()
     {
@@ -140,6 +142,10 @@ public sealed class ShapeNode : FlowNode
         if (TextInput)
         {
             AddValueInput<string>("V");
+        }
+        else if (FlagInput)
+        {
+            AddValueInput<bool>("V");
         }
         else
         {
