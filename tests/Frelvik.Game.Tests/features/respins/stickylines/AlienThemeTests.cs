@@ -3,6 +3,7 @@ using Frelvik.Game.Content;
 using Frelvik.Game.Tests.SpinEngine;
 using Frelvik.Game.Features.Framework;
 using Frelvik.Game.Features.Respin;
+using Frelvik.Game.Features.Respins.RewardOnTrigger.Themes;
 using Frelvik.Game.Features.Respins.StickyLines;
 using Frelvik.Game.Features.Respins.StickyLines.Themes;
 using Frelvik.Game.Features.Sticky;
@@ -12,7 +13,6 @@ using Frelvik.Game.Tests.Features.Sticky;
 using Frelvik.Platform.Audio;
 using Frelvik.Platform.Core;
 using Frelvik.Platform.Rendering;
-using YaltorAliensStickyAnimator = Frelvik.Game.Features.Respins.StickyLines.Themes.YaltorAliensStickyAnimator;
 
 namespace Frelvik.Game.Tests.Features.Respins.StickyLines;
 
@@ -30,6 +30,7 @@ public sealed class AlienThemeTests
         public AlienRig()
         {
             YaltorAlienTemplates.Register(rig.Host.Engine);
+            AlienRewardTemplates.Register(rig.Host.Engine);
         }
 
         public StickyPresentationRig Sticky => rig;
@@ -165,7 +166,7 @@ public sealed class AlienThemeTests
     {
         using var alien = Rig();
         var rig = alien.Sticky;
-        var ship = Place<YaltorAlienMiddleWild>(alien, YaltorAlienTemplates.MIDDLE_WILD_TEMPLATE);
+        var ship = Place<YaltorAlienMiddleWild>(alien, AlienRewardTemplates.SPACESHIP_TEMPLATE);
         var whole = ship.spaceShip!.Parent!;
         Assert.False(ship.particleSystem!.IsPlaying);
 
