@@ -84,29 +84,17 @@ public static class YaltorAlienTemplates
     private static SceneObject Popup(SceneObject parent)
     {
         var root = new SceneObject("AlienRespinPopup", parent) { SortingOrder = Order + 20, LocalScale = new Vector3(0.6f, 0.6f, 1f) };
-        var background = new SceneObject("Background", root);
-        var first = Plaque(background, "FirstSpin", "RESPINS", "WON!", Lime);
-        var left = Plaque(background, "RespinsLeft", "RESPINS", "LEFT", Cyan);
-        var last = Plaque(background, "LastSpin", "LAST", "RESPIN!", Violet, shownNumber: false);
-        left.SetActive(false);
-        last.SetActive(false);
-
-        var spins = new SceneObject("Spins", root) { SortingOrder = Order + 40, LocalPosition = new Vector3(0f, -10f, 0f) };
-        var number = spins.Add(new TextLabel { Text = "0", FontSize = 190f, Color = Color.White, Font = "bold", WordWrap = false });
-        number.Gradient = new TextGradient(SceneArt.Hex("#f7fee7"), SceneArt.Hex("#d9f99d"), Lime, SceneArt.Hex("#4d7c0f"));
-        number.OutlineWidth = 9f;
-        number.OutlineColor = SceneArt.Hex("#1a2e05");
-        var shine = new SceneObject("NumberShine", spins) { LocalPosition = new Vector3(0f, 10f, 0f) };
-        SceneArt.Shine(shine, new Vector2(220f, 36f), Vector3.Zero, Order + 41, 1f, -30f);
-        root.Add(new RespinPopup
-        {
-            background = background,
-            firstSpinSprite = first,
-            respinsLeftSprite = left,
-            lastSpinSprite = last,
-            spinsObject = spins,
-            shineObject = shine,
-        });
+        RespinTemplates.AddPopup(
+            root,
+            Order,
+            background => (
+                Plaque(background, "FirstSpin", "RESPINS", "WON!", Lime),
+                Plaque(background, "RespinsLeft", "RESPINS", "LEFT", Cyan),
+                Plaque(background, "LastSpin", "LAST", "RESPIN!", Violet, shownNumber: false)),
+            190f,
+            -10f,
+            new TextGradient(SceneArt.Hex("#f7fee7"), SceneArt.Hex("#d9f99d"), Lime, SceneArt.Hex("#4d7c0f")),
+            SceneArt.Hex("#1a2e05"));
         return root;
     }
 
