@@ -9,6 +9,7 @@ using Frelvik.Game.Presentation.Art;
 using Frelvik.Game.Presentation.Reels;
 using Frelvik.Game.SpinEngine.Content;
 using Frelvik.Game.SpinEngine.Features.Configuration;
+using Frelvik.Game.SpinEngine.Odds;
 using Frelvik.Game.SpinEngine.Results;
 using Frelvik.Game.SpinEngine.Settings;
 using Frelvik.Game.SpinEngine.Spins;
@@ -39,7 +40,7 @@ public sealed class RewardOnTriggerAnimatorTestScene : Frelvik.Platform.Hosting.
     private ScenePointer? pointer;
     private int held;
 
-    public override string? DefaultMachine => "fv_goldenlines";
+    public override string? DefaultMachine => AlienRewardTemplates.ALIEN_TAG;
 
     protected override void Create(SceneObject root)
     {
@@ -47,7 +48,11 @@ public sealed class RewardOnTriggerAnimatorTestScene : Frelvik.Platform.Hosting.
         SceneSetup.CameraAndBackdrop(root);
         SceneSetup.Heading(root, "Alien reward", "a spaceship lands on the run's middle wild; its end is a pick of four aliens");
         var settings = BuiltInMachines.Load(Machine, Engine.Log, resources).Settings;
-        var faces = MachineSymbolArt.Build(settings).Where(n => !n.EndsWith(MachineSymbolArt.GRAYOUT_SUFFIX, StringComparison.Ordinal) && !n.Contains("_shine", StringComparison.Ordinal)).ToList();
+        // The reels show the machine's plain symbols: scatter, bonus and jackpot kinds stay off them, as on the alien machine's reels.
+        var special = settings.data.symbolSpritesDefinitions.symbolsList
+            .Where(e => e.symbol is OddsData.SYMBOLS.SCATTER or OddsData.SYMBOLS.BONUS or OddsData.SYMBOLS.JACKPOT)
+            .SelectMany(e => e.spriteNames).ToHashSet(StringComparer.Ordinal);
+        var faces = MachineSymbolArt.Build(settings).Where(n => !n.EndsWith(MachineSymbolArt.GRAYOUT_SUFFIX, StringComparison.Ordinal) && !n.Contains("_shine", StringComparison.Ordinal) && !special.Contains(n)).ToList();
         var machine = new SceneObject("Machine", root);
         new SceneObject(YaltorAlienRewardOnTriggerAnimationController.BACKGROUND, machine);
         (reels, _) = RespinReels.Build(machine, faces, settings, faces.FirstOrDefault() ?? string.Empty);

@@ -41,7 +41,7 @@ internal static partial class SymbolMotifs
             SceneArt.Ball(root, side < 0 ? "HandLeft" : "HandRight", new Vector2(16f, 16f), SceneArt.Lighter(colour, 0.2f), SceneArt.Darker(colour, 0.4f), new Vector3(side * 50f, -64f, 0f), BaseOrder + 2);
         }
 
-        AlienHead(root, new Vector3(0f, 20f, 0f), 110f, colour, BaseOrder + 3);
+        AlienHead(root, new Vector3(0f, 12f, 0f), 110f, colour, BaseOrder + 3);
         Sparkle(root, new Vector3(-64f, 62f, 0f), 20f, BaseOrder + 9);
     }
 
@@ -52,9 +52,9 @@ internal static partial class SymbolMotifs
         var s = width / 110f;
         foreach (var side in new[] { -1f, 1f })
         {
-            SceneArt.Line(head, side < 0 ? "AntennaLeft" : "AntennaRight", new Vector2(side * 18f * s, 40f * s), new Vector2(side * 34f * s, 72f * s), 5f * s, SceneArt.Darker(colour, 0.3f), order);
-            SceneArt.Feathered(head, side < 0 ? "TipGlowLeft" : "TipGlowRight", ShapeKind.Ellipse, new Vector2(26f * s, 26f * s), SceneArt.Hex("#FDE047").WithAlpha(0.7f), new Vector3(side * 34f * s, 74f * s, 0f), order, 8f * s);
-            SceneArt.Shape(head, side < 0 ? "TipLeft" : "TipRight", ShapeKind.Ellipse, new Vector2(11f * s, 11f * s), SceneArt.Hex("#FEF9C3"), new Vector3(side * 34f * s, 74f * s, 0f), order + 1);
+            SceneArt.Line(head, side < 0 ? "AntennaLeft" : "AntennaRight", new Vector2(side * 18f * s, 40f * s), new Vector2(side * 32f * s, 64f * s), 5f * s, SceneArt.Darker(colour, 0.3f), order);
+            SceneArt.Feathered(head, side < 0 ? "TipGlowLeft" : "TipGlowRight", ShapeKind.Ellipse, new Vector2(26f * s, 26f * s), SceneArt.Hex("#FDE047").WithAlpha(0.7f), new Vector3(side * 32f * s, 66f * s, 0f), order, 8f * s);
+            SceneArt.Shape(head, side < 0 ? "TipLeft" : "TipRight", ShapeKind.Ellipse, new Vector2(11f * s, 11f * s), SceneArt.Hex("#FEF9C3"), new Vector3(side * 32f * s, 66f * s, 0f), order + 1);
         }
 
         SceneArt.Ball(head, "Head", new Vector2(width, 96f * s), SceneArt.Lighter(colour, 0.3f), SceneArt.Darker(colour, 0.4f), Vector3.Zero, order + 1);
