@@ -71,6 +71,7 @@ public sealed class RewardOnTriggerAnimatorTestScene : Frelvik.Platform.Hosting.
         Hold("the revealed reward");
         AddUntilStep("the win display plays and the win ends once with its coins", () => ended.Count == 3 && ended[2] == 12_500, 600);
         AddAssert("the spaceship went to its reel", () => Controller() is { spaceShipIsSet: false });
+        AddUntilStep("the win display has flown off", () => Controller() is { } c && !c.Object.Children.Any(o => o.IsAlive && o.Name.StartsWith(AlienRewardTemplates.WIN_TEMPLATE, StringComparison.Ordinal)), 400);
 
         AddStep("a new run starts", () => Show(Start(), before: true));
         AddStep("it ends with 2 respins", () => Show(Reward(RewardType.RESPINS, 2, 0), before: false));
