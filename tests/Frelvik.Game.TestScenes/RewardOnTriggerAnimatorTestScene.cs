@@ -4,6 +4,7 @@ using Frelvik.Game.Content.Localisation;
 using Frelvik.Game.Features.Respin;
 using Frelvik.Game.Features.Respins.RewardOnTrigger;
 using Frelvik.Game.Features.Respins.RewardOnTrigger.Themes;
+using Frelvik.Game.Features.Respins.StickyLines.Themes;
 using Frelvik.Game.Kernel.Logging;
 using Frelvik.Game.Presentation.Art;
 using Frelvik.Game.Presentation.Reels;
@@ -143,6 +144,7 @@ public sealed class RewardOnTriggerAnimatorTestScene : Frelvik.Platform.Hosting.
         ToolkitTemplates.Register(engine);
         RespinTemplates.Register(engine);
         AlienRewardTemplates.Register(engine);
+        YaltorAlienTemplates.Register(engine);
         return resources;
     }
 

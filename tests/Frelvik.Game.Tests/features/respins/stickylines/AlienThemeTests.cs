@@ -3,6 +3,7 @@ using Frelvik.Game.Content;
 using Frelvik.Game.Tests.SpinEngine;
 using Frelvik.Game.Features.Framework;
 using Frelvik.Game.Features.Respin;
+using Frelvik.Game.Features.Respins.RewardOnTrigger;
 using Frelvik.Game.Features.Respins.RewardOnTrigger.Themes;
 using Frelvik.Game.Features.Respins.StickyLines;
 using Frelvik.Game.Features.Respins.StickyLines.Themes;
@@ -159,6 +160,21 @@ public sealed class AlienThemeTests
         Assert.Single(table.Reels[2].reelObjects);
         Assert.Equal([overlays[3]], table.Reels[4].reelObjects);
         Assert.True(!rig.Errors.Any(), string.Join(" | ", rig.Errors));
+    }
+
+    [Fact]
+    public void The_alien_reward_announces_respins_on_the_alien_saucer_popup_and_on_the_plain_popup_elsewhere()
+    {
+        using var alien = Rig();
+        var engine = alien.Sticky.Host.Engine;
+        RespinTemplates.Register(engine);
+
+        var own = engine.Templates.Get(RewardOnTriggerSideExperienceDisplayer.TEMPLATE, Tag)!.Get<YaltorAlienRewardOnTriggerAnimationController>()!;
+        var plain = engine.Templates.Get(RewardOnTriggerSideExperienceDisplayer.TEMPLATE)!.Get<YaltorAlienRewardOnTriggerAnimationController>()!;
+
+        Assert.Equal("AlienRespinPopup", own.m_RespinPopupPrefab!.Name);
+        Assert.NotNull(own.m_RespinPopupPrefab.Get<RespinPopup>());
+        Assert.Same(engine.Templates.Get(RespinTemplates.POPUP_TEMPLATE), plain.m_RespinPopupPrefab);
     }
 
     [Fact]

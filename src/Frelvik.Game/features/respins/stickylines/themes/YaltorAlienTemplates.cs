@@ -12,9 +12,9 @@ namespace Frelvik.Game.Features.Respins.StickyLines.Themes;
 
 /// <summary>
 /// The alien machine's built-in looks, drawn in code under its tag: "RespinIndication" (the
-/// respins-left counter on a flying-saucer popup) and "StickySymbolsExperience" (held cells under
-/// a green tractor beam). The spaceship on the middle cell belongs to the reward on trigger's
-/// alien look.
+/// respins-left counter on a flying-saucer popup, whose popup also stands alone as the machine's
+/// "RespinPopup") and "StickySymbolsExperience" (held cells under a green tractor beam). The
+/// spaceship on the middle cell belongs to the reward on trigger's alien look.
 /// </summary>
 public static class YaltorAlienTemplates
 {
@@ -43,6 +43,8 @@ public static class YaltorAlienTemplates
 
         engine.Templates.Register(RespinsLeftDisplayer.TEMPLATE_NAME, () => Indication(clips), ALIEN_TAG);
         engine.Templates.Register(StickySymbolsSideExperienceDisplayer.TEMPLATE, () => StickyExperience(clips), ALIEN_TAG);
+        // The saucer popup also stands for the respins popup of the machine's other looks (a respins reward's).
+        engine.Templates.Register(RespinTemplates.POPUP_TEMPLATE, () => Popup(null), ALIEN_TAG);
     }
 
     /// <summary>The counter: its component with the saucer popup kept as an inactive template.</summary>
@@ -81,7 +83,7 @@ public static class YaltorAlienTemplates
     }
 
     // The counter's popup: a saucer-shaped plaque with three looks and the number in the middle.
-    private static SceneObject Popup(SceneObject parent)
+    private static SceneObject Popup(SceneObject? parent)
     {
         var root = new SceneObject("AlienRespinPopup", parent) { SortingOrder = Order + 20, LocalScale = new Vector3(0.6f, 0.6f, 1f) };
         RespinTemplates.AddPopup(
