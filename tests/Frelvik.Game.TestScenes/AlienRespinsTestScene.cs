@@ -1,6 +1,7 @@
 using System.Numerics;
 using Frelvik.Game.Content;
 using Frelvik.Game.Content.Localisation;
+using Frelvik.Game.Features.Respins.RewardOnTrigger.Themes;
 using Frelvik.Game.Features.Respins.StickyLines;
 using Frelvik.Game.Features.Respins.StickyLines.Themes;
 using Frelvik.Game.Features.Sticky;
@@ -13,7 +14,6 @@ using Frelvik.Game.SpinEngine.Settings;
 using Frelvik.Platform.Core;
 using Frelvik.Platform.Rendering;
 using Frelvik.TestScenes;
-using AlienStickyAnimator = Frelvik.Game.Features.Respins.StickyLines.Themes.YaltorAliensStickyAnimator;
 
 namespace Frelvik.Game.TestScenes;
 
@@ -30,7 +30,7 @@ public sealed class AlienRespinsTestScene : Frelvik.Platform.Hosting.TestScene
     private readonly Symbol[,] symbols = new Symbol[5, 3];
     private readonly SpriteView[,] faces = new SpriteView[5, 3];
     private RespinsLeftDisplayer counter = null!;
-    private AlienStickyAnimator aliens = null!;
+    private YaltorAliensStickyAnimator aliens = null!;
     private YaltorAlienMiddleWild ship = null!;
     private MachineSettings settings = null!;
     private int stickyEnds;
@@ -46,10 +46,9 @@ public sealed class AlienRespinsTestScene : Frelvik.Platform.Hosting.TestScene
         var machine = new SceneObject("Machine", root);
         Window(machine);
         Show("N1 N1 N1 N6 N3", "N4 N5 W N2 N7", "N3 N8 N2 N5 N4");
-        aliens = Place<AlienStickyAnimator>(machine, StickySymbolsSideExperienceDisplayer.TEMPLATE, resources);
-        ship = Place<YaltorAlienMiddleWild>(machine, YaltorAlienTemplates.MIDDLE_WILD_TEMPLATE, resources);
-        ship.Object.Parent!.Position = symbols[2, 1].Object.Position + new Vector3(0f, 0f, StickySymbolsAnimationController.OVERLAY_Z);
-        ship.Object.Parent.LocalScale = new Vector3(Cell / MachineSymbolArt.CELL_SIZE, Cell / MachineSymbolArt.CELL_SIZE, 1f);
+        aliens = Place<YaltorAliensStickyAnimator>(machine, StickySymbolsSideExperienceDisplayer.TEMPLATE, resources);
+        ship = Place<YaltorAlienMiddleWild>(machine, AlienRewardTemplates.SPACESHIP_TEMPLATE, resources);
+        ship.Object.Position = symbols[2, 1].Object.Position + new Vector3(0f, 0f, YaltorAlienRewardOnTriggerAnimationController.SPACESHIP_Z_OFFSET);
         var indication = Place<YaltorAlienRespinIndication>(machine, RespinsLeftDisplayer.TEMPLATE_NAME, resources);
         counter = new RespinsLeftDisplayer(Machine, indication, Engine);
 
@@ -127,6 +126,7 @@ public sealed class AlienRespinsTestScene : Frelvik.Platform.Hosting.TestScene
         var resources = new ResourceManager(Path.Combine(AppContext.BaseDirectory, "resources"));
         ResourceManager.Slot.Install(resources);
         YaltorAlienTemplates.Register(engine);
+        AlienRewardTemplates.Register(engine);
         return resources;
     }
 }

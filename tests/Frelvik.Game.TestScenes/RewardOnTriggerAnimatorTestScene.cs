@@ -4,11 +4,13 @@ using Frelvik.Game.Content.Localisation;
 using Frelvik.Game.Features.Respin;
 using Frelvik.Game.Features.Respins.RewardOnTrigger;
 using Frelvik.Game.Features.Respins.RewardOnTrigger.Themes;
+using Frelvik.Game.Features.Respins.StickyLines.Themes;
 using Frelvik.Game.Kernel.Logging;
 using Frelvik.Game.Presentation.Art;
 using Frelvik.Game.Presentation.Reels;
 using Frelvik.Game.SpinEngine.Content;
 using Frelvik.Game.SpinEngine.Features.Configuration;
+using Frelvik.Game.SpinEngine.Odds;
 using Frelvik.Game.SpinEngine.Results;
 using Frelvik.Game.SpinEngine.Settings;
 using Frelvik.Game.SpinEngine.Spins;
@@ -39,7 +41,7 @@ public sealed class RewardOnTriggerAnimatorTestScene : Frelvik.Platform.Hosting.
     private ScenePointer? pointer;
     private int held;
 
-    public override string? DefaultMachine => "fv_goldenlines";
+    public override string? DefaultMachine => AlienRewardTemplates.ALIEN_TAG;
 
     protected override void Create(SceneObject root)
     {
@@ -47,7 +49,11 @@ public sealed class RewardOnTriggerAnimatorTestScene : Frelvik.Platform.Hosting.
         SceneSetup.CameraAndBackdrop(root);
         SceneSetup.Heading(root, "Alien reward", "a spaceship lands on the run's middle wild; its end is a pick of four aliens");
         var settings = BuiltInMachines.Load(Machine, Engine.Log, resources).Settings;
-        var faces = MachineSymbolArt.Build(settings).Where(n => !n.EndsWith(MachineSymbolArt.GRAYOUT_SUFFIX, StringComparison.Ordinal) && !n.Contains("_shine", StringComparison.Ordinal)).ToList();
+        // The reels show the machine's plain symbols: scatter, bonus and jackpot kinds stay off them, as on the alien machine's reels.
+        var special = settings.data.symbolSpritesDefinitions.symbolsList
+            .Where(e => e.symbol is OddsData.SYMBOLS.SCATTER or OddsData.SYMBOLS.BONUS or OddsData.SYMBOLS.JACKPOT)
+            .SelectMany(e => e.spriteNames).ToHashSet(StringComparer.Ordinal);
+        var faces = MachineSymbolArt.Build(settings).Where(n => !n.EndsWith(MachineSymbolArt.GRAYOUT_SUFFIX, StringComparison.Ordinal) && !n.Contains("_shine", StringComparison.Ordinal) && !special.Contains(n)).ToList();
         var machine = new SceneObject("Machine", root);
         new SceneObject(YaltorAlienRewardOnTriggerAnimationController.BACKGROUND, machine);
         (reels, _) = RespinReels.Build(machine, faces, settings, faces.FirstOrDefault() ?? string.Empty);
@@ -66,6 +72,7 @@ public sealed class RewardOnTriggerAnimatorTestScene : Frelvik.Platform.Hosting.
         Hold("the revealed reward");
         AddUntilStep("the win display plays and the win ends once with its coins", () => ended.Count == 3 && ended[2] == 12_500, 600);
         AddAssert("the spaceship went to its reel", () => Controller() is { spaceShipIsSet: false });
+        AddUntilStep("the win display has flown off", () => Controller() is { } c && !c.Object.Children.Any(o => o.IsAlive && o.Name.StartsWith(AlienRewardTemplates.WIN_TEMPLATE, StringComparison.Ordinal)), 400);
 
         AddStep("a new run starts", () => Show(Start(), before: true));
         AddStep("it ends with 2 respins", () => Show(Reward(RewardType.RESPINS, 2, 0), before: false));
@@ -137,6 +144,7 @@ public sealed class RewardOnTriggerAnimatorTestScene : Frelvik.Platform.Hosting.
         ToolkitTemplates.Register(engine);
         RespinTemplates.Register(engine);
         AlienRewardTemplates.Register(engine);
+        YaltorAlienTemplates.Register(engine);
         return resources;
     }
 

@@ -52,21 +52,43 @@ public static partial class RespinTemplates
     private static SceneObject BuildPopup()
     {
         var root = new SceneObject(POPUP_TEMPLATE) { SortingOrder = Order + 20, LocalScale = new Vector3(0.6f, 0.6f, 1f) };
+        AddPopup(
+            root,
+            Order,
+            background => (
+                Plaque(background, "FirstSpin", "RESPINS", "WON!", SceneArt.Hex("#3ba7ff")),
+                Plaque(background, "RespinsLeft", "RESPINS", "LEFT", SceneArt.Hex("#8b5cf6")),
+                Plaque(background, "LastSpin", "LAST", "SPIN!", Magenta, shownNumber: false)),
+            200f,
+            -20f,
+            new TextGradient(SceneArt.Hex("#fffbe0"), SceneArt.Hex("#ffe680"), Gold, SceneArt.Hex("#e08a00")),
+            SceneArt.Hex("#5a2a00"));
+        return root;
+    }
+
+    /// <summary>
+    /// Builds a respins popup's pieces under <paramref name="root"/> and adds its <see cref="RespinPopup"/>:
+    /// the three looks <paramref name="looks"/> makes under a "Background" object (respins won, respins
+    /// left, and the last spin's, which shows no number; only the first is left shown) and the big
+    /// number with its shine, drawn from <paramref name="order"/> + 40.
+    /// </summary>
+    public static RespinPopup AddPopup(SceneObject root, int order, Func<SceneObject, (SceneObject First, SceneObject Left, SceneObject Last)> looks, float numberSize, float numberY, TextGradient numberGradient, Color numberOutline)
+    {
+        ArgumentNullException.ThrowIfNull(root);
+        ArgumentNullException.ThrowIfNull(looks);
         var background = new SceneObject("Background", root);
-        var first = Plaque(background, "FirstSpin", "RESPINS", "WON!", SceneArt.Hex("#3ba7ff"));
-        var left = Plaque(background, "RespinsLeft", "RESPINS", "LEFT", SceneArt.Hex("#8b5cf6"));
-        var last = Plaque(background, "LastSpin", "LAST", "SPIN!", Magenta, shownNumber: false);
+        var (first, left, last) = looks(background);
         left.SetActive(false);
         last.SetActive(false);
 
-        var spins = new SceneObject("Spins", root) { SortingOrder = Order + 40, LocalPosition = new Vector3(0f, -20f, 0f) };
-        var number = spins.Add(new TextLabel { Text = "0", FontSize = 200f, Color = Color.White, Font = "bold", WordWrap = false });
-        number.Gradient = new TextGradient(SceneArt.Hex("#fffbe0"), SceneArt.Hex("#ffe680"), Gold, SceneArt.Hex("#e08a00"));
+        var spins = new SceneObject("Spins", root) { SortingOrder = order + 40, LocalPosition = new Vector3(0f, numberY, 0f) };
+        var number = spins.Add(new TextLabel { Text = "0", FontSize = numberSize, Color = Color.White, Font = "bold", WordWrap = false });
+        number.Gradient = numberGradient;
         number.OutlineWidth = 9f;
-        number.OutlineColor = SceneArt.Hex("#5a2a00");
+        number.OutlineColor = numberOutline;
         var shine = new SceneObject("NumberShine", spins) { LocalPosition = new Vector3(0f, 10f, 0f) };
-        SceneArt.Shine(shine, new Vector2(220f, 36f), Vector3.Zero, Order + 41, 1f, -30f);
-        root.Add(new RespinPopup
+        SceneArt.Shine(shine, new Vector2(220f, 36f), Vector3.Zero, order + 41, 1f, -30f);
+        return root.Add(new RespinPopup
         {
             background = background,
             firstSpinSprite = first,
@@ -75,7 +97,6 @@ public static partial class RespinTemplates
             spinsObject = spins,
             shineObject = shine,
         });
-        return root;
     }
 
     // With no number shown (the last spin) the two words stand larger in the middle of the plaque.

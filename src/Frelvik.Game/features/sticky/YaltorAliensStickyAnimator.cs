@@ -1,6 +1,7 @@
 using System.Collections;
 using System.Numerics;
 using Frelvik.Game.Presentation.Reels;
+using Frelvik.Game.Presentation.Symbols;
 using Frelvik.Game.SpinEngine.Settings;
 using Frelvik.Game.UI.Sound;
 using Frelvik.Platform.Audio;
@@ -10,10 +11,13 @@ using Frelvik.Platform.Rendering;
 namespace Frelvik.Game.Features.Sticky;
 
 /// <summary>
-/// The aliens' sticky look: every newly held cell but the centre gets an overlay showing the
-/// sprite the held symbol shows, one cell every <see cref="PLACE_INTERVAL"/> seconds with a sound;
-/// the run's ending record hands the overlays to their reels. A call made while the previous one
-/// still places its overlays completes at once; every call completes exactly once.
+/// The aliens' sticky look: every newly held cell but the centre, where the run's spaceship
+/// stands, gets an overlay showing exactly the sprite the held symbol shows, sized to its reel,
+/// one cell every <see cref="PLACE_INTERVAL"/> seconds with a sound. The overlays float over the
+/// spinning reels for the run; its ending record hands each to its own reel, which clears them
+/// with the next spin. A call made while the previous one still places its overlays completes at
+/// once; every call completes exactly once, also when the placing is cut short (the animator
+/// destroyed or switched off).
 /// </summary>
 public sealed class YaltorAliensStickyAnimator : Component, IStickySymbolAnimator
 {
@@ -27,7 +31,9 @@ public sealed class YaltorAliensStickyAnimator : Component, IStickySymbolAnimato
     public const float AFTER_LINES_SECONDS = 0.5f;
 
     private string machineTag = string.Empty;
-    private bool placing;
+
+    // The completion of the call still placing its overlays; null while none places.
+    private Action? placing;
 
     /// <summary>The overlay template; its first child sprite takes the held symbol's sprite.</summary>
     public SceneObject? stickySymbolPrefab { get; set; }
@@ -45,15 +51,24 @@ public sealed class YaltorAliensStickyAnimator : Component, IStickySymbolAnimato
     {
         ArgumentNullException.ThrowIfNull(symbolsSideExperienceData);
         ArgumentNullException.ThrowIfNull(onCompletion);
-        if (placing)
+        if (placing is not null)
         {
             Engine.Log.Error($"Aliens sticky look ({machineTag}): asked to place overlays while the last ones are still placed; this call completes at once");
             onCompletion();
             return;
         }
 
-        placing = true;
-        StartRoutine(Place([.. symbolsSideExperienceData], onCompletion));
+        placing = onCompletion;
+        var routine = StartRoutine(Place([.. symbolsSideExperienceData]));
+        if (routine.IsRunning)
+        {
+            // A stopped routine runs no further step: its call still completes.
+            routine.Ended += _ => CompletePlacing();
+        }
+        else
+        {
+            CompletePlacing();
+        }
     }
 
     public IEnumerator OnAfterLinesDisplay(StickySymbolsSideExperienceWin win)
@@ -72,33 +87,34 @@ public sealed class YaltorAliensStickyAnimator : Component, IStickySymbolAnimato
     {
     }
 
-    private IEnumerator Place(List<StickySymbolsSideExperienceSymbolData> records, Action onCompletion)
+    private IEnumerator Place(List<StickySymbolsSideExperienceSymbolData> records)
     {
-        try
+        foreach (var record in records)
         {
-            foreach (var record in records)
+            if (!record.shouldBecomeSticky || IsCentre(record))
             {
-                if (!record.shouldBecomeSticky || IsCentre(record))
-                {
-                    continue;
-                }
-
-                if (PlaceOverlay(record))
-                {
-                    yield return Wait.Seconds(PLACE_INTERVAL);
-                }
+                continue;
             }
 
-            if (records.Count > 0 && records[0].shouldEndExperience)
+            if (PlaceOverlay(record))
             {
-                HandOverlays();
+                yield return Wait.Seconds(PLACE_INTERVAL);
             }
         }
-        finally
+
+        if (records.Count > 0 && records[0].shouldEndExperience)
         {
-            placing = false;
-            onCompletion();
+            HandOverlays();
         }
+
+        CompletePlacing();
+    }
+
+    private void CompletePlacing()
+    {
+        var done = placing;
+        placing = null;
+        done?.Invoke();
     }
 
     private bool IsCentre(StickySymbolsSideExperienceSymbolData record) =>
@@ -126,15 +142,28 @@ public sealed class YaltorAliensStickyAnimator : Component, IStickySymbolAnimato
         {
             Engine.Log.Error($"Aliens sticky look ({machineTag}): the overlay '{overlay.Name}' has no sprite; the cell ({record.column}, {record.row}) shows it bare");
         }
-        else if (!string.IsNullOrEmpty(shown.spriteName))
+        else if (ShownSprite(shown) is { Length: > 0 } sprite)
         {
-            face.Sprite = shown.spriteName;
+            face.Sprite = sprite;
         }
 
         overlay.Position = shown.getSymbolPosition() + new Vector3(0f, 0f, OVERLAY_Z);
+        // The template is drawn in reel units: sized to the reel the held symbol stands on.
+        var inner = (record.reelObject is { IsAlive: true } reel ? reel.Object : shown.Object.Parent ?? shown.Object).LossyScale;
+        var outer = Object.LossyScale;
+        overlay.LocalScale = new Vector3(Ratio(inner.X, outer.X), Ratio(inner.Y, outer.Y), 1f);
         prefabReelDict[overlay] = record.reelObject;
         return true;
     }
+
+    // The sprite that really draws the symbol (a tall graphic or animation may cover its own).
+    private static string ShownSprite(Symbol shown)
+    {
+        var drawn = shown.GetGraphicsNodeSpriteName();
+        return drawn.Length > 0 ? drawn : shown.spriteName;
+    }
+
+    private static float Ratio(float inner, float outer) => inner == 0f || outer == 0f ? 1f : inner / outer;
 
     private static SpriteView? FirstChildSprite(SceneObject overlay)
     {

@@ -128,6 +128,12 @@ public enum SymbolMotif
     /// <summary>A rocket climbing on its flame.</summary>
     Rocket,
 
+    /// <summary>A flying saucer with its pilot over a tractor beam.</summary>
+    Saucer,
+
+    /// <summary>A little alien with antennae and big dark eyes.</summary>
+    Alien,
+
     /// <summary>An ornate golden key with a jewelled bow.</summary>
     Key,
 

@@ -72,6 +72,8 @@ internal static class SymbolMotifTable
         ("galaxy", SymbolMotif.Galaxy, string.Empty),
         ("nebula", SymbolMotif.Nebula, string.Empty),
         ("rocket", SymbolMotif.Rocket, string.Empty),
+        ("saucer", SymbolMotif.Saucer, string.Empty),
+        ("alien", SymbolMotif.Alien, string.Empty),
         ("golden key", SymbolMotif.Key, string.Empty),
         ("key", SymbolMotif.Key, string.Empty),
         ("lamp", SymbolMotif.Lamp, string.Empty),

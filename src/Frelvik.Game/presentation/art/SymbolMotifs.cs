@@ -65,6 +65,8 @@ internal static partial class SymbolMotifs
             SymbolMotif.Galaxy => () => Galaxy(root, colour),
             SymbolMotif.Nebula => () => Nebula(root, colour),
             SymbolMotif.Rocket => () => Rocket(root, colour),
+            SymbolMotif.Saucer => () => Saucer(root, colour),
+            SymbolMotif.Alien => () => Alien(root, colour),
             SymbolMotif.Key => () => Key(root, colour),
             SymbolMotif.Lamp => () => Lamp(root, colour),
             SymbolMotif.Hat => () => Hat(root, colour),

@@ -20,6 +20,8 @@ public sealed class SymbolMotifTableTests
     [InlineData("Royal Wild x2", SymbolMotif.Shield, "♚")]
     [InlineData("Flaming Queen", SymbolMotif.FlameCard, "Q")]
     [InlineData("Red-Hot Chili", SymbolMotif.Chili, "")]
+    [InlineData("Saucer Wild", SymbolMotif.Saucer, "")]
+    [InlineData("Green Alien", SymbolMotif.Alien, "")]
     public void A_label_takes_the_first_row_whose_word_starts_one_of_its_words(string label, SymbolMotif motif, string glyph)
     {
         Assert.Equal((motif, glyph, true), SymbolMotifTable.For(label));

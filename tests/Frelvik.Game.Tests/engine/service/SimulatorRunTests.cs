@@ -290,8 +290,9 @@ public sealed class SimulatorRunTests : IDisposable
     }
 
     // The alien machine's middle wild starts three respins whose winning lines stick and pay only
-    // on the last: the respins cost nothing, the held lines pay through the lines, and every coin
-    // is still a stake or a win.
+    // on the last, which then draws a reward: line bets or a win multiplier paid with the spin, or
+    // two more respins of the run. The respins cost nothing, the rewards are credited with their
+    // spin, so every coin is still a stake or a win, and the return stays in the machine's band.
     [Fact]
     public void A_hundred_thousand_seeded_spins_on_the_sticky_line_respin_machine_keep_the_balance_exact()
     {
@@ -299,9 +300,11 @@ public sealed class SimulatorRunTests : IDisposable
         AssertEveryCoinAccountedFor(f, 100_000);
         Assert.True(f.LineWins > 0 && f.FreeSpins > 1_000);
         Assert.True(f.MarkedSpins.GetValueOrDefault("STICKY_SYMBOLS_EXPERIENCE") > 1_000);
-        Assert.Equal(0, f.FeatureWins);
+        var series = f.MarkedSpins.GetValueOrDefault("REWARD_ON_TRIGGER");
+        Assert.True(series > 1_000, series + " spins marked by the reward");
+        Assert.True(f.FeatureWins > 0, "no reward paid");
         Assert.Equal(f.PaidSpins * 25, f.Staked);
-        Assert.InRange((double)f.Won / f.Staked, 0.88, 0.98);
+        Assert.InRange((double)f.Won / f.Staked, 0.92, 0.96);
     }
 
     [Theory]

@@ -97,6 +97,8 @@ public sealed class AlienRewardDisplayTests
         rig.Host.RunUntil(() => Popup(rig) is not null, 800);
         var popup = Popup(rig)!;
         Assert.Equal("2", popup.Text!.Text);
+        // The popup stands in front of the spaceship it keeps on the reels (nearer the camera is lower z).
+        Assert.True(popup.Object.Position.Z < rig.Controller!.spaceShip!.Object.Position.Z, $"the popup at z {popup.Object.Position.Z} stands behind the spaceship at {rig.Controller.spaceShip.Object.Position.Z}");
         rig.Host.RunUntil(() => rig.Ended.Count == 2, 400);
 
         Assert.Equal(0, rig.Ended[1].Coins);

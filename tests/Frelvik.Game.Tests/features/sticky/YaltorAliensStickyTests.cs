@@ -98,6 +98,42 @@ public sealed class YaltorAliensStickyTests
         Assert.Equal(4, animator.prefabReelDict.Count);
     }
 
+    // The placing routine stops with its animator: the call it served still completes, once, and
+    // an animator switched on again places the next call's overlays.
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_placing_cut_short_by_destroying_or_switching_off_the_animator_still_completes_its_call_once(bool destroyed)
+    {
+        using var rig = new StickyPresentationRig();
+        var animator = Make(rig);
+        var table = new StickyReelTable(rig);
+        var done = 0;
+
+        animator.RunStickySymbolsAnimation([table.Record(0, 0), table.Record(1, 0), table.Record(3, 0)], () => done++);
+        rig.RunSeconds(0.1);
+        if (destroyed)
+        {
+            animator.Object.Destroy();
+        }
+        else
+        {
+            animator.Object.SetActive(false);
+        }
+
+        rig.RunSeconds(0.5);
+        Assert.Equal(1, done);
+        if (!destroyed)
+        {
+            animator.Object.SetActive(true);
+            animator.RunStickySymbolsAnimation([table.Record(4, 2)], () => done++);
+            rig.RunSeconds(0.2);
+            Assert.Equal(2, done);
+            Assert.Contains(animator.prefabReelDict.Keys, o => StickyReelTable.Cell(o) == (4, 2));
+            Assert.DoesNotContain(rig.Errors, e => e.Contains("completes at once", StringComparison.Ordinal));
+        }
+    }
+
     [Theory]
     [InlineData(false, "no sticky overlay template")]
     [InlineData(true, "is not on a reel")]

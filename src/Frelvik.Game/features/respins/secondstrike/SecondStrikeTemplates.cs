@@ -102,7 +102,8 @@ public static class SecondStrikeTemplates
             SceneArt.Glyph(frame, "Star", "★", 50f, SceneArt.Hex("#b71c1c"), corner, Order + 5);
         }
 
-        Banner(frame, new Vector3(0f, -(ring.Y / 2f) - 2f, 0f));
+        // Below the bottom row of balls, on the outer rim, so the lap's highlight never runs under it.
+        Banner(frame, new Vector3(0f, -(ring.Y / 2f) - ((Socket + 26f) / 2f) - 26f, 0f));
         var highlight = Highlight(root);
         var copy = FrameSymbol(root);
         library.TryGet(RUN_SOUND, out var run);
@@ -130,7 +131,7 @@ public static class SecondStrikeTemplates
     /// <summary>Slot <paramref name="slot"/>'s place in reel units (the displayer's own table).</summary>
     public static Vector3 Slot(int slot) => new SecondStrikeDisplayer { m_BingoSymbolsStartingPos = SlotStart, m_BingoSymbolsDeltaPos = SlotStep }.SlotPosition(slot);
 
-    // "BINGO!" on a golden plate over the bottom of the ring.
+    // "BINGO!" on a golden plate hanging from the bottom of the ring.
     private static void Banner(SceneObject frame, Vector3 at)
     {
         SceneArt.Glow(frame, new Vector2(420f, 150f), Gold.WithAlpha(0.5f), at, Order + 5);

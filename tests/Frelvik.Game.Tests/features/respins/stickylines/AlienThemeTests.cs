@@ -3,6 +3,8 @@ using Frelvik.Game.Content;
 using Frelvik.Game.Tests.SpinEngine;
 using Frelvik.Game.Features.Framework;
 using Frelvik.Game.Features.Respin;
+using Frelvik.Game.Features.Respins.RewardOnTrigger;
+using Frelvik.Game.Features.Respins.RewardOnTrigger.Themes;
 using Frelvik.Game.Features.Respins.StickyLines;
 using Frelvik.Game.Features.Respins.StickyLines.Themes;
 using Frelvik.Game.Features.Sticky;
@@ -12,7 +14,6 @@ using Frelvik.Game.Tests.Features.Sticky;
 using Frelvik.Platform.Audio;
 using Frelvik.Platform.Core;
 using Frelvik.Platform.Rendering;
-using YaltorAliensStickyAnimator = Frelvik.Game.Features.Respins.StickyLines.Themes.YaltorAliensStickyAnimator;
 
 namespace Frelvik.Game.Tests.Features.Respins.StickyLines;
 
@@ -30,6 +31,7 @@ public sealed class AlienThemeTests
         public AlienRig()
         {
             YaltorAlienTemplates.Register(rig.Host.Engine);
+            AlienRewardTemplates.Register(rig.Host.Engine);
         }
 
         public StickyPresentationRig Sticky => rig;
@@ -161,11 +163,26 @@ public sealed class AlienThemeTests
     }
 
     [Fact]
+    public void The_alien_reward_announces_respins_on_the_alien_saucer_popup_and_on_the_plain_popup_elsewhere()
+    {
+        using var alien = Rig();
+        var engine = alien.Sticky.Host.Engine;
+        RespinTemplates.Register(engine);
+
+        var own = engine.Templates.Get(RewardOnTriggerSideExperienceDisplayer.TEMPLATE, Tag)!.Get<YaltorAlienRewardOnTriggerAnimationController>()!;
+        var plain = engine.Templates.Get(RewardOnTriggerSideExperienceDisplayer.TEMPLATE)!.Get<YaltorAlienRewardOnTriggerAnimationController>()!;
+
+        Assert.Equal("AlienRespinPopup", own.m_RespinPopupPrefab!.Name);
+        Assert.NotNull(own.m_RespinPopupPrefab.Get<RespinPopup>());
+        Assert.Same(engine.Templates.Get(RespinTemplates.POPUP_TEMPLATE), plain.m_RespinPopupPrefab);
+    }
+
+    [Fact]
     public void The_spaceship_fires_its_engines_fades_out_and_hides_on_take_off_and_shows_again_on_reset()
     {
         using var alien = Rig();
         var rig = alien.Sticky;
-        var ship = Place<YaltorAlienMiddleWild>(alien, YaltorAlienTemplates.MIDDLE_WILD_TEMPLATE);
+        var ship = Place<YaltorAlienMiddleWild>(alien, AlienRewardTemplates.SPACESHIP_TEMPLATE);
         var whole = ship.spaceShip!.Parent!;
         Assert.False(ship.particleSystem!.IsPlaying);
 

@@ -53,19 +53,20 @@ public static partial class DragonRacerTemplates
         var left = SidePlate(panel, "LeftPlate", -520f, look);
         var right = SidePlate(panel, "RightPlate", 520f, look);
         var frame = new SceneObject("Frame", panel);
-        SceneArt.Outline(frame, "Gold", ShapeKind.RoundedRectangle, new Vector2(700f, 190f), 8f, SceneArt.Hex("#fcd34d"), new Vector3(0f, -20f, 0f), ScreenOrder + 6, 40f);
-        SceneArt.Outline(frame, "Glow", ShapeKind.RoundedRectangle, new Vector2(716f, 206f), 14f, look.Glow.WithAlpha(0.5f), new Vector3(0f, -20f, 0f), ScreenOrder + 6, 46f).Feather = 10f;
+        SceneArt.Outline(frame, "Gold", ShapeKind.RoundedRectangle, new Vector2(700f, 170f), 8f, SceneArt.Hex("#fcd34d"), new Vector3(0f, -28f, 0f), ScreenOrder + 6, 40f);
+        SceneArt.Outline(frame, "Glow", ShapeKind.RoundedRectangle, new Vector2(716f, 186f), 14f, look.Glow.WithAlpha(0.5f), new Vector3(0f, -28f, 0f), ScreenOrder + 6, 46f).Feather = 10f;
         var winText = new SceneObject("WinText", panel) { LocalPosition = new Vector3(0f, 104f, 0f) };
         var title = SceneArt.Glyph(winText, "Title", look.Title, 72f, SceneArt.Hex("#ffd54a"), Vector3.Zero, ScreenOrder + 8);
         title.OutlineWidth = 5f;
         title.OutlineColor = SceneArt.Hex("#3b1d00");
 
-        var reward = new SceneObject("Reward", panel) { SortingOrder = ScreenOrder + 9, LocalPosition = new Vector3(0f, -20f, 0f) };
+        // The title stands above the gold frame and the counted win inside it.
+        var reward = new SceneObject("Reward", panel) { SortingOrder = ScreenOrder + 9, LocalPosition = new Vector3(0f, -28f, 0f) };
         var amount = reward.Add(new TextLabel { Text = "0", FontSize = 120f, Color = Color.White, Font = "bold", WordWrap = false });
         amount.Gradient = new TextGradient(SceneArt.Hex("#fffbe0"), SceneArt.Hex("#ffe680"), SceneArt.Hex("#ffd54a"), SceneArt.Hex("#e08a00"));
         amount.OutlineWidth = 6f;
         amount.OutlineColor = SceneArt.Hex("#5a2a00");
-        amount.Box = new Vector2(660f, 150f);
+        amount.Box = new Vector2(660f, 140f);
         amount.AutoSize = true;
 
         var button = new SceneObject(END_BUTTON_NAME, panel) { SortingOrder = ScreenOrder + 10, LocalPosition = new Vector3(0f, -200f, 0f) };

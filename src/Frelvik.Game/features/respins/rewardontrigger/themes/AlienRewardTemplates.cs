@@ -63,11 +63,11 @@ public static partial class AlienRewardTemplates
         engine.Templates.Register(WIN_TEMPLATE, BuildWin);
         engine.Templates.Register(PICKING_SCREEN_TEMPLATE, () => BuildPickingScreen(clips));
         engine.Templates.Register(RewardOnTriggerSideExperienceDisplayer.TEMPLATE, () => BuildAnimator(engine, clips));
-        engine.Templates.Register(RewardOnTriggerSideExperienceDisplayer.TEMPLATE, () => BuildAnimator(engine, clips), ALIEN_TAG);
+        engine.Templates.Register(RewardOnTriggerSideExperienceDisplayer.TEMPLATE, () => BuildAnimator(engine, clips, ALIEN_TAG), ALIEN_TAG);
     }
 
-    /// <summary>The controller, its pieces taken from the registered templates.</summary>
-    public static SceneObject BuildAnimator(Engine engine, SoundLibrary clips)
+    /// <summary>The controller, its pieces taken from the registered templates; the respins popup is the machine's own under <paramref name="machineTag"/> when it has one.</summary>
+    public static SceneObject BuildAnimator(Engine engine, SoundLibrary clips, string? machineTag = null)
     {
         ArgumentNullException.ThrowIfNull(engine);
         ArgumentNullException.ThrowIfNull(clips);
@@ -78,7 +78,7 @@ public static partial class AlienRewardTemplates
             spaceShipFlyFBX = engine.Templates.Get(FLIGHT_TEMPLATE),
             spaceShipWinFBX = engine.Templates.Get(WIN_TEMPLATE),
             pickingScreenPrefab = engine.Templates.Get(PICKING_SCREEN_TEMPLATE),
-            m_RespinPopupPrefab = engine.Templates.Get(RespinTemplates.POPUP_TEMPLATE),
+            m_RespinPopupPrefab = engine.Templates.Get(RespinTemplates.POPUP_TEMPLATE, machineTag) ?? engine.Templates.Get(RespinTemplates.POPUP_TEMPLATE),
             m_WonRespinsSound = Clip(clips, WON_RESPINS_SOUND),
             m_RespinsSpinSoundEffect = Clip(clips, RESPINS_MUSIC),
             m_flyingEffect = Clip(clips, FLYING_SOUND),

@@ -33,26 +33,31 @@ public sealed class YaltorAlienMiddleWild : Component
 
     protected override void OnCreated() => particleSystem?.Stop(true, false);
 
-    /// <summary>The take-off, awaited by the reward's display.</summary>
+    /// <summary>The take-off, awaited by the reward's display: a second's shake while the thrusters fire, then the fade-out and the spaceship hidden.</summary>
     public IEnumerator playSpaceShipAnimation()
     {
-        new Tween(Ship, SHAKE_SECONDS).Add(new ShakeProperty(new Vector3(SHAKE_MAGNITUDE, SHAKE_MAGNITUDE, 0f))).Play();
+        var ship = Ship;
+        new Tween(ship, SHAKE_SECONDS).Add(new ShakeProperty(new Vector3(SHAKE_MAGNITUDE, SHAKE_MAGNITUDE, 0f))).Play();
         particleSystem?.Play();
         yield return Wait.Seconds(FADE_DELAY);
-        if (spaceShip is { } art)
+        if (spaceShip is { IsAlive: true } art)
         {
             ThemeFades.FadeTo(art, 0f, FADE_OUT_SECONDS).Play();
         }
 
         yield return Wait.Seconds(HIDE_DELAY);
-        Ship.SetActive(false);
+        if (ship.IsAlive)
+        {
+            ship.SetActive(false);
+        }
     }
 
     /// <summary>Shows the spaceship again and fades it in.</summary>
     public void Reset()
     {
-        Ship.SetActive(true);
-        if (spaceShip is { } art)
+        var ship = Ship;
+        ship.SetActive(true);
+        if (spaceShip is { IsAlive: true } art)
         {
             ThemeFades.FadeTo(art, 1f, FADE_IN_SECONDS).Play();
         }

@@ -24,6 +24,9 @@ public sealed class YaltorAlienRewardOnTriggerAnimationController : Component, I
     public const string BACKGROUND = "Background";
     /// <summary>The spaceship's depth over its cell: a little nearer than the cell, so it is drawn and hit first.</summary>
     public const float SPACESHIP_Z_OFFSET = -0.05f;
+
+    /// <summary>How far nearer the camera the respins popup stands than its template says: in front of the spaceship it keeps on the reels.</summary>
+    public const float POPUP_Z_OFFSET = -5f;
     public const float FLIGHT_WAIT = 1.5f;
     public const float SHAKE_SECONDS = 3f;
     public const float SHAKE_MAGNITUDE = 5f;
@@ -253,6 +256,7 @@ public sealed class YaltorAlienRewardOnTriggerAnimationController : Component, I
         }
 
         var popup = Engine.Instantiate(m_RespinPopupPrefab, Object);
+        popup.LocalPosition += new Vector3(0f, 0f, POPUP_Z_OFFSET);
         popup.SetActive(true);
         if (popup.Get<RespinPopup>() is { } shown)
         {

@@ -5,7 +5,6 @@ using Frelvik.Game.Presentation.Art;
 using Frelvik.Platform.Audio;
 using Frelvik.Platform.Audio.Synthesis;
 using Frelvik.Platform.Core;
-using Frelvik.Platform.Particles;
 using Frelvik.Platform.Rendering;
 using Color = Frelvik.Platform.Rendering.Color;
 
@@ -13,13 +12,13 @@ namespace Frelvik.Game.Features.Respins.StickyLines.Themes;
 
 /// <summary>
 /// The alien machine's built-in looks, drawn in code under its tag: "RespinIndication" (the
-/// respins-left counter on a flying-saucer popup), "StickySymbolsExperience" (held cells under a
-/// green tractor beam) and "AlienMiddleWild" (the spaceship that stands on the middle cell).
+/// respins-left counter on a flying-saucer popup, whose popup also stands alone as the machine's
+/// "RespinPopup") and "StickySymbolsExperience" (held cells under a green tractor beam). The
+/// spaceship on the middle cell belongs to the reward on trigger's alien look.
 /// </summary>
 public static class YaltorAlienTemplates
 {
     public const string ALIEN_TAG = "fv_alienrespins";
-    public const string MIDDLE_WILD_TEMPLATE = "AlienMiddleWild";
 
     private const int Order = 430;
     private const int OverlayOrder = 62;
@@ -44,7 +43,8 @@ public static class YaltorAlienTemplates
 
         engine.Templates.Register(RespinsLeftDisplayer.TEMPLATE_NAME, () => Indication(clips), ALIEN_TAG);
         engine.Templates.Register(StickySymbolsSideExperienceDisplayer.TEMPLATE, () => StickyExperience(clips), ALIEN_TAG);
-        engine.Templates.Register(MIDDLE_WILD_TEMPLATE, MiddleWild, ALIEN_TAG);
+        // The saucer popup also stands for the respins popup of the machine's other looks (a respins reward's).
+        engine.Templates.Register(RespinTemplates.POPUP_TEMPLATE, () => Popup(null), ALIEN_TAG);
     }
 
     /// <summary>The counter: its component with the saucer popup kept as an inactive template.</summary>
@@ -69,58 +69,6 @@ public static class YaltorAlienTemplates
         return root;
     }
 
-    /// <summary>The spaceship, one cell wide: a chrome saucer under a glass dome with its pilot, rim lights and engine flames.</summary>
-    public static SceneObject MiddleWild()
-    {
-        var root = new SceneObject(MIDDLE_WILD_TEMPLATE);
-        var ship = new SceneObject("SpaceShip", root);
-        SceneArt.Feathered(ship, "Beam", ShapeKind.Rectangle, new Vector2(Cell * 0.62f, Cell * 0.7f), Lime.WithAlpha(0.35f), new Vector3(0f, -Cell * 0.22f, 0f), OverlayOrder, 40f);
-        SceneArt.Feathered(ship, "Halo", ShapeKind.Ellipse, new Vector2(Cell * 1.05f, Cell * 0.8f), Cyan.WithAlpha(0.4f), Vector3.Zero, OverlayOrder + 1, 50f);
-        Saucer(ship, Cell * 0.92f, OverlayOrder + 2);
-        var engines = new SceneObject("Engines", root) { LocalPosition = new Vector3(0f, -Cell * 0.16f, 0f), SortingOrder = OverlayOrder + 1 };
-        var flames = engines.Add(new ParticleSystem
-        {
-            PlayOnStart = false,
-            MaxParticles = 160,
-            EmissionRate = 140f,
-            Lifetime = new FloatRange(0.25f, 0.55f),
-            StartSpeed = new FloatRange(90f, 180f),
-            Direction = 270f,
-            Spread = 50f,
-            StartSize = new FloatRange(18f, 34f),
-            Shape = EmissionShape.Box,
-            ShapeSize = new Vector2(Cell * 0.5f, 6f),
-            ColorOverLife = new ColorGradient(
-                new GradientKey(0f, Color.FromBytes(236, 254, 255, 230)),
-                new GradientKey(0.3f, Color.FromBytes(34, 211, 238, 200)),
-                new GradientKey(1f, Color.FromBytes(88, 28, 135, 0))),
-            Drag = 1.2f,
-        });
-        root.Add(new YaltorAlienMiddleWild { spaceShip = ship, particleSystem = flames });
-        return root;
-    }
-
-    // A chrome saucer of the given width, centred: the glass dome with a little green pilot, the
-    // hull with its rim of lights, and the belly glow.
-    private static void Saucer(SceneObject parent, float width, int order)
-    {
-        var dome = new SceneObject("Dome", parent) { LocalPosition = new Vector3(0f, width * 0.1f, 0f) };
-        SceneArt.Ball(dome, "Glass", new Vector2(width * 0.5f, width * 0.44f), SceneArt.Hex("#cffafe").WithAlpha(0.9f), CyanDeep.WithAlpha(0.85f), Vector3.Zero, order);
-        Pilot(dome, width * 0.2f, new Vector3(0f, -width * 0.03f, 0f), order + 1);
-        SceneArt.Shine(dome, new Vector2(width * 0.12f, width * 0.2f), new Vector3(-width * 0.11f, width * 0.07f, 0f), order + 2, 0.6f);
-        SceneArt.Ball(parent, "Hull", new Vector2(width, width * 0.3f), Hull, HullDeep, new Vector3(0f, -width * 0.06f, 0f), order + 3);
-        SceneArt.Shape(parent, "Band", ShapeKind.Ellipse, new Vector2(width * 0.86f, width * 0.08f), SceneArt.Hex("#334155"), new Vector3(0f, -width * 0.07f, 0f), order + 4);
-        for (var i = 0; i < 7; i++)
-        {
-            var x = (i - 3) * width * 0.12f;
-            var light = i % 2 == 0 ? Amber : Lime;
-            SceneArt.Feathered(parent, $"LightGlow{i}", ShapeKind.Ellipse, new Vector2(width * 0.09f, width * 0.09f), light.WithAlpha(0.6f), new Vector3(x, -width * 0.07f, 0f), order + 5, width * 0.03f);
-            SceneArt.Shape(parent, $"Light{i}", ShapeKind.Ellipse, new Vector2(width * 0.045f, width * 0.045f), SceneArt.Lighter(light, 0.4f), new Vector3(x, -width * 0.07f, 0f), order + 6);
-        }
-
-        SceneArt.Feathered(parent, "Belly", ShapeKind.Ellipse, new Vector2(width * 0.4f, width * 0.08f), Cyan.WithAlpha(0.8f), new Vector3(0f, -width * 0.19f, 0f), order + 2, width * 0.04f);
-    }
-
     // A little green alien: a round head with two big dark eyes.
     private static void Pilot(SceneObject parent, float size, Vector3 at, int order)
     {
@@ -135,32 +83,20 @@ public static class YaltorAlienTemplates
     }
 
     // The counter's popup: a saucer-shaped plaque with three looks and the number in the middle.
-    private static SceneObject Popup(SceneObject parent)
+    private static SceneObject Popup(SceneObject? parent)
     {
         var root = new SceneObject("AlienRespinPopup", parent) { SortingOrder = Order + 20, LocalScale = new Vector3(0.6f, 0.6f, 1f) };
-        var background = new SceneObject("Background", root);
-        var first = Plaque(background, "FirstSpin", "RESPINS", "WON!", Lime);
-        var left = Plaque(background, "RespinsLeft", "RESPINS", "LEFT", Cyan);
-        var last = Plaque(background, "LastSpin", "LAST", "RESPIN!", Violet, shownNumber: false);
-        left.SetActive(false);
-        last.SetActive(false);
-
-        var spins = new SceneObject("Spins", root) { SortingOrder = Order + 40, LocalPosition = new Vector3(0f, -10f, 0f) };
-        var number = spins.Add(new TextLabel { Text = "0", FontSize = 190f, Color = Color.White, Font = "bold", WordWrap = false });
-        number.Gradient = new TextGradient(SceneArt.Hex("#f7fee7"), SceneArt.Hex("#d9f99d"), Lime, SceneArt.Hex("#4d7c0f"));
-        number.OutlineWidth = 9f;
-        number.OutlineColor = SceneArt.Hex("#1a2e05");
-        var shine = new SceneObject("NumberShine", spins) { LocalPosition = new Vector3(0f, 10f, 0f) };
-        SceneArt.Shine(shine, new Vector2(220f, 36f), Vector3.Zero, Order + 41, 1f, -30f);
-        root.Add(new RespinPopup
-        {
-            background = background,
-            firstSpinSprite = first,
-            respinsLeftSprite = left,
-            lastSpinSprite = last,
-            spinsObject = spins,
-            shineObject = shine,
-        });
+        RespinTemplates.AddPopup(
+            root,
+            Order,
+            background => (
+                Plaque(background, "FirstSpin", "RESPINS", "WON!", Lime),
+                Plaque(background, "RespinsLeft", "RESPINS", "LEFT", Cyan),
+                Plaque(background, "LastSpin", "LAST", "RESPIN!", Violet, shownNumber: false)),
+            190f,
+            -10f,
+            new TextGradient(SceneArt.Hex("#f7fee7"), SceneArt.Hex("#d9f99d"), Lime, SceneArt.Hex("#4d7c0f")),
+            SceneArt.Hex("#1a2e05"));
         return root;
     }
 
