@@ -116,6 +116,7 @@ public static class GameTestSceneCatalog
         () => new CharacterRespinTestScene(DragonRacerTemplates.RACER_TAG, "StreetRacerRespin"),
         () => new TornadoTestScene(),
         () => new AlienRespinsTestScene(),
+        () => new VideoPopupTestScene(),
     ];
 
     /// <summary>Short names the viewer also accepts.</summary>
@@ -197,6 +198,7 @@ public static class GameTestSceneCatalog
         ["aliens"] = "RewardOnTriggerAnimator",
         ["bingo"] = "BingoStrike",
         ["alienrespins"] = "AlienRespins",
+        ["videopopup"] = "VideoPopup",
     };
 
     public static IEnumerable<string> Names => Factories.Select(f => f().Name);

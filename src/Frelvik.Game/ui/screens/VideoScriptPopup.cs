@@ -1,7 +1,7 @@
-using Frelvik.Game.Kernel.Helpers;
 using Frelvik.Game.Kernel.Logging;
 using Frelvik.Game.UI.Helpers;
 using Frelvik.Platform.Core;
+using Frelvik.Platform.Rendering;
 using Frelvik.Platform.Ui;
 using Frelvik.Platform.Video;
 
@@ -89,7 +89,7 @@ public sealed class VideoScriptPopup : Component
         }
 
         button.Enabled = false;
-        Tools.SetAlphaRecursively(button.Object, LOCKED_ALPHA);
+        SetAlpha(button, LOCKED_ALPHA);
     }
 
     private static void Unlock(UiButton? button)
@@ -100,7 +100,16 @@ public sealed class VideoScriptPopup : Component
         }
 
         button.Enabled = true;
-        Tools.SetAlphaRecursively(button.Object, 1f);
+        SetAlpha(button, 1f);
+    }
+
+    // Every drawn part of the button, also those not woken yet while the popup is being made.
+    private static void SetAlpha(UiButton button, float alpha)
+    {
+        foreach (var drawn in button.Object.GetAllInChildren<Renderable>(includeInactive: true))
+        {
+            GoKitExtensions.SetTransparancy(drawn, alpha);
+        }
     }
 
     private void OnActionClicked(UiButton _) => actionButtonEvent?.Invoke();
