@@ -2,6 +2,7 @@ using Frelvik.Game.App.Configuration;
 using Frelvik.Game.App.Startup;
 using Frelvik.Game.Content;
 using Frelvik.Game.Content.Localisation;
+using Frelvik.Game.Kernel.Helpers;
 using Frelvik.Game.Kernel.Config;
 using Frelvik.Game.Kernel.Logging;
 using Frelvik.Game.Lobbies;
@@ -26,7 +27,8 @@ namespace Frelvik.Game.TestScenes;
 /// <summary>
 /// The built-in video popup over the product's lobby, playing the coin clip that the fv_goldenlines
 /// bundle brings into the media folder: its collect and close buttons stay locked while the clip
-/// plays and unlock at its end; collect then acts once and close closes the popup. In the window
+/// plays and unlock at its end; collect then acts once and close closes the popup. Then the clip
+/// plays full screen on black, as the game's full-screen video does. In the window
 /// the scene viewer's ffmpeg decoder plays the clip; headless a recorded clip of its length plays
 /// on the stepped clock.
 /// </summary>
@@ -67,6 +69,10 @@ public sealed class VideoPopupTestScene : TestScene
         AddUntilStep("the popup waits for the player", () => ++held > 90, 120);
         AddStep("close", () => popup!.closeButton!.SimulateClick());
         AddUntilStep("the popup closes", () => !popup!.IsAlive, 240);
+        FullScreenVideo? video = null;
+        AddStep("play the clip full screen", () => video = Tools.PlayVideo(ToolkitTemplates.VIDEO_POPUP_REQUEST_TAG, ToolkitTemplates.VIDEO_POPUP_CLIP));
+        AddUntilStep("it plays over everything on black", () => video!.Player!.IsPlaying && video.Player.Size.X > 0f);
+        AddUntilStep("it plays to its end and goes", () => video!.IsFinished && !video.WasCancelled, maxFrames: 400_000);
     }
 
     // The product's lobby with its machines unlocked, as the player sees it before the popup opens.
