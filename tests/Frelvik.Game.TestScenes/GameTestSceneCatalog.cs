@@ -118,6 +118,7 @@ public static class GameTestSceneCatalog
         () => new AlienRespinsTestScene(),
         () => new EffectsTestScene(),
         () => new CoinDropGraphTestScene(),
+        () => new VideoPopupTestScene(),
     ];
 
     /// <summary>Short names the viewer also accepts.</summary>
@@ -201,6 +202,7 @@ public static class GameTestSceneCatalog
         ["alienrespins"] = "AlienRespins",
         ["effects"] = "Effects",
         ["graphs"] = "CoinDropGraph",
+        ["videopopup"] = "VideoPopup",
     };
 
     public static IEnumerable<string> Names => Factories.Select(f => f().Name);

@@ -1,6 +1,5 @@
 using System.Collections;
 using System.Numerics;
-using Frelvik.Game.Kernel.Diagnostics;
 using Frelvik.Game.Kernel.Helpers;
 using Frelvik.Game.UI.Helpers;
 using Frelvik.Platform.Core;
@@ -95,13 +94,12 @@ public sealed class ToolsEffectsTests
     public void A_video_that_cannot_play_ends_so_what_waits_for_it_goes_on()
     {
         using var host = new HeadlessHost(frameSeconds: 0.1);
-        StubCalls.Clear();
         var ended = false;
         new SceneObject("player").Add<Holder>().StartRoutine(Watch());
-        host.RunFrames(3);
+        host.RunFrames(4);
 
         Assert.True(ended);
-        Assert.Contains("Tools.PlayVideo", StubCalls.Calls);
+        Assert.Null(host.Engine.Find(FullScreenVideo.OBJECT_NAME));
 
         IEnumerator Watch()
         {

@@ -20,6 +20,7 @@ public static partial class ToolkitTemplates
         engine.Templates.Register(BLANK_SCREEN, BuildBlankScreen);
         RegisterDialogs(engine);
         RegisterCoins(engine);
+        RegisterVideoPopup(engine);
         ToolkitSounds.Register(AudioService.Of(engine).Clips);
     }
 

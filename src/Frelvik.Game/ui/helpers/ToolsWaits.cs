@@ -1,13 +1,12 @@
 using System.Collections;
 using Frelvik.Game.Content;
-using Frelvik.Game.Kernel.Diagnostics;
 using Frelvik.Game.Kernel.Helpers;
 using Frelvik.Game.Kernel.Logging;
 using Frelvik.Platform.Core;
 
 namespace Frelvik.Game.UI.Helpers;
 
-/// <summary>The helpers of <see cref="Tools"/> that wait before calling back, and the video playback.</summary>
+/// <summary>The helpers of <see cref="Tools"/> that wait before calling back, and the full-screen video.</summary>
 public static class ToolsWaits
 {
     extension(Tools)
@@ -38,23 +37,27 @@ public static class ToolsWaits
         }
 
         /// <summary>
-        /// Plays the extracted video of the bundle full screen. This build has no video player yet: the
-        /// video is looked up, the skip is logged and playback ends at once, so whatever waits for its
-        /// end goes on.
+        /// Plays the bundle's extracted video <paramref name="videoName"/> of <paramref name="requestTag"/>
+        /// full screen on black, its aspect kept; any touch cancels it. A video that cannot be found or
+        /// read is logged and ends at once, so whatever waits for it goes on. Answers the playback,
+        /// which finishes once (<see cref="FullScreenVideo.Finished"/>) and removes itself.
         /// </summary>
-        public static void PlayVideo(string requestTag, string videoName)
+        public static FullScreenVideo PlayVideo(string requestTag, string videoName)
         {
             var path = ResourceManager.GetVideoFilePath(requestTag, videoName);
-            StubCalls.Record("Tools.PlayVideo");
-            LogManager.sharedManager.LogWarnning(path == null || !File.Exists(path)
-                ? "could not find video: " + videoName + " of " + requestTag
-                : "video playback is not available, skipping: " + path);
+            if (path == null)
+            {
+                LogManager.sharedManager.LogError("could not find video: " + videoName + " of " + requestTag);
+            }
+
+            return FullScreenVideo.Open(path);
         }
 
-        /// <summary>A step-wise routine: plays the video as <see cref="PlayVideo"/> does, then waits for the end of two frames.</summary>
+        /// <summary>A step-wise routine: plays the video as <see cref="PlayVideo"/> does, waits until it is over, then for the end of two frames.</summary>
         public static IEnumerator PlayVideoRoutine(string requestTag, string videoName)
         {
-            PlayVideo(requestTag, videoName);
+            var video = PlayVideo(requestTag, videoName);
+            yield return Wait.Until(() => video.IsFinished);
             yield return Wait.EndOfFrame;
             yield return Wait.EndOfFrame;
         }
