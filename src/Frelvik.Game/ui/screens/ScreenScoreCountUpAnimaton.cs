@@ -51,5 +51,5 @@ public sealed class ScreenScoreCountUpAnimaton : Component
             .Add(new LongProperty(nameof(countedScore), m_Score)).Play();
     }
 
-    protected override void OnCreated() => m_Text = m_TextObject?.GetInChildren<TextLabel>();
+    protected override void OnCreated() => m_Text = m_TextObject?.GetInChildren<TextLabel>(includeInactive: true);
 }
