@@ -91,7 +91,7 @@ public sealed partial class RateUsScreen
         var mark = new SceneObject("Mark", badge) { LocalPosition = new Vector3(0f, 4f, -0.1f) };
         mark.Add(new TextLabel { Text = "✉", FontSize = 120f, Color = ToolkitArt.Ink });
         ToolkitArt.Label(panel, "Message", "Sorry we fell short of five stars.\nTell our support team what we can do better!", 36f, new Vector3(0f, -40f, -1f), Cream, new Vector2(840f, 120f));
-        contactUs = Button(panel, "ContactUs", "CONTACT US", new Vector2(520f, 112f), new Vector3(0f, -190f, -2f), Green, DeepGreen, Color.White);
+        contactUs = Button(panel, "ContactSupport", "CONTACT US", new Vector2(520f, 112f), new Vector3(0f, -190f, -2f), Green, DeepGreen, Color.White);
         close = CloseButton(panel, new Vector3(440f, 280f, -3f));
         return panel;
     }
@@ -109,7 +109,7 @@ public sealed partial class RateUsScreen
     {
         var star = new SceneObject(name, parent) { LocalPosition = position };
         var glow = new SceneObject("Glow", star) { LocalPosition = new Vector3(0f, 0f, 0.2f) };
-        glow.Add(new ShapeView { Kind = ShapeKind.Ellipse, Size = new Vector2(size * 1.3f, size * 1.3f), Color = ToolkitArt.Gold.WithAlpha(0.35f), Feather = size * 0.5f });
+        glow.Add(new ShapeView { Kind = ShapeKind.Ellipse, Size = new Vector2(size * 1.3f, size * 1.3f), Color = ToolkitArt.Gold.WithAlpha(0.2f), Feather = size * 0.45f });
         var rim = new SceneObject("Rim", star) { LocalPosition = new Vector3(0f, -4f, 0.1f) };
         rim.Add(new TextLabel { Text = "★", FontSize = size * 1.12f, Color = ToolkitArt.DeepGold });
         var face = new SceneObject("Face", star);
