@@ -8,6 +8,7 @@ using Frelvik.Game.Players.Economy;
 using Frelvik.Game.Players.Loyalty;
 using Frelvik.Game.Rewards;
 using Frelvik.Game.Services;
+using Frelvik.Game.UI.Rating;
 using Frelvik.Game.UI.Sound;
 using Frelvik.Game.Content;
 
@@ -181,7 +182,7 @@ public partial class Lobby
             return;
         }
 
-        prompt.onPromptWanted += ShowRateWindow;
+        prompt.onPromptedForRating += ShowRateWindow;
         var appName = GameConfig.data?.APP_NAME ?? string.Empty;
         var texts = LocalizationManager.Slot.ValueOrNull;
         string Text(string key) => texts?.GetTextValue(key) ?? key;

@@ -3,6 +3,7 @@ using Frelvik.Game.Kernel.Config;
 using Frelvik.Game.Kernel.Logging;
 using Frelvik.Game.Players.Reports;
 using Frelvik.Game.Services;
+using Frelvik.Game.UI.Rating;
 using Frelvik.Game.Store;
 using Frelvik.Game.Store.Catalogue;
 using Frelvik.Game.Store.Purchasing;

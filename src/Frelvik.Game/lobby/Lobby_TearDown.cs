@@ -4,6 +4,7 @@ using Frelvik.Game.Players.Economy;
 using Frelvik.Game.Players.Loyalty;
 using Frelvik.Game.Rewards;
 using Frelvik.Game.Services;
+using Frelvik.Game.UI.Rating;
 
 namespace Frelvik.Game.Lobbies;
 
@@ -164,7 +165,7 @@ public partial class Lobby
         m_stageOpener?.Unsubscribe();
         if (RatingPrompt.Slot.ValueOrNull is { } prompt)
         {
-            prompt.onPromptWanted -= ShowRateWindow;
+            prompt.onPromptedForRating -= ShowRateWindow;
         }
     }
 }

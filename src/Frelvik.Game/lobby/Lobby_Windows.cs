@@ -5,6 +5,7 @@ using Frelvik.Game.Kernel.Helpers;
 using Frelvik.Game.Kernel.Logging;
 using Frelvik.Game.Kernel.Network;
 using Frelvik.Game.Services;
+using Frelvik.Game.UI.Rating;
 using Frelvik.Game.UI.Screens;
 using Frelvik.Platform.Core;
 
@@ -19,7 +20,10 @@ public partial class Lobby
     public const string LOBBY_SETTINGS_TEMPLATE_NAME = "LobbySettingsScreen";
     public const string FAN_PAGE_PATH = "getfanpage.php";
 
-    /// <summary>The rating service wants a rating: its window joins the queue once.</summary>
+    /// <summary>
+    /// The rating service wants a rating: its window joins the queue once; when it opens it is told
+    /// the player and the lobby's tag, and its contact button opens the contact form.
+    /// </summary>
     public void ShowRateWindow()
     {
         if (checkScreenExistsInPauseLaunchers(RATE_WINDOW_TEMPLATE_NAME))
@@ -27,7 +31,16 @@ public partial class Lobby
             return;
         }
 
-        addPauseLauncher(RATE_WINDOW_TEMPLATE_NAME, _ => AnalyticsManager.Slot.ValueOrNull?.reportEvent("rate was prompted", null));
+        addPauseLauncher(RATE_WINDOW_TEMPLATE_NAME, screen =>
+        {
+            if (screen.Object.Get<IRateUsWindow>() is { } window && player != null)
+            {
+                window.init(player, lobbyTag);
+                window.onContactUs += onContactUsPress;
+            }
+
+            AnalyticsManager.Slot.ValueOrNull?.reportEvent("rate was prompted", null);
+        });
     }
 
     public void displayWhatsNewScreen() => addPauseLauncher(WHATS_NEW_TEMPLATE_NAME, null);

@@ -21,6 +21,7 @@ public sealed partial class Machine
 
     private void WireApp()
     {
+        WireRatingPrompt();
         if (AppSettingsManager.Slot.ValueOrNull is { } economy)
         {
             Action ladder = onBetLadderChanged;

@@ -6,6 +6,7 @@ using Frelvik.Game.Machines;
 using Frelvik.Game.Machines.Ports;
 using Frelvik.Game.Players.Reports;
 using Frelvik.Game.Services;
+using Frelvik.Game.UI.Rating;
 using Frelvik.Game.Store.Catalogue;
 using Frelvik.Game.Store.Purchasing;
 using Frelvik.Game.Store.Screens;

@@ -5,6 +5,7 @@ using Frelvik.Game.Kernel.Config;
 using Frelvik.Game.Kernel.Diagnostics;
 using Frelvik.Game.Kernel.Registry;
 using Frelvik.Game.Players.Loyalty;
+using Frelvik.Game.UI.Rating;
 
 namespace Frelvik.Game.Tests.App;
 
@@ -19,7 +20,7 @@ public sealed class StartupOrderTests
         "ChartboostSdk.cacheMoreApps", "Extension.OnAppStart",
         "AdManager.setPlayer", "AdManager.LoadAdUrl", "AdManager.LoadShouldDisplayAds", "AdManager.preFetchMoreGames",
         "SpecialGiftService.checkForSpecialGift", "FirebaseHelper.created",
-        "AdManager.ShowInterstitial(Application UnPause)", "AdManager.showPromotion(Application UnPause)", "RatingPrompt.AddEvent",
+        "AdManager.ShowInterstitial(Application UnPause)", "AdManager.showPromotion(Application UnPause)",
     ];
 
     private static readonly string[] AllOn =
@@ -32,7 +33,7 @@ public sealed class StartupOrderTests
         "AdManager.setPlayer", "AdManager.LoadAdUrl", "AdManager.LoadShouldDisplayAds", "AdManager.preFetchMoreGames",
         "AdManager.endlessVideoCachingRoutine", "SpecialGiftService.checkForSpecialGift",
         "FirebaseHelper.created", "AdManager.ShowInterstitial(Application UnPause)", "AdManager.showPromotion(Application UnPause)",
-        "FacebookSdk.Init", "RatingPrompt.AddEvent", "RatingPrompt.AddEvent",
+        "FacebookSdk.Init",
     ];
 
     public static TheoryData<bool, string[]> SwitchSets => new() { { false, AllOff }, { true, AllOn } };
@@ -61,6 +62,8 @@ public sealed class StartupOrderTests
         rig.Host.RunFrames(1);
 
         Assert.Equal(expected, StubCalls.Calls);
+        // The build's rating rules reach the prompt: the built-in one, and the extra one when set.
+        Assert.Equal(switchesOn ? [eRateUsEvents.BIG_WIN, eRateUsEvents.BIG_WIN] : [eRateUsEvents.BIG_WIN], RatingPrompt.Instance.Events.Select(e => e.EventKey));
         Assert.Equal(switchesOn, rig.Root.featuredMachineManager is not null);
         Assert.Equal(switchesOn, LoyaltyManager.Instance is { IsAlive: true } loyalty && loyalty.IsEnabled());
 

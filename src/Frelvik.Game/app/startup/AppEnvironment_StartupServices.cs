@@ -5,6 +5,7 @@ using Frelvik.Game.Players.Record;
 using Frelvik.Game.Players.Reports;
 using Frelvik.Game.Rewards;
 using Frelvik.Game.Services;
+using Frelvik.Game.UI.Rating;
 using Frelvik.Game.Social;
 using Frelvik.Game.Store;
 using Frelvik.Platform.Core;
@@ -101,6 +102,7 @@ public sealed partial class AppEnvironment
         prompt.onlyPromptIfLatestVersion = false;
         prompt.useCustomizedPromptView = true;
         prompt.autoLocalization = false;
+        prompt.rateUrl = config.RATE_US_URL;
         foreach (var rateEvent in config.RATE_US_EVENTS_CONFIGURATIONS)
         {
             prompt.AddEvent(rateEvent);

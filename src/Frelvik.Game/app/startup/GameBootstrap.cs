@@ -42,6 +42,7 @@ using Frelvik.Game.Services;
 using Frelvik.Game.Services.Promotions;
 using Frelvik.Game.Store.Screens;
 using Frelvik.Game.UI.Helpers;
+using Frelvik.Game.UI.Rating;
 using Frelvik.Platform.Core;
 using Frelvik.Platform.Net;
 using Frelvik.Platform.Purchasing;
@@ -107,6 +108,7 @@ public sealed partial class GameBootstrap : IDisposable
         ChallengeTemplates.Register(engine);
         LobbyFirstTimeExperienceTemplates.Register(engine, LobbyTemplate.STAGE_NAME);
         ToolkitTemplates.Register(engine);
+        RatingTemplates.Register(engine);
         LineTemplates.Register(engine);
         LineWinContent.RegisterBuiltIn(engine);
         ReelContent.RegisterBuiltIn(engine);

@@ -30,6 +30,7 @@ using Frelvik.Game.PlayerScreens;
 using Frelvik.Game.Players.Reports;
 using Frelvik.Game.Rewards;
 using Frelvik.Game.Services;
+using Frelvik.Game.UI.Rating;
 using Frelvik.Game.Social;
 using Frelvik.Game.Store;
 using Frelvik.Game.Store.Purchasing;
@@ -112,7 +113,7 @@ public static class GameServicesInstaller
         WildChessTemplates.Register(engine, "fv_knightsquest");
         TornadoTemplates.Register(engine);
         PlayerPreferencesSyncer.Slot.Install(new PlayerPreferencesSyncer());
-        InstallStandIns();
+        InstallStandIns(engine, store);
         OneSignalHelper.ClearListeners();
         InstallPorts(reports);
         return log;
@@ -176,11 +177,11 @@ public static class GameServicesInstaller
         LobbyPortsInstaller.Install();
     }
 
-    private static void InstallStandIns()
+    private static void InstallStandIns(Engine engine, ISettingsStore store)
     {
         AdManager.Slot.Install(new AdManager());
         AdjustAnalyticsManager.Slot.Install(new AdjustAnalyticsManager());
-        RatingPrompt.Slot.Install(new RatingPrompt());
+        RatingPrompt.Slot.Install(new RatingPrompt(store, engine.WallClock, engine.Log));
         CoinStoreManager.Slot.Install(new CoinStoreManager());
         FacebookManager.Slot.Install(new FacebookManager());
         SocialChatManager.Slot.Install(new SocialChatManager());

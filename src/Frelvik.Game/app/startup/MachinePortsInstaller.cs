@@ -4,6 +4,7 @@ using Frelvik.Game.Kernel.Network;
 using Frelvik.Game.Lobbies.Unlock;
 using Frelvik.Game.Machines.Ports;
 using Frelvik.Game.Services;
+using Frelvik.Game.UI.Rating;
 using Frelvik.Game.SpinEngine.Settings;
 using Frelvik.Game.SpinEngine.Stages;
 

@@ -32,6 +32,9 @@ public sealed partial class GameConfigValues
 
     public List<RateUsEvent> RateUsEventsConfigurations { get; set; } = [new RateUsEvent { EventKey = eRateUsEvents.BIG_WIN, EventsUntilPrompt = 5 }];
 
+    /// <summary>The store page a rating opens; empty, rating opens nothing (logged).</summary>
+    public string RateUsUrl { get; set; } = string.Empty;
+
     public LobbyFirstTimeExperienceConfig m_lobbyFirstTimeExperienceConfig { get; set; } = new();
 
     public StageIntroAnimationConfig m_stageIntroAnimationConfig { get; set; } = new();

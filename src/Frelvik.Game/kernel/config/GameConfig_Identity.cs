@@ -78,4 +78,6 @@ public sealed partial class GameConfig
         values.m_DownloadableAssetsOnInitializeServiceConfiguration;
 
     public List<RateUsEvent> RATE_US_EVENTS_CONFIGURATIONS => values.RateUsEventsConfigurations;
+
+    public string RATE_US_URL => values.RateUsUrl;
 }

@@ -54,6 +54,9 @@ public partial interface IGameConfig
 
     List<RateUsEvent> RATE_US_EVENTS_CONFIGURATIONS { get; }
 
+    /// <summary>The store page the rating prompt opens when the player rates.</summary>
+    string RATE_US_URL { get; }
+
     bool HAS_TIER_SYSTEM { get; }
 
     bool HAS_ALWAYS_POLL_AND_CACHE_ADS { get; }

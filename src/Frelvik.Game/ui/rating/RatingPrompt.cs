@@ -1,0 +1,192 @@
+using System.Globalization;
+using Frelvik.Game.Kernel.Config;
+using Frelvik.Game.Kernel.Helpers;
+using Frelvik.Game.Kernel.Registry;
+using Frelvik.Platform.Core;
+using Frelvik.Platform.Storage;
+
+namespace Frelvik.Game.UI.Rating;
+
+/// <summary>
+/// The store-rating prompt. Game code logs its significant moments (<see cref="LogEvent"/>); the
+/// count of each kind is kept in the device's settings store, so it outlives a restart. When a
+/// logged kind has a <see cref="RateUsEvent"/> rule and its count reached the rule's number, the
+/// prompt raises <see cref="onPromptedForRating"/> and the stage on screen queues its rating window.
+/// The window answers with <see cref="userWantsToRate"/> (opens <see cref="rateUrl"/>),
+/// <see cref="userDeclined"/> (both: never asked again) or <see cref="remindLater"/> (not asked
+/// before <see cref="remindPeriod"/> days on the wall clock have passed). Loop thread only.
+/// </summary>
+public sealed class RatingPrompt
+{
+    public const string EVENT_COUNT_KEY_PREFIX = "rate_prompt_events_";
+    public const string RATED_KEY = "rate_prompt_rated";
+    public const string DECLINED_KEY = "rate_prompt_declined";
+    public const string REMIND_AFTER_KEY = "rate_prompt_remind_after";
+
+    /// <summary>Where the run's rating prompt is kept.</summary>
+    public static readonly ServiceSlot<RatingPrompt> Slot = new("RatingPrompt.Instance");
+
+    private readonly ISettingsStore store;
+    private readonly IWallClock clock;
+    private readonly EngineLog? log;
+
+    /// <summary>A prompt whose counts and answers live in <paramref name="store"/>; dates come from <paramref name="clock"/>.</summary>
+    public RatingPrompt(ISettingsStore store, IWallClock clock, EngineLog? log = null)
+    {
+        ArgumentNullException.ThrowIfNull(store);
+        ArgumentNullException.ThrowIfNull(clock);
+        this.store = store;
+        this.clock = clock;
+        this.log = log;
+    }
+
+    /// <summary>The run's rating prompt; installed by the host.</summary>
+    public static RatingPrompt Instance => Slot.Value;
+
+    // least form: the use, day, week and version limits are kept as set but not applied; the build sets none of them
+    public int usesUntilPrompt { get; set; }
+
+    public int eventsUntilPrompt { get; set; }
+
+    public int daysUntilPrompt { get; set; }
+
+    public int usesPerWeekForPrompt { get; set; }
+
+    /// <summary>Days after "remind me later" before the prompt may ask again.</summary>
+    public float remindPeriod { get; set; } = 2f;
+
+    public bool promptAtLaunch { get; set; }
+
+    public bool onlyPromptIfLatestVersion { get; set; }
+
+    public bool useCustomizedPromptView { get; set; }
+
+    public bool autoLocalization { get; set; }
+
+    /// <summary>The store page a rating opens; the build's rating address.</summary>
+    public string? rateUrl { get; set; }
+
+    /// <summary>The rules: which event kinds lead to the prompt, and after how many.</summary>
+    public List<RateUsEvent> Events { get; } = [];
+
+    /// <summary>The kind whose count raised the last prompt ("BIG_WIN", …); empty before any prompt.</summary>
+    public string lastTriggeredEvent { get; private set; } = string.Empty;
+
+    /// <summary>True once the player rated or declined: the prompt never asks again.</summary>
+    public bool isFinished => store.GetInt(RATED_KEY) == 1 || store.GetInt(DECLINED_KEY) == 1;
+
+    /// <summary>The wall-clock moment before which the prompt does not ask (after "later"), or null.</summary>
+    public DateTime? remindAfter
+    {
+        get
+        {
+            var text = store.GetString(REMIND_AFTER_KEY);
+            if (text.Length == 0)
+            {
+                return null;
+            }
+
+            if (long.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out var ticks) && ticks >= DateTime.MinValue.Ticks && ticks <= DateTime.MaxValue.Ticks)
+            {
+                return new DateTime(ticks, DateTimeKind.Utc);
+            }
+
+            log?.Error("the rating prompt's reminder date \"" + text + "\" is unreadable; it is dropped");
+            store.DeleteKey(REMIND_AFTER_KEY);
+            return null;
+        }
+    }
+
+    /// <summary>The service decided to ask for a rating; the stage on screen queues its rating window.</summary>
+    public event Action? onPromptedForRating;
+
+    /// <summary>Raised when the player chose to rate.</summary>
+    public event Action? onUserRated;
+
+    /// <summary>Raised when the player declined.</summary>
+    public event Action? onUserDeclined;
+
+    /// <summary>The prompt's texts, set by the stages through the localisation.</summary>
+    public string title { get; set; } = string.Empty;
+
+    public string message { get; set; } = string.Empty;
+
+    public string cancelButtonLabel { get; set; } = string.Empty;
+
+    public string remindButtonLabel { get; set; } = string.Empty;
+
+    public string rateButtonLabel { get; set; } = string.Empty;
+
+    /// <summary>Adds a rule; a null rule is logged and skipped.</summary>
+    public void AddEvent(RateUsEvent? rateEvent)
+    {
+        if (rateEvent == null)
+        {
+            log?.Error("the rating prompt was given an empty event rule; it is skipped");
+            return;
+        }
+
+        Events.Add(rateEvent);
+    }
+
+    /// <summary>How many events of <paramref name="key"/> were logged on this device.</summary>
+    public int GetEventCount(eRateUsEvents key) => Math.Max(0, store.GetInt(EventCountKey(key)));
+
+    /// <summary>
+    /// Counts one event of <paramref name="key"/> and, when a rule of that kind is met, the prompt
+    /// is not finished and no reminder period runs, raises <see cref="onPromptedForRating"/>.
+    /// Once the player answered for good nothing is counted any more.
+    /// </summary>
+    public void LogEvent(eRateUsEvents key)
+    {
+        if (isFinished)
+        {
+            return;
+        }
+
+        var count = GetEventCount(key) + 1;
+        store.SetInt(EventCountKey(key), count);
+        if (!Events.Any(rule => rule.EventKey == key && count >= rule.EventsUntilPrompt))
+        {
+            return;
+        }
+
+        if (remindAfter is { } after && clock.UtcNow < after)
+        {
+            return;
+        }
+
+        lastTriggeredEvent = key.ToString();
+        onPromptedForRating?.Invoke();
+    }
+
+    /// <summary>The player wants to rate: never asked again, and the store page opens.</summary>
+    public void userWantsToRate()
+    {
+        store.SetInt(RATED_KEY, 1);
+        onUserRated?.Invoke();
+        if (string.IsNullOrWhiteSpace(rateUrl))
+        {
+            log?.Error("the build has no rating address; no store page was opened");
+            return;
+        }
+
+        Tools.openUrl(rateUrl);
+    }
+
+    /// <summary>The player declined: never asked again.</summary>
+    public void userDeclined()
+    {
+        store.SetInt(DECLINED_KEY, 1);
+        onUserDeclined?.Invoke();
+    }
+
+    /// <summary>Asked again only after <see cref="remindPeriod"/> days on the wall clock (and a next event).</summary>
+    public void remindLater()
+    {
+        var after = clock.UtcNow + TimeSpan.FromDays(Math.Max(0f, remindPeriod));
+        store.SetLong(REMIND_AFTER_KEY, after.Ticks);
+    }
+
+    private static string EventCountKey(eRateUsEvents key) => EVENT_COUNT_KEY_PREFIX + key;
+}
