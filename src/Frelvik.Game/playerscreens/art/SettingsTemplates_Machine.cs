@@ -21,7 +21,6 @@ public static partial class SettingsTemplates
         Divider(body, 940f, 130f, Order + 5);
         var payTable = Pill(body, "PayTableButton", "PAY TABLE", WideButton, SceneArt.Hex("#60a5fa"), SceneArt.Hex("#1e40af"), new Vector3(-230f, 40f, 0f), Order + 10);
         var moreCoins = Pill(body, "MoreCoinsButton", "MORE COINS", WideButton, SceneArt.Hex("#4ade80"), SceneArt.Hex("#15803d"), new Vector3(230f, 40f, 0f), Order + 10);
-        Coin(moreCoins.Object, "Coin", 60f, new Vector3(-160f, 0f, 0f), Order + 16);
         var support = Pill(body, "SupportButton", "SUPPORT", WideButton, SceneArt.Hex("#c084fc"), SceneArt.Hex("#6b21a8"), new Vector3(-230f, -85f, 0f), Order + 10);
         var privacy = Pill(body, "PrivacyPolicyButton", "PRIVACY POLICY", WideButton, SceneArt.Hex("#94a3b8"), SceneArt.Hex("#334155"), new Vector3(230f, -85f, 0f), Order + 10);
         var facebook = SpriteButton(body, "FBButton", sheet, ControlableSettingsScreen.FACEBOOK_LOG_OUT_SPRITE, SettingsArt.Facebook, new Vector3(0f, -210f, 0f), Order + 10);

@@ -22,7 +22,7 @@ public sealed partial class ContactUsScreen : Component, IBackButtonListener
     public const string CONFIRMATION_TEMPLATE_NAME = "ContactUsConfirmation";
 
     /// <summary>How a field's unselected background looks while the field is marked invalid.</summary>
-    public static readonly Color InvalidTint = Color.Red;
+    public static readonly Color InvalidTint = new(1f, 0.55f, 0.55f);
 
     public UiButton? supportButton { get; set; }
 
