@@ -33,7 +33,7 @@ public static partial class SettingsTemplates
         var messageHint = Hint(body, "MessageInstructions", "Please write your message", new Vector3(-200f, -258f, 0f));
         var counter = Text(body, "CharacterCounter", "0/500", 22f, new Vector3(390f, -262f, 0f), Order + 10, SceneArt.Hex("#bfdbfe"));
         counter.Box = new Vector2(200f, 60f);
-        var send = Pill(body, "SendButton", "SEND", new Vector2(360f, 100f), SceneArt.Hex("#4ade80"), SceneArt.Hex("#15803d"), new Vector3(0f, -350f, 0f), Order + 10);
+        var send = Pill(body, "SendFormButton", "SEND", new Vector2(360f, 100f), SceneArt.Hex("#4ade80"), SceneArt.Hex("#15803d"), new Vector3(0f, -350f, 0f), Order + 10);
         var close = CloseCross(body, new Vector3(590f, 420f, 0f), Order + 20);
         root.Add(new ContactUsScreen
         {

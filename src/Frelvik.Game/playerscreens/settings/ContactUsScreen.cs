@@ -56,6 +56,11 @@ public sealed partial class ContactUsScreen : Component, IBackButtonListener
 
     public Screen? screen { get; private set; }
 
+    /// <summary>
+    /// Resting place of <see cref="graphicsLayer"/>, in its parent's space: the screen manager sets the
+    /// form's depth after it started, so a world position taken then would pull the form behind the
+    /// screens under it.
+    /// </summary>
     public Vector3 startLocation { get; private set; }
 
     public bool MoveWindow { get; private set; }
@@ -103,7 +108,7 @@ public sealed partial class ContactUsScreen : Component, IBackButtonListener
     {
         if (graphicsLayer != null)
         {
-            startLocation = graphicsLayer.Position;
+            startLocation = graphicsLayer.LocalPosition;
         }
 
         MoveWindow = true;
@@ -114,7 +119,7 @@ public sealed partial class ContactUsScreen : Component, IBackButtonListener
             {
                 if (graphicsLayer != null)
                 {
-                    startLocation = graphicsLayer.Position;
+                    startLocation = graphicsLayer.LocalPosition;
                 }
             };
         }

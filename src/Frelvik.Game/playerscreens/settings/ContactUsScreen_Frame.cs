@@ -31,7 +31,7 @@ public sealed partial class ContactUsScreen
         var editing = textinputContent?.IsSelected == true;
         if (graphicsLayer != null && MoveWindow)
         {
-            graphicsLayer.Position = editing ? startLocation + new Vector3(0f, CurrentLift(), 0f) : startLocation;
+            graphicsLayer.LocalPosition = editing ? startLocation + new Vector3(0f, CurrentLift(), 0f) : startLocation;
         }
 
         Focus(textinputName, nameInstructions, (textinputEmail, emailInsturctions, emailInsturctionsText), (textinputContent, messageInstructions, messageInstructionsText));

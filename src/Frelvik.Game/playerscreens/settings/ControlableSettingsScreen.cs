@@ -130,7 +130,7 @@ public sealed partial class ControlableSettingsScreen : Component, ISettingsScre
     /// <summary>Opens the contact form; with <see cref="shouldHideOnContactUs"/> this screen hides until the form closes.</summary>
     public void OpenSupport()
     {
-        var contact = SettingsScreenTools.OpenSupport(resourceRequestTag, player);
+        var contact = SettingsScreenTools.OpenSupport(this, resourceRequestTag, player);
         if (contact == null || !shouldHideOnContactUs)
         {
             return;

@@ -180,7 +180,7 @@ public sealed partial class SettingsScreen : Component, ISettingsScreen
     }
 
     /// <summary>Opens the contact form over the screen.</summary>
-    public void OpenSupport() => SettingsScreenTools.OpenSupport(resourceRequestTag, player);
+    public void OpenSupport() => SettingsScreenTools.OpenSupport(this, resourceRequestTag, player);
 
     internal static Vector2 VersionBox(TextLabel label) =>
         label.Box.X > 0f ? label.Box : new Vector2(Math.Max(120f, label.Text.Length * label.FontSize * 0.55f), label.FontSize * 1.4f);

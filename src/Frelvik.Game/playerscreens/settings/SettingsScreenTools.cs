@@ -21,8 +21,12 @@ internal static class SettingsScreenTools
     /// <summary>Opens the build's privacy-policy page in the browser.</summary>
     public static void OpenPrivacyPolicy() => Tools.openUrl(GameConfig.data?.PRIVACY_POLICY_URL);
 
-    /// <summary>Opens the contact form of <paramref name="resourceRequestTag"/> for the player and reports it; null when the template is missing (logged).</summary>
-    public static ContactUsScreen? OpenSupport(string resourceRequestTag, IPlayer? player)
+    /// <summary>
+    /// Opens the contact form of <paramref name="resourceRequestTag"/> for the player beside the settings
+    /// screen <paramref name="opener"/> (under its parent, so that it shares the stage's layer and camera)
+    /// and reports it; null when the template is missing (logged).
+    /// </summary>
+    public static ContactUsScreen? OpenSupport(Component opener, string resourceRequestTag, IPlayer? player)
     {
         var template = ResourceManager.sharedManager.LoadPrefab(ContactUsScreen.TEMPLATE_NAME, resourceRequestTag);
         if (template == null)
@@ -31,7 +35,7 @@ internal static class SettingsScreenTools
             return null;
         }
 
-        var root = Engine.Current.Instantiate(template);
+        var root = Engine.Current.Instantiate(template, opener.Object.Parent);
         var contact = root.GetInChildren<ContactUsScreen>();
         if (contact == null)
         {

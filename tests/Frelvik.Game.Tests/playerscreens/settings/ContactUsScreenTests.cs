@@ -128,6 +128,24 @@ public sealed class ContactUsScreenTests
     }
 
     [Fact]
+    public void A_real_tap_on_send_sends()
+    {
+        using var rig = new SettingsRig();
+        var form = rig.OpenContactUs();
+        rig.Host.RunFrames(20);
+        form.textinputName!.SetText("Ada");
+        form.textinputEmail!.SetText("ada@example.com");
+        form.textinputContent!.Select();
+        form.textinputContent.SetText("hello");
+        var at = form.supportButton!.Object.Position;
+
+        rig.Host.TapWorld(new System.Numerics.Vector2(at.X, at.Y));
+        rig.Host.RunFrames(3);
+
+        Assert.False(form.canSend);
+    }
+
+    [Fact]
     public void A_reply_after_the_form_closed_is_only_logged()
     {
         using var rig = new SettingsRig();
