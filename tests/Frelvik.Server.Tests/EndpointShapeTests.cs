@@ -62,12 +62,18 @@ public sealed class EndpointShapeTests
         },
     };
 
+    /// <summary>Endpoints that keep what the player wrote: a form without its fields is refused (400) with the endpoint's own error code.</summary>
+    public static TheoryData<string, string, string> FormEndpoints => new()
+    {
+        { "send_form_email.php", "logs=Log:  started&name=Ada&email=ada@example.casino&message=The wheel froze", "success:True" },
+    };
+
     public static TheoryData<string, string, string> AllEndpoints
     {
         get
         {
             var all = new TheoryData<string, string, string>();
-            foreach (var row in Endpoints.Concat(StrictEndpoints))
+            foreach (var row in Endpoints.Concat(StrictEndpoints).Concat(FormEndpoints))
             {
                 all.Add((string)row[0], (string)row[1], (string)row[2]);
             }
@@ -126,6 +132,28 @@ public sealed class EndpointShapeTests
             Assert.Equal(HttpStatusCode.BadRequest, status);
             Assert.Equal("bad_request", body["error"]!.GetValue<string>());
             Assert.False(body.ContainsKey(verdictKey));
+        }
+    }
+
+    [Theory]
+    [MemberData(nameof(FormEndpoints))]
+    public async Task Form_endpoint_refuses_missing_and_odd_fields_with_a_bad_form_400(string path, string extra, string shape)
+    {
+        await using var server = await TestServer.StartAsync();
+        var token = await server.HandshakeAsync();
+        var fields = ParseFields(extra);
+        var verdictKey = shape.Split(':')[0];
+
+        // Without any one of the fields the player writes, with odd values only, or with nothing, the form is refused.
+        var written = fields.Where(f => f.Item1 != "logs");
+        var attempts = written.Select(missing => Standard.Concat(fields.Where(f => f != missing)).ToArray()).Append(Odd).Append([]);
+        foreach (var attempt in attempts)
+        {
+            var (status, body) = await server.PostAsync(path, token, attempt);
+
+            Assert.Equal(HttpStatusCode.BadRequest, status);
+            Assert.Equal("bad_form", body["error"]!.GetValue<string>());
+            Assert.False(body[verdictKey]!.GetValue<bool>());
         }
     }
 

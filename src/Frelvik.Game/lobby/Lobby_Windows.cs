@@ -4,6 +4,7 @@ using Frelvik.Game.Kernel.Diagnostics;
 using Frelvik.Game.Kernel.Helpers;
 using Frelvik.Game.Kernel.Logging;
 using Frelvik.Game.Kernel.Network;
+using Frelvik.Game.PlayerScreens.Settings;
 using Frelvik.Game.Services;
 using Frelvik.Game.UI.Rating;
 using Frelvik.Game.UI.Screens;
@@ -48,20 +49,42 @@ public partial class Lobby
     /// <summary>Opens the settings screen over the lobby; it counts as an open window until it closes.</summary>
     public void onSettingsPress()
     {
-        var name = lobbyStageSettings?.hasSpecialLobbySettingsScreen == true ? LOBBY_SETTINGS_TEMPLATE_NAME : SETTINGS_TEMPLATE_NAME;
-        if (openWindowScreen(name) is { } screen)
+        if (player == null)
         {
+            LogManager.sharedManager.LogError("onSettingsPress: no player to open the settings for");
+            return;
+        }
+
+        var hasWhatsNew = lobbyStageSettings?.hasWhatsNewScreen == true;
+        var settings = lobbyStageSettings?.hasSpecialLobbySettingsScreen == true
+            ? SettingsScreen.CreateLobbySettings(lobbyTag, player.getDeviceId(), Object, player, hasWhatsNew, m_GUIExtension)
+            : SettingsScreen.Create(lobbyTag, player.getDeviceId(), Object, player, hasWhatsNew, m_GUIExtension);
+        if (settings != null)
+        {
+            if (GameConfig.data?.HAS_SOCIAL == true && lobbyGUI is { } gui)
+            {
+                settings.onSocialAvatarPicChange = gui.UpdateSocialAvatarPic;
+                settings.onSocialFBDisconnect = gui.UpdateSocialAvatarPic;
+                settings.onFBConnectionSuccess = gui.OnSocialFacebookConnectReward;
+            }
+
             openWindows.Add(SETTINGS_WINDOW_OPEN_STRING);
-            screen.onClose += _ => openWindows.Remove(SETTINGS_WINDOW_OPEN_STRING);
+            settings.OnCloseAction = () => openWindows.Remove(SETTINGS_WINDOW_OPEN_STRING);
         }
 
         AnalyticsManager.Slot.ValueOrNull?.reportEvent("Opened Settings", null);
         AnalyticsManager.Slot.ValueOrNull?.reportEventWithStandardParameters("SETTINGS_OPENED");
     }
 
+    /// <summary>Opens the contact form over the lobby for the player.</summary>
     public void onContactUsPress()
     {
-        openWindowScreen(CONTACT_US_TEMPLATE_NAME);
+        if (openWindowScreen(CONTACT_US_TEMPLATE_NAME)?.Object.GetInChildren<ContactUsScreen>() is { } contact)
+        {
+            contact.resourceTag = lobbyTag;
+            contact.player = player;
+        }
+
         AnalyticsManager.Slot.ValueOrNull?.reportEvent("Opened Contact Us", null);
     }
 

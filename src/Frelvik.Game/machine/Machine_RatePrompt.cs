@@ -1,4 +1,5 @@
 using Frelvik.Game.Kernel.Analytics;
+using Frelvik.Game.Machines.Ports;
 using Frelvik.Game.UI.Rating;
 using Frelvik.Game.UI.Screens;
 
@@ -7,7 +8,6 @@ namespace Frelvik.Game.Machines;
 public sealed partial class Machine
 {
     public const string RATE_WINDOW_TEMPLATE_NAME = "RateWindow";
-    public const string RATE_US_SCREEN_CONTEXT = "RATE_US_SCREEN";
 
     /// <summary>
     /// The rating prompt asks: its window joins the pause queue once (not while one waits there);
@@ -29,7 +29,7 @@ public sealed partial class Machine
         if (screen.Object.Get<IRateUsWindow>() is { } window && player != null)
         {
             window.init(player, machineTag);
-            window.onContactUs += () => openContactUs(RATE_US_SCREEN_CONTEXT);
+            window.onContactUs += () => openContactUs(eContactUsContext.RATE_US_SCREEN);
         }
 
         GameAnalytics.Reporter?.reportEvent("rate was prompted", null);

@@ -119,7 +119,7 @@ public sealed partial class Machine
         });
     }
 
-    // stub: the collect, settings, social and free-coins screens of the machine come with their issues; their presses are recorded
+    // stub: the collect, social and free-coins screens of the machine come with their issues; their presses are recorded
     private void WireRecordedHudEvents(Hud.MachineGUI gui)
     {
         Action collect = () => StubCalls.Record("Machine.onCollectPressed");
@@ -132,9 +132,9 @@ public sealed partial class Machine
         }
 
         Action facebook = () => StubCalls.Record("Machine.OnFacebookConnectPressed");
-        Action settings = () => StubCalls.Record("Machine.onSettingsPressed");
+        Action settings = openSettings;
         Action fanPage = () => StubCalls.Record("Machine.onFanPagePressed");
-        Action contactUs = () => StubCalls.Record("Machine.onContactUsPressed");
+        Action contactUs = openContactUs;
         Action moreCoins = () => StubCalls.Record("Machine.onMoreCoinsPressed");
         gui.onCollectPressed += collect;
         gui.onOpenStorePressed += store;

@@ -44,6 +44,18 @@ public class CollectAppEnvironmentExtension
     /// <summary>Empties the progress wheel after its bonus was taken.</summary>
     public virtual void resetProgressiveCollect() => StubCalls.Record("CollectAppEnvironmentExtension.resetProgressiveCollect");
 
+    /// <summary>Schedules the local notifications of every coming collect.</summary>
+    public virtual void scheduleAllCollectNotifications() => StubCalls.Record("CollectAppEnvironmentExtension.scheduleAllCollectNotifications");
+
+    /// <summary>Schedules the reminder that a collect bonus waits to be taken.</summary>
+    public virtual void scheduleForgotToTakeCollectBonusNotification() => StubCalls.Record("CollectAppEnvironmentExtension.scheduleForgotToTakeCollectBonusNotification");
+
+    /// <summary>Removes the reminder that a collect bonus waits to be taken.</summary>
+    public virtual void removeForgotToTakeCollectBonusNotification() => StubCalls.Record("CollectAppEnvironmentExtension.removeForgotToTakeCollectBonusNotification");
+
+    /// <summary>Schedules the coin-store collect's local notifications.</summary>
+    public virtual void scheduleCoinStoreCollectNotifications() => StubCalls.Record("CollectAppEnvironmentExtension.scheduleCoinStoreCollectNotifications");
+
     /// <summary>Refreshes the collect state; the app's collect events follow.</summary>
     public virtual void initiateCollectUpdate() => StubCalls.Record("CollectAppEnvironmentExtension.initiateCollectUpdate");
 }

@@ -7,4 +7,10 @@ namespace Frelvik.Game.Services;
 public static class NotificationManager
 {
     public static void initializeNotificationChannels() => StubCalls.Record("NotificationManager.initializeNotificationChannels");
+
+    /// <summary>Cancels the regular collect's local notifications.</summary>
+    public static void cancelCollectNotifications() => StubCalls.Record("NotificationManager.cancelCollectNotifications");
+
+    /// <summary>Cancels the coin-store collect's local notifications.</summary>
+    public static void cancelCoinStoreCollectNotifications() => StubCalls.Record("NotificationManager.cancelCoinStoreCollectNotifications");
 }

@@ -33,6 +33,22 @@ public sealed class OneSignalHelper : Component
     public static void SendOutcome(string name, double value) =>
         StubCalls.Record(string.Create(System.Globalization.CultureInfo.InvariantCulture, $"OneSignalHelper.SendOutcome({name}={value})"));
 
+    /// <summary>Subscribes the player to push notifications or takes the subscription away.</summary>
+    public static void SetSubscription(bool subscribed)
+    {
+        m_isSubscribedToPushNotifications = subscribed;
+        StubCalls.Record($"OneSignalHelper.SetSubscription({subscribed})");
+    }
+
+    /// <summary>Whether the push service keeps the local notifications itself (the build's switch).</summary>
+    public static bool HasOwnLocalNotifications() => GameConfig.data?.ONESIGNAL_CONFIG.HasOneSignalLocalNotifications ?? false;
+
+    /// <summary>Cancels the pending pushes that say the hourly collect is ready.</summary>
+    public static void CancelCollectReadyNotifications() => StubCalls.Record("OneSignalHelper.CancelCollectReadyNotifications");
+
+    /// <summary>Cancels the pending casino-builder pushes.</summary>
+    public static void CancelCasinoBuilderNotifications() => StubCalls.Record("OneSignalHelper.CancelCasinoBuilderNotifications");
+
     /// <summary>Delivers a push gift to the listeners, as the push service would.</summary>
     public static void RaiseSpecialGiftFromPush(ISpecialGift gift) => OnSpecialGiftFromPush?.Invoke(gift);
 

@@ -86,6 +86,13 @@ public sealed class FacebookManager
         onFailure?.Invoke();
     }
 
+    /// <summary>Logs the player out of Facebook; the listeners hear of it.</summary>
+    public void logOut()
+    {
+        StubCalls.Record("FacebookManager.logOut");
+        OnLogOut?.Invoke();
+    }
+
     /// <summary>Reports a Facebook login ("FACEBOOK_LOGIN" with the id and the placement).</summary>
     public void reportFBLogin(IPlayer player, string placement) => StubCalls.Record($"FacebookManager.reportFBLogin({placement})");
 

@@ -48,6 +48,16 @@ public static class SocialPlayerManager
         spinInfoReports.Add(new(winAmount, has_big_win, has_mega_wins, has_frelvik_wins, has_jackpot_wins));
 
     /// <summary>The player's own card was opened from outside the social hub (the trail).</summary>
+    /// <summary>
+    /// A Facebook log-in through the social service, from <paramref name="source"/>: the reward on
+    /// success, the picture when it arrives, or the failure. Here the social service never logs in.
+    /// </summary>
+    public static void FacebookLogin(string source, Action<long>? onSuccess, Action? onPictureReceived, Action? onFailure)
+    {
+        StubCalls.Record($"SocialPlayerManager.FacebookLogin({source})");
+        onFailure?.Invoke();
+    }
+
     public static void UpdatePlayerCardOpenedFromExternalSource() => StubCalls.Record("SocialPlayerManager.UpdatePlayerCardOpenedFromExternalSource");
 
     /// <summary>Forgets the recorded spin reports.</summary>

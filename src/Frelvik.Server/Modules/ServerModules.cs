@@ -16,5 +16,6 @@ internal static class ServerModules
         new StoreModule(),
         new EconomyModule(),
         new LobbyModule(),
+        new SupportModule(),
     ];
 }

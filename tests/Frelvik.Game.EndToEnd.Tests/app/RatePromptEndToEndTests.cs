@@ -1,5 +1,6 @@
 using Frelvik.Game.Kernel.Config;
-using Frelvik.Game.Kernel.Diagnostics;
+using Frelvik.Game.Machines.Ports;
+using Frelvik.Game.PlayerScreens.Settings;
 using Frelvik.Game.TestScenes;
 using Frelvik.Game.UI.Rating;
 using Frelvik.Game.UI.Screens;
@@ -49,7 +50,7 @@ public sealed class RatePromptEndToEndTests
         game.Driver.RunUntil(() => MathF.Abs(window.m_ContactUsScreen!.LocalPosition.Y) < 0.5f, () => "the support panel to slide in (rating panel at " + window.m_RateScreen!.LocalPosition + ", support panel at " + window.m_ContactUsScreen!.LocalPosition + ")");
 
         game.Driver.Press("ContactSupport");
-        game.Driver.RunUntil(() => StubCalls.Calls.Contains("Machine.openContactUs(RATE_US_SCREEN)"), "the contact form with the rating context");
+        game.Driver.RunUntil(() => game.Driver.Engine.FindAll<ContactUsScreen>().Any(f => f.IsAlive && f.context == eContactUsContext.RATE_US_SCREEN), "the contact form with the rating context");
 
         Assert.False(window.IsAlive);
         Assert.Equal(["1-4 stars"], game.Rig.Analytics.Reported.Where(r => r.EventTag == "RATE_US_INTERACTION").Select(r => r.Parameters.GetValueOrDefault("decision")));

@@ -6,7 +6,7 @@ using Frelvik.Platform.Core;
 namespace Frelvik.Game.App.Configuration;
 
 /// <summary>The owner of the mute switch: loads it when created and sets the master volume (0 muted, 1 otherwise).</summary>
-public sealed class GameSettingsManager
+public sealed class GameSettingsManager : IMuteSetting
 {
     private readonly Engine engine;
 
@@ -19,7 +19,7 @@ public sealed class GameSettingsManager
     }
 
     /// <summary>Where the single instance is kept.</summary>
-    public static readonly ServiceSlot<GameSettingsManager> Slot = new("GameSettingsManager.sharedManager");
+    public static readonly ServiceSlot<GameSettingsManager> Slot = new ServiceSlot<GameSettingsManager>("GameSettingsManager.sharedManager").Mirroring(MuteSetting.Slot);
 
     /// <summary>The single instance; the start-up installs it over its engine.</summary>
     public static GameSettingsManager sharedManager => Slot.Value;

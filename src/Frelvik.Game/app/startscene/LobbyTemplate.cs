@@ -26,6 +26,7 @@ public static class LobbyTemplate
             hasStageLoader = GameConfig.data?.HAS_STAGE_LOADER == true,
             loadsBannersFromServer = true,
             hasMachinePreviewScreen = true,
+            hasSpecialLobbySettingsScreen = true,
         });
         var gui = FVLobbyGUI.Build(root, STAGE_NAME);
         root.Add(new FVLobby { m_GUI = gui });

@@ -99,6 +99,7 @@ public sealed partial class AppEnvironment
             gemRefreshComponent.Init(player);
         }
 
+        new SceneObject(nameof(Censor)).Add<Censor>();
         OpenFirstStage(config);
         StartServices(config, player);
     }

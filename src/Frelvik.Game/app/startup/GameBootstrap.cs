@@ -141,6 +141,7 @@ public sealed partial class GameBootstrap : IDisposable
         LevelUpTemplates.Register(engine);
         StageUnlockTemplates.Register(engine);
         LoyaltyTemplates.Register(engine);
+        SettingsTemplates.Register(engine);
         FrenzyBonusTemplates.Register(engine);
         StoreTemplates.Register(engine);
         CollectWheelTemplates.Register(engine);

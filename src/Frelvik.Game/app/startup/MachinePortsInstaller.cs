@@ -19,6 +19,7 @@ public static class MachinePortsInstaller
         MachinePorts.Neighbours.Install(new MachineNeighbours());
         MachinePorts.Store.Install(new Store.MachineStoreRoad());
         MachinePorts.StageUnlocks.Install(new StageUnlockMachineRoad());
+        MachinePorts.SettingsScreens.Install(new PlayerScreens.Settings.MachineSettingsScreens());
     }
 
     // The app root of the run, read at each call (it is made after the ports are installed).

@@ -18,6 +18,9 @@ public sealed partial class GameConfigValues
 
     public string fb_like_link { get; set; } = string.Empty;
 
+    /// <summary>The privacy-policy page the settings screens open (one page for every skin).</summary>
+    public string privacy_policy_url { get; set; } = string.Empty;
+
     public string android_public_key { get; set; } = string.Empty;
 
     public string ios_sku { get; set; } = string.Empty;

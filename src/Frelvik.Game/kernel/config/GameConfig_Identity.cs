@@ -12,6 +12,8 @@ public sealed partial class GameConfig
 
     public string FB_APP_ID => values.facebook_app_id;
 
+    public string PRIVACY_POLICY_URL => values.privacy_policy_url;
+
     public string CB_APP_ID { get; set; } = string.Empty;
 
     public string CB_APP_SIGNATURE { get; set; } = string.Empty;

@@ -12,6 +12,9 @@ public partial interface IGameConfig
 
     string APP_VERSION { get; }
 
+    /// <summary>The privacy-policy page of the build.</summary>
+    string PRIVACY_POLICY_URL { get; }
+
     string FB_APP_ID { get; }
 
     string CB_APP_ID { get; set; }

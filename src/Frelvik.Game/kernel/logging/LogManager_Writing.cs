@@ -1,5 +1,4 @@
 using System.Globalization;
-using System.Text;
 using Frelvik.Platform.Core;
 
 namespace Frelvik.Game.Kernel.Logging;
@@ -38,23 +37,12 @@ public sealed partial class LogManager
     /// All recent entries as one text: errors, warnings and exceptions as
     /// "{type}:  {message}\nstack trace:\n{stack}\n\n", plain and assert entries as "{type}:  {message}\n\n".
     /// </summary>
-    public string getLogsAsString()
-    {
-        var text = new StringBuilder();
-        foreach (var entry in getRecentLogs())
-        {
-            if (entry.type is LogType.Error or LogType.Warning or LogType.Exception)
-            {
-                text.Append(CultureInfo.InvariantCulture, $"{entry.type}:  {entry.message}\nstack trace:\n{entry.stack}\n\n");
-            }
-            else
-            {
-                text.Append(CultureInfo.InvariantCulture, $"{entry.type}:  {entry.message}\n\n");
-            }
-        }
+    public string getLogsAsString() => string.Concat(getLogEntries());
 
-        return text.ToString();
-    }
+    /// <summary>Each recent entry in the text form of <see cref="getLogsAsString"/>, oldest first.</summary>
+    public List<string> getLogEntries() => getRecentLogs().Select(entry => entry.type is LogType.Error or LogType.Warning or LogType.Exception
+        ? string.Create(CultureInfo.InvariantCulture, $"{entry.type}:  {entry.message}\nstack trace:\n{entry.stack}\n\n")
+        : string.Create(CultureInfo.InvariantCulture, $"{entry.type}:  {entry.message}\n\n")).ToList();
 
     private void Write(LogType type, string message, SceneObject? context, bool debug = false)
     {

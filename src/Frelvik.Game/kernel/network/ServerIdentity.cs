@@ -45,6 +45,9 @@ public sealed class ServerIdentity
         token = string.IsNullOrEmpty(stored) ? null : stored;
     }
 
+    /// <summary>The install token, for code that must keep it out of what it writes (the support form's log); null before one is known.</summary>
+    internal string? TokenOrNull => token;
+
     /// <summary>True once a token is known.</summary>
     public bool HasToken => token != null;
 

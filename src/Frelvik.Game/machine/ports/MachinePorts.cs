@@ -17,6 +17,9 @@ public static class MachinePorts
     /// <summary>The lobby's unlock bookkeeping and screens; unset, a level-up announces no machine (logged).</summary>
     public static ServiceSlot<IMachineStageUnlocks> StageUnlocks { get; } = new("MachinePorts.StageUnlocks");
 
+    /// <summary>The settings and contact-us screens; unset, the machine's settings and contact presses are recorded.</summary>
+    public static ServiceSlot<IMachineSettingsScreens> SettingsScreens { get; } = new("MachinePorts.SettingsScreens");
+
     /// <summary>The installed neighbours, or the recorder.</summary>
     public static IMachineNeighbours NeighboursOrRecorder => Neighbours.ValueOrNull ?? RecordingNeighbours.Instance;
 }

@@ -59,6 +59,11 @@ public partial interface IPlayer
 
     float musicVolume { get; set; }
 
+    /// <summary>Whether the player wants notifications.</summary>
+    bool getNotificationState();
+
+    void setNotificationState(bool flag);
+
     bool minimizeLevelUpScreen { get; set; }
 
     bool minimizeStageUnlockScreen { get; set; }

@@ -61,6 +61,10 @@ public sealed partial class SealedPlayer
 
     public float musicVolume { get => sealedPlayer.musicVolume; set => sealedPlayer.musicVolume = value; }
 
+    public bool getNotificationState() => sealedPlayer.getNotificationState();
+
+    public void setNotificationState(bool flag) => sealedPlayer.setNotificationState(flag);
+
     public bool minimizeLevelUpScreen { get => sealedPlayer.minimizeLevelUpScreen; set => sealedPlayer.minimizeLevelUpScreen = value; }
 
     public bool minimizeStageUnlockScreen { get => sealedPlayer.minimizeStageUnlockScreen; set => sealedPlayer.minimizeStageUnlockScreen = value; }

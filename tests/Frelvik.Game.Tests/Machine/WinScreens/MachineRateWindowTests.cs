@@ -30,10 +30,10 @@ public sealed class MachineRateWindowTests
         Assert.Contains("rate was prompted", rig.Analytics.Tags);
 
         window.OnContactUs();
-        Assert.DoesNotContain("Machine.openContactUs(RATE_US_SCREEN)", StubCalls.Calls);
+        Assert.DoesNotContain("Machine.onContactUsPressed", StubCalls.Calls);
         rig.Host.RunFrames(10);
 
         Assert.False(window.IsAlive);
-        Assert.Contains("Machine.openContactUs(RATE_US_SCREEN)", StubCalls.Calls);
+        Assert.Contains("Machine.onContactUsPressed", StubCalls.Calls);
     }
 }
