@@ -83,6 +83,11 @@ public sealed class MaterialAnimator : Component
         {
             material.RenderQueue = queue;
         }
+
+        if ((configs ?? []).Any(c => c?.animCurveX is null || c.animCurveY is null) || (m_FloatConfigs ?? []).Any(c => c?.curve is null))
+        {
+            Engine.Log.Error($"'{Name}' has material rows without curves; those rows are left alone.");
+        }
     }
 
     protected override void OnEnabled()

@@ -159,6 +159,7 @@ public sealed class MaterialEffectsTests : IDisposable
         Assert.True(header.DrawnMaterial!.HasFloat("_Glow"));
         Assert.False(shared.HasFloat("_Glow") || other.DrawnMaterial!.HasFloat("_Glow"));
         Assert.False(animator.material.HasFloat("_Unset"));
+        Assert.Single(errors);
     }
 
     [Fact]
