@@ -13,7 +13,7 @@ namespace Frelvik.Game.TestScenes;
 /// to the jackpot meter again and again, lightning strikes a reel every few seconds (mirrored onto the other side
 /// about half the time), the mascot blinks, smoke puffs rise from the coin cauldron, and the
 /// jackpot meter, its sunburst, the bell and the SPIN button pulse, turn and swing. A light streak
-/// sweeps the jackpot frame, and a coin bag hangs from a rope that is cut in two: the lower piece
+/// sweeps the jackpot frame, and a coin bag hangs from a rope that is cut in two: the lower section
 /// falls into the cauldron.
 /// </summary>
 public sealed partial class EffectsTestScene : Frelvik.Platform.Hosting.TestScene
@@ -51,7 +51,7 @@ public sealed partial class EffectsTestScene : Frelvik.Platform.Hosting.TestScen
         AddAssert("the meter and the SPIN button pulse within their scales", () => meter.LocalScale.X is >= 1f and <= 1.061f && spin.LocalScale.X is >= 1f and <= 1.081f);
         AddUntilStep("a light streak sweeps the jackpot frame", () => frameShine.VectorProp.X < -0.2f, 200);
         AddUntilStep("the rope is cut in two", () => Engine.Find(UseLineRenderer.NewPartName)?.Get<UseLineRenderer>() is { started: true }, 200);
-        AddAssert("each piece keeps its share of the rope's texture", () => rope.ropeMaterial!.GetTextureScale(Material.MainTexture).X < RopeTiling);
+        AddAssert("each section keeps its share of the rope's texture", () => rope.ropeMaterial!.GetTextureScale(Material.MainTexture).X < RopeTiling);
         AddUntilStep("a later trail arrives as well", () => trailsArrived >= 2, 600);
     }
 

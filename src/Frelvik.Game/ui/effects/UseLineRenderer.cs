@@ -61,7 +61,7 @@ public sealed class UseLineRenderer : Component
     /// <summary>
     /// Cuts the rope at the link called <paramref name="name"/>: from it on, hinged links go to a new
     /// rope "new part", broken ones fall away as triggers. With <paramref name="newMatPerChunk"/> both
-    /// pieces get their own material whose tiling keeps the texture's density.
+    /// sections get their own material whose tiling keeps the texture's density.
     /// </summary>
     public void Split(string name, bool newMatPerChunk)
     {
@@ -178,13 +178,13 @@ public sealed class UseLineRenderer : Component
         return line;
     }
 
-    // Each piece's tiling is the whole rope's times its share of the links the tiling was set for,
+    // Each section's tiling is the whole rope's times its share of the links the tiling was set for,
     // so the texture keeps its density on both sides of the cut. A rope that counted no links keeps x.
     private void SplitMaterial(UseLineRenderer part, int partLinks, int keptLinks)
     {
         if (ropeMaterial is null)
         {
-            Engine.Log.Error($"Rope '{Name}' has no material to split; both pieces keep none.");
+            Engine.Log.Error($"Rope '{Name}' has no material to split; both sections keep none.");
             return;
         }
 

@@ -35,7 +35,7 @@ public sealed class RopeLineTests : IDisposable
     [Theory]
     [InlineData(true, 8, 12, 1.6f, 2.4f)]
     [InlineData(false, 8, 11, 1.6f, 2.2f)]
-    public void A_cut_rope_gives_each_piece_the_tiling_of_its_own_links(bool cutHingeHolds, int kept, int moved, float keptTiling, float partTiling)
+    public void A_cut_rope_gives_each_section_the_tiling_of_its_own_links(bool cutHingeHolds, int kept, int moved, float keptTiling, float partTiling)
     {
         var rope = Rope("rope", 20, out var links);
         host.RunFrames(1);
@@ -51,10 +51,10 @@ public sealed class RopeLineTests : IDisposable
         Assert.Same(rope.ropeMaterial, rope.lineRend.SharedMaterial);
         Assert.Equal(3f, rope.ropeMaterial.GetTextureScale(Material.MainTexture).Y);
 
-        var piece = part.Get<UseLineRenderer>()!;
-        Assert.Equal(partTiling, piece.ropeMaterial!.GetTextureScale(Material.MainTexture).X, 1e-5f);
-        Assert.Equal(moved, piece.lineRend!.PositionCount);
-        Assert.Equal(rope.width, piece.width);
+        var section = part.Get<UseLineRenderer>()!;
+        Assert.Equal(partTiling, section.ropeMaterial!.GetTextureScale(Material.MainTexture).X, 1e-5f);
+        Assert.Equal(moved, section.lineRend!.PositionCount);
+        Assert.Equal(rope.width, section.width);
         Assert.Equal(kept, rope.startChainCount);
     }
 
