@@ -12,9 +12,11 @@ namespace Frelvik.Game.TestScenes;
 /// A machine's scene effects over its frame: a gold spark trail flies from a reel around the reel window
 /// to the jackpot meter again and again, lightning strikes a reel every few seconds (mirrored onto the other side
 /// about half the time), the mascot blinks, smoke puffs rise from the coin cauldron, and the
-/// jackpot meter, its sunburst, the bell and the SPIN button pulse, turn and swing.
+/// jackpot meter, its sunburst, the bell and the SPIN button pulse, turn and swing. A light streak
+/// sweeps the jackpot frame, and a coin bag hangs from a rope that is cut in two: the lower section
+/// falls into the cauldron.
 /// </summary>
-public sealed class EffectsTestScene : Frelvik.Platform.Hosting.TestScene
+public sealed partial class EffectsTestScene : Frelvik.Platform.Hosting.TestScene
 {
     private static readonly Vector3[] TrailPath = [new(-448f, -200f, 0f), new(-620f, 60f, 0f), new(-520f, 330f, 0f), new(-300f, 430f, 0f)];
 
@@ -28,6 +30,8 @@ public sealed class EffectsTestScene : Frelvik.Platform.Hosting.TestScene
         DesignFrameArt.Build(root, "Machine", 0f);
         EffectsArt.RegisterTemplates(Engine);
         var meter = JackpotMeter(root);
+        var frameShine = meter.Get<FrameShineAnimation>()!;
+        var rope = CoinRope(root);
         var spin = SpinButton(root);
         var mascot = EffectsArt.Mascot(root, new Vector2(-775f, -120f));
         var puffs = EffectsArt.Cauldron(root, new Vector2(775f, -300f));
@@ -45,12 +49,15 @@ public sealed class EffectsTestScene : Frelvik.Platform.Hosting.TestScene
         AddUntilStep("its eyes open again", () => !shades.ActiveInHierarchy, 30);
         AddUntilStep("smoke puffs up from the cauldron", () => puffs.Any(p => p.Tint.A > 0.9f), 600);
         AddAssert("the meter and the SPIN button pulse within their scales", () => meter.LocalScale.X is >= 1f and <= 1.061f && spin.LocalScale.X is >= 1f and <= 1.081f);
+        AddUntilStep("a light streak sweeps the jackpot frame", () => frameShine.VectorProp.X < -0.2f, 200);
+        AddUntilStep("the rope is cut in two", () => Engine.Find(UseLineRenderer.NewPartName)?.Get<UseLineRenderer>() is { started: true }, 200);
+        AddAssert("each section keeps its share of the rope's texture", () => rope.ropeMaterial!.GetTextureScale(Material.MainTexture).X < RopeTiling);
         AddUntilStep("a later trail arrives as well", () => trailsArrived >= 2, 600);
     }
 
     private static bool Near(Vector3 a, Vector3 b) => Vector2.Distance(new Vector2(a.X, a.Y), new Vector2(b.X, b.Y)) < 1f;
 
-    private static SceneObject JackpotMeter(SceneObject root)
+    private SceneObject JackpotMeter(SceneObject root)
     {
         var burst = new SceneObject("Sunburst", root) { LocalPosition = new Vector3(0f, 430f, 0f), SortingOrder = 1 };
         for (var i = 0; i < 12; i++)
@@ -60,10 +67,7 @@ public sealed class EffectsTestScene : Frelvik.Platform.Hosting.TestScene
         }
 
         burst.Add(new RotationAnimator { m_RotationVector = new Vector3(0f, 0f, 24f) });
-        var meter = new SceneObject("JackpotMeter", root) { LocalPosition = new Vector3(0f, 430f, 0f), SortingOrder = 10 };
-        meter.Add(new ShapeView { Kind = ShapeKind.RoundedRectangle, Size = new Vector2(560f, 120f), CornerRadius = 60f, Color = Color.FromBytes(255, 226, 120), GradientBottom = ScenePalette.DeepGold });
-        EffectsArt.Piece(meter, "Inner", Vector2.Zero, 11, new ShapeView { Kind = ShapeKind.RoundedRectangle, Size = new Vector2(520f, 88f), CornerRadius = 44f, Color = ScenePalette.Panel, GradientBottom = ScenePalette.PanelDark });
-        EffectsArt.Piece(meter, "Amount", new Vector2(0f, 0f), 12, new TextLabel { Text = "GRAND 1,250,000", Font = "bold", FontSize = 48f, Color = ScenePalette.Gold, OutlineWidth = 2f, OutlineColor = ScenePalette.DeepGold });
+        var meter = ShiningFrame(root);
         meter.Add(new PulseAnimation { maxScale = 1.06f, scaleUpDuration = 0.6f, ScaleDownDuration = 0.6f, scaleUpEaseType = Ease.SineInOut, scaleDownEaseType = Ease.SineInOut });
         var bell = EffectsArt.Piece(root, "Bell", new Vector2(-760f, 330f), 10, new ShapeView { Kind = ShapeKind.Ellipse, Size = new Vector2(110f, 120f), Color = Color.FromBytes(255, 226, 120), GradientBottom = ScenePalette.DeepGold, Gradient = ShapeGradient.Radial });
         EffectsArt.Piece(bell, "Clapper", new Vector2(0f, -66f), 9, new ShapeView { Kind = ShapeKind.Ellipse, Size = new Vector2(34f), Color = ScenePalette.DeepGold });

@@ -86,5 +86,16 @@ public static class ContentKinds
         catalog.Register<AnimationFunctionEventListener>();
         catalog.Register<AEAnimationEventNotifier>();
         catalog.Register<SpeedUp>();
+        catalog.Register<ShineAnimationController>();
+        catalog.Register<SpriteShineAnimator>();
+        catalog.Register<FrameShineAnimation>();
+        catalog.Register<MaterialAnimator>();
+        catalog.Register<PropertyBlockHolder>();
+        catalog.Register<SpriteColorInherit>();
+        catalog.Register<SpriteRendererFadeInComponent>();
+        catalog.Register<FadeTextMeshAnimation>();
+        catalog.Register<tk2dSpriteColorAnimator>();
+        catalog.Register<tk2dClippedSpriteAnimation>();
+        catalog.Register<UseLineRenderer>();
     }
 }

@@ -36,4 +36,31 @@ public sealed class EffectContentTests
         Assert.Equal(4f, root.Get<TimedObjectDestroyScript>()!.secondsToStayAlive);
         Assert.Same(root.Children[1], root.Get<SpeedUp>()!.label!.Object);
     }
+
+    [Fact]
+    public void A_stored_template_sets_material_animations_and_rope_settings()
+    {
+        using var host = new HeadlessHost();
+        const string json = """
+            { "name": "challenge_header",
+              "components": [
+                { "type": "SpriteView", "Sprite": "header" },
+                { "type": "MaterialAnimator", "m_UseSharedMaterial": false, "userQueue": true, "queue": 3200,
+                  "m_FloatConfigs": [ { "parameterTag": "_ScrollX", "curve": [[0, -1], [2, 1]] } ],
+                  "configs": [ { "textureTag": "_FXLayer1", "animCurveX": [[0, 0], [1, 1]], "animCurveY": [[0, 0], [1, -1]] } ] },
+                { "type": "FrameShineAnimation", "DELAY": 2, "target": [-2, -1] },
+                { "type": "tk2dClippedSpriteAnimation", "m_Orientation": "VERTICAL" } ],
+              "children": [ { "name": "rope", "components": [ { "type": "UseLineRenderer", "width": 18 } ] } ] }
+            """;
+        var document = TemplateDocument.Parse(json, "header.json", host.Engine.Log)!;
+        var root = new TemplateBuilder(ContentKinds.Catalog(), host.Engine.Log).Build(document);
+
+        var animator = root.Get<MaterialAnimator>()!;
+        Assert.Equal(("_ScrollX", 1f), (animator.m_FloatConfigs[0].parameterTag, animator.m_FloatConfigs[0].curve!.Evaluate(2f)));
+        Assert.Equal(("_FXLayer1", -1f), (animator.configs[0].textureTag, animator.configs[0].animCurveY!.Evaluate(1f)));
+        Assert.Equal(3200, animator.material!.RenderQueue);
+        Assert.Equal((2f, new Vector2(-2f, -1f)), (root.Get<FrameShineAnimation>()!.DELAY, root.Get<FrameShineAnimation>()!.target));
+        Assert.Equal(tk2dClippedSpriteAnimation.Orientation.VERTICAL, root.Get<tk2dClippedSpriteAnimation>()!.m_Orientation);
+        Assert.Equal(18f, root.Children[0].Get<UseLineRenderer>()!.width);
+    }
 }
