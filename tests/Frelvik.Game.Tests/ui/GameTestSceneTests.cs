@@ -34,9 +34,27 @@ public sealed class GameTestSceneTests
     public void A_win_celebration_scene_logs_no_error(string name)
     {
         using var services = GameServices.Scope();
-        GameTestSceneCatalog.Create(name)!.RunHeadless();
 
-        var errors = LogManager.Slot.Value.getRecentLogs().Where(l => l.type is LogType.Error or LogType.Exception).Select(l => l.message);
+        // Only what the scene logs while it runs: the shared log still holds earlier tests' lines.
+        var errors = new List<string>();
+        LogManager.MessageLogged listener = (message, _, type) =>
+        {
+            if (type is LogType.Error or LogType.Exception)
+            {
+                errors.Add(message);
+            }
+        };
+        var log = LogManager.Slot.Value;
+        log.RegisterForLogs(listener);
+        try
+        {
+            GameTestSceneCatalog.Create(name)!.RunHeadless();
+        }
+        finally
+        {
+            log.deregisterForLogs(listener);
+        }
+
         Assert.Empty(errors);
     }
 
