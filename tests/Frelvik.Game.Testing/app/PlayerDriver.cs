@@ -39,8 +39,12 @@ internal sealed partial class PlayerDriver : IDisposable
     /// <summary>Frames one wait may run (a wait for a whole budget of spins is one wait).</summary>
     public int MaxFrames { get; set; } = 250_000;
 
-    /// <summary>Wall time one wait may take.</summary>
-    public TimeSpan MaxWait { get; set; } = TimeSpan.FromMinutes(4);
+    /// <summary>
+    /// Wall time one wait may take: a backstop for a wait that stops stepping, as the frame bound
+    /// ends any wait that steps; a 200-spin budget takes over three minutes while the test
+    /// assemblies run side by side, so the backstop leaves it room.
+    /// </summary>
+    public TimeSpan MaxWait { get; set; } = TimeSpan.FromMinutes(8);
 
     /// <summary>Frames the machine must look idle (nothing covering, no spin, no auto-spin) before the driver acts on it.</summary>
     public int SettleFrames { get; set; } = 20;
