@@ -1,6 +1,8 @@
 using System.Collections;
 using System.Numerics;
 using Frelvik.Game.Features.Framework;
+using Frelvik.Game.Kernel.Helpers;
+using Frelvik.Game.UI.Helpers;
 using Frelvik.Game.Presentation.Reels;
 using Frelvik.Game.Presentation.Symbols;
 using Frelvik.Game.SpinEngine.Results;
@@ -41,6 +43,14 @@ public sealed partial class SymbolCollectAndRevealSideExperienceDisplayer : Comp
     public const float MIDDLE_Y = 166f;
     public const float MIDDLE_X_OFFSET = 100f;
 
+    /// <summary>The children a built-in display lays over the reels: the lamp bar, the ways plaque and the leaves.</summary>
+    public const string BAR_OBJECT = "Bar";
+    public const string WAYS_OBJECT = "Ways";
+    public const string LEAVES_OBJECT = "Leaves";
+
+    /// <summary>How far above the top row the lamp bar hangs, in reel units.</summary>
+    public const float BAR_RISE = 150f;
+
     private int currentWays = SymbolCollectAndRevealSideExperience.DEFAULT_AMOUNT_OF_WAYS;
 
     public TextLabel? waysAmountText { get; set; }
@@ -66,6 +76,9 @@ public sealed partial class SymbolCollectAndRevealSideExperienceDisplayer : Comp
     public SoundClip? m_LeavesSound { get; set; }
 
     public SoundClip? m_ParticleSound { get; set; }
+
+    /// <summary>A display drawn apart from the machine: its leaves, bar and plaque are laid over the reels when it gets them.</summary>
+    public bool m_LayOutOnReels { get; set; }
 
     public bool m_ResetBlockNextSpin { get; private set; }
 
@@ -114,6 +127,11 @@ public sealed partial class SymbolCollectAndRevealSideExperienceDisplayer : Comp
         if (found.m_Reels.Length == 0 && machine?.GetInChildren<ReelSystem>(includeInactive: true) is { } reels)
         {
             found.m_Reels = [.. reels.reelsList];
+        }
+
+        if (found.m_LayOutOnReels)
+        {
+            found.LayOutOnReels();
         }
 
         return found;
@@ -230,6 +248,55 @@ public sealed partial class SymbolCollectAndRevealSideExperienceDisplayer : Comp
         }
 
         SoundManager.instance?.playEffect(m_LeavesSound);
+    }
+
+    /// <summary>Puts each leaf over its covered cell, at the reels' scale, the lamp bar above the middle reel and the ways plaque above the last.</summary>
+    public void LayOutOnReels()
+    {
+        if (!IsAlive)
+        {
+            return;
+        }
+
+        for (var reel = 0; reel < SymbolCollectAndRevealSideExperience.BLOCKED_AREA_WIDTH; reel++)
+        {
+            for (var row = 0; row < SymbolCollectAndRevealSideExperience.BLOCKED_AREA_HEIGHT; row++)
+            {
+                if (Leaf(reel, row) is { } leaf && SymbolAt(reel, row) is { } symbol)
+                {
+                    var at = symbol.getSymbolPosition();
+                    leaf.Object.Position = new Vector3(at.X, at.Y, Object.Position.Z);
+                    leaf.Object.LocalScale = ScaleOf(m_Reels[reel].Object);
+                }
+            }
+        }
+
+        if (SymbolAt(2, 0) is not { } top || m_Reels.Length == 0)
+        {
+            return;
+        }
+
+        var scale = ScaleOf(m_Reels[0].Object);
+        var cell = m_Reels[0].getSymbolHeight();
+        var barY = top.getSymbolPosition().Y + (cell * 0.5f) + (BAR_RISE * scale.Y * 0.5f);
+        if (Object.Children.FirstOrDefault(c => c.Name == BAR_OBJECT) is { } bar)
+        {
+            bar.Position = new Vector3(top.getSymbolPosition().X, barY, Object.Position.Z);
+            bar.LocalScale = scale;
+        }
+
+        if (Object.Children.FirstOrDefault(c => c.Name == WAYS_OBJECT) is { } ways && SymbolAt(m_Reels.Length - 1, 0) is { } last)
+        {
+            ways.Position = new Vector3(last.getSymbolPosition().X, barY, Object.Position.Z);
+            ways.LocalScale = scale;
+        }
+    }
+
+    private Vector3 ScaleOf(SceneObject reel)
+    {
+        var inner = reel.LossyScale;
+        var outer = Object.Parent?.LossyScale ?? Vector3.One;
+        return new Vector3(outer.X == 0 ? 1f : inner.X / outer.X, outer.Y == 0 ? 1f : inner.Y / outer.Y, 1f);
     }
 
     /// <summary>Tweens the counter to the target over 1 s, only when the target changed.</summary>
@@ -392,19 +459,51 @@ public sealed partial class SymbolCollectAndRevealSideExperienceDisplayer : Comp
         }.Play();
     }
 
-    private void GrowLeaf(Renderable leaf, float delay)
+    // The leaf fades in from transparent white to its own colours after its delay, shown as its fade begins.
+    private static void GrowLeaf(Renderable leaf, float delay)
     {
-        var colour = leaf.Tint;
-        var grow = new Tween(leaf, LEAF_GROW_SECONDS)
+        var drawn = new List<(Renderable Part, Color Colour)>();
+        leaf.Object.SetActive(true);
+        foreach (var node in Tools.getChildrenOfTransRecursive(leaf.Object))
         {
-            Delay = delay,
-            OnBegin = _ =>
+            drawn.AddRange(node.Components.OfType<Renderable>().Where(r => r is not TextLabel).Select(r => (r, Colour(r))));
+        }
+
+        leaf.Object.SetActive(false);
+        for (var i = 0; i < drawn.Count; i++)
+        {
+            var (part, colour) = drawn[i];
+            var first = i == 0;
+            new Tween(part, LEAF_GROW_SECONDS)
             {
-                leaf.Object.SetActive(true);
-                leaf.Tint = Color.White.WithAlpha(0f);
-            },
-        };
-        grow.Add(new ColorProperty(colour)).Play();
+                Delay = delay,
+                OnBegin = _ =>
+                {
+                    if (first)
+                    {
+                        leaf.Object.SetActive(true);
+                        foreach (var (other, _) in drawn)
+                        {
+                            SetColour(other, Color.White.WithAlpha(0f));
+                        }
+                    }
+                },
+            }.Add(new ColorProperty(colour)).Play();
+        }
+    }
+
+    private static Color Colour(Renderable drawn) => drawn is ShapeView shape ? shape.Color : drawn.Tint;
+
+    private static void SetColour(Renderable drawn, Color colour)
+    {
+        if (drawn is ShapeView shape)
+        {
+            shape.Color = colour;
+        }
+        else
+        {
+            drawn.Tint = colour;
+        }
     }
 
     // The collected fairy of a revealed cell: its record at the fairy index, or (when the scatter win opened more groups than it had fairies) the last record.
