@@ -67,7 +67,8 @@ public static partial class SuitsTemplates
         ArgumentNullException.ThrowIfNull(engine);
         ArgumentNullException.ThrowIfNull(clips);
         var root = new SceneObject(SuitsSideExperienceDisplayer.SUITS_ANIMATION_CONTROLLER_PREFAB_NAME) { SortingOrder = ScreenOrder, LocalPosition = new Vector3(0f, 0f, -20f) };
-        var backdrop = SceneArt.Shape(root, "BlackBackground", ShapeKind.Rectangle, new Vector2(6000f, 4000f), Color.Black.WithAlpha(0f), Vector3.Zero, ScreenOrder);
+        var backdrop = SceneArt.Shape(root, "BlackBackground", ShapeKind.Rectangle, new Vector2(6000f, 4000f), Color.Black, Vector3.Zero, ScreenOrder);
+        backdrop.Tint = Color.Black.WithAlpha(0f);
 
         var screen = new SceneObject("WinScreen", root) { LocalPosition = new Vector3(0f, 20f, -2f), SortingOrder = ScreenOrder + 2 };
         WinScreenArt(screen, ScreenOrder + 2);
