@@ -323,19 +323,6 @@ public sealed partial class SuitsSideExperienceAnimationController : Component
         }
     }
 
-    private static void Clear(Renderable drawn)
-    {
-        switch (drawn)
-        {
-            case TextLabel text:
-                text.Color = Color.White.WithAlpha(0f);
-                break;
-            case ShapeView shape:
-                shape.Color = shape.Color.WithAlpha(0f);
-                break;
-            default:
-                drawn.Tint = Color.White.WithAlpha(0f);
-                break;
-        }
-    }
+    // Transparent white: the fades bring the alpha back over the drawn colours.
+    private static void Clear(Renderable drawn) => drawn.Tint = Color.White.WithAlpha(0f);
 }

@@ -71,18 +71,10 @@ public sealed class SuitsSideExperienceWheelAnimation : Component
             {
                 foreach (var drawn in node.Components.OfType<Renderable>())
                 {
-                    switch (drawn)
+                    drawn.Tint = Color.White.WithAlpha(0f);
+                    if (drawn is TextLabel text)
                     {
-                        case TextLabel text:
-                            text.Color = Color.White.WithAlpha(0f);
-                            text.Text = shown.ToString();
-                            break;
-                        case ShapeView shape:
-                            shape.Color = shape.Color.WithAlpha(0f);
-                            break;
-                        default:
-                            drawn.Tint = Color.White.WithAlpha(0f);
-                            break;
+                        text.Text = shown.ToString();
                     }
                 }
             }

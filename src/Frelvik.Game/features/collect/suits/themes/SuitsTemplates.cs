@@ -29,7 +29,7 @@ public static partial class SuitsTemplates
     public const string REWARD_SOUND = "suits_reward";
 
     /// <summary>Where the four suits land on the win screen, in its own units.</summary>
-    public static readonly Vector3[] WinScreenPlaces = [new(-255f, 150f, 0f), new(-85f, 150f, 0f), new(85f, 150f, 0f), new(255f, 150f, 0f)];
+    public static readonly Vector3[] WinScreenPlaces = [new(-255f, 160f, 0f), new(-85f, 160f, 0f), new(85f, 160f, 0f), new(255f, 160f, 0f)];
 
     private const int ScreenOrder = 700;
 
@@ -70,9 +70,9 @@ public static partial class SuitsTemplates
         var backdrop = SceneArt.Shape(root, "BlackBackground", ShapeKind.Rectangle, new Vector2(6000f, 4000f), Color.Black, Vector3.Zero, ScreenOrder);
         backdrop.Tint = Color.Black.WithAlpha(0f);
 
-        var screen = new SceneObject("WinScreen", root) { LocalPosition = new Vector3(0f, 20f, -2f), SortingOrder = ScreenOrder + 2 };
+        var screen = new SceneObject("WinScreen", root) { LocalPosition = new Vector3(0f, 10f, -2f), SortingOrder = ScreenOrder + 2 };
         WinScreenArt(screen, ScreenOrder + 2);
-        var window = new SceneObject("WheelWindow", screen) { LocalPosition = new Vector3(0f, -60f, -1f), SortingOrder = ScreenOrder + 10 };
+        var window = new SceneObject("WheelWindow", screen) { LocalPosition = new Vector3(0f, -57f, -1f), SortingOrder = ScreenOrder + 10 };
         window.LocalClip = ClipRect.Centred(new Vector2(0f, 7f), new Vector2(520f, 224f));
         var wheelObject = new SceneObject("Wheel", window) { SortingOrder = ScreenOrder + 12 };
         var wheel = wheelObject.Add(new SuitsSideExperienceWheelAnimation
@@ -86,7 +86,7 @@ public static partial class SuitsTemplates
         });
         WindowFrame(screen, ScreenOrder + 30);
 
-        var button = new SceneObject("StartButton", screen) { LocalPosition = new Vector3(0f, -250f, -3f), SortingOrder = ScreenOrder + 40 };
+        var button = new SceneObject("StartButton", screen) { LocalPosition = new Vector3(0f, -282f, -3f), SortingOrder = ScreenOrder + 40 };
         SceneArt.Feathered(button, "Glow", ShapeKind.RoundedRectangle, new Vector2(300f, 110f), C("#fde68a").WithAlpha(0.55f), Vector3.Zero, ScreenOrder + 40, 26f);
         SceneArt.Rounded(button, "Plate", new Vector2(260f, 84f), 42f, C("#4ade80"), C("#166534"), Vector3.Zero, ScreenOrder + 41);
         SceneArt.Outline(button, "Rim", ShapeKind.RoundedRectangle, new Vector2(260f, 84f), 5f, C("#facc15"), Vector3.Zero, ScreenOrder + 42, 42f);

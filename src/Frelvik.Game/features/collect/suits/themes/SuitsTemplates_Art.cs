@@ -64,11 +64,11 @@ public static partial class SuitsTemplates
     // The royal win screen: a velvet panel in a gold frame, a crown and "ALL FOUR SUITS!", four card slots and the prize window.
     private static void WinScreenArt(SceneObject screen, int order)
     {
-        SceneArt.Feathered(screen, "Aura", ShapeKind.RoundedRectangle, new Vector2(880f, 720f), C("#fbbf24").WithAlpha(0.45f), Vector3.Zero, order, 60f);
-        SceneArt.Rounded(screen, "Frame", new Vector2(800f, 640f), 48f, C("#fde68a"), C("#92400e"), new Vector3(0f, 0f, -0.1f), order + 1);
-        SceneArt.Rounded(screen, "Velvet", new Vector2(768f, 608f), 38f, C("#7e22ce"), C("#2e1065"), new Vector3(0f, 0f, -0.2f), order + 2);
-        SceneArt.Outline(screen, "Inlay", ShapeKind.RoundedRectangle, new Vector2(730f, 570f), 3f, C("#facc15").WithAlpha(0.7f), new Vector3(0f, 0f, -0.3f), order + 3, 30f);
-        var crown = new SceneObject("Crown", screen) { LocalPosition = new Vector3(0f, 318f, -0.4f), SortingOrder = order + 4 };
+        SceneArt.Feathered(screen, "Aura", ShapeKind.RoundedRectangle, new Vector2(840f, 760f), C("#fbbf24").WithAlpha(0.3f), Vector3.Zero, order, 90f);
+        SceneArt.Rounded(screen, "Frame", new Vector2(800f, 720f), 48f, C("#fde68a"), C("#92400e"), new Vector3(0f, 0f, -0.1f), order + 1);
+        SceneArt.Rounded(screen, "Velvet", new Vector2(768f, 688f), 38f, C("#7e22ce"), C("#2e1065"), new Vector3(0f, 0f, -0.2f), order + 2);
+        SceneArt.Outline(screen, "Inlay", ShapeKind.RoundedRectangle, new Vector2(730f, 650f), 3f, C("#facc15").WithAlpha(0.7f), new Vector3(0f, 0f, -0.3f), order + 3, 30f);
+        var crown = new SceneObject("Crown", screen) { LocalPosition = new Vector3(0f, 358f, -0.4f), SortingOrder = order + 4 };
         SceneArt.Rounded(crown, "Band", new Vector2(150f, 34f), 8f, C("#fde047"), C("#b45309"), Vector3.Zero, order + 4);
         for (var i = -2; i <= 2; i++)
         {
@@ -77,28 +77,28 @@ public static partial class SuitsTemplates
             SceneArt.Ball(crown, "Jewel" + (i + 2), new Vector2(14f, 14f), i % 2 == 0 ? C("#fb7185") : C("#60a5fa"), C("#1e1b4b"), new Vector3(i * 30f, 22f + tall, -0.1f), order + 5);
         }
 
-        var title = SceneArt.Label(screen, "Title", "ALL FOUR SUITS!", 58f, C("#fde68a"), new Vector3(0f, 250f, -0.4f), order + 6);
+        var title = SceneArt.Label(screen, "Title", "ALL FOUR SUITS!", 58f, C("#fde68a"), new Vector3(0f, 285f, -0.4f), order + 6);
         title.OutlineWidth = 5f;
         title.OutlineColor = C("#4c1d95");
         for (var i = 0; i < WinScreenPlaces.Length; i++)
         {
             var at = WinScreenPlaces[i] + new Vector3(0f, 0f, -0.4f);
-            SceneArt.Rounded(screen, "Card" + i, new Vector2(120f, 150f), 14f, C("#fffbeb"), C("#e9d5ff"), at, order + 6);
-            SceneArt.Outline(screen, "CardRim" + i, ShapeKind.RoundedRectangle, new Vector2(120f, 150f), 4f, C("#facc15"), at + new Vector3(0f, 0f, -0.05f), order + 7, 14f);
+            SceneArt.Rounded(screen, "Card" + i, new Vector2(112f, 140f), 14f, C("#fffbeb"), C("#e9d5ff"), at, order + 6);
+            SceneArt.Outline(screen, "CardRim" + i, ShapeKind.RoundedRectangle, new Vector2(112f, 140f), 4f, C("#facc15"), at + new Vector3(0f, 0f, -0.05f), order + 7, 14f);
             var red = i is 1 or 2;
             SuitShape(screen, (SuitsSideExperience.eSuitType)i, 60f, (red ? C("#e11d48") : C("#1f2937")).WithAlpha(0.18f), (red ? C("#7f1d1d") : C("#000000")).WithAlpha(0.18f), at + new Vector3(0f, 0f, -0.1f), order + 7);
         }
 
-        var hint = SceneArt.Label(screen, "Hint", "SPIN THE ROYAL WHEEL FOR YOUR PRIZE", 26f, C("#e9d5ff"), new Vector3(0f, 52f, -0.4f), order + 6);
+        var hint = SceneArt.Label(screen, "Hint", "SPIN THE ROYAL WHEEL FOR YOUR PRIZE", 26f, C("#e9d5ff"), new Vector3(0f, -205f, -0.4f), order + 6);
         hint.OutlineWidth = 2f;
         hint.OutlineColor = C("#2e1065");
-        SceneArt.Rounded(screen, "WindowBack", new Vector2(540f, 240f), 22f, C("#1e0b3a"), C("#0b0418"), new Vector3(0f, -53f, -0.5f), order + 8);
+        SceneArt.Rounded(screen, "WindowBack", new Vector2(540f, 240f), 22f, C("#1e0b3a"), C("#0b0418"), new Vector3(0f, -50f, -0.5f), order + 8);
     }
 
     // The prize window's gold frame, a glass shine and the two pointers at the prize row.
     private static void WindowFrame(SceneObject screen, int order)
     {
-        var at = new Vector3(0f, -53f, -2f);
+        var at = new Vector3(0f, -50f, -2f);
         SceneArt.Outline(screen, "WindowFrame", ShapeKind.RoundedRectangle, new Vector2(548f, 248f), 8f, C("#facc15"), at, order, 24f);
         SceneArt.Shape(screen, "ShadeTop", ShapeKind.Rectangle, new Vector2(520f, 40f), C("#0b0418").WithAlpha(0.55f), at + new Vector3(0f, 92f, 0f), order);
         SceneArt.Shape(screen, "ShadeBottom", ShapeKind.Rectangle, new Vector2(520f, 40f), C("#0b0418").WithAlpha(0.55f), at + new Vector3(0f, -92f, 0f), order);
