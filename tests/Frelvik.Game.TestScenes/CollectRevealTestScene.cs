@@ -49,11 +49,11 @@ public sealed class CollectRevealTestScene : Frelvik.Platform.Hosting.TestScene
         SceneSetup.Heading(root, "Fairy glade", "fairies in wins lift the leaves: 243 ways up to 7,776 and into free spins");
         var settings = BuiltInMachines.Load(Machine, Engine.Log, resources).Settings;
         var special = settings.data.symbolSpritesDefinitions.symbolsList
-            .Where(e => e.symbol is OddsData.SYMBOLS.BONUS or OddsData.SYMBOLS.JACKPOT or OddsData.SYMBOLS.WILD)
+            .Where(e => e.symbol is OddsData.SYMBOLS.BONUS or OddsData.SYMBOLS.JACKPOT or OddsData.SYMBOLS.SCATTER)
             .SelectMany(e => e.spriteNames).ToHashSet(StringComparer.Ordinal);
         var faces = MachineSymbolArt.Build(settings).Where(n => !n.EndsWith(MachineSymbolArt.GRAYOUT_SUFFIX, StringComparison.Ordinal) && !n.Contains("_shine", StringComparison.Ordinal) && !special.Contains(n)).ToList();
         var machine = new SceneObject("Machine", root);
-        SceneReels.Build(machine, faces, 6, 0.66f, Color.FromBytes(10, 42, 30), Color.FromBytes(190, 220, 120));
+        SceneReels.Build(machine, faces, 6, 0.56f, Color.FromBytes(10, 42, 30), Color.FromBytes(190, 220, 120), -90f);
         displayer = (SymbolCollectAndRevealSideExperienceDisplayer)SymbolCollectAndRevealSideExperienceDisplayer.ForMachine(
             new SideExperienceDisplayerContext(settings, new() { machine = machine }, false, false, false));
         var fairy = settings.data.symbolSpritesDefinitions.symbolsList.First(e => e.symbol == OddsData.SYMBOLS.SCATTER).spriteNames[0];

@@ -11,12 +11,12 @@ public static class SceneReels
 {
     public const float SymbolSize = 200f;
 
-    public static ReelSystem Build(SceneObject root, IReadOnlyList<string> faces, int rows, float scale, Color? glass = null, Color? frame = null)
+    public static ReelSystem Build(SceneObject root, IReadOnlyList<string> faces, int rows, float scale, Color? glass = null, Color? frame = null, float y = -30f)
     {
         ArgumentNullException.ThrowIfNull(root);
         ArgumentNullException.ThrowIfNull(faces);
         var height = rows * SymbolSize;
-        var window = new SceneObject("ReelWindow", root) { LocalPosition = new Vector3(0f, -30f, 0f), LocalScale = new Vector3(scale, scale, 1f), SortingOrder = -50 };
+        var window = new SceneObject("ReelWindow", root) { LocalPosition = new Vector3(0f, y, 0f), LocalScale = new Vector3(scale, scale, 1f), SortingOrder = -50 };
         var rim = frame ?? Color.FromBytes(255, 226, 122);
         window.Add(new ShapeView { Kind = ShapeKind.RoundedRectangle, Size = new Vector2(1180f, height + 60f), CornerRadius = 36f, Color = rim, GradientBottom = Color.FromBytes(150, 80, 10) });
         new SceneObject("Glass", window) { SortingOrder = -49 }.Add(new ShapeView { Kind = ShapeKind.RoundedRectangle, Size = new Vector2(1150f, height + 30f), CornerRadius = 26f, Color = glass ?? Color.FromBytes(30, 12, 56), GradientBottom = Color.FromBytes(12, 4, 26) });

@@ -51,6 +51,9 @@ public sealed partial class SymbolCollectAndRevealSideExperienceDisplayer : Comp
     /// <summary>How far above the top row the lamp bar hangs, in reel units.</summary>
     public const float BAR_RISE = 150f;
 
+    /// <summary>How far right of the middle reel the ways plaque hangs, beside the lamp bar, in reel units.</summary>
+    public const float WAYS_OFFSET = 560f;
+
     private int currentWays = SymbolCollectAndRevealSideExperience.DEFAULT_AMOUNT_OF_WAYS;
 
     public TextLabel? waysAmountText { get; set; }
@@ -278,16 +281,16 @@ public sealed partial class SymbolCollectAndRevealSideExperienceDisplayer : Comp
 
         var scale = ScaleOf(m_Reels[0].Object);
         var cell = m_Reels[0].getSymbolHeight();
-        var barY = top.getSymbolPosition().Y + (cell * 0.5f) + (BAR_RISE * scale.Y * 0.5f);
+        var barY = top.getSymbolPosition().Y + (((cell * 0.5f) + (BAR_RISE * 0.5f)) * scale.Y);
         if (Object.Children.FirstOrDefault(c => c.Name == BAR_OBJECT) is { } bar)
         {
             bar.Position = new Vector3(top.getSymbolPosition().X, barY, Object.Position.Z);
             bar.LocalScale = scale;
         }
 
-        if (Object.Children.FirstOrDefault(c => c.Name == WAYS_OBJECT) is { } ways && SymbolAt(m_Reels.Length - 1, 0) is { } last)
+        if (Object.Children.FirstOrDefault(c => c.Name == WAYS_OBJECT) is { } ways)
         {
-            ways.Position = new Vector3(last.getSymbolPosition().X, barY, Object.Position.Z);
+            ways.Position = new Vector3(top.getSymbolPosition().X + (WAYS_OFFSET * scale.X), barY, Object.Position.Z);
             ways.LocalScale = scale;
         }
     }
