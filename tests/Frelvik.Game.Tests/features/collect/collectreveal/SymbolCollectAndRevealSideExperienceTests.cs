@@ -206,4 +206,14 @@ public sealed class SymbolCollectAndRevealSideExperienceTests
         Assert.Null(rig.Feature);
         Assert.Contains(rig.Errors, e => e.Contains("fv_revealrig", StringComparison.Ordinal) && e.Contains("collect-and-reveal feature is not created", StringComparison.Ordinal));
     }
+
+    [Fact]
+    public void A_reel_state_trigger_record_carries_its_event_name_under_the_trigger_type()
+    {
+        var record = new TriggerResultData("wild_on_reel_1");
+        Assert.Equal((SideExperienceDataType.TRIGGER, "wild_on_reel_1"), (record.type, record.trigger));
+        record.trigger = "wild_on_reel_2";
+        Assert.Equal("wild_on_reel_2", record.trigger);
+        Assert.Equal(string.Empty, new TriggerResultData(null!).trigger);
+    }
 }
