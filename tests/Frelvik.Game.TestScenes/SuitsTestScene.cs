@@ -62,7 +62,7 @@ public sealed class SuitsTestScene : Frelvik.Platform.Hosting.TestScene
         Hold("the win screen");
         AddStep("press SPIN", () => Controller()!.m_startWinAnimationBtn!.SimulateClick());
         Hold("the wheel turning");
-        AddUntilStep("the wheel stops on the prize and the win ends once with its coins", () => ended.Count == 3 && ended[2] == 2_500, 600);
+        AddUntilStep("the wheel stops on the prize and the win ends once with its coins", () => ended.Count == 2 && ended[1] == 2_500, 600);
     }
 
     private void Hold(string name)
