@@ -1,3 +1,5 @@
+using Frelvik.Game.Features.Collect.CollectReveal.Themes;
+using Frelvik.Game.Features.Collect.Suits.Themes;
 using Frelvik.Game.Features.Respins.ExtraSpins;
 using Frelvik.Game.Features.Respins.Numbers;
 using Frelvik.Game.Features.Respins.SymbolsReward;
@@ -129,6 +131,8 @@ public sealed partial class GameBootstrap : IDisposable
         RespinTemplates.Register(engine);
         DragonRacerTemplates.Register(engine);
         AlienRewardTemplates.Register(engine);
+        SuitsTemplates.Register(engine);
+        FairyGladeTemplates.Register(engine);
         YaltorAlienTemplates.Register(engine);
         FreeSpinNumberGeneratorTemplates.Register(engine);
         AdditionalFreeSpinsFromSymbolTemplates.Register(engine);

@@ -25,7 +25,7 @@ public static partial class RouletteBonusTemplate
     public const string MACHINE_BONUS_TEMPLATE = "bonus";
 
     /// <summary>The machines whose bonus game is the roulette.</summary>
-    public static readonly IReadOnlyList<string> MachineTags = ["fv_roulettenights"];
+    public static readonly IReadOnlyList<string> MachineTags = ["fv_roulettenights", "fv_royalsuits"];
 
     /// <summary>The outer ring's rotation when the bonus opens; the values are laid out from it.</summary>
     public const float OUTER_RING_START_ROTATION = 12f;

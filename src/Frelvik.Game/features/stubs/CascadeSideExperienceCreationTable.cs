@@ -1,3 +1,4 @@
+using Frelvik.Game.Features.Collect.Suits;
 using Frelvik.Game.Features.Respins.ExtraSpins;
 using Frelvik.Game.Features.Wilds.WinMultiplier;
 using Frelvik.Game.Features.Jackpots;
@@ -35,7 +36,7 @@ public static class CascadeSideExperienceCreationTable
         new(7, m => F(m).hasCoinRain, m => new CoinRainSideExperience(), true),
         new(8, m => F(m).hasWildMultiplierSideExperience, null, false, null, x => new WildMultiplierSideExperience(F(x.Settings).wildMultiplierSideExperienceConfiguration, x.Random, x.Log, x.Settings.machineTag)),
         new(9, m => F(m).wildChessSideExperienceConfiguration.hasWildChessSideExperience, null, false, CreateInService: x => new WildChessSideExperience(x.Settings, x.Calculator, x.Random, x.Log)),
-        new(10, m => F(m).suitsSideExperienceConfiguration.hasSuitsSideExperience, m => new SuitsSideExperience(), false),
+        new(10, m => F(m).suitsSideExperienceConfiguration.hasSuitsSideExperience, null, false, CreateInService: SuitsSideExperience.ForCascadeMachine),
         new(11, m => F(m).magicalChestSideExperienceConfiguration.HasMagicalChestSideExperience, m => new MagicalChestSideExperience(), false),
         new(12, m => F(m).moneyTrainSideExperienceConfiguration.HasMoneyTrainSideExperience, m => new MoneyTrainSideExperience(), false),
         new(13, m => F(m).hasGenieSideExperience, null, true, null, x => new GenieSideExperience(x.Calculator, x.Settings.NUMBER_OF_LINES, x.Random, x.Log)),

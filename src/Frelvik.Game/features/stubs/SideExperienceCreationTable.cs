@@ -1,3 +1,5 @@
+using Frelvik.Game.Features.Collect.CollectReveal;
+using Frelvik.Game.Features.Collect.Suits;
 using Frelvik.Game.Features.Respins.ExtraSpins;
 using Frelvik.Game.Features.Respins.Numbers;
 using Frelvik.Game.Features.Wilds.RaccoonHood;
@@ -57,7 +59,7 @@ public static class SideExperienceCreationTable
         new(12, c => c.hasNightOfTheWolfExperience, c => new NightOfTheWolfSideExperience(), false),
         new(13, c => c.expandedWildsConfiguration.hasExpandedWilds, null, false, x => new ExpandedWildSideExperience(x.Settings.data.sideExperiencesConfiguration.expandedWildsConfiguration, x.Generator)),
         new(14, c => c.collectableSymbolSideBarSideExperienceConfiguration.hasCollectableSymbolSideBarSideExperience, c => new CollectableSymbolSideBarSideExperience(), false),
-        new(15, c => c.suitsSideExperienceConfiguration.hasSuitsSideExperience, c => new SuitsSideExperience(), false),
+        new(15, c => c.suitsSideExperienceConfiguration.hasSuitsSideExperience, null, false, x => SuitsSideExperience.ForMachine(x)),
         new(16, c => c.magicalChestSideExperienceConfiguration.HasMagicalChestSideExperience, c => new MagicalChestSideExperience(), false),
         new(17, c => c.moneyTrainSideExperienceConfiguration.HasMoneyTrainSideExperience, c => new MoneyTrainSideExperience(), false),
         new(18, c => c.hasDetectReelStateExperience, c => new DetectReelStateExperience(), false),
@@ -104,7 +106,7 @@ public static class SideExperienceCreationTable
         new(59, c => c.useSymbolTransformSideExperience, null, false, x => new SymbolTransformSideExperience(x.Settings, x.Random, x.Log)),
         new(60, c => c.raccoonHoodConfiguration.hasRaccoonHoodExperience, null, true, x => new RaccoonHoodSideExperience(x.Settings.data.sideExperiencesConfiguration.raccoonHoodConfiguration, x.Calculator, x.Settings.NUMBER_OF_LINES, x.Settings.data.winThresholdConfiguration, x.Random, x.Log)),
         new(61, c => c.jackpotSideExperienceConfiguration.hasJackpotSideExperience, null, false, x => new JackpotSideExperience(x.Settings, x.Calculator, x.Settings.NUMBER_OF_LINES, x.Settings.data.winThresholdConfiguration, x.Random, x.Log)),
-        new(62, c => c.useSymbolCollectAndRevealSideExperience, c => new SymbolCollectAndRevealSideExperience(), false),
+        new(62, c => c.useSymbolCollectAndRevealSideExperience, null, false, x => SymbolCollectAndRevealSideExperience.ForMachine(x)),
         new(63, c => c.lindqualMagicSideExperienceConfigurations.hasExperience, c => new LindqualMagicSideExperience(), true),
         new(64, c => c.winMultiplierConfiguration.hasWinMultiplierSideExperience, c => new WinMultiplierSideExperience(c.winMultiplierConfiguration), false),
         new(65, c => c.crateConfiguration.HasCreateExeperience, c => new CrateSideExperience(c.crateConfiguration.SideExperienceOrder), false),    ];

@@ -1,3 +1,5 @@
+using Frelvik.Game.Features.Collect.CollectReveal;
+using Frelvik.Game.Features.Collect.Suits;
 using Frelvik.Game.Features.Respins.ExtraSpins;
 using Frelvik.Game.Features.Respins.Numbers;
 using Frelvik.Game.Features.Wilds.RaccoonHood;

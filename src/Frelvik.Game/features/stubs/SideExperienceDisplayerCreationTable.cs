@@ -1,3 +1,5 @@
+using Frelvik.Game.Features.Collect.CollectReveal;
+using Frelvik.Game.Features.Collect.Suits;
 using Frelvik.Game.Features.Respins.ExtraSpins;
 using Frelvik.Game.Features.Respins.Numbers;
 using Frelvik.Game.Features.Wilds.TallSymbolLock;
@@ -64,7 +66,7 @@ public static class SideExperienceDisplayerCreationTable
         new(13, On(c => c.hasGenieSideExperience), GenieSideExperienceDisplayer.ForMachine),
         new(14, On(c => c.expandedWildsConfiguration.hasExpandedWilds), WildExpandedSideExperienceDisplayer.ForMachine),
         new(15, On(c => c.collectableSymbolSideBarSideExperienceConfiguration.hasCollectableSymbolSideBarSideExperience), _ => new CollectableSymbolSideBarSideExperienceDisplayer()),
-        new(16, On(c => c.suitsSideExperienceConfiguration.hasSuitsSideExperience), _ => new SuitsSideExperienceDisplayer()),
+        new(16, On(c => c.suitsSideExperienceConfiguration.hasSuitsSideExperience), SuitsSideExperienceDisplayer.ForMachine),
         new(17, x => x.FirstTimeCoinMachineExperienceDue, _ => new FVLobbyFirstTimeExperienceSideExperienceDisplayer()),
         new(18, On(c => c.magicalChestSideExperienceConfiguration.HasMagicalChestSideExperience), _ => new MagicalChestSideExperienceDisplayer()),
         new(19, On(c => c.moneyTrainSideExperienceConfiguration.HasMoneyTrainSideExperience), _ => new MoneyTrainSideExperienceDisplayer()),
@@ -107,7 +109,7 @@ public static class SideExperienceDisplayerCreationTable
         new(56, On(c => c.HotRoadExperienceConfigutarions.HasHotRoadExperience), _ => new HotRoadExperienceDisplayer()),
         new(57, On(c => c.raccoonHoodConfiguration.hasRaccoonHoodExperience), RaccoonHoodSideExperienceDisplayer.ForMachine),
         new(58, On(c => c.lindqualMagicSideExperienceConfigurations.hasExperience), _ => new LindqualMagicSideExperienceDisplayer()),
-        new(59, On(c => c.useSymbolCollectAndRevealSideExperience), _ => new SymbolCollectAndRevealSideExperienceDisplayer()),
+        new(59, On(c => c.useSymbolCollectAndRevealSideExperience), SymbolCollectAndRevealSideExperienceDisplayer.ForMachine),
         new(60, On(c => c.crateConfiguration.HasCreateExeperience), _ => new CrateSideExperienceDisplayer()),
         new(61, x => x.HasCasinoBuilder && !x.Pack.isTrailcontext, _ => new FVCasinoBuilderSideExperienceDisplayer()),
         new(63, Stage(eStageDataType.RACE_DATA), _ => new RaceSideExperienceDisplayer()),

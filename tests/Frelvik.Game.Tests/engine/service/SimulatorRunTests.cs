@@ -307,6 +307,36 @@ public sealed class SimulatorRunTests : IDisposable
         Assert.InRange((double)f.Won / f.Staked, 0.92, 0.96);
     }
 
+    // The royal suits machine marks cells with card suits; a spin that lands all four draws a wheel
+    // prize: coins credited with the spin, free spins played stake-free, or the roulette bonus. Every
+    // coin is still a stake or a win, and the return stays in the machine's band.
+    [Fact]
+    public void A_hundred_thousand_seeded_spins_on_the_suits_machine_keep_the_balance_exact()
+    {
+        var (f, _) = SimRun.Play("fv_royalsuits", 100_000, 42, 1, 2);
+        AssertEveryCoinAccountedFor(f, 100_000);
+        Assert.True(f.MarkedSpins.GetValueOrDefault("SUITS_EXPERIENCE") > 50_000);
+        Assert.True(f.FeatureWins > 0, "no suits coins paid");
+        Assert.True(f.BonusTriggers > 0 && f.FreeSpins > 0);
+        Assert.Equal(f.PaidSpins * 25, f.Staked);
+        Assert.InRange((double)f.Won / f.Staked, 0.85, 0.98);
+    }
+
+    // The fairy glade covers half its 5 x 6 ways grid: fairies in wins lift leaves for stake-free
+    // follow-up spins at more ways, and the fifth (or a scatter win) gives free spins at 7,776 ways.
+    // The follow-ups and free spins cost nothing, every coin is still a stake or a win, and the
+    // return stays in the machine's band.
+    [Fact]
+    public void A_hundred_thousand_seeded_spins_on_the_collect_and_reveal_machine_keep_the_balance_exact()
+    {
+        var (f, _) = SimRun.Play("fv_fairyglade", 100_000, 42, 1, 2);
+        AssertEveryCoinAccountedFor(f, 100_000);
+        Assert.True(f.MarkedSpins.GetValueOrDefault("SYMBOLCOLLECTANDREVEAL_DATA") > 5_000);
+        Assert.True(f.FreeSpins > 10_000 && f.FreeSpinTriggers > 100);
+        Assert.Equal(f.PaidSpins * 25, f.Staked);
+        Assert.InRange((double)f.Won / f.Staked, 0.85, 0.98);
+    }
+
     [Theory]
     [InlineData("fv_gemcascade", 2)]
     [InlineData("fv_jaguarways", 1)]

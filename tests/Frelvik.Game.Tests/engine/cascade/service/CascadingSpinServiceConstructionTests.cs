@@ -1,3 +1,4 @@
+using Frelvik.Game.SpinEngine.Features.Configuration;
 using Frelvik.Game.CasinoBuilder.Features;
 using Frelvik.Game.Challenges;
 using Frelvik.Game.Challenges.Features;
@@ -50,6 +51,11 @@ public sealed class CascadingSpinServiceConstructionTests
         f.wildLineWinMultiplierSideExperienceConfiguration.hasWildWinLineMultiplierExperience = f.luckyCallConfiguration.hasLuckyCallSideExperience = f.lindqualMagicSideExperienceConfigurations.hasExperience = f.additionalFreeSpinsFromSymbolConfiguration.hasAdditionalFreeSpinsFromSymbol = true;
         f.winMultiplierConfiguration.hasWinMultiplierSideExperience = f.crateConfiguration.HasCreateExeperience = true;
         settings.data.minimumBetJackpotEligibility = 2;
+
+        // The suits need a reward the wheel can show, or the machine goes without them.
+        f.suitsSideExperienceConfiguration.suitsSideExperienceRewardsOdds = [1];
+        f.suitsSideExperienceConfiguration.suitsSideExperienceRewards =
+            [new() { rewardType = eRewardType.COINS, rewardWeightedValues = [new(2, 1), new(5, 1)] }];
     }
 
     [Fact]

@@ -1,0 +1,45 @@
+using System.Numerics;
+using Frelvik.Game.Presentation.Reels;
+using Frelvik.Game.Presentation.Symbols;
+using Frelvik.Platform.Core;
+using Frelvik.Platform.Rendering;
+
+namespace Frelvik.Game.TestScenes;
+
+/// <summary>Five framed reels of a given height with random faces, at a given scale, for the feature scenes.</summary>
+public static class SceneReels
+{
+    public const float SymbolSize = 200f;
+
+    public static ReelSystem Build(SceneObject root, IReadOnlyList<string> faces, int rows, float scale, Color? glass = null, Color? frame = null, float y = -30f)
+    {
+        ArgumentNullException.ThrowIfNull(root);
+        ArgumentNullException.ThrowIfNull(faces);
+        var height = rows * SymbolSize;
+        var window = new SceneObject("ReelWindow", root) { LocalPosition = new Vector3(0f, y, 0f), LocalScale = new Vector3(scale, scale, 1f), SortingOrder = -50 };
+        var rim = frame ?? Color.FromBytes(255, 226, 122);
+        window.Add(new ShapeView { Kind = ShapeKind.RoundedRectangle, Size = new Vector2(1180f, height + 60f), CornerRadius = 36f, Color = rim, GradientBottom = Color.FromBytes(150, 80, 10) });
+        new SceneObject("Glass", window) { SortingOrder = -49 }.Add(new ShapeView { Kind = ShapeKind.RoundedRectangle, Size = new Vector2(1150f, height + 30f), CornerRadius = 26f, Color = glass ?? Color.FromBytes(30, 12, 56), GradientBottom = Color.FromBytes(12, 4, 26) });
+        var system = window.Add(new ReelSystem());
+        var random = root.Engine.Random;
+        for (var column = 0; column < 5; column++)
+        {
+            var reelObject = new SceneObject($"Reel{column + 1}", window) { LocalPosition = new Vector3((column - 2) * 224f, 0f, 0f), SortingOrder = -48 };
+            reelObject.Add(new ShapeView { Kind = ShapeKind.RoundedRectangle, Size = new Vector2(212f, height + 6f), CornerRadius = 18f, Color = Color.FromBytes(250, 246, 255), GradientBottom = Color.FromBytes(196, 184, 226) });
+            var reel = new Reel { reelNumber = column, populatedSymbolsStep = rows + 2 };
+            for (var row = 0; row < rows; row++)
+            {
+                var cell = new SceneObject($"Symbol{row}", reelObject) { LocalPosition = new Vector3(0f, (((rows - 1) / 2f) - row) * SymbolSize, 0f), SortingOrder = -47 };
+                var sprite = cell.Add(new SpriteView { Size = new Vector2(190f, 190f), Sprite = faces.Count == 0 ? string.Empty : faces[random.Next(0, faces.Count)] });
+                reel.symbolList.Add(cell.Add(new Symbol { sprite = sprite }));
+            }
+
+            reelObject.Add(reel);
+            reel.yDistanceBetweenSymbols = SymbolSize;
+            reel.xDistanceBetweenSymbols = 212f;
+            system.reelsList.Add(reel);
+        }
+
+        return system;
+    }
+}
