@@ -86,6 +86,17 @@ public sealed partial class PhoenixSymbolSideBarWinScreen : Component
 
     public SoundClip? m_OnCollectSound { get; set; }
 
+    /// <summary>The completing bar win whose multiplier the picks reveal.</summary>
+    public SymbolSideBarSideExperienceWin? m_WinData { get; private set; }
+
+    /// <summary>Builds the pick list for the completing bar win: its multiplier, the reward before it and the win's amount.</summary>
+    public void init(SymbolSideBarSideExperienceWin win)
+    {
+        ArgumentNullException.ThrowIfNull(win);
+        m_WinData = win;
+        init(win.data.multiplier, win.data.progressiveValue, win.getWinAmount());
+    }
+
     /// <summary>Builds the pick list for a bar win of <paramref name="barMultiplier"/>, before the player picks.</summary>
     public void init(int barMultiplier, long barProgressiveValue, long barWinAmount)
     {
