@@ -71,7 +71,7 @@ public sealed class RizazevAdivuviTallWildAnimation : Component
 
     protected override void OnUpdate()
     {
-        if (m_Mask is { } mask && m_Tweens is { State: not MotionState.Complete })
+        if (m_Mask is { } mask)
         {
             Clip(new Vector2(MASK_WIDTH, mask.LocalPosition.Y - maskStart));
         }
