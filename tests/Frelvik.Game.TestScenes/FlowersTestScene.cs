@@ -8,6 +8,10 @@ public sealed class FlowersTestScene : Frelvik.Platform.Hosting.TestScene
 {
     private int closed;
 
+    private const int HoldFrames = 120;
+
+    private int held;
+
     protected override void Create(SceneObject root)
     {
         var scene = ThemeBarSceneServices.Create(root);
@@ -16,6 +20,8 @@ public sealed class FlowersTestScene : Frelvik.Platform.Hosting.TestScene
         AddStep("show 86,400", () => screen.Show(86_400, () => closed++));
         AddAssert("the amount is written at once", () => screen.m_ScoreText!.Text == "86,400");
         AddUntilStep("the icon, amount and button come in", () => Engine.Time.Time > 2.5, 600);
+        AddStep("hold the screen", () => held = 0);
+        AddUntilStep("the screen stays on show", () => ++held >= HoldFrames, HoldFrames + 10);
         AddUntilStep("collect closes once", () => scene.Tap("Collect") && closed == 1, 300);
     }
 }

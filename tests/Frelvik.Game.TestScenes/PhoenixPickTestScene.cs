@@ -17,6 +17,10 @@ public sealed class PhoenixPickTestScene : Frelvik.Platform.Hosting.TestScene
     private int closed;
     private int egg;
 
+    private const int HoldFrames = 120;
+
+    private int held;
+
     protected override void Create(SceneObject root)
     {
         scene = ThemeBarSceneServices.Create(root);
@@ -27,7 +31,7 @@ public sealed class PhoenixPickTestScene : Frelvik.Platform.Hosting.TestScene
             screen.init(new SymbolSideBarSideExperienceWin(new SymbolSideExperienceData { multiplier = 5, progressiveValue = 9_650, currentReward = 48_250, progress = 1f }, []));
         });
         AddAssert("the pick list ends on the X5 nest", () => screen.m_SelectionIndexes[^1] == 2);
-        AddUntilStep("start dismisses the instructions", () => scene.Tap("Start") && screen.m_Instructions is null, 200);
+        AddUntilStep("a tap on the instructions dismisses them", () => scene.Tap("Instructions") && screen.m_Instructions is null, 200);
         AddUntilStep("the eggs are picked one by one", () =>
         {
             if (Engine.Time.FrameCount % 30 == 0 && egg < screen.m_SelectionItems.Count)
@@ -39,6 +43,8 @@ public sealed class PhoenixPickTestScene : Frelvik.Platform.Hosting.TestScene
         }, 1200);
         AddUntilStep("the summary counts up", () => screen.summary is { TotalWinValue: 48_250 }, 1200);
         AddAssert("the X5 nest holds four phoenixes", () => screen.m_PhoenixBuckets[2]!.numberOfItemsInBuck == 4);
+        AddStep("hold the screen", () => held = 0);
+        AddUntilStep("the screen stays on show", () => ++held >= HoldFrames, HoldFrames + 10);
         AddUntilStep("collect closes the screen once", () => scene.Tap("Collect") && closed == 1, 600);
     }
 }

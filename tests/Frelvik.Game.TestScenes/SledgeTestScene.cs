@@ -8,6 +8,10 @@ public sealed class SledgeTestScene : Frelvik.Platform.Hosting.TestScene
 {
     private int closed;
 
+    private const int HoldFrames = 120;
+
+    private int held;
+
     protected override void Create(SceneObject root)
     {
         var scene = ThemeBarSceneServices.Create(root);
@@ -17,6 +21,8 @@ public sealed class SledgeTestScene : Frelvik.Platform.Hosting.TestScene
         AddAssert("the amount waits for the sledge", () => screen.m_ScoreText!.Text == "0");
         AddUntilStep("the sledge lands and the amount shows", () => screen.m_ScoreText!.Text == "125,000", 1200);
         AddUntilStep("the button slides in", () => Engine.Time.Time > 9.5, 600);
+        AddStep("hold the screen", () => held = 0);
+        AddUntilStep("the screen stays on show", () => ++held >= HoldFrames, HoldFrames + 10);
         AddUntilStep("collect closes once", () => scene.Tap("Collect") && closed == 1, 300);
     }
 }

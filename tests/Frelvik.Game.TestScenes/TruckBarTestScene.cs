@@ -22,6 +22,10 @@ public sealed class TruckBarTestScene : Frelvik.Platform.Hosting.TestScene
     private ThievesSymbolSideBar bar = null!;
     private List<Symbol> coins = [];
 
+    private const int HoldFrames = 120;
+
+    private int held;
+
     protected override void Create(SceneObject root)
     {
         scene = ThemeBarSceneServices.Create(root);
@@ -44,6 +48,8 @@ public sealed class TruckBarTestScene : Frelvik.Platform.Hosting.TestScene
         AddStep("the completing spin", () => bar.DisplaySideExperience(Win(50, 50, 1f, Reward), false, ends.Add));
         AddUntilStep("the loot haul screen opens", () => bar.endScreen is not null, 1200);
         AddUntilStep("the reward counts up", () => Engine.Time.Time > 9.5, 600);
+        AddStep("hold the screen", () => held = 0);
+        AddUntilStep("the screen stays on show", () => ++held >= HoldFrames, HoldFrames + 10);
         AddUntilStep("collect closes the screen", () => scene.Tap("Collect") && ends.Count == 2, 600);
         AddAssert("the win ended with the reward and the bar shows 0", () => ends[1] == Reward && bar.m_AccumulatedText?.Text == "0");
     }

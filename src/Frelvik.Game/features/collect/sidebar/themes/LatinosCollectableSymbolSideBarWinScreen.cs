@@ -48,7 +48,7 @@ public sealed class LatinosCollectableSymbolSideBarWinScreen : ThemeItemsWinScre
 
         if (m_Button is { } button && m_ButtonEndPosition is { } buttonEnd)
         {
-            chain.Append(new Tween(button.Object, OBJECTS_ANIMATION_DURATION).Add(new PositionProperty(buttonEnd.Position)));
+            chain.Append(new Tween(button.Object, OBJECTS_ANIMATION_DURATION).Add(new LocalPositionProperty(buttonEnd.LocalPosition)));
         }
 
         if (chain.Parts.Count > 0)

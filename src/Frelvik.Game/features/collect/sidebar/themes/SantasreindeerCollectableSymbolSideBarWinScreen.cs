@@ -66,12 +66,12 @@ public sealed class SantasreindeerCollectableSymbolSideBarWinScreen : ThemeItems
 
         if (m_SantaSledge is { } flown && m_SantaSledgeIconEndPosition is { } iconEnd)
         {
-            chain.Append(new Tween(flown, SANTA_SLEDGE_MOVEMENT_DURATION_END).Add(new PositionProperty(iconEnd.Position)));
+            chain.Append(new Tween(flown, SANTA_SLEDGE_MOVEMENT_DURATION_END).Add(new LocalPositionProperty(iconEnd.LocalPosition)));
         }
 
         if (m_Button is { } button && m_ButtonEndPosition is { } buttonEnd)
         {
-            chain.Append(new Tween(button.Object, OBJECTS_ANIMATION_DURATION).Add(new PositionProperty(buttonEnd.Position)));
+            chain.Append(new Tween(button.Object, OBJECTS_ANIMATION_DURATION).Add(new LocalPositionProperty(buttonEnd.LocalPosition)));
         }
 
         if (chain.Parts.Count > 0)
@@ -87,7 +87,7 @@ public sealed class SantasreindeerCollectableSymbolSideBarWinScreen : ThemeItems
         {
             if (m_SantaSledgeIconStartPosition is { } start)
             {
-                sledge.Position = start.Position;
+                sledge.LocalPosition = start.LocalPosition;
             }
 
             sledge.LocalScale = SANTA_SLEDGE_END_SCALE;

@@ -62,6 +62,14 @@ public static partial class ThemeBarTemplates
     // A glossy pill button with its caption, a touch area and the button behaviour.
     private static UiButton Button(SceneObject parent, string name, string text, Vector2 size, Vector3 at, Color light, Color dark, int order)
     {
+        var button = Pill(parent, name, text, size, at, light, dark, order);
+        button.Add(new BoxCollider { Size = size });
+        return button.Add(new UiButton());
+    }
+
+    // The button's look alone: glow, gold rim, glossy face and caption.
+    private static SceneObject Pill(SceneObject parent, string name, string text, Vector2 size, Vector3 at, Color light, Color dark, int order)
+    {
         var button = new SceneObject(name, parent) { LocalPosition = at, SortingOrder = order };
         SceneArt.Feathered(button, "Glow", ShapeKind.RoundedRectangle, size + new Vector2(40f, 40f), light.WithAlpha(0.45f), Vector3.Zero, order, 26f).CornerRadius = size.Y / 2f;
         SceneArt.Rimmed(button, size + new Vector2(10f, 10f), (size.Y + 10f) / 2f, Cream, DeepGold, size, size.Y / 2f, light, dark, order + 1);
@@ -69,8 +77,7 @@ public static partial class ThemeBarTemplates
         var caption = SceneArt.Label(button, "Label", text, size.Y * 0.46f, Color.White, Vector3.Zero, order + 4);
         caption.OutlineWidth = 4f;
         caption.OutlineColor = SceneArt.Darker(dark, 0.55f);
-        button.Add(new BoxCollider { Size = size });
-        return button.Add(new UiButton());
+        return button;
     }
 
     // The dim that swallows presses, the content group the screen grows in, and the screen itself.

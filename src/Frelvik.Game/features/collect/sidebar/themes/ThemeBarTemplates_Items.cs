@@ -2,6 +2,7 @@ using System.Numerics;
 using Frelvik.Game.Presentation.Art;
 using Frelvik.Game.UI.Effects;
 using Frelvik.Platform.Core;
+using Frelvik.Platform.Particles;
 using Frelvik.Platform.Rendering;
 
 namespace Frelvik.Game.Features.Collect.SideBar.Themes;
@@ -22,9 +23,9 @@ public static partial class ThemeBarTemplates
 
         Sparkles(content, "Snow", new Vector2(1400f, 760f), Color.White, Order + 11);
         Title(content, "Title", "SPECIAL DELIVERY!", 80f, Gold, new Vector3(0f, 290f, 0f), SceneArt.Hex("#5a2a00"), Order + 12);
-        var start = new SceneObject("IconStart", content) { LocalPosition = new Vector3(-320f, 20f, 0f) };
-        var end = new SceneObject("IconEnd", content) { LocalPosition = new Vector3(-360f, 0f, 0f) };
-        var sledge = new SceneObject("Sledge", content) { LocalPosition = new Vector3(-1500f, 80f, -1f) };
+        var start = new SceneObject("IconStart", content) { LocalPosition = new Vector3(-560f, 150f, -1f) };
+        var end = new SceneObject("IconEnd", content) { LocalPosition = new Vector3(-520f, 190f, -1f) };
+        var sledge = new SceneObject("Sledge", content) { LocalPosition = new Vector3(-1500f, -160f, -1f) };
         var presents = Sledge(sledge);
         var endWin = new SceneObject("EndWin", content);
         SceneArt.Rounded(endWin, "Well", new Vector2(620f, 150f), 40f, SceneArt.Hex("#075985"), SceneArt.Hex("#082f49"), new Vector3(200f, -40f, 0f), Order + 10);
@@ -48,7 +49,7 @@ public static partial class ThemeBarTemplates
             m_EndWinScreen = endWin,
             m_SantaSledgeIconStartPosition = start,
             m_SantaSledgeIconEndPosition = end,
-            SANTA_SLEDGE_END_SCALE = new Vector3(1.5f, 1.5f, 1f),
+            SANTA_SLEDGE_END_SCALE = new Vector3(0.7f, 0.7f, 1f),
         });
         return root;
     }
@@ -148,7 +149,7 @@ public static partial class ThemeBarTemplates
         SceneArt.Rimmed(masked, new Vector2(210f, 610f), 30f, Cream, DeepGold, new Vector2(194f, 594f), 24f, SceneArt.Hex("#7c3aed"), SceneArt.Hex("#2e1065"), Order + 1, "Frame");
         Title(masked, "W", "W\nI\nL\nD", 110f, Gold, Vector3.Zero, SceneArt.Hex("#5a2a00"), Order + 3);
         var glowObj = new SceneObject("Glow", root) { LocalPosition = new Vector3(0f, 0f, -1f) };
-        var glow = glowObj.Add(new SpriteView { Size = new Vector2(260f, 660f), Tint = Gold.WithAlpha(0.8f) });
+        var glow = glowObj.Add(new SpriteView { Sprite = ParticleSystem.SoftCircleSprite, Size = new Vector2(420f, 820f), Tint = Gold.WithAlpha(0.8f) });
         glowObj.SortingOrder = Order + 4;
         var mask = new SceneObject("Mask", root) { LocalPosition = new Vector3(0f, -300f, 0f) };
         var sparks = Trail(root, "Sparks", Gold, Order + 5);
@@ -166,7 +167,7 @@ public static partial class ThemeBarTemplates
         for (var i = 0; i < 3; i++)
         {
             var star = new SceneObject("Star" + i, root) { LocalPosition = new Vector3(-80f + (i * 80f), (i % 2) * 40f, 0f), SortingOrder = Order + 1 };
-            sprites.Add(star.Add(new SpriteView { Size = new Vector2(60f, 60f), Tint = Gold }));
+            sprites.Add(star.Add(new SpriteView { Sprite = ParticleSystem.SoftCircleSprite, Size = new Vector2(90f, 90f), Tint = Gold }));
         }
 
         var sparks = Sparkles(root, "Sparks", new Vector2(240f, 80f), Gold, Order + 2);

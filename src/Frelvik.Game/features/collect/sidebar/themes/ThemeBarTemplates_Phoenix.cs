@@ -66,18 +66,15 @@ public static partial class ThemeBarTemplates
         });
         burst.SetActive(false);
 
-        var instructions = new SceneObject("Instructions", root) { SortingOrder = Order + 60 };
+        // the instructions lie over everything (nearer the viewer); a tap anywhere on them starts the game
+        var instructions = new SceneObject("Instructions", root) { LocalPosition = new Vector3(0f, 0f, -10f), SortingOrder = Order + 60 };
         SceneArt.Shape(instructions, "Dim", ShapeKind.Rectangle, new Vector2(2400f, 1400f), new Color(0.02f, 0f, 0.07f, 0.7f), Vector3.Zero, Order + 60);
-        Panel(instructions, new Vector2(900f, 460f), SceneArt.Hex("#4c0519"), Vector3.Zero).SortingOrder = Order + 60;
-        foreach (var child in instructions.Children)
-        {
-            child.SortingOrder = Order + 61;
-        }
-
-        Title(instructions, "Heading", "PICK THE EGGS", 60f, Gold, new Vector3(0f, 120f, -1f), SceneArt.Hex("#5a2a00"), Order + 66);
-        Title(instructions, "Rule", "FILL A NEST WITH FOUR PHOENIXES\nTO MULTIPLY YOUR BAR REWARD", 34f, Cream, new Vector3(0f, 10f, -1f), SceneArt.Hex("#1c0505"), Order + 66);
-        var start = Button(instructions, "Start", "START", new Vector2(300f, 100f), new Vector3(0f, -130f, -1f), SceneArt.Hex("#f97316"), SceneArt.Hex("#9a3412"), Order + 70);
+        Panel(instructions, new Vector2(900f, 460f), SceneArt.Hex("#4c0519"), Vector3.Zero);
+        Title(instructions, "Heading", "PICK THE EGGS", 60f, Gold, new Vector3(0f, 120f, 0f), SceneArt.Hex("#5a2a00"), Order + 66);
+        Title(instructions, "Rule", "FILL A NEST WITH FOUR PHOENIXES\nTO MULTIPLY YOUR BAR REWARD", 34f, Cream, new Vector3(0f, 10f, 0f), SceneArt.Hex("#1c0505"), Order + 66);
+        Pill(instructions, "Start", "START", new Vector2(300f, 100f), new Vector3(0f, -130f, 0f), SceneArt.Hex("#f97316"), SceneArt.Hex("#9a3412"), Order + 70);
         instructions.Add(new BoxCollider { Size = new Vector2(2400f, 1400f) });
+        var dismiss = instructions.Add(new UiButton());
 
         root.Add(new PhoenixSymbolSideBarWinScreen
         {
@@ -86,7 +83,7 @@ public static partial class ThemeBarTemplates
             m_SymbolRevealSprites = reveals,
             m_ShootParticles = trails,
             m_PickParticlePrefab = burst,
-            m_Instructions = start,
+            m_Instructions = dismiss,
             m_WinScreen = Summary(content),
         });
         return root;
@@ -147,8 +144,8 @@ public static partial class ThemeBarTemplates
     private static SceneObject PhoenixBird(SceneObject parent, string name, Color flame)
     {
         var bird = new SceneObject(name, parent) { SortingOrder = Order + 35 };
-        var look = new SceneObject("Look", bird);
-        look.Add(new SpriteView { Size = new Vector2(1f, 1f) });
+        var look = new SceneObject("Look", bird) { SortingOrder = Order + 34 };
+        look.Add(new SpriteView { Sprite = ParticleSystem.SoftCircleSprite, Size = new Vector2(220f, 220f), Tint = flame.WithAlpha(0.6f) });
         foreach (var side in new[] { -1f, 1f })
         {
             for (var f = 0; f < 3; f++)

@@ -43,18 +43,20 @@ public static partial class ThemeBarTemplates
         var start = new SceneObject("BarStart", road) { LocalPosition = new Vector3(-RoadLength / 2f, 0f, 0f) };
         var end = new SceneObject("BarEnd", road) { LocalPosition = new Vector3(RoadLength / 2f, 0f, 0f) };
 
-        // the loot fill: a green band whose front edge is the fill's point, clipped to the road
-        var lane = new SceneObject("Lane", road) { LocalClip = new ClipRect(new Vector2(-RoadLength / 2f, -43f), new Vector2(RoadLength / 2f, 43f)) };
-        var fill = new SceneObject("BarFill", lane) { LocalPosition = start.LocalPosition };
-        SceneArt.Rounded(fill, "Loot", new Vector2(RoadLength, 54f), 14f, SceneArt.Lighter(Loot, 0.3f), SceneArt.Darker(Loot, 0.35f), new Vector3(-RoadLength / 2f, 0f, 0f), Order + 6);
-        SceneArt.Shape(fill, "Sheen", ShapeKind.RoundedRectangle, new Vector2(RoadLength - 20f, 12f), Color.White.WithAlpha(0.25f), new Vector3(-RoadLength / 2f, 14f, 0f), Order + 7).CornerRadius = 6f;
-        fill.Add(FillAnimator());
+        // the loot band stretches from the flag to the fill, the point the truck rides on
+        var bandObj = new SceneObject("Band", road);
+        var band = SceneArt.Rounded(bandObj, "Loot", new Vector2(0f, 54f), 14f, SceneArt.Lighter(Loot, 0.3f), SceneArt.Darker(Loot, 0.35f), Vector3.Zero, Order + 6);
+        var sheen = SceneArt.Shape(band.Object, "Sheen", ShapeKind.RoundedRectangle, new Vector2(0f, 12f), Color.White.WithAlpha(0.25f), new Vector3(0f, 14f, 0f), Order + 7);
+        sheen.CornerRadius = 6f;
+        var fill = new SceneObject("BarFill", road) { LocalPosition = start.LocalPosition };
+        fill.Add(FillAnimator(band.Object));
+        road.Add(new TruckRoadBand { fill = fill, start = start, band = band, sheen = sheen });
 
         var truck = Truck(fill);
         Flag(start);
         Vault(end);
 
-        var target = new SceneObject("ParticleTarget", root) { LocalPosition = new Vector3(-470f, 70f, 0f) };
+        var target = new SceneObject("ParticleTarget", root) { LocalPosition = new Vector3(20f, -20f, -3f) };
         SceneArt.Feathered(target, "Glow", ShapeKind.Ellipse, new Vector2(80f, 80f), Gold.WithAlpha(0.5f), Vector3.Zero, Order + 8, 26f);
         var prefab = Trail(root, "CoinTrail", Gold, Order + 30);
 
@@ -125,12 +127,12 @@ public static partial class ThemeBarTemplates
     }
 
     // The loot band glows brighter for a moment when it moves.
-    private static Animator FillAnimator()
+    private static Animator FillAnimator(SceneObject band)
     {
         var animator = new Animator();
         var layer = animator.AddLayer("Fill");
         var rest = new AnimatorClip("Rest", 1f, loop: true);
-        var move = new AnimatorClip("Move", 1f) { Sample = (o, t) => Glow(o, "Sheen", 0.25f + (0.5f * MathF.Sin(t * MathF.PI))) };
+        var move = new AnimatorClip("Move", 1f) { Sample = (_, t) => Glow(band, "Sheen", 0.25f + (0.5f * MathF.Sin(t * MathF.PI))) };
         layer.AddState("Rest", rest).To("Move").When(AnimatorCondition.Trigger(ThievesSymbolSideBar.FILL_TRIGGER));
         layer.AddState("Move", move).To("Rest").AfterExitTime(1f);
         layer.DefaultState = "Rest";
@@ -194,7 +196,7 @@ public static partial class ThemeBarTemplates
         Sparkles(content, "Sparkles", new Vector2(1100f, 640f), Gold, Order + 11);
         Title(content, "Title", "CLEAN GETAWAY!", 92f, Gold, new Vector3(0f, 220f, 0f), SceneArt.Hex("#5a2a00"), Order + 12);
         Title(content, "Prompt", "THE LOOT IS YOURS", 40f, Cream, new Vector3(0f, 120f, 0f), SceneArt.Hex("#052e16"), Order + 12);
-        var truckArt = new SceneObject("TruckArt", content) { LocalPosition = new Vector3(-380f, -40f, 0f), LocalScale = new Vector3(1.6f, 1.6f, 1f) };
+        var truckArt = new SceneObject("TruckArt", content) { LocalPosition = new Vector3(-330f, -40f, 0f), LocalScale = new Vector3(1.4f, 1.4f, 1f) };
         Truck(truckArt);
         var well = new SceneObject("AmountWell", content) { LocalPosition = new Vector3(80f, -20f, 0f) };
         SceneArt.Rounded(well, "Well", new Vector2(640f, 150f), 40f, SceneArt.Hex("#14532d"), SceneArt.Hex("#022c22"), Vector3.Zero, Order + 10);

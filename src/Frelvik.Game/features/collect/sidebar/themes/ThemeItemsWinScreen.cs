@@ -12,7 +12,9 @@ namespace Frelvik.Game.Features.Collect.SideBar.Themes;
 /// <summary>
 /// What the sledge and flower screens of a full items set share: the amount, the collect button
 /// wired by <see cref="Show"/>, the optional win sound over the faded spin sound, and
-/// <see cref="close"/>, which hands control back to the items bar once. Main thread.
+/// <see cref="close"/>, which hands control back to the items bar once. The markers a screen moves
+/// its pieces to stand beside those pieces under one parent (they are read as local positions, so
+/// the screen's own grow-in does not shift them). Main thread.
 /// </summary>
 public abstract class ThemeItemsWinScreen : Component, ICollectableSymbolSideBarWinScreen
 {
