@@ -1,3 +1,4 @@
+using Frelvik.Game.Features.Collect.SideBar;
 using Frelvik.Game.Features.Respins.ExtraSpins;
 using Frelvik.Game.Features.Respins.Numbers;
 using Frelvik.Game.Features.Respins.SymbolsReward;
@@ -127,6 +128,7 @@ public sealed partial class GameBootstrap : IDisposable
         CelebrationTemplates.Register(engine);
         FreeSpinsSummaryTemplates.Register(engine);
         RespinTemplates.Register(engine);
+        SymbolSideBarTemplates.Register(engine);
         DragonRacerTemplates.Register(engine);
         AlienRewardTemplates.Register(engine);
         YaltorAlienTemplates.Register(engine);
