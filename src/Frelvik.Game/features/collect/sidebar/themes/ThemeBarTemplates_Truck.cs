@@ -206,7 +206,8 @@ public static partial class ThemeBarTemplates
         well.Add(new ScreenScoreCountUpAnimaton { m_TextObject = count.Object, duration = 1.5f });
         var score = Title(content, "scoreText", "0", 40f, Cream, new Vector3(0f, -140f, 0f), SceneArt.Hex("#052e16"), Order + 12);
         score.Object.SetActive(false);
-        Button(content, "Collect", "COLLECT", new Vector2(340f, 110f), new Vector3(0f, -230f, 0f), SceneArt.Hex("#22c55e"), SceneArt.Hex("#14532d"), Order + 20);
+        var collect = Button(content, "Collect", "COLLECT", new Vector2(340f, 110f), new Vector3(0f, -230f, 0f), SceneArt.Hex("#22c55e"), SceneArt.Hex("#14532d"), Order + 20);
+        root.Add(new SymbolSideBarWinScreen { scoreTextObj = score.Object, button = collect });
         return root;
     }
 }

@@ -1,11 +1,8 @@
 using System.Collections;
 using Frelvik.Game.Content;
 using Frelvik.Game.Features.Framework;
-using Frelvik.Game.Kernel.Helpers;
 using Frelvik.Game.UI.Screens;
 using Frelvik.Platform.Core;
-using Frelvik.Platform.Rendering;
-using Frelvik.Platform.Ui;
 
 namespace Frelvik.Game.Features.Collect.SideBar.Themes;
 
@@ -27,30 +24,32 @@ public sealed partial class ThievesSymbolSideBar
         var shown = Engine.Instantiate(template);
         shown.SetActive(true);
         var screen = shown.Get<Screen>();
-        if (screen is null)
+        var winScreen = shown.GetInChildren<SymbolSideBarWinScreen>(includeInactive: true);
+        if (screen is null || winScreen is null)
         {
-            TemplateSideExperience.Error(Engine, $"{tag}: the template \"{END_SCREEN}\" has no screen; the truck bar ends its win without it");
+            TemplateSideExperience.Error(Engine, $"{tag}: the template \"{END_SCREEN}\" has no win screen; the truck bar ends its win without it");
             shown.Destroy();
             yield break;
         }
 
         endScreen = shown;
+        winScreen.winAmount = amount;
         if (shown.GetInChildren<ScreenScoreCountUpAnimaton>(includeInactive: true) is { } counter)
         {
             counter.score = amount;
         }
 
-        // least form: the side bar's win screen's own score text and button, once that screen is merged in
-        if (shown.FindDescendant("scoreText")?.Get<TextLabel>() is { } scoreText)
+        if (winScreen.scoreText is { } scoreText)
         {
-            scoreText.Text = Tools.getNumericFormatString(amount);
             scoreText.Object.SetActive(false);
+            winScreen.ShowAmount(amount);
         }
 
         var closed = false;
         screen.onClose += _ => closed = true;
-        if (shown.GetInChildren<UiButton>(includeInactive: true) is { } button)
+        if (winScreen.button is { } button)
         {
+            // The screen itself closes: the win screen's own close would bring the spin sound back.
             button.Clicked += _ => screen.Close();
         }
         else
