@@ -1,4 +1,3 @@
-using System.Numerics;
 using Frelvik.Game.Content;
 using Frelvik.Game.Features.Collect.SideBar.Themes;
 using Frelvik.Platform.Core;
@@ -11,8 +10,7 @@ namespace Frelvik.Game.TestScenes;
 internal sealed class ThemeBarSceneServices
 {
     private readonly Engine engine;
-    private ScenePointer? pointer;
-    private int lastTap = -100;
+    private int lastClick = -100;
 
     private ThemeBarSceneServices(Engine engine, SceneObject stage)
     {
@@ -41,16 +39,15 @@ internal sealed class ThemeBarSceneServices
     }
 
     public UiButton? Button(string name) =>
-        Stage.GetAllInChildren<UiButton>().FirstOrDefault(b => b.Object.Name == name && b.IsActiveAndEnabled);
+        engine.FindAll<UiButton>().FirstOrDefault(b => b.Object.Name == name && b.IsActiveAndEnabled);
 
-    /// <summary>Taps the named button where it is drawn, at most every few frames; always true, for use in waits.</summary>
+    /// <summary>Clicks the named live button anywhere in the scene (screens open at its root), at most every few frames; always true, for use in waits.</summary>
     public bool Tap(string name)
     {
-        if (Button(name) is { } button && engine.Time.FrameCount - lastTap > 8)
+        if (Button(name) is { } button && engine.Time.FrameCount - lastClick > 8)
         {
-            lastTap = (int)engine.Time.FrameCount;
-            var at = button.Object.Position;
-            (pointer ??= ScenePointer.For(engine)).Tap(new Vector2(at.X, at.Y));
+            lastClick = (int)engine.Time.FrameCount;
+            button.SimulateClick();
         }
 
         return true;
