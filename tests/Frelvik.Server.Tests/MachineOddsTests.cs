@@ -43,6 +43,20 @@ public sealed class MachineOddsTests
     }
 
     [Fact]
+    public async Task The_side_bar_machine_gets_its_regular_odds_and_the_bar_s_goal_and_share()
+    {
+        await using var server = await TestServer.StartAsync();
+        var token = await server.HandshakeAsync();
+
+        var (_, reply) = await server.PostAsync("getgameconstants.php", token, ("stage_name", "fv_wonderbar"), ("sideExperiences", "SYMBOL_SIDE_BAR_EXPERIENCE"));
+
+        Assert.True(reply["override"]!.GetValue<bool>());
+        Assert.Equal(5, Assert.Single(reply["oddsInfo"]!["spinsOddsList"]!.AsArray())!["probabilitiesArray"]!.AsArray().Count);
+        var bar = Assert.Single(reply["sideExperiences"]!.AsArray())!;
+        Assert.Equal(("SYMBOL_SIDE_BAR_EXPERIENCE", 750, 0.01), (bar["type"]!.GetValue<string>(), bar["goal"]!.GetValue<int>(), bar["totalBetModifier"]!.GetValue<double>()));
+    }
+
+    [Fact]
     public async Task The_tornado_machine_gets_its_follow_up_table_beside_its_regular_odds()
     {
         await using var server = await TestServer.StartAsync();
@@ -225,6 +239,9 @@ public sealed class MachineOddsTests
         { "{ \"type\": \"FREE_SPIN_NUMBER_GENERATOR\", \"oddsPerNumber\": [3, -2], \"Numbers\": [4, 8] }", "oddsPerNumber" },
         { "{ \"type\": \"ADDITIONAL_FREESPINS_FROM_SYMBOL\", \"oddsPerFreeSpins\": [10, 5, 2], \"numberOfFreeSpins\": [1, 2] }", "same length" },
         { "{ \"type\": \"ADDITIONAL_FREESPINS_FROM_SYMBOL\", \"oddsPerFreeSpins\": [], \"numberOfFreeSpins\": [] }", "oddsPerFreeSpins" },
+        { "{ \"type\": \"SYMBOL_SIDE_BAR_EXPERIENCE\", \"goal\": 750 }", "totalBetModifier" },
+        { "{ \"type\": \"SYMBOL_SIDE_BAR_EXPERIENCE\", \"goal\": \"750\", \"totalBetModifier\": 0.01 }", "goal" },
+        { "{ \"type\": \"SYMBOL_SIDE_BAR_EXPERIENCE\", \"goal\": 0, \"totalBetModifier\": 0.01 }", "goal must be 1 or more" },
     };
 
     [Theory]

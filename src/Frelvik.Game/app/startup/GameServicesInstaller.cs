@@ -14,6 +14,7 @@ using Frelvik.Game.Features.Wilds.Consecutive;
 using Frelvik.Game.Features.Wilds.DragonChili;
 using Frelvik.Game.Features.Wilds.RaccoonHood;
 using Frelvik.Game.Features.Respins.Tornado.Themes;
+using Frelvik.Game.Features.Collect.SideBar.Themes;
 using Frelvik.Game.Features.Wilds.WildPath;
 using Frelvik.Game.Features.Wilds.Jumping;
 using Frelvik.Game.Features.Wilds.Multiplier;
@@ -112,6 +113,7 @@ public static class GameServicesInstaller
         WildPathTemplates.Register(engine, "fv_compassquest");
         WildChessTemplates.Register(engine, "fv_knightsquest");
         TornadoTemplates.Register(engine);
+        ThemeBarTemplates.Register(engine);
         PlayerPreferencesSyncer.Slot.Install(new PlayerPreferencesSyncer());
         InstallStandIns(engine, store);
         OneSignalHelper.ClearListeners();

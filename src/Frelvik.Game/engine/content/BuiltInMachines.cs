@@ -59,6 +59,7 @@ public static class BuiltInMachines
         "fv_alienrespins",
         "fv_royalsuits",
         "fv_fairyglade",
+        "fv_wonderbar",
     ];
 
     /// <summary>Reads, prepares and checks the machine of <paramref name="machineTag"/>; every fault goes to <paramref name="log"/>.</summary>

@@ -38,6 +38,8 @@ using Frelvik.Game.Features.Respins.RewardOnTrigger;
 using Frelvik.Game.Features.Respins.StickyLines;
 using Frelvik.Game.Features.Respins.SecondStrike;
 
+using Frelvik.Game.Features.Collect.SideBar;
+
 namespace Frelvik.Game.Features.Stubs;
 
 /// <summary>
@@ -73,7 +75,7 @@ public static class SideExperienceDisplayerCreationTable
         new(20, On(c => c.hasJumpingWildsExperience), JumpingWildsSideExperienceDisplayer.ForMachine),
         new(21, On(c => c.hasWildMultiplierSideExperience), WildMultiplierSideExperienceDisplayer.ForMachine),
         new(22, On(c => c.hasMatchAnySideExperience), MatchAnySideExperienceDisplayer.ForMachine),
-        new(23, On(c => c.hasSymbolSideBarSideExperience), _ => new SymbolSideBarSideExperienceDisplayer()),
+        new(23, On(c => c.hasSymbolSideBarSideExperience), SymbolSideBarSideExperienceDisplayer.ForMachine),
         new(24, On(c => c.hasSelectConstReelSideExprerience), SelectConstReelByItemSideExperienceDisplayer.ForMachine),
         new(25, On(c => c.hasCoinRain), _ => new CoinRainDisplayer()),
         new(26, On(c => c.hasFreeSpinsConstReelChangeSideExprerience), FreeSpinsConstReelChangeDisplayer.ForMachine),

@@ -178,6 +178,18 @@ public sealed class SimulatorRunTests : IDisposable
         Assert.InRange((double)f.Won / f.Staked, 0.88, 0.98);
     }
 
+    // The tea-party machine's side bar collects one picture symbol at a time; each full bar pays its
+    // reward as feature coins inside the spin that fills it, so every coin is still a stake or a win.
+    [Fact]
+    public void A_hundred_thousand_seeded_spins_on_the_side_bar_machine_keep_the_balance_exact()
+    {
+        var (f, _) = SimRun.Play("fv_wonderbar", 100_000, 42, 1, 2);
+        AssertEveryCoinAccountedFor(f, 100_000);
+        Assert.True(f.LineWins > 0 && f.FeatureWins > 0);
+        Assert.Equal(f.PaidSpins * 25, f.Staked);
+        Assert.InRange((double)f.Won / f.Staked, 0.85, 0.98);
+    }
+
     // The chili kitchen cascades six reels of five rows by ways; a losing grid with a chili in its
     // bottom row clears that reel (a large block in free spins) and the chain goes on. The dragons
     // pay nothing of their own: every coin is a stake or a way win, and the return stays in its band.
