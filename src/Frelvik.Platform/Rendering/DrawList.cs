@@ -1,4 +1,5 @@
 using System.Numerics;
+using Frelvik.Platform.Core;
 
 namespace Frelvik.Platform.Rendering;
 
@@ -6,6 +7,11 @@ namespace Frelvik.Platform.Rendering;
 public sealed class DrawList
 {
     private readonly List<DrawCommand> commands = [];
+
+    // The last source's clip: a renderable that draws many commands (a particle system) walks its
+    // parents for the clip once a frame, not once a command.
+    private SceneObject? clipSource;
+    private ClipRect? sourceClip;
 
     public IReadOnlyList<DrawCommand> Commands => commands;
 
@@ -17,7 +23,13 @@ public sealed class DrawList
         command.Layer = obj.Layer;
         command.SortingOrder = obj.SortingOrder;
         command.Source = obj;
-        command.WorldClip = obj.WorldClip;
+        if (!ReferenceEquals(obj, clipSource))
+        {
+            clipSource = obj;
+            sourceClip = obj.WorldClip;
+        }
+
+        command.WorldClip = sourceClip;
         command.Tint = source.DrawTint;
         command.Blend = source.DrawBlend;
         command.Material = source.DrawnMaterial;
@@ -37,7 +49,12 @@ public sealed class DrawList
         command.World = world;
     }
 
-    internal void Clear() => commands.Clear();
+    internal void Clear()
+    {
+        commands.Clear();
+        clipSource = null;
+        sourceClip = null;
+    }
 
     /// <summary>Far to near, then sorting order, then the material's render queue, then the order they were added (stable).</summary>
     internal void Sort() => commands.Sort(static (a, b) =>

@@ -20,6 +20,12 @@ internal sealed partial class PlayerDriver : IDisposable
     private Func<long>? spinCounter;
     private long engineSpins;
 
+    // The scene's live components as one look saw them: the finders of one look (a waiting screen's,
+    // the idle check's) share one walk over the scene instead of walking it once each. Open only
+    // while the driver's own checks run, and dropped by every frame, so it never outlives the scene it saw.
+    private int looks;
+    private List<Component>? seen;
+
     public PlayerDriver(HeadlessHost host)
     {
         Host = host;
@@ -95,8 +101,43 @@ internal sealed partial class PlayerDriver : IDisposable
 
     public void Dispose() => SpinEvents.SpinCounted -= OnSpinCounted;
 
+    /// <summary>Every component of type <typeparamref name="T"/> on live scene objects, depth-first, as <see cref="Engine.FindAll{T}"/> finds them.</summary>
+    private List<T> FindAll<T>()
+        where T : class
+    {
+        var all = looks > 0 ? seen ??= Engine.FindAll<Component>() : Engine.FindAll<Component>();
+        var found = new List<T>();
+        foreach (var component in all)
+        {
+            if (component is T match)
+            {
+                found.Add(match);
+            }
+        }
+
+        return found;
+    }
+
+    /// <summary>Runs the driver's own checks in <paramref name="read"/> over one walk of the scene (a frame in between walks it again).</summary>
+    private TResult InOneLook<TResult>(Func<TResult> read)
+    {
+        looks++;
+        try
+        {
+            return read();
+        }
+        finally
+        {
+            if (--looks == 0)
+            {
+                seen = null;
+            }
+        }
+    }
+
     private void Frame()
     {
+        seen = null;
         Host.RunFrames(1);
         FramesRun++;
 
