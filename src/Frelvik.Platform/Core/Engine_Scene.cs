@@ -34,7 +34,7 @@ public sealed partial class Engine
         var found = new List<T>();
         foreach (var root in roots)
         {
-            found.AddRange(root.GetAllInChildren<T>(includeInactive));
+            root.CollectInChildren(found, includeInactive);
         }
 
         return found;

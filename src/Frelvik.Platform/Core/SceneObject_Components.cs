@@ -58,14 +58,7 @@ public sealed partial class SceneObject
         where T : class
     {
         var found = new List<T>();
-        foreach (var component in components)
-        {
-            if (component is T match && !component.IsDestroyed)
-            {
-                found.Add(match);
-            }
-        }
-
+        AddAll(found);
         return found;
     }
 
@@ -155,7 +148,7 @@ public sealed partial class SceneObject
 
     internal void RemoveComponent(Component component) => components.Remove(component);
 
-    private void CollectInChildren<T>(List<T> found, bool includeInactive)
+    internal void CollectInChildren<T>(List<T> found, bool includeInactive)
         where T : class
     {
         if (!includeInactive && !ActiveInHierarchy && InScene)
@@ -163,10 +156,24 @@ public sealed partial class SceneObject
             return;
         }
 
-        found.AddRange(GetAll<T>());
+        AddAll(found);
         foreach (var child in children)
         {
             child.CollectInChildren(found, includeInactive);
+        }
+    }
+
+    // Adds the matches on this object straight into the caller's list, so a walk over a whole
+    // scene makes no list per object.
+    private void AddAll<T>(List<T> found)
+        where T : class
+    {
+        foreach (var component in components)
+        {
+            if (component is T match && !component.IsDestroyed)
+            {
+                found.Add(match);
+            }
         }
     }
 }

@@ -11,8 +11,18 @@ namespace Frelvik.Platform.Rendering;
 /// </summary>
 public abstract partial class DrawCommand
 {
+    private Matrix4x4 world = Matrix4x4.Identity;
+
     /// <summary>Local-to-world transform of the drawn thing.</summary>
-    public Matrix4x4 World { get; set; } = Matrix4x4.Identity;
+    public Matrix4x4 World
+    {
+        get => world;
+        set
+        {
+            world = value;
+            Depth = value.M43;
+        }
+    }
 
     /// <summary>Colour multiplied into whatever is drawn (alpha included).</summary>
     public Color Tint { get; set; } = Color.White;
@@ -30,10 +40,11 @@ public abstract partial class DrawCommand
     /// <summary>The object that drew it (for tests and debugging).</summary>
     public SceneObject? Source { get; set; }
 
-    public float Depth => World.M43;
+    /// <summary>World z of the local origin (<see cref="World"/>'s translation z), kept apart so sorting reads a float, not a matrix.</summary>
+    public float Depth { get; private set; }
 
     /// <summary>World position of the local origin.</summary>
-    public Vector3 Position => World.Translation;
+    public Vector3 Position => world.Translation;
 
     internal int Sequence { get; set; }
 }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Frelvik.Platform.Core;
 
 namespace Frelvik.Platform.Rendering;
 
@@ -6,6 +7,15 @@ namespace Frelvik.Platform.Rendering;
 public sealed class DrawList
 {
     private readonly List<DrawCommand> commands = [];
+
+    // The last source's clip: a renderable that draws many commands (a particle system) walks its
+    // parents for the clip once a frame, not once a command.
+    private SceneObject? clipSource;
+    private ClipRect? sourceClip;
+
+    private SortKey[] keys = [];
+    private SortKey[] scratch = [];
+    private DrawCommand[] sorted = [];
 
     public IReadOnlyList<DrawCommand> Commands => commands;
 
@@ -17,7 +27,13 @@ public sealed class DrawList
         command.Layer = obj.Layer;
         command.SortingOrder = obj.SortingOrder;
         command.Source = obj;
-        command.WorldClip = obj.WorldClip;
+        if (!ReferenceEquals(obj, clipSource))
+        {
+            clipSource = obj;
+            sourceClip = obj.WorldClip;
+        }
+
+        command.WorldClip = sourceClip;
         command.Tint = source.DrawTint;
         command.Blend = source.DrawBlend;
         command.Material = source.DrawnMaterial;
@@ -37,10 +53,79 @@ public sealed class DrawList
         command.World = world;
     }
 
-    internal void Clear() => commands.Clear();
+    internal void Clear()
+    {
+        commands.Clear();
+        clipSource = null;
+        sourceClip = null;
+    }
 
     /// <summary>Far to near, then sorting order, then the material's render queue, then the order they were added (stable).</summary>
-    internal void Sort() => commands.Sort(static (a, b) =>
+    internal void Sort()
+    {
+        // The keys are copied out once and merge-sorted with the comparison inlined: no delegate
+        // call and no matrix read per comparison, nothing allocated, and runs already in order
+        // (most of a frame's commands) are passed over without merging.
+        var count = commands.Count;
+        if (keys.Length < count)
+        {
+            var size = Math.Max(count, keys.Length * 2);
+            keys = new SortKey[size];
+            scratch = new SortKey[size];
+            sorted = new DrawCommand[size];
+        }
+
+        for (var i = 0; i < count; i++)
+        {
+            var command = commands[i];
+            keys[i] = new SortKey(command.Depth, command.SortingOrder, command.RenderQueue, command.Sequence, i);
+            sorted[i] = command;
+        }
+
+        MergeSort(keys, scratch, count);
+        for (var i = 0; i < count; i++)
+        {
+            commands[i] = sorted[keys[i].Index];
+        }
+
+        Array.Clear(sorted, 0, count);
+    }
+
+    // Bottom-up merge sort of keys[0..count) using scratch of the same length.
+    private static void MergeSort(SortKey[] keys, SortKey[] scratch, int count)
+    {
+        for (var width = 1; width < count; width *= 2)
+        {
+            for (var left = 0; left + width < count; left += 2 * width)
+            {
+                var middle = left + width;
+                if (Compare(keys[middle - 1], keys[middle]) <= 0)
+                {
+                    continue;
+                }
+
+                var right = Math.Min(left + (2 * width), count);
+                Array.Copy(keys, left, scratch, left, right - left);
+                int i = left, j = middle, k = left;
+                while (i < middle && j < right)
+                {
+                    keys[k++] = Compare(scratch[j], scratch[i]) < 0 ? scratch[j++] : scratch[i++];
+                }
+
+                while (i < middle)
+                {
+                    keys[k++] = scratch[i++];
+                }
+
+                while (j < right)
+                {
+                    keys[k++] = scratch[j++];
+                }
+            }
+        }
+    }
+
+    private static int Compare(in SortKey a, in SortKey b)
     {
         var byDepth = b.Depth.CompareTo(a.Depth);
         if (byDepth != 0)
@@ -55,6 +140,14 @@ public sealed class DrawList
         }
 
         var byQueue = a.RenderQueue.CompareTo(b.RenderQueue);
-        return byQueue != 0 ? byQueue : a.Sequence.CompareTo(b.Sequence);
-    });
+        if (byQueue != 0)
+        {
+            return byQueue;
+        }
+
+        var bySequence = a.Sequence.CompareTo(b.Sequence);
+        return bySequence != 0 ? bySequence : a.Index.CompareTo(b.Index);
+    }
+
+    private readonly record struct SortKey(float Depth, int SortingOrder, int RenderQueue, int Sequence, int Index);
 }

@@ -41,18 +41,7 @@ public sealed class RecordingRenderer : IRenderer
         recording.Clear();
         foreach (var command in frame.Commands)
         {
-            last.Add(Snapshot(command) with
-            {
-                Blend = command.Blend,
-                Material = Values(command),
-                Points = command switch
-                {
-                    ShapeCommand { Kind: ShapeKind.Polyline } shape => [.. shape.Points],
-                    MeshCommand mesh => [.. mesh.Vertices],
-                    _ => [],
-                },
-                Triangles = command is MeshCommand m ? [.. m.DrawnTriangles()] : [],
-            });
+            last.Add(Snapshot(command));
         }
     }
 
@@ -76,14 +65,31 @@ public sealed class RecordingRenderer : IRenderer
         return kept.Values;
     }
 
-    private static DrawRecord Snapshot(DrawCommand command) => command switch
+    // One record a command, made with all its values at once.
+    private DrawRecord Snapshot(DrawCommand command)
     {
-        TextCommand t => new DrawRecord(DrawKind.Text, t.Source?.Name, t.Position, t.SortingOrder, t.Color * t.Tint, t.Text, string.Empty, t),
-        SpriteCommand s => new DrawRecord(DrawKind.Sprite, s.Source?.Name, s.Position, s.SortingOrder, s.Tint, string.Empty, s.Sprite, s),
-        MeshCommand m => new DrawRecord(DrawKind.Mesh, m.Source?.Name, m.Position, m.SortingOrder, m.Tint, string.Empty, m.Texture, m),
-        ShapeCommand sh => new DrawRecord(DrawKind.Shape, sh.Source?.Name, sh.Position, sh.SortingOrder, sh.Color * sh.Tint, string.Empty, string.Empty, sh),
-        _ => new DrawRecord(DrawKind.Shape, command.Source?.Name, command.Position, command.SortingOrder, command.Tint, string.Empty, string.Empty, command),
-    };
+        var (kind, color, text, sprite) = command switch
+        {
+            TextCommand t => (DrawKind.Text, t.Color * t.Tint, t.Text, string.Empty),
+            SpriteCommand s => (DrawKind.Sprite, s.Tint, string.Empty, s.Sprite),
+            MeshCommand m => (DrawKind.Mesh, m.Tint, string.Empty, m.Texture),
+            ShapeCommand sh => (DrawKind.Shape, sh.Color * sh.Tint, string.Empty, string.Empty),
+            _ => (DrawKind.Shape, command.Tint, string.Empty, string.Empty),
+        };
+
+        return new DrawRecord(kind, command.Source?.Name, command.Position, command.SortingOrder, color, text, sprite, command)
+        {
+            Blend = command.Blend,
+            Material = Values(command),
+            Points = command switch
+            {
+                ShapeCommand { Kind: ShapeKind.Polyline } shape => [.. shape.Points],
+                MeshCommand mesh => [.. mesh.Vertices],
+                _ => [],
+            },
+            Triangles = command is MeshCommand drawn ? [.. drawn.DrawnTriangles()] : [],
+        };
+    }
 
     private readonly record struct MaterialSnapshot(long Version, long PropertiesVersion, int RenderQueue, MaterialValues Values);
 }

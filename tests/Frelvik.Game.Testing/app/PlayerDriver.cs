@@ -20,6 +20,12 @@ internal sealed partial class PlayerDriver : IDisposable
     private Func<long>? spinCounter;
     private long engineSpins;
 
+    // The scene's live components as one look saw them: the finders of one look (a waiting screen's,
+    // the idle check's) share one walk over the scene instead of walking it once each. Open only
+    // while the driver's own checks run, and dropped by every frame, so it never outlives the scene it saw.
+    private int looks;
+    private SceneLook? seen;
+
     public PlayerDriver(HeadlessHost host)
     {
         Host = host;
@@ -95,8 +101,31 @@ internal sealed partial class PlayerDriver : IDisposable
 
     public void Dispose() => SpinEvents.SpinCounted -= OnSpinCounted;
 
+    /// <summary>Every component of type <typeparamref name="T"/> on live scene objects, depth-first, as <see cref="Engine.FindAll{T}"/> finds them.</summary>
+    private List<T> FindAll<T>()
+        where T : class =>
+        looks > 0 ? (seen ??= new SceneLook(Engine.FindAll<Component>())).All<T>() : Engine.FindAll<T>();
+
+    /// <summary>Runs the driver's own checks in <paramref name="read"/> over one walk of the scene (a frame in between walks it again).</summary>
+    private TResult InOneLook<TResult>(Func<TResult> read)
+    {
+        looks++;
+        try
+        {
+            return read();
+        }
+        finally
+        {
+            if (--looks == 0)
+            {
+                seen = null;
+            }
+        }
+    }
+
     private void Frame()
     {
+        seen = null;
         Host.RunFrames(1);
         FramesRun++;
 
@@ -114,4 +143,55 @@ internal sealed partial class PlayerDriver : IDisposable
     private void Fail(string what, int frames, TimeSpan elapsed) =>
         Assert.Fail($"The player driver waited for {what} in vain: {frames} frames, {elapsed.TotalSeconds:0.0} s (bounds {MaxFrames} frames, {MaxWait.TotalSeconds:0} s); " +
             $"{Spins} spins seen; {DescribeScene()}");
+
+    /// <summary>
+    /// The scene's live components as one look saw them, by their type: a search for a type reads
+    /// only the components of the types that match it, in the scene's depth-first order.
+    /// </summary>
+    private sealed class SceneLook
+    {
+        private readonly Dictionary<Type, List<(int At, Component Component)>> byType = [];
+        private readonly Dictionary<Type, object> searched = [];
+
+        public SceneLook(List<Component> all)
+        {
+            for (var at = 0; at < all.Count; at++)
+            {
+                var type = all[at].GetType();
+                if (!byType.TryGetValue(type, out var ofType))
+                {
+                    byType[type] = ofType = [];
+                }
+
+                ofType.Add((at, all[at]));
+            }
+        }
+
+        public List<T> All<T>()
+            where T : class
+        {
+            if (!searched.TryGetValue(typeof(T), out var kept))
+            {
+                var matches = new List<(int At, Component Component)>();
+                var kinds = 0;
+                foreach (var (type, ofType) in byType)
+                {
+                    if (typeof(T).IsAssignableFrom(type))
+                    {
+                        matches.AddRange(ofType);
+                        kinds++;
+                    }
+                }
+
+                if (kinds > 1)
+                {
+                    matches.Sort((a, b) => a.At.CompareTo(b.At));
+                }
+
+                searched[typeof(T)] = kept = matches.ConvertAll(m => (T)(object)m.Component);
+            }
+
+            return [.. (List<T>)kept];
+        }
+    }
 }

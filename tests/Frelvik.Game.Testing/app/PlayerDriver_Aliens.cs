@@ -11,7 +11,7 @@ internal sealed partial class PlayerDriver
     /// <summary>On a pick-an-alien screen still waiting for its pick, taps the first alien a tap reaches; says whether it tapped.</summary>
     public bool PickAlien()
     {
-        foreach (var screen in Engine.FindAll<YaltorAlienPickingScreen>())
+        foreach (var screen in FindAll<YaltorAlienPickingScreen>())
         {
             if (!screen.IsAlive || !screen.Object.ActiveInHierarchy || screen.m_Picked)
             {

@@ -35,13 +35,15 @@ internal sealed partial class PlayerDriver
                 Fail($"{spins} spins with auto-spin ({target - Spins} still to go, auto-spin started {AutoSpinStarts} times)", frames, clock.Elapsed);
             }
 
-            if (TapWaitingScreen())
+            // The tap and the idle check look at the scene once between them.
+            var (tapped, idleNow) = InOneLook(() => TapWaitingScreen() ? (true, false) : (false, IsIdle()));
+            if (tapped)
             {
                 idle = 0;
                 continue;
             }
 
-            idle = IsIdle() ? idle + 1 : 0;
+            idle = idleNow ? idle + 1 : 0;
             if (idle >= SettleFrames)
             {
                 // Idle again right after a start that brought no spin: the machine refuses to spin.
@@ -93,14 +95,14 @@ internal sealed partial class PlayerDriver
     /// What a player sees when the machine waits for them: the spin button can be pressed and
     /// reads SPIN, nothing covers it, and the HUD shows no spin under way and no auto-spin.
     /// </summary>
-    public bool IsIdle()
+    public bool IsIdle() => InOneLook(() =>
     {
         var hud = Hud();
         return CanPress(HomeButtonName) && hud is not null && !hud.isInSpin && !hud.isInAutoSpin &&
             hud.spinButton?.headTextComponent?.Text != SpinButton.STOP && ScreensOpen() == 0;
-    }
+    });
 
-    private MachineGUI? Hud() => Engine.FindAll<MachineGUI>().FirstOrDefault();
+    private MachineGUI? Hud() => FindAll<MachineGUI>().FirstOrDefault();
 
     private int ScreensOpen() => ScreenManager.Slot.ValueOrNull?.OpenScreens.Count(s => s.IsAlive && s.Object.ActiveInHierarchy) ?? 0;
 }

@@ -14,7 +14,7 @@ internal sealed partial class PlayerDriver
     /// </summary>
     private bool PopBalloon()
     {
-        var bonus = Engine.FindAll<BalloonBonus>().FirstOrDefault(b => b.IsAlive && b.Object.ActiveInHierarchy && !b.HasEnded && !b.IsEnding);
+        var bonus = FindAll<BalloonBonus>().FirstOrDefault(b => b.IsAlive && b.Object.ActiveInHierarchy && !b.HasEnded && !b.IsEnding);
         var balloon = bonus?.Balloons
             .Where(b => b.IsAlive && b.Object.ActiveInHierarchy && !b.hasBalloonBeenPressed && b.BalloonColor != BalloonColorType.Opaque && OnScreen(b))
             .OrderBy(b => b.Object.Position.Y)

@@ -11,7 +11,7 @@ internal sealed partial class PlayerDriver
     /// </summary>
     private bool PlayFrenzyBonus()
     {
-        foreach (var game in Engine.FindAll<MoneyCatchController>())
+        foreach (var game in FindAll<MoneyCatchController>())
         {
             if (game.IsActiveAndEnabled && game.m_CanCatch && game.m_ButtonToRigidBodyDict.Keys.FirstOrDefault(b => b.IsActiveAndEnabled) is { } bill
                 && bill.Object.Get<Collider>() is { } billArea)
@@ -22,7 +22,7 @@ internal sealed partial class PlayerDriver
             }
         }
 
-        foreach (var wheel in Engine.FindAll<RedovadIradodBonusController>())
+        foreach (var wheel in FindAll<RedovadIradodBonusController>())
         {
             if (wheel.IsActiveAndEnabled && wheel.m_SpinButton is { IsActiveAndEnabled: true } spin && spin.Object.Get<Collider>() is { } spinArea)
             {

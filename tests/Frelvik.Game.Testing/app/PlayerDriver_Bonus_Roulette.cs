@@ -11,7 +11,7 @@ internal sealed partial class PlayerDriver
     /// </summary>
     public bool PlayRouletteBonus()
     {
-        var bonus = Engine.FindAll<RoulletteBonus>().FirstOrDefault(b => b.IsActiveAndEnabled && b.IsWaitingForSpin && b.RoullletteSpinButton is { ActiveInHierarchy: true });
+        var bonus = FindAll<RoulletteBonus>().FirstOrDefault(b => b.IsActiveAndEnabled && b.IsWaitingForSpin && b.RoullletteSpinButton is { ActiveInHierarchy: true });
         if (bonus?.RoullletteSpinButton is not { } button)
         {
             return false;

@@ -9,7 +9,7 @@ internal sealed partial class PlayerDriver
 {
     /// <summary>The active touch area of the object named <paramref name="name"/>, or null when no such object is active.</summary>
     public Collider? FindButton(string name) =>
-        Engine.FindAll<Collider>().FirstOrDefault(c => c.IsActiveAndEnabled && c.Object.Name == name);
+        FindAll<Collider>().FirstOrDefault(c => c.IsActiveAndEnabled && c.Object.Name == name);
 
     /// <summary>Taps the button named <paramref name="name"/> once nothing covers it and it is enabled; waits for it to show first.</summary>
     public void Press(string name)
@@ -29,7 +29,7 @@ internal sealed partial class PlayerDriver
             RunFrames(1);
         }
 
-        for (var swipe = 0; swipe < 20 && FindButton(name) is null && Engine.FindAll<UiScrollArea>().Any(a => a.IsActiveAndEnabled); swipe++)
+        for (var swipe = 0; swipe < 20 && FindButton(name) is null && FindAll<UiScrollArea>().Any(a => a.IsActiveAndEnabled); swipe++)
         {
             Swipe(Engine.Screen.Width * 0.4f);
         }

@@ -8,7 +8,7 @@ internal sealed partial class PlayerDriver
     /// <summary>On an open cave choice whose caves answer, taps the first cave a tap reaches; says whether it tapped.</summary>
     public bool TapCave()
     {
-        foreach (var screen in Engine.FindAll<VarizorUzisCaveSelectionScreen>())
+        foreach (var screen in FindAll<VarizorUzisCaveSelectionScreen>())
         {
             if (!screen.IsAlive || !screen.Object.ActiveInHierarchy || !screen.CavesEnabled || screen.m_ChosenCave >= 0)
             {

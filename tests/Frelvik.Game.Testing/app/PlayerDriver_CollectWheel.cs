@@ -9,7 +9,7 @@ internal sealed partial class PlayerDriver
     /// <summary>On an open collect-bonus wheel, taps its spin button once it answers, then its win screen's collect once that answers; says whether it tapped.</summary>
     public bool TapCollectWheel()
     {
-        foreach (var wheel in Engine.FindAll<DurmastSlotsCollectBonus>())
+        foreach (var wheel in FindAll<DurmastSlotsCollectBonus>())
         {
             if (!wheel.IsAlive || !wheel.Object.ActiveInHierarchy)
             {

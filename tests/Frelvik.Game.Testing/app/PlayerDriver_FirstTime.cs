@@ -9,7 +9,7 @@ internal sealed partial class PlayerDriver
     /// <summary>Taps the tile a first-time walk spotlights, once the darkening has closed in on it and its tap area answers.</summary>
     public void TapFirstTimeWalk()
     {
-        Collider? Spot() => Engine.FindAll<DarkFocusAnimation>().Where(f => f.IsAlive)
+        Collider? Spot() => FindAll<DarkFocusAnimation>().Where(f => f.IsAlive)
             .Select(f => f.Object.GetInChildren<UiButton>()?.Object.Get<Collider>())
             .FirstOrDefault(c => c is { IsActiveAndEnabled: true });
         RunUntil(

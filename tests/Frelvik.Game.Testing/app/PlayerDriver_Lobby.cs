@@ -9,7 +9,7 @@ internal sealed partial class PlayerDriver
     public void PressFavorite(string machineTag)
     {
         ScrollIntoView(machineTag);
-        Collider? Toggle() => Engine.FindAll<FVLobbyMachineButton>()
+        Collider? Toggle() => FindAll<FVLobbyMachineButton>()
             .FirstOrDefault(t => t.machineName == machineTag && t.IsActiveAndEnabled)?.favoriteButton?.Object.Get<Collider>();
         RunUntil(
             () => Toggle() is { } toggle && IsPressable(toggle) && CoverOf(toggle) is null,

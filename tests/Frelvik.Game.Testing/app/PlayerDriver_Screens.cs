@@ -27,14 +27,16 @@ internal sealed partial class PlayerDriver
     /// balance-tier tutorial's live continue button and the tier-up gift's collect are tapped; the collect-bonus
     /// wheel's spin button and its win screen's collect are tapped once they answer.
     /// </summary>
-    public bool TapWaitingScreen()
+    public bool TapWaitingScreen() => InOneLook(TapWaitingScreenNow);
+
+    private bool TapWaitingScreenNow()
     {
         if (TapStageUnlock() || PopBalloon() || PlayFrenzyBonus() || PlayRouletteBonus() || TapCollectWheel() || TapCave() || PickAlien())
         {
             return true;
         }
 
-        if (LetSacksFly && Engine.FindAll<PathFlyingSack>().Exists(s => s.IsAlive && !s.m_sackWasPressed))
+        if (LetSacksFly && FindAll<PathFlyingSack>().Exists(s => s.IsAlive && !s.m_sackWasPressed))
         {
             return false;
         }
@@ -90,13 +92,13 @@ internal sealed partial class PlayerDriver
 
     /// <summary>The pressable, uncovered button that reads <paramref name="label"/> on itself or a child, if any.</summary>
     public Collider? Labelled(string label) =>
-        Engine.FindAll<Collider>().FirstOrDefault(c => IsPressable(c) && Listens(c) && CoverOf(c) is null &&
+        FindAll<Collider>().FirstOrDefault(c => IsPressable(c) && Listens(c) && CoverOf(c) is null &&
             c.Object.GetAllInChildren<TextLabel>().Exists(t => t.Text == label));
 
     /// <summary>On a free-spins pick screen still waiting for its pick, the first package a tap can pick, if any.</summary>
     private Collider? PickPackageButton()
     {
-        foreach (var screen in Engine.FindAll<PickScatterWinScreen>())
+        foreach (var screen in FindAll<PickScatterWinScreen>())
         {
             if (!screen.IsAlive || !screen.Object.ActiveInHierarchy || screen.m_Picked)
             {

@@ -26,7 +26,7 @@ internal sealed partial class PlayerDriver
             return false;
         }
 
-        foreach (var screen in Engine.FindAll<FVMachineUnlockScreen>())
+        foreach (var screen in FindAll<FVMachineUnlockScreen>())
         {
             if (!screen.IsAlive || !screen.Object.ActiveInHierarchy || screen.playNowButton == null)
             {
@@ -46,7 +46,7 @@ internal sealed partial class PlayerDriver
             }
         }
 
-        foreach (var popup in Engine.FindAll<FVSmallStageUnlock>())
+        foreach (var popup in FindAll<FVSmallStageUnlock>())
         {
             if (!popup.IsAlive || !popup.Object.ActiveInHierarchy || popup.IsClosing)
             {

@@ -12,7 +12,7 @@ internal sealed partial class PlayerDriver
     /// </summary>
     private Collider? TierScreenButton()
     {
-        foreach (var tutorial in Engine.FindAll<BalanceTierSystemTutorialScreen>())
+        foreach (var tutorial in FindAll<BalanceTierSystemTutorialScreen>())
         {
             var live = new[] { tutorial.continueButtonWelcome, tutorial.continueButtonStages, tutorial.continueButtonGifts, tutorial.continueButtonDiamonds, tutorial.continueButtonBets }
                 .FirstOrDefault(b => b is { IsActiveAndEnabled: true });
@@ -22,7 +22,7 @@ internal sealed partial class PlayerDriver
             }
         }
 
-        foreach (var gift in Engine.FindAll<BalanceTierUpScreen>())
+        foreach (var gift in FindAll<BalanceTierUpScreen>())
         {
             if (gift.isWaitingForCollect && Tappable(gift.collectButton) is { } area)
             {

@@ -13,6 +13,8 @@ namespace Frelvik.Game.SpinEngine.Content;
 internal static class StoredFields
 {
     private static readonly ConcurrentDictionary<Type, FieldInfo[]> Cache = new();
+    private static readonly ConcurrentDictionary<Type, IReadOnlyDictionary<string, FieldInfo>> ByNameCache = new();
+    private static readonly ConcurrentDictionary<Type, Type?> ItemTypes = new();
 
     public static FieldInfo[] Of(Type type) => Cache.GetOrAdd(type, static t =>
         t.GetFields(BindingFlags.Instance | BindingFlags.Public)
@@ -21,15 +23,19 @@ internal static class StoredFields
             .ToArray());
 
     /// <summary>The element type of an array or list field; null for other types.</summary>
-    public static Type? ItemType(Type type)
+    /// <summary>The stored fields of <paramref name="type"/> by name, looked up once per type.</summary>
+    public static IReadOnlyDictionary<string, FieldInfo> ByName(Type type) =>
+        ByNameCache.GetOrAdd(type, static t => Of(t).ToDictionary(f => f.Name, StringComparer.Ordinal));
+
+    public static Type? ItemType(Type type) => ItemTypes.GetOrAdd(type, static t =>
     {
-        if (type.IsArray)
+        if (t.IsArray)
         {
-            return type.GetElementType();
+            return t.GetElementType();
         }
 
-        return type.IsGenericType && type.GetGenericTypeDefinition() == typeof(List<>) ? type.GetGenericArguments()[0] : null;
-    }
+        return t.IsGenericType && t.GetGenericTypeDefinition() == typeof(List<>) ? t.GetGenericArguments()[0] : null;
+    });
 
     /// <summary>Whether a value of the type is written as text (not as child elements).</summary>
     public static bool IsScalar(Type type) =>

@@ -51,7 +51,7 @@ internal sealed partial class StoredFormReader
     private object ReadRecord(XElement element, Type type)
     {
         var record = Activator.CreateInstance(type)!;
-        var fields = StoredFields.Of(type).ToDictionary(f => f.Name, StringComparer.Ordinal);
+        var fields = StoredFields.ByName(type);
         foreach (var child in element.Elements())
         {
             var name = child.Name.LocalName;

@@ -1,5 +1,8 @@
+using System.Collections.Concurrent;
+using Frelvik.Game.Content;
 using Frelvik.Game.Presentation.Cascade;
 using Frelvik.Game.SpinEngine.Content;
+using Frelvik.Game.SpinEngine.Settings;
 using Frelvik.Platform.Audio;
 using Frelvik.Platform.Core;
 
@@ -8,6 +11,12 @@ namespace Frelvik.Game.Presentation.Content;
 /// <summary>The reels' built-in content, registered at start-up: their sound names and every built-in machine's reel templates and, for bursting machines, its explosions.</summary>
 public static class ReelContent
 {
+    // Each machine's settings as the reel templates last read them, with the texts they came from:
+    // every start in one process (a test's game, a restart) reads the same texts, and the templates
+    // only read the settings, so a start whose texts are unchanged takes them without reading the
+    // stored form again. Content with errors or warnings is read each time, so each start logs them.
+    private static readonly ConcurrentDictionary<string, (string? Definition, string? Template, MachineSettings Settings)> Read = new(StringComparer.Ordinal);
+
     /// <summary>Registers the sounds and, for each built-in machine (read through the installed resources), its templates under its tag.</summary>
     public static void RegisterBuiltIn(Engine engine)
     {
@@ -15,9 +24,28 @@ public static class ReelContent
         ReelSounds.Register(AudioService.Of(engine).Clips);
         foreach (var tag in BuiltInMachines.Tags)
         {
-            var settings = BuiltInMachines.Load(tag, engine.Log).Settings;
+            var settings = SettingsOf(tag, engine.Log);
             ReelTemplates.Register(engine, settings);
             BurstingTemplates.Register(engine, settings);
         }
+    }
+
+    private static MachineSettings SettingsOf(string tag, EngineLog log)
+    {
+        var resources = ResourceManager.sharedManager;
+        var definition = resources.LoadTextAsset(BuiltInMachines.SETTINGS_ASSET, tag);
+        var template = resources.LoadTextAsset(BuiltInMachines.TEMPLATE_ASSET, tag);
+        if (Read.TryGetValue(tag, out var kept) && string.Equals(kept.Definition, definition, StringComparison.Ordinal) && string.Equals(kept.Template, template, StringComparison.Ordinal))
+        {
+            return kept.Settings;
+        }
+
+        var result = MachineContentLoader.Load(tag, definition, template, log);
+        if (result.Errors == 0 && result.Warnings == 0)
+        {
+            Read[tag] = (definition, template, result.Settings);
+        }
+
+        return result.Settings;
     }
 }
