@@ -51,6 +51,19 @@ public partial class Lobby
         onPurchaseSinglePackScreen(pack, reciept, INBOX_PURCHASE_PLACEMENT, saleId);
     }
 
+    // The inbox names the pack by its id in the catalogue: the store's catalogue knows what it holds.
+    private void onInboxPackPurchase(string packId, string reciept, string saleId, Vector3 position)
+    {
+        var store = CoinStoreManager.instance.coinStoreService;
+        if ((store.getAvailableCoinPackById(packId) ?? store.getAvailablePremiumPackById(packId)) is not { } pack)
+        {
+            LogManager.sharedManager.LogError("Lobby: an inbox purchase of " + packId + " names no pack of the store; the billing manager recovers it");
+            return;
+        }
+
+        onInboxPurchase(pack, reciept, saleId, position);
+    }
+
     private void onSinglePackCredited(PackSnapshot pack, string reciept, string placement, string saleId)
     {
         RatingPrompt.Slot.ValueOrNull?.LogEvent(eRateUsEvents.PURCHASE);

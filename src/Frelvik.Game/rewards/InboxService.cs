@@ -2,7 +2,6 @@ using System.Numerics;
 using Frelvik.Game.Kernel.Diagnostics;
 using Frelvik.Game.Players.Record;
 using Frelvik.Game.SpinEngine.Stages;
-using Frelvik.Game.Store.Catalogue;
 
 namespace Frelvik.Game.Rewards;
 
@@ -33,12 +32,13 @@ public static class InboxService
     }
 
     /// <summary>
-    /// The store delivered a pack the player bought from an inbox message: the pack, the store's
-    /// receipt, the sale id and the world position its coins fly from. The receipt is not checked yet.
+    /// The store delivered a pack the player bought from an inbox message: the pack's id in the
+    /// store's catalogue, the store's receipt, the sale id and the world position its coins fly from.
+    /// The receipt is not checked yet.
     /// </summary>
-    public static event Action<CoinPackData, string, string, Vector3>? onPurchase;
+    public static event Action<string, string, string, Vector3>? onPurchase;
 
-    internal static void RaisePurchase(CoinPackData pack, string reciept, string saleId, Vector3 position) => onPurchase?.Invoke(pack, reciept, saleId, position);
+    internal static void RaisePurchase(string packId, string reciept, string saleId, Vector3 position) => onPurchase?.Invoke(packId, reciept, saleId, position);
 
     /// <summary>The number of messages changed (the new count).</summary>
     public static event Action<int>? onMessageCountChange;
