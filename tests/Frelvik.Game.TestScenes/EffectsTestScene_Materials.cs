@@ -25,7 +25,7 @@ public sealed partial class EffectsTestScene
         art.SetActive(false);
         art.Add(new ShapeView { Kind = ShapeKind.RoundedRectangle, Size = new Vector2(560f, 120f), CornerRadius = 60f, Color = Color.FromBytes(255, 226, 120), GradientBottom = ScenePalette.DeepGold });
         new SceneObject("Inner", art).Add(new ShapeView { Kind = ShapeKind.RoundedRectangle, Size = new Vector2(520f, 88f), CornerRadius = 44f, Color = ScenePalette.Panel, GradientBottom = ScenePalette.PanelDark });
-        new SceneObject("Amount", art).Add(new TextLabel { Text = "GRAND 1,250,000", Font = "bold", FontSize = 48f, Color = ScenePalette.Gold, OutlineWidth = 2f, OutlineColor = ScenePalette.DeepGold });
+        new SceneObject("Amount", art).Add(new TextLabel { Text = "GRAND 1,250,000", Font = "bold", FontSize = 42f, Color = ScenePalette.Gold, OutlineWidth = 2f, OutlineColor = ScenePalette.DeepGold });
         Engine.Atlas.Bake("Effects/JackpotFrame", "Effects", art, new RectangleF(-280f, -60f, 560f, 120f), 560, 120);
 
         var meter = new SceneObject("JackpotMeter", root) { LocalPosition = new Vector3(0f, 430f, 0f), SortingOrder = 10 };

@@ -46,7 +46,10 @@ public sealed class RateUsTestScene : Frelvik.Platform.Hosting.TestScene
         var hud = Engine.Instantiate(Engine.Templates.Get(MachineHudTemplates.HUD)!, root).Get<MachineGUI>()!;
         hud.setMachineSettings(settings);
         hud.setBalanceImmediate(1_482_500);
+        hud.setTotalBet(2_500, false);
+        hud.setBet(100);
         hud.setLines(25);
+        hud.setJackpot(1_250_000);
 
         prompt = new RatingPrompt(new MemorySettingsStore(), Engine.WallClock, Engine.Log);
         prompt.AddEvent(new RateUsEvent { EventKey = eRateUsEvents.BIG_WIN, EventsUntilPrompt = 5 });

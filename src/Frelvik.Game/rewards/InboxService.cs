@@ -31,10 +31,14 @@ public static class InboxService
         StubCalls.Record("InboxService.setDailyMissionsStageData");
     }
 
-    /// <summary>The player bought a pack offered in the inbox (its id).</summary>
-    public static event Action<string>? onPurchase;
+    /// <summary>
+    /// The store delivered a pack the player bought from an inbox message: the pack's id in the
+    /// store's catalogue, the store's receipt, the sale id and the world position its coins fly from.
+    /// The receipt is not checked yet.
+    /// </summary>
+    public static event Action<string, string, string, Vector3>? onPurchase;
 
-    internal static void RaisePurchase(string packId) => onPurchase?.Invoke(packId);
+    internal static void RaisePurchase(string packId, string reciept, string saleId, Vector3 position) => onPurchase?.Invoke(packId, reciept, saleId, position);
 
     /// <summary>The number of messages changed (the new count).</summary>
     public static event Action<int>? onMessageCountChange;

@@ -1,6 +1,8 @@
+using Frelvik.Game.Kernel.Config;
 using Frelvik.Game.Kernel.Logging;
 using Frelvik.Game.Kernel.Network;
 using Frelvik.Game.Store.Purchasing;
+using Frelvik.Game.UI.Rating;
 
 namespace Frelvik.Game.Store;
 
@@ -110,6 +112,8 @@ public sealed partial class BillingManager
                 if (Credit(purchase.TransactionId) == CreditResult.Credited && player is { } owner)
                 {
                     Catalogue.ReportPurchase(owner, pack, purchase.Receipt, RECOVERED_SOURCE, RECOVERED_PLACEMENT, pack.SaleId);
+                    // No stage road credited it, so no stage counted it for the rating prompt either.
+                    RatingPrompt.Slot.ValueOrNull?.LogEvent(eRateUsEvents.PURCHASE);
                     OnPurchaseRecovered?.Invoke(pack);
                 }
 

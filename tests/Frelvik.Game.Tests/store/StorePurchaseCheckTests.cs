@@ -1,7 +1,11 @@
+using System.Numerics;
 using Frelvik.Game.App.Content;
+using Frelvik.Game.Kernel.Config;
 using Frelvik.Game.Store;
 using Frelvik.Game.Store.Catalogue;
 using Frelvik.Game.Store.Purchasing;
+using Frelvik.Game.Tests.App;
+using Frelvik.Game.UI.Rating;
 using Frelvik.Platform.Core;
 
 namespace Frelvik.Game.Tests.Store;
@@ -37,6 +41,7 @@ public sealed class StorePurchaseCheckTests
         var recoveredPacks = new List<PackSnapshot>();
         rig.Billing.OnPurchaseRecovered += recoveredPacks.Add;
         var before = rig.Balance;
+        var purchasesCounted = RatingPrompt.Instance.GetEventCount(eRateUsEvents.PURCHASE);
         StorePurchaseCheck? check = null;
         rig.Billing.Buy(BillingRig.Pack5, (_, receipt) =>
             check = StorePurchaseCheck.Begin(stage, rig.Rig.Root.player!, new CoinPackData(BillingRig.Pack5, 4.99, 25_000, 50_000, 20, 0), receipt, credited.Add));
@@ -75,6 +80,37 @@ public sealed class StorePurchaseCheckTests
         Assert.Equal(recovered ? [75_000L] : [], recoveredPacks.Select(p => p.TotalCoins));
         Assert.Empty(rig.Billing.PendingPurchases);
         Assert.Empty(rig.Rig.Purchases.Unconfirmed);
+        // The rating prompt counts a recovered purchase once; a road's purchase is counted by its stage, a dropped one never.
+        Assert.Equal(purchasesCounted + (recovered ? 1 : 0), RatingPrompt.Instance.GetEventCount(eRateUsEvents.PURCHASE));
+    }
+
+    [Theory]
+    [InlineData(PurchaseVerdict.Valid, 75_000, 1)]
+    [InlineData(PurchaseVerdict.Invalid, 0, 0)]
+    public void An_inbox_purchase_is_credited_counted_and_reported_only_once_its_receipt_is_valid(PurchaseVerdict verdict, long coins, int counted)
+    {
+        using var server = new InProcessServer();
+        using var rig = new BillingRig("approve:0", serverAddress: server.HostAddress);
+        rig.Rig.RunUntil(() => rig.Rig.Root.currentStage is Frelvik.Game.Lobbies.Lobby, "the lobby");
+        var lobby = (Frelvik.Game.Lobbies.Lobby)rig.Rig.Root.currentStage!;
+        var before = rig.Balance;
+        var purchasesCounted = RatingPrompt.Instance.GetEventCount(eRateUsEvents.PURCHASE);
+        var asked = false;
+        rig.Billing.Buy(BillingRig.Pack5, (_, receipt) =>
+        {
+            asked = true;
+            lobby.onInboxPurchase(new CoinPackData(BillingRig.Pack5, 4.99, 25_000, 50_000, 20, 0), receipt, "sale-7", Vector3.Zero);
+        });
+        rig.Rig.RunUntil(() => asked && rig.Checks.Waiting != null, "the inbox purchase's check");
+
+        rig.Checks.Answer(verdict);
+        rig.Seconds(1);
+
+        Assert.Equal(before + coins, rig.Balance);
+        Assert.Equal(purchasesCounted + counted, RatingPrompt.Instance.GetEventCount(eRateUsEvents.PURCHASE));
+        var reports = rig.Rig.Analytics.Reported.Where(r => r.EventTag == "PURCHASE").ToList();
+        Assert.Equal(counted, reports.Count);
+        Assert.All(reports, r => Assert.Equal(("SINGLE_PACK", "INBOX"), (r.Parameters["source"], r.Parameters["placement"])));
     }
 
     [Fact]

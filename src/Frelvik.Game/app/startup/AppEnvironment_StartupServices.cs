@@ -110,5 +110,6 @@ public sealed partial class AppEnvironment
 
         prompt.onUserRated += () => AnalyticsManager.sharedManager.reportEvent("rate was pressed", null);
         prompt.onUserDeclined += () => AnalyticsManager.sharedManager.reportEvent("rate was declined", null);
+        prompt.appLaunched(config.APP_VERSION);
     }
 }

@@ -35,9 +35,12 @@ public static partial class SettingsTemplates
         var logOut = new SceneObject("FBLogOut", facebook.Object);
         var apple = Pill(facebookHolder, "AppleConnectButton", "APPLE", new Vector2(200f, 80f), SceneArt.Hex("#e5e7eb"), SceneArt.Hex("#111827"), new Vector3(260f, 0f, 0f), Order + 10);
         Divider(body, 1000f, -175f, Order + 5);
-        var whatsNew = Pill(body, "WhatsNewButton", "WHAT'S NEW", new Vector2(330f, 90f), SceneArt.Hex("#fb923c"), SceneArt.Hex("#c2410c"), new Vector3(-360f, -260f, 0f), Order + 10);
-        var support = Pill(body, "SupportButton", "SUPPORT", new Vector2(330f, 90f), SceneArt.Hex("#c084fc"), SceneArt.Hex("#6b21a8"), new Vector3(0f, -260f, 0f), Order + 10);
-        var privacy = Pill(body, "PrivacyPolicyButton", "PRIVACY", new Vector2(330f, 90f), SceneArt.Hex("#94a3b8"), SceneArt.Hex("#334155"), new Vector3(360f, -260f, 0f), Order + 10);
+        // Without a what's-new page the row closes up around the centre.
+        var row = new SceneObject("ButtonRow", body) { LocalPosition = new Vector3(0f, -260f, 0f), SortingOrder = Order + 10 };
+        row.Add(new CentredButtonRow { Spacing = 360f });
+        var whatsNew = Pill(row, "WhatsNewButton", "WHAT'S NEW", new Vector2(330f, 90f), SceneArt.Hex("#fb923c"), SceneArt.Hex("#c2410c"), new Vector3(-360f, 0f, 0f), Order + 10);
+        var support = Pill(row, "SupportButton", "SUPPORT", new Vector2(330f, 90f), SceneArt.Hex("#c084fc"), SceneArt.Hex("#6b21a8"), Vector3.Zero, Order + 10);
+        var privacy = Pill(row, "PrivacyPolicyButton", "PRIVACY", new Vector2(330f, 90f), SceneArt.Hex("#94a3b8"), SceneArt.Hex("#334155"), new Vector3(360f, 0f, 0f), Order + 10);
         var versionText = new SceneObject("VersionText", body) { LocalPosition = new Vector3(60f, -365f, 0f), SortingOrder = Order + 10 };
         Text(versionText, "Number", "2.0", 26f, Vector3.Zero, Order + 10, SceneArt.Hex("#c4b5fd"));
         var versionTap = Text(body, "VersionLabel", "VERSION", 26f, new Vector3(-40f, -365f, 0f), Order + 10, SceneArt.Hex("#c4b5fd"));

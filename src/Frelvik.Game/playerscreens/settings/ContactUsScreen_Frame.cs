@@ -29,7 +29,9 @@ public sealed partial class ContactUsScreen
     protected override void OnUpdate()
     {
         var editing = textinputContent?.IsSelected == true;
-        if (graphicsLayer != null && MoveWindow)
+        // A press on the lifted form (SEND, a field) takes the message's focus at once; the form
+        // settles only when the finger lifts, so that the lift lands on the button it went down on.
+        if (graphicsLayer != null && MoveWindow && !HoldsPress())
         {
             graphicsLayer.LocalPosition = editing ? startLocation + new Vector3(0f, CurrentLift(), 0f) : startLocation;
         }
@@ -54,6 +56,20 @@ public sealed partial class ContactUsScreen
                 ? string.Format(CultureInfo.InvariantCulture, counterFormatString, length, maximum)
                 : string.Create(CultureInfo.InvariantCulture, $"{length}/{maximum}\nCharacters");
         }
+    }
+
+    // True while a press that began on one of the form's own touch areas is held.
+    private bool HoldsPress()
+    {
+        for (var at = Engine.PressedCollider?.Object; at != null; at = at.Parent)
+        {
+            if (at == Object)
+            {
+                return true;
+            }
+        }
+
+        return false;
     }
 
     // The lines of the message as the content mesh wraps it (the field's own label when there is no mesh).

@@ -14,14 +14,20 @@ namespace Frelvik.Game.UI.Rating;
 /// prompt raises <see cref="onPromptedForRating"/> and the stage on screen queues its rating window.
 /// The window answers with <see cref="userWantsToRate"/> (opens <see cref="rateUrl"/>),
 /// <see cref="userDeclined"/> (both: never asked again) or <see cref="remindLater"/> (not asked
-/// before <see cref="remindPeriod"/> days on the wall clock have passed). Loop thread only.
+/// before <see cref="remindPeriod"/> days on the wall clock have passed). The app counts each launch
+/// (<see cref="appLaunched"/>); the prompt asks only within its use, day, week and version limits
+/// (<see cref="LimitsAllow"/>). Loop thread only.
 /// </summary>
-public sealed class RatingPrompt
+public sealed partial class RatingPrompt
 {
     public const string EVENT_COUNT_KEY_PREFIX = "rate_prompt_events_";
     public const string RATED_KEY = "rate_prompt_rated";
     public const string DECLINED_KEY = "rate_prompt_declined";
     public const string REMIND_AFTER_KEY = "rate_prompt_remind_after";
+    public const string USES_KEY = "rate_prompt_uses";
+    public const string FIRST_USE_KEY = "rate_prompt_first_use";
+    public const string WEEK_USES_KEY = "rate_prompt_week_uses";
+    public const string NEWEST_VERSION_KEY = "rate_prompt_newest_version";
 
     /// <summary>Where the run's rating prompt is kept.</summary>
     public static readonly ServiceSlot<RatingPrompt> Slot = new("RatingPrompt.Instance");
@@ -29,6 +35,7 @@ public sealed class RatingPrompt
     private readonly ISettingsStore store;
     private readonly IWallClock clock;
     private readonly EngineLog? log;
+    private string? latestVersionSet;
 
     /// <summary>A prompt whose counts and answers live in <paramref name="store"/>; dates come from <paramref name="clock"/>.</summary>
     public RatingPrompt(ISettingsStore store, IWallClock clock, EngineLog? log = null)
@@ -43,21 +50,36 @@ public sealed class RatingPrompt
     /// <summary>The run's rating prompt; installed by the host.</summary>
     public static RatingPrompt Instance => Slot.Value;
 
-    // least form: the use, day, week and version limits are kept as set but not applied; the build sets none of them
+    /// <summary>Launches of the app (<see cref="appLaunched"/>) on this device before the prompt may ask; 0 for no minimum.</summary>
     public int usesUntilPrompt { get; set; }
 
+    /// <summary>The service's own event count, kept as the app sets it; each rule in <see cref="Events"/> carries the count that asks.</summary>
     public int eventsUntilPrompt { get; set; }
 
+    /// <summary>Whole days on the wall clock since the first launch on this device before the prompt may ask; 0 for no minimum.</summary>
     public int daysUntilPrompt { get; set; }
 
+    /// <summary>Launches within the last seven days on the wall clock the prompt needs before it asks; 0 for no minimum.</summary>
     public int usesPerWeekForPrompt { get; set; }
 
     /// <summary>Days after "remind me later" before the prompt may ask again.</summary>
     public float remindPeriod { get; set; } = 2f;
 
+    /// <summary>A launch asks at once when a rule's count was reached earlier and the limits allow it.</summary>
     public bool promptAtLaunch { get; set; }
 
+    /// <summary>Asks only while the running build (<see cref="appVersion"/>) is not older than <see cref="latestVersion"/>.</summary>
     public bool onlyPromptIfLatestVersion { get; set; }
+
+    /// <summary>The running build's version, given at launch; empty before it.</summary>
+    public string appVersion { get; private set; } = string.Empty;
+
+    /// <summary>The newest version of the game known; when unset, the newest this device has launched.</summary>
+    public string latestVersion
+    {
+        get => latestVersionSet ?? store.GetString(NEWEST_VERSION_KEY);
+        set => latestVersionSet = value;
+    }
 
     public bool useCustomizedPromptView { get; set; }
 
@@ -152,6 +174,11 @@ public sealed class RatingPrompt
         }
 
         if (remindAfter is { } after && clock.UtcNow < after)
+        {
+            return;
+        }
+
+        if (!LimitsAllow())
         {
             return;
         }

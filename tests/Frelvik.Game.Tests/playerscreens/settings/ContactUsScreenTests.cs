@@ -145,6 +145,29 @@ public sealed class ContactUsScreenTests
         Assert.False(form.canSend);
     }
 
+    [Theory]
+    [InlineData("hello")]
+    [InlineData("The coins from the big win never reached my balance, and the wheel froze twice when I opened the lobby again afterwards.")]
+    public void A_real_tap_on_send_after_typing_a_message_of_any_length_sends(string message)
+    {
+        using var rig = new SettingsRig();
+        var form = rig.OpenContactUs();
+        rig.Host.RunFrames(20);
+        TypeInto(rig, form.textinputName!, "Ada");
+        TypeInto(rig, form.textinputEmail!, "ada@example.com");
+        TypeInto(rig, form.textinputContent!, message);
+        Assert.True(form.textinputContent!.IsSelected);
+
+        // The finger goes down on SEND where it shows now: a long message has lifted the form.
+        var at = form.supportButton!.Object.Position;
+        rig.Host.TapWorld(new System.Numerics.Vector2(at.X, at.Y));
+        rig.Host.RunFrames(3);
+
+        var request = Assert.Single(rig.Transport.Requests);
+        Assert.Equal(message, request.Fields.Single(f => f.Key == "message").Value);
+        Assert.Equal(form.startLocation, form.graphicsLayer!.LocalPosition);
+    }
+
     [Fact]
     public void A_reply_after_the_form_closed_is_only_logged()
     {
@@ -177,5 +200,15 @@ public sealed class ContactUsScreenTests
         Assert.Equal("Log:  old entry\n\nLog:  device [redacted] unique [redacted] fb [redacted] token [redacted]\n\nLog:  file ~/frelvik/log.txt\n\n", logs);
         Assert.Equal(entries[2], newest);
         Assert.Equal(string.Concat(LogManager.sharedManager.getLogEntries()), LogManager.sharedManager.getLogsAsString());
+    }
+
+    // A real tap on the field, then the characters as the keyboard types them.
+    private static void TypeInto(SettingsRig rig, Platform.Ui.UiTextInput field, string text)
+    {
+        var at = field.Object.Position;
+        rig.Host.TapWorld(new System.Numerics.Vector2(at.X, at.Y));
+        rig.Host.RunFrames(2);
+        rig.Host.Input.Type(text);
+        rig.Host.RunFrames(2);
     }
 }

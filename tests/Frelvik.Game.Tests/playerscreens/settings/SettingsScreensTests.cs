@@ -115,4 +115,17 @@ public sealed class SettingsScreensTests
         Assert.Equal(startOn, screen.notificationOffObject!.ActiveSelf);
         Assert.Equal(startOn ? ControlableSettingsScreen.NOTIFICATION_OFF_SPRITE : ControlableSettingsScreen.NOTIFICATION_ON_SPRITE, screen.toggleNotificationButton.Object.GetInChildren<SpriteView>()!.Sprite);
     }
+
+    [Theory]
+    [InlineData(true, new[] { -360f, 0f, 360f })]
+    [InlineData(false, new[] { -180f, 180f })]
+    public void The_lobby_settings_button_row_closes_up_when_there_is_no_whats_new_page(bool hasWhatsNew, float[] centres)
+    {
+        using var rig = new SettingsRig();
+        var screen = (ControlableSettingsScreen)SettingsScreen.Create(SettingsScreen.LOBBY_TEMPLATE_NAME, string.Empty, rig.Player.getDeviceId(), rig.Root, rig.Player, hasWhatsNew, null)!;
+        rig.Host.RunFrames(2);
+
+        var shown = new[] { screen.whatsNewButton!, screen.supportButton!, screen.privacyPolicyButton! }.Where(b => b.Object.ActiveSelf);
+        Assert.Equal(centres, shown.Select(b => b.Object.LocalPosition.X));
+    }
 }

@@ -166,6 +166,117 @@ public sealed class RatingPromptTests : IDisposable
         Assert.Contains(errors, e => e.Contains("reminder date", StringComparison.Ordinal));
     }
 
+    public static TheoryData<string, string, bool> Limits => new()
+    {
+        // limits set, launches (days after the start, with the version run), whether the fifth big win then asks
+        { "", "", true },
+        { "uses:3", "0@1.926,0@1.926", false },
+        { "uses:3", "0@1.926,0@1.926,0@1.926", true },
+        { "days:3", "0@1.926", false },
+        { "days:3", "0@1.926,2.99@1.926", false },
+        { "days:3", "0@1.926,3@1.926", true },
+        // The days count from the first launch: without one the prompt waits.
+        { "days:3", "", false },
+        { "week:3", "0@1.926,1@1.926,2@1.926", true },
+        { "week:3", "0@1.926,1@1.926", false },
+        // A launch more than seven days ago no longer counts for the week.
+        { "week:3", "0@1.926,7@1.926,8@1.926", false },
+        { "week:3", "0@1.926,6.5@1.926,6.9@1.926", true },
+        { "version", "0@1.926", true },
+        // A device that has run a newer build is not on the latest when it runs an older one again.
+        { "version", "0@1.1000,1@1.926", false },
+        { "version", "0@1.926,1@1.1000", true },
+        { "version", "0@", false },
+        { "uses:2,days:1,week:2,version", "0@1.926,1@1.926", true },
+        { "uses:2,days:1,week:2,version", "0@1.926,0.5@1.926", false },
+    };
+
+    [Theory]
+    [MemberData(nameof(Limits))]
+    public void It_asks_only_within_its_use_day_week_and_version_limits(string limits, string launches, bool asks)
+    {
+        // Each launch is a new run over the same store; the big wins come in the last one.
+        var prompt = Limited(limits);
+        foreach (var launch in launches.Split(',', StringSplitOptions.RemoveEmptyEntries))
+        {
+            var parts = launch.Split('@');
+            clock.Set(Start + TimeSpan.FromDays(double.Parse(parts[0], System.Globalization.CultureInfo.InvariantCulture)));
+            prompt = Limited(limits);
+            prompt.appLaunched(parts[1]);
+        }
+
+        var asked = 0;
+        prompt.onPromptedForRating += () => asked++;
+        for (var i = 0; i < 5; i++)
+        {
+            prompt.LogEvent(eRateUsEvents.BIG_WIN);
+        }
+
+        Assert.Equal(asks ? 1 : 0, asked);
+        Assert.Equal(5, prompt.GetEventCount(eRateUsEvents.BIG_WIN));
+        Assert.Empty(errors);
+    }
+
+    [Theory]
+    [InlineData(false, 0)]
+    [InlineData(true, 1)]
+    public void A_launch_asks_at_once_only_when_set_to_and_a_count_was_reached(bool atLaunch, int prompts)
+    {
+        var before = Prompt("BIG_WIN:5");
+        before.usesUntilPrompt = 2;
+        before.appLaunched("1.926");
+        for (var i = 0; i < 5; i++)
+        {
+            before.LogEvent(eRateUsEvents.BIG_WIN);
+        }
+
+        var next = Prompt("BIG_WIN:5");
+        next.usesUntilPrompt = 2;
+        next.promptAtLaunch = atLaunch;
+        var asked = 0;
+        next.onPromptedForRating += () => asked++;
+        next.appLaunched("1.926");
+
+        Assert.Equal(prompts, asked);
+        Assert.Equal(2, next.uses);
+        Assert.Equal(atLaunch ? "BIG_WIN" : string.Empty, next.lastTriggeredEvent);
+    }
+
+    [Fact]
+    public void Unreadable_launch_dates_are_logged_and_replaced_at_the_next_launch()
+    {
+        store.SetString(RatingPrompt.FIRST_USE_KEY, "yesterday");
+        store.SetString(RatingPrompt.WEEK_USES_KEY, "soon," + Start.Ticks.ToString(System.Globalization.CultureInfo.InvariantCulture));
+        var prompt = Prompt("BIG_WIN:1");
+
+        prompt.appLaunched("1.926");
+
+        Assert.Equal(Start, prompt.firstUse);
+        Assert.Equal(2, prompt.usesThisWeek);
+        Assert.Contains(errors, e => e.Contains("\"yesterday\" is unreadable", StringComparison.Ordinal));
+        Assert.Contains(errors, e => e.Contains("\"soon\" is unreadable", StringComparison.Ordinal));
+    }
+
+    // A prompt with BIG_WIN:5 and the limits named: "uses:N", "days:N", "week:N", "version".
+    private RatingPrompt Limited(string limits)
+    {
+        var prompt = Prompt("BIG_WIN:5");
+        foreach (var limit in limits.Split(',', StringSplitOptions.RemoveEmptyEntries))
+        {
+            var parts = limit.Split(':');
+            var count = parts.Length > 1 ? int.Parse(parts[1], System.Globalization.CultureInfo.InvariantCulture) : 0;
+            switch (parts[0])
+            {
+                case "uses": prompt.usesUntilPrompt = count; break;
+                case "days": prompt.daysUntilPrompt = count; break;
+                case "week": prompt.usesPerWeekForPrompt = count; break;
+                default: prompt.onlyPromptIfLatestVersion = true; break;
+            }
+        }
+
+        return prompt;
+    }
+
     private RatingPrompt ReachedPrompt()
     {
         var prompt = Prompt("BIG_WIN:5");

@@ -1,0 +1,85 @@
+using System.Numerics;
+using Frelvik.Game.Kernel.Config;
+using Frelvik.Game.Kernel.Logging;
+using Frelvik.Game.Services;
+using Frelvik.Game.Store;
+using Frelvik.Game.Store.Catalogue;
+using Frelvik.Game.Store.Purchasing;
+using Frelvik.Game.UI.Rating;
+using Frelvik.Game.UI.Sound;
+
+namespace Frelvik.Game.Lobbies;
+
+public partial class Lobby
+{
+    public const string INBOX_PURCHASE_PLACEMENT = "INBOX";
+
+    /// <summary>
+    /// The shorter purchase road of a single-pack offer: the receipt is checked on the lobby and, once
+    /// the server answers it valid and it is credited, the collect sound plays, the balances show it,
+    /// a deal-button purchase hides the deal button, the rating prompt counts a purchase and the
+    /// purchase is reported with the source "SINGLE_PACK". A purchase that is not credited does none of it.
+    /// </summary>
+    public void onPurchaseSinglePackScreen(CoinPackData pack, string reciept, string placement, string saleId)
+    {
+        if (player == null)
+        {
+            LogManager.sharedManager.LogError("Lobby: a single-pack purchase arrived without a player; the billing manager recovers it");
+            return;
+        }
+
+        StorePurchaseCheck.Begin(Object, player, pack, reciept, bought => onSinglePackCredited(bought, reciept, placement, saleId));
+    }
+
+    /// <summary>A pack bought from an inbox message: its coins fly from the message at once, and it takes the single-pack road as "INBOX".</summary>
+    public void onInboxPurchase(CoinPackData pack, string reciept, string saleId, Vector3 shootAnimationStartPosition)
+    {
+        ArgumentNullException.ThrowIfNull(pack);
+        if (lobbyGUI is { } gui)
+        {
+            if (pack.totalPremiumCoins > 0)
+            {
+                gui.shootPremiumCoinsAnimationFromPosition(shootAnimationStartPosition, PURCHASE_SHOT_SECONDS, PURCHASE_SHOT_COINS);
+            }
+
+            if (pack.totalCoins > 0)
+            {
+                gui.shootCoinsAnimationFromPosition(shootAnimationStartPosition, PURCHASE_SHOT_SECONDS, PURCHASE_SHOT_COINS);
+            }
+        }
+
+        onPurchaseSinglePackScreen(pack, reciept, INBOX_PURCHASE_PLACEMENT, saleId);
+    }
+
+    // The inbox names the pack by its id in the catalogue: the store's catalogue knows what it holds.
+    private void onInboxPackPurchase(string packId, string reciept, string saleId, Vector3 position)
+    {
+        var store = CoinStoreManager.instance.coinStoreService;
+        if ((store.getAvailableCoinPackById(packId) ?? store.getAvailablePremiumPackById(packId)) is not { } pack)
+        {
+            LogManager.sharedManager.LogError("Lobby: an inbox purchase of " + packId + " names no pack of the store; the billing manager recovers it");
+            return;
+        }
+
+        onInboxPurchase(pack, reciept, saleId, position);
+    }
+
+    private void onSinglePackCredited(PackSnapshot pack, string reciept, string placement, string saleId)
+    {
+        RatingPrompt.Slot.ValueOrNull?.LogEvent(eRateUsEvents.PURCHASE);
+        if (IsAlive)
+        {
+            SoundManager.Slot.ValueOrNull?.playEffect(ToolkitSounds.COLLECT, lobbyTag);
+            setBalances();
+            if (placement == AdManager.DEAL_BUTTON_PLACEMENT)
+            {
+                lobbyGUI?.HideDealButton();
+            }
+        }
+
+        if (player is { } reported)
+        {
+            CoinStoreManager.ReportPurchase(reported, CoinStoreBillingCatalogue.ToPack(pack), reciept, CoinStoreManager.SINGLE_PACK_SOURCE, placement, saleId);
+        }
+    }
+}
