@@ -1,3 +1,4 @@
+using Frelvik.Game.Features.Collect.Lindqual;
 using Frelvik.Game.Features.Respins.ExtraSpins;
 using Frelvik.Game.Features.Respins.Numbers;
 using Frelvik.Game.Features.Wilds.RaccoonHood;
@@ -105,7 +106,7 @@ public static class SideExperienceCreationTable
         new(60, c => c.raccoonHoodConfiguration.hasRaccoonHoodExperience, null, true, x => new RaccoonHoodSideExperience(x.Settings.data.sideExperiencesConfiguration.raccoonHoodConfiguration, x.Calculator, x.Settings.NUMBER_OF_LINES, x.Settings.data.winThresholdConfiguration, x.Random, x.Log)),
         new(61, c => c.jackpotSideExperienceConfiguration.hasJackpotSideExperience, null, false, x => new JackpotSideExperience(x.Settings, x.Calculator, x.Settings.NUMBER_OF_LINES, x.Settings.data.winThresholdConfiguration, x.Random, x.Log)),
         new(62, c => c.useSymbolCollectAndRevealSideExperience, c => new SymbolCollectAndRevealSideExperience(), false),
-        new(63, c => c.lindqualMagicSideExperienceConfigurations.hasExperience, c => new LindqualMagicSideExperience(), true),
+        new(63, c => c.lindqualMagicSideExperienceConfigurations.hasExperience, null, true, x => LindqualMagicSideExperience.ForMachine(x.Settings)),
         new(64, c => c.winMultiplierConfiguration.hasWinMultiplierSideExperience, c => new WinMultiplierSideExperience(c.winMultiplierConfiguration), false),
         new(65, c => c.crateConfiguration.HasCreateExeperience, c => new CrateSideExperience(c.crateConfiguration.SideExperienceOrder), false),    ];
 }
