@@ -17,6 +17,8 @@ using Frelvik.Game.Features.Wilds.Consecutive;
 using Frelvik.Game.Features.Wilds.LineMultiplier;
 using Frelvik.Game.Features.Wilds.Chess;
 
+using Frelvik.Game.Features.Collect.SideBar;
+
 namespace Frelvik.Game.Features.Stubs;
 
 /// <summary>
@@ -32,7 +34,7 @@ public static class CascadeSideExperienceCreationTable
         new(3, m => F(m).progressiveJackpotSymbolSwapConfiguration.hasProgressiveJackpotSymbolSwapExperience, m => new ProgressiveJackpotSideExperience(m), true),
         new(4, m => F(m).puzzleSideExperienceConfiguration.hasPuzzleSideExperience, m => new PuzzleSideExperience(), true),
         new(5, m => F(m).hasWildDragonSideExperience, null, true, null, x => new WildDragonSideExperience(x.Settings, x.Random, x.Log)),
-        new(6, m => F(m).hasSymbolSideBarSideExperience, m => new SymbolSideBarSideExperience(), true),
+        new(6, m => F(m).hasSymbolSideBarSideExperience, null, true, null, SymbolSideBarSideExperience.ForMachine),
         new(7, m => F(m).hasCoinRain, m => new CoinRainSideExperience(), true),
         new(8, m => F(m).hasWildMultiplierSideExperience, null, false, null, x => new WildMultiplierSideExperience(F(x.Settings).wildMultiplierSideExperienceConfiguration, x.Random, x.Log, x.Settings.machineTag)),
         new(9, m => F(m).wildChessSideExperienceConfiguration.hasWildChessSideExperience, null, false, CreateInService: x => new WildChessSideExperience(x.Settings, x.Calculator, x.Random, x.Log)),

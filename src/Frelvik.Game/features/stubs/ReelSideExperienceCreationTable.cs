@@ -35,6 +35,8 @@ using Frelvik.Game.Features.Respins.RewardFromSymbol;
 using Frelvik.Game.Features.Respins.RewardOnTrigger;
 using Frelvik.Game.Features.Respins.SecondStrike;
 
+using Frelvik.Game.Features.Collect.SideBar;
+
 namespace Frelvik.Game.Features.Stubs;
 
 /// <summary>

@@ -37,6 +37,8 @@ using Frelvik.Game.Features.Respins.StickyLines;
 using Frelvik.Game.Features.Respins.SecondStrike;
 using Frelvik.Game.Features.Respins.Tornado;
 
+using Frelvik.Game.Features.Collect.SideBar;
+
 namespace Frelvik.Game.Features.Stubs;
 
 /// <summary>The machine features in their fixed creation order, each with the switch that creates it.</summary>
@@ -53,7 +55,7 @@ public static class SideExperienceCreationTable
         new(7, c => c.hasTornadoSideExperience, null, true, TornadoSlotsSideExperience.ForMachine),
         new(8, c => c.puzzleSideExperienceConfiguration.hasPuzzleSideExperience, c => new PuzzleSideExperience(), true),
         new(9, c => c.hasGenieSideExperience, null, true, x => new GenieSideExperience(x.Calculator, x.Settings.NUMBER_OF_LINES, x.Random, x.Log)),
-        new(10, c => c.hasSymbolSideBarSideExperience, c => new SymbolSideBarSideExperience(), true),
+        new(10, c => c.hasSymbolSideBarSideExperience, null, true, SymbolSideBarSideExperience.ForMachine),
         new(11, c => c.hasCoinRain, c => new CoinRainSideExperience(), true),
         new(12, c => c.hasNightOfTheWolfExperience, c => new NightOfTheWolfSideExperience(), false),
         new(13, c => c.expandedWildsConfiguration.hasExpandedWilds, null, false, x => new ExpandedWildSideExperience(x.Settings.data.sideExperiencesConfiguration.expandedWildsConfiguration, x.Generator)),

@@ -38,6 +38,8 @@ using Frelvik.Game.Features.Respins.RewardOnTrigger;
 using Frelvik.Game.Features.Respins.StickyLines;
 using Frelvik.Game.Features.Respins.SecondStrike;
 
+using Frelvik.Game.Features.Collect.SideBar;
+
 namespace Frelvik.Game.Features.Stubs;
 
 /// <summary>
