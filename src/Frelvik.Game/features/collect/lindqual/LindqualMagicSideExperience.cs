@@ -1,3 +1,4 @@
+using Frelvik.Game.Features.Collect.SideBar;
 using Frelvik.Game.Features.FreeSpinsSummary;
 using Frelvik.Game.SpinEngine.Features;
 using Frelvik.Game.SpinEngine.Features.Configuration;
@@ -75,8 +76,7 @@ public sealed partial class LindqualMagicSideExperience : SideExperienceAbstract
     public bool ShouldMirrorOnNextSpin => m_ShouldMirrorOnNextSpin;
 
     /// <summary>Hooks run after the symbol side bar's, whose record of the spin they read.</summary>
-    public bool mustFollow(ISideExperience other) =>
-        other?.getSideExperinceOddsParser()?.getDataType() == SideExperienceDataType.SYMBOL_SIDE_BAR_EXPERIENCE;
+    public bool mustFollow(ISideExperience other) => other is SymbolSideBarSideExperience;
 
     public override bool shouldChangeBet(long bet, FOLLOW_UP_SPIN_TYPE followUpSpinType) => m_ShouldMirrorOnNextSpin || m_IsDuringExperience;
 

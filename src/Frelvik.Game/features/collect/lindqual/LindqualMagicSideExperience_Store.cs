@@ -1,4 +1,6 @@
+using Frelvik.Game.Features.Collect.SideBar;
 using Frelvik.Game.Players.Persistence;
+using Frelvik.Game.SpinEngine.Features;
 using Frelvik.Game.SpinEngine.Results;
 
 namespace Frelvik.Game.Features.Collect.Lindqual;
@@ -38,6 +40,8 @@ public sealed partial class LindqualMagicSideExperience
         PlayerPreferencesWriter.SetLong(SUM_TOTAL_BETS, m_TotalBetsSum, m_RequestTag);
     }
 
-    // least form: reads the side bar's record once that feature's records are in this build
-    private static bool IsFullBar(ResultSet resultSet) => resultSet is null;
+    // The first side-bar record of the spin reports exactly a full bar (0.999 is no fill).
+    private static bool IsFullBar(ResultSet resultSet) =>
+        resultSet.GetSideExperiencesResultData().FirstOrDefault(r => r?.type == SideExperienceDataType.SYMBOL_SIDE_BAR_EXPERIENCE)
+            is SymbolSideBarSideExperienceResultData { data.progressComplete: true };
 }
