@@ -1,3 +1,4 @@
+using Frelvik.Game.Features.Collect.Lindqual;
 using Frelvik.Game.Features.Respins.ExtraSpins;
 using Frelvik.Game.Features.Respins.Numbers;
 using Frelvik.Game.Features.Wilds.TallSymbolLock;
@@ -106,7 +107,7 @@ public static class SideExperienceDisplayerCreationTable
         new(55, x => x.MachineFirstTimeExperienceDue, _ => new MachineFirstTimeExperience()),
         new(56, On(c => c.HotRoadExperienceConfigutarions.HasHotRoadExperience), _ => new HotRoadExperienceDisplayer()),
         new(57, On(c => c.raccoonHoodConfiguration.hasRaccoonHoodExperience), RaccoonHoodSideExperienceDisplayer.ForMachine),
-        new(58, On(c => c.lindqualMagicSideExperienceConfigurations.hasExperience), _ => new LindqualMagicSideExperienceDisplayer()),
+        new(58, On(c => c.lindqualMagicSideExperienceConfigurations.hasExperience), LindqualMagicSideExperienceDisplayer.ForMachine),
         new(59, On(c => c.useSymbolCollectAndRevealSideExperience), _ => new SymbolCollectAndRevealSideExperienceDisplayer()),
         new(60, On(c => c.crateConfiguration.HasCreateExeperience), _ => new CrateSideExperienceDisplayer()),
         new(61, x => x.HasCasinoBuilder && !x.Pack.isTrailcontext, _ => new FVCasinoBuilderSideExperienceDisplayer()),
