@@ -1,3 +1,4 @@
+using Frelvik.Game.Features.Collect.Lindqual.Themes;
 using Frelvik.Game.Features.Respins.ExtraSpins;
 using Frelvik.Game.Features.Respins.Numbers;
 using Frelvik.Game.Features.Respins.SymbolsReward;
@@ -128,6 +129,7 @@ public sealed partial class GameBootstrap : IDisposable
         FreeSpinsSummaryTemplates.Register(engine);
         RespinTemplates.Register(engine);
         DragonRacerTemplates.Register(engine);
+        LindqualMagicTemplates.Register(engine);
         AlienRewardTemplates.Register(engine);
         YaltorAlienTemplates.Register(engine);
         FreeSpinNumberGeneratorTemplates.Register(engine);

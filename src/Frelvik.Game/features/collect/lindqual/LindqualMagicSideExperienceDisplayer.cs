@@ -17,6 +17,9 @@ namespace Frelvik.Game.Features.Collect.Lindqual;
 /// </summary>
 public sealed class LindqualMagicSideExperienceDisplayer : Component, ISideExperienceDisplayer
 {
+    /// <summary>The machine's look placed under the machine when its scene carries no displayer.</summary>
+    public const string TEMPLATE = "LindqualMagicExperience";
+
     public const string SCATTER_SPIN_SOUND = "scatter_spin_sound";
     public const string BASE_COLOR = "_BaseColor";
     public const float FRAME_HIDE_SECONDS = 0.75f;
@@ -43,14 +46,18 @@ public sealed class LindqualMagicSideExperienceDisplayer : Component, ISideExper
     {
         ArgumentNullException.ThrowIfNull(context);
         var machine = context.Pack.machine ?? new SceneObject("LindqualMagic");
-        var found = machine.GetInChildren<LindqualMagicSideExperienceDisplayer>(includeInactive: true);
+        var tag = context.Settings.machineTag ?? string.Empty;
+        var found = machine.GetInChildren<LindqualMagicSideExperienceDisplayer>(includeInactive: true)
+            ?? (machine.Engine.Templates.Get(TEMPLATE, tag) is { } template
+                ? machine.Engine.Instantiate(template, machine).GetInChildren<LindqualMagicSideExperienceDisplayer>(includeInactive: true)
+                : null);
         if (found is null)
         {
             TemplateSideExperience.Error(machine.Engine, $"{context.Settings.machineTag}: no mirrored-spins displayer on the machine; its wins end at once");
             found = machine.Add(new LindqualMagicSideExperienceDisplayer());
         }
 
-        found.Setup(context.Settings.machineTag ?? string.Empty);
+        found.Setup(tag);
         return found;
     }
 
