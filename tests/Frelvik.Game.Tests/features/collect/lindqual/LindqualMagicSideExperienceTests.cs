@@ -173,8 +173,11 @@ public sealed class LindqualMagicSideExperienceTests
     [Theory]
     [InlineData(0.999f, 0)]
     [InlineData(1f, 10)]
-    public void Only_an_exactly_full_bar_completes(float progress, int freeSpins) =>
-        Assert.Equal(freeSpins, new Run().Spin(100, progress).freeSpins);
+    public void Only_an_exactly_full_bar_completes(float progress, int freeSpins)
+    {
+        using var run = new Run();
+        Assert.Equal(freeSpins, run.Spin(100, progress).freeSpins);
+    }
 
     [Fact]
     public void A_fill_on_a_free_spin_with_nothing_counted_averages_1_and_the_per_line_bet_stays_at_least_1()
@@ -240,6 +243,24 @@ public sealed class LindqualMagicSideExperienceTests
         Assert.Equal<ISideExperience>([other, sideBar, run.Feature], features);
         Assert.Equal<ISideExperience>([sideBar, other, run.Feature], kept);
         Assert.Equal(("LINDQUAL_MAGIC_EXPERIENCE", SideExperienceDataType.LINDQUAL_MAGIC_EXPERIENCE), (run.Feature.odds.getOddsUniqueName(), run.Feature.odds.getDataType()));
+    }
+
+    [Theory]
+    [InlineData("feature_table_odds", true)]
+    [InlineData("no_such_table", false)]
+    public void The_mirrored_spins_draw_from_the_feature_table_and_an_identifier_the_machine_lacks_draws_the_regular_odds(string identifier, bool held)
+    {
+        var log = new LogRecorder();
+        var settings = Frelvik.Game.SpinEngine.Content.BuiltInMachines.Load("fv_lindqualmagic", log.Log).Settings;
+        var odds = new OddService(settings, log.Log);
+        var parser = new LindqualMagicSideExperienceOdds { m_Oddsidentifier = identifier };
+        odds.addSideExperienceParser(parser);
+
+        var chosen = odds.getCurrentOdds(new SpinCounters(), inFreeSpins: false);
+
+        Assert.Equal(held, ReferenceEquals(odds.GetAdditionalSet("feature_table_odds"), chosen));
+        Assert.Equal(!held, ReferenceEquals(odds.GetSet(OddsType.RegularSpinsOdds), chosen));
+        Assert.Equal(!held, log.Errors.Any(e => e.Contains(identifier, StringComparison.Ordinal) && e.Contains("fv_lindqualmagic", StringComparison.Ordinal)));
     }
 
     private sealed class LindqualMagicSideExperienceTestsNeutral : SideExperienceAbstract;
