@@ -29,7 +29,7 @@ public sealed class LindqualTestScene : Frelvik.Platform.Hosting.TestScene
 {
     private ReelSystem reels = null!;
     private LindqualMagicSideExperienceDisplayer displayer = null!;
-    private LindqualMagicScatterWinScreen? scatter;
+    private Frelvik.Game.Machines.Screens.Scatter.LindqualMagicScatterWinScreen? scatter;
     private int ended;
     private int waited;
 
@@ -91,9 +91,9 @@ public sealed class LindqualTestScene : Frelvik.Platform.Hosting.TestScene
         displayer.DisplaySideExperience(new LindqualMagicSideExperienceWin(true, true, true), false, _ => { });
     }
 
-    private LindqualMagicScatterWinScreen? OpenScatter(SceneObject machine, MachineSettings settings)
+    private Frelvik.Game.Machines.Screens.Scatter.LindqualMagicScatterWinScreen? OpenScatter(SceneObject machine, MachineSettings settings)
     {
-        var screen = Engine.Templates.Instantiate(LindqualMagicTemplates.SCATTER_SCREEN_TEMPLATE, LindqualMagicTemplates.TAG, machine)?.Get<LindqualMagicScatterWinScreen>();
+        var screen = Engine.Templates.Instantiate(LindqualMagicTemplates.SCATTER_SCREEN_TEMPLATE, LindqualMagicTemplates.TAG, machine)?.Get<Frelvik.Game.Machines.Screens.Scatter.LindqualMagicScatterWinScreen>();
         var win = new Frelvik.Game.Features.FreeSpinsSummary.FreeSpinsSummaryWin(10, 10) { SideExperienceResultData = [LindqualMagicSideExperienceResultData.BarFull()] };
         screen?.Construct(settings, win, null, null);
         return screen;
@@ -128,6 +128,7 @@ public sealed class LindqualTestScene : Frelvik.Platform.Hosting.TestScene
         ToolkitTemplates.Register(engine);
         RespinTemplates.Register(engine);
         LindqualMagicTemplates.Register(engine);
+        Frelvik.Game.Machines.Screens.Scatter.LindqualMagicScatterWinScreen.Register(engine);
         return resources;
     }
 }

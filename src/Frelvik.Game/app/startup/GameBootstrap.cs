@@ -1,3 +1,4 @@
+using Frelvik.Game.Machines.Screens.Scatter;
 using Frelvik.Game.Features.Collect.Lindqual.Themes;
 using Frelvik.Game.Features.Respins.ExtraSpins;
 using Frelvik.Game.Features.Respins.Numbers;
@@ -130,6 +131,7 @@ public sealed partial class GameBootstrap : IDisposable
         RespinTemplates.Register(engine);
         DragonRacerTemplates.Register(engine);
         LindqualMagicTemplates.Register(engine);
+        LindqualMagicScatterWinScreen.Register(engine);
         AlienRewardTemplates.Register(engine);
         YaltorAlienTemplates.Register(engine);
         FreeSpinNumberGeneratorTemplates.Register(engine);

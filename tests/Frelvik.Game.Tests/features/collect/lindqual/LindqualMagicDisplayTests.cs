@@ -22,6 +22,7 @@ public sealed class LindqualMagicDisplayTests
         public Look()
         {
             LindqualMagicTemplates.Register(Engine);
+            Frelvik.Game.Machines.Screens.Scatter.LindqualMagicScatterWinScreen.Register(Engine);
             Root = Engine.Templates.Instantiate(LindqualMagicTemplates.EXPERIENCE_TEMPLATE, LindqualMagicTemplates.TAG)!;
             Displayer = Root.Get<LindqualMagicSideExperienceDisplayer>()!;
             Displayer.Setup(LindqualMagicTemplates.TAG);
@@ -123,7 +124,7 @@ public sealed class LindqualMagicDisplayTests
     public void The_scatter_screen_is_captioned_for_mirrored_spins_after_a_full_bar_and_the_summary_after_the_mirrored_run(bool barFull, bool mirrored)
     {
         using var look = new Look();
-        var scatter = look.Engine.Templates.Instantiate(LindqualMagicTemplates.SCATTER_SCREEN_TEMPLATE, LindqualMagicTemplates.TAG)!.Get<LindqualMagicScatterWinScreen>()!;
+        var scatter = look.Engine.Templates.Instantiate(LindqualMagicTemplates.SCATTER_SCREEN_TEMPLATE, LindqualMagicTemplates.TAG)!.Get<Frelvik.Game.Machines.Screens.Scatter.LindqualMagicScatterWinScreen>()!;
         var win = new FreeSpinsSummaryWin(12_345, 10)
         {
             SideExperienceResultData = barFull ? [LindqualMagicSideExperienceResultData.BarFull()] : [LindqualMagicSideExperienceResultData.Scatter()],

@@ -69,7 +69,6 @@ public static partial class LindqualMagicTemplates
         engine.Templates.Register(RespinSideExperienceDisplayer.TEMPLATE, () => RespinLook(engine, clips), TAG);
         engine.Templates.Register(StickySymbolsSideExperienceDisplayer.TEMPLATE, () => StickyLook(clips), TAG);
         engine.Templates.Register(EXPERIENCE_TEMPLATE, () => Experience(clips), TAG);
-        engine.Templates.Register(SCATTER_SCREEN_TEMPLATE, ScatterScreen, TAG);
         engine.Templates.Register(FreeSpinsSummaryDisplayer.TEMPLATE, SummaryScreen, TAG);
     }
 

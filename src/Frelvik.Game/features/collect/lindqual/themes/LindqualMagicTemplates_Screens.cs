@@ -72,19 +72,21 @@ public static partial class LindqualMagicTemplates
         return root;
     }
 
-    // The scatter screen: a looking glass with the free spins won, captioned FREE SPINS or MIRRORED SPINS.
-    private static SceneObject ScatterScreen()
+    public const string FREE_SPINS_CAPTION = "FreeSpinsCaption";
+    public const string MIRRORED_SPINS_CAPTION = "MirroredSpinsCaption";
+
+    /// <summary>The scatter screen's look: a looking glass with the free spins won, captioned FREE SPINS or MIRRORED SPINS; the scatter screen's component is added where it is registered.</summary>
+    public static SceneObject ScatterScreenLook()
     {
         var (root, panel, _) = Dimmed(null, SCATTER_SCREEN_TEMPLATE);
         Mirror(panel);
-        var free = new SceneObject("FreeSpinsCaption", panel) { LocalPosition = new Vector3(0f, 200f, 0f) };
-        var freeLabel = Title(free, "FREE SPINS", 84f);
-        var mirrored = new SceneObject("MirroredSpinsCaption", panel) { LocalPosition = new Vector3(0f, 200f, 0f) };
-        var mirroredLabel = Title(mirrored, "MIRRORED SPINS", 84f);
+        var free = new SceneObject(FREE_SPINS_CAPTION, panel) { LocalPosition = new Vector3(0f, 200f, 0f) };
+        Title(free, "FREE SPINS", 84f);
+        var mirrored = new SceneObject(MIRRORED_SPINS_CAPTION, panel) { LocalPosition = new Vector3(0f, 200f, 0f) };
+        Title(mirrored, "MIRRORED SPINS", 84f);
         mirrored.SetActive(false);
-        var (_, amount) = Amount(panel, new Vector3(0f, 10f, 0f));
-        var close = Button(panel, "START", new Vector3(0f, -230f, 0f));
-        root.Add(new LindqualMagicScatterWinScreen { m_FreeSpinsText = freeLabel, m_MirroredSpinsText = mirroredLabel, m_WinAmount = amount, m_CloseButton = close });
+        Amount(panel, new Vector3(0f, 10f, 0f));
+        Button(panel, "START", new Vector3(0f, -230f, 0f));
         return root;
     }
 

@@ -1,6 +1,7 @@
 using Frelvik.Game.Features.Framework;
 using Frelvik.Game.Kernel.Helpers;
-using Frelvik.Game.Machines.Screens.Scatter;
+using Frelvik.Game.Features.Collect.Lindqual;
+using Frelvik.Game.Features.Collect.Lindqual.Themes;
 using Frelvik.Game.SpinEngine.Settings;
 using Frelvik.Game.SpinEngine.Wins;
 using Frelvik.Game.UI.Screens;
@@ -9,7 +10,7 @@ using Frelvik.Platform.Core;
 using Frelvik.Platform.Rendering;
 using Frelvik.Platform.Ui;
 
-namespace Frelvik.Game.Features.Collect.Lindqual;
+namespace Frelvik.Game.Machines.Screens.Scatter;
 
 /// <summary>
 /// The looking-glass machine's scatter screen: the free spins won, captioned "mirrored spins" when
@@ -34,6 +35,24 @@ public sealed class LindqualMagicScatterWinScreen : Component, IScatterWinScreen
     public Screen? m_Screen { get; private set; }
 
     public bool IsAutoSpin { get; set; }
+
+    /// <summary>Registers the machine's scatter screen: the looking-glass look with this component over its captions.</summary>
+    public static void Register(Engine engine)
+    {
+        ArgumentNullException.ThrowIfNull(engine);
+        engine.Templates.Register(LindqualMagicTemplates.SCATTER_SCREEN_TEMPLATE, () =>
+        {
+            var root = LindqualMagicTemplates.ScatterScreenLook();
+            root.Add(new LindqualMagicScatterWinScreen
+            {
+                m_FreeSpinsText = root.FindDescendant(LindqualMagicTemplates.FREE_SPINS_CAPTION)?.GetInChildren<TextLabel>(includeInactive: true),
+                m_MirroredSpinsText = root.FindDescendant(LindqualMagicTemplates.MIRRORED_SPINS_CAPTION)?.GetInChildren<TextLabel>(includeInactive: true),
+                m_WinAmount = root.FindDescendant("Reward")?.GetInChildren<TextLabel>(includeInactive: true),
+                m_CloseButton = root.FindDescendant(LindqualMagicTemplates.CLOSE_BUTTON_NAME)?.Get<UiButton>(),
+            });
+            return root;
+        }, LindqualMagicTemplates.TAG);
+    }
 
     public void Construct(MachineSettings? machineSettings, IWin win, IFreeSpinScreenSideExperienceDataPack? dataPack, Action? onComplete)
     {
