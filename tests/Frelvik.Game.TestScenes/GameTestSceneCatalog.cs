@@ -122,6 +122,7 @@ public static class GameTestSceneCatalog
         () => new SelectConstReelByItemCollectBarTestScene(),
         () => new CharacterRespinTestScene(DragonRacerTemplates.DRAGON_TAG, "DoubleDragonRespin"),
         () => new CharacterRespinTestScene(DragonRacerTemplates.RACER_TAG, "StreetRacerRespin"),
+        () => new LindqualTestScene(),
         () => new TornadoTestScene(),
         () => new AlienRespinsTestScene(),
         () => new SuitsTestScene(),

@@ -60,6 +60,7 @@ public static class BuiltInMachines
         "fv_royalsuits",
         "fv_fairyglade",
         "fv_wonderbar",
+        "fv_lindqualmagic",
     ];
 
     /// <summary>Reads, prepares and checks the machine of <paramref name="machineTag"/>; every fault goes to <paramref name="log"/>.</summary>

@@ -39,6 +39,29 @@ public partial class SpinService
             sideExperiences.Clear();
             sideExperiences.AddRange(sorted);
         }
+
+        PlaceFollowers(sideExperiences);
+    }
+
+    /// <summary>
+    /// Moves every feature that reads another's record of the same spin to just after the last
+    /// feature it must follow; the others keep their order. A feature placed after one it follows
+    /// stays where it is.
+    /// </summary>
+    public static void PlaceFollowers(List<ISideExperience> features)
+    {
+        ArgumentNullException.ThrowIfNull(features);
+        foreach (var follower in features.OfType<IFollowingSideExperience>().ToList())
+        {
+            var self = (ISideExperience)follower;
+            var at = features.IndexOf(self);
+            var last = features.FindLastIndex(f => !ReferenceEquals(f, self) && follower.mustFollow(f));
+            if (last > at)
+            {
+                features.RemoveAt(at);
+                features.Insert(last, self);
+            }
+        }
     }
 
     /// <summary>Makes <paramref name="oddsService"/> the service's own odds (the last "default" pair) and registers every feature's parser with it.</summary>

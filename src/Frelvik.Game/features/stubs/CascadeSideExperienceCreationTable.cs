@@ -1,21 +1,22 @@
+using Frelvik.Game.Features.Collect.Lindqual;
 using Frelvik.Game.Features.Collect.Suits;
-using Frelvik.Game.Features.Respins.ExtraSpins;
-using Frelvik.Game.Features.Wilds.WinMultiplier;
 using Frelvik.Game.Features.Jackpots;
 using Frelvik.Game.Features.Respin;
+using Frelvik.Game.Features.Respins.ExtraSpins;
 using Frelvik.Game.Features.Sticky;
-using Frelvik.Game.Features.Wilds.Multiplier;
-using Frelvik.Game.SpinEngine.Features;
-using Frelvik.Game.SpinEngine.Settings;
-using Frelvik.Platform.Core;
+using Frelvik.Game.Features.Wilds.Chess;
+using Frelvik.Game.Features.Wilds.Consecutive;
 using Frelvik.Game.Features.Wilds.Dragon;
 using Frelvik.Game.Features.Wilds.DragonChili;
 using Frelvik.Game.Features.Wilds.Genie;
-using Frelvik.Game.Features.Wilds.MatchAny;
-using Frelvik.Game.Features.Wilds.Swapping;
-using Frelvik.Game.Features.Wilds.Consecutive;
 using Frelvik.Game.Features.Wilds.LineMultiplier;
-using Frelvik.Game.Features.Wilds.Chess;
+using Frelvik.Game.Features.Wilds.MatchAny;
+using Frelvik.Game.Features.Wilds.Multiplier;
+using Frelvik.Game.Features.Wilds.Swapping;
+using Frelvik.Game.Features.Wilds.WinMultiplier;
+using Frelvik.Game.SpinEngine.Features;
+using Frelvik.Game.SpinEngine.Settings;
+using Frelvik.Platform.Core;
 
 using Frelvik.Game.Features.Collect.SideBar;
 
@@ -52,7 +53,7 @@ public static class CascadeSideExperienceCreationTable
         new(21, m => F(m).hasDragonChiliSideExperience, m => new DragonChiliSideExperience(), false, f => ((DragonChiliSideExperience)f).patternExtension),
         new(22, m => F(m).wildLineWinMultiplierSideExperienceConfiguration.hasWildWinLineMultiplierExperience, null, false, CreateInService: WildWinLineMultiplierSideExperience.ForMachine),
         new(23, m => F(m).luckyCallConfiguration.hasLuckyCallSideExperience, m => new LuckyCallExperience(), true),
-        new(24, m => F(m).lindqualMagicSideExperienceConfigurations.hasExperience, m => new LindqualMagicSideExperience(), true, f => ((LindqualMagicSideExperience)f).m_CascadeExtension),
+        new(24, m => F(m).lindqualMagicSideExperienceConfigurations.hasExperience, LindqualMagicSideExperience.ForMachine, true, f => ((LindqualMagicSideExperience)f).CascadeExtension),
         new(25, m => F(m).additionalFreeSpinsFromSymbolConfiguration.hasAdditionalFreeSpinsFromSymbol, null, true, CreateInService: AdditionalFreeSpinsFromSymbolSideExperience.ForMachine),
         new(26, m => F(m).winMultiplierConfiguration.hasWinMultiplierSideExperience, m => new WinMultiplierSideExperience(F(m).winMultiplierConfiguration), false),
         new(27, m => F(m).crateConfiguration.HasCreateExeperience, m => new CrateSideExperience(F(m).crateConfiguration.SideExperienceOrder), false),

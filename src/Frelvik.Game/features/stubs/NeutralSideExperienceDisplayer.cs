@@ -1,5 +1,4 @@
 using Frelvik.Game.Features.Framework;
-using Frelvik.Platform.Core;
 using Frelvik.Game.SpinEngine.Composite;
 using Frelvik.Game.SpinEngine.Features;
 using Frelvik.Game.SpinEngine.Results;
@@ -7,6 +6,7 @@ using Frelvik.Game.SpinEngine.Spins;
 using Frelvik.Game.SpinEngine.Stages;
 using Frelvik.Game.SpinEngine.Wins;
 using Frelvik.Game.UI.Screens;
+using Frelvik.Platform.Core;
 
 namespace Frelvik.Game.Features.Stubs;
 

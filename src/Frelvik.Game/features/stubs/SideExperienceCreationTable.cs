@@ -1,42 +1,43 @@
 using Frelvik.Game.Features.Collect.CollectReveal;
+using Frelvik.Game.Features.Collect.Lindqual;
 using Frelvik.Game.Features.Collect.Suits;
-using Frelvik.Game.Features.Respins.ExtraSpins;
-using Frelvik.Game.Features.Respins.Numbers;
-using Frelvik.Game.Features.Wilds.RaccoonHood;
-using Frelvik.Game.Features.Wilds.TallSymbolLock;
-using Frelvik.Game.Features.Wilds.Mirror;
-using Frelvik.Game.Features.Wilds.WinMultiplier;
 using Frelvik.Game.Features.Frenzy;
 using Frelvik.Game.Features.Jackpots;
+using Frelvik.Game.Features.Respin;
+using Frelvik.Game.Features.Respins.ConstReels.SelectByItem;
+using Frelvik.Game.Features.Respins.ConstReels;
+using Frelvik.Game.Features.Respins.ExtraSpins;
+using Frelvik.Game.Features.Respins.Numbers;
+using Frelvik.Game.Features.Respins.RewardFromSymbol;
+using Frelvik.Game.Features.Respins.RewardOnTrigger;
+using Frelvik.Game.Features.Respins.SecondStrike;
+using Frelvik.Game.Features.Respins.StickyLines;
+using Frelvik.Game.Features.Respins.SymbolsReward;
+using Frelvik.Game.Features.Respins.Tornado;
+using Frelvik.Game.Features.Respins.Varizoruzi;
 using Frelvik.Game.Features.Sticky;
 using Frelvik.Game.Features.SymbolsToWild;
-using Frelvik.Game.Features.Wilds.Jumping;
-using Frelvik.Game.Features.Wilds.Multiplier;
-using Frelvik.Game.SpinEngine.Features;
+using Frelvik.Game.Features.Wilds.AllWays;
+using Frelvik.Game.Features.Wilds.Chess;
+using Frelvik.Game.Features.Wilds.Consecutive;
+using Frelvik.Game.Features.Wilds.Dancing;
+using Frelvik.Game.Features.Wilds.Dragon;
+using Frelvik.Game.Features.Wilds.Expanded;
 using Frelvik.Game.Features.Wilds.Genie;
+using Frelvik.Game.Features.Wilds.Jumping;
+using Frelvik.Game.Features.Wilds.LineMultiplier;
+using Frelvik.Game.Features.Wilds.MatchAny;
+using Frelvik.Game.Features.Wilds.Mirror;
+using Frelvik.Game.Features.Wilds.Multiplier;
+using Frelvik.Game.Features.Wilds.OnReels;
+using Frelvik.Game.Features.Wilds.RaccoonHood;
+using Frelvik.Game.Features.Wilds.ScatterToStickyWild;
 using Frelvik.Game.Features.Wilds.Swapping;
+using Frelvik.Game.Features.Wilds.TallSymbolLock;
 using Frelvik.Game.Features.Wilds.Transform;
 using Frelvik.Game.Features.Wilds.WildPath;
-using Frelvik.Game.Features.Wilds.Consecutive;
-using Frelvik.Game.Features.Respin;
-using Frelvik.Game.Features.Respins.ConstReels;
-using Frelvik.Game.Features.Wilds.AllWays;
-using Frelvik.Game.Features.Wilds.Expanded;
-using Frelvik.Game.Features.Wilds.LineMultiplier;
-using Frelvik.Game.Features.Wilds.Chess;
-using Frelvik.Game.Features.Wilds.MatchAny;
-using Frelvik.Game.Features.Wilds.Dragon;
-using Frelvik.Game.Features.Wilds.Dancing;
-using Frelvik.Game.Features.Wilds.OnReels;
-using Frelvik.Game.Features.Wilds.ScatterToStickyWild;
-using Frelvik.Game.Features.Respins.Varizoruzi;
-using Frelvik.Game.Features.Respins.ConstReels.SelectByItem;
-using Frelvik.Game.Features.Respins.RewardFromSymbol;
-using Frelvik.Game.Features.Respins.SymbolsReward;
-using Frelvik.Game.Features.Respins.RewardOnTrigger;
-using Frelvik.Game.Features.Respins.StickyLines;
-using Frelvik.Game.Features.Respins.SecondStrike;
-using Frelvik.Game.Features.Respins.Tornado;
+using Frelvik.Game.Features.Wilds.WinMultiplier;
+using Frelvik.Game.SpinEngine.Features;
 
 using Frelvik.Game.Features.Collect.SideBar;
 
@@ -109,7 +110,7 @@ public static class SideExperienceCreationTable
         new(60, c => c.raccoonHoodConfiguration.hasRaccoonHoodExperience, null, true, x => new RaccoonHoodSideExperience(x.Settings.data.sideExperiencesConfiguration.raccoonHoodConfiguration, x.Calculator, x.Settings.NUMBER_OF_LINES, x.Settings.data.winThresholdConfiguration, x.Random, x.Log)),
         new(61, c => c.jackpotSideExperienceConfiguration.hasJackpotSideExperience, null, false, x => new JackpotSideExperience(x.Settings, x.Calculator, x.Settings.NUMBER_OF_LINES, x.Settings.data.winThresholdConfiguration, x.Random, x.Log)),
         new(62, c => c.useSymbolCollectAndRevealSideExperience, null, false, x => SymbolCollectAndRevealSideExperience.ForMachine(x)),
-        new(63, c => c.lindqualMagicSideExperienceConfigurations.hasExperience, c => new LindqualMagicSideExperience(), true),
+        new(63, c => c.lindqualMagicSideExperienceConfigurations.hasExperience, null, true, x => LindqualMagicSideExperience.ForMachine(x.Settings)),
         new(64, c => c.winMultiplierConfiguration.hasWinMultiplierSideExperience, c => new WinMultiplierSideExperience(c.winMultiplierConfiguration), false),
         new(65, c => c.crateConfiguration.HasCreateExeperience, c => new CrateSideExperience(c.crateConfiguration.SideExperienceOrder), false),    ];
 }

@@ -1,42 +1,43 @@
 using Frelvik.Game.Features.Collect.CollectReveal;
+using Frelvik.Game.Features.Collect.Lindqual;
 using Frelvik.Game.Features.Collect.Suits;
-using Frelvik.Game.Features.Respins.ExtraSpins;
-using Frelvik.Game.Features.Respins.Numbers;
-using Frelvik.Game.Features.Wilds.TallSymbolLock;
-using Frelvik.Game.Features.Wilds.WinMultiplier;
-using Frelvik.Game.Features.Wilds.LineMultiplier;
-using Frelvik.Game.Features.Wilds.Chess;
 using Frelvik.Game.Features.Framework;
 using Frelvik.Game.Features.FreeSpinsSummary;
 using Frelvik.Game.Features.Frenzy;
 using Frelvik.Game.Features.Respin;
+using Frelvik.Game.Features.Respins.ConstReels.SelectByItem;
+using Frelvik.Game.Features.Respins.ConstReels;
+using Frelvik.Game.Features.Respins.ExtraSpins;
+using Frelvik.Game.Features.Respins.Numbers;
+using Frelvik.Game.Features.Respins.RewardFromSymbol;
+using Frelvik.Game.Features.Respins.RewardOnTrigger;
+using Frelvik.Game.Features.Respins.SecondStrike;
+using Frelvik.Game.Features.Respins.StickyLines;
+using Frelvik.Game.Features.Respins.SymbolsReward;
 using Frelvik.Game.Features.Respins.Tornado;
+using Frelvik.Game.Features.Respins.Varizoruzi;
 using Frelvik.Game.Features.Sticky;
 using Frelvik.Game.Features.SymbolsToWild;
-using Frelvik.Game.Features.Respins.ConstReels;
-using Frelvik.Game.Features.Wilds.Jumping;
-using Frelvik.Game.Features.Wilds.Multiplier;
-using Frelvik.Game.SpinEngine.Features;
-using Frelvik.Game.SpinEngine.Stages;
+using Frelvik.Game.Features.Wilds.Chess;
+using Frelvik.Game.Features.Wilds.Consecutive;
+using Frelvik.Game.Features.Wilds.Dancing;
 using Frelvik.Game.Features.Wilds.Dragon;
 using Frelvik.Game.Features.Wilds.DragonChili;
-using Frelvik.Game.Features.Wilds.Genie;
-using Frelvik.Game.Features.Wilds.MatchAny;
-using Frelvik.Game.Features.Wilds.Swapping;
-using Frelvik.Game.Features.Wilds.WildPath;
-using Frelvik.Game.Features.Wilds.Consecutive;
 using Frelvik.Game.Features.Wilds.Expanded;
+using Frelvik.Game.Features.Wilds.Genie;
+using Frelvik.Game.Features.Wilds.Jumping;
+using Frelvik.Game.Features.Wilds.LineMultiplier;
+using Frelvik.Game.Features.Wilds.MatchAny;
+using Frelvik.Game.Features.Wilds.Multiplier;
 using Frelvik.Game.Features.Wilds.OnReels;
-using Frelvik.Game.Features.Wilds.Dancing;
-using Frelvik.Game.Features.Wilds.ScatterToStickyWild;
 using Frelvik.Game.Features.Wilds.RaccoonHood;
-using Frelvik.Game.Features.Respins.Varizoruzi;
-using Frelvik.Game.Features.Respins.ConstReels.SelectByItem;
-using Frelvik.Game.Features.Respins.RewardFromSymbol;
-using Frelvik.Game.Features.Respins.SymbolsReward;
-using Frelvik.Game.Features.Respins.RewardOnTrigger;
-using Frelvik.Game.Features.Respins.StickyLines;
-using Frelvik.Game.Features.Respins.SecondStrike;
+using Frelvik.Game.Features.Wilds.ScatterToStickyWild;
+using Frelvik.Game.Features.Wilds.Swapping;
+using Frelvik.Game.Features.Wilds.TallSymbolLock;
+using Frelvik.Game.Features.Wilds.WildPath;
+using Frelvik.Game.Features.Wilds.WinMultiplier;
+using Frelvik.Game.SpinEngine.Features;
+using Frelvik.Game.SpinEngine.Stages;
 
 using Frelvik.Game.Features.Collect.SideBar;
 
@@ -110,7 +111,7 @@ public static class SideExperienceDisplayerCreationTable
         new(55, x => x.MachineFirstTimeExperienceDue, _ => new MachineFirstTimeExperience()),
         new(56, On(c => c.HotRoadExperienceConfigutarions.HasHotRoadExperience), _ => new HotRoadExperienceDisplayer()),
         new(57, On(c => c.raccoonHoodConfiguration.hasRaccoonHoodExperience), RaccoonHoodSideExperienceDisplayer.ForMachine),
-        new(58, On(c => c.lindqualMagicSideExperienceConfigurations.hasExperience), _ => new LindqualMagicSideExperienceDisplayer()),
+        new(58, On(c => c.lindqualMagicSideExperienceConfigurations.hasExperience), LindqualMagicSideExperienceDisplayer.ForMachine),
         new(59, On(c => c.useSymbolCollectAndRevealSideExperience), SymbolCollectAndRevealSideExperienceDisplayer.ForMachine),
         new(60, On(c => c.crateConfiguration.HasCreateExeperience), _ => new CrateSideExperienceDisplayer()),
         new(61, x => x.HasCasinoBuilder && !x.Pack.isTrailcontext, _ => new FVCasinoBuilderSideExperienceDisplayer()),

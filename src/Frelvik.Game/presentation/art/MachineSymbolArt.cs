@@ -12,7 +12,7 @@ namespace Frelvik.Game.Presentation.Art;
 /// A machine's symbol sprites, drawn from its presentation hints: every kind its sprite definitions
 /// list is drawn once as a shape tree (its silhouette, colour and glyph) and baked into the named
 /// sprites the list gives, in the atlas group of the machine's tag, each with a grayed-out twin
-/// (name + "_grayout"), and the kinds a winning streak turns wild with a wild twin (name + "_wild"); tall kinds also under their tall names at their tall size, and kinds with a
+/// (name + "_grayout"), and the kinds a winning streak turns wild with a wild twin (name + "_wild"), the kinds of a machine with mirrored spins with a looking-glass twin ("mirror_" + name); tall kinds also under their tall names at their tall size, and kinds with a
 /// sprite animation also as the frames of their shine. Call on the loop thread when the machine
 /// opens; <see cref="Release"/> frees the group when it closes.
 /// </summary>
@@ -38,6 +38,7 @@ public static partial class MachineSymbolArt
         var holder = new SceneObject("SymbolArtBakes " + group);
         holder.Add<BakeSources>();
         var wildLooks = WildLookSymbols(settings);
+        var mirrorLooks = HasMirrorLooks(settings);
         foreach (var entry in settings.data.symbolSpritesDefinitions.symbolsList)
         {
             var look = LookOf(settings, entry, engine.Log);
@@ -55,6 +56,11 @@ public static partial class MachineSymbolArt
                 if (entry.hasSpriteAnimation)
                 {
                     BakeShine(engine, holder, group, name, spriteLook, baked);
+                }
+
+                if (mirrorLooks)
+                {
+                    BakeMirror(engine, holder, group, name, spriteLook, baked);
                 }
             }
 

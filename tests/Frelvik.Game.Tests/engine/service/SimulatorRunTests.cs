@@ -301,6 +301,20 @@ public sealed class SimulatorRunTests : IDisposable
         Assert.InRange((double)f.Won / f.Staked, 0.88, 0.98);
     }
 
+    // The looking-glass machine's collect bar fills over the paid spins and brings ten mirrored
+    // free spins at their average bet, drawn from its own odds table; respins hold Alice's and the
+    // cat's symbols. Free spins and respins cost nothing, so every coin is a stake or a win.
+    [Fact]
+    public void A_hundred_thousand_seeded_spins_on_the_mirrored_spins_machine_keep_the_balance_exact()
+    {
+        var (f, _) = SimRun.Play("fv_lindqualmagic", 100_000, 11, 1, 2);
+        AssertEveryCoinAccountedFor(f, 100_000);
+        Assert.True(f.LineWins > 0 && f.FreeSpins > 0 && f.FreeSpinTriggers > 0);
+        Assert.True(f.FeatureWins > 0, "no feature paid");
+        Assert.Equal(f.PaidSpins * 25, f.Staked);
+        Assert.InRange((double)f.Won / f.Staked, 0.85, 0.98);
+    }
+
     // The alien machine's middle wild starts three respins whose winning lines stick and pay only
     // on the last, which then draws a reward: line bets or a win multiplier paid with the spin, or
     // two more respins of the run. The respins cost nothing, the rewards are credited with their

@@ -2,6 +2,7 @@ using Frelvik.Game.SpinEngine.Features.Configuration;
 using Frelvik.Game.CasinoBuilder.Features;
 using Frelvik.Game.Challenges;
 using Frelvik.Game.Challenges.Features;
+using Frelvik.Game.Features.Collect.Lindqual;
 using Frelvik.Game.Features.Jackpots;
 using Frelvik.Game.Features.Stubs;
 using Frelvik.Game.Features.Wilds.DragonChili;
@@ -173,7 +174,7 @@ public sealed class CascadingSpinServiceConstructionTests
         {
             var dragon = service.sideExperiences.OfType<DragonChiliSideExperience>().Single();
             var lindqual = service.sideExperiences.OfType<LindqualMagicSideExperience>().Single();
-            Assert.Equal<ICascadeLogicExtension>([dragon.patternExtension, lindqual.m_CascadeExtension], cascading.extensions);
+            Assert.Equal<ICascadeLogicExtension>([dragon.patternExtension, lindqual.CascadeExtension], cascading.extensions);
         }
     }
 

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Frelvik.Game.Features.Collect.Lindqual.Themes;
 using Frelvik.Game.Features.Respin;
 using Frelvik.Game.Features.Respins.DragonRacer;
 using Frelvik.Game.Features.Respins.DragonRacer.Themes;
@@ -30,6 +31,7 @@ internal sealed class CharacterLookRig : IDisposable
         Engine.Log.LineLogged += line => Lines.Add(line);
         RespinTemplates.Register(Engine);
         DragonRacerTemplates.Register(Engine);
+        LindqualMagicTemplates.Register(Engine);
         Machine = new SceneObject("Machine");
         Background = new SceneObject(CharacterRespinAnimator.BACKGROUND_NAME, Machine);
         var reels = new SceneObject("Reels", Machine);
