@@ -68,7 +68,7 @@ public sealed class SideBarTestScene : Frelvik.Platform.Hosting.TestScene
             Show("N2 N8 N3 N8 N7", "N8 N5 W N6 N1", "N3 N7 N8 N5 N4");
             displayer.DisplaySideExperience(Win(State(750, 750 * 25L, "item_06"), (1, 0), (3, 0), (0, 1), (2, 2)), false, ended.Add);
         });
-        AddUntilStep("the cat's win screen shows the reward", () => bar.openWinScreen is AliceSideBarWinningScreen { flow: null or { State: Platform.Tweens.MotionState.Complete } }, 400);
+        AddUntilStep("the cat's win screen shows the reward", () => bar.openWinScreen is AliceSideBarWinningScreen { button.Enabled: true, flow.State: Platform.Tweens.MotionState.Complete }, 400);
         AddStep("collect", () => bar.openWinScreen!.button!.SimulateClick());
         AddUntilStep("the bar drains to the toadstools and the win ends with the reward", () => ended.Count == 2 && ended[1] == 750 * 25L, 300);
     }
