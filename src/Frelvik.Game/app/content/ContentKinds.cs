@@ -2,6 +2,7 @@ using Frelvik.Game.App.Network;
 using Frelvik.Game.Bonuses;
 using Frelvik.Game.Content;
 using Frelvik.Game.Content.Localisation;
+using Frelvik.Game.Features.Collect;
 using Frelvik.Game.Features.Wilds.Dancing;
 using Frelvik.Game.Features.Wilds.OnReels;
 using Frelvik.Game.Features.Wilds.RaccoonHood;
@@ -58,6 +59,7 @@ public static class ContentKinds
         catalog.Register<RaccoonHoodSideExperienceDisplayer>();
         catalog.Register<RaccoonSymbolTransformAnimation>();
         catalog.Register<TallSymbolLockNudgeAnimationController>();
+        catalog.Register<BlockSize>();
         RegisterEffects(catalog);
         return catalog;
     }

@@ -18,7 +18,7 @@ public static partial class SymbolSideBarTemplates
     public static readonly Vector3 BAR_POSITION = new(-735f, 0f, 0f);
 
     /// <summary>The full fill's size.</summary>
-    public static readonly Vector2 FILL_SIZE = new(74f, 330f);
+    public static readonly Vector2 FILL_SIZE = new(70f, 270f);
 
     private const int Order = 380;
 
@@ -37,14 +37,14 @@ public static partial class SymbolSideBarTemplates
     private static SceneObject BuildBar(Engine engine, SoundLibrary clips)
     {
         var root = new SceneObject(SymbolSideBarSideExperienceDisplayer.TEMPLATE) { SortingOrder = Order, LocalPosition = BAR_POSITION };
-        var size = new Vector2(236f, 660f);
-        SceneArt.Feathered(root, "Halo", ShapeKind.RoundedRectangle, size + new Vector2(40f, 40f), Rose.WithAlpha(0.28f), Vector3.Zero, Order, 50f);
+        var size = new Vector2(236f, 720f);
+        SceneArt.Feathered(root, "Halo", ShapeKind.Ellipse, new Vector2(size.X * 1.9f, size.Y * 1.25f), Rose.WithAlpha(0.22f), Vector3.Zero, Order, 120f);
         SceneArt.Rimmed(root, size + new Vector2(16f, 16f), 44f, Cream, GoldDeep, size, 38f, Plum, PlumDeep, Order + 1);
         SceneArt.Outline(root, "Inlay", ShapeKind.RoundedRectangle, size - new Vector2(24f, 24f), 3f, Gold.WithAlpha(0.6f), Vector3.Zero, Order + 3, 30f);
         for (var i = 0; i < 6; i++)
         {
             // Checkerboard tiles down the plaque's sides, like the looking-glass floor.
-            var y = -250f + (i * 100f);
+            var y = -275f + (i * 110f);
             foreach (var side in new[] { -1f, 1f })
             {
                 var light = (i % 2 == 0) == (side < 0);
@@ -52,12 +52,12 @@ public static partial class SymbolSideBarTemplates
             }
         }
 
-        var title = SceneArt.Glyph(root, "Title", "COLLECT", 40f, Gold, new Vector3(0f, 292f, 0f), Order + 6);
+        var title = SceneArt.Glyph(root, "Title", "COLLECT", 40f, Gold, new Vector3(0f, 326f, 0f), Order + 6);
         title.OutlineWidth = 4f;
         title.OutlineColor = PlumDeep;
 
         // The medallion with the target symbol; the flights aim at it.
-        var icon = new SceneObject("SymbolExample", root) { LocalPosition = new Vector3(0f, 186f, 0f) };
+        var icon = new SceneObject("SymbolExample", root) { LocalPosition = new Vector3(0f, 214f, 0f) };
         SceneArt.Feathered(icon, "Glow", ShapeKind.Ellipse, new Vector2(210f, 210f), Gold.WithAlpha(0.45f), Vector3.Zero, Order + 4, 40f);
         SceneArt.Ball(icon, "Rim", new Vector2(176f, 176f), Cream, GoldDeep, Vector3.Zero, Order + 5);
         SceneArt.Ball(icon, "Face", new Vector2(156f, 156f), SceneArt.Lighter(Teal, 0.2f), TealDeep, Vector3.Zero, Order + 6);
@@ -69,7 +69,7 @@ public static partial class SymbolSideBarTemplates
         burst.PlayOnStart = false;
 
         // The glass tube and its fill.
-        var tube = new SceneObject("Tube", root) { LocalPosition = new Vector3(0f, -40f, 0f) };
+        var tube = new SceneObject("Tube", root) { LocalPosition = new Vector3(0f, -26f, 0f) };
         SceneArt.Rounded(tube, "Glass", FILL_SIZE + new Vector2(22f, 22f), 46f, SceneArt.Hex("#12061f"), SceneArt.Hex("#2a0e3d"), Vector3.Zero, Order + 4);
         SceneArt.Outline(tube, "GlassRim", ShapeKind.RoundedRectangle, FILL_SIZE + new Vector2(22f, 22f), 4f, Gold, Vector3.Zero, Order + 5, 46f);
         var fillHolder = new SceneObject("Fill", tube) { SortingOrder = Order + 6 };
@@ -89,14 +89,14 @@ public static partial class SymbolSideBarTemplates
 
         var bar = tube.Add(new ProgressBar { clippedSprite = fill, FullSize = FILL_SIZE, orientation = Orientation.VERTICAL });
 
-        var countHolder = new SceneObject("Count", root) { LocalPosition = new Vector3(0f, -236f, 0f) };
+        var countHolder = new SceneObject("Count", root) { LocalPosition = new Vector3(0f, -212f, 0f) };
         var countText = new SceneObject("CountText", countHolder) { SortingOrder = Order + 7 };
         var count = countText.Add(new TextLabel { Text = "0 / 0", FontSize = 30f, Color = Color.White, Font = "bold", WordWrap = false });
         count.OutlineWidth = 3f;
         count.OutlineColor = PlumDeep;
 
         // The reward ribbon.
-        var ribbon = new SceneObject("Reward", root) { LocalPosition = new Vector3(0f, -292f, 0f) };
+        var ribbon = new SceneObject("Reward", root) { LocalPosition = new Vector3(0f, -290f, 0f) };
         SceneArt.Rimmed(ribbon, new Vector2(228f, 70f), 26f, Cream, GoldDeep, new Vector2(216f, 58f), 22f, Rose, RoseDeep, Order + 5);
         var rewardText = new SceneObject("RewardText", ribbon) { SortingOrder = Order + 8, LocalPosition = new Vector3(0f, -2f, 0f) };
         var reward = rewardText.Add(new TextLabel { Text = "0", FontSize = 40f, Color = Color.White, Font = "bold", WordWrap = false });
@@ -105,7 +105,7 @@ public static partial class SymbolSideBarTemplates
         reward.OutlineColor = SceneArt.Hex("#5a1030");
 
         // The "i" button on the medallion's shoulder.
-        var info = new SceneObject("InstructionsButton", root) { SortingOrder = Order + 9, LocalPosition = new Vector3(84f, 262f, 0f) };
+        var info = new SceneObject("InstructionsButton", root) { SortingOrder = Order + 9, LocalPosition = new Vector3(86f, 150f, 0f) };
         SceneArt.Ball(info, "Ball", new Vector2(46f, 46f), SceneArt.Lighter(Teal, 0.4f), TealDeep, Vector3.Zero, Order + 9);
         SceneArt.Label(info, "I", "i", 32f, Cream, new Vector3(0f, 1f, 0f), Order + 10);
         info.Add(new BoxCollider { Size = new Vector2(52f, 52f) });

@@ -68,11 +68,11 @@ public static partial class SymbolSideBarTemplates
         SceneArt.Rounded(panel, "Well", new Vector2(760f, 170f), 60f, SceneArt.Hex("#12031f"), SceneArt.Hex("#2d0f47"), new Vector3(0f, -10f, 0f), ScreenOrder + 5);
         var header = new SceneObject("Header", panel) { LocalPosition = new Vector3(0f, 190f, 0f) };
         SceneArt.Rimmed(header, new Vector2(660f, 124f), 50f, Cream, GoldDeep, new Vector2(640f, 104f), 44f, Rose, RoseDeep, ScreenOrder + 6);
-        var title = SceneArt.Glyph(header, "Title", "BAR COMPLETE!", 78f, Gold, new Vector3(0f, 2f, 0f), ScreenOrder + 8);
+        var title = SceneArt.Glyph(header, "Title", "BAR COMPLETE!", 62f, Gold, new Vector3(34f, 2f, 0f), ScreenOrder + 8);
         title.OutlineWidth = 6f;
         title.OutlineColor = SceneArt.Hex("#5a1030");
 
-        var cat = BuildCat(panel, new Vector3(-430f, 230f, 0f));
+        var cat = BuildCat(panel, new Vector3(-440f, 250f, 0f));
         var coins = new SceneObject("Coins", cat) { SortingOrder = ScreenOrder + 14 };
         var coinBurst = coins.Add(new ParticleSystem
         {

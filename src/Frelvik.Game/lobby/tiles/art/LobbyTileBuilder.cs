@@ -1,4 +1,5 @@
 using System.Numerics;
+using Frelvik.Game.Features.Collect;
 using Frelvik.Game.Presentation.Art;
 using Frelvik.Platform.Core;
 using Frelvik.Platform.Input;
@@ -75,6 +76,7 @@ public static class LobbyTileBuilder
             downloadIndicatorObject = indicator,
             machineLockLayer = layer,
         }).setFavoriteState();
+        root.Add(new BlockSize { blockSize = blockSize });
         return root;
     }
 

@@ -11,7 +11,7 @@ namespace Frelvik.Game.Tests.Features.Collect.SideBar;
 
 /// <summary>
 /// The generic side bar on the machine, step by step at 100 frames a second: flights, the growth,
-/// the full bar's screen and drain, the one-time instructions, and a bar without its pieces.
+/// the full bar's screen and drain, the one-time instructions, and a bar without its template.
 /// </summary>
 [Collection(GameStatics.Name)]
 public sealed class SymbolSideBarDisplayTests

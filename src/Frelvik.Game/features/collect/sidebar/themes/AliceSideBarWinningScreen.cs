@@ -50,7 +50,7 @@ public sealed class AliceSideBarWinningScreen : SymbolSideBarWinScreen
         }
     }
 
-    /// <summary>Stops the spin sound, plays the win sound and pops the pieces in while the amount counts up.</summary>
+    /// <summary>Stops the spin sound, plays the win sound and pops the header, cat, glow and button in while the amount counts up.</summary>
     public void playAnimation()
     {
         SoundManager.instance?.stopSpinSound();
@@ -85,9 +85,9 @@ public sealed class AliceSideBarWinningScreen : SymbolSideBarWinScreen
     {
         base.OnCreated();
         button?.Enabled = false;
-        foreach (var piece in new[] { button?.Object, m_Glow, m_Cat, m_Header })
+        foreach (var shown in new[] { button?.Object, m_Glow, m_Cat, m_Header })
         {
-            piece?.LocalScale = Vector3.Zero;
+            shown?.LocalScale = Vector3.Zero;
         }
 
         m_Coins?.Stop(withChildren: true, clear: true);
@@ -95,13 +95,13 @@ public sealed class AliceSideBarWinningScreen : SymbolSideBarWinScreen
 
     protected override void OnStart() => playAnimation();
 
-    private void Pop(TweenFlow pops, SceneObject? piece, float at)
+    private void Pop(TweenFlow pops, SceneObject? shown, float at)
     {
-        if (piece is not null)
+        if (shown is not null)
         {
-            pops.Insert(at, Popped(piece));
+            pops.Insert(at, Popped(shown));
         }
     }
 
-    private Tween Popped(SceneObject piece) => new Tween(piece, POP_SECONDS) { Ease = easeType }.Add(new ScaleProperty(Vector3.One));
+    private Tween Popped(SceneObject shown) => new Tween(shown, POP_SECONDS) { Ease = easeType }.Add(new ScaleProperty(Vector3.One));
 }
