@@ -33,8 +33,8 @@ public static partial class TimedChallengeTemplates
     public const string ANNOUNCER_SOUND = "challenge_announcer_sound";
     public const string SYMBOL_COLLECT_SOUND = "challenge_symbol_collect_sound";
 
-    /// <summary>The bar's centre in machine units: above the reels, below the top bar.</summary>
-    public static readonly Vector3 BarPosition = new(-70f, 300f, -1f);
+    /// <summary>Where the bar's units start in the display: its frame and the stopwatch stand centred above the machine's cabinet.</summary>
+    public static readonly Vector3 BarPosition = new(-431.5f, 428f, -1f);
 
     /// <summary>The whole display's scale on the machine.</summary>
     public const float DISPLAY_SCALE = 0.9f;
@@ -90,7 +90,7 @@ public static partial class TimedChallengeTemplates
         animator.particleToShootPrefab = engine.Templates.Get(SPARK_TEMPLATE, RACE_TAG);
         animator.particleExplosionPrefab = engine.Templates.Get(BURST_TEMPLATE, RACE_TAG);
         animator.centerOfScreenObject = new SceneObject("ScreenCentre", root) { LocalPosition = new Vector3(0f, -40f, 0f) };
-        var clock = BuildClock(root, new Vector3(BarPosition.X + 560f, BarPosition.Y, BarPosition.Z));
+        var clock = BuildClock(root, new Vector3(462f, BarPosition.Y, BarPosition.Z));
         root.Add(new TimedChallengeSideExperienceDisplayer { timerObject = clock });
         return root;
     }

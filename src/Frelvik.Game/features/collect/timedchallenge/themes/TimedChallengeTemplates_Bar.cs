@@ -21,7 +21,7 @@ public static partial class TimedChallengeTemplates
     {
         var frameSize = new Vector2(ZuvozodaDovoChallengeAnimator.FILL_WIDTH + 44f, BarHeight + 34f);
         var frameObject = new SceneObject("Frame", root) { LocalPosition = new Vector3(FRAME_CENTRE_X, 0f, 0f), SortingOrder = Order };
-        SceneArt.Feathered(frameObject, "Glow", ShapeKind.RoundedRectangle, frameSize + new Vector2(40f, 30f), RacingRed.WithAlpha(0.35f), Vector3.Zero, Order - 1, 26f);
+        SceneArt.Feathered(frameObject, "Glow", ShapeKind.RoundedRectangle, frameSize + new Vector2(40f, 30f), RacingRed.WithAlpha(0.18f), Vector3.Zero, Order - 1, 26f);
         var frame = frameObject.Add(new ShapeView { Kind = ShapeKind.RoundedRectangle, Size = frameSize, CornerRadius = frameSize.Y / 2f, Color = Chrome, GradientBottom = ChromeDeep });
         SceneArt.Rounded(frameObject, "Track", frameSize - new Vector2(16f, 16f), (frameSize.Y - 16f) / 2f, Asphalt, AsphaltLight, Vector3.Zero, Order + 1);
         for (var i = 0; i < 18; i++)
@@ -36,10 +36,11 @@ public static partial class TimedChallengeTemplates
         shine.SetActive(false);
 
         var fillObject = new SceneObject("Fill", root) { LocalPosition = new Vector3(ZuvozodaDovoChallengeAnimator.FILL_LEFT, 0f, 0f), SortingOrder = Order + 3 };
-        var fill = fillObject.Add(new ShapeView { Kind = ShapeKind.RoundedRectangle, Size = new Vector2(0.01f, BarHeight - 10f), CornerRadius = (BarHeight - 10f) / 2f, Color = SceneArt.Hex("#ff8a5c"), GradientBottom = SceneArt.Hex("#fff0a0"), Gradient = ShapeGradient.Horizontal });
-        // The fill rests at the grey tint its flash returns to; drawn additive, it glows over the track.
+        var fill = fillObject.Add(new ShapeView { Kind = ShapeKind.RoundedRectangle, Size = new Vector2(0.01f, BarHeight - 10f), CornerRadius = (BarHeight - 10f) / 2f, Color = SceneArt.Hex("#ff5a36"), GradientBottom = SceneArt.Hex("#ffd23f"), Gradient = ShapeGradient.Horizontal });
+        // The fill rests at the grey tint its flash returns to; its untinted glow keeps it bright over the track.
         fill.Tint = ZuvozodaDovoChallengeAnimator.FillRest;
-        fill.SharedMaterial = new Material("Glow") { Blend = BlendMode.Additive };
+        var glowObject = new SceneObject("FillGlow", root) { LocalPosition = fillObject.LocalPosition, SortingOrder = Order + 4 };
+        var glow = glowObject.Add(new ShapeView { Kind = ShapeKind.RoundedRectangle, Size = fill.Size, CornerRadius = fill.CornerRadius, Color = SceneArt.Hex("#ff6a3c").WithAlpha(0.75f), GradientBottom = SceneArt.Hex("#ffe27a").WithAlpha(0.75f), Gradient = ShapeGradient.Horizontal, SharedMaterial = new Material("Glow") { Blend = BlendMode.Additive } });
         var tip = new SceneObject("Tip", root) { LocalPosition = new Vector3(-80f, 0f, 0f), SortingOrder = Order + 5 };
         tip.Add(new ShapeView { Kind = ShapeKind.Ellipse, Size = new Vector2(58f, 58f), Color = Amber.WithAlpha(0.85f), Feather = 22f, SharedMaterial = new Material("Glow") { Blend = BlendMode.Additive } });
         SceneArt.Shape(tip, "Core", ShapeKind.Ellipse, new Vector2(16f, 16f), Cream, Vector3.Zero, Order + 6);
@@ -66,6 +67,7 @@ public static partial class TimedChallengeTemplates
         return root.Add(new ZuvozodaDovoChallengeAnimator
         {
             barFillClippedSprite = fill,
+            barFillGlow = glow,
             bar = frameObject,
             particleMask = tip,
             tooltip = tooltip,

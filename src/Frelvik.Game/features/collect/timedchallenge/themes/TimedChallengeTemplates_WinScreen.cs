@@ -22,30 +22,28 @@ public static partial class TimedChallengeTemplates
         SceneArt.Rimmed(panel, size + new Vector2(24f, 24f), 52f, Chrome, ChromeDeep, size, 42f, AsphaltLight, Asphalt, ScreenOrder + 3);
 
         // The chequered banner across the panel's top.
-        var banner = new SceneObject("Banner", panel) { LocalPosition = new Vector3(0f, 250f, 0f) };
-        const float cell = 28f;
-        for (var row = 0; row < 3; row++)
+        var banner = new SceneObject("Banner", panel) { LocalPosition = new Vector3(0f, 290f, 0f) };
+        const float cell = 24f;
+        for (var row = 0; row < 2; row++)
         {
-            for (var col = 0; col < 30; col++)
+            for (var col = 0; col < 40; col++)
             {
                 var dark = (row + col) % 2 == 0;
-                SceneArt.Shape(banner, $"Check{row}_{col}", ShapeKind.Rectangle, new Vector2(cell, cell), dark ? SceneArt.Hex("#0b0c10") : Cream, new Vector3(-406f + (col * cell), 28f - (row * cell), 0f), ScreenOrder + 4);
+                SceneArt.Shape(banner, $"Check{row}_{col}", ShapeKind.Rectangle, new Vector2(cell, cell), dark ? SceneArt.Hex("#0b0c10") : Cream, new Vector3(-468f + (col * cell), 12f - (row * cell), 0f), ScreenOrder + 4);
             }
         }
 
-        var title = SceneArt.Glyph(panel, "Title", "CHALLENGE COMPLETE!", 76f, Amber, new Vector3(0f, 250f, 0f), ScreenOrder + 8);
-        title.Box = new Vector2(900f, 110f);
-        title.AutoSize = true;
+        SceneArt.Glyph(panel, "Title", "CHALLENGE COMPLETE!", 70f, Amber, new Vector3(0f, 195f, 0f), ScreenOrder + 8);
 
-        var score = Plate(panel, "Prize", "PRIZE", new Vector3(-230f, 90f, 0f));
-        var bonus = Plate(panel, "Bonus", "TIME BONUS", new Vector3(230f, 90f, 0f));
-        SceneArt.Label(panel, "Plus", "+", 80f, Amber, new Vector3(0f, 80f, 0f), ScreenOrder + 8);
+        var score = Plate(panel, "Prize", "PRIZE", new Vector3(-230f, 50f, 0f));
+        var bonus = Plate(panel, "Bonus", "TIME BONUS", new Vector3(230f, 50f, 0f));
+        SceneArt.Label(panel, "Plus", "+", 80f, Amber, new Vector3(0f, 40f, 0f), ScreenOrder + 8);
 
-        SceneArt.Rounded(panel, "WinWell", new Vector2(760f, 160f), 60f, SceneArt.Hex("#07080c"), SceneArt.Hex("#20242e"), new Vector3(0f, -100f, 0f), ScreenOrder + 5);
-        var caption = SceneArt.Label(panel, "WinCaption", "TOTAL WIN", 36f, SceneArt.Hex("#9fe8ff"), new Vector3(0f, -40f, 0f), ScreenOrder + 9);
+        SceneArt.Rounded(panel, "WinWell", new Vector2(760f, 160f), 60f, SceneArt.Hex("#07080c"), SceneArt.Hex("#20242e"), new Vector3(0f, -130f, 0f), ScreenOrder + 5);
+        var caption = SceneArt.Label(panel, "WinCaption", "TOTAL WIN", 36f, SceneArt.Hex("#9fe8ff"), new Vector3(0f, -72f, 0f), ScreenOrder + 9);
         caption.OutlineWidth = 3f;
         caption.OutlineColor = SceneArt.Hex("#04121a");
-        var winObject = new SceneObject("Win", panel) { SortingOrder = ScreenOrder + 9, LocalPosition = new Vector3(0f, -112f, 0f) };
+        var winObject = new SceneObject("Win", panel) { SortingOrder = ScreenOrder + 9, LocalPosition = new Vector3(0f, -142f, 0f) };
         var win = winObject.Add(new TextLabel { Text = "0", FontSize = 110f, Color = Color.White, Font = "bold", WordWrap = false });
         win.Gradient = new TextGradient(SceneArt.Hex("#fffbe0"), SceneArt.Hex("#ffe680"), Amber, AmberDeep);
         win.OutlineWidth = 6f;

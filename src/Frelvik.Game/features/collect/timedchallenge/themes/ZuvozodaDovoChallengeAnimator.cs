@@ -40,6 +40,9 @@ public sealed partial class ZuvozodaDovoChallengeAnimator : Component, ITimedCha
     /// <summary>The bar fill, drawn from <see cref="FILL_LEFT"/> over the bar value's share of <see cref="FILL_WIDTH"/>.</summary>
     public ShapeView? barFillClippedSprite { get; set; }
 
+    /// <summary>A light over the fill, sized with it and left untinted by the fill's flash.</summary>
+    public ShapeView? barFillGlow { get; set; }
+
     public SceneObject? bar { get; set; }
 
     /// <summary>Follows the end of the fill.</summary>
@@ -106,10 +109,13 @@ public sealed partial class ZuvozodaDovoChallengeAnimator : Component, ITimedCha
         {
             barValue = value;
             var shown = Math.Clamp(value, 0f, 1f);
-            if (barFillClippedSprite is { IsAlive: true } fill)
+            foreach (var fill in new[] { barFillClippedSprite, barFillGlow })
             {
-                fill.Size = fill.Size with { X = Math.Max(FILL_WIDTH * shown, 0.01f) };
-                fill.Object.LocalPosition = fill.Object.LocalPosition with { X = FILL_LEFT + (FILL_WIDTH * shown / 2f) };
+                if (fill is { IsAlive: true })
+                {
+                    fill.Size = fill.Size with { X = Math.Max(FILL_WIDTH * shown, 0.01f) };
+                    fill.Object.LocalPosition = fill.Object.LocalPosition with { X = FILL_LEFT + (FILL_WIDTH * shown / 2f) };
+                }
             }
 
             if (particleMask is { IsAlive: true } mask)
