@@ -1,8 +1,8 @@
 using System.Numerics;
 using Frelvik.Game.Content;
 using Frelvik.Game.Content.Localisation;
-using Frelvik.Game.Features.Collect.TimedChallenge;
-using Frelvik.Game.Features.Collect.TimedChallenge.Themes;
+using Frelvik.Game.Features.Collect.TimedChallenges;
+using Frelvik.Game.Features.Collect.TimedChallenges.Themes;
 using Frelvik.Game.Features.Framework;
 using Frelvik.Game.Kernel.Logging;
 using Frelvik.Game.Presentation.Art;
@@ -17,7 +17,7 @@ using Frelvik.Game.UI.Screens;
 using Frelvik.Platform.Core;
 using Frelvik.Platform.Rendering;
 using Frelvik.TestScenes;
-using Challenge = Frelvik.Game.Features.Collect.TimedChallenge.TimedChallenge;
+using Challenge = Frelvik.Game.Features.Collect.TimedChallenges.TimedChallenge;
 
 namespace Frelvik.Game.TestScenes;
 

@@ -1,5 +1,5 @@
-using Frelvik.Game.Features.Collect.TimedChallenge;
-using Frelvik.Game.Features.Collect.TimedChallenge.Themes;
+using Frelvik.Game.Features.Collect.TimedChallenges;
+using Frelvik.Game.Features.Collect.TimedChallenges.Themes;
 using Frelvik.Game.Players.Persistence;
 using Frelvik.Game.SpinEngine.Features.Configuration;
 using Frelvik.Platform.Storage;
@@ -39,7 +39,7 @@ public sealed class TimedChallengeEndToEndTests
             }
         }
 
-        game.Driver.RunUntil(() => machine.Object.GetInChildren<ZuvozodaDovoChallengeWinScreen>() is not null, "the challenge's win screen");
+        game.Driver.RunUntil(() => game.Driver.Engine.FindAll<ZuvozodaDovoChallengeWinScreen>().Count > 0, "the challenge's win screen");
         game.Driver.Settle();
         game.Driver.Press("SpinButton");
         game.Driver.RunUntil(() => ledger.Spins.Count == 4, "a spin on the next challenge");
@@ -81,7 +81,7 @@ public sealed class TimedChallengeEndToEndTests
                 }
             }
 
-            game.Driver.RunUntil(() => machine.Object.GetInChildren<ZuvozodaDovoChallengeWinScreen>() is not null, "the challenge's win screen");
+            game.Driver.RunUntil(() => game.Driver.Engine.FindAll<ZuvozodaDovoChallengeWinScreen>().Count > 0, "the challenge's win screen");
             balance = game.Player.getBalance();
             Assert.True(ledger.Spins[2].Win > ledger.Spins[2].Sack, "the completing spin paid nothing");
             Assert.Equal(start - ledger.Spins.Sum(s => s.Stake) + ledger.Credited, balance);
@@ -101,6 +101,6 @@ public sealed class TimedChallengeEndToEndTests
         var after = Assert.Single(again.Scripted.Ledger.Spins);
         Assert.Equal(0, after.Win - after.Sack);
         Assert.Equal(balance - after.Stake + again.Scripted.Ledger.Credited, again.Player.getBalance());
-        Assert.Null(reopenedMachine.Object.GetInChildren<ZuvozodaDovoChallengeWinScreen>());
+        Assert.Empty(again.Driver.Engine.FindAll<ZuvozodaDovoChallengeWinScreen>());
     }
 }

@@ -1,4 +1,4 @@
-using Frelvik.Game.Features.Collect.TimedChallenge.Themes;
+using Frelvik.Game.Features.Collect.TimedChallenges.Themes;
 using Frelvik.Game.Features.Respins.SecondStrike;
 using Frelvik.Game.App.Configuration;
 using Frelvik.Game.App.Content;

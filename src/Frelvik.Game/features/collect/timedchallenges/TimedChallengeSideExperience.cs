@@ -5,7 +5,7 @@ using Frelvik.Game.SpinEngine.Features.Configuration;
 using Frelvik.Game.SpinEngine.Settings;
 using Frelvik.Platform.Core;
 
-namespace Frelvik.Game.Features.Collect.TimedChallenge;
+namespace Frelvik.Game.Features.Collect.TimedChallenges;
 
 /// <summary>
 /// A per-machine challenge against a wall clock: spin a number of times, collect a number of a

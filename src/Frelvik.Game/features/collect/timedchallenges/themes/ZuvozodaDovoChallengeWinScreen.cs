@@ -5,11 +5,11 @@ using Frelvik.Platform.Rendering;
 using Frelvik.Platform.Tweens;
 using Frelvik.Platform.Ui;
 
-namespace Frelvik.Game.Features.Collect.TimedChallenge.Themes;
+namespace Frelvik.Game.Features.Collect.TimedChallenges.Themes;
 
 /// <summary>
 /// The win screen of a completed challenge: the prize, the time bonus and their sum, each counted
-/// up and then written in the short form (1,500 as 1.5K); the collect button closes it, and
+/// up and then written in the short form (1,500 as 1.5K); the collect button (or the close cross) closes it, and
 /// <see cref="Closed"/> runs once when it has closed.
 /// </summary>
 public sealed class ZuvozodaDovoChallengeWinScreen : Component
@@ -26,6 +26,9 @@ public sealed class ZuvozodaDovoChallengeWinScreen : Component
     public Screen? screen { get; private set; }
 
     public UiButton? collectButton { get; set; }
+
+    /// <summary>The screen's close cross; it collects as the collect button does.</summary>
+    public UiButton? closeButton { get; set; }
 
     public TextLabel? challengeScoreText { get; set; }
 
@@ -104,11 +107,13 @@ public sealed class ZuvozodaDovoChallengeWinScreen : Component
         base.OnCreated();
         screen = Object.Get<Screen>();
         collectButton?.Clicked += OnCollect;
+        closeButton?.Clicked += OnCollect;
     }
 
     protected override void OnDestroyed()
     {
         collectButton?.Clicked -= OnCollect;
+        closeButton?.Clicked -= OnCollect;
         countChain?.Destroy();
         Finish();
         base.OnDestroyed();

@@ -1,7 +1,7 @@
 using System.Collections;
 using Frelvik.Game.SpinEngine.Spins;
 
-namespace Frelvik.Game.Features.Collect.TimedChallenge;
+namespace Frelvik.Game.Features.Collect.TimedChallenges;
 
 /// <summary>
 /// The machine theme's challenge bar, called by the timed-challenge displayer on the loop thread.

@@ -1,12 +1,12 @@
-using Frelvik.Game.Features.Collect.TimedChallenge;
+using Frelvik.Game.Features.Collect.TimedChallenges;
 using Frelvik.Game.SpinEngine.Features;
 using Frelvik.Game.SpinEngine.Features.Configuration;
 using Frelvik.Game.SpinEngine.Settings;
 using Frelvik.Game.Tests.SpinEngine;
 using static Frelvik.Game.SpinEngine.Odds.OddsData.SYMBOLS;
-using static Frelvik.Game.Tests.Features.Collect.TimedChallenge.TimedChallengeRig;
+using static Frelvik.Game.Tests.Features.Collect.TimedChallenges.TimedChallengeRig;
 
-namespace Frelvik.Game.Tests.Features.Collect.TimedChallenge;
+namespace Frelvik.Game.Tests.Features.Collect.TimedChallenges;
 
 /// <summary>
 /// The timed challenge's spins: the order of its definitions, the prize and time bonus of the

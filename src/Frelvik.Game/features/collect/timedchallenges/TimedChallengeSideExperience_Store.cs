@@ -2,7 +2,7 @@ using Frelvik.Game.Players.Persistence;
 using Frelvik.Game.SpinEngine.Features.Configuration;
 using Frelvik.Game.SpinEngine.Odds;
 
-namespace Frelvik.Game.Features.Collect.TimedChallenge;
+namespace Frelvik.Game.Features.Collect.TimedChallenges;
 
 /// <summary>
 /// The challenge's life: drawn from the definitions, saved per machine as seven keys of the

@@ -1,6 +1,6 @@
 using Frelvik.Game.SpinEngine.Features;
 
-namespace Frelvik.Game.Features.Collect.TimedChallenge;
+namespace Frelvik.Game.Features.Collect.TimedChallenges;
 
 /// <summary>
 /// The timed challenge's record on a grid: on the machine's initial grid the challenge shown on

@@ -1,4 +1,4 @@
-using Frelvik.Game.Features.Collect.TimedChallenge;
+using Frelvik.Game.Features.Collect.TimedChallenges;
 using Frelvik.Game.Kernel.Config;
 using Frelvik.Game.Kernel.Registry;
 using Frelvik.Game.Players.Persistence;
@@ -10,7 +10,7 @@ using Frelvik.Game.Tests.SpinEngine;
 using Frelvik.Platform.Core;
 using Frelvik.Platform.Storage;
 
-namespace Frelvik.Game.Tests.Features.Collect.TimedChallenge;
+namespace Frelvik.Game.Tests.Features.Collect.TimedChallenges;
 
 /// <summary>
 /// A timed challenge on the calculator rig's 5 × 3 machine over a memory settings store, a

@@ -4,7 +4,7 @@ using Frelvik.Game.SpinEngine.Results;
 using Frelvik.Game.SpinEngine.Settings;
 using Frelvik.Game.SpinEngine.Spins;
 
-namespace Frelvik.Game.Features.Collect.TimedChallenge;
+namespace Frelvik.Game.Features.Collect.TimedChallenges;
 
 /// <summary>The per-reel part of the timed challenge: hands each collected cell's record the symbol the reel shows.</summary>
 public sealed class ReelTimedChallengeSideExperience : ISideExperienceOnReel

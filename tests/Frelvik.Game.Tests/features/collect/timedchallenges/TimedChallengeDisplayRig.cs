@@ -1,4 +1,4 @@
-using Frelvik.Game.Features.Collect.TimedChallenge;
+using Frelvik.Game.Features.Collect.TimedChallenges;
 using Frelvik.Game.Features.Framework;
 using Frelvik.Game.Kernel.Registry;
 using Frelvik.Game.SpinEngine.Features;
@@ -7,9 +7,9 @@ using Frelvik.Game.Tests.SpinEngine;
 using Frelvik.Platform.Core;
 using Frelvik.Platform.Hosting;
 using Frelvik.Platform.Rendering;
-using Challenge = Frelvik.Game.Features.Collect.TimedChallenge.TimedChallenge;
+using Challenge = Frelvik.Game.Features.Collect.TimedChallenges.TimedChallenge;
 
-namespace Frelvik.Game.Tests.Features.Collect.TimedChallenge;
+namespace Frelvik.Game.Tests.Features.Collect.TimedChallenges;
 
 /// <summary>
 /// A headless machine at 10 frames a second with the timed-challenge displayer, its clock text

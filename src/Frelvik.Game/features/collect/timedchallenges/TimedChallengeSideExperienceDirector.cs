@@ -3,7 +3,7 @@ using Frelvik.Game.SpinEngine.Features;
 using Frelvik.Game.SpinEngine.Spins;
 using Frelvik.Game.SpinEngine.Wins;
 
-namespace Frelvik.Game.Features.Collect.TimedChallenge;
+namespace Frelvik.Game.Features.Collect.TimedChallenges;
 
 /// <summary>Raises every spin's timed-challenge win before the lines: the collected cells, column by column, and the grid's records.</summary>
 public sealed class TimedChallengeSideExperienceDirector : ISideExperienceDirector

@@ -1,7 +1,7 @@
 using Frelvik.Game.SpinEngine.Features.Configuration;
 using Frelvik.Game.SpinEngine.Odds;
 
-namespace Frelvik.Game.Features.Collect.TimedChallenge;
+namespace Frelvik.Game.Features.Collect.TimedChallenges;
 
 /// <summary>The running challenge: its kind, how far the player got, the goal, the seconds left when it was built and the symbol to collect.</summary>
 public sealed class TimedChallenge

@@ -1,4 +1,4 @@
-namespace Frelvik.Game.Features.Collect.TimedChallenge;
+namespace Frelvik.Game.Features.Collect.TimedChallenges;
 
 /// <summary>The stored form of a running challenge, one machine's seven keys in the settings store.</summary>
 public sealed class SerializedTimedChallenge

@@ -6,7 +6,7 @@ using Frelvik.Platform.Input;
 using Frelvik.Platform.Ui;
 using Color = Frelvik.Platform.Rendering.Color;
 
-namespace Frelvik.Game.Features.Collect.TimedChallenge.Themes;
+namespace Frelvik.Game.Features.Collect.TimedChallenges.Themes;
 
 public static partial class TimedChallengeTemplates
 {
@@ -61,7 +61,7 @@ public static partial class TimedChallengeTemplates
 
         var tooltip = Tooltip(root);
         var buttonObject = new SceneObject("BarButton", root) { LocalPosition = new Vector3(FRAME_CENTRE_X, 0f, 0f) };
-        buttonObject.Add(new BoxCollider { Size = frameSize });
+        buttonObject.Add(new BoxCollider { Size = new Vector2(frameSize.X, BarHeight) });
         var button = buttonObject.Add(new UiButton());
 
         return root.Add(new ZuvozodaDovoChallengeAnimator

@@ -1,9 +1,9 @@
-using Frelvik.Game.Features.Collect.TimedChallenge;
+using Frelvik.Game.Features.Collect.TimedChallenges;
 using Frelvik.Game.SpinEngine.Features.Configuration;
 using static Frelvik.Game.SpinEngine.Odds.OddsData.SYMBOLS;
-using Challenge = Frelvik.Game.Features.Collect.TimedChallenge.TimedChallenge;
+using Challenge = Frelvik.Game.Features.Collect.TimedChallenges.TimedChallenge;
 
-namespace Frelvik.Game.Tests.Features.Collect.TimedChallenge;
+namespace Frelvik.Game.Tests.Features.Collect.TimedChallenges;
 
 /// <summary>
 /// The timed challenge on the machine screen, headless at 10 frames a second: the clock's text and

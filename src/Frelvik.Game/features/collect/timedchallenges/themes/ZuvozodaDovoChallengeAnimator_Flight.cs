@@ -5,7 +5,7 @@ using Frelvik.Platform.Core;
 using Frelvik.Platform.Rendering;
 using Frelvik.Platform.Tweens;
 
-namespace Frelvik.Game.Features.Collect.TimedChallenge.Themes;
+namespace Frelvik.Game.Features.Collect.TimedChallenges.Themes;
 
 public sealed partial class ZuvozodaDovoChallengeAnimator
 {

@@ -4,7 +4,7 @@ using Frelvik.Platform.Core;
 using Frelvik.Platform.Rendering;
 using Color = Frelvik.Platform.Rendering.Color;
 
-namespace Frelvik.Game.Features.Collect.TimedChallenge.Themes;
+namespace Frelvik.Game.Features.Collect.TimedChallenges.Themes;
 
 public static partial class TimedChallengeTemplates
 {
@@ -52,10 +52,12 @@ public static partial class TimedChallengeTemplates
         win.AutoSize = true;
 
         var collect = Button(panel, "CollectButton", "COLLECT", new Vector2(380f, 112f), new Vector3(0f, -size.Y / 2f, 0f), SceneArt.Hex("#5ee08a"), SceneArt.Hex("#137a3a"), ScreenOrder + 9);
+        var close = Button(panel, "CloseButton", "X", new Vector2(90f, 90f), new Vector3((size.X / 2f) - 20f, (size.Y / 2f) - 20f, 0f), SceneArt.Hex("#ff6b6b"), SceneArt.Hex("#8a1c1c"), ScreenOrder + 12);
         root.Add(ScreenBehaviour(dim, panel));
         root.Add(new ZuvozodaDovoChallengeWinScreen
         {
             collectButton = collect,
+            closeButton = close,
             challengeScoreText = score,
             challengeBonusText = bonus,
             challengeWin = win,

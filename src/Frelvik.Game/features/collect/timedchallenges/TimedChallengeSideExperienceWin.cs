@@ -1,7 +1,7 @@
 using Frelvik.Game.SpinEngine.Features;
 using Frelvik.Game.SpinEngine.Wins;
 
-namespace Frelvik.Game.Features.Collect.TimedChallenge;
+namespace Frelvik.Game.Features.Collect.TimedChallenges;
 
 /// <summary>Every spin's timed-challenge win: the cells it collected and the grid's records; its amount is the spin's feature wins.</summary>
 public sealed class TimedChallengeSideExperienceWin(long sideExperincesWins, List<TimedChallengeSideExperienceSymbolData> symbolsSideExperienceData, SideExperienceWinPosition position) : IWin, ISideExperienceWin

@@ -12,7 +12,7 @@ using Frelvik.Platform.Input;
 using Frelvik.Platform.Ui;
 using Color = Frelvik.Platform.Rendering.Color;
 
-namespace Frelvik.Game.Features.Collect.TimedChallenge.Themes;
+namespace Frelvik.Game.Features.Collect.TimedChallenges.Themes;
 
 /// <summary>
 /// The race-the-clock machine's built-in challenge display: a chrome-framed racing bar over the
@@ -33,8 +33,8 @@ public static partial class TimedChallengeTemplates
     public const string ANNOUNCER_SOUND = "challenge_announcer_sound";
     public const string SYMBOL_COLLECT_SOUND = "challenge_symbol_collect_sound";
 
-    /// <summary>Where the bar's units start in the display: its frame and the stopwatch stand centred above the machine's cabinet.</summary>
-    public static readonly Vector3 BarPosition = new(-431.5f, 428f, -1f);
+    /// <summary>Where the bar's units start in the display: its frame and the stopwatch stand centred on the cabinet's top, clear of the HUD's top bar.</summary>
+    public static readonly Vector3 BarPosition = new(-431.5f, 378f, -1f);
 
     /// <summary>The whole display's scale on the machine.</summary>
     public const float DISPLAY_SCALE = 0.9f;

@@ -9,7 +9,7 @@ using Frelvik.Platform.Tweens;
 using Frelvik.Platform.Ui;
 using Color = Frelvik.Platform.Rendering.Color;
 
-namespace Frelvik.Game.Features.Collect.TimedChallenge.Themes;
+namespace Frelvik.Game.Features.Collect.TimedChallenges.Themes;
 
 /// <summary>
 /// The themed challenge bar: a horizontal fill with a glowing tip, the challenge's description

@@ -1,10 +1,10 @@
-using Frelvik.Game.Features.Collect.TimedChallenge;
+using Frelvik.Game.Features.Collect.TimedChallenges;
 using Frelvik.Game.Players.Persistence;
-using Challenge = Frelvik.Game.Features.Collect.TimedChallenge.TimedChallenge;
+using Challenge = Frelvik.Game.Features.Collect.TimedChallenges.TimedChallenge;
 using static Frelvik.Game.SpinEngine.Odds.OddsData.SYMBOLS;
-using static Frelvik.Game.Tests.Features.Collect.TimedChallenge.TimedChallengeRig;
+using static Frelvik.Game.Tests.Features.Collect.TimedChallenges.TimedChallengeRig;
 
-namespace Frelvik.Game.Tests.Features.Collect.TimedChallenge;
+namespace Frelvik.Game.Tests.Features.Collect.TimedChallenges;
 
 /// <summary>
 /// The challenge kept per machine in the settings store: its seven keys, what a restart resumes,

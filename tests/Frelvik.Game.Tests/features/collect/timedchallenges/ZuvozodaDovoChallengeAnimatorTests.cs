@@ -1,5 +1,5 @@
-using Frelvik.Game.Features.Collect.TimedChallenge;
-using Frelvik.Game.Features.Collect.TimedChallenge.Themes;
+using Frelvik.Game.Features.Collect.TimedChallenges;
+using Frelvik.Game.Features.Collect.TimedChallenges.Themes;
 using Frelvik.Game.Content;
 using Frelvik.Game.Kernel.Registry;
 using Frelvik.Game.Tests.SpinEngine;
@@ -8,9 +8,9 @@ using Frelvik.Game.UI.Sound;
 using Frelvik.Platform.Audio;
 using Frelvik.Platform.Core;
 using Frelvik.Platform.Hosting;
-using Challenge = Frelvik.Game.Features.Collect.TimedChallenge.TimedChallenge;
+using Challenge = Frelvik.Game.Features.Collect.TimedChallenges.TimedChallenge;
 
-namespace Frelvik.Game.Tests.Features.Collect.TimedChallenge;
+namespace Frelvik.Game.Tests.Features.Collect.TimedChallenges;
 
 /// <summary>
 /// The race machine's built-in challenge bar, headless: its descriptions, where the symbol to

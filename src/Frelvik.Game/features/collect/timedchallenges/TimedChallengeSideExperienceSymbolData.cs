@@ -1,7 +1,7 @@
 using Frelvik.Game.Presentation.Symbols;
 using Frelvik.Game.SpinEngine.Features;
 
-namespace Frelvik.Game.Features.Collect.TimedChallenge;
+namespace Frelvik.Game.Features.Collect.TimedChallenges;
 
 /// <summary>The record on a cell whose symbol the challenge collected; the reel part fills <see cref="symbol"/> with the shown symbol.</summary>
 public sealed class TimedChallengeSideExperienceSymbolData : ISideExperienceSymbolData

@@ -4,7 +4,7 @@ using Frelvik.Game.SpinEngine.Features;
 using Frelvik.Game.SpinEngine.Wins;
 using Frelvik.Platform.Core;
 
-namespace Frelvik.Game.Features.Collect.TimedChallenge;
+namespace Frelvik.Game.Features.Collect.TimedChallenges;
 
 public sealed partial class TimedChallengeSideExperienceDisplayer
 {

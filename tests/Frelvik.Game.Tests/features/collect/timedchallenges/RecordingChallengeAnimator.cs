@@ -1,10 +1,10 @@
 using System.Collections;
-using Frelvik.Game.Features.Collect.TimedChallenge;
+using Frelvik.Game.Features.Collect.TimedChallenges;
 using Frelvik.Game.SpinEngine.Spins;
 using Frelvik.Platform.Core;
-using Challenge = Frelvik.Game.Features.Collect.TimedChallenge.TimedChallenge;
+using Challenge = Frelvik.Game.Features.Collect.TimedChallenges.TimedChallenge;
 
-namespace Frelvik.Game.Tests.Features.Collect.TimedChallenge;
+namespace Frelvik.Game.Tests.Features.Collect.TimedChallenges;
 
 /// <summary>A challenge bar that records every call by name; its bar move lasts one second and its win screen waits for <see cref="CloseScreen"/>.</summary>
 internal sealed class RecordingChallengeAnimator : Component, ITimedChallengeAnimator
