@@ -52,7 +52,8 @@ public sealed class TimedChallengeEndToEndTests
         Assert.Contains(paid[2] - prize, new[] { Math.Max(prize / 2 / 10 * 10, 10), Math.Max(prize / 3 / 10 * 10, 10) });
         Assert.Equal(start - ledger.Spins.Sum(s => s.Stake) + ledger.Credited, game.Player.getBalance());
         Assert.Equal(2, PlayerPreferencesWriter.GetInt(Tag + TimedChallengeSideExperience.TAG_CHALLENGE_INDEX));
-        Assert.Equal(1, PlayerPreferencesWriter.GetInt(Tag + TimedChallengeSideExperience.TAG_PROGRESS));
+        // The next challenge, a collection, counted nothing on the plain spin but took its tenth of the stake.
+        Assert.Equal((0, stake / 10), (PlayerPreferencesWriter.GetInt(Tag + TimedChallengeSideExperience.TAG_PROGRESS), PlayerPreferencesWriter.GetLong(Tag + TimedChallengeSideExperience.TAG_PRIZE)));
         Assert.Single(game.Rig.Reports(TimedChallengeSideExperience.TIMED_CHALLENGE_COMPLETED_EVENT));
     }
 
