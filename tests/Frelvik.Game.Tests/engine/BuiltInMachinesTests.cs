@@ -65,6 +65,7 @@ public class BuiltInMachinesTests
     [InlineData("fv_musketeers", MachineType.SPIN, MachineTableType.TABLE_3X5, CalculationType.LINES, 50)]
     [InlineData("fv_moonlitdance", MachineType.SPIN, MachineTableType.TABLE_3X5, CalculationType.LINES, 25)]
     [InlineData("fv_bingostrike", MachineType.SPIN, MachineTableType.TABLE_3X5, CalculationType.LINES, 25)]
+    [InlineData("fv_racetheclock", MachineType.SPIN, MachineTableType.TABLE_3X5, CalculationType.LINES, 25)]
     [InlineData("fv_chilidragons", MachineType.CASCADE, MachineTableType.TABLE_5X6, CalculationType.WAYS, 20)]
     [InlineData("fv_starscatter", MachineType.SPIN, MachineTableType.TABLE_3X5, CalculationType.LINES, 25)]
     [InlineData("fv_raccoonhood", MachineType.SPIN, MachineTableType.TABLE_3X5, CalculationType.LINES, 25)]

@@ -1,3 +1,4 @@
+using Frelvik.Game.Features.Collect.TimedChallenges.Themes;
 using Frelvik.Game.Features.Respins.SecondStrike;
 using Frelvik.Game.App.Configuration;
 using Frelvik.Game.App.Content;
@@ -103,6 +104,7 @@ public static class GameServicesInstaller
         MachineTemplates.Register(engine);
         SymbolsToWildTemplates.Register(engine);
         SecondStrikeTemplates.Register(engine);
+        TimedChallengeTemplates.Register(engine);
         WildMultiplierTemplates.Register(engine);
         FrogHopTemplates.Register(engine);
         ConsecutiveWinsTemplates.Register(engine);

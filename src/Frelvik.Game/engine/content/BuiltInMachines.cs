@@ -61,6 +61,7 @@ public static class BuiltInMachines
         "fv_fairyglade",
         "fv_wonderbar",
         "fv_lindqualmagic",
+        "fv_racetheclock",
     ];
 
     /// <summary>Reads, prepares and checks the machine of <paramref name="machineTag"/>; every fault goes to <paramref name="log"/>.</summary>

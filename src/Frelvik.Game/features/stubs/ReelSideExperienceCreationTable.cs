@@ -1,5 +1,6 @@
 using Frelvik.Game.Features.Collect.Lindqual;
 using Frelvik.Game.Features.Collect.Suits;
+using Frelvik.Game.Features.Collect.TimedChallenges;
 using Frelvik.Game.Features.Jackpots;
 using Frelvik.Game.Features.Respin;
 using Frelvik.Game.Features.Respins.ConstReels.SelectByItem;

@@ -1,6 +1,7 @@
 using Frelvik.Game.Features.Collect.CollectReveal;
 using Frelvik.Game.Features.Collect.Lindqual;
 using Frelvik.Game.Features.Collect.Suits;
+using Frelvik.Game.Features.Collect.TimedChallenges;
 using Frelvik.Game.Features.Frenzy;
 using Frelvik.Game.Features.Jackpots;
 using Frelvik.Game.Features.Respin;
@@ -102,7 +103,7 @@ public static class SideExperienceCreationTable
         new(52, c => c.luckyCallConfiguration.hasLuckyCallSideExperience, c => new LuckyCallExperience(), true),
         new(53, c => c.varizorUziSideExperienceConfigurations.hasVarizorUziSideExperience, null, false, VarizorUziSideExperience.ForMachine),
         new(54, c => c.bunnyHopSideExperienceConfiguration.hasBunnyHopSideExperience, c => new BunnyHopSideExperience(), false),
-        new(55, c => c.hasTimedChallengeExperience, c => new TimedChallengeSideExperience(c.timeChallengeConfiguration.order), false),
+        new(55, c => c.hasTimedChallengeExperience, null, false, TimedChallengeSideExperience.ForMachine),
         new(56, c => c.HasFrenzyExperience, null, false, x => new FrenzyProgressiveValuesSideExperience(x.Settings.NUMBER_OF_LINES, x.Log)),
         new(57, c => c.HotRoadExperienceConfigutarions.HasHotRoadExperience, c => new HotRaodBonusSideExperience(), false),
         new(58, c => c.useDancingWildSideExperience, c => new DancingWildSideExperience(c.dancingWildConfiguration), false),

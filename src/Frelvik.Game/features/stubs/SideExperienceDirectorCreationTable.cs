@@ -1,6 +1,7 @@
 using Frelvik.Game.Features.Collect.CollectReveal;
 using Frelvik.Game.Features.Collect.Lindqual;
 using Frelvik.Game.Features.Collect.Suits;
+using Frelvik.Game.Features.Collect.TimedChallenges;
 using Frelvik.Game.Features.FreeSpinsSummary;
 using Frelvik.Game.Features.Frenzy;
 using Frelvik.Game.Features.Respin;

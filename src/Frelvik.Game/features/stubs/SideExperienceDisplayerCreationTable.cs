@@ -1,6 +1,7 @@
 using Frelvik.Game.Features.Collect.CollectReveal;
 using Frelvik.Game.Features.Collect.Lindqual;
 using Frelvik.Game.Features.Collect.Suits;
+using Frelvik.Game.Features.Collect.TimedChallenges;
 using Frelvik.Game.Features.Framework;
 using Frelvik.Game.Features.FreeSpinsSummary;
 using Frelvik.Game.Features.Frenzy;
@@ -104,7 +105,7 @@ public static class SideExperienceDisplayerCreationTable
         new(48, On(c => c.luckyCallConfiguration.hasLuckyCallSideExperience), _ => new LuckyCallDisplay()),
         new(49, On(c => c.varizorUziSideExperienceConfigurations.hasVarizorUziSideExperience), VarizoruziSideExperienceDisplayer.ForMachine),
         new(50, On(c => c.bunnyHopSideExperienceConfiguration.hasBunnyHopSideExperience), _ => new BunnyHopSideExperienceDisplayer()),
-        new(51, On(c => c.hasTimedChallengeExperience), _ => new TimedChallengeSideExperienceDisplayer()),
+        new(51, On(c => c.hasTimedChallengeExperience), TimedChallengeSideExperienceDisplayer.ForMachine),
         new(52, On(c => c.useDancingWildSideExperience), DancingWildSideExperienceDisplayer.ForMachine),
         new(53, On(c => c.useNodeSideExperience), _ => new SideExperienceDisplayGraph()),
         new(54, On(c => c.HasFrenzyExperience), FrenzyProgressiveValuesSideExpDisplayer.ForMachine),

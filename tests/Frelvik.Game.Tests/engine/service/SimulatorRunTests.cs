@@ -190,6 +190,20 @@ public sealed class SimulatorRunTests : IDisposable
         Assert.InRange((double)f.Won / f.Staked, 0.85, 0.98);
     }
 
+    // The race machine sets timed challenges in turn (three spins, a symbol collection, two five-of-a-
+    // kind wins, then the full screen, which waits for its rare grid): each paid challenge pays a
+    // tenth of its stakes, in tens, plus its time bonus as a feature win of its completing spin.
+    // Every coin is still a stake, a line, scatter, bonus or feature win, and the return stays in its band.
+    [Fact]
+    public void A_hundred_thousand_seeded_spins_on_the_timed_challenge_machine_keep_the_balance_exact()
+    {
+        var (f, _) = SimRun.Play("fv_racetheclock", 100_000, 42, 1, 2);
+        AssertEveryCoinAccountedFor(f, 100_000);
+        Assert.True(f.FeatureWins > 0, f.FeatureWins + " coins of challenge prizes");
+        Assert.Equal(f.PaidSpins * 25, f.Staked);
+        Assert.InRange((double)f.Won / f.Staked, 0.85, 0.98);
+    }
+
     // The chili kitchen cascades six reels of five rows by ways; a losing grid with a chili in its
     // bottom row clears that reel (a large block in free spins) and the chain goes on. The dragons
     // pay nothing of their own: every coin is a stake or a way win, and the return stays in its band.

@@ -46,6 +46,7 @@ public sealed class SideExperienceCreationTableTests
         config.enforceReelStateConfiguration.order = 4;
         config.symbolsToWildConfiguration.order = 1;
         config.timeChallengeConfiguration.order = 7;
+        config.timeChallengeConfiguration.definitions = [new()];
         config.dancingWildConfiguration.sideExperienceOrder = 3;
         config.crateConfiguration.SideExperienceOrder = 9;
         var feature = FeatureRowContext.Make(SideExperienceCreationTable.Rows.Single(r => r.Number == number), config);
