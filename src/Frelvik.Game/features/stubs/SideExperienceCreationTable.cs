@@ -1,3 +1,4 @@
+using Frelvik.Game.Features.Collect.ItemsBar;
 using Frelvik.Game.Features.Respins.ExtraSpins;
 using Frelvik.Game.Features.Respins.Numbers;
 using Frelvik.Game.Features.Wilds.RaccoonHood;
@@ -56,7 +57,7 @@ public static class SideExperienceCreationTable
         new(11, c => c.hasCoinRain, c => new CoinRainSideExperience(), true),
         new(12, c => c.hasNightOfTheWolfExperience, c => new NightOfTheWolfSideExperience(), false),
         new(13, c => c.expandedWildsConfiguration.hasExpandedWilds, null, false, x => new ExpandedWildSideExperience(x.Settings.data.sideExperiencesConfiguration.expandedWildsConfiguration, x.Generator)),
-        new(14, c => c.collectableSymbolSideBarSideExperienceConfiguration.hasCollectableSymbolSideBarSideExperience, c => new CollectableSymbolSideBarSideExperience(), false),
+        new(14, c => c.collectableSymbolSideBarSideExperienceConfiguration.hasCollectableSymbolSideBarSideExperience, null, false, CollectableSymbolSideBarSideExperience.ForMachine),
         new(15, c => c.suitsSideExperienceConfiguration.hasSuitsSideExperience, c => new SuitsSideExperience(), false),
         new(16, c => c.magicalChestSideExperienceConfiguration.HasMagicalChestSideExperience, c => new MagicalChestSideExperience(), false),
         new(17, c => c.moneyTrainSideExperienceConfiguration.HasMoneyTrainSideExperience, c => new MoneyTrainSideExperience(), false),

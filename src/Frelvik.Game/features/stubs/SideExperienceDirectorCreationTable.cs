@@ -1,3 +1,4 @@
+using Frelvik.Game.Features.Collect.ItemsBar;
 using Frelvik.Game.Features.Respins.ExtraSpins;
 using Frelvik.Game.Features.Respins.Numbers;
 using Frelvik.Game.Features.Wilds.RaccoonHood;
