@@ -1,3 +1,4 @@
+using Frelvik.Game.Features.Collect.ItemsBar.Themes;
 using Frelvik.Game.Features.Respins.ExtraSpins;
 using Frelvik.Game.Features.Respins.Numbers;
 using Frelvik.Game.Features.Respins.SymbolsReward;
@@ -130,6 +131,7 @@ public sealed partial class GameBootstrap : IDisposable
         DragonRacerTemplates.Register(engine);
         AlienRewardTemplates.Register(engine);
         YaltorAlienTemplates.Register(engine);
+        ItemsBarTemplates.Register(engine);
         FreeSpinNumberGeneratorTemplates.Register(engine);
         AdditionalFreeSpinsFromSymbolTemplates.Register(engine);
         VarizoruziTemplates.Register(engine);
