@@ -57,6 +57,7 @@ public static class BuiltInMachines
         "fv_jadedragon",
         "fv_tornadoalley",
         "fv_alienrespins",
+        "fv_treasurechest",
     ];
 
     /// <summary>Reads, prepares and checks the machine of <paramref name="machineTag"/>; every fault goes to <paramref name="log"/>.</summary>
