@@ -20,7 +20,7 @@ public static class ItemsBarArt
 
     public static readonly IReadOnlyList<string> BurstFrames = [.. Enumerable.Range(0, 6).Select(i => $"itemsbar_burst{i}")];
 
-    /// <summary>Bakes every picture not yet in the atlas.</summary>
+    /// <summary>Bakes every picture not yet in the atlas; call on the loop thread, the bakes are collected at the next draw.</summary>
     public static void EnsureBaked(Engine engine, IEnumerable<(string Name, string Label, string Colour)> items)
     {
         ArgumentNullException.ThrowIfNull(engine);
@@ -47,7 +47,7 @@ public static class ItemsBarArt
             }
         }
 
-        holder.Destroy();
+        holder.Add<BakeSources>();
     }
 
     // A treasure on a round plate of deep sea blue with a gold rim; the gray twin drains its colour.

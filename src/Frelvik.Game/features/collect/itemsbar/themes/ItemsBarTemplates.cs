@@ -76,6 +76,8 @@ public static partial class ItemsBarTemplates
             BuiltInSounds.Alias(clips, name, source);
         }
 
+        ItemsBarArt.EnsureBaked(engine, Treasures);
+
         engine.Templates.Register(CollectableSymbolSideBarAnimationController.TRAIL_TEMPLATE, BuildTrail, TREASURE_TAG);
         engine.Templates.Register(MARKER_TEMPLATE, BuildMarker, TREASURE_TAG);
         engine.Templates.Register(WIN_SCREEN_TEMPLATE, () => BuildWinScreen(clips), TREASURE_TAG);
@@ -87,7 +89,6 @@ public static partial class ItemsBarTemplates
     {
         ArgumentNullException.ThrowIfNull(engine);
         ArgumentNullException.ThrowIfNull(clips);
-        ItemsBarArt.EnsureBaked(engine, Treasures);
         var root = new SceneObject(CollectableSymbolSideBarSideExperienceDisplayer.TEMPLATE) { LocalPosition = BarPosition, SortingOrder = Order };
         var slots = Plank(root, clips);
         var collected = Clip(root, "ItemCollectedAnimation", SPARKLE_CLIP, ItemsBarArt.SparkleFrames, new Vector2(230f, 230f), Order + 30);
