@@ -171,7 +171,9 @@ public sealed partial class CollectableSymbolSideBarAnimationController
 
         var closed = false;
         var screen = Engine.Instantiate(m_WinScreenPrefab!);
-        screen.SetParent(Object, true);
+
+        // The template's own position is its place relative to the bar.
+        screen.SetParent(Object, false);
         screen.SetActive(true);
         if (screen.GetInChildren<ICollectableSymbolSideBarWinScreen>(includeInactive: true) is not { } winScreen)
         {

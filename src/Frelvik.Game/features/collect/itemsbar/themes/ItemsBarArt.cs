@@ -89,9 +89,10 @@ public static class ItemsBarArt
     private static SceneObject Burst(SceneObject holder, float t)
     {
         var root = new SceneObject("Burst", holder);
-        var reach = 90f + (110f * t);
+        // Everything stays inside the frame's circle, so no ray meets the square's edge.
+        var reach = 80f + (90f * t);
         SceneArt.Feathered(root, "Core", ShapeKind.Ellipse, new Vector2(200f * (1f - (t * 0.4f))), SceneArt.Hex("#fff3c4").WithAlpha(0.8f), Vector3.Zero, 0, 70f);
-        SceneArt.Rays(root, 14, reach * 2f, 40f, 16f, SceneArt.Hex("#ffd54f"), 0.35f, 0.2f, 1);
+        SceneArt.Rays(root, 14, 190f, 40f, 16f, SceneArt.Hex("#ffd54f"), 0.35f * (1f - (t * 0.5f)), 0.2f, 1);
         for (var coin = 0; coin < 10; coin++)
         {
             var angle = (coin * 36f * MathF.PI / 180f) + (t * 0.6f);

@@ -63,7 +63,7 @@ public static partial class ItemsBarTemplates
         ("treasurechest_crown", "Crown", "#FFD54F"),
         ("treasurechest_ruby", "Ruby", "#E53935"),
         ("treasurechest_key", "Golden Key", "#F9A825"),
-        ("treasurechest_compass", "Compass", "#4FC3F7"),
+        ("treasurechest_compass", "Compass", "#D4A017"),
     ];
 
     /// <summary>Registers the bar and its pieces under <see cref="TREASURE_TAG"/>; call on the loop thread at start-up.</summary>

@@ -13,7 +13,7 @@ public static partial class ItemsBarTemplates
 {
     private const int ScreenOrder = 900;
 
-    // The full-set screen: an open chest of gold under sun rays, the five treasures in a row, the
+    // The full-set screen, placed relative to the bar so that it stands in the middle of the view: an open chest of gold under sun rays, the five treasures in a row, the
     // reward in a gold well and a COLLECT button, over a dark sea.
     private static SceneObject BuildWinScreen(SoundLibrary clips)
     {
@@ -26,12 +26,6 @@ public static partial class ItemsBarTemplates
         var rays = new SceneObject("Rays", panel) { SortingOrder = ScreenOrder + 1, LocalPosition = new Vector3(0f, 120f, 0f) };
         SceneArt.Rays(rays, 20, 900f, 70f, 30f, Gold, 0.12f, 0.07f, ScreenOrder + 1);
         SceneArt.Rimmed(panel, size + new Vector2(26f, 26f), 54f, Gold, GoldDeep, size, 44f, SceneArt.Hex("#12385e"), SceneArt.Hex("#051426"), ScreenOrder + 3);
-        for (var plank = 0; plank < 2; plank++)
-        {
-            var y = -110f - (plank * 70f);
-            SceneArt.Line(panel, "Rope" + plank, new Vector2(-size.X / 2f + 40f, y), new Vector2(size.X / 2f - 40f, y), 3f, GoldDeep.WithAlpha(0.45f), ScreenOrder + 4);
-        }
-
         var title = SceneArt.Glyph(panel, "Title", "TREASURE FOUND!", 84f, Gold, new Vector3(0f, 232f, 0f), ScreenOrder + 8);
         title.Box = new Vector2(860f, 110f);
         title.AutoSize = true;
