@@ -14,7 +14,7 @@ public static partial class ItemsBarTemplates
     private const int ScreenOrder = 900;
 
     // The full-set screen, placed relative to the bar so that it stands in the middle of the view: an open chest of gold under sun rays, the five treasures in a row, the
-    // reward in a gold well and a COLLECT button, over a dark sea.
+    // reward in a gold well, a COLLECT button and a close button that does the same, over a dark sea.
     private static SceneObject BuildWinScreen(SoundLibrary clips)
     {
         _ = clips;
@@ -62,6 +62,14 @@ public static partial class ItemsBarTemplates
         button.Add(new BoxCollider { Size = buttonSize });
         var collect = button.Add(new UiButton());
 
+        var closer = new SceneObject("CloseButton", panel) { SortingOrder = ScreenOrder + 9, LocalPosition = new Vector3((size.X / 2f) - 24f, (size.Y / 2f) - 24f, 0f) };
+        SceneArt.Rimmed(closer, new Vector2(96f, 96f), 48f, SceneArt.Hex("#fff3c4"), GoldDeep, new Vector2(82f, 82f), 41f, SceneArt.Hex("#ff6b6b"), SceneArt.Hex("#8a1c1c"), ScreenOrder + 8);
+        var cross = SceneArt.Label(closer, "Label", "X", 50f, Color.White, new Vector3(0f, -2f, 0f), ScreenOrder + 11);
+        cross.OutlineWidth = 4f;
+        cross.OutlineColor = SceneArt.Hex("#5a0d0d");
+        closer.Add(new BoxCollider { Size = new Vector2(96f, 96f) });
+        var close = closer.Add(new UiButton());
+
         root.Add(new Screen
         {
             fadeLayer = dim,
@@ -73,7 +81,7 @@ public static partial class ItemsBarTemplates
             fadesOut = true,
             timeToFade = 0.4f,
         });
-        root.Add(new ItemsBarWinScreen { winAmountText = amount, collectButton = collect, winSound = SCREEN_SOUND });
+        root.Add(new ItemsBarWinScreen { winAmountText = amount, collectButton = collect, closeButton = close, winSound = SCREEN_SOUND });
         return root;
     }
 }

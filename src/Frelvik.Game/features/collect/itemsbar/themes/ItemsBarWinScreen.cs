@@ -11,7 +11,7 @@ namespace Frelvik.Game.Features.Collect.ItemsBar.Themes;
 
 /// <summary>
 /// The items bar's full-set screen: on its first frame the spin sound fades out and its win sound
-/// plays; the reward counts up from 0 over <see cref="COUNT_SECONDS"/>. The first press of its
+/// plays; the reward counts up from 0 over <see cref="COUNT_SECONDS"/>. The first press of either
 /// button shows the whole reward, the next closes it (a press after the count closes at once);
 /// when the screen has closed the spin sound fades back in and the close action runs, once.
 /// </summary>
@@ -28,6 +28,8 @@ public sealed class ItemsBarWinScreen : Component, ICollectableSymbolSideBarWinS
     public TextLabel? winAmountText;
 
     public UiButton? collectButton;
+
+    public UiButton? closeButton;
 
     /// <summary>The sound played on the first frame.</summary>
     public string? winSound;
@@ -58,6 +60,7 @@ public sealed class ItemsBarWinScreen : Component, ICollectableSymbolSideBarWinS
     {
         shownAmount = 0;
         collectButton?.Clicked += OnPressed;
+        closeButton?.Clicked += OnPressed;
     }
 
     protected override void OnStart() => StartRoutine(Open());
@@ -65,6 +68,7 @@ public sealed class ItemsBarWinScreen : Component, ICollectableSymbolSideBarWinS
     protected override void OnDestroyed()
     {
         collectButton?.Clicked -= OnPressed;
+        closeButton?.Clicked -= OnPressed;
         count?.Destroy();
         Finish();
     }
