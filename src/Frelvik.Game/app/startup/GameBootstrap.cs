@@ -8,6 +8,7 @@ using Frelvik.Game.Challenges;
 using Frelvik.Game.Content;
 using Frelvik.Game.Features.BoardGames.PayWheel;
 using Frelvik.Game.Features.Collect.CollectReveal.Themes;
+using Frelvik.Game.Features.Collect.ItemsBar.Themes;
 using Frelvik.Game.Features.Collect.Lindqual.Themes;
 using Frelvik.Game.Features.Collect.SideBar;
 using Frelvik.Game.Features.Collect.Suits.Themes;
@@ -140,6 +141,7 @@ public sealed partial class GameBootstrap : IDisposable
         SuitsTemplates.Register(engine);
         FairyGladeTemplates.Register(engine);
         YaltorAlienTemplates.Register(engine);
+        ItemsBarTemplates.Register(engine);
         FreeSpinNumberGeneratorTemplates.Register(engine);
         AdditionalFreeSpinsFromSymbolTemplates.Register(engine);
         VarizoruziTemplates.Register(engine);

@@ -62,6 +62,7 @@ public static class BuiltInMachines
         "fv_wonderbar",
         "fv_lindqualmagic",
         "fv_racetheclock",
+        "fv_treasurechest",
     ];
 
     /// <summary>Reads, prepares and checks the machine of <paramref name="machineTag"/>; every fault goes to <paramref name="log"/>.</summary>

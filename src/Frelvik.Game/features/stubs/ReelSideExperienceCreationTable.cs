@@ -1,3 +1,4 @@
+using Frelvik.Game.Features.Collect.ItemsBar;
 using Frelvik.Game.Features.Collect.Lindqual;
 using Frelvik.Game.Features.Collect.Suits;
 using Frelvik.Game.Features.Collect.TimedChallenges;

@@ -1,4 +1,5 @@
 using Frelvik.Game.Features.Collect.CollectReveal;
+using Frelvik.Game.Features.Collect.ItemsBar;
 using Frelvik.Game.Features.Collect.Lindqual;
 using Frelvik.Game.Features.Collect.Suits;
 using Frelvik.Game.Features.Collect.TimedChallenges;
@@ -62,7 +63,7 @@ public static class SideExperienceCreationTable
         new(11, c => c.hasCoinRain, c => new CoinRainSideExperience(), true),
         new(12, c => c.hasNightOfTheWolfExperience, c => new NightOfTheWolfSideExperience(), false),
         new(13, c => c.expandedWildsConfiguration.hasExpandedWilds, null, false, x => new ExpandedWildSideExperience(x.Settings.data.sideExperiencesConfiguration.expandedWildsConfiguration, x.Generator)),
-        new(14, c => c.collectableSymbolSideBarSideExperienceConfiguration.hasCollectableSymbolSideBarSideExperience, c => new CollectableSymbolSideBarSideExperience(), false),
+        new(14, c => c.collectableSymbolSideBarSideExperienceConfiguration.hasCollectableSymbolSideBarSideExperience, null, false, CollectableSymbolSideBarSideExperience.ForMachine),
         new(15, c => c.suitsSideExperienceConfiguration.hasSuitsSideExperience, null, false, x => SuitsSideExperience.ForMachine(x)),
         new(16, c => c.magicalChestSideExperienceConfiguration.HasMagicalChestSideExperience, c => new MagicalChestSideExperience(), false),
         new(17, c => c.moneyTrainSideExperienceConfiguration.HasMoneyTrainSideExperience, c => new MoneyTrainSideExperience(), false),

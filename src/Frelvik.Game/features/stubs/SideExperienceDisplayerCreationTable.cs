@@ -1,4 +1,5 @@
 using Frelvik.Game.Features.Collect.CollectReveal;
+using Frelvik.Game.Features.Collect.ItemsBar;
 using Frelvik.Game.Features.Collect.Lindqual;
 using Frelvik.Game.Features.Collect.Suits;
 using Frelvik.Game.Features.Collect.TimedChallenges;
@@ -69,7 +70,7 @@ public static class SideExperienceDisplayerCreationTable
         new(12, On(c => c.hasSymbolsToWildSideExperience), SymbolsToWildSideExperienceDisplayer.ForMachine),
         new(13, On(c => c.hasGenieSideExperience), GenieSideExperienceDisplayer.ForMachine),
         new(14, On(c => c.expandedWildsConfiguration.hasExpandedWilds), WildExpandedSideExperienceDisplayer.ForMachine),
-        new(15, On(c => c.collectableSymbolSideBarSideExperienceConfiguration.hasCollectableSymbolSideBarSideExperience), _ => new CollectableSymbolSideBarSideExperienceDisplayer()),
+        new(15, On(c => c.collectableSymbolSideBarSideExperienceConfiguration.hasCollectableSymbolSideBarSideExperience), CollectableSymbolSideBarSideExperienceDisplayer.ForMachine),
         new(16, On(c => c.suitsSideExperienceConfiguration.hasSuitsSideExperience), SuitsSideExperienceDisplayer.ForMachine),
         new(17, x => x.FirstTimeCoinMachineExperienceDue, _ => new FVLobbyFirstTimeExperienceSideExperienceDisplayer()),
         new(18, On(c => c.magicalChestSideExperienceConfiguration.HasMagicalChestSideExperience), _ => new MagicalChestSideExperienceDisplayer()),

@@ -204,6 +204,20 @@ public sealed class SimulatorRunTests : IDisposable
         Assert.InRange((double)f.Won / f.Staked, 0.85, 0.98);
     }
 
+    // The pirate machine collects a treasure on most line wins of its chest: a full set of five pays
+    // a tenth of the stakes spent since the last one. Those payments are the only feature coins, every
+    // coin is still a stake or a credited win, and the return stays in its band.
+    [Fact]
+    public void A_hundred_thousand_seeded_spins_on_the_items_bar_machine_keep_the_balance_exact()
+    {
+        var (f, _) = SimRun.Play("fv_treasurechest", 100_000, 42, 1, 2);
+        AssertEveryCoinAccountedFor(f, 100_000);
+        Assert.True(f.MarkedSpins.GetValueOrDefault("COLLECTABLE_SYMBOL_SIDE_BAR_EXPERIENCE") > 50_000);
+        Assert.Equal(f.PaidSpins * 25, f.Staked);
+        Assert.InRange((double)f.FeatureWins / f.Staked, 0.09, 0.11);
+        Assert.InRange((double)f.Won / f.Staked, 0.85, 0.98);
+    }
+
     // The chili kitchen cascades six reels of five rows by ways; a losing grid with a chili in its
     // bottom row clears that reel (a large block in free spins) and the chain goes on. The dragons
     // pay nothing of their own: every coin is a stake or a way win, and the return stays in its band.

@@ -4,7 +4,7 @@ namespace Frelvik.Game.SpinEngine.Features.Configuration;
 public sealed class CollectableSymbolSideBarSideExperienceConfiguration
 {
     public bool hasCollectableSymbolSideBarSideExperience;
-    public float winAmountFactor;
+    public float winAmountFactor = 0.13f;
     public string collectableSymbolName = string.Empty;
     public string[] collectableItemsNames = [];
 }
