@@ -1,5 +1,6 @@
 using Frelvik.Game.Features.FreeSpinsSummary;
 using Frelvik.Game.Features.Respin;
+using Frelvik.Game.Features.Respins.DragonRacer.Themes;
 using Frelvik.Game.Features.Sticky;
 using Frelvik.Platform.Audio;
 using Frelvik.Platform.Audio.Synthesis;
@@ -72,12 +73,12 @@ public static partial class LindqualMagicTemplates
         engine.Templates.Register(FreeSpinsSummaryDisplayer.TEMPLATE, SummaryScreen, TAG);
     }
 
-    private static SoundClip? Clip(SoundLibrary clips, string name) => clips.TryGet(name, out var clip) ? clip : null;
+    private static SoundClip? Clip(SoundLibrary clips, string name) => CharacterLookArt.Clip(clips, name);
 
     private static SceneObject RespinLook(Engine engine, SoundLibrary clips)
     {
         var root = new SceneObject(RespinSideExperienceDisplayer.TEMPLATE);
-        var parts = Parts(root);
+        var parts = CharacterLookArt.Parts(root);
         root.Add(new LindqualMagicRespinAnimator
         {
             m_BigFrameLightningPrefab = LightningFrame(parts),
@@ -94,7 +95,7 @@ public static partial class LindqualMagicTemplates
     private static SceneObject StickyLook(SoundLibrary clips)
     {
         var root = new SceneObject(StickySymbolsSideExperienceDisplayer.TEMPLATE);
-        var parts = Parts(root);
+        var parts = CharacterLookArt.Parts(root);
         root.Add(new LindqualMagicStickySymbolAnimator
         {
             m_SmallFramePrefab = SmallFrame(parts),
@@ -105,11 +106,4 @@ public static partial class LindqualMagicTemplates
         return root;
     }
 
-    // The pieces the looks instantiate sit in an inactive holder under the look, so they never draw.
-    private static SceneObject Parts(SceneObject root)
-    {
-        var parts = new SceneObject("Templates", root);
-        parts.SetActive(false);
-        return parts;
-    }
 }
