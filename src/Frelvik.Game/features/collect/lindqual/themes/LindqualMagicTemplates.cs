@@ -2,6 +2,7 @@ using Frelvik.Game.Features.FreeSpinsSummary;
 using Frelvik.Game.Features.Respin;
 using Frelvik.Game.Features.Respins.DragonRacer.Themes;
 using Frelvik.Game.Features.Sticky;
+using Frelvik.Game.UI.Sound;
 using Frelvik.Platform.Audio;
 using Frelvik.Platform.Audio.Synthesis;
 using Frelvik.Platform.Core;
@@ -57,11 +58,7 @@ public static partial class LindqualMagicTemplates
     public static void Register(Engine engine)
     {
         ArgumentNullException.ThrowIfNull(engine);
-        var clips = BuiltInSounds.EnsureRegistered(AudioService.Of(engine).Clips);
-        foreach (var (name, source) in Sounds)
-        {
-            BuiltInSounds.Alias(clips, name, source);
-        }
+        var clips = ThemeSounds.Register(AudioService.Of(engine).Clips, Sounds);
 
         engine.Templates.Register(LindqualMagicRespinAnimator.ALICE_TEMPLATE, () => Character(LindqualMagicRespinAnimator.ALICE_TEMPLATE, Alice, alice: true), TAG);
         engine.Templates.Register(LindqualMagicRespinAnimator.CAT_TEMPLATE, () => Character(LindqualMagicRespinAnimator.CAT_TEMPLATE, Cat, alice: false), TAG);
@@ -73,7 +70,7 @@ public static partial class LindqualMagicTemplates
         engine.Templates.Register(FreeSpinsSummaryDisplayer.TEMPLATE, SummaryScreen, TAG);
     }
 
-    private static SoundClip? Clip(SoundLibrary clips, string name) => CharacterLookArt.Clip(clips, name);
+    private static SoundClip? Clip(SoundLibrary clips, string name) => ThemeSounds.Clip(clips, name);
 
     private static SceneObject RespinLook(Engine engine, SoundLibrary clips)
     {

@@ -1,7 +1,6 @@
 using System.Numerics;
 using Frelvik.Game.Presentation.Art;
 using Frelvik.Platform.Animation;
-using Frelvik.Platform.Audio;
 using Frelvik.Platform.Core;
 using Frelvik.Platform.Particles;
 using Frelvik.Platform.Rendering;
@@ -34,9 +33,6 @@ public static partial class CharacterLookArt
         parts.SetActive(false);
         return parts;
     }
-
-    /// <summary>The named clip, or null where the library lacks it (the look then stays silent).</summary>
-    public static SoundClip? Clip(SoundLibrary clips, string name) => clips.TryGet(name, out var clip) ? clip : null;
 
     /// <summary>The night panel behind a character, with a pulsing aura the pose lights up on a win and, if asked, a soft shine.</summary>
     public static ShapeView Backdrop(SceneObject root, CharacterPalette p, bool shine)

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Frelvik.Game.Presentation.Art;
 using Frelvik.Game.UI.Screens;
+using Frelvik.Game.UI.Sound;
 using Frelvik.Platform.Audio;
 using Frelvik.Platform.Core;
 using Frelvik.Platform.Input;
@@ -113,12 +114,12 @@ public static partial class CharacterLookArt
         where T : CharacterRespinEndScreen
     {
         ArgumentNullException.ThrowIfNull(screen);
-        screen.m_Metal1Sound = Clip(clips, metal);
-        screen.m_Metal2Sound = Clip(clips, metal);
-        screen.m_Metal3Sound = Clip(clips, metal);
-        screen.m_OpenSound = Clip(clips, open);
-        screen.m_CoinsSound = Clip(clips, coins);
-        screen.m_BtnAppearSound = Clip(clips, button);
+        screen.m_Metal1Sound = ThemeSounds.Clip(clips, metal);
+        screen.m_Metal2Sound = ThemeSounds.Clip(clips, metal);
+        screen.m_Metal3Sound = ThemeSounds.Clip(clips, metal);
+        screen.m_OpenSound = ThemeSounds.Clip(clips, open);
+        screen.m_CoinsSound = ThemeSounds.Clip(clips, coins);
+        screen.m_BtnAppearSound = ThemeSounds.Clip(clips, button);
         return screen;
     }
 }

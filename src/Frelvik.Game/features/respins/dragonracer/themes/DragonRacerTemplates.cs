@@ -1,5 +1,6 @@
 using Frelvik.Game.Features.Respin;
 using Frelvik.Game.Features.Sticky;
+using Frelvik.Game.UI.Sound;
 using Frelvik.Platform.Audio;
 using Frelvik.Platform.Audio.Synthesis;
 using Frelvik.Platform.Core;
@@ -44,12 +45,7 @@ public static partial class DragonRacerTemplates
     public static void Register(Engine engine)
     {
         ArgumentNullException.ThrowIfNull(engine);
-        var clips = BuiltInSounds.EnsureRegistered(AudioService.Of(engine).Clips);
-
-        foreach (var (name, source) in Sounds)
-        {
-            BuiltInSounds.Alias(clips, name, source);
-        }
+        var clips = ThemeSounds.Register(AudioService.Of(engine).Clips, Sounds);
 
         engine.Templates.Register(DoubleDragonRespinAnimator.BLUE_DRAGON_TEMPLATE, () => Dragon(DoubleDragonRespinAnimator.BLUE_DRAGON_TEMPLATE, BlueDragon), DRAGON_TAG);
         engine.Templates.Register(DoubleDragonRespinAnimator.RED_DRAGON_TEMPLATE, () => Dragon(DoubleDragonRespinAnimator.RED_DRAGON_TEMPLATE, RedDragon), DRAGON_TAG);
@@ -75,11 +71,11 @@ public static partial class DragonRacerTemplates
             m_BigFrameLightningPrefab = LightningFrame(parts),
             m_RespinPopupPrefab = engine.Templates.Get(RespinTemplates.POPUP_TEMPLATE),
             m_WhitePanelPrefab = WhitePanel(parts),
-            m_RespinAwardSound = CharacterLookArt.Clip(clips, AWARD_SOUND),
-            m_BlueDragonSound = CharacterLookArt.Clip(clips, CHARACTER_SOUND),
-            m_RedDragonSound = CharacterLookArt.Clip(clips, CHARACTER_SOUND),
-            m_LightningShootSound = CharacterLookArt.Clip(clips, SHOOT_SOUND),
-            m_EventSpinSound = CharacterLookArt.Clip(clips, EVENT_SPIN_SOUND),
+            m_RespinAwardSound = ThemeSounds.Clip(clips, AWARD_SOUND),
+            m_BlueDragonSound = ThemeSounds.Clip(clips, CHARACTER_SOUND),
+            m_RedDragonSound = ThemeSounds.Clip(clips, CHARACTER_SOUND),
+            m_LightningShootSound = ThemeSounds.Clip(clips, SHOOT_SOUND),
+            m_EventSpinSound = ThemeSounds.Clip(clips, EVENT_SPIN_SOUND),
         });
         return root;
     }
@@ -92,12 +88,12 @@ public static partial class DragonRacerTemplates
         {
             m_BigFrameFlamePrefab = FlameFrame(parts),
             m_RespinPopupPrefab = engine.Templates.Get(RespinTemplates.POPUP_TEMPLATE),
-            m_RespinAwardSound = CharacterLookArt.Clip(clips, AWARD_SOUND),
-            m_MaleRacerSound = CharacterLookArt.Clip(clips, CHARACTER_SOUND),
-            m_FemaleRacerSound = CharacterLookArt.Clip(clips, CHARACTER_SOUND),
-            m_SportsCarRacingSound = CharacterLookArt.Clip(clips, CAR_SOUND),
-            m_LightningShootSound = CharacterLookArt.Clip(clips, SHOOT_SOUND),
-            m_EventSpinSound = CharacterLookArt.Clip(clips, EVENT_SPIN_SOUND),
+            m_RespinAwardSound = ThemeSounds.Clip(clips, AWARD_SOUND),
+            m_MaleRacerSound = ThemeSounds.Clip(clips, CHARACTER_SOUND),
+            m_FemaleRacerSound = ThemeSounds.Clip(clips, CHARACTER_SOUND),
+            m_SportsCarRacingSound = ThemeSounds.Clip(clips, CAR_SOUND),
+            m_LightningShootSound = ThemeSounds.Clip(clips, SHOOT_SOUND),
+            m_EventSpinSound = ThemeSounds.Clip(clips, EVENT_SPIN_SOUND),
         });
         return root;
     }
@@ -110,7 +106,7 @@ public static partial class DragonRacerTemplates
         {
             m_SmallFramePrefab = SmallFrame(parts, BlueDragon.Glow),
             m_LightninigShootPrefab = Beam(parts, BlueDragon.Glow, SceneArt_White),
-            m_LightninigShootSound = CharacterLookArt.Clip(clips, SHOOT_SOUND),
+            m_LightninigShootSound = ThemeSounds.Clip(clips, SHOOT_SOUND),
             m_RespinEndScreen = EndScreen<DoubleDragonRespinEndScreen>(parts, clips, DragonEnd),
         });
         return root;
@@ -124,7 +120,7 @@ public static partial class DragonRacerTemplates
         {
             m_SmallFramePrefab = SmallFrame(parts, MaleRacer.Glow),
             m_LightninigShootPrefab = Beam(parts, FemaleRacer.Glow, SceneArt_White),
-            m_LightninigShootSound = CharacterLookArt.Clip(clips, SHOOT_SOUND),
+            m_LightninigShootSound = ThemeSounds.Clip(clips, SHOOT_SOUND),
             m_RespinEndScreen = EndScreen<StreetRacerRespinEndScreen>(parts, clips, RacerEnd),
         });
         return root;
