@@ -1,11 +1,9 @@
 using System.Numerics;
 using Frelvik.Game.Content;
-using Frelvik.Game.Content.Localisation;
 using Frelvik.Game.Features.Respins.RewardOnTrigger.Themes;
 using Frelvik.Game.Features.Respins.StickyLines;
 using Frelvik.Game.Features.Respins.StickyLines.Themes;
 using Frelvik.Game.Features.Sticky;
-using Frelvik.Game.Kernel.Logging;
 using Frelvik.Game.Presentation.Art;
 using Frelvik.Game.Presentation.Symbols;
 using Frelvik.Game.SpinEngine.Content;
@@ -121,10 +119,7 @@ public sealed class AlienRespinsTestScene : Frelvik.Platform.Hosting.TestScene
 
     private static ResourceManager Install(Engine engine)
     {
-        LogManager.Slot.Install(LogManager.Over(engine));
-        GameFonts.Register(Platform.Text.FontLibrary.Shared, engine.Log);
-        var resources = new ResourceManager(Path.Combine(AppContext.BaseDirectory, "resources"));
-        ResourceManager.Slot.Install(resources);
+        var resources = WinSceneServices.InstallResources(engine, builtInSounds: false, screens: false);
         YaltorAlienTemplates.Register(engine);
         AlienRewardTemplates.Register(engine);
         return resources;

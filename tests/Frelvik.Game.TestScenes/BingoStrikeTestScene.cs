@@ -50,18 +50,7 @@ public sealed class BingoStrikeTestScene : Frelvik.Platform.Hosting.TestScene
         var stand = new SceneObject("Stand", machine) { LocalPosition = SecondStrikeTemplates.ReelsPosition, LocalScale = new Vector3(SecondStrikeTemplates.REELS_SCALE) };
         var reels = root.Engine.Templates.Instantiate(ReelTemplates.REELS_TEMPLATE, Machine!, stand)!;
         string[] grid = ["5 1 3", "6 2 8", "5 7 1", "3 6 2", "4 5 7"];
-        for (var reel = 0; reel < 5; reel++)
-        {
-            var symbols = reels.Children[reel + 1].GetAllInChildren<Symbol>();
-            var kinds = grid[reel].Split(' ');
-            for (var row = 0; row < 3; row++)
-            {
-                var kind = (Frelvik.Game.SpinEngine.Odds.OddsData.SYMBOLS)(int.Parse(kinds[row], System.Globalization.CultureInfo.InvariantCulture) - 1);
-                symbols[row].setSymbol((int)kind, settings.SYMBOL_SPRITES_DEFINITIONS.GetSymbolSpriteNames(kind, Engine.Log), settings.HEIGHT_CONFIGURATION);
-            }
-
-            cells.AddRange(symbols);
-        }
+        cells.AddRange(SceneReels.Show(reels, grid, settings, Engine.Log));
 
         displayer = (SecondStrikeDisplayer)SecondStrikeDisplayer.ForMachine(new SideExperienceDisplayerContext(settings, new() { machine = machine }, false, false, false));
         AddStep("a losing draw over Ten and Queen line wins", () =>

@@ -1,18 +1,14 @@
 using Frelvik.Game.Content;
-using Frelvik.Game.Content.Localisation;
 using Frelvik.Game.Features.Respin;
 using Frelvik.Game.Features.Respins.DragonRacer;
 using Frelvik.Game.Features.Respins.DragonRacer.Themes;
 using Frelvik.Game.Features.Sticky;
-using Frelvik.Game.Kernel.Logging;
 using Frelvik.Game.Presentation.Art;
 using Frelvik.Game.Presentation.Reels;
 using Frelvik.Game.SpinEngine.Content;
 using Frelvik.Game.SpinEngine.Features;
 using Frelvik.Game.SpinEngine.Presentation;
 using Frelvik.Game.UI.Helpers;
-using Frelvik.Game.UI.Screens;
-using Frelvik.Platform.Audio;
 using Frelvik.Platform.Core;
 using Frelvik.TestScenes;
 
@@ -99,15 +95,7 @@ public sealed class CharacterRespinTestScene : Frelvik.Platform.Hosting.TestScen
 
     private static ResourceManager Install(Engine engine)
     {
-        LogManager.Slot.Install(LogManager.Over(engine));
-        GameFonts.Register(Platform.Text.FontLibrary.Shared, engine.Log);
-        var resources = new ResourceManager(Path.Combine(AppContext.BaseDirectory, "resources")) { BuiltInSounds = AudioService.Of(engine).Clips };
-        ResourceManager.Slot.Install(resources);
-        if (!ScreenManager.Exists)
-        {
-            ScreenManager.Slot.Install(new ScreenManager());
-        }
-
+        var resources = WinSceneServices.InstallResources(engine, builtInSounds: true, screens: true);
         ToolkitTemplates.Register(engine);
         RespinTemplates.Register(engine);
         DragonRacerTemplates.Register(engine);

@@ -1,9 +1,7 @@
 using Frelvik.Game.Content;
-using Frelvik.Game.Content.Localisation;
 using Frelvik.Game.Features.Collect.CollectReveal;
 using Frelvik.Game.Features.Collect.CollectReveal.Themes;
 using Frelvik.Game.Features.Framework;
-using Frelvik.Game.Kernel.Logging;
 using Frelvik.Game.Presentation.Art;
 using Frelvik.Game.SpinEngine.Content;
 using Frelvik.Game.SpinEngine.Odds;
@@ -12,8 +10,6 @@ using Frelvik.Game.SpinEngine.Settings;
 using Frelvik.Game.SpinEngine.Spins;
 using Frelvik.Game.SpinEngine.Symbols;
 using Frelvik.Game.UI.Helpers;
-using Frelvik.Game.UI.Screens;
-using Frelvik.Platform.Audio;
 using Frelvik.Platform.Core;
 using Frelvik.Platform.Rendering;
 using Frelvik.TestScenes;
@@ -97,15 +93,7 @@ public sealed class CollectRevealTestScene : Frelvik.Platform.Hosting.TestScene
 
     private static ResourceManager Install(Engine engine)
     {
-        LogManager.Slot.Install(LogManager.Over(engine));
-        GameFonts.Register(Platform.Text.FontLibrary.Shared, engine.Log);
-        var resources = new ResourceManager(Path.Combine(AppContext.BaseDirectory, "resources")) { BuiltInSounds = AudioService.Of(engine).Clips };
-        ResourceManager.Slot.Install(resources);
-        if (!ScreenManager.Exists)
-        {
-            ScreenManager.Slot.Install(new ScreenManager());
-        }
-
+        var resources = WinSceneServices.InstallResources(engine, builtInSounds: true, screens: true);
         ToolkitTemplates.Register(engine);
         FairyGladeTemplates.Register(engine);
         return resources;

@@ -1,7 +1,5 @@
 using System.Numerics;
 using Frelvik.Game.Content;
-using Frelvik.Game.Content.Localisation;
-using Frelvik.Game.Kernel.Logging;
 using Frelvik.Game.Machines.Art;
 using Frelvik.Game.Machines.Hud;
 using Frelvik.Game.Players.Economy;
@@ -74,10 +72,7 @@ public sealed class HudTestScene : Frelvik.Platform.Hosting.TestScene
 
     private static ResourceManager Install(Engine engine)
     {
-        LogManager.Slot.Install(LogManager.Over(engine));
-        GameFonts.Register(Platform.Text.FontLibrary.Shared, engine.Log);
-        var resources = new ResourceManager(Path.Combine(AppContext.BaseDirectory, "resources"));
-        ResourceManager.Slot.Install(resources);
+        var resources = WinSceneServices.InstallResources(engine, builtInSounds: false, screens: false);
         if (AppSettingsManager.Slot.ValueOrNull is null)
         {
             AppSettingsManager.Slot.Install(new AppSettingsManager(null));

@@ -1,10 +1,8 @@
 using Frelvik.Game.Content;
-using Frelvik.Game.Content.Localisation;
 using Frelvik.Game.Features.Collect.Lindqual;
 using Frelvik.Game.Features.Collect.Lindqual.Themes;
 using Frelvik.Game.Features.Collect.SideBar;
 using Frelvik.Game.Features.Respin;
-using Frelvik.Game.Kernel.Logging;
 using Frelvik.Game.Presentation.Art;
 using Frelvik.Game.Presentation.Reels;
 using Frelvik.Game.SpinEngine.Content;
@@ -12,8 +10,6 @@ using Frelvik.Game.SpinEngine.Results;
 using Frelvik.Game.SpinEngine.Settings;
 using Frelvik.Game.SpinEngine.Spins;
 using Frelvik.Game.UI.Helpers;
-using Frelvik.Game.UI.Screens;
-using Frelvik.Platform.Audio;
 using Frelvik.Platform.Core;
 using Frelvik.TestScenes;
 
@@ -116,15 +112,7 @@ public sealed class LindqualTestScene : Frelvik.Platform.Hosting.TestScene
 
     private static ResourceManager Install(Engine engine)
     {
-        LogManager.Slot.Install(LogManager.Over(engine));
-        GameFonts.Register(Platform.Text.FontLibrary.Shared, engine.Log);
-        var resources = new ResourceManager(Path.Combine(AppContext.BaseDirectory, "resources")) { BuiltInSounds = AudioService.Of(engine).Clips };
-        ResourceManager.Slot.Install(resources);
-        if (!ScreenManager.Exists)
-        {
-            ScreenManager.Slot.Install(new ScreenManager());
-        }
-
+        var resources = WinSceneServices.InstallResources(engine, builtInSounds: true, screens: true);
         ToolkitTemplates.Register(engine);
         RespinTemplates.Register(engine);
         LindqualMagicTemplates.Register(engine);

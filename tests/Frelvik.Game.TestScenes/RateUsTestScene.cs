@@ -1,8 +1,6 @@
 using System.Numerics;
 using Frelvik.Game.Content;
-using Frelvik.Game.Content.Localisation;
 using Frelvik.Game.Kernel.Config;
-using Frelvik.Game.Kernel.Logging;
 using Frelvik.Game.Machines.Art;
 using Frelvik.Game.Machines.Hud;
 using Frelvik.Game.Players.Economy;
@@ -12,7 +10,6 @@ using Frelvik.Game.UI.Helpers;
 using Frelvik.Game.UI.Rating;
 using Frelvik.Game.UI.Screens;
 using Frelvik.Game.UI.Sound;
-using Frelvik.Platform.Audio;
 using Frelvik.Platform.Core;
 using Frelvik.Platform.Storage;
 using Frelvik.TestScenes;
@@ -84,10 +81,7 @@ public sealed class RateUsTestScene : Frelvik.Platform.Hosting.TestScene
 
     private static ResourceManager Install(Engine engine)
     {
-        LogManager.Slot.Install(LogManager.Over(engine));
-        GameFonts.Register(Platform.Text.FontLibrary.Shared, engine.Log);
-        var resources = new ResourceManager(Path.Combine(AppContext.BaseDirectory, "resources")) { BuiltInSounds = AudioService.Of(engine).Clips };
-        ResourceManager.Slot.Install(resources);
+        var resources = WinSceneServices.InstallResources(engine, builtInSounds: true, screens: false);
         if (AppSettingsManager.Slot.ValueOrNull is null)
         {
             AppSettingsManager.Slot.Install(new AppSettingsManager(null));

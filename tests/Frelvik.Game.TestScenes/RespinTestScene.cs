@@ -1,7 +1,5 @@
 using Frelvik.Game.Content;
-using Frelvik.Game.Content.Localisation;
 using Frelvik.Game.Features.Respin;
-using Frelvik.Game.Kernel.Logging;
 using Frelvik.Game.SpinEngine.Content;
 using Frelvik.Game.Presentation.Art;
 using Frelvik.Game.Presentation.Reels;
@@ -11,7 +9,6 @@ using Frelvik.Game.SpinEngine.Spins;
 using Frelvik.Game.SpinEngine.Symbols;
 using Frelvik.Game.UI.Helpers;
 using Frelvik.Game.UI.Screens;
-using Frelvik.Platform.Audio;
 using Frelvik.Platform.Core;
 using Frelvik.TestScenes;
 
@@ -138,15 +135,7 @@ public sealed class RespinTestScene : Frelvik.Platform.Hosting.TestScene
 
     private static ResourceManager Install(Engine engine)
     {
-        LogManager.Slot.Install(LogManager.Over(engine));
-        GameFonts.Register(Platform.Text.FontLibrary.Shared, engine.Log);
-        var resources = new ResourceManager(Path.Combine(AppContext.BaseDirectory, "resources")) { BuiltInSounds = AudioService.Of(engine).Clips };
-        ResourceManager.Slot.Install(resources);
-        if (!ScreenManager.Exists)
-        {
-            ScreenManager.Slot.Install(new ScreenManager());
-        }
-
+        var resources = WinSceneServices.InstallResources(engine, builtInSounds: true, screens: true);
         ToolkitTemplates.Register(engine);
         RespinTemplates.Register(engine);
         return resources;

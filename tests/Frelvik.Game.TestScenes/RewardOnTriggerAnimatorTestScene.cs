@@ -1,11 +1,9 @@
 using System.Numerics;
 using Frelvik.Game.Content;
-using Frelvik.Game.Content.Localisation;
 using Frelvik.Game.Features.Respin;
 using Frelvik.Game.Features.Respins.RewardOnTrigger;
 using Frelvik.Game.Features.Respins.RewardOnTrigger.Themes;
 using Frelvik.Game.Features.Respins.StickyLines.Themes;
-using Frelvik.Game.Kernel.Logging;
 using Frelvik.Game.Presentation.Art;
 using Frelvik.Game.Presentation.Reels;
 using Frelvik.Game.SpinEngine.Content;
@@ -17,7 +15,6 @@ using Frelvik.Game.SpinEngine.Spins;
 using Frelvik.Game.SpinEngine.Symbols;
 using Frelvik.Game.UI.Helpers;
 using Frelvik.Game.UI.Screens;
-using Frelvik.Platform.Audio;
 using Frelvik.Platform.Core;
 using Frelvik.TestScenes;
 
@@ -132,15 +129,7 @@ public sealed class RewardOnTriggerAnimatorTestScene : Frelvik.Platform.Hosting.
 
     private static ResourceManager Install(Engine engine)
     {
-        LogManager.Slot.Install(LogManager.Over(engine));
-        GameFonts.Register(Platform.Text.FontLibrary.Shared, engine.Log);
-        var resources = new ResourceManager(Path.Combine(AppContext.BaseDirectory, "resources")) { BuiltInSounds = AudioService.Of(engine).Clips };
-        ResourceManager.Slot.Install(resources);
-        if (!ScreenManager.Exists)
-        {
-            ScreenManager.Slot.Install(new ScreenManager());
-        }
-
+        var resources = WinSceneServices.InstallResources(engine, builtInSounds: true, screens: true);
         ToolkitTemplates.Register(engine);
         RespinTemplates.Register(engine);
         AlienRewardTemplates.Register(engine);

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Frelvik.Game.Presentation.Reels;
 using Frelvik.Game.Presentation.Symbols;
+using Frelvik.Game.SpinEngine.Settings;
 using Frelvik.Platform.Core;
 using Frelvik.Platform.Rendering;
 
@@ -41,5 +42,31 @@ public static class SceneReels
         }
 
         return system;
+    }
+
+    /// <summary>
+    /// Shows a grid on the reels a reels template made (its children after the first, one per reel):
+    /// each reel's row of 1-based symbol numbers, top first, set on its three cells; the cells, reel by reel.
+    /// </summary>
+    public static IReadOnlyList<Symbol> Show(SceneObject reels, IReadOnlyList<string> grid, MachineSettings settings, EngineLog log)
+    {
+        ArgumentNullException.ThrowIfNull(reels);
+        ArgumentNullException.ThrowIfNull(grid);
+        ArgumentNullException.ThrowIfNull(settings);
+        var cells = new List<Symbol>();
+        for (var reel = 0; reel < grid.Count; reel++)
+        {
+            var symbols = reels.Children[reel + 1].GetAllInChildren<Symbol>();
+            var kinds = grid[reel].Split(' ');
+            for (var row = 0; row < 3; row++)
+            {
+                var kind = (SpinEngine.Odds.OddsData.SYMBOLS)(int.Parse(kinds[row], System.Globalization.CultureInfo.InvariantCulture) - 1);
+                symbols[row].setSymbol((int)kind, settings.SYMBOL_SPRITES_DEFINITIONS.GetSymbolSpriteNames(kind, log), settings.HEIGHT_CONFIGURATION);
+            }
+
+            cells.AddRange(symbols);
+        }
+
+        return cells;
     }
 }

@@ -1,16 +1,13 @@
 using System.Numerics;
 using Frelvik.Game.Content;
-using Frelvik.Game.Content.Localisation;
 using Frelvik.Game.Features.Collect.SideBar;
 using Frelvik.Game.Features.Collect.SideBar.Themes;
-using Frelvik.Game.Kernel.Logging;
 using Frelvik.Game.Presentation.Art;
 using Frelvik.Game.Presentation.Symbols;
 using Frelvik.Game.SpinEngine.Content;
 using Frelvik.Game.SpinEngine.Odds;
 using Frelvik.Game.SpinEngine.Results;
 using Frelvik.Game.SpinEngine.Settings;
-using Frelvik.Game.UI.Screens;
 using Frelvik.Platform.Core;
 using Frelvik.Platform.Rendering;
 using Frelvik.TestScenes;
@@ -130,15 +127,7 @@ public sealed class SideBarTestScene : Frelvik.Platform.Hosting.TestScene
 
     private static ResourceManager Install(Engine engine)
     {
-        LogManager.Slot.Install(LogManager.Over(engine));
-        GameFonts.Register(Platform.Text.FontLibrary.Shared, engine.Log);
-        var resources = new ResourceManager(Path.Combine(AppContext.BaseDirectory, "resources"));
-        ResourceManager.Slot.Install(resources);
-        if (!ScreenManager.Exists)
-        {
-            ScreenManager.Slot.Install(new ScreenManager());
-        }
-
+        var resources = WinSceneServices.InstallResources(engine, builtInSounds: false, screens: true);
         SymbolSideBarTemplates.Register(engine);
         return resources;
     }

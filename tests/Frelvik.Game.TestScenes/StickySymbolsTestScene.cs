@@ -1,8 +1,6 @@
 using System.Numerics;
 using Frelvik.Game.Content;
-using Frelvik.Game.Content.Localisation;
 using Frelvik.Game.Features.Sticky;
-using Frelvik.Game.Kernel.Logging;
 using Frelvik.Game.Presentation.Art;
 using Frelvik.Game.Presentation.Symbols;
 using Frelvik.Game.SpinEngine.Content;
@@ -116,10 +114,7 @@ public sealed class StickySymbolsTestScene : Frelvik.Platform.Hosting.TestScene
 
     private static ResourceManager Install(Engine engine)
     {
-        LogManager.Slot.Install(LogManager.Over(engine));
-        GameFonts.Register(Platform.Text.FontLibrary.Shared, engine.Log);
-        var resources = new ResourceManager(Path.Combine(AppContext.BaseDirectory, "resources"));
-        ResourceManager.Slot.Install(resources);
+        var resources = WinSceneServices.InstallResources(engine, builtInSounds: false, screens: false);
         StickySymbolsTemplates.Register(engine);
         return resources;
     }

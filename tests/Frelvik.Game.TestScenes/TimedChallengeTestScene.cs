@@ -60,18 +60,7 @@ public sealed class TimedChallengeTestScene : Frelvik.Platform.Hosting.TestScene
         var stand = new SceneObject("Stand", machine) { LocalPosition = new Vector3(0f, -40f, 0f), LocalScale = new Vector3(680f / 900f) };
         var reels = root.Engine.Templates.Instantiate(ReelTemplates.REELS_TEMPLATE, Machine!, stand)!;
         string[] grid = ["5 9 3", "6 2 8", "9 7 1", "3 6 11", "4 5 9"];
-        for (var reel = 0; reel < 5; reel++)
-        {
-            var symbols = reels.Children[reel + 1].GetAllInChildren<Symbol>();
-            var kinds = grid[reel].Split(' ');
-            for (var row = 0; row < 3; row++)
-            {
-                var kind = (Frelvik.Game.SpinEngine.Odds.OddsData.SYMBOLS)(int.Parse(kinds[row], System.Globalization.CultureInfo.InvariantCulture) - 1);
-                symbols[row].setSymbol((int)kind, settings.SYMBOL_SPRITES_DEFINITIONS.GetSymbolSpriteNames(kind, Engine.Log), settings.HEIGHT_CONFIGURATION);
-            }
-
-            cells.AddRange(symbols);
-        }
+        cells.AddRange(SceneReels.Show(reels, grid, settings, Engine.Log));
 
         displayer = (TimedChallengeSideExperienceDisplayer)TimedChallengeSideExperienceDisplayer.ForMachine(new SideExperienceDisplayerContext(settings, new() { machine = machine }, false, false, false));
         AddStep("enter with 1:05 left to collect 10 comets", () => displayer.DisplayInitialState(Entry()));

@@ -22,4 +22,29 @@ internal static class WinSceneServices
         SoundManager.Slot.Install(SoundManager.Create(engine));
         ToolkitTemplates.Register(engine);
     }
+
+    /// <summary>
+    /// What a feature's scene needs before its templates: the log, the game fonts and the content
+    /// read from the scene's folder (with the built-in sounds where asked) and, where asked and
+    /// none is there yet, a screen manager; the content.
+    /// </summary>
+    public static ResourceManager InstallResources(Engine engine, bool builtInSounds, bool screens)
+    {
+        ArgumentNullException.ThrowIfNull(engine);
+        LogManager.Slot.Install(LogManager.Over(engine));
+        GameFonts.Register(Platform.Text.FontLibrary.Shared, engine.Log);
+        var resources = new ResourceManager(Path.Combine(AppContext.BaseDirectory, "resources"));
+        if (builtInSounds)
+        {
+            resources.BuiltInSounds = AudioService.Of(engine).Clips;
+        }
+
+        ResourceManager.Slot.Install(resources);
+        if (screens && !ScreenManager.Exists)
+        {
+            ScreenManager.Slot.Install(new ScreenManager());
+        }
+
+        return resources;
+    }
 }

@@ -69,16 +69,11 @@ public static partial class RespinTemplates
         return root;
     }
 
-    private static SoundClip? Clip(SoundLibrary clips, string name) => clips.TryGet(name, out var clip) ? clip : null;
+    private static SoundClip? Clip(SoundLibrary clips, string name) => ThemeSounds.Clip(clips, name);
 
     private static void RegisterSounds(SoundLibrary library)
     {
-        BuiltInSounds.EnsureRegistered(library);
-
-        foreach (var (name, source) in Sounds)
-        {
-            BuiltInSounds.Alias(library, name, source);
-        }
+        ThemeSounds.Register(library, Sounds);
     }
 
     // Keeps the namespaces of the pieces' components in one place for the builders.

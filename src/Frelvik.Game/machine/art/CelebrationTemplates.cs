@@ -6,7 +6,6 @@ using Frelvik.Game.Machines.Screens.XOfAKind;
 using Frelvik.Game.Presentation.Art;
 using Frelvik.Game.UI.Screens;
 using Frelvik.Platform.Core;
-using Frelvik.Platform.Input;
 using Frelvik.Platform.Particles;
 using Frelvik.Platform.Rendering;
 using Frelvik.Platform.Tweens;
@@ -47,17 +46,8 @@ public static partial class CelebrationTemplates
 
     // The dim layer the screen fades in (it swallows presses), a soft halo and a sunburst in the
     // screen's glow; the content group is what the screen grows in and slides out.
-    private static (SceneObject Root, SceneObject Content, ShapeView Dim) Stage(string name, Color glow, float rays = 1f)
-    {
-        var root = new SceneObject(name) { SortingOrder = Order };
-        var dim = SceneArt.Shape(root, "Dim", ShapeKind.Rectangle, new Vector2(2400f, 1400f), new Color(0.02f, 0f, 0.07f, 1f), Vector3.Zero, Order);
-        root.Add(new BoxCollider { Size = new Vector2(2400f, 1400f) });
-        var content = new SceneObject("Content", root);
-        SceneArt.Feathered(content, "Halo", ShapeKind.Ellipse, new Vector2(1500f, 1000f) * rays, glow.WithAlpha(0.3f), Vector3.Zero, Order + 1, 260f);
-        var burst = new SceneObject("Sunburst", content) { SortingOrder = Order + 1 };
-        Sunburst(burst, glow, 820f * rays, 18);
-        return (root, content, dim);
-    }
+    private static (SceneObject Root, SceneObject Content, ShapeView Dim) Stage(string name, Color glow, float rays = 1f) =>
+        SceneArt.DimStage(name, glow, Order, rays);
 
     private static void Sunburst(SceneObject parent, Color glow, float reach, int count) =>
         SceneArt.Rays(parent, count, reach, 70f, 38f, glow, 0.16f, 0.1f, Order + 1);
@@ -65,9 +55,7 @@ public static partial class CelebrationTemplates
     // A rounded panel with a gold rim, a deep face and a sheen over its top.
     private static SceneObject Panel(SceneObject parent, Vector2 size, Color face, Vector3 at)
     {
-        var panel = new SceneObject("Panel", parent) { LocalPosition = at };
-        SceneArt.Feathered(panel, "Shadow", ShapeKind.RoundedRectangle, size, new Color(0f, 0f, 0f, 0.35f), new Vector3(0f, -16f, 0f), Order + 2, 22f).CornerRadius = 52f;
-        SceneArt.Rimmed(panel, size + new Vector2(24f, 24f), 52f, Cream, DeepGold, size, 44f, SceneArt.Lighter(face, 0.12f), SceneArt.Darker(face, 0.7f), Order + 3);
+        var panel = SceneArt.GoldPanel(parent, size, face, at, Cream, DeepGold, Order + 2);
         SceneArt.Shape(panel, "Sheen", ShapeKind.RoundedRectangle, new Vector2(size.X - 48f, size.Y * 0.38f), Color.White.WithAlpha(0.045f), new Vector3(0f, size.Y * 0.25f, 0f), Order + 5).CornerRadius = 34f;
         return panel;
     }
@@ -108,18 +96,8 @@ public static partial class CelebrationTemplates
     }
 
     // A glossy pill button with its caption, a touch area and the button behaviour.
-    private static UiButton Button(SceneObject parent, string name, string text, Vector2 size, Vector3 at, Color light, Color dark, int order = Order + 20)
-    {
-        var button = new SceneObject(name, parent) { LocalPosition = at, SortingOrder = order };
-        SceneArt.Feathered(button, "Glow", ShapeKind.RoundedRectangle, size + new Vector2(40f, 40f), light.WithAlpha(0.45f), Vector3.Zero, order, 26f).CornerRadius = size.Y / 2f;
-        SceneArt.Rimmed(button, size + new Vector2(10f, 10f), (size.Y + 10f) / 2f, Cream, DeepGold, size, size.Y / 2f, light, dark, order + 1);
-        SceneArt.Shape(button, "Shine", ShapeKind.RoundedRectangle, new Vector2(size.X - 34f, size.Y * 0.34f), Color.White.WithAlpha(0.32f), new Vector3(0f, size.Y * 0.2f, 0f), order + 3).CornerRadius = size.Y * 0.17f;
-        var caption = SceneArt.Label(button, "Label", text, size.Y * 0.46f, Color.White, Vector3.Zero, order + 4);
-        caption.OutlineWidth = 4f;
-        caption.OutlineColor = SceneArt.Darker(dark, 0.55f);
-        button.Add(new BoxCollider { Size = size });
-        return button.Add(new UiButton());
-    }
+    private static UiButton Button(SceneObject parent, string name, string text, Vector2 size, Vector3 at, Color light, Color dark, int order = Order + 20) =>
+        SceneArt.PillButton(parent, name, text, size, at, light, dark, Cream, DeepGold, order);
 
     // A big gold coin with its rim and mark.
     private static SceneObject Coin(SceneObject parent, string name, float d, Vector3 at, int order)
@@ -130,26 +108,8 @@ public static partial class CelebrationTemplates
     }
 
     // Gold sparks rising round the panel, and twinkles.
-    private static ParticleSystem Sparkles(SceneObject parent, string name, Vector2 area, Color colour, int order, bool playOnStart = true)
-    {
-        var holder = new SceneObject(name, parent) { SortingOrder = order };
-        return holder.Add(new ParticleSystem
-        {
-            Looping = true,
-            PlayOnStart = playOnStart,
-            EmissionRate = 26f,
-            MaxParticles = 90,
-            Lifetime = new FloatRange(1.1f, 2.2f),
-            StartSpeed = new FloatRange(30f, 110f),
-            Direction = 90f,
-            Spread = 120f,
-            StartSize = new FloatRange(8f, 22f),
-            StartColor = new ColorRange(colour, Color.White),
-            ColorOverLife = new ColorGradient(new GradientKey(0f, Color.White.WithAlpha(0f)), new GradientKey(0.2f, Color.White), new GradientKey(1f, Color.White.WithAlpha(0f))),
-            Shape = EmissionShape.Box,
-            ShapeSize = area,
-        });
-    }
+    private static ParticleSystem Sparkles(SceneObject parent, string name, Vector2 area, Color colour, int order, bool playOnStart = true) =>
+        SceneArt.Sparkles(parent, name, area, colour, order, playOnStart);
 
     // Coins falling from above the panel.
     private static ParticleSystem CoinRain(SceneObject parent, string name, float width, int order, bool playOnStart)

@@ -59,11 +59,7 @@ public sealed class LindqualMagicRespinAnimator : CharacterRespinAnimator
     // The character's "Big" clip shows in the frame, then the first reel hands it its wins.
     protected override IEnumerator EntryRoutine()
     {
-        if (CharacterAnimation() is { } clips && clips.FindClip(ENTRY_CLIP) is not null)
-        {
-            clips.Play(ENTRY_CLIP);
-        }
-        else if (m_CharacterObject is not null)
+        if (!PlayCharacterClip(ENTRY_CLIP) && m_CharacterObject is not null)
         {
             Engine.Log.Error($"{MachineTag}: the character has no clip '{ENTRY_CLIP}'; it enters still");
         }
@@ -80,7 +76,7 @@ public sealed class LindqualMagicRespinAnimator : CharacterRespinAnimator
     {
         if (duringRun)
         {
-            SoundManager.instance?.playEffect(m_IsFirstCharacter ? m_AliceSound : m_CheshireCatSound);
+            PlayCharacterSound(m_AliceSound, m_CheshireCatSound);
         }
     }
 }

@@ -1,4 +1,5 @@
 using Frelvik.Game.Features.Collect.SideBar.Themes;
+using Frelvik.Game.UI.Sound;
 using Frelvik.Platform.Audio;
 using Frelvik.Platform.Audio.Synthesis;
 using Frelvik.Platform.Core;
@@ -35,12 +36,7 @@ public static partial class SymbolSideBarTemplates
     public static void Register(Engine engine)
     {
         ArgumentNullException.ThrowIfNull(engine);
-        var clips = AudioService.Of(engine).Clips;
-        BuiltInSounds.EnsureRegistered(clips);
-        foreach (var (name, source) in Sounds)
-        {
-            BuiltInSounds.Alias(clips, name, source);
-        }
+        var clips = ThemeSounds.Register(AudioService.Of(engine).Clips, Sounds);
 
         engine.Templates.Register(PARTICLE_TEMPLATE, BuildParticle);
         engine.Templates.Register(SYMBOL_EFFECT_TEMPLATE, BuildSymbolEffect);
@@ -49,7 +45,7 @@ public static partial class SymbolSideBarTemplates
         engine.Templates.Register(SymbolSideBarSideExperienceDisplayer.TEMPLATE, () => BuildBar(engine, clips));
     }
 
-    private static SoundClip? Clip(SoundLibrary clips, string name) => clips.TryGet(name, out var clip) ? clip : null;
+    private static SoundClip? Clip(SoundLibrary clips, string name) => ThemeSounds.Clip(clips, name);
 
     // Keeps the theme screen's type in the builders' reach.
     private static AliceSideBarWinningScreen NewWinScreen(SoundLibrary clips) => new() { WinSound = Clip(clips, WIN_SOUND) };

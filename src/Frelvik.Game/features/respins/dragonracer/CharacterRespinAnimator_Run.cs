@@ -5,6 +5,7 @@ using Frelvik.Game.Features.Respin;
 using Frelvik.Game.Presentation.Reels;
 using Frelvik.Game.UI.Sound;
 using Frelvik.Platform.Animation;
+using Frelvik.Platform.Audio;
 using Frelvik.Platform.Core;
 using Frelvik.Platform.Tweens;
 
@@ -107,6 +108,22 @@ public abstract partial class CharacterRespinAnimator
 
     protected SpriteAnimation? CharacterAnimation() =>
         m_CharacterObject is { IsAlive: true } character ? character.GetInChildren<SpriteAnimation>(includeInactive: true) : null;
+
+    /// <summary>Plays the character's clip of that name; false when the character has no such clip.</summary>
+    protected bool PlayCharacterClip(string clip)
+    {
+        if (CharacterAnimation() is not { } clips || clips.FindClip(clip) is null)
+        {
+            return false;
+        }
+
+        clips.Play(clip);
+        return true;
+    }
+
+    /// <summary>Plays the run's character's own sound: <paramref name="first"/> for the first character, <paramref name="second"/> for the other.</summary>
+    protected void PlayCharacterSound(SoundClip? first, SoundClip? second) =>
+        SoundManager.instance?.playEffect(m_IsFirstCharacter ? first : second);
 
     /// <summary>The character's win: its clip plays once, then it goes back to its place.</summary>
     protected IEnumerator WinRoutine(bool duringRun)

@@ -92,7 +92,7 @@ public sealed class DoubleDragonRespinAnimator : CharacterRespinAnimator
     {
         if (duringRun)
         {
-            SoundManager.instance?.playEffect(m_IsFirstCharacter ? m_BlueDragonSound : m_RedDragonSound);
+            PlayCharacterSound(m_BlueDragonSound, m_RedDragonSound);
         }
     }
 

@@ -57,10 +57,7 @@ public sealed class StreetRacerRespinAnimator : CharacterRespinAnimator
     protected override IEnumerator EntryRoutine()
     {
         PlaceCharacter(STREET_RACER_POSITION_FRONT);
-        if (CharacterAnimation() is { } clips && clips.FindClip(ENTRY_CLIP) is not null)
-        {
-            clips.Play(ENTRY_CLIP);
-        }
+        PlayCharacterClip(ENTRY_CLIP);
 
         SoundManager.instance?.playEffect(m_SportsCarRacingSound);
         SoundManager.instance?.playEffect(m_RespinAwardSound);
@@ -74,6 +71,5 @@ public sealed class StreetRacerRespinAnimator : CharacterRespinAnimator
     {
     }
 
-    protected override void PlayWinSound(bool duringRun) =>
-        SoundManager.instance?.playEffect(m_IsFirstCharacter ? m_MaleRacerSound : m_FemaleRacerSound);
+    protected override void PlayWinSound(bool duringRun) => PlayCharacterSound(m_MaleRacerSound, m_FemaleRacerSound);
 }

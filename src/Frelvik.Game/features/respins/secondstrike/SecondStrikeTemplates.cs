@@ -1,6 +1,7 @@
 using System.Numerics;
 using Frelvik.Game.Presentation.Art;
 using Frelvik.Game.Presentation.Cascade;
+using Frelvik.Game.UI.Sound;
 using Frelvik.Platform.Animation;
 using Frelvik.Platform.Audio;
 using Frelvik.Platform.Audio.Synthesis;
@@ -60,15 +61,7 @@ public static class SecondStrikeTemplates
     public static void Register(Engine engine)
     {
         ArgumentNullException.ThrowIfNull(engine);
-        var library = BuiltInSounds.EnsureRegistered(AudioService.Of(engine).Clips);
-
-        foreach (var (key, source) in Sounds)
-        {
-            if (!library.Contains(key) && library.TryGet(source, out var clip))
-            {
-                library.Register(new SoundClip(key, clip.Samples, clip.SampleRate));
-            }
-        }
+        var library = ThemeSounds.Register(AudioService.Of(engine).Clips, Sounds);
 
         engine.Templates.Register(SecondStrikeDisplayer.TEMPLATE, () => Build(library), BINGO_TAG);
     }

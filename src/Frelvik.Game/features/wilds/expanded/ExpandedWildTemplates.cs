@@ -1,6 +1,7 @@
 using System.Numerics;
 using Frelvik.Game.Presentation.Art;
 using Frelvik.Game.Presentation.Cascade;
+using Frelvik.Game.UI.Sound;
 using Frelvik.Platform.Animation;
 using Frelvik.Platform.Audio;
 using Frelvik.Platform.Audio.Synthesis;
@@ -47,12 +48,7 @@ public static class ExpandedWildTemplates
     public static void Register(Engine engine)
     {
         ArgumentNullException.ThrowIfNull(engine);
-        var library = BuiltInSounds.EnsureRegistered(AudioService.Of(engine).Clips);
-
-        foreach (var (name, source) in Sounds)
-        {
-            BuiltInSounds.Alias(library, name, source);
-        }
+        var library = ThemeSounds.Register(AudioService.Of(engine).Clips, Sounds);
 
         engine.Templates.Register(WildExpandedSideExperienceDisplayer.TEMPLATE, () => Build(library));
     }
@@ -166,5 +162,5 @@ public static class ExpandedWildTemplates
 
     private static Material Additive() => new("Glow") { Blend = BlendMode.Additive };
 
-    private static SoundClip? Clip(SoundLibrary clips, string name) => clips.TryGet(name, out var clip) ? clip : null;
+    private static SoundClip? Clip(SoundLibrary clips, string name) => ThemeSounds.Clip(clips, name);
 }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Frelvik.Game.Presentation.Art;
+using Frelvik.Game.UI.Sound;
 using Frelvik.Platform.Audio;
 using Frelvik.Platform.Audio.Synthesis;
 using Frelvik.Platform.Core;
@@ -37,11 +38,7 @@ public static partial class FairyGladeTemplates
     public static void Register(Engine engine)
     {
         ArgumentNullException.ThrowIfNull(engine);
-        var clips = BuiltInSounds.EnsureRegistered(AudioService.Of(engine).Clips);
-        foreach (var (name, source) in Sounds)
-        {
-            BuiltInSounds.Alias(clips, name, source);
-        }
+        var clips = ThemeSounds.Register(AudioService.Of(engine).Clips, Sounds);
 
         foreach (var tag in new[] { (string?)null, FAIRY_TAG })
         {
@@ -82,7 +79,7 @@ public static partial class FairyGladeTemplates
         return root;
     }
 
-    private static SoundClip? Clip(SoundLibrary clips, string name) => clips.TryGet(name, out var clip) ? clip : null;
+    private static SoundClip? Clip(SoundLibrary clips, string name) => ThemeSounds.Clip(clips, name);
 
     private static Color C(string hex) => SceneArt.Hex(hex);
 

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Frelvik.Game.Presentation.Art;
 using Frelvik.Game.Presentation.Lines;
+using Frelvik.Game.UI.Sound;
 using Frelvik.Platform.Animation;
 using Frelvik.Platform.Audio;
 using Frelvik.Platform.Audio.Synthesis;
@@ -70,11 +71,7 @@ public static partial class ItemsBarTemplates
     public static void Register(Engine engine)
     {
         ArgumentNullException.ThrowIfNull(engine);
-        var clips = BuiltInSounds.EnsureRegistered(AudioService.Of(engine).Clips);
-        foreach (var (name, source) in Sounds)
-        {
-            BuiltInSounds.Alias(clips, name, source);
-        }
+        var clips = ThemeSounds.Register(AudioService.Of(engine).Clips, Sounds);
 
         ItemsBarArt.EnsureBaked(engine, Treasures);
 
@@ -157,5 +154,5 @@ public static partial class ItemsBarTemplates
         return root;
     }
 
-    private static SoundClip? Sound(SoundLibrary clips, string name) => clips.TryGet(name, out var clip) ? clip : null;
+    private static SoundClip? Sound(SoundLibrary clips, string name) => ThemeSounds.Clip(clips, name);
 }

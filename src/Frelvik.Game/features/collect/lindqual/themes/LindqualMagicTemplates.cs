@@ -1,6 +1,8 @@
 using Frelvik.Game.Features.FreeSpinsSummary;
 using Frelvik.Game.Features.Respin;
+using Frelvik.Game.Features.Respins.DragonRacer.Themes;
 using Frelvik.Game.Features.Sticky;
+using Frelvik.Game.UI.Sound;
 using Frelvik.Platform.Audio;
 using Frelvik.Platform.Audio.Synthesis;
 using Frelvik.Platform.Core;
@@ -56,11 +58,7 @@ public static partial class LindqualMagicTemplates
     public static void Register(Engine engine)
     {
         ArgumentNullException.ThrowIfNull(engine);
-        var clips = BuiltInSounds.EnsureRegistered(AudioService.Of(engine).Clips);
-        foreach (var (name, source) in Sounds)
-        {
-            BuiltInSounds.Alias(clips, name, source);
-        }
+        var clips = ThemeSounds.Register(AudioService.Of(engine).Clips, Sounds);
 
         engine.Templates.Register(LindqualMagicRespinAnimator.ALICE_TEMPLATE, () => Character(LindqualMagicRespinAnimator.ALICE_TEMPLATE, Alice, alice: true), TAG);
         engine.Templates.Register(LindqualMagicRespinAnimator.CAT_TEMPLATE, () => Character(LindqualMagicRespinAnimator.CAT_TEMPLATE, Cat, alice: false), TAG);
@@ -72,12 +70,12 @@ public static partial class LindqualMagicTemplates
         engine.Templates.Register(FreeSpinsSummaryDisplayer.TEMPLATE, SummaryScreen, TAG);
     }
 
-    private static SoundClip? Clip(SoundLibrary clips, string name) => clips.TryGet(name, out var clip) ? clip : null;
+    private static SoundClip? Clip(SoundLibrary clips, string name) => ThemeSounds.Clip(clips, name);
 
     private static SceneObject RespinLook(Engine engine, SoundLibrary clips)
     {
         var root = new SceneObject(RespinSideExperienceDisplayer.TEMPLATE);
-        var parts = Parts(root);
+        var parts = CharacterLookArt.Parts(root);
         root.Add(new LindqualMagicRespinAnimator
         {
             m_BigFrameLightningPrefab = LightningFrame(parts),
@@ -94,7 +92,7 @@ public static partial class LindqualMagicTemplates
     private static SceneObject StickyLook(SoundLibrary clips)
     {
         var root = new SceneObject(StickySymbolsSideExperienceDisplayer.TEMPLATE);
-        var parts = Parts(root);
+        var parts = CharacterLookArt.Parts(root);
         root.Add(new LindqualMagicStickySymbolAnimator
         {
             m_SmallFramePrefab = SmallFrame(parts),
@@ -105,11 +103,4 @@ public static partial class LindqualMagicTemplates
         return root;
     }
 
-    // The pieces the looks instantiate sit in an inactive holder under the look, so they never draw.
-    private static SceneObject Parts(SceneObject root)
-    {
-        var parts = new SceneObject("Templates", root);
-        parts.SetActive(false);
-        return parts;
-    }
 }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Frelvik.Game.Features.Respins.DragonRacer.Themes;
 using Frelvik.Game.Presentation.Art;
 using Frelvik.Game.UI.Widgets;
 using Frelvik.Platform.Audio;
@@ -26,7 +27,7 @@ public static partial class LindqualMagicTemplates
     private static SceneObject Experience(SoundLibrary clips)
     {
         var root = new SceneObject(EXPERIENCE_TEMPLATE);
-        var parts = Parts(root);
+        var parts = CharacterLookArt.Parts(root);
         var mirror = SceneArt.Feathered(root, "MirrorOverlay", ShapeKind.RoundedRectangle, new Vector2(1040f, 640f), SceneArt.Hex("#e0e7ff").WithAlpha(0.22f), new Vector3(0f, 0f, -3f), ExperienceOrder + 40, 80f);
         var maskBack = SceneArt.Feathered(root, "MiddleReelGlow", ShapeKind.RoundedRectangle, new Vector2(236f, 640f), Violet.WithAlpha(0.35f), new Vector3(0f, 0f, -2f), ExperienceOrder + 38, 30f);
         var mask = SceneArt.Outline(root, "MiddleReelFrame", ShapeKind.RoundedRectangle, new Vector2(220f, 624f), 10f, SceneArt.Hex("#d4af37"), new Vector3(0f, 0f, -2f), ExperienceOrder + 39, 24f);

@@ -1,10 +1,8 @@
 using System.Numerics;
+using Frelvik.Game.Features.Respins.DragonRacer.Themes;
 using Frelvik.Game.Presentation.Art;
-using Frelvik.Game.UI.Screens;
 using Frelvik.Platform.Audio;
 using Frelvik.Platform.Core;
-using Frelvik.Platform.Input;
-using Frelvik.Platform.Particles;
 using Frelvik.Platform.Rendering;
 using Frelvik.Platform.Ui;
 using Color = Frelvik.Platform.Rendering.Color;
@@ -16,7 +14,7 @@ public static partial class LindqualMagicTemplates
     public const string END_SCREEN_NAME = "RespinEndScreen";
     public const string CLOSE_BUTTON_NAME = "CloseButton";
 
-    private const int ScreenOrder = 640;
+    private const int ScreenOrder = CharacterLookArt.SCREEN_ORDER;
     private static readonly Color Silver = SceneArt.Hex("#e9d5ff");
     private static readonly Color SilverDeep = SceneArt.Hex("#4c1d95");
     private static readonly Color Violet = SceneArt.Hex("#e879f9");
@@ -25,50 +23,33 @@ public static partial class LindqualMagicTemplates
     private static SceneObject EndScreen(SceneObject parent, SoundLibrary clips)
     {
         var (root, panel, bgButton) = Dimmed(parent, END_SCREEN_NAME);
-        var middle = new SceneObject("MiddlePlate", panel);
-        SceneArt.Rimmed(middle, new Vector2(860f, 330f), 50f, Silver, SilverDeep, new Vector2(830f, 300f), 40f, SceneArt.Hex("#2e1065"), SceneArt.Hex("#0b0218"), ScreenOrder + 3);
+        var middle = CharacterLookArt.MiddlePlate(panel, Silver, SilverDeep, SceneArt.Hex("#2e1065"), SceneArt.Hex("#0b0218"));
         var left = SidePlate(panel, "LeftPlate", -520f, "♥");
         var right = SidePlate(panel, "RightPlate", 520f, "♠");
-        var frame = new SceneObject("Frame", panel);
-        SceneArt.Outline(frame, "Gold", ShapeKind.RoundedRectangle, new Vector2(700f, 170f), 8f, SceneArt.Hex("#fcd34d"), new Vector3(0f, -28f, 0f), ScreenOrder + 6, 40f);
+        var frame = CharacterLookArt.GoldFrame(panel);
         var winText = new SceneObject("WinText", panel) { LocalPosition = new Vector3(0f, 104f, 0f) };
         Title(winText, "WONDERLAND WIN", 68f);
         var (reward, _) = Amount(panel, new Vector3(0f, -28f, 0f));
         var collect = Button(panel, "COLLECT", new Vector3(0f, -200f, 0f));
-        var coins = new SceneObject("Coins", panel) { SortingOrder = ScreenOrder + 15, LocalPosition = new Vector3(0f, 300f, 0f) };
-        var particles = coins.Add(new ParticleSystem
-        {
-            Looping = true,
-            EmissionRate = 40f,
-            MaxParticles = 120,
-            Lifetime = new FloatRange(1.2f, 2f),
-            StartSpeed = new FloatRange(200f, 420f),
-            StartSize = new FloatRange(18f, 30f),
-            Spread = 70f,
-            Direction = 90f,
-            Force = new Vector2(0f, -600f),
-            StartColor = new ColorRange(SceneArt.Hex("#ffd54a"), SceneArt.Hex("#fff3b0")),
-            PlayOnStart = false,
-        });
-
-        root.Add(new LindqualMagicRespinEndScreen
-        {
-            m_RewardTextObject = reward,
-            m_MiddlePlateSprite = middle,
-            m_LeftPlateSprite = left,
-            m_RightPlateSprite = right,
-            m_FrameSprite = frame,
-            m_WinTextSprite = winText,
-            m_Button = collect,
-            m_BgButton = bgButton,
-            m_Metal1Sound = Clip(clips, METAL_SOUND),
-            m_Metal2Sound = Clip(clips, METAL_SOUND),
-            m_Metal3Sound = Clip(clips, METAL_SOUND),
-            m_OpenSound = Clip(clips, OPEN_SOUND),
-            m_CoinsSound = Clip(clips, COINS_SOUND),
-            m_BtnAppearSound = Clip(clips, BUTTON_SOUND),
-            m_ParticleCoins = particles,
-        });
+        var particles = CharacterLookArt.Coins(panel);
+        root.Add(CharacterLookArt.WithSounds(
+            new LindqualMagicRespinEndScreen
+            {
+                m_RewardTextObject = reward,
+                m_MiddlePlateSprite = middle,
+                m_LeftPlateSprite = left,
+                m_RightPlateSprite = right,
+                m_FrameSprite = frame,
+                m_WinTextSprite = winText,
+                m_Button = collect,
+                m_BgButton = bgButton,
+                m_ParticleCoins = particles,
+            },
+            clips,
+            METAL_SOUND,
+            OPEN_SOUND,
+            COINS_SOUND,
+            BUTTON_SOUND));
         return root;
     }
 
@@ -110,20 +91,8 @@ public static partial class LindqualMagicTemplates
 
     private static string FreeSpinsSummaryTemplateName => Frelvik.Game.Features.FreeSpinsSummary.FreeSpinsSummaryDisplayer.TEMPLATE;
 
-    private static (SceneObject Root, SceneObject Panel, UiButton Background) Dimmed(SceneObject? parent, string name)
-    {
-        var root = new SceneObject(name, parent) { SortingOrder = ScreenOrder };
-        var dim = SceneArt.Shape(root, "Dim", ShapeKind.Rectangle, new Vector2(4000f, 2400f), SceneArt.Hex("#05010c"), Vector3.Zero, ScreenOrder);
-        var background = new SceneObject("Background", root);
-        background.Add(new BoxCollider { Size = new Vector2(4000f, 2400f) });
-        var bgButton = background.Add(new UiButton());
-        var panel = new SceneObject("Panel", root);
-        SceneArt.Feathered(panel, "Halo", ShapeKind.Ellipse, new Vector2(1500f, 800f), Violet.WithAlpha(0.3f), Vector3.Zero, ScreenOrder + 1, 260f);
-        var rays = new SceneObject("Rays", panel) { SortingOrder = ScreenOrder + 1 };
-        SceneArt.Rays(rays, 16, 900f, 80f, 30f, SceneArt.Hex("#f5d0fe"), 0.1f, 0.06f, ScreenOrder + 1);
-        root.Add(new Screen { fadeLayer = dim, fadeAmount = 0.8f, fadeDuration = 0.3f, fadesOut = true, timeToFade = 0.4f });
-        return (root, panel, bgButton);
-    }
+    private static (SceneObject Root, SceneObject Panel, UiButton Background) Dimmed(SceneObject? parent, string name) =>
+        CharacterLookArt.Dimmed(parent, name, SceneArt.Hex("#05010c"), Violet, SceneArt.Hex("#f5d0fe"));
 
     // An oval looking glass in a gold frame with jewels, behind the screen's texts.
     private static void Mirror(SceneObject panel)
@@ -150,37 +119,12 @@ public static partial class LindqualMagicTemplates
         return plate;
     }
 
-    private static TextLabel Title(SceneObject parent, string text, float size)
-    {
-        var title = SceneArt.Glyph(parent, "Title", text, size, SceneArt.Hex("#fde68a"), Vector3.Zero, ScreenOrder + 8);
-        title.OutlineWidth = 5f;
-        title.OutlineColor = SceneArt.Hex("#3b0764");
-        return title;
-    }
+    private static TextLabel Title(SceneObject parent, string text, float size) =>
+        CharacterLookArt.Title(parent, text, size, SceneArt.Hex("#fde68a"), SceneArt.Hex("#3b0764"));
 
-    private static (SceneObject Holder, TextLabel Text) Amount(SceneObject panel, Vector3 at)
-    {
-        var reward = new SceneObject("Reward", panel) { SortingOrder = ScreenOrder + 9, LocalPosition = at };
-        var amount = reward.Add(new TextLabel { Text = "0", FontSize = 120f, Color = Color.White, Font = "bold", WordWrap = false });
-        amount.Gradient = new TextGradient(SceneArt.Hex("#fffbe0"), SceneArt.Hex("#ffe680"), SceneArt.Hex("#ffd54a"), SceneArt.Hex("#e08a00"));
-        amount.OutlineWidth = 6f;
-        amount.OutlineColor = SceneArt.Hex("#3b0764");
-        amount.Box = new Vector2(660f, 140f);
-        amount.AutoSize = true;
-        return (reward, amount);
-    }
+    private static (SceneObject Holder, TextLabel Text) Amount(SceneObject panel, Vector3 at) =>
+        CharacterLookArt.Amount(panel, at, SceneArt.Hex("#3b0764"));
 
-    private static UiButton Button(SceneObject panel, string text, Vector3 at)
-    {
-        var button = new SceneObject(CLOSE_BUTTON_NAME, panel) { SortingOrder = ScreenOrder + 10, LocalPosition = at };
-        var size = new Vector2(360f, 104f);
-        SceneArt.Feathered(button, "Glow", ShapeKind.Ellipse, size + new Vector2(60f, 30f), Violet.WithAlpha(0.4f), Vector3.Zero, ScreenOrder + 10, 30f);
-        SceneArt.Rimmed(button, size + new Vector2(14f, 14f), 58f, SceneArt.Hex("#fff3b0"), SceneArt.Hex("#b86b0a"), size, 52f, SceneArt.Hex("#c084fc"), SceneArt.Hex("#6b21a8"), ScreenOrder + 11);
-        SceneArt.Shine(button, new Vector2(220f, 16f), new Vector3(0f, 24f, 0f), ScreenOrder + 13, 0.4f, 0f);
-        var label = SceneArt.Label(button, "Label", text, 56f, Color.White, new Vector3(0f, -2f, 0f), ScreenOrder + 14);
-        label.OutlineWidth = 5f;
-        label.OutlineColor = SceneArt.Hex("#3b0764");
-        button.Add(new BoxCollider { Size = size });
-        return button.Add(new UiButton());
-    }
+    private static UiButton Button(SceneObject panel, string text, Vector3 at) =>
+        CharacterLookArt.Button(panel, CLOSE_BUTTON_NAME, text, at, SceneArt.Hex("#c084fc"), SceneArt.Hex("#6b21a8"), Violet, SceneArt.Hex("#3b0764"));
 }

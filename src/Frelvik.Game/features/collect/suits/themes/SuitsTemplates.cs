@@ -1,5 +1,6 @@
 using System.Numerics;
 using Frelvik.Game.Presentation.Art;
+using Frelvik.Game.UI.Sound;
 using Frelvik.Platform.Audio;
 using Frelvik.Platform.Audio.Synthesis;
 using Frelvik.Platform.Core;
@@ -47,11 +48,7 @@ public static partial class SuitsTemplates
     public static void Register(Engine engine)
     {
         ArgumentNullException.ThrowIfNull(engine);
-        var clips = BuiltInSounds.EnsureRegistered(AudioService.Of(engine).Clips);
-        foreach (var (name, source) in Sounds)
-        {
-            BuiltInSounds.Alias(clips, name, source);
-        }
+        var clips = ThemeSounds.Register(AudioService.Of(engine).Clips, Sounds);
 
         engine.Templates.Register(WHEEL_ITEM_TEMPLATE, BuildWheelItem);
         foreach (var tag in new[] { (string?)null, ROYAL_TAG })
@@ -136,7 +133,7 @@ public static partial class SuitsTemplates
         return root;
     }
 
-    private static SoundClip? Clip(SoundLibrary clips, string name) => clips.TryGet(name, out var clip) ? clip : null;
+    private static SoundClip? Clip(SoundLibrary clips, string name) => ThemeSounds.Clip(clips, name);
 
     private static Color C(string hex) => SceneArt.Hex(hex);
 }

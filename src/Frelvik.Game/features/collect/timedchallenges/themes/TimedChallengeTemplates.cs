@@ -2,6 +2,7 @@ using System.Numerics;
 using Frelvik.Game.Presentation.Art;
 using Frelvik.Game.UI.Effects;
 using Frelvik.Game.UI.Screens;
+using Frelvik.Game.UI.Sound;
 using Frelvik.Platform.Audio;
 using Frelvik.Platform.Audio.Synthesis;
 using Frelvik.Platform.Core;
@@ -64,14 +65,7 @@ public static partial class TimedChallengeTemplates
     public static void Register(Engine engine)
     {
         ArgumentNullException.ThrowIfNull(engine);
-        var library = BuiltInSounds.EnsureRegistered(AudioService.Of(engine).Clips);
-        foreach (var (key, source) in Sounds)
-        {
-            if (!library.Contains(key) && library.TryGet(source, out var clip))
-            {
-                library.Register(new SoundClip(key, clip.Samples, clip.SampleRate));
-            }
-        }
+        var library = ThemeSounds.Register(AudioService.Of(engine).Clips, Sounds);
 
         engine.Templates.Register(WIN_SCREEN_TEMPLATE, BuildWinScreen, RACE_TAG);
         engine.Templates.Register(SPARK_TEMPLATE, BuildSpark, RACE_TAG);

@@ -1,5 +1,6 @@
 using Frelvik.Game.Features.Respin;
 using Frelvik.Game.Features.Sticky;
+using Frelvik.Game.UI.Sound;
 using Frelvik.Platform.Audio;
 using Frelvik.Platform.Audio.Synthesis;
 using Frelvik.Platform.Core;
@@ -44,12 +45,7 @@ public static partial class DragonRacerTemplates
     public static void Register(Engine engine)
     {
         ArgumentNullException.ThrowIfNull(engine);
-        var clips = BuiltInSounds.EnsureRegistered(AudioService.Of(engine).Clips);
-
-        foreach (var (name, source) in Sounds)
-        {
-            BuiltInSounds.Alias(clips, name, source);
-        }
+        var clips = ThemeSounds.Register(AudioService.Of(engine).Clips, Sounds);
 
         engine.Templates.Register(DoubleDragonRespinAnimator.BLUE_DRAGON_TEMPLATE, () => Dragon(DoubleDragonRespinAnimator.BLUE_DRAGON_TEMPLATE, BlueDragon), DRAGON_TAG);
         engine.Templates.Register(DoubleDragonRespinAnimator.RED_DRAGON_TEMPLATE, () => Dragon(DoubleDragonRespinAnimator.RED_DRAGON_TEMPLATE, RedDragon), DRAGON_TAG);
@@ -66,22 +62,20 @@ public static partial class DragonRacerTemplates
         engine.Templates.Register(StickySymbolsSideExperienceDisplayer.TEMPLATE, () => RacerSticky(clips), RACER_TAG);
     }
 
-    private static SoundClip? Clip(SoundLibrary clips, string name) => clips.TryGet(name, out var clip) ? clip : null;
-
     private static SceneObject DragonExperience(Engine engine, SoundLibrary clips)
     {
         var root = new SceneObject(RespinSideExperienceDisplayer.TEMPLATE);
-        var parts = Parts(root);
+        var parts = CharacterLookArt.Parts(root);
         root.Add(new DoubleDragonRespinAnimator
         {
             m_BigFrameLightningPrefab = LightningFrame(parts),
             m_RespinPopupPrefab = engine.Templates.Get(RespinTemplates.POPUP_TEMPLATE),
             m_WhitePanelPrefab = WhitePanel(parts),
-            m_RespinAwardSound = Clip(clips, AWARD_SOUND),
-            m_BlueDragonSound = Clip(clips, CHARACTER_SOUND),
-            m_RedDragonSound = Clip(clips, CHARACTER_SOUND),
-            m_LightningShootSound = Clip(clips, SHOOT_SOUND),
-            m_EventSpinSound = Clip(clips, EVENT_SPIN_SOUND),
+            m_RespinAwardSound = ThemeSounds.Clip(clips, AWARD_SOUND),
+            m_BlueDragonSound = ThemeSounds.Clip(clips, CHARACTER_SOUND),
+            m_RedDragonSound = ThemeSounds.Clip(clips, CHARACTER_SOUND),
+            m_LightningShootSound = ThemeSounds.Clip(clips, SHOOT_SOUND),
+            m_EventSpinSound = ThemeSounds.Clip(clips, EVENT_SPIN_SOUND),
         });
         return root;
     }
@@ -89,17 +83,17 @@ public static partial class DragonRacerTemplates
     private static SceneObject RacerExperience(Engine engine, SoundLibrary clips)
     {
         var root = new SceneObject(RespinSideExperienceDisplayer.TEMPLATE);
-        var parts = Parts(root);
+        var parts = CharacterLookArt.Parts(root);
         root.Add(new StreetRacerRespinAnimator
         {
             m_BigFrameFlamePrefab = FlameFrame(parts),
             m_RespinPopupPrefab = engine.Templates.Get(RespinTemplates.POPUP_TEMPLATE),
-            m_RespinAwardSound = Clip(clips, AWARD_SOUND),
-            m_MaleRacerSound = Clip(clips, CHARACTER_SOUND),
-            m_FemaleRacerSound = Clip(clips, CHARACTER_SOUND),
-            m_SportsCarRacingSound = Clip(clips, CAR_SOUND),
-            m_LightningShootSound = Clip(clips, SHOOT_SOUND),
-            m_EventSpinSound = Clip(clips, EVENT_SPIN_SOUND),
+            m_RespinAwardSound = ThemeSounds.Clip(clips, AWARD_SOUND),
+            m_MaleRacerSound = ThemeSounds.Clip(clips, CHARACTER_SOUND),
+            m_FemaleRacerSound = ThemeSounds.Clip(clips, CHARACTER_SOUND),
+            m_SportsCarRacingSound = ThemeSounds.Clip(clips, CAR_SOUND),
+            m_LightningShootSound = ThemeSounds.Clip(clips, SHOOT_SOUND),
+            m_EventSpinSound = ThemeSounds.Clip(clips, EVENT_SPIN_SOUND),
         });
         return root;
     }
@@ -107,12 +101,12 @@ public static partial class DragonRacerTemplates
     private static SceneObject DragonSticky(SoundLibrary clips)
     {
         var root = new SceneObject(StickySymbolsSideExperienceDisplayer.TEMPLATE);
-        var parts = Parts(root);
+        var parts = CharacterLookArt.Parts(root);
         root.Add(new DoubleDragonStickySymbolAnimator
         {
             m_SmallFramePrefab = SmallFrame(parts, BlueDragon.Glow),
             m_LightninigShootPrefab = Beam(parts, BlueDragon.Glow, SceneArt_White),
-            m_LightninigShootSound = Clip(clips, SHOOT_SOUND),
+            m_LightninigShootSound = ThemeSounds.Clip(clips, SHOOT_SOUND),
             m_RespinEndScreen = EndScreen<DoubleDragonRespinEndScreen>(parts, clips, DragonEnd),
         });
         return root;
@@ -121,22 +115,14 @@ public static partial class DragonRacerTemplates
     private static SceneObject RacerSticky(SoundLibrary clips)
     {
         var root = new SceneObject(StickySymbolsSideExperienceDisplayer.TEMPLATE);
-        var parts = Parts(root);
+        var parts = CharacterLookArt.Parts(root);
         root.Add(new StreetRacerStickySymbolAnimator
         {
             m_SmallFramePrefab = SmallFrame(parts, MaleRacer.Glow),
             m_LightninigShootPrefab = Beam(parts, FemaleRacer.Glow, SceneArt_White),
-            m_LightninigShootSound = Clip(clips, SHOOT_SOUND),
+            m_LightninigShootSound = ThemeSounds.Clip(clips, SHOOT_SOUND),
             m_RespinEndScreen = EndScreen<StreetRacerRespinEndScreen>(parts, clips, RacerEnd),
         });
         return root;
-    }
-
-    // The pieces the looks instantiate sit in an inactive holder under the look, so they never draw.
-    private static SceneObject Parts(SceneObject root)
-    {
-        var parts = new SceneObject("Templates", root);
-        parts.SetActive(false);
-        return parts;
     }
 }

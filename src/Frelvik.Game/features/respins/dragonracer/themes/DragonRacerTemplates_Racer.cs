@@ -7,15 +7,15 @@ namespace Frelvik.Game.Features.Respins.DragonRacer.Themes;
 
 public static partial class DragonRacerTemplates
 {
-    private static readonly Palette MaleRacer = new(SceneArt.Hex("#93c5fd"), SceneArt.Hex("#1d4ed8"), SceneArt.Hex("#0f172a"), SceneArt.Hex("#22d3ee"), SceneArt.Hex("#facc15"), SceneArt.Hex("#1e1b4b"), SceneArt.Hex("#05040f"));
-    private static readonly Palette FemaleRacer = new(SceneArt.Hex("#f9a8d4"), SceneArt.Hex("#db2777"), SceneArt.Hex("#3b0a24"), SceneArt.Hex("#f472b6"), SceneArt.Hex("#fde68a"), SceneArt.Hex("#2e0b3d"), SceneArt.Hex("#0c0210"));
+    private static readonly CharacterPalette MaleRacer = new(SceneArt.Hex("#93c5fd"), SceneArt.Hex("#1d4ed8"), SceneArt.Hex("#0f172a"), SceneArt.Hex("#22d3ee"), SceneArt.Hex("#facc15"), SceneArt.Hex("#1e1b4b"), SceneArt.Hex("#05040f"));
+    private static readonly CharacterPalette FemaleRacer = new(SceneArt.Hex("#f9a8d4"), SceneArt.Hex("#db2777"), SceneArt.Hex("#3b0a24"), SceneArt.Hex("#f472b6"), SceneArt.Hex("#fde68a"), SceneArt.Hex("#2e0b3d"), SceneArt.Hex("#0c0210"));
 
     // A racer standing tall on the reel: neon city lights behind, helmet under the arm, a racing
     // suit with stripes and a number, and a chequered flag across the bottom.
-    private static SceneObject Racer(string name, Palette p)
+    private static SceneObject Racer(string name, CharacterPalette p)
     {
         var root = new SceneObject(name) { SortingOrder = Order };
-        var aura = Backdrop(root, p);
+        var aura = CharacterLookArt.Backdrop(root, p, shine: true);
         var body = new SceneObject("Body", root);
         for (var i = 0; i < 6; i++)
         {
@@ -68,19 +68,15 @@ public static partial class DragonRacerTemplates
         }
 
         SceneArt.Label(root, "Name", p.Equals(FemaleRacer) ? "ALICE" : "MAX", 30f, p.Accent, new Vector3(0f, 260f, 0f), Order + 13);
-        Sparks(root, p.Glow, new Vector2(REEL_WIDTH - 30f, REEL_HEIGHT - 60f));
-        Animate(root, body, aura);
+        CharacterLookArt.Sparks(root, "Sparks", p.Glow);
+        CharacterLookArt.Animate(root, body, aura, DoubleDragonRespinAnimator.WIN_CLIP, DoubleDragonRespinAnimator.WIN_CLIP, StreetRacerRespinAnimator.WIN_CLIP);
         return root;
     }
 
     // A held racing wheel: a chrome rim with spokes on a neon plate, in a ring that lifts on its win.
-    private static SceneObject Wheel(string name, Palette p)
+    private static SceneObject Wheel(string name, CharacterPalette p)
     {
-        var root = new SceneObject(name) { SortingOrder = Order + 20 };
-        SceneArt.Feathered(root, "Halo", ShapeKind.Ellipse, new Vector2(190f, 190f), p.Glow.WithAlpha(0.45f), Vector3.Zero, Order + 20, 40f);
-        SceneArt.Rounded(root, "Plate", new Vector2(176f, 176f), 30f, p.Back, p.BackDeep, Vector3.Zero, Order + 21);
-        var ring = new SceneObject("Ring", root);
-        SceneArt.Outline(ring, "Rim", ShapeKind.Ellipse, new Vector2(150f, 150f), 8f, p.Accent, Vector3.Zero, Order + 22);
+        var (root, ring) = CharacterLookArt.ItemPlate(name, p);
         SceneArt.Ball(root, "Tyre", new Vector2(128f, 128f), SceneArt.Hex("#374151"), SceneArt.Hex("#030712"), Vector3.Zero, Order + 23);
         SceneArt.Ball(root, "Hub", new Vector2(82f, 82f), SceneArt.Hex("#f1f5f9"), p.Mid, Vector3.Zero, Order + 24);
         for (var i = 0; i < 5; i++)
@@ -91,16 +87,13 @@ public static partial class DragonRacerTemplates
 
         SceneArt.Ball(root, "Cap", new Vector2(22f, 22f), p.Accent, p.Deep, Vector3.Zero, Order + 26);
         SceneArt.Shine(root, new Vector2(30f, 60f), new Vector3(-24f, 24f, 0f), Order + 26, 0.4f);
-        return Held<StreetRacerStickyAnimatedSymbol>(root, ring, p.Glow);
+        return CharacterLookArt.Held<StreetRacerStickyAnimatedSymbol>(root, ring, p.Glow, pulse: true);
     }
 
     // Flames licking up both sides of the first reel around an orange-hot rim.
     private static SceneObject FlameFrame(SceneObject parent)
     {
-        var root = new SceneObject("BigFrameFlame", parent) { SortingOrder = Order + 30 };
-        var size = new Vector2(REEL_WIDTH + 10f, REEL_HEIGHT + 10f);
-        SceneArt.Outline(root, "Glow", ShapeKind.RoundedRectangle, size + new Vector2(16f, 16f), 26f, SceneArt.Hex("#fb923c").WithAlpha(0.4f), Vector3.Zero, Order + 30, 24f).Feather = 14f;
-        SceneArt.Outline(root, "Rim", ShapeKind.RoundedRectangle, size, 8f, SceneArt.Hex("#fde68a"), Vector3.Zero, Order + 31, 20f);
+        var (root, size) = CharacterLookArt.ReelFrame(parent, "BigFrameFlame", SceneArt.Hex("#fb923c").WithAlpha(0.4f), SceneArt.Hex("#fde68a"));
         foreach (var side in new[] { -1f, 1f })
         {
             for (var i = 0; i < 8; i++)

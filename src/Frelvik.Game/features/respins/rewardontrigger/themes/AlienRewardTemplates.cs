@@ -1,6 +1,7 @@
 using System.Numerics;
 using Frelvik.Game.Features.Respin;
 using Frelvik.Game.Presentation.Art;
+using Frelvik.Game.UI.Sound;
 using Frelvik.Platform.Audio;
 using Frelvik.Platform.Audio.Synthesis;
 using Frelvik.Platform.Core;
@@ -51,12 +52,7 @@ public static partial class AlienRewardTemplates
     public static void Register(Engine engine)
     {
         ArgumentNullException.ThrowIfNull(engine);
-        var clips = BuiltInSounds.EnsureRegistered(AudioService.Of(engine).Clips);
-
-        foreach (var (name, source) in Sounds)
-        {
-            BuiltInSounds.Alias(clips, name, source);
-        }
+        var clips = ThemeSounds.Register(AudioService.Of(engine).Clips, Sounds);
 
         engine.Templates.Register(SPACESHIP_TEMPLATE, BuildSpaceShip);
         engine.Templates.Register(FLIGHT_TEMPLATE, BuildFlight);
@@ -89,7 +85,7 @@ public static partial class AlienRewardTemplates
         return root;
     }
 
-    private static SoundClip? Clip(SoundLibrary clips, string name) => clips.TryGet(name, out var clip) ? clip : null;
+    private static SoundClip? Clip(SoundLibrary clips, string name) => ThemeSounds.Clip(clips, name);
 
     private static Color C(string hex) => SceneArt.Hex(hex);
 

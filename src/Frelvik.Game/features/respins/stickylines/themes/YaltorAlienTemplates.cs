@@ -2,6 +2,7 @@ using System.Numerics;
 using Frelvik.Game.Features.Respin;
 using Frelvik.Game.Features.Sticky;
 using Frelvik.Game.Presentation.Art;
+using Frelvik.Game.UI.Sound;
 using Frelvik.Platform.Audio;
 using Frelvik.Platform.Audio.Synthesis;
 using Frelvik.Platform.Core;
@@ -161,5 +162,5 @@ public static class YaltorAlienTemplates
         return root;
     }
 
-    private static SoundClip? Clip(SoundLibrary clips, string name) => clips.TryGet(name, out var clip) ? clip : null;
+    private static SoundClip? Clip(SoundLibrary clips, string name) => ThemeSounds.Clip(clips, name);
 }
