@@ -9,7 +9,11 @@ namespace Frelvik.Platform.Content;
 /// object of the built tree by its path from the root (for a component-typed property: the first
 /// component of that type on it). A <see cref="SceneObject"/> property or field holding
 /// <c>{"template": "Name"}</c> (with an optional <c>"tag"</c>) takes the original of that registered
-/// template, for the component to instantiate later. Unknown kinds, unknown properties and values of the wrong shape
+/// template, for the component to instantiate later. A child entry holding <c>"template": "Name"</c>
+/// (with an optional <c>"templateTag"</c>) is a copy of that template's original placed there: the
+/// values the entry writes (name, tag, layer, order, active flag, transform) replace the copy's own,
+/// and its components and children are added to the copy. A template that is not registered is
+/// logged and the entry is built as a plain object. Unknown kinds, unknown properties and values of the wrong shape
 /// are logged and skipped; the rest of the tree is built. Loop thread only.
 /// </summary>
 public sealed class TemplateBuilder
@@ -54,6 +58,24 @@ public sealed class TemplateBuilder
 
     private SceneObject BuildNode(TemplateNode node, SceneObject? parent, string source, List<(Component, TemplateMember, string)> references, bool isRoot = false)
     {
+        var obj = parent is not null && node.Template is { } template
+            ? PlaceTemplate(node, template, parent, source)
+            : NewNode(node, parent, isRoot);
+        foreach (var spec in node.Components)
+        {
+            AddComponent(obj, spec, source, references);
+        }
+
+        foreach (var child in node.Children)
+        {
+            BuildNode(child, obj, source, references);
+        }
+
+        return obj;
+    }
+
+    private SceneObject NewNode(TemplateNode node, SceneObject? parent, bool isRoot)
+    {
         var obj = new SceneObject(node.Name, parent)
         {
             Tag = node.Tag,
@@ -66,17 +88,35 @@ public sealed class TemplateBuilder
 
         // Inactive objects are switched off before their components arrive, so nothing wakes early.
         obj.SetActive(node.Active && !isRoot);
-        foreach (var spec in node.Components)
-        {
-            AddComponent(obj, spec, source, references);
-        }
-
-        foreach (var child in node.Children)
-        {
-            BuildNode(child, obj, source, references);
-        }
-
         return obj;
+    }
+
+    private SceneObject PlaceTemplate(TemplateNode node, string template, SceneObject parent, string source)
+    {
+        if (Engine.Current.Templates.Get(template, node.TemplateTag) is not { } original)
+        {
+            log.Error($"Template '{source}': the child '{node.Name}' places the template '{template}'{(node.TemplateTag is null ? string.Empty : $" with tag '{node.TemplateTag}'")}, which is not registered; built as a plain object.");
+            return NewNode(node, parent, isRoot: false);
+        }
+
+        var copy = Engine.Current.Instantiate(original, parent);
+        copy.Name = node.Written.Contains("name") ? node.Name : original.Name;
+        copy.Tag = node.Written.Contains("tag") ? node.Tag : copy.Tag;
+        copy.SortingOrder = node.Written.Contains("sortingOrder") ? node.SortingOrder : copy.SortingOrder;
+        copy.LocalPosition = node.Written.Contains("position") ? node.Position : copy.LocalPosition;
+        copy.LocalEulerAngles = node.Written.Contains("rotation") ? node.Rotation : copy.LocalEulerAngles;
+        copy.LocalScale = node.Written.Contains("scale") ? node.Scale : copy.LocalScale;
+        if (node.Written.Contains("layer"))
+        {
+            copy.SetLayerRecursively(node.Layer);
+        }
+
+        if (node.Written.Contains("active"))
+        {
+            copy.SetActive(node.Active);
+        }
+
+        return copy;
     }
 
     private void AddComponent(SceneObject obj, ComponentSpec spec, string source, List<(Component, TemplateMember, string)> references)

@@ -8,7 +8,8 @@ namespace Frelvik.Platform.Content;
 /// <summary>
 /// A template description read from JSON: an object tree whose nodes hold "name", "tag",
 /// "layer", "active", "sortingOrder", "position"/"rotation"/"scale" ([x, y, z]), "components"
-/// (objects with a "type" and property values) and "children". It is data only; see <see cref="TemplateBuilder"/>.
+/// (objects with a "type" and property values) and "children"; a child with "template" (and an
+/// optional "templateTag") places a copy of that registered template there. It is data only; see <see cref="TemplateBuilder"/>.
 /// </summary>
 public sealed class TemplateDocument
 {
@@ -55,6 +56,9 @@ public sealed class TemplateDocument
         Scale = ReadVector(node["scale"], Vector3.One),
         Components = (node["components"] as JsonArray ?? []).Select(ReadComponent).ToList(),
         Children = (node["children"] as JsonArray ?? []).Select(c => ReadNode(c as JsonObject ?? throw new FormatException("a child is not an object"))).ToList(),
+        Template = node["template"]?.GetValue<string>(),
+        TemplateTag = node["templateTag"]?.GetValue<string>(),
+        Written = node.Select(p => p.Key).ToHashSet(StringComparer.Ordinal),
     };
 
     private static ComponentSpec ReadComponent(JsonNode? node)

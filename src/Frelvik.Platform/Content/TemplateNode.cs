@@ -25,6 +25,15 @@ public sealed class TemplateNode
     public IReadOnlyList<ComponentSpec> Components { get; init; } = [];
 
     public IReadOnlyList<TemplateNode> Children { get; init; } = [];
+
+    /// <summary>The registered template this child places a copy of ("template"), or null for a plain object.</summary>
+    public string? Template { get; init; }
+
+    /// <summary>The request tag <see cref="Template"/> is looked up under ("templateTag"), or null for none.</summary>
+    public string? TemplateTag { get; init; }
+
+    /// <summary>The object keys the description wrote; a placed template keeps its own value for the others.</summary>
+    public IReadOnlySet<string> Written { get; init; } = new HashSet<string>();
 }
 
 /// <summary>A component of a template object: its registered kind name and the property values to set.</summary>

@@ -10,6 +10,7 @@ public sealed class TemplateRegistry
     private readonly Engine engine;
     private readonly Dictionary<(string Name, string Tag), Func<SceneObject>> factories = [];
     private readonly Dictionary<(string Name, string Tag), SceneObject> built = [];
+    private readonly HashSet<(string Name, string Tag)> building = [];
 
     internal TemplateRegistry(Engine engine)
     {
@@ -30,7 +31,10 @@ public sealed class TemplateRegistry
 
     public bool Contains(string name, string? requestTag = null) => factories.ContainsKey((name, requestTag ?? string.Empty));
 
-    /// <summary>The template's own root (outside the scene), built on first use; null when none is registered.</summary>
+    /// <summary>
+    /// The template's own root (outside the scene), built on first use; null when none is registered,
+    /// or (logged) when asked for again while its own factory runs, as a template placing itself would never end.
+    /// </summary>
     public SceneObject? Get(string name, string? requestTag = null)
     {
         var key = (name, requestTag ?? string.Empty);
@@ -44,7 +48,21 @@ public sealed class TemplateRegistry
             return null;
         }
 
-        root = engine.BuildTemplate(factory);
+        if (!building.Add(key))
+        {
+            engine.Log.Error($"The template '{name}' asks for itself while it is built; left out there.");
+            return null;
+        }
+
+        try
+        {
+            root = engine.BuildTemplate(factory);
+        }
+        finally
+        {
+            building.Remove(key);
+        }
+
         built[key] = root;
         return root;
     }

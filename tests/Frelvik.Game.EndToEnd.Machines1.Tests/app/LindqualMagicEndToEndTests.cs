@@ -1,4 +1,7 @@
 using Frelvik.Game.Features.Collect.Lindqual;
+using Frelvik.Game.Features.Collect.SideBar;
+using Frelvik.Game.Features.Collect.SideBar.Themes;
+using Frelvik.Game.Features.Framework;
 using Frelvik.Game.Players.Persistence;
 using Frelvik.Game.SpinEngine.Service;
 
@@ -30,6 +33,8 @@ public sealed class LindqualMagicEndToEndTests
         game.Scripted.ScriptNextMachine(Fill);
         var start = game.Player.getBalance();
         var machine = game.OpenMachine(Tag);
+        var bars = machine.Object.GetAllInChildren<ISideExperienceDisplayer>(includeInactive: true)
+            .Where(d => d is AbstractSymbolCollectBarDisplayer or SymbolSideBarSideExperienceDisplayer).ToList();
         var service = (AbstractSpinService)machine.spinService!;
         var feature = service.sideExperiences.OfType<LindqualMagicSideExperience>().Single();
         var ledger = game.Scripted.Ledger;
@@ -42,6 +47,8 @@ public sealed class LindqualMagicEndToEndTests
         game.Driver.Settle();
 
         var spins = ledger.Spins;
+        Assert.IsType<LindqualMagicSideBarDisplayer>(Assert.Single(bars));
+        Assert.Single(machine.Object.GetAllInChildren<LindqualMagicSideExperienceDisplayer>(includeInactive: true));
         var paid = spins[0];
         Assert.False(paid.FreeSpin);
         Assert.Equal(10, paid.FreeSpinsAwarded);

@@ -1,6 +1,8 @@
 using System.Text.Json.Nodes;
 using Frelvik.Game.App.Content;
 using Frelvik.Game.Content;
+using Frelvik.Game.Features.Collect.Lindqual.Themes;
+using Frelvik.Game.Features.Collect.SideBar.Themes;
 using Frelvik.Game.Features.Wilds.Dancing;
 using Frelvik.Game.Kernel.Config;
 using Frelvik.Game.Machines;
@@ -47,6 +49,10 @@ public sealed class MachineBundleTests
         using var host = new HeadlessHost();
         MachineHudTemplates.Register(host.Engine);
         DancingWildTemplates.Register(host.Engine);
+
+        // The built-in bars a stage places as children of its own.
+        ThemeBarTemplates.Register(host.Engine);
+        LindqualMagicTemplates.Register(host.Engine);
         var errors = new List<string>();
         host.Engine.Log.LineLogged += e =>
         {
@@ -203,6 +209,13 @@ public sealed class MachineBundleTests
         var background = backgroundNode["components"]![0]!.AsObject();
         background.Remove("Color");
         background.Remove("GradientBottom");
+
+        // A machine may place built-in templates of its own features (its bar) as children.
+        var children = stage["children"]!.AsArray();
+        foreach (var placed in children.Where(c => c!["template"] is not null).ToList())
+        {
+            children.Remove(placed);
+        }
 
         // The dancing-wild component sits on the machine's own object, which is then its background.
         var components = stage["components"]!.AsArray();

@@ -119,6 +119,60 @@ public sealed class TemplateBuilderTests : IDisposable
     }
 
     [Fact]
+    public void A_child_entry_places_a_copy_of_a_registered_template_with_the_values_it_writes()
+    {
+        var catalog = ComponentCatalog.CreateDefault();
+        catalog.Register<Pointer>();
+        host.Engine.Templates.Register("Bar", () =>
+        {
+            var bar = new SceneObject("TruckBar") { Tag = "bar", SortingOrder = 7, LocalPosition = new Vector3(1, 2, 0) };
+            var fill = new SceneObject("Fill", bar);
+            fill.Add(new TextLabel { Text = "LOOT" });
+            bar.Add(new Pointer { Target = fill });
+            return bar;
+        }, "fv_truck");
+        var document = Parse("""
+            { "name": "stage", "components": [ { "type": "Pointer", "Target": { "ref": "SideBar/Fill" } } ],
+              "children": [
+                { "name": "SideBar", "template": "Bar", "templateTag": "fv_truck", "position": [300, 40, 0],
+                  "children": [ { "name": "Extra" } ] },
+                { "template": "Bar", "templateTag": "fv_truck" } ] }
+            """);
+        host.Engine.Templates.Register("stage", () => new TemplateBuilder(catalog, host.Engine.Log).Build(document), "fv_truck");
+
+        var stage = host.Engine.Templates.Instantiate("stage", "fv_truck")!;
+        host.RunFrames(1);
+
+        var placed = stage.FindChild("SideBar")!;
+        Assert.Equal(("bar", 7, new Vector3(300, 40, 0)), (placed.Tag, placed.SortingOrder, placed.LocalPosition));
+        Assert.NotNull(placed.FindChild("Extra"));
+        Assert.Same(placed.FindChild("Fill"), placed.Get<Pointer>()!.Target);
+        Assert.Same(placed.FindChild("Fill"), stage.Get<Pointer>()!.Target);
+        var untouched = stage.FindChild("TruckBar")!;
+        Assert.Equal(new Vector3(1, 2, 0), untouched.LocalPosition);
+        Assert.NotSame(placed.FindChild("Fill"), untouched.Get<Pointer>()!.Target);
+        Assert.Null(host.Engine.Templates.Get("Bar", "fv_truck")!.FindChild("Extra"));
+        Assert.True(host.Renderer.DrewText("LOOT"));
+        Assert.Empty(errors);
+    }
+
+    [Theory]
+    [InlineData("""{ "name": "stage", "children": [ { "name": "SideBar", "template": "Missing" } ] }""", "places the template 'Missing', which is not registered")]
+    [InlineData("""{ "name": "stage", "children": [ { "name": "SideBar", "template": "Bar", "templateTag": "other" } ] }""", "with tag 'other', which is not registered")]
+    [InlineData("""{ "name": "stage", "children": [ { "name": "SideBar", "template": "stage" } ] }""", "asks for itself")]
+    public void A_child_entry_whose_template_cannot_be_placed_is_logged_and_built_plain(string json, string error)
+    {
+        host.Engine.Templates.Register("Bar", () => new SceneObject("TruckBar"));
+        var document = Parse(json);
+        host.Engine.Templates.Register("stage", () => new TemplateBuilder(ComponentCatalog.CreateDefault(), host.Engine.Log).Build(document));
+
+        var stage = host.Engine.Templates.Instantiate("stage")!;
+
+        Assert.Empty(stage.FindChild("SideBar")!.Children);
+        Assert.Contains(errors, e => e.Contains(error, StringComparison.Ordinal));
+    }
+
+    [Fact]
     public void Unknown_kinds_properties_and_bad_values_are_logged_and_skipped()
     {
         var document = Parse("""

@@ -63,6 +63,7 @@ public static class BuiltInMachines
         "fv_lindqualmagic",
         "fv_racetheclock",
         "fv_treasurechest",
+        "fv_getawaytruck",
     ];
 
     /// <summary>Reads, prepares and checks the machine of <paramref name="machineTag"/>; every fault goes to <paramref name="log"/>.</summary>

@@ -190,6 +190,19 @@ public sealed class SimulatorRunTests : IDisposable
         Assert.InRange((double)f.Won / f.Staked, 0.85, 0.98);
     }
 
+    // The heist machine's truck bar collects only on spins that show a golden key and a vault
+    // together, every such cell adding its share; a full bar multiplies its reward by a drawn 2, 3 or 5
+    // and pays it as feature coins of the spin that fills it, so every coin is still a stake or a win.
+    [Fact]
+    public void A_hundred_thousand_seeded_spins_on_the_truck_bar_machine_keep_the_balance_exact()
+    {
+        var (f, _) = SimRun.Play("fv_getawaytruck", 100_000, 42, 1, 2);
+        AssertEveryCoinAccountedFor(f, 100_000);
+        Assert.True(f.LineWins > 0 && f.FeatureWins > 0);
+        Assert.Equal(f.PaidSpins * 25, f.Staked);
+        Assert.InRange((double)f.Won / f.Staked, 0.85, 0.98);
+    }
+
     // The race machine sets timed challenges in turn (three spins, a symbol collection, two five-of-a-
     // kind wins, then the full screen, which waits for its rare grid): each paid challenge pays a
     // tenth of its stakes, in tens, plus its time bonus as a feature win of its completing spin.

@@ -1,5 +1,4 @@
 using System.Globalization;
-using Frelvik.Game.Kernel.Helpers;
 using Frelvik.Game.Kernel.Analytics;
 using Frelvik.Game.SpinEngine.Results;
 
@@ -178,7 +177,26 @@ public sealed partial class SymbolSideBarSideExperience
             return 1;
         }
 
-        return Tools.getRandomProperty(values).value;
+        // Drawn on the spin's own random source, as every other draw of the spin (the engine's one
+        // belongs to the loop thread, and a spin may be calculated away from it).
+        long total = values.Sum(v => (long)Math.Max(0, v.weight));
+        if (total <= 0)
+        {
+            return values[0].value;
+        }
+
+        long r = random.Next(0, (int)Math.Min(total, int.MaxValue));
+        long running = 0;
+        foreach (var item in values)
+        {
+            running += Math.Max(0, item.weight);
+            if (running > r)
+            {
+                return item.value;
+            }
+        }
+
+        return values[0].value;
     }
 
     private void AddRecord(ResultSet resultSet, string next, int multiplier, long progressiveValue) =>

@@ -278,6 +278,34 @@ public sealed class SymbolSideBarSideExperienceTests
         Assert.Equal("240", rig.Analytics.Last(SymbolSideBarSideExperience.BAR_COMPLETED)["win_amount"]);
     }
 
+    // The multiplier is the spin's own draw (its random source, as every other draw of the spin), by
+    // weight: 2 at 60, 3 at 30, 5 at 10 of 100.
+    [Theory]
+    [InlineData(0, 2)]
+    [InlineData(59, 2)]
+    [InlineData(60, 3)]
+    [InlineData(89, 3)]
+    [InlineData(90, 5)]
+    [InlineData(99, 5)]
+    public void A_full_multiplied_combination_bar_draws_its_multiplier_by_weight_on_the_spins_random_source(int draw, int multiplier)
+    {
+        using var rig = new SideBarRig(c =>
+        {
+            c.goal = 5;
+            Combination(c, [NORMAL_1, NORMAL_2]);
+            c.SymbolCombinationSideBarConfig.shouldMultiplyWin = true;
+            c.SymbolCombinationSideBarConfig.multiplierValues = [new WeightedValue(2, 60), new WeightedValue(3, 30), new WeightedValue(5, 10)];
+        });
+        // the opening target and the full bar's next target are drawn first
+        var random = new Frelvik.Game.Tests.SpinEngine.QueuedRandom(0, 0, draw);
+        var bar = rig.Open(random: random);
+        var grid = SideBarRig.Grid("123", "456", "712", "456", "124");
+        bar.ModifyResultSetAfterCalculation(grid, 1_000, false, 0, 1_000, 1_000);
+
+        Assert.Contains((0, 100), random.Asked);
+        Assert.Equal((multiplier, 60L * multiplier), (SideBarRig.Record(grid).multiplier, bar.getReward()));
+    }
+
     [Fact]
     public void A_combination_bar_set_to_rest_in_free_spins_adds_no_record_there()
     {
