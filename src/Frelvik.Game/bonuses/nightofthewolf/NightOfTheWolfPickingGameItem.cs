@@ -17,11 +17,14 @@ public sealed class NightOfTheWolfPickingGameItem : Component
     public const float TEXT_RISE = 75f;
     public const float BLINK_SECONDS = 0.15f;
 
-    /// <summary>The revealed wolf, transparent at first.</summary>
-    public Renderable? shownRenderer { get; set; }
+    private readonly List<(Renderable Drawn, float Alpha)> shownParts = [];
+    private readonly List<(Renderable Drawn, float Alpha)> fadedParts = [];
+
+    /// <summary>The revealed wolf, transparent at first; every piece drawn under it fades in to its own alpha.</summary>
+    public SceneObject? shownRenderer { get; set; }
 
     /// <summary>The dim wolf shown when the game starts, transparent at first.</summary>
-    public Renderable? fadedWolf { get; set; }
+    public SceneObject? fadedWolf { get; set; }
 
     public TextLabel? multiplierText { get; set; }
 
@@ -49,7 +52,7 @@ public sealed class NightOfTheWolfPickingGameItem : Component
 
     public void blink() => StartRoutine(BlinkSteps());
 
-    public void revealFadedWolf() => fadedWolf?.Fade(REVEAL_SECONDS, 1f, Ease.SineIn).Play();
+    public void revealFadedWolf() => FadeIn(fadedParts);
 
     public TextLabel? getKeepPickingText() => keepPickingText;
 
@@ -57,11 +60,30 @@ public sealed class NightOfTheWolfPickingGameItem : Component
     {
         textWrapper?.LocalScale = Vector3.Zero;
         eyeBlink?.SetActive(false);
+        Hide(shownRenderer, shownParts);
+        Hide(fadedWolf, fadedParts);
+    }
+
+    private static void Hide(SceneObject? group, List<(Renderable Drawn, float Alpha)> parts)
+    {
+        foreach (var drawn in group?.GetAllInChildren<Renderable>(includeInactive: true) ?? [])
+        {
+            parts.Add((drawn, drawn.Tint.A));
+            GoKitExtensions.SetTransparancy(drawn, 0f);
+        }
+    }
+
+    private static void FadeIn(List<(Renderable Drawn, float Alpha)> parts)
+    {
+        foreach (var (drawn, alpha) in parts.Where(p => p.Drawn.IsAlive))
+        {
+            drawn.Fade(REVEAL_SECONDS, alpha, Ease.SineIn).Play();
+        }
     }
 
     private IEnumerator ShowSteps()
     {
-        shownRenderer?.Fade(REVEAL_SECONDS, 1f, Ease.SineIn).Play();
+        FadeIn(shownParts);
         if (textWrapper is { } wrapper)
         {
             new Tween(wrapper, TEXT_GROW_SECONDS) { Ease = Ease.Linear }.Add(new ScaleProperty(Vector3.One)).Play();

@@ -43,6 +43,8 @@ public sealed partial class NightOfTheWolfSideExperienceDisplayer : Component, I
 
     private float barValue;
     private float barCoinValue;
+    private float? fillWidth;
+    private float? fillLeft;
 
     public Dictionary<SceneObject, Reel?> wildToReelDict { get; } = [];
 
@@ -50,8 +52,8 @@ public sealed partial class NightOfTheWolfSideExperienceDisplayer : Component, I
 
     public SceneObject? wildPrefab { get; set; }
 
-    /// <summary>The bar's fill, clipped to its share.</summary>
-    public SpriteView? barFillClippedSprite { get; set; }
+    /// <summary>The bar's fill: a sprite clipped to its share, or a shape cut to it from its left end.</summary>
+    public Renderable? barFillClippedSprite { get; set; }
 
     public TextLabel? barValueText { get; set; }
 
@@ -117,12 +119,29 @@ public sealed partial class NightOfTheWolfSideExperienceDisplayer : Component, I
         set
         {
             barValue = value;
-            barFillClippedSprite?.Clip = new RectangleF(0f, 0f, value, 1f);
+            ClipFill(value);
             if (particleMask is { } mask)
             {
                 var at = mask.LocalPosition;
                 mask.LocalPosition = new Vector3((value * 500f * (particleMaskXPosOffset + 1f)) - 200f, at.Y, at.Z);
             }
+        }
+    }
+
+    private void ClipFill(float value)
+    {
+        switch (barFillClippedSprite)
+        {
+            case SpriteView sprite:
+                sprite.Clip = new RectangleF(0f, 0f, value, 1f);
+                break;
+            case ShapeView shape:
+                fillWidth ??= shape.Size.X;
+                fillLeft ??= shape.Object.LocalPosition.X - (fillWidth.Value / 2f);
+                var shown = fillWidth.Value * Math.Clamp(value, 0f, 1f);
+                shape.Size = shape.Size with { X = Math.Max(shown, 0.01f) };
+                shape.Object.LocalPosition = shape.Object.LocalPosition with { X = fillLeft.Value + (shown / 2f) };
+                break;
         }
     }
 
