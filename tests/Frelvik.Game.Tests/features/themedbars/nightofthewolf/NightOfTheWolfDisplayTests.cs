@@ -7,6 +7,7 @@ using Frelvik.Platform.Rendering;
 namespace Frelvik.Game.Tests.Features.ThemedBars.NightOfTheWolf;
 
 /// <summary>The moon bar's look on the wolf machine's reels: moons, the bar, the cut-scene and picking game, the wolves, and the fallbacks.</summary>
+[Collection(GameStatics.Name)]
 public sealed class NightOfTheWolfDisplayTests
 {
     [Fact]
@@ -54,6 +55,7 @@ public sealed class NightOfTheWolfDisplayTests
         using var rig = new NightOfTheWolfLookRig();
         var record = new NightOfTheWolfSideExperienceResultData { barProgression = 101, collectValue = 250.75f, spinReward = 251, numberOfPicks = 2, pickingMultiplier = 3 };
         rig.Displayer.BarCoinValue = 250.75f;
+        rig.Displayer.BarValue = 1f;
         var start = rig.Engine.Time.Time;
 
         Assert.False(rig.Show(NightOfTheWolfLookRig.Win(SideExperienceWinPosition.BEFORE_LINE_DISPLAY, record)));

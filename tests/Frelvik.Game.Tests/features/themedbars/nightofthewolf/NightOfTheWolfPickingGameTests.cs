@@ -9,6 +9,7 @@ using Frelvik.Platform.Ui;
 namespace Frelvik.Game.Tests.Features.ThemedBars.NightOfTheWolf;
 
 /// <summary>The wolf picking game on the machine's built-in board: the split, the picks, the decoys, the summary and the close.</summary>
+[Collection(GameStatics.Name)]
 public sealed class NightOfTheWolfPickingGameTests
 {
     [Theory]

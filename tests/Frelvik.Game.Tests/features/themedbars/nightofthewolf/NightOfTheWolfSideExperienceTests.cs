@@ -9,6 +9,7 @@ using Frelvik.Game.Tests.SpinEngine;
 namespace Frelvik.Game.Tests.Features.ThemedBars.NightOfTheWolf;
 
 /// <summary>The moon bar's spin: moons' values, the filled bar's reward and draws, the wolf wilds and the stored bar.</summary>
+[Collection(GameStatics.Name)]
 public sealed class NightOfTheWolfSideExperienceTests
 {
     private const string ThreeMoons = "N11 N6 N7 N5 N6|N6 N11 N5 N6 N7|N7 N5 N6 N7 N11";
