@@ -157,23 +157,27 @@ public static partial class NightOfTheWolfTemplates
         return wild;
     }
 
-    // The big wolf of the cut-scene under a huge moon, cut in four horizontal slices that rise away one by one.
+    // The big wolf of the cut-scene before a huge moon over four moonlit bands that rise away one by one, the wolf with the last.
     private static SceneObject BigWolf(SceneObject root)
     {
         var picture = new SceneObject("BigWolf", root) { LocalPosition = new Vector3(0f, 0f, -30f), SortingOrder = Order + 100 };
         SceneArt.Shape(picture, "Dim", ShapeKind.Rectangle, new Vector2(2400f, 1400f), DeepNight.WithAlpha(0.75f), Vector3.Zero, Order + 100);
         var layers = new SceneObject[WOLF_SLICES];
+
         for (var i = 0; i < WOLF_SLICES; i++)
         {
             var slice = new SceneObject("Slice" + i, picture) { SortingOrder = Order + 110 + (i * 20) };
             var band = 1080f / WOLF_SLICES;
             var y = -540f + (band * (i + 0.5f));
             SceneArt.Rounded(slice, "Band", new Vector2(1900f, band - 6f), 8f, SceneArt.Lighter(Midnight, 0.08f * i), DeepNight, new Vector3(0f, y, 0f), Order + 110 + (i * 20));
-            // Each slice shows its own band of the whole picture: the moon and the wolf drawn whole, clipped to the band.
-            slice.LocalClip = ClipRect.Centred(new Vector2(0f, y), new Vector2(1900f, band - 6f));
-            Moon(slice, "Moon", 520f, new Vector3(0f, 60f, 0f), Order + 111 + (i * 20));
-            var wolf = new SceneObject("Wolf", slice) { LocalPosition = new Vector3(0f, -40f, 0f), SortingOrder = Order + 115 + (i * 20) };
-            WolfHead(wolf, 3.2f, Order + 115 + (i * 20), Fur, FurDark);
+            if (i == WOLF_SLICES - 1)
+            {
+                // The top slice carries the moon and the wolf: the bands below slide away first, then the wolf leaves with the last.
+                Moon(slice, "Moon", 520f, new Vector3(0f, 60f, 0f), Order + 111 + (i * 20));
+                var wolf = new SceneObject("Wolf", slice) { LocalPosition = new Vector3(0f, -40f, 0f), SortingOrder = Order + 115 + (i * 20) };
+                WolfHead(wolf, 3.2f, Order + 115 + (i * 20), Fur, FurDark);
+            }
+
             layers[i] = slice;
         }
 
