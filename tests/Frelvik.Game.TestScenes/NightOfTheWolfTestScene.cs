@@ -1,5 +1,5 @@
 using System.Numerics;
-using Frelvik.Game.Bonuses.NightOfTheWolf;
+using Frelvik.Game.Features.ThemedBars.NightOfTheWolf.Picking;
 using Frelvik.Game.Content;
 using Frelvik.Game.Content.Localisation;
 using Frelvik.Game.Features.ThemedBars.NightOfTheWolf;

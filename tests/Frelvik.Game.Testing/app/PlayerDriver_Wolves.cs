@@ -1,4 +1,4 @@
-using Frelvik.Game.Bonuses.NightOfTheWolf;
+using Frelvik.Game.Features.ThemedBars.NightOfTheWolf.Picking;
 using Frelvik.Platform.Input;
 using Frelvik.Platform.Ui;
 

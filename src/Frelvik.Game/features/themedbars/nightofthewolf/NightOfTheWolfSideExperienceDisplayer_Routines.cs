@@ -1,6 +1,6 @@
 using System.Collections;
 using System.Numerics;
-using Frelvik.Game.Bonuses.NightOfTheWolf;
+using Frelvik.Game.Features.ThemedBars.NightOfTheWolf.Picking;
 using Frelvik.Game.Content;
 using Frelvik.Game.Features.Framework;
 using Frelvik.Game.UI.Helpers;

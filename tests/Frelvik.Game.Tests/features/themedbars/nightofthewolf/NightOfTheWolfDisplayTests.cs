@@ -66,7 +66,7 @@ public sealed class NightOfTheWolfDisplayTests
         Assert.InRange(opened, 6.2, 6.2 + (8 * NightOfTheWolfLookRig.Frame));
         Assert.Empty(rig.Ends);
         var screen = rig.Displayer.OpenPickingScreen!;
-        var game = screen.Get<Frelvik.Game.Bonuses.NightOfTheWolf.NightOfTheWolfPickingGame>()!;
+        var game = screen.Get<Frelvik.Game.Features.ThemedBars.NightOfTheWolf.Picking.NightOfTheWolfPickingGame>()!;
         Assert.Equal(("251", 3, 2), (game.collectedScore!.Text, game.totalMultiplierValue, game.clicksArray.Length));
 
         screen.Get<Screen>()!.CallOnClose();

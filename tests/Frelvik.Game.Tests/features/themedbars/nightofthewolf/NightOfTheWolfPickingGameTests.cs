@@ -1,4 +1,4 @@
-using Frelvik.Game.Bonuses.NightOfTheWolf;
+using Frelvik.Game.Features.ThemedBars.NightOfTheWolf.Picking;
 using Frelvik.Game.Features.ThemedBars.NightOfTheWolf;
 using Frelvik.Game.Features.ThemedBars.NightOfTheWolf.Themes;
 using Frelvik.Game.Tests.SpinEngine;

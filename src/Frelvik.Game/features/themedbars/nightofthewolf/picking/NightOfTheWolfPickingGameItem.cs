@@ -6,7 +6,7 @@ using Frelvik.Platform.Core;
 using Frelvik.Platform.Rendering;
 using Frelvik.Platform.Tweens;
 
-namespace Frelvik.Game.Bonuses.NightOfTheWolf;
+namespace Frelvik.Game.Features.ThemedBars.NightOfTheWolf.Picking;
 
 /// <summary>One wolf of the picking game: a dim wolf shown when the game starts, the revealed wolf with its multiplier, a keep-picking hint and a blink.</summary>
 public sealed class NightOfTheWolfPickingGameItem : Component

@@ -10,7 +10,7 @@ using Frelvik.Platform.Rendering;
 using Frelvik.Platform.Tweens;
 using Frelvik.Platform.Ui;
 
-namespace Frelvik.Game.Bonuses.NightOfTheWolf;
+namespace Frelvik.Game.Features.ThemedBars.NightOfTheWolf.Picking;
 
 /// <summary>
 /// The wolf picking game of a filled moon bar. The bar has already decided (and paid) its base

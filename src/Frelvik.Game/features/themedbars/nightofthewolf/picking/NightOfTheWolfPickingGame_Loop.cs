@@ -8,7 +8,7 @@ using Frelvik.Platform.Core;
 using Frelvik.Platform.Tweens;
 using Frelvik.Platform.Ui;
 
-namespace Frelvik.Game.Bonuses.NightOfTheWolf;
+namespace Frelvik.Game.Features.ThemedBars.NightOfTheWolf.Picking;
 
 /// <summary>The picking game's rounds: the wolves appear, each pick waits for the player, the decoys, the summary and the close.</summary>
 public sealed partial class NightOfTheWolfPickingGame
