@@ -5,13 +5,13 @@ namespace Frelvik.Game.TestScenes;
 
 /// <summary>
 /// Small grids written one string per reel, top row first, one character per cell: "1" to "9" are
-/// NORMAL_1 to NORMAL_9, "W" WILD, "S" SCATTER, "B" BONUS, "J" JACKPOT, "M" MYSTERY_BOX, "F" a
+/// NORMAL_1 to NORMAL_9, "T" NORMAL_10, "L" NORMAL_11 (a moon), "W" WILD, "S" SCATTER, "B" BONUS, "J" JACKPOT, "M" MYSTERY_BOX, "F" a
 /// scatter named "FIRST_SCATTER" (written back as "S"), "D" the collected diamond "WILD_DIAMOND"
 /// (a wild, written back as "W"), "." empty.
 /// </summary>
 public static class GridCodes
 {
-    private const string Codes = "12345678SBWJ9";
+    private const string Codes = "12345678SBWJ9TL";
     private const string FIRST_SCATTER = "FIRST_SCATTER";
 
     /// <summary>The collected diamond of the wild-lion machine, written "D" (a wild to the calculation; written back as "W").</summary>

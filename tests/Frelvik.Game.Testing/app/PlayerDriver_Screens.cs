@@ -31,7 +31,7 @@ internal sealed partial class PlayerDriver
 
     private bool TapWaitingScreenNow()
     {
-        if (TapStageUnlock() || PopBalloon() || PlayFrenzyBonus() || PlayRouletteBonus() || TapCollectWheel() || TapCave() || PickAlien())
+        if (TapStageUnlock() || PopBalloon() || PlayFrenzyBonus() || PlayRouletteBonus() || TapCollectWheel() || TapCave() || PickAlien() || PlayWolfPick())
         {
             return true;
         }

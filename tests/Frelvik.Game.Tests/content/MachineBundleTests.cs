@@ -1,3 +1,4 @@
+using Frelvik.Game.Features.ThemedBars.NightOfTheWolf.Themes;
 using System.Text.Json.Nodes;
 using Frelvik.Game.App.Content;
 using Frelvik.Game.Content;
@@ -53,6 +54,7 @@ public sealed class MachineBundleTests
         // The built-in bars a stage places as children of its own.
         ThemeBarTemplates.Register(host.Engine);
         LindqualMagicTemplates.Register(host.Engine);
+        NightOfTheWolfTemplates.Register(host.Engine);
         var errors = new List<string>();
         host.Engine.Log.LineLogged += e =>
         {

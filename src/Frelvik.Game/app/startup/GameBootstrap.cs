@@ -25,6 +25,7 @@ using Frelvik.Game.Features.Respins.StickyLines.Themes;
 using Frelvik.Game.Features.Respins.SymbolsReward;
 using Frelvik.Game.Features.Respins.Varizoruzi;
 using Frelvik.Game.Features.Sticky;
+using Frelvik.Game.Features.ThemedBars.NightOfTheWolf.Themes;
 using Frelvik.Game.Features.Wilds.Dancing;
 using Frelvik.Game.Features.Wilds.Dragon;
 using Frelvik.Game.Features.Wilds.Expanded;
@@ -142,6 +143,7 @@ public sealed partial class GameBootstrap : IDisposable
         FairyGladeTemplates.Register(engine);
         YaltorAlienTemplates.Register(engine);
         ItemsBarTemplates.Register(engine);
+        NightOfTheWolfTemplates.Register(engine);
         FreeSpinNumberGeneratorTemplates.Register(engine);
         AdditionalFreeSpinsFromSymbolTemplates.Register(engine);
         VarizoruziTemplates.Register(engine);

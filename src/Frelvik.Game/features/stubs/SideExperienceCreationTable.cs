@@ -19,6 +19,7 @@ using Frelvik.Game.Features.Respins.Tornado;
 using Frelvik.Game.Features.Respins.Varizoruzi;
 using Frelvik.Game.Features.Sticky;
 using Frelvik.Game.Features.SymbolsToWild;
+using Frelvik.Game.Features.ThemedBars.NightOfTheWolf;
 using Frelvik.Game.Features.Wilds.AllWays;
 using Frelvik.Game.Features.Wilds.Chess;
 using Frelvik.Game.Features.Wilds.Consecutive;
@@ -61,7 +62,7 @@ public static class SideExperienceCreationTable
         new(9, c => c.hasGenieSideExperience, null, true, x => new GenieSideExperience(x.Calculator, x.Settings.NUMBER_OF_LINES, x.Random, x.Log)),
         new(10, c => c.hasSymbolSideBarSideExperience, null, true, SymbolSideBarSideExperience.ForMachine),
         new(11, c => c.hasCoinRain, c => new CoinRainSideExperience(), true),
-        new(12, c => c.hasNightOfTheWolfExperience, c => new NightOfTheWolfSideExperience(), false),
+        new(12, c => c.hasNightOfTheWolfExperience, null, false, NightOfTheWolfSideExperience.ForMachine),
         new(13, c => c.expandedWildsConfiguration.hasExpandedWilds, null, false, x => new ExpandedWildSideExperience(x.Settings.data.sideExperiencesConfiguration.expandedWildsConfiguration, x.Generator)),
         new(14, c => c.collectableSymbolSideBarSideExperienceConfiguration.hasCollectableSymbolSideBarSideExperience, null, false, CollectableSymbolSideBarSideExperience.ForMachine),
         new(15, c => c.suitsSideExperienceConfiguration.hasSuitsSideExperience, null, false, x => SuitsSideExperience.ForMachine(x)),

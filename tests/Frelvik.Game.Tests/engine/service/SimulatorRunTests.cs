@@ -231,6 +231,21 @@ public sealed class SimulatorRunTests : IDisposable
         Assert.InRange((double)f.Won / f.Staked, 0.85, 0.98);
     }
 
+    // The wolf machine's moons fill a bar every such machine shares; the hundredth moon pays the
+    // bar's whole coins plus one times a drawn multiplier as feature coins inside its spin, and first
+    // scatters play as wolf wilds through their free spins: every coin is still a stake or a win.
+    [Fact]
+    public void A_hundred_thousand_seeded_spins_on_the_moon_bar_machine_keep_the_balance_exact()
+    {
+        var (f, _) = SimRun.Play("fv_nightofthewolf", 100_000, 42, 1, 2);
+        AssertEveryCoinAccountedFor(f, 100_000);
+        Assert.True(f.MarkedSpins.GetValueOrDefault("NIGHT_OF_THE_WOLF") > 50_000);
+        Assert.Equal(f.PaidSpins * 25, f.Staked);
+        Assert.True(f.FeatureWins > 0 && f.FreeSpinTriggers > 0);
+        Assert.InRange((double)f.FeatureWins / f.Staked, 0.02, 0.08);
+        Assert.InRange((double)f.Won / f.Staked, 0.85, 0.98);
+    }
+
     // The chili kitchen cascades six reels of five rows by ways; a losing grid with a chili in its
     // bottom row clears that reel (a large block in free spins) and the chain goes on. The dragons
     // pay nothing of their own: every coin is a stake or a way win, and the return stays in its band.
