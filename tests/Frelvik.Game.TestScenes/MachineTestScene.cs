@@ -72,6 +72,7 @@ public sealed partial class MachineTestScene : Frelvik.Platform.Hosting.TestScen
         stage.Add(new MachineSettings { machineTag = Machine });
         machine = new Machine { machineGUIPrefab = Engine.Templates.Get(Machines.Art.MachineHudTemplates.HUD) };
         stage.Add(machine);
+        PlaceStageTemplates(stage);
         machine.setPlayer(player);
 
         AddUntilStep("the machine opens with its HUD, its reels and the player's balance", () => machine.isSetUp && machine.machineGUI is { } gui && Label(gui.balanceLabelText) == Tools.getNumericFormatString(START_BALANCE), 300);
