@@ -1,9 +1,11 @@
 using System.Numerics;
+using Frelvik.Game.Features.Collect.SideBar;
 using Frelvik.Game.Features.FreeSpinsSummary;
 using Frelvik.Game.Kernel.Helpers;
 using Frelvik.Game.Machines;
 using Frelvik.Game.Machines.Hud;
 using Frelvik.Game.Machines.Screens.Scatter;
+using Frelvik.Game.Players.Persistence;
 using Frelvik.Game.Presentation.View;
 using Frelvik.Game.SpinEngine.Settings;
 using Frelvik.Platform.Core;
@@ -44,6 +46,7 @@ public sealed partial class MachineTestScene : Frelvik.Platform.Hosting.TestScen
     [
         new("bonusonly", "0", "1: play only the machine's bonus game, straight after the machine opens"),
         new("respinrun", "0", "1: play one respin run with held wilds to its end screen (respin machines)"),
+        new("barcount", "0", "symbols the machine's side bar holds when it opens (side-bar machines; 0: as a new player)"),
     ];
 
     protected override void Create(SceneObject root)
@@ -64,6 +67,11 @@ public sealed partial class MachineTestScene : Frelvik.Platform.Hosting.TestScen
             grids.AddRange(Enumerable.Repeat(script.LineWin(table.numOfColumns, table.numOfRows), 40).SelectMany(Chain));
         }
 
+        if (IntArgument("barcount", 0, 10_000) is > 0 and var barCount)
+        {
+            PlayerPreferencesWriter.SetString(SymbolSideBarSideExperience.NUMBER_OF_CURRENTLY_COLLECTED_SYMBOLS + Machine, barCount.ToString(System.Globalization.CultureInfo.InvariantCulture));
+        }
+
         scripted = ScriptedSpins.Install();
         var bonusOnly = IntArgument("bonusonly", 0, 1) == 1;
         var respinRun = IntArgument("respinrun", 0, 1) == 1;
@@ -72,6 +80,7 @@ public sealed partial class MachineTestScene : Frelvik.Platform.Hosting.TestScen
         stage.Add(new MachineSettings { machineTag = Machine });
         machine = new Machine { machineGUIPrefab = Engine.Templates.Get(Machines.Art.MachineHudTemplates.HUD) };
         stage.Add(machine);
+        PlaceStageTemplates(stage);
         machine.setPlayer(player);
 
         AddUntilStep("the machine opens with its HUD, its reels and the player's balance", () => machine.isSetUp && machine.machineGUI is { } gui && Label(gui.balanceLabelText) == Tools.getNumericFormatString(START_BALANCE), 300);

@@ -20,7 +20,7 @@ public sealed partial class Engine
     public void RemoveSystem(FramePhase phase, IFrameSystem system) => systems[(int)phase].Remove(system);
 
     /// <summary>
-    /// Runs one frame: input → main-thread work → starts → fixed updates → updates → routines →
+    /// Runs one frame: input (a press first runs the pending starts) → main-thread work → starts → fixed updates → updates → routines →
     /// tweens → late updates and end-of-frame waits → destroys → draw. Loop thread only.
     /// </summary>
     public void Step()
@@ -35,6 +35,15 @@ public sealed partial class Engine
 
             Begin(FramePhase.Input);
             Input.Poll(InputSource);
+
+            // A press meets the scene as the player will see it: what was made since the last start
+            // phase (a screen opened by a routine) starts first, or its start (moving it to its
+            // depth, shrinking it to grow in) would happen between the press and the lift.
+            if (Input.WasPointerPressed)
+            {
+                RunStarts();
+            }
+
             DispatchPointer();
             RunSystems(FramePhase.Input);
 

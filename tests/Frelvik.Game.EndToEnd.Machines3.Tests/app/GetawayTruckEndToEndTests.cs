@@ -3,7 +3,6 @@ using Frelvik.Game.Features.Collect.SideBar.Themes;
 using Frelvik.Game.Features.Framework;
 using Frelvik.Game.Players.Persistence;
 using Frelvik.Game.SpinEngine.Service;
-using Frelvik.Platform.Ui;
 
 namespace Frelvik.Game.Tests.App;
 
@@ -20,10 +19,6 @@ public sealed class GetawayTruckEndToEndTests
 
     // A wild on reel 5 and a scatter on reel 4; reels 1 and 2 share no symbol, so no line pays.
     private static readonly string[] Fill = ["123", "456", "781", "2S3", "45W"];
-
-    // The live collect button of the open loot haul, once its count-up lets it take a tap.
-    private static UiButton? HaulButton(DriverGame game) =>
-        game.Driver.Engine.FindAll<SymbolSideBarWinScreen>().Select(w => w.button).FirstOrDefault(b => b is { IsActiveAndEnabled: true, Enabled: true });
 
     [Fact]
     public void The_stage_s_truck_bar_is_the_only_bar_and_its_full_bar_pays_the_multiplied_reward_once()
@@ -43,26 +38,14 @@ public sealed class GetawayTruckEndToEndTests
         var ledger = game.Scripted.Ledger;
 
         game.Driver.Press("SpinButton");
-        var collects = 0;
-        while (true)
-        {
-            game.Driver.RunUntil(() => (ledger.Spins.Count == 1 && game.Driver.IsIdle()) || HaulButton(game) is not null, "the filling spin to end", tapScreens: true);
-            if (HaulButton(game) is not { } collect || collects > 3)
-            {
-                break;
-            }
-
-            // clicked directly, as the theme bar scenes do: a tap at its centre does not reach it here
-            collects++;
-            collect.SimulateClick();
-            game.Driver.RunUntil(() => !collect.IsActiveAndEnabled, "the loot haul to close");
-        }
-
+        // The loot haul waits for its collect: the driver taps it as a player does, once it takes a tap.
+        game.Driver.RunUntil(() => ledger.Spins.Count == 1 && game.Driver.IsIdle(), "the filling spin to end", tapScreens: true);
         game.Driver.Settle();
 
         Assert.IsType<ThievesSymbolSideBar>(Assert.Single(bars));
         Assert.Empty(game.Driver.Engine.FindAll<SymbolSideBarComponent>());
-        Assert.Equal(1, collects);
+        Assert.Single(game.Driver.TappedScreens, t => t.Screen == ThievesSymbolSideBar.END_SCREEN);
+        Assert.DoesNotContain(game.Driver.Engine.FindAll<SymbolSideBarWinScreen>(), w => w.IsActiveAndEnabled);
         var spin = Assert.Single(ledger.Spins);
         var reward = 1_000 + (2 * (long)MathF.Ceiling(0.01f * spin.Stake));
         var paid = spin.Win - spin.Sack;

@@ -174,4 +174,28 @@ public sealed class UiButtonTests : IDisposable
         Assert.Equal([true, false], changes);
         Assert.True(toggle.IsOn);
     }
+
+    // A screen opened mid-frame moves its button where it belongs only at its start; a press in the
+    // next frame meets it there, so the lift lands on the same place and clicks.
+    [Theory]
+    [InlineData(400f, new[] { "button.pressed", "button.released", "button.clicked" })]
+    [InlineData(0f, new string[0])]
+    public void A_press_meets_a_button_made_since_the_last_start_phase_where_its_start_put_it(float tapX, string[] expected)
+    {
+        host.RunFrames(1);
+        var button = Button();
+        button.Object.Add(new MoveOnStart { To = new Vector3(400f, 0f, 0f) });
+
+        host.TapWorld(new Vector2(tapX, 0f));
+        host.RunFrames(3);
+
+        Assert.Equal(expected, calls);
+    }
+
+    private sealed class MoveOnStart : Component
+    {
+        public Vector3 To { get; init; }
+
+        protected override void OnStart() => Object.LocalPosition = To;
+    }
 }

@@ -27,6 +27,22 @@ public sealed class RespinMachineContentTests
         Assert.All(table.table.Where(r => r.symbol is OddsData.SYMBOLS.SCATTER or OddsData.SYMBOLS.BONUS or OddsData.SYMBOLS.JACKPOT), r => Assert.All(r.odds, w => Assert.Equal(0, w)));
     }
 
+    [Fact]
+    public void The_looking_glass_machine_s_two_runs_draw_its_respin_table_apart_from_the_mirrored_spins_table()
+    {
+        using var log = new LogCapture();
+
+        var settings = BuiltInMachines.Load("fv_lindqualmagic", log.Log).Settings;
+
+        Assert.Empty(log.Errors);
+        var runs = settings.data.sideExperiencesConfiguration.respinSideExperienceConfiguration.symbolConfigs;
+        Assert.Equal([("NORMAL_8", "NORMAL_1_RESPIN"), ("NORMAL_7", "NORMAL_2_RESPIN")], runs.Select(r => (Assert.Single(r.triggeringSymbols), r.respinSymbol)));
+        Assert.All(runs, r => Assert.Equal("respin_table_odds", r.oddsTable));
+        var table = Assert.Single(settings.symbolOddsTables!, t => t.symbolOddsIdentifier == "respin_table_odds");
+        Assert.Contains(settings.symbolOddsTables!, t => t.symbolOddsIdentifier == settings.data.sideExperiencesConfiguration.lindqualMagicSideExperienceConfigurations.FeatureTableOddsIdentifier);
+        Assert.All(table.table.Where(r => r.symbol is OddsData.SYMBOLS.SCATTER or OddsData.SYMBOLS.BONUS or OddsData.SYMBOLS.JACKPOT), r => Assert.All(r.odds, w => Assert.Equal(0, w)));
+    }
+
     [Theory]
     [InlineData("NORMAL_1", "NORMAL_2", "RespinOdds", 1, "")]
     [InlineData("GOLD", "NORMAL_2", "RespinOdds", 1, "respin run 1 holds respin symbol 'GOLD', which the machine does not define")]

@@ -15,9 +15,9 @@ namespace Frelvik.Game.Features.Collect.Lindqual.Themes;
 public static partial class LindqualMagicTemplates
 {
     /// <summary>Where the collect bar stands, left of the reels.</summary>
-    public static readonly Vector3 BAR_POSITION = new(-760f, 0f, -2f);
+    public static readonly Vector3 BAR_POSITION = new(-760f, 60f, -2f);
 
-    public const float BAR_HEIGHT = 520f;
+    public const float BAR_HEIGHT = 440f;
     public const float BAR_WIDTH = 56f;
 
     private const int ExperienceOrder = 200;
@@ -57,7 +57,7 @@ public static partial class LindqualMagicTemplates
         SceneArt.Glyph(cap, "Key", "✦", 44f, SceneArt.Hex("#fde68a"), Vector3.Zero, ExperienceOrder + 7);
         var text = new SceneObject("Count", container) { LocalPosition = new Vector3(0f, -(BAR_HEIGHT / 2f) - 44f, 0f), SortingOrder = ExperienceOrder + 8 };
         var count = text.Add(new TextLabel { Text = "0 / 0", FontSize = 30f, Color = SceneArt.Hex("#fdf4ff"), Font = "bold", WordWrap = false, OutlineWidth = 3f, OutlineColor = SceneArt.Hex("#3b0764") });
-        var info = new SceneObject("InfoButton", container) { LocalPosition = new Vector3(0f, -(BAR_HEIGHT / 2f) - 96f, 0f), SortingOrder = ExperienceOrder + 8 };
+        var info = new SceneObject("InfoButton", container) { LocalPosition = new Vector3(0f, -(BAR_HEIGHT / 2f) - 90f, 0f), SortingOrder = ExperienceOrder + 8 };
         SceneArt.Ball(info, "Face", new Vector2(46f, 46f), SceneArt.Hex("#c084fc"), SceneArt.Hex("#6b21a8"), Vector3.Zero, ExperienceOrder + 8);
         SceneArt.Glyph(info, "I", "i", 30f, Color.White, Vector3.Zero, ExperienceOrder + 9);
         info.Add(new BoxCollider { Size = new Vector2(46f, 46f) });

@@ -28,9 +28,10 @@ public static partial class ThemeBarTemplates
         SceneArt.Rimmed(plate, new Vector2(1160f, 220f), 40f, Cream, DeepGold, new Vector2(1136f, 196f), 32f, SceneArt.Hex("#1e1b4b"), SceneArt.Hex("#0b0a24"), Order + 1, "Frame");
         for (var i = 0; i < 9; i++)
         {
-            var height = 40f + ((i * 37) % 60);
-            SceneArt.Shape(plate, "Tower" + i, ShapeKind.Rectangle, new Vector2(70f, height), SceneArt.Hex("#312e81").WithAlpha(0.8f), new Vector3(-480f + (i * 120f), 28f + (height / 2f), 0f), Order + 2);
-            SceneArt.Shape(plate, "Window" + i, ShapeKind.Rectangle, new Vector2(10f, 10f), Gold.WithAlpha(0.7f), new Vector3(-490f + (i * 120f), 40f + (height / 2f), 0f), Order + 3);
+            // the skyline stays inside the frame
+            var height = 30f + ((i * 37) % 41);
+            SceneArt.Shape(plate, "Tower" + i, ShapeKind.Rectangle, new Vector2(70f, height), SceneArt.Hex("#312e81").WithAlpha(0.8f), new Vector3(-480f + (i * 120f), 20f + (height / 2f), 0f), Order + 2);
+            SceneArt.Shape(plate, "Window" + i, ShapeKind.Rectangle, new Vector2(10f, 10f), Gold.WithAlpha(0.7f), new Vector3(-490f + (i * 120f), 32f + (height / 2f), 0f), Order + 3);
         }
 
         var road = new SceneObject("Road", plate) { LocalPosition = new Vector3(20f, -20f, 0f) };
@@ -60,7 +61,7 @@ public static partial class ThemeBarTemplates
         SceneArt.Feathered(target, "Glow", ShapeKind.Ellipse, new Vector2(80f, 80f), Gold.WithAlpha(0.5f), Vector3.Zero, Order + 8, 26f);
         var prefab = Trail(root, "CoinTrail", Gold, Order + 30);
 
-        var counter = new SceneObject("Counter", plate) { LocalPosition = new Vector3(-460f, 62f, 0f) };
+        var counter = new SceneObject("Counter", plate) { LocalPosition = new Vector3(-250f, 66f, 0f) };
         var accumulated = Title(counter, "Accumulated", "0", 40f, Gold, new Vector3(-8f, 0f, 0f), SceneArt.Hex("#5a2a00"), Order + 10);
         accumulated.Alignment = TextAlignment.Right;
         accumulated.Box = new Vector2(130f, 50f);
