@@ -42,6 +42,7 @@ using Frelvik.Game.SpinEngine.Features;
 using Frelvik.Game.SpinEngine.Stages;
 
 using Frelvik.Game.Features.Collect.SideBar;
+using Frelvik.Game.Features.ThemedBars.Voltrane;
 
 namespace Frelvik.Game.Features.Stubs;
 
@@ -62,7 +63,7 @@ public static class SideExperienceDisplayerCreationTable
         new(4, On(c => c.hasScatterToStickyWildSideExperience), ScatterToStickyWildSideExperienceDisplayer.ForMachine),
         new(5, On(c => c.hasWildTunesSideExperience), _ => new WildTunesSideExperienceDisplayer()),
         new(6, On(c => c.hasNightOfTheWolfExperience), _ => new NightOfTheWolfSideExperienceDisplayer()),
-        new(7, On(c => c.hasVoltraneCoilExperience), _ => new VoltraneSideExperienceDisplayer()),
+        new(7, On(c => c.hasVoltraneCoilExperience), VoltraneSideExperienceDisplayer.ForMachine),
         new(8, On(c => c.hasTornadoSideExperience), TornadoSlotsSideExperienceDisplayer.ForMachine),
         new(9, On(c => c.puzzleSideExperienceConfiguration.hasPuzzleSideExperience), _ => new PuzzleSideExperienceDisplayer()),
         new(10, On(c => c.hasWildDragonSideExperience), WildDragonSideExperienceDisplayer.ForMachine),
