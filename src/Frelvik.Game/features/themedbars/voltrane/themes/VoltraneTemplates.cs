@@ -66,7 +66,8 @@ public static partial class VoltraneTemplates
         var root = new SceneObject(VoltraneSideExperienceDisplayer.TEMPLATE) { SortingOrder = Order };
         root.LocalPosition = TOWER_POSITION;
         Tower(root);
-        var container = new SceneObject("BarContainer", root) { SortingOrder = Order + 4 };
+        // The row of tubes shows through the tower's window only: the current tube and a glimpse of its neighbours.
+        var container = new SceneObject("BarContainer", root) { SortingOrder = Order + 4, LocalClip = new ClipRect(new Vector2(-118f, -300f), new Vector2(118f, 40f)) };
         var first = Bar("FirstBar", active: true);
         first.SetParent(container, false);
         var orb = Orb(root);
