@@ -71,6 +71,7 @@ public static class GameTestSceneCatalog
         () => new PayWheelAnimatorTestScene(),
         () => new YaltorMusketeersExpAnimatorTestScene(),
         () => new ScatterToStickyWildTestScene(),
+        () => new VoltraneTestScene(),
         () => new DragonMatchSideExperienceAnimationRunnerTestScene(),
         () => new ZivirizirVolcanoAnimationRunnerTestScene(),
         () => new WildDragonExperienceTestScene(),

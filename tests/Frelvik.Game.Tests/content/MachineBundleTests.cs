@@ -4,6 +4,7 @@ using Frelvik.Game.App.Content;
 using Frelvik.Game.Content;
 using Frelvik.Game.Features.Collect.Lindqual.Themes;
 using Frelvik.Game.Features.Collect.SideBar.Themes;
+using Frelvik.Game.Features.ThemedBars.Voltrane.Themes;
 using Frelvik.Game.Features.Wilds.Dancing;
 using Frelvik.Game.Kernel.Config;
 using Frelvik.Game.Machines;
@@ -55,6 +56,7 @@ public sealed class MachineBundleTests
         ThemeBarTemplates.Register(host.Engine);
         LindqualMagicTemplates.Register(host.Engine);
         NightOfTheWolfTemplates.Register(host.Engine);
+        VoltraneTemplates.Register(host.Engine);
         var errors = new List<string>();
         host.Engine.Log.LineLogged += e =>
         {

@@ -10,6 +10,7 @@ using Frelvik.Game.Features.BoardGames.PayWheel;
 using Frelvik.Game.Features.Collect.CollectReveal.Themes;
 using Frelvik.Game.Features.Collect.ItemsBar.Themes;
 using Frelvik.Game.Features.Collect.Lindqual.Themes;
+using Frelvik.Game.Features.ThemedBars.Voltrane.Themes;
 using Frelvik.Game.Features.Collect.SideBar;
 using Frelvik.Game.Features.Collect.Suits.Themes;
 using Frelvik.Game.Features.FreeSpinsSummary;
@@ -137,6 +138,7 @@ public sealed partial class GameBootstrap : IDisposable
         SymbolSideBarTemplates.Register(engine);
         DragonRacerTemplates.Register(engine);
         LindqualMagicTemplates.Register(engine);
+        VoltraneTemplates.Register(engine);
         LindqualMagicScatterWinScreen.Register(engine);
         AlienRewardTemplates.Register(engine);
         SuitsTemplates.Register(engine);

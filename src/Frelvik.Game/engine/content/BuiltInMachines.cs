@@ -65,6 +65,7 @@ public static class BuiltInMachines
         "fv_treasurechest",
         "fv_getawaytruck",
         "fv_nightofthewolf",
+        "fv_voltranestorm",
     ];
 
     /// <summary>Reads, prepares and checks the machine of <paramref name="machineTag"/>; every fault goes to <paramref name="log"/>.</summary>

@@ -19,6 +19,7 @@ using Frelvik.Game.SpinEngine.Settings;
 using Frelvik.Platform.Core;
 
 using Frelvik.Game.Features.Collect.SideBar;
+using Frelvik.Game.Features.ThemedBars.Voltrane;
 
 namespace Frelvik.Game.Features.Stubs;
 
@@ -31,7 +32,7 @@ public static class CascadeSideExperienceCreationTable
 {
     public static IReadOnlyList<CascadeSideExperienceRow> Rows { get; } =
     [
-        new(2, m => F(m).hasVoltraneCoilExperience, m => new VoltraneSideExperience(), false),
+        new(2, m => F(m).hasVoltraneCoilExperience, null, false, CreateInService: x => new VoltraneSideExperience(x.Settings, x.Random, x.Log)),
         new(3, m => F(m).progressiveJackpotSymbolSwapConfiguration.hasProgressiveJackpotSymbolSwapExperience, m => new ProgressiveJackpotSideExperience(m), true),
         new(4, m => F(m).puzzleSideExperienceConfiguration.hasPuzzleSideExperience, m => new PuzzleSideExperience(), true),
         new(5, m => F(m).hasWildDragonSideExperience, null, true, null, x => new WildDragonSideExperience(x.Settings, x.Random, x.Log)),

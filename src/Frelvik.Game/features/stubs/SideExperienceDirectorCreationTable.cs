@@ -44,6 +44,7 @@ using Frelvik.Game.SpinEngine.Features;
 using Frelvik.Game.SpinEngine.Stages;
 
 using Frelvik.Game.Features.Collect.SideBar;
+using Frelvik.Game.Features.ThemedBars.Voltrane;
 
 namespace Frelvik.Game.Features.Stubs;
 

@@ -1,14 +1,15 @@
 using Frelvik.Game.Features.Collect.CollectReveal;
 using Frelvik.Game.Features.Collect.ItemsBar;
 using Frelvik.Game.Features.Collect.Lindqual;
+using Frelvik.Game.Features.Collect.SideBar;
 using Frelvik.Game.Features.Collect.Suits;
 using Frelvik.Game.Features.Collect.TimedChallenges;
 using Frelvik.Game.Features.Framework;
 using Frelvik.Game.Features.FreeSpinsSummary;
 using Frelvik.Game.Features.Frenzy;
 using Frelvik.Game.Features.Respin;
-using Frelvik.Game.Features.Respins.ConstReels.SelectByItem;
 using Frelvik.Game.Features.Respins.ConstReels;
+using Frelvik.Game.Features.Respins.ConstReels.SelectByItem;
 using Frelvik.Game.Features.Respins.ExtraSpins;
 using Frelvik.Game.Features.Respins.Numbers;
 using Frelvik.Game.Features.Respins.RewardFromSymbol;
@@ -21,6 +22,7 @@ using Frelvik.Game.Features.Respins.Varizoruzi;
 using Frelvik.Game.Features.Sticky;
 using Frelvik.Game.Features.SymbolsToWild;
 using Frelvik.Game.Features.ThemedBars.NightOfTheWolf;
+using Frelvik.Game.Features.ThemedBars.Voltrane;
 using Frelvik.Game.Features.Wilds.Chess;
 using Frelvik.Game.Features.Wilds.Consecutive;
 using Frelvik.Game.Features.Wilds.Dancing;
@@ -42,8 +44,6 @@ using Frelvik.Game.Features.Wilds.WinMultiplier;
 using Frelvik.Game.SpinEngine.Features;
 using Frelvik.Game.SpinEngine.Stages;
 
-using Frelvik.Game.Features.Collect.SideBar;
-
 namespace Frelvik.Game.Features.Stubs;
 
 /// <summary>
@@ -63,7 +63,7 @@ public static class SideExperienceDisplayerCreationTable
         new(4, On(c => c.hasScatterToStickyWildSideExperience), ScatterToStickyWildSideExperienceDisplayer.ForMachine),
         new(5, On(c => c.hasWildTunesSideExperience), _ => new WildTunesSideExperienceDisplayer()),
         new(6, On(c => c.hasNightOfTheWolfExperience), NightOfTheWolfSideExperienceDisplayer.ForMachine),
-        new(7, On(c => c.hasVoltraneCoilExperience), _ => new VoltraneSideExperienceDisplayer()),
+        new(7, On(c => c.hasVoltraneCoilExperience), VoltraneSideExperienceDisplayer.ForMachine),
         new(8, On(c => c.hasTornadoSideExperience), TornadoSlotsSideExperienceDisplayer.ForMachine),
         new(9, On(c => c.puzzleSideExperienceConfiguration.hasPuzzleSideExperience), _ => new PuzzleSideExperienceDisplayer()),
         new(10, On(c => c.hasWildDragonSideExperience), WildDragonSideExperienceDisplayer.ForMachine),

@@ -14,6 +14,7 @@ internal static class SymbolMotifTable
         ("tornado", SymbolMotif.Storm, string.Empty),
         ("storm eye", SymbolMotif.Storm, "eye"),
         ("storm wild", SymbolMotif.Storm, "bolt"),
+        ("storm bolt", SymbolMotif.Storm, "bolt"),
 
         // Ahead of the card words, so a jackpot symbol's label is not read as a jack.
         ("pagoda", SymbolMotif.Shield, "⌂"),

@@ -117,6 +117,8 @@ public sealed class MachineSymbolArtTests
     [InlineData("fv_chilidragons", "BONUS", SYMBOLS.BONUS, SymbolMotif.Gong, "", "BONUS")]
     [InlineData("fv_chilidragons", "WILD", SYMBOLS.WILD, SymbolMotif.DragonHead, "", "WILD")]
     [InlineData("fv_chilidragons", "JACKPOT", SYMBOLS.JACKPOT, SymbolMotif.Chili, "", "JACKPOT")]
+    [InlineData("fv_voltranestorm", "NORMAL_8", SYMBOLS.NORMAL_8, SymbolMotif.Storm, "bolt", "")]
+    [InlineData("fv_voltranestorm", "WILD", SYMBOLS.WILD, SymbolMotif.Storm, "bolt", "WILD")]
     [InlineData("fv_raccoonhood", "NORMAL_6", SYMBOLS.NORMAL_6, SymbolMotif.Acorn, "", "")]
     [InlineData("fv_raccoonhood", "NORMAL_7", SYMBOLS.NORMAL_7, SymbolMotif.Mushroom, "", "")]
     [InlineData("fv_raccoonhood", "NORMAL_8", SYMBOLS.NORMAL_8, SymbolMotif.Bow, "", "")]

@@ -259,6 +259,21 @@ public sealed class SimulatorRunTests : IDisposable
         Assert.InRange((double)f.Won / f.Staked, 0.88, 0.98);
     }
 
+    // The storm machine charges a bar per bet from its bolts and spends the charges turning ordinary
+    // cells wild before each grid and cascade step is paid. The charges pay nothing of their own:
+    // every coin is a stake or a line win, many steps strike wilds, and the return stays in its band.
+    [Fact]
+    public void A_hundred_thousand_seeded_chains_on_the_storm_charge_machine_keep_the_balance_exact()
+    {
+        var (f, _) = SimRun.Play("fv_voltranestorm", 100_000, 42, 1, 2);
+        AssertEveryCoinAccountedFor(f, 100_000);
+        Assert.True(f.LineWins > 0 && f.FreeSpins > 0 && f.FreeSpinTriggers > 0);
+        Assert.Equal(0, f.FeatureWins);
+        Assert.Equal(f.PaidSpins * 20, f.Staked);
+        Assert.True(f.MarkedSpins.GetValueOrDefault("VOLTRANE_DATA") > 50_000, f.MarkedSpins.GetValueOrDefault("VOLTRANE_DATA") + " steps with charges or wilds");
+        Assert.InRange((double)f.Won / f.Staked, 0.85, 0.98);
+    }
+
     // The star machine holds the shooting stars of a free-spin win as wilds through the spins it won:
     // the held wilds pay through the lines, so every coin is a stake or a line, scatter, bonus or
     // sack win, many free spins play with held cells and the return stays in its band.
