@@ -127,12 +127,12 @@ public static class HotRoadTemplates
     {
         var button = SceneArt.PillButton(root, "ToolTipButton", "?", new Vector2(56f, 56f), new Vector3(128f, -138f, 0f), Flame, Ember, Cream, SceneArt.Hex("#7c2d12"), Order + 15);
         var tip = new SceneObject("ToolTip", root) { LocalPosition = new Vector3(0f, -250f, -4f), SortingOrder = Order + 20 };
-        var panel = SceneArt.Rounded(tip, "Panel", new Vector2(380f, 110f), 22f, SceneArt.Hex("#431407"), SceneArt.Hex("#1c0a03"), Vector3.Zero, Order + 20);
+        SceneArt.Rounded(tip, "Panel", new Vector2(380f, 110f), 22f, SceneArt.Hex("#431407"), SceneArt.Hex("#1c0a03"), Vector3.Zero, Order + 20);
         SceneArt.Outline(tip, "Rim", ShapeKind.RoundedRectangle, new Vector2(380f, 110f), 4f, Flame, Vector3.Zero, Order + 21, 22f);
         SceneArt.Label(tip, "Line1", "EVERY SCATTER REVS THE GAUGE!", 20f, Sun, new Vector3(0f, 22f, 0f), Order + 22);
         SceneArt.Label(tip, "Line2", "REDLINE IT FOR SUPER FREE SPINS", 18f, Cream, new Vector3(0f, -18f, 0f), Order + 22);
-        panel.Tint = panel.Tint.WithAlpha(0f);
-        tip.Add(new HotRoadToolTipFade { panel = panel });
-        return (button, panel);
+        var fader = SceneArt.Shape(tip, "Fader", ShapeKind.Rectangle, Vector2.Zero, Color.White.WithAlpha(0f), Vector3.Zero, Order + 20);
+        tip.Add(new HotRoadToolTipFade { fader = fader });
+        return (button, fader);
     }
 }
