@@ -49,10 +49,13 @@ public sealed class HotRoadCarRaceTests
         rig.Click("Car1");
         var early = screen.PickedCar;
         rig.Run(0.2);
+        var title = (screen.m_TitleAnimator!.CurrentStateName(), screen.m_TitleAnimator.Object.LocalScale.X);
         rig.Click("Car3");
         rig.Click("Car2");
 
         Assert.Equal(-1, early);
+        Assert.Equal(HotRoadScatterSelectionScreen.TITLE_IN_STATE, title.Item1);
+        Assert.Equal(1f, title.X, 0.01f);
         Assert.Equal(2, screen.PickedCar);
         Assert.All(screen.m_RacingCars, c => Assert.False(c.IsListened));
     }

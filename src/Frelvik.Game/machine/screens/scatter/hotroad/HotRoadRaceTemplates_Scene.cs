@@ -75,6 +75,21 @@ public static partial class HotRoadRaceTemplates
             }
         }
 
+        // the roadside below the blacktop: rocks, brush and the route sign
+        SceneArt.Rounded(road, "Verge", new Vector2(1920f, 190f), 0f, SceneArt.Hex("#d97706"), SceneArt.Hex("#78350f"), new Vector3(0f, -450f, 0f), Order + 9);
+        for (var i = 0; i < 9; i++)
+        {
+            var x = -900f + (i * 215f) + ((i * 53) % 70);
+            SceneArt.Ball(road, "Rock" + i, new Vector2(70f + ((i * 31) % 50), 36f + ((i * 17) % 20)), SceneArt.Hex("#a16207"), SceneArt.Hex("#451a03"), new Vector3(x, -420f - ((i * 23) % 60), 0f), Order + 10);
+            SceneArt.Feathered(road, "Brush" + i, ShapeKind.Ellipse, new Vector2(60f, 30f), SceneArt.Hex("#65a30d").WithAlpha(0.8f), new Vector3(x + 90f, -470f + ((i * 41) % 50), 0f), Order + 10, 8f);
+        }
+
+        var sign = new SceneObject("RouteSign", road) { LocalPosition = new Vector3(760f, -420f, 0f) };
+        SceneArt.Rounded(sign, "Post", new Vector2(14f, 120f), 4f, SceneArt.Hex("#9ca3af"), SceneArt.Hex("#374151"), new Vector3(0f, -30f, 0f), Order + 11);
+        SceneArt.Rounded(sign, "Board", new Vector2(230f, 90f), 16f, SceneArt.Hex("#15803d"), SceneArt.Hex("#14532d"), new Vector3(0f, 40f, 0f), Order + 12);
+        SceneArt.Outline(sign, "Rim", ShapeKind.RoundedRectangle, new Vector2(220f, 80f), 3f, Cream, new Vector3(0f, 40f, 0f), Order + 13, 12f);
+        SceneArt.Label(sign, "Text", "FREE SPINS", 26f, Cream, new Vector3(0f, 52f, 0f), Order + 14);
+        SceneArt.Label(sign, "Exit", "NEXT EXIT", 18f, Gold, new Vector3(0f, 22f, 0f), Order + 14);
         return LaneHeights;
     }
 
@@ -122,31 +137,30 @@ public static partial class HotRoadRaceTemplates
 
         var badge = new SceneObject("Badge", car) { LocalPosition = new Vector3(0f, 90f, -3f), SortingOrder = order + 30 };
         var plate = SceneArt.Rounded(badge, "Plate", new Vector2(150f, 64f), 32f, Gold, DeepGold, Vector3.Zero, order + 30);
-        var text = SceneArt.Label(badge, "Text", "0", 40f, SceneArt.Hex("#7c2d12"), new Vector3(-22f, 0f, 0f), order + 31);
-        SceneArt.Label(badge, "Caption", "SPINS", 18f, SceneArt.Hex("#7c2d12"), new Vector3(30f, 0f, 0f), order + 31);
+        SceneArt.Feathered(plate.Object, "Glow", ShapeKind.RoundedRectangle, new Vector2(190f, 100f), Gold.WithAlpha(0.5f), Vector3.Zero, order + 29, 20f).CornerRadius = 50f;
+        var text = SceneArt.Label(plate.Object, "Text", "0", 40f, SceneArt.Hex("#7c2d12"), new Vector3(-24f, 0f, 0f), order + 31);
+        SceneArt.Label(plate.Object, "Caption", "SPINS", 18f, SceneArt.Hex("#7c2d12"), new Vector3(30f, 0f, 0f), order + 31);
 
         car.Add(new BoxCollider { Size = new Vector2(320f, 130f) });
         car.Add(new Frelvik.Platform.Ui.UiButton());
         var animator = car.Add(new Animator());
         var layer = animator.AddLayer("Car");
-        layer.AddState("Idle", new AnimatorClip("Idle", 1f, loop: true) { Sample = (_, _) => drive.LocalPosition = Vector3.Zero });
+        layer.AddState("Idle", new AnimatorClip("Idle", 1f, loop: true) { Sample = (o, _) => Drive(o, Vector3.Zero, 0f) });
         layer.AddState(HotRoadRacingCar.SELECTION_STATE, new AnimatorClip(HotRoadRacingCar.SELECTION_STATE, HotRoadRacingCar.SELECTION_TIME)
         {
-            Sample = (_, t) =>
+            Sample = (o, t) =>
             {
                 var hop = MathF.Abs(MathF.Sin(t / HotRoadRacingCar.SELECTION_TIME * MathF.PI * 3f)) * 26f;
-                drive.LocalPosition = new Vector3(0f, hop, 0f);
-                drive.LocalEulerAngles = new Vector3(0f, 0f, hop * 0.25f);
+                Drive(o, new Vector3(0f, hop, 0f), hop * 0.25f);
             },
         });
         layer.AddState(HotRoadRacingCar.START_STATE, new AnimatorClip(HotRoadRacingCar.START_STATE, 2.5f)
         {
-            Sample = (_, t) =>
+            Sample = (o, t) =>
             {
                 var k = Math.Min(1f, t / 2.5f);
-                drive.LocalPosition = new Vector3(DRIVE_DISTANCE * k * k, 0f, 0f);
-                drive.LocalEulerAngles = new Vector3(0f, 0f, k < 0.2f ? k * 20f : 4f * (1f - k));
-                if (smoke.Get<ParticleSystem>() is { IsPlaying: false } exhaust && k < 1f)
+                Drive(o, new Vector3(DRIVE_DISTANCE * k * k, 0f, 0f), k < 0.2f ? k * 20f : 4f * (1f - k));
+                if (o.FindChild("Drive")?.FindChild("Smoke")?.Get<ParticleSystem>() is { IsPlaying: false } exhaust && k < 1f)
                 {
                     exhaust.Play();
                 }
@@ -160,6 +174,16 @@ public static partial class HotRoadRaceTemplates
             m_FreeSpinsWonText = text,
             m_CarSoundEffect = Frelvik.Game.UI.Sound.ThemeSounds.Clip(clips, CAR_SOUND),
         });
+    }
+
+    // The animated part of a car (its clips run on copies of the template, so they find it by name).
+    private static void Drive(SceneObject car, Vector3 at, float tilt)
+    {
+        if (car.FindChild("Drive") is { } drive)
+        {
+            drive.LocalPosition = at;
+            drive.LocalEulerAngles = new Vector3(0f, 0f, tilt);
+        }
     }
 
     // The summary: base free spins, "+" the extra, and the total counted up, with collect and OK.

@@ -95,6 +95,12 @@ public sealed class HotRoadRacingCar : Component
         ShowFreeSpinsWonText(freespins);
         m_FreeSpinsWonGraphics?.Tint = m_FreeSpinsWonGraphics.Tint.WithAlpha(fadeAmount);
         m_FreeSpinsWonText?.Tint = m_FreeSpinsWonText.Tint.WithAlpha(fadeAmount);
+
+        // the badge's own pieces (its glow and caption) fade with it
+        foreach (var piece in m_FreeSpinsWonGraphics?.Object.GetAllInChildren<Renderable>(includeInactive: true) ?? [])
+        {
+            piece.Tint = piece.Tint.WithAlpha(fadeAmount);
+        }
     }
 
     /// <summary>Waits <paramref name="duration"/>, then runs <paramref name="onComplete"/> when there is one.</summary>
