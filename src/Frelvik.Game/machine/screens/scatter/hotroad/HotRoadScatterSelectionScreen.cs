@@ -96,6 +96,9 @@ public sealed class HotRoadScatterSelectionScreen : Component, IScatterWinScreen
         for (var i = 0; i < m_RacingCars.Length; i++)
         {
             m_RacingCars[i]?.Setup(i);
+
+            // a car takes no tap until the title has played
+            m_RacingCars[i]?.m_CarButton?.Enabled = false;
         }
 
         if (m_Screen is { slidesIn: true, objectToAnimate: not null } screen)
@@ -118,6 +121,9 @@ public sealed class HotRoadScatterSelectionScreen : Component, IScatterWinScreen
         foreach (var car in m_RacingCars)
         {
             car?.OnCarSelected -= onCarSelected;
+
+            // the race has its pick: no car takes a tap any more
+            car?.m_CarButton?.Enabled = false;
         }
 
         PickedCar = index;
@@ -153,6 +159,7 @@ public sealed class HotRoadScatterSelectionScreen : Component, IScatterWinScreen
         foreach (var car in m_RacingCars)
         {
             car?.OnCarSelected += onCarSelected;
+            car?.m_CarButton?.Enabled = true;
         }
     }
 
