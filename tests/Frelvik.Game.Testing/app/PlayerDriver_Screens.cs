@@ -23,7 +23,8 @@ internal sealed partial class PlayerDriver
     /// is tapped at its centre, or where it covers. A blocker with no button is left alone. A running
     /// bonus game that waits for the player comes before all of these (balloons are popped), and a
     /// free-spins pick screen has its first package picked (its buttons are not named close), a cave
-    /// choice has its first cave tapped once its caves answer, a pick-an-alien screen has its first alien tapped, and the
+    /// choice has its first cave tapped once its caves answer, a pick-an-alien screen has its first alien tapped, a car race
+    /// has its first hot rod picked and its summary collected, and the
     /// balance-tier tutorial's live continue button and the tier-up gift's collect are tapped; the collect-bonus
     /// wheel's spin button and its win screen's collect are tapped once they answer.
     /// </summary>
@@ -31,7 +32,7 @@ internal sealed partial class PlayerDriver
 
     private bool TapWaitingScreenNow()
     {
-        if (TapStageUnlock() || PopBalloon() || PlayFrenzyBonus() || PlayRouletteBonus() || TapCollectWheel() || TapCave() || PickAlien() || PlayWolfPick())
+        if (TapStageUnlock() || PopBalloon() || PlayFrenzyBonus() || PlayRouletteBonus() || TapCollectWheel() || TapCave() || PickAlien() || PlayWolfPick() || TapCar())
         {
             return true;
         }

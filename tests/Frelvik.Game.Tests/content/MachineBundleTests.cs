@@ -5,6 +5,7 @@ using Frelvik.Game.Content;
 using Frelvik.Game.Features.Collect.Lindqual.Themes;
 using Frelvik.Game.Features.Collect.SideBar.Themes;
 using Frelvik.Game.Features.ThemedBars.Voltrane.Themes;
+using Frelvik.Game.Features.ThemedBars.HotRoad.Themes;
 using Frelvik.Game.Features.Wilds.Dancing;
 using Frelvik.Game.Kernel.Config;
 using Frelvik.Game.Machines;
@@ -57,6 +58,7 @@ public sealed class MachineBundleTests
         LindqualMagicTemplates.Register(host.Engine);
         NightOfTheWolfTemplates.Register(host.Engine);
         VoltraneTemplates.Register(host.Engine);
+        HotRoadTemplates.Register(host.Engine);
         var errors = new List<string>();
         host.Engine.Log.LineLogged += e =>
         {

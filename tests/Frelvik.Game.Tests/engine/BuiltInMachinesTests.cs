@@ -85,6 +85,7 @@ public class BuiltInMachinesTests
     [InlineData("fv_getawaytruck", MachineType.SPIN, MachineTableType.TABLE_3X5, CalculationType.LINES, 25)]
     [InlineData("fv_nightofthewolf", MachineType.SPIN, MachineTableType.TABLE_3X5, CalculationType.LINES, 25)]
     [InlineData("fv_voltranestorm", MachineType.CASCADE, MachineTableType.TABLE_3X5, CalculationType.LINES, 20)]
+    [InlineData("fv_hotroad", MachineType.SPIN, MachineTableType.TABLE_3X5, CalculationType.LINES, 25)]
     [InlineData("fv_froghop", MachineType.SPIN, MachineTableType.TABLE_3X5, CalculationType.LINES, 25)]
     [InlineData("fv_streakfever", MachineType.SPIN, MachineTableType.TABLE_3X5, CalculationType.LINES, 25)]
     [InlineData("fv_pillarwilds", MachineType.SPIN, MachineTableType.TABLE_3X5, CalculationType.LINES, 25)]

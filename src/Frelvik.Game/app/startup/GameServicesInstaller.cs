@@ -16,6 +16,8 @@ using Frelvik.Game.Features.Wilds.DragonChili;
 using Frelvik.Game.Features.Wilds.RaccoonHood;
 using Frelvik.Game.Features.Respins.Tornado.Themes;
 using Frelvik.Game.Features.Collect.SideBar.Themes;
+using Frelvik.Game.Features.ThemedBars.HotRoad.Themes;
+using Frelvik.Game.Machines.Screens.Scatter.HotRoad;
 using Frelvik.Game.Features.Wilds.WildPath;
 using Frelvik.Game.Features.Wilds.Jumping;
 using Frelvik.Game.Features.Wilds.Multiplier;
@@ -116,6 +118,8 @@ public static class GameServicesInstaller
         WildChessTemplates.Register(engine, "fv_knightsquest");
         TornadoTemplates.Register(engine);
         ThemeBarTemplates.Register(engine);
+        HotRoadTemplates.Register(engine);
+        HotRoadRaceTemplates.Register(engine);
         PlayerPreferencesSyncer.Slot.Install(new PlayerPreferencesSyncer());
         InstallStandIns(engine, store);
         OneSignalHelper.ClearListeners();

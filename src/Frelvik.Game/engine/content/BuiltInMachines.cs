@@ -66,6 +66,7 @@ public static class BuiltInMachines
         "fv_getawaytruck",
         "fv_nightofthewolf",
         "fv_voltranestorm",
+        "fv_hotroad",
     ];
 
     /// <summary>Reads, prepares and checks the machine of <paramref name="machineTag"/>; every fault goes to <paramref name="log"/>.</summary>

@@ -40,6 +40,7 @@ using Frelvik.Game.Features.Wilds.TallSymbolLock;
 using Frelvik.Game.Features.Wilds.Transform;
 using Frelvik.Game.Features.Wilds.WildPath;
 using Frelvik.Game.Features.Wilds.WinMultiplier;
+using Frelvik.Game.Features.ThemedBars.HotRoad;
 using Frelvik.Game.SpinEngine.Features;
 
 using Frelvik.Game.Features.Collect.SideBar;
@@ -107,7 +108,7 @@ public static class SideExperienceCreationTable
         new(54, c => c.bunnyHopSideExperienceConfiguration.hasBunnyHopSideExperience, c => new BunnyHopSideExperience(), false),
         new(55, c => c.hasTimedChallengeExperience, null, false, TimedChallengeSideExperience.ForMachine),
         new(56, c => c.HasFrenzyExperience, null, false, x => new FrenzyProgressiveValuesSideExperience(x.Settings.NUMBER_OF_LINES, x.Log)),
-        new(57, c => c.HotRoadExperienceConfigutarions.HasHotRoadExperience, c => new HotRaodBonusSideExperience(), false),
+        new(57, c => c.HotRoadExperienceConfigutarions.HasHotRoadExperience, null, false, HotRaodBonusSideExperience.ForMachine),
         new(58, c => c.useDancingWildSideExperience, c => new DancingWildSideExperience(c.dancingWildConfiguration), false),
         new(59, c => c.useSymbolTransformSideExperience, null, false, x => new SymbolTransformSideExperience(x.Settings, x.Random, x.Log)),
         new(60, c => c.raccoonHoodConfiguration.hasRaccoonHoodExperience, null, true, x => new RaccoonHoodSideExperience(x.Settings.data.sideExperiencesConfiguration.raccoonHoodConfiguration, x.Calculator, x.Settings.NUMBER_OF_LINES, x.Settings.data.winThresholdConfiguration, x.Random, x.Log)),

@@ -39,6 +39,7 @@ using Frelvik.Game.Features.Wilds.Swapping;
 using Frelvik.Game.Features.Wilds.TallSymbolLock;
 using Frelvik.Game.Features.Wilds.WildPath;
 using Frelvik.Game.Features.Wilds.WinMultiplier;
+using Frelvik.Game.Features.ThemedBars.HotRoad;
 using Frelvik.Game.Presentation.Director;
 using Frelvik.Game.SpinEngine.Features;
 using Frelvik.Game.SpinEngine.Stages;

@@ -41,6 +41,7 @@ using Frelvik.Game.Features.Wilds.Swapping;
 using Frelvik.Game.Features.Wilds.TallSymbolLock;
 using Frelvik.Game.Features.Wilds.WildPath;
 using Frelvik.Game.Features.Wilds.WinMultiplier;
+using Frelvik.Game.Features.ThemedBars.HotRoad;
 using Frelvik.Game.SpinEngine.Features;
 using Frelvik.Game.SpinEngine.Stages;
 
@@ -112,7 +113,7 @@ public static class SideExperienceDisplayerCreationTable
         new(53, On(c => c.useNodeSideExperience), _ => new SideExperienceDisplayGraph()),
         new(54, On(c => c.HasFrenzyExperience), FrenzyProgressiveValuesSideExpDisplayer.ForMachine),
         new(55, x => x.MachineFirstTimeExperienceDue, _ => new MachineFirstTimeExperience()),
-        new(56, On(c => c.HotRoadExperienceConfigutarions.HasHotRoadExperience), _ => new HotRoadExperienceDisplayer()),
+        new(56, On(c => c.HotRoadExperienceConfigutarions.HasHotRoadExperience), HotRoadExperienceDisplayer.ForMachine),
         new(57, On(c => c.raccoonHoodConfiguration.hasRaccoonHoodExperience), RaccoonHoodSideExperienceDisplayer.ForMachine),
         new(58, On(c => c.lindqualMagicSideExperienceConfigurations.hasExperience), LindqualMagicSideExperienceDisplayer.ForMachine),
         new(59, On(c => c.useSymbolCollectAndRevealSideExperience), SymbolCollectAndRevealSideExperienceDisplayer.ForMachine),

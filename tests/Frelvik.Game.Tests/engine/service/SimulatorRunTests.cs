@@ -203,6 +203,20 @@ public sealed class SimulatorRunTests : IDisposable
         Assert.InRange((double)f.Won / f.Staked, 0.85, 0.98);
     }
 
+    // The hot-road machine's scatters turn its gauge: each collected scatter adds the extra free
+    // spins its drawn reward names, and the tenth raises its spins to the super bonus's twenty; the
+    // extra spins are played like the scatter's own, so every coin is still a stake or a win.
+    [Fact]
+    public void A_hundred_thousand_seeded_spins_on_the_hot_road_machine_keep_the_balance_exact()
+    {
+        var (f, _) = SimRun.Play("fv_hotroad", 100_000, 42, 1, 2);
+        AssertEveryCoinAccountedFor(f, 100_000);
+        Assert.True(f.LineWins > 0 && f.FreeSpins > 0 && f.FreeSpinTriggers > 0);
+        Assert.True(f.FreeSpins > f.FreeSpinTriggers * 5, "the cars' extra free spins were played");
+        Assert.Equal(f.PaidSpins * 25, f.Staked);
+        Assert.InRange((double)f.Won / f.Staked, 0.85, 0.98);
+    }
+
     // The race machine sets timed challenges in turn (three spins, a symbol collection, two five-of-a-
     // kind wins, then the full screen, which waits for its rare grid): each paid challenge pays a
     // tenth of its stakes, in tens, plus its time bonus as a feature win of its completing spin.
