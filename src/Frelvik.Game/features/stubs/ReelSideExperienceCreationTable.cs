@@ -39,6 +39,7 @@ using Frelvik.Game.SpinEngine.Settings;
 using Frelvik.Game.SpinEngine.Stages;
 
 using Frelvik.Game.Features.Collect.SideBar;
+using Frelvik.Game.Features.ThemedBars.WildTunes;
 
 namespace Frelvik.Game.Features.Stubs;
 

@@ -42,6 +42,7 @@ using Frelvik.Game.Features.Wilds.WinMultiplier;
 using Frelvik.Game.SpinEngine.Features;
 
 using Frelvik.Game.Features.Collect.SideBar;
+using Frelvik.Game.Features.ThemedBars.WildTunes;
 
 namespace Frelvik.Game.Features.Stubs;
 

@@ -43,6 +43,7 @@ using Frelvik.Game.SpinEngine.Features;
 using Frelvik.Game.SpinEngine.Stages;
 
 using Frelvik.Game.Features.Collect.SideBar;
+using Frelvik.Game.Features.ThemedBars.WildTunes;
 
 namespace Frelvik.Game.Features.Stubs;
 
