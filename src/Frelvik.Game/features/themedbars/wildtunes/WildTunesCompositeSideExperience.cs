@@ -146,21 +146,12 @@ public sealed partial class WildTunesCompositeSideExperience : SideExperienceAbs
         spinReward = 0;
         freeSpinsReward = 0;
         shouldRewardScatterThisSpin = false;
-        if (shouldSetTwoMachines)
-        {
-            activeMachines = [1, 3];
-            shouldOverRideBet = true;
-        }
-        else if (shouldSetFourMachines)
-        {
-            activeMachines = [1, 2, 3, 4];
-            shouldOverRideBet = true;
-        }
-        else
-        {
-            activeMachines = [0];
-        }
+        activeMachines = StageMachines();
+        shouldOverRideBet = InStage;
     }
+
+    // The machines the running stage spins: {1, 3}, {1, 2, 3, 4}, or the main machine alone.
+    private int[] StageMachines() => shouldSetTwoMachines ? [1, 3] : shouldSetFourMachines ? [1, 2, 3, 4] : [0];
 
     /// <summary>
     /// Counts the spin: the average bet, the bar's accumulated coins, the main machine's bar symbols
@@ -209,6 +200,9 @@ public sealed partial class WildTunesCompositeSideExperience : SideExperienceAbs
             result.resultSet.AddSideExperienceResultData(resultDataPack);
         }
 
+        // The composite service reads the machines after the spin for the next press's stake and
+        // follow-up: a stage that started or ended here already names the machines the next spin turns.
+        activeMachines = StageMachines();
         saveState();
     }
 
