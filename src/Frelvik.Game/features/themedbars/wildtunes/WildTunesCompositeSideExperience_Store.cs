@@ -45,7 +45,7 @@ public sealed partial class WildTunesCompositeSideExperience
     /// <summary>Writes the six keys together, in one commit.</summary>
     public void saveState()
     {
-        if (!PlayerPreferencesWriter.HasStore)
+        if (!PlayerPreferencesWriter.IsAvailable)
         {
             return;
         }
@@ -70,7 +70,7 @@ public sealed partial class WildTunesCompositeSideExperience
     public void loadState()
     {
         var tag = RequestTag;
-        if (!PlayerPreferencesWriter.HasStore || !PlayerPreferencesWriter.HasKey(COLLECT_AMOUNT, tag))
+        if (!PlayerPreferencesWriter.IsAvailable || !PlayerPreferencesWriter.HasKey(COLLECT_AMOUNT, tag))
         {
             return;
         }
