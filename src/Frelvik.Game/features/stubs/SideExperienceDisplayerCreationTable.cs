@@ -42,6 +42,7 @@ using Frelvik.Game.SpinEngine.Features;
 using Frelvik.Game.SpinEngine.Stages;
 
 using Frelvik.Game.Features.Collect.SideBar;
+using Frelvik.Game.Features.ThemedBars.WildTunes;
 
 namespace Frelvik.Game.Features.Stubs;
 
@@ -60,7 +61,7 @@ public static class SideExperienceDisplayerCreationTable
         new(2, On(c => c.pvpConfiguration.hasPVP), _ => new PVPSideExperienceDisplayer()),
         new(3, On(c => c.medusaExperienceConfiguration.hasMedusaExperience), _ => new MedusaSideExperienceDisplayer()),
         new(4, On(c => c.hasScatterToStickyWildSideExperience), ScatterToStickyWildSideExperienceDisplayer.ForMachine),
-        new(5, On(c => c.hasWildTunesSideExperience), _ => new WildTunesSideExperienceDisplayer()),
+        new(5, On(c => c.hasWildTunesSideExperience), WildTunesSideExperienceDisplayer.ForMachine),
         new(6, On(c => c.hasNightOfTheWolfExperience), _ => new NightOfTheWolfSideExperienceDisplayer()),
         new(7, On(c => c.hasVoltraneCoilExperience), _ => new VoltraneSideExperienceDisplayer()),
         new(8, On(c => c.hasTornadoSideExperience), TornadoSlotsSideExperienceDisplayer.ForMachine),
