@@ -93,6 +93,12 @@ public sealed class GoldenTreasureBonusTile : Component
 
         content.Object.SetActive(true);
         content.Sprite = sprite;
+        // A drawn tile shows only its child of the sprite's name.
+        foreach (var face in content.Object.Children.Where(c => c.Name is WIN_SPRITE or LOSE_SPRITE))
+        {
+            face.SetActive(face.Name == sprite);
+        }
+
         content.Tint = content.Tint with { A = 0f };
         content.Fade(0.5f, 1f).Play();
     }

@@ -1,4 +1,5 @@
 using Frelvik.Game.Features.Framework;
+using Frelvik.Game.Presentation.Reels;
 using Frelvik.Game.SpinEngine.Composite;
 using Frelvik.Game.SpinEngine.Features;
 using Frelvik.Game.SpinEngine.Results;
@@ -126,6 +127,12 @@ public sealed partial class WildTunesSideExperienceDisplayer : Component, ISideE
         if (context.Settings.MACHINE_TYPE == MachineType.COMPOSITE || displayer.settings is null)
         {
             displayer.settings = context.Settings;
+        }
+
+        if (displayer.hasScene && displayer.reelSystems.Count == 0)
+        {
+            displayer.reelSystems.AddRange(machine.GetAllInChildren<IDScript>(includeInactive: true).OrderBy(m => m.itemIdentifier).Select(m => m.Object));
+            displayer.Layout(eWildTunesDoorStates.REGULAR);
         }
 
         return displayer;

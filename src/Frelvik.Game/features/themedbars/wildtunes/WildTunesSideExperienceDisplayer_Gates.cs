@@ -77,8 +77,11 @@ public sealed partial class WildTunesSideExperienceDisplayer
         for (var i = 0; i < reelSystems.Count; i++)
         {
             var place = i < places.Length ? places[i] : null;
+            // The markers hold the world scale a machine shows at; the machines stand under the scaled reels stand.
+            var standScale = reelSystems[i].Parent?.LocalScale.X is > 0f and var s ? s : 1f;
             reelSystems[i].Position = place?.Position ?? OFF_STAGE;
-            reelSystems[i].LocalScale = place?.LocalScale ?? Vector3.One;
+            var scale = (place?.LocalScale.X ?? standScale) / standScale;
+            reelSystems[i].LocalScale = new Vector3(scale, scale, 1f);
             reelSystems[i].SetActive(place is not null);
         }
     }
