@@ -3,6 +3,7 @@ using Frelvik.Game.App.Content;
 using Frelvik.Game.Content;
 using Frelvik.Game.Features.Collect.Lindqual.Themes;
 using Frelvik.Game.Features.Collect.SideBar.Themes;
+using Frelvik.Game.Features.ThemedBars.WildTunes.Themes;
 using Frelvik.Game.Features.Wilds.Dancing;
 using Frelvik.Game.Kernel.Config;
 using Frelvik.Game.Machines;
@@ -53,6 +54,7 @@ public sealed class MachineBundleTests
         // The built-in bars a stage places as children of its own.
         ThemeBarTemplates.Register(host.Engine);
         LindqualMagicTemplates.Register(host.Engine);
+        GoldenTreasureTemplates.Register(host.Engine);
         var errors = new List<string>();
         host.Engine.Log.LineLogged += e =>
         {
