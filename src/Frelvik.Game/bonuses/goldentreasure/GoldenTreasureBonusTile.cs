@@ -92,8 +92,12 @@ public sealed class GoldenTreasureBonusTile : Component
         }
 
         content.Object.SetActive(true);
-        content.Sprite = sprite;
-        // A drawn tile shows only its child of the sprite's name.
+        if (Engine.Atlas.Contains(sprite))
+        {
+            content.Sprite = sprite;
+        }
+
+        // A drawn tile shows its child of the sprite's name.
         foreach (var face in content.Object.Children.Where(c => c.Name is WIN_SPRITE or LOSE_SPRITE))
         {
             face.SetActive(face.Name == sprite);

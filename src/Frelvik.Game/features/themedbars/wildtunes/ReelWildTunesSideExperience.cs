@@ -8,7 +8,7 @@ namespace Frelvik.Game.Features.ThemedBars.WildTunes;
 /// <summary>
 /// A reel's part of wild tunes: every wild-tunes record learns the symbol that shows it, and the
 /// sticky wild's cell shows the symbol it covers, for the display to turn wild. The reel always
-/// spins and is measured again after each spin.
+/// spins; its cells keep their one-cell size, so it is not measured again.
 /// </summary>
 public sealed class ReelWildTunesSideExperience(MachineSettings settings) : NeutralReelSideExperience(settings: settings)
 {
@@ -31,6 +31,4 @@ public sealed class ReelWildTunesSideExperience(MachineSettings settings) : Neut
             }
         }
     }
-
-    public override bool shouldRecalculateReelDefinitions(int reelIndex) => true;
 }

@@ -1,4 +1,5 @@
 using Frelvik.Game.Features.Framework;
+using Frelvik.Game.Kernel.Logging;
 using Frelvik.Game.Presentation.Reels;
 using Frelvik.Game.SpinEngine.Composite;
 using Frelvik.Game.SpinEngine.Features;
@@ -119,7 +120,12 @@ public sealed partial class WildTunesSideExperienceDisplayer : Component, ISideE
     public static ISideExperienceDisplayer ForMachine(SideExperienceDisplayerContext context)
     {
         ArgumentNullException.ThrowIfNull(context);
-        var machine = context.Pack.machine ?? new SceneObject("WildTunes");
+        if (context.Pack.machine is not { } machine)
+        {
+            // No machine scene to find the temple in: a bare displayer, its wins ending at once with their coins.
+            return new WildTunesSideExperienceDisplayer { settings = context.Settings };
+        }
+
         var displayer = machine.GetInChildren<WildTunesSideExperienceDisplayer>(includeInactive: true)
             ?? TemplateSideExperience.PlaceController<WildTunesSideExperienceDisplayer>(
                 machine, context.Settings, TEMPLATE, "wild-tunes display", "its wins end at once with their coins")
@@ -149,7 +155,15 @@ public sealed partial class WildTunesSideExperienceDisplayer : Component, ISideE
             if (!missingLogged && hasSideExperienceToDisplay(win))
             {
                 missingLogged = true;
-                TemplateSideExperience.Error(Object.Engine, $"{settings?.machineTag}: no \"{TEMPLATE}\" scene for the wild-tunes bar; its wins end at once with their coins");
+                var message = $"{settings?.machineTag}: no \"{TEMPLATE}\" scene for the wild-tunes bar; its wins end at once with their coins";
+                if (IsAlive)
+                {
+                    TemplateSideExperience.Error(Object.Engine, message);
+                }
+                else
+                {
+                    LogManager.sharedManager.LogError(message);
+                }
             }
 
             onWinEnd(win is WildTunesSideExperienceWin tunes && tunes.getSideWinType() == SIDE_WIN_TYPE.WILD_TUNES_WIN ? HandedBack(tunes) : 0);

@@ -78,7 +78,7 @@ public sealed partial class WildTunesSideExperienceDisplayer
         {
             var place = i < places.Length ? places[i] : null;
             // The markers hold the world scale a machine shows at; the machines stand under the scaled reels stand.
-            var standScale = reelSystems[i].Parent?.LocalScale.X is > 0f and var s ? s : 1f;
+            var standScale = WorldScale(reelSystems[i].Parent);
             reelSystems[i].Position = place?.Position ?? OFF_STAGE;
             var scale = (place?.LocalScale.X ?? standScale) / standScale;
             reelSystems[i].LocalScale = new Vector3(scale, scale, 1f);
@@ -256,6 +256,18 @@ public sealed partial class WildTunesSideExperienceDisplayer
         }
 
         yield return Wait.For(StartRoutine(openGate(eWildTunesDoorStates.REGULAR)));
+    }
+
+    // The scale an object's children are drawn at: the product of its own and its ancestors' scales (1 when unusable).
+    private static float WorldScale(SceneObject? at)
+    {
+        var scale = 1f;
+        for (; at is not null; at = at.Parent)
+        {
+            scale *= at.LocalScale.X;
+        }
+
+        return scale > 0f ? scale : 1f;
     }
 
     private string? SpriteOf(eWildTunesDoorStates state) => state switch

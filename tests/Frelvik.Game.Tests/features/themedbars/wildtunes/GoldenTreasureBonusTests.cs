@@ -43,8 +43,9 @@ public sealed class GoldenTreasureBonusTests : IDisposable
         Assert.Equal(rewards.Select(r => r.ToString(System.Globalization.CultureInfo.InvariantCulture)), picked.Take(rewards.Length).Select(t => t.shownLabel!.Text));
         if (end == "lose")
         {
-            Assert.True(picked[^1].content!.Object.ActiveInHierarchy);
-            Assert.Equal(GoldenTreasureBonusTile.LOSE_SPRITE, picked[^1].content!.Sprite);
+            var faces = picked[^1].content!.Object.Children;
+            Assert.Equal([false, true], faces.Select(f => f.ActiveInHierarchy));
+            Assert.Equal(GoldenTreasureBonusTile.LOSE_SPRITE, faces.Single(f => f.ActiveSelf).Name);
         }
         else if (end is not null)
         {
