@@ -87,7 +87,7 @@ public sealed class ScriptedSpins : ISideExperienceFactory, IDisposable
     /// <summary>The next composite spin service made gets this feature in place of the one its definition asks for.</summary>
     public void UseCompositeFeatureNext(ICompositeSideExperience feature) => pendingComposite = feature;
 
-    public ICompositeSideExperience? CreateCompositeFeature(MachineSettings settings)
+    public ICompositeSideExperience? CreateCompositeFeature(MachineSettings settings, IRandomSource random, EngineLog log)
     {
         if (pendingComposite is { } feature)
         {
@@ -95,7 +95,7 @@ public sealed class ScriptedSpins : ISideExperienceFactory, IDisposable
             return feature;
         }
 
-        return inner.CreateCompositeFeature(settings);
+        return inner.CreateCompositeFeature(settings, random, log);
     }
 
     public void Dispose() => scope.Dispose();

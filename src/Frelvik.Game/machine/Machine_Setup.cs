@@ -234,7 +234,8 @@ public sealed partial class Machine
         var initial = spinService.getResultSet(dimensions.numOfColumns, dimensions.numOfRows);
         if (machineView is CompositeMachineView composite && spinService is CompositeSpinService compositeService)
         {
-            ShowCompositeOpening(composite, compositeService);
+            // The displayers open on the main sub-machine's grid, which carries the composite features' stored progress.
+            initial = ShowCompositeOpening(composite, compositeService) ?? initial;
         }
         else
         {
@@ -263,14 +264,15 @@ public sealed partial class Machine
         isSetUp = true;
     }
 
-    // Every sub-machine shows its own opening grid; the view starts from the engine's active sub-machines.
-    private void ShowCompositeOpening(CompositeMachineView view, CompositeSpinService service)
+    // Every sub-machine shows its own opening grid; the view starts from the engine's active sub-machines. Answers the main sub-machine's grid.
+    private static SpinEngine.Results.ResultSet? ShowCompositeOpening(CompositeMachineView view, CompositeSpinService service)
     {
         var grids = service.getCompositeResultSet();
         service.addInitialSideExperienceData(grids);
         view.handleInitialCompositeData(grids);
         view.showCompositeSymbols(grids);
         view.onActiveMachinesChange(service.activeMachinesIDs);
+        return grids.resultSets.Count > 0 ? grids.resultSets[0] : null;
     }
 
     /// <summary>A gift of free spins at a bet: they show a frame later and spin one after another, neither checking nor debiting the balance.</summary>

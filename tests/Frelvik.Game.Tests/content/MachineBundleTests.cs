@@ -6,6 +6,7 @@ using Frelvik.Game.Features.Collect.Lindqual.Themes;
 using Frelvik.Game.Features.Collect.SideBar.Themes;
 using Frelvik.Game.Features.ThemedBars.Voltrane.Themes;
 using Frelvik.Game.Features.ThemedBars.HotRoad.Themes;
+using Frelvik.Game.Features.ThemedBars.WildTunes.Themes;
 using Frelvik.Game.Features.Wilds.Dancing;
 using Frelvik.Game.Kernel.Config;
 using Frelvik.Game.Machines;
@@ -59,6 +60,7 @@ public sealed class MachineBundleTests
         NightOfTheWolfTemplates.Register(host.Engine);
         VoltraneTemplates.Register(host.Engine);
         HotRoadTemplates.Register(host.Engine);
+        GoldenTreasureTemplates.Register(host.Engine);
         var errors = new List<string>();
         host.Engine.Log.LineLogged += e =>
         {

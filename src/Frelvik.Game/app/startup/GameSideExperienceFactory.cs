@@ -62,5 +62,5 @@ public sealed class GameSideExperienceFactory : ISideExperienceFactory
         }
     }
 
-    public ICompositeSideExperience? CreateCompositeFeature(MachineSettings settings) => machineFeatures.CreateCompositeFeature(settings);
+    public ICompositeSideExperience? CreateCompositeFeature(MachineSettings settings, IRandomSource random, EngineLog log) => machineFeatures.CreateCompositeFeature(settings, random, log);
 }

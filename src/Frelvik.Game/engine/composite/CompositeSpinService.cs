@@ -40,7 +40,7 @@ public partial class CompositeSpinService : AbstractSpinService, ISpinService
         ArgumentNullException.ThrowIfNull(machineData);
         ArgumentNullException.ThrowIfNull(random);
         this.random = random;
-        if (features.CreateCompositeFeature(settings) is { } composite)
+        if (features.CreateCompositeFeature(settings, random, log) is { } composite)
         {
             sideExperiences.Add(composite);
         }

@@ -47,13 +47,18 @@ public partial class CompositeSpinService
         return set;
     }
 
-    /// <summary>Adds the sub-machines' features' opening data, each to its own grid.</summary>
+    /// <summary>Adds the sub-machines' features' opening data, each to its own grid, then the composite features' own.</summary>
     public void addInitialSideExperienceData(CompositeResultSet compositeResultSet)
     {
         ArgumentNullException.ThrowIfNull(compositeResultSet);
         for (var id = 0; id < spinServicesList.Count && id < compositeResultSet.resultSets.Count; id++)
         {
             spinServicesList[id].addInitialSideExperienceData(compositeResultSet.resultSets[id]);
+        }
+
+        foreach (var feature in sideExperiences.OfType<ICompositeSideExperience>())
+        {
+            feature.addSideExperienceInitialData(compositeResultSet);
         }
     }
 

@@ -12,4 +12,9 @@ public interface ICompositeSideExperience : ISideExperience
     int[] getActiveMachinesIDs();
 
     void afterResultCalculation(CompositeSpinResult result, long bet, long totalBet);
+
+    /// <summary>Adds the feature's stored progress to the machine's opening grids; most features add none.</summary>
+    void addSideExperienceInitialData(CompositeResultSet compositeResultSet)
+    {
+    }
 }

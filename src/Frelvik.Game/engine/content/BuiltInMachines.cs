@@ -67,6 +67,7 @@ public static class BuiltInMachines
         "fv_nightofthewolf",
         "fv_voltranestorm",
         "fv_hotroad",
+        "fv_goldentreasure",
     ];
 
     /// <summary>Reads, prepares and checks the machine of <paramref name="machineTag"/>; every fault goes to <paramref name="log"/>.</summary>

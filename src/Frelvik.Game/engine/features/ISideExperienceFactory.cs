@@ -46,6 +46,6 @@ public interface ISideExperienceFactory
     /// </summary>
     ISideExperience? CreateChallengeManager(MachineSettings settings, IPlayer player, IStageData stageData, List<ISideExperience> sideExperiences, EngineLog log);
 
-    /// <summary>The composite machine's feature its switch asks for (the wild-tunes bar); none without it.</summary>
-    ICompositeSideExperience? CreateCompositeFeature(MachineSettings settings);
+    /// <summary>The composite machine's feature its switch asks for (the wild-tunes bar), drawing from the composite's random source; none without it, or when the machine cannot serve it (logged).</summary>
+    ICompositeSideExperience? CreateCompositeFeature(MachineSettings settings, IRandomSource random, EngineLog log);
 }

@@ -1,9 +1,11 @@
 using Frelvik.Game.Features.Collect.Lindqual;
+using Frelvik.Game.Features.Collect.SideBar;
 using Frelvik.Game.Features.Collect.Suits;
 using Frelvik.Game.Features.Jackpots;
 using Frelvik.Game.Features.Respin;
 using Frelvik.Game.Features.Respins.ExtraSpins;
 using Frelvik.Game.Features.Sticky;
+using Frelvik.Game.Features.ThemedBars.Voltrane;
 using Frelvik.Game.Features.Wilds.Chess;
 using Frelvik.Game.Features.Wilds.Consecutive;
 using Frelvik.Game.Features.Wilds.Dragon;
@@ -17,9 +19,6 @@ using Frelvik.Game.Features.Wilds.WinMultiplier;
 using Frelvik.Game.SpinEngine.Features;
 using Frelvik.Game.SpinEngine.Settings;
 using Frelvik.Platform.Core;
-
-using Frelvik.Game.Features.Collect.SideBar;
-using Frelvik.Game.Features.ThemedBars.Voltrane;
 
 namespace Frelvik.Game.Features.Stubs;
 

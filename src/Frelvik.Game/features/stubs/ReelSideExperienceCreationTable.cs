@@ -1,11 +1,12 @@
 using Frelvik.Game.Features.Collect.ItemsBar;
 using Frelvik.Game.Features.Collect.Lindqual;
+using Frelvik.Game.Features.Collect.SideBar;
 using Frelvik.Game.Features.Collect.Suits;
 using Frelvik.Game.Features.Collect.TimedChallenges;
 using Frelvik.Game.Features.Jackpots;
 using Frelvik.Game.Features.Respin;
-using Frelvik.Game.Features.Respins.ConstReels.SelectByItem;
 using Frelvik.Game.Features.Respins.ConstReels;
+using Frelvik.Game.Features.Respins.ConstReels.SelectByItem;
 using Frelvik.Game.Features.Respins.ExtraSpins;
 using Frelvik.Game.Features.Respins.Numbers;
 using Frelvik.Game.Features.Respins.RewardFromSymbol;
@@ -16,6 +17,8 @@ using Frelvik.Game.Features.Respins.Varizoruzi;
 using Frelvik.Game.Features.Sticky;
 using Frelvik.Game.Features.SymbolsToWild;
 using Frelvik.Game.Features.ThemedBars.NightOfTheWolf;
+using Frelvik.Game.Features.ThemedBars.Voltrane;
+using Frelvik.Game.Features.ThemedBars.WildTunes;
 using Frelvik.Game.Features.Wilds.AllWays;
 using Frelvik.Game.Features.Wilds.Chess;
 using Frelvik.Game.Features.Wilds.Consecutive;
@@ -38,9 +41,6 @@ using Frelvik.Game.Presentation.Reels;
 using Frelvik.Game.SpinEngine.Features;
 using Frelvik.Game.SpinEngine.Settings;
 using Frelvik.Game.SpinEngine.Stages;
-
-using Frelvik.Game.Features.Collect.SideBar;
-using Frelvik.Game.Features.ThemedBars.Voltrane;
 
 namespace Frelvik.Game.Features.Stubs;
 

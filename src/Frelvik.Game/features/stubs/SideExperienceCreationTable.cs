@@ -1,13 +1,14 @@
 using Frelvik.Game.Features.Collect.CollectReveal;
 using Frelvik.Game.Features.Collect.ItemsBar;
 using Frelvik.Game.Features.Collect.Lindqual;
+using Frelvik.Game.Features.Collect.SideBar;
 using Frelvik.Game.Features.Collect.Suits;
 using Frelvik.Game.Features.Collect.TimedChallenges;
 using Frelvik.Game.Features.Frenzy;
 using Frelvik.Game.Features.Jackpots;
 using Frelvik.Game.Features.Respin;
-using Frelvik.Game.Features.Respins.ConstReels.SelectByItem;
 using Frelvik.Game.Features.Respins.ConstReels;
+using Frelvik.Game.Features.Respins.ConstReels.SelectByItem;
 using Frelvik.Game.Features.Respins.ExtraSpins;
 using Frelvik.Game.Features.Respins.Numbers;
 using Frelvik.Game.Features.Respins.RewardFromSymbol;
@@ -19,7 +20,9 @@ using Frelvik.Game.Features.Respins.Tornado;
 using Frelvik.Game.Features.Respins.Varizoruzi;
 using Frelvik.Game.Features.Sticky;
 using Frelvik.Game.Features.SymbolsToWild;
+using Frelvik.Game.Features.ThemedBars.HotRoad;
 using Frelvik.Game.Features.ThemedBars.NightOfTheWolf;
+using Frelvik.Game.Features.ThemedBars.WildTunes;
 using Frelvik.Game.Features.Wilds.AllWays;
 using Frelvik.Game.Features.Wilds.Chess;
 using Frelvik.Game.Features.Wilds.Consecutive;
@@ -40,10 +43,7 @@ using Frelvik.Game.Features.Wilds.TallSymbolLock;
 using Frelvik.Game.Features.Wilds.Transform;
 using Frelvik.Game.Features.Wilds.WildPath;
 using Frelvik.Game.Features.Wilds.WinMultiplier;
-using Frelvik.Game.Features.ThemedBars.HotRoad;
 using Frelvik.Game.SpinEngine.Features;
-
-using Frelvik.Game.Features.Collect.SideBar;
 
 namespace Frelvik.Game.Features.Stubs;
 

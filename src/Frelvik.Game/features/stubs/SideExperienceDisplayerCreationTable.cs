@@ -21,8 +21,10 @@ using Frelvik.Game.Features.Respins.Tornado;
 using Frelvik.Game.Features.Respins.Varizoruzi;
 using Frelvik.Game.Features.Sticky;
 using Frelvik.Game.Features.SymbolsToWild;
+using Frelvik.Game.Features.ThemedBars.HotRoad;
 using Frelvik.Game.Features.ThemedBars.NightOfTheWolf;
 using Frelvik.Game.Features.ThemedBars.Voltrane;
+using Frelvik.Game.Features.ThemedBars.WildTunes;
 using Frelvik.Game.Features.Wilds.Chess;
 using Frelvik.Game.Features.Wilds.Consecutive;
 using Frelvik.Game.Features.Wilds.Dancing;
@@ -41,7 +43,6 @@ using Frelvik.Game.Features.Wilds.Swapping;
 using Frelvik.Game.Features.Wilds.TallSymbolLock;
 using Frelvik.Game.Features.Wilds.WildPath;
 using Frelvik.Game.Features.Wilds.WinMultiplier;
-using Frelvik.Game.Features.ThemedBars.HotRoad;
 using Frelvik.Game.SpinEngine.Features;
 using Frelvik.Game.SpinEngine.Stages;
 
@@ -62,7 +63,7 @@ public static class SideExperienceDisplayerCreationTable
         new(2, On(c => c.pvpConfiguration.hasPVP), _ => new PVPSideExperienceDisplayer()),
         new(3, On(c => c.medusaExperienceConfiguration.hasMedusaExperience), _ => new MedusaSideExperienceDisplayer()),
         new(4, On(c => c.hasScatterToStickyWildSideExperience), ScatterToStickyWildSideExperienceDisplayer.ForMachine),
-        new(5, On(c => c.hasWildTunesSideExperience), _ => new WildTunesSideExperienceDisplayer()),
+        new(5, On(c => c.hasWildTunesSideExperience), WildTunesSideExperienceDisplayer.ForMachine),
         new(6, On(c => c.hasNightOfTheWolfExperience), NightOfTheWolfSideExperienceDisplayer.ForMachine),
         new(7, On(c => c.hasVoltraneCoilExperience), VoltraneSideExperienceDisplayer.ForMachine),
         new(8, On(c => c.hasTornadoSideExperience), TornadoSlotsSideExperienceDisplayer.ForMachine),

@@ -1,3 +1,4 @@
+using Frelvik.Game.Features.ThemedBars.WildTunes;
 using Frelvik.Game.Presentation.Director;
 
 namespace Frelvik.Game.Features.Stubs;

@@ -1,9 +1,11 @@
+using Frelvik.Game.Features.ThemedBars.WildTunes;
 using Frelvik.Game.Kernel.Config;
 using Frelvik.Game.SpinEngine.Calculation;
 using Frelvik.Game.SpinEngine.Composite;
 using Frelvik.Game.SpinEngine.Features;
 using Frelvik.Game.SpinEngine.Service;
 using Frelvik.Game.SpinEngine.Settings;
+using Frelvik.Platform.Core;
 
 namespace Frelvik.Game.Features.Stubs;
 
@@ -22,10 +24,10 @@ public sealed class StubSideExperienceFactory
 
     public ISideExperience CreatePvp(MachineSettings settings, SpinService spinService) => new PVPSideExperience(settings, spinService);
 
-    /// <summary>The wild-tunes bar of a composite machine whose switch asks for it.</summary>
-    public ICompositeSideExperience? CreateCompositeFeature(MachineSettings settings)
+    /// <summary>The wild-tunes bar of a composite machine whose switch asks for it, when the machine can carry it.</summary>
+    public ICompositeSideExperience? CreateCompositeFeature(MachineSettings settings, IRandomSource random, EngineLog log)
     {
         ArgumentNullException.ThrowIfNull(settings);
-        return settings.data.sideExperiencesConfiguration.hasWildTunesSideExperience ? new WildTunesCompositeSideExperience(settings) : null;
+        return settings.data.sideExperiencesConfiguration.hasWildTunesSideExperience ? WildTunesCompositeSideExperience.ForMachine(settings, random, log) : null;
     }
 }

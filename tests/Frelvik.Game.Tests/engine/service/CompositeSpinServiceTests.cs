@@ -2,7 +2,6 @@ using Frelvik.Game.App.Configuration;
 using Frelvik.Game.App.Startup;
 using Frelvik.Game.Challenges;
 using Frelvik.Game.Challenges.Features;
-using Frelvik.Game.Features.Stubs;
 using Frelvik.Game.Kernel.Config;
 using Frelvik.Game.Kernel.Registry;
 using Frelvik.Game.Players.Economy;
@@ -115,7 +114,7 @@ public sealed class CompositeSpinServiceTests : IDisposable
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
-    public void The_wild_tunes_switch_makes_the_one_composite_feature_and_the_first_two_sub_machines_get_the_stage_data(bool wildTunes)
+    public void The_wild_tunes_switch_on_three_sub_machines_is_refused_and_the_first_two_sub_machines_get_the_stage_data(bool wildTunes)
     {
         var race = new RaceManager();
         var (service, _) = Make(null, s =>
@@ -123,7 +122,9 @@ public sealed class CompositeSpinServiceTests : IDisposable
             s.data.sideExperiencesConfiguration.hasWildTunesSideExperience = wildTunes;
             s.data.instanceStageData.stageData = new RaceStageData(race);
         });
-        Assert.Equal(wildTunes ? [typeof(WildTunesCompositeSideExperience)] : [], service.sideExperiences.Select(f => f.GetType()));
+        // The bar's stages spin inner machines 1 to 4: a composite of three cannot carry it.
+        Assert.Empty(service.sideExperiences);
+        Assert.Equal(wildTunes, log.Errors.Any(e => e.Contains("fv_triplecomposite", StringComparison.Ordinal) && e.Contains("wild-tunes bar is not created", StringComparison.Ordinal)));
         Assert.Equal([0], service.activeMachinesIDs);
         Assert.Equal([0], ((CompositeSpinResult)service.spin(1, 0, new SpinOptions())).serviceToResultDict.Keys);
         var raceManagers = service.spinServicesList.Select(s => ((SpinService)s).sideExperiences.OfType<RaceSideExperience>().SingleOrDefault()?.raceManager);

@@ -448,6 +448,19 @@ public sealed class SimulatorRunTests : IDisposable
         Assert.InRange((double)f.Won / f.Staked, 0.85, 0.98);
     }
 
+    // The temple's bar pays its first two fills and the tile bonus inside the filling spin, and its
+    // stages spin two or four machines as free spins at the average bet: every coin is still a stake
+    // or a win, and only the main machine's paid spins are staked.
+    [Fact]
+    public void A_hundred_thousand_seeded_spins_on_the_wild_tunes_machine_keep_the_balance_exact()
+    {
+        var (f, _) = SimRun.Play("fv_goldentreasure", 100_000, 42, 1, 2);
+        AssertEveryCoinAccountedFor(f, 100_000);
+        Assert.True(f.LineWins > 0 && f.FeatureWins > 0 && f.FreeSpins > 0);
+        Assert.Equal(f.PaidSpins * 20, f.Staked);
+        Assert.InRange((double)f.Won / f.Staked, 0.85, 0.98);
+    }
+
     [Theory]
     [InlineData("fv_gemcascade", 2)]
     [InlineData("fv_jaguarways", 1)]
