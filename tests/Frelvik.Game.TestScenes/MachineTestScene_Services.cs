@@ -14,6 +14,8 @@ using Frelvik.Game.Features.Frenzy;
 using Frelvik.Game.Features.Progressive;
 using Frelvik.Game.Features.QuickHit;
 using Frelvik.Game.Features.BoardGames.PayWheel;
+using Frelvik.Game.Features.Collect.Suits.Themes;
+using Frelvik.Game.Features.Collect.TimedChallenges.Themes;
 using Frelvik.Game.Features.Respin;
 using Frelvik.Game.Features.Respins.RewardOnTrigger.Themes;
 using Frelvik.Game.Features.Respins.Tornado.Themes;
@@ -105,6 +107,8 @@ public sealed partial class MachineTestScene
         BalloonBonusTemplates.Register(engine);
         RouletteBonusTemplate.Register(engine);
         FrenzyBonusTemplates.Register(engine);
+        SuitsTemplates.Register(engine);
+        TimedChallengeTemplates.Register(engine);
         var player = new Player(new ManualWallClock(new DateTime(2026, 12, 27, 9, 0, 0, DateTimeKind.Utc)), new SeededRandom(0x5EED));
         player.setBalance(balance);
         return player;

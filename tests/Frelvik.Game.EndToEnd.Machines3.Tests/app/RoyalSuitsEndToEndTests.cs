@@ -1,6 +1,8 @@
 using Frelvik.Game.Features.Collect.Suits;
 using Frelvik.Game.Features.Collect.Suits.Themes;
+using Frelvik.Game.Kernel.Helpers;
 using Frelvik.Game.Presentation.View;
+using Frelvik.Game.UI.Helpers;
 using Frelvik.Game.SpinEngine.Content;
 using Frelvik.Game.SpinEngine.Features.Configuration;
 using Frelvik.Game.TestScenes;
@@ -112,6 +114,8 @@ public sealed class RoyalSuitsEndToEndTests
     private static (long Start, List<SuitsSideExperienceResultData> Records, SpinLedger Ledger) PlayToTheWheel(DriverGame game, out SuitsSideExperienceWheelAnimation wheel)
     {
         var machine = game.OpenMachine(Tag);
+        var idle = machine.Object.GetInChildren<SuitsSideExperienceAnimationController>(includeInactive: true)!;
+        Assert.False(Shown(idle.m_winScreen!), "the suits win screen shows over the machine before any spin");
         var records = new List<SuitsSideExperienceResultData>();
         ((MachineView)machine.machineView!).onSpinStart += r => records.Add(r.resultSet.GetSideExperiencesResultData().OfType<SuitsSideExperienceResultData>().Single());
         var start = game.Player.getBalance();
@@ -125,12 +129,17 @@ public sealed class RoyalSuitsEndToEndTests
         var controller = machine.Object.GetInChildren<SuitsSideExperienceAnimationController>(includeInactive: true);
         Assert.NotNull(controller);
         Assert.True(controller.IsShowingWin);
+        Assert.True(Shown(controller.m_winScreen!), "the suits win screen is not shown");
         Assert.Equal(4, controller.m_suitsSymbol.Count(i => i.IsAlive && i.Parent == controller.m_winScreen));
         wheel = controller.m_wheelAnimation!;
         Assert.Equal(SuitsSideExperience.REWARDS_LIST_SIZE, wheel.m_wheelItems.Count);
         Assert.Equal(SuitsSideExperienceWheelAnimation.WHEEL_TRANSFORM_Y_FIRST_POSITION, wheel.Object.LocalPosition.Y);
         return (start, records, ledger);
     }
+
+    // Whether anything of the object is drawn: active, with a renderable that is not see-through.
+    private static bool Shown(SceneObject screen) =>
+        screen.ActiveInHierarchy && Tools.getChildrenOfTransRecursive(screen).Any(n => n.ActiveInHierarchy && n.Components.OfType<Renderable>().Any(r => r.Enabled && r.Tint.A > 0.01f));
 
     private static SuitsSideExperienceAnimationController Controller(SuitsSideExperienceWheelAnimation wheel) =>
         wheel.Object.GetInParents<SuitsSideExperienceAnimationController>()!;
