@@ -69,7 +69,7 @@ public sealed class RoyalSuitsEndToEndTests
         using var game = new DriverGame();
         var (grids, suits) = Script(game, 14);
 
-        // Every wheel reward is FREE_SPINS, and every count the one drawn for a weight past the first (10 free spins).
+        // Every wheel reward is FREE_SPINS (a type draw past the COINS weight), every count the entry of 10 (a draw at the sum of the weights before it).
         var weights = suits.suitsSideExperienceRewardsOdds;
         var counts = suits.suitsSideExperienceRewards[(int)eRewardType.FREE_SPINS].rewardWeightedValues;
         var ten = Array.FindIndex(counts, c => c.value == 10);
