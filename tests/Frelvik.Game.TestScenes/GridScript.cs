@@ -9,8 +9,8 @@ namespace Frelvik.Game.TestScenes;
 /// A feature that replaces each spin's or step's grid by the next scripted one (written as in
 /// <see cref="GridCodes"/>), on a first step before its calculation and on a cascade step
 /// before its evaluation; with the script used up the drawn grid and its sack stay. It can give
-/// each scripted first grid a flying sack (or take the drawn one away), and make each fortune
-/// wheel drawn land on one kind of slice.
+/// each scripted first grid a flying sack (or take the drawn one away), make each fortune
+/// wheel drawn land on one kind of slice, and answer the machine's features' own draws.
 /// </summary>
 public sealed class GridScript(string[][] grids) : SideExperienceAbstract
 {
@@ -26,6 +26,12 @@ public sealed class GridScript(string[][] grids) : SideExperienceAbstract
     /// unmultiplied). None keeps the drawn chains.
     /// </summary>
     public eRedovadIradodRewardType? WheelSlice { get; set; }
+
+    /// <summary>
+    /// The random source the scripted machine's features draw from (the reels keep the engine's):
+    /// answers queued here steer a feature's own draws, such as which cells a feature marks.
+    /// </summary>
+    public FeatureDraws Draws { get; } = new();
 
     /// <summary>Scripted grids not laid yet.</summary>
     public int Left => grids.Length - next;

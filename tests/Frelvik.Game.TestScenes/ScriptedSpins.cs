@@ -14,7 +14,8 @@ namespace Frelvik.Game.TestScenes;
 /// The seam for scripted results: a features' factory wrapping the one installed, so that every
 /// spin service made while it is installed (the machine stage's too) gets a <see cref="SpinLedger"/>,
 /// and the next one made after <see cref="ScriptNextMachine"/> also gets that <see cref="GridScript"/>
-/// as its first feature. Everything else is the wrapped factory's. Install it after the game has
+/// as its first feature, its features drawing from that script's <see cref="GridScript.Draws"/>
+/// in front of the service's random source. Everything else is the wrapped factory's. Install it after the game has
 /// installed its own (after the app's start-up); disposing puts the wrapped one back.
 /// </summary>
 public sealed class ScriptedSpins : ISideExperienceFactory, IDisposable
@@ -35,9 +36,17 @@ public sealed class ScriptedSpins : ISideExperienceFactory, IDisposable
     /// <summary>The scripts handed to services, oldest first.</summary>
     public List<GridScript> Scripts { get; } = [];
 
-    public IReadOnlyList<SideExperienceRow> CreationRows => inner.CreationRows;
+    /// <summary>The wrapped factory's rows; while a script waits for its service, the features they make draw from its draws.</summary>
+    public IReadOnlyList<SideExperienceRow> CreationRows =>
+        pending is { } script
+            ? [.. inner.CreationRows.Select(row => row.CreateInService is { } make ? row with { CreateInService = context => make(WithDraws(context, script)) } : row)]
+            : inner.CreationRows;
 
-    public IReadOnlyList<CascadeSideExperienceRow> CascadeRows => inner.CascadeRows;
+    /// <summary>The wrapped factory's cascade rows, drawing from a waiting script's draws as <see cref="CreationRows"/> do.</summary>
+    public IReadOnlyList<CascadeSideExperienceRow> CascadeRows =>
+        pending is { } script
+            ? [.. inner.CascadeRows.Select(row => row.CreateInService is { } make ? row with { CreateInService = context => make(WithDraws(context, script)) } : row)]
+            : inner.CascadeRows;
 
     /// <summary>Wraps the installed factory and installs the wrapper.</summary>
     public static ScriptedSpins Install()
@@ -99,4 +108,7 @@ public sealed class ScriptedSpins : ISideExperienceFactory, IDisposable
     }
 
     public void Dispose() => scope.Dispose();
+
+    private static SideExperienceCreationContext WithDraws(SideExperienceCreationContext context, GridScript script) =>
+        context with { Random = script.Draws.Over(context.Random) };
 }

@@ -2,10 +2,11 @@ using Frelvik.Game.TestScenes;
 using Frelvik.Game.SpinEngine.Odds;
 using Frelvik.Game.SpinEngine.Service;
 using Frelvik.Game.Tests.SpinEngine;
+using Frelvik.Platform.Core;
 
 namespace Frelvik.Game.Tests.App;
 
-/// <summary>The scripted-results seam on a line machine's spin service: the next service made lays the script, pays what the grid pays, and writes every spin in its ledger.</summary>
+/// <summary>The scripted-results seam on a line machine's spin service: the next service made lays the script, pays what the grid pays, and writes every spin in its ledger; its features' draws take the script's answers.</summary>
 [Collection(GameStatics.Name)]
 public sealed class ScriptedSpinsTests
 {
@@ -52,5 +53,20 @@ public sealed class ScriptedSpinsTests
         rig.EndSpin(rig.Spin(bet));
         Assert.Equal(2, seam.Ledger.Spins.Count);
         Assert.Equal(what == "three scatters", seam.Ledger.Spins[1].FreeSpin);
+    }
+
+    [Fact]
+    public void Feature_draws_answer_their_own_range_in_turn_and_leave_every_other_draw_to_the_engine()
+    {
+        var twin = new SeededRandom(7);
+        var draws = new FeatureDraws().Answer(0, 18, 17, 3);
+        var source = draws.Over(new SeededRandom(7));
+
+        Assert.Equal(twin.Next(0, 5), source.Next(0, 5));
+        Assert.Equal((17, 3), (source.Next(0, 18), source.Next(0, 18)));
+        Assert.Equal(0, draws.Left(0, 18));
+        Assert.Equal(twin.Next(0, 18), source.Next(0, 18));
+        Assert.Equal(twin.NextDouble(), source.NextDouble());
+        Assert.Throws<ArgumentOutOfRangeException>(() => draws.Answer(0, 18, 18));
     }
 }

@@ -84,7 +84,7 @@ public static partial class SuitsTemplates
         WindowFrame(screen, ScreenOrder + 30);
 
         var button = new SceneObject("StartButton", screen) { LocalPosition = new Vector3(0f, -282f, -3f), SortingOrder = ScreenOrder + 40 };
-        SceneArt.Feathered(button, "Glow", ShapeKind.RoundedRectangle, new Vector2(300f, 110f), C("#fde68a").WithAlpha(0.55f), Vector3.Zero, ScreenOrder + 40, 26f);
+        SceneArt.Feathered(button, "Glow", ShapeKind.RoundedRectangle, new Vector2(300f, 118f), C("#fde68a").WithAlpha(0.55f), Vector3.Zero, ScreenOrder + 40, 28f).CornerRadius = 59f;
         SceneArt.Rounded(button, "Plate", new Vector2(260f, 84f), 42f, C("#4ade80"), C("#166534"), Vector3.Zero, ScreenOrder + 41);
         SceneArt.Outline(button, "Rim", ShapeKind.RoundedRectangle, new Vector2(260f, 84f), 5f, C("#facc15"), Vector3.Zero, ScreenOrder + 42, 42f);
         SceneArt.Shine(button, new Vector2(200f, 22f), new Vector3(0f, 22f, 0f), ScreenOrder + 43, 0.45f, 0f);
@@ -103,7 +103,26 @@ public static partial class SuitsTemplates
             m_suitSymbolAppearSound = Clip(clips, SUIT_APPEAR_SOUND),
             m_wonAllSuitsSound = Clip(clips, WON_ALL_SOUND),
         });
+
+        // The win screen waits unseen and small, as a spin's start leaves it, so the machine opens
+        // without it over the reels; the full set's end fades it in and grows it.
+        screen.LocalScale = new Vector3(SuitsSideExperienceAnimationController.WIN_SCREEN_START_SCALE, SuitsSideExperienceAnimationController.WIN_SCREEN_START_SCALE, 1f);
+        HideAll(screen);
         return root;
+    }
+
+    // Every drawn part under the object transparent white: the fades bring the alpha back over the drawn colours.
+    private static void HideAll(SceneObject node)
+    {
+        foreach (var drawn in node.Components.OfType<Renderable>())
+        {
+            drawn.Tint = Color.White.WithAlpha(0f);
+        }
+
+        foreach (var child in node.Children)
+        {
+            HideAll(child);
+        }
     }
 
     /// <summary>One suit badge, 56 units across, with a face per suit (the reel part shows the one it needs).</summary>

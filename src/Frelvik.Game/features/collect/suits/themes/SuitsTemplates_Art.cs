@@ -64,7 +64,8 @@ public static partial class SuitsTemplates
     // The royal win screen: a velvet panel in a gold frame, a crown and "ALL FOUR SUITS!", four card slots and the prize window.
     private static void WinScreenArt(SceneObject screen, int order)
     {
-        SceneArt.Feathered(screen, "Aura", ShapeKind.RoundedRectangle, new Vector2(840f, 760f), C("#fbbf24").WithAlpha(0.3f), Vector3.Zero, order, 90f);
+        // A soft golden aura: round corners and a wide feather, so it glows out with no straight edge.
+        SceneArt.Feathered(screen, "Aura", ShapeKind.RoundedRectangle, new Vector2(860f, 780f), C("#fbbf24").WithAlpha(0.3f), Vector3.Zero, order, 120f).CornerRadius = 240f;
         SceneArt.Rounded(screen, "Frame", new Vector2(800f, 720f), 48f, C("#fde68a"), C("#92400e"), new Vector3(0f, 0f, -0.1f), order + 1);
         SceneArt.Rounded(screen, "Velvet", new Vector2(768f, 688f), 38f, C("#7e22ce"), C("#2e1065"), new Vector3(0f, 0f, -0.2f), order + 2);
         SceneArt.Outline(screen, "Inlay", ShapeKind.RoundedRectangle, new Vector2(730f, 650f), 3f, C("#facc15").WithAlpha(0.7f), new Vector3(0f, 0f, -0.3f), order + 3, 30f);

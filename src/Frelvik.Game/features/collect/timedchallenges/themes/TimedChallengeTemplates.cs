@@ -16,8 +16,8 @@ using Color = Frelvik.Platform.Rendering.Color;
 namespace Frelvik.Game.Features.Collect.TimedChallenges.Themes;
 
 /// <summary>
-/// The race-the-clock machine's built-in challenge display: a chrome-framed racing bar over the
-/// reels with a chequered flag, a stopwatch clock beside it, a tooltip, the sparks that fly from
+/// The race-the-clock machine's built-in challenge display: a chrome-framed racing bar in the
+/// cabinet's marquee over the reels with a chequered flag, a stopwatch clock beside it, a tooltip, the sparks that fly from
 /// the reels into the bar, and the chequered win screen with the prize, the time bonus and the win.
 /// </summary>
 public static partial class TimedChallengeTemplates
@@ -34,11 +34,14 @@ public static partial class TimedChallengeTemplates
     public const string ANNOUNCER_SOUND = "challenge_announcer_sound";
     public const string SYMBOL_COLLECT_SOUND = "challenge_symbol_collect_sound";
 
-    /// <summary>Where the bar's units start in the display: its frame and the stopwatch stand centred on the cabinet's top, clear of the HUD's top bar.</summary>
-    public static readonly Vector3 BarPosition = new(-431.5f, 378f, -1f);
+    /// <summary>
+    /// Where the bar's units start in the display: its frame and the stopwatch stand in the
+    /// cabinet's marquee, over the machine's title, between the jackpot panel's tab and the reels.
+    /// </summary>
+    public static readonly Vector3 BarPosition = new(-431.5f, 319f, -1f);
 
-    /// <summary>The whole display's scale on the machine.</summary>
-    public const float DISPLAY_SCALE = 0.9f;
+    /// <summary>The whole display's scale on the machine: the bar and the stopwatch span the cabinet's width.</summary>
+    public const float DISPLAY_SCALE = 0.8f;
 
     private const int Order = 80;
     private const int ScreenOrder = 640;

@@ -21,7 +21,8 @@ public static partial class TimedChallengeTemplates
     {
         var frameSize = new Vector2(ZuvozodaDovoChallengeAnimator.FILL_WIDTH + 44f, BarHeight + 34f);
         var frameObject = new SceneObject("Frame", root) { LocalPosition = new Vector3(FRAME_CENTRE_X, 0f, 0f), SortingOrder = Order };
-        SceneArt.Feathered(frameObject, "Glow", ShapeKind.RoundedRectangle, frameSize + new Vector2(40f, 30f), RacingRed.WithAlpha(0.18f), Vector3.Zero, Order - 1, 26f);
+        var halo = frameSize + new Vector2(40f, 30f);
+        SceneArt.Feathered(frameObject, "Glow", ShapeKind.RoundedRectangle, halo, RacingRed.WithAlpha(0.18f), Vector3.Zero, Order - 1, 26f).CornerRadius = halo.Y / 2f;
         var frame = frameObject.Add(new ShapeView { Kind = ShapeKind.RoundedRectangle, Size = frameSize, CornerRadius = frameSize.Y / 2f, Color = Chrome, GradientBottom = ChromeDeep });
         SceneArt.Rounded(frameObject, "Track", frameSize - new Vector2(16f, 16f), (frameSize.Y - 16f) / 2f, Asphalt, AsphaltLight, Vector3.Zero, Order + 1);
         for (var i = 0; i < 18; i++)
@@ -136,7 +137,8 @@ public static partial class TimedChallengeTemplates
     private static TextLabel BuildClock(SceneObject root, Vector3 at)
     {
         var watch = new SceneObject("Stopwatch", root) { LocalPosition = at, SortingOrder = Order };
-        SceneArt.Feathered(watch, "Glow", ShapeKind.RoundedRectangle, new Vector2(230f, 110f), Amber.WithAlpha(0.3f), Vector3.Zero, Order - 1, 24f);
+        // A soft halo with the case's rounded corners, so no square edge shows round the watch.
+        SceneArt.Feathered(watch, "Glow", ShapeKind.RoundedRectangle, new Vector2(236f, 118f), Amber.WithAlpha(0.3f), Vector3.Zero, Order - 1, 28f).CornerRadius = 48f;
         SceneArt.Rounded(watch, "Crown", new Vector2(34f, 22f), 6f, Chrome, ChromeDeep, new Vector3(0f, 58f, 0f), Order);
         SceneArt.Rimmed(watch, new Vector2(210f, 96f), 30f, Chrome, ChromeDeep, new Vector2(190f, 78f), 24f, Asphalt, SceneArt.Hex("#050608"), Order + 1);
         var label = SceneArt.Label(watch, "Clock", "00:00", 54f, RacingRed, new Vector3(0f, -2f, 0f), Order + 4);
