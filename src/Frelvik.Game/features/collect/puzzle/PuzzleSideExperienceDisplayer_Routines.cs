@@ -1,0 +1,189 @@
+using System.Collections;
+using System.Numerics;
+using Frelvik.Game.Content;
+using Frelvik.Game.Features.Framework;
+using Frelvik.Game.UI.Sound;
+using Frelvik.Platform.Core;
+using Frelvik.Platform.Tweens;
+
+namespace Frelvik.Game.Features.Collect.Puzzle;
+
+public sealed partial class PuzzleSideExperienceDisplayer
+{
+    public const float GLOW_SECONDS = 1f;
+    public const float FLIGHT_SECONDS = 1.5f;
+    public const float FLIGHT_WAIT_SECONDS = 1.7f;
+    public const float FLASH_WAIT_SECONDS = 0.2f;
+    public const float SETTLE_SECONDS = 1f;
+
+    public const string PIECE_FLY_SOUND = "PuzzleBag_piece_fly";
+    public const string PIECE_STICKS_SOUND = "PuzzleBag_piece_sticks";
+    public const string COMPLETE_SOUND = "PuzzleBag_complete";
+
+    /// <summary>The flying piece draws above the open frame.</summary>
+    public const int FLIGHT_SORTING_ORDER = 900;
+
+    /// <summary>
+    /// One piece win: the piece glows on its reel, after 1 s the bag opens, the piece flies to its
+    /// slot (and, on a completed postcard, the player collects), the bag closes and the win ends with
+    /// its amount; a completed postcard then leaves an empty frame on its instructions.
+    /// </summary>
+    public IEnumerator ShowPiece(PuzzleBag bag, PuzzleSideExperienceWin win, WinEndOnce end)
+    {
+        ArgumentNullException.ThrowIfNull(bag);
+        ArgumentNullException.ThrowIfNull(win);
+        ArgumentNullException.ThrowIfNull(end);
+        var frame = bag.puzzleFrame;
+        frame?.SetAtlas(win.atlasName, resourceRequestTag, puzzleRequestTag);
+        frame?.HideInstructions();
+        var overlay = win.puzzlePiece is { IsAlive: true } alive ? alive.Get<PuzzlePiece>() : null;
+        overlay?.Flash();
+        overlay?.FadeBackground();
+        yield return Wait.Seconds(GLOW_SECONDS);
+
+        var opened = false;
+        bag.Open(() => opened = true);
+        yield return Wait.Until(() => opened);
+
+        if (frame is null || !frame.HasItem(win.itemID))
+        {
+            // A piece the frame has no slot for cannot fly anywhere: it ends with its amount.
+            TemplateSideExperience.Error(Engine, $"{resourceRequestTag}: {PuzzleFrame.NO_SLOT}{win.itemID}; the piece's win ends with its amount");
+            if (win.puzzlePiece is { IsAlive: true } stray)
+            {
+                stray.Destroy();
+            }
+
+            didWinPuzzle = win.winAmount > 0;
+        }
+        else
+        {
+            var flown = false;
+            yield return AddPieceExperience(overlay, win.puzzlePiece, win.itemID, win, () => flown = true);
+            yield return Wait.Until(() => flown);
+        }
+
+        var closed = false;
+        bag.Close(() => closed = true);
+        yield return Wait.Until(() => closed);
+        end.End();
+
+        if (didWinPuzzle)
+        {
+            bag.Reset();
+            frame?.ShowInstructions();
+            frame?.frameOverlay?.SetActive(true);
+        }
+        else if (frame is not null && bag.currentPieces >= frame.getTotalNumberOfPieces())
+        {
+            // A postcard completed for no coins is shown like a piece, but the next postcard still starts empty.
+            bag.Reset();
+        }
+    }
+
+    /// <summary>
+    /// The flight: along a curve from the piece past the nearest frame edge into its slot in 1.5 s,
+    /// wait 1.7 s, the frame flashes, 0.2 s, the piece sticks in its slot, 1 s; then
+    /// <paramref name="onEnd"/>, or on a completed postcard the reward on the postcard's back,
+    /// <paramref name="onEnd"/> following the collect.
+    /// </summary>
+    public IEnumerator AddPieceExperience(PuzzlePiece? piece, SceneObject? pieceObject, string itemID, PuzzleSideExperienceWin win, Action onEnd)
+    {
+        ArgumentNullException.ThrowIfNull(win);
+        ArgumentNullException.ThrowIfNull(onEnd);
+        if (puzzleBag is not { } bag || bag.puzzleFrame is not { } frame)
+        {
+            onEnd();
+            yield break;
+        }
+
+        var completed = win.winAmount > 0;
+        var flying = piece?.puzzlePieceObject ?? pieceObject;
+        if (flying is { IsAlive: true })
+        {
+            var start = flying.Position;
+            var slot = bag.getPuzzleItemPosition(itemID);
+            var edge = findClosestFrameEdge(start);
+            flying.SetParent(bag.Object, true);
+            Raise(flying, FLIGHT_SORTING_ORDER);
+            var path = new CatmullRomPath([start, start, edge, slot, slot]);
+            Engine.Tweens().Play(new Tween(flying, FLIGHT_SECONDS) { Ease = Ease.SineInOut }.Add(new PathProperty(path)));
+        }
+
+        PlaySound(PIECE_FLY_SOUND);
+        yield return Wait.Seconds(FLIGHT_WAIT_SECONDS);
+
+        frame.Flash();
+        yield return Wait.Seconds(FLASH_WAIT_SECONDS);
+
+        PlaySound(PIECE_STICKS_SOUND);
+        foreach (var gone in new[] { flying, pieceObject })
+        {
+            if (gone is { IsAlive: true })
+            {
+                gone.Destroy();
+            }
+        }
+
+        bag.AddItem(itemID);
+        if (completed)
+        {
+            frame.ShowCompletePuzzle();
+        }
+
+        yield return Wait.Seconds(SETTLE_SECONDS);
+
+        if (!completed)
+        {
+            onEnd();
+            yield break;
+        }
+
+        PlaySound(COMPLETE_SOUND);
+        didWinPuzzle = true;
+        frame.frameOverlay?.SetActive(false);
+        bag.ShowCompleteExperience(win.winAmount, onEnd);
+    }
+
+    /// <summary>The frame edge point nearest <paramref name="position"/> (the first of equals); the origin without edge points.</summary>
+    public Vector3 findClosestFrameEdge(Vector3 position) => ClosestEdge(puzzleBag?.puzzleFrame?.puzzleFrameEdges.Where(e => e.IsAlive).Select(e => e.Position) ?? [], position);
+
+    /// <summary>Of <paramref name="edges"/>, the one nearest <paramref name="position"/> in a straight line; the first of equals; the origin for none.</summary>
+    public static Vector3 ClosestEdge(IEnumerable<Vector3> edges, Vector3 position)
+    {
+        ArgumentNullException.ThrowIfNull(edges);
+        var best = Vector3.Zero;
+        var bestDistance = float.PositiveInfinity;
+        foreach (var edge in edges)
+        {
+            var distance = Vector3.Distance(edge, position);
+            if (distance < bestDistance)
+            {
+                best = edge;
+                bestDistance = distance;
+            }
+        }
+
+        return best;
+    }
+
+    private void PlaySound(string name)
+    {
+        if (ResourceManager.Slot.ValueOrNull?.LoadSound(name, puzzleRequestTag, false) is { } clip)
+        {
+            SoundManager.instance?.playEffect(clip);
+        }
+    }
+
+    // Lifts a subtree's drawing order to start at order, keeping its layers' order among themselves.
+    private static void Raise(SceneObject root, int order) => Shift(root, order - root.SortingOrder);
+
+    private static void Shift(SceneObject node, int by)
+    {
+        node.SortingOrder += by;
+        foreach (var child in node.Children)
+        {
+            Shift(child, by);
+        }
+    }
+}
