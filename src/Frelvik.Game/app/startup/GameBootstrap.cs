@@ -10,6 +10,7 @@ using Frelvik.Game.Features.BoardGames.PayWheel;
 using Frelvik.Game.Features.Collect.CollectReveal.Themes;
 using Frelvik.Game.Features.Collect.ItemsBar.Themes;
 using Frelvik.Game.Features.Collect.Lindqual.Themes;
+using Frelvik.Game.Features.Collect.Puzzle.Themes;
 using Frelvik.Game.Features.Collect.SideBar;
 using Frelvik.Game.Features.Collect.Suits.Themes;
 using Frelvik.Game.Features.FreeSpinsSummary;
@@ -139,6 +140,7 @@ public sealed partial class GameBootstrap : IDisposable
         LindqualMagicScatterWinScreen.Register(engine);
         AlienRewardTemplates.Register(engine);
         SuitsTemplates.Register(engine);
+        PuzzleTemplates.Register(engine);
         FairyGladeTemplates.Register(engine);
         YaltorAlienTemplates.Register(engine);
         ItemsBarTemplates.Register(engine);

@@ -141,7 +141,6 @@ public sealed class PuzzleFrame : Component
 
         var flash = flashScreen;
         flash.Object.SetActive(true);
-        flash.Tint = flash.Tint.WithAlpha(0f);
         var fadeIn = new Tween(flash, FLASH_SECONDS).Add(ColorProperty.Fade(1f));
         fadeIn.OnComplete = _ => Engine.Tweens().Play(new Tween(flash, FLASH_SECONDS).Add(ColorProperty.Fade(0f)));
         Engine.Tweens().Play(fadeIn);
