@@ -83,6 +83,7 @@ public class BuiltInMachinesTests
     [InlineData("fv_lindqualmagic", MachineType.SPIN, MachineTableType.TABLE_3X5, CalculationType.LINES, 25)]
     [InlineData("fv_treasurechest", MachineType.SPIN, MachineTableType.TABLE_3X5, CalculationType.LINES, 25)]
     [InlineData("fv_getawaytruck", MachineType.SPIN, MachineTableType.TABLE_3X5, CalculationType.LINES, 25)]
+    [InlineData("fv_postcardtrail", MachineType.SPIN, MachineTableType.TABLE_3X5, CalculationType.LINES, 25)]
     [InlineData("fv_froghop", MachineType.SPIN, MachineTableType.TABLE_3X5, CalculationType.LINES, 25)]
     [InlineData("fv_streakfever", MachineType.SPIN, MachineTableType.TABLE_3X5, CalculationType.LINES, 25)]
     [InlineData("fv_pillarwilds", MachineType.SPIN, MachineTableType.TABLE_3X5, CalculationType.LINES, 25)]

@@ -64,6 +64,7 @@ public static class BuiltInMachines
         "fv_racetheclock",
         "fv_treasurechest",
         "fv_getawaytruck",
+        "fv_postcardtrail",
     ];
 
     /// <summary>Reads, prepares and checks the machine of <paramref name="machineTag"/>; every fault goes to <paramref name="log"/>.</summary>
