@@ -23,6 +23,12 @@ public sealed partial class PuzzleSideExperienceDisplayer
     /// <summary>The flying piece draws above the open frame.</summary>
     public const int FLIGHT_SORTING_ORDER = 900;
 
+    /// <summary>How much the piece grows on its way, from its reel size toward its slot's.</summary>
+    public const float FLIGHT_GROWTH = 1.8f;
+
+    /// <summary>How far in front of the frame the piece flies.</summary>
+    public const float FLIGHT_DEPTH = 5f;
+
     /// <summary>
     /// One piece win: the piece glows on its reel, after 1 s the bag opens, the piece flies to its
     /// slot (and, on a completed postcard, the player collects), the bag closes and the win ends with
@@ -98,16 +104,28 @@ public sealed partial class PuzzleSideExperienceDisplayer
         }
 
         var completed = win.winAmount > 0;
-        var flying = piece?.puzzlePieceObject ?? pieceObject;
-        if (flying is { IsAlive: true })
+        var onReel = piece?.puzzlePieceObject ?? pieceObject;
+        SceneObject? flying = null;
+        if (onReel is { IsAlive: true })
         {
-            var start = flying.Position;
-            var slot = bag.getPuzzleItemPosition(itemID);
-            var edge = findClosestFrameEdge(start);
-            flying.SetParent(bag.Object, true);
+            // A copy flies from the reel over the open frame; the piece on the reel is hidden meanwhile.
+            flying = Engine.Instantiate(onReel, bag.Object);
+            flying.Position = onReel.Position;
+            flying.LocalScale = Vector3.One;
+            onReel.SetActive(false);
+            // The piece flies in front of the open frame: its whole path at a depth just before the frame's.
+            var depth = new Vector3(1f, 1f, 0f);
+            var front = new Vector3(0f, 0f, frame.Object.Position.Z - FLIGHT_DEPTH);
+            var start = (flying.Position * depth) + front;
+            var slot = (bag.getPuzzleItemPosition(itemID) * depth) + front;
+            var edge = (findClosestFrameEdge(start) * depth) + front;
+            flying.Position = start;
             Raise(flying, FLIGHT_SORTING_ORDER);
             var path = new CatmullRomPath([start, start, edge, slot, slot]);
-            Engine.Tweens().Play(new Tween(flying, FLIGHT_SECONDS) { Ease = Ease.SineInOut }.Add(new PathProperty(path)));
+            Engine.Tweens().Play(new Tween(flying, FLIGHT_SECONDS) { Ease = Ease.SineInOut }
+                .Add(new PathProperty(path))
+                .Add(new ScaleProperty(new Vector3(FLIGHT_GROWTH, FLIGHT_GROWTH, 1f)))
+                .Add(new RotationProperty(Vector3.Zero)));
         }
 
         PlaySound(PIECE_FLY_SOUND);
@@ -175,15 +193,17 @@ public sealed partial class PuzzleSideExperienceDisplayer
         }
     }
 
-    // Lifts a subtree's drawing order to start at order, keeping its layers' order among themselves.
-    private static void Raise(SceneObject root, int order) => Shift(root, order - root.SortingOrder);
+    // Lifts a subtree's drawing order to start at order, keeping its layers' order among themselves,
+    // and draws it on its new parent's layer (a reel symbol's layer may be drawn before the frame's).
+    private static void Raise(SceneObject root, int order) => Shift(root, order - root.SortingOrder, root.Parent?.Layer ?? root.Layer);
 
-    private static void Shift(SceneObject node, int by)
+    private static void Shift(SceneObject node, int by, int layer)
     {
         node.SortingOrder += by;
+        node.Layer = layer;
         foreach (var child in node.Children)
         {
-            Shift(child, by);
+            Shift(child, by, layer);
         }
     }
 }

@@ -15,7 +15,7 @@ public static partial class PuzzleTemplates
     private static PuzzleFrame BuildFrame(Engine engine, SceneObject bag)
     {
         var root = new SceneObject("PuzzleFrame", bag) { LocalPosition = FRAME_POSITION - BAG_POSITION, SortingOrder = FrameOrder };
-        SceneArt.Feathered(root, "Halo", ShapeKind.RoundedRectangle, BoardSize + new Vector2(80f, 80f), Gold.WithAlpha(0.35f), Vector3.Zero, FrameOrder, 50f);
+        SceneArt.Feathered(root, "Halo", ShapeKind.Ellipse, BoardSize * 1.1f, Gold.WithAlpha(0.3f), Vector3.Zero, FrameOrder, 90f);
         SceneArt.Rimmed(root, BoardSize + new Vector2(18f, 18f), 36f, Gold, GoldDeep, BoardSize, 30f, SceneArt.Hex("#7c3f16"), SceneArt.Hex("#3d1c07"), FrameOrder + 1);
         SceneArt.Outline(root, "Inlay", ShapeKind.RoundedRectangle, BoardSize - new Vector2(28f, 28f), 3f, Gold.WithAlpha(0.55f), Vector3.Zero, FrameOrder + 3, 22f);
 
