@@ -189,7 +189,8 @@ public sealed class PuzzleDisplayTests
         rig.RunSeconds(3);
         Ends(rig.Ended[1], 77, 1.8);
         Assert.Contains(rig.Errors, e => e.Contains(TAG, StringComparison.Ordinal) && e.Contains(PuzzleFrame.NO_SLOT + "item_11", StringComparison.Ordinal));
-        Assert.Equal(1, rig.Bag.currentPieces);
+        // A slotless piece that pays completed its postcard: the next one starts empty.
+        Assert.Equal(0, rig.Bag.currentPieces);
     }
 
     [Fact]
