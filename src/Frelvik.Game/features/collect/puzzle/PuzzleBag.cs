@@ -3,6 +3,7 @@ using System.Numerics;
 using Frelvik.Game.UI.Sound;
 using Frelvik.Platform.Audio;
 using Frelvik.Platform.Core;
+using Frelvik.Platform.Input;
 using Frelvik.Platform.Rendering;
 using Frelvik.Platform.Tweens;
 using Frelvik.Platform.Ui;
@@ -82,7 +83,15 @@ public sealed class PuzzleBag : Component
         }
     }
 
-    public void setIsEnabled(bool enabled) => isEnabled = enabled;
+    /// <summary>Whether the satchel and the open screen react to clicks; while they do not, the screen lets clicks through to the postcard's collect button.</summary>
+    public void setIsEnabled(bool enabled)
+    {
+        isEnabled = enabled;
+        if (screenButton?.Object.Get<Collider>() is { } area)
+        {
+            area.Enabled = enabled;
+        }
+    }
 
     /// <summary>Opens a closed bag (sound, screen button, satchel forward), calling back when the satchel is open; an open bag calls back at once.</summary>
     public void Open(Action? onOpenComplete)

@@ -39,6 +39,9 @@ public sealed partial class PuzzleSideExperienceDisplayer
         ArgumentNullException.ThrowIfNull(bag);
         ArgumentNullException.ThrowIfNull(win);
         ArgumentNullException.ThrowIfNull(end);
+        // The bag answers no click while it shows a piece: the player's clicks go to the postcard's collect.
+        var wasEnabled = bag.isEnabled;
+        bag.setIsEnabled(false);
         var frame = bag.puzzleFrame;
         frame?.SetAtlas(win.atlasName, resourceRequestTag, puzzleRequestTag);
         frame?.HideInstructions();
@@ -72,6 +75,7 @@ public sealed partial class PuzzleSideExperienceDisplayer
         var closed = false;
         bag.Close(() => closed = true);
         yield return Wait.Until(() => closed);
+        bag.setIsEnabled(wasEnabled);
         end.End();
 
         if (didWinPuzzle)
