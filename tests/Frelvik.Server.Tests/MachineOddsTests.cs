@@ -43,6 +43,20 @@ public sealed class MachineOddsTests
     }
 
     [Fact]
+    public async Task The_puzzle_machine_gets_its_regular_odds_and_the_puzzle_s_chance_and_share()
+    {
+        await using var server = await TestServer.StartAsync();
+        var token = await server.HandshakeAsync();
+
+        var (_, reply) = await server.PostAsync("getgameconstants.php", token, ("stage_name", "fv_postcardtrail"), ("sideExperiences", "PUZZLE_EXPERIENCE"));
+
+        Assert.True(reply["override"]!.GetValue<bool>());
+        Assert.Equal(5, Assert.Single(reply["oddsInfo"]!["spinsOddsList"]!.AsArray())!["probabilitiesArray"]!.AsArray().Count);
+        var puzzle = Assert.Single(reply["sideExperiences"]!.AsArray())!;
+        Assert.Equal(("PUZZLE_EXPERIENCE", 10, 0.01), (puzzle["type"]!.GetValue<string>(), puzzle["chanceToGetPiece"]!.GetValue<int>(), puzzle["totalBetModifier"]!.GetValue<double>()));
+    }
+
+    [Fact]
     public async Task The_side_bar_machine_gets_its_regular_odds_and_the_bar_s_goal_and_share()
     {
         await using var server = await TestServer.StartAsync();
@@ -242,6 +256,10 @@ public sealed class MachineOddsTests
         { "{ \"type\": \"SYMBOL_SIDE_BAR_EXPERIENCE\", \"goal\": 750 }", "totalBetModifier" },
         { "{ \"type\": \"SYMBOL_SIDE_BAR_EXPERIENCE\", \"goal\": \"750\", \"totalBetModifier\": 0.01 }", "goal" },
         { "{ \"type\": \"SYMBOL_SIDE_BAR_EXPERIENCE\", \"goal\": 0, \"totalBetModifier\": 0.01 }", "goal must be 1 or more" },
+        { "{ \"type\": \"PUZZLE_EXPERIENCE\", \"chanceToGetPiece\": 10 }", "totalBetModifier" },
+        { "{ \"type\": \"PUZZLE_EXPERIENCE\", \"chanceToGetPiece\": \"10\", \"totalBetModifier\": 0.01 }", "chanceToGetPiece" },
+        { "{ \"type\": \"PUZZLE_EXPERIENCE\", \"chanceToGetPiece\": 0.5, \"totalBetModifier\": 0.01 }", "chance must be 1 or more" },
+        { "{ \"type\": \"PUZZLE_EXPERIENCE\", \"chanceToGetPiece\": 10, \"totalBetModifier\": -0.01 }", "share of the bets 0 or more" },
     };
 
     [Theory]

@@ -99,8 +99,8 @@ internal sealed class MachineOdds
     // from 0 to 1, a cool-down of 0 or more, an upper wild bound above the lower); a symbol-swapping
     // item needs its chance and weights of 0 or more; an all-ways-wild item five reel weights of 0 or
     // more; a wild-dragon item its five chances from 0 to 1; a free-spin number or extra-spins table its
-    // weights and numbers; a symbol side bar item its goal of 1 or more and its share of 0 or more. An
-    // incomplete item stops the start.
+    // weights and numbers; a symbol side bar item its goal of 1 or more and its share of 0 or more; a
+    // puzzle item its chance of 1 or more and its share of 0 or more. An incomplete item stops the start.
     private static JsonArray Features(string tag, JsonNode? node)
     {
         if (node is null)
@@ -122,6 +122,7 @@ internal sealed class MachineOdds
                 "FREE_SPIN_NUMBER_GENERATOR" => ParallelListsFault((JsonObject)item!, "oddsPerNumber", "Numbers"),
                 "ADDITIONAL_FREESPINS_FROM_SYMBOL" => ParallelListsFault((JsonObject)item!, "oddsPerFreeSpins", "numberOfFreeSpins"),
                 "SYMBOL_SIDE_BAR_EXPERIENCE" => SideBarFault((JsonObject)item!),
+                "PUZZLE_EXPERIENCE" => PuzzleFault((JsonObject)item!),
                 _ => null,
             };
             if (fault != null)
@@ -165,6 +166,20 @@ internal sealed class MachineOdds
         }
 
         return ((JsonArray)item[weightsKey]!).Count != ((JsonArray)item[numbersKey]!).Count ? $"\"{weightsKey}\" and \"{numbersKey}\" must be of the same length" : null;
+    }
+
+    // The puzzle's chance of a piece (one in "chanceToGetPiece", 1 or more: a draw must be able to hit) and its share of the postcard's bets (0 or more).
+    private static string? PuzzleFault(JsonObject item)
+    {
+        double? Number(string key) => item[key] is JsonValue v && v.GetValueKind() == JsonValueKind.Number ? v.GetValue<double>() : null;
+        var chance = Number("chanceToGetPiece");
+        var share = Number("totalBetModifier");
+        if (chance is null || share is null)
+        {
+            return "it needs \"chanceToGetPiece\" and \"totalBetModifier\" as numbers";
+        }
+
+        return chance < 1 || share < 0 ? "its chance must be 1 or more and its share of the bets 0 or more" : null;
     }
 
     // The symbol side bar's goal (1 or more: the bar must be able to fill) and its share of the stake per symbol (0 or more).

@@ -68,6 +68,7 @@ public static class BuiltInMachines
         "fv_voltranestorm",
         "fv_hotroad",
         "fv_goldentreasure",
+        "fv_postcardtrail",
     ];
 
     /// <summary>Reads, prepares and checks the machine of <paramref name="machineTag"/>; every fault goes to <paramref name="log"/>.</summary>

@@ -1,3 +1,4 @@
+using Frelvik.Game.Features.Collect.Puzzle;
 using Frelvik.Game.Features.Collect.Lindqual;
 using Frelvik.Game.Features.Collect.SideBar;
 using Frelvik.Game.Features.Collect.Suits;
@@ -33,7 +34,7 @@ public static class CascadeSideExperienceCreationTable
     [
         new(2, m => F(m).hasVoltraneCoilExperience, null, false, CreateInService: x => new VoltraneSideExperience(x.Settings, x.Random, x.Log)),
         new(3, m => F(m).progressiveJackpotSymbolSwapConfiguration.hasProgressiveJackpotSymbolSwapExperience, m => new ProgressiveJackpotSideExperience(m), true),
-        new(4, m => F(m).puzzleSideExperienceConfiguration.hasPuzzleSideExperience, m => new PuzzleSideExperience(), true),
+        new(4, m => F(m).puzzleSideExperienceConfiguration.hasPuzzleSideExperience, null, true, CreateInService: PuzzleSideExperience.ForCascadeMachine),
         new(5, m => F(m).hasWildDragonSideExperience, null, true, null, x => new WildDragonSideExperience(x.Settings, x.Random, x.Log)),
         new(6, m => F(m).hasSymbolSideBarSideExperience, null, true, null, SymbolSideBarSideExperience.ForMachine),
         new(7, m => F(m).hasCoinRain, m => new CoinRainSideExperience(), true),

@@ -1,3 +1,4 @@
+using Frelvik.Game.Features.Collect.Puzzle;
 using Frelvik.Game.Features.Collect.ItemsBar;
 using Frelvik.Game.Features.Collect.Lindqual;
 using Frelvik.Game.Features.Collect.SideBar;
@@ -64,7 +65,7 @@ public static class ReelSideExperienceCreationTable
         new(8, On(c => c.mirrorReelsConfiguration.hasMirrorReelsExperience), (tag, settings, reel) => new ReelMirrorReelsSideExperience()),
         new(9, On(c => c.progressiveJackpotSymbolSwapConfiguration.hasProgressiveJackpotSymbolSwapExperience), (tag, settings, reel) => new ReelProgressiveJackpotSideExperience(tag, settings)),
         new(10, On(c => c.hasTornadoSideExperience), (tag, settings, reel) => new ReelTornadoSlotsSideExperience(tag, settings, reel)),
-        new(11, On(c => c.puzzleSideExperienceConfiguration.hasPuzzleSideExperience), (tag, settings, reel) => new ReelPuzzleSideExperience(tag, string.Empty)),
+        new(11, On(c => c.puzzleSideExperienceConfiguration.hasPuzzleSideExperience), (tag, settings, reel) => new ReelPuzzleSideExperience(tag, settings.data.sideExperiencesConfiguration.puzzleSideExperienceConfiguration.requestTag)),
         new(12, On(c => c.hasEnforceReelStateExperience), (tag, settings, reel) => new ReelEnforceReelStateExperience(tag, settings, reel)),
         new(13, On(c => c.hasWildDragonSideExperience), (tag, settings, reel) => new ReelWildDragonSideExperience(tag, settings)),
         new(14, On(c => c.hasSymbolsToWildSideExperience), (tag, settings, reel) => new ReelSymbolsToWildSideExperience(settings, reel)),

@@ -1,4 +1,5 @@
 using Frelvik.Game.Features.Collect.CollectReveal;
+using Frelvik.Game.Features.Collect.Puzzle;
 using Frelvik.Game.Features.Collect.ItemsBar;
 using Frelvik.Game.Features.Collect.Lindqual;
 using Frelvik.Game.Features.Collect.SideBar;
@@ -59,7 +60,7 @@ public static class SideExperienceCreationTable
         new(5, c => c.medusaExperienceConfiguration.hasMedusaExperience, c => new MedusaSideExperience(), false),
         new(6, c => c.mirrorReelsConfiguration.hasMirrorReelsExperience, null, false, MirrorReelsSideExperience.ForMachine),
         new(7, c => c.hasTornadoSideExperience, null, true, TornadoSlotsSideExperience.ForMachine),
-        new(8, c => c.puzzleSideExperienceConfiguration.hasPuzzleSideExperience, c => new PuzzleSideExperience(), true),
+        new(8, c => c.puzzleSideExperienceConfiguration.hasPuzzleSideExperience, null, true, x => PuzzleSideExperience.ForMachine(x)),
         new(9, c => c.hasGenieSideExperience, null, true, x => new GenieSideExperience(x.Calculator, x.Settings.NUMBER_OF_LINES, x.Random, x.Log)),
         new(10, c => c.hasSymbolSideBarSideExperience, null, true, SymbolSideBarSideExperience.ForMachine),
         new(11, c => c.hasCoinRain, c => new CoinRainSideExperience(), true),

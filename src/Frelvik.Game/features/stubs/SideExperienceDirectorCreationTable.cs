@@ -1,4 +1,5 @@
 using Frelvik.Game.Features.Collect.CollectReveal;
+using Frelvik.Game.Features.Collect.Puzzle;
 using Frelvik.Game.Features.Collect.ItemsBar;
 using Frelvik.Game.Features.Collect.Lindqual;
 using Frelvik.Game.Features.Collect.SideBar;

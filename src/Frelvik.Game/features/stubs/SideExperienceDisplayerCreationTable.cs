@@ -1,4 +1,5 @@
 using Frelvik.Game.Features.Collect.CollectReveal;
+using Frelvik.Game.Features.Collect.Puzzle;
 using Frelvik.Game.Features.Collect.ItemsBar;
 using Frelvik.Game.Features.Collect.Lindqual;
 using Frelvik.Game.Features.Collect.SideBar;
@@ -67,7 +68,7 @@ public static class SideExperienceDisplayerCreationTable
         new(6, On(c => c.hasNightOfTheWolfExperience), NightOfTheWolfSideExperienceDisplayer.ForMachine),
         new(7, On(c => c.hasVoltraneCoilExperience), VoltraneSideExperienceDisplayer.ForMachine),
         new(8, On(c => c.hasTornadoSideExperience), TornadoSlotsSideExperienceDisplayer.ForMachine),
-        new(9, On(c => c.puzzleSideExperienceConfiguration.hasPuzzleSideExperience), _ => new PuzzleSideExperienceDisplayer()),
+        new(9, On(c => c.puzzleSideExperienceConfiguration.hasPuzzleSideExperience), PuzzleSideExperienceDisplayer.ForMachine),
         new(10, On(c => c.hasWildDragonSideExperience), WildDragonSideExperienceDisplayer.ForMachine),
         new(11, On(c => c.hasSymbolsRewardFreeSpinsExperience), SymbolsRewardFreeSpinsSideExperienceDisplayer.ForMachine),
         new(12, On(c => c.hasSymbolsToWildSideExperience), SymbolsToWildSideExperienceDisplayer.ForMachine),

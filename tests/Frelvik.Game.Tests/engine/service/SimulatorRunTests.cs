@@ -178,6 +178,19 @@ public sealed class SimulatorRunTests : IDisposable
         Assert.InRange((double)f.Won / f.Staked, 0.88, 0.98);
     }
 
+    // The postcard machine finds a piece on about one spin in ten; every tenth piece pays a share of
+    // the postcard's bets as feature coins inside its spin, so every coin is still a stake or a win.
+    [Fact]
+    public void A_hundred_thousand_seeded_spins_on_the_puzzle_machine_keep_the_balance_exact()
+    {
+        var (f, _) = SimRun.Play("fv_postcardtrail", 100_000, 42, 1, 2);
+        AssertEveryCoinAccountedFor(f, 100_000);
+        Assert.InRange(f.MarkedSpins.GetValueOrDefault("PUZZLE_EXPERIENCE"), 8_000, 12_000);
+        Assert.True(f.LineWins > 0 && f.FeatureWins > 0, "no postcard paid");
+        Assert.Equal(f.PaidSpins * 25, f.Staked);
+        Assert.InRange((double)f.Won / f.Staked, 0.85, 0.98);
+    }
+
     // The tea-party machine's side bar collects one picture symbol at a time; each full bar pays its
     // reward as feature coins inside the spin that fills it, so every coin is still a stake or a win.
     [Fact]
