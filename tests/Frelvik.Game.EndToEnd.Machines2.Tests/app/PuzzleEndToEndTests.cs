@@ -33,7 +33,7 @@ public sealed class PuzzleEndToEndTests
         return odds.ToJsonString();
     }
 
-    [Fact(Skip = "the driver's tap on the postcard's COLLECT does not close the bag yet: the tenth spin waits 480 s; to finish at merge")]
+    [Fact]
     public void The_server_s_chance_of_one_fills_a_postcard_in_ten_spins_paid_once_with_its_share_of_the_stakes()
     {
         using var server = new InProcessServer(oddsFile: EverySpinOdds());

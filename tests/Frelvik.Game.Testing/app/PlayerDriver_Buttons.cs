@@ -129,6 +129,13 @@ internal sealed partial class PlayerDriver
         return new Vector2(world.X, world.Y);
     }
 
+    // Where a button stands and how large: its centre and a point one unit off it, in the world.
+    private static (Vector2 Centre, Vector2 Corner) PoseOf(Collider collider)
+    {
+        var corner = collider.Object.TransformPoint(new Vector3(collider.Offset + Vector2.One, 0f));
+        return (WorldPointOf(collider), new Vector2(corner.X, corner.Y));
+    }
+
     private Vector2 ScreenPointOf(Collider collider) => Engine.WorldToScreen(WorldPointOf(collider));
 
     private static string PathOf(SceneObject obj) => obj.Parent is { } parent ? PathOf(parent) + "/" + obj.Name : obj.Name;

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Frelvik.Game.Machines.Screens;
 using Frelvik.Game.Machines.Screens.Scatter;
 using Frelvik.Game.UI.Screens;
@@ -84,10 +85,29 @@ internal sealed partial class PlayerDriver
     /// </summary>
     public List<(string Screen, List<string> Texts)> TappedScreens { get; } = [];
 
-    /// <summary>Taps the pressable button that reads <paramref name="label"/> (a dialog's answer); waits for it to show.</summary>
+    /// <summary>
+    /// Taps the pressable button that reads <paramref name="label"/> (a dialog's answer); waits for it
+    /// to show and to stand still, as a player taps a button once it has come to rest (a press on a
+    /// button still sliding or turning in is lifted off it).
+    /// </summary>
     public void PressLabelled(string label)
     {
-        RunUntil(() => Labelled(label) is { } b && CoverOf(b) is null, "a pressable button reading '" + label + "'");
+        (Vector2, Vector2)? last = null;
+        RunUntil(
+            () =>
+            {
+                if (Labelled(label) is not { } b || CoverOf(b) is not null)
+                {
+                    last = null;
+                    return false;
+                }
+
+                var pose = PoseOf(b);
+                var still = last == pose;
+                last = pose;
+                return still;
+            },
+            "a pressable button reading '" + label + "' at rest");
         Tap(Labelled(label)!);
     }
 
