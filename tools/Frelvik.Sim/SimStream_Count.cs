@@ -46,7 +46,8 @@ public sealed partial class SimStream
         chain.Jackpot += result.jackpotWin;
         chain.LastWin = result.winAmount;
         chain.FreeSpinsTriggered |= result.hasScatter;
-        chain.BarFills += BarFills(result.resultSet.sideExperiencesResultData);
+        chain.BarFills += result.resultSet.sideExperiencesResultData.OfType<SpecialPathSideExperienceResultData>()
+            .Count(r => r.IsInFreeSpins && r.AmountSpecialSymbolsToCollect > 0 && r.SpecialSymbolsCollectedAmount >= r.AmountSpecialSymbolsToCollect);
         var goesOn = cascade?.isInCascade == true;
         if (result.sackWinType is SackWinType.SMALL or SackWinType.BIG)
         {
@@ -127,46 +128,17 @@ public sealed partial class SimStream
         }
     }
 
-    // The collect bars the step filled in free spins. A plain loop over the list: the harness
-    // allocates nothing per spin, so the benchmark measures the spin alone.
-    private static int BarFills(List<ISideExperienceResultData> records)
-    {
-        var fills = 0;
-        foreach (var record in records)
-        {
-            if (record is SpecialPathSideExperienceResultData r && r.IsInFreeSpins && r.AmountSpecialSymbolsToCollect > 0
-                && r.SpecialSymbolsCollectedAmount >= r.AmountSpecialSymbolsToCollect)
-            {
-                fills++;
-            }
-        }
-
-        return fills;
-    }
-
     // The kinds of feature records on the step's cells, each counted once per step.
     private void CountMarks(ISpinResult result)
     {
-        if (marks.Count > 0)
-        {
-            marks.Clear();
-        }
-
+        marks.Clear();
         foreach (var column in result.resultSet.actualSymbols)
         {
-            if (column == null)
+            foreach (var cell in column ?? [])
             {
-                continue;
-            }
-
-            foreach (var cell in column)
-            {
-                if (cell is { sideExperiences.Count: > 0 } marked)
+                foreach (var record in cell?.sideExperiences ?? [])
                 {
-                    foreach (var record in marked.sideExperiences)
-                    {
-                        marks.Add(record.type);
-                    }
+                    marks.Add(record.type);
                 }
             }
         }
