@@ -1,9 +1,9 @@
 using System.Numerics;
-using Frelvik.Game.Bonuses.GoldenTreasure;
 using Frelvik.Game.Content;
 using Frelvik.Game.Content.Localisation;
 using Frelvik.Game.Features.ThemedBars.WildTunes;
 using Frelvik.Game.Features.ThemedBars.WildTunes.Themes;
+using Frelvik.Game.Features.ThemedBars.WildTunes.Tiles;
 using Frelvik.Game.Kernel.Logging;
 using Frelvik.Game.Presentation.Art;
 using Frelvik.Game.Presentation.Content;

@@ -46,8 +46,7 @@ public sealed partial class SimStream
         chain.Jackpot += result.jackpotWin;
         chain.LastWin = result.winAmount;
         chain.FreeSpinsTriggered |= result.hasScatter;
-        chain.BarFills += result.resultSet.sideExperiencesResultData.OfType<SpecialPathSideExperienceResultData>()
-            .Count(r => r.IsInFreeSpins && r.AmountSpecialSymbolsToCollect > 0 && r.SpecialSymbolsCollectedAmount >= r.AmountSpecialSymbolsToCollect);
+        chain.BarFills += BarFills(result.resultSet.sideExperiencesResultData);
         var goesOn = cascade?.isInCascade == true;
         if (result.sackWinType is SackWinType.SMALL or SackWinType.BIG)
         {
@@ -128,17 +127,46 @@ public sealed partial class SimStream
         }
     }
 
+    // The collect bars the step filled in free spins. A plain loop over the list: the harness
+    // allocates nothing per spin, so the benchmark measures the spin alone.
+    private static int BarFills(List<ISideExperienceResultData> records)
+    {
+        var fills = 0;
+        foreach (var record in records)
+        {
+            if (record is SpecialPathSideExperienceResultData r && r.IsInFreeSpins && r.AmountSpecialSymbolsToCollect > 0
+                && r.SpecialSymbolsCollectedAmount >= r.AmountSpecialSymbolsToCollect)
+            {
+                fills++;
+            }
+        }
+
+        return fills;
+    }
+
     // The kinds of feature records on the step's cells, each counted once per step.
     private void CountMarks(ISpinResult result)
     {
-        marks.Clear();
+        if (marks.Count > 0)
+        {
+            marks.Clear();
+        }
+
         foreach (var column in result.resultSet.actualSymbols)
         {
-            foreach (var cell in column ?? [])
+            if (column == null)
             {
-                foreach (var record in cell?.sideExperiences ?? [])
+                continue;
+            }
+
+            foreach (var cell in column)
+            {
+                if (cell is { sideExperiences.Count: > 0 } marked)
                 {
-                    marks.Add(record.type);
+                    foreach (var record in marked.sideExperiences)
+                    {
+                        marks.Add(record.type);
+                    }
                 }
             }
         }

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Frelvik.Game.Machines.Screens.Scatter.HotRoad;
 using Frelvik.Platform.Input;
 using Frelvik.Platform.Ui;
@@ -19,8 +20,15 @@ internal sealed partial class PlayerDriver
                 continue;
             }
 
-            if (race.Summary?.m_CollectButton is { IsActiveAndEnabled: true, Enabled: true } collect && TapButton(collect))
+            if (race.Summary is { IsActiveAndEnabled: true } summary && summary.m_CollectButton is { IsActiveAndEnabled: true } collect)
             {
+                // A player waits for the total to count up, then collects (rather than the screen's other button).
+                if (collect.Enabled && CountArrived(summary) && TapButton(collect))
+                {
+                    return true;
+                }
+
+                RunFrames(1);
                 return true;
             }
 
@@ -40,6 +48,12 @@ internal sealed partial class PlayerDriver
 
         return false;
     }
+
+    // The summary's total reads base plus extra once its count has run.
+    private static bool CountArrived(HotRoadScatterSummaryScreen summary) =>
+        int.TryParse(summary.m_BaseValueText?.Text, CultureInfo.InvariantCulture, out var baseSpins) &&
+        int.TryParse(summary.m_AdditionalFreeSpinText?.Text?.TrimStart('+'), CultureInfo.InvariantCulture, out var extra) &&
+        summary.m_TotalFreeSpins?.Text == (baseSpins + extra).ToString(CultureInfo.InvariantCulture);
 
     private bool TapButton(UiButton button)
     {

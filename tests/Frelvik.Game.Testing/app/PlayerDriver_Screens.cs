@@ -19,7 +19,7 @@ internal sealed partial class PlayerDriver
     /// <summary>
     /// Taps one screen that is open and waiting for the player, if there is one, and says whether it
     /// did. First the toolkit's top open screen: its close button, else its tappable background.
-    /// (or, with neither, its one live button). Then anything outside the HUD with a live button that covers the home button or any other
+    /// (or, with neither, its only button). Then anything outside the HUD with a live button that covers the home button or any other
     /// touch area of the HUD (win screens, boxes, level-up, tutorials, free-spin screens): it
     /// is tapped at its centre, or where it covers. A blocker with no button is left alone. A running
     /// bonus game that waits for the player comes before all of these (balloons are popped), and a
@@ -140,7 +140,8 @@ internal sealed partial class PlayerDriver
 
     /// <summary>
     /// The top toolkit screen's close button (by name), else the button its background closes it with,
-    /// else its one live button (a win screen's collect); only one a tap reaches.
+    /// else its only button (a win screen's collect, on a screen with no other button, live or not);
+    /// only one a tap reaches.
     /// </summary>
     private Collider? TopScreenButton()
     {
@@ -159,7 +160,7 @@ internal sealed partial class PlayerDriver
         var dismiss = top.Object.GetAllInChildren<ScreenDismissBackgroundScript>().Select(d => d.dismissButton?.Object).ToHashSet();
         return buttons.FirstOrDefault(c => c.Object.Name.Contains("close", StringComparison.OrdinalIgnoreCase))
             ?? buttons.FirstOrDefault(c => dismiss.Contains(c.Object))
-            ?? (buttons.Count == 1 ? buttons[0] : null);
+            ?? (buttons.Count == 1 && top.Object.GetAllInChildren<UiButton>(includeInactive: true).Count == 1 ? buttons[0] : null);
     }
 
     /// <summary>The texts shown under <paramref name="root"/>, quoted, at most a few.</summary>

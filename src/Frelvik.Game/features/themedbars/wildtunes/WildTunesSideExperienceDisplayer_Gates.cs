@@ -1,6 +1,6 @@
 using System.Collections;
 using System.Numerics;
-using Frelvik.Game.Bonuses.GoldenTreasure;
+using Frelvik.Game.Features.ThemedBars.WildTunes.Tiles;
 using Frelvik.Game.UI.Helpers;
 using Frelvik.Game.UI.Sound;
 using Frelvik.Platform.Core;
@@ -279,16 +279,29 @@ public sealed partial class WildTunesSideExperienceDisplayer
         _ => null,
     };
 
+    // The gates stand just off the sides, yet at their open place their inner edges still reach the
+    // screen's sides, over the HUD: they show only while they close, stay shut and open again.
     private void MoveGates(float inward)
     {
-        if (leftGate is not null)
+        foreach (var (gate, direction) in new[] { (leftGate, 1f), (rightGate, -1f) })
         {
-            new Tween(leftGate, 1.8f) { Ease = Ease.QuadInOut }.Add(new LocalPositionProperty(new Vector3(inward, 0f, 0f), isRelative: true)).Play();
-        }
+            if (gate is null)
+            {
+                continue;
+            }
 
-        if (rightGate is not null)
-        {
-            new Tween(rightGate, 1.8f) { Ease = Ease.QuadInOut }.Add(new LocalPositionProperty(new Vector3(-inward, 0f, 0f), isRelative: true)).Play();
+            if (inward > 0f)
+            {
+                gate.SetActive(true);
+            }
+
+            var tween = new Tween(gate, 1.8f) { Ease = Ease.QuadInOut }.Add(new LocalPositionProperty(new Vector3(direction * inward, 0f, 0f), isRelative: true));
+            if (inward < 0f)
+            {
+                tween.OnComplete = _ => gate.SetActive(false);
+            }
+
+            tween.Play();
         }
     }
 

@@ -11,6 +11,7 @@ using ScriptedRandom = Frelvik.Game.Tests.Features.Wilds.ScriptedRandom;
 namespace Frelvik.Game.Tests.Features.Collect.Puzzle;
 
 /// <summary>The puzzle feature: the piece draw, the postcard's reward and its next picture, the odds parser, the director and the load check.</summary>
+[Collection(GameStatics.Name)]
 public sealed class PuzzleSideExperienceTests
 {
     private static readonly string[] Ordinary = ["N1 N2 N3 N4 N5", "N6 N7 N8 N1 N2", "N3 N4 N5 N6 N7"];

@@ -12,6 +12,7 @@ namespace Frelvik.Game.Tests.Features.ThemedBars.Voltrane;
 /// The Voltrane charges on the calculator rig's 5 × 3 grid: "N8" is the charge symbol; cells are
 /// listed reel by reel, top first, and the integer script picks candidates by their place in that list.
 /// </summary>
+[Collection(GameStatics.Name)]
 public sealed class VoltraneSideExperienceTests
 {
     private static (VoltraneSideExperience Feature, CalcRig Calc, LogRecorder Log) Make(ScriptedRandom random, Action<MachineSettings>? configure = null)

@@ -1,4 +1,4 @@
-using Frelvik.Game.Bonuses.GoldenTreasure;
+using Frelvik.Game.Features.ThemedBars.WildTunes.Tiles;
 using Frelvik.Game.Kernel.Registry;
 
 namespace Frelvik.Game.Tests.Features.ThemedBars.WildTunes;

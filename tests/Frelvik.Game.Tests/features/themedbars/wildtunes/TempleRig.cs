@@ -1,6 +1,6 @@
-using Frelvik.Game.Bonuses.GoldenTreasure;
 using Frelvik.Game.Features.ThemedBars.WildTunes;
 using Frelvik.Game.Features.ThemedBars.WildTunes.Themes;
+using Frelvik.Game.Features.ThemedBars.WildTunes.Tiles;
 using Frelvik.Game.Tests.UI;
 using Frelvik.Platform.Core;
 

@@ -92,14 +92,17 @@ public sealed class WildTunesDisplayTests : IDisposable
     {
         var d = rig.Displayer;
         var left = d.leftGate!.LocalPosition.X;
+        Assert.False(d.leftGate.ActiveSelf || d.rightGate!.ActiveSelf, "open gates hide, their edges reach over the HUD");
         var ends = new List<long>();
         d.DisplaySideExperience(Win(SideExperienceWinPosition.AFTER_LINE_DISPLAY, new WildTunesCompositeSideExperienceResultData { setTwoSystems = true, additionalWinValue = 0 }), false, ends.Add);
         rig.Run(1.9);
         Assert.Equal(left + GATE_TRAVEL, d.leftGate.LocalPosition.X, 1f);
+        Assert.True(d.leftGate.ActiveSelf && d.rightGate.ActiveSelf);
         // Closing 1.7 + 1.4 s, the reveal 2 s, opening 1 + 1.8 + 1.2 s.
         var seconds = rig.RunUntil(() => ends.Count > 0) + 1.9;
         Assert.InRange(seconds, 9.0, 9.5);
         Assert.Equal(left, d.leftGate.LocalPosition.X, 1f);
+        Assert.False(d.leftGate.ActiveSelf || d.rightGate.ActiveSelf);
         Assert.Equal([false, true, false, true, false], d.reelSystems.Select(r => r.ActiveSelf));
         Assert.Equal([0L], ends);
     }
@@ -129,8 +132,8 @@ public sealed class WildTunesDisplayTests : IDisposable
         var ends = new List<long>();
         var record = new WildTunesCompositeSideExperienceResultData { setRegularPickingBonus = true, pickingBonusResults = [40, 80], bonusMultiplier = 1, averageBet = 10, additionalWinValue = 1200 };
         d.DisplaySideExperience(Win(SideExperienceWinPosition.AFTER_LINE_DISPLAY, record), false, ends.Add);
-        var board = (Frelvik.Game.Bonuses.GoldenTreasure.GoldenTreasureBonus?)null;
-        rig.RunUntil(() => (board = rig.Machine.GetAllInChildren<Frelvik.Game.Bonuses.GoldenTreasure.GoldenTreasureBonus>().FirstOrDefault(b => b.onBonusEndAction is not null && b.startButton!.Enabled)) is not null);
+        var board = (Frelvik.Game.Features.ThemedBars.WildTunes.Tiles.GoldenTreasureBonus?)null;
+        rig.RunUntil(() => (board = rig.Machine.GetAllInChildren<Frelvik.Game.Features.ThemedBars.WildTunes.Tiles.GoldenTreasureBonus>().FirstOrDefault(b => b.onBonusEndAction is not null && b.startButton!.Enabled)) is not null);
         board!.startButton!.SimulateClick();
         for (var row = 0; row < 3; row++)
         {

@@ -13,7 +13,7 @@ namespace Frelvik.Game.Features.Collect.Puzzle.Themes;
 public static partial class PuzzleTemplates
 {
     /// <summary>Where the satchel stands on a machine: below the left of five 216-unit reels.</summary>
-    public static readonly Vector3 BAG_POSITION = new(-760f, -250f, -6f);
+    public static readonly Vector3 BAG_POSITION = new(-760f, -110f, -6f);
 
     /// <summary>Where the open postcard frame shows, relative to the machine.</summary>
     public static readonly Vector3 FRAME_POSITION = new(0f, 30f, -30f);

@@ -25,7 +25,7 @@ public static partial class VoltraneTemplates
     public const string RAISE_SOUND = "voltrane_raise_bar";
 
     /// <summary>Where the tower stands on the machine's stage, beside the reels' right edge.</summary>
-    public static readonly Vector3 TOWER_POSITION = new(745f, 40f, -2f);
+    public static readonly Vector3 TOWER_POSITION = new(745f, 130f, -2f);
 
     /// <summary>The thunder orb on top of the tower, in the tower's units.</summary>
     public static readonly Vector3 ORB_POSITION = new(0f, 95f, 0f);

@@ -143,6 +143,7 @@ public static partial class GoldenTreasureTemplates
 
         SceneArt.Ball(gate, "Sun", new Vector2(150f, 150f), Gold, GoldDeep, new Vector3(0f, 0f, -0.2f), Order + 82);
         SceneArt.Shape(gate, "Moss", ShapeKind.Ellipse, new Vector2(900f, 60f), Moss.WithAlpha(0.7f), new Vector3(0f, -390f, -0.3f), Order + 83);
+        gate.SetActive(false);
         return gate;
     }
 

@@ -1,13 +1,13 @@
 using System.Numerics;
-using Frelvik.Game.Bonuses.GoldenTreasure;
+using Color = Frelvik.Platform.Rendering.Color;
 using Frelvik.Game.Features.Collect.SideBar.Themes;
+using Frelvik.Game.Features.ThemedBars.WildTunes.Tiles;
 using Frelvik.Game.Presentation.Art;
 using Frelvik.Game.UI.Screens;
 using Frelvik.Platform.Core;
 using Frelvik.Platform.Input;
 using Frelvik.Platform.Rendering;
 using Frelvik.Platform.Ui;
-using Color = Frelvik.Platform.Rendering.Color;
 
 namespace Frelvik.Game.Features.ThemedBars.WildTunes.Themes;
 

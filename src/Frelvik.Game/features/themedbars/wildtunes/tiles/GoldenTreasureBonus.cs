@@ -10,7 +10,7 @@ using Frelvik.Platform.Rendering;
 using Frelvik.Platform.Tweens;
 using Frelvik.Platform.Ui;
 
-namespace Frelvik.Game.Bonuses.GoldenTreasure;
+namespace Frelvik.Game.Features.ThemedBars.WildTunes.Tiles;
 
 /// <summary>
 /// The golden treasure tile game over a composite machine, started and paid by the wild-tunes

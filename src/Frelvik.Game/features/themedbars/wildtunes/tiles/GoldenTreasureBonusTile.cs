@@ -7,7 +7,7 @@ using Frelvik.Platform.Rendering;
 using Frelvik.Platform.Tweens;
 using Frelvik.Platform.Ui;
 
-namespace Frelvik.Game.Bonuses.GoldenTreasure;
+namespace Frelvik.Game.Features.ThemedBars.WildTunes.Tiles;
 
 /// <summary>One tile of the golden treasure board: a button that raises <see cref="onTileClick"/>, and the reveals of a row's outcome.</summary>
 public sealed class GoldenTreasureBonusTile : Component
