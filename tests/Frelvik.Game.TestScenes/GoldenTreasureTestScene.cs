@@ -1,16 +1,12 @@
 using System.Numerics;
-using Frelvik.Game.Content;
-using Frelvik.Game.Content.Localisation;
 using Frelvik.Game.Features.ThemedBars.WildTunes;
 using Frelvik.Game.Features.ThemedBars.WildTunes.Themes;
 using Frelvik.Game.Features.ThemedBars.WildTunes.Tiles;
-using Frelvik.Game.Kernel.Logging;
 using Frelvik.Game.Presentation.Art;
 using Frelvik.Game.Presentation.Content;
 using Frelvik.Game.Presentation.Reels;
 using Frelvik.Game.SpinEngine.Content;
 using Frelvik.Game.SpinEngine.Features;
-using Frelvik.Game.UI.Screens;
 using Frelvik.Platform.Core;
 using Frelvik.TestScenes;
 
@@ -30,14 +26,7 @@ public sealed class GoldenTreasureTestScene : Frelvik.Platform.Hosting.TestScene
 
     protected override void Create(SceneObject root)
     {
-        LogManager.Slot.Install(LogManager.Over(root.Engine));
-        GameFonts.Register(Platform.Text.FontLibrary.Shared, root.Engine.Log);
-        var resources = new ResourceManager(Path.Combine(AppContext.BaseDirectory, "resources"));
-        ResourceManager.Slot.Install(resources);
-        if (!ScreenManager.Slot.IsInstalled)
-        {
-            ScreenManager.Slot.Install(new ScreenManager());
-        }
+        var resources = WinSceneServices.InstallResources(root.Engine, builtInSounds: false, screens: true);
 
         GoldenTreasureTemplates.Register(root.Engine);
         SceneSetup.CameraAndBackdrop(root);

@@ -1,16 +1,12 @@
 using System.Numerics;
-using Frelvik.Game.Content;
-using Frelvik.Game.Content.Localisation;
 using Frelvik.Game.Features.Collect.ItemsBar;
 using Frelvik.Game.Features.Collect.ItemsBar.Themes;
-using Frelvik.Game.Kernel.Logging;
 using Frelvik.Game.Presentation.Art;
 using Frelvik.Game.Presentation.Content;
 using Frelvik.Game.Presentation.Reels;
 using Frelvik.Game.SpinEngine.Content;
 using Frelvik.Game.SpinEngine.Results;
 using Frelvik.Game.SpinEngine.Settings;
-using Frelvik.Game.UI.Screens;
 using Frelvik.Platform.Core;
 using Frelvik.Platform.Rendering;
 using Frelvik.Platform.Ui;
@@ -39,14 +35,7 @@ public sealed class ItemsBarTestScene : Frelvik.Platform.Hosting.TestScene
 
     protected override void Create(SceneObject root)
     {
-        LogManager.Slot.Install(LogManager.Over(root.Engine));
-        GameFonts.Register(Platform.Text.FontLibrary.Shared, root.Engine.Log);
-        var resources = new ResourceManager(Path.Combine(AppContext.BaseDirectory, "resources"));
-        ResourceManager.Slot.Install(resources);
-        if (!ScreenManager.Slot.IsInstalled)
-        {
-            ScreenManager.Slot.Install(new ScreenManager());
-        }
+        var resources = WinSceneServices.InstallResources(root.Engine, builtInSounds: false, screens: true);
 
         ItemsBarTemplates.Register(root.Engine);
         SceneSetup.CameraAndBackdrop(root);

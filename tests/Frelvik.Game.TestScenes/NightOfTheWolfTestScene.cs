@@ -1,10 +1,7 @@
 using System.Numerics;
-using Frelvik.Game.Features.ThemedBars.NightOfTheWolf.Picking;
-using Frelvik.Game.Content;
-using Frelvik.Game.Content.Localisation;
 using Frelvik.Game.Features.ThemedBars.NightOfTheWolf;
+using Frelvik.Game.Features.ThemedBars.NightOfTheWolf.Picking;
 using Frelvik.Game.Features.ThemedBars.NightOfTheWolf.Themes;
-using Frelvik.Game.Kernel.Logging;
 using Frelvik.Game.Presentation.Art;
 using Frelvik.Game.Presentation.Content;
 using Frelvik.Game.Presentation.Reels;
@@ -12,7 +9,6 @@ using Frelvik.Game.SpinEngine.Content;
 using Frelvik.Game.SpinEngine.Features;
 using Frelvik.Game.SpinEngine.Results;
 using Frelvik.Game.SpinEngine.Settings;
-using Frelvik.Game.UI.Screens;
 using Frelvik.Platform.Core;
 using Frelvik.Platform.Rendering;
 using Frelvik.TestScenes;
@@ -39,14 +35,7 @@ public sealed class NightOfTheWolfTestScene : Frelvik.Platform.Hosting.TestScene
 
     protected override void Create(SceneObject root)
     {
-        LogManager.Slot.Install(LogManager.Over(root.Engine));
-        GameFonts.Register(Platform.Text.FontLibrary.Shared, root.Engine.Log);
-        var resources = new ResourceManager(Path.Combine(AppContext.BaseDirectory, "resources"));
-        ResourceManager.Slot.Install(resources);
-        if (!ScreenManager.Slot.IsInstalled)
-        {
-            ScreenManager.Slot.Install(new ScreenManager());
-        }
+        var resources = WinSceneServices.InstallResources(root.Engine, builtInSounds: false, screens: true);
 
         NightOfTheWolfTemplates.Register(root.Engine);
         SceneSetup.CameraAndBackdrop(root);

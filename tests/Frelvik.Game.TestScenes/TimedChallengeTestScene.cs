@@ -1,10 +1,7 @@
 using System.Numerics;
-using Frelvik.Game.Content;
-using Frelvik.Game.Content.Localisation;
 using Frelvik.Game.Features.Collect.TimedChallenges;
 using Frelvik.Game.Features.Collect.TimedChallenges.Themes;
 using Frelvik.Game.Features.Framework;
-using Frelvik.Game.Kernel.Logging;
 using Frelvik.Game.Presentation.Art;
 using Frelvik.Game.Presentation.Content;
 using Frelvik.Game.Presentation.Symbols;
@@ -13,7 +10,6 @@ using Frelvik.Game.SpinEngine.Features;
 using Frelvik.Game.SpinEngine.Features.Configuration;
 using Frelvik.Game.SpinEngine.Results;
 using Frelvik.Game.SpinEngine.Settings;
-using Frelvik.Game.UI.Screens;
 using Frelvik.Platform.Core;
 using Frelvik.Platform.Rendering;
 using Frelvik.TestScenes;
@@ -41,14 +37,7 @@ public sealed class TimedChallengeTestScene : Frelvik.Platform.Hosting.TestScene
 
     protected override void Create(SceneObject root)
     {
-        LogManager.Slot.Install(LogManager.Over(root.Engine));
-        GameFonts.Register(Platform.Text.FontLibrary.Shared, root.Engine.Log);
-        var resources = new ResourceManager(Path.Combine(AppContext.BaseDirectory, "resources"));
-        ResourceManager.Slot.Install(resources);
-        if (!ScreenManager.Slot.IsInstalled)
-        {
-            ScreenManager.Slot.Install(new ScreenManager());
-        }
+        var resources = WinSceneServices.InstallResources(root.Engine, builtInSounds: false, screens: true);
 
         TimedChallengeTemplates.Register(root.Engine);
         SceneSetup.CameraAndBackdrop(root);
