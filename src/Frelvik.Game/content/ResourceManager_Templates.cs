@@ -34,7 +34,9 @@ public sealed partial class ResourceManager
     private T? Lookup<T>(string name, string requestTag, string kind, Func<Bundle?, string, T?> fromBundle, Func<Engine, string, string?, T?> builtIn)
         where T : class
     {
-        if (ResourceConversionTable.machineTagToAssetPrefixTable.TryGetValue(requestTag, out var variant))
+        var unsuffixed = name;
+        var isVariant = ResourceConversionTable.machineTagToAssetPrefixTable.TryGetValue(requestTag, out var variant);
+        if (isVariant)
         {
             name += variant.Suffix;
             requestTag = variant.AssetTag;
@@ -56,7 +58,9 @@ public sealed partial class ResourceManager
             found = Lookup(name, shared, kind, fromBundle, builtIn);
         }
 
-        found ??= builtIn(engine, name, null);
+        // The bare name last; for a variant also without its suffix: a look every machine shares
+        // (the scatter torches) has no copy per variant.
+        found ??= builtIn(engine, name, null) ?? (isVariant ? builtIn(engine, unsuffixed, null) : null);
         if (found == null)
         {
             LogManager.sharedManager.LogError("could not find " + kind + ": " + name + " using request Tag:" + requestTag);

@@ -1,5 +1,6 @@
 using Frelvik.Game.Features.ThemedBars.WildTunes;
 using Frelvik.Game.Players.Persistence;
+using Frelvik.Game.Presentation.Reels;
 using Frelvik.Game.Presentation.View;
 using Frelvik.Game.SpinEngine.Composite;
 using Xunit.Abstractions;
@@ -30,7 +31,22 @@ public sealed class GoldenTreasureEndToEndTests(ITestOutputHelper output)
         Assert.IsType<CompositeMachineView>(machine.machineView);
         var service = Assert.IsType<CompositeSpinService>(machine.spinService);
         var bar = Assert.Single(service.sideExperiences.OfType<WildTunesCompositeSideExperience>());
+        var temple = machine.Object.GetInChildren<WildTunesSideExperienceDisplayer>(includeInactive: true)!;
         var spins = new Spins(service);
+        var misplaced = new List<string>();
+        // Each spin of the two machines runs where the temple laid them out: every reel's window and its symbols stand on the reel's own column.
+        spins.OnSpin = played =>
+        {
+            var columns = temple.reelSystems.Where(r => r.ActiveSelf).SelectMany(r => r.GetAllInChildren<Reel>()).ToList();
+            if (played.Machines == 2 && columns.Count != 10)
+            {
+                misplaced.Add($"spin {spins.Played.Count}: {columns.Count} reels shown");
+            }
+
+            misplaced.AddRange(columns
+                .Where(reel => MathF.Abs(reel.getViewportBounds().Center.X - reel.Object.Position.X) > 1f || reel.symbolList.Any(s => MathF.Abs(s.Object.Position.X - reel.Object.Position.X) > 1f))
+                .Select(reel => $"spin {spins.Played.Count}: a reel at x {reel.Object.Position.X} shows its window at x {reel.getViewportBounds().Center.X}"));
+        };
         game.Driver.CountSpinsWith(() => spins.Count);
 
         for (var spin = 1; spin <= 18; spin++)
@@ -49,6 +65,7 @@ public sealed class GoldenTreasureEndToEndTests(ITestOutputHelper output)
         Assert.Equal(WildTunesCompositeSideExperience.eWildTunesBarState.SECOND_STATE, bar.currentBarState);
 
         game.Driver.RunUntil(() => spins.Seen() >= 32 && game.Driver.IsIdle(), "the 14 free spins of the two machines", tapScreens: true);
+        Assert.Empty(misplaced);
         Assert.All(spins.Played.Skip(18), s => Assert.Equal((0L, 2), (s.Stake, s.Machines)));
         Assert.Equal([0], service.activeMachinesIDs);
 
@@ -63,8 +80,8 @@ public sealed class GoldenTreasureEndToEndTests(ITestOutputHelper output)
         var restored = Assert.Single(Assert.IsType<CompositeSpinService>(reopened.spinService).sideExperiences.OfType<WildTunesCompositeSideExperience>());
         Assert.Equal((9, 0, WildTunesCompositeSideExperience.eWildTunesBarState.SECOND_STATE), (restored.barCollection, restored.numberOfFills, restored.currentBarState));
         Assert.Equal(9, PlayerPreferencesWriter.GetInt(WildTunesCompositeSideExperience.COLLECT_AMOUNT, Tag));
-        var shown = reopened.Object.GetInChildren<WildTunesSideExperienceDisplayer>(includeInactive: true)!;
-        Assert.Equal(9, shown.previousCollectedAmount);
+        var shownTemple = reopened.Object.GetInChildren<WildTunesSideExperienceDisplayer>(includeInactive: true)!;
+        Assert.Equal(9, shownTemple.previousCollectedAmount);
     }
 
     private sealed record Played(long Stake, long Credited, long Feature, int Machines);
@@ -76,6 +93,8 @@ public sealed class GoldenTreasureEndToEndTests(ITestOutputHelper output)
 
         public List<Played> Played { get; } = [];
 
+        public Action<Played>? OnSpin { get; set; }
+
         public int Count => Seen();
 
         public int Seen()
@@ -85,6 +104,7 @@ public sealed class GoldenTreasureEndToEndTests(ITestOutputHelper output)
                 last = result;
                 // The result keeps the service's own map of sub-results, which the next spin refills: read what the result summed.
                 Played.Add(new Played(result.isFreeSpin ? 0 : result.bet * result.lines, result.winAmount + (result.hasLevelUp ? result.levelUpAmount : 0), result.sideExperincesWins, result.lines / 20));
+                OnSpin?.Invoke(Played[^1]);
             }
 
             return Played.Count;

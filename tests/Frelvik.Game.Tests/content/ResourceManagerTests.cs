@@ -48,6 +48,17 @@ public sealed class ResourceManagerTests
     }
 
     [Fact]
+    public void A_variant_without_a_copy_of_its_own_takes_the_shared_look_of_the_bare_name()
+    {
+        using var rig = Rig(("fv_goldentreasure", 1));
+        Register(rig, "torch", null, "Shared");
+        Assert.Equal("Shared", rig.Resources.LoadPrefab("torch", "fv_goldentreasure_2")?.Name);
+
+        Register(rig, "torch_2", null, "SharedSecond");
+        Assert.Equal("SharedSecond", rig.Resources.LoadPrefab("torch", "fv_goldentreasure_2")?.Name);
+    }
+
+    [Fact]
     public void A_stage_s_required_bundles_come_after_its_own_tag_and_the_bare_name_last()
     {
         using var rig = Rig([("stagex", 1), ("common", 1)], [new StageRequirements { stageName = "stagex", requiredAssetBundles = ["stagex", "common"] }]);

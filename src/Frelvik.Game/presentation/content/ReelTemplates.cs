@@ -1,3 +1,4 @@
+using Frelvik.Game.Content;
 using System.Numerics;
 using Frelvik.Game.Presentation.Art;
 using Frelvik.Game.Presentation.Cascade;
@@ -31,38 +32,45 @@ public static partial class ReelTemplates
     /// <summary>World units between two reels beside the cell width (the dividers stand in it).</summary>
     public const float REEL_GAP = 16f;
 
-    /// <summary>Registers the machine's templates under its tag.</summary>
+    /// <summary>
+    /// Registers the machine's templates under its tag; a variant machine that shares another's
+    /// assets (an inner machine of a composite temple) has them under the shared machine's tag with
+    /// its suffix, where its lookups go.
+    /// </summary>
     public static void Register(Engine engine, MachineSettings settings)
     {
         ArgumentNullException.ThrowIfNull(engine);
         ArgumentNullException.ThrowIfNull(settings);
         var tag = settings.machineTag ?? string.Empty;
-        engine.Templates.Register(SYMBOL_TEMPLATE, () => BuildSymbol(tag), tag);
+        var (assetTag, suffix) = ResourceConversionTable.machineTagToAssetPrefixTable.TryGetValue(tag, out var variant) ? variant : (tag, string.Empty);
+        void Put(string name, Func<SceneObject> build) => engine.Templates.Register(name + suffix, build, assetTag);
+
+        Put(SYMBOL_TEMPLATE, () => BuildSymbol(tag));
         if (settings.MACHINE_TYPE == MachineType.COMPOSITE && settings.MACHINE_SETTINGS_LIST.Count > 0)
         {
-            engine.Templates.Register(REELS_TEMPLATE, () => BuildCompositeReels(settings), tag);
+            Put(REELS_TEMPLATE, () => BuildCompositeReels(settings));
             settings.MACHINE_SETTINGS_LIST.ForEach(sub => Register(engine, sub));
         }
         else
         {
-            engine.Templates.Register(REELS_TEMPLATE, () => BuildReels(settings), tag);
+            Put(REELS_TEMPLATE, () => BuildReels(settings));
         }
 
         if (settings.MACHINE_TYPE == MachineType.CASCADE)
         {
-            engine.Templates.Register(CascadeEffects.SmokePuffTemplate, () => BuildSmokePuff(settings), tag);
+            Put(CascadeEffects.SmokePuffTemplate, () => BuildSmokePuff(settings));
         }
 
         foreach (var (name, colour) in StopEffects(settings))
         {
-            engine.Templates.Register(name, () => name == StoppedParticle(SYMBOLS.SCATTER) ? BuildScatterStopEffect(name, colour) : BuildStopEffect(name, colour), tag);
+            Put(name, () => name == StoppedParticle(SYMBOLS.SCATTER) ? BuildScatterStopEffect(name, colour) : BuildStopEffect(name, colour));
         }
 
         foreach (var entry in settings.data.symbolSpritesDefinitions.symbolsList.Where(e => e.hasSpriteAnimation))
         {
             foreach (var sprite in entry.spriteNames.Where(n => !string.IsNullOrEmpty(n)))
             {
-                engine.Templates.Register(sprite + SPRITE_ANIMATION_SUFFIX, () => BuildSpriteAnimation(sprite), tag);
+                Put(sprite + SPRITE_ANIMATION_SUFFIX, () => BuildSpriteAnimation(sprite));
             }
         }
     }

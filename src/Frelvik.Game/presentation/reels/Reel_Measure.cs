@@ -36,6 +36,17 @@ public partial class Reel
         UpdateWindowClip();
     }
 
+    /// <summary>
+    /// Measures the column again where it stands now, spacings included: for a reel system that was
+    /// moved or scaled between spins (a temple laying its machines out anew), whose window, strip
+    /// positions and world spacing all changed with it.
+    /// </summary>
+    public void measureAgain()
+    {
+        yDistanceBetweenSymbols = 0f;
+        calculateReelDefinitions();
+    }
+
     /// <summary>The window exactly, in world units.</summary>
     public (Vector3 Center, Vector3 Size) getViewportBounds()
     {

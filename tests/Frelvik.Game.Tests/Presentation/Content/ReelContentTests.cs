@@ -2,6 +2,7 @@ using Frelvik.Game.Content;
 using Frelvik.Game.Kernel.Registry;
 using Frelvik.Game.Presentation.Content;
 using Frelvik.Game.Presentation.Reels;
+using Frelvik.Game.Presentation.Symbols;
 using Frelvik.Platform.Core;
 using Frelvik.Platform.Hosting;
 
@@ -60,6 +61,28 @@ public sealed class ReelContentTests : IDisposable
 
         Assert.Contains(first, line => line.Contains(Tag, StringComparison.Ordinal) && line.Contains("noSuchSetting", StringComparison.Ordinal));
         Assert.Equal(first, second);
+    }
+
+    [Fact]
+    public void A_temples_inner_machines_find_their_own_reel_templates_under_the_temple_without_an_error()
+    {
+        using var host = new HeadlessHost();
+        var errors = new List<string>();
+        host.Engine.Log.LineLogged += entry =>
+        {
+            if (entry.Level == LogLevel.Error)
+            {
+                errors.Add(entry.Text);
+            }
+        };
+        ReelContent.RegisterBuiltIn(host.Engine);
+
+        var cells = Enumerable.Range(1, 5).Select(i => ResourceManager.sharedManager.LoadPrefab(ReelTemplates.SYMBOL_TEMPLATE, "fv_goldentreasure_" + i)).ToList();
+        var reels = ResourceManager.sharedManager.LoadPrefab(ReelTemplates.REELS_TEMPLATE, "fv_goldentreasure_2");
+
+        Assert.Empty(errors);
+        Assert.All(cells, cell => Assert.NotNull(cell?.Get<Symbol>()));
+        Assert.NotEmpty(host.Engine.Instantiate(reels!).GetAllInChildren<Reel>());
     }
 
     private static int ReelsOnStart(out List<string> warnings)

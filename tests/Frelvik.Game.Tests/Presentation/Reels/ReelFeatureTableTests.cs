@@ -1,8 +1,9 @@
-using Frelvik.Game.Features.Wilds.Mirror;
 using Frelvik.Game.Features.Jackpots;
 using Frelvik.Game.Features.Stubs;
+using Frelvik.Game.Features.ThemedBars.WildTunes;
 using Frelvik.Game.Features.Wilds.DragonChili;
 using Frelvik.Game.Features.Wilds.LineMultiplier;
+using Frelvik.Game.Features.Wilds.Mirror;
 using Frelvik.Game.SpinEngine.Settings;
 using Frelvik.Game.SpinEngine.Stages;
 using Frelvik.Game.Tests.Features.Framework;
@@ -70,7 +71,8 @@ public sealed class ReelFeatureTableTests
         Assert.Contains(reel.onReelSideExperiences, f => f is DragonChiliReelSideExperience { ReelIndex: 2 });
 
         Assert.True(reel.shouldAnimateReel(2, null, spin));
-        Assert.False(reel.shouldRecalculateReelDefinitions(2));
+        // Only the temple's part asks for its window to be measured again (its machines move between spins).
+        Assert.Equal([typeof(ReelWildTunesSideExperience)], reel.onReelSideExperiences.Where(f => f.shouldRecalculateReelDefinitions(2)).Select(f => f.GetType()));
         Assert.False(rig.System.hasReelBuildUp(2));
         Assert.Equal(22, rig.System.getPopulatedSymbolsForReel(2));
         rig.System.populateStrip(2, 22);

@@ -31,4 +31,7 @@ public sealed class ReelWildTunesSideExperience(MachineSettings settings) : Neut
             }
         }
     }
+
+    // The temple lays its machines out anew between spins: each reel measures its window before the spin.
+    public override bool shouldRecalculateReelDefinitions(int reelIndex) => true;
 }

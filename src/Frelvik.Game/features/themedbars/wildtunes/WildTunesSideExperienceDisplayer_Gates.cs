@@ -1,6 +1,7 @@
 using System.Collections;
 using System.Numerics;
 using Frelvik.Game.Features.ThemedBars.WildTunes.Tiles;
+using Frelvik.Game.Presentation.Reels;
 using Frelvik.Game.UI.Helpers;
 using Frelvik.Game.UI.Sound;
 using Frelvik.Platform.Core;
@@ -83,6 +84,11 @@ public sealed partial class WildTunesSideExperienceDisplayer
             var scale = (place?.LocalScale.X ?? standScale) / standScale;
             reelSystems[i].LocalScale = new Vector3(scale, scale, 1f);
             reelSystems[i].SetActive(place is not null);
+            // The reels measured their window where they stood before: they measure it here again.
+            foreach (var reel in reelSystems[i].GetAllInChildren<Reel>(includeInactive: true))
+            {
+                reel.measureAgain();
+            }
         }
     }
 
