@@ -2,6 +2,7 @@ using System.Collections;
 using System.Numerics;
 using Frelvik.Game.Features.Framework;
 using Frelvik.Game.Kernel.Helpers;
+using Frelvik.Game.Presentation.Reels;
 using Frelvik.Game.SpinEngine.Composite;
 using Frelvik.Game.SpinEngine.Features;
 using Frelvik.Game.SpinEngine.Results;
@@ -43,6 +44,9 @@ public sealed partial class NimbrelWheelSideExperienceDisplayer : Component, ISi
     public const float STOP_SPIN_TIME_SCALE = 10f;
 
     public const string JOKER_STATE = "jokerState";
+
+    /// <summary>A frame's drawn size in its own units, one cell at scale 1.</summary>
+    public const float FRAME_SIZE = 200f;
 
     public List<SceneObject> frames { get; } = [];
 
@@ -199,6 +203,8 @@ public sealed partial class NimbrelWheelSideExperienceDisplayer : Component, ISi
         {
             multiplierStripStartTransform = strip.LocalPosition;
         }
+
+        FitFramesToReels();
 
         if (JokerText is { } joker)
         {
@@ -372,6 +378,30 @@ public sealed partial class NimbrelWheelSideExperienceDisplayer : Component, ISi
 
     public void OnAutoSpinStatusChanged(bool isAutoSpinOn)
     {
+    }
+
+    /// <summary>
+    /// Takes the frames board from the machine's reels when it has a 5 × 3 grid of them: each
+    /// column's x and each row's y in this display's units, and the frames sized to a cell.
+    /// </summary>
+    public void FitFramesToReels()
+    {
+        var reels = (Object.Parent ?? Object).GetAllInChildren<Reel>(includeInactive: true).OrderBy(r => r.reelNumber).ToList();
+        if (reels.Count < NimbrelWheelSideExperience.COLUMNS || reels.Take(NimbrelWheelSideExperience.COLUMNS).Any(r => r.symbolList.Count < NimbrelWheelSideExperience.ROWS))
+        {
+            return;
+        }
+
+        x_FramesPos = [.. reels.Take(NimbrelWheelSideExperience.COLUMNS).Select(r => Object.InverseTransformPoint(r.symbolList[1].getSymbolPosition()).X)];
+        y_FramesPos = [.. reels[0].symbolList.Take(NimbrelWheelSideExperience.ROWS).Select(s => Object.InverseTransformPoint(s.getSymbolPosition()).Y)];
+        var spacing = Math.Abs(y_FramesPos[0] - y_FramesPos[1]);
+        if (spacing > 1f)
+        {
+            foreach (var frame in frames)
+            {
+                frame.LocalScale = new Vector3(spacing / FRAME_SIZE, spacing / FRAME_SIZE, 1f);
+            }
+        }
     }
 
     private IEnumerator Intro()
