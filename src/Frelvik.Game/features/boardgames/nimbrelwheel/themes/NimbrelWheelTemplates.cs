@@ -22,6 +22,11 @@ public static partial class NimbrelWheelTemplates
 {
     public const string TAG = "fv_nimbrelwheel";
 
+    /// <summary>The machine's sprites of its wheel symbol and its joker.</summary>
+    public const string WHEEL_SPRITE = "nimbrelwheel_item_08";
+
+    public const string JOKER_SPRITE = "nimbrelwheel_item_09";
+
     /// <summary>The atlas group of the number plates.</summary>
     public const string SPRITE_GROUP = "NimbrelWheelNumbers";
 
@@ -73,8 +78,8 @@ public static partial class NimbrelWheelTemplates
         ArgumentNullException.ThrowIfNull(engine);
         var clips = ThemeSounds.Register(AudioService.Of(engine).Clips, Sounds);
         engine.Templates.Register(NimbrelWheelSideExperienceDisplayer.TEMPLATE, () => Experience(engine, clips), TAG);
-        engine.Templates.Register(NimbrelWheelSideExperienceDisplayer.WHEEL_ITEM + NimbrelWheelSideExperienceDisplayer.ANIMATION_SUFFIX, () => SymbolAnimation(NimbrelWheelSideExperienceDisplayer.WHEEL_ITEM, Gold), TAG);
-        engine.Templates.Register(NimbrelWheelSideExperienceDisplayer.JOKER_ITEM + NimbrelWheelSideExperienceDisplayer.ANIMATION_SUFFIX, () => SymbolAnimation(NimbrelWheelSideExperienceDisplayer.JOKER_ITEM, SceneArt.Hex("#e040fb")), TAG);
+        engine.Templates.Register(NimbrelWheelSideExperienceDisplayer.WHEEL_ITEM + NimbrelWheelSideExperienceDisplayer.ANIMATION_SUFFIX, () => SymbolAnimation(NimbrelWheelSideExperienceDisplayer.WHEEL_ITEM, WHEEL_SPRITE, Gold), TAG);
+        engine.Templates.Register(NimbrelWheelSideExperienceDisplayer.JOKER_ITEM + NimbrelWheelSideExperienceDisplayer.ANIMATION_SUFFIX, () => SymbolAnimation(NimbrelWheelSideExperienceDisplayer.JOKER_ITEM, JOKER_SPRITE, SceneArt.Hex("#e040fb")), TAG);
     }
 
     /// <summary>Bakes the gold number plates "2" … "50" once.</summary>
@@ -96,9 +101,9 @@ public static partial class NimbrelWheelTemplates
     }
 
     // A symbol's win animation: the symbol's own sprite pulsing in a burst of light.
-    private static SceneObject SymbolAnimation(string sprite, Color glow)
+    private static SceneObject SymbolAnimation(string item, string sprite, Color glow)
     {
-        var root = new SceneObject(sprite + NimbrelWheelSideExperienceDisplayer.ANIMATION_SUFFIX) { SortingOrder = Order + 30 };
+        var root = new SceneObject(item + NimbrelWheelSideExperienceDisplayer.ANIMATION_SUFFIX) { SortingOrder = Order + 30 };
         SceneArt.Feathered(root, "Halo", ShapeKind.Ellipse, new Vector2(230f, 230f), glow.WithAlpha(0.55f), Vector3.Zero, Order + 30, 60f);
         var view = root.Add(new SpriteView { Sprite = sprite, Size = new Vector2(160f, 160f) });
         var animation = root.Add(new SpriteAnimation { Target = view, PlayOnStart = false, DefaultClip = "win" });

@@ -122,7 +122,7 @@ public static partial class NimbrelWheelTemplates
     private static SceneObject FireBackdrop(SceneObject big)
     {
         var fire = new SceneObject("FireBackground", big) { LocalPosition = new Vector3(0f, WHEEL_Y - 300f, 0f), SortingOrder = Order + 18 };
-        var sheet = SceneArt.Shape(fire, "Heat", ShapeKind.Rectangle, new Vector2(2400f, 1500f), Night.WithAlpha(0.92f), Vector3.Zero, Order + 18);
+        var sheet = SceneArt.Shape(fire, "Heat", ShapeKind.Rectangle, new Vector2(2400f, 2400f), Night.WithAlpha(0.92f), Vector3.Zero, Order + 18);
         sheet.GradientBottom = SceneArt.Hex("#7a1508").WithAlpha(0.95f);
         SceneArt.Feathered(fire, "Glow", ShapeKind.Ellipse, new Vector2(1700f, 700f), Flame.WithAlpha(0.35f), new Vector3(0f, -600f, 0f), Order + 19, 260f);
         fire.Add(new ParticleSystem
@@ -242,7 +242,7 @@ public static partial class NimbrelWheelTemplates
     private static SceneObject FlyingJoker(SceneObject parent, int index)
     {
         var joker = new SceneObject("FlyingJoker" + index, parent) { LocalPosition = new Vector3(0f, 0f, -6f), SortingOrder = Order + 58 };
-        joker.Add(new SpriteView { Sprite = NimbrelWheelSideExperienceDisplayer.JOKER_ITEM, Size = new Vector2(160f, 160f) });
+        joker.Add(new SpriteView { Sprite = JOKER_SPRITE, Size = new Vector2(160f, 160f) });
         var trail = new SceneObject("Trail", joker) { SortingOrder = Order + 57 };
         trail.Add(new ParticleSystem
         {

@@ -43,9 +43,6 @@ public static partial class NimbrelWheelTemplates
         component.m_ExternalWheelParent = outer;
         component.m_InnerWheelParent = inner;
         component.m_WheelRotationEaseCurve = new Frelvik.Platform.Tweens.AnimationCurve([new(0f, 0f), new(0.1f, 0.04f), new(0.7f, 0.93f), new(1f, 1f)]);
-        var ringLabel = SceneArt.Glyph(wheel, "FreeSpinsLabel", "FREE SPINS", 26f, Cream, new Vector3(0f, OUTER_RADIUS + 30f, -0.4f), Order + 40);
-        ringLabel.OutlineWidth = 3f;
-        ringLabel.OutlineColor = Night;
         component.WheelSideLeds_regular = Bulbs(wheel, "LedsRegular", Gold, Gold);
         component.WheelSideLeds_FreeSpins = Bulbs(wheel, "LedsFreeSpins", Ember, SceneArt.Hex("#fff59d"));
         component.WheelSideLeds_FreeSpins.SetActive(false);
