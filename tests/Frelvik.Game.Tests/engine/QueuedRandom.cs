@@ -17,6 +17,15 @@ internal sealed class QueuedRandom : IRandomSource
 
     public List<(int Min, int Max)> Asked { get; } = [];
 
+    /// <summary>Queues more answers after those left.</summary>
+    public void Enqueue(params int[] more)
+    {
+        foreach (var answer in more)
+        {
+            answers.Enqueue(answer);
+        }
+    }
+
     public int Next(int minInclusive, int maxExclusive)
     {
         Asked.Add((minInclusive, maxExclusive));

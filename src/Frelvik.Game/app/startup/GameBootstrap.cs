@@ -1,3 +1,5 @@
+using Frelvik.Game.Machines.Screens.Scatter.NimbrelWheel;
+using Frelvik.Game.Features.BoardGames.NimbrelWheel.Themes;
 using Frelvik.Game.App.Configuration;
 using Frelvik.Game.App.Network;
 using Frelvik.Game.App.StartScenes;
@@ -149,6 +151,8 @@ public sealed partial class GameBootstrap : IDisposable
         YaltorAlienTemplates.Register(engine);
         ItemsBarTemplates.Register(engine);
         NightOfTheWolfTemplates.Register(engine);
+        NimbrelWheelTemplates.Register(engine);
+        NimbrelwheelScatterTemplates.Register(engine);
         GoldenTreasureTemplates.Register(engine);
         FreeSpinNumberGeneratorTemplates.Register(engine);
         AdditionalFreeSpinsFromSymbolTemplates.Register(engine);

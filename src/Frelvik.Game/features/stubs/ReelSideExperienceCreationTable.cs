@@ -1,3 +1,4 @@
+using Frelvik.Game.Features.BoardGames.NimbrelWheel;
 using Frelvik.Game.Features.Collect.Puzzle;
 using Frelvik.Game.Features.Collect.ItemsBar;
 using Frelvik.Game.Features.Collect.Lindqual;
@@ -115,7 +116,7 @@ public static class ReelSideExperienceCreationTable
         new(4, On(c => c.symbolPopulationOddsSideExperienceConfiguration.hasSymbolPopulationOddsSideExperience), (tag, settings, reelSystem) => new SymbolPopulationOddsReelSystem()),
         new(5, On(c => c.mirrorReelsConfiguration.hasMirrorReelsExperience), (tag, settings, reelSystem) => new MirrorReelsReelSystemSideExperience(tag, settings)),
         new(6, On(c => c.crateConfiguration.HasCreateExeperience), (tag, settings, reelSystem) => new CrateReelSystemSideExperience(settings.data.sideExperiencesConfiguration, settings.data.scatterAnticipationLength)),
-        new(7, On(c => c.hasNimbrelWheelSideExperience), (tag, settings, reelSystem) => new NimbrelWheelStripSymbolsSideExperience()),
+        new(7, On(c => c.hasNimbrelWheelSideExperience), (tag, settings, reelSystem) => new NimbrelWheelStripSymbolsSideExperience(tag, settings)),
     ];
 
     private static Func<MachineSettings, bool> On(Func<SideExperiencesConfiguration, bool> flag) => s => flag(s.data.sideExperiencesConfiguration);

@@ -1,3 +1,4 @@
+using Frelvik.Game.Features.BoardGames.NimbrelWheel;
 using Frelvik.Game.Features.Collect.CollectReveal;
 using Frelvik.Game.Features.Collect.Puzzle;
 using Frelvik.Game.Features.Collect.ItemsBar;
@@ -91,7 +92,7 @@ public static class SideExperienceDisplayerCreationTable
         new(29, On(c => c.hasStickySymbolsSideExperience), x => StickySymbolsSideExperienceDisplayer.ForMachine(x)),
         new(30, On(c => c.wildChessSideExperienceConfiguration.hasWildChessSideExperience), WildChessSideExperienceDisplayer.ForMachine),
         new(31, On(c => c.hasWildPathSideExperience), WildPathSideExperienceDisplayer.ForMachine),
-        new(32, On(c => c.nimbrelWheelSideExperienceConfiguration.hasNimbrelWheelSideExperience), _ => new NimbrelWheelSideExperienceDisplayer()),
+        new(32, On(c => c.nimbrelWheelSideExperienceConfiguration.hasNimbrelWheelSideExperience), NimbrelWheelSideExperienceDisplayer.ForMachine),
         new(33, On(c => c.hasFreeSpinsNumberGeneratorSideExperience), FreeSpinNumberGeneratorDisplayer.ForMachine),
         new(34, On(c => c.hasOnReelsWildSideExperience), OnReelsWildDisplayer.ForMachine),
         new(35, On(c => c.has3dReelsExperience), _ => new GoldenReelsDisplayer()),

@@ -1,3 +1,4 @@
+using Frelvik.Game.Features.BoardGames.NimbrelWheel;
 using Frelvik.Game.Features.Jackpots;
 using Frelvik.Game.Features.Stubs;
 using Frelvik.Game.Features.ThemedBars.WildTunes;
@@ -73,7 +74,8 @@ public sealed class ReelFeatureTableTests
         Assert.True(reel.shouldAnimateReel(2, null, spin));
         // Only the temple's part asks for its window to be measured again (its machines move between spins).
         Assert.Equal([typeof(ReelWildTunesSideExperience)], reel.onReelSideExperiences.Where(f => f.shouldRecalculateReelDefinitions(2)).Select(f => f.GetType()));
-        Assert.False(rig.System.hasReelBuildUp(2));
+        // the prize wheel's strip part asks every reel for a build-up
+        Assert.True(rig.System.hasReelBuildUp(2));
         Assert.Equal(22, rig.System.getPopulatedSymbolsForReel(2));
         rig.System.populateStrip(2, 22);
         Assert.Equal(["sprite_NORMAL_1", "sprite_WILD", "sprite_NORMAL_2"], reel.symbolList.Select(s => s.spriteName));

@@ -275,6 +275,21 @@ public sealed class SimulatorRunTests : IDisposable
         Assert.InRange((double)f.Won / f.Staked, 0.85, 0.98);
     }
 
+    // The prize-wheel machine multiplies a base spin's win by its strip, and its wheel's free spins
+    // end with the feature's sum times the jokers caught: both are feature coins of their spin, and
+    // the machine has no scatter of its own, so every free spin comes from the wheel.
+    [Fact]
+    public void A_hundred_thousand_seeded_spins_on_the_prize_wheel_machine_keep_the_balance_exact()
+    {
+        var (f, _) = SimRun.Play("fv_nimbrelwheel", 100_000, 42, 1, 2);
+        AssertEveryCoinAccountedFor(f, 100_000);
+        Assert.True(f.MarkedSpins.GetValueOrDefault("NIMBREL_WHEEL_DATA") > 10_000);
+        Assert.Equal(f.PaidSpins * 25, f.Staked);
+        Assert.True(f.FeatureWins > 0 && f.FreeSpinTriggers > 0);
+        Assert.Equal(0, f.ScatterWins);
+        Assert.InRange((double)f.Won / f.Staked, 0.85, 0.98);
+    }
+
     // The chili kitchen cascades six reels of five rows by ways; a losing grid with a chili in its
     // bottom row clears that reel (a large block in free spins) and the chain goes on. The dragons
     // pay nothing of their own: every coin is a stake or a way win, and the return stays in its band.
