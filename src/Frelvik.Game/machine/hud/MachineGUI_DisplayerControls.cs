@@ -1,6 +1,7 @@
 using System.Collections;
 using Frelvik.Game.Features.Framework;
 using Frelvik.Game.Machines.Hud.Extension;
+using Frelvik.Platform.Core;
 
 namespace Frelvik.Game.Machines.Hud;
 
@@ -9,6 +10,8 @@ public partial class MachineGUI : IMachineHudControls, IMachineCoinShower
 {
     public IEnumerator WaitForMachineIntro() =>
         getGuiExtension() is FVMachineGUIExtension extension ? extension.WaitForMachineIntroAnimationRoutine(0f) : NoWait();
+
+    public SceneObject? SpinButtonObject => spinButton?.Object;
 
     private static IEnumerator NoWait()
     {
