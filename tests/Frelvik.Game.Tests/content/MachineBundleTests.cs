@@ -12,6 +12,7 @@ using Frelvik.Game.Kernel.Config;
 using Frelvik.Game.Machines;
 using Frelvik.Game.Machines.Art;
 using Frelvik.Game.PlayerScreens;
+using Frelvik.Game.Presentation.Content;
 using Frelvik.Game.SpinEngine.Content;
 using Frelvik.Game.SpinEngine.Settings;
 using Frelvik.Game.Tests.App;
@@ -61,6 +62,9 @@ public sealed class MachineBundleTests
         VoltraneTemplates.Register(host.Engine);
         HotRoadTemplates.Register(host.Engine);
         GoldenTreasureTemplates.Register(host.Engine);
+
+        // A stage that stands its machine's reels itself, inside its own board.
+        ReelTemplates.Register(host.Engine, BuiltInMachines.Load("fv_bunnyhop", host.Engine.Log).Settings);
         var errors = new List<string>();
         host.Engine.Log.LineLogged += e =>
         {
@@ -205,9 +209,10 @@ public sealed class MachineBundleTests
         Assert.Equal(tag, settings["machineTag"]!.GetValue<string>());
         settings.Remove("machineTag");
 
-        // A progressive machine also requires the pot views, which are not built yet and so excluded.
+        // A progressive machine also requires the pot views, and a coin-rain machine the rain's screen,
+        // which are not built yet and so excluded.
         var excluded = stage["components"]!.AsArray().Single(c => c!["type"]!.GetValue<string>() == "MachineStageSettings")!["m_ExcludedRequiredPrefabs"]!.AsArray();
-        foreach (var view in excluded.Where(n => n!.GetValue<string>() is "ProgressiveJackpots" or "ProgressiveJackpotsScreen" or "ProgressiveJackpotsLockedScreen" or "PreviewScreenProgressiveJackpotButtonList").ToList())
+        foreach (var view in excluded.Where(n => n!.GetValue<string>() is "ProgressiveJackpots" or "ProgressiveJackpotsScreen" or "ProgressiveJackpotsLockedScreen" or "PreviewScreenProgressiveJackpotButtonList" or "CoinRainScreen").ToList())
         {
             excluded.Remove(view);
         }
