@@ -44,6 +44,7 @@ internal static partial class MachineValidator
         CheckWinMultiplier(settings, where, reader);
         CheckRewardFromSymbol(settings, where, reader);
         CheckTornado(settings, where, reader);
+        CheckBunnyHop(settings, where, reader);
         if (data.machineType == MachineType.COMPOSITE && data.multipleMachineSettings.Count == 0 && !isOddsVariant)
         {
             reader.Error($"{where}is COMPOSITE but has no sub-machines");

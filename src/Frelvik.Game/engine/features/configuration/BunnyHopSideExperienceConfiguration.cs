@@ -26,6 +26,40 @@ public sealed class BunnyHopSideExperienceConfiguration
     /// <summary>Boost rolls stay below this.</summary>
     public int maxBoostSteps = 6;
 
+    /// <summary>
+    /// Why the board cannot be played on a machine of <paramref name="numOfLines"/> lines, or none
+    /// when it can: a board of no cells, no cell types to deal, no lines to share the bet by, boost
+    /// rolls that are no range of hops of 1 or more, or a deal of nothing but boosts (the bunny
+    /// would hop for ever).
+    /// </summary>
+    public string? Refusal(int numOfLines)
+    {
+        var weights = bunnyHopCellPopulateOdds ?? [];
+        if (boardSize < 1)
+        {
+            return $"boardSize {boardSize} is below 1";
+        }
+
+        if (weights.Length == 0)
+        {
+            return "bunnyHopCellPopulateOdds lists no cell type";
+        }
+
+        if (numOfLines < 1)
+        {
+            return "the machine has no lines";
+        }
+
+        if (minBoostSteps < 1 || minBoostSteps >= maxBoostSteps)
+        {
+            return $"boost rolls from {minBoostSteps} below {maxBoostSteps} are no range of hops";
+        }
+
+        var anyWeight = weights.Any(w => w.odds > 0);
+        var dealsOtherThanBoost = anyWeight ? weights.Any(w => w.odds > 0 && w.type != eBunnyHopCellType.BOOST) : weights[0].type != eBunnyHopCellType.BOOST;
+        return dealsOtherThanBoost ? null : "every cell would be a boost, so the bunny would hop for ever";
+    }
+
     /// <summary>One weighted cell type of the shuffle.</summary>
     public sealed class BunnyHopCellPopulateOdds : IWeightedProperty
     {

@@ -30,7 +30,7 @@ public sealed partial class BunnyHopSideExperience : SideExperienceAbstract
         this.machineTag = machineTag ?? string.Empty;
         m_NumOfLines = numOfLines;
         m_Board = new BunnyHopSideExperienceBoard(configuration.boardSize, configuration.bunnyHopCellPopulateOdds ?? []);
-        if (Refusal(configuration, numOfLines) is { } refusal)
+        if (configuration.Refusal(numOfLines) is { } refusal)
         {
             log.Error($"{this.machineTag}: the bunny-hop board is refused: {refusal}; no dice is placed or rolled");
             IsPlayable = false;
@@ -64,36 +64,6 @@ public sealed partial class BunnyHopSideExperience : SideExperienceAbstract
 
     /// <summary>False for content the rules cannot play (logged at creation): the feature then does nothing.</summary>
     public bool IsPlayable { get; }
-
-    /// <summary>Why a definition cannot be played, or none when it can.</summary>
-    public static string? Refusal(BunnyHopSideExperienceConfiguration configuration, int numOfLines)
-    {
-        ArgumentNullException.ThrowIfNull(configuration);
-        var weights = configuration.bunnyHopCellPopulateOdds ?? [];
-        if (configuration.boardSize < 1)
-        {
-            return $"boardSize {configuration.boardSize} is below 1";
-        }
-
-        if (weights.Length == 0)
-        {
-            return "bunnyHopCellPopulateOdds lists no cell type";
-        }
-
-        if (numOfLines < 1)
-        {
-            return "the machine has no lines";
-        }
-
-        if (configuration.minBoostSteps < 1 || configuration.minBoostSteps >= configuration.maxBoostSteps)
-        {
-            return $"boost rolls from {configuration.minBoostSteps} below {configuration.maxBoostSteps} are no range of hops";
-        }
-
-        var anyWeight = weights.Any(w => w.odds > 0);
-        var dealsOtherThanBoost = anyWeight ? weights.Any(w => w.odds > 0 && w.type != eBunnyHopCellType.BOOST) : weights[0].type != eBunnyHopCellType.BOOST;
-        return dealsOtherThanBoost ? null : "every cell would be a boost, so the bunny would hop for ever";
-    }
 
     public override bool canCompleteExperience() => m_Reward > 0;
 

@@ -67,7 +67,8 @@ public sealed class BunnyHopSideExperienceBoard
             return weightedTypes[0].type;
         }
 
-        long draw = random.Next(0, (int)Math.Min(total, int.MaxValue));
+        // A total of 1 can only draw 0: nothing is asked of the source.
+        long draw = total == 1 ? 0 : random.Next(0, (int)Math.Min(total, int.MaxValue));
         foreach (var entry in weightedTypes)
         {
             draw -= Math.Max(0, entry.odds);
