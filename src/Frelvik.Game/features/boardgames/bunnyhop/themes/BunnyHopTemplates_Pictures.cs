@@ -118,8 +118,8 @@ public static partial class BunnyHopTemplates
     private static SceneObject Bunny(SceneObject root)
     {
         var bunny = new SceneObject("Bunny", root) { LocalPosition = new Vector3(CellPosition(0), -2f), SortingOrder = Order + 30 };
-        SceneArt.Feathered(bunny, "Shadow", ShapeKind.Ellipse, new Vector2(64f, 20f), Color.Black.WithAlpha(0.35f), new Vector3(0f, -30f, 0f), Order + 30, 8f);
-        var hop = new SceneObject("Hop", bunny);
+        SceneArt.Feathered(bunny, "Shadow", ShapeKind.Ellipse, new Vector2(84f, 24f), Color.Black.WithAlpha(0.35f), new Vector3(0f, -40f, 0f), Order + 30, 8f);
+        var hop = new SceneObject("Hop", bunny) { LocalScale = new Vector3(1.35f, 1.35f, 1f) };
         Pose(hop, BunnyHopAnimationController.LEFT_SPRITE_NAME, -1f, true);
         Pose(hop, BunnyHopAnimationController.RIGHT_SPRITE_NAME, 1f, true);
         Pose(hop, BunnyHopAnimationController.FRONT_SPRITE_NAME, 0f, true);
