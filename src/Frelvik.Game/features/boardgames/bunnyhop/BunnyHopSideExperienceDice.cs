@@ -8,8 +8,8 @@ namespace Frelvik.Game.Features.BoardGames.BunnyHop;
 
 /// <summary>
 /// The die beside the board: one face object per face (index i shows i + 1), sparkles when it
-/// settles and its rattle. A roll tumbles through faces 2 to 6 (never the one it will show last
-/// as a rule, only by chance) for 1.6 s, lands on its result, sparkles for 1 s: 2.6 s in all.
+/// settles and its rattle. A roll tumbles through random faces (indices 1 to 5) for 1.4 s, shows
+/// its result for 0.2 s, then sparkles for 1 s: 2.6 s in all.
 /// </summary>
 public sealed class BunnyHopSideExperienceDice : Component
 {
