@@ -13,6 +13,7 @@ using Frelvik.Game.Kernel.Config;
 using Frelvik.Game.Machines;
 using Frelvik.Game.Machines.Art;
 using Frelvik.Game.PlayerScreens;
+using Frelvik.Game.Presentation.Content;
 using Frelvik.Game.SpinEngine.Content;
 using Frelvik.Game.SpinEngine.Settings;
 using Frelvik.Game.Tests.App;
@@ -63,6 +64,9 @@ public sealed class MachineBundleTests
         HotRoadTemplates.Register(host.Engine);
         GoldenTreasureTemplates.Register(host.Engine);
         NimbrelWheelTemplates.Register(host.Engine);
+
+        // A stage that stands its machine's reels itself, inside its own board.
+        ReelTemplates.Register(host.Engine, BuiltInMachines.Load("fv_bunnyhop", host.Engine.Log).Settings);
         var errors = new List<string>();
         host.Engine.Log.LineLogged += e =>
         {
@@ -207,9 +211,10 @@ public sealed class MachineBundleTests
         Assert.Equal(tag, settings["machineTag"]!.GetValue<string>());
         settings.Remove("machineTag");
 
-        // A progressive machine also requires the pot views, which are not built yet and so excluded.
+        // A progressive machine also requires the pot views, and a coin-rain machine the rain's screen,
+        // which are not built yet and so excluded.
         var excluded = stage["components"]!.AsArray().Single(c => c!["type"]!.GetValue<string>() == "MachineStageSettings")!["m_ExcludedRequiredPrefabs"]!.AsArray();
-        foreach (var view in excluded.Where(n => n!.GetValue<string>() is "ProgressiveJackpots" or "ProgressiveJackpotsScreen" or "ProgressiveJackpotsLockedScreen" or "PreviewScreenProgressiveJackpotButtonList").ToList())
+        foreach (var view in excluded.Where(n => n!.GetValue<string>() is "ProgressiveJackpots" or "ProgressiveJackpotsScreen" or "ProgressiveJackpotsLockedScreen" or "PreviewScreenProgressiveJackpotButtonList" or "CoinRainScreen").ToList())
         {
             excluded.Remove(view);
         }

@@ -70,6 +70,7 @@ public static class BuiltInMachines
         "fv_goldentreasure",
         "fv_postcardtrail",
         "fv_nimbrelwheel",
+        "fv_bunnyhop",
     ];
 
     /// <summary>Reads, prepares and checks the machine of <paramref name="machineTag"/>; every fault goes to <paramref name="log"/>.</summary>

@@ -45,6 +45,7 @@ internal static partial class MachineValidator
         CheckRewardFromSymbol(settings, where, reader);
         CheckTornado(settings, where, reader);
         CheckNimbrelWheel(settings, where, reader);
+        CheckBunnyHop(settings, where, reader);
         if (data.machineType == MachineType.COMPOSITE && data.multipleMachineSettings.Count == 0 && !isOddsVariant)
         {
             reader.Error($"{where}is COMPOSITE but has no sub-machines");

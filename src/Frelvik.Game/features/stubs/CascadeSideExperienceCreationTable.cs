@@ -1,5 +1,5 @@
-using Frelvik.Game.Features.Collect.Puzzle;
 using Frelvik.Game.Features.Collect.Lindqual;
+using Frelvik.Game.Features.Collect.Puzzle;
 using Frelvik.Game.Features.Collect.SideBar;
 using Frelvik.Game.Features.Collect.Suits;
 using Frelvik.Game.Features.Jackpots;

@@ -1,8 +1,9 @@
+using Frelvik.Game.Features.BoardGames.BunnyHop;
 using Frelvik.Game.Features.BoardGames.NimbrelWheel;
 using Frelvik.Game.Features.Collect.CollectReveal;
-using Frelvik.Game.Features.Collect.Puzzle;
 using Frelvik.Game.Features.Collect.ItemsBar;
 using Frelvik.Game.Features.Collect.Lindqual;
+using Frelvik.Game.Features.Collect.Puzzle;
 using Frelvik.Game.Features.Collect.SideBar;
 using Frelvik.Game.Features.Collect.Suits;
 using Frelvik.Game.Features.Collect.TimedChallenges;
@@ -110,7 +111,7 @@ public static class SideExperienceDisplayerCreationTable
         new(47, On(c => c.hasRespinsLeftIndication), RespinsLeftDisplayer.ForMachine),
         new(48, On(c => c.luckyCallConfiguration.hasLuckyCallSideExperience), _ => new LuckyCallDisplay()),
         new(49, On(c => c.varizorUziSideExperienceConfigurations.hasVarizorUziSideExperience), VarizoruziSideExperienceDisplayer.ForMachine),
-        new(50, On(c => c.bunnyHopSideExperienceConfiguration.hasBunnyHopSideExperience), _ => new BunnyHopSideExperienceDisplayer()),
+        new(50, On(c => c.bunnyHopSideExperienceConfiguration.hasBunnyHopSideExperience), BunnyHopSideExperienceDisplayer.ForMachine),
         new(51, On(c => c.hasTimedChallengeExperience), TimedChallengeSideExperienceDisplayer.ForMachine),
         new(52, On(c => c.useDancingWildSideExperience), DancingWildSideExperienceDisplayer.ForMachine),
         new(53, On(c => c.useNodeSideExperience), _ => new SideExperienceDisplayGraph()),

@@ -1,6 +1,7 @@
 using System.Collections;
 using Frelvik.Game.Features.Framework;
 using Frelvik.Game.Machines.Hud.Extension;
+using Frelvik.Platform.Core;
 
 namespace Frelvik.Game.Machines.Hud;
 
@@ -28,6 +29,7 @@ public partial class MachineGUI : IMachineHudControls, IMachineCoinShower, IMach
         onComplete?.Invoke();
         yield break;
     }
+    public SceneObject? SpinButtonObject => spinButton?.Object;
 
     private static IEnumerator NoWait()
     {

@@ -172,4 +172,13 @@ public enum SymbolMotif
 
     /// <summary>A storm's work: its glyph gives a twister ("" or "sticky"), the eye of the storm ("eye") or a thundercloud with its bolt ("bolt").</summary>
     Storm,
+
+    /// <summary>A white die showing five pips.</summary>
+    Dice,
+
+    /// <summary>A carrot with its green fronds.</summary>
+    Carrot,
+
+    /// <summary>A white bunny's head with long pink-lined ears.</summary>
+    Bunny,
 }

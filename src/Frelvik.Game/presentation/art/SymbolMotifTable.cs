@@ -171,6 +171,9 @@ internal static class SymbolMotifTable
         ("pot", SymbolMotif.Pot, string.Empty),
         ("lioness", SymbolMotif.Lion, "lioness"),
         ("lion", SymbolMotif.Lion, string.Empty),
+        ("dice", SymbolMotif.Dice, string.Empty),
+        ("carrot", SymbolMotif.Carrot, string.Empty),
+        ("bunny", SymbolMotif.Bunny, string.Empty),
     ];
 
     /// <summary>The motif and glyph of a label; unknown labels give a medallion with their initial.</summary>

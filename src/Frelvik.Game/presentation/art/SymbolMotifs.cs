@@ -80,6 +80,9 @@ internal static partial class SymbolMotifs
             SymbolMotif.Parrot => () => Parrot(root, colour),
             SymbolMotif.Sled => () => Sled(root, colour),
             SymbolMotif.Storm => () => Storm(root, colour, glyph),
+            SymbolMotif.Dice => () => Dice(root, colour),
+            SymbolMotif.Carrot => () => Carrot(root, colour),
+            SymbolMotif.Bunny => () => Bunny(root, colour),
             _ => () => Plaque(root, motif, colour, glyph),
         };
         draw();

@@ -260,6 +260,19 @@ public sealed class SimulatorRunTests : IDisposable
         Assert.InRange((double)f.Won / f.Staked, 0.85, 0.98);
     }
 
+    // The bunny-hop machine's dice sends the bunny round a board of prizes: every cell's coins and
+    // every lap bonus are feature coins inside the rolling spin, so every coin is still a stake or a win.
+    [Fact]
+    public void A_hundred_thousand_seeded_spins_on_the_bunny_hop_machine_keep_the_balance_exact()
+    {
+        var (f, _) = SimRun.Play("fv_bunnyhop", 100_000, 42, 1, 2);
+        AssertEveryCoinAccountedFor(f, 100_000);
+        Assert.InRange(f.MarkedSpins.GetValueOrDefault("BUNNY_HOP_DATA"), 8_000, 30_000);
+        Assert.True(f.LineWins > 0 && f.FeatureWins > 0, "the bunny never paid");
+        Assert.Equal(f.PaidSpins * 25, f.Staked);
+        Assert.InRange((double)f.Won / f.Staked, 0.85, 0.98);
+    }
+
     // The wolf machine's moons fill a bar every such machine shares; the hundredth moon pays the
     // bar's whole coins plus one times a drawn multiplier as feature coins inside its spin, and first
     // scatters play as wolf wilds through their free spins: every coin is still a stake or a win.
