@@ -6,6 +6,7 @@ using Frelvik.Game.Bonuses.Frenzy;
 using Frelvik.Game.Bonuses.Roulette;
 using Frelvik.Game.Challenges;
 using Frelvik.Game.Content;
+using Frelvik.Game.Features.BoardGames.GoldenReels.Themes;
 using Frelvik.Game.Features.BoardGames.PayWheel;
 using Frelvik.Game.Features.Collect.CollectReveal.Themes;
 using Frelvik.Game.Features.Collect.ItemsBar.Themes;
@@ -141,6 +142,7 @@ public sealed partial class GameBootstrap : IDisposable
         DragonRacerTemplates.Register(engine);
         LindqualMagicTemplates.Register(engine);
         VoltraneTemplates.Register(engine);
+        GoldenReelsTemplates.Register(engine);
         LindqualMagicScatterWinScreen.Register(engine);
         AlienRewardTemplates.Register(engine);
         SuitsTemplates.Register(engine);

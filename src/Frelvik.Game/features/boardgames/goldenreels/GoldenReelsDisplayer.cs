@@ -174,6 +174,9 @@ public sealed partial class GoldenReelsDisplayer : Component, ISideExperienceDis
 
     protected override void OnCreated() => Prepare();
 
+    // The holders point at the original's drums; the copy makes its own.
+    protected override void OnCloned(Component original) => m_Reels = [];
+
     protected override void OnEnabled()
     {
         if (wasEnabled)
