@@ -86,7 +86,7 @@ public sealed partial class GoldenReelsDisplayer
     private IEnumerator EnterScene(List<GoldenReelsSideExperience.SpinEvent> events)
     {
         SoundManager.instance?.crossInBackgroundMusic(m_FeatureSound, 0.05f);
-        m_LineDrawer.stopSquareAnimation();
+        m_LineDrawer.destroyFireBalls();
         m_Camera?.SetActive(true);
         m_GuiObject?.SetActive(true);
         m_BgObject?.SetActive(false);

@@ -29,6 +29,9 @@ public static partial class GoldenReelsTemplates
 
     public const float DRUM_RADIUS = 300f;
 
+    /// <summary>Half the height of the three-row window the drums show through.</summary>
+    public const float WINDOW_HALF_HEIGHT = 232f;
+
     /// <summary>The drums stand a little below the screen's middle, under the title arch.</summary>
     public static readonly Vector3 DRUMS_CENTRE = new(0f, -20f, 0f);
 
@@ -107,7 +110,7 @@ public static partial class GoldenReelsTemplates
         DrumBody(holder);
         var drumObject = new SceneObject($"Drum{index}", holder)
         {
-            LocalClip = new ClipRect(new Vector2(-DRUM_SPACING / 2f, -DRUM_RADIUS + 10f), new Vector2(DRUM_SPACING / 2f, DRUM_RADIUS - 10f)),
+            LocalClip = new ClipRect(new Vector2(-DRUM_SPACING / 2f, -WINDOW_HALF_HEIGHT), new Vector2(DRUM_SPACING / 2f, WINDOW_HALF_HEIGHT)),
         };
         var strip = GoldenReelsSideExperience.setDefinition[index];
         var symbols = new SceneObject?[strip.Length];

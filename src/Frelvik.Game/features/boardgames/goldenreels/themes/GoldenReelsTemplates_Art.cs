@@ -11,6 +11,9 @@ public static partial class GoldenReelsTemplates
     /// <summary>A drum symbol's object is drawn at a quarter of its units, so its tokens stack a few units apart just over its tile.</summary>
     public const float SYMBOL_SCALE = 0.25f;
 
+    /// <summary>How far below a token's point its coin is drawn, in the drum symbol's units.</summary>
+    public const float TOKEN_ART_DROP = 540f;
+
     /// <summary>The tile and picture of a drum symbol, in the symbol's units (135 on screen).</summary>
     private const float ArtScale = 3f;
 
@@ -32,7 +35,7 @@ public static partial class GoldenReelsTemplates
     // The vault: stone wall with courses of blocks, gold pillars and torches, the title arch and heaps of treasure.
     private static void Vault(SceneObject camera)
     {
-        var vault = new SceneObject("Vault", camera) { LocalPosition = new Vector3(0f, 0f, 1f) };
+        var vault = new SceneObject("Vault", camera);
         SceneArt.Rounded(vault, "Wall", new Vector2(2400f, 1400f), 0f, Stone, StoneDeep, Vector3.Zero, Order);
         for (var row = 0; row < 9; row++)
         {
@@ -109,7 +112,7 @@ public static partial class GoldenReelsTemplates
     // A gold cylinder behind the drum's symbols: bright where it faces the viewer, dark toward its top and bottom.
     private static void DrumBody(SceneObject holder)
     {
-        var body = new SceneObject("Body", holder) { LocalPosition = new Vector3(0f, 0f, 2f) };
+        var body = new SceneObject("Body", holder);
         var half = DRUM_RADIUS - 10f;
         SceneArt.Rounded(body, "Upper", new Vector2(DRUM_SPACING - 16f, half), 0f, SceneArt.Hex("#3a2204"), SceneArt.Hex("#d8a030"), new Vector3(0f, half / 2f, 0f), Order + 20);
         SceneArt.Rounded(body, "Lower", new Vector2(DRUM_SPACING - 16f, half), 0f, SceneArt.Hex("#d8a030"), SceneArt.Hex("#3a2204"), new Vector3(0f, -half / 2f, 0f), Order + 20);
@@ -126,7 +129,7 @@ public static partial class GoldenReelsTemplates
         var width = (5 * DRUM_SPACING) + 40f;
         foreach (var side in new[] { -1f, 1f })
         {
-            SceneArt.Shape(frame, "Dim", ShapeKind.Rectangle, new Vector2(width, 70f), StoneDeep.WithAlpha(0.6f), new Vector3(0f, side * 262f, 0f), Order + 40);
+            SceneArt.Shape(frame, "Dim", ShapeKind.Rectangle, new Vector2(width, 70f), StoneDeep.WithAlpha(0.9f), new Vector3(0f, side * 262f, 0f), Order + 40);
             SceneArt.Rounded(frame, "Bar", new Vector2(width + 40f, 22f), 10f, GoldLight, GoldDeep, new Vector3(0f, side * 232f, 0f), Order + 41);
             SceneArt.Rounded(frame, "Post", new Vector2(30f, 640f), 12f, GoldLight, GoldDeep, new Vector3(side * ((width / 2f) + 6f), 0f, 0f), Order + 41);
         }
@@ -219,7 +222,8 @@ public static partial class GoldenReelsTemplates
     private static SceneObject Token()
     {
         var token = new SceneObject("StackedWild");
-        var art = new SceneObject("Art", token) { LocalScale = new Vector3(4f, 4f, 1f) };
+        // The coin is drawn well below the token's own point, so a stack of them rises over the wild's face.
+        var art = new SceneObject("Art", token) { LocalPosition = new Vector3(0f, -TOKEN_ART_DROP, 0f), LocalScale = new Vector3(4f, 4f, 1f) };
         var halo = SceneArt.Feathered(art, "Glow", ShapeKind.Ellipse, new Vector2(96f, 40f), Color.White, Vector3.Zero, Order + 62, 12f);
         SceneArt.Ball(art, "Edge", new Vector2(80f, 26f), Gold, GoldDeep, new Vector3(0f, -3f, 0f), Order + 63);
         SceneArt.Ball(art, "Face", new Vector2(76f, 20f), GoldLight, Gold, new Vector3(0f, 1f, 0f), Order + 64);

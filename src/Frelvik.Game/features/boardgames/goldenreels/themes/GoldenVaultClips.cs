@@ -17,7 +17,7 @@ public sealed class GoldenVaultClips : GoldenReelsClipPlayer
     public const float DOOR_SECONDS = 1.1f;
 
     /// <summary>How far each leaf rolls aside from its closed place.</summary>
-    public const float DOOR_TRAVEL = 560f;
+    public const float DOOR_TRAVEL = 820f;
 
     public SceneObject? leftDoor;
     public SceneObject? rightDoor;
