@@ -72,6 +72,7 @@ public static class GameTestSceneCatalog
         () => new YaltorMusketeersExpAnimatorTestScene(),
         () => new ScatterToStickyWildTestScene(),
         () => new VoltraneTestScene(),
+        () => new GoldenReelsTestScene(),
         () => new DragonMatchSideExperienceAnimationRunnerTestScene(),
         () => new ZivirizirVolcanoAnimationRunnerTestScene(),
         () => new WildDragonExperienceTestScene(),

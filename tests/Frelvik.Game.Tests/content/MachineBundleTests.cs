@@ -3,6 +3,7 @@ using Frelvik.Game.Features.ThemedBars.NightOfTheWolf.Themes;
 using System.Text.Json.Nodes;
 using Frelvik.Game.App.Content;
 using Frelvik.Game.Content;
+using Frelvik.Game.Features.BoardGames.GoldenReels.Themes;
 using Frelvik.Game.Features.Collect.Lindqual.Themes;
 using Frelvik.Game.Features.Collect.SideBar.Themes;
 using Frelvik.Game.Features.ThemedBars.Voltrane.Themes;
@@ -61,6 +62,7 @@ public sealed class MachineBundleTests
         LindqualMagicTemplates.Register(host.Engine);
         NightOfTheWolfTemplates.Register(host.Engine);
         VoltraneTemplates.Register(host.Engine);
+        GoldenReelsTemplates.Register(host.Engine);
         HotRoadTemplates.Register(host.Engine);
         GoldenTreasureTemplates.Register(host.Engine);
         NimbrelWheelTemplates.Register(host.Engine);

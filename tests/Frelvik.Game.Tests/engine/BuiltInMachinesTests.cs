@@ -86,6 +86,7 @@ public class BuiltInMachinesTests
     [InlineData("fv_nightofthewolf", MachineType.SPIN, MachineTableType.TABLE_3X5, CalculationType.LINES, 25)]
     [InlineData("fv_nimbrelwheel", MachineType.SPIN, MachineTableType.TABLE_3X5, CalculationType.LINES, 25)]
     [InlineData("fv_voltranestorm", MachineType.CASCADE, MachineTableType.TABLE_3X5, CalculationType.LINES, 20)]
+    [InlineData("zuvodedizereriv", MachineType.SPIN, MachineTableType.TABLE_3X5, CalculationType.LINES, 25)]
     [InlineData("fv_hotroad", MachineType.SPIN, MachineTableType.TABLE_3X5, CalculationType.LINES, 25)]
     [InlineData("fv_goldentreasure", MachineType.COMPOSITE, MachineTableType.TABLE_3X5, CalculationType.LINES, 20)]
     [InlineData("fv_postcardtrail", MachineType.SPIN, MachineTableType.TABLE_3X5, CalculationType.LINES, 25)]

@@ -71,6 +71,7 @@ public static class BuiltInMachines
         "fv_postcardtrail",
         "fv_nimbrelwheel",
         "fv_bunnyhop",
+        "zuvodedizereriv",
     ];
 
     /// <summary>Reads, prepares and checks the machine of <paramref name="machineTag"/>; every fault goes to <paramref name="log"/>.</summary>

@@ -14,6 +14,16 @@ public interface IMachineHudControls
 
     void EnableSpinButton();
 
+    /// <summary>Moves the HUD's bars off and hides them over <paramref name="duration"/> seconds (a HUD without bars does nothing).</summary>
+    void HideBars(float duration)
+    {
+    }
+
+    /// <summary>Brings hidden bars back over <paramref name="duration"/> seconds.</summary>
+    void ShowBars(float duration)
+    {
+    }
+
     /// <summary>Ends once the HUD's own intro has played (at once when it has none).</summary>
     IEnumerator WaitForMachineIntro();
 

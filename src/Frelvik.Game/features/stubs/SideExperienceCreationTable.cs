@@ -1,4 +1,5 @@
 using Frelvik.Game.Features.BoardGames.BunnyHop;
+using Frelvik.Game.Features.BoardGames.GoldenReels;
 using Frelvik.Game.Features.BoardGames.NimbrelWheel;
 using Frelvik.Game.Features.Collect.CollectReveal;
 using Frelvik.Game.Features.Collect.ItemsBar;
@@ -97,7 +98,7 @@ public static class SideExperienceCreationTable
         new(40, c => c.nimbrelWheelSideExperienceConfiguration.hasNimbrelWheelSideExperience, null, false, NimbrelWheelSideExperience.ForMachine),
         new(41, c => c.hasOnReelsWildSideExperience, null, false, x => new OnReelsWildSideExperience(x.Calculator)),
         new(42, c => c.additionalFreeSpinsFromSymbolConfiguration.hasAdditionalFreeSpinsFromSymbol, null, true, AdditionalFreeSpinsFromSymbolSideExperience.ForMachine),
-        new(43, c => c.has3dReelsExperience, c => new GoldenReelsSideExperience(), false),
+        new(43, c => c.has3dReelsExperience, null, false, x => new GoldenReelsSideExperience(x.Random)),
         new(44, c => c.hasSecondStrikeSideExperience, null, false, x => new SecondStrikeSideExperience(x.Settings, x.Random, x.Log)),
         new(45, c => c.consecutiveWinsSideExperienceConfiguration.hasConsecutiveWinsSideExperience, null, true, x => new ConsecutiveWinsSideExperience(x.Calculator, x.Settings, x.Random)),
         new(46, c => c.blankSymbolPaddingConfiguration.hasBlankPadding, c => new BlankSymbolsPadding(), false),

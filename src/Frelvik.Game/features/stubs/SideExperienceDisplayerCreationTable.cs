@@ -1,4 +1,5 @@
 using Frelvik.Game.Features.BoardGames.BunnyHop;
+using Frelvik.Game.Features.BoardGames.GoldenReels;
 using Frelvik.Game.Features.BoardGames.NimbrelWheel;
 using Frelvik.Game.Features.Collect.CollectReveal;
 using Frelvik.Game.Features.Collect.ItemsBar;
@@ -96,7 +97,7 @@ public static class SideExperienceDisplayerCreationTable
         new(32, On(c => c.nimbrelWheelSideExperienceConfiguration.hasNimbrelWheelSideExperience), NimbrelWheelSideExperienceDisplayer.ForMachine),
         new(33, On(c => c.hasFreeSpinsNumberGeneratorSideExperience), FreeSpinNumberGeneratorDisplayer.ForMachine),
         new(34, On(c => c.hasOnReelsWildSideExperience), OnReelsWildDisplayer.ForMachine),
-        new(35, On(c => c.has3dReelsExperience), _ => new GoldenReelsDisplayer()),
+        new(35, On(c => c.has3dReelsExperience), GoldenReelsDisplayer.ForMachine),
         new(36, On(c => c.additionalFreeSpinsFromSymbolConfiguration.hasAdditionalFreeSpinsFromSymbol), AdditionalFreeSpinsFromSymbolDisplayer.ForMachine),
         new(37, On(c => c.consecutiveWinsSideExperienceConfiguration.hasConsecutiveWinsSideExperience), ConsecutiveWinsDisplayer.ForMachine),
         new(38, On(c => c.tallSymbolLockSideExperienceConfiguration.hasSymbolLockSideExperience), TallSymbolLockSideExperienceDisplayer.ForMachine),

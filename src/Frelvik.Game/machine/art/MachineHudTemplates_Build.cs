@@ -28,6 +28,8 @@ public static partial class MachineHudTemplates
         var root = new SceneObject(vertical ? HUD_VERTICAL : HUD);
         var hud = vertical ? root.Add(new MachineGUIVertical()) : root.Add(new MachineGUI());
         var (topBar, bottomBar) = BarContainers(root);
+        hud.m_TopAnchor = topBar;
+        hud.m_BottomAnchor = bottomBar;
         Bars(topBar, bottomBar);
         TopBar(topBar, hud);
         Jackpot(root, hud);

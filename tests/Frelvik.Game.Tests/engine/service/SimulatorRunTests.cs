@@ -331,6 +331,23 @@ public sealed class SimulatorRunTests : IDisposable
         Assert.InRange((double)f.Won / f.Staked, 0.85, 0.98);
     }
 
+    // The golden-reels machine plays a whole golden game inside every spin with three or more bonus
+    // symbols and adds its total to the spin's win; its bonus symbols start no bonus game. So every
+    // coin is a stake, a line, scatter or sack win or a golden total, a few in a hundred spins play
+    // a game, and the return stays in its band.
+    [Fact]
+    public void A_hundred_thousand_seeded_spins_on_the_golden_reels_machine_keep_the_balance_exact()
+    {
+        var (f, _) = SimRun.Play("zuvodedizereriv", 100_000, 42, 1, 2);
+        AssertEveryCoinAccountedFor(f, 100_000);
+        Assert.True(f.LineWins > 0 && f.FeatureWins > 0 && f.FreeSpinTriggers > 0);
+        Assert.Equal(0, f.BonusWins);
+        Assert.Equal(f.PaidSpins * 25, f.Staked);
+        Assert.Equal(0, f.BonusTriggers);
+        Assert.InRange(f.MarkedSpins.GetValueOrDefault("GOLDEN_REELS_DATA"), 1_500L, 4_000L);
+        Assert.InRange((double)f.Won / f.Staked, 0.85, 0.98);
+    }
+
     // The star machine holds the shooting stars of a free-spin win as wilds through the spins it won:
     // the held wilds pay through the lines, so every coin is a stake or a line, scatter, bonus or
     // sack win, many free spins play with held cells and the return stays in its band.
