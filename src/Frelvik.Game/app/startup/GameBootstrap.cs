@@ -6,6 +6,7 @@ using Frelvik.Game.Bonuses.Frenzy;
 using Frelvik.Game.Bonuses.Roulette;
 using Frelvik.Game.Challenges;
 using Frelvik.Game.Content;
+using Frelvik.Game.Features.BoardGames.Medusa.Themes;
 using Frelvik.Game.Features.BoardGames.PayWheel;
 using Frelvik.Game.Features.Collect.CollectReveal.Themes;
 using Frelvik.Game.Features.Collect.ItemsBar.Themes;
@@ -149,6 +150,7 @@ public sealed partial class GameBootstrap : IDisposable
         YaltorAlienTemplates.Register(engine);
         ItemsBarTemplates.Register(engine);
         NightOfTheWolfTemplates.Register(engine);
+        MedusaTemplates.Register(engine);
         GoldenTreasureTemplates.Register(engine);
         FreeSpinNumberGeneratorTemplates.Register(engine);
         AdditionalFreeSpinsFromSymbolTemplates.Register(engine);
