@@ -1,4 +1,5 @@
 using Frelvik.Game.Features.ThemedBars.NightOfTheWolf.Themes;
+using Frelvik.Game.Features.BoardGames.Medusa.Themes;
 using System.Text.Json.Nodes;
 using Frelvik.Game.App.Content;
 using Frelvik.Game.Content;
@@ -58,6 +59,7 @@ public sealed class MachineBundleTests
         ThemeBarTemplates.Register(host.Engine);
         LindqualMagicTemplates.Register(host.Engine);
         NightOfTheWolfTemplates.Register(host.Engine);
+        MedusaTemplates.Register(host.Engine);
         VoltraneTemplates.Register(host.Engine);
         HotRoadTemplates.Register(host.Engine);
         GoldenTreasureTemplates.Register(host.Engine);

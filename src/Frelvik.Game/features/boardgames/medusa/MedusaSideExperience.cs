@@ -131,6 +131,7 @@ public sealed partial class MedusaSideExperience : SideExperienceAbstract
             return;
         }
 
+        syncWithStore();
         var totalBet = betInCoins * settings.NUMBER_OF_LINES;
         CalculatePendingLastChestReward(totalBet);
         evaluateRewardAndSetInData();

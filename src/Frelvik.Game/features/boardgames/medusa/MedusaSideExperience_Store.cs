@@ -56,6 +56,29 @@ public sealed partial class MedusaSideExperience
         return trail[0] == NONE ? trail : null;
     }
 
+    // A spin whose commit failed left the store as before it while this feature had moved on: when
+    // the stored position or chest is not the one held here, the stored trail, position and chest
+    // are taken again, so the next spin goes on from what the player has (never a step or a chest
+    // paid twice, nor a move without its coins).
+    private void syncWithStore()
+    {
+        if (!PlayerPreferencesWriter.HasStore || !PlayerPreferencesWriter.HasKey(POSITION_IN_TRAIL))
+        {
+            return;
+        }
+
+        var storedPosition = PlayerPreferencesWriter.TryGetInt(POSITION_IN_TRAIL, out var position) ? position : -1;
+        if (storedPosition == positionInTrail && loadChest() == pendingLastChestValueToSave)
+        {
+            return;
+        }
+
+        if (loadTrail())
+        {
+            pendingLastChestValueToSave = loadChest();
+        }
+    }
+
     private void saveTrail()
     {
         if (PlayerPreferencesWriter.HasStore)
@@ -121,9 +144,14 @@ public sealed partial class MedusaSideExperience
 
     private long loadChest()
     {
-        if (!PlayerPreferencesWriter.HasStore || !PlayerPreferencesWriter.HasKey(LAST_CHEST_REWARD))
+        if (!PlayerPreferencesWriter.HasStore)
         {
             return pendingLastChestValueToSave;
+        }
+
+        if (!PlayerPreferencesWriter.HasKey(LAST_CHEST_REWARD))
+        {
+            return 0;
         }
 
         return long.TryParse(PlayerPreferencesWriter.GetString(LAST_CHEST_REWARD), NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var chest) && chest >= 0 ? chest : 0;

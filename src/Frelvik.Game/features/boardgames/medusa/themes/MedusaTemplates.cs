@@ -36,6 +36,7 @@ public static partial class MedusaTemplates
     {
         ArgumentNullException.ThrowIfNull(engine);
         engine.Templates.Register(MedusaSideExperienceDisplayer.TEMPLATE, () => Experience(engine), TAG);
+        engine.Templates.Register(BOARD_TEMPLATE, () => Board(engine), TAG);
     }
 
     /// <summary>Bakes the tiles' reward pictures ("sack", "medusa", "fs5" … "x40") and the shatter frames, once.</summary>
