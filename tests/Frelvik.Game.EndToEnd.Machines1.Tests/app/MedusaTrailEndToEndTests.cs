@@ -2,7 +2,6 @@ using Frelvik.Game.Features.BoardGames.Medusa;
 using Frelvik.Game.Features.BoardGames.Medusa.Themes;
 using Frelvik.Game.Players.Persistence;
 using Frelvik.Game.Presentation.View;
-using Frelvik.Game.TestScenes;
 using Frelvik.Platform.Storage;
 
 namespace Frelvik.Game.Tests.App;

@@ -172,4 +172,10 @@ public enum SymbolMotif
 
     /// <summary>A storm's work: its glyph gives a twister ("" or "sticky"), the eye of the storm ("eye") or a thundercloud with its bolt ("bolt").</summary>
     Storm,
+
+    /// <summary>The gorgon's face under a crown of serpents.</summary>
+    Medusa,
+
+    /// <summary>A gorgon turned to stone, under a "WILD" ribbon.</summary>
+    StoneWild,
 }

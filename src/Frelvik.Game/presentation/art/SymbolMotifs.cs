@@ -80,6 +80,8 @@ internal static partial class SymbolMotifs
             SymbolMotif.Parrot => () => Parrot(root, colour),
             SymbolMotif.Sled => () => Sled(root, colour),
             SymbolMotif.Storm => () => Storm(root, colour, glyph),
+            SymbolMotif.Medusa => () => Medusa(root, colour, stone: false),
+            SymbolMotif.StoneWild => () => Medusa(root, colour, stone: true),
             _ => () => Plaque(root, motif, colour, glyph),
         };
         draw();
