@@ -11,7 +11,6 @@ using Frelvik.Platform.Particles;
 using Frelvik.Platform.Rendering;
 using Frelvik.Platform.Tweens;
 using Frelvik.Platform.Ui;
-using Color = Frelvik.Platform.Rendering.Color;
 
 namespace Frelvik.Game.Features.BoardGames.Medusa;
 
@@ -115,7 +114,7 @@ public sealed class MedusaSideExperienceWinScreen : Component
         textBackGround?.Fade(FADE_OUT_SECONDS, 0f).Play();
         if (chestParticles is not null)
         {
-            new Tween(chestParticles.Material, FADE_OUT_SECONDS).Add(new MaterialColorProperty(Material.TintColorProperty, Color.Clear)).Play();
+            chestParticles.FadeShader(Material.TintColorProperty, FADE_OUT_SECONDS, 0f, Ease.Linear).Play();
         }
 
         yield return Wait.Seconds(FADE_OUT_SECONDS);
