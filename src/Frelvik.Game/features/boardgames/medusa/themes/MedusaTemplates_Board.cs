@@ -31,13 +31,14 @@ public static partial class MedusaTemplates
         ArgumentNullException.ThrowIfNull(engine);
         var board = new SceneObject(BOARD) { SortingOrder = -10 };
         board.Add(new SpriteView { Size = new Vector2(1f, 1f), Tint = Color.White.WithAlpha(0f) });
-        var plinth = new Vector2(1340f, 690f);
-        SceneArt.Feathered(board, "Shadow", ShapeKind.RoundedRectangle, plinth + new Vector2(80f, 60f), Night.WithAlpha(0.45f), new Vector3(0f, -14f, 0f), -10, 40f).CornerRadius = 40f;
-        SceneArt.Rounded(board, "Frame", plinth, 34f, SceneArt.Lighter(Gold, 0.2f), GoldDeep, Vector3.Zero, -9);
-        SceneArt.Rounded(board, "Marble", plinth - new Vector2(22f, 22f), 28f, Marble, MarbleShade, Vector3.Zero, -8);
+        var plinth = new Vector2(1160f, 540f);
+        var centre = new Vector3(0f, 20f, 0f);
+        SceneArt.Feathered(board, "Shadow", ShapeKind.RoundedRectangle, plinth + new Vector2(80f, 60f), Night.WithAlpha(0.45f), centre + new Vector3(0f, -14f, 0f), -10, 40f).CornerRadius = 40f;
+        SceneArt.Rounded(board, "Frame", plinth, 34f, SceneArt.Lighter(Gold, 0.2f), GoldDeep, centre, -9);
+        SceneArt.Rounded(board, "Marble", plinth - new Vector2(22f, 22f), 28f, Marble, MarbleShade, centre, -8);
         foreach (var (x, y) in new[] { (-1f, 1f), (1f, 1f), (-1f, -1f), (1f, -1f) })
         {
-            var corner = new SceneObject("Serpent", board) { LocalPosition = new Vector3(x * ((plinth.X / 2f) - 20f), y * ((plinth.Y / 2f) - 20f), -0.5f), SortingOrder = -7 };
+            var corner = new SceneObject("Serpent", board) { LocalPosition = centre + new Vector3(x * ((plinth.X / 2f) - 20f), y * ((plinth.Y / 2f) - 20f), -0.5f), SortingOrder = -7 };
             SceneArt.Ball(corner, "Coil", new Vector2(54f, 54f), SceneArt.Lighter(Serpent, 0.2f), SerpentDeep, Vector3.Zero, -7);
             SceneArt.Ball(corner, "Eye", new Vector2(12f, 12f), SceneArt.Hex("#fff59d"), Gold, new Vector3(x * 8f, y * 8f, 0f), -6);
         }

@@ -55,10 +55,10 @@ public static partial class MedusaTemplates
 
         Meander(root, frame, Order + 21);
         var hub = Hub(root, new Vector3((frame.X / 2f) - 130f, 0f, -3f));
-        var title = SceneArt.Label(root, "Title", "MEDUSA'S TRAIL", 30f, SceneArt.Hex("#5a3a00"), new Vector3(-120f, (frame.Y / 2f) + 4f, -3f), Order + 26);
+        var title = SceneArt.Label(root, "Title", "MEDUSA'S TRAIL", 30f, SceneArt.Hex("#5a3a00"), new Vector3(-120f, (frame.Y / 2f) - 6f, -3f), Order + 26);
         title.OutlineWidth = 3f;
         title.OutlineColor = SceneArt.Hex("#fff3c4");
-        SceneArt.Rounded(root, "TitlePlate", new Vector2(340f, 44f), 20f, SceneArt.Lighter(Gold, 0.3f), GoldDeep, new Vector3(-120f, (frame.Y / 2f) + 4f, -2.5f), Order + 25);
+        SceneArt.Rounded(root, "TitlePlate", new Vector2(340f, 44f), 20f, SceneArt.Lighter(Gold, 0.3f), GoldDeep, new Vector3(-120f, (frame.Y / 2f) - 6f, -2.5f), Order + 25);
 
         var displayer = root.Add(new MedusaSideExperienceDisplayer
         {
