@@ -127,6 +127,7 @@ public sealed partial class MachineTestScene
         FairyGladeTemplates.Register(engine);
         ItemsBarTemplates.Register(engine);
         NightOfTheWolfTemplates.Register(engine);
+        Frelvik.Game.Features.BoardGames.Medusa.Themes.MedusaTemplates.Register(engine);
         VoltraneTemplates.Register(engine);
         HotRoadTemplates.Register(engine);
         HotRoadRaceTemplates.Register(engine);

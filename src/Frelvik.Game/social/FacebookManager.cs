@@ -98,4 +98,11 @@ public sealed class FacebookManager
 
     public void getFacebookDetails(IPlayer player, Action<string>? onRequestComplete, Action? onFailure) =>
         StubCalls.Record("FacebookManager.getFacebookDetails");
+
+    /// <summary>Sends a graph request; <paramref name="onReply"/> gets the reply's text or an error. There is no Facebook on this platform: it fails at once.</summary>
+    public void API(string query, string method, Action<string?, string?> onReply)
+    {
+        StubCalls.Record($"FacebookManager.API({method} {query})");
+        onReply?.Invoke(null, "Facebook is not available");
+    }
 }

@@ -1,5 +1,6 @@
 using Frelvik.Game.Features.BoardGames.NimbrelWheel.Themes;
 using Frelvik.Game.Features.ThemedBars.NightOfTheWolf.Themes;
+using Frelvik.Game.Features.BoardGames.Medusa.Themes;
 using System.Text.Json.Nodes;
 using Frelvik.Game.App.Content;
 using Frelvik.Game.Content;
@@ -61,6 +62,7 @@ public sealed class MachineBundleTests
         ThemeBarTemplates.Register(host.Engine);
         LindqualMagicTemplates.Register(host.Engine);
         NightOfTheWolfTemplates.Register(host.Engine);
+        MedusaTemplates.Register(host.Engine);
         VoltraneTemplates.Register(host.Engine);
         GoldenReelsTemplates.Register(host.Engine);
         HotRoadTemplates.Register(host.Engine);

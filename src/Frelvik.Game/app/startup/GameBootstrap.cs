@@ -8,6 +8,7 @@ using Frelvik.Game.Challenges;
 using Frelvik.Game.Content;
 using Frelvik.Game.Features.BoardGames.BunnyHop.Themes;
 using Frelvik.Game.Features.BoardGames.GoldenReels.Themes;
+using Frelvik.Game.Features.BoardGames.Medusa.Themes;
 using Frelvik.Game.Features.BoardGames.NimbrelWheel.Themes;
 using Frelvik.Game.Features.BoardGames.PayWheel;
 using Frelvik.Game.Features.Collect.CollectReveal.Themes;
@@ -156,6 +157,7 @@ public sealed partial class GameBootstrap : IDisposable
         NightOfTheWolfTemplates.Register(engine);
         NimbrelWheelTemplates.Register(engine);
         NimbrelwheelScatterTemplates.Register(engine);
+        MedusaTemplates.Register(engine);
         GoldenTreasureTemplates.Register(engine);
         FreeSpinNumberGeneratorTemplates.Register(engine);
         AdditionalFreeSpinsFromSymbolTemplates.Register(engine);

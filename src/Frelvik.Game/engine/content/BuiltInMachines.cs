@@ -72,6 +72,7 @@ public static class BuiltInMachines
         "fv_nimbrelwheel",
         "fv_bunnyhop",
         "zuvodedizereriv",
+        "fv_medusatrail",
     ];
 
     /// <summary>Reads, prepares and checks the machine of <paramref name="machineTag"/>; every fault goes to <paramref name="log"/>.</summary>

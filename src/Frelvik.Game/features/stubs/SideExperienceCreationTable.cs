@@ -1,5 +1,6 @@
 using Frelvik.Game.Features.BoardGames.BunnyHop;
 using Frelvik.Game.Features.BoardGames.GoldenReels;
+using Frelvik.Game.Features.BoardGames.Medusa;
 using Frelvik.Game.Features.BoardGames.NimbrelWheel;
 using Frelvik.Game.Features.Collect.CollectReveal;
 using Frelvik.Game.Features.Collect.ItemsBar;
@@ -60,7 +61,7 @@ public static class SideExperienceCreationTable
         new(2, c => c.oddsSwapConfiguration.hasOddsSwapSideExperience, c => new OddsSwapSideExperience(), true),
         new(3, c => c.hasScatterToStickyWildSideExperience, null, false, x => new ScatterToStickyWildSideExperience(x.Settings, x.Calculator, x.Log)),
         new(4, c => c.hasWildTunesSideExperience, c => new WildTunesSideExperience(), false),
-        new(5, c => c.medusaExperienceConfiguration.hasMedusaExperience, c => new MedusaSideExperience(), false),
+        new(5, c => c.medusaExperienceConfiguration.hasMedusaExperience, null, false, MedusaSideExperience.ForMachine),
         new(6, c => c.mirrorReelsConfiguration.hasMirrorReelsExperience, null, false, MirrorReelsSideExperience.ForMachine),
         new(7, c => c.hasTornadoSideExperience, null, true, TornadoSlotsSideExperience.ForMachine),
         new(8, c => c.puzzleSideExperienceConfiguration.hasPuzzleSideExperience, null, true, x => PuzzleSideExperience.ForMachine(x)),

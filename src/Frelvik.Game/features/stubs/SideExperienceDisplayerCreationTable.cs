@@ -1,5 +1,6 @@
 using Frelvik.Game.Features.BoardGames.BunnyHop;
 using Frelvik.Game.Features.BoardGames.GoldenReels;
+using Frelvik.Game.Features.BoardGames.Medusa;
 using Frelvik.Game.Features.BoardGames.NimbrelWheel;
 using Frelvik.Game.Features.Collect.CollectReveal;
 using Frelvik.Game.Features.Collect.ItemsBar;
@@ -65,7 +66,7 @@ public static class SideExperienceDisplayerCreationTable
     [
         new(1, On(c => c.winMultiplierConfiguration.hasWinMultiplierSideExperience), _ => new WinMultiplierSideExperienceDisplayer()),
         new(2, On(c => c.pvpConfiguration.hasPVP), _ => new PVPSideExperienceDisplayer()),
-        new(3, On(c => c.medusaExperienceConfiguration.hasMedusaExperience), _ => new MedusaSideExperienceDisplayer()),
+        new(3, On(c => c.medusaExperienceConfiguration.hasMedusaExperience), MedusaSideExperienceDisplayer.ForMachine),
         new(4, On(c => c.hasScatterToStickyWildSideExperience), ScatterToStickyWildSideExperienceDisplayer.ForMachine),
         new(5, On(c => c.hasWildTunesSideExperience), WildTunesSideExperienceDisplayer.ForMachine),
         new(6, On(c => c.hasNightOfTheWolfExperience), NightOfTheWolfSideExperienceDisplayer.ForMachine),

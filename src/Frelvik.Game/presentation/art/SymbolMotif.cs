@@ -181,4 +181,9 @@ public enum SymbolMotif
 
     /// <summary>A white bunny's head with long pink-lined ears.</summary>
     Bunny,
+    /// <summary>The gorgon's face under a crown of serpents.</summary>
+    Medusa,
+
+    /// <summary>A gorgon turned to stone, under a "WILD" ribbon.</summary>
+    StoneWild,
 }

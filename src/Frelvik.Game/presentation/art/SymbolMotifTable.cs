@@ -9,6 +9,10 @@ internal static class SymbolMotifTable
 {
     public static readonly IReadOnlyList<(string Word, SymbolMotif Motif, string Glyph)> Rows =
     [
+        // The temple's gorgon, alive and turned to stone.
+        ("stone wild", SymbolMotif.StoneWild, string.Empty),
+        ("medusa", SymbolMotif.Medusa, string.Empty),
+
         // The prairie storm's symbols.
         ("sticky tornado", SymbolMotif.Storm, "sticky"),
         ("tornado", SymbolMotif.Storm, string.Empty),

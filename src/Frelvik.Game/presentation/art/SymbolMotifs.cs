@@ -83,6 +83,8 @@ internal static partial class SymbolMotifs
             SymbolMotif.Dice => () => Dice(root, colour),
             SymbolMotif.Carrot => () => Carrot(root, colour),
             SymbolMotif.Bunny => () => Bunny(root, colour),
+            SymbolMotif.Medusa => () => Medusa(root, colour, stone: false),
+            SymbolMotif.StoneWild => () => Medusa(root, colour, stone: true),
             _ => () => Plaque(root, motif, colour, glyph),
         };
         draw();

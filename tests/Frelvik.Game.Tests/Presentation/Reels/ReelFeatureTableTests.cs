@@ -1,3 +1,4 @@
+using Frelvik.Game.Features.BoardGames.Medusa;
 using Frelvik.Game.Features.BoardGames.NimbrelWheel;
 using Frelvik.Game.Features.Jackpots;
 using Frelvik.Game.Features.Stubs;

@@ -191,6 +191,21 @@ public sealed class SimulatorRunTests : IDisposable
         Assert.InRange((double)f.Won / f.Staked, 0.85, 0.98);
     }
 
+    // The medusa machine turns a medusa's neighbours to stone wilds on any spin; each paid spin steps
+    // a trail of rewards whose multipliers, sacks and chest are feature coins inside their spin, and
+    // whose free-spins tiles add free spins: every coin is still a stake or a win.
+    [Fact]
+    public void A_hundred_thousand_seeded_spins_on_the_medusa_trail_machine_keep_the_balance_exact()
+    {
+        var (f, _) = SimRun.Play("fv_medusatrail", 100_000, 42, 1, 2);
+        AssertEveryCoinAccountedFor(f, 100_000);
+        Assert.InRange(f.MarkedSpins.GetValueOrDefault("MEDUSA_DATA"), 10_000, 40_000);
+        Assert.True(f.LineWins > 0 && f.FeatureWins > 0 && f.FreeSpinTriggers > 0, "the trail paid nothing");
+        Assert.Equal(f.PaidSpins * 25, f.Staked);
+        Assert.InRange((double)f.FeatureWins / f.Staked, 0.15, 0.6);
+        Assert.InRange((double)f.Won / f.Staked, 0.85, 0.98);
+    }
+
     // The tea-party machine's side bar collects one picture symbol at a time; each full bar pays its
     // reward as feature coins inside the spin that fills it, so every coin is still a stake or a win.
     [Fact]

@@ -1,8 +1,0 @@
-using Frelvik.Game.Presentation.Reels;
-using Frelvik.Game.SpinEngine.Settings;
-
-namespace Frelvik.Game.Features.Stubs;
-
-// stub: neutral hooks; the Medusa trail feature's per-reel part comes with the board, wheel and reward games on the machine
-/// <summary>The per-reel part of the Medusa trail feature, neutral until the feature is built.</summary>
-public sealed class ReelMedusaSideExperience(string machineTag, MachineSettings settings, Reel reel) : NeutralReelSideExperience(machineTag: machineTag, settings: settings, reel: reel);
