@@ -126,7 +126,11 @@ public abstract class RareRewardDisplayer<TController> : ISideExperienceDisplaye
         }
 
         m_AnimationController = controller;
-        TemplateSideExperience.Run(m_parent.Engine, MachineTag, What + " scene", () => Run(controller, record, winAmount, _ => end.End()), () =>
+        TemplateSideExperience.Run(m_parent.Engine, MachineTag, What + " scene", () => Run(controller, record, winAmount, _ =>
+        {
+            instance!.Destroy();
+            end.End();
+        }), () =>
         {
             instance!.Destroy();
             end.End();
