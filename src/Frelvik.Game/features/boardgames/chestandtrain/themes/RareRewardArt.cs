@@ -85,12 +85,15 @@ public static class RareRewardArt
         SceneArt.Shape(parent, "Table", ShapeKind.Rectangle, new Vector2(26f, 8f) * s, Color.White.WithAlpha(0.55f), new Vector3(0f, 8f * s, -0.01f), order + 2);
     }
 
-    /// <summary>An amount plate: a dark pill with a coin or a gem at its left and the amount's text.</summary>
+    /// <summary>An amount plate: a dark pill with the amount's text (its first text) and a coin or a gem at its left.</summary>
     public static SceneObject AmountPlate(SceneObject parent, string name, bool coins, int order)
     {
         var plate = new SceneObject(name, parent) { SortingOrder = order };
         SceneArt.Rounded(plate, "Rim", new Vector2(380f, 96f), 48f, C("#fde68a"), C("#b45309"), Vector3.Zero, order);
         SceneArt.Rounded(plate, "Face", new Vector2(364f, 80f), 40f, coins ? C("#3b0764") : C("#082f49"), C("#0b0418"), new Vector3(0f, 0f, -0.01f), order + 1);
+        var text = SceneArt.Label(plate, "Amount", "0", 50f, coins ? C("#fde047") : C("#a5f3fc"), new Vector3(36f, 0f, -0.03f), order + 4);
+        text.OutlineWidth = 4f;
+        text.OutlineColor = C("#1e1b4b");
         var icon = new SceneObject("Icon", plate) { LocalPosition = new Vector3(-140f, 0f, -0.02f), SortingOrder = order + 2 };
         if (coins)
         {
@@ -101,9 +104,6 @@ public static class RareRewardArt
             Gem(icon, 1.2f, order + 2, 0);
         }
 
-        var text = SceneArt.Label(plate, "Amount", "0", 50f, coins ? C("#fde047") : C("#a5f3fc"), new Vector3(36f, 0f, -0.03f), order + 4);
-        text.OutlineWidth = 4f;
-        text.OutlineColor = C("#1e1b4b");
         return plate;
     }
 
