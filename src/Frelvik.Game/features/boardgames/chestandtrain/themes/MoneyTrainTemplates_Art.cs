@@ -25,6 +25,15 @@ public static partial class MoneyTrainTemplates
 
         SceneArt.Rounded(rail, "RailBack", new Vector2(4000f, 9f), 3f, C("#e5e7eb"), C("#6b7280"), new Vector3(0f, 16f, -0.02f), order + 2);
         SceneArt.Rounded(rail, "RailFront", new Vector2(4000f, 11f), 3f, C("#f3f4f6"), C("#4b5563"), new Vector3(0f, -14f, -0.02f), order + 2);
+
+        // The far line the small engine runs on, below a row of dark hills.
+        var far = new SceneObject("FarLine", root) { LocalPosition = new Vector3(0f, 196f, 1.5f), SortingOrder = order - 1 };
+        for (var x = -1900f; x <= 1900f; x += 380f)
+        {
+            SceneArt.Feathered(far, "Hill", ShapeKind.Ellipse, new Vector2(520f, 200f), C("#1e1b4b"), new Vector3(x, 40f, 0.01f), order - 1, 30f);
+        }
+
+        SceneArt.Rounded(far, "Rail", new Vector2(4000f, 8f), 3f, C("#9ca3af"), C("#4b5563"), Vector3.Zero, order);
     }
 
     // A big train: an engine facing left at its front, then gold-laden wagons behind it to the right.
