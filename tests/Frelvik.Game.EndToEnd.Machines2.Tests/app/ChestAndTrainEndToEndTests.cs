@@ -15,12 +15,14 @@ namespace Frelvik.Game.Tests.App;
 [Collection(GameStatics.Name)]
 public sealed class ChestAndTrainEndToEndTests
 {
+    // The plain machine plays without balance tiers, whose tier-up gift would land on its first
+    // spin; the cascade machine's tile stands in the lobby only with them.
     [Theory]
-    [InlineData("fv_goldenlines")]
-    [InlineData("fv_gemcascade")]
-    public void A_chance_one_definition_opens_chest_and_train_and_pays_each_once(string tag)
+    [InlineData("fv_goldenlines", false)]
+    [InlineData("fv_gemcascade", true)]
+    public void A_chance_one_definition_opens_chest_and_train_and_pays_each_once(string tag, bool balanceTiers)
     {
-        using var game = new DriverGame();
+        using var game = new DriverGame(balanceTiers: balanceTiers);
         var definition = game.Driver.Engine.Templates.Get(MachineSettings.PREFAB_NAME, tag)!.Get<MachineSettings>()!;
         var features = definition.data.sideExperiencesConfiguration;
         features.magicalChestSideExperienceConfiguration.HasMagicalChestSideExperience = true;
