@@ -117,12 +117,12 @@ public sealed partial class MoneyTrainSideExperienceAnimationController : RareRe
     public bool CollectReady => m_collectButton?.Enabled == true && !CollectClicked;
 
     /// <summary>Starts the scene for the record's rewards over <paramref name="machine"/>; <paramref name="onWinEnd"/> is called once at its end, after the reels are back.</summary>
-    public void RunMoneyTrainAnimation(IRareRewardHud? machineGUI, IPlayer? player, SceneObject machine, IRareRewardResultData resultData, Action<long>? onWinEnd, long winAmount)
+    public void RunMoneyTrainAnimation(IRareRewardHud? machineGUI, IPlayer? player, SceneObject machine, IRareRewardResultData resultData, Action<long>? onWinEnd, long winAmount, string? machineTag = null)
     {
         ArgumentNullException.ThrowIfNull(machine);
         ArgumentNullException.ThrowIfNull(resultData);
         Keep(machineGUI, player, resultData.Rewards, onWinEnd, winAmount);
-        init(machine);
+        init(machine, machineTag ?? machine.Name);
     }
 
     protected override void BindOtherButtons()
@@ -141,12 +141,12 @@ public sealed partial class MoneyTrainSideExperienceAnimationController : RareRe
         }
     }
 
-    private void init(SceneObject machine)
+    private void init(SceneObject machine, string machineTag)
     {
         var mover = m_moneyTrainReelAnimationPrefab is { } prefab ? Engine.Instantiate(prefab) : new SceneObject("ReelsAnimation");
         mover.SetParent(Object, false);
         m_ReelsAnimationController = mover.Get<MoneyTrainSideExperienceReelsAnimationController>() ?? mover.Add(new MoneyTrainSideExperienceReelsAnimationController());
-        m_ReelsAnimationController.Bind(machine, machine.Name);
+        m_ReelsAnimationController.Bind(machine, machineTag);
         SetAlpha(m_blackScreen, 0f);
         ShowChestLook(m_chestSprite, ChosenChestSprite!);
         ShowChestLook(m_winScreenChest, ChosenChestSprite!);

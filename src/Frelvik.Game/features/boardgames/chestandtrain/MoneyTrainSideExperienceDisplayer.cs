@@ -34,5 +34,5 @@ public sealed class MoneyTrainSideExperienceDisplayer(SceneObject parent, string
     protected override IRareRewardResultData? RecordOf(IWin win) => (win as MoneyTrainSideExperienceWin)?.GetResultData();
 
     protected override void Run(MoneyTrainSideExperienceAnimationController controller, IRareRewardResultData record, long winAmount, Action<long> onComplete) =>
-        controller.RunMoneyTrainAnimation(m_machineGUI, m_player, m_parent, record, onComplete, winAmount);
+        controller.RunMoneyTrainAnimation(m_machineGUI, m_player, m_parent, record, onComplete, winAmount, MachineTag);
 }
