@@ -40,6 +40,22 @@ public sealed class SimFigures
 
     public long LevelUpAmounts { get; set; }
 
+    /// <summary>Coins the magical chest and the money train paid straight into the balance (outside the spins' wins).</summary>
+    public long RareRewardCoins { get; set; }
+
+    /// <summary>Premium coins (gems) the chest and the train paid.</summary>
+    public long RareRewardGems { get; set; }
+
+    /// <summary>Spins on which the chest or the train paid.</summary>
+    public long RareRewardSpins { get; set; }
+
+    /// <summary>Premium coins caught from premium flying sacks.</summary>
+    public long PremiumSackWins { get; set; }
+
+    public long StartPremium { get; set; }
+
+    public long EndPremium { get; set; }
+
     public long LargestWin { get; set; }
 
     public int LevelReached { get; set; }
@@ -56,7 +72,7 @@ public sealed class SimFigures
     public long Won => LineWins + ScatterWins + BonusWins + JackpotWins + SackWins + FeatureWins;
 
     /// <summary>Whether the end balance is the start less the stakes plus every amount credited.</summary>
-    public bool BalanceConserved => EndBalance == StartBalance - Staked + Won + LevelUpAmounts;
+    public bool BalanceConserved => EndBalance == StartBalance - Staked + Won + LevelUpAmounts + RareRewardCoins && EndPremium == StartPremium + PremiumSackWins + RareRewardGems;
 
     public void Add(SimFigures other)
     {
@@ -77,6 +93,12 @@ public sealed class SimFigures
         SackWins += other.SackWins;
         FeatureWins += other.FeatureWins;
         LevelUpAmounts += other.LevelUpAmounts;
+        RareRewardCoins += other.RareRewardCoins;
+        RareRewardGems += other.RareRewardGems;
+        RareRewardSpins += other.RareRewardSpins;
+        PremiumSackWins += other.PremiumSackWins;
+        StartPremium += other.StartPremium;
+        EndPremium += other.EndPremium;
         LargestWin = Math.Max(LargestWin, other.LargestWin);
         LevelReached = Math.Max(LevelReached, other.LevelReached);
         StartBalance += other.StartBalance;

@@ -7,8 +7,8 @@ namespace Frelvik.Sim;
 /// <summary>Runs independent seeded streams of one machine, one per thread, and sums their figures.</summary>
 public static class SimRun
 {
-    /// <summary>Stream k is seeded with seed + k; the spins are shared out as evenly as they go.</summary>
-    public static (SimFigures Figures, double Seconds) Play(string tag, long spins, ulong seed, long bet, int threads, long startBalance = 1_000_000_000_000)
+    /// <summary>Stream k is seeded with seed + k; the spins are shared out as evenly as they go; <paramref name="configure"/> changes each stream's machine before it is built.</summary>
+    public static (SimFigures Figures, double Seconds) Play(string tag, long spins, ulong seed, long bet, int threads, long startBalance = 1_000_000_000_000, Action<Frelvik.Game.SpinEngine.Settings.MachineSettings>? configure = null)
     {
         SimHost.Install();
         var results = new SimFigures[threads];
@@ -32,7 +32,9 @@ public static class SimRun
                 {
                     lock (gate)
                     {
-                        stream = new SimStream(BuiltInMachines.Load(tag, new EngineLog { MinimumLevel = LogLevel.Error }).Settings, seed + (ulong)index, startBalance);
+                        var settings = BuiltInMachines.Load(tag, new EngineLog { MinimumLevel = LogLevel.Error }).Settings;
+                        configure?.Invoke(settings);
+                        stream = new SimStream(settings, seed + (ulong)index, startBalance);
                     }
                 }
                 catch (Exception e)

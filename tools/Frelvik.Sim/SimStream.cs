@@ -72,6 +72,7 @@ public sealed partial class SimStream
         OpenQuickHitPots(settings);
         OpenProgressivePots(settings);
         figures.StartBalance = startBalance;
+        figures.StartPremium = player.getPremiumBalance();
         scatter = settings.SCATTER_CONFIGURATION;
         featureReels = settings.data.sideExperiencesConfiguration.featureReels ?? [];
         picks = new SeededRandom(seed ^ 0xD4A6);
@@ -120,6 +121,7 @@ public sealed partial class SimStream
         }
 
         figures.EndBalance = player.getBalance();
+        figures.EndPremium = player.getPremiumBalance();
         figures.LevelReached = player.getLevel();
         figures.OddsPolledAt.Clear();
         figures.OddsPolledAt.AddRange(Polls);

@@ -1,3 +1,4 @@
+using Frelvik.Game.Features.BoardGames.ChestAndTrain;
 using Frelvik.Game.Features.Wilds.WildPath;
 using Frelvik.Game.SpinEngine.Features;
 using Frelvik.Game.SpinEngine.Results;
@@ -19,12 +20,18 @@ public sealed partial class SimStream
         public long LastWin;
         public bool FreeSpinsTriggered;
         public int BarFills;
+        public long RareCoins;
+        public long RareGems;
+        public IRareRewardResultData? ChestCounted;
+        public IRareRewardResultData? TrainCounted;
 
         public void Reset()
         {
             Lines = Features = Jackpot = Sacks = SacksBeforeTheEnd = Bonuses = LastWin = 0;
             FreeSpinsTriggered = false;
             BarFills = 0;
+            RareCoins = RareGems = 0;
+            ChestCounted = TrainCounted = null;
         }
     }
 
@@ -47,6 +54,7 @@ public sealed partial class SimStream
         chain.LastWin = result.winAmount;
         chain.FreeSpinsTriggered |= result.hasScatter;
         chain.BarFills += BarFills(result.resultSet.sideExperiencesResultData);
+        CountRareRewards(result.resultSet.sideExperiencesResultData, chain);
         var goesOn = cascade?.isInCascade == true;
         if (result.sackWinType is SackWinType.SMALL or SackWinType.BIG)
         {
@@ -60,6 +68,7 @@ public sealed partial class SimStream
         else if (result.sackWinType == SackWinType.PREMIUM)
         {
             service.addFlyingSackToSpinResult(true, result.flyingSackPremiumAmount);
+            figures.PremiumSackWins += result.flyingSackPremiumAmount;
         }
 
         if (result.hasBonus)
@@ -104,6 +113,9 @@ public sealed partial class SimStream
         figures.SackWins += chain.Sacks;
         figures.BonusWins += chain.Bonuses;
         figures.FreeSpinTriggers += chain.FreeSpinsTriggered ? 1 : 0;
+        figures.RareRewardCoins += chain.RareCoins;
+        figures.RareRewardGems += chain.RareGems;
+        figures.RareRewardSpins += chain.RareCoins + chain.RareGems > 0 ? 1 : 0;
         CountRound(chain, followUp);
         var total = won + chain.Sacks + chain.Bonuses;
         figures.Hits += total > 0 ? 1 : 0;
@@ -142,6 +154,40 @@ public sealed partial class SimStream
         }
 
         return fills;
+    }
+
+    // What the chest and the train paid into the balances: each record once a chain (a cascade's
+    // later steps carry the first step's record on).
+    private static void CountRareRewards(List<ISideExperienceResultData> records, Chain chain)
+    {
+        foreach (var record in records)
+        {
+            if (record is not IRareRewardResultData rare || ReferenceEquals(rare, chain.ChestCounted) || ReferenceEquals(rare, chain.TrainCounted))
+            {
+                continue;
+            }
+
+            if (rare is MagicalChestSideExperienceResultData)
+            {
+                chain.ChestCounted = rare;
+            }
+            else
+            {
+                chain.TrainCounted = rare;
+            }
+
+            foreach (var reward in rare.Rewards)
+            {
+                if (reward.Type == RareRewardSideExperience.eRewardType.COINS)
+                {
+                    chain.RareCoins += reward.Amount;
+                }
+                else
+                {
+                    chain.RareGems += reward.Amount;
+                }
+            }
+        }
     }
 
     // The kinds of feature records on the step's cells, each counted once per step.

@@ -1,14 +1,15 @@
-using Frelvik.Game.Features.BoardGames.NimbrelWheel.Themes;
-using Frelvik.Game.Features.ThemedBars.NightOfTheWolf.Themes;
-using Frelvik.Game.Features.BoardGames.Medusa.Themes;
 using System.Text.Json.Nodes;
 using Frelvik.Game.App.Content;
 using Frelvik.Game.Content;
+using Frelvik.Game.Features.BoardGames.ChestAndTrain.Themes;
 using Frelvik.Game.Features.BoardGames.GoldenReels.Themes;
+using Frelvik.Game.Features.BoardGames.Medusa.Themes;
+using Frelvik.Game.Features.BoardGames.NimbrelWheel.Themes;
 using Frelvik.Game.Features.Collect.Lindqual.Themes;
 using Frelvik.Game.Features.Collect.SideBar.Themes;
-using Frelvik.Game.Features.ThemedBars.Voltrane.Themes;
 using Frelvik.Game.Features.ThemedBars.HotRoad.Themes;
+using Frelvik.Game.Features.ThemedBars.NightOfTheWolf.Themes;
+using Frelvik.Game.Features.ThemedBars.Voltrane.Themes;
 using Frelvik.Game.Features.ThemedBars.WildTunes.Themes;
 using Frelvik.Game.Features.Wilds.Dancing;
 using Frelvik.Game.Kernel.Config;
@@ -71,6 +72,8 @@ public sealed class MachineBundleTests
 
         // A stage that stands its machine's reels itself, inside its own board.
         ReelTemplates.Register(host.Engine, BuiltInMachines.Load("fv_bunnyhop", host.Engine.Log).Settings);
+        MagicalChestTemplates.Register(host.Engine);
+        MoneyTrainTemplates.Register(host.Engine);
         var errors = new List<string>();
         host.Engine.Log.LineLogged += e =>
         {

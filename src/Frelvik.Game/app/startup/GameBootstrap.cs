@@ -7,6 +7,7 @@ using Frelvik.Game.Bonuses.Roulette;
 using Frelvik.Game.Challenges;
 using Frelvik.Game.Content;
 using Frelvik.Game.Features.BoardGames.BunnyHop.Themes;
+using Frelvik.Game.Features.BoardGames.ChestAndTrain.Themes;
 using Frelvik.Game.Features.BoardGames.GoldenReels.Themes;
 using Frelvik.Game.Features.BoardGames.Medusa.Themes;
 using Frelvik.Game.Features.BoardGames.NimbrelWheel.Themes;
@@ -180,6 +181,8 @@ public sealed partial class GameBootstrap : IDisposable
         MusketeersHighlightTemplates.Register(engine);
         PayWheelTemplates.Register(engine);
         BunnyHopTemplates.Register(engine);
+        MagicalChestTemplates.Register(engine);
+        MoneyTrainTemplates.Register(engine);
         GameConfig.Create(new SceneObject("GameConfig"), values);
         var rootObject = new SceneObject("AppEnvironment");
         rootObject.Add(new FVServerEsentialsAppExtension());

@@ -1,3 +1,4 @@
+using Frelvik.Game.Features.BoardGames.ChestAndTrain;
 using Frelvik.Game.Features.Collect.Lindqual;
 using Frelvik.Game.Features.Collect.Puzzle;
 using Frelvik.Game.Features.Collect.SideBar;
@@ -41,8 +42,8 @@ public static class CascadeSideExperienceCreationTable
         new(8, m => F(m).hasWildMultiplierSideExperience, null, false, null, x => new WildMultiplierSideExperience(F(x.Settings).wildMultiplierSideExperienceConfiguration, x.Random, x.Log, x.Settings.machineTag)),
         new(9, m => F(m).wildChessSideExperienceConfiguration.hasWildChessSideExperience, null, false, CreateInService: x => new WildChessSideExperience(x.Settings, x.Calculator, x.Random, x.Log)),
         new(10, m => F(m).suitsSideExperienceConfiguration.hasSuitsSideExperience, null, false, CreateInService: SuitsSideExperience.ForCascadeMachine),
-        new(11, m => F(m).magicalChestSideExperienceConfiguration.HasMagicalChestSideExperience, m => new MagicalChestSideExperience(), false),
-        new(12, m => F(m).moneyTrainSideExperienceConfiguration.HasMoneyTrainSideExperience, m => new MoneyTrainSideExperience(), false),
+        new(11, m => F(m).magicalChestSideExperienceConfiguration.HasMagicalChestSideExperience, null, true, CreateInService: MagicalChestSideExperience.ForMachine),
+        new(12, m => F(m).moneyTrainSideExperienceConfiguration.HasMoneyTrainSideExperience, null, true, CreateInService: MoneyTrainSideExperience.ForMachine),
         new(13, m => F(m).hasGenieSideExperience, null, true, null, x => new GenieSideExperience(x.Calculator, x.Settings.NUMBER_OF_LINES, x.Random, x.Log)),
         new(14, m => F(m).hasMatchAnySideExperience, null, true, null, x => new MatchAnySideExperience(x.Calculator, x.Settings.HEIGHT_CONFIGURATION.regularSymbols, x.Settings.data.sideExperiencesConfiguration, x.Random, x.Log)),
         new(15, m => F(m).hasRespinSideExperience, null, true, null, x => new RespinSideExperience(x.Settings, x.Calculator, x.Generator, x.Random, x.Log)),

@@ -1,4 +1,5 @@
 using Frelvik.Game.Features.BoardGames.BunnyHop;
+using Frelvik.Game.Features.BoardGames.ChestAndTrain;
 using Frelvik.Game.Features.BoardGames.GoldenReels;
 using Frelvik.Game.Features.BoardGames.Medusa;
 using Frelvik.Game.Features.BoardGames.NimbrelWheel;
@@ -72,8 +73,8 @@ public static class SideExperienceCreationTable
         new(13, c => c.expandedWildsConfiguration.hasExpandedWilds, null, false, x => new ExpandedWildSideExperience(x.Settings.data.sideExperiencesConfiguration.expandedWildsConfiguration, x.Generator)),
         new(14, c => c.collectableSymbolSideBarSideExperienceConfiguration.hasCollectableSymbolSideBarSideExperience, null, false, CollectableSymbolSideBarSideExperience.ForMachine),
         new(15, c => c.suitsSideExperienceConfiguration.hasSuitsSideExperience, null, false, x => SuitsSideExperience.ForMachine(x)),
-        new(16, c => c.magicalChestSideExperienceConfiguration.HasMagicalChestSideExperience, c => new MagicalChestSideExperience(), false),
-        new(17, c => c.moneyTrainSideExperienceConfiguration.HasMoneyTrainSideExperience, c => new MoneyTrainSideExperience(), false),
+        new(16, c => c.magicalChestSideExperienceConfiguration.HasMagicalChestSideExperience, null, true, MagicalChestSideExperience.ForMachine),
+        new(17, c => c.moneyTrainSideExperienceConfiguration.HasMoneyTrainSideExperience, null, true, MoneyTrainSideExperience.ForMachine),
         new(18, c => c.hasDetectReelStateExperience, c => new DetectReelStateExperience(), false),
         new(19, c => c.hasEnforceReelStateExperience, c => new EnforceReelStateSideExperience(c.enforceReelStateConfiguration.order), true),
         new(20, c => c.hasSymbolsRewardFreeSpinsExperience, c => new SymbolsRewardFreeSpinsSideExperience(c.symbolsRewardFreeSpinsConfiguration), false),

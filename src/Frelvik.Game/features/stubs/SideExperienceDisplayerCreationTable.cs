@@ -1,4 +1,5 @@
 using Frelvik.Game.Features.BoardGames.BunnyHop;
+using Frelvik.Game.Features.BoardGames.ChestAndTrain;
 using Frelvik.Game.Features.BoardGames.GoldenReels;
 using Frelvik.Game.Features.BoardGames.Medusa;
 using Frelvik.Game.Features.BoardGames.NimbrelWheel;
@@ -81,8 +82,8 @@ public static class SideExperienceDisplayerCreationTable
         new(15, On(c => c.collectableSymbolSideBarSideExperienceConfiguration.hasCollectableSymbolSideBarSideExperience), CollectableSymbolSideBarSideExperienceDisplayer.ForMachine),
         new(16, On(c => c.suitsSideExperienceConfiguration.hasSuitsSideExperience), SuitsSideExperienceDisplayer.ForMachine),
         new(17, x => x.FirstTimeCoinMachineExperienceDue, _ => new FVLobbyFirstTimeExperienceSideExperienceDisplayer()),
-        new(18, On(c => c.magicalChestSideExperienceConfiguration.HasMagicalChestSideExperience), _ => new MagicalChestSideExperienceDisplayer()),
-        new(19, On(c => c.moneyTrainSideExperienceConfiguration.HasMoneyTrainSideExperience), _ => new MoneyTrainSideExperienceDisplayer()),
+        new(18, On(c => c.magicalChestSideExperienceConfiguration.HasMagicalChestSideExperience), MagicalChestSideExperienceDisplayer.ForMachine),
+        new(19, On(c => c.moneyTrainSideExperienceConfiguration.HasMoneyTrainSideExperience), MoneyTrainSideExperienceDisplayer.ForMachine),
         new(20, On(c => c.hasJumpingWildsExperience), JumpingWildsSideExperienceDisplayer.ForMachine),
         new(21, On(c => c.hasWildMultiplierSideExperience), WildMultiplierSideExperienceDisplayer.ForMachine),
         new(22, On(c => c.hasMatchAnySideExperience), MatchAnySideExperienceDisplayer.ForMachine),

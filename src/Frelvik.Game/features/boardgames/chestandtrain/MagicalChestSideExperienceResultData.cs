@@ -1,0 +1,11 @@
+using Frelvik.Game.SpinEngine.Features;
+
+namespace Frelvik.Game.Features.BoardGames.ChestAndTrain;
+
+/// <summary>The magical chest's record of one spin; it holds the feature's own list, refilled by the next spin's draw.</summary>
+public sealed class MagicalChestSideExperienceResultData(List<RareRewardSideExperience.Reward> rewards) : IRareRewardResultData
+{
+    public SideExperienceDataType type => SideExperienceDataType.MAGICAL_CHEST_EXPERIENCE;
+
+    public List<RareRewardSideExperience.Reward> Rewards { get; } = rewards ?? throw new ArgumentNullException(nameof(rewards));
+}

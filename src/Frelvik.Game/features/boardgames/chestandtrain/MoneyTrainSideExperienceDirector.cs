@@ -1,0 +1,39 @@
+using Frelvik.Game.Presentation.Director;
+using Frelvik.Game.SpinEngine.Features;
+using Frelvik.Game.SpinEngine.Spins;
+using Frelvik.Game.SpinEngine.Wins;
+
+namespace Frelvik.Game.Features.BoardGames.ChestAndTrain;
+
+/// <summary>
+/// Raises the money train's win before the line wins when the spin's record holds rewards. A record is
+/// raised once: the later grids of a cascade carry the same record on, and show nothing again.
+/// </summary>
+public sealed class MoneyTrainSideExperienceDirector : ISideExperienceDirector
+{
+    private MoneyTrainSideExperienceResultData? raised;
+
+    public IWin? getExperienceWinBeforeLineDisplay(ISpinResult spinResult)
+    {
+        if (spinResult?.resultSet?.GetSideExperiencesResultData().FirstOrDefault(r => r?.type == SideExperienceDataType.MONEY_TRAIN_EXPERIENCE)
+            is not MoneyTrainSideExperienceResultData record || record.Rewards.Count == 0 || ReferenceEquals(record, raised))
+        {
+            return null;
+        }
+
+        raised = record;
+        return new MoneyTrainSideExperienceWin(spinResult.sideExperincesWins, record);
+    }
+
+    public IWin? getExperienceWinAfterLines(ISpinResult spinResult) => null;
+
+    public IWin? getExperienceWinForPosition(ISpinResult spinResult, SideExperienceWinPosition winPosition) => null;
+
+    public IWin? getExperienceWinAfterSpecialSymbolsDisplayed(ISpinResult spinResult) => null;
+
+    public void addExperienceDataToWin(ISpinResult spinResult, IWin win)
+    {
+    }
+
+    public bool disableSpinEndLines(ISpinResult spinResult) => false;
+}
