@@ -2,6 +2,7 @@ using Frelvik.Game.App.Network;
 using Frelvik.Game.Bonuses;
 using Frelvik.Game.Content;
 using Frelvik.Game.Content.Localisation;
+using Frelvik.Game.Features.BoardGames.LuckyCall;
 using Frelvik.Game.Features.Collect;
 using Frelvik.Game.Features.Wilds.Dancing;
 using Frelvik.Game.Features.Wilds.OnReels;
@@ -60,6 +61,7 @@ public static class ContentKinds
         catalog.Register<RaccoonSymbolTransformAnimation>();
         catalog.Register<TallSymbolLockNudgeAnimationController>();
         catalog.Register<BlockSize>();
+        catalog.Register<LuckyCallScreen>();
         RegisterEffects(catalog);
         return catalog;
     }

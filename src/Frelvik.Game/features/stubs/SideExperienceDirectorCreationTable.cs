@@ -1,3 +1,5 @@
+using Frelvik.Game.Features.BoardGames.CoinRain;
+using Frelvik.Game.Features.BoardGames.LuckyCall;
 using Frelvik.Game.Features.Collect.CollectReveal;
 using Frelvik.Game.Features.Collect.Puzzle;
 using Frelvik.Game.Features.Collect.ItemsBar;

@@ -1,3 +1,5 @@
+using Frelvik.Game.Features.BoardGames.CoinRain;
+using Frelvik.Game.Features.BoardGames.LuckyCall;
 using Frelvik.Game.Features.Collect.CollectReveal;
 using Frelvik.Game.Features.Collect.Puzzle;
 using Frelvik.Game.Features.Collect.ItemsBar;
@@ -84,7 +86,7 @@ public static class SideExperienceDisplayerCreationTable
         new(22, On(c => c.hasMatchAnySideExperience), MatchAnySideExperienceDisplayer.ForMachine),
         new(23, On(c => c.hasSymbolSideBarSideExperience), SymbolSideBarSideExperienceDisplayer.ForMachine),
         new(24, On(c => c.hasSelectConstReelSideExprerience), SelectConstReelByItemSideExperienceDisplayer.ForMachine),
-        new(25, On(c => c.hasCoinRain), _ => new CoinRainDisplayer()),
+        new(25, On(c => c.hasCoinRain), CoinRainDisplayer.ForMachine),
         new(26, On(c => c.hasFreeSpinsConstReelChangeSideExprerience), FreeSpinsConstReelChangeDisplayer.ForMachine),
         new(27, On(c => c.hasRespinSideExperience), RespinSideExperienceDisplayer.ForMachine),
         new(28, On(c => c.hasSymbolSwappingSideExperience), SymbolSwappingSideExperienceDisplayer.ForMachine),
@@ -107,7 +109,7 @@ public static class SideExperienceDisplayerCreationTable
         new(45, On(c => c.wildLineWinMultiplierSideExperienceConfiguration.hasWildWinLineMultiplierExperience), _ => new WildLineWinMultiplierSideExperienceDisplayer()),
         new(46, On(c => c.rewardOnTriggerSideExperienceConfiguration.hasRewardOnTriggerSideExperience), RewardOnTriggerSideExperienceDisplayer.ForMachine),
         new(47, On(c => c.hasRespinsLeftIndication), RespinsLeftDisplayer.ForMachine),
-        new(48, On(c => c.luckyCallConfiguration.hasLuckyCallSideExperience), _ => new LuckyCallDisplay()),
+        new(48, On(c => c.luckyCallConfiguration.hasLuckyCallSideExperience), LuckyCallDisplay.ForMachine),
         new(49, On(c => c.varizorUziSideExperienceConfigurations.hasVarizorUziSideExperience), VarizoruziSideExperienceDisplayer.ForMachine),
         new(50, On(c => c.bunnyHopSideExperienceConfiguration.hasBunnyHopSideExperience), _ => new BunnyHopSideExperienceDisplayer()),
         new(51, On(c => c.hasTimedChallengeExperience), TimedChallengeSideExperienceDisplayer.ForMachine),
