@@ -45,17 +45,15 @@ public static partial class LuckyCallTemplates
     {
         ArgumentNullException.ThrowIfNull(engine);
         var clips = ThemeSounds.Register(AudioService.Of(engine).Clips, [(RING_SOUND, SoundKeys.ChimeBig)]);
-        engine.Templates.Register(PHONE_TEMPLATE, BuildPhone, TAG);
-        engine.Templates.Register(LuckyCallScreenCreator.PREFAB_NAME, () => BuildScreen(engine, clips), TAG);
+        engine.Templates.Register(PHONE_TEMPLATE, () => BuildPhone(new SceneObject(PHONE_TEMPLATE) { SortingOrder = Order }), TAG);
+        engine.Templates.Register(LuckyCallScreenCreator.PREFAB_NAME, () => BuildScreen(clips), TAG);
     }
 
     // The screen as the bundle's template writes it: the root with its screen and call, the phone placed under it.
-    private static SceneObject BuildScreen(Engine engine, SoundLibrary clips)
+    private static SceneObject BuildScreen(SoundLibrary clips)
     {
         var root = new SceneObject(LuckyCallScreenCreator.PREFAB_NAME) { SortingOrder = Order };
-        var phone = engine.Instantiate(engine.Templates.Get(PHONE_TEMPLATE, TAG)!);
-        phone.Name = "Phone";
-        phone.SetParent(root, false);
+        var phone = BuildPhone(new SceneObject("Phone", root) { SortingOrder = Order });
         root.Add(new Screen
         {
             fadeLayer = phone.FindByPath("Dim")?.Get<ShapeView>(),
@@ -83,9 +81,8 @@ public static partial class LuckyCallTemplates
         return root;
     }
 
-    private static SceneObject BuildPhone()
+    private static SceneObject BuildPhone(SceneObject root)
     {
-        var root = new SceneObject(PHONE_TEMPLATE) { SortingOrder = Order };
         SceneArt.Shape(root, "Dim", ShapeKind.Rectangle, new Vector2(2400f, 1400f), SceneArt.Hex("#07010f"), Vector3.Zero, Order);
         root.Add(new BoxCollider { Size = new Vector2(2400f, 1400f) });
         new SceneObject("CoinTarget", root) { LocalPosition = new Vector3(-700f, 480f, 0f) };
