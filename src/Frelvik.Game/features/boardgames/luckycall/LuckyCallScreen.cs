@@ -66,6 +66,9 @@ public sealed class LuckyCallScreen : Component, ILuckyCallScreen
 
     public SoundClip? m_EventSound { get; set; }
 
+    /// <summary>The ring by its sound name in the call's bundle, for a template written as data (which holds no clip); used when <see cref="m_EventSound"/> is unset.</summary>
+    public string? m_EventSoundName { get; set; }
+
     public SceneObject? m_CoinShootTarget { get; set; }
 
     /// <summary>The share choice the screen starts with (a template setting).</summary>
@@ -107,6 +110,11 @@ public sealed class LuckyCallScreen : Component, ILuckyCallScreen
         {
             social.graphQuery("/me?fields=name", reply => ReadName(reply), static () => { });
             social.graphQuery("/me/picture?type=square&type=normal&redirect=0", reply => ReadPicture(reply), static () => { });
+        }
+
+        if (m_EventSound is null && !string.IsNullOrEmpty(m_EventSoundName))
+        {
+            m_EventSound = ResourceManager.Slot.ValueOrNull?.LoadSound(m_EventSoundName, LuckyCallExperience.DEFAULT_BUNDLE, false);
         }
 
         m_CollectBtn?.Clicked += _ => OnCollectPressed();
