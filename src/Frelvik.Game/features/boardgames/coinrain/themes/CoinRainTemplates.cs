@@ -111,7 +111,7 @@ public static class CoinRainTemplates
             ColorOverLife = new ColorGradient(new GradientKey(0f, Cream), new GradientKey(1f, Gold.WithAlpha(0f))),
         });
         var sprite = new SceneObject("Sprite", root) { SortingOrder = Order + 21 };
-        SceneArt.Feathered(sprite, "Glow", ShapeKind.Ellipse, new Vector2(170f, 170f), Gold.WithAlpha(0.45f), Vector3.Zero, Order + 20, 40f);
+        SceneArt.Feathered(sprite, "Glow", ShapeKind.Ellipse, new Vector2(150f, 150f), Gold.WithAlpha(0.28f), Vector3.Zero, Order + 20, 36f);
         SceneArt.Coin(sprite, 120f, 100f, 66f, Cream, GoldDeep, Order + 21);
         SceneArt.Shine(sprite, new Vector2(60f, 14f), new Vector3(-12f, 26f, 0f), Order + 24, 0.6f, -30f);
         var text = new SceneObject("Text", root) { SortingOrder = Order + 30 };

@@ -90,7 +90,7 @@ public static partial class LuckyCallTemplates
         var call = new SceneObject("Call", root);
         SceneArt.Feathered(call, "Halo", ShapeKind.Ellipse, new Vector2(1500f, 1000f), SceneArt.Hex("#b04ad8").WithAlpha(0.35f), Vector3.Zero, Order + 1, 280f);
         var burst = new SceneObject("Sunburst", call) { SortingOrder = Order + 1 };
-        SceneArt.Rays(burst, 20, 860f, 80f, 40f, Gold, 0.14f, 0.08f, Order + 1);
+        SceneArt.Rays(burst, 24, 860f, 40f, 16f, Gold, 0.06f, 0.04f, Order + 1);
         var panel = SceneArt.GoldPanel(call, new Vector2(1160f, 700f), Velvet, Vector3.Zero, Cream, GoldDeep, Order + 2);
         var title = SceneArt.Glyph(panel, "Title", "LUCKY CALL!", 86f, Gold, new Vector3(0f, 290f, 0f), Order + 8);
         title.OutlineWidth = 7f;

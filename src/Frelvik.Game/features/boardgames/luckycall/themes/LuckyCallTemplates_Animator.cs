@@ -33,8 +33,8 @@ public static partial class LuckyCallTemplates
                 o.FindByPath("Caller")?.LocalScale = new Vector3(1f - k, 1f - k, 1f);
                 if (o.FindByPath("Telephone/Receiver") is { } receiver)
                 {
-                    receiver.LocalEulerAngles = new Vector3(0f, 0f, k * 25f);
-                    receiver.LocalPosition = new Vector3(0f, 110f + (k * 60f), 0f);
+                    receiver.LocalEulerAngles = new Vector3(0f, 0f, k * 18f);
+                    receiver.LocalPosition = new Vector3(0f, 110f + (k * 30f), 0f);
                 }
             },
         }).To(COLLECTED_STATE).When(AnimatorCondition.Trigger(LuckyCallScreen.USER_COLLECT_TRIGGER));
