@@ -1,3 +1,4 @@
+using Frelvik.Game.Features.BoardGames.LuckyCall.Themes;
 using Frelvik.Game.Features.ThemedBars.NightOfTheWolf.Themes;
 using System.Text.Json.Nodes;
 using Frelvik.Game.App.Content;
@@ -61,6 +62,7 @@ public sealed class MachineBundleTests
         VoltraneTemplates.Register(host.Engine);
         HotRoadTemplates.Register(host.Engine);
         GoldenTreasureTemplates.Register(host.Engine);
+        LuckyCallTemplates.Register(host.Engine);
         var errors = new List<string>();
         host.Engine.Log.LineLogged += e =>
         {
