@@ -5,6 +5,7 @@ using Frelvik.Game.Kernel.Config;
 using Frelvik.Game.Kernel.Registry;
 using Frelvik.Game.SpinEngine.Content;
 using Frelvik.Platform.Core;
+using Frelvik.Platform.Hosting;
 using Frelvik.Sim;
 
 namespace Frelvik.Game.Tests.Features.BoardGames;
@@ -23,6 +24,8 @@ public sealed class RareRewardsSimulatorTests : IDisposable
     [Fact]
     public void A_hundred_thousand_seeded_spins_with_the_rain_and_the_call_keep_the_balance_exact()
     {
+        // The simulator's own host may stand on another thread: this thread gets an engine of its own.
+        using var host = new HeadlessHost();
         SimHost.Install();
         var values = GameConfigLoader.Load(GameConfigLoader.DefaultPath, _ => { });
         values.AssetBundles = [.. values.AssetBundles.Where(b => b.name != LuckyCallExperience.DEFAULT_BUNDLE), new AssetBundleConfiguration { name = LuckyCallExperience.DEFAULT_BUNDLE, version = 0 }];
