@@ -186,6 +186,34 @@ public sealed class EndpointShapeTests
         Assert.Equal("not_found", body["error"]!.GetValue<string>());
     }
 
+    public static TheoryData<string, HttpStatusCode, string> SharePages => new()
+    {
+        { "type=luckycall&win=500000", HttpStatusCode.OK, "I just won 500,000 coins on a Lucky Call!" },
+        { "type=fv_luckycall&win=9223372036854775807", HttpStatusCode.OK, "I just won 9,223,372,036,854,775,807 coins" },
+        { "type=luckycall&win=9223372036854775808", HttpStatusCode.BadRequest, "bad_request" },
+        { "type=luckycall&win=12%3Cscript%3E", HttpStatusCode.BadRequest, "bad_request" },
+        { "type=luckycall&win=", HttpStatusCode.BadRequest, "bad_request" },
+        { "type=%3Cb%3Eluckycall&win=5", HttpStatusCode.BadRequest, "bad_request" },
+        { "type=jackpot&win=5", HttpStatusCode.BadRequest, "bad_request" },
+        { "win=5", HttpStatusCode.BadRequest, "bad_request" },
+    };
+
+    // The page a shared lucky call links to: open, for the two call types and a 64-bit win only; nothing else is written into it.
+    [Theory]
+    [MemberData(nameof(SharePages))]
+    public async Task The_share_page_answers_a_lucky_call_of_a_64_bit_win_and_refuses_anything_else(string query, HttpStatusCode expected, string text)
+    {
+        await using var server = await TestServer.StartAsync();
+
+        using var response = await server.Client.GetAsync("facebook/og.php?" + query);
+        var body = await response.Content.ReadAsStringAsync();
+
+        Assert.Equal(expected, response.StatusCode);
+        Assert.Contains(text, body, StringComparison.Ordinal);
+        Assert.DoesNotContain("<script", body, StringComparison.OrdinalIgnoreCase);
+        Assert.Equal(expected == HttpStatusCode.OK ? "text/html" : "application/json", response.Content.Headers.ContentType?.MediaType);
+    }
+
     internal static (string, string)[] ParseFields(string query) =>
         query.Length == 0
             ? []

@@ -260,6 +260,11 @@ public sealed class MachineOddsTests
         { "{ \"type\": \"PUZZLE_EXPERIENCE\", \"chanceToGetPiece\": \"10\", \"totalBetModifier\": 0.01 }", "chanceToGetPiece" },
         { "{ \"type\": \"PUZZLE_EXPERIENCE\", \"chanceToGetPiece\": 0.5, \"totalBetModifier\": 0.01 }", "chance must be 1 or more" },
         { "{ \"type\": \"PUZZLE_EXPERIENCE\", \"chanceToGetPiece\": 10, \"totalBetModifier\": -0.01 }", "share of the bets 0 or more" },
+        { "{ \"type\": \"LUCKY_CALL_DATA\", \"odds\": 0.00002 }", "multiplier" },
+        { "{ \"type\": \"LUCKY_CALL_DATA\", \"odds\": -1, \"multiplier\": 500 }", "chance must be 0 or more" },
+        { "{ \"type\": \"LUCKY_CALL_DATA\", \"odds\": 0.5, \"multiplier\": 0 }", "multiplier 1 or more" },
+        { "{ \"type\": \"COIN_RAIN\", \"onceEveryXSpins\": 300 }", "totalBetModifier" },
+        { "{ \"type\": \"COIN_RAIN\", \"onceEveryXSpins\": -3, \"totalBetModifier\": 3 }", "0 or more" },
     };
 
     [Theory]
@@ -277,6 +282,25 @@ public sealed class MachineOddsTests
 
         Assert.Contains(named, error.Message, StringComparison.Ordinal);
         Assert.Contains("incomplete", error.Message, StringComparison.Ordinal);
+    }
+
+    // A machine carrying the rare rewards is sent their items as its odds file writes them.
+    [Fact]
+    public async Task A_machine_whose_odds_carry_the_lucky_call_and_the_coin_rain_gets_both_items_from_the_configuration()
+    {
+        const string items = "{ \"type\": \"LUCKY_CALL_DATA\", \"odds\": 1, \"multiplier\": 40 }, { \"type\": \"COIN_RAIN\", \"onceEveryXSpins\": 1, \"totalBetModifier\": 3 }";
+        var text = OneMachine.Replace("\"sideExperiences\": [ ", "\"sideExperiences\": [ " + items + ", ", StringComparison.Ordinal);
+        Assert.NotEqual(OneMachine, text);
+        await using var server = await TestServer.StartAsync(prepare: root => File.WriteAllText(Path.Combine(root, TestServer.OddsFileName), text));
+        var token = await server.HandshakeAsync();
+
+        var (_, reply) = await server.PostAsync("getgameconstants.php", token, ("stage_name", "fv_testrespin"), ("sideExperiences", "LUCKY_CALL_DATA,COIN_RAIN"));
+
+        var features = reply["sideExperiences"]!.AsArray();
+        var call = Assert.Single(features, f => f!["type"]!.GetValue<string>() == "LUCKY_CALL_DATA")!;
+        var rain = Assert.Single(features, f => f!["type"]!.GetValue<string>() == "COIN_RAIN")!;
+        Assert.Equal((1d, 40d), (call["odds"]!.GetValue<double>(), call["multiplier"]!.GetValue<double>()));
+        Assert.Equal((1d, 3d), (rain["onceEveryXSpins"]!.GetValue<double>(), rain["totalBetModifier"]!.GetValue<double>()));
     }
 
     [Fact]

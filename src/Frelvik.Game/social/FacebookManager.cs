@@ -105,4 +105,18 @@ public sealed class FacebookManager
         StubCalls.Record($"FacebookManager.API({method} {query})");
         onReply?.Invoke(null, "Facebook is not available");
     }
+
+    /// <summary>Shares a link through the SDK's link share; with no SDK here every share fails ("share failed!").</summary>
+    public void ShareLink(string link, Action? onSuccess, Action? onError)
+    {
+        StubCalls.Record($"FacebookManager.ShareLink({link})");
+        onError?.Invoke();
+    }
+
+    /// <summary>A graph GET query for the logged-in player; nobody is logged in here, so it fails at once.</summary>
+    public void GraphGet(string query, Action<string>? onReply, Action? onFailure)
+    {
+        StubCalls.Record($"FacebookManager.GraphGet({query})");
+        onFailure?.Invoke();
+    }
 }

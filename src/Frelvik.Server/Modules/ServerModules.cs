@@ -17,5 +17,6 @@ internal static class ServerModules
         new EconomyModule(),
         new LobbyModule(),
         new SupportModule(),
+        new SharePageModule(),
     ];
 }

@@ -100,7 +100,8 @@ internal sealed class MachineOdds
     // item needs its chance and weights of 0 or more; an all-ways-wild item five reel weights of 0 or
     // more; a wild-dragon item its five chances from 0 to 1; a free-spin number or extra-spins table its
     // weights and numbers; a symbol side bar item its goal of 1 or more and its share of 0 or more; a
-    // puzzle item its chance of 1 or more and its share of 0 or more. An incomplete item stops the start.
+    // puzzle item its chance of 1 or more and its share of 0 or more; a lucky-call item its chance of 0 or more
+    // and a multiplier of 1 or more; a coin-rain item its chance and share of 0 or more. An incomplete item stops the start.
     private static JsonArray Features(string tag, JsonNode? node)
     {
         if (node is null)
@@ -123,6 +124,8 @@ internal sealed class MachineOdds
                 "ADDITIONAL_FREESPINS_FROM_SYMBOL" => ParallelListsFault((JsonObject)item!, "oddsPerFreeSpins", "numberOfFreeSpins"),
                 "SYMBOL_SIDE_BAR_EXPERIENCE" => SideBarFault((JsonObject)item!),
                 "PUZZLE_EXPERIENCE" => PuzzleFault((JsonObject)item!),
+                "LUCKY_CALL_DATA" => LuckyCallFault((JsonObject)item!),
+                "COIN_RAIN" => CoinRainFault((JsonObject)item!),
                 _ => null,
             };
             if (fault != null)
@@ -180,6 +183,34 @@ internal sealed class MachineOdds
         }
 
         return chance < 1 || share < 0 ? "its chance must be 1 or more and its share of the bets 0 or more" : null;
+    }
+
+    // The lucky call's chance of a spin (0 or more; 1 or more calls on every spin) and its multiplier of the total bet (1 or more).
+    private static string? LuckyCallFault(JsonObject item)
+    {
+        double? Number(string key) => item[key] is JsonValue v && v.GetValueKind() == JsonValueKind.Number ? v.GetValue<double>() : null;
+        var odds = Number("odds");
+        var multiplier = Number("multiplier");
+        if (odds is null || multiplier is null)
+        {
+            return "it needs \"odds\" and \"multiplier\" as numbers";
+        }
+
+        return odds < 0 || multiplier < 1 ? "its chance must be 0 or more and its multiplier 1 or more" : null;
+    }
+
+    // The coin rain's chance (one paid spin in "onceEveryXSpins", 0 or more; 0 and 1 rain on every paid spin) and its share of the stake (0 or more).
+    private static string? CoinRainFault(JsonObject item)
+    {
+        double? Number(string key) => item[key] is JsonValue v && v.GetValueKind() == JsonValueKind.Number ? v.GetValue<double>() : null;
+        var once = Number("onceEveryXSpins");
+        var share = Number("totalBetModifier");
+        if (once is null || share is null)
+        {
+            return "it needs \"onceEveryXSpins\" and \"totalBetModifier\" as numbers";
+        }
+
+        return once < 0 || share < 0 ? "its chance and its share of the stake must be 0 or more" : null;
     }
 
     // The symbol side bar's goal (1 or more: the bar must be able to fill) and its share of the stake per symbol (0 or more).

@@ -3,6 +3,7 @@ using Frelvik.Game.App.Content;
 using Frelvik.Game.Content;
 using Frelvik.Game.Features.BoardGames.ChestAndTrain.Themes;
 using Frelvik.Game.Features.BoardGames.GoldenReels.Themes;
+using Frelvik.Game.Features.BoardGames.LuckyCall.Themes;
 using Frelvik.Game.Features.BoardGames.Medusa.Themes;
 using Frelvik.Game.Features.BoardGames.NimbrelWheel.Themes;
 using Frelvik.Game.Features.Collect.Lindqual.Themes;
@@ -74,6 +75,7 @@ public sealed class MachineBundleTests
         ReelTemplates.Register(host.Engine, BuiltInMachines.Load("fv_bunnyhop", host.Engine.Log).Settings);
         MagicalChestTemplates.Register(host.Engine);
         MoneyTrainTemplates.Register(host.Engine);
+        LuckyCallTemplates.Register(host.Engine);
         var errors = new List<string>();
         host.Engine.Log.LineLogged += e =>
         {

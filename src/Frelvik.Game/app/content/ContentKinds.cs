@@ -3,6 +3,7 @@ using Frelvik.Game.Bonuses;
 using Frelvik.Game.Content;
 using Frelvik.Game.Content.Localisation;
 using Frelvik.Game.Features.BoardGames.ChestAndTrain;
+using Frelvik.Game.Features.BoardGames.LuckyCall;
 using Frelvik.Game.Features.Collect;
 using Frelvik.Game.Features.Wilds.Dancing;
 using Frelvik.Game.Features.Wilds.OnReels;
@@ -12,8 +13,8 @@ using Frelvik.Game.Machines;
 using Frelvik.Game.Machines.Hud;
 using Frelvik.Game.Machines.Screens;
 using Frelvik.Game.PlayerScreens;
-using Frelvik.Game.Presentation.Theme;
 using Frelvik.Game.Players.Economy;
+using Frelvik.Game.Presentation.Theme;
 using Frelvik.Game.SpinEngine.Settings;
 using Frelvik.Game.UI.Effects;
 using Frelvik.Game.UI.Screens;
@@ -64,6 +65,7 @@ public static class ContentKinds
         catalog.Register<MagicalChestSideExperienceAnimationController>();
         catalog.Register<MoneyTrainSideExperienceAnimationController>();
         catalog.Register<MoneyTrainSideExperienceReelsAnimationController>();
+        catalog.Register<LuckyCallScreen>();
         RegisterEffects(catalog);
         return catalog;
     }

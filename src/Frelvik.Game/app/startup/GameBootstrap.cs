@@ -8,7 +8,9 @@ using Frelvik.Game.Challenges;
 using Frelvik.Game.Content;
 using Frelvik.Game.Features.BoardGames.BunnyHop.Themes;
 using Frelvik.Game.Features.BoardGames.ChestAndTrain.Themes;
+using Frelvik.Game.Features.BoardGames.CoinRain.Themes;
 using Frelvik.Game.Features.BoardGames.GoldenReels.Themes;
+using Frelvik.Game.Features.BoardGames.LuckyCall.Themes;
 using Frelvik.Game.Features.BoardGames.Medusa.Themes;
 using Frelvik.Game.Features.BoardGames.NimbrelWheel.Themes;
 using Frelvik.Game.Features.BoardGames.PayWheel;
@@ -183,6 +185,8 @@ public sealed partial class GameBootstrap : IDisposable
         BunnyHopTemplates.Register(engine);
         MagicalChestTemplates.Register(engine);
         MoneyTrainTemplates.Register(engine);
+        CoinRainTemplates.Register(engine);
+        LuckyCallTemplates.Register(engine);
         GameConfig.Create(new SceneObject("GameConfig"), values);
         var rootObject = new SceneObject("AppEnvironment");
         rootObject.Add(new FVServerEsentialsAppExtension());

@@ -1,3 +1,4 @@
+using Frelvik.Game.Features.BoardGames.LuckyCall;
 using Frelvik.Game.Features.Collect.TimedChallenges.Themes;
 using Frelvik.Game.Features.Respins.SecondStrike;
 using Frelvik.Game.App.Configuration;
@@ -192,6 +193,7 @@ public static class GameServicesInstaller
         RatingPrompt.Slot.Install(new RatingPrompt(store, engine.WallClock, engine.Log));
         CoinStoreManager.Slot.Install(new CoinStoreManager());
         FacebookManager.Slot.Install(new FacebookManager());
+        LuckyCallSocial.Slot.Install(new FacebookLuckyCallSocial());
         SocialChatManager.Slot.Install(new SocialChatManager());
         SocialClubManager.Slot.Install(new SocialClubManager());
         DeepLinkGiftManager.Slot.Install(new DeepLinkGiftManager());

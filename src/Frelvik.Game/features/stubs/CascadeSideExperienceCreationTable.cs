@@ -1,4 +1,6 @@
 using Frelvik.Game.Features.BoardGames.ChestAndTrain;
+using Frelvik.Game.Features.BoardGames.CoinRain;
+using Frelvik.Game.Features.BoardGames.LuckyCall;
 using Frelvik.Game.Features.Collect.Lindqual;
 using Frelvik.Game.Features.Collect.Puzzle;
 using Frelvik.Game.Features.Collect.SideBar;
@@ -38,7 +40,7 @@ public static class CascadeSideExperienceCreationTable
         new(4, m => F(m).puzzleSideExperienceConfiguration.hasPuzzleSideExperience, null, true, CreateInService: PuzzleSideExperience.ForCascadeMachine),
         new(5, m => F(m).hasWildDragonSideExperience, null, true, null, x => new WildDragonSideExperience(x.Settings, x.Random, x.Log)),
         new(6, m => F(m).hasSymbolSideBarSideExperience, null, true, null, SymbolSideBarSideExperience.ForMachine),
-        new(7, m => F(m).hasCoinRain, m => new CoinRainSideExperience(), true),
+        new(7, m => F(m).hasCoinRain, null, true, CreateInService: CoinRainSideExperience.ForMachine),
         new(8, m => F(m).hasWildMultiplierSideExperience, null, false, null, x => new WildMultiplierSideExperience(F(x.Settings).wildMultiplierSideExperienceConfiguration, x.Random, x.Log, x.Settings.machineTag)),
         new(9, m => F(m).wildChessSideExperienceConfiguration.hasWildChessSideExperience, null, false, CreateInService: x => new WildChessSideExperience(x.Settings, x.Calculator, x.Random, x.Log)),
         new(10, m => F(m).suitsSideExperienceConfiguration.hasSuitsSideExperience, null, false, CreateInService: SuitsSideExperience.ForCascadeMachine),
@@ -54,7 +56,7 @@ public static class CascadeSideExperienceCreationTable
         new(20, m => F(m).hasEnforceReelStateExperience, m => new EnforceReelStateSideExperience(F(m).enforceReelStateConfiguration.order), true),
         new(21, m => F(m).hasDragonChiliSideExperience, m => new DragonChiliSideExperience(), false, f => ((DragonChiliSideExperience)f).patternExtension),
         new(22, m => F(m).wildLineWinMultiplierSideExperienceConfiguration.hasWildWinLineMultiplierExperience, null, false, CreateInService: WildWinLineMultiplierSideExperience.ForMachine),
-        new(23, m => F(m).luckyCallConfiguration.hasLuckyCallSideExperience, m => new LuckyCallExperience(), true),
+        new(23, m => F(m).luckyCallConfiguration.hasLuckyCallSideExperience, null, true, CreateInService: LuckyCallExperience.ForMachine),
         new(24, m => F(m).lindqualMagicSideExperienceConfigurations.hasExperience, LindqualMagicSideExperience.ForMachine, true, f => ((LindqualMagicSideExperience)f).CascadeExtension),
         new(25, m => F(m).additionalFreeSpinsFromSymbolConfiguration.hasAdditionalFreeSpinsFromSymbol, null, true, CreateInService: AdditionalFreeSpinsFromSymbolSideExperience.ForMachine),
         new(26, m => F(m).winMultiplierConfiguration.hasWinMultiplierSideExperience, m => new WinMultiplierSideExperience(F(m).winMultiplierConfiguration), false),

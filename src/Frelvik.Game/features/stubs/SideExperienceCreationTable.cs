@@ -1,6 +1,8 @@
 using Frelvik.Game.Features.BoardGames.BunnyHop;
 using Frelvik.Game.Features.BoardGames.ChestAndTrain;
+using Frelvik.Game.Features.BoardGames.CoinRain;
 using Frelvik.Game.Features.BoardGames.GoldenReels;
+using Frelvik.Game.Features.BoardGames.LuckyCall;
 using Frelvik.Game.Features.BoardGames.Medusa;
 using Frelvik.Game.Features.BoardGames.NimbrelWheel;
 using Frelvik.Game.Features.Collect.CollectReveal;
@@ -68,7 +70,7 @@ public static class SideExperienceCreationTable
         new(8, c => c.puzzleSideExperienceConfiguration.hasPuzzleSideExperience, null, true, x => PuzzleSideExperience.ForMachine(x)),
         new(9, c => c.hasGenieSideExperience, null, true, x => new GenieSideExperience(x.Calculator, x.Settings.NUMBER_OF_LINES, x.Random, x.Log)),
         new(10, c => c.hasSymbolSideBarSideExperience, null, true, SymbolSideBarSideExperience.ForMachine),
-        new(11, c => c.hasCoinRain, c => new CoinRainSideExperience(), true),
+        new(11, c => c.hasCoinRain, null, true, CoinRainSideExperience.ForMachine),
         new(12, c => c.hasNightOfTheWolfExperience, null, false, NightOfTheWolfSideExperience.ForMachine),
         new(13, c => c.expandedWildsConfiguration.hasExpandedWilds, null, false, x => new ExpandedWildSideExperience(x.Settings.data.sideExperiencesConfiguration.expandedWildsConfiguration, x.Generator)),
         new(14, c => c.collectableSymbolSideBarSideExperienceConfiguration.hasCollectableSymbolSideBarSideExperience, null, false, CollectableSymbolSideBarSideExperience.ForMachine),
@@ -109,7 +111,7 @@ public static class SideExperienceCreationTable
         new(49, c => c.rewardFromSymbolSideExperienceConfiguration.hasRewardFromSymbolSideExperience, null, false, x => new RewardFromSymbolSideExperience(x.Settings.data.sideExperiencesConfiguration.rewardFromSymbolSideExperienceConfiguration, x.Settings.NUMBER_OF_LINES, x.Random)),
         new(50, c => c.wildLineWinMultiplierSideExperienceConfiguration.hasWildWinLineMultiplierExperience, null, false, WildWinLineMultiplierSideExperience.ForMachine),
         new(51, c => c.rewardOnTriggerSideExperienceConfiguration.hasRewardOnTriggerSideExperience, null, false, RewardOnTriggerSideExperience.ForMachine),
-        new(52, c => c.luckyCallConfiguration.hasLuckyCallSideExperience, c => new LuckyCallExperience(), true),
+        new(52, c => c.luckyCallConfiguration.hasLuckyCallSideExperience, null, true, LuckyCallExperience.ForMachine),
         new(53, c => c.varizorUziSideExperienceConfigurations.hasVarizorUziSideExperience, null, false, VarizorUziSideExperience.ForMachine),
         new(54, c => c.bunnyHopSideExperienceConfiguration.hasBunnyHopSideExperience, null, false, BunnyHopSideExperience.ForMachine),
         new(55, c => c.hasTimedChallengeExperience, null, false, TimedChallengeSideExperience.ForMachine),

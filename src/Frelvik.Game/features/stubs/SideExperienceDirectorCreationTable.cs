@@ -1,6 +1,8 @@
 using Frelvik.Game.Features.BoardGames.BunnyHop;
 using Frelvik.Game.Features.BoardGames.ChestAndTrain;
+using Frelvik.Game.Features.BoardGames.CoinRain;
 using Frelvik.Game.Features.BoardGames.GoldenReels;
+using Frelvik.Game.Features.BoardGames.LuckyCall;
 using Frelvik.Game.Features.BoardGames.Medusa;
 using Frelvik.Game.Features.BoardGames.NimbrelWheel;
 using Frelvik.Game.Features.Collect.CollectReveal;

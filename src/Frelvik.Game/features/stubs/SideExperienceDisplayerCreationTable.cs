@@ -1,6 +1,8 @@
 using Frelvik.Game.Features.BoardGames.BunnyHop;
 using Frelvik.Game.Features.BoardGames.ChestAndTrain;
+using Frelvik.Game.Features.BoardGames.CoinRain;
 using Frelvik.Game.Features.BoardGames.GoldenReels;
+using Frelvik.Game.Features.BoardGames.LuckyCall;
 using Frelvik.Game.Features.BoardGames.Medusa;
 using Frelvik.Game.Features.BoardGames.NimbrelWheel;
 using Frelvik.Game.Features.Collect.CollectReveal;
@@ -89,7 +91,7 @@ public static class SideExperienceDisplayerCreationTable
         new(22, On(c => c.hasMatchAnySideExperience), MatchAnySideExperienceDisplayer.ForMachine),
         new(23, On(c => c.hasSymbolSideBarSideExperience), SymbolSideBarSideExperienceDisplayer.ForMachine),
         new(24, On(c => c.hasSelectConstReelSideExprerience), SelectConstReelByItemSideExperienceDisplayer.ForMachine),
-        new(25, On(c => c.hasCoinRain), _ => new CoinRainDisplayer()),
+        new(25, On(c => c.hasCoinRain), CoinRainDisplayer.ForMachine),
         new(26, On(c => c.hasFreeSpinsConstReelChangeSideExprerience), FreeSpinsConstReelChangeDisplayer.ForMachine),
         new(27, On(c => c.hasRespinSideExperience), RespinSideExperienceDisplayer.ForMachine),
         new(28, On(c => c.hasSymbolSwappingSideExperience), SymbolSwappingSideExperienceDisplayer.ForMachine),
@@ -112,7 +114,7 @@ public static class SideExperienceDisplayerCreationTable
         new(45, On(c => c.wildLineWinMultiplierSideExperienceConfiguration.hasWildWinLineMultiplierExperience), _ => new WildLineWinMultiplierSideExperienceDisplayer()),
         new(46, On(c => c.rewardOnTriggerSideExperienceConfiguration.hasRewardOnTriggerSideExperience), RewardOnTriggerSideExperienceDisplayer.ForMachine),
         new(47, On(c => c.hasRespinsLeftIndication), RespinsLeftDisplayer.ForMachine),
-        new(48, On(c => c.luckyCallConfiguration.hasLuckyCallSideExperience), _ => new LuckyCallDisplay()),
+        new(48, On(c => c.luckyCallConfiguration.hasLuckyCallSideExperience), LuckyCallDisplay.ForMachine),
         new(49, On(c => c.varizorUziSideExperienceConfigurations.hasVarizorUziSideExperience), VarizoruziSideExperienceDisplayer.ForMachine),
         new(50, On(c => c.bunnyHopSideExperienceConfiguration.hasBunnyHopSideExperience), BunnyHopSideExperienceDisplayer.ForMachine),
         new(51, On(c => c.hasTimedChallengeExperience), TimedChallengeSideExperienceDisplayer.ForMachine),

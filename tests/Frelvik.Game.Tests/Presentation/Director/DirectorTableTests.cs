@@ -1,4 +1,5 @@
 using Frelvik.Game.Features.Wilds.WinMultiplier;
+using Frelvik.Game.Features.BoardGames.CoinRain;
 using Frelvik.Game.Features.FreeSpinsSummary;
 using Frelvik.Game.Features.Respin;
 using Frelvik.Game.Features.Sticky;

@@ -1,5 +1,5 @@
+using Frelvik.Game.Features.BoardGames.CoinRain;
 using Frelvik.Game.Features.Framework;
-using Frelvik.Game.Features.Stubs;
 using Frelvik.Game.Kernel.Config;
 using Frelvik.Game.Kernel.Registry;
 using Frelvik.Game.Presentation.View;

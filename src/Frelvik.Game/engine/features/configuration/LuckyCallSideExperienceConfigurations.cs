@@ -4,5 +4,5 @@ namespace Frelvik.Game.SpinEngine.Features.Configuration;
 public sealed class LuckyCallSideExperienceConfigurations
 {
     public bool hasLuckyCallSideExperience;
-    public string bundleName = string.Empty;
+    public string bundleName = "luckycall";
 }
