@@ -1,5 +1,6 @@
 using System.Collections;
 using Frelvik.Game.SpinEngine.Settings;
+using Frelvik.Platform.Core;
 
 namespace Frelvik.Game.Features.Framework;
 
@@ -15,4 +16,7 @@ public interface IMachineHudControls
 
     /// <summary>Ends once the HUD's own intro has played (at once when it has none).</summary>
     IEnumerator WaitForMachineIntro();
+
+    /// <summary>The spin button's object, for a look placed at it; none when the HUD has no spin button.</summary>
+    SceneObject? SpinButtonObject => null;
 }

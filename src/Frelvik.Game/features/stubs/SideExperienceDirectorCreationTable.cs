@@ -1,3 +1,4 @@
+using Frelvik.Game.Features.BoardGames.Detective;
 using Frelvik.Game.Features.Collect.CollectReveal;
 using Frelvik.Game.Features.Collect.Puzzle;
 using Frelvik.Game.Features.Collect.ItemsBar;
