@@ -6,6 +6,7 @@ using Frelvik.Game.Bonuses.Frenzy;
 using Frelvik.Game.Bonuses.Roulette;
 using Frelvik.Game.Challenges;
 using Frelvik.Game.Content;
+using Frelvik.Game.Features.BoardGames.Detective.Themes;
 using Frelvik.Game.Features.BoardGames.PayWheel;
 using Frelvik.Game.Features.Collect.CollectReveal.Themes;
 using Frelvik.Game.Features.Collect.ItemsBar.Themes;
@@ -170,6 +171,7 @@ public sealed partial class GameBootstrap : IDisposable
         PromotionScreen.Register(engine);
         MusketeersHighlightTemplates.Register(engine);
         PayWheelTemplates.Register(engine);
+        DetectiveTemplates.Register(engine);
         GameConfig.Create(new SceneObject("GameConfig"), values);
         var rootObject = new SceneObject("AppEnvironment");
         rootObject.Add(new FVServerEsentialsAppExtension());

@@ -69,6 +69,7 @@ public static class BuiltInMachines
         "fv_hotroad",
         "fv_goldentreasure",
         "fv_postcardtrail",
+        "fv_detective",
     ];
 
     /// <summary>Reads, prepares and checks the machine of <paramref name="machineTag"/>; every fault goes to <paramref name="log"/>.</summary>
