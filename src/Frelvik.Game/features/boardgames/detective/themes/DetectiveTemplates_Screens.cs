@@ -96,7 +96,7 @@ public static partial class DetectiveTemplates
         amountText.OutlineWidth = 4f;
         amountText.OutlineColor = BrassDeep;
 
-        var button = new SceneObject("Button", content) { LocalPosition = new Vector3(0f, -300f, -2f), SortingOrder = ScreenOrder + 50 };
+        var button = new SceneObject("CaseButton", content) { LocalPosition = new Vector3(0f, -300f, -2f), SortingOrder = ScreenOrder + 50 };
         button.Add(new BoxCollider { Size = new Vector2(320f, 96f) });
         var press = button.Add(new UiButton());
         var collect = SceneArt.Pill(button, "CollectGraphics", "COLLECT", new Vector2(320f, 96f), Vector3.Zero, SceneArt.Hex("#7be07b"), SceneArt.Hex("#1b6b22"), SceneArt.Hex("#ffe29a"), BrassDeep, ScreenOrder + 50);
