@@ -61,7 +61,7 @@ public static partial class DetectiveTemplates
         caught.OutlineWidth = 6f;
         caught.OutlineColor = BrassDeep;
         SceneArt.Label(win, "Subtitle", "YOU CAUGHT THE CULPRIT!", 40f, Paper, new Vector3(0f, 220f, -1f), ScreenOrder + 20);
-        var stamp = new SceneObject("CaughtStamp", win) { LocalPosition = new Vector3(150f, -40f, -3f), LocalEulerAngles = new Vector3(0f, 0f, -14f), SortingOrder = ScreenOrder + 40 };
+        var stamp = new SceneObject("CaughtStamp", win) { LocalPosition = new Vector3(190f, 40f, -3f), LocalEulerAngles = new Vector3(0f, 0f, -14f), SortingOrder = ScreenOrder + 40 };
         SceneArt.Outline(stamp, "Rim", ShapeKind.RoundedRectangle, new Vector2(260f, 84f), 8f, Blood, Vector3.Zero, ScreenOrder + 40, 14f);
         SceneArt.Label(stamp, "Word", "CAUGHT", 58f, Blood, Vector3.Zero, ScreenOrder + 41);
 
@@ -72,15 +72,15 @@ public static partial class DetectiveTemplates
         escaped.OutlineColor = BloodDeep;
         SceneArt.Label(lose, "Subtitle", "YOUR SUSPECT WAS THE LAST VICTIM", 38f, Paper, new Vector3(0f, 220f, -1f), ScreenOrder + 20);
         var lostCross = Cross(lose, "Cross", 240f, ScreenOrder + 40);
-        lostCross.LocalPosition = new Vector3(0f, 20f, -3f);
+        lostCross.LocalPosition = new Vector3(0f, 70f, -3f);
         SceneArt.Label(lose, "Footer", "BETTER LUCK ON THE NEXT CASE", 32f, Paper.WithAlpha(0.8f), new Vector3(0f, -190f, -1f), ScreenOrder + 20);
 
-        var winSpot = new SceneObject("WinSpritePos", content) { LocalPosition = new Vector3(-120f, 10f, -2f) };
-        var loseSpot = new SceneObject("LoseSpritePos", content) { LocalPosition = new Vector3(0f, 20f, -2f) };
+        var winSpot = new SceneObject("WinSpritePos", content) { LocalPosition = new Vector3(0f, 70f, -2f) };
+        var loseSpot = new SceneObject("LoseSpritePos", content) { LocalPosition = new Vector3(0f, 70f, -2f) };
         var pictures = new List<CluedoGameOverScreen.SuspectSpriteProperty>();
         foreach (var suspect in Suspects)
         {
-            var picture = Portrait(content, "Suspect_" + suspect, suspect, new Vector3(0f, 20f, -2f), 1.2f, ScreenOrder + 24);
+            var picture = Portrait(content, "Suspect_" + suspect, suspect, new Vector3(0f, 70f, -2f), 1f, ScreenOrder + 24);
             var plate = new SceneObject("Plate", picture) { LocalPosition = new Vector3(0f, -150f, 0f), SortingOrder = ScreenOrder + 36 };
             SceneArt.Rounded(plate, "Plate", new Vector2(190f, 40f), 10f, Gaslight, Brass, Vector3.Zero, ScreenOrder + 36);
             SceneArt.Label(plate, "Name", Title(suspect), 26f, SceneArt.Hex("#3b2206"), Vector3.Zero, ScreenOrder + 37);
@@ -88,7 +88,7 @@ public static partial class DetectiveTemplates
             pictures.Add(new CluedoGameOverScreen.SuspectSpriteProperty { suspectIdentifier = suspect, suspectSprite = picture });
         }
 
-        var amount = new SceneObject("WinAmount", win) { LocalPosition = new Vector3(0f, -200f, -1f), SortingOrder = ScreenOrder + 30 };
+        var amount = new SceneObject("WinAmount", win) { LocalPosition = new Vector3(0f, -178f, -1f), SortingOrder = ScreenOrder + 30 };
         SceneArt.Rounded(amount, "Box", new Vector2(560f, 96f), 30f, SceneArt.Hex("#1e130a"), Ink, Vector3.Zero, ScreenOrder + 30);
         var amountText = SceneArt.Label(amount, "Amount", "0", 70f, Gaslight, Vector3.Zero, ScreenOrder + 31);
         amountText.Box = new Vector2(520f, 86f);
