@@ -147,6 +147,7 @@ public static class GameTestSceneCatalog
         () => new EffectsTestScene(),
         () => new CoinDropGraphTestScene(),
         () => new VideoPopupTestScene(),
+        () => new DetectiveTestScene(),
     ];
 
     /// <summary>Short names the viewer also accepts.</summary>

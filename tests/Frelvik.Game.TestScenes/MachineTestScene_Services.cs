@@ -4,6 +4,7 @@ using Frelvik.Game.Bonuses.Frenzy;
 using Frelvik.Game.Bonuses.Roulette;
 using Frelvik.Game.Content;
 using Frelvik.Game.Content.Localisation;
+using Frelvik.Game.Features.BoardGames.Detective.Themes;
 using Frelvik.Game.Features.BoardGames.PayWheel;
 using Frelvik.Game.Features.Collect.CollectReveal.Themes;
 using Frelvik.Game.Features.Collect.ItemsBar.Themes;
@@ -101,6 +102,7 @@ public sealed partial class MachineTestScene
         MachineTemplates.Register(engine);
         MusketeersHighlightTemplates.Register(engine);
         PayWheelTemplates.Register(engine);
+        DetectiveTemplates.Register(engine);
         SymbolsToWildTemplates.Register(engine);
         WildMultiplierTemplates.Register(engine);
         FrogHopTemplates.Register(engine);

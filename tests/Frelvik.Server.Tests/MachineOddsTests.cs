@@ -70,6 +70,29 @@ public sealed class MachineOddsTests
         Assert.Equal(("SYMBOL_SIDE_BAR_EXPERIENCE", 750, 0.01), (bar["type"]!.GetValue<string>(), bar["goal"]!.GetValue<int>(), bar["totalBetModifier"]!.GetValue<double>()));
     }
 
+    // The detective game draws its spins from its own table: a reply that replaces the machine's
+    // sets must bring it, with the suspect (NORMAL_8, the eighth column) more likely on every reel.
+    [Fact]
+    public async Task The_detective_machine_gets_its_game_table_beside_its_regular_odds()
+    {
+        await using var server = await TestServer.StartAsync();
+        var token = await server.HandshakeAsync();
+
+        var (_, reply) = await server.PostAsync("getgameconstants.php", token, ("stage_name", "fv_detective"), ("sideExperiences", string.Empty));
+
+        Assert.True(reply["override"]!.GetValue<bool>());
+        var info = reply["oddsInfo"]!.AsObject();
+        var regular = Assert.Single(info["spinsOddsList"]!.AsArray())!["probabilitiesArray"]!.AsArray();
+        var game = Assert.Single(info["additionalSpinsOddsList"]!.AsArray())!;
+        Assert.Equal(("AdditionalOdds", "CluedoOdds"), (game["oddsType"]!.GetValue<string>(), game["oddsIdentifier"]!.GetValue<string>()));
+        var rows = game["probabilitiesArray"]!.AsArray();
+        Assert.Equal(5, rows.Count);
+        for (var reel = 0; reel < rows.Count; reel++)
+        {
+            Assert.True(rows[reel]![7]!.GetValue<int>() > regular[reel]![7]!.GetValue<int>(), $"reel {reel + 1} lands no more suspects in the game");
+        }
+    }
+
     [Fact]
     public async Task The_tornado_machine_gets_its_follow_up_table_beside_its_regular_odds()
     {

@@ -9,6 +9,7 @@ using Frelvik.Game.Content;
 using Frelvik.Game.Features.BoardGames.BunnyHop.Themes;
 using Frelvik.Game.Features.BoardGames.ChestAndTrain.Themes;
 using Frelvik.Game.Features.BoardGames.CoinRain.Themes;
+using Frelvik.Game.Features.BoardGames.Detective.Themes;
 using Frelvik.Game.Features.BoardGames.GoldenReels.Themes;
 using Frelvik.Game.Features.BoardGames.LuckyCall.Themes;
 using Frelvik.Game.Features.BoardGames.Medusa.Themes;
@@ -187,6 +188,7 @@ public sealed partial class GameBootstrap : IDisposable
         MoneyTrainTemplates.Register(engine);
         CoinRainTemplates.Register(engine);
         LuckyCallTemplates.Register(engine);
+        DetectiveTemplates.Register(engine);
         GameConfig.Create(new SceneObject("GameConfig"), values);
         var rootObject = new SceneObject("AppEnvironment");
         rootObject.Add(new FVServerEsentialsAppExtension());

@@ -73,6 +73,7 @@ public static class BuiltInMachines
         "fv_bunnyhop",
         "zuvodedizereriv",
         "fv_medusatrail",
+        "fv_detective",
     ];
 
     /// <summary>Reads, prepares and checks the machine of <paramref name="machineTag"/>; every fault goes to <paramref name="log"/>.</summary>

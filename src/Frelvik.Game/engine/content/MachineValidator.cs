@@ -12,8 +12,9 @@ namespace Frelvik.Game.SpinEngine.Content;
 /// quick-hit pots whose minimum bets fall from one pot to the next, and respin runs without
 /// counts, with symbols the machine lacks or with an odds table it does not hold, mystery
 /// boxes that can land without a pay-table value to pay them, odds rows out of kind order, wild
-/// chess without a knight, moves or a bar that can fill and pay, and multiplier wilds that are
-/// unknown, not wilds, or without a sane multiplier or weights.
+/// chess without a knight, moves or a bar that can fill and pay, multiplier wilds that are
+/// unknown, not wilds, or without a sane multiplier or weights, and detective games that could
+/// never start or end.
 /// </summary>
 internal static partial class MachineValidator
 {
@@ -46,6 +47,7 @@ internal static partial class MachineValidator
         CheckTornado(settings, where, reader);
         CheckNimbrelWheel(settings, where, reader);
         CheckBunnyHop(settings, where, reader);
+        CheckDetectiveGame(settings, where, reader);
         if (data.machineType == MachineType.COMPOSITE && data.multipleMachineSettings.Count == 0 && !isOddsVariant)
         {
             reader.Error($"{where}is COMPOSITE but has no sub-machines");

@@ -1,4 +1,5 @@
 using Frelvik.Game.Features.BoardGames.BunnyHop;
+using Frelvik.Game.Features.BoardGames.Detective;
 using Frelvik.Game.Features.BoardGames.GoldenReels;
 using Frelvik.Game.Features.BoardGames.Medusa;
 using Frelvik.Game.Features.BoardGames.NimbrelWheel;

@@ -1,6 +1,7 @@
 using Frelvik.Game.Features.BoardGames.BunnyHop;
 using Frelvik.Game.Features.BoardGames.ChestAndTrain;
 using Frelvik.Game.Features.BoardGames.CoinRain;
+using Frelvik.Game.Features.BoardGames.Detective;
 using Frelvik.Game.Features.BoardGames.GoldenReels;
 using Frelvik.Game.Features.BoardGames.LuckyCall;
 using Frelvik.Game.Features.BoardGames.Medusa;
@@ -107,7 +108,7 @@ public static class SideExperienceCreationTable
         new(45, c => c.consecutiveWinsSideExperienceConfiguration.hasConsecutiveWinsSideExperience, null, true, x => new ConsecutiveWinsSideExperience(x.Calculator, x.Settings, x.Random)),
         new(46, c => c.blankSymbolPaddingConfiguration.hasBlankPadding, c => new BlankSymbolsPadding(), false),
         new(47, c => c.tallSymbolLockSideExperienceConfiguration.hasSymbolLockSideExperience, c => new TallSymbolLockSideExperience(c.tallSymbolLockSideExperienceConfiguration.symbolToLock), false),
-        new(48, c => c.CluedoSideExperienceConfiguration.hasCluedoSideExperience, c => new CluedoSideExperience(), true),
+        new(48, c => c.CluedoSideExperienceConfiguration.hasCluedoSideExperience, null, true, CluedoSideExperience.ForMachine),
         new(49, c => c.rewardFromSymbolSideExperienceConfiguration.hasRewardFromSymbolSideExperience, null, false, x => new RewardFromSymbolSideExperience(x.Settings.data.sideExperiencesConfiguration.rewardFromSymbolSideExperienceConfiguration, x.Settings.NUMBER_OF_LINES, x.Random)),
         new(50, c => c.wildLineWinMultiplierSideExperienceConfiguration.hasWildWinLineMultiplierExperience, null, false, WildWinLineMultiplierSideExperience.ForMachine),
         new(51, c => c.rewardOnTriggerSideExperienceConfiguration.hasRewardOnTriggerSideExperience, null, false, RewardOnTriggerSideExperience.ForMachine),

@@ -1,6 +1,7 @@
 using Frelvik.Game.Features.BoardGames.BunnyHop;
 using Frelvik.Game.Features.BoardGames.ChestAndTrain;
 using Frelvik.Game.Features.BoardGames.CoinRain;
+using Frelvik.Game.Features.BoardGames.Detective;
 using Frelvik.Game.Features.BoardGames.GoldenReels;
 using Frelvik.Game.Features.BoardGames.LuckyCall;
 using Frelvik.Game.Features.BoardGames.Medusa;

@@ -1,6 +1,7 @@
 using Frelvik.Game.Features.BoardGames.BunnyHop;
 using Frelvik.Game.Features.BoardGames.ChestAndTrain;
 using Frelvik.Game.Features.BoardGames.CoinRain;
+using Frelvik.Game.Features.BoardGames.Detective;
 using Frelvik.Game.Features.BoardGames.GoldenReels;
 using Frelvik.Game.Features.BoardGames.LuckyCall;
 using Frelvik.Game.Features.BoardGames.Medusa;
@@ -108,7 +109,7 @@ public static class SideExperienceDisplayerCreationTable
         new(39, x => x.Settings.SCATTER_CONFIGURATION.hasScatterSummaryScreen, x => new FreeSpinsSummaryDisplayer(x.Settings.machineTag ?? string.Empty)),
         new(40, On(c => c.hasEnforceReelStateExperience), _ => new EnforceReelStateDisplayer()),
         new(41, On(c => c.hasDragonChiliSideExperience), DragonChiliDisplayer.ForMachine),
-        new(42, On(c => c.CluedoSideExperienceConfiguration.hasCluedoSideExperience), _ => new CluedoSideExperienceDisplayer()),
+        new(42, On(c => c.CluedoSideExperienceConfiguration.hasCluedoSideExperience), CluedoSideExperienceDisplayer.ForMachine),
         new(43, On(c => c.rewardFromSymbolSideExperienceConfiguration.hasRewardFromSymbolSideExperience), RewardFromSymbolSideExperienceDisplayer.ForMachine),
         new(44, On(c => c.hasSecondStrikeSideExperience), SecondStrikeDisplayer.ForMachine),
         new(45, On(c => c.wildLineWinMultiplierSideExperienceConfiguration.hasWildWinLineMultiplierExperience), _ => new WildLineWinMultiplierSideExperienceDisplayer()),

@@ -8,6 +8,8 @@ namespace Frelvik.Game.Machines.Hud;
 /// <summary>The HUD as the displayers hold it: button states, the spin button, the product skin's intro wait and the coin flight from the win label.</summary>
 public partial class MachineGUI : IMachineHudControls, IMachineCoinShower, IMachineMenusHud
 {
+    public SceneObject? SpinButtonObject => spinButton?.Object;
+
     public IEnumerator WaitForMachineIntro() =>
         getGuiExtension() is FVMachineGUIExtension extension ? extension.WaitForMachineIntroAnimationRoutine(0f) : NoWait();
 
@@ -29,7 +31,6 @@ public partial class MachineGUI : IMachineHudControls, IMachineCoinShower, IMach
         onComplete?.Invoke();
         yield break;
     }
-    public SceneObject? SpinButtonObject => spinButton?.Object;
 
     private static IEnumerator NoWait()
     {

@@ -318,6 +318,21 @@ public sealed class SimulatorRunTests : IDisposable
         Assert.InRange((double)f.Won / f.Staked, 0.85, 0.98);
     }
 
+    // The detective machine starts a game on three suspects; its rounds are follow-up spins that take
+    // no stake, drawn from the game's own table, and a won game pays its spins' wins again as feature
+    // coins inside the spin that wins it: every coin is still a stake or a win.
+    [Fact]
+    public void A_hundred_thousand_seeded_spins_on_the_detective_machine_keep_the_balance_exact()
+    {
+        var (f, _) = SimRun.Play("fv_detective", 100_000, 42, 1, 2);
+        AssertEveryCoinAccountedFor(f, 100_000);
+        Assert.InRange(f.MarkedSpins.GetValueOrDefault("CLUEDO"), 3_000, 15_000);
+        Assert.Equal(f.PaidSpins * 25, f.Staked);
+        Assert.InRange(f.Spins - f.PaidSpins, f.PaidSpins / 20, f.PaidSpins / 4);
+        Assert.True(f.LineWins > 0 && f.FeatureWins > 0, "no detective game paid");
+        Assert.InRange((double)f.Won / f.Staked, 0.85, 0.98);
+    }
+
     // The chili kitchen cascades six reels of five rows by ways; a losing grid with a chili in its
     // bottom row clears that reel (a large block in free spins) and the chain goes on. The dragons
     // pay nothing of their own: every coin is a stake or a way win, and the return stays in its band.
