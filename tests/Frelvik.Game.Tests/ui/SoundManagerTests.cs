@@ -66,6 +66,19 @@ public sealed class SoundManagerTests
     }
 
     [Fact]
+    public void Music_crossed_in_by_name_plays_a_known_clip_and_leaves_the_music_on_an_unknown_name()
+    {
+        using var rig = new ToolkitRig();
+        var chime = AudioService.Of(rig.Engine).Clips.Get("chime_small");
+        rig.Sounds.crossInBackgroundMusic("chime_small", string.Empty);
+        Assert.Same(chime, rig.Sounds.secondarySource!.Clip);
+        Assert.True(rig.Sounds.secondarySource.Loop);
+
+        rig.Sounds.crossInBackgroundMusic("no_such_music", string.Empty);
+        Assert.Same(chime, rig.Sounds.secondarySource.Clip);
+    }
+
+    [Fact]
     public void An_effect_with_a_pitch_lasts_one_second_and_fast_forward_raises_running_sources()
     {
         using var rig = new ToolkitRig();

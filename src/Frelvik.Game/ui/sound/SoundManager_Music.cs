@@ -65,6 +65,18 @@ public sealed partial class SoundManager
 
     public void crossInBackgroundMusic(SoundClip? backgroundMusic) => crossInBackgroundMusic(backgroundMusic, 0.05f);
 
+    /// <summary>
+    /// Crosses in the clip of that name (the audio library's, else the resource manager's under the
+    /// request tag); a name neither knows leaves the music that plays (the lookup logs it).
+    /// </summary>
+    public void crossInBackgroundMusic(string soundPath, string resourceRequestTag)
+    {
+        if (LoadClip(soundPath, resourceRequestTag) is { } clip)
+        {
+            crossInBackgroundMusic(clip);
+        }
+    }
+
     /// <summary>Fades the spin sound out and starts <paramref name="backgroundMusic"/> on the music source from silence.</summary>
     public void crossInBackgroundMusic(SoundClip? backgroundMusic, float time)
     {

@@ -231,15 +231,17 @@ public sealed class SimulatorRunTests : IDisposable
     }
 
     // The race machine sets timed challenges in turn (three spins, a symbol collection, two five-of-a-
-    // kind wins, then the full screen, which waits for its rare grid): each paid challenge pays a
-    // tenth of its stakes, in tens, plus its time bonus as a feature win of its completing spin.
-    // Every coin is still a stake, a line, scatter, bonus or feature win, and the return stays in its band.
+    // kind wins, then the full screen, which its stacked tens bring about once in some four hundred
+    // spins): each paid challenge pays a tenth of its stakes, in tens, plus its time bonus as a feature
+    // win of its completing spin. So the prizes come to a little over a tenth of all stakes only while
+    // no challenge holds the turn for good; every coin is still a stake, a line, scatter, bonus or
+    // feature win, and the return stays in its band.
     [Fact]
     public void A_hundred_thousand_seeded_spins_on_the_timed_challenge_machine_keep_the_balance_exact()
     {
         var (f, _) = SimRun.Play("fv_racetheclock", 100_000, 42, 1, 2);
         AssertEveryCoinAccountedFor(f, 100_000);
-        Assert.True(f.FeatureWins > 0, f.FeatureWins + " coins of challenge prizes");
+        Assert.InRange((double)f.FeatureWins / f.Staked, 0.10, 0.14);
         Assert.Equal(f.PaidSpins * 25, f.Staked);
         Assert.InRange((double)f.Won / f.Staked, 0.85, 0.98);
     }

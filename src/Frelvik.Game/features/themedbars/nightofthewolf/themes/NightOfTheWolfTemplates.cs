@@ -1,6 +1,8 @@
 using System.Numerics;
 using Frelvik.Game.Presentation.Art;
 using Frelvik.Game.Presentation.Cascade;
+using Frelvik.Platform.Audio;
+using Frelvik.Platform.Audio.Synthesis;
 using Frelvik.Platform.Core;
 using Frelvik.Platform.Particles;
 using Frelvik.Platform.Rendering;
@@ -21,6 +23,28 @@ public static partial class NightOfTheWolfTemplates
     /// <summary>The bar's fill width, in the bar's units.</summary>
     public const float FILL_WIDTH = 760f;
 
+    /// <summary>The wolf's and the moons' sounds, each an alias of a synthesized clip.</summary>
+    public const string HOWL_SOUND = "nightofthewolf_howl";
+    public const string GROWL_SOUND = "nightofthewolf_growl";
+    public const string SLICE_HIT_SOUND = "nightofthewolf_slice_hit";
+    public const string SLICE_END_SOUND = "nightofthewolf_slice_end";
+    public const string MOON_SOUND = "nightofthewolf_moon";
+    public const string MOON_COLLECT_SOUND = "nightofthewolf_moon_collect";
+    public const string PICK_WIN_SOUND = "nightofthewolf_pick_win";
+    public const string COLLECT_WIN_SOUND = "nightofthewolf_collect_win";
+
+    private static readonly (string Name, string Clip)[] Sounds =
+    [
+        (HOWL_SOUND, SoundKeys.WinBig),
+        (GROWL_SOUND, SoundKeys.Deny),
+        (SLICE_HIT_SOUND, SoundKeys.CascadePuff),
+        (SLICE_END_SOUND, SoundKeys.ChimeBig),
+        (MOON_SOUND, SoundKeys.ChimeSmall),
+        (MOON_COLLECT_SOUND, SoundKeys.Coin),
+        (PICK_WIN_SOUND, SoundKeys.WinSmall),
+        (COLLECT_WIN_SOUND, SoundKeys.CoinShower),
+    ];
+
     private const int Order = 60;
 
     private static readonly Color Midnight = SceneArt.Hex("#0b1630");
@@ -37,9 +61,15 @@ public static partial class NightOfTheWolfTemplates
     public static void Register(Engine engine)
     {
         ArgumentNullException.ThrowIfNull(engine);
-        engine.Templates.Register(NightOfTheWolfSideExperienceDisplayer.TEMPLATE, Experience, TAG);
+        var library = BuiltInSounds.EnsureRegistered(AudioService.Of(engine).Clips);
+        foreach (var (name, clip) in Sounds)
+        {
+            BuiltInSounds.Alias(library, name, clip);
+        }
+
+        engine.Templates.Register(NightOfTheWolfSideExperienceDisplayer.TEMPLATE, () => Experience(library), TAG);
         engine.Templates.Register(ReelNightOfTheWolfSideExperience.SYMBOL_VALUE_PREFAB, MoonLabel, TAG);
-        engine.Templates.Register(NightOfTheWolfSideExperienceDisplayer.PICKING_BONUS, PickingBonus, TAG);
+        engine.Templates.Register(NightOfTheWolfSideExperienceDisplayer.PICKING_BONUS, () => PickingBonus(library), TAG);
     }
 
     /// <summary>A moon's value label: a silver coin plate with the value, a glow clip and moon dust for its flight.</summary>
@@ -120,4 +150,8 @@ public static partial class NightOfTheWolfTemplates
     }
 
     private static Material Additive() => new("Glow") { Blend = BlendMode.Additive };
+
+    // The named clip of the library, or none when the look is built without one (a bare test scene).
+    private static SoundClip? Clip(SoundLibrary? library, string name) =>
+        library is not null && library.TryGet(name, out var clip) ? clip : null;
 }

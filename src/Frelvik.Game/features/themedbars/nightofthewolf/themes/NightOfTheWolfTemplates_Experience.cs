@@ -2,6 +2,7 @@ using System.Numerics;
 using Frelvik.Game.Features.ThemedBars.NightOfTheWolf.Picking;
 using Frelvik.Game.Presentation.Art;
 using Frelvik.Game.Presentation.Cascade;
+using Frelvik.Platform.Audio;
 using Frelvik.Platform.Core;
 using Frelvik.Platform.Input;
 using Frelvik.Platform.Particles;
@@ -23,7 +24,7 @@ public static partial class NightOfTheWolfTemplates
     /// glowing edge, a full moon at its left end where moon values land, the coins on the right and
     /// a tooltip below; with it the wolf wild and the sliced wolf the bar places when it needs them.
     /// </summary>
-    public static SceneObject Experience()
+    public static SceneObject Experience(SoundLibrary? library = null)
     {
         var root = new SceneObject(NightOfTheWolfSideExperienceDisplayer.TEMPLATE) { SortingOrder = Order };
         var bar = new SceneObject("Bar", root) { SortingOrder = Order };
@@ -100,6 +101,12 @@ public static partial class NightOfTheWolfTemplates
             bigWolfPrefab = BigWolf(root),
             tooltip = tooltip,
             barButton = button,
+            wolfHowlClip = Clip(library, HOWL_SOUND),
+            wolfGrowl = Clip(library, GROWL_SOUND),
+            wolfSliceHitSound = Clip(library, SLICE_HIT_SOUND),
+            wolfSliceEndingSound = Clip(library, SLICE_END_SOUND),
+            moonAnimationSound = Clip(library, MOON_SOUND),
+            moonCollectSound = Clip(library, MOON_COLLECT_SOUND),
         });
         displayer.sideEmitters.AddRange(emitters);
         return root;

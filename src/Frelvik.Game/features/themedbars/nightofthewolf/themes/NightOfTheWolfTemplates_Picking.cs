@@ -3,6 +3,7 @@ using Frelvik.Game.Features.ThemedBars.NightOfTheWolf.Picking;
 using Frelvik.Game.Features.Collect.SideBar.Themes;
 using Frelvik.Game.Presentation.Art;
 using Frelvik.Game.UI.Screens;
+using Frelvik.Platform.Audio;
 using Frelvik.Platform.Core;
 using Frelvik.Platform.Input;
 using Frelvik.Platform.Rendering;
@@ -23,7 +24,7 @@ public static partial class NightOfTheWolfTemplates
     /// bar's prize on the left, the collected multiplier on the right, the rules with a pulsing GO
     /// and the summary of prize × multiplier.
     /// </summary>
-    public static SceneObject PickingBonus()
+    public static SceneObject PickingBonus(SoundLibrary? library = null)
     {
         var root = new SceneObject(NightOfTheWolfSideExperienceDisplayer.PICKING_BONUS) { LocalPosition = new Vector3(0f, 0f, -40f), SortingOrder = PickOrder };
         var anchor = root.Add(new CameraAnchor());
@@ -58,6 +59,8 @@ public static partial class NightOfTheWolfTemplates
             collectedScore = score,
             summaryScreenPrefab = Summary(root),
             cameraAnchor = anchor,
+            winSound = Clip(library, PICK_WIN_SOUND),
+            collectWinSound = Clip(library, COLLECT_WIN_SOUND),
         });
         return root;
     }

@@ -94,7 +94,11 @@ public sealed class GoldenTreasureBonus : Component
             return;
         }
 
-        // least form: the board's own music is not crossed in (the sound manager loads no clip by name for it); the machine's music plays on
+        if (!string.IsNullOrEmpty(backgroundMusic))
+        {
+            SoundManager.instance?.crossInBackgroundMusic(backgroundMusic, string.Empty);
+        }
+
         useMultiplier = hasMultiplier;
         onBonusEndAction = onBonusEnd;
         rewardsList = [.. rewards];
