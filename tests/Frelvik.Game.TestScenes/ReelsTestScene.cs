@@ -34,7 +34,7 @@ namespace Frelvik.Game.TestScenes;
 public sealed class ReelsTestScene : Frelvik.Platform.Hosting.TestScene
 {
     // The engine's first spins on this seed show line wins and a scatter win with its build-up.
-    private const ulong Seed = 14;
+    private const ulong Seed = 3;
     private ReelsDemo? demo;
     private MachineSettings? settings;
 

@@ -71,9 +71,11 @@ public sealed class BurstingEndToEndTests
         // A run of free spins plays on as follow-ups, so the view ends one spin per paid chain.
         Assert.True(ledger.Spins.Count >= 100, ledger.Spins.Count + " chains ended");
         Assert.Equal(ledger.Spins.Count(s => !s.FreeSpin), spinEnds);
-        // A chain's spin end comes before its level-up is settled, so the ledger sees the credits and the shown steps the level-ups.
-        Assert.Equal(start - ledger.Spins.Sum(s => s.Stake) + ledger.Credited + levelUps, game.Player.getBalance());
+        // Each level-up counts once, from the step that shows it: a chain's spin end mostly comes before its XP, but a
+        // chain whose bonus or sack is handed back ends after it, so the ledger holds some level-ups and not others.
+        var expected = start - ledger.Spins.Sum(s => s.Stake) + ledger.Spins.Sum(s => s.Win) + levelUps;
+        Assert.Equal(expected, game.Player.getBalance());
         game.Leave();
-        Assert.Equal(start - ledger.Spins.Sum(s => s.Stake) + ledger.Credited + levelUps, game.Player.getBalance());
+        Assert.Equal(expected, game.Player.getBalance());
     }
 }

@@ -20,6 +20,9 @@ public sealed partial class SymbolsGenerator : ISymbolsGenerator
 {
     private readonly MachineSettings m_Settings;
     private readonly IRandomSource random;
+
+    // The random source when it is the seeded one, whose raw numbers the weight draws use.
+    private readonly SeededRandom? seeded;
     private readonly EngineLog log;
     private string?[][] working = [];
     private string[][] result = [];
@@ -37,6 +40,7 @@ public sealed partial class SymbolsGenerator : ISymbolsGenerator
         ArgumentNullException.ThrowIfNull(log);
         m_Settings = msettings;
         this.random = random;
+        seeded = random as SeededRandom;
         this.log = log;
     }
 
@@ -137,7 +141,7 @@ public sealed partial class SymbolsGenerator : ISymbolsGenerator
             if (draw != null && directTable is { } table && (atLimit & ~blockedOnReel) == 0)
             {
                 // The table has one entry per unit of the total weight, so its length is the total.
-                var drawn = table[random.Next(0, table.Length)];
+                var drawn = table[DrawWeight(table.Length)];
                 if (draw.Definitions[drawn] is { } known)
                 {
                     // A cell often draws what it held in the last grid: then nothing is stored

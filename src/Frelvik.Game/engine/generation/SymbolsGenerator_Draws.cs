@@ -53,7 +53,7 @@ public sealed partial class SymbolsGenerator
     // DrawIndex on the working table, over its running sums.
     private int DrawWorkingIndex(int count)
     {
-        var r = random.Next(0, (int)Math.Clamp(workingTotal, 0, int.MaxValue));
+        var r = DrawWeight((int)Math.Clamp(workingTotal, 0, int.MaxValue));
         if (directTable is { } table && (uint)r < (uint)table.Length)
         {
             return table[r];
@@ -97,7 +97,7 @@ public sealed partial class SymbolsGenerator
 
     private int DrawIndex(List<SymbolOddsData> odds, long total)
     {
-        var r = random.Next(0, (int)Math.Clamp(total, 0, int.MaxValue));
+        var r = DrawWeight((int)Math.Clamp(total, 0, int.MaxValue));
         long running = 0;
         var entries = CollectionsMarshal.AsSpan(odds);
         for (var i = 0; i < entries.Length; i++)

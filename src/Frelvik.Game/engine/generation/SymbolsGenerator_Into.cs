@@ -55,7 +55,7 @@ public sealed partial class SymbolsGenerator
         {
             if (draw != null && directTable is { } table && (atLimit & ~blockedOnReel) == 0)
             {
-                var drawn = table[random.Next(0, table.Length)];
+                var drawn = table[DrawWeight(table.Length)];
                 if (draw.Definitions[drawn] is { } known)
                 {
                     cells.RefillCell(reel, row, draw.Names[drawn]!, known, log);

@@ -83,6 +83,38 @@ public sealed class SymbolDrawTests
         Assert.InRange(counts["NORMAL_4"], 11_700, 12_300);
     }
 
+    [Theory]
+    [InlineData(new[] { 1, 3, 6 })]
+    [InlineData(new[] { 7, 0, 250 })]
+    [InlineData(new[] { 100, 100, 57 })]
+    public void Grid_cells_drawn_from_a_seeded_source_follow_their_reel_weights(int[] weights)
+    {
+        // Every cell of these grids is drawn by its reel's direct table (no limited kinds), the
+        // path each spin takes; 10,000 grids of 5 x 3 cells.
+        var table = Table([.. weights.Select((w, i) => Names[i] + " " + w)]);
+        var generator = new SymbolsGenerator(Make(), new SeededRandom(21), new EngineLog());
+        var counts = new int[weights.Length];
+        for (var grid = 0; grid < 10_000; grid++)
+        {
+            foreach (var cells in generator.generate(5, 3, [table]))
+            {
+                foreach (var name in cells)
+                {
+                    counts[Array.IndexOf(Names, name)]++;
+                }
+            }
+        }
+
+        var total = weights.Sum();
+        for (var i = 0; i < weights.Length; i++)
+        {
+            // Within five standard deviations of the expected count (none for a weight of 0).
+            var p = (double)weights[i] / total;
+            var spread = 5 * Math.Sqrt(150_000 * p * (1 - p));
+            Assert.InRange(counts[i], (150_000 * p) - spread, (150_000 * p) + spread);
+        }
+    }
+
     public static TheoryData<int[], int, string> Walks => new()
     {
         // Shares of 100: NORMAL_1 gets [0, 50], NORMAL_2 [50, 100].

@@ -1,0 +1,30 @@
+namespace Frelvik.Game.SpinEngine.Generation;
+
+public sealed partial class SymbolsGenerator
+{
+    // A weight draw: r uniform in [0, total), for the entry whose running sum first exceeds it.
+    // From a seeded source, r is the high half of one 64-bit number times the total, the low half
+    // rejected below 2^64 mod total (so every r is exactly equally likely, as by the source's
+    // remainder draw, with a multiply in place of the division); other sources draw r their own way.
+    private int DrawWeight(int total)
+    {
+        if (seeded == null || total <= 0)
+        {
+            return random.Next(0, total);
+        }
+
+        var range = (ulong)total;
+        var high = Math.BigMul(seeded.NextULong(), range, out var low);
+        if (low < range)
+        {
+            // Rare (about total in 2^64): the exact bound, then redraw below it.
+            var bound = (0UL - range) % range;
+            while (low < bound)
+            {
+                high = Math.BigMul(seeded.NextULong(), range, out low);
+            }
+        }
+
+        return (int)high;
+    }
+}
