@@ -99,13 +99,6 @@ public sealed class FacebookManager
     public void getFacebookDetails(IPlayer player, Action<string>? onRequestComplete, Action? onFailure) =>
         StubCalls.Record("FacebookManager.getFacebookDetails");
 
-    /// <summary>Sends a graph request; <paramref name="onReply"/> gets the reply's text or an error. There is no Facebook on this platform: it fails at once.</summary>
-    public void API(string query, string method, Action<string?, string?> onReply)
-    {
-        StubCalls.Record($"FacebookManager.API({method} {query})");
-        onReply?.Invoke(null, "Facebook is not available");
-    }
-
     /// <summary>Shares a link through the SDK's link share; with no SDK here every share fails ("share failed!").</summary>
     public void ShareLink(string link, Action? onSuccess, Action? onError)
     {

@@ -24,6 +24,8 @@ public sealed class HttpEndStateTests
         var result = loop.Exchange(transport, NetRequest.PostForm(server.Url("/slow.php"), [new("a", "1")]));
 
         AssertNoReply(result, NetEndState.ProcessingTimedOut);
+        // The server reads the request on its own thread, which a loaded machine may keep waiting past the time-out.
+        SpinWait.SpinUntil(() => !server.Received.IsEmpty, TimeSpan.FromSeconds(10));
         Assert.Single(server.Received);
     }
 

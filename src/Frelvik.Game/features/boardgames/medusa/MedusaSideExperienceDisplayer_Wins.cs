@@ -2,10 +2,10 @@ using System.Collections;
 using System.Numerics;
 using System.Text.Json;
 using Frelvik.Game.Content;
+using Frelvik.Game.Features.BoardGames.LuckyCall;
 using Frelvik.Game.Features.Framework;
 using Frelvik.Game.Kernel.Helpers;
 using Frelvik.Game.Presentation.Symbols.Animated;
-using Frelvik.Game.Social;
 using Frelvik.Game.SpinEngine.Odds;
 using Frelvik.Game.UI.Helpers;
 using Frelvik.Game.UI.Sound;
@@ -244,14 +244,14 @@ public sealed partial class MedusaSideExperienceDisplayer
     // Asks for the player's picture once; without a Facebook login the placeholder stays.
     private void requestPlayerPicture()
     {
-        if (FacebookManager.Slot.ValueOrNull is not { } facebook || !facebook.isLoggedIn())
+        if (LuckyCallSocial.Current is not { } facebook || !facebook.isLoggedIn())
         {
             return;
         }
 
-        facebook.API(PICTURE_REQUEST, "GET", (reply, error) =>
+        facebook.graphQuery(PICTURE_REQUEST, reply =>
         {
-            if (error is not null || PictureUrl(reply) is not { } url)
+            if (PictureUrl(reply) is not { } url)
             {
                 return;
             }
@@ -267,7 +267,7 @@ public sealed partial class MedusaSideExperienceDisplayer
                 playerImagePlaceHolder?.SetActive(false);
                 picture.Object.SetActive(true);
             }, null);
-        });
+        }, static () => { });
     }
 
     /// <summary>The "url" of the reply's "data" object; none for a reply without one.</summary>
