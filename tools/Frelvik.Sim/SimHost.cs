@@ -15,6 +15,8 @@ namespace Frelvik.Sim;
 /// <summary>Installs (again on every call) what a headless player needs: a log of errors only, the built-in content, no remote settings, this build's configuration, the game's features' factory, an odds requester that sends nothing and a store that keeps nothing.</summary>
 public static class SimHost
 {
+    // An engine belongs to the thread that made it: each thread that plays gets its own.
+    [ThreadStatic]
     private static HeadlessHost? host;
 
     public static void Install()

@@ -59,7 +59,8 @@ public sealed class MedusaTrailEndToEndTests
             var chest = records[49].pendingReward;
             Assert.InRange(chest, ledger.Spins.Take(50).Sum(s => (long)(0.04f * s.Stake)), ledger.Spins.Take(50).Sum(s => (long)(0.08f * s.Stake)));
             Assert.Equal(chest, ledger.Spins[49].Win - ledger.Spins[49].Sack);
-            Assert.All(ledger.Spins.Where((_, i) => i != 4 && i != 49), s => Assert.Equal(0, s.Win - s.Sack));
+            // No other tile pays: the other spins win only what their lines (and the stone wilds) make.
+            Assert.All(records.Where((_, i) => i != 4 && i != 49), r => Assert.Equal(0, r.pendingReward));
             Assert.NotEqual(trail, records[49].rewardsArray);
             Assert.Equal(start - ledger.Spins.Sum(s => s.Stake) + ledger.Credited, game.Player.getBalance());
             trailAfterChest = MedusaSideExperience.TrailText(records[49].rewardsArray);

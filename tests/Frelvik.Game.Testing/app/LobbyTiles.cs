@@ -16,7 +16,7 @@ internal static class LobbyTiles
     public static FVLobbyMachineButton Tile(AppRig rig, string tag)
     {
         var tiles = Gui(rig).machineButtonsDictionary;
-        for (var swipe = 0; swipe < 20 && !tiles.ContainsKey(tag); swipe++)
+        for (var swipe = 0; swipe < 40 && !tiles.ContainsKey(tag); swipe++)
         {
             var screen = rig.Host.Engine.Screen;
             var from = new Vector2(screen.Width * 0.5f, screen.Height * 0.5f);
@@ -34,7 +34,7 @@ internal static class LobbyTiles
             rig.Host.RunFrames(30);
         }
 
-        return tiles[tag][0];
+        return tiles.TryGetValue(tag, out var made) ? made[0] : throw new KeyNotFoundException($"no tile of {tag} after swiping the lobby to its end; tiles made: {string.Join(", ", tiles.Keys)}; scene: {string.Join(", ", rig.Host.Engine.RootObjects.Where(r => r.ActiveSelf).Select(r => r.Name + "[" + string.Join(",", r.Children.Where(c => c.ActiveSelf).Select(c => c.Name)) + "]"))}");
     }
 
     /// <summary>Raises the player to <paramref name="level"/> so every machine of the build is open, and lets the lobby tell the tiles.</summary>

@@ -220,10 +220,9 @@ public sealed class MachineBundleTests
         Assert.Equal(tag, settings["machineTag"]!.GetValue<string>());
         settings.Remove("machineTag");
 
-        // A progressive machine also requires the pot views, and a coin-rain machine the rain's screen,
-        // which are not built yet and so excluded.
+        // A progressive machine also requires the pot views, which are not built yet and so excluded.
         var excluded = stage["components"]!.AsArray().Single(c => c!["type"]!.GetValue<string>() == "MachineStageSettings")!["m_ExcludedRequiredPrefabs"]!.AsArray();
-        foreach (var view in excluded.Where(n => n!.GetValue<string>() is "ProgressiveJackpots" or "ProgressiveJackpotsScreen" or "ProgressiveJackpotsLockedScreen" or "PreviewScreenProgressiveJackpotButtonList" or "CoinRainScreen").ToList())
+        foreach (var view in excluded.Where(n => n!.GetValue<string>() is "ProgressiveJackpots" or "ProgressiveJackpotsScreen" or "ProgressiveJackpotsLockedScreen" or "PreviewScreenProgressiveJackpotButtonList").ToList())
         {
             excluded.Remove(view);
         }

@@ -713,11 +713,12 @@ public sealed class SimulatorRunTests : IDisposable
         Assert.True(f.Won >= f.Staked * 85 / 100 && f.Won <= f.Staked * 105 / 100, $"RTP {(double)f.Won / f.Staked:P2}");
     }
 
-    // Balance = start − stakes + every credited amount, to the coin.
+    // Balance = start − stakes + every credited amount, to the coin (a chest's or a train's coins go
+    // straight into the balance, outside the spin's win).
     private static void AssertEveryCoinAccountedFor(SimFigures f, long spins)
     {
         Assert.Equal(spins, f.Spins);
-        Assert.Equal(f.StartBalance - f.Staked + f.LineWins + f.ScatterWins + f.BonusWins + f.JackpotWins + f.SackWins + f.FeatureWins + f.LevelUpAmounts, f.EndBalance);
+        Assert.Equal(f.StartBalance - f.Staked + f.LineWins + f.ScatterWins + f.BonusWins + f.JackpotWins + f.SackWins + f.FeatureWins + f.LevelUpAmounts + f.RareRewardCoins, f.EndBalance);
     }
 
     public void Dispose() => services.Dispose();

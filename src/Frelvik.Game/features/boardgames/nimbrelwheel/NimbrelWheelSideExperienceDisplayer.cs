@@ -404,11 +404,32 @@ public sealed partial class NimbrelWheelSideExperienceDisplayer : Component, ISi
         }
     }
 
+    // The intro holds the screen manager's input blocker; a machine left before the intro ended
+    // hands it back as it goes, or the screens after it (the lobby) would never take a touch again.
+    private bool introBlocksInput;
+
+    protected override void OnDestroyed()
+    {
+        ReleaseIntroBlock();
+        base.OnDestroyed();
+    }
+
+    private void ReleaseIntroBlock()
+    {
+        if (introBlocksInput && ScreenManager.Exists)
+        {
+            ScreenManager.sharedManager.enableInput();
+        }
+
+        introBlocksInput = false;
+    }
+
     private IEnumerator Intro()
     {
         if (ScreenManager.Exists)
         {
             ScreenManager.sharedManager.blockInput();
+            introBlocksInput = true;
         }
 
         if (bigScreen is { } screen)
@@ -441,10 +462,7 @@ public sealed partial class NimbrelWheelSideExperienceDisplayer : Component, ISi
         }
 
         StartRoutine(Tools.waitRoutine(3f, () => fireBgAnimation?.SetActive(false)));
-        if (ScreenManager.Exists)
-        {
-            ScreenManager.sharedManager.enableInput();
-        }
+        ReleaseIntroBlock();
 
         shouldWaitOnPauseSpot = false;
     }
