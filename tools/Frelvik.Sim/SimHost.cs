@@ -21,7 +21,12 @@ public static class SimHost
 
     public static void Install()
     {
-        host ??= new HeadlessHost();
+        // A test's own host may have come and gone on this thread since: the engine must be this one's.
+        if (host is null || !ReferenceEquals(Engine.CurrentOrNull, host.Engine))
+        {
+            host = new HeadlessHost();
+        }
+
         var log = new EngineLog { MinimumLevel = LogLevel.Error };
         LogManager.Slot.Install(new LogManager(log, () => DateTime.MinValue));
         ResourceManager.Slot.Install(new ResourceManager(Path.Combine(AppContext.BaseDirectory, "resources")));
