@@ -1,10 +1,7 @@
 using System.Numerics;
 using Frelvik.Game.Features.BoardGames.BunnyHop;
 using Frelvik.Game.Features.BoardGames.BunnyHop.Themes;
-using Frelvik.Game.Presentation.Art;
-using Frelvik.Game.Presentation.Content;
 using Frelvik.Game.Presentation.Reels;
-using Frelvik.Game.SpinEngine.Content;
 using Frelvik.Game.SpinEngine.Features.Configuration;
 using Frelvik.Game.SpinEngine.Results;
 using Frelvik.Game.SpinEngine.Settings;
@@ -40,21 +37,7 @@ public sealed class BunnyHopTestScene : Frelvik.Platform.Hosting.TestScene
         BunnyHopTemplates.Register(root.Engine);
         SceneSetup.CameraAndBackdrop(root);
         Meadow(root);
-        settings = BuiltInMachines.Load(Machine!, Engine.Log, resources).Settings;
-        MachineSymbolArt.Build(settings);
-        ReelTemplates.Register(root.Engine, settings);
-        var stand = new SceneObject("Stand", root) { LocalPosition = new Vector3(0f, -40f, 0f), LocalScale = new Vector3(0.58f, 0.58f, 1f) };
-        var grid = root.Engine.Templates.Instantiate(ReelTemplates.REELS_TEMPLATE, Machine!, stand)!;
-        reels.AddRange(grid.GetAllInChildren<Reel>());
-        for (var reel = 0; reel < reels.Count; reel++)
-        {
-            var kinds = Grid[reel].Split(' ');
-            for (var row = 0; row < 3; row++)
-            {
-                var kind = (Frelvik.Game.SpinEngine.Odds.OddsData.SYMBOLS)int.Parse(kinds[row], System.Globalization.CultureInfo.InvariantCulture);
-                reels[reel].symbolList[row].setSymbol((int)kind, settings.SYMBOL_SPRITES_DEFINITIONS.GetSymbolSpriteNames(kind, Engine.Log), settings.HEIGHT_CONFIGURATION);
-            }
-        }
+        settings = SceneReels.Stand(root, Machine!, resources, root, new Vector3(0f, -40f, 0f), new Vector3(0.58f, 0.58f, 1f), Grid, reels);
 
         var spin = new SceneObject("SpinButton", root) { LocalPosition = new Vector3(760f, -450f, -2f), SortingOrder = 200 };
         Shape(spin, "Rim", ShapeKind.RoundedRectangle, new Vector2(240f, 106f), Hex("#fff3b0"), Vector3.Zero, 200, bottom: Hex("#b07a00"), corner: 53f);

@@ -3,11 +3,8 @@ using System.Text.Json.Nodes;
 using Frelvik.Game.App.Content;
 using Frelvik.Game.Features.BoardGames.Detective;
 using Frelvik.Game.Features.BoardGames.Detective.Themes;
-using Frelvik.Game.Presentation.Art;
-using Frelvik.Game.Presentation.Content;
 using Frelvik.Game.Presentation.Lines;
 using Frelvik.Game.Presentation.Reels;
-using Frelvik.Game.SpinEngine.Content;
 using Frelvik.Game.SpinEngine.Results;
 using Frelvik.Game.SpinEngine.Settings;
 using Frelvik.Platform.Content;
@@ -43,22 +40,8 @@ public sealed class DetectiveTestScene : Frelvik.Platform.Hosting.TestScene
         DetectiveTemplates.Register(root.Engine);
         SceneSetup.CameraAndBackdrop(root);
         Mansion(root);
-        settings = BuiltInMachines.Load(Machine!, Engine.Log, resources).Settings;
-        MachineSymbolArt.Build(settings);
-        ReelTemplates.Register(root.Engine, settings);
         var machine = new SceneObject("Machine", root);
-        var stand = new SceneObject("Stand", machine) { LocalPosition = new Vector3(0f, 0f, 0f), LocalScale = new Vector3(0.92f) };
-        var grid = root.Engine.Templates.Instantiate(ReelTemplates.REELS_TEMPLATE, Machine!, stand)!;
-        reels.AddRange(grid.GetAllInChildren<Reel>());
-        for (var reel = 0; reel < reels.Count; reel++)
-        {
-            var kinds = Grid[reel].Split(' ');
-            for (var row = 0; row < 3; row++)
-            {
-                var kind = (Frelvik.Game.SpinEngine.Odds.OddsData.SYMBOLS)int.Parse(kinds[row], System.Globalization.CultureInfo.InvariantCulture);
-                reels[reel].symbolList[row].setSymbol((int)kind, settings.SYMBOL_SPRITES_DEFINITIONS.GetSymbolSpriteNames(kind, Engine.Log), settings.HEIGHT_CONFIGURATION);
-            }
-        }
+        settings = SceneReels.Stand(root, Machine!, resources, machine, new Vector3(0f, 0f, 0f), new Vector3(0.92f), Grid, reels);
 
         var spinButton = new SceneObject("SpinButton", root) { LocalPosition = new Vector3(812f, -430f, 0f) };
         displayer = new CluedoSideExperienceDisplayer(settings, machine, spinButton);

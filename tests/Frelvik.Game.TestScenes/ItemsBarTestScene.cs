@@ -1,10 +1,7 @@
 using System.Numerics;
 using Frelvik.Game.Features.Collect.ItemsBar;
 using Frelvik.Game.Features.Collect.ItemsBar.Themes;
-using Frelvik.Game.Presentation.Art;
-using Frelvik.Game.Presentation.Content;
 using Frelvik.Game.Presentation.Reels;
-using Frelvik.Game.SpinEngine.Content;
 using Frelvik.Game.SpinEngine.Results;
 using Frelvik.Game.SpinEngine.Settings;
 using Frelvik.Platform.Core;
@@ -40,22 +37,8 @@ public sealed class ItemsBarTestScene : Frelvik.Platform.Hosting.TestScene
         ItemsBarTemplates.Register(root.Engine);
         SceneSetup.CameraAndBackdrop(root);
         Cove(root);
-        settings = BuiltInMachines.Load(Machine!, Engine.Log, resources).Settings;
-        MachineSymbolArt.Build(settings);
-        ReelTemplates.Register(root.Engine, settings);
         var machine = new SceneObject("Machine", root);
-        var stand = new SceneObject("Stand", machine) { LocalPosition = new Vector3(90f, -40f, 0f), LocalScale = new Vector3(680f / 900f) };
-        var grid = root.Engine.Templates.Instantiate(ReelTemplates.REELS_TEMPLATE, Machine!, stand)!;
-        reels.AddRange(grid.GetAllInChildren<Reel>());
-        for (var reel = 0; reel < reels.Count; reel++)
-        {
-            var kinds = Grid[reel].Split(' ');
-            for (var row = 0; row < 3; row++)
-            {
-                var kind = (Frelvik.Game.SpinEngine.Odds.OddsData.SYMBOLS)(int.Parse(kinds[row], System.Globalization.CultureInfo.InvariantCulture) - 1);
-                reels[reel].symbolList[row].setSymbol((int)kind, settings.SYMBOL_SPRITES_DEFINITIONS.GetSymbolSpriteNames(kind, Engine.Log), settings.HEIGHT_CONFIGURATION);
-            }
-        }
+        settings = SceneReels.Stand(root, Machine!, resources, machine, new Vector3(90f, -40f, 0f), new Vector3(680f / 900f), Grid, reels, kindOffset: 1);
 
         displayer = CollectableSymbolSideBarSideExperienceDisplayer.Create(machine, settings);
         set = [.. ItemsBarTemplates.Treasures.Select(t => new CollectableItem(t.Name))];

@@ -4,10 +4,7 @@ using System.Numerics;
 using Frelvik.Game.Features.BoardGames.NimbrelWheel;
 using Frelvik.Game.Features.BoardGames.NimbrelWheel.Themes;
 using Frelvik.Game.Features.Framework;
-using Frelvik.Game.Presentation.Art;
-using Frelvik.Game.Presentation.Content;
 using Frelvik.Game.Presentation.Reels;
-using Frelvik.Game.SpinEngine.Content;
 using Frelvik.Game.SpinEngine.Features;
 using Frelvik.Game.SpinEngine.Results;
 using Frelvik.Game.SpinEngine.Settings;
@@ -44,22 +41,8 @@ public sealed class NimbrelWheelTestScene : Frelvik.Platform.Hosting.TestScene
         NimbrelWheelTemplates.Register(root.Engine);
         SceneSetup.CameraAndBackdrop(root);
         Stage(root);
-        settings = BuiltInMachines.Load(Machine!, Engine.Log, resources).Settings;
-        MachineSymbolArt.Build(settings);
-        ReelTemplates.Register(root.Engine, settings);
         var machine = new SceneObject("Machine", root);
-        var stand = new SceneObject("Stand", machine) { LocalPosition = new Vector3(0f, -10f, 0f), LocalScale = new Vector3(860f / 900f) };
-        var grid = root.Engine.Templates.Instantiate(ReelTemplates.REELS_TEMPLATE, Machine!, stand)!;
-        reels.AddRange(grid.GetAllInChildren<Reel>());
-        for (var reel = 0; reel < reels.Count; reel++)
-        {
-            var kinds = Grid[reel].Split(' ');
-            for (var row = 0; row < 3; row++)
-            {
-                var kind = (Frelvik.Game.SpinEngine.Odds.OddsData.SYMBOLS)int.Parse(kinds[row], CultureInfo.InvariantCulture);
-                reels[reel].symbolList[row].setSymbol((int)kind, settings.SYMBOL_SPRITES_DEFINITIONS.GetSymbolSpriteNames(kind, Engine.Log), settings.HEIGHT_CONFIGURATION);
-            }
-        }
+        settings = SceneReels.Stand(root, Machine!, resources, machine, new Vector3(0f, -10f, 0f), new Vector3(860f / 900f), Grid, reels);
 
         hud = root.Add(new Hud());
         hud.Build(root);

@@ -1,6 +1,12 @@
+using System.Globalization;
 using System.Numerics;
+using Frelvik.Game.Content;
+using Frelvik.Game.Presentation.Art;
+using Frelvik.Game.Presentation.Content;
 using Frelvik.Game.Presentation.Reels;
 using Frelvik.Game.Presentation.Symbols;
+using Frelvik.Game.SpinEngine.Content;
+using Frelvik.Game.SpinEngine.Odds;
 using Frelvik.Game.SpinEngine.Settings;
 using Frelvik.Platform.Core;
 using Frelvik.Platform.Rendering;
@@ -68,5 +74,33 @@ public static class SceneReels
         }
 
         return cells;
+    }
+
+    /// <summary>
+    /// Loads the machine with its symbol art and reel templates, stands its reels on a "Stand" under
+    /// <paramref name="parent"/>, adds them to <paramref name="reels"/> and shows <paramref name="grid"/>
+    /// in their windows: one string of kinds per reel, top first, each kind's number plus
+    /// <paramref name="kindOffset"/>. Answers the machine's settings.
+    /// </summary>
+    public static MachineSettings Stand(SceneObject root, string machine, ResourceManager resources, SceneObject parent, Vector3 position, Vector3 scale, string[] grid, List<Reel> reels, int kindOffset = 0)
+    {
+        var log = root.Engine.Log;
+        var settings = BuiltInMachines.Load(machine, log, resources).Settings;
+        MachineSymbolArt.Build(settings);
+        ReelTemplates.Register(root.Engine, settings);
+        var stand = new SceneObject("Stand", parent) { LocalPosition = position, LocalScale = scale };
+        var shown = root.Engine.Templates.Instantiate(ReelTemplates.REELS_TEMPLATE, machine, stand)!;
+        reels.AddRange(shown.GetAllInChildren<Reel>());
+        for (var reel = 0; reel < reels.Count; reel++)
+        {
+            var kinds = grid[reel].Split(' ');
+            for (var row = 0; row < kinds.Length && row < reels[reel].symbolList.Count; row++)
+            {
+                var kind = (OddsData.SYMBOLS)(int.Parse(kinds[row], CultureInfo.InvariantCulture) - kindOffset);
+                reels[reel].symbolList[row].setSymbol((int)kind, settings.SYMBOL_SPRITES_DEFINITIONS.GetSymbolSpriteNames(kind, log), settings.HEIGHT_CONFIGURATION);
+            }
+        }
+
+        return settings;
     }
 }
