@@ -129,6 +129,10 @@ public sealed class CannonController : Component
         }
     }
 
-    private static void Turn(SceneObject barrel, Vector3 start, float z, float seconds, Ease ease) =>
+    // A turn still running (its tween starts a frame after the wait that follows it) ends where it was going first.
+    private void Turn(SceneObject barrel, Vector3 start, float z, float seconds, Ease ease)
+    {
+        Engine.Tweens().CompleteAll(barrel);
         new Tween(barrel, seconds) { Ease = ease }.Add(new RotationProperty(new Vector3(start.X, start.Y, z))).Play();
+    }
 }
