@@ -38,7 +38,7 @@ public static partial class ScatterOddsPopupTemplates
     public const int WHEEL_SYMBOLS = 8;
 
     /// <summary>The distance between two wheel slots.</summary>
-    public const float WHEEL_SLOT = 190f;
+    public const float WHEEL_SLOT = 165f;
 
     private const int Order = 330;
 

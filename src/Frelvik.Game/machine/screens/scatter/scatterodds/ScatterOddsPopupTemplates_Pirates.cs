@@ -32,7 +32,7 @@ public static partial class ScatterOddsPopupTemplates
 
         var bannerStart = new SceneObject("SymbolsBackgroundStart", background) { LocalPosition = new Vector3(0f, 110f, -1f) };
         var banner = new SceneObject("SymbolsBackground", background) { LocalPosition = new Vector3(0f, 1300f, -1f), SortingOrder = Order + 10 };
-        SceneArt.Rimmed(banner, new Vector2(1600f, 250f), 36f, SceneArt.Lighter(Wood, 0.2f), DarkWood, new Vector2(1560f, 214f), 28f, SceneArt.Hex("#0b1120"), SceneArt.Hex("#1e293b"), Order + 10);
+        SceneArt.Rimmed(banner, new Vector2(1480f, 250f), 36f, SceneArt.Lighter(Wood, 0.2f), DarkWood, new Vector2(1440f, 214f), 28f, SceneArt.Hex("#0b1120"), SceneArt.Hex("#1e293b"), Order + 10);
         SceneArt.Outline(banner, "Target", ShapeKind.RoundedRectangle, new Vector2(190f, 214f), 8f, Gold, new Vector3(0f, 0f, -3f), Order + 24, 20f);
         SceneArt.Feathered(banner, "TargetGlow", ShapeKind.RoundedRectangle, new Vector2(230f, 250f), Gold.WithAlpha(0.35f), new Vector3(0f, 0f, -3f), Order + 23, 30f).CornerRadius = 30f;
         var wheel = Wheel(banner);

@@ -24,8 +24,8 @@ public static partial class ScatterOddsPopupTemplates
         SceneArt.Ball(panel, "Moon", new Vector2(150f, 150f), SceneArt.Hex("#f8fafc"), SceneArt.Hex("#94a3b8"), new Vector3(520f, 300f, 0f), Order + 5);
         SceneArt.Feathered(panel, "MoonGlow", ShapeKind.Ellipse, new Vector2(300f, 300f), Frost.WithAlpha(0.25f), new Vector3(520f, 300f, 0f), Order + 4, 80f);
         Snowbank(panel, Order + 6);
-        Wolf(panel, "WolfLeft", new Vector3(-600f, -170f, 0f), false, Order + 8);
-        Wolf(panel, "WolfRight", new Vector3(600f, -170f, 0f), true, Order + 8);
+        Wolf(panel, "WolfLeft", new Vector3(-640f, -330f, 0f), false, Order + 8);
+        Wolf(panel, "WolfRight", new Vector3(640f, -330f, 0f), true, Order + 8);
         var title = SceneArt.Glyph(panel, "Title", "PICK AN ICE BLOCK!", 62f, Frost, new Vector3(0f, 330f, -1f), Order + 12);
         title.OutlineWidth = 5f;
         title.OutlineColor = DeepIce;
@@ -89,7 +89,7 @@ public static partial class ScatterOddsPopupTemplates
     // A wolf's head raised to the moon, in layered greys with a glinting eye.
     private static void Wolf(SceneObject parent, string name, Vector3 at, bool mirrored, int order)
     {
-        var wolf = new SceneObject(name, parent) { LocalPosition = at, LocalScale = new Vector3(mirrored ? -1f : 1f, 1f, 1f), SortingOrder = order };
+        var wolf = new SceneObject(name, parent) { LocalPosition = at, LocalScale = new Vector3(mirrored ? -0.75f : 0.75f, 0.75f, 1f), SortingOrder = order };
         var fur = SceneArt.Hex("#64748b");
         var dark = SceneArt.Hex("#1e293b");
         SceneArt.Shape(wolf, "Body", ShapeKind.Ellipse, new Vector2(170f, 230f), dark, new Vector3(0f, -60f, 0f), order);
@@ -104,10 +104,10 @@ public static partial class ScatterOddsPopupTemplates
     // Drifts of snow along the panel's foot.
     private static void Snowbank(SceneObject parent, int order)
     {
-        for (var i = 0; i < 7; i++)
+        for (var i = 0; i < 6; i++)
         {
-            var x = -720f + (i * 240f);
-            SceneArt.Shape(parent, "Drift" + i, ShapeKind.Ellipse, new Vector2(360f, 130f), Frost.WithAlpha(0.9f), new Vector3(x, -400f + ((i % 3) * 14f), 0f), order);
+            var x = -600f + (i * 240f);
+            SceneArt.Shape(parent, "Drift" + i, ShapeKind.Ellipse, new Vector2(300f, 90f), Frost.WithAlpha(0.85f), new Vector3(x, -385f + ((i % 3) * 10f), 0f), order);
         }
 
         SceneArt.Sparkles(parent, "Snowfall", new Vector2(1450f, 800f), Frost, order + 30);

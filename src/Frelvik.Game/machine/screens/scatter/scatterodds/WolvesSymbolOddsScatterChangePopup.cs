@@ -229,6 +229,9 @@ public sealed class WolvesSymbolOddsScatterChangePopup : Component, IScatterWinS
             view.Tint = view.Tint.WithAlpha(alpha);
             view.Object.SetActive(true);
         }
+
+        // the frost mark on the block gives way to the symbol
+        button.Object.FindChild("Flake")?.SetActive(false);
     }
 
     private SceneObject? Effect(SceneObject? template)
