@@ -134,6 +134,7 @@ public sealed partial class MachineTestScene
         HotRoadTemplates.Register(engine);
         HotRoadRaceTemplates.Register(engine);
         GoldenTreasureTemplates.Register(engine);
+        Frelvik.Game.Machines.Screens.Scatter.ScatterOdds.ScatterOddsPopupTemplates.Register(engine);
         var player = new Player(new ManualWallClock(new DateTime(2026, 12, 27, 9, 0, 0, DateTimeKind.Utc)), new SeededRandom(0x5EED));
         player.setBalance(balance);
         return player;

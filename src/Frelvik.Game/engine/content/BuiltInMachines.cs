@@ -74,6 +74,8 @@ public static class BuiltInMachines
         "zuvodedizereriv",
         "fv_medusatrail",
         "fv_detective",
+        "fv_wolfwinter",
+        "fv_piratesgold",
     ];
 
     /// <summary>Reads, prepares and checks the machine of <paramref name="machineTag"/>; every fault goes to <paramref name="log"/>.</summary>

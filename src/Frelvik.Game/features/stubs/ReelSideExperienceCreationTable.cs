@@ -114,7 +114,7 @@ public static class ReelSideExperienceCreationTable
     /// <summary>The reel-system parts, created once per reel system.</summary>
     public static IReadOnlyList<ReelSystemSideExperienceRow> ReelSystemRows { get; } =
     [
-        new(1, On(c => c.hasSymbolOddsScatterChangeSideExperience), (tag, settings, reelSystem) => new SymbolOddsScatterChangeReelSystem(tag, settings, reelSystem)),
+        new(1, On(c => c.hasSymbolOddsScatterChangeSideExperience), (_, _, _) => new Frelvik.Game.Features.InSpinRewards.ScatterOdds.SymbolOddsScatterChangeReelSystem()),
         new(2, On(c => c.hasOnReelsWildSideExperience), (tag, settings, reelSystem) => new OnReelsWildReelSystem(tag, settings, reelSystem)),
         new(3, On(c => c.hasOddsTableCangeForFreeSpinsExperience), (tag, settings, reelSystem) => new OddsTableChangeForFreeSpinsReelSystem(settings)),
         new(4, On(c => c.symbolPopulationOddsSideExperienceConfiguration.hasSymbolPopulationOddsSideExperience), (tag, settings, reelSystem) => new SymbolPopulationOddsReelSystem()),

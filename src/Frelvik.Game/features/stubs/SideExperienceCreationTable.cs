@@ -94,7 +94,7 @@ public static class SideExperienceCreationTable
         new(31, c => c.stickyLineWinsDuringRespinSideExperienceConfiguration.hasStickyLineWinsDuringRespinSideExperience, null, false, x => new StickyLineWinsDuringRespinSideExperience(x.Settings, x.Calculator, x.Log)),
         new(32, c => c.hasStickySymbolsSideExperience, null, false, x => new StickySymbolsSideExperience(x.Settings, x.Calculator, x.Log)),
         new(33, c => c.hasSymbolsToWildSideExperience, null, false, x => new SymbolsToWildSideExperience(x.Settings.data.sideExperiencesConfiguration.symbolsToWildConfiguration, x.Random, x.Log, x.Settings.machineTag)),
-        new(34, c => c.hasSymbolOddsScatterChangeSideExperience, c => new SymbolOddsScatterChangeSideExperience(), true),
+        new(34, c => c.hasSymbolOddsScatterChangeSideExperience, null, true, Frelvik.Game.Features.InSpinRewards.ScatterOdds.SymbolOddsScatterChangeSideExperience.ForMachine),
         new(35, c => c.hasFreeSpinsNumberGeneratorSideExperience, null, true, FreeSpinNumberGeneratorSideExperience.ForMachine),
         new(36, null, null, false, x => new JackpotEligibilitySideExperience(x.Settings)),
         new(37, c => c.hasJumpingWildsExperience, null, false, x => new JumpingWildsSideExperience(x.Settings.data.sideExperiencesConfiguration.jumpingWildsSideExperienceConfiguration, x.Random)),

@@ -100,7 +100,7 @@ public static class SideExperienceDirectorCreationTable
         new(30, On(c => c.hasSymbolSwappingSideExperience), _ => new SymbolSwappingSideExperienceDirector()),
         new(31, On(c => c.hasSymbolsToWildSideExperience), _ => new SymbolsToWildSideExperienceDirector()),
         new(32, On(c => c.hasStickySymbolsSideExperience), x => new StickySymbolsSideExperienceDirector(x.ReelSystem, F(x).stickySymbolsDisableBigWin)),
-        new(33, On(c => c.hasSymbolOddsScatterChangeSideExperience), _ => new SymbolOddsScatterChangeSideExperienceDirector()),
+        new(33, On(c => c.hasSymbolOddsScatterChangeSideExperience), _ => new Frelvik.Game.Features.InSpinRewards.ScatterOdds.SymbolOddsScatterChangeSideExperienceDirector()),
         new(34, On(c => c.hasSymbolsRewardFreeSpinsExperience), _ => new SymbolsRewardFreeSpinsSideExperienceDirector()),
         new(35, On(c => c.consecutiveWinsSideExperienceConfiguration.hasConsecutiveWinsSideExperience), _ => new ConsecutiveWinsSideExperienceDirector()),
         new(36, On(c => c.wildChessSideExperienceConfiguration.hasWildChessSideExperience), _ => new WildChessSideExperienceDirector()),

@@ -713,6 +713,24 @@ public sealed class SimulatorRunTests : IDisposable
         Assert.True(f.Won >= f.Staked * 85 / 100 && f.Won <= f.Staked * 105 / 100, $"RTP {(double)f.Won / f.Staked:P2}");
     }
 
+    // The scatter machines choose a symbol on each free-spins trigger, which then stacks through the
+    // free spins (and on the pirates' machine the odds now and then swap to one of its two weighted
+    // tables): every coin is still a stake or a win, and the return stays within the band.
+    [Theory]
+    [InlineData("fv_wolfwinter")]
+    [InlineData("fv_piratesgold")]
+    public void The_scatter_symbol_machines_stack_their_chosen_symbol_and_account_for_every_coin(string machine)
+    {
+        var (f, _) = SimRun.Play(machine, 100_000, 42, 1, 2);
+
+        AssertEveryCoinAccountedFor(f, 100_000);
+        Assert.Equal(f.PaidSpins * 25, f.Staked);
+        Assert.True(f.FreeSpins > 0 && f.FreeSpinTriggers > 0);
+        // every free spin carries the choice on its reels, and a trigger outside the free spins its choice record
+        Assert.InRange(f.MarkedSpins.GetValueOrDefault("SYMBOL_ODDS_SCATTER_CHANGE"), f.FreeSpins, f.FreeSpins + f.FreeSpinTriggers);
+        Assert.True(f.Won >= f.Staked * 85 / 100 && f.Won <= f.Staked * 105 / 100, $"RTP {(double)f.Won / f.Staked:P2}");
+    }
+
     // Balance = start − stakes + every credited amount, to the coin (a chest's or a train's coins go
     // straight into the balance, outside the spin's win).
     private static void AssertEveryCoinAccountedFor(SimFigures f, long spins)
