@@ -35,8 +35,11 @@ public sealed class WildColumnsDisplayer : EnforceReelStateDisplayer
     /// <summary>The columns of the look being played; empty between looks.</summary>
     public List<SceneObject> Columns { get; } = [];
 
-    /// <summary>The reels (by their index from 0) the last look struck, left to right.</summary>
+    /// <summary>The reels (by their index from 0) the last look struck, left to right; kept after the look for whoever asks.</summary>
     public List<int> StruckReels { get; } = [];
+
+    /// <summary>How many looks have played since the machine opened.</summary>
+    public int Strikes { get; private set; }
 
     public override void DisplaySideExperience(IWin win, bool isStopSpinPressed, Action<long> onWinEnd)
     {
@@ -49,6 +52,7 @@ public sealed class WildColumnsDisplayer : EnforceReelStateDisplayer
         }
 
         Clear();
+        StruckReels.Clear();
         quick = isStopSpinPressed;
         TemplateSideExperience.Run(Engine, m_Settings?.machineTag, "wild columns look", () => Build(forced), once.End);
         if (once.HasEnded)
@@ -62,6 +66,7 @@ public sealed class WildColumnsDisplayer : EnforceReelStateDisplayer
             return;
         }
 
+        Strikes++;
         SoundManager.instance?.playEffect(STRIKE_SOUND, m_Settings?.machineTag ?? string.Empty);
         StartRoutine(Play(once));
     }
@@ -95,8 +100,8 @@ public sealed class WildColumnsDisplayer : EnforceReelStateDisplayer
         var root = new SceneObject(name, parent) { Position = centre };
         var beam = new SceneObject("Beam", root);
         SceneArt.Feathered(beam, "Halo", ShapeKind.Rectangle, size + new Vector2(70f, 70f), Electric.WithAlpha(0.35f), Vector3.Zero, 400, 40f);
-        SceneArt.Feathered(beam, "Light", ShapeKind.Rectangle, size, Electric.WithAlpha(0.45f), Vector3.Zero, 401, 24f);
-        SceneArt.Feathered(beam, "Core", ShapeKind.Rectangle, new Vector2(size.X * 0.35f, size.Y), Color.White.WithAlpha(0.55f), Vector3.Zero, 402, 30f);
+        SceneArt.Feathered(beam, "Light", ShapeKind.Rectangle, size, Electric.WithAlpha(0.28f), Vector3.Zero, 401, 24f);
+        SceneArt.Feathered(beam, "Core", ShapeKind.Rectangle, new Vector2(size.X * 0.35f, size.Y), Color.White.WithAlpha(0.3f), Vector3.Zero, 402, 30f);
         SceneArt.Outline(root, "Frame", ShapeKind.Rectangle, size, 8f, Marble, Vector3.Zero, 404, 18f);
         SceneArt.Outline(root, "Gilt", ShapeKind.Rectangle, size - new Vector2(16f, 16f), 3f, Gold, Vector3.Zero, 405, 12f);
         var capital = new SceneObject("Capital", root) { LocalPosition = new Vector3(0f, size.Y / 2f, 0f) };
