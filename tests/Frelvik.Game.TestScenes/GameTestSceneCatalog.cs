@@ -150,6 +150,7 @@ public static class GameTestSceneCatalog
         () => new DetectiveTestScene(),
         () => new WolvesScatterOddsPopupTestScene(),
         () => new PiratesScatterOddsPopupTestScene(),
+        () => new WildColumnsTestScene(),
     ];
 
     /// <summary>Short names the viewer also accepts.</summary>
@@ -256,6 +257,7 @@ public static class GameTestSceneCatalog
         ["videopopup"] = "VideoPopup",
         ["wolvespopup"] = "WolvesScatterOddsPopup",
         ["piratespopup"] = "PiratesScatterOddsPopup",
+        ["wildcolumns"] = "WildColumns",
     };
 
     public static IEnumerable<string> Names => Factories.Select(f => f().Name);

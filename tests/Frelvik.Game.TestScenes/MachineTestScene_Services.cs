@@ -16,6 +16,7 @@ using Frelvik.Game.Features.Collect.Suits.Themes;
 using Frelvik.Game.Features.Collect.TimedChallenges.Themes;
 using Frelvik.Game.Features.FreeSpinsSummary;
 using Frelvik.Game.Features.Frenzy;
+using Frelvik.Game.Features.InSpinRewards.ReelState.Themes;
 using Frelvik.Game.Features.Progressive;
 using Frelvik.Game.Features.QuickHit;
 using Frelvik.Game.Features.Respin;
@@ -135,6 +136,7 @@ public sealed partial class MachineTestScene
         HotRoadRaceTemplates.Register(engine);
         GoldenTreasureTemplates.Register(engine);
         Frelvik.Game.Machines.Screens.Scatter.ScatterOdds.ScatterOddsPopupTemplates.Register(engine);
+        WildColumnsTemplates.Register(engine);
         var player = new Player(new ManualWallClock(new DateTime(2026, 12, 27, 9, 0, 0, DateTimeKind.Utc)), new SeededRandom(0x5EED));
         player.setBalance(balance);
         return player;

@@ -23,6 +23,7 @@ using Frelvik.Game.Features.Collect.SideBar;
 using Frelvik.Game.Features.Collect.Suits.Themes;
 using Frelvik.Game.Features.FreeSpinsSummary;
 using Frelvik.Game.Features.Frenzy;
+using Frelvik.Game.Features.InSpinRewards.ReelState.Themes;
 using Frelvik.Game.Features.Progressive;
 using Frelvik.Game.Features.QuickHit;
 using Frelvik.Game.Features.Respin;
@@ -190,6 +191,7 @@ public sealed partial class GameBootstrap : IDisposable
         LuckyCallTemplates.Register(engine);
         DetectiveTemplates.Register(engine);
         Frelvik.Game.Machines.Screens.Scatter.ScatterOdds.ScatterOddsPopupTemplates.Register(engine);
+        WildColumnsTemplates.Register(engine);
         GameConfig.Create(new SceneObject("GameConfig"), values);
         var rootObject = new SceneObject("AppEnvironment");
         rootObject.Add(new FVServerEsentialsAppExtension());

@@ -76,6 +76,7 @@ public static class BuiltInMachines
         "fv_detective",
         "fv_wolfwinter",
         "fv_piratesgold",
+        "fv_wildcolumns",
     ];
 
     /// <summary>Reads, prepares and checks the machine of <paramref name="machineTag"/>; every fault goes to <paramref name="log"/>.</summary>

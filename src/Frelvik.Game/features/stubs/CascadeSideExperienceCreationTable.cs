@@ -5,6 +5,7 @@ using Frelvik.Game.Features.Collect.Lindqual;
 using Frelvik.Game.Features.Collect.Puzzle;
 using Frelvik.Game.Features.Collect.SideBar;
 using Frelvik.Game.Features.Collect.Suits;
+using Frelvik.Game.Features.InSpinRewards.ReelState;
 using Frelvik.Game.Features.Jackpots;
 using Frelvik.Game.Features.Respin;
 using Frelvik.Game.Features.Respins.ExtraSpins;
@@ -53,7 +54,7 @@ public static class CascadeSideExperienceCreationTable
         new(17, m => F(m).hasSymbolSwappingSideExperience, null, true, null, x => new SymbolSwappingSideExperience(x.Calculator, x.Settings, x.Random, x.Log)),
         new(18, m => m.MINIMUM_BET_JACKPOT_ELIGIBILITY > 1, m => new JackpotEligibilitySideExperience(m), false),
         new(19, m => F(m).consecutiveWinsSideExperienceConfiguration.hasConsecutiveWinsSideExperience, null, false, CreateInService: x => new ConsecutiveWinsSideExperience(x.Calculator, x.Settings, x.Random)),
-        new(20, m => F(m).hasEnforceReelStateExperience, m => new EnforceReelStateSideExperience(F(m).enforceReelStateConfiguration.order), true),
+        new(20, m => F(m).hasEnforceReelStateExperience, null, true, CreateInService: EnforceReelStateSideExperience.ForMachine),
         new(21, m => F(m).hasDragonChiliSideExperience, m => new DragonChiliSideExperience(), false, f => ((DragonChiliSideExperience)f).patternExtension),
         new(22, m => F(m).wildLineWinMultiplierSideExperienceConfiguration.hasWildWinLineMultiplierExperience, null, false, CreateInService: WildWinLineMultiplierSideExperience.ForMachine),
         new(23, m => F(m).luckyCallConfiguration.hasLuckyCallSideExperience, null, true, CreateInService: LuckyCallExperience.ForMachine),

@@ -9,6 +9,7 @@ using Frelvik.Game.Features.Collect.Puzzle;
 using Frelvik.Game.Features.Collect.SideBar;
 using Frelvik.Game.Features.Collect.Suits;
 using Frelvik.Game.Features.Collect.TimedChallenges;
+using Frelvik.Game.Features.InSpinRewards.ReelState;
 using Frelvik.Game.Features.Jackpots;
 using Frelvik.Game.Features.Respin;
 using Frelvik.Game.Features.Respins.ConstReels;

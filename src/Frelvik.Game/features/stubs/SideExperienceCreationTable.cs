@@ -14,6 +14,7 @@ using Frelvik.Game.Features.Collect.SideBar;
 using Frelvik.Game.Features.Collect.Suits;
 using Frelvik.Game.Features.Collect.TimedChallenges;
 using Frelvik.Game.Features.Frenzy;
+using Frelvik.Game.Features.InSpinRewards.ReelState;
 using Frelvik.Game.Features.Jackpots;
 using Frelvik.Game.Features.Respin;
 using Frelvik.Game.Features.Respins.ConstReels;
@@ -78,8 +79,8 @@ public static class SideExperienceCreationTable
         new(15, c => c.suitsSideExperienceConfiguration.hasSuitsSideExperience, null, false, x => SuitsSideExperience.ForMachine(x)),
         new(16, c => c.magicalChestSideExperienceConfiguration.HasMagicalChestSideExperience, null, true, MagicalChestSideExperience.ForMachine),
         new(17, c => c.moneyTrainSideExperienceConfiguration.HasMoneyTrainSideExperience, null, true, MoneyTrainSideExperience.ForMachine),
-        new(18, c => c.hasDetectReelStateExperience, c => new DetectReelStateExperience(), false),
-        new(19, c => c.hasEnforceReelStateExperience, c => new EnforceReelStateSideExperience(c.enforceReelStateConfiguration.order), true),
+        new(18, c => c.hasDetectReelStateExperience, null, false, DetectReelStateExperience.ForMachine),
+        new(19, c => c.hasEnforceReelStateExperience, null, true, EnforceReelStateSideExperience.ForMachine),
         new(20, c => c.hasSymbolsRewardFreeSpinsExperience, c => new SymbolsRewardFreeSpinsSideExperience(c.symbolsRewardFreeSpinsConfiguration), false),
         new(21, c => c.hasWildMultiplierSideExperience, null, true, x => new WildMultiplierSideExperience(x.Settings.data.sideExperiencesConfiguration.wildMultiplierSideExperienceConfiguration, x.Random, x.Log, x.Settings.machineTag)),
         new(22, c => c.wildChessSideExperienceConfiguration.hasWildChessSideExperience, null, false, x => new WildChessSideExperience(x.Settings, x.Calculator, x.Random, x.Log)),

@@ -16,6 +16,7 @@ using Frelvik.Game.Features.Collect.TimedChallenges;
 using Frelvik.Game.Features.Framework;
 using Frelvik.Game.Features.FreeSpinsSummary;
 using Frelvik.Game.Features.Frenzy;
+using Frelvik.Game.Features.InSpinRewards.ReelState;
 using Frelvik.Game.Features.Respin;
 using Frelvik.Game.Features.Respins.ConstReels;
 using Frelvik.Game.Features.Respins.ConstReels.SelectByItem;
@@ -107,7 +108,7 @@ public static class SideExperienceDisplayerCreationTable
         new(37, On(c => c.consecutiveWinsSideExperienceConfiguration.hasConsecutiveWinsSideExperience), ConsecutiveWinsDisplayer.ForMachine),
         new(38, On(c => c.tallSymbolLockSideExperienceConfiguration.hasSymbolLockSideExperience), TallSymbolLockSideExperienceDisplayer.ForMachine),
         new(39, x => x.Settings.SCATTER_CONFIGURATION.hasScatterSummaryScreen, x => new FreeSpinsSummaryDisplayer(x.Settings.machineTag ?? string.Empty)),
-        new(40, On(c => c.hasEnforceReelStateExperience), _ => new EnforceReelStateDisplayer()),
+        new(40, On(c => c.hasEnforceReelStateExperience), EnforceReelStateDisplayer.ForMachine),
         new(41, On(c => c.hasDragonChiliSideExperience), DragonChiliDisplayer.ForMachine),
         new(42, On(c => c.CluedoSideExperienceConfiguration.hasCluedoSideExperience), CluedoSideExperienceDisplayer.ForMachine),
         new(43, On(c => c.rewardFromSymbolSideExperienceConfiguration.hasRewardFromSymbolSideExperience), RewardFromSymbolSideExperienceDisplayer.ForMachine),

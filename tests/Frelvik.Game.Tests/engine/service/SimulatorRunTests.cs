@@ -731,6 +731,21 @@ public sealed class SimulatorRunTests : IDisposable
         Assert.True(f.Won >= f.Staked * 85 / 100 && f.Won <= f.Staked * 105 / 100, $"RTP {(double)f.Won / f.Staked:P2}");
     }
 
+    // The storm temple turns a middle reel wild when a wild lands on its top row: the detection's
+    // trigger forces the column before the lines are paid. The forced columns pay through the lines
+    // only, so every coin is a stake or a win, and the return stays in its band.
+    [Fact]
+    public void A_hundred_thousand_seeded_spins_on_the_wild_columns_machine_keep_the_balance_exact()
+    {
+        var (f, _) = SimRun.Play("fv_wildcolumns", 100_000, 42, 1, 2);
+        AssertEveryCoinAccountedFor(f, 100_000);
+        Assert.InRange(f.MarkedSpins.GetValueOrDefault("ENFORCE_REEL_STATE"), 3_000, 30_000);
+        Assert.Equal(f.PaidSpins * 25, f.Staked);
+        Assert.Equal(0, f.FeatureWins);
+        Assert.True(f.LineWins > 0 && f.FreeSpinTriggers > 0);
+        Assert.InRange((double)f.Won / f.Staked, 0.85, 0.98);
+    }
+
     // Balance = start − stakes + every credited amount, to the coin (a chest's or a train's coins go
     // straight into the balance, outside the spin's win).
     private static void AssertEveryCoinAccountedFor(SimFigures f, long spins)

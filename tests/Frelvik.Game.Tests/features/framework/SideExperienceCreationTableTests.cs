@@ -22,7 +22,13 @@ public sealed class SideExperienceCreationTableTests
         {
             var parser = Make(row)?.getSideExperinceOddsParser();
             Assert.Equal(row.RegistersParser, parser is not null);
-            if (parser is not null)
+            if (parser is EnforeReelSideExperienceOdds)
+            {
+                // The enforced odds request takes no server values: its name is empty.
+                Assert.Equal(string.Empty, parser.getOddsUniqueName());
+                Assert.Null(parser.getOddsIdentifier());
+            }
+            else if (parser is not null)
             {
                 Assert.Equal(parser.getDataType().ToString(), parser.getOddsUniqueName());
                 Assert.True(string.IsNullOrEmpty(parser.getOddsIdentifier()));
