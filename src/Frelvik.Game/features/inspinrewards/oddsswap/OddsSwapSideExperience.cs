@@ -67,6 +67,11 @@ public sealed class OddsSwapSideExperience : SideExperienceAbstract
             {
                 log.Error($"{machineTag}: the odds swap names the odds table '{name}', which the machine does not hold; its spins play the regular odds");
             }
+
+            if (ordered[i].numberOfSpins < 0)
+            {
+                log.Error($"{machineTag}: the odds swap step '{ordered[i].configID}' has {ordered[i].numberOfSpins} spins; it plays none");
+            }
         }
     }
 
@@ -105,7 +110,8 @@ public sealed class OddsSwapSideExperience : SideExperienceAbstract
         for (var i = 0; i < orderedConfigList.Count; i++)
         {
             var step = orderedConfigList[i];
-            if (globalSpinsCounter < sum + step.numberOfSpins)
+            var spins = Math.Max(0, step.numberOfSpins);
+            if (globalSpinsCounter < sum + spins)
             {
                 oddsParser.useEnforceOdds = stepHasTable[i];
                 oddsParser.enforeOddsID = step.oddsTableName;
@@ -113,7 +119,7 @@ public sealed class OddsSwapSideExperience : SideExperienceAbstract
                 break;
             }
 
-            sum += step.numberOfSpins;
+            sum += spins;
         }
 
         if (!matched && globalSpinsCounter > sum + oddsSwapConfig.cooldownSpins)

@@ -52,6 +52,7 @@ public sealed class OddsSwapSideExperienceTests : IDisposable
         { "A:1@0 B:1@2", 0, "A--A--", [OddsSwapSideExperience.BAD_ORDER_MESSAGE] },
         { "A:1@0 B:1@0", 0, "AB--AB", [OddsSwapSideExperience.BAD_ORDER_MESSAGE] },
         { "A:1@0 X:2@1 X:1@2", 0, "A-----A", [TAG + ": the odds swap names the odds table 'X', which the machine does not hold; its spins play the regular odds"] },
+        { "A:-2@0 B:1@1", 0, "B--B", [TAG + ": the odds swap step 'A:-2@0' has -2 spins; it plays none"] },
     };
 
     [Theory]
