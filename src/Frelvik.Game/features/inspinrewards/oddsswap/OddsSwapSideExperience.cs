@@ -18,6 +18,9 @@ public sealed class OddsSwapSideExperience : SideExperienceAbstract
     public const string PREFS_SUFFIX = "_OddsSwap";
     public const string BAD_ORDER_MESSAGE = "Ordering of odds is not correctly defined";
 
+    // The value last written to or read from the settings store; null before either.
+    private int? lastStored;
+
     // Per step of orderedConfigList: whether the machine holds its table (a step without one plays
     // its spins on the regular odds).
     private readonly bool[] stepHasTable;
@@ -48,6 +51,7 @@ public sealed class OddsSwapSideExperience : SideExperienceAbstract
         if (PlayerPreferencesWriter.HasStore && PlayerPreferencesWriter.HasKey(prefsTag))
         {
             globalSpinsCounter = PlayerPreferencesWriter.GetInt(prefsTag);
+            lastStored = globalSpinsCounter;
         }
 
         var ordered = new List<OddsSwapConfigItem>();
@@ -104,6 +108,7 @@ public sealed class OddsSwapSideExperience : SideExperienceAbstract
     /// <summary>Runs before every spin's odds are chosen, follow-up spins included: sets the request for the spin and moves the counter on.</summary>
     public override void OnBeforeResultSetOddsGeneration(long betInCoins)
     {
+        syncWithStore();
         oddsParser.useEnforceOdds = false;
         var sum = 0L;
         var matched = false;
@@ -134,6 +139,26 @@ public sealed class OddsSwapSideExperience : SideExperienceAbstract
         if (PlayerPreferencesWriter.HasStore)
         {
             PlayerPreferencesWriter.SetInt(prefsTag, globalSpinsCounter);
+            lastStored = globalSpinsCounter;
+        }
+    }
+
+    // The counter is written inside the spin's one commit: a spin whose commit failed left the
+    // store as before it while the counter here had moved on. When the stored value is not the one
+    // last written or read here, the stored one is taken, so the schedule goes on from what the
+    // player's store holds (as it would after a restart).
+    private void syncWithStore()
+    {
+        if (!PlayerPreferencesWriter.HasStore || !PlayerPreferencesWriter.HasKey(prefsTag))
+        {
+            return;
+        }
+
+        var stored = PlayerPreferencesWriter.GetInt(prefsTag);
+        if (stored != lastStored)
+        {
+            globalSpinsCounter = stored;
+            lastStored = stored;
         }
     }
 

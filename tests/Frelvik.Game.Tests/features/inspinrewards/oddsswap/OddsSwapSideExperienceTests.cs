@@ -99,6 +99,18 @@ public sealed class OddsSwapSideExperienceTests : IDisposable
         Assert.Equal(afterRestart, Play(restarted, odds, afterRestart.Length));
     }
 
+    [Fact]
+    public void A_spin_whose_commit_was_rolled_back_is_played_again_from_the_stored_counter()
+    {
+        var (swap, odds) = Open("A:3@0 B:2@1", 1);
+        Assert.Equal("AAA", Play(swap, odds, 3));
+
+        // The third spin's commit failed: the store holds what it held before it.
+        PlayerPreferencesWriter.SetInt(KEY, 2);
+
+        Assert.Equal("ABB---A", Play(swap, odds, 7));
+    }
+
     [Theory]
     [InlineData("B", "-")]
     [InlineData("A", "A")]
