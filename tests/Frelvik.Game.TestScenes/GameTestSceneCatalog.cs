@@ -151,6 +151,7 @@ public static class GameTestSceneCatalog
         () => new WolvesScatterOddsPopupTestScene(),
         () => new PiratesScatterOddsPopupTestScene(),
         () => new WildColumnsTestScene(),
+        () => new BlankPaddingTestScene(),
     ];
 
     /// <summary>Short names the viewer also accepts.</summary>
@@ -258,6 +259,7 @@ public static class GameTestSceneCatalog
         ["wolvespopup"] = "WolvesScatterOddsPopup",
         ["piratespopup"] = "PiratesScatterOddsPopup",
         ["wildcolumns"] = "WildColumns",
+        ["blankpadding"] = "BlankPadding",
     };
 
     public static IEnumerable<string> Names => Factories.Select(f => f().Name);

@@ -16,7 +16,19 @@ public sealed class RecordingOddsService(IOddsService inner, Func<int> spinCount
 
     public void pollOdds(IPlayer player, int lines) => PolledAt.Add(spinCount());
 
-    public OddsTypeData getCurrentOdds(SpinCounters spinCounters, bool inFreeSpins) => inner.getCurrentOdds(spinCounters, inFreeSpins);
+    public OddsTypeData getCurrentOdds(SpinCounters spinCounters, bool inFreeSpins)
+    {
+        var chosen = inner.getCurrentOdds(spinCounters, inFreeSpins);
+        if (inner is OddService odds)
+        {
+            TablesPlayed.Add(odds.AdditionalIdentifiers.FirstOrDefault(id => ReferenceEquals(odds.GetAdditionalSet(id), chosen)) ?? string.Empty);
+        }
+
+        return chosen;
+    }
+
+    /// <summary>Per choice of a spin's odds, the identifier of the additional table chosen; empty for the regular, free-spin or overriding odds.</summary>
+    public List<string> TablesPlayed { get; } = [];
 
     public FlyingSackData getSackOdds() => inner.getSackOdds();
 

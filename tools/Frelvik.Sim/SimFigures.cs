@@ -66,6 +66,9 @@ public sealed class SimFigures
 
     public List<int> OddsPolledAt { get; } = [];
 
+    /// <summary>Per spin of the first stream, the additional odds table it played ("" for none).</summary>
+    public List<string> OddsTablesPlayed { get; } = [];
+
     /// <summary>By feature data type, the spins whose grid carries a cell record of that type (the features that marked cells).</summary>
     public Dictionary<string, long> MarkedSpins { get; } = [];
 

@@ -78,6 +78,7 @@ public static class SimRun
         }
 
         total.OddsPolledAt.AddRange(results[0].OddsPolledAt);
+        total.OddsTablesPlayed.AddRange(results[0].OddsTablesPlayed);
         return (total, clock.Elapsed.TotalSeconds);
     }
 }

@@ -47,6 +47,7 @@ public sealed partial class SimStream
             var odds = new RecordingOddsService(chains.oddService, () => chains.spinCounters.NumOfSpins);
             chains.setOddsService(odds);
             Polls = odds.PolledAt;
+            Tables = odds.TablesPlayed;
             cascade = chains;
             service = chains;
         }
@@ -62,6 +63,7 @@ public sealed partial class SimStream
             var odds = Record(single);
             single.setOddsService(odds);
             Polls = odds.PolledAt;
+            Tables = odds.TablesPlayed;
             service = single;
         }
 
@@ -113,6 +115,9 @@ public sealed partial class SimStream
     /// <summary>The counted spins at which the odds were polled (0 for the poll when the player was set).</summary>
     public List<int> Polls { get; } = [];
 
+    /// <summary>Per spin, the additional odds table it played ("" for none); empty for a composite.</summary>
+    public List<string> Tables { get; } = [];
+
     /// <summary>Plays up to <paramref name="spins"/> spins at <paramref name="bet"/>; stops early when the balance cannot cover a paid spin.</summary>
     public SimFigures Run(long spins, long bet)
     {
@@ -125,6 +130,8 @@ public sealed partial class SimStream
         figures.LevelReached = player.getLevel();
         figures.OddsPolledAt.Clear();
         figures.OddsPolledAt.AddRange(Polls);
+        figures.OddsTablesPlayed.Clear();
+        figures.OddsTablesPlayed.AddRange(Tables);
         return figures;
     }
 

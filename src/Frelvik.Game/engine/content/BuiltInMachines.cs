@@ -77,6 +77,7 @@ public static class BuiltInMachines
         "fv_wolfwinter",
         "fv_piratesgold",
         "fv_wildcolumns",
+        "fv_silverbars",
     ];
 
     /// <summary>Reads, prepares and checks the machine of <paramref name="machineTag"/>; every fault goes to <paramref name="log"/>.</summary>

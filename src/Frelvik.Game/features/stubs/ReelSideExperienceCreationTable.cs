@@ -97,7 +97,7 @@ public static class ReelSideExperienceCreationTable
         new(34, On(c => c.hasWildPathSideExperience), (tag, settings, reel) => new ReelWildPathSideExperience(tag, settings, reel)),
         new(35, On(c => c.additionalFreeSpinsFromSymbolConfiguration.hasAdditionalFreeSpinsFromSymbol), (tag, settings, reel) => new ReelAdditionalFreeSpinsFromSymbol(reel)),
         new(36, On(c => c.consecutiveWinsSideExperienceConfiguration.hasConsecutiveWinsSideExperience), (tag, settings, reel) => new ReelConsecutiveWinsSideExperience(tag, settings, reel)),
-        new(37, On(c => c.blankSymbolPaddingConfiguration.hasBlankPadding), (tag, settings, reel) => new ReelBlankSymbolsPadding(settings, reel)),
+        new(37, On(c => c.blankSymbolPaddingConfiguration.hasBlankPadding), (tag, settings, reel) => new InSpinRewards.BlankPadding.ReelBlankSymbolsPadding(settings, reel)),
         new(38, On(c => c.tallSymbolLockSideExperienceConfiguration.hasSymbolLockSideExperience), (tag, settings, reel) => new ReelTallSymbolLockSideExperience(settings, reel)),
         new(39, On(c => c.hasDragonChiliSideExperience), (tag, settings, reel) => new DragonChiliReelSideExperience(reel.reelNumber - 1)),
         new(40, On(c => c.CluedoSideExperienceConfiguration.hasCluedoSideExperience), (tag, settings, reel) => new ReelCluedoSideExperience(reel)),

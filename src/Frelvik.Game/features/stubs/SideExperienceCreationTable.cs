@@ -63,7 +63,7 @@ public static class SideExperienceCreationTable
     /// <summary>Row 36 has no switch of its own: it is created when the minimum jackpot-eligible bet is above 1.</summary>
     public static IReadOnlyList<SideExperienceRow> Rows { get; } =
     [
-        new(2, c => c.oddsSwapConfiguration.hasOddsSwapSideExperience, c => new OddsSwapSideExperience(), true),
+        new(2, c => c.oddsSwapConfiguration.hasOddsSwapSideExperience, null, true, InSpinRewards.OddsSwap.OddsSwapSideExperience.ForMachine),
         new(3, c => c.hasScatterToStickyWildSideExperience, null, false, x => new ScatterToStickyWildSideExperience(x.Settings, x.Calculator, x.Log)),
         new(4, c => c.hasWildTunesSideExperience, c => new WildTunesSideExperience(), false),
         new(5, c => c.medusaExperienceConfiguration.hasMedusaExperience, null, false, MedusaSideExperience.ForMachine),
@@ -107,7 +107,7 @@ public static class SideExperienceCreationTable
         new(43, c => c.has3dReelsExperience, null, false, x => new GoldenReelsSideExperience(x.Random)),
         new(44, c => c.hasSecondStrikeSideExperience, null, false, x => new SecondStrikeSideExperience(x.Settings, x.Random, x.Log)),
         new(45, c => c.consecutiveWinsSideExperienceConfiguration.hasConsecutiveWinsSideExperience, null, true, x => new ConsecutiveWinsSideExperience(x.Calculator, x.Settings, x.Random)),
-        new(46, c => c.blankSymbolPaddingConfiguration.hasBlankPadding, c => new BlankSymbolsPadding(), false),
+        new(46, c => c.blankSymbolPaddingConfiguration.hasBlankPadding, null, false, InSpinRewards.BlankPadding.BlankSymbolsPadding.ForMachine),
         new(47, c => c.tallSymbolLockSideExperienceConfiguration.hasSymbolLockSideExperience, c => new TallSymbolLockSideExperience(c.tallSymbolLockSideExperienceConfiguration.symbolToLock), false),
         new(48, c => c.CluedoSideExperienceConfiguration.hasCluedoSideExperience, null, true, CluedoSideExperience.ForMachine),
         new(49, c => c.rewardFromSymbolSideExperienceConfiguration.hasRewardFromSymbolSideExperience, null, false, x => new RewardFromSymbolSideExperience(x.Settings.data.sideExperiencesConfiguration.rewardFromSymbolSideExperienceConfiguration, x.Settings.NUMBER_OF_LINES, x.Random)),

@@ -186,4 +186,10 @@ public enum SymbolMotif
 
     /// <summary>A gorgon turned to stone, under a "WILD" ribbon.</summary>
     StoneWild,
+
+    /// <summary>A classic reel's blank: the bare strip with a faint stitch across it.</summary>
+    Blank,
+
+    /// <summary>Bar plates stacked one above another; the glyph gives how many ("2" or "3").</summary>
+    BarStack,
 }

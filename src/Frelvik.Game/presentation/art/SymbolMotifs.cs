@@ -85,6 +85,8 @@ internal static partial class SymbolMotifs
             SymbolMotif.Bunny => () => Bunny(root, colour),
             SymbolMotif.Medusa => () => Medusa(root, colour, stone: false),
             SymbolMotif.StoneWild => () => Medusa(root, colour, stone: true),
+            SymbolMotif.Blank => () => Blank(root, colour),
+            SymbolMotif.BarStack => () => BarStack(root, colour, glyph == "3" ? 3 : 2),
             _ => () => Plaque(root, motif, colour, glyph),
         };
         draw();

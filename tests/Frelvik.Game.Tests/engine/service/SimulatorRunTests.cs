@@ -746,6 +746,28 @@ public sealed class SimulatorRunTests : IDisposable
         Assert.InRange((double)f.Won / f.Staked, 0.85, 0.98);
     }
 
+    // The silver bars machine pads its classic reels with blanks (which never pay) and plays its
+    // odds-swap schedule: five spins on "SilverRush", three on "SevensHeat", then fourteen on its
+    // regular odds, over and over. Every coin is a stake or a win, and every spin played the table
+    // its place in the schedule names.
+    [Fact]
+    public void The_silver_bars_machine_plays_its_odds_schedule_and_accounts_for_every_coin()
+    {
+        var (f, _) = SimRun.Play("fv_silverbars", 100_000, 42, 1, 1);
+
+        AssertEveryCoinAccountedFor(f, 100_000);
+        Assert.True(f.LineWins > 0 && f.LevelUpAmounts > 0);
+        Assert.Equal(f.PaidSpins * 5, f.Staked);
+        Assert.InRange((double)f.Won / f.Staked, 0.85, 1.05);
+        var expected = Enumerable.Range(0, 100_000).Select(spin => (spin % 22) switch
+        {
+            < 5 => "SilverRush",
+            < 8 => "SevensHeat",
+            _ => string.Empty,
+        });
+        Assert.Equal(expected, f.OddsTablesPlayed);
+    }
+
     // Balance = start − stakes + every credited amount, to the coin (a chest's or a train's coins go
     // straight into the balance, outside the spin's win).
     private static void AssertEveryCoinAccountedFor(SimFigures f, long spins)

@@ -30,9 +30,15 @@ public sealed class SideExperienceCreationTableTests
             }
             else if (parser is not null)
             {
-                Assert.Equal(parser.getDataType().ToString(), parser.getOddsUniqueName());
+                // The enforced odds request takes no server values: its name is empty, and so
+                // is the request's entry of every feature that owns one.
+                var expected = parser.getDataType() == SideExperienceDataType.ENFORCED_ODDS_DATA ? string.Empty : parser.getDataType().ToString();
+                Assert.Equal(expected, parser.getOddsUniqueName());
                 Assert.True(string.IsNullOrEmpty(parser.getOddsIdentifier()));
-                names.Add(parser.getOddsUniqueName());
+                if (expected.Length > 0)
+                {
+                    names.Add(expected);
+                }
             }
         }
 
