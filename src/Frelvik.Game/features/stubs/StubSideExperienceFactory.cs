@@ -1,3 +1,4 @@
+using Frelvik.Game.Features.InSpinRewards.Promised;
 using Frelvik.Game.Features.ThemedBars.WildTunes;
 using Frelvik.Game.Kernel.Config;
 using Frelvik.Game.SpinEngine.Calculation;
