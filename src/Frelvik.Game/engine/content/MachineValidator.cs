@@ -48,6 +48,7 @@ internal static partial class MachineValidator
         CheckNimbrelWheel(settings, where, reader);
         CheckBunnyHop(settings, where, reader);
         CheckDetectiveGame(settings, where, reader);
+        CheckFreeSpinAwardTables(settings, where, reader);
         if (data.machineType == MachineType.COMPOSITE && data.multipleMachineSettings.Count == 0 && !isOddsVariant)
         {
             reader.Error($"{where}is COMPOSITE but has no sub-machines");

@@ -37,6 +37,22 @@ public sealed class FreeSpinOddsTests
     private static int Marked(ResultSet grid) =>
         grid.actualSymbols.Count(reel => reel[0]!.sideExperiences.OfType<OddsTableChangeForFreeSpinsSymbolData>().Any());
 
+    [Fact]
+    public void Loading_the_definition_names_the_table_it_lacks_and_the_award_listed_twice()
+    {
+        var log = new LogRecorder();
+
+        var result = MachineContentLoader.Load("fv_awardfixture", Fixtures.Read("FreeSpinAwardDefinition.xml"), Fixtures.Read("FreeSpinAwardTemplate.xml"), log.Log);
+
+        Assert.Equal(
+        [
+            "Machine 'fv_awardfixture': free spins by award 10 draw from odds table 'award_10_again_odds', which the machine does not hold",
+            "Machine 'fv_awardfixture': free spins by award 10 are listed more than once; only the first entry is used",
+        ],
+            log.Errors);
+        Assert.Equal(["award_10_odds", "award_15_odds", "award_5_odds"], result.Settings.symbolOddsTables!.Select(t => t.symbolOddsIdentifier));
+    }
+
     public static TheoryData<int, int, int, string?, string?> Series => new()
     {
         // award, free spin after which a retrigger comes (0: none), retrigger size, table asked, symbol of the records

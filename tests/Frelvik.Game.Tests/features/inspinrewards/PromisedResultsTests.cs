@@ -235,6 +235,14 @@ public sealed class PromisedResultsTests
         Assert.False(Pending(eSpinResultType.MONEY_TRAIN));
     }
 
+    [Fact]
+    public void A_player_whose_store_keeps_nothing_is_promised_nothing()
+    {
+        using var rig = Rig(new KeepsNothing(), promises: (eSpinResultType.BONUS, 1));
+
+        Assert.DoesNotContain(rig.Service.sideExperiences, f => f is RiggedSpinResultsSideExperience);
+    }
+
     /// <summary>Lays the queued grids on the spin's successive draws, then the plain one; counts the spin's draws.</summary>
     private sealed class DrawScript : SideExperienceAbstract
     {
@@ -263,5 +271,43 @@ public sealed class PromisedResultsTests
     {
         public override void ModifyResultSetAfterCalculation(ResultSet resultSet, long spentTotalBet, bool stickyWilds, long winAmount, long totalBet, long totalBetWithFeatureTax) =>
             throw new InvalidOperationException("the commit fails");
+    }
+
+    // The simulator's kind of store: every read finds nothing.
+    private sealed class KeepsNothing : IDiscardingSettingsStore
+    {
+        public bool HasKey(string key) => false;
+
+        public void DeleteKey(string key)
+        {
+        }
+
+        public string GetString(string key, string defaultValue = "") => defaultValue;
+
+        public int GetInt(string key, int defaultValue = 0) => defaultValue;
+
+        public float GetFloat(string key, float defaultValue = 0f) => defaultValue;
+
+        public void SetString(string key, string value)
+        {
+        }
+
+        public void SetInt(string key, int value)
+        {
+        }
+
+        public void SetFloat(string key, float value)
+        {
+        }
+
+        public void Save()
+        {
+        }
+
+        public void DeleteAll()
+        {
+        }
+
+        public void RunInTransaction(Action work) => work();
     }
 }
