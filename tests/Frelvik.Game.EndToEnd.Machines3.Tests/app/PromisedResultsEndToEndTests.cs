@@ -32,11 +32,13 @@ public sealed class PromisedResultsEndToEndTests
         {
             var machine = game.OpenMachine(Tag);
             Record(machine.spinService, seen);
-            Assert.True(Pending(eSpinResultType.BONUS) && Pending(eSpinResultType.SCATTER));
+            Assert.Equal([eSpinResultType.BONUS, eSpinResultType.SCATTER], Promises(machine.spinService).m_maxSpinNumberOfRiggedType.Keys);
 
             game.Driver.PlayAutoSpins(8);
             killedAt = Counted();
             Assert.Equal(seen.Count, killedAt);
+            Assert.Equal(!seen.Any(s => s.Bonus), Pending(eSpinResultType.BONUS));
+            Assert.Equal(!seen.Any(s => s.Scatter), Pending(eSpinResultType.SCATTER));
 
             // Killed here: the game goes away without a pause, a close or an upload.
         }
@@ -52,7 +54,7 @@ public sealed class PromisedResultsEndToEndTests
 
             again.Driver.PlayAutoSpins(31 - killedAt);
             Assert.False(Pending(eSpinResultType.BONUS) || Pending(eSpinResultType.SCATTER));
-            Assert.Empty(Assert.Single(Service(machine.spinService).sideExperiences.OfType<RiggedSpinResultsSideExperience>()).m_maxSpinNumberOfRiggedType);
+            Assert.Empty(Promises(machine.spinService).m_maxSpinNumberOfRiggedType);
         }
 
         Assert.Equal(Enumerable.Range(1, seen.Count), seen.Select(s => s.Spin));
@@ -75,6 +77,8 @@ public sealed class PromisedResultsEndToEndTests
     }
 
     private static AbstractSpinService Service(ISpinService? service) => Assert.IsAssignableFrom<AbstractSpinService>(service);
+
+    private static RiggedSpinResultsSideExperience Promises(ISpinService? service) => Assert.Single(Service(service).sideExperiences.OfType<RiggedSpinResultsSideExperience>());
 
     private static bool Pending(eSpinResultType type) => PlayerPreferencesWriter.HasKey(type.ToString(), RiggedSpinResultsSideExperience.TAG);
 

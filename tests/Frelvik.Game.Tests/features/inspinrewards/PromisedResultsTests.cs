@@ -123,14 +123,18 @@ public sealed class PromisedResultsTests
     }
 
     [Fact]
-    public void The_first_machine_marks_every_promise_and_a_later_start_after_a_natural_bonus_enters_only_the_scatter()
+    public void The_first_spin_marks_every_promise_and_a_later_start_after_a_natural_bonus_enters_only_the_scatter()
     {
         var store = new MemorySettingsStore();
         using (var first = Rig(store, promises: [(eSpinResultType.BONUS, 15), (eSpinResultType.SCATTER, 30)]))
         {
-            Assert.True(Pending(eSpinResultType.BONUS) && Pending(eSpinResultType.SCATTER));
+            // Opening the machine writes nothing; the promises are pending from the start all the same.
+            Assert.False(Pending(eSpinResultType.BONUS) || Pending(eSpinResultType.SCATTER));
+            Assert.Equal([eSpinResultType.BONUS, eSpinResultType.SCATTER], Promises(first).m_maxSpinNumberOfRiggedType.Keys);
             var script = Script(first);
-            rig(first, script, Plain, Plain, Bonus);
+            rig(first, script, Plain);
+            Assert.True(Pending(eSpinResultType.BONUS) && Pending(eSpinResultType.SCATTER));
+            rig(first, script, Plain, Bonus);
         }
 
         using var again = Rig(store, promises: [(eSpinResultType.BONUS, 15), (eSpinResultType.SCATTER, 30)]);

@@ -36,6 +36,9 @@ public sealed partial class RiggedSpinResultsSideExperience : SideExperienceAbst
     // The configured results in list order, each type once.
     private readonly List<RiggedSpinResults> promises = [];
 
+    // The player has never spun with the feature: the next spin writes the pending marks.
+    private bool marksToWrite;
+
     public RiggedSpinResultsSideExperience(
         MachineSettings machineSettings, SpinResultsCalcualtor resultCalculator, RiggedSpinResultsConfig config, List<ISideExperience> sideExperiences)
     {
@@ -54,18 +57,7 @@ public sealed partial class RiggedSpinResultsSideExperience : SideExperienceAbst
         m_isBonusEnabledInMachine = PaysSymbol(machineSettings, OddsData.SYMBOLS.BONUS);
         m_isScatterEnabledInMachine = PaysSymbol(machineSettings, OddsData.SYMBOLS.SCATTER);
         TakePromises();
-        m_numberOfSpins = StoredSpins();
-        var firstSpinWithFeature = !HasKey(NUMBER_OF_SPINS_KEY);
-        foreach (var promise in promises)
-        {
-            var name = promise.Type.ToString();
-            if (firstSpinWithFeature)
-            {
-                SetString(name, name);
-            }
-        }
-
-        LoadPending();
+        TakeStoredState();
     }
 
     public MachineSettings m_machineSettings { get; }
@@ -138,13 +130,17 @@ public sealed partial class RiggedSpinResultsSideExperience : SideExperienceAbst
         }
     }
 
-    // The pending results are the configured ones whose mark is still stored.
-    private void LoadPending()
+    // The stored count and the pending results: the configured ones whose mark is still stored, or
+    // all of them for a player who has never spun with the feature. Their marks are written by
+    // that player's first spin, inside its commit, so that opening a machine writes nothing.
+    private void TakeStoredState()
     {
+        m_numberOfSpins = StoredSpins();
+        marksToWrite = !HasKey(NUMBER_OF_SPINS_KEY);
         m_maxSpinNumberOfRiggedType.Clear();
         foreach (var promise in promises)
         {
-            if (HasKey(promise.Type.ToString()))
+            if (marksToWrite || HasKey(promise.Type.ToString()))
             {
                 m_maxSpinNumberOfRiggedType[promise.Type] = promise.MaxNumberOfSpins;
             }

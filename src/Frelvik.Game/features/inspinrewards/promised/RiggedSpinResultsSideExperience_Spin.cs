@@ -20,11 +20,9 @@ public sealed partial class RiggedSpinResultsSideExperience
     /// </summary>
     public override void OnBeforeResultSetOddsGeneration(long betInCoins)
     {
-        var stored = StoredSpins();
-        if (stored != m_numberOfSpins)
+        if (StoredSpins() != m_numberOfSpins)
         {
-            m_numberOfSpins = stored;
-            LoadPending();
+            TakeStoredState();
         }
     }
 
@@ -84,6 +82,16 @@ public sealed partial class RiggedSpinResultsSideExperience
 
     public override void ModifyResultSetBeforeCalculation(ResultSet resultSet, long spinCount, bool stickyWilds, bool inFreeSpins, long betInCoins, int currentFreeSpins)
     {
+        if (marksToWrite)
+        {
+            foreach (var type in m_maxSpinNumberOfRiggedType.Keys)
+            {
+                SetString(type.ToString(), type.ToString());
+            }
+
+            marksToWrite = false;
+        }
+
         m_numberOfSpins++;
         if (PlayerPreferencesWriter.HasStore)
         {
