@@ -1,5 +1,6 @@
 using Frelvik.Game.App.Configuration;
 using Frelvik.Game.App.Startup;
+using Frelvik.Game.Features.InSpinRewards.Promised;
 using Frelvik.Game.Kernel.Config;
 using Frelvik.Game.Kernel.Device;
 using Frelvik.Game.Kernel.Diagnostics;
@@ -26,7 +27,7 @@ internal sealed class AppRig : IDisposable
 
     public AppRig(string? serverAddress, ISettingsStore? store = null, GameConfigValues? configuration = null,
         IEnumerable<Func<AppEnvironmentExtension>>? extensions = null, Action<HeadlessHost>? beforeStart = null, string? cacheFolder = null,
-        string storeScript = StoreScript.Default, string? storePendingFile = null, bool firstTimeWalkDone = true)
+        string storeScript = StoreScript.Default, string? storePendingFile = null, bool firstTimeWalkDone = true, bool promisesKept = true)
     {
         StubCalls.Clear();
         Host = new HeadlessHost();
@@ -35,6 +36,11 @@ internal sealed class AppRig : IDisposable
         if (firstTimeWalkDone)
         {
             MarkFirstTimeWalkDone(Store, configuration);
+        }
+
+        if (promisesKept)
+        {
+            MarkPromisesKept(Store);
         }
 
         Transport = new HttpTransport(Host.Engine.MainThread);
@@ -54,6 +60,21 @@ internal sealed class AppRig : IDisposable
         ArgumentNullException.ThrowIfNull(store);
         ArgumentNullException.ThrowIfNull(configuration);
         store.SetInt(LobbyFirstTimeExperienceManager.LOBBY_FIRST_TIME_EXPERIENCE + LobbyFirstTimeExperienceManager.DID_COMPLETE_FIRST_TIME_COIN_MACHINE_EXPERIENCE + configuration.app_id, 1);
+    }
+
+    /// <summary>
+    /// Stores the player's spins as past every result the build promises a new player, as for a
+    /// player who played before: a fresh player's early spins are otherwise redrawn for a bonus and
+    /// a scatter, which only tests of those promises want.
+    /// </summary>
+    public static void MarkPromisesKept(ISettingsStore store)
+    {
+        ArgumentNullException.ThrowIfNull(store);
+        var key = RiggedSpinResultsSideExperience.TAG + RiggedSpinResultsSideExperience.NUMBER_OF_SPINS_KEY;
+        if (!store.HasKey(key))
+        {
+            store.SetInt(key, 1_000_000);
+        }
     }
 
     /// <summary>The receipt key of every rig's store.</summary>

@@ -33,8 +33,9 @@ internal sealed class DriverGame : IDisposable
     /// <param name="balanceTiers">False has the game's own server switch balance tiers off (tests of exact bets and credits that a tier's bet band or tier-up gift would change).</param>
     /// <param name="firstTimeWalkDone">False leaves a fresh player's lobby to walk them to the first machine (tests of the walk).</param>
     /// <param name="seenTierTutorial">Marks the balance-tier tutorial seen before any machine opens (tests not about it), as the player's own record does.</param>
+    /// <param name="promisesKept">False plays as a new player, whose early spins the build's promises steer (tests of the promises).</param>
     public DriverGame(InProcessServer? server = null, ISettingsStore? store = null, bool keepBalance = false, string storeScript = StoreScript.Default, Func<string, string>? serverAddress = null,
-        GameConfigValues? configuration = null, bool seenTierTutorial = true, bool balanceTiers = true, bool firstTimeWalkDone = true)
+        GameConfigValues? configuration = null, bool seenTierTutorial = true, bool balanceTiers = true, bool firstTimeWalkDone = true, bool promisesKept = true)
     {
         ownsServer = server is null;
         Server = server ?? new InProcessServer(settingsFile: balanceTiers ? null : Path.Combine(AppContext.BaseDirectory, "app", "fixtures", "no-tier-economy-settings.json"));
@@ -52,7 +53,7 @@ internal sealed class DriverGame : IDisposable
             store.SetInt(GameData.BALANCE_TIER_SYSTEM_NEXT_SESSION_STATE, 1);
         }
 
-        Rig = new AppRig(serverAddress?.Invoke(Server.HostAddress) ?? Server.HostAddress, store, configuration, cacheFolder: Path.Combine(Server.Folder, "cache"), storeScript: storeScript, firstTimeWalkDone: firstTimeWalkDone);
+        Rig = new AppRig(serverAddress?.Invoke(Server.HostAddress) ?? Server.HostAddress, store, configuration, cacheFolder: Path.Combine(Server.Folder, "cache"), storeScript: storeScript, firstTimeWalkDone: firstTimeWalkDone, promisesKept: promisesKept);
         Rig.RunUntil(() => Rig.Root.getStageName() == LobbyTemplate.STAGE_NAME, "the lobby");
         Rig.RunUntil(() => Rig.Reports("SYNC_FROM_SERVER").Count == 1, "the saved state download");
         // The server's app settings carry the bet ladder: the tests open the machine on the ladder they will play.

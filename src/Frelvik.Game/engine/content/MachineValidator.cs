@@ -49,6 +49,7 @@ internal static partial class MachineValidator
         CheckBunnyHop(settings, where, reader);
         CheckDetectiveGame(settings, where, reader);
         CheckBlankPadding(settings, where, reader);
+        CheckFreeSpinAwardTables(settings, where, reader);
         if (data.machineType == MachineType.COMPOSITE && data.multipleMachineSettings.Count == 0 && !isOddsVariant)
         {
             reader.Error($"{where}is COMPOSITE but has no sub-machines");

@@ -9,6 +9,7 @@ using Frelvik.Game.Features.Collect.Puzzle;
 using Frelvik.Game.Features.Collect.SideBar;
 using Frelvik.Game.Features.Collect.Suits;
 using Frelvik.Game.Features.Collect.TimedChallenges;
+using Frelvik.Game.Features.InSpinRewards.FreeSpinOdds;
 using Frelvik.Game.Features.InSpinRewards.ReelState;
 using Frelvik.Game.Features.Jackpots;
 using Frelvik.Game.Features.Respin;
@@ -117,7 +118,7 @@ public static class ReelSideExperienceCreationTable
     [
         new(1, On(c => c.hasSymbolOddsScatterChangeSideExperience), (_, _, _) => new Frelvik.Game.Features.InSpinRewards.ScatterOdds.SymbolOddsScatterChangeReelSystem()),
         new(2, On(c => c.hasOnReelsWildSideExperience), (tag, settings, reelSystem) => new OnReelsWildReelSystem(tag, settings, reelSystem)),
-        new(3, On(c => c.hasOddsTableCangeForFreeSpinsExperience), (tag, settings, reelSystem) => new OddsTableChangeForFreeSpinsReelSystem(settings)),
+        new(3, On(c => c.hasOddsTableCangeForFreeSpinsExperience), (tag, settings, reelSystem) => new OddsTableChangeForFreeSpinsReelSystem()),
         new(4, On(c => c.symbolPopulationOddsSideExperienceConfiguration.hasSymbolPopulationOddsSideExperience), (tag, settings, reelSystem) => new SymbolPopulationOddsReelSystem()),
         new(5, On(c => c.mirrorReelsConfiguration.hasMirrorReelsExperience), (tag, settings, reelSystem) => new MirrorReelsReelSystemSideExperience(tag, settings)),
         new(6, On(c => c.crateConfiguration.HasCreateExeperience), (tag, settings, reelSystem) => new CrateReelSystemSideExperience(settings.data.sideExperiencesConfiguration, settings.data.scatterAnticipationLength)),

@@ -14,6 +14,7 @@ using Frelvik.Game.Features.Collect.SideBar;
 using Frelvik.Game.Features.Collect.Suits;
 using Frelvik.Game.Features.Collect.TimedChallenges;
 using Frelvik.Game.Features.Frenzy;
+using Frelvik.Game.Features.InSpinRewards.FreeSpinOdds;
 using Frelvik.Game.Features.InSpinRewards.ReelState;
 using Frelvik.Game.Features.Jackpots;
 using Frelvik.Game.Features.Respin;
@@ -86,7 +87,7 @@ public static class SideExperienceCreationTable
         new(22, c => c.wildChessSideExperienceConfiguration.hasWildChessSideExperience, null, false, x => new WildChessSideExperience(x.Settings, x.Calculator, x.Random, x.Log)),
         new(23, c => c.useNodeSideExperience, c => new NodeSideExperience(), true),
         new(24, c => c.hasFreeSpinsConstReelChangeSideExprerience, null, false, ConstReelsChangedDuringFreeSpinsSideExperience.ForMachine),
-        new(25, c => c.hasOddsTableCangeForFreeSpinsExperience, c => new OddsTableChangeForFreeSpinsSideExperience(), true),
+        new(25, c => c.hasOddsTableCangeForFreeSpinsExperience, c => new OddsTableChangeForFreeSpinsSideExperience(c.oddsTableChangeForFreeSpinsSettings), true),
         new(26, c => c.hasSelectConstReelSideExprerience, null, false, SelectConstReelByItemSideExperience.ForMachine),
         new(27, c => c.hasMatchAnySideExperience, null, true, x => new MatchAnySideExperience(x.Calculator, x.Settings.HEIGHT_CONFIGURATION.regularSymbols, x.Settings.data.sideExperiencesConfiguration, x.Random, x.Log)),
         new(28, c => c.hasAllWaysWildSideExperience, null, true, x => new AllWaysWildSideExperience(x.Settings.data.sideExperiencesConfiguration.allWaysWildConfiguration, x.Random, x.Log, x.Settings.machineTag)),

@@ -1,5 +1,7 @@
+using Frelvik.Game.Features.InSpinRewards.Promised;
 using Frelvik.Game.Features.ThemedBars.WildTunes;
 using Frelvik.Game.Kernel.Config;
+using Frelvik.Game.Players.Persistence;
 using Frelvik.Game.SpinEngine.Calculation;
 using Frelvik.Game.SpinEngine.Composite;
 using Frelvik.Game.SpinEngine.Features;
@@ -16,9 +18,13 @@ public sealed class StubSideExperienceFactory
 
     public IReadOnlyList<CascadeSideExperienceRow> CascadeRows => CascadeSideExperienceCreationTable.Rows;
 
-    /// <summary>The build's early-game outcome control, when the build enables it and its promised spins are still ahead.</summary>
+    /// <summary>
+    /// The build's early-game outcome control, when the build enables it and its promised spins are
+    /// still ahead. A player whose store keeps nothing (the simulator's) is promised nothing, so the
+    /// simulated figures stay those of the machine's own odds.
+    /// </summary>
     public ISideExperience? CreateRiggedSpinResults(MachineSettings settings, SpinResultsCalcualtor resultCalculator, List<ISideExperience> sideExperiences) =>
-        GameConfig.data?.RIGGED_SPIN_RESULTS_CONFIG is { IsEnabled: true } rigged && RiggedSpinResultsSideExperience.ShouldCreateSideExprerience(rigged)
+        GameConfig.data?.RIGGED_SPIN_RESULTS_CONFIG is { IsEnabled: true } rigged && !PlayerPreferencesWriter.StoreDiscards && RiggedSpinResultsSideExperience.ShouldCreateSideExprerience(rigged)
             ? new RiggedSpinResultsSideExperience(settings, resultCalculator, rigged, sideExperiences)
             : null;
 

@@ -56,6 +56,9 @@ internal sealed class SpinRig : IDisposable
             GameSpinReports.Subscribe();
             Host = new HeadlessHost();
             var values = GameConfigLoader.Load(GameConfigLoader.DefaultPath, _ => { });
+
+            // The build's promises to a new player redraw its early spins: only tests that set them (through build) play with them.
+            values.m_riggedSpinResultsConfig = new RiggedSpinResultsConfig();
             build?.Invoke(values);
             GameConfig.Create(new SceneObject("GameConfig"), values);
             PlayerPreferencesWriter.Install(store ?? Store, new EngineLog());

@@ -2,6 +2,7 @@ using Frelvik.Game.Features.Sticky;
 using Frelvik.Game.CasinoBuilder.Features;
 using Frelvik.Game.Challenges;
 using Frelvik.Game.Challenges.Features;
+using Frelvik.Game.Features.InSpinRewards.Promised;
 using Frelvik.Game.Features.Jackpots;
 using Frelvik.Game.Features.Respin;
 using Frelvik.Game.Features.Respins.Tornado;

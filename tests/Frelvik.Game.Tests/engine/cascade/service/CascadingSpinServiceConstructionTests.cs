@@ -4,7 +4,7 @@ using Frelvik.Game.Challenges;
 using Frelvik.Game.Challenges.Features;
 using Frelvik.Game.Features.Collect.Lindqual;
 using Frelvik.Game.Features.Jackpots;
-using Frelvik.Game.Features.Stubs;
+using Frelvik.Game.Features.InSpinRewards.Promised;
 using Frelvik.Game.Features.ThemedBars.Voltrane;
 using Frelvik.Game.Features.Wilds.DragonChili;
 using Frelvik.Game.Kernel.Config;
