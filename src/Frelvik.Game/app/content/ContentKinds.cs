@@ -66,6 +66,7 @@ public static class ContentKinds
         catalog.Register<MoneyTrainSideExperienceAnimationController>();
         catalog.Register<MoneyTrainSideExperienceReelsAnimationController>();
         catalog.Register<LuckyCallScreen>();
+        catalog.Register<FVLuckyCallScreen>();
         RegisterEffects(catalog);
         return catalog;
     }
