@@ -2,7 +2,9 @@ using System.Numerics;
 using Frelvik.Game.Content;
 using Frelvik.Game.Features.Framework;
 using Frelvik.Game.Kernel.Helpers;
+using Frelvik.Game.Kernel.Logging;
 using Frelvik.Game.Players.Record;
+using Frelvik.Game.UI.Helpers;
 using Frelvik.Game.UI.Screens;
 using Frelvik.Game.UI.Sound;
 using Frelvik.Platform.Audio;
@@ -200,7 +202,7 @@ public sealed partial class FVLuckyCallScreen : Component, ILuckyCallScreen
         }
         else
         {
-            Engine.Log.Error("sprite is null!");
+            LogManager.sharedManager.LogError("sprite is null!");
         }
 
         m_checkContainer = m_GoldenCheck?.Parent;
@@ -220,14 +222,14 @@ public sealed partial class FVLuckyCallScreen : Component, ILuckyCallScreen
         }
         else
         {
-            Engine.Log.Warning("User is not connected to facebook!");
+            LogManager.sharedManager.LogWarnning("User is not connected to facebook!");
         }
 
         social?.SetAvatarSprite(m_PlayerAvatarPic, m_PlayerFacebookProfilePic);
         var name = social?.MyName;
         if (name is null)
         {
-            Engine.Log.Error("Error: can't get social player name. SocialPlayerManagerMe.Name is NULL!");
+            LogManager.sharedManager.LogError("Error: can't get social player name. SocialPlayerManagerMe.Name is NULL!");
         }
 
         m_PlayerNameText?.Text = string.IsNullOrEmpty(name) ? DEFAULT_NAME : name;
@@ -279,14 +281,14 @@ public sealed partial class FVLuckyCallScreen : Component, ILuckyCallScreen
 
                 LoadPicture(pictureAddress);
             },
-            () => Engine.Log.Error("Failed to fetch facebook data!"));
+            () => LogManager.sharedManager.LogError("Failed to fetch facebook data!"));
 
     // least form: the picture is fetched through the image cache; putting the fetched picture on the material as "_ScrollTex" waits for a texture upload path
     private void LoadPicture(string? address)
     {
         if (string.IsNullOrEmpty(address) || CachingManager.globalCachingManager is not { } cache)
         {
-            Engine.Log.Error("Failed to fetch picture!");
+            LogManager.sharedManager.LogError("Failed to fetch picture!");
             return;
         }
 
@@ -324,6 +326,7 @@ public sealed partial class FVLuckyCallScreen : Component, ILuckyCallScreen
     // A motion that only marks a moment of a flow: its begin runs the action.
     private Tween At(Action action) => new(Object, 0.001f) { OnBegin = _ => action() };
 
-    private static Tween? FadeMaterial(Renderable? target, float duration, Color to, Ease ease = Ease.Linear) =>
-        target is null ? null : new Tween(target.Material, duration) { Ease = ease }.Add(new MaterialColorProperty(TINT_COLOR, to));
+    // A fade of the renderer's "_TintColor" alpha, keeping its colour.
+    private static Tween? FadeMaterial(Renderable? target, float duration, float alpha, Ease ease = Ease.Linear) =>
+        target is null ? null : target.FadeShader(TINT_COLOR, duration, alpha, ease);
 }

@@ -5,7 +5,6 @@ using Frelvik.Game.Kernel.Config;
 using Frelvik.Game.UI.Helpers;
 using Frelvik.Game.UI.Sound;
 using Frelvik.Platform.Core;
-using Frelvik.Platform.Rendering;
 using Frelvik.Platform.Tweens;
 using Frelvik.Platform.Ui;
 
@@ -150,14 +149,14 @@ public sealed partial class FVLuckyCallScreen
     private void onClose()
     {
         Phase = "closing";
-        if (FadeMaterial(m_CoinShowerParticle, 0.5f, Color.Clear) is { } shower)
+        if (FadeMaterial(m_CoinShowerParticle, 0.5f, 0f) is { } shower)
         {
             Tweens.Play(shower);
         }
 
-        if (m_PlayerFacebookProfilePic is { } picture)
+        if (FadeMaterial(m_PlayerFacebookProfilePic, 0.9f, 0f, Ease.SineIn) is { } picture)
         {
-            Tweens.Play(picture.FadeShader(TINT_COLOR, 0.9f, 0f, Ease.SineIn));
+            Tweens.Play(picture);
         }
 
         if (m_announcementBgSoundSource is { } announcement)

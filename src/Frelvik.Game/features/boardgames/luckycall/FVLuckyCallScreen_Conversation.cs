@@ -156,7 +156,7 @@ public sealed partial class FVLuckyCallScreen
         }
 
         flow.Insert(0.95f, At(() => Play(m_CoinShowerParticle)));
-        if (FadeMaterial(m_BackgroundSparksParticle, 3f, Color.Clear) is { } clear)
+        if (FadeMaterial(m_BackgroundSparksParticle, 3f, 0f) is { } clear)
         {
             flow.Insert(4.45f, clear);
         }
