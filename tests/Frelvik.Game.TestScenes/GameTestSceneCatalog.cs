@@ -148,6 +148,7 @@ public static class GameTestSceneCatalog
         () => new CoinDropGraphTestScene(),
         () => new VideoPopupTestScene(),
         () => new DetectiveTestScene(),
+        () => new LuckyCallPhoneTestScene(),
     ];
 
     /// <summary>Short names the viewer also accepts.</summary>
@@ -252,6 +253,7 @@ public static class GameTestSceneCatalog
         ["effects"] = "Effects",
         ["graphs"] = "CoinDropGraph",
         ["videopopup"] = "VideoPopup",
+        ["luckycallphone"] = "LuckyCallPhone",
     };
 
     public static IEnumerable<string> Names => Factories.Select(f => f().Name);
