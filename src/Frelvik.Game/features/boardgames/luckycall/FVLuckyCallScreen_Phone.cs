@@ -150,7 +150,8 @@ public sealed partial class FVLuckyCallScreen
             lift.Insert(t0 + 0.15f, new Tween(handset, 0.3f).Add(new RotationProperty(new Vector3(0f, 0f, -90f))));
         }
 
-        var away = new TweenFlow();
+        // The phone goes off to the side: its answer button goes with the answer.
+        var away = new TweenFlow { OnBegin = _ => m_PhoneAnswerButton?.Object.SetActive(false) };
         if (m_phoneScreen is { } phone)
         {
             away.Insert(0f, new Tween(phone, 0.3f) { Ease = Ease.SineIn }.Add(new LocalPositionProperty(new Vector3(-15f, 0f, 0f), isRelative: true)));

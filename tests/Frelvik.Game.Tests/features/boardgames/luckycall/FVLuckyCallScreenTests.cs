@@ -4,8 +4,10 @@ using Frelvik.Game.Features.BoardGames.LuckyCall;
 using Frelvik.Game.Features.BoardGames.LuckyCall.Themes;
 using Frelvik.Game.Features.Framework;
 using Frelvik.Game.Kernel.Config;
+using Frelvik.Game.Kernel.Diagnostics;
 using Frelvik.Game.Kernel.Registry;
 using Frelvik.Game.Players.Record;
+using Frelvik.Game.Social;
 using Frelvik.Game.SpinEngine.Settings;
 using Frelvik.Platform.Core;
 using Frelvik.Platform.Rendering;
@@ -202,6 +204,28 @@ public sealed class FVLuckyCallScreenTests
         Assert.Equal(shown, scene.Call.m_PlayerNameText!.Text);
         Assert.Equal(logged, scene.Rig.Errors.Any(e => e.Contains("SocialPlayerManagerMe.Name is NULL", StringComparison.Ordinal)));
         Assert.Contains("avatar", scene.Social.Calls);
+    }
+
+    // With no Facebook SDK here the run's way to Facebook shares the "fv_luckycall" link of the win
+    // and fails it, and both log-ins fail at once, so the scene gives the collect back.
+    [Fact]
+    public void The_runs_way_to_facebook_fails_the_fv_luckycall_share_and_both_log_ins_at_once()
+    {
+        using var rig = new RareRewardDisplayRig();
+        using var services = GameServices.Scope();
+        services.Install(FacebookManager.Slot, new FacebookManager());
+        StubCalls.Clear();
+        var social = new FacebookFVLuckyCallSocial();
+        var ends = new List<string>();
+
+        social.ShareFVLuckyCallWin(Win, () => ends.Add("shared"), () => ends.Add("share failed"));
+        social.login(null, () => ends.Add("logged in"), () => ends.Add("login failed"));
+        social.requestFacebookLogin(FVLuckyCallScreen.LOGIN_PLACEMENT, _ => ends.Add("social logged in"), () => ends.Add("picture"), () => ends.Add("name"), () => ends.Add("social login failed"));
+
+        Assert.Equal(["share failed", "login failed", "social login failed"], ends);
+        Assert.False(social.isLoggedIn());
+        Assert.Contains($"FacebookManager.ShareFVLuckyCallWin({RareRewardDisplayRig.Host}/facebook/og.php?type=fv_luckycall&win=500000)", StubCalls.Calls);
+        Assert.Contains("SocialPlayerManager.requestFacebookLogin(Lottery_Pomla)", StubCalls.Calls);
     }
 
     /// <summary>A phone scene's way to Facebook whose log-ins and share answer as set, recording what was asked.</summary>
