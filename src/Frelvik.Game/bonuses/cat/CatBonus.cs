@@ -1,4 +1,5 @@
 using System.Collections;
+using Frelvik.Game.Bonuses.Pieces;
 using Frelvik.Game.Kernel.Helpers;
 using Frelvik.Game.Kernel.Logging;
 using Frelvik.Game.SpinEngine.Bonus;
@@ -11,7 +12,7 @@ using Frelvik.Platform.Rendering;
 using Frelvik.Platform.Tweens;
 using Frelvik.Platform.Ui;
 
-namespace Frelvik.Game.Bonuses.Cat;
+namespace Frelvik.Game.Bonuses.Cats;
 
 /// <summary>
 /// The cat game: the start score is split into one to five coin values; each tapped cat gives up
@@ -43,7 +44,7 @@ public sealed class CatBonus : AbstractBonus
 
     public int maxYarns { get; private set; }
 
-    public Pieces.Cat[] cats { get; private set; } = [];
+    public Cat[] cats { get; private set; } = [];
 
     /// <summary>The sum shown so far.</summary>
     public long score { get; private set; }
@@ -108,7 +109,7 @@ public sealed class CatBonus : AbstractBonus
     {
         playBtn?.Clicked += OnPlay;
         screen = Object.Get<Screen>();
-        cats = [.. Object.GetAllInChildren<Pieces.Cat>(includeInactive: true)];
+        cats = [.. Object.GetAllInChildren<Cat>(includeInactive: true)];
         maxYarns = cats.Length;
         foreach (var cat in cats)
         {
@@ -127,7 +128,7 @@ public sealed class CatBonus : AbstractBonus
         }
     }
 
-    private void onCatPress(Pieces.Cat cat)
+    private void onCatPress(Cat cat)
     {
         if (ending)
         {
