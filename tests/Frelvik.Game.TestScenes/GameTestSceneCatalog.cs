@@ -149,6 +149,7 @@ public static class GameTestSceneCatalog
         () => new VideoPopupTestScene(),
         () => new DetectiveTestScene(),
         () => new LuckyCallPhoneTestScene(),
+        () => new CatBonusTestScene(),
     ];
 
     /// <summary>Short names the viewer also accepts.</summary>
@@ -254,6 +255,7 @@ public static class GameTestSceneCatalog
         ["graphs"] = "CoinDropGraph",
         ["videopopup"] = "VideoPopup",
         ["luckycallphone"] = "LuckyCallPhone",
+        ["cat"] = "CatBonus",
     };
 
     public static IEnumerable<string> Names => Factories.Select(f => f().Name);

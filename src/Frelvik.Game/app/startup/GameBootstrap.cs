@@ -1,3 +1,4 @@
+using Frelvik.Game.Bonuses.Cats.Themes;
 using Frelvik.Game.App.Configuration;
 using Frelvik.Game.App.Network;
 using Frelvik.Game.App.StartScenes;
@@ -189,6 +190,7 @@ public sealed partial class GameBootstrap : IDisposable
         CoinRainTemplates.Register(engine);
         LuckyCallTemplates.Register(engine);
         DetectiveTemplates.Register(engine);
+        CatBonusTemplates.Register(engine);
         GameConfig.Create(new SceneObject("GameConfig"), values);
         var rootObject = new SceneObject("AppEnvironment");
         rootObject.Add(new FVServerEsentialsAppExtension());
