@@ -49,6 +49,9 @@ public sealed class LuckyCallBundleTests
         Assert.All(names, n => Assert.Contains(sounds, l => l.StartsWith(n + " = ", StringComparison.Ordinal)));
         Assert.Equal(LuckyCallTemplates.FV_MESSAGES.Length, call.m_Conversation!.Children.Count);
         Assert.NotNull(root.Get<Screen>());
+
+        // The generic call stays built in (its own scene and the bundle-less builds use it), every part set.
+        Assert.All(Parts(host.Engine.Templates.Get(LuckyCallScreenCreator.PREFAB_NAME, LuckyCallTemplates.TAG)!.Get<LuckyCallScreen>()!), Assert.NotNull);
     }
 
     private static string?[] PhoneParts(FVLuckyCallScreen call) =>
