@@ -152,6 +152,8 @@ public static class GameTestSceneCatalog
         () => new PiratesScatterOddsPopupTestScene(),
         () => new WildColumnsTestScene(),
         () => new BlankPaddingTestScene(),
+        () => new LuckyCallPhoneTestScene(),
+        () => new CatBonusTestScene(),
     ];
 
     /// <summary>Short names the viewer also accepts.</summary>
@@ -260,6 +262,8 @@ public static class GameTestSceneCatalog
         ["piratespopup"] = "PiratesScatterOddsPopup",
         ["wildcolumns"] = "WildColumns",
         ["blankpadding"] = "BlankPadding",
+        ["luckycallphone"] = "LuckyCallPhone",
+        ["cat"] = "CatBonus",
     };
 
     public static IEnumerable<string> Names => Factories.Select(f => f().Name);

@@ -1,4 +1,7 @@
+using System.Globalization;
 using Frelvik.Game.Kernel.Diagnostics;
+using Frelvik.Game.Kernel.Logging;
+using Frelvik.Game.Kernel.Network;
 using Frelvik.Game.Kernel.Registry;
 using Frelvik.Game.Players.Data;
 using Frelvik.Game.Players.Record;
@@ -103,6 +106,18 @@ public sealed class FacebookManager
     public void ShareLink(string link, Action? onSuccess, Action? onError)
     {
         StubCalls.Record($"FacebookManager.ShareLink({link})");
+        onError?.Invoke();
+    }
+
+    /// <summary>The link a shared lucky-call win points to: the game server's address, "fv_luckycall" and the amount.</summary>
+    public static string FVLuckyCallShareLink(long winAmount) =>
+        (ServerRequest.Host.ValueOrNull?.HOST ?? string.Empty).TrimEnd('/') + "/facebook/og.php?type=fv_luckycall&win=" + winAmount.ToString(CultureInfo.InvariantCulture);
+
+    /// <summary>Shares the lucky-call link of <paramref name="winAmount"/> through the SDK's link share; with no SDK here every share fails ("share failed!").</summary>
+    public void ShareFVLuckyCallWin(long winAmount, Action? onSuccess, Action? onError)
+    {
+        StubCalls.Record($"FacebookManager.ShareFVLuckyCallWin({FVLuckyCallShareLink(winAmount)})");
+        LogManager.sharedManager.Log("share failed!");
         onError?.Invoke();
     }
 

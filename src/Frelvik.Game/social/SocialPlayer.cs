@@ -6,4 +6,7 @@ public sealed class SocialPlayer
     public long Balance { get; set; }
 
     public int Profile_pic_id { get; set; }
+
+    /// <summary>The name on the player's card; null when the social service has none.</summary>
+    public string? Name { get; set; }
 }

@@ -58,6 +58,22 @@ public static class SocialPlayerManager
         onFailure?.Invoke();
     }
 
+    /// <summary>
+    /// The social service's Facebook log-in from <paramref name="source"/>: nothing when already
+    /// logged in; else the reward on success, my picture and name as they arrive, or the failure.
+    /// There is no Facebook SDK here: a log-in fails at once.
+    /// </summary>
+    public static void requestFacebookLogin(string source, Action<long>? OnLoginSuccess, Action? OnFbPicReceived, Action? OnFbNameReceived, Action? OnLoginFailure)
+    {
+        StubCalls.Record($"SocialPlayerManager.requestFacebookLogin({source})");
+        if (FacebookManager.Slot.ValueOrNull?.isLoggedIn() == true)
+        {
+            return;
+        }
+
+        OnLoginFailure?.Invoke();
+    }
+
     public static void UpdatePlayerCardOpenedFromExternalSource() => StubCalls.Record("SocialPlayerManager.UpdatePlayerCardOpenedFromExternalSource");
 
     /// <summary>Forgets the recorded spin reports.</summary>

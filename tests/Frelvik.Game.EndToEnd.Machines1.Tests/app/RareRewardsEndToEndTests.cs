@@ -13,8 +13,8 @@ namespace Frelvik.Game.Tests.App;
 /// <summary>
 /// The lucky call and the coin rain end to end against the in-process server, with only the
 /// player's taps, on the golden-lines machine carrying both: the server's odds make the call (or
-/// the rain) certain; the call's bundle is preloaded, its telephone rings, a collect with the share
-/// box ticked tries the Facebook log-in (which fails here) and the next press collects; the rain's
+/// the rain) certain; the call's bundle is preloaded, its phone scene rings, collect-and-share on the
+/// golden check tries the Facebook log-in (which fails here) and the collect button collects; the rain's
 /// coins land into the shown win. Each reward is credited once, inside its spin.
 /// </summary>
 [Collection(GameStatics.Name)]
@@ -41,18 +41,19 @@ public sealed class RareRewardsEndToEndTests
         game.Driver.RunUntil(() => !AssetBundleManager.instance.needToDownloadAssetBundle(LuckyCallExperience.DEFAULT_BUNDLE), "the call's bundle to be preloaded");
 
         game.Driver.Press("SpinButton");
-        game.Driver.RunUntil(() => Call(game)?.m_CollectBtn?.Enabled == true, "the call to be answered and its collect to be enabled");
+        game.Driver.RunUntil(() => Call(game)?.Phase == "ringing", "the phone to ring");
         var call = Call(game)!;
-        Assert.True(call.m_ShouldShareToFacebook);
-        game.Driver.Press("CollectButton");
-        game.Driver.RunUntil(() => call.m_CollectBtn!.Enabled && !call.m_ShouldShareToFacebook, "the failed log-in to give the collect back");
+        game.Driver.Press("AnswerButton");
+        game.Driver.RunUntil(() => call.Phase == "check" && game.Driver.CanPress("CollectAndShareButton"), "the golden check and its buttons");
+        game.Driver.Press("CollectAndShareButton");
+        game.Driver.RunUntil(() => call.m_CollectButton!.Enabled, "the failed log-in to give the collect back");
         game.Driver.Press("CollectButton");
         game.Driver.Settle();
 
         var spin = Assert.Single(game.Scripted.Ledger.Spins);
         Assert.True(spin.Win >= spin.Stake * 40, $"the spin won {spin.Win}, less than the call's {spin.Stake * 40}");
         Assert.False(call.IsAlive);
-        Assert.False(call.didShare);
+        Assert.False(call.m_didShareGoldenCheck);
         Assert.Equal(start - spin.Stake + game.Scripted.Ledger.Credited, game.Player.getBalance());
         Assert.True(game.Driver.IsIdle());
     }
@@ -154,7 +155,7 @@ public sealed class RareRewardsEndToEndTests
         }, Tag);
     }
 
-    private static LuckyCallScreen? Call(DriverGame game) => game.Rig.Host.Engine.FindAll<LuckyCallScreen>().FirstOrDefault(c => c.IsAlive);
+    private static FVLuckyCallScreen? Call(DriverGame game) => game.Rig.Host.Engine.FindAll<FVLuckyCallScreen>().FirstOrDefault(c => c.IsAlive);
 
     private static string Odds(double callOdds, int callMultiplier, int rainOnce)
     {

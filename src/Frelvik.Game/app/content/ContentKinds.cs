@@ -1,3 +1,5 @@
+using Frelvik.Game.Bonuses.Cats;
+using Frelvik.Game.Bonuses.Pieces;
 using Frelvik.Game.App.Network;
 using Frelvik.Game.Bonuses;
 using Frelvik.Game.Content;
@@ -66,6 +68,9 @@ public static class ContentKinds
         catalog.Register<MoneyTrainSideExperienceAnimationController>();
         catalog.Register<MoneyTrainSideExperienceReelsAnimationController>();
         catalog.Register<LuckyCallScreen>();
+        catalog.Register<FVLuckyCallScreen>();
+        catalog.Register<CatBonus>();
+        catalog.Register<Cat>();
         RegisterEffects(catalog);
         return catalog;
     }

@@ -1,3 +1,4 @@
+using Frelvik.Game.Bonuses.Cats.Themes;
 using Frelvik.Game.App.Configuration;
 using Frelvik.Game.App.Network;
 using Frelvik.Game.App.StartScenes;
@@ -192,6 +193,7 @@ public sealed partial class GameBootstrap : IDisposable
         DetectiveTemplates.Register(engine);
         Frelvik.Game.Machines.Screens.Scatter.ScatterOdds.ScatterOddsPopupTemplates.Register(engine);
         WildColumnsTemplates.Register(engine);
+        CatBonusTemplates.Register(engine);
         GameConfig.Create(new SceneObject("GameConfig"), values);
         var rootObject = new SceneObject("AppEnvironment");
         rootObject.Add(new FVServerEsentialsAppExtension());

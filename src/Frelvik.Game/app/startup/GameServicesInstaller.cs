@@ -194,6 +194,7 @@ public static class GameServicesInstaller
         CoinStoreManager.Slot.Install(new CoinStoreManager());
         FacebookManager.Slot.Install(new FacebookManager());
         LuckyCallSocial.Slot.Install(new FacebookLuckyCallSocial());
+        FVLuckyCallSocial.Slot.Install(new FacebookFVLuckyCallSocial());
         SocialChatManager.Slot.Install(new SocialChatManager());
         SocialClubManager.Slot.Install(new SocialClubManager());
         DeepLinkGiftManager.Slot.Install(new DeepLinkGiftManager());

@@ -47,6 +47,7 @@ public static partial class LuckyCallTemplates
         var clips = ThemeSounds.Register(AudioService.Of(engine).Clips, [(RING_SOUND, SoundKeys.ChimeBig)]);
         engine.Templates.Register(PHONE_TEMPLATE, () => BuildPhone(new SceneObject(PHONE_TEMPLATE) { SortingOrder = Order }), TAG);
         engine.Templates.Register(LuckyCallScreenCreator.PREFAB_NAME, () => BuildScreen(clips), TAG);
+        RegisterPhone(engine, ThemeSounds.Register(AudioService.Of(engine).Clips, FvSounds));
     }
 
     // The screen as the bundle's template writes it: the root with its screen and call, the phone placed under it.
