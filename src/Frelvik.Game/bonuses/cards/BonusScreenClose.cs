@@ -9,6 +9,9 @@ namespace Frelvik.Game.Bonuses.Cards;
 /// <summary>What the card, cookie and multi-selection boards share: their screen, the total's count-up and the close that hands the score back.</summary>
 internal static class BonusScreenClose
 {
+    /// <summary>The largest score a board splits into picks (a thousand times the largest default draw).</summary>
+    public const int MAX_STRIP_SCORE = 625_000;
+
     /// <summary>The screen on the game's object, else on the template's root that carries it.</summary>
     public static Screen? ScreenOf(Component game) => game.Object.GetInParents<Screen>();
 
@@ -37,15 +40,19 @@ internal static class BonusScreenClose
         handBack();
     }
 
-    /// <summary>The score as the strips take it; one beyond their range is logged and drawn as the largest they take.</summary>
+    /// <summary>
+    /// The score as the strips take it. One outside their range (no score range gives such) is
+    /// logged and drawn as 0, so the board shows only its end; the game still hands back the
+    /// score it was started with.
+    /// </summary>
     public static int StripScore(long score)
     {
-        if (score is >= 0 and <= int.MaxValue)
+        if (score is >= 0 and <= MAX_STRIP_SCORE)
         {
             return (int)score;
         }
 
-        LogManager.sharedManager.LogError($"bonus score {score} is outside the range a pick strip takes; drawn as {Math.Clamp(score, 0, int.MaxValue)}");
-        return (int)Math.Clamp(score, 0, int.MaxValue);
+        LogManager.sharedManager.LogError($"bonus score {score} is outside the range a pick strip takes (0 to {MAX_STRIP_SCORE}); the board shows only its end");
+        return 0;
     }
 }

@@ -130,6 +130,8 @@ public sealed partial class SixCardBonus : AbstractBonus
         bonusGameResult.Enqueue(new CardData(0, CardType.END));
     }
 
+    protected override void OnCreated() => SixCardArt.Ensure(Engine);
+
     protected override void OnStart()
     {
         screen = BonusScreenClose.ScreenOf(this);
