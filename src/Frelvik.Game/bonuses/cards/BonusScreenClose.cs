@@ -26,6 +26,15 @@ internal static class BonusScreenClose
         }.Add(new IntProperty(property, total)).Play();
     }
 
+    /// <summary>Crosses the music over to the game's own (by name, under its request tag); none named leaves the machine's sound.</summary>
+    public static void Music(AbstractBonus game, string? clip)
+    {
+        if (clip is { Length: > 0 } name)
+        {
+            SoundManager.instance?.crossInBackgroundMusic(name, game.resourceRequestTag);
+        }
+    }
+
     /// <summary>Brings the spin sound back and closes the screen; <paramref name="handBack"/> runs once it has closed (at once without a screen, logged).</summary>
     public static void Close(Component game, Screen? screen, Action handBack)
     {

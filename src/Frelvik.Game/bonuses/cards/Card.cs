@@ -11,7 +11,9 @@ namespace Frelvik.Game.Bonuses.Cards;
 /// <summary>
 /// A slot-lever card of the treasure hunt: it drops into place from above, and a reveal pulls its
 /// lever and spins the picture window through ten frames before it stops on the result. Turned
-/// back, it flies up, clears its face and drops again a second later.
+/// back, it flies up, clears its face and drops again a second later. Each callback runs once:
+/// a drop calls back only a turn-back's, so a card tapped while it first drops in reports its
+/// reveal when the spin ends, not twice.
 /// </summary>
 public sealed class Card : AbstractCard
 {
@@ -21,6 +23,7 @@ public sealed class Card : AbstractCard
     public const float SPIN_FRAME_SECONDS = 0.2f;
 
     private Action? onAnimationEnd;
+    private Action? onResetEnd;
 
     /// <summary>The tap area; its child sprite is the lever.</summary>
     public UiButton? cardButton { get; set; }
@@ -71,7 +74,7 @@ public sealed class Card : AbstractCard
 
     public override void displayReset(Action? onAnimationEnd)
     {
-        this.onAnimationEnd = onAnimationEnd;
+        onResetEnd = onAnimationEnd;
         wasRevealed = true;
         Disable();
         FlyUp(flyDelay, () => FlyDown(1f));
@@ -99,6 +102,7 @@ public sealed class Card : AbstractCard
         }
 
         onAnimationEnd = null;
+        onResetEnd = null;
         wasRevealed = false;
         cardButton?.Enabled = true;
     }
@@ -112,7 +116,8 @@ public sealed class Card : AbstractCard
             OnComplete = _ =>
             {
                 CardSounds.Play(this, metal_impact);
-                var end = onAnimationEnd;
+                var end = onResetEnd;
+                onResetEnd = null;
                 end?.Invoke();
             },
         }.Add(new LocalPositionProperty(new Vector3(0f, -FLY_DISTANCE, 0f), isRelative: true)).Play();
@@ -178,6 +183,7 @@ public sealed class Card : AbstractCard
         }
 
         var end = onAnimationEnd;
+        onAnimationEnd = null;
         end?.Invoke();
     }
 }

@@ -172,6 +172,7 @@ public sealed class EgyptCard : AbstractCard
     private void Finish()
     {
         var end = onAnimationEnd;
+        onAnimationEnd = null;
         end?.Invoke();
     }
 

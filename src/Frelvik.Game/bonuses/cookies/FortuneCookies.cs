@@ -4,7 +4,6 @@ using Frelvik.Game.Kernel.Helpers;
 using Frelvik.Game.Kernel.Logging;
 using Frelvik.Game.SpinEngine.Bonus;
 using Frelvik.Game.UI.Screens;
-using Frelvik.Game.UI.Sound;
 using Frelvik.Platform.Core;
 using Frelvik.Platform.Rendering;
 using Frelvik.Platform.Tweens;
@@ -152,7 +151,7 @@ public sealed class FortuneCookies : AbstractBonus
     protected override void OnStart()
     {
         screen = BonusScreenClose.ScreenOf(this);
-        SoundManager.instance?.crossInBackgroundMusic(backgroundMusic, resourceRequestTag);
+        BonusScreenClose.Music(this, backgroundMusic);
         cookiesList = Object.GetAllInChildren<Cookie>();
         foreach (var cookie in cookiesList)
         {

@@ -3,7 +3,6 @@ using Frelvik.Game.Bonuses.Cards;
 using Frelvik.Game.Kernel.Helpers;
 using Frelvik.Game.SpinEngine.Bonus;
 using Frelvik.Game.UI.Screens;
-using Frelvik.Game.UI.Sound;
 using Frelvik.Platform.Core;
 using Frelvik.Platform.Rendering;
 using static Frelvik.Game.Bonuses.MultiSelection.CommonMultiSelectionBonusItem;
@@ -169,7 +168,7 @@ public sealed class MultiSelectionItemBonus : AbstractBonus
             item.onItemPressed += OnItemPressed;
         }
 
-        SoundManager.instance?.crossInBackgroundMusic(a_background, resourceRequestTag);
+        BonusScreenClose.Music(this, a_background);
     }
 
     private void startGame()

@@ -3,7 +3,6 @@ using Frelvik.Game.Kernel.Helpers;
 using Frelvik.Game.Kernel.Logging;
 using Frelvik.Game.SpinEngine.Bonus;
 using Frelvik.Game.UI.Screens;
-using Frelvik.Game.UI.Sound;
 using Frelvik.Platform.Animation;
 using Frelvik.Platform.Core;
 using Frelvik.Platform.Rendering;
@@ -136,7 +135,7 @@ public sealed partial class SixCardBonus : AbstractBonus
     {
         screen = BonusScreenClose.ScreenOf(this);
         FillPossibleResults();
-        SoundManager.instance?.crossInBackgroundMusic(bgMusic, resourceRequestTag);
+        BonusScreenClose.Music(this, bgMusic);
         cardsList = Object.GetAllInChildren<AbstractGameCard>();
         foreach (var card in cardsList)
         {

@@ -4,7 +4,6 @@ using Frelvik.Game.Kernel.Helpers;
 using Frelvik.Game.Kernel.Logging;
 using Frelvik.Game.SpinEngine.Bonus;
 using Frelvik.Game.UI.Screens;
-using Frelvik.Game.UI.Sound;
 using Frelvik.Platform.Core;
 using Frelvik.Platform.Rendering;
 
@@ -119,10 +118,12 @@ public sealed class TreasureHunt : AbstractBonus
         bonusGameResult.Enqueue(new TreasureData(0, TreasureType.END));
     }
 
+    protected override void OnCreated() => TreasureHuntArt.Ensure(Engine);
+
     protected override void OnStart()
     {
         screen = BonusScreenClose.ScreenOf(this);
-        SoundManager.instance?.crossInBackgroundMusic(backgroundMusic, resourceRequestTag);
+        BonusScreenClose.Music(this, backgroundMusic);
         cardsList = [.. Object.GetAllInChildren<AbstractCard>()];
         foreach (var card in cardsList)
         {
