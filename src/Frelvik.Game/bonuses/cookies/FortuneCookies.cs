@@ -148,6 +148,8 @@ public sealed class FortuneCookies : AbstractBonus
         bonusGameResult.Enqueue(new CookieData(0, CookieType.END));
     }
 
+    protected override void OnCreated() => FortuneCookiesArt.Ensure(Engine);
+
     protected override void OnStart()
     {
         screen = BonusScreenClose.ScreenOf(this);
