@@ -152,6 +152,8 @@ public sealed class MultiSelectionItemBonus : AbstractBonus
         startGame();
     }
 
+    protected override void OnCreated() => MultiSelectionArt.Ensure(Engine);
+
     protected override void OnStart()
     {
         scoreText = scoreTextObject?.Get<TextLabel>();
