@@ -189,6 +189,7 @@ public sealed partial class GameBootstrap : IDisposable
         CoinRainTemplates.Register(engine);
         LuckyCallTemplates.Register(engine);
         DetectiveTemplates.Register(engine);
+        Frelvik.Game.Bonuses.Cards.PickBoardTemplates.Register(engine);
         GameConfig.Create(new SceneObject("GameConfig"), values);
         var rootObject = new SceneObject("AppEnvironment");
         rootObject.Add(new FVServerEsentialsAppExtension());
