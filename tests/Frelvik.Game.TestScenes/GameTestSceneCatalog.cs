@@ -148,6 +148,10 @@ public static class GameTestSceneCatalog
         () => new CoinDropGraphTestScene(),
         () => new VideoPopupTestScene(),
         () => new DetectiveTestScene(),
+        () => new SixCardTestScene(),
+        () => new TreasureHuntTestScene(),
+        () => new FortuneCookiesTestScene(),
+        () => new MultiSelectionTestScene(),
     ];
 
     /// <summary>Short names the viewer also accepts.</summary>
@@ -252,6 +256,10 @@ public static class GameTestSceneCatalog
         ["effects"] = "Effects",
         ["graphs"] = "CoinDropGraph",
         ["videopopup"] = "VideoPopup",
+        ["sixcard"] = "SixCard",
+        ["treasurehunt"] = "TreasureHunt",
+        ["cookies"] = "FortuneCookies",
+        ["multiselection"] = "MultiSelection",
     };
 
     public static IEnumerable<string> Names => Factories.Select(f => f().Name);

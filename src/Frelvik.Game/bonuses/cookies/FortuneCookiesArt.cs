@@ -54,27 +54,32 @@ public static class FortuneCookiesArt
         PickArt.Bake(engine, holder, GROUP, BACKGROUND, BackgroundSize, Lacquer);
     }
 
-    // A folded fortune cookie: two baked halves meeting in a crease that opens to the cookie's hand.
+    // A folded fortune cookie: a baked shell whose two wings meet in a deep crease, open towards the cookie's hand.
     private static void CookieShape(SceneObject root, bool left, bool vip)
     {
         var side = left ? -1f : 1f;
-        var light = vip ? SceneArt.Hex("#fef08a") : SceneArt.Hex("#fcd38d");
-        var dark = vip ? SceneArt.Hex("#a16207") : SceneArt.Hex("#b45309");
-        SceneArt.Feathered(root, "Shadow", ShapeKind.Ellipse, new Vector2(220f, 50f), new Color(0f, 0f, 0f, 0.35f), new Vector3(0f, -74f, 0f), 0, 16f);
-        SceneArt.Ball(root, "Back", new Vector2(200f, 130f), SceneArt.Darker(light, 0.1f), dark, new Vector3(side * -26f, 6f, 0f), 1);
-        SceneArt.Ball(root, "Front", new Vector2(176f, 138f), light, SceneArt.Darker(dark, 0.1f), new Vector3(side * 30f, -4f, 0f), 2);
-        SceneArt.Stroke(root, "Crease", SceneArt.Arc(new Vector2(side * 30f, -4f), new Vector2(70f, 56f), left ? 110f : -70f, left ? 250f : 70f, 16), 6f, SceneArt.Darker(dark, 0.3f).WithAlpha(0.8f), 3);
-        SceneArt.Shine(root, new Vector2(40f, 60f), new Vector3(side * 50f, 30f, 0f), 4, vip ? 0.8f : 0.5f, side * 30f);
+        var light = vip ? SceneArt.Hex("#fef08a") : SceneArt.Hex("#fde2a7");
+        var mid = vip ? SceneArt.Hex("#facc15") : SceneArt.Hex("#f0a64a");
+        var dark = vip ? SceneArt.Hex("#a16207") : SceneArt.Hex("#9a4a0c");
+        SceneArt.Feathered(root, "Shadow", ShapeKind.Ellipse, new Vector2(230f, 46f), new Color(0f, 0f, 0f, 0.35f), new Vector3(0f, -72f, 0f), 0, 16f);
+        SceneArt.Ball(root, "Shell", new Vector2(232f, 132f), mid, dark, new Vector3(0f, -4f, 0f), 1);
+        SceneArt.Ball(root, "Wing", new Vector2(120f, 104f), light, mid, new Vector3(side * 52f, 10f, 0f), 2);
+        SceneArt.Ball(root, "Wing2", new Vector2(120f, 104f), light, mid, new Vector3(side * -52f, 10f, 0f), 2);
+        SceneArt.Feathered(root, "Crease", ShapeKind.Ellipse, new Vector2(34f, 110f), SceneArt.Darker(dark, 0.25f).WithAlpha(0.85f), new Vector3(0f, 4f, 0f), 3, 10f);
+        SceneArt.Stroke(root, "Fold", SceneArt.Arc(new Vector2(side * 8f, -30f), new Vector2(34f, 70f), left ? 60f : 120f, left ? 120f : 60f, 10), 5f, SceneArt.Darker(dark, 0.4f), 4);
+        SceneArt.Stroke(root, "Lip", SceneArt.Arc(new Vector2(0f, -4f), new Vector2(112f, 62f), 200f, 340f, 18), 4f, SceneArt.Lighter(light, 0.4f).WithAlpha(0.7f), 4);
+        SceneArt.Shine(root, new Vector2(34f, 54f), new Vector3(side * 60f, 30f, 0f), 5, vip ? 0.8f : 0.55f, side * 30f);
+        SceneArt.Shine(root, new Vector2(24f, 40f), new Vector3(side * -52f, 34f, 0f), 5, 0.35f, side * -30f);
         if (vip)
         {
             for (var i = 0; i < 9; i++)
             {
                 var a = i * 0.7f;
-                SceneArt.Shape(root, "Sprinkle", ShapeKind.Ellipse, new Vector2(9f, 9f), Color.White.WithAlpha(0.9f), new Vector3(MathF.Cos(a) * 70f, MathF.Sin(a) * 40f, 0f), 5);
+                SceneArt.Shape(root, "Sprinkle", ShapeKind.Ellipse, new Vector2(9f, 9f), Color.White.WithAlpha(0.9f), new Vector3(MathF.Cos(a) * 80f, (MathF.Sin(a) * 40f) - 4f, 0f), 6);
             }
 
-            SceneArt.Rounded(root, "Badge", new Vector2(84f, 40f), 16f, SceneArt.Hex("#1c1917"), SceneArt.Hex("#0c0a09"), new Vector3(side * -70f, 60f, 0f), 6);
-            PickArt.Text(root, "Vip", "VIP", 26f, SceneArt.Hex("#fde047"), SceneArt.Hex("#0c0a09"), new Vector3(side * -70f, 59f, 0f), 7);
+            SceneArt.Rounded(root, "Badge", new Vector2(84f, 40f), 16f, SceneArt.Hex("#1c1917"), SceneArt.Hex("#0c0a09"), new Vector3(0f, 66f, 0f), 7);
+            PickArt.Text(root, "Vip", "VIP", 26f, SceneArt.Hex("#fde047"), SceneArt.Hex("#0c0a09"), new Vector3(0f, 65f, 0f), 8);
         }
     }
 

@@ -70,12 +70,12 @@ public static class SixCardArt
         Frame(root, SceneArt.Hex("#fffbeb"), SceneArt.Hex("#fde68a"));
         var text = value.ToString(System.Globalization.CultureInfo.InvariantCulture);
         PickArt.Text(root, "Corner", text, 30f, dark, Color.White, new Vector3(-62f, 112f, 0f), 3);
-        PickArt.Text(root, "Corner2", text, 30f, dark, Color.White, new Vector3(62f, -112f, 0f), 3);
+        PickArt.Text(root, "Corner2", text, 26f, dark, Color.White, new Vector3(64f, -124f, 0f), 3);
         SceneArt.Feathered(root, "Halo", ShapeKind.Ellipse, new Vector2(170f, 170f), light.WithAlpha(0.45f), new Vector3(0f, 30f, 0f), 3, 40f);
-        var coin = new SceneObject("Coin", root) { LocalPosition = new Vector3(0f, 34f, 0f) };
+        var coin = new SceneObject("Coin", root) { LocalPosition = new Vector3(0f, 44f, 0f) };
         SceneArt.Coin(coin, 112f, 92f, 64f, SceneArt.Hex("#fff3b0"), SceneArt.Hex("#b45309"), 4);
-        SceneArt.Rounded(root, "Plate", new Vector2(170f, 70f), 24f, light, dark, new Vector3(0f, -78f, 0f), 7);
-        PickArt.Text(root, "Value", text, 54f, Color.White, SceneArt.Darker(dark, 0.5f), new Vector3(0f, -80f, 0f), 8);
+        SceneArt.Rounded(root, "Plate", new Vector2(170f, 66f), 24f, light, dark, new Vector3(0f, -62f, 0f), 7);
+        PickArt.Text(root, "Value", text, 52f, Color.White, SceneArt.Darker(dark, 0.5f), new Vector3(0f, -64f, 0f), 8);
     }
 
     private static void Again(SceneObject root)
