@@ -16,6 +16,7 @@ public sealed class GameFloorsTests
         ["spinbutton"] = "SpinButtons",
         ["jackpot"] = "Jackpots",
         ["bonuswin"] = "BonusWins",
+        ["treasurehunt"] = "TreasureHunts",
     };
 
     private static readonly Lazy<SourceGraph> Game = new(() => SourceGraph.Load(GameSources.Folder));

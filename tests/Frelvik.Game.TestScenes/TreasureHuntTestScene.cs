@@ -1,5 +1,5 @@
 using Frelvik.Game.Bonuses.Cards;
-using Frelvik.Game.Bonuses.TreasureHunting;
+using Frelvik.Game.Bonuses.TreasureHunts;
 using Frelvik.Platform.Core;
 using Frelvik.Platform.Hosting;
 

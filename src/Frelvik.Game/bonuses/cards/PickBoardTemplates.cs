@@ -1,7 +1,7 @@
 using Frelvik.Game.Bonuses.Cookies;
 using Frelvik.Game.Bonuses.MultiSelection;
 using Frelvik.Game.Bonuses.SixCard;
-using Frelvik.Game.Bonuses.TreasureHunting;
+using Frelvik.Game.Bonuses.TreasureHunts;
 using Frelvik.Platform.Core;
 
 namespace Frelvik.Game.Bonuses.Cards;

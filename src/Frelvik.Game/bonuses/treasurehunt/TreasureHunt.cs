@@ -7,7 +7,7 @@ using Frelvik.Game.UI.Screens;
 using Frelvik.Platform.Core;
 using Frelvik.Platform.Rendering;
 
-namespace Frelvik.Game.Bonuses.TreasureHunting;
+namespace Frelvik.Game.Bonuses.TreasureHunts;
 
 /// <summary>
 /// The treasure hunt: a board of face-down cards (slot levers or coffins). Each tap reveals the

@@ -6,7 +6,7 @@ using Frelvik.Platform.Core;
 using Frelvik.Platform.Rendering;
 using Color = Frelvik.Platform.Rendering.Color;
 
-namespace Frelvik.Game.Bonuses.TreasureHunting;
+namespace Frelvik.Game.Bonuses.TreasureHunts;
 
 /// <summary>
 /// The treasure hunt's sprites, drawn in code and baked once into <see cref="GROUP"/>: the six

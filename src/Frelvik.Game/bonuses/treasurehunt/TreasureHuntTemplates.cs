@@ -8,7 +8,7 @@ using Frelvik.Platform.Rendering;
 using Frelvik.Platform.Ui;
 using Color = Frelvik.Platform.Rendering.Color;
 
-namespace Frelvik.Game.Bonuses.TreasureHunting;
+namespace Frelvik.Game.Bonuses.TreasureHunts;
 
 /// <summary>
 /// The treasure hunt's two boards as built-in scenes under their bundle tags (each bundle's

@@ -1,5 +1,5 @@
 using Frelvik.Game.Bonuses.Cards;
-using Frelvik.Game.Bonuses.TreasureHunting;
+using Frelvik.Game.Bonuses.TreasureHunts;
 
 namespace Frelvik.Game.Tests.Bonuses.Cards;
 
