@@ -17,6 +17,7 @@ public sealed class GameFloorsTests
         ["jackpot"] = "Jackpots",
         ["bonuswin"] = "BonusWins",
         ["cat"] = "Cats",
+        ["treasurehunt"] = "TreasureHunts",
     };
 
     private static readonly Lazy<SourceGraph> Game = new(() => SourceGraph.Load(GameSources.Folder));

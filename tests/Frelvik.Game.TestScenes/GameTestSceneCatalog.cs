@@ -154,6 +154,10 @@ public static class GameTestSceneCatalog
         () => new BlankPaddingTestScene(),
         () => new LuckyCallPhoneTestScene(),
         () => new CatBonusTestScene(),
+        () => new SixCardTestScene(),
+        () => new TreasureHuntTestScene(),
+        () => new FortuneCookiesTestScene(),
+        () => new MultiSelectionTestScene(),
     ];
 
     /// <summary>Short names the viewer also accepts.</summary>
@@ -264,6 +268,10 @@ public static class GameTestSceneCatalog
         ["blankpadding"] = "BlankPadding",
         ["luckycallphone"] = "LuckyCallPhone",
         ["cat"] = "CatBonus",
+        ["sixcard"] = "SixCard",
+        ["treasurehunt"] = "TreasureHunt",
+        ["cookies"] = "FortuneCookies",
+        ["multiselection"] = "MultiSelection",
     };
 
     public static IEnumerable<string> Names => Factories.Select(f => f().Name);

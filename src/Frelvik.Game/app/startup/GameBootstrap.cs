@@ -194,6 +194,7 @@ public sealed partial class GameBootstrap : IDisposable
         Frelvik.Game.Machines.Screens.Scatter.ScatterOdds.ScatterOddsPopupTemplates.Register(engine);
         WildColumnsTemplates.Register(engine);
         CatBonusTemplates.Register(engine);
+        Frelvik.Game.Bonuses.Cards.PickBoardTemplates.Register(engine);
         GameConfig.Create(new SceneObject("GameConfig"), values);
         var rootObject = new SceneObject("AppEnvironment");
         rootObject.Add(new FVServerEsentialsAppExtension());
