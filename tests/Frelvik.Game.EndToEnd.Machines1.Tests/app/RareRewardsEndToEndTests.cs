@@ -1,7 +1,10 @@
 using Frelvik.Game.Content;
+using Frelvik.Game.Features.BoardGames.ChestAndTrain;
 using Frelvik.Game.Features.BoardGames.CoinRain;
 using Frelvik.Game.Features.BoardGames.LuckyCall;
 using Frelvik.Game.SpinEngine.Content;
+using Frelvik.Game.SpinEngine.Features.Configuration;
+using Frelvik.Game.SpinEngine.Service;
 using Frelvik.Game.SpinEngine.Settings;
 using Frelvik.Platform.Core;
 
@@ -85,8 +88,51 @@ public sealed class RareRewardsEndToEndTests
         Assert.Equal(start - spin.Stake + game.Scripted.Ledger.Credited, game.Player.getBalance());
     }
 
+    // The chest's coins are credited in the spin beside its win and its completion adds nothing to
+    // the shown win, so the rain's coins, which land into the box one by one, are shown there once.
+    [Fact]
+    public void A_rain_and_a_chest_in_one_spin_show_the_rains_coins_once_in_the_win_box()
+    {
+        using var server = new InProcessServer(oddsFile: Odds(callOdds: 0, callMultiplier: 500, rainOnce: 1), settingsFile: NoTiers);
+        using var game = new DriverGame(server);
+        CarryRareRewards(game, chest: true);
+        game.Scripted.ScriptNextMachine(Plain);
+        var start = game.Player.getBalance();
+        var bundles = AssetBundleManager.instance;
+        game.Driver.RunUntil(() => bundles.BundlesToPreload.Count == 0 && !bundles.needToDownloadAssetBundle(MagicalChestSideExperience.BUNDLE_NAME), "the chest's bundle to be preloaded");
+        var machine = game.OpenMachine(Tag);
+        game.Driver.WaitForOdds(machine, OddsId);
+        var chest = ((AbstractSpinService)machine.spinService!).sideExperiences.OfType<MagicalChestSideExperience>().Single();
+        long landed = 0;
+        var counted = new HashSet<CoinRainCoin>();
+        bool Count(bool done)
+        {
+            foreach (var coin in game.Rig.Host.Engine.FindAll<CoinRainCoin>().Where(c => c.HasLanded && counted.Add(c)))
+            {
+                landed += coin.winAmount;
+            }
+
+            return done;
+        }
+
+        game.Driver.Press("SpinButton");
+        game.Driver.RunUntil(() => Count(game.Driver.CanPress("ChestButton")), "the chest to wait for its tap");
+        game.Driver.Press("ChestButton");
+        game.Driver.RunUntil(() => Count(game.Driver.CanPress("CollectButton")), "the chest's collect");
+        game.Driver.Press("CollectButton");
+        game.Driver.RunUntil(() => Count(game.Driver.IsIdle() && counted.Count > 0 && game.Driver.Engine.FindAll<RareRewardScene>().Count == 0), "the rain to fall and the machine to stand idle");
+        game.Driver.Settle();
+
+        var spin = Assert.Single(game.Scripted.Ledger.Spins);
+        var chestCoins = chest.m_rewards.Where(r => r.Type == RareRewardSideExperience.eRewardType.COINS).Sum(r => r.Amount);
+        Assert.True(landed > 0 && chestCoins > 0, $"rain {landed}, chest {chestCoins}");
+        Assert.Equal(spin.Win, landed);
+        Assert.Equal(landed, machine.currentWinAmount);
+        Assert.Equal(start - spin.Stake + game.Scripted.Ledger.Credited + chestCoins, game.Player.getBalance());
+    }
+
     // The machine's definition as the game would ship it with both rewards switched on.
-    private static void CarryRareRewards(DriverGame game)
+    private static void CarryRareRewards(DriverGame game, bool chest = false)
     {
         var engine = game.Rig.Host.Engine;
         engine.Templates.Register(MachineSettings.PREFAB_NAME, () =>
@@ -95,6 +141,14 @@ public sealed class RareRewardsEndToEndTests
             var settings = BuiltInMachines.Load(Tag, engine.Log).Settings;
             settings.data.sideExperiencesConfiguration.hasCoinRain = true;
             settings.data.sideExperiencesConfiguration.luckyCallConfiguration.hasLuckyCallSideExperience = true;
+            if (chest)
+            {
+                var box = settings.data.sideExperiencesConfiguration.magicalChestSideExperienceConfiguration;
+                box.HasMagicalChestSideExperience = true;
+                box.OddsToGetMagicalChest = 1;
+                box.RewardTypeOdds = [new(eRareRewardType.COINS, 1), new(eRareRewardType.GEMS, 0), new(eRareRewardType.COINS_AND_GEMS, 0)];
+            }
+
             root.Add<MachineSettings>().copyDefinitionFrom(settings);
             return root;
         }, Tag);
