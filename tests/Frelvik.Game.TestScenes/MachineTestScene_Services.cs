@@ -1,5 +1,6 @@
 using Frelvik.Game.App.Startup;
 using Frelvik.Game.Bonuses.Balloons;
+using Frelvik.Game.Bonuses.ItemSelection;
 using Frelvik.Game.Bonuses.Frenzy;
 using Frelvik.Game.Bonuses.Roulette;
 using Frelvik.Game.Content;
@@ -134,6 +135,7 @@ public sealed partial class MachineTestScene
         HotRoadTemplates.Register(engine);
         HotRoadRaceTemplates.Register(engine);
         GoldenTreasureTemplates.Register(engine);
+        PickBonusTemplates.Register(engine);
         var player = new Player(new ManualWallClock(new DateTime(2026, 12, 27, 9, 0, 0, DateTimeKind.Utc)), new SeededRandom(0x5EED));
         player.setBalance(balance);
         return player;

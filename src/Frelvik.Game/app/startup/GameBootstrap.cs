@@ -2,6 +2,7 @@ using Frelvik.Game.App.Configuration;
 using Frelvik.Game.App.Network;
 using Frelvik.Game.App.StartScenes;
 using Frelvik.Game.Bonuses.Balloons;
+using Frelvik.Game.Bonuses.ItemSelection;
 using Frelvik.Game.Bonuses.Frenzy;
 using Frelvik.Game.Bonuses.Roulette;
 using Frelvik.Game.Challenges;
@@ -189,6 +190,7 @@ public sealed partial class GameBootstrap : IDisposable
         CoinRainTemplates.Register(engine);
         LuckyCallTemplates.Register(engine);
         DetectiveTemplates.Register(engine);
+        PickBonusTemplates.Register(engine);
         GameConfig.Create(new SceneObject("GameConfig"), values);
         var rootObject = new SceneObject("AppEnvironment");
         rootObject.Add(new FVServerEsentialsAppExtension());

@@ -52,7 +52,7 @@ public abstract class BucketFillingAnimatorBase : Component, IItemSelectionAnima
 
     public float DELAY_AFTER_WIN_ANIMATION { get; set; } = 1.5f;
 
-    public string shootingSound { get; set; } = "whoosh";
+    public string shootingSound { get; set; } = "cascade_puff";
 
     public string itemClickSound { get; set; } = "button_tap";
 

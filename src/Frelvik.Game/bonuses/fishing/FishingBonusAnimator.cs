@@ -25,6 +25,9 @@ public sealed class FishingBonusAnimator : Component, IItemSelectionAnimationCom
     public const float PULL_SOUND_DELAY = 0.7f;
     public const float SCORE_UP_DURATION = 0.3f;
 
+    private float shownWin;
+    private Tween? scoreUp;
+
     public CaughtFishScreen? caughtFishScreen { get; set; }
 
     public FishLeftBoard? fishLeftBoard { get; set; }
@@ -37,7 +40,7 @@ public sealed class FishingBonusAnimator : Component, IItemSelectionAnimationCom
 
     public string chooseAudioClip { get; set; } = "button_tap";
 
-    public string fishingPolePullClip { get; set; } = "whoosh";
+    public string fishingPolePullClip { get; set; } = "cascade_puff";
 
     public string endGameClip { get; set; } = "chime_big";
 
@@ -53,13 +56,16 @@ public sealed class FishingBonusAnimator : Component, IItemSelectionAnimationCom
 
     public List<SceneObject> pickButtons { get; } = [];
 
-    /// <summary>The shown win: reads the running total; writing stores it and shows it grouped by three.</summary>
+    /// <summary>
+    /// The shown win, grouped by three. It is kept apart from <see cref="currentWin"/>: a count-up
+    /// still running when the next fish is caught must not write its older total back into the sum.
+    /// </summary>
     public float displayedWinProp
     {
-        get => currentWin;
+        get => shownWin;
         set
         {
-            currentWin = value;
+            shownWin = value;
             winText?.Text = Tools.getNumericFormatString((long)MathF.Round(value));
         }
     }
@@ -152,10 +158,12 @@ public sealed class FishingBonusAnimator : Component, IItemSelectionAnimationCom
         new TweenChain { OnComplete = _ => onComplete() }.Append(flow).AppendDelay(0.2f).Play();
     }
 
-    /// <summary>Tweens the shown win to <paramref name="winAmount"/> over 0.3 s.</summary>
+    /// <summary>Tweens the shown win to <paramref name="winAmount"/> over 0.3 s; an earlier count-up stops first.</summary>
     public void RunScoreUp(float winAmount, Action? onScoreUpFinish)
     {
-        new Tween(this, SCORE_UP_DURATION) { OnComplete = _ => onScoreUpFinish?.Invoke() }.Add(new FloatProperty(nameof(displayedWinProp), winAmount)).Play();
+        scoreUp?.Destroy();
+        scoreUp = new Tween(this, SCORE_UP_DURATION) { OnComplete = _ => onScoreUpFinish?.Invoke() };
+        scoreUp.Add(new FloatProperty(nameof(displayedWinProp), winAmount)).Play();
     }
 
     public void RunPickButtonsHideAnimation() => ScaleButtons(new Vector3(0f, 0f, 1f));
