@@ -1,3 +1,5 @@
+using Frelvik.Game.Bonuses.Buckets;
+using Frelvik.Game.Bonuses.CoinPicks;
 using Frelvik.Game.Bonuses.Fishing;
 using Frelvik.Platform.Core;
 
@@ -10,5 +12,7 @@ public static class PickBonusTemplates
     {
         ArgumentNullException.ThrowIfNull(engine);
         FishingBonusTemplates.Register(engine);
+        BucketGameTemplates.Register(engine);
+        CoinPickTemplates.Register(engine);
     }
 }
