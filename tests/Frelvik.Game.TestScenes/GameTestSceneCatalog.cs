@@ -148,6 +148,12 @@ public static class GameTestSceneCatalog
         () => new CoinDropGraphTestScene(),
         () => new VideoPopupTestScene(),
         () => new DetectiveTestScene(),
+        () => new FishingBonusTestScene(),
+        () => new BucketsBonusTestScene(),
+        () => new HorseBucketsBonusTestScene(),
+        () => new RingsBonusTestScene(),
+        () => new CoinValuesBonusTestScene(),
+        () => new DancersBonusTestScene(),
     ];
 
     /// <summary>Short names the viewer also accepts.</summary>
@@ -252,6 +258,12 @@ public static class GameTestSceneCatalog
         ["effects"] = "Effects",
         ["graphs"] = "CoinDropGraph",
         ["videopopup"] = "VideoPopup",
+        ["fishing"] = "FishingBonus",
+        ["buckets"] = "BucketsBonus",
+        ["horsebuckets"] = "HorseBucketsBonus",
+        ["rings"] = "RingsBonus",
+        ["coinvalues"] = "CoinValuesBonus",
+        ["dancers"] = "DancersBonus",
     };
 
     public static IEnumerable<string> Names => Factories.Select(f => f().Name);
