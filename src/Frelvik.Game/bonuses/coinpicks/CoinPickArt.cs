@@ -46,7 +46,7 @@ public static class CoinPickArt
             var diamond = i == 3;
             PickBonusKit.Bake(engine, holder, GROUP, Coins[i], ItemSize, root =>
             {
-                SceneArt.Feathered(root, "Glow", ShapeKind.Ellipse, new Vector2(210f, 210f), SceneArt.Hex(metal.Light).WithAlpha(0.5f), Vector3.Zero, 0, 50f);
+                SceneArt.Feathered(root, "Glow", ShapeKind.Ellipse, new Vector2(186f, 186f), SceneArt.Hex(metal.Light).WithAlpha(0.45f), Vector3.Zero, 0, 22f);
                 SceneArt.Coin(root, 170f, 134f, 70f, SceneArt.Hex(metal.Light), SceneArt.Hex(metal.Dark), 1);
                 if (diamond)
                 {

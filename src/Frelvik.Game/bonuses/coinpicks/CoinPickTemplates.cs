@@ -92,7 +92,7 @@ public static class CoinPickTemplates
 
         var container = SceneArt.GoldPanel(root, new Vector2(420f, 150f), SceneArt.Hex("#7c2d92"), new Vector3(0f, -470f, -3f), SceneArt.Hex("#fff1b8"), SceneArt.Hex("#92400e"), Order + 40);
         container.Name = "ScorePanel";
-        var text = SceneArt.Glyph(container, "Score", "0", 64f, SceneArt.Hex("#facc15"), Vector3.Zero, Order + 45);
+        var text = SceneArt.Label(container, "Score", "0", 64f, SceneArt.Hex("#facc15"), Vector3.Zero, Order + 45);
         text.OutlineWidth = 3f;
         text.OutlineColor = SceneArt.Hex("#78350f");
         root.Add(new PickADancerBonusAnimator

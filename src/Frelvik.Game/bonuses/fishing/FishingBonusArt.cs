@@ -76,7 +76,7 @@ public static class FishingBonusArt
     // A ring of ripples round a red and white bobber.
     private static void DrawSpot(SceneObject root)
     {
-        SceneArt.Feathered(root, "Shade", ShapeKind.Ellipse, new Vector2(210f, 110f), SceneArt.Hex("#0b3b5c").WithAlpha(0.55f), Vector3.Zero, 0, 30f);
+        SceneArt.Feathered(root, "Shade", ShapeKind.Ellipse, new Vector2(170f, 84f), SceneArt.Hex("#0b3b5c").WithAlpha(0.5f), Vector3.Zero, 0, 24f);
         SceneArt.Outline(root, "RippleOut", ShapeKind.Ellipse, new Vector2(200f, 100f), 4f, Color.White.WithAlpha(0.35f), Vector3.Zero, 1);
         SceneArt.Outline(root, "RippleIn", ShapeKind.Ellipse, new Vector2(130f, 64f), 5f, Color.White.WithAlpha(0.6f), Vector3.Zero, 2);
         SceneArt.Ball(root, "Bobber", new Vector2(44f, 44f), SceneArt.Hex("#ff8a8a"), SceneArt.Hex("#c81e1e"), new Vector3(0f, 14f, 0f), 3);

@@ -97,7 +97,7 @@ public static partial class FishingBonusTemplates
         }
 
         SceneArt.Rounded(back, "Water", new Vector2(2200f, 720f), 0f, SceneArt.Hex("#2b7bb9"), SceneArt.Hex("#0b2a4a"), new Vector3(0f, -300f, 0f), Order + 5);
-        SceneArt.Feathered(back, "SunPath", ShapeKind.Rectangle, new Vector2(260f, 600f), SceneArt.Hex("#fde68a").WithAlpha(0.28f), new Vector3(0f, -280f, 0f), Order + 6, 90f);
+        SceneArt.Feathered(back, "SunPath", ShapeKind.Ellipse, new Vector2(300f, 820f), SceneArt.Hex("#fde68a").WithAlpha(0.2f), new Vector3(0f, -200f, 0f), Order + 6, 120f);
         for (var i = 0; i < 9; i++)
         {
             var y = 40f - (i * 70f);

@@ -31,7 +31,7 @@ public static partial class FishingBonusTemplates
         SceneArt.Ball(scales, "Dial", new Vector2(210f, 210f), SceneArt.Hex("#fefce8"), SceneArt.Hex("#d6d3d1"), new Vector3(0f, -110f, -0.5f), Order + 69);
         SceneArt.Outline(scales, "DialRim", ShapeKind.Ellipse, new Vector2(214f, 214f), 8f, SceneArt.Hex("#b45309"), new Vector3(0f, -110f, -0.5f), Order + 70);
         var weight = new SceneObject("Weight", scales) { LocalPosition = new Vector3(0f, -110f, -0.6f) };
-        var text = SceneArt.Glyph(weight, "Value", "0", 62f, SceneArt.Hex("#7c2d12"), Vector3.Zero, Order + 71);
+        var text = SceneArt.Label(weight, "Value", "0", 62f, SceneArt.Hex("#7c2d12"), Vector3.Zero, Order + 71);
         text.OutlineWidth = 2f;
         text.OutlineColor = Color.White;
         var fish = new SceneObject("Fish", obj) { LocalPosition = FishRest, SortingOrder = Order + 72 };

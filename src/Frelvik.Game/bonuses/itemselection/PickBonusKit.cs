@@ -99,7 +99,7 @@ public static class PickBonusKit
         label.OutlineWidth = 2f;
         label.OutlineColor = SceneArt.Darker(face, 0.6f);
         var holder = new SceneObject("ScoreText", panel) { LocalPosition = new Vector3(0f, -18f, 0f) };
-        var score = SceneArt.Glyph(holder, "Score", "0", 64f, SceneArt.Hex("#facc15"), Vector3.Zero, order + 5);
+        var score = SceneArt.Label(holder, "Score", "0", 64f, SceneArt.Hex("#facc15"), Vector3.Zero, order + 5);
         score.OutlineWidth = 3f;
         score.OutlineColor = SceneArt.Hex("#78350f");
         return holder;
