@@ -315,6 +315,39 @@ public sealed class StripsGeneratorsTests : IDisposable
         Assert.InRange(x2Strips, 60, 150);
     }
 
+    [Theory]
+    [InlineData("fixed")]
+    [InlineData("completion")]
+    [InlineData("levels")]
+    [InlineData("buckets")]
+    [InlineData("wild buckets")]
+    [InlineData("unlimited")]
+    [InlineData("repetitions")]
+    [InlineData("x2")]
+    public void The_same_seed_of_the_engines_source_gives_the_same_strip(string kind)
+    {
+        static List<BonusResultEntry> Strip(string kind, ulong seed)
+        {
+            var random = new SeededRandom(seed);
+            return kind switch
+            {
+                "fixed" => new FixedLengthBonusResultGenerator(random).GenerateBonusResults(600, 5, [25, 50, 100, 200]),
+                "completion" => new LimitedLengthBonusResultsGeneratorWithCompletionReward(random).GenerateBonusResults(450, 4, 25),
+                "levels" => new LimitedLengthWithLevelsBonusResultsGenerator(random).GenerateBonusResults(600, 11, 25),
+                "buckets" => new LimitedLengthBucketFillingBonusResultsGenerator(random).GenerateBonusResults(300, 9, [3, 3, 3], [1, 1, 1]),
+                "wild buckets" => new LimitedLengthBucketFillingBonusResultsGenerator(random).GenerateBonusResults(300, 9, [3, 3, 3], [1, 1, 1], true, 50),
+                "unlimited" => new UnlimitedLengthWithInventoryBonusResultsGenerator(random).GenerateBonusResult(450, [25, 50, 75, 100]),
+                "repetitions" => new UnlimitedLengthWithInventoryBonusResultsGenerator(random).GenerateBonusResultWithRepetitions(450, [25, 50, 75, 100]),
+                _ => new UnlimitedLengthWithInventoryBonusResultsGenerator(random).GenerateBonusResultWithX2Item(450, [25, 50, 75, 100], 2),
+            };
+        }
+
+        var strips = Enumerable.Range(1, 30).Select(seed => Strip(kind, (ulong)seed)).ToList();
+
+        Assert.Equal(strips, Enumerable.Range(1, 30).Select(seed => Strip(kind, (ulong)seed)));
+        Assert.True(strips.Select(s => string.Join(",", s.Select(e => $"{e.EntryType}{e.EntryValue}"))).Distinct().Count() > 1, "every seed gave the same strip");
+    }
+
     private static List<BonusResultEntry> Generate(string input, SeededRandom random) => input switch
     {
         "fixed: target longer than the start" => new FixedLengthBonusResultGenerator(random).GenerateBonusResults(50, 4, [25, 50]),
