@@ -79,7 +79,7 @@ public static class BucketGameArt
     // A golden horseshoe with its nail holes and a question mark in the middle.
     private static void Horseshoe(SceneObject root)
     {
-        SceneArt.Feathered(root, "Glow", ShapeKind.Ellipse, new Vector2(180f, 180f), SceneArt.Hex("#fde68a").WithAlpha(0.35f), Vector3.Zero, 0, 40f);
+        SceneArt.Feathered(root, "Glow", ShapeKind.Ellipse, new Vector2(164f, 164f), SceneArt.Hex("#fde68a").WithAlpha(0.3f), Vector3.Zero, 0, 22f);
         SceneArt.Stroke(root, "Shoe", SceneArt.Arc(new Vector2(0f, 6f), new Vector2(62f, 70f), -50f, 230f, 28), 30f, SceneArt.Hex("#e0a010"), 1);
         SceneArt.Stroke(root, "Shine", SceneArt.Arc(new Vector2(0f, 6f), new Vector2(62f, 70f), 60f, 150f, 12), 8f, SceneArt.Hex("#fff7c2"), 2);
         var mark = SceneArt.Glyph(root, "Mark", "?", 70f, Color.White, new Vector3(0f, -4f, 0f), 3);
