@@ -1,7 +1,7 @@
 using Frelvik.Game.App.Startup;
 using Frelvik.Game.Bonuses.Balloons;
-using Frelvik.Game.Bonuses.ItemSelection;
 using Frelvik.Game.Bonuses.Frenzy;
+using Frelvik.Game.Bonuses.ItemSelection;
 using Frelvik.Game.Bonuses.Roulette;
 using Frelvik.Game.Content;
 using Frelvik.Game.Content.Localisation;
