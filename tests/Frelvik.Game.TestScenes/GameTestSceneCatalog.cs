@@ -158,6 +158,12 @@ public static class GameTestSceneCatalog
         () => new TreasureHuntTestScene(),
         () => new FortuneCookiesTestScene(),
         () => new MultiSelectionTestScene(),
+        () => new FishingBonusTestScene(),
+        () => new BucketsBonusTestScene(),
+        () => new HorseBucketsBonusTestScene(),
+        () => new RingsBonusTestScene(),
+        () => new CoinValuesBonusTestScene(),
+        () => new DancersBonusTestScene(),
     ];
 
     /// <summary>Short names the viewer also accepts.</summary>
@@ -272,6 +278,12 @@ public static class GameTestSceneCatalog
         ["treasurehunt"] = "TreasureHunt",
         ["cookies"] = "FortuneCookies",
         ["multiselection"] = "MultiSelection",
+        ["fishing"] = "FishingBonus",
+        ["buckets"] = "BucketsBonus",
+        ["horsebuckets"] = "HorseBucketsBonus",
+        ["rings"] = "RingsBonus",
+        ["coinvalues"] = "CoinValuesBonus",
+        ["dancers"] = "DancersBonus",
     };
 
     public static IEnumerable<string> Names => Factories.Select(f => f().Name);

@@ -1,6 +1,7 @@
 using Frelvik.Game.App.Startup;
 using Frelvik.Game.Bonuses.Balloons;
 using Frelvik.Game.Bonuses.Frenzy;
+using Frelvik.Game.Bonuses.ItemSelection;
 using Frelvik.Game.Bonuses.Roulette;
 using Frelvik.Game.Content;
 using Frelvik.Game.Content.Localisation;
@@ -137,6 +138,7 @@ public sealed partial class MachineTestScene
         GoldenTreasureTemplates.Register(engine);
         Frelvik.Game.Machines.Screens.Scatter.ScatterOdds.ScatterOddsPopupTemplates.Register(engine);
         WildColumnsTemplates.Register(engine);
+        PickBonusTemplates.Register(engine);
         var player = new Player(new ManualWallClock(new DateTime(2026, 12, 27, 9, 0, 0, DateTimeKind.Utc)), new SeededRandom(0x5EED));
         player.setBalance(balance);
         return player;

@@ -9,14 +9,14 @@ namespace Frelvik.Game.Tests.Bonuses;
 public sealed class StripsLimitedLengthTests
 {
     [Theory]
-    [InlineData(BonusResultsGeneratorType.LimitedLength, true)]
-    [InlineData(BonusResultsGeneratorType.FixedLength, false)]
-    [InlineData(BonusResultsGeneratorType.LimitedLengthWithLevels, false)]
-    [InlineData(BonusResultsGeneratorType.LimitedLengthWithCompletionReward, false)]
-    [InlineData(BonusResultsGeneratorType.LimitedLengthWithBucketFilling, false)]
-    [InlineData(BonusResultsGeneratorType.UnlimitedLengthWithInventory, false)]
-    [InlineData((BonusResultsGeneratorType)42, false)]
-    public void The_factory_gives_the_limited_length_generator_and_logs_the_kinds_it_lacks(BonusResultsGeneratorType type, bool given)
+    [InlineData(BonusResultsGeneratorType.FixedLength, typeof(FixedLengthBonusResultGenerator))]
+    [InlineData(BonusResultsGeneratorType.LimitedLength, typeof(LimitedLengthBonusResultsGenerator))]
+    [InlineData(BonusResultsGeneratorType.LimitedLengthWithLevels, typeof(LimitedLengthWithLevelsBonusResultsGenerator))]
+    [InlineData(BonusResultsGeneratorType.LimitedLengthWithCompletionReward, typeof(LimitedLengthBonusResultsGeneratorWithCompletionReward))]
+    [InlineData(BonusResultsGeneratorType.LimitedLengthWithBucketFilling, typeof(LimitedLengthBucketFillingBonusResultsGenerator))]
+    [InlineData(BonusResultsGeneratorType.UnlimitedLengthWithInventory, typeof(UnlimitedLengthWithInventoryBonusResultsGenerator))]
+    [InlineData((BonusResultsGeneratorType)42, null)]
+    public void The_factory_gives_a_new_generator_of_each_kind_and_logs_an_unknown_kind(BonusResultsGeneratorType type, Type? expected)
     {
         using var rig = new BalloonRig(0);
         var lines = rig.Lines;
@@ -24,9 +24,8 @@ public sealed class StripsLimitedLengthTests
 
         var generator = BonusResultsGeneratorFactory.GetResultsGenerator(type, new SeededRandom(1));
 
-        Assert.Equal(given, generator is LimitedLengthBonusResultsGenerator);
-        Assert.Equal(!given, generator is null);
-        Assert.Equal(!given, lines.Any(l => l.Contains("no pick-strip generator", StringComparison.Ordinal)));
+        Assert.Equal(expected, generator?.GetType());
+        Assert.Equal(expected is null, lines.Any(l => l.Contains("no pick-strip generator", StringComparison.Ordinal)));
     }
 
     // kind: 0 free length, 1 fixed length, 2 minimum length 15.

@@ -1,5 +1,6 @@
 using System.Text.Json.Nodes;
 using Frelvik.Game.App.Content;
+using Frelvik.Game.Bonuses.ItemSelection;
 using Frelvik.Game.Content;
 using Frelvik.Game.Features.BoardGames.ChestAndTrain.Themes;
 using Frelvik.Game.Features.BoardGames.GoldenReels.Themes;
@@ -76,6 +77,7 @@ public sealed class MachineBundleTests
         MagicalChestTemplates.Register(host.Engine);
         MoneyTrainTemplates.Register(host.Engine);
         LuckyCallTemplates.Register(host.Engine);
+        PickBonusTemplates.Register(host.Engine);
         var errors = new List<string>();
         host.Engine.Log.LineLogged += e =>
         {

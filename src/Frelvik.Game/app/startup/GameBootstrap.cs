@@ -4,6 +4,7 @@ using Frelvik.Game.App.Network;
 using Frelvik.Game.App.StartScenes;
 using Frelvik.Game.Bonuses.Balloons;
 using Frelvik.Game.Bonuses.Frenzy;
+using Frelvik.Game.Bonuses.ItemSelection;
 using Frelvik.Game.Bonuses.Roulette;
 using Frelvik.Game.Challenges;
 using Frelvik.Game.Content;
@@ -195,6 +196,7 @@ public sealed partial class GameBootstrap : IDisposable
         WildColumnsTemplates.Register(engine);
         CatBonusTemplates.Register(engine);
         Frelvik.Game.Bonuses.Cards.PickBoardTemplates.Register(engine);
+        PickBonusTemplates.Register(engine);
         GameConfig.Create(new SceneObject("GameConfig"), values);
         var rootObject = new SceneObject("AppEnvironment");
         rootObject.Add(new FVServerEsentialsAppExtension());

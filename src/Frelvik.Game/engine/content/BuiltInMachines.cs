@@ -78,6 +78,7 @@ public static class BuiltInMachines
         "fv_piratesgold",
         "fv_wildcolumns",
         "fv_silverbars",
+        "fv_lakesidecatch",
     ];
 
     /// <summary>Reads, prepares and checks the machine of <paramref name="machineTag"/>; every fault goes to <paramref name="log"/>.</summary>

@@ -768,6 +768,18 @@ public sealed class SimulatorRunTests : IDisposable
         Assert.Equal(expected, f.OddsTablesPlayed);
     }
 
+    // The lakeside machine plays the fishing game as its bonus: five fish of 15 to 240 points, so a
+    // bonus scores 75 to 465 points at its denomination of 15, paid as score × multiplier × bet per
+    // line; every coin is a stake or a credited win and the return stays in the machines' band.
+    [Fact]
+    public void A_hundred_thousand_seeded_spins_on_the_fishing_machine_keep_the_balance_exact()
+    {
+        var (f, _) = SimRun.Play("fv_lakesidecatch", 100_000, 42, 1, 2);
+        AssertEveryCoinAccountedFor(f, 100_000);
+        Assert.True(f.LineWins > 0 && f.BonusWins > 0 && f.FreeSpins > 0);
+        Assert.InRange((double)f.Won / f.Staked, 0.85, 1.02);
+    }
+
     // Balance = start − stakes + every credited amount, to the coin (a chest's or a train's coins go
     // straight into the balance, outside the spin's win).
     private static void AssertEveryCoinAccountedFor(SimFigures f, long spins)
