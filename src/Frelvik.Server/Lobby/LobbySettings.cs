@@ -42,6 +42,9 @@ internal sealed class LobbySettings
 
     public IReadOnlyList<(string Name, IReadOnlyList<string> Machines)> CustomTabs { get; private init; } = [];
 
+    /// <summary>The address of the folder with one icon per selectable bonus game; empty: this server's own content folder.</summary>
+    public string BonusesImagesAddress { get; private init; } = string.Empty;
+
     /// <summary>Reads and checks the "lobby" object; throws <see cref="InvalidDataException"/> naming the fault.</summary>
     public static LobbySettings Read(JsonNode? node)
     {
@@ -74,6 +77,7 @@ internal sealed class LobbySettings
             FeaturedMachines = featured,
             ClaimedMachines = claimed,
             BannerAddress = json["bannerAddress"] is { } address ? Text(address, "bannerAddress") : string.Empty,
+            BonusesImagesAddress = json["bonusesImagesAddress"] is { } icons ? Text(icons, "bonusesImagesAddress") : string.Empty,
             CustomTabs = Tabs(json["customTabs"], known),
         };
     }
