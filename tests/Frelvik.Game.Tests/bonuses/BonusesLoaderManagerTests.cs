@@ -1,0 +1,55 @@
+using Frelvik.Game.Bonuses;
+using Frelvik.Game.Kernel.Logging;
+using Frelvik.Game.Kernel.Registry;
+using Frelvik.Platform.Hosting;
+
+namespace Frelvik.Game.Tests.Bonuses;
+
+[Collection(GameStatics.Name)]
+public sealed class BonusesLoaderManagerTests
+{
+    [Theory]
+    [InlineData("http://127.0.0.1:5000/content", "fv_bonus_hilo", "http://127.0.0.1:5000/content/fv_bonus_hilo.png")]
+    [InlineData("https://cdn.example/icons/", "fv_bonus_cat", "https://cdn.example/icons/fv_bonus_cat.png")]
+    [InlineData("http://host/icons", "a b/../c", "http://host/icons/a%20b%2F..%2Fc.png")]
+    [InlineData("ftp://host/icons", "fv_bonus_cat", null)]
+    [InlineData("/icons", "fv_bonus_cat", null)]
+    [InlineData("", "fv_bonus_cat", null)]
+    public void An_icon_address_needs_an_absolute_http_base_and_escapes_the_name(string baseAddress, string name, string? icon) =>
+        Assert.Equal(icon, BonusesLoaderManager.IconAddress(baseAddress, name));
+
+    [Theory]
+    [InlineData("""{"bonusesImagesAddress":"http://127.0.0.1/content"}""", "http://127.0.0.1/content", false)]
+    [InlineData("""{"other":1}""", null, true)]
+    [InlineData("""{"bonusesImagesAddress":"javascript:alert(1)"}""", null, true)]
+    [InlineData("""{"bonusesImagesAddress":7}""", null, true)]
+    [InlineData("not json", null, false)]
+    [InlineData("[1,2]", null, false)]
+    public void The_icon_reply_gives_the_address_or_logs_why_not(string reply, string? address, bool logsError)
+    {
+        using var host = new HeadlessHost(1);
+        var errors = new List<string>();
+        var log = LogManager.Over(host.Engine);
+        log.onMessageLogged += (message, _, level) =>
+        {
+            if (level == LogType.Error)
+            {
+                errors.Add(message);
+            }
+        };
+        using var services = GameServices.Scope().Install(LogManager.Slot, log);
+        Assert.Equal(address, BonusesLoaderManager.ImagesAddressOf(reply));
+        Assert.Equal(logsError, errors.Any(e => e.Contains("getbonusesimages response error:", StringComparison.Ordinal)));
+    }
+
+    [Fact]
+    public void Without_the_selection_screen_nothing_loads_and_nothing_is_handed_out()
+    {
+        using var host = new HeadlessHost(1);
+        using var services = GameServices.Scope().Install(LogManager.Slot, LogManager.Over(host.Engine));
+        var off = new BonusesLoaderManager { Configuration = new BonusSelectionScreenConfiguration() };
+        Assert.False(off.LoadBonuses(true));
+        Assert.False(off.TryGetLoadedBonuses(out var data));
+        Assert.Empty(data.All);
+    }
+}
