@@ -729,8 +729,8 @@ public sealed class SimulatorRunTests : IDisposable
         var (f, _) = SimRun.Play("fv_bonusbazaar", 100_000, 42, 1, 1);
         AssertEveryCoinAccountedFor(f, 100_000);
         Assert.True(f.LineWins > 0 && f.BonusWins > 0);
-        Assert.InRange((double)f.BonusWins / f.Staked, 0.0, 10.0);
-        Assert.InRange((double)f.Won / f.Staked, 0.0, 10.0);
+        Assert.InRange((double)f.BonusWins / f.Staked, 0.25, 0.45);
+        Assert.InRange((double)f.Won / f.Staked, 0.88, 0.99);
     }
 
     public void Dispose() => services.Dispose();
