@@ -148,6 +148,8 @@ public static class GameTestSceneCatalog
         () => new CoinDropGraphTestScene(),
         () => new VideoPopupTestScene(),
         () => new DetectiveTestScene(),
+        () => new HiLoTestScene(),
+        () => new BonusSelectionTestScene(),
     ];
 
     /// <summary>Short names the viewer also accepts.</summary>
@@ -252,6 +254,8 @@ public static class GameTestSceneCatalog
         ["effects"] = "Effects",
         ["graphs"] = "CoinDropGraph",
         ["videopopup"] = "VideoPopup",
+        ["hilo"] = "HiLo",
+        ["bonusselection"] = "BonusSelection",
     };
 
     public static IEnumerable<string> Names => Factories.Select(f => f().Name);

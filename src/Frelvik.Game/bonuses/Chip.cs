@@ -49,6 +49,9 @@ public sealed class Chip : Component
     /// <summary>The entries shown by the flips of the last spin, in order.</summary>
     public List<int> Flips { get; } = [];
 
+    /// <summary>The turn about the vertical axis in degrees; the flat view shows it as the faces' width.</summary>
+    public float FlipAngle { get; set; }
+
     /// <summary>True once the last flip is done and the play button shows.</summary>
     public bool HasStopped { get; private set; }
 
@@ -116,10 +119,10 @@ public sealed class Chip : Component
 
     protected override void OnUpdate()
     {
-        // The 2D view shows the turn about the vertical axis as the faces' width.
+        // The flat view shows the turn about the vertical axis as the faces' width, never mirrored.
         if (m_Chip != null)
         {
-            var angle = m_Chip.LocalEulerAngles.Y * MathF.PI / 180f;
+            var angle = FlipAngle * MathF.PI / 180f;
             var width = MathF.Abs(MathF.Cos(angle));
             foreach (var face in new[] { m_FrontSideImage, m_BackSideImage })
             {
@@ -149,32 +152,25 @@ public sealed class Chip : Component
 
     private IEnumerator Spinning(int count, float total, float last)
     {
-        var chip = m_Chip;
         for (var f = 0; f < count; f++)
         {
             var duration = FlipDuration(f, count, total, last);
             var half = duration / 2f;
             var entry = f == count - 1 ? WinBonusIndex : f % Math.Max(1, Bonuses.Count);
             var angle = f % 2 == 0 ? 180f : 360f;
-            if (chip != null)
-            {
-                new Tween(chip, half).Add(new RotationProperty(new Vector3(0f, angle - 90f, 0f))).Play();
-            }
+            new Tween(this, half).Add(new FloatProperty(nameof(FlipAngle), angle - 90f)).Play();
 
             Scale(m_ShadowImage, new Vector3(m_DefaultShadowScale.X / 2f, m_DefaultShadowScale.Y * 2f, m_DefaultShadowScale.Z), half);
             yield return Wait.Seconds(half);
             ShowEntry(entry);
-            if (chip != null)
-            {
-                new Tween(chip, half).Add(new RotationProperty(new Vector3(0f, angle, 0f))).Play();
-            }
+            new Tween(this, half).Add(new FloatProperty(nameof(FlipAngle), angle)).Play();
 
             Scale(m_ShadowImage, m_DefaultShadowScale, half);
             yield return Wait.Seconds(half);
             Flips.Add(entry);
         }
 
-        chip?.LocalEulerAngles = Vector3.Zero;
+        FlipAngle = 0f;
         HasStopped = true;
         if (m_PlayButton is { } button)
         {
