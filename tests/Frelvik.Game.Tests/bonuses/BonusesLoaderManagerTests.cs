@@ -52,4 +52,42 @@ public sealed class BonusesLoaderManagerTests
         Assert.False(off.TryGetLoadedBonuses(out var data));
         Assert.Empty(data.All);
     }
+
+    [Fact]
+    public void The_built_in_default_is_ready_at_once_a_bonus_the_build_lacks_is_skipped_and_logged_and_outside_a_machine_there_are_no_specials()
+    {
+        using var host = new HeadlessHost(1);
+        var warnings = new List<string>();
+        var log = LogManager.Over(host.Engine);
+        log.onMessageLogged += (message, _, _) => warnings.Add(message);
+        var values = Frelvik.Game.App.Configuration.GameConfigLoader.Load(Frelvik.Game.App.Configuration.GameConfigLoader.DefaultPath, e => Assert.Fail(e));
+        using var services = GameServices.Scope().Install(LogManager.Slot, log)
+            .Install(Frelvik.Game.Kernel.Config.GameConfig.Slot, new Frelvik.Game.Kernel.Config.GameConfig(values))
+            .Install(Frelvik.Game.Content.AssetBundleManager.Slot, new Frelvik.Game.Content.AssetBundleManager());
+        var selection = BonusSelectionScreenConfiguration.From(values.bonusSelectionConfiguration);
+        selection.QuickBonuses.Add(new BonusSelectionData { BonusName = "fv_bonus_nowhere" });
+        selection.m_SpecialBonuses.Add(new BonusSelectionData { BonusName = "fv_bonus_hilo" });
+        selection.m_MachinesBonusesConfigurations.Add(new MachineBonusesConfiguration { MachineTag = "fv_bonusbazaar", SpecialBonusNames = ["fv_bonus_hilo"] });
+        selection.Initialize(name => Frelvik.Game.Content.AssetBundleManager.Slot.Value.isAssetBundleLoaded(name));
+        var loader = new BonusesLoaderManager { Configuration = selection };
+
+        Assert.True(loader.TryGetLoadedBonuses(out var lobby));
+        var ready = Assert.Single(lobby.ClassicBonuses);
+        Assert.True(ready.IsDefault);
+        Assert.Equal("fv_bonus_hilo_icon", ready.BonusSprite);
+        Assert.Empty(lobby.SpecialBonuses);
+        Assert.Contains(warnings, w => w.Contains("'fv_bonus_nowhere' has no bundle in this build; skipped", StringComparison.Ordinal));
+
+        // A machine's special bonus needs its icon from the server first; with no player to ask, none is ready.
+        Assert.True(loader.LoadBonuses(true, "fv_bonusbazaar"));
+        Assert.Empty(loader.Ready.SpecialBonuses);
+        Assert.Contains(warnings, w => w.Contains("Failed to set bonuses images address!", StringComparison.Ordinal));
+
+        // A reconnection load leaves the default out until the next manual load.
+        loader.SetLoadBonusesOnInternet(true);
+        loader.OnInternetConnectionStateChanged(Frelvik.Game.Kernel.Network.eInternetConnectionState.Connected);
+        Assert.Empty(loader.Ready.ClassicBonuses);
+        Assert.True(loader.TryGetLoadedBonuses(out var again));
+        Assert.Single(again.ClassicBonuses);
+    }
 }
