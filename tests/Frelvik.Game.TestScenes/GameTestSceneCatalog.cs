@@ -150,6 +150,7 @@ public static class GameTestSceneCatalog
         () => new DetectiveTestScene(),
         () => new HiLoTestScene(),
         () => new BonusSelectionTestScene(),
+        () => new BonusIconTestScene(),
     ];
 
     /// <summary>Short names the viewer also accepts.</summary>
@@ -256,6 +257,7 @@ public static class GameTestSceneCatalog
         ["videopopup"] = "VideoPopup",
         ["hilo"] = "HiLo",
         ["bonusselection"] = "BonusSelection",
+        ["bonusicon"] = "BonusIcon",
     };
 
     public static IEnumerable<string> Names => Factories.Select(f => f().Name);
