@@ -60,7 +60,7 @@ internal sealed class LobbySettings
         var (featured, claimed) = Featured(json["featured"], known);
         foreach (var (key, _) in json)
         {
-            if (key is not ("machines" or "playerAdsSegment" or "initialBalance" or "shouldDisableTutorial" or "featured" or "bannerAddress" or "customTabs")
+            if (key is not ("machines" or "playerAdsSegment" or "initialBalance" or "shouldDisableTutorial" or "featured" or "bannerAddress" or "customTabs" or "bonusesImagesAddress")
                 && !LabelKeys.Contains(key))
             {
                 throw new InvalidDataException($"unknown lobby key \"{key}\"");
