@@ -51,6 +51,7 @@ public sealed class BonusBazaarEndToEndTests
         Assert.Equal(played!.currentScore, HiLoBonus.HandBackFor(played.currentScore / HiLoBonus.CORRECT_GUESS_REWARD));
         // Three BONUS symbols pay the bonus once at multiplier 1: the spin's whole win is the hand-back times the bet per line.
         Assert.Equal((long)played.currentScore * spin.Bet, spin.Win);
+        // The big win lifts the balance a tier, and the tier-up screen's collect adds its own reward on top.
         Assert.True(game.Player.getBalance() >= start - spin.Stake + spin.Win);
         Assert.False(Frelvik.Game.Players.Record.PendingBonus.IsStored);
         Assert.False(machine.isShowingBonus);
