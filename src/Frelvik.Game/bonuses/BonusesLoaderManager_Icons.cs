@@ -56,7 +56,9 @@ public sealed partial class BonusesLoaderManager
 
     private void GetIcon(BonusSelectionData entry, Action onDone)
     {
-        if (entry.IsDefault && !string.IsNullOrEmpty(entry.BonusSprite))
+        // The shipped default, and any bonus whose icon an earlier load fetched, is ready at once,
+        // so every hand-out offers all the bonuses fetched so far, not only the default.
+        if (!string.IsNullOrEmpty(entry.BonusSprite))
         {
             onDone();
             return;

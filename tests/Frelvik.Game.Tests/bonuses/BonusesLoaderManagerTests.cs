@@ -66,6 +66,8 @@ public sealed class BonusesLoaderManagerTests
             .Install(Frelvik.Game.Content.AssetBundleManager.Slot, new Frelvik.Game.Content.AssetBundleManager());
         var selection = BonusSelectionScreenConfiguration.From(values.bonusSelectionConfiguration);
         selection.QuickBonuses.Add(new BonusSelectionData { BonusName = "fv_bonus_nowhere" });
+        // A bonus whose bundle is there and whose icon an earlier load fetched is ready at once too.
+        selection.QuickBonuses.Add(new BonusSelectionData { BonusName = "fv_bonus_hilo", BonusSprite = "fetched_icon" });
         selection.m_SpecialBonuses.Add(new BonusSelectionData { BonusName = "fv_bonus_hilo" });
         selection.m_MachinesBonusesConfigurations.Add(new MachineBonusesConfiguration { MachineTag = "fv_bonusbazaar", SpecialBonusNames = ["fv_bonus_hilo"] });
         selection.Initialize(name => Frelvik.Game.Content.AssetBundleManager.Slot.Value.isAssetBundleLoaded(name));
@@ -75,6 +77,7 @@ public sealed class BonusesLoaderManagerTests
         var ready = Assert.Single(lobby.ClassicBonuses);
         Assert.True(ready.IsDefault);
         Assert.Equal("fv_bonus_hilo_icon", ready.BonusSprite);
+        Assert.Equal(["fv_bonus_hilo"], lobby.QuickBonuses.Select(b => b.BonusName));
         Assert.Empty(lobby.SpecialBonuses);
         Assert.Contains(warnings, w => w.Contains("'fv_bonus_nowhere' has no bundle in this build; skipped", StringComparison.Ordinal));
 
