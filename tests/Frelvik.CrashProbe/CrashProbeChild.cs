@@ -234,6 +234,9 @@ public static class CrashProbeChild
         Console.Out.Flush();
     }
 
+    /// <summary>The services a probe child runs on: the log, resources, settings, build configuration and the store.</summary>
+    public static void InstallServices(ISettingsStore store, EngineLog log) => Install(store, log);
+
     private static void Install(ISettingsStore store, EngineLog log)
     {
         LogManager.Slot.Install(new LogManager(log, () => DateTime.MinValue));

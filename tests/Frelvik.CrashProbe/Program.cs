@@ -14,6 +14,18 @@ if (args.Contains("--purchase-crash"))
     return faults.Count == 0 ? 0 : 1;
 }
 
+if (args.Contains("--bonus-crash"))
+{
+    var faults = Frelvik.CrashProbe.BonusCrash.Run(typeof(Frelvik.CrashProbe.BonusCrash).Assembly.Location, CrashProbeChild.Option(args, "--bonus-crash") ?? "Playing");
+    Console.WriteLine(faults.Count == 0 ? "paid once" : string.Join(Environment.NewLine, faults));
+    return faults.Count == 0 ? 0 : 1;
+}
+
+if (args.Contains("--bonus"))
+{
+    return Frelvik.CrashProbe.BonusCrash.Child(args);
+}
+
 if (args.Contains("--purchase"))
 {
     return PurchaseProbeChild.Run(args);

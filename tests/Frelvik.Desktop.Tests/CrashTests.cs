@@ -43,4 +43,14 @@ public sealed class CrashTests
 
         Assert.True(faults.Count == 0, string.Join(Environment.NewLine, faults));
     }
+
+    [Theory]
+    [InlineData("Playing")]
+    [InlineData("Credited")]
+    public void A_bonus_killed_while_it_plays_or_after_its_credit_is_paid_exactly_once(string point)
+    {
+        var faults = BonusCrash.Run(typeof(BonusCrash).Assembly.Location, point);
+
+        Assert.True(faults.Count == 0, string.Join(Environment.NewLine, faults));
+    }
 }

@@ -164,6 +164,9 @@ public static class GameTestSceneCatalog
         () => new RingsBonusTestScene(),
         () => new CoinValuesBonusTestScene(),
         () => new DancersBonusTestScene(),
+        () => new HiLoTestScene(),
+        () => new BonusSelectionTestScene(),
+        () => new BonusIconTestScene(),
     ];
 
     /// <summary>Short names the viewer also accepts.</summary>
@@ -284,6 +287,9 @@ public static class GameTestSceneCatalog
         ["rings"] = "RingsBonus",
         ["coinvalues"] = "CoinValuesBonus",
         ["dancers"] = "DancersBonus",
+        ["hilo"] = "HiLo",
+        ["bonusselection"] = "BonusSelection",
+        ["bonusicon"] = "BonusIcon",
     };
 
     public static IEnumerable<string> Names => Factories.Select(f => f().Name);

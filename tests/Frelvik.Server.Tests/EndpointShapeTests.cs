@@ -49,6 +49,7 @@ public sealed class EndpointShapeTests
         { "time/servertime.php", "", "serverTime:Number" },
         { "store/purchaseshistory.php", "", "purchasesTotalSpent:Number numberOfPurchasesGlobal:Number numberOfPurchasesDaily:Number" },
         { "getcoinstore.php", "", "storeType:String saleid:String defaultPack:String coinpacks:Object premiumcoinpacks:Object" },
+        { "SlotFrelvik/BonusesImages/getbonusesimages.php", "", "bonusesImagesAddress:String" },
     };
 
     /// <summary>Endpoints that refuse a request they cannot read (400) instead of answering a fallback.</summary>

@@ -15,6 +15,7 @@ public sealed class LobbySettingsTests
           "shouldDisableTutorial": true,
           "featured": { "machines": [ "fv_b" ], "claimed_machines": { "fv_a": 3600 } },
           "bannerAddress": "http://127.0.0.1/banners/",
+          "bonusesImagesAddress": "http://127.0.0.1/icons",
           "customTabs": [ { "tabName": "Mine", "machines": [ "fv_a" ] } ]
         }
         """;
@@ -35,6 +36,7 @@ public sealed class LobbySettingsTests
         { "getfeaturedmachine.php", """{"machines":["fv_b"],"claimed_machines":{"fv_a":3600}}""" },
         { "getlobbybanners.php", """{"bannerAddress":"http://127.0.0.1/banners/"}""" },
         { "SlotFrelvik/FilterTabs/getCustomTabs.php", """{"customTabs":[{"tabName":"Mine","machines":["fv_a"]}]}""" },
+        { "SlotFrelvik/BonusesImages/getbonusesimages.php", """{"bonusesImagesAddress":"http://127.0.0.1/icons"}""" },
     };
 
     [Theory]

@@ -18,6 +18,7 @@ const string Usage = """
       --stats             print frame-time statistics at the end (step and draw+present apart from
                           the frame-rate wait: count, mean, p50, p95, p99, max in ms; collections)
       --screenshot PATH   write the last frame as a PNG to PATH
+      --crop X,Y,W,H      with --screenshot: write only that part of the frame (pixels from the top left)
       --machine TAG       the machine the scene shows (scenes that show one)
       --arg NAME=VALUE    an argument the scene declares (repeatable)
       --no-audio          run without sound
@@ -27,6 +28,7 @@ const string Usage = """
 var sceneNames = string.Join(", ", TestSceneCatalog.Names.Concat(GameTestSceneCatalog.Names));
 string? stage = null;
 string? screenshot = null;
+int[]? crop = null;
 string? machine = null;
 long? frames = null;
 var realClock = false;
@@ -42,6 +44,9 @@ for (var i = 0; i < args.Length; i++)
             break;
         case "--screenshot" when i + 1 < args.Length:
             screenshot = args[++i];
+            break;
+        case "--crop" when i + 1 < args.Length && args[i + 1].Split(',') is { Length: 4 } parts && parts.All(p => int.TryParse(p, NumberStyles.None, CultureInfo.InvariantCulture, out _)):
+            crop = [.. args[++i].Split(',').Select(p => int.Parse(p, CultureInfo.InvariantCulture))];
             break;
         case "--frames" when i + 1 < args.Length && long.TryParse(args[i + 1], NumberStyles.None, CultureInfo.InvariantCulture, out var n) && n > 0:
             frames = n;
@@ -106,7 +111,7 @@ if (host.Stats is { } frameStats)
     Console.WriteLine(frameStats.Report());
 }
 
-if (screenshot is not null && !host.Renderer.SaveLastFrame(screenshot, out var saveError))
+if (screenshot is not null && !(crop is { } part ? host.Renderer.SaveLastFrame(screenshot, part[0], part[1], part[2], part[3], out var saveError) : host.Renderer.SaveLastFrame(screenshot, out saveError)))
 {
     Console.Error.WriteLine($"Scene viewer: the screenshot failed: {saveError}");
     return 1;

@@ -1,3 +1,4 @@
+using Frelvik.Game.Bonuses;
 using System.Globalization;
 using Frelvik.Game.Content.Localisation;
 using Frelvik.Game.Kernel.Config;
@@ -317,6 +318,12 @@ public partial class Lobby
 
     private void onInternetConnectionStateChanged(eInternetConnectionState state)
     {
+        // Back online, the bonus games whose download was lost load again (when the lobby asked for it).
+        if (BonusSelectionScreenConfiguration.Slot.ValueOrNull is { HasBonusSelectionScreen: true })
+        {
+            BonusesLoaderManager.Slot.ValueOrNull?.OnInternetConnectionStateChanged(state);
+        }
+
         if (state != eInternetConnectionState.Connected && player != null && !LobbyFirstTimeExperienceManager.ShouldStartFirstTimeCoinMachineExperience())
         {
             App?.RunNoInternetConnectionMechanism(lobbyTag);

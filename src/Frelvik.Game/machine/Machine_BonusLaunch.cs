@@ -45,9 +45,9 @@ public sealed partial class Machine
         }
 
         var selection = BonusSelectionScreenConfiguration.Slot.ValueOrNull;
-        if (selection is { HasBonusSelectionScreen: true } && !selection.MachinesToExcludeFromBonusSelection.Contains(machineTag))
+        if (selection is { HasBonusSelectionScreen: true } && !selection.MachinesToExcludeFromBonusSelection.Contains(machineTag)
+            && OpenBonusSelection(selection, bonusWin))
         {
-            OpenBonusSelection(selection, bonusWin);
             yield break;
         }
 
@@ -66,6 +66,15 @@ public sealed partial class Machine
         }
 
         LaunchBonus(bonus, bonusWin);
+    }
+
+    // In builds with the selection screen, the selectable bonus games load when the machine opens.
+    private static void LoadSelectableBonuses(string tag)
+    {
+        if (BonusSelectionScreenConfiguration.Slot.ValueOrNull is { HasBonusSelectionScreen: true } && BonusesLoaderManager.Slot.ValueOrNull is { } loader)
+        {
+            loader.LoadBonuses(true, tag);
+        }
     }
 
     /// <summary>The bonus game's end: the engine pays the score, "BONUS" is reported and the bonus win shows.</summary>
@@ -185,31 +194,31 @@ public sealed partial class Machine
         });
     }
 
-    // The selection screen, when its template is there and the bonus games are loaded; otherwise the bonus ends with score 0.
-    private void OpenBonusSelection(BonusSelectionScreenConfiguration selection, BonusWin bonusWin)
+    // The selection screen, when its template is there and the bonus games are loaded; false when
+    // it cannot open (logged), and the machine's own bonus plays instead.
+    private bool OpenBonusSelection(BonusSelectionScreenConfiguration selection, BonusWin bonusWin)
     {
         var template = ResourceManager.sharedManager.LoadPrefab(BonusSelectionScreen.TEMPLATE, selection.BonusSelectionLoadTag);
         if (template == null)
         {
             LogManager.sharedManager.LogError("bonusSelectionPrefab is null");
-            onBonusEnded(0);
-            return;
+            return false;
         }
 
-        if (BonusesLoaderManager.Slot.ValueOrNull is not { } loader || !loader.TryGetLoadedBonuses(out var bonuses) || bonuses == null)
+        if (BonusesLoaderManager.Slot.ValueOrNull is not { } loader || !loader.TryGetLoadedBonuses(out BonusesSelectionData bonuses))
         {
-            LogManager.sharedManager.LogError($"{machineTag}: the bonus games of the selection screen are not loaded; the bonus ends with score 0");
-            onBonusEnded(0);
-            return;
+            LogManager.sharedManager.LogError($"{machineTag}: the bonus games of the selection screen are not loaded; the machine's own bonus plays");
+            return false;
         }
 
         m_BonusSelectionObject = Engine.Instantiate(template, Object);
         var screen = m_BonusSelectionObject.Get<BonusSelectionScreen>() ?? m_BonusSelectionObject.GetInChildren<BonusSelectionScreen>(includeInactive: true);
         if (screen == null)
         {
-            LogManager.sharedManager.LogError($"{machineTag}: the bonus selection template has no selection screen; the bonus ends with score 0");
-            onBonusEnded(0);
-            return;
+            LogManager.sharedManager.LogError($"{machineTag}: the bonus selection template has no selection screen; the machine's own bonus plays");
+            m_BonusSelectionObject.Destroy();
+            m_BonusSelectionObject = null;
+            return false;
         }
 
         screen.Open(bonuses, bonusName =>
@@ -232,5 +241,6 @@ public sealed partial class Machine
 
             LaunchBonus(bonus, bonusWin);
         });
+        return true;
     }
 }

@@ -172,6 +172,7 @@ public sealed partial class Machine
             ? LevelComponent.getMinimumBetByLevel(player.getLevel())
             : settings.MINIMUM_BET;
         Log.Log("Machine Start");
+        LoadSelectableBonuses(tag);
         SoundManager.Slot.ValueOrNull?.LoadSpinSound(tag, PickSpinSound());
         machineData = new MachineData(tag, GameConfig.Required, Engine.Log);
         SetUpFixedJackpot();

@@ -42,6 +42,9 @@ internal sealed class LobbySettings
 
     public IReadOnlyList<(string Name, IReadOnlyList<string> Machines)> CustomTabs { get; private init; } = [];
 
+    /// <summary>The address of the folder with one icon per selectable bonus game; empty: this server's own content folder.</summary>
+    public string BonusesImagesAddress { get; private init; } = string.Empty;
+
     /// <summary>Reads and checks the "lobby" object; throws <see cref="InvalidDataException"/> naming the fault.</summary>
     public static LobbySettings Read(JsonNode? node)
     {
@@ -57,7 +60,7 @@ internal sealed class LobbySettings
         var (featured, claimed) = Featured(json["featured"], known);
         foreach (var (key, _) in json)
         {
-            if (key is not ("machines" or "playerAdsSegment" or "initialBalance" or "shouldDisableTutorial" or "featured" or "bannerAddress" or "customTabs")
+            if (key is not ("machines" or "playerAdsSegment" or "initialBalance" or "shouldDisableTutorial" or "featured" or "bannerAddress" or "customTabs" or "bonusesImagesAddress")
                 && !LabelKeys.Contains(key))
             {
                 throw new InvalidDataException($"unknown lobby key \"{key}\"");
@@ -74,6 +77,7 @@ internal sealed class LobbySettings
             FeaturedMachines = featured,
             ClaimedMachines = claimed,
             BannerAddress = json["bannerAddress"] is { } address ? Text(address, "bannerAddress") : string.Empty,
+            BonusesImagesAddress = json["bonusesImagesAddress"] is { } icons ? Text(icons, "bonusesImagesAddress") : string.Empty,
             CustomTabs = Tabs(json["customTabs"], known),
         };
     }

@@ -28,7 +28,7 @@ public sealed class StartupOrderTests
         "OneSignalHelper.created", "SocialPlayerManager.Player", "SocialChatManager.m_player",
         "DeepLinkGiftManager.m_player", "FacebookManager.SetFacebookData", "NotificationManager.initializeNotificationChannels",
         "CollectorsManager.Init", "Extension.SetPlayer",
-        "ChartboostSdk.cacheMoreApps", "AdjustAnalyticsManager.Initialize", "BonusesLoaderManager.m_Player",
+        "ChartboostSdk.cacheMoreApps", "AdjustAnalyticsManager.Initialize",
         "InboxService.Setup", "GemRefreshComponent.Init", "Extension.OnAppStart",
         "AdManager.setPlayer", "AdManager.LoadAdUrl", "AdManager.LoadShouldDisplayAds", "AdManager.preFetchMoreGames",
         "AdManager.endlessVideoCachingRoutine", "SpecialGiftService.checkForSpecialGift",

@@ -71,9 +71,11 @@ public sealed partial class AppEnvironment
         AnalyticsManager.sharedManager.player = player;
         AssetBundleManager.instance.SetPlayer(player);
         AssetBundleManager.instance.StartPreload();
+        // A bonus a killed run won and never handed back is paid once now, never replayed.
+        PendingBonus.PayLeftOver(player);
         if (BonusSelectionScreenConfiguration.current.HasBonusSelectionScreen)
         {
-            BonusesLoaderManager.Instance.m_Player = player;
+            BonusesLoaderManager.Instance.SetPlayer(player);
         }
 
         if (config.HAS_FEATURED_MACHINE_FROM_SERVER)

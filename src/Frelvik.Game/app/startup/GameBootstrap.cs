@@ -2,9 +2,11 @@ using Frelvik.Game.Bonuses.Cats.Themes;
 using Frelvik.Game.App.Configuration;
 using Frelvik.Game.App.Network;
 using Frelvik.Game.App.StartScenes;
+using Frelvik.Game.Bonuses;
 using Frelvik.Game.Bonuses.Balloons;
 using Frelvik.Game.Bonuses.Frenzy;
 using Frelvik.Game.Bonuses.ItemSelection;
+using Frelvik.Game.Bonuses.HiLo;
 using Frelvik.Game.Bonuses.Roulette;
 using Frelvik.Game.Challenges;
 using Frelvik.Game.Content;
@@ -197,7 +199,10 @@ public sealed partial class GameBootstrap : IDisposable
         CatBonusTemplates.Register(engine);
         Frelvik.Game.Bonuses.Cards.PickBoardTemplates.Register(engine);
         PickBonusTemplates.Register(engine);
+        HiLoBonusTemplates.Register(engine);
+        BonusSelectionScreenTemplates.Register(engine, values.bonusSelectionConfiguration?.BonusSelectionLoadTag ?? string.Empty);
         GameConfig.Create(new SceneObject("GameConfig"), values);
+        BonusSelectionSetup.Install(values.bonusSelectionConfiguration);
         var rootObject = new SceneObject("AppEnvironment");
         rootObject.Add(new FVServerEsentialsAppExtension());
         foreach (var create in extensions ?? [])

@@ -79,6 +79,7 @@ public static class BuiltInMachines
         "fv_wildcolumns",
         "fv_silverbars",
         "fv_lakesidecatch",
+        "fv_bonusbazaar",
     ];
 
     /// <summary>Reads, prepares and checks the machine of <paramref name="machineTag"/>; every fault goes to <paramref name="log"/>.</summary>

@@ -29,7 +29,11 @@ public abstract partial class AbstractSpinService
     {
         var (outerWork, outerResult) = (committedWork, committedResult);
         committedWork = work;
-        runCommitted ??= () => committedResult = committedWork!();
+        runCommitted ??= () =>
+        {
+            committedResult = committedWork!();
+            KeepPendingBonus(committedResult);
+        };
         try
         {
             PlayerCommit.Run(player, runCommitted);
@@ -38,6 +42,20 @@ public abstract partial class AbstractSpinService
         finally
         {
             (committedWork, committedResult) = (outerWork, outerResult);
+        }
+    }
+
+    // In the same commit as the spin or the hand-back: a bonus won and not yet paid is stored,
+    // a paid one cleared, so a kill in between leaves it to be paid once at the next start.
+    private void KeepPendingBonus(ISpinResult? result)
+    {
+        if (BonusPending && result?.bonusResult is { bonusWin: 0 } bonus)
+        {
+            PendingBonus.Store(new PendingBonus(machineSettings.machineTag ?? string.Empty, bonus.bonusScore, bonus.bonusMultiplier, result.bet));
+        }
+        else if (!BonusPending)
+        {
+            PendingBonus.Clear();
         }
     }
 }

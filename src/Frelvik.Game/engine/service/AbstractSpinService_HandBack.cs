@@ -111,6 +111,12 @@ public abstract partial class AbstractSpinService
             return result;
         }
 
+        if (bonusScore < 0)
+        {
+            log.Error($"a bonus handed back {bonusScore}; it pays 0");
+            bonusScore = 0;
+        }
+
         hasBonus = false;
         m_isBonusForcedInSideExperience = false;
         OnBonusCredited(SpinRules.CreditBonus(calculator, machineSettings, player!, result, bonusScore));

@@ -21,7 +21,8 @@ public sealed class MissingTemplateTests
         { "sack of no kind", ["pause " + Sack, "sack False 0", "view result", "continue " + Sack], "Could not show flying sack" },
         { "bonus", ["pause DEFAULT", "bonus 0", "view result", "continue DEFAULT"], "no bonus game to show" },
         { "bonus selection", ["pause DEFAULT", "bonus 0", "view result", "continue DEFAULT"], "bonusSelectionPrefab is null" },
-        { "bonus selection not loaded", ["pause DEFAULT", "bonus 0", "view result", "continue DEFAULT"], "are not loaded" },
+        // The selection cannot open, so the machine's own bonus plays and pays its score.
+        { "bonus selection not loaded", ["pause DEFAULT", "bonus 30", "view result", "continue DEFAULT"], "are not loaded" },
         { "level up", ["pause DEFAULT", "interstitial Level Up", "promotion Level Up", "continue DEFAULT"], "could not show the level-up screen" },
     };
 

@@ -788,5 +788,17 @@ public sealed class SimulatorRunTests : IDisposable
         Assert.Equal(f.StartBalance - f.Staked + f.LineWins + f.ScatterWins + f.BonusWins + f.JackpotWins + f.SackWins + f.FeatureWins + f.LevelUpAmounts + f.RareRewardCoins, f.EndBalance);
     }
 
+    // The bonus bazaar lands BONUS often; each bonus plays its hand-back at the drawn score, paid
+    // score x multiplier x bet per line: every coin is still a stake or a win.
+    [Fact]
+    public void A_hundred_thousand_seeded_spins_on_the_bonus_bazaar_keep_the_balance_exact_with_frequent_bonuses()
+    {
+        var (f, _) = SimRun.Play("fv_bonusbazaar", 100_000, 42, 1, 1);
+        AssertEveryCoinAccountedFor(f, 100_000);
+        Assert.True(f.LineWins > 0 && f.BonusWins > 0);
+        Assert.InRange((double)f.BonusWins / f.Staked, 0.25, 0.45);
+        Assert.InRange((double)f.Won / f.Staked, 0.88, 0.99);
+    }
+
     public void Dispose() => services.Dispose();
 }
