@@ -1,5 +1,7 @@
 using System.Text.Json.Nodes;
 using Frelvik.Game.App.Content;
+using Frelvik.Game.Bonuses.Cards;
+using Frelvik.Game.Bonuses.Cats.Themes;
 using Frelvik.Game.Bonuses.ItemSelection;
 using Frelvik.Game.Content;
 using Frelvik.Game.Features.BoardGames.ChestAndTrain.Themes;
@@ -78,6 +80,8 @@ public sealed class MachineBundleTests
         MoneyTrainTemplates.Register(host.Engine);
         LuckyCallTemplates.Register(host.Engine);
         PickBonusTemplates.Register(host.Engine);
+        PickBoardTemplates.Register(host.Engine);
+        CatBonusTemplates.Register(host.Engine);
         var errors = new List<string>();
         host.Engine.Log.LineLogged += e =>
         {
