@@ -18,5 +18,6 @@ internal static class ServerModules
         new LobbyModule(),
         new SupportModule(),
         new SharePageModule(),
+        new SideExperienceModule(),
     ];
 }
