@@ -10,6 +10,7 @@ using Frelvik.Game.Features.BoardGames.BunnyHop.Themes;
 using Frelvik.Game.Features.BoardGames.ChestAndTrain.Themes;
 using Frelvik.Game.Features.BoardGames.CoinRain.Themes;
 using Frelvik.Game.Features.BoardGames.Detective.Themes;
+using Frelvik.Game.Features.Duel.Themes;
 using Frelvik.Game.Features.BoardGames.GoldenReels.Themes;
 using Frelvik.Game.Features.BoardGames.LuckyCall.Themes;
 using Frelvik.Game.Features.BoardGames.Medusa.Themes;
@@ -189,6 +190,7 @@ public sealed partial class GameBootstrap : IDisposable
         CoinRainTemplates.Register(engine);
         LuckyCallTemplates.Register(engine);
         DetectiveTemplates.Register(engine);
+        DuelTemplates.Register(engine);
         GameConfig.Create(new SceneObject("GameConfig"), values);
         var rootObject = new SceneObject("AppEnvironment");
         rootObject.Add(new FVServerEsentialsAppExtension());

@@ -74,6 +74,7 @@ public static class BuiltInMachines
         "zuvodedizereriv",
         "fv_medusatrail",
         "fv_detective",
+        "fv_pvp",
     ];
 
     /// <summary>Reads, prepares and checks the machine of <paramref name="machineTag"/>; every fault goes to <paramref name="log"/>.</summary>

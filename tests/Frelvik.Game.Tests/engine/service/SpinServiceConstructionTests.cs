@@ -2,6 +2,7 @@ using Frelvik.Game.Features.Sticky;
 using Frelvik.Game.CasinoBuilder.Features;
 using Frelvik.Game.Challenges;
 using Frelvik.Game.Challenges.Features;
+using Frelvik.Game.Features.Duel;
 using Frelvik.Game.Features.Jackpots;
 using Frelvik.Game.Features.Respin;
 using Frelvik.Game.Features.Respins.Tornado;
@@ -168,7 +169,7 @@ public sealed class SpinServiceConstructionTests
         };
         Assert.Equal(expected, rig.Service.sideExperiences.Select(f => f.GetType()));
         Assert.Equal(inBuild, rig.Log.Infos.Contains("Adding FrelvikRace side experience"));
-        Assert.Same(rig.Service, rig.Service.sideExperiences.OfType<PVPSideExperience>().Single().spinService);
+        Assert.Same(rig.Service, rig.Service.sideExperiences.OfType<PVPSideExperience>().Single().m_SpinService);
     }
 
     [Theory]
