@@ -55,17 +55,10 @@ public sealed partial class PVPSideExperienceDisplayer
     public void updateBarStatus()
     {
         sum = playerScore + botScore;
-        if (playerScore == START_SCORE && botScore == START_SCORE)
-        {
-            playerScorePercentage = botScorePercentage = 0.5f;
-        }
-        else
-        {
-            var share = playerScore == START_SCORE ? 0f : (float)playerScore / sum;
-            playerScorePercentage = 0.2f + (0.6f * share);
-            botScorePercentage = 0.2f + (0.6f * (1f - share));
-            currentLead = playerScore < botScore ? 1 : 0;
-        }
+        var (player, bot, lead) = Shares(playerScore, botScore);
+        playerScorePercentage = player;
+        botScorePercentage = bot;
+        currentLead = lead ?? currentLead;
 
         if (sum != previousSum)
         {
@@ -85,6 +78,22 @@ public sealed partial class PVPSideExperienceDisplayer
         }
 
         MoveMarker(botVal);
+    }
+
+    /// <summary>
+    /// The bars' shares of two scores and the lead (1 the rival ahead, 0 the player ahead or level):
+    /// even and no lead while both stand at 100; once either scored each share lies in 0.2 … 0.8,
+    /// the player's at 0.2 while only the rival has scored.
+    /// </summary>
+    public static (float Player, float Bot, int? Lead) Shares(long playerScore, long botScore)
+    {
+        if (playerScore == START_SCORE && botScore == START_SCORE)
+        {
+            return (0.5f, 0.5f, null);
+        }
+
+        var share = playerScore == START_SCORE ? 0f : (float)playerScore / (playerScore + botScore);
+        return (0.2f + (0.6f * share), 0.2f + (0.6f * (1f - share)), playerScore < botScore ? 1 : 0);
     }
 
     private void StopFrames()

@@ -305,7 +305,10 @@ public sealed partial class PVPSideExperienceDisplayer
     }
 
     /// <summary>The time left as minutes and seconds, two digits each: "03:00" at the start.</summary>
-    public string getTime()
+    public string getTime() => FormatTime(timeLeft);
+
+    /// <summary>Seconds as minutes and seconds, two digits each.</summary>
+    public static string FormatTime(float timeLeft)
     {
         var minutes = (int)(timeLeft / 60f) % 60;
         var seconds = (int)(timeLeft % 60f);
