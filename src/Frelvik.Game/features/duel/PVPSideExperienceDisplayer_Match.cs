@@ -61,6 +61,9 @@ public sealed partial class PVPSideExperienceDisplayer
         RequestRival(data);
     }
 
+    /// <summary>How often the rival's picture was asked for in the current set-up.</summary>
+    public int picturesAsked => requestsSent;
+
     private void RequestRival(PVPSideExperienceResultData data)
     {
         requestsSent++;
@@ -71,29 +74,36 @@ public sealed partial class PVPSideExperienceDisplayer
             return;
         }
 
+        // A reply with an error status is a failure too.
         Reporter.getStandardServerRequest(m_Player).sendRequest(PVP_REQUEST, response =>
         {
-            if (IsAlive)
+            if (response.error is not null)
+            {
+                RivalRequestFailed(data);
+            }
+            else if (IsAlive)
             {
                 ShowRivalPicture(response.text);
                 StartRoutine(BeginAfterSetUp(data));
             }
-        }, _ =>
+        }, _ => RivalRequestFailed(data));
+    }
+
+    private void RivalRequestFailed(PVPSideExperienceResultData data)
+    {
+        if (!IsAlive)
         {
-            if (!IsAlive)
-            {
-                return;
-            }
+            return;
+        }
 
-            if (requestsSent < MAX_PICTURE_REQUESTS)
-            {
-                StartRoutine(RetryRival(data));
-                return;
-            }
+        if (requestsSent < MAX_PICTURE_REQUESTS)
+        {
+            StartRoutine(RetryRival(data));
+            return;
+        }
 
-            LogManager.sharedManager.Log($"{machineTag}: no rival picture after {MAX_PICTURE_REQUESTS} tries; the duel goes on without it");
-            StartRoutine(BeginAfterSetUp(data));
-        });
+        LogManager.sharedManager.Log($"{machineTag}: no rival picture after {MAX_PICTURE_REQUESTS} tries; the duel goes on without it");
+        StartRoutine(BeginAfterSetUp(data));
     }
 
     private IEnumerator RetryRival(PVPSideExperienceResultData data)
