@@ -6,6 +6,7 @@ using Frelvik.Game.Bonuses.Roulette;
 using Frelvik.Game.Content;
 using Frelvik.Game.Content.Localisation;
 using Frelvik.Game.Features.BoardGames.Detective.Themes;
+using Frelvik.Game.Features.Duel.Themes;
 using Frelvik.Game.Features.BoardGames.PayWheel;
 using Frelvik.Game.Features.Collect.CollectReveal.Themes;
 using Frelvik.Game.Features.Collect.ItemsBar.Themes;
@@ -105,6 +106,7 @@ public sealed partial class MachineTestScene
         MusketeersHighlightTemplates.Register(engine);
         PayWheelTemplates.Register(engine);
         DetectiveTemplates.Register(engine);
+        DuelTemplates.Register(engine);
         SymbolsToWildTemplates.Register(engine);
         WildMultiplierTemplates.Register(engine);
         FrogHopTemplates.Register(engine);

@@ -19,13 +19,19 @@ public sealed partial class Machine
     private bool isLeaving;
 
     /// <summary>
-    /// The device back key: swallowed while the bonus selection is open; ignored while the view is
+    /// The device back key: swallowed while the bonus selection is open; offered to the displays; ignored while the view is
     /// held, during a spin or when a screen covers the exit button; otherwise it leaves as the exit
     /// button does, asking first when feature progress would be lost.
     /// </summary>
     public override bool OnBackButtonPress()
     {
         if (BonusSelectionScreenConfiguration.Slot.ValueOrNull is { HasBonusSelectionScreen: true } && m_BonusSelectionObject != null)
+        {
+            return true;
+        }
+
+        // A display standing over the exit button (the duel's forfeit question) answers the key as its cover answers a tap.
+        if (sideExperienceManager.handleBackKey())
         {
             return true;
         }

@@ -28,10 +28,22 @@ internal static class GameEndpoints
         Func<GameRequest, JsonObject> handler) =>
         routes.MapMethods("/" + path.TrimStart('/'), ["GET", "POST"], Handler(access, runtime, handler));
 
-    private static Func<HttpContext, Task<IResult>> Handler(Access access, ServerRuntime runtime, Func<GameRequest, JsonObject> handler) =>
-        http => HandleAsync(http, access, runtime, handler);
+    /// <summary>As <see cref="MapGamePost"/>, for an endpoint whose reply is a JSON array.</summary>
+    public static RouteHandlerBuilder MapGamePostArray(
+        this IEndpointRouteBuilder routes,
+        string path,
+        Access access,
+        ServerRuntime runtime,
+        Func<GameRequest, JsonArray> handler) =>
+        routes.MapMethods("/" + path.TrimStart('/'), ["POST"], ArrayHandler(access, runtime, handler));
 
-    private static async Task<IResult> HandleAsync(HttpContext http, Access access, ServerRuntime runtime, Func<GameRequest, JsonObject> handler)
+    private static Func<HttpContext, Task<IResult>> ArrayHandler(Access access, ServerRuntime runtime, Func<GameRequest, JsonArray> handler) =>
+        http => HandleAsync(http, access, runtime, request => JsonReplies.Array(handler(request)));
+
+    private static Func<HttpContext, Task<IResult>> Handler(Access access, ServerRuntime runtime, Func<GameRequest, JsonObject> handler) =>
+        http => HandleAsync(http, access, runtime, request => JsonReplies.Object(handler(request)));
+
+    private static async Task<IResult> HandleAsync(HttpContext http, Access access, ServerRuntime runtime, Func<GameRequest, IResult> handler)
     {
         var form = await FormFields.ReadAsync(http.Request, http.RequestAborted);
         PlayerIdentity? player = null;
@@ -46,6 +58,6 @@ internal static class GameEndpoints
             player = check.Player;
         }
 
-        return JsonReplies.Object(handler(new GameRequest(http, form, player, runtime)));
+        return handler(new GameRequest(http, form, player, runtime));
     }
 }

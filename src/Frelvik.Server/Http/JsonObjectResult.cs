@@ -5,7 +5,7 @@ using System.Text.Json.Nodes;
 namespace Frelvik.Server.Http;
 
 /// <summary>
-/// Writes a handler's JSON object as the reply: UTF-8 straight from the tree (the same bytes as
+/// Writes a handler's JSON object (or array) as the reply: UTF-8 straight from the tree (the same bytes as
 /// its JSON text) into a buffer each thread keeps, then into the response with its length.
 /// </summary>
 internal sealed class JsonObjectResult : IResult
@@ -21,10 +21,10 @@ internal sealed class JsonObjectResult : IResult
     [ThreadStatic]
     private static Utf8JsonWriter? writer;
 
-    private readonly JsonObject body;
+    private readonly JsonNode body;
     private readonly int status;
 
-    public JsonObjectResult(JsonObject body, int status)
+    public JsonObjectResult(JsonNode body, int status)
     {
         this.body = body;
         this.status = status;

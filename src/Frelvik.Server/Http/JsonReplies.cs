@@ -7,6 +7,9 @@ internal static class JsonReplies
 {
     public static IResult Object(JsonObject body, int status = StatusCodes.Status200OK) => new JsonObjectResult(body, status);
 
+    /// <summary>A handler's array as the reply.</summary>
+    public static IResult Array(JsonArray body) => new JsonObjectResult(body, StatusCodes.Status200OK);
+
     public static IResult Error(HttpContext context, int status, string code)
     {
         ArgumentNullException.ThrowIfNull(context);

@@ -19,5 +19,6 @@ internal static class ServerModules
         new SupportModule(),
         new SharePageModule(),
         new BonusesModule(),
+        new SideExperienceModule(),
     ];
 }

@@ -39,7 +39,9 @@ internal sealed class DriverGame : IDisposable
     {
         ownsServer = server is null;
         Server = server ?? new InProcessServer(settingsFile: balanceTiers ? null : Path.Combine(AppContext.BaseDirectory, "app", "fixtures", "no-tier-economy-settings.json"));
-        foreach (var bundle in Directory.EnumerateFiles(Path.Combine(AppContext.BaseDirectory, "content"), "*.bundle"))
+        // The bundles and the pictures the server hands out (the duel's rival portraits).
+        foreach (var bundle in Directory.EnumerateFiles(Path.Combine(AppContext.BaseDirectory, "content"), "*.bundle")
+            .Concat(Directory.EnumerateFiles(Path.Combine(AppContext.BaseDirectory, "content"), "*.png")))
         {
             File.Copy(bundle, Path.Combine(Server.ContentFolder, Path.GetFileName(bundle)), overwrite: true);
         }

@@ -41,6 +41,8 @@ public sealed class ServerEssentialsTests
         string reply, bool buildHasDuel, string order, string hot, bool allUnlocked, string defaultMachine)
     {
         var values = GameConfigLoader.Load(GameConfigLoader.DefaultPath, _ => { });
+        // This build has the duel machine; a case without it takes it out.
+        values.AssetBundles.RemoveAll(b => b.name == FVServerEsentialsAppExtension.PVP_MACHINE);
         if (buildHasDuel)
         {
             values.AssetBundles.Add(new AssetBundleConfiguration { name = FVServerEsentialsAppExtension.PVP_MACHINE, version = 1, assetBundleType = AssetBundleType.Machine });
@@ -118,7 +120,7 @@ public sealed class ServerEssentialsTests
     }
 
     [Theory]
-    [InlineData(2, "fv_cherryclassic:1")]
+    [InlineData(2, "fv_pvp:0 fv_cherryclassic:1")]
     [InlineData(FVServerEsentialsAppExtension.MAX_FAILURES, "")]
     [InlineData(FVServerEsentialsAppExtension.MAX_FAILURES + 3, "")]
     public void A_failing_request_is_sent_again_after_growing_pauses_then_goes_on_with_its_default(int failures, string order)
@@ -177,7 +179,7 @@ public sealed class ServerEssentialsTests
         Volatile.Write(ref open, 1);
         rig.RunUntil(() => rig.Root.getStageName() == "lobby", "the lobby opening");
         Assert.True(rig.Root.hasRecievedMandatoryServerData());
-        Assert.Equal("fv_frostpeaks", Assert.Single(ServerEssentials.Slot.Value.machinesAndLevels).Key);
+        Assert.Equal(["fv_pvp", "fv_frostpeaks"], ServerEssentials.Slot.Value.machinesAndLevels.Select(p => p.Key));
     }
 
     [Theory]
@@ -194,8 +196,9 @@ public sealed class ServerEssentialsTests
 
         rig.RunUntil(() => rig.Root.getStageName() == "lobby", "the lobby opening");
 
+        // The build's duel machine stands first, open from the start.
         Assert.Equal(
-            ["fv_goldenlines:1", "fv_cherryclassic:1", "fv_jaguarways:3", "fv_frostpeaks:5", "fv_treasuresofpersia:8", "fv_goldpots:1", "fv_roulettenights:1", "fv_fortunefrenzy:1", "fv_jadepagoda:1", "fv_emberrespins:1", "fv_eastereggs:1", "fv_lockedtreasure:1", "fv_triplecomposite:1", "fv_gemcascade:1", "fv_orchardmatch:1", "fv_luckybox:1", "fv_crystalburst:1", "fv_novablast:1", "fv_desertlamp:1", "fv_froghop:1", "fv_streakfever:1", "fv_pillarwilds:1", "fv_compassquest:1", "fv_dragonmatch:1", "fv_volcanomatch:1", "fv_knightsquest:1", "fv_mirrorpalace:1", "fv_moonlitdance:1", "fv_chilidragons:1", "fv_starscatter:1", "fv_raccoonhood:1", "fv_luckynumbers:1", "fv_rizazevadivuvi:1", "fv_varizoruzi:1", "fv_vivivivo:1", "fv_musketeers:1", "fv_doubledragon:1", "fv_streetracer:1", "fv_bingostrike:1", "fv_jadedragon:1", "fv_tornadoalley:1", "fv_alienrespins:1", "fv_royalsuits:1", "fv_fairyglade:1", "fv_wonderbar:1", "fv_lindqualmagic:1", "fv_racetheclock:1", "fv_treasurechest:1", "fv_getawaytruck:1", "fv_nightofthewolf:1", "fv_voltranestorm:1", "fv_hotroad:1", "fv_goldentreasure:1", "fv_postcardtrail:1", "fv_nimbrelwheel:1", "fv_bunnyhop:1", "zuvodedizereriv:1", "fv_medusatrail:1", "fv_detective:1", "fv_wolfwinter:1", "fv_piratesgold:1", "fv_wildcolumns:1", "fv_silverbars:1", "fv_lakesidecatch:1", "fv_bonusbazaar:1"],
+            ["fv_pvp:0", "fv_goldenlines:1", "fv_cherryclassic:1", "fv_jaguarways:3", "fv_frostpeaks:5", "fv_treasuresofpersia:8", "fv_goldpots:1", "fv_roulettenights:1", "fv_fortunefrenzy:1", "fv_jadepagoda:1", "fv_emberrespins:1", "fv_eastereggs:1", "fv_lockedtreasure:1", "fv_triplecomposite:1", "fv_gemcascade:1", "fv_orchardmatch:1", "fv_luckybox:1", "fv_crystalburst:1", "fv_novablast:1", "fv_desertlamp:1", "fv_froghop:1", "fv_streakfever:1", "fv_pillarwilds:1", "fv_compassquest:1", "fv_dragonmatch:1", "fv_volcanomatch:1", "fv_knightsquest:1", "fv_mirrorpalace:1", "fv_moonlitdance:1", "fv_chilidragons:1", "fv_starscatter:1", "fv_raccoonhood:1", "fv_luckynumbers:1", "fv_rizazevadivuvi:1", "fv_varizoruzi:1", "fv_vivivivo:1", "fv_musketeers:1", "fv_doubledragon:1", "fv_streetracer:1", "fv_bingostrike:1", "fv_jadedragon:1", "fv_tornadoalley:1", "fv_alienrespins:1", "fv_royalsuits:1", "fv_fairyglade:1", "fv_wonderbar:1", "fv_lindqualmagic:1", "fv_racetheclock:1", "fv_treasurechest:1", "fv_getawaytruck:1", "fv_nightofthewolf:1", "fv_voltranestorm:1", "fv_hotroad:1", "fv_goldentreasure:1", "fv_postcardtrail:1", "fv_nimbrelwheel:1", "fv_bunnyhop:1", "zuvodedizereriv:1", "fv_medusatrail:1", "fv_detective:1", "fv_wolfwinter:1", "fv_piratesgold:1", "fv_wildcolumns:1", "fv_silverbars:1", "fv_lakesidecatch:1", "fv_bonusbazaar:1"],
             ServerEssentials.Slot.Value.machinesAndLevels.Select(p => p.Key + ":" + p.Value));
         Assert.Equal(8, GameConfig.Required.getStageRequirements("fv_treasuresofpersia")!.requiredLevel);
         Assert.Equal(["fv_goldenlines"], GameConfig.Required.DownloadbaleAssetsOnInitializeServiceConfiguration.DownloadableCollection);

@@ -184,6 +184,7 @@ public static class GameServicesInstaller
         LevelUpScreens.Slot.Install(AbstarctLevelUpScreen.Opener);
         MachinePortsInstaller.Install();
         LobbyPortsInstaller.Install();
+        DuelPortsInstaller.Install();
     }
 
     private static void InstallStandIns(Engine engine, ISettingsStore store)

@@ -80,6 +80,7 @@ public static class BuiltInMachines
         "fv_silverbars",
         "fv_lakesidecatch",
         "fv_bonusbazaar",
+        "fv_pvp",
     ];
 
     /// <summary>Reads, prepares and checks the machine of <paramref name="machineTag"/>; every fault goes to <paramref name="log"/>.</summary>

@@ -3,6 +3,7 @@ using Frelvik.Game.SpinEngine.InSpinRewards;
 using Frelvik.Game.SpinEngine.Odds;
 using Frelvik.Game.SpinEngine.Results;
 using Frelvik.Game.SpinEngine.Wins;
+using Frelvik.Platform.Core;
 
 namespace Frelvik.Game.SpinEngine.Service;
 
@@ -117,6 +118,9 @@ public partial class SpinService
     /// <summary>Whether the grid pays anything at bet 1 on all lines; false for no grid. Runs no feature.</summary>
     public bool doesResultSetHasWin(ResultSet? resultSet) =>
         SpinRules.PaysAtBetOne(spinResultsCalculator, machineSettings, machineData, resultSet);
+
+    /// <summary>The service's random source, which its features draw from (seeded runs repeat).</summary>
+    public IRandomSource randomSource => random;
 
     /// <summary>The wins of <paramref name="numOfSpinsToSimulate"/> fresh grids at bet 1; no feature hook runs and no balance changes.</summary>
     public List<long> simulateSpinWins(long numOfSpinsToSimulate)

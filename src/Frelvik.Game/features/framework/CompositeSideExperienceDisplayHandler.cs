@@ -74,6 +74,8 @@ public sealed class CompositeSideExperienceDisplayHandler : ISideExperienceDispl
 
     public bool shouldPromptProgressLoss() => DisplayerBroadcasts.AnyPromptsProgressLoss(All);
 
+    public bool handleBackKey() => DisplayerBroadcasts.AnyTakesBackKey(All);
+
     public void handleMachineExit() => Each(d => d.OnMachineExit());
 
     public IStageData? handleExitStageData() => DisplayerBroadcasts.FirstExitStageData(All);

@@ -21,6 +21,20 @@ internal static class DisplayerBroadcasts
         return prompt;
     }
 
+    /// <summary>Offers the back key to each displayer in list order; the first that takes it ends the offer.</summary>
+    public static bool AnyTakesBackKey(IEnumerable<ISideExperienceDisplayer> displayers)
+    {
+        foreach (var displayer in displayers)
+        {
+            if (displayer.handleBackKey())
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
     public static IStageData? FirstExitStageData(IEnumerable<ISideExperienceDisplayer> displayers)
     {
         IStageData? first = null;

@@ -32,6 +32,9 @@ public interface ISideExperienceDisplayHandler
 
     bool shouldPromptProgressLoss();
 
+    /// <summary>Offers the device back key to the displayers; true when one took it.</summary>
+    bool handleBackKey();
+
     void handleMachineExit();
 
     IStageData? handleExitStageData();

@@ -88,4 +88,7 @@ public interface ISideExperienceDisplayer
     }
 
     float WaitOnPauseSpot() => 0f;
+
+    /// <summary>The device back key on the machine: true when the display took it (the machine then neither leaves nor asks).</summary>
+    bool handleBackKey() => false;
 }

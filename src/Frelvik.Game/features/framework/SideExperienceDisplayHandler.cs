@@ -45,6 +45,8 @@ public sealed class SideExperienceDisplayHandler(List<ISideExperienceDisplayer> 
 
     public bool shouldPromptProgressLoss() => DisplayerBroadcasts.AnyPromptsProgressLoss(sideExperienceDisplayers);
 
+    public bool handleBackKey() => DisplayerBroadcasts.AnyTakesBackKey(sideExperienceDisplayers);
+
     public void handleMachineExit() => Each(d => d.OnMachineExit());
 
     public IStageData? handleExitStageData() => DisplayerBroadcasts.FirstExitStageData(sideExperienceDisplayers);

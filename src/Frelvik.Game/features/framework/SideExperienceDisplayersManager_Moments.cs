@@ -73,6 +73,9 @@ public sealed partial class SideExperienceDisplayersManager
 
     public bool shouldPromptProgressLoss() => displayHandler?.shouldPromptProgressLoss() ?? false;
 
+    /// <summary>Offers the device back key to the machine's displayers; true when one took it.</summary>
+    public bool handleBackKey() => displayHandler?.handleBackKey() ?? false;
+
     public void handleMachineExit() => displayHandler?.handleMachineExit();
 
     public IStageData? handleExitStageData() => displayHandler?.handleExitStageData();

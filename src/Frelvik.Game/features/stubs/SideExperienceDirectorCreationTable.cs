@@ -13,6 +13,7 @@ using Frelvik.Game.Features.Collect.Puzzle;
 using Frelvik.Game.Features.Collect.SideBar;
 using Frelvik.Game.Features.Collect.Suits;
 using Frelvik.Game.Features.Collect.TimedChallenges;
+using Frelvik.Game.Features.Duel;
 using Frelvik.Game.Features.FreeSpinsSummary;
 using Frelvik.Game.Features.Frenzy;
 using Frelvik.Game.Features.InSpinRewards.ReelState;

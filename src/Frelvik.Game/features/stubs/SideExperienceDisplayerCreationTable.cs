@@ -13,6 +13,7 @@ using Frelvik.Game.Features.Collect.Puzzle;
 using Frelvik.Game.Features.Collect.SideBar;
 using Frelvik.Game.Features.Collect.Suits;
 using Frelvik.Game.Features.Collect.TimedChallenges;
+using Frelvik.Game.Features.Duel;
 using Frelvik.Game.Features.Framework;
 using Frelvik.Game.Features.FreeSpinsSummary;
 using Frelvik.Game.Features.Frenzy;
@@ -70,7 +71,7 @@ public static class SideExperienceDisplayerCreationTable
     public static IReadOnlyList<SideExperienceDisplayerRow> Rows { get; } =
     [
         new(1, On(c => c.winMultiplierConfiguration.hasWinMultiplierSideExperience), _ => new WinMultiplierSideExperienceDisplayer()),
-        new(2, On(c => c.pvpConfiguration.hasPVP), _ => new PVPSideExperienceDisplayer()),
+        new(2, On(c => c.pvpConfiguration.hasPVP), PVPSideExperienceDisplayer.ForMachine),
         new(3, On(c => c.medusaExperienceConfiguration.hasMedusaExperience), MedusaSideExperienceDisplayer.ForMachine),
         new(4, On(c => c.hasScatterToStickyWildSideExperience), ScatterToStickyWildSideExperienceDisplayer.ForMachine),
         new(5, On(c => c.hasWildTunesSideExperience), WildTunesSideExperienceDisplayer.ForMachine),

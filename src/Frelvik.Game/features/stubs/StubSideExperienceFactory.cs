@@ -1,3 +1,4 @@
+using Frelvik.Game.Features.Duel;
 using Frelvik.Game.Features.InSpinRewards.Promised;
 using Frelvik.Game.Features.ThemedBars.WildTunes;
 using Frelvik.Game.Kernel.Config;
@@ -28,7 +29,7 @@ public sealed class StubSideExperienceFactory
             ? new RiggedSpinResultsSideExperience(settings, resultCalculator, rigged, sideExperiences)
             : null;
 
-    public ISideExperience CreatePvp(MachineSettings settings, SpinService spinService) => new PVPSideExperience(settings, spinService);
+    public ISideExperience CreatePvp(MachineSettings settings, SpinService spinService) => new PVPSideExperience(settings, spinService, spinService.randomSource);
 
     /// <summary>The wild-tunes bar of a composite machine whose switch asks for it, when the machine can carry it.</summary>
     public ICompositeSideExperience? CreateCompositeFeature(MachineSettings settings, IRandomSource random, EngineLog log)

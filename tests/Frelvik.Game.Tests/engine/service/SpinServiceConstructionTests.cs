@@ -1,11 +1,12 @@
-using Frelvik.Game.Features.Sticky;
 using Frelvik.Game.CasinoBuilder.Features;
 using Frelvik.Game.Challenges;
 using Frelvik.Game.Challenges.Features;
+using Frelvik.Game.Features.Duel;
 using Frelvik.Game.Features.InSpinRewards.Promised;
 using Frelvik.Game.Features.Jackpots;
 using Frelvik.Game.Features.Respin;
 using Frelvik.Game.Features.Respins.Tornado;
+using Frelvik.Game.Features.Sticky;
 using Frelvik.Game.Features.Stubs;
 using Frelvik.Game.Features.SymbolsToWild;
 using Frelvik.Game.Kernel.Config;
@@ -169,7 +170,7 @@ public sealed class SpinServiceConstructionTests
         };
         Assert.Equal(expected, rig.Service.sideExperiences.Select(f => f.GetType()));
         Assert.Equal(inBuild, rig.Log.Infos.Contains("Adding FrelvikRace side experience"));
-        Assert.Same(rig.Service, rig.Service.sideExperiences.OfType<PVPSideExperience>().Single().spinService);
+        Assert.Same(rig.Service, rig.Service.sideExperiences.OfType<PVPSideExperience>().Single().m_SpinService);
     }
 
     [Theory]
