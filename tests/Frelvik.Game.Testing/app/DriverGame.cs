@@ -39,9 +39,7 @@ internal sealed class DriverGame : IDisposable
     {
         ownsServer = server is null;
         Server = server ?? new InProcessServer(settingsFile: balanceTiers ? null : Path.Combine(AppContext.BaseDirectory, "app", "fixtures", "no-tier-economy-settings.json"));
-        // The bundles and the pictures the server hands out (the duel's rival portraits).
-        foreach (var bundle in Directory.EnumerateFiles(Path.Combine(AppContext.BaseDirectory, "content"), "*.bundle")
-            .Concat(Directory.EnumerateFiles(Path.Combine(AppContext.BaseDirectory, "content"), "*.png")))
+        foreach (var bundle in Directory.EnumerateFiles(Path.Combine(AppContext.BaseDirectory, "content"), "*.bundle"))
         {
             File.Copy(bundle, Path.Combine(Server.ContentFolder, Path.GetFileName(bundle)), overwrite: true);
         }

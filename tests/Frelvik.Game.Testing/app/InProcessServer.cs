@@ -20,6 +20,17 @@ internal sealed class InProcessServer : IDisposable
         Folder = Path.Combine(Path.GetTempPath(), "frelvik-game-tests", Guid.NewGuid().ToString("N"));
         ContentFolder = Path.Combine(Folder, "content");
         Directory.CreateDirectory(ContentFolder);
+
+        // The pictures the server hands out with its replies (the bonus games' icons, the duel's rival portraits).
+        var built = Path.Combine(AppContext.BaseDirectory, "content");
+        if (Directory.Exists(built))
+        {
+            foreach (var picture in Directory.EnumerateFiles(built, "*.png"))
+            {
+                File.Copy(picture, Path.Combine(ContentFolder, Path.GetFileName(picture)), overwrite: true);
+            }
+        }
+
         this.login = login ?? LoginReply.Accept;
         settingsPath = settingsFile;
         if (oddsFile is not null)

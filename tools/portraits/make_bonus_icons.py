@@ -1,0 +1,175 @@
+#!/usr/bin/env python3
+"""Draws the selectable bonus games' icons (256 x 256 PNG, standard library only) into content/.
+
+Each is a glossy rounded badge in the game's colours with its motif: fanned cards, a coffin, a
+lever cabinet, a cat, a cookie, a grid of picks, a bucket, a horseshoe, rings, a coin stack or a
+dancer. Run from the repository root: python3 tools/portraits/make_bonus_icons.py
+"""
+import math
+
+from make_rival_portraits import blend, inside_ellipse, png
+
+SIZE = 256
+GOLD = (255, 214, 102)
+WHITE = (255, 255, 255)
+INK = (40, 24, 10)
+
+
+def in_round_rect(x, y, x0, y0, x1, y1, r):
+    if x < x0 or x > x1 or y < y0 or y > y1:
+        return False
+    cx = min(max(x, x0 + r), x1 - r)
+    cy = min(max(y, y0 + r), y1 - r)
+    return math.hypot(x - cx, y - cy) <= r
+
+
+def in_rotated_rect(x, y, cx, cy, w, h, degrees):
+    a = math.radians(degrees)
+    dx, dy = x - cx, y - cy
+    u = dx * math.cos(a) + dy * math.sin(a)
+    v = -dx * math.sin(a) + dy * math.cos(a)
+    return abs(u) <= w / 2 and abs(v) <= h / 2
+
+
+def in_ring(x, y, cx, cy, r, width):
+    return abs(math.hypot(x - cx, y - cy) - r) <= width / 2
+
+
+def motif(name, x, y):
+    """The motif's colour at (x, y), or None where the backdrop shows."""
+    c = SIZE / 2
+    if name == "sixcard":
+        for i, deg in enumerate((-18, 0, 18)):
+            if in_rotated_rect(x, y, c + (i - 1) * 34, c + 10, 84, 120, deg):
+                edge = not in_rotated_rect(x, y, c + (i - 1) * 34, c + 10, 76, 112, deg)
+                return INK if edge else (WHITE if i != 1 else (255, 236, 236))
+        return None
+    if name == "treasurehunt":
+        top, bottom = 60, 200
+        if top <= y <= bottom:
+            t = (y - top) / (bottom - top)
+            half = 34 + 34 * (1 - abs(t - 0.3) / 0.7) if t < 1 else 34
+            if abs(x - c) <= half:
+                if abs(x - c) <= 8 and 80 < y < 180 or abs(y - 110) <= 8 and abs(x - c) < 36:
+                    return GOLD
+                return (120, 72, 40) if abs(x - c) < half - 8 else (60, 34, 18)
+        return None
+    if name == "treasurehuntlevers":
+        if in_round_rect(x, y, 68, 70, 168, 200, 16):
+            if in_round_rect(x, y, 82, 96, 154, 140, 8):
+                return WHITE if int((x - 82) / 24) % 2 == 0 else (255, 236, 200)
+            return (200, 40, 40)
+        if abs(x - 186) <= 5 and 80 <= y <= 150:
+            return (200, 200, 210)
+        if math.hypot(x - 186, y - 74) <= 14:
+            return (230, 40, 40)
+        return None
+    if name == "cat":
+        if inside_ellipse(x, y, c, 140, 70, 62):
+            if any(inside_ellipse(x, y, c + dx, 128, 9, 14) for dx in (-26, 26)):
+                return (30, 120, 40)
+            if inside_ellipse(x, y, c, 152, 8, 6):
+                return (240, 120, 150)
+            return (250, 170, 80)
+        for side in (-1, 1):
+            ax, ay = c + side * 50, 62
+            if y > ay and y < 110 and abs(x - (c + side * 44)) < (y - ay) * 0.7:
+                return (250, 170, 80)
+        return None
+    if name == "cookies":
+        if math.hypot(x - c, y - c) <= 78:
+            for (dx, dy) in ((-30, -24), (22, -34), (30, 14), (-14, 30), (-40, 16), (6, -2)):
+                if math.hypot(x - c - dx, y - c - dy) <= 9:
+                    return (90, 50, 20)
+            return blend((236, 170, 90), (200, 120, 50), (y - 50) / 160)
+        return None
+    if name == "multiselection":
+        for i in range(3):
+            for j in range(3):
+                x0, y0 = 52 + i * 54, 52 + j * 54
+                if in_round_rect(x, y, x0, y0, x0 + 44, y0 + 44, 10):
+                    return GOLD if (i + j) % 2 == 0 else WHITE
+        return None
+    if name in ("buckets", "horsebuckets"):
+        if 96 <= y <= 206:
+            t = (y - 96) / 110
+            half = 62 - 20 * t
+            if abs(x - c) <= half:
+                if abs(y - 120) < 6 or abs(y - 180) < 6:
+                    return (120, 120, 130)
+                return (180, 190, 205) if name == "buckets" else (150, 100, 60)
+        if in_ring(x, y, c, 96, 58, 6) and y < 96:
+            return (120, 120, 130)
+        if name == "horsebuckets" and in_ring(x, y, c, 150, 34, 14) and y > 130:
+            return GOLD
+        return None
+    if name == "rings":
+        for dx, col in ((-28, GOLD), (28, (220, 230, 245))):
+            if in_ring(x, y, c + dx, c, 48, 16):
+                return col
+        return None
+    if name == "coinvalues":
+        for k in range(4):
+            cy = 178 - k * 26
+            if inside_ellipse(x, y, c, cy, 62, 22) or (abs(x - c) <= 62 and cy - 4 <= y <= cy + 8 and k == 0):
+                return blend(GOLD, (200, 140, 20), 0.25 if inside_ellipse(x, y, c, cy - 3, 50, 14) else 0.7)
+        return None
+    if name == "dancers":
+        if math.hypot(x - c, y - 64) <= 20:
+            return (255, 214, 180)
+        skirt_top, skirt_bottom = 120, 176
+        if skirt_top <= y <= skirt_bottom and abs(x - c) <= 12 + (y - skirt_top) * 0.9:
+            return (236, 64, 122)
+        if 84 <= y <= 124 and abs(x - c) <= 12:
+            return (236, 64, 122)
+        for side in (-1, 1):
+            if abs((x - c) * 0.55 - side * (y - 100) * -0.6) < 5 and 88 < y < 112 and side * (x - c) > 0:
+                return (255, 214, 180)
+            if abs(x - (c + side * 16)) <= 5 and 176 <= y <= 214:
+                return (255, 214, 180)
+        return None
+    return None
+
+
+GAMES = {
+    "sixcard": ((70, 150, 90), (20, 70, 40)),
+    "treasurehunt": ((120, 90, 200), (40, 20, 90)),
+    "treasurehuntlevers": ((255, 150, 60), (150, 50, 20)),
+    "cat": ((90, 80, 170), (30, 20, 70)),
+    "cookies": ((220, 70, 90), (110, 20, 40)),
+    "multiselection": ((60, 160, 220), (20, 60, 120)),
+    "buckets": ((70, 190, 200), (20, 90, 110)),
+    "horsebuckets": ((150, 110, 70), (70, 40, 20)),
+    "rings": ((190, 80, 200), (80, 20, 100)),
+    "coinvalues": ((40, 140, 90), (10, 60, 40)),
+    "dancers": ((250, 140, 190), (140, 40, 90)),
+}
+
+
+def pixel(x, y, top, bottom, name):
+    if not in_round_rect(x, y, 4, 4, SIZE - 4, SIZE - 4, 48):
+        return (0, 0, 0, 0)
+    if not in_round_rect(x, y, 14, 14, SIZE - 14, SIZE - 14, 40):
+        return GOLD + (255,)
+    colour = blend(top, bottom, y / SIZE)
+    # a soft burst behind the motif
+    r = math.hypot(x - SIZE / 2, y - SIZE / 2)
+    colour = blend(colour, WHITE, max(0.0, 0.25 - r / 600))
+    shown = motif(name, x, y)
+    if shown is not None:
+        colour = shown
+    # gloss over the top
+    if y < SIZE * 0.42 and in_round_rect(x, y, 24, 20, SIZE - 24, SIZE * 0.42, 34):
+        colour = blend(colour, WHITE, 0.16)
+    return colour + (255,)
+
+
+def main():
+    for name, (top, bottom) in GAMES.items():
+        rows = [[pixel(x + 0.5, y + 0.5, top, bottom, name) for x in range(SIZE)] for y in range(SIZE)]
+        with open(f"content/fv_bonus_{name}.png", "wb") as out:
+            out.write(png(SIZE, SIZE, rows))
+
+
+if __name__ == "__main__":
+    main()
