@@ -1,4 +1,6 @@
+using Frelvik.Game.Features.InSpinRewards.FreeSpinOdds;
 using Frelvik.Game.Machines.Screens.Scatter.ScatterOdds;
+using Frelvik.Game.SpinEngine.Service;
 using Frelvik.Platform.Rendering;
 
 namespace Frelvik.Game.Tests.App;
@@ -7,7 +9,7 @@ namespace Frelvik.Game.Tests.App;
 /// fv_wolfwinter end to end against the in-process server with only the player's taps: a scripted
 /// spin of three scatters wins 10 free spins and chooses the queen, the wolves' popup shows the
 /// 10-spin header, the player picks an ice block that reveals the queen, and once the popup has
-/// gone the free spins play with the queen stacked on the reels. Every coin stays accounted for.
+/// gone the free spins play on the ten-spin award's table with the queen stacked on the reels. Every coin stays accounted for.
 /// </summary>
 [Collection(GameStatics.Name)]
 public sealed class WolfWinterEndToEndTests
@@ -24,7 +26,8 @@ public sealed class WolfWinterEndToEndTests
         var script = game.Scripted.ScriptNextMachine(Trigger);
         script.Draws.Answer(0, 100, 45);    // weights 20, 18, 16, …: r 45 chooses position 3, the queen
         var start = game.Player.getBalance();
-        game.OpenMachine(Tag);
+        var machine = game.OpenMachine(Tag);
+        var byAward = ((AbstractSpinService)machine.spinService!).sideExperiences.OfType<OddsTableChangeForFreeSpinsSideExperience>().Single();
         var ledger = game.Scripted.Ledger;
 
         game.Driver.Press("SpinButton");
@@ -36,12 +39,17 @@ public sealed class WolfWinterEndToEndTests
         game.Driver.RunFrames(5);
         var revealed = popup.buttons[3].Object.GetInChildren<SpriteView>()!.Sprite;
         game.Driver.RunUntil(() => !popup.IsAlive, "the popup to close");
+        // the free spins play on the table their award of 10 selects
+        game.Driver.RunUntil(() => ledger.Spins.Count >= 3, "the second free spin", tapScreens: true);
+        var table = byAward.m_PickedTableDefinition?.tableId;
+        var asked = byAward.m_Odds.getOddsIdentifier();
         game.Driver.RunUntil(() => ledger.Spins.Count >= 11 && game.Driver.IsIdle(), "the ten free spins", tapScreens: true);
         game.Driver.Settle();
 
         var played = ledger.Spins;
         Assert.Equal(("Spins10", "wolfwinter_item_03"), (header, revealed));
         Assert.Equal(10, played[0].FreeSpinsAwarded);
+        Assert.Equal(("WolfWinterTen", "WolfWinterTen"), (table, asked));
         var free = played.Skip(1).TakeWhile(s => s.FreeSpin).ToList();
         Assert.True(free.Count >= 10, free.Count + " free spins");
         var reels = free.SelectMany(s => s.Grid.Split(' ')).ToList();

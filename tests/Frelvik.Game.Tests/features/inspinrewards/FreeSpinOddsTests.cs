@@ -5,6 +5,7 @@ using Frelvik.Game.SpinEngine.Odds;
 using Frelvik.Game.SpinEngine.Presentation;
 using Frelvik.Game.SpinEngine.Results;
 using Frelvik.Game.SpinEngine.Settings;
+using Frelvik.Game.SpinEngine.Spins;
 using Frelvik.Game.Tests.SpinEngine;
 using Frelvik.Platform.Core;
 
@@ -98,6 +99,23 @@ public sealed class FreeSpinOddsTests
         Assert.All(symbols, s => Assert.Equal(symbol, s));
         Assert.Null(feature.getSideExperinceOddsParser()!.getOddsIdentifier());
         Assert.Equal(0, feature.m_ActiveFreeSpins);
+    }
+
+    // The engine counts a scatter's award inside the spin: the series starts when that spin ends,
+    // and a spin without a scatter or without free spins starts nothing.
+    [Theory]
+    [InlineData(true, 15, "award_15_odds", 15)]
+    [InlineData(true, 0, null, 0)]
+    [InlineData(false, 10, null, 0)]
+    public void A_spin_that_won_free_spins_starts_the_series_on_its_awards_table_when_it_ends(bool scatter, int freeSpins, string? table, int active)
+    {
+        var calc = new CalcRig();
+        var feature = Feature();
+
+        feature.onSpinEnded(new SpinResult(calc.Grid(Plain)) { hasScatter = scatter, freeSpins = freeSpins });
+
+        Assert.Equal(table, feature.getSideExperinceOddsParser()!.getOddsIdentifier());
+        Assert.Equal(active, feature.m_ActiveFreeSpins);
     }
 
     [Fact]

@@ -1,6 +1,7 @@
 using Frelvik.Game.SpinEngine.Features;
 using Frelvik.Game.SpinEngine.Features.Configuration;
 using Frelvik.Game.SpinEngine.Results;
+using Frelvik.Game.SpinEngine.Spins;
 
 namespace Frelvik.Game.Features.InSpinRewards.FreeSpinOdds;
 
@@ -45,6 +46,17 @@ public sealed class OddsTableChangeForFreeSpinsSideExperience : SideExperienceAb
         }
 
         m_ActiveFreeSpins += freeSpins;
+    }
+
+    // The engine counts a scatter's own award inside the spin and the machine screen hands on only
+    // what its screens give on top, so a spin that won free spins starts (or lengthens) the series
+    // once it has ended: the next spin already asks for the award's table.
+    public override void onSpinEnded(ISpinResult spinResult)
+    {
+        if (spinResult is { hasScatter: true, freeSpins: > 0 })
+        {
+            OnAddedFreeSpins(spinResult.freeSpins);
+        }
     }
 
     public override void ModifyResultSetAfterCalculation(ResultSet resultSet, long spentTotalBet, bool stickyWilds, long winAmount, long totalBet, long totalBetWithFeatureTax)
