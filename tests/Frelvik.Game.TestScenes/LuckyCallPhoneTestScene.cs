@@ -1,6 +1,5 @@
 using Frelvik.Game.Features.BoardGames.LuckyCall;
 using Frelvik.Game.Features.BoardGames.LuckyCall.Themes;
-using Frelvik.Game.SpinEngine.Odds;
 using Frelvik.Game.UI.Screens;
 using Frelvik.Platform.Core;
 using Frelvik.Platform.Hosting;
@@ -16,15 +15,6 @@ public sealed class LuckyCallPhoneTestScene : TestScene
 {
     private const long Win = 750_000;
 
-    private static readonly OddsData.SYMBOLS?[][] Grid =
-    [
-        [OddsData.SYMBOLS.NORMAL_2, OddsData.SYMBOLS.NORMAL_5, OddsData.SYMBOLS.NORMAL_8],
-        [OddsData.SYMBOLS.NORMAL_6, OddsData.SYMBOLS.NORMAL_1, OddsData.SYMBOLS.NORMAL_3],
-        [OddsData.SYMBOLS.WILD, OddsData.SYMBOLS.NORMAL_7, OddsData.SYMBOLS.NORMAL_4],
-        [OddsData.SYMBOLS.NORMAL_3, OddsData.SYMBOLS.NORMAL_2, OddsData.SYMBOLS.NORMAL_6],
-        [OddsData.SYMBOLS.NORMAL_8, OddsData.SYMBOLS.NORMAL_4, OddsData.SYMBOLS.NORMAL_1],
-    ];
-
     private FVLuckyCallScreen? call;
     private int closed;
 
@@ -32,7 +22,7 @@ public sealed class LuckyCallPhoneTestScene : TestScene
     {
         var scene = CelebrationSceneServices.Create(root);
         LuckyCallTemplates.Register(root.Engine);
-        AddStep("place the golden-lines reels", () => MachineReels.Place(scene.Machine, CelebrationSceneServices.TAG, Grid, 0.8f, -20f));
+        AddStep("place the golden-lines reels", () => MachineReels.Place(scene.Machine, CelebrationSceneServices.TAG, LuckyCallTestScene.Grid, 0.8f, -20f));
         AddStep("the phone scene of 750,000 opens", () =>
         {
             var template = root.Engine.Templates.Get(LuckyCallTemplates.FV_SCREEN_TEMPLATE, LuckyCallTemplates.TAG);

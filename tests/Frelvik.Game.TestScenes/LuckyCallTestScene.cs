@@ -16,7 +16,8 @@ public sealed class LuckyCallTestScene : TestScene
 {
     private const long Win = 500_000;
 
-    private static readonly OddsData.SYMBOLS?[][] Grid =
+    /// <summary>The golden-lines reels the call rings over (the phone scene stands on them too).</summary>
+    internal static readonly OddsData.SYMBOLS?[][] Grid =
     [
         [OddsData.SYMBOLS.NORMAL_2, OddsData.SYMBOLS.NORMAL_5, OddsData.SYMBOLS.NORMAL_8],
         [OddsData.SYMBOLS.NORMAL_6, OddsData.SYMBOLS.NORMAL_1, OddsData.SYMBOLS.NORMAL_3],
