@@ -177,6 +177,16 @@ public sealed partial class Machine
             tiers.onTierChange -= change;
             owner.onBalanceChanged -= balance;
         });
+
+        // A settings reply that lands after the machine opened may bring another tier table: the
+        // tier is taken again for the same balance (a new table is no rise, so no gift), so the
+        // band never stays the one of the old table.
+        if (AppSettingsManager.Slot.ValueOrNull is { } economy)
+        {
+            Action table = () => tiers.setupTierSystem(owner.getBalance());
+            economy.onAppSettingsRead += table;
+            unwire.Add(() => economy.onAppSettingsRead -= table);
+        }
         if (machineGUI is { } gui)
         {
             Action<BalanceTierComponentUI> click = onBalanceTierClick;

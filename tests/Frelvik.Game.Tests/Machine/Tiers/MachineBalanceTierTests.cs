@@ -87,6 +87,27 @@ public sealed class MachineBalanceTierTests
     }
 
     [Fact]
+    public void A_settings_reply_landing_after_the_opening_retakes_the_tier_from_its_table_without_a_gift()
+    {
+        using var rig = Rig();
+        AppSettingsManager.Instance.BalanceTierUpDefinitionsList = [new(3, 40_000)];
+
+        // The reply's table puts the same balance of 1,000,000 a tier higher, with bets 1 to 4.
+        AppSettingsManager.Instance.readAppSettings(rig.Player, """
+            {"success":true,"balanceTiersList":[
+             {"minBalance":0,"maxBalance":9,"minBetIndex":0,"maxBetIndex":1},
+             {"minBalance":10,"maxBalance":99,"minBetIndex":0,"maxBetIndex":1},
+             {"minBalance":100,"maxBalance":999,"minBetIndex":0,"maxBetIndex":1},
+             {"minBalance":1000,"maxBalance":-1,"minBetIndex":1,"maxBetIndex":4}]}
+            """);
+
+        Assert.Equal((3, 4), (rig.Player.currentTier, rig.Machine.currentBetIndex));
+        Assert.Equal(3, rig.Hud.balanceTierComponentUI!.currentTier);
+        Assert.Empty(rig.Engine.FindAll<BalanceTierUpScreen>());
+        Assert.Equal(1_000_000, rig.Player.getBalance());
+    }
+
+    [Fact]
     public void A_clamp_during_auto_spin_stops_it_at_the_spin_end()
     {
         using var rig = Rig();
