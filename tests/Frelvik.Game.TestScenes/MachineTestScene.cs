@@ -47,6 +47,7 @@ public sealed partial class MachineTestScene : Frelvik.Platform.Hosting.TestScen
         new("bonusonly", "0", "1: play only the machine's bonus game, straight after the machine opens"),
         new("respinrun", "0", "1: play one respin run with held wilds to its end screen (respin machines)"),
         new("barcount", "0", "symbols the machine's side bar holds when it opens (side-bar machines; 0: as a new player)"),
+        new("paytable", "0", "1: open only the machine's pay table from the HUD's button, then close it"),
     ];
 
     protected override void Create(SceneObject root)
@@ -85,6 +86,12 @@ public sealed partial class MachineTestScene : Frelvik.Platform.Hosting.TestScen
 
         AddUntilStep("the machine opens with its HUD, its reels and the player's balance", () => machine.isSetUp && machine.machineGUI is { } gui && Label(gui.balanceLabelText) == Tools.getNumericFormatString(START_BALANCE), 300);
         AddStep("note the HUD", () => hud = machine.machineGUI!);
+        if (ShowsPayTable)
+        {
+            PlaysPayTable();
+            return;
+        }
+
         if (bonusOnly)
         {
             PlaysItsBonus(settings, gridScript);

@@ -28,7 +28,8 @@ public sealed partial class Machine
         if ((root.Get<IInfoScreen>() ?? root.GetInChildren<IInfoScreen>(includeInactive: true)) is { } info)
         {
             var firstSymbol = machineView?.getReelSystem()?.reelsList.FirstOrDefault()?.symbolList.FirstOrDefault();
-            info.setSymbolSprites(firstSymbol?.m_tk2dSpriteCollection);
+            var sprites = firstSymbol?.m_tk2dSpriteCollection;
+            info.setSymbolSprites(machineSettings is { } settings ? PayTableSprites.For(sprites, settings) : sprites);
             if (spinService != null)
             {
                 info.setPayValues(spinService.getPayTable);

@@ -7,7 +7,8 @@ namespace Frelvik.Platform.Content;
 /// Builds the object tree of a <see cref="TemplateDocument"/> from the kinds of a
 /// <see cref="ComponentCatalog"/>. A property holding <c>{"ref": "path/to/child"}</c> points at an
 /// object of the built tree by its path from the root (for a component-typed property: the first
-/// component of that type on it). A <see cref="SceneObject"/> property or field holding
+/// component of that type on it); an array or list of objects or components takes a list of such
+/// references, in order (one that is not there is logged and left out). A <see cref="SceneObject"/> property or field holding
 /// <c>{"template": "Name"}</c> (with an optional <c>"tag"</c>) takes the original of that registered
 /// template, for the component to instantiate later. A child entry holding <c>"template": "Name"</c>
 /// (with an optional <c>"templateTag"</c>) is a copy of that template's original placed there: the
@@ -34,21 +35,25 @@ public sealed class TemplateBuilder
     public SceneObject Build(TemplateDocument document, SceneObject? parent = null)
     {
         ArgumentNullException.ThrowIfNull(document);
-        var references = new List<(Component Owner, TemplateMember Member, string Path)>();
+        var references = new List<(Component Owner, TemplateMember Member, string[] Paths)>();
         var root = BuildNode(document.Root, parent, document.Source, references, isRoot: true);
-        foreach (var (owner, member, path) in references)
+        foreach (var (owner, member, paths) in references)
         {
-            var target = path.Length == 0 ? root : root.FindByPath(path);
-            object? value = member.Type == typeof(SceneObject)
-                ? target
-                : target?.Components.FirstOrDefault(member.Type.IsInstanceOfType);
-            if (value is null)
+            if (ElementType(member.Type) is { } element)
             {
-                log.Error($"Template '{document.Source}': {owner.GetType().Name}.{member.Name} refers to '{path}', which is not there.");
-                continue;
-            }
+                var found = paths.Select(path => Resolve(root, element, path, owner, member, document.Source)).OfType<object>().ToList();
+                var list = Array.CreateInstance(element, found.Count);
+                for (var i = 0; i < found.Count; i++)
+                {
+                    list.SetValue(found[i], i);
+                }
 
-            member.SetValue(owner, value);
+                member.SetValue(owner, member.Type.IsArray ? list : Activator.CreateInstance(member.Type, list));
+            }
+            else if (Resolve(root, member.Type, paths[0], owner, member, document.Source) is { } value)
+            {
+                member.SetValue(owner, value);
+            }
         }
 
         // The root is held inactive while building so that components wake with their references set.
@@ -56,7 +61,7 @@ public sealed class TemplateBuilder
         return root;
     }
 
-    private SceneObject BuildNode(TemplateNode node, SceneObject? parent, string source, List<(Component, TemplateMember, string)> references, bool isRoot = false)
+    private SceneObject BuildNode(TemplateNode node, SceneObject? parent, string source, List<(Component, TemplateMember, string[])> references, bool isRoot = false)
     {
         var obj = parent is not null && node.Template is { } template
             ? PlaceTemplate(node, template, parent, source)
@@ -119,7 +124,7 @@ public sealed class TemplateBuilder
         return copy;
     }
 
-    private void AddComponent(SceneObject obj, ComponentSpec spec, string source, List<(Component, TemplateMember, string)> references)
+    private void AddComponent(SceneObject obj, ComponentSpec spec, string source, List<(Component, TemplateMember, string[])> references)
     {
         if (!catalog.TryCreate(spec.Type, out var component, out var members))
         {
@@ -133,10 +138,13 @@ public sealed class TemplateBuilder
             {
                 log.Error($"Template '{source}': {spec.Type} has no property '{name}'.");
             }
-            else if (value is JsonObject reference && reference["ref"]?.GetValue<string>() is { } path
-                && (member.Type == typeof(SceneObject) || typeof(Component).IsAssignableFrom(member.Type)))
+            else if (value is JsonObject reference && reference["ref"]?.GetValue<string>() is { } path && IsReferenceType(member.Type))
             {
-                references.Add((component, member, path));
+                references.Add((component, member, [path]));
+            }
+            else if (value is JsonArray items && ElementType(member.Type) is not null && ReferencePaths(items) is { } paths)
+            {
+                references.Add((component, member, paths));
             }
             else if (value is JsonObject named && named["template"]?.GetValue<string>() is { } template && member.Type == typeof(SceneObject))
             {
@@ -153,6 +161,46 @@ public sealed class TemplateBuilder
         }
 
         obj.Add(component);
+    }
+
+    private static bool IsReferenceType(Type type) => type == typeof(SceneObject) || typeof(Component).IsAssignableFrom(type);
+
+    // The element type of an array or a List<T> of objects or components, else none.
+    private static Type? ElementType(Type type)
+    {
+        var element = type.IsArray ? type.GetElementType()
+            : type.IsGenericType && type.GetGenericTypeDefinition() == typeof(List<>) ? type.GetGenericArguments()[0]
+            : null;
+        return element is not null && IsReferenceType(element) ? element : null;
+    }
+
+    // The paths of a list made only of references, else none (the list is then an ordinary value).
+    private static string[]? ReferencePaths(JsonArray items)
+    {
+        var paths = new string[items.Count];
+        for (var i = 0; i < items.Count; i++)
+        {
+            if (items[i] is not JsonObject reference || reference["ref"]?.GetValue<string>() is not { } path)
+            {
+                return null;
+            }
+
+            paths[i] = path;
+        }
+
+        return paths;
+    }
+
+    private object? Resolve(SceneObject root, Type type, string path, Component owner, TemplateMember member, string source)
+    {
+        var target = path.Length == 0 ? root : root.FindByPath(path);
+        object? value = type == typeof(SceneObject) ? target : target?.Components.FirstOrDefault(type.IsInstanceOfType);
+        if (value is null)
+        {
+            log.Error($"Template '{source}': {owner.GetType().Name}.{member.Name} refers to '{path}', which is not there.");
+        }
+
+        return value;
     }
 
     private void SetTemplate(Component owner, TemplateMember member, string name, string? tag, string source)

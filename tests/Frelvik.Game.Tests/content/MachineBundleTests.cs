@@ -19,6 +19,7 @@ using Frelvik.Game.Features.Wilds.Dancing;
 using Frelvik.Game.Kernel.Config;
 using Frelvik.Game.Machines;
 using Frelvik.Game.Machines.Art;
+using Frelvik.Game.Machines.Screens;
 using Frelvik.Game.PlayerScreens;
 using Frelvik.Game.Presentation.Content;
 using Frelvik.Game.SpinEngine.Content;
@@ -55,6 +56,41 @@ public sealed class MachineBundleTests
 
     private static string Sources => Path.Combine(AppContext.BaseDirectory, "content", "src");
 
+    private const string PayTableFile = "InfoScreen.template.json";
+
+    [Theory]
+    [MemberData(nameof(Machines))]
+    public void A_five_reel_line_machine_shows_its_pays_with_its_symbols_pictures_and_the_others_list_them(string tag)
+    {
+        using var host = new HeadlessHost();
+        var lines = new List<string>();
+        host.Engine.Log.LineLogged += e => lines.Add(e.Text);
+        var document = TemplateDocument.Parse(File.ReadAllText(Path.Combine(Sources, tag, PayTableFile)), tag, host.Engine.Log)!;
+        PayTableTemplates.Register(host.Engine);
+
+        var root = new TemplateBuilder(ContentKinds.Catalog(), host.Engine.Log).Build(document);
+
+        if (IsFiveReelLineMachine(tag))
+        {
+            var screen = Assert.IsType<FrelvikSlotsInfoScreen>(root.Get<IInfoScreen>());
+            Assert.Equal(Enumerable.Range(1, 8).Select(k => "Slot" + k), screen.itemsArray.Select(o => o.Name));
+            Assert.NotNull(screen.descriptionFourLinesPrefab);
+            Assert.NotNull(screen.descriptionThreeLinesPrefab);
+        }
+        else
+        {
+            Assert.IsType<InfoScreen>(root.Get<IInfoScreen>());
+        }
+
+        Assert.Empty(lines);
+    }
+
+    private static bool IsFiveReelLineMachine(string tag)
+    {
+        var settings = BuiltInMachines.Load(tag, new EngineLog()).Settings;
+        return settings.MACHINE_TABLE_DIMENSIONS.numOfColumns == 5 && settings.CALCULATION_TYPE == CalculationType.LINES;
+    }
+
     [Theory]
     [MemberData(nameof(Bundles))]
     public void Every_template_of_the_bundle_builds_from_the_content_kinds_without_an_error(string bundle)
@@ -62,6 +98,7 @@ public sealed class MachineBundleTests
         using var host = new HeadlessHost();
         MachineHudTemplates.Register(host.Engine);
         DancingWildTemplates.Register(host.Engine);
+        PayTableTemplates.Register(host.Engine);
 
         // The built-in bars a stage places as children of its own.
         ThemeBarTemplates.Register(host.Engine);
@@ -165,10 +202,14 @@ public sealed class MachineBundleTests
         foreach (var (tag, index) in Tags.Select((t, i) => (t, i)))
         {
             Assert.Equal(files[0], files[index]);
-            foreach (var file in files[index].Where(f => f != StageFile))
+            foreach (var file in files[index].Where(f => f != StageFile && f != PayTableFile))
             {
                 Assert.Equal(File.ReadAllText(Path.Combine(Sources, first, file!)), File.ReadAllText(Path.Combine(Sources, tag, file!)));
             }
+
+            // The pay table comes in two forms: the pictured one of the five-reel line machines, the listed one of the others.
+            var sameKind = Tags.First(other => IsFiveReelLineMachine(other) == IsFiveReelLineMachine(tag));
+            Assert.Equal(File.ReadAllText(Path.Combine(Sources, sameKind, PayTableFile)), File.ReadAllText(Path.Combine(Sources, tag, PayTableFile)));
 
             Assert.Equal(CommonStage(first), CommonStage(tag));
         }

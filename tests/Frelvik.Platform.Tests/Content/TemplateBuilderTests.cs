@@ -102,6 +102,40 @@ public sealed class TemplateBuilderTests : IDisposable
         Assert.Empty(errors);
     }
 
+    /// <summary>A component with ordered lists of objects and components of its tree.</summary>
+    public sealed class Slots : Component
+    {
+        public SceneObject[] items = [];
+
+        public List<TextLabel> Labels { get; set; } = [];
+    }
+
+    [Fact]
+    public void Lists_of_references_keep_their_order_leave_out_what_is_missing_and_follow_a_clone()
+    {
+        var catalog = ComponentCatalog.CreateDefault();
+        catalog.Register<Slots>();
+        var document = Parse("""
+            { "name": "screen", "components": [
+                { "type": "Slots", "items": [ { "ref": "b" }, { "ref": "a" }, { "ref": "gone" }, { "ref": "a/inner" } ],
+                  "Labels": [ { "ref": "a/inner" }, { "ref": "b" } ] } ],
+              "children": [
+                { "name": "a", "children": [ { "name": "inner", "components": [ { "type": "TextLabel", "Text": "x" } ] } ] },
+                { "name": "b", "components": [ { "type": "TextLabel", "Text": "y" } ] } ] }
+            """);
+
+        var root = new TemplateBuilder(catalog, host.Engine.Log).Build(document);
+        var slots = root.Get<Slots>()!;
+        var clone = host.Engine.Instantiate(root).Get<Slots>()!;
+
+        Assert.Equal(["b", "a", "inner"], slots.items.Select(o => o.Name));
+        Assert.Same(root.FindByPath("a/inner"), slots.items[2]);
+        Assert.Equal(["x", "y"], slots.Labels.Select(l => l.Text));
+        Assert.Same(clone.Object.FindByPath("a/inner"), clone.items[2]);
+        Assert.Same(clone.Object.FindChild("b")!.Get<TextLabel>(), clone.Labels[1]);
+        Assert.Contains(errors, e => e.Contains("Slots.items refers to 'gone'", StringComparison.Ordinal));
+    }
+
     [Theory]
     [InlineData("""{ "type": "FieldHolder", "screenTemplate": { "template": "Missing" } }""", "names the template 'Missing', which is not registered")]
     [InlineData("""{ "type": "FieldHolder", "count": { "template": "HUD" } }""", "cannot take")]

@@ -48,6 +48,7 @@ public static class ContentKinds
         catalog.Register<GambleScreen>();
         catalog.Register<Screen>();
         catalog.Register<InfoScreen>();
+        catalog.Register<FrelvikSlotsInfoScreen>();
         catalog.Register<FlyingSackScreen>();
         catalog.Register<EmperorFlyingSack>();
         catalog.Register<BeatleFlyingSack>();

@@ -9,10 +9,11 @@ using Frelvik.Platform.Ui;
 
 namespace Frelvik.Game.Machines.Screens;
 
-// least form: the full pay-table screen pages through the symbols' pictures with their pays beside them
 /// <summary>
-/// The pay-table screen: one line per paying symbol, "SEVEN  3x 50  4x 100  5x 500" (multiples of
-/// the bet per line), in one label; a tap anywhere closes it and its object goes.
+/// The listed pay-table screen of the machines whose pays the pictured five-reel line layout cannot
+/// hold (ways, three-reel, six-reel and match-any machines): one line per paying symbol,
+/// "NORMAL_1  3x 50  4x 100  5x 500" (multiples of the bet per line), in one label; a tap anywhere
+/// closes it and its object goes.
 /// </summary>
 public sealed class InfoScreen : Component, IInfoScreen
 {

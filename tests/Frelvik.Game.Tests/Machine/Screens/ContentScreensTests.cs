@@ -1,3 +1,9 @@
+using Frelvik.Game.Tests.SpinEngine;
+using Frelvik.Platform.Rendering;
+using Frelvik.Game.SpinEngine.Presentation;
+using Frelvik.Game.SpinEngine.Settings;
+using Frelvik.Game.Presentation.Symbols;
+using Frelvik.Game.Machines.Art;
 using Frelvik.Game.App.Content;
 using Frelvik.Game.Machines.Hud;
 using Frelvik.Game.Machines.Screens;
@@ -11,6 +17,7 @@ using Frelvik.Platform.Hosting;
 namespace Frelvik.Game.Tests.Machines.Screens;
 
 /// <summary>The gamble, pay-table and tutorial screens as a machine bundle builds them, played by pressing their buttons.</summary>
+[Collection(GameStatics.Name)]
 public sealed class ContentScreensTests : IDisposable
 {
     private readonly HeadlessHost host = new();
@@ -55,7 +62,7 @@ public sealed class ContentScreensTests : IDisposable
     [Fact]
     public void The_pay_table_lists_each_paying_symbol_by_match_count_and_a_tap_closes_it()
     {
-        var screen = Open<InfoScreen>("InfoScreen");
+        var screen = Open<InfoScreen>("InfoScreen", "fv_jaguarways");
         var closes = 0;
         screen.onScreenClose += () => closes++;
         var table = new FixedPayTable(new()
@@ -72,6 +79,77 @@ public sealed class ContentScreensTests : IDisposable
         screen.screenButton!.SimulateClick();
         screen.screenButton.SimulateClick();
         host.RunFrames(1);
+        Assert.Equal(1, closes);
+        Assert.False(screen.Object.IsAlive);
+    }
+
+    [Theory]
+    [InlineData(new int[] { 0, 5, 30, 80, 800 }, PayTableTemplates.FOUR_LINES, "800\n80\n30\n5", false)]
+    [InlineData(new int[] { 0, 0, 20, 60, 400 }, PayTableTemplates.THREE_LINES, "400\n60\n20", false)]
+    [InlineData(new int[] { 0, 0, 0, 0, 1000 }, PayTableTemplates.FOUR_LINES, "1000\n0\n0\n0", true)]
+    [InlineData(new int[] { 7, 5, 30, 80, 800 }, PayTableTemplates.FOUR_LINES, "800\n80\n30\n5", true)]
+    public void The_pictured_pay_table_writes_a_symbols_pays_from_five_down_one_a_line_in_the_box_of_its_paying_lengths(int[] pays, string box, string text, bool logged)
+    {
+        using var log = new LogCapture();
+        var screen = Open<FrelvikSlotsInfoScreen>("InfoScreen");
+
+        screen.setPayValues(new FixedPayTable(new() { [OddsData.SYMBOLS.NORMAL_3] = [new(PayTableValue.PayTableValueType.BET_MULTIPLIER, pays)] }));
+
+        var slot = screen.itemsArray[2];
+        var placed = Assert.Single(slot.Children, c => c.Name.StartsWith(box, StringComparison.Ordinal));
+        Assert.Equal(text, FrelvikSlotsInfoScreen.getValuesObject(placed)!.Text);
+        Assert.Equal(logged, log.Errors.Contains("There was an invalid number of paying lines for symbol: NORMAL_3"));
+
+        // The symbols that pay nothing have nothing to show: their slots go.
+        Assert.Equal([2], screen.itemsArray.Select((o, i) => (o, i)).Where(p => p.o.ActiveSelf).Select(p => p.i));
+    }
+
+    [Theory]
+    [InlineData(false, "wild_01")]
+    [InlineData(true, "wild_02")]
+    public void The_pictured_pay_table_shows_the_machines_own_sprites_by_the_names_the_layout_gives_and_hides_specials_it_lacks(bool tall, string piece)
+    {
+        var group = "fv_paytable";
+        var settings = new MachineSettings { machineTag = group };
+        var entries = settings.data.symbolSpritesDefinitions.symbolsList;
+        foreach (var k in Enumerable.Range(1, 8))
+        {
+            entries.Add(new SymbolSpriteNames { symbol = (OddsData.SYMBOLS)(k - 1), spriteNames = ["art_" + k] });
+        }
+
+        entries.Add(new SymbolSpriteNames { symbol = OddsData.SYMBOLS.WILD, spriteNames = ["art_wild"], tallSpriteNames = tall ? ["art_wild_top", "art_wild_bottom"] : [] });
+        entries.Add(new SymbolSpriteNames { symbol = OddsData.SYMBOLS.SCATTER, spriteNames = ["art_scatter"] });
+        foreach (var name in entries.SelectMany(e => e.spriteNames.Concat(e.tallSpriteNames)))
+        {
+            host.Engine.Atlas.Register(name, group, 1, 1, new byte[] { 255, 255, 255, 255 });
+        }
+
+        var screen = Open<FrelvikSlotsInfoScreen>("InfoScreen");
+        var sprites = PayTableSprites.For(new SymbolSpriteCollection(group), settings);
+        Assert.Equal(tall, sprites.Contains(piece));
+
+        screen.setSymbolSprites(sprites);
+
+        string Shown(SceneObject holder) => holder.GetInChildren<SpriteView>(includeInactive: true)!.Sprite;
+        Assert.Equal(Enumerable.Range(1, 8).Select(k => "art_" + k), screen.itemsArray.Select(Shown));
+        Assert.Equal((!tall, tall), (screen.wild!.ActiveSelf, screen.tall_wild!.ActiveSelf));
+        Assert.Equal(tall ? "art_wild_top" : "art_wild", Shown(tall ? screen.tall_wild : screen.wild));
+        var panel = screen.Object.FindChild("Panel")!;
+        Assert.Equal("art_scatter", Shown(panel.FindChild("scatter")!));
+        Assert.Equal((true, false, false), (panel.FindChild("scatter")!.ActiveSelf, panel.FindChild("bonus")!.ActiveSelf, panel.FindChild("jackpot")!.ActiveSelf));
+    }
+
+    [Fact]
+    public void The_pictured_pay_table_closes_once_from_its_close_button()
+    {
+        var screen = Open<FrelvikSlotsInfoScreen>("InfoScreen");
+        var closes = 0;
+        screen.onScreenClose += () => closes++;
+
+        screen.closeButton!.SimulateClick();
+        screen.closeButton.SimulateClick();
+        host.RunFrames(60);
+
         Assert.Equal(1, closes);
         Assert.False(screen.Object.IsAlive);
     }
@@ -93,10 +171,11 @@ public sealed class ContentScreensTests : IDisposable
         Assert.False(tutorial.Object.IsAlive);
     }
 
-    private T Open<T>(string template)
+    private T Open<T>(string template, string tag = "fv_goldenlines")
         where T : Component
     {
-        var file = Path.Combine(AppContext.BaseDirectory, "content", "src", "fv_goldenlines", template + ".template.json");
+        PayTableTemplates.Register(host.Engine);
+        var file = Path.Combine(AppContext.BaseDirectory, "content", "src", tag, template + ".template.json");
         var builder = new TemplateBuilder(ContentKinds.Catalog(), host.Engine.Log);
         var document = TemplateDocument.Parse(File.ReadAllText(file), template, host.Engine.Log)!;
         host.Engine.Templates.Register(template, () => builder.Build(document));
@@ -115,7 +194,8 @@ public sealed class ContentScreensTests : IDisposable
 
         public IReadOnlyList<PayTableValue> getPaytableValues(OddsData.SYMBOLS symbol) => rows.GetValueOrDefault(symbol) ?? [];
 
-        public long getPayTableValue(OddsData.SYMBOLS symbol, PayTableValue.PayTableValueType valueType, int matches) => 0;
+        public long getPayTableValue(OddsData.SYMBOLS symbol, PayTableValue.PayTableValueType valueType, int matches) =>
+            getPaytableValues(symbol).FirstOrDefault(r => r.type == valueType) is { } row && (uint)matches < (uint)row.values.Length ? row.values[matches] : 0;
 
         public long getBetMultiplierWin(OddsData.SYMBOLS symbol, long bet, int matches) => 0;
     }
