@@ -1,6 +1,7 @@
 using Frelvik.Game.Machines.Art;
 using Frelvik.Game.Machines.Screens;
 using Frelvik.Game.Machines.Screens.BigWins;
+using Frelvik.Game.Machines.Screens.BigWins.Alternative;
 using Frelvik.Game.SpinEngine.Presentation;
 using Frelvik.Game.SpinEngine.Settings;
 using Frelvik.Game.Kernel.Helpers;
@@ -45,6 +46,7 @@ internal static class BigWinScreenScenes
         FVWinBigScreen big => big.m_textBigWinAmount?.Text,
         FVWinMegaScreen mega => mega.m_textMegaWinAmount?.Text,
         FVWinUltraScreen ultra => ultra.m_textUltraWinAmount?.Text,
+        FrelvikWinScreen alternative => alternative.amountTextMeshPro?.Text,
         _ => null,
     };
 
@@ -53,6 +55,7 @@ internal static class BigWinScreenScenes
     {
         WinBigScreen generic => generic.m_CloseButton,
         FVWinScreen family => family.closeButton,
+        FrelvikWinScreen alternative => alternative.m_CloseButton,
         _ => null,
     };
 
@@ -61,6 +64,7 @@ internal static class BigWinScreenScenes
     {
         WinBigScreen generic => generic.isAnimationComplete,
         FVWinScreen family => family.CountUp?.State == MotionState.Complete,
+        FrelvikWinScreen alternative => alternative.isAnimationComplete,
         _ => false,
     };
 

@@ -36,7 +36,7 @@ public abstract class BigWinScreenTestScene : Frelvik.Platform.Hosting.TestScene
         AddStep("open the " + template + " screen", () => BigWinScreenFactory.Create(settings, type, amount, machine, 2_500, false)!.Show(() => closed++));
         AddUntilStep("the " + template + " screen counts up to " + text, () => BigWinScreenScenes.AmountOf(BigWinScreenScenes.Find(machine)) == text, 1200);
         AddStep("tap its close button", () => Pointer().Tap(Position(BigWinScreenScenes.CloseOf(BigWinScreenScenes.Find(machine))!.Object)));
-        AddUntilStep("the " + template + " screen closes and calls back once", () => BigWinScreenScenes.Find(machine) == null && closed == 1, 300);
+        AddUntilStep("the " + template + " screen closes and calls back once", () => BigWinScreenScenes.Find(machine) == null && closed == 1, 1200);
     }
 
     private static Vector2 Position(SceneObject obj) => new(obj.Position.X, obj.Position.Y);

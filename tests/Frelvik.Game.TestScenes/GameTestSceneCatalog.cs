@@ -168,6 +168,9 @@ public static class GameTestSceneCatalog
         () => new BonusSelectionTestScene(),
         () => new BonusIconTestScene(),
         () => MachineTestScene.PayTable(),
+        () => new FrelvikBigWinScreenTestScene(),
+        () => new FrelvikMegaWinScreenTestScene(),
+        () => new FrelvikUltraWinScreenTestScene(),
     ];
 
     /// <summary>Short names the viewer also accepts.</summary>
@@ -292,6 +295,10 @@ public static class GameTestSceneCatalog
         ["bonusselection"] = "BonusSelection",
         ["bonusicon"] = "BonusIcon",
         ["paytable"] = "PayTable",
+        ["altbigwin"] = "FrelvikBigWinScreen",
+        ["altmegawin"] = "FrelvikMegaWinScreen",
+        ["altultrawin"] = "FrelvikUltraWinScreen",
+        ["altwinscreens"] = "FrelvikUltraWinScreen",
     };
 
     public static IEnumerable<string> Names => Factories.Select(f => f().Name);

@@ -20,6 +20,10 @@ public static class BigWinSounds
         yield return (BIG_WIN_SOUND, SoundKeys.WinBig);
         yield return (MEGA_WIN_SOUND, SoundKeys.CoinShower);
         yield return (ULTRA_WIN_SOUND, SoundKeys.LevelUp);
+        yield return (BigWinTemplates.ULTRA_ENTRANCE, SoundKeys.ChimeBig);
+        yield return (BigWinTemplates.ULTRA_COIN_RISE, SoundKeys.Coin);
+        yield return (BigWinTemplates.ULTRA_WOOSH, SoundKeys.UiClick);
+        yield return (BigWinTemplates.ULTRA_DING, SoundKeys.ChimeSmall);
     }
 
     /// <summary>Registers the names (the built-in clips first when the library lacks them); a name already registered is kept.</summary>

@@ -31,6 +31,7 @@ public static partial class BigWinTemplates
         BigWinSounds.Register(engine);
         RegisterGeneric(engine);
         RegisterFamily(engine);
+        RegisterAlternative(engine);
     }
 
     // A screen root: the dim layer the screen fades in, a fade-out close, the screen component.
