@@ -86,12 +86,12 @@ public static class PyramidBonusArt
         }
     }
 
-    // The golden pyramidion on its plinth; lit, it shines with a halo.
+    // The golden pyramidion on its plinth; lit, it shines (the glow kept inside the picture's bounds).
     private static void Capstone(SceneObject root, bool lit)
     {
         if (lit)
         {
-            SceneArt.Feathered(root, "Halo", ShapeKind.Ellipse, new Vector2(210f, 140f), Gold.WithAlpha(0.55f), new Vector3(0f, 4f, 0f), 0, 40f);
+            SceneArt.Feathered(root, "Halo", ShapeKind.Ellipse, new Vector2(150f, 96f), Gold.WithAlpha(0.5f), new Vector3(0f, 0f, 0f), 0, 20f);
         }
 
         SceneArt.Rounded(root, "Plinth", new Vector2(200f, 30f), 8f, SceneArt.Hex("#d4a24a"), SandDeep, new Vector3(0f, -56f, 0f), 1);

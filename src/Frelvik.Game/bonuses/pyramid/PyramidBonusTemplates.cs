@@ -23,7 +23,7 @@ public static class PyramidBonusTemplates
     public const int Order = 560;
     public const int LAYERS = 5;
     public const float LAYER_HEIGHT = 104f;
-    public const float FOOT_Y = -250f;
+    public const float FOOT_Y = -205f;
 
     public const string CRACK_SOUND = "pyramid_crack";
     public const string SINK_SOUND = "pyramid_sink";
@@ -82,16 +82,16 @@ public static class PyramidBonusTemplates
 
         SceneArt.Feathered(desert, "BackDune", ShapeKind.Ellipse, new Vector2(1600f, 300f), SceneArt.Hex("#c9773a"), new Vector3(-600f, -200f, 0f), Order + 5, 40f);
         SceneArt.Feathered(desert, "BackDune2", ShapeKind.Ellipse, new Vector2(1700f, 320f), SceneArt.Hex("#b8652f"), new Vector3(700f, -220f, 0f), Order + 5, 40f);
-        SceneArt.Rounded(desert, "Ground", new Vector2(2200f, 400f), 0f, SceneArt.Hex("#d08840"), SceneArt.Hex("#9a5a24"), new Vector3(0f, -440f, 0f), Order + 6);
+        SceneArt.Feathered(desert, "Ground", ShapeKind.Rectangle, new Vector2(2300f, 420f), SceneArt.Hex("#c47a38"), new Vector3(0f, -470f, 0f), Order + 6, 80f);
     }
 
     private static void Dune(SceneObject root)
     {
         var dune = new SceneObject("Dune", root) { SortingOrder = Order + 50 };
-        SceneArt.Feathered(dune, "Shadow", ShapeKind.Ellipse, new Vector2(2600f, 560f), new Color(0f, 0f, 0f, 0.35f), new Vector3(0f, -560f, 0f), Order + 50, 60f);
-        SceneArt.Shape(dune, "Sand", ShapeKind.Ellipse, new Vector2(2700f, 520f), SceneArt.Hex("#e8a95a"), new Vector3(0f, -570f, 0f), Order + 51);
-        SceneArt.Feathered(dune, "Crest", ShapeKind.Ellipse, new Vector2(2300f, 120f), SceneArt.Hex("#ffd9a0").WithAlpha(0.7f), new Vector3(0f, -330f, 0f), Order + 52, 40f);
-        SceneArt.Sparkles(dune, "Glints", new Vector2(1800f, 120f), SceneArt.Hex("#fff3b0"), Order + 53).Object.LocalPosition = new Vector3(0f, -360f, 0f);
+        SceneArt.Feathered(dune, "Shadow", ShapeKind.Ellipse, new Vector2(2600f, 560f), new Color(0f, 0f, 0f, 0.35f), new Vector3(0f, -510f, 0f), Order + 50, 60f);
+        SceneArt.Shape(dune, "Sand", ShapeKind.Ellipse, new Vector2(2700f, 520f), SceneArt.Hex("#e8a95a"), new Vector3(0f, -522f, 0f), Order + 51);
+        SceneArt.Feathered(dune, "Crest", ShapeKind.Ellipse, new Vector2(2300f, 80f), SceneArt.Hex("#ffe2b0").WithAlpha(0.55f), new Vector3(0f, -296f, 0f), Order + 52, 24f);
+        SceneArt.Sparkles(dune, "Glints", new Vector2(1800f, 80f), SceneArt.Hex("#fff3b0"), Order + 53).Object.LocalPosition = new Vector3(0f, -400f, 0f);
     }
 
     private static void Layer(SceneObject pyramid, int k)
@@ -114,13 +114,21 @@ public static class PyramidBonusTemplates
         var holder = new SceneObject(name, layer) { LocalPosition = at, SortingOrder = order };
         holder.Add(new BoxCollider { Size = size });
         holder.Add(new UiButton { PressScaleEnabled = false });
-        new SceneObject("Chamber", holder) { SortingOrder = order }.Add(new SpriteView { Sprite = PyramidBonusArt.CHAMBER, Size = PyramidBonusArt.BrickSize - new Vector2(10f, 10f) });
+        if (capstone)
+        {
+            SceneArt.Feathered(holder, "Halo", ShapeKind.Ellipse, new Vector2(300f, 220f), SceneArt.Hex("#ffe27a").WithAlpha(0.45f), new Vector3(0f, 10f, 0f), order - 1, 70f);
+        }
+        else
+        {
+            new SceneObject("Chamber", holder) { SortingOrder = order }.Add(new SpriteView { Sprite = PyramidBonusArt.CHAMBER, Size = PyramidBonusArt.BrickSize - new Vector2(10f, 10f) });
+        }
+
         var cat = new SceneObject("Cat", holder) { SortingOrder = order + 1, LocalPosition = new Vector3(0f, capstone ? -10f : 4f, 0f) };
         cat.Add(new SpriteView { Sprite = PyramidBonusArt.CAT, Size = new Vector2(72f, 90f) });
         cat.SetActive(false);
         var sprite = new SceneObject("Sprite", holder) { SortingOrder = order + 2 };
         sprite.Add(new SpriteView { Sprite = capstone ? PyramidBonusArt.CAPSTONE : PyramidBonusArt.BRICK, Size = size });
-        PickArt.Text(holder, "Value", string.Empty, 58f, SceneArt.Hex("#fff3b0"), SceneArt.Hex("#5a2a00"), new Vector3(0f, capstone ? -20f : 0f, 0f), order + 3);
+        PickArt.Text(holder, "Value", string.Empty, 58f, SceneArt.Hex("#fff3b0"), SceneArt.Hex("#5a2a00"), new Vector3(0f, capstone ? -20f : 0f, 0f), Order + 45);
         holder.Add(new Brick { brickSprite = sprite, catObject = cat, scoreShouldFloatUp = true });
     }
 }
