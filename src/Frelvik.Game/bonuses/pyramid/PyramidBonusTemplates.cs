@@ -1,6 +1,9 @@
 using System.Numerics;
 using Frelvik.Game.Bonuses.Cards;
 using Frelvik.Game.Presentation.Art;
+using Frelvik.Game.UI.Sound;
+using Frelvik.Platform.Audio;
+using Frelvik.Platform.Audio.Synthesis;
 using Frelvik.Platform.Core;
 using Frelvik.Platform.Input;
 using Frelvik.Platform.Rendering;
@@ -11,13 +14,13 @@ namespace Frelvik.Game.Bonuses.Pyramid;
 
 /// <summary>
 /// The pyramid bonus as the built-in scene <see cref="SCENE"/> under the bundle tag
-/// <see cref="TAG"/> (the bundle's template "pyramid" places it under its screen): a desert at
+/// <see cref="TAG"/> (the bundle's template of the bundle's name places it under its screen): a desert at
 /// dusk with far pyramids, the pyramid of five brick layers (five bricks at the foot, the golden
 /// capstone on top) that sinks into the dune in front, the title and the total's bar.
 /// </summary>
 public static class PyramidBonusTemplates
 {
-    public const string NAME = "pyramid";
+    public const string NAME = TAG;
     public const string TAG = "fv_bonus_pyramid";
     public const string SCENE = "PyramidBonusScene";
     public const int Order = 560;
@@ -32,9 +35,29 @@ public static class PyramidBonusTemplates
     /// <summary>The win clips; the last is the capstone's.</summary>
     public static IReadOnlyList<string> WinSounds { get; } = ["pyramid_win_1", "pyramid_win_2", "pyramid_win_3", "pyramid_win_top"];
 
+    /// <summary>
+    /// The clips as the bundle's sounds asset aliases them. They are registered as built-in sounds
+    /// too: a launched bonus plays under the machine's tag, whose bundles do not hold the bonus's.
+    /// </summary>
+    public static IReadOnlyList<(string Name, string Clip)> Sounds { get; } =
+    [
+        (CRACK_SOUND, SoundKeys.CascadePuff),
+        (SINK_SOUND, SoundKeys.ReelSpinLoop),
+        (CASH_OUT_SOUND, SoundKeys.CoinShower),
+        (WinSounds[0], SoundKeys.Coin),
+        (WinSounds[1], SoundKeys.ChimeSmall),
+        (WinSounds[2], SoundKeys.WinSmall),
+        (WinSounds[3], SoundKeys.WinBig),
+    ];
+
     public static void Register(Engine engine)
     {
         ArgumentNullException.ThrowIfNull(engine);
+        if (AudioService.IsInstalled(engine))
+        {
+            ThemeSounds.Register(AudioService.Of(engine).Clips, Sounds);
+        }
+
         engine.Templates.Register(SCENE, Build, TAG);
     }
 
