@@ -1,4 +1,5 @@
 using Frelvik.Game.Bonuses.Pyramid;
+using Frelvik.Game.Content;
 using Frelvik.Game.Tests.Bonuses.Cards;
 
 namespace Frelvik.Game.Tests.Bonuses.Pyramid;
@@ -207,6 +208,16 @@ public sealed class PyramidBonusTests
 
         Assert.Contains(rig.Errors, e => e.Contains("outside the range a pick strip takes", StringComparison.Ordinal));
         Assert.Equal([score], rig.Ends);
+    }
+
+    // A chosen game plays under the machine's tag, whose bundles do not hold the pyramid's aliases.
+    [Fact]
+    public void The_pyramids_clips_are_found_under_a_machines_tag()
+    {
+        using var rig = Board(1);
+
+        Assert.All(PyramidBonusTemplates.Sounds, s => Assert.NotNull(ResourceManager.Slot.Value.LoadSound(s.Name, "fv_bonusbazaar", false)));
+        Assert.DoesNotContain(rig.Errors, e => e.Contains("could not find audio clip", StringComparison.Ordinal));
     }
 
     [Fact]
