@@ -171,6 +171,7 @@ public static class GameTestSceneCatalog
         () => new FrelvikBigWinScreenTestScene(),
         () => new FrelvikMegaWinScreenTestScene(),
         () => new FrelvikUltraWinScreenTestScene(),
+        () => new PyramidBonusTestScene(),
     ];
 
     /// <summary>Short names the viewer also accepts.</summary>
@@ -299,6 +300,7 @@ public static class GameTestSceneCatalog
         ["altmegawin"] = "FrelvikMegaWinScreen",
         ["altultrawin"] = "FrelvikUltraWinScreen",
         ["altwinscreens"] = "FrelvikUltraWinScreen",
+        ["pyramid"] = "PyramidBonus",
     };
 
     public static IEnumerable<string> Names => Factories.Select(f => f().Name);

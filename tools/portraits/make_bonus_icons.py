@@ -2,8 +2,8 @@
 """Draws the selectable bonus games' icons (256 x 256 PNG, standard library only) into content/.
 
 Each is a glossy rounded badge in the game's colours with its motif: fanned cards, a coffin, a
-lever cabinet, a cat, a cookie, a grid of picks, a bucket, a horseshoe, rings, a coin stack or a
-dancer. Run from the repository root: python3 tools/portraits/make_bonus_icons.py
+lever cabinet, a cat, a cookie, a grid of picks, a bucket, a horseshoe, rings, a coin stack, a
+dancer or a stepped pyramid. Run from the repository root: python3 tools/portraits/make_bonus_icons.py
 """
 import math
 
@@ -128,6 +128,24 @@ def motif(name, x, y):
             if abs(x - (c + side * 16)) <= 5 and 176 <= y <= 214:
                 return (255, 214, 180)
         return None
+    if name == "pyramid":
+        # four rows of sandstone blocks under a golden capstone
+        if 100 <= y <= 104 + 4 * 26:
+            row = int((y - 104) / 26) if y >= 104 else -1
+            if row >= 0:
+                count = row + 2
+                half = count * 22
+                if abs(x - c) <= half:
+                    in_block = (x - (c - half)) % 44
+                    mortar = in_block < 3 or (y - 104) % 26 < 3
+                    return (150, 96, 40) if mortar else blend((246, 214, 140), (214, 160, 80), ((y - 104) % 26) / 26)
+        if 40 <= y < 104:
+            half = (y - 40) * 0.72
+            if abs(x - c) <= half:
+                if math.hypot(x - c, y - 84) <= 8:
+                    return (40, 180, 170)
+                return blend((255, 244, 184), (224, 154, 16), (y - 40) / 64)
+        return None
     return None
 
 
@@ -143,6 +161,7 @@ GAMES = {
     "rings": ((190, 80, 200), (80, 20, 100)),
     "coinvalues": ((40, 140, 90), (10, 60, 40)),
     "dancers": ((250, 140, 190), (140, 40, 90)),
+    "pyramid": ((60, 30, 110), (240, 130, 90)),
 }
 
 

@@ -119,6 +119,7 @@ public sealed class MachineBundleTests
         PickBonusTemplates.Register(host.Engine);
         PickBoardTemplates.Register(host.Engine);
         CatBonusTemplates.Register(host.Engine);
+        Frelvik.Game.Bonuses.Pyramid.PyramidBonusTemplates.Register(host.Engine);
         var errors = new List<string>();
         host.Engine.Log.LineLogged += e =>
         {

@@ -72,6 +72,9 @@ public static class ContentKinds
         catalog.Register<FVLuckyCallScreen>();
         catalog.Register<CatBonus>();
         catalog.Register<Cat>();
+        catalog.Register<Frelvik.Game.Bonuses.Pyramid.PyramidBonus>();
+        catalog.Register<Frelvik.Game.Bonuses.Pyramid.BrickLayer>();
+        catalog.Register<Frelvik.Game.Bonuses.Pyramid.Brick>();
         RegisterEffects(catalog);
         return catalog;
     }

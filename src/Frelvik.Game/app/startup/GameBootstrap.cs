@@ -204,6 +204,7 @@ public sealed partial class GameBootstrap : IDisposable
         BonusSelectionScreenTemplates.Register(engine, values.bonusSelectionConfiguration?.BonusSelectionLoadTag ?? string.Empty);
         DuelTemplates.Register(engine);
         PayTableTemplates.Register(engine);
+        Frelvik.Game.Bonuses.Pyramid.PyramidBonusTemplates.Register(engine);
         GameConfig.Create(new SceneObject("GameConfig"), values);
         BonusSelectionSetup.Install(values.bonusSelectionConfiguration);
         var rootObject = new SceneObject("AppEnvironment");

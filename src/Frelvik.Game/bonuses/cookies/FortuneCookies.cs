@@ -138,7 +138,10 @@ public sealed class FortuneCookies : AbstractBonus
     protected override void PlayBonus(long score)
     {
         finalWinAmount = score;
-        var strip = PickStripDraws.GenerateLevelsStrip(BonusScreenClose.StripScore(score), STRIP_LENGTH, STRIP_DENOMINATION, LEVEL_ITEMS, Engine.Random);
+        var levels = BonusResultsGeneratorFactory.GetResultsGenerator(BonusResultsGeneratorType.LimitedLengthWithLevels, Engine.Random) as LimitedLengthWithLevelsBonusResultsGenerator;
+        levels?.m_MaxLevels = 1;
+        levels?.m_LevelItemsAmount = LEVEL_ITEMS;
+        var strip = levels?.GenerateBonusResults(BonusScreenClose.StripScore(score), STRIP_LENGTH, STRIP_DENOMINATION) ?? [];
         bonusGameResult = new Queue<CookieData>();
         foreach (var entry in strip)
         {

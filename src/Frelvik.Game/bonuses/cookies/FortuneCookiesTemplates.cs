@@ -11,13 +11,13 @@ namespace Frelvik.Game.Bonuses.Cookies;
 
 /// <summary>
 /// The fortune cookies board as the built-in scene <see cref="SCENE"/> under the bundle tag
-/// <see cref="TAG"/> (the bundle's template "cookies" places it under its screen): the VIP look (black
+/// <see cref="TAG"/> (the bundle's template "fv_bonus_cookies" places it under its screen): the VIP look (black
 /// and gold with rays) behind the plain board's red lacquer background, six cookies in two rows
 /// (left- and right-hand by turns), the title and the total's bar.
 /// </summary>
 public static class FortuneCookiesTemplates
 {
-    public const string NAME = "cookies";
+    public const string NAME = TAG;
     public const string TAG = "fv_bonus_cookies";
     public const string SCENE = "FortuneCookiesScene";
     public const int Order = 560;

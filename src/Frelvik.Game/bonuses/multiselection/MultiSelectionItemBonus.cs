@@ -130,7 +130,8 @@ public sealed class MultiSelectionItemBonus : AbstractBonus
     {
         finalWinAmount = score;
         initGame();
-        var strip = PickStripDraws.GenerateBonusResultWithX2Item(BonusScreenClose.StripScore(score), o_possibleWinAmounts, o_bonusItems.Count, Engine.Random);
+        var strip = (BonusResultsGeneratorFactory.GetResultsGenerator(BonusResultsGeneratorType.UnlimitedLengthWithInventory, Engine.Random) as UnlimitedLengthWithInventoryBonusResultsGenerator)
+            ?.GenerateBonusResultWithX2Item(BonusScreenClose.StripScore(score), o_possibleWinAmounts, o_bonusItems.Count) ?? [];
         o_gameResult = new Queue<ItemData>();
         foreach (var entry in strip)
         {
@@ -138,11 +139,11 @@ public sealed class MultiSelectionItemBonus : AbstractBonus
             {
                 o_gameResult.Enqueue(new ItemData(e_CommonBonusItemType.ITEM_SCORE, entry.EntryValue));
             }
-            else if (entry.EntryValue == PickStripDraws.AGAIN)
+            else if (entry.EntryValue == (int)UnlimitedLengthEnum.AGAIN)
             {
                 o_gameResult.Enqueue(new ItemData(e_CommonBonusItemType.ITEM_SHUFFLE, 0));
             }
-            else if (entry.EntryValue == PickStripDraws.X2)
+            else if (entry.EntryValue == (int)UnlimitedLengthEnum.X2)
             {
                 o_gameResult.Enqueue(new ItemData(e_CommonBonusItemType.ITEM_X2, 0));
             }

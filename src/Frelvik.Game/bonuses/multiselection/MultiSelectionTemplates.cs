@@ -12,12 +12,12 @@ namespace Frelvik.Game.Bonuses.MultiSelection;
 
 /// <summary>
 /// The multi-selection board as the built-in scene <see cref="SCENE"/> under the bundle tag
-/// <see cref="TAG"/> (the bundle's template "multiselection" places it under its screen): a jewel
+/// <see cref="TAG"/> (the bundle's template "fv_bonus_multiselection" places it under its screen): a jewel
 /// vault with twelve chests in three rows, the title and the total's bar.
 /// </summary>
 public static class MultiSelectionTemplates
 {
-    public const string NAME = "multiselection";
+    public const string NAME = TAG;
     public const string TAG = "fv_bonus_multiselection";
     public const string SCENE = "MultiSelectionScene";
     public const int Order = 560;

@@ -112,7 +112,8 @@ public sealed partial class SixCardBonus : AbstractBonus
         finalWinAmount = score;
         cardRevealed = 0;
         LogManager.sharedManager.Log("Display bonus score:" + score);
-        var strip = PickStripDraws.GenerateBonusResult(BonusScreenClose.StripScore(score), [LOW_SCORE, MID_SCORE, HIGHT_SCORE, BEST_SCORE], Engine.Random);
+        var strip = (BonusResultsGeneratorFactory.GetResultsGenerator(BonusResultsGeneratorType.UnlimitedLengthWithInventory, Engine.Random) as UnlimitedLengthWithInventoryBonusResultsGenerator)
+            ?.GenerateBonusResult(BonusScreenClose.StripScore(score), [LOW_SCORE, MID_SCORE, HIGHT_SCORE, BEST_SCORE]) ?? [];
         bonusGameResult = new Queue<CardData>();
         foreach (var entry in strip)
         {
@@ -120,7 +121,7 @@ public sealed partial class SixCardBonus : AbstractBonus
             {
                 bonusGameResult.Enqueue(new CardData(entry.EntryValue, CardType.SCORE));
             }
-            else if (entry.EntryValue == PickStripDraws.AGAIN)
+            else if (entry.EntryValue == (int)UnlimitedLengthEnum.AGAIN)
             {
                 bonusGameResult.Enqueue(new CardData(0, CardType.AGAIN));
             }

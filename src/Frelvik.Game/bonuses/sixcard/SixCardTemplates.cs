@@ -12,13 +12,13 @@ namespace Frelvik.Game.Bonuses.SixCard;
 
 /// <summary>
 /// The six-card table as the built-in scene <see cref="SCENE"/> under the bundle tag <see cref="TAG"/>
-/// (the bundle's template "sixcard" places it under its screen): a felt table in a wooden rim, the
+/// (the bundle's template "fv_bonus_sixcard" places it under its screen): a felt table in a wooden rim, the
 /// title, six cards in two rows with their flip animators and value sparks, the deck's shuffle
 /// animator and the total's bar.
 /// </summary>
 public static class SixCardTemplates
 {
-    public const string NAME = "sixcard";
+    public const string NAME = TAG;
     public const string TAG = "fv_bonus_sixcard";
     public const string SCENE = "SixCardBonusScene";
     public const int Order = 560;

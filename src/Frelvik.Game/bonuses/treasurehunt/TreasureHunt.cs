@@ -101,7 +101,8 @@ public sealed class TreasureHunt : AbstractBonus
     {
         finalWinAmount = score;
         LogManager.sharedManager.Log("Display bonus score:" + score);
-        var strip = PickStripDraws.GenerateBonusResult(BonusScreenClose.StripScore(score), [LOW_SCORE, MID_SCORE, HIGHT_SCORE, BEST_SCORE], Engine.Random);
+        var strip = (BonusResultsGeneratorFactory.GetResultsGenerator(BonusResultsGeneratorType.UnlimitedLengthWithInventory, Engine.Random) as UnlimitedLengthWithInventoryBonusResultsGenerator)
+            ?.GenerateBonusResult(BonusScreenClose.StripScore(score), [LOW_SCORE, MID_SCORE, HIGHT_SCORE, BEST_SCORE]) ?? [];
         bonusGameResult = new Queue<TreasureData>();
         foreach (var entry in strip)
         {
@@ -109,7 +110,7 @@ public sealed class TreasureHunt : AbstractBonus
             {
                 bonusGameResult.Enqueue(new TreasureData(entry.EntryValue, TreasureType.SCORE));
             }
-            else if (entry.EntryValue == PickStripDraws.AGAIN)
+            else if (entry.EntryValue == (int)UnlimitedLengthEnum.AGAIN)
             {
                 bonusGameResult.Enqueue(new TreasureData(0, TreasureType.AGAIN));
             }

@@ -18,10 +18,10 @@ namespace Frelvik.Game.Bonuses.TreasureHunts;
 /// </summary>
 public static class TreasureHuntTemplates
 {
-    public const string NAME = "treasurehunt";
+    public const string NAME = TAG;
     public const string TAG = "fv_bonus_treasurehunt";
     public const string COFFINS_SCENE = "TreasureHuntCoffinsScene";
-    public const string LEVERS_NAME = "treasurehuntlevers";
+    public const string LEVERS_NAME = LEVERS_TAG;
     public const string LEVERS_TAG = "fv_bonus_treasurehuntlevers";
     public const string LEVERS_SCENE = "TreasureHuntLeversScene";
     public const int Order = 560;

@@ -9,7 +9,7 @@ using Screen = Frelvik.Game.UI.Screens.Screen;
 
 namespace Frelvik.Game.Tests.Bonuses.Cards;
 
-/// <summary>The pick boards' bundles: listed in the build, each template named as its game puts the built-in board under a screen, with its sounds aliased.</summary>
+/// <summary>The pick boards' bundles: listed in the build, each template named as its bundle (as the chips load it) puts the built-in board under a screen, with its sounds aliased.</summary>
 public sealed class PickBoardBundleTests
 {
     public static TheoryData<string, string> Bundles()
@@ -30,7 +30,8 @@ public sealed class PickBoardBundleTests
         var entry = Assert.Single(GameConfigLoader.Load(GameConfigLoader.DefaultPath, _ => { }).AssetBundles, b => b.name == bundle);
         Assert.Equal(AssetBundleType.Prefab, entry.assetBundleType);
         Assert.True(entry.version >= 1);
-        Assert.Equal("fv_bonus_" + template, bundle);
+        // The chips load a chosen game by its bundle's name, under that name as tag.
+        Assert.Equal(bundle, template);
 
         using var host = new HeadlessHost();
         PickBoardTemplates.Register(host.Engine);

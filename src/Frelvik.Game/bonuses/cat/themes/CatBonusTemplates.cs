@@ -13,13 +13,13 @@ namespace Frelvik.Game.Bonuses.Cats.Themes;
 /// <summary>
 /// The cat game's built-in look under the bundle's tag "fv_bonus_cat": "CatBonusScene" (a cosy
 /// night room with five cats on cushions, each hugging a ball of yarn, the score plaque and the
-/// start panel with its PLAY button) and "cat" (the scene with its <see cref="Screen"/> and
+/// start panel with its PLAY button) and "fv_bonus_cat" (the scene with its <see cref="Screen"/> and
 /// <see cref="CatBonus"/>, as the bundle's template builds it).
 /// </summary>
 public static class CatBonusTemplates
 {
     public const string TAG = "fv_bonus_cat";
-    public const string TEMPLATE = "cat";
+    public const string TEMPLATE = TAG;
     public const string SCENE_TEMPLATE = "CatBonusScene";
     public const int CATS = 5;
 

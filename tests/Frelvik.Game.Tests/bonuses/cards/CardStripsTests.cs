@@ -1,4 +1,3 @@
-using Frelvik.Game.Bonuses.Cards;
 using Frelvik.Game.Kernel.Logging;
 using Frelvik.Game.Kernel.Registry;
 using Frelvik.Game.SpinEngine.Bonus;
@@ -7,8 +6,13 @@ using Frelvik.Platform.Hosting;
 
 namespace Frelvik.Game.Tests.Bonuses.Cards;
 
+/// <summary>
+/// The strips the card, cookie and multi-selection boards take from the strip factory, with the
+/// boards' own items: the inventory strip (six-card, treasure hunt), the x2 strip (multi-selection)
+/// and the levels strip (cookies); every input ends, a strip sums to its score.
+/// </summary>
 [Collection(GameStatics.Name)]
-public sealed class PickStripDrawsTests
+public sealed class CardStripsTests
 {
     public enum Draw
     {
@@ -26,22 +30,29 @@ public sealed class PickStripDrawsTests
         var errors = new List<string>();
         log.onMessageLogged += (message, _, type) =>
         {
-            if (type == LogType.Error)
+            if (type is LogType.Error or LogType.Warning)
             {
                 errors.Add(message);
             }
         };
         services.Install(LogManager.Slot, log);
         var random = new SeededRandom(seed);
+        var inventory = (UnlimitedLengthWithInventoryBonusResultsGenerator)BonusResultsGeneratorFactory.GetResultsGenerator(BonusResultsGeneratorType.UnlimitedLengthWithInventory, random)!;
+        var levels = (LimitedLengthWithLevelsBonusResultsGenerator)BonusResultsGeneratorFactory.GetResultsGenerator(BonusResultsGeneratorType.LimitedLengthWithLevels, random)!;
+        levels.m_MaxLevels = 1;
+        levels.m_LevelItemsAmount = 6;
         var strip = draw switch
         {
-            Draw.Inventory => PickStripDraws.GenerateBonusResult(score, items, random),
-            Draw.Repetitions => PickStripDraws.GenerateBonusResultWithRepetitions(score, items, random),
-            Draw.X2 => PickStripDraws.GenerateBonusResultWithX2Item(score, items, board, random),
-            _ => PickStripDraws.GenerateLevelsStrip(score, board, 25, 6, random),
+            Draw.Inventory => inventory.GenerateBonusResult(score, [.. items]),
+            Draw.Repetitions => inventory.GenerateBonusResultWithRepetitions(score, [.. items]),
+            Draw.X2 => inventory.GenerateBonusResultWithX2Item(score, [.. items], board),
+            _ => levels.GenerateBonusResults(score, board, 25),
         };
         return (strip, errors);
     }
+
+    private static bool IsMark(BonusResultEntry entry, UnlimitedLengthEnum mark) =>
+        entry.EntryType == BonusEntryType.EnumValue && entry.EntryValue == (int)mark;
 
     private static int Sum(List<BonusResultEntry> strip) => strip.Where(e => e.EntryType == BonusEntryType.DecimalValue).Sum(e => e.EntryValue);
 
@@ -69,7 +80,7 @@ public sealed class PickStripDrawsTests
     [InlineData(Draw.Levels, 25, new int[0], 11, false)]
     [InlineData(Draw.Levels, 0, new int[0], 11, false)]
     [InlineData(Draw.Levels, 300, new int[0], 0, false)]
-    public void Every_input_ends_with_a_strip_that_sums_to_the_score_and_a_remainder_no_value_fits_closes_it_logged(Draw draw, int score, int[] items, int board, bool closedByRemainder)
+    public void Every_input_ends_with_a_strip_that_sums_to_the_score_and_a_remainder_no_item_fits_closes_it_logged(Draw draw, int score, int[] items, int board, bool closedByRemainder)
     {
         for (var seed = 1UL; seed <= 40; seed++)
         {
@@ -78,18 +89,18 @@ public sealed class PickStripDrawsTests
             if (draw == Draw.Levels)
             {
                 Assert.True(Sum(strip) >= score - 25 || score < 50, $"seed {seed}: {Sum(strip)} for {score}");
-                Assert.True(strip.Count(e => PickStripDraws.IsMark(e, PickStripDraws.LEVEL_UP)) <= 1);
+                Assert.True(strip.Count(e => e.EntryType == BonusEntryType.EnumValue && e.EntryValue == (int)BonusLevelsEnum.LEVEL_UP) <= 1);
                 continue;
             }
 
             Assert.Equal(score, Sum(strip));
-            Assert.Equal(closedByRemainder, errors.Any(e => e.Contains("closes the strip as one last value", StringComparison.Ordinal)));
+            Assert.Equal(closedByRemainder, errors.Any(e => e.Contains("closes the strip as a last value", StringComparison.Ordinal)));
             if (draw == Draw.X2)
             {
-                Assert.True(strip.Count(e => PickStripDraws.IsMark(e, PickStripDraws.X2)) <= 1);
+                Assert.True(strip.Count(e => IsMark(e, UnlimitedLengthEnum.X2)) <= 1);
                 for (var i = 1; i < strip.Count; i++)
                 {
-                    Assert.False(PickStripDraws.IsMark(strip[i], PickStripDraws.AGAIN) && PickStripDraws.IsMark(strip[i - 1], PickStripDraws.AGAIN), $"seed {seed}: two again marks in a row at {i}");
+                    Assert.False(IsMark(strip[i], UnlimitedLengthEnum.AGAIN) && IsMark(strip[i - 1], UnlimitedLengthEnum.AGAIN), $"seed {seed}: two again marks in a row at {i}");
                 }
             }
         }
@@ -104,15 +115,15 @@ public sealed class PickStripDrawsTests
         for (var seed = 1UL; seed <= 60; seed++)
         {
             var (strip, _) = Run(Draw.X2, 600, [25, 50, 75, 100, 125], board, seed);
-            sawX2 |= strip.Any(e => PickStripDraws.IsMark(e, PickStripDraws.X2));
+            sawX2 |= strip.Any(e => IsMark(e, UnlimitedLengthEnum.X2));
             var run = 0;
             foreach (var entry in strip)
             {
-                run = PickStripDraws.IsMark(entry, PickStripDraws.AGAIN) ? 0 : run + 1;
+                run = IsMark(entry, UnlimitedLengthEnum.AGAIN) ? 0 : run + 1;
                 Assert.True(run < board - 1, $"seed {seed}: {run} taps in a row on a board of {board}");
             }
 
-            var x2 = strip.FindIndex(e => PickStripDraws.IsMark(e, PickStripDraws.X2));
+            var x2 = strip.FindIndex(e => IsMark(e, UnlimitedLengthEnum.X2));
             if (x2 >= 0)
             {
                 Assert.DoesNotContain(strip.Take(x2), e => e.EntryType == BonusEntryType.DecimalValue && e.EntryValue is 150 or 200 or 250);
@@ -131,7 +142,7 @@ public sealed class PickStripDrawsTests
             var seen = new HashSet<int>();
             foreach (var entry in strip)
             {
-                if (PickStripDraws.IsMark(entry, PickStripDraws.AGAIN))
+                if (IsMark(entry, UnlimitedLengthEnum.AGAIN))
                 {
                     seen.Clear();
                     continue;
