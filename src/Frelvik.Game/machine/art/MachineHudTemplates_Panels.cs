@@ -65,9 +65,10 @@ public static partial class MachineHudTemplates
         SceneArt.Feathered(box, "Glow", ShapeKind.RoundedRectangle, new Vector2(350f, 136f), SceneArt.Hex("#5ee6ff").WithAlpha(0.35f), Vector3.Zero, 9, 18f).CornerRadius = 30f;
         SceneArt.Rounded(box, "Rim", new Vector2(328f, 118f), 22f, SceneArt.Hex("#e6fbff"), SceneArt.Hex("#2d6fb8"), Vector3.Zero, 10);
         SceneArt.Rounded(box, "Well", new Vector2(320f, 110f), 18f, SceneArt.Hex("#0a1236"), SceneArt.Hex("#1b3a7e"), Vector3.Zero, 11);
-        Caption(box, "Caption", "AVERAGE BET", 22f, new Vector2(0f, 32f)).Color = SceneArt.Hex("#8ce6ff");
+        // The value comes first: the HUD writes the first text under the box.
         var value = Value(box, "AverageBet", "0", 44f, new Vector2(0f, -16f), new Vector2(290f, 52f));
         value.Gradient = new TextGradient(SceneArt.Hex("#f2fdff"), SceneArt.Hex("#f2fdff"), SceneArt.Hex("#8ce6ff"), SceneArt.Hex("#3aa0ff"));
+        Caption(box, "Caption", "AVERAGE BET", 22f, new Vector2(0f, 32f)).Color = SceneArt.Hex("#8ce6ff");
         box.SetActive(false);
         hud.averageBetBox = box;
     }
