@@ -2,6 +2,7 @@ using System.Numerics;
 using Frelvik.Game.Machines.Hud;
 using Frelvik.Game.Machines.Hud.JackpotTab;
 using Frelvik.Game.Presentation.Art;
+using Frelvik.Game.UI.Effects;
 using Frelvik.Platform.Core;
 using Frelvik.Platform.Input;
 using Frelvik.Platform.Particles;
@@ -80,16 +81,21 @@ public static partial class MachineHudTemplates
             return;
         }
 
-        var ribbon = Node(store, "CoinStoreCollectIndication", new Vector2(-62f, 40f), 40);
-        SceneArt.Glow(ribbon, new Vector2(130f, 76f), SceneArt.Hex("#ff4fd8").WithAlpha(0.5f), Vector3.Zero, 40);
-        SceneArt.Rounded(ribbon, "Ribbon", new Vector2(100f, 36f), 18f, SceneArt.Hex("#ff7ae6"), SceneArt.Hex("#b0107e"), Vector3.Zero, 41);
-        var free = SceneArt.Label(ribbon, "Text", "FREE", 24f, Color.White, new Vector3(0f, 1f, 0f), 42);
-        free.OutlineWidth = 2f;
+        // The free collect takes the store graphic's place: a glowing pink plate of the same size with a coin and FREE.
+        var ribbon = Node(store, "CoinStoreCollectIndication", Vector2.Zero, 24);
+        SceneArt.Feathered(ribbon, "Glow", ShapeKind.RoundedRectangle, new Vector2(224f, 116f), SceneArt.Hex("#ff4fd8").WithAlpha(0.55f), Vector3.Zero, 23, 18f).CornerRadius = 40f;
+        SceneArt.Rounded(ribbon, "Rim", new Vector2(190f, 84f), 28f, SceneArt.Hex("#fff1a8"), DeepGold, Vector3.Zero, 24);
+        SceneArt.Rounded(ribbon, "Face", new Vector2(178f, 72f), 22f, SceneArt.Hex("#ff7ae6"), SceneArt.Hex("#a0106e"), Vector3.Zero, 25);
+        SceneArt.Shine(ribbon, new Vector2(140f, 16f), new Vector3(0f, 22f, 0f), 26, 0.35f, 0f);
+        var coin = Node(ribbon, "Coin", new Vector2(-56f, 0f), 27);
+        SceneArt.Coin(coin, 46f, 36f, 22f, SceneArt.Hex("#fff3b0"), SceneArt.Hex("#c77a0c"), 27);
+        var free = SceneArt.Label(ribbon, "Text", "FREE", 34f, Color.White, new Vector3(22f, 1f, 0f), 29);
+        free.OutlineWidth = 3f;
         free.OutlineColor = SceneArt.Hex("#5a0040");
         ribbon.SetActive(false);
         hud.coinStoreCollectIndication = ribbon;
 
-        var gift = Node(store, "StoreGiftIndicator", new Vector2(88f, 30f), 40);
+        var gift = Node(store, "StoreGiftIndicator", new Vector2(96f, 36f), 40);
         SceneArt.Glow(gift, new Vector2(76f, 76f), Gold.WithAlpha(0.55f), Vector3.Zero, 40);
         SceneArt.Rounded(gift, "Box", new Vector2(36f, 30f), 4f, SceneArt.Hex("#ff5a7a"), SceneArt.Hex("#a0103a"), new Vector3(0f, -4f, 0f), 41);
         SceneArt.Shape(gift, "RibbonV", ShapeKind.Rectangle, new Vector2(7f, 30f), Gold, new Vector3(0f, -4f, 0f), 42);
@@ -101,7 +107,8 @@ public static partial class MachineHudTemplates
         if (HudPanelParts.Slot.ValueOrNull is { } parts)
         {
             parts.AddCollectIndication(ribbon);
-            parts.AddDealButton(topBar, store.LocalPosition);
+            // The pair is wider than the store button: it leans toward the free space on its right.
+            parts.AddDealButton(topBar, store.LocalPosition + new Vector3(22f, 0f, 0f));
         }
     }
 
@@ -111,7 +118,9 @@ public static partial class MachineHudTemplates
         var button = Node(topBar, "LockBoxesButton", new Vector2(672f, TopY), 20);
         button.Add(new CircleCollider { Radius = 44f });
         hud.m_LockBoxesButton = button.Add(new UiButton());
-        var shine = new SceneObject("LockBoxShine", button) { SortingOrder = 19 }.Add(new SpriteView { Sprite = ParticleSystem.SoftCircleSprite, Size = new Vector2(150f, 150f), Tint = Gold.WithAlpha(0.8f) });
+        var shine = new SceneObject("LockBoxShine", button) { SortingOrder = 18 }.Add(new SpriteView { Sprite = ParticleSystem.SoftCircleSprite, Size = new Vector2(140f, 140f), Tint = SceneArt.Hex("#fff3b0").WithAlpha(0.85f) });
+        SceneArt.Rays(shine.Object, 12, 70f, 20f, 3f, Gold, 0.45f, 0.8f, 19);
+        shine.Object.Add(new RotationAnimator { m_RotationVector = new Vector3(0f, 0f, -30f) });
         shine.Object.SetActive(false);
         hud.m_LockBoxShine = shine;
         SceneArt.Ball(button, "Rim", new Vector2(88f, 88f), SceneArt.Hex("#fff1a8"), DeepGold, Vector3.Zero, 20);
