@@ -15,6 +15,7 @@ public partial class MachineGUI
         CreateMenu();
         CreateStorePanel();
         CreatePlayerCard();
+        TakeCollectorsView();
     }
 
     private void WirePanelsOnFirstActive()
@@ -33,6 +34,7 @@ public partial class MachineGUI
         jackpotBarExtension?.SetIsDuringSpin(inSpin);
         m_dealButton?.SetButtonEnable(!inSpin);
         m_SocialPlayerCardComponent?.SetButtonActiveState(!inSpin);
+        m_collectorsBetMultiplierView?.SetButtonEnabled(!inSpin);
     }
 
     private void UnwirePanels()

@@ -297,6 +297,39 @@ public sealed class SidePanelsTests
         Assert.Equal((false, false, false), (casino.ActiveSelf, gui.m_DailyMissionsButton!.Object.ActiveSelf, gui.m_LockBoxesButton.Object.ActiveSelf));
     }
 
+    [Fact]
+    public void The_collectors_view_takes_its_own_data_follows_the_spin_state_and_a_view_of_other_data_is_logged()
+    {
+        using var rig = new PanelsRig(changeTemplate: t => new SceneObject("Collectors", t).Add(new CollectorsView()));
+        var gui = rig.Gui;
+        var view = (CollectorsView)gui.m_collectorsBetMultiplierView!;
+
+        gui.InitCollectorsBetMultiplier(3);
+        gui.OnCollectorsBetMultiplierChanged(5);
+        gui.InitCollectorsBetMultiplier("three");
+        gui.setButtonsToInSpinState(true, MachineType.SPIN, true);
+        var inSpin = view.ButtonEnabled;
+        gui.setButtonsToInSpinState(false, MachineType.SPIN, true);
+
+        Assert.Equal(["init 3", "progress 5"], view.Heard);
+        Assert.Equal((false, true), (inSpin, view.ButtonEnabled));
+        Assert.Contains(rig.Hud.Lines, l => l.Message.Contains("collectors view shows no data of type String", StringComparison.Ordinal));
+    }
+
+    /// <summary>A collectors' view over whole numbers that keeps what it heard.</summary>
+    private sealed class CollectorsView : Component, IHudCollectorsView<int>
+    {
+        public List<string> Heard { get; } = [];
+
+        public bool ButtonEnabled { get; private set; } = true;
+
+        public void SetButtonEnabled(bool isEnabled) => ButtonEnabled = isEnabled;
+
+        public void Init(int multiplier) => Heard.Add("init " + multiplier);
+
+        public void OnProgressChanged(int multiplier) => Heard.Add("progress " + multiplier);
+    }
+
     /// <summary>A collect button that keeps what it was told.</summary>
     private sealed class RecordingCollectButton : Component, IHudCollectButton
     {

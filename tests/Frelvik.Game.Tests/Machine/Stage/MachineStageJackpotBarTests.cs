@@ -1,3 +1,4 @@
+using Frelvik.Game.Kernel.Diagnostics;
 using Frelvik.Game.SpinEngine.Settings;
 
 namespace Frelvik.Game.Tests.Machines.Stage;
@@ -37,6 +38,21 @@ public sealed class MachineStageJackpotBarTests
         rig.Machine.raiseBetToMaximum();
         rig.Machine.refreshGUIBetInfo();
         Assert.True(looks.IsEligible);
+    }
+
+    [Fact]
+    public void The_HUDs_missions_and_lock_boxes_buttons_ask_the_machine_stage_to_open_their_views()
+    {
+        using var rig = new MachineStageRig();
+        MachineStageSpinTests.AssertSetUp(rig);
+        StubCalls.Clear();
+        rig.Hud.m_DailyMissionsButton!.Object.SetActive(true);
+        rig.Hud.m_LockBoxesButton!.Object.SetActive(true);
+
+        rig.Hud.m_DailyMissionsButton.SimulateClick();
+        rig.Hud.m_LockBoxesButton.SimulateClick();
+
+        Assert.Equal(["Machine.OpenDailyMissions", "Machine.OpenLockBoxes"], StubCalls.Calls.Where(c => c.StartsWith("Machine.Open", StringComparison.Ordinal)));
     }
 
     [Fact]
