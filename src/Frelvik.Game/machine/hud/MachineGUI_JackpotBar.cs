@@ -14,6 +14,9 @@ public partial class MachineGUI
 {
     public const float JACKPOT_BAR_MOVE_SECONDS = 0.5f;
 
+    private Routine? jackpotBarWait;
+    private bool jackpotBarGoingBack;
+
     /// <summary>How far the bar moves down when it peeks out.</summary>
     public float JACKPOT_BAR_Y_OFFSET_TWEEN { get; set; } = 170f;
 
@@ -60,19 +63,34 @@ public partial class MachineGUI
 
         m_isJackpotBarAnimated = true;
         MoveJackpotBar(bar, -JACKPOT_BAR_Y_OFFSET_TWEEN, null);
-        StartRoutine(RetractJackpotBarLater(duration));
+        jackpotBarWait = StartRoutine(RetractJackpotBarLater(duration));
     }
 
-    /// <summary>The bar moves back up in half a second; once there it is no longer out.</summary>
+    /// <summary>
+    /// The bar moves back up in half a second; once there it is no longer out. Only a bar that is out
+    /// goes back, once: a call while it is in place or already going back would move it above its place.
+    /// </summary>
     public void retractJackpotBar()
     {
+        if (!m_isJackpotBarAnimated || jackpotBarGoingBack)
+        {
+            return;
+        }
+
+        StopRoutine(jackpotBarWait);
+        jackpotBarWait = null;
         if (jackpotBar is not { IsAlive: true } bar)
         {
             m_isJackpotBarAnimated = false;
             return;
         }
 
-        MoveJackpotBar(bar, JACKPOT_BAR_Y_OFFSET_TWEEN, () => m_isJackpotBarAnimated = false);
+        jackpotBarGoingBack = true;
+        MoveJackpotBar(bar, JACKPOT_BAR_Y_OFFSET_TWEEN, () =>
+        {
+            jackpotBarGoingBack = false;
+            m_isJackpotBarAnimated = false;
+        });
     }
 
     private void TakeJackpotBarLooks() => m_jackpotBarGUI = jackpotBar?.Get<JackpotBarGUI>();
@@ -92,6 +110,7 @@ public partial class MachineGUI
     private IEnumerator RetractJackpotBarLater(float duration)
     {
         yield return Wait.Seconds(duration);
+        jackpotBarWait = null;
         retractJackpotBar();
     }
 }

@@ -75,6 +75,31 @@ public sealed class JackpotBarPeekTests
         }
     }
 
+    [Fact]
+    public void A_retract_moves_only_a_bar_that_is_out_and_only_once()
+    {
+        using var rig = Rig();
+        var home = At(rig);
+
+        rig.Gui.retractJackpotBar();
+        rig.Seconds(1);
+        Assert.Equal(home, At(rig));
+
+        rig.Gui.popOutJackpotBar(2f);
+        rig.Seconds(1);
+        rig.Gui.retractJackpotBar();
+        rig.Gui.retractJackpotBar();
+        rig.Seconds(0.7);
+        Assert.Equal((false, home), (rig.Gui.m_isJackpotBarAnimated, At(rig)));
+
+        // A new peek is not cut short by the wait of the one retracted early.
+        rig.Gui.popOutJackpotBar(3f);
+        rig.Seconds(2.5);
+        Assert.Equal((true, home + Down), (rig.Gui.m_isJackpotBarAnimated, At(rig)));
+        rig.Seconds(1.2);
+        Assert.Equal((false, home), (rig.Gui.m_isJackpotBarAnimated, At(rig)));
+    }
+
     [Theory]
     [InlineData(false, true, false)]
     [InlineData(true, false, true)]
