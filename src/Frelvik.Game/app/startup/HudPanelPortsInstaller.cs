@@ -22,6 +22,18 @@ public static class HudPanelPortsInstaller
         HudPanelParts.Slot.Install(new HudTemplateParts());
     }
 
+    /// <summary>The store's pack list as the gift indicator reads it: null while missing or empty, else the start date of its first gift pack (packs after it are not looked at).</summary>
+    public static HudStorePacks? PacksOf(IReadOnlyList<CoinPackData>? packs)
+    {
+        if (packs is not { Count: > 0 })
+        {
+            return null;
+        }
+
+        var gift = packs.OfType<BundledPackGiftData>().FirstOrDefault();
+        return new HudStorePacks(gift?.StartDate.ToString(CultureInfo.InvariantCulture));
+    }
+
     /// <summary>The built-in HUD's deal pair (the lobby bar's), the store's collect indication and the social player card.</summary>
     public sealed class HudTemplateParts : IHudPanelParts
     {
@@ -38,16 +50,7 @@ public static class HudPanelPortsInstaller
     {
         public bool canStoreBeDisplayed => CoinStoreManager.Slot.ValueOrNull?.canStoreBeDsiplayed ?? false;
 
-        public HudStorePacks? getStorePacks()
-        {
-            if (CoinStoreManager.Slot.ValueOrNull?.getCoinPacks() is not { Count: > 0 } packs)
-            {
-                return null;
-            }
-
-            var gift = packs.OfType<BundledPackGiftData>().FirstOrDefault();
-            return new HudStorePacks(gift?.StartDate.ToString(CultureInfo.InvariantCulture));
-        }
+        public HudStorePacks? getStorePacks() => PacksOf(CoinStoreManager.Slot.ValueOrNull?.getCoinPacks());
     }
 
     private sealed class SocialInfo : IHudSocialInfo

@@ -4,6 +4,7 @@ using Frelvik.Game.Machines.Hud;
 using Frelvik.Game.Players.Persistence;
 using Frelvik.Game.SpinEngine.Settings;
 using Frelvik.Game.Store;
+using Frelvik.Game.Store.Catalogue;
 using Frelvik.Game.Machines.Hud.Panels;
 using Frelvik.Platform.Core;
 using Frelvik.Platform.Rendering;
@@ -124,6 +125,23 @@ public sealed class SidePanelsTests
         Assert.Equal((shown, asked), (gift.ActiveSelf, rig.Store.Asked));
         rig.Gui.onBundledCoinStoreGiftPackageClaim();
         Assert.False(gift.ActiveSelf);
+    }
+
+    // The store's packs as the HUD reads them: the first gift pack's day, whatever gift packs follow it.
+    [Theory]
+    [InlineData(new long[0], false, null)]
+    [InlineData(new long[] { 0 }, true, null)]
+    [InlineData(new long[] { 0, 20261228 }, true, "20261228")]
+    [InlineData(new long[] { 20261228, 20261229 }, true, "20261228")]
+    [InlineData(new long[] { 0, 20261228, 0, 20261230 }, true, "20261228")]
+    public void The_store_packs_name_the_first_gift_packs_day_and_are_unknown_while_the_list_is_empty(long[] packs, bool known, string? day)
+    {
+        var list = packs.Select(d => d == 0 ? new CoinPackData("coins", 1.99) : new BundledPackGiftData("gift") { StartDate = d }).ToList();
+
+        var read = Frelvik.Game.App.Startup.HudPanelPortsInstaller.PacksOf(list);
+
+        Assert.Equal((known, day), (read is not null, read?.FirstGiftStartDate));
+        Assert.Null(Frelvik.Game.App.Startup.HudPanelPortsInstaller.PacksOf(null));
     }
 
     [Fact]
