@@ -172,6 +172,7 @@ public static class GameTestSceneCatalog
         () => new FrelvikMegaWinScreenTestScene(),
         () => new FrelvikUltraWinScreenTestScene(),
         () => new PyramidBonusTestScene(),
+        () => new HudPanelsTestScene(),
     ];
 
     /// <summary>Short names the viewer also accepts.</summary>
@@ -301,6 +302,7 @@ public static class GameTestSceneCatalog
         ["altultrawin"] = "FrelvikUltraWinScreen",
         ["altwinscreens"] = "FrelvikUltraWinScreen",
         ["pyramid"] = "PyramidBonus",
+        ["hudpanels"] = "HudPanels",
     };
 
     public static IEnumerable<string> Names => Factories.Select(f => f().Name);

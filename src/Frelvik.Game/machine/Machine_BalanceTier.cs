@@ -44,7 +44,7 @@ public sealed partial class Machine
         var settings = machineSettings!;
         if (!settings.HAS_BALANCE_TIER_SYSTEM || !player!.getBalanceTierSystemState() || createBalanceTierComponent() is not { } tiers)
         {
-            machineGUI?.setTierBarShown(false);
+            machineGUI?.enableTierComponent(false);
             return;
         }
 
@@ -63,7 +63,7 @@ public sealed partial class Machine
             return;
         }
 
-        gui.setTierBarShown(true);
+        gui.enableTierComponent(true);
         if (gui.balanceTierComponentUI is { } bar)
         {
             bar.ensureTierArt ??= Art.BalanceTierArt.EnsureTier;

@@ -18,6 +18,7 @@ public sealed partial class Machine
 
         gui.setBet(getBet());
         gui.setTotalBet(getTotalBetWithFeatureTax(), currentBetIndex >= getMaximalBetIndex());
+        ShowJackpotEligibility(gui);
         updateBetColor();
         RefreshQuickHitJackpots();
         RefreshProgressiveJackpots();

@@ -14,6 +14,7 @@ public sealed partial class Machine
         jackpotTicker = new JackpotTicker(config, machineData!);
         jackpotTicker.storeFirstAmount(player!.hasJackpotSet() ? player.Jackpot : null);
         jackpotTicker.JackpotRose += amount => machineGUI?.setJackpot(amount);
+        jackpotTicker.JackpotPeeked += seconds => machineGUI?.popOutJackpotBar(seconds);
         if (config.hasJackpot)
         {
             machineGUI!.setJackpot(machineData!.Jackpot);

@@ -260,6 +260,7 @@ public sealed partial class Machine
         }
 
         var options = new SpinOptions { isAutoSpin = isAutoSpinOn };
+        checkForAverageBet();
         var spinResult = spinService.spin(bet, lines, options);
         sideExperienceManager.handleNextSpinRequest(
             spinResult,
@@ -318,6 +319,7 @@ public sealed partial class Machine
         AnnounceLevelUnlocksAtSpinEnd();
         updateBetButtonsState();
         updateBetColor();
+        checkForAverageBet();
         SoundManager.Slot.ValueOrNull?.stopSpinSound(settings.SpecialEffects.stopSpinSoundFadeDuration);
         if (hasMoreGiftedSpins)
         {

@@ -1,21 +1,32 @@
+using Frelvik.Game.Kernel.Helpers;
+using Frelvik.Game.Machines.Hud.Panels;
+using Frelvik.Game.UI.Helpers;
 using Frelvik.Platform.Core;
 using Frelvik.Platform.Rendering;
 using Frelvik.Platform.Ui;
 
 namespace Frelvik.Game.Rewards;
 
-// least form: the collect button's countdown art comes with the timed rewards
+// least form: the disappearing routine of a waiting button comes with the timed rewards
 /// <summary>
-/// The lobby's collect button: shows whether a collect is ready (or the time until it is) and
-/// raises <see cref="OnCollect"/> when pressed while enabled.
+/// The timed-bonus collect button (the lobby's and the machine HUD's): while a collect is ready it
+/// shows in full colour with its collect sprite and no text; while waiting the collect sprite hides
+/// and the time until the next collect shows. Pressed while enabled it raises <see cref="OnCollect"/>.
 /// </summary>
-public sealed class CollectButton : Component
+public sealed class CollectButton : Component, IHudCollectButton
 {
+    public const string ENABLED_SPRITE = "collect_btn_enabled";
+    public const string DISABLED_SPRITE = "collect_btn_disabled";
+    public const float DISABLED_COLLECT_SPRITE_ALPHA = 0.5f;
+
     /// <summary>The pressed button; the one on the same object when not set.</summary>
     public UiButton? button { get; set; }
 
     /// <summary>Shows the time until the next collect; optional.</summary>
     public TextLabel? timeLabel { get; set; }
+
+    /// <summary>The "collect" sprite shown while a collect is ready; optional.</summary>
+    public SpriteView? collectSprite { get; set; }
 
     public bool canCollect { get; private set; }
 
@@ -26,11 +37,36 @@ public sealed class CollectButton : Component
     {
         this.canCollect = canCollect;
         timeLabel?.Text = canCollect ? string.Empty : collectTimeString ?? string.Empty;
+        if (canCollect)
+        {
+            Object.SetActive(true);
+            foreach (var sprite in Object.GetAllInChildren<SpriteView>(includeInactive: true))
+            {
+                sprite.Tint = sprite.Tint.WithAlpha(1f);
+            }
+        }
+
+        collectSprite?.Object.SetActive(canCollect);
     }
 
+    /// <summary>Input on or off, with the enabled or disabled sprite and the collect sprite at full or half alpha.</summary>
     public void setEnabled(bool enabled)
     {
-        button?.Enabled = enabled;
+        if (button is null)
+        {
+            return;
+        }
+
+        if (enabled)
+        {
+            Tools.enableButton(button, ENABLED_SPRITE);
+        }
+        else
+        {
+            Tools.disableButton(button, DISABLED_SPRITE);
+        }
+
+        collectSprite?.Tint = collectSprite.Tint.WithAlpha(enabled ? 1f : DISABLED_COLLECT_SPRITE_ALPHA);
     }
 
     protected override void OnCreated()

@@ -1,11 +1,12 @@
 using Frelvik.Game.Kernel.Diagnostics;
+using Frelvik.Game.Machines.Hud.Panels;
 using Frelvik.Platform.Core;
 
 namespace Frelvik.Game.Rewards;
 
 // stub: records the calls; the multiplier's progress display comes with the collectors hub
 /// <summary>The bar's view of the collectors' bet multiplier.</summary>
-public sealed class CollectorsBetMultiplierView : Component
+public sealed class CollectorsBetMultiplierView : Component, IHudCollectorsView<CollectorsBetMultiplierData>
 {
     public CollectorsBetMultiplierData? data { get; private set; }
 

@@ -1,4 +1,5 @@
 using Frelvik.Game.Kernel.Diagnostics;
+using Frelvik.Game.Machines.Hud.Panels;
 using Frelvik.Platform.Core;
 using Frelvik.Platform.Rendering;
 
@@ -6,7 +7,7 @@ namespace Frelvik.Game.Social;
 
 // stub: records the calls; the player card and its Facebook reward come with the social hub
 /// <summary>The bar's avatar button that opens the player's card; it also pays the Facebook connect reward it is told of.</summary>
-public sealed class OpenSocialPlayerCardComponent : Component
+public sealed class OpenSocialPlayerCardComponent : Component, IHudPlayerCard
 {
     /// <summary>The stock avatar picture.</summary>
     public SpriteView? profile_photo { get; set; }

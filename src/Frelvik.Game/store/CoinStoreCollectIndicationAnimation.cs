@@ -1,10 +1,11 @@
+using Frelvik.Game.Machines.Hud.Panels;
 using Frelvik.Platform.Core;
 
 namespace Frelvik.Game.Store;
 
 // least form: the indication's entrance and glow animations come with the store collect timer
 /// <summary>The free store collect's indication on the store button: shown while a free collect waits, hidden otherwise.</summary>
-public sealed class CoinStoreCollectIndicationAnimation : Component
+public sealed class CoinStoreCollectIndicationAnimation : Component, IHudCollectIndication
 {
     /// <summary>How many times the entrance was started.</summary>
     public int startAnimationCount { get; private set; }

@@ -185,6 +185,7 @@ public static class GameServicesInstaller
         MachinePortsInstaller.Install();
         LobbyPortsInstaller.Install();
         DuelPortsInstaller.Install();
+        HudPanelPortsInstaller.Install();
     }
 
     private static void InstallStandIns(Engine engine, ISettingsStore store)

@@ -112,7 +112,7 @@ public sealed partial class FVLobbyGUI
     }
 
     // The store and deal pair that takes the store button's place while a deal runs.
-    private static FVDealAndStoreButton DealPair(SceneObject top, Vector3 at)
+    internal static FVDealAndStoreButton DealPair(SceneObject top, Vector3 at)
     {
         var pair = new SceneObject("DealAndStoreButton", top) { LocalPosition = at, SortingOrder = 110 };
         var graphics = new SceneObject("Graphics", pair);

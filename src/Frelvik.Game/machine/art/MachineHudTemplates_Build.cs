@@ -42,6 +42,7 @@ public static partial class MachineHudTemplates
         }
 
         Extension(root, hud, topBar, bottomBar);
+        Panels(root, hud, topBar, bottomBar);
         return root;
     }
 

@@ -11,6 +11,7 @@ public partial class MachineGUI
     public const float HIDDEN_BARS_OFFSET = 100f;
 
     private float m_BarsOffset;
+    private Tween? barsTween;
 
     public SceneObject? m_BottomAnchor { get; set; }
 
@@ -37,7 +38,7 @@ public partial class MachineGUI
         }
     }
 
-    /// <summary>Moves the bars off over <paramref name="duration"/> and hides them; nothing while they are hidden.</summary>
+    /// <summary>Moves the bars off over <paramref name="duration"/> and hides them; nothing while they are hidden. A show still sliding stops.</summary>
     public void HideBars(float duration)
     {
         if (m_HiddenBars)
@@ -46,11 +47,11 @@ public partial class MachineGUI
         }
 
         m_HiddenBars = true;
-        new Tween(this, duration).Add(new FloatProperty(nameof(barsOffset), HIDDEN_BARS_OFFSET)).Play();
+        TweenBarsOffset(HIDDEN_BARS_OFFSET, duration);
         SetAnchorsActive(false);
     }
 
-    /// <summary>Brings hidden bars back over <paramref name="duration"/>; nothing while they are shown.</summary>
+    /// <summary>Brings hidden bars back over <paramref name="duration"/>; nothing while they are shown. A hide still sliding stops.</summary>
     public void ShowBars(float duration)
     {
         if (!m_HiddenBars)
@@ -59,8 +60,24 @@ public partial class MachineGUI
         }
 
         m_HiddenBars = false;
-        new Tween(this, duration).Add(new FloatProperty(nameof(barsOffset), 0f)).Play();
+        TweenBarsOffset(0f, duration);
         SetAnchorsActive(true);
+    }
+
+    // The latest hide or show decides: a slide still running from the call before stops where it is.
+    private void TweenBarsOffset(float target, float duration)
+    {
+        barsTween?.Destroy();
+        var tween = new Tween(this, duration).Add(new FloatProperty(nameof(barsOffset), target));
+        tween.OnComplete = done =>
+        {
+            if (ReferenceEquals(barsTween, done))
+            {
+                barsTween = null;
+            }
+        };
+        barsTween = tween;
+        tween.Play();
     }
 
     private static void Place(SceneObject? anchor, Vector3 offset)

@@ -39,6 +39,7 @@ public partial class MachineGUI
     public virtual void setButtonsToInSpinState(bool inSpin, MachineType machineType, bool enableStopSpin)
     {
         isInSpin = inSpin;
+        SetPanelsInSpinState(inSpin);
         if (inSpin)
         {
             if (isInAutoSpin)

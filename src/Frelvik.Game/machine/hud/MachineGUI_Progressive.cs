@@ -32,6 +32,7 @@ public partial class MachineGUI
             return;
         }
 
+        ShiftMenuForProgressivePanel();
         var tag = settings.machineTag ?? string.Empty;
         if (ResourceManager.Slot.ValueOrNull?.LoadPrefab(ProgressiveJackpotsGUI.TEMPLATE, tag) is not { } template)
         {

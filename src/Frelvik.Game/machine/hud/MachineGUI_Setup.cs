@@ -111,6 +111,8 @@ public partial class MachineGUI
         {
             guiLevelComponent = new GUILevelComponent(scoreProgressBar, levelLabelText, scoreLabelText);
         }
+
+        CreatePanels();
     }
 
     protected override void OnStart() => OnFirstActive();
@@ -123,7 +125,11 @@ public partial class MachineGUI
         Click(moreGamesButton, MoreGamesPressed);
         Click(openStoreButton, OpenStorePressed);
         Click(openPremiumStoreButton, OpenPremiumStore);
-        Click(settingsButton, SettingsPressed);
+        if (!SettingsButtonIsMenus)
+        {
+            Click(settingsButton, SettingsPressed);
+        }
+
         Click(payTableButton, payTableButtonPressed);
         gambleButton?.onClick += gambleButtonPressed;
         PressDown(menuButton, MenuPressed);
@@ -141,6 +147,7 @@ public partial class MachineGUI
 
         Click(maxBetToggleButton, maxBetPress);
         Click(m_MoreCoinsButton, MoreCoinsPressed);
+        WirePanelsOnFirstActive();
         hasStarted = true;
         if (winBoxComponent is not null)
         {
@@ -201,6 +208,7 @@ public partial class MachineGUI
 
         clicks.Clear();
         pressDowns.Clear();
+        UnwirePanels();
         gambleButton?.onClick -= gambleButtonPressed;
         if (spinButton is not null)
         {

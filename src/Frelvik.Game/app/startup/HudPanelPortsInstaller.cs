@@ -1,0 +1,65 @@
+using System.Globalization;
+using System.Numerics;
+using Frelvik.Game.Lobbies.Gui;
+using Frelvik.Game.Machines.Art;
+using Frelvik.Game.Machines.Hud.Panels;
+using Frelvik.Game.Players.Record;
+using Frelvik.Game.Social;
+using Frelvik.Game.Store;
+using Frelvik.Game.Store.Catalogue;
+using Frelvik.Platform.Core;
+using Frelvik.Platform.Rendering;
+
+namespace Frelvik.Game.App.Startup;
+
+/// <summary>Installs the machine HUD panels' ways up to the coin store and the social player service, and the maker of the built-in HUD's pieces that stand above the machines.</summary>
+public static class HudPanelPortsInstaller
+{
+    public static void Install()
+    {
+        HudPanelPorts.Store.Install(new StoreInfo());
+        HudPanelPorts.Social.Install(new SocialInfo());
+        HudPanelParts.Slot.Install(new HudTemplateParts());
+    }
+
+    /// <summary>The store's pack list as the gift indicator reads it: null while missing or empty, else the start date of its first gift pack (packs after it are not looked at).</summary>
+    public static HudStorePacks? PacksOf(IReadOnlyList<CoinPackData>? packs)
+    {
+        if (packs is not { Count: > 0 })
+        {
+            return null;
+        }
+
+        var gift = packs.OfType<BundledPackGiftData>().FirstOrDefault();
+        return new HudStorePacks(gift?.StartDate.ToString(CultureInfo.InvariantCulture));
+    }
+
+    /// <summary>The built-in HUD's deal pair (the lobby bar's), the store's collect indication and the social player card.</summary>
+    public sealed class HudTemplateParts : IHudPanelParts
+    {
+        public void AddDealButton(SceneObject topBar, Vector3 at) => FVLobbyGUI.DealPair(topBar, at);
+
+        public void AddCollectIndication(SceneObject indication) => indication.Add(new CoinStoreCollectIndicationAnimation());
+
+        public void AddPlayerCard(SceneObject card, SpriteView profilePhoto, SpriteView facebookPhoto) =>
+            card.Add(new OpenSocialPlayerCardComponent { profile_photo = profilePhoto, FB_profile_photo = facebookPhoto });
+    }
+
+    // The store of the run, read at each call (it is made after the ports are installed).
+    private sealed class StoreInfo : IHudStoreInfo
+    {
+        public bool canStoreBeDisplayed => CoinStoreManager.Slot.ValueOrNull?.canStoreBeDsiplayed ?? false;
+
+        public HudStorePacks? getStorePacks() => PacksOf(CoinStoreManager.Slot.ValueOrNull?.getCoinPacks());
+    }
+
+    private sealed class SocialInfo : IHudSocialInfo
+    {
+        public Player? Player => SocialPlayerManager.Player;
+
+        public void SetOwnBalance(long balance) => SocialPlayerManager.Me.Balance = balance;
+
+        public void SetOwnAvatar(SpriteView? profilePhoto, SpriteView? facebookPhoto) =>
+            SocialPlayerManager.SetAvatarSprite(SocialPlayerManager.Me, profilePhoto, facebookPhoto);
+    }
+}

@@ -1,0 +1,131 @@
+using System.Numerics;
+using Frelvik.Game.Machines.Art;
+using Frelvik.Game.Machines.Hud;
+using Frelvik.Game.Machines.Hud.JackpotTab;
+using Frelvik.Platform.Core;
+
+namespace Frelvik.Game.Tests.Machines.Hud;
+
+/// <summary>The jackpot bar's peek and looks: a change of eligibility switches the look and peeks it once; the periodic peek stays out its seconds plus the motions.</summary>
+[Collection(GameStatics.Name)]
+public sealed class JackpotBarPeekTests
+{
+    private static PanelsRig Rig(bool betDependent = false) => new(configure: s =>
+    {
+        s.data.jackpotConfiguration.hasJackpot = true;
+        s.data.jackpotConfiguration.hasBetDependentJackpot = betDependent;
+    });
+
+    private static Vector3 At(PanelsRig rig) => rig.Gui.jackpotBar!.LocalPosition;
+
+    private static Vector3 Down => new(0f, -MachineHudTemplates.BUILT_IN_JACKPOT_PEEK, 0f);
+
+    [Fact]
+    public void An_unchanged_eligibility_does_nothing_at_all()
+    {
+        using var rig = Rig();
+        var looks = rig.Gui.m_jackpotBarGUI!;
+        var home = At(rig);
+
+        rig.Gui.showJackpotEligibiltyBanner(5f, true);
+        rig.Seconds(1);
+
+        Assert.Equal((true, true, false, false, home), (looks.IsEligible, looks.m_EligibleJackpot!.ActiveSelf, looks.m_NotEligibleJackpot!.ActiveSelf, rig.Gui.m_isJackpotBarAnimated, At(rig)));
+    }
+
+    [Fact]
+    public void A_second_change_within_the_peek_switches_the_look_back_but_does_not_move_the_bar_again()
+    {
+        using var rig = Rig();
+        var looks = rig.Gui.m_jackpotBarGUI!;
+        var home = At(rig);
+
+        rig.Gui.showJackpotEligibiltyBanner(5f, false);
+        rig.Seconds(1);
+        Assert.Equal((false, true, home + Down), (looks.m_EligibleJackpot!.ActiveSelf, looks.m_NotEligibleJackpot!.ActiveSelf, At(rig)));
+
+        rig.Gui.showJackpotEligibiltyBanner(5f, true);
+        rig.Seconds(1);
+        Assert.Equal((true, false, home + Down), (looks.m_EligibleJackpot.ActiveSelf, looks.m_NotEligibleJackpot.ActiveSelf, At(rig)));
+
+        rig.Seconds(3.6);
+        Assert.Equal((false, home), (rig.Gui.m_isJackpotBarAnimated, At(rig)));
+    }
+
+    // The periodic peek passes 10 s: out from the call until the way back ends half a second after the wait.
+    [Theory]
+    [InlineData(0.6, true, true)]
+    [InlineData(9.9, true, true)]
+    [InlineData(10.3, true, false)]
+    [InlineData(10.7, false, false)]
+    public void The_periodic_peek_stays_out_its_seconds_plus_the_motion_back(double after, bool animated, bool fullyOut)
+    {
+        using var rig = Rig();
+        var home = At(rig);
+
+        rig.Gui.popOutJackpotBar(10f);
+        rig.Gui.popOutJackpotBar(10f);
+        rig.Seconds(after);
+
+        Assert.Equal(animated, rig.Gui.m_isJackpotBarAnimated);
+        Assert.Equal(fullyOut, At(rig) == home + Down);
+        if (!animated)
+        {
+            Assert.Equal(home, At(rig));
+        }
+    }
+
+    [Fact]
+    public void A_retract_moves_only_a_bar_that_is_out_and_only_once()
+    {
+        using var rig = Rig();
+        var home = At(rig);
+
+        rig.Gui.retractJackpotBar();
+        rig.Seconds(1);
+        Assert.Equal(home, At(rig));
+
+        rig.Gui.popOutJackpotBar(2f);
+        rig.Seconds(1);
+        rig.Gui.retractJackpotBar();
+        rig.Gui.retractJackpotBar();
+        rig.Seconds(0.7);
+        Assert.Equal((false, home), (rig.Gui.m_isJackpotBarAnimated, At(rig)));
+
+        // A new peek is not cut short by the wait of the one retracted early.
+        rig.Gui.popOutJackpotBar(3f);
+        rig.Seconds(2.5);
+        Assert.Equal((true, home + Down), (rig.Gui.m_isJackpotBarAnimated, At(rig)));
+        rig.Seconds(1.2);
+        Assert.Equal((false, home), (rig.Gui.m_isJackpotBarAnimated, At(rig)));
+    }
+
+    [Theory]
+    [InlineData(false, true, false)]
+    [InlineData(true, false, true)]
+    public void On_a_bet_dependent_jackpot_the_skins_tab_peeks_in_place_of_the_bar(bool betDependent, bool barMoves, bool tabMoves)
+    {
+        using var rig = Rig(betDependent);
+        var tab = (FVJackpotBarGuiExtension)rig.Gui.jackpotBarExtension!;
+        var bar = At(rig);
+        var tabHome = tab.m_JackpotTab!.Object.LocalPosition;
+
+        rig.Gui.showJackpotEligibiltyBanner(5f, false);
+        rig.Seconds(1);
+
+        Assert.Equal((barMoves, tabMoves), (At(rig) != bar, tab.m_JackpotTab.Object.LocalPosition != tabHome));
+        Assert.False(rig.Gui.m_jackpotBarGUI!.IsEligible);
+    }
+
+    [Fact]
+    public void A_bar_without_looks_ignores_eligibility_changes()
+    {
+        using var rig = new PanelsRig(configure: s => s.data.jackpotConfiguration.hasJackpot = true, changeTemplate: t => t.Get<MachineGUI>()!.jackpotBar = new SceneObject("PlainBar", t));
+        var home = At(rig);
+
+        rig.Gui.showJackpotEligibiltyBanner(5f, false);
+        rig.Seconds(1);
+
+        Assert.Equal((false, home), (rig.Gui.m_isJackpotBarAnimated, At(rig)));
+    }
+}

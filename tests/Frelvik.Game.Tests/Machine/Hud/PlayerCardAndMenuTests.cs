@@ -1,0 +1,130 @@
+using Frelvik.Game.Machines.Hud;
+using Frelvik.Game.Machines.Hud.Panels;
+using Frelvik.Game.Social;
+using Frelvik.Platform.Core;
+
+namespace Frelvik.Game.Tests.Machines.Hud;
+
+/// <summary>The player card's Facebook connect reward (paid once, to a player who never connected) and the drop-down menu's entries.</summary>
+[Collection(GameStatics.Name)]
+public sealed class PlayerCardAndMenuTests
+{
+    // The reward, whether the player connected before, whether the social player is there, and what the player ends up credited.
+    [Theory]
+    [InlineData(500L, false, true, 500L)]
+    [InlineData(0L, false, true, 0L)]
+    [InlineData(-40L, false, true, 0L)]
+    [InlineData(500L, true, true, 0L)]
+    [InlineData(500L, false, false, 0L)]
+    public void A_connect_reward_is_credited_reported_and_counted_up_only_for_a_player_who_never_connected(long reward, bool connectedBefore, bool hasPlayer, long credited)
+    {
+        using var rig = new PanelsRig();
+        var player = rig.Social.Player!;
+        player.setDidConnectToFB(connectedBefore);
+        var start = player.getBalance();
+        if (!hasPlayer)
+        {
+            rig.Social.Player = null;
+        }
+
+        rig.Gui.setBalanceImmediate(start);
+        var card = (OpenSocialPlayerCardComponent)rig.Gui.m_SocialPlayerCardComponent!;
+
+        card.OnConnectToFBReward(reward);
+        rig.Seconds(1.2);
+
+        Assert.Equal(start + credited, player.getBalance());
+        Assert.Equal(start + credited, rig.Gui.guiBalanceComponent!.balance);
+        Assert.Equal(credited > 0, player.didConnectToFB() && !connectedBefore);
+        Assert.Equal(credited > 0 ? player.getBalance() : null, rig.Social.OwnBalance);
+        var reports = rig.Analytics.Events.Where(e => e.Tag == MachineGUI.FACEBOOK_CONNECT_REWARD_SUCCESS).ToList();
+        Assert.Equal(credited > 0 ? 1 : 0, reports.Count);
+        if (credited > 0)
+        {
+            Assert.Equal(("500", "0"), (reports[0].Parameters["coin_reward"], reports[0].Parameters["premium_coins_reward"]));
+        }
+    }
+
+    [Fact]
+    public void A_second_connect_reward_pays_nothing_more()
+    {
+        using var rig = new PanelsRig();
+        var player = rig.Social.Player!;
+        var start = player.getBalance();
+        var card = (OpenSocialPlayerCardComponent)rig.Gui.m_SocialPlayerCardComponent!;
+
+        card.OnConnectToFBReward(300);
+        card.OnConnectToFBReward(300);
+        rig.Seconds(1.2);
+
+        Assert.Equal(start + 300, player.getBalance());
+        Assert.Single(rig.Analytics.Events, e => e.Tag == MachineGUI.FACEBOOK_CONNECT_REWARD_SUCCESS);
+        Assert.Contains(rig.Hud.Lines, l => l.Message.Contains("connected before", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void The_card_button_raises_the_player_card_event_with_the_HUDs_effects_and_the_avatar_goes_to_the_social_service()
+    {
+        using var rig = new PanelsRig();
+        var heard = new List<IGUIExtension?>();
+        rig.Gui.OnSocialPlayerCardButtonClicked += e => heard.Add(e);
+        var card = rig.Gui.m_SocialPlayerCardComponent!;
+
+        card.onOpenCardBtnClicked!();
+        rig.Gui.UpdateSocialAvatarPic();
+
+        Assert.Equal([rig.Gui.getGuiExtension()], heard);
+        Assert.Equal(1, rig.Social.AvatarCalls);
+    }
+
+    // The menu's entries and the HUD event each raises; with its own settings entry the HUD's settings button stays unwired.
+    [Theory]
+    [InlineData(false, true)]
+    [InlineData(true, false)]
+    public void The_menus_entries_raise_the_HUDs_events_and_a_menu_with_its_own_settings_entry_takes_the_settings_button(bool overridesSettings, bool buttonOpensSettings)
+    {
+        using var rig = new PanelsRig(changeTemplate: t => t.Add(new Menu { overrides = overridesSettings }));
+        var gui = rig.Gui;
+        var heard = new List<string>();
+        gui.onSettingsPressed += () => heard.Add("settings");
+        gui.onContactUsPressed += () => heard.Add("contact");
+        gui.onFanPagePressed += () => heard.Add("fan page");
+        gui.OnFacebookConnectPressed += () => heard.Add("facebook");
+        gui.onInboxPressed += () => heard.Add("inbox");
+        var menu = (Menu)gui.dropDownGUIMenu!;
+
+        menu.onSettingsScreenOpen!();
+        menu.onContactScreenOpen!();
+        menu.onFanPageClick!();
+        menu.onFacebookConnectClick!();
+        menu.onInboxClick!();
+        Assert.Equal(["settings", "contact", "fan page", "facebook", "inbox"], heard);
+
+        heard.Clear();
+        gui.settingsButton!.SimulateClick();
+        gui.SetInboxCount(4);
+        Assert.Equal(buttonOpensSettings ? ["settings"] : [], heard);
+        Assert.Equal(4, menu.inboxCount);
+    }
+
+    private sealed class Menu : Component, IDropDownMenuGUI
+    {
+        public bool overrides { get; set; }
+
+        public int inboxCount { get; private set; }
+
+        public Action? onSettingsScreenOpen { get; set; }
+
+        public Action? onContactScreenOpen { get; set; }
+
+        public Action? onFanPageClick { get; set; }
+
+        public Action? onFacebookConnectClick { get; set; }
+
+        public Action? onInboxClick { get; set; }
+
+        public bool hasOverrideSettingsButton => overrides;
+
+        public void setInboxCount(int count) => inboxCount = count;
+    }
+}
