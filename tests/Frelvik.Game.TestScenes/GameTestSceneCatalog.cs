@@ -173,6 +173,7 @@ public static class GameTestSceneCatalog
         () => new FrelvikUltraWinScreenTestScene(),
         () => new PyramidBonusTestScene(),
         () => new HudPanelsTestScene(),
+        () => new BackgroundChangerTestScene(),
     ];
 
     /// <summary>Short names the viewer also accepts.</summary>
@@ -303,6 +304,7 @@ public static class GameTestSceneCatalog
         ["altwinscreens"] = "FrelvikUltraWinScreen",
         ["pyramid"] = "PyramidBonus",
         ["hudpanels"] = "HudPanels",
+        ["bgchangers"] = "BackgroundChanger",
     };
 
     public static IEnumerable<string> Names => Factories.Select(f => f().Name);

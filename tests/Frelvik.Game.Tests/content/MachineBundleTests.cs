@@ -19,6 +19,7 @@ using Frelvik.Game.Features.Wilds.Dancing;
 using Frelvik.Game.Kernel.Config;
 using Frelvik.Game.Machines;
 using Frelvik.Game.Machines.Art;
+using Frelvik.Game.Machines.Backgrounds;
 using Frelvik.Game.Machines.Screens;
 using Frelvik.Game.PlayerScreens;
 using Frelvik.Game.Presentation.Content;
@@ -280,6 +281,13 @@ public sealed class MachineBundleTests
         var background = backgroundNode["components"]![0]!.AsObject();
         background.Remove("Color");
         background.Remove("GradientBottom");
+
+        // A machine with free spins dresses its background for them with sprites of its own.
+        var looks = backgroundNode["components"]!.AsArray();
+        foreach (var changer in looks.Where(c => c!["type"]!.GetValue<string>() == nameof(FreeSpinBackgroundChanger)).ToList())
+        {
+            looks.Remove(changer);
+        }
 
         // A machine may place built-in templates of its own features (its bar) as children.
         var children = stage["children"]!.AsArray();

@@ -12,6 +12,7 @@ using Frelvik.Game.Features.Wilds.OnReels;
 using Frelvik.Game.Features.Wilds.RaccoonHood;
 using Frelvik.Game.Features.Wilds.TallSymbolLock;
 using Frelvik.Game.Machines;
+using Frelvik.Game.Machines.Backgrounds;
 using Frelvik.Game.Machines.Hud;
 using Frelvik.Game.Machines.Screens;
 using Frelvik.Game.PlayerScreens;
@@ -75,6 +76,10 @@ public static class ContentKinds
         catalog.Register<Frelvik.Game.Bonuses.Pyramid.PyramidBonus>();
         catalog.Register<Frelvik.Game.Bonuses.Pyramid.BrickLayer>();
         catalog.Register<Frelvik.Game.Bonuses.Pyramid.Brick>();
+        catalog.Register<FreeSpinBackgroundChanger>();
+        catalog.Register<ZeruziduruzBackgroundChanger>();
+        catalog.Register<RadiVezerovaBackgroundChanger>();
+        catalog.Register<BackdropBake>();
         RegisterEffects(catalog);
         return catalog;
     }

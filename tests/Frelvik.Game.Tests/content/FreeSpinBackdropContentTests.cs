@@ -1,0 +1,90 @@
+using System.Text.Json.Nodes;
+using Frelvik.Game.App.Content;
+using Frelvik.Game.Features.Framework;
+using Frelvik.Game.Machines.Backgrounds;
+using Frelvik.Game.SpinEngine.Content;
+using Frelvik.Game.SpinEngine.Odds;
+using Frelvik.Game.SpinEngine.PayTables;
+using Frelvik.Platform.Content;
+using Frelvik.Platform.Core;
+using Frelvik.Platform.Hosting;
+using Frelvik.Game.Features.Wilds.Dancing;
+
+namespace Frelvik.Game.Tests.Content;
+
+/// <summary>
+/// Each machine bundle's free-spins backdrop: a machine whose pay table awards free spins dresses
+/// its background for them, and its background, woken as the stage wakes it, shows free-spins art
+/// its own bundle bakes, over all the rest of the background, and its starting look again after.
+/// </summary>
+public sealed class FreeSpinBackdropContentTests
+{
+    private static string Sources => Path.Combine(AppContext.BaseDirectory, "content", "src");
+
+    public static TheoryData<string> Machines() => BuildMachines.Machines();
+
+    [Theory]
+    [MemberData(nameof(Machines))]
+    public void A_machine_with_free_spins_has_a_background_changer_whose_art_its_bundle_bakes_and_draws_over_the_backdrop(string tag)
+    {
+        using var host = new HeadlessHost(seed: 1, frameSeconds: 1.0 / 60.0);
+        var errors = new List<string>();
+        host.Engine.Log.LineLogged += line =>
+        {
+            if (line.Level >= LogLevel.Warning)
+            {
+                errors.Add(line.Text);
+            }
+        };
+        var definition = BuiltInMachines.Load(tag, host.Engine.Log).Settings;
+        var stage = JsonNode.Parse(File.ReadAllText(Path.Combine(Sources, tag, "stage.template.json")))!;
+        var node = (stage["children"] as JsonArray ?? []).SingleOrDefault(c => c!["name"]!.GetValue<string>() == "Background");
+        var ownLook = (stage["components"] as JsonArray ?? []).Any(c => c!["type"]!.GetValue<string>() == nameof(DancingWildSideExperienceDisplayer));
+        var catalog = ContentKinds.Catalog();
+        var background = node is null ? null : new TemplateBuilder(catalog, host.Engine.Log).Build(TemplateDocument.Parse(node.ToJsonString(), tag, host.Engine.Log)!);
+        host.RunFrames(1);
+        var changer = background?.Get<FreeSpinBackgroundChanger>();
+
+        if (ownLook)
+        {
+            // The ballroom's dancing-wild display dims the machine's own object for free spins.
+            Assert.Null(changer);
+            return;
+        }
+
+        if (AwardsFreeSpins(definition.payTableData))
+        {
+            Assert.NotNull(changer);
+        }
+
+        if (changer is null)
+        {
+            Assert.Null(background?.Get<IBackgroundChanger>());
+            return;
+        }
+
+        var table = changer.backgroundChildSpriteRenderer;
+        Assert.NotNull(table);
+        var normal = table.Sprite;
+        changer.ChangeBackground();
+        host.RunFrames(1);
+        var drawn = host.Renderer.LastFrame;
+        Assert.Equal(BackgroundPart.TABLE, drawn[^1].ObjectName);
+        Assert.Equal(changer.backgroundImageToPut, drawn[^1].Sprite);
+        Assert.True(host.Engine.Atlas.TryGet(changer.backgroundImageToPut!, out var art));
+        Assert.True(art.Width >= 1280, $"the free-spins art of {tag} is only {art.Width} pixels wide");
+
+        changer.RestoreBackground();
+        host.RunFrames(1);
+        Assert.Equal(normal, host.Renderer.LastFrame[^1].Sprite);
+        Assert.True(host.Engine.Atlas.Contains(normal));
+        Assert.Empty(errors);
+    }
+
+    // The built-in pay table awards free spins; an own one does so through a scatter row of special
+    // values, in its main rows or the scatter rows it uses.
+    private static bool AwardsFreeSpins(PayTableData pay) =>
+        !pay.useTableData
+        || (pay.data ?? []).Concat(pay.useScatterTableData ? pay.scatterData ?? [] : [])
+            .Any(r => r is { symbolIdentifier: OddsData.SYMBOLS.SCATTER, valueType: PayTableValue.PayTableValueType.SPECIAL } && (r.pay ?? []).Any(v => v >= 1));
+}
