@@ -63,7 +63,7 @@ public sealed partial class RaylibRenderer
                 continue;
             }
 
-            var (texture, flipV) = SolidTexture(solid.Texture);
+            var (texture, flipV, region) = PictureOf(solid.Texture, ProceduralImages.White);
             Rlgl.CheckRenderBatchLimit(24);
             Rlgl.SetTexture(texture.Id);
             Rlgl.Begin(GlConstants.Quads);
@@ -74,7 +74,8 @@ public sealed partial class RaylibRenderer
                 for (var corner = 0; corner < 4; corner++)
                 {
                     var uv = SolidFace.Uvs[corner];
-                    Rlgl.TexCoord2f(uv.X, flipV ? 1f - uv.Y : uv.Y);
+                    var v = region.Y + (uv.Y * region.Height);
+                    Rlgl.TexCoord2f(region.X + (uv.X * region.Width), flipV ? 1f - v : v);
                     var p = face[corner];
                     Rlgl.Vertex3f(p.X, p.Y, p.Z);
                 }
@@ -105,7 +106,7 @@ public sealed partial class RaylibRenderer
         {
             Rlgl.DrawRenderBatchActive();
             Rlgl.SetBlendMode(quad.Blend == Rendering.BlendMode.Additive ? Raylib_cs.BlendMode.Additive : Raylib_cs.BlendMode.Alpha);
-            var (texture, flipV, aspect) = BillboardTexture(quad);
+            var (texture, flipV, region, aspect) = BillboardTexture(quad);
             // A text keeps its picture's proportions: Size.Y is its height.
             var size = aspect > 0f ? new Vector2(aspect * quad.Size.Y, quad.Size.Y) : quad.Size;
             var (a, b, c, d) = quad.Corners(view.Projection, size);
@@ -114,10 +115,10 @@ public sealed partial class RaylibRenderer
             Rlgl.SetTexture(texture.Id);
             Rlgl.Begin(GlConstants.Quads);
             Rlgl.Color4ub(color.R, color.G, color.B, color.A);
-            Corner(a, 0f, 1f, flipV);
-            Corner(b, 1f, 1f, flipV);
-            Corner(c, 1f, 0f, flipV);
-            Corner(d, 0f, 0f, flipV);
+            Corner(a, region.Left, region.Bottom, flipV);
+            Corner(b, region.Right, region.Bottom, flipV);
+            Corner(c, region.Right, region.Top, flipV);
+            Corner(d, region.Left, region.Top, flipV);
             Rlgl.End();
             Rlgl.SetTexture(0);
         }
@@ -133,28 +134,28 @@ public sealed partial class RaylibRenderer
         Rlgl.Vertex3f(p.X, p.Y, p.Z);
     }
 
-    private (Texture2D Texture, bool FlipV) SolidTexture(string name)
+    /// <summary>A picture by name: an atlas sprite (its page and place on it), else a texture; <paramref name="fallback"/> for none.</summary>
+    private (Texture2D Texture, bool FlipV, System.Drawing.RectangleF Region) PictureOf(string name, string fallback)
     {
-        if (name.Length == 0)
+        if (name.Length > 0 && atlas is not null && atlas.TryGet(name, out var named))
         {
-            var white = textures.Get(ProceduralImages.White);
-            return (white.Texture, white.FlipV);
+            return (textures.AtlasPage(named.Page.Id, named.Page.Width, named.Page.Height), false, named.Uv);
         }
 
-        var entry = textures.Get(name);
-        return (entry.Texture, entry.FlipV);
+        var entry = textures.Get(name.Length == 0 ? fallback : name);
+        return (entry.Texture, entry.FlipV, Whole);
     }
 
-    private (Texture2D Texture, bool FlipV, float Aspect) BillboardTexture(BillboardCommand quad)
+    private (Texture2D Texture, bool FlipV, System.Drawing.RectangleF Region, float Aspect) BillboardTexture(BillboardCommand quad)
     {
         if (quad.Text.Length > 0)
         {
             var entry = textures.Get(TextPictureName(quad));
-            return (entry.Texture, entry.FlipV, entry.Texture.Height > 0 ? entry.Texture.Width / (float)entry.Texture.Height : 1f);
+            return (entry.Texture, entry.FlipV, Whole, entry.Texture.Height > 0 ? entry.Texture.Width / (float)entry.Texture.Height : 1f);
         }
 
-        var picture = textures.Get(quad.Texture.Length == 0 ? ProceduralImages.SoftCircle : quad.Texture);
-        return (picture.Texture, picture.FlipV, 0f);
+        var (texture, flipV, region) = PictureOf(quad.Texture, ProceduralImages.SoftCircle);
+        return (texture, flipV, region, 0f);
     }
 
     private static string TextPictureName(BillboardCommand quad) => TextPicturePrefix + quad.Font + "/" + quad.Text;
