@@ -195,6 +195,8 @@ public sealed partial class Maze3D : Component
 
     private bool IsPrizeNext => hasWonPrize && Scores.Count == 1;
 
+    protected override void OnCreated() => MazeArt.Ensure(Engine);
+
     protected override void OnStart()
     {
         if (mazeCamera?.GetInChildren<PerspectiveCamera>(includeInactive: true) is { } camera && m_TargetTexture.Length > 0)

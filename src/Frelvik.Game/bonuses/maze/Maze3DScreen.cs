@@ -51,6 +51,7 @@ public sealed class Maze3DScreen : AbstractBonus
 
     protected override void OnCreated()
     {
+        MazeArt.Ensure(Engine);
         m_TargetTexture = "maze3d/picture-" + Interlocked.Increment(ref pictures);
         meshRenderer?.Sprite = m_TargetTexture;
         arrowLeft?.Object.SetActive(false);

@@ -158,7 +158,7 @@ public static partial class MazeTemplates
         var bodyHeight = 0.6f * scale;
         var lidHeight = 0.28f * scale;
         var trim = size switch { 0 => new Color(0.45f, 0.42f, 0.4f, 1f), 1 => new Color(0.72f, 0.74f, 0.8f, 1f), _ => GoldTone };
-        var root = new SceneObject("MazeChest" + (size + 1));
+        var root = new SceneObject(CHEST + (size + 1));
         var body = new SceneObject("Body", root);
         Box(body, "Box", new Vector3(0f, bodyHeight / 2f, 0f), new Vector3(width, bodyHeight, depth), Color.White, MazeArt.WOOD);
         Box(body, "Coins", new Vector3(0f, bodyHeight - 0.05f, 0f), new Vector3(width * 0.88f, 0.1f, depth * 0.82f), Color.White, MazeArt.GOLD).Unlit = true;

@@ -104,7 +104,8 @@ public static partial class MazeTemplates
         var root = new SceneObject(PRIZE_ROOM);
         var room = root.Add(new MazePrizeRoom { interactionTrigger = PRIZE_TRIGGER, DoorClip = "maze_door", winClip = "maze_win" });
         Shell(root, room, prize: true);
-        room.WaypointsToLeft = [Point(root, "Closer", new Vector3(-0.4f, EYE_HEIGHT, 3.4f))];
+        // The walk out circles to the left and ends beside the plinth, facing the prize as it shows.
+        room.WaypointsToLeft = [Point(root, "Around1", new Vector3(-2f, EYE_HEIGHT, 2.8f)), Point(root, "Around2", new Vector3(-2.4f, EYE_HEIGHT, 4.4f)), Point(root, "Around3", new Vector3(-1.3f, EYE_HEIGHT, 5.2f))];
         var plinth = new SceneObject("Plinth", root) { LocalPosition = new Vector3(0f, 0f, 6.4f) };
         Box(plinth, "Base", new Vector3(0f, 0.45f, 0f), new Vector3(1.2f, 0.9f, 1.2f), new Color(0.8f, 0.75f, 0.7f, 1f), MazeArt.STONE);
         Box(plinth, "Top", new Vector3(0f, 0.95f, 0f), new Vector3(1.4f, 0.1f, 1.4f), GoldTone, MazeArt.GOLD);
@@ -204,6 +205,7 @@ public static partial class MazeTemplates
             startingDoorAnimator = door,
             openDoorClip = "maze_door",
             backgroundMusicClip = string.Empty,
+            movementSpeed = 4f,
         });
         root.SetLayerRecursively(LAYER);
         return root;
