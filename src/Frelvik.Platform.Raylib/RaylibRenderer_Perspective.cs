@@ -111,6 +111,11 @@ public sealed partial class RaylibRenderer
             var size = aspect > 0f ? new Vector2(aspect * quad.Size.Y, quad.Size.Y) : quad.Size;
             var (a, b, c, d) = quad.Corners(view.Projection, size);
 
+            if (quad.Overlay)
+            {
+                Rlgl.DisableDepthTest();
+            }
+
             var color = quad.DrawnColor.ToRaylib();
             Rlgl.SetTexture(texture.Id);
             Rlgl.Begin(GlConstants.Quads);
@@ -121,6 +126,11 @@ public sealed partial class RaylibRenderer
             Corner(d, region.Left, region.Top, flipV);
             Rlgl.End();
             Rlgl.SetTexture(0);
+            if (quad.Overlay)
+            {
+                Rlgl.DrawRenderBatchActive();
+                Rlgl.EnableDepthTest();
+            }
         }
 
         Rlgl.DrawRenderBatchActive();

@@ -8,6 +8,13 @@ namespace Frelvik.Game.TestScenes;
 public sealed class MazeBonusTestScene : PickBoardTestScene<Maze3DScreen>
 {
     private int choices;
+    private long arrowsSince = -1;
+
+    public override IReadOnlyList<Frelvik.Platform.Hosting.SceneArgument> Arguments { get; } =
+    [
+        new("score", "275", "the bonus score the board starts with"),
+        new("hold", "0", "frames the arrows stay up before a corridor is chosen"),
+    ];
 
     protected override string Template => MazeTemplates.NAME;
 
@@ -32,12 +39,21 @@ public sealed class MazeBonusTestScene : PickBoardTestScene<Maze3DScreen>
         }
 
         var arrow = choices % 2 == 0 ? Bonus.arrowLeft : Bonus.arrowRight;
-        if (arrow is { Object.ActiveInHierarchy: true })
+        if (arrow is not { Object.ActiveInHierarchy: true })
         {
-            choices++;
-            return arrow;
+            arrowsSince = -1;
+            return null;
         }
 
-        return null;
+        var now = Engine.Time.FrameCount;
+        arrowsSince = arrowsSince < 0 ? now : arrowsSince;
+        if (now - arrowsSince < IntArgument("hold", 0, 100_000))
+        {
+            return null;
+        }
+
+        choices++;
+        arrowsSince = -1;
+        return arrow;
     }
 }

@@ -25,6 +25,9 @@ public sealed class BillboardCommand : DrawCommand
     /// <summary>Multiplies the colour (0 is invisible; above 1 brightens an additive glow).</summary>
     public float Brightness { get; set; } = 1f;
 
+    /// <summary>Drawn over the solids instead of behind what stands in front of it (a lens flare's glare).</summary>
+    public bool Overlay { get; set; }
+
     /// <summary>The colour drawn: tint × brightness (alpha kept).</summary>
     public Color DrawnColor => new(Tint.R * Brightness, Tint.G * Brightness, Tint.B * Brightness, Tint.A);
 

@@ -21,6 +21,9 @@ public sealed class BillboardView : Renderable
 
     public float Brightness { get; set; } = 1f;
 
+    /// <summary>Drawn over the solids (a lens flare's glare) rather than hidden by what stands in front.</summary>
+    public bool Overlay { get; set; }
+
     protected override void Collect(DrawList list)
     {
         command.Texture = Texture;
@@ -28,6 +31,7 @@ public sealed class BillboardView : Renderable
         command.Font = Font;
         command.Size = Size;
         command.Brightness = Brightness;
+        command.Overlay = Overlay;
         list.Add(command, this);
     }
 

@@ -158,10 +158,10 @@ public static partial class MazeTemplates
         Torch(root, "TorchRight", new Vector3(1.4f, 2.2f, 4f), -90f, 5);
         var door = Door(root, "ExitDoor", new Vector3(0f, 0f, 8f), 2.9f, 3.3f);
         Solid(root, "Daylight", SolidShape.Quad, new Vector3(0f, 1.7f, 9.6f), new Vector3(3f, 3.4f, 0f), new Color(1f, 0.95f, 0.75f, 1f)).Unlit = true;
-        var flareObject = new SceneObject("Flare", root) { LocalPosition = new Vector3(0f, 1.8f, 9.3f) };
-        var flare = flareObject.Add(new BillboardView { Size = new Vector2(9f, 9f), Tint = new Color(1f, 0.9f, 0.6f, 1f), Brightness = 0.3f });
+        var flareObject = new SceneObject("Flare", root) { LocalPosition = new Vector3(0f, 1.8f, 9f) };
+        var flare = flareObject.Add(new BillboardView { Size = new Vector2(7f, 7f), Tint = new Color(1f, 0.9f, 0.6f, 1f), Brightness = 0.7f, Overlay = true });
         flare.Material.Blend = BlendMode.Additive;
-        var intensifier = flareObject.Add(new FlareIntensifier { minFlareIntensity = 0.3f, maxFlareIntensity = 1.6f, flareIntenityDistance = 14f, lensFlare = flare });
+        var intensifier = flareObject.Add(new FlareIntensifier { minFlareIntensity = 0.7f, maxFlareIntensity = 2f, flareIntenityDistance = 20f, lensFlare = flare });
         root.Add(new MazeEnd { flareIntensifier = intensifier, DoorAnimator = door, doorClip = "maze_door" });
         root.SetLayerRecursively(LAYER);
         return root;
