@@ -105,12 +105,13 @@ public static partial class MazeTemplates
         var room = root.Add(new MazePrizeRoom { interactionTrigger = PRIZE_TRIGGER, DoorClip = "maze_door", winClip = "maze_win" });
         Shell(root, room, prize: true);
         // The walk out circles to the left and ends beside the plinth, facing the prize as it shows.
-        room.WaypointsToLeft = [Point(root, "Around1", new Vector3(-2f, EYE_HEIGHT, 2.8f)), Point(root, "Around2", new Vector3(-2.4f, EYE_HEIGHT, 4.4f)), Point(root, "Around3", new Vector3(-1.3f, EYE_HEIGHT, 5.2f))];
+        // Its last step heads straight at the diamond, so the camera ends facing it.
+        room.WaypointsToLeft = [Point(root, "Around1", new Vector3(-1.6f, EYE_HEIGHT, 2.6f)), Point(root, "Around2", new Vector3(-2.6f, EYE_HEIGHT, 3.4f)), Point(root, "Around3", new Vector3(-1.81f, EYE_HEIGHT, 4.31f))];
         var plinth = new SceneObject("Plinth", root) { LocalPosition = new Vector3(0f, 0f, 6.4f) };
         Box(plinth, "Base", new Vector3(0f, 0.45f, 0f), new Vector3(1.2f, 0.9f, 1.2f), new Color(0.8f, 0.75f, 0.7f, 1f), MazeArt.STONE);
         Box(plinth, "Top", new Vector3(0f, 0.95f, 0f), new Vector3(1.4f, 0.1f, 1.4f), GoldTone, MazeArt.GOLD);
         var diamond = new SceneObject("Diamond", plinth) { LocalPosition = new Vector3(0f, 1.65f, 0f) };
-        var gem = new SceneObject("Gem", diamond) { LocalEulerAngles = new Vector3(45f, 0f, 45f) };
+        var gem = new SceneObject("Gem", diamond) { LocalEulerAngles = new Vector3(35.26f, 0f, 45f) };
         gem.Add(new SolidView { Shape = SolidShape.Box, Size = new Vector3(0.6f, 0.6f, 0.6f), Tint = new Color(0.45f, 0.95f, 1f, 1f) });
         Glow(diamond, "Sparkle", Vector3.Zero, 2.2f, new Color(0.5f, 0.9f, 1f, 0.6f), 0.8f);
         var spin = diamond.Add(new Animator());
@@ -120,7 +121,7 @@ public static partial class MazeTemplates
         });
         gem.Add(new Animator()).AddLayer("Spin").AddState("Turn", new AnimatorClip("Turn", 4f, loop: true)
         {
-            Sample = static (obj, t) => obj.LocalEulerAngles = new Vector3(45f, t * 90f, 45f),
+            Sample = static (obj, t) => obj.LocalEulerAngles = new Vector3(35.26f, t * 90f, 45f),
         });
         Glow(plinth, "PrizeGlow", new Vector3(0f, 1.6f, 0f), 4f, new Color(1f, 0.85f, 0.4f, 0.4f), 0.5f);
         room.animator = root.Add(new Animator());
