@@ -157,18 +157,50 @@ public sealed class MazeBonusTests
         }
     }
 
-    [Fact]
-    public void A_score_that_is_no_multiple_of_25_logs_it_shows_one_chest_holding_it_and_the_next_choice_leads_out()
+    [Theory]
+    [InlineData(110, Maze3D.CANT_DISPLAY)]
+    [InlineData(30, Maze3D.CANT_DISPLAY)]
+    [InlineData(0, "maze: no values drawn for a score of 0; one chest holds it")]
+    public void A_score_no_strip_takes_is_logged_shown_in_one_chest_and_the_next_choice_leads_out(int score, string logged)
     {
-        using var rig = Create().Start(110);
+        using var rig = Create().Start(score);
 
         var played = Play(rig);
 
-        Assert.Contains(rig.Lines, l => l.EndsWith(Maze3D.CANT_DISPLAY, StringComparison.Ordinal));
-        Assert.Equal([110], played.Shown);
+        Assert.Contains(rig.Lines, l => l.EndsWith(logged, StringComparison.Ordinal));
+        Assert.Equal([score], played.Shown);
         Assert.True(played.ByExit);
         Assert.Empty(rig.Bonus.maze!.Rooms);
-        Assert.Equal([110L], rig.Ends);
+        Assert.Equal([(long)score], rig.Ends);
+    }
+
+    [Theory]
+    [InlineData("maze")]
+    [InlineData("room")]
+    [InlineData("exit")]
+    public void A_missing_template_is_logged_and_the_bonus_still_ends_handing_back_its_score_once(string missing)
+    {
+        using var rig = Create(4);
+        switch (missing)
+        {
+            case "maze":
+                rig.Bonus.mazeTemplate = "no_such_maze";
+                break;
+        }
+
+        rig.Start(600);
+        if (rig.Bonus.maze is { } maze)
+        {
+            maze.mazeRoomObject = missing == "room" ? "no_such_room" : maze.mazeRoomObject;
+            maze.mazePrizeRoomObject = missing == "room" ? "no_such_room" : maze.mazePrizeRoomObject;
+            maze.mazeEndObject = missing == "exit" ? "no_such_exit" : maze.mazeEndObject;
+            Play(rig);
+        }
+
+        rig.RunUntil(() => rig.Ends.Count > 0, 10);
+        rig.RunSeconds(1);
+        Assert.Equal([600L], rig.Ends);
+        Assert.Contains(rig.Errors, e => e.Contains("'no_such_" + missing + "' is missing", StringComparison.Ordinal));
     }
 
     [Fact]
