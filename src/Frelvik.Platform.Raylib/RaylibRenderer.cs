@@ -25,6 +25,7 @@ public sealed partial class RaylibRenderer : IRenderer, IDisposable
     private readonly TextureCache textures;
     private readonly FontCache fonts;
     private readonly FrameSnapshot shown = new();
+    private readonly MeshCache meshes = new();
     private RenderTexture2D? lastFrame;
     private long shownTextures = -1;
     private int shownGlyphs = -1;
@@ -91,6 +92,7 @@ public sealed partial class RaylibRenderer : IRenderer, IDisposable
         var height = frame.Screen.Height;
         Rlgl.DisableBackfaceCulling();
         ApplyAtlas(frame.Atlas);
+        DrawPerspectives(frame);
         foreach (var camera in frame.Cameras.Where(c => c.TargetTexture is not null))
         {
             var target = textures.Target(camera.TargetTexture!, width, height);

@@ -27,6 +27,19 @@ internal sealed partial class TextureCache
         return target;
     }
 
+    public bool HasTarget(string name) => renderTargets.ContainsKey(name);
+
+    /// <summary>Frees the render texture of a name, if there is one.</summary>
+    public void ReleaseTarget(string name)
+    {
+        if (renderTargets.Remove(name, out var target))
+        {
+            pointSampled.Remove(target.Texture.Id);
+            Raylib_cs.Raylib.UnloadRenderTexture(target);
+            Version++;
+        }
+    }
+
     private void DisposeTargets()
     {
         foreach (var target in renderTargets.Values)

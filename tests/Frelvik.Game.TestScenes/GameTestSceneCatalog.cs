@@ -174,6 +174,7 @@ public static class GameTestSceneCatalog
         () => new PyramidBonusTestScene(),
         () => new HudPanelsTestScene(),
         () => new BackgroundChangerTestScene(),
+        () => new MazeBonusTestScene(),
     ];
 
     /// <summary>Short names the viewer also accepts.</summary>
@@ -305,6 +306,7 @@ public static class GameTestSceneCatalog
         ["pyramid"] = "PyramidBonus",
         ["hudpanels"] = "HudPanels",
         ["bgchangers"] = "BackgroundChanger",
+        ["maze"] = "MazeBonus",
     };
 
     public static IEnumerable<string> Names => Factories.Select(f => f().Name);

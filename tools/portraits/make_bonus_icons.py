@@ -3,7 +3,8 @@
 
 Each is a glossy rounded badge in the game's colours with its motif: fanned cards, a coffin, a
 lever cabinet, a cat, a cookie, a grid of picks, a bucket, a horseshoe, rings, a coin stack, a
-dancer or a stepped pyramid. Run from the repository root: python3 tools/portraits/make_bonus_icons.py
+dancer, a stepped pyramid or a maze around its treasure. Run from the repository root:
+python3 tools/portraits/make_bonus_icons.py
 """
 import math
 
@@ -145,6 +146,23 @@ def motif(name, x, y):
                 if math.hypot(x - c, y - 84) <= 8:
                     return (40, 180, 170)
                 return blend((255, 244, 184), (224, 154, 16), (y - 40) / 64)
+    if name == "maze":
+        x0, cell, wall = 58, 28, 6
+        u, v = x - x0, y - x0
+        if not (0 <= u <= cell * 5 + wall and 0 <= v <= cell * 5 + wall):
+            return None
+        if 2 * cell + 8 <= u <= 3 * cell - 2 and 2 * cell + 8 <= v <= 3 * cell - 2:
+            return GOLD
+        i, j = int(u // cell), int(v // cell)
+        on_v = u % cell < wall
+        on_h = v % cell < wall
+        # a fixed set of knocked-out wall pieces makes the passages
+        gaps_v = {(0, 0), (2, 1), (4, 1), (1, 2), (3, 3), (5, 4), (2, 4), (4, 3), (1, 4), (3, 0)}
+        gaps_h = {(0, 1), (1, 1), (3, 1), (2, 2), (4, 2), (0, 3), (1, 3), (3, 4), (2, 5), (4, 4), (3, 2)}
+        if on_v and (i, j) not in gaps_v:
+            return (231, 229, 228) if v % cell >= wall else (250, 250, 249)
+        if on_h and (i, j) not in gaps_h:
+            return (214, 211, 209)
         return None
     return None
 
@@ -162,6 +180,7 @@ GAMES = {
     "coinvalues": ((40, 140, 90), (10, 60, 40)),
     "dancers": ((250, 140, 190), (140, 40, 90)),
     "pyramid": ((60, 30, 110), (240, 130, 90)),
+    "maze": ((120, 100, 80), (40, 28, 20)),
 }
 
 

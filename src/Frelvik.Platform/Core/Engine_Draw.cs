@@ -58,7 +58,7 @@ public sealed partial class Engine
 
         drawList.Sort();
         CollectBakes();
-        Renderer.Render(new RenderFrame(drawList, Screen, Time.FrameCount, CameraViews()) { Atlas = atlas });
+        Renderer.Render(new RenderFrame(drawList, Screen, Time.FrameCount, CameraViews()) { Atlas = atlas, Perspectives = PerspectiveViews(), ReleasedTargets = TakeReleasedTargets() });
         atlas?.ClearPending();
     }
 

@@ -8,6 +8,8 @@ public enum DrawKind
     Sprite,
     Text,
     Mesh,
+    Solid,
+    Billboard,
 }
 
 /// <summary>A snapshot of one drawn command, kept by <see cref="RecordingRenderer"/>.</summary>
@@ -29,6 +31,18 @@ public sealed record DrawRecord(
 
     /// <summary>The material values it was drawn with, overrides applied (a copy); null without a material.</summary>
     public MaterialValues? Material { get; init; }
+
+    /// <summary>The local-to-world matrix it was drawn with.</summary>
+    public System.Numerics.Matrix4x4 World { get; init; } = System.Numerics.Matrix4x4.Identity;
+
+    /// <summary>A solid's size or a camera-facing quad's (z 0), in local units.</summary>
+    public Vector3 Size { get; init; }
+
+    /// <summary>A solid's shape (boxes, planes and quads only).</summary>
+    public SolidShape Shape { get; init; }
+
+    /// <summary>A camera-facing quad's brightness (1 for everything else).</summary>
+    public float Brightness { get; init; } = 1f;
 
     /// <summary>A mesh's drawable triangles as corner indices (a copy).</summary>
     public IReadOnlyList<(int A, int B, int C)> Triangles { get; init; } = [];

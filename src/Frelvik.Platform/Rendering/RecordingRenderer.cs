@@ -27,6 +27,19 @@ public sealed class RecordingRenderer : IRenderer
 
     public IEnumerable<DrawRecord> Sprites => last.Where(r => r.Kind == DrawKind.Sprite);
 
+    /// <summary>The 3D cameras of the last frame, in depth order.</summary>
+    public IReadOnlyList<PerspectiveView> LastPerspectives { get; private set; } = [];
+
+    /// <summary>Every 3D camera picture the frames so far asked to free, in order.</summary>
+    public List<string> ReleasedTargets { get; } = [];
+
+    /// <summary>The solids and camera-facing quads of the last frame that <paramref name="view"/> draws.</summary>
+    public IEnumerable<DrawRecord> DrawnBy(PerspectiveView view)
+    {
+        ArgumentNullException.ThrowIfNull(view);
+        return last.Where(r => view.Draws(r.Command));
+    }
+
     public bool DrewText(string text) => last.Any(r => r.Kind == DrawKind.Text && r.Text == text);
 
     public DrawRecord? FindText(Func<string, bool> match) => last.FirstOrDefault(r => r.Kind == DrawKind.Text && match(r.Text));
@@ -36,6 +49,8 @@ public sealed class RecordingRenderer : IRenderer
         FramesRendered++;
         ArgumentNullException.ThrowIfNull(frame);
         LastCameras = frame.Cameras;
+        LastPerspectives = frame.Perspectives;
+        ReleasedTargets.AddRange(frame.ReleasedTargets);
         last.Clear();
         (recorded, recording) = (recording, recorded);
         recording.Clear();
@@ -73,6 +88,8 @@ public sealed class RecordingRenderer : IRenderer
             TextCommand t => (DrawKind.Text, t.Color * t.Tint, t.Text, string.Empty),
             SpriteCommand s => (DrawKind.Sprite, s.Tint, string.Empty, s.Sprite),
             MeshCommand m => (DrawKind.Mesh, m.Tint, string.Empty, m.Texture),
+            SolidCommand solid => (DrawKind.Solid, solid.Tint, string.Empty, solid.Texture),
+            BillboardCommand quad => (DrawKind.Billboard, quad.DrawnColor, quad.Text, quad.Texture),
             ShapeCommand sh => (DrawKind.Shape, sh.Color * sh.Tint, string.Empty, string.Empty),
             _ => (DrawKind.Shape, command.Tint, string.Empty, string.Empty),
         };
@@ -81,6 +98,15 @@ public sealed class RecordingRenderer : IRenderer
         {
             Blend = command.Blend,
             Material = Values(command),
+            World = command.World,
+            Size = command switch
+            {
+                SolidCommand solid => solid.Size,
+                BillboardCommand quad => new System.Numerics.Vector3(quad.Size, 0f),
+                _ => default,
+            },
+            Shape = command is SolidCommand shaped ? shaped.Shape : default,
+            Brightness = command is BillboardCommand bright ? bright.Brightness : 1f,
             Points = command switch
             {
                 ShapeCommand { Kind: ShapeKind.Polyline } shape => [.. shape.Points],

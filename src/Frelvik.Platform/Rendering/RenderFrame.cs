@@ -26,4 +26,10 @@ public sealed class RenderFrame
 
     /// <summary>The engine's named sprites with the pixels still to put on their pages; null when none was ever made.</summary>
     public Atlas.SpriteAtlas? Atlas { get; init; }
+
+    /// <summary>The 3D cameras, in depth order; each draws the solids and camera-facing quads of its layers into its picture before the 2D cameras draw.</summary>
+    public IReadOnlyList<PerspectiveView> Perspectives { get; init; } = [];
+
+    /// <summary>Pictures of 3D cameras that went since the last frame: the renderer frees them.</summary>
+    public IReadOnlyList<string> ReleasedTargets { get; init; } = [];
 }

@@ -31,6 +31,8 @@ public sealed class BonusBazaarEndToEndTests
         game.Driver.RunUntil(() => game.Driver.CanPress("RevealButton"), "the bonus selection's reveal button");
         var selection = game.Driver.Engine.FindAll<BonusSelectionScreen>().Single(s => s.IsAlive);
         game.Driver.RunFrames(60);
+        // The chips stop where the engine's draws say: this seed stops the played chip on the hi-lo cards.
+        game.Driver.Engine.Random = new Frelvik.Platform.Core.SeededRandom(2);
         game.Driver.Press("RevealButton");
         game.Driver.RunUntil(() => game.Driver.CanPress("PlayButton"), "a chip to stop and show its play button");
         game.Driver.Press("PlayButton");
