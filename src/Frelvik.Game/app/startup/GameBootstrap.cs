@@ -203,6 +203,7 @@ public sealed partial class GameBootstrap : IDisposable
         HiLoBonusTemplates.Register(engine);
         BonusSelectionScreenTemplates.Register(engine, values.bonusSelectionConfiguration?.BonusSelectionLoadTag ?? string.Empty);
         DuelTemplates.Register(engine);
+        CoinWalkTemplates.Register(engine);
         GameConfig.Create(new SceneObject("GameConfig"), values);
         BonusSelectionSetup.Install(values.bonusSelectionConfiguration);
         var rootObject = new SceneObject("AppEnvironment");
