@@ -207,7 +207,7 @@ public sealed partial class FVLobbyFirstTimeExperienceSideExperienceAnimationCon
         var z = (focus?.Object.Position.Z ?? FOCUS_DEPTH) - 2f;
         if (m_spinButtonInfo != null)
         {
-            var arrowHeight = m_arrowSprite?.Get<SpriteView>() is { } arrowSprite ? arrowSprite.Size.Y * m_arrowSprite.LossyScale.Y : 0f;
+            var arrowHeight = m_arrowSprite?.GetInChildren<SpriteView>(includeInactive: true) is { } arrowSprite ? DrawnHeight(arrowSprite) : 0f;
             var button = m_spinButton.Object.Position;
             m_spinButtonInfo.SetActive(true);
             m_spinButtonInfo.Position = new Vector3(button.X, button.Y + (ARROW_HINT_HEIGHTS * arrowHeight), z);
@@ -296,6 +296,14 @@ public sealed partial class FVLobbyFirstTimeExperienceSideExperienceAnimationCon
         }
     }
 
+    // The height a sprite covers on the screen, turned and scaled as it stands.
+    private static float DrawnHeight(SpriteView sprite)
+    {
+        var scale = sprite.Object.LossyScale;
+        var turn = sprite.Object.EulerAngles.Z * MathF.PI / 180f;
+        return MathF.Abs(MathF.Sin(turn) * sprite.Size.X * scale.X) + MathF.Abs(MathF.Cos(turn) * sprite.Size.Y * scale.Y);
+    }
+
     // A target's box as it stands on the screen: its collider under its scale, else its sprite, else a button's size.
     private static Vector3 TargetSize(SceneObject target)
     {
@@ -303,6 +311,11 @@ public sealed partial class FVLobbyFirstTimeExperienceSideExperienceAnimationCon
         if (target.Get<BoxCollider>() is { } collider)
         {
             return new Vector3(collider.Size.X * scale.X, collider.Size.Y * scale.Y, 1f);
+        }
+
+        if (target.Get<CircleCollider>() is { } circle)
+        {
+            return new Vector3(circle.Radius * 2f * scale.X, circle.Radius * 2f * scale.Y, 1f);
         }
 
         if (target.GetInChildren<SpriteView>() is { } sprite)

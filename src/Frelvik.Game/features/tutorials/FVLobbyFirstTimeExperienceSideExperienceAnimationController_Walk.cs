@@ -66,10 +66,13 @@ public sealed partial class FVLobbyFirstTimeExperienceSideExperienceAnimationCon
             }
         }
 
-        if (m_playerCardButton is { IsAlive: true } && m_playerCardButtonInfo != null)
+        // Without a player card there is nothing to open: the stop is left out and only skip is offered.
+        var hasPlayerCard = m_playerCardButton is { IsAlive: true };
+        if (hasPlayerCard && m_playerCardButtonInfo != null)
         {
             currentStop = "player card";
             StartRoutine(ShowBubble(m_playerCardButtonInfo, PlayerCardOffset));
+            yield return Wait.Seconds(DISPLAYING_INFO_DURATION);
         }
         else
         {
@@ -77,8 +80,7 @@ public sealed partial class FVLobbyFirstTimeExperienceSideExperienceAnimationCon
             LogManager.Slot.ValueOrNull?.LogError("FVLobbyFirstTimeExperienceSideExperienceAnimationController: the HUD has no player card; the walk leaves that stop out");
         }
 
-        yield return Wait.Seconds(DISPLAYING_INFO_DURATION);
-        ShowChoices();
+        ShowChoices(hasPlayerCard);
     }
 
     // Waits, puts the bubble at its place plus the offset just in front of the darkening and springs it open.
@@ -103,9 +105,14 @@ public sealed partial class FVLobbyFirstTimeExperienceSideExperienceAnimationCon
         }
     }
 
-    private void ShowChoices()
+    private void ShowChoices(bool canOpen)
     {
-        foreach (var choice in new[] { playerCardOpen, playerCardSkip })
+        if (!canOpen && playerCardSkip != null)
+        {
+            playerCardSkip.Object.LocalPosition = playerCardSkip.Object.LocalPosition with { X = 0f };
+        }
+
+        foreach (var choice in canOpen ? new[] { playerCardOpen, playerCardSkip } : [playerCardSkip])
         {
             if (choice != null)
             {
@@ -115,7 +122,7 @@ public sealed partial class FVLobbyFirstTimeExperienceSideExperienceAnimationCon
             }
         }
 
-        if (playerCardOpen == null && playerCardSkip == null)
+        if ((canOpen ? playerCardOpen : null) == null && playerCardSkip == null)
         {
             LogManager.Slot.ValueOrNull?.LogError("FVLobbyFirstTimeExperienceSideExperienceAnimationController: the walk's template has no open or skip choice; the walk ends by itself");
             End();
@@ -124,7 +131,11 @@ public sealed partial class FVLobbyFirstTimeExperienceSideExperienceAnimationCon
 
         choicesSubscribed = true;
         areChoicesShown = true;
-        playerCardOpen?.Clicked += OnOpenClicked;
+        if (canOpen)
+        {
+            playerCardOpen?.Clicked += OnOpenClicked;
+        }
+
         playerCardSkip?.Clicked += OnSkipClicked;
     }
 

@@ -49,7 +49,7 @@ public static class CoinWalkTemplates
         var arrowSprite = new SceneObject("Sprite", arrow) { LocalPosition = new Vector3(0f, 110f, 0f), LocalScale = new Vector3(ArrowScale, ArrowScale, 1f), LocalEulerAngles = new Vector3(0f, 0f, 90f), SortingOrder = Order + 10 };
         arrowSprite.Add(new SpriteView { Sprite = LobbyFirstTimeArt.ARROW, Size = LobbyFirstTimeArt.ArrowSize, Tint = Color.White.WithAlpha(0f) });
         arrow.SetActive(false);
-        var spin = Bubble(root, "SpinButtonInfo", CoinWalkArt.SPIN_BUBBLE, CoinWalkArt.Tail.Right, 0f, new Vector2(-70f, -40f));
+        var spin = Bubble(root, "SpinButtonInfo", CoinWalkArt.SPIN_BUBBLE, CoinWalkArt.Tail.Right, 0f, new Vector2(-80f, -180f));
         spin.LocalScale = Vector3.One;
         Tint(spin, 0f);
         root.Add(new FVLobbyFirstTimeExperienceSideExperienceAnimationController

@@ -78,13 +78,13 @@ public sealed class CoinWalkTests
         Assert.Empty(rig.Errors);
     }
 
-    // parts the HUD lacks → the stops walked in order; the choices come no sooner than the stops' 3 s each and the fades
+    // parts the HUD lacks → the stops walked in order; the choices come no sooner than the stops' 3 s each and the fades (open only with a player card)
     [Theory]
     [InlineData("", "level,total bet,store,menu,player card", 17.5)]
     [InlineData("store", "level,total bet,menu,player card", 14.0)]
     [InlineData("level", "total bet,store,menu,player card", 14.0)]
     [InlineData("level,total bet,store,menu", "player card", 3.0)]
-    [InlineData("player card", "level,total bet,store,menu", 17.5)]
+    [InlineData("player card", "level,total bet,store,menu", 14.5)]
     public void The_walk_steps_over_the_hud_parts_in_turn_and_leaves_out_a_part_the_hud_lacks(string missing, string stops, double choicesAfter)
     {
         var left = missing.Length == 0 ? [] : missing.Split(',');
@@ -110,6 +110,8 @@ public sealed class CoinWalkTests
         Assert.Equal(stops, string.Join(",", walked));
         Assert.InRange(elapsed, choicesAfter - 0.05, choicesAfter + 0.6);
         Assert.Equal(left.Select(p => "the HUD has no " + p + ";"), rig.Errors.Select(e => Regex.Match(e, "the HUD has no [a-z ]+;").Value));
+        Assert.Equal(!left.Contains("player card"), controller.playerCardOpen!.Object.ActiveSelf);
+        Assert.True(controller.playerCardSkip!.Object.ActiveSelf);
         Assert.Empty(rig.Ends);
         Assert.Empty(rig.Lobby.Calls);
     }
