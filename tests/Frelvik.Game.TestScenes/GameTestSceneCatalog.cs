@@ -168,6 +168,7 @@ public static class GameTestSceneCatalog
         () => new BonusSelectionTestScene(),
         () => new BonusIconTestScene(),
         () => new CoinWalkTestScene(),
+        () => new DuelTestScene(),
     ];
 
     /// <summary>Short names the viewer also accepts.</summary>
@@ -292,6 +293,7 @@ public static class GameTestSceneCatalog
         ["bonusselection"] = "BonusSelection",
         ["bonusicon"] = "BonusIcon",
         ["coinwalk"] = "CoinWalk",
+        ["duel"] = "Duel",
     };
 
     public static IEnumerable<string> Names => Factories.Select(f => f().Name);
