@@ -167,6 +167,28 @@ public sealed class CoinWalkTests
     }
 
     [Fact]
+    public void Leaving_the_machine_during_the_walk_stores_nothing_so_the_walk_is_still_due()
+    {
+        using var rig = new CoinWalkRig();
+        rig.Open();
+        rig.FocusSpinButton();
+        rig.TouchFocusedSpinButton();
+        rig.Run(1.0);
+        var controller = rig.Controller!;
+        rig.EndSpin();
+        rig.RunUntil(() => controller.currentStop == "store", 15.0);
+
+        ((FVLobbyFirstTimeExperienceSideExperienceDisplayer)rig.Displayer!).Object.Destroy();
+        rig.Run(5.0);
+
+        Assert.False(controller.IsAlive);
+        Assert.Empty(rig.Lobby.Calls);
+        Assert.True(rig.Lobby.Due);
+        Assert.Empty(rig.Ends);
+        Assert.DoesNotContain(ScreenManager.sharedManager.OpenScreens, s => s.IsAlive);
+    }
+
+    [Fact]
     public void Without_the_controller_template_the_walk_is_completed_at_once_and_its_turn_ends_with_no_coins()
     {
         using var rig = new CoinWalkRig(template: false);
