@@ -68,10 +68,14 @@ public sealed partial class FVLobbyFirstTimeExperienceSideExperienceAnimationCon
 
         // Without a player card there is nothing to open: the stop is left out and only skip is offered.
         var hasPlayerCard = m_playerCardButton is { IsAlive: true };
-        if (hasPlayerCard && m_playerCardButtonInfo != null)
+        if (hasPlayerCard)
         {
             currentStop = "player card";
-            StartRoutine(ShowBubble(m_playerCardButtonInfo, PlayerCardOffset));
+            if (m_playerCardButtonInfo != null)
+            {
+                StartRoutine(ShowBubble(m_playerCardButtonInfo, PlayerCardOffset));
+            }
+
             yield return Wait.Seconds(DISPLAYING_INFO_DURATION);
         }
         else
