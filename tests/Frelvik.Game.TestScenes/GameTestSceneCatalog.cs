@@ -175,6 +175,8 @@ public static class GameTestSceneCatalog
         () => new HudPanelsTestScene(),
         () => new BackgroundChangerTestScene(),
         () => new MazeBonusTestScene(),
+        () => new CoinWalkTestScene(),
+        () => new DuelTestScene(),
     ];
 
     /// <summary>Short names the viewer also accepts.</summary>
@@ -307,6 +309,8 @@ public static class GameTestSceneCatalog
         ["hudpanels"] = "HudPanels",
         ["bgchangers"] = "BackgroundChanger",
         ["maze"] = "MazeBonus",
+        ["coinwalk"] = "CoinWalk",
+        ["duel"] = "Duel",
     };
 
     public static IEnumerable<string> Names => Factories.Select(f => f().Name);

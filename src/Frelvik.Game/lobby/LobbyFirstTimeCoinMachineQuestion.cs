@@ -10,6 +10,10 @@ public sealed class LobbyFirstTimeCoinMachineQuestion : ILobbyFirstTimeExperienc
 
     public void CompleteCoinMachineExperience() => LobbyFirstTimeExperienceManager.OnCompleteExperience(eTutorialType.COINS);
 
+    public bool ShouldDisableMachineTutorial() => LobbyFirstTimeExperienceManager.shouldDisableMachineTutorial;
+
+    public void RequestSocialLobbyTutorial() => LobbyFirstTimeExperienceManager.shouldPlaySocialLobbyTutorial = true;
+
     /// <summary>Installs the answer for the spin directors made from now on.</summary>
     public static void Install() => LobbyFirstTimeExperienceQuestion.Slot.Install(new LobbyFirstTimeCoinMachineQuestion());
 }

@@ -1,6 +1,7 @@
 using Frelvik.Game.Kernel.Config;
 using Frelvik.Game.Lobbies;
 using Frelvik.Game.Lobbies.Effects;
+using Frelvik.Game.Lobbies.FirstTime;
 using Frelvik.Game.Machines;
 using Frelvik.Game.SpinEngine.Settings;
 
@@ -8,13 +9,14 @@ namespace Frelvik.Game.Tests.App;
 
 /// <summary>
 /// A brand-new player's first lobby on the in-process server: it darkens around the default
-/// machine's tile, the tap opens that machine, and the lobby after it walks nowhere.
+/// machine's tile and the tap opens that machine, which walks the player through its spin button
+/// and its HUD; the lobby after it walks nowhere and queues the social tutorial.
 /// </summary>
 [Collection(GameStatics.Name)]
 public sealed class LobbyFirstTimeWalkEndToEndTests
 {
     [Fact]
-    public void A_fresh_player_is_walked_to_the_default_machine_which_opens_and_the_next_lobby_has_no_walk()
+    public void A_fresh_player_is_walked_to_the_default_machine_whose_walk_spins_and_skips_and_the_next_lobby_has_no_walk()
     {
         using var game = new DriverGame(firstTimeWalkDone: false);
         var lobby = Assert.IsType<Frelvik.Game.Lobbies.Lobby>(game.Rig.Root.currentStage);
@@ -28,17 +30,30 @@ public sealed class LobbyFirstTimeWalkEndToEndTests
         Assert.Equal(machine, walk.m_focusedTile!.machineName);
         game.Driver.TapFirstTimeWalk();
         game.Driver.RunUntil(
-            () => game.Rig.Root.currentStage is Machine { isSetUp: true } opened && opened.Object.Get<MachineSettings>()?.machineTag == machine && game.Driver.IsIdle(),
-            "the walked-to machine to open",
-            tapScreens: true);
+            () => game.Rig.Root.currentStage is Machine { isSetUp: true } opened && opened.Object.Get<MachineSettings>()?.machineTag == machine,
+            "the walked-to machine to open");
+        Assert.True(LobbyFirstTimeExperienceManager.ShouldStartFirstTimeCoinMachineExperience());
+
+        // The machine's walk: the spin button is spotlit, the touch spins through the HUD, and at
+        // that spin's end the walk over the HUD ends with the player's skip.
+        var spins = game.Driver.Spins;
+        game.Driver.TouchCoinWalkSpin();
+        game.Driver.RunUntil(() => game.Driver.Spins == spins + 1, "the walk's touch to spin");
+        game.Driver.SkipCoinWalk();
+        game.Driver.RunUntil(() => game.Driver.IsIdle(), "the machine to stand idle after the walk", tapScreens: true);
+        Assert.Null(game.Driver.CoinWalk());
         Assert.False(LobbyFirstTimeExperienceManager.ShouldStartFirstTimeCoinMachineExperience());
+        Assert.True(LobbyFirstTimeExperienceManager.shouldPlaySocialLobbyTutorial);
+        Assert.Equal(spins + 1, game.Driver.Spins);
 
         game.Leave();
         var back = Assert.IsType<Frelvik.Game.Lobbies.Lobby>(game.Rig.Root.currentStage);
         game.Driver.RunFrames(200);
         Assert.Empty(back.Object.GetAllInChildren<LobbyFirstTimeExperienceManager>());
-        Assert.DoesNotContain(game.Rig.Host.Engine.FindAll<DarkFocusAnimation>(), f => f.IsAlive);
-        // Touches reach the tiles again.
-        Assert.True(game.Driver.CanPress(machine));
+        Assert.False(LobbyFirstTimeExperienceManager.shouldPlaySocialLobbyTutorial);
+        var social = Assert.Single(game.Rig.Host.Engine.FindAll<LobbyFirstTimeSocialExperience>(), s => s.IsAlive);
+
+        // The only darkening left is the social tutorial's own.
+        Assert.All(game.Rig.Host.Engine.FindAll<DarkFocusAnimation>().Where(f => f.IsAlive), f => Assert.Same(social.darkFocusInstance, f));
     }
 }

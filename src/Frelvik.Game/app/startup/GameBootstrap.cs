@@ -206,6 +206,7 @@ public sealed partial class GameBootstrap : IDisposable
         PayTableTemplates.Register(engine);
         Frelvik.Game.Bonuses.Pyramid.PyramidBonusTemplates.Register(engine);
         Frelvik.Game.Bonuses.Maze.MazeTemplates.Register(engine);
+        CoinWalkTemplates.Register(engine);
         GameConfig.Create(new SceneObject("GameConfig"), values);
         BonusSelectionSetup.Install(values.bonusSelectionConfiguration);
         var rootObject = new SceneObject("AppEnvironment");

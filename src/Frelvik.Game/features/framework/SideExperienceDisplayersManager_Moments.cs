@@ -20,10 +20,9 @@ public sealed partial class SideExperienceDisplayersManager
         ArgumentNullException.ThrowIfNull(settings);
         ArgumentNullException.ThrowIfNull(dataPack);
 
-        // least form: until the machine's own coin tutorial is built, a machine opened while the
-        // lobby's first-time walk is due completes the walk as a switched-off tutorial does, so the
-        // walk runs once
-        if (LobbyFirstTimeExperienceQuestion.Slot.ValueOrNull is { } firstTime && firstTime.ShouldStartFirstTimeCoinMachineExperience())
+        // A machine opened while the lobby's walk is due but the server switched the machine's
+        // tutorial off completes the walk at once, so the walk's displayer is not made.
+        if (LobbyFirstTimeExperienceQuestion.Slot.ValueOrNull is { } firstTime && firstTime.ShouldStartFirstTimeCoinMachineExperience() && firstTime.ShouldDisableMachineTutorial())
         {
             firstTime.CompleteCoinMachineExperience();
         }

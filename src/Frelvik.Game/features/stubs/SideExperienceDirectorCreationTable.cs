@@ -35,6 +35,7 @@ using Frelvik.Game.Features.ThemedBars.HotRoad;
 using Frelvik.Game.Features.ThemedBars.NightOfTheWolf;
 using Frelvik.Game.Features.ThemedBars.Voltrane;
 using Frelvik.Game.Features.ThemedBars.WildTunes;
+using Frelvik.Game.Features.Tutorials;
 using Frelvik.Game.Features.Wilds.AllWays;
 using Frelvik.Game.Features.Wilds.Chess;
 using Frelvik.Game.Features.Wilds.Consecutive;

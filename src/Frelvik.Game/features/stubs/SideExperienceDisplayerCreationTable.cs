@@ -36,6 +36,7 @@ using Frelvik.Game.Features.ThemedBars.HotRoad;
 using Frelvik.Game.Features.ThemedBars.NightOfTheWolf;
 using Frelvik.Game.Features.ThemedBars.Voltrane;
 using Frelvik.Game.Features.ThemedBars.WildTunes;
+using Frelvik.Game.Features.Tutorials;
 using Frelvik.Game.Features.Wilds.Chess;
 using Frelvik.Game.Features.Wilds.Consecutive;
 using Frelvik.Game.Features.Wilds.Dancing;
@@ -86,7 +87,7 @@ public static class SideExperienceDisplayerCreationTable
         new(14, On(c => c.expandedWildsConfiguration.hasExpandedWilds), WildExpandedSideExperienceDisplayer.ForMachine),
         new(15, On(c => c.collectableSymbolSideBarSideExperienceConfiguration.hasCollectableSymbolSideBarSideExperience), CollectableSymbolSideBarSideExperienceDisplayer.ForMachine),
         new(16, On(c => c.suitsSideExperienceConfiguration.hasSuitsSideExperience), SuitsSideExperienceDisplayer.ForMachine),
-        new(17, x => x.FirstTimeCoinMachineExperienceDue, _ => new FVLobbyFirstTimeExperienceSideExperienceDisplayer()),
+        new(17, x => x.FirstTimeCoinMachineExperienceDue, FVLobbyFirstTimeExperienceSideExperienceDisplayer.ForMachine),
         new(18, On(c => c.magicalChestSideExperienceConfiguration.HasMagicalChestSideExperience), MagicalChestSideExperienceDisplayer.ForMachine),
         new(19, On(c => c.moneyTrainSideExperienceConfiguration.HasMoneyTrainSideExperience), MoneyTrainSideExperienceDisplayer.ForMachine),
         new(20, On(c => c.hasJumpingWildsExperience), JumpingWildsSideExperienceDisplayer.ForMachine),
@@ -124,7 +125,7 @@ public static class SideExperienceDisplayerCreationTable
         new(52, On(c => c.useDancingWildSideExperience), DancingWildSideExperienceDisplayer.ForMachine),
         new(53, On(c => c.useNodeSideExperience), _ => new SideExperienceDisplayGraph()),
         new(54, On(c => c.HasFrenzyExperience), FrenzyProgressiveValuesSideExpDisplayer.ForMachine),
-        new(55, x => x.MachineFirstTimeExperienceDue, _ => new MachineFirstTimeExperience()),
+        new(55, x => x.MachineFirstTimeExperienceDue, MachineFirstTimeExperience.ForMachine),
         new(56, On(c => c.HotRoadExperienceConfigutarions.HasHotRoadExperience), HotRoadExperienceDisplayer.ForMachine),
         new(57, On(c => c.raccoonHoodConfiguration.hasRaccoonHoodExperience), RaccoonHoodSideExperienceDisplayer.ForMachine),
         new(58, On(c => c.lindqualMagicSideExperienceConfigurations.hasExperience), LindqualMagicSideExperienceDisplayer.ForMachine),

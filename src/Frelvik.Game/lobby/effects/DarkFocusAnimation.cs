@@ -1,6 +1,7 @@
 using System.Collections;
 using System.Numerics;
 using Frelvik.Game.CasinoBuilder;
+using Frelvik.Game.Features.Tutorials;
 using Frelvik.Platform.Core;
 using Frelvik.Platform.Tweens;
 using Frelvik.Platform.Ui;
@@ -11,7 +12,7 @@ namespace Frelvik.Game.Lobbies.Effects;
 /// A tutorial's spotlight: darkens the screen but for a hole 2.5 times the target's size, closes
 /// the hole in on the target, and can put a click area of the target's own size over it.
 /// </summary>
-public sealed class DarkFocusAnimation : Component
+public sealed class DarkFocusAnimation : Component, IDarkFocus
 {
     public const float FOCUS_DIMENSIONS_MULTIPLIER = 2.5f;
 

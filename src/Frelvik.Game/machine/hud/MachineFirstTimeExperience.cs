@@ -1,3 +1,5 @@
+using Frelvik.Game.Features.Framework;
+using Frelvik.Game.Features.Tutorials;
 using Frelvik.Platform.Core;
 using Frelvik.Platform.Ui;
 
@@ -8,7 +10,7 @@ namespace Frelvik.Game.Machines.Hud;
 /// The first-time tutorial on a machine ("FirstTimeExperience"): a hint panel that a tap on its
 /// button closes; then the completion runs once and the object goes.
 /// </summary>
-public sealed class MachineFirstTimeExperience : Component, IMachineFirstTimeExperienceAnimator
+public sealed class MachineFirstTimeExperience : Component, IMachineFirstTimeExperienceAnimator, IFirstTimeExperienceAnimator
 {
     private Action? onComplete;
     private bool subscribed;
@@ -19,7 +21,11 @@ public sealed class MachineFirstTimeExperience : Component, IMachineFirstTimeExp
 
     public bool IsComplete { get; private set; }
 
-    public void SetupAnimator(MachineGUI machineGUI, string machineTag, Action onComplete)
+    public void SetupAnimator(MachineGUI machineGUI, string machineTag, Action onComplete) => Setup(machineTag, onComplete);
+
+    void IFirstTimeExperienceAnimator.SetupAnimator(IMachineHudControls? machineGUI, string machineTag, Action onComplete) => Setup(machineTag, onComplete);
+
+    private void Setup(string machineTag, Action onComplete)
     {
         this.machineTag = machineTag ?? string.Empty;
         this.onComplete = onComplete;

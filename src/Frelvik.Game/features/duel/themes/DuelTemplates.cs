@@ -27,7 +27,7 @@ public static partial class DuelTemplates
     public const string GO_SOUND = "pvp_go";
 
     /// <summary>The column's centre and the bar's height.</summary>
-    public static readonly Vector3 ColumnAt = new(-770f, 40f, -5f);
+    public static readonly Vector3 ColumnAt = new(-770f, 70f, -5f);
 
     public const float BAR_HEIGHT = 300f;
 

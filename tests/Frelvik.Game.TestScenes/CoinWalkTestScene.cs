@@ -1,0 +1,104 @@
+using System.Numerics;
+using Frelvik.Game.Features.Tutorials;
+using Frelvik.Game.Lobbies.FirstTime;
+using Frelvik.Game.Machines.Art;
+using Frelvik.Game.Machines.Hud;
+using Frelvik.Game.Players.Economy;
+using Frelvik.Game.Presentation.Art;
+using Frelvik.Game.Presentation.Director;
+using Frelvik.Game.SpinEngine.Content;
+using Frelvik.Game.UI.Helpers;
+using Frelvik.Platform.Core;
+using Frelvik.Platform.Rendering;
+using Frelvik.TestScenes;
+
+namespace Frelvik.Game.TestScenes;
+
+/// <summary>
+/// A new player's first coin machine: after the HUD's intro the screen darkens but for the spin
+/// button, the golden arrow bobs above it and the "TAP TO SPIN!" bubble shows beside it; a tap on
+/// the spotlit button spins; at the spin's end the darkening walks over the level, the total bet, the
+/// store and the menu with a bubble at each; this HUD has no player card, so skip alone ends the walk.
+/// </summary>
+public sealed class CoinWalkTestScene : Frelvik.Platform.Hosting.TestScene
+{
+    private MachineGUI hud = null!;
+    private HudStage stage = null!;
+    private ScriptedSpinService service = null!;
+    private FVLobbyFirstTimeExperienceSideExperienceDisplayer walkDisplayer = null!;
+    private ScenePointer? pointer;
+    private bool ended;
+
+    public override string? DefaultMachine => "fv_goldenlines";
+
+    // The walk the displayer brought in (it goes at the walk's end).
+    private FVLobbyFirstTimeExperienceSideExperienceAnimationController? Walk => walkDisplayer.m_animationController;
+
+    protected override void Create(SceneObject root)
+    {
+        var engine = root.Engine;
+        var resources = WinSceneServices.InstallResources(engine, builtInSounds: false, screens: true);
+        if (AppSettingsManager.Slot.ValueOrNull is null)
+        {
+            AppSettingsManager.Slot.Install(new AppSettingsManager(null));
+        }
+
+        var lobby = new SceneLobby();
+        LobbyFirstTimeExperienceQuestion.Slot.Install(lobby);
+        ToolkitTemplates.Register(engine);
+        MachineHudTemplates.Register(engine);
+        CoinWalkTemplates.Register(engine);
+        SceneSetup.CameraAndBackdrop(root);
+        var settings = BuiltInMachines.Load(Machine, Engine.Log, resources).Settings;
+        var symbols = MachineSymbolArt.Build(settings).Where(n => !n.EndsWith(MachineSymbolArt.GRAYOUT_SUFFIX, StringComparison.Ordinal) && !n.Contains("_shine", StringComparison.Ordinal)).ToList();
+        var reels = HudReels.Build(root, symbols);
+        hud = Engine.Instantiate(Engine.Templates.Get(MachineHudTemplates.HUD)!, root).Get<MachineGUI>()!;
+        hud.setMachineSettings(settings);
+        service = new ScriptedSpinService(0, 3_000);
+        stage = root.Add(new HudStage { Hud = hud, Service = service, Reels = reels });
+        stage.Wire();
+        walkDisplayer = (FVLobbyFirstTimeExperienceSideExperienceDisplayer)FVLobbyFirstTimeExperienceSideExperienceDisplayer.Create(root, settings, hud);
+        walkDisplayer.DisplayInitialState((Frelvik.Game.SpinEngine.Results.ResultSet)null!);
+        var spinAt = new Vector2(hud.spinButton!.Object.Position.X, hud.spinButton.Object.Position.Y);
+
+        AddUntilStep("after the HUD's intro the darkening closes in on the spin button", () => Walk is { isFocusedOnSpinButton: true });
+        AddUntilStep("the arrow and the hint fade in", () => Walk!.m_arrowSprite!.GetInChildren<SpriteView>()!.Tint.A >= 0.999f && Walk.m_spinButtonInfo!.GetInChildren<SpriteView>()!.Tint.A >= 0.999f, 120);
+        AddAssert("the arrow stands above the spin button, the hint beside it", () =>
+            Walk!.m_arrowSprite!.Position.Y > spinAt.Y && Walk.m_spinButtonInfo!.GetInChildren<SpriteView>()!.Object.Position.X < spinAt.X);
+        var bobFrom = 0f;
+        AddStep("watch the arrow", () => bobFrom = Walk!.m_arrowSprite!.Position.Y);
+        AddUntilStep("the arrow bobs toward the button", () => Walk!.m_arrowSprite!.Position.Y < bobFrom - 15f, 120);
+        AddAssert("the spin button waits for the player", () => service.TotalBets.Count == 0);
+        AddStep("tap the spotlit spin button", () => Pointer().Tap(spinAt));
+        AddUntilStep("the darkening lifts and the touch spins through the HUD", () => service.TotalBets.Count == 1 && !Walk!.m_darkFocusAnimation!.ActiveSelf, 120);
+        AddUntilStep("the spin ends", () => !stage.InSpin, 600);
+        AddStep("the spin's end gives the walk its turn", () => walkDisplayer.DisplaySideExperience(new FVLobbyFirstTimeExperienceSideExperienceWin(), false, _ => ended = true));
+        AddUntilStep("the darkening stands on the level with its bubble", () => Walk!.currentStop == "level" && Walk.m_levelButtonInfo!.LocalScale.X >= 0.99f, 120);
+        AddUntilStep("then on the total bet", () => Walk!.currentStop == "total bet" && Walk.m_totalBetButtonInfo!.LocalScale.X >= 0.99f, 400);
+        AddUntilStep("then on the store", () => Walk!.currentStop == "store" && Walk.m_storeButtonInfo!.LocalScale.X >= 0.99f, 400);
+        AddUntilStep("then on the menu", () => Walk!.currentStop == "menu" && Walk.m_menuButtonInfo!.LocalScale.X >= 0.99f, 400);
+        AddUntilStep("the skip choice shows (no open: this HUD has no player card)", () => Walk!.areChoicesShown && !Walk.playerCardOpen!.Object.ActiveSelf, 600);
+        var shownAt = 0.0;
+        AddUntilStep("it fades in", () => Walk!.playerCardSkip!.Object.Get<SpriteView>()!.Tint.A >= 0.999f, 60);
+        AddStep("the player reads it", () => shownAt = Engine.Time.Time);
+        AddUntilStep("a second later", () => Engine.Time.Time >= shownAt + 1.0, 120);
+        AddStep("tap skip", () => Pointer().Tap(new Vector2(Walk!.playerCardSkip!.Object.Position.X, Walk.playerCardSkip.Object.Position.Y)));
+        AddUntilStep("the walk ends with no coins and asks the lobby for its social tutorial", () => ended && lobby.Completed && lobby.SocialAsked, 120);
+    }
+
+    private ScenePointer Pointer() => pointer ??= ScenePointer.For(Engine);
+
+    // The lobby's side: the walk is due until it completes it.
+    private sealed class SceneLobby : ILobbyFirstTimeExperienceQuestion
+    {
+        public bool Completed { get; private set; }
+
+        public bool SocialAsked { get; private set; }
+
+        public bool ShouldStartFirstTimeCoinMachineExperience() => !Completed;
+
+        public void CompleteCoinMachineExperience() => Completed = true;
+
+        public void RequestSocialLobbyTutorial() => SocialAsked = true;
+    }
+}

@@ -1,0 +1,44 @@
+using Frelvik.Game.Features.Tutorials;
+using Frelvik.Platform.Input;
+using Frelvik.Platform.Ui;
+
+namespace Frelvik.Game.Tests.App;
+
+internal sealed partial class PlayerDriver
+{
+    /// <summary>The coin-machine walk on the open machine, if one runs.</summary>
+    public FVLobbyFirstTimeExperienceSideExperienceAnimationController? CoinWalk() =>
+        FindAll<FVLobbyFirstTimeExperienceSideExperienceAnimationController>().FirstOrDefault(c => c.IsAlive);
+
+    /// <summary>Touches the spin button the coin-machine walk spotlights, once the darkening has closed in on it and its touch area answers.</summary>
+    public void TouchCoinWalkSpin()
+    {
+        Collider? Spot() => CoinWalk() is { isFocusedOnSpinButton: true } walk
+            ? walk.m_darkFocusAnimation?.GetInChildren<UiButton>()?.Object.Get<Collider>()
+            : null;
+        RunUntil(
+            () => Spot() is { } spot && IsPressable(spot) && CoverOf(spot) is null,
+            () => "the coin-machine walk's spotlit spin button to be touchable" + (Spot() is { } s && CoverOf(s) is { } cover ? " (covered by '" + PathOf(cover.Object) + "')" : string.Empty));
+        Tapped.Add("CoinWalkSpin");
+        Tap(Spot()!);
+    }
+
+    /// <summary>Waits for the coin-machine walk's open and skip choices (tapping the spin's waiting screens on the way) and taps skip.</summary>
+    public void SkipCoinWalk() => ChooseCoinWalk(open: false);
+
+    /// <summary>Waits for the coin-machine walk's open and skip choices (tapping the spin's waiting screens on the way) and taps open.</summary>
+    public void OpenCoinWalkPlayerCard() => ChooseCoinWalk(open: true);
+
+    private void ChooseCoinWalk(bool open)
+    {
+        Collider? Choice() => CoinWalk() is { areChoicesShown: true } walk
+            ? (open ? walk.playerCardOpen : walk.playerCardSkip)?.Object.Get<Collider>()
+            : null;
+        RunUntil(
+            () => Choice() is { } choice && IsPressable(choice) && CoverOf(choice) is null,
+            () => "the coin-machine walk's " + (open ? "open" : "skip") + " choice to be tappable, at the stop '" + CoinWalk()?.currentStop + "'",
+            tapScreens: true);
+        Tapped.Add(open ? "CoinWalkOpen" : "CoinWalkSkip");
+        Tap(Choice()!);
+    }
+}
