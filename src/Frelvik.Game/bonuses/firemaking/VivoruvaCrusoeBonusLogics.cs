@@ -155,7 +155,7 @@ public sealed class VivoruvaCrusoeBonusLogics : Component, ITwoButtonsBonusLogic
         }
 
         button.Enabled = on;
-        foreach (var picture in button.Object.GetAll<Renderable>())
+        foreach (var picture in button.Object.GetAllInChildren<Renderable>(includeInactive: true))
         {
             picture.Tint = picture.Tint with { A = on ? 1f : OFF_ALPHA };
         }
