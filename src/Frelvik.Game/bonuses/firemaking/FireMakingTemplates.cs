@@ -15,13 +15,14 @@ namespace Frelvik.Game.Bonuses.FireMaking;
 /// The fire-making game's built-in look under the bundle's tag "fv_bonus_firemaking": a moonlit
 /// island beach with a stone fire pit, the drill stick ("stick1" to "stick3") worked by a bow, the
 /// spark, ember, smoke and flame effects, the score panel, the two pull buttons and the
-/// instructions panel; "firemaking" is that scene with its <see cref="Screen"/>, its
-/// <see cref="TwoButtonsBonus"/> and the fire-making rules.
+/// instructions panel; "FireMakingScene" is that scene with its <see cref="Screen"/>, its
+/// <see cref="TwoButtonsBonus"/> and the fire-making rules, placed by the bundle's template "firemaking".
 /// </summary>
 public static class FireMakingTemplates
 {
     public const string TAG = "fv_bonus_firemaking";
     public const string TEMPLATE = "firemaking";
+    public const string SCENE = "FireMakingScene";
     public const string GROUP = "FireMaking";
     public const int Order = 660;
 
@@ -36,7 +37,7 @@ public static class FireMakingTemplates
     public static void Register(Engine engine)
     {
         ArgumentNullException.ThrowIfNull(engine);
-        engine.Templates.Register(TEMPLATE, Build, TAG);
+        engine.Templates.Register(SCENE, Build, TAG);
     }
 
     /// <summary>Bakes the stick's three pictures once.</summary>
@@ -59,7 +60,7 @@ public static class FireMakingTemplates
 
     public static SceneObject Build()
     {
-        var root = new SceneObject(TEMPLATE) { SortingOrder = Order, LocalPosition = new Vector3(0f, 0f, -15f) };
+        var root = new SceneObject(SCENE) { SortingOrder = Order, LocalPosition = new Vector3(0f, 0f, -15f) };
         var scene = new SceneObject("Scene", root) { SortingOrder = Order };
         scene.Add(new BoxCollider { Size = new Vector2(2400f, 1400f) });
         Beach(scene);

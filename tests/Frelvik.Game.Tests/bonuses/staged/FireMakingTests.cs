@@ -12,7 +12,7 @@ namespace Frelvik.Game.Tests.Bonuses.Staged;
 public sealed class FireMakingTests
 {
     private static StagedGame<TwoButtonsBonus> NewGame(int seed) =>
-        new(seed, FireMakingTemplates.Register, FireMakingTemplates.TEMPLATE, FireMakingTemplates.TAG);
+        new(seed, FireMakingTemplates.Register, FireMakingTemplates.SCENE, FireMakingTemplates.TAG);
 
     private static VivoruvaCrusoeBonusLogics Logic(StagedGame<TwoButtonsBonus> game) => game.Root.Get<VivoruvaCrusoeBonusLogics>()!;
 
