@@ -203,6 +203,10 @@ public sealed partial class GameBootstrap : IDisposable
         HiLoBonusTemplates.Register(engine);
         BonusSelectionScreenTemplates.Register(engine, values.bonusSelectionConfiguration?.BonusSelectionLoadTag ?? string.Empty);
         DuelTemplates.Register(engine);
+        Frelvik.Game.Bonuses.FireMaking.FireMakingTemplates.Register(engine);
+        Frelvik.Game.Bonuses.RockPaperScissorsDuel.RockPaperScissorsTemplates.Register(engine);
+        Frelvik.Game.Bonuses.Scrolls.AncientScrollsTemplates.Register(engine);
+        Frelvik.Game.Bonuses.GameShow.GameShowTemplates.Register(engine);
         GameConfig.Create(new SceneObject("GameConfig"), values);
         BonusSelectionSetup.Install(values.bonusSelectionConfiguration);
         var rootObject = new SceneObject("AppEnvironment");
