@@ -1,13 +1,20 @@
+using Frelvik.Game.App.Configuration;
 using Frelvik.Game.Bonuses;
+using Frelvik.Game.Bonuses.FireMaking;
+using Frelvik.Game.Bonuses.GameShow;
 using Frelvik.Game.Bonuses.HiLo;
+using Frelvik.Game.Bonuses.RockPaperScissorsDuel;
+using Frelvik.Game.Bonuses.Scrolls;
+using Frelvik.Game.Kernel.Config;
 
 namespace Frelvik.Game.Tests.App;
 
 /// <summary>
 /// fv_bonusbazaar end to end against the in-process server with only the player's taps: three
 /// BONUS symbols open the bonus selection, the chips are revealed and one is played; the chosen
-/// game (this build ships the hi-lo cards) is played through, reported once and paid once as
-/// score × multiplier × bet per line, and no bonus is left pending.
+/// game is played through, reported once and paid once as its hand-back × multiplier × bet per
+/// line, and no bonus is left pending. Each case offers the build's lists narrowed to the game it
+/// plays (the hi-lo cards stay the classic chip's), so the seeded chips stop on it.
 /// </summary>
 [Collection(GameStatics.Name)]
 public sealed class BonusBazaarEndToEndTests
@@ -18,7 +25,7 @@ public sealed class BonusBazaarEndToEndTests
     [Fact]
     public void Three_bonus_symbols_open_the_chips_and_the_game_played_from_them_is_reported_and_paid_once()
     {
-        using var game = new DriverGame();
+        using var game = new DriverGame(configuration: Offering(null, null));
         game.Scripted.ScriptNextMachine(ThreeBonus);
         var start = game.Player.getBalance();
         var machine = game.OpenMachine(Tag);
@@ -56,5 +63,72 @@ public sealed class BonusBazaarEndToEndTests
         Assert.False(Frelvik.Game.Players.Record.PendingBonus.IsStored);
         Assert.False(machine.isShowingBonus);
         game.Leave();
+    }
+
+    [Theory]
+    [InlineData(FireMakingTemplates.TAG, false)]
+    [InlineData(RockPaperScissorsTemplates.TAG, false)]
+    [InlineData(AncientScrollsTemplates.TAG, true)]
+    [InlineData(GameShowTemplates.TAG, true)]
+    public void A_staged_game_chosen_from_the_chips_is_played_through_reported_and_paid_once(string bonusName, bool special)
+    {
+        using var game = new DriverGame(configuration: special ? Offering(null, bonusName) : Offering(bonusName, null));
+        game.Scripted.ScriptNextMachine(ThreeBonus);
+        var machine = game.OpenMachine(Tag);
+
+        game.Driver.Press("SpinButton");
+        game.Driver.RunUntil(() => game.Driver.CanPress("RevealButton"), "the bonus selection's reveal button");
+        var selection = game.Driver.Engine.FindAll<BonusSelectionScreen>().Single(s => s.IsAlive);
+        game.Driver.RunFrames(60);
+        game.Driver.Press("RevealButton");
+        game.Driver.RunUntil(() => game.Driver.PressChipOf(bonusName), "the chip of " + bonusName + " to stop and show its play button");
+        Assert.Equal(bonusName, selection.ChoosedBonus);
+
+        AbstractBonus? played = null;
+        game.Driver.RunUntil(
+            () =>
+            {
+                played ??= machine.Object.GetAllInChildren<AbstractBonus>(includeInactive: true).FirstOrDefault();
+                return game.Rig.Reports("BONUS").Count > 0;
+            },
+            "the " + bonusName + " bonus to be played and reported",
+            tapScreens: true);
+        game.Driver.Settle();
+
+        Assert.NotNull(played);
+        var handBack = played switch
+        {
+            TwoButtonsBonus fire => fire.finalWinAmount,
+            RockPaperScissors duel => duel.finalWinAmount,
+            AncientScrollsBonus scrolls => scrolls.reward,
+            YaltorGameShowBonus show => show.HandedBack,
+            _ => throw new InvalidOperationException("unexpected bonus " + played.GetType().Name),
+        };
+        Assert.True(played.HasEnded);
+        Assert.True(handBack > 0);
+        if (played is TwoButtonsBonus or RockPaperScissors)
+        {
+            // The fire and the duel show the spin's bonus score and hand it back.
+            Assert.Equal(played.startScore, handBack);
+        }
+
+        Assert.Single(game.Rig.Reports("BONUS"));
+        var spin = Assert.Single(game.Scripted.Ledger.Spins);
+        Assert.Equal(handBack * spin.Bet, spin.Win);
+        Assert.False(Frelvik.Game.Players.Record.PendingBonus.IsStored);
+        Assert.False(machine.isShowingBonus);
+        game.Leave();
+    }
+
+    // The build's configuration with the hi-lo cards as the only classic game and at most one quick and one bazaar special game.
+    private static GameConfigValues Offering(string? quick, string? special)
+    {
+        var configuration = GameConfigLoader.Load(GameConfigLoader.DefaultPath, e => Assert.Fail(e));
+        var bonuses = configuration.bonusSelectionConfiguration!;
+        bonuses.ClassicBonuses = [bonuses.DefaultClassicBonusName];
+        bonuses.QuickBonuses = quick is null ? [] : [quick];
+        bonuses.SpecialBonuses = special is null ? [] : [special];
+        bonuses.MachinesBonusesConfigurations = special is null ? [] : [new MachineBonusesConfig { MachineTag = Tag, SpecialBonusNames = [special] }];
+        return configuration;
     }
 }

@@ -16,12 +16,12 @@ namespace Frelvik.Game.Bonuses.FireMaking;
 /// island beach with a stone fire pit, the drill stick ("stick1" to "stick3") worked by a bow, the
 /// spark, ember, smoke and flame effects, the score panel, the two pull buttons and the
 /// instructions panel; "FireMakingScene" is that scene with its <see cref="Screen"/>, its
-/// <see cref="TwoButtonsBonus"/> and the fire-making rules, placed by the bundle's template "firemaking".
+/// <see cref="TwoButtonsBonus"/> and the fire-making rules, placed by the bundle's template "fv_bonus_firemaking".
 /// </summary>
 public static class FireMakingTemplates
 {
     public const string TAG = "fv_bonus_firemaking";
-    public const string TEMPLATE = "firemaking";
+    public const string TEMPLATE = "fv_bonus_firemaking";
     public const string SCENE = "FireMakingScene";
     public const string GROUP = "FireMaking";
     public const int Order = 660;

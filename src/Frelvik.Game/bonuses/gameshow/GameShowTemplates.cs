@@ -18,12 +18,12 @@ namespace Frelvik.Game.Bonuses.GameShow;
 /// markers of four tiers (bronze, silver, gold and diamond), the passed doors' row, and the welcome,
 /// choice and end panels, each moved by its "YGS_…" layer clips. "GameShowScene" is that scene with
 /// its <see cref="Screen"/> and <see cref="YaltorGameShowBonus"/>, placed by the bundle's template
-/// "gameshow".
+/// "fv_bonus_gameshow".
 /// </summary>
 public static class GameShowTemplates
 {
     public const string TAG = "fv_bonus_gameshow";
-    public const string TEMPLATE = "gameshow";
+    public const string TEMPLATE = "fv_bonus_gameshow";
     public const string SCENE = "GameShowScene";
     public const int DOORS = 3;
     public const float DOOR_SPACING = 649f;

@@ -17,12 +17,12 @@ namespace Frelvik.Game.Bonuses.RockPaperScissorsDuel;
 /// weapon buttons, the prompt, the help and instructions panels, and the clash animator (states
 /// "Tie", "Win" and "Lose": the two weapons fly together, strike and part). "RockPaperScissorsScene"
 /// is that scene with its <see cref="Screen"/> and <see cref="RockPaperScissors"/>, placed by the
-/// bundle's template "rockpaperscissors".
+/// bundle's template "fv_bonus_rockpaperscissors".
 /// </summary>
 public static class RockPaperScissorsTemplates
 {
     public const string TAG = "fv_bonus_rockpaperscissors";
-    public const string TEMPLATE = "rockpaperscissors";
+    public const string TEMPLATE = "fv_bonus_rockpaperscissors";
     public const string SCENE = "RockPaperScissorsScene";
     public const string GROUP = "RockPaperScissors";
     public const string ROCK = "rps_rock";

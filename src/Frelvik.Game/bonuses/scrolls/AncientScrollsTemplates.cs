@@ -17,12 +17,12 @@ namespace Frelvik.Game.Bonuses.Scrolls;
 /// temple library with fifteen sealed scrolls on shelves, four gem bars (blue, yellow, red, green)
 /// with their prize tablets, and the start panel. "AncientScrollsScene" is that scene with its
 /// <see cref="Screen"/> and <see cref="AncientScrollsBonus"/>, placed by the bundle's template
-/// "ancientscrolls". Fifteen scrolls always fill a bar: the bars hold 3, 4, 5 and 6 gems.
+/// "fv_bonus_ancientscrolls". Fifteen scrolls always fill a bar: the bars hold 3, 4, 5 and 6 gems.
 /// </summary>
 public static class AncientScrollsTemplates
 {
     public const string TAG = "fv_bonus_ancientscrolls";
-    public const string TEMPLATE = "ancientscrolls";
+    public const string TEMPLATE = "fv_bonus_ancientscrolls";
     public const string SCENE = "AncientScrollsScene";
     public const string GROUP = "AncientScrolls";
     public const string PAPER = "scroll_paper";
