@@ -167,6 +167,10 @@ public static class GameTestSceneCatalog
         () => new HiLoTestScene(),
         () => new BonusSelectionTestScene(),
         () => new BonusIconTestScene(),
+        () => new FireMakingTestScene(),
+        () => new RockPaperScissorsTestScene(),
+        () => new AncientScrollsTestScene(),
+        () => new GameShowTestScene(),
     ];
 
     /// <summary>Short names the viewer also accepts.</summary>
@@ -290,6 +294,10 @@ public static class GameTestSceneCatalog
         ["hilo"] = "HiLo",
         ["bonusselection"] = "BonusSelection",
         ["bonusicon"] = "BonusIcon",
+        ["firemaking"] = "FireMaking",
+        ["rps"] = "RockPaperScissors",
+        ["scrolls"] = "AncientScrolls",
+        ["gameshow"] = "GameShow",
     };
 
     public static IEnumerable<string> Names => Factories.Select(f => f().Name);

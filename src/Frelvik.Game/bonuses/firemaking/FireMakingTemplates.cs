@@ -136,7 +136,7 @@ public static class FireMakingTemplates
         SceneArt.Feathered(sky, "Moon", ShapeKind.Ellipse, new Vector2(200f, 200f), SceneArt.Hex("#fef9c3"), new Vector3(-640f, 320f, 0f), Order + 1, 20f);
         SceneArt.Sparkles(sky, "Stars", new Vector2(2000f, 500f), SceneArt.Hex("#fef9c3"), Order + 1).Object.LocalPosition = new Vector3(0f, 300f, 0f);
         SceneArt.Rounded(sky, "Sea", new Vector2(2400f, 260f), 0f, SceneArt.Hex("#1d4ed8"), SceneArt.Hex("#172554"), new Vector3(0f, -40f, 0f), Order + 2);
-        SceneArt.Shape(sky, "MoonPath", ShapeKind.Rectangle, new Vector2(120f, 240f), SceneArt.Hex("#fef9c3").WithAlpha(0.18f), new Vector3(-640f, -40f, 0f), Order + 3);
+        SceneArt.Feathered(sky, "MoonPath", ShapeKind.Ellipse, new Vector2(160f, 250f), SceneArt.Hex("#fef9c3").WithAlpha(0.3f), new Vector3(-640f, -40f, 0f), Order + 3, 60f);
         SceneArt.Rounded(sky, "Sand", new Vector2(2400f, 520f), 0f, Sand, SceneArt.Darker(Sand, 0.45f), new Vector3(0f, -440f, 0f), Order + 4);
         foreach (var side in new[] { -1f, 1f })
         {

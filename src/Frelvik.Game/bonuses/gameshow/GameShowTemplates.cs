@@ -81,7 +81,10 @@ public static class GameShowTemplates
         GuiClips(clips);
 
         root.Add(new Screen { fadesOut = true, timeToFade = 0.4f, objectToAnimate = scene });
-        root.Add(new YaltorGameShowBonus
+        // The show stands where a marker made at its big-marker place falls in the open door, just behind the door leaf.
+        var doorCentre = track.LocalPosition + new Vector3(0f, 0f, -0.5f);
+        var showObject = new SceneObject("Show", root) { LocalPosition = doorCentre - YaltorGameShowBonus.BigMarkerPosition };
+        showObject.Add(new YaltorGameShowBonus
         {
             m_WelcomePlayBtn = play,
             m_TakeWinBtn = take,
@@ -150,11 +153,11 @@ public static class GameShowTemplates
         SceneArt.Rounded(door, "Frame", new Vector2(380f, 560f), 30f, Gold, GoldDeep, Vector3.Zero, Order + 10);
         SceneArt.Rounded(door, "Opening", new Vector2(330f, 510f), 20f, SceneArt.Hex("#fde68a"), SceneArt.Hex("#f59e0b"), Vector3.Zero, Order + 11);
         SceneArt.Feathered(door, "Light", ShapeKind.Ellipse, new Vector2(300f, 420f), Color.White.WithAlpha(0.7f), Vector3.Zero, Order + 12, 120f);
-        var leaf = new SceneObject("Leaf", door) { SortingOrder = Order + 14, LocalPosition = new Vector3(0f, 0f, -0.5f) };
-        SceneArt.Rounded(leaf, "Panel", new Vector2(330f, 510f), 20f, SceneArt.Lighter(colour, 0.2f), SceneArt.Darker(colour, 0.5f), Vector3.Zero, Order + 14);
-        SceneArt.Outline(leaf, "Inset", ShapeKind.RoundedRectangle, new Vector2(260f, 420f), 6f, Gold.WithAlpha(0.8f), Vector3.Zero, Order + 15, 16f);
-        PickArt.Text(leaf, "Number", (index + 1).ToString(CultureInfo.InvariantCulture), 150f, Gold, GoldDeep, new Vector3(0f, 30f, 0f), Order + 16);
-        SceneArt.Ball(leaf, "Knob", new Vector2(34f, 34f), Gold, GoldDeep, new Vector3(120f, -30f, 0f), Order + 16);
+        var leaf = new SceneObject("Leaf", door) { SortingOrder = Order + 20, LocalPosition = new Vector3(0f, 0f, -0.5f) };
+        SceneArt.Rounded(leaf, "Panel", new Vector2(330f, 510f), 20f, SceneArt.Lighter(colour, 0.2f), SceneArt.Darker(colour, 0.5f), Vector3.Zero, Order + 20);
+        SceneArt.Outline(leaf, "Inset", ShapeKind.RoundedRectangle, new Vector2(260f, 420f), 6f, Gold.WithAlpha(0.8f), Vector3.Zero, Order + 21, 16f);
+        PickArt.Text(leaf, "Number", (index + 1).ToString(CultureInfo.InvariantCulture), 150f, Gold, GoldDeep, new Vector3(0f, 30f, 0f), Order + 22);
+        SceneArt.Ball(leaf, "Knob", new Vector2(34f, 34f), Gold, GoldDeep, new Vector3(120f, -30f, 0f), Order + 22);
         door.Add(new LayerAnimation());
         return door.Add(new ShowClips()
             .Add(YaltorGameShowBonus.DOOR_OPEN, """{ "frameRate": 30, "length": 24, "layers": [ { "path": "Leaf", "scale": [ { "frame": 0, "value": [1, 1], "ease": "SineIn" }, { "frame": 23, "value": [0.08, 1] } ], "position": [ { "frame": 0, "value": [0, 0], "ease": "SineIn" }, { "frame": 23, "value": [-150, 0] } ] } ] }""")
@@ -219,7 +222,7 @@ public static class GameShowTemplates
     private static SceneObject Marker(SceneObject parent, int tier, bool big)
     {
         var colour = SceneArt.Hex(TierColours[tier]);
-        var marker = new SceneObject((big ? "Big" : "Small") + TierNames[tier], parent) { SortingOrder = Order + (big ? 70 : 55) };
+        var marker = new SceneObject((big ? "Big" : "Small") + TierNames[tier], parent) { SortingOrder = Order + (big ? 13 : 55) };
         var size = big ? 220f : 100f;
         SceneArt.Feathered(marker, "Glow", ShapeKind.Ellipse, new Vector2(size * 1.5f, size * 1.5f), colour.WithAlpha(0.45f), Vector3.Zero, marker.SortingOrder, size * 0.3f);
         SceneArt.Rounded(marker, "Chest", new Vector2(size, size * 0.7f), size * 0.12f, SceneArt.Lighter(colour, 0.35f), SceneArt.Darker(colour, 0.5f), new Vector3(0f, -size * 0.1f, 0f), marker.SortingOrder + 1);
@@ -255,7 +258,7 @@ public static class GameShowTemplates
 
     private static (SceneObject Panel, SceneObject Text) RewardPanel(SceneObject gui)
     {
-        var panel = new SceneObject("Reward", gui) { LocalPosition = new Vector3(376f, 180f, 0f), SortingOrder = Order + 82 };
+        var panel = new SceneObject("Reward", gui) { LocalPosition = new Vector3(0f, 330f, 0f), SortingOrder = Order + 82 };
         SceneArt.Rounded(panel, "Plate", new Vector2(330f, 120f), 40f, SceneArt.Hex("#be123c"), SceneArt.Hex("#4c0519"), Vector3.Zero, Order + 82);
         SceneArt.Outline(panel, "Rim", ShapeKind.RoundedRectangle, new Vector2(330f, 120f), 6f, Gold, Vector3.Zero, Order + 83, 40f);
         var text = new SceneObject("Prize", panel) { SortingOrder = Order + 84 };

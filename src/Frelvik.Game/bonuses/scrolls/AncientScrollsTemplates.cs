@@ -146,8 +146,8 @@ public static class AncientScrollsTemplates
         var list = new List<SceneObject>();
         for (var k = 0; k < slots; k++)
         {
-            var x = -240f + (k * 76f);
-            SceneArt.Outline(bar, "Socket" + k, ShapeKind.Ellipse, new Vector2(66f, 66f), 4f, colour.WithAlpha(0.7f), new Vector3(x, 0f, 0f), Order + 32);
+            var x = -270f + (k * 66f);
+            SceneArt.Outline(bar, "Socket" + k, ShapeKind.Ellipse, new Vector2(58f, 58f), 4f, colour.WithAlpha(0.7f), new Vector3(x, 0f, 0f), Order + 32);
             list.Add(new SceneObject("Slot" + k, bar) { LocalPosition = new Vector3(x, 0f, 0f) });
         }
 
@@ -214,14 +214,14 @@ public static class AncientScrollsTemplates
 
     private static void Gem(SceneObject root, Color colour, float size)
     {
-        SceneArt.Feathered(root, "Glow", ShapeKind.Ellipse, new Vector2(size * 1.1f, size * 1.1f), colour.WithAlpha(0.5f), Vector3.Zero, 0, size * 0.2f);
+        SceneArt.Feathered(root, "Glow", ShapeKind.Ellipse, new Vector2(size * 0.9f, size * 0.9f), colour.WithAlpha(0.45f), Vector3.Zero, 0, size * 0.2f);
         SceneArt.Ball(root, "Stone", new Vector2(size * 0.8f, size * 0.8f), SceneArt.Lighter(colour, 0.55f), SceneArt.Darker(colour, 0.45f), Vector3.Zero, 1);
         SceneArt.Shine(root, new Vector2(size * 0.3f, size * 0.16f), new Vector3(-size * 0.14f, size * 0.18f, 0f), 2);
     }
 
     private static void Wild(SceneObject root)
     {
-        SceneArt.Feathered(root, "Glow", ShapeKind.Ellipse, new Vector2(100f, 100f), SceneArt.Hex("#f0abfc").WithAlpha(0.6f), Vector3.Zero, 0, 24f);
+        SceneArt.Feathered(root, "Glow", ShapeKind.Ellipse, new Vector2(84f, 84f), SceneArt.Hex("#f0abfc").WithAlpha(0.6f), Vector3.Zero, 0, 20f);
         for (var colour = 0; colour < 4; colour++)
         {
             var angle = (colour / 4f * MathF.Tau) + (MathF.PI / 4f);

@@ -127,7 +127,7 @@ public sealed class GameShowTests
     [Fact]
     public void A_template_without_doors_plays_one_logged()
     {
-        using var game = NewGame(4, root => root.Get<YaltorGameShowBonus>()!.m_SectionAnimations.Clear());
+        using var game = NewGame(4, root => root.GetInChildren<YaltorGameShowBonus>()!.m_SectionAnimations.Clear());
         game.Start(250);
         var handed = Play(game, takeAt: 0);
 

@@ -17,7 +17,7 @@ internal sealed class StagedGame<T> : IDisposable
         register(Host.Engine);
         Root = Host.Engine.Instantiate(Host.Engine.Templates.Get(template, tag)!);
         arrange?.Invoke(Root);
-        Bonus = Root.Get<T>()!;
+        Bonus = Root.Get<T>() ?? Root.GetInChildren<T>(includeInactive: true)!;
     }
 
     public HeadlessHost Host { get; }
