@@ -6,6 +6,7 @@ using Frelvik.Platform.Core;
 using Frelvik.Platform.Input;
 using Frelvik.Platform.Particles;
 using Frelvik.Platform.Rendering;
+using Frelvik.Platform.Tweens;
 using Frelvik.Platform.Ui;
 using Color = Frelvik.Platform.Rendering.Color;
 
@@ -205,6 +206,8 @@ public static class FireMakingTemplates
             Shape = EmissionShape.Box,
             ShapeSize = new Vector2(80f, 10f),
             StartColor = ColorRange.Constant(colour),
+            ColorOverLife = ColorGradient.Between(colour, SceneArt.Darker(colour, 0.3f).WithAlpha(0f)),
+            SizeOverLife = new AnimationCurve([new CurveKey(0f, 1f), new CurveKey(1f, 0.3f)], CurveInterpolation.Linear),
         });
     }
 
