@@ -195,6 +195,12 @@ public sealed class YaltorGameShowBonus : AbstractBonus
         welcomePressed = false;
         AwaitsWelcome = true;
         Listen(m_WelcomePlayBtn, OnWelcome, true);
+        if (!Shown(m_WelcomePlayBtn))
+        {
+            LogManager.sharedManager.LogError($"{Object.Name}: the welcome screen shows no play button; the show starts without it");
+            welcomePressed = true;
+        }
+
         yield return Wait.Until(() => welcomePressed);
         Listen(m_WelcomePlayBtn, OnWelcome, false);
         AwaitsWelcome = false;
@@ -329,14 +335,14 @@ public sealed class YaltorGameShowBonus : AbstractBonus
             Collect();
         }
 
-        if (m_EndRewardCollectBtn is null)
+        if (!Shown(m_EndRewardCollectBtn))
         {
-            LogManager.sharedManager.LogError($"{Object.Name}: no collect button; the prize goes back at once");
+            LogManager.sharedManager.LogError($"{Object.Name}: the end screen shows no collect button; the prize goes back at once");
             Collect();
         }
         else
         {
-            Listen(m_EndRewardCollectBtn, OnCollect, true);
+            Listen(m_EndRewardCollectBtn!, OnCollect, true);
         }
 
         yield return Wait.Until(() => collected);
@@ -383,6 +389,9 @@ public sealed class YaltorGameShowBonus : AbstractBonus
         SoundsPlayed.Add(clip);
         SoundManager.instance?.playEffect(clip, resourceRequestTag);
     }
+
+    // A button the player can reach: there and shown once its screen's clip has played.
+    private static bool Shown(UiButton? button) => button is { IsAlive: true } && button.Object.ActiveInHierarchy;
 
     private static void Listen(UiButton? button, Action<UiButton> handler, bool on)
     {

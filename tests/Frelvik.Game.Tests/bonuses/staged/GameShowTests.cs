@@ -136,4 +136,16 @@ public sealed class GameShowTests
         Assert.Contains(YaltorGameShowBonus.REWARD_SHOW, game.Bonus.m_GuiAnimation!.Played);
         Assert.DoesNotContain(YaltorGameShowBonus.SHOW_BUTTONS, game.Bonus.m_GuiAnimation.Played);
     }
+
+    [Fact]
+    public void A_clip_the_template_lacks_is_logged_and_the_show_goes_on_without_waiting_for_it()
+    {
+        using var game = NewGame(5, root => root.GetInChildren<YaltorGameShowBonus>()!.m_GuiAnimation!.Clips.Remove(YaltorGameShowBonus.SHOW_WELCOME));
+        game.Start(250);
+
+        var handed = Play(game, takeAt: 0);
+
+        Assert.Contains(game.Log.Errors, e => e.Contains(YaltorGameShowBonus.SHOW_WELCOME, StringComparison.Ordinal));
+        Assert.Equal(game.Bonus.Prizes[0], handed);
+    }
 }
