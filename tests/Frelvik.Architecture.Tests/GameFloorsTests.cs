@@ -18,6 +18,7 @@ public sealed class GameFloorsTests
         ["bonuswin"] = "BonusWins",
         ["cat"] = "Cats",
         ["treasurehunt"] = "TreasureHunts",
+        ["rockpaperscissors"] = "RockPaperScissorsDuel",
     };
 
     private static readonly Lazy<SourceGraph> Game = new(() => SourceGraph.Load(GameSources.Folder));

@@ -177,6 +177,10 @@ public static class GameTestSceneCatalog
         () => new MazeBonusTestScene(),
         () => new CoinWalkTestScene(),
         () => new DuelTestScene(),
+        () => new FireMakingTestScene(),
+        () => new RockPaperScissorsTestScene(),
+        () => new AncientScrollsTestScene(),
+        () => new GameShowTestScene(),
     ];
 
     /// <summary>Short names the viewer also accepts.</summary>
@@ -311,6 +315,10 @@ public static class GameTestSceneCatalog
         ["maze"] = "MazeBonus",
         ["coinwalk"] = "CoinWalk",
         ["duel"] = "Duel",
+        ["firemaking"] = "FireMaking",
+        ["rps"] = "RockPaperScissors",
+        ["scrolls"] = "AncientScrolls",
+        ["gameshow"] = "GameShow",
     };
 
     public static IEnumerable<string> Names => Factories.Select(f => f().Name);

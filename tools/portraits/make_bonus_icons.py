@@ -3,7 +3,8 @@
 
 Each is a glossy rounded badge in the game's colours with its motif: fanned cards, a coffin, a
 lever cabinet, a cat, a cookie, a grid of picks, a bucket, a horseshoe, rings, a coin stack, a
-dancer, a stepped pyramid or a maze around its treasure. Run from the repository root:
+dancer, a stepped pyramid, a maze around its treasure, a fire on crossed logs, a stone, sheet and
+blades, an opened scroll or a game-show door. Run from the repository root:
 python3 tools/portraits/make_bonus_icons.py
 """
 import math
@@ -164,6 +165,53 @@ def motif(name, x, y):
         if on_h and (i, j) not in gaps_h:
             return (214, 211, 209)
         return None
+    if name == "firemaking":
+        # a flame over two crossed logs
+        for deg in (-20, 20):
+            if in_rotated_rect(x, y, c, 196, 150, 26, deg):
+                return (120, 72, 40) if not in_rotated_rect(x, y, c, 196, 142, 18, deg) else (170, 110, 60)
+        # three tongues of flame, the hottest innermost
+        for scale, colour in ((0.42, (255, 236, 120)), (0.7, (255, 150, 30)), (1.0, (230, 60, 20))):
+            dy = (y - 184) / (140 * scale)
+            if -1 <= dy <= 0:
+                half = 64 * scale * math.sqrt(-dy) * (1 + dy)
+                if abs(x - c) <= half * 1.8:
+                    return colour
+        return None
+    if name == "rockpaperscissors":
+        # a stone, a sheet and open blades
+        if inside_ellipse(x, y, 78, 168, 44, 36):
+            return (160, 160, 170) if inside_ellipse(x, y, 74, 162, 36, 28) else (80, 80, 90)
+        if in_rotated_rect(x, y, 178, 150, 70, 92, -10):
+            return WHITE if in_rotated_rect(x, y, 178, 150, 62, 84, -10) else INK
+        for deg in (-22, 22):
+            if in_rotated_rect(x, y, c + math.sin(math.radians(deg)) * 34, 88, 16, 84, deg):
+                return (226, 232, 240)
+        if in_ring(x, y, c - 18, 132, 12, 7) or in_ring(x, y, c + 18, 132, 12, 7):
+            return (239, 68, 68)
+        return None
+    if name == "ancientscrolls":
+        # an opened scroll with a gem
+        if in_round_rect(x, y, 58, 84, 198, 172, 10):
+            if inside_ellipse(x, y, c, 128, 24, 24):
+                return (59, 130, 246) if not inside_ellipse(x, y, c - 6, 122, 8, 8) else WHITE
+            return (254, 243, 199) if in_round_rect(x, y, 62, 88, 194, 168, 8) else (176, 136, 64)
+        for rx in (52, 204):
+            if in_round_rect(x, y, rx - 10, 72, rx + 10, 184, 9):
+                return (180, 83, 9)
+        return None
+    if name == "gameshow":
+        # a numbered door in a golden frame, slightly open
+        if in_round_rect(x, y, 70, 52, 186, 212, 12):
+            if in_round_rect(x, y, 80, 62, 176, 212, 8):
+                if x > 150:
+                    return (255, 244, 200)
+                one = abs(x - 116) <= 7 and 92 <= y <= 160 or 92 <= y <= 102 and 100 <= x <= 116 or 152 <= y <= 162 and 100 <= x <= 132
+                if one or inside_ellipse(x, y, 140, 146, 6, 6):
+                    return GOLD
+                return (37, 99, 235) if x > 84 else (20, 50, 140)
+            return GOLD
+        return None
     return None
 
 
@@ -181,6 +229,10 @@ GAMES = {
     "dancers": ((250, 140, 190), (140, 40, 90)),
     "pyramid": ((60, 30, 110), (240, 130, 90)),
     "maze": ((120, 100, 80), (40, 28, 20)),
+    "firemaking": ((40, 60, 140), (10, 16, 50)),
+    "rockpaperscissors": ((200, 40, 90), (90, 10, 40)),
+    "ancientscrolls": ((20, 130, 120), (6, 50, 48)),
+    "gameshow": ((110, 60, 200), (40, 16, 90)),
 }
 
 

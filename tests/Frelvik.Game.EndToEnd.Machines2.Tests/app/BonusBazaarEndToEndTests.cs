@@ -1,7 +1,11 @@
-using Frelvik.Game.Bonuses;
-using Frelvik.Game.Bonuses.HiLo;
 using Frelvik.Game.App.Configuration;
+using Frelvik.Game.Bonuses;
+using Frelvik.Game.Bonuses.FireMaking;
+using Frelvik.Game.Bonuses.GameShow;
+using Frelvik.Game.Bonuses.HiLo;
 using Frelvik.Game.Bonuses.Pyramid;
+using Frelvik.Game.Bonuses.RockPaperScissorsDuel;
+using Frelvik.Game.Bonuses.Scrolls;
 using Frelvik.Game.Kernel.Config;
 
 namespace Frelvik.Game.Tests.App;
@@ -9,9 +13,10 @@ namespace Frelvik.Game.Tests.App;
 /// <summary>
 /// fv_bonusbazaar end to end against the in-process server with only the player's taps: three
 /// BONUS symbols open the bonus selection, the chips are revealed and one is played; the chosen
-/// game (this build ships the hi-lo cards) is played through, reported once and paid once as
-/// score × multiplier × bet per line, and no bonus is left pending. Each test offers only its game
-/// on the classic chip, so the chip stops on it.
+/// game is played through, reported once and paid once as its hand-back × multiplier × bet per
+/// line, and no bonus is left pending. Each case offers the build's lists narrowed to the game it
+/// plays (the hi-lo cards are the classic chip's unless the case plays a classic game), so the
+/// seeded chips stop on it.
 /// </summary>
 [Collection(GameStatics.Name)]
 public sealed class BonusBazaarEndToEndTests
@@ -22,7 +27,7 @@ public sealed class BonusBazaarEndToEndTests
     [Fact]
     public void Three_bonus_symbols_open_the_chips_and_the_game_played_from_them_is_reported_and_paid_once()
     {
-        using var game = new DriverGame(configuration: Offering(HiLoBonusTemplates.TEMPLATE));
+        using var game = new DriverGame(configuration: Offering([HiLoBonusTemplates.TEMPLATE]));
         game.Scripted.ScriptNextMachine(ThreeBonus);
         var start = game.Player.getBalance();
         var machine = game.OpenMachine(Tag);
@@ -68,7 +73,7 @@ public sealed class BonusBazaarEndToEndTests
     public void The_pyramid_offered_on_the_classic_chip_is_climbed_brick_by_brick_then_reported_and_paid_once()
     {
         // A build whose classic chip offers only the pyramid (the default classic bonus, downloaded).
-        var configuration = Offering(PyramidBonusTemplates.TAG);
+        var configuration = Offering([PyramidBonusTemplates.TAG]);
         configuration.bonusSelectionConfiguration!.DefaultClassicBonusName = PyramidBonusTemplates.TAG;
         configuration.bonusSelectionConfiguration.IsDefaultClassicBonusComeWithApp = false;
         using var game = new DriverGame(configuration: configuration);
@@ -115,11 +120,70 @@ public sealed class BonusBazaarEndToEndTests
         game.Leave();
     }
 
-    /// <summary>The build's configuration with <paramref name="classic"/> as the classic chip's games.</summary>
-    private static GameConfigValues Offering(params string[] classic)
+    [Theory]
+    [InlineData(FireMakingTemplates.TAG, false)]
+    [InlineData(RockPaperScissorsTemplates.TAG, false)]
+    [InlineData(AncientScrollsTemplates.TAG, true)]
+    [InlineData(GameShowTemplates.TAG, true)]
+    public void A_staged_game_chosen_from_the_chips_is_played_through_reported_and_paid_once(string bonusName, bool special)
     {
-        var configuration = GameConfigLoader.Load(GameConfigLoader.DefaultPath, _ => { });
-        configuration.bonusSelectionConfiguration!.ClassicBonuses = [.. classic];
+        using var game = new DriverGame(configuration: special ? Offering([HiLoBonusTemplates.TEMPLATE], special: bonusName) : Offering([HiLoBonusTemplates.TEMPLATE], quick: bonusName));
+        game.Scripted.ScriptNextMachine(ThreeBonus);
+        var machine = game.OpenMachine(Tag);
+
+        game.Driver.Press("SpinButton");
+        game.Driver.RunUntil(() => game.Driver.CanPress("RevealButton"), "the bonus selection's reveal button");
+        var selection = game.Driver.Engine.FindAll<BonusSelectionScreen>().Single(s => s.IsAlive);
+        game.Driver.RunFrames(60);
+        game.Driver.Press("RevealButton");
+        game.Driver.RunUntil(() => game.Driver.PressChipOf(bonusName), "the chip of " + bonusName + " to stop and show its play button");
+        Assert.Equal(bonusName, selection.ChoosedBonus);
+
+        AbstractBonus? played = null;
+        game.Driver.RunUntil(
+            () =>
+            {
+                played ??= machine.Object.GetAllInChildren<AbstractBonus>(includeInactive: true).FirstOrDefault();
+                return game.Rig.Reports("BONUS").Count > 0;
+            },
+            "the " + bonusName + " bonus to be played and reported",
+            tapScreens: true);
+        game.Driver.Settle();
+
+        Assert.NotNull(played);
+        var handBack = played switch
+        {
+            TwoButtonsBonus fire => fire.finalWinAmount,
+            RockPaperScissors duel => duel.finalWinAmount,
+            AncientScrollsBonus scrolls => scrolls.reward,
+            YaltorGameShowBonus show => show.HandedBack,
+            _ => throw new InvalidOperationException("unexpected bonus " + played.GetType().Name),
+        };
+        Assert.True(played.HasEnded);
+        Assert.True(handBack > 0);
+        if (played is TwoButtonsBonus or RockPaperScissors)
+        {
+            // The fire and the duel show the spin's bonus score and hand it back.
+            Assert.Equal(played.startScore, handBack);
+        }
+
+        Assert.Single(game.Rig.Reports("BONUS"));
+        var spin = Assert.Single(game.Scripted.Ledger.Spins);
+        Assert.Equal(handBack * spin.Bet, spin.Win);
+        Assert.False(Frelvik.Game.Players.Record.PendingBonus.IsStored);
+        Assert.False(machine.isShowingBonus);
+        game.Leave();
+    }
+
+    /// <summary>The build's configuration with <paramref name="classic"/> as the classic chip's games and at most one quick and one bazaar special game.</summary>
+    private static GameConfigValues Offering(string[] classic, string? quick = null, string? special = null)
+    {
+        var configuration = GameConfigLoader.Load(GameConfigLoader.DefaultPath, e => Assert.Fail(e));
+        var bonuses = configuration.bonusSelectionConfiguration!;
+        bonuses.ClassicBonuses = [.. classic];
+        bonuses.QuickBonuses = quick is null ? [] : [quick];
+        bonuses.SpecialBonuses = special is null ? [] : [special];
+        bonuses.MachinesBonusesConfigurations = special is null ? [] : [new MachineBonusesConfig { MachineTag = Tag, SpecialBonusNames = [special] }];
         return configuration;
     }
 }

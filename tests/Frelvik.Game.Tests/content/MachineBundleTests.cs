@@ -121,6 +121,10 @@ public sealed class MachineBundleTests
         PickBoardTemplates.Register(host.Engine);
         CatBonusTemplates.Register(host.Engine);
         Frelvik.Game.Bonuses.Pyramid.PyramidBonusTemplates.Register(host.Engine);
+        Frelvik.Game.Bonuses.FireMaking.FireMakingTemplates.Register(host.Engine);
+        Frelvik.Game.Bonuses.RockPaperScissorsDuel.RockPaperScissorsTemplates.Register(host.Engine);
+        Frelvik.Game.Bonuses.Scrolls.AncientScrollsTemplates.Register(host.Engine);
+        Frelvik.Game.Bonuses.GameShow.GameShowTemplates.Register(host.Engine);
         var errors = new List<string>();
         host.Engine.Log.LineLogged += e =>
         {

@@ -207,6 +207,10 @@ public sealed partial class GameBootstrap : IDisposable
         Frelvik.Game.Bonuses.Pyramid.PyramidBonusTemplates.Register(engine);
         Frelvik.Game.Bonuses.Maze.MazeTemplates.Register(engine);
         CoinWalkTemplates.Register(engine);
+        Frelvik.Game.Bonuses.FireMaking.FireMakingTemplates.Register(engine);
+        Frelvik.Game.Bonuses.RockPaperScissorsDuel.RockPaperScissorsTemplates.Register(engine);
+        Frelvik.Game.Bonuses.Scrolls.AncientScrollsTemplates.Register(engine);
+        Frelvik.Game.Bonuses.GameShow.GameShowTemplates.Register(engine);
         GameConfig.Create(new SceneObject("GameConfig"), values);
         BonusSelectionSetup.Install(values.bonusSelectionConfiguration);
         var rootObject = new SceneObject("AppEnvironment");
