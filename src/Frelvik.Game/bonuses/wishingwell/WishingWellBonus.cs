@@ -226,7 +226,11 @@ public sealed class WishingWellBonus : AbstractBonus
         var panel = button.Object.Parent;
         if (panel != null)
         {
-            Tools.fadeOutRecursively(panel, 1f, 0f, () => SetWells(true));
+            Tools.fadeOutRecursively(panel, 1f, 0f, () =>
+            {
+                panel.SetActive(false);
+                SetWells(true);
+            });
         }
         else
         {
