@@ -24,6 +24,9 @@ public abstract class FlowerSymbol : Component
 
     public SceneObject? m_smallerSymbolPrefab { get; set; }
 
+    /// <summary>The sprite collection's name the "symbol" sprites are kept under (the atlas holds every game's sprites).</summary>
+    public string m_spriteCollection { get; set; } = string.Empty;
+
     public string m_clickedSound { get; set; } = string.Empty;
 
     public string clickedOnGoodItemSound { get; set; } = string.Empty;
@@ -47,6 +50,9 @@ public abstract class FlowerSymbol : Component
     }
 
     public static string SpriteFor(int index) => SYMBOL_SPRITE_PREFIX + index.ToString(CultureInfo.InvariantCulture);
+
+    /// <summary>The sprite "symbol" + <paramref name="index"/> of this item's collection.</summary>
+    public string SpriteName(int index) => m_spriteCollection + SpriteFor(index);
 
     public void setTouchEnable(bool on) => m_symbolButton?.Enabled = on;
 
@@ -77,7 +83,7 @@ public abstract class FlowerSymbol : Component
                 OnComplete = _ =>
                 {
                     onClicked();
-                    Sprite?.Sprite = SpriteFor(m_symbolSpriteIndex);
+                    Sprite?.Sprite = SpriteName(m_symbolSpriteIndex);
                 },
             }.Add(new ScaleProperty(Vector3.Zero)))
             .Append(new Tween(Object, 0.3f).Add(new ScaleProperty(start * 1.1f)))
@@ -98,7 +104,7 @@ public abstract class FlowerSymbol : Component
         var small = m_smallerSymbolPrefab is { } prefab ? Engine.Instantiate(prefab, Object) : new SceneObject("Small", Object);
         small.LocalPosition = new Vector3(0f, 0f, 0.1f);
         var sprite = small.Get<SpriteView>() ?? small.Add(new SpriteView { Size = new Vector2(60f, 60f) });
-        sprite.Sprite = SpriteFor(spriteIndex);
+        sprite.Sprite = SpriteName(spriteIndex);
         small.SetActive(false);
         return small;
     }

@@ -30,6 +30,9 @@ public sealed class FlowersGemsBar : Component
 
     public int m_symbolType { get; set; }
 
+    /// <summary>The picture of a lit gem.</summary>
+    public string m_gemSprite { get; set; } = string.Empty;
+
     public List<SpriteView> m_gems { get; } = [];
 
     public int m_currentIndex { get; private set; }
@@ -45,7 +48,12 @@ public sealed class FlowersGemsBar : Component
             var gem = m_gemPrefab is { } prefab ? Engine.Instantiate(prefab, Object) : new SceneObject("Gem", Object);
             gem.SetActive(true);
             gem.LocalPosition = new Vector3(at.X, at.Y, -6f);
-            var sprite = gem.Get<SpriteView>() ?? gem.Add(new SpriteView { Sprite = FlowerSymbol.SpriteFor(m_symbolType), Size = new Vector2(56f, 56f) });
+            var sprite = gem.Get<SpriteView>() ?? gem.Add(new SpriteView { Size = new Vector2(56f, 56f) });
+            if (m_gemSprite.Length > 0)
+            {
+                sprite.Sprite = m_gemSprite;
+            }
+
             sprite.Tint = sprite.Tint.WithAlpha(0f);
             m_gems.Add(sprite);
         }

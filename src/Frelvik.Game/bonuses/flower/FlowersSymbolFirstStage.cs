@@ -37,7 +37,7 @@ public sealed class FlowersSymbolFirstStage : FlowerSymbol
     /// <summary>The game the flower belongs to; it keeps whether the extra bonus was found.</summary>
     public FlowerBonusFirstStage? Game { get; set; }
 
-    protected override void OnStart() => Sprite?.Sprite = HIDDEN_SPRITE;
+    protected override void OnStart() => Sprite?.Sprite = m_spriteCollection + HIDDEN_SPRITE;
 
     protected override void onClicked()
     {

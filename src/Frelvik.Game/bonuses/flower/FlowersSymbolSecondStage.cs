@@ -46,7 +46,7 @@ public sealed class FlowersSymbolSecondStage : FlowerSymbol
         SymbolType = drawn;
         m_symbolSpriteIndex = (int)drawn;
         Reward = (int)drawn < m_symbolsValueArray.Count ? m_symbolsValueArray[(int)drawn] : 0;
-        Sprite?.Sprite = HIDDEN_SPRITE;
+        Sprite?.Sprite = m_spriteCollection + HIDDEN_SPRITE;
         SmallerSymbol = MakeSmallSymbol((int)drawn);
     }
 
