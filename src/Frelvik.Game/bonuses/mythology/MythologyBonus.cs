@@ -72,7 +72,7 @@ public sealed class MythologyBonus : AbstractBonus
 
     public int finalWinAmount { get; private set; }
 
-    public List<BonusResultEntry> winResults { get; private set; } = [];
+    public List<BonusResultEntry> winResults { get; set; } = [];
 
     /// <summary>The strip as drawn (kept for the record; <see cref="winResults"/> is eaten from the front).</summary>
     public IReadOnlyList<int> Strip { get; private set; } = [];
