@@ -203,6 +203,10 @@ public sealed partial class GameBootstrap : IDisposable
         HiLoBonusTemplates.Register(engine);
         BonusSelectionScreenTemplates.Register(engine, values.bonusSelectionConfiguration?.BonusSelectionLoadTag ?? string.Empty);
         DuelTemplates.Register(engine);
+        Frelvik.Game.Bonuses.WishingWell.WishingWellTemplates.Register(engine);
+        Frelvik.Game.Bonuses.Goblet.GoldenGobletTemplates.Register(engine);
+        Frelvik.Game.Bonuses.Flower.FlowerTemplates.Register(engine);
+        Frelvik.Game.Bonuses.Mythology.MythologyTemplates.Register(engine);
         GameConfig.Create(new SceneObject("GameConfig"), values);
         BonusSelectionSetup.Install(values.bonusSelectionConfiguration);
         var rootObject = new SceneObject("AppEnvironment");
