@@ -69,7 +69,8 @@ public sealed class BonusesLoaderManagerTests
         // A bonus whose bundle is there and whose icon an earlier load fetched is ready at once too.
         selection.QuickBonuses.Add(new BonusSelectionData { BonusName = "fv_bonus_hilo", BonusSprite = "fetched_icon" });
         selection.m_SpecialBonuses.Add(new BonusSelectionData { BonusName = "fv_bonus_hilo" });
-        selection.m_MachinesBonusesConfigurations.Add(new MachineBonusesConfiguration { MachineTag = "fv_bonusbazaar", SpecialBonusNames = ["fv_bonus_hilo"] });
+        // The build gives fv_bonusbazaar its own special list; the hi-lo game, whose bundle comes with the app, joins it.
+        selection.m_MachinesBonusesConfigurations.Single(m => m.MachineTag == "fv_bonusbazaar").SpecialBonusNames.Add("fv_bonus_hilo");
         selection.Initialize(name => Frelvik.Game.Content.AssetBundleManager.Slot.Value.isAssetBundleLoaded(name));
         var loader = new BonusesLoaderManager { Configuration = selection };
 

@@ -82,6 +82,10 @@ public sealed class MachineBundleTests
         PickBonusTemplates.Register(host.Engine);
         PickBoardTemplates.Register(host.Engine);
         CatBonusTemplates.Register(host.Engine);
+        Frelvik.Game.Bonuses.WishingWell.WishingWellTemplates.Register(host.Engine);
+        Frelvik.Game.Bonuses.Goblet.GoldenGobletTemplates.Register(host.Engine);
+        Frelvik.Game.Bonuses.Flower.FlowerTemplates.Register(host.Engine);
+        Frelvik.Game.Bonuses.Mythology.MythologyTemplates.Register(host.Engine);
         var errors = new List<string>();
         host.Engine.Log.LineLogged += e =>
         {
