@@ -5,6 +5,7 @@ using Frelvik.Game.Bonuses.Cards;
 using Frelvik.Game.Kernel.Helpers;
 using Frelvik.Game.UI.Helpers;
 using Frelvik.Platform.Core;
+using Frelvik.Platform.Input;
 using Frelvik.Platform.Rendering;
 using Frelvik.Platform.Tweens;
 using Frelvik.Platform.Ui;
@@ -58,12 +59,22 @@ public sealed class FlowerBonusFinalStage : Component
         foreach (var butterfly in m_butterfliesButtons)
         {
             butterfly.Clicked += OnButterflyButtonClick;
-            butterfly.Enabled = false;
+            SetButterfly(butterfly, false);
             bound.Add(butterfly);
             TextOf(butterfly)?.Text = string.Empty;
         }
 
         Tools.fadeOutRecursively(Object, 0.2f, 0f);
+    }
+
+    // A hidden butterfly takes no touch at all: its area would otherwise cover the flowers and the row beneath the stage.
+    private static void SetButterfly(UiButton butterfly, bool on)
+    {
+        butterfly.Enabled = on;
+        foreach (var area in butterfly.Object.GetAllInChildren<BoxCollider>(includeInactive: true))
+        {
+            area.Enabled = on;
+        }
     }
 
     private static TextLabel? TextOf(UiButton butterfly) => butterfly.Object.GetInChildren<TextLabel>(includeInactive: true);
@@ -88,7 +99,7 @@ public sealed class FlowerBonusFinalStage : Component
         {
             var seconds = Engine.Random.Range(1f, 1.4f);
             var width = Engine.Random.Range(-0.12f, -0.08f);
-            butterfly.Enabled = true;
+            SetButterfly(butterfly, true);
             var wings = butterfly.Object.FindByPath("Wings") ?? butterfly.Object;
             wings.Pulse(new Vector3(width, 0f, 0f), seconds)?.Play();
         }

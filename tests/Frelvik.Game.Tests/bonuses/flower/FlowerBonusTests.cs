@@ -230,6 +230,19 @@ public sealed class FlowerBonusTests
         Assert.Equal(game.Row.m_startingPosition, game.Row.Object.LocalPosition);
     }
 
+    // The butterflies' stage lies over the field from the start: until it is called its butterflies take no touch.
+    [Fact]
+    public void Hidden_butterflies_take_no_touch_until_their_stage_starts()
+    {
+        using var game = new Game(9);
+        static bool Touchable(Frelvik.Platform.Ui.UiButton b) => b.Enabled && b.Object.Get<Frelvik.Platform.Input.BoxCollider>() is { Enabled: true };
+
+        Assert.DoesNotContain(game.Final.m_butterfliesButtons, Touchable);
+        game.Final.StartStage(10);
+        game.Host.RunFrames((int)(1.2 / Frame));
+        Assert.All(game.Final.m_butterfliesButtons, b => Assert.True(Touchable(b)));
+    }
+
     [Fact]
     public void Butterflies_beyond_the_multipliers_show_none_and_a_score_of_zero_stays_zero()
     {
