@@ -167,6 +167,10 @@ public static class GameTestSceneCatalog
         () => new HiLoTestScene(),
         () => new BonusSelectionTestScene(),
         () => new BonusIconTestScene(),
+        () => new WishingWellTestScene(),
+        () => new GoldenGobletTestScene(),
+        () => new FlowerTestScene(),
+        () => new MythologyTestScene(),
     ];
 
     /// <summary>Short names the viewer also accepts.</summary>
@@ -290,6 +294,10 @@ public static class GameTestSceneCatalog
         ["hilo"] = "HiLo",
         ["bonusselection"] = "BonusSelection",
         ["bonusicon"] = "BonusIcon",
+        ["wishingwell"] = "WishingWell",
+        ["goblet"] = "GoldenGoblet",
+        ["flower"] = "Flower",
+        ["mythology"] = "Mythology",
     };
 
     public static IEnumerable<string> Names => Factories.Select(f => f().Name);

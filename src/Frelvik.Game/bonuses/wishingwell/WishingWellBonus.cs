@@ -51,6 +51,7 @@ public sealed class WishingWellBonus : AbstractBonus
     public static readonly Vector3 CameraLastStop = new(512f, -1527f, -200f);
 
     private readonly List<Motion> running = [];
+    private Motion? wiggle;
     private Tween? countTween;
     private float shownScore;
     private bool descending;
@@ -203,7 +204,8 @@ public sealed class WishingWellBonus : AbstractBonus
 
         if (m_bucket is { } bucket)
         {
-            Play(bucket.Wiggle(1.2f, 2f, Motion.Endless));
+            wiggle = bucket.Wiggle(1.2f, 2f, Motion.Endless);
+            Play(wiggle);
         }
 
         m_chestLabel?.Text = CHEST_REWARD_AMOUNT.ToString(System.Globalization.CultureInfo.InvariantCulture);
@@ -288,13 +290,9 @@ public sealed class WishingWellBonus : AbstractBonus
             yield break;
         }
 
-        Engine.Tweens().StopAll(bucket);
-        foreach (var motion in running)
-        {
-            motion.Destroy();
-        }
-
-        running.Clear();
+        // Only the bucket's wiggle stops: the camera's travel goes on.
+        wiggle?.Destroy();
+        wiggle = null;
         bucket.LocalEulerAngles = Vector3.Zero;
         var x = m_chosenWellIndex < m_bucketXPositions.Count ? m_bucketXPositions[m_chosenWellIndex] : bucket.LocalPosition.X;
         bucket.LocalPosition = new Vector3(x, bucket.LocalPosition.Y, bucket.LocalPosition.Z);

@@ -96,7 +96,7 @@ public static class WishingWellTemplates
         Chest(view);
         Bucket(view);
 
-        var plaque = new SceneObject("Plaque", root) { LocalPosition = new Vector3(0f, 450f, -2f), SortingOrder = Order + 60 };
+        var plaque = new SceneObject("Plaque", root) { LocalPosition = new Vector3(-640f, 440f, -2f), SortingOrder = Order + 60 };
         SceneArt.Rounded(plaque, "Plate", new Vector2(460f, 96f), 40f, SceneArt.Hex("#1f5f8a"), SceneArt.Hex("#0b2a44"), Vector3.Zero, Order + 60);
         SceneArt.Outline(plaque, "Rim", ShapeKind.RoundedRectangle, new Vector2(460f, 96f), 5f, Gold, Vector3.Zero, Order + 61, 40f);
         var score = SceneArt.Label(plaque, "Score", "0", 60f, Color.White, Vector3.Zero, Order + 62);
@@ -111,19 +111,19 @@ public static class WishingWellTemplates
     private static void Surface(SceneObject view)
     {
         SceneArt.Rounded(view, "Sky", new Vector2(2400f, 700f), 0f, SceneArt.Hex("#1b2a6b"), SceneArt.Hex("#3d5aa8"), new Vector3(512f, 150f, 0f), Order + 1);
-        SceneArt.Feathered(view, "Moon", ShapeKind.Ellipse, new Vector2(180f, 180f), SceneArt.Hex("#fff3b0"), new Vector3(960f, 300f, 0f), Order + 2, 24f);
+        SceneArt.Feathered(view, "Moon", ShapeKind.Ellipse, new Vector2(180f, 180f), SceneArt.Hex("#fff3b0"), new Vector3(1060f, 80f, 0f), Order + 2, 24f);
         SceneArt.Sparkles(view, "Stars", new Vector2(1800f, 300f), SceneArt.Hex("#fff3b0"), Order + 2).Object.LocalPosition = new Vector3(512f, 330f, 0f);
         SceneArt.Ball(view, "HillBack", new Vector2(1400f, 400f), SceneArt.Hex("#1d5a3a"), SceneArt.Hex("#0e2e1e"), new Vector3(100f, -160f, 0f), Order + 3);
         SceneArt.Ball(view, "HillFront", new Vector2(1600f, 360f), SceneArt.Hex("#2f7d4a"), SceneArt.Hex("#123a22"), new Vector3(1000f, -190f, 0f), Order + 3);
         SceneArt.Rounded(view, "Green", new Vector2(2400f, 170f), 0f, SceneArt.Hex("#3d9b55"), SceneArt.Hex("#1f5a30"), new Vector3(512f, -300f, 0f), Order + 4);
-        var title = SceneArt.Glyph(view, "Title", "MAKE A WISH!", 84f, Gold, new Vector3(512f, 200f, 0f), Order + 6);
+        var title = SceneArt.Glyph(view, "Title", "MAKE A WISH!", 84f, Gold, new Vector3(512f, 70f, 0f), Order + 6);
         title.OutlineColor = SceneArt.Hex("#2a0a40");
     }
 
     // Rock layers between the shafts, darker the deeper they go, down to the glowing water.
     private static void Underground(SceneObject view)
     {
-        SceneArt.Rounded(view, "Earth", new Vector2(2400f, 1500f), 0f, SceneArt.Hex("#4a3226"), SceneArt.Hex("#120b08"), new Vector3(512f, -1130f, 0f), Order + 3);
+        SceneArt.Rounded(view, "Earth", new Vector2(2400f, 1900f), 0f, SceneArt.Hex("#4a3226"), SceneArt.Hex("#120b08"), new Vector3(512f, -1330f, 0f), Order + 3);
         for (var i = 0; i < 26; i++)
         {
             var x = -300f + ((i * 197f) % 1700f);
