@@ -64,8 +64,17 @@ public sealed class FlowerBonusFinalStage : Component
             TextOf(butterfly)?.Text = string.Empty;
         }
 
+        // Hidden at once, then kept hidden by a short fade in case something shows the stage meanwhile.
+        foreach (var drawn in Object.GetAllInChildren<Renderable>(includeInactive: true))
+        {
+            drawn.Tint = drawn.Tint.WithAlpha(0f);
+        }
+
         Tools.fadeOutRecursively(Object, 0.2f, 0f);
     }
+
+    /// <summary>True while nothing of the stage shows.</summary>
+    public bool IsHidden => Object.GetAllInChildren<Renderable>().All(r => r.DrawTint.A <= 0.001f);
 
     // A hidden butterfly takes no touch at all: its area would otherwise cover the flowers and the row beneath the stage.
     private static void SetButterfly(UiButton butterfly, bool on)

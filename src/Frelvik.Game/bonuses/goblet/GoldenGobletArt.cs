@@ -85,8 +85,9 @@ public static class GoldenGobletArt
 
     private static void Glow(SceneObject root, Vector2 size, Color colour)
     {
-        SceneArt.Feathered(root, "Glow", ShapeKind.Ellipse, size * 0.95f, colour.WithAlpha(0.75f), Vector3.Zero, 0, size.X * 0.25f);
-        SceneArt.Outline(root, "Ring", ShapeKind.Ellipse, size * 0.8f, 6f, SceneArt.Lighter(colour, 0.5f).WithAlpha(0.8f), Vector3.Zero, 1);
+        // Kept well inside the picture: a soft edge cut by the picture's border would show as a box.
+        SceneArt.Feathered(root, "Glow", ShapeKind.Ellipse, size * 0.72f, colour.WithAlpha(0.7f), Vector3.Zero, 0, size.X * 0.1f);
+        SceneArt.Outline(root, "Ring", ShapeKind.Ellipse, size * 0.66f, 6f, SceneArt.Lighter(colour, 0.5f).WithAlpha(0.8f), Vector3.Zero, 1);
     }
 
     private static void Grapes(SceneObject root, Color light, Color dark)

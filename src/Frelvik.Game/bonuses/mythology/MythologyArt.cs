@@ -18,7 +18,7 @@ public static class MythologyArt
     public const string ZEUS = "myth_zeus";
     public const string LIGHTNING = "myth_lightning";
 
-    public static readonly Vector2 CloudSize = new(300f, 170f);
+    public static readonly Vector2 CloudSize = new(320f, 230f);
     public static readonly Vector2 ZeusSize = new(380f, 300f);
     public static readonly Vector2 LightningSize = new(90f, 260f);
 
@@ -43,12 +43,12 @@ public static class MythologyArt
     {
         if (selected)
         {
-            SceneArt.Feathered(root, "Glow", ShapeKind.Ellipse, new Vector2(300f, 170f), Gold.WithAlpha(0.8f), Vector3.Zero, 0, 40f);
+            SceneArt.Feathered(root, "Glow", ShapeKind.Ellipse, new Vector2(280f, 180f), Gold.WithAlpha(0.8f), Vector3.Zero, 0, 24f);
         }
 
         var light = selected ? SceneArt.Hex("#fffbe8") : Color.White;
         var shade = selected ? SceneArt.Hex("#f0d890") : SceneArt.Hex("#b8c8e8");
-        (float X, float Y, float W)[] puffs = [(-80f, -10f, 110f), (80f, -10f, 110f), (-30f, 25f, 130f), (45f, 20f, 120f), (0f, -25f, 200f)];
+        (float X, float Y, float W)[] puffs = [(-80f, -10f, 100f), (80f, -10f, 100f), (-30f, 22f, 120f), (45f, 18f, 110f), (0f, -20f, 180f)];
         foreach (var (x, y, w) in puffs)
         {
             SceneArt.Ball(root, "Puff", new Vector2(w, w * 0.85f), light, shade, new Vector3(x, y, 0f), 1);

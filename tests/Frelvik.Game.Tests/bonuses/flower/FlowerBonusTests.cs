@@ -232,12 +232,15 @@ public sealed class FlowerBonusTests
 
     // The butterflies' stage lies over the field from the start: until it is called its butterflies take no touch.
     [Fact]
-    public void Hidden_butterflies_take_no_touch_until_their_stage_starts()
+    public void Hidden_butterflies_neither_show_nor_take_a_touch_until_their_stage_starts()
     {
         using var game = new Game(9);
         static bool Touchable(Frelvik.Platform.Ui.UiButton b) => b.Enabled && b.Object.Get<Frelvik.Platform.Input.BoxCollider>() is { Enabled: true };
 
         Assert.DoesNotContain(game.Final.m_butterfliesButtons, Touchable);
+        game.Bonus.m_okButton!.SimulateClick();
+        game.Host.RunFrames(30);
+        Assert.True(game.Final.IsHidden);
         game.Final.StartStage(10);
         game.Host.RunFrames((int)(1.2 / Frame));
         Assert.All(game.Final.m_butterfliesButtons, b => Assert.True(Touchable(b)));
