@@ -187,6 +187,33 @@ public sealed class GoldenGobletBonusTests
         Assert.False(game.Bonus.AwaitsPick);
     }
 
+    // The queen's picture changes by the mirror's blend and ripple: "_TexBlend" moves to the picture
+    // switched in, "_DisplacementPower" rises to 0.15 and falls back to 0.
+    [Fact]
+    public void The_queens_mirror_blends_to_the_new_picture_and_ripples_back_to_rest()
+    {
+        using var game = new Game(3, 250, 1);
+        var mirror = game.Anim.mirrorQueen!.Material;
+        var ripple = new List<float>();
+        game.Anim.StartRoutine(game.Anim.switchQueenPicture("queen_happy", true, "frame_mirror_blue"));
+        for (var i = 0; i < 100; i++)
+        {
+            game.Host.RunFrames(1);
+            ripple.Add(mirror.Floats[GoldenGobletAnimationScript.DISPLACEMENT_POWER]);
+        }
+
+        Assert.Equal(1f, mirror.Floats[GoldenGobletAnimationScript.TEX_BLEND], 0.01f);
+        Assert.Equal("queen_happy", mirror.Textures[GoldenGobletAnimationScript.SECOND_TEXTURE]);
+        Assert.Equal(0.15f, ripple.Max(), 0.01f);
+        Assert.Equal(0f, ripple[^1], 0.001f);
+        Assert.Equal(1f, game.Anim.mirrorQueenSecond!.Tint.A, 0.01f);
+
+        game.Anim.StartRoutine(game.Anim.switchQueenPicture("queen_natural", false, "frame_mirror_blue"));
+        game.Host.RunFrames(100);
+        Assert.Equal(0f, mirror.Floats[GoldenGobletAnimationScript.TEX_BLEND], 0.01f);
+        Assert.Equal("queen_natural", game.Anim.mirrorQueen.Sprite);
+    }
+
     [Theory]
     [InlineData(50, 100, GoldenGobletAnimationScript.CONTENT_SILVER)]
     [InlineData(51, 100, GoldenGobletAnimationScript.CONTENT_GOLD)]
