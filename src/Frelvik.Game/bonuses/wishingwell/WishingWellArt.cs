@@ -96,7 +96,7 @@ public static class WishingWellArt
 
     private static void Chest(SceneObject root, bool open)
     {
-        SceneArt.Feathered(root, "Glow", ShapeKind.Ellipse, new Vector2(160f, 120f), Gold.WithAlpha(open ? 0.7f : 0.25f), Vector3.Zero, 0, 40f);
+        SceneArt.Feathered(root, "Glow", ShapeKind.Ellipse, new Vector2(130f, 100f), Gold.WithAlpha(open ? 0.7f : 0.25f), Vector3.Zero, 0, 16f);
         SceneArt.Rounded(root, "Box", new Vector2(140f, 74f), 10f, Wood, WoodDark, new Vector3(0f, -26f, 0f), 1);
         if (open)
         {
