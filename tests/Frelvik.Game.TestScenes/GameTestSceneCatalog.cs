@@ -181,6 +181,10 @@ public static class GameTestSceneCatalog
         () => new RockPaperScissorsTestScene(),
         () => new AncientScrollsTestScene(),
         () => new GameShowTestScene(),
+        () => new WishingWellTestScene(),
+        () => new GoldenGobletTestScene(),
+        () => new FlowerTestScene(),
+        () => new MythologyTestScene(),
     ];
 
     /// <summary>Short names the viewer also accepts.</summary>
@@ -319,6 +323,10 @@ public static class GameTestSceneCatalog
         ["rps"] = "RockPaperScissors",
         ["scrolls"] = "AncientScrolls",
         ["gameshow"] = "GameShow",
+        ["wishingwell"] = "WishingWell",
+        ["goblet"] = "GoldenGoblet",
+        ["flower"] = "Flower",
+        ["mythology"] = "Mythology",
     };
 
     public static IEnumerable<string> Names => Factories.Select(f => f().Name);

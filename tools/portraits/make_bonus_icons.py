@@ -4,7 +4,8 @@
 Each is a glossy rounded badge in the game's colours with its motif: fanned cards, a coffin, a
 lever cabinet, a cat, a cookie, a grid of picks, a bucket, a horseshoe, rings, a coin stack, a
 dancer, a stepped pyramid, a maze around its treasure, a fire on crossed logs, a stone, sheet and
-blades, an opened scroll or a game-show door. Run from the repository root:
+blades, an opened scroll, a game-show door, a well, a goblet, a flower or a thundercloud. Run from
+the repository root:
 python3 tools/portraits/make_bonus_icons.py
 """
 import math
@@ -212,6 +213,48 @@ def motif(name, x, y):
                 return (37, 99, 235) if x > 84 else (20, 50, 140)
             return GOLD
         return None
+    if name == "wishingwell":
+        if abs(y - 70 - abs(x - c) * 0.45) <= 9 and abs(x - c) <= 78:
+            return (200, 60, 50)
+        if any(abs(x - (c + side * 60)) <= 6 and 70 <= y <= 150 for side in (-1, 1)):
+            return (150, 90, 40)
+        if abs(x - c) <= 3 and 80 <= y <= 118:
+            return (220, 190, 130)
+        if in_round_rect(x, y, c - 16, 116, c + 16, 140, 5):
+            return (170, 110, 50)
+        if in_round_rect(x, y, c - 74, 150, c + 74, 206, 12):
+            return (170, 165, 185) if (int(x / 18) + int((y - 150) / 14)) % 2 else (130, 125, 150)
+        return None
+    if name == "goblet":
+        if inside_ellipse(x, y, c, 104, 56, 46) and y >= 72:
+            return blend(GOLD, (200, 130, 20), (y - 60) / 100)
+        if abs(x - c) <= 10 and 140 <= y <= 186:
+            return (220, 160, 30)
+        if inside_ellipse(x, y, c, 194, 44, 12):
+            return (220, 160, 30)
+        if inside_ellipse(x, y, c, 104, 12, 12):
+            return (230, 40, 80)
+        return None
+    if name == "flower":
+        for k in range(6):
+            a = k * math.pi / 3
+            if inside_ellipse(x, y, c + math.cos(a) * 40, 118 + math.sin(a) * 40, 26, 26):
+                return (255, 120, 170) if k % 2 else (255, 90, 140)
+        if math.hypot(x - c, y - 118) <= 22:
+            return (255, 220, 90)
+        if abs(x - c) <= 5 and 150 <= y <= 216:
+            return (70, 170, 80)
+        return None
+    if name == "mythology":
+        bolt = ((c + 6, 70), (c - 18, 130), (c + 8, 128), (c - 10, 196))
+        for (x0, y0), (x1, y1) in zip(bolt, bolt[1:]):
+            t = max(0.0, min(1.0, ((x - x0) * (x1 - x0) + (y - y0) * (y1 - y0)) / ((x1 - x0) ** 2 + (y1 - y0) ** 2)))
+            if math.hypot(x - (x0 + t * (x1 - x0)), y - (y0 + t * (y1 - y0))) <= 7:
+                return (255, 240, 120)
+        for dx, dy, r in ((-40, 112, 30), (0, 96, 38), (40, 112, 30), (0, 124, 34)):
+            if math.hypot(x - (c + dx), y - dy) <= r:
+                return (250, 250, 255) if y < 118 else (215, 222, 240)
+        return None
     return None
 
 
@@ -233,6 +276,10 @@ GAMES = {
     "rockpaperscissors": ((200, 40, 90), (90, 10, 40)),
     "ancientscrolls": ((20, 130, 120), (6, 50, 48)),
     "gameshow": ((110, 60, 200), (40, 16, 90)),
+    "wishingwell": ((60, 90, 170), (20, 30, 80)),
+    "goblet": ((110, 40, 160), (50, 10, 80)),
+    "flower": ((90, 200, 110), (30, 100, 50)),
+    "mythology": ((250, 190, 90), (120, 70, 200)),
 }
 
 

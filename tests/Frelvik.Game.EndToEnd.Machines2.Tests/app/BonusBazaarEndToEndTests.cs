@@ -6,6 +6,7 @@ using Frelvik.Game.Bonuses.HiLo;
 using Frelvik.Game.Bonuses.Pyramid;
 using Frelvik.Game.Bonuses.RockPaperScissorsDuel;
 using Frelvik.Game.Bonuses.Scrolls;
+using Frelvik.Game.Bonuses.WishingWell;
 using Frelvik.Game.Kernel.Config;
 
 namespace Frelvik.Game.Tests.App;
@@ -169,6 +170,63 @@ public sealed class BonusBazaarEndToEndTests
 
         Assert.Single(game.Rig.Reports("BONUS"));
         var spin = Assert.Single(game.Scripted.Ledger.Spins);
+        Assert.Equal(handBack * spin.Bet, spin.Win);
+        Assert.False(Frelvik.Game.Players.Record.PendingBonus.IsStored);
+        Assert.False(machine.isShowingBonus);
+        game.Leave();
+    }
+
+    // The staged games through the chips: the reveal's stops are seeded so the game's chip shows it;
+    // the player plays that chip and the game through. The well and the flower field pay their own
+    // total, the goblet and the clouds the bonus score they were given; either way once, times the bet.
+    [Theory]
+    [InlineData("fv_bonus_wishingwell", true)]
+    [InlineData("fv_bonus_flower", true)]
+    [InlineData("fv_bonus_goblet", false)]
+    [InlineData("fv_bonus_mythology", false)]
+    public void A_staged_game_from_its_chip_is_played_through_and_its_hand_back_is_paid_once(string bonusName, bool selfScored)
+    {
+        using var game = new DriverGame();
+        game.Scripted.ScriptNextMachine(ThreeBonus);
+        var machine = game.OpenMachine(Tag);
+        game.Driver.RunUntil(() => BonusesLoaderManager.Instance.Ready.SpecialBonuses.Count >= 2, "the bazaar's special games to be ready");
+
+        game.Driver.Press("SpinButton");
+        game.Driver.RunUntil(() => game.Driver.CanPress("RevealButton"), "the bonus selection's reveal button");
+        var selection = game.Driver.Engine.FindAll<BonusSelectionScreen>().Single(s => s.IsAlive);
+        game.Driver.RunFrames(60);
+        game.Driver.StopChipsOn(selection, bonusName);
+        game.Driver.Press("RevealButton");
+        game.Driver.PressChipPlay(bonusName);
+        Assert.Equal(bonusName, selection.ChoosedBonus);
+
+        AbstractBonus? played = null;
+        game.Driver.RunUntil(
+            () =>
+            {
+                played ??= machine.Object.GetAllInChildren<AbstractBonus>(includeInactive: true).FirstOrDefault();
+                game.Driver.PlayStagedBonus();
+                return game.Rig.Reports("BONUS").Count > 0;
+            },
+            "the staged game to be played and reported",
+            tapScreens: true);
+        game.Driver.Settle();
+
+        Assert.NotNull(played);
+        Assert.True(played!.HasEnded);
+        Assert.Single(game.Rig.Reports("BONUS"));
+        var spin = Assert.Single(game.Scripted.Ledger.Spins);
+        var handBack = played switch
+        {
+            WishingWellBonus well => well.m_score,
+            Frelvik.Game.Bonuses.Flower.FlowerBonusFirstStage flower => (long)flower.m_finalStage!.m_reward,
+            _ => played.startScore,
+        };
+        if (selfScored)
+        {
+            Assert.True(handBack > 0);
+        }
+
         Assert.Equal(handBack * spin.Bet, spin.Win);
         Assert.False(Frelvik.Game.Players.Record.PendingBonus.IsStored);
         Assert.False(machine.isShowingBonus);

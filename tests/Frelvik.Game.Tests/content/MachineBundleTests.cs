@@ -125,6 +125,10 @@ public sealed class MachineBundleTests
         Frelvik.Game.Bonuses.RockPaperScissorsDuel.RockPaperScissorsTemplates.Register(host.Engine);
         Frelvik.Game.Bonuses.Scrolls.AncientScrollsTemplates.Register(host.Engine);
         Frelvik.Game.Bonuses.GameShow.GameShowTemplates.Register(host.Engine);
+        Frelvik.Game.Bonuses.WishingWell.WishingWellTemplates.Register(host.Engine);
+        Frelvik.Game.Bonuses.Goblet.GoldenGobletTemplates.Register(host.Engine);
+        Frelvik.Game.Bonuses.Flower.FlowerTemplates.Register(host.Engine);
+        Frelvik.Game.Bonuses.Mythology.MythologyTemplates.Register(host.Engine);
         var errors = new List<string>();
         host.Engine.Log.LineLogged += e =>
         {

@@ -211,6 +211,10 @@ public sealed partial class GameBootstrap : IDisposable
         Frelvik.Game.Bonuses.RockPaperScissorsDuel.RockPaperScissorsTemplates.Register(engine);
         Frelvik.Game.Bonuses.Scrolls.AncientScrollsTemplates.Register(engine);
         Frelvik.Game.Bonuses.GameShow.GameShowTemplates.Register(engine);
+        Frelvik.Game.Bonuses.WishingWell.WishingWellTemplates.Register(engine);
+        Frelvik.Game.Bonuses.Goblet.GoldenGobletTemplates.Register(engine);
+        Frelvik.Game.Bonuses.Flower.FlowerTemplates.Register(engine);
+        Frelvik.Game.Bonuses.Mythology.MythologyTemplates.Register(engine);
         GameConfig.Create(new SceneObject("GameConfig"), values);
         BonusSelectionSetup.Install(values.bonusSelectionConfiguration);
         var rootObject = new SceneObject("AppEnvironment");
