@@ -1,4 +1,6 @@
 using Frelvik.Game.Features.Graph.Nodes;
+using Frelvik.Game.Presentation.Symbols;
+using Frelvik.Platform.Graphs.Nodes;
 using Frelvik.Platform.Graphs.Data;
 
 namespace Frelvik.Game.Features.Graph;
@@ -39,6 +41,9 @@ public static class SideExperienceGraphKinds
         Node<SymbolDataCount>(catalog);
         Node<GetReelSymbol>(catalog);
         Node<OnReelStop>(catalog);
+
+        // The on-screen symbol a display graph reads, so it can move or scale its object.
+        Node<Extractor<Symbol>>(catalog);
     }
 
     /// <summary><paramref name="catalog"/> when it knows the feature's kinds, else the runtime's own kinds with the feature's.</summary>
