@@ -167,6 +167,7 @@ public static class GameTestSceneCatalog
         () => new HiLoTestScene(),
         () => new BonusSelectionTestScene(),
         () => new BonusIconTestScene(),
+        () => new LanternFestivalTestScene(),
     ];
 
     /// <summary>Short names the viewer also accepts.</summary>
@@ -290,6 +291,7 @@ public static class GameTestSceneCatalog
         ["hilo"] = "HiLo",
         ["bonusselection"] = "BonusSelection",
         ["bonusicon"] = "BonusIcon",
+        ["lanternfest"] = "LanternFestival",
     };
 
     public static IEnumerable<string> Names => Factories.Select(f => f().Name);
