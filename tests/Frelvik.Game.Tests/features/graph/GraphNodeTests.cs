@@ -2,6 +2,8 @@ using Frelvik.Game.Features.Graph;
 using Frelvik.Game.Features.Graph.Nodes;
 using Frelvik.Game.Presentation.Reels;
 using Frelvik.Game.Presentation.Symbols;
+using Frelvik.Game.SpinEngine.Content;
+using Frelvik.Game.SpinEngine.Generation;
 using Frelvik.Game.SpinEngine.Results;
 using Frelvik.Platform.Core;
 using Frelvik.Platform.Graphs;
@@ -252,6 +254,30 @@ public sealed class GraphNodeTests : IDisposable
 
         Assert.Equal(true, DataOf(grid)["after"]);
         Assert.Equal(2, rig.Errors.Count(e => e.Contains("constant reel strips", StringComparison.Ordinal)));
+    }
+
+    [Theory]
+    [InlineData("set", 36)]
+    [InlineData("set then reset", 40)]
+    public void Constant_reel_nodes_switch_the_machines_strips_by_name_and_back(string flow, int firstReelStops)
+    {
+        var settings = BuiltInMachines.Load("fv_lanternfest", rig.Host.Engine.Log).Settings;
+        var generator = new SymbolsGeneratorConstReel(settings, new SeededRandom(2), rig.Host.Engine.Log);
+        var reset = flow.EndsWith("reset", StringComparison.Ordinal);
+        var graph = rig.Build<SideExperienceGraph>(Before(
+            """
+            { "id": "set", "kind": "SetConstantReels", "inputs": { "Name": "fv_lanternfest_night" } },
+            { "id": "reset", "kind": "ResetConstantReels" }
+            """,
+            """{ "from": "before", "fromPort": "Start", "to": "set", "toPort": "" }""" + (reset ? """, { "from": "set", "fromPort": "", "to": "reset", "toPort": "" }""" : string.Empty)));
+        var feature = new NodeSideExperience(settings, generator, new SeededRandom(3), graph);
+        var own = generator.reelArray[0].Length;
+
+        feature.ModifyResultSetBeforeCalculation(rig.Grid(), 1, false, false, 10, 0);
+
+        Assert.Equal((40, firstReelStops), (own, generator.reelArray[0].Length));
+        Assert.All(generator.reelWeights, reel => Assert.All(reel, w => Assert.Equal(1, w)));
+        Assert.Empty(rig.Errors);
     }
 
     [Theory]
