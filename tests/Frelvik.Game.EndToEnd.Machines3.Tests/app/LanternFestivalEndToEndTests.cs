@@ -36,7 +36,10 @@ public sealed class LanternFestivalEndToEndTests
         shown.Read();
 
         var played = ledger.Spins;
-        Assert.True(player.IsRunning && player.Instance is { reelSystem: not null });
+        // The machine object's display graph reads these reels, and every reel passes its stops to it.
+        var reels = ((Frelvik.Game.Presentation.View.MachineView)machine.machineView!).reelSystem!;
+        Assert.True(player.IsRunning && ReferenceEquals(player.Instance!.reelSystem, reels));
+        Assert.All(reels.reelsList, reel => Assert.Same(player.Instance, reel.onReelSideExperiences.OfType<ReelNodeSideExperience>().Single().m_Graph));
         Assert.Equal(played.Count, shown.Prizes.Count);
         Assert.Contains(shown.Prizes, p => p > 0);
         long series = 0;
