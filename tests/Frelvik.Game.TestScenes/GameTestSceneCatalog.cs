@@ -185,6 +185,7 @@ public static class GameTestSceneCatalog
         () => new GoldenGobletTestScene(),
         () => new FlowerTestScene(),
         () => new MythologyTestScene(),
+        () => new LanternFestivalTestScene(),
     ];
 
     /// <summary>Short names the viewer also accepts.</summary>
@@ -327,6 +328,7 @@ public static class GameTestSceneCatalog
         ["goblet"] = "GoldenGoblet",
         ["flower"] = "Flower",
         ["mythology"] = "Mythology",
+        ["lanternfest"] = "LanternFestival",
     };
 
     public static IEnumerable<string> Names => Factories.Select(f => f().Name);

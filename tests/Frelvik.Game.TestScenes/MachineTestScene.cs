@@ -82,6 +82,7 @@ public sealed partial class MachineTestScene : Frelvik.Platform.Hosting.TestScen
         machine = new Machine { machineGUIPrefab = Engine.Templates.Get(Machines.Art.MachineHudTemplates.HUD) };
         stage.Add(machine);
         PlaceStageTemplates(stage);
+        PlaceDisplayGraph(stage);
         machine.setPlayer(player);
 
         AddUntilStep("the machine opens with its HUD, its reels and the player's balance", () => machine.isSetUp && machine.machineGUI is { } gui && Label(gui.balanceLabelText) == Tools.getNumericFormatString(START_BALANCE), 300);

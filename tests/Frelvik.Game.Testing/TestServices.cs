@@ -1,3 +1,4 @@
+using Frelvik.Game.App.Content;
 using Frelvik.Game.App.Network;
 using Frelvik.Game.App.Startup;
 using Frelvik.Game.Content;
@@ -18,7 +19,7 @@ internal static class TestServices
 {
     internal static void InstallBaseline()
     {
-        ResourceManager.Slot.Install(new ResourceManager(Path.Combine(AppContext.BaseDirectory, "resources")));
+        ResourceManager.Slot.Install(new ResourceManager(Path.Combine(AppContext.BaseDirectory, "resources")) { GraphCatalog = GraphKinds.Catalog() });
         AppSettingsManager.Slot.Install(new AppSettingsManager(null));
         LogManager.Slot.Install(new LogManager(null, () => DateTime.MinValue));
         SocialClubManager.Slot.Install(new SocialClubManager());

@@ -1,4 +1,5 @@
 using Frelvik.Game.App.Configuration;
+using Frelvik.Game.App.Content;
 using Frelvik.Game.App.Startup;
 using Frelvik.Game.Content;
 using Frelvik.Game.Kernel.Config;
@@ -29,7 +30,7 @@ public static class SimHost
 
         var log = new EngineLog { MinimumLevel = LogLevel.Error };
         LogManager.Slot.Install(new LogManager(log, () => DateTime.MinValue));
-        ResourceManager.Slot.Install(new ResourceManager(Path.Combine(AppContext.BaseDirectory, "resources")));
+        ResourceManager.Slot.Install(new ResourceManager(Path.Combine(AppContext.BaseDirectory, "resources")) { GraphCatalog = GraphKinds.Catalog() });
         AppSettingsManager.Slot.Install(new AppSettingsManager(null));
         AdjustAnalyticsManager.Slot.Install(new AdjustAnalyticsManager());
         GameConfig.Create(new SceneObject("GameConfig"), GameConfigLoader.Load(GameConfigLoader.DefaultPath, _ => { }));

@@ -82,6 +82,12 @@ public abstract partial class FlowNode
     {
     }
 
+    /// <summary>
+    /// Whether the node holds work that will continue a flow later by itself (a tween it played, a
+    /// callback it waits for); waits started with <see cref="StartRoutine"/> are counted by the graph.
+    /// </summary>
+    protected virtual bool HasPendingWork => false;
+
     /// <summary>Rebuilds the ports from the node's current settings; connections whose ports remain keep, others are dropped with a warning.</summary>
     public void GatherPorts()
     {
@@ -168,6 +174,8 @@ public abstract partial class FlowNode
     internal void CallGraphStopped() => OnGraphStopped();
 
     internal void CallGraphUpdate() => OnGraphUpdate();
+
+    internal bool CallHasPendingWork() => HasPendingWork;
 
     internal bool WantsUpdate => GetType().GetMethod(nameof(OnGraphUpdate), System.Reflection.BindingFlags.Instance | System.Reflection.BindingFlags.NonPublic)!.DeclaringType != typeof(FlowNode);
 

@@ -119,6 +119,13 @@ public abstract partial class Graph
         }
     }
 
+    /// <summary>
+    /// Whether anything the graph started is still to call back: a wait or routine of its nodes, or
+    /// a node's own kept work (a playing tween, a screen it waits for). False while stopped. A flow
+    /// that has returned with nothing pending will not go on by itself.
+    /// </summary>
+    public bool HasPendingWork => IsRunning && (routines.Count > 0 || nodes.Any(n => n.CallHasPendingWork()));
+
     /// <summary>A new flow of the current run; dropped by the graph once it stops.</summary>
     public Flow NewFlow() => new(this, run);
 

@@ -1,3 +1,4 @@
+using Frelvik.Game.Features.Graph;
 using System.Text.Json.Nodes;
 using Frelvik.Game.App.Content;
 using Frelvik.Game.Bonuses.Cards;
@@ -206,7 +207,8 @@ public sealed class MachineBundleTests
     [Fact]
     public void The_sources_agree_apart_from_their_tag_their_background_their_own_level_up_look_and_the_pot_views_a_progressive_machine_excludes()
     {
-        var files = Tags.Select(tag => Directory.EnumerateFiles(Path.Combine(Sources, tag)).Select(Path.GetFileName).Where(f => f != OwnLevelUpLook && !OwnFeatureTemplates.Contains(f)).Order(StringComparer.Ordinal).ToList()).ToList();
+        // A graph-driven machine also brings its own display graph.
+        var files = Tags.Select(tag => Directory.EnumerateFiles(Path.Combine(Sources, tag)).Select(Path.GetFileName).Where(f => f != OwnLevelUpLook && !OwnFeatureTemplates.Contains(f) && !f!.EndsWith(".graph.json", StringComparison.Ordinal)).Order(StringComparer.Ordinal).ToList()).ToList();
         var first = Tags[0];
 
         foreach (var (tag, index) in Tags.Select((t, i) => (t, i)))
@@ -313,6 +315,12 @@ public sealed class MachineBundleTests
             Assert.Equal(string.Empty, machine["Background"]!["ref"]!.GetValue<string>());
             machine["Background"] = new JsonObject { ["ref"] = "Background" };
         }
+        // A graph-driven machine's object holds the player of its display graph.
+        if (components.SingleOrDefault(c => c!["type"]!.GetValue<string>() == nameof(SideExperienceGraphPlayer)) is { } graphPlayer)
+        {
+            components.Remove(graphPlayer);
+        }
+
         return stage.ToJsonString();
     }
 }

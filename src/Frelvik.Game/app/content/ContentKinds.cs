@@ -7,6 +7,7 @@ using Frelvik.Game.Content.Localisation;
 using Frelvik.Game.Features.BoardGames.ChestAndTrain;
 using Frelvik.Game.Features.BoardGames.LuckyCall;
 using Frelvik.Game.Features.Collect;
+using Frelvik.Game.Features.Graph;
 using Frelvik.Game.Features.Wilds.Dancing;
 using Frelvik.Game.Features.Wilds.OnReels;
 using Frelvik.Game.Features.Wilds.RaccoonHood;
@@ -80,6 +81,7 @@ public static class ContentKinds
         catalog.Register<ZeruziduruzBackgroundChanger>();
         catalog.Register<RadiVezerovaBackgroundChanger>();
         catalog.Register<BackdropBake>();
+        catalog.Register<SideExperienceGraphPlayer>();
         RegisterEffects(catalog);
         return catalog;
     }

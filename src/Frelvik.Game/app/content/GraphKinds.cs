@@ -1,3 +1,4 @@
+using Frelvik.Game.Features.Graph;
 using Frelvik.Game.UI.Nodes;
 using Frelvik.Game.UI.Nodes.Korvane;
 using Frelvik.Platform.Graphs.Data;
@@ -43,6 +44,8 @@ public static class GraphKinds
         catalog.RegisterNode<GetTweenValueInt>();
         catalog.RegisterNode<GetTweenValueLong>();
         catalog.RegisterNode<GetTweenTargetSceneObject>();
+        // The graph-driven feature's graph kinds and nodes.
+        SideExperienceGraphKinds.Register(catalog);
         return catalog;
     }
 }

@@ -81,6 +81,7 @@ public static class BuiltInMachines
         "fv_lakesidecatch",
         "fv_bonusbazaar",
         "fv_pvp",
+        "fv_lanternfest",
     ];
 
     /// <summary>Reads, prepares and checks the machine of <paramref name="machineTag"/>; every fault goes to <paramref name="log"/>.</summary>

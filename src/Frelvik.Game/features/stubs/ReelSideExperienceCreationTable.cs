@@ -9,6 +9,7 @@ using Frelvik.Game.Features.Collect.Puzzle;
 using Frelvik.Game.Features.Collect.SideBar;
 using Frelvik.Game.Features.Collect.Suits;
 using Frelvik.Game.Features.Collect.TimedChallenges;
+using Frelvik.Game.Features.Graph;
 using Frelvik.Game.Features.InSpinRewards.FreeSpinOdds;
 using Frelvik.Game.Features.InSpinRewards.ReelState;
 using Frelvik.Game.Features.Jackpots;
@@ -90,7 +91,7 @@ public static class ReelSideExperienceCreationTable
         new(26, On(c => c.hasStickySymbolsSideExperience), (tag, settings, reel) => new ReelStickySymbolsSideExperience(tag, settings, reel)),
         new(27, On(c => c.hasSymbolSwappingSideExperience), (tag, settings, reel) => new ReelSymbolSwappingSideExperience(tag, settings, reel)),
         new(28, On(c => c.hasFreeSpinsNumberGeneratorSideExperience), (tag, settings, reel) => new ReelFreeSpinNumberGeneratorSideExperience(tag, settings, reel)),
-        new(29, On(c => c.useNodeSideExperience), (tag, settings, reel) => new ReelNodeSideExperience()),
+        new(29, On(c => c.useNodeSideExperience), (tag, settings, reel) => new ReelNodeSideExperience(reel.sideExperienceDisplayGraph as SideExperienceDisplayGraph)),
         new(30, s => s.data.minimumBetJackpotEligibility > 1, (tag, settings, reel) => new ReelJackpotEligibilitySideExperience(settings)),
         new(31, On(c => c.wildChessSideExperienceConfiguration.hasWildChessSideExperience), (tag, settings, reel) => new ReelWildChessSideExperience(tag, settings, reel)),
         new(32, On(c => c.collectableSymbolSideBarSideExperienceConfiguration.hasCollectableSymbolSideBarSideExperience), (tag, settings, reel) => new ReelCollectableSymbolSideBarSideExperience(tag, settings, reel)),

@@ -14,6 +14,7 @@ using Frelvik.Game.Features.Collect.SideBar;
 using Frelvik.Game.Features.Collect.Suits;
 using Frelvik.Game.Features.Collect.TimedChallenges;
 using Frelvik.Game.Features.Frenzy;
+using Frelvik.Game.Features.Graph;
 using Frelvik.Game.Features.InSpinRewards.FreeSpinOdds;
 using Frelvik.Game.Features.InSpinRewards.ReelState;
 using Frelvik.Game.Features.Jackpots;
@@ -85,7 +86,7 @@ public static class SideExperienceCreationTable
         new(20, c => c.hasSymbolsRewardFreeSpinsExperience, c => new SymbolsRewardFreeSpinsSideExperience(c.symbolsRewardFreeSpinsConfiguration), false),
         new(21, c => c.hasWildMultiplierSideExperience, null, true, x => new WildMultiplierSideExperience(x.Settings.data.sideExperiencesConfiguration.wildMultiplierSideExperienceConfiguration, x.Random, x.Log, x.Settings.machineTag)),
         new(22, c => c.wildChessSideExperienceConfiguration.hasWildChessSideExperience, null, false, x => new WildChessSideExperience(x.Settings, x.Calculator, x.Random, x.Log)),
-        new(23, c => c.useNodeSideExperience, c => new NodeSideExperience(), true),
+        new(23, c => c.useNodeSideExperience, null, true, NodeSideExperience.ForMachine),
         new(24, c => c.hasFreeSpinsConstReelChangeSideExprerience, null, false, ConstReelsChangedDuringFreeSpinsSideExperience.ForMachine),
         new(25, c => c.hasOddsTableCangeForFreeSpinsExperience, c => new OddsTableChangeForFreeSpinsSideExperience(c.oddsTableChangeForFreeSpinsSettings), true),
         new(26, c => c.hasSelectConstReelSideExprerience, null, false, SelectConstReelByItemSideExperience.ForMachine),

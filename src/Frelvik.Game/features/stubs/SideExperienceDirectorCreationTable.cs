@@ -16,6 +16,7 @@ using Frelvik.Game.Features.Collect.TimedChallenges;
 using Frelvik.Game.Features.Duel;
 using Frelvik.Game.Features.FreeSpinsSummary;
 using Frelvik.Game.Features.Frenzy;
+using Frelvik.Game.Features.Graph;
 using Frelvik.Game.Features.InSpinRewards.ReelState;
 using Frelvik.Game.Features.Respin;
 using Frelvik.Game.Features.Respins.ConstReels;

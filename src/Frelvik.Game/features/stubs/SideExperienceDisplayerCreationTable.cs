@@ -17,6 +17,7 @@ using Frelvik.Game.Features.Duel;
 using Frelvik.Game.Features.Framework;
 using Frelvik.Game.Features.FreeSpinsSummary;
 using Frelvik.Game.Features.Frenzy;
+using Frelvik.Game.Features.Graph;
 using Frelvik.Game.Features.InSpinRewards.ReelState;
 using Frelvik.Game.Features.Respin;
 using Frelvik.Game.Features.Respins.ConstReels;
@@ -123,7 +124,7 @@ public static class SideExperienceDisplayerCreationTable
         new(50, On(c => c.bunnyHopSideExperienceConfiguration.hasBunnyHopSideExperience), BunnyHopSideExperienceDisplayer.ForMachine),
         new(51, On(c => c.hasTimedChallengeExperience), TimedChallengeSideExperienceDisplayer.ForMachine),
         new(52, On(c => c.useDancingWildSideExperience), DancingWildSideExperienceDisplayer.ForMachine),
-        new(53, On(c => c.useNodeSideExperience), _ => new SideExperienceDisplayGraph()),
+        new(53, On(c => c.useNodeSideExperience), SideExperienceDisplayGraph.ForMachine),
         new(54, On(c => c.HasFrenzyExperience), FrenzyProgressiveValuesSideExpDisplayer.ForMachine),
         new(55, x => x.MachineFirstTimeExperienceDue, MachineFirstTimeExperience.ForMachine),
         new(56, On(c => c.HotRoadExperienceConfigutarions.HasHotRoadExperience), HotRoadExperienceDisplayer.ForMachine),

@@ -6,7 +6,28 @@ namespace Frelvik.Game.Presentation.Reels;
 
 public partial class ReelSystem
 {
-    // least form: graph-driven features do not hand their display graph in yet.
+    /// <summary>The display graph of a graph-driven machine, handed to the reels as they are made; null for other machines.</summary>
+    public IReelSystemDisplayGraph? sideExperienceDisplayGraph { get; private set; }
+
+    /// <summary>
+    /// Builds the reel system as <see cref="Construct(MachineSettings, int)"/> does, with the machine's
+    /// display graph: each reel gets it, and the graph reads its symbols from these reels.
+    /// </summary>
+    public bool Construct(MachineSettings machineSettings, int machineID, IReelSystemDisplayGraph? graph)
+    {
+        sideExperienceDisplayGraph = graph;
+        if (!Construct(machineSettings, machineID))
+        {
+            return false;
+        }
+
+        if (graph is not null)
+        {
+            graph.reelSystem = this;
+        }
+
+        return true;
+    }
 
     /// <summary>
     /// Builds the reel system of a machine: its features, its reels (under the id marker of
@@ -52,7 +73,7 @@ public partial class ReelSystem
         {
             reelsList.Add(reel);
             reel.setSymbolsPool(symbolsPool);
-            reel.Init(machineSettings);
+            reel.Init(machineSettings, sideExperienceDisplayGraph);
         }
 
         machineDimensions = machineSettings.MACHINE_TABLE_DIMENSIONS;

@@ -6,7 +6,15 @@ namespace Frelvik.Game.Presentation.Reels;
 
 public partial class Reel
 {
-    // least form: the display graph of graph-driven features is not handed in yet; their part is made without one.
+    /// <summary>The machine's display graph, which this reel's graph-driven part passes reel stops to; null for other machines.</summary>
+    public IReelSystemDisplayGraph? sideExperienceDisplayGraph { get; private set; }
+
+    /// <summary>Initialises the reel as <see cref="Init(MachineSettings)"/> does, its features' parts made with the machine's display graph.</summary>
+    public void Init(MachineSettings machineSettings, IReelSystemDisplayGraph? graph)
+    {
+        sideExperienceDisplayGraph = graph;
+        Init(machineSettings);
+    }
 
     /// <summary>
     /// Keeps the settings, creates the per-reel parts of the machine's features in table order

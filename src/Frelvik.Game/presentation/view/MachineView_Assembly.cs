@@ -49,7 +49,9 @@ public partial class MachineView
         ArgumentNullException.ThrowIfNull(machineSettings);
         this.machineSettings = machineSettings;
         reelSystem = Object.GetInChildren<ReelSystem>(includeInactive: true) ?? new SceneObject("ReelSystem", Object).Add<ReelSystem>();
-        if (!reelSystem.Construct(machineSettings, machineID))
+        // A graph-driven machine's display graph sits on the machine object, this view's parent.
+        var displayGraph = Object.Parent?.Get<ISideExperienceGraphHolder>()?.DisplayGraph;
+        if (!reelSystem.Construct(machineSettings, machineID, displayGraph))
         {
             LogManager.sharedManager.LogError($"MachineView: machine '{machineSettings.machineTag}' is not shown: its reels could not be built");
             return false;

@@ -12,6 +12,7 @@ public sealed class RunTween : TweenBase
 {
     private ValueInput<Tween> input = null!;
     private FlowOutput output = null!;
+    private List<Tween> playing = [];
 
     /// <summary>The tween this node played last.</summary>
     public Tween? tween { get; private set; }
@@ -24,7 +25,15 @@ public sealed class RunTween : TweenBase
         AddFlowInput("In", Run);
     }
 
-    protected override void OnCloned(FlowNode original) => tween = null;
+    protected override bool HasPendingWork => playing.Exists(t => t.State is MotionState.Idle or MotionState.Running);
+
+    protected override void OnCloned(FlowNode original)
+    {
+        tween = null;
+        playing = [];
+    }
+
+    protected override void OnGraphStopped() => playing.Clear();
 
     private void Run(Flow flow)
     {
@@ -41,6 +50,8 @@ public sealed class RunTween : TweenBase
         {
             engine.Tweens().Play(made);
             tween = made;
+            playing.RemoveAll(t => t.State is MotionState.Complete or MotionState.Destroyed);
+            playing.Add(made);
         }
 
         output.Call(flow);

@@ -47,6 +47,8 @@ public sealed class ScreenClose : FlowNode
         waiting.Clear();
     }
 
+    protected override bool HasPendingWork => waiting.Exists(w => w.Screen.IsAlive);
+
     // A copy waits for nothing until it is entered.
     protected override void OnCloned(FlowNode original) => waiting.Clear();
 

@@ -800,5 +800,19 @@ public sealed class SimulatorRunTests : IDisposable
         Assert.InRange((double)f.Won / f.Staked, 0.88, 0.99);
     }
 
+    // The lantern festival's feature is a logic graph: lantern cells carry its symbol data, lanterns
+    // may turn wild before the lines are counted, and a drawn multiplier of the total bet is credited
+    // as feature coins through the engine's completion: every coin is still a stake or a win.
+    [Fact]
+    public void A_hundred_thousand_seeded_spins_on_the_lantern_festival_keep_the_balance_exact()
+    {
+        var (f, _) = SimRun.Play("fv_lanternfest", 100_000, 42, 1, 1);
+        AssertEveryCoinAccountedFor(f, 100_000);
+        Assert.InRange(f.MarkedSpins.GetValueOrDefault("NODE_DATA"), f.Spins / 4, f.Spins);
+        Assert.True(f.LineWins > 0 && f.FeatureWins > 0 && f.FreeSpins > 0);
+        Assert.InRange((double)f.FeatureWins / f.Staked, 0.02, 0.10);
+        Assert.InRange((double)f.Won / f.Staked, 0.85, 0.98);
+    }
+
     public void Dispose() => services.Dispose();
 }
