@@ -1,6 +1,8 @@
 using System.Numerics;
 using Frelvik.Game.Presentation.Art;
 using Frelvik.Game.UI.Screens;
+using Frelvik.Platform.Audio;
+using Frelvik.Platform.Audio.Synthesis;
 using Frelvik.Platform.Core;
 using Frelvik.Platform.Input;
 using Frelvik.Platform.Rendering;
@@ -19,11 +21,19 @@ public static class BonusSelectionScreenTemplates
     public const string GROUP = "BonusSelection";
     public static readonly Vector2 ChipSize = new(300f, 300f);
 
-    /// <summary>Registers the template under the build's load tag (and with no tag).</summary>
+    /// <summary>The chips' spin, a copy of a built-in synthesized clip.</summary>
+    public const string CHIP_SPIN_SOUND = "bonus_chip_spin";
+
+    /// <summary>Registers the template under the build's load tag (and with no tag), and the chips' spin sound under its bare name.</summary>
     public static void Register(Engine engine, string loadTag = "")
     {
         ArgumentNullException.ThrowIfNull(engine);
         engine.Templates.Register(BonusSelectionScreen.PREFAB_NAME, Build, loadTag);
+        var library = BuiltInSounds.EnsureRegistered(AudioService.Of(engine).Clips);
+        if (!library.Contains(CHIP_SPIN_SOUND) && library.TryGet(SoundKeys.ReelSpinLoop, out var clip))
+        {
+            library.Register(new SoundClip(CHIP_SPIN_SOUND, clip.Samples, clip.SampleRate));
+        }
     }
 
     public static SceneObject Build()
@@ -31,7 +41,7 @@ public static class BonusSelectionScreenTemplates
         var root = new SceneObject(BonusSelectionScreen.PREFAB_NAME) { SortingOrder = Order, LocalPosition = new Vector3(0f, 0f, -14f) };
         root.Add(new Screen { fadesOut = true, timeToFade = 0.3f });
         root.Add(new BoxCollider { Size = new Vector2(2200f, 1300f) });
-        var screen = new BonusSelectionScreen { m_ChipSpinSound = "bonus_chip_spin" };
+        var screen = new BonusSelectionScreen { m_ChipSpinSound = CHIP_SPIN_SOUND };
         Stage(root);
         var places = new SceneObject("ChipPlaces", root);
         screen.m_ChipsPositions = [.. new[] { -520f, 0f, 520f, -280f, 280f }.Select((x, i) => new SceneObject("Place" + i, places) { LocalPosition = new Vector3(x, -260f, 0f) })];

@@ -160,7 +160,9 @@ public sealed partial class Machine
         };
     }
 
-    private void LaunchBonus(AbstractBonus bonus, BonusWin bonusWin)
+    // A game chosen on the selection screen comes in a bundle of its own, so its sounds and music
+    // load under that bundle's name; the machine's own game loads them under the machine's tag.
+    private void LaunchBonus(AbstractBonus bonus, BonusWin bonusWin, string? requestTag = null)
     {
         bonus.ShouldShowInstructions = false;
         if (player != null && !player.hasSeenBonus())
@@ -177,7 +179,7 @@ public sealed partial class Machine
             debugMenu.hideMenuState(false);
         }
 
-        bonus.SetResourceRequestTag(machineTag);
+        bonus.SetResourceRequestTag(requestTag ?? machineTag);
         bonus.SetBonusDenominator(machineSettings?.LOWEST_BONUS_DENOMINATION ?? 1);
         bonusStartTime = Engine.WallClock.UtcNow;
         bonus.SetupBonus(bonusWin.BonusResultData);
@@ -239,7 +241,7 @@ public sealed partial class Machine
                 return;
             }
 
-            LaunchBonus(bonus, bonusWin);
+            LaunchBonus(bonus, bonusWin, bonusName);
         });
         return true;
     }

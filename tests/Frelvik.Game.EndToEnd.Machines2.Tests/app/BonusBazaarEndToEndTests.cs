@@ -131,6 +131,7 @@ public sealed class BonusBazaarEndToEndTests
         using var game = new DriverGame(configuration: special ? Offering([HiLoBonusTemplates.TEMPLATE], special: bonusName) : Offering([HiLoBonusTemplates.TEMPLATE], quick: bonusName));
         game.Scripted.ScriptNextMachine(ThreeBonus);
         var machine = game.OpenMachine(Tag);
+        var missing = MissingClips(game);
 
         game.Driver.Press("SpinButton");
         game.Driver.RunUntil(() => game.Driver.CanPress("RevealButton"), "the bonus selection's reveal button");
@@ -171,6 +172,9 @@ public sealed class BonusBazaarEndToEndTests
         Assert.Single(game.Rig.Reports("BONUS"));
         var spin = Assert.Single(game.Scripted.Ledger.Spins);
         Assert.Equal(handBack * spin.Bet, spin.Win);
+
+        // The chips' sounds and the game's, from its own bundle, were all found.
+        Assert.Empty(missing);
         Assert.False(Frelvik.Game.Players.Record.PendingBonus.IsStored);
         Assert.False(machine.isShowingBonus);
         game.Leave();
@@ -189,6 +193,7 @@ public sealed class BonusBazaarEndToEndTests
         using var game = new DriverGame();
         game.Scripted.ScriptNextMachine(ThreeBonus);
         var machine = game.OpenMachine(Tag);
+        var missing = MissingClips(game);
         game.Driver.RunUntil(() => BonusesLoaderManager.Instance.Ready.SpecialBonuses.Count >= 2, "the bazaar's special games to be ready");
 
         game.Driver.Press("SpinButton");
@@ -228,9 +233,24 @@ public sealed class BonusBazaarEndToEndTests
         }
 
         Assert.Equal(handBack * spin.Bet, spin.Win);
+        Assert.Empty(missing);
         Assert.False(Frelvik.Game.Players.Record.PendingBonus.IsStored);
         Assert.False(machine.isShowingBonus);
         game.Leave();
+    }
+
+    // The sounds asked for from here on that no bundle, built-in clip or alias had.
+    private static System.Collections.Concurrent.ConcurrentQueue<string> MissingClips(DriverGame game)
+    {
+        var missing = new System.Collections.Concurrent.ConcurrentQueue<string>();
+        game.Rig.Host.Engine.Log.LineLogged += e =>
+        {
+            if (e.Text.Contains("could not find audio clip", StringComparison.Ordinal))
+            {
+                missing.Enqueue(e.Text);
+            }
+        };
+        return missing;
     }
 
     /// <summary>The build's configuration with <paramref name="classic"/> as the classic chip's games and at most one quick and one bazaar special game.</summary>

@@ -1,19 +1,17 @@
 using Frelvik.Game.Bonuses;
 using Frelvik.Game.Bonuses.Maze;
-using Frelvik.Platform.Core;
 
 namespace Frelvik.Game.Tests.App;
 
 /// <summary>
 /// fv_bonusbazaar end to end against the in-process server with only the player's taps: the chips,
-/// seeded to stop on the maze, open it; the player opens each chest and takes the left corridor until
+/// their stops seeded for the maze, open it; the player opens each chest and takes the left corridor until
 /// the maze ends; the start score is reported once and paid once as score × multiplier × bet per line.
 /// </summary>
 [Collection(GameStatics.Name)]
 public sealed class BonusBazaarMazeEndToEndTests
 {
     private const string Tag = "fv_bonusbazaar";
-    private const ulong MazeSeed = 7;
     private static readonly string[] ThreeBonus = ["B12", "3B4", "56B", "123", "456"];
 
     [Fact]
@@ -27,10 +25,9 @@ public sealed class BonusBazaarMazeEndToEndTests
         game.Driver.RunUntil(() => game.Driver.CanPress("RevealButton"), "the bonus selection's reveal button");
         var selection = game.Driver.Engine.FindAll<BonusSelectionScreen>().Single(s => s.IsAlive);
         game.Driver.RunFrames(60);
-        game.Driver.Engine.Random = new SeededRandom(MazeSeed);
+        game.Driver.StopChipsOn(selection, MazeTemplates.NAME);
         game.Driver.Press("RevealButton");
-        game.Driver.RunUntil(() => game.Driver.CanPress("PlayButton"), "a chip to stop and show its play button");
-        game.Driver.Press("PlayButton");
+        game.Driver.PressChipPlay(MazeTemplates.NAME);
         Assert.Equal(MazeTemplates.NAME, selection.ChoosedBonus);
 
         Maze3DScreen? played = null;

@@ -15,7 +15,7 @@ public sealed class SelectableBonusBundlesTests
         var configuration = GameConfigLoader.Load(GameConfigLoader.DefaultPath, _ => { });
         var selection = configuration.bonusSelectionConfiguration!;
         var data = new TheoryData<string>();
-        foreach (var name in selection.ClassicBonuses.Concat(selection.QuickBonuses).Distinct())
+        foreach (var name in selection.ClassicBonuses.Concat(selection.QuickBonuses).Concat(selection.SpecialBonuses).Distinct())
         {
             if (configuration.AssetBundles.Exists(b => b.name == name && b.version >= 1))
             {
