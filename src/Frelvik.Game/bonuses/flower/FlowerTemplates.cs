@@ -35,25 +35,12 @@ public static class FlowerTemplates
     private static readonly Color Cream = SceneArt.Hex("#fff6d0");
     private static readonly Color Leaf = SceneArt.Hex("#1f7a3a");
 
-    public static void Register(Engine engine)
-    {
-        ArgumentNullException.ThrowIfNull(engine);
-        engine.Templates.Register(SCENE_TEMPLATE, () => { FlowerArt.Ensure(engine); return BuildScene(new SceneObject(SCENE_TEMPLATE) { SortingOrder = Order }); }, TAG);
-        engine.Templates.Register(TEMPLATE, () => { FlowerArt.Ensure(engine); return BuildGame(); }, TAG);
-    }
+    public static void Register(Engine engine) =>
+        StagedBonusTemplates.Register(engine, SCENE_TEMPLATE, TEMPLATE, TAG, Order, FlowerArt.Ensure, BuildScene, (root, scene) => Bind(root, scene));
 
     /// <summary>The flowers' places: three rows of five on the left of the meadow.</summary>
     public static List<Vector3> FlowerPlaces() =>
         [.. Enumerable.Range(0, 15).Select(i => new Vector3(-760f + (i % 5 * 190f) + (i / 5 % 2 * 40f), 180f - (i / 5 * 200f), -1f))];
-
-    private static SceneObject BuildGame()
-    {
-        var root = new SceneObject(TEMPLATE) { SortingOrder = Order, LocalPosition = new Vector3(0f, 0f, -15f) };
-        var scene = BuildScene(new SceneObject("Scene", root) { SortingOrder = Order });
-        root.Add(new Screen { fadesOut = true, timeToFade = 0.4f, objectToAnimate = scene });
-        Bind(root, scene);
-        return root;
-    }
 
     /// <summary>Puts the game on <paramref name="root"/>, wired to the scene's parts.</summary>
     public static FlowerBonusFirstStage Bind(SceneObject root, SceneObject scene)

@@ -33,21 +33,8 @@ public static class GoldenGobletTemplates
     private static readonly Color Cream = SceneArt.Hex("#fff6d0");
     private static readonly Color Royal = SceneArt.Hex("#3a1260");
 
-    public static void Register(Engine engine)
-    {
-        ArgumentNullException.ThrowIfNull(engine);
-        engine.Templates.Register(SCENE_TEMPLATE, () => { GoldenGobletArt.Ensure(engine); return BuildScene(new SceneObject(SCENE_TEMPLATE) { SortingOrder = Order }); }, TAG);
-        engine.Templates.Register(TEMPLATE, () => { GoldenGobletArt.Ensure(engine); return BuildGame(); }, TAG);
-    }
-
-    private static SceneObject BuildGame()
-    {
-        var root = new SceneObject(TEMPLATE) { SortingOrder = Order, LocalPosition = new Vector3(0f, 0f, -15f) };
-        var scene = BuildScene(new SceneObject("Scene", root) { SortingOrder = Order });
-        root.Add(new Screen { fadesOut = true, timeToFade = 0.4f, objectToAnimate = scene });
-        Bind(root, scene);
-        return root;
-    }
+    public static void Register(Engine engine) =>
+        StagedBonusTemplates.Register(engine, SCENE_TEMPLATE, TEMPLATE, TAG, Order, GoldenGobletArt.Ensure, BuildScene, (root, scene) => Bind(root, scene));
 
     /// <summary>Puts the game and its presentation on <paramref name="root"/>, wired to the scene's parts.</summary>
     public static GoldenGobletBonus Bind(SceneObject root, SceneObject scene)

@@ -32,21 +32,8 @@ public static class MythologyTemplates
     private static readonly Color Gold = SceneArt.Hex("#ffd54a");
     private static readonly Color GoldDeep = SceneArt.Hex("#a85a00");
 
-    public static void Register(Engine engine)
-    {
-        ArgumentNullException.ThrowIfNull(engine);
-        engine.Templates.Register(SCENE_TEMPLATE, () => { MythologyArt.Ensure(engine); return BuildScene(new SceneObject(SCENE_TEMPLATE) { SortingOrder = Order }); }, TAG);
-        engine.Templates.Register(TEMPLATE, () => { MythologyArt.Ensure(engine); return BuildGame(); }, TAG);
-    }
-
-    private static SceneObject BuildGame()
-    {
-        var root = new SceneObject(TEMPLATE) { SortingOrder = Order, LocalPosition = new Vector3(0f, 0f, -15f) };
-        var scene = BuildScene(new SceneObject("Scene", root) { SortingOrder = Order });
-        root.Add(new Screen { fadesOut = true, timeToFade = 0.4f, objectToAnimate = scene });
-        Bind(root, scene);
-        return root;
-    }
+    public static void Register(Engine engine) =>
+        StagedBonusTemplates.Register(engine, SCENE_TEMPLATE, TEMPLATE, TAG, Order, MythologyArt.Ensure, BuildScene, (root, scene) => Bind(root, scene));
 
     /// <summary>Puts the game on <paramref name="root"/>, wired to the scene's parts.</summary>
     public static MythologyBonus Bind(SceneObject root, SceneObject scene)

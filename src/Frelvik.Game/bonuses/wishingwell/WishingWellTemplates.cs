@@ -38,21 +38,8 @@ public static class WishingWellTemplates
     private static readonly Color Stone = SceneArt.Hex("#8e8aa0");
     private static readonly Color StoneDark = SceneArt.Hex("#3e3a52");
 
-    public static void Register(Engine engine)
-    {
-        ArgumentNullException.ThrowIfNull(engine);
-        engine.Templates.Register(SCENE_TEMPLATE, () => { WishingWellArt.Ensure(engine); return BuildScene(new SceneObject(SCENE_TEMPLATE) { SortingOrder = Order }); }, TAG);
-        engine.Templates.Register(TEMPLATE, () => { WishingWellArt.Ensure(engine); return BuildGame(); }, TAG);
-    }
-
-    private static SceneObject BuildGame()
-    {
-        var root = new SceneObject(TEMPLATE) { SortingOrder = Order, LocalPosition = new Vector3(0f, 0f, -15f) };
-        var scene = BuildScene(new SceneObject("Scene", root) { SortingOrder = Order });
-        root.Add(new Screen { fadesOut = true, timeToFade = 0.4f, objectToAnimate = scene });
-        Bind(root, scene);
-        return root;
-    }
+    public static void Register(Engine engine) =>
+        StagedBonusTemplates.Register(engine, SCENE_TEMPLATE, TEMPLATE, TAG, Order, WishingWellArt.Ensure, BuildScene, (root, scene) => Bind(root, scene));
 
     /// <summary>Puts a <see cref="WishingWellBonus"/> on <paramref name="root"/> wired to the scene's parts.</summary>
     public static WishingWellBonus Bind(SceneObject root, SceneObject scene)

@@ -11,12 +11,12 @@ public class BuiltInStripsTests
     public static TheoryData<int> SetNumbers => [.. StripInputFile.Sets.Select(s => s.Number)];
 
     [Fact]
-    public void The_table_holds_exactly_the_211_keys_of_the_34_sets()
+    public void The_table_holds_exactly_the_214_keys_of_the_36_sets()
     {
         var expected = StripInputFile.Sets.SelectMany(s => s.Keys).ToList();
 
-        Assert.Equal(211, expected.Count);
-        Assert.Equal(34, StripInputFile.Sets.Count);
+        Assert.Equal(214, expected.Count);
+        Assert.Equal(36, StripInputFile.Sets.Count);
         Assert.Equal(expected.Order(StringComparer.Ordinal), ConstantReelsDefinitions.keys.Order(StringComparer.Ordinal));
     }
 
