@@ -184,6 +184,13 @@ public sealed partial class FVLobbyFirstTimeExperienceSideExperienceAnimationCon
             yield return m_machineGUI.WaitForMachineIntro();
         }
 
+        // A screen the machine opened first (the balance tier's own tutorial for a new player) is
+        // seen to its end before the darkening points at the spin button.
+        while (ScreenManager.Slot.ValueOrNull?.HasOpenScreens() == true)
+        {
+            yield return null;
+        }
+
         if (m_spinButton == null || focus == null)
         {
             LogManager.Slot.ValueOrNull?.LogError("FVLobbyFirstTimeExperienceSideExperienceAnimationController: " + (m_spinButton == null ? "the HUD has no spin button" : "no darkening") + "; the first spin is left to the player");

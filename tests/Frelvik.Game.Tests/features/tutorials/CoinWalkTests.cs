@@ -10,6 +10,7 @@ using Frelvik.Game.SpinEngine.Wins;
 using Frelvik.Game.Tests.Features.Framework;
 using Frelvik.Game.Tests.SpinEngine;
 using Frelvik.Game.UI.Screens;
+using Frelvik.Platform.Core;
 using Frelvik.Platform.Rendering;
 using C = Frelvik.Game.Features.Tutorials.FVLobbyFirstTimeExperienceSideExperienceAnimationController;
 
@@ -75,6 +76,25 @@ public sealed class CoinWalkTests
         Assert.False(controller.m_darkFocusAnimation.ActiveSelf);
         Assert.False(controller.isFocusedOnSpinButton);
         Assert.Empty(rig.Lobby.Calls);
+        Assert.Empty(rig.Errors);
+    }
+
+    [Fact]
+    public void A_screen_the_machine_opened_first_is_seen_to_its_end_before_the_spin_button_is_focused()
+    {
+        using var rig = new CoinWalkRig();
+        var tierTutorial = new SceneObject("TierTutorial").Add(new Screen()).Object;
+        rig.Run(0.1);
+        Assert.Contains(tierTutorial.Get<Screen>()!, ScreenManager.sharedManager.OpenScreens);
+        rig.Open();
+
+        rig.Hud.IntroDone = true;
+        rig.Run(3.0);
+        Assert.False(rig.Controller!.m_darkFocusAnimation!.ActiveSelf);
+
+        tierTutorial.Get<Screen>()!.Close();
+        rig.FocusSpinButton();
+        Assert.True(rig.Controller.m_darkFocusAnimation.ActiveSelf);
         Assert.Empty(rig.Errors);
     }
 
