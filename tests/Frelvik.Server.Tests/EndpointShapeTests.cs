@@ -215,6 +215,24 @@ public sealed class EndpointShapeTests
         Assert.Equal(expected == HttpStatusCode.OK ? "text/html" : "application/json", response.Content.Headers.ContentType?.MediaType);
     }
 
+    // The fan page the menus open: open, the same page whoever asks; the device in its query is neither written into the page nor into the request log.
+    [Fact]
+    public async Task The_fan_page_answers_an_open_get_and_keeps_its_query_out_of_the_page_and_the_log()
+    {
+        await using var server = await TestServer.StartAsync();
+
+        using var response = await server.Client.GetAsync("getfanpage.php?device_id=device-7f3a&app_id=frelvik-app");
+        var body = await response.Content.ReadAsStringAsync();
+
+        Assert.Equal(HttpStatusCode.OK, response.StatusCode);
+        Assert.Equal("text/html", response.Content.Headers.ContentType?.MediaType);
+        Assert.Contains("Frelvik Slots", body, StringComparison.Ordinal);
+        Assert.DoesNotContain("device-7f3a", body, StringComparison.Ordinal);
+        var log = server.ReadLog();
+        Assert.Contains("getfanpage.php", log, StringComparison.Ordinal);
+        Assert.DoesNotContain("device-7f3a", log, StringComparison.Ordinal);
+    }
+
     internal static (string, string)[] ParseFields(string query) =>
         query.Length == 0
             ? []

@@ -1,7 +1,6 @@
 using Frelvik.Game.Content;
 using Frelvik.Game.Kernel.Config;
 using Frelvik.Game.Kernel.Diagnostics;
-using Frelvik.Game.Kernel.Helpers;
 using Frelvik.Game.Kernel.Logging;
 using Frelvik.Game.Kernel.Network;
 using Frelvik.Game.PlayerScreens.Settings;
@@ -19,7 +18,7 @@ public partial class Lobby
     public const string CONTACT_US_TEMPLATE_NAME = "ContactUs";
     public const string SETTINGS_TEMPLATE_NAME = "SettingsScreen";
     public const string LOBBY_SETTINGS_TEMPLATE_NAME = "LobbySettingsScreen";
-    public const string FAN_PAGE_PATH = "getfanpage.php";
+    public const string FAN_PAGE_PATH = FanPage.PATH;
 
     /// <summary>
     /// The rating service wants a rating: its window joins the queue once; when it opens it is told
@@ -91,14 +90,13 @@ public partial class Lobby
     /// <summary>Opens the fan page in the browser, with the device and the build in its query.</summary>
     public void onFanPagePress()
     {
-        var host = ServerRequest.Host.ValueOrNull?.HOST;
-        if (string.IsNullOrEmpty(host) || player == null)
+        if (player == null)
         {
-            LogManager.sharedManager.LogError("onFanPagePress: no server address to open the fan page from");
+            LogManager.sharedManager.LogError("onFanPagePress: no player to open the fan page for");
             return;
         }
 
-        Tools.openUrl(host + "/" + FAN_PAGE_PATH + "?" + "device_id=" + Uri.EscapeDataString(player.getDeviceId()) + "&" + "app_id=" + Uri.EscapeDataString(GameConfig.data?.APP_ID ?? string.Empty));
+        FanPage.Open(player.getDeviceId(), nameof(onFanPagePress));
     }
 
     /// <summary>Adds the machine to the favourites or takes it out; only a lobby with tabs keeps favourites.</summary>

@@ -133,7 +133,7 @@ public sealed partial class Machine
 
         Action facebook = () => StubCalls.Record("Machine.OnFacebookConnectPressed");
         Action settings = openSettings;
-        Action fanPage = () => StubCalls.Record("Machine.onFanPagePressed");
+        Action fanPage = openFanPage;
         Action contactUs = openContactUs;
         Action moreCoins = () => StubCalls.Record("Machine.onMoreCoinsPressed");
         gui.onCollectPressed += collect;

@@ -10,11 +10,15 @@ namespace Frelvik.Server.Modules;
 /// The pages a shared win links to (open, GET): "facebook/og.php?type=luckycall&amp;win=N" (and the
 /// product skin's "fv_luckycall") answers a small HTML page whose title and link-preview tags name
 /// the win. "win" must be a 64-bit integer; any other type or win is a 400 "bad_request". What the
-/// page writes is HTML-escaped. The page shows; it credits nothing.
+/// page writes is HTML-escaped. The page shows; it credits nothing. "getfanpage.php" (open, GET) is
+/// the game's fan page the menus open; its query (the device and the build) is neither written into
+/// the page nor logged (the request log keeps paths only).
 /// </summary>
 internal sealed class SharePageModule : IServerModule
 {
     public const string PagePath = "facebook/og.php";
+
+    public const string FanPagePath = "getfanpage.php";
 
     private static readonly HashSet<string> LuckyCallTypes = new(StringComparer.Ordinal) { "luckycall", "fv_luckycall" };
 
@@ -31,7 +35,26 @@ internal sealed class SharePageModule : IServerModule
                 ? JsonReplies.Error(http, StatusCodes.Status400BadRequest, "bad_request")
                 : Results.Content(page, "text/html; charset=utf-8");
         });
+        routes.MapGet("/" + FanPagePath, () => Results.Content(FanPage, "text/html; charset=utf-8"));
     }
+
+    /// <summary>The fan page: the game's news and where to find its players, the same for everyone.</summary>
+    public const string FanPage = """
+        <!DOCTYPE html>
+        <html>
+        <head>
+        <meta charset="utf-8">
+        <title>Frelvik Slots - fan page</title>
+        <meta property="og:type" content="website">
+        <meta property="og:title" content="Frelvik Slots">
+        </head>
+        <body>
+        <h1>Frelvik Slots</h1>
+        <p>News of the casino: new machines every month, daily gifts in the lobby and races with players from all over the world.</p>
+        <p>Spin with us, share your big wins and tell us what you would like to see next.</p>
+        </body>
+        </html>
+        """;
 
     /// <summary>The page for a shared win of <paramref name="type"/>, or null when the type is not a share page's or the win is no 64-bit integer.</summary>
     public static string? Page(string type, string win)
