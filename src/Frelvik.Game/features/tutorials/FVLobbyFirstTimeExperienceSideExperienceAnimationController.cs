@@ -186,7 +186,7 @@ public sealed partial class FVLobbyFirstTimeExperienceSideExperienceAnimationCon
 
         // A screen the machine opened first (the balance tier's own tutorial for a new player) is
         // seen to its end before the darkening points at the spin button.
-        while (ScreenManager.Slot.ValueOrNull?.HasOpenScreens() == true)
+        while (AnotherScreenIsOpen())
         {
             yield return null;
         }
@@ -200,6 +200,24 @@ public sealed partial class FVLobbyFirstTimeExperienceSideExperienceAnimationCon
         m_darkFocusAnimation?.SetActive(true);
         currentStop = "spin";
         focus.FocusOnTarget(m_spinButton.Object.Position, TargetSize(m_spinButton.Object), FocusStartingScale, SPIN_FOCUS_SECONDS, OnSpinButtonFocused, 0f, true, OnSpinButtonTouched);
+    }
+
+    // An open, shown screen of this game's scene other than the walk's own darkening.
+    private bool AnotherScreenIsOpen() =>
+        ScreenManager.Slot.ValueOrNull?.OpenScreens.Any(screen => screen.IsAlive && ReferenceEquals(screen.Engine, Engine)
+            && screen.Object.ActiveInHierarchy && !IsOwn(screen.Object)) == true;
+
+    private bool IsOwn(SceneObject candidate)
+    {
+        for (var node = candidate; node is not null; node = node.Parent)
+        {
+            if (ReferenceEquals(node, Object))
+            {
+                return true;
+            }
+        }
+
+        return false;
     }
 
     // The darkening reached the spin button: the hint and the arrow fade in, and the arrow bobs.
