@@ -26,6 +26,7 @@ public static class Floors
         ["casinobuilder"] = 6,
         ["services"] = 6,
         ["playerscreens"] = 6,
+        ["machinehub"] = 6,
         ["app"] = 7,
     };
 

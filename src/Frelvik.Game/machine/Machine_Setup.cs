@@ -263,6 +263,7 @@ public sealed partial class Machine
 
         StartBalanceTier();
         isSetUp = true;
+        StartHub();
     }
 
     // Every sub-machine shows its own opening grid; the view starts from the engine's active sub-machines. Answers the main sub-machine's grid.

@@ -141,6 +141,7 @@ public sealed partial class Machine
             ShowBalanceAfterStake(settings.CURRENCY_TYPE, bet, stake);
         }
 
+        OnHubSpinStart();
         var options = new SpinOptions { removeTotalBetFromBalance = !gifted, isAutoSpin = isAutoSpinOn };
         canCalculateTierSystem = false;
         var spinResult = spinService!.spin(bet, getLines(), options);
@@ -334,6 +335,7 @@ public sealed partial class Machine
 
         gui.OnSpinEnd();
         MinimizedScreenManager.Slot.ValueOrNull?.enableButtons();
+        OnHubSpinEnd();
         checkInternetConnectivity();
     }
 

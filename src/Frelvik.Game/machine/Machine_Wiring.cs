@@ -101,6 +101,7 @@ public sealed partial class Machine
         gui.onAutoSpin += autoSpin;
         gui.onAutoSpinStopped += autoSpinStopped;
         WireRecordedHudEvents(gui);
+        WireHub();
         unwire.Add(() =>
         {
             gui.onBetDownPressed -= betDown;

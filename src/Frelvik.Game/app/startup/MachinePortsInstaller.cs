@@ -20,6 +20,11 @@ public static class MachinePortsInstaller
         MachinePorts.Store.Install(new Store.MachineStoreRoad());
         MachinePorts.StageUnlocks.Install(new StageUnlockMachineRoad());
         MachinePorts.SettingsScreens.Install(new PlayerScreens.Settings.MachineSettingsScreens());
+        MachinePorts.Offers.Install(new MachineHub.Offers.MachineOffersRoad());
+        MachinePorts.Promotions.Install(new MachineHub.Promotions.MachinePromotionsRoad());
+        MachinePorts.Gifts.Install(new MachineHub.Gifts.MachineGiftsRoad());
+        MachinePorts.Social.Install(new MachineHub.Social.MachineSocialRoad());
+        MachinePorts.Missions.Install(new MachineHub.Missions.MachineMissionsRoad());
     }
 
     // The app root of the run, read at each call (it is made after the ports are installed).

@@ -20,6 +20,21 @@ public static class MachinePorts
     /// <summary>The settings and contact-us screens; unset, the machine's settings and contact presses are recorded.</summary>
     public static ServiceSlot<IMachineSettingsScreens> SettingsScreens { get; } = new("MachinePorts.SettingsScreens");
 
+    /// <summary>The no-more-coins offer, the collect bonuses and the premium-currency refill.</summary>
+    public static ServiceSlot<IMachineOffers> Offers { get; } = new("MachinePorts.Offers");
+
+    /// <summary>The promotion screens and their actions.</summary>
+    public static ServiceSlot<IMachinePromotions> Promotions { get; } = new("MachinePorts.Promotions");
+
+    /// <summary>The gifts and the inbox.</summary>
+    public static ServiceSlot<IMachineGifts> Gifts { get; } = new("MachinePorts.Gifts");
+
+    /// <summary>The machine room, the player cards and Facebook.</summary>
+    public static ServiceSlot<IMachineSocial> Social { get; } = new("MachinePorts.Social");
+
+    /// <summary>The daily missions, the lock boxes and the stage opener.</summary>
+    public static ServiceSlot<IMachineMissions> Missions { get; } = new("MachinePorts.Missions");
+
     /// <summary>The installed neighbours, or the recorder.</summary>
     public static IMachineNeighbours NeighboursOrRecorder => Neighbours.ValueOrNull ?? RecordingNeighbours.Instance;
 }
