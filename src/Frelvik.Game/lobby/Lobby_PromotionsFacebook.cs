@@ -105,22 +105,5 @@ public partial class Lobby
     }
 
     // The reward and the connected mark in one settings-store transaction: a second road finds the mark.
-    private static bool creditConnectReward(Player owner, long coins, long premiumCoins = 0)
-    {
-        try
-        {
-            PlayerCommit.Run(owner, () =>
-            {
-                owner.addBalance(Math.Max(0, coins));
-                owner.addPremiumBalance(Math.Max(0, premiumCoins));
-                owner.setDidConnectToFB(true);
-            });
-            return true;
-        }
-        catch (Exception error) when (error is not OutOfMemoryException)
-        {
-            LogManager.sharedManager.LogError("facebook: the connect reward could not be credited (" + error.Message + ")");
-            return false;
-        }
-    }
+    private static bool creditConnectReward(Player owner, long coins, long premiumCoins = 0) => FacebookConnectRewards.Credit(owner, coins, premiumCoins);
 }

@@ -41,7 +41,7 @@ public sealed partial class Machine
             return false;
         }
 
-        AskAndExit();
+        moreGamesPressed();
         return true;
     }
 
@@ -109,8 +109,12 @@ public sealed partial class Machine
         Report(EXIT_STAGE_EVENT, ("stage_entered", machineTag));
     }
 
-    /// <summary>The HUD's exit (more games, or back) button: asks about lost progress first, then leaves.</summary>
-    public void moreGamesPressed() => AskAndExit();
+    /// <summary>The HUD's exit (more games, or back) button: leaves the machine room, asks about lost progress, then leaves.</summary>
+    public void moreGamesPressed()
+    {
+        LeaveSocialRoomOnBack();
+        AskAndExit();
+    }
 
     /// <summary>What leaving stops: the view's win display, the displayers, then the engine's features.</summary>
     public void CleanupBeforeExit()

@@ -132,7 +132,7 @@ public sealed partial class Machine
             unwire.Add(() => storePort.Detach(this));
         }
 
-        Action facebook = () => StubCalls.Record("Machine.OnFacebookConnectPressed");
+        Action facebook = onFacebookConnectToggleClick;
         Action settings = openSettings;
         Action fanPage = openFanPage;
         Action contactUs = openContactUs;

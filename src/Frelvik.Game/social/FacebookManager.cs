@@ -29,7 +29,10 @@ public sealed class FacebookManager
     /// <summary>The player logged out of Facebook.</summary>
     public event Action? OnLogOut;
 
-    public bool isLoggedIn() => false;
+    /// <summary>True after a log-in succeeded and until a log-out; tests may set it.</summary>
+    public bool loggedIn { get; set; }
+
+    public bool isLoggedIn() => loggedIn;
 
     /// <summary>While true a log-in waits for <see cref="EndPendingLogin"/> instead of failing at once (tests).</summary>
     public bool holdLogins { get; set; }
@@ -47,6 +50,23 @@ public sealed class FacebookManager
         onFailure?.Invoke("Facebook is not available");
     }
 
+    /// <summary>Starts a log-in asking for <paramref name="permissions"/>; here none succeeds by itself.</summary>
+    public void login(FacebookData? facebookData, IReadOnlyList<string> permissions, Action? onSuccess, Action<string>? onFailure, bool shouldPromptNoConnection)
+    {
+        StubCalls.Record($"FacebookManager.login({string.Join(',', permissions ?? [])})");
+        login(facebookData, onSuccess, onFailure, shouldPromptNoConnection);
+    }
+
+    /// <summary>
+    /// Logs the player out of Facebook. The player's record keeps its mark of having connected once,
+    /// so a later log-in never pays the connect reward again.
+    /// </summary>
+    public void logout()
+    {
+        StubCalls.Record("FacebookManager.logout");
+        logOut();
+    }
+
     /// <summary>Ends the held log-in as a success or a failure.</summary>
     public void EndPendingLogin(bool succeeded)
     {
@@ -58,6 +78,7 @@ public sealed class FacebookManager
         pendingLogin = null;
         if (succeeded)
         {
+            loggedIn = true;
             login.OnSuccess?.Invoke();
         }
         else
@@ -93,6 +114,7 @@ public sealed class FacebookManager
     public void logOut()
     {
         StubCalls.Record("FacebookManager.logOut");
+        loggedIn = false;
         OnLogOut?.Invoke();
     }
 

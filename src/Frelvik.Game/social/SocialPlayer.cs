@@ -1,7 +1,9 @@
+using Frelvik.Game.Machines.Ports;
+
 namespace Frelvik.Game.Social;
 
 /// <summary>A player as the social hub sees them: the coins shown on their card and their stock avatar (0: none, the Facebook picture shows).</summary>
-public sealed class SocialPlayer
+public sealed class SocialPlayer : IMachineRoomPlayer
 {
     public long Balance { get; set; }
 
@@ -9,4 +11,10 @@ public sealed class SocialPlayer
 
     /// <summary>The name on the player's card; null when the social service has none.</summary>
     public string? Name { get; set; }
+
+    /// <summary>Who the player is to the player of this device.</summary>
+    public SocialPlayerType SocialPlayerType { get; set; } = SocialPlayerType.OTHER;
+
+    /// <summary>The machine room the player sits in (the player's own profile only).</summary>
+    public SocialRoom SocialRoom { get; } = new();
 }

@@ -21,7 +21,7 @@ public static class SocialPlayerManager
     }
 
     /// <summary>The player's own social profile.</summary>
-    public static SocialPlayer Me { get; } = new();
+    public static SocialPlayer Me { get; } = new() { SocialPlayerType = SocialPlayerType.ME };
 
     /// <summary>What a notifications request is answered with at once (tests and scenes); null leaves it unanswered.</summary>
     public static (int Count, bool HasDailyClubGift)? notificationsAnswer { get; set; }
@@ -75,6 +75,10 @@ public static class SocialPlayerManager
     }
 
     public static void UpdatePlayerCardOpenedFromExternalSource() => StubCalls.Record("SocialPlayerManager.UpdatePlayerCardOpenedFromExternalSource");
+
+    /// <summary>A player card opened outside the social hub (the machine) is told of the profile changes the hub makes.</summary>
+    public static void UpdatePlayerCardOpenedFromExternalSource(PlayerCardScreen card) =>
+        StubCalls.Record($"SocialPlayerManager.UpdatePlayerCardOpenedFromExternalSource({card?.player?.Name})");
 
     /// <summary>Forgets the recorded spin reports.</summary>
     public static void ClearSpinInfoReports() => spinInfoReports.Clear();

@@ -109,8 +109,14 @@ public static class MachinePortsInstaller
 
         public void LogRatingEvent(eRateUsEvents rateEvent) => RatingPrompt.Slot.ValueOrNull?.LogEvent(rateEvent);
 
-        // stub: the shared machine rooms come with the social issue
-        public void SendRoomEvent(string machineTag, string eventName) => Kernel.Diagnostics.StubCalls.Record($"SocialRoomManager.SendEvent_ServerRequest({eventName})");
+        // Only a machine with a room sends to it (the machine itself leaves out trail challenges).
+        public void SendRoomEvent(string machineTag, string eventName)
+        {
+            if (GameConfig.data?.HAS_SOCIAL == true && Social.SocialRoomManager.IsEnabled(machineTag))
+            {
+                Social.SocialRoomManager.SendEvent_ServerRequest(eventName);
+            }
+        }
 
         // stub: the no-more-coins offer comes with the coin store
         public void OpenNoMoreCoins(string machineTag, CurrencyType currency) => Kernel.Diagnostics.StubCalls.Record($"Machine.openNoMoreCoins({currency})");

@@ -45,10 +45,12 @@ internal sealed class MachineStageRig : IDisposable
     /// <param name="configure">Changes the machine's definition before the stage reads it.</param>
     /// <param name="hud">The HUD template the stage creates; the built-in one when null.</param>
     /// <param name="configureStage">Changes the stage's own copy of the definition, after it is created and before it first runs (parts the stored form does not carry).</param>
+    /// <param name="configureBuild">Changes the build configuration (its switches) before anything reads it.</param>
+    /// <param name="prepareMachine">Sets fields of the stage before it first runs (its trail context).</param>
     public MachineStageRig(
         string tag = "fv_goldenlines", long balance = 1_000_000, ulong seed = 11, Action<MachineSettings>? configure = null,
         Func<Engine, SceneObject?>? hud = null, bool registerSettings = true, Action<Player>? preparePlayer = null,
-        Action<MachineSettings>? configureStage = null)
+        Action<MachineSettings>? configureStage = null, Action<GameConfigValues>? configureBuild = null, Action<Machine>? prepareMachine = null)
     {
         Host = new HeadlessHost(seed: seed, frameSeconds: 1.0 / 30.0);
         var engine = Host.Engine;
@@ -67,7 +69,9 @@ internal sealed class MachineStageRig : IDisposable
             .Install(GameAnalytics.Slot, Analytics)
             .Install(MachinePorts.App, App);
         PlayerPreferencesWriter.Install(Store, engine.Log);
-        GameConfig.Create(new SceneObject("GameConfig"), GameConfigLoader.Load(GameConfigLoader.DefaultPath, _ => { }));
+        var build = GameConfigLoader.Load(GameConfigLoader.DefaultPath, _ => { });
+        configureBuild?.Invoke(build);
+        GameConfig.Create(new SceneObject("GameConfig"), build);
 
         // The economy settings read the build's economy when made, so they come after the configuration.
         services.Install(AppSettingsManager.Slot, new AppSettingsManager(null));
@@ -97,6 +101,7 @@ internal sealed class MachineStageRig : IDisposable
         Machine = new Machine { machineGUIPrefab = hud is null ? engine.Templates.Get(MachineHudTemplates.HUD) : hud(engine) };
         Root.Add(Machine);
         Machine.setPlayer(Player);
+        prepareMachine?.Invoke(Machine);
         if (Machine.refusal is null && configureStage is not null)
         {
             configureStage(Machine.machineSettings!);

@@ -1,0 +1,139 @@
+using Frelvik.Game.Kernel.Analytics;
+using Frelvik.Game.Kernel.Logging;
+using Frelvik.Game.Kernel.Registry;
+using Frelvik.Game.Social;
+using Frelvik.Game.UI.Dialogs;
+using Frelvik.Game.UI.Screens;
+
+namespace Frelvik.Game.Tests.MachineHub.Social;
+
+/// <summary>Player cards opened from the machine, the HUD's Facebook toggle and the connect reward after a trail challenge's log-in.</summary>
+[Collection(GameStatics.Name)]
+public sealed class MachinePlayerCardTests
+{
+    [Fact]
+    public void The_own_card_opens_under_the_hud_on_its_profile_and_its_picture_changes_reach_the_huds_card_button()
+    {
+        using var rig = new MachineRoomRig();
+        var button = rig.Stage.Hud.m_SocialPlayerCardComponent!;
+
+        button.onOpenCardBtnClicked!();
+        rig.RunFor(0.2);
+
+        var card = rig.Card!;
+        Assert.Same(rig.Stage.Hud.Object, card.Object.Parent);
+        Assert.Same(SocialPlayerManager.Me, card.player);
+        Assert.Equal(PlayerCardTab.PROFILE, card.tab);
+        Assert.Contains("FVSocialReporter.rep_OPEN_PROFILE_CARD(machine,my_profile)", rig.Calls);
+        Assert.Contains(rig.Calls, c => c.StartsWith("SocialPlayerManager.UpdatePlayerCardOpenedFromExternalSource(", StringComparison.Ordinal));
+        Assert.Equal(0, rig.Count("OpenSocialPlayerCardComponent.OnPicUpdate"));
+
+        card.RaisePictureUpdate();
+
+        Assert.Equal(1, rig.Count("OpenSocialPlayerCardComponent.OnPicUpdate"));
+    }
+
+    [Fact]
+    public void Another_players_card_keeps_its_callbacks_but_leaves_the_own_picture_alone()
+    {
+        using var rig = new MachineRoomRig();
+        var racer = new SocialPlayer { Name = "Racer", SocialPlayerType = SocialPlayerType.FRIEND };
+        var (opened, pictures, closed) = (0, 0, 0);
+
+        rig.Machine.OpenSocialPlayerCardViaPauseLauncher(null, racer, () => opened++, () => pictures++, () => closed++);
+        rig.RunFor(0.2);
+        var card = rig.Card!;
+        card.RaisePictureUpdate();
+
+        Assert.Same(racer, card.player);
+        Assert.Equal((1, 0, 0), (opened, pictures, closed));
+        Assert.Contains("FVSocialReporter.rep_OPEN_PROFILE_CARD(machine,friend_profile)", rig.Calls);
+        Assert.Equal(0, rig.Count("OpenSocialPlayerCardComponent.OnPicUpdate"));
+
+        rig.Machine.OnSocialPicUpdate();
+        card.Object.Get<Screen>()!.Close();
+        rig.RunFor(1);
+
+        Assert.Equal((1, 1, 1), (opened, pictures, closed));
+        Assert.Equal(1, rig.Count("OpenSocialPlayerCardComponent.OnPicUpdate"));
+        Assert.Empty(rig.Machine.pauseScreenLaunchers);
+    }
+
+    [Theory]
+    [InlineData(CardTemplate.Missing)]
+    [InlineData(CardTemplate.WithoutScreen)]
+    public void A_card_that_cannot_open_is_logged_and_closes_at_once_so_no_caller_waits(CardTemplate template)
+    {
+        using var rig = new MachineRoomRig(card: template);
+        var (opened, closed) = (0, 0);
+
+        rig.Machine.OpenSocialPlayerCardViaPauseLauncher(null, SocialPlayerManager.Me, () => opened++, null, () => closed++);
+        rig.RunFor(0.2);
+
+        Assert.Equal((0, 1), (opened, closed));
+        Assert.Contains(rig.Stage.Lines, l => l.Type == LogType.Error && l.Message.Contains("PlayerCardScreen", StringComparison.Ordinal));
+        Assert.Empty(rig.Machine.pauseScreenLaunchers);
+        Assert.False(rig.Stage.Machine.machineView!.isPaused());
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void The_huds_facebook_toggle_logs_out_without_a_prompt_when_logged_in_and_otherwise_logs_in(bool loggedIn)
+    {
+        using var rig = new MachineRoomRig();
+        rig.Facebook.loggedIn = loggedIn;
+
+        rig.Stage.Hud.onFacebookConnectPressed();
+
+        Assert.Equal(loggedIn ? 1 : 0, rig.Count("FacebookManager.logout"));
+        Assert.Equal(loggedIn ? 0 : 1, rig.Count("FacebookManager.login(email,user_friends)"));
+        Assert.Equal(loggedIn ? 0 : 1, rig.Count("FacebookManager.login(True)"));
+        Assert.False(rig.Facebook.isLoggedIn());
+        Assert.Empty(rig.Stage.Engine.FindAll<Dialog>());
+    }
+
+    // Coins and premium coins of the connect, whether the player had connected before, and what is credited.
+    [Theory]
+    [InlineData(1_000L, 0L, false, 1_000L, 0L)]
+    [InlineData(1_000L, 40L, false, 1_000L, 40L)]
+    [InlineData(0L, 0L, false, 0L, 0L)]
+    [InlineData(1_000L, 40L, true, 0L, 0L)]
+    public void A_trail_challenges_facebook_connect_pays_its_reward_once_per_player_and_reports_the_login(long coins, long premium, bool connectedBefore, long credited, long creditedPremium)
+    {
+        using var rig = new MachineRoomRig();
+        var analytics = new ParameterAnalytics();
+        using var scope = GameServices.Scope().Install(GameAnalytics.Slot, analytics);
+        var player = rig.Stage.Player;
+        player.setDidConnectToFB(connectedBefore);
+        var (balance, premiumBalance) = (player.getBalance(), player.getPremiumBalance());
+
+        rig.Machine.onFacebookConnectFB(coins, premium);
+        rig.Machine.onFacebookConnectFB(coins, premium);
+        rig.RunFor(1.5);
+
+        Assert.Equal((balance + credited, premiumBalance + creditedPremium), (player.getBalance(), player.getPremiumBalance()));
+        Assert.Equal(player.getBalance(), rig.Stage.Hud.guiBalanceComponent!.balance);
+        Assert.Equal(player.getPremiumBalance(), rig.Stage.Hud.guiPremiumBalanceComponent!.balance);
+        Assert.Equal(connectedBefore || credited > 0, player.didConnectToFB());
+        Assert.Equal(2, rig.Count("FacebookManager.reportFBLogin(machine)"));
+        var reports = analytics.Reports.Where(r => r.Tag == "FACEBOOK_CONNECT_REWARD_SUCCESS").Select(r => (r.Parameters["coin_reward"], r.Parameters["premium_coins_reward"])).ToList();
+        Assert.Equal([($"{credited}", $"{creditedPremium}"), ("0", "0")], reports);
+    }
+
+    private sealed class ParameterAnalytics : IAnalytics
+    {
+        public List<(string Tag, Dictionary<string, string?> Parameters)> Reports { get; } = [];
+
+        public void reportEvent(string event_tag, IEnumerable<KeyValuePair<string, string?>>? parameters) => Add(event_tag, parameters);
+
+        public void reportEventWithStandardParameters(string event_tag, IEnumerable<KeyValuePair<string, string?>>? parameters = null) => Add(event_tag, parameters);
+
+        public void setUserProperty(string name, string value)
+        {
+        }
+
+        private void Add(string tag, IEnumerable<KeyValuePair<string, string?>>? parameters) =>
+            Reports.Add((tag, new Dictionary<string, string?>(parameters ?? [], StringComparer.Ordinal)));
+    }
+}

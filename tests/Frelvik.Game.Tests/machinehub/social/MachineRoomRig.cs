@@ -1,0 +1,93 @@
+using Frelvik.Game.App.Startup;
+using Frelvik.Game.Kernel.Diagnostics;
+using Frelvik.Game.Kernel.Registry;
+using Frelvik.Game.MachineHub.Social;
+using Frelvik.Game.Machines;
+using Frelvik.Game.Machines.Art;
+using Frelvik.Game.Machines.Ports;
+using Frelvik.Game.Social;
+using Frelvik.Game.Tests.Machines.Stage;
+using Frelvik.Game.UI.Screens;
+using Frelvik.Platform.Core;
+
+namespace Frelvik.Game.Tests.MachineHub.Social;
+
+/// <summary>
+/// A machine stage set up headless with the room road installed over the recording room, card and
+/// Facebook stubs, the HUD's player card button as the game builds it, and (unless told otherwise)
+/// the room's avatar menu and the player card as templates of the shared social bundle. The room
+/// service's state is cleared first. Frames step 1/30 s.
+/// </summary>
+internal sealed class MachineRoomRig : IDisposable
+{
+    private readonly GameServicesScope services = GameServices.Scope();
+
+    public MachineRoomRig(
+        bool hasSocial = true, bool trail = false, string machineTag = "fv_goldenlines", bool menuTemplate = true, CardTemplate card = CardTemplate.Card,
+        bool joinedFromInvitation = false, bool social = true)
+    {
+        SocialRoomManager.ClearPending();
+        SocialRoomManager.isJoinRoomFromInvitation = joinedFromInvitation;
+        var room = SocialPlayerManager.Me.SocialRoom;
+        room.PlayersInRoom.Clear();
+        room.can_send_like_list.Clear();
+        room.room_events_list.Clear();
+        services.Install(HudPanelParts.Slot, new HudPanelPortsInstaller.HudTemplateParts())
+            .Install(FacebookManager.Slot, Facebook);
+        if (social)
+        {
+            services.Install(MachinePorts.Social, new MachineSocialRoad());
+        }
+
+        Stage = new MachineStageRig(
+            tag: machineTag,
+            configureBuild: build => build.hasSocial = hasSocial,
+            prepareMachine: machine =>
+            {
+                machine.isTrailContext = trail;
+                if (menuTemplate)
+                {
+                    machine.Engine.Templates.Register(Machine.SOCIAL_MACHINE_MENU_TEMPLATE, () => new SceneObject("SocialMachineMenu").Add(new FVSocialMachineMenu()).Object, Machine.SOCIAL_BUNDLE_TAG);
+                }
+
+                if (card != CardTemplate.Missing)
+                {
+                    machine.Engine.Templates.Register(Machine.PLAYER_CARD_TEMPLATE, card == CardTemplate.Card ? BuildCard : static () => new SceneObject(Machine.PLAYER_CARD_TEMPLATE), Machine.SOCIAL_BUNDLE_TAG);
+                }
+            });
+    }
+
+    public MachineStageRig Stage { get; }
+
+    public Machine Machine => Stage.Machine;
+
+    public FacebookManager Facebook { get; } = new();
+
+    public IReadOnlyList<string> Calls => StubCalls.Calls;
+
+    /// <summary>The room's avatar menu under the machine, or null.</summary>
+    public FVSocialMachineMenu? Menu => Machine.Object.GetInChildren<FVSocialMachineMenu>();
+
+    /// <summary>The open player card, or null.</summary>
+    public PlayerCardScreen? Card => Machine.Object.GetAllInChildren<PlayerCardScreen>().FirstOrDefault(c => c.Object.Get<Screen>() is { isClosing: false });
+
+    public int Count(string call) => Calls.Count(c => c == call);
+
+    public void RunFor(double seconds) => Stage.Host.RunFrames((int)Math.Ceiling(seconds * 30));
+
+    public void Dispose()
+    {
+        Stage.Dispose();
+        services.Dispose();
+        SocialRoomManager.ClearPending();
+        SocialRoomManager.isJoinRoomFromInvitation = false;
+    }
+
+    private static SceneObject BuildCard()
+    {
+        var card = new SceneObject(Machine.PLAYER_CARD_TEMPLATE);
+        card.Add(new Screen());
+        card.Add(new PlayerCardScreen());
+        return card;
+    }
+}
