@@ -1,5 +1,6 @@
 using System.Numerics;
 using Frelvik.Game.Bonuses;
+using Frelvik.Game.Kernel.Config;
 using Frelvik.Game.Kernel.Logging;
 using Frelvik.Game.Kernel.Network;
 using Frelvik.Game.Machines.Ports;
@@ -109,8 +110,17 @@ public sealed partial class Machine
         Report(EXIT_STAGE_EVENT, ("stage_entered", machineTag));
     }
 
-    /// <summary>The HUD's exit (more games, or back) button: asks about lost progress first, then leaves.</summary>
-    public void moreGamesPressed() => AskAndExit();
+    /// <summary>The HUD's exit (more games, or back) button: with a lobby it asks about lost progress first, then leaves; without one it shows the more games.</summary>
+    public void moreGamesPressed()
+    {
+        if (GameConfig.data?.HAS_LOBBY == false)
+        {
+            ShowMoreGames();
+            return;
+        }
+
+        AskAndExit();
+    }
 
     /// <summary>What leaving stops: the view's win display, the displayers, then the engine's features.</summary>
     public void CleanupBeforeExit()
