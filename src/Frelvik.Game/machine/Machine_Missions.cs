@@ -98,13 +98,18 @@ public sealed partial class Machine
         unwire.Add(port.Listen(managers, this));
     }
 
+    // The missions' buttons show only on a machine that has them (a trail challenge keeps them hidden).
     partial void StartMissions()
     {
         setupUnirateMessages();
-        if (m_DailyMissionsManager != null)
+        if (m_DailyMissionsManager is null || isTrailContext)
         {
-            onRemainingDailyMissionsAmountChanged();
+            return;
         }
+
+        machineGUI?.m_DailyMissionsButton?.Object.SetActive(true);
+        machineGUI?.m_LockBoxesButton?.Object.SetActive(m_LockBoxManager != null);
+        onRemainingDailyMissionsAmountChanged();
     }
 
     // A machine opened from the daily missions takes their managers from its stage data and initialises them for itself.

@@ -24,6 +24,8 @@ public sealed class MachineMissionsTests
         Assert.Equal(Tag, machine.Missions.stageName);
         Assert.Same(machine.Data, machine.Rig.Machine.m_DailyMissionsStageData);
         Assert.Equal("1", machine.Badge);
+        Assert.True(machine.Rig.Hud.m_DailyMissionsButton!.Object.ActiveSelf);
+        Assert.True(machine.Rig.Hud.m_LockBoxesButton!.Object.ActiveSelf);
 
         machine.Rig.Machine.OpenDailyMissions();
         Assert.True(machine.Missions.IsMainViewOpen);
@@ -44,6 +46,8 @@ public sealed class MachineMissionsTests
         rig.Machine.OpenLockBoxes();
 
         Assert.Null(rig.Machine.m_DailyMissionsManager);
+        Assert.False(rig.Hud.m_DailyMissionsButton!.Object.ActiveSelf);
+        Assert.False(rig.Hud.m_LockBoxesButton!.Object.ActiveSelf);
         Assert.Equal(["Machine.OpenDailyMissions", "Machine.OpenLockBoxes"], StubCalls.Calls.Where(c => c.StartsWith("Machine.Open", StringComparison.Ordinal)));
     }
 
