@@ -92,6 +92,29 @@ public sealed class MachineMissionsTests
     }
 
     [Fact]
+    public void Without_a_complete_the_missions_mission_no_wand_is_given_and_the_continuation_still_runs()
+    {
+        using var machine = new MissionsMachine(prepare: m => m.OnMissionsDataReceived([Mission("spin", completed: true)], "d"));
+        var ran = 0;
+
+        machine.Rig.Machine.onDailyMissionRewardWand(() => ran++);
+
+        Assert.Equal((1, 0), (ran, machine.LockBoxes!.silverWandsCollected));
+    }
+
+    [Fact]
+    public void A_jump_from_an_unlock_screen_takes_the_missions_along()
+    {
+        using var machine = new MissionsMachine();
+        var unlock = new RecordingUnlock();
+
+        machine.Rig.Machine.onWillChangeStageFromUnlock("fv_frostpeaks", unlock);
+
+        Assert.Equal(["ChangeStage(fv_frostpeaks)"], unlock.Calls);
+        Assert.Equal([("fv_frostpeaks", machine.Data as Frelvik.Game.SpinEngine.Stages.IStageData)], machine.Rig.App.Pending);
+    }
+
+    [Fact]
     public void Choosing_this_machine_only_closes_the_missions_view()
     {
         using var machine = new MissionsMachine();
@@ -178,5 +201,14 @@ public sealed class MachineMissionsTests
 
         Assert.Null(machine.Rig.Machine.stageOpener);
         Assert.Equal(0, machine.Missions.Listeners);
+    }
+
+    private sealed class RecordingUnlock : Frelvik.Game.Machines.Ports.IStageUnlock
+    {
+        public List<string> Calls { get; } = [];
+
+        public void ChangeStage(string stageName) => Calls.Add($"ChangeStage({stageName})");
+
+        public void Reset() => Calls.Add("Reset");
     }
 }
