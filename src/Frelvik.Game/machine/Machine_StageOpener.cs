@@ -60,7 +60,6 @@ public sealed partial class Machine
         }
 
         downloadStartedHere = downloads ? stage : null;
-
         DropStageOpener();
         stageOpener = port.CreateStageOpener(this);
         stageOpener.startOpenStageRequest(stage, player, this);
