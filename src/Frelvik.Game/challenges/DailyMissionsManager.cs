@@ -171,14 +171,14 @@ public partial class DailyMissionsManager : Component
     public List<BundledPackDailyMissionData> GetCollectableMissions() =>
         [.. missions.Where(m => m.IsFinallyCompleted && !m.IsCollected && m.group is BundledPackDailyMissionData.REGULAR_GROUP or BundledPackDailyMissionData.SPECIAL_GROUP)];
 
-    /// <summary>Every mission of <paramref name="type"/> is finally completed.</summary>
-    public bool IsMissionsOfTypeFinallyCompleted(eDailyMissionType type) => missions.Where(m => m.type == type).All(m => m.IsFinallyCompleted);
+    /// <summary>At least one mission has <paramref name="type"/> and every one of them is finally completed.</summary>
+    public bool IsMissionsOfTypeFinallyCompleted(eDailyMissionType type) =>
+        missions.Any(m => m.type == type) && missions.Where(m => m.type == type).All(m => m.IsFinallyCompleted);
 
     public void onStageDownloadStarted(string stageName) => StubCalls.Record(GetType().Name + ".onStageDownloadStarted(" + stageName + ")");
 
-    public void onStageDownloadProgress(string stageName, float progress)
-    {
-    }
+    public void onStageDownloadProgress(string stageName, float progress) =>
+        StubCalls.Record(string.Create(System.Globalization.CultureInfo.InvariantCulture, $"{GetType().Name}.onStageDownloadProgress({stageName},{progress})"));
 
     public void onStageDownloadCompleted(string stageName, bool succeeded) =>
         StubCalls.Record(GetType().Name + ".onStageDownloadCompleted(" + stageName + "," + succeeded + ")");

@@ -1,6 +1,4 @@
 using Frelvik.Game.Bonuses;
-using System.Globalization;
-using Frelvik.Game.Content.Localisation;
 using Frelvik.Game.Kernel.Config;
 using Frelvik.Game.Kernel.Network;
 using Frelvik.Game.Lobbies.Featured;
@@ -184,14 +182,7 @@ public partial class Lobby
         }
 
         prompt.onPromptedForRating += ShowRateWindow;
-        var appName = GameConfig.data?.APP_NAME ?? string.Empty;
-        var texts = LocalizationManager.Slot.ValueOrNull;
-        string Text(string key) => texts?.GetTextValue(key) ?? key;
-        prompt.title = string.Format(CultureInfo.InvariantCulture, Text("Rate {0}"), appName);
-        prompt.message = string.Format(CultureInfo.InvariantCulture, Text("Rate Message"), appName);
-        prompt.cancelButtonLabel = Text("No, Thanks");
-        prompt.remindButtonLabel = Text("Remind me later");
-        prompt.rateButtonLabel = string.Format(CultureInfo.InvariantCulture, Text("Rate {0}"), appName);
+        RatingPromptTexts.Apply(prompt);
     }
 
     private void subscribeAdManager()

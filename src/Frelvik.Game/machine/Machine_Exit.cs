@@ -1,5 +1,6 @@
 using System.Numerics;
 using Frelvik.Game.Bonuses;
+using Frelvik.Game.Kernel.Config;
 using Frelvik.Game.Kernel.Logging;
 using Frelvik.Game.Kernel.Network;
 using Frelvik.Game.Machines.Ports;
@@ -109,9 +110,15 @@ public sealed partial class Machine
         Report(EXIT_STAGE_EVENT, ("stage_entered", machineTag));
     }
 
-    /// <summary>The HUD's exit (more games, or back) button: leaves the machine room, asks about lost progress, then leaves.</summary>
+    /// <summary>The HUD's exit (more games, or back) button: with a lobby it leaves the machine room, asks about lost progress, then leaves; without one it shows the more games.</summary>
     public void moreGamesPressed()
     {
+        if (GameConfig.data?.HAS_LOBBY == false)
+        {
+            ShowMoreGames();
+            return;
+        }
+
         LeaveSocialRoomOnBack();
         AskAndExit();
     }

@@ -74,6 +74,7 @@ public sealed partial class Machine
             }
 
             CleanupBeforeExit();
+            HandOnDailyMissionsData(stageName);
             source.ChangeStage(stageName);
         });
     }

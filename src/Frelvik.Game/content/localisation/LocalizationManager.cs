@@ -9,8 +9,9 @@ namespace Frelvik.Game.Content.Localisation;
 /// <summary>
 /// Translations keyed by their English text: one table per language code, read from the build's
 /// "resources/localization/&lt;code&gt;.json" (a JSON object of English text → translation). English
-/// needs no table; a value that is not text is no translation. A table that cannot be read is
-/// logged and left out. Loop thread only.
+/// is always supported; its own table ("en.json") holds the texts whose key is not the text shown
+/// (a prompt's message by its key), and any key it lacks shows as it stands. A value that is not
+/// text is no translation. A table that cannot be read is logged and left out. Loop thread only.
 /// </summary>
 public sealed class LocalizationManager
 {

@@ -50,7 +50,8 @@ internal sealed class MachineStageRig : IDisposable
     public MachineStageRig(
         string tag = "fv_goldenlines", long balance = 1_000_000, ulong seed = 11, Action<MachineSettings>? configure = null,
         Func<Engine, SceneObject?>? hud = null, bool registerSettings = true, Action<Player>? preparePlayer = null,
-        Action<MachineSettings>? configureStage = null, Action<GameConfigValues>? configureBuild = null, Action<Machine>? prepareMachine = null)
+        Action<MachineSettings>? configureStage = null, Action<GameConfigValues>? configureBuild = null, Action<Machine>? prepareMachine = null,
+        Func<IStageData?>? stageData = null)
     {
         Host = new HeadlessHost(seed: seed, frameSeconds: 1.0 / 30.0);
         var engine = Host.Engine;
@@ -100,6 +101,7 @@ internal sealed class MachineStageRig : IDisposable
         Root.Add(new MachineSettings { machineTag = tag });
         Machine = new Machine { machineGUIPrefab = hud is null ? engine.Templates.Get(MachineHudTemplates.HUD) : hud(engine) };
         Root.Add(Machine);
+        Machine.setStageData(stageData?.Invoke());
         Machine.setPlayer(Player);
         prepareMachine?.Invoke(Machine);
         if (Machine.refusal is null && configureStage is not null)
@@ -182,9 +184,10 @@ internal sealed class MachineStageRig : IDisposable
 
         public bool IsLobbyStage(string stageName) => stageName == "Lobby";
 
-        public void setPendingStageData(string stageName, IStageData data)
-        {
-        }
+        /// <summary>The payloads left for the next stages, in order.</summary>
+        public List<(string Stage, IStageData Data)> Pending { get; } = [];
+
+        public void setPendingStageData(string stageName, IStageData data) => Pending.Add((stageName, data));
 
         public void ReplaceStage(string stageName) => Replaced.Add(stageName);
 

@@ -1,0 +1,214 @@
+using Frelvik.Game.Challenges;
+using Frelvik.Game.Content;
+using Frelvik.Game.Kernel.Diagnostics;
+using Frelvik.Game.Kernel.Logging;
+using Frelvik.Game.Tests.Machines.Stage;
+using static Frelvik.Game.Tests.Machines.Missions.MissionsMachine;
+
+namespace Frelvik.Game.Tests.Machines.Missions;
+
+/// <summary>
+/// A machine opened from the daily missions: it takes the managers from its stage data, its buttons
+/// open their views, the HUD counts the missions to collect, a collected "complete the missions" task
+/// ends in every case (with a silver wand only when earned), and a machine chosen in the missions view
+/// closes the view, opens with the missions, or keeps the player when it cannot.
+/// </summary>
+[Collection(GameStatics.Name)]
+public sealed class MachineMissionsTests
+{
+    [Fact]
+    public void The_machine_takes_its_missions_from_the_stage_data_counts_them_and_its_buttons_open_their_views()
+    {
+        using var machine = new MissionsMachine(prepare: m => m.OnMissionsDataReceived([Mission("a", completed: true), Mission("b", completed: true, collected: true), Mission("c")], "2026-12-27"));
+
+        Assert.Equal(Tag, machine.Missions.stageName);
+        Assert.Same(machine.Data, machine.Rig.Machine.m_DailyMissionsStageData);
+        Assert.Equal("1", machine.Badge);
+        Assert.True(machine.Rig.Hud.m_DailyMissionsButton!.Object.ActiveSelf);
+        Assert.True(machine.Rig.Hud.m_LockBoxesButton!.Object.ActiveSelf);
+
+        machine.Rig.Machine.OpenDailyMissions();
+        Assert.True(machine.Missions.IsMainViewOpen);
+        Assert.False(machine.LockBoxes!.IsMainViewOpen);
+        machine.Rig.Machine.OpenLockBoxes();
+        Assert.True(machine.LockBoxes.IsMainViewOpen);
+
+        machine.LockBoxes.RaiseWandsSaturday(true);
+        Assert.True(machine.Rig.Hud.m_LockBoxShine!.Object.ActiveSelf);
+    }
+
+    [Fact]
+    public void A_machine_opened_without_missions_records_its_buttons_and_shows_no_count()
+    {
+        using var rig = new MachineStageRig();
+
+        rig.Machine.OpenDailyMissions();
+        rig.Machine.OpenLockBoxes();
+
+        Assert.Null(rig.Machine.m_DailyMissionsManager);
+        Assert.False(rig.Hud.m_DailyMissionsButton!.Object.ActiveSelf);
+        Assert.False(rig.Hud.m_LockBoxesButton!.Object.ActiveSelf);
+        Assert.Equal(["Machine.OpenDailyMissions", "Machine.OpenLockBoxes"], StubCalls.Calls.Where(c => c.StartsWith("Machine.Open", StringComparison.Ordinal)));
+    }
+
+    [Theory]
+    [InlineData(true, false, "1")]
+    [InlineData(false, true, "1")]
+    [InlineData(false, false, null)]
+    public void A_mission_that_completed_or_expired_refreshes_the_count_and_other_progress_does_not(bool completed, bool expired, string? badge)
+    {
+        var mission = Mission("a");
+        using var machine = new MissionsMachine(prepare: m => m.OnMissionsDataReceived([mission], "d"));
+        Assert.Null(machine.Badge);
+
+        // The collectable count moves with the mission's record; only a finally completed or expired change shows it.
+        mission.IsFinallyCompleted = true;
+        mission.IsExpired = expired;
+        var reported = Mission("a", completed: completed);
+        reported.IsExpired = expired;
+        machine.Missions.RaiseProgressChanged(reported);
+
+        Assert.Equal(badge, machine.Badge);
+    }
+
+    [Theory]
+    [InlineData(true, true, 1)]
+    [InlineData(true, false, 0)]
+    [InlineData(false, true, 0)]
+    public void A_collected_complete_the_missions_task_always_ends_and_earns_a_silver_wand_only_with_lock_boxes_and_every_such_mission_done(bool lockBoxes, bool allDone, int wands)
+    {
+        var task = Mission("all", eDailyMissionType.COMPLETE_DAILY_MISSIONS, completed: true);
+        var other = Mission("other", eDailyMissionType.COMPLETE_DAILY_MISSIONS, completed: allDone);
+        using var machine = new MissionsMachine(lockBoxes, m => m.OnMissionsDataReceived([task, other], "d"));
+        var collected = 0;
+        machine.Missions.OnTaskCollected += () => collected++;
+
+        machine.Missions.CollectMission(task);
+
+        Assert.False(machine.Missions.isInputBlocked);
+        Assert.Equal(1, collected);
+        Assert.Equal(wands, machine.LockBoxes?.silverWandsCollected ?? 0);
+        Assert.Equal(allDone ? "1" : null, machine.Badge);
+    }
+
+    [Fact]
+    public void Without_a_complete_the_missions_mission_no_wand_is_given_and_the_continuation_still_runs()
+    {
+        using var machine = new MissionsMachine(prepare: m => m.OnMissionsDataReceived([Mission("spin", completed: true)], "d"));
+        var ran = 0;
+
+        machine.Rig.Machine.onDailyMissionRewardWand(() => ran++);
+
+        Assert.Equal((1, 0), (ran, machine.LockBoxes!.silverWandsCollected));
+    }
+
+    [Fact]
+    public void A_jump_from_an_unlock_screen_takes_the_missions_along()
+    {
+        using var machine = new MissionsMachine();
+        var unlock = new RecordingUnlock();
+
+        machine.Rig.Machine.onWillChangeStageFromUnlock("fv_frostpeaks", unlock);
+
+        Assert.Equal(["ChangeStage(fv_frostpeaks)"], unlock.Calls);
+        Assert.Equal([("fv_frostpeaks", machine.Data as Frelvik.Game.SpinEngine.Stages.IStageData)], machine.Rig.App.Pending);
+    }
+
+    [Fact]
+    public void Choosing_this_machine_only_closes_the_missions_view()
+    {
+        using var machine = new MissionsMachine();
+        machine.Rig.Machine.OpenDailyMissions();
+
+        machine.Missions.RaiseChoosed("m1", Tag);
+
+        Assert.False(machine.Missions.IsMainViewOpen);
+        Assert.Empty(machine.Root.Replaced);
+        Assert.Null(machine.Rig.Machine.stageOpener);
+    }
+
+    [Fact]
+    public void Choosing_a_machine_whose_bundles_are_there_closes_the_view_and_opens_it_with_the_missions()
+    {
+        using var machine = new MissionsMachine();
+        machine.Rig.Machine.OpenDailyMissions();
+
+        machine.Missions.RaiseChoosed("m1", "fv_cherryclassic");
+
+        Assert.False(machine.Missions.IsMainViewOpen);
+        Assert.Equal([("fv_cherryclassic", machine.Data as Frelvik.Game.SpinEngine.Stages.IStageData)], machine.Rig.App.Pending);
+        Assert.Equal(["fv_cherryclassic"], machine.Root.Replaced.Select(r => r.Stage));
+
+        // Another opener's call back to this machine, or a second one, changes nothing more.
+        machine.Rig.Machine.openStage("fv_frostpeaks", machine.Rig.Machine);
+        Assert.Single(machine.Root.Replaced);
+    }
+
+    [Fact]
+    public void A_chosen_machine_without_bundle_configuration_is_logged_and_the_view_stays()
+    {
+        const string stage = "fv_nosuchmachine";
+        using var machine = new MissionsMachine();
+        machine.Rig.Machine.OpenDailyMissions();
+
+        machine.Missions.RaiseChoosed("m1", stage);
+
+        Assert.True(machine.Missions.IsMainViewOpen);
+        Assert.Empty(machine.Root.Replaced);
+        Assert.Empty(machine.Rig.App.Pending);
+        Assert.Contains(machine.Rig.Lines, l => l.Type == LogType.Error && l.Message.Contains($"'{stage}' chosen for mission 'm1' has no bundle configuration", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void A_failed_download_of_the_chosen_machine_is_shown_on_the_missions_and_keeps_the_player()
+    {
+        // A bundle manager without a cache fetches nothing: every download fails.
+        using var machine = new MissionsMachine(services: s => s.Install(AssetBundleManager.Slot, new AssetBundleManager()));
+        machine.Rig.Machine.OpenDailyMissions();
+
+        machine.Missions.RaiseChoosed("m1", "fv_cherryclassic");
+
+        Assert.True(machine.Missions.IsMainViewOpen);
+        Assert.Equal(
+            ["SlotsMachinesDailyMissionsManager.onStageDownloadStarted(fv_cherryclassic)", "SlotsMachinesDailyMissionsManager.onStageDownloadCompleted(fv_cherryclassic,False)"],
+            StubCalls.Calls.Where(c => c.Contains("Download", StringComparison.Ordinal)));
+        Assert.Empty(machine.Root.Replaced);
+        Assert.Empty(machine.Rig.App.Pending);
+        Assert.True(machine.Rig.Machine.isWired);
+        Assert.False(machine.Rig.Machine.shouldOpenStageAfterDownload(new DownloadCompletionInfo(null, "fv_cherryclassic", false, DownloadCompletionResult.DownloadSucceeded)));
+    }
+
+    [Theory]
+    [InlineData(true, "fv_frostpeaks", true)]
+    [InlineData(false, "fv_frostpeaks", false)]
+    [InlineData(false, null, false)]
+    public void A_finished_download_opens_a_machine_only_when_it_was_this_machines_own(bool fromCache, string? stage, bool opens)
+    {
+        using var machine = new MissionsMachine();
+
+        Assert.Equal(opens, machine.Rig.Machine.shouldOpenStageAfterDownload(new DownloadCompletionInfo(null, stage, fromCache, DownloadCompletionResult.DownloadSucceeded)));
+    }
+
+    [Fact]
+    public void The_opener_a_choice_made_goes_with_the_machine()
+    {
+        using var machine = new MissionsMachine(services: s => s.Install(AssetBundleManager.Slot, new AssetBundleManager()));
+        machine.Missions.RaiseChoosed("m1", "fv_cherryclassic");
+        Assert.NotNull(machine.Rig.Machine.stageOpener);
+
+        machine.Rig.Root.Destroy();
+        machine.Rig.Host.RunFrames(1);
+
+        Assert.Null(machine.Rig.Machine.stageOpener);
+        Assert.Equal(0, machine.Missions.Listeners);
+    }
+
+    private sealed class RecordingUnlock : Frelvik.Game.Machines.Ports.IStageUnlock
+    {
+        public List<string> Calls { get; } = [];
+
+        public void ChangeStage(string stageName) => Calls.Add($"ChangeStage({stageName})");
+
+        public void Reset() => Calls.Add("Reset");
+    }
+}
