@@ -31,8 +31,8 @@ public class BuiltInMachinesTests
     [Fact]
     public void Every_machine_folder_is_a_listed_built_in_machine_and_each_has_its_own_colours()
     {
-        // The build's plain text resources have a folder of their own beside the machines'.
-        var folders = Directory.GetDirectories(Path.Combine(AppContext.BaseDirectory, "resources")).Select(Path.GetFileName).Where(f => f != ResourceManager.TEXT_RESOURCES_FOLDER);
+        // The build's plain text resources and its translation tables have folders of their own beside the machines'.
+        var folders = Directory.GetDirectories(Path.Combine(AppContext.BaseDirectory, "resources")).Select(Path.GetFileName).Where(f => f != ResourceManager.TEXT_RESOURCES_FOLDER && f != "localization");
         using var log = new LogCapture();
         var schemes = BuiltInMachines.Tags.Select(t => BuiltInMachines.Load(t, log.Log).Settings.presentation!.backgroundColour);
 
