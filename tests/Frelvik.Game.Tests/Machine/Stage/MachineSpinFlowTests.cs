@@ -137,6 +137,38 @@ public sealed class MachineSpinFlowTests
         Assert.Equal("5", rig.Hud.machinePremiumCurrencyGUI!.premiumRefreshBalanceTextCurrent!.Text);
     }
 
+    [Fact]
+    public void Sticky_wilds_get_an_overlay_on_each_held_wild_through_the_free_spins_and_lose_them_after()
+    {
+        // On this seed the engine deals a scatter win after some spins; during its free spins the landed wilds stay.
+        using var rig = new MachineStageRig(seed: 1, configure: s => s.data.enableStickyWilds = true);
+        var machine = rig.Machine;
+        MachineStageSpinTests.AssertSetUp(rig);
+        machine.onAutoSpin();
+        rig.RunUntil(() => machine.spinService!.getCurrentFreeSpins() > 0, 30_000, "free spins");
+        machine.StopAutoSpin();
+
+        var held = 0;
+        rig.RunUntil(
+            () =>
+            {
+                foreach (var ((reel, row), overlay) in machine.StickyWildSymbols)
+                {
+                    var landed = machine.machineView!.getReelSystem()!.reelsList[reel].symbolList[row];
+                    Assert.Equal(landed.Object.Position.Z - 1f, overlay.Object.Position.Z, 3);
+                }
+
+                held = Math.Max(held, machine.StickyWildSymbols.Count);
+                return !machine.IsDuringSpin();
+            },
+            20_000,
+            "the end of the free spins");
+
+        Assert.True(held > 0, "no wild was held during the free spins");
+        rig.SpinToEnd();
+        Assert.Empty(machine.StickyWildSymbols);
+    }
+
     private static void Press(MachineStageRig rig, bool autoSpin)
     {
         if (autoSpin)
