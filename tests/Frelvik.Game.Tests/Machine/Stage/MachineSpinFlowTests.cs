@@ -1,7 +1,9 @@
+using Frelvik.Game.Kernel.Logging;
 using Frelvik.Game.Kernel.Network;
 using Frelvik.Game.Kernel.Registry;
 using Frelvik.Game.Machines.Art;
 using Frelvik.Game.Machines.Hud;
+using Frelvik.Game.Machines.Hud.Extension;
 using Frelvik.Game.Presentation.Animation;
 using Frelvik.Game.Presentation.Director;
 using Frelvik.Game.SpinEngine.Settings;
@@ -167,6 +169,42 @@ public sealed class MachineSpinFlowTests
         Assert.True(held > 0, "no wild was held during the free spins");
         rig.SpinToEnd();
         Assert.Empty(machine.StickyWildSymbols);
+    }
+
+    [Fact]
+    public void A_premium_question_without_its_answer_script_is_logged_taken_as_declined_and_never_asked_again()
+    {
+        using var rig = new MachineStageRig(
+            configure: s => s.data.currencyType = CurrencyType.PREMIUM_COINS,
+            hud: engine =>
+            {
+                engine.Templates.Register(PremiumCoinSpinIndicationScript.TEMPLATE_NAME, () => new SceneObject("Broken question"), "fv_goldenlines");
+                return engine.Templates.Get(MachineHudTemplates.HUD);
+            });
+        var machine = rig.Machine;
+        MachineStageSpinTests.AssertSetUp(rig);
+
+        rig.Hud.SpinPressed(SPIN_SPEED_SETTINGS.QUICK);
+        rig.Host.RunFrames(2);
+
+        Assert.False(machine.IsDuringSpin());
+        Assert.Contains(rig.Lines, l => l.Type == LogType.Error && l.Message.Contains("taken as declined", StringComparison.Ordinal));
+        Assert.DoesNotContain(rig.Root.GetAllInChildren<SceneObject>(), o => o.Name.StartsWith("Broken question", StringComparison.Ordinal));
+        rig.SpinToEnd();
+    }
+
+    [Fact]
+    public void The_machines_opening_sound_waits_for_the_HUDs_entrance()
+    {
+        using var rig = new MachineStageRig(configure: s => s.data.hasMachineOpenSound = true);
+        MachineStageSpinTests.AssertSetUp(rig);
+        var extension = rig.Hud.Object.Get<FVMachineGUIExtension>()!;
+        bool Played() => rig.Lines.Exists(l => l.Message.EndsWith(Frelvik.Game.Machines.Machine.MACHINE_OPEN_SOUND, StringComparison.Ordinal));
+
+        Assert.False(Played());
+        rig.RunUntil(Played, 300, "the opening sound");
+
+        Assert.True(extension.didCompleteMachineIntroAnimation);
     }
 
     private static void Press(MachineStageRig rig, bool autoSpin)
