@@ -2,7 +2,6 @@ using System.Numerics;
 using Frelvik.Game.Bonuses;
 using Frelvik.Game.Kernel.Config;
 using Frelvik.Game.Kernel.Logging;
-using Frelvik.Game.Kernel.Network;
 using Frelvik.Game.Machines.Ports;
 using Frelvik.Game.UI.Dialogs;
 using Frelvik.Game.UI.Screens;
@@ -134,24 +133,10 @@ public sealed partial class Machine
     protected override void OnAppPause(bool paused)
     {
         spinService?.onApplicationPause(paused);
-        if (paused || MachinePorts.App.ValueOrNull is not { } app)
+        if (!paused)
         {
-            return;
+            checkInternetConnectivity();
         }
-
-        app.GetCurrentInternetConnectionState(state =>
-        {
-            if (state == eInternetConnectionState.Connected)
-            {
-                return;
-            }
-
-            StopAutoSpin();
-            if (!isDuringSpin)
-            {
-                app.RunNoInternetConnectionMechanism(machineTag);
-            }
-        });
     }
 
     private void AskAndExit()

@@ -165,7 +165,7 @@ public sealed partial class Machine
         player.loadQuickHitData(tag, settings.QuickHitJackpotStartingValues());
         if (settings.data.hasMachineOpenSound)
         {
-            SoundManager.Slot.ValueOrNull?.playEffect("machine_open_sound", tag);
+            StartRoutine(PlayMachineIntroSoundRoutine());
         }
 
         minimumBetForMachine = GameConfig.data?.useDurmastCasinoLevelCalculations == true

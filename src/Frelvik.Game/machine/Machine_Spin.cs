@@ -18,10 +18,16 @@ public sealed partial class Machine
 {
     private Routine? _resetWinAmountCoroutine;
 
-    /// <summary>The HUD's spin button, at the speed it chose.</summary>
+    /// <summary>The HUD's spin button, at the speed it chose; a player's first premium-coin spin asks first.</summary>
     public void spinPressed(SPIN_SPEED_SETTINGS speed)
     {
         e_spinSpeed = speed;
+        if (isSetUp && !isDuringSpin && shouldPromptPremiumCoinSpin())
+        {
+            promptSpinPremiumCoinsFirstTime(false);
+            return;
+        }
+
         spin();
     }
 
@@ -74,7 +80,7 @@ public sealed partial class Machine
         }
 
         sideExperienceManager.handleStopSpin();
-        StopSpin(-1);
+        StopSpin(eReel.All);
     }
 
     /// <summary>Stops one reel early (all of them for a negative index) while the reels move; the spin button goes off.</summary>
@@ -107,6 +113,7 @@ public sealed partial class Machine
         var gui = machineGUI!;
         var tag = machineTag;
         gui.onPerformSpin();
+        setStickyWildEffects();
         MinimizedScreenManager.Slot.ValueOrNull?.disableButtons();
         if (settings.HAS_SPIN_START_SOUND)
         {
@@ -200,7 +207,7 @@ public sealed partial class Machine
         }
     }
 
-    /// <summary>Auto-spin starts and runs the first spin.</summary>
+    /// <summary>The HUD's auto-spin: during a spin it only stops the reels; a player's first premium-coin auto-spin asks first; else auto-spin starts with a spin.</summary>
     public void onAutoSpin()
     {
         if (!isSetUp)
@@ -210,7 +217,14 @@ public sealed partial class Machine
 
         if (isDuringSpin)
         {
-            StopSpin(-1);
+            StopSpin(eReel.All);
+            return;
+        }
+
+        if (shouldPromptPremiumCoinSpin())
+        {
+            promptSpinPremiumCoinsFirstTime(true);
+            return;
         }
 
         StartAutoSpin();
@@ -281,13 +295,40 @@ public sealed partial class Machine
         {
             machineGUI!.spinButton?.SetButtonState(SpinButton.SPIN);
         }
+
+        setStickyWildEffects();
     }
 
-    // The view started presenting a result.
-    private void spinStarted(ISpinResult spinResult)
+    /// <summary>
+    /// The view started presenting a result: the sticky wilds follow, the player's event count rises,
+    /// the experience gain flies (the HUD shows the score kept at the start when it lands, or at once
+    /// without the animation), and the minimized screens' buttons are off for the spin.
+    /// </summary>
+    public void spinStarted(ISpinResult spinResult)
     {
-        player!.increaseEventCounter();
-        machineGUI!.setScore(player.getScore(), player.getLevel(), true);
+        ArgumentNullException.ThrowIfNull(spinResult);
+        setStickyWildEffects();
+        var spinner = player!;
+        spinner.increaseEventCounter();
+        if (gainAnimation is { } gain)
+        {
+            var score = spinner.getScore();
+            var needed = Players.Economy.LevelComponent.getLevelUpNeededScore(spinner.getLevel());
+            var fraction = needed > 0 ? (float)(spinResult.score / needed) : 0f;
+            gain.ShowExperienceGainAnimation(fraction, () =>
+            {
+                if (machineGUI is { Object.IsAlive: true } gui)
+                {
+                    gui.setScore(score, spinner.getLevel(), true);
+                }
+            });
+        }
+        else
+        {
+            machineGUI!.setScore(spinner.getScore(), spinner.getLevel(), true);
+        }
+
+        MinimizedScreenManager.Slot.ValueOrNull?.disableButtons();
     }
 
     /// <summary>The view finished the spin sequence: the HUD shows the balance, the buttons come back, and auto-spin or gifted spins go on.</summary>
@@ -423,10 +464,15 @@ public sealed partial class Machine
     /// <summary>Asks the app for the connection state; anything but connected stops auto-spin.</summary>
     public void checkInternetConnectivity() => MachinePorts.App.ValueOrNull?.GetCurrentInternetConnectionState(onInternetConnectionStateChanged);
 
-    /// <summary>A connection state other than connected stops auto-spin and, outside a spin, runs the app's no-internet mechanism.</summary>
+    /// <summary>
+    /// A connection state other than connected stops auto-spin and, outside a spin, runs the app's
+    /// no-internet mechanism (during a spin the check at its end runs it); nothing while the lobby's
+    /// first-time coin-machine experience is due.
+    /// </summary>
     public void onInternetConnectionStateChanged(eInternetConnectionState state)
     {
-        if (state == eInternetConnectionState.Connected)
+        if (state == eInternetConnectionState.Connected
+            || LobbyFirstTimeExperienceQuestion.Slot.ValueOrNull?.ShouldStartFirstTimeCoinMachineExperience() == true)
         {
             return;
         }

@@ -35,7 +35,7 @@ public sealed partial class Machine
         }
 
         Action<eInternetConnectionState> connection = onInternetConnectionStateChanged;
-        Action synced = onSyncedFromServer;
+        Action synced = OnSyncFromServer;
         app.OnInternetConnectionStateChanged += connection;
         app.onSyncedFromServer += synced;
         unwire.Add(() => app.OnInternetConnectionStateChanged -= connection);
@@ -203,8 +203,8 @@ public sealed partial class Machine
     /// <summary>The view can take a stop again.</summary>
     public void onStopSpinAvailableToPerform() => isStopSpinPressed = false;
 
-    // After the player's saved state came down again, the HUD shows it.
-    private void onSyncedFromServer()
+    /// <summary>After the player's saved state came down again, the HUD shows it without animation and the balance tier is set up again.</summary>
+    public void OnSyncFromServer()
     {
         if (player is null || machineGUI is null)
         {
@@ -214,6 +214,7 @@ public sealed partial class Machine
         machineGUI.setLevel(player.getLevel());
         machineGUI.setBalanceImmediate(player.getBalance());
         machineGUI.setPremiumBalanceImmediate(player.getPremiumBalance());
+        machineGUI.machinePremiumCurrencyGUI?.setPremiumRefreshBalance(player.getPremiumRefreshBalance());
         machineGUI.setScore(player.getScore(), player.getLevel(), false);
         balanceTierComponent?.setupTierSystem(player.getBalance());
     }

@@ -37,6 +37,9 @@ public partial class SpinService : AbstractSpinService, ISpinService
     private bool shouldForceSpinWin;
     private bool m_InFreeSpins;
 
+    /// <summary>True while follow-up spins keep the wilds of the spin before (the sticky-wild overlays stay).</summary>
+    public bool isStickingWilds => stickWilds;
+
     public ISymbolsGenerator symbolsGenerator { get; }
 
     public SpinResultsCalcualtor spinResultsCalculator { get; }

@@ -26,5 +26,6 @@ public static partial class MachineHudTemplates
         engine.Templates.Register(FreeSpinsContainer.SPARKLES_RESOURCE, () => Sparkles(FreeSpinsContainer.SPARKLES_RESOURCE, burst: false));
         engine.Templates.Register(StarsExperienceGainAnimation.STAR_TEMPLATE, Star);
         RegisterExtension(engine);
+        PremiumSpinIndicationTemplates.Register(engine);
     }
 }

@@ -195,6 +195,9 @@ internal sealed class MachineStageRig : IDisposable
 
         public void RunNoInternetConnectionMechanism(string tag) => NoInternetRuns++;
 
+        /// <summary>The player's saved state came down from the server again.</summary>
+        public void Sync() => onSyncedFromServer?.Invoke();
+
         /// <summary>The app's connection check finds a new state.</summary>
         public void ChangeState(eInternetConnectionState state)
         {

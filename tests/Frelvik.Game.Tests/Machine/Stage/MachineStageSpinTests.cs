@@ -123,7 +123,8 @@ public sealed class MachineStageSpinTests
     [InlineData(0, true)]
     public void A_premium_machine_checks_the_premium_balance_against_the_bet_per_line_and_shows_it_lower_by_the_bet(long aboveBet, bool spins)
     {
-        using var rig = new MachineStageRig(configure: s => s.data.currencyType = CurrencyType.PREMIUM_COINS);
+        // A player who has answered the one-time premium spin question before.
+        using var rig = new MachineStageRig(configure: s => s.data.currencyType = CurrencyType.PREMIUM_COINS, preparePlayer: p => p.seenPremiumCoinsSpinIndication = true);
         var machine = rig.Machine;
         AssertSetUp(rig);
         machine.currentBetIndex = 0;

@@ -106,6 +106,9 @@ internal sealed class MachineRig : IDisposable
 
     public IEnumerable<string> Errors => toolkit.Lines.Where(l => l.Type == LogType.Error).Select(l => l.Message);
 
+    /// <summary>Every logged line, in order.</summary>
+    public IReadOnlyList<(LogType Type, string Message)> Lines => toolkit.Lines;
+
     /// <summary>The open big-win screen under the machine, if any.</summary>
     public IBigWinScreen? OpenBigWin => Machine.Object.GetInChildren<IBigWinScreen>();
 

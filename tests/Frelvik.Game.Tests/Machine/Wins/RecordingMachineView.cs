@@ -86,11 +86,12 @@ internal sealed class RecordingMachineView(List<string> journal) : IMachineView
     {
     }
 
-    public bool IsSpinAnimationInProgress() => false;
+    /// <summary>What <see cref="IsSpinAnimationInProgress"/> answers: the reels are moving.</summary>
+    public bool ReelsMoving { get; set; }
 
-    public void StopReelMovement(int reelIndex)
-    {
-    }
+    public bool IsSpinAnimationInProgress() => ReelsMoving;
+
+    public void StopReelMovement(int reelIndex) => journal.Add($"stop reel {reelIndex}");
 
     public bool IsDisplayingLineResults() => false;
 
