@@ -31,9 +31,6 @@ public sealed partial class Machine
 
     private static IMachineGifts? GiftsPort => MachinePorts.Gifts.ValueOrNull;
 
-    /// <summary>True once the gift was credited on this machine.</summary>
-    public bool wasGiftClaimed(object gift) => claimedGifts.Contains(gift);
-
     partial void WireGifts()
     {
         if (machineGUI is { } gui)
