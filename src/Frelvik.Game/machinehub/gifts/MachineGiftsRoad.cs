@@ -220,7 +220,7 @@ public sealed class MachineGiftsRoad(IMachineGiftsApp? app = null) : IMachineGif
 
         if (machine.player is { } owner)
         {
-            CoinStoreManager.ReportPurchase(owner, CoinStoreBillingCatalogue.ToPack(pack), reciept, Lobby.INBOX_PURCHASE_PLACEMENT, Lobby.INBOX_PURCHASE_PLACEMENT, pack.SaleId);
+            CoinStoreManager.ReportPurchase(owner, CoinStoreBillingCatalogue.ToPack(pack), reciept, CoinStoreManager.SINGLE_PACK_SOURCE, Lobby.INBOX_PURCHASE_PLACEMENT, pack.SaleId);
         }
     }
 
