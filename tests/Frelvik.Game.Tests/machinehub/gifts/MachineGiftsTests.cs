@@ -184,6 +184,19 @@ public sealed class MachineGiftsTests
     }
 
     [Fact]
+    public void A_deep_link_gift_without_its_screen_is_logged_and_the_machine_queue_goes_on()
+    {
+        using var rig = new GiftsRig(giftScreens: false);
+        rig.DeepLinks.RaiseReceivedDeepLinkGift(new DeepLinkGiftData(100, 0, "OK"));
+        rig.Frames(5);
+
+        Assert.Empty(rig.Machine.pauseScreenLaunchers);
+        Assert.Contains(rig.Errors, e => e.Contains(Machine.DEEP_LINK_GIFT_SCREEN, StringComparison.Ordinal));
+        Assert.Equal(Start, rig.Player.getBalance());
+        rig.Stage.SpinToEnd();
+    }
+
+    [Fact]
     public void Without_the_reward_effects_a_deep_link_gift_is_not_shown()
     {
         using var rig = new GiftsRig();
