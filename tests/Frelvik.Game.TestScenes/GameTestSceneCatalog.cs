@@ -187,6 +187,7 @@ public static class GameTestSceneCatalog
         () => new MythologyTestScene(),
         () => new LanternFestivalTestScene(),
         () => new PremiumSpinQuestionTestScene(),
+        () => new MachineGiftsTestScene(),
     ];
 
     /// <summary>Short names the viewer also accepts.</summary>
@@ -331,6 +332,7 @@ public static class GameTestSceneCatalog
         ["mythology"] = "Mythology",
         ["lanternfest"] = "LanternFestival",
         ["premiumspin"] = "PremiumSpinQuestion",
+        ["machinegifts"] = "MachineGifts",
     };
 
     public static IEnumerable<string> Names => Factories.Select(f => f().Name);

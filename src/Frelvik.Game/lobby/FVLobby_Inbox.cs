@@ -1,9 +1,7 @@
 using System.Numerics;
-using Frelvik.Game.Content;
 using Frelvik.Game.Kernel.Logging;
 using Frelvik.Game.Rewards;
 using Frelvik.Game.UI.Sound;
-using Frelvik.Platform.Core;
 
 namespace Frelvik.Game.Lobbies;
 
@@ -16,27 +14,8 @@ public sealed partial class FVLobby
     private bool inboxSubscribed;
 
     /// <summary>Opens the inbox window under the lobby for the context it was asked from.</summary>
-    public void gui_onInboxClick(INBOX_OPEN_CONTEXT context)
-    {
-        var template = ResourceManager.Slot.ValueOrNull?.LoadPrefab(InboxServiceUser.TEMPLATE_NAME, m_LobbySettings?.lobbyTag ?? string.Empty)
-            ?? Engine.Templates.Get(InboxServiceUser.TEMPLATE_NAME);
-        if (template == null)
-        {
-            LogManager.sharedManager.LogError("FVLobby: no " + InboxServiceUser.TEMPLATE_NAME + " template; the inbox stays closed");
-            return;
-        }
-
-        var window = Engine.Instantiate(template, Object);
-        if (window.GetInChildren<InboxServiceUser>() is { } user)
-        {
-            user.Setup(context);
-        }
-        else
-        {
-            LogManager.sharedManager.LogError("FVLobby: the " + InboxServiceUser.TEMPLATE_NAME + " template has no inbox window");
-            window.Destroy();
-        }
-    }
+    public void gui_onInboxClick(INBOX_OPEN_CONTEXT context) =>
+        InboxServiceUser.Open(Engine, Object, m_LobbySettings?.lobbyTag ?? string.Empty, context);
 
     private void subscribeInbox()
     {

@@ -153,8 +153,8 @@ public partial class Lobby
 
     private static SceneObject labelOrScreen(SceneObject? label, DeepLinkGiftScreen screen) => label ?? screen.Object;
 
-    // The loyalty special-promo multiplier when the build and the player's program have loyalty on; none otherwise.
-    private static float? deepLinkLoyaltyMultiplier() =>
+    /// <summary>The loyalty special-promo multiplier when the build and the player's program have loyalty on; none otherwise.</summary>
+    public static float? deepLinkLoyaltyMultiplier() =>
         GameConfig.data?.LOYALTY_CONFIG.IsEnabled == true && LoyaltyManager.Instance is { } loyalty && loyalty.IsEnabled()
             ? loyalty.GetRewardMultiplier(eLoyaltyBenefitType.SPECIAL_PROMO)
             : null;

@@ -3,6 +3,7 @@ using Frelvik.Game.Bonuses;
 using Frelvik.Game.Kernel.Config;
 using Frelvik.Game.Kernel.Logging;
 using Frelvik.Game.Machines.Ports;
+using Frelvik.Game.SpinEngine.Stages;
 using Frelvik.Game.UI.Dialogs;
 using Frelvik.Game.UI.Screens;
 using Frelvik.Platform.Core;
@@ -77,7 +78,11 @@ public sealed partial class Machine
     /// Leaves the machine: clean-up, the features' data for the next stage kept as its pending
     /// data, and the switch to the lobby it came from (or the build's first stage).
     /// </summary>
-    public void ExitStage()
+    public void ExitStage() => ExitStage(null);
+
+    // Leaves with <paramref name="carried"/> for the stage the machine goes to (a gift the player
+    // takes along); it goes before the features' own data, which is logged as dropped.
+    private void ExitStage(IStageData? carried)
     {
         if (isLeaving)
         {
@@ -92,11 +97,15 @@ public sealed partial class Machine
         var stageData = sideExperienceManager.handleExitStageData();
         if (MachinePorts.App.ValueOrNull is { } app)
         {
-            var previous = app.PreviousStageName;
-            var target = !string.IsNullOrEmpty(previous) && app.IsLobbyStage(previous) ? previous : app.FirstStageName;
-            if (stageData != null)
+            var target = ExitTarget(app);
+            if (carried != null && stageData != null)
             {
-                app.setPendingStageData(target, stageData);
+                LogManager.sharedManager.LogError($"{machineTag}: the features' data for the next stage gives way to the gift the player takes along");
+            }
+
+            if ((carried ?? stageData) is { } pending)
+            {
+                app.setPendingStageData(target, pending);
             }
 
             app.ReplaceStage(target);
@@ -107,6 +116,13 @@ public sealed partial class Machine
         }
 
         Report(EXIT_STAGE_EVENT, ("stage_entered", machineTag));
+    }
+
+    // The lobby the machine was opened from, or the build's first stage.
+    private static string ExitTarget(IMachineApp app)
+    {
+        var previous = app.PreviousStageName;
+        return !string.IsNullOrEmpty(previous) && app.IsLobbyStage(previous) ? previous : app.FirstStageName;
     }
 
     /// <summary>The HUD's exit (more games, or back) button: with a lobby it leaves the machine room, asks about lost progress, then leaves; without one it shows the more games.</summary>

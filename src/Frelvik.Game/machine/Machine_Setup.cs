@@ -288,7 +288,7 @@ public sealed partial class Machine
         giftedFreeSpins = freeSpins;
         currentBetIndex = LevelComponent.getMinimumIndexbyAmount(bet);
         refreshGUIBetInfo();
-        StartRoutine(PerformFirstGiftSpin());
+        StartRoutine(performFirstGiftSpin());
     }
 
     // A stage whose content carries no reels gets the machine's reels template, fitted between the HUD's bars.
@@ -360,13 +360,5 @@ public sealed partial class Machine
         }
 
         sideExperienceManager.displayInitialState(initial);
-    }
-
-    // A frame after set-up the gifted free spins show and the first of them spins.
-    private System.Collections.IEnumerator PerformFirstGiftSpin()
-    {
-        yield return null;
-        machineGUI?.setFreeSpins(giftedFreeSpins, true, true);
-        spin();
     }
 }

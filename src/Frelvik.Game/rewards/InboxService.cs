@@ -5,10 +5,21 @@ using Frelvik.Game.SpinEngine.Stages;
 
 namespace Frelvik.Game.Rewards;
 
-// stub: records the calls; the inbox comes with the gifts
+// stub: records the calls; the inbox holds no messages of its own yet (no poll of the server), its
+// events are raised by whoever stands in for it (tests and scenes)
 /// <summary>The player's inbox of messages and gifts.</summary>
-public static class InboxService
+public sealed class InboxService
 {
+    private InboxService()
+    {
+    }
+
+    /// <summary>The run's inbox; it lives as long as the run here.</summary>
+    public static InboxService instance { get; } = new();
+
+    /// <summary>True while the inbox can be listened to.</summary>
+    public bool IsAlive => true;
+
     public static void Setup(Player player) => StubCalls.Record("InboxService.Setup");
 
     public static void PollInbox(Action onPollComplete) => StubCalls.Record("InboxService.PollInbox");
@@ -79,4 +90,14 @@ public static class InboxService
     public static void RaiseOpenPremiumStore() => OnOpenPremiumStore?.Invoke();
 
     public static void RaiseStageOpen() => onStageOpen?.Invoke();
+
+    /// <summary>A message sends a social gift (the recipients' ids, the gift's kind).</summary>
+    public static event Action<IReadOnlyList<string>, FBGiftsService.GIFT_TYPE>? onSendGift;
+
+    /// <summary>A message grants free spins (the spins, the bet, the machines they may be played on).</summary>
+    public static event Action<int, int, IReadOnlyList<string>>? onFreeSpinsGiftAdd;
+
+    public static void RaiseSendGift(IReadOnlyList<string> recipients, FBGiftsService.GIFT_TYPE giftType) => onSendGift?.Invoke(recipients, giftType);
+
+    public static void RaiseFreeSpinsGiftAdd(int freeSpins, int bet, IReadOnlyList<string> machineTags) => onFreeSpinsGiftAdd?.Invoke(freeSpins, bet, machineTags);
 }

@@ -22,7 +22,7 @@ public static class MachinePortsInstaller
         MachinePorts.SettingsScreens.Install(new PlayerScreens.Settings.MachineSettingsScreens());
         MachinePorts.Offers.Install(new MachineHub.Offers.MachineOffersRoad());
         MachinePorts.Promotions.Install(new MachineHub.Promotions.MachinePromotionsRoad());
-        MachinePorts.Gifts.Install(new MachineHub.Gifts.MachineGiftsRoad());
+        MachinePorts.Gifts.Install(new MachineHub.Gifts.MachineGiftsRoad(new MachineGiftsApp()));
         MachinePorts.Social.Install(new MachineHub.Social.MachineSocialRoad());
         MachinePorts.Missions.Install(new MachineHub.Missions.MachineMissionsRoad());
     }
@@ -120,5 +120,21 @@ public static class MachinePortsInstaller
 
         // stub: the no-more-coins offer comes with the coin store
         public void OpenNoMoreCoins(string machineTag, CurrencyType currency) => Kernel.Diagnostics.StubCalls.Record($"Machine.openNoMoreCoins({currency})");
+    }
+
+    // The app root's gifts, read at each call (the root is made after the ports are installed).
+    private sealed class MachineGiftsApp : MachineHub.Gifts.IMachineGiftsApp
+    {
+        private static AppEnvironment? Root => AppEnvironment.instance;
+
+        public event Action? onPushNotificationGiftLoaded
+        {
+            add => Root?.onPushNotificationGiftLoaded += value;
+            remove => Root?.onPushNotificationGiftLoaded -= value;
+        }
+
+        public void subscribeToSpecialGift(Action<Rewards.ISpecialGift> listener) => Root?.subscribeToSpecialGift(listener);
+
+        public void unsubscribeFromSpecialGift(Action<Rewards.ISpecialGift> listener) => Root?.unsubscribeFromSpecialGift(listener);
     }
 }

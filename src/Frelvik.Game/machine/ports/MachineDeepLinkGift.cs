@@ -1,0 +1,7 @@
+namespace Frelvik.Game.Machines.Ports;
+
+/// <summary>A deep-link gift as the server checked it; <see cref="Source"/> is the gift the road received.</summary>
+public sealed record MachineDeepLinkGift(long CoinsAmount, long PremiumCoinsAmount, string Status)
+{
+    public object? Source { get; init; }
+}
