@@ -66,4 +66,7 @@ public sealed partial class Machine
     partial void OnPromotionsSpinEnd();
 
     partial void OnGiftsSpinEnd();
+
+    // An inbox promotion's button: the inbox opens in its promotion context.
+    partial void OpenInboxFromPromotion();
 }

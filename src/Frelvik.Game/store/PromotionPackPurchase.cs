@@ -1,0 +1,41 @@
+using Frelvik.Game.Kernel.Logging;
+using Frelvik.Game.Players.Record;
+using Frelvik.Game.Store.Purchasing;
+using Frelvik.Platform.Core;
+
+namespace Frelvik.Game.Store;
+
+/// <summary>
+/// The purchase of a pack that a promotion sells: the store's billing buys it by its id, the
+/// delivery is checked by a <see cref="StorePurchaseCheck"/> on the stage, and only a credited
+/// purchase reaches the stage's crediting and is reported with the promotion's source and placement.
+/// </summary>
+public static class PromotionPackPurchase
+{
+    /// <summary>Starts the purchase; false (logged) when the pack is not in the store or there is no billing.</summary>
+    public static bool Buy(SceneObject stage, Player player, string packId, string source, string placement, string saleId, Action<PackSnapshot> onCredited)
+    {
+        ArgumentNullException.ThrowIfNull(stage);
+        ArgumentNullException.ThrowIfNull(player);
+        ArgumentNullException.ThrowIfNull(onCredited);
+        var store = CoinStoreManager.Slot.ValueOrNull?.coinStoreService;
+        if ((store?.getAvailableCoinPackById(packId) ?? store?.getAvailablePremiumPackById(packId)) is not { } pack)
+        {
+            LogManager.sharedManager.LogError("Store: the promotion's pack " + packId + " is not in the store; nothing is bought");
+            return false;
+        }
+
+        if (CoinStoreBilling.Slot.ValueOrNull is not { } billing)
+        {
+            LogManager.sharedManager.LogError("Store: no billing to buy the promotion's pack " + packId);
+            return false;
+        }
+
+        billing.Buy(packId, (_, reciept) => StorePurchaseCheck.Begin(stage, player, pack, reciept, bought =>
+        {
+            onCredited(bought);
+            CoinStoreManager.ReportPurchase(player, CoinStoreBillingCatalogue.ToPack(bought), reciept, source, placement, saleId);
+        }));
+        return true;
+    }
+}
