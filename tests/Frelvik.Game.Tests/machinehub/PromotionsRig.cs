@@ -30,6 +30,7 @@ internal sealed class PromotionsRig : IDisposable
             .Install(CoinStoreManager.Slot, CoinStore)
             .Install(AnalyticsManager.Slot, Reports);
         Stage = new MachineStageRig(preparePlayer: preparePlayer);
+        services.Install(Frelvik.Game.Kernel.Analytics.GameAnalytics.Slot, Analytics);
         PromotionScreen.Register(Stage.Engine);
         Stage.Engine.Templates.Register(SinglePackDealData.TEMPLATE, PromotionScreen.Build);
         SlidingOffer.Register(Stage.Engine);
@@ -38,6 +39,9 @@ internal sealed class PromotionsRig : IDisposable
     }
 
     public MachineStageRig Stage { get; }
+
+    /// <summary>What the machine reports, with the parameters.</summary>
+    public Frelvik.Game.Tests.Machines.Wins.RecordingAnalytics Analytics { get; } = new();
 
     public Machine Machine => Stage.Machine;
 
