@@ -1,5 +1,6 @@
 using Frelvik.Game.Kernel.Logging;
 using Frelvik.Game.Players.Record;
+using Frelvik.Game.Store.Catalogue;
 using Frelvik.Game.Store.Purchasing;
 using Frelvik.Platform.Core;
 
@@ -18,8 +19,7 @@ public static class PromotionPackPurchase
         ArgumentNullException.ThrowIfNull(stage);
         ArgumentNullException.ThrowIfNull(player);
         ArgumentNullException.ThrowIfNull(onCredited);
-        var store = CoinStoreManager.Slot.ValueOrNull?.coinStoreService;
-        if ((store?.getAvailableCoinPackById(packId) ?? store?.getAvailablePremiumPackById(packId)) is not { } pack)
+        if (Find(packId) is not { } pack)
         {
             LogManager.sharedManager.LogError("Store: the promotion's pack " + packId + " is not in the store; nothing is bought");
             return false;
@@ -31,11 +31,23 @@ public static class PromotionPackPurchase
             return false;
         }
 
-        billing.Buy(packId, (_, reciept) => StorePurchaseCheck.Begin(stage, player, pack, reciept, bought =>
+        billing.Buy(pack.coinPackTag, (_, reciept) => StorePurchaseCheck.Begin(stage, player, pack, reciept, bought =>
         {
             onCredited(bought);
             CoinStoreManager.ReportPurchase(player, CoinStoreBillingCatalogue.ToPack(bought), reciept, source, placement, saleId);
         }));
         return true;
+    }
+
+    // The pack by its short id (as the server names it) or by its full product id.
+    private static CoinPackData? Find(string packId)
+    {
+        if (CoinStoreManager.Slot.ValueOrNull?.coinStoreService is not { } store)
+        {
+            return null;
+        }
+
+        return store.getAvailableCoinPackById(packId) ?? store.getAvailablePremiumPackById(packId)
+            ?? store.availablePacks.Concat(store.availablePremiumPacks).FirstOrDefault(p => string.Equals(p.coinPackTag, packId, StringComparison.Ordinal));
     }
 }
