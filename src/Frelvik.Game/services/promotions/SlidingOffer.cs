@@ -123,7 +123,7 @@ public sealed class SlidingOffer : Component
     public static SceneObject Build()
     {
         var root = new SceneObject(TEMPLATE) { LocalPosition = new Vector3(0f, 0f, -30f) };
-        var panel = new SceneObject("Panel", root) { LocalPosition = new Vector3(HiddenX, -120f, 0f), SortingOrder = Order };
+        var panel = new SceneObject("Panel", root) { LocalPosition = new Vector3(HiddenX, -60f, 0f), SortingOrder = Order };
         SceneArt.Feathered(panel, "Glow", ShapeKind.RoundedRectangle, PanelSize + new Vector2(80f, 80f), SceneArt.Hex("#ffb020").WithAlpha(0.3f), Vector3.Zero, Order, 40f);
         SceneArt.Rimmed(panel, PanelSize + new Vector2(16f, 16f), 34f, SceneArt.Hex("#ffe27a"), SceneArt.Hex("#a8620a"), PanelSize, 28f, SceneArt.Hex("#3a1670"), SceneArt.Hex("#120638"), Order + 1);
         SceneArt.Glyph(panel, "Headline", "SPECIAL OFFER", 40f, SceneArt.Hex("#ffd23f"), new Vector3(0f, 110f, 0f), Order + 5);
