@@ -42,7 +42,8 @@ public sealed partial class Machine
 
         gui.setBalance(owner.getBalance(), PROMOTION_BALANCE_SECONDS);
         gui.setPremiumBalance(owner.getPremiumBalance(), PROMOTION_BALANCE_SECONDS);
-        if (source is { IsAlive: true } offer)
+        // The offer slides away once bought; its position is kept for the coins that fly from it.
+        if (source is { } offer)
         {
             var from = offer.Position - Vector3.UnitZ;
             if (coins > 0)

@@ -165,13 +165,17 @@ public sealed class MachinePromotionsTests
     [Theory]
     [InlineData(0, 50, 0, 7)]
     [InlineData(25_000, 50, 7, 0)]
-    public void A_sliding_offer_purchase_flies_its_coins_or_else_its_premium_coins_from_the_offer(long coins, long premiumCoins, int coinShots, int premiumShots)
+    public void A_sliding_offer_purchase_flies_its_coins_or_else_its_premium_coins_from_where_the_offer_stood(long coins, long premiumCoins, int coinShots, int premiumShots)
     {
         using var rig = new PromotionsRig();
         rig.Ads.RaisePromotion(Slider(), "Enter Machine Slider");
         rig.Frames(30);
         var from = rig.Machine.slidingOfferScreen!.Position;
 
+        // The bought offer slides away before the server confirms the purchase.
+        rig.Machine.Object.GetInChildren<SlidingOffer>()!.Close();
+        rig.Frames(30);
+        Assert.False(rig.Machine.slidingOfferScreen.IsAlive);
         rig.Machine.onPurchasePromotionScreen(coins, premiumCoins, "Enter Machine Slider", rig.Machine.slidingOfferScreen);
 
         var coinsShot = ShotsFrom(rig, Tools.COIN_TEMPLATE);

@@ -156,6 +156,26 @@ public sealed class PromotionActionsTests
         Assert.Empty(rig.OpenPromotions());
     }
 
+    [Fact]
+    public void A_house_interstitial_is_queued_and_reported_shown_with_its_placement_when_it_opens()
+    {
+        using var rig = new PromotionsRig();
+        rig.Stage.Engine.Templates.Register(InterstitialScreen.TEMPLATE, () =>
+        {
+            var root = new Frelvik.Platform.Core.SceneObject(InterstitialScreen.TEMPLATE);
+            root.Add<Frelvik.Game.UI.Screens.Screen>();
+            root.Add<InterstitialScreen>();
+            return root;
+        });
+        Frelvik.Game.Kernel.Diagnostics.StubCalls.Clear();
+
+        rig.Ads.RaiseNetworkInterstitial(null, new InterstitialData("Level Up"));
+        rig.Frames();
+
+        Assert.Equal("Level Up", rig.Machine.Object.GetInChildren<InterstitialScreen>()!.data!.placement);
+        Assert.Single(Frelvik.Game.Kernel.Diagnostics.StubCalls.Calls, c => c == "InterstitialManager.reportInterstitialShown(Level Up,KORVANE)");
+    }
+
     private sealed class FixedCollect(long amount) : Frelvik.Game.Rewards.CollectAppEnvironmentExtension
     {
         public override long getCollectAmountForLevel(int level) => amount;

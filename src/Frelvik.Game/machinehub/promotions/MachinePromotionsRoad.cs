@@ -130,7 +130,11 @@ public sealed class MachinePromotionsRoad : IMachinePromotions
 
         var data = (IPromotionData)promotion.data;
         var handle = new SlidingOfferHandle(offer);
-        offer.onPurchase += (packId, saleId) => BuyPack(machine, packId, saleId, CoinStoreManager.SLIDING_OFFER_SOURCE, placement, handle);
+        offer.onPurchase += (packId, saleId) =>
+        {
+            handle.Remember();
+            BuyPack(machine, packId, saleId, CoinStoreManager.SLIDING_OFFER_SOURCE, placement, handle);
+        };
         data.loadPromotionTexture(picture => offer.Construct(picture, data, placement, machine.player), offer.Close);
         return handle;
     }
@@ -313,11 +317,29 @@ public sealed class MachinePromotionsRoad : IMachinePromotions
         return start?.GetInChildren<T>();
     }
 
+    // Keeps the offer's last position: a purchase is confirmed after the bought offer slid away.
     private sealed class SlidingOfferHandle(SlidingOffer offer) : ISlidingOfferScreen
     {
+        private Vector3 lastPosition;
+
         public bool IsAlive => offer.IsAlive && !offer.Object.IsDestroyRequested;
 
-        public Vector3 Position => offer.panel?.Position ?? offer.Object.Position;
+        public Vector3 Position
+        {
+            get
+            {
+                Remember();
+                return lastPosition;
+            }
+        }
+
+        public void Remember()
+        {
+            if (IsAlive)
+            {
+                lastPosition = offer.panel?.Position ?? offer.Object.Position;
+            }
+        }
 
         public void Disable() => offer.Disable();
 
