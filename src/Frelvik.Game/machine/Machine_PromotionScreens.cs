@@ -70,5 +70,9 @@ public sealed partial class Machine
     }
 
     /// <summary>An inbox promotion's button: the inbox opens in its promotion context.</summary>
-    public void onInboxPromotionClicked() => OpenInboxFromPromotion();
+    public void onInboxPromotionClicked()
+    {
+        LogManager.sharedManager.Log("Machine: the inbox promotion opens the inbox");
+        OpenInboxFromPromotion();
+    }
 }

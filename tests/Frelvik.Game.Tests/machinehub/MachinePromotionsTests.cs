@@ -184,6 +184,22 @@ public sealed class MachinePromotionsTests
         Assert.All(coinsShot.Concat(premium), c => Assert.Equal((from.X, from.Y), (c.Position.X, c.Position.Y)));
     }
 
+    [Fact]
+    public void Without_the_promotions_road_the_machine_records_the_calls_and_queues_nothing()
+    {
+        using var rig = new Frelvik.Game.Tests.Machines.Wins.MachineRig(templates: false);
+        Frelvik.Game.Kernel.Diagnostics.StubCalls.Clear();
+
+        rig.Machine.onShowPromotion(Link("orphan"), "Enter Machine");
+        rig.Machine.onDealButtonPress();
+        rig.Machine.openFreeCoinsPromotionScreen();
+        rig.Host.RunFrames(5);
+
+        Assert.Equal(["Machine.onShowPromotion(Enter Machine)", "Machine.onShowPromotion(Deal Button)", "Machine.openFreeCoinsPromotionScreen"], Frelvik.Game.Kernel.Diagnostics.StubCalls.Calls);
+        Assert.False(rig.Machine.isDisplayingPromotion || rig.Machine.m_didClickOnDealButton);
+        Assert.Empty(rig.Machine.pauseScreenLaunchers);
+    }
+
     private static List<SceneObject> ShotsFrom(PromotionsRig rig, string template) =>
         [.. rig.Stage.Engine.RootObjects.Where(o => o.Name == template + "(Clone)")];
 }
