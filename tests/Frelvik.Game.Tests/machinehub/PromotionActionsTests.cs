@@ -143,17 +143,46 @@ public sealed class PromotionActionsTests
         }
     }
 
-    [Fact]
-    public void A_machine_promotion_leaves_for_its_machine_once_the_exit_question_agrees()
+    [Theory]
+    [InlineData(null, true)]
+    [InlineData("EXIT", true)]
+    [InlineData("CANCEL", false)]
+    public void A_machine_promotion_leaves_for_its_machine_only_once_the_exit_question_agrees(string? answer, bool leaves)
     {
         using var rig = new PromotionsRig();
+        var journal = new List<string>();
+        if (answer != null)
+        {
+            rig.Machine.sideExperienceManager.addStageData(new Frelvik.Game.Tests.Features.Framework.RecordingDisplayer("feature", journal) { Prompts = true });
+        }
+
         var screen = Open(rig, Kind(AdManager.MACHINE_PROMOTION, stageName: "fv_pvp"));
 
         screen.Press();
-        rig.Frames(30);
+        rig.Frames();
+        if (answer != null)
+        {
+            var dialog = Assert.Single(rig.Stage.Engine.FindAll<Frelvik.Game.UI.Dialogs.Dialog>());
+            if (answer == "EXIT")
+            {
+                dialog.press1();
+            }
+            else
+            {
+                dialog.press2();
+            }
+        }
 
-        Assert.Equal(["fv_pvp"], rig.Stage.App.Replaced);
-        Assert.Empty(rig.OpenPromotions());
+        rig.Frames(30);
+        Assert.Equal(leaves ? ["fv_pvp"] : [], rig.Stage.App.Replaced);
+        Assert.Equal(leaves, rig.OpenPromotions().Count == 0);
+        if (!leaves)
+        {
+            // Given back, the screen's button asks again.
+            screen.Press();
+            rig.Frames();
+            Assert.Single(rig.Stage.Engine.FindAll<Frelvik.Game.UI.Dialogs.Dialog>());
+        }
     }
 
     [Fact]
