@@ -188,6 +188,7 @@ public static class GameTestSceneCatalog
         () => new LanternFestivalTestScene(),
         () => new PremiumSpinQuestionTestScene(),
         () => new MachineGiftsTestScene(),
+        () => new MachineOffersTestScene(),
     ];
 
     /// <summary>Short names the viewer also accepts.</summary>
@@ -333,6 +334,7 @@ public static class GameTestSceneCatalog
         ["lanternfest"] = "LanternFestival",
         ["premiumspin"] = "PremiumSpinQuestion",
         ["machinegifts"] = "MachineGifts",
+        ["machineoffers"] = "MachineOffers",
     };
 
     public static IEnumerable<string> Names => Factories.Select(f => f().Name);

@@ -158,14 +158,7 @@ public partial class Lobby
                 break;
         }
 
-        data.loadPromotionTexture(
-            picture =>
-            {
-                LogManager.sharedManager.Log("Showing: " + data.promotionName);
-                AnalyticsManager.Slot.ValueOrNull?.reportEvent("Shown " + data.promotionName, null);
-                screen.Construct(picture, data, placement, player);
-            },
-            screen.Close);
+        PromotionScreenSetup.Show(screen, data, placement, player);
     }
 
     // A reward of a promotion or a connect: coins and premium coins in one settings-store transaction, then shown.

@@ -23,6 +23,9 @@ namespace Frelvik.Game.Machines;
 /// </summary>
 public sealed partial class Machine : AbstractStage
 {
+    /// <summary>The sound of coins credited on the machine (gifts, purchases, promotion rewards).</summary>
+    public const string COLLECT_SOUND = "collect_sound";
+
     public const string FLYING_SACK_PAUSE_KEY = "FLYING_SACK_PAUSE_KEY";
     public const string FIVE_OK_A_KIND_PAUSE_KEY = "FIVE_OK_A_KIND_PAUSE_KEY";
 

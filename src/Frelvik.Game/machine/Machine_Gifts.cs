@@ -17,7 +17,6 @@ public sealed partial class Machine
 {
     public const string ADMIN_GIFT_EVENT = "ADMIN_GIFT";
     public const string DEEP_LINK_GIFT_SCREEN = "DeepLinkGiftScreen";
-    public const string COLLECT_SOUND = "collect_sound";
     public const float GIFT_SHOOT_START_LIFETIME = 2.8f;
     public const float GIFT_SHOOT_FORCE_FIELD_DRAG = 0.005f;
     public const float GIFT_SHOOT_SECONDS = 1f;

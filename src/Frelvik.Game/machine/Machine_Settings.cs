@@ -1,6 +1,5 @@
 using Frelvik.Game.Kernel.Analytics;
 using Frelvik.Game.Kernel.Diagnostics;
-using Frelvik.Game.Kernel.Logging;
 using Frelvik.Game.Machines.Ports;
 
 namespace Frelvik.Game.Machines;
@@ -22,8 +21,7 @@ public sealed partial class Machine
         var settingsScreen = screens.CreateSettingsScreen(machineTag, player.getDeviceId(), Object, player, true, machineGUI?.getGuiExtension());
         if (settingsScreen != null)
         {
-            // least form: the free-coins promotion screen is not built yet, so more coins is only logged
-            settingsScreen.onMoreCoins = () => LogManager.sharedManager.Log("Machine: more coins pressed in the settings screen");
+            settingsScreen.onMoreCoins = openFreeCoinsPromotionScreen;
         }
 
         GameAnalytics.Reporter?.reportEvent("Opened Settings", null);

@@ -120,7 +120,7 @@ public sealed partial class Machine
         });
     }
 
-    // stub: the collect, social and free-coins screens of the machine come with their issues; their presses are recorded
+    // stub: the collect and social screens of the machine come with their issues; their presses are recorded
     private void WireRecordedHudEvents(Hud.MachineGUI gui)
     {
         Action collect = () => StubCalls.Record("Machine.onCollectPressed");
@@ -136,7 +136,7 @@ public sealed partial class Machine
         Action settings = openSettings;
         Action fanPage = openFanPage;
         Action contactUs = openContactUs;
-        Action moreCoins = () => StubCalls.Record("Machine.onMoreCoinsPressed");
+        Action moreCoins = openFreeCoinsPromotionScreen;
         gui.onCollectPressed += collect;
         gui.onOpenStorePressed += store;
         gui.onOpenPremiumStorePressed += premiumStore;

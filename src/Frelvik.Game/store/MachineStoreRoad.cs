@@ -27,7 +27,10 @@ public sealed class MachineStoreRoad : IMachineStore
 
     private readonly Dictionary<Machine, Action<PackSnapshot>> attached = [];
 
-    public void tryOpenCoinStore(Machine machine, bool premiumCoins)
+    public void tryOpenCoinStore(Machine machine, bool premiumCoins) => tryOpenCoinStore(machine, premiumCoins, null);
+
+    /// <summary>Opens the store over <paramref name="machine"/>; <paramref name="onClosed"/> runs when that store closes.</summary>
+    public void tryOpenCoinStore(Machine machine, bool premiumCoins, Action? onClosed)
     {
         ArgumentNullException.ThrowIfNull(machine);
         if (CoinStoreManager.Slot.ValueOrNull is not { } manager)
@@ -45,6 +48,10 @@ public sealed class MachineStoreRoad : IMachineStore
 
             AnalyticsManager.Slot.ValueOrNull?.reportEventWithStandardParameters(Reporter.COIN_STORE_OPEN_EVENT_TAG);
             screen.onStorePurchase = (pack, reciept) => OnStorePurchase(machine, screen, pack, reciept);
+            if (onClosed != null)
+            {
+                screen.onCoinStoreClosed += () => onClosed();
+            }
         });
     }
 

@@ -6,12 +6,15 @@ namespace Frelvik.Game.Store;
 
 // least form: the deal's pack comes with the deal promotion
 /// <summary>The pack a deal promotion offers, passed through to the lobby's GUI: its sale and how long it runs.</summary>
-public sealed class SinglePackDealData : IPromotionData
+public sealed class SinglePackDealData : IPackPromotionData
 {
     public const string TEMPLATE = "SinglePackScreen";
 
     /// <summary>The sale's id; the deal's countdown is kept under it.</summary>
     public string saleId { get; set; } = string.Empty;
+
+    /// <summary>The store pack the deal sells.</summary>
+    public string packId { get; set; } = string.Empty;
 
     /// <summary>Seconds the deal runs from when it was offered.</summary>
     public long m_durationInSeconds { get; set; }

@@ -215,6 +215,8 @@ public sealed partial class GameBootstrap : IDisposable
         Frelvik.Game.Bonuses.Goblet.GoldenGobletTemplates.Register(engine);
         Frelvik.Game.Bonuses.Flower.FlowerTemplates.Register(engine);
         Frelvik.Game.Bonuses.Mythology.MythologyTemplates.Register(engine);
+        Frelvik.Game.Services.Promotions.SlidingOffer.Register(engine);
+        Frelvik.Game.Services.Promotions.MoreCoinsScreen.Register(engine);
         GameConfig.Create(new SceneObject("GameConfig"), values);
         BonusSelectionSetup.Install(values.bonusSelectionConfiguration);
         var rootObject = new SceneObject("AppEnvironment");

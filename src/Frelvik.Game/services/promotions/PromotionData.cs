@@ -9,7 +9,7 @@ namespace Frelvik.Game.Services.Promotions;
 /// and premium-coin amounts of a reward promotion, and the picture's address (none: the screen's
 /// built-in art, which always loads).
 /// </summary>
-public sealed class PromotionData : IPromotionData
+public sealed class PromotionData : IPackPromotionData
 {
     public string promotionType { get; init; } = AdManager.URL_PROMOTION;
 
@@ -23,6 +23,14 @@ public sealed class PromotionData : IPromotionData
     public long coins { get; init; }
 
     public long premiumCoins { get; init; }
+
+    /// <summary>The store pack a pack promotion sells.</summary>
+    public string packId { get; init; } = string.Empty;
+
+    public string saleId { get; init; } = string.Empty;
+
+    /// <summary>The machine a machine promotion leads to.</summary>
+    public string stageName { get; init; } = string.Empty;
 
     /// <summary>The picture's address; empty for the built-in art.</summary>
     public string imageUrl { get; init; } = string.Empty;

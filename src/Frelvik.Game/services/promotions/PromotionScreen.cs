@@ -24,6 +24,14 @@ public sealed partial class PromotionScreen : Component, IPromotionScreen
 
     public event Action<long, long>? onSubmittedEmail;
 
+    public event Action<string, string>? onPurchase;
+
+    public event Action<long, long>? onFacebookConnect;
+
+    public event Action<string>? onWillChangeStage;
+
+    public event Action<long, long>? onClick;
+
     public Screen? screen { get; set; }
 
     public UiButton? actionButton { get; set; }
@@ -57,13 +65,20 @@ public sealed partial class PromotionScreen : Component, IPromotionScreen
             AdManager.INBOX_PROMOTION => "OPEN INBOX",
             AdManager.INFORMATION_PROMOTION => "GET COINS",
             AdManager.EMAIL_PROMOTION => "SUBMIT",
+            AdManager.SINGLE_PACK_PROMOTION or AdManager.SLIDER_PACK_PROMOTION => "BUY NOW",
+            AdManager.FB_CONNECTION_PROMOTION => "CONNECT",
+            AdManager.MACHINE_PROMOTION => "PLAY NOW",
+            AdManager.VIDEO_PROMOTION => "WATCH",
             _ => "OK",
         });
         actionButton?.Clicked += OnActionPressed;
         closeButton?.Clicked += OnClosePressed;
     }
 
-    /// <summary>The action button's press (or a driver's tap): the kind's action, once, then the screen closes.</summary>
+    /// <summary>
+    /// The action button's press (or a driver's tap): the kind's action, once, then the screen closes.
+    /// A machine promotion waits for its opener's answer and a video promotion for the video's end.
+    /// </summary>
     public void Press()
     {
         if (wasPressed || data == null)
@@ -80,16 +95,40 @@ public sealed partial class PromotionScreen : Component, IPromotionScreen
             case { promotionType: AdManager.INBOX_PROMOTION }:
                 onInboxClicked?.Invoke();
                 break;
+            case InformationPromotionData information:
+                information.OpenStore?.Invoke();
+                break;
             case PromotionData { promotionType: AdManager.INFORMATION_PROMOTION } information:
                 information.OpenStore?.Invoke();
                 break;
             case PromotionData { promotionType: AdManager.EMAIL_PROMOTION } email:
                 onSubmittedEmail?.Invoke(email.coins, email.premiumCoins);
                 break;
+            case PromotionData { promotionType: AdManager.FB_CONNECTION_PROMOTION } facebook:
+                onFacebookConnect?.Invoke(facebook.coins, facebook.premiumCoins);
+                break;
+            case PromotionData { promotionType: AdManager.MACHINE_PROMOTION } machine:
+                onWillChangeStage?.Invoke(machine.stageName);
+                return;
+            case PromotionData { promotionType: AdManager.VIDEO_PROMOTION } video:
+                onClick?.Invoke(video.coins, video.premiumCoins);
+                return;
+            case IPackPromotionData pack:
+                onPurchase?.Invoke(pack.packId, pack.saleId);
+                break;
         }
 
         Close();
     }
+
+    public void ChangeStage(Action changeStage)
+    {
+        ArgumentNullException.ThrowIfNull(changeStage);
+        Close();
+        changeStage();
+    }
+
+    public void ChangeStageCanceled() => wasPressed = false;
 
     public void Close()
     {

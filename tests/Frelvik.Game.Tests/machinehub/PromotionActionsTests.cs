@@ -1,0 +1,212 @@
+using Frelvik.Game.Machines;
+using Frelvik.Game.Services;
+using Frelvik.Game.Services.Promotions;
+
+namespace Frelvik.Game.Tests.MachineHub;
+
+/// <summary>
+/// What the promotions' actions do on the machine: the store, the sale promotion, the machine
+/// promotion's stage change, and the rewards (e-mail, video, Facebook connect, the free-coins video),
+/// each credited once into the player however often its action reports.
+/// </summary>
+[Collection(GameStatics.Name)]
+public sealed class PromotionActionsTests
+{
+    private static PromotionData Kind(string type, long coins = 0, long premiumCoins = 0, string stageName = "") =>
+        new() { promotionType = type, promotionName = type, coins = coins, premiumCoins = premiumCoins, stageName = stageName };
+
+    private static PromotionScreen Open(PromotionsRig rig, Frelvik.Game.Services.Promotions.IPromotionData promotion)
+    {
+        rig.Ads.RaisePromotion(promotion, "Enter Machine");
+        rig.Frames();
+        return Assert.Single(rig.OpenPromotions());
+    }
+
+    [Fact]
+    public void An_information_promotions_button_opens_the_coin_store_on_its_coins_tab()
+    {
+        using var rig = new PromotionsRig();
+        var screen = Open(rig, new InformationPromotionData { promotionName = "news" });
+
+        screen.Press();
+
+        Assert.Equal([false], rig.Store.Opened);
+    }
+
+    [Theory]
+    [InlineData(true, false)]
+    [InlineData(false, true)]
+    public void The_sale_promotion_is_queued_only_while_the_coin_store_is_closed(bool storeOpen, bool queued)
+    {
+        using var rig = new PromotionsRig();
+        rig.CoinStore.isCoinStoreOpen = storeOpen;
+        rig.Machine.isDuringSpin = true;
+
+        rig.Ads.RaiseSalePromo(null);
+
+        Assert.Equal(queued, rig.Machine.checkScreenExistsInPauseLaunchers(Machine.SALE_PROMO_SCREEN));
+    }
+
+    public enum Reward
+    {
+        Email,
+        EmailPressedTwice,
+        VideoWatched,
+        VideoReportedTwice,
+        VideoDismissed,
+    }
+
+    [Theory]
+    [InlineData(Reward.Email, 40_000, 15)]
+    [InlineData(Reward.EmailPressedTwice, 40_000, 15)]
+    [InlineData(Reward.VideoWatched, 40_000, 15)]
+    [InlineData(Reward.VideoReportedTwice, 40_000, 15)]
+    [InlineData(Reward.VideoDismissed, 0, 0)]
+    public void A_completed_promotion_action_credits_its_reward_once_and_its_screen_closes(Reward reward, long coins, long premiumCoins)
+    {
+        using var rig = new PromotionsRig();
+        var video = reward is Reward.VideoWatched or Reward.VideoReportedTwice or Reward.VideoDismissed;
+        var screen = Open(rig, Kind(video ? AdManager.VIDEO_PROMOTION : AdManager.EMAIL_PROMOTION, 40_000, 15));
+        var (balance, premium) = (rig.Stage.Player.getBalance(), rig.Stage.Player.getPremiumBalance());
+
+        screen.Press();
+        if (reward == Reward.EmailPressedTwice)
+        {
+            screen.Press();
+        }
+
+        if (video)
+        {
+            var request = rig.Ads.pendingVideoAdRequest!;
+            Assert.Equal((40_000L, 15L), (request.coinReward, request.gemReward));
+            Assert.True(screen.screen!.IsAlive && !screen.screen.isClosing, "the video screen waits for the video");
+            if (reward == Reward.VideoReportedTwice)
+            {
+                request.onSuccess!(request);
+            }
+
+            rig.Ads.EndPendingVideo(watched: reward != Reward.VideoDismissed);
+        }
+
+        rig.Frames(30);
+        Assert.Equal((balance + coins, premium + premiumCoins), (rig.Stage.Player.getBalance(), rig.Stage.Player.getPremiumBalance()));
+        Assert.Empty(rig.OpenPromotions());
+        Assert.False(rig.Machine.isDisplayingPromotion);
+    }
+
+    [Theory]
+    [InlineData(false, 30_000, 1)]
+    [InlineData(true, 0, 0)]
+    public void The_facebook_connect_reward_goes_once_per_player_whatever_road_asks(bool connectedBefore, long credited, int reported)
+    {
+        using var rig = new PromotionsRig(player => player.setDidConnectToFB(connectedBefore));
+        var balance = rig.Stage.Player.getBalance();
+
+        rig.Machine.onFacebookConnectFBPromotionScreen(30_000, 0, "promotion");
+        rig.Machine.onFacebookConnectFBPromotionScreen(30_000, 0, Machine.FREE_COINS_PROMOTION_PLACEMENT);
+
+        Assert.Equal(balance + credited, rig.Stage.Player.getBalance());
+        Assert.True(rig.Stage.Player.didConnectToFB());
+        var reports = rig.Analytics.Events.Where(e => e.Tag == Machine.FACEBOOK_CONNECT_REWARD_SUCCESS).ToList();
+        Assert.Equal(reported, reports.Count);
+        Assert.All(reports, r => Assert.Equal(("30000", "promotion"), (r.Parameters["coin_reward"], r.Parameters["placement"])));
+    }
+
+    [Fact]
+    public void The_more_coins_button_opens_the_free_coins_screen_whose_watched_video_credits_once()
+    {
+        using var rig = new PromotionsRig();
+        Frelvik.Game.Rewards.CollectAppEnvironmentExtension.instance = new FixedCollect(12_000);
+        try
+        {
+            var balance = rig.Stage.Player.getBalance();
+
+            rig.Machine.machineGUI!.MoreCoinsPressed();
+            rig.Frames(10);
+
+            var screen = Assert.Single(rig.Machine.Object.GetAllInChildren<MoreCoinsScreen>());
+            Assert.Equal(12_000, screen.videoReward);
+            Assert.Contains("Opened Free Coins Promotion Screen", rig.Analytics.Tags);
+
+            screen.WatchVideo();
+            var request = rig.Ads.pendingVideoAdRequest!;
+            request.onSuccess!(request);
+            request.onSuccess!(request);
+            rig.Frames(30);
+
+            Assert.Equal(balance + 12_000, rig.Stage.Player.getBalance());
+            Assert.Empty(rig.Machine.Object.GetAllInChildren<MoreCoinsScreen>());
+        }
+        finally
+        {
+            Frelvik.Game.Rewards.CollectAppEnvironmentExtension.instance = null!;
+        }
+    }
+
+    [Theory]
+    [InlineData(null, true)]
+    [InlineData("EXIT", true)]
+    [InlineData("CANCEL", false)]
+    public void A_machine_promotion_leaves_for_its_machine_only_once_the_exit_question_agrees(string? answer, bool leaves)
+    {
+        using var rig = new PromotionsRig();
+        var journal = new List<string>();
+        if (answer != null)
+        {
+            rig.Machine.sideExperienceManager.addStageData(new Frelvik.Game.Tests.Features.Framework.RecordingDisplayer("feature", journal) { Prompts = true });
+        }
+
+        var screen = Open(rig, Kind(AdManager.MACHINE_PROMOTION, stageName: "fv_pvp"));
+
+        screen.Press();
+        rig.Frames();
+        if (answer != null)
+        {
+            var dialog = Assert.Single(rig.Stage.Engine.FindAll<Frelvik.Game.UI.Dialogs.Dialog>());
+            if (answer == "EXIT")
+            {
+                dialog.press1();
+            }
+            else
+            {
+                dialog.press2();
+            }
+        }
+
+        rig.Frames(30);
+        Assert.Equal(leaves ? ["fv_pvp"] : [], rig.Stage.App.Replaced);
+        Assert.Equal(leaves, rig.OpenPromotions().Count == 0);
+        if (!leaves)
+        {
+            // Given back, the screen's button asks again.
+            screen.Press();
+            rig.Frames();
+            Assert.Single(rig.Stage.Engine.FindAll<Frelvik.Game.UI.Dialogs.Dialog>());
+        }
+    }
+
+    [Fact]
+    public void A_house_interstitial_is_queued_and_reported_shown_with_its_placement_when_it_opens()
+    {
+        using var rig = new PromotionsRig();
+        rig.Stage.Engine.Templates.Register(InterstitialScreen.TEMPLATE, () =>
+        {
+            var root = new Frelvik.Platform.Core.SceneObject(InterstitialScreen.TEMPLATE);
+            root.Add<Frelvik.Game.UI.Screens.Screen>();
+            root.Add<InterstitialScreen>();
+            return root;
+        });
+        Frelvik.Game.Kernel.Diagnostics.StubCalls.Clear();
+
+        rig.Ads.RaiseNetworkInterstitial(null, new InterstitialData("Level Up"));
+        rig.Frames();
+
+        Assert.Equal("Level Up", rig.Machine.Object.GetInChildren<InterstitialScreen>()!.data!.placement);
+        Assert.Single(Frelvik.Game.Kernel.Diagnostics.StubCalls.Calls, c => c == "InterstitialManager.reportInterstitialShown(Level Up,KORVANE)");
+    }
+
+    private sealed class FixedCollect(long amount) : Frelvik.Game.Rewards.CollectAppEnvironmentExtension
+    {
+        public override long getCollectAmountForLevel(int level) => amount;
+    }
+}
