@@ -123,7 +123,7 @@ public sealed partial class Machine
     // stub: the collect, social and free-coins screens of the machine come with their issues; their presses are recorded
     private void WireRecordedHudEvents(Hud.MachineGUI gui)
     {
-        Action collect = () => StubCalls.Record("Machine.onCollectPressed");
+        Action collect = collectPressed;
         Action store = pressCoinStore;
         Action premiumStore = OnOpenPremiumStore;
         if (MachinePorts.Store.ValueOrNull is { } storePort)

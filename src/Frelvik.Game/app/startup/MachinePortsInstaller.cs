@@ -5,7 +5,6 @@ using Frelvik.Game.Lobbies.Unlock;
 using Frelvik.Game.Machines.Ports;
 using Frelvik.Game.Services;
 using Frelvik.Game.UI.Rating;
-using Frelvik.Game.SpinEngine.Settings;
 using Frelvik.Game.SpinEngine.Stages;
 
 namespace Frelvik.Game.App.Startup;
@@ -111,8 +110,5 @@ public static class MachinePortsInstaller
 
         // stub: the shared machine rooms come with the social issue
         public void SendRoomEvent(string machineTag, string eventName) => Kernel.Diagnostics.StubCalls.Record($"SocialRoomManager.SendEvent_ServerRequest({eventName})");
-
-        // stub: the no-more-coins offer comes with the coin store
-        public void OpenNoMoreCoins(string machineTag, CurrencyType currency) => Kernel.Diagnostics.StubCalls.Record($"Machine.openNoMoreCoins({currency})");
     }
 }
