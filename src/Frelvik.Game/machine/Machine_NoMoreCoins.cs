@@ -42,9 +42,9 @@ public sealed partial class Machine
             return;
         }
 
-        if (currency == CurrencyType.COINS && offers.isDynamicOfferReady(this))
+        // An offer whose screen is missing from the content leaves the player the video or the store.
+        if (currency == CurrencyType.COINS && offers.isDynamicOfferReady(this) && offers.OpenDynamicOffer(this))
         {
-            offers.OpenDynamicOffer(this);
             return;
         }
 

@@ -1,4 +1,5 @@
 using Frelvik.Game.Kernel.Diagnostics;
+using Frelvik.Game.Kernel.Logging;
 using Frelvik.Game.Presentation.Animation;
 using Frelvik.Game.SpinEngine.Settings;
 using Frelvik.Game.Store;
@@ -137,6 +138,37 @@ public sealed class NoMoreCoinsOfferTests
         Assert.Equal((OffersRig.PackButton.X, OffersRig.PackButton.Y), (button.X, button.Y));
         screen.OpenCoinStore();
         Assert.Single(StubCalls.Calls, c => c == CoinsStore);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void An_offer_whose_screen_is_missing_is_logged_and_the_store_follows_once(bool dynamicOffer)
+    {
+        using var rig = new OffersRig(beforeStart: _ => CoinStoreManager.Slot.Install(new CoinStoreManager { canStoreBeDsiplayed = true }), screens: false);
+        if (dynamicOffer)
+        {
+            rig.MakeDynamicOfferReady();
+        }
+        else
+        {
+            rig.OfferVideo(500, 0);
+        }
+
+        Broke(rig);
+
+        rig.Stage.Hud.SpinPressed(SPIN_SPEED_SETTINGS.QUICK);
+        rig.Stage.Host.RunFrames(10);
+
+        Assert.Single(StubCalls.Calls, c => c == CoinsStore);
+        Assert.Contains(rig.Stage.Lines, l => l.Type == LogType.Error && l.Message.Contains(dynamicOffer ? "DynamicNoMoreCoins" : "FVGenericVideoScreen", StringComparison.Ordinal));
+        Assert.Empty(rig.Machine.pauseScreenLaunchers);
+        Assert.Equal(0, rig.Stage.Player.getBalance());
+
+        // The machine still plays: the next short spin offers again.
+        rig.Stage.Hud.SpinPressed(SPIN_SPEED_SETTINGS.QUICK);
+        rig.Stage.Host.RunFrames(10);
+        Assert.Equal(2, StubCalls.Calls.Count(c => c == CoinsStore));
     }
 
     // Nothing to bet with, in any currency.

@@ -20,13 +20,13 @@ namespace Frelvik.Game.Tests.MachineHub.Offers;
 /// <summary>
 /// A machine stage over fv_goldenlines with the offers road installed, the ad manager's stand-in, the
 /// video screen's template and a small dynamic-offer template (one pack button per pack, named by its
-/// tag). The build's configuration can be changed before the machine starts.
+/// tag), unless left out. The build's configuration can be changed before the machine starts.
 /// </summary>
 internal sealed class OffersRig : IDisposable
 {
     public static readonly Vector3 PackButton = new(120f, -40f, 0f);
 
-    public OffersRig(CurrencyType currency = CurrencyType.COINS, long balance = 10, Action<GameConfigValues>? configure = null, Action<Player>? beforeStart = null)
+    public OffersRig(CurrencyType currency = CurrencyType.COINS, long balance = 10, Action<GameConfigValues>? configure = null, Action<Player>? beforeStart = null, bool screens = true)
     {
         Stage = new MachineStageRig(balance: balance, configure: s => s.data.currencyType = currency, preparePlayer: player =>
         {
@@ -40,6 +40,12 @@ internal sealed class OffersRig : IDisposable
 
             MachinePorts.Offers.Install(Road);
             AdManager.Slot.Install(Ads);
+            beforeStart?.Invoke(player);
+            if (!screens)
+            {
+                return;
+            }
+
             engine.Templates.Register(GlobalAdsDefinitions.VIDEO_SCREEN_NAME, GenericVideoScreen.Build);
             engine.Templates.Register(DynamicNoMoreCoinsScreen.TEMPLATE_NAME, () =>
             {
@@ -49,7 +55,6 @@ internal sealed class OffersRig : IDisposable
                 new SceneObject(Pack.coinPackTag, root).Position = PackButton;
                 return root;
             });
-            beforeStart?.Invoke(player);
         });
     }
 

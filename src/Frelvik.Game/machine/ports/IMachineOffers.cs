@@ -14,8 +14,8 @@ public interface IMachineOffers
     /// <summary>The dynamic offer polled for this machine has packs and its picture.</summary>
     bool isDynamicOfferReady(Machine machine);
 
-    /// <summary>Opens the dynamic offer over the machine at once (not through the pause queue).</summary>
-    void OpenDynamicOffer(Machine machine);
+    /// <summary>Opens the dynamic offer over the machine at once (not through the pause queue); false (logged) when its screen could not be made.</summary>
+    bool OpenDynamicOffer(Machine machine);
 
     /// <summary>The player's video-ads segment allows a video at <paramref name="placement"/> and one is ready.</summary>
     bool canOfferVideo(string placement);

@@ -82,12 +82,12 @@ public sealed class MachineOffersRoad : IMachineOffers
 
     public bool isDynamicOfferReady(Machine machine) => DynamicOfferOf(machine)?.isReadyToDisplay == true;
 
-    public void OpenDynamicOffer(Machine machine)
+    public bool OpenDynamicOffer(Machine machine)
     {
         ArgumentNullException.ThrowIfNull(machine);
         if (DynamicOfferOf(machine) is not { } offer || DynamicNoMoreCoinsScreen.Create(offer.coinPacks, machine.Object, machine.machineTag) is not { } screen)
         {
-            return;
+            return false;
         }
 
         offer.loadDynamicNoMoreCoinsTexture(
@@ -108,6 +108,7 @@ public sealed class MachineOffersRoad : IMachineOffers
             });
         screen.onOpenCoinStore += machine.pressCoinStore;
         screen.onPurchase += (pack, reciept, saleId) => OnDynamicPurchase(machine, screen, pack, reciept, saleId);
+        return true;
     }
 
     public bool canOfferVideo(string placement) =>
