@@ -82,9 +82,9 @@ public sealed partial class Machine
     }
 
     /// <summary>
-    /// The no-more-coins video was watched: its reward is credited in one commit, the premium balance
-    /// shows at once and the HUD's shoots show the rest; <paramref name="closeScreen"/> (which gives
-    /// input back) runs when they end, or at once when the video pays nothing.
+    /// The no-more-coins video was watched: its reward is credited in one commit and the HUD's shoots
+    /// show it; <paramref name="closeScreen"/> (which gives input back) runs when they end, or at once
+    /// when the video pays nothing.
     /// </summary>
     public void onNoMoreCoinsVideoWatched(long coins, long premiumCoins, Vector3 from, Action closeScreen)
     {
@@ -98,11 +98,17 @@ public sealed partial class Machine
                 owner.addBalance(coins);
                 owner.addPremiumBalance(premiumCoins);
             });
-            machineGUI?.setPremiumBalance(owner.getPremiumBalance());
         }
 
         var shoots = new List<IEnumerator>();
         var extension = machineGUI?.getGuiExtension();
+
+        // The extension's premium shoot counts the shown premium balance up by the reward itself.
+        if (extension is null || videoPremiumCoins <= 0)
+        {
+            machineGUI?.setPremiumBalance(player?.getPremiumBalance() ?? 0);
+        }
+
         if (videoCoins > 0)
         {
             shoots.Add(extension?.runCoinShootAnimation(coins, from, closeScreen, VIDEO_SHOOT_START_LIFETIME, VIDEO_SHOOT_FORCE_FIELD_DRAG) ?? PlainShoot(from, premium: false, closeScreen));

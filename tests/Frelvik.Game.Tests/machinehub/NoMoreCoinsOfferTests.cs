@@ -108,6 +108,8 @@ public sealed class NoMoreCoinsOfferTests
         rig.Stage.Host.RunFrames(3);
 
         Assert.Equal(watch ? (coins, premiumCoins) : (0, 0), (player.getBalance(), player.getPremiumBalance()));
+        rig.Stage.RunUntil(() => rig.Stage.Hud.guiBalanceComponent!.balance == player.getBalance(), 120, "the HUD to show the balance");
+        Assert.Equal(player.getPremiumBalance(), rig.Stage.Hud.guiPremiumBalanceComponent!.balance);
         Assert.Single(StubCalls.Calls, c => c == CoinsStore);
         Assert.Null(rig.Machine.pauseScreenLaunchers.FirstOrDefault());
     }
@@ -177,6 +179,8 @@ public sealed class NoMoreCoinsOfferTests
         rig.Stage.Player.setBalance(0);
         rig.Stage.Player.setPremiumBalance(0);
         rig.Stage.Player.addPremiumRefreshBalance(-rig.Stage.Player.getPremiumRefreshBalance());
+        rig.Stage.Hud.setBalanceImmediate(0);
+        rig.Stage.Hud.setPremiumBalanceImmediate(0);
         StubCalls.Clear();
     }
 }
