@@ -30,14 +30,7 @@ public sealed partial class Machine
 
     partial void StartOffers()
     {
-        if (MachinePorts.Offers.ValueOrNull is { } offers)
-        {
-            offers.Start(this);
-        }
-        else
-        {
-            StubCalls.Record("Machine.StartOffers");
-        }
+        MachinePorts.Offers.ValueOrNull?.Start(this);
     }
 
     /// <summary>The hourly collect's state, for builds without a lobby.</summary>
