@@ -85,6 +85,12 @@ public sealed class MachineOffersRoad : IMachineOffers
     public bool OpenDynamicOffer(Machine machine)
     {
         ArgumentNullException.ThrowIfNull(machine);
+        if (machine.Object.GetInChildren<DynamicNoMoreCoinsScreen>() is { IsAlive: true, Object.IsDestroyRequested: false })
+        {
+            // Shown already: a second short spin does not stack another.
+            return true;
+        }
+
         if (DynamicOfferOf(machine) is not { } offer || DynamicNoMoreCoinsScreen.Create(offer.coinPacks, machine.Object, machine.machineTag) is not { } screen)
         {
             return false;

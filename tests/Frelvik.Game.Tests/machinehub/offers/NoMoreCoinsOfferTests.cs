@@ -140,6 +140,11 @@ public sealed class NoMoreCoinsOfferTests
         Assert.Equal((OffersRig.PackButton.X, OffersRig.PackButton.Y), (button.X, button.Y));
         screen.OpenCoinStore();
         Assert.Single(StubCalls.Calls, c => c == CoinsStore);
+
+        // Another short spin while it shows stacks no second offer.
+        rig.Stage.Hud.SpinPressed(SPIN_SPEED_SETTINGS.QUICK);
+        rig.Stage.Host.RunFrames(3);
+        Assert.Single(rig.Engine.FindAll<Frelvik.Game.Store.Screens.DynamicNoMoreCoinsScreen>(), s => s.IsAlive);
     }
 
     [Theory]
