@@ -143,7 +143,7 @@ public sealed class MachineOffersRoad : IMachineOffers
             video.collectBtnFadeOut();
             machine.onNoMoreCoinsVideoWatched(watched.coinReward, watched.gemReward, video.Object.Position, video.EnableInputAndCloseScreen);
         }, _ => { });
-        video.setup(request, Machine.NO_MORE_COINS_VIDEO_PLACEMENT, machine.isValid);
+        video.setup(request, GlobalAdsDefinitions.MACHINE_NO_MORE_COINS, machine.isValid);
     }
 
     public bool canCollect() => CollectAppEnvironmentExtension.instance.canCollect();
