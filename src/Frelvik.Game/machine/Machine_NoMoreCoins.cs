@@ -50,6 +50,12 @@ public sealed partial class Machine
 
         if (videoShouldShow && offers.canOfferVideo(NO_MORE_COINS_VIDEO_PLACEMENT))
         {
+            if (checkScreenExistsInPauseLaunchers(NO_MORE_COINS_VIDEO_SCREEN))
+            {
+                // Offered already: its close brings the store.
+                return;
+            }
+
             var launcher = addPauseLauncher(NO_MORE_COINS_VIDEO_SCREEN, screen =>
             {
                 isValid = true;

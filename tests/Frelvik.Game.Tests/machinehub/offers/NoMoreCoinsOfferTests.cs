@@ -86,6 +86,11 @@ public sealed class NoMoreCoinsOfferTests
         rig.Stage.RunUntil(() => rig.VideoScreen != null, 30, "the video offer to open");
         var video = rig.VideoScreen!;
         Assert.DoesNotContain(CoinsStore, StubCalls.Calls);
+
+        // A second short spin while it shows offers nothing more.
+        rig.Machine.openNoMoreCoins();
+        rig.Stage.Host.RunFrames(2);
+        Assert.Single(rig.Machine.pauseScreenLaunchers);
         if (watch)
         {
             video.playButton!.SimulateClick();
