@@ -452,15 +452,6 @@ public sealed partial class Machine
     /// <summary>The background music becomes one of the machine's spin sounds.</summary>
     public void changeBackgroundMusicToSpinSound() => SoundManager.Slot.ValueOrNull?.LoadSpinSound(machineTag, PickSpinSound());
 
-    /// <summary>The player cannot afford the bet: the offer for the machine's currency opens.</summary>
-    public void openNoMoreCoins()
-    {
-        var neighbours = MachinePorts.NeighboursOrRecorder;
-        neighbours.ShowInterstitial("NoMoreCoins");
-        neighbours.showPromotion("NoMoreCoins");
-        neighbours.OpenNoMoreCoins(machineTag, machineSettings!.CURRENCY_TYPE);
-    }
-
     /// <summary>Asks the app for the connection state; anything but connected stops auto-spin.</summary>
     public void checkInternetConnectivity() => MachinePorts.App.ValueOrNull?.GetCurrentInternetConnectionState(onInternetConnectionStateChanged);
 

@@ -1,4 +1,3 @@
-using Frelvik.Game.Kernel.Diagnostics;
 using Frelvik.Game.Kernel.Network;
 using Frelvik.Game.Machines.Ports;
 using Frelvik.Game.Players.Economy;
@@ -100,7 +99,7 @@ public sealed partial class Machine
         gui.onGambleButtonPressed += gamble;
         gui.onAutoSpin += autoSpin;
         gui.onAutoSpinStopped += autoSpinStopped;
-        WireRecordedHudEvents(gui);
+        WireMenuHudEvents(gui);
         WireHub();
         unwire.Add(() =>
         {
@@ -120,10 +119,10 @@ public sealed partial class Machine
         });
     }
 
-    // stub: the collect and social screens of the machine come with their issues; their presses are recorded
-    private void WireRecordedHudEvents(Hud.MachineGUI gui)
+    // The HUD's menu and money buttons: collect, the stores, Facebook, settings, fan page, contact and more coins.
+    private void WireMenuHudEvents(Hud.MachineGUI gui)
     {
-        Action collect = () => StubCalls.Record("Machine.onCollectPressed");
+        Action collect = collectPressed;
         Action store = pressCoinStore;
         Action premiumStore = OnOpenPremiumStore;
         if (MachinePorts.Store.ValueOrNull is { } storePort)

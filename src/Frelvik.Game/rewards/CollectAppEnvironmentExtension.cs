@@ -4,7 +4,7 @@ namespace Frelvik.Game.Rewards;
 
 // least form: no collect is ever available; the hourly collect and the store collect come with the timed rewards
 /// <summary>The hourly collect as the lobby sees it, one instance for the run.</summary>
-public class CollectAppEnvironmentExtension
+public partial class CollectAppEnvironmentExtension
 {
     private static CollectAppEnvironmentExtension current = new();
 

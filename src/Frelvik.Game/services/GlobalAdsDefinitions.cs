@@ -10,6 +10,10 @@ public sealed class GlobalAdsDefinitions
     public const string LOBBY_BUTTON_PLACEMENT = "lobby_button_placement";
     public const string ON_LOBBY_OPEN_NO_TUTORIAL_PLACEMENT = "on_lobby_open_no_tutorial";
 
+    /// <summary>The rewarded-video offer's screen and the video placement of a spin short of coins.</summary>
+    public const string SCREEN_PREFAB_NAME = VIDEO_SCREEN_NAME;
+    public const string MACHINE_NO_MORE_COINS = "on_no_more_coins";
+
     // The least segment that may see a video at each placement; other placements never show one.
     private static readonly Dictionary<string, int> SegmentThresholds = new(StringComparer.Ordinal)
     {

@@ -5,7 +5,6 @@ using Frelvik.Game.Lobbies.Unlock;
 using Frelvik.Game.Machines.Ports;
 using Frelvik.Game.Services;
 using Frelvik.Game.UI.Rating;
-using Frelvik.Game.SpinEngine.Settings;
 using Frelvik.Game.SpinEngine.Stages;
 
 namespace Frelvik.Game.App.Startup;
@@ -118,8 +117,6 @@ public static class MachinePortsInstaller
             }
         }
 
-        // stub: the no-more-coins offer comes with the coin store
-        public void OpenNoMoreCoins(string machineTag, CurrencyType currency) => Kernel.Diagnostics.StubCalls.Record($"Machine.openNoMoreCoins({currency})");
     }
 
     // The app root's gifts, read at each call (the root is made after the ports are installed).

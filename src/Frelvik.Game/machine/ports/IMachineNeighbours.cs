@@ -1,11 +1,10 @@
 using Frelvik.Game.Kernel.Config;
-using Frelvik.Game.SpinEngine.Settings;
 
 namespace Frelvik.Game.Machines.Ports;
 
 /// <summary>
 /// The services around the machines that the machine stage calls (ads and promotions, the rating
-/// prompt, the shared machine room, the no-more-coins offer). They live above the machine floor; the
+/// prompt, the shared machine room). They live above the machine floor; the
 /// app installs their forwarder in <see cref="MachinePorts.Neighbours"/>.
 /// </summary>
 public interface IMachineNeighbours
@@ -30,7 +29,4 @@ public interface IMachineNeighbours
 
     /// <summary>Sends an event to the player's shared machine room when the machine has one ("JACKPOT_WIN", "LEVEL_UP", a big-win type name).</summary>
     void SendRoomEvent(string machineTag, string eventName);
-
-    /// <summary>Opens the offer for a player who cannot afford the bet on a machine of <paramref name="currency"/>.</summary>
-    void OpenNoMoreCoins(string machineTag, CurrencyType currency);
 }

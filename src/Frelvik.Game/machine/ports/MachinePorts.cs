@@ -1,7 +1,6 @@
 using Frelvik.Game.Kernel.Config;
 using Frelvik.Game.Kernel.Diagnostics;
 using Frelvik.Game.Kernel.Registry;
-using Frelvik.Game.SpinEngine.Settings;
 
 namespace Frelvik.Game.Machines.Ports;
 
@@ -61,6 +60,4 @@ internal sealed class RecordingNeighbours : IMachineNeighbours
     public void LogRatingEvent(eRateUsEvents rateEvent) => StubCalls.Record($"Machine.LogRatingEvent({rateEvent})");
 
     public void SendRoomEvent(string machineTag, string eventName) => StubCalls.Record($"Machine.SendRoomEvent({eventName})");
-
-    public void OpenNoMoreCoins(string machineTag, CurrencyType currency) => StubCalls.Record($"Machine.OpenNoMoreCoins({currency})");
 }

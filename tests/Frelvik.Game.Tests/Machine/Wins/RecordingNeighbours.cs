@@ -1,6 +1,5 @@
 using Frelvik.Game.Kernel.Config;
 using Frelvik.Game.Machines.Ports;
-using Frelvik.Game.SpinEngine.Settings;
 
 namespace Frelvik.Game.Tests.Machines.Wins;
 
@@ -24,6 +23,4 @@ internal sealed class RecordingNeighbours(List<string> journal) : IMachineNeighb
     public void LogRatingEvent(eRateUsEvents rateEvent) => journal.Add("rating " + rateEvent);
 
     public void SendRoomEvent(string machineTag, string eventName) => journal.Add("room " + eventName);
-
-    public void OpenNoMoreCoins(string machineTag, CurrencyType currency) => journal.Add("no more coins");
 }
