@@ -183,6 +183,7 @@ public static class GameTestSceneCatalog
         () => new GameShowTestScene(),
         () => new WishingWellTestScene(),
         () => new GoldenGobletTestScene(),
+        () => new AmbientTestScene(),
         () => new FlowerTestScene(),
         () => new MythologyTestScene(),
         () => new LanternFestivalTestScene(),
@@ -329,6 +330,7 @@ public static class GameTestSceneCatalog
         ["flower"] = "Flower",
         ["mythology"] = "Mythology",
         ["lanternfest"] = "LanternFestival",
+        ["ambient"] = "Ambient",
     };
 
     public static IEnumerable<string> Names => Factories.Select(f => f().Name);

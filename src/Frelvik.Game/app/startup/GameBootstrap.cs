@@ -215,6 +215,7 @@ public sealed partial class GameBootstrap : IDisposable
         Frelvik.Game.Bonuses.Goblet.GoldenGobletTemplates.Register(engine);
         Frelvik.Game.Bonuses.Flower.FlowerTemplates.Register(engine);
         Frelvik.Game.Bonuses.Mythology.MythologyTemplates.Register(engine);
+        Frelvik.Game.Themes.Ambient.AmbientTemplates.Register(engine);
         GameConfig.Create(new SceneObject("GameConfig"), values);
         BonusSelectionSetup.Install(values.bonusSelectionConfiguration);
         var rootObject = new SceneObject("AppEnvironment");
