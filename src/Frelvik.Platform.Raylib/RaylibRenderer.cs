@@ -90,6 +90,7 @@ public sealed partial class RaylibRenderer : IRenderer, IDisposable
 
         var width = frame.Screen.Width;
         var height = frame.Screen.Height;
+        frameGlobals = frame.Globals;
         Rlgl.DisableBackfaceCulling();
         ApplyAtlas(frame.Atlas);
         DrawPerspectives(frame);

@@ -20,6 +20,8 @@ public sealed partial class RaylibRenderer
         }
 
         var full = new PixelRect(x, y, w, h);
+        drawingProjection = camera.Projection;
+        drawingHeight = height;
         RL.BeginScissorMode(x, y, w, h);
         if (camera.ClearColor is { } clear && camera.TargetTexture is null)
         {

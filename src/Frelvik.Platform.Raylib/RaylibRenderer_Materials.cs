@@ -33,6 +33,14 @@ public sealed partial class RaylibRenderer
         uniform vec4 fxST;
         uniform vec4 fxColor;
         uniform int premultiply;
+        uniform int displace;
+        uniform vec4 displaceST;
+        uniform float displaceStrength;
+        uniform int lighting;
+        uniform sampler2D lightTexture;
+        uniform vec3 lightU;
+        uniform vec3 lightV;
+        uniform vec4 lightColor;
         out vec4 finalColor;
         void main()
         {
@@ -42,6 +50,13 @@ public sealed partial class RaylibRenderer
             {
                 vec2 t = local * mainST.xy + mainST.zw;
                 uv = wrapInRegion == 1 ? region.xy + fract(t) * region.zw : t;
+            }
+
+            if (displace == 1)
+            {
+                vec2 p = local * displaceST.xy + displaceST.zw;
+                vec2 moved = vec2(sin(p.y * 6.2831853 + p.x * 3.1415927), sin(p.x * 6.2831853 + p.y * 3.1415927)) * displaceStrength;
+                uv = region.xy + clamp(local + moved, 0.0, 1.0) * region.zw;
             }
 
             vec4 c = texture(texture0, uv) * colDiffuse * fragColor;
@@ -59,6 +74,17 @@ public sealed partial class RaylibRenderer
                 c.rgb += l.rgb * l.a * c.a;
             }
 
+            if (lighting == 1)
+            {
+                vec3 f = vec3(gl_FragCoord.xy, 1.0);
+                vec2 l = vec2(dot(lightU, f), dot(lightV, f));
+                if (l.x >= 0.0 && l.x <= 1.0 && l.y >= 0.0 && l.y <= 1.0)
+                {
+                    vec4 light = texture(lightTexture, l) * lightColor;
+                    c.rgb += light.rgb * light.a * c.a;
+                }
+            }
+
             c.rgb = min(c.rgb, vec3(1.0));
             finalColor = premultiply == 1 ? vec4(c.rgb * c.a, c.a) : c;
         }
@@ -70,6 +96,9 @@ public sealed partial class RaylibRenderer
     private readonly HashSet<string> unknownShaders = new(StringComparer.Ordinal);
     private readonly List<Texture2D> repeated = [];
     private Shader? materialShader;
+    private ShaderGlobals? frameGlobals;
+    private Rendering.CameraProjection drawingProjection;
+    private int drawingHeight;
     private MaterialLocations locations;
 
     /// <summary>Whether a command needs the material program: a shader other than the default, or a tiled or slid main texture.</summary>
@@ -77,7 +106,8 @@ public sealed partial class RaylibRenderer
         command.Material is not null && (command.Shader != Shaders.Default || IsTiled(command));
 
     private static bool IsTiled(DrawCommand command) =>
-        command.GetTextureScale(Rendering.Material.MainTexture) != Vector2.One || command.GetTextureOffset(Rendering.Material.MainTexture) != Vector2.Zero;
+        command.Shader == Shaders.Scroll
+        || command.GetTextureScale(Rendering.Material.MainTexture) != Vector2.One || command.GetTextureOffset(Rendering.Material.MainTexture) != Vector2.Zero;
 
     /// <summary>
     /// Starts drawing <paramref name="command"/> with its material over <paramref name="region"/> of
@@ -109,6 +139,11 @@ public sealed partial class RaylibRenderer
 
         var scale = command.GetTextureScale(Rendering.Material.MainTexture);
         var offset = command.GetTextureOffset(Rendering.Material.MainTexture);
+        if (name == Shaders.Scroll)
+        {
+            offset += new Vector2(command.GetFloat(Shaders.ScrollX), command.GetFloat(Shaders.ScrollY));
+        }
+
         Set(shader, locations.Region, new Vector4(region.X, region.Y, region.Width, region.Height));
         Set(shader, locations.MainST, new Vector4(scale, offset.X, offset.Y));
         Set(shader, locations.Tiled, tiled ? 1 : 0);
@@ -116,6 +151,8 @@ public sealed partial class RaylibRenderer
         Set(shader, locations.Premultiply, currentBlend == Rendering.BlendMode.Multiply ? 1 : 0);
         SetShine(shader, command, name == Shaders.Shine);
         SetLayer(shader, command, name == Shaders.FxLayer);
+        SetDisplacement(shader, command, name == Shaders.Displace);
+        SetLighting(shader, command, name == Shaders.GlobalLighting);
         return true;
     }
 
@@ -176,6 +213,47 @@ public sealed partial class RaylibRenderer
         RL.SetShaderValueTexture(shader, locations.FxTexture, layer);
     }
 
+    private void SetDisplacement(Shader shader, DrawCommand command, bool on)
+    {
+        Set(shader, locations.Displace, on ? 1 : 0);
+        if (!on)
+        {
+            return;
+        }
+
+        Set(shader, locations.DisplaceST, command.GetVector(Shaders.DisplacementST));
+        Set(shader, locations.DisplaceStrength, command.HasFloat(Shaders.DisplacementStrength) ? command.GetFloat(Shaders.DisplacementStrength) : 0.015f);
+    }
+
+    // The lighting texture is read where the global matrix puts the pixel's world point: the
+    // fragment's place in the target (GL rows from the bottom) goes back to the world through the
+    // camera drawing now, then to the lighting camera's clip space and its texture (y up, as GL
+    // stores a drawn target). All of it is affine, so two rows of three carry it.
+    private void SetLighting(Shader shader, DrawCommand command, bool on)
+    {
+        var globals = frameGlobals;
+        var texture = globals?.GetTexture(Shaders.GlobalLightingTex);
+        var ready = on && texture is not null && textures.HasTarget(texture) && globals!.TryGetMatrix(Shaders.GlobalLightingMVP, out _);
+        Set(shader, locations.Lighting, ready ? 1 : 0);
+        if (!ready)
+        {
+            return;
+        }
+
+        globals!.TryGetMatrix(Shaders.GlobalLightingMVP, out var mvp);
+        var projection = drawingProjection;
+        var a = 1f / projection.PixelsPerUnit;
+        var pixels = projection.ViewportPixels;
+        var midX = pixels.X + (pixels.Width / 2f);
+        var midY = pixels.Y + (pixels.Height / 2f);
+        var bx = projection.Center.X - (midX * a);
+        var by = projection.Center.Y + ((midY - drawingHeight) * a);
+        Set(shader, locations.LightU, new Vector3(0.5f * a * mvp.M11, 0.5f * a * mvp.M21, (0.5f * ((bx * mvp.M11) + (by * mvp.M21) + mvp.M41)) + 0.5f));
+        Set(shader, locations.LightV, new Vector3(0.5f * a * mvp.M12, 0.5f * a * mvp.M22, (0.5f * ((bx * mvp.M12) + (by * mvp.M22) + mvp.M42)) + 0.5f));
+        Set(shader, locations.LightColor, ToVector(command.GetColor(Shaders.LightingColor)));
+        RL.SetShaderValueTexture(shader, locations.LightTexture, textures.Get(texture!).Texture);
+    }
+
     private void Repeat(Texture2D texture)
     {
         textures.UseWrap(texture, true);
@@ -199,7 +277,15 @@ public sealed partial class RaylibRenderer
             FxTexture: RL.GetShaderLocation(shader, "fxTexture"),
             FxST: RL.GetShaderLocation(shader, "fxST"),
             FxColor: RL.GetShaderLocation(shader, "fxColor"),
-            Premultiply: RL.GetShaderLocation(shader, "premultiply"));
+            Premultiply: RL.GetShaderLocation(shader, "premultiply"),
+            Displace: RL.GetShaderLocation(shader, "displace"),
+            DisplaceST: RL.GetShaderLocation(shader, "displaceST"),
+            DisplaceStrength: RL.GetShaderLocation(shader, "displaceStrength"),
+            Lighting: RL.GetShaderLocation(shader, "lighting"),
+            LightTexture: RL.GetShaderLocation(shader, "lightTexture"),
+            LightU: RL.GetShaderLocation(shader, "lightU"),
+            LightV: RL.GetShaderLocation(shader, "lightV"),
+            LightColor: RL.GetShaderLocation(shader, "lightColor"));
         return shader;
     }
 
@@ -216,6 +302,8 @@ public sealed partial class RaylibRenderer
 
     private static void Set(Shader shader, int location, Vector4 value) => RL.SetShaderValue(shader, location, value, ShaderUniformDataType.Vec4);
 
+    private static void Set(Shader shader, int location, Vector3 value) => RL.SetShaderValue(shader, location, value, ShaderUniformDataType.Vec3);
+
     private static void Set(Shader shader, int location, Vector2 value) => RL.SetShaderValue(shader, location, value, ShaderUniformDataType.Vec2);
 
     private static void Set(Shader shader, int location, float value) => RL.SetShaderValue(shader, location, value, ShaderUniformDataType.Float);
@@ -224,5 +312,6 @@ public sealed partial class RaylibRenderer
 
     private readonly record struct MaterialLocations(
         int Region, int MainST, int Tiled, int WrapInRegion, int Shine, int Scroll, int ShineWidth, int ShineSlant, int ShineColor,
-        int FxLayer, int FxTexture, int FxST, int FxColor, int Premultiply);
+        int FxLayer, int FxTexture, int FxST, int FxColor, int Premultiply,
+        int Displace, int DisplaceST, int DisplaceStrength, int Lighting, int LightTexture, int LightU, int LightV, int LightColor);
 }

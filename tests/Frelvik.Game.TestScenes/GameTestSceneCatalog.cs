@@ -183,6 +183,7 @@ public static class GameTestSceneCatalog
         () => new GameShowTestScene(),
         () => new WishingWellTestScene(),
         () => new GoldenGobletTestScene(),
+        () => new AmbientTestScene(),
         () => new FlowerTestScene(),
         () => new MythologyTestScene(),
         () => new LanternFestivalTestScene(),
@@ -335,6 +336,7 @@ public static class GameTestSceneCatalog
         ["premiumspin"] = "PremiumSpinQuestion",
         ["machinegifts"] = "MachineGifts",
         ["machineoffers"] = "MachineOffers",
+        ["ambient"] = "Ambient",
     };
 
     public static IEnumerable<string> Names => Factories.Select(f => f().Name);

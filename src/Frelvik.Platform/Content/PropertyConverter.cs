@@ -51,6 +51,7 @@ internal static class PropertyConverter
         _ when target.IsEnum => Enum.Parse(target, value.GetValue<string>(), ignoreCase: false),
         _ when target == typeof(Vector2) => ToVector2(value),
         _ when target == typeof(Vector3) => TemplateDocument.ReadVector(value, Vector3.Zero),
+        _ when target == typeof(Vector4) => ToVector4(value),
         _ when target == typeof(Color) => ToColor(value),
         _ when target == typeof(AnimationCurve) => ToCurve(value),
         _ when target.IsSZArray => ToArray(value, target.GetElementType()!),
@@ -63,6 +64,14 @@ internal static class PropertyConverter
     {
         var array = value.AsArray();
         return new Vector2(array[0]!.GetValue<float>(), array.Count > 1 ? array[1]!.GetValue<float>() : 0f);
+    }
+
+    // Four floats; missing ones are 0.
+    private static Vector4 ToVector4(JsonNode value)
+    {
+        var array = value.AsArray();
+        float At(int i) => i < array.Count ? array[i]!.GetValue<float>() : 0f;
+        return new Vector4(At(0), At(1), At(2), At(3));
     }
 
     private static Color ToColor(JsonNode value)

@@ -9,6 +9,9 @@ public sealed partial class Engine
     private readonly DrawList drawList = new();
     private readonly List<Camera> cameras = [];
 
+    /// <summary>The textures and matrices every shader of the frame reads by name.</summary>
+    public ShaderGlobals ShaderGlobals { get; } = new();
+
     /// <summary>The enabled cameras, in the order they were enabled.</summary>
     public IReadOnlyList<Camera> Cameras => cameras;
 
@@ -58,8 +61,29 @@ public sealed partial class Engine
 
         drawList.Sort();
         CollectBakes();
-        Renderer.Render(new RenderFrame(drawList, Screen, Time.FrameCount, CameraViews()) { Atlas = atlas, Perspectives = PerspectiveViews(), ReleasedTargets = TakeReleasedTargets() });
+        RaiseBeforeRender();
+        Renderer.Render(new RenderFrame(drawList, Screen, Time.FrameCount, CameraViews()) { Atlas = atlas, Perspectives = PerspectiveViews(), ReleasedTargets = TakeReleasedTargets(), Globals = ShaderGlobals });
         atlas?.ClearPending();
+    }
+
+    // Each enabled camera in depth order; a handler may enable or disable cameras, so a copy is walked.
+    private void RaiseBeforeRender()
+    {
+        var any = false;
+        foreach (var camera in cameras)
+        {
+            any |= camera.HasBeforeRender;
+        }
+
+        if (!any)
+        {
+            return;
+        }
+
+        foreach (var camera in cameras.OrderBy(c => c.Depth).ToArray())
+        {
+            camera.RaiseBeforeRender();
+        }
     }
 
     /// <summary>The cameras in depth order; with none, one that maps the screen centre to the world origin at one pixel per unit.</summary>

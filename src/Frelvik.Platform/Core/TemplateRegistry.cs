@@ -29,6 +29,30 @@ public sealed class TemplateRegistry
         built.Remove(key);
     }
 
+    /// <summary>
+    /// Dresses a registered template: <paramref name="dressing"/> runs on its root each time the
+    /// template is built, after its own factory, so a higher layer can add components to a tree a
+    /// lower one builds. False (nothing changes) when no such template is registered.
+    /// </summary>
+    public bool Decorate(string name, string? requestTag, Action<SceneObject> dressing)
+    {
+        ArgumentNullException.ThrowIfNull(dressing);
+        var key = (name, requestTag ?? string.Empty);
+        if (!factories.TryGetValue(key, out var factory))
+        {
+            return false;
+        }
+
+        factories[key] = () =>
+        {
+            var root = factory();
+            dressing(root);
+            return root;
+        };
+        built.Remove(key);
+        return true;
+    }
+
     public bool Contains(string name, string? requestTag = null) => factories.ContainsKey((name, requestTag ?? string.Empty));
 
     /// <summary>

@@ -34,4 +34,11 @@ public abstract partial class DrawCommand
 
     public Vector2 GetTextureScale(string property) =>
         Properties is { } block && block.TryGetTextureScale(property, out var scale) ? scale : Material?.GetTextureScale(property) ?? Vector2.One;
+
+    /// <summary>A vector as drawn: the renderer's override, else the material's, else (0, 0, 0, 0).</summary>
+    public Vector4 GetVector(string property) =>
+        Properties is { } block && block.TryGetVector(property, out var value) ? value : Material?.GetVector(property) ?? Vector4.Zero;
+
+    public bool HasVector(string property) =>
+        (Properties?.Vectors.ContainsKey(property) ?? false) || (Material?.HasVector(property) ?? false);
 }

@@ -19,6 +19,8 @@ public sealed class FrameSnapshot
     private int width = -1;
     private int height = -1;
     private long atlasVersion = -1;
+    private ShaderGlobals? globals;
+    private long globalsVersion = -1;
     private Atlas.SpriteAtlas? atlas;
 
     /// <summary>
@@ -33,6 +35,9 @@ public sealed class FrameSnapshot
         height = frame.Screen.Height;
         changed |= UpdateAtlas(frame.Atlas);
         changed |= UpdateCameras(frame.Cameras);
+        changed |= !ReferenceEquals(globals, frame.Globals) || globalsVersion != frame.Globals.Version;
+        globals = frame.Globals;
+        globalsVersion = frame.Globals.Version;
         changed |= UpdateCommands(frame.Commands);
         return changed;
     }
@@ -47,6 +52,8 @@ public sealed class FrameSnapshot
         height = -1;
         atlasVersion = -1;
         atlas = null;
+        globals = null;
+        globalsVersion = -1;
     }
 
     private bool UpdateAtlas(Atlas.SpriteAtlas? frameAtlas)

@@ -27,6 +27,7 @@ public sealed class Material
     private readonly Dictionary<string, string> textures = new(StringComparer.Ordinal);
     private readonly Dictionary<string, Vector2> offsets = new(StringComparer.Ordinal);
     private readonly Dictionary<string, Vector2> scales = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, Vector4> vectors = new(StringComparer.Ordinal);
     private string shader = Shaders.Default;
     private BlendMode blend;
     private int renderQueue = DefaultRenderQueue;
@@ -76,6 +77,9 @@ public sealed class Material
 
     public IReadOnlyDictionary<string, Vector2> TextureScales => scales;
 
+    /// <summary>Four-float values by property ("_Displacement_ST": a ripple's tiling and offset).</summary>
+    public IReadOnlyDictionary<string, Vector4> Vectors => vectors;
+
     public bool HasColor(string property) => colors.ContainsKey(property);
 
     /// <summary>The colour of a property, or white when it was never set.</summary>
@@ -105,6 +109,13 @@ public sealed class Material
 
     public void SetTextureScale(string property, Vector2 scale) => Set(scales, property, scale);
 
+    public bool HasVector(string property) => vectors.ContainsKey(property);
+
+    /// <summary>The vector of a property, or (0, 0, 0, 0) when it was never set.</summary>
+    public Vector4 GetVector(string property) => vectors.GetValueOrDefault(property);
+
+    public void SetVector(string property, Vector4 value) => Set(vectors, property, value);
+
     /// <summary>The colour drawing multiplies in: "_Color" times "_TintColor".</summary>
     public Color DrawTint => GetColor(ColorProperty) * GetColor(TintColorProperty);
 
@@ -117,6 +128,7 @@ public sealed class Material
         CopyInto(textures, copy.textures);
         CopyInto(offsets, copy.offsets);
         CopyInto(scales, copy.scales);
+        CopyInto(vectors, copy.vectors);
         return copy;
     }
 

@@ -4,10 +4,14 @@ namespace Frelvik.Platform.Rendering;
 
 /// <summary>
 /// Materials by content name ("Materials/NeonLineMat"), shared by every renderer that draws with
-/// them. An unknown name is logged once and answered with a plain default material.
+/// them. An unknown name is logged once and answered with a plain default material. It starts
+/// with the built-in <see cref="GlobalLighting"/>.
 /// </summary>
 public sealed class MaterialLibrary
 {
+    /// <summary>The built-in material that adds the scene's lighting texture ("_GlobalLightingTex") over what it draws.</summary>
+    public const string GlobalLighting = "Materials/GlobalLighting";
+
     private readonly Dictionary<string, Material> materials = new(StringComparer.Ordinal);
     private readonly HashSet<string> reportedMissing = new(StringComparer.Ordinal);
     private readonly EngineLog log;
@@ -16,6 +20,7 @@ public sealed class MaterialLibrary
     {
         ArgumentNullException.ThrowIfNull(log);
         this.log = log;
+        Register(GlobalLighting, new Material(GlobalLighting) { Shader = Shaders.GlobalLighting });
     }
 
     public IEnumerable<string> Names => materials.Keys;

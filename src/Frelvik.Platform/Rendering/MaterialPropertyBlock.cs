@@ -3,8 +3,8 @@ using System.Numerics;
 namespace Frelvik.Platform.Rendering;
 
 /// <summary>
-/// Values that override a material's for one renderer: colours, floats and texture offsets and
-/// scales by property name. <see cref="Renderable.SetPropertyBlock"/> takes a copy of the block's
+/// Values that override a material's for one renderer: colours, floats, vectors and texture
+/// offsets and scales by property name. <see cref="Renderable.SetPropertyBlock"/> takes a copy of the block's
 /// values, so one block can be filled and handed to many renderers; the shared material is never
 /// touched and no material copy is made.
 /// </summary>
@@ -14,8 +14,9 @@ public sealed class MaterialPropertyBlock
     private readonly Dictionary<string, float> floats = new(StringComparer.Ordinal);
     private readonly Dictionary<string, Vector2> offsets = new(StringComparer.Ordinal);
     private readonly Dictionary<string, Vector2> scales = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, Vector4> vectors = new(StringComparer.Ordinal);
 
-    public bool IsEmpty => colors.Count == 0 && floats.Count == 0 && offsets.Count == 0 && scales.Count == 0;
+    public bool IsEmpty => colors.Count == 0 && floats.Count == 0 && offsets.Count == 0 && scales.Count == 0 && vectors.Count == 0;
 
     public IReadOnlyDictionary<string, Color> Colors => colors;
 
@@ -24,6 +25,8 @@ public sealed class MaterialPropertyBlock
     public IReadOnlyDictionary<string, Vector2> TextureOffsets => offsets;
 
     public IReadOnlyDictionary<string, Vector2> TextureScales => scales;
+
+    public IReadOnlyDictionary<string, Vector4> Vectors => vectors;
 
     /// <summary>Grows with every change.</summary>
     public long Version { get; private set; }
@@ -50,12 +53,17 @@ public sealed class MaterialPropertyBlock
 
     public bool TryGetTextureScale(string property, out Vector2 scale) => scales.TryGetValue(property, out scale);
 
+    public void SetVector(string property, Vector4 value) => Set(vectors, property, value);
+
+    public bool TryGetVector(string property, out Vector4 value) => vectors.TryGetValue(property, out value);
+
     public void Clear()
     {
         colors.Clear();
         floats.Clear();
         offsets.Clear();
         scales.Clear();
+        vectors.Clear();
         Version++;
     }
 
@@ -73,6 +81,7 @@ public sealed class MaterialPropertyBlock
         CopyInto(other.floats, floats);
         CopyInto(other.offsets, offsets);
         CopyInto(other.scales, scales);
+        CopyInto(other.vectors, vectors);
     }
 
     private static void CopyInto<T>(Dictionary<string, T> from, Dictionary<string, T> to)

@@ -16,7 +16,12 @@ public sealed record MaterialValues(
     IReadOnlyDictionary<string, Vector2> TextureOffsets,
     IReadOnlyDictionary<string, Vector2> TextureScales)
 {
+    /// <summary>The four-float values, the renderer's overrides applied.</summary>
+    public IReadOnlyDictionary<string, Vector4> Vectors { get; init; } = new Dictionary<string, Vector4>();
+
     public float GetFloat(string property) => Floats.GetValueOrDefault(property);
+
+    public Vector4 GetVector(string property) => Vectors.GetValueOrDefault(property);
 
     public Color GetColor(string property) => Colors.GetValueOrDefault(property, Color.White);
 
@@ -42,7 +47,10 @@ public sealed record MaterialValues(
             Merge(material.Colors, block?.Colors),
             new Dictionary<string, string>(material.Textures, StringComparer.Ordinal),
             Merge(material.TextureOffsets, block?.TextureOffsets),
-            Merge(material.TextureScales, block?.TextureScales));
+            Merge(material.TextureScales, block?.TextureScales))
+        {
+            Vectors = Merge(material.Vectors, block?.Vectors),
+        };
     }
 
     private static Dictionary<string, T> Merge<T>(IReadOnlyDictionary<string, T> material, IReadOnlyDictionary<string, T>? overrides)

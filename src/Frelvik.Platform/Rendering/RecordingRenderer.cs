@@ -7,6 +7,7 @@ namespace Frelvik.Platform.Rendering;
 public sealed class RecordingRenderer : IRenderer
 {
     private readonly List<DrawRecord> last = [];
+    private long globalsVersion;
 
     // Material values recorded last frame and this one, by material and overrides: an unchanged
     // material shares its snapshot, so a scene of many shared materials copies each once.
@@ -26,6 +27,12 @@ public sealed class RecordingRenderer : IRenderer
     public IReadOnlyList<CameraView> LastCameras { get; private set; } = [];
 
     public IEnumerable<DrawRecord> Sprites => last.Where(r => r.Kind == DrawKind.Sprite);
+
+    /// <summary>The shader global textures of the last frame, by name.</summary>
+    public IReadOnlyDictionary<string, string> LastGlobalTextures { get; private set; } = new Dictionary<string, string>();
+
+    /// <summary>The shader global matrices of the last frame, by name.</summary>
+    public IReadOnlyDictionary<string, System.Numerics.Matrix4x4> LastGlobalMatrices { get; private set; } = new Dictionary<string, System.Numerics.Matrix4x4>();
 
     /// <summary>The 3D cameras of the last frame, in depth order.</summary>
     public IReadOnlyList<PerspectiveView> LastPerspectives { get; private set; } = [];
@@ -50,6 +57,13 @@ public sealed class RecordingRenderer : IRenderer
         ArgumentNullException.ThrowIfNull(frame);
         LastCameras = frame.Cameras;
         LastPerspectives = frame.Perspectives;
+        if (frame.Globals.Version != globalsVersion)
+        {
+            // Copied only when they changed, so an unchanged frame copies nothing.
+            globalsVersion = frame.Globals.Version;
+            LastGlobalTextures = new Dictionary<string, string>(frame.Globals.Textures, StringComparer.Ordinal);
+            LastGlobalMatrices = new Dictionary<string, System.Numerics.Matrix4x4>(frame.Globals.Matrices, StringComparer.Ordinal);
+        }
         ReleasedTargets.AddRange(frame.ReleasedTargets);
         last.Clear();
         (recorded, recording) = (recording, recorded);

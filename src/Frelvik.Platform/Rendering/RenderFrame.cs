@@ -30,6 +30,9 @@ public sealed class RenderFrame
     /// <summary>The 3D cameras, in depth order; each draws the solids and camera-facing quads of its layers into its picture before the 2D cameras draw.</summary>
     public IReadOnlyList<PerspectiveView> Perspectives { get; init; } = [];
 
+    /// <summary>The shader globals the frame draws with (the engine's, as set by the cameras' before-render handlers).</summary>
+    public ShaderGlobals Globals { get; init; } = new();
+
     /// <summary>Pictures of 3D cameras that went since the last frame: the renderer frees them.</summary>
     public IReadOnlyList<string> ReleasedTargets { get; init; } = [];
 }

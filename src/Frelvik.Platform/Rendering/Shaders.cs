@@ -26,6 +26,37 @@ public static class Shaders
     /// </summary>
     public const string FxLayer = "Frelvik/FXLayer";
 
+    /// <summary>
+    /// The main texture repeating across the quad, slid by ("_ScrollX", "_ScrollY") repeats of it
+    /// on top of its offset: a backdrop that scrolls for ever without a seam.
+    /// </summary>
+    public const string Scroll = "Frelvik/Scroll";
+
+    /// <summary>
+    /// A ripple: each texel is read from a place moved by a soft wave pattern, whose tiling (x, y)
+    /// and offset (z, w) are "_Displacement_ST"; "_DisplacementStrength" (0.015 of the texture) is
+    /// how far. Sliding the offset makes the figure sway; (0, 0, 0, 0) draws it still.
+    /// </summary>
+    public const string Displace = "Frelvik/Displace";
+
+    /// <summary>
+    /// Adds the shader global texture "_GlobalLightingTex" in light over the main texture where it is
+    /// opaque, read where the global matrix "_GlobalLightingMVP" (world to the lighting camera's
+    /// clip space) puts each pixel; tinted by "_LightingColor" (white). Without the globals it draws
+    /// as the default.
+    /// </summary>
+    public const string GlobalLighting = "Frelvik/GlobalLighting";
+
+    public const string DisplacementST = "_Displacement_ST";
+
+    public const string DisplacementStrength = "_DisplacementStrength";
+
+    public const string GlobalLightingTex = "_GlobalLightingTex";
+
+    public const string GlobalLightingMVP = "_GlobalLightingMVP";
+
+    public const string LightingColor = "_LightingColor";
+
     public const string ScrollX = "_ScrollX";
 
     public const string ScrollY = "_ScrollY";
@@ -41,5 +72,5 @@ public static class Shaders
     public const string FxColor = "_FXColor";
 
     /// <summary>Whether the window knows <paramref name="shader"/>.</summary>
-    public static bool IsBuiltIn(string shader) => shader is Default or Shine or FxLayer;
+    public static bool IsBuiltIn(string shader) => shader is Default or Shine or FxLayer or Scroll or Displace or GlobalLighting;
 }

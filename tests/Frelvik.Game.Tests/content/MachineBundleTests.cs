@@ -112,6 +112,7 @@ public sealed class MachineBundleTests
         HotRoadTemplates.Register(host.Engine);
         GoldenTreasureTemplates.Register(host.Engine);
         NimbrelWheelTemplates.Register(host.Engine);
+        Frelvik.Game.Themes.Ambient.AmbientTemplates.Register(host.Engine);
 
         // A stage that stands its machine's reels itself, inside its own board.
         ReelTemplates.Register(host.Engine, BuiltInMachines.Load("fv_bunnyhop", host.Engine.Log).Settings);

@@ -44,6 +44,7 @@ public sealed class TemplatePropertyTests : IDisposable
         public string[] names = ["kept"];
         public List<Vector2> path = [new Vector2(9f, 9f)];
         public OffsetRow[] rows = [];
+        public Vector4 ripple = Vector4.One;
 
         public AnimationCurve? Pulse { get; set; }
 
@@ -78,6 +79,7 @@ public sealed class TemplatePropertyTests : IDisposable
         var effect = Build("""
             { "type": "Effect",
               "steps": [1, 2, 3],
+              "ripple": [1.5, 1, 0],
               "path": [[0, 10], [20, 30]],
               "Palette": ["#ff0000", [0, 0, 1, 0.5]],
               "rows": [
@@ -87,6 +89,7 @@ public sealed class TemplatePropertyTests : IDisposable
 
         Assert.Empty(errors);
         Assert.Equal([1, 2, 3], effect.steps);
+        Assert.Equal(new Vector4(1.5f, 1f, 0f, 0f), effect.ripple);
         Assert.Equal([new Vector2(0f, 10f), new Vector2(20f, 30f)], effect.path);
         Assert.Equal([Color.Red, new Color(0f, 0f, 1f, 0.5f)], effect.Palette);
         Assert.Equal(["_MainTex", "_FXLayer1"], effect.rows.Select(r => r.textureTag));
@@ -117,6 +120,7 @@ public sealed class TemplatePropertyTests : IDisposable
     [InlineData("steps", """[1, "two"]""")]
     [InlineData("steps", "[1, null]")]
     [InlineData("steps", "5")]
+    [InlineData("ripple", "\"wide\"")]
     [InlineData("names", """["a", null]""")]
     [InlineData("path", "[[0, 1], 2]")]
     [InlineData("rows", """[{ "textureTag": "_MainTex", "speed": 3 }]""")]
@@ -133,6 +137,7 @@ public sealed class TemplatePropertyTests : IDisposable
         Assert.Equal(["kept"], effect.names);
         Assert.Equal([new Vector2(9f, 9f)], effect.path);
         Assert.Empty(effect.rows);
+        Assert.Equal(Vector4.One, effect.ripple);
         Assert.Equal(3f, effect.Pulse!.Evaluate(0f));
     }
 

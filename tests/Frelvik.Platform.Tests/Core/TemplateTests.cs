@@ -32,6 +32,25 @@ public sealed class TemplateTests : IDisposable
     }
 
     [Fact]
+    public void A_dressed_template_gets_the_dressing_on_every_build_and_an_unknown_one_is_refused()
+    {
+        host.Engine.Templates.Register("Mirror", () =>
+        {
+            var root = new SceneObject("Mirror");
+            _ = new SceneObject("Queen", root);
+            return root;
+        }, "goblet");
+        _ = host.Engine.Templates.Get("Mirror", "goblet");
+
+        Assert.True(host.Engine.Templates.Decorate("Mirror", "goblet", root => root.FindChild("Queen")!.Add<Wiring>()));
+        Assert.False(host.Engine.Templates.Decorate("Mirror", null, root => root.Add<Wiring>()));
+        var copy = host.Engine.Templates.Instantiate("Mirror", "goblet")!;
+
+        Assert.NotNull(copy.FindChild("Queen")!.Get<Wiring>());
+        Assert.Null(copy.Get<Wiring>());
+    }
+
+    [Fact]
     public void A_copy_keeps_the_clip_rectangles_of_its_objects_so_a_clipped_window_still_clips()
     {
         var window = new SceneObject("window") { LocalClip = ClipRect.Centred(Vector2.Zero, new Vector2(60, 50)) };

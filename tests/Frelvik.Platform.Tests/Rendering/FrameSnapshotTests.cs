@@ -45,7 +45,7 @@ public sealed class FrameSnapshotTests : IDisposable
         "shape recoloured", "shape gradient added", "shape corner", "polyline point moved", "polyline point added",
         "object hidden", "object added", "drawing order swapped", "clip set", "camera cleared in another colour",
         "camera moved", "screen resized", "atlas sprite added", "atlas sprite removed",
-        "material float set", "material tiling set", "property block set",
+        "material float set", "material tiling set", "property block set", "material vector set", "shader global set",
     ];
 
     [Theory]
@@ -97,6 +97,8 @@ public sealed class FrameSnapshotTests : IDisposable
             case "material float set": sprite.Material.SetFloat(Shaders.ScrollX, 0.25f); break;
             case "material tiling set": sprite.Material.SetTextureScale(Material.MainTexture, new Vector2(2f, 1f)); break;
             case "property block set": SetBlock(sprite); break;
+            case "material vector set": sprite.Material.SetVector(Shaders.DisplacementST, new Vector4(1f, 1f, 0f, 0.5f)); break;
+            case "shader global set": host.Engine.ShaderGlobals.SetTexture(Shaders.GlobalLightingTex, "light"); break;
             default: throw new ArgumentOutOfRangeException(nameof(change), change, null);
         }
     }

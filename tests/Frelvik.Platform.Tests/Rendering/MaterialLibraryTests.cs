@@ -65,7 +65,7 @@ public sealed class MaterialLibraryTests : IDisposable
         var second = new Material("NeonLine2") { Blend = BlendMode.Multiply };
         library.Register(Neon, second);
         Assert.Same(second, library.Get(Neon));
-        Assert.Equal([Neon], library.Names);
+        Assert.Equal([MaterialLibrary.GlobalLighting, Neon], library.Names);
         Assert.True(library.Remove(Neon));
         Assert.False(library.Contains(Neon));
     }

@@ -156,8 +156,10 @@ public sealed class MaterialTests : IDisposable
         rope.SetTextureOffset(Material.MainTexture, new Vector2(0.5f, 0f));
         rope.SetFloat(Shaders.ShineWidth, 0.3f);
         rope.SetColor(Shaders.ShineColor, Color.Yellow);
+        rope.SetVector(Shaders.DisplacementST, new Vector4(1f, 2f, 3f, 4f));
 
         var copy = rope.Copy();
+        copy.SetVector(Shaders.DisplacementST, Vector4.Zero);
         copy.SetTextureScale(Material.MainTexture, new Vector2(4f, 1f));
 
         Assert.Equal((Shaders.Shine, BlendMode.Additive, 2500), (copy.Shader, copy.Blend, copy.RenderQueue));
@@ -166,6 +168,24 @@ public sealed class MaterialTests : IDisposable
         Assert.Equal(0.3f, copy.GetFloat(Shaders.ShineWidth));
         Assert.Equal(Color.Yellow, copy.GetColor(Shaders.ShineColor));
         Assert.Equal(new Vector2(8f, 1f), rope.GetTextureScale(Material.MainTexture));
+        Assert.Equal(new Vector4(1f, 2f, 3f, 4f), rope.GetVector(Shaders.DisplacementST));
+    }
+
+    [Fact]
+    public void A_vector_is_drawn_as_the_renderers_block_overrides_it()
+    {
+        var shared = new Material("Queen") { Shader = Shaders.Displace };
+        shared.SetVector(Shaders.DisplacementST, new Vector4(1f, 1f, 0f, 0.25f));
+        var swaying = Sprite("Swaying", shared);
+        Sprite("Still", shared);
+        var block = new MaterialPropertyBlock();
+        block.SetVector(Shaders.DisplacementST, new Vector4(1f, 1f, 0f, -0.5f));
+        swaying.SetPropertyBlock(block);
+        host.RunFrames(1);
+
+        Assert.Equal(new Vector4(1f, 1f, 0f, -0.5f), Drawn("Swaying").GetVector(Shaders.DisplacementST));
+        Assert.Equal(new Vector4(1f, 1f, 0f, 0.25f), Drawn("Still").GetVector(Shaders.DisplacementST));
+        Assert.Equal(Vector4.Zero, Drawn("Still").GetVector("_Unset"));
     }
 
     private SpriteView Sprite(string name, Material? shared = null) =>

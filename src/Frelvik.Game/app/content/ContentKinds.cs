@@ -82,6 +82,15 @@ public static class ContentKinds
         catalog.Register<RadiVezerovaBackgroundChanger>();
         catalog.Register<BackdropBake>();
         catalog.Register<SideExperienceGraphPlayer>();
+        catalog.Register<Themes.Ambient.RhinoFreeSpinAnimation>();
+        catalog.Register<Themes.Ambient.TreeIllusionBgAnimationControl>();
+        catalog.Register<Themes.Ambient.spawner_script>();
+        catalog.Register<Themes.Ambient.starbubble_controller>();
+        catalog.Register<Themes.Ambient.toadCrockAnimation>();
+        catalog.Register<Themes.Ambient.LightingCamera>();
+        catalog.Register<Themes.Ambient.FanController>();
+        catalog.Register<Themes.Ambient.GoldenGobletQueenAnimation>();
+        catalog.Register<Themes.Ambient.PhoenixShineSpriteAnimator>();
         RegisterEffects(catalog);
         return catalog;
     }

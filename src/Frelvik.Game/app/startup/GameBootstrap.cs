@@ -217,6 +217,7 @@ public sealed partial class GameBootstrap : IDisposable
         Frelvik.Game.Bonuses.Mythology.MythologyTemplates.Register(engine);
         Frelvik.Game.Services.Promotions.SlidingOffer.Register(engine);
         Frelvik.Game.Services.Promotions.MoreCoinsScreen.Register(engine);
+        Frelvik.Game.Themes.Ambient.AmbientTemplates.Register(engine);
         GameConfig.Create(new SceneObject("GameConfig"), values);
         BonusSelectionSetup.Install(values.bonusSelectionConfiguration);
         var rootObject = new SceneObject("AppEnvironment");
