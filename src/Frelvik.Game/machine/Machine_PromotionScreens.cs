@@ -65,6 +65,7 @@ public sealed partial class Machine
             }
 
             CleanupBeforeExit();
+            HandOnDailyMissionsData(stageName);
             source.ChangeStage(stageName);
         });
     }

@@ -102,13 +102,22 @@ public sealed class MachineMissionsTests
         Assert.Equal((1, 0), (ran, machine.LockBoxes!.silverWandsCollected));
     }
 
-    [Fact]
-    public void A_jump_from_an_unlock_screen_takes_the_missions_along()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_jump_from_an_unlock_screen_or_a_machine_promotion_takes_the_missions_along(bool promotion)
     {
         using var machine = new MissionsMachine();
         var unlock = new RecordingUnlock();
 
-        machine.Rig.Machine.onWillChangeStageFromUnlock("fv_frostpeaks", unlock);
+        if (promotion)
+        {
+            machine.Rig.Machine.onWillChangeStageFromMachinePromo("fv_frostpeaks", unlock);
+        }
+        else
+        {
+            machine.Rig.Machine.onWillChangeStageFromUnlock("fv_frostpeaks", unlock);
+        }
 
         Assert.Equal(["ChangeStage(fv_frostpeaks)"], unlock.Calls);
         Assert.Equal([("fv_frostpeaks", machine.Data as Frelvik.Game.SpinEngine.Stages.IStageData)], machine.Rig.App.Pending);
@@ -203,12 +212,14 @@ public sealed class MachineMissionsTests
         Assert.Equal(0, machine.Missions.Listeners);
     }
 
-    private sealed class RecordingUnlock : Frelvik.Game.Machines.Ports.IStageUnlock
+    private sealed class RecordingUnlock : Frelvik.Game.Machines.Ports.IStageUnlock, Frelvik.Game.Machines.Ports.IMachinePromoScreen
     {
         public List<string> Calls { get; } = [];
 
         public void ChangeStage(string stageName) => Calls.Add($"ChangeStage({stageName})");
 
         public void Reset() => Calls.Add("Reset");
+
+        public void ChangeStageCanceled() => Calls.Add("ChangeStageCanceled");
     }
 }
