@@ -82,6 +82,12 @@ public static class ContentKinds
         catalog.Register<RadiVezerovaBackgroundChanger>();
         catalog.Register<BackdropBake>();
         catalog.Register<SideExperienceGraphPlayer>();
+        catalog.Register<Frelvik.Game.Themes.EntryPoints.NimbrelMachineLightsAnimator>();
+        catalog.Register<Frelvik.Game.Themes.EntryPoints.NimbrelInstantJackpotEntryPointsAnimator>();
+        catalog.Register<Frelvik.Game.Themes.EntryPoints.RedWhiteBlueEntryPointsAnimator>();
+        catalog.Register<Frelvik.Game.Themes.EntryPoints.DragonMatchEntryPointsAnimator>();
+        catalog.Register<Frelvik.Game.Themes.EntryPoints.ZivirizirVolcanoMatchEntryPointsAnimator>();
+        catalog.Register<Frelvik.Game.Themes.EntryPoints.VolcanoAnimationController>();
         RegisterEffects(catalog);
         return catalog;
     }

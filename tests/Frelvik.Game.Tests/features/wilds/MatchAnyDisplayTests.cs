@@ -4,6 +4,8 @@ using Frelvik.Game.Presentation.Symbols;
 using Frelvik.Game.SpinEngine.Features;
 using Frelvik.Game.SpinEngine.Results;
 using Frelvik.Game.SpinEngine.Wins;
+using Frelvik.Game.TestScenes;
+using Frelvik.Game.Themes.EntryPoints;
 using Frelvik.Platform.Animation;
 using Frelvik.Platform.Core;
 using static Frelvik.Game.SpinEngine.Odds.OddsData.SYMBOLS;
@@ -211,6 +213,7 @@ public sealed class MatchAnyDisplayTests
     public void The_volcano_smokes_erupts_and_drops_one_meteor_per_special_wild_a_second_apart_before_the_win_ends_once()
     {
         using var rig = Rig(MatchAnyTemplates.VOLCANO_TAG);
+        var volcano = StageContent.Build(rig.Machine, MatchAnyTemplates.VOLCANO_TAG, MatchAnyTemplates.VOLCANO_OBJECT)!.Get<VolcanoAnimationController>()!;
         var displayer = MatchAnySideExperienceDisplayer.Create(rig.Machine, rig.Settings);
         var records = Records(rig, Kind.SPECIAL_WILD, 3);
         var runner = rig.Machine.GetInChildren<ZivirizirVolcanoAnimationRunner>(includeInactive: true)!;
@@ -228,7 +231,8 @@ public sealed class MatchAnyDisplayTests
         Assert.All(records, r => Assert.True(Revealed(r.symbol!)));
         Assert.Equal(
             [VolcanoAnimationType.BIRDS, VolcanoAnimationType.SMOKE, VolcanoAnimationType.SHAKE_BIG, VolcanoAnimationType.SHAKE_BIG, VolcanoAnimationType.ERUPTION, VolcanoAnimationType.METEORS, VolcanoAnimationType.NONE],
-            runner.mAnimationController!.Played);
+            volcano.Played);
+        Assert.Same(volcano, runner.mAnimationController);
         Assert.Empty(rig.Logs.Errors);
     }
 

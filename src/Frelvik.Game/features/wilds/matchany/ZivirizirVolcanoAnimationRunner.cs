@@ -44,7 +44,7 @@ public sealed class ZivirizirVolcanoAnimationRunner : Component, ISideExperience
 
     public SoundClip? m_BirdsSound { get; set; }
 
-    public VolcanoAnimationController? mAnimationController { get; private set; }
+    public IVolcanoAnimationController? mAnimationController { get; private set; }
 
     public float animationDuration => 0f;
 
@@ -55,12 +55,17 @@ public sealed class ZivirizirVolcanoAnimationRunner : Component, ISideExperience
     protected override void OnCreated() => FindVolcano();
 
     /// <summary>Takes the volcano's controller from the object of the configured name (again, when it was not found yet).</summary>
-    public VolcanoAnimationController? FindVolcano()
+    public IVolcanoAnimationController? FindVolcano()
     {
+        if (mAnimationController is Component { IsAlive: false })
+        {
+            mAnimationController = null;
+        }
+
         if (mAnimationController is null && IsAlive && !string.IsNullOrEmpty(m_VolcanoObjectName))
         {
             var holder = Object.FindDescendant(m_VolcanoObjectName) ?? Engine.Find(m_VolcanoObjectName, includeInactive: true);
-            mAnimationController = holder?.Get<VolcanoAnimationController>();
+            mAnimationController = holder?.Get<IVolcanoAnimationController>();
         }
 
         return mAnimationController;
