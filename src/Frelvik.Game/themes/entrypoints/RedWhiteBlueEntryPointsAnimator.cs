@@ -67,7 +67,9 @@ public sealed class RedWhiteBlueEntryPointsAnimator : Component, IEntryPointsAni
 
     /// <summary>
     /// One pulse: light k fades in to half strength from k × <see cref="DELAY_BETWEEN_REEL"/>, and
-    /// every light fades out from <see cref="FADE_IN_DURATION"/> on, all at the same moment.
+    /// every light fades out from <see cref="FADE_IN_DURATION"/> on, all at the same moment; a
+    /// light whose fade-in is still running when that fade-out ends fades out once more after it,
+    /// so that every pulse ends dark.
     /// </summary>
     public TweenFlow pulseAnimation(Color fadeInColor)
     {
@@ -79,8 +81,15 @@ public sealed class RedWhiteBlueEntryPointsAnimator : Component, IEntryPointsAni
                 continue;
             }
 
+            var fadeInEnd = (k * DELAY_BETWEEN_REEL) + FADE_IN_DURATION;
             flow.Insert(k * DELAY_BETWEEN_REEL, getChangeLightTween(light, fadeInColor, 0.5f, FADE_IN_DURATION));
             flow.Insert(FADE_IN_DURATION, getChangeLightTween(light, fadeInColor, 0f, FADE_OUT_DURATION));
+
+            // A fade-in that ends after the shared fade-out would leave its light lit: it fades out again from its end.
+            if (fadeInEnd > FADE_IN_DURATION + FADE_OUT_DURATION)
+            {
+                flow.Insert(fadeInEnd, getChangeLightTween(light, fadeInColor, 0f, FADE_OUT_DURATION));
+            }
         }
 
         return flow;
