@@ -7,8 +7,8 @@ namespace Frelvik.Game.TestScenes;
 
 /// <summary>
 /// Builds a named top-level node of a machine's stage source (content/src/TAG/stage.template.json)
-/// as the stage builder builds it: under a root named as the stage, so that the node's references,
-/// written as paths from the stage, find their objects.
+/// as the stage builder builds it: under a root named as the stage and carrying the machine's
+/// tag, so that the node's references, written as paths from the stage, find their objects.
 /// </summary>
 public static class StageContent
 {
@@ -24,7 +24,8 @@ public static class StageContent
             return null;
         }
 
-        var stage = new JsonObject { ["name"] = machineTag, ["children"] = new JsonArray(node.DeepClone()) };
+        var settings = new JsonObject { ["type"] = "MachineSettings", ["machineTag"] = machineTag };
+        var stage = new JsonObject { ["name"] = machineTag, ["components"] = new JsonArray(settings), ["children"] = new JsonArray(node.DeepClone()) };
         var document = TemplateDocument.Parse(stage.ToJsonString(), Path.GetFileName(path), log);
         return document is null ? null : new TemplateBuilder(ContentKinds.Catalog(), log).Build(document, parent).FindDescendant(name);
     }
