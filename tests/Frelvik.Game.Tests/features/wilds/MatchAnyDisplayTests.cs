@@ -237,6 +237,25 @@ public sealed class MatchAnyDisplayTests
     }
 
     [Fact]
+    public void Without_its_volcano_the_meteors_still_fall_the_missing_volcano_is_logged_once_and_each_win_ends_with_its_amount()
+    {
+        using var rig = Rig(MatchAnyTemplates.VOLCANO_TAG);
+        var displayer = MatchAnySideExperienceDisplayer.Create(rig.Machine, rig.Settings);
+        var ends = new List<long>();
+
+        foreach (var amount in new long[] { 30, 45 })
+        {
+            var records = Records(rig, Kind.SPECIAL_WILD, 2);
+            displayer.DisplaySideExperience(new MatchAnySideExperienceWin(amount, records), false, ends.Add);
+            Until(rig, () => ends.Count > 0 && ends[^1] == amount);
+            Assert.All(records, r => Assert.True(Revealed(r.symbol!)));
+        }
+
+        Assert.Equal([30L, 45L], ends);
+        Assert.Single(rig.Logs.Errors, e => e.Contains(MatchAnyTemplates.VOLCANO_TAG, StringComparison.Ordinal) && e.Contains(MatchAnyTemplates.VOLCANO_OBJECT, StringComparison.Ordinal));
+    }
+
+    [Fact]
     public void The_next_result_on_the_reel_takes_the_reveals_away_and_shows_the_faces_again()
     {
         using var rig = Rig(MatchAnyTemplates.VOLCANO_TAG);

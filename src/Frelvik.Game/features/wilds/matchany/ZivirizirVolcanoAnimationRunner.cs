@@ -1,6 +1,8 @@
 using System.Collections;
 using System.Numerics;
+using Frelvik.Game.Kernel.Logging;
 using Frelvik.Game.Presentation.Symbols;
+using Frelvik.Game.SpinEngine.Settings;
 using Frelvik.Game.UI.Sound;
 using Frelvik.Platform.Audio;
 using Frelvik.Platform.Core;
@@ -45,6 +47,8 @@ public sealed class ZivirizirVolcanoAnimationRunner : Component, ISideExperience
     public SoundClip? m_BirdsSound { get; set; }
 
     public IVolcanoAnimationController? mAnimationController { get; private set; }
+
+    private bool volcanoMissingLogged;
 
     public float animationDuration => 0f;
 
@@ -98,6 +102,13 @@ public sealed class ZivirizirVolcanoAnimationRunner : Component, ISideExperience
     private IEnumerator VolcanoSequence(Symbol?[] symbols)
     {
         var volcano = FindVolcano();
+        if (volcano is null && !volcanoMissingLogged)
+        {
+            volcanoMissingLogged = true;
+            var machine = Object.Get<MatchAnyAnimationController>()?._machineSettings?.machineTag ?? Object.GetInParents<MachineSettings>()?.machineTag ?? Object.Name;
+            LogManager.sharedManager.LogError($"ZivirizirVolcanoAnimationRunner on machine '{machine}': no volcano controller on \"{m_VolcanoObjectName}\"; the meteors fall without the volcano.");
+        }
+
         SoundManager.instance?.crossInBackgroundMusic(m_BackgroundLoopSound);
 
         SoundManager.instance?.playEffect(m_VolcanoEruptionSound);
