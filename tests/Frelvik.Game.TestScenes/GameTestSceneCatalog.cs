@@ -190,6 +190,7 @@ public static class GameTestSceneCatalog
         () => new PremiumSpinQuestionTestScene(),
         () => new MachineGiftsTestScene(),
         () => new MachineOffersTestScene(),
+        () => new EntryPointsTestScene(),
     ];
 
     /// <summary>Short names the viewer also accepts.</summary>
@@ -337,6 +338,7 @@ public static class GameTestSceneCatalog
         ["machinegifts"] = "MachineGifts",
         ["machineoffers"] = "MachineOffers",
         ["ambient"] = "Ambient",
+        ["entrypoints"] = "EntryPoints",
     };
 
     public static IEnumerable<string> Names => Factories.Select(f => f().Name);

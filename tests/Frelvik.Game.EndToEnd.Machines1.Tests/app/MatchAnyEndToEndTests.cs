@@ -1,5 +1,6 @@
 using System.Text.Json.Nodes;
 using Frelvik.Game.Features.Wilds.MatchAny;
+using Frelvik.Game.Themes.EntryPoints;
 using Frelvik.Platform.Animation;
 using Frelvik.Server.Hosting;
 

@@ -24,6 +24,7 @@ using Frelvik.Game.Machines.Backgrounds;
 using Frelvik.Game.Machines.Screens;
 using Frelvik.Game.PlayerScreens;
 using Frelvik.Game.Presentation.Content;
+using Frelvik.Game.Presentation.Director;
 using Frelvik.Game.SpinEngine.Content;
 using Frelvik.Game.SpinEngine.Settings;
 using Frelvik.Game.Tests.App;
@@ -306,6 +307,13 @@ public sealed class MachineBundleTests
         foreach (var placed in children.Where(c => c!["template"] is not null).ToList())
         {
             children.Remove(placed);
+        }
+
+        // A machine may carry its own frame decoration (lamps, lights, a character) as a child.
+        var decorations = typeof(IEntryPointsAnimator).Assembly.GetTypes().Where(t => typeof(IEntryPointsAnimator).IsAssignableFrom(t)).Select(t => t.Name).ToHashSet(StringComparer.Ordinal);
+        foreach (var decoration in children.Where(c => (c!["components"] as JsonArray ?? []).Any(k => decorations.Contains(k!["type"]!.GetValue<string>()))).ToList())
+        {
+            children.Remove(decoration);
         }
 
         // The dancing-wild component sits on the machine's own object, which is then its background.

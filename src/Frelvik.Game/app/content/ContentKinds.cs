@@ -91,6 +91,12 @@ public static class ContentKinds
         catalog.Register<Themes.Ambient.FanController>();
         catalog.Register<Themes.Ambient.GoldenGobletQueenAnimation>();
         catalog.Register<Themes.Ambient.PhoenixShineSpriteAnimator>();
+        catalog.Register<Frelvik.Game.Themes.EntryPoints.NimbrelMachineLightsAnimator>();
+        catalog.Register<Frelvik.Game.Themes.EntryPoints.NimbrelInstantJackpotEntryPointsAnimator>();
+        catalog.Register<Frelvik.Game.Themes.EntryPoints.RedWhiteBlueEntryPointsAnimator>();
+        catalog.Register<Frelvik.Game.Themes.EntryPoints.DragonMatchEntryPointsAnimator>();
+        catalog.Register<Frelvik.Game.Themes.EntryPoints.ZivirizirVolcanoMatchEntryPointsAnimator>();
+        catalog.Register<Frelvik.Game.Themes.EntryPoints.VolcanoAnimationController>();
         RegisterEffects(catalog);
         return catalog;
     }

@@ -4,6 +4,8 @@ using Frelvik.Game.Presentation.Symbols;
 using Frelvik.Game.SpinEngine.Features;
 using Frelvik.Game.SpinEngine.Results;
 using Frelvik.Game.SpinEngine.Wins;
+using Frelvik.Game.TestScenes;
+using Frelvik.Game.Themes.EntryPoints;
 using Frelvik.Platform.Animation;
 using Frelvik.Platform.Core;
 using static Frelvik.Game.SpinEngine.Odds.OddsData.SYMBOLS;
@@ -211,6 +213,7 @@ public sealed class MatchAnyDisplayTests
     public void The_volcano_smokes_erupts_and_drops_one_meteor_per_special_wild_a_second_apart_before_the_win_ends_once()
     {
         using var rig = Rig(MatchAnyTemplates.VOLCANO_TAG);
+        var volcano = StageContent.Build(rig.Machine, MatchAnyTemplates.VOLCANO_TAG, MatchAnyTemplates.VOLCANO_OBJECT)!.Get<VolcanoAnimationController>()!;
         var displayer = MatchAnySideExperienceDisplayer.Create(rig.Machine, rig.Settings);
         var records = Records(rig, Kind.SPECIAL_WILD, 3);
         var runner = rig.Machine.GetInChildren<ZivirizirVolcanoAnimationRunner>(includeInactive: true)!;
@@ -228,8 +231,28 @@ public sealed class MatchAnyDisplayTests
         Assert.All(records, r => Assert.True(Revealed(r.symbol!)));
         Assert.Equal(
             [VolcanoAnimationType.BIRDS, VolcanoAnimationType.SMOKE, VolcanoAnimationType.SHAKE_BIG, VolcanoAnimationType.SHAKE_BIG, VolcanoAnimationType.ERUPTION, VolcanoAnimationType.METEORS, VolcanoAnimationType.NONE],
-            runner.mAnimationController!.Played);
+            volcano.Played);
+        Assert.Same(volcano, runner.mAnimationController);
         Assert.Empty(rig.Logs.Errors);
+    }
+
+    [Fact]
+    public void Without_its_volcano_the_meteors_still_fall_the_missing_volcano_is_logged_once_and_each_win_ends_with_its_amount()
+    {
+        using var rig = Rig(MatchAnyTemplates.VOLCANO_TAG);
+        var displayer = MatchAnySideExperienceDisplayer.Create(rig.Machine, rig.Settings);
+        var ends = new List<long>();
+
+        foreach (var amount in new long[] { 30, 45 })
+        {
+            var records = Records(rig, Kind.SPECIAL_WILD, 2);
+            displayer.DisplaySideExperience(new MatchAnySideExperienceWin(amount, records), false, ends.Add);
+            Until(rig, () => ends.Count > 0 && ends[^1] == amount);
+            Assert.All(records, r => Assert.True(Revealed(r.symbol!)));
+        }
+
+        Assert.Equal([30L, 45L], ends);
+        Assert.Single(rig.Logs.Errors, e => e.Contains(MatchAnyTemplates.VOLCANO_TAG, StringComparison.Ordinal) && e.Contains(MatchAnyTemplates.VOLCANO_OBJECT, StringComparison.Ordinal));
     }
 
     [Fact]

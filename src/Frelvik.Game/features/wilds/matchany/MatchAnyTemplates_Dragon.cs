@@ -63,7 +63,7 @@ public static partial class MatchAnyTemplates
         return root;
     }
 
-    /// <summary>A red bone dragon perched above the reels' top-left corner, with its clips "Idle", "head_node_up" and "fire_ball_build_up".</summary>
+    /// <summary>A red bone dragon perched above the reels' top-left corner, with its clips "Idle", "head_node_up", "fire_ball_build_up" and the frame decoration's "head_node_down", "fire_short_middle" and "wings_flap_double".</summary>
     public static SkeletonAnimation Dragon(SceneObject parent)
     {
         var obj = new SceneObject(DragonMatchSideExperienceAnimationRunner.DRAGON, parent) { LocalPosition = new Vector3(-(ReelArea.X / 2f) - 260f, 180f, -40f), LocalScale = new Vector3(0.6f) };
@@ -98,6 +98,9 @@ public static partial class MatchAnyTemplates
         skeleton.AddClip(DragonMatchSideExperienceAnimationRunner.IDLE, LayerClip.Parse(IdleClip, DragonMatchSideExperienceAnimationRunner.IDLE));
         skeleton.AddClip(DragonMatchSideExperienceAnimationRunner.HEAD_NOD_UP, LayerClip.Parse(HeadNodUpClip, DragonMatchSideExperienceAnimationRunner.HEAD_NOD_UP));
         skeleton.AddClip(DragonMatchSideExperienceAnimationRunner.FIRE_BALL_BUILD_UP, LayerClip.Parse(BuildUpClip, DragonMatchSideExperienceAnimationRunner.FIRE_BALL_BUILD_UP));
+        skeleton.AddClip(HEAD_NODE_DOWN, LayerClip.Parse(HeadNodDownClip, HEAD_NODE_DOWN));
+        skeleton.AddClip(FIRE_SHORT_MIDDLE, LayerClip.Parse(FireShortMiddleClip, FIRE_SHORT_MIDDLE));
+        skeleton.AddClip(WINGS_FLAP_DOUBLE, LayerClip.Parse(WingsFlapDoubleClip, WINGS_FLAP_DOUBLE));
         skeleton.SetAnimation(DragonMatchSideExperienceAnimationRunner.IDLE, true);
         return skeleton;
     }

@@ -1,12 +1,13 @@
 namespace Frelvik.Game.Features.Wilds.MatchAny;
 
-/// <summary>The volcano's animations: its effects, the background shake, and NONE to stop the effects.</summary>
+/// <summary>The volcano's animations: its four effects, the backdrop's big and small shakes, and NONE to stop the effects.</summary>
 public enum VolcanoAnimationType
 {
-    NONE = 0,
-    BIRDS = 1,
-    SMOKE = 2,
-    ERUPTION = 3,
-    METEORS = 4,
-    SHAKE_BIG = 5,
+    BIRDS = 0,
+    SHAKE_BIG = 1,
+    SHAKE_SMALL = 2,
+    SMOKE = 3,
+    ERUPTION = 4,
+    METEORS = 5,
+    NONE = 6,
 }

@@ -1,6 +1,8 @@
 using System.Collections;
 using System.Numerics;
+using Frelvik.Game.Kernel.Logging;
 using Frelvik.Game.Presentation.Symbols;
+using Frelvik.Game.SpinEngine.Settings;
 using Frelvik.Game.UI.Sound;
 using Frelvik.Platform.Audio;
 using Frelvik.Platform.Core;
@@ -44,7 +46,9 @@ public sealed class ZivirizirVolcanoAnimationRunner : Component, ISideExperience
 
     public SoundClip? m_BirdsSound { get; set; }
 
-    public VolcanoAnimationController? mAnimationController { get; private set; }
+    public IVolcanoAnimationController? mAnimationController { get; private set; }
+
+    private bool volcanoMissingLogged;
 
     public float animationDuration => 0f;
 
@@ -55,12 +59,17 @@ public sealed class ZivirizirVolcanoAnimationRunner : Component, ISideExperience
     protected override void OnCreated() => FindVolcano();
 
     /// <summary>Takes the volcano's controller from the object of the configured name (again, when it was not found yet).</summary>
-    public VolcanoAnimationController? FindVolcano()
+    public IVolcanoAnimationController? FindVolcano()
     {
+        if (mAnimationController is Component { IsAlive: false })
+        {
+            mAnimationController = null;
+        }
+
         if (mAnimationController is null && IsAlive && !string.IsNullOrEmpty(m_VolcanoObjectName))
         {
             var holder = Object.FindDescendant(m_VolcanoObjectName) ?? Engine.Find(m_VolcanoObjectName, includeInactive: true);
-            mAnimationController = holder?.Get<VolcanoAnimationController>();
+            mAnimationController = holder?.Get<IVolcanoAnimationController>();
         }
 
         return mAnimationController;
@@ -93,6 +102,13 @@ public sealed class ZivirizirVolcanoAnimationRunner : Component, ISideExperience
     private IEnumerator VolcanoSequence(Symbol?[] symbols)
     {
         var volcano = FindVolcano();
+        if (volcano is null && !volcanoMissingLogged)
+        {
+            volcanoMissingLogged = true;
+            var machine = Object.Get<MatchAnyAnimationController>()?._machineSettings?.machineTag ?? Object.GetInParents<MachineSettings>()?.machineTag ?? Object.Name;
+            LogManager.sharedManager.LogError($"ZivirizirVolcanoAnimationRunner on machine '{machine}': no volcano controller on \"{m_VolcanoObjectName}\"; the meteors fall without the volcano.");
+        }
+
         SoundManager.instance?.crossInBackgroundMusic(m_BackgroundLoopSound);
 
         SoundManager.instance?.playEffect(m_VolcanoEruptionSound);
