@@ -79,22 +79,4 @@ public sealed class MachineGiftsTestScene : TestScene
         where T : Component => Engine.FindAll<T>().FirstOrDefault(s => s.IsAlive && s.Object.ActiveInHierarchy);
 
     private void Tap(SceneObject target) => (pointer ??= ScenePointer.For(Engine)).Tap(new Vector2(target.Position.X, target.Position.Y));
-
-    // The app root's special gifts as the scene raises them.
-    private sealed class SceneGiftsApp : IMachineGiftsApp
-    {
-        private Action<ISpecialGift>? listeners;
-
-        public event Action? onPushNotificationGiftLoaded
-        {
-            add { }
-            remove { }
-        }
-
-        public void subscribeToSpecialGift(Action<ISpecialGift> listener) => listeners += listener;
-
-        public void unsubscribeFromSpecialGift(Action<ISpecialGift> listener) => listeners -= listener;
-
-        public void Raise(ISpecialGift gift) => listeners?.Invoke(gift);
-    }
 }

@@ -1,11 +1,14 @@
 using System.Numerics;
 using Frelvik.Game.App.Startup;
 using Frelvik.Game.Lobbies.Gui;
+using Frelvik.Game.MachineHub.Gifts;
 using Frelvik.Game.MachineHub.Promotions;
 using Frelvik.Game.Machines;
 using Frelvik.Game.Machines.Art;
 using Frelvik.Game.Machines.Ports;
 using Frelvik.Game.Services;
+using Frelvik.Game.Rewards;
+using Frelvik.Game.Rewards.Gifts;
 using Frelvik.Game.Services.Promotions;
 using Frelvik.Game.SpinEngine.Settings;
 using Frelvik.Game.Store;
@@ -17,11 +20,15 @@ namespace Frelvik.Game.TestScenes;
 /// <summary>
 /// The machine's offers: a deal arrives when the machine opens and only takes the store button's
 /// place on the HUD; the deal half is tapped and the deal's promotion screen opens over the machine;
-/// closed, a sliding offer comes in from the right edge.
+/// closed, a sliding offer comes in from the right edge; then a gift from the operators opens its
+/// screen, and its claim credits it once while its coins fly into the balance.
 /// </summary>
 public sealed class MachineOffersTestScene : Frelvik.Platform.Hosting.TestScene
 {
+    private const long START_BALANCE = 1_000_000;
+    private const long GIFT_COINS = 100_000;
     private readonly AdManager ads = new();
+    private readonly SceneGiftsApp gifts = new();
     private Machine machine = null!;
     private ScenePointer? pointer;
     private int held;
@@ -31,7 +38,9 @@ public sealed class MachineOffersTestScene : Frelvik.Platform.Hosting.TestScene
     protected override void Create(SceneObject root)
     {
         HudPanelParts.Slot.Install(new HudPanelPortsInstaller.HudTemplateParts());
-        var player = MachineTestScene.Install(root.Engine, 1_000_000);
+        var player = MachineTestScene.Install(root.Engine, START_BALANCE);
+        GiftScreenTemplates.Register(Engine);
+        MachinePorts.Gifts.Install(new MachineGiftsRoad(gifts));
         AdManager.Slot.Install(ads);
         MachinePorts.Promotions.Install(new MachinePromotionsRoad());
         PromotionScreen.Register(Engine);
@@ -76,7 +85,15 @@ public sealed class MachineOffersTestScene : Frelvik.Platform.Hosting.TestScene
                 "Enter Machine Slider");
         });
         AddUntilStep("the sliding offer stands at the right edge", () => machine.slidingOfferScreen is { IsAlive: true } && ++held > 120, 200);
+        AddStep("a gift from the operators arrives", () => gifts.Raise(new SpecialGift("Thanks for playing! Enjoy your gift") { Coins = GIFT_COINS }));
+        AddUntilStep("its screen opens over the machine", () => Alive<GiftScreen>() is not null, 120);
+        AddStep("tap claim", () => Pointer().Tap(new Vector2(Alive<GiftScreen>()!.claimButton!.Object.Position.X, Alive<GiftScreen>()!.claimButton!.Object.Position.Y)));
+        AddUntilStep("the gift is credited once at the claim", () => player.getBalance() == START_BALANCE + GIFT_COINS, 30);
+        AddUntilStep("its coins fly to the balance and the screen closes", () => Alive<GiftScreen>() is null, 600);
     }
+
+    private T? Alive<T>()
+        where T : Component => Engine.FindAll<T>().FirstOrDefault(s => s.IsAlive && s.Object.ActiveInHierarchy);
 
     private ScenePointer Pointer() => pointer ??= ScenePointer.For(Engine);
 }
