@@ -40,6 +40,9 @@ internal sealed class OffersRig : IDisposable
 
             MachinePorts.Offers.Install(Road);
             AdManager.Slot.Install(Ads);
+
+            // The first premium spin's question has been answered: a short spin goes straight to the offers.
+            player.seenPremiumCoinsSpinIndication = true;
             beforeStart?.Invoke(player);
             if (!screens)
             {
