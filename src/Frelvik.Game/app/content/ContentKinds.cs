@@ -18,8 +18,10 @@ using Frelvik.Game.Machines.Hud;
 using Frelvik.Game.Machines.Screens;
 using Frelvik.Game.PlayerScreens;
 using Frelvik.Game.Players.Economy;
+using Frelvik.Game.Presentation.Lines;
 using Frelvik.Game.Presentation.Theme;
 using Frelvik.Game.SpinEngine.Settings;
+using Frelvik.Game.Themes.LineWins;
 using Frelvik.Game.UI.Effects;
 using Frelvik.Game.UI.Screens;
 using Frelvik.Platform.Content;
@@ -82,6 +84,9 @@ public static class ContentKinds
         catalog.Register<RadiVezerovaBackgroundChanger>();
         catalog.Register<BackdropBake>();
         catalog.Register<SideExperienceGraphPlayer>();
+        catalog.Register<ParticleDistanceTrailLineWinAnimation>();
+        catalog.Register<SpriteAnimationClipSource>();
+        catalog.Register<GenericSymbolAnimation>();
         RegisterEffects(catalog);
         return catalog;
     }

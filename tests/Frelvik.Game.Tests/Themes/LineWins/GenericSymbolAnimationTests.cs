@@ -1,13 +1,13 @@
 using System.Numerics;
 using Frelvik.Game.Presentation.Symbols.Animated;
-using Frelvik.Game.Presentation.Theme;
 using Frelvik.Game.SpinEngine.Odds;
 using Frelvik.Game.SpinEngine.Presentation;
 using Frelvik.Game.Tests.Presentation.Symbols;
+using Frelvik.Game.Themes.LineWins;
 using Event = Frelvik.Game.SpinEngine.Presentation.SymbolAnimationEvents;
 using Type = Frelvik.Game.SpinEngine.Presentation.AnimatedSymbolFactory.AnimatedSymbolType;
 
-namespace Frelvik.Game.Tests.Presentation.Theme;
+namespace Frelvik.Game.Tests.Themes.LineWins;
 
 /// <summary>The generic overlay: the line animation of its symbol's sprite, shown for the events it runs on.</summary>
 [Collection(GameStatics.Name)]
