@@ -186,6 +186,7 @@ public static class GameTestSceneCatalog
         () => new FlowerTestScene(),
         () => new MythologyTestScene(),
         () => new LanternFestivalTestScene(),
+        () => new LineAnimatorsTestScene(),
     ];
 
     /// <summary>Short names the viewer also accepts.</summary>
@@ -329,6 +330,7 @@ public static class GameTestSceneCatalog
         ["flower"] = "Flower",
         ["mythology"] = "Mythology",
         ["lanternfest"] = "LanternFestival",
+        ["lineanimators"] = "LineAnimators",
     };
 
     public static IEnumerable<string> Names => Factories.Select(f => f().Name);
