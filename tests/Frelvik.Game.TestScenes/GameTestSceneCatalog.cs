@@ -191,6 +191,7 @@ public static class GameTestSceneCatalog
         () => new MachineGiftsTestScene(),
         () => new MachineOffersTestScene(),
         () => new EntryPointsTestScene(),
+        () => new LineAnimatorsTestScene(),
     ];
 
     /// <summary>Short names the viewer also accepts.</summary>
@@ -339,6 +340,7 @@ public static class GameTestSceneCatalog
         ["machineoffers"] = "MachineOffers",
         ["ambient"] = "Ambient",
         ["entrypoints"] = "EntryPoints",
+        ["lineanimators"] = "LineAnimators",
     };
 
     public static IEnumerable<string> Names => Factories.Select(f => f().Name);

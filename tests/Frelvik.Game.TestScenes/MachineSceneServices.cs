@@ -7,8 +7,10 @@ using Frelvik.Game.Lobbies;
 using Frelvik.Game.Players.Economy;
 using Frelvik.Game.Presentation.Director;
 using Frelvik.Game.Presentation.Reels;
+using Frelvik.Game.Presentation.Theme;
 using Frelvik.Game.SpinEngine.Features;
 using Frelvik.Game.SpinEngine.Odds;
+using Frelvik.Game.Themes.LineWins;
 using Frelvik.Platform.Core;
 
 namespace Frelvik.Game.TestScenes;
@@ -62,6 +64,11 @@ public static class MachineSceneServices
         if (LobbyFirstTimeExperienceQuestion.Slot.ValueOrNull is null)
         {
             LobbyFirstTimeCoinMachineQuestion.Install();
+        }
+
+        if (LineWinThemes.Slot.ValueOrNull is null)
+        {
+            ThemeLineWins.Install();
         }
     }
 }

@@ -83,6 +83,7 @@ public sealed partial class MachineTestScene : Frelvik.Platform.Hosting.TestScen
         stage.Add(machine);
         PlaceStageTemplates(stage);
         PlaceDisplayGraph(stage);
+        LineWinSceneContent.Place(Engine, Machine, stage);
         machine.setPlayer(player);
 
         AddUntilStep("the machine opens with its HUD, its reels and the player's balance", () => machine.isSetUp && machine.machineGUI is { } gui && Label(gui.balanceLabelText) == Tools.getNumericFormatString(START_BALANCE), 300);

@@ -18,8 +18,10 @@ using Frelvik.Game.Machines.Hud;
 using Frelvik.Game.Machines.Screens;
 using Frelvik.Game.PlayerScreens;
 using Frelvik.Game.Players.Economy;
+using Frelvik.Game.Presentation.Lines;
 using Frelvik.Game.Presentation.Theme;
 using Frelvik.Game.SpinEngine.Settings;
+using Frelvik.Game.Themes.LineWins;
 using Frelvik.Game.UI.Effects;
 using Frelvik.Game.UI.Screens;
 using Frelvik.Platform.Content;
@@ -97,6 +99,9 @@ public static class ContentKinds
         catalog.Register<Frelvik.Game.Themes.EntryPoints.DragonMatchEntryPointsAnimator>();
         catalog.Register<Frelvik.Game.Themes.EntryPoints.ZivirizirVolcanoMatchEntryPointsAnimator>();
         catalog.Register<Frelvik.Game.Themes.EntryPoints.VolcanoAnimationController>();
+        catalog.Register<ParticleDistanceTrailLineWinAnimation>();
+        catalog.Register<SpriteAnimationClipSource>();
+        catalog.Register<GenericSymbolAnimation>();
         RegisterEffects(catalog);
         return catalog;
     }

@@ -10,6 +10,7 @@ using Frelvik.Game.Content.Localisation;
 using Frelvik.Game.Features.Respins.ConstReels.SelectByItem;
 using Frelvik.Game.Features.Respins.ConstReels;
 using Frelvik.Game.Features.Stubs;
+using Frelvik.Game.Themes.LineWins;
 using Frelvik.Game.Features.SymbolsToWild;
 using Frelvik.Game.Features.Wilds.Chess;
 using Frelvik.Game.Features.Wilds.Consecutive;
@@ -186,6 +187,7 @@ public static class GameServicesInstaller
         LobbyPortsInstaller.Install();
         DuelPortsInstaller.Install();
         HudPanelPortsInstaller.Install();
+        ThemeLineWins.Install();
     }
 
     private static void InstallStandIns(Engine engine, ISettingsStore store)

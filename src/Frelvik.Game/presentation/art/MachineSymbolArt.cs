@@ -1,5 +1,6 @@
 using System.Drawing;
 using System.Numerics;
+using Frelvik.Game.SpinEngine.Presentation;
 using Frelvik.Game.SpinEngine.Settings;
 using Frelvik.Platform.Core;
 using Frelvik.Platform.Rendering;
@@ -53,7 +54,7 @@ public static partial class MachineSymbolArt
                 {
                     BakeWild(engine, holder, group, name, spriteLook, baked);
                 }
-                if (entry.hasSpriteAnimation)
+                if (entry.hasSpriteAnimation && entry.symbolAnimationType == AnimatedSymbolFactory.AnimatedSymbolType.SPRITE_ANIMATION)
                 {
                     BakeShine(engine, holder, group, name, spriteLook, baked);
                 }

@@ -3,6 +3,7 @@ using System.Numerics;
 using Frelvik.Game.Presentation.Art;
 using Frelvik.Game.Presentation.Cascade;
 using Frelvik.Game.Presentation.Symbols;
+using Frelvik.Game.SpinEngine.Presentation;
 using Frelvik.Game.SpinEngine.Settings;
 using Frelvik.Platform.Animation;
 using Frelvik.Platform.Core;
@@ -66,7 +67,8 @@ public static partial class ReelTemplates
             Put(name, () => name == StoppedParticle(SYMBOLS.SCATTER) ? BuildScatterStopEffect(name, colour) : BuildStopEffect(name, colour));
         }
 
-        foreach (var entry in settings.data.symbolSpritesDefinitions.symbolsList.Where(e => e.hasSpriteAnimation))
+        // A generic kind's entry is marked animated too, but its effect is the machine's own template, not a flip-book.
+        foreach (var entry in settings.data.symbolSpritesDefinitions.symbolsList.Where(e => e.hasSpriteAnimation && e.symbolAnimationType == AnimatedSymbolFactory.AnimatedSymbolType.SPRITE_ANIMATION))
         {
             foreach (var sprite in entry.spriteNames.Where(n => !string.IsNullOrEmpty(n)))
             {

@@ -7,7 +7,6 @@ using Frelvik.Game.Presentation.Lines;
 using Frelvik.Game.Presentation.Reels;
 using Frelvik.Game.Presentation.Theme;
 using Frelvik.Game.Presentation.Symbols;
-using Frelvik.Game.SpinEngine.Config;
 using Frelvik.Game.SpinEngine.Settings;
 using Frelvik.Game.SpinEngine.Spins;
 using Frelvik.Platform.Core;
@@ -98,14 +97,9 @@ public partial class MachineView
         _ => null,
     };
 
-    // The machine's line animator by its special effects' choice.
+    // The machine's line animator by its special effects' choice: a themed one through the installed themes, else the default.
     private static ILineAnimator CreateLineAnimator(ReelSystem reelSystem, MachineSettings machineSettings) =>
-        machineSettings.SpecialEffects.lineAnimatorType switch
-        {
-            SpecialEffectsConfiguration.LineAnimatorType.SPRITE_ANIMATION => new SpriteAnimationLineAnimator(reelSystem, machineSettings),
-            SpecialEffectsConfiguration.LineAnimatorType.DURMAST => new ParticleDistanceTrailLineAnimator(reelSystem, machineSettings),
-            _ => new LineAnimator(reelSystem, machineSettings),
-        };
+        LineWinThemes.CreateLineAnimator(reelSystem, machineSettings);
 
     // The top edge of each reel's window: its first visible symbol's position raised by half its drawn height.
     private void fillVisibilityStartingPoints()

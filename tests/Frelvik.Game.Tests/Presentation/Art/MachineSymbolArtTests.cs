@@ -34,7 +34,7 @@ public sealed class MachineSymbolArtTests
             Assert.True(atlas.TryGet(name + MachineSymbolArt.GRAYOUT_SUFFIX, out var gray), name);
             Assert.Equal(tag, gray.Group);
         });
-        Assert.All(entries.Where(e => e.hasSpriteAnimation).SelectMany(e => e.spriteNames), name =>
+        Assert.All(entries.Where(e => e.hasSpriteAnimation && e.symbolAnimationType == AnimatedSymbolFactory.AnimatedSymbolType.SPRITE_ANIMATION).SelectMany(e => e.spriteNames), name =>
             Assert.All(MachineSymbolArt.ShineFrames(name), frame => Assert.True(atlas.Contains(frame), frame)));
         Assert.Null(host.Engine.Find("SymbolArtBakes " + tag));
         Assert.Empty(log.Warnings);

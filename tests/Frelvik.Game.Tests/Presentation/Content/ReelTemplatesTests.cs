@@ -6,6 +6,7 @@ using Frelvik.Game.Presentation.Content;
 using Frelvik.Game.Presentation.Reels;
 using Frelvik.Game.Presentation.Symbols;
 using Frelvik.Game.SpinEngine.Content;
+using Frelvik.Game.SpinEngine.Presentation;
 using Frelvik.Game.SpinEngine.Settings;
 using Frelvik.Game.Tests.SpinEngine;
 using Frelvik.Platform.Animation;
@@ -118,7 +119,7 @@ public sealed class ReelTemplatesTests
         using var host = Host();
         using var log = new LogCapture();
         var settings = BuiltInMachines.Load("fv_goldenlines", log.Log).Settings;
-        var animated = settings.data.symbolSpritesDefinitions.symbolsList.Where(e => e.hasSpriteAnimation).SelectMany(e => e.spriteNames).ToList();
+        var animated = settings.data.symbolSpritesDefinitions.symbolsList.Where(e => e.hasSpriteAnimation && e.symbolAnimationType == AnimatedSymbolFactory.AnimatedSymbolType.SPRITE_ANIMATION).SelectMany(e => e.spriteNames).ToList();
 
         Assert.All(ReelTemplates.StopEffectValues, value =>
         {
@@ -134,6 +135,9 @@ public sealed class ReelTemplatesTests
             Assert.Equal(MachineSymbolArt.ShineFrames(sprite), clip.FindClip(clip.DefaultClip!)!.Frames);
         });
         Assert.False(host.Engine.Templates.Contains("goldenlines_ten" + ReelTemplates.SPRITE_ANIMATION_SUFFIX, "fv_goldenlines"));
+
+        // A generic kind plays the machine's own effect: it gets no flip-book.
+        Assert.False(host.Engine.Templates.Contains("goldenlines_crown" + ReelTemplates.SPRITE_ANIMATION_SUFFIX, "fv_goldenlines"));
     }
 
     [Fact]

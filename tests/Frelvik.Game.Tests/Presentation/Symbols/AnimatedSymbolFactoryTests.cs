@@ -1,8 +1,8 @@
 using Frelvik.Game.Presentation.Symbols;
 using Frelvik.Game.Presentation.Symbols.Animated;
-using Frelvik.Game.Presentation.Theme;
 using Frelvik.Game.SpinEngine.Odds;
 using Frelvik.Game.SpinEngine.Presentation;
+using Frelvik.Game.Themes.LineWins;
 using Frelvik.Platform.Core;
 using Type = Frelvik.Game.SpinEngine.Presentation.AnimatedSymbolFactory.AnimatedSymbolType;
 

@@ -4,6 +4,7 @@ using Frelvik.Game.SpinEngine.Odds;
 using Frelvik.Game.SpinEngine.Presentation;
 using Frelvik.Game.SpinEngine.Settings;
 using Frelvik.Game.Tests.UI;
+using Frelvik.Game.Themes.LineWins;
 using Frelvik.Platform.Audio;
 using Frelvik.Platform.Core;
 using Frelvik.Platform.Hosting;
@@ -14,13 +15,15 @@ namespace Frelvik.Game.Tests.Presentation.Symbols;
 /// <summary>
 /// The toolkit rig (sound manager, recording audio, resource manager, stepped 0.1 s frames) with a
 /// machine tag to register templates under, reel symbols showing a sprite, and a machine whose
-/// sprite definitions a test fills.
+/// sprite definitions a test fills; the themed win looks are installed.
 /// </summary>
 internal sealed class AnimatedSymbolRig : IDisposable
 {
     public const string Tag = "fv_animtest";
 
     private readonly ToolkitRig rig = new();
+
+    public AnimatedSymbolRig() => ThemeLineWins.Install();
 
     public HeadlessHost Host => rig.Host;
 

@@ -13,8 +13,8 @@ public static class AnimatedSymbolFactoryObjects
         /// <summary>
         /// Adds to <paramref name="symbolObject"/> the animated symbol of the symbol's kind
         /// (<see cref="AnimatedSymbolFactory.getAnimationTypeForSymbol"/>): a huge symbol, a sprite
-        /// animation or the generic one (given the machine's settings), and returns it; null, adding
-        /// nothing, for any other kind.
+        /// animation or the generic one (the installed theme's, given the machine's settings), and
+        /// returns it; null, adding nothing, for any other kind or a generic one without a theme.
         /// </summary>
         public static IAnimatedSymbol? addAnimatedSymbolToObject(SceneObject symbolObject, SymbolDimensions symbolDimension, MachineSettings machineSettings)
         {
@@ -26,9 +26,7 @@ public static class AnimatedSymbolFactoryObjects
                 case AnimatedSymbolFactory.AnimatedSymbolType.SPRITE_ANIMATION:
                     return symbolObject.Add<AnimatedSymbolWithSpriteAnimation>();
                 case AnimatedSymbolFactory.AnimatedSymbolType.GENERIC:
-                    var generic = symbolObject.Add<GenericSymbolAnimation>();
-                    generic.m_Settings = machineSettings;
-                    return generic;
+                    return LineWinThemes.AddGenericSymbolAnimation(symbolObject, machineSettings);
                 default:
                     return null;
             }
