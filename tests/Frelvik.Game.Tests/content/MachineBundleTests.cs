@@ -49,7 +49,13 @@ public sealed class MachineBundleTests
     private const string OwnLevelUpLook = "LevelUpScreen.template.json";
 
     // Templates a machine brings for its own features.
-    private static readonly string[] OwnFeatureTemplates = ["OnReelsWildSideExperience.template.json", "TallSymbolLockSideExperience.template.json"];
+    private static readonly string[] OwnFeatureTemplates =
+    [
+        "OnReelsWildSideExperience.template.json", "TallSymbolLockSideExperience.template.json",
+
+        // The themed line wins' marks, on the machines that draw them.
+        "ParticleDistanceTrailLineWinAnimation.template.json", "ParticleDistanceTrailLineWinAnimation3D.template.json", "LineWinSpriteAnimation.template.json",
+    ];
 
     private static readonly string[] Tags = BuildMachines.Tags;
 
@@ -60,6 +66,8 @@ public sealed class MachineBundleTests
     private static string Sources => Path.Combine(AppContext.BaseDirectory, "content", "src");
 
     private const string PayTableFile = "InfoScreen.template.json";
+
+    private const string SymbolEffectSuffix = "_SymbolEventAnimation.template.json";
 
     [Theory]
     [MemberData(nameof(Machines))]
@@ -197,7 +205,8 @@ public sealed class MachineBundleTests
         bool HasSound(string name) =>
             SoundAliases.Find(aliases, name) is { } clip ? library.Contains(clip) : library.Contains(tag + "/" + name) || library.Contains(name);
 
-        Assert.Empty(Failing(settings.requiredPrefabs, n => !HasTemplate(n)));
+        // The themed line animators' list names their scatter chime among the assets it needs.
+        Assert.Empty(Failing(settings.requiredPrefabs, n => !HasTemplate(n) && !(n.EndsWith("_sound", StringComparison.Ordinal) && HasSound(n))));
         Assert.Empty(Failing(settings.requiredSounds, n => !HasSound(n)));
         Assert.Empty(Failing(settings.requiredTextAssets, n => ResourceManager.sharedManager.LoadTextAsset(n, tag) == null));
         Assert.Empty(settings.requiredScenes);
@@ -210,8 +219,8 @@ public sealed class MachineBundleTests
     [Fact]
     public void The_sources_agree_apart_from_their_tag_their_background_their_own_level_up_look_and_the_pot_views_a_progressive_machine_excludes()
     {
-        // A graph-driven machine also brings its own display graph.
-        var files = Tags.Select(tag => Directory.EnumerateFiles(Path.Combine(Sources, tag)).Select(Path.GetFileName).Where(f => f != OwnLevelUpLook && !OwnFeatureTemplates.Contains(f) && !f!.EndsWith(".graph.json", StringComparison.Ordinal)).Order(StringComparer.Ordinal).ToList()).ToList();
+        // A graph-driven machine also brings its own display graph, and a machine with symbol effects their templates.
+        var files = Tags.Select(tag => Directory.EnumerateFiles(Path.Combine(Sources, tag)).Select(Path.GetFileName).Where(f => f != OwnLevelUpLook && !OwnFeatureTemplates.Contains(f) && !f!.EndsWith(".graph.json", StringComparison.Ordinal) && !f.EndsWith(SymbolEffectSuffix, StringComparison.Ordinal)).Order(StringComparer.Ordinal).ToList()).ToList();
         var first = Tags[0];
 
         foreach (var (tag, index) in Tags.Select((t, i) => (t, i)))
@@ -307,6 +316,12 @@ public sealed class MachineBundleTests
         foreach (var placed in children.Where(c => c!["template"] is not null).ToList())
         {
             children.Remove(placed);
+        }
+
+        // A machine whose line wins play sprite animations bakes their frames in a child of its own.
+        foreach (var frames in children.Where(c => c!["name"]?.GetValue<string>() == "LineWinFrames").ToList())
+        {
+            children.Remove(frames);
         }
 
         // A machine may carry its own frame decoration (lamps, lights, a character) as a child.
