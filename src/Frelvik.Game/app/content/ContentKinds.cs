@@ -102,6 +102,10 @@ public static class ContentKinds
         catalog.Register<ParticleDistanceTrailLineWinAnimation>();
         catalog.Register<SpriteAnimationClipSource>();
         catalog.Register<GenericSymbolAnimation>();
+        catalog.Register<Themes.Sticky.FieryPhoenixStickyAnimationController>();
+        catalog.Register<Themes.Sticky.KoyJoyStickyAnimationController>();
+        catalog.Register<Themes.Sticky.TornadoSlotsStickySymbolsAnimator>();
+        catalog.Register<Themes.Sticky.TornadoSlotsStickyAdditionAnimator>();
         RegisterEffects(catalog);
         return catalog;
     }
