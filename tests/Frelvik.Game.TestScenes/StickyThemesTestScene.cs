@@ -72,6 +72,7 @@ public sealed class StickyThemesTestScene : TestScene
         }
 
         var middle = root.Engine.Templates.Instantiate(TornadoSlotsSideExperienceDisplayer.MIDDLE_SYMBOL, TAG, machine)!;
+        middle.Name = TornadoSlotsSideExperienceDisplayer.MIDDLE_SYMBOL;
         middle.Position = symbols[12].Object.Position + new Vector3(0f, 0f, -4f);
         var experience = root.Engine.Templates.Instantiate(StickySymbolsSideExperienceDisplayer.TEMPLATE, TAG, machine)!;
         animator = experience.Get<TornadoSlotsStickySymbolsAnimator>()!;

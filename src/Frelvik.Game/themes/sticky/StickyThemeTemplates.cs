@@ -75,7 +75,7 @@ public static class StickyThemeTemplates
         {
             Sprite = WHIRL_SPRITE,
             Size = new Vector2(Cell * 1.3f, Cell * 1.3f),
-            SharedMaterial = new Material("StickyWhirlGlow") { Blend = BlendMode.Additive },
+
         });
         whirl.Add(new TornadoSlotsStickyAdditionAnimator { tornadoSprite = view });
         return whirl;

@@ -16,8 +16,8 @@ namespace Frelvik.Game.Themes.Sticky;
 /// </summary>
 public abstract class ThemedStickyAnimator : Component, IStickySymbolAnimator
 {
-    /// <summary>Where a held object sits against its symbol.</summary>
-    public static readonly Vector3 StickyOffset = new(0f, 0f, 4f);
+    /// <summary>Where a held object sits against its symbol: in front of it, since depth is drawn before order.</summary>
+    public static readonly Vector3 StickyOffset = new(0f, 0f, -4f);
 
     private readonly HashSet<string> reportedWithoutTemplate = new(StringComparer.Ordinal);
 

@@ -125,11 +125,11 @@ public sealed class ThemedStickyAnimatorTests
         Assert.Equal(2, whirls.Count);
         Assert.Equal(1, rig.Starts(StickyThemeRig.Whirl));
         Assert.All(whirls, w => Assert.Equal(new Vector3(400f, -200f, -9f), w.Position));
-        Assert.Equal(new Vector3(0f, 0f, 4f), first.Position);
+        Assert.Equal(new Vector3(0f, 0f, -4f), first.Position);
 
         rig.RunSeconds(1.05);
         Assert.Equal(first.Position + TornadoSlotsStickyAdditionAnimator.Lift, whirls[0].Position);
-        Assert.Equal(new Vector3(800f, -400f, -4f), whirls[1].Position);
+        Assert.Equal(new Vector3(800f, -400f, -12f), whirls[1].Position);
         Assert.Equal(0f, Face(first).Tint.A, 2);
 
         rig.RunSeconds(0.7);
