@@ -20,7 +20,8 @@ namespace Frelvik.Game.TestScenes;
 /// <summary>
 /// The tornado machine's sticky look over its reels: two whirlwinds rise from the storm-eye wild in
 /// the middle, spin across to two new stickies (one sound), and the storm wilds fade in where they
-/// land; then a third on its own, and the experience's end sweeps the whirlwinds away.
+/// land; then a third on its own, and the experience's end sweeps the whirlwinds away. Last, the
+/// koy joy look on the same reels: two koi wilds, each ringed by a ripple.
 /// </summary>
 public sealed class StickyThemesTestScene : TestScene
 {
@@ -28,6 +29,8 @@ public sealed class StickyThemesTestScene : TestScene
 
     private TornadoSlotsStickySymbolsAnimator animator = null!;
     private ReelSystem reelSystem = null!;
+    private KoyJoyStickyAnimationController koi = null!;
+    private SceneObject machine = null!;
     private int ends;
 
     protected override void Create(SceneObject root)
@@ -40,6 +43,19 @@ public sealed class StickyThemesTestScene : TestScene
         AddUntilStep("its run ended", () => ends == 2, 300);
         AddStep("the experience ends", () => Run(Record(0, 0, held: false, end: true)));
         AddUntilStep("the whirlwinds are gone", () => ends == 3 && animator.additionalStickyPrefabs.Count == 0, 60);
+        AddStep("the koy joy look: two koi wilds held, each ringed by a ripple, the water loop running", KoiWilds);
+        AddUntilStep("the koi run ended with its ripples in place", () => ends == 4 && koi.additionalStickyPrefabs.Count == 2 && koi.playingStickyWaterSound, 120);
+    }
+
+    private void KoiWilds()
+    {
+        var experience = machine.Engine.Templates.Instantiate(StickySymbolsSideExperienceDisplayer.TEMPLATE, StickyThemeTemplates.KOYJOY_TAG, machine)!;
+        koi = experience.Get<KoyJoyStickyAnimationController>()!;
+        koi.SetMachineSettings(animator._machineSettings!);
+        koi.setReelSystemForAnimation(reelSystem);
+        StickySymbolsSideExperienceSymbolData Koi(int column, int row) =>
+            new(true, "WILD", 0, false, false, row, column, false) { symbol = reelSystem.reelsList[column].symbolList[row], reelObject = reelSystem.reelsList[column] };
+        koi.RunStickySymbolsAnimation([Koi(1, 2), Koi(3, 1)], () => ends++);
     }
 
     private void Place(SceneObject root)
@@ -51,7 +67,7 @@ public sealed class StickyThemesTestScene : TestScene
         ReelTemplates.Register(root.Engine, settings);
         TornadoTemplates.Register(root.Engine);
         StickyThemeTemplates.Register(root.Engine);
-        var machine = new SceneObject("Machine", root) { LocalScale = new Vector3(0.78f, 0.78f, 1f), LocalPosition = new Vector3(0f, -10f, 0f) };
+        machine = new SceneObject("Machine", root) { LocalScale = new Vector3(0.78f, 0.78f, 1f), LocalPosition = new Vector3(0f, -10f, 0f) };
         var reels = root.Engine.Templates.Instantiate(ReelTemplates.REELS_TEMPLATE, TAG, machine)!;
         var symbols = reels.GetAllInChildren<Symbol>().OrderBy(s => s.Object.Position.X).ThenByDescending(s => s.Object.Position.Y).ToList();
         reels.Position -= symbols[12].Object.Position - machine.Position;

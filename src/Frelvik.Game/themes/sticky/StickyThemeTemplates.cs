@@ -13,9 +13,11 @@ namespace Frelvik.Game.Themes.Sticky;
 /// <summary>
 /// The tornado machine's "StickySymbolsExperience": the whirlwind animator, its storm wild (a
 /// gold-rimmed storm sky with a white eye, faded in once its whirlwind has arrived) and the
-/// whirlwind itself, a pale swirl that spins across from the middle symbol.
+/// whirlwind itself, a pale swirl that spins across from the middle symbol. The koy joy machine's:
+/// the water-loop animator, its koi wild (a golden koi in a lily-pond roundel) and a ripple ring
+/// that pops in round each new sticky.
 /// </summary>
-public static class StickyThemeTemplates
+public static partial class StickyThemeTemplates
 {
     public const string WHIRL_SOUND = "tornado_sticky_whirl_sound";
     public const string STICKY_SPRITE = "fv_tornadoalley_sticky_storm";
@@ -39,6 +41,7 @@ public static class StickyThemeTemplates
         var library = BuiltInSounds.EnsureRegistered(AudioService.Of(engine).Clips);
         BuiltInSounds.Alias(library, WHIRL_SOUND, SoundKeys.CascadePuff);
         engine.Templates.Register(StickySymbolsSideExperienceDisplayer.TEMPLATE, () => TornadoExperience(engine, library), TornadoTemplates.TORNADO_TAG);
+        RegisterKoyJoy(engine, library);
     }
 
     private static SceneObject TornadoExperience(Engine engine, SoundLibrary library)

@@ -259,19 +259,33 @@ public sealed class ThemedStickyAnimatorTests
         Assert.All(glows, g => Assert.True(g.IsAlive));
     }
 
-    [Fact]
-    public void The_tornado_machine_gets_the_whirlwind_animator_for_its_sticky_symbols()
+    [Theory]
+    [InlineData(TornadoTemplates.TORNADO_TAG)]
+    [InlineData(StickyThemeTemplates.KOYJOY_TAG)]
+    public void The_built_in_sticky_experiences_carry_their_animator_with_a_template_for_each_sticky_symbol_and_their_sound(string tag)
     {
-        using var rig = new StickyPresentationRig(templates: false, tag: TornadoTemplates.TORNADO_TAG);
+        using var rig = new StickyPresentationRig(templates: false, tag: tag);
         StickyThemeTemplates.Register(rig.Host.Engine);
         StickySymbolsSideExperienceDisplayer.Create(rig.Machine, rig.Settings);
         rig.Host.RunFrames(2);
 
-        var tornado = rig.Machine.GetInChildren<TornadoSlotsStickySymbolsAnimator>();
-        Assert.NotNull(tornado);
-        Assert.NotNull(tornado.whirlpoolSound);
-        Assert.NotNull(tornado.stickyAdditionPrefab?.GetInChildren<TornadoSlotsStickyAdditionAnimator>(includeInactive: true)?.tornadoSprite);
-        Assert.All(StickyThemeTemplates.TornadoStickySymbols, name => Assert.Contains(tornado.stickySymbolsPrefabs, p => p.prefabForSticky is not null && p.symbolsForPrefab.Contains(name)));
+        var animator = rig.Machine.GetInChildren<ThemedStickyAnimator>();
+        Assert.NotNull(animator);
+        Assert.NotNull(animator.stickyAdditionPrefab);
+        IReadOnlyList<string> symbols;
+        if (animator is TornadoSlotsStickySymbolsAnimator tornado)
+        {
+            Assert.NotNull(tornado.whirlpoolSound);
+            Assert.NotNull(tornado.stickyAdditionPrefab?.GetInChildren<TornadoSlotsStickyAdditionAnimator>(includeInactive: true)?.tornadoSprite);
+            symbols = StickyThemeTemplates.TornadoStickySymbols;
+        }
+        else
+        {
+            Assert.NotNull(Assert.IsType<KoyJoyStickyAnimationController>(animator).stickyWaterSound);
+            symbols = StickyThemeTemplates.KoyJoyStickySymbols;
+        }
+
+        Assert.All(symbols, name => Assert.Contains(animator.stickySymbolsPrefabs, p => p.prefabForSticky?.GetInChildren<AnimatedStickySideExperienceSymbol>(includeInactive: true) is not null && p.symbolsForPrefab.Contains(name)));
         Assert.Empty(rig.Errors);
     }
 
