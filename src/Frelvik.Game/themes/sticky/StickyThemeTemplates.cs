@@ -14,8 +14,8 @@ namespace Frelvik.Game.Themes.Sticky;
 /// The tornado machine's "StickySymbolsExperience": the whirlwind animator, its storm wild (a
 /// gold-rimmed storm sky with a white eye, faded in once its whirlwind has arrived) and the
 /// whirlwind itself, a pale swirl that spins across from the middle symbol. The koy joy machine's:
-/// the water-loop animator, its koi wild (a golden koi in a lily-pond roundel) and a ripple ring
-/// that pops in round each new sticky.
+/// the water-loop animator, its koi wild (a golden koi in a lily-pond roundel) and the ripple rings
+/// round each new sticky.
 /// </summary>
 public static partial class StickyThemeTemplates
 {

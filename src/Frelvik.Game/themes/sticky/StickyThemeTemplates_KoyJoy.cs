@@ -17,7 +17,7 @@ public static partial class StickyThemeTemplates
     /// <summary>The item identifiers the koi wild serves on the koy joy machine.</summary>
     public static IReadOnlyList<string> KoyJoyStickySymbols { get; } = ["WILD"];
 
-    private const float KoiCell = 180f;
+    private const float KoiCell = 200f;
     private const int KoiOrder = 58;
 
     private static void RegisterKoyJoy(Engine engine, SoundLibrary library)
@@ -38,10 +38,10 @@ public static partial class StickyThemeTemplates
         new SceneObject("Face", koi) { SortingOrder = KoiOrder }.Add(new SpriteView { Sprite = KOI_SPRITE, Size = new Vector2(KoiCell, KoiCell) });
         koi.Add(new AnimatedStickySideExperienceSymbol());
 
-        // The ring is the part that pops; it starts clear and settles round the koi.
+        // The ripple stays as placed while the koi is held; the experience's end fades it away.
         var ripple = new SceneObject("KoiRipple", templates);
-        var ring = SceneArt.Outline(ripple, "Ring", ShapeKind.Ellipse, new Vector2(KoiCell * 1.05f, KoiCell * 1.05f), 5f, SceneArt.Hex("#b2ebf2"), Vector3.Zero, KoiOrder + 2);
-        ring.Color = ring.Color.WithAlpha(0f);
+        SceneArt.Outline(ripple, "Ring", ShapeKind.Ellipse, new Vector2(KoiCell * 0.98f, KoiCell * 0.98f), 5f, SceneArt.Hex("#b2ebf2").WithAlpha(0.85f), Vector3.Zero, KoiOrder + 2);
+        SceneArt.Outline(ripple, "Outer", ShapeKind.Ellipse, new Vector2(KoiCell * 1.12f, KoiCell * 1.12f), 3f, SceneArt.Hex("#e0f7fa").WithAlpha(0.45f), Vector3.Zero, KoiOrder + 2);
         ripple.Add(new StickySymbolSideExperienceAdditionalGraphicsScript());
 
         root.Add(new KoyJoyStickyAnimationController
