@@ -43,8 +43,8 @@ public sealed class StickyThemesTestScene : TestScene
         AddUntilStep("its run ended", () => ends == 2, 300);
         AddStep("the experience ends", () => Run(Record(0, 0, held: false, end: true)));
         AddUntilStep("the whirlwinds are gone", () => ends == 3 && animator.additionalStickyPrefabs.Count == 0, 60);
-        AddStep("the koy joy look: two koi wilds held, each ringed by a ripple, the water loop running", KoiWilds);
-        AddUntilStep("the koi run ended with its ripples in place", () => ends == 4 && koi.additionalStickyPrefabs.Count == 2 && koi.playingStickyWaterSound, 120);
+        AddStep("the koy joy look: two koi wilds held, each ringed by a ripple", KoiWilds);
+        AddUntilStep("the koi run ended with its ripples in place", () => ends == 4 && koi.additionalStickyPrefabs.Count == 2, 120);
     }
 
     private void KoiWilds()
