@@ -102,6 +102,9 @@ public static class ContentKinds
         catalog.Register<ParticleDistanceTrailLineWinAnimation>();
         catalog.Register<SpriteAnimationClipSource>();
         catalog.Register<GenericSymbolAnimation>();
+        catalog.Register<Frelvik.Game.Themes.Phoenix.FieryPhoenixRespinAnimationController>();
+        catalog.Register<Frelvik.Game.Themes.Phoenix.FieryPhoenixLeftColumnAnimationScript>();
+        catalog.Register<Frelvik.Game.Themes.Phoenix.FieryPhoenixPurpleShineScript>();
         RegisterEffects(catalog);
         return catalog;
     }
