@@ -192,6 +192,7 @@ public static class GameTestSceneCatalog
         () => new MachineOffersTestScene(),
         () => new EntryPointsTestScene(),
         () => new LineAnimatorsTestScene(),
+        () => new PhoenixTestScene(),
     ];
 
     /// <summary>Short names the viewer also accepts.</summary>
@@ -341,6 +342,7 @@ public static class GameTestSceneCatalog
         ["ambient"] = "Ambient",
         ["entrypoints"] = "EntryPoints",
         ["lineanimators"] = "LineAnimators",
+        ["phoenix"] = "Phoenix",
     };
 
     public static IEnumerable<string> Names => Factories.Select(f => f().Name);

@@ -66,11 +66,22 @@ public sealed partial class FieryPhoenixRespinAnimationController
         }
 
         yield return Wait.Seconds(GLOW_WAIT);
+        // A machine whose art has no end sprite shows the column's own symbols again instead.
+        var hasEndSprite = Engine.Atlas.TryGet(COLUMN_END_SPRITE, out _);
+        if (!hasEndSprite)
+        {
+            Missing($"sprite '{COLUMN_END_SPRITE}' for its column");
+        }
+
         foreach (var cell in LeftColumnCells())
         {
             if (CellSprite(cell) is { } sprite)
             {
-                sprite.Sprite = COLUMN_END_SPRITE;
+                if (hasEndSprite)
+                {
+                    sprite.Sprite = COLUMN_END_SPRITE;
+                }
+
                 sprite.Fade(FADE_SECONDS, 1f).Play();
             }
         }

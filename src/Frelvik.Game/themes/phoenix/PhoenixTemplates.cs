@@ -31,7 +31,7 @@ public static partial class PhoenixTemplates
     public const string TRANSITION_CLIP = "burn";
 
     /// <summary>Where the phoenix floats, over the first reel of a five-reel window 224 units a reel.</summary>
-    public static readonly Vector3 PhoenixPlace = new(-448f, -10f, -6f);
+    public static readonly Vector3 PhoenixPlace = new(-448f, -10f, -10f);
 
     private const int Order = 300;
 

@@ -116,7 +116,8 @@ public static partial class PhoenixTemplates
     private static SceneObject BuildFinishSymbol()
     {
         var root = new SceneObject(FINISH_SYMBOL_TEMPLATE) { SortingOrder = Order - 20 };
-        var size = new Vector2(192f, 180f);
+        var size = new Vector2(208f, 198f);
+        SceneArt.Feathered(root, "Embers", ShapeKind.RoundedRectangle, size, Flame.WithAlpha(0.4f), Vector3.Zero, Order - 21, 24f);
         SceneArt.Outline(root, "Fire", ShapeKind.RoundedRectangle, size + new Vector2(16f, 16f), 26f, Flame.WithAlpha(0.5f), Vector3.Zero, Order - 20, 26f).Feather = 12f;
         SceneArt.Outline(root, "Frame", ShapeKind.RoundedRectangle, size, 9f, Gold, Vector3.Zero, Order - 19, 22f);
         SceneArt.Outline(root, "Inner", ShapeKind.RoundedRectangle, size - new Vector2(20f, 20f), 3f, Cream.WithAlpha(0.85f), Vector3.Zero, Order - 18, 16f);

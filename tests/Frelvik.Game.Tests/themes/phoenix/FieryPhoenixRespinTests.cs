@@ -161,10 +161,17 @@ public sealed class FieryPhoenixRespinTests
         Assert.False(column.IsAlive);
     }
 
-    [Fact]
-    public void The_end_handed_over_by_the_sticky_look_turns_the_held_symbols_clears_the_phoenix_and_completes_once_five_and_a_half_seconds_later()
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void The_end_handed_over_by_the_sticky_look_turns_the_held_symbols_clears_the_phoenix_and_completes_once_five_and_a_half_seconds_later(bool artHasEndSprite)
     {
         using var rig = new PhoenixRig();
+        if (artHasEndSprite)
+        {
+            rig.Engine.Atlas.Register(FieryPhoenixRespinAnimationController.COLUMN_END_SPRITE, "test", 1, 1, new byte[4]);
+        }
+
         rig.FirstRun(5);
         rig.Completions.Clear();
         var phoenix = rig.Controller.phoenix!;
@@ -196,7 +203,9 @@ public sealed class FieryPhoenixRespinTests
         Assert.Same(placed[0]!.Get<Frelvik.Game.Presentation.Symbols.IAnimatedSymbol>(), rig.Reels.reelsList[2].symbolList[1].animatedSymbol);
         Assert.Equal(3, rig.Column.reelObjects.Count);
         Assert.All(rig.Column.symbolList, s => Assert.NotNull(s.animatedSymbol));
-        Assert.All(rig.Column.symbolList, s => Assert.Equal((FieryPhoenixRespinAnimationController.COLUMN_END_SPRITE, 1f), (s.sprite!.Sprite, s.sprite.Tint.A)));
+        var columnSprite = artHasEndSprite ? FieryPhoenixRespinAnimationController.COLUMN_END_SPRITE : "item_05";
+        Assert.All(rig.Column.symbolList, s => Assert.Equal((columnSprite, 1f), (s.sprite!.Sprite, s.sprite.Tint.A)));
+        Assert.Equal(artHasEndSprite ? 0 : 1, rig.Errors.Count(e => e.Contains(FieryPhoenixRespinAnimationController.COLUMN_END_SPRITE, StringComparison.Ordinal)));
         Assert.All(held, h => Assert.Equal(PhoenixTemplates.TRANSITION_CLIP, h.Get<SpriteAnimation>()!.CurrentClip?.Name));
         Assert.Null(onColumn.Get<SpriteAnimation>()!.CurrentClip);
         Assert.Equal(1, rig.Played.Count(c => c == PhoenixTemplates.TRANSITION_SOUND) - transitionsBefore);
