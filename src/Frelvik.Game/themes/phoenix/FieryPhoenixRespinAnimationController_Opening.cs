@@ -38,6 +38,17 @@ public sealed partial class FieryPhoenixRespinAnimationController
 
     private IEnumerator runFirstRespinAnimationFromRunner(int spinsLeft)
     {
+        // A run whose end never came leaves its column and phoenix up: the new run replaces them.
+        if (leftColumnObject is { IsAlive: true } oldColumn)
+        {
+            oldColumn.Destroy();
+        }
+
+        if (phoenix is { IsAlive: true })
+        {
+            SendPhoenixAway();
+        }
+
         MakeLeftColumn();
         PlayFromClip(numberSequenceSound);
         if (animationRunner is { } runner)

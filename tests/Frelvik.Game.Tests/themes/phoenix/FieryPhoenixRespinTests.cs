@@ -92,6 +92,23 @@ public sealed class FieryPhoenixRespinTests
     }
 
     [Fact]
+    public void A_new_run_after_one_whose_end_never_came_shows_one_column_and_one_phoenix()
+    {
+        using var rig = new PhoenixRig();
+        rig.FirstRun(3);
+        var first = (rig.Controller.leftColumnObject!, rig.Controller.phoenix!);
+
+        rig.FirstRun(4);
+        rig.Run(3.5);
+
+        Assert.False(first.Item1.IsAlive);
+        Assert.False(first.Item2.IsAlive);
+        Assert.Single(rig.Engine.FindAll<FieryPhoenixLeftColumnAnimationScript>(), c => c.IsAlive);
+        Assert.Single(rig.Engine.FindAll<PhoenixShineSpriteAnimator>(), c => c.IsAlive);
+        Assert.Equal(2, rig.Completions.Count);
+    }
+
+    [Fact]
     public void During_a_run_the_popup_shows_one_less_than_it_is_given_then_the_last_spin_and_goes_two_seconds_later()
     {
         using var rig = new PhoenixRig();
