@@ -57,7 +57,7 @@ public static partial class PhoenixTemplates
         engine.Templates.Register(RespinSideExperienceDisplayer.TEMPLATE, () => BuildExperience(engine, clips), TAG);
     }
 
-    /// <summary>The controller, its pieces taken from the registered templates (the popup from the respin feature's).</summary>
+    /// <summary>The controller, its parts taken from the registered templates (the popup from the respin feature's).</summary>
     public static SceneObject BuildExperience(Engine engine, SoundLibrary clips)
     {
         ArgumentNullException.ThrowIfNull(engine);

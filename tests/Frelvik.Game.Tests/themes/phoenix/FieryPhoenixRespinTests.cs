@@ -8,7 +8,7 @@ namespace Frelvik.Game.Tests.Themes.Phoenix;
 
 /// <summary>
 /// The phoenix machine's respin look: the split of the respins over the first reel's cells, the
-/// opening's pieces and timing, the popups before and during a run, the give-backs, and the end
+/// opening's parts and timing, the popups before and during a run, the give-backs, and the end
 /// handed over by the sticky look (what it places, what goes, and its single completion).
 /// </summary>
 [Collection(GameStatics.Name)]
