@@ -60,12 +60,14 @@ public static partial class PhoenixTemplates
     private static SceneObject BuildPhoenix()
     {
         var root = new SceneObject(PHOENIX_TEMPLATE) { LocalPosition = PhoenixPlace, SortingOrder = Order + 30 };
-        SceneArt.Feathered(root, "Aura", ShapeKind.Ellipse, new Vector2(420f, 560f), Flame.WithAlpha(0.35f), Vector3.Zero, Order + 30, 120f);
+        // The bird is drawn a little smaller than its wingspan so that it stays over the first reel's window.
+        var art = new SceneObject("Art", root) { LocalScale = new Vector3(0.82f, 0.82f, 1f), SortingOrder = Order + 30 };
+        SceneArt.Feathered(art, "Aura", ShapeKind.Ellipse, new Vector2(420f, 560f), Flame.WithAlpha(0.35f), Vector3.Zero, Order + 30, 120f);
         for (var side = -1; side <= 1; side += 2)
         {
             for (var feather = 0; feather < 5; feather++)
             {
-                var pivot = new SceneObject($"Wing{(side < 0 ? "L" : "R")}{feather}", root) { LocalEulerAngles = new Vector3(0f, 0f, side * (25f + (feather * 17f))), LocalPosition = new Vector3(0f, 40f, 0f), SortingOrder = Order + 31 };
+                var pivot = new SceneObject($"Wing{(side < 0 ? "L" : "R")}{feather}", art) { LocalEulerAngles = new Vector3(0f, 0f, side * (25f + (feather * 17f))), LocalPosition = new Vector3(0f, 40f, 0f), SortingOrder = Order + 31 };
                 var tone = Color.Lerp(Gold, Ember, feather / 4f);
                 SceneArt.Shape(pivot, "Feather", ShapeKind.Ellipse, new Vector2(46f - (feather * 3f), 230f - (feather * 14f)), tone, new Vector3(0f, 110f - (feather * 6f), 0f), Order + 31).GradientBottom = Flame;
             }
@@ -73,26 +75,26 @@ public static partial class PhoenixTemplates
 
         for (var feather = -2; feather <= 2; feather++)
         {
-            var pivot = new SceneObject($"Tail{feather + 2}", root) { LocalEulerAngles = new Vector3(0f, 0f, 180f + (feather * 14f)), LocalPosition = new Vector3(0f, -40f, 0f), SortingOrder = Order + 32 };
+            var pivot = new SceneObject($"Tail{feather + 2}", art) { LocalEulerAngles = new Vector3(0f, 0f, 180f + (feather * 14f)), LocalPosition = new Vector3(0f, -40f, 0f), SortingOrder = Order + 32 };
             SceneArt.Shape(pivot, "Plume", ShapeKind.Ellipse, new Vector2(40f, 220f - (Math.Abs(feather) * 30f)), Flame, new Vector3(0f, 100f, 0f), Order + 32).GradientBottom = Ember;
         }
 
-        var body = SceneArt.Shape(root, "Body", ShapeKind.Ellipse, new Vector2(96f, 190f), Gold, new Vector3(0f, 10f, 0f), Order + 33);
+        var body = SceneArt.Shape(art, "Body", ShapeKind.Ellipse, new Vector2(96f, 190f), Gold, new Vector3(0f, 10f, 0f), Order + 33);
         body.GradientBottom = Flame;
-        var breast = new SceneObject("Breast", root) { LocalPosition = new Vector3(0f, 30f, 0f), SortingOrder = Order + 34 };
+        var breast = new SceneObject("Breast", art) { LocalPosition = new Vector3(0f, 30f, 0f), SortingOrder = Order + 34 };
         breast.Add(new ShapeView { Kind = ShapeKind.Ellipse, Size = new Vector2(70f, 120f), Color = Cream, GradientBottom = Gold, Feather = 6f });
         breast.Add<PhoenixShineSpriteAnimator>();
-        SceneArt.Ball(root, "Head", new Vector2(64f, 64f), Cream, Gold, new Vector3(0f, 130f, 0f), Order + 35);
-        SceneArt.Shape(root, "Beak", ShapeKind.Ellipse, new Vector2(16f, 34f), Ember, new Vector3(0f, 100f, 0f), Order + 36);
-        SceneArt.Shape(root, "EyeL", ShapeKind.Ellipse, new Vector2(10f, 12f), SceneArt.Hex("#3a0a00"), new Vector3(-13f, 136f, 0f), Order + 36);
-        SceneArt.Shape(root, "EyeR", ShapeKind.Ellipse, new Vector2(10f, 12f), SceneArt.Hex("#3a0a00"), new Vector3(13f, 136f, 0f), Order + 36);
+        SceneArt.Ball(art, "Head", new Vector2(64f, 64f), Cream, Gold, new Vector3(0f, 130f, 0f), Order + 35);
+        SceneArt.Shape(art, "Beak", ShapeKind.Ellipse, new Vector2(16f, 34f), Ember, new Vector3(0f, 100f, 0f), Order + 36);
+        SceneArt.Shape(art, "EyeL", ShapeKind.Ellipse, new Vector2(10f, 12f), SceneArt.Hex("#3a0a00"), new Vector3(-13f, 136f, 0f), Order + 36);
+        SceneArt.Shape(art, "EyeR", ShapeKind.Ellipse, new Vector2(10f, 12f), SceneArt.Hex("#3a0a00"), new Vector3(13f, 136f, 0f), Order + 36);
         for (var plume = -1; plume <= 1; plume++)
         {
-            var crest = new SceneObject($"Crest{plume + 1}", root) { LocalPosition = new Vector3(0f, 150f, 0f), LocalEulerAngles = new Vector3(0f, 0f, plume * 22f), SortingOrder = Order + 34 };
+            var crest = new SceneObject($"Crest{plume + 1}", art) { LocalPosition = new Vector3(0f, 150f, 0f), LocalEulerAngles = new Vector3(0f, 0f, plume * 22f), SortingOrder = Order + 34 };
             SceneArt.Shape(crest, "Plume", ShapeKind.Ellipse, new Vector2(14f, 60f), Flame, new Vector3(0f, 30f, 0f), Order + 34).GradientBottom = Gold;
         }
 
-        var embers = new SceneObject("Embers", root) { LocalPosition = new Vector3(0f, -60f, 0f), SortingOrder = Order + 37 };
+        var embers = new SceneObject("Embers", art) { LocalPosition = new Vector3(0f, -60f, 0f), SortingOrder = Order + 37 };
         embers.Add(new ParticleSystem
         {
             MaxParticles = 200,
