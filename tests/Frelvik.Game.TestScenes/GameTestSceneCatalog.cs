@@ -193,6 +193,7 @@ public static class GameTestSceneCatalog
         () => new EntryPointsTestScene(),
         () => new LineAnimatorsTestScene(),
         () => new StickyThemesTestScene(),
+        () => new PhoenixTestScene(),
     ];
 
     /// <summary>Short names the viewer also accepts.</summary>
@@ -343,6 +344,7 @@ public static class GameTestSceneCatalog
         ["entrypoints"] = "EntryPoints",
         ["lineanimators"] = "LineAnimators",
         ["stickythemes"] = "StickyThemes",
+        ["phoenix"] = "Phoenix",
     };
 
     public static IEnumerable<string> Names => Factories.Select(f => f().Name);

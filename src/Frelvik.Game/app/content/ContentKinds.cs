@@ -106,6 +106,9 @@ public static class ContentKinds
         catalog.Register<Themes.Sticky.KoyJoyStickyAnimationController>();
         catalog.Register<Themes.Sticky.TornadoSlotsStickySymbolsAnimator>();
         catalog.Register<Themes.Sticky.TornadoSlotsStickyAdditionAnimator>();
+        catalog.Register<Frelvik.Game.Themes.Phoenix.FieryPhoenixRespinAnimationController>();
+        catalog.Register<Frelvik.Game.Themes.Phoenix.FieryPhoenixLeftColumnAnimationScript>();
+        catalog.Register<Frelvik.Game.Themes.Phoenix.FieryPhoenixPurpleShineScript>();
         RegisterEffects(catalog);
         return catalog;
     }
