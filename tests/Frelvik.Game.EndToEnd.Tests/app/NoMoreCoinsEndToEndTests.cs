@@ -55,7 +55,7 @@ public sealed class NoMoreCoinsEndToEndTests
         screen.onClose();
         game.Driver.RunUntil(() => !CoinStoreManager.instance.isCoinStoreOpen && game.Driver.IsIdle(), "the store to close");
         game.Driver.Press("SpinButton");
-        game.Driver.RunUntil(() => ledger.Spins.Count == 1 && game.Driver.IsIdle(), "the spin to go through");
+        game.Driver.RunUntil(() => ledger.Spins.Count == 1 && game.Driver.IsIdle(), "the spin to go through", tapScreens: true);
 
         Assert.Equal(start - ledger.Spins.Sum(s => s.Stake) + ledger.Credited + pack.totalCoins, game.Player.getBalance());
         Assert.Single(game.Rig.Analytics.Reported, r => r.EventTag == CoinStoreManager.PURCHASE_EVENT);

@@ -9,6 +9,7 @@ using Frelvik.Platform.Rendering;
 namespace Frelvik.Game.Tests.Themes.Ambient;
 
 /// <summary>The ambient pieces on the stepped clock: the banner's rise, the scrolling forest, the toad's croaks, the bubble, the fan, the queen's sway, the shine and the published light.</summary>
+[Collection(GameStatics.Name)]
 public sealed class AmbientThemeTests : IDisposable
 {
     private readonly HeadlessHost host = new(seed: 7, frameSeconds: 0.0625);

@@ -10,6 +10,7 @@ namespace Frelvik.Game.Tests.Themes.EntryPoints;
 /// result display, a new show stopping the running one, every pattern's length and its end with
 /// all lamps off, and lamp layouts that break the rows' rules shown as nothing, logged once.
 /// </summary>
+[Collection(GameStatics.Name)]
 public sealed class FrameLampsTests
 {
     private static readonly Color Gold = new(1f, 0.84f, 0.25f, 1f);

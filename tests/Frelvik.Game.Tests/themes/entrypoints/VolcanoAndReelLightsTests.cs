@@ -12,6 +12,7 @@ namespace Frelvik.Game.Tests.Themes.EntryPoints;
 /// The volcano backdrop as its machine's stage content carries it, driven by its entry-point
 /// animator, and the classic machine's reel lights pulsing in one of their colours.
 /// </summary>
+[Collection(GameStatics.Name)]
 public sealed class VolcanoAndReelLightsTests
 {
     [Theory]

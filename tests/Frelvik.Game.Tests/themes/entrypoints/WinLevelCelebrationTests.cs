@@ -12,6 +12,7 @@ namespace Frelvik.Game.Tests.Themes.EntryPoints;
 /// add up over a run of winning spins until a result without line wins, and a level is celebrated
 /// (a move, a sign flying across the screen) once, when the run's total first lies in it.
 /// </summary>
+[Collection(GameStatics.Name)]
 public sealed class WinLevelCelebrationTests
 {
     private const long Bet = 100;
