@@ -1,0 +1,27 @@
+using Frelvik.Game.Features.Framework;
+using Frelvik.Platform.Core;
+using Frelvik.Platform.Particles;
+
+namespace Frelvik.Game.Themes.Backgrounds;
+
+/// <summary>The road machine's free-spins look: no artwork changes; two fires burn while free spins run. Both are put out when the component is created.</summary>
+public sealed class HotRoadBackgroundChanger : Component, IBackgroundChanger
+{
+    public ParticleSystem? m_LeftFire { get; set; }
+
+    public ParticleSystem? m_RightFire { get; set; }
+
+    public void ChangeBackground()
+    {
+        Scenery.Play(m_LeftFire);
+        Scenery.Play(m_RightFire);
+    }
+
+    public void RestoreBackground()
+    {
+        Scenery.Stop(m_LeftFire);
+        Scenery.Stop(m_RightFire);
+    }
+
+    protected override void OnCreated() => RestoreBackground();
+}
