@@ -4,7 +4,7 @@ using Frelvik.Platform.Particles;
 
 namespace Frelvik.Game.Themes.Backgrounds;
 
-/// <summary>The road machine's free-spins look: no artwork changes; two fires burn while free spins run. Both are put out when the component is created.</summary>
+/// <summary>The road machine's free-spins look: no artwork changes; two fires burn while free spins run. Both are put out when the component is created, and do not light of themselves.</summary>
 public sealed class HotRoadBackgroundChanger : Component, IBackgroundChanger
 {
     public ParticleSystem? m_LeftFire { get; set; }
@@ -23,5 +23,16 @@ public sealed class HotRoadBackgroundChanger : Component, IBackgroundChanger
         Scenery.Stop(m_RightFire);
     }
 
-    protected override void OnCreated() => RestoreBackground();
+    protected override void OnCreated()
+    {
+        foreach (var fire in new[] { m_LeftFire, m_RightFire })
+        {
+            if (fire is not null)
+            {
+                fire.PlayOnStart = false;
+            }
+        }
+
+        RestoreBackground();
+    }
 }
