@@ -60,7 +60,9 @@ public sealed class BackgroundChangerTestScene : Frelvik.Platform.Hosting.TestSc
             return null;
         }
 
-        var document = TemplateDocument.Parse(node.ToJsonString(), Path.GetFileName(path), Engine.Log);
-        return document is null ? null : new TemplateBuilder(ContentKinds.Catalog(), Engine.Log).Build(document, root);
+        // Under a stage root of its own, as the stage builder builds it, so the looks' references reach their pieces.
+        var stage = new JsonObject { ["name"] = "Stage", ["children"] = new JsonArray(node.DeepClone()) };
+        var document = TemplateDocument.Parse(stage.ToJsonString(), Path.GetFileName(path), Engine.Log);
+        return document is null ? null : new TemplateBuilder(ContentKinds.Catalog(), Engine.Log).Build(document, root).FindByPath("Background");
     }
 }
