@@ -3,6 +3,7 @@ using Frelvik.Game.App.Content;
 using Frelvik.Game.Features.Framework;
 using Frelvik.Game.Machines.Backgrounds;
 using Frelvik.Game.SpinEngine.Odds;
+using Frelvik.Game.Themes.Backgrounds;
 using Frelvik.Platform.Content;
 using Frelvik.Platform.Core;
 using Frelvik.Platform.Rendering;
@@ -46,7 +47,20 @@ public sealed class BackgroundChangerTestScene : Frelvik.Platform.Hosting.TestSc
         AddStep("the series is over", () => changer!.RestoreBackground());
         AddAssert("the table shows its normal look", () => table!.Sprite == normal);
         AddUntilStep("the normal look again", () => ++held >= 120, maxFrames: 60);
-        AddStep("free spins again, held for a look", () => changer!.ChangeBackground());
+        AddStep("free spins again", () => changer!.ChangeBackground());
+        AddUntilStep("the free-spins look once more", () => ++held >= 150, maxFrames: 60);
+
+        // Every themed look on a small background of its own, shown the machine's two backdrops.
+        List<IBackgroundChanger> looks = [];
+        AddStep("every themed look, normal", () => looks = ThemedBackgroundLooks.Build(root, normal!, changer is ThemedBackgroundChanger t ? t.backgroundImageToPut! : table!.Sprite));
+        AddUntilStep("the normal looks a while", () => ++held >= 180, maxFrames: 60);
+        AddStep("every look in free spins", () => looks.ForEach(l => l.ChangeBackground()));
+        AddUntilStep("the free-spins looks a while", () => ++held >= 230, maxFrames: 80);
+        AddStep("every look restored", () => looks.ForEach(l => l.RestoreBackground()));
+        AddAssert("every panel shows its normal backdrop again", () => root.FindDescendant("ThemedLooks")!.Children
+            .Where(c => c.Name != "Shade").All(c => c.FindDescendant(BackgroundPart.TABLE)!.Get<SpriteView>()!.Sprite == normal));
+        AddUntilStep("the normal looks again", () => ++held >= 260, maxFrames: 60);
+        AddStep("every look in free spins, held for a look", () => looks.ForEach(l => l.ChangeBackground()));
     }
 
     // The stage source's "Background" node, built as the stage builder builds it; none without one.
