@@ -3,6 +3,7 @@ using Frelvik.Game.App.Content;
 using Frelvik.Game.Features.Framework;
 using Frelvik.Game.Machines.Backgrounds;
 using Frelvik.Game.SpinEngine.Odds;
+using Frelvik.Game.Themes.Backgrounds;
 using Frelvik.Platform.Content;
 using Frelvik.Platform.Core;
 using Frelvik.Platform.Rendering;
@@ -41,12 +42,25 @@ public sealed class BackgroundChangerTestScene : Frelvik.Platform.Hosting.TestSc
         AddAssert("the background carries its free-spins changer and its table", () => changer is not null && table is not null);
         AddUntilStep("the normal look a while", () => ++held >= 45, maxFrames: 60);
         AddStep("free spins are won", () => changer!.ChangeBackground());
-        AddAssert("the table shows its free-spins art", () => table!.Sprite != normal && root.Engine.Atlas.Contains(table.Sprite));
+        AddAssert("the table shows its free-spins art (the road machine lights fires instead)", () => changer is HotRoadBackgroundChanger || (table!.Sprite != normal && root.Engine.Atlas.Contains(table.Sprite)));
         AddUntilStep("the free-spins look a while", () => ++held >= 90, maxFrames: 60);
         AddStep("the series is over", () => changer!.RestoreBackground());
         AddAssert("the table shows its normal look", () => table!.Sprite == normal);
         AddUntilStep("the normal look again", () => ++held >= 120, maxFrames: 60);
-        AddStep("free spins again, held for a look", () => changer!.ChangeBackground());
+        AddStep("free spins again", () => changer!.ChangeBackground());
+        AddUntilStep("the free-spins look once more", () => ++held >= 150, maxFrames: 60);
+
+        // Every themed look on a small background of its own, shown the machine's two backdrops.
+        List<IBackgroundChanger> looks = [];
+        AddStep("every themed look, normal", () => looks = ThemedBackgroundLooks.Build(root, normal!, changer is ThemedBackgroundChanger t ? t.backgroundImageToPut! : table!.Sprite));
+        AddUntilStep("the normal looks a while", () => ++held >= 180, maxFrames: 60);
+        AddStep("every look in free spins", () => looks.ForEach(l => l.ChangeBackground()));
+        AddUntilStep("the free-spins looks a while", () => ++held >= 230, maxFrames: 80);
+        AddStep("every look restored", () => looks.ForEach(l => l.RestoreBackground()));
+        AddAssert("every panel shows its normal backdrop again", () => root.FindDescendant("ThemedLooks")!.Children
+            .Where(c => c.Name != "Shade").All(c => c.FindDescendant(BackgroundPart.TABLE)!.Get<SpriteView>()!.Sprite == normal));
+        AddUntilStep("the normal looks again", () => ++held >= 260, maxFrames: 60);
+        AddStep("every look in free spins, held for a look", () => looks.ForEach(l => l.ChangeBackground()));
     }
 
     // The stage source's "Background" node, built as the stage builder builds it; none without one.
@@ -60,7 +74,9 @@ public sealed class BackgroundChangerTestScene : Frelvik.Platform.Hosting.TestSc
             return null;
         }
 
-        var document = TemplateDocument.Parse(node.ToJsonString(), Path.GetFileName(path), Engine.Log);
-        return document is null ? null : new TemplateBuilder(ContentKinds.Catalog(), Engine.Log).Build(document, root);
+        // Under a stage root of its own, as the stage builder builds it, so the looks' references reach their pieces.
+        var stage = new JsonObject { ["name"] = "Stage", ["children"] = new JsonArray(node.DeepClone()) };
+        var document = TemplateDocument.Parse(stage.ToJsonString(), Path.GetFileName(path), Engine.Log);
+        return document is null ? null : new TemplateBuilder(ContentKinds.Catalog(), Engine.Log).Build(document, root).FindByPath("Background");
     }
 }

@@ -9,6 +9,8 @@ using Frelvik.Platform.Content;
 using Frelvik.Platform.Core;
 using Frelvik.Platform.Hosting;
 using Frelvik.Game.Features.Wilds.Dancing;
+using Frelvik.Game.Themes.Backgrounds;
+using Frelvik.Platform.Rendering;
 
 namespace Frelvik.Game.Tests.Content;
 
@@ -41,9 +43,11 @@ public sealed class FreeSpinBackdropContentTests
         var node = (stage["children"] as JsonArray ?? []).SingleOrDefault(c => c!["name"]!.GetValue<string>() == "Background");
         var ownLook = (stage["components"] as JsonArray ?? []).Any(c => c!["type"]!.GetValue<string>() == nameof(DancingWildSideExperienceDisplayer));
         var catalog = ContentKinds.Catalog();
-        var background = node is null ? null : new TemplateBuilder(catalog, host.Engine.Log).Build(TemplateDocument.Parse(node.ToJsonString(), tag, host.Engine.Log)!);
+        // Built under a stage root, as the stage builds it, so the looks' references reach their pieces.
+        var stageRoot = node is null ? null : new JsonObject { ["name"] = "Stage", ["children"] = new JsonArray(node.DeepClone()) };
+        var background = stageRoot is null ? null : new TemplateBuilder(catalog, host.Engine.Log).Build(TemplateDocument.Parse(stageRoot.ToJsonString(), tag, host.Engine.Log)!).FindByPath("Background");
         host.RunFrames(1);
-        var changer = background?.Get<FreeSpinBackgroundChanger>();
+        var changer = background?.Get<IBackgroundChanger>();
 
         if (ownLook)
         {
@@ -59,24 +63,40 @@ public sealed class FreeSpinBackdropContentTests
 
         if (changer is null)
         {
-            Assert.Null(background?.Get<IBackgroundChanger>());
             return;
         }
 
-        var table = changer.backgroundChildSpriteRenderer;
+        // The themed looks dress the backdrop with pieces of their own (a board, a top bar, fires):
+        // each is a baked sprite or a particle effect, never the drawn tree a bake hides.
+        var (table, freeSpinsArt) = changer switch
+        {
+            FreeSpinBackgroundChanger general => (general.backgroundChildSpriteRenderer, general.backgroundImageToPut),
+            ThemedBackgroundChanger themed => (themed.backgroundChildSpriteRenderer, themed.backgroundImageToPut),
+            _ => (null, null),
+        };
+        if (freeSpinsArt is null)
+        {
+            changer.ChangeBackground();
+            changer.RestoreBackground();
+            host.RunFrames(1);
+            Assert.Empty(errors);
+            return;
+        }
+
         Assert.NotNull(table);
         var normal = table.Sprite;
         changer.ChangeBackground();
         host.RunFrames(1);
         var drawn = host.Renderer.LastFrame;
-        Assert.Equal(BackgroundPart.TABLE, drawn[^1].ObjectName);
-        Assert.Equal(changer.backgroundImageToPut, drawn[^1].Sprite);
-        Assert.True(host.Engine.Atlas.TryGet(changer.backgroundImageToPut!, out var art));
+        var at = drawn.ToList().FindLastIndex(r => r.ObjectName == BackgroundPart.TABLE);
+        Assert.Equal(freeSpinsArt, drawn[at].Sprite);
+        Assert.All(drawn.Skip(at + 1), r => Assert.Equal(DrawKind.Sprite, r.Kind));
+        Assert.True(host.Engine.Atlas.TryGet(freeSpinsArt, out var art));
         Assert.True(art.Width >= 1280, $"the free-spins art of {tag} is only {art.Width} pixels wide");
 
         changer.RestoreBackground();
         host.RunFrames(1);
-        Assert.Equal(normal, host.Renderer.LastFrame[^1].Sprite);
+        Assert.Equal(normal, host.Renderer.LastFrame.Last(r => r.ObjectName == BackgroundPart.TABLE).Sprite);
         Assert.True(host.Engine.Atlas.Contains(normal));
         Assert.Empty(errors);
     }

@@ -20,7 +20,6 @@ using Frelvik.Game.Features.Wilds.Dancing;
 using Frelvik.Game.Kernel.Config;
 using Frelvik.Game.Machines;
 using Frelvik.Game.Machines.Art;
-using Frelvik.Game.Machines.Backgrounds;
 using Frelvik.Game.Machines.Screens;
 using Frelvik.Game.PlayerScreens;
 using Frelvik.Game.Presentation.Content;
@@ -304,9 +303,9 @@ public sealed class MachineBundleTests
         background.Remove("Color");
         background.Remove("GradientBottom");
 
-        // A machine with free spins dresses its background for them with sprites of its own.
+        // A machine with free spins dresses its background for them with a look of its own.
         var looks = backgroundNode["components"]!.AsArray();
-        foreach (var changer in looks.Where(c => c!["type"]!.GetValue<string>() == nameof(FreeSpinBackgroundChanger)).ToList())
+        foreach (var changer in looks.Where(c => c!["type"]!.GetValue<string>().EndsWith("BackgroundChanger", StringComparison.Ordinal)).ToList())
         {
             looks.Remove(changer);
         }

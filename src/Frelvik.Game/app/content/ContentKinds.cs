@@ -148,5 +148,28 @@ public static class ContentKinds
         catalog.Register<tk2dSpriteColorAnimator>();
         catalog.Register<tk2dClippedSpriteAnimation>();
         catalog.Register<UseLineRenderer>();
+        catalog.Register<Frelvik.Game.Themes.Backgrounds.DazezIzevuzavorFreeSpinBackgroundChanger>();
+        catalog.Register<Frelvik.Game.Themes.Backgrounds.NimbrelwildsBackgroundChanger>();
+        catalog.Register<Frelvik.Game.Themes.Backgrounds.IncanBackgroundChanger>();
+        catalog.Register<Frelvik.Game.Themes.Backgrounds.KungFuBackgroundChanger>();
+        catalog.Register<Frelvik.Game.Themes.Backgrounds.BeverlySlotsBackgroundChanger>();
+        catalog.Register<Frelvik.Game.Themes.Backgrounds.BlessedBuddhaBackgroundChanger>();
+        catalog.Register<Frelvik.Game.Themes.Backgrounds.VampireBackgroundChanger>();
+        catalog.Register<Frelvik.Game.Themes.Backgrounds.ChristmasStarBackgroundChanger>();
+        catalog.Register<Frelvik.Game.Themes.Backgrounds.CinderellaBackgroundChanger>();
+        catalog.Register<Frelvik.Game.Themes.Backgrounds.WizardFreeSpinBackgroundChanger>();
+        catalog.Register<Frelvik.Game.Themes.Backgrounds.WolvesFreeSpinBackgroundChanger>();
+        catalog.Register<Frelvik.Game.Themes.Backgrounds.TreasuresOfPersiaBackgroundChanger>();
+        catalog.Register<Frelvik.Game.Themes.Backgrounds.MedusaBackgroundChanger>();
+        catalog.Register<Frelvik.Game.Themes.Backgrounds.DiabloBackgroundChanger>();
+        catalog.Register<Frelvik.Game.Themes.Backgrounds.VaderIzazavsFreeSpinBackgroundChanger>();
+        catalog.Register<Frelvik.Game.Themes.Backgrounds.ZizezeradoFreeSpinBackgroundChanger>();
+        catalog.Register<Frelvik.Game.Themes.Backgrounds.JadedragonBackgroundChanger>();
+        catalog.Register<Frelvik.Game.Themes.Backgrounds.LadybugBackgroundChanger>();
+        catalog.Register<Frelvik.Game.Themes.Backgrounds.HotRoadBackgroundChanger>();
+        catalog.Register<Frelvik.Game.Themes.Backgrounds.DaredizodivBackgroundChanger>();
+        catalog.Register<Frelvik.Game.Themes.Backgrounds.RhinoFreeSpinBackgroundChanger>();
+        catalog.Register<Frelvik.Game.Themes.Backgrounds.VivoruvaBackgroundChanger>();
+        catalog.Register<Frelvik.Game.Themes.Backgrounds.DuvozidadizidaveBackgroundChanger>();
     }
 }
