@@ -3,6 +3,7 @@ using Frelvik.Game.Players.Persistence;
 
 namespace Frelvik.Game.Tests.Features.BoardGames.NimbrelWheel;
 
+[Collection(GameStatics.Name)]
 public sealed class NimbrelWheelSideExperienceTests
 {
     private const string Key = NimbrelWheelSideExperience.HAS_SEEN_FIRST_EXPERIENCE_FV_NIMBRELWHEEL;
