@@ -171,5 +171,7 @@ public static class ContentKinds
         catalog.Register<Frelvik.Game.Themes.Backgrounds.RhinoFreeSpinBackgroundChanger>();
         catalog.Register<Frelvik.Game.Themes.Backgrounds.VivoruvaBackgroundChanger>();
         catalog.Register<Frelvik.Game.Themes.Backgrounds.DuvozidadizidaveBackgroundChanger>();
+        catalog.Register<Frelvik.Game.Themes.WildDuplication.RuvezErAdiziroDisplayer>();
+        catalog.Register<Frelvik.Game.Themes.WildDuplication.WildCopyAnimatedSymbol>();
     }
 }
