@@ -51,6 +51,8 @@ public class RuvezErAdiziroDisplayer : EnforceReelStateDisplayer, IBackgroundCha
 
     private readonly HashSet<string> reported = new(StringComparer.Ordinal);
     private readonly List<SceneObject> made = [];
+    private Routine? waiter;
+    private WinEndOnce? awaited;
 
     /// <summary>The wild copy: its artwork, an animated-symbol component and a particle effect among its children.</summary>
     public SceneObject? m_SymbolSpritePrefab { get; set; }
@@ -118,7 +120,8 @@ public class RuvezErAdiziroDisplayer : EnforceReelStateDisplayer, IBackgroundCha
 
         Duplications++;
         PlayDuplicationSound();
-        StartRoutine(AwaitSlots(once));
+        awaited = once;
+        waiter = StartRoutine(AwaitSlots(once));
     }
 
     public void ChangeBackground()
@@ -300,12 +303,19 @@ public class RuvezErAdiziroDisplayer : EnforceReelStateDisplayer, IBackgroundCha
         }
 
         made.Clear();
+        awaited = null;
+        waiter = null;
         once.End();
     }
 
-    // Stops the animations still running; their copies that never reached a reel go with them.
+    // Stops the animations still running; their copies that never reached a reel go with them, and
+    // the win they were shown for ends now, so that every win still ends once.
     private void StopRunning()
     {
+        waiter?.Stop();
+        waiter = null;
+        var ending = awaited;
+        awaited = null;
         for (var slot = 0; slot < SOURCE_REELS; slot++)
         {
             m_ActiveCoroutines[slot]?.Stop();
@@ -321,6 +331,7 @@ public class RuvezErAdiziroDisplayer : EnforceReelStateDisplayer, IBackgroundCha
         }
 
         made.Clear();
+        ending?.End();
     }
 
     private void Report(string problem)
