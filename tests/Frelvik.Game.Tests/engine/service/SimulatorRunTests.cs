@@ -814,5 +814,20 @@ public sealed class SimulatorRunTests : IDisposable
         Assert.InRange((double)f.Won / f.Staked, 0.85, 0.98);
     }
 
+    // The wild duplication machine: a wild atop one of its three short reels turns the tall reel three
+    // places over wild before the lines are paid; the look pays nothing itself, so every coin is a
+    // stake or a line, scatter or bonus win, and the hundred lines keep a sane return.
+    [Fact]
+    public void A_hundred_thousand_seeded_spins_on_the_wild_duplication_machine_keep_the_balance_exact()
+    {
+        var (f, _) = SimRun.Play("fv_ruvezeradiziro", 100_000, 42, 1, 2);
+        AssertEveryCoinAccountedFor(f, 100_000);
+        Assert.InRange(f.MarkedSpins.GetValueOrDefault("ENFORCE_REEL_STATE"), 8_000, 20_000);
+        Assert.Equal(f.PaidSpins * 100, f.Staked);
+        Assert.Equal(0, f.FeatureWins);
+        Assert.True(f.LineWins > 0 && f.FreeSpinTriggers > 0);
+        Assert.InRange((double)f.Won / f.Staked, 0.84, 0.96);
+    }
+
     public void Dispose() => services.Dispose();
 }
