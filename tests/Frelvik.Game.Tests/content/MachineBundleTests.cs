@@ -27,6 +27,7 @@ using Frelvik.Game.Presentation.Director;
 using Frelvik.Game.SpinEngine.Content;
 using Frelvik.Game.SpinEngine.Settings;
 using Frelvik.Game.Tests.App;
+using Frelvik.Game.Themes.WildDuplication;
 using Frelvik.Platform.Audio;
 using Frelvik.Platform.Content;
 using Frelvik.Platform.Core;
@@ -140,6 +141,7 @@ public sealed class MachineBundleTests
         Frelvik.Game.Bonuses.Flower.FlowerTemplates.Register(host.Engine);
         Frelvik.Game.Bonuses.Mythology.MythologyTemplates.Register(host.Engine);
         Frelvik.Game.Bonuses.Maze.MazeTemplates.Register(host.Engine);
+        WildDuplicationTemplates.Register(host.Engine);
         var errors = new List<string>();
         host.Engine.Log.LineLogged += e =>
         {
@@ -180,8 +182,10 @@ public sealed class MachineBundleTests
         Assert.Equal(tag, stage.Get<MachineSettings>()!.machineTag);
         Assert.Same(rig.Host.Engine.Templates.Get(MachineHudTemplates.HUD), machine.machineGUIPrefab);
         // A machine whose own object carries the dancing-wild component names that object as its
-        // background, since the component dims the ballroom itself.
-        Assert.Same(stage.Get<DancingWildSideExperienceDisplayer>() is null ? stage.FindChild("Background") : stage, machine.Background);
+        // background, since the component dims the ballroom itself; so does the wild duplication
+        // machine, whose displayer on that object is also its free-spins look.
+        var ownBackground = stage.Get<DancingWildSideExperienceDisplayer>() is not null || stage.Get<RuvezErAdiziroDisplayer>() is not null;
+        Assert.Same(ownBackground ? stage : stage.FindChild("Background"), machine.Background);
     }
 
     [Theory]
@@ -332,7 +336,7 @@ public sealed class MachineBundleTests
 
         // The dancing-wild component sits on the machine's own object, which is then its background.
         var components = stage["components"]!.AsArray();
-        if (components.SingleOrDefault(c => c!["type"]!.GetValue<string>() == nameof(DancingWildSideExperienceDisplayer)) is { } dancing)
+        if (components.SingleOrDefault(c => c!["type"]!.GetValue<string>() is nameof(DancingWildSideExperienceDisplayer) or nameof(RuvezErAdiziroDisplayer)) is { } dancing)
         {
             components.Remove(dancing);
             var machine = components.Single(c => c!["type"]!.GetValue<string>() == nameof(Machine))!.AsObject();
