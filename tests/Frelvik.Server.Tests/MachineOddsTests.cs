@@ -181,6 +181,22 @@ public sealed class MachineOddsTests
         }
     }
 
+    // The reel-state machines' forced wild reels come from their own settings on every spin: the
+    // server sends them no odds, so they keep the ones they ship with.
+    [Theory]
+    [InlineData("fv_wildcolumns")]
+    [InlineData("fv_ruvezeradiziro")]
+    public async Task The_reel_state_machines_keep_the_odds_they_ship_with(string stage)
+    {
+        await using var server = await TestServer.StartAsync();
+        var token = await server.HandshakeAsync();
+
+        var (_, reply) = await server.PostAsync("getgameconstants.php", token, ("stage_name", stage), ("sideExperiences", "DETECT_REEL_STATE,ENFORCE_REEL_STATE"));
+
+        Assert.False(reply["override"]!.GetValue<bool>());
+        Assert.Null(reply["oddsInfo"]);
+    }
+
     public static TheoryData<string, string, string> BrokenFiles => new()
     {
         { "\"machines\": {", "\"machinez\": {", "machines" },
