@@ -194,6 +194,7 @@ public static class GameTestSceneCatalog
         () => new LineAnimatorsTestScene(),
         () => new StickyThemesTestScene(),
         () => new PhoenixTestScene(),
+        () => new WildDuplicationTestScene(),
     ];
 
     /// <summary>Short names the viewer also accepts.</summary>
@@ -345,6 +346,7 @@ public static class GameTestSceneCatalog
         ["lineanimators"] = "LineAnimators",
         ["stickythemes"] = "StickyThemes",
         ["phoenix"] = "Phoenix",
+        ["wildduplication"] = "WildDuplication",
     };
 
     public static IEnumerable<string> Names => Factories.Select(f => f().Name);

@@ -50,7 +50,7 @@ public class RuvezErAdiziroDisplayer : EnforceReelStateDisplayer, IBackgroundCha
     public const float LANDED_Z_OFFSET = 0.5f;
 
     private readonly HashSet<string> reported = new(StringComparer.Ordinal);
-    private readonly List<SceneObject> made = [];
+    private readonly List<SceneObject> flying = [];
     private Routine? waiter;
     private WinEndOnce? awaited;
 
@@ -242,11 +242,13 @@ public class RuvezErAdiziroDisplayer : EnforceReelStateDisplayer, IBackgroundCha
         for (var k = 0; k < COPIES; k++)
         {
             var at = source.symbolList[SourceRowOf(k)].Object.Position;
-            var copy = Engine.Instantiate(prefab, Object);
+
+            // The copies fly beside the reels, scaled as they are, and outside any one reel's window.
+            var copy = Engine.Instantiate(prefab, source.Object.Parent ?? Object);
             copy.SetActive(true);
             copy.Position = at with { Z = at.Z - (STACK_Z_STEP * (k + 1)) };
             copies.Add(copy);
-            made.Add(copy);
+            flying.Add(copy);
         }
 
         yield return Wait.Seconds(STACK_SECONDS);
@@ -270,6 +272,7 @@ public class RuvezErAdiziroDisplayer : EnforceReelStateDisplayer, IBackgroundCha
 
             var symbol = target.symbolList[k];
             target.addReelObject(copy);
+            flying.Remove(copy);
             var landed = symbol.Object.Position;
             copy.Position = new Vector3(landed.X, landed.Y, symbol.getGraphicsNodePosition().Z - LANDED_Z_OFFSET);
             if (copy.Components.OfType<IAnimatedSymbol>().FirstOrDefault() is { } animated)
@@ -302,7 +305,7 @@ public class RuvezErAdiziroDisplayer : EnforceReelStateDisplayer, IBackgroundCha
             }
         }
 
-        made.Clear();
+        flying.Clear();
         awaited = null;
         waiter = null;
         once.End();
@@ -322,15 +325,15 @@ public class RuvezErAdiziroDisplayer : EnforceReelStateDisplayer, IBackgroundCha
             m_ActiveCoroutines[slot] = null;
         }
 
-        foreach (var copy in made)
+        foreach (var copy in flying)
         {
-            if (copy.IsAlive && copy.Parent == Object)
+            if (copy.IsAlive)
             {
                 copy.Destroy();
             }
         }
 
-        made.Clear();
+        flying.Clear();
         ending?.End();
     }
 

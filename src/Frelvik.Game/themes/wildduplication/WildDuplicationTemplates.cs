@@ -45,9 +45,9 @@ public static class WildDuplicationTemplates
         var cell = MachineSymbolArt.CELL_SIZE;
         var root = new SceneObject(COPY_TEMPLATE) { SortingOrder = COPY_ORDER };
         var glow = new SceneObject("Glow", root) { SortingOrder = COPY_ORDER };
-        SceneArt.Feathered(glow, "Halo", ShapeKind.RoundedRectangle, new Vector2(cell * 1.15f, cell * 1.15f), Flame.WithAlpha(0.55f), Vector3.Zero, COPY_ORDER, 46f);
+        SceneArt.Feathered(glow, "Halo", ShapeKind.RoundedRectangle, new Vector2(cell * 1.02f, cell * 1.02f), Flame.WithAlpha(0.38f), Vector3.Zero, COPY_ORDER, 22f);
         SceneArt.Rounded(root, "Plate", new Vector2(cell * 0.96f, cell * 0.96f), 26f, SceneArt.Hex("#5a0d06"), SceneArt.Hex("#1d0402"), Vector3.Zero, COPY_ORDER + 1);
-        root.Add(new SpriteView { Sprite = WILD_SPRITE, Size = new Vector2(cell * 0.92f, cell * 0.92f) });
+        new SceneObject("Face", root) { SortingOrder = COPY_ORDER + 2 }.Add(new SpriteView { Sprite = WILD_SPRITE, Size = new Vector2(cell * 0.92f, cell * 0.92f) });
         SceneArt.Outline(root, "Frame", ShapeKind.RoundedRectangle, new Vector2(cell * 0.96f, cell * 0.96f), 7f, Gold, Vector3.Zero, COPY_ORDER + 3, 26f);
         SceneArt.Outline(root, "FrameFire", ShapeKind.RoundedRectangle, new Vector2(cell, cell), 4f, Flame, Vector3.Zero, COPY_ORDER + 3, 28f).Feather = 6f;
         var embers = new SceneObject("Embers", root) { SortingOrder = COPY_ORDER + 4 };
