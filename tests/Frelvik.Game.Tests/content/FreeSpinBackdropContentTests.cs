@@ -10,6 +10,7 @@ using Frelvik.Platform.Core;
 using Frelvik.Platform.Hosting;
 using Frelvik.Game.Features.Wilds.Dancing;
 using Frelvik.Game.Themes.Backgrounds;
+using Frelvik.Game.Themes.WildDuplication;
 using Frelvik.Platform.Rendering;
 
 namespace Frelvik.Game.Tests.Content;
@@ -41,7 +42,7 @@ public sealed class FreeSpinBackdropContentTests
         var definition = BuiltInMachines.Load(tag, host.Engine.Log).Settings;
         var stage = JsonNode.Parse(File.ReadAllText(Path.Combine(Sources, tag, "stage.template.json")))!;
         var node = (stage["children"] as JsonArray ?? []).SingleOrDefault(c => c!["name"]!.GetValue<string>() == "Background");
-        var ownLook = (stage["components"] as JsonArray ?? []).Any(c => c!["type"]!.GetValue<string>() == nameof(DancingWildSideExperienceDisplayer));
+        var ownLook = (stage["components"] as JsonArray ?? []).Any(c => c!["type"]!.GetValue<string>() is nameof(DancingWildSideExperienceDisplayer) or nameof(RuvezErAdiziroDisplayer));
         var catalog = ContentKinds.Catalog();
         // Built under a stage root, as the stage builds it, so the looks' references reach their pieces.
         var stageRoot = node is null ? null : new JsonObject { ["name"] = "Stage", ["children"] = new JsonArray(node.DeepClone()) };
@@ -51,7 +52,8 @@ public sealed class FreeSpinBackdropContentTests
 
         if (ownLook)
         {
-            // The ballroom's dancing-wild display dims the machine's own object for free spins.
+            // The ballroom's dancing-wild display dims the machine's own object for free spins; the wild
+            // duplication displayer there lets its fire rain fall.
             Assert.Null(changer);
             return;
         }
