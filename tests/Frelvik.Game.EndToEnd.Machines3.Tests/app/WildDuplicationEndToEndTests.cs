@@ -61,4 +61,51 @@ public sealed class WildDuplicationEndToEndTests
         Assert.Equal(start - spin.Stake + ledger.Credited, game.Player.getBalance());
         game.Leave();
     }
+
+    // Three scatters and no line; then grids that pay nothing and trigger nothing.
+    private static readonly string[] Scatters = ["123", "S45", "781", "S345678", "3456781", "S567812"];
+    private static readonly string[] Lose = ["123", "456", "781", "2345678", "3456781", "4567812"];
+
+    [Fact]
+    public void The_fire_rain_falls_through_the_free_spins_only_and_stops_after_the_last()
+    {
+        using var game = new DriverGame();
+        game.Scripted.ScriptNextMachine([Scatters, .. Enumerable.Repeat(Lose, 30)]);
+        var start = game.Player.getBalance();
+        var machine = game.OpenMachine(Tag);
+        var displayer = Assert.IsType<RuvezErAdiziroDisplayer>(machine.getIBackgroundChanger());
+        var rain = displayer.m_FireRainParticles;
+        Assert.NotNull(rain);
+        Assert.Same(machine.Object, displayer.Object);
+        Assert.False(rain.IsPlaying);
+        var ledger = game.Scripted.Ledger;
+
+        // Whether the rain fell while each ledger spin was the last one played.
+        var raining = new Dictionary<int, HashSet<bool>>();
+        game.Driver.Press("SpinButton");
+        game.Driver.RunUntil(
+            () =>
+            {
+                var spins = ledger.Spins.Count;
+                if (!raining.TryGetValue(spins, out var seen))
+                {
+                    raining[spins] = seen = [];
+                }
+
+                seen.Add(rain.IsPlaying);
+                return ledger.Spins.Any(s => s.FreeSpin) && machine.spinService!.getCurrentFreeSpins() == 0 && game.Driver.IsIdle();
+            },
+            "the free spins to end",
+            tapScreens: true);
+        game.Driver.Settle();
+
+        var free = ledger.Spins.Count(s => s.FreeSpin);
+        Assert.True(free >= 2, $"the scatters gave {free} free spins");
+        Assert.Contains(true, raining[1]);
+        Assert.All(Enumerable.Range(2, free - 1), spin => Assert.Equal([true], raining[spin]));
+        Assert.False(rain.IsPlaying);
+        Assert.Equal(0, displayer.Duplications);
+        Assert.Equal(start - ledger.Spins.Sum(s => s.Stake) + ledger.Credited, game.Player.getBalance());
+        game.Leave();
+    }
 }
