@@ -140,7 +140,8 @@ public class RuvezErAdiziroDisplayer : EnforceReelStateDisplayer, IBackgroundCha
         }
     }
 
-    public override void OnMachineExit() => StopRunning();
+    /// <summary>The machine is being left: the animations stop and their flying copies go; the screen that waited for the win is gone with the machine.</summary>
+    public override void OnMachineExit() => StopRunning(endWin: false);
 
     protected override void OnCreated()
     {
@@ -312,8 +313,9 @@ public class RuvezErAdiziroDisplayer : EnforceReelStateDisplayer, IBackgroundCha
     }
 
     // Stops the animations still running; their copies that never reached a reel go with them, and
-    // the win they were shown for ends now, so that every win still ends once.
-    private void StopRunning()
+    // the win they were shown for ends now (unless the machine is being left), so that every win
+    // still ends once.
+    private void StopRunning(bool endWin = true)
     {
         waiter?.Stop();
         waiter = null;
@@ -334,7 +336,10 @@ public class RuvezErAdiziroDisplayer : EnforceReelStateDisplayer, IBackgroundCha
         }
 
         flying.Clear();
-        ending?.End();
+        if (endWin)
+        {
+            ending?.End();
+        }
     }
 
     private void Report(string problem)

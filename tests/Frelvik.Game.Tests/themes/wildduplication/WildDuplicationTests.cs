@@ -189,6 +189,25 @@ public sealed class WildDuplicationTests
     }
 
     [Fact]
+    public void Leaving_the_machine_mid_flight_removes_the_flying_copies_and_lands_none()
+    {
+        using var rig = new WildDuplicationRig();
+
+        rig.Display("wild_on_reel_1", "wild_on_reel_2");
+        rig.RunSeconds(0.7);
+        var copies = rig.Displayer.LastCopies.Values.SelectMany(c => c).ToList();
+        rig.Displayer.OnMachineExit();
+        rig.RunSeconds(1.5);
+
+        Assert.Equal(14, copies.Count);
+        Assert.All(copies, copy => Assert.False(copy.IsAlive));
+        Assert.All(rig.Reels.reelsList, reel => Assert.Empty(reel.reelObjects));
+        Assert.All(rig.Displayer.m_ActiveCoroutines, Assert.Null);
+        Assert.Empty(rig.Ended);
+        Assert.Empty(rig.Errors);
+    }
+
+    [Fact]
     public void The_fire_rain_is_off_from_creation_falls_in_free_spins_and_repeats_are_harmless()
     {
         using var rig = new WildDuplicationRig();
