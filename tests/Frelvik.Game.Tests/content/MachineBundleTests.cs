@@ -140,6 +140,7 @@ public sealed class MachineBundleTests
         Frelvik.Game.Bonuses.Flower.FlowerTemplates.Register(host.Engine);
         Frelvik.Game.Bonuses.Mythology.MythologyTemplates.Register(host.Engine);
         Frelvik.Game.Bonuses.Maze.MazeTemplates.Register(host.Engine);
+        Frelvik.Game.Themes.Phoenix.PhoenixTemplates.Register(host.Engine);
         var errors = new List<string>();
         host.Engine.Log.LineLogged += e =>
         {

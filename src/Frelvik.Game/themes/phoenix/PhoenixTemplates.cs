@@ -10,7 +10,7 @@ namespace Frelvik.Game.Themes.Phoenix;
 /// <summary>
 /// The fiery phoenix's respin look drawn in code: its "RespinExperience" (under the machine's tag),
 /// the golden left column with its three number cells, the phoenix itself, the finishing symbol,
-/// the purple glow of a held symbol, and the sounds they play, each an alias of a synthesized clip.
+/// the purple glow of a held symbol, the firelight with its lighting camera, and the sounds they play, each an alias of a synthesized clip.
 /// The popup is the respin feature's own.
 /// </summary>
 public static partial class PhoenixTemplates
@@ -54,6 +54,7 @@ public static partial class PhoenixTemplates
         engine.Templates.Register(PHOENIX_TEMPLATE, BuildPhoenix);
         engine.Templates.Register(FINISH_SYMBOL_TEMPLATE, BuildFinishSymbol);
         engine.Templates.Register(GLOW_TEMPLATE, BuildGlow);
+        engine.Templates.Register(LIGHTING_TEMPLATE, () => BuildLighting(engine));
         engine.Templates.Register(RespinSideExperienceDisplayer.TEMPLATE, () => BuildExperience(engine, clips), TAG);
     }
 

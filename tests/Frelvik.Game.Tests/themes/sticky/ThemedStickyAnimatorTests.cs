@@ -3,6 +3,7 @@ using Frelvik.Game.Features.Respins.Tornado.Themes;
 using Frelvik.Game.Features.Sticky;
 using Frelvik.Game.Presentation.Reels;
 using Frelvik.Game.Tests.Features.Sticky;
+using Frelvik.Game.Themes.Phoenix;
 using Frelvik.Game.Themes.Sticky;
 using Frelvik.Platform.Core;
 using Frelvik.Platform.Rendering;
@@ -262,10 +263,12 @@ public sealed class ThemedStickyAnimatorTests
     [Theory]
     [InlineData(TornadoTemplates.TORNADO_TAG)]
     [InlineData(StickyThemeTemplates.KOYJOY_TAG)]
+    [InlineData(PhoenixTemplates.TAG)]
     public void The_built_in_sticky_experiences_carry_their_animator_with_a_template_for_each_sticky_symbol_and_their_sound(string tag)
     {
         using var rig = new StickyPresentationRig(templates: false, tag: tag);
         StickyThemeTemplates.Register(rig.Host.Engine);
+        PhoenixTemplates.Register(rig.Host.Engine);
         StickySymbolsSideExperienceDisplayer.Create(rig.Machine, rig.Settings);
         rig.Host.RunFrames(2);
 
@@ -278,6 +281,12 @@ public sealed class ThemedStickyAnimatorTests
             Assert.NotNull(tornado.whirlpoolSound);
             Assert.NotNull(tornado.stickyAdditionPrefab?.GetInChildren<TornadoSlotsStickyAdditionAnimator>(includeInactive: true)?.tornadoSprite);
             symbols = StickyThemeTemplates.TornadoStickySymbols;
+        }
+        else if (animator is FieryPhoenixStickyAnimationController)
+        {
+            // The glow behind each held symbol is the phoenix's, with the purple shine it fades in.
+            Assert.NotNull(animator.stickyAdditionPrefab?.GetInChildren<FieryPhoenixPurpleShineScript>(includeInactive: true));
+            symbols = StickyThemeTemplates.FieryPhoenixStickySymbols;
         }
         else
         {
