@@ -20,11 +20,13 @@ public static partial class PhoenixTemplates
 
     public const string COALS_SPRITE = "fv_fieryphoenix_coals";
 
-    private static readonly Vector2 CoalsSize = new(1920f, 200f);
-    private static readonly Vector3 CoalsPlace = new(0f, -450f, 0f);
+    private static readonly Vector2 CoalsSize = new(1920f, 160f);
+    private static readonly Vector3 CoalsPlace = new(0f, -330f, 0f);
 
     // Over the backdrop and under the reels; the coals in front of the flames.
     private const int FlameOrder = -70;
+    private const float FlameSpacing = 780f;
+    private const float FlameLine = -330f;
 
     private static SceneObject BuildLighting(Engine engine)
     {
@@ -36,13 +38,13 @@ public static partial class PhoenixTemplates
         camera.NativeResolution = new Vector2(1920f, 1080f);
         eye.Add<LightingCamera>();
 
-        // Three tongues of flame under the reels, each swelling and swaying at its own pace.
+        // Three tongues of flame along the coals, beside and under the reels, each swelling and swaying at its own pace.
         var flames = new SceneObject("Firelight", root) { Layer = LIGHT_LAYER };
         for (var i = 0; i < 3; i++)
         {
-            var flame = new SceneObject($"Flame{i}", flames) { Layer = LIGHT_LAYER, LocalPosition = new Vector3((i - 1) * 640f, -470f, 0f) };
-            SceneArt.Feathered(flame, "Glow", ShapeKind.Ellipse, new Vector2(760f, 300f), Flame.WithAlpha(0.9f), Vector3.Zero, FlameOrder, 150f);
-            SceneArt.Feathered(flame, "Heart", ShapeKind.Ellipse, new Vector2(320f, 140f), Cream.WithAlpha(0.8f), Vector3.Zero, FlameOrder + 1, 70f);
+            var flame = new SceneObject($"Flame{i}", flames) { Layer = LIGHT_LAYER, LocalPosition = new Vector3((i - 1) * FlameSpacing, FlameLine, 0f) };
+            SceneArt.Feathered(flame, "Glow", ShapeKind.Ellipse, new Vector2(700f, 260f), Ember.WithAlpha(0.55f), Vector3.Zero, FlameOrder, 150f);
+            SceneArt.Feathered(flame, "Heart", ShapeKind.Ellipse, new Vector2(300f, 120f), Flame.WithAlpha(0.45f), Vector3.Zero, FlameOrder + 1, 70f);
             foreach (var drawn in flame.GetAllInChildren<Renderable>(includeInactive: true))
             {
                 drawn.Object.Layer = LIGHT_LAYER;
@@ -51,7 +53,7 @@ public static partial class PhoenixTemplates
             var pace = 1.1f + (i * 0.35f);
             new Tween(flame, pace) { LoopMode = LoopMode.PingPong, Iterations = Motion.Endless }
                 .Add(new ScaleProperty(new Vector3(1.25f, 1.4f, 1f)))
-                .Add(new LocalPositionProperty(new Vector3(((i - 1) * 640f) + 90f, -440f, 0f)))
+                .Add(new LocalPositionProperty(new Vector3(((i - 1) * FlameSpacing) + 60f, FlameLine + 30f, 0f)))
                 .Play();
         }
 
@@ -72,7 +74,7 @@ public static partial class PhoenixTemplates
             var y = -30f + ((i * 37) % 50);
             var size = new Vector2(90f + ((i * 53) % 40), 60f + ((i * 29) % 30));
             SceneArt.Ball(tree, $"Coal{i}", size, SceneArt.Hex("#5a1a0a"), SceneArt.Hex("#1a0503"), new Vector3(x, y, 0f), 1);
-            SceneArt.Feathered(tree, $"Seam{i}", ShapeKind.Ellipse, size * 0.45f, Flame.WithAlpha(0.55f), new Vector3(x, y - 6f, 0f), 2, 14f);
+            SceneArt.Feathered(tree, $"Seam{i}", ShapeKind.Ellipse, size * 0.4f, Flame.WithAlpha(0.35f), new Vector3(x, y - 6f, 0f), 2, 14f);
         }
     }
 }
