@@ -220,6 +220,23 @@ public sealed class ThemedStickyAnimatorTests
         Assert.False(phoenix.shouldEndExperience);
     }
 
+    [Fact]
+    public void A_phoenix_glow_without_its_purple_shine_is_placed_unlit_and_logged_once()
+    {
+        using var rig = new StickyThemeRig();
+        var phoenix = rig.Animator<FieryPhoenixStickyAnimationController>();
+        var plain = new SceneObject("PlainGlow", rig.AdditionTemplate.Parent);
+        new SceneObject("Sprite", plain).Add(new SpriteView { Size = new Vector2(StickyThemeRig.Cell, StickyThemeRig.Cell), Tint = Color.White with { A = 0f } });
+        phoenix.stickyAdditionPrefab = plain;
+
+        phoenix.RunStickySymbolsAnimation([rig.Record(1, 0), rig.Record(2, 2)], () => { });
+        rig.RunSeconds(1.1);
+
+        Assert.Equal(2, phoenix.additionalStickyPrefabs.Count);
+        Assert.All(phoenix.additionalStickyPrefabs, g => Assert.Equal(0f, g.GetInChildren<SpriteView>()!.Tint.A));
+        Assert.Single(rig.Errors, e => e.Contains("fv_stickytest", StringComparison.Ordinal) && e.Contains("purple shine", StringComparison.Ordinal));
+    }
+
     public static TheoryData<bool, int, int> HandOvers => new()
     {
         // respin animator on "RespinExperience(Clone)", hand-overs, completions when the run's last frame has passed
