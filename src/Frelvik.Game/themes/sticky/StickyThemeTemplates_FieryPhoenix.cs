@@ -20,7 +20,7 @@ public static partial class StickyThemeTemplates
     /// <summary>The item identifiers the fiery phoenix holds: its fire pearl (the respin symbol) and its wild.</summary>
     public static IReadOnlyList<string> FieryPhoenixStickySymbols { get; } = ["NORMAL_8", "WILD"];
 
-    private const float PhoenixCell = 200f;
+    private const float PhoenixCell = 152f;
     private const int PhoenixOrder = 58;
 
     private static void RegisterFieryPhoenix(Engine engine) =>
@@ -56,9 +56,9 @@ public static partial class StickyThemeTemplates
     private static SceneObject FlamingHold(SceneObject parent, string name, string face)
     {
         var sticky = new SceneObject(name, parent);
-        SceneArt.Outline(sticky, "FlameRing", ShapeKind.RoundedRectangle, new Vector2(PhoenixCell + 6f, PhoenixCell - 4f), 14f, SceneArt.Hex("#ff7a1a").WithAlpha(0.55f), Vector3.Zero, PhoenixOrder, 30f).Feather = 10f;
-        var view = new SceneObject("Face", sticky) { SortingOrder = PhoenixOrder + 1 }.Add(new SpriteView { Sprite = face, Size = new Vector2(PhoenixCell - 10f, PhoenixCell - 12f) });
-        SceneArt.Outline(sticky, "Rim", ShapeKind.RoundedRectangle, new Vector2(PhoenixCell - 6f, PhoenixCell - 10f), 5f, SceneArt.Hex("#ffd54a"), Vector3.Zero, PhoenixOrder + 2, 22f);
+        SceneArt.Outline(sticky, "FlameRing", ShapeKind.RoundedRectangle, new Vector2(PhoenixCell + 6f, PhoenixCell - 2f), 12f, SceneArt.Hex("#ff7a1a").WithAlpha(0.55f), Vector3.Zero, PhoenixOrder, 30f).Feather = 10f;
+        var view = new SceneObject("Face", sticky) { SortingOrder = PhoenixOrder + 1 }.Add(new SpriteView { Sprite = face, Size = new Vector2(PhoenixCell - 8f, PhoenixCell - 8f) });
+        SceneArt.Outline(sticky, "Rim", ShapeKind.RoundedRectangle, new Vector2(PhoenixCell - 4f, PhoenixCell - 6f), 4f, SceneArt.Hex("#ffd54a"), Vector3.Zero, PhoenixOrder + 2, 22f);
         var clips = view.Object.Add(new SpriteAnimation { Target = view });
         clips.Clips.Add(new SpriteClip(PhoenixTemplates.TRANSITION_CLIP, [face], 12f, loop: false));
         sticky.Add(new AnimatedStickySideExperienceSymbol());
