@@ -46,6 +46,10 @@ public sealed class PhoenixTestScene : Frelvik.Platform.Hosting.TestScene
         var settings = Frelvik.Game.SpinEngine.Content.BuiltInMachines.Load(Machine, Engine.Log, resources).Settings;
         var faces = MachineSymbolArt.Build(settings).Where(n => !n.EndsWith(MachineSymbolArt.GRAYOUT_SUFFIX, StringComparison.Ordinal) && !n.Contains("_shine", StringComparison.Ordinal)).ToList();
         (reels, _) = RespinReels.Build(machine, faces, settings, faces.FirstOrDefault() ?? string.Empty);
+
+        // The reels at the machine's own scale and place, where the look's parts are drawn to sit.
+        reels.Object.LocalScale = new Vector3(PhoenixTemplates.REEL_SCALE, PhoenixTemplates.REEL_SCALE, 1f);
+        reels.Object.LocalPosition = new Vector3(0f, PhoenixTemplates.PhoenixPlace.Y, 0f);
         Layer(reels);
         var experience = engine.Templates.Instantiate(RespinSideExperienceDisplayer.TEMPLATE, PhoenixTemplates.TAG, machine)!;
         controller = experience.Get<FieryPhoenixRespinAnimationController>()!;
@@ -111,7 +115,7 @@ public sealed class PhoenixTestScene : Frelvik.Platform.Hosting.TestScene
             var sticky = new SceneObject($"Held{reel}{row}", cell.Object.Parent) { SortingOrder = cell.Object.SortingOrder + 2 };
             sticky.Position = cell.Object.Position + new Vector3(0f, 0f, -1f);
             var face = cell.sprite?.Sprite ?? string.Empty;
-            var view = sticky.Add(new SpriteView { Size = new Vector2(190f, 190f), Sprite = face });
+            var view = sticky.Add(new SpriteView { Size = new Vector2(144f, 144f), Sprite = face });
             var clips = sticky.Add(new SpriteAnimation { Target = view });
             clips.Clips.Add(new SpriteClip(PhoenixTemplates.TRANSITION_CLIP, [face], 12f, loop: false));
             held.Add(sticky);

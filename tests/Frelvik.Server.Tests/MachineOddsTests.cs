@@ -21,6 +21,7 @@ public sealed class MachineOddsTests
     [Theory]
     [InlineData("fv_emberrespins", "RespinOdds")]
     [InlineData("fv_lockedtreasure", "VaultOdds")]
+    [InlineData("fv_fieryphoenix", "PhoenixOdds")]
     public async Task The_respin_machine_gets_its_whole_odds_with_a_table_for_its_respins_and_its_respin_odds(string stage, string respinTable)
     {
         await using var server = await TestServer.StartAsync();

@@ -142,6 +142,7 @@ public sealed class MachineBundleTests
         Frelvik.Game.Bonuses.Mythology.MythologyTemplates.Register(host.Engine);
         Frelvik.Game.Bonuses.Maze.MazeTemplates.Register(host.Engine);
         WildDuplicationTemplates.Register(host.Engine);
+        Frelvik.Game.Themes.Phoenix.PhoenixTemplates.Register(host.Engine);
         var errors = new List<string>();
         host.Engine.Log.LineLogged += e =>
         {

@@ -83,6 +83,7 @@ public static class BuiltInMachines
         "fv_pvp",
         "fv_lanternfest",
         "fv_ruvezeradiziro",
+        "fv_fieryphoenix",
     ];
 
     /// <summary>Reads, prepares and checks the machine of <paramref name="machineTag"/>; every fault goes to <paramref name="log"/>.</summary>

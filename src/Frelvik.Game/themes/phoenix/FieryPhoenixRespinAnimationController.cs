@@ -175,7 +175,7 @@ public sealed partial class FieryPhoenixRespinAnimationController : Component, I
         backgroundReference = machine?.FindChild(BACKGROUND_NAME);
         if (machine is not null && backgroundReference is null)
         {
-            Missing($"the machine's '{BACKGROUND_NAME}'");
+            Missing($"'{BACKGROUND_NAME}' on the machine");
         }
 
         anticipationSound = ResourceManager.sharedManager.LoadSound(ANTICIPATION_SOUND, Tag, false);

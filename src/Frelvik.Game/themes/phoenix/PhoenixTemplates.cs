@@ -10,7 +10,7 @@ namespace Frelvik.Game.Themes.Phoenix;
 /// <summary>
 /// The fiery phoenix's respin look drawn in code: its "RespinExperience" (under the machine's tag),
 /// the golden left column with its three number cells, the phoenix itself, the finishing symbol,
-/// the purple glow of a held symbol, and the sounds they play, each an alias of a synthesized clip.
+/// the purple glow of a held symbol, the firelight with its lighting camera, and the sounds they play, each an alias of a synthesized clip.
 /// The popup is the respin feature's own.
 /// </summary>
 public static partial class PhoenixTemplates
@@ -30,8 +30,11 @@ public static partial class PhoenixTemplates
     /// <summary>The clip a held respin symbol plays as the run ends.</summary>
     public const string TRANSITION_CLIP = "burn";
 
-    /// <summary>Where the phoenix floats, over the first reel of a five-reel window 224 units a reel.</summary>
-    public static readonly Vector3 PhoenixPlace = new(-448f, -10f, -10f);
+    /// <summary>Where the phoenix floats: over the first reel of the machine's window, whose reels stand 163.2 units apart around a centre 40 units low.</summary>
+    public static readonly Vector3 PhoenixPlace = new(-326.4f, -40f, -10f);
+
+    /// <summary>The scale of the machine's reels, to which the look's parts are drawn (a cell is about 151 units).</summary>
+    public const float REEL_SCALE = 0.7556f;
 
     private const int Order = 300;
 
@@ -54,6 +57,7 @@ public static partial class PhoenixTemplates
         engine.Templates.Register(PHOENIX_TEMPLATE, BuildPhoenix);
         engine.Templates.Register(FINISH_SYMBOL_TEMPLATE, BuildFinishSymbol);
         engine.Templates.Register(GLOW_TEMPLATE, BuildGlow);
+        engine.Templates.Register(LIGHTING_TEMPLATE, () => BuildLighting(engine));
         engine.Templates.Register(RespinSideExperienceDisplayer.TEMPLATE, () => BuildExperience(engine, clips), TAG);
     }
 

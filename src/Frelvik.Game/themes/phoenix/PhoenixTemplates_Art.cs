@@ -23,9 +23,9 @@ public static partial class PhoenixTemplates
     {
         var root = new SceneObject(LEFT_COLUMN_TEMPLATE) { SortingOrder = Order };
         var frame = new SceneObject("GoldenFrame", root) { SortingOrder = Order };
-        var glow = SceneArt.Outline(frame, "Glow", ShapeKind.RoundedRectangle, new Vector2(232f, 650f), 26f, Gold.WithAlpha(0.45f), Vector3.Zero, Order, 26f);
+        var glow = SceneArt.Outline(frame, "Glow", ShapeKind.RoundedRectangle, new Vector2(176f, 492f), 22f, Gold.WithAlpha(0.45f), Vector3.Zero, Order, 26f);
         glow.Feather = 12f;
-        var rim = frame.Add(new ShapeView { Kind = ShapeKind.RoundedRectangle, Filled = false, LineWidth = 14f, Size = new Vector2(220f, 636f), CornerRadius = 22f, Color = Gold, GradientBottom = GoldDeep });
+        var rim = frame.Add(new ShapeView { Kind = ShapeKind.RoundedRectangle, Filled = false, LineWidth = 11f, Size = new Vector2(166f, 480f), CornerRadius = 18f, Color = Gold, GradientBottom = GoldDeep });
         foreach (var drawn in frame.GetAllInChildren<Renderable>(includeInactive: true))
         {
             drawn.Tint = Color.White with { A = 0f };
@@ -47,9 +47,9 @@ public static partial class PhoenixTemplates
     {
         var cell = new SceneObject($"Number{index + 1}", parent) { SortingOrder = Order + 10 };
         var star = new SceneObject("Star", cell) { SortingOrder = Order + 11 };
-        star.Add(new TextLabel { Text = "\u2605", FontSize = 230f, Color = Flame, Font = "bold", WordWrap = false }).Tint = Color.White with { A = 0f };
+        star.Add(new TextLabel { Text = "\u2605", FontSize = 174f, Color = Flame, Font = "bold", WordWrap = false }).Tint = Color.White with { A = 0f };
         var number = new SceneObject("Digit", cell) { SortingOrder = Order + 12, LocalPosition = new Vector3(0f, -4f, 0f) }
-            .Add(new TextLabel { Text = "1", FontSize = 130f, Color = Color.White with { A = 0f }, Font = "bold", WordWrap = false, OutlineWidth = 7f, OutlineColor = SceneArt.Hex("#5a1200") });
+            .Add(new TextLabel { Text = "1", FontSize = 98f, Color = Color.White with { A = 0f }, Font = "bold", WordWrap = false, OutlineWidth = 5f, OutlineColor = SceneArt.Hex("#5a1200") });
         number.Gradient = new TextGradient(Cream, Gold, Flame, Ember);
         cell.Add(new RespinNumbersShuffleGraphicScript { spinningStarObject = star, numberTextField = number });
         return cell;
@@ -61,7 +61,7 @@ public static partial class PhoenixTemplates
     {
         var root = new SceneObject(PHOENIX_TEMPLATE) { LocalPosition = PhoenixPlace, SortingOrder = Order + 30 };
         // The bird is drawn a little smaller than its wingspan so that it stays over the first reel's window.
-        var art = new SceneObject("Art", root) { LocalScale = new Vector3(0.82f, 0.82f, 1f), SortingOrder = Order + 30 };
+        var art = new SceneObject("Art", root) { LocalScale = new Vector3(0.62f, 0.62f, 1f), SortingOrder = Order + 30 };
         SceneArt.Feathered(art, "Aura", ShapeKind.Ellipse, new Vector2(420f, 560f), Flame.WithAlpha(0.35f), Vector3.Zero, Order + 30, 120f);
         for (var side = -1; side <= 1; side += 2)
         {
@@ -118,7 +118,7 @@ public static partial class PhoenixTemplates
     private static SceneObject BuildFinishSymbol()
     {
         var root = new SceneObject(FINISH_SYMBOL_TEMPLATE) { SortingOrder = Order - 20 };
-        var size = new Vector2(208f, 198f);
+        var size = new Vector2(157f, 150f);
         SceneArt.Feathered(root, "Embers", ShapeKind.RoundedRectangle, size, Flame.WithAlpha(0.4f), Vector3.Zero, Order - 21, 24f);
         SceneArt.Outline(root, "Fire", ShapeKind.RoundedRectangle, size + new Vector2(16f, 16f), 26f, Flame.WithAlpha(0.5f), Vector3.Zero, Order - 20, 26f).Feather = 12f;
         SceneArt.Outline(root, "Frame", ShapeKind.RoundedRectangle, size, 9f, Gold, Vector3.Zero, Order - 19, 22f);
@@ -132,7 +132,7 @@ public static partial class PhoenixTemplates
     {
         var root = new SceneObject(GLOW_TEMPLATE) { SortingOrder = Order - 30 };
         var halo = new SceneObject("Halo", root) { SortingOrder = Order - 30 };
-        halo.Add(new ShapeView { Kind = ShapeKind.RoundedRectangle, Size = new Vector2(210f, 196f), CornerRadius = 40f, Color = Purple, Feather = 30f, Tint = Color.White with { A = 0f } });
+        halo.Add(new ShapeView { Kind = ShapeKind.RoundedRectangle, Size = new Vector2(159f, 148f), CornerRadius = 30f, Color = Purple, Feather = 24f, Tint = Color.White with { A = 0f } });
         halo.Add<FieryPhoenixPurpleShineScript>();
         return root;
     }

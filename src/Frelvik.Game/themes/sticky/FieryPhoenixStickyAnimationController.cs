@@ -3,9 +3,8 @@ using Frelvik.Game.Features.Respin;
 using Frelvik.Game.Features.Sticky;
 using Frelvik.Game.SpinEngine.Features;
 using Frelvik.Game.SpinEngine.Settings;
-using Frelvik.Game.UI.Helpers;
+using Frelvik.Game.Themes.Phoenix;
 using Frelvik.Platform.Core;
-using Frelvik.Platform.Rendering;
 
 namespace Frelvik.Game.Themes.Sticky;
 
@@ -17,14 +16,14 @@ namespace Frelvik.Game.Themes.Sticky;
 public sealed class FieryPhoenixStickyAnimationController : ThemedStickyAnimator
 {
     public const string RESPIN_OBJECT_NAME = "RespinExperience(Clone)";
-    public const float GLOW_ALPHA = 0.75f;
-    public const float GLOW_SECONDS = 0.5f;
 
     public SideExperiencesConfiguration? sideExperienceConfig { get; private set; }
 
     public SceneObject? respinObject { get; private set; }
 
     public List<SceneObject> stickyAnimationsForRespin { get; private set; } = [];
+
+    private bool warnedNoShine;
 
     private bool HasRespin => sideExperienceConfig?.hasRespinSideExperience == true;
 
@@ -60,9 +59,15 @@ public sealed class FieryPhoenixStickyAnimationController : ThemedStickyAnimator
         if (stickyAdditionPrefab is not null)
         {
             var glow = MakeExtra(sticky.Position);
-
-            // least form: fades the glow's own sprite as the phoenix's purple shine script does, until that script is on the glow template
-            glow.GetInChildren<Renderable>(includeInactive: true)?.Fade(GLOW_SECONDS, GLOW_ALPHA).Play();
+            if (glow.GetInChildren<FieryPhoenixPurpleShineScript>(includeInactive: true) is { } shine)
+            {
+                shine.startAnimation();
+            }
+            else if (!warnedNoShine)
+            {
+                warnedNoShine = true;
+                Engine.Log.Error($"{MachineTag}: the sticky glow \"{glow.Name}\" has no purple shine; it stays as placed");
+            }
         }
 
         if (HasRespin && (sideExperienceConfig?.respinSideExperienceConfiguration?.symbolConfigs ?? []).Any(c => string.Equals(c?.respinSymbol, record.symbolName, StringComparison.Ordinal)))

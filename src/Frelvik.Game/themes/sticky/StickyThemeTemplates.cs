@@ -42,6 +42,7 @@ public static partial class StickyThemeTemplates
         BuiltInSounds.Alias(library, WHIRL_SOUND, SoundKeys.CascadePuff);
         engine.Templates.Register(StickySymbolsSideExperienceDisplayer.TEMPLATE, () => TornadoExperience(engine, library), TornadoTemplates.TORNADO_TAG);
         RegisterKoyJoy(engine, library);
+        RegisterFieryPhoenix(engine);
     }
 
     private static SceneObject TornadoExperience(Engine engine, SoundLibrary library)

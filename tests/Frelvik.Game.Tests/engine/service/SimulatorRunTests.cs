@@ -829,5 +829,18 @@ public sealed class SimulatorRunTests : IDisposable
         Assert.InRange((double)f.Won / f.Staked, 0.84, 0.96);
     }
 
+    // The phoenix machine's runs of three to nine respins hold its fire pearls and wilds; the respins
+    // stay stake-free follow-ups and the held grid is priced once more as the run ends.
+    [Fact]
+    public void The_phoenix_machine_plays_its_respins_without_a_stake_within_its_band_and_accounts_for_every_coin()
+    {
+        var (f, _) = SimRun.Play("fv_fieryphoenix", 100_000, 13, 1, 4);
+
+        AssertEveryCoinAccountedFor(f, 100_000);
+        Assert.True(f.FreeSpins > 0);
+        Assert.Equal(f.PaidSpins * 25, f.Staked);
+        Assert.True(f.Won >= f.Staked * 85 / 100 && f.Won <= f.Staked * 105 / 100, $"RTP {(double)f.Won / f.Staked:P2}");
+    }
+
     public void Dispose() => services.Dispose();
 }

@@ -6,6 +6,7 @@ using Frelvik.Game.Presentation.Reels;
 using Frelvik.Game.Presentation.Symbols;
 using Frelvik.Game.SpinEngine.Settings;
 using Frelvik.Game.Tests.Features.Sticky;
+using Frelvik.Game.Themes.Phoenix;
 using Frelvik.Game.Themes.Sticky;
 using Frelvik.Platform.Audio;
 using Frelvik.Platform.Core;
@@ -17,7 +18,7 @@ namespace Frelvik.Game.Tests.Themes.Sticky;
 /// <summary>
 /// A themed sticky animator on a headless machine: reels of the given lengths whose symbols stand
 /// 200 units apart (the tornado's middle symbol over the centre cell), a sticky template for "WILD" (a faded face and an animated symbol), an extra
-/// graphic template (the whirlwind on the tornado) and sound clips the recording audio names.
+/// graphic template (the whirlwind on the tornado, carrying the phoenix's purple shine) and sound clips the recording audio names.
 /// </summary>
 internal sealed class StickyThemeRig : IDisposable
 {
@@ -53,6 +54,7 @@ internal sealed class StickyThemeRig : IDisposable
         AdditionTemplate = new SceneObject("Extra", templates);
         var sprite = new SceneObject("Sprite", AdditionTemplate).Add(new SpriteView { Size = new Vector2(Cell, Cell) });
         AdditionTemplate.Add(new TornadoSlotsStickyAdditionAnimator { tornadoSprite = sprite });
+        sprite.Object.Add(new FieryPhoenixPurpleShineScript());
         WaterClip = new SoundClip(Water, new short[4410]);
         WhirlClip = new SoundClip(Whirl, new short[4410]);
     }

@@ -3,6 +3,7 @@ using Frelvik.Game.Features.Respins.Tornado.Themes;
 using Frelvik.Game.Features.Sticky;
 using Frelvik.Game.Presentation.Reels;
 using Frelvik.Game.Tests.Features.Sticky;
+using Frelvik.Game.Themes.Phoenix;
 using Frelvik.Game.Themes.Sticky;
 using Frelvik.Platform.Core;
 using Frelvik.Platform.Rendering;
@@ -219,6 +220,23 @@ public sealed class ThemedStickyAnimatorTests
         Assert.False(phoenix.shouldEndExperience);
     }
 
+    [Fact]
+    public void A_phoenix_glow_without_its_purple_shine_is_placed_unlit_and_logged_once()
+    {
+        using var rig = new StickyThemeRig();
+        var phoenix = rig.Animator<FieryPhoenixStickyAnimationController>();
+        var plain = new SceneObject("PlainGlow", rig.AdditionTemplate.Parent);
+        new SceneObject("Sprite", plain).Add(new SpriteView { Size = new Vector2(StickyThemeRig.Cell, StickyThemeRig.Cell), Tint = Color.White with { A = 0f } });
+        phoenix.stickyAdditionPrefab = plain;
+
+        phoenix.RunStickySymbolsAnimation([rig.Record(1, 0), rig.Record(2, 2)], () => { });
+        rig.RunSeconds(1.1);
+
+        Assert.Equal(2, phoenix.additionalStickyPrefabs.Count);
+        Assert.All(phoenix.additionalStickyPrefabs, g => Assert.Equal(0f, g.GetInChildren<SpriteView>()!.Tint.A));
+        Assert.Single(rig.Errors, e => e.Contains("fv_stickytest", StringComparison.Ordinal) && e.Contains("purple shine", StringComparison.Ordinal));
+    }
+
     public static TheoryData<bool, int, int> HandOvers => new()
     {
         // respin animator on "RespinExperience(Clone)", hand-overs, completions when the run's last frame has passed
@@ -262,10 +280,12 @@ public sealed class ThemedStickyAnimatorTests
     [Theory]
     [InlineData(TornadoTemplates.TORNADO_TAG)]
     [InlineData(StickyThemeTemplates.KOYJOY_TAG)]
+    [InlineData(PhoenixTemplates.TAG)]
     public void The_built_in_sticky_experiences_carry_their_animator_with_a_template_for_each_sticky_symbol_and_their_sound(string tag)
     {
         using var rig = new StickyPresentationRig(templates: false, tag: tag);
         StickyThemeTemplates.Register(rig.Host.Engine);
+        PhoenixTemplates.Register(rig.Host.Engine);
         StickySymbolsSideExperienceDisplayer.Create(rig.Machine, rig.Settings);
         rig.Host.RunFrames(2);
 
@@ -278,6 +298,12 @@ public sealed class ThemedStickyAnimatorTests
             Assert.NotNull(tornado.whirlpoolSound);
             Assert.NotNull(tornado.stickyAdditionPrefab?.GetInChildren<TornadoSlotsStickyAdditionAnimator>(includeInactive: true)?.tornadoSprite);
             symbols = StickyThemeTemplates.TornadoStickySymbols;
+        }
+        else if (animator is FieryPhoenixStickyAnimationController)
+        {
+            // The glow behind each held symbol is the phoenix's, with the purple shine it fades in.
+            Assert.NotNull(animator.stickyAdditionPrefab?.GetInChildren<FieryPhoenixPurpleShineScript>(includeInactive: true));
+            symbols = StickyThemeTemplates.FieryPhoenixStickySymbols;
         }
         else
         {
