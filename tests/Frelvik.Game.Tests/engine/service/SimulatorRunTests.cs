@@ -814,5 +814,20 @@ public sealed class SimulatorRunTests : IDisposable
         Assert.InRange((double)f.Won / f.Staked, 0.85, 0.98);
     }
 
+    // The koi pond holds every wild of its free spins to the run's end; the held wilds pay through
+    // the line calculation, so every coin is a stake of 25 lines or a credited win, and the return
+    // stays in its band.
+    [Fact]
+    public void A_hundred_thousand_seeded_spins_on_the_koi_pond_keep_the_balance_exact()
+    {
+        var (f, _) = SimRun.Play("fv_koyjoy", 100_000, 42, 1, 2);
+        AssertEveryCoinAccountedFor(f, 100_000);
+        Assert.True(f.LineWins > 0 && f.FreeSpins > 0 && f.FreeSpinTriggers > 0);
+        Assert.Equal(0, f.FeatureWins);
+        Assert.True(f.MarkedSpins.GetValueOrDefault("STICKY_SYMBOLS_EXPERIENCE") > 2_000);
+        Assert.Equal(f.PaidSpins * 25, f.Staked);
+        Assert.InRange((double)f.Won / f.Staked, 0.88, 0.98);
+    }
+
     public void Dispose() => services.Dispose();
 }
