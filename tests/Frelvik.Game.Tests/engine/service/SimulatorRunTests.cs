@@ -165,14 +165,16 @@ public sealed class SimulatorRunTests : IDisposable
     }
 
     // The tornado machine turns its middle wild on every spin; one tornado on a paid spin gives a
-    // stake-free follow-up that reshuffles the grid, two or more make the middle a wild scatter:
-    // every coin is still a stake or a win, and the return stays in its band.
+    // stake-free follow-up that reshuffles the grid, two or more make the middle a wild scatter; its
+    // free spins hold their wilds and sticky tornadoes: every coin is still a stake or a win, and the
+    // return stays in its band.
     [Fact]
     public void A_hundred_thousand_seeded_spins_on_the_tornado_machine_keep_the_balance_exact()
     {
         var (f, _) = SimRun.Play("fv_tornadoalley", 100_000, 42, 1, 2);
         AssertEveryCoinAccountedFor(f, 100_000);
         Assert.True(f.LineWins > 0 && f.FreeSpins > 0 && f.FreeSpinTriggers > 0);
+        Assert.True(f.MarkedSpins.GetValueOrDefault("STICKY_SYMBOLS_EXPERIENCE") > 500);
         Assert.Equal(f.PaidSpins * 50, f.Staked);
         Assert.InRange(f.Spins - f.PaidSpins, f.PaidSpins / 20, f.PaidSpins / 4);
         Assert.InRange((double)f.Won / f.Staked, 0.88, 0.98);
