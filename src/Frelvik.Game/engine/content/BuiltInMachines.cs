@@ -84,6 +84,7 @@ public static class BuiltInMachines
         "fv_lanternfest",
         "fv_ruvezeradiziro",
         "fv_fieryphoenix",
+        "fv_koyjoy",
     ];
 
     /// <summary>Reads, prepares and checks the machine of <paramref name="machineTag"/>; every fault goes to <paramref name="log"/>.</summary>

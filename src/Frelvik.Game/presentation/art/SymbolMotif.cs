@@ -192,4 +192,10 @@ public enum SymbolMotif
 
     /// <summary>Bar plates stacked one above another; the glyph gives how many ("2" or "3").</summary>
     BarStack,
+
+    /// <summary>A koi seen from above, its tail fanned and its back patched in the colour's light.</summary>
+    Koi,
+
+    /// <summary>A lily pad with its notch, veins and a drop of water.</summary>
+    LilyPad,
 }

@@ -182,6 +182,10 @@ internal static class SymbolMotifTable
         ("dice", SymbolMotif.Dice, string.Empty),
         ("carrot", SymbolMotif.Carrot, string.Empty),
         ("bunny", SymbolMotif.Bunny, string.Empty),
+
+        // The koi pond's.
+        ("koi", SymbolMotif.Koi, string.Empty),
+        ("lily pad", SymbolMotif.LilyPad, string.Empty),
     ];
 
     /// <summary>The motif and glyph of a label; unknown labels give a medallion with their initial.</summary>

@@ -83,6 +83,8 @@ internal static partial class SymbolMotifs
             SymbolMotif.Dice => () => Dice(root, colour),
             SymbolMotif.Carrot => () => Carrot(root, colour),
             SymbolMotif.Bunny => () => Bunny(root, colour),
+            SymbolMotif.Koi => () => Koi(root, colour),
+            SymbolMotif.LilyPad => () => LilyPad(root, colour),
             SymbolMotif.Medusa => () => Medusa(root, colour, stone: false),
             SymbolMotif.StoneWild => () => Medusa(root, colour, stone: true),
             SymbolMotif.Blank => () => Blank(root, colour),

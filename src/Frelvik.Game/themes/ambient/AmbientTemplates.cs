@@ -31,6 +31,7 @@ public static class AmbientTemplates
         engine.Templates.Register(BUBBLES, () => { AmbientArt.Ensure(engine); return Bubbles(); });
         DressQueen(engine, GoldenGobletTemplates.SCENE_TEMPLATE);
         DressQueen(engine, GoldenGobletTemplates.TEMPLATE);
+        PondBubbleTemplates.Register(engine);
     }
 
     private static SceneObject Toad()

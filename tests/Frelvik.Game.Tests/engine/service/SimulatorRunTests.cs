@@ -165,14 +165,16 @@ public sealed class SimulatorRunTests : IDisposable
     }
 
     // The tornado machine turns its middle wild on every spin; one tornado on a paid spin gives a
-    // stake-free follow-up that reshuffles the grid, two or more make the middle a wild scatter:
-    // every coin is still a stake or a win, and the return stays in its band.
+    // stake-free follow-up that reshuffles the grid, two or more make the middle a wild scatter; its
+    // free spins hold their wilds and sticky tornadoes: every coin is still a stake or a win, and the
+    // return stays in its band.
     [Fact]
     public void A_hundred_thousand_seeded_spins_on_the_tornado_machine_keep_the_balance_exact()
     {
         var (f, _) = SimRun.Play("fv_tornadoalley", 100_000, 42, 1, 2);
         AssertEveryCoinAccountedFor(f, 100_000);
         Assert.True(f.LineWins > 0 && f.FreeSpins > 0 && f.FreeSpinTriggers > 0);
+        Assert.True(f.MarkedSpins.GetValueOrDefault("STICKY_SYMBOLS_EXPERIENCE") > 500);
         Assert.Equal(f.PaidSpins * 50, f.Staked);
         Assert.InRange(f.Spins - f.PaidSpins, f.PaidSpins / 20, f.PaidSpins / 4);
         Assert.InRange((double)f.Won / f.Staked, 0.88, 0.98);
@@ -840,6 +842,21 @@ public sealed class SimulatorRunTests : IDisposable
         Assert.True(f.FreeSpins > 0);
         Assert.Equal(f.PaidSpins * 25, f.Staked);
         Assert.True(f.Won >= f.Staked * 85 / 100 && f.Won <= f.Staked * 105 / 100, $"RTP {(double)f.Won / f.Staked:P2}");
+    }
+
+    // The koi pond holds every wild of its free spins to the run's end; the held wilds pay through
+    // the line calculation, so every coin is a stake of 25 lines or a credited win, and the return
+    // stays in its band.
+    [Fact]
+    public void A_hundred_thousand_seeded_spins_on_the_koi_pond_keep_the_balance_exact()
+    {
+        var (f, _) = SimRun.Play("fv_koyjoy", 100_000, 42, 1, 2);
+        AssertEveryCoinAccountedFor(f, 100_000);
+        Assert.True(f.LineWins > 0 && f.FreeSpins > 0 && f.FreeSpinTriggers > 0);
+        Assert.Equal(0, f.FeatureWins);
+        Assert.True(f.MarkedSpins.GetValueOrDefault("STICKY_SYMBOLS_EXPERIENCE") > 2_000);
+        Assert.Equal(f.PaidSpins * 25, f.Staked);
+        Assert.InRange((double)f.Won / f.Staked, 0.88, 0.98);
     }
 
     public void Dispose() => services.Dispose();
