@@ -171,5 +171,9 @@ public static class ContentKinds
         catalog.Register<Frelvik.Game.Themes.Backgrounds.RhinoFreeSpinBackgroundChanger>();
         catalog.Register<Frelvik.Game.Themes.Backgrounds.VivoruvaBackgroundChanger>();
         catalog.Register<Frelvik.Game.Themes.Backgrounds.DuvozidadizidaveBackgroundChanger>();
+        catalog.Register<Frelvik.Game.Themes.FortuneFrenzy.RedovadIradodSymbol>();
+        catalog.Register<Frelvik.Game.Themes.FortuneFrenzy.RedovadIradodReel>();
+        catalog.Register<Frelvik.Game.Themes.FortuneFrenzy.SliceHighlighter>();
+        catalog.Register<Frelvik.Game.Themes.FortuneFrenzy.RedovadIradodBillColorAdjust>();
     }
 }
