@@ -194,6 +194,7 @@ public static class GameTestSceneCatalog
         () => new LineAnimatorsTestScene(),
         () => new StickyThemesTestScene(),
         () => new PhoenixTestScene(),
+        () => new FortuneFrenzyTestScene(),
     ];
 
     /// <summary>Short names the viewer also accepts.</summary>
@@ -345,6 +346,7 @@ public static class GameTestSceneCatalog
         ["lineanimators"] = "LineAnimators",
         ["stickythemes"] = "StickyThemes",
         ["phoenix"] = "Phoenix",
+        ["fortunefrenzy"] = "FortuneFrenzy",
     };
 
     public static IEnumerable<string> Names => Factories.Select(f => f().Name);
