@@ -175,5 +175,6 @@ public static class ContentKinds
         catalog.Register<Frelvik.Game.Themes.FortuneFrenzy.RedovadIradodReel>();
         catalog.Register<Frelvik.Game.Themes.FortuneFrenzy.SliceHighlighter>();
         catalog.Register<Frelvik.Game.Themes.FortuneFrenzy.RedovadIradodBillColorAdjust>();
+        catalog.Register<Frelvik.Platform.Animation.SpriteAnimation>();
     }
 }
