@@ -19,6 +19,7 @@ namespace Frelvik.Game.TestScenes;
 public sealed class FortuneFrenzyTestScene : Frelvik.Platform.Hosting.TestScene
 {
     private const int SliceCount = 8;
+    private const string BillSprite = "frenzy_scene_bill";
 
     private static readonly string[] Faces = ["#f6c945", "#e0524b", "#4fb3e8", "#6fcf6b", "#b77be0"];
 
@@ -149,9 +150,20 @@ public sealed class FortuneFrenzyTestScene : Frelvik.Platform.Hosting.TestScene
 
     private static SpriteView Bill(SceneObject root)
     {
+        // The note is drawn once and baked, so the whole bill darkens as its sprite does.
+        var art = new SceneObject("BillArt", root) { LocalPosition = new Vector3(560f, 170f, 0f) };
+        new SceneObject("Paper", art) { SortingOrder = 1 }.Add(new ShapeView { Kind = ShapeKind.RoundedRectangle, Size = new Vector2(352f, 164f), CornerRadius = 10f, Color = Hex("#8fd19e"), GradientBottom = Hex("#3f8f55") });
+        new SceneObject("Frame", art) { SortingOrder = 2 }.Add(new ShapeView { Kind = ShapeKind.RoundedRectangle, Size = new Vector2(320f, 134f), CornerRadius = 8f, Filled = false, LineWidth = 4f, Color = Hex("#1f6b3a") });
+        new SceneObject("Seal", art) { SortingOrder = 3 }.Add(new ShapeView { Kind = ShapeKind.Ellipse, Size = new Vector2(96f, 96f), Color = Hex("#d9f2dd"), GradientBottom = Hex("#9fd4aa") });
+        new SceneObject("Value", art) { SortingOrder = 4 }.Add(new TextLabel { Text = "100", FontSize = 56f, Color = Hex("#1f6b3a") });
+        foreach (var x in new[] { -130f, 130f })
+        {
+            new SceneObject("Corner", art) { LocalPosition = new Vector3(x, 0f, 0f), SortingOrder = 4 }.Add(new TextLabel { Text = "$", FontSize = 44f, Color = Hex("#1f6b3a") });
+        }
+
+        art.Add(new Frelvik.Game.Machines.Backgrounds.BackdropBake { spriteName = BillSprite, Size = new Vector2(360f, 170f), pixelWidth = 360, pixelHeight = 170 });
         var bill = new SceneObject("Bill", root) { LocalPosition = new Vector3(560f, 170f, 0f), SortingOrder = 30 };
-        var sprite = bill.Add(new SpriteView { Sprite = "builtin/white", Size = new Vector2(360f, 170f) });
-        new SceneObject("Note", bill) { SortingOrder = 31 }.Add(new TextLabel { Text = "100", FontSize = 64f, Color = Hex("#1f6b3a") });
+        var sprite = bill.Add(new SpriteView { Sprite = BillSprite, Size = new Vector2(360f, 170f) });
         bill.Add<RedovadIradodBillColorAdjust>();
         return sprite;
     }
