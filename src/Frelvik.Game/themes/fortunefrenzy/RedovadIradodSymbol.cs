@@ -72,8 +72,8 @@ public sealed class RedovadIradodSymbol : Symbol, IAnimatedSymbol
     {
     }
 
-    public static bool hasAnimationForEvent(SymbolAnimationEvents animationEvent) =>
-        animationEvent is SymbolAnimationEvents.ON_WINNING_LINE_DRAWING or SymbolAnimationEvents.ON_SPECIAL_WIN_DISPLAY;
+    /// <summary>True for the line drawing and the special win, the two moments the figure has clips for.</summary>
+    public bool hasAnimationForEvent(SymbolAnimationEvents animationEvent, int reelIndex, bool soundShouldPlay) => HasClipFor(animationEvent);
 
     /// <summary>Always null: nothing to wait for.</summary>
     public IEnumerator? getAnimationForEvent(SymbolAnimationEvents animationEvent, bool soundShouldPlay) => null;
@@ -88,7 +88,7 @@ public sealed class RedovadIradodSymbol : Symbol, IAnimatedSymbol
     /// <summary>Starts the clip of <paramref name="animationEvent"/> as the win moments ask it.</summary>
     public void Animate(SymbolAnimationEvents animationEvent, bool soundShouldPlay)
     {
-        if (!hasAnimationForEvent(animationEvent) || m_IsPlayingAnimation)
+        if (!HasClipFor(animationEvent) || m_IsPlayingAnimation)
         {
             return;
         }
@@ -122,6 +122,9 @@ public sealed class RedovadIradodSymbol : Symbol, IAnimatedSymbol
         m_IsPlayingAnimation = false;
         m_AnimationPlayWaitRoutine = null;
     }
+
+    private static bool HasClipFor(SymbolAnimationEvents animationEvent) =>
+        animationEvent is SymbolAnimationEvents.ON_WINNING_LINE_DRAWING or SymbolAnimationEvents.ON_SPECIAL_WIN_DISPLAY;
 
     private void Fire(string trigger)
     {
