@@ -195,6 +195,7 @@ public static class GameTestSceneCatalog
         () => new StickyThemesTestScene(),
         () => new PhoenixTestScene(),
         () => new WildDuplicationTestScene(),
+        () => new FortuneFrenzyTestScene(),
     ];
 
     /// <summary>Short names the viewer also accepts.</summary>
@@ -347,6 +348,7 @@ public static class GameTestSceneCatalog
         ["stickythemes"] = "StickyThemes",
         ["phoenix"] = "Phoenix",
         ["wildduplication"] = "WildDuplication",
+        ["fortunefrenzy"] = "FortuneFrenzy",
     };
 
     public static IEnumerable<string> Names => Factories.Select(f => f().Name);

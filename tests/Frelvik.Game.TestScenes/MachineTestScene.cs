@@ -82,6 +82,7 @@ public sealed partial class MachineTestScene : Frelvik.Platform.Hosting.TestScen
         machine = new Machine { machineGUIPrefab = Engine.Templates.Get(Machines.Art.MachineHudTemplates.HUD) };
         stage.Add(machine);
         PlaceStageTemplates(stage);
+        machine.Background = PlaceBackground(stage);
         PlaceDisplayGraph(stage);
         LineWinSceneContent.Place(Engine, Machine, stage);
         machine.setPlayer(player);

@@ -84,6 +84,9 @@ internal static class ThemedBackgroundLooks
                 medusa.backgroundTable = table;
                 medusa.backgroundBoard = board;
                 medusa.reelsBackgroundToPut = freeSpins;
+                medusa.topBar = new SceneObject("TopBar", panel) { LocalPosition = new Vector3(0f, 380f, 0f), SortingOrder = 2 }.Add(new SpriteView { Sprite = board.Get<SpriteView>()!.Sprite, Size = new Vector2(1100f, 90f) }).Object;
+                medusa.topBarToPut = freeSpins;
+                medusa.yOffestForTopBarOnChange = 24f;
                 break;
             case ReelsBackgroundChanger a:
                 a.reelsBackgroundToPut = freeSpins;
