@@ -19,7 +19,6 @@ using Frelvik.Game.Machines.Screens;
 using Frelvik.Game.PlayerScreens;
 using Frelvik.Game.Players.Economy;
 using Frelvik.Game.Presentation.Lines;
-using Frelvik.Game.Presentation.Theme;
 using Frelvik.Game.SpinEngine.Settings;
 using Frelvik.Game.Themes.LineWins;
 using Frelvik.Game.UI.Effects;
@@ -64,7 +63,7 @@ public static class ContentKinds
         catalog.Register<FrelvikLevelUpScreen>();
         catalog.Register<DancingWildSideExperienceDisplayer>();
         catalog.Register<OnReelsWildAnimationController>();
-        catalog.Register<StampController>();
+        catalog.Register<Frelvik.Game.Themes.Stamp.StampController>();
         catalog.Register<RaccoonHoodSideExperienceDisplayer>();
         catalog.Register<RaccoonSymbolTransformAnimation>();
         catalog.Register<TallSymbolLockNudgeAnimationController>();
@@ -171,5 +170,9 @@ public static class ContentKinds
         catalog.Register<Frelvik.Game.Themes.Backgrounds.RhinoFreeSpinBackgroundChanger>();
         catalog.Register<Frelvik.Game.Themes.Backgrounds.VivoruvaBackgroundChanger>();
         catalog.Register<Frelvik.Game.Themes.Backgrounds.DuvozidadizidaveBackgroundChanger>();
+        catalog.Register<Frelvik.Game.Themes.SpecialPaths.CompassSymbolAnimationScript>();
+        catalog.Register<Frelvik.Game.Themes.SpecialPaths.KnightSymbolAnimationScript>();
+        catalog.Register<Frelvik.Game.Themes.SpecialPaths.BumerangSymbolAnimationScript>();
+        catalog.Register<Frelvik.Game.Themes.Stamp.StampPressClip>();
     }
 }
