@@ -136,7 +136,7 @@ public static class SpecialPathTemplates
     {
         ArgumentNullException.ThrowIfNull(clips);
         var root = new SceneObject("Boomerang", parent) { SortingOrder = Order };
-        SceneArt.Feathered(root, "Dust", ShapeKind.Ellipse, new Vector2(170f, 170f), Ochre.WithAlpha(0.35f), Vector3.Zero, Order, 40f);
+        SceneArt.Feathered(root, "Dust", ShapeKind.Ellipse, new Vector2(170f, 170f), Ochre.WithAlpha(0.18f), Vector3.Zero, Order, 40f);
         var large = Stick(root, "OriginalBumerang", 1f, Order + 2);
         var small = Stick(root, "OriginalBumerangSmall", 0.7f, Order + 2);
         var scatter = Stick(root, "ScatterBumerangSmall", 0.55f, Order + 6);
