@@ -63,7 +63,7 @@ public static class ContentKinds
         catalog.Register<FrelvikLevelUpScreen>();
         catalog.Register<DancingWildSideExperienceDisplayer>();
         catalog.Register<OnReelsWildAnimationController>();
-        catalog.Register<Frelvik.Game.Themes.Stamp.StampController>();
+        catalog.Register<Frelvik.Game.Themes.Stamps.StampController>();
         catalog.Register<RaccoonHoodSideExperienceDisplayer>();
         catalog.Register<RaccoonSymbolTransformAnimation>();
         catalog.Register<TallSymbolLockNudgeAnimationController>();
@@ -173,6 +173,6 @@ public static class ContentKinds
         catalog.Register<Frelvik.Game.Themes.SpecialPaths.CompassSymbolAnimationScript>();
         catalog.Register<Frelvik.Game.Themes.SpecialPaths.KnightSymbolAnimationScript>();
         catalog.Register<Frelvik.Game.Themes.SpecialPaths.BumerangSymbolAnimationScript>();
-        catalog.Register<Frelvik.Game.Themes.Stamp.StampPressClip>();
+        catalog.Register<Frelvik.Game.Themes.Stamps.StampPressClip>();
     }
 }

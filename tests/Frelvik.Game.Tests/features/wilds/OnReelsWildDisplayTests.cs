@@ -6,7 +6,7 @@ using Frelvik.Game.Presentation.Symbols;
 using Frelvik.Game.Presentation.Theme;
 using Frelvik.Game.SpinEngine.Settings;
 using Frelvik.Game.Tests.SpinEngine;
-using Frelvik.Game.Themes.Stamp;
+using Frelvik.Game.Themes.Stamps;
 using Frelvik.Game.UI.Sound;
 using Frelvik.Platform.Animation;
 using Frelvik.Platform.Audio;

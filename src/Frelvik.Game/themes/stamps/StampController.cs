@@ -2,7 +2,7 @@ using Frelvik.Game.Presentation.Theme;
 using Frelvik.Platform.Animation;
 using Frelvik.Platform.Core;
 
-namespace Frelvik.Game.Themes.Stamp;
+namespace Frelvik.Game.Themes.Stamps;
 
 /// <summary>
 /// A stamp pressed onto a symbol: plays the "StampStickClip" state of its animator, whose clip calls

@@ -1,11 +1,11 @@
 using Frelvik.Game.App.Content;
-using Frelvik.Game.Themes.Stamp;
+using Frelvik.Game.Themes.Stamps;
 using Frelvik.Platform.Animation;
 using Frelvik.Platform.Content;
 using Frelvik.Platform.Core;
 using Frelvik.Platform.Hosting;
 
-namespace Frelvik.Game.Tests.Themes.Stamp;
+namespace Frelvik.Game.Tests.Themes.Stamps;
 
 /// <summary>The stamp pressed by its clip on the stepped clock (0.01 s a frame): its end reported once per press, at the clip's end.</summary>
 public sealed class StampControllerTests : IDisposable

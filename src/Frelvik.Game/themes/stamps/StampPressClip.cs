@@ -3,7 +3,7 @@ using Frelvik.Platform.Animation;
 using Frelvik.Platform.Core;
 using Frelvik.Platform.Tweens;
 
-namespace Frelvik.Game.Themes.Stamp;
+namespace Frelvik.Game.Themes.Stamps;
 
 /// <summary>
 /// The stamp's "StampStickClip" as content can describe it: the stamp drops from above the reel at
