@@ -58,7 +58,7 @@ public sealed class KnightSymbolAnimationScript : Component, ISpecialPathSymbolA
     /// <summary>The hops' flow while it runs.</summary>
     public TweenFlow? Hops { get; private set; }
 
-    /// <summary>Whole turns below <see cref="KNIGHT_ROTATIONS_AMOUNT"/>: 0, 1, … while below it.</summary>
+    /// <summary>How many turns the knight makes: one for every whole k ≥ 0 below <see cref="KNIGHT_ROTATIONS_AMOUNT"/>.</summary>
     public int Turns => KNIGHT_ROTATIONS_AMOUNT <= 0f ? 0 : (int)MathF.Ceiling(KNIGHT_ROTATIONS_AMOUNT);
 
     public void Initialize(SpecialPathSideExperienceResultData? resultSideExperienceData)
