@@ -196,6 +196,8 @@ public static class GameTestSceneCatalog
         () => new PhoenixTestScene(),
         () => new WildDuplicationTestScene(),
         () => new FortuneFrenzyTestScene(),
+        () => new SpecialPathsTestScene(),
+        () => new StampTestScene(),
     ];
 
     /// <summary>Short names the viewer also accepts.</summary>
@@ -349,6 +351,8 @@ public static class GameTestSceneCatalog
         ["phoenix"] = "Phoenix",
         ["wildduplication"] = "WildDuplication",
         ["fortunefrenzy"] = "FortuneFrenzy",
+        ["specialpaths"] = "SpecialPaths",
+        ["stamp"] = "StampController",
     };
 
     public static IEnumerable<string> Names => Factories.Select(f => f().Name);

@@ -28,6 +28,7 @@ public sealed class KnightWalkTestScene : TestScene
         SceneSetup.CameraAndBackdrop(root);
         SceneSetup.Heading(root, "WILD CHESS", "knights leap their moves and leave a trail of wilds");
         WildChessTemplates.Register(root.Engine, SceneTag);
+        Frelvik.Game.Themes.SpecialPaths.SpecialPathTemplates.DressKnight(root.Engine, SceneTag);
         StreakSceneReels reels = null!;
         WildChessAnimationController controller = null!;
         AddStep("place the reels and the wild-chess look", () =>

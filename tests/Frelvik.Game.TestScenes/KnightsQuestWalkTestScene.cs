@@ -32,6 +32,7 @@ public sealed class KnightsQuestWalkTestScene : TestScene
         // No caption: the collect bar stands where it would be.
         SceneSetup.Heading(root, "KNIGHTS QUEST", string.Empty);
         WildChessTemplates.Register(root.Engine, Tag);
+        Frelvik.Game.Themes.SpecialPaths.SpecialPathTemplates.DressKnight(root.Engine, Tag);
         StreakSceneReels reels = null!;
         WildChessAnimationController controller = null!;
         AddStep("place the knights' reels and the wild-chess look", () =>

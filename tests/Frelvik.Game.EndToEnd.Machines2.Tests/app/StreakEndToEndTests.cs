@@ -1,11 +1,11 @@
 using System.Text.Json.Nodes;
 using Frelvik.Game.Features.Wilds.Consecutive;
-using Frelvik.Game.Features.Wilds.WildPath;
 using Frelvik.Game.Machines;
 using Frelvik.Game.Presentation.Reels;
 using Frelvik.Game.Presentation.View;
 using Frelvik.Game.SpinEngine.Odds;
 using Frelvik.Game.SpinEngine.Service;
+using Frelvik.Game.Themes.SpecialPaths;
 using Frelvik.Platform.Core;
 using Frelvik.Server.Hosting;
 

@@ -19,7 +19,6 @@ using Frelvik.Game.Machines.Screens;
 using Frelvik.Game.PlayerScreens;
 using Frelvik.Game.Players.Economy;
 using Frelvik.Game.Presentation.Lines;
-using Frelvik.Game.Presentation.Theme;
 using Frelvik.Game.SpinEngine.Settings;
 using Frelvik.Game.Themes.LineWins;
 using Frelvik.Game.UI.Effects;
@@ -64,7 +63,7 @@ public static class ContentKinds
         catalog.Register<FrelvikLevelUpScreen>();
         catalog.Register<DancingWildSideExperienceDisplayer>();
         catalog.Register<OnReelsWildAnimationController>();
-        catalog.Register<StampController>();
+        catalog.Register<Frelvik.Game.Themes.Stamps.StampController>();
         catalog.Register<RaccoonHoodSideExperienceDisplayer>();
         catalog.Register<RaccoonSymbolTransformAnimation>();
         catalog.Register<TallSymbolLockNudgeAnimationController>();
@@ -178,5 +177,9 @@ public static class ContentKinds
         catalog.Register<Frelvik.Game.Themes.FortuneFrenzy.SliceHighlighter>();
         catalog.Register<Frelvik.Game.Themes.FortuneFrenzy.RedovadIradodBillColorAdjust>();
         catalog.Register<Frelvik.Platform.Animation.SpriteAnimation>();
+        catalog.Register<Frelvik.Game.Themes.SpecialPaths.CompassSymbolAnimationScript>();
+        catalog.Register<Frelvik.Game.Themes.SpecialPaths.KnightSymbolAnimationScript>();
+        catalog.Register<Frelvik.Game.Themes.SpecialPaths.BumerangSymbolAnimationScript>();
+        catalog.Register<Frelvik.Game.Themes.Stamps.StampPressClip>();
     }
 }

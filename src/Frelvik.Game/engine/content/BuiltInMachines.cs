@@ -85,6 +85,7 @@ public static class BuiltInMachines
         "fv_ruvezeradiziro",
         "fv_fieryphoenix",
         "fv_koyjoy",
+        "fv_outbackboomerang",
     ];
 
     /// <summary>Reads, prepares and checks the machine of <paramref name="machineTag"/>; every fault goes to <paramref name="log"/>.</summary>

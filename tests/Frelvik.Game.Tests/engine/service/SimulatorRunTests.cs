@@ -859,5 +859,19 @@ public sealed class SimulatorRunTests : IDisposable
         Assert.InRange((double)f.Won / f.Staked, 0.88, 0.98);
     }
 
+    // The outback machine plays the chess wilds with boomerangs: each boomerang's flight turns cells
+    // wild before the lines, the boomerangs of a free round fill its bar for more free spins, and its
+    // multiplier wilds' lines are paid again as the feature's credited reward; every coin is a stake or a win.
+    [Fact]
+    public void A_hundred_thousand_seeded_spins_on_the_boomerang_machine_keep_the_balance_exact()
+    {
+        var (f, _) = SimRun.Play("fv_outbackboomerang", 100_000, 42, 1, 2);
+        AssertEveryCoinAccountedFor(f, 100_000);
+        Assert.True(f.LineWins > 0 && f.FreeSpins > 0 && f.FreeSpinTriggers > 0 && f.FeatureWins > 0);
+        Assert.True(f.MarkedSpins.GetValueOrDefault("WILD_CHESS_EXPERIENCE") > 0);
+        Assert.True(f.CollectBarFills > 0);
+        Assert.InRange((double)f.Won / f.Staked, 0.88, 0.98);
+    }
+
     public void Dispose() => services.Dispose();
 }

@@ -6,6 +6,7 @@ using Frelvik.Game.Presentation.Symbols;
 using Frelvik.Game.Presentation.Theme;
 using Frelvik.Game.SpinEngine.Settings;
 using Frelvik.Game.Tests.SpinEngine;
+using Frelvik.Game.Themes.Stamps;
 using Frelvik.Game.UI.Sound;
 using Frelvik.Platform.Animation;
 using Frelvik.Platform.Audio;
@@ -158,8 +159,8 @@ public sealed class OnReelsWildDisplayTests : IDisposable
         stamp.onComplete = () => stuck++;
         stamp.PlayAnimation();
         Assert.Equal(0, stuck);
-        stamp.Stuck();
-        stamp.Stuck();
+        stamp.onFinishAnimation();
+        stamp.onFinishAnimation();
         Assert.Equal(1, stuck);
     }
 

@@ -37,6 +37,7 @@ internal sealed class StreakDisplayRig : IDisposable
         services.Install(ResourceManager.Slot, new ResourceManager(System.IO.Path.Combine(AppContext.BaseDirectory, "resources")) { BuiltInSounds = clips });
         services.Install(SoundManager.Slot, SoundManager.Create(Host.Engine));
         ConsecutiveWinsTemplates.Register(Host.Engine);
+        Frelvik.Game.Themes.SpecialPaths.SpecialPathTemplates.DressCompass(Host.Engine, ConsecutiveWinsTemplates.STREAK_TAG);
         Settings = TestMachines.Make(MachineTableType.TABLE_3X5, s =>
         {
             s.machineTag = tag;

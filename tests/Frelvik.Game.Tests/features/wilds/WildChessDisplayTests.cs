@@ -16,13 +16,14 @@ public sealed class WildChessDisplayTests
 {
     private const string Tag = "fv_knightstest";
 
-    // The knight's own motion before its wilds: eight half turns, the last quarter turn, the wait.
-    private const double KnightSpin = (8 * 0.1) + 0.05 + 1;
+    // The knight's own routine before its wilds: its turns start, and the hops start a second later.
+    private const double KnightSpin = 1;
 
     private static StreakDisplayRig Rig(string tag = Tag)
     {
         var rig = new StreakDisplayRig(tag);
         WildChessTemplates.Register(rig.Host.Engine, Tag);
+        Frelvik.Game.Themes.SpecialPaths.SpecialPathTemplates.DressKnight(rig.Host.Engine, Tag);
         return rig;
     }
 

@@ -1,6 +1,7 @@
 using Frelvik.Game.Features.Wilds.WildPath;
 using Frelvik.Game.SpinEngine.Features;
 using Frelvik.Game.SpinEngine.Wins;
+using Frelvik.Game.Themes.SpecialPaths;
 using Frelvik.Platform.Audio;
 
 namespace Frelvik.Game.Tests.Features.Wilds;

@@ -86,7 +86,6 @@ public static class WildChessTemplates
         var glowing = Figure(knight, "GlowingKnight", Gold, GoldDark, Order + 2);
         SceneArt.Feathered(glowing, "Aura", ShapeKind.Ellipse, new Vector2(CELL + 30f, CELL + 30f), Gold.WithAlpha(0.45f), Vector3.Zero, Order + 1, 36f);
         glowing.SetActive(false);
-        knight.Add(new KnightSymbolAnimationScript { plainKnight = plain, glowingKnight = glowing, fireEffect = fire });
         knight.SetActive(false);
         return knight;
     }

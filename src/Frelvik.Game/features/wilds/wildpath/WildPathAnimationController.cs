@@ -120,10 +120,10 @@ public partial class WildPathAnimationController : Component, IWildPathAnimation
                     reel.addReelObject(compass);
                 }
 
-                if (compass.GetInChildren<CompassSymbolAnimationScript>(includeInactive: true) is { } script)
+                if (compass.GetInChildren<ICompassSymbolAnimationScript>(includeInactive: true) is { } script)
                 {
                     script.needleAngle = record.degrees;
-                    script.StartRoutine(script.startSymbolAnimation());
+                    StartRoutine(script.startSymbolAnimation());
                 }
             }
 

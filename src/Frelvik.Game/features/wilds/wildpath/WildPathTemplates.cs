@@ -99,7 +99,6 @@ public static class WildPathTemplates
         SceneArt.Feathered(bolt, "Head", ShapeKind.Ellipse, new Vector2(40f, 40f), SceneArt.Hex("#fffde7"), new Vector3(0f, 110f, 0f), Order + 10, 12f);
         bolt.SetActive(false);
 
-        compass.Add(new CompassSymbolAnimationScript { needle = needle, objectToShoot = bolt, frontClip = front, backClip = back, goldenStars = stars });
         compass.SetActive(false);
         return compass;
     }
