@@ -171,5 +171,8 @@ public static class ContentKinds
         catalog.Register<Frelvik.Game.Themes.Backgrounds.RhinoFreeSpinBackgroundChanger>();
         catalog.Register<Frelvik.Game.Themes.Backgrounds.VivoruvaBackgroundChanger>();
         catalog.Register<Frelvik.Game.Themes.Backgrounds.DuvozidadizidaveBackgroundChanger>();
+        catalog.Register<Frelvik.Game.Themes.RedRidingHood.RedRidingHoodWildMultiplierAnimationController>();
+        catalog.Register<Frelvik.Game.Themes.RedRidingHood.RedRidingHoodJumpingWildAnimationController>();
+        catalog.Register<Frelvik.Game.Themes.Christmas.YaltorChristmasWildScript>();
     }
 }
