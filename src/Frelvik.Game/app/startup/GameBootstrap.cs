@@ -221,6 +221,7 @@ public sealed partial class GameBootstrap : IDisposable
         Frelvik.Game.Themes.LineWins.ThemeLineWins.RegisterSounds(engine);
         Frelvik.Game.Themes.Sticky.StickyThemeTemplates.Register(engine);
         Frelvik.Game.Themes.Phoenix.PhoenixTemplates.Register(engine);
+        Frelvik.Game.Themes.RedRidingHood.RedRidingHoodTemplates.Register(engine);
         GameConfig.Create(new SceneObject("GameConfig"), values);
         BonusSelectionSetup.Install(values.bonusSelectionConfiguration);
         var rootObject = new SceneObject("AppEnvironment");
