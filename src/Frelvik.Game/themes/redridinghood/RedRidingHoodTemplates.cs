@@ -31,17 +31,17 @@ public static partial class RedRidingHoodTemplates
     public const string RISE_SOUND = "redhood_rise_sound";
     public const string FLY_SOUND = "redhood_fly_sound";
 
-    /// <summary>The wild reel's column, left of a five-reel window 224 units a reel, clear of the HUD.</summary>
+    /// <summary>The wild reel's column, left of the reel window, clear of the HUD.</summary>
     public static readonly Vector3 WildReelPlace = new(-655f, 0f, 0f);
 
-    /// <summary>Where new figures stop and hover: over the reels' top row, one a reel.</summary>
+    /// <summary>Where new figures stop and hover: right of the reels, between the jackpot bar and the spin button.</summary>
     public static readonly Vector3[] EntryNodes =
     [
-        new(-448f, 330f, 0f),
-        new(-224f, 345f, 0f),
-        new(0f, 330f, 0f),
-        new(224f, 345f, 0f),
-        new(448f, 330f, 0f),
+        new(690f, 240f, 0f),
+        new(690f, 60f, 0f),
+        new(690f, -120f, 0f),
+        new(850f, 150f, 0f),
+        new(850f, -30f, 0f),
     ];
 
     /// <summary>Above the top left corner, out of the picture.</summary>
@@ -79,7 +79,8 @@ public static partial class RedRidingHoodTemplates
     {
         ArgumentNullException.ThrowIfNull(clips);
         var root = new SceneObject(WildMultiplierSideExperienceDisplayer.TEMPLATE);
-        var column = new SceneObject("WildReel", root) { LocalPosition = WildReelPlace };
+        // A little smaller than the reels' cells, so it stays clear of the gamble button below it.
+        var column = new SceneObject("WildReel", root) { LocalPosition = WildReelPlace, LocalScale = new Vector3(0.8f, 0.8f, 1f) };
         SceneArt.Feathered(column, "Shadow", ShapeKind.RoundedRectangle, new Vector2(200f, 610f), Color.Black.WithAlpha(0.45f), new Vector3(6f, -8f, 0f), Order - 3, 24f);
         SceneArt.Rounded(column, "Wood", new Vector2(190f, 600f), 28f, SceneArt.Hex("#8d6e63"), SceneArt.Hex("#3e2723"), Vector3.Zero, Order - 2);
         SceneArt.Rounded(column, "Inlay", new Vector2(164f, 574f), 20f, SceneArt.Hex("#263238"), SceneArt.Hex("#0d1b2a"), Vector3.Zero, Order - 1);
