@@ -96,9 +96,11 @@ public static partial class RedRidingHoodTemplates
             m_DoubleWildMultiplierPrefab = SnowyWild(root, "DoubleWildMultiplier", "×2", SceneArt.Hex("#ab47bc"), SceneArt.Hex("#4a148c")),
             m_TripleWildMultiplierPrefab = SnowyWild(root, "TripleWildMultiplier", "×3", Hood, HoodDark),
             m_GlareSpritePrefab = Glare(root),
-            m_ReelWildSpriteX1 = x1,
+            // The reel stops a multiplier of 1 on the X3 field and 3 on the X1 field: each field holds
+            // the picture of the multiplier it stops for.
+            m_ReelWildSpriteX1 = x3,
             m_ReelWildSpriteX2 = x2,
-            m_ReelWildSpriteX3 = x3,
+            m_ReelWildSpriteX3 = x1,
             m_ReelStopHighLigtPrefab = StopHighlight(root),
             m_TransformSound = ThemeSounds.Clip(clips, TRANSFORM_SOUND),
             m_ReelStopSound = ThemeSounds.Clip(clips, REEL_STOP_SOUND),

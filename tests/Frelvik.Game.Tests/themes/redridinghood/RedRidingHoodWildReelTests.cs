@@ -2,6 +2,7 @@ using System.Numerics;
 using Frelvik.Game.Features.Collect.SideBar.Themes;
 using Frelvik.Game.Themes.RedRidingHood;
 using Frelvik.Platform.Core;
+using Frelvik.Platform.Rendering;
 
 namespace Frelvik.Game.Tests.Themes.RedRidingHood;
 
@@ -21,12 +22,17 @@ public sealed class RedRidingHoodWildReelTests
     public void A_multiplier_stops_the_wild_reel_on_its_entry(long multiplier, int entry) =>
         Assert.Equal(entry, RedRidingHoodWildMultiplierAnimationController.wildReelIndexForMultiplier(multiplier));
 
-    [Fact]
-    public void The_entries_run_from_the_triple_picture_to_the_single_one()
+    [Theory]
+    [InlineData(1L, "×1")]
+    [InlineData(2L, "×2")]
+    [InlineData(3L, "×3")]
+    public void The_entry_a_multiplier_stops_on_shows_that_multiplier(long multiplier, string shown)
     {
         using var rig = new RedRidingHoodRig();
 
-        Assert.Equal(["WildX3", "WildX2", "WildX1"], rig.WildReel.m_ReelWildSprites.Select(s => s!.Object.Name));
+        var entry = rig.WildReel.m_ReelWildSprites[RedRidingHoodWildMultiplierAnimationController.wildReelIndexForMultiplier(multiplier)]!;
+
+        Assert.Equal(shown, entry.Object.FindChild("Multiplier")!.Get<TextLabel>()!.Text);
     }
 
     [Theory]
