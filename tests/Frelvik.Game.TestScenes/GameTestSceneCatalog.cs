@@ -198,6 +198,8 @@ public static class GameTestSceneCatalog
         () => new FortuneFrenzyTestScene(),
         () => new SpecialPathsTestScene(),
         () => new StampTestScene(),
+        () => new RedRidingHoodTestScene(),
+        () => new ChristmasWildTestScene(),
     ];
 
     /// <summary>Short names the viewer also accepts.</summary>
@@ -353,6 +355,8 @@ public static class GameTestSceneCatalog
         ["fortunefrenzy"] = "FortuneFrenzy",
         ["specialpaths"] = "SpecialPaths",
         ["stamp"] = "StampController",
+        ["redridinghood"] = "RedRidingHood",
+        ["christmaswild"] = "ChristmasWild",
     };
 
     public static IEnumerable<string> Names => Factories.Select(f => f().Name);

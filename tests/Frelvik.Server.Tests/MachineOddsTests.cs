@@ -127,6 +127,23 @@ public sealed class MachineOddsTests
     }
 
     [Fact]
+    public async Task The_red_riding_hood_machine_gets_its_regular_odds_and_its_shared_multiplier_weights()
+    {
+        await using var server = await TestServer.StartAsync();
+        var token = await server.HandshakeAsync();
+
+        var (_, reply) = await server.PostAsync("getgameconstants.php", token, ("stage_name", "fv_redridinghood"), ("sideExperiences", "WILD_MULTIPLIER_EXPERIENCE"));
+
+        Assert.True(reply["override"]!.GetValue<bool>());
+        var regular = Assert.Single(reply["oddsInfo"]!["spinsOddsList"]!.AsArray())!["probabilitiesArray"]!.AsArray();
+        Assert.All(regular, row => Assert.Equal(12, row!.AsArray().Count));
+        var multiplier = Assert.Single(reply["sideExperiences"]!.AsArray())!;
+        Assert.Equal("WILD_MULTIPLIER_EXPERIENCE", multiplier["type"]!.GetValue<string>());
+        // One weight for each of ×1, ×2 and ×3, ×1 the most likely.
+        Assert.Equal([85, 11, 4], multiplier["weightedValues"]!.AsArray().Select(w => w!.GetValue<int>()));
+    }
+
+    [Fact]
     public async Task The_lucky_numbers_machine_gets_its_number_and_extra_spins_tables()
     {
         await using var server = await TestServer.StartAsync();

@@ -181,5 +181,8 @@ public static class ContentKinds
         catalog.Register<Frelvik.Game.Themes.SpecialPaths.KnightSymbolAnimationScript>();
         catalog.Register<Frelvik.Game.Themes.SpecialPaths.BumerangSymbolAnimationScript>();
         catalog.Register<Frelvik.Game.Themes.Stamps.StampPressClip>();
+        catalog.Register<Frelvik.Game.Themes.RedRidingHood.RedRidingHoodWildMultiplierAnimationController>();
+        catalog.Register<Frelvik.Game.Themes.RedRidingHood.RedRidingHoodJumpingWildAnimationController>();
+        catalog.Register<Frelvik.Game.Themes.Christmas.YaltorChristmasWildScript>();
     }
 }

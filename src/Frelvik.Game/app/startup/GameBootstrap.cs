@@ -223,6 +223,7 @@ public sealed partial class GameBootstrap : IDisposable
         Frelvik.Game.Themes.Phoenix.PhoenixTemplates.Register(engine);
         Frelvik.Game.Themes.WildDuplication.WildDuplicationTemplates.Register(engine);
         Frelvik.Game.Themes.SpecialPaths.SpecialPathTemplates.Register(engine);
+        Frelvik.Game.Themes.RedRidingHood.RedRidingHoodTemplates.Register(engine);
         GameConfig.Create(new SceneObject("GameConfig"), values);
         BonusSelectionSetup.Install(values.bonusSelectionConfiguration);
         var rootObject = new SceneObject("AppEnvironment");

@@ -86,6 +86,7 @@ public static class BuiltInMachines
         "fv_fieryphoenix",
         "fv_koyjoy",
         "fv_outbackboomerang",
+        "fv_redridinghood",
     ];
 
     /// <summary>Reads, prepares and checks the machine of <paramref name="machineTag"/>; every fault goes to <paramref name="log"/>.</summary>

@@ -873,5 +873,18 @@ public sealed class SimulatorRunTests : IDisposable
         Assert.InRange((double)f.Won / f.Staked, 0.88, 0.98);
     }
 
+    // The red-riding-hood machine draws one shared multiplier (×1, ×2 or ×3) every spin for all its
+    // wilds, reel wilds and jumping wilds alike, and pays the win times the multipliers' product as
+    // the feature's credited reward: every coin is still a stake or a win, inside the machines' band.
+    [Fact]
+    public void A_hundred_thousand_seeded_spins_on_the_red_riding_hood_machine_keep_the_balance_exact()
+    {
+        var (f, _) = SimRun.Play("fv_redridinghood", 100_000, 42, 1, 2);
+        AssertEveryCoinAccountedFor(f, 100_000);
+        Assert.True(f.LineWins > 0 && f.FreeSpins > 0 && f.FeatureWins > 0);
+        Assert.InRange(f.MarkedSpins.GetValueOrDefault("WILD_MULTIPLIER_EXPERIENCE"), f.Spins / 4, f.Spins);
+        Assert.InRange((double)f.Won / f.Staked, 0.85, 1.05);
+    }
+
     public void Dispose() => services.Dispose();
 }
