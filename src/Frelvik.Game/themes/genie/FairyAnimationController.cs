@@ -15,7 +15,7 @@ namespace Frelvik.Game.Themes.Genie;
 /// The fairy: the screen darkens, a fairy flies in from the right to the centre, flies to each
 /// chosen symbol in turn, points at it and turns it into a wild with a burst of sparkles, then flies
 /// out to the left. One symbol takes 2 s of fade-in, 5 s of appearance, 5.4 s at the symbol and
-/// 9 s of fade-out.
+/// 9 s of fade-out (her 1 s return to the centre, 3 s there, 5 s while she leaves).
 /// </summary>
 public sealed class FairyAnimationController : GenieFamilyAnimator
 {
@@ -127,6 +127,7 @@ public sealed class FairyAnimationController : GenieFamilyAnimator
     {
         var fairy = m_FairyObject!;
         Play(new Tween(fairy, 1f).Add(new PositionProperty(m_screenCenter)));
+        yield return Wait.Seconds(1);
         yield return Wait.Seconds(3);
         var leave = new TweenChain().Append(new Tween(fairy, 3f).Add(new PositionProperty(m_screenCenter - new Vector3(OFF_SCREEN, 0f, 0f))));
         if (m_DarkenLayer is { IsAlive: true } dark)

@@ -1,6 +1,7 @@
 using System.Collections;
 using System.Numerics;
 using Frelvik.Game.Features.Wilds.Genie;
+using Frelvik.Game.Kernel.Logging;
 using Frelvik.Game.Presentation.Symbols;
 using Frelvik.Game.SpinEngine.Odds;
 using Frelvik.Game.SpinEngine.Settings;
@@ -60,16 +61,11 @@ public abstract class GenieFamilyAnimator : Component, IGenieAnimationController
             }
         }
 
-        if (allSymbolsList.Count == 0)
+        var missing = allSymbolsList.Count == 0 ? "grid symbols" : !IsAlive ? "object" : MissingPart();
+        if (missing is not null)
         {
-            Engine.Log.Error($"{Tag}: {GetType().Name} was given no grid symbols; the win goes on at once");
-            Complete();
-            return;
-        }
-
-        if (!IsAlive || MissingPart() is { } part)
-        {
-            Engine.Log.Error($"{Tag}: {GetType().Name} has no {MissingPart() ?? "object"}; its cells turn wild and the win goes on at once");
+            // The grid already holds the wilds: draw them so, and let the win go on.
+            LogManager.sharedManager.LogError($"{Tag}: {GetType().Name} has no {missing}; its cells turn wild and the win goes on at once");
             wildSpriteNames = null;
             foreach (var symbol in symbolsList.Where(s => s.IsAlive))
             {
@@ -138,7 +134,7 @@ public abstract class GenieFamilyAnimator : Component, IGenieAnimationController
             return;
         }
 
-        wildSpriteNames ??= settings.SYMBOL_SPRITES_DEFINITIONS.GetSymbolSpriteNames(OddsData.SYMBOLS.WILD, Engine.Log) ?? [];
+        wildSpriteNames ??= settings.SYMBOL_SPRITES_DEFINITIONS.GetSymbolSpriteNames(OddsData.SYMBOLS.WILD, symbol.Engine.Log) ?? [];
         symbol.setSymbol((int)OddsData.SYMBOLS.WILD, wildSpriteNames, settings.HEIGHT_CONFIGURATION);
     }
 

@@ -1,6 +1,7 @@
 using System.Collections;
 using System.Numerics;
 using Frelvik.Game.Features.Wilds.Expanded;
+using Frelvik.Game.Kernel.Logging;
 using Frelvik.Game.Presentation.Reels;
 using Frelvik.Game.Presentation.Symbols;
 using Frelvik.Game.Presentation.Symbols.Animated;
@@ -341,7 +342,7 @@ public sealed class NudgingWildsAnimationController : WildExpandedAnimationContr
     {
         if (logged.Add(text))
         {
-            Engine.Log.Error(text);
+            LogManager.sharedManager.LogError(text);
         }
     }
 
