@@ -155,18 +155,42 @@ public abstract class GenieFamilyAnimator : Component, IGenieAnimationController
         {
             if (!restingAlpha.TryGetValue(part, out var full))
             {
-                full = part.Tint.A;
+                full = AlphaOf(part);
                 restingAlpha[part] = full;
             }
 
             if (seconds <= 0f)
             {
-                part.Tint = part.Tint.WithAlpha(full * alpha);
+                SetAlpha(part, full * alpha);
             }
             else
             {
                 Play(new Tween(part, seconds) { Ease = Ease.SineIn }.Add(ColorProperty.Fade(full * alpha)));
             }
+        }
+    }
+
+    /// <summary>The opacity a fade moves: a shape's or a text's own colour, any other drawable's tint.</summary>
+    public static float AlphaOf(Renderable part) => part switch
+    {
+        ShapeView shape => shape.Color.A,
+        TextLabel text => text.Color.A,
+        _ => part.Tint.A,
+    };
+
+    private static void SetAlpha(Renderable part, float alpha)
+    {
+        switch (part)
+        {
+            case ShapeView shape:
+                shape.Color = shape.Color.WithAlpha(alpha);
+                break;
+            case TextLabel text:
+                text.Color = text.Color.WithAlpha(alpha);
+                break;
+            default:
+                part.Tint = part.Tint.WithAlpha(alpha);
+                break;
         }
     }
 

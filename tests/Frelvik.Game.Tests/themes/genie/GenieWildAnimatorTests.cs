@@ -35,6 +35,9 @@ public sealed class GenieWildAnimatorTests
         return new GenieSideExperienceWin(amount, [.. all.Where(r => r.IsNeedsToBeChanged)], all);
     }
 
+    private static Frelvik.Platform.Rendering.Renderable Darkening(GenieFamilyAnimator animator) =>
+        animator is FairyAnimationController fairy ? fairy.m_DarkenLayer! : ((GenieAnimationController)animator).m_darkenLayer!;
+
     private static float HeldDepth(GenieFamilyAnimator animator) =>
         (animator is FairyAnimationController fairy ? fairy.m_DarkenLayer!.Object.Position.Z : animator.Object.Position.Z) - GenieFamilyAnimator.SYMBOL_DEPTH_OFFSET;
 
@@ -52,6 +55,7 @@ public sealed class GenieWildAnimatorTests
         var ends = new List<long>();
         double? turnedAt = null;
         var depths = new HashSet<float>();
+        var darkness = new List<float>();
 
         displayer.DisplaySideExperience(Win(rig, 320, [cell]), false, ends.Add);
         var seconds = rig.RunUntil(() => ends.Count > 0, t =>
@@ -60,6 +64,7 @@ public sealed class GenieWildAnimatorTests
             if (t is > 3 and < 9)
             {
                 depths.UnionWith(rig.Symbols.Select(s => s.getSymbolPosition().Z));
+                darkness.Add(GenieFamilyAnimator.AlphaOf(Darkening(animator)));
             }
         });
         rig.Host.RunFrames(240);
@@ -68,6 +73,8 @@ public sealed class GenieWildAnimatorTests
         Assert.InRange(seconds, endAt - Slack, endAt + Slack);
         Assert.InRange(turnedAt!.Value, wildAt - Slack, wildAt + Slack);
         Assert.Equal([HeldDepth(animator)], depths);
+        Assert.All(darkness, a => Assert.Equal(0.5f, a, 3));
+        Assert.Equal(0f, GenieFamilyAnimator.AlphaOf(Darkening(animator)));
         Assert.All(rig.Symbols, s => Assert.Equal(0f, s.getSymbolPosition().Z));
         Assert.All(rig.Symbols.Where(s => s != cell), s => Assert.NotEqual((int)WILD, s.symbolIndex));
         Assert.Equal(1, rig.Starts(music));
@@ -89,7 +96,7 @@ public sealed class GenieWildAnimatorTests
 
         Assert.True(shownWhileRising);
         Assert.All(new[] { genie.m_lamp, genie.m_GenieObject, genie.m_fireWalls, genie.m_blueSmokeParticle }, piece => Assert.False(piece!.ActiveSelf));
-        Assert.Equal(0f, genie.m_darkenLayer!.Tint.A);
+        Assert.Equal(0f, GenieFamilyAnimator.AlphaOf(genie.m_darkenLayer!));
         Assert.True(genie.m_fireParticle!.ActiveSelf);
         var below = cell.getSymbolPosition().Y - (0.5f * cell.getGraphicsNodeBounds().Y);
         Assert.Equal(below, genie.m_fireParticle.Position.Y, 3);
