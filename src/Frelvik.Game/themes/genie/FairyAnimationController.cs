@@ -129,16 +129,9 @@ public sealed class FairyAnimationController : GenieFamilyAnimator
         Play(new Tween(fairy, 1f).Add(new PositionProperty(m_screenCenter)));
         yield return Wait.Seconds(1);
         yield return Wait.Seconds(3);
-        var leave = new TweenChain().Append(new Tween(fairy, 3f).Add(new PositionProperty(m_screenCenter - new Vector3(OFF_SCREEN, 0f, 0f))));
-        if (m_DarkenLayer is { IsAlive: true } dark)
-        {
-            leave.Append(new Tween(dark, 0.5f) { Ease = Ease.SineIn }.Add(ColorProperty.Fade(0f)));
-        }
-        else
-        {
-            leave.AppendDelay(0.5f);
-        }
-
+        var fly = new Tween(fairy, 3f).Add(new PositionProperty(m_screenCenter - new Vector3(OFF_SCREEN, 0f, 0f)));
+        fly.OnComplete = _ => Fade(m_DarkenLayer, 0f, 0.5f);
+        var leave = new TweenChain().Append(fly).AppendDelay(0.5f);
         leave.OnComplete = _ =>
         {
             positionAllSymbolsInZOrder(m_OriginalSymbolZorder);

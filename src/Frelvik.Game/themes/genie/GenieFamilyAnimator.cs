@@ -139,10 +139,12 @@ public abstract class GenieFamilyAnimator : Component, IGenieAnimationController
     }
 
     private readonly Dictionary<Renderable, float> restingAlpha = [];
+    private readonly Dictionary<Renderable, Routine> fades = [];
 
     /// <summary>
     /// Fades the picture <paramref name="renderer"/> draws (it and every drawable under its object)
-    /// to <paramref name="alpha"/> of each part's own opacity; a zero time sets it at once.
+    /// to <paramref name="alpha"/> of each part's own opacity, on the tint so gradients fade whole,
+    /// with sine-in easing; a zero time sets it at once, and a new fade of a part replaces its running one.
     /// </summary>
     protected void Fade(Renderable? renderer, float alpha, float seconds)
     {
@@ -155,42 +157,48 @@ public abstract class GenieFamilyAnimator : Component, IGenieAnimationController
         {
             if (!restingAlpha.TryGetValue(part, out var full))
             {
-                full = AlphaOf(part);
+                full = part.Tint.A;
                 restingAlpha[part] = full;
             }
 
-            if (seconds <= 0f)
+            if (fades.Remove(part, out var running))
             {
-                SetAlpha(part, full * alpha);
+                running.Stop();
+            }
+
+            if (seconds <= 0f || !IsAlive)
+            {
+                part.Tint = part.Tint.WithAlpha(full * alpha);
             }
             else
             {
-                Play(new Tween(part, seconds) { Ease = Ease.SineIn }.Add(ColorProperty.Fade(full * alpha)));
+                fades[part] = StartRoutine(FadeTint(part, full * alpha, seconds));
             }
         }
     }
 
-    /// <summary>The opacity a fade moves: a shape's or a text's own colour, any other drawable's tint.</summary>
-    public static float AlphaOf(Renderable part) => part switch
+    /// <summary>The opacity a fade moves: the drawable's tint.</summary>
+    public static float AlphaOf(Renderable part)
     {
-        ShapeView shape => shape.Color.A,
-        TextLabel text => text.Color.A,
-        _ => part.Tint.A,
-    };
+        ArgumentNullException.ThrowIfNull(part);
+        return part.Tint.A;
+    }
 
-    private static void SetAlpha(Renderable part, float alpha)
+    private IEnumerator FadeTint(Renderable part, float target, float seconds)
     {
-        switch (part)
+        var from = part.Tint.A;
+        var start = Engine.Time.Time;
+        while (part.IsAlive)
         {
-            case ShapeView shape:
-                shape.Color = shape.Color.WithAlpha(alpha);
-                break;
-            case TextLabel text:
-                text.Color = text.Color.WithAlpha(alpha);
-                break;
-            default:
-                part.Tint = part.Tint.WithAlpha(alpha);
-                break;
+            var t = (float)Math.Clamp((Engine.Time.Time - start) / seconds, 0.0, 1.0);
+            var eased = 1f - MathF.Cos(t * MathF.PI / 2f);
+            part.Tint = part.Tint.WithAlpha(from + ((target - from) * eased));
+            if (t >= 1f)
+            {
+                yield break;
+            }
+
+            yield return null;
         }
     }
 

@@ -54,8 +54,8 @@ public static partial class GenieThemeTemplates
         var root = new SceneObject(GenieSideExperienceDisplayer.TEMPLATE) { LocalPosition = new Vector3(0f, 0f, TEMPLATE_DEPTH) };
         var dark = SceneArt.Shape(root, "Darkening", ShapeKind.Rectangle, new Vector2(4000f, 3000f), SceneArt.Hex("#0b0414"), new Vector3(0f, 0f, 0.5f), Order);
         var walls = new SceneObject("FireWalls", root) { LocalPosition = new Vector3(0f, 0f, -2f) };
-        var left = FireWall(walls, -600f);
-        var right = FireWall(walls, 600f);
+        var left = FireWall(walls, -1320f);
+        var right = FireWall(walls, 1320f);
         var genie = Genie(root);
         var smoke = Smoke(root);
         var lamp = Lamp(root, out var lampPicture);
@@ -78,19 +78,23 @@ public static partial class GenieThemeTemplates
         return root;
     }
 
+    // Drawn at twice its size: the appearance halves it, bringing the walls in beside the reels, and
+    // the ending opens them out past the screen's edges.
     private static SceneObject FireWall(SceneObject parent, float x)
     {
         var wall = new SceneObject(x < 0 ? "FireWallLeft" : "FireWallRight", parent) { LocalPosition = new Vector3(x, 0f, 0f) };
-        SceneArt.Feathered(wall, "Heat", ShapeKind.RoundedRectangle, new Vector2(90f, 700f), SceneArt.Hex("#ff6d00").WithAlpha(0.55f), Vector3.Zero, Order + 1, 40f);
-        for (var i = 0; i < 7; i++)
+        SceneArt.Feathered(wall, "Heat", ShapeKind.RoundedRectangle, new Vector2(180f, 1500f), SceneArt.Hex("#ff6d00").WithAlpha(0.55f), Vector3.Zero, Order + 1, 80f);
+        for (var i = 0; i < 9; i++)
         {
-            var y = -300f + (i * 100f);
-            var size = 70f + ((i % 3) * 18f);
-            SceneArt.Feathered(wall, "Flame" + i, ShapeKind.Ellipse, new Vector2(size, size * 1.6f), SceneArt.Hex(i % 2 == 0 ? "#ffab00" : "#ff3d00").WithAlpha(0.8f), new Vector3((i % 2 == 0 ? -12f : 12f), y, 0f), Order + 2, 18f);
-            SceneArt.Feathered(wall, "Core" + i, ShapeKind.Ellipse, new Vector2(size * 0.45f, size * 0.8f), SceneArt.Hex("#fff59d").WithAlpha(0.9f), new Vector3((i % 2 == 0 ? -12f : 12f), y - 10f, 0f), Order + 3, 10f);
+            var y = -640f + (i * 160f);
+            var size = 140f + ((i % 3) * 36f);
+            var sway = i % 2 == 0 ? -24f : 24f;
+            SceneArt.Feathered(wall, "Flame" + i, ShapeKind.Ellipse, new Vector2(size, size * 1.6f), SceneArt.Hex(i % 2 == 0 ? "#ffab00" : "#ff3d00").WithAlpha(0.8f), new Vector3(sway, y, 0f), Order + 2, 36f);
+            SceneArt.Feathered(wall, "Core" + i, ShapeKind.Ellipse, new Vector2(size * 0.45f, size * 0.8f), SceneArt.Hex("#fff59d").WithAlpha(0.9f), new Vector3(sway, y - 20f, 0f), Order + 3, 20f);
         }
 
-        SceneArt.Sparkles(wall, "Embers", new Vector2(80f, 700f), SceneArt.Hex("#ffab40"), Order + 4);
+        var embers = SceneArt.Sparkles(wall, "Embers", new Vector2(160f, 1400f), SceneArt.Hex("#ffab40"), Order + 4);
+        embers.StartSize = new FloatRange(12f, 30f);
         return wall;
     }
 
