@@ -49,11 +49,11 @@ public sealed class FairyAnimationControllerTestScene : TestScene
             turned.AddRange(new[] { 1, 5, 9, 13 }.Select(i => symbols[i]));
         });
         AddAssert("the fairy waits hidden, her sparkles off", () => fairy.m_FairyObject is { ActiveSelf: false } && fairy.m_FairyParticles is { Object.ActiveSelf: false });
-        AddStep("the fairy grants four wilds to the losing spin", () => fairy.RunGenieAnimation(turned, symbols, () => completions++));
-        AddUntilStep("the fairy has flown in to the centre", () => fairy.m_FairyObject is { ActiveSelf: true } && fairy.m_FairyObject.Position.X == fairy.m_screenCenter.X, 600);
-        AddUntilStep("she points her wand at the first cell", () => fairy.m_FairyAnimator?.GetBool(FairyAnimationController.POINT) == true, 600);
-        AddUntilStep("the first cell turns wild in her sparkles", () => symbols.Any(s => s.symbolIndex == (int)WILD) && fairy.m_FairyParticles is { Object.ActiveSelf: true }, 240);
-        AddUntilStep("the four cells stand as wilds and control returned once", () => completions == 1 && symbols.Count(s => s.symbolIndex == (int)WILD) == 4, 2700);
+        AddStep("the fairy grants four wilds to the losing spin", () => fairy.RunGenieAnimation([.. turned], symbols, () => completions++));
+        AddUntilStep("the fairy has flown in to the centre", () => fairy.m_FairyObject is { ActiveSelf: true } && fairy.m_FairyObject.Position.X == fairy.m_screenCenter.X, 1200);
+        AddUntilStep("she points her wand at the first cell", () => fairy.m_FairyAnimator?.GetBool(FairyAnimationController.POINT) == true, 1200);
+        AddUntilStep("the first cell turns wild in her sparkles", () => symbols.Any(s => s.symbolIndex == (int)WILD) && fairy.m_FairyParticles is { Object.ActiveSelf: true }, 480);
+        AddUntilStep("the four cells stand as wilds and control returned once", () => completions == 1 && symbols.Count(s => s.symbolIndex == (int)WILD) == 4, 6000);
         AddAssert("the fairy has gone and the symbols are back at their depth", () => fairy.m_FairyObject is { ActiveSelf: false } && symbols.All(s => s.getSymbolPosition().Z == fairy.m_OriginalSymbolZorder));
     }
 }

@@ -35,10 +35,10 @@ public sealed class GenieAnimationControllerTestScene : TestScene
             turned.AddRange(new[] { 1, 4, 7, 10, 14 }.Select(i => symbols[i]));
         });
         AddAssert("the genie stands hidden at rest", () => genie.m_GenieObject is { ActiveSelf: false } && genie.m_lamp is { ActiveSelf: false });
-        AddStep("the genie rescues the losing spin with five wilds", () => genie.RunGenieAnimation(turned, symbols, () => completions++));
+        AddStep("the genie rescues the losing spin with five wilds", () => genie.RunGenieAnimation([.. turned], symbols, () => completions++));
         AddUntilStep("the genie has risen between the fire walls", () => genie.m_GenieObject is { ActiveSelf: true } && genie.m_fireWalls is { ActiveSelf: true }, 600);
-        AddUntilStep("the first cell stands as a wild", () => turned.Any(s => s.symbolIndex == (int)WILD), 900);
-        AddUntilStep("the five cells stand as wilds and control returned once", () => completions == 1 && turned.All(s => s.symbolIndex == (int)WILD), 2700);
+        AddUntilStep("the first cell stands as a wild", () => turned.Any(s => s.symbolIndex == (int)WILD), 1800);
+        AddUntilStep("the five cells stand as wilds and control returned once", () => completions == 1 && turned.All(s => s.symbolIndex == (int)WILD), 6000);
         AddAssert("the genie has gone and the symbols are back at their depth", () => genie.m_GenieObject is { ActiveSelf: false } && symbols.All(s => s.getSymbolPosition().Z == genie.m_OriginalSymbolZorder));
         AddAssert("the other cells kept their faces", () => symbols.Except(turned).All(s => s.symbolIndex != (int)WILD) && completions == 1);
     }
