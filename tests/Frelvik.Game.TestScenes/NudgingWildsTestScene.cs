@@ -48,7 +48,13 @@ public sealed class NudgingWildsTestScene : TestScene
             {
                 var reel = reels[column];
                 var window = symbols.Skip(column * 3).Take(3).ToList();
-                reel.yDistanceBetweenSymbols = window[0].getSymbolPosition().Y - window[1].getSymbolPosition().Y;
+                // Measured as the machine measures its reels, so the copies slide under the reel's window clip.
+                if (reel.symbolList.Count == 0)
+                {
+                    reel.symbolList.AddRange(window);
+                }
+
+                reel.calculateReelDefinitions();
                 for (var row = 0; row < 3; row++)
                 {
                     var former = Grid[column][row]!.Value;
