@@ -200,6 +200,8 @@ public static class GameTestSceneCatalog
         () => new StampTestScene(),
         () => new RedRidingHoodTestScene(),
         () => new ChristmasWildTestScene(),
+        () => new FairyAnimationControllerTestScene(),
+        () => new NudgingWildsTestScene(),
     ];
 
     /// <summary>Short names the viewer also accepts.</summary>
@@ -357,6 +359,8 @@ public static class GameTestSceneCatalog
         ["stamp"] = "StampController",
         ["redridinghood"] = "RedRidingHood",
         ["christmaswild"] = "ChristmasWild",
+        ["fairy"] = "FairyAnimationController",
+        ["nudgingwilds"] = "NudgingWilds",
     };
 
     public static IEnumerable<string> Names => Factories.Select(f => f().Name);

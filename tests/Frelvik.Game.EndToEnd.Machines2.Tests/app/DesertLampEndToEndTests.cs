@@ -1,5 +1,5 @@
 using System.Text.Json.Nodes;
-using Frelvik.Game.Features.Wilds.Genie;
+using Frelvik.Game.Themes.Genie;
 using Frelvik.Server.Hosting;
 
 namespace Frelvik.Game.Tests.App;

@@ -108,6 +108,10 @@ public static class ContentKinds
         catalog.Register<Frelvik.Game.Themes.Phoenix.FieryPhoenixRespinAnimationController>();
         catalog.Register<Frelvik.Game.Themes.Phoenix.FieryPhoenixLeftColumnAnimationScript>();
         catalog.Register<Frelvik.Game.Themes.Phoenix.FieryPhoenixPurpleShineScript>();
+        catalog.Register<Frelvik.Game.Themes.Genie.GenieAnimationController>();
+        catalog.Register<Frelvik.Game.Themes.Genie.FairyAnimationController>();
+        catalog.Register<Frelvik.Game.Themes.Nudge.NudgingWildsAnimationController>();
+        catalog.Register<Frelvik.Game.Themes.Nudge.NudgeWildFlash>();
         RegisterEffects(catalog);
         return catalog;
     }

@@ -46,7 +46,6 @@ using Frelvik.Game.Features.ThemedBars.WildTunes.Themes;
 using Frelvik.Game.Features.Wilds.Dancing;
 using Frelvik.Game.Features.Wilds.Dragon;
 using Frelvik.Game.Features.Wilds.Expanded;
-using Frelvik.Game.Features.Wilds.Genie;
 using Frelvik.Game.Features.Wilds.MatchAny;
 using Frelvik.Game.Features.Wilds.ScatterToStickyWild;
 using Frelvik.Game.Features.Wilds.Swapping;
@@ -143,7 +142,6 @@ public sealed partial class GameBootstrap : IDisposable
         ProgressiveJackpotTemplates.Register(engine);
         FrenzyMachineTemplates.Register(engine);
         StickySymbolsTemplates.Register(engine);
-        GenieTemplates.Register(engine);
         ScatterToStickyWildTemplates.Register(engine);
         MatchAnyTemplates.Register(engine);
         WildDragonTemplates.Register(engine);
@@ -224,6 +222,8 @@ public sealed partial class GameBootstrap : IDisposable
         Frelvik.Game.Themes.WildDuplication.WildDuplicationTemplates.Register(engine);
         Frelvik.Game.Themes.SpecialPaths.SpecialPathTemplates.Register(engine);
         Frelvik.Game.Themes.RedRidingHood.RedRidingHoodTemplates.Register(engine);
+        Frelvik.Game.Themes.Genie.GenieThemeTemplates.Register(engine);
+        Frelvik.Game.Themes.Nudge.NudgeTemplates.Register(engine);
         GameConfig.Create(new SceneObject("GameConfig"), values);
         BonusSelectionSetup.Install(values.bonusSelectionConfiguration);
         var rootObject = new SceneObject("AppEnvironment");

@@ -87,6 +87,7 @@ public static class BuiltInMachines
         "fv_koyjoy",
         "fv_outbackboomerang",
         "fv_redridinghood",
+        "fv_fairywishes",
     ];
 
     /// <summary>Reads, prepares and checks the machine of <paramref name="machineTag"/>; every fault goes to <paramref name="log"/>.</summary>

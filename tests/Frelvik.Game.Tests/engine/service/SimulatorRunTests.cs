@@ -886,5 +886,18 @@ public sealed class SimulatorRunTests : IDisposable
         Assert.InRange((double)f.Won / f.Staked, 0.85, 1.05);
     }
 
+    // The fairy wishes' fairy places wilds on a losing spin before it is counted: the wilds pay
+    // through the lines, so every coin is still a line, scatter, bonus or sack win, and the return
+    // stays inside the machines' band.
+    [Fact]
+    public void A_hundred_thousand_seeded_spins_on_the_fairy_wishes_machine_keep_the_balance_exact()
+    {
+        var (f, _) = SimRun.Play("fv_fairywishes", 100_000, 42, 1, 2);
+        AssertEveryCoinAccountedFor(f, 100_000);
+        Assert.True(f.LineWins > 0 && f.FreeSpins > 0 && f.FreeSpinTriggers > 0);
+        Assert.Equal(0, f.FeatureWins);
+        Assert.InRange((double)f.Won / f.Staked, 0.88, 0.98);
+    }
+
     public void Dispose() => services.Dispose();
 }

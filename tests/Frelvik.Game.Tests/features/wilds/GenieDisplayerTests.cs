@@ -51,11 +51,12 @@ public sealed class GenieDisplayerTests
 
         Assert.True(displayer.hasSideExperienceToDisplay(win));
         displayer.DisplaySideExperience(win, isStopSpinPressed: true, ends.Add);
-        var seconds = rig.RunUntil(() => ends.Count > 0);
+        var seconds = rig.RunUntil(() => ends.Count > 0, limitSeconds: 60);
         rig.Host.RunFrames(240);
 
+        // The genie's fade-in and rise, 4.5 s at each of the five cells, its ending and fade-out.
         Assert.Equal([120L], ends);
-        Assert.InRange(seconds, 2.5, 4.5);
+        Assert.InRange(seconds, 3.5 + 4 + (5 * 4.5) + 5 + 2 - 0.05, 37.1);
         Assert.All(changed, r => Assert.Equal((int)Frelvik.Game.SpinEngine.Odds.OddsData.SYMBOLS.WILD, r.Symbol!.symbolIndex));
         Assert.All(win.getAllSymbolsSideExperienceData(), r => Assert.Equal(0f, r.Symbol!.Object.LocalPosition.Z));
         Assert.Empty(rig.Logs.Errors);

@@ -1,9 +1,9 @@
 using Frelvik.Game.Content;
-using Frelvik.Game.Features.Wilds.Genie;
 using Frelvik.Game.Features.Wilds.Swapping;
 using Frelvik.Game.Kernel.Registry;
 using Frelvik.Game.Presentation.Symbols;
 using Frelvik.Game.SpinEngine.Settings;
+using Frelvik.Game.Themes.Genie;
 using Frelvik.Game.Tests.SpinEngine;
 using Frelvik.Game.UI.Sound;
 using Frelvik.Platform.Audio;
@@ -24,14 +24,14 @@ internal sealed class WildsDisplayRig : IDisposable
 
     private readonly GameServicesScope services = GameServices.Scope();
 
-    public WildsDisplayRig(string tag = GenieTemplates.DESERT_LAMP_TAG)
+    public WildsDisplayRig(string tag = GenieThemeTemplates.DESERT_LAMP_TAG)
     {
         Logs = new LogCapture();
         Host = new HeadlessHost(seed: 5, frameSeconds: Frame);
         var clips = AudioService.Install(Host.Engine, new RecordingAudioBackend()).Clips;
         services.Install(ResourceManager.Slot, new ResourceManager(Path.Combine(AppContext.BaseDirectory, "resources")) { BuiltInSounds = clips });
         services.Install(SoundManager.Slot, SoundManager.Create(Host.Engine));
-        GenieTemplates.Register(Host.Engine);
+        GenieThemeTemplates.Register(Host.Engine);
         SymbolSwappingTemplates.Register(Host.Engine);
         Settings = TestMachines.Make(MachineTableType.TABLE_3X5, s => s.machineTag = tag);
         Machine = new SceneObject("Machine");
@@ -54,11 +54,11 @@ internal sealed class WildsDisplayRig : IDisposable
         return symbol;
     }
 
-    /// <summary>Steps frames until <paramref name="done"/> holds (at most ten seconds); the seconds it took.</summary>
-    public double RunUntil(Func<bool> done)
+    /// <summary>Steps frames until <paramref name="done"/> holds (at most <paramref name="limitSeconds"/>); the seconds it took.</summary>
+    public double RunUntil(Func<bool> done, double limitSeconds = 10)
     {
         var frames = 0;
-        while (!done() && frames < 1200)
+        while (!done() && frames < limitSeconds / Frame)
         {
             Host.RunFrames();
             frames++;
