@@ -15,8 +15,14 @@ public sealed partial class FieryPhoenixRespinAnimationController
 {
     public const string TRANSITION_SOUND_TAG = "respinTransitionEffect";
 
-    /// <summary>The sprite the first reel's cells show again as the run ends.</summary>
+    /// <summary>The sprite the first reel's cells show again as the run ends, unless content names its own.</summary>
     public const string COLUMN_END_SPRITE = "item_01";
+
+    /// <summary>
+    /// The end sprite this machine's art bakes: sprite names share one atlas, so a machine whose other
+    /// art also has an "item_01" names its own here.
+    /// </summary>
+    public string columnEndSprite { get; set; } = COLUMN_END_SPRITE;
 
     public const float END_START_WAIT = 1f;
     public const float GLOW_WAIT = 1f;
@@ -67,10 +73,10 @@ public sealed partial class FieryPhoenixRespinAnimationController
 
         yield return Wait.Seconds(GLOW_WAIT);
         // A machine whose art has no end sprite shows the column's own symbols again instead.
-        var hasEndSprite = Engine.Atlas.TryGet(COLUMN_END_SPRITE, out _);
+        var hasEndSprite = Engine.Atlas.TryGet(columnEndSprite, out _);
         if (!hasEndSprite)
         {
-            Missing($"sprite '{COLUMN_END_SPRITE}' for its column");
+            Missing($"sprite '{columnEndSprite}' for its column");
         }
 
         foreach (var cell in LeftColumnCells())
@@ -79,7 +85,7 @@ public sealed partial class FieryPhoenixRespinAnimationController
             {
                 if (hasEndSprite)
                 {
-                    sprite.Sprite = COLUMN_END_SPRITE;
+                    sprite.Sprite = columnEndSprite;
                 }
 
                 sprite.Fade(FADE_SECONDS, 1f).Play();

@@ -61,6 +61,9 @@ public static partial class PhoenixTemplates
         engine.Templates.Register(RespinSideExperienceDisplayer.TEMPLATE, () => BuildExperience(engine, clips), TAG);
     }
 
+    /// <summary>The machine's fire pearl, the sprite its first reel shows again as a run ends.</summary>
+    public const string PEARL_SPRITE = "fieryphoenix_item_01";
+
     /// <summary>The controller, its parts taken from the registered templates (the popup from the respin feature's).</summary>
     public static SceneObject BuildExperience(Engine engine, SoundLibrary clips)
     {
@@ -79,6 +82,7 @@ public static partial class PhoenixTemplates
             phoenixStartSequenceSound = ThemeSounds.Clip(clips, RISE_SOUND),
             transitionSoundEffect = ThemeSounds.Clip(clips, TRANSITION_SOUND),
             winSound = ThemeSounds.Clip(clips, WIN_SOUND),
+            columnEndSprite = PEARL_SPRITE,
         });
         return root;
     }

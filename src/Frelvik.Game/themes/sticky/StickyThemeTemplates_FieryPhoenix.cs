@@ -12,9 +12,9 @@ public static partial class StickyThemeTemplates
 {
     /// <summary>
     /// The sprites the fiery phoenix's held symbols show: the machine's own fire pearl and fire wild.
-    /// The pearl is the machine's "item_01", the sprite the respin show puts back on the first reel as a run ends.
+    /// The pearl is also the sprite the respin show puts back on the first reel as a run ends.
     /// </summary>
-    public const string PHOENIX_PEARL_SPRITE = FieryPhoenixRespinAnimationController.COLUMN_END_SPRITE;
+    public const string PHOENIX_PEARL_SPRITE = PhoenixTemplates.PEARL_SPRITE;
     public const string PHOENIX_WILD_SPRITE = "fieryphoenix_firewild";
 
     /// <summary>The item identifiers the fiery phoenix holds: its fire pearl (the respin symbol) and its wild.</summary>
