@@ -144,6 +144,8 @@ public sealed partial class MachineTestScene
         PickBonusTemplates.Register(engine);
         Frelvik.Game.Themes.Sticky.StickyThemeTemplates.Register(engine);
         Frelvik.Game.Themes.Phoenix.PhoenixTemplates.Register(engine);
+        Frelvik.Game.Themes.Sparta.SpartaTemplates.Register(engine);
+        Frelvik.Game.Themes.PhoenixBar.PhoenixBarTemplates.Register(engine);
         var player = new Player(new ManualWallClock(new DateTime(2026, 12, 27, 9, 0, 0, DateTimeKind.Utc)), new SeededRandom(0x5EED));
         player.setBalance(balance);
         return player;

@@ -171,5 +171,7 @@ public static class ContentKinds
         catalog.Register<Frelvik.Game.Themes.Backgrounds.RhinoFreeSpinBackgroundChanger>();
         catalog.Register<Frelvik.Game.Themes.Backgrounds.VivoruvaBackgroundChanger>();
         catalog.Register<Frelvik.Game.Themes.Backgrounds.DuvozidadizidaveBackgroundChanger>();
+        catalog.Register<Frelvik.Game.Themes.Sparta.SpartaDisplayer>();
+        catalog.Register<Frelvik.Game.Themes.PhoenixBar.RizazevAdivuviSideBarDisplayer>();
     }
 }

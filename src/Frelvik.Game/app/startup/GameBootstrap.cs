@@ -221,6 +221,8 @@ public sealed partial class GameBootstrap : IDisposable
         Frelvik.Game.Themes.LineWins.ThemeLineWins.RegisterSounds(engine);
         Frelvik.Game.Themes.Sticky.StickyThemeTemplates.Register(engine);
         Frelvik.Game.Themes.Phoenix.PhoenixTemplates.Register(engine);
+        Frelvik.Game.Themes.Sparta.SpartaTemplates.Register(engine);
+        Frelvik.Game.Themes.PhoenixBar.PhoenixBarTemplates.Register(engine);
         GameConfig.Create(new SceneObject("GameConfig"), values);
         BonusSelectionSetup.Install(values.bonusSelectionConfiguration);
         var rootObject = new SceneObject("AppEnvironment");
