@@ -105,6 +105,7 @@ public class BuiltInMachinesTests
     [InlineData("fv_piratesgold", MachineType.SPIN, MachineTableType.TABLE_3X5, CalculationType.LINES, 25)]
     [InlineData("fv_wildcolumns", MachineType.SPIN, MachineTableType.TABLE_3X5, CalculationType.LINES, 25)]
     [InlineData("fv_silverbars", MachineType.CLASSIC, MachineTableType.TABLE_3X3, CalculationType.LINES, 5)]
+    [InlineData("fv_sparta", MachineType.SPIN, MachineTableType.TABLE_3X5, CalculationType.LINES, 25)]
     public void Built_in_machines_are_one_of_each_kind(string tag, MachineType type, MachineTableType table, CalculationType calculation, int lines)
     {
         using var log = new LogCapture();

@@ -82,6 +82,7 @@ public static class BuiltInMachines
         "fv_bonusbazaar",
         "fv_pvp",
         "fv_lanternfest",
+        "fv_sparta",
     ];
 
     /// <summary>Reads, prepares and checks the machine of <paramref name="machineTag"/>; every fault goes to <paramref name="log"/>.</summary>

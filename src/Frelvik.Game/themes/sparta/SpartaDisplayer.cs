@@ -88,25 +88,33 @@ public sealed partial class SpartaDisplayer : Component, ISymbolsToWildSideExper
     {
         ArgumentNullException.ThrowIfNull(onCompletion);
         m_PendingStickySymbolsSideExperienceData = symbolsSideExperienceData ?? [];
-        if (m_PendingStickySymbolsSideExperienceData.FirstOrDefault(d => d.shouldEndExperience) is { } end)
-        {
-            foreach (var wild in m_PendingStickyWilds)
-            {
-                if (end.reelObject is { IsAlive: true } reel)
-                {
-                    reel.addReelObject(wild);
-                }
-                else if (wild.IsAlive)
-                {
-                    // A record without its reel: the wilds go now rather than stay on screen for ever.
-                    wild.Destroy();
-                }
-            }
+        HandOverAtSequenceEnd();
+        onCompletion();
+    }
 
-            m_PendingStickyWilds.Clear();
+    // When the last sticky records end the sequence, the waiting wilds go to the ending record's
+    // reel, to be cleared with it.
+    private void HandOverAtSequenceEnd()
+    {
+        if (m_PendingStickySymbolsSideExperienceData?.FirstOrDefault(d => d.shouldEndExperience) is not { } end)
+        {
+            return;
         }
 
-        onCompletion();
+        foreach (var wild in m_PendingStickyWilds)
+        {
+            if (end.reelObject is { IsAlive: true } reel)
+            {
+                reel.addReelObject(wild);
+            }
+            else if (wild.IsAlive)
+            {
+                // A record without its reel: the wilds go now rather than stay on screen for ever.
+                wild.Destroy();
+            }
+        }
+
+        m_PendingStickyWilds.Clear();
     }
 
     public IEnumerator OnAfterLinesDisplay(StickySymbolsSideExperienceWin win)
@@ -203,6 +211,9 @@ public sealed partial class SpartaDisplayer : Component, ISymbolsToWildSideExper
         yield return Wait.Seconds(CLEAR_HOLD_SECONDS);
         ArrowsInstance?.Destroy();
         ArrowsInstance = null;
+
+        // The sequence's last spin came before its own wilds: they leave with it, not with a later run.
+        HandOverAtSequenceEnd();
     }
 
     // A glare over the symbol, riding with its reel, that fades and swells over the coefficient.

@@ -159,6 +159,21 @@ public sealed class SpartaDisplayerTests : IDisposable
     }
 
     [Fact]
+    public void Wilds_burnt_in_on_the_spin_that_ends_the_sticky_run_leave_with_that_spin_s_reel()
+    {
+        sparta.RunStickySymbolsAnimation([Sticky(true, reels[4])], () => { });
+        var routine = Transform(Win(0, 2));
+        host.RunFrames(60);
+        var during = sparta.m_PendingStickyWilds.ToList();
+        host.RunFrames(60);
+
+        Assert.False(routine.IsRunning);
+        Assert.Equal(2, during.Count);
+        Assert.Empty(sparta.m_PendingStickyWilds);
+        Assert.Equal(during, reels[4].reelObjects.Where(during.Contains));
+    }
+
+    [Fact]
     public void An_unchanged_progress_only_rewrites_the_tooltip()
     {
         sparta.OnNewChallenge(new Challenge { challengeType = eTimedChallengeType.COLLECT_SYMBOL, challengeGoal = 10, remainingDuration = 300 });
