@@ -194,6 +194,8 @@ public static class GameTestSceneCatalog
         () => new LineAnimatorsTestScene(),
         () => new StickyThemesTestScene(),
         () => new PhoenixTestScene(),
+        () => new SpartaTestScene(),
+        () => new PhoenixBarTestScene(),
     ];
 
     /// <summary>Short names the viewer also accepts.</summary>
@@ -345,6 +347,8 @@ public static class GameTestSceneCatalog
         ["lineanimators"] = "LineAnimators",
         ["stickythemes"] = "StickyThemes",
         ["phoenix"] = "Phoenix",
+        ["sparta"] = "Sparta",
+        ["phoenixbar"] = "PhoenixBar",
     };
 
     public static IEnumerable<string> Names => Factories.Select(f => f().Name);

@@ -417,7 +417,10 @@ public sealed class SimulatorRunTests : IDisposable
         var (f, _) = SimRun.Play("fv_rizazevadivuvi", 100_000, 42, 1, 2);
         AssertEveryCoinAccountedFor(f, 100_000);
         Assert.True(f.LineWins > 0 && f.FreeSpinTriggers > 0 && f.LevelUpAmounts > 0);
-        System.Console.WriteLine($"RIZ rtp {(double)f.Won / f.Staked} feature {(double)f.FeatureWins / f.Staked}");
+        // Its phoenix bar pays each collected symbol's share of the stake, rounded up to a whole coin
+        // (at this smallest bet 4 % instead of 1 %), times the multiplier its pick game reveals.
+        Assert.InRange((double)f.FeatureWins / f.Staked, 0.05, 0.12);
+        Assert.InRange((double)f.Won / f.Staked, 0.98, 1.12);
         Assert.True(f.FreeSpins > f.FreeSpinTriggers * 8, $"{f.FreeSpins} free spins in {f.FreeSpinTriggers} triggers");
     }
 
