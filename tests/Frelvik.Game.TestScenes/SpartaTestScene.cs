@@ -55,7 +55,7 @@ public sealed class SpartaTestScene : Frelvik.Platform.Hosting.TestScene
             var win = new SymbolsToWildSideExperienceWin();
             foreach (var (reel, row) in new[] { (1, 0), (2, 1), (4, 2) })
             {
-                win.symbolsData.Add(new SymbolsToWildSideExperienceSymbolData(5) { symbol = reels.reelsList[reel].symbolList[row + 1], reel = reels.reelsList[reel] });
+                win.symbolsData.Add(new SymbolsToWildSideExperienceSymbolData(5) { symbol = reels.reelsList[reel].symbolList[row], reel = reels.reelsList[reel] });
             }
 
             sparta.StartRoutine(sparta.OnSpinEnd(win, false));

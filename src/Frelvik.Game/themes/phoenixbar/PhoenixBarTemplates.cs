@@ -94,7 +94,7 @@ public static class PhoenixBarTemplates
         SceneArt.Feathered(barEnd, "Spot", ShapeKind.Ellipse, new Vector2(40f, 40f), Flame.WithAlpha(0.8f), Vector3.Zero, Order + 7, 16f);
 
         var tip = new SceneObject("Tooltip", root) { LocalPosition = new Vector3(0f, -140f, 0f), SortingOrder = Order + 20 };
-        var tipShape = tip.Add(new ShapeView { Kind = ShapeKind.RoundedRectangle, Size = new Vector2(360f, 70f), CornerRadius = 20f, Color = SceneArt.Hex("#fff7d6"), GradientBottom = Gold, Tint = Color.White.WithAlpha(0f) });
+        var tipShape = tip.Add(new ShapeView { Kind = ShapeKind.RoundedRectangle, Size = new Vector2(440f, 70f), CornerRadius = 20f, Color = SceneArt.Hex("#fff7d6"), GradientBottom = Gold, Tint = Color.White.WithAlpha(0f) });
         SceneArt.Label(tip, "Text", "Fill the bar to wake the phoenix!", 22f, PlumDeep, Vector3.Zero, Order + 21);
 
         var layer = new SceneObject("FadeLayer", root) { SortingOrder = Order + 30 };

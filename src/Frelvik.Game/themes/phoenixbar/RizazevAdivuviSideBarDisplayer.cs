@@ -172,6 +172,11 @@ public sealed partial class RizazevAdivuviSideBarDisplayer : AbstractSymbolColle
         foreach (var record in spinResult?.GetSideExperiencesResultData().OfType<SymbolSideBarSideExperienceResultData>() ?? [])
         {
             var score = record.data.numberOfSymbolsCollected;
+            if (record.data.numberOfSymbolsToCollect > 0)
+            {
+                m_CollectTarget = record.data.numberOfSymbolsToCollect;
+            }
+
             m_CurrentScore = score;
             displayedReward = record.data.currentReward;
             updateCollectBarGraphics(score, Share(score));
@@ -194,6 +199,13 @@ public sealed partial class RizazevAdivuviSideBarDisplayer : AbstractSymbolColle
         ArgumentNullException.ThrowIfNull(onComplete);
         var data = win.data;
         var newScore = data.numberOfSymbolsCollected;
+
+        // The feature's own goal wins over the machine's: the server may serve another for a new bar.
+        if (data.numberOfSymbolsToCollect > 0)
+        {
+            m_CollectTarget = data.numberOfSymbolsToCollect;
+        }
+
         Engine.Tweens().StopAll(this);
         var shown = data.multiplier == 0 ? 0 : data.currentReward / data.multiplier;
         new Tween(this, REWARD_SECONDS) { Ease = Ease.Linear }.Add(new LongProperty(nameof(displayedReward), shown)).Play();
@@ -214,6 +226,11 @@ public sealed partial class RizazevAdivuviSideBarDisplayer : AbstractSymbolColle
                 yield return showEndScreen(win);
                 Engine.Tweens().StopAll(this);
                 m_CurrentScore = 0;
+                if (data.nextNumberOfSymbolsToCollect > 0)
+                {
+                    m_CollectTarget = data.nextNumberOfSymbolsToCollect;
+                }
+
                 updateCollectBarGraphics(0, 0f);
                 displayedReward = 0;
             }

@@ -18,7 +18,7 @@ public static partial class SpartaTemplates
     public static readonly Vector2 FillSize = new(600f, 34f);
 
     /// <summary>Where the bar stands on the machine: in the marquee over the reels.</summary>
-    public static readonly Vector3 BarPosition = new(-60f, 318f, -1f);
+    public static readonly Vector3 BarPosition = new(-60f, 340f, -1f);
 
     private const int ScreenOrder = 640;
 
@@ -43,15 +43,15 @@ public static partial class SpartaTemplates
         progress.progress = 0f;
         Meander(bar, new Vector3(0f, 50f, 0f));
 
-        var text = SceneArt.Label(bar, "ChallengeText", "collect symbols", 30f, Parchment, new Vector3(0f, 16f, 0f), Order + 6);
+        var text = SceneArt.Label(bar, "ChallengeText", "collect symbols", 22f, Parchment, new Vector3(0f, 16f, 0f), Order + 6);
         text.OutlineWidth = 3f;
         text.OutlineColor = Night;
         text.WordWrap = false;
-        new SceneObject("IconTwoDigits", bar) { LocalPosition = new Vector3(30f, 16f, 0f) };
-        new SceneObject("IconThreeDigits", bar) { LocalPosition = new Vector3(42f, 16f, 0f) };
+        new SceneObject("IconTwoDigits", bar) { LocalPosition = new Vector3(-92f, 16f, 0f) };
+        new SceneObject("IconThreeDigits", bar) { LocalPosition = new Vector3(-86f, 16f, 0f) };
         new SceneObject("IconTimeUp", bar) { LocalPosition = new Vector3(FillSize.X / 2f + 60f, 0f, 0f) };
-        var icon = new SceneObject("SymbolIcon", bar) { LocalPosition = new Vector3(30f, 16f, 0f), SortingOrder = Order + 7 };
-        icon.Add(new SpriteView { Size = new Vector2(44f, 44f) });
+        var icon = new SceneObject("SymbolIcon", bar) { LocalPosition = new Vector3(-92f, 16f, 0f), SortingOrder = Order + 7 };
+        icon.Add(new SpriteView { Size = new Vector2(36f, 36f) });
         icon.SetActive(false);
         new SceneObject("ParticleTarget", bar) { LocalPosition = new Vector3(FillSize.X / 2f - 10f, -26f, 0f) };
 

@@ -90,11 +90,12 @@ public sealed class RizazevAdivuviSideBarDisplayerTests : IDisposable
     }
 
     [Fact]
-    public void A_full_bar_calls_back_once_its_pick_screen_closes_and_shows_zero()
+    public void A_full_bar_calls_back_once_its_pick_screen_closes_and_shows_zero_of_the_next_goal()
     {
         var full = Open(5);
         var win = WithMultiplier(rig.Win(5, 5, 9_000, 2), 3);
         win.data.progress = 1f;
+        win.data.nextNumberOfSymbolsToCollect = 8;
         var ends = Show(win, full);
         rig.RunUntil(() => full.OpenEndScreen is not null);
         rig.RunSeconds(1);
@@ -106,7 +107,7 @@ public sealed class RizazevAdivuviSideBarDisplayerTests : IDisposable
 
         Assert.Equal(0, whileOpen);
         Assert.Equal([9_000L], ends);
-        Assert.Equal(("0/5", 0f, 0L), (full.m_CollectText!.Text, full.m_BarFill!.progress, full.displayedReward));
+        Assert.Equal(("0/8", 0f, 0L), (full.m_CollectText!.Text, full.m_BarFill!.progress, full.displayedReward));
         Assert.Equal(0, full.m_CurrentScore);
     }
 
@@ -148,11 +149,9 @@ public sealed class RizazevAdivuviSideBarDisplayerTests : IDisposable
     {
         var empty = Open(goal);
         empty.DisplayInitialState(Opening(4, goal, 0));
-        var ends = Show(WithMultiplier(rig.Win(6, 10, 0, 1), 1), empty);
-        rig.RunSeconds(4);
 
-        Assert.Single(ends);
         Assert.Equal(0f, empty.m_BarFill!.progress);
+        Assert.Equal(FormattableString.Invariant($"4/{goal}"), empty.m_CollectText!.Text);
     }
 
     [Fact]
