@@ -156,7 +156,8 @@ public sealed partial class SpartaDisplayer : Component, ISymbolsToWildSideExper
             var at = record.symbol!.Object.Position;
             var wild = Engine.Instantiate(m_StickyWildPrefab);
             wild.SetParent(Object, false);
-            wild.Position = at with { Z = at.Z + STICKY_WILD_Z };
+            // Nearer than the symbol by the offset: this renderer draws the nearer depth on top.
+            wild.Position = at with { Z = at.Z - STICKY_WILD_Z };
             wild.LocalScale = Vector3.Zero;
             wild.SetActive(true);
             m_PendingStickyWilds.Add(wild);
@@ -182,7 +183,7 @@ public sealed partial class SpartaDisplayer : Component, ISymbolsToWildSideExper
             Engine.Tweens().StopAll(darken);
             darken.Enabled = true;
             darken.Tint = DarkenRest with { A = 0f };
-            darken.ColorTo(DARKEN_SECONDS, DarkenRest, Ease.Linear).Play();
+            new Tween(darken, DARKEN_SECONDS).Add(new RenderTintProperty(DarkenRest)).Play();
         }
 
         Play(m_ArrowSound);
@@ -199,7 +200,7 @@ public sealed partial class SpartaDisplayer : Component, ISymbolsToWildSideExper
         if (m_ReelDarkenSprite is { IsAlive: true } shade)
         {
             Engine.Tweens().StopAll(shade);
-            var clear = shade.ColorTo(DARKEN_SECONDS, DarkenRest with { A = 0f }, Ease.Linear);
+            var clear = new Tween(shade, DARKEN_SECONDS).Add(new RenderTintProperty(DarkenRest with { A = 0f }));
             clear.OnComplete = _ =>
             {
                 shade.Enabled = false;

@@ -120,8 +120,8 @@ public sealed partial class SpartaDisplayer
         {
             Engine.Tweens().StopAll(fill);
             new TweenChain()
-                .Append(fill.ColorTo(FLASH_SECONDS, Color.White, Ease.Linear))
-                .Append(fill.ColorTo(SETTLE_SECONDS, FillRest, Ease.Linear))
+                .Append(new Tween(fill, FLASH_SECONDS).Add(new RenderTintProperty(Color.White)))
+                .Append(new Tween(fill, SETTLE_SECONDS).Add(new RenderTintProperty(FillRest)))
                 .Play();
         }
     }

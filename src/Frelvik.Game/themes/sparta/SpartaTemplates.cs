@@ -130,7 +130,6 @@ public static partial class SpartaTemplates
     {
         var root = new SceneObject(GLARE) { SortingOrder = Order + 20 };
         root.Add(new ShapeView { Kind = ShapeKind.Ellipse, Size = new Vector2(CELL, CELL), Color = Gold.WithAlpha(0.95f), Feather = 70f, SharedMaterial = new Material("Glow") { Blend = BlendMode.Additive } });
-        SceneArt.Rays(root, 10, CELL * 0.7f, 26f, 10f, Parchment, 0.5f, 0.3f, Order + 21);
         return root;
     }
 
@@ -142,7 +141,7 @@ public static partial class SpartaTemplates
         SceneArt.Ball(root, "Rim", new Vector2(CELL * 0.9f, CELL * 0.9f), Gold, BronzeDeep, Vector3.Zero, Order + 31);
         SceneArt.Ball(root, "Face", new Vector2(CELL * 0.76f, CELL * 0.76f), SceneArt.Hex("#e0313d"), CrimsonDeep, Vector3.Zero, Order + 32);
         SceneArt.Outline(root, "Inner", ShapeKind.Ellipse, new Vector2(CELL * 0.6f, CELL * 0.6f), 5f, Gold.WithAlpha(0.8f), Vector3.Zero, Order + 33);
-        var lambda = SceneArt.Glyph(root, "Lambda", "Λ", 120f, Gold, new Vector3(0f, 16f, 0f), Order + 34);
+        var lambda = SceneArt.Glyph(root, "Swords", "⚔", 96f, Gold, new Vector3(0f, 18f, 0f), Order + 34);
         lambda.OutlineWidth = 5f;
         lambda.OutlineColor = BronzeDeep;
         var wild = SceneArt.Label(root, "Wild", "WILD", 54f, Parchment, new Vector3(0f, -58f, 0f), Order + 36);
@@ -159,7 +158,7 @@ public static partial class SpartaTemplates
         for (var i = 0; i < 9; i++)
         {
             var x = -560f + (i * 140f);
-            var spear = new SceneObject("Spear" + i, root) { LocalPosition = new Vector3(x, 420f, 0f), LocalEulerAngles = new Vector3(0f, 0f, -26f) };
+            var spear = new SceneObject("Spear" + i, root) { LocalPosition = new Vector3(x, 260f - ((i % 3) * 150f), 0f), LocalEulerAngles = new Vector3(0f, 0f, -26f) };
             SceneArt.Shape(spear, "Shaft", ShapeKind.RoundedRectangle, new Vector2(10f, 220f), SceneArt.Hex("#8b5a2b"), Vector3.Zero, Order + 40);
             SceneArt.Stroke(spear, "Head", [new Vector2(-16f, -106f), new Vector2(0f, -156f), new Vector2(16f, -106f), new Vector2(-16f, -106f)], 10f, Bronze, Order + 41);
             SceneArt.Feathered(spear, "Trail", ShapeKind.RoundedRectangle, new Vector2(26f, 260f), Gold.WithAlpha(0.3f), new Vector3(0f, 20f, 0f), Order + 39, 12f);

@@ -99,7 +99,7 @@ public sealed class SpartaDisplayerTests : IDisposable
         Assert.Null(sparta.ArrowsInstance);
         Assert.False(darken.Enabled);
         Assert.Equal(SpartaDisplayer.DarkenRest, darken.Tint);
-        Assert.Equal(cells[1].Object.Position.Z + SpartaDisplayer.STICKY_WILD_Z, sparta.m_PendingStickyWilds[0].Position.Z, 3);
+        Assert.Equal(cells[1].Object.Position.Z - SpartaDisplayer.STICKY_WILD_Z, sparta.m_PendingStickyWilds[0].Position.Z, 3);
         Assert.Equal([SpartaTemplates.ARROW_SOUND, SpartaTemplates.STICKY_SOUND], audio.Of(AudioCallKind.Start).Select(c => c.Clip));
     }
 
