@@ -32,7 +32,7 @@ public sealed class SpartaTestScene : Frelvik.Platform.Hosting.TestScene
         var resources = WinSceneServices.InstallResources(engine, builtInSounds: true, screens: true);
         SpartaTemplates.Register(engine);
         SceneSetup.CameraAndBackdrop(root);
-        var machine = new SceneObject("Machine", root);
+        var machine = new SceneObject("Machine", root) { LocalScale = new Vector3(0.62f, 0.62f, 1f), LocalPosition = new Vector3(130f, 0f, 0f) };
         var background = new SceneObject("Background", machine) { SortingOrder = -90 };
         background.Add(new ShapeView { Size = new Vector2(2000f, 1160f), Color = Color.FromBytes(58, 18, 8), GradientBottom = Color.FromBytes(18, 4, 2) });
         var settings = Frelvik.Game.SpinEngine.Content.BuiltInMachines.Load(Machine, Engine.Log, resources).Settings;

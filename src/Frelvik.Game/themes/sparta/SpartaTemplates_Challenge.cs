@@ -17,8 +17,8 @@ public static partial class SpartaTemplates
     /// <summary>The fill's full size inside the bar's bronze frame.</summary>
     public static readonly Vector2 FillSize = new(600f, 34f);
 
-    /// <summary>Where the bar stands on the machine: in the marquee over the reels.</summary>
-    public static readonly Vector3 BarPosition = new(-60f, 340f, -1f);
+    /// <summary>Where the bar stands on the machine: under the top bar, left of the jackpot tab.</summary>
+    public static readonly Vector3 BarPosition = new(-712f, 362f, -1f);
 
     private const int ScreenOrder = 640;
 
@@ -30,7 +30,7 @@ public static partial class SpartaTemplates
         var veil = new SceneObject("ReelDarken", root) { SortingOrder = Order + 35, LocalPosition = new Vector3(0f, -20f, 0f) };
         veil.Add(new ShapeView { Kind = ShapeKind.RoundedRectangle, Size = new Vector2(CELL * 5f, CELL * 3f), CornerRadius = 18f, Color = Color.White, Tint = SpartaDisplayer.DarkenRest });
 
-        var bar = new SceneObject("Bar", root) { LocalPosition = BarPosition, LocalScale = new Vector3(0.8f, 0.8f, 1f), SortingOrder = Order };
+        var bar = new SceneObject("Bar", root) { LocalPosition = BarPosition, LocalScale = new Vector3(0.6f, 0.6f, 1f), SortingOrder = Order };
         bar.Add(new BoxCollider { Size = new Vector2(FillSize.X + 60f, 120f) });
         bar.Add(new UiButton());
         SceneArt.Feathered(bar, "Glow", ShapeKind.RoundedRectangle, new Vector2(FillSize.X + 90f, 150f), Gold.WithAlpha(0.25f), Vector3.Zero, Order, 30f).CornerRadius = 40f;
@@ -60,7 +60,7 @@ public static partial class SpartaTemplates
         var tipText = SceneArt.Label(tip, "Text", "0 / 0\n COLLECTED", 26f, Night, Vector3.Zero, Order + 21);
         tipText.Tint = tipText.Tint.WithAlpha(0f);
 
-        var clock = Clock(root, BarPosition + new Vector3(362f, 0f, 0f));
+        var clock = Clock(root, BarPosition + new Vector3(276f, 0f, 0f));
         root.Add(new TimedChallengeSideExperienceDisplayer { timerObject = clock });
         return root;
     }
@@ -79,7 +79,7 @@ public static partial class SpartaTemplates
     // A bronze sand-glass medallion with the countdown.
     private static TextLabel Clock(SceneObject root, Vector3 at)
     {
-        var watch = new SceneObject("Clock", root) { LocalPosition = at, LocalScale = new Vector3(0.8f, 0.8f, 1f), SortingOrder = Order };
+        var watch = new SceneObject("Clock", root) { LocalPosition = at, LocalScale = new Vector3(0.62f, 0.62f, 1f), SortingOrder = Order };
         SceneArt.Feathered(watch, "Glow", ShapeKind.Ellipse, new Vector2(200f, 200f), Gold.WithAlpha(0.3f), Vector3.Zero, Order - 1, 40f);
         SceneArt.Ball(watch, "Rim", new Vector2(150f, 150f), Gold, BronzeDeep, Vector3.Zero, Order + 1);
         SceneArt.Ball(watch, "Face", new Vector2(124f, 124f), SceneArt.Hex("#4a1d0c"), Night, Vector3.Zero, Order + 2);

@@ -267,7 +267,7 @@ public sealed class SpartaDisplayerTests : IDisposable
 
         sparta.setTextChallengeOver(challenge);
 
-        Assert.Equal(sparta.m_SymbolCollectTextTarget1!.Position, during);
+        Assert.True(System.Numerics.Vector3.Distance(sparta.m_SymbolCollectTextTarget1!.Position, during) < 0.01f, $"the icon stood at {during}");
         Assert.Equal(sparta.spriteRelocationObject!.LocalPosition, sparta.m_SymbolCollectionSprite.Object.LocalPosition);
         Assert.Equal("collect <color=yellow>12</color>           symbols", sparta.m_ChallengeText!.Text);
     }
