@@ -202,6 +202,8 @@ public static class GameTestSceneCatalog
         () => new ChristmasWildTestScene(),
         () => new FairyAnimationControllerTestScene(),
         () => new NudgingWildsTestScene(),
+        () => new SpartaTestScene(),
+        () => new PhoenixBarTestScene(),
     ];
 
     /// <summary>Short names the viewer also accepts.</summary>
@@ -361,6 +363,8 @@ public static class GameTestSceneCatalog
         ["christmaswild"] = "ChristmasWild",
         ["fairy"] = "FairyAnimationController",
         ["nudgingwilds"] = "NudgingWilds",
+        ["sparta"] = "Sparta",
+        ["phoenixbar"] = "PhoenixBar",
     };
 
     public static IEnumerable<string> Names => Factories.Select(f => f().Name);

@@ -1,3 +1,4 @@
+using Frelvik.Game.Features.SymbolsToWild;
 using Frelvik.Game.Features.Graph;
 using System.Text.Json.Nodes;
 using Frelvik.Game.App.Content;
@@ -143,6 +144,8 @@ public sealed class MachineBundleTests
         Frelvik.Game.Bonuses.Maze.MazeTemplates.Register(host.Engine);
         WildDuplicationTemplates.Register(host.Engine);
         Frelvik.Game.Themes.Phoenix.PhoenixTemplates.Register(host.Engine);
+        Frelvik.Game.Themes.Sparta.SpartaTemplates.Register(host.Engine);
+        Frelvik.Game.Themes.PhoenixBar.PhoenixBarTemplates.Register(host.Engine);
         var errors = new List<string>();
         host.Engine.Log.LineLogged += e =>
         {
@@ -333,6 +336,18 @@ public sealed class MachineBundleTests
         foreach (var decoration in children.Where(c => (c!["components"] as JsonArray ?? []).Any(k => decorations.Contains(k!["type"]!.GetValue<string>()))).ToList())
         {
             children.Remove(decoration);
+        }
+
+        // A theme's display piece on the machine's own object serves its features there, so the
+        // stage needs none of their templates.
+        var ownComponents = stage["components"]!.AsArray();
+        if (ownComponents.SingleOrDefault(c => c!["type"]!.GetValue<string>() == nameof(Frelvik.Game.Themes.Sparta.SpartaDisplayer)) is { } piece)
+        {
+            ownComponents.Remove(piece);
+            foreach (var served in excluded.Where(n => n!.GetValue<string>() == SymbolsToWildSideExperienceDisplayer.TEMPLATE).ToList())
+            {
+                excluded.Remove(served);
+            }
         }
 
         // The dancing-wild component sits on the machine's own object, which is then its background.

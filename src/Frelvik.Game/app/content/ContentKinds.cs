@@ -188,5 +188,7 @@ public static class ContentKinds
         catalog.Register<Frelvik.Game.Themes.RedRidingHood.RedRidingHoodWildMultiplierAnimationController>();
         catalog.Register<Frelvik.Game.Themes.RedRidingHood.RedRidingHoodJumpingWildAnimationController>();
         catalog.Register<Frelvik.Game.Themes.Christmas.YaltorChristmasWildScript>();
+        catalog.Register<Frelvik.Game.Themes.Sparta.SpartaDisplayer>();
+        catalog.Register<Frelvik.Game.Themes.PhoenixBar.RizazevAdivuviSideBarDisplayer>();
     }
 }

@@ -224,6 +224,8 @@ public sealed partial class GameBootstrap : IDisposable
         Frelvik.Game.Themes.RedRidingHood.RedRidingHoodTemplates.Register(engine);
         Frelvik.Game.Themes.Genie.GenieThemeTemplates.Register(engine);
         Frelvik.Game.Themes.Nudge.NudgeTemplates.Register(engine);
+        Frelvik.Game.Themes.Sparta.SpartaTemplates.Register(engine);
+        Frelvik.Game.Themes.PhoenixBar.PhoenixBarTemplates.Register(engine);
         GameConfig.Create(new SceneObject("GameConfig"), values);
         BonusSelectionSetup.Install(values.bonusSelectionConfiguration);
         var rootObject = new SceneObject("AppEnvironment");

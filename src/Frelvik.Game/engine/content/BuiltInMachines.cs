@@ -88,6 +88,7 @@ public static class BuiltInMachines
         "fv_outbackboomerang",
         "fv_redridinghood",
         "fv_fairywishes",
+        "fv_sparta",
     ];
 
     /// <summary>Reads, prepares and checks the machine of <paramref name="machineTag"/>; every fault goes to <paramref name="log"/>.</summary>

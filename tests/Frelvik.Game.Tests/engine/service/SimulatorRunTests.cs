@@ -419,7 +419,10 @@ public sealed class SimulatorRunTests : IDisposable
         var (f, _) = SimRun.Play("fv_rizazevadivuvi", 100_000, 42, 1, 2);
         AssertEveryCoinAccountedFor(f, 100_000);
         Assert.True(f.LineWins > 0 && f.FreeSpinTriggers > 0 && f.LevelUpAmounts > 0);
-        Assert.Equal(0, f.FeatureWins);
+        // Its phoenix bar pays each collected symbol's share of the stake, rounded up to a whole coin
+        // (at this smallest bet 4 % instead of 1 %), times the multiplier its pick game reveals.
+        Assert.InRange((double)f.FeatureWins / f.Staked, 0.05, 0.12);
+        Assert.InRange((double)f.Won / f.Staked, 0.98, 1.12);
         Assert.True(f.FreeSpins > f.FreeSpinTriggers * 8, $"{f.FreeSpins} free spins in {f.FreeSpinTriggers} triggers");
     }
 
@@ -897,6 +900,17 @@ public sealed class SimulatorRunTests : IDisposable
         Assert.True(f.LineWins > 0 && f.FreeSpins > 0 && f.FreeSpinTriggers > 0);
         Assert.Equal(0, f.FeatureWins);
         Assert.InRange((double)f.Won / f.Staked, 0.88, 0.98);
+    }
+
+    // The Spartan machine pairs the Easter machine's wilds held through free spins with timed
+    // challenges whose prizes are credited as feature coins: every coin is still a stake or a win.
+    [Fact]
+    public void A_hundred_thousand_seeded_spins_on_the_spartan_machine_keep_the_balance_exact()
+    {
+        var (f, _) = SimRun.Play("fv_sparta", 100_000, 42, 1, 2);
+        AssertEveryCoinAccountedFor(f, 100_000);
+        Assert.True(f.LineWins > 0 && f.FreeSpins > 0 && f.FeatureWins > 0);
+        Assert.InRange((double)f.Won / f.Staked, 0.85, 0.95);
     }
 
     public void Dispose() => services.Dispose();
