@@ -420,9 +420,10 @@ public sealed class SimulatorRunTests : IDisposable
         AssertEveryCoinAccountedFor(f, 100_000);
         Assert.True(f.LineWins > 0 && f.FreeSpinTriggers > 0 && f.LevelUpAmounts > 0);
         // Its phoenix bar pays each collected symbol's share of the stake, rounded up to a whole coin
-        // (at this smallest bet 4 % instead of 1 %), times the multiplier its pick game reveals.
-        Assert.InRange((double)f.FeatureWins / f.Staked, 0.05, 0.12);
-        Assert.InRange((double)f.Won / f.Staked, 0.98, 1.12);
+        // (at this smallest bet 4 % instead of 1 %), times the multiplier its pick game reveals (×1 to ×3,
+        // so even at this bet the machine keeps a return under the stake).
+        Assert.InRange((double)f.FeatureWins / f.Staked, 0.02, 0.06);
+        Assert.InRange((double)f.Won / f.Staked, 0.94, 1.03);
         Assert.True(f.FreeSpins > f.FreeSpinTriggers * 8, $"{f.FreeSpins} free spins in {f.FreeSpinTriggers} triggers");
     }
 

@@ -186,7 +186,7 @@ public sealed class FieryPhoenixRespinTests
         using var rig = new PhoenixRig();
         if (artHasEndSprite)
         {
-            rig.Engine.Atlas.Register(FieryPhoenixRespinAnimationController.COLUMN_END_SPRITE, "test", 1, 1, new byte[4]);
+            rig.Engine.Atlas.Register(rig.Controller.columnEndSprite, "test", 1, 1, new byte[4]);
         }
 
         rig.FirstRun(5);
@@ -220,9 +220,9 @@ public sealed class FieryPhoenixRespinTests
         Assert.Same(placed[0]!.Get<Frelvik.Game.Presentation.Symbols.IAnimatedSymbol>(), rig.Reels.reelsList[2].symbolList[1].animatedSymbol);
         Assert.Equal(3, rig.Column.reelObjects.Count);
         Assert.All(rig.Column.symbolList, s => Assert.NotNull(s.animatedSymbol));
-        var columnSprite = artHasEndSprite ? FieryPhoenixRespinAnimationController.COLUMN_END_SPRITE : "item_05";
+        var columnSprite = artHasEndSprite ? rig.Controller.columnEndSprite : "item_05";
         Assert.All(rig.Column.symbolList, s => Assert.Equal((columnSprite, 1f), (s.sprite!.Sprite, s.sprite.Tint.A)));
-        Assert.Equal(artHasEndSprite ? 0 : 1, rig.Errors.Count(e => e.Contains(FieryPhoenixRespinAnimationController.COLUMN_END_SPRITE, StringComparison.Ordinal)));
+        Assert.Equal(artHasEndSprite ? 0 : 1, rig.Errors.Count(e => e.Contains(rig.Controller.columnEndSprite, StringComparison.Ordinal)));
         Assert.All(held, h => Assert.Equal(PhoenixTemplates.TRANSITION_CLIP, h.Get<SpriteAnimation>()!.CurrentClip?.Name));
         Assert.Null(onColumn.Get<SpriteAnimation>()!.CurrentClip);
         Assert.Equal(1, rig.Played.Count(c => c == PhoenixTemplates.TRANSITION_SOUND) - transitionsBefore);
