@@ -196,4 +196,28 @@ public sealed class ExtensionShootTests
         Assert.Equal(0, popCount());
         Assert.Equal(ExtensionRig.StartBalance, rig.ShownBalance);
     }
+
+    // The trail's coins fountain from the banner for the shoot's emission time and then are gone, also
+    // when the HUD leaves mid-trail (they stand at the scene's root, outliving it).
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_coin_trail_stops_fountaining_and_its_coins_are_gone_once_they_land(bool hudLeavesMidTrail)
+    {
+        using var rig = new ExtensionRig();
+        var templates = rig.Engine.Templates;
+        rig.Extension.shootCoinsTrail(0, rig.Source(Front), 4.5f, templates.Get(MachineHudTemplates.COIN_FORCE_FIELD), templates.Get(MachineHudTemplates.COIN_PARTICLES), null);
+        var coins = () => rig.Engine.FindAll<ParticleSystem>(includeInactive: true).Where(p => p.Object.Root.Name.StartsWith(MachineHudTemplates.COIN_PARTICLES, StringComparison.Ordinal)).ToList();
+        rig.RunFor(1.0);
+        Assert.Contains(coins(), p => p.IsPlaying);
+        if (hudLeavesMidTrail)
+        {
+            rig.Extension.Object.Destroy();
+        }
+
+        rig.RunFor(1.0);
+        Assert.DoesNotContain(coins(), p => p.IsPlaying);
+        rig.RunFor(8.0);
+        Assert.Empty(coins());
+    }
 }

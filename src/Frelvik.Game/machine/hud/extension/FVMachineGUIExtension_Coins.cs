@@ -105,6 +105,10 @@ public sealed partial class FVMachineGUIExtension
         var particles = Engine.Instantiate(particlesTemplate);
         foreach (var system in particles.GetAllInChildren<ParticleSystem>(includeInactive: true))
         {
+            // The coins go when they are done: the HUD's coin template loops (the shoot stops it
+            // itself), so the trail ends its emission here, where no cut routine can keep it going.
+            system.Looping = false;
+            system.Duration = COIN_EMISSION_SECONDS;
             system.DestroyWhenDead = true;
         }
 
