@@ -57,18 +57,20 @@ public sealed class MachineOddsTests
         Assert.Equal(("PUZZLE_EXPERIENCE", 10, 0.01), (puzzle["type"]!.GetValue<string>(), puzzle["chanceToGetPiece"]!.GetValue<int>(), puzzle["totalBetModifier"]!.GetValue<double>()));
     }
 
-    [Fact]
-    public async Task The_side_bar_machine_gets_its_regular_odds_and_the_bar_s_goal_and_share()
+    [Theory]
+    [InlineData("fv_wonderbar", 750)]
+    [InlineData("fv_rizazevadivuvi", 20)]
+    public async Task The_side_bar_machine_gets_its_regular_odds_and_the_bar_s_goal_and_share(string stage, int goal)
     {
         await using var server = await TestServer.StartAsync();
         var token = await server.HandshakeAsync();
 
-        var (_, reply) = await server.PostAsync("getgameconstants.php", token, ("stage_name", "fv_wonderbar"), ("sideExperiences", "SYMBOL_SIDE_BAR_EXPERIENCE"));
+        var (_, reply) = await server.PostAsync("getgameconstants.php", token, ("stage_name", stage), ("sideExperiences", "SYMBOL_SIDE_BAR_EXPERIENCE"));
 
         Assert.True(reply["override"]!.GetValue<bool>());
         Assert.Equal(5, Assert.Single(reply["oddsInfo"]!["spinsOddsList"]!.AsArray())!["probabilitiesArray"]!.AsArray().Count);
         var bar = Assert.Single(reply["sideExperiences"]!.AsArray())!;
-        Assert.Equal(("SYMBOL_SIDE_BAR_EXPERIENCE", 750, 0.01), (bar["type"]!.GetValue<string>(), bar["goal"]!.GetValue<int>(), bar["totalBetModifier"]!.GetValue<double>()));
+        Assert.Equal(("SYMBOL_SIDE_BAR_EXPERIENCE", goal, 0.01), (bar["type"]!.GetValue<string>(), bar["goal"]!.GetValue<int>(), bar["totalBetModifier"]!.GetValue<double>()));
     }
 
     // The detective game draws its spins from its own table: a reply that replaces the machine's
