@@ -3,7 +3,6 @@ using System.Globalization;
 using System.Numerics;
 using Frelvik.Game.Features.Collect.TimedChallenges;
 using Frelvik.Game.Features.Collect.TimedChallenges.Themes;
-using Frelvik.Game.Features.Framework;
 using Frelvik.Game.SpinEngine.Features.Configuration;
 using Frelvik.Game.SpinEngine.Spins;
 using Frelvik.Game.UI.Effects;
@@ -174,25 +173,21 @@ public sealed partial class SpartaDisplayer
     {
         ArgumentNullException.ThrowIfNull(challengeData);
         ArgumentNullException.ThrowIfNull(onWinScreenClose);
-        var instance = m_WinScreenPrefab is null ? null : Engine.Instantiate(m_WinScreenPrefab);
-        var winScreen = instance?.Get<ZuvozodaDovoChallengeWinScreen>() ?? instance?.GetInChildren<ZuvozodaDovoChallengeWinScreen>(includeInactive: true);
-        if (winScreen is null)
+        var opened = ZuvozodaDovoChallengeWinScreen.Open(
+            Engine,
+            m_WinScreenPrefab,
+            challengeData,
+            screen => OpenWinScreen = screen,
+            () =>
+            {
+                OpenWinScreen = null;
+                onWinScreenClose();
+            },
+            $"{m_MachineSettings?.machineTag ?? Name}: the Sparta challenge has no win screen; the next challenge starts at once");
+        if (opened is not null)
         {
-            instance?.Destroy();
-            TemplateSideExperience.Error(Engine, $"{m_MachineSettings?.machineTag ?? Name}: the Sparta challenge has no win screen; the next challenge starts at once");
-            onWinScreenClose();
-            return;
+            Play(m_BarCompleteSound);
         }
-
-        instance!.SetActive(true);
-        OpenWinScreen = winScreen;
-        winScreen.Closed += () =>
-        {
-            OpenWinScreen = null;
-            onWinScreenClose();
-        };
-        winScreen.runWinAnimation(challengeData);
-        Play(m_BarCompleteSound);
     }
 
     public void setSymbolCollectionSprite(string spriteName, int numberOfDigits, int remainingDuration)

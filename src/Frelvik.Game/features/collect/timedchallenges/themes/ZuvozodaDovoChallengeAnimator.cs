@@ -184,25 +184,21 @@ public sealed partial class ZuvozodaDovoChallengeAnimator : Component, ITimedCha
     {
         ArgumentNullException.ThrowIfNull(challengeData);
         ArgumentNullException.ThrowIfNull(onWinScreenClose);
-        var screen = winScreenPrefab is null ? null : Engine.Instantiate(winScreenPrefab);
-        var winScreen = screen?.Get<ZuvozodaDovoChallengeWinScreen>() ?? screen?.GetInChildren<ZuvozodaDovoChallengeWinScreen>();
-        if (winScreen is null)
+        var opened = ZuvozodaDovoChallengeWinScreen.Open(
+            Engine,
+            winScreenPrefab,
+            challengeData,
+            screen => OpenWinScreen = screen,
+            () =>
+            {
+                OpenWinScreen = null;
+                onWinScreenClose();
+            },
+            $"{Name}: the challenge bar has no win screen; the challenge's win ends at once");
+        if (opened is not null)
         {
-            screen?.Destroy();
-            Features.Framework.TemplateSideExperience.Error(Engine, $"{Name}: the challenge bar has no win screen; the challenge's win ends at once");
-            onWinScreenClose();
-            return;
+            Play(m_BarCompleteSound);
         }
-
-        screen!.SetActive(true);
-        OpenWinScreen = winScreen;
-        winScreen.Closed += () =>
-        {
-            OpenWinScreen = null;
-            onWinScreenClose();
-        };
-        winScreen.runWinAnimation(challengeData);
-        Play(m_BarCompleteSound);
     }
 
     public void setSymbolCollectionSprite(string spriteName, int numberOfDigits, int remainingDuration)

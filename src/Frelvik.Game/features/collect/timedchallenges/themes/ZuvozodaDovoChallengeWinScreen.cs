@@ -42,6 +42,34 @@ public sealed class ZuvozodaDovoChallengeWinScreen : Component
     /// <summary>Runs once when the screen has closed.</summary>
     public event Action? Closed;
 
+    /// <summary>
+    /// Makes the win screen of <paramref name="template"/> and plays it for <paramref name="challengeData"/>;
+    /// <paramref name="opened"/> learns the screen first and <paramref name="onClosed"/> runs once it
+    /// has closed. A template without a win screen is logged with <paramref name="missing"/> and
+    /// <paramref name="onClosed"/> runs at once, so the next challenge still starts; then it answers null.
+    /// </summary>
+    public static ZuvozodaDovoChallengeWinScreen? Open(Engine engine, SceneObject? template, TimedChallengeResultData challengeData, Action<ZuvozodaDovoChallengeWinScreen> opened, Action onClosed, string missing)
+    {
+        ArgumentNullException.ThrowIfNull(engine);
+        ArgumentNullException.ThrowIfNull(opened);
+        ArgumentNullException.ThrowIfNull(onClosed);
+        var instance = template is null ? null : engine.Instantiate(template);
+        var winScreen = instance?.Get<ZuvozodaDovoChallengeWinScreen>() ?? instance?.GetInChildren<ZuvozodaDovoChallengeWinScreen>(includeInactive: true);
+        if (winScreen is null)
+        {
+            instance?.Destroy();
+            Features.Framework.TemplateSideExperience.Error(engine, missing);
+            onClosed();
+            return null;
+        }
+
+        instance!.SetActive(true);
+        opened(winScreen);
+        winScreen.Closed += onClosed;
+        winScreen.runWinAnimation(challengeData);
+        return winScreen;
+    }
+
     public long ShownScore
     {
         get => score;
