@@ -8,6 +8,7 @@ namespace Frelvik.Game.Tests.SpinEngine;
 /// are the machine's own, so a player's first (offline) spins play as the later ones, and as the
 /// simulator measured them.
 /// </summary>
+[Collection(GameStatics.Name)]
 public sealed class ServedOddsTests
 {
     [Theory]
