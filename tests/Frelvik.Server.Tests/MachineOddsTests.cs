@@ -378,4 +378,20 @@ public sealed class MachineOddsTests
             [0.55, 0.6, 0, 0.00125, 0.002],
             new[] { "symbolReplaceOdds", "FreeSpinSymbolReplaceOdds", "BuildupDisplayOdds", "ExperienceDisplayOdds", "FreeSpinExperienceDisplayOdds" }.Select(k => item[k]!.GetValue<double>()));
     }
+
+    // The game reads a served set's flying sack from it, and logs an error for a set without one; the
+    // built-in odds bring every set's sack, so no machine's served odds log that.
+    [Fact]
+    public void Every_built_in_served_set_brings_its_flying_sack()
+    {
+        using var stream = typeof(GameServerHost).Assembly.GetManifestResourceStream("Frelvik.Server.Odds.machine-odds.json")!;
+        var machines = System.Text.Json.Nodes.JsonNode.Parse(stream)!["machines"]!.AsObject();
+        string[] fields = ["prob", "interval", "minwin", "maxwin", "diamond_prob", "diamond_interval", "diamond_minwin", "diamond_maxwin"];
+        var missing = machines
+            .SelectMany(m => new[] { m.Value!["regular"]! }.Concat(m.Value!["additional"]?.AsArray() ?? []).Select(set => (m.Key, Set: set!)))
+            .Where(x => x.Set["sackprob"] is not System.Text.Json.Nodes.JsonObject sack || !fields.All(f => sack[f] is System.Text.Json.Nodes.JsonValue v && v.GetValueKind() == System.Text.Json.JsonValueKind.Number))
+            .Select(x => x.Key)
+            .ToList();
+        Assert.Empty(missing);
+    }
 }
