@@ -17,6 +17,8 @@ public sealed class ColliderLayerTests : IDisposable
     [InlineData(8, 9, 9, 8, true)]
     [InlineData(8, 9, 8, 8, false)]
     [InlineData(8, 8, 8, 8, true)]
+    [InlineData(31, 0, 0, 31, true)]
+    [InlineData(31, 31, 0, 31, false)]
     public void Colliders_on_layers_that_ignore_each_other_pass_through_unheard(int ballLayer, int floorLayer, int ignoreA, int ignoreB, bool passes)
     {
         if (ignoreA >= 0)
