@@ -12,6 +12,7 @@ public abstract partial class Collider2D
     private Matrix4x4 builtMatrix;
     private int builtVersion = -1;
     private ObjectPose ownPose;
+    private int builtLayer;
 
     /// <summary>
     /// Puts the fixtures on the right body and rebuilds them when the shape, the collider's place
@@ -38,6 +39,11 @@ public abstract partial class Collider2D
         AttachedBody = body;
         if (ReferenceEquals(host, builtOn) && toBody == builtMatrix && builtVersion == ShapeVersion)
         {
+            if (builtLayer != Object.Layer)
+            {
+                Refilter();
+            }
+
             return null;
         }
 
@@ -46,6 +52,7 @@ public abstract partial class Collider2D
         builtOn = host;
         builtMatrix = toBody;
         builtVersion = ShapeVersion;
+        builtLayer = Object.Layer;
         BuildShapes(host, toBody, Fixtures);
         foreach (var fixture in Fixtures)
         {
@@ -53,6 +60,7 @@ public abstract partial class Collider2D
             fixture.IsSensor = IsTrigger;
             fixture.Friction = Friction;
             fixture.Restitution = Bounciness;
+            Engine.Physics2D.ApplyLayer(fixture, builtLayer);
         }
 
         // The body the fixtures left also needs its mass again.
@@ -78,6 +86,16 @@ public abstract partial class Collider2D
     }
 
     internal bool IsBuiltOn(Body body) => ReferenceEquals(builtOn, body);
+
+    /// <summary>The collision layers changed: the solver checks this collider's contacts again at the next step.</summary>
+    internal void Refilter()
+    {
+        builtLayer = Object.Layer;
+        foreach (var fixture in Fixtures)
+        {
+            Engine.Physics2D.ApplyLayer(fixture, builtLayer);
+        }
+    }
 
     private void ResetWorldState()
     {

@@ -147,6 +147,7 @@ public sealed partial class PhysicsWorld2D : IFrameSystem
         world.Step(dt);
         StepCount++;
         WriteBack();
+        SenseKinematicOverlaps();
         DeliverContacts();
     }
 

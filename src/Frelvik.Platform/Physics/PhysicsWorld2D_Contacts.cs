@@ -24,7 +24,7 @@ public sealed partial class PhysicsWorld2D
             var key = PairKey(a, b);
             touching.TryGetValue(key, out var count);
             touching[key] = count + 1;
-            if (count == 0)
+            if (count == 0 && !sensed.Contains(key))
             {
                 begun.Add((a, b));
             }
@@ -77,6 +77,7 @@ public sealed partial class PhysicsWorld2D
         }
 
         begun.RemoveAll(pair => pair.A == collider || pair.B == collider);
+        ForgetSensed(collider);
     }
 
     private void DeliverContacts()

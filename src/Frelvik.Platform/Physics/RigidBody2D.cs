@@ -29,10 +29,29 @@ public sealed partial class RigidBody2D : Component
         get => kind;
         set
         {
+            // A body turned kinematic stops where it is; from then on its velocity, or its object, moves it.
+            if (value == BodyKind2D.Kinematic && kind != BodyKind2D.Kinematic)
+            {
+                velocity = Vector2.Zero;
+                angularVelocity = 0f;
+            }
+
+            if (Handle is not null && kind == BodyKind2D.Dynamic && value != BodyKind2D.Dynamic)
+            {
+                Engine.Physics2D.LeavingDynamic(this);
+            }
+
             kind = value;
             if (Handle is { } body)
             {
                 body.BodyType = ToBodyType(value);
+                if (value == BodyKind2D.Kinematic)
+                {
+                    body.LinearVelocity = nkast.Aether.Physics2D.Common.Vector2.Zero;
+                    body.AngularVelocity = 0f;
+                }
+
+                body.Awake = true;
                 MassDirty = true;
             }
         }

@@ -43,6 +43,9 @@ public sealed partial class MoneyCatchController : Component
 
     public float ForceVectorMagnitude { get; set; } = 100f;
 
+    /// <summary>Half the width and height of the catch area around the bills' parent (local units); a bill beyond it returns at the top at rest.</summary>
+    public System.Numerics.Vector2 m_CatchAreaHalfSize { get; set; } = new(960f, 560f);
+
     public SoundClip? m_MoneyPickEffect { get; set; }
 
     public SoundClip? BackgroundSoundEffect { get; set; }
@@ -114,16 +117,17 @@ public sealed partial class MoneyCatchController : Component
         }
     }
 
-    protected override void OnUpdate()
+    // The fan pushes once per physics step, so a bill gets as many pushes a second at any frame rate.
+    protected override void OnFixedUpdate()
     {
-        if (Force == 0f)
-        {
-            return;
-        }
-
         var random = Engine.Random;
         foreach (var body in m_ButtonToRigidBodyDict.Values)
         {
+            if (ReturnIfStray(body) || Force == 0f)
+            {
+                continue;
+            }
+
             var r1 = random.Range(-ForceVectorMagnitude, ForceVectorMagnitude);
             var r2 = random.Range(-ForceVectorMagnitude, ForceVectorMagnitude);
             body.AddForce(new System.Numerics.Vector2(r1 * Force, r2 * Force), ForceMode2D.Force);

@@ -82,7 +82,7 @@ public sealed partial class MoneyCatchController
         for (var i = 0; i < count; i++)
         {
             var copy = Engine.Instantiate(template, area);
-            copy.LocalPosition = new Vector3(Engine.Random.Next(-400, 400), 300f, 0f);
+            copy.LocalPosition = TopPlace();
             copy.LocalEulerAngles = new Vector3(0f, 0f, Engine.Random.Range(-25f, 25f));
             var button = copy.Get<UiButton>();
             var body = copy.Get<RigidBody2D>();
@@ -99,6 +99,23 @@ public sealed partial class MoneyCatchController
         }
 
         m_CanCatch = true;
+    }
+
+    private Vector3 TopPlace() => new(Engine.Random.Next(-400, 400), 300f, 0f);
+
+    // Walls keep the bills in, but a hard push can still carry one through: it comes back at the top, at rest.
+    private bool ReturnIfStray(RigidBody2D body)
+    {
+        var place = body.Object.LocalPosition;
+        if (MathF.Abs(place.X) <= m_CatchAreaHalfSize.X && MathF.Abs(place.Y) <= m_CatchAreaHalfSize.Y)
+        {
+            return false;
+        }
+
+        body.Object.LocalPosition = TopPlace();
+        body.Velocity = Vector2.Zero;
+        body.AngularVelocity = 0f;
+        return true;
     }
 
     // A running count-up jumps to its end first, so the tally never loses a value.
