@@ -14,7 +14,12 @@ public sealed record ImagePanel(SpriteView? FrameSprite, SpriteView? ImageSprite
 /// <summary>The row of three target panels, one per round; the round being played lights up.</summary>
 public sealed class StopToMatchCurrentImagePanel : Component
 {
-    public List<ImagePanel> _imagePanels { get; set; } = [];
+    /// <summary>Each round's frame, in round order (kept as plain lists so a copy of the template points at its own sprites).</summary>
+    public List<SpriteView> _frameSprites { get; set; } = [];
+
+    public List<SpriteView> _imageSprites { get; set; } = [];
+
+    public List<ImagePanel> _imagePanels => [.. Enumerable.Range(0, Math.Min(_frameSprites.Count, _imageSprites.Count)).Select(i => new ImagePanel(_frameSprites[i], _imageSprites[i]))];
 
     public List<string> _spriteNames { get; set; } = [];
 

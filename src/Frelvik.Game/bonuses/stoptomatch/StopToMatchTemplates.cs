@@ -23,7 +23,7 @@ public static class StopToMatchTemplates
     public const float REEL_Y = -40f;
     public const float PART_WIDTH = 200f;
 
-    public static readonly float[] ReelX = [-330f, 0f, 330f];
+    public static readonly float[] ReelX = [-440f, 0f, 440f];
 
     private const int Order = 650;
 
@@ -41,7 +41,6 @@ public static class StopToMatchTemplates
         ArgumentNullException.ThrowIfNull(scene);
         SceneObject? F(string path) => scene.FindByPath(path);
         var panel = F("Targets")?.Get<StopToMatchCurrentImagePanel>();
-        panel?._imagePanels = [.. Enumerable.Range(0, 3).Select(i => new ImagePanel(F("Targets/Panel" + i)?.Get<SpriteView>(), F("Targets/Panel" + i + "/Image")?.Get<SpriteView>()))];
         return root.Add(new StopToMatchBonus
         {
             _stopButtonItem = F("StopButton")?.Get<UiButton>(),
@@ -96,13 +95,13 @@ public static class StopToMatchTemplates
     private static void Targets(SceneObject root)
     {
         var targets = new SceneObject("Targets", root) { LocalPosition = new Vector3(0f, 300f, -1f), SortingOrder = Order + 20 };
-        targets.Add(new StopToMatchCurrentImagePanel { _spriteNames = [.. StopToMatchArt.Birds] });
+        var row = targets.Add(new StopToMatchCurrentImagePanel { _spriteNames = [.. StopToMatchArt.Birds] });
         for (var i = 0; i < 3; i++)
         {
             var panel = new SceneObject("Panel" + i, targets) { LocalPosition = new Vector3((i - 1) * 230f, 0f, 0f), SortingOrder = Order + 20 };
-            panel.Add(new SpriteView { Sprite = StopToMatchArt.FRAME, Size = StopToMatchArt.ImageSize * 0.8f + new Vector2(32f, 32f) });
-            new SceneObject("Image", panel) { LocalPosition = new Vector3(0f, 0f, -0.5f), SortingOrder = Order + 21 }
-                .Add(new SpriteView { Sprite = StopToMatchArt.Birds[0], Size = StopToMatchArt.ImageSize * 0.7f });
+            row._frameSprites.Add(panel.Add(new SpriteView { Sprite = StopToMatchArt.FRAME, Size = (StopToMatchArt.ImageSize * 0.8f) + new Vector2(32f, 32f) }));
+            row._imageSprites.Add(new SceneObject("Image", panel) { LocalPosition = new Vector3(0f, 0f, -0.5f), SortingOrder = Order + 21 }
+                .Add(new SpriteView { Sprite = StopToMatchArt.Birds[0], Size = StopToMatchArt.ImageSize * 0.7f }));
         }
     }
 
@@ -110,7 +109,7 @@ public static class StopToMatchTemplates
     private static void Reels(SceneObject root)
     {
         var reels = new SceneObject("Reels", root) { LocalPosition = new Vector3(0f, REEL_Y, -1f), SortingOrder = Order + 30 };
-        SceneArt.Rounded(reels, "Back", new Vector2(1060f, 300f), 40f, SceneArt.Hex("#fffbe8"), SceneArt.Hex("#e8dcc0"), Vector3.Zero, Order + 30);
+        SceneArt.Rounded(reels, "Back", new Vector2(1820f, 300f), 40f, SceneArt.Hex("#fffbe8"), SceneArt.Hex("#e8dcc0"), Vector3.Zero, Order + 30);
         for (var i = 0; i < 3; i++)
         {
             var reel = new SceneObject("Reel" + i, reels) { LocalPosition = new Vector3(ReelX[i], 0f, 0f), SortingOrder = Order + 31 };
@@ -131,13 +130,13 @@ public static class StopToMatchTemplates
         // The cabinet: gilt bars between and round the windows, above the sliding birds.
         var face = SceneArt.Hex("#c0392b");
         var faceDark = SceneArt.Hex("#6e1a12");
-        foreach (var x in new[] { -660f, -165f, 165f, 660f })
+        foreach (var x in new[] { -732f, -220f, 220f, 732f })
         {
-            var width = MathF.Abs(x) > 600f ? 340f : 110f;
+            var width = MathF.Abs(x) > 600f ? 360f : 216f;
             SceneArt.Rounded(reels, "Bar" + x, new Vector2(width, 300f), 0f, face, faceDark, new Vector3(x, 0f, -1f), Order + 40);
         }
 
-        SceneArt.Outline(reels, "Rim", ShapeKind.RoundedRectangle, new Vector2(1080f, 320f), 12f, Gold, new Vector3(0f, 0f, -1f), Order + 41, 40f);
+        SceneArt.Outline(reels, "Rim", ShapeKind.RoundedRectangle, new Vector2(1840f, 320f), 12f, Gold, new Vector3(0f, 0f, -1f), Order + 41, 40f);
         for (var i = 0; i < 3; i++)
         {
             SceneArt.Outline(reels, "Window" + i, ShapeKind.RoundedRectangle, new Vector2(224f, 250f), 6f, GoldDeep, new Vector3(ReelX[i], 0f, -1f), Order + 41, 20f);

@@ -111,6 +111,7 @@ public sealed class StopToMatchBonusTests
         }
 
         Assert.Equal(3, game.Bonus.Targets.Distinct().Count());
+        Assert.Equal([.. game.Bonus.Targets.Select(t => StopToMatchArt.Birds[t])], game.Bonus._currentImagePanel!._imagePanels.Select(p => p.ImageSprite!.Sprite));
     }
 
     [Theory]
