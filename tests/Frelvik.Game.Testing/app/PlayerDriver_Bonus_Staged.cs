@@ -17,7 +17,7 @@ internal sealed partial class PlayerDriver
     /// picks rock, paper and scissors in turn, opens the first closed scroll, and at the show
     /// plays on, always to the next door, then collects. Says whether it tapped.
     /// </summary>
-    private bool PlayStagedShows() => PlayFire() || PlayDuel() || PlayScrolls() || PlayShow();
+    private bool PlayStagedShows() => PlayFire() || PlayDuel() || PlayScrolls() || PlayShow() || PlayChanceBonus();
 
     /// <summary>Presses the play button of the selection chip that stopped on <paramref name="bonusName"/>, once it shows; says whether it did.</summary>
     public bool PressChipOf(string bonusName)
