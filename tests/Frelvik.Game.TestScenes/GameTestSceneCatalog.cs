@@ -204,6 +204,8 @@ public static class GameTestSceneCatalog
         () => new NudgingWildsTestScene(),
         () => new SpartaTestScene(),
         () => new PhoenixBarTestScene(),
+        () => new MoneyCountTestScene(),
+        () => new MoneyJarTestScene(),
     ];
 
     /// <summary>Short names the viewer also accepts.</summary>
@@ -365,6 +367,8 @@ public static class GameTestSceneCatalog
         ["nudgingwilds"] = "NudgingWilds",
         ["sparta"] = "Sparta",
         ["phoenixbar"] = "PhoenixBar",
+        ["moneycount"] = "MoneyCount",
+        ["moneyjar"] = "MoneyJar",
     };
 
     public static IEnumerable<string> Names => Factories.Select(f => f().Name);
