@@ -1,4 +1,4 @@
-using Frelvik.Game.Bonuses.MoneyJar;
+using Frelvik.Game.Bonuses.LionJars;
 using Frelvik.Game.Kernel.Logging;
 using Frelvik.Game.UI.Screens;
 using Frelvik.Platform.Core;

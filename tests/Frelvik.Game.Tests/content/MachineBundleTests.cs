@@ -147,7 +147,7 @@ public sealed class MachineBundleTests
         Frelvik.Game.Themes.Sparta.SpartaTemplates.Register(host.Engine);
         Frelvik.Game.Themes.PhoenixBar.PhoenixBarTemplates.Register(host.Engine);
         Frelvik.Game.Bonuses.MoneyCount.MoneyCountTemplates.Register(host.Engine);
-        Frelvik.Game.Bonuses.MoneyJar.MoneyJarTemplates.Register(host.Engine);
+        Frelvik.Game.Bonuses.LionJars.MoneyJarTemplates.Register(host.Engine);
         var errors = new List<string>();
         host.Engine.Log.LineLogged += e =>
         {

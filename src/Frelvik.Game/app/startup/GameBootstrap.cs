@@ -227,7 +227,7 @@ public sealed partial class GameBootstrap : IDisposable
         Frelvik.Game.Themes.Sparta.SpartaTemplates.Register(engine);
         Frelvik.Game.Themes.PhoenixBar.PhoenixBarTemplates.Register(engine);
         Frelvik.Game.Bonuses.MoneyCount.MoneyCountTemplates.Register(engine);
-        Frelvik.Game.Bonuses.MoneyJar.MoneyJarTemplates.Register(engine);
+        Frelvik.Game.Bonuses.LionJars.MoneyJarTemplates.Register(engine);
         GameConfig.Create(new SceneObject("GameConfig"), values);
         BonusSelectionSetup.Install(values.bonusSelectionConfiguration);
         var rootObject = new SceneObject("AppEnvironment");

@@ -1,7 +1,7 @@
 using Frelvik.Platform.Core;
 using Frelvik.Platform.Physics;
 
-namespace Frelvik.Game.Bonuses.MoneyJar;
+namespace Frelvik.Game.Bonuses.LionJars;
 
 /// <summary>A jar's catching collider: reports every collision that begins with it.</summary>
 public sealed class Jar : Component, ICollisionHandler2D

@@ -1,11 +1,11 @@
-using Frelvik.Game.Bonuses.MoneyJar;
+using Frelvik.Game.Bonuses.LionJars;
 using Frelvik.Game.Tests.SpinEngine;
 using System.Numerics;
 using Frelvik.Platform.Core;
 using Frelvik.Platform.Hosting;
 using Frelvik.Platform.Physics;
 
-namespace Frelvik.Game.Tests.Bonuses.MoneyJar;
+namespace Frelvik.Game.Tests.Bonuses.LionJars;
 
 /// <summary>
 /// The money jar on its built-in template, stepped clock and seeded source: the won levels settled
@@ -24,7 +24,7 @@ public sealed class MoneyJarTests
             Host = new HeadlessHost(seed: (ulong)seed, frameSeconds: frame);
             MoneyJarTemplates.Register(Host.Engine);
             var root = Host.Engine.Instantiate(Host.Engine.Templates.Get(MoneyJarTemplates.TEMPLATE, MoneyJarTemplates.TAG)!, null);
-            Bonus = root.Get<Frelvik.Game.Bonuses.MoneyJar.MoneyJar>()!;
+            Bonus = root.Get<Frelvik.Game.Bonuses.LionJars.MoneyJar>()!;
             Strip = [];
             Bonus.StartBonus(startScore, Ends.Add);
             Strip.AddRange(Bonus.o_WinResult.Select(e => (int)e.EntryValue!));
@@ -33,7 +33,7 @@ public sealed class MoneyJarTests
 
         public HeadlessHost Host { get; }
 
-        public Frelvik.Game.Bonuses.MoneyJar.MoneyJar Bonus { get; }
+        public Frelvik.Game.Bonuses.LionJars.MoneyJar Bonus { get; }
 
         /// <summary>The strip as drawn, before the levels consume it.</summary>
         public List<int> Strip { get; }
@@ -78,7 +78,7 @@ public sealed class MoneyJarTests
     [InlineData(625, 625, 150)]
     [InlineData(300, 100, 63)]
     public void The_coin_count_follows_the_share_of_the_level_in_single_precision(int total, int amount, int coins) =>
-        Assert.Equal(coins, Frelvik.Game.Bonuses.MoneyJar.MoneyJar.CoinCount(total, amount));
+        Assert.Equal(coins, Frelvik.Game.Bonuses.LionJars.MoneyJar.CoinCount(total, amount));
 
     [Theory]
     [InlineData(eLevel.one, false, eLevel.two)]
@@ -87,7 +87,7 @@ public sealed class MoneyJarTests
     [InlineData(eLevel.three, true, eLevel.mega)]
     [InlineData(eLevel.mega, true, eLevel.end)]
     public void Levels_follow_each_other_and_the_mega_level_only_with_four_rewards(eLevel level, bool mega, eLevel next) =>
-        Assert.Equal(next, Frelvik.Game.Bonuses.MoneyJar.MoneyJar.NextLevel(level, mega));
+        Assert.Equal(next, Frelvik.Game.Bonuses.LionJars.MoneyJar.NextLevel(level, mega));
 
     // Seeds and scores over the three strip lengths: one entry wins one level, two win two, four win
     // every level and the mega one; the entries are paid in increasing order at the won levels.

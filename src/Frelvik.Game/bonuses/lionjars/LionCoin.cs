@@ -1,7 +1,7 @@
 using Frelvik.Platform.Core;
 using Frelvik.Platform.Physics;
 
-namespace Frelvik.Game.Bonuses.MoneyJar;
+namespace Frelvik.Game.Bonuses.LionJars;
 
 /// <summary>
 /// A coin or gem the lion spits: after a grace of <see cref="GRACE_SECONDS"/> of game time (so the

@@ -9,7 +9,7 @@ using Frelvik.Platform.Rendering;
 using Frelvik.Platform.Ui;
 using Color = Frelvik.Platform.Rendering.Color;
 
-namespace Frelvik.Game.Bonuses.MoneyJar;
+namespace Frelvik.Game.Bonuses.LionJars;
 
 /// <summary>
 /// The money jar's built-in look under the bundle's tag "fv_bonus_moneyjar": "MoneyJarScene" (a

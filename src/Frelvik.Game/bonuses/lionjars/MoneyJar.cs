@@ -12,7 +12,7 @@ using Frelvik.Platform.Rendering;
 using Frelvik.Platform.Tweens;
 using Frelvik.Platform.Ui;
 
-namespace Frelvik.Game.Bonuses.MoneyJar;
+namespace Frelvik.Game.Bonuses.LionJars;
 
 /// <summary>
 /// The lion's jars: the spin's score is split into one, two or four rewards; in each level a jar

@@ -10,7 +10,7 @@ using Frelvik.Platform.Rendering;
 using Frelvik.Platform.Tweens;
 using Frelvik.Platform.Ui;
 
-namespace Frelvik.Game.Bonuses.MoneyJar;
+namespace Frelvik.Game.Bonuses.LionJars;
 
 /// <summary>The level sequence: jar in, spit, options, the guess, the pay-out or the jar leaving, then the next level.</summary>
 public sealed partial class MoneyJar

@@ -1,4 +1,4 @@
-namespace Frelvik.Game.Bonuses.MoneyJar;
+namespace Frelvik.Game.Bonuses.LionJars;
 
 /// <summary>The game's levels in play order; <see cref="end"/> closes it.</summary>
 public enum eLevel
