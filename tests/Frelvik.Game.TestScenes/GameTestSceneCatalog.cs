@@ -206,6 +206,8 @@ public static class GameTestSceneCatalog
         () => new PhoenixBarTestScene(),
         () => new StopToMatchTestScene(),
         () => new TntTestScene(),
+        () => new MoneyCountTestScene(),
+        () => new MoneyJarTestScene(),
     ];
 
     /// <summary>Short names the viewer also accepts.</summary>
@@ -369,6 +371,8 @@ public static class GameTestSceneCatalog
         ["phoenixbar"] = "PhoenixBar",
         ["stoptomatch"] = "StopToMatch",
         ["tnt"] = "Tnt",
+        ["moneycount"] = "MoneyCount",
+        ["moneyjar"] = "MoneyJar",
     };
 
     public static IEnumerable<string> Names => Factories.Select(f => f().Name);

@@ -255,6 +255,28 @@ def motif(name, x, y):
             if math.hypot(x - (c + dx), y - dy) <= r:
                 return (250, 250, 255) if y < 118 else (215, 222, 240)
         return None
+    if name == "moneycount":
+        if in_round_rect(x, y, c - 62, 96, c + 62, 130, 8):
+            digit = int((x - (c - 62)) // 42)
+            if abs(((x - (c - 62)) % 42) - 21) < 9 and 102 < y < 124:
+                return (150, 255, 170) if digit != 1 or y < 113 else (90, 200, 110)
+            return (10, 30, 16)
+        if in_round_rect(x, y, c - 80, 70, c + 80, 200, 18):
+            return (200, 210, 222) if x < c + 60 else (140, 150, 165)
+        if in_round_rect(x, y, c - 70, 196, c + 70, 222, 6):
+            return (110, 210, 120) if int(y) % 8 < 5 else (30, 110, 50)
+        return None
+    if name == "moneyjar":
+        if in_round_rect(x, y, c - 56, 66, c + 56, 84, 6):
+            return GOLD
+        if in_round_rect(x, y, c - 70, 84, c + 70, 212, 30):
+            for i, (dx, dy) in enumerate(((-30, 190), (0, 192), (30, 190), (-15, 168), (15, 168), (-38, 166), (38, 166), (0, 146))):
+                if math.hypot(x - (c + dx), y - dy) <= 15:
+                    return GOLD if math.hypot(x - (c + dx), y - dy) < 11 else (168, 90, 0)
+            if in_round_rect(x, y, c - 62, 92, c - 48, 190, 6):
+                return (235, 248, 255)
+            return (170, 215, 240)
+        return None
     return None
 
 
@@ -280,6 +302,8 @@ GAMES = {
     "goblet": ((110, 40, 160), (50, 10, 80)),
     "flower": ((90, 200, 110), (30, 100, 50)),
     "mythology": ((250, 190, 90), (120, 70, 200)),
+    "moneycount": ((40, 150, 80), (10, 60, 30)),
+    "moneyjar": ((220, 110, 30), (110, 30, 10)),
 }
 
 

@@ -148,6 +148,8 @@ public sealed class MachineBundleTests
         Frelvik.Game.Themes.PhoenixBar.PhoenixBarTemplates.Register(host.Engine);
         Frelvik.Game.Bonuses.StopToMatch.StopToMatchTemplates.Register(host.Engine);
         Frelvik.Game.Bonuses.Tnt.TNTTemplates.Register(host.Engine);
+        Frelvik.Game.Bonuses.MoneyCount.MoneyCountTemplates.Register(host.Engine);
+        Frelvik.Game.Bonuses.LionJars.MoneyJarTemplates.Register(host.Engine);
         var errors = new List<string>();
         host.Engine.Log.LineLogged += e =>
         {

@@ -228,6 +228,8 @@ public sealed partial class GameBootstrap : IDisposable
         Frelvik.Game.Themes.PhoenixBar.PhoenixBarTemplates.Register(engine);
         Frelvik.Game.Bonuses.StopToMatch.StopToMatchTemplates.Register(engine);
         Frelvik.Game.Bonuses.Tnt.TNTTemplates.Register(engine);
+        Frelvik.Game.Bonuses.MoneyCount.MoneyCountTemplates.Register(engine);
+        Frelvik.Game.Bonuses.LionJars.MoneyJarTemplates.Register(engine);
         GameConfig.Create(new SceneObject("GameConfig"), values);
         BonusSelectionSetup.Install(values.bonusSelectionConfiguration);
         var rootObject = new SceneObject("AppEnvironment");
