@@ -61,8 +61,9 @@ public sealed class MachineCollectTests : IDisposable
     [InlineData(true)]
     public void The_hourly_collect_state_reaches_the_HUD_only_without_a_lobby_and_not_once_the_machine_is_disabled(bool hasLobby)
     {
-        using var rig = new OffersRig(configure: c => c.hasLobby = hasLobby);
-        var collect = CollectAppEnvironmentExtension.instance;
+        // An extension of the test's own: machines of tests running beside this one listen to the shared one.
+        var collect = new CollectAppEnvironmentExtension();
+        using var rig = new OffersRig(configure: c => c.hasLobby = hasLobby, beforeStart: _ => CollectAppEnvironmentExtension.instance = collect);
 
         collect.RaiseCollectChange("0:42", true);
         Assert.Equal(!hasLobby, rig.Stage.Hud.canCollect);
