@@ -142,6 +142,7 @@ public sealed class SpinTheWheelBonus : AbstractBonus
 
     private void onStopButtonClicked(UiButton button)
     {
+        SkipRestedWheels();
         if (m_currentWheelToStop >= m_wheels.Count)
         {
             button.Enabled = false;
@@ -158,6 +159,7 @@ public sealed class SpinTheWheelBonus : AbstractBonus
 
     private void onWheelStopped(WheelComponent wheel)
     {
+        SkipRestedWheels();
         if (m_currentWheelToStop < m_wheels.Count)
         {
             Tools.enableButton(m_stopButton, STOP_BUTTON_ENABLED_SPRITE);
@@ -169,6 +171,15 @@ public sealed class SpinTheWheelBonus : AbstractBonus
         }
 
         addScore(wheel.Reward);
+    }
+
+    // A wheel that rested by itself (it had no rewards) takes no stop: the button goes to the next one.
+    private void SkipRestedWheels()
+    {
+        while (m_currentWheelToStop < m_wheels.Count && m_wheels[m_currentWheelToStop].HasStopped)
+        {
+            m_currentWheelToStop++;
+        }
     }
 
     private IEnumerator toggleLightsFirstAnimation()
