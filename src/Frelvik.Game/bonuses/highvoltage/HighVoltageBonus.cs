@@ -42,6 +42,11 @@ public sealed class HighVoltageBonus : AbstractBonus
     /// <summary>The end screen's template.</summary>
     public SceneObject? endScreen { get; set; }
 
+    /// <summary>The end screen's template name, loaded under <see cref="endScreenTag"/> when <see cref="endScreen"/> is not set.</summary>
+    public string endScreenTemplate { get; set; } = string.Empty;
+
+    public string endScreenTag { get; set; } = string.Empty;
+
     public Screen? screen { get; private set; }
 
     public UiButton? goButton { get; set; }
@@ -135,8 +140,9 @@ public sealed class HighVoltageBonus : AbstractBonus
     {
     }
 
-    protected override void OnCreated()
+    protected override void OnStart()
     {
+        screen = Object.Get<Screen>();
         score = scoreTextObject?.GetInChildren<TextLabel>();
         goButton?.Clicked += startGame;
         stopButton?.Clicked += onStopClick;
@@ -147,8 +153,6 @@ public sealed class HighVoltageBonus : AbstractBonus
             levelScoresTextObjects[i].GetInChildren<TextLabel>()?.Text = LevelsSum(i + 1).ToString(CultureInfo.InvariantCulture);
         }
     }
-
-    protected override void OnStart() => screen = Object.Get<Screen>();
 
     private void startGame(UiButton button)
     {
@@ -336,7 +340,8 @@ public sealed class HighVoltageBonus : AbstractBonus
         scoreTween?.CompleteNow();
         scoreProp = earned;
         SoundManager.instance?.fadeOutSecondryBackgroundMusic(1f);
-        var made = endScreen is { } template ? Engine.Instantiate(template, Object.Parent) : null;
+        var template = endScreen ?? (endScreenTemplate.Length > 0 ? Engine.Templates.Get(endScreenTemplate, endScreenTag) : null);
+        var made = template is null ? null : Engine.Instantiate(template, Object.Parent);
         made?.SetActive(true);
         EndScreenShown = made?.Get<HighVoltageEndScreen>();
         if (EndScreenShown is null || made?.Get<Screen>() is not { } closing)
