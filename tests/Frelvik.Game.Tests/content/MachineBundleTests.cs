@@ -146,6 +146,8 @@ public sealed class MachineBundleTests
         Frelvik.Game.Themes.Phoenix.PhoenixTemplates.Register(host.Engine);
         Frelvik.Game.Themes.Sparta.SpartaTemplates.Register(host.Engine);
         Frelvik.Game.Themes.PhoenixBar.PhoenixBarTemplates.Register(host.Engine);
+        Frelvik.Game.Bonuses.SpinTheWheel.SpinTheWheelTemplates.Register(host.Engine);
+        Frelvik.Game.Bonuses.HighVoltage.HighVoltageTemplates.Register(host.Engine);
         var errors = new List<string>();
         host.Engine.Log.LineLogged += e =>
         {
