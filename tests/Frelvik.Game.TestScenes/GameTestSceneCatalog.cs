@@ -204,6 +204,8 @@ public static class GameTestSceneCatalog
         () => new NudgingWildsTestScene(),
         () => new SpartaTestScene(),
         () => new PhoenixBarTestScene(),
+        () => new SpinTheWheelTestScene(),
+        () => new HighVoltageTestScene(),
     ];
 
     /// <summary>Short names the viewer also accepts.</summary>
@@ -365,6 +367,8 @@ public static class GameTestSceneCatalog
         ["nudgingwilds"] = "NudgingWilds",
         ["sparta"] = "Sparta",
         ["phoenixbar"] = "PhoenixBar",
+        ["spinthewheel"] = "SpinTheWheel",
+        ["highvoltage"] = "HighVoltage",
     };
 
     public static IEnumerable<string> Names => Factories.Select(f => f().Name);

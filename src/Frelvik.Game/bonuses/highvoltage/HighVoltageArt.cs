@@ -18,7 +18,7 @@ public static class HighVoltageArt
     public const string LAMP = "high-voltage_lamp";
 
     public static readonly Vector2 BatterySize = new(90f, 150f);
-    public static readonly Vector2 ButtonSize = new(320f, 130f);
+    public static readonly Vector2 ButtonSize = new(360f, 170f);
     public static readonly Vector2 LampSize = new(90f, 90f);
 
     private static readonly Color Volt = SceneArt.Hex("#7df9ff");
@@ -60,11 +60,11 @@ public static class HighVoltageArt
     }
 
     private static void Button(SceneObject root, Color light, Color dark) =>
-        SceneArt.Pill(root, "Pill", "STOP", ButtonSize - new Vector2(44f, 44f), Vector3.Zero, light, dark, SceneArt.Hex("#fff6d0"), SceneArt.Hex("#5a3000"), 0);
+        SceneArt.Pill(root, "Pill", "STOP", ButtonSize - new Vector2(90f, 86f), Vector3.Zero, light, dark, SceneArt.Hex("#fff6d0"), SceneArt.Hex("#5a3000"), 0);
 
     private static void Lamp(SceneObject root)
     {
-        SceneArt.Feathered(root, "Glow", ShapeKind.Ellipse, new Vector2(86f, 86f), Volt.WithAlpha(0.7f), Vector3.Zero, 0, 26f);
+        SceneArt.Feathered(root, "Glow", ShapeKind.Ellipse, new Vector2(66f, 66f), Volt.WithAlpha(0.8f), Vector3.Zero, 0, 16f);
         SceneArt.Ball(root, "Core", new Vector2(42f, 42f), Color.White, VoltDeep, Vector3.Zero, 1);
         SceneArt.Line(root, "Spark1", new Vector2(-30f, 0f), new Vector2(30f, 0f), 3f, Color.White.WithAlpha(0.8f), 2);
         SceneArt.Line(root, "Spark2", new Vector2(0f, -30f), new Vector2(0f, 30f), 3f, Color.White.WithAlpha(0.8f), 2);

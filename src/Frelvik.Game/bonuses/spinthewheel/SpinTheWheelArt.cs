@@ -18,8 +18,8 @@ public static class SpinTheWheelArt
     public const string SPIN_BUTTON = "spin-btn";
     public const int Bulbs = 22;
 
-    public static readonly Vector2 MarqueeSize = new(1500f, 70f);
-    public static readonly Vector2 ButtonSize = new(300f, 120f);
+    public static readonly Vector2 MarqueeSize = new(1520f, 100f);
+    public static readonly Vector2 ButtonSize = new(340f, 160f);
 
     private static readonly Color Gold = SceneArt.Hex("#ffd54a");
     private static readonly Color GoldDeep = SceneArt.Hex("#a85a00");
@@ -46,13 +46,13 @@ public static class SpinTheWheelArt
     private static void Marquee(SceneObject root, Func<int, bool> lit)
     {
         SceneArt.Rounded(root, "Bar", new Vector2(MarqueeSize.X - 6f, 40f), 20f, SceneArt.Lighter(Gold, 0.2f), GoldDeep, Vector3.Zero, 0);
-        var step = (MarqueeSize.X - 60f) / (Bulbs - 1);
+        var step = (MarqueeSize.X - 80f) / (Bulbs - 1);
         for (var i = 0; i < Bulbs; i++)
         {
-            var at = new Vector3(-((MarqueeSize.X - 60f) / 2f) + (i * step), 0f, 0f);
+            var at = new Vector3(-((MarqueeSize.X - 80f) / 2f) + (i * step), 0f, 0f);
             if (lit(i))
             {
-                SceneArt.Feathered(root, "Glow" + i, ShapeKind.Ellipse, new Vector2(60f, 60f), SceneArt.Hex("#fff1a0").WithAlpha(0.8f), at, 1, 18f);
+                SceneArt.Feathered(root, "Glow" + i, ShapeKind.Ellipse, new Vector2(52f, 52f), SceneArt.Hex("#fff1a0").WithAlpha(0.8f), at, 1, 14f);
                 SceneArt.Ball(root, "Bulb" + i, new Vector2(26f, 26f), Color.White, SceneArt.Hex("#ffc24a"), at, 2);
             }
             else
@@ -63,5 +63,5 @@ public static class SpinTheWheelArt
     }
 
     private static void Button(SceneObject root, string caption, Color light, Color dark) =>
-        SceneArt.Pill(root, "Pill", caption, ButtonSize - new Vector2(44f, 44f), Vector3.Zero, light, dark, SceneArt.Hex("#fff6d0"), GoldDeep, 0);
+        SceneArt.Pill(root, "Pill", caption, ButtonSize - new Vector2(90f, 86f), Vector3.Zero, light, dark, SceneArt.Hex("#fff6d0"), GoldDeep, 0);
 }

@@ -125,9 +125,19 @@ public sealed class SpinTheWheelBonus : AbstractBonus
         Play(chain);
     }
 
+    // The stop button's picture is a baked sprite of its own, named straight (not from a collection).
+    private void ShowStopSprite(string sprite)
+    {
+        if (m_stopButton?.Object.GetInChildren<SpriteView>() is { } view)
+        {
+            view.Sprite = sprite;
+        }
+    }
+
     private void BeginSpinning(UiButton button)
     {
         m_stopButton?.Enabled = true;
+        ShowStopSprite(STOP_BUTTON_ENABLED_SPRITE);
         if (button.Object.Get<BoxCollider>() is { } collider)
         {
             collider.Enabled = false;
@@ -151,7 +161,8 @@ public sealed class SpinTheWheelBonus : AbstractBonus
 
         button.Enabled = false;
         CardSounds.Play(this, m_stopClickSound);
-        Tools.disableButton(m_stopButton, STOP_BUTTON_DISABLED_SPRITE);
+        Tools.disableButton(m_stopButton, null);
+        ShowStopSprite(STOP_BUTTON_DISABLED_SPRITE);
         var wheel = m_wheels[m_currentWheelToStop];
         m_currentWheelToStop++;
         wheel.StopSpin();
@@ -162,7 +173,8 @@ public sealed class SpinTheWheelBonus : AbstractBonus
         SkipRestedWheels();
         if (m_currentWheelToStop < m_wheels.Count)
         {
-            Tools.enableButton(m_stopButton, STOP_BUTTON_ENABLED_SPRITE);
+            m_stopButton?.Enabled = true;
+            ShowStopSprite(STOP_BUTTON_ENABLED_SPRITE);
         }
         else if (m_lightAnimationState != eLightsAnimationState.SECOND_ANIMATION)
         {

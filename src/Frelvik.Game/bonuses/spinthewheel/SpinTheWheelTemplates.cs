@@ -135,18 +135,23 @@ public static class SpinTheWheelTemplates
 
         SceneArt.Ball(wheel, "Hub", new Vector2(90f, 90f), SceneArt.Lighter(Gold, 0.4f), GoldDeep, new Vector3(0f, 0f, -2f), Order + 19);
         var pointer = new SceneObject("Pointer", wheel) { LocalPosition = new Vector3(0f, WheelRadius + 10f, -3f), SortingOrder = Order + 20 };
-        var shape = pointer.Add(new ShapeView { Kind = ShapeKind.Polyline, Filled = true, Closed = true, Color = SceneArt.Hex("#ff5252"), GradientBottom = SceneArt.Hex("#8a0000") });
-        shape.Points.AddRange([new Vector2(-30f, 40f), new Vector2(30f, 40f), new Vector2(0f, -40f)]);
+        // A tapering red tooth pointing into the wheel.
+        for (var t = 0; t < 4; t++)
+        {
+            SceneArt.Line(pointer, "Tooth" + t, new Vector2(0f, 36f - (t * 18f)), new Vector2(0f, 18f - (t * 18f)), 44f - (t * 11f), SceneArt.Lighter(SceneArt.Hex("#e53935"), t * 0.1f), Order + 20);
+        }
+
         SceneArt.Ball(pointer, "Cap", new Vector2(30f, 30f), Color.White, Gold, new Vector3(0f, 30f, -1f), Order + 21);
     }
 
+    // A slot: a thick arc stroked half way out, so it fills from the hub to the rim.
     private static void Slice(SceneObject face, int k, float middle, float slot, Color colour)
     {
-        var points = new List<Vector2> { Vector2.Zero };
-        points.AddRange(SceneArt.Arc(Vector2.Zero, new Vector2(WheelRadius, WheelRadius), middle - (slot / 2f), middle + (slot / 2f), 12));
         var wedge = new SceneObject("Slot" + k, face) { SortingOrder = Order + 13 };
-        var shape = wedge.Add(new ShapeView { Kind = ShapeKind.Polyline, Filled = true, Closed = true, Color = SceneArt.Lighter(colour, 0.25f), GradientBottom = SceneArt.Darker(colour, 0.3f) });
-        shape.Points.AddRange(points);
+        var band = SceneArt.Stroke(wedge, "Fill", SceneArt.Arc(Vector2.Zero, new Vector2(WheelRadius / 2f, WheelRadius / 2f), middle - (slot / 2f) - 0.3f, middle + (slot / 2f) + 0.3f, 12), WheelRadius, colour, Order + 13);
+        band.Cap = LineCap.Butt;
+        var lit = SceneArt.Stroke(wedge, "Lit", SceneArt.Arc(Vector2.Zero, new Vector2(WheelRadius * 0.86f, WheelRadius * 0.86f), middle - (slot / 2f), middle + (slot / 2f), 12), WheelRadius * 0.22f, SceneArt.Lighter(colour, 0.3f), Order + 14);
+        lit.Cap = LineCap.Butt;
         var edge = new Vector2(MathF.Cos((middle - (slot / 2f)) * MathF.PI / 180f), MathF.Sin((middle - (slot / 2f)) * MathF.PI / 180f));
         SceneArt.Line(face, "Divider" + k, Vector2.Zero, edge * WheelRadius, 5f, Gold, Order + 15);
     }
