@@ -208,7 +208,7 @@ public static class HighVoltageTemplates
         root.Add(new BoxCollider { Size = new Vector2(2400f, 1400f) });
         var content = new SceneObject("Content", root) { SortingOrder = order };
         SceneArt.Shape(content, "Dim", ShapeKind.Rectangle, new Vector2(2400f, 1400f), Color.Black.WithAlpha(0.65f), Vector3.Zero, order);
-        SceneArt.Rays(content, 16, 900f, 120f, 18f, Volt, 0.18f, 0.03f, order + 1);
+        SceneArt.Rays(content, 16, 900f, 120f, 18f, Volt, 0.1f, 0.02f, order + 1);
         var panel = SceneArt.GoldPanel(content, new Vector2(820f, 480f), SceneArt.Hex("#1f3f8a"), Vector3.Zero, Cream, GoldDeep, order + 2);
         var score = PickArt.Text(panel, "Score", "0", 120f, Gold, SceneArt.Hex("#3a2000"), new Vector3(0f, -10f, -1f), order + 6);
         SceneArt.Glyph(panel, "Heading", "YOU WON", 76f, Volt, new Vector3(0f, 150f, -1f), order + 6);
