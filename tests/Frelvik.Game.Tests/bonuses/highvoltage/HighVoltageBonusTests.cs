@@ -196,4 +196,40 @@ public sealed class HighVoltageBonusTests
         Assert.Equal(250, broken.Bonus.scoreValue);
         Assert.Contains(broken.Log.Errors, e => e.Contains("needs 4 segments", StringComparison.Ordinal));
     }
+
+    // The game fades the spin sound out for its own music; it comes back only once the game's
+    // screen has closed, not while the end screen still waits for collect.
+    [Fact]
+    public void The_spin_sound_returns_when_the_screen_closes()
+    {
+        using var rig = new Frelvik.Game.Tests.UI.ToolkitRig(Frame);
+        HighVoltageTemplates.Register(rig.Engine);
+        var spin = rig.Sounds.backgroundSource!;
+        rig.Sounds.changeBackgroundMusic(Frelvik.Platform.Audio.AudioService.Of(rig.Engine).Clips.Get("reel_spin_loop"));
+        rig.Sounds.playSpinSound();
+        rig.Host.RunFrames(150);
+        var bonus = rig.Engine.Instantiate(rig.Engine.Templates.Get(HighVoltageTemplates.TEMPLATE, HighVoltageTemplates.TAG)!, null).Get<HighVoltageBonus>()!;
+        var ends = new List<long>();
+        bonus.backgroundMusic = "chime_small";
+        bonus.StartBonus(500, ends.Add);
+        rig.Host.RunFrames(2);
+        bonus.goButton!.SimulateClick();
+        for (var i = 0; i < 60 * 120 && bonus.EndScreenShown == null; i++)
+        {
+            if (bonus.AwaitsStop && bonus.LitLamp >= bonus.slices.Count)
+            {
+                bonus.stopButton!.SimulateClick();
+            }
+
+            rig.Host.RunFrames(1);
+        }
+
+        rig.Host.RunFrames(300);
+        Assert.False(spin.IsPlaying);
+        bonus.EndScreenShown!.collectButton!.SimulateClick();
+        rig.Host.RunFrames(360);
+        Assert.Equal([250L], ends);
+        Assert.True(spin.IsPlaying);
+        Assert.Equal(1f, spin.Volume, 3);
+    }
 }
