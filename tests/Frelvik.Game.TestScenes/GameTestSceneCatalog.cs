@@ -208,6 +208,8 @@ public static class GameTestSceneCatalog
         () => new TntTestScene(),
         () => new MoneyCountTestScene(),
         () => new MoneyJarTestScene(),
+        () => new SpinTheWheelTestScene(),
+        () => new HighVoltageTestScene(),
     ];
 
     /// <summary>Short names the viewer also accepts.</summary>
@@ -373,6 +375,8 @@ public static class GameTestSceneCatalog
         ["tnt"] = "Tnt",
         ["moneycount"] = "MoneyCount",
         ["moneyjar"] = "MoneyJar",
+        ["spinthewheel"] = "SpinTheWheel",
+        ["highvoltage"] = "HighVoltage",
     };
 
     public static IEnumerable<string> Names => Factories.Select(f => f().Name);

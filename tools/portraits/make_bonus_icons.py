@@ -277,6 +277,32 @@ def motif(name, x, y):
                 return (235, 248, 255)
             return (170, 215, 240)
         return None
+    if name == "spinthewheel":
+        r = math.hypot(x - c, y - 136)
+        if y <= 76 and abs(x - c) <= (76 - y) * 0.6 and y >= 44:
+            return (230, 40, 50)
+        if r <= 14:
+            return GOLD
+        if r <= 76:
+            k = int(((math.degrees(math.atan2(y - 136, x - c)) + 360) % 360) // 45)
+            return ((230, 60, 60), (250, 150, 40), (250, 220, 60), (70, 180, 90), (40, 170, 200), (50, 120, 230), (150, 60, 190), (220, 50, 120))[k]
+        if r <= 88:
+            return GOLD if int(math.degrees(math.atan2(y - 136, x - c)) // 15) % 2 else WHITE
+        return None
+    if name == "highvoltage":
+        bolt = ((c + 24, 52), (c - 22, 132), (c + 14, 132), (c - 20, 208))
+        for (x0, y0), (x1, y1) in zip(bolt, bolt[1:]):
+            t = max(0.0, min(1.0, ((x - x0) * (x1 - x0) + (y - y0) * (y1 - y0)) / ((x1 - x0) ** 2 + (y1 - y0) ** 2)))
+            d = math.hypot(x - (x0 + t * (x1 - x0)), y - (y0 + t * (y1 - y0)))
+            if d <= 8:
+                return (255, 255, 210)
+            if d <= 14:
+                return (255, 220, 60)
+        for k in range(12):
+            a = k * math.pi / 6
+            if math.hypot(x - (c + math.cos(a) * 92), y - (130 + math.sin(a) * 92)) <= 9:
+                return (140, 250, 255) if k % 3 else WHITE
+        return None
     return None
 
 
@@ -304,6 +330,8 @@ GAMES = {
     "mythology": ((250, 190, 90), (120, 70, 200)),
     "moneycount": ((40, 150, 80), (10, 60, 30)),
     "moneyjar": ((220, 110, 30), (110, 30, 10)),
+    "spinthewheel": ((170, 50, 190), (60, 10, 80)),
+    "highvoltage": ((30, 90, 200), (6, 20, 60)),
 }
 
 

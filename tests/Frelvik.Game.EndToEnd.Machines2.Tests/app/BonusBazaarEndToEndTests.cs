@@ -190,6 +190,7 @@ public sealed class BonusBazaarEndToEndTests
     [InlineData("fv_bonus_mythology", false)]
     [InlineData("fv_bonus_moneycount", true)]
     [InlineData("fv_bonus_moneyjar", false)]
+    [InlineData("fv_bonus_spinthewheel", true)]
     public void A_staged_game_from_its_chip_is_played_through_and_its_hand_back_is_paid_once(string bonusName, bool selfScored)
     {
         using var game = new DriverGame();
@@ -228,6 +229,7 @@ public sealed class BonusBazaarEndToEndTests
             WishingWellBonus well => well.m_score,
             Frelvik.Game.Bonuses.Flower.FlowerBonusFirstStage flower => (long)flower.m_finalStage!.m_reward,
             Frelvik.Game.Bonuses.MoneyCount.MoneyCountBonusController count => count.m_scoreAmount,
+            Frelvik.Game.Bonuses.SpinTheWheel.SpinTheWheelBonus wheels => wheels.m_score,
             _ => played.startScore,
         };
         if (selfScored)

@@ -87,6 +87,7 @@ internal sealed partial class PlayerDriver
         }
 
         return PlayChanceBonus();
+        return PlayWheelGame();
     }
 
     /// <summary>The engine's source, but the next draws of the chips' list lengths stop where the test asked.</summary>

@@ -150,6 +150,8 @@ public sealed class MachineBundleTests
         Frelvik.Game.Bonuses.Tnt.TNTTemplates.Register(host.Engine);
         Frelvik.Game.Bonuses.MoneyCount.MoneyCountTemplates.Register(host.Engine);
         Frelvik.Game.Bonuses.LionJars.MoneyJarTemplates.Register(host.Engine);
+        Frelvik.Game.Bonuses.SpinTheWheel.SpinTheWheelTemplates.Register(host.Engine);
+        Frelvik.Game.Bonuses.HighVoltage.HighVoltageTemplates.Register(host.Engine);
         var errors = new List<string>();
         host.Engine.Log.LineLogged += e =>
         {

@@ -230,6 +230,8 @@ public sealed partial class GameBootstrap : IDisposable
         Frelvik.Game.Bonuses.Tnt.TNTTemplates.Register(engine);
         Frelvik.Game.Bonuses.MoneyCount.MoneyCountTemplates.Register(engine);
         Frelvik.Game.Bonuses.LionJars.MoneyJarTemplates.Register(engine);
+        Frelvik.Game.Bonuses.SpinTheWheel.SpinTheWheelTemplates.Register(engine);
+        Frelvik.Game.Bonuses.HighVoltage.HighVoltageTemplates.Register(engine);
         GameConfig.Create(new SceneObject("GameConfig"), values);
         BonusSelectionSetup.Install(values.bonusSelectionConfiguration);
         var rootObject = new SceneObject("AppEnvironment");
