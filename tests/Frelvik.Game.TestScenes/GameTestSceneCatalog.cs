@@ -204,6 +204,7 @@ public static class GameTestSceneCatalog
         () => new NudgingWildsTestScene(),
         () => new SpartaTestScene(),
         () => new PhoenixBarTestScene(),
+        () => new VaultTestScene(),
     ];
 
     /// <summary>Short names the viewer also accepts.</summary>
@@ -365,6 +366,7 @@ public static class GameTestSceneCatalog
         ["nudgingwilds"] = "NudgingWilds",
         ["sparta"] = "Sparta",
         ["phoenixbar"] = "PhoenixBar",
+        ["vault"] = "Vault",
     };
 
     public static IEnumerable<string> Names => Factories.Select(f => f().Name);

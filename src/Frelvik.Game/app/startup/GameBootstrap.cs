@@ -226,6 +226,7 @@ public sealed partial class GameBootstrap : IDisposable
         Frelvik.Game.Themes.Nudge.NudgeTemplates.Register(engine);
         Frelvik.Game.Themes.Sparta.SpartaTemplates.Register(engine);
         Frelvik.Game.Themes.PhoenixBar.PhoenixBarTemplates.Register(engine);
+        Frelvik.Game.Bonuses.Vault.VaultTemplates.Register(engine);
         GameConfig.Create(new SceneObject("GameConfig"), values);
         BonusSelectionSetup.Install(values.bonusSelectionConfiguration);
         var rootObject = new SceneObject("AppEnvironment");
