@@ -205,6 +205,7 @@ public static class GameTestSceneCatalog
         () => new SpartaTestScene(),
         () => new PhoenixBarTestScene(),
         () => new VaultTestScene(),
+        () => new LuckyRainbowsTestScene(),
     ];
 
     /// <summary>Short names the viewer also accepts.</summary>
@@ -367,6 +368,7 @@ public static class GameTestSceneCatalog
         ["sparta"] = "Sparta",
         ["phoenixbar"] = "PhoenixBar",
         ["vault"] = "Vault",
+        ["luckyrainbows"] = "LuckyRainbows",
     };
 
     public static IEnumerable<string> Names => Factories.Select(f => f().Name);

@@ -227,6 +227,7 @@ public sealed partial class GameBootstrap : IDisposable
         Frelvik.Game.Themes.Sparta.SpartaTemplates.Register(engine);
         Frelvik.Game.Themes.PhoenixBar.PhoenixBarTemplates.Register(engine);
         Frelvik.Game.Bonuses.Vault.VaultTemplates.Register(engine);
+        Frelvik.Game.Bonuses.LuckyRainbows.LuckyRainbowsTemplates.Register(engine);
         GameConfig.Create(new SceneObject("GameConfig"), values);
         BonusSelectionSetup.Install(values.bonusSelectionConfiguration);
         var rootObject = new SceneObject("AppEnvironment");
