@@ -194,7 +194,7 @@ public sealed class LuckyRainbowsController : AbstractBonus
             return;
         }
 
-        SoundManager.instance?.playEffect(_coinCollected);
+        SoundManager.instance?.playEffect(_coinCollected, resourceRequestTag);
         if (_coinScoreText is { } template && _potObject is { } pot)
         {
             var text = Engine.Instantiate(template, Object);
@@ -238,7 +238,7 @@ public sealed class LuckyRainbowsController : AbstractBonus
 
     private IEnumerator Leprechaun()
     {
-        SoundManager.instance?.playEffect(_leprechaunLaugh);
+        SoundManager.instance?.playEffect(_leprechaunLaugh, resourceRequestTag);
         if (_leprechaun is { } template && _potObject is { } pot)
         {
             LeprechaunShown = Engine.Instantiate(template, Object);

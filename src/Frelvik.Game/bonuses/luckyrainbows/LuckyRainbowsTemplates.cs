@@ -137,7 +137,7 @@ public static class LuckyRainbowsTemplates
     private static void Rainbow(SceneObject root, int index)
     {
         var x = RainbowX[index];
-        var rainbow = new SceneObject("Rainbow" + index, root) { LocalPosition = new Vector3(x, ARC_Y, 0f), SortingOrder = Order + 10 };
+        var rainbow = new SceneObject("Rainbow" + index, root) { LocalPosition = new Vector3(x, ARC_Y, -0.5f), SortingOrder = Order + 10 };
         for (var b = 0; b < Bands.Length; b++)
         {
             var radius = ARC_RADIUS + 24f - (b * 10f);

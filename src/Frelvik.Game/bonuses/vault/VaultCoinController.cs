@@ -118,7 +118,7 @@ public sealed class VaultCoinController : Component, ITriggerHandler2D
         done = true;
         if (overlap.OtherName == TREASURE_BOX)
         {
-            SoundManager.instance?.playEffect(isCoin ? coinHit : bagHit);
+            SoundManager.instance?.playEffect(isCoin ? coinHit : bagHit, VaultController.instance?.resourceRequestTag ?? string.Empty);
             VaultController.instance?.AddScore(score, !isCoin);
         }
 

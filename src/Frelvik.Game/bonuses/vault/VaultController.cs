@@ -89,7 +89,7 @@ public sealed class VaultController : AbstractBonus
         StartRoutine(Timer());
         spawner?.BeginSpawn();
         SoundManager.instance?.crossInBackgroundMusic(backgroundMusic, resourceRequestTag);
-        SoundManager.instance?.playEffect(backgroundMusic);
+        SoundManager.instance?.playEffect(backgroundMusic, resourceRequestTag);
     }
 
     private IEnumerator Timer()
