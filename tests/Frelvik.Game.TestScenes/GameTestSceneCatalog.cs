@@ -210,6 +210,8 @@ public static class GameTestSceneCatalog
         () => new MoneyJarTestScene(),
         () => new SpinTheWheelTestScene(),
         () => new HighVoltageTestScene(),
+        () => new VaultTestScene(),
+        () => new LuckyRainbowsTestScene(),
     ];
 
     /// <summary>Short names the viewer also accepts.</summary>
@@ -377,6 +379,8 @@ public static class GameTestSceneCatalog
         ["moneyjar"] = "MoneyJar",
         ["spinthewheel"] = "SpinTheWheel",
         ["highvoltage"] = "HighVoltage",
+        ["vault"] = "Vault",
+        ["luckyrainbows"] = "LuckyRainbows",
     };
 
     public static IEnumerable<string> Names => Factories.Select(f => f().Name);

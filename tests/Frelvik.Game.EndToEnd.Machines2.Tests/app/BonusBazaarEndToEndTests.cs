@@ -244,6 +244,59 @@ public sealed class BonusBazaarEndToEndTests
         game.Leave();
     }
 
+    // The vault from the quick chip pays what its box caught; lucky rainbows from the classic chip
+    // pays the bonus score it was given; each once, times the bet.
+    [Theory]
+    [InlineData(Frelvik.Game.Bonuses.Vault.VaultTemplates.TAG)]
+    [InlineData(Frelvik.Game.Bonuses.LuckyRainbows.LuckyRainbowsTemplates.TAG)]
+    public void The_vault_or_lucky_rainbows_from_its_chip_is_played_through_and_paid_once(string bonusName)
+    {
+        var vault = bonusName == Frelvik.Game.Bonuses.Vault.VaultTemplates.TAG;
+        var configuration = vault ? Offering([HiLoBonusTemplates.TEMPLATE], quick: bonusName) : Offering([bonusName]);
+        if (!vault)
+        {
+            // Lucky rainbows is the classic chip's only game, downloaded as its default.
+            configuration.bonusSelectionConfiguration!.DefaultClassicBonusName = bonusName;
+            configuration.bonusSelectionConfiguration.IsDefaultClassicBonusComeWithApp = false;
+        }
+
+        using var game = new DriverGame(configuration: configuration);
+        game.Scripted.ScriptNextMachine(ThreeBonus);
+        var machine = game.OpenMachine(Tag);
+        var missing = MissingClips(game);
+        game.Driver.RunUntil(() => vault || BonusesLoaderManager.Instance.Ready.ClassicBonuses.Exists(b => b.BonusName == bonusName), "the game's bundle to be ready");
+
+        game.Driver.Press("SpinButton");
+        game.Driver.RunUntil(() => game.Driver.CanPress("RevealButton"), "the bonus selection's reveal button");
+        var selection = game.Driver.Engine.FindAll<BonusSelectionScreen>().Single(s => s.IsAlive);
+        game.Driver.RunFrames(60);
+        game.Driver.Press("RevealButton");
+        game.Driver.RunUntil(() => game.Driver.PressChipOf(bonusName), "the chip of " + bonusName + " to stop and show its play button");
+        Assert.Equal(bonusName, selection.ChoosedBonus);
+
+        AbstractBonus? played = null;
+        game.Driver.RunUntil(
+            () =>
+            {
+                played ??= machine.Object.GetAllInChildren<AbstractBonus>(includeInactive: true).FirstOrDefault();
+                return game.Rig.Reports("BONUS").Count > 0;
+            },
+            "the " + bonusName + " bonus to be played and reported",
+            tapScreens: true);
+        game.Driver.Settle();
+
+        Assert.NotNull(played);
+        Assert.True(played!.HasEnded);
+        var handBack = played is Frelvik.Game.Bonuses.Vault.VaultController box ? box.score : played.startScore;
+        Assert.Single(game.Rig.Reports("BONUS"));
+        var spin = Assert.Single(game.Scripted.Ledger.Spins);
+        Assert.Equal(handBack * spin.Bet, spin.Win);
+        Assert.Empty(missing);
+        Assert.False(Frelvik.Game.Players.Record.PendingBonus.IsStored);
+        Assert.False(machine.isShowingBonus);
+        game.Leave();
+    }
+
     // The sounds asked for from here on that no bundle, built-in clip or alias had.
     private static System.Collections.Concurrent.ConcurrentQueue<string> MissingClips(DriverGame game)
     {

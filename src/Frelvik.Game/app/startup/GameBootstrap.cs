@@ -232,6 +232,8 @@ public sealed partial class GameBootstrap : IDisposable
         Frelvik.Game.Bonuses.LionJars.MoneyJarTemplates.Register(engine);
         Frelvik.Game.Bonuses.SpinTheWheel.SpinTheWheelTemplates.Register(engine);
         Frelvik.Game.Bonuses.HighVoltage.HighVoltageTemplates.Register(engine);
+        Frelvik.Game.Bonuses.Vault.VaultTemplates.Register(engine);
+        Frelvik.Game.Bonuses.LuckyRainbows.LuckyRainbowsTemplates.Register(engine);
         GameConfig.Create(new SceneObject("GameConfig"), values);
         BonusSelectionSetup.Install(values.bonusSelectionConfiguration);
         var rootObject = new SceneObject("AppEnvironment");
