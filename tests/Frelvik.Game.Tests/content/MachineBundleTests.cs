@@ -152,6 +152,8 @@ public sealed class MachineBundleTests
         Frelvik.Game.Bonuses.LionJars.MoneyJarTemplates.Register(host.Engine);
         Frelvik.Game.Bonuses.SpinTheWheel.SpinTheWheelTemplates.Register(host.Engine);
         Frelvik.Game.Bonuses.HighVoltage.HighVoltageTemplates.Register(host.Engine);
+        Frelvik.Game.Bonuses.Vault.VaultTemplates.Register(host.Engine);
+        Frelvik.Game.Bonuses.LuckyRainbows.LuckyRainbowsTemplates.Register(host.Engine);
         var errors = new List<string>();
         host.Engine.Log.LineLogged += e =>
         {
