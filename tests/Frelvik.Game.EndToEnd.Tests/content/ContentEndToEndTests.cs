@@ -65,6 +65,16 @@ public sealed class ContentEndToEndTests
     {
         using var game = new Game();
         var downloadSeen = false;
+        // Counted as they are logged: the recent-log window is short, and the bonus bundles the lobby
+        // fetches at start can push the machine's line out of it.
+        var downloads = 0;
+        game.Rig.Boot.Log.onMessageLogged += (message, _, _) =>
+        {
+            if (message.Contains("downloadURL=", StringComparison.Ordinal) && message.Contains(tag + ".bundle", StringComparison.Ordinal))
+            {
+                Interlocked.Increment(ref downloads);
+            }
+        };
         game.Rig.Host.RunFrames(2);
         LobbyTiles.Unlock(game.Rig);
 
@@ -86,7 +96,7 @@ public sealed class ContentEndToEndTests
 
         Assert.True(downloadSeen);
         Assert.False(LoadingManager.sharedManager.IsLoading);
-        Assert.Single(game.Rig.Boot.Log.getRecentLogs(), l => l.message.Contains("downloadURL=", StringComparison.Ordinal) && l.message.Contains(tag + ".bundle", StringComparison.Ordinal));
+        Assert.Equal(1, downloads);
         Assert.True(AssetBundleManager.instance.Cache!.IsCached(tag, BundleVersion(tag)));
     }
 
