@@ -58,6 +58,27 @@ public sealed class StripsLimitedLengthTests
         Assert.Equal(longest, lengths.Max());
     }
 
+    // A score that is no whole number of denominations (a received score clamped to int.MaxValue)
+    // gives its whole denominations, never one more, for every kind of request.
+    [Theory]
+    [InlineData(int.MaxValue, 70, 50)]
+    [InlineData(int.MaxValue, 20, 25)]
+    [InlineData(int.MaxValue, 5, 7)]
+    [InlineData(1_000_013, 70, 5)]
+    public void A_score_off_the_denomination_gives_its_whole_denominations(int score, int maxLength, int d)
+    {
+        var source = new SeededRandom(11);
+        for (var round = 0; round < 200; round++)
+        {
+            var generator = new LimitedLengthBonusResultsGenerator(source) { isFixedLengthStripRequest = round % 3 == 1, isMinLengthStripRequest = round % 3 == 2, MinimumLengthStrip = 15 };
+
+            var strip = generator.GenerateBonusResults(score, maxLength, d);
+
+            Assert.All(strip, e => Assert.True(e.EntryValue > 0 && e.EntryValue % d == 0, $"entry {e}"));
+            Assert.Equal(score / d * (long)d, strip.Sum(e => (long)e.EntryValue));
+        }
+    }
+
     [Fact]
     public void The_balloons_get_ten_fives_for_fifty_and_the_same_strip_from_the_same_seed()
     {

@@ -79,11 +79,9 @@ public sealed class LimitedLengthBonusResultsGenerator : IBonusResultsGenerator
         var left = units;
         for (var i = 0; i < length; i++)
         {
-            var share = (int)(weights[i] / (float)weightSum * units);
-            if (share == 0)
-            {
-                share = 1;
-            }
+            // The share is worked out in single precision, which can round a large one above the
+            // whole score; no pick is worth more than the score's denominations.
+            var share = Math.Clamp((int)(weights[i] / (float)weightSum * units), 1, units);
 
             var value = i == length - 1 && left > share ? d * left : d * share;
             left -= share;
@@ -92,7 +90,9 @@ public sealed class LimitedLengthBonusResultsGenerator : IBonusResultsGenerator
         }
 
         var total = strip.Sum(e => (long)e.EntryValue);
-        var surplus = (total - bonusWin) / d;
+        // Counted in denominations against the whole ones: a score off the denomination keeps
+        // its remainder out of the strip, so (total − score) / d would round one too many away.
+        var surplus = (total / d) - units;
         if (surplus == 0)
         {
             return strip;
@@ -118,6 +118,20 @@ public sealed class LimitedLengthBonusResultsGenerator : IBonusResultsGenerator
                     return strip;
                 }
             }
+        }
+
+        // Huge scores: single-precision shares can be off by more than the passes above can take
+        // back one denomination at a time; the largest pick gives up the rest.
+        var largest = 0;
+        for (var i = 1; i < strip.Count; i++)
+        {
+            largest = strip[i].EntryValue > strip[largest].EntryValue ? i : largest;
+        }
+
+        if (strip[largest].EntryValue - (surplus * d) >= d)
+        {
+            strip[largest] = new BonusResultEntry(BonusEntryType.DecimalValue, (int)(strip[largest].EntryValue - (surplus * d)));
+            return strip;
         }
 
         LogManager.sharedManager.LogError($"pick strip for {bonusWin} still holds {surplus} denominations too many");
