@@ -6,7 +6,8 @@ namespace Frelvik.Platform.Physics;
 /// Fast bodies. The solver caps how far a body moves in one of its steps
 /// (<see cref="PhysicsUnits.MaxTravelPerStep"/>), which would clip a shot of thousands of units a
 /// second. A fixed step whose fastest body would come near that cap is run as several equal
-/// sub-steps instead, so the cap never bites below <see cref="PhysicsUnits.MaxSpeed"/>. The number
+/// sub-steps instead, so the cap never bites below <see cref="PhysicsUnits.MaxSpeed"/>; slower
+/// scenes step exactly as before. The number
 /// depends only on the bodies' speeds, so the same scene still gives the same positions.
 /// </summary>
 public sealed partial class PhysicsWorld2D
@@ -14,7 +15,9 @@ public sealed partial class PhysicsWorld2D
     /// <summary>Most sub-steps one fixed step is cut into.</summary>
     internal const int MaxSubsteps = 16;
 
-    // A body may travel half the cap in a sub-step, leaving room for what gravity and contacts add during it.
+    // Below this the step runs whole, as the solver always ran it; above, a body travels half the cap
+    // in a sub-step, leaving room for what gravity and contacts add during it.
+    private const float WholeStepTravel = PhysicsUnits.MaxTravelPerStep * 0.9f;
     private const float TravelPerSubstep = PhysicsUnits.MaxTravelPerStep / 2f;
 
     private int SubstepsFor(float dt)
@@ -29,6 +32,6 @@ public sealed partial class PhysicsWorld2D
         }
 
         var travel = fastest * dt;
-        return travel <= TravelPerSubstep ? 1 : Math.Min(MaxSubsteps, (int)MathF.Ceiling(travel / TravelPerSubstep));
+        return travel <= WholeStepTravel ? 1 : Math.Min(MaxSubsteps, (int)MathF.Ceiling(travel / TravelPerSubstep));
     }
 }
