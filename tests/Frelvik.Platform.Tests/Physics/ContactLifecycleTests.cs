@@ -98,6 +98,22 @@ public sealed class ContactLifecycleTests : IDisposable
         Assert.Equal(["begin Floor"], log.Sequence);
     }
 
+    [Fact]
+    public void A_ball_resting_on_a_floor_whose_layer_it_is_told_to_ignore_hears_the_contact_end_and_falls_through()
+    {
+        var ball = PhysicsFixture.Ball("Ball", new Vector2(0f, 60f));
+        ball.Object.Layer = 2;
+        var log = ball.Object.Add(new LifecycleLog());
+        PhysicsFixture.Wall("Floor", Vector2.Zero, new Vector2(400f, 20f)).Object.Layer = 6;
+
+        host.RunFrames(60);
+        host.Engine.Physics2D.IgnoreLayerCollision(2, 6);
+        host.RunFrames(20);
+
+        Assert.Equal(["begin Floor", "end Floor"], log.Sequence);
+        Assert.True(ball.Object.Position.Y < 0f);
+    }
+
     private sealed class LifecycleLog : Component, ICollisionHandler2D, ICollisionExitHandler2D, ITriggerHandler2D, ITriggerExitHandler2D
     {
         public List<string> Sequence { get; } = [];
