@@ -34,7 +34,7 @@ public sealed class SpringJoint2D : Component
     public RigidBody2D? ConnectedBody
     {
         get => connectedBody;
-        set => Change(ref connectedBody, value, reconfigure: true);
+        set => Change(ref connectedBody, value, reconfigure: !ReferenceEquals(value, connectedBody));
     }
 
     /// <summary>This end, in this object's local units.</summary>
