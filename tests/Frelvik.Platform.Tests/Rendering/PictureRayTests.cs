@@ -2,6 +2,7 @@ using System.Drawing;
 using System.Numerics;
 using Frelvik.Platform.Core;
 using Frelvik.Platform.Hosting;
+using Frelvik.Platform.Physics;
 using Frelvik.Platform.Rendering;
 
 namespace Frelvik.Platform.Tests.Rendering;
@@ -90,6 +91,28 @@ public sealed class PictureRayTests : IDisposable
         var expected = camera.ViewportPointToRay(new Vector2(u, v));
         Assert.NotNull(ray);
         Assert.Equal(0f, Vector3.Distance(ray.Value.Direction, expected.Direction), Tolerance);
+    }
+
+    [Theory]
+    [InlineData(0f, 0f, 0f, "Disc")]
+    [InlineData(-150f, 60f, 0f, "Disc")]
+    [InlineData(200f, -90f, 120f, "Decoy")]
+    [InlineData(200f, -90f, 60f, "")]
+    [InlineData(-150f, 60f, 10f, "Disc")]
+    public void A_tap_where_a_disc_shows_on_the_pictures_sprite_picks_that_disc(float discX, float discY, float aimRight, string expected)
+    {
+        var camera = Camera(5f, -3f);
+        var disc = new SceneObject("Disc") { LocalPosition = new Vector3(discX, discY, 900f) };
+        disc.Add(new SphereCollider3D { Radius = 25f });
+        new SceneObject("Decoy") { LocalPosition = new Vector3(discX + 120f, discY, 900f) }.Add(new SphereCollider3D { Radius = 25f });
+        var screen = new SceneObject("Screen") { LocalPosition = new Vector3(-300f, 40f, 0f) };
+
+        // Where the aimed-at point shows in the picture, and so on the 1136 × 768 sprite showing it.
+        var shown = camera.WorldToViewport(disc.Position + new Vector3(aimRight, 0f, 0f));
+        var tap = new Vector2(-300f + ((shown.X - 0.5f) * 1136f), 40f + ((shown.Y - 0.5f) * 768f));
+        var ray = camera.RayThroughShownPicture(screen, new Vector2(1136f, 768f), tap);
+
+        Assert.Equal(expected, host.Engine.Physics3D.Raycast(ray!.Value)?.Object.Name ?? string.Empty);
     }
 
     private static PerspectiveCamera Camera(float yaw, float pitch)
