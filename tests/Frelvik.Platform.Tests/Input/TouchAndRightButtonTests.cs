@@ -1,6 +1,7 @@
 using System.Numerics;
 using Frelvik.Platform.Hosting;
 using Frelvik.Platform.Input;
+using Frelvik.TestScenes;
 
 namespace Frelvik.Platform.Tests.Input;
 
@@ -82,6 +83,23 @@ public sealed class TouchAndRightButtonTests : IDisposable
             Input.WasRightButtonReleased ? "released" : null,
             !Input.IsRightButtonHeld && !Input.WasRightButtonReleased ? "up" : null,
         }.Where(part => part is not null));
+    }
+
+    [Fact]
+    public void A_scene_script_holds_the_right_button_and_a_second_finger_over_its_pointer()
+    {
+        var pointer = ScenePointer.For(host.Engine);
+        pointer.Press(Vector2.Zero);
+        pointer.HoldExtraTouches(1);
+        pointer.PressRightButton();
+        host.RunFrames(1);
+        Assert.Equal((2, true), (Input.TouchCount, Input.IsRightButtonHeld));
+
+        pointer.HoldExtraTouches(0);
+        pointer.ReleaseRightButton();
+        host.RunFrames(1);
+        Assert.Equal((1, false), (Input.TouchCount, Input.IsRightButtonHeld));
+        Assert.True(Input.WasRightButtonReleased);
     }
 
     private sealed class FixedSource(bool down, int touches) : IInputSource
