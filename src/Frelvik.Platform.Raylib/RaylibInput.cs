@@ -5,7 +5,8 @@ using RL = Raylib_cs.Raylib;
 namespace Frelvik.Platform.Raylib;
 
 /// <summary>
-/// Input from the window: the left mouse button as the touch, with each of its presses and
+/// Input from the window: the left mouse button as the touch (so the touch count is 0 or 1), the
+/// right button as itself, with each of the left button's presses and
 /// releases since the last frame in order (<see cref="MouseButtonEvents"/>, where installed), the
 /// wheel as scroll, the keys the game reads, the characters typed (the window's character queue,
 /// then '\b' and '\n' for each press, from the window's key queue, or key repeat of Backspace and Enter), and the close button as
@@ -21,6 +22,7 @@ public sealed class RaylibInput : IInputSource
         ArgumentNullException.ThrowIfNull(into);
         into.PointerDown = RL.IsMouseButtonDown(MouseButton.Left);
         into.PointerPosition = RL.GetMousePosition();
+        into.RightButtonDown = RL.IsMouseButtonDown(MouseButton.Right);
         MouseButtonEvents.TakeInto(into.PointerTransitions);
         into.Scroll = RL.GetMouseWheelMove();
         into.CloseRequested = RL.WindowShouldClose();

@@ -96,10 +96,11 @@ public sealed partial class RaylibRenderer : IRenderer, IDisposable
         DrawPerspectives(frame);
         foreach (var camera in frame.Cameras.Where(c => c.TargetTexture is not null))
         {
-            var target = textures.Target(camera.TargetTexture!, width, height);
+            var (targetWidth, targetHeight) = camera.TargetSize is { } fixedSize ? (fixedSize.Width, fixedSize.Height) : (width, height);
+            var target = textures.Target(camera.TargetTexture!, targetWidth, targetHeight);
             RL.BeginTextureMode(target);
             RL.ClearBackground((camera.ClearColor ?? Rendering.Color.Clear).ToRaylib());
-            DrawCamera(frame, camera, width, height);
+            DrawCamera(frame, camera, targetWidth, targetHeight);
             RL.EndTextureMode();
         }
 

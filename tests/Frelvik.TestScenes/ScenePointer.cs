@@ -87,6 +87,23 @@ public sealed class ScenePointer : IInputSource
         scriptedFrames += 2;
     }
 
+    /// <summary>Holds the right mouse button down from the next scripted frame on (the pointer stays where it is).</summary>
+    public void PressRightButton()
+    {
+        script.PressRightButton();
+        scriptedFrames++;
+    }
+
+    /// <summary>Lets the right mouse button go in the next scripted frame.</summary>
+    public void ReleaseRightButton()
+    {
+        script.ReleaseRightButton();
+        scriptedFrames++;
+    }
+
+    /// <summary>Fingers held besides the scripted pointer from the next frame on (a second finger during a drag); in the window only while a script plays.</summary>
+    public void HoldExtraTouches(int count) => script.ExtraTouches = count;
+
     /// <summary>Lifts the pointer where it is in the next scripted frame.</summary>
     public void Release()
     {

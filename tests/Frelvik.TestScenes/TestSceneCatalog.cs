@@ -28,6 +28,7 @@ public static class TestSceneCatalog
         () => new TextInputTestScene(),
         () => new VideoTestScene(),
         () => new MaterialsTestScene(),
+        () => new JointsTestScene(),
     ];
 
     public static IEnumerable<string> Names => Factories.Select(f => f().Name);

@@ -98,7 +98,10 @@ public sealed partial class Engine
 
         foreach (var camera in cameras.OrderBy(c => c.Depth))
         {
-            views.Add(new CameraView(camera.Name, camera.Depth, camera.CullingMask, camera.Projection, camera.ClearColor, camera.TargetTexture));
+            views.Add(new CameraView(camera.Name, camera.Depth, camera.CullingMask, camera.Projection, camera.ClearColor, camera.TargetTexture)
+            {
+                TargetSize = camera.TargetTexture is not null && camera.TargetSize is { Width: > 0, Height: > 0 } size ? size : null,
+            });
         }
 
         return views;

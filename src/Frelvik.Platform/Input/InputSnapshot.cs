@@ -20,6 +20,15 @@ public sealed class InputSnapshot
     /// </summary>
     public List<PointerTransition> PointerTransitions { get; } = [];
 
+    /// <summary>
+    /// Fingers on the screen as a touch source counts them. A source with only a mouse leaves it
+    /// at 0: the input state then counts the primary pointer, 1 while it is down.
+    /// </summary>
+    public int TouchCount { get; set; }
+
+    /// <summary>Whether the right mouse button is down (a touch source leaves it up).</summary>
+    public bool RightButtonDown { get; set; }
+
     /// <summary>Scroll wheel movement since the last poll.</summary>
     public float Scroll { get; set; }
 
@@ -39,6 +48,8 @@ public sealed class InputSnapshot
     {
         PointerDown = other.PointerDown;
         PointerPosition = other.PointerPosition;
+        TouchCount = other.TouchCount;
+        RightButtonDown = other.RightButtonDown;
         Scroll = other.Scroll;
         CloseRequested = other.CloseRequested;
         KeysDown.Clear();

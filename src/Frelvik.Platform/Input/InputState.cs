@@ -36,6 +36,20 @@ public sealed class InputState
 
     public float Scroll => now.Scroll;
 
+    /// <summary>
+    /// Fingers on the screen this frame: with a mouse 0, or 1 while the pointer is held; a touch
+    /// screen (or <see cref="SimulatedInput.ExtraTouches"/>) may report more. A drag that meets a
+    /// second finger lets go.
+    /// </summary>
+    public int TouchCount => Math.Max(Math.Max(now.TouchCount, 0), now.PointerDown ? 1 : 0);
+
+    /// <summary>Whether the right mouse button is held this frame.</summary>
+    public bool IsRightButtonHeld => now.RightButtonDown;
+
+    public bool WasRightButtonPressed => now.RightButtonDown && !previous.RightButtonDown;
+
+    public bool WasRightButtonReleased => !now.RightButtonDown && previous.RightButtonDown;
+
     public PointerPhase PointerPhase =>
         WasPointerPressed ? PointerPhase.Began
         : WasPointerReleased ? PointerPhase.Ended

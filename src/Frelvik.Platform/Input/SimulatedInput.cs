@@ -13,6 +13,9 @@ public sealed class SimulatedInput : IInputSource
     private readonly Queue<(bool Down, Vector2 Position)> pointerScript = new();
     private readonly Queue<(Key Key, bool Down)> keyScript = new();
     private readonly Queue<string> typeScript = new();
+    private readonly Queue<bool> rightButtonScript = new();
+    private bool rightButtonDown;
+    private int extraTouches;
     private readonly HashSet<Key> keysDown = [];
     private bool pointerDown;
     private Vector2 pointerPosition;
@@ -33,6 +36,26 @@ public sealed class SimulatedInput : IInputSource
 
     /// <summary>Lift the pointer in the next scripted frame, where it is.</summary>
     public void Release() => pointerScript.Enqueue((false, pointerScript.Count > 0 ? pointerScript.Last().Position : pointerPosition));
+
+    /// <summary>
+    /// Fingers held on the screen besides the primary pointer, from the next frame on (a second
+    /// finger landing during a drag); the touch count is these plus 1 while the pointer is down.
+    /// </summary>
+    public int ExtraTouches
+    {
+        get => extraTouches;
+        set
+        {
+            ArgumentOutOfRangeException.ThrowIfNegative(value);
+            extraTouches = value;
+        }
+    }
+
+    /// <summary>Right mouse button down from the next scripted frame on (the pointer stays where it is).</summary>
+    public void PressRightButton() => rightButtonScript.Enqueue(true);
+
+    /// <summary>Right mouse button up in the next scripted frame.</summary>
+    public void ReleaseRightButton() => rightButtonScript.Enqueue(false);
 
     /// <summary>Key down in the next frame, up in the frame after.</summary>
     public void PressKey(Key key)
@@ -63,6 +86,11 @@ public sealed class SimulatedInput : IInputSource
             pointerPosition = pointer.Position;
         }
 
+        if (rightButtonScript.TryDequeue(out var right))
+        {
+            rightButtonDown = right;
+        }
+
         if (typeScript.TryDequeue(out var typed))
         {
             into.TypedCharacters.Append(typed);
@@ -85,6 +113,8 @@ public sealed class SimulatedInput : IInputSource
         into.PointerTransitions.Clear();
         into.PointerDown = pointerDown;
         into.PointerPosition = pointerPosition;
+        into.TouchCount = (pointerDown ? 1 : 0) + extraTouches;
+        into.RightButtonDown = rightButtonDown;
         into.KeysDown.Clear();
         into.KeysDown.UnionWith(keysDown);
         into.CloseRequested = closeRequested;

@@ -79,6 +79,13 @@ public abstract partial class Collider2D : Component
         }
     }
 
+    /// <summary>The same as <see cref="Bounciness"/>: the share of the speed kept when bouncing off (a contact uses the larger side's).</summary>
+    public float Restitution
+    {
+        get => Bounciness;
+        set => Bounciness = value;
+    }
+
     /// <summary>The body this collider moves with, or null while it is a static collider of its own.</summary>
     public RigidBody2D? AttachedBody { get; internal set; }
 

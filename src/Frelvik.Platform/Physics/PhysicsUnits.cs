@@ -15,10 +15,16 @@ public static class PhysicsUnits
     public const float UnitsPerMetre = 100f;
 
     /// <summary>
-    /// The fastest a body can move: the solver caps a step's travel at 2 m, so 200 units per
-    /// 0.02 s fixed step, 10,000 units a second.
+    /// The farthest the solver moves a body in one of its steps: 2 m, 200 units. A fixed step with
+    /// a faster body is cut into sub-steps, so this caps no speed below <see cref="MaxSpeed"/>.
     /// </summary>
     public const float MaxTravelPerStep = 2f * UnitsPerMetre;
+
+    /// <summary>
+    /// The speed, in units a second, up to which nothing is capped at the default 0.02 s fixed step:
+    /// 16 sub-steps of half the solver's travel cap each, 80,000 units a second.
+    /// </summary>
+    public const float MaxSpeed = 16f * (MaxTravelPerStep / 2f) / 0.02f;
 
     internal static AVector2 ToMetres(Vector2 units) => new(units.X / UnitsPerMetre, units.Y / UnitsPerMetre);
 

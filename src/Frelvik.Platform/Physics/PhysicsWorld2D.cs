@@ -77,6 +77,8 @@ public sealed partial class PhysicsWorld2D : IFrameSystem
         {
             hinge.Refresh(world);
         }
+
+        RefreshSprings();
     }
 
     internal void AddHinge(HingeJoint2D hinge) => hinges.Add(hinge);
@@ -143,8 +145,19 @@ public sealed partial class PhysicsWorld2D : IFrameSystem
         }
 
         Sync();
-        ApplyGravityAndDrag(dt);
-        world.Step(dt);
+        var substeps = SubstepsFor(dt);
+        var h = dt / substeps;
+        for (var i = 0; i < substeps; i++)
+        {
+            ApplyGravityAndDrag(h);
+            world.Step(h);
+        }
+
+        foreach (var body in bodies)
+        {
+            body.ClearPendingForces();
+        }
+
         StepCount++;
         WriteBack();
         SenseKinematicOverlaps();
@@ -161,6 +174,7 @@ public sealed partial class PhysicsWorld2D : IFrameSystem
             }
 
             body.ApplyDrag(handle, dt);
+            body.ApplyPendingForces(handle);
             if (Gravity != Vector2.Zero && body.GravityScale != 0f)
             {
                 handle.ApplyForce(PhysicsUnits.ToMetres(Gravity * (body.GravityScale * body.Mass)), handle.WorldCenter);

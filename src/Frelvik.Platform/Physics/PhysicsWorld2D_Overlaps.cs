@@ -44,12 +44,21 @@ public sealed partial class PhysicsWorld2D
             }
         }
 
+        foreach (var key in sensed)
+        {
+            // The solver's contact, when it has one for the pair, ends it in its own time.
+            if (!sensedNow.Contains(key) && !AwaitingSolver(key) && !touching.ContainsKey(key))
+            {
+                begun.Add(new PendingContact(key.Item1, key.Item2, Ended: true, []));
+            }
+        }
+
         sensed.RemoveWhere(key => !sensedNow.Contains(key) && !AwaitingSolver(key));
         foreach (var key in sensedNow)
         {
             if (sensed.Add(key) && !touching.ContainsKey(key))
             {
-                begun.Add(key);
+                begun.Add(new PendingContact(key.Item1, key.Item2, Ended: false, []));
             }
         }
     }

@@ -92,6 +92,26 @@ public sealed partial class PhysicsWorld2D
         return found.Count > 0 ? found[0] : null;
     }
 
+    /// <summary>
+    /// Every collider containing the world point whose object's layer is in
+    /// <paramref name="layerMask"/> (bit n for layer n), in the order they joined the world.
+    /// </summary>
+    public IReadOnlyList<Collider2D> OverlapPointAll(Vector2 point, int layerMask)
+    {
+        var found = OverlapPointAll(point);
+        return found.Where(collider => InMask(collider, layerMask)).ToList();
+    }
+
+    /// <summary>The first collider containing the world point on a layer of <paramref name="layerMask"/>, or null.</summary>
+    public Collider2D? OverlapPoint(Vector2 point, int layerMask)
+    {
+        var found = OverlapPointAll(point, layerMask);
+        return found.Count > 0 ? found[0] : null;
+    }
+
+    private static bool InMask(Collider2D collider, int layerMask) =>
+        collider.Object.Layer is >= 0 and < 32 && (layerMask & (1 << collider.Object.Layer)) != 0;
+
     private List<Collider2D> CollidersAt(Vector2 point)
     {
         var metres = PhysicsUnits.ToMetres(point);

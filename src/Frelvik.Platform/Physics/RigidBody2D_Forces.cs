@@ -1,10 +1,16 @@
 using System.Numerics;
+using nkast.Aether.Physics2D.Dynamics;
+using AVector2 = nkast.Aether.Physics2D.Common.Vector2;
 
 namespace Frelvik.Platform.Physics;
 
 /// <summary>Forces and impulses.</summary>
 public sealed partial class RigidBody2D
 {
+    // Forces of the coming step, in solver units (metres, kg): a step cut into sub-steps applies them to each.
+    private AVector2 pendingForce;
+    private float pendingTorque;
+
     /// <summary>
     /// Pushes the body through its centre of mass. A <see cref="ForceMode2D.Force"/> acts during the
     /// next fixed step only (call it every step for a steady push); an impulse changes the velocity
@@ -24,8 +30,8 @@ public sealed partial class RigidBody2D
         }
         else
         {
-            // Through the centre of mass: the solver's plain overload pushes at the body's origin.
-            Handle!.ApplyForce(metres, Handle.WorldCenter);
+            // Through the centre of mass; held here so each of the step's sub-steps gets it.
+            pendingForce += metres;
         }
     }
 
@@ -54,8 +60,31 @@ public sealed partial class RigidBody2D
         }
         else
         {
-            Handle!.ApplyForce(metres, point);
+            var arm = point - Handle!.WorldCenter;
+            pendingForce += metres;
+            pendingTorque += (arm.X * metres.Y) - (arm.Y * metres.X);
         }
+    }
+
+    /// <summary>Hands the forces of this step to the solver for one (sub-)step; the solver clears them after it.</summary>
+    internal void ApplyPendingForces(Body body)
+    {
+        if (pendingForce != AVector2.Zero)
+        {
+            body.ApplyForce(pendingForce, body.WorldCenter);
+        }
+
+        if (pendingTorque != 0f)
+        {
+            body.ApplyTorque(pendingTorque);
+        }
+    }
+
+    /// <summary>The step is over: forces act for one fixed step only.</summary>
+    internal void ClearPendingForces()
+    {
+        pendingForce = AVector2.Zero;
+        pendingTorque = 0f;
     }
 
     private bool CanPush(Vector2 force)

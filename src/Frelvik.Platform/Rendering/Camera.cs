@@ -40,6 +40,13 @@ public sealed partial class Camera : Component
     /// <summary>Name of a render texture (screen-sized, made again on resize) to draw into instead of the screen; sprites show it by this name.</summary>
     public string? TargetTexture { get; set; }
 
+    /// <summary>
+    /// With <see cref="TargetTexture"/>: the picture's fixed size in pixels instead of the screen's
+    /// (a bonus screen drawn into a named picture of its own); the viewport, scale mode and every
+    /// conversion of this camera then work in the picture's pixels. Null (the default) follows the screen.
+    /// </summary>
+    public Size? TargetSize { get; set; }
+
     /// <summary>The fit the camera uses now: <see cref="ScaleMode"/>, with Auto and FitInside resolved for the current viewport.</summary>
     public CameraScaleMode AppliedMode
     {
@@ -60,8 +67,8 @@ public sealed partial class Camera : Component
     {
         get
         {
-            var screen = Engine.Screen;
-            return new RectangleF(Viewport.X * screen.Width, Viewport.Y * screen.Height, Viewport.Width * screen.Width, Viewport.Height * screen.Height);
+            var screen = DrawnSize;
+            return new RectangleF(Viewport.X * screen.X, Viewport.Y * screen.Y, Viewport.Width * screen.X, Viewport.Height * screen.Y);
         }
     }
 
@@ -81,6 +88,11 @@ public sealed partial class Camera : Component
             return new CameraProjection(new Vector2(position.X, position.Y), Math.Max(scale * Zoom, 1e-6f), pixels);
         }
     }
+
+    /// <summary>The pixels drawn into: the fixed picture's, else the screen's.</summary>
+    private Vector2 DrawnSize => TargetTexture is not null && TargetSize is { Width: > 0, Height: > 0 } fixedSize
+        ? new Vector2(fixedSize.Width, fixedSize.Height)
+        : new Vector2(Engine.Screen.Width, Engine.Screen.Height);
 
     internal override void EnabledInternal() => Engine.RegisterCamera(this);
 

@@ -49,6 +49,32 @@ public sealed partial class Camera
         return new Vector2(x, y);
     }
 
+    /// <summary>
+    /// The world point this camera shows at the place <paramref name="worldPoint"/> (world units of
+    /// the scene that shows the picture) on the sprite or quad <paramref name="shownOn"/> that shows
+    /// this camera's picture over <paramref name="shownSize"/> local units, centred on its object:
+    /// where a tap on the picture lands in this camera's world, for a hit test there. Null off the picture.
+    /// </summary>
+    public Vector2? WorldPointThroughShownPicture(Core.SceneObject shownOn, Vector2 shownSize, Vector2 worldPoint)
+    {
+        ArgumentNullException.ThrowIfNull(shownOn);
+        if (!(shownSize.X > 0f && shownSize.Y > 0f) || !Matrix4x4.Invert(shownOn.WorldMatrix, out var toLocal))
+        {
+            return null;
+        }
+
+        var local = Vector3.Transform(new Vector3(worldPoint, shownOn.Position.Z), toLocal);
+        var picture = new Vector2((local.X / shownSize.X) + 0.5f, (local.Y / shownSize.Y) + 0.5f);
+        if (picture.X is < 0f or > 1f || picture.Y is < 0f or > 1f)
+        {
+            return null;
+        }
+
+        // The picture holds every pixel drawn into, y down from its top.
+        var size = DrawnSize;
+        return size.X > 0f && size.Y > 0f ? Projection.ScreenToWorld(new Vector2(picture.X * size.X, (1f - picture.Y) * size.Y)) : null;
+    }
+
     /// <summary>Whether this camera draws objects of <paramref name="layer"/>.</summary>
     public bool DrawsLayer(int layer) => (CullingMask & (1 << layer)) != 0;
 }

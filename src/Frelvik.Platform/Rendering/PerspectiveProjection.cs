@@ -1,5 +1,6 @@
 using System.Drawing;
 using System.Numerics;
+using Frelvik.Platform.Physics;
 
 namespace Frelvik.Platform.Rendering;
 
@@ -46,6 +47,30 @@ public readonly record struct PerspectiveProjection(Matrix4x4 View, Matrix4x4 Pr
 
         var ndc = new Vector3(clip.X, clip.Y, clip.Z) / clip.W;
         return new Vector3((ndc.X + 1f) / 2f, (ndc.Y + 1f) / 2f, clip.W < 0f ? -1f : ndc.Z);
+    }
+
+    /// <summary>
+    /// The ray from the near plane through a point of the picture (x and y normalised from its
+    /// bottom left, as <see cref="WorldToViewport"/> gives them) out into the world: every point
+    /// along it shows at that place in the picture.
+    /// </summary>
+    public Ray3D ViewportPointToRay(Vector2 viewport)
+    {
+        var ndc = new Vector2((viewport.X * 2f) - 1f, (viewport.Y * 2f) - 1f);
+        if (!Matrix4x4.Invert(ViewProjection, out var toWorld))
+        {
+            return new Ray3D(Eye, Forward);
+        }
+
+        var near = Unproject(new Vector3(ndc, 0f), toWorld);
+        var far = Unproject(new Vector3(ndc, 1f), toWorld);
+        return new Ray3D(near, far - near);
+    }
+
+    private static Vector3 Unproject(Vector3 ndc, Matrix4x4 toWorld)
+    {
+        var world = Vector4.Transform(new Vector4(ndc, 1f), toWorld);
+        return new Vector3(world.X, world.Y, world.Z) / world.W;
     }
 
     /// <summary>Whether a world point lies inside the view (in front, between the planes, within the picture).</summary>

@@ -32,7 +32,10 @@ public abstract class Renderable : Component
     /// <summary>Whether overrides of <see cref="SetPropertyBlock"/> are in force.</summary>
     public bool HasPropertyBlock => properties is not null;
 
-    /// <summary>The tint drawing uses: <see cref="Tint"/> times the material's colours (the property block's where it sets them).</summary>
+    /// <summary>
+    /// The tint drawing uses: <see cref="Tint"/> times the material's colours (the property block's
+    /// where it sets them); with the <see cref="Shaders.Flash"/> shader its opacity also times "_FadeOut".
+    /// </summary>
     public Color DrawTint
     {
         get
@@ -43,7 +46,8 @@ public abstract class Renderable : Component
                 return Tint;
             }
 
-            return Tint * Resolve(Material.ColorProperty, material) * Resolve(Material.TintColorProperty, material);
+            var tint = Tint * Resolve(Material.ColorProperty, material) * Resolve(Material.TintColorProperty, material);
+            return material?.Shader == Shaders.Flash ? tint.WithAlpha(tint.A * Math.Clamp(ResolveFloat(Shaders.FadeOut, material), 0f, 1f)) : tint;
         }
     }
 
@@ -101,6 +105,9 @@ public abstract class Renderable : Component
     }
 
     internal void CallCollect(DrawList list) => Collect(list);
+
+    private float ResolveFloat(string property, Material? material) =>
+        properties is { } block && block.TryGetFloat(property, out var value) ? value : material?.GetFloat(property) ?? 0f;
 
     private Color Resolve(string property, Material? material) =>
         properties is { } block && block.TryGetColor(property, out var color) ? color : material?.GetColor(property) ?? Color.White;

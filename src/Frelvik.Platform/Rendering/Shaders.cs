@@ -47,6 +47,15 @@ public static class Shaders
     /// </summary>
     public const string GlobalLighting = "Frelvik/GlobalLighting";
 
+    /// <summary>
+    /// A flash that comes and goes: the texture as the default draws it, its opacity times
+    /// "_FadeOut" (clamped to 0–1; 0, also when never set, hides it, 1 shows it fully). A routine
+    /// drives the float on the renderer's own material from frame to frame.
+    /// </summary>
+    public const string Flash = "Frelvik/Flash";
+
+    public const string FadeOut = "_FadeOut";
+
     public const string DisplacementST = "_Displacement_ST";
 
     public const string DisplacementStrength = "_DisplacementStrength";

@@ -134,4 +134,21 @@ public sealed class PhysicsQueryTests : IDisposable
 
         public int GetHashCode(Vector2 obj) => 0;
     }
+
+    [Theory]
+    [InlineData(~0, "Board,Peg,Chest")]
+    [InlineData(1 << 3, "Peg")]
+    [InlineData((1 << 3) | (1 << 5), "Peg,Chest")]
+    [InlineData(1 << 0, "Board")]
+    [InlineData(1 << 7, "")]
+    [InlineData(0, "")]
+    public void A_point_probe_with_a_layer_mask_finds_only_the_colliders_on_those_layers(int mask, string expected)
+    {
+        PhysicsFixture.Wall("Board", Vector2.Zero, new Vector2(200f, 200f));
+        PhysicsFixture.Ball("Peg", Vector2.Zero, radius: 20f, kind: BodyKind2D.Static).Object.Layer = 3;
+        PhysicsFixture.Wall("Chest", Vector2.Zero, new Vector2(50f, 50f)).Object.Layer = 5;
+
+        Assert.Equal(expected, string.Join(",", World.OverlapPointAll(Vector2.Zero, mask).Select(c => c.Name)));
+        Assert.Equal(expected.Split(',')[0], World.OverlapPoint(Vector2.Zero, mask)?.Name ?? string.Empty);
+    }
 }
