@@ -107,7 +107,7 @@ public sealed class MoneyCatch3DTests
             var bill = button.Object;
             var s = bill.LocalScale.X;
             scales.Add(s);
-            Assert.Equal(rig.Game.BillZOrder - s, bill.Position.Z, 3);
+            Assert.Equal(rig.Game.BillZOrder - s, bill.LocalPosition.Z, 3);
             var tint = bill.Get<Renderable>()!.Tint;
             Assert.Equal((s, s, s, 1f), (tint.R, tint.G, tint.B, tint.A));
         }

@@ -40,14 +40,14 @@ public static class MoneyCatch3DArt
         SceneArt.Outline(root, "Inner", ShapeKind.RoundedRectangle, size - new Vector2(30f, 30f), 2f, SceneArt.Hex("#4d7c0f").WithAlpha(0.7f), Vector3.Zero, 2, 4f);
         SceneArt.Ball(root, "Seal", new Vector2(62f, 62f), SceneArt.Hex("#f7fee7"), SceneArt.Hex("#4d7c0f"), Vector3.Zero, 3);
         SceneArt.Glyph(root, "Sign", "$", 44f, SceneArt.Hex("#1a2e05"), new Vector3(0f, -2f, 0f), 4);
-        SceneArt.Glyph(root, "CornerLeft", "100", 20f, SceneArt.Hex("#1a2e05"), new Vector3(-66f, 24f, 0f), 4);
-        SceneArt.Glyph(root, "CornerRight", "100", 20f, SceneArt.Hex("#1a2e05"), new Vector3(66f, -24f, 0f), 4);
+        SceneArt.Label(root, "CornerLeft", "100", 20f, SceneArt.Hex("#1a2e05"), new Vector3(-66f, 24f, 0f), 4);
+        SceneArt.Label(root, "CornerRight", "100", 20f, SceneArt.Hex("#1a2e05"), new Vector3(66f, -24f, 0f), 4);
         SceneArt.Shape(root, "Gloss", ShapeKind.RoundedRectangle, new Vector2(size.X - 20f, 20f), Color.White.WithAlpha(0.22f), new Vector3(0f, 30f, 0f), 5).CornerRadius = 10f;
     }
 
     private static void Title(SceneObject root)
     {
-        SceneArt.Feathered(root, "Halo", ShapeKind.Ellipse, new Vector2(860f, 200f), SceneArt.Hex("#fbbf24").WithAlpha(0.35f), Vector3.Zero, 1, 70f);
+        SceneArt.Feathered(root, "Halo", ShapeKind.Ellipse, new Vector2(640f, 90f), SceneArt.Hex("#fbbf24").WithAlpha(0.4f), Vector3.Zero, 1, 60f);
         var shadow = SceneArt.Glyph(root, "Shadow", NICE_JOB_TEXT, 150f, SceneArt.Hex("#451a03"), new Vector3(0f, -10f, 0f), 2);
         shadow.OutlineWidth = 10f;
         shadow.OutlineColor = SceneArt.Hex("#451a03");

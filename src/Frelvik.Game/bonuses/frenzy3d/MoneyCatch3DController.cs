@@ -62,7 +62,7 @@ public sealed partial class MoneyCatch3DController : Component
     /// <summary>Half the width and height of the catch area around the bills' parent (local units); a bill beyond it returns at the top at rest.</summary>
     public Vector2 m_CatchAreaHalfSize { get; set; } = new(960f, 560f);
 
-    /// <summary>The depth from which bills are layered: a bill stands at this depth less its scale.</summary>
+    /// <summary>The depth from which bills are layered: a bill stands at this depth less its scale, in its parent.</summary>
     public float BillZOrder { get; set; } = -3f;
 
     public SoundClip? m_MoneyPickEffect { get; set; }
@@ -213,11 +213,12 @@ public sealed partial class MoneyCatch3DController : Component
     // After the bills have moved and drifted this frame: depth first, so the draw order follows their sizes, then the shade.
     protected override void OnLateUpdate()
     {
+        // The depth is taken in the bills' parent, so the layering holds wherever the screen stands.
         foreach (var body in m_ButtonToRigidBodyDict.Values)
         {
             var bill = body.Object;
-            var place = bill.Position;
-            bill.Position = new Vector3(place.X, place.Y, BillZOrder - bill.LocalScale.X);
+            var place = bill.LocalPosition;
+            bill.LocalPosition = new Vector3(place.X, place.Y, BillZOrder - bill.LocalScale.X);
         }
 
         if (bonusEnded)
