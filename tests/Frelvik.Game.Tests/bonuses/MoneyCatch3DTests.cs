@@ -202,6 +202,21 @@ public sealed class MoneyCatch3DTests
     }
 
     [Fact]
+    public void The_player_driver_presses_play_once_and_catches_every_bill_by_tapping()
+    {
+        using var rig = new MoneyCatch3DRig();
+        rig.Setup([.. Enumerable.Range(1, 25)]);
+        using var driver = new App.PlayerDriver(rig.Host);
+
+        driver.RunUntil(() => rig.Ends.Count > 0, "the money catch to hand back", tapScreens: true);
+
+        Assert.Equal([25 * 26 / 2], rig.Ends);
+        Assert.Empty(rig.Picks);
+        Assert.Equal(1, driver.Tapped.Count(t => t == "MoneyCatch3DPlay"));
+        Assert.True(driver.Tapped.Count(t => t == "MoneyCatch3DBill") >= 25);
+    }
+
+    [Fact]
     public void The_fan_gives_a_bill_as_many_pushes_a_second_at_30_and_120_frames_a_second()
     {
         var slow = BillsAfterSteps(1.0 / 30.0);
