@@ -217,6 +217,31 @@ public sealed class MoneyCatch3DTests
     }
 
     [Fact]
+    public void A_machine_bundles_money_catch_template_placing_the_built_in_game_plays_through_its_copy()
+    {
+        using var rig = new MoneyCatch3DRig();
+        const string json = """{ "name": "MoneyCatch", "children": [ { "name": "Game", "template": "MoneyCatch3D" } ] }""";
+        var document = Platform.Content.TemplateDocument.Parse(json, "fv_test/MoneyCatch", rig.Engine.Log)!;
+        var original = new Platform.Content.TemplateBuilder(Platform.Content.ComponentCatalog.CreateDefault(), rig.Engine.Log).Build(document);
+        var game = rig.Engine.Instantiate(original).GetInChildren<MoneyCatch3DController>()!;
+        var ends = new List<int>();
+
+        game.SetupBonus(20, [.. Enumerable.Repeat(6, 20)], ends.Add, rig.Animator);
+        game.m_PlayButton!.SimulateClick();
+        rig.Seconds(0.2);
+        Assert.False(game.InstructionsScreen?.IsAlive ?? false);
+        Assert.Equal(20, game.m_ButtonToRigidBodyDict.Count);
+        for (var i = 0; i < 20; i++)
+        {
+            game.m_ButtonToRigidBodyDict.Keys.First(b => b.Enabled).SimulateClick();
+        }
+
+        rig.Seconds(9);
+        Assert.Equal([120], ends);
+        Assert.Empty(rig.Game.m_ButtonToRigidBodyDict);
+    }
+
+    [Fact]
     public void The_fan_gives_a_bill_as_many_pushes_a_second_at_30_and_120_frames_a_second()
     {
         var slow = BillsAfterSteps(1.0 / 30.0);
