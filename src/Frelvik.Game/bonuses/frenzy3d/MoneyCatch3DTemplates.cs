@@ -127,7 +127,7 @@ public static partial class MoneyCatch3DTemplates
         SceneArt.Rounded(container, "Rim", new Vector2(340f, 132f), 38f, SceneArt.Hex("#fff6c8"), SceneArt.Hex("#9a5a06"), Vector3.Zero, Order + 70);
         SceneArt.Rounded(container, "Face", new Vector2(318f, 110f), 30f, SceneArt.Hex("#312e81"), SceneArt.Hex("#0b0a24"), Vector3.Zero, Order + 71);
         SceneArt.Label(container, "Caption", caption, 24f, SceneArt.Hex("#c7d2fe"), new Vector3(0f, 32f, 0f), Order + 72);
-        var number = SceneArt.Glyph(container, "Number", "0", 56f, SceneArt.Hex("#fde047"), new Vector3(0f, -14f, 0f), Order + 72);
+        var number = SceneArt.Label(container, "Number", "0", 56f, SceneArt.Hex("#fde047"), new Vector3(0f, -14f, 0f), Order + 72);
         number.OutlineWidth = 4f;
         number.OutlineColor = SceneArt.Hex("#78350f");
         return number;
@@ -136,7 +136,7 @@ public static partial class MoneyCatch3DTemplates
     private static SceneObject PointsPopup(SceneObject root)
     {
         var popup = new SceneObject("PointsPopup", root) { SortingOrder = Order + 80 };
-        var text = SceneArt.Glyph(popup, "Points", "0", 60f, SceneArt.Hex("#fde047"), Vector3.Zero, Order + 80);
+        var text = SceneArt.Label(popup, "Points", "0", 64f, SceneArt.Hex("#fde047"), Vector3.Zero, Order + 80);
         text.OutlineWidth = 5f;
         text.OutlineColor = SceneArt.Hex("#14532d");
         popup.SetActive(false);
