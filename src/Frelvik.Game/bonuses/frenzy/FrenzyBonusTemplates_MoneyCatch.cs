@@ -77,7 +77,7 @@ public static partial class FrenzyBonusTemplates
     }
 
     // The bills are kept within reach by a floor, a ceiling below the banner and two side walls.
-    private static void Walls(SceneObject root)
+    internal static void Walls(SceneObject root)
     {
         (string Name, Vector3 At, Vector2 Size)[] walls =
         [

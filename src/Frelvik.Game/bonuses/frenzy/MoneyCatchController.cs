@@ -118,21 +118,8 @@ public sealed partial class MoneyCatchController : Component
     }
 
     // The fan pushes once per physics step, so a bill gets as many pushes a second at any frame rate.
-    protected override void OnFixedUpdate()
-    {
-        var random = Engine.Random;
-        foreach (var body in m_ButtonToRigidBodyDict.Values)
-        {
-            if (ReturnIfStray(body) || Force == 0f)
-            {
-                continue;
-            }
-
-            var r1 = random.Range(-ForceVectorMagnitude, ForceVectorMagnitude);
-            var r2 = random.Range(-ForceVectorMagnitude, ForceVectorMagnitude);
-            body.AddForce(new System.Numerics.Vector2(r1 * Force, r2 * Force), ForceMode2D.Force);
-        }
-    }
+    protected override void OnFixedUpdate() =>
+        MoneyCatchFan.Blow(m_ButtonToRigidBodyDict.Values, Engine.Random, Force, ForceVectorMagnitude, m_CatchAreaHalfSize, 0f);
 
     protected override void OnDestroyed()
     {

@@ -101,22 +101,7 @@ public sealed partial class MoneyCatchController
         m_CanCatch = true;
     }
 
-    private Vector3 TopPlace() => new(Engine.Random.Next(-400, 400), 300f, 0f);
-
-    // Walls keep the bills in, but a hard push can still carry one through: it comes back at the top, at rest.
-    private bool ReturnIfStray(RigidBody2D body)
-    {
-        var place = body.Object.LocalPosition;
-        if (MathF.Abs(place.X) <= m_CatchAreaHalfSize.X && MathF.Abs(place.Y) <= m_CatchAreaHalfSize.Y)
-        {
-            return false;
-        }
-
-        body.Object.LocalPosition = TopPlace();
-        body.Velocity = Vector2.Zero;
-        body.AngularVelocity = 0f;
-        return true;
-    }
+    private Vector3 TopPlace() => MoneyCatchFan.TopPlace(Engine.Random, 0f);
 
     // A running count-up jumps to its end first, so the tally never loses a value.
     private void CountUp(int value)
