@@ -22,6 +22,9 @@ public static partial class FrenzyMachineTemplates
         var fanTower = new SceneObject("FanTower", cabinet) { LocalPosition = new Vector3(TowerX, TowerY, 0f) };
         var wheelStage = new SceneObject(FrenzyCabinetTemplates.WHEEL_STAGE, root) { LocalPosition = WheelStagePlace };
         var moneyCatchStage = new SceneObject(FrenzyCabinetTemplates.MONEY_CATCH_STAGE, root) { LocalPosition = MoneyCatchStagePlace };
+        var shots = new FrenzyCabinetShots { m_WheelStage = wheelStage, m_MoneyCatchStage = moneyCatchStage };
+        WheelStageSet(root, shots.m_BigWheelOffset, shots.m_SmallWheelOffset);
+        MoneyCatchSet(root);
         var bulbs = new List<SceneObject>();
         var texts = PrizeTower(prizeTower, bulbs, out var plaques);
         var (blades, light) = FanTower(fanTower, bulbs);
@@ -40,7 +43,8 @@ public static partial class FrenzyMachineTemplates
             m_Plaques = plaques,
             m_SpotLight = light,
         });
-        cabinet.Add(new FrenzyCabinetShots { m_WheelStage = wheelStage, m_MoneyCatchStage = moneyCatchStage, m_FanBlades = blades });
+        shots.m_FanBlades = blades;
+        cabinet.Add(shots);
         root.Add(new FrenzyProgressiveValuesSideExpDisplayer
         {
             m_SceneAnimator = animator,
