@@ -13,9 +13,9 @@ public sealed class FrenzyCabinetGraphTests
 {
     private sealed class Cabinet : IDisposable
     {
-        public Cabinet()
+        public Cabinet(double frameSeconds = 1.0 / 60.0)
         {
-            Host = new HeadlessHost(5);
+            Host = new HeadlessHost(5, frameSeconds);
             var cameraObject = new SceneObject("MainCamera") { LocalPosition = new Vector3(0f, 0f, -10f) };
             Camera = cameraObject.Add(new Camera { IsMain = true });
             FrenzyCabinetTemplates.Register(Host.Engine);
@@ -176,6 +176,23 @@ public sealed class FrenzyCabinetGraphTests
         Assert.Equal(speed, cabinet.Shots.FanSpeed);
         Assert.NotEqual(before, blades.LocalEulerAngles.Z);
         Assert.Equal("Idle", cabinet.Animator.CurrentStateName(0));
+    }
+
+    [Theory]
+    [InlineData(1.0 / 30.0)]
+    [InlineData(1.0 / 120.0)]
+    public void The_fan_turns_as_far_in_a_second_at_any_frame_rate(double frameSeconds)
+    {
+        float Turned(double step)
+        {
+            using var cabinet = new Cabinet(step);
+            cabinet.Fire("FanAnimation", 1.0);
+            var start = cabinet.Shots.m_FanBlades!.LocalEulerAngles.Z;
+            cabinet.Seconds(1.0);
+            return ((start - cabinet.Shots.m_FanBlades!.LocalEulerAngles.Z) + 720f) % 360f;
+        }
+
+        Assert.Equal(Turned(1.0 / 60.0), Turned(frameSeconds), 0.5f);
     }
 
     private static Vector2 Flat(Vector3 v) => new(v.X, v.Y);
