@@ -90,7 +90,9 @@ public sealed class FrenzyCabinetEndToEndTests
         var record = Assert.Single(Assert.IsType<RedovadIradodBonusResultData>(wheel!.resultData).WheelResultsList);
         Assert.Equal(eRedovadIradodRewardType.MAJOR, record.BigWheelPrize.Type);
         Assert.InRange(record.Reward, bet * 40_000, (bet * 40_000) + spin.Stake);
-        Assert.True(spin.Win >= record.Reward / bet * bet, $"the spin won {spin.Win}, less than the prize {record.Reward}");
+        Assert.Equal(record.Reward / bet, wheel.m_ScoreAmount);
+        Assert.InRange(wheel.m_ScoreAmount, 40_000, 40_000 + (spin.Stake / bet));
+        Assert.True(spin.Win >= (long)wheel.m_ScoreAmount * bet, $"the spin won {spin.Win}, less than the score {wheel.m_ScoreAmount} × {bet}");
         Assert.Single(game.Rig.Reports("BONUS"));
         Assert.Equal(bet * 40_000, counters.MajorJackpotProgressiveAmount);
         Assert.False(((AbstractSpinService)machine.spinService!).sideExperiences.OfType<FrenzyProgressiveValuesSideExperience>().Single().MajorJackpotBetIncrecmentAmountDict.ContainsKey(bet));
