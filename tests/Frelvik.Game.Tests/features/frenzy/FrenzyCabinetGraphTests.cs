@@ -97,6 +97,29 @@ public sealed class FrenzyCabinetGraphTests
         Assert.Equal(events.Split(' ', StringSplitOptions.RemoveEmptyEntries), cabinet.Events);
     }
 
+    [Theory]
+    [InlineData("WheelIntro")]
+    [InlineData("ZoomInWheel")]
+    [InlineData("CameraCloseUp")]
+    [InlineData("FocusOnBigWheel")]
+    [InlineData("SmallWheelToBigWheelMultiplier")]
+    [InlineData("ExitBigWheelMultiplier")]
+    [InlineData("MoneyCatchIntro")]
+    [InlineData("WheelReelsReturn")]
+    [InlineData("FanAnimation")]
+    [InlineData("FanStopAnimation")]
+    public void Each_trigger_leads_between_states_of_its_own_layer(string trigger)
+    {
+        var rows = FrenzyCabinetGraph.Transitions.Where(t => t.Trigger == trigger).ToList();
+
+        Assert.NotEmpty(rows);
+        Assert.All(rows, t =>
+        {
+            Assert.Contains(FrenzyCabinetGraph.States, s => s.Layer == t.Layer && s.State == t.From);
+            Assert.Contains(FrenzyCabinetGraph.States, s => s.Layer == t.Layer && s.State == t.To);
+        });
+    }
+
     [Fact]
     public void The_intro_s_event_comes_when_its_clip_ends_and_the_way_back_raises_its_event_once()
     {
