@@ -596,6 +596,7 @@ public sealed class SimulatorRunTests : IDisposable
     [InlineData("fv_gemcascade", 10, 200_000, true)]
     [InlineData("fv_goldpots", 1, 400_000, true)]
     [InlineData("fv_fortunefrenzy", 10, 200_000, false)]
+    [InlineData("fv_frenzycabinet", 10, 100_000, false)]
     public void A_pot_machine_returns_between_85_and_105_percent_at_a_bet_reaching_every_pot(string tag, long bet, long spins, bool paysJackpots)
     {
         var (f, _) = SimRun.Play(tag, spins, 3, bet, 4);
