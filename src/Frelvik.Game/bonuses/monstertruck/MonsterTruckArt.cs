@@ -64,7 +64,7 @@ public static class MonsterTruckArt
     // Four big tyres with treads shifted by `tread`, the orange body with flames, the cab and roll bar.
     private static void TruckTop(SceneObject root, float tread)
     {
-        SceneArt.Feathered(root, "Shadow", ShapeKind.RoundedRectangle, new Vector2(220f, 300f), Color.Black.WithAlpha(0.35f), new Vector3(8f, -8f, 0f), 0, 18f);
+        SceneArt.Feathered(root, "Shadow", ShapeKind.RoundedRectangle, new Vector2(200f, 280f), Color.Black.WithAlpha(0.22f), new Vector3(6f, -6f, 0f), 0, 14f);
         foreach (var (x, y) in new[] { (-86f, 92f), (86f, 92f), (-86f, -96f), (86f, -96f) })
         {
             Wheel(root, new Vector3(x, y, 0f), tread);
@@ -139,7 +139,7 @@ public static class MonsterTruckArt
     private static void Car(SceneObject root, Color light, Color dark, bool broken)
     {
         var body = broken ? new Vector2(136f, 206f) : new Vector2(112f, 224f);
-        SceneArt.Feathered(root, "Shadow", ShapeKind.RoundedRectangle, body + new Vector2(10f, 10f), Color.Black.WithAlpha(0.3f), new Vector3(6f, -6f, 0f), 0, 12f);
+        SceneArt.Feathered(root, "Shadow", ShapeKind.RoundedRectangle, body, Color.Black.WithAlpha(0.22f), new Vector3(5f, -5f, 0f), 0, 10f);
         foreach (var (x, y) in new[] { (-56f, 70f), (56f, 70f), (-56f, -70f), (56f, -70f) })
         {
             var tyre = SceneArt.Rounded(root, "Tyre" + x + y, new Vector2(20f, 44f), 7f, TyreEdge, Tyre, new Vector3(broken ? x * 1.15f : x, y, 0f), 1);
@@ -179,9 +179,8 @@ public static class MonsterTruckArt
         SceneArt.Rounded(root, "Deck", new Vector2(240f, 180f), 14f, SceneArt.Hex("#d6d3d1"), SceneArt.Hex("#57534e"), Vector3.Zero, 1);
         for (var i = 0; i < 6; i++)
         {
-            var stripe = SceneArt.Rounded(root, "Stripe" + i, new Vector2(26f, 200f), 2f, SceneArt.Hex("#facc15"), SceneArt.Hex("#ca8a04"), new Vector3(-100f + (i * 40f), 0f, 0f), 2);
+            var stripe = SceneArt.Rounded(root, "Stripe" + i, new Vector2(22f, 150f), 2f, SceneArt.Hex("#facc15"), SceneArt.Hex("#ca8a04"), new Vector3(-90f + (i * 36f), 0f, 0f), 2);
             stripe.Object.LocalEulerAngles = new Vector3(0f, 0f, 30f);
-            stripe.Object.LocalScale = new Vector3(1f, 0.9f, 1f);
         }
 
         SceneArt.Outline(root, "Rim", ShapeKind.RoundedRectangle, new Vector2(240f, 180f), 10f, SceneArt.Hex("#292524"), Vector3.Zero, 3, 14f);
@@ -201,7 +200,7 @@ public static class MonsterTruckArt
     // The arena's dirt track: three lanes of packed dirt with white dashes and tyre ruts.
     private static void Road(SceneObject root)
     {
-        SceneArt.Rounded(root, "Dirt", RoadSize, 0f, SceneArt.Hex("#a16207"), SceneArt.Hex("#854d0e"), Vector3.Zero, 0);
+        SceneArt.Rounded(root, "Dirt", RoadSize, 0f, SceneArt.Hex("#9a5b0c"), SceneArt.Hex("#9a5b0c"), Vector3.Zero, 0);
         foreach (var (x, y, s) in new[] { (-420f, 120f, 90f), (380f, -160f, 120f), (40f, 200f, 70f), (-120f, -220f, 110f), (560f, 180f, 80f), (-560f, -40f, 100f) })
         {
             SceneArt.Feathered(root, "Patch" + x, ShapeKind.Ellipse, new Vector2(s * 2f, s), SceneArt.Hex("#713f12").WithAlpha(0.45f), new Vector3(x, y, 0f), 1, 30f);

@@ -95,7 +95,7 @@ public static partial class MonsterTruckTemplates
         var parts = new SceneObject[3];
         for (var i = 0; i < 3; i++)
         {
-            parts[i] = new SceneObject("RoadPart" + i, road) { SortingOrder = Order + 10, LocalPosition = new Vector3(0f, 200f, 1f) };
+            parts[i] = new SceneObject("RoadPart" + i, road) { SortingOrder = Order + 10, LocalPosition = new Vector3(0f, 200f, 0f) };
             parts[i].Add(new SpriteView { Sprite = MonsterTruckArt.ROAD, Size = MonsterTruckArt.RoadSize });
         }
 

@@ -70,10 +70,8 @@ public static partial class MonsterTruckTemplates
         SceneArt.Shape(intro, "Dim", ShapeKind.Rectangle, new Vector2(2400f, 1400f), Color.Black.WithAlpha(0.55f), Vector3.Zero, Order + 80);
         var panel = SceneArt.GoldPanel(intro, new Vector2(960f, 540f), SceneArt.Hex("#7c2d12"), Vector3.Zero, Cream, GoldDeep, Order + 81);
         SceneArt.Glyph(panel, "Heading", "MONSTER TRUCK", 80f, Gold, new Vector3(0f, 180f, 0f), Order + 85);
-        var rules = SceneArt.Label(panel, "Rules", "TAP THE LEFT, MIDDLE OR RIGHT OF THE SCREEN\nTO CHANGE LANES. CRUSH CARS AND JUMP RAMPS\nTO SCORE UNTIL YOUR TRUCK WRECKS!", 34f, Cream, new Vector3(0f, 30f, 0f), Order + 85);
-        rules.Box = new Vector2(880f, 180f);
-        rules.WordWrap = true;
-        bonus.m_GoButton = SceneArt.PillButton(intro, "GoButton", "GO!", new Vector2(300f, 110f), new Vector3(0f, -170f, 0f), SceneArt.Hex("#4ade80"), SceneArt.Hex("#15803d"), Cream, GoldDeep, Order + 86);
+        var rules = SceneArt.Label(panel, "Rules", "TAP LEFT, MIDDLE OR RIGHT TO CHANGE LANES.\nCRUSH CARS AND JUMP RAMPS TO SCORE\nUNTIL YOUR TRUCK WRECKS!", 32f, Cream, new Vector3(0f, 30f, 0f), Order + 85);
+                bonus.m_GoButton = SceneArt.PillButton(intro, "GoButton", "GO!", new Vector2(300f, 110f), new Vector3(0f, -170f, 0f), SceneArt.Hex("#4ade80"), SceneArt.Hex("#15803d"), Cream, GoldDeep, Order + 86);
         return intro;
     }
 }
