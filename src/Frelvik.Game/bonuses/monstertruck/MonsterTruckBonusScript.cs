@@ -159,8 +159,15 @@ public sealed partial class MonsterTruckBonusScript : AbstractBonus
         Play(go_sound);
         m_Instructions?.SetActive(false);
         m_IsGameStarted = true;
-        m_SpawningCarsManager?.Get<SpawningCarsManagerScript>()?.StartCarWaves();
+        var spawner = m_SpawningCarsManager?.Get<SpawningCarsManagerScript>();
+        spawner?.StartCarWaves();
         engineSound = SoundManager.instance?.PlayEffectLooped(engine_sound, resourceRequestTag);
+        if (spawner is not { m_Cars.Length: > 0 })
+        {
+            // Nothing would ever come down the road, so nothing could end the game: wreck at once.
+            LogManager.sharedManager.LogError("monster truck: no cars or ramps to send down the road; the game ends at once");
+            EndBonus();
+        }
     }
 
     protected override void OnUpdate()

@@ -91,6 +91,9 @@ public sealed class MonsterTruckBonusTests
         game.Go();
         var ramp = HitWith(game, game.RampTemplate);
         Assert.Null(ramp.Get<MonsterTruckRamp>()!.m_Arrow);
+        var points = game.Host.Engine.FindAll<MonsterTruckPointsScript>().Single(p => p.Object.ActiveInHierarchy);
+        Assert.Equal("+" + game.Bonus.m_BonusResults[0].EntryValue, points.m_Points!.Text);
+        Assert.Equal(game.Bonus.m_BonusResults[0].EntryValue, game.Bonus.m_Score);
         Assert.True(game.Truck.isAnimating);
         game.Run(0.5);
         Assert.InRange(game.Truck.Object.LocalScale.X, 1.3f, 1.4f);
@@ -152,7 +155,26 @@ public sealed class MonsterTruckBonusTests
         game.Host.TapWorld(new System.Numerics.Vector2(-800f, 0f));
         game.Run(0.6);
         Assert.Equal(game.Bonus.m_LeftMostTruckPos!.Position.X, game.Truck.Object.Position.X, 0.01f);
-        Assert.Equal([-45f, 45f], game.Truck.Tilts);
+        game.Host.TapWorld(new System.Numerics.Vector2(-900f, 0f));
+        game.Run(0.1);
+        Assert.True(game.Truck.isAnimating);
+        game.Run(0.4);
+        Assert.Equal(game.Bonus.m_LeftMostTruckPos.Position.X, game.Truck.Object.Position.X, 0.01f);
+        Assert.Equal([-45f, 45f, 0f], game.Truck.Tilts);
+    }
+
+    // Without cars or ramps nothing could ever end the game, so GO wrecks the truck at once.
+    [Fact]
+    public void A_road_without_cars_or_ramps_wrecks_the_truck_at_go_and_hands_the_score_back()
+    {
+        using var game = new MonsterTruckRig(11, start: false);
+        game.Spawner.m_Cars = [];
+        game.Bonus.StartBonus(300, game.Ends.Add);
+        game.Go();
+        Assert.True(game.Bonus.m_IsGameOverAnimation);
+        game.Run(8);
+        Assert.Equal([300L], game.Ends);
+        Assert.Equal(0, game.Bonus.m_Score);
     }
 
     // Each wave of one to three objects takes different lanes, so three objects fill all three.

@@ -8,7 +8,7 @@ namespace Frelvik.Game.Tests.Bonuses.MonsterTruck;
 /// <summary>
 /// The monster truck on its built-in template, stepped clock and seeded source. The spawner's
 /// templates are kept aside so a test can put a car or ramp on the road itself, in the lane it
-/// wants; <see cref="SendCarsOff"/> stops the waves from adding their own.
+/// wants; <see cref="SendCarsOff"/> holds the waves back so they add none of their own.
 /// </summary>
 internal sealed class MonsterTruckRig : IDisposable
 {
@@ -52,7 +52,7 @@ internal sealed class MonsterTruckRig : IDisposable
 
     public void Go() => Bonus.m_GoButton!.SimulateClick();
 
-    public void SendCarsOff() => Spawner.m_Cars = [];
+    public void SendCarsOff() => Spawner.startWait = 1e6f;
 
     /// <summary>A copy of <paramref name="template"/> on the road just above the truck, in the truck's lane.</summary>
     public SceneObject Drop(SceneObject template, float above = 320f)
