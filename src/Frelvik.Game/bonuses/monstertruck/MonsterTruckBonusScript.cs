@@ -111,6 +111,9 @@ public sealed partial class MonsterTruckBonusScript : AbstractBonus
 
     public List<BonusResultEntry> m_BonusResults { get; private set; } = [];
 
+    /// <summary>The game's effect sounds played so far, in order, by clip name.</summary>
+    public List<string> SoundsPlayed { get; } = [];
+
     /// <summary>
     /// Splits the score into the strip: 8 to <see cref="m_MaxCarsToCollect"/> rewards of multiples of
     /// the machine's lowest denomination. The strip works in 32 bits (a larger score is clamped for
@@ -241,6 +244,7 @@ public sealed partial class MonsterTruckBonusScript : AbstractBonus
 
     internal void Play(string clip)
     {
+        SoundsPlayed.Add(clip);
         if (clip.Length > 0)
         {
             SoundManager.instance?.playEffect(clip, resourceRequestTag);

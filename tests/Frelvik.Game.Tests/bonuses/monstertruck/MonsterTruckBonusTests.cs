@@ -59,12 +59,15 @@ public sealed class MonsterTruckBonusTests
 
         game.Run(1.8);
         Assert.False(game.Bonus.m_IsGameOver);
+        Assert.DoesNotContain(game.Bonus.crash_sound, game.Bonus.SoundsPlayed);
         game.Host.RunUntil(() => game.Bonus.m_IsGameOver, 20);
         Assert.True(game.Bonus.m_IsGameOver);
         Assert.Equal(MonsterTruckScript.BOTTOM, game.Truck.carSprite!.Sprite);
         Assert.Empty(game.Ends);
         game.Run(0.3 + 1.75 + 1.5 + 0.5);
         Assert.Equal([score], game.Ends);
+        Assert.Equal([game.Bonus.crash_sound, game.Bonus.gameover_BONUSGAME], game.Bonus.SoundsPlayed.TakeLast(2));
+        Assert.Equal(strip.Count, game.Bonus.SoundsPlayed.Count(c => c == game.Bonus.pointscore_sound));
         Assert.Equal(paid.ToString(System.Globalization.CultureInfo.InvariantCulture), game.Bonus.m_ScoreText!.Text);
         game.Run(3);
         Assert.Single(game.Ends);
@@ -161,6 +164,9 @@ public sealed class MonsterTruckBonusTests
         game.Run(0.4);
         Assert.Equal(game.Bonus.m_LeftMostTruckPos.Position.X, game.Truck.Object.Position.X, 0.01f);
         Assert.Equal([-45f, 45f, 0f], game.Truck.Tilts);
+
+        // Every tap after GO revved the engine, the one the moving truck ignored too.
+        Assert.Equal(4, game.Bonus.SoundsPlayed.Count(c => c == game.Bonus.rev_sound));
     }
 
     // Without cars or ramps nothing could ever end the game, so GO wrecks the truck at once.
