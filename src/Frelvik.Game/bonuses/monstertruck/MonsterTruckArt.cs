@@ -210,7 +210,7 @@ public static class MonsterTruckArt
         {
             foreach (var side in new[] { -70f, 70f })
             {
-                SceneArt.Rounded(root, "Rut" + lane + side, new Vector2(34f, RoadSize.Y), 14f, SceneArt.Hex("#78350f").WithAlpha(0.5f), SceneArt.Hex("#78350f").WithAlpha(0.5f), new Vector3(lane + side, 0f, 0f), 2);
+                SceneArt.Rounded(root, "Rut" + lane + side, new Vector2(34f, RoadSize.Y), 0f, SceneArt.Hex("#78350f").WithAlpha(0.5f), SceneArt.Hex("#78350f").WithAlpha(0.5f), new Vector3(lane + side, 0f, 0f), 2);
             }
         }
 
