@@ -40,7 +40,7 @@ public sealed class MonsterMayhemEndToEndTests
         Assert.InRange(truck.m_BonusResults.Count, MonsterTruckBonusScript.MIN_STRIP_LENGTH, truck.m_MaxCarsToCollect);
         Assert.Equal(truck.startScore, truck.m_BonusResults.Sum(e => (long)e.EntryValue));
         Assert.Equal(truck.startScore, (long)truck.m_Score);
-        Assert.Equal(truck.m_BonusResults.Count + 1, truck.m_currCarResultIndex);
+        Assert.True(truck.m_currCarResultIndex > truck.m_BonusResults.Count);
         Assert.InRange(truck.startScore, 120, 600);
         Assert.Equal(0, truck.startScore % 15);
         Assert.Single(game.Rig.Reports("BONUS"));

@@ -108,7 +108,6 @@ public sealed partial class MonsterTruckBonusScript
     private void CloseAndHandBack()
     {
         EndChain = null;
-        SoundManager.instance?.crossInSpinSound();
         if (m_Screen is { IsAlive: true } screen)
         {
             screen.Close();
