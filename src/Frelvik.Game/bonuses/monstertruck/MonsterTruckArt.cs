@@ -160,7 +160,7 @@ public static class MonsterTruckArt
 
         if (!broken)
         {
-            SceneArt.Shine(root, new Vector2(24f, 170f), new Vector3(-26f, 0f, 0f), 6, 0.35f, 0f);
+            SceneArt.Rounded(root, "Stripe", new Vector2(14f, body.Y - 70f), 6f, SceneArt.Lighter(light, 0.45f), SceneArt.Lighter(light, 0.2f), new Vector3(0f, -8f, 0f), 5);
             return;
         }
 
