@@ -214,6 +214,7 @@ public static class GameTestSceneCatalog
         () => new LuckyRainbowsTestScene(),
         () => new MoneyCatch3DTestScene(),
         () => new FrenzyCabinetTestScene(),
+        () => new MonsterTruckTestScene(),
     ];
 
     /// <summary>Short names the viewer also accepts.</summary>
@@ -385,6 +386,7 @@ public static class GameTestSceneCatalog
         ["luckyrainbows"] = "LuckyRainbows",
         ["moneycatch3d"] = "MoneyCatch3D",
         ["frenzycabinet"] = "FrenzyCabinet",
+        ["monstertruck"] = "MonsterTruck",
     };
 
     public static IEnumerable<string> Names => Factories.Select(f => f().Name);

@@ -236,6 +236,7 @@ public sealed partial class GameBootstrap : IDisposable
         Frelvik.Game.Bonuses.LuckyRainbows.LuckyRainbowsTemplates.Register(engine);
         Frelvik.Game.Bonuses.Frenzy3D.MoneyCatch3DTemplates.Register(engine);
         FrenzyCabinetTemplates.Register(engine);
+        Frelvik.Game.Bonuses.MonsterTruck.MonsterTruckTemplates.Register(engine);
         GameConfig.Create(new SceneObject("GameConfig"), values);
         BonusSelectionSetup.Install(values.bonusSelectionConfiguration);
         var rootObject = new SceneObject("AppEnvironment");

@@ -90,6 +90,7 @@ public static class BuiltInMachines
         "fv_fairywishes",
         "fv_sparta",
         "fv_frenzycabinet",
+        "fv_monstermayhem",
     ];
 
     /// <summary>Reads, prepares and checks the machine of <paramref name="machineTag"/>; every fault goes to <paramref name="log"/>.</summary>

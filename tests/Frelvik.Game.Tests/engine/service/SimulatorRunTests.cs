@@ -915,5 +915,17 @@ public sealed class SimulatorRunTests : IDisposable
         Assert.InRange((double)f.Won / f.Staked, 0.85, 0.95);
     }
 
+    // The monster-truck machine's bonus scores 120 to 600 points (at least eight rewards of its
+    // denomination of 15 for the truck to crush), paid as score × multiplier × bet per line: every
+    // coin is a stake or a credited win and the return stays in the machines' band.
+    [Fact]
+    public void A_hundred_thousand_seeded_spins_on_the_monster_truck_machine_keep_the_balance_exact()
+    {
+        var (f, _) = SimRun.Play("fv_monstermayhem", 100_000, 42, 1, 2);
+        AssertEveryCoinAccountedFor(f, 100_000);
+        Assert.True(f.LineWins > 0 && f.BonusWins > 0 && f.FreeSpins > 0);
+        Assert.InRange((double)f.Won / f.Staked, 0.85, 1.02);
+    }
+
     public void Dispose() => services.Dispose();
 }
