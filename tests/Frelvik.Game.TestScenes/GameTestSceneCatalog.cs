@@ -212,6 +212,8 @@ public static class GameTestSceneCatalog
         () => new HighVoltageTestScene(),
         () => new VaultTestScene(),
         () => new LuckyRainbowsTestScene(),
+        () => new PinataTestScene(),
+        () => new SkeletonSmashTestScene(),
     ];
 
     /// <summary>Short names the viewer also accepts.</summary>
@@ -381,6 +383,8 @@ public static class GameTestSceneCatalog
         ["highvoltage"] = "HighVoltage",
         ["vault"] = "Vault",
         ["luckyrainbows"] = "LuckyRainbows",
+        ["pinata"] = "Pinata",
+        ["skeletonsmash"] = "SkeletonSmash",
     };
 
     public static IEnumerable<string> Names => Factories.Select(f => f().Name);

@@ -85,7 +85,8 @@ public sealed class BatScript : Component, ICollisionHandler2D
 
         struck = true;
         Strikes++;
-        StopAngle = Object.LocalEulerAngles.Z;
+        var angle = Object.LocalEulerAngles.Z % 360f;
+        StopAngle = angle > 180f ? angle - 360f : angle < -180f ? angle + 360f : angle;
         _animator?.SetBool(STOP, true);
 
         // least form: the contact's own first point; until contacts carry points, the strike lands halfway between the bat's head and the body it met

@@ -99,19 +99,19 @@ public static class PinataTemplates
         return root;
     }
 
-    // A string of paper flags across the yard.
+    // A string of paper pennants sagging across the yard.
     private static void Bunting(SceneObject root, float y, int shift)
     {
-        var line = new SceneObject("Bunting" + y, root) { LocalPosition = new Vector3(0f, y, -0.5f), SortingOrder = Order + 5 };
-        SceneArt.Stroke(line, "String", SceneArt.Arc(new Vector2(0f, 700f), new Vector2(1500f, 700f), 240f, 300f, 24), 3f, SceneArt.Hex("#5a3a20"), Order + 5);
-        for (var i = 0; i < 22; i++)
+        var line = new SceneObject("Bunting" + y.ToString(System.Globalization.CultureInfo.InvariantCulture), root) { LocalPosition = new Vector3(0f, y, -0.5f), SortingOrder = Order + 5 };
+        static float Sag(float x) => -90f * (1f - (x * x / (1100f * 1100f)));
+        SceneArt.Stroke(line, "String", Enumerable.Range(0, 23).Select(k => new Vector2(-1100f + (k * 100f), Sag(-1100f + (k * 100f)))), 3f, SceneArt.Hex("#5a3a20"), Order + 5);
+        for (var i = 0; i < 21; i++)
         {
-            var x = -1050f + (i * 100f);
-            var sag = 700f - MathF.Sqrt(MathF.Max(0f, (700f * 700f) - (x * x * 0.2f)));
+            var x = -1000f + (i * 100f);
             var colour = Flags[(i + shift) % Flags.Length];
-            var flag = SceneArt.Shape(line, "Flag" + i, ShapeKind.Polyline, Vector2.Zero, colour, new Vector3(x, -sag - 4f, 0f), Order + 6);
-            flag.Points.AddRange([new Vector2(-34f, 0f), new Vector2(34f, 0f), new Vector2(0f, -60f)]);
-            flag.Filled = true;
+            var flag = SceneArt.Shape(line, "Flag" + i, ShapeKind.Rectangle, new Vector2(46f, 46f), colour, new Vector3(x, Sag(x) - 4f, 0f), Order + 6);
+            flag.GradientBottom = SceneArt.Darker(colour, 0.25f);
+            flag.Object.LocalEulerAngles = new Vector3(0f, 0f, 45f);
         }
     }
 
@@ -119,7 +119,7 @@ public static class PinataTemplates
     {
         var pinata = new SceneObject("Pinata", root) { LocalPosition = new Vector3(0f, PINATA_Y, -2f), SortingOrder = Order + 30 };
         var rope = HOOK_Y - PINATA_Y;
-        SceneArt.Rounded(pinata, "Rope", new Vector2(8f, rope - 110f), 4f, SceneArt.Hex("#e8d8a8"), SceneArt.Hex("#a89060"), new Vector3(0f, 110f + ((rope - 110f) / 2f), 0.5f), Order + 29);
+        SceneArt.Rounded(pinata, "Rope", new Vector2(8f, rope - 30f), 4f, SceneArt.Hex("#e8d8a8"), SceneArt.Hex("#a89060"), new Vector3(0f, 30f + ((rope - 30f) / 2f), 0.5f), Order + 29);
         pinata.Add(new SpriteView { Sprite = PinataArt.BODY, Size = PinataArt.Size });
         var damage = new SceneObject("Damage", pinata) { LocalPosition = new Vector3(0f, 0f, -0.1f), SortingOrder = Order + 31 };
         damage.Add(new SpriteView { Sprite = PinataScript.DAMAGE_1, Size = PinataArt.Size });

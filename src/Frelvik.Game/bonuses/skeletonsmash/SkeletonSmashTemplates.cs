@@ -97,7 +97,7 @@ public static class SkeletonSmashTemplates
         for (var i = 0; i < Holes.Length; i++)
         {
             Hole(world, i);
-            points.Add(new SceneObject("Spawn" + i, spawner) { LocalPosition = new Vector3(Holes[i].X, Holes[i].Y + (SkeletonSmashArt.SkeletonSize.Y / 2f), -1f - (i / 3)) });
+            points.Add(new SceneObject("Spawn" + i, spawner) { LocalPosition = new Vector3(Holes[i].X, Holes[i].Y + (SkeletonSmashArt.SkeletonSize.Y / 2f), -1f - (i / 3)), SortingOrder = Order + 20 + (i / 3 * 30) });
             hits.Add(new SceneObject("HitPoint" + i, world) { LocalPosition = new Vector3(Holes[i].X + 40f, Holes[i].Y + 190f, 0f) });
         }
 
@@ -129,9 +129,9 @@ public static class SkeletonSmashTemplates
     private static void Hole(SceneObject world, int index)
     {
         var at = Holes[index];
-        var hole = new SceneObject("Hole" + index, world) { LocalPosition = new Vector3(at.X, at.Y, -0.5f - (index / 3)), Layer = SkeletonSmashBonus.TOUCH_LAYER, SortingOrder = Order + 10 + (index / 3 * 20) };
-        SceneArt.Ball(hole, "Pit", new Vector2(190f, 60f), SceneArt.Hex("#0a0608"), SceneArt.Hex("#2a1a14"), Vector3.Zero, Order + 10 + (index / 3 * 20));
-        SceneArt.Ball(hole, "Rim", new Vector2(220f, 46f), SceneArt.Hex("#6a4a2a"), SceneArt.Hex("#2a1808"), new Vector3(0f, -22f, -2f), Order + 30 + (index / 3 * 20));
+        var hole = new SceneObject("Hole" + index, world) { LocalPosition = new Vector3(at.X, at.Y, -0.5f - (index / 3)), Layer = SkeletonSmashBonus.TOUCH_LAYER, SortingOrder = Order + 10 + (index / 3 * 30) };
+        SceneArt.Ball(hole, "Pit", new Vector2(190f, 60f), SceneArt.Hex("#0a0608"), SceneArt.Hex("#2a1a14"), Vector3.Zero, Order + 10 + (index / 3 * 30));
+        SceneArt.Ball(hole, "Rim", new Vector2(220f, 46f), SceneArt.Hex("#6a4a2a"), SceneArt.Hex("#2a1808"), new Vector3(0f, -22f, -2f), Order + 25 + (index / 3 * 30));
         hole.Add(new BoxCollider { Size = new Vector2(210f, 250f), Offset = new Vector2(0f, 100f) });
         hole.Add(new HoleController { holeIndex = index });
     }

@@ -37,6 +37,12 @@ public sealed class SkeletonSpawner : Component
         }
 
         var obj = Engine.Instantiate(skeletons[Engine.Random.Next(0, skeletons.Count)], Object);
+        if (holeIndex >= 0 && holeIndex < spawnPoints.Count && spawnPoints[holeIndex].SortingOrder != 0)
+        {
+            // A skeleton draws at its hole's depth, behind the holes in front of it.
+            obj.SortingOrder = spawnPoints[holeIndex].SortingOrder;
+        }
+
         obj.SetActive(true);
         var skeleton = obj.Get<SkeletonController>() ?? obj.Add(new SkeletonController());
         skeleton.SetupSkeleton(spawnPosition, timeToRiseOutOfGround, holeIndex);
