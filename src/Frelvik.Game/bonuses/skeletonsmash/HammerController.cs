@@ -38,6 +38,9 @@ public sealed class HammerController : Component
 
     public string resourceRequestTag { get; set; } = string.Empty;
 
+    /// <summary>Whether the hammer is rising over a hole, before it comes down.</summary>
+    public bool IsLifting { get; private set; }
+
     /// <summary>The hole the hammer last went for, or -1.</summary>
     public int Target { get; private set; } = -1;
 
@@ -56,6 +59,7 @@ public sealed class HammerController : Component
 
         Engine.Tweens().StopAll(Object);
         Target = slamIndex;
+        IsLifting = true;
         var point = hammerHitPoints[slamIndex];
         var above = point.Position + new System.Numerics.Vector3(0f, LIFT, 0f);
         Engine.Tweens().Play(new Tween(Object, LIFT_SECONDS).Add(new PositionProperty(above with { Z = Object.Position.Z })).Add(new RotationProperty(point.LocalEulerAngles)));
@@ -63,6 +67,7 @@ public sealed class HammerController : Component
         {
             OnComplete = _ =>
             {
+                IsLifting = false;
                 Engine.Tweens().Play(new Tween(Object, DROP_SECONDS).Add(new PositionProperty(point.Position with { Z = Object.Position.Z })));
                 hammerBusy = true;
                 animator?.SetTrigger(SLAM_TRIGGER);
@@ -80,6 +85,7 @@ public sealed class HammerController : Component
 
     public void resetHammerPosition()
     {
+        IsLifting = false;
         if (hammerStartPosition is not { } start)
         {
             return;
@@ -91,6 +97,7 @@ public sealed class HammerController : Component
 
     public void LeaveScreen()
     {
+        IsLifting = false;
         Engine.Tweens().StopAll(Object);
         if (hammerOutOfScreenPosition is not { } away)
         {
