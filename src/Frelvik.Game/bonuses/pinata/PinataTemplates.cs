@@ -211,7 +211,7 @@ public static class PinataTemplates
 
     private static void ScoreBar(SceneObject root)
     {
-        var bar = new SceneObject("ScoreBar", root) { LocalPosition = new Vector3(420f, 420f, -5f), SortingOrder = Order + 60 };
+        var bar = new SceneObject("ScoreBar", root) { LocalPosition = new Vector3(0f, -410f, -5f), SortingOrder = Order + 60 };
         var panel = SceneArt.GoldPanel(bar, new Vector2(460f, 110f), SceneArt.Hex("#8a1a60"), Vector3.Zero, Gold, GoldDeep, Order + 60);
         SceneArt.Label(panel, "Caption", "WIN", 40f, Gold, new Vector3(-150f, 0f, 0f), Order + 64);
         var score = PickArt.Text(panel, "Score", "0", 64f, Color.White, SceneArt.Hex("#3a0020"), new Vector3(40f, 0f, 0f), Order + 64);

@@ -140,7 +140,7 @@ public static class SkeletonSmashTemplates
     {
         var start = new SceneObject("HammerStart", world) { LocalPosition = new Vector3(470f, 120f, 0f) };
         var away = new SceneObject("HammerAway", world) { LocalPosition = new Vector3(900f, 600f, 0f) };
-        var hammer = new SceneObject("Hammer", world) { LocalPosition = new Vector3(470f, 120f, -8f), SortingOrder = Order + 62 };
+        var hammer = new SceneObject("Hammer", world) { LocalPosition = new Vector3(470f, 120f, -5f), SortingOrder = Order + 62 };
         var head = new SceneObject("Head", hammer) { SortingOrder = Order + 62 };
         SceneArt.Rounded(head, "Handle", new Vector2(22f, 200f), 10f, SceneArt.Hex("#8a5a2a"), SceneArt.Hex("#3a2008"), new Vector3(80f, 70f, 0f), Order + 62).Object.LocalEulerAngles = new Vector3(0f, 0f, -50f);
         SceneArt.Rounded(head, "Block", new Vector2(130f, 80f), 16f, SceneArt.Hex("#9aa0b0"), SceneArt.Hex("#3a4050"), Vector3.Zero, Order + 63).Object.LocalEulerAngles = new Vector3(0f, 0f, 40f);
