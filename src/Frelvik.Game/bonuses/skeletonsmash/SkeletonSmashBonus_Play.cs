@@ -27,6 +27,7 @@ public sealed partial class SkeletonSmashBonus
     public void skeletonDestroyed(int holeIndex, SkeletonController skeleton)
     {
         ArgumentNullException.ThrowIfNull(skeleton);
+        hammer?.hammerStartSlam -= skeleton.crush;
         if (isFinished || resultsIndex >= winItemsDataList.Count)
         {
             return;
