@@ -215,6 +215,8 @@ public static class GameTestSceneCatalog
         () => new MoneyCatch3DTestScene(),
         () => new FrenzyCabinetTestScene(),
         () => new MonsterTruckTestScene(),
+        () => new PinataTestScene(),
+        () => new SkeletonSmashTestScene(),
     ];
 
     /// <summary>Short names the viewer also accepts.</summary>
@@ -387,6 +389,8 @@ public static class GameTestSceneCatalog
         ["moneycatch3d"] = "MoneyCatch3D",
         ["frenzycabinet"] = "FrenzyCabinet",
         ["monstertruck"] = "MonsterTruck",
+        ["pinata"] = "Pinata",
+        ["skeletonsmash"] = "SkeletonSmash",
     };
 
     public static IEnumerable<string> Names => Factories.Select(f => f().Name);

@@ -297,6 +297,55 @@ public sealed class BonusBazaarEndToEndTests
         game.Leave();
     }
 
+    // The pinata and skeleton smash from the classic chip are played through by the driver's taps
+    // and pay the bonus score they were given, once, times the bet.
+    [Theory]
+    [InlineData(Frelvik.Game.Bonuses.Pinata.PinataTemplates.TAG)]
+    [InlineData(Frelvik.Game.Bonuses.SkeletonSmash.SkeletonSmashTemplates.TAG)]
+    public void An_arcade_game_from_the_classic_chip_is_played_through_and_pays_its_score_once(string bonusName)
+    {
+        // The game is the classic chip's only one, downloaded as its default.
+        var configuration = Offering([bonusName]);
+        configuration.bonusSelectionConfiguration!.DefaultClassicBonusName = bonusName;
+        configuration.bonusSelectionConfiguration.IsDefaultClassicBonusComeWithApp = false;
+        using var game = new DriverGame(configuration: configuration);
+        game.Scripted.ScriptNextMachine(ThreeBonus);
+        var start = game.Player.getBalance();
+        var machine = game.OpenMachine(Tag);
+        var missing = MissingClips(game);
+        game.Driver.RunUntil(() => BonusesLoaderManager.Instance.Ready.ClassicBonuses.Exists(b => b.BonusName == bonusName), "the game's bundle to be ready");
+
+        game.Driver.Press("SpinButton");
+        game.Driver.RunUntil(() => game.Driver.CanPress("RevealButton"), "the bonus selection's reveal button");
+        var selection = game.Driver.Engine.FindAll<BonusSelectionScreen>().Single(s => s.IsAlive);
+        game.Driver.RunFrames(60);
+        game.Driver.Press("RevealButton");
+        game.Driver.RunUntil(() => game.Driver.PressChipOf(bonusName), "the chip of " + bonusName + " to stop and show its play button");
+        Assert.Equal(bonusName, selection.ChoosedBonus);
+
+        AbstractBonus? played = null;
+        game.Driver.RunUntil(
+            () =>
+            {
+                played ??= machine.Object.GetAllInChildren<AbstractBonus>(includeInactive: true).FirstOrDefault();
+                return game.Rig.Reports("BONUS").Count > 0;
+            },
+            "the " + bonusName + " bonus to be played and reported",
+            tapScreens: true);
+        game.Driver.Settle();
+
+        Assert.NotNull(played);
+        Assert.True(played!.HasEnded);
+        Assert.Single(game.Rig.Reports("BONUS"));
+        var spin = Assert.Single(game.Scripted.Ledger.Spins);
+        Assert.Equal(played.startScore * spin.Bet, spin.Win);
+        Assert.True(game.Player.getBalance() >= start - spin.Stake + spin.Win);
+        Assert.Empty(missing);
+        Assert.False(Frelvik.Game.Players.Record.PendingBonus.IsStored);
+        Assert.False(machine.isShowingBonus);
+        game.Leave();
+    }
+
     // The sounds asked for from here on that no bundle, built-in clip or alias had.
     private static System.Collections.Concurrent.ConcurrentQueue<string> MissingClips(DriverGame game)
     {

@@ -155,6 +155,8 @@ public sealed class MachineBundleTests
         Frelvik.Game.Bonuses.Vault.VaultTemplates.Register(host.Engine);
         Frelvik.Game.Bonuses.LuckyRainbows.LuckyRainbowsTemplates.Register(host.Engine);
         Frelvik.Game.Bonuses.Frenzy3D.MoneyCatch3DTemplates.Register(host.Engine);
+        Frelvik.Game.Bonuses.Pinata.PinataTemplates.Register(host.Engine);
+        Frelvik.Game.Bonuses.SkeletonSmash.SkeletonSmashTemplates.Register(host.Engine);
         var errors = new List<string>();
         host.Engine.Log.LineLogged += e =>
         {

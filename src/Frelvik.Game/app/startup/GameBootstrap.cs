@@ -237,6 +237,8 @@ public sealed partial class GameBootstrap : IDisposable
         Frelvik.Game.Bonuses.Frenzy3D.MoneyCatch3DTemplates.Register(engine);
         FrenzyCabinetTemplates.Register(engine);
         Frelvik.Game.Bonuses.MonsterTruck.MonsterTruckTemplates.Register(engine);
+        Frelvik.Game.Bonuses.Pinata.PinataTemplates.Register(engine);
+        Frelvik.Game.Bonuses.SkeletonSmash.SkeletonSmashTemplates.Register(engine);
         GameConfig.Create(new SceneObject("GameConfig"), values);
         BonusSelectionSetup.Install(values.bonusSelectionConfiguration);
         var rootObject = new SceneObject("AppEnvironment");
