@@ -89,9 +89,10 @@ public sealed class BatScript : Component, ICollisionHandler2D
         StopAngle = angle > 180f ? angle - 360f : angle < -180f ? angle + 360f : angle;
         _animator?.SetBool(STOP, true);
 
-        // least form: the contact's own first point; until contacts carry points, the strike lands halfway between the bat's head and the body it met
+        // The strike lands where the two first touched; a contact without points (never for two
+        // solid bodies) lands halfway between the bat's head and the body it met.
         var other = collision.Other.Position;
-        var point = (HeadPoint() + new Vector2(other.X, other.Y)) / 2f;
+        var point = collision.Contacts.Count > 0 ? collision.Contacts[0].Point : (HeadPoint() + new Vector2(other.X, other.Y)) / 2f;
         collision.OtherBody?.AddForceAtPosition(HIT_IMPULSE * _hitDirection, point, ForceMode2D.Impulse);
         _collider?.Enabled = false;
         OnHit?.Invoke(this, new BatHitEventArgs(point));

@@ -109,11 +109,12 @@ public sealed partial class SkeletonSmashBonus : AbstractBonus
 
     protected override void OnCreated()
     {
-        // least form: the 2D camera draws into a screen-sized picture; its fixed renderTextureWidth × 768 size is kept in TargetSize and its view spans 768 units high
+        // The bonus camera draws into a picture of its own, renderTextureWidth × 768 pixels, its view 768 units high.
         m_TargetTexture = "skeletonsmash/picture-" + Interlocked.Increment(ref pictures).ToString(CultureInfo.InvariantCulture);
         bonusCamera?.TargetTexture = m_TargetTexture;
         bonusCamera?.NativeResolution = new Vector2(renderTextureWidth, TEXTURE_HEIGHT);
         bonusCamera?.ScaleMode = CameraScaleMode.FitHeight;
+        bonusCamera?.TargetSize = TargetSize;
         goButton?.clicked = startGame;
         skeletonSpawner?.itemGenerated = itemGenerated;
         hammer?.hammerFinishSlam = onHammerSlammed;

@@ -189,6 +189,8 @@ public sealed class SkeletonSmashTests
         Assert.Equal(game.Bonus.m_TargetTexture, game.Bonus.bonusCamera.TargetTexture);
         Assert.Equal(game.Bonus.m_TargetTexture, game.Bonus.m_ScreenRenderer!.Sprite);
         Assert.Equal(new System.Drawing.Size(1136, 768), game.Bonus.TargetSize);
+        Assert.Equal(game.Bonus.TargetSize, game.Bonus.bonusCamera.TargetSize);
+        Assert.Equal(1136f, view.Width, 1f);
 
         var hole = game.Bonus.holes[5].Object.Position;
         var shown = game.Bonus.MainWorldOf(new Vector2(hole.X, hole.Y));
