@@ -15,7 +15,6 @@ namespace Frelvik.Game.Bonuses.Frenzy3D;
 public sealed partial class MoneyCatch3DController
 {
     /// <summary>How long a caught value's popup takes to fly into the tally.</summary>
-    public const float POPUP_SECONDS = 0.6f;
 
     /// <summary>Catches one bill: the next pick value is counted up and a new bill replaces it.</summary>
     public void onCatchBill(UiButton bill)
@@ -121,10 +120,8 @@ public sealed partial class MoneyCatch3DController
             text.Text = value.ToString(CultureInfo.InvariantCulture);
         }
 
-        new Tween(popup, POPUP_SECONDS) { Ease = Ease.QuadIn, OnComplete = _ => popup.Destroy() }
-            .Add(new LocalPositionProperty(Vector3.Zero))
-            .Add(new ScaleProperty(new Vector3(0.5f, 0.5f, 1f)))
-            .Play();
+        // Its PointsTween flies it into the tally and removes it; a popup without one stays put
+        // until the game goes.
     }
 
     private void PlaceParticles(Vector3 where)

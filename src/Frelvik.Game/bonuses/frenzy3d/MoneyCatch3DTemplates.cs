@@ -1,4 +1,5 @@
 using System.Numerics;
+using Frelvik.Game.UI.Effects;
 using Frelvik.Game.Bonuses.Frenzy;
 using Frelvik.Game.Presentation.Art;
 using Frelvik.Game.UI.Screens;
@@ -139,6 +140,7 @@ public static partial class MoneyCatch3DTemplates
         var text = SceneArt.Label(popup, "Points", "0", 64f, SceneArt.Hex("#fde047"), Vector3.Zero, Order + 80);
         text.OutlineWidth = 5f;
         text.OutlineColor = SceneArt.Hex("#14532d");
+        popup.Add(new PointsTween { m_Points = text });
         popup.SetActive(false);
         return popup;
     }
