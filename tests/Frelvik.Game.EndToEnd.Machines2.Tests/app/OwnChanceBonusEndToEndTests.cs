@@ -44,13 +44,21 @@ public sealed class OwnChanceBonusEndToEndTests
     }
 
     // Spins once onto three bonus symbols and lets the driver play whatever opens until "BONUS" is
-    // reported; gives the game that played, the score it handed back and the balance before the spin.
+    // reported, every sound the game asks for found; gives the game that played, the score it handed back and the balance before the spin.
     private static (AbstractBonus? Bonus, long Score, long Start) PlayBonus(string tag, out DriverGame game)
     {
         game = new DriverGame();
         game.Scripted.ScriptNextMachine(ThreeBonus);
         var start = game.Player.getBalance();
         var machine = game.OpenMachine(tag);
+        var missing = new System.Collections.Concurrent.ConcurrentQueue<string>();
+        game.Rig.Host.Engine.Log.LineLogged += e =>
+        {
+            if (e.Text.Contains("could not find audio clip", StringComparison.Ordinal))
+            {
+                missing.Enqueue(e.Text);
+            }
+        };
         AbstractBonus? seen = null;
         var played = game;
         game.Driver.Press("SpinButton");
@@ -64,17 +72,19 @@ public sealed class OwnChanceBonusEndToEndTests
             tapScreens: true);
         game.Driver.Settle();
         Assert.False(machine.isShowingBonus);
+        Assert.True(missing.IsEmpty, string.Join("; ", missing.Select(m => m[(m.IndexOf(": could", StringComparison.Ordinal) + 2)..]).Distinct()));
         Assert.Single(Reported(game, "score"));
         return (seen, long.Parse(Reported(game, "score")[0]!, CultureInfo.InvariantCulture), start);
     }
 
-    // One spin, one "BONUS" whose pay is the score at the spin's bet per line, and the balance is
-    // the start less the stake plus every credited coin.
+    // One spin, one "BONUS" whose pay is the score at the spin's bet per line and the spin's whole
+    // win, no bonus left pending, and the balance is the start less the stake plus every credited coin.
     private static void AssertPaidOnce(DriverGame game, long score, long start)
     {
         var spin = Assert.Single(game.Scripted.Ledger.Spins);
         Assert.Equal([(score * spin.Bet).ToString(CultureInfo.InvariantCulture)], Reported(game, "win_amount"));
-        Assert.True(spin.Win >= score * spin.Bet, $"win {spin.Win} at bet {spin.Bet} for a score of {score}");
+        Assert.Equal(score * spin.Bet, spin.Win);
+        Assert.False(Frelvik.Game.Players.Record.PendingBonus.IsStored);
         Assert.Equal(start - spin.Stake + game.Scripted.Ledger.Credited, game.Player.getBalance());
         game.Leave();
     }
