@@ -214,7 +214,7 @@ public static class HighVoltageTemplates
         SceneArt.Shape(intro, "Dim", ShapeKind.Rectangle, new Vector2(2400f, 1400f), Color.Black.WithAlpha(0.6f), Vector3.Zero, Order + 80);
         var panel = SceneArt.GoldPanel(intro, new Vector2(940f, 520f), SceneArt.Hex("#1f3f8a"), Vector3.Zero, Cream, GoldDeep, Order + 81);
         SceneArt.Glyph(panel, "Heading", "HIGH VOLTAGE", 80f, Volt, new Vector3(0f, 170f, 0f), Order + 85);
-        var text = SceneArt.Label(panel, "Rules", "STOP THE RUNNING LIGHT ON A CHARGED ARC\nTO CLIMB A LEVEL. A MISS DRAINS A BATTERY.\nFOUR LEVELS TO THE TOP!", 34f, Cream, new Vector3(0f, 20f, 0f), Order + 85);
+        var text = SceneArt.Label(panel, "Rules", "STOP THE RUNNING LIGHT ON A CHARGED ARC\nTO CLIMB A LEVEL. A MISS DRAINS A BATTERY.\nFOUR LEVELS TO THE TOP!", 30f, Cream, new Vector3(0f, 20f, 0f), Order + 85);
         text.Box = new Vector2(860f, 180f);
         text.WordWrap = true;
         SceneArt.PillButton(intro, "GoButton", "GO!", new Vector2(300f, 110f), new Vector3(0f, -170f, -1f), SceneArt.Hex("#5ee08a"), SceneArt.Hex("#137a3a"), Cream, GoldDeep, Order + 86);

@@ -222,7 +222,7 @@ public static class TNTTemplates
         SceneArt.Shape(popup, "Dim", ShapeKind.Rectangle, new Vector2(2400f, 1400f), Color.Black.WithAlpha(0.55f), Vector3.Zero, Order + 80);
         var panel = SceneArt.GoldPanel(popup, new Vector2(900f, 500f), SceneArt.Hex("#8a3a1a"), Vector3.Zero, Cream, GoldDeep, Order + 81);
         SceneArt.Glyph(panel, "Heading", "TNT GOLD RUSH", 80f, Gold, new Vector3(0f, 160f, 0f), Order + 85);
-        var text = SceneArt.Label(panel, "Rules", "STOP THE NEEDLE AND BLAST THE MOUNTAIN!\nGREEN 120  ·  ORANGE 85  ·  RED 50\nTHREE BLASTS!", 34f, Cream, new Vector3(0f, 20f, 0f), Order + 85);
+        var text = SceneArt.Label(panel, "Rules", "STOP THE NEEDLE AND BLAST THE MOUNTAIN!\nGREEN 120  ·  ORANGE 85  ·  RED 50\nTHREE BLASTS!", 31f, Cream, new Vector3(0f, 20f, 0f), Order + 85);
         text.Box = new Vector2(820f, 170f);
         text.WordWrap = true;
         SceneArt.PillButton(popup, "GoButton", "GO!", new Vector2(300f, 110f), new Vector3(0f, -160f, 0f), SceneArt.Hex("#5ee08a"), SceneArt.Hex("#137a3a"), Cream, GoldDeep, Order + 86);
