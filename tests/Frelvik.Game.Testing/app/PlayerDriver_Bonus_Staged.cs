@@ -15,9 +15,10 @@ internal sealed partial class PlayerDriver
     /// Plays a running fire-making, rock-paper-scissors, ancient-scrolls or game-show bonus as a
     /// player does, one tap at a time: it closes their start panels, presses the lit fire button,
     /// picks rock, paper and scissors in turn, opens the first closed scroll, and at the show
-    /// plays on, always to the next door, then collects. Says whether it tapped.
+    /// plays on, always to the next door, then collects; stop-to-match, the dynamite game, the prize
+    /// wheels and high voltage, also when a machine opens them as its own bonus. Says whether it tapped.
     /// </summary>
-    private bool PlayStagedShows() => PlayFire() || PlayDuel() || PlayScrolls() || PlayShow() || PlayChanceBonus();
+    private bool PlayStagedShows() => PlayFire() || PlayDuel() || PlayScrolls() || PlayShow() || PlayChanceBonus() || PlayWheelGame();
 
     /// <summary>Presses the play button of the selection chip that stopped on <paramref name="bonusName"/>, once it shows; says whether it did.</summary>
     public bool PressChipOf(string bonusName)

@@ -277,7 +277,7 @@ public sealed class HighVoltageBonus : AbstractBonus
             LitLamp = next;
             if (lightningSliceSound.Length > 0)
             {
-                SoundManager.instance?.playEffectAndBlockForInterval(lightningSliceSound, "lightningspin", 0.175f);
+                SoundManager.instance?.playEffectAndBlockForInterval(lightningSliceSound, resourceRequestTag, "lightningspin", 0.175f);
             }
 
             yield return Wait.Seconds(d);
@@ -352,6 +352,7 @@ public sealed class HighVoltageBonus : AbstractBonus
             yield break;
         }
 
+        EndScreenShown.resourceRequestTag = resourceRequestTag;
         EndScreenShown.startWinRoutine(scoreValue);
         closing.onClose += _ => Finish();
     }

@@ -1,6 +1,6 @@
 using System.Globalization;
-using Frelvik.Game.Bonuses.Cards;
 using Frelvik.Game.UI.Screens;
+using Frelvik.Game.UI.Sound;
 using Frelvik.Platform.Core;
 using Frelvik.Platform.Rendering;
 using Frelvik.Platform.Tweens;
@@ -30,6 +30,9 @@ public sealed class HighVoltageEndScreen : Component
 
     public string winScreenSound { get; set; } = string.Empty;
 
+    /// <summary>Where its sound is looked up: the game's own tag, as the screen stands beside the game rather than under it.</summary>
+    public string resourceRequestTag { get; set; } = string.Empty;
+
     /// <summary>The counted win, written as plain digits.</summary>
     public int scoreProp
     {
@@ -52,7 +55,11 @@ public sealed class HighVoltageEndScreen : Component
 
     public void startWinRoutine(int winAmount)
     {
-        CardSounds.Play(this, winScreenSound);
+        if (winScreenSound.Length > 0)
+        {
+            SoundManager.instance?.playEffect(winScreenSound, resourceRequestTag);
+        }
+
         isAnimating = true;
         scoreProp = 0;
         tween = new Tween(this, 2f) { OnComplete = _ => isAnimating = false }

@@ -3,6 +3,7 @@ using System.Numerics;
 using Frelvik.Game.Bonuses.Cards;
 using Frelvik.Game.Presentation.Art;
 using Frelvik.Game.UI.Screens;
+using Frelvik.Platform.Audio.Synthesis;
 using Frelvik.Platform.Core;
 using Frelvik.Platform.Input;
 using Frelvik.Platform.Particles;
@@ -17,7 +18,8 @@ namespace Frelvik.Game.Bonuses.HighVoltage;
 /// (a storm-lit power station: the ring of sixteen lamps with its four charged segments, the level
 /// ladder, the batteries, the score plate, the stop button and the instructions), "highvoltage"
 /// (the scene with its <see cref="Screen"/> and <see cref="HighVoltageBonus"/>) and
-/// "HighVoltageEndScreen" (the win's count-up with its collect button).
+/// "HighVoltageEndScreen" (the win's count-up with its collect button); the game is also the "bonus"
+/// of the machines that play it.
 /// </summary>
 public static class HighVoltageTemplates
 {
@@ -30,6 +32,9 @@ public static class HighVoltageTemplates
 
     /// <summary>The levels' rewards: the running sums 50, 125, 250 and 500.</summary>
     public static readonly int[] LevelScores = [50, 75, 125, 250];
+
+    /// <summary>The machines whose own bonus is high voltage.</summary>
+    public static readonly IReadOnlyList<string> MachineTags = ["fv_voltagerun"];
 
     private const int Order = 650;
 
@@ -44,8 +49,22 @@ public static class HighVoltageTemplates
     public static void Register(Engine engine)
     {
         ArgumentNullException.ThrowIfNull(engine);
-        StagedBonusTemplates.Register(engine, SCENE_TEMPLATE, TEMPLATE, TAG, Order, HighVoltageArt.Ensure, BuildScene, (root, scene) => Bind(root, scene));
+        StagedBonusTemplates.Register(engine, SCENE_TEMPLATE, TEMPLATE, TAG, Order, HighVoltageArt.Ensure, BuildScene, (root, scene) => Bind(root, scene), MachineTags);
         engine.Templates.Register(END_TEMPLATE, () => { HighVoltageArt.Ensure(engine); return BuildEndScreen(); }, TAG);
+        StagedBonusTemplates.RegisterMachineSounds(engine, MachineTags, SoundAliases());
+    }
+
+    /// <summary>The game's sounds and the synthesized clip each copies (as in the bundle's sound list).</summary>
+    public static IEnumerable<(string Name, string BuiltIn)> SoundAliases()
+    {
+        yield return ("hv_music", SoundKeys.ChimeSmall);
+        yield return ("hv_stop", SoundKeys.ButtonTap);
+        yield return ("hv_zap", SoundKeys.UiClick);
+        yield return ("hv_win", SoundKeys.WinBig);
+        yield return ("hv_lose", SoundKeys.Deny);
+        yield return ("hv_levelup", SoundKeys.LevelUp);
+        yield return ("hv_count", SoundKeys.Coin);
+        yield return ("hv_winscreen", SoundKeys.WinBig);
     }
 
     /// <summary>The angle (degrees, counter-clockwise from +x) of lamp <paramref name="lamp"/>; the run goes clockwise from the top.</summary>
@@ -195,7 +214,7 @@ public static class HighVoltageTemplates
         SceneArt.Shape(intro, "Dim", ShapeKind.Rectangle, new Vector2(2400f, 1400f), Color.Black.WithAlpha(0.6f), Vector3.Zero, Order + 80);
         var panel = SceneArt.GoldPanel(intro, new Vector2(940f, 520f), SceneArt.Hex("#1f3f8a"), Vector3.Zero, Cream, GoldDeep, Order + 81);
         SceneArt.Glyph(panel, "Heading", "HIGH VOLTAGE", 80f, Volt, new Vector3(0f, 170f, 0f), Order + 85);
-        var text = SceneArt.Label(panel, "Rules", "STOP THE RUNNING LIGHT ON A CHARGED ARC\nTO CLIMB A LEVEL. A MISS DRAINS A BATTERY.\nFOUR LEVELS TO THE TOP!", 34f, Cream, new Vector3(0f, 20f, 0f), Order + 85);
+        var text = SceneArt.Label(panel, "Rules", "STOP THE RUNNING LIGHT ON A CHARGED ARC\nTO CLIMB A LEVEL. A MISS DRAINS A BATTERY.\nFOUR LEVELS TO THE TOP!", 30f, Cream, new Vector3(0f, 20f, 0f), Order + 85);
         text.Box = new Vector2(860f, 180f);
         text.WordWrap = true;
         SceneArt.PillButton(intro, "GoButton", "GO!", new Vector2(300f, 110f), new Vector3(0f, -170f, -1f), SceneArt.Hex("#5ee08a"), SceneArt.Hex("#137a3a"), Cream, GoldDeep, Order + 86);

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Frelvik.Game.Bonuses.Cards;
 using Frelvik.Game.Presentation.Art;
+using Frelvik.Platform.Audio.Synthesis;
 using Frelvik.Platform.Core;
 using Frelvik.Platform.Input;
 using Frelvik.Platform.Particles;
@@ -14,7 +15,8 @@ namespace Frelvik.Game.Bonuses.Tnt;
 /// The dynamite game's built-in look under the bundle's tag "fv_bonus_tnt": "TntScene" (a desert
 /// canyon at dusk, the gold mountain with its dynamite, the bomber on the ledge, the zone meter and
 /// its needle, the fire button, the counter, the score plaque and the start popup) and "tnt" (the
-/// scene with its screen and <see cref="TNTBonus"/>).
+/// scene with its screen and <see cref="TNTBonus"/>), the game also the "bonus" of the machines
+/// that play it.
 /// </summary>
 public static class TNTTemplates
 {
@@ -26,14 +28,33 @@ public static class TNTTemplates
 
     private const int Order = 650;
 
+    /// <summary>The machines whose own bonus is the dynamite game.</summary>
+    public static readonly IReadOnlyList<string> MachineTags = ["fv_dynamiteridge"];
+
     private static readonly Color Gold = SceneArt.Hex("#ffd54a");
     private static readonly Color GoldDeep = SceneArt.Hex("#a85a00");
     private static readonly Color Cream = SceneArt.Hex("#fff6d0");
 
     private static readonly Vector3[] Blasts = [new(-200f, -270f, -1f), new(0f, -210f, -1f), new(200f, -270f, -1f)];
 
-    public static void Register(Engine engine) =>
-        StagedBonusTemplates.Register(engine, SCENE_TEMPLATE, TEMPLATE, TAG, Order, TNTArt.Ensure, BuildScene, (root, scene) => Bind(root, scene));
+    public static void Register(Engine engine)
+    {
+        StagedBonusTemplates.Register(engine, SCENE_TEMPLATE, TEMPLATE, TAG, Order, TNTArt.Ensure, BuildScene, (root, scene) => Bind(root, scene), MachineTags);
+        StagedBonusTemplates.RegisterMachineSounds(engine, MachineTags, SoundAliases());
+    }
+
+    /// <summary>The game's sounds and the synthesized clip each copies (as in the bundle's sound list).</summary>
+    public static IEnumerable<(string Name, string BuiltIn)> SoundAliases()
+    {
+        yield return ("tnt_music", SoundKeys.ChimeSmall);
+        yield return ("tnt_explosion", SoundKeys.WinBig);
+        yield return ("tnt_detonate", SoundKeys.ButtonTap);
+        yield return ("tnt_add_score", SoundKeys.Coin);
+        yield return ("tnt_hit_bomber", SoundKeys.Deny);
+        yield return ("tnt_grunt", SoundKeys.UiClick);
+        yield return ("tnt_ground_0", SoundKeys.CascadePuff);
+        yield return ("tnt_ground_1", SoundKeys.ButtonTap);
+    }
 
     /// <summary>Puts a <see cref="TNTBonus"/> on <paramref name="root"/> wired to the scene's parts.</summary>
     public static TNTBonus Bind(SceneObject root, SceneObject scene)
@@ -201,7 +222,7 @@ public static class TNTTemplates
         SceneArt.Shape(popup, "Dim", ShapeKind.Rectangle, new Vector2(2400f, 1400f), Color.Black.WithAlpha(0.55f), Vector3.Zero, Order + 80);
         var panel = SceneArt.GoldPanel(popup, new Vector2(900f, 500f), SceneArt.Hex("#8a3a1a"), Vector3.Zero, Cream, GoldDeep, Order + 81);
         SceneArt.Glyph(panel, "Heading", "TNT GOLD RUSH", 80f, Gold, new Vector3(0f, 160f, 0f), Order + 85);
-        var text = SceneArt.Label(panel, "Rules", "STOP THE NEEDLE AND BLAST THE MOUNTAIN!\nGREEN 120  ·  ORANGE 85  ·  RED 50\nTHREE BLASTS!", 34f, Cream, new Vector3(0f, 20f, 0f), Order + 85);
+        var text = SceneArt.Label(panel, "Rules", "STOP THE NEEDLE AND BLAST THE MOUNTAIN!\nGREEN 120  ·  ORANGE 85  ·  RED 50\nTHREE BLASTS!", 31f, Cream, new Vector3(0f, 20f, 0f), Order + 85);
         text.Box = new Vector2(820f, 170f);
         text.WordWrap = true;
         SceneArt.PillButton(popup, "GoButton", "GO!", new Vector2(300f, 110f), new Vector3(0f, -160f, 0f), SceneArt.Hex("#5ee08a"), SceneArt.Hex("#137a3a"), Cream, GoldDeep, Order + 86);

@@ -91,6 +91,8 @@ public static class BuiltInMachines
         "fv_sparta",
         "fv_frenzycabinet",
         "fv_monstermayhem",
+        "fv_voltagerun",
+        "fv_dynamiteridge",
     ];
 
     /// <summary>Reads, prepares and checks the machine of <paramref name="machineTag"/>; every fault goes to <paramref name="log"/>.</summary>

@@ -198,4 +198,30 @@ public enum SymbolMotif
 
     /// <summary>A lily pad with its notch, veins and a drop of water.</summary>
     LilyPad,
+
+    // The power plant's pictures.
+    Fuse,
+    Insulator,
+    Gauge,
+    Breaker,
+    TeslaCoil,
+    Turbine,
+    Pylon,
+    Engineer,
+    LightningWild,
+    Reactor,
+    PowerCore,
+
+    // The dynamite canyon's pictures.
+    Pickaxe,
+    Canteen,
+    Shovel,
+    MineCart,
+    Nugget,
+    SheriffBadge,
+    Mule,
+    Prospector,
+    DynamiteWild,
+    PowderKeg,
+    TntCrate,
 }

@@ -186,6 +186,32 @@ internal static class SymbolMotifTable
         // The koi pond's.
         ("koi", SymbolMotif.Koi, string.Empty),
         ("lily pad", SymbolMotif.LilyPad, string.Empty),
+
+        // The power plant's.
+        ("fuse", SymbolMotif.Fuse, string.Empty),
+        ("insulator", SymbolMotif.Insulator, string.Empty),
+        ("gauge", SymbolMotif.Gauge, string.Empty),
+        ("breaker", SymbolMotif.Breaker, string.Empty),
+        ("tesla coil", SymbolMotif.TeslaCoil, string.Empty),
+        ("turbine", SymbolMotif.Turbine, string.Empty),
+        ("pylon", SymbolMotif.Pylon, string.Empty),
+        ("engineer", SymbolMotif.Engineer, string.Empty),
+        ("lightning wild", SymbolMotif.LightningWild, string.Empty),
+        ("reactor", SymbolMotif.Reactor, string.Empty),
+        ("power core", SymbolMotif.PowerCore, string.Empty),
+
+        // The dynamite canyon's.
+        ("pickaxe", SymbolMotif.Pickaxe, string.Empty),
+        ("canteen", SymbolMotif.Canteen, string.Empty),
+        ("shovel", SymbolMotif.Shovel, string.Empty),
+        ("mine cart", SymbolMotif.MineCart, string.Empty),
+        ("nugget", SymbolMotif.Nugget, string.Empty),
+        ("sheriff badge", SymbolMotif.SheriffBadge, string.Empty),
+        ("mule", SymbolMotif.Mule, string.Empty),
+        ("prospector", SymbolMotif.Prospector, string.Empty),
+        ("dynamite wild", SymbolMotif.DynamiteWild, string.Empty),
+        ("powder keg", SymbolMotif.PowderKeg, string.Empty),
+        ("tnt crate", SymbolMotif.TntCrate, string.Empty),
     ];
 
     /// <summary>The motif and glyph of a label; unknown labels give a medallion with their initial.</summary>

@@ -26,6 +26,10 @@ public sealed partial class SoundManager
     public void playEffectAndBlockForInterval(string soundPath, string effectTag, float interval) =>
         playEffectAndBlockForInterval(LoadClip(soundPath, string.Empty), effectTag, interval);
 
+    /// <summary>The same for the named clip found under <paramref name="resourceRequestTag"/> (a bonus game's or a machine's own sound).</summary>
+    public void playEffectAndBlockForInterval(string soundPath, string resourceRequestTag, string effectTag, float interval) =>
+        playEffectAndBlockForInterval(LoadClip(soundPath, resourceRequestTag), effectTag, interval);
+
     protected override void OnUpdate()
     {
         if (blockedSoundsForIntervals.Count == 0)

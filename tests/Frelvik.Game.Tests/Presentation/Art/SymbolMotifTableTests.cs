@@ -22,6 +22,10 @@ public sealed class SymbolMotifTableTests
     [InlineData("Red-Hot Chili", SymbolMotif.Chili, "")]
     [InlineData("Saucer Wild", SymbolMotif.Saucer, "")]
     [InlineData("Green Alien", SymbolMotif.Alien, "")]
+    [InlineData("Canteen", SymbolMotif.Canteen, "")]
+    [InlineData("Tesla Coil", SymbolMotif.TeslaCoil, "")]
+    [InlineData("Mine Cart", SymbolMotif.MineCart, "")]
+    [InlineData("Lightning Wild", SymbolMotif.LightningWild, "")]
     public void A_label_takes_the_first_row_whose_word_starts_one_of_its_words(string label, SymbolMotif motif, string glyph)
     {
         Assert.Equal((motif, glyph, true), SymbolMotifTable.For(label));

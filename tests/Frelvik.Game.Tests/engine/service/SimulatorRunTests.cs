@@ -927,5 +927,28 @@ public sealed class SimulatorRunTests : IDisposable
         Assert.InRange((double)f.Won / f.Staked, 0.85, 1.02);
     }
 
+    // The power plant plays high voltage as its bonus: the game pays 250 when no level is won and
+    // at most the levels' 500, so the drawn score stays inside that range at the denomination of 25
+    // and every coin is still a stake or a credited win.
+    [Fact]
+    public void A_hundred_thousand_seeded_spins_on_the_voltage_run_machine_keep_the_balance_exact()
+    {
+        var (f, _) = SimRun.Play("fv_voltagerun", 100_000, 42, 1, 2);
+        AssertEveryCoinAccountedFor(f, 100_000);
+        Assert.True(f.LineWins > 0 && f.BonusWins > 0 && f.FreeSpins > 0);
+        Assert.InRange((double)f.Won / f.Staked, 0.88, 0.99);
+    }
+
+    // The dynamite canyon plays the dynamite game as its bonus: three blasts of 50 to 120 pay 150 to
+    // 360, the range its scores are drawn over; every coin is still a stake or a credited win.
+    [Fact]
+    public void A_hundred_thousand_seeded_spins_on_the_dynamite_ridge_machine_keep_the_balance_exact()
+    {
+        var (f, _) = SimRun.Play("fv_dynamiteridge", 100_000, 42, 1, 2);
+        AssertEveryCoinAccountedFor(f, 100_000);
+        Assert.True(f.LineWins > 0 && f.BonusWins > 0 && f.FreeSpins > 0);
+        Assert.InRange((double)f.Won / f.Staked, 0.85, 0.95);
+    }
+
     public void Dispose() => services.Dispose();
 }
