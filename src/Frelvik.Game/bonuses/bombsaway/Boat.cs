@@ -31,7 +31,6 @@ public sealed class Boat : BombsAwayEntity
     public const float FIRE_ON_BOARD_EFFECT_MULTIPLIER = 0.125f;
     public const float RELEASE_DELAY = 3f;
     public const float FADE_BOAT_DURATION = 2f;
-    public const float ADD_MASK_POSITION_Z_VALUE = 0.2f;
 
     private readonly List<Motion> motions = [];
     private Action<BombsAwayEntity, BombsAwayEntity?>? m_OnCollisionEnter;
@@ -50,12 +49,19 @@ public sealed class Boat : BombsAwayEntity
     /// <summary>The sorting order of the boats in the farthest lane; nearer lanes draw above.</summary>
     public int BaseSortingOrder { get; set; } = 700;
 
+    /// <summary>The sea's colour at its top and bottom edges (world y), so the waterline mask matches the water behind it.</summary>
+    public (float Y, Color Colour) SeaTop { get; set; } = (0f, Color.Black);
+
+    public (float Y, Color Colour) SeaBottom { get; set; } = (-1f, Color.Black);
+
     public int ScoreAmount { get; private set; }
 
     public float m_Speed { get; private set; }
 
+    /// <summary>The lane's start, in the boat's parent's space.</summary>
     public Vector3 m_StartPosition { get; private set; }
 
+    /// <summary>The lane's end, in the boat's parent's space.</summary>
     public Vector3 m_Destination { get; private set; }
 
     public string m_DiedSoundEffect { get; private set; } = string.Empty;
@@ -104,26 +110,35 @@ public sealed class Boat : BombsAwayEntity
             ?? throw new InvalidOperationException(string.Format(CultureInfo.InvariantCulture, "configuration for type {0} not found", type));
         Initialize(type);
         m_OnCollisionEnter += onCollisionEnter;
-        m_Destination = endPosition.Position;
-        m_StartPosition = startPosition.Position;
-        Object.Position = m_StartPosition;
+        // The lane's ends in the boat's parent's space, at the boat's own depth: the boat sails
+        // with the sea however the game's root is moved or zoomed.
+        m_Destination = InParent(endPosition.Position);
+        m_StartPosition = InParent(startPosition.Position);
+        Object.LocalPosition = m_StartPosition;
 
         ScoreAmount = configuration.ScoreAmount;
         m_Speed = configuration.Speed;
         m_DiedSoundEffect = configuration.DiedSoundEffect;
         m_SpecialEffects = [.. configuration.SpecialEffects.Select(n => BoatEffects.Find(Object, n)).OfType<ParticleSystem>()];
         var sprite = m_Sprite;
-        sprite?.Sprite = configuration.SpriteName;
+        if (sprite is not null)
+        {
+            sprite.Sprite = configuration.SpriteName;
+            if (Engine.Atlas.TryGet(configuration.SpriteName, out var art))
+            {
+                sprite.Size = new Vector2(art.Width, art.Height);
+            }
+        }
         var spriteSize = sprite?.Size ?? new Vector2(200f, 100f);
 
         // Nearer lanes (lower on screen) draw over farther ones; the mask and score over the boat.
-        var order = BaseSortingOrder + (int)Math.Clamp((400f - m_StartPosition.Y) / 4f, 0f, 300f) * 3;
+        var order = BaseSortingOrder + (int)Math.Clamp((400f - startPosition.Position.Y) / 4f, 0f, 300f) * 3;
         Object.SortingOrder = order;
         m_BoatMask?.Object.SortingOrder = order + 1;
         m_ScoreText?.Object.SortingOrder = order + 2;
 
         Object.LocalEulerAngles = Vector3.Zero;
-        IsMirrored = m_Destination.X < Object.Position.X;
+        IsMirrored = m_Destination.X < Object.LocalPosition.X;
         if (IsMirrored)
         {
             Object.LocalEulerAngles = new Vector3(0f, BOAT_LEFT_DIRECTION, 0f);
@@ -134,8 +149,12 @@ public sealed class Boat : BombsAwayEntity
 
         if (m_BoatMask is { } mask)
         {
+            mask.Size = mask.Size with { X = spriteSize.X + 20f };
             var local = mask.Object.LocalPosition;
             mask.Object.LocalPosition = new Vector3(local.X, -ADD_MASK_POSITION_VALUE - ((mask.Size.Y + spriteSize.Y) / 2f), local.Z);
+            var top = mask.Object.Position.Y + (mask.Size.Y * scale / 2f);
+            mask.Color = SeaAt(top);
+            mask.GradientBottom = SeaAt(top - (mask.Size.Y * scale));
         }
 
         if (m_ScoreText is { } text)
@@ -158,6 +177,19 @@ public sealed class Boat : BombsAwayEntity
         m_WaterBubblesEffect?.ShapeRadius = Width * WATER_BUBBLES_EFFECT_MULTIPLIER;
     }
 
+    private Vector3 InParent(Vector3 world)
+    {
+        var local = Object.Parent is { } parent ? parent.InverseTransformPoint(world) : world;
+        return local with { Z = Object.LocalPosition.Z };
+    }
+
+    private Color SeaAt(float y)
+    {
+        var span = SeaTop.Y - SeaBottom.Y;
+        var t = span == 0f ? 0f : Math.Clamp((SeaTop.Y - y) / span, 0f, 1f);
+        return Color.Lerp(SeaTop.Colour, SeaBottom.Colour, t);
+    }
+
     // The mask, the score and the effects face the viewer whichever way the boat sails.
     private void Unmirror()
     {
@@ -172,10 +204,10 @@ public sealed class Boat : BombsAwayEntity
     /// <summary>Sails from the lane's start to its end at the kind's speed; at the end it reports with no other entity.</summary>
     public void Move()
     {
-        Object.Position = m_StartPosition;
+        Object.LocalPosition = m_StartPosition;
         var seconds = Vector3.Distance(m_StartPosition, m_Destination) / Math.Max(1f, m_Speed);
         var move = new Tween(Object, seconds) { OnComplete = _ => m_OnCollisionEnter?.Invoke(this, null) };
-        move.Add(new PositionProperty(m_Destination));
+        move.Add(new LocalPositionProperty(m_Destination));
         m_MoveTween = Play(move);
     }
 
@@ -277,9 +309,9 @@ public sealed class Boat : BombsAwayEntity
         var parent = Object.Parent;
         if (m_BoatMask is { } mask)
         {
+            // Off the boat, the mask stays at the waterline while the hull goes down behind it;
+            // it keeps the boat's depth, as a farther one would be drawn under the hull.
             mask.Object.SetParent(parent);
-            var at = mask.Object.LocalPosition;
-            mask.Object.LocalPosition = at with { Z = at.Z + ADD_MASK_POSITION_Z_VALUE };
         }
 
         if (m_ScoreText is { } text)
@@ -295,8 +327,6 @@ public sealed class Boat : BombsAwayEntity
         if (m_WaterBubblesEffect is { } bubbles)
         {
             bubbles.Object.SetParent(parent);
-            var at = bubbles.Object.LocalPosition;
-            bubbles.Object.LocalPosition = at with { Z = at.Z - 0.4f };
             bubbles.Object.SetActive(true);
             bubbles.Play();
         }

@@ -159,6 +159,7 @@ public sealed partial class BombsAwayBonus : AbstractBonus
     {
         instance = this;
         updateGameState(eGameState.Start);
+        m_Water?.Initialize(eBombsAwayEntityType.Water);
         m_Player?.Initialize(onCollisionEnter, m_Water?.Object.Position.Z ?? 0f);
         m_FinalWinScoreAmount = 0;
         updateScoreAmount(0);

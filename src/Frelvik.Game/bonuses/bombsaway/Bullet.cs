@@ -35,6 +35,9 @@ public sealed class Bullet : BombsAwayEntity, ITriggerHandler2D
 
     public ParticleSystem? m_BulletEffect { get; set; }
 
+    /// <summary>The sprite a fire ball shows in place of the template's.</summary>
+    public string FireSprite { get; set; } = string.Empty;
+
     public Motion? m_ShotTweenFlow { get; private set; }
 
     public Motion? m_RotateTween { get; private set; }
@@ -54,6 +57,10 @@ public sealed class Bullet : BombsAwayEntity, ITriggerHandler2D
         m_OnCollisionEnter += onCollisionEnter;
         Object.LocalScale = new Vector3(START_SCALE_VALUE, START_SCALE_VALUE, START_SCALE_VALUE);
         m_Collider?.Enabled = false;
+        if (type == eBombsAwayEntityType.FireBullet && FireSprite.Length > 0 && Object.Get<Frelvik.Platform.Rendering.SpriteView>() is { } sprite)
+        {
+            sprite.Sprite = FireSprite;
+        }
     }
 
     /// <summary>Flies from <paramref name="startPosition"/> to <paramref name="destination"/>; the flight's length follows the height climbed.</summary>
@@ -65,15 +72,20 @@ public sealed class Bullet : BombsAwayEntity, ITriggerHandler2D
         var h = Math.Abs(Math.Abs(startPosition.Y) - Math.Abs(destination.Y));
         var d = h / Math.Max(1f, m_Speed);
         FlightSeconds = d;
-        var z = Object.Position.Z + m_BulletsZPositionOffset;
+
+        // The flight runs in the parent's space at the ball's own depth (later balls a little
+        // nearer), so it stays on the sea however the game's root moves.
+        var z = Object.LocalPosition.Z - m_BulletsZPositionOffset;
         m_BulletsZPositionOffset += BULLET_Z_POSITION_OFFSET_INCREASE_VALUE;
         var scale = Math.Clamp(0.95f - (h / SCALE_OUT_FACTOR), 0f, 1f);
+        var top = InParent(new Vector3(destination.X, destination.Y + (h / 2f), 0f)) with { Z = z };
+        var landing = InParent(destination) with { Z = z };
 
         var rise = new Tween(Object, 0.75f * d) { Ease = Ease.QuadOut };
-        rise.Add(new PositionProperty(new Vector3(destination.X, destination.Y + (h / 2f), z)));
+        rise.Add(new LocalPositionProperty(top));
         var fall = new Tween(Object, 0.25f * d) { Ease = Ease.QuadIn };
-        fall.Add(new PositionProperty(new Vector3(destination.X, destination.Y, z)));
-        fall.OnComplete = _ => Land(destination.Z);
+        fall.Add(new LocalPositionProperty(landing));
+        fall.OnComplete = _ => Land();
         var shrink = new Tween(Object, d).Add(new ScaleProperty(new Vector3(scale, scale, scale)));
         var flow = new TweenFlow().Insert(0f, rise).Insert(0.75f * d, fall).Insert(0f, shrink);
         m_ShotTweenFlow = Engine.Tweens().Play(flow);
@@ -87,14 +99,16 @@ public sealed class Bullet : BombsAwayEntity, ITriggerHandler2D
         }
     }
 
-    private void Land(float seaDepth)
+    private Vector3 InParent(Vector3 world) => Object.Parent is { } parent ? parent.InverseTransformPoint(world) : world;
+
+    // Landed on the sea: only now can the ball meet a boat or the water.
+    private void Land()
     {
         if (IsDead)
         {
             return;
         }
 
-        Object.Position = Object.Position with { Z = seaDepth };
         HasLanded = true;
         m_Collider?.Enabled = true;
         StartRoutine(WaitForContact());

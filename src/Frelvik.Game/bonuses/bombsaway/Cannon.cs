@@ -83,10 +83,11 @@ public sealed class Cannon : BombsAwayEntity
 
         var x = Clamp(touch.X, m_MaxLeftCannonPosition, m_MaxRightCannonPosition, p => p.X);
         var y = Clamp(touch.Y, m_MaxBottomCannonShotPosition, m_MaxTopCannonShotPosition, p => p.Y);
-        var at = Object.Position;
         var destination = new Vector3(x, y, m_MaxShotPositionZ);
+        var local = Object.LocalPosition;
+        var toX = Object.Parent is { } parent ? parent.InverseTransformPoint(new Vector3(x, Object.Position.Y, Object.Position.Z)).X : x;
         var slide = new Tween(Object, MOVE_CANNON_DURATION) { Ease = Ease.QuadOut, OnComplete = _ => shot(destination) };
-        slide.Add(new PositionProperty(new Vector3(x, at.Y, at.Z)));
+        slide.Add(new LocalPositionProperty(local with { X = toX }));
         Play(slide);
     }
 
