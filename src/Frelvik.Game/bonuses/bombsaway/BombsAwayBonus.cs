@@ -158,6 +158,7 @@ public sealed partial class BombsAwayBonus : AbstractBonus
     protected override void PlayBonus(long score)
     {
         instance = this;
+        ForgetStaleListeners(Engine);
         updateGameState(eGameState.Start);
         m_Water?.Initialize(eBombsAwayEntityType.Water);
         m_Player?.Initialize(onCollisionEnter, m_Water?.Object.Position.Z ?? 0f);

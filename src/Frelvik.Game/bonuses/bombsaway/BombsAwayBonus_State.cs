@@ -17,8 +17,7 @@ public sealed partial class BombsAwayBonus
     }
 
     private static readonly List<BombsAwayEntity> listenerObjects = [];
-
-    private static Action<eGameState>? m_GameStateListeners;
+    private static readonly List<Action<eGameState>> m_GameStateListeners = [];
 
     public static eGameState m_GameState { get; private set; } = eGameState.Start;
 
@@ -27,14 +26,18 @@ public sealed partial class BombsAwayBonus
 
     public static void AddGameStateListener(Action<eGameState> onGameStateChanged, BombsAwayEntity bombsAwayEntity)
     {
-        m_GameStateListeners += onGameStateChanged;
+        m_GameStateListeners.Add(onGameStateChanged);
         listenerObjects.Add(bombsAwayEntity);
     }
 
     public static void RemoveGameStateListener(Action<eGameState> onGameStateChanged, BombsAwayEntity bombsAwayEntity)
     {
-        listenerObjects.Remove(bombsAwayEntity);
-        m_GameStateListeners -= onGameStateChanged;
+        var at = listenerObjects.IndexOf(bombsAwayEntity);
+        if (at >= 0)
+        {
+            listenerObjects.RemoveAt(at);
+            m_GameStateListeners.RemoveAt(at);
+        }
     }
 
     /// <summary>Stores the state and tells every registered entity; a value outside the states is refused.</summary>
@@ -46,13 +49,34 @@ public sealed partial class BombsAwayBonus
         }
 
         m_GameState = gameState;
-        m_GameStateListeners?.Invoke(gameState);
+
+        // A snapshot: a listener may register or unregister entities while it hears the change.
+        foreach (var (entity, listener) in listenerObjects.Zip(m_GameStateListeners).ToList())
+        {
+            if (entity.IsAlive)
+            {
+                listener(gameState);
+            }
+        }
     }
 
     /// <summary>Forgets every listener (the game's object is gone).</summary>
     private static void ClearGameStateListeners()
     {
-        m_GameStateListeners = null;
+        m_GameStateListeners.Clear();
         listenerObjects.Clear();
+    }
+
+    /// <summary>Forgets the listeners a game left behind (gone, or of another engine) before a new one starts.</summary>
+    private static void ForgetStaleListeners(Frelvik.Platform.Core.Engine engine)
+    {
+        for (var i = listenerObjects.Count - 1; i >= 0; i--)
+        {
+            if (!listenerObjects[i].IsAlive || listenerObjects[i].Engine != engine)
+            {
+                listenerObjects.RemoveAt(i);
+                m_GameStateListeners.RemoveAt(i);
+            }
+        }
     }
 }

@@ -1,5 +1,8 @@
 using System.Numerics;
 using Frelvik.Game.Bonuses.BombsAway;
+using Frelvik.Game.Kernel.Logging;
+using Frelvik.Game.Kernel.Registry;
+using Frelvik.Game.UI.Screens;
 using Frelvik.Platform.Hosting;
 
 namespace Frelvik.Game.Tests.Bonuses.BombsAway;
@@ -12,6 +15,8 @@ internal sealed class BombsAwayRig : IDisposable
     public BombsAwayRig(int seed, long startScore = 500)
     {
         Host = new HeadlessHost(seed: (ulong)seed, frameSeconds: Frame);
+        services = GameServices.Scope().Install(LogManager.Slot, LogManager.Over(Host.Engine)).Install(ScreenManager.Slot, new ScreenManager());
+        Host.Engine.Log.LineLogged += e => Logged.Add(e.Text);
         BombsAwayTemplates.Register(Host.Engine);
         var root = Host.Engine.Instantiate(Host.Engine.Templates.Get(BombsAwayTemplates.TEMPLATE, BombsAwayTemplates.TAG)!, null);
         Bonus = root.Get<BombsAwayBonus>()!;
@@ -19,7 +24,12 @@ internal sealed class BombsAwayRig : IDisposable
         Host.RunFrames(2);
     }
 
+    private readonly GameServicesScope services;
+
     public HeadlessHost Host { get; }
+
+    /// <summary>Every console line so far.</summary>
+    public List<string> Logged { get; } = [];
 
     public BombsAwayBonus Bonus { get; }
 
@@ -34,6 +44,12 @@ internal sealed class BombsAwayRig : IDisposable
         Bonus.m_PlayButton!.SimulateClick();
         Host.RunFrames(1);
     }
+
+    /// <summary>Takes the golden boat out of the pool, so no spyglass pause stretches the game.</summary>
+    public void NoGold() => Bonus.m_AllEnemyBoats.RemoveAll(b => b.Type == BombsAwayEntity.eBombsAwayEntityType.GoldBoat);
+
+    /// <summary>Runs until the timer shows 0.</summary>
+    public void RunOutOfTime() => RunUntil(() => Bonus.m_BonusDurationInSeconds == 0, 40);
 
     /// <summary>Runs until <paramref name="condition"/> holds, at most <paramref name="seconds"/> of game time.</summary>
     public bool RunUntil(Func<bool> condition, double seconds)
@@ -73,5 +89,9 @@ internal sealed class BombsAwayRig : IDisposable
         return ball;
     }
 
-    public void Dispose() => Host.Dispose();
+    public void Dispose()
+    {
+        Host.Dispose();
+        services.Dispose();
+    }
 }
