@@ -264,14 +264,15 @@ public static partial class BombsAwayTemplates
         new SceneObject("ShotTop", world) { LocalPosition = new Vector3(0f, 150f, 0f) };
 
         var cannon = new SceneObject("Cannon", world) { LocalPosition = new Vector3(0f, CANNON_Y, -2f), SortingOrder = Order + 1200 };
-        SceneArt.Rounded(cannon, "Barrel", new Vector2(70f, 150f), 30f, SceneArt.Hex("#4b5563"), SceneArt.Hex("#111827"), new Vector3(0f, 40f, 0f), Order + 1200);
-        SceneArt.Rounded(cannon, "Band", new Vector2(80f, 14f), 6f, Gold, GoldDeep, new Vector3(0f, 100f, 0f), Order + 1201);
-        SceneArt.Rounded(cannon, "Band2", new Vector2(76f, 12f), 6f, Gold, GoldDeep, new Vector3(0f, 20f, 0f), Order + 1201);
-        SceneArt.Rounded(cannon, "Carriage", new Vector2(160f, 60f), 12f, SceneArt.Hex("#92400e"), SceneArt.Hex("#451a03"), new Vector3(0f, -30f, 0f), Order + 1202);
+        var body = new SceneObject("Body", cannon) { SortingOrder = Order + 1200 };
+        SceneArt.Rounded(body, "Barrel", new Vector2(70f, 150f), 30f, SceneArt.Hex("#4b5563"), SceneArt.Hex("#111827"), new Vector3(0f, 40f, 0f), Order + 1200);
+        SceneArt.Rounded(body, "Band", new Vector2(80f, 14f), 6f, Gold, GoldDeep, new Vector3(0f, 100f, 0f), Order + 1201);
+        SceneArt.Rounded(body, "Band2", new Vector2(76f, 12f), 6f, Gold, GoldDeep, new Vector3(0f, 20f, 0f), Order + 1201);
+        SceneArt.Rounded(body, "Carriage", new Vector2(160f, 60f), 12f, SceneArt.Hex("#92400e"), SceneArt.Hex("#451a03"), new Vector3(0f, -30f, 0f), Order + 1202);
         foreach (var x in new[] { -60f, 60f })
         {
-            SceneArt.Ball(cannon, "Wheel", new Vector2(64f, 64f), SceneArt.Hex("#b45309"), SceneArt.Hex("#451a03"), new Vector3(x, -50f, 0f), Order + 1203);
-            SceneArt.Ball(cannon, "Hub", new Vector2(18f, 18f), Gold, GoldDeep, new Vector3(x, -50f, 0f), Order + 1204);
+            SceneArt.Ball(body, "Wheel", new Vector2(64f, 64f), SceneArt.Hex("#b45309"), SceneArt.Hex("#451a03"), new Vector3(x, -50f, 0f), Order + 1203);
+            SceneArt.Ball(body, "Hub", new Vector2(18f, 18f), Gold, GoldDeep, new Vector3(x, -50f, 0f), Order + 1204);
         }
 
         var muzzle = new SceneObject("Muzzle", cannon) { LocalPosition = new Vector3(0f, 120f, 0f), SortingOrder = Order + 1205 };
@@ -300,6 +301,7 @@ public static partial class BombsAwayTemplates
             m_MaxBottomCannonShotPosition = world.FindByPath("ShotBottom"),
             m_MaxTopCannonShotPosition = world.FindByPath("ShotTop"),
             m_BulletStartPosition = muzzle,
+            m_Body = body,
         });
     }
 

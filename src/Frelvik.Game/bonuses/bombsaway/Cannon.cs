@@ -39,6 +39,9 @@ public sealed class Cannon : BombsAwayEntity
 
     public SceneObject? m_MaxTopCannonShotPosition { get; set; }
 
+    /// <summary>The part that kicks back on a shot (the barrel on its carriage); the cannon itself when unset, so a slide during a shot is not undone.</summary>
+    public SceneObject? m_Body { get; set; }
+
     /// <summary>The muzzle: where a shot leaves.</summary>
     public SceneObject? m_BulletStartPosition { get; set; }
 
@@ -124,11 +127,12 @@ public sealed class Cannon : BombsAwayEntity
             flash.Play();
         }
 
-        var before = Object.LocalPosition;
-        var recoilDown = new Tween(Object, RECOIL_DURATION * 0.25f) { Ease = Ease.SineInOut };
+        var body = m_Body ?? Object;
+        var before = body.LocalPosition;
+        var recoilDown = new Tween(body, RECOIL_DURATION * 0.25f) { Ease = Ease.SineInOut };
         recoilDown.Add(new LocalPositionProperty(before + new Vector3(0f, RECOIL_Y_OFFSET, 0f)));
         recoilDown.OnComplete = _ => Release(destination);
-        var back = new Tween(Object, RECOIL_DURATION * 0.75f) { Ease = Ease.SineInOut };
+        var back = new Tween(body, RECOIL_DURATION * 0.75f) { Ease = Ease.SineInOut };
         back.Add(new LocalPositionProperty(before));
         back.OnComplete = _ =>
         {

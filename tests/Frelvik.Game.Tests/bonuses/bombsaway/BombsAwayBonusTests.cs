@@ -228,10 +228,17 @@ public sealed class BombsAwayBonusTests
         rig.NoGold();
         rig.RunUntil(() => rig.Bonus.m_BonusDurationInSeconds == 1, 40);
         rig.Run(0.5);
+
+        // The sea cleared of the boats under way, so no other boat takes the ball.
+        foreach (var sailing in rig.Bonus.m_EnemyBoatsOnFOV.ToList())
+        {
+            rig.Bonus.onCollisionEnter(sailing, null);
+        }
+
         var boat = rig.Sail(eBombsAwayEntityType.BigBoat, 200f);
         var ball = rig.Cannon.m_CurrentBullet!;
-        ball.m_Speed = 20f;
-        rig.Cannon.TouchAt(new Vector2(200f, boat.Object.Position.Y));
+        ball.m_Speed = 40f;
+        rig.Cannon.TouchAt(new Vector2(200f, boat.Object.Position.Y + 60f));
         rig.RunOutOfTime();
         rig.Run(0.2);
         Assert.False(ball.IsDead);
