@@ -154,6 +154,7 @@ public sealed class MachineBundleTests
         Frelvik.Game.Bonuses.HighVoltage.HighVoltageTemplates.Register(host.Engine);
         Frelvik.Game.Bonuses.Vault.VaultTemplates.Register(host.Engine);
         Frelvik.Game.Bonuses.LuckyRainbows.LuckyRainbowsTemplates.Register(host.Engine);
+        Frelvik.Game.Bonuses.BombsAway.BombsAwayTemplates.Register(host.Engine);
         var errors = new List<string>();
         host.Engine.Log.LineLogged += e =>
         {
