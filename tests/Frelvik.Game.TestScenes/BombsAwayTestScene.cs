@@ -22,6 +22,7 @@ public sealed class BombsAwayTestScene : TestScene
     [
         new("score", "250", "the bonus score the game starts with (not used by the game)"),
         new("every", "40", "frames between two shots"),
+        new("gold", "1", "1 sends the golden boat out as soon as it may sail (24 s left), 0 leaves it to chance"),
     ];
 
     protected override void Create(SceneObject root)
@@ -32,6 +33,7 @@ public sealed class BombsAwayTestScene : TestScene
         BombsAwayTemplates.Register(root.Engine);
         var score = IntArgument("score", 0, 1_000_000);
         var every = IntArgument("every", 5, 600);
+        var gold = IntArgument("gold", 0, 1) == 1;
         var game = root.Engine.Instantiate(root.Engine.Templates.Get(BombsAwayTemplates.TEMPLATE, BombsAwayTemplates.TAG)!, root);
         bonus = game.Get<BombsAwayBonus>()!;
         bonus.StartBonus(score, ended.Add);
@@ -39,8 +41,31 @@ public sealed class BombsAwayTestScene : TestScene
         AddUntilStep("the instructions show", () => ++waited > 40, 60);
         AddStep("press PLAY", () => bonus.m_PlayButton?.SimulateClick());
         var frame = 0;
+        var goldSent = !gold;
         AddUntilStep("the cannon fires at the boats until the game hands back once", () =>
         {
+            if (!goldSent && bonus.m_BonusDurationInSeconds <= 24 && bonus.m_AllEnemyBoats.Find(b => b.Type == BombsAwayEntity.eBombsAwayEntityType.GoldBoat) is { } golden)
+            {
+                // Only the golden boat and one other stay in the pool until the golden one sails.
+                var kept = bonus.m_AllEnemyBoats.Where(b => b != golden).ToList();
+                bonus.m_AllEnemyBoats.Clear();
+                bonus.m_AllEnemyBoats.Add(golden);
+                foreach (var other in kept)
+                {
+                    if (bonus.m_EnemyBoatsOnFOV.Contains(golden))
+                    {
+                        break;
+                    }
+
+                    bonus.m_AllEnemyBoats.Add(other);
+                    bonus.spawnBoat();
+                    bonus.m_AllEnemyBoats.Remove(other);
+                }
+
+                bonus.m_AllEnemyBoats.AddRange(kept.Where(k => !bonus.m_EnemyBoatsOnFOV.Contains(k)));
+                goldSent = true;
+            }
+
             if (++frame % every == 0 && bonus.m_EnemyBoatsOnFOV.Where(b => b.Object.ActiveSelf && !b.IsImmortal && Math.Abs(b.Object.Position.X) < 700f).OrderBy(b => b.Object.Position.Y).FirstOrDefault() is { } boat)
             {
                 var ahead = boat.IsMirrored ? -40f : 40f;

@@ -35,7 +35,7 @@ public static partial class BombsAwayTemplates
     [
         (-95f, false, true, -1f), (-165f, true, true, 1f),
         (-5f, true, true, 1f), (-40f, false, true, -1f),
-        (118f, false, false, -300f),
+        (118f, false, false, -208f),
         (92f, true, true, 1f), (62f, false, true, -1f),
         (-235f, false, true, -1f), (-305f, true, true, 1f),
     ];
@@ -314,7 +314,7 @@ public static partial class BombsAwayTemplates
         Panel(ui, "ScorePanel", "SCORE", "Score", "0", new Vector3(700f, 440f, 0f));
 
         var glass = new SceneObject("Spyglass", ui) { LocalPosition = Vector3.Zero, SortingOrder = Order + 1400 };
-        SceneArt.Outline(glass, "Dark", ShapeKind.Ellipse, new Vector2(3400f, 3400f), 1400f, SceneArt.Hex("#0b0f19"), Vector3.Zero, Order + 1400);
+        SceneArt.Outline(glass, "Dark", ShapeKind.Ellipse, new Vector2(2060f, 2060f), 1400f, SceneArt.Hex("#0b0f19"), Vector3.Zero, Order + 1400);
         SceneArt.Outline(glass, "Rim", ShapeKind.Ellipse, new Vector2(640f, 640f), 26f, SceneArt.Hex("#b8860b"), Vector3.Zero, Order + 1401);
         SceneArt.Outline(glass, "RimLight", ShapeKind.Ellipse, new Vector2(612f, 612f), 6f, SceneArt.Hex("#fde68a"), Vector3.Zero, Order + 1402);
         SceneArt.Shape(glass, "CrossH", ShapeKind.Rectangle, new Vector2(560f, 2f), Color.Black.WithAlpha(0.4f), Vector3.Zero, Order + 1402);
