@@ -217,6 +217,7 @@ public static class GameTestSceneCatalog
         () => new MonsterTruckTestScene(),
         () => new PinataTestScene(),
         () => new SkeletonSmashTestScene(),
+        () => new BombsAwayTestScene(),
     ];
 
     /// <summary>Short names the viewer also accepts.</summary>
@@ -391,6 +392,7 @@ public static class GameTestSceneCatalog
         ["monstertruck"] = "MonsterTruck",
         ["pinata"] = "Pinata",
         ["skeletonsmash"] = "SkeletonSmash",
+        ["bombsaway"] = "BombsAway",
     };
 
     public static IEnumerable<string> Names => Factories.Select(f => f().Name);

@@ -191,6 +191,7 @@ public sealed class BonusBazaarEndToEndTests
     [InlineData("fv_bonus_moneycount", true)]
     [InlineData("fv_bonus_moneyjar", false)]
     [InlineData("fv_bonus_spinthewheel", true)]
+    [InlineData("fv_bonus_bombsaway", true)]
     public void A_staged_game_from_its_chip_is_played_through_and_its_hand_back_is_paid_once(string bonusName, bool selfScored)
     {
         using var game = new DriverGame();
@@ -230,6 +231,7 @@ public sealed class BonusBazaarEndToEndTests
             Frelvik.Game.Bonuses.Flower.FlowerBonusFirstStage flower => (long)flower.m_finalStage!.m_reward,
             Frelvik.Game.Bonuses.MoneyCount.MoneyCountBonusController count => count.m_scoreAmount,
             Frelvik.Game.Bonuses.SpinTheWheel.SpinTheWheelBonus wheels => wheels.m_score,
+            Frelvik.Game.Bonuses.BombsAway.BombsAwayBonus bombs => bombs.m_FinalWinScoreAmount,
             _ => played.startScore,
         };
         if (selfScored)

@@ -86,7 +86,7 @@ internal sealed partial class PlayerDriver
             return TapObject(clouds.clouds[1].Object);
         }
 
-        return PlayChanceBonus() || PlayWheelGame();
+        return PlayChanceBonus() || PlayWheelGame() || PlayBombsAway();
     }
 
     /// <summary>The engine's source, but the next draws of the chips' list lengths stop where the test asked.</summary>

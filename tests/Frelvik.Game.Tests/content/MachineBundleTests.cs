@@ -157,6 +157,7 @@ public sealed class MachineBundleTests
         Frelvik.Game.Bonuses.Frenzy3D.MoneyCatch3DTemplates.Register(host.Engine);
         Frelvik.Game.Bonuses.Pinata.PinataTemplates.Register(host.Engine);
         Frelvik.Game.Bonuses.SkeletonSmash.SkeletonSmashTemplates.Register(host.Engine);
+        Frelvik.Game.Bonuses.BombsAway.BombsAwayTemplates.Register(host.Engine);
         var errors = new List<string>();
         host.Engine.Log.LineLogged += e =>
         {
