@@ -252,10 +252,11 @@ public static class CauldronTemplates
             SceneArt.Feathered(spout, "Glow", ShapeKind.Ellipse, new Vector2(90f, 40f), Brew.WithAlpha(0.35f), new Vector3(0f, -52f, 0f), Order + 10, 16f);
         }
 
-        var jarColours = new[] { "#e84a8a", "#4ab0e8", "#f5a030", "#8a5ad0", "#5ee08a" };
+        // A cluster of jars in the middle of the shelf, between the title and the score bar.
+        var jarColours = new[] { "#e84a8a", "#4ab0e8", "#f5a030" };
         for (var j = 0; j < jarColours.Length; j++)
         {
-            var x = -800f + (j * 400f);
+            var x = -90f + (j * 90f);
             var liquid = SceneArt.Hex(jarColours[j]);
             SceneArt.Rounded(root, "Jar", new Vector2(60f, 76f), 18f, SceneArt.Hex("#e0f0ff").WithAlpha(0.7f), SceneArt.Hex("#607090").WithAlpha(0.8f), new Vector3(x, 435f, 0f), Order + 9);
             SceneArt.Rounded(root, "JarBrew", new Vector2(48f, 40f), 12f, SceneArt.Lighter(liquid, 0.2f), SceneArt.Darker(liquid, 0.4f), new Vector3(x, 424f, 0f), Order + 10);
