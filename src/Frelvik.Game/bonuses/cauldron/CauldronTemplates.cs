@@ -164,7 +164,7 @@ public static class CauldronTemplates
         if (level > 0)
         {
             var glow = level / 3f;
-            SceneArt.Feathered(root, "Steam", ShapeKind.Ellipse, new Vector2(200f + (level * 30f), 60f + (level * 30f)), Brew.WithAlpha(0.25f + (0.2f * glow)), new Vector3(0f, 86f + (level * 10f), 0f), 3, 30f);
+            SceneArt.Feathered(root, "Steam", ShapeKind.Ellipse, new Vector2(200f + (level * 30f), 36f + (level * 12f)), Brew.WithAlpha(0.25f + (0.2f * glow)), new Vector3(0f, 80f + (level * 4f), 0f), 3, 16f);
             SceneArt.Ball(root, "Brew", new Vector2(220f, 30f + (level * 14f)), SceneArt.Lighter(Brew, 0.25f * glow), BrewDeep, new Vector3(0f, 62f + (level * 5f), 0f), 4);
             for (var b = 0; b < level * 2; b++)
             {
