@@ -54,7 +54,7 @@ public sealed class CauldronFillingBonus : AbstractBonus
     /// <summary>The score given to the game, handed back whole at the end.</summary>
     public long finalWinAmount { get; private set; }
 
-    public bool generateIngredients { get; private set; }
+    public bool generateIngredients { get; set; }
 
     /// <summary>Every ingredient dropped so far (some already caught, missed or destroyed).</summary>
     public List<SceneObject> generatedItems { get; } = [];
@@ -106,6 +106,9 @@ public sealed class CauldronFillingBonus : AbstractBonus
 
     /// <summary>The game's own log of what it paid, in order (a caught value each).</summary>
     public List<int> paid { get; } = [];
+
+    /// <summary>The hit sounds played, in order.</summary>
+    public List<string> hitSoundsPlayed { get; } = [];
 
     protected override void OnCreated()
     {
@@ -261,7 +264,9 @@ public sealed class CauldronFillingBonus : AbstractBonus
         var count = Math.Min(3, hitSounds.Count);
         if (count > 0)
         {
-            SoundManager.instance?.playEffect(hitSounds[Engine.Random.Next(0, count)], resourceRequestTag);
+            var sound = hitSounds[Engine.Random.Next(0, count)];
+            hitSoundsPlayed.Add(sound);
+            SoundManager.instance?.playEffect(sound, resourceRequestTag);
         }
     }
 

@@ -228,6 +228,33 @@ public sealed class CauldronFillingTests
         }
     }
 
+    // An ingredient landing on the rim, beside the opening, rings one of the first three hit sounds;
+    // a catch rings none.
+    [Fact]
+    public void An_ingredient_striking_the_rim_plays_a_hit_sound()
+    {
+        using var game = new Game(12, 500L);
+        game.Bonus.hitSounds = ["a", "b", "c", "never"];
+        game.Bonus.startGame();
+        game.Bonus.generateIngredients = false;
+        var pot = game.Pot.Position;
+        var item = game.Bonus.generatedItems[0];
+        item.Position = new Vector3(pot.X, item.Position.Y, item.Position.Z);
+        game.Host.RunUntil(() => !item.IsAlive, 600);
+        Assert.Single(game.Bonus.paid);
+        Assert.Empty(game.Bonus.hitSoundsPlayed);
+
+        for (var i = 0; i < 12; i++)
+        {
+            var rim = game.Bonus.generateItem()!;
+            rim.Position = new Vector3(pot.X + ((i % 2 == 0 ? 1f : -1f) * 150f), rim.Position.Y, rim.Position.Z);
+            game.Run(1.6);
+        }
+
+        Assert.InRange(game.Bonus.hitSoundsPlayed.Count, 12, 60);
+        Assert.Subset(new HashSet<string> { "a", "b", "c" }, game.Bonus.hitSoundsPlayed.ToHashSet());
+    }
+
     // A missed ingredient lands on the floor, stops colliding and fades out, paying nothing.
     [Fact]
     public void A_missed_ingredient_fades_on_the_floor_and_pays_nothing()
