@@ -20,6 +20,8 @@ public sealed class Drag : Component
     /// <summary>The depth the dragger is kept at.</summary>
     public const float DRAGGER_Z = -1f;
 
+    private SceneObject? madeDragger;
+
     public bool forTouchScreen { get; set; }
 
     /// <summary>The object that follows the pointer and carries the spring; made when none is set.</summary>
@@ -45,7 +47,7 @@ public sealed class Drag : Component
     {
         if (dragger is null)
         {
-            dragger = new SceneObject("dragger");
+            dragger = madeDragger = new SceneObject("dragger");
             dragger.Add(new RigidBody2D { Kind = BodyKind2D.Kinematic });
             dragger.Add(new SpringJoint2D { Frequency = 5f, DampingRatio = 0.7f });
         }
@@ -132,7 +134,8 @@ public sealed class Drag : Component
 
     protected override void OnDestroyed()
     {
-        if (dragger is { IsAlive: true } made && made.Name == "dragger" && made.Parent is null)
+        // Only the dragger this component made goes with it.
+        if (madeDragger is { IsAlive: true } made)
         {
             made.Destroy();
         }
