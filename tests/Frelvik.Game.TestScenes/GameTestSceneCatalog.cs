@@ -218,6 +218,7 @@ public static class GameTestSceneCatalog
         () => new PinataTestScene(),
         () => new SkeletonSmashTestScene(),
         () => new BombsAwayTestScene(),
+        () => new CauldronTestScene(),
     ];
 
     /// <summary>Short names the viewer also accepts.</summary>
@@ -393,6 +394,7 @@ public static class GameTestSceneCatalog
         ["pinata"] = "Pinata",
         ["skeletonsmash"] = "SkeletonSmash",
         ["bombsaway"] = "BombsAway",
+        ["cauldron"] = "Cauldron",
     };
 
     public static IEnumerable<string> Names => Factories.Select(f => f().Name);
