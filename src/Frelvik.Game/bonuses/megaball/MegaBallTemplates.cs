@@ -219,8 +219,7 @@ public static class MegaBallTemplates
                 ColorOverLife = new ColorGradient(new GradientKey(0f, Color.White), new GradientKey(1f, Color.White.WithAlpha(0f))),
                 Force = new Vector2(0f, -500f),
             });
-            var trigger = new SceneObject("Mouth", chest) { LocalPosition = new Vector3(0f, 0f, 0f) };
-            trigger.Add(new BoxCollider2D { Size = new Vector2(CHEST_WIDTH - 24f, 80f), IsTrigger = true });
+            chest.Add(new BoxCollider2D { Size = new Vector2(CHEST_WIDTH - 24f, 80f), IsTrigger = true });
             chest.Add(new MegaBallChest { m_ScoreValue = score, m_RoundsValue = rounds });
         }
     }
