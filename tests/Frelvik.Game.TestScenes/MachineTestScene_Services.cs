@@ -153,6 +153,7 @@ public sealed partial class MachineTestScene
         Frelvik.Game.Themes.Sparta.SpartaTemplates.Register(engine);
         Frelvik.Game.Themes.PhoenixBar.PhoenixBarTemplates.Register(engine);
         Frelvik.Game.Bonuses.Frenzy3D.MoneyCatch3DTemplates.Register(engine);
+        Frelvik.Game.Bonuses.MegaBall.MegaBallTemplates.Register(engine);
         var player = new Player(new ManualWallClock(new DateTime(2026, 12, 27, 9, 0, 0, DateTimeKind.Utc)), new SeededRandom(0x5EED));
         player.setBalance(balance);
         return player;

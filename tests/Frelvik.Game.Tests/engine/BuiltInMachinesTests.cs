@@ -112,6 +112,7 @@ public class BuiltInMachinesTests
     [InlineData("fv_redridinghood", MachineType.SPIN, MachineTableType.TABLE_3X5, CalculationType.LINES, 25)]
     [InlineData("fv_fairywishes", MachineType.SPIN, MachineTableType.TABLE_3X5, CalculationType.LINES, 25)]
     [InlineData("fv_sparta", MachineType.SPIN, MachineTableType.TABLE_3X5, CalculationType.LINES, 25)]
+    [InlineData("fv_pinballpalace", MachineType.SPIN, MachineTableType.TABLE_4X5, CalculationType.LINES, 40)]
     public void Built_in_machines_are_one_of_each_kind(string tag, MachineType type, MachineTableType table, CalculationType calculation, int lines)
     {
         using var log = new LogCapture();

@@ -89,6 +89,7 @@ public static class BuiltInMachines
         "fv_redridinghood",
         "fv_fairywishes",
         "fv_sparta",
+        "fv_pinballpalace",
     ];
 
     /// <summary>Reads, prepares and checks the machine of <paramref name="machineTag"/>; every fault goes to <paramref name="log"/>.</summary>
