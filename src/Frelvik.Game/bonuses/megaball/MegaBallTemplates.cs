@@ -120,13 +120,13 @@ public static class MegaBallTemplates
 
     private static void Cabinet(SceneObject board)
     {
-        var centre = new Vector3(0f, 455f, 1f);
+        var centre = new Vector3(0f, 455f, 0f);
         SceneArt.Feathered(board, "Halo", ShapeKind.RoundedRectangle, new Vector2(1180f, 960f), Neon.WithAlpha(0.35f), centre, Order + 2, 40f);
         SceneArt.Rounded(board, "Frame", new Vector2(1170f, 950f), 40f, SceneArt.Hex("#c0c8d8"), SceneArt.Hex("#4a5068"), centre, Order + 3);
         SceneArt.Rounded(board, "Field", new Vector2(1110f, 900f), 26f, SceneArt.Hex("#241060"), SceneArt.Hex("#0a0428"), centre, Order + 4);
-        for (var r = 0; r < 5; r++)
+        for (var r = 0; r < 4; r++)
         {
-            SceneArt.Outline(board, "Ring" + r, ShapeKind.Ellipse, new Vector2(300f + (r * 180f), 300f + (r * 180f)), 2f, NeonBlue.WithAlpha(0.12f), new Vector3(0f, 300f, 1f), Order + 5);
+            SceneArt.Outline(board, "Ring" + r, ShapeKind.Ellipse, new Vector2(220f + (r * 170f), 220f + (r * 170f)), 2f, NeonBlue.WithAlpha(0.12f), new Vector3(0f, 420f, 0f), Order + 5);
         }
 
         SceneArt.Outline(board, "Neon", ShapeKind.RoundedRectangle, new Vector2(1130f, 920f), 6f, Neon, centre, Order + 6, 32f);
@@ -134,7 +134,7 @@ public static class MegaBallTemplates
         for (var i = 0; i < 22; i++)
         {
             var x = -560f + (i * (1120f / 21f));
-            Bulb(board, "BulbTop" + i, new Vector3(x, 925f, 0f), i);
+            Bulb(board, "BulbTop" + i, new Vector3(x, 905f, 0f), i);
         }
 
         for (var i = 0; i < 16; i++)
@@ -186,7 +186,7 @@ public static class MegaBallTemplates
             var x = -WALL_X + ((k + 0.5f) * CHEST_WIDTH);
             var chest = new SceneObject("Chest" + k, holder) { LocalPosition = new Vector3(x, CHEST_Y, 0f), SortingOrder = Order + 25 };
             var top = score >= 100 ? SceneArt.Hex("#ff5a5a") : score >= 50 ? SceneArt.Hex("#b05aff") : rounds > 0 ? SceneArt.Hex("#34d08a") : SceneArt.Hex("#c07a30");
-            SceneArt.Feathered(chest, "Glow", ShapeKind.Ellipse, new Vector2(150f, 90f), top.WithAlpha(0.45f), new Vector3(0f, 10f, 0.5f), Order + 24, 25f);
+            SceneArt.Feathered(chest, "Glow", ShapeKind.Ellipse, new Vector2(150f, 90f), top.WithAlpha(0.45f), new Vector3(0f, 10f, 0f), Order + 24, 25f);
             SceneArt.Rounded(chest, "Body", new Vector2(128f, 74f), 12f, top, SceneArt.Darker(top, 0.55f), new Vector3(0f, -12f, 0f), Order + 25);
             SceneArt.Rounded(chest, "Lid", new Vector2(134f, 30f), 14f, SceneArt.Lighter(top, 0.25f), SceneArt.Darker(top, 0.3f), new Vector3(0f, 36f, 0f), Order + 26);
             SceneArt.Rounded(chest, "BandL", new Vector2(12f, 100f), 4f, Gold, GoldDeep, new Vector3(-44f, 0f, 0f), Order + 27);
@@ -226,7 +226,7 @@ public static class MegaBallTemplates
 
     private static void Cannon(SceneObject board)
     {
-        SceneArt.Ball(board, "CannonMount", new Vector2(170f, 120f), SceneArt.Hex("#5a6078"), SceneArt.Hex("#1a1c28"), new Vector3(0f, CANNON_Y + 30f, 0.5f), Order + 49);
+        SceneArt.Ball(board, "CannonMount", new Vector2(170f, 120f), SceneArt.Hex("#5a6078"), SceneArt.Hex("#1a1c28"), new Vector3(0f, CANNON_Y + 30f, 0f), Order + 49);
         var cannon = new SceneObject("Cannon", board) { LocalPosition = new Vector3(0f, CANNON_Y, 0f), SortingOrder = Order + 50 };
         SceneArt.Rounded(cannon, "Barrel", new Vector2(54f, 110f), 18f, SceneArt.Hex("#9aa4c0"), SceneArt.Hex("#2c3246"), new Vector3(0f, -50f, 0f), Order + 50);
         SceneArt.Rounded(cannon, "Band", new Vector2(62f, 14f), 6f, Gold, GoldDeep, new Vector3(0f, -20f, 0f), Order + 51);
@@ -257,7 +257,7 @@ public static class MegaBallTemplates
 
     private static void TopBar(SceneObject root)
     {
-        var bar = new SceneObject("TopBar", root) { LocalPosition = new Vector3(0f, 470f, -2f), SortingOrder = Order + 70 };
+        var bar = new SceneObject("TopBar", root) { LocalPosition = new Vector3(0f, 478f, -2f), SortingOrder = Order + 70 };
         var title = SceneArt.Glyph(bar, "Title", "MEGA BALL", 74f, Gold, new Vector3(0f, 0f, 0f), Order + 72);
         title.OutlineColor = SceneArt.Hex("#5a0a50");
         Plate(bar, "ScorePlate", "SCORE", new Vector3(-720f, -20f, 0f));
