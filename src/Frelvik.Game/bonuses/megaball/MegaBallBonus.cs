@@ -60,6 +60,7 @@ public sealed class MegaBallBonus : AbstractBonus
     /// <summary>The pressable item over the play area; its press fires.</summary>
     public SceneObject? m_UIObject { get; set; }
 
+    // least form: the top bar stays where the template puts it (the top of the design screen); it is not re-anchored to the main camera with its (0, -40) offset
     public SceneObject? m_topBarAnchor { get; set; }
 
     /// <summary>

@@ -208,14 +208,14 @@ public static class MegaBallTemplates
                 PlayOnStart = false,
                 Duration = 0.2f,
                 EmissionRate = 0f,
-                BurstOnPlay = 40,
-                MaxParticles = 60,
+                BurstOnPlay = 70,
+                MaxParticles = 90,
                 Lifetime = new FloatRange(0.6f, 1.2f),
                 StartSpeed = new FloatRange(160f, 420f),
                 Direction = 90f,
                 Spread = 100f,
-                StartSize = new FloatRange(8f, 20f),
-                StartColor = new ColorRange(Gold, Color.White),
+                StartSize = new FloatRange(14f, 30f),
+                StartColor = new ColorRange(Gold, Cream),
                 ColorOverLife = new ColorGradient(new GradientKey(0f, Color.White), new GradientKey(1f, Color.White.WithAlpha(0f))),
                 Force = new Vector2(0f, -500f),
             });
@@ -226,7 +226,12 @@ public static class MegaBallTemplates
 
     private static void Cannon(SceneObject board)
     {
-        SceneArt.Ball(board, "CannonMount", new Vector2(170f, 120f), SceneArt.Hex("#5a6078"), SceneArt.Hex("#1a1c28"), new Vector3(0f, CANNON_Y + 30f, 0f), Order + 49);
+        SceneArt.Rounded(board, "CannonMount", new Vector2(220f, 64f), 18f, SceneArt.Hex("#c8d0e8"), SceneArt.Hex("#3a4058"), new Vector3(0f, CANNON_Y + 44f, 0f), Order + 49);
+        SceneArt.Rounded(board, "CannonMountBand", new Vector2(230f, 10f), 4f, Gold, GoldDeep, new Vector3(0f, CANNON_Y + 20f, 0f), Order + 49);
+        foreach (var x in new[] { -86f, 86f })
+        {
+            SceneArt.Ball(board, "Bolt" + (x < 0 ? "L" : "R"), new Vector2(18f, 18f), Cream, GoldDeep, new Vector3(x, CANNON_Y + 48f, 0f), Order + 49);
+        }
         var cannon = new SceneObject("Cannon", board) { LocalPosition = new Vector3(0f, CANNON_Y, 0f), SortingOrder = Order + 50 };
         SceneArt.Rounded(cannon, "Barrel", new Vector2(54f, 110f), 18f, SceneArt.Hex("#9aa4c0"), SceneArt.Hex("#2c3246"), new Vector3(0f, -50f, 0f), Order + 50);
         SceneArt.Rounded(cannon, "Band", new Vector2(62f, 14f), 6f, Gold, GoldDeep, new Vector3(0f, -20f, 0f), Order + 51);
