@@ -219,6 +219,7 @@ public static class GameTestSceneCatalog
         () => new SkeletonSmashTestScene(),
         () => new BombsAwayTestScene(),
         () => new CauldronTestScene(),
+        () => new MegaBallTestScene(),
     ];
 
     /// <summary>Short names the viewer also accepts.</summary>
@@ -395,6 +396,7 @@ public static class GameTestSceneCatalog
         ["skeletonsmash"] = "SkeletonSmash",
         ["bombsaway"] = "BombsAway",
         ["cauldron"] = "Cauldron",
+        ["megaball"] = "MegaBall",
     };
 
     public static IEnumerable<string> Names => Factories.Select(f => f().Name);

@@ -28,6 +28,9 @@ public class AbstractBonus : Component, IBonus
 
     public bool HasEnded => ended;
 
+    /// <summary>The game's kind; a game of skill says so.</summary>
+    public virtual BonusType getBonusType() => BonusType.PREDEFINED;
+
     public virtual void SetResourceRequestTag(string tag) => resourceRequestTag = tag ?? string.Empty;
 
     /// <summary>The machine's lowest bonus denomination; 0 or less is logged and read as 1.</summary>

@@ -93,6 +93,7 @@ public static class BuiltInMachines
         "fv_monstermayhem",
         "fv_voltagerun",
         "fv_dynamiteridge",
+        "fv_pinballpalace",
     ];
 
     /// <summary>Reads, prepares and checks the machine of <paramref name="machineTag"/>; every fault goes to <paramref name="log"/>.</summary>

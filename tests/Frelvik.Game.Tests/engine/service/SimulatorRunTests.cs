@@ -950,5 +950,17 @@ public sealed class SimulatorRunTests : IDisposable
         Assert.InRange((double)f.Won / f.Staked, 0.85, 0.95);
     }
 
+    // The pin-board machine plays the mega-ball game as its bonus: three balls into chests of 10 to
+    // 100 points, so a bonus scores 30 to 300 points at its denomination of 10, paid as score ×
+    // multiplier × bet per line; every coin is a stake or a credited win, inside the machines' band.
+    [Fact]
+    public void A_hundred_thousand_seeded_spins_on_the_pin_board_machine_keep_the_balance_exact()
+    {
+        var (f, _) = SimRun.Play("fv_pinballpalace", 100_000, 42, 1, 2);
+        AssertEveryCoinAccountedFor(f, 100_000);
+        Assert.True(f.LineWins > 0 && f.BonusWins > 0 && f.FreeSpins > 0);
+        Assert.InRange((double)f.Won / f.Staked, 0.85, 1.02);
+    }
+
     public void Dispose() => services.Dispose();
 }
