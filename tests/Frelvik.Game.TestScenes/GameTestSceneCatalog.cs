@@ -212,6 +212,7 @@ public static class GameTestSceneCatalog
         () => new HighVoltageTestScene(),
         () => new VaultTestScene(),
         () => new LuckyRainbowsTestScene(),
+        () => new Frenzy3DWheelTestScene(),
     ];
 
     /// <summary>Short names the viewer also accepts.</summary>
@@ -381,6 +382,7 @@ public static class GameTestSceneCatalog
         ["highvoltage"] = "HighVoltage",
         ["vault"] = "Vault",
         ["luckyrainbows"] = "LuckyRainbows",
+        ["frenzy3dwheel"] = "Frenzy3DWheel",
     };
 
     public static IEnumerable<string> Names => Factories.Select(f => f().Name);

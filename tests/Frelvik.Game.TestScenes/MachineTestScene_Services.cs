@@ -152,6 +152,7 @@ public sealed partial class MachineTestScene
         Frelvik.Game.Themes.Nudge.NudgeTemplates.Register(engine);
         Frelvik.Game.Themes.Sparta.SpartaTemplates.Register(engine);
         Frelvik.Game.Themes.PhoenixBar.PhoenixBarTemplates.Register(engine);
+        Frelvik.Game.Themes.FortuneFrenzy.FrenzyWheelStage3DTemplates.Register(engine);
         var player = new Player(new ManualWallClock(new DateTime(2026, 12, 27, 9, 0, 0, DateTimeKind.Utc)), new SeededRandom(0x5EED));
         player.setBalance(balance);
         return player;

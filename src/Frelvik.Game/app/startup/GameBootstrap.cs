@@ -234,6 +234,7 @@ public sealed partial class GameBootstrap : IDisposable
         Frelvik.Game.Bonuses.HighVoltage.HighVoltageTemplates.Register(engine);
         Frelvik.Game.Bonuses.Vault.VaultTemplates.Register(engine);
         Frelvik.Game.Bonuses.LuckyRainbows.LuckyRainbowsTemplates.Register(engine);
+        Frelvik.Game.Themes.FortuneFrenzy.FrenzyWheelStage3DTemplates.Register(engine);
         GameConfig.Create(new SceneObject("GameConfig"), values);
         BonusSelectionSetup.Install(values.bonusSelectionConfiguration);
         var rootObject = new SceneObject("AppEnvironment");

@@ -34,6 +34,7 @@ public sealed partial class RedovadIradod3DBonusController : AbstractBonus
     private bool isPlayingRecord;
     private Vector3? progressiveBarChildRest;
     private bool created;
+    private bool screenShownBefore;
 
     /// <summary>The machine's animation-event relay; the machine that places the bonus sets it.</summary>
     public RedovadIradodAnimationController? m_AnimationsController
@@ -150,11 +151,7 @@ public sealed partial class RedovadIradod3DBonusController : AbstractBonus
         m_IsBonusDisplying = false;
         m_WheelResult = null;
         isPlayingRecord = false;
-        if (m_Screen != null)
-        {
-            m_Screen.Enabled = true;
-        }
-
+        ShowScreen();
         m_Animator!.SetTrigger(TRIGGER_WHEEL_INTRO);
         m_ScoreAmount = scoreAmount;
         this.onBonusEnd = onBonusEnd ?? (_ => { });
@@ -264,9 +261,37 @@ public sealed partial class RedovadIradod3DBonusController : AbstractBonus
 
         MoneyCatchObject = null;
         end(m_ScoreAmount);
-        if (m_Screen is { IsAlive: true } screen)
+        HideScreen();
+    }
+
+    // The screen opens when it is first switched on; on later bonuses it rejoins the open screens,
+    // and it leaves them at each end, since it is never closed.
+    private void ShowScreen()
+    {
+        if (m_Screen is not { IsAlive: true } screen)
         {
-            screen.Enabled = false;
+            return;
+        }
+
+        screen.Enabled = true;
+        if (screenShownBefore && ScreenManager.Exists && !ScreenManager.sharedManager.OpenScreens.Contains(screen))
+        {
+            ScreenManager.sharedManager.pushScreen(screen);
+        }
+    }
+
+    private void HideScreen()
+    {
+        if (m_Screen is not { IsAlive: true } screen)
+        {
+            return;
+        }
+
+        screen.Enabled = false;
+        screenShownBefore = true;
+        if (ScreenManager.Exists)
+        {
+            ScreenManager.sharedManager.onScreenClose(screen);
         }
     }
 

@@ -130,6 +130,7 @@ public sealed partial class RedovadIradod3DWheelDisplayer
         {
             var copy = Engine.Instantiate(effect, slice.Object);
             copy.LocalPosition = Vector3.Zero;
+            copy.SetActive(true);
         }
 
         if (bigWheel)
@@ -225,6 +226,7 @@ public sealed partial class RedovadIradod3DWheelDisplayer
             {
                 var copy = Engine.Instantiate(m_MultiplierAddParticleTemplate, slice.Object);
                 copy.LocalPosition = Vector3.Zero;
+                copy.SetActive(true);
             }
 
             slice.score = ClampToInt(record.Reward);
