@@ -61,12 +61,15 @@ public static class Frenzy3DCabinetFixture
         FrenzyBonusTemplates.Register(engine);
         if (engine.Templates.Get(RedovadIradod3DBonusController.MONEY_CATCH_TEMPLATE, tag) == null && engine.Templates.Get(RedovadIradod3DBonusController.MONEY_CATCH_TEMPLATE) == null)
         {
-            engine.Templates.Register(RedovadIradod3DBonusController.MONEY_CATCH_TEMPLATE, () => engine.Instantiate(engine.Templates.Get(FrenzyBonusTemplates.MONEY_CATCH_TEMPLATE)!), tag);
+            engine.Templates.Register(RedovadIradod3DBonusController.MONEY_CATCH_TEMPLATE, () => new SceneObject("MoneyCatchStandIn").Add(new MoneyCatchStandIn()).Object, tag);
         }
     }
 
     /// <summary>The cabinet's graph: the reels, the wheel intro, the big wheel, the small wheel's close-up, the multiplier, the money catch and the way back.</summary>
-    public static void BuildStates(AnimatorLayer layer)
+    public static void BuildStates(AnimatorLayer layer) => BuildStates(layer, CLOSE_UP);
+
+    /// <summary>The same graph with its small-wheel close-up under another name (a cabinet the bonus does not expect).</summary>
+    public static void BuildStates(AnimatorLayer layer, string closeUpState)
     {
         ArgumentNullException.ThrowIfNull(layer);
         var intro = new AnimatorClip(WHEEL_INTRO, INTRO_SECONDS).AddEvent(INTRO_SECONDS, nameof(RedovadIradodAnimationController.onBonusWheelIntroFinished));
@@ -78,9 +81,9 @@ public static class Frenzy3DCabinetFixture
         var big = layer.AddState(BIG_WHEEL, Loop(BIG_WHEEL));
         big.To(BIG_WHEEL_ZOOM).When(AnimatorCondition.Trigger(RedovadIradod3DWheelDisplayer.TRIGGER_ZOOM_IN_WHEEL));
         var zoom = layer.AddState(BIG_WHEEL_ZOOM, Loop(BIG_WHEEL_ZOOM));
-        zoom.To(CLOSE_UP).When(AnimatorCondition.Trigger(RedovadIradod3DWheelDisplayer.TRIGGER_CAMERA_CLOSE_UP));
+        zoom.To(closeUpState).When(AnimatorCondition.Trigger(RedovadIradod3DWheelDisplayer.TRIGGER_CAMERA_CLOSE_UP));
         zoom.To(REELS_RETURN).When(AnimatorCondition.Trigger(RedovadIradod3DWheelDisplayer.TRIGGER_REELS_RETURN));
-        var closeUp = layer.AddState(CLOSE_UP, Loop(CLOSE_UP));
+        var closeUp = layer.AddState(closeUpState, Loop(closeUpState));
         closeUp.To(MULTIPLIER).When(AnimatorCondition.Trigger(RedovadIradod3DWheelDisplayer.TRIGGER_TO_BIG_WHEEL_MULTIPLIER));
         closeUp.To(BIG_WHEEL).When(AnimatorCondition.Trigger(RedovadIradod3DWheelDisplayer.TRIGGER_FOCUS_ON_BIG_WHEEL));
         closeUp.To(MONEY_CATCH_INTRO).When(AnimatorCondition.Trigger(RedovadIradod3DBonusController.TRIGGER_MONEY_CATCH_INTRO));
@@ -92,4 +95,16 @@ public static class Frenzy3DCabinetFixture
     }
 
     private static AnimatorClip Loop(string name) => new(name, 2f, loop: true);
+}
+
+/// <summary>The flat money catch placed under this object as soon as it wakes in the scene: the stand-in "MoneyCatch".</summary>
+public sealed class MoneyCatchStandIn : Component
+{
+    protected override void OnCreated()
+    {
+        if (Engine.Templates.Get(FrenzyBonusTemplates.MONEY_CATCH_TEMPLATE) is { } flat)
+        {
+            Engine.Instantiate(flat, Object);
+        }
+    }
 }

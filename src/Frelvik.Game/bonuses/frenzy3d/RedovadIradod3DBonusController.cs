@@ -196,10 +196,22 @@ public sealed partial class RedovadIradod3DBonusController : AbstractBonus
 
         m_ProgressiveBar?.SetActive(false);
         m_MoneyGrabCamera?.SetActive(true);
-        var template = ResourceManager.sharedManager.LoadPrefab(MONEY_CATCH_TEMPLATE, resourceRequestTag);
-        var copy = template == null ? null : Engine.Instantiate(template, Object);
-        if (copy == null || !StartMoneyCatch(copy, record, _ => OnMoneyCatchEnded()))
+        SceneObject? copy = null;
+        var started = false;
+        try
         {
+            var template = ResourceManager.sharedManager.LoadPrefab(MONEY_CATCH_TEMPLATE, resourceRequestTag);
+            copy = template == null ? null : Engine.Instantiate(template, Object);
+            started = copy != null && StartMoneyCatch(copy, record, _ => OnMoneyCatchEnded());
+        }
+        catch (InvalidOperationException exception)
+        {
+            LogManager.sharedManager.LogError($"{Object.Name}: the \"{MONEY_CATCH_TEMPLATE}\" money catch failed to open: {exception.Message}");
+        }
+
+        if (!started)
+        {
+            // Without its catch the bonus would never end: the machine goes back to its reels and pays the drawn score.
             LogManager.sharedManager.LogError($"{Object.Name}: no \"{MONEY_CATCH_TEMPLATE}\" money catch for '{resourceRequestTag}'; the machine goes back to its reels");
             copy?.Destroy();
             OnMoneyCatchEnded();
