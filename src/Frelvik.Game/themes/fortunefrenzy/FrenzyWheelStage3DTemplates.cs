@@ -9,7 +9,6 @@ using Frelvik.Platform.Core;
 using Frelvik.Platform.Particles;
 using Frelvik.Platform.Rendering;
 using Frelvik.Platform.Tweens;
-using Frelvik.Platform.Input;
 using Color = Frelvik.Platform.Rendering.Color;
 
 namespace Frelvik.Game.Themes.FortuneFrenzy;
@@ -113,8 +112,7 @@ public static partial class FrenzyWheelStage3DTemplates
 
     private static void Stage(SceneObject root)
     {
-        var back = SceneArt.Rounded(root, "StagePanel", new Vector2(1880f, 1040f), 70f, SceneArt.Hex("#4c1d95"), SceneArt.Hex("#12021f"), Vector3.Zero, Order);
-        back.Object.Add(new BoxCollider { Size = new Vector2(1880f, 1040f) });
+        SceneArt.Rounded(root, "StagePanel", new Vector2(1880f, 1040f), 70f, SceneArt.Hex("#4c1d95"), SceneArt.Hex("#12021f"), Vector3.Zero, Order);
         SceneArt.Outline(root, "StageRim", ShapeKind.RoundedRectangle, new Vector2(1880f, 1040f), 14f, SceneArt.Hex("#fcd34d"), Vector3.Zero, Order + 1, 70f);
         SceneArt.Feathered(root, "StageGlow", ShapeKind.Ellipse, new Vector2(1500f, 900f), SceneArt.Hex("#f0abfc").WithAlpha(0.14f), new Vector3(0f, -30f, 0f), Order + 1, 300f);
         for (var i = 0; i < 14; i++)
