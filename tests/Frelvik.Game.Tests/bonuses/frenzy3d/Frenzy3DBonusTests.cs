@@ -18,6 +18,8 @@ public sealed class Frenzy3DBonusTests
     public void A_coin_slice_times_four_turns_175_into_700_and_pays_the_engines_score_back_on_the_reels()
     {
         using var rig = new Frenzy3DRig();
+        var visited = new List<string>();
+        rig.Animator.StateEntered += (_, state) => visited.Add(state.Name);
         var (_, score) = rig.Start(Slice(5), Multiplier(2));
         var slices = rig.Wheels.m_BigWheelSlices;
 
@@ -41,6 +43,9 @@ public sealed class Frenzy3DBonusTests
         Assert.Equal("700", slices[5].m_Text!.Text);
         Assert.Equal([700L], rig.Ends);
         Assert.Equal(700L, score);
+        Assert.Equal(
+            [Frenzy3DCabinetFixture.WHEEL_INTRO, Frenzy3DCabinetFixture.BIG_WHEEL, Frenzy3DCabinetFixture.BIG_WHEEL_ZOOM, Frenzy3DCabinetFixture.CLOSE_UP, Frenzy3DCabinetFixture.MULTIPLIER, Frenzy3DCabinetFixture.REELS_RETURN],
+            visited.Take(6));
         Assert.False(rig.Wheels.WheelScreen.ActiveSelf);
         Assert.False(rig.Bonus.m_Screen!.Enabled);
         Assert.Empty(rig.Errors);
