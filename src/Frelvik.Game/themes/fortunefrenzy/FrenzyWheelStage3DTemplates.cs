@@ -1,8 +1,10 @@
 using System.Numerics;
 using Frelvik.Game.Bonuses.Frenzy3D;
+using Frelvik.Game.Features.Frenzy;
 using Frelvik.Game.Presentation.Art;
 using Frelvik.Game.UI.Effects;
 using Frelvik.Game.UI.Screens;
+using Frelvik.Platform.Animation;
 using Frelvik.Platform.Audio;
 using Frelvik.Platform.Audio.Synthesis;
 using Frelvik.Platform.Core;
@@ -68,9 +70,34 @@ public static partial class FrenzyWheelStage3DTemplates
         engine.Templates.Register(TEMPLATE, () => Build(library));
     }
 
-    private static SceneObject Build(SoundLibrary library)
+    /// <summary>
+    /// Builds the stage under <paramref name="anchor"/> (a cabinet's "WheelStage", while its template
+    /// is built) and binds its bonus to the cabinet's animator and relay found under <paramref name="cabinet"/>;
+    /// none (logged) when the cabinet has no relay.
+    /// </summary>
+    public static RedovadIradod3DBonusController? PlaceIn(Engine engine, SceneObject cabinet, SceneObject anchor)
     {
-        var root = new SceneObject(TEMPLATE) { SortingOrder = Order };
+        ArgumentNullException.ThrowIfNull(engine);
+        ArgumentNullException.ThrowIfNull(cabinet);
+        ArgumentNullException.ThrowIfNull(anchor);
+        if (cabinet.GetInChildren<RedovadIradodAnimationController>(includeInactive: true) is not { } relay || relay.Object.Get<Animator>() is not { } animator)
+        {
+            engine.Log.Error($"{cabinet.Name}: no animation relay with an animator for the 3D wheels; the wheel stage is left out");
+            return null;
+        }
+
+        var library = BuiltInSounds.EnsureRegistered(AudioService.Of(engine).Clips);
+        RegisterSounds(library);
+        var bonus = Build(library, new SceneObject(TEMPLATE, anchor) { SortingOrder = Order }).Get<RedovadIradod3DBonusController>()!;
+        bonus.m_Animator = animator;
+        bonus.m_AnimationsController = relay;
+        return bonus;
+    }
+
+    private static SceneObject Build(SoundLibrary library) => Build(library, new SceneObject(TEMPLATE) { SortingOrder = Order });
+
+    private static SceneObject Build(SoundLibrary library, SceneObject root)
+    {
         var displayerObject = new SceneObject("Wheels", root) { SortingOrder = Order };
         var displayer = new RedovadIradod3DWheelDisplayer
         {
