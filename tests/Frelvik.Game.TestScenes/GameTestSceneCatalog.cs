@@ -220,6 +220,7 @@ public static class GameTestSceneCatalog
         () => new BombsAwayTestScene(),
         () => new CauldronTestScene(),
         () => new MegaBallTestScene(),
+        () => new Frenzy3DWheelTestScene(),
     ];
 
     /// <summary>Short names the viewer also accepts.</summary>
@@ -397,6 +398,7 @@ public static class GameTestSceneCatalog
         ["bombsaway"] = "BombsAway",
         ["cauldron"] = "Cauldron",
         ["megaball"] = "MegaBall",
+        ["frenzy3dwheel"] = "Frenzy3DWheel",
     };
 
     public static IEnumerable<string> Names => Factories.Select(f => f().Name);

@@ -28,6 +28,13 @@ public sealed class GridScript(string[][] grids) : SideExperienceAbstract
     public eRedovadIradodRewardType? WheelSlice { get; set; }
 
     /// <summary>
+    /// The chain every fortune-wheel draw is replaced by, made from the wheel's slices (a respin
+    /// before a money catch, say); the score is the sum of its records' rewards. It comes before
+    /// <see cref="WheelSlice"/>; none keeps the drawn chains.
+    /// </summary>
+    public Func<RedovadIradodWheelResult[], IEnumerable<RedovadIradodWheelResultData>>? WheelChain { get; set; }
+
+    /// <summary>
     /// The random source the scripted machine's features draw from (the reels keep the engine's):
     /// answers queued here steer a feature's own draws, such as which cells a feature marks.
     /// </summary>
@@ -53,6 +60,15 @@ public sealed class GridScript(string[][] grids) : SideExperienceAbstract
 
     public override void ModifyResultSetAfterCalculation(ResultSet resultSet, long spentTotalBet, bool stickyWilds, long winAmount, long totalBet, long totalBetWithFeatureTax)
     {
+        if (resultSet.BonusResult is { bonusResultData: RedovadIradodBonusResultData chained } chainedBonus && WheelChain is { } chain)
+        {
+            var records = chain(chained.WheelRewards).ToList();
+            chained.WheelResultsList.Clear();
+            chained.WheelResultsList.AddRange(records);
+            chainedBonus.bonusScore = records.Sum(r => r.Reward);
+            return;
+        }
+
         if (WheelSlice is not { } kind || resultSet.BonusResult is not { bonusResultData: RedovadIradodBonusResultData wheel } bonus)
         {
             return;

@@ -1,3 +1,4 @@
+using Frelvik.Game.Bonuses.Frenzy3D;
 using Frelvik.Game.UI.Effects;
 using Frelvik.Platform.Core;
 using Frelvik.Platform.Rendering;
@@ -11,7 +12,7 @@ namespace Frelvik.Game.Themes.FortuneFrenzy;
 /// curve's length. Each frame the strength is written as the alpha of the slice's "_HighLightC" and
 /// of the glow's tint, <see cref="glowColor"/>. A slice without a curve never glows.
 /// </summary>
-public sealed class SliceHighlighter : Component
+public sealed class SliceHighlighter : Component, ISliceGlow
 {
     public const string HIGHLIGHT_COLOR_PROPERTY = "_HighLightC";
 
