@@ -3,7 +3,7 @@ using Frelvik.Platform.Core;
 namespace Frelvik.Game.UI.Widgets;
 
 /// <summary>A button whose click is an assignable action.</summary>
-public sealed class ClickButton : Component
+public sealed class ClickButton : Component, IClickableButton
 {
     public Action? clicked { get; set; }
 
