@@ -132,7 +132,8 @@ public static class DiscusTemplates
 
         var background = new SceneObject("Background", field);
         Solid(background, "Sky", SolidShape.Quad, new Vector3(0f, 600f, 4200f), new Vector3(9000f, 4500f, 0f), DiscusArt.SKY);
-        Solid(background, "Ground", SolidShape.Plane, new Vector3(0f, -1100f, 2200f), new Vector3(9000f, 0f, 4400f), DiscusArt.GROUND).Unlit = false;
+        // Pictures with clear edges are drawn farthest first: the ground's middle lies behind the head so the head's edges show it.
+        Solid(background, "Ground", SolidShape.Plane, new Vector3(0f, -1100f, 3000f), new Vector3(9000f, 0f, 6000f), DiscusArt.GROUND).Unlit = false;
         foreach (var side in new[] { -1f, 1f })
         {
             for (var c = 0; c < 3; c++)
