@@ -52,7 +52,7 @@ public sealed class Discus : Component, IProjectile, IClickableButton, ITriggerH
             return;
         }
 
-        gone = true;
+        Gone();
         onDestroyed?.Invoke(Object);
         Object.Destroy();
     }
@@ -94,8 +94,18 @@ public sealed class Discus : Component, IProjectile, IClickableButton, ITriggerH
             return;
         }
 
-        gone = true;
+        Gone();
         onLeftScreen?.Invoke(Object);
         Object.Destroy();
+    }
+
+    // A disc that is gone stops taking rays at once, so a second tap in the same frame reaches what is behind it.
+    private void Gone()
+    {
+        gone = true;
+        foreach (var collider in Object.GetAll<Collider3D>())
+        {
+            collider.Enabled = false;
+        }
     }
 }

@@ -75,7 +75,7 @@ public sealed partial class DiscusBonus
         }
 
         var viewport = camera.WorldToViewport(fieldPoint);
-        if (viewport.Z is < 0f or > 1f || viewport.X is < 0f or > 1f || viewport.Y is < 0f or > 1f)
+        if (!(viewport.Z is >= 0f and <= 1f && viewport.X is >= 0f and <= 1f && viewport.Y is >= 0f and <= 1f))
         {
             return null;
         }
@@ -84,6 +84,9 @@ public sealed partial class DiscusBonus
         var world = Vector3.Transform(local, shown.Object.WorldMatrix);
         return new Vector2(world.X, world.Y);
     }
+
+    /// <summary>Whether the hit that reveals the <paramref name="revealed"/>-th of <paramref name="length"/> values speeds the discs up: every hit from the first quarter (whole quarters) on.</summary>
+    public static bool SpeedsUp(int revealed, int length) => revealed == length || revealed >= length / 2 || revealed >= length / 4;
 
     public void startGame()
     {
@@ -170,7 +173,7 @@ public sealed partial class DiscusBonus
         var value = bonusResults[resultsIndex].EntryValue;
         powerBar?.LowerBar(stripTotal > 0 ? value / (double)stripTotal : 0.0);
         var d = resultsIndex + 1;
-        if (d == n || d >= n / 2 || d >= n / 4)
+        if (SpeedsUp(d, n))
         {
             discSpawner?.SpeedUp();
         }
