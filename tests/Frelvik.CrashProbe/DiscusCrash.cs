@@ -1,4 +1,4 @@
-using Frelvik.Game.Bonuses.Discus;
+using Frelvik.Game.Bonuses.DiscusThrow;
 using Frelvik.Platform.Hosting;
 
 namespace Frelvik.CrashProbe;

@@ -1,4 +1,4 @@
-using Frelvik.Game.Bonuses.Discus;
+using Frelvik.Game.Bonuses.DiscusThrow;
 using Frelvik.Game.Kernel.Logging;
 using Frelvik.Game.UI.Screens;
 using Frelvik.Platform.Core;

@@ -1,5 +1,5 @@
 using System.Numerics;
-using Frelvik.Game.Bonuses.Discus;
+using Frelvik.Game.Bonuses.DiscusThrow;
 
 namespace Frelvik.Game.Tests.App;
 

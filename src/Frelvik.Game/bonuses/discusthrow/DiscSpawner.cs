@@ -2,7 +2,7 @@ using System.Collections;
 using System.Numerics;
 using Frelvik.Platform.Core;
 
-namespace Frelvik.Game.Bonuses.Discus;
+namespace Frelvik.Game.Bonuses.DiscusThrow;
 
 /// <summary>
 /// Spits discs from the head's mouth: every <see cref="timeBetweenItems"/> seconds one of the

@@ -1,7 +1,7 @@
 using Frelvik.Platform.Core;
 using Frelvik.Platform.Rendering;
 
-namespace Frelvik.Game.Bonuses.Discus;
+namespace Frelvik.Game.Bonuses.DiscusThrow;
 
 /// <summary>
 /// The lightning flash where a disc was hit: its own material's "_FadeOut" rises from 0 to 1 over

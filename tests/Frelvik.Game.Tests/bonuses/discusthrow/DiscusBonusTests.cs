@@ -1,11 +1,11 @@
 using System.Numerics;
-using Frelvik.Game.Bonuses.Discus;
+using Frelvik.Game.Bonuses.DiscusThrow;
 using Frelvik.Game.Tests.SpinEngine;
 using Frelvik.Platform.Core;
 using Frelvik.Platform.Hosting;
 using Frelvik.Platform.Rendering;
 
-namespace Frelvik.Game.Tests.Bonuses.Discus;
+namespace Frelvik.Game.Tests.Bonuses.DiscusThrow;
 
 /// <summary>
 /// The discus bonus on its built-in template, stepped clock and seeded source: taps go down the
@@ -41,7 +41,7 @@ public sealed class DiscusBonusTests
 
         public DiscSpawner Spawner => (DiscSpawner)Bonus.discSpawner!;
 
-        public List<Frelvik.Game.Bonuses.Discus.Discus> Flying => [.. Bonus.Object.GetAllInChildren<Frelvik.Game.Bonuses.Discus.Discus>().Where(d => d.discIsFired && !d.IsGone)];
+        public List<Discus> Flying => [.. Bonus.Object.GetAllInChildren<Discus>().Where(d => d.discIsFired && !d.IsGone)];
 
         public float CameraZ => Bonus.bonusCamera!.Object.Position.Z;
 

@@ -2,7 +2,7 @@ using System.Collections;
 using System.Numerics;
 using Frelvik.Platform.Core;
 
-namespace Frelvik.Game.Bonuses.Discus;
+namespace Frelvik.Game.Bonuses.DiscusThrow;
 
 /// <summary>The giant head's mouth: opening moves the lower piece down by <see cref="mouthOpenOffset"/> over <see cref="mouthOpenMoveTime"/>.</summary>
 public sealed class HeadController : Component

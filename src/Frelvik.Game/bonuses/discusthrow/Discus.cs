@@ -3,7 +3,7 @@ using Frelvik.Game.UI.Widgets;
 using Frelvik.Platform.Core;
 using Frelvik.Platform.Physics;
 
-namespace Frelvik.Game.Bonuses.Discus;
+namespace Frelvik.Game.Bonuses.DiscusThrow;
 
 /// <summary>
 /// One disc: once shot it flies towards negative z (at the camera) by its direction × speed every

@@ -2,7 +2,7 @@ using System.Numerics;
 using Frelvik.Platform.Core;
 using Frelvik.Platform.Rendering;
 
-namespace Frelvik.Game.Bonuses.Discus;
+namespace Frelvik.Game.Bonuses.DiscusThrow;
 
 /// <summary>
 /// The power bar: its fill is clipped to (0, 0, 1, height) of its full size, from the bottom. Hits

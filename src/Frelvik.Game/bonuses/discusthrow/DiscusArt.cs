@@ -5,7 +5,7 @@ using Frelvik.Platform.Core;
 using Frelvik.Platform.Rendering;
 using Color = Frelvik.Platform.Rendering.Color;
 
-namespace Frelvik.Game.Bonuses.Discus;
+namespace Frelvik.Game.Bonuses.DiscusThrow;
 
 /// <summary>
 /// The discus field's pictures, baked once into the atlas group <see cref="GROUP"/>: a dusk sky over

@@ -5,7 +5,7 @@ using Frelvik.Game.UI.Widgets;
 using Frelvik.Platform.Core;
 using Frelvik.Platform.Tweens;
 
-namespace Frelvik.Game.Bonuses.Discus;
+namespace Frelvik.Game.Bonuses.DiscusThrow;
 
 public sealed partial class DiscusBonus
 {

@@ -1,6 +1,6 @@
 using Frelvik.Platform.Core;
 
-namespace Frelvik.Game.Bonuses.Discus;
+namespace Frelvik.Game.Bonuses.DiscusThrow;
 
 /// <summary>What the discus game asks of whatever spits its discs.</summary>
 public interface ISpawner

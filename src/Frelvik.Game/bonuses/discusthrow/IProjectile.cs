@@ -1,7 +1,7 @@
 using System.Numerics;
 using Frelvik.Platform.Core;
 
-namespace Frelvik.Game.Bonuses.Discus;
+namespace Frelvik.Game.Bonuses.DiscusThrow;
 
 /// <summary>A thing shot at the player: it reports being hit, getting past and flying by.</summary>
 public interface IProjectile

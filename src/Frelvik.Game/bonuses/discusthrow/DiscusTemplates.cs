@@ -9,7 +9,7 @@ using Frelvik.Platform.Physics;
 using Frelvik.Platform.Rendering;
 using Color = Frelvik.Platform.Rendering.Color;
 
-namespace Frelvik.Game.Bonuses.Discus;
+namespace Frelvik.Game.Bonuses.DiscusThrow;
 
 /// <summary>
 /// The discus bonus's built-in look under the bundle's tag "fv_bonus_discus": "DiscusScene" (the

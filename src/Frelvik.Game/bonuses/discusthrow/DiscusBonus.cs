@@ -10,7 +10,7 @@ using Frelvik.Game.UI.Widgets;
 using Frelvik.Platform.Core;
 using Frelvik.Platform.Rendering;
 
-namespace Frelvik.Game.Bonuses.Discus;
+namespace Frelvik.Game.Bonuses.DiscusThrow;
 
 /// <summary>
 /// The discus bonus: a giant head spits discs at the player out of a 3D field seen through its own
