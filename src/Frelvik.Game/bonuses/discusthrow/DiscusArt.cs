@@ -86,19 +86,20 @@ public static class DiscusArt
         SceneArt.Shape(root, "TempleRoof", ShapeKind.Rectangle, new Vector2(200f, 14f), SceneArt.Hex("#3a2448"), new Vector3(-252f, -118f, 0f), 6);
     }
 
-    // Worn marble flagstones with dark seams.
+    // The stadium's running track: red lanes with white lines running away from the player, grass at the sides.
     private static void Ground(SceneObject root)
     {
-        for (var y = 0; y < 4; y++)
+        SceneArt.Rounded(root, "Grass", new Vector2(256f, 256f), 0f, SceneArt.Hex("#3a8a3a"), SceneArt.Hex("#1f5a24"), Vector3.Zero, 0);
+        SceneArt.Rounded(root, "Track", new Vector2(150f, 256f), 0f, SceneArt.Hex("#c8553a"), SceneArt.Hex("#9a3a24"), Vector3.Zero, 1);
+        for (var lane = -3; lane <= 3; lane++)
         {
-            for (var x = 0; x < 4; x++)
-            {
-                var tone = ((x + y) % 2 == 0) ? 0f : 0.08f;
-                SceneArt.Rounded(root, "Tile", new Vector2(60f, 60f), 4f, SceneArt.Darker(Marble, tone), SceneArt.Darker(MarbleShade, tone), new Vector3(-96f + (x * 64f), -96f + (y * 64f), 0f), 1);
-            }
+            SceneArt.Shape(root, "Line", ShapeKind.Rectangle, new Vector2(2f, 256f), Color.White.WithAlpha(0.85f), new Vector3(lane * 21f, 0f, 0f), 2);
         }
 
-        SceneArt.Shape(root, "Seams", ShapeKind.Rectangle, new Vector2(256f, 256f), SceneArt.Hex("#6a6258"), Vector3.Zero, 0);
+        foreach (var side in new[] { -1f, 1f })
+        {
+            SceneArt.Shape(root, "Kerb", ShapeKind.Rectangle, new Vector2(6f, 256f), Marble, new Vector3(side * 78f, 0f, 0f), 2);
+        }
     }
 
     // A fluted marble column with a capital and a base.
@@ -168,7 +169,7 @@ public static class DiscusArt
             1 => (SceneArt.Hex("#f4f8ff"), SceneArt.Hex("#6a7890")),
             _ => (SceneArt.Hex("#f0a060"), SceneArt.Hex("#7a3a10")),
         };
-        SceneArt.Feathered(root, "Glow", ShapeKind.Ellipse, new Vector2(230f, 230f), light.WithAlpha(0.45f), Vector3.Zero, 0, 24f);
+        SceneArt.Feathered(root, "Glow", ShapeKind.Ellipse, new Vector2(200f, 200f), light.WithAlpha(0.45f), Vector3.Zero, 0, 18f);
         SceneArt.Ball(root, "Rim", new Vector2(200f, 200f), SceneArt.Lighter(light, 0.3f), dark, Vector3.Zero, 1);
         SceneArt.Ball(root, "Face", new Vector2(160f, 160f), dark, light, Vector3.Zero, 2);
         SceneArt.Outline(root, "Groove", ShapeKind.Ellipse, new Vector2(118f, 118f), 5f, SceneArt.Darker(dark, 0.3f), Vector3.Zero, 3);
@@ -179,7 +180,7 @@ public static class DiscusArt
     // A jagged bolt of lightning in a white-hot glow.
     private static void Bolt(SceneObject root)
     {
-        SceneArt.Feathered(root, "Glow", ShapeKind.Ellipse, new Vector2(200f, 200f), SceneArt.Hex("#8ad8ff").WithAlpha(0.7f), Vector3.Zero, 0, 50f);
+        SceneArt.Feathered(root, "Glow", ShapeKind.Ellipse, new Vector2(140f, 140f), SceneArt.Hex("#8ad8ff").WithAlpha(0.7f), Vector3.Zero, 0, 36f);
         var zig = new[] { new Vector2(-20f, 110f), new Vector2(20f, 30f), new Vector2(-18f, 10f), new Vector2(26f, -60f), new Vector2(-4f, -70f), new Vector2(18f, -118f) };
         SceneArt.Stroke(root, "Outer", zig, 22f, SceneArt.Hex("#60c8ff"), 1);
         SceneArt.Stroke(root, "Core", zig, 8f, Color.White, 2);
@@ -206,7 +207,7 @@ public static class DiscusArt
 
     private static void Instructions(SceneObject root)
     {
-        var title = SceneArt.Label(root, "Title", "DISCUS THROW!", 64f, Gold, new Vector3(0f, 70f, 0f), 1);
+        var title = SceneArt.Label(root, "Title", "DISCUS THROW!", 54f, Gold, new Vector3(0f, 70f, 0f), 1);
         title.OutlineWidth = 5f;
         title.OutlineColor = GoldDeep;
         var body = SceneArt.Label(root, "Body", "TAP THE FLYING DISCS!\nEVERY HIT REVEALS A PRIZE", 34f, SceneArt.Hex("#fff6d0"), new Vector3(0f, -40f, 0f), 1);

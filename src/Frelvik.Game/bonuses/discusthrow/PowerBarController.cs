@@ -56,5 +56,6 @@ public sealed class PowerBarController : Component
         var shown = (float)Math.Clamp(height, 0.0, 1.0);
         fill.Size = new Vector2(fullSize.X, fullSize.Y * shown);
         fill.Object.LocalPosition = fullPosition - new Vector3(0f, fullSize.Y * (1f - shown) / 2f, 0f);
+        fill.Enabled = shown > 0.001f;
     }
 }
