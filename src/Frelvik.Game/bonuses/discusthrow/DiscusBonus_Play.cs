@@ -207,7 +207,7 @@ public sealed partial class DiscusBonus
                 continue;
             }
 
-            // A miss during a shake starts it again from where the piece stands at rest.
+            // A miss during a shake starts it again from where the shaken part stands at rest.
             var home = shaken.TryGetValue(target, out var was) ? was.Home : target.LocalPosition;
             was.Shake?.Destroy();
             target.LocalPosition = home;

@@ -4,7 +4,7 @@ using Frelvik.Platform.Core;
 
 namespace Frelvik.Game.Bonuses.DiscusThrow;
 
-/// <summary>The giant head's mouth: opening moves the lower piece down by <see cref="mouthOpenOffset"/> over <see cref="mouthOpenMoveTime"/>.</summary>
+/// <summary>The giant head's mouth: opening moves the jaw down by <see cref="mouthOpenOffset"/> over <see cref="mouthOpenMoveTime"/>.</summary>
 public sealed class HeadController : Component
 {
     public SceneObject? mouthPeice { get; set; }
@@ -21,19 +21,19 @@ public sealed class HeadController : Component
 
     private IEnumerator Opening()
     {
-        if (mouthPeice is { } piece)
+        if (mouthPeice is { } jaw)
         {
-            var from = piece.LocalPosition;
+            var from = jaw.LocalPosition;
             var to = from - new Vector3(0f, mouthOpenOffset, 0f);
             var elapsed = 0f;
             while (elapsed < mouthOpenMoveTime)
             {
                 elapsed += Engine.Time.DeltaTime;
-                piece.LocalPosition = Vector3.Lerp(from, to, Math.Clamp(elapsed / MathF.Max(mouthOpenMoveTime, 1e-6f), 0f, 1f));
+                jaw.LocalPosition = Vector3.Lerp(from, to, Math.Clamp(elapsed / MathF.Max(mouthOpenMoveTime, 1e-6f), 0f, 1f));
                 yield return Wait.NextFrame;
             }
 
-            piece.LocalPosition = to;
+            jaw.LocalPosition = to;
         }
 
         IsOpen = true;

@@ -263,6 +263,8 @@ public sealed class DiscusBonusTests
     public void A_press_on_the_picture_clicks_what_the_bonus_camera_sees_under_it()
     {
         using var game = new Game(12, 2_000);
+        var jaw = game.Bonus.head!.mouthPeice!;
+        var closed = jaw.LocalPosition;
         Assert.False(game.Bonus.TouchAt(new Vector2(5000f, 5000f)));
         Assert.False(game.TapAt(game.Bonus.goButton!.Object.Position + new Vector3(400f, 0f, 0f)));
         Assert.Equal(DiscusBonus.Phase.Instructions, game.Bonus.CurrentPhase);
@@ -272,6 +274,7 @@ public sealed class DiscusBonusTests
         Assert.Equal(DiscusBonus.Phase.Playing, game.Bonus.CurrentPhase);
         Assert.False(game.Bonus.instructionScreen!.ActiveSelf);
         Assert.True(game.Bonus.head!.IsOpen);
+        Assert.Equal(closed - new Vector3(0f, game.Bonus.head.mouthOpenOffset, 0f), jaw.LocalPosition);
 
         game.Host.RunUntil(() => game.Flying.Exists(d => d.Object.Position.Z < 1800f), 600);
         var disc = game.Flying.First(d => d.Object.Position.Z < 1800f);
@@ -312,5 +315,53 @@ public sealed class DiscusBonusTests
         Assert.InRange(seen.Max(), 0.9f, 1f);
         Assert.Equal(0f, seen[^1]);
         Assert.NotSame(game.Bonus.lightningTemplate!.Get<BillboardView>()!.Material, flash.Get<BillboardView>()!.Material);
+    }
+
+    // Discs appear inside the mouth's markers, keep their own depth, are turned on their first child
+    // and head at the camera sideways to match their turn; each is told when it flies by and when it is past.
+    [Fact]
+    public void Each_spawned_disc_leaves_the_mouth_within_its_bounds_towards_the_camera()
+    {
+        using var game = new Game(14, 2_000);
+        var spawner = game.Spawner;
+        spawner.SetSpawnBoundries(-200f, 200f, 60f, -60f);
+        spawner.StartSpawn(game.Bonus.discTemplates);
+        spawner.StopSpawn();
+        var made = new List<SceneObject>();
+        spawner.itemGenerated = made.Add;
+        for (var i = 0; i < 60; i++)
+        {
+            spawner.SpawnItem();
+        }
+
+        Assert.Equal(60, made.Count);
+        Assert.All(made, disc =>
+        {
+            var shot = disc.Get<Frelvik.Game.Bonuses.DiscusThrow.Discus>()!;
+            Assert.True(shot.discIsFired);
+            Assert.InRange(disc.LocalPosition.X, -200f, 200f);
+            Assert.InRange(disc.LocalPosition.Y, -60f, 60f);
+            Assert.Equal(0f, disc.LocalPosition.Z);
+            Assert.Equal(600f, shot.speed);
+            Assert.Equal(1f, shot.directionVector.Z);
+            Assert.InRange(shot.directionVector.Y, -0.03f, 0.03f);
+            var turn = disc.Children[0].LocalEulerAngles;
+            Assert.InRange(turn.X, 10f, 69f);
+            Assert.Equal(turn.X, MathF.Round(turn.X), 3);
+            Assert.Contains(turn.Y, new[] { 135f, 235f });
+            if (turn.Y == 135f)
+            {
+                Assert.InRange(shot.directionVector.X, 0.13f, 0.23f);
+            }
+            else
+            {
+                Assert.InRange(shot.directionVector.X, -0.1f, -0.05f);
+            }
+
+            Assert.Equal(game.CameraZ + DiscSpawner.FLY_BY_DISTANCE, shot.zToFireFlyBySound);
+            Assert.Equal(game.CameraZ - DiscSpawner.FLY_BY_DISTANCE, shot.zToLeaveScreen);
+        });
+        Assert.Contains(made, d => d.Children[0].LocalEulerAngles.Y == 135f);
+        Assert.Contains(made, d => d.Children[0].LocalEulerAngles.Y == 235f);
     }
 }
