@@ -256,6 +256,13 @@ public sealed partial class DiscusBonus
         SoundManager.instance?.fadeOutSecondryBackgroundMusic(1f);
         SoundManager.instance?.playEffect(winBonusSound, resourceRequestTag);
         finalWinProp = 0;
+        if (finalScore is { } shownWin)
+        {
+            // The win's text grows with the plaque it stands on.
+            shownWin.LocalScale = Vector3.Zero;
+            Play(new Tween(shownWin, INSTRUCTIONS_SCALE_SECONDS).Add(new ScaleProperty(Vector3.One)));
+        }
+
         var chain = new TweenChain();
         if (instructionScreen is { } panel)
         {
