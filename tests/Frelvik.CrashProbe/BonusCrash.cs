@@ -16,7 +16,8 @@ namespace Frelvik.CrashProbe;
 /// The bonus case of the crash test. The child (`--bonus --data-dir D --kill-at Playing|Credited`)
 /// opens the real settings store, spins once with a feature that forces a bonus, prints
 /// "won BALANCE SCORE BET" once the spin is on disk, and at "Credited" hands the score back and prints
-/// "credited BALANCE" once that is on disk; then it kills itself at once (no clean-up runs). Started
+/// "credited BALANCE" once that is on disk (at `Discus` or `DiscusPaid` it first plays the discus game,
+/// <see cref="DiscusCrash"/>); then it kills itself at once (no clean-up runs). Started
 /// again without `--kill-at` it only starts up as the app does, paying a left-over bonus, and prints
 /// "restarted BALANCE PENDING". The driver checks the bonus is paid exactly once either way.
 /// </summary>
@@ -68,6 +69,17 @@ public static class BonusCrash
 
         store.Flush();
         Say($"won {player.getBalance().ToString(CultureInfo.InvariantCulture)} {result.bonusResult!.bonusScore.ToString(CultureInfo.InvariantCulture)} {result.bet.ToString(CultureInfo.InvariantCulture)}");
+        if (DiscusCrash.IsDiscus(kill))
+        {
+            var hits = DiscusCrash.Play(host, result.bonusResult.bonusScore, kill!, handedBack =>
+            {
+                service.addBonusToSpinResult(handedBack);
+                store.Flush();
+                Say($"credited {player.getBalance().ToString(CultureInfo.InvariantCulture)}");
+            });
+            Say($"discus {hits.ToString(CultureInfo.InvariantCulture)}");
+        }
+
         if (kill == "Credited")
         {
             service.addBonusToSpinResult(result.bonusResult.bonusScore);
@@ -89,7 +101,14 @@ public static class BonusCrash
             var first = RunChild(probeDll, folder, point);
             var won = first.Find(l => l.StartsWith("won ", StringComparison.Ordinal))?.Split(' ');
             var credited = first.Find(l => l.StartsWith("credited ", StringComparison.Ordinal))?.Split(' ');
-            if (won is null || (point == "Credited" && credited is null))
+            var credits = point is "Credited" or DiscusCrash.Paid;
+            if (DiscusCrash.IsDiscus(point) && (!first.Exists(l => l.StartsWith("discus ", StringComparison.Ordinal) && l != "discus 0") || (point == DiscusCrash.Playing && credited is not null)))
+            {
+                faults.Add($"the discus was not played to {point}: {string.Join(" | ", first)}");
+                return faults;
+            }
+
+            if (won is null || (credits && credited is null))
             {
                 faults.Add($"the first run did not reach {point}: {string.Join(" | ", first)}");
                 return faults;
@@ -104,8 +123,8 @@ public static class BonusCrash
             }
 
             var paid = long.Parse(won[2], CultureInfo.InvariantCulture) * long.Parse(won[3], CultureInfo.InvariantCulture);
-            var expected = point == "Credited" ? long.Parse(credited![1], CultureInfo.InvariantCulture) : long.Parse(won[1], CultureInfo.InvariantCulture) + paid;
-            if (point == "Credited" && long.Parse(credited![1], CultureInfo.InvariantCulture) != long.Parse(won[1], CultureInfo.InvariantCulture) + paid)
+            var expected = credits ? long.Parse(credited![1], CultureInfo.InvariantCulture) : long.Parse(won[1], CultureInfo.InvariantCulture) + paid;
+            if (credits && long.Parse(credited![1], CultureInfo.InvariantCulture) != long.Parse(won[1], CultureInfo.InvariantCulture) + paid)
             {
                 faults.Add($"the credit paid {credited[1]}, not {won[1]} + {paid}");
             }

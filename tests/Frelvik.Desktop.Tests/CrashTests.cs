@@ -47,6 +47,8 @@ public sealed class CrashTests
     [Theory]
     [InlineData("Playing")]
     [InlineData("Credited")]
+    [InlineData(DiscusCrash.Playing)]
+    [InlineData(DiscusCrash.Paid)]
     public void A_bonus_killed_while_it_plays_or_after_its_credit_is_paid_exactly_once(string point)
     {
         var faults = BonusCrash.Run(typeof(BonusCrash).Assembly.Location, point);

@@ -221,6 +221,7 @@ public static class GameTestSceneCatalog
         () => new CauldronTestScene(),
         () => new MegaBallTestScene(),
         () => new Frenzy3DWheelTestScene(),
+        () => new DiscusTestScene(),
     ];
 
     /// <summary>Short names the viewer also accepts.</summary>
@@ -399,6 +400,7 @@ public static class GameTestSceneCatalog
         ["cauldron"] = "Cauldron",
         ["megaball"] = "MegaBall",
         ["frenzy3dwheel"] = "Frenzy3DWheel",
+        ["discus"] = "Discus",
     };
 
     public static IEnumerable<string> Names => Factories.Select(f => f().Name);
