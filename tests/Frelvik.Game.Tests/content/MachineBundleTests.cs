@@ -160,6 +160,7 @@ public sealed class MachineBundleTests
         Frelvik.Game.Bonuses.BombsAway.BombsAwayTemplates.Register(host.Engine);
         Frelvik.Game.Bonuses.Cauldron.CauldronTemplates.Register(host.Engine);
         Frelvik.Game.Bonuses.DiscusThrow.DiscusTemplates.Register(host.Engine);
+        Frelvik.Game.Bonuses.MegaBall.MegaBallTemplates.Register(host.Engine);
         var errors = new List<string>();
         host.Engine.Log.LineLogged += e =>
         {
