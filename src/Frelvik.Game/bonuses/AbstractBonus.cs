@@ -44,6 +44,9 @@ public class AbstractBonus : Component, IBonus
 
     public virtual void SetupBonus(IBonusResultData? data) => resultData = data;
 
+    /// <summary>The game's kind; a skill game reports <see cref="BonusType.SKILL"/>.</summary>
+    public virtual BonusType getBonusType() => BonusType.PREDEFINED;
+
     public virtual void StartBonus(long score, Action<long>? onBonusEnd)
     {
         if (this.onBonusEnd != null || ended)
