@@ -155,6 +155,7 @@ public sealed class MachineBundleTests
         Frelvik.Game.Bonuses.Vault.VaultTemplates.Register(host.Engine);
         Frelvik.Game.Bonuses.LuckyRainbows.LuckyRainbowsTemplates.Register(host.Engine);
         Frelvik.Game.Bonuses.Frenzy3D.MoneyCatch3DTemplates.Register(host.Engine);
+        Frelvik.Game.Bonuses.BamboBall.BamboBallTemplates.Register(host.Engine);
         var errors = new List<string>();
         host.Engine.Log.LineLogged += e =>
         {

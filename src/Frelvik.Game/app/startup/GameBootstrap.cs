@@ -235,6 +235,7 @@ public sealed partial class GameBootstrap : IDisposable
         Frelvik.Game.Bonuses.Vault.VaultTemplates.Register(engine);
         Frelvik.Game.Bonuses.LuckyRainbows.LuckyRainbowsTemplates.Register(engine);
         Frelvik.Game.Bonuses.Frenzy3D.MoneyCatch3DTemplates.Register(engine);
+        Frelvik.Game.Bonuses.BamboBall.BamboBallTemplates.Register(engine);
         GameConfig.Create(new SceneObject("GameConfig"), values);
         BonusSelectionSetup.Install(values.bonusSelectionConfiguration);
         var rootObject = new SceneObject("AppEnvironment");
