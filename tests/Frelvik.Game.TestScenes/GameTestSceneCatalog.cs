@@ -213,6 +213,7 @@ public static class GameTestSceneCatalog
         () => new VaultTestScene(),
         () => new LuckyRainbowsTestScene(),
         () => new MoneyCatch3DTestScene(),
+        () => new BamboBallTestScene(),
     ];
 
     /// <summary>Short names the viewer also accepts.</summary>
@@ -383,6 +384,7 @@ public static class GameTestSceneCatalog
         ["vault"] = "Vault",
         ["luckyrainbows"] = "LuckyRainbows",
         ["moneycatch3d"] = "MoneyCatch3D",
+        ["bamboball"] = "BamboBall",
     };
 
     public static IEnumerable<string> Names => Factories.Select(f => f().Name);

@@ -227,7 +227,7 @@ public static class BamboBallTemplates
         SceneArt.Shape(intro, "Dim", ShapeKind.Rectangle, new Vector2(2400f, 1400f), Color.Black.WithAlpha(0.55f), Vector3.Zero, Order + 80);
         var panel = SceneArt.GoldPanel(intro, new Vector2(940f, 520f), Jade, Vector3.Zero, Cream, GoldDeep, Order + 81);
         SceneArt.Glyph(panel, "Heading", "BAMBO-BALL", 80f, Gold, new Vector3(0f, 170f, 0f), Order + 85);
-        var text = SceneArt.Label(panel, "Rules", "PRESS ROLL WHEN THE ARROW SHOWS THE POWER YOU WANT.\nTHE BALL SPIRALS IN AND DROPS INTO A HOLE:\nTHE DEEPER THE HOLE, THE BIGGER THE WIN. 3 BALLS!", 30f, Cream, new Vector3(0f, 20f, 0f), Order + 85);
+        var text = SceneArt.Label(panel, "Rules", "PRESS ROLL AT THE POWER YOU WANT.\nTHE BALL SPIRALS IN AND DROPS IN A HOLE:\nTHE DEEPER, THE BIGGER THE WIN!\nYOU HAVE 3 BALLS.", 30f, Cream, new Vector3(0f, 20f, 0f), Order + 85);
         text.Box = new Vector2(880f, 180f);
         text.WordWrap = true;
         SceneArt.PillButton(intro, "StartButton", "START", new Vector2(300f, 110f), new Vector3(0f, -170f, -1f), SceneArt.Hex("#5ee08a"), SceneArt.Hex("#137a3a"), Cream, GoldDeep, Order + 86);
