@@ -34,11 +34,33 @@ public sealed class BamboBallBonusTests
             Assert.InRange(rig.Bonus.Location, BamboBallBonus.HolePositions[hole] - BamboBallBonus.HOLE_WINDOW, BamboBallBonus.HolePositions[hole] + BamboBallBonus.HOLE_WINDOW);
             Assert.True(MathF.Abs(rig.Bonus.Speed) < BamboBallBonus.REST_SPEED);
             Assert.Equal(BamboBallBonus.m_Scores[hole], rig.Bonus.m_Win);
+
+            // The hole's sparks burst where the hole is, beside the game rather than inside it.
+            var sparks = Assert.Single(rig.Bonus.Object.Parent is { } parent ? parent.Children : rig.Host.Engine.RootObjects, o => o.Name.StartsWith("WinSparks", StringComparison.Ordinal));
+            Assert.Equal(rig.Bonus.m_HoleLocations[hole].Position.X, sparks.Position.X, 1);
+            Assert.Equal(rig.Bonus.m_HoleLocations[hole].Position.Y, sparks.Position.Y, 1);
         }
         else
         {
             Assert.True(rig.Bonus.Location > BamboBallBonus.PAST_END);
             Assert.Equal(0, rig.Bonus.m_Win);
+        }
+    }
+
+    // While aiming, the arrow stands between its marks as far up as the power it shows.
+    [Fact]
+    public void The_arrow_shows_the_power_between_its_bottom_and_top_marks()
+    {
+        using var rig = new BamboBallRig();
+        rig.Start();
+        var bottom = rig.Bonus.m_ArrowBottom!.Position;
+        var top = rig.Bonus.m_ArrowTop!.Position;
+        for (var i = 0; i < 5; i++)
+        {
+            rig.Run(0.13);
+            var expected = bottom + (rig.Bonus.AimPower * (top - bottom));
+            Assert.Equal(expected.Y, rig.Bonus.m_ArrowSprite!.Position.Y, 2);
+            Assert.Equal(expected.X, rig.Bonus.m_ArrowSprite.Position.X, 2);
         }
     }
 
@@ -115,7 +137,7 @@ public sealed class BamboBallBonusTests
     [InlineData(0.875f)]
     public void One_shot_rests_in_the_same_hole_at_thirty_and_a_hundred_and_twenty_frames_a_second(float power)
     {
-        var rests = new List<(float Power, int Hole, float Location)>();
+        var rests = new List<(float Power, int Hole, float Location, double Seconds)>();
         foreach (var frame in new[] { 1.0 / 30.0, 1.0 / 120.0 })
         {
             using var rig = new BamboBallRig(frame);
@@ -130,14 +152,16 @@ public sealed class BamboBallBonusTests
 
             rig.RunUntil(() => rig.Host.Engine.Time.Time >= (thirtieths / 30.0) - 1e-6);
             rig.Bonus.m_ShotBtn!.SimulateClick();
+            var shotAt = rig.Host.Engine.Time.Time;
             rig.RunUntil(() => rig.Bonus.Results.Count == 1);
-            rests.Add((rig.Bonus.AimPower, rig.Bonus.Results[0], rig.Bonus.Location));
+            rests.Add((rig.Bonus.AimPower, rig.Bonus.Results[0], rig.Bonus.Location, rig.Host.Engine.Time.Time - shotAt));
         }
 
         Assert.Equal(rests[0].Power, rests[1].Power, 4);
         Assert.Equal(rests[0].Hole, rests[1].Hole);
         Assert.True(rests[0].Hole >= 0);
         Assert.Equal(rests[0].Location, rests[1].Location, 4);
+        Assert.InRange(rests[1].Seconds, rests[0].Seconds - (1.0 / 15.0), rests[0].Seconds + (1.0 / 15.0));
     }
 
     // A lane that leaves the ball at rest outside every window gives up on it 20 s after its shot;
@@ -234,5 +258,40 @@ public sealed class BamboBallBonusTests
         Assert.Equal(Vector3.Zero, rig.Bonus.m_CircleCenter);
         rig.Start();
         Assert.True(rig.Shoot(0.4f) == 1, what);
+    }
+
+    // The game plays its own music over the machine's spin sound, which comes back as the end
+    // panel's button closes the game, not before.
+    [Fact]
+    public void The_spin_sound_returns_when_the_game_is_collected()
+    {
+        using var rig = new Frelvik.Game.Tests.UI.ToolkitRig(1.0 / 120.0);
+        BamboBallTemplates.Register(rig.Engine);
+        var spin = rig.Sounds.backgroundSource!;
+        rig.Sounds.changeBackgroundMusic(Frelvik.Platform.Audio.AudioService.Of(rig.Engine).Clips.Get("reel_spin_loop"));
+        rig.Sounds.playSpinSound();
+        rig.Host.RunFrames(150);
+        var bonus = rig.Engine.Instantiate(rig.Engine.Templates.Get(BamboBallTemplates.TEMPLATE, BamboBallTemplates.TAG)!, null).Get<BamboBallBonus>()!;
+        var ends = new List<long>();
+        bonus.m_Sounds = ["chime_small", .. bonus.m_Sounds.Skip(1)];
+        bonus.StartBonus(500, ends.Add);
+        rig.Host.RunFrames(2);
+        bonus.m_StartBtn!.SimulateClick();
+        for (var i = 0; i < 120 * 60 && !bonus.AwaitsFinish; i++)
+        {
+            if (bonus.AwaitsShot && bonus.AimPower > 0.95f)
+            {
+                bonus.m_ShotBtn!.SimulateClick();
+            }
+
+            rig.Host.RunFrames(1);
+        }
+
+        rig.Host.RunFrames(300);
+        Assert.False(spin.IsPlaying);
+        bonus.m_FinishBtn!.SimulateClick();
+        rig.Host.RunFrames(360);
+        Assert.Equal([0L], ends);
+        Assert.True(spin.IsPlaying);
     }
 }
