@@ -30,6 +30,9 @@ public sealed class BamboBallBonus : AbstractBonus
     public const float REST_SPEED = 0.001f;
     public const float DAMPING = 0.98f;
 
+    /// <summary>The ball's radius in lane units, for its turning as it rolls.</summary>
+    public const float BALL_RADIUS = 19f;
+
     /// <summary>A ball still rolling this long after its shot is given up: it scores nothing.</summary>
     public const float SHOT_TIMEOUT_SECONDS = 20f;
 
@@ -375,7 +378,12 @@ public sealed class BamboBallBonus : AbstractBonus
         }
 
         var point = m_SplinePath.PointAt(fraction);
-        ball.Object.LocalPosition = point with { Z = ball.Object.LocalPosition.Z };
+        var from = ball.Object.LocalPosition;
+        ball.Object.LocalPosition = point with { Z = from.Z };
+
+        // The ball turns as it rolls: clockwise going in, back the other way rolling out.
+        var rolled = Vector2.Distance(new Vector2(from.X, from.Y), new Vector2(point.X, point.Y)) * MathF.Sign(Speed);
+        ball.Object.LocalEulerAngles = ball.Object.LocalEulerAngles with { Z = (ball.Object.LocalEulerAngles.Z - (rolled / BALL_RADIUS * 180f / MathF.PI)) % 360f };
     }
 
     private void UpdateRollSound()
