@@ -222,6 +222,7 @@ public static class GameTestSceneCatalog
         () => new MegaBallTestScene(),
         () => new Frenzy3DWheelTestScene(),
         () => new DiscusTestScene(),
+        () => new BamboBallTestScene(),
     ];
 
     /// <summary>Short names the viewer also accepts.</summary>
@@ -401,6 +402,7 @@ public static class GameTestSceneCatalog
         ["megaball"] = "MegaBall",
         ["frenzy3dwheel"] = "Frenzy3DWheel",
         ["discus"] = "Discus",
+        ["bamboball"] = "BamboBall",
     };
 
     public static IEnumerable<string> Names => Factories.Select(f => f().Name);

@@ -246,14 +246,16 @@ public sealed class BonusBazaarEndToEndTests
         game.Leave();
     }
 
-    // The vault from the quick chip pays what its box caught; lucky rainbows from the classic chip
-    // pays the bonus score it was given; each once, times the bet.
+    // The vault and bambo-ball from the quick chip pay what the player made of them; lucky rainbows
+    // from the classic chip pays the bonus score it was given; each once, times the bet.
     [Theory]
     [InlineData(Frelvik.Game.Bonuses.Vault.VaultTemplates.TAG)]
     [InlineData(Frelvik.Game.Bonuses.LuckyRainbows.LuckyRainbowsTemplates.TAG)]
+    [InlineData(Frelvik.Game.Bonuses.BamboBall.BamboBallTemplates.TAG)]
     public void The_vault_or_lucky_rainbows_from_its_chip_is_played_through_and_paid_once(string bonusName)
     {
-        var vault = bonusName == Frelvik.Game.Bonuses.Vault.VaultTemplates.TAG;
+        // The vault and bambo-ball are quick games, paying what the player made of them.
+        var vault = bonusName is Frelvik.Game.Bonuses.Vault.VaultTemplates.TAG or Frelvik.Game.Bonuses.BamboBall.BamboBallTemplates.TAG;
         var configuration = vault ? Offering([HiLoBonusTemplates.TEMPLATE], quick: bonusName) : Offering([bonusName]);
         if (!vault)
         {
@@ -289,7 +291,20 @@ public sealed class BonusBazaarEndToEndTests
 
         Assert.NotNull(played);
         Assert.True(played!.HasEnded);
-        var handBack = played is Frelvik.Game.Bonuses.Vault.VaultController box ? box.score : played.startScore;
+        var handBack = played switch
+        {
+            Frelvik.Game.Bonuses.Vault.VaultController box => box.score,
+            Frelvik.Game.Bonuses.BamboBall.BamboBallBonus lane => lane.m_Win,
+            _ => played.startScore,
+        };
+        if (played is Frelvik.Game.Bonuses.BamboBall.BamboBallBonus rolled)
+        {
+            // Three balls, each rolled with the arrow about mid-gauge: the win is their holes' sum.
+            Assert.Equal(3, rolled.Results.Count);
+            Assert.All(rolled.Results, hole => Assert.InRange(hole, 0, 5));
+            Assert.Equal(rolled.Results.Sum(hole => (long)Frelvik.Game.Bonuses.BamboBall.BamboBallBonus.m_Scores[hole]), handBack);
+        }
+
         Assert.Single(game.Rig.Reports("BONUS"));
         var spin = Assert.Single(game.Scripted.Ledger.Spins);
         Assert.Equal(handBack * spin.Bet, spin.Win);

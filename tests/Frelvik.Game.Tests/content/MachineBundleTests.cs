@@ -161,6 +161,7 @@ public sealed class MachineBundleTests
         Frelvik.Game.Bonuses.Cauldron.CauldronTemplates.Register(host.Engine);
         Frelvik.Game.Bonuses.DiscusThrow.DiscusTemplates.Register(host.Engine);
         Frelvik.Game.Bonuses.MegaBall.MegaBallTemplates.Register(host.Engine);
+        Frelvik.Game.Bonuses.BamboBall.BamboBallTemplates.Register(host.Engine);
         var errors = new List<string>();
         host.Engine.Log.LineLogged += e =>
         {
