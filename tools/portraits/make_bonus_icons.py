@@ -335,7 +335,8 @@ GAMES = {
 }
 
 
-def pixel(x, y, top, bottom, name):
+def badge_pixel(x, y, top, bottom, shown):
+    """One pixel of the glossy badge every bonus icon stands on, with the motif `shown(x, y)` (a colour, or None where the badge shows through)."""
     if not in_round_rect(x, y, 4, 4, SIZE - 4, SIZE - 4, 48):
         return (0, 0, 0, 0)
     if not in_round_rect(x, y, 14, 14, SIZE - 14, SIZE - 14, 40):
@@ -344,20 +345,29 @@ def pixel(x, y, top, bottom, name):
     # a soft burst behind the motif
     r = math.hypot(x - SIZE / 2, y - SIZE / 2)
     colour = blend(colour, WHITE, max(0.0, 0.25 - r / 600))
-    shown = motif(name, x, y)
-    if shown is not None:
-        colour = shown
+    drawn = shown(x, y)
+    if drawn is not None:
+        colour = drawn
     # gloss over the top
     if y < SIZE * 0.42 and in_round_rect(x, y, 24, 20, SIZE - 24, SIZE * 0.42, 34):
         colour = blend(colour, WHITE, 0.16)
     return colour + (255,)
 
 
+def pixel(x, y, top, bottom, name):
+    return badge_pixel(x, y, top, bottom, lambda u, v: motif(name, u, v))
+
+
+def write_badge(path, top, bottom, shown):
+    """Draws the badge with its motif into a PNG at path."""
+    rows = [[badge_pixel(x + 0.5, y + 0.5, top, bottom, shown) for x in range(SIZE)] for y in range(SIZE)]
+    with open(path, "wb") as out:
+        out.write(png(SIZE, SIZE, rows))
+
+
 def main():
     for name, (top, bottom) in GAMES.items():
-        rows = [[pixel(x + 0.5, y + 0.5, top, bottom, name) for x in range(SIZE)] for y in range(SIZE)]
-        with open(f"content/fv_bonus_{name}.png", "wb") as out:
-            out.write(png(SIZE, SIZE, rows))
+        write_badge(f"content/fv_bonus_{name}.png", top, bottom, lambda x, y, name=name: motif(name, x, y))
 
 
 if __name__ == "__main__":

@@ -6,8 +6,8 @@ python3 tools/portraits/make_discus_icon.py
 """
 import math
 
-from make_bonus_icons import GOLD, SIZE, WHITE, in_round_rect
-from make_rival_portraits import blend, png
+from make_bonus_icons import write_badge, GOLD, SIZE, WHITE
+from make_rival_portraits import blend
 
 TOP = (60, 40, 130)
 BOTTOM = (250, 140, 70)
@@ -42,26 +42,8 @@ def motif(x, y):
     return None
 
 
-def pixel(x, y):
-    if not in_round_rect(x, y, 4, 4, SIZE - 4, SIZE - 4, 48):
-        return (0, 0, 0, 0)
-    if not in_round_rect(x, y, 14, 14, SIZE - 14, SIZE - 14, 40):
-        return GOLD + (255,)
-    colour = blend(TOP, BOTTOM, y / SIZE)
-    r = math.hypot(x - SIZE / 2, y - SIZE / 2)
-    colour = blend(colour, WHITE, max(0.0, 0.25 - r / 600))
-    shown = motif(x, y)
-    if shown is not None:
-        colour = shown
-    if y < SIZE * 0.42 and in_round_rect(x, y, 24, 20, SIZE - 24, SIZE * 0.42, 34):
-        colour = blend(colour, WHITE, 0.16)
-    return colour + (255,)
-
-
 def main():
-    rows = [[pixel(x + 0.5, y + 0.5) for x in range(SIZE)] for y in range(SIZE)]
-    with open("content/fv_bonus_discus.png", "wb") as out:
-        out.write(png(SIZE, SIZE, rows))
+    write_badge("content/fv_bonus_discus.png", TOP, BOTTOM, motif)
 
 
 if __name__ == "__main__":

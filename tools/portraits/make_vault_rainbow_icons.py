@@ -6,8 +6,8 @@ python3 tools/portraits/make_vault_rainbow_icons.py
 """
 import math
 
-from make_bonus_icons import GOLD, SIZE, WHITE, in_ring, in_round_rect
-from make_rival_portraits import blend, png
+from make_bonus_icons import write_badge, GOLD, SIZE, in_ring, in_round_rect
+from make_rival_portraits import blend
 
 RAINBOW = ((230, 60, 60), (250, 160, 40), (250, 230, 70), (70, 190, 90))
 
@@ -47,27 +47,9 @@ GAMES = {
 }
 
 
-def pixel(x, y, top, bottom, name):
-    if not in_round_rect(x, y, 4, 4, SIZE - 4, SIZE - 4, 48):
-        return (0, 0, 0, 0)
-    if not in_round_rect(x, y, 14, 14, SIZE - 14, SIZE - 14, 40):
-        return GOLD + (255,)
-    colour = blend(top, bottom, y / SIZE)
-    r = math.hypot(x - SIZE / 2, y - SIZE / 2)
-    colour = blend(colour, WHITE, max(0.0, 0.25 - r / 600))
-    shown = motif(name, x, y)
-    if shown is not None:
-        colour = shown
-    if y < SIZE * 0.42 and in_round_rect(x, y, 24, 20, SIZE - 24, SIZE * 0.42, 34):
-        colour = blend(colour, WHITE, 0.16)
-    return colour + (255,)
-
-
 def main():
     for name, (top, bottom) in GAMES.items():
-        rows = [[pixel(x + 0.5, y + 0.5, top, bottom, name) for x in range(SIZE)] for y in range(SIZE)]
-        with open(f"content/fv_bonus_{name}.png", "wb") as out:
-            out.write(png(SIZE, SIZE, rows))
+        write_badge(f"content/fv_bonus_{name}.png", top, bottom, lambda x, y, name=name: motif(name, x, y))
 
 
 if __name__ == "__main__":
