@@ -40,7 +40,7 @@ public sealed class PinataTestScene : TestScene
 
         var waited = 0;
         AddUntilStep("the start dialog shows", () => ++waited > 40, 60);
-        AddStep("press go", () => bonus._startDialog?._goButton?.SimulateClick());
+        AddStep("press go", () => bonus._startDialog?._goButton?.Object.Get<Frelvik.Platform.Ui.UiButton>()?.SimulateClick());
         AddUntilStep("strike until the pinata breaks", StrikeWhenNear, 60 * 600);
         AddUntilStep("the game hands back the score once", () => ended.Count == 1 && ended[0] == score, 60 * 30);
     }

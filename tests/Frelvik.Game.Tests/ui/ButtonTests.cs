@@ -1,5 +1,6 @@
 using System.Numerics;
 using Frelvik.Game.Kernel.Helpers;
+using Frelvik.Game.UI.Dialogs;
 using Frelvik.Game.UI.Helpers;
 using Frelvik.Game.UI.Widgets;
 using Frelvik.Platform.Core;
@@ -34,6 +35,27 @@ public sealed class ButtonTests
 
         background.SimulateClick();
         Assert.Equal((1, 1, true), (hits, clicks, target.PressScaleEnabled));
+    }
+
+    // A start panel's go button: the press hides the panel, then tells its listener once per press.
+    [Fact]
+    public void A_start_dialog_s_go_button_hides_the_dialog_and_reports_each_press()
+    {
+        using var rig = new ToolkitRig();
+        var dialog = new SceneObject("StartDialog");
+        var (go, _) = Button("go");
+        go.Object.SetParent(dialog);
+        var goButton = go.Object.Add(new GoButton());
+        object? sender = null;
+        goButton.OnClick += (s, _) => sender = s;
+        var start = dialog.Add(new StartDialog { _goButton = goButton });
+        var closes = new List<bool>();
+        start.OnDialogClose += (_, _) => closes.Add(dialog.ActiveSelf);
+
+        go.SimulateClick();
+
+        Assert.Same(goButton, sender);
+        Assert.Equal([false], closes);
     }
 
     [Fact]

@@ -60,7 +60,7 @@ public sealed class MegaBallBonus : AbstractBonus
     /// <summary>The pressable item over the play area; its press fires.</summary>
     public SceneObject? m_UIObject { get; set; }
 
-    // least form: the top bar stays where the template puts it (the top of the design screen); it is not re-anchored to the main camera with its (0, -40) offset
+    /// <summary>The top bar, kept 40 units under the top of the main camera's view.</summary>
     public SceneObject? m_topBarAnchor { get; set; }
 
     /// <summary>
@@ -153,6 +153,11 @@ public sealed class MegaBallBonus : AbstractBonus
 
     protected override void OnCreated()
     {
+        if (m_topBarAnchor is { } bar && bar.Get<CameraAnchor>() is null)
+        {
+            bar.Add(new CameraAnchor { Anchor = ScreenAnchor.Top, Offset = new Vector2(0f, -40f) });
+        }
+
         m_ScoreText = m_ScoreTextObject?.Get<TextLabel>() ?? m_ScoreTextObject?.GetInChildren<TextLabel>(true);
         m_RoundsText = m_RoundsTextObject?.Get<TextLabel>() ?? m_RoundsTextObject?.GetInChildren<TextLabel>(true);
         m_Screen = Object.Get<Screen>();

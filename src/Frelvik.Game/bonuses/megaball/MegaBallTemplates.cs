@@ -262,11 +262,11 @@ public static class MegaBallTemplates
 
     private static void TopBar(SceneObject root)
     {
-        var bar = new SceneObject("TopBar", root) { LocalPosition = new Vector3(0f, 478f, -2f), SortingOrder = Order + 70 };
+        var bar = new SceneObject("TopBar", root) { LocalPosition = new Vector3(0f, 500f, -2f), SortingOrder = Order + 70 };
         var title = SceneArt.Glyph(bar, "Title", "MEGA BALL", 74f, Gold, new Vector3(0f, 0f, 0f), Order + 72);
         title.OutlineColor = SceneArt.Hex("#5a0a50");
-        Plate(bar, "ScorePlate", "SCORE", new Vector3(-720f, -20f, 0f));
-        Plate(bar, "BallsPlate", "BALLS", new Vector3(720f, -20f, 0f));
+        Plate(bar, "ScorePlate", "SCORE", new Vector3(-720f, -40f, 0f));
+        Plate(bar, "BallsPlate", "BALLS", new Vector3(720f, -40f, 0f));
         var hint = SceneArt.Label(root, "Hint", "TAP TO FIRE!", 34f, Cream, new Vector3(-720f, 200f, -2f), Order + 72);
         hint.OutlineWidth = 3f;
         hint.OutlineColor = SceneArt.Hex("#5a0a50");

@@ -229,6 +229,6 @@ public static class PinataTemplates
         text.Box = new Vector2(880f, 190f);
         text.WordWrap = true;
         var go = SceneArt.PillButton(dialog, "GoButton", "GO!", new Vector2(300f, 110f), new Vector3(0f, -170f, -1f), SceneArt.Hex("#5ee08a"), SceneArt.Hex("#137a3a"), Cream, GoldDeep, Order + 86);
-        dialog.Add(new StartDialog { _goButton = go });
+        dialog.Add(new StartDialog { _goButton = go.Object.Add(new GoButton()) });
     }
 }

@@ -54,7 +54,7 @@ public sealed class PinataTests
 
         public void Go()
         {
-            Bonus._startDialog!._goButton!.SimulateClick();
+            Bonus._startDialog!._goButton!.Object.Get<Frelvik.Platform.Ui.UiButton>()!.SimulateClick();
             Rig.Host.RunFrames(1);
         }
 
