@@ -177,6 +177,7 @@ public static class LuckyRainbowsTemplates
         sprite.Add(new CircleCollider2D { Radius = 24f, IsTrigger = true });
         sprite.Add(new BoxCollider { Size = new Vector2(60f, 60f) });
         sprite.Add(new CoinScript());
+        CoinScript.AddSlideAnimator(sprite);
         coin.SetActive(false);
     }
 

@@ -120,6 +120,35 @@ public sealed class LuckyRainbowsTests
         Assert.Equal(3, game.Bonus._selectedRainbow);
     }
 
+    // Each coin's animator slides it from the rainbow's top to its foot at the coin's own speed and
+    // rests in "Idle" there; the coin reports reaching the ground once, when its slide has ended.
+    [Fact]
+    public void A_coin_slides_down_its_rainbow_at_its_own_speed_and_lands_once_in_idle()
+    {
+        using var game = new Game(7, 500);
+        game.Tap(1);
+        var rainbow = game.Bonus._rainbows[2];
+        var coin = rainbow._slidingCoinScript!;
+        var root = rainbow._slidingCoinObj!;
+        var landings = 0;
+        coin.CoinHitGround += (_, _) => landings++;
+        game.Host.RunFrames(1);
+        var start = root.LocalPosition;
+        var slide = CoinScript.SLIDE_SECONDS / coin.Speed;
+
+        Assert.InRange(coin.Speed, 0.3f, 0.5f);
+        Assert.Equal(CoinScript.SLIDE_STATE, coin._animator!.CurrentStateName());
+        game.Run(slide * 0.5);
+        Assert.NotEqual(start, root.LocalPosition);
+        Assert.Equal(0, landings);
+
+        game.Run((slide * 0.5) + 0.1);
+        Assert.Equal(CoinScript.IDLE_STATE, coin._animator.CurrentStateName());
+        Assert.Equal(coin.SlidePath[^1], root.LocalPosition);
+        game.Run(1);
+        Assert.Equal(1, landings);
+    }
+
     // Taps after the end move nothing, and a coin of another rainbow dropping into the pot then changes nothing.
     [Fact]
     public void After_the_game_is_over_taps_and_late_coins_change_nothing()
