@@ -263,7 +263,7 @@ public static class MegaBallTemplates
     private static void TopBar(SceneObject root)
     {
         var bar = new SceneObject("TopBar", root) { LocalPosition = new Vector3(0f, 500f, -2f), SortingOrder = Order + 70 };
-        var title = SceneArt.Glyph(bar, "Title", "MEGA BALL", 74f, Gold, new Vector3(0f, 0f, 0f), Order + 72);
+        var title = SceneArt.Glyph(bar, "Title", "MEGA BALL", 74f, Gold, new Vector3(0f, -16f, 0f), Order + 72);
         title.OutlineColor = SceneArt.Hex("#5a0a50");
         Plate(bar, "ScorePlate", "SCORE", new Vector3(-720f, -40f, 0f));
         Plate(bar, "BallsPlate", "BALLS", new Vector3(720f, -40f, 0f));
