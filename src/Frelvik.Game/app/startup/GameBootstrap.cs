@@ -243,6 +243,7 @@ public sealed partial class GameBootstrap : IDisposable
         Frelvik.Game.Bonuses.Cauldron.CauldronTemplates.Register(engine);
         Frelvik.Game.Bonuses.MegaBall.MegaBallTemplates.Register(engine);
         Frelvik.Game.Themes.FortuneFrenzy.FrenzyWheelStage3DTemplates.Register(engine);
+        Frelvik.Game.Themes.FortuneFrenzy.FrenzyCabinetWheelStage.Register(engine);
         GameConfig.Create(new SceneObject("GameConfig"), values);
         BonusSelectionSetup.Install(values.bonusSelectionConfiguration);
         var rootObject = new SceneObject("AppEnvironment");
