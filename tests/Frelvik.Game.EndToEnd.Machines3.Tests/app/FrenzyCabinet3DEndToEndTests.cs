@@ -32,11 +32,17 @@ public sealed class FrenzyCabinet3DEndToEndTests
         var bet = machine.getBet();
 
         var catchOpened = false;
+        var states = new List<string>();
         game.Driver.Press("SpinButton");
         game.Driver.RunUntil(
             () =>
             {
                 catchOpened |= bonus.MoneyCatchObject is { IsAlive: true };
+                if (bonus.m_Animator!.CurrentStateName(0) is { } state && (states.Count == 0 || states[^1] != state))
+                {
+                    states.Add(state);
+                }
+
                 return game.Rig.Reports("BONUS").Count > 0;
             },
             "the wheels to play the chain and the money catch, and the bonus to be paid",
@@ -47,6 +53,11 @@ public sealed class FrenzyCabinet3DEndToEndTests
         var score = 450 + picks.Sum();
         Assert.Equal(2, game.Driver.Tapped.Count(t => t == "WheelSpinButton"));
         Assert.True(catchOpened, "the money catch opened");
+
+        // The respin rests in the small wheel's close-up before the next record turns back to the big wheel.
+        Assert.Equal(
+            ["Idle", "WheelIntro", "BigWheelZoom", "SmallWheelCameraCloseUp", "FocusBigWheel", "BigWheelZoom", "SmallWheelCameraCloseUp", "MoneyCatchIntro", "WheelReelsReturn", "Idle"],
+            states.SkipWhile(s => s != "Idle"));
         var report = Assert.Single(game.Rig.Analytics.Reported, r => r.EventTag == "BONUS").Parameters;
         Assert.Equal(score.ToString(System.Globalization.CultureInfo.InvariantCulture), report["score"]);
         Assert.True(spin.Win >= score * bet, $"the spin won {spin.Win}, less than the bonus {score * bet}");
