@@ -7,7 +7,7 @@ using Frelvik.TestScenes;
 namespace Frelvik.Game.TestScenes;
 
 /// <summary>
-/// The cabinet form of the fortune-frenzy machine walked through its animator graph as the wheel
+/// The cabinet form of the fortune-frenzy machine, with its 3D wheel stage in place, walked through its animator graph as the wheel
 /// bonus drives it: up to the wheel stage, in on the big wheel, close on the small wheel, down to
 /// the money catch with the fan turning, and home, each relay event checked as it comes. With
 /// <c>--arg shot=N</c> the walk stops at that shot (1 wheel stage, 2 big wheel, 3 small wheel,
@@ -27,6 +27,8 @@ public sealed class FrenzyCabinetTestScene : TestScene
     {
         SceneSetup.CameraAndBackdrop(root);
         FrenzyCabinetTemplates.Register(root.Engine);
+        Themes.FortuneFrenzy.FrenzyWheelStage3DTemplates.Register(root.Engine);
+        Themes.FortuneFrenzy.FrenzyCabinetWheelStage.Register(root.Engine);
         var shot = IntArgument("shot", 1, 5);
         var cabinet = root.Engine.Templates.Instantiate(FrenzyProgressiveValuesSideExpDisplayer.TEMPLATE, "fv_frenzycabinet", root)!;
         animator = cabinet.GetInChildren<Animator>()!;

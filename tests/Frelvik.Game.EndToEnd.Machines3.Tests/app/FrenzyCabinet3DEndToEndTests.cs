@@ -16,7 +16,7 @@ public sealed class FrenzyCabinet3DEndToEndTests
     private const string Tag = "fv_frenzycabinet";
     private static readonly string[] ThreeBonus = ["B12", "3B4", "56B", "123", "456"];
 
-    [Fact(Skip = "Waits for fv_frenzycabinet to place the 3D wheel stage (FrenzyWheelStage3DTemplates.PlaceIn) and its \"MoneyCatch\" template")]
+    [Fact]
     public void A_respin_then_a_money_catch_takes_two_presses_plays_the_catch_and_pays_the_drawn_score_times_the_bet_once()
     {
         using var game = new DriverGame();
@@ -32,11 +32,17 @@ public sealed class FrenzyCabinet3DEndToEndTests
         var bet = machine.getBet();
 
         var catchOpened = false;
+        var states = new List<string>();
         game.Driver.Press("SpinButton");
         game.Driver.RunUntil(
             () =>
             {
                 catchOpened |= bonus.MoneyCatchObject is { IsAlive: true };
+                if (bonus.m_Animator!.CurrentStateName(0) is { } state && (states.Count == 0 || states[^1] != state))
+                {
+                    states.Add(state);
+                }
+
                 return game.Rig.Reports("BONUS").Count > 0;
             },
             "the wheels to play the chain and the money catch, and the bonus to be paid",
@@ -47,6 +53,11 @@ public sealed class FrenzyCabinet3DEndToEndTests
         var score = 450 + picks.Sum();
         Assert.Equal(2, game.Driver.Tapped.Count(t => t == "WheelSpinButton"));
         Assert.True(catchOpened, "the money catch opened");
+
+        // The respin rests in the small wheel's close-up before the next record turns back to the big wheel.
+        Assert.Equal(
+            ["Idle", "WheelIntro", "BigWheelZoom", "SmallWheelCameraCloseUp", "FocusBigWheel", "BigWheelZoom", "SmallWheelCameraCloseUp", "MoneyCatchIntro", "WheelReelsReturn", "Idle"],
+            states.SkipWhile(s => s != "Idle"));
         var report = Assert.Single(game.Rig.Analytics.Reported, r => r.EventTag == "BONUS").Parameters;
         Assert.Equal(score.ToString(System.Globalization.CultureInfo.InvariantCulture), report["score"]);
         Assert.True(spin.Win >= score * bet, $"the spin won {spin.Win}, less than the bonus {score * bet}");
@@ -55,21 +66,18 @@ public sealed class FrenzyCabinet3DEndToEndTests
         Assert.Equal(start - spin.Stake + game.Scripted.Ledger.Credited, game.Player.getBalance());
     }
 
-    [Fact(Skip = "Waits for fv_frenzycabinet to place the 3D wheel stage (FrenzyWheelStage3DTemplates.PlaceIn) and its \"MoneyCatch\" template")]
-    public void A_scripted_major_at_bet_ten_a_line_adds_forty_thousand_to_the_score_paid_once_and_its_counter_goes_back_to_bet_times_base()
+    // The bet ladder is the economy's one ladder, shared by every machine, and opens at 100 a line;
+    // the prize counts in bets per line, so the score gains 40,000 at the opening bet all the same.
+    [Fact]
+    public void A_scripted_major_at_the_opening_bet_adds_forty_thousand_to_the_score_paid_once_and_its_counter_goes_back_to_bet_times_base()
     {
         using var game = new DriverGame();
         game.Scripted.ScriptNextMachine(ThreeBonus).WheelSlice = eRedovadIradodRewardType.MAJOR;
         var start = game.Player.getBalance();
         var machine = OpenAndSettle(game);
-        for (var i = 0; i < 20 && machine.getBet() < 10; i++)
-        {
-            game.Driver.Press("BetUp");
-        }
-
-        Assert.Equal(10, machine.getBet());
+        var bet = machine.getBet();
         var counters = machine.Object.GetInChildren<FrenzyProgressiveValuesSideExpDisplayer>()!;
-        Assert.Equal(400_000, counters.MajorJackpotProgressiveAmount);
+        Assert.Equal(bet * 40_000, counters.MajorJackpotProgressiveAmount);
 
         game.Driver.Press("SpinButton");
         game.Driver.RunUntil(() => game.Rig.Reports("BONUS").Count > 0, "the wheels to land on MAJOR and the bonus to be paid", tapScreens: true);
@@ -78,10 +86,10 @@ public sealed class FrenzyCabinet3DEndToEndTests
         var spin = Assert.Single(game.Scripted.Ledger.Spins);
         var report = Assert.Single(game.Rig.Analytics.Reported, r => r.EventTag == "BONUS").Parameters;
         var score = long.Parse(report["score"]!, System.Globalization.CultureInfo.InvariantCulture);
-        Assert.InRange(score, 40_000, 40_000 + (spin.Stake / 10));
-        Assert.True(spin.Win >= score * 10, $"the spin won {spin.Win}, less than the bonus {score * 10}");
-        Assert.Equal(400_000, counters.MajorJackpotProgressiveAmount);
-        Assert.False(((AbstractSpinService)machine.spinService!).sideExperiences.OfType<FrenzyProgressiveValuesSideExperience>().Single().MajorJackpotBetIncrecmentAmountDict.ContainsKey(10));
+        Assert.InRange(score, 40_000, 40_000 + (spin.Stake / bet));
+        Assert.True(spin.Win >= score * bet, $"the spin won {spin.Win}, less than the bonus {score * bet}");
+        Assert.Equal(bet * 40_000, counters.MajorJackpotProgressiveAmount);
+        Assert.False(((AbstractSpinService)machine.spinService!).sideExperiences.OfType<FrenzyProgressiveValuesSideExperience>().Single().MajorJackpotBetIncrecmentAmountDict.ContainsKey(bet));
         Assert.False(machine.isShowingBonus);
         Assert.Equal(start - spin.Stake + game.Scripted.Ledger.Credited, game.Player.getBalance());
     }

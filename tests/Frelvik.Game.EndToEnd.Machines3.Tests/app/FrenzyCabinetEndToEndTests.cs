@@ -1,4 +1,4 @@
-using Frelvik.Game.Bonuses.Frenzy;
+using Frelvik.Game.Bonuses.Frenzy3D;
 using Frelvik.Game.Features.Frenzy;
 using Frelvik.Game.Kernel.Helpers;
 using Frelvik.Game.SpinEngine.Bonus;
@@ -9,7 +9,7 @@ namespace Frelvik.Game.Tests.App;
 /// <summary>
 /// fv_frenzycabinet end to end against the in-process server with the player's taps: the machine
 /// opens on its cabinet form with the four prize counters and its stage anchors, three bonus
-/// symbols open the fortune wheel, which is played through and paid once, and a wheel landing on
+/// symbols open the 3D fortune wheels placed in its wheel stage, which are played through and paid once, and a wheel landing on
 /// MAJOR pays the prize in the bonus and starts its counter again at bet × base.
 /// Every coin stays accounted for.
 /// </summary>
@@ -38,21 +38,22 @@ public sealed class FrenzyCabinetEndToEndTests
             [Tools.getNumericFormatString(bet * 400_000), Tools.getNumericFormatString(bet * 40_000), Tools.getNumericFormatString(bet * 400)],
             [counters.m_GrandJackpotText!.Text, counters.m_MajorJackpotText!.Text, counters.m_MiniJackpotText!.Text]);
 
-        RedovadIradodBonusController? wheel = null;
+        RedovadIradod3DBonusController? wheel = null;
         game.Driver.Press("SpinButton");
         game.Driver.RunUntil(
             () =>
             {
-                wheel ??= machine.Object.GetInChildren<RedovadIradodBonusController>(includeInactive: true);
+                wheel ??= machine.Object.GetInChildren<RedovadIradod3DBonusController>(includeInactive: true);
                 return game.Rig.Reports("BONUS").Count > 0;
             },
             "the fortune wheel to be played and reported",
             tapScreens: true);
         game.Driver.Settle();
 
-        var chain = Assert.IsType<RedovadIradodBonusResultData>(wheel!.resultData).WheelResultsList;
+        Assert.Same(counters.Object.Children.Single(c => c.Name == FrenzyCabinetTemplates.WHEEL_STAGE), wheel!.Object.Parent);
+        var chain = Assert.IsType<RedovadIradodBonusResultData>(wheel.resultData).WheelResultsList;
         Assert.NotEmpty(chain);
-        Assert.Contains(wheel.m_SpinButton!.Object.Name, game.Driver.Tapped);
+        Assert.Contains(wheel.m_WheelDisplayer!.SpinButton!.Object.Name, game.Driver.Tapped);
         Assert.Single(game.Rig.Reports("BONUS"));
         var spin = Assert.Single(game.Scripted.Ledger.Spins);
         Assert.True(spin.Win >= chain.Sum(w => (long)w.Reward) * bet, $"win {spin.Win} at bet {bet}, the wheel's score {chain.Sum(w => w.Reward)}");
@@ -74,12 +75,12 @@ public sealed class FrenzyCabinetEndToEndTests
         var bet = machine.getBet();
         Assert.Equal(bet * 40_000, counters.MajorJackpotProgressiveAmount);
 
-        RedovadIradodBonusController? wheel = null;
+        RedovadIradod3DBonusController? wheel = null;
         game.Driver.Press("SpinButton");
         game.Driver.RunUntil(
             () =>
             {
-                wheel ??= machine.Object.GetInChildren<RedovadIradodBonusController>(includeInactive: true);
+                wheel ??= machine.Object.GetInChildren<RedovadIradod3DBonusController>(includeInactive: true);
                 return game.Rig.Reports("BONUS").Count > 0;
             },
             "the fortune wheel to land on MAJOR and be paid",

@@ -56,6 +56,9 @@ public sealed class MachineBundleTests
 
         // The themed line wins' marks, on the machines that draw them.
         "ParticleDistanceTrailLineWinAnimation.template.json", "ParticleDistanceTrailLineWinAnimation3D.template.json", "LineWinSpriteAnimation.template.json",
+
+        // The fortune-frenzy cabinet's money catch, opened by its wheels.
+        "MoneyCatch.template.json",
     ];
 
     private static readonly string[] Tags = BuildMachines.Tags;

@@ -21,7 +21,7 @@ public static partial class FrenzyBonusTemplates
     public const string BILL_TEMPLATE = "FortuneFrenzyBill";
 
     /// <summary>The machines whose bonus game is the fortune-frenzy wheel.</summary>
-    public static readonly IReadOnlyList<string> MachineTags = ["fv_fortunefrenzy", "fv_frenzycabinet"];
+    public static readonly IReadOnlyList<string> MachineTags = ["fv_fortunefrenzy"];
 
     private const int Order = FrenzyBonusArt.WheelOrder;
     private static readonly Vector3 BigWheelCentre = new(-300f, -50f, 0f);

@@ -57,6 +57,26 @@ public sealed partial class RedovadIradod3DBonusController
             return true;
         }
 
+        if (copy.GetInChildren<MoneyCatch3DController>(includeInactive: true) is { } game)
+        {
+            // The catch opens where the money-grab camera looks, and its wrapper goes with its end.
+            if (m_MoneyGrabCamera is { IsAlive: true } camera)
+            {
+                copy.Position = new System.Numerics.Vector3(camera.Position.X, camera.Position.Y, copy.Position.Z);
+            }
+
+            game.SetupBonus(record.Picks, record.PickResults, tally =>
+            {
+                if (copy.IsAlive)
+                {
+                    copy.Destroy();
+                }
+
+                onEnd(tally);
+            }, m_Animator);
+            return true;
+        }
+
         return false;
     }
 }

@@ -16,7 +16,9 @@ public static partial class FrenzyMachineTemplates
     internal static SceneObject BuildCabinetForm(SoundLibrary library)
     {
         var root = new SceneObject(FrenzyProgressiveValuesSideExpDisplayer.TEMPLATE);
+        // The sky stands behind the sets, and they behind the stages placed in the anchors.
         var sky = Sky(root);
+        sky.LocalPosition = new Vector3(0f, 0f, SetDepth * 2f);
         var cabinet = new SceneObject("Cabinet", root);
         var prizeTower = new SceneObject("PrizeTower", cabinet) { LocalPosition = new Vector3(-TowerX, TowerY, 0f) };
         var fanTower = new SceneObject("FanTower", cabinet) { LocalPosition = new Vector3(TowerX, TowerY, 0f) };

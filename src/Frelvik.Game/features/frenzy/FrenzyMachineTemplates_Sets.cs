@@ -8,12 +8,15 @@ namespace Frelvik.Game.Features.Frenzy;
 
 public static partial class FrenzyMachineTemplates
 {
+    // The sets stand this far behind their anchors, so the stages placed there draw in front of them.
+    private const float SetDepth = 50f;
+
     // The set behind the wheel stage, above the reels where the camera pans up to: a lit stage
     // under a marquee with a soft pool of light on each wheel's place. It is drawn under whatever
     // the wheel stage anchor receives.
     private static void WheelStageSet(SceneObject root, Vector2 bigWheel, Vector2 smallWheel)
     {
-        var set = new SceneObject("WheelStageSet", root) { LocalPosition = WheelStagePlace };
+        var set = new SceneObject("WheelStageSet", root) { LocalPosition = WheelStagePlace + new Vector3(0f, 0f, SetDepth) };
         SceneArt.Feathered(set, "Haze", ShapeKind.Ellipse, new Vector2(1900f, 1000f), SceneArt.Hex("#7c3aed").WithAlpha(0.28f), Vector3.Zero, -60, 320f);
         for (var i = 0; i < 14; i++)
         {
@@ -52,7 +55,7 @@ public static partial class FrenzyMachineTemplates
     // frame, the fan's draught drawn as faint streaks and a few bills resting on its floor.
     private static void MoneyCatchSet(SceneObject root)
     {
-        var set = new SceneObject("MoneyCatchSet", root) { LocalPosition = MoneyCatchStagePlace };
+        var set = new SceneObject("MoneyCatchSet", root) { LocalPosition = MoneyCatchStagePlace + new Vector3(0f, 0f, SetDepth) };
         var size = new Vector2(1500f, 860f);
         SceneArt.Feathered(set, "Glow", ShapeKind.Ellipse, new Vector2(1900f, 1100f), SceneArt.Hex("#22c55e").WithAlpha(0.16f), Vector3.Zero, -60, 300f);
         SceneArt.Rounded(set, "Frame", size + new Vector2(24f, 24f), 48f, Gold, DeepGold, Vector3.Zero, -59);
