@@ -105,6 +105,7 @@ public sealed partial class AppEnvironment : Component, IAppEnvironment
         CultureInfo.CurrentUICulture = culture;
         appEnvironmentExtensions = [.. Object.GetAll<AppEnvironmentExtension>()];
         AppEnvironmentHook.Slot.Install(this);
+        ListenForSceneReload();
     }
 
     protected override void OnDestroyed()
@@ -115,6 +116,7 @@ public sealed partial class AppEnvironment : Component, IAppEnvironment
         }
 
         probeReporter?.Detach();
+        StopListeningForSceneReload();
     }
 
     private byte[] RandomBytes()
