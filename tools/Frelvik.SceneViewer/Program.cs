@@ -103,7 +103,9 @@ if (host is null)
 using var audio = AudioService.Install(host.Engine, AudioBackends.Create(!noAudio, log));
 using var video = VideoService.Install(host.Engine, new FfmpegVideoBackend());
 scene.Load(host.Engine);
-host.Engine.AddSystem(FramePhase.Update, new StepDriver(scene));
+var driver = new StepDriver(scene);
+host.Engine.AddSystem(FramePhase.Update, driver);
+host.Engine.SceneReloadRequested += () => driver.Restart(host.Engine);
 host.Stats = stats ? new FrameStats() : null;
 host.Run(frames);
 if (host.Stats is { } frameStats)

@@ -6,12 +6,23 @@ namespace Frelvik.SceneViewer;
 /// <summary>Plays a test scene's steps in the window, one per frame after the updates, and logs each as it passes or fails.</summary>
 internal sealed class StepDriver : IFrameSystem
 {
-    private readonly TestSceneRunner runner;
+    private readonly TestScene scene;
+    private TestSceneRunner runner;
     private bool reported;
 
     public StepDriver(TestScene scene)
     {
+        this.scene = scene;
         runner = new TestSceneRunner(scene);
+    }
+
+    /// <summary>Builds the scene again from the start and plays its steps from the first (the scene asked to restart).</summary>
+    public void Restart(Engine engine)
+    {
+        scene.Reload();
+        runner = new TestSceneRunner(scene);
+        reported = false;
+        engine.Log.Info($"scene '{scene.Name}' restarted");
     }
 
     public void Tick(Engine engine)

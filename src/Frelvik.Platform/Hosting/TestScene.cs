@@ -31,7 +31,6 @@ public abstract partial class TestScene
     public void Load(Engine engine)
     {
         ArgumentNullException.ThrowIfNull(engine);
-        steps.Clear();
         if (engine.Renderer is RecordingRenderer recording)
         {
             Recorder = recording;
@@ -42,8 +41,8 @@ public abstract partial class TestScene
             engine.Renderer = new CompositeRenderer(engine.Renderer, Recorder);
         }
 
-        root = new SceneObject(Name, null);
-        Create(root);
+        hostObjects = [.. engine.RootObjects];
+        Build();
     }
 
     /// <summary>Builds the scene on a new headless host and plays every step; throws <see cref="TestSceneFailedException"/> at the first failing one.</summary>
