@@ -1,4 +1,5 @@
 using System.Numerics;
+using Frelvik.Game.Bonuses.SceneScripts;
 using Frelvik.Game.Presentation.Art;
 using Frelvik.Platform.Core;
 using Frelvik.Platform.Physics;
@@ -16,6 +17,7 @@ public static partial class BalloonBonusTemplates
         SceneArt.Rounded(sky, "Air", new Vector2(2200f, 1300f), 0f, SceneArt.Hex("#4fb3f6"), SceneArt.Hex("#dff4ff"), Vector3.Zero, Order);
         SceneArt.Feathered(sky, "SunGlow", ShapeKind.Ellipse, new Vector2(300f, 300f), SceneArt.Hex("#fff7cc").WithAlpha(0.5f), new Vector3(700f, 360f, 0f), Order + 1, 90f);
         SceneArt.Ball(sky, "Sun", new Vector2(150f, 150f), SceneArt.Hex("#fffbe6"), SceneArt.Hex("#fde68a"), new Vector3(700f, 360f, 0f), Order + 2);
+        FarClouds(sky);
         (Vector2 At, float Size)[] clouds = [(new(-640f, 320f), 1.1f), (new(-120f, 420f), 0.8f), (new(360f, 240f), 1f), (new(-420f, 120f), 0.7f)];
         foreach (var (at, size) in clouds)
         {
@@ -26,6 +28,16 @@ public static partial class BalloonBonusTemplates
         SceneArt.Ball(hills, "FarHill", new Vector2(1500f, 420f), SceneArt.Hex("#a7e3a1"), SceneArt.Hex("#5fb36a"), new Vector3(-520f, -560f, 0f), Order + 4);
         SceneArt.Ball(hills, "FarHill2", new Vector2(1400f, 380f), SceneArt.Hex("#9bdc95"), SceneArt.Hex("#4f9e5c"), new Vector3(640f, -580f, 0f), Order + 4);
         SceneArt.Ball(hills, "NearHill", new Vector2(2400f, 300f), SceneArt.Hex("#7fcf77"), SceneArt.Hex("#2f7d3f"), new Vector3(0f, -620f, 0f), Order + 5);
+    }
+
+    // Pale clouds high behind the sun that drift slowly across the whole sky, again and again.
+    private static void FarClouds(SceneObject sky)
+    {
+        (Vector2 At, float Size)[] far = [(new(-1250f, 470f), 0.75f), (new(-560f, 300f), 0.55f), (new(160f, 500f), 0.6f)];
+        for (var i = 0; i < far.Length; i++)
+        {
+            SceneScriptArt.FarCloud(sky, "FarCloud" + i, new Vector3(far[i].At, 0f), far[i].Size, Order + 1, 0.6f).Add(new CloudTweenScript());
+        }
     }
 
     // A puffy cloud of overlapping soft ellipses that drifts on its own body.

@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Numerics;
 using Frelvik.Game.Bonuses.Cards;
+using Frelvik.Game.Bonuses.SceneScripts;
 using Frelvik.Game.Presentation.Art;
 using Frelvik.Game.UI.Screens;
 using Frelvik.Platform.Core;
@@ -191,6 +192,7 @@ public static class LuckyRainbowsTemplates
         SceneArt.Rounded(man, "Hat", new Vector2(70f, 60f), 8f, SceneArt.Hex("#3aa048"), SceneArt.Hex("#145a20"), new Vector3(0f, 126f, 0f), Order + 53);
         SceneArt.Rounded(man, "Band", new Vector2(72f, 10f), 3f, Gold, GoldDeep, new Vector3(0f, 104f, 0f), Order + 54);
         PickArt.Text(man, "Laugh", "HA HA!", 40f, Cream, SceneArt.Hex("#145a20"), new Vector3(110f, 110f, 0f), Order + 55);
+        SceneScriptArt.SpeechBubble(man, "SpeechBubble", new Vector3(-150f, 160f, 0f), Order + 55, tailSide: 1f, dotColor: SceneArt.Hex("#145a20"));
         man.SetActive(false);
     }
 }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Frelvik.Game.Bonuses.Cards;
+using Frelvik.Game.Bonuses.SceneScripts;
 using Frelvik.Game.Presentation.Art;
 using Frelvik.Platform.Audio.Synthesis;
 using Frelvik.Platform.Core;
@@ -92,6 +93,13 @@ public static class TNTTemplates
         var backgrounds = new SceneObject("Backgrounds", root) { SortingOrder = Order };
         SceneArt.Rounded(backgrounds, "Sky", new Vector2(2400f, 1400f), 0f, SceneArt.Hex("#ff9a4a"), SceneArt.Hex("#5a1a6a"), Vector3.Zero, Order);
         SceneArt.Feathered(backgrounds, "Sun", ShapeKind.Ellipse, new Vector2(300f, 300f), SceneArt.Hex("#ffe27a"), new Vector3(-560f, 260f, 0f), Order + 1, 60f);
+        // Dusk clouds drifting slowly over the canyon, again and again.
+        (Vector2 At, float Size)[] clouds = [(new(-1200f, 400f), 0.8f), (new(-380f, 250f), 0.55f), (new(420f, 360f), 0.65f)];
+        for (var i = 0; i < clouds.Length; i++)
+        {
+            SceneScriptArt.FarCloud(backgrounds, "Cloud" + i, new Vector3(clouds[i].At, 0f), clouds[i].Size, Order + 1, 0.55f, SceneArt.Hex("#ffd6c0")).Add(new CloudTweenScript());
+        }
+
         foreach (var side in new[] { -1f, 1f })
         {
             SceneArt.Ball(backgrounds, "Cliff" + side, new Vector2(700f, 1100f), SceneArt.Hex("#b0522a"), SceneArt.Hex("#4a1a0c"), new Vector3(side * 980f, -120f, 0f), Order + 2);
