@@ -30,13 +30,14 @@ public static partial class BalloonBonusTemplates
         SceneArt.Ball(hills, "NearHill", new Vector2(2400f, 300f), SceneArt.Hex("#7fcf77"), SceneArt.Hex("#2f7d3f"), new Vector3(0f, -620f, 0f), Order + 5);
     }
 
-    // Pale clouds high behind the sun that drift slowly across the whole sky, again and again.
+    // Pale clouds high behind the sun that drift slowly across the whole sky, again and again, in the
+    // sky's own space (the screen stack sets the game's depth after they are made).
     private static void FarClouds(SceneObject sky)
     {
         (Vector2 At, float Size)[] far = [(new(-1250f, 470f), 0.75f), (new(-560f, 300f), 0.55f), (new(160f, 500f), 0.6f)];
         for (var i = 0; i < far.Length; i++)
         {
-            SceneScriptArt.FarCloud(sky, "FarCloud" + i, new Vector3(far[i].At, 0f), far[i].Size, Order + 1, 0.6f).Add(new CloudTweenScript());
+            SceneScriptArt.FarCloud(sky, "FarCloud" + i, new Vector3(far[i].At, 0f), far[i].Size, Order + 1, 0.6f).Add(new CloudTweenLocal());
         }
     }
 

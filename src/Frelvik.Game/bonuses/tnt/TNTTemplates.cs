@@ -93,11 +93,13 @@ public static class TNTTemplates
         var backgrounds = new SceneObject("Backgrounds", root) { SortingOrder = Order };
         SceneArt.Rounded(backgrounds, "Sky", new Vector2(2400f, 1400f), 0f, SceneArt.Hex("#ff9a4a"), SceneArt.Hex("#5a1a6a"), Vector3.Zero, Order);
         SceneArt.Feathered(backgrounds, "Sun", ShapeKind.Ellipse, new Vector2(300f, 300f), SceneArt.Hex("#ffe27a"), new Vector3(-560f, 260f, 0f), Order + 1, 60f);
-        // Dusk clouds drifting slowly over the canyon, again and again.
+        // Dusk clouds drifting slowly over the canyon, again and again. They drift in the backdrop's own
+        // space: the screen stack sets the game's depth after the clouds are made, so a place remembered
+        // in the world would leave them behind the sky.
         (Vector2 At, float Size)[] clouds = [(new(-1200f, 400f), 0.8f), (new(-380f, 250f), 0.55f), (new(420f, 360f), 0.65f)];
         for (var i = 0; i < clouds.Length; i++)
         {
-            SceneScriptArt.FarCloud(backgrounds, "Cloud" + i, new Vector3(clouds[i].At, 0f), clouds[i].Size, Order + 1, 0.55f, SceneArt.Hex("#ffd6c0")).Add(new CloudTweenScript());
+            SceneScriptArt.FarCloud(backgrounds, "Cloud" + i, new Vector3(clouds[i].At, 0f), clouds[i].Size, Order + 1, 0.55f, SceneArt.Hex("#ffd6c0")).Add(new CloudTweenLocal());
         }
 
         foreach (var side in new[] { -1f, 1f })
