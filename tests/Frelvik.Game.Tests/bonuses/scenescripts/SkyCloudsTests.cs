@@ -1,4 +1,5 @@
 using Frelvik.Game.Bonuses.Balloons;
+using Frelvik.Game.Bonuses.LuckyRainbows;
 using Frelvik.Game.Bonuses.SceneScripts;
 using Frelvik.Game.TestScenes;
 using Frelvik.Platform.Core;
@@ -7,7 +8,11 @@ using Frelvik.Platform.Physics;
 
 namespace Frelvik.Game.Tests.Bonuses.SceneScripts;
 
-/// <summary>The clouds of the bonus skies: the drifting ones are drawn in front of their sky and move, and a balloon-sky cloud's one push on its first frame.</summary>
+/// <summary>
+/// The scene scripts where the bonus games carry them: the drifting clouds of the bonus skies are
+/// drawn in front of their sky and move, a balloon-sky cloud's one push on its first frame, and the
+/// leprechaun's speech bubble.
+/// </summary>
 [Collection(GameStatics.Name)]
 public sealed class SkyCloudsTests
 {
@@ -61,5 +66,29 @@ public sealed class SkyCloudsTests
         var force = early.X / host.Engine.Time.FixedDeltaTime;
         var products = Enumerable.Range(-10, 20).SelectMany(a => Enumerable.Range(400, 100).Select(b => a * b));
         Assert.Contains(products, p => Math.Abs(p - force) < 0.5f);
+    }
+
+    [Fact]
+    public void The_leprechaun_shows_with_a_speech_bubble_bobbing_its_dots()
+    {
+        using var host = new HeadlessHost(seed: 1);
+        var scene = GameTestSceneCatalog.Create("luckyrainbows")!;
+        Assert.True(scene.TryConfigure(null, new Dictionary<string, string>(StringComparer.Ordinal) { ["score"] = "5" }, out _));
+        scene.Load(host.Engine);
+        var runner = new TestSceneRunner(scene);
+        LuckyRainbowsController? game = null;
+        for (var frame = 0; frame < 6_000 && game?.LeprechaunShown == null; frame++)
+        {
+            runner.Advance();
+            host.RunFrames(1);
+            game ??= host.Engine.FindAll<LuckyRainbowsController>().FirstOrDefault();
+        }
+
+        var bubble = game?.LeprechaunShown?.GetInChildren<SpeechBubbleScript>();
+        Assert.NotNull(bubble);
+        var rest = bubble.dot_1!.LocalPosition.Y;
+        host.RunFrames(30);
+        Assert.NotNull(bubble.animationRoutine);
+        Assert.True(bubble.dot_1.LocalPosition.Y > rest + 4f, "the first dot rises");
     }
 }
