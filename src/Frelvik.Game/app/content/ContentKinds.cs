@@ -190,5 +190,11 @@ public static class ContentKinds
         catalog.Register<Frelvik.Game.Themes.Christmas.YaltorChristmasWildScript>();
         catalog.Register<Frelvik.Game.Themes.Sparta.SpartaDisplayer>();
         catalog.Register<Frelvik.Game.Themes.PhoenixBar.RizazevAdivuviSideBarDisplayer>();
+        catalog.Register<Frelvik.Game.Bonuses.SceneScripts.Restart>();
+        catalog.Register<Frelvik.Game.Bonuses.SceneScripts.AddConstantForce>();
+        catalog.Register<Frelvik.Game.Bonuses.SceneScripts.CloudTweenScript>();
+        catalog.Register<Frelvik.Game.Bonuses.SceneScripts.CloudTweenLocal>();
+        catalog.Register<Frelvik.Game.Bonuses.SceneScripts.SpeechBubbleScript>();
+        catalog.Register<Frelvik.Game.Bonuses.Balloons.BalloonBonusCloud>();
     }
 }
