@@ -4,6 +4,7 @@ using Frelvik.Game.UI.Helpers;
 using Frelvik.Game.UI.Sound;
 using Frelvik.Platform.Audio;
 using Frelvik.Platform.Core;
+using Frelvik.Platform.Physics;
 using Frelvik.Platform.Tweens;
 
 namespace Frelvik.Game.Bonuses.Diving;
@@ -14,7 +15,7 @@ namespace Frelvik.Game.Bonuses.Diving;
 /// that refills in 0.2 s above it, and when the tank runs dry rises tilted at its top speed,
 /// ignoring presses until it is up. Main thread only.
 /// </summary>
-public sealed class Diver : DivingEntity
+public sealed class Diver : DivingEntity, ITriggerHandler2D, ITriggerExitHandler2D
 {
     public const float MAX_OXYGEN_TANK_AMOUNT = 1f;
     public const float MIN_OXYGEN_TANK_AMOUNT = 0f;
@@ -42,6 +43,8 @@ public sealed class Diver : DivingEntity
 
     private readonly List<Motion> running = [];
     private SoundSource? m_BubblesSoundSource;
+
+    public Diver() => m_Type = eDivingEntityType.Diver;
 
     public string m_BubblesSoundEffect { get; set; } = string.Empty;
 
@@ -122,14 +125,32 @@ public sealed class Diver : DivingEntity
     public static float ClampPressX(float screenX, int screenWidth) =>
         Math.Clamp(screenX, DEFAULT_SCREEN_OFFSET, Math.Max(DEFAULT_SCREEN_OFFSET, screenWidth - DEFAULT_SCREEN_OFFSET));
 
-    /// <summary>The Euler angles a facing turns to from <paramref name="current"/>.</summary>
+    /// <summary>
+    /// The Euler angles a facing turns to from <paramref name="current"/>, each turned angle taken the
+    /// short way round (a body may hand the angle back as 330 for −30; a tween to −30 would spin it).
+    /// </summary>
     public static Vector3 FacingAngles(Vector3 current, eDivingEntityMoveDirection direction) => direction switch
     {
-        eDivingEntityMoveDirection.Top => current with { Z = -30f },
-        eDivingEntityMoveDirection.Left => current with { Y = 0f, Z = 0f },
-        eDivingEntityMoveDirection.Right => current with { Y = 180f, Z = 0f },
-        _ => current with { Z = 0f },
+        eDivingEntityMoveDirection.Top => current with { Z = Nearest(current.Z, -30f) },
+        eDivingEntityMoveDirection.Left => current with { Y = Nearest(current.Y, 0f), Z = Nearest(current.Z, 0f) },
+        eDivingEntityMoveDirection.Right => current with { Y = Nearest(current.Y, 180f), Z = Nearest(current.Z, 0f) },
+        _ => current with { Z = Nearest(current.Z, 0f) },
     };
+
+    private static float Nearest(float from, float to)
+    {
+        var delta = (to - from) % 360f;
+        if (delta > 180f)
+        {
+            delta -= 360f;
+        }
+        else if (delta < -180f)
+        {
+            delta += 360f;
+        }
+
+        return from + delta;
+    }
 
     public void Initialize(
         SceneObject? horizonPosition,
@@ -169,6 +190,24 @@ public sealed class Diver : DivingEntity
 
     /// <summary>Reports the end of a touch with another entity to the game (trigger exit).</summary>
     public void ContactExit(DivingEntity other) => m_OnCollisionExit?.Invoke(this, other);
+
+    /// <summary>The diver's trigger volume met another entity's volume.</summary>
+    public void OnTriggerEnter2D(Collision2D overlap)
+    {
+        if (overlap.Other.Get<DivingEntity>() is { } other)
+        {
+            ContactEnter(other);
+        }
+    }
+
+    /// <summary>The diver's trigger volume left another entity's volume.</summary>
+    public void OnTriggerExit2D(Collision2D overlap)
+    {
+        if (overlap.Other.Get<DivingEntity>() is { } other)
+        {
+            ContactExit(other);
+        }
+    }
 
     public void StopMotions()
     {

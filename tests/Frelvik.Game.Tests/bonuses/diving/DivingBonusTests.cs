@@ -3,6 +3,7 @@ using Frelvik.Game.Bonuses.Diving;
 using Frelvik.Game.Tests.SpinEngine;
 using Frelvik.Platform.Core;
 using Frelvik.Platform.Hosting;
+using Frelvik.Platform.Physics;
 using Frelvik.Platform.Rendering;
 using Frelvik.Platform.Ui;
 
@@ -37,6 +38,8 @@ public sealed class DivingBonusTests
             var timer = Child(root, "Timer").Add(new TextLabel());
             var score = Child(root, "Score").Add(new TextLabel());
             var background = Child(root, "Background").Add(new SpriteView());
+            diverObject.Add(new RigidBody2D { Kind = BodyKind2D.Kinematic });
+            diverObject.Add(new BoxCollider2D { Size = new Vector2(40f, 40f), IsTrigger = true });
             var bonus = root.Add(new DivingUnderwaterBonus
             {
                 m_HorizonPosition = horizon,
@@ -50,7 +53,9 @@ public sealed class DivingBonusTests
             });
             for (var i = 0; i < chests; i++)
             {
-                bonus.m_AllChests.Add(Child(root, "Chest" + i, new Vector3(300f * i, -100f, 0f)).Add(new Chest()));
+                var chest = Child(root, "Chest" + i, new Vector3(300f * i, -100f, 0f));
+                chest.Add(new BoxCollider2D { Size = new Vector2(40f, 40f) });
+                bonus.m_AllChests.Add(chest.Add(new Chest()));
             }
 
             if (camera)
@@ -178,6 +183,19 @@ public sealed class DivingBonusTests
     }
 
     [Fact]
+    public void Swimming_into_a_chest_collects_it_through_the_trigger()
+    {
+        using var dive = new Dive(chests: 2);
+        dive.Begin();
+        var chest = dive.Bonus.m_AllChests[0];
+        dive.PressWorld(chest.Object.Position.X + 1f, chest.Object.Position.Y);
+        dive.Run(4);
+        Assert.True(chest.IsDead);
+        Assert.Equal(chest.ScoreAmount, dive.Bonus.m_FinalWinScoreAmount);
+        Assert.Single(dive.Bonus.m_AllChests);
+    }
+
+    [Fact]
     public void A_chest_touched_twice_pays_once()
     {
         using var dive = new Dive(chests: 2);
@@ -221,7 +239,7 @@ public sealed class DivingBonusTests
         dive.Run(15.5);
         Assert.Equal(Diver.eActionType.NeedGoOverWater, dive.Diver.m_Action);
         Assert.Equal(dive.Diver.m_MaxSpeed, dive.Diver.m_Speed);
-        Assert.Equal(-30f, dive.Diver.Object.LocalEulerAngles.Z, 1);
+        Assert.Equal(330f, ((dive.Diver.Object.LocalEulerAngles.Z % 360f) + 360f) % 360f, 1);
         var red = dive.Bonus.m_BackgroundColorAlert;
         var normal = dive.Bonus.m_OriginalBackgroundColor;
         var y = dive.Diver.Object.Position.Y;
@@ -233,6 +251,19 @@ public sealed class DivingBonusTests
         Assert.Equal(Diver.eActionType.IdleOverWater, dive.Diver.m_Action);
         Assert.Equal(1f, dive.Diver.OxygenTankAmount, 3);
         Assert.Equal([red, normal, red, normal], dive.Bonus.BackgroundColors);
+    }
+
+    [Theory]
+    [InlineData(0f, 0f, eDivingEntityMoveDirection.Top, 0f, -30f)]
+    [InlineData(0f, 330f, eDivingEntityMoveDirection.Top, 0f, 330f)]
+    [InlineData(180f, 330f, eDivingEntityMoveDirection.Left, 0f, 360f)]
+    [InlineData(0f, -30f, eDivingEntityMoveDirection.Right, 180f, 0f)]
+    [InlineData(180f, -30f, eDivingEntityMoveDirection.Default, 180f, 0f)]
+    [InlineData(190f, 0f, eDivingEntityMoveDirection.Left, 360f, 0f)]
+    public void A_facing_turns_the_short_way_round(float yaw, float roll, eDivingEntityMoveDirection direction, float toYaw, float toRoll)
+    {
+        var to = Diver.FacingAngles(new Vector3(5f, yaw, roll), direction);
+        Assert.Equal(new Vector3(5f, toYaw, toRoll), to);
     }
 
     [Fact]
