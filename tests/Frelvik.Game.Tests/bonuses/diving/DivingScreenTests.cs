@@ -24,4 +24,23 @@ public sealed class DivingScreenTests
         Assert.Empty(ends);
         Assert.Equal(DivingUnderwaterBonus.eGameState.Start, DivingUnderwaterBonus.GameState);
     }
+
+    [Fact]
+    public void The_win_is_handed_back_once_when_the_screen_has_closed()
+    {
+        using var rig = new ToolkitRig();
+        DivingUnderwaterBonus bonus = null!;
+        var ends = new List<long>();
+        var screen = rig.Open("Dive", build: o => bonus = o.Add(new DivingUnderwaterBonus()));
+        bonus.StartBonus(300, ends.Add);
+        rig.Host.RunFrames(2);
+        var closed = false;
+        screen.onClose += _ => closed = true;
+        bonus.onPopupOkButtonClicked(new Frelvik.Platform.Ui.UiButton());
+        rig.Host.RunFrames(10 * (30 + 3 + 3) - 20);
+        Assert.Empty(ends);
+        rig.Host.RunFrames(60);
+        Assert.True(closed);
+        Assert.Equal([150L], ends);
+    }
 }
