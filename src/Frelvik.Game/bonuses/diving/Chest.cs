@@ -1,6 +1,7 @@
 using System.Collections;
 using System.Globalization;
 using System.Numerics;
+using Frelvik.Game.UI.Helpers;
 using Frelvik.Game.UI.Sound;
 using Frelvik.Platform.Core;
 using Frelvik.Platform.Rendering;
@@ -112,9 +113,9 @@ public sealed class Chest : DivingEntity
             label.Object.SetActive(true);
             label.Object.SetParent(Object.Parent);
             label.Object.Position = world;
-            // least form: the value label rises but does not fade out yet
-            var rise = new Tween(label.Object, SHOW_SCORE_ANIMATION_DURATION) { OnComplete = _ => label.Object.Destroy() }
-                .Add(new PositionProperty(new Vector3(0f, MAX_SCORETEXT_MOVE_ANIMATION_DISTANCE_Y, 0f), isRelative: true));
+            var rise = new TweenFlow { OnComplete = _ => label.Object.Destroy() }
+                .Insert(0f, new Tween(label.Object, SHOW_SCORE_ANIMATION_DURATION).Add(new PositionProperty(new Vector3(0f, MAX_SCORETEXT_MOVE_ANIMATION_DISTANCE_Y, 0f), isRelative: true)))
+                .Insert(0f, label.Fade(SHOW_SCORE_ANIMATION_DURATION, 0f));
             Play(rise);
         }
     }

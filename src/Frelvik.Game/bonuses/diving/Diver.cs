@@ -2,6 +2,7 @@ using System.Numerics;
 using Frelvik.Game.Kernel.Helpers;
 using Frelvik.Game.UI.Helpers;
 using Frelvik.Game.UI.Sound;
+using Frelvik.Platform.Animation;
 using Frelvik.Platform.Audio;
 using Frelvik.Platform.Core;
 using Frelvik.Platform.Physics;
@@ -67,6 +68,9 @@ public sealed class Diver : DivingEntity, ITriggerHandler2D, ITriggerExitHandler
     public Vector3 m_Destination { get; private set; }
 
     public SceneObject? m_OxygenBubblesEffect { get; set; }
+
+    /// <summary>The sprite animator on the diver's object (or its children), taken when the diver is created.</summary>
+    public SpriteAnimation? m_DiverAnimator { get; private set; }
 
     public SceneObject? m_HorizonPosition { get; private set; }
 
@@ -152,6 +156,15 @@ public sealed class Diver : DivingEntity, ITriggerHandler2D, ITriggerExitHandler
         return from + delta;
     }
 
+    protected override void OnCreated() => m_DiverAnimator = Object.Get<SpriteAnimation>() ?? Object.GetInChildren<SpriteAnimation>(includeInactive: true);
+
+    /// <summary>
+    /// The depth the diver swims at: the scene's own depth (its surface marker's) when it has one, so
+    /// the diver draws inside the screen it belongs to (screens are layered by depth, and a fixed
+    /// world depth would put it behind its own sea); <see cref="DEFAULT_Z_POSITION_RELATED_TO_WORDSPACE"/> without.
+    /// </summary>
+    public static float StartDepth(SceneObject? horizonPosition) => horizonPosition?.Position.Z ?? DEFAULT_Z_POSITION_RELATED_TO_WORDSPACE;
+
     public void Initialize(
         SceneObject? horizonPosition,
         SceneObject? minUnderWaterPosition,
@@ -169,7 +182,7 @@ public sealed class Diver : DivingEntity, ITriggerHandler2D, ITriggerExitHandler
         m_OnOxygenEmpty += onOxygenEmpty;
         m_OnCollisionEnter += onCollisionEnter;
         m_OnCollisionExit += onCollisionExit;
-        m_DiverStartPosition = new Vector3(surface.X, surface.Y, DEFAULT_Z_POSITION_RELATED_TO_WORDSPACE);
+        m_DiverStartPosition = new Vector3(surface.X, surface.Y, StartDepth(horizonPosition));
         Object.Position = m_DiverStartPosition;
         m_Destination = m_DiverStartPosition;
         m_MoveDirection = eDivingEntityMoveDirection.Left;
@@ -316,8 +329,12 @@ public sealed class Diver : DivingEntity, ITriggerHandler2D, ITriggerExitHandler
 
     private void Play(string clip, bool? bubbles, eDivingEntityMoveDirection? facing, float? speed)
     {
-        // least form: the clip name is kept for the sprite animator the diver's art will carry
         CurrentClip = clip;
+        if (m_DiverAnimator?.FindClip(clip) is not null && m_DiverAnimator.CurrentClip?.Name != clip)
+        {
+            m_DiverAnimator.Play(clip);
+        }
+
         if (bubbles is { } on)
         {
             updateOxygenBubblesEffect(on);

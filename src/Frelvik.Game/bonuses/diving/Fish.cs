@@ -1,5 +1,6 @@
 using System.Collections;
 using System.Numerics;
+using Frelvik.Platform.Animation;
 using Frelvik.Platform.Core;
 using Frelvik.Platform.Tweens;
 
@@ -33,6 +34,11 @@ public sealed class Fish : DivingEntity
     public Fish? LeaderFish { get; set; }
 
     public SceneObject? LeaderFishPositionWithOffset { get; set; }
+
+    /// <summary>The sprite animator on the fish's object (or its children), taken when the fish is created.</summary>
+    public SpriteAnimation? m_FishAnimator { get; private set; }
+
+    protected override void OnCreated() => m_FishAnimator = Object.Get<SpriteAnimation>() ?? Object.GetInChildren<SpriteAnimation>(includeInactive: true);
 
     public void Initialize(List<SceneObject> positions, SceneObject startPosition)
     {

@@ -218,7 +218,7 @@ public sealed class DivingBonusTests
         using var dive = new Dive();
         dive.Begin();
         dive.PressWorld(x, y);
-        Assert.Equal(new Vector3(toX, toY, Diver.DEFAULT_Z_POSITION_RELATED_TO_WORDSPACE), dive.Diver.m_Destination);
+        Assert.Equal(new Vector3(toX, toY, Diver.StartDepth(dive.Bonus.m_HorizonPosition)), dive.Diver.m_Destination);
     }
 
     [Theory]
@@ -244,7 +244,7 @@ public sealed class DivingBonusTests
         var normal = dive.Bonus.m_OriginalBackgroundColor;
         var y = dive.Diver.Object.Position.Y;
         dive.PressWorld(400f, Lowest);
-        Assert.Equal(new Vector3(dive.Diver.Object.Position.X, Surface + 1f, Diver.DEFAULT_Z_POSITION_RELATED_TO_WORDSPACE), dive.Diver.m_Destination);
+        Assert.Equal(new Vector3(dive.Diver.Object.Position.X, Surface + 1f, Diver.StartDepth(dive.Bonus.m_HorizonPosition)), dive.Diver.m_Destination);
         dive.Run(0.5);
         Assert.InRange(dive.Diver.Object.Position.Y - y, 0.5f * 200f * 0.9f, 0.55f * 200f * 1.1f);
         dive.Run(4);
