@@ -8,7 +8,7 @@ namespace Frelvik.Game.Tests.App;
 /// treasure symbols open the dive (the machine's own bonus, never the selection screen), the
 /// driver swims the diver from chest to chest until the clock or the chests run out, and the spin
 /// pays the collected chests (raised by 150 below 150) × bet once, reported once. Every coin stays
-/// accounted for.
+/// accounted for, and the machine's camera never moves.
 /// </summary>
 [Collection(GameStatics.Name)]
 public sealed class DeepDiveEndToEndTests
@@ -34,11 +34,15 @@ public sealed class DeepDiveEndToEndTests
             }
         };
 
+        var camera = game.Rig.Host.Engine.MainCamera;
+        var eye = camera?.Object.Position;
+        var eyeMoved = false;
         game.Driver.Press("SpinButton");
         game.Driver.RunUntil(
             () =>
             {
                 dive ??= machine.Object.GetInChildren<DivingUnderwaterBonus>(includeInactive: true);
+                eyeMoved |= camera?.Object.Position != eye;
                 foreach (var chest in dive?.Object.GetAllInChildren<Chest>(true) ?? [])
                 {
                     if (chest.IsDead)
@@ -54,6 +58,8 @@ public sealed class DeepDiveEndToEndTests
         game.Driver.Settle();
 
         Assert.NotNull(dive);
+        Assert.NotNull(camera);
+        Assert.False(eyeMoved, "the dive fits the machine's view, so the camera stays where it was");
         Assert.Contains("DivePlay", game.Driver.Tapped);
         Assert.True(game.Driver.DivingChestsAimedAt > 0);
         Assert.NotEmpty(collected);
