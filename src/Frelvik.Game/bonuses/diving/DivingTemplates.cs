@@ -238,28 +238,28 @@ public static class DivingTemplates
         }
     }
 
-    private static void ChestLook(SceneObject chest, bool floating)
+    private static void ChestLook(SceneObject chest, bool floating, int order = Order + 19)
     {
         var wood = floating ? SceneArt.Hex("#b0672c") : SceneArt.Hex("#8d4f22");
-        SceneArt.Feathered(chest, "Glow", ShapeKind.Ellipse, new Vector2(170f, 120f), Gold.WithAlpha(floating ? 0.4f : 0.3f), new Vector3(0f, 0f, 0.1f), Order + 19, 30f);
+        SceneArt.Feathered(chest, "Glow", ShapeKind.Ellipse, new Vector2(170f, 120f), Gold.WithAlpha(floating ? 0.4f : 0.3f), new Vector3(0f, 0f, 0.1f), order, 30f);
         if (floating)
         {
             // A buoy line keeps the sunken chest afloat.
-            SceneArt.Line(chest, "Rope", new Vector2(0f, 40f), new Vector2(0f, 110f), 3f, SceneArt.Hex("#e8d8b0"), Order + 20);
-            SceneArt.Ball(chest, "Buoy", new Vector2(34f, 34f), SceneArt.Hex("#ffb0a0"), SceneArt.Hex("#e53935"), new Vector3(0f, 120f, 0f), Order + 20);
+            SceneArt.Line(chest, "Rope", new Vector2(0f, 40f), new Vector2(0f, 110f), 3f, SceneArt.Hex("#e8d8b0"), order + 1);
+            SceneArt.Ball(chest, "Buoy", new Vector2(34f, 34f), SceneArt.Hex("#ffb0a0"), SceneArt.Hex("#e53935"), new Vector3(0f, 120f, 0f), order + 1);
         }
 
-        SceneArt.Rounded(chest, "Body", new Vector2(120f, 60f), 8f, wood, SceneArt.Darker(wood, 0.5f), new Vector3(0f, -12f, 0f), Order + 21);
-        SceneArt.Rounded(chest, "Lid", new Vector2(126f, 38f), 18f, SceneArt.Lighter(wood, 0.15f), wood, new Vector3(0f, 30f, 0f), Order + 22);
+        SceneArt.Rounded(chest, "Body", new Vector2(120f, 60f), 8f, wood, SceneArt.Darker(wood, 0.5f), new Vector3(0f, -12f, 0f), order + 2);
+        SceneArt.Rounded(chest, "Lid", new Vector2(126f, 38f), 18f, SceneArt.Lighter(wood, 0.15f), wood, new Vector3(0f, 30f, 0f), order + 3);
         foreach (var x in new[] { -44f, 44f })
         {
-            SceneArt.Rounded(chest, "Band", new Vector2(12f, 98f), 3f, Gold, GoldDeep, new Vector3(x, 4f, 0f), Order + 23);
+            SceneArt.Rounded(chest, "Band", new Vector2(12f, 98f), 3f, Gold, GoldDeep, new Vector3(x, 4f, 0f), order + 4);
         }
 
-        SceneArt.Rounded(chest, "Trim", new Vector2(128f, 8f), 3f, Gold, GoldDeep, new Vector3(0f, 12f, 0f), Order + 23);
-        SceneArt.Rounded(chest, "Lock", new Vector2(24f, 28f), 5f, Cream, GoldDeep, new Vector3(0f, 8f, -0.1f), Order + 24);
-        SceneArt.Shape(chest, "Keyhole", ShapeKind.Ellipse, new Vector2(7f, 9f), SceneArt.Hex("#3a1a00"), new Vector3(0f, 6f, -0.2f), Order + 25);
-        SceneArt.Shine(chest, new Vector2(40f, 10f), new Vector3(-24f, 38f, -0.2f), Order + 25, 0.45f, -8f);
+        SceneArt.Rounded(chest, "Trim", new Vector2(128f, 8f), 3f, Gold, GoldDeep, new Vector3(0f, 12f, 0f), order + 4);
+        SceneArt.Rounded(chest, "Lock", new Vector2(24f, 28f), 5f, Cream, GoldDeep, new Vector3(0f, 8f, -0.1f), order + 5);
+        SceneArt.Shape(chest, "Keyhole", ShapeKind.Ellipse, new Vector2(7f, 9f), SceneArt.Hex("#3a1a00"), new Vector3(0f, 6f, -0.2f), order + 6);
+        SceneArt.Shine(chest, new Vector2(40f, 10f), new Vector3(-24f, 38f, -0.2f), order + 6, 0.45f, -8f);
     }
 
     private static void Fishes(SceneObject root)
@@ -376,7 +376,7 @@ public static class DivingTemplates
     {
         var popup = new SceneObject("Tutorial", root) { LocalPosition = new Vector3(0f, -20f, -4f), SortingOrder = Order + 90 };
         SceneArt.Rounded(popup, "Dim", new Vector2(2400f, 1400f), 0f, Navy.WithAlpha(0.45f), Navy.WithAlpha(0.6f), Vector3.Zero, Order + 88);
-        SceneArt.Feathered(popup, "Halo", ShapeKind.RoundedRectangle, new Vector2(960f, 620f), Aqua.WithAlpha(0.35f), Vector3.Zero, Order + 89, 40f);
+        SceneArt.Feathered(popup, "Halo", ShapeKind.RoundedRectangle, new Vector2(900f, 560f), Aqua.WithAlpha(0.22f), Vector3.Zero, Order + 89, 28f).CornerRadius = 44f;
         SceneArt.Rounded(popup, "Panel", new Vector2(900f, 560f), 44f, SceneArt.Hex("#1f78c8"), SceneArt.Hex("#062a66"), Vector3.Zero, Order + 90);
         SceneArt.Outline(popup, "Rim", ShapeKind.RoundedRectangle, new Vector2(900f, 560f), 7f, Gold, Vector3.Zero, Order + 91, 44f);
         var title = SceneArt.Glyph(popup, "Title", "TREASURE DIVE", 72f, Gold, new Vector3(0f, 200f, -0.1f), Order + 92);
@@ -389,6 +389,10 @@ public static class DivingTemplates
             line.OutlineColor = Navy;
         }
 
+        var diver = new SceneObject("DiverPicture", popup) { LocalPosition = new Vector3(-300f, -190f, -0.2f), SortingOrder = Order + 93 };
+        diver.Add(new SpriteView { Sprite = DivingArt.SwimFrame(1), Size = DivingArt.DiverSize * 0.8f });
+        var chest = new SceneObject("ChestPicture", popup) { LocalPosition = new Vector3(300f, -196f, -0.2f), LocalScale = new Vector3(0.8f, 0.8f, 1f), SortingOrder = Order + 93 };
+        ChestLook(chest, floating: false, Order + 93);
         SceneArt.PillButton(popup, "PlayButton", "DIVE!", new Vector2(300f, 96f), new Vector3(0f, -190f, -0.2f), SceneArt.Hex("#5cff8a"), SceneArt.Hex("#0a8a3a"), Cream, SceneArt.Hex("#04401a"), Order + 93);
     }
 }
