@@ -12,7 +12,14 @@ PATH = "content/src/fv_deepdive/stage.template.json"
 W, H = 2880, 1620
 
 
+# The floor's pieces stand this much higher than drawn, so the machine's bottom bar leaves them in view.
+FLOOR_RISE = 250
+FLOOR = ("Sand", "Dune", "Rock", "Weed", "Coral", "Chest", "Gold")
+
+
 def shape(name, order, x, y, kind, w, h, color, bottom=None, feather=None, degrees=None, radius=None):
+    if name.startswith(FLOOR):
+        y += FLOOR_RISE
     c = {"type": "ShapeView", "Kind": kind, "Size": [w, h], "Color": color}
     if bottom:
         c["GradientBottom"] = bottom
@@ -45,7 +52,7 @@ def reef(night):
         y = -500 + hashed(i + 99) * 1200
         r = 10 + hashed(i + 7) * 26
         out.append(shape("Bubble%d" % i, -95, x, y, "Ellipse", r, r, "#dff8ff50", feather=3))
-    out.append(shape("Sand", -90, 0, -700, "Rectangle", W, 240, "#f2d58c" if not night else "#7a6a48", "#a07838" if not night else "#3a3020"))
+    out.append(shape("Sand", -90, 0, -760, "Rectangle", W, 360, "#f2d58c" if not night else "#7a6a48", "#a07838" if not night else "#3a3020"))
     for i in range(12):
         x = -1450 + i * 265
         out.append(shape("Dune%d" % i, -89, x, -590, "Ellipse", 420, 110, "#e9c77a" if not night else "#6a5c3e"))
