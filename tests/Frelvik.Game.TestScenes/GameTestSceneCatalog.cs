@@ -224,6 +224,7 @@ public static class GameTestSceneCatalog
         () => new DiscusTestScene(),
         () => new BamboBallTestScene(),
         () => new SceneScriptsTestScene(),
+        () => new DivingTestScene(),
     ];
 
     /// <summary>Short names the viewer also accepts.</summary>
@@ -405,6 +406,7 @@ public static class GameTestSceneCatalog
         ["discus"] = "Discus",
         ["bamboball"] = "BamboBall",
         ["scenescripts"] = "SceneScripts",
+        ["diving"] = "Diving",
     };
 
     public static IEnumerable<string> Names => Factories.Select(f => f().Name);

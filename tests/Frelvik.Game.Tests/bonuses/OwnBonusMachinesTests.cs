@@ -1,4 +1,5 @@
 using Frelvik.Game.Bonuses;
+using Frelvik.Game.Bonuses.Diving;
 using Frelvik.Game.Bonuses.HighVoltage;
 using Frelvik.Game.Bonuses.Tnt;
 using Frelvik.Game.SpinEngine.Bonus;
@@ -25,6 +26,9 @@ public sealed class OwnBonusMachinesTests
 
         // Three blasts, each 50 to 120 by where the needle stops.
         { "fv_dynamiteridge", nameof(TNTBonus), TNTBonus.MAX_EXPLOSIONS * TNTBonus.RewardOf(TNTNeedle.eZone.RED), TNTBonus.MAX_EXPLOSIONS * TNTBonus.RewardOf(TNTNeedle.eZone.GREEN) },
+
+        // No chest pays the least win; all eight chests at their highest value pay their sum.
+        { "fv_deepdive", nameof(DivingUnderwaterBonus), DivingUnderwaterBonus.MIN_WIN_AMOUNT, (DivingTemplates.FloorChests.Count + DivingTemplates.MovableChests) * (Chest.MAX_SCORE_AMOUNT - 1) },
     };
 
     [Theory]
@@ -34,6 +38,7 @@ public sealed class OwnBonusMachinesTests
         using var host = new HeadlessHost(seed: 3, frameSeconds: 1.0 / 60.0);
         HighVoltageTemplates.Register(host.Engine);
         TNTTemplates.Register(host.Engine);
+        DivingTemplates.Register(host.Engine);
         using var log = new LogCapture();
         var settings = BuiltInMachines.Load(tag, log.Log).Settings;
 

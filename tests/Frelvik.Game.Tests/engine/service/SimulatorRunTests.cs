@@ -962,5 +962,17 @@ public sealed class SimulatorRunTests : IDisposable
         Assert.InRange((double)f.Won / f.Staked, 0.85, 1.02);
     }
 
+    // The deep-sea machine plays the dive as its bonus: nothing collected pays 150 and all eight
+    // chests at most 288, the range its scores are drawn over at the denomination of 6; every coin
+    // is still a stake or a credited win, inside the machines' band.
+    [Fact]
+    public void A_hundred_thousand_seeded_spins_on_the_deep_dive_machine_keep_the_balance_exact()
+    {
+        var (f, _) = SimRun.Play("fv_deepdive", 100_000, 42, 1, 2);
+        AssertEveryCoinAccountedFor(f, 100_000);
+        Assert.True(f.LineWins > 0 && f.BonusWins > 0 && f.FreeSpins > 0);
+        Assert.InRange((double)f.Won / f.Staked, 0.85, 1.02);
+    }
+
     public void Dispose() => services.Dispose();
 }
