@@ -3,6 +3,7 @@ using System.Numerics;
 using Frelvik.Game.Bonuses.Cards;
 using Frelvik.Game.Kernel.Helpers;
 using Frelvik.Game.Kernel.Logging;
+using Frelvik.Game.Presentation.Symbols.Animated;
 using Frelvik.Game.UI.Helpers;
 using Frelvik.Game.UI.Screens;
 using Frelvik.Game.UI.Sound;
@@ -240,7 +241,7 @@ public sealed partial class BowAndArrowBonus : AbstractBonus
             setZPosition(leaves, Object.Position.Z - 1f);
         }
 
-        if (!HasEvent(raccoonAnimation, RaccoonScript.COMPLETE_EVENT))
+        if (!HasEvent(raccoonAnimation, RaccoonScript.COMPLETE_EVENT) && !HasSkeletonKey(raccoonAnimation?.Object, RaccoonScript.COMPLETE_EVENT))
         {
             LogManager.sharedManager.LogError("raccoon animation has no " + RaccoonScript.COMPLETE_EVENT + " event; its turn completes at once");
             RaccoonScript_onRaccoonStart();
@@ -256,6 +257,21 @@ public sealed partial class BowAndArrowBonus : AbstractBonus
     /// <summary>Whether some clip of <paramref name="animator"/> raises the event <paramref name="name"/>.</summary>
     public static bool HasEvent(Animator? animator, string name) =>
         animator != null && animator.Layers.Exists(l => l.States.Exists(s => s.Clip?.Events.Any(e => e.Handler == name) == true));
+
+    /// <summary>
+    /// Whether <paramref name="obj"/>'s skeletal animation raises <paramref name="name"/>: a clip its
+    /// animator's states play (through their skeletal state hooks) is there and keys that event.
+    /// </summary>
+    public static bool HasSkeletonKey(SceneObject? obj, string name)
+    {
+        if (obj?.Get<SkeletonAnimation>() is not { } skeleton)
+        {
+            return false;
+        }
+
+        return obj.GetAll<SpineAnimatonState>().Exists(hook =>
+            skeleton.HasClip(hook.name) && skeleton.EventKeysOf(hook.name).Any(key => key.Name == name));
+    }
 
     public void BowScript_onShotFired()
     {

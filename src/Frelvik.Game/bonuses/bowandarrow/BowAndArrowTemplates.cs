@@ -17,7 +17,7 @@ namespace Frelvik.Game.Bonuses.BowAndArrow;
 /// its swinging needle, the raccoon in the bushes, the tries, the shoot button and the score plate)
 /// and "bowandarrow" (the scene with its screen and <see cref="BowAndArrowBonus"/>).
 /// </summary>
-public static class BowAndArrowTemplates
+public static partial class BowAndArrowTemplates
 {
     public const string TAG = "fv_bonus_bowandarrow";
     public const string TEMPLATE = "bowandarrow";
@@ -72,6 +72,7 @@ public static class BowAndArrowTemplates
             scoreObject = scene.FindByPath("ScorePlate"),
             scoreText = scene.FindByPath("ScorePlate/Score")?.Get<TextLabel>(),
             raccoonObject = raccoon,
+            raccoonLeaves = scene.FindByPath("RaccoonLeaves"),
             m_ArrowSoundEffect = "bow_arrow",
             m_RaccoonEnteranceSoundEffect = "bow_raccoon",
             m_BonusEndoundEffect = "bow_end",
@@ -181,28 +182,6 @@ public static class BowAndArrowTemplates
             Sample = static (o, t) => o.LocalPosition = o.LocalPosition with { Y = NEEDLE_SWING * MathF.Sin(t / NEEDLE_SECONDS * MathF.Tau) },
         };
         animator.AddLayer("Base").AddState("Swing", swing);
-    }
-
-    private static void Raccoon(SceneObject root)
-    {
-        // least form: the raccoon is a shape rig on a plain animator clip; the bone rig comes with the skeletal clip events
-        var raccoon = new SceneObject("Raccoon", root) { LocalPosition = new Vector3(-120f, -300f, -2.5f), SortingOrder = Order + 45 };
-        SceneArt.Ball(raccoon, "Body", new Vector2(180f, 150f), SceneArt.Hex("#8a8a94"), SceneArt.Hex("#3a3a44"), Vector3.Zero, Order + 45);
-        SceneArt.Ball(raccoon, "Head", new Vector2(130f, 110f), SceneArt.Hex("#a0a0aa"), SceneArt.Hex("#4a4a54"), new Vector3(0f, 110f, 0f), Order + 46);
-        SceneArt.Rounded(raccoon, "Mask", new Vector2(110f, 30f), 14f, SceneArt.Hex("#2a2a30"), SceneArt.Hex("#101014"), new Vector3(0f, 115f, 0f), Order + 47);
-        var animator = raccoon.Add(new Animator());
-        var run = new AnimatorClip("Raccoon", 1.6f)
-        {
-            Sample = static (o, t) => o.LocalScale = Vector3.One * MathF.Min(1f, t / 0.2f),
-        }
-            .AddEvent(0.1f, RaccoonScript.START_EVENT)
-            .AddEvent(0.4f, RaccoonScript.START_SHOOTING_EVENT)
-            .AddEvent(0.6f, RaccoonScript.SHOTS_FIRED_EVENT)
-            .AddEvent(1.6f, RaccoonScript.COMPLETE_EVENT);
-        var layer = animator.AddLayer("Base");
-        layer.AddState("Idle").To("Raccoon").When(AnimatorCondition.Trigger(RACCOON_BONUS_ANIMATION_TRIGGER));
-        layer.AddState("Raccoon", run).To("Idle").AfterExitTime(1f);
-        raccoon.Add(new RaccoonScript());
     }
 
     private static void Tries(SceneObject root)
