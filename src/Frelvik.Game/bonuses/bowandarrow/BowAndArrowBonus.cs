@@ -71,7 +71,7 @@ public sealed partial class BowAndArrowBonus : AbstractBonus
 
     public Screen? screen { get; private set; }
 
-    /// <summary>The shoot button's sprite, greyed while a shot runs.</summary>
+    /// <summary>The shoot button's sprite, greyed while a shot runs (a button drawn without one has its colours greyed).</summary>
     public SpriteView? sprite { get; private set; }
 
     public List<HitAreaScore> hitAreaScores { get; set; } = [];
@@ -141,6 +141,7 @@ public sealed partial class BowAndArrowBonus : AbstractBonus
             grayscaleValue = value;
             grayscaleBlock.SetFloat(GRAYSCALE_PROPERTY, value);
             sprite?.SetPropertyBlock(grayscaleBlock);
+            ShadeButton(value);
         }
     }
 
@@ -164,6 +165,7 @@ public sealed partial class BowAndArrowBonus : AbstractBonus
 
         screen = Object.Get<Screen>();
         sprite = shootButton?.Object.Get<SpriteView>();
+        KeepButtonColours();
     }
 
     protected override void OnStart()

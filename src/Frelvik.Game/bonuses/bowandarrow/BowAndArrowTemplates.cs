@@ -127,18 +127,31 @@ public static partial class BowAndArrowTemplates
     private static void Bow(SceneObject root)
     {
         var bow = new SceneObject("Bow", root) { LocalPosition = new Vector3(-380f, -40f, -2f), SortingOrder = Order + 30 };
-        SceneArt.Outline(bow, "Limb", ShapeKind.Ellipse, new Vector2(120f, 360f), 16f, SceneArt.Hex("#8a4a1a"), Vector3.Zero, Order + 30);
-        SceneArt.Rounded(bow, "Grip", new Vector2(30f, 70f), 8f, SceneArt.Hex("#3a2010"), SceneArt.Hex("#1a0a00"), new Vector3(-60f, 0f, 0f), Order + 31);
-        var centre = new SceneObject("TargetCentre", bow) { Position = new Vector3(420f, 20f, -3f) };
+        // The bow faces the target: its limbs curve towards it, the string and the nocked arrow behind.
+        var limbs = new SceneObject("Limbs", bow);
+        var wood = SceneArt.Hex("#8a4a1a");
+        SceneArt.Stroke(limbs, "LimbShadow", SceneArt.Arc(new Vector2(-64f, -4f), new Vector2(96f, 190f), -72f, 72f, 28), 22f, SceneArt.Hex("#3a1a06").WithAlpha(0.55f), Order + 29);
+        SceneArt.Stroke(limbs, "Limb", SceneArt.Arc(new Vector2(-60f, 0f), new Vector2(96f, 190f), -72f, 72f, 28), 18f, wood, Order + 30);
+        SceneArt.Stroke(limbs, "LimbShine", SceneArt.Arc(new Vector2(-62f, 0f), new Vector2(90f, 184f), -60f, 60f, 24), 5f, SceneArt.Hex("#d08a4a"), Order + 31);
+        SceneArt.Line(limbs, "String", new Vector2(-30f, 181f), new Vector2(-30f, -181f), 3f, SceneArt.Hex("#fff6d0"), Order + 31);
+        SceneArt.Rounded(limbs, "Grip", new Vector2(34f, 80f), 10f, SceneArt.Hex("#3a2010"), SceneArt.Hex("#1a0a00"), new Vector3(34f, 0f, 0f), Order + 32);
+        var nocked = new SceneObject("Nocked", limbs);
+        SceneArt.Rounded(nocked, "Shaft", new Vector2(200f, 8f), 4f, SceneArt.Hex("#e0b070"), SceneArt.Hex("#8a5a20"), new Vector3(70f, 0f, 0f), Order + 33);
+        SceneArt.Shape(nocked, "Tip", ShapeKind.Ellipse, new Vector2(34f, 16f), SceneArt.Hex("#d0d8e0"), new Vector3(176f, 0f, 0f), Order + 34);
+        SceneArt.Rounded(nocked, "Fletch", new Vector2(36f, 26f), 6f, SceneArt.Hex("#ff4a6a"), SceneArt.Hex("#a0102a"), new Vector3(-16f, 0f, 0f), Order + 34);
+        // The landed arrows stand just in front of the target's face.
+        var centre = new SceneObject("TargetCentre", bow) { LocalPosition = new Vector3(800f, 60f, -2f) };
         var from = new SceneObject("FiringLocation", bow) { LocalPosition = Vector3.Zero };
         var arrow = new SceneObject("Arrow", bow) { SortingOrder = Order + 35 };
-        SceneArt.Rounded(arrow, "Shaft", new Vector2(8f, 90f), 3f, SceneArt.Hex("#c08040"), SceneArt.Hex("#6a4020"), new Vector3(0f, -45f, 0f), Order + 35);
-        SceneArt.Shape(arrow, "Fletch", ShapeKind.Rectangle, new Vector2(22f, 24f), SceneArt.Hex("#ff4a6a"), new Vector3(0f, -86f, 0f), Order + 36);
+        SceneArt.Shape(arrow, "Hole", ShapeKind.Ellipse, new Vector2(18f, 18f), SceneArt.Hex("#1a0a00").WithAlpha(0.7f), Vector3.Zero, Order + 35);
+        SceneArt.Rounded(arrow, "Shaft", new Vector2(9f, 120f), 4f, SceneArt.Hex("#e0b070"), SceneArt.Hex("#8a5a20"), new Vector3(0f, -60f, 0f), Order + 36);
+        SceneArt.Rounded(arrow, "Fletch", new Vector2(26f, 34f), 6f, SceneArt.Hex("#ff4a6a"), SceneArt.Hex("#a0102a"), new Vector3(0f, -112f, 0f), Order + 37);
         arrow.SetActive(false);
         var animator = bow.Add(new Animator());
         var pull = new AnimatorClip("Shoot", 0.7f)
         {
-            Sample = static (o, t) => o.LocalScale = new Vector3(1f - (0.15f * MathF.Sin(MathF.Min(t / 0.3f, 1f) * MathF.PI)), 1f, 1f),
+            // The limbs flex as the string is drawn and loosed; the landed arrows beside them keep still.
+            Sample = static (o, t) => o.FindChild("Limbs")?.LocalScale = new Vector3(1f - (0.15f * MathF.Sin(MathF.Min(t / 0.3f, 1f) * MathF.PI)), 1f, 1f),
         }.AddEvent(0.3f, BowScript.SHOT_FIRED_EVENT).AddEvent(0.7f, BowScript.SHOOT_COMPLETE_EVENT);
         var layer = animator.AddLayer("Base");
         layer.AddState("Idle").To("Shoot").When(AnimatorCondition.Trigger(SHOOTING_ANIMATION_TRIGGER));
@@ -184,14 +197,18 @@ public static partial class BowAndArrowTemplates
         animator.AddLayer("Base").AddState("Swing", swing);
     }
 
+    // The arrows left, standing in a wooden plate at the top left.
     private static void Tries(SceneObject root)
     {
-        var tries = new SceneObject("Tries", root) { LocalPosition = new Vector3(-700f, 400f, -2f), SortingOrder = Order + 60 };
+        var tries = new SceneObject("Tries", root) { LocalPosition = new Vector3(-470f, 425f, -2f), SortingOrder = Order + 60 };
+        SceneArt.Rounded(tries, "Plate", new Vector2(300f, 130f), 30f, SceneArt.Hex("#6a4420"), SceneArt.Hex("#2a1808"), Vector3.Zero, Order + 58);
+        SceneArt.Outline(tries, "Rim", ShapeKind.RoundedRectangle, new Vector2(300f, 130f), 5f, Gold, Vector3.Zero, Order + 59, 30f);
         for (var i = 0; i < TRIES; i++)
         {
-            var one = new SceneObject("Try" + i, tries) { LocalPosition = new Vector3(i * 70f, 0f, 0f) };
-            SceneArt.Rounded(one, "Arrow", new Vector2(14f, 80f), 5f, SceneArt.Hex("#c08040"), SceneArt.Hex("#6a4020"), Vector3.Zero, Order + 60);
-            SceneArt.Shape(one, "Tip", ShapeKind.Rectangle, new Vector2(24f, 20f), SceneArt.Hex("#d0d0e0"), new Vector3(0f, 44f, 0f), Order + 61);
+            var one = new SceneObject("Try" + i, tries) { LocalPosition = new Vector3((i - 1) * 80f, 0f, 0f), LocalEulerAngles = new Vector3(0f, 0f, -12f) };
+            SceneArt.Rounded(one, "Arrow", new Vector2(10f, 96f), 4f, SceneArt.Hex("#e0b070"), SceneArt.Hex("#8a5a20"), Vector3.Zero, Order + 60);
+            SceneArt.Shape(one, "Tip", ShapeKind.Ellipse, new Vector2(18f, 30f), SceneArt.Hex("#d0d8e0"), new Vector3(0f, 52f, 0f), Order + 61);
+            SceneArt.Rounded(one, "Fletch", new Vector2(26f, 30f), 6f, SceneArt.Hex("#ff4a6a"), SceneArt.Hex("#a0102a"), new Vector3(0f, -44f, 0f), Order + 61);
         }
     }
 }

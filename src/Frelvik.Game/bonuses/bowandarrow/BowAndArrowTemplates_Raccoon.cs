@@ -28,7 +28,7 @@ public static partial class BowAndArrowTemplates
         (2, RaccoonScript.START_EVENT), (16, RaccoonScript.START_SHOOTING_EVENT), (20, RaccoonScript.SHOTS_FIRED_EVENT), (RACCOON_FRAMES - 1, RaccoonScript.COMPLETE_EVENT),
     ];
 
-    private static readonly Vector3 RaccoonPlace = new(790f, -330f, -2.5f);
+    private static readonly Vector3 RaccoonPlace = new(745f, -330f, -2.5f);
     private static readonly Color Fur = SceneArt.Hex("#9a9aa6");
     private static readonly Color FurDark = SceneArt.Hex("#4a4a56");
     private static readonly Color FurLight = SceneArt.Hex("#e4e4ec");
@@ -135,19 +135,19 @@ public static partial class BowAndArrowTemplates
             Looping = false,
             PlayOnStart = true,
             EmissionRate = 0f,
-            BurstOnPlay = 36,
-            MaxParticles = 40,
-            Lifetime = new FloatRange(0.8f, 1.5f),
-            StartSpeed = new FloatRange(250f, 650f),
+            BurstOnPlay = 48,
+            MaxParticles = 50,
+            Lifetime = new FloatRange(1.2f, 2f),
+            StartSpeed = new FloatRange(420f, 820f),
             Direction = 90f,
-            Spread = 110f,
-            StartSize = new FloatRange(16f, 30f),
+            Spread = 100f,
+            StartSize = new FloatRange(30f, 52f),
             StartRotation = new FloatRange(0f, 360f),
             Spin = new FloatRange(-360f, 360f),
             Shape = EmissionShape.Box,
             ShapeSize = new Vector2(260f, 60f),
             Force = new Vector2(0f, -900f),
-            Drag = 0.8f,
+            Drag = 0.3f,
             StartColor = new ColorRange(Leaf, SceneArt.Hex("#b6e05a")),
             ColorOverLife = new ColorGradient(new GradientKey(0f, Color.White), new GradientKey(0.7f, Color.White), new GradientKey(1f, Color.White.WithAlpha(0f))),
             DestroyWhenDead = true,

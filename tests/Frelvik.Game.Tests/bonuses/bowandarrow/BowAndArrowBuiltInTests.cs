@@ -12,11 +12,12 @@ using static Frelvik.Game.Bonuses.BowAndArrow.BowAndArrowBonus;
 namespace Frelvik.Game.Tests.Bonuses.BowAndArrow;
 
 /// <summary>
-/// The built-in raccoon: a bone rig whose animator's "Start" plays its skeletal clip, the clip's
-/// keyed events driving the raccoon's turn, at any frame step.
+/// The built-in game as it is drawn and played: the raccoon is a bone rig whose animator's "Start"
+/// plays its skeletal clip, the clip's keyed events driving its turn at any frame step; landed
+/// arrows stand on the target's face; the shoot button greys while a turn runs.
 /// </summary>
 [Collection(GameStatics.Name)]
-public sealed class BowAndArrowRaccoonRigTests : IDisposable
+public sealed class BowAndArrowBuiltInTests : IDisposable
 {
     private static readonly string[] Turn =
         [RaccoonScript.START_EVENT, RaccoonScript.START_SHOOTING_EVENT, RaccoonScript.SHOTS_FIRED_EVENT, RaccoonScript.COMPLETE_EVENT];
@@ -32,7 +33,7 @@ public sealed class BowAndArrowRaccoonRigTests : IDisposable
     private readonly SkeletonAnimation skeleton;
     private int leavesAtEntrance;
 
-    public BowAndArrowRaccoonRigTests()
+    public BowAndArrowBuiltInTests()
     {
         host.Engine.Random = random;
         var log = LogManager.Over(host.Engine);
@@ -95,6 +96,51 @@ public sealed class BowAndArrowRaccoonRigTests : IDisposable
         Assert.Contains(lines, l => l.Contains(RaccoonScript.COMPLETE_EVENT, StringComparison.Ordinal) && l.Contains("completes at once", StringComparison.Ordinal));
         ShootAt(0f, 0f, 0f);
         Assert.Equal([600L], ended);
+    }
+
+    [Fact]
+    public void Landed_arrows_lie_in_their_rings_in_front_of_the_target()
+    {
+        // Two tries of three on red and yellow (no raccoon there), so the game is still on screen.
+        ShootAt(0f, 75f);
+
+        var target = bonus.Object.FindDescendant("Target")!;
+        var rings = bonus.bowScript!.hitAreas;
+        Assert.Equal(2, bonus.bowScript.Arrows.Count);
+        foreach (var (arrow, hit) in bonus.bowScript.Arrows.Zip(bonus.Hits))
+        {
+            Assert.True(arrow.ActiveInHierarchy);
+            var ring = rings.Single(r => r.hitArea == hit.Ring);
+            var offset = new System.Numerics.Vector2(arrow.Position.X - target.Position.X, arrow.Position.Y - target.Position.Y);
+            Assert.InRange(offset.Length(), ring.radiousStart - 0.5f, ring.radiousEnd + 0.5f);
+
+            // Drawn nearer than the target's face and behind nothing of the scene's backdrop.
+            Assert.True(arrow.Position.Z < target.Position.Z, $"arrow at z {arrow.Position.Z}, target at z {target.Position.Z}");
+        }
+    }
+
+    [Fact]
+    public void The_shoot_button_greys_while_a_turn_runs_and_gets_its_colours_back_after_it()
+    {
+        var fill = bonus.shootButton!.Object.GetAllInChildren<Frelvik.Platform.Rendering.ShapeView>().OrderByDescending(v => v.Color.R - v.Color.B).First();
+        var colour = fill.Color;
+        var needle = bonus.bowPowerBar!.powerBarNiddle!;
+        needle.LocalPosition = needle.LocalPosition with { Y = 0f };
+        bonus.shootButton.SimulateClick();
+        host.RunFrames(36);
+
+        Assert.False(bonus.shootButton.Enabled);
+        Assert.Equal(fill.Color.R, fill.Color.G, 0.01f);
+        Assert.Equal(fill.Color.G, fill.Color.B, 0.01f);
+
+        for (var i = 0; i < 600 && !bonus.AwaitsShot; i++)
+        {
+            host.RunFrames(1);
+        }
+
+        host.RunFrames(20);
+        Assert.True(bonus.shootButton.Enabled);
+        Assert.Equal(colour, fill.Color);
     }
 
     // A green press with the raccoon's draw below 33 and its three arrows drawn into red.
