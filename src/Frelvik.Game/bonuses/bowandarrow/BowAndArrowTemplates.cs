@@ -99,7 +99,7 @@ public static partial class BowAndArrowTemplates
         Raccoon(root);
         Tries(root);
         SceneArt.PillButton(root, "ShootButton", "SHOOT!", new Vector2(320f, 120f), new Vector3(0f, -430f, -2f), SceneArt.Hex("#ff8a3a"), SceneArt.Hex("#a83a00"), Cream, GoldDeep, Order + 70);
-        var plate = new SceneObject("ScorePlate", root) { LocalPosition = new Vector3(700f, 400f, -2f), SortingOrder = Order + 60 };
+        var plate = new SceneObject("ScorePlate", root) { LocalPosition = new Vector3(600f, 410f, -2f), SortingOrder = Order + 60 };
         SceneArt.Rounded(plate, "Plate", new Vector2(320f, 96f), 40f, SceneArt.Hex("#5a3a1a"), SceneArt.Hex("#2a1808"), Vector3.Zero, Order + 60);
         SceneArt.Outline(plate, "Rim", ShapeKind.RoundedRectangle, new Vector2(320f, 96f), 5f, Gold, Vector3.Zero, Order + 61, 40f);
         SceneArt.Label(plate, "Score", "0", 56f, Color.White, Vector3.Zero, Order + 62).OutlineWidth = 4f;
@@ -150,8 +150,7 @@ public static partial class BowAndArrowTemplates
         var animator = bow.Add(new Animator());
         var pull = new AnimatorClip("Shoot", 0.7f)
         {
-            // The limbs flex as the string is drawn and loosed; the landed arrows beside them keep still.
-            Sample = static (o, t) => o.FindChild("Limbs")?.LocalScale = new Vector3(1f - (0.15f * MathF.Sin(MathF.Min(t / 0.3f, 1f) * MathF.PI)), 1f, 1f),
+            Sample = static (o, t) => PoseBow(o, t),
         }.AddEvent(0.3f, BowScript.SHOT_FIRED_EVENT).AddEvent(0.7f, BowScript.SHOOT_COMPLETE_EVENT);
         var layer = animator.AddLayer("Base");
         layer.AddState("Idle").To("Shoot").When(AnimatorCondition.Trigger(SHOOTING_ANIMATION_TRIGGER));
@@ -167,6 +166,19 @@ public static partial class BowAndArrowTemplates
             hitObject = arrow,
             hitAreas = [.. rings.Select(r => new BowScript.TargetHitArea { hitArea = r.Ring, radiousStart = r.From, radiousEnd = r.To })],
         });
+    }
+
+    // The limbs flex as the string is drawn and loosed; the nocked arrow is pulled back, leaves at
+    // the loose and a fresh one is nocked near the end. The landed arrows beside them keep still.
+    private static void PoseBow(SceneObject bow, float t)
+    {
+        var pull = MathF.Sin(MathF.Min(t / 0.3f, 1f) * MathF.PI);
+        bow.FindChild("Limbs")?.LocalScale = new Vector3(1f - (0.15f * pull), 1f, 1f);
+        if (bow.FindByPath("Limbs/Nocked") is { } nocked)
+        {
+            nocked.LocalPosition = nocked.LocalPosition with { X = t < 0.3f ? -40f * MathF.Sin(t / 0.3f * MathF.PI / 2f) : 0f };
+            nocked.SetActive(t < 0.3f || t > 0.55f);
+        }
     }
 
     // The upright bar: red in the middle, then yellow, green and dark green outwards; beyond is black.
