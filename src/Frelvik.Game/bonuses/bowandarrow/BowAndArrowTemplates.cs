@@ -186,6 +186,15 @@ public static partial class BowAndArrowTemplates
     {
         var bar = new SceneObject("PowerBar", root) { LocalPosition = new Vector3(BAR_X, 0f, -2f), SortingOrder = Order + 50 };
         SceneArt.Rounded(bar, "Frame", new Vector2(90f, 700f), 30f, SceneArt.Hex("#3a2a1a"), SceneArt.Hex("#1a0a00"), Vector3.Zero, Order + 50);
+        SceneArt.Outline(bar, "Rim", ShapeKind.RoundedRectangle, new Vector2(90f, 700f), 5f, Gold, Vector3.Zero, Order + 52, 30f);
+
+        // The points each zone's ring pays, beside the bar.
+        (float Y, HitArea Ring)[] marks = [(230f, HitArea.DARK_GREEN), (150f, HitArea.GREEN), (75f, HitArea.YELLOW), (0f, HitArea.RED), (-75f, HitArea.YELLOW), (-150f, HitArea.GREEN), (-230f, HitArea.DARK_GREEN)];
+        for (var i = 0; i < marks.Length; i++)
+        {
+            var points = RingPoints.First(p => p.Ring == marks[i].Ring).Points;
+            SceneArt.Label(bar, "Points" + i, points.ToString(System.Globalization.CultureInfo.InvariantCulture), 30f, Cream, new Vector3(95f, marks[i].Y, 0f), Order + 52).OutlineWidth = 3f;
+        }
         (string Name, float Y, float Height, Color Color)[] zones =
         [
             ("DarkGreenTop", 230f, 80f, SceneArt.Hex("#1f7a2a")), ("GreenTop", 150f, 80f, SceneArt.Hex("#5ad25a")), ("YellowTop", 75f, 70f, SceneArt.Hex("#ffe14a")),
@@ -201,6 +210,10 @@ public static partial class BowAndArrowTemplates
 
         var needle = new SceneObject("Needle", bar) { LocalPosition = new Vector3(0f, 0f, -1f), SortingOrder = Order + 55 };
         SceneArt.Rounded(needle, "Pointer", new Vector2(120f, 12f), 6f, Color.White, SceneArt.Hex("#b0b0b0"), Vector3.Zero, Order + 55);
+        foreach (var side in new[] { -1f, 1f })
+        {
+            SceneArt.Stroke(needle, side < 0f ? "ChevronL" : "ChevronR", [new Vector2(side * 76f, 14f), new Vector2(side * 62f, 0f), new Vector2(side * 76f, -14f)], 6f, Color.White, Order + 56);
+        }
         var animator = needle.Add(new Animator());
         var swing = new AnimatorClip("Swing", NEEDLE_SECONDS, loop: true)
         {
