@@ -225,6 +225,7 @@ public static class GameTestSceneCatalog
         () => new BamboBallTestScene(),
         () => new SceneScriptsTestScene(),
         () => new DivingTestScene(),
+        () => new BowAndArrowTestScene(),
     ];
 
     /// <summary>Short names the viewer also accepts.</summary>
@@ -407,6 +408,7 @@ public static class GameTestSceneCatalog
         ["bamboball"] = "BamboBall",
         ["scenescripts"] = "SceneScripts",
         ["diving"] = "Diving",
+        ["bowandarrow"] = "BowAndArrow",
     };
 
     public static IEnumerable<string> Names => Factories.Select(f => f().Name);
