@@ -150,12 +150,12 @@ public sealed class Dwarf : Component
         PlayClip(TAP_ANIMATION_NAME);
         CardSounds.Play(this, m_hitSound);
         setTouchEnable(false);
-        if (Object.Get<SpriteView>() is { } sprite)
+        foreach (var art in Object.GetAllInChildren<Renderable>())
         {
             var blink = new TweenChain();
             foreach (var alpha in new[] { 0.5f, 1f, 0.5f, 1f })
             {
-                blink.Append(new Tween(sprite, BLINK_STEP).Add(ColorProperty.Fade(alpha)));
+                blink.Append(new Tween(art, BLINK_STEP).Add(ColorProperty.Fade(alpha)));
             }
 
             Play(blink);

@@ -1,0 +1,52 @@
+using Frelvik.Game.Bonuses.CatchTheDwarf;
+using Frelvik.Game.Tests.SpinEngine;
+using Frelvik.Platform.Hosting;
+
+namespace Frelvik.Game.Tests.Bonuses.CatchTheDwarf;
+
+/// <summary>The dwarf game on its built-in template: wired whole, and a game played to the end pays once.</summary>
+[Collection(GameStatics.Name)]
+public sealed class CatchTheDwarfTemplateTests
+{
+    [Fact]
+    public void The_built_in_game_is_wired_and_a_full_game_of_catches_pays_its_total_once()
+    {
+        using var log = new LogCapture();
+        using var host = new HeadlessHost(seed: 3);
+        CatchTheDwarfTemplates.Register(host.Engine);
+        var root = host.Engine.Instantiate(host.Engine.Templates.Get(CatchTheDwarfTemplates.TEMPLATE, CatchTheDwarfTemplates.TAG)!, null);
+        var bonus = root.Get<CatchTheDwarfBonus>()!;
+        var ends = new List<long>();
+        bonus.StartBonus(500, ends.Add);
+        host.RunFrames(2);
+
+        Assert.NotNull(bonus.m_okButton);
+        Assert.NotNull(bonus.m_timerText);
+        Assert.NotNull(bonus.m_numberOfPicksText);
+        Assert.NotNull(bonus.m_scoreText);
+        Assert.NotNull(bonus.m_dwarfScoreText);
+        Assert.Equal(3, bonus.m_dwarfSpawnPoints.Count);
+        Assert.NotEmpty(bonus.m_dwarfTemplates);
+        Assert.Equal("00:30", bonus.m_timerText!.Text);
+
+        bonus.m_okButton!.SimulateClick();
+        long caught = 0;
+        for (var i = 0; i < 40 * 60 && ends.Count == 0; i++)
+        {
+            if (!bonus.m_isBonusEnded && bonus.m_dwarves.FirstOrDefault(d => !d.IsCaught && d.m_dwarfPath.Count > 0) is { } dwarf)
+            {
+                caught += dwarf.Score;
+                dwarf.m_dwarfButton!.SimulateClick();
+            }
+
+            host.RunFrames(1);
+        }
+
+        Assert.Single(ends);
+        Assert.Equal(bonus.m_currentScore, ends[0]);
+        Assert.True(ends[0] >= CatchTheDwarfBonus.MIN_REWARD);
+        Assert.True(caught <= ends[0]);
+        host.RunFrames(300);
+        Assert.Single(ends);
+    }
+}
