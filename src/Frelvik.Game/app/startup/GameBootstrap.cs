@@ -245,6 +245,7 @@ public sealed partial class GameBootstrap : IDisposable
         Frelvik.Game.Themes.FortuneFrenzy.FrenzyWheelStage3DTemplates.Register(engine);
         Frelvik.Game.Bonuses.DiscusThrow.DiscusTemplates.Register(engine);
         Frelvik.Game.Bonuses.BamboBall.BamboBallTemplates.Register(engine);
+        Frelvik.Game.Bonuses.CatchTheDwarf.CatchTheDwarfTemplates.Register(engine);
         Frelvik.Game.Themes.FortuneFrenzy.FrenzyCabinetWheelStage.Register(engine);
         GameConfig.Create(new SceneObject("GameConfig"), values);
         BonusSelectionSetup.Install(values.bonusSelectionConfiguration);
