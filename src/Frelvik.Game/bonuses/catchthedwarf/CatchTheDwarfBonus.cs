@@ -215,7 +215,11 @@ public sealed class CatchTheDwarfBonus : AbstractBonus
             var popup = Engine.Instantiate(m_dwarfScoreText, Object);
             popup.SetActive(true);
             popup.Position = new Vector3(at.X, at.Y * TEXT_OFFSET, at.Z);
-            popup.Get<TextLabel>()?.Text = "+" + dwarf.Score.ToString(CultureInfo.InvariantCulture);
+            foreach (var text in popup.GetAllInChildren<TextLabel>(includeInactive: true))
+            {
+                text.Text = "+" + dwarf.Score.ToString(CultureInfo.InvariantCulture);
+            }
+
             Play(new Tween(popup, 1f).Add(new PositionProperty(new Vector3(at.X, at.Y * TEXT_OFFSET * TEXT_OFFSET, at.Z))));
             StartRoutine(DestroyAfter(popup, 1f));
         }
