@@ -57,6 +57,9 @@ public sealed class Dwarf : Component
 
     public bool HasEscaped { get; private set; }
 
+    /// <summary>True while the dwarf dashes to its next point (not while it stands between dashes).</summary>
+    public bool IsRunning { get; private set; }
+
     protected override void OnCreated()
     {
         m_dwarfButton = Object.Get<UiButton>();
@@ -118,7 +121,9 @@ public sealed class Dwarf : Component
         Play(new Tween(Object, duration).Add(new ScaleProperty(new Vector3(sign * depth, depth, 1f))));
         Play(new Tween(Object, duration).Add(new PositionProperty(point)));
         PlayClip(RUN_ANIMATION_NAME);
+        IsRunning = true;
         yield return Wait.Seconds(duration);
+        IsRunning = false;
         PlayClip(IDLE_ANIMATION_NAME);
         yield return Wait.Seconds(duration);
     }
