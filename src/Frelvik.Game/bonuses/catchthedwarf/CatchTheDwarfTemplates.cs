@@ -23,6 +23,9 @@ public static class CatchTheDwarfTemplates
 
     private const int Order = 650;
 
+    // The dwarves' scale at the spawn markers, the one the game gives them at those heights.
+    private const float DwarfScale = 0.67f;
+
     private static readonly Color Gold = SceneArt.Hex("#ffd54a");
     private static readonly Color GoldDeep = SceneArt.Hex("#a85a00");
     private static readonly Color Cream = SceneArt.Hex("#fff6d0");
@@ -78,17 +81,18 @@ public static class CatchTheDwarfTemplates
         SceneArt.Rounded(back, "Sky", new Vector2(2400f, 1400f), 0f, SceneArt.Hex("#7ad0ff"), SceneArt.Hex("#d8f4ff"), Vector3.Zero, Order);
         SceneArt.Ball(back, "HillBack", new Vector2(2600f, 900f), SceneArt.Hex("#6ab04a"), SceneArt.Hex("#2a6a2a"), new Vector3(-300f, -300f, 0f), Order + 1);
         SceneArt.Ball(back, "Mountain", new Vector2(1300f, 1100f), SceneArt.Hex("#9a8a7a"), SceneArt.Hex("#4a3a30"), new Vector3(0f, 200f, 0f), Order + 2);
-        SceneArt.Rounded(back, "Meadow", new Vector2(2400f, 700f), 0f, SceneArt.Hex("#7ad05a"), SceneArt.Hex("#2a7a2a"), new Vector3(0f, -350f, 0f), Order + 3);
+        SceneArt.Rounded(back, "Meadow", new Vector2(2400f, 700f), 0f, SceneArt.Hex("#7ad05a"), SceneArt.Hex("#2a7a2a"), new Vector3(0f, -300f, 0f), Order + 3);
         var spawns = new SceneObject("Spawns", root);
-        foreach (var (name, x, y) in new[] { ("TunnelLeft", -820f, -60f), ("TunnelRight", 820f, -60f), ("Door", 0f, 60f) })
+        foreach (var (name, x, y) in new[] { ("TunnelLeft", -820f, -40f), ("TunnelRight", 820f, -40f), ("Door", 0f, 80f) })
         {
             SceneArt.Ball(back, name + "Mouth", new Vector2(220f, 240f), SceneArt.Hex("#3a2a20"), SceneArt.Hex("#0a0604"), new Vector3(x, y + 40f, 0f), Order + 4);
             SceneArt.Outline(back, name + "Beams", ShapeKind.RoundedRectangle, new Vector2(240f, 270f), 18f, SceneArt.Hex("#8a5a2a"), new Vector3(x, y + 40f, 0f), Order + 5, 60f);
             new SceneObject(name, spawns) { LocalPosition = new Vector3(x, y, 0f) };
         }
 
-        new SceneObject("FieldBottomLeft", root) { LocalPosition = new Vector3(-700f, -420f, 0f) };
-        new SceneObject("FieldTopRight", root) { LocalPosition = new Vector3(700f, 0f, 0f) };
+        Scenery(back);
+        new SceneObject("FieldBottomLeft", root) { LocalPosition = new Vector3(-700f, -300f, 0f) };
+        new SceneObject("FieldTopRight", root) { LocalPosition = new Vector3(700f, 40f, 0f) };
         new SceneObject("ScoreFinal", root) { LocalPosition = new Vector3(0f, 40f, -3f) };
         Plaque(root, "Clock", "00:30", new Vector3(-720f, 430f, -3f), 240f);
         Plaque(root, "Picks", "0", new Vector3(720f, 430f, -3f), 240f);
@@ -100,9 +104,10 @@ public static class CatchTheDwarfTemplates
             DwarfTemplate(root, name, hat, coat);
         }
 
-        var plus = SceneArt.Glyph(root, "ScorePopup", "+0", 56f, Gold, new Vector3(0f, 0f, -4f), Order + 70);
-        plus.OutlineColor = SceneArt.Hex("#3a2000");
-        plus.Object.SetActive(false);
+        // The value popup of a catch: its text and the text's shadow under one object, kept hidden.
+        var popup = new SceneObject("ScorePopup", root) { LocalPosition = new Vector3(0f, 0f, -4f), SortingOrder = Order + 70 };
+        SceneArt.Glyph(popup, "Text", "+0", 56f, Gold, Vector3.Zero, Order + 70).OutlineColor = SceneArt.Hex("#3a2000");
+        popup.SetActive(false);
         var coins = new SceneObject("CoinsPrefab", root) { SortingOrder = Order + 69 };
         coins.Add(new ParticleSystem
         {
@@ -121,6 +126,41 @@ public static class CatchTheDwarfTemplates
         return root;
     }
 
+    // The mine's dressing: rocks on the mountain, a sign over the door, grass tufts and flowers.
+    private static void Scenery(SceneObject back)
+    {
+        foreach (var (x, y, w) in new[] { (-380f, 330f, 120f), (300f, 420f, 90f), (420f, 200f, 140f), (-260f, 160f, 80f), (-120f, 460f, 70f) })
+        {
+            SceneArt.Ball(back, "Rock", new Vector2(w, w * 0.6f), SceneArt.Hex("#7a6a5e"), SceneArt.Hex("#3a2e26"), new Vector3(x, y, 0f), Order + 3);
+        }
+
+        var sign = new SceneObject("MineSign", back) { LocalPosition = new Vector3(0f, 262f, 0f), SortingOrder = Order + 6 };
+        SceneArt.Rounded(sign, "Plank", new Vector2(230f, 60f), 10f, SceneArt.Hex("#b07a40"), SceneArt.Hex("#6a4018"), Vector3.Zero, Order + 6);
+        SceneArt.Outline(sign, "Rim", ShapeKind.RoundedRectangle, new Vector2(230f, 60f), 4f, SceneArt.Hex("#4a2a10"), Vector3.Zero, Order + 7, 10f);
+        SceneArt.Label(sign, "Text", "GOLD MINE", 34f, Cream, Vector3.Zero, Order + 8).OutlineColor = SceneArt.Hex("#3a2000");
+        // Scattered evenly by fixed steps so the glade looks the same every time.
+        static float Spread(int i, float step) => (i * step) % 1f;
+        for (var i = 0; i < 36; i++)
+        {
+            var at = new Vector2(-1150f + (Spread(i, 0.618f) * 2300f), -520f + (Spread(i, 0.377f) * 540f));
+            if (MathF.Abs(at.X) > 680f && at.Y > -140f)
+            {
+                continue; // not in the tunnels' mouths
+            }
+
+            var blade = 10f + (Spread(i, 0.291f) * 10f * (at.Y < -250f ? 1.6f : 0.8f));
+            SceneArt.Stroke(back, "Grass", [at + new Vector2(-blade * 0.5f, blade), at, at + new Vector2(0f, blade * 1.3f), at, at + new Vector2(blade * 0.5f, blade)], 4f, SceneArt.Hex("#3a9a3a"), Order + 4);
+        }
+
+        Color[] petals = [SceneArt.Hex("#ff7ab0"), SceneArt.Hex("#ffffff"), SceneArt.Hex("#b08aff"), SceneArt.Hex("#ffd54a")];
+        for (var i = 0; i < 14; i++)
+        {
+            var at = new Vector3(-1100f + (Spread(i + 5, 0.618f) * 2200f), -520f + (Spread(i + 3, 0.443f) * 420f), 0f);
+            SceneArt.Ball(back, "Flower", new Vector2(22f, 20f), petals[i % petals.Length], SceneArt.Darker(petals[i % petals.Length], 0.3f), at, Order + 4);
+            SceneArt.Ball(back, "FlowerHeart", new Vector2(8f, 8f), Gold, GoldDeep, at, Order + 5);
+        }
+    }
+
     private static SceneObject Plaque(SceneObject root, string name, string text, Vector3 at, float width)
     {
         var plaque = new SceneObject(name, root) { LocalPosition = at, SortingOrder = Order + 60 };
@@ -132,20 +172,36 @@ public static class CatchTheDwarfTemplates
         return plaque;
     }
 
-    // A dwarf drawn facing left: boots, coat, beard, face and a tall pointed cap; it is tapped on its box.
+    // A dwarf drawn facing left: boots, coat and belt, a face with eyes over a beard and moustache,
+    // a round nose and a tall pointed cap; it is tapped on its box. Drawn small and scaled by the
+    // game with its height on the field (the template's scale is the one at the spawn markers).
     private static void DwarfTemplate(SceneObject root, string name, Color hat, Color coat)
     {
-        var dwarf = new SceneObject(name, root) { SortingOrder = Order + 30 };
-        SceneArt.Ball(dwarf, "BootL", new Vector2(44f, 24f), SceneArt.Hex("#5a3a20"), SceneArt.Hex("#2a1a0a"), new Vector3(-20f, -58f, 0f), Order + 30);
-        SceneArt.Ball(dwarf, "BootR", new Vector2(44f, 24f), SceneArt.Hex("#5a3a20"), SceneArt.Hex("#2a1a0a"), new Vector3(18f, -58f, 0f), Order + 30);
-        SceneArt.Ball(dwarf, "Coat", new Vector2(90f, 96f), SceneArt.Lighter(coat, 0.2f), SceneArt.Darker(coat, 0.4f), new Vector3(0f, -14f, 0f), Order + 31);
-        SceneArt.Rounded(dwarf, "Belt", new Vector2(88f, 12f), 4f, SceneArt.Hex("#3a2a1a"), SceneArt.Hex("#1a0a04"), new Vector3(0f, -24f, 0f), Order + 32);
-        SceneArt.Ball(dwarf, "Face", new Vector2(56f, 52f), SceneArt.Hex("#ffd0a8"), SceneArt.Hex("#d08a6a"), new Vector3(-4f, 28f, 0f), Order + 33);
-        SceneArt.Ball(dwarf, "Beard", new Vector2(62f, 56f), Color.White, SceneArt.Hex("#c8c8d0"), new Vector3(-6f, 6f, 0f), Order + 34);
-        SceneArt.Ball(dwarf, "Nose", new Vector2(18f, 16f), SceneArt.Hex("#ff9a8a"), SceneArt.Hex("#c05a4a"), new Vector3(-24f, 26f, 0f), Order + 35);
-        SceneArt.Stroke(dwarf, "Cap", [new Vector2(-30f, 46f), new Vector2(6f, 104f), new Vector2(30f, 46f), new Vector2(-30f, 46f)], 14f, hat, Order + 35);
-        SceneArt.Ball(dwarf, "CapFill", new Vector2(56f, 40f), SceneArt.Lighter(hat, 0.2f), SceneArt.Darker(hat, 0.3f), new Vector3(0f, 60f, 0f), Order + 35);
-        dwarf.Add(new BoxCollider { Size = new Vector2(110f, 180f) });
+        const int o = Order + 30;
+        var dwarf = new SceneObject(name, root) { SortingOrder = o, LocalScale = new Vector3(DwarfScale, DwarfScale, 1f) };
+        SceneArt.Feathered(dwarf, "Shadow", ShapeKind.Ellipse, new Vector2(72f, 16f), Color.Black.WithAlpha(0.3f), new Vector3(0f, -64f, 0f), o, 6f);
+        SceneArt.Ball(dwarf, "BootL", new Vector2(30f, 16f), SceneArt.Hex("#6a4426"), SceneArt.Hex("#2a1a0a"), new Vector3(-15f, -57f, 0f), o);
+        SceneArt.Ball(dwarf, "BootR", new Vector2(30f, 16f), SceneArt.Hex("#6a4426"), SceneArt.Hex("#2a1a0a"), new Vector3(13f, -57f, 0f), o);
+        SceneArt.Ball(dwarf, "Coat", new Vector2(64f, 62f), SceneArt.Lighter(coat, 0.25f), SceneArt.Darker(coat, 0.4f), new Vector3(0f, -26f, 0f), o + 1);
+        SceneArt.Rounded(dwarf, "Belt", new Vector2(62f, 8f), 3f, SceneArt.Hex("#3a2a1a"), SceneArt.Hex("#1a0a04"), new Vector3(0f, -36f, 0f), o + 2);
+        SceneArt.Rounded(dwarf, "Buckle", new Vector2(12f, 10f), 2f, Gold, GoldDeep, new Vector3(-6f, -36f, 0f), o + 3);
+        SceneArt.Ball(dwarf, "Face", new Vector2(40f, 36f), SceneArt.Hex("#ffd8b4"), SceneArt.Hex("#e0987a"), new Vector3(-2f, 14f, 0f), o + 3);
+        foreach (var (eye, x) in new[] { ("EyeL", -12f), ("EyeR", 3f) })
+        {
+            SceneArt.Shape(dwarf, eye, ShapeKind.Ellipse, new Vector2(6f, 8f), SceneArt.Hex("#2a1a10"), new Vector3(x, 19f, 0f), o + 4);
+            SceneArt.Shape(dwarf, eye + "Shine", ShapeKind.Ellipse, new Vector2(2.4f, 2.4f), Color.White, new Vector3(x - 1f, 21f, 0f), o + 5);
+        }
+
+        SceneArt.Feathered(dwarf, "Cheek", ShapeKind.Ellipse, new Vector2(12f, 8f), SceneArt.Hex("#ff8a7a").WithAlpha(0.6f), new Vector3(-19f, 11f, 0f), o + 4, 3f);
+        SceneArt.Ball(dwarf, "Beard", new Vector2(44f, 38f), Color.White, SceneArt.Hex("#c4c4cc"), new Vector3(-1f, -8f, 0f), o + 5);
+        SceneArt.Ball(dwarf, "BeardTip", new Vector2(22f, 18f), Color.White, SceneArt.Hex("#d4d4dc"), new Vector3(-3f, -25f, 0f), o + 5);
+        SceneArt.Ball(dwarf, "MoustacheL", new Vector2(17f, 10f), Color.White, SceneArt.Hex("#d0d0d8"), new Vector3(-17f, 6f, 0f), o + 6);
+        SceneArt.Ball(dwarf, "MoustacheR", new Vector2(17f, 10f), Color.White, SceneArt.Hex("#d0d0d8"), new Vector3(-3f, 6f, 0f), o + 6);
+        SceneArt.Ball(dwarf, "Nose", new Vector2(14f, 12f), SceneArt.Hex("#ffa08a"), SceneArt.Hex("#c85a48"), new Vector3(-11f, 11f, 0f), o + 7);
+        SceneArt.Stroke(dwarf, "Cap", [new Vector2(-14f, 38f), new Vector2(7f, 76f), new Vector2(14f, 38f), new Vector2(-14f, 38f)], 22f, hat, o + 5);
+        SceneArt.Rounded(dwarf, "Brim", new Vector2(50f, 10f), 5f, SceneArt.Lighter(hat, 0.15f), SceneArt.Darker(hat, 0.35f), new Vector3(0f, 31f, 0f), o + 6);
+        SceneArt.Ball(dwarf, "Pompom", new Vector2(14f, 14f), Color.White, SceneArt.Hex("#d0d0d8"), new Vector3(7f, 86f, 0f), o + 6);
+        dwarf.Add(new BoxCollider { Size = new Vector2(80f, 150f) });
         dwarf.Add(new UiButton());
         dwarf.Add(new Dwarf { m_hitSound = "dwarf_hit" });
         dwarf.SetActive(false);

@@ -1,6 +1,7 @@
 using Frelvik.Game.Bonuses.CatchTheDwarf;
 using Frelvik.Game.Tests.SpinEngine;
 using Frelvik.Platform.Hosting;
+using Frelvik.Platform.Rendering;
 
 namespace Frelvik.Game.Tests.Bonuses.CatchTheDwarf;
 
@@ -48,5 +49,29 @@ public sealed class CatchTheDwarfTemplateTests
         Assert.True(caught <= ends[0]);
         host.RunFrames(300);
         Assert.Single(ends);
+    }
+
+    [Fact]
+    public void No_value_popup_shows_before_a_catch_and_a_catch_writes_its_value_on_the_whole_popup()
+    {
+        using var host = new HeadlessHost(seed: 5);
+        CatchTheDwarfTemplates.Register(host.Engine);
+        var root = host.Engine.Instantiate(host.Engine.Templates.Get(CatchTheDwarfTemplates.TEMPLATE, CatchTheDwarfTemplates.TAG)!, null);
+        var bonus = root.Get<CatchTheDwarfBonus>()!;
+        bonus.StartBonus(0, _ => { });
+        host.RunFrames(2);
+        IEnumerable<string> Shown() => root.GetAllInChildren<TextLabel>().Where(t => t.Object.ActiveInHierarchy && t.Text.StartsWith('+')).Select(t => t.Text);
+
+        Assert.Empty(Shown());
+        bonus.m_okButton!.SimulateClick();
+        host.RunFrames(90);
+        Assert.Empty(Shown());
+
+        var dwarf = bonus.m_dwarves.First(d => !d.IsCaught);
+        dwarf.m_dwarfButton!.SimulateClick();
+        host.RunFrames(1);
+        var shown = Shown().ToList();
+        Assert.True(shown.Count >= 2, "the value and its shadow");
+        Assert.All(shown, text => Assert.Equal("+" + dwarf.Score, text));
     }
 }
