@@ -1,4 +1,5 @@
 using System.Numerics;
+using Frelvik.Game.Bonuses.SceneScripts;
 using Frelvik.Game.Presentation.Art;
 using Frelvik.Platform.Core;
 using Frelvik.Platform.Input;
@@ -177,8 +178,16 @@ public static class CatchTheDwarfTemplates
     // game with its height on the field (the template's scale is the one at the spawn markers).
     private static void DwarfTemplate(SceneObject root, string name, Color hat, Color coat)
     {
-        const int o = Order + 30;
-        var dwarf = new SceneObject(name, root) { SortingOrder = o, LocalScale = new Vector3(DwarfScale, DwarfScale, 1f) };
+        var dwarf = new SceneObject(name, root) { SortingOrder = Order + 30, LocalScale = new Vector3(DwarfScale, DwarfScale, 1f) };
+        DwarfArt(dwarf, hat, coat, Order + 30);
+        dwarf.Add(new BoxCollider { Size = new Vector2(80f, 150f) });
+        dwarf.Add(new UiButton());
+        dwarf.Add(new Dwarf { m_hitSound = "dwarf_hit" });
+        dwarf.SetActive(false);
+    }
+
+    private static void DwarfArt(SceneObject dwarf, Color hat, Color coat, int o)
+    {
         SceneArt.Feathered(dwarf, "Shadow", ShapeKind.Ellipse, new Vector2(72f, 16f), Color.Black.WithAlpha(0.3f), new Vector3(0f, -64f, 0f), o, 6f);
         SceneArt.Ball(dwarf, "BootL", new Vector2(30f, 16f), SceneArt.Hex("#6a4426"), SceneArt.Hex("#2a1a0a"), new Vector3(-15f, -57f, 0f), o);
         SceneArt.Ball(dwarf, "BootR", new Vector2(30f, 16f), SceneArt.Hex("#6a4426"), SceneArt.Hex("#2a1a0a"), new Vector3(13f, -57f, 0f), o);
@@ -201,10 +210,25 @@ public static class CatchTheDwarfTemplates
         SceneArt.Stroke(dwarf, "Cap", [new Vector2(-14f, 38f), new Vector2(7f, 76f), new Vector2(14f, 38f), new Vector2(-14f, 38f)], 22f, hat, o + 5);
         SceneArt.Rounded(dwarf, "Brim", new Vector2(50f, 10f), 5f, SceneArt.Lighter(hat, 0.15f), SceneArt.Darker(hat, 0.35f), new Vector3(0f, 31f, 0f), o + 6);
         SceneArt.Ball(dwarf, "Pompom", new Vector2(14f, 14f), Color.White, SceneArt.Hex("#d0d0d8"), new Vector3(7f, 86f, 0f), o + 6);
-        dwarf.Add(new BoxCollider { Size = new Vector2(80f, 150f) });
-        dwarf.Add(new UiButton());
-        dwarf.Add(new Dwarf { m_hitSound = "dwarf_hit" });
-        dwarf.SetActive(false);
+    }
+
+    // A dwarf at the popup's left corner, turned to it and thinking aloud: a speech bubble of three bobbing dots.
+    private static void Narrator(SceneObject popup)
+    {
+        var dwarf = new SceneObject("Narrator", popup) { LocalPosition = new Vector3(-470f, -190f, 0f), LocalScale = new Vector3(-2.2f, 2.2f, 1f), SortingOrder = Order + 87 };
+        DwarfArt(dwarf, Dwarves[0].Hat, Dwarves[0].Coat, Order + 87);
+        var bubble = new SceneObject("SpeechBubble", popup) { LocalPosition = new Vector3(-500f, 140f, 0f), SortingOrder = Order + 96 };
+        SceneArt.Ball(bubble, "TailBig", new Vector2(34f, 28f), Color.White, SceneArt.Hex("#dfe6ee"), new Vector3(12f, -70f, 0f), Order + 96);
+        SceneArt.Ball(bubble, "TailSmall", new Vector2(18f, 15f), Color.White, SceneArt.Hex("#dfe6ee"), new Vector3(24f, -98f, 0f), Order + 96);
+        SceneArt.Rounded(bubble, "Cloud", new Vector2(170f, 96f), 48f, Color.White, SceneArt.Hex("#dfe6ee"), Vector3.Zero, Order + 96);
+        SceneArt.Outline(bubble, "Rim", ShapeKind.RoundedRectangle, new Vector2(170f, 96f), 4f, SceneArt.Hex("#8a9aaa"), Vector3.Zero, Order + 97, 48f);
+        var dots = new SceneObject[3];
+        for (var i = 0; i < dots.Length; i++)
+        {
+            dots[i] = SceneArt.Ball(bubble, "Dot" + (i + 1), new Vector2(22f, 22f), SceneArt.Hex("#6a5a8a"), SceneArt.Hex("#2a1a4a"), new Vector3((i - 1) * 40f, -4f, 0f), Order + 98).Object;
+        }
+
+        bubble.Add(new SpeechBubbleScript { dot_1 = dots[0], dot_2 = dots[1], dot_3 = dots[2] });
     }
 
     private static void Popup(SceneObject root)
@@ -216,6 +240,7 @@ public static class CatchTheDwarfTemplates
         var text = SceneArt.Label(panel, "Rules", "TAP THE DWARVES BEFORE THEY RUN AWAY!\nEVERY CATCH PAYS ITS COINS\n30 SECONDS  ·  LIMITED PICKS", 31f, Cream, new Vector3(0f, 20f, 0f), Order + 85);
         text.Box = new Vector2(820f, 170f);
         text.WordWrap = true;
+        Narrator(popup);
         SceneArt.PillButton(popup, "OkButton", "OK!", new Vector2(300f, 110f), new Vector3(0f, -160f, 0f), SceneArt.Hex("#5ee08a"), SceneArt.Hex("#137a3a"), Cream, GoldDeep, Order + 86);
     }
 }

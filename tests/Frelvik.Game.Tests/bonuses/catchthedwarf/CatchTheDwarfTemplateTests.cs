@@ -1,4 +1,5 @@
 using Frelvik.Game.Bonuses.CatchTheDwarf;
+using Frelvik.Game.Bonuses.SceneScripts;
 using Frelvik.Game.Tests.SpinEngine;
 using Frelvik.Platform.Hosting;
 using Frelvik.Platform.Rendering;
@@ -73,5 +74,26 @@ public sealed class CatchTheDwarfTemplateTests
         var shown = Shown().ToList();
         Assert.True(shown.Count >= 2, "the value and its shadow");
         Assert.All(shown, text => Assert.Equal("+" + dwarf.Score, text));
+    }
+
+    [Fact]
+    public void The_popup_s_speech_bubble_bobs_its_dots_while_the_instructions_show_and_stops_with_them()
+    {
+        using var host = new HeadlessHost(seed: 5);
+        CatchTheDwarfTemplates.Register(host.Engine);
+        var root = host.Engine.Instantiate(host.Engine.Templates.Get(CatchTheDwarfTemplates.TEMPLATE, CatchTheDwarfTemplates.TAG)!, null);
+        var bonus = root.Get<CatchTheDwarfBonus>()!;
+        bonus.StartBonus(0, _ => { });
+        var bubble = bonus.m_popup!.GetInChildren<SpeechBubbleScript>();
+        Assert.NotNull(bubble);
+        var rest = bubble!.dot_1!.LocalPosition;
+
+        host.RunFrames(30);
+        Assert.NotNull(bubble.animationRoutine);
+        Assert.True(bubble.dot_1.LocalPosition.Y > rest.Y, "the first dot rises");
+
+        bonus.m_okButton!.SimulateClick();
+        host.RunFrames(2);
+        Assert.Null(bubble.animationRoutine);
     }
 }
