@@ -1,6 +1,7 @@
 using System.Numerics;
 using Frelvik.Game.Bonuses.SceneScripts;
 using Frelvik.Game.Presentation.Art;
+using Frelvik.Platform.Animation;
 using Frelvik.Platform.Core;
 using Frelvik.Platform.Input;
 using Frelvik.Platform.Particles;
@@ -39,7 +40,7 @@ public static class CatchTheDwarfTemplates
     ];
 
     public static void Register(Engine engine) =>
-        StagedBonusTemplates.Register(engine, SCENE_TEMPLATE, TEMPLATE, TAG, Order, _ => { }, BuildScene, (root, scene) => Bind(root, scene));
+        StagedBonusTemplates.Register(engine, SCENE_TEMPLATE, TEMPLATE, TAG, Order, e => CatchTheDwarfArt.Ensure(e, Dwarves), BuildScene, (root, scene) => Bind(root, scene));
 
     /// <summary>The game's sounds and the synthesized clip each copies (as in the bundle's sound list).</summary>
     public static IEnumerable<(string Name, string BuiltIn)> SoundAliases()
@@ -173,50 +174,25 @@ public static class CatchTheDwarfTemplates
         return plaque;
     }
 
-    // A dwarf drawn facing left: boots, coat and belt, a face with eyes over a beard and moustache,
-    // a round nose and a tall pointed cap; it is tapped on its box. Drawn small and scaled by the
-    // game with its height on the field (the template's scale is the one at the spawn markers).
+    // A dwarf facing left, its baked frames played by its clips; it is tapped on its box. Scaled by
+    // the game with its height on the field (the template's scale is the one at the spawn markers).
     private static void DwarfTemplate(SceneObject root, string name, Color hat, Color coat)
     {
         var dwarf = new SceneObject(name, root) { SortingOrder = Order + 30, LocalScale = new Vector3(DwarfScale, DwarfScale, 1f) };
-        DwarfArt(dwarf, hat, coat, Order + 30);
+        var sprite = dwarf.Add(new SpriteView { Sprite = CatchTheDwarfArt.FrameName(name, Dwarf.IDLE_ANIMATION_NAME, 0), Size = CatchTheDwarfArt.FrameSize });
+        var animator = dwarf.Add(new SpriteAnimation { Target = sprite, DefaultClip = Dwarf.IDLE_ANIMATION_NAME, PlayOnStart = true });
+        animator.Clips.AddRange(CatchTheDwarfArt.ClipsOf(name));
         dwarf.Add(new BoxCollider { Size = new Vector2(80f, 150f) });
         dwarf.Add(new UiButton());
         dwarf.Add(new Dwarf { m_hitSound = "dwarf_hit" });
         dwarf.SetActive(false);
     }
 
-    private static void DwarfArt(SceneObject dwarf, Color hat, Color coat, int o)
-    {
-        SceneArt.Feathered(dwarf, "Shadow", ShapeKind.Ellipse, new Vector2(72f, 16f), Color.Black.WithAlpha(0.3f), new Vector3(0f, -64f, 0f), o, 6f);
-        SceneArt.Ball(dwarf, "BootL", new Vector2(30f, 16f), SceneArt.Hex("#6a4426"), SceneArt.Hex("#2a1a0a"), new Vector3(-15f, -57f, 0f), o);
-        SceneArt.Ball(dwarf, "BootR", new Vector2(30f, 16f), SceneArt.Hex("#6a4426"), SceneArt.Hex("#2a1a0a"), new Vector3(13f, -57f, 0f), o);
-        SceneArt.Ball(dwarf, "Coat", new Vector2(64f, 62f), SceneArt.Lighter(coat, 0.25f), SceneArt.Darker(coat, 0.4f), new Vector3(0f, -26f, 0f), o + 1);
-        SceneArt.Rounded(dwarf, "Belt", new Vector2(62f, 8f), 3f, SceneArt.Hex("#3a2a1a"), SceneArt.Hex("#1a0a04"), new Vector3(0f, -36f, 0f), o + 2);
-        SceneArt.Rounded(dwarf, "Buckle", new Vector2(12f, 10f), 2f, Gold, GoldDeep, new Vector3(-6f, -36f, 0f), o + 3);
-        SceneArt.Ball(dwarf, "Face", new Vector2(40f, 36f), SceneArt.Hex("#ffd8b4"), SceneArt.Hex("#e0987a"), new Vector3(-2f, 14f, 0f), o + 3);
-        foreach (var (eye, x) in new[] { ("EyeL", -12f), ("EyeR", 3f) })
-        {
-            SceneArt.Shape(dwarf, eye, ShapeKind.Ellipse, new Vector2(6f, 8f), SceneArt.Hex("#2a1a10"), new Vector3(x, 19f, 0f), o + 4);
-            SceneArt.Shape(dwarf, eye + "Shine", ShapeKind.Ellipse, new Vector2(2.4f, 2.4f), Color.White, new Vector3(x - 1f, 21f, 0f), o + 5);
-        }
-
-        SceneArt.Feathered(dwarf, "Cheek", ShapeKind.Ellipse, new Vector2(12f, 8f), SceneArt.Hex("#ff8a7a").WithAlpha(0.6f), new Vector3(-19f, 11f, 0f), o + 4, 3f);
-        SceneArt.Ball(dwarf, "Beard", new Vector2(44f, 38f), Color.White, SceneArt.Hex("#c4c4cc"), new Vector3(-1f, -8f, 0f), o + 5);
-        SceneArt.Ball(dwarf, "BeardTip", new Vector2(22f, 18f), Color.White, SceneArt.Hex("#d4d4dc"), new Vector3(-3f, -25f, 0f), o + 5);
-        SceneArt.Ball(dwarf, "MoustacheL", new Vector2(17f, 10f), Color.White, SceneArt.Hex("#d0d0d8"), new Vector3(-17f, 6f, 0f), o + 6);
-        SceneArt.Ball(dwarf, "MoustacheR", new Vector2(17f, 10f), Color.White, SceneArt.Hex("#d0d0d8"), new Vector3(-3f, 6f, 0f), o + 6);
-        SceneArt.Ball(dwarf, "Nose", new Vector2(14f, 12f), SceneArt.Hex("#ffa08a"), SceneArt.Hex("#c85a48"), new Vector3(-11f, 11f, 0f), o + 7);
-        SceneArt.Stroke(dwarf, "Cap", [new Vector2(-14f, 38f), new Vector2(7f, 76f), new Vector2(14f, 38f), new Vector2(-14f, 38f)], 22f, hat, o + 5);
-        SceneArt.Rounded(dwarf, "Brim", new Vector2(50f, 10f), 5f, SceneArt.Lighter(hat, 0.15f), SceneArt.Darker(hat, 0.35f), new Vector3(0f, 31f, 0f), o + 6);
-        SceneArt.Ball(dwarf, "Pompom", new Vector2(14f, 14f), Color.White, SceneArt.Hex("#d0d0d8"), new Vector3(7f, 86f, 0f), o + 6);
-    }
-
     // A dwarf at the popup's left corner, turned to it and thinking aloud: a speech bubble of three bobbing dots.
     private static void Narrator(SceneObject popup)
     {
         var dwarf = new SceneObject("Narrator", popup) { LocalPosition = new Vector3(-470f, -190f, 0f), LocalScale = new Vector3(-2.2f, 2.2f, 1f), SortingOrder = Order + 87 };
-        DwarfArt(dwarf, Dwarves[0].Hat, Dwarves[0].Coat, Order + 87);
+        CatchTheDwarfArt.Draw(dwarf, Dwarves[0].Hat, Dwarves[0].Coat, Order + 87, CatchTheDwarfArt.Pose.Stand);
         var bubble = new SceneObject("SpeechBubble", popup) { LocalPosition = new Vector3(-500f, 140f, 0f), SortingOrder = Order + 96 };
         SceneArt.Ball(bubble, "TailBig", new Vector2(34f, 28f), Color.White, SceneArt.Hex("#dfe6ee"), new Vector3(12f, -70f, 0f), Order + 96);
         SceneArt.Ball(bubble, "TailSmall", new Vector2(18f, 15f), Color.White, SceneArt.Hex("#dfe6ee"), new Vector3(24f, -98f, 0f), Order + 96);

@@ -96,4 +96,33 @@ public sealed class CatchTheDwarfTemplateTests
         host.RunFrames(2);
         Assert.Null(bubble.animationRoutine);
     }
+
+    [Fact]
+    public void A_built_in_dwarf_runs_stands_and_is_caught_through_its_baked_clips()
+    {
+        using var host = new HeadlessHost(seed: 9);
+        CatchTheDwarfTemplates.Register(host.Engine);
+        var root = host.Engine.Instantiate(host.Engine.Templates.Get(CatchTheDwarfTemplates.TEMPLATE, CatchTheDwarfTemplates.TAG)!, null);
+        var bonus = root.Get<CatchTheDwarfBonus>()!;
+        bonus.StartBonus(0, _ => { });
+        host.RunFrames(2);
+        bonus.m_okButton!.SimulateClick();
+        host.RunFrames(2);
+        var dwarf = bonus.m_dwarves[0];
+        var animator = dwarf.m_dwarfAnimator;
+
+        Assert.NotNull(animator);
+        Assert.All(animator!.Clips.SelectMany(c => c.Frames), frame => Assert.True(host.Engine.Atlas.TryGet(frame, out _), frame));
+        Assert.True(dwarf.IsRunning);
+        Assert.Equal(Dwarf.RUN_ANIMATION_NAME, animator.CurrentClip?.Name);
+        for (var i = 0; i < 600 && dwarf.IsRunning; i++)
+        {
+            host.RunFrames(1);
+        }
+
+        Assert.Equal(Dwarf.IDLE_ANIMATION_NAME, animator.CurrentClip?.Name);
+        dwarf.m_dwarfButton!.SimulateClick();
+        host.RunFrames(1);
+        Assert.Equal(Dwarf.TAP_ANIMATION_NAME, animator.CurrentClip?.Name);
+    }
 }
