@@ -226,6 +226,7 @@ public static class GameTestSceneCatalog
         () => new SceneScriptsTestScene(),
         () => new DivingTestScene(),
         () => new BowAndArrowTestScene(),
+        () => new CatchTheDwarfTestScene(),
     ];
 
     /// <summary>Short names the viewer also accepts.</summary>
@@ -409,6 +410,7 @@ public static class GameTestSceneCatalog
         ["scenescripts"] = "SceneScripts",
         ["diving"] = "Diving",
         ["bowandarrow"] = "BowAndArrow",
+        ["catchthedwarf"] = "CatchTheDwarf",
     };
 
     public static IEnumerable<string> Names => Factories.Select(f => f().Name);

@@ -35,6 +35,7 @@ internal sealed partial class PlayerDriver
     {
         if (TapStageUnlock() || PopBalloon() || PlayFrenzyBonus() || PlayRouletteBonus() || TapCollectWheel() || TapCave() || PickAlien() || PlayWolfPick() || PlayPhoenixPick() || TapCar() || PlayPickGame() || PlayMaze() || PlayStagedShows() || PlayCountAndJar() || PlayVaultOrRainbows() || PlayMoneyCatch3D() || PlayMonsterTruck() || PlayPinataOrSkeletons() || PlayBombsAway() || PlayCauldron() || PlayMegaBall() || PlayFrenzy3DBonus() || PlayDiscus() || PlayBamboBall() || PlayDiving())
         if (TapStageUnlock() || PopBalloon() || PlayFrenzyBonus() || PlayRouletteBonus() || TapCollectWheel() || TapCave() || PickAlien() || PlayWolfPick() || PlayPhoenixPick() || TapCar() || PlayPickGame() || PlayMaze() || PlayStagedShows() || PlayCountAndJar() || PlayVaultOrRainbows() || PlayMoneyCatch3D() || PlayMonsterTruck() || PlayPinataOrSkeletons() || PlayBombsAway() || PlayCauldron() || PlayMegaBall() || PlayFrenzy3DBonus() || PlayDiscus() || PlayBamboBall() || PlayBowAndArrow())
+        if (TapStageUnlock() || PopBalloon() || PlayFrenzyBonus() || PlayRouletteBonus() || TapCollectWheel() || TapCave() || PickAlien() || PlayWolfPick() || PlayPhoenixPick() || TapCar() || PlayPickGame() || PlayMaze() || PlayStagedShows() || PlayCountAndJar() || PlayVaultOrRainbows() || PlayMoneyCatch3D() || PlayMonsterTruck() || PlayPinataOrSkeletons() || PlayBombsAway() || PlayCauldron() || PlayMegaBall() || PlayFrenzy3DBonus() || PlayDiscus() || PlayBamboBall() || PlayCatchTheDwarf())
         {
             return true;
         }

@@ -167,6 +167,7 @@ public sealed class MachineBundleTests
         Frelvik.Game.Bonuses.BamboBall.BamboBallTemplates.Register(host.Engine);
         Frelvik.Game.Bonuses.Diving.DivingTemplates.Register(host.Engine);
         Frelvik.Game.Bonuses.BowAndArrow.BowAndArrowTemplates.Register(host.Engine);
+        Frelvik.Game.Bonuses.CatchTheDwarf.CatchTheDwarfTemplates.Register(host.Engine);
         var errors = new List<string>();
         host.Engine.Log.LineLogged += e =>
         {

@@ -246,6 +246,7 @@ public sealed partial class GameBootstrap : IDisposable
         Frelvik.Game.Bonuses.DiscusThrow.DiscusTemplates.Register(engine);
         Frelvik.Game.Bonuses.BamboBall.BamboBallTemplates.Register(engine);
         Frelvik.Game.Bonuses.BowAndArrow.BowAndArrowTemplates.Register(engine);
+        Frelvik.Game.Bonuses.CatchTheDwarf.CatchTheDwarfTemplates.Register(engine);
         Frelvik.Game.Themes.FortuneFrenzy.FrenzyCabinetWheelStage.Register(engine);
         Frelvik.Game.Bonuses.Diving.DivingTemplates.Register(engine);
         GameConfig.Create(new SceneObject("GameConfig"), values);
