@@ -1,5 +1,6 @@
 using System.Collections;
 using System.Numerics;
+using Frelvik.Game.Kernel.Logging;
 using Frelvik.Platform.Core;
 
 namespace Frelvik.Game.Bonuses.Bubbles;
@@ -122,14 +123,20 @@ public sealed class BubbleSpawner : Component
             increase *= 0.25f;
         }
 
-        if (index >= prefList.Count || prefList[index] is not { } template)
+        var y = spawnPoint?.Position.Y ?? Object.Position.Y;
+        return CreateBubble(index, new Vector3(posX, y, Object.Position.Z), increase);
+    }
+
+    /// <summary>Makes a bubble from template <paramref name="index"/> at <paramref name="at"/>, grown by <paramref name="increase"/>, wired to the game.</summary>
+    public BubbleHandler? CreateBubble(int index, Vector3 at, float increase = 0f)
+    {
+        if (index < 0 || index >= prefList.Count || prefList[index] is not { } template)
         {
-            Kernel.Logging.LogManager.sharedManager.LogError("bubble template " + index + " is missing; no bubble made");
+            LogManager.sharedManager.LogError("bubble template " + index + " is missing; no bubble made");
             return null;
         }
 
-        var y = spawnPoint?.Position.Y ?? Object.Position.Y;
-        var made = Engine.Instantiate(template, new Vector3(posX, y, Object.Position.Z), Object);
+        var made = Engine.Instantiate(template, at, Object);
         made.SetActive(true);
         made.LocalScale += new Vector3(increase, increase, 0f);
         var bubble = made.Get<BubbleHandler>() ?? made.Add(new BubbleHandler());
