@@ -221,4 +221,25 @@ public sealed class BubbleBonusTests
         rig.Run(2);
         Assert.Equal([50L], rig.Ends);
     }
+
+    [Fact]
+    public void Five_bombs_pay_the_bomb_combo_and_its_banner_fades_after_two_seconds()
+    {
+        using var rig = new BubbleRig();
+        var bombs = Enumerable.Range(0, 5).Select(i => rig.Place(BubbleRig.Bomb, -600f + (300f * i), 3000f)).ToList();
+        bombs.ForEach(b => b.bubbleClick());
+
+        rig.Run(2.5);
+        Assert.Equal(50, rig.Bonus.score);
+        Assert.Equal(0, rig.Bonus.bombCounter);
+        Assert.Equal(("BOMB MASTER", "+50"), (rig.ComboName.Text, rig.ComboWin.Text));
+        Assert.True(rig.Bonus.comboLabel!.ActiveSelf);
+
+        rig.Run(1.9);
+        Assert.True(rig.Bonus.comboLabel.ActiveSelf);
+        rig.Run(1.2);
+        Assert.False(rig.Bonus.comboLabel.ActiveSelf);
+        Assert.Equal(1f, rig.ComboName.Color.A);
+        Assert.Equal(0, rig.Bonus.comboCount);
+    }
 }

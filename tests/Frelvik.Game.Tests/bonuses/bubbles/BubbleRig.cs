@@ -46,6 +46,11 @@ internal sealed class BubbleRig : IDisposable
         var start = new SceneObject("Start", root);
         Time = Text(root, "Time");
         Win = Text(root, "Win");
+        var banner = new SceneObject("Combo", root);
+        banner.SetActive(false);
+        ComboName = Text(banner, "Name");
+        ComboWin = Text(banner, "Win");
+        Text(banner, "Shadow");
         Bonus = root.Add(new BubbleBonusController
         {
             bubbleSpawner = spawnerObject,
@@ -54,6 +59,9 @@ internal sealed class BubbleRig : IDisposable
             startLayer = start,
             timeText = Time.Object,
             winText = Win.Object,
+            comboLabel = banner,
+            comboText = ComboName.Object,
+            comboWinText = ComboWin.Object,
         });
         Bonus.StartBonus(400, Ends.Add);
         Host.RunFrames(1);
@@ -68,6 +76,10 @@ internal sealed class BubbleRig : IDisposable
     public TextLabel Time { get; }
 
     public TextLabel Win { get; }
+
+    public TextLabel ComboName { get; }
+
+    public TextLabel ComboWin { get; }
 
     public List<long> Ends { get; } = [];
 
