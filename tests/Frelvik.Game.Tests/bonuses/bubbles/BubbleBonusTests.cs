@@ -242,4 +242,21 @@ public sealed class BubbleBonusTests
         Assert.Equal(1f, rig.ComboName.Color.A);
         Assert.Equal(0, rig.Bonus.comboCount);
     }
+
+    [Fact]
+    public void The_fill_makes_19_rounds_of_5_to_9_bubbles_then_stops()
+    {
+        using var rig = new BubbleRig();
+        rig.Bonus.OnPlay();
+        rig.Run(4.2);
+
+        var bubbles = rig.Bonus.bubbleList;
+        Assert.InRange(bubbles.Count, 19 * 5, 19 * 9);
+        Assert.Equal(950f, rig.Spawner.spawnPoint!.LocalPosition.Y);
+        Assert.Equal(950, rig.Spawner.bubbleSpawnCurrentHeight);
+        Assert.Null(rig.Spawner.spawnRoutine);
+        Assert.Equal(0, rig.Spawner.posX % 70);
+        Assert.InRange(rig.Spawner.posX, -350, 350);
+        Assert.False(rig.Bonus.startLayer!.ActiveSelf);
+    }
 }
