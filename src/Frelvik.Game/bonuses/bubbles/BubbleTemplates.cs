@@ -58,7 +58,14 @@ public static class BubbleTemplates
         (SceneArt.Hex("#9af0ff"), SceneArt.Hex("#1a7ad0")),
         (SceneArt.Hex("#ff9ae0"), SceneArt.Hex("#b02a8a")),
         (SceneArt.Hex("#b6ff8a"), SceneArt.Hex("#2a9a3a")),
-        (SceneArt.Hex("#ffe27a"), SceneArt.Hex("#d0781a")),
+        (SceneArt.Hex("#d8b0ff"), SceneArt.Hex("#6a3ac0")),
+    ];
+
+    // The medium and large bubbles: bigger, in their own colours, with their value on them.
+    private static readonly (string Sprite, string Value, Color Light, Color Dark)[] ValueBubbles =
+    [
+        ("bubble-m-hd", "2", SceneArt.Hex("#ffc07a"), SceneArt.Hex("#c0501a")),
+        ("bubble-l-hd", "3", SceneArt.Hex("#fff07a"), SceneArt.Hex("#c09000")),
     ];
 
     /// <summary>By template index: the kind, the sprite it is drawn with and its size before the spawner's growth.</summary>
@@ -68,8 +75,8 @@ public static class BubbleTemplates
         (BUBBLE_TYPE.BUBBLE_S, "bubble-2-hd", 50f),
         (BUBBLE_TYPE.BUBBLE_S, "bubble-3-hd", 50f),
         (BUBBLE_TYPE.BUBBLE_S, "bubble-4-hd", 50f),
-        (BUBBLE_TYPE.BUBBLE_M, "bubble-2-hd", 66f),
-        (BUBBLE_TYPE.BUBBLE_L, "bubble-4-hd", 80f),
+        (BUBBLE_TYPE.BUBBLE_M, "bubble-m-hd", 66f),
+        (BUBBLE_TYPE.BUBBLE_L, "bubble-l-hd", 80f),
         (BUBBLE_TYPE.GEM, "gem-hd", 50f),
         (BUBBLE_TYPE.FREEZE_TIME, "sand_clock-hd", 50f),
         (BUBBLE_TYPE.BOMB, "bomb-hd", 50f),
@@ -123,6 +130,15 @@ public static class BubbleTemplates
         {
             var (light, dark) = BubbleColours[i];
             PickArt.Bake(engine, holder, GROUP, "bubble-" + (i + 1) + "-hd", size, root => Bubble(root, light, dark));
+        }
+
+        foreach (var (sprite, value, light, dark) in ValueBubbles)
+        {
+            PickArt.Bake(engine, holder, GROUP, sprite, size, root =>
+            {
+                Bubble(root, light, dark);
+                PickArt.Text(root, "Value", value, 46f, Color.White, SceneArt.Darker(dark, 0.5f), new Vector3(0f, -2f, 0f), 5);
+            });
         }
 
         PickArt.Bake(engine, holder, GROUP, "gem-hd", size, Gem);
@@ -349,9 +365,9 @@ public static class BubbleTemplates
     private static SceneObject RisingScore(SceneObject holder)
     {
         var rising = new SceneObject("RisingScore", holder) { SortingOrder = BubbleOrder + 12 };
-        var label = rising.Add(new TextLabel { Text = "+1", FontSize = 44f, Color = Cream, Font = "bold", WordWrap = false });
-        label.OutlineWidth = 4f;
-        label.OutlineColor = SceneArt.Hex("#0a2a5a");
+        var label = rising.Add(new TextLabel { Text = "+1", FontSize = 50f, Color = Gold, Font = "bold", WordWrap = false });
+        label.OutlineWidth = 5f;
+        label.OutlineColor = SceneArt.Hex("#3a1a00");
         return rising;
     }
 
@@ -365,7 +381,8 @@ public static class BubbleTemplates
 
         Plate(root, "ScorePlate", "SCORE", "Score", "0", new Vector3(-750f, 150f, -2f), Violet);
         var time = Plate(root, "TimePlate", "TIME", "Time", BubbleBonusController.timeToStr(BubbleBonusController.START_TIME), new Vector3(-750f, -70f, -2f), SceneArt.Hex("#1a5a9a"));
-        var clock = new SceneObject("Clock", time) { LocalPosition = new Vector3(-120f, -22f, -1f), SortingOrder = Order + 53 };
+        time.FindByPath("Time")?.LocalPosition += new Vector3(24f, 0f, 0f);
+        var clock = new SceneObject("Clock", time) { LocalPosition = new Vector3(-142f, -22f, -1f), SortingOrder = Order + 53 };
         SceneArt.Ball(clock, "Face", new Vector2(46f, 46f), Cream, SceneArt.Hex("#c0a060"), Vector3.Zero, Order + 53);
         SceneArt.Outline(clock, "Rim", ShapeKind.Ellipse, new Vector2(46f, 46f), 4f, Gold, Vector3.Zero, Order + 54);
         SceneArt.Line(clock, "Hour", Vector2.Zero, new Vector2(0f, 13f), 4f, SceneArt.Hex("#3a2000"), Order + 55);
@@ -400,7 +417,7 @@ public static class BubbleTemplates
         PickArt.Text(legend, "Caption", "PRIZES", 44f, Gold, SceneArt.Hex("#2a1400"), new Vector3(0f, 300f, -1f), Order + 54);
         (string Sprite, string Text)[] rows =
         [
-            ("bubble-1-hd", "1"), ("bubble-2-hd", "2"), ("bubble-4-hd", "3"), ("gem-hd", "50"),
+            ("bubble-1-hd", "1"), ("bubble-m-hd", "2"), ("bubble-l-hd", "3"), ("gem-hd", "50"),
             ("bomb-hd", "BLAST!"), ("sand_clock-hd", "+5 SEC"),
         ];
         float[] sizes = [44f, 56f, 66f, 56f, 56f, 56f];
@@ -457,7 +474,7 @@ public static class BubbleTemplates
         var text = SceneArt.Label(panel, "Rules", "POP AS MANY BUBBLES AS YOU CAN IN 30 SECONDS!\nGEMS PAY 50, BOMBS BLAST THEIR NEIGHBOURS\nAND SAND CLOCKS STOP THE TIME.", 30f, Cream, new Vector3(0f, 40f, 0f), Order + 95);
         text.Box = new Vector2(900f, 180f);
         text.WordWrap = true;
-        SceneArt.PillButton(start, "PlayButton", "PLAY", new Vector2(300f, 110f), new Vector3(-180f, -170f, -1f), SceneArt.Hex("#5ee08a"), SceneArt.Hex("#137a3a"), Cream, GoldDeep, Order + 96);
-        SceneArt.PillButton(start, "AutoPlayButton", "AUTO PLAY", new Vector2(300f, 110f), new Vector3(180f, -170f, -1f), SceneArt.Hex("#ffb04a"), SceneArt.Hex("#b0500a"), Cream, GoldDeep, Order + 96);
+        SceneArt.PillButton(start, "PlayButton", "PLAY", new Vector2(340f, 110f), new Vector3(-200f, -170f, -1f), SceneArt.Hex("#5ee08a"), SceneArt.Hex("#137a3a"), Cream, GoldDeep, Order + 96);
+        SceneArt.PillButton(start, "AutoPlayButton", "AUTO PLAY", new Vector2(340f, 110f), new Vector3(200f, -170f, -1f), SceneArt.Hex("#ffb04a"), SceneArt.Hex("#b0500a"), Cream, GoldDeep, Order + 96);
     }
 }
