@@ -22,6 +22,7 @@ public sealed class BubblesTestScene : TestScene
     [
         new("score", "250", "the bonus score the game starts with (not used by the game)"),
         new("mode", "play", "play (the scene presses the lowest bubble) or auto (the game's auto-play)"),
+        new("gems", "0", "gems dropped on the pile once it has settled, each pressed until it pays (4 make a combo)"),
     ];
 
     protected override void Create(SceneObject root)
@@ -39,10 +40,25 @@ public sealed class BubblesTestScene : TestScene
         var waited = 0;
         AddUntilStep("the start panel shows", () => ++waited > 40, 60);
         AddStep(auto ? "press AUTO PLAY" : "press PLAY", () => (auto ? bonus.autoplayButton : bonus.playButton)?.SimulateClick());
+        var gems = IntArgument("gems", 0, 12);
         var frame = 0;
+        var dropped = new List<BubbleHandler>();
         AddUntilStep("play until the time is up and the game hands back", () =>
         {
-            if (!auto && ++frame > 150 && frame % 12 == 0)
+            if (++frame == 150)
+            {
+                for (var i = 0; i < gems; i++)
+                {
+                    dropped.Add(bonus.bubbleSpawnerScript!.CreateBubble(6, new System.Numerics.Vector3(-300f + (i % 5 * 150f), 500f + (i / 5 * 80f), 0f))!);
+                }
+            }
+
+            if (frame > 200 && frame % 10 == 0 && dropped.Find(g => g.IsAlive && !g.HasPopped) is { } gem)
+            {
+                gem.bubbleClick();
+            }
+
+            if (!auto && frame > 150 && frame % 12 == 0)
             {
                 bonus.bubbleList.Where(b => b.IsAlive && !b.HasPopped).MinBy(b => b.Object.Position.Y)?.popButton?.SimulateClick();
             }

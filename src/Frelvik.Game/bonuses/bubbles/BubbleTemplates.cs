@@ -284,7 +284,7 @@ public static class BubbleTemplates
     {
         var (type, sprite, size) = Kinds[index];
         var template = new SceneObject("Bubble" + index, holder) { SortingOrder = BubbleOrder };
-        template.Add(new RigidBody2D { Kind = BodyKind2D.Dynamic, Mass = BUBBLE_MASS, LinearDrag = 0.6f, AngularDrag = 2f });
+        template.Add(new RigidBody2D { Kind = BodyKind2D.Dynamic, Mass = BUBBLE_MASS, LinearDrag = 0.6f, AngularDrag = 6f });
         template.Add(new CircleCollider2D { Radius = (size / 2f) - 1f, Friction = 0.15f, Bounciness = 0.1f });
         var button = new SceneObject("Button", template) { SortingOrder = BubbleOrder };
         button.Add(new BoxCollider { Size = new Vector2(size, size) });

@@ -100,7 +100,7 @@ public sealed class BubbleTemplatesTests
     }
 
     [Fact]
-    public void An_auto_played_game_pops_bubbles_for_its_30_seconds_and_hands_its_score_back_once()
+    public void An_auto_played_game_pops_bubbles_until_its_clock_runs_out_and_hands_its_score_back_once()
     {
         using var game = new Game();
         game.Bonus.autoplayButton!.SimulateClick();
@@ -108,8 +108,13 @@ public sealed class BubbleTemplatesTests
         Assert.True(game.Bonus.autoplayIndicationSprite!.ActiveSelf);
         Assert.All(game.Bonus.bubbleList, b => Assert.False(b.popButton!.Enabled));
         Assert.Equal(game.Bonus.score.ToString(System.Globalization.CultureInfo.InvariantCulture), game.Text("ScorePlate/Score"));
-        game.Run(12);
+        // Sand clocks the auto-player presses hold the clock for a while, so the end is waited for.
+        for (var i = 0; i < 90 / Frame && game.Ends.Count == 0; i++)
+        {
+            game.Host.RunFrames(1);
+        }
 
+        game.Run(2);
         Assert.Equal(0, game.Bonus.time);
         Assert.True(game.Bonus.score > 30, "auto-play made " + game.Bonus.score);
         Assert.Equal([game.Bonus.score], game.Ends);
