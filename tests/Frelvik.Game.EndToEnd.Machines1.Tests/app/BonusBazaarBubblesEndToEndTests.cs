@@ -34,7 +34,7 @@ public sealed class BonusBazaarBubblesEndToEndTests
         var missing = new System.Collections.Concurrent.ConcurrentQueue<string>();
         game.Rig.Host.Engine.Log.LineLogged += e =>
         {
-            if (e.Text.Contains("could not find audio clip", StringComparison.Ordinal))
+            if (e.Text.Contains("could not find audio clip", StringComparison.Ordinal) || e.Text.Contains("names the built-in clip", StringComparison.Ordinal))
             {
                 missing.Enqueue(e.Text);
             }

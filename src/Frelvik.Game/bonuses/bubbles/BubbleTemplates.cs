@@ -85,8 +85,11 @@ public static class BubbleTemplates
     /// <summary>The presses each kind of template needs: the larger bubbles and the specials take two.</summary>
     public static int LifeOf(BUBBLE_TYPE type) => type is BUBBLE_TYPE.BUBBLE_S ? 1 : 2;
 
-    public static void Register(Engine engine) =>
+    public static void Register(Engine engine)
+    {
+        BubbleSounds.Register(engine);
         StagedBonusTemplates.Register(engine, SCENE_TEMPLATE, TEMPLATE, TAG, Order, EnsureArt, BuildScene, (root, scene) => Bind(root, scene));
+    }
 
     /// <summary>Puts a <see cref="BubbleBonusController"/> on <paramref name="root"/> wired to the scene's parts.</summary>
     public static BubbleBonusController Bind(SceneObject root, SceneObject scene)

@@ -1,6 +1,8 @@
 using System.Numerics;
 using Frelvik.Game.Bonuses.Bubbles;
+using Frelvik.Game.Content;
 using Frelvik.Game.Tests.SpinEngine;
+using Frelvik.Platform.Audio;
 using Frelvik.Platform.Hosting;
 using Frelvik.Platform.Physics;
 
@@ -118,6 +120,29 @@ public sealed class BubbleTemplatesTests
         Assert.Equal(0, game.Bonus.time);
         Assert.True(game.Bonus.score > 30, "auto-play made " + game.Bonus.score);
         Assert.Equal([game.Bonus.score], game.Ends);
+    }
+
+    [Fact]
+    public void Every_sound_the_game_plays_is_named_by_its_bundle_and_the_fuse_and_the_clock_sound_as_long_as_they_run()
+    {
+        using var game = new Game();
+        var library = AudioService.Of(game.Host.Engine).Clips;
+        var aliases = File.ReadAllText(Path.Combine(AppContext.BaseDirectory, "content", "src", BubbleTemplates.TAG, SoundAliases.ASSET + ".txt"));
+        var bonus = game.Bonus;
+        foreach (var name in new[] { bonus.bombFuseSound, bonus.bombExplodeSound, bonus.gemBonusSound, bonus.tickTockSound, bonus.comboSound, bonus.bubblePopSound, bonus.backgroundMusic })
+        {
+            var clip = SoundAliases.Find(aliases, name);
+            Assert.True(clip != null && library.Contains(clip), "the bundle has no sound " + name);
+        }
+
+        Assert.True(Seconds(library, SoundAliases.Find(aliases, bonus.bombFuseSound)!) >= BubbleHandler.bombBlastDelay);
+        Assert.True(Seconds(library, SoundAliases.Find(aliases, bonus.tickTockSound)!) >= BubbleHandler.SAND_CLOCK_DURATION);
+    }
+
+    private static double Seconds(SoundLibrary library, string clip)
+    {
+        Assert.True(library.TryGet(clip, out var sound));
+        return sound!.Samples.Length / (double)sound.SampleRate;
     }
 
     private static void AssertInTank(Game game) => Assert.All(game.Bonus.bubbleList, b =>
