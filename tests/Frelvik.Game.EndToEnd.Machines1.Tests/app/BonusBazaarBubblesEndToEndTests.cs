@@ -119,6 +119,10 @@ public sealed class BonusBazaarBubblesEndToEndTests
         Assert.Equal(balanceAtKill + owed, again.Player.getBalance());
         again.Driver.RunFrames(30);
         Assert.Equal(balanceAtKill + owed, again.Player.getBalance());
+
+        // Paid from the record, not played again: no bubble game reopens and none reports.
+        Assert.Empty(again.Driver.Engine.FindAll<BubbleBonusController>());
+        Assert.Empty(again.Rig.Reports("BONUS"));
     }
 
     private static void OpenTheBubbles(DriverGame game)
