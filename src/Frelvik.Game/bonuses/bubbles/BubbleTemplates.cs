@@ -474,8 +474,8 @@ public static class BubbleTemplates
         SceneArt.Shape(start, "Dim", ShapeKind.Rectangle, new Vector2(2400f, 1400f), Color.Black.WithAlpha(0.55f), Vector3.Zero, Order + 90);
         var panel = SceneArt.GoldPanel(start, new Vector2(960f, 560f), SceneArt.Darker(Lagoon, 0.3f), Vector3.Zero, Cream, GoldDeep, Order + 91);
         SceneArt.Glyph(panel, "Heading", "BUBBLE POP", 86f, Gold, new Vector3(0f, 190f, 0f), Order + 95);
-        var text = SceneArt.Label(panel, "Rules", "POP AS MANY BUBBLES AS YOU CAN IN 30 SECONDS!\nGEMS PAY 50, BOMBS BLAST THEIR NEIGHBOURS\nAND SAND CLOCKS STOP THE TIME.", 30f, Cream, new Vector3(0f, 40f, 0f), Order + 95);
-        text.Box = new Vector2(900f, 180f);
+        var text = SceneArt.Label(panel, "Rules", "POP AS MANY BUBBLES AS YOU CAN IN 30 SECONDS!\nGEMS PAY 50, BOMBS BLAST THEIR NEIGHBOURS\nAND SAND CLOCKS STOP THE TIME.", 27f, Cream, new Vector3(0f, 30f, 0f), Order + 95);
+        text.Box = new Vector2(900f, 200f);
         text.WordWrap = true;
         SceneArt.PillButton(start, "PlayButton", "PLAY", new Vector2(340f, 110f), new Vector3(-200f, -170f, -1f), SceneArt.Hex("#5ee08a"), SceneArt.Hex("#137a3a"), Cream, GoldDeep, Order + 96);
         SceneArt.PillButton(start, "AutoPlayButton", "AUTO PLAY", new Vector2(340f, 110f), new Vector3(200f, -170f, -1f), SceneArt.Hex("#ffb04a"), SceneArt.Hex("#b0500a"), Cream, GoldDeep, Order + 96);
