@@ -227,6 +227,7 @@ public static class GameTestSceneCatalog
         () => new DivingTestScene(),
         () => new BowAndArrowTestScene(),
         () => new CatchTheDwarfTestScene(),
+        () => new BubblesTestScene(),
     ];
 
     /// <summary>Short names the viewer also accepts.</summary>
@@ -411,6 +412,7 @@ public static class GameTestSceneCatalog
         ["diving"] = "Diving",
         ["bowandarrow"] = "BowAndArrow",
         ["catchthedwarf"] = "CatchTheDwarf",
+        ["bubbles"] = "Bubbles",
     };
 
     public static IEnumerable<string> Names => Factories.Select(f => f().Name);
