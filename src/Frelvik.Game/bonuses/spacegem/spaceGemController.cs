@@ -187,6 +187,7 @@ public sealed class spaceGemController : AbstractBonus
 
         startLayer?.SetActive(false);
         StartRoutine(Timer());
+        GemSpawner.instance?.BeginSpawn();
         SoundManager.instance?.crossInBackgroundMusic(backgroundMusic, resourceRequestTag);
         CardSounds.Play(this, backgroundMusic);
         canRun = true;

@@ -147,4 +147,40 @@ public sealed class SpaceGemControllerTests
         Assert.Equal([90L], game.Ends);
         Assert.Equal(90L, game.Bonus.finalWinAmount);
     }
+
+    [Fact]
+    public void Pairs_of_items_come_every_0_8_seconds_during_the_countdown_and_paths_without_removers_still_let_the_game_end()
+    {
+        using var game = new Game();
+        var root = game.Bonus.Object;
+        SceneObject Point(string name, float x, float y) => new(name, root) { Position = new System.Numerics.Vector3(x, y, 0f) };
+        var template = new SceneObject("gem", root);
+        template.Add(new GemObject());
+        template.SetActive(false);
+        var spawner = new SceneObject("spawner", root).Add(new GemSpawner
+        {
+            ltrGem = template,
+            rtlGem = template,
+            LTRStartPoint = Point("ls", -1000f, 300f),
+            LTRPointA = Point("la", -200f, 0f),
+            LTRPointB = Point("lb", 200f, 100f),
+            LTRPointC = Point("lc", 1000f, 0f),
+            RTLStartPoint = Point("rs", 1000f, -300f),
+            RTLPointA = Point("ra", 200f, 0f),
+            RTLPointB = Point("rb", -200f, -100f),
+            RTLPointC = Point("rc", -1000f, 0f),
+        });
+        game.Host.RunFrames(1);
+        Assert.Same(spawner, GemSpawner.instance);
+        game.Go();
+        Assert.Equal(2, game.Bonus.gemCount);
+        game.Run(0.81);
+        Assert.Equal(4, game.Bonus.gemCount);
+        game.Run(30);
+        Assert.InRange(game.Bonus.gemCount, 1, 14);
+        Assert.Empty(game.Ends);
+        game.Run(8);
+        Assert.Equal(0, game.Bonus.gemCount);
+        Assert.Equal([0L], game.Ends);
+    }
 }
