@@ -33,9 +33,11 @@ public class GemObject : Component
         if (sprite is not null)
         {
             sprite.Sprite = gem.SpriteName;
+
+            // The path is laid for the item's foot: it rides half its picture's height above it.
+            Object.Position += new Vector3(0f, sprite.Size.Y * 0.5f * sprite.Object.LossyScale.Y, 0f);
         }
 
-        // least form: the item rises by half its sprite's height once sprite bounds are read here
         StartRoutine(RunPath(pointA, pointB, pointC));
     }
 

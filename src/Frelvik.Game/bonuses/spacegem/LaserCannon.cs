@@ -1,16 +1,46 @@
+using System.Numerics;
 using Frelvik.Platform.Core;
 
 namespace Frelvik.Game.Bonuses.SpaceGem;
 
-/// <summary>A downward-firing laser cannon of the space-gem game; it turns at most 65 degrees either side of straight down.</summary>
-public sealed class LaserCannon : Component
+/// <summary>
+/// A downward-firing laser cannon of the space-gem game: a tap turns it towards the pointer, at
+/// most 65 degrees either side of straight down, and fires its beam. Main thread only.
+/// </summary>
+public sealed class LaserCannon : Component, IShipWeapon
 {
     public const float MAX_TURN = 65f;
 
     /// <summary>A cannon that is off never fires.</summary>
     public bool off { get; set; }
 
-    // least form: the beam, CanShoot and PointAndshoot firing it are not built yet
+    /// <summary>The object carrying the beam; inactive while the beam is stowed.</summary>
+    public SceneObject? laserBeam { get; set; }
+
+    /// <summary>The beam on <see cref="laserBeam"/>.</summary>
+    public LaserBeam? beam => laserBeam?.Get<LaserBeam>();
+
+    /// <summary>True when the beam is stowed and the cannon is on.</summary>
+    public bool CanShoot() => !off && beam is { isRunning: false };
+
+    /// <summary>Turns towards the pointer at <paramref name="screenPoint"/> (screen pixels) and fires; nothing while the beam is out.</summary>
+    public void PointAndshoot(Vector2 screenPoint)
+    {
+        if (beam is not { } shot || shot.isRunning)
+        {
+            return;
+        }
+
+        var p = Engine.ScreenToWorld(screenPoint);
+        var c = Object.Position;
+        Object.LocalEulerAngles = new Vector3(0f, 0f, AimAngle(c.X, c.Y, p.X, p.Y));
+        laserBeam!.SetActive(true);
+        shot.ShootLaser();
+    }
+
+    public void AddStrength() => beam?.AddStrength();
+
+    public void RemoveStrength() => beam?.RemoveStrength();
 
     /// <summary>
     /// The cannon's turn about z, in degrees, towards a pointer at (<paramref name="px"/>, <paramref name="py"/>)

@@ -3,8 +3,10 @@ using System.Globalization;
 using Frelvik.Game.Bonuses.Cards;
 using Frelvik.Game.UI.Screens;
 using Frelvik.Game.UI.Sound;
+using System.Numerics;
 using Frelvik.Platform.Core;
 using Frelvik.Platform.Rendering;
+using Frelvik.Platform.Tweens;
 using Frelvik.Platform.Ui;
 
 namespace Frelvik.Game.Bonuses.SpaceGem;
@@ -171,12 +173,33 @@ public sealed class spaceGemController : AbstractBonus
 
     protected override void OnUpdate()
     {
-        // least form: taps aim and fire the cannons once the beams are built
+        if (gameRunning && Engine.Input.WasPointerPressed)
+        {
+            Fire(Engine.Input.PointerPosition);
+        }
+
         if (canRun && !gameRunning)
         {
             gameRunning = true;
         }
     }
+
+    /// <summary>A tap at <paramref name="screenPoint"/>: the first cannon that can shoot turns there and fires; with both beams out the tap is lost.</summary>
+    public bool Fire(Vector2 screenPoint)
+    {
+        var cannon = new[] { laser1, laser2 }.Select(l => l?.Get<LaserCannon>()).FirstOrDefault(c => c is not null && c.CanShoot());
+        if (cannon is null)
+        {
+            return false;
+        }
+
+        cannon.PointAndshoot(screenPoint);
+        CardSounds.Play(this, beamShoot);
+        return true;
+    }
+
+    /// <summary>The cannons, in firing order.</summary>
+    public IEnumerable<LaserCannon> Cannons => new[] { laser1, laser2 }.Select(l => l?.Get<LaserCannon>()).OfType<LaserCannon>();
 
     private void onButtonClick(UiButton button)
     {
@@ -248,7 +271,11 @@ public sealed class spaceGemController : AbstractBonus
             yield return null;
         }
 
-        // least form: the cannons are switched off here once they are built
+        foreach (var cannon in Cannons)
+        {
+            cannon.off = true;
+        }
+
         yield return Wait.Seconds(2f);
         Finish();
     }
@@ -283,14 +310,40 @@ public sealed class spaceGemController : AbstractBonus
 
     private void Strengthen(bool on)
     {
-        // least form: the cannons and beams take the strength once they are built
-        _ = on;
+        foreach (IShipWeapon cannon in Cannons)
+        {
+            if (on)
+            {
+                cannon.AddStrength();
+            }
+            else
+            {
+                cannon.RemoveStrength();
+            }
+        }
     }
 
+    // A "+points" text drops 430 units from the ship over 2.2 s, fading out over 2 s.
     private void StartDropScore(int points)
     {
-        // least form: the falling "+points" text under the ship is not shown yet
-        _ = points;
+        if (scoreTextObject is not { } template)
+        {
+            return;
+        }
+
+        var from = spaceShip?.Position ?? Object.Position;
+        var text = Engine.Instantiate(template, Object);
+        text.SetActive(true);
+        text.Position = new Vector3(from.X, from.Y, Object.Position.Z - 5f);
+        if ((text.Get<TextLabel>() ?? text.GetInChildren<TextLabel>()) is { } label)
+        {
+            label.Text = "+" + points.ToString(CultureInfo.InvariantCulture);
+            Engine.Tweens().Play(new Tween(label, 2f) { Ease = Ease.Linear }.Add(ColorProperty.Fade(0f)));
+        }
+
+        var drop = new Tween(text, 2.2f) { Ease = Ease.Linear, OnComplete = _ => text.Destroy() };
+        drop.Add(new PositionProperty(new Vector3(0f, -430f, 0f), isRelative: true));
+        Engine.Tweens().Play(drop);
     }
 
     private static void ShowText(SceneObject? holder, string text)

@@ -33,9 +33,10 @@ public sealed class GemObjectTests
             track.Add((host.Engine.Time.Time, new Vector2(item.Position.X, item.Position.Y)));
         }
 
-        // Across at its own height to A, down to B, then across at B's height to C, then gone.
+        // Raised by half its 100-unit picture, across at that height to A, down to B, then across
+        // at B's height to C, then gone.
         Assert.False(item.IsAlive);
-        Assert.Contains(track, p => Vector2.Distance(p.Where, new Vector2(-200f, 300f)) < 1f);
+        Assert.Contains(track, p => Vector2.Distance(p.Where, new Vector2(-200f, 350f)) < 1f);
         Assert.Contains(track, p => Vector2.Distance(p.Where, new Vector2(200f, -100f)) < 1f);
         Assert.Equal(new Vector2(1000f, -100f), track[^2].Where, new Vector2Comparer(1f));
         Assert.InRange(track[^1].At - track[0].At, 4.9, 5.2);
