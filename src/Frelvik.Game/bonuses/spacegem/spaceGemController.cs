@@ -210,6 +210,7 @@ public sealed class spaceGemController : AbstractBonus
 
         startLayer?.SetActive(false);
         StartRoutine(Timer());
+        spinningWheels?.Get<SpinWheels>()?.StartSpinWheels();
         GemSpawner.instance?.BeginSpawn();
         SoundManager.instance?.crossInBackgroundMusic(backgroundMusic, resourceRequestTag);
         CardSounds.Play(this, backgroundMusic);
