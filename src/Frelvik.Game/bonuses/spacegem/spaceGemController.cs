@@ -267,17 +267,24 @@ public sealed class spaceGemController : AbstractBonus
 
     private IEnumerator EndRoutine()
     {
-        while (gemCount >= 1)
+        // A beam already out when the cannons go off may still catch the saucer in the wait: the
+        // close then waits for that catch to be booked, so the points shown are the points paid.
+        do
         {
-            yield return null;
-        }
+            while (gemCount >= 1)
+            {
+                yield return null;
+            }
 
-        foreach (var cannon in Cannons)
-        {
-            cannon.off = true;
-        }
+            foreach (var cannon in Cannons)
+            {
+                cannon.off = true;
+            }
 
-        yield return Wait.Seconds(2f);
+            yield return Wait.Seconds(2f);
+        }
+        while (gemCount >= 1);
+
         Finish();
     }
 

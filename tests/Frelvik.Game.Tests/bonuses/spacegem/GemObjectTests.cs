@@ -2,6 +2,7 @@ using System.Numerics;
 using Frelvik.Game.Bonuses.SpaceGem;
 using Frelvik.Platform.Core;
 using Frelvik.Platform.Hosting;
+using Frelvik.Platform.Physics;
 using Frelvik.Platform.Rendering;
 
 namespace Frelvik.Game.Tests.Bonuses.SpaceGem;
@@ -40,6 +41,37 @@ public sealed class GemObjectTests
         Assert.Contains(track, p => Vector2.Distance(p.Where, new Vector2(200f, -100f)) < 1f);
         Assert.Equal(new Vector2(1000f, -100f), track[^2].Where, new Vector2Comparer(1f));
         Assert.InRange(track[^1].At - track[0].At, 4.9, 5.2);
+        host.RunFrames(10);
+        Assert.Equal(1, reports);
+    }
+
+    [Theory]
+    [InlineData(true, 4.0, 4.8)]
+    [InlineData(false, 4.95, 5.2)]
+    public void An_item_leaves_inside_a_remover_on_entering_it_or_else_at_its_path_end_and_is_counted_off_once(bool remover, double fromSeconds, double toSeconds)
+    {
+        using var host = new HeadlessHost(seed: 5, frameSeconds: Frame);
+        if (remover)
+        {
+            var destroyer = new SceneObject("destroyer") { Position = new Vector3(960f, -50f, 0f) };
+            destroyer.Add(new BoxCollider2D { Size = new Vector2(100f, 240f), IsTrigger = true });
+            destroyer.Add(new GemDestroyer());
+        }
+
+        var item = new SceneObject("item") { Position = new Vector3(-1000f, 300f, 0f) };
+        item.Add(new SpriteView());
+        item.Add(new RigidBody2D { Kind = BodyKind2D.Kinematic });
+        item.Add(new CircleCollider2D { Radius = 45f, IsTrigger = true });
+        var gem = item.Add(new GemObject());
+        var reports = 0;
+        gem.gemDestoryed += () => reports++;
+        host.RunFrames(1);
+        var started = host.Engine.Time.Time;
+        gem.StartTween(new Vector3(-200f, 0f, 0f), new Vector3(200f, -100f, 0f), new Vector3(1000f, 0f, 0f));
+        host.RunUntil(() => !item.IsAlive, 600);
+
+        Assert.False(item.IsAlive);
+        Assert.InRange(host.Engine.Time.Time - started, fromSeconds, toSeconds);
         host.RunFrames(10);
         Assert.Equal(1, reports);
     }

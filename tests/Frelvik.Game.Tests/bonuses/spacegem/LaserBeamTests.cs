@@ -219,6 +219,29 @@ public sealed class LaserBeamTests
     }
 
     [Fact]
+    public void A_saucer_caught_by_a_beam_already_out_in_the_last_wait_is_paid_before_the_close()
+    {
+        using var rig = new Rig(seconds: 2f);
+        rig.Run(0.85);
+        rig.TapAt(-300f, -700f);
+        Assert.True(rig.Left.beam!.isRunning);
+        rig.Run(0.12);
+        Assert.True(rig.Left.off);
+
+        // The saucer crosses the beam's way after the cannons are off; its catch is paid, then the close.
+        var saucerObject = new SceneObject("Saucer", rig.Root) { Position = new Vector3(-280f, -400f, 0f) };
+        saucerObject.Add(new SpriteView { Size = new Vector2(160f, 80f) });
+        saucerObject.Add(new RigidBody2D { Kind = BodyKind2D.Kinematic });
+        saucerObject.Add(new CircleCollider2D { Radius = 40f, IsTrigger = true });
+        saucerObject.Add(new flyingSauce());
+        rig.Host.RunUntil(() => !saucerObject.IsAlive, 60);
+        Assert.False(saucerObject.IsAlive);
+        rig.Run(8);
+        Assert.Equal([40L], rig.Ends);
+        Assert.Equal(40, rig.Game.score);
+    }
+
+    [Fact]
     public void The_saucer_pays_40_without_holding_the_end_while_it_crosses()
     {
         using var rig = new Rig(seconds: 3f);
