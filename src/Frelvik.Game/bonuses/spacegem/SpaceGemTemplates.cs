@@ -125,8 +125,12 @@ public static class SpaceGemTemplates
         SceneArt.Shape(planet, "Band1", ShapeKind.Ellipse, new Vector2(500f, 40f), SceneArt.Hex("#c8603a").WithAlpha(0.5f), new Vector3(0f, 60f, 0f), Order + 5);
         SceneArt.Shape(planet, "Band2", ShapeKind.Ellipse, new Vector2(520f, 30f), SceneArt.Hex("#ffd0a0").WithAlpha(0.35f), new Vector3(0f, -20f, 0f), Order + 5);
         SceneArt.Outline(planet, "Ring", ShapeKind.Ellipse, new Vector2(900f, 160f), 14f, SceneArt.Hex("#ffe0b0").WithAlpha(0.6f), new Vector3(0f, 20f, 0f), Order + 6);
-        var moon = SceneArt.Ball(root, "Moon", new Vector2(120f, 120f), SceneArt.Hex("#d8d0e8"), SceneArt.Hex("#4a405a"), new Vector3(-860f, -20f, 0f), Order + 3);
-        moon.Object.SortingOrder = Order + 3;
+        var moon = new SceneObject("Moon", root) { LocalPosition = new Vector3(-860f, -20f, 0f), SortingOrder = Order + 3 };
+        SceneArt.Feathered(moon, "Halo", ShapeKind.Ellipse, new Vector2(150f, 150f), SceneArt.Hex("#c8c0ff").WithAlpha(0.2f), Vector3.Zero, Order + 3, 24f);
+        SceneArt.Ball(moon, "Body", new Vector2(120f, 120f), SceneArt.Hex("#d8d0e8"), SceneArt.Hex("#4a405a"), Vector3.Zero, Order + 3);
+        SceneArt.Ball(moon, "CraterA", new Vector2(30f, 24f), SceneArt.Hex("#6a6080"), SceneArt.Hex("#a8a0c0"), new Vector3(-18f, 16f, 0f), Order + 4);
+        SceneArt.Ball(moon, "CraterB", new Vector2(20f, 16f), SceneArt.Hex("#6a6080"), SceneArt.Hex("#a8a0c0"), new Vector3(22f, -14f, 0f), Order + 4);
+        SceneArt.Ball(moon, "CraterC", new Vector2(14f, 12f), SceneArt.Hex("#6a6080"), SceneArt.Hex("#a8a0c0"), new Vector3(-6f, -30f, 0f), Order + 4);
     }
 
     // The two streams: each path's points, the item template it copies, and a remover where it ends.
