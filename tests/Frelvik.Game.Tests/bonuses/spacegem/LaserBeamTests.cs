@@ -1,5 +1,8 @@
 using System.Numerics;
 using Frelvik.Game.Bonuses.SpaceGem;
+using Frelvik.Game.Tests.UI;
+using Frelvik.Platform.Audio;
+using Frelvik.Platform.Audio.Synthesis;
 using Frelvik.Platform.Core;
 using Frelvik.Platform.Hosting;
 using Frelvik.Platform.Physics;
@@ -21,9 +24,11 @@ public sealed class LaserBeamTests
 
     private sealed class Rig : IDisposable
     {
+        private readonly ToolkitRig toolkit = new(Frame);
+
         public Rig(float seconds = 30f)
         {
-            Host = new HeadlessHost(seed: 9, frameSeconds: Frame);
+            Host = toolkit.Host;
             Root = new SceneObject("spacegem");
             Left = Cannon("Laser1", -300f);
             Right = Cannon("Laser2", 300f);
@@ -41,6 +46,13 @@ public sealed class LaserBeamTests
                 laser2 = Right.Object,
                 spaceShip = ship,
                 scoreTextObject = scoreText,
+                beamShoot = SoundKeys.CascadePuff,
+                gemBigSound = SoundKeys.WinBig,
+                gemSmallSound = SoundKeys.WinSmall,
+                gemMediumSound = SoundKeys.Coin,
+                asteroidSound = SoundKeys.ButtonTap,
+                potionSound = SoundKeys.ChimeBig,
+                timeFrozen = SoundKeys.LevelUp,
             });
             Game.StartBonus(777, Ends.Add);
             Host.RunFrames(2);
@@ -61,6 +73,8 @@ public sealed class LaserBeamTests
         public List<long> Ends { get; } = [];
 
         public void Run(double seconds) => Host.RunFrames((int)Math.Round(seconds / Frame));
+
+        public int Played(string clip) => toolkit.Audio.Of(AudioCallKind.Start).Count(c => c.Clip == clip);
 
         public void TapAt(float x, float y)
         {
@@ -109,7 +123,7 @@ public sealed class LaserBeamTests
             return holder;
         }
 
-        public void Dispose() => Host.Dispose();
+        public void Dispose() => toolkit.Dispose();
     }
 
     private static readonly GemInfo BigGem = new(GEM_TYPE.BIG_GEM, "gem3-hd", 25);
@@ -129,6 +143,7 @@ public sealed class LaserBeamTests
         Assert.True(rig.Right.beam.isRunning);
         Assert.Equal(65f, rig.Right.Object.LocalEulerAngles.Z, 0.01f);
         Assert.False(rig.Game.Fire(new Vector2(10f, 10f)));
+        Assert.Equal(2, rig.Played(SoundKeys.CascadePuff));
 
         // An empty shot runs out 0.6 s and back 0.6 s, then the cannon may fire again.
         rig.Run(1.3);
@@ -157,9 +172,12 @@ public sealed class LaserBeamTests
         Assert.InRange(beam.LastCarryingTime, 1.1f, 1.3f);
         Assert.Equal(0, rig.Game.score);
         Assert.Equal(2, rig.Game.gemCount);
+        Assert.Equal(0, rig.Played(SoundKeys.WinBig));
 
         rig.Run(1.3);
         Assert.Equal(25, rig.Game.score);
+        Assert.Equal(1, rig.Played(SoundKeys.WinBig));
+        Assert.Equal(0, rig.Played(SoundKeys.WinSmall));
         Assert.Equal(1, rig.Game.gemCount);
         Assert.False(beam.isRunning);
         Assert.True(second.IsAlive);
@@ -259,6 +277,7 @@ public sealed class LaserBeamTests
         Assert.False(saucer.IsAlive);
         rig.Run(2.5);
         Assert.Equal(40, rig.Game.score);
+        Assert.Equal(1, rig.Played(SoundKeys.WinBig));
         Assert.Equal(0, rig.Game.gemCount);
         rig.Run(3);
         Assert.Equal([40L], rig.Ends);
