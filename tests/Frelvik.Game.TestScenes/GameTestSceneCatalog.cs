@@ -228,6 +228,7 @@ public static class GameTestSceneCatalog
         () => new BowAndArrowTestScene(),
         () => new CatchTheDwarfTestScene(),
         () => new BubblesTestScene(),
+        () => new SpaceGemTestScene(),
     ];
 
     /// <summary>Short names the viewer also accepts.</summary>
@@ -413,6 +414,7 @@ public static class GameTestSceneCatalog
         ["bowandarrow"] = "BowAndArrow",
         ["catchthedwarf"] = "CatchTheDwarf",
         ["bubbles"] = "Bubbles",
+        ["spacegem"] = "SpaceGem",
     };
 
     public static IEnumerable<string> Names => Factories.Select(f => f().Name);

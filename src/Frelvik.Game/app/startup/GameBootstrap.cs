@@ -250,6 +250,7 @@ public sealed partial class GameBootstrap : IDisposable
         Frelvik.Game.Themes.FortuneFrenzy.FrenzyCabinetWheelStage.Register(engine);
         Frelvik.Game.Bonuses.Diving.DivingTemplates.Register(engine);
         Frelvik.Game.Bonuses.Bubbles.BubbleTemplates.Register(engine);
+        Frelvik.Game.Bonuses.SpaceGem.SpaceGemTemplates.Register(engine);
         GameConfig.Create(new SceneObject("GameConfig"), values);
         BonusSelectionSetup.Install(values.bonusSelectionConfiguration);
         var rootObject = new SceneObject("AppEnvironment");
