@@ -75,3 +75,23 @@ public sealed class PoolingSystemTests
         Assert.False(forgotten.ActiveSelf);
     }
 }
+
+/// <summary>The builder's ropes share the scene's one idle-links holder, found or made once.</summary>
+public sealed class Rope2DTests
+{
+    [Fact]
+    public void Two_ropes_share_one_idle_links_holder_made_only_when_missing()
+    {
+        using var host = new HeadlessHost(seed: 1);
+        var template = new SceneObject("Link");
+        var first = new Rope2D();
+        var second = new Rope2D();
+        first.Initialize(template, 50);
+        second.Initialize(template, 3);
+
+        Assert.Same(first.availableChainsHolder, second.availableChainsHolder);
+        Assert.Equal(Rope2D.AVAILABLE_CHAINS_HOLDER, first.availableChainsHolder!.Name);
+        Assert.Equal(50, first.ropePool!.pooledObjects.Count);
+        Assert.Equal(53, first.availableChainsHolder.Children.Count);
+    }
+}
