@@ -27,6 +27,7 @@ public sealed partial class SkeletonAnimation : Component
     private bool loop;
     private float timeScale = 1f;
     private SkeletonCall? pendingStart;
+    private long playCount;
 
     /// <summary>Raised with the animation's name when a non-looping animation on track 0 ends.</summary>
     public event Action<SkeletonAnimation, string>? Completed;
@@ -108,6 +109,7 @@ public sealed partial class SkeletonAnimation : Component
         poses.Clear();
         loggedNames = new HashSet<string>(loggedNames, StringComparer.Ordinal);
         queue = new Queue<SkeletonCall>(queue);
+        CopyEventKeys();
         if (current is not null)
         {
             pendingStart = new SkeletonCall(SkeletonCallKind.Set, animationName, loop);

@@ -63,6 +63,7 @@ public sealed partial class SkeletonAnimation
         current = clip;
         animationName = name;
         loop = loopIt;
+        playCount++;
         cursor.Start(clip.Length, 0, loopIt);
         IsPlaying = true;
         Advance(clip);
@@ -78,6 +79,11 @@ public sealed partial class SkeletonAnimation
             if (cursor.Loop && queue.Count > 0 && frame == 0 && previous >= 0)
             {
                 Next();
+                return;
+            }
+
+            if (!RaiseKeys(clip, frame))
+            {
                 return;
             }
 

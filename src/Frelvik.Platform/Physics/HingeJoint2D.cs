@@ -22,6 +22,8 @@ public sealed class HingeJoint2D : Component
     private Vector2 anchor;
     private Vector2 connectedAnchor;
     private bool enableCollision;
+    private bool useLimits;
+    private JointAngleLimits2D limits;
     private bool dirty;
     private Joint? joint;
 
@@ -73,6 +75,31 @@ public sealed class HingeJoint2D : Component
         }
     }
 
+    /// <summary>Whether <see cref="Limits"/> bound how far this body may turn about the pin (off by default: it turns freely).</summary>
+    public bool UseLimits
+    {
+        get => useLimits;
+        set
+        {
+            useLimits = value;
+            dirty = true;
+        }
+    }
+
+    /// <summary>
+    /// How far, in degrees (counter-clockwise positive), this body may turn against the connected
+    /// body from how the two stood when the joint last took hold; used only with <see cref="UseLimits"/>.
+    /// </summary>
+    public JointAngleLimits2D Limits
+    {
+        get => limits;
+        set
+        {
+            limits = value;
+            dirty = true;
+        }
+    }
+
     /// <summary>Whether the joint held the two bodies together at the last sync of the world.</summary>
     public bool IsHolding => joint?.World is not null;
 
@@ -108,7 +135,16 @@ public sealed class HingeJoint2D : Component
 
         var localA = a.GetLocalPoint(PhysicsUnits.ToMetres(WorldPoint(Object, anchor)));
         var localB = b.GetLocalPoint(PhysicsUnits.ToMetres(WorldPoint(other.Object, connectedAnchor)));
-        joint = new RevoluteJoint(a, b, localA, localB) { CollideConnected = enableCollision };
+        var revolute = new RevoluteJoint(a, b, localA, localB) { CollideConnected = enableCollision };
+        if (useLimits)
+        {
+            // The solver measures the connected body's turn against this one: the bounds swap and change sign.
+            var (low, high) = limits.Ordered();
+            revolute.SetLimits(-high * MathF.PI / 180f, -low * MathF.PI / 180f);
+            revolute.LimitEnabled = true;
+        }
+
+        joint = revolute;
         world.Add(joint);
         dirty = false;
     }

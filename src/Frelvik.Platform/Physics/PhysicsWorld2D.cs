@@ -79,6 +79,7 @@ public sealed partial class PhysicsWorld2D : IFrameSystem
         }
 
         RefreshSprings();
+        RefreshDistances();
     }
 
     internal void AddHinge(HingeJoint2D hinge) => hinges.Add(hinge);
