@@ -223,6 +223,8 @@ public static class GameTestSceneCatalog
         () => new Frenzy3DWheelTestScene(),
         () => new DiscusTestScene(),
         () => new BamboBallTestScene(),
+        () => new CutTheRopeTestScene(),
+        () => new RopesTestScene(),
     ];
 
     /// <summary>Short names the viewer also accepts.</summary>
@@ -403,6 +405,8 @@ public static class GameTestSceneCatalog
         ["frenzy3dwheel"] = "Frenzy3DWheel",
         ["discus"] = "Discus",
         ["bamboball"] = "BamboBall",
+        ["cuttherope"] = "CutTheRope",
+        ["ropes"] = "Ropes",
     };
 
     public static IEnumerable<string> Names => Factories.Select(f => f().Name);

@@ -28,8 +28,8 @@ public static class CutTheRopeTemplates
     public const string ROPE_SPRITE = "ctr_rope";
     public const string ROPE_GLOW_SPRITE = "ctr_rope_glow";
     public const string HINT_SPRITE = "ctr_hint";
-    public const float BEAM_Y = 430f;
-    public const float CHEST_Y = 20f;
+    public const float BEAM_Y = 380f;
+    public const float CHEST_Y = -10f;
     public const float GROUND_Y = -400f;
 
     /// <summary>How far a chest may swing either way about its hook, in degrees.</summary>
@@ -146,7 +146,8 @@ public static class CutTheRopeTemplates
     {
         if (glow)
         {
-            SceneArt.Feathered(root, "Halo", ShapeKind.Rectangle, new Vector2(44f, 390f), SceneArt.Hex("#fff27a").WithAlpha(0.85f), Vector3.Zero, 0, 14f);
+            SceneArt.Feathered(root, "Halo", ShapeKind.Ellipse, new Vector2(50f, 396f), SceneArt.Hex("#fff27a").WithAlpha(0.55f), Vector3.Zero, 0, 20f);
+            SceneArt.Feathered(root, "Core", ShapeKind.Ellipse, new Vector2(24f, 380f), SceneArt.Hex("#fffbd0").WithAlpha(0.7f), Vector3.Zero, 1, 8f);
             return;
         }
 
@@ -160,8 +161,8 @@ public static class CutTheRopeTemplates
 
     private static void Hint(SceneObject root)
     {
-        SceneArt.Rounded(root, "Plate", new Vector2(740f, 104f), 52f, SceneArt.Hex("#2a1606").WithAlpha(0.82f), SceneArt.Hex("#120802").WithAlpha(0.82f), Vector3.Zero, 0);
-        SceneArt.Outline(root, "Rim", ShapeKind.Rectangle, new Vector2(740f, 104f), 4f, Gold, Vector3.Zero, 1, 52f);
+        SceneArt.Rounded(root, "Rim", new Vector2(748f, 112f), 56f, Gold, GoldDeep, Vector3.Zero, 0);
+        SceneArt.Rounded(root, "Plate", new Vector2(736f, 100f), 50f, SceneArt.Hex("#3a1e08"), SceneArt.Hex("#160a02"), Vector3.Zero, 1);
         var text = SceneArt.Glyph(root, "Text", "SWIPE TO CUT A ROPE!", 52f, Cream, new Vector3(0f, -4f, 0f), 2);
         text.OutlineColor = SceneArt.Hex("#3a1a00");
     }
@@ -312,7 +313,8 @@ public static class CutTheRopeTemplates
         var win = new SceneObject("WinScreen", root) { LocalPosition = new Vector3(0f, 0f, -8f), SortingOrder = Order + 100 };
         var amount = PickArt.Text(win, "Amount", "0", 120f, Gold, SceneArt.Hex("#3a1a00"), new Vector3(0f, -30f, -0.5f), Order + 106);
         amount.Object.SetSiblingIndex(0);
-        SceneArt.Rays(win, 16, 620f, 70f, 8f, Gold, 0.28f, 0f, Order + 100);
+        SceneArt.Feathered(win, "Halo", ShapeKind.Ellipse, new Vector2(1200f, 820f), Gold.WithAlpha(0.45f), new Vector3(0f, 0f, 0.5f), Order + 100, 300f);
+        SceneArt.Rays(win, 28, 600f, 34f, 4f, SceneArt.Hex("#fff6c0"), 0.16f, 0f, Order + 101);
         SceneArt.GoldPanel(win, new Vector2(780f, 420f), SceneArt.Hex("#6a2a0a"), Vector3.Zero, Cream, GoldDeep, Order + 102);
         var caption = SceneArt.Glyph(win, "Caption", "YOU WON", 76f, Cream, new Vector3(0f, 110f, -0.5f), Order + 106);
         caption.OutlineColor = SceneArt.Hex("#3a1a00");
