@@ -1,5 +1,6 @@
 using System.Numerics;
 using Frelvik.Game.Bonuses.Ropes;
+using Frelvik.Game.UI.Effects;
 using Frelvik.Platform.Core;
 using Frelvik.Platform.Input;
 using Frelvik.Platform.Physics;
@@ -48,6 +49,35 @@ public sealed class RopeCutterTests
         rig.Run(1);
         Assert.True(rope[^1].Position.Y < bottom - 200f);
         Assert.True(rope[0].Position.Y > 280f);
+    }
+
+    [Fact]
+    public void A_rope_drawn_as_one_line_is_split_at_the_cut_link_into_a_new_part()
+    {
+        using var rig = new RopeRig();
+        var builder = rig.Builder(RopeRig.Post("Top", 0f, 300f), RopeRig.Post("Bottom", 0f, -100f), r =>
+        {
+            r.connectToB = false;
+            r.useLineRenderer = true;
+            r.ropeMat = new Material();
+        });
+        rig.Press(Key.C, frames: 30);
+        rig.Run(1);
+        var holder = builder.chainsHolder!;
+        var links = RopeRig.Links(holder);
+        var line = holder.Get<UseLineRenderer>()!;
+        Assert.Equal(links, line.chains);
+        Assert.All(links, l => Assert.False(l.Get<SpriteView>()!.Enabled));
+        rig.Cutter();
+
+        rig.Sweep(new Vector2(-200f, 100f), new Vector2(200f, 100f));
+
+        var cut = links.Single(l => l.Get<HingeJoint2D>() is { IsAlive: true, Enabled: false });
+        var below = links.Skip(links.IndexOf(cut) + 1).ToList();
+        var part = Assert.Single(rig.Host.Engine.RootObjects, o => o.Name == UseLineRenderer.NewPartName);
+        Assert.NotNull(part.Get<UseLineRenderer>());
+        Assert.All(below, l => Assert.Same(part, l.Parent));
+        Assert.Equal(links.Take(links.IndexOf(cut)), holder.Children.Take(links.IndexOf(cut)));
     }
 
     [Fact]
