@@ -229,6 +229,8 @@ public static class GameTestSceneCatalog
         () => new CatchTheDwarfTestScene(),
         () => new BubblesTestScene(),
         () => new SpaceGemTestScene(),
+        () => new CutTheRopeTestScene(),
+        () => new RopesTestScene(),
     ];
 
     /// <summary>Short names the viewer also accepts.</summary>
@@ -415,6 +417,8 @@ public static class GameTestSceneCatalog
         ["catchthedwarf"] = "CatchTheDwarf",
         ["bubbles"] = "Bubbles",
         ["spacegem"] = "SpaceGem",
+        ["cuttherope"] = "CutTheRope",
+        ["ropes"] = "Ropes",
     };
 
     public static IEnumerable<string> Names => Factories.Select(f => f().Name);

@@ -170,6 +170,7 @@ public sealed class MachineBundleTests
         Frelvik.Game.Bonuses.CatchTheDwarf.CatchTheDwarfTemplates.Register(host.Engine);
         Frelvik.Game.Bonuses.Bubbles.BubbleTemplates.Register(host.Engine);
         Frelvik.Game.Bonuses.SpaceGem.SpaceGemTemplates.Register(host.Engine);
+        Frelvik.Game.Bonuses.CutTheRope.CutTheRopeTemplates.Register(host.Engine);
         var errors = new List<string>();
         host.Engine.Log.LineLogged += e =>
         {

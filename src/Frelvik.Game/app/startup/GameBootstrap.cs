@@ -251,6 +251,7 @@ public sealed partial class GameBootstrap : IDisposable
         Frelvik.Game.Bonuses.Diving.DivingTemplates.Register(engine);
         Frelvik.Game.Bonuses.Bubbles.BubbleTemplates.Register(engine);
         Frelvik.Game.Bonuses.SpaceGem.SpaceGemTemplates.Register(engine);
+        Frelvik.Game.Bonuses.CutTheRope.CutTheRopeTemplates.Register(engine);
         GameConfig.Create(new SceneObject("GameConfig"), values);
         BonusSelectionSetup.Install(values.bonusSelectionConfiguration);
         var rootObject = new SceneObject("AppEnvironment");
