@@ -3,7 +3,7 @@ using Frelvik.Platform.Core;
 using Frelvik.Platform.Tweens;
 using Frelvik.Platform.Ui;
 
-namespace Frelvik.Game.Bonuses.DrumHero;
+namespace Frelvik.Game.Bonuses.Drumhero;
 
 /// <summary>
 /// One drum of the drum game: its touch button, its lit face shown for a moment after a hit, and the
@@ -27,6 +27,9 @@ public sealed class Drum : Component
 
     /// <summary>The track time of the last hit; 0 before any.</summary>
     public float lastTimeDrumWasClicked { get; private set; }
+
+    /// <summary>The beat whose marker the drum showed last; −1 before any.</summary>
+    public float markedBeat { get; set; } = -1f;
 
     public void changeDrumSpriteOnState(bool state) => drumSpriteOn?.SetActive(state);
 

@@ -14,7 +14,7 @@ using Frelvik.Platform.Rendering;
 using Frelvik.Platform.Tweens;
 using Frelvik.Platform.Ui;
 
-namespace Frelvik.Game.Bonuses.DrumHero;
+namespace Frelvik.Game.Bonuses.Drumhero;
 
 /// <summary>
 /// The drum game: eight drums, a backing track, and a fixed chart of beats. A marker grows on a drum
@@ -257,8 +257,10 @@ public sealed partial class DrumHero : AbstractBonus
 
             foreach (var d in entryDrums)
             {
-                if (drums[(int)d] is { } drum && shouldShowTapAnimation(d, c))
+                // A beat's marker shows once, even when the game runs faster than the track.
+                if (drums[(int)d] is { } drum && drum.markedBeat != t && shouldShowTapAnimation(d, c))
                 {
+                    drum.markedBeat = t;
                     StartMarker(drum);
                 }
             }

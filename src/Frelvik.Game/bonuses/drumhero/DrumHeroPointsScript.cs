@@ -3,7 +3,7 @@ using Frelvik.Platform.Core;
 using Frelvik.Platform.Rendering;
 using Frelvik.Platform.Tweens;
 
-namespace Frelvik.Game.Bonuses.DrumHero;
+namespace Frelvik.Game.Bonuses.Drumhero;
 
 /// <summary>
 /// The score that rises from a hit drum: it climbs <see cref="m_YOffset"/> and grows in 0.8 seconds

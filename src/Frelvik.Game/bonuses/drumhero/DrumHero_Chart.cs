@@ -1,4 +1,4 @@
-namespace Frelvik.Game.Bonuses.DrumHero;
+namespace Frelvik.Game.Bonuses.Drumhero;
 
 public sealed partial class DrumHero
 {
