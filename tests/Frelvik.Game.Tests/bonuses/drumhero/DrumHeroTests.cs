@@ -1,6 +1,7 @@
 using System.Numerics;
 using Frelvik.Game.Bonuses;
 using Frelvik.Game.Bonuses.Drumhero;
+using Frelvik.Game.Tests.SpinEngine;
 using Frelvik.Game.UI.Sound;
 using Frelvik.Platform.Audio;
 using Frelvik.Platform.Core;
@@ -23,8 +24,9 @@ public sealed class DrumHeroTests
 
     private sealed class Game : IDisposable
     {
-        public Game(long startScore = 500, float timeScale = 1f, ulong seed = 3)
+        public Game(long startScore = 500, float timeScale = 1f, ulong seed = 3, bool withTrack = true)
         {
+            Log = new LogCapture();
             Host = new HeadlessHost(seed: seed, frameSeconds: Frame);
             SoundManager.Slot.Install(SoundManager.Create(Host.Engine));
             Host.Engine.Time.TimeScale = timeScale;
@@ -40,7 +42,7 @@ public sealed class DrumHeroTests
                 winScreen = win,
                 scoreWin = new SceneObject("Score", root).Add(new TextLabel()),
                 rewardText = new SceneObject("Reward", win).Add(new TextLabel()),
-                drumPlayabackWithoutDrums = new SoundClip("track", new short[(int)(TrackSeconds * 8000)], 8000),
+                drumPlayabackWithoutDrums = !withTrack ? null : new SoundClip("track", new short[(int)(TrackSeconds * 8000)], 8000),
                 drums = [.. Enumerable.Range(0, 8).Select(i => MakeDrum(root, i))],
             });
             Bonus.StartBonus(startScore, Ends.Add);
@@ -50,6 +52,8 @@ public sealed class DrumHeroTests
         public HeadlessHost Host { get; }
 
         public DrumHero Bonus { get; }
+
+        public LogCapture Log { get; }
 
         public List<long> Ends { get; } = [];
 
@@ -121,6 +125,7 @@ public sealed class DrumHeroTests
         {
             Host.Dispose();
             SoundManager.Slot.Reset();
+            Log.Dispose();
         }
     }
 
@@ -248,5 +253,15 @@ public sealed class DrumHeroTests
         Assert.Equal(35, hits);
         Assert.Equal(700, game.Bonus.drumScore);
         Assert.False(game.Bonus.shouldAllowDrumTouches);
+    }
+
+    [Fact]
+    public void A_board_without_its_track_logs_it_and_pays_the_crowd_floor_once()
+    {
+        using var game = new Game(withTrack: false);
+        game.PlayRound((_, _) => true);
+        game.Collect();
+        Assert.Equal([300L], game.Ends);
+        Assert.Contains(game.Log.Errors, e => e.Contains("no backing track", StringComparison.Ordinal));
     }
 }
