@@ -223,6 +223,7 @@ public static class GameTestSceneCatalog
         () => new Frenzy3DWheelTestScene(),
         () => new DiscusTestScene(),
         () => new BamboBallTestScene(),
+        () => new DrumHeroTestScene(),
     ];
 
     /// <summary>Short names the viewer also accepts.</summary>
@@ -403,6 +404,7 @@ public static class GameTestSceneCatalog
         ["frenzy3dwheel"] = "Frenzy3DWheel",
         ["discus"] = "Discus",
         ["bamboball"] = "BamboBall",
+        ["drumhero"] = "DrumHero",
     };
 
     public static IEnumerable<string> Names => Factories.Select(f => f().Name);

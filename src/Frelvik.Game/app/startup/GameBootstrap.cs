@@ -246,6 +246,7 @@ public sealed partial class GameBootstrap : IDisposable
         Frelvik.Game.Bonuses.DiscusThrow.DiscusTemplates.Register(engine);
         Frelvik.Game.Bonuses.BamboBall.BamboBallTemplates.Register(engine);
         Frelvik.Game.Themes.FortuneFrenzy.FrenzyCabinetWheelStage.Register(engine);
+        Frelvik.Game.Bonuses.Drumhero.DrumHeroTemplates.Register(engine);
         GameConfig.Create(new SceneObject("GameConfig"), values);
         BonusSelectionSetup.Install(values.bonusSelectionConfiguration);
         var rootObject = new SceneObject("AppEnvironment");
