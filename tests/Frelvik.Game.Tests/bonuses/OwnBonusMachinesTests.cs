@@ -1,4 +1,5 @@
 using Frelvik.Game.Bonuses;
+using Frelvik.Game.Bonuses.Drumhero;
 using Frelvik.Game.Bonuses.HighVoltage;
 using Frelvik.Game.Bonuses.Tnt;
 using Frelvik.Game.SpinEngine.Bonus;
@@ -25,6 +26,10 @@ public sealed class OwnBonusMachinesTests
 
         // Three blasts, each 50 to 120 by where the needle stops.
         { "fv_dynamiteridge", nameof(TNTBonus), TNTBonus.MAX_EXPLOSIONS * TNTBonus.RewardOf(TNTNeedle.eZone.RED), TNTBonus.MAX_EXPLOSIONS * TNTBonus.RewardOf(TNTNeedle.eZone.GREEN) },
+
+        // No hit is topped up to the lowest threshold; every note hit with the largest crowd bonus
+        // over the highest threshold is out of reach, so the top is the highest threshold plus the top prize.
+        { "fv_drumfest", nameof(DrumHero), DrumHero.LOWEST_BONUS_THRESHOLD, DrumHero.HIGHEST_BONUS_THRESHOLD + DrumHero.HIGHEST_BONUS_PRIZE },
     };
 
     [Theory]
@@ -34,6 +39,7 @@ public sealed class OwnBonusMachinesTests
         using var host = new HeadlessHost(seed: 3, frameSeconds: 1.0 / 60.0);
         HighVoltageTemplates.Register(host.Engine);
         TNTTemplates.Register(host.Engine);
+        DrumHeroTemplates.Register(host.Engine);
         using var log = new LogCapture();
         var settings = BuiltInMachines.Load(tag, log.Log).Settings;
 

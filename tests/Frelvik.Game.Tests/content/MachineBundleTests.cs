@@ -165,6 +165,7 @@ public sealed class MachineBundleTests
         Frelvik.Game.Bonuses.DiscusThrow.DiscusTemplates.Register(host.Engine);
         Frelvik.Game.Bonuses.MegaBall.MegaBallTemplates.Register(host.Engine);
         Frelvik.Game.Bonuses.BamboBall.BamboBallTemplates.Register(host.Engine);
+        Frelvik.Game.Bonuses.Drumhero.DrumHeroTemplates.Register(host.Engine);
         var errors = new List<string>();
         host.Engine.Log.LineLogged += e =>
         {

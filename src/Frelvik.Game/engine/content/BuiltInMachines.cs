@@ -94,6 +94,7 @@ public static class BuiltInMachines
         "fv_voltagerun",
         "fv_dynamiteridge",
         "fv_pinballpalace",
+        "fv_drumfest",
     ];
 
     /// <summary>Reads, prepares and checks the machine of <paramref name="machineTag"/>; every fault goes to <paramref name="log"/>.</summary>
