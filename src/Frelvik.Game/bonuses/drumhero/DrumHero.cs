@@ -98,6 +98,9 @@ public sealed partial class DrumHero : AbstractBonus
     /// <summary>True once the win screen shows.</summary>
     public bool winScreenShown { get; private set; }
 
+    /// <summary>True while the win screen waits for its collect button.</summary>
+    public bool AwaitsCollect => winScreenShown && !collected;
+
     /// <summary>The shown score, written as plain digits.</summary>
     public int scoreAmount
     {
