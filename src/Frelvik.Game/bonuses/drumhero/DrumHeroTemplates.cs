@@ -213,7 +213,8 @@ public static class DrumHeroTemplates
     private static void Points(SceneObject root)
     {
         var points = new SceneObject("Points", root) { SortingOrder = Order + 80 };
-        var text = PickArt.Text(points, "Text", "+20", 56f, SceneArt.Hex("#7dffd8"), Ink, Vector3.Zero, Order + 80);
+        var text = PickArt.Text(points, "Text", "+20", 64f, Color.White, Ink, Vector3.Zero, Order + 80);
+        text.Gradient = new TextGradient(Color.White, Cream, SceneArt.Hex("#7dffd8"), SceneArt.Hex("#1ab88a"));
         points.Add(new DrumHeroPointsScript { m_Points = text, m_YOffset = 120f });
         points.SetActive(false);
     }
