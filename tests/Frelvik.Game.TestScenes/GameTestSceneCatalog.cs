@@ -231,6 +231,7 @@ public static class GameTestSceneCatalog
         () => new SpaceGemTestScene(),
         () => new CutTheRopeTestScene(),
         () => new RopesTestScene(),
+        () => new DrumHeroTestScene(),
     ];
 
     /// <summary>Short names the viewer also accepts.</summary>
@@ -419,6 +420,7 @@ public static class GameTestSceneCatalog
         ["spacegem"] = "SpaceGem",
         ["cuttherope"] = "CutTheRope",
         ["ropes"] = "Ropes",
+        ["drumhero"] = "DrumHero",
     };
 
     public static IEnumerable<string> Names => Factories.Select(f => f().Name);

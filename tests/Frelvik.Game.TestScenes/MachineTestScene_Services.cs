@@ -160,6 +160,7 @@ public sealed partial class MachineTestScene
         Frelvik.Game.Bonuses.MegaBall.MegaBallTemplates.Register(engine);
         Frelvik.Game.Themes.FortuneFrenzy.FrenzyWheelStage3DTemplates.Register(engine);
         Frelvik.Game.Themes.FortuneFrenzy.FrenzyCabinetWheelStage.Register(engine);
+        Frelvik.Game.Bonuses.Drumhero.DrumHeroTemplates.Register(engine);
         Frelvik.Game.Bonuses.Diving.DivingTemplates.Register(engine);
         var player = new Player(new ManualWallClock(new DateTime(2026, 12, 27, 9, 0, 0, DateTimeKind.Utc)), new SeededRandom(0x5EED));
         player.setBalance(balance);

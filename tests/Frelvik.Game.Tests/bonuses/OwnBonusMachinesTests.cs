@@ -1,5 +1,6 @@
 using Frelvik.Game.Bonuses;
 using Frelvik.Game.Bonuses.Diving;
+using Frelvik.Game.Bonuses.Drumhero;
 using Frelvik.Game.Bonuses.HighVoltage;
 using Frelvik.Game.Bonuses.Tnt;
 using Frelvik.Game.SpinEngine.Bonus;
@@ -29,6 +30,10 @@ public sealed class OwnBonusMachinesTests
 
         // No chest pays the least win; all eight chests at their highest value pay their sum.
         { "fv_deepdive", nameof(DivingUnderwaterBonus), DivingUnderwaterBonus.MIN_WIN_AMOUNT, (DivingTemplates.FloorChests.Count + DivingTemplates.MovableChests) * (Chest.MAX_SCORE_AMOUNT - 1) },
+
+        // No hit is topped up to the lowest threshold; every note hit with the largest crowd bonus
+        // over the highest threshold is out of reach, so the top is the highest threshold plus the top prize.
+        { "fv_drumfest", nameof(DrumHero), DrumHero.LOWEST_BONUS_THRESHOLD, DrumHero.HIGHEST_BONUS_THRESHOLD + DrumHero.HIGHEST_BONUS_PRIZE },
     };
 
     [Theory]
@@ -39,6 +44,7 @@ public sealed class OwnBonusMachinesTests
         HighVoltageTemplates.Register(host.Engine);
         TNTTemplates.Register(host.Engine);
         DivingTemplates.Register(host.Engine);
+        DrumHeroTemplates.Register(host.Engine);
         using var log = new LogCapture();
         var settings = BuiltInMachines.Load(tag, log.Log).Settings;
 

@@ -171,6 +171,7 @@ public sealed class MachineBundleTests
         Frelvik.Game.Bonuses.Bubbles.BubbleTemplates.Register(host.Engine);
         Frelvik.Game.Bonuses.SpaceGem.SpaceGemTemplates.Register(host.Engine);
         Frelvik.Game.Bonuses.CutTheRope.CutTheRopeTemplates.Register(host.Engine);
+        Frelvik.Game.Bonuses.Drumhero.DrumHeroTemplates.Register(host.Engine);
         var errors = new List<string>();
         host.Engine.Log.LineLogged += e =>
         {

@@ -118,6 +118,7 @@ public class BuiltInMachinesTests
     [InlineData("fv_dynamiteridge", MachineType.SPIN, MachineTableType.TABLE_4X5, CalculationType.LINES, 40)]
     [InlineData("fv_pinballpalace", MachineType.SPIN, MachineTableType.TABLE_4X5, CalculationType.LINES, 40)]
     [InlineData("fv_deepdive", MachineType.SPIN, MachineTableType.TABLE_4X5, CalculationType.LINES, 40)]
+    [InlineData("fv_drumfest", MachineType.SPIN, MachineTableType.TABLE_4X5, CalculationType.LINES, 40)]
     public void Built_in_machines_are_one_of_each_kind(string tag, MachineType type, MachineTableType table, CalculationType calculation, int lines)
     {
         using var log = new LogCapture();

@@ -252,6 +252,7 @@ public sealed partial class GameBootstrap : IDisposable
         Frelvik.Game.Bonuses.Bubbles.BubbleTemplates.Register(engine);
         Frelvik.Game.Bonuses.SpaceGem.SpaceGemTemplates.Register(engine);
         Frelvik.Game.Bonuses.CutTheRope.CutTheRopeTemplates.Register(engine);
+        Frelvik.Game.Bonuses.Drumhero.DrumHeroTemplates.Register(engine);
         GameConfig.Create(new SceneObject("GameConfig"), values);
         BonusSelectionSetup.Install(values.bonusSelectionConfiguration);
         var rootObject = new SceneObject("AppEnvironment");

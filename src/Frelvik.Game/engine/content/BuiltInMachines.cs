@@ -95,6 +95,7 @@ public static class BuiltInMachines
         "fv_dynamiteridge",
         "fv_pinballpalace",
         "fv_deepdive",
+        "fv_drumfest",
     ];
 
     /// <summary>Reads, prepares and checks the machine of <paramref name="machineTag"/>; every fault goes to <paramref name="log"/>.</summary>

@@ -974,5 +974,17 @@ public sealed class SimulatorRunTests : IDisposable
         Assert.InRange((double)f.Won / f.Staked, 0.85, 1.02);
     }
 
+    // The drum festival plays the drum game as its bonus: the game pays 300 with no hit and at most
+    // 700 hits plus a crowd bonus, so its scores are drawn over 300 to 750; every coin is still a
+    // stake or a credited win.
+    [Fact]
+    public void A_hundred_thousand_seeded_spins_on_the_drum_fest_machine_keep_the_balance_exact()
+    {
+        var (f, _) = SimRun.Play("fv_drumfest", 100_000, 42, 1, 2);
+        AssertEveryCoinAccountedFor(f, 100_000);
+        Assert.True(f.LineWins > 0 && f.BonusWins > 0 && f.FreeSpins > 0);
+        Assert.InRange((double)f.Won / f.Staked, 0.86, 0.97);
+    }
+
     public void Dispose() => services.Dispose();
 }
