@@ -33,8 +33,7 @@ internal sealed partial class PlayerDriver
 
     private bool TapWaitingScreenNow()
     {
-        if (TapStageUnlock() || PopBalloon() || PlayFrenzyBonus() || PlayRouletteBonus() || TapCollectWheel() || TapCave() || PickAlien() || PlayWolfPick() || PlayPhoenixPick() || TapCar() || PlayPickGame() || PlayMaze() || PlayStagedShows() || PlayCountAndJar() || PlayVaultOrRainbows() || PlayMoneyCatch3D() || PlayMonsterTruck() || PlayPinataOrSkeletons() || PlayBombsAway() || PlayCauldron() || PlayMegaBall() || PlayFrenzy3DBonus() || PlayDiscus() || PlayBamboBall() || PlayDiving() || PlayBowAndArrow() || PlayCatchTheDwarf() || PlayBubbles() || PlaySpaceGem() || PlayCutTheRope())
-        if (TapStageUnlock() || PopBalloon() || PlayFrenzyBonus() || PlayRouletteBonus() || TapCollectWheel() || TapCave() || PickAlien() || PlayWolfPick() || PlayPhoenixPick() || TapCar() || PlayPickGame() || PlayMaze() || PlayStagedShows() || PlayCountAndJar() || PlayVaultOrRainbows() || PlayMoneyCatch3D() || PlayMonsterTruck() || PlayPinataOrSkeletons() || PlayBombsAway() || PlayCauldron() || PlayMegaBall() || PlayFrenzy3DBonus() || PlayDiscus() || PlayBamboBall() || PlayDrumHero())
+        if (TapStageUnlock() || PopBalloon() || PlayFrenzyBonus() || PlayRouletteBonus() || TapCollectWheel() || TapCave() || PickAlien() || PlayWolfPick() || PlayPhoenixPick() || TapCar() || PlayPickGame() || PlayMaze() || PlayStagedShows() || PlayCountAndJar() || PlayVaultOrRainbows() || PlayMoneyCatch3D() || PlayMonsterTruck() || PlayPinataOrSkeletons() || PlayBombsAway() || PlayCauldron() || PlayMegaBall() || PlayFrenzy3DBonus() || PlayDiscus() || PlayBamboBall() || PlayDiving() || PlayBowAndArrow() || PlayCatchTheDwarf() || PlayBubbles() || PlaySpaceGem() || PlayCutTheRope() || PlayDrumHero())
         {
             return true;
         }
