@@ -60,6 +60,10 @@ public sealed class CutTheRopeBonusController : AbstractBonus
 
     public Vector3 endPos { get; private set; }
 
+    // Whether the pointer went down inside this game: a press that began before the game opened
+    // (the tap on the selection's play button) has no start here and must not cut on its release.
+    private bool pressBegan;
+
     public Vector3 m_bushStartPosition { get; private set; }
 
     public Vector3 m_bushEndPosition { get; private set; }
@@ -138,12 +142,18 @@ public sealed class CutTheRopeBonusController : AbstractBonus
         var phase = input.PointerPhase;
         if (phase == PointerPhase.Began)
         {
+            pressBegan = true;
             startPos = PointerWorld();
             if (m_touchParticle is { } particle)
             {
                 particle.SetActive(true);
                 particle.Position = startPos;
             }
+        }
+
+        if (!pressBegan)
+        {
+            return;
         }
 
         if (phase == PointerPhase.Moved)
@@ -155,6 +165,7 @@ public sealed class CutTheRopeBonusController : AbstractBonus
 
         if (phase == PointerPhase.Ended && !gameOver)
         {
+            pressBegan = false;
             endPos = PointerWorld();
             m_touchParticle?.SetActive(false);
             isRopeCut(startPos, endPos);

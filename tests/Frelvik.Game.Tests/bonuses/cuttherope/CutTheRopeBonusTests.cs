@@ -26,9 +26,16 @@ public sealed class CutTheRopeBonusTests
 
     private sealed class Game : IDisposable
     {
-        public Game(int seed = 5, long startScore = 300, bool withScreen = false)
+        public Game(int seed = 5, long startScore = 300, bool withScreen = false, Vector2? heldFromBefore = null)
         {
             Host = new HeadlessHost(seed: (ulong)seed, frameSeconds: Frame);
+            if (heldFromBefore is { } held)
+            {
+                // A finger that went down before the game opened (the selection's play button).
+                Host.Input.Press(Host.Engine.WorldToScreen(held));
+                Host.RunFrames(2);
+            }
+
             var root = new SceneObject("CutTheRope") { LocalPosition = new Vector3(10f, 20f, 0f) };
             if (withScreen)
             {
@@ -136,6 +143,19 @@ public sealed class CutTheRopeBonusTests
         Assert.Equal(2, game.CutIndex());
         Assert.False(game.Bonus.m_touchParticle.ActiveSelf);
         Assert.False(game.Bonus.m_cutTheRopeParticle!.ActiveSelf);
+    }
+
+    [Fact]
+    public void A_finger_pressed_before_the_game_opened_cuts_nothing_when_lifted_over_a_rope()
+    {
+        using var game = new Game(heldFromBefore: new Vector2(210f, 300f));
+        game.Host.Input.Release();
+        game.Host.RunFrames(2);
+        Assert.Equal(-1, game.CutIndex());
+        Assert.False(game.Bonus.gameOver);
+
+        game.Swipe(new Vector2(180f, 200f), new Vector2(240f, 200f));
+        Assert.Equal(0, game.CutIndex());
     }
 
     [Fact]

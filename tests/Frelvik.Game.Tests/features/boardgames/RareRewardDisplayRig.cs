@@ -10,6 +10,7 @@ using Frelvik.Game.Kernel.Registry;
 using Frelvik.Game.Players.Persistence;
 using Frelvik.Game.Tests.Machines.Wins;
 using Frelvik.Game.Tests.SpinEngine;
+using Frelvik.Game.UI.Screens;
 using Frelvik.Game.UI.Sound;
 using Frelvik.Platform.Audio;
 using Frelvik.Platform.Core;
@@ -41,6 +42,7 @@ internal sealed class RareRewardDisplayRig : IDisposable
         var clips = AudioService.Install(Headless.Engine, new RecordingAudioBackend()).Clips;
         services.Install(ResourceManager.Slot, new ResourceManager(Path.Combine(AppContext.BaseDirectory, "resources")) { BuiltInSounds = clips });
         services.Install(SoundManager.Slot, SoundManager.Create(Headless.Engine));
+        services.Install(ScreenManager.Slot, new ScreenManager());
         var values = GameConfigLoader.BuiltIn();
         values.AssetBundles = [.. values.AssetBundles.Where(b => b.name != LuckyCallExperience.DEFAULT_BUNDLE), new AssetBundleConfiguration { name = LuckyCallExperience.DEFAULT_BUNDLE, version = luckyCallVersion, assetBundleType = AssetBundleType.Prefab }];
         GameConfig.Create(new SceneObject("GameConfig"), values);
