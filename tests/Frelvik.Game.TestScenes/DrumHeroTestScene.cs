@@ -30,10 +30,8 @@ public sealed class DrumHeroTestScene : TestScene
     {
         LogManager.Slot.Install(LogManager.Over(root.Engine));
         ScreenManager.Slot.Install(new ScreenManager());
-        if (SoundManager.instance is null)
-        {
-            SoundManager.Slot.Install(SoundManager.Create(root.Engine));
-        }
+        // The song's clock is this engine's: a sound manager left by another scene plays it elsewhere.
+        SoundManager.Slot.Install(SoundManager.Create(root.Engine));
 
         SceneSetup.CameraAndBackdrop(root);
         DrumHeroTemplates.Register(root.Engine);
