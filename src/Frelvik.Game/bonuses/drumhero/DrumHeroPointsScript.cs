@@ -7,12 +7,13 @@ namespace Frelvik.Game.Bonuses.Drumhero;
 
 /// <summary>
 /// The score that rises from a hit drum: it climbs <see cref="m_YOffset"/> and grows in 0.8 seconds
-/// while its text fades out in 1 second, then removes itself. Main thread only.
+/// while its text fades out in 1 second, its outline with it, then removes itself. Main thread only.
 /// </summary>
 public sealed class DrumHeroPointsScript : Component
 {
     private Tween? rise;
     private Tween? fade;
+    private float outlineAlpha;
 
     public TextLabel? m_Points { get; set; }
 
@@ -27,8 +28,18 @@ public sealed class DrumHeroPointsScript : Component
         Engine.Tweens().Play(rise);
         if (m_Points is { } text)
         {
+            outlineAlpha = text.OutlineColor.A;
             fade = new Tween(text, 1f).Add(ColorProperty.Fade(0f));
             Engine.Tweens().Play(fade);
+        }
+    }
+
+    // The fade tweens the text's colour only; a dark outline left whole reads as a grey ghost.
+    protected override void OnLateUpdate()
+    {
+        if (m_Points is { } text)
+        {
+            text.OutlineColor = text.OutlineColor.WithAlpha(outlineAlpha * text.Color.A);
         }
     }
 
