@@ -10,8 +10,10 @@ namespace Frelvik.Game.Tests.Bonuses.SceneScripts;
 
 /// <summary>
 /// The restart button (its touch area, and three fingers anywhere), the constant push at several
-/// frame steps on a real 2D body, and the two drifting clouds on the stepped clock.
+/// frame steps on a real 2D body, and the two drifting clouds on the stepped clock. A body-less push
+/// logs through the game's shared log, so these run with the other tests of the game's single instances.
 /// </summary>
+[Collection(GameStatics.Name)]
 public sealed class SceneScriptsTests
 {
     [Theory]
