@@ -19,15 +19,17 @@ public sealed class RecordingOddsService(IOddsService inner, Func<int> spinCount
     public OddsTypeData getCurrentOdds(SpinCounters spinCounters, bool inFreeSpins)
     {
         var chosen = inner.getCurrentOdds(spinCounters, inFreeSpins);
-        if (inner is OddService odds)
+        // Only a machine with additional tables has a schedule to record; on the others the
+        // record stays empty, so a long run keeps no entry per spin.
+        if (inner is OddService { AdditionalIdentifiers.Count: > 0 } odds)
         {
-            TablesPlayed.Add(odds.AdditionalIdentifiers.FirstOrDefault(id => ReferenceEquals(odds.GetAdditionalSet(id), chosen)) ?? string.Empty);
+            TablesPlayed.Add(odds.AdditionalIdentifierOf(chosen) ?? string.Empty);
         }
 
         return chosen;
     }
 
-    /// <summary>Per choice of a spin's odds, the identifier of the additional table chosen; empty for the regular, free-spin or overriding odds.</summary>
+    /// <summary>On a machine with additional tables, per choice of a spin's odds the identifier of the additional table chosen (empty for the regular, free-spin or overriding odds); empty on the others.</summary>
     public List<string> TablesPlayed { get; } = [];
 
     public FlyingSackData getSackOdds() => inner.getSackOdds();

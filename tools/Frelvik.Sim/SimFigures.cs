@@ -66,7 +66,7 @@ public sealed class SimFigures
 
     public List<int> OddsPolledAt { get; } = [];
 
-    /// <summary>Per spin of the first stream, the additional odds table it played ("" for none).</summary>
+    /// <summary>On a machine with additional odds tables, per spin of the first stream the additional table it played ("" for none); empty on the others.</summary>
     public List<string> OddsTablesPlayed { get; } = [];
 
     /// <summary>By feature data type, the spins whose grid carries a cell record of that type (the features that marked cells).</summary>

@@ -75,6 +75,20 @@ public sealed partial class OddService : IOddsService
     /// <summary>The identifiers of the additional sets.</summary>
     public IReadOnlyCollection<string> AdditionalIdentifiers => _additioanlOddTypesDictionary.Keys;
 
+    /// <summary>The identifier of an additional set, or null when the set is none of them; allocates nothing.</summary>
+    public string? AdditionalIdentifierOf(OddsTypeData set)
+    {
+        foreach (var (identifier, additional) in _additioanlOddTypesDictionary)
+        {
+            if (ReferenceEquals(additional, set))
+            {
+                return identifier;
+            }
+        }
+
+        return null;
+    }
+
     public void loadDefaultOdds()
     {
         var regular = DefaultOddsData.getDefaultOdds(machineSettings, log);

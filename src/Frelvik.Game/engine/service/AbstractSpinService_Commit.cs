@@ -47,8 +47,14 @@ public abstract partial class AbstractSpinService
 
     // In the same commit as the spin or the hand-back: a bonus won and not yet paid is stored,
     // a paid one cleared, so a kill in between leaves it to be paid once at the next start.
+    // Over a store that keeps nothing there is nothing to keep or clear.
     private void KeepPendingBonus(ISpinResult? result)
     {
+        if (!PendingBonus.CanStore)
+        {
+            return;
+        }
+
         if (BonusPending && result?.bonusResult is { bonusWin: 0 } bonus)
         {
             PendingBonus.Store(new PendingBonus(machineSettings.machineTag ?? string.Empty, bonus.bonusScore, bonus.bonusMultiplier, result.bet));

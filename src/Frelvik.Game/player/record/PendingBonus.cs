@@ -17,14 +17,17 @@ public sealed record PendingBonus(string MachineTag, long Score, int Multiplier,
     /// <summary>The coins it pays: score × multiplier × bet per line; never below 0.</summary>
     public long Coins => Math.Max(0, Score) * Math.Max(0, Multiplier) * Math.Max(0, BetPerLine);
 
-    /// <summary>Whether the store holds a pending bonus.</summary>
-    public static bool IsStored => PlayerPreferencesWriter.IsAvailable && PlayerPreferencesWriter.HasKey(KEY);
+    /// <summary>Whether a pending bonus can be kept: a store is installed and it is not one that keeps nothing.</summary>
+    public static bool CanStore => PlayerPreferencesWriter.IsAvailable && !PlayerPreferencesWriter.StoreDiscards;
+
+    /// <summary>Whether the store holds a pending bonus; a store that keeps nothing never does.</summary>
+    public static bool IsStored => CanStore && PlayerPreferencesWriter.HasKey(KEY);
 
     /// <summary>Writes <paramref name="bonus"/> (inside the caller's commit, when it runs in one).</summary>
     public static void Store(PendingBonus bonus)
     {
         ArgumentNullException.ThrowIfNull(bonus);
-        if (!PlayerPreferencesWriter.IsAvailable)
+        if (!CanStore)
         {
             return;
         }
