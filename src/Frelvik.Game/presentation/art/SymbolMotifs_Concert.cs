@@ -104,7 +104,6 @@ internal static partial class SymbolMotifs
             }
         }
 
-        SceneArt.Stroke(frame, "Ribbon", [new(-20f, -86f), new(-34f, -104f), new(-22f, -118f)], 9f, SceneArt.Hex("#FF7043"), BaseOrder + 1);
         SceneArt.Shine(frame, new Vector2(60f, 18f), new Vector3(-30f, 40f, 0f), BaseOrder + 6, 0.55f, 30f);
     }
 
@@ -201,7 +200,7 @@ internal static partial class SymbolMotifs
     private static void Guitar(SceneObject root, Color colour)
     {
         SceneArt.Glow(root, new Vector2(196f, 196f), colour.WithAlpha(0.45f), Vector3.Zero, BaseOrder);
-        var guitar = new SceneObject("Guitar", root) { LocalPosition = new Vector3(-6f, -4f, 0f), LocalEulerAngles = new Vector3(0f, 0f, -40f) };
+        var guitar = new SceneObject("Guitar", root) { LocalPosition = new Vector3(-14f, -16f, 0f), LocalEulerAngles = new Vector3(0f, 0f, -40f), LocalScale = new Vector3(0.85f) };
         var dark = SceneArt.Darker(colour, 0.6f);
         SceneArt.Rounded(guitar, "Neck", new Vector2(22f, 112f), 4f, SceneArt.Hex("#C68B52"), SceneArt.Hex("#6D4321"), new Vector3(0f, 62f, 0f), BaseOrder + 1);
         for (var i = 0; i < 6; i++)
@@ -222,7 +221,6 @@ internal static partial class SymbolMotifs
         SceneArt.Ball(guitar, "UpperEdge", new Vector2(94f, 84f), dark, dark, new Vector3(0f, 8f, 0f), BaseOrder + 3);
         SceneArt.Ball(guitar, "Lower", new Vector2(114f, 102f), SceneArt.Lighter(colour, 0.4f), SceneArt.Darker(colour, 0.3f), new Vector3(-2f, -44f, 0f), BaseOrder + 4);
         SceneArt.Ball(guitar, "Upper", new Vector2(86f, 76f), SceneArt.Lighter(colour, 0.45f), SceneArt.Darker(colour, 0.2f), new Vector3(-2f, 10f, 0f), BaseOrder + 4);
-        SceneArt.Ball(guitar, "Guard", new Vector2(44f, 60f), Color.White, SceneArt.Hex("#E0E0E0"), new Vector3(24f, -22f, 0f), BaseOrder + 5);
         foreach (var y in new[] { -4f, -26f })
         {
             SceneArt.Rounded(guitar, "Pickup", new Vector2(40f, 11f), 3f, SceneArt.Hex("#37474F"), SceneArt.Hex("#101418"), new Vector3(0f, y, 0f), BaseOrder + 6);
@@ -280,8 +278,8 @@ internal static partial class SymbolMotifs
         SceneArt.Rays(burst, 16, 100f, 16f, 8f, SceneArt.Lighter(colour, 0.5f), 0.5f, 0.3f, BaseOrder + 1);
         foreach (var side in new[] { -1f, 1f })
         {
-            var stick = new SceneObject("Stick", root) { LocalPosition = new Vector3(side * 16f, 40f, 0f), LocalEulerAngles = new Vector3(0f, 0f, side * 30f) };
-            Drumstick(stick, 150f, 18f, BaseOrder + 2);
+            var stick = new SceneObject("Stick", root) { LocalPosition = new Vector3(side * 16f, 32f, 0f), LocalEulerAngles = new Vector3(0f, 0f, side * 30f) };
+            Drumstick(stick, 140f, 18f, BaseOrder + 2);
         }
 
         DrumShell(root, colour, new Vector2(138f, 46f), 96f, -10f, BaseOrder + 5);
@@ -322,26 +320,39 @@ internal static partial class SymbolMotifs
         Sparkle(root, new Vector3(62f, 64f, 0f), 34f, BaseOrder + 8);
     }
 
+    // The bass drum turned a little: its batter head with the festival's star, the shell reaching back.
     private static void BassDrum(SceneObject root, Color colour)
     {
         SceneArt.Glow(root, new Vector2(200f, 200f), colour.WithAlpha(0.45f), Vector3.Zero, BaseOrder);
+        // Shaded towards a warm brown, not black, so a yellow drum does not turn olive.
+        var warm = Color.Lerp(colour, SceneArt.Hex("#9A3412"), 0.55f);
         foreach (var side in new[] { -1f, 1f })
         {
-            SceneArt.Line(root, "Spur", new Vector2(side * 54f, -50f), new Vector2(side * 90f, -92f), 7f, ChromeDark, BaseOrder + 1);
-            SceneArt.Ball(root, "Foot", new Vector2(16f, 10f), SceneArt.Hex("#37474F"), SceneArt.Hex("#101418"), new Vector3(side * 90f, -93f, 0f), BaseOrder + 2);
+            SceneArt.Line(root, "Spur", new Vector2(side * 40f, -60f), new Vector2(side * 76f, -94f), 7f, ChromeDark, BaseOrder + 1);
+            SceneArt.Ball(root, "Foot", new Vector2(16f, 10f), SceneArt.Hex("#37474F"), SceneArt.Hex("#101418"), new Vector3(side * 76f, -95f, 0f), BaseOrder + 2);
         }
 
-        SceneArt.Ball(root, "Shell", new Vector2(180f, 180f), SceneArt.Lighter(colour, 0.2f), SceneArt.Darker(colour, 0.55f), new Vector3(6f, -4f, 0f), BaseOrder + 2);
-        SceneArt.Ball(root, "Hoop", new Vector2(170f, 170f), SceneArt.Lighter(colour, 0.45f), SceneArt.Darker(colour, 0.35f), Vector3.Zero, BaseOrder + 3);
-        SceneArt.Ball(root, "Head", new Vector2(136f, 136f), DrumHead, DrumHeadDark, new Vector3(-2f, 2f, 0f), BaseOrder + 4);
-        for (var i = 0; i < 10; i++)
+        SceneArt.Ball(root, "Back", new Vector2(112f, 172f), warm, SceneArt.Darker(warm, 0.4f), new Vector3(22f, 0f, 0f), BaseOrder + 2);
+        SceneArt.Rounded(root, "Shell", new Vector2(42f, 172f), 4f, SceneArt.Lighter(colour, 0.2f), warm, new Vector3(2f, 0f, 0f), BaseOrder + 3);
+        foreach (var y in new[] { 60f, 20f, -20f, -60f })
         {
-            var lug = new SceneObject("Lug", root) { LocalEulerAngles = new Vector3(0f, 0f, 18f + (i * 36f)) };
-            SceneArt.Rounded(lug, "Claw", new Vector2(20f, 10f), 4f, Chrome, ChromeDark, new Vector3(76f, 0f, 0f), BaseOrder + 5);
+            SceneArt.Rounded(root, "Rod", new Vector2(34f, 9f), 4f, Chrome, ChromeDark, new Vector3(8f, y, 0f), BaseOrder + 4);
         }
 
-        SceneArt.Outline(root, "Logo", ShapeKind.Ellipse, new Vector2(88f, 88f), 6f, SceneArt.Darker(colour, 0.25f), Vector3.Zero, BaseOrder + 5);
-        StarShape(root, new Vector2(0f, 2f), 34f, SceneArt.Lighter(colour, 0.4f), SceneArt.Darker(colour, 0.4f), BaseOrder + 6);
-        SceneArt.Shine(root, new Vector2(60f, 18f), new Vector3(-30f, 46f, 0f), BaseOrder + 7, 0.55f, 30f);
+        var face = new Vector2(-22f, 0f);
+        SceneArt.Ball(root, "Hoop", new Vector2(150f, 180f), SceneArt.Lighter(colour, 0.3f), warm, new Vector3(face, 0f), BaseOrder + 5);
+        SceneArt.Outline(root, "HoopEdge", ShapeKind.Ellipse, new Vector2(150f, 180f), 3f, SceneArt.Darker(warm, 0.4f), new Vector3(face, 0f), BaseOrder + 6);
+        SceneArt.Ball(root, "Head", new Vector2(124f, 152f), DrumHead, DrumHeadDark, new Vector3(face + new Vector2(-2f, 2f), 0f), BaseOrder + 6);
+        for (var i = 0; i < 8; i++)
+        {
+            var angle = float.DegreesToRadians(22.5f + (i * 45f));
+            var at = face + new Vector2(MathF.Cos(angle) * 69f, MathF.Sin(angle) * 83f);
+            var claw = new SceneObject("Claw", root) { LocalPosition = new Vector3(at, 0f), LocalEulerAngles = new Vector3(0f, 0f, float.RadiansToDegrees(angle)) };
+            SceneArt.Rounded(claw, "Claw", new Vector2(16f, 9f), 3f, Chrome, ChromeDark, Vector3.Zero, BaseOrder + 7);
+        }
+
+        SceneArt.Outline(root, "Logo", ShapeKind.Ellipse, new Vector2(86f, 104f), 7f, warm, new Vector3(face + new Vector2(0f, 4f), 0f), BaseOrder + 7);
+        StarShape(root, face + new Vector2(0f, 6f), 36f, SceneArt.Lighter(colour, 0.2f), warm, BaseOrder + 8);
+        SceneArt.Shine(root, new Vector2(46f, 14f), new Vector3(face + new Vector2(-26f, 52f), 0f), BaseOrder + 9, 0.55f, 50f);
     }
 }

@@ -17,9 +17,21 @@ internal static partial class SymbolMotifs
     private static readonly Color ReefWood = SceneArt.Hex("#8D5A2B");
     private static readonly Color ReefWoodDark = SceneArt.Hex("#3E2210");
 
-    /// <summary>A chain of balls through <paramref name="points"/>, each with its own size and a darker edge under it: a tapering limb.</summary>
-    private static void Limb(SceneObject parent, string name, IReadOnlyList<(Vector2 At, float Size)> points, Color light, Color dark, int order)
+    /// <summary>A chain of balls through <paramref name="joints"/> and between them, each with its own size and a darker edge under it: a tapering limb.</summary>
+    private static void Limb(SceneObject parent, string name, IReadOnlyList<(Vector2 At, float Size)> joints, Color light, Color dark, int order)
     {
+        // A ball between each two joints as well, so the limb reads as one smooth piece.
+        var points = new List<(Vector2 At, float Size)>();
+        for (var i = 0; i < joints.Count; i++)
+        {
+            if (i > 0)
+            {
+                points.Add(((joints[i - 1].At + joints[i].At) / 2f, (joints[i - 1].Size + joints[i].Size) / 2f));
+            }
+
+            points.Add(joints[i]);
+        }
+
         foreach (var (at, size) in points)
         {
             SceneArt.Shape(parent, name + "Edge", ShapeKind.Ellipse, new Vector2(size + 8f, size + 8f), SceneArt.Darker(dark, 0.45f), new Vector3(at, 0f), order);
@@ -98,7 +110,7 @@ internal static partial class SymbolMotifs
 
         SceneArt.Ball(star, "Centre", new Vector2(60f, 60f), SceneArt.Lighter(colour, 0.45f), colour, Vector3.Zero, BaseOrder + 3);
         SceneArt.Ball(star, "Mouth", new Vector2(14f, 14f), SceneArt.Hex("#FFF3E0"), SceneArt.Lighter(colour, 0.3f), Vector3.Zero, BaseOrder + 4);
-        SceneArt.Shine(root, new Vector2(36f, 12f), new Vector3(-14f, 40f, 0f), BaseOrder + 5, 0.55f, 70f);
+        SceneArt.Shine(star, new Vector2(26f, 10f), new Vector3(-10f, 12f, 0f), BaseOrder + 5, 0.6f, 30f);
     }
 
     private static void Seahorse(SceneObject root, Color colour)
@@ -172,7 +184,6 @@ internal static partial class SymbolMotifs
         SceneArt.Ball(root, "StockEnd", new Vector2(22f, 22f), light, colour, new Vector3(58f, 44f, 0f), BaseOrder + 4);
         SceneArt.Line(root, "Shine", new Vector2(-4f, 56f), new Vector2(-4f, -50f), 4f, Color.White.WithAlpha(0.6f), BaseOrder + 5);
         SceneArt.Stroke(root, "ArcShine", SceneArt.Arc(new Vector2(0f, -10f), new Vector2(66f, 62f), 206f, 240f, 6), 4f, Color.White.WithAlpha(0.55f), BaseOrder + 5);
-        SceneArt.Stroke(root, "Rope", [new(12f, 78f), new(30f, 58f), new(-16f, 30f), new(18f, 4f), new(-14f, -22f), new(6f, -40f)], 6f, SceneArt.Hex("#D7B98E"), BaseOrder + 6);
     }
 
     private static void Octopus(SceneObject root, Color colour)
@@ -187,7 +198,7 @@ internal static partial class SymbolMotifs
             for (var step = 0; step <= 9; step++)
             {
                 var t = step / 9f;
-                var x = (spread * 40f) + (spread * 58f * t) + (MathF.Sin(t * MathF.PI * 2f) * 10f * (k % 2 == 0 ? 1f : -1f));
+                var x = (spread * 40f) + (spread * 58f * t) + (MathF.Sin(t * MathF.PI * 2f) * 7f * (k % 2 == 0 ? 1f : -1f));
                 var y = 2f - (80f * t) + (46f * t * t * MathF.Abs(spread));
                 points.Add((new Vector2(x, y), 28f - (17f * t)));
             }
@@ -225,15 +236,15 @@ internal static partial class SymbolMotifs
         var turtle = new SceneObject("Turtle", root) { LocalEulerAngles = new Vector3(0f, 0f, -18f) };
         var skin = SceneArt.Hex("#AED581");
         var skinDark = SceneArt.Hex("#558B2F");
-        var shell = Color.Lerp(colour, SceneArt.Hex("#4E7D5B"), 0.45f);
+        var shell = Color.Lerp(colour, SceneArt.Hex("#4E7D5B"), 0.6f);
         foreach (var side in new[] { -1f, 1f })
         {
-            var front = new SceneObject("Flipper", turtle) { LocalPosition = new Vector3(side * 60f, 24f, 0f), LocalEulerAngles = new Vector3(0f, 0f, side * -58f) };
-            SceneArt.Shape(front, "FlipperEdge", ShapeKind.Ellipse, new Vector2(40f, 104f), SceneArt.Darker(skinDark, 0.4f), new Vector3(0f, -24f, 0f), BaseOrder + 1);
-            SceneArt.Ball(front, "Flipper", new Vector2(32f, 96f), skin, skinDark, new Vector3(0f, -24f, 0f), BaseOrder + 2);
-            var back = new SceneObject("Flipper", turtle) { LocalPosition = new Vector3(side * 40f, -50f, 0f), LocalEulerAngles = new Vector3(0f, 0f, side * -130f) };
-            SceneArt.Shape(back, "FlipperEdge", ShapeKind.Ellipse, new Vector2(32f, 56f), SceneArt.Darker(skinDark, 0.4f), new Vector3(0f, -12f, 0f), BaseOrder + 1);
-            SceneArt.Ball(back, "Flipper", new Vector2(24f, 48f), skin, skinDark, new Vector3(0f, -12f, 0f), BaseOrder + 2);
+            var front = new SceneObject("Flipper", turtle) { LocalPosition = new Vector3(side * 40f, 34f, 0f), LocalEulerAngles = new Vector3(0f, 0f, side * 62f) };
+            SceneArt.Shape(front, "FlipperEdge", ShapeKind.Ellipse, new Vector2(40f, 100f), SceneArt.Darker(skinDark, 0.4f), new Vector3(0f, -42f, 0f), BaseOrder + 1);
+            SceneArt.Ball(front, "Flipper", new Vector2(32f, 92f), skin, skinDark, new Vector3(0f, -42f, 0f), BaseOrder + 2);
+            var back = new SceneObject("Flipper", turtle) { LocalPosition = new Vector3(side * 34f, -46f, 0f), LocalEulerAngles = new Vector3(0f, 0f, side * 40f) };
+            SceneArt.Shape(back, "FlipperEdge", ShapeKind.Ellipse, new Vector2(30f, 54f), SceneArt.Darker(skinDark, 0.4f), new Vector3(0f, -22f, 0f), BaseOrder + 1);
+            SceneArt.Ball(back, "Flipper", new Vector2(22f, 46f), skin, skinDark, new Vector3(0f, -22f, 0f), BaseOrder + 2);
         }
 
         SceneArt.Shape(turtle, "HeadEdge", ShapeKind.Ellipse, new Vector2(50f, 58f), SceneArt.Darker(skinDark, 0.4f), new Vector3(0f, 78f, 0f), BaseOrder + 1);
@@ -243,14 +254,15 @@ internal static partial class SymbolMotifs
             SceneArt.Shape(turtle, "Eye", ShapeKind.Ellipse, new Vector2(8f, 10f), SceneArt.Hex("#1B2A10"), new Vector3(side * 13f, 86f, 0f), BaseOrder + 3);
         }
 
-        SceneArt.Ball(turtle, "ShellEdge", new Vector2(130f, 150f), SceneArt.Darker(shell, 0.4f), SceneArt.Darker(shell, 0.7f), new Vector3(0f, 4f, 0f), BaseOrder + 3);
-        SceneArt.Ball(turtle, "Shell", new Vector2(120f, 140f), SceneArt.Lighter(shell, 0.3f), SceneArt.Darker(shell, 0.35f), new Vector3(-2f, 6f, 0f), BaseOrder + 4);
-        foreach (var (x, y, w, h) in new[] { (0f, 40f, 36f, 32f), (0f, 6f, 40f, 34f), (0f, -28f, 36f, 30f), (-36f, 22f, 28f, 34f), (36f, 22f, 28f, 34f), (-36f, -14f, 28f, 34f), (36f, -14f, 28f, 34f) })
+        SceneArt.Ball(turtle, "ShellEdge", new Vector2(118f, 138f), SceneArt.Darker(shell, 0.4f), SceneArt.Darker(shell, 0.7f), new Vector3(0f, 4f, 0f), BaseOrder + 3);
+        SceneArt.Ball(turtle, "Shell", new Vector2(108f, 128f), SceneArt.Lighter(shell, 0.3f), SceneArt.Darker(shell, 0.35f), new Vector3(-2f, 6f, 0f), BaseOrder + 4);
+        foreach (var (x, y, w, h) in new[] { (0f, 38f, 32f, 28f), (0f, 6f, 36f, 30f), (0f, -26f, 32f, 26f), (-32f, 22f, 24f, 30f), (32f, 22f, 24f, 30f), (-32f, -12f, 24f, 30f), (32f, -12f, 24f, 30f) })
         {
-            SceneArt.Rounded(turtle, "Scute", new Vector2(w, h), 10f, SceneArt.Lighter(shell, 0.5f), SceneArt.Lighter(shell, 0.1f), new Vector3(x, y, 0f), BaseOrder + 5);
+            SceneArt.Rounded(turtle, "Scute", new Vector2(w, h), 10f, SceneArt.Lighter(shell, 0.35f), SceneArt.Darker(shell, 0.1f), new Vector3(x, y, 0f), BaseOrder + 5);
+            SceneArt.Outline(turtle, "Seam", ShapeKind.RoundedRectangle, new Vector2(w, h), 2.5f, SceneArt.Darker(shell, 0.45f), new Vector3(x, y, 0f), BaseOrder + 6, 10f);
         }
 
-        SceneArt.Outline(turtle, "Rim", ShapeKind.Ellipse, new Vector2(116f, 136f), 4f, SceneArt.Lighter(shell, 0.6f), new Vector3(-2f, 6f, 0f), BaseOrder + 6);
+        SceneArt.Outline(turtle, "Rim", ShapeKind.Ellipse, new Vector2(104f, 124f), 4f, SceneArt.Lighter(shell, 0.5f), new Vector3(-2f, 6f, 0f), BaseOrder + 6);
         SceneArt.Shine(turtle, new Vector2(40f, 14f), new Vector3(-26f, 50f, 0f), BaseOrder + 7, 0.5f, 40f);
     }
 
@@ -353,16 +365,16 @@ internal static partial class SymbolMotifs
 
         var light = SceneArt.Lighter(colour, 0.35f);
         var dark = SceneArt.Darker(colour, 0.35f);
-        var tail = new List<(Vector2, float)> { (new(0f, -30f), 54f), (new(10f, -50f), 44f), (new(26f, -64f), 34f), (new(44f, -72f), 26f), (new(58f, -72f), 20f) };
+        var tail = new List<(Vector2, float)> { (new(0f, -30f), 54f), (new(18f, -46f), 44f), (new(38f, -50f), 34f), (new(56f, -44f), 26f), (new(68f, -32f), 20f) };
         Limb(root, "Tail", tail, light, dark, BaseOrder + 2);
-        foreach (var degrees in new[] { 30f, 100f })
+        foreach (var degrees in new[] { 50f, 125f })
         {
-            var fluke = new SceneObject("Fluke", root) { LocalPosition = new Vector3(66f, -70f, 0f), LocalEulerAngles = new Vector3(0f, 0f, degrees) };
+            var fluke = new SceneObject("Fluke", root) { LocalPosition = new Vector3(72f, -24f, 0f), LocalEulerAngles = new Vector3(0f, 0f, degrees) };
             SceneArt.Shape(fluke, "FlukeEdge", ShapeKind.Ellipse, new Vector2(56f, 26f), SceneArt.Darker(dark, 0.45f), new Vector3(20f, 0f, 0f), BaseOrder + 2);
             SceneArt.Ball(fluke, "Fluke", new Vector2(48f, 18f), SceneArt.Lighter(colour, 0.5f), colour, new Vector3(20f, 0f, 0f), BaseOrder + 4);
         }
 
-        foreach (var (x, y) in new[] { (-10f, -28f), (10f, -30f), (4f, -48f), (22f, -58f) })
+        foreach (var (x, y) in new[] { (-10f, -28f), (10f, -32f), (26f, -46f), (44f, -48f) })
         {
             SceneArt.Stroke(root, "Scale", SceneArt.Arc(new Vector2(x, y), new Vector2(7f, 6f), 200f, 340f, 6), 2.5f, SceneArt.Lighter(colour, 0.6f), BaseOrder + 5);
         }
