@@ -21,8 +21,8 @@ internal static partial class SymbolMotifs
     private static readonly Color RecordGoldDark = SceneArt.Hex("#B07A0C");
 
     /// <summary>
-    /// A filled trapezoid centred on <paramref name="centre"/>, <paramref name="top"/> wide at its top and
-    /// <paramref name="bottom"/> at its foot, laid in horizontal strips shaded from <paramref name="light"/> to <paramref name="dark"/>.
+    /// An opaque filled trapezoid centred on <paramref name="centre"/>, <paramref name="top"/> wide at its top and
+    /// <paramref name="bottom"/> at its foot, laid in horizontal strips shaded from <paramref name="light"/> to <paramref name="dark"/> (the strips overlap, so translucent colours would band).
     /// </summary>
     private static void Trapezoid(SceneObject parent, string name, Vector2 centre, float top, float bottom, float height, Color light, Color dark, int order)
     {
@@ -115,7 +115,7 @@ internal static partial class SymbolMotifs
         SceneArt.Rounded(bell, "Clamp", new Vector2(44f, 18f), 6f, Chrome, ChromeDark, new Vector3(0f, 64f, 0f), BaseOrder + 2);
         Trapezoid(bell, "Edge", new Vector2(0f, -4f), 78f, 142f, 132f, SceneArt.Darker(colour, 0.55f), SceneArt.Darker(colour, 0.7f), BaseOrder + 2);
         Trapezoid(bell, "Body", new Vector2(0f, -4f), 68f, 130f, 122f, SceneArt.Lighter(colour, 0.35f), SceneArt.Darker(colour, 0.35f), BaseOrder + 3);
-        Trapezoid(bell, "Face", new Vector2(-22f, -4f), 16f, 28f, 110f, Color.White.WithAlpha(0.45f), Color.White.WithAlpha(0.1f), BaseOrder + 4);
+        Trapezoid(bell, "Face", new Vector2(-20f, -4f), 14f, 26f, 110f, SceneArt.Lighter(colour, 0.6f), SceneArt.Lighter(colour, 0.1f), BaseOrder + 4);
         SceneArt.Rounded(bell, "Mouth", new Vector2(138f, 22f), 10f, SceneArt.Darker(colour, 0.8f), SceneArt.Darker(colour, 0.6f), new Vector3(0f, -68f, 0f), BaseOrder + 5);
         SceneArt.Rounded(bell, "Lip", new Vector2(146f, 8f), 4f, SceneArt.Lighter(colour, 0.5f), colour, new Vector3(0f, -58f, 0f), BaseOrder + 6);
         foreach (var (from, to) in new[] { (new Vector2(82f, 20f), new Vector2(100f, 28f)), (new Vector2(84f, -4f), new Vector2(104f, -4f)), (new Vector2(82f, -28f), new Vector2(100f, -36f)) })
@@ -134,7 +134,7 @@ internal static partial class SymbolMotifs
         }
 
         DrumShell(root, colour, new Vector2(170f, 52f), 70f, -18f, BaseOrder + 4);
-        for (var i = 0; i < 6; i++)
+        for (var i = 0; i < 5; i++)
         {
             var x = -70f + (i * 28f);
             SceneArt.Line(root, "Cord", new Vector2(x, -48f), new Vector2(x + 28f, 4f), 4f, Color.White.WithAlpha(0.85f), BaseOrder + 7);

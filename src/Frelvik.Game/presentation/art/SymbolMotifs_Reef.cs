@@ -51,7 +51,7 @@ internal static partial class SymbolMotifs
         {
             for (var i = 0; i < Ribs; i++)
             {
-                var degrees = -64f + (i * 128f / (Ribs - 1));
+                var degrees = -56f + (i * 112f / (Ribs - 1));
                 var rib = new SceneObject("Rib", parent) { LocalPosition = new Vector3(hinge, 0f), LocalEulerAngles = new Vector3(0f, 0f, degrees) };
                 var width = reach * 0.26f;
                 if (pass == 0)
@@ -70,15 +70,20 @@ internal static partial class SymbolMotifs
     private static void Seashell(SceneObject root, Color colour)
     {
         SceneArt.Glow(root, new Vector2(196f, 190f), colour.WithAlpha(0.4f), Vector3.Zero, BaseOrder);
-        Scallop(root, new Vector2(0f, -62f), 150f, colour, BaseOrder + 2);
+        Scallop(root, new Vector2(0f, -60f), 142f, colour, BaseOrder + 2);
         foreach (var side in new[] { -1f, 1f })
         {
             var ear = new SceneObject("Ear", root) { LocalPosition = new Vector3(side * 20f, -70f, 0f), LocalEulerAngles = new Vector3(0f, 0f, side * -30f) };
             SceneArt.Rounded(ear, "Ear", new Vector2(34f, 26f), 6f, SceneArt.Lighter(colour, 0.2f), SceneArt.Darker(colour, 0.45f), Vector3.Zero, BaseOrder + 1);
         }
 
+        foreach (var radius in new[] { 62f, 104f })
+        {
+            SceneArt.Stroke(root, "Growth", SceneArt.Arc(new Vector2(0f, -60f), new Vector2(radius, radius), 36f, 144f, 16), 2.5f, SceneArt.Darker(colour, 0.35f).WithAlpha(0.6f), BaseOrder + 5);
+        }
+
         SceneArt.Ball(root, "Hinge", new Vector2(30f, 22f), SceneArt.Lighter(colour, 0.3f), SceneArt.Darker(colour, 0.4f), new Vector3(0f, -70f, 0f), BaseOrder + 5);
-        SceneArt.Shine(root, new Vector2(50f, 16f), new Vector3(-30f, 50f, 0f), BaseOrder + 6, 0.55f, 40f);
+        SceneArt.Shine(root, new Vector2(36f, 12f), new Vector3(-34f, 40f, 0f), BaseOrder + 6, 0.45f, 40f);
         Sparkle(root, new Vector3(62f, 66f, 0f), 28f, BaseOrder + 7);
     }
 
