@@ -200,7 +200,7 @@ internal static partial class SymbolMotifs
     private static void Guitar(SceneObject root, Color colour)
     {
         SceneArt.Glow(root, new Vector2(196f, 196f), colour.WithAlpha(0.45f), Vector3.Zero, BaseOrder);
-        var guitar = new SceneObject("Guitar", root) { LocalPosition = new Vector3(-14f, -16f, 0f), LocalEulerAngles = new Vector3(0f, 0f, -40f), LocalScale = new Vector3(0.85f) };
+        var guitar = new SceneObject("Guitar", root) { LocalPosition = new Vector3(-15f, -18f, 0f), LocalEulerAngles = new Vector3(0f, 0f, -40f), LocalScale = new Vector3(0.92f) };
         var dark = SceneArt.Darker(colour, 0.6f);
         SceneArt.Rounded(guitar, "Neck", new Vector2(22f, 112f), 4f, SceneArt.Hex("#C68B52"), SceneArt.Hex("#6D4321"), new Vector3(0f, 62f, 0f), BaseOrder + 1);
         for (var i = 0; i < 6; i++)
@@ -250,8 +250,8 @@ internal static partial class SymbolMotifs
         {
             SceneArt.Stroke(root, "Arm", [new(side * 46f, -30f), new(side * 70f, -6f), new(side * 66f, 30f)], 20f, skin, BaseOrder + 2);
             SceneArt.Ball(root, "Hand", new Vector2(24f, 24f), skin, skinDark, new Vector3(side * 66f, 32f, 0f), BaseOrder + 4);
-            var stick = new SceneObject("Stick", root) { LocalPosition = new Vector3(side * 58f, 62f, 0f), LocalEulerAngles = new Vector3(0f, 0f, side * 18f) };
-            Drumstick(stick, 80f, 12f, BaseOrder + 3);
+            var stick = new SceneObject("Stick", root) { LocalPosition = new Vector3(side * 60f, 58f, 0f), LocalEulerAngles = new Vector3(0f, 0f, side * 18f) };
+            Drumstick(stick, 72f, 12f, BaseOrder + 3);
         }
 
         SceneArt.Rounded(root, "Neck", new Vector2(30f, 24f), 8f, skin, skinDark, new Vector3(0f, -6f, 0f), BaseOrder + 2);
