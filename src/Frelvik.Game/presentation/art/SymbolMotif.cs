@@ -224,4 +224,30 @@ public enum SymbolMotif
     DynamiteWild,
     PowderKeg,
     TntCrate,
+
+    // The drum festival's pictures.
+    Drumsticks,
+    Maracas,
+    Tambourine,
+    Cowbell,
+    SnareDrum,
+    Cymbal,
+    Guitar,
+    Drummer,
+    DrumWild,
+    GoldRecord,
+    BassDrum,
+
+    // The reef's pictures.
+    Seashell,
+    Starfish,
+    Seahorse,
+    Anchor,
+    Octopus,
+    SeaTurtle,
+    Shark,
+    Diver,
+    PearlWild,
+    Mermaid,
+    SunkenTreasure,
 }

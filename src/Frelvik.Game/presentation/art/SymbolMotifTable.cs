@@ -116,6 +116,14 @@ internal static class SymbolMotifTable
         ("double bar", SymbolMotif.BarStack, "2"),
         ("blank", SymbolMotif.Blank, string.Empty),
         ("bar", SymbolMotif.Bar, "BAR"),
+
+        // Ahead of "star" and "drum": the reef's starfish and the drum festival's drums.
+        ("starfish", SymbolMotif.Starfish, string.Empty),
+        ("drumsticks", SymbolMotif.Drumsticks, string.Empty),
+        ("snare drum", SymbolMotif.SnareDrum, string.Empty),
+        ("bass drum", SymbolMotif.BassDrum, string.Empty),
+        ("drum wild", SymbolMotif.DrumWild, string.Empty),
+        ("drummer", SymbolMotif.Drummer, string.Empty),
         ("fire wild", SymbolMotif.Star, "★"),
         ("star", SymbolMotif.Star, "★"),
         ("compass", SymbolMotif.Medallion, "✦"),
@@ -212,6 +220,26 @@ internal static class SymbolMotifTable
         ("dynamite wild", SymbolMotif.DynamiteWild, string.Empty),
         ("powder keg", SymbolMotif.PowderKeg, string.Empty),
         ("tnt crate", SymbolMotif.TntCrate, string.Empty),
+
+        // The drum festival's.
+        ("maracas", SymbolMotif.Maracas, string.Empty),
+        ("tambourine", SymbolMotif.Tambourine, string.Empty),
+        ("cowbell", SymbolMotif.Cowbell, string.Empty),
+        ("cymbal", SymbolMotif.Cymbal, string.Empty),
+        ("guitar", SymbolMotif.Guitar, string.Empty),
+        ("gold record", SymbolMotif.GoldRecord, string.Empty),
+
+        // The reef's; a treasure chest, vault or sack is drawn as those above.
+        ("shell", SymbolMotif.Seashell, string.Empty),
+        ("seahorse", SymbolMotif.Seahorse, string.Empty),
+        ("anchor", SymbolMotif.Anchor, string.Empty),
+        ("octopus", SymbolMotif.Octopus, string.Empty),
+        ("turtle", SymbolMotif.SeaTurtle, string.Empty),
+        ("shark", SymbolMotif.Shark, string.Empty),
+        ("diver", SymbolMotif.Diver, string.Empty),
+        ("pearl wild", SymbolMotif.PearlWild, string.Empty),
+        ("mermaid", SymbolMotif.Mermaid, string.Empty),
+        ("treasure", SymbolMotif.SunkenTreasure, string.Empty),
     ];
 
     /// <summary>The motif and glyph of a label; unknown labels give a medallion with their initial.</summary>

@@ -146,6 +146,12 @@ public sealed class MachineSymbolArtTests
     [InlineData("fv_emberrespins", "NORMAL_7", SYMBOLS.NORMAL_7, SymbolMotif.Blaze, "", "")]
     [InlineData("fv_frostpeaks", "NORMAL_5", SYMBOLS.NORMAL_5, SymbolMotif.Fox, "", "")]
     [InlineData("fv_jaguarways", "NORMAL_6", SYMBOLS.NORMAL_6, SymbolMotif.Toucan, "", "")]
+    [InlineData("fv_drumfest", "WILD", SYMBOLS.WILD, SymbolMotif.DrumWild, "", "WILD")]
+    [InlineData("fv_drumfest", "SCATTER", SYMBOLS.SCATTER, SymbolMotif.GoldRecord, "", "SCATTER")]
+    [InlineData("fv_drumfest", "BONUS", SYMBOLS.BONUS, SymbolMotif.BassDrum, "", "BONUS")]
+    [InlineData("fv_deepdive", "WILD", SYMBOLS.WILD, SymbolMotif.PearlWild, "", "WILD")]
+    [InlineData("fv_deepdive", "SCATTER", SYMBOLS.SCATTER, SymbolMotif.Mermaid, "", "SCATTER")]
+    [InlineData("fv_deepdive", "BONUS", SYMBOLS.BONUS, SymbolMotif.SunkenTreasure, "", "BONUS")]
     public void A_themed_machines_kinds_are_drawn_as_its_own_pictures(string tag, string identifier, SYMBOLS symbol, SymbolMotif motif, string glyph, string banner)
     {
         using var log = new LogCapture();

@@ -26,6 +26,19 @@ public sealed class SymbolMotifTableTests
     [InlineData("Tesla Coil", SymbolMotif.TeslaCoil, "")]
     [InlineData("Mine Cart", SymbolMotif.MineCart, "")]
     [InlineData("Lightning Wild", SymbolMotif.LightningWild, "")]
+    [InlineData("Drumsticks", SymbolMotif.Drumsticks, "")]
+    [InlineData("Snare Drum", SymbolMotif.SnareDrum, "")]
+    [InlineData("Bass Drum", SymbolMotif.BassDrum, "")]
+    [InlineData("Drum Wild", SymbolMotif.DrumWild, "")]
+    [InlineData("Drummer", SymbolMotif.Drummer, "")]
+    [InlineData("Tribal Drum", SymbolMotif.Medallion, "◎")]
+    [InlineData("Cowbell", SymbolMotif.Cowbell, "")]
+    [InlineData("Starfish", SymbolMotif.Starfish, "")]
+    [InlineData("Lucky Star", SymbolMotif.Star, "★")]
+    [InlineData("Pearl Wild", SymbolMotif.PearlWild, "")]
+    [InlineData("Fire Pearl", SymbolMotif.FirePearl, "")]
+    [InlineData("Treasure", SymbolMotif.SunkenTreasure, "")]
+    [InlineData("Treasure Chest", SymbolMotif.Chest, "")]
     public void A_label_takes_the_first_row_whose_word_starts_one_of_its_words(string label, SymbolMotif motif, string glyph)
     {
         Assert.Equal((motif, glyph, true), SymbolMotifTable.For(label));
