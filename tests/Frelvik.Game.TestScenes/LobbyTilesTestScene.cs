@@ -86,6 +86,7 @@ public sealed class LobbyTilesTestScene : Frelvik.Platform.Hosting.TestScene
                 ribbon.LocalPosition = LobbyTileBuilder.LabelCorner(provider.getMachineDataForMachine(tag)!.blockSize);
             }
         });
+        AddStep("press the locked tile: its tooltip pops over the padlock", () => tiles["fv_frostpeaks"].button!.SimulateClick());
         AddAssert("the all tab closes with three coming-soon tiles (the more-games tile is the seventh cell)", () => provider.getNumOfComingSoonMachinesForAllTab() == 3);
         AddAssert("the locked tile shows its level", () => tiles["fv_frostpeaks"].machineLockLayer!.textComponent!.Text == "UNLOCKS AT\nLEVEL 8");
         AddAssert("the downloading tile ignores presses", () => !tiles["fv_jaguarways"].canBeSkipped());

@@ -1,6 +1,7 @@
 using Frelvik.Game.Kernel.Config;
 using Frelvik.Game.Lobbies.Gui;
 using Frelvik.Game.Players.Persistence;
+using Frelvik.Game.Rewards;
 using Frelvik.Game.Store;
 using Frelvik.Game.Store.Catalogue;
 using Frelvik.Game.UI.Timers;
@@ -100,6 +101,20 @@ public sealed class FVLobbyGUIBarsTests
         Assert.Equal((FVDealAndStoreButton.eType.STORE, false, string.Empty), (pair.m_type, pair.m_isTimerRunning, pair.m_timerText.Text));
         Assert.True(rig.Gui.openStoreButton.Object.ActiveSelf);
         Assert.Equal(0, TimerManager.Instance.GetSecondsLeft("sale7"));
+    }
+
+    [Fact]
+    public void The_inbox_button_shows_in_the_bottom_bar_and_a_press_asks_for_the_lobby_s_inbox()
+    {
+        using var rig = Open();
+        var gui = rig.Gui;
+        var asked = new List<INBOX_OPEN_CONTEXT>();
+        gui.onInboxClick += asked.Add;
+
+        Assert.True(gui.inboxButton!.Object.ActiveInHierarchy);
+        gui.inboxButton.SimulateClick();
+
+        Assert.Equal([INBOX_OPEN_CONTEXT.LOBBY], asked);
     }
 
     [Fact]

@@ -217,6 +217,32 @@ public sealed class MachineTileTests
         Assert.NotNull(tile.Object.GetInChildren<LobbyStageDownloadLayer>(includeInactive: true));
     }
 
+    [Fact]
+    public void The_built_in_locked_tile_keeps_its_level_on_show_after_the_tooltip_has_come_and_gone()
+    {
+        using var host = new HeadlessHost();
+        var tile = LobbyTileBuilder.Build(new SceneObject("Grid"), Machine, 1).Get<FVLobbyMachineButton>()!;
+        var layer = tile.machineLockLayer!;
+        host.RunFrames(1);
+        tile.init("5");
+        tile.updateLockState(true);
+        Assert.Equal("UNLOCKS AT\nLEVEL 5", layer.levelText!.Text);
+        Assert.Equal(0f, layer.textComponent!.Color.A);
+        Assert.Equal(0f, ((ShapeView)layer.unlockBackground!).Color.A);
+
+        tile.button!.SimulateClick();
+        host.RunFrames(30);
+        Assert.Equal(1f, layer.textComponent.Color.A, 3);
+        Assert.Equal("UNLOCKS AT\nLEVEL 5", layer.textComponent.Text);
+        host.RunFrames(300);
+
+        Assert.False(layer.IsTooltipRunning);
+        Assert.Equal(0f, layer.textComponent.Color.A, 3);
+        Assert.Equal(0f, ((ShapeView)layer.unlockBackground).Color.A, 3);
+        Assert.Equal(1f, layer.levelText.Color.A);
+        Assert.Equal("UNLOCKS AT\nLEVEL 5", layer.levelText.Text);
+    }
+
     private sealed record Tile(
         FVLobbyMachineButton Button, UiButton Ui, UiButton Favorite, SceneObject On, SceneObject Off, SceneObject Indicator,
         FVLobbyMachineLockLayer Lock, TextLabel LockText, TextLabel Caption, TextLabel Percent, TextLabel Jackpot)

@@ -97,7 +97,8 @@ public sealed partial class FVStageLoader : Component, IStageLoader
         var target = backgroundSprite.Object;
         var scale = target.LocalScale;
         target.LocalScale = new Vector3(scale.X * 1.1f, scale.Y * 1.1f, scale.Z);
-        backgroundSprite.Color = Color.White.WithAlpha(0f);
+        // The backdrop keeps its own colour; only its alpha animates.
+        backgroundSprite.Color = backgroundSprite.Color.WithAlpha(0f);
         new Tween(backgroundSprite, 0.25f) { Ease = Ease.Linear }.Add(ColorProperty.Fade(1f)).Play();
         var grow = new Tween(target, 0.7f) { Ease = Ease.QuadOut }.Add(new ScaleProperty(scale));
         grow.OnComplete = _ => complete();

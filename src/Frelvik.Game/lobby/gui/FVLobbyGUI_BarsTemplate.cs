@@ -138,7 +138,7 @@ public sealed partial class FVLobbyGUI
         return pair.Add(new FVDealAndStoreButton { m_dealButton = deal, m_storeWithDealButton = store, m_timerText = timer, m_graphicsParent = graphics });
     }
 
-    /// <summary>The bottom bar: a slim plate and the buttons of features still to come, which sit inactive until those features arrive.</summary>
+    /// <summary>The bottom bar: a slim plate, the inbox button, and the buttons the lobby shows when their features are on (they start inactive).</summary>
     private static void BottomBar(SceneObject root, FVLobbyGUI gui)
     {
         var bar = new SceneObject("BottomBar", root) { LocalPosition = new Vector3(0f, BOTTOM_BAR_Y, 0f) };
@@ -165,7 +165,7 @@ public sealed partial class FVLobbyGUI
         var video = new SceneObject("VideoPromotion", items);
         gui.m_VideoPromotionBtn = VideoButton(video);
         video.SetActive(false);
-        foreach (var later in new[] { gui.inboxButton, gui.m_DailyMissionsButton, gui.m_LockBoxesButton, gui.m_SocialHubButton, gui.m_VideoPromotionBtn })
+        foreach (var later in new[] { gui.m_DailyMissionsButton, gui.m_LockBoxesButton, gui.m_SocialHubButton, gui.m_VideoPromotionBtn })
         {
             later.Object.SetActive(false);
         }

@@ -24,7 +24,11 @@ public sealed partial class FVLobbyMachineLockLayer : LobbyMachineLockLayerBase
     /// <summary>The tooltip's background.</summary>
     public Renderable? unlockBackground { get; set; }
 
+    /// <summary>The tooltip's text: transparent until a press shows it.</summary>
     public TextLabel? textComponent { get; set; }
+
+    /// <summary>The lock text the tile keeps showing while locked, beside the tooltip that comes and goes; none shows the lock text only in the tooltip.</summary>
+    public TextLabel? levelText { get; set; }
 
     public eLobbyLockType lockType { get; set; }
 
@@ -52,24 +56,24 @@ public sealed partial class FVLobbyMachineLockLayer : LobbyMachineLockLayerBase
     /// <summary>Shows the requirement for level and balance locks; a combined lock keeps its own text.</summary>
     public void SetLockLayer(string? requirement)
     {
-        if (lockType is eLobbyLockType.LEVEL or eLobbyLockType.BALANCE && textComponent != null)
+        if (lockType is eLobbyLockType.LEVEL or eLobbyLockType.BALANCE)
         {
-            textComponent.Text = LOCK_TEXT_PREFIX + requirement;
+            SetText(LOCK_TEXT_PREFIX + requirement);
         }
     }
 
-    public override void SetLockLayerCompleteString(string lockText)
-    {
-        if (textComponent != null)
-        {
-            textComponent.Text = LOCK_TEXT_PREFIX + lockText;
-        }
-    }
+    public override void SetLockLayerCompleteString(string lockText) => SetText(LOCK_TEXT_PREFIX + lockText);
 
     protected override void OnDestroyed()
     {
         StopRoutine(tooltipRoutine);
         KillTweens();
+    }
+
+    private void SetText(string text)
+    {
+        textComponent?.Text = text;
+        levelText?.Text = text;
     }
 
     private IEnumerator Tooltip()

@@ -2,7 +2,10 @@ using Frelvik.Game.Machines.Hud.Tiers;
 using Frelvik.Game.Machines.Screens.Tiers;
 using Frelvik.Game.UI.Helpers;
 using Frelvik.Game.UI.Screens;
+using System.Numerics;
+using Frelvik.Platform.Core;
 using Frelvik.Platform.Rendering;
+using Frelvik.Platform.Ui;
 
 namespace Frelvik.Game.Tests.Machines.Tiers;
 
@@ -178,6 +181,53 @@ public sealed class TierScreensTests
 
         Assert.Equal((1, true), (closed, bar.popupButton.Enabled));
         Assert.Equal(before, (bar.Object.Position, bar.tooltip.Position, balance.Position, premium.Position));
+    }
+
+    [Fact]
+    public void Each_tutorial_arrow_points_at_the_hud_part_its_page_lifts()
+    {
+        using var rig = new TierRig();
+        var bar = rig.Bar;
+        bar.setTier(3, 0.5f, false);
+        var tutorial = rig.Open<BalanceTierSystemTutorialScreen>(BalanceTierSystemTutorialScreen.TEMPLATE);
+        var balance = rig.Hud.balanceLabelObject!.Parent!;
+        var premium = rig.Hud.premiumBalanceLabelObject!.Parent!;
+        tutorial.setTutorialData(bar.tooltip, bar.Object, balance, premium, 3, 5_000, 250_000);
+        rig.Run(0.5);
+
+        var pages = new (UiButton Continue, SceneObject Arrow, SceneObject Target)[]
+        {
+            (tutorial.continueButtonWelcome!, tutorial.stagesArrow!, bar.Object),
+            (tutorial.continueButtonStages!, tutorial.giftsArrow!, balance),
+            (tutorial.continueButtonGifts!, tutorial.diamondsArrow!, premium),
+            (tutorial.continueButtonDiamonds!, tutorial.betsArrow!, bar.tooltip!),
+        };
+        foreach (var (next, arrow, target) in pages)
+        {
+            next.SimulateClick();
+            rig.Run(0.7);
+            Assert.True(arrow.ActiveInHierarchy, arrow.Parent!.Name + " shows its arrow");
+            var gap = GapToBounds(Tip(arrow), target);
+            Assert.True(gap < 60f, $"{arrow.Parent!.Name}: the arrow's tip is {gap:0} away from {target.Name}");
+        }
+    }
+
+    // Where an arrow of the tutorial points: its head's end, turned with the arrow (the art points along +x).
+    private static Vector2 Tip(SceneObject arrow)
+    {
+        var radians = arrow.LocalEulerAngles.Z * MathF.PI / 180f;
+        return new Vector2(arrow.Position.X, arrow.Position.Y) + (42f * new Vector2(MathF.Cos(radians), MathF.Sin(radians)));
+    }
+
+    // The distance from a point to the box around an object's shapes and sprites (0 inside it).
+    private static float GapToBounds(Vector2 point, SceneObject target)
+    {
+        var boxes = target.GetAllInChildren<ShapeView>().Select(s => (s.Object.Position, s.Size))
+            .Concat(target.GetAllInChildren<SpriteView>().Select(s => (s.Object.Position, s.Size))).ToList();
+        var min = new Vector2(boxes.Min(b => b.Position.X - (b.Size.X / 2f)), boxes.Min(b => b.Position.Y - (b.Size.Y / 2f)));
+        var max = new Vector2(boxes.Max(b => b.Position.X + (b.Size.X / 2f)), boxes.Max(b => b.Position.Y + (b.Size.Y / 2f)));
+        var outside = Vector2.Max(Vector2.Zero, Vector2.Max(min - point, point - max));
+        return outside.Length();
     }
 
     private static BalanceTierSystemPopup OpenPopup(TierRig rig, float collected, out Func<int> claims)

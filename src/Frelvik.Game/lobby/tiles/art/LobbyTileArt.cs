@@ -31,6 +31,10 @@ public static class LobbyTileArt
     public static readonly Vector2 SingleSize = new(300f, 290f);
     public static readonly Vector2 DoubleSize = new(300f, 600f);
 
+    /// <summary>The lock veil's text plate of a single tile: its centre and height, over the title and the play ribbon both.</summary>
+    public const float LockPlateY = -58f;
+    public const float LockPlateHeight = 136f;
+
     /// <summary>The face sprite's name of a machine at a block size.</summary>
     public static string FaceName(string machineTag, int blockSize) => $"LobbyTile_{machineTag}_{blockSize}";
 
@@ -169,7 +173,7 @@ public static class LobbyTileArt
         SceneArt.Outline(root, "Shackle", ShapeKind.Ellipse, new Vector2(46f, 56f), 9f, SceneArt.Hex("#c9ccd6"), badge + new Vector3(0f, 24f, 0f), 2);
         SceneArt.Rounded(root, "Body", new Vector2(70f, 56f), 10f, SceneArt.Hex("#ffe07a"), SceneArt.Hex("#c07a10"), badge, 3);
         SceneArt.Shape(root, "Keyhole", ShapeKind.Ellipse, new Vector2(14f, 14f), SceneArt.Hex("#5a3200"), badge + new Vector3(0f, 4f, 0f), 4);
-        SceneArt.Rounded(root, "Plate", new Vector2(size.X - 44f, 84f), 16f, SceneArt.Hex("#3a0f0f").WithAlpha(0.9f), SceneArt.Hex("#160404").WithAlpha(0.9f), new Vector3(0f, -52f, 0f), 2);
+        SceneArt.Rounded(root, "Plate", new Vector2(size.X - 44f, LockPlateHeight), 16f, SceneArt.Hex("#3a0f0f"), SceneArt.Hex("#160404"), new Vector3(0f, LockPlateY, 0f), 2);
     }
 
     private static void Favorite(SceneObject root, bool on)

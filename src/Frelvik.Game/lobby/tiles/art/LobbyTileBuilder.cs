@@ -45,13 +45,20 @@ public static class LobbyTileBuilder
 
         var lockObject = new SceneObject("Lock", root) { SortingOrder = order + 4 };
         new SceneObject("Veil", lockObject) { SortingOrder = order + 4 }.Add(new SpriteView { Sprite = LobbyTileArt.LOCK_VEIL, Size = LobbyTileArt.SingleSize });
-        var lockText = SceneArt.Label(lockObject, "LockText", string.Empty, 30f, SceneArt.Hex("#ffe07a"), new Vector3(0f, -52f, 0f), order + 5);
+        var lockText = SceneArt.Label(lockObject, "LockText", string.Empty, 30f, SceneArt.Hex("#ffe07a"), new Vector3(0f, LobbyTileArt.LockPlateY, 0f), order + 5);
         lockText.WordWrap = true;
         lockText.OutlineWidth = 2f;
         lockText.OutlineColor = SceneArt.Hex("#3a0f0f");
-        var tooltip = SceneArt.Rounded(lockObject, "Tooltip", new Vector2(size.X - 40f, 70f), 16f, SceneArt.Hex("#2b1a4d"), SceneArt.Hex("#120a24"), new Vector3(0f, -size.Y / 2f + 50f, 0f), order + 6);
+
+        // The tooltip pops over the padlock, clear of the plate's lasting text; both start transparent.
+        var tooltipAt = new Vector3(0f, 40f, 0f);
+        var tooltip = SceneArt.Rounded(lockObject, "Tooltip", new Vector2(size.X - 40f, 96f), 16f, SceneArt.Hex("#2b1a4d"), SceneArt.Hex("#120a24"), tooltipAt, order + 6);
         tooltip.Color = tooltip.Color.WithAlpha(0f);
-        var layer = lockObject.Add(new FVLobbyMachineLockLayer { unlockBackground = tooltip, textComponent = lockText });
+        var tooltipText = SceneArt.Label(tooltip.Object, "TooltipText", string.Empty, 28f, SceneArt.Hex("#ffe07a"), Vector3.Zero, order + 7);
+        tooltipText.Box = new Vector2(size.X - 60f, 88f);
+        tooltipText.WordWrap = true;
+        tooltipText.Color = tooltipText.Color.WithAlpha(0f);
+        var layer = lockObject.Add(new FVLobbyMachineLockLayer { unlockBackground = tooltip, textComponent = tooltipText, levelText = lockText });
         lockObject.SetActive(false);
 
         var download = new SceneObject("DownloadLayer", root) { SortingOrder = order + 7 };
