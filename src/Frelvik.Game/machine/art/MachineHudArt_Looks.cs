@@ -25,7 +25,8 @@ public static partial class MachineHudArt
         var teal = (Hex("#66f0d6"), Hex("#0d7668"));
         yield return new(SpinButton.DISABLED_SPRITE, Spin, true, green.Item1, green.Item2, string.Empty, HudGlyph.None, Grayed: true);
         yield return new(SpinButton.ENABLED_SPRITE, Spin, true, green.Item1, green.Item2, string.Empty, HudGlyph.None);
-        yield return new(SpinButton.STOP_SPRITE, Spin, true, red.Item1, red.Item2, string.Empty, HudGlyph.Stop, Lit: true);
+        // The button writes "STOP" across its face itself: the face carries no glyph of its own.
+        yield return new(SpinButton.STOP_SPRITE, Spin, true, red.Item1, red.Item2, string.Empty, HudGlyph.None, Lit: true);
         foreach (var look in Pair(AutoSpinButton.DISABLED_SPRITE, AutoSpinButton.RELEASED_SPRITE, Wide, false, blue, "AUTO", HudGlyph.Loop))
         {
             yield return look;

@@ -132,6 +132,8 @@ public partial class MachineGUI
 
         Click(payTableButton, payTableButtonPressed);
         gambleButton?.onClick += gambleButtonPressed;
+        // Nothing is won when the HUD opens: the gamble button also looks off until a spin end offers a win.
+        DisableGambleButton();
         PressDown(menuButton, MenuPressed);
         PressDown(FBButton, FBPressed);
         Click(betUpButton, betUpPress);

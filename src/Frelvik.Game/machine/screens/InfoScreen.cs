@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Numerics;
 using System.Text;
 using Frelvik.Game.Presentation.Symbols;
 using Frelvik.Game.SpinEngine.Odds;
@@ -13,10 +14,17 @@ namespace Frelvik.Game.Machines.Screens;
 /// The listed pay-table screen of the machines whose pays the pictured five-reel line layout cannot
 /// hold (ways, three-reel, six-reel and match-any machines): one line per paying symbol,
 /// "NORMAL_1  3x 50  4x 100  5x 500" (multiples of the bet per line), in one label; a tap anywhere
-/// closes it and its object goes.
+/// closes it and its object goes. Given the machine's symbol sprites, a line whose symbol has a
+/// picture shows that picture before its pays in place of the symbol's kind name.
 /// </summary>
 public sealed class InfoScreen : Component, IInfoScreen
 {
+    /// <summary>A symbol's picture is this share of its line's height.</summary>
+    public const float PICTURE_HEIGHT_OF_LINE = 1.15f;
+
+    /// <summary>Local units between a symbol's picture and its pays.</summary>
+    public const float PICTURE_GAP = 14f;
+
     private bool subscribed;
 
     public TextLabel? payValuesLabel { get; set; }
@@ -37,18 +45,23 @@ public sealed class InfoScreen : Component, IInfoScreen
     public void setPayValues(IPayTable payTable)
     {
         ArgumentNullException.ThrowIfNull(payTable);
-        payValuesText = Describe(payTable);
+        var rows = Rows(payTable);
+        var pictures = rows.Select(r => PictureOf(r.Symbol)).ToList();
+        payValuesText = string.Join('\n', rows.Select((r, i) => pictures[i] is null ? r.Symbol + r.Pays : r.Pays.TrimStart()));
         if (payValuesLabel != null)
         {
             payValuesLabel.Text = payValuesText;
+            PlacePictures(payValuesLabel, pictures);
         }
     }
 
     /// <summary>The lines of <paramref name="payTable"/>: each symbol with a bet-multiplier row, its non-zero pays by match count.</summary>
-    public static string Describe(IPayTable payTable)
+    public static string Describe(IPayTable payTable) => string.Join('\n', Rows(payTable).Select(r => r.Symbol + r.Pays));
+
+    private static List<(OddsData.SYMBOLS Symbol, string Pays)> Rows(IPayTable payTable)
     {
         ArgumentNullException.ThrowIfNull(payTable);
-        var text = new StringBuilder();
+        var rows = new List<(OddsData.SYMBOLS, string)>();
         foreach (var symbol in Enum.GetValues<OddsData.SYMBOLS>())
         {
             var row = payTable.getPaytableValues(symbol).FirstOrDefault(v => v.type == PayTableValue.PayTableValueType.BET_MULTIPLIER);
@@ -58,19 +71,42 @@ public sealed class InfoScreen : Component, IInfoScreen
                 continue;
             }
 
-            if (text.Length > 0)
-            {
-                text.Append('\n');
-            }
-
-            text.Append(symbol.ToString());
+            var text = new StringBuilder();
             foreach (var (matches, value) in pays)
             {
                 text.Append(CultureInfo.InvariantCulture, $"  {matches}x {value}");
             }
+
+            rows.Add((symbol, text.ToString()));
         }
 
-        return text.ToString();
+        return rows;
+    }
+
+    // The machine's sprite of the symbol, when its sprites are known and hold one.
+    private string? PictureOf(OddsData.SYMBOLS symbol) =>
+        symbolSprites is { } sprites && PayTableSprites.NameOf(symbol) is { } name && sprites.Contains(name) ? sprites.SpriteName(name) : null;
+
+    // A picture as tall as its line just left of the line's text, above the label.
+    private static void PlacePictures(TextLabel label, List<string?> pictures)
+    {
+        var lines = label.Layout.Lines;
+        for (var i = 0; i < pictures.Count && i < lines.Count; i++)
+        {
+            if (pictures[i] is not { } sprite)
+            {
+                continue;
+            }
+
+            var line = lines[i];
+            var size = line.Height * PICTURE_HEIGHT_OF_LINE;
+            var picture = new SceneObject("Picture" + (i + 1).ToString(CultureInfo.InvariantCulture), label.Object)
+            {
+                LocalPosition = new Vector3(line.Left - PICTURE_GAP - (size / 2f), -(line.Top + (line.Height / 2f)), 0f),
+                SortingOrder = label.Object.SortingOrder + 1,
+            };
+            picture.Add(new SpriteView { Sprite = sprite, Size = new Vector2(size, size) });
+        }
     }
 
     public void Close()

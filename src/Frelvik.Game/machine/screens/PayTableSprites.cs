@@ -6,8 +6,8 @@ using Frelvik.Game.SpinEngine.Settings;
 namespace Frelvik.Game.Machines.Screens;
 
 /// <summary>
-/// The names a pay-table screen shows the machine's symbols by: "item1" … "item8" for the ordinary
-/// symbols NORMAL_1 … NORMAL_8, "wild", "scatter", "bonus", "jackpot" for the specials and
+/// The names a pay-table screen shows the machine's symbols by: "item1" … "item13" for the ordinary
+/// symbols NORMAL_1 … NORMAL_13, "wild", "scatter", "bonus", "jackpot" for the specials and
 /// "wild_01", "wild_02" … for the pieces of a tall wild, each mapped to the machine's own sprite.
 /// </summary>
 public static class PayTableSprites
@@ -37,9 +37,11 @@ public static class PayTableSprites
         return new SymbolSpriteCollection(collection?.Group ?? settings.machineTag ?? string.Empty, names);
     }
 
-    private static string? NameOf(OddsData.SYMBOLS symbol) => symbol switch
+    /// <summary>The pay-table name of <paramref name="symbol"/> ("item3", "wild" …); null for a kind a pay table does not picture.</summary>
+    public static string? NameOf(OddsData.SYMBOLS symbol) => symbol switch
     {
         >= OddsData.SYMBOLS.NORMAL_1 and <= OddsData.SYMBOLS.NORMAL_8 => "item" + ((int)symbol + 1).ToString(CultureInfo.InvariantCulture),
+        >= OddsData.SYMBOLS.NORMAL_9 and <= OddsData.SYMBOLS.NORMAL_13 and not OddsData.SYMBOLS.MYSTERY_BOX => "item" + symbol.ToString()["NORMAL_".Length..],
         OddsData.SYMBOLS.WILD => "wild",
         OddsData.SYMBOLS.SCATTER => "scatter",
         OddsData.SYMBOLS.BONUS => "bonus",

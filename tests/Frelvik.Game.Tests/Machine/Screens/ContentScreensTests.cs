@@ -83,6 +83,40 @@ public sealed class ContentScreensTests : IDisposable
         Assert.False(screen.Object.IsAlive);
     }
 
+    [Fact]
+    public void The_listed_pay_table_shows_each_symbol_by_the_machines_picture_in_place_of_its_kind_name()
+    {
+        // The machine has pictures of its first and tenth symbols and of its wild, none of its second.
+        var sprites = new SymbolSpriteCollection("jaguarways", new Dictionary<string, string>
+        {
+            ["item1"] = "jaguarways_leaf", ["item2"] = "jaguarways_feather", ["item10"] = "jaguarways_ten", ["wild"] = "jaguarways_temple",
+        });
+        foreach (var sprite in new[] { "jaguarways_leaf", "jaguarways_ten", "jaguarways_temple" })
+        {
+            host.Engine.Atlas.Register(sprite, "jaguarways", 4, 4, new byte[4 * 4 * 4]);
+        }
+
+        var screen = Open<InfoScreen>("InfoScreen", "fv_jaguarways");
+        var pays = new PayTableValue[] { new(PayTableValue.PayTableValueType.BET_MULTIPLIER, [0, 0, 5, 10, 20]) };
+        screen.setSymbolSprites(sprites);
+        screen.setPayValues(new FixedPayTable(new()
+        {
+            [OddsData.SYMBOLS.NORMAL_1] = pays, [OddsData.SYMBOLS.NORMAL_2] = pays, [OddsData.SYMBOLS.NORMAL_10] = pays, [OddsData.SYMBOLS.WILD] = pays,
+        }));
+
+        var label = screen.payValuesLabel!;
+        Assert.Equal("3x 5  4x 10  5x 20\nNORMAL_2  3x 5  4x 10  5x 20\n3x 5  4x 10  5x 20\n3x 5  4x 10  5x 20", label.Text);
+        var pictures = label.Object.Children.Where(c => c.Name.StartsWith("Picture", StringComparison.Ordinal)).ToList();
+        Assert.Equal(["jaguarways_leaf", "jaguarways_temple", "jaguarways_ten"], pictures.Select(p => p.Get<SpriteView>()!.Sprite));
+        var lines = label.Layout.Lines;
+        foreach (var (picture, line) in pictures.Zip(new[] { lines[0], lines[2], lines[3] }))
+        {
+            var size = picture.Get<SpriteView>()!.Size.X;
+            Assert.True(picture.LocalPosition.X + (size / 2f) < line.Left, $"{picture.Name} stands left of its line");
+            Assert.InRange(-picture.LocalPosition.Y, line.Top, line.Top + line.Height);
+        }
+    }
+
     [Theory]
     [InlineData(new int[] { 0, 5, 30, 80, 800 }, PayTableTemplates.FOUR_LINES, "800\n80\n30\n5", false)]
     [InlineData(new int[] { 0, 0, 20, 60, 400 }, PayTableTemplates.THREE_LINES, "400\n60\n20", false)]

@@ -2,7 +2,9 @@ using Frelvik.Game.Presentation.Director;
 using Frelvik.Game.SpinEngine.Wins;
 using Frelvik.Game.Tests.Features.Framework;
 using Frelvik.Game.UI.Screens;
+using Frelvik.Game.UI.Widgets;
 using Frelvik.Platform.Core;
+using Frelvik.Platform.Rendering;
 
 namespace Frelvik.Game.Tests.Machines.Wins;
 
@@ -61,6 +63,19 @@ public sealed class GambleAndPauseSpotTests
         rig.Machine.spinEnded(rig.View);
 
         Assert.Equal(enabled, rig.Hud.gambleButton!.UIButton!.Enabled);
+    }
+
+    [Fact]
+    public void A_machine_opens_with_its_gamble_button_off_and_greyed_while_nothing_has_been_won()
+    {
+        using var rig = new MachineRig();
+        var button = rig.Hud.gambleButton!.UIButton!;
+        var grey = button.Object.Get<ButtonColorTween>()!.m_disabledColor;
+
+        Assert.False(button.Enabled);
+        var sprites = button.Object.GetAllInChildren<SpriteView>();
+        Assert.NotEmpty(sprites);
+        Assert.All(sprites, s => Assert.Equal(grey, s.Tint));
     }
 
     [Fact]
