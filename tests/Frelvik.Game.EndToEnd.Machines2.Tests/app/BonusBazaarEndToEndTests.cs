@@ -299,10 +299,13 @@ public sealed class BonusBazaarEndToEndTests
         };
         if (played is Frelvik.Game.Bonuses.BamboBall.BamboBallBonus rolled)
         {
-            // Three balls, each rolled with the arrow about mid-gauge: the win is their holes' sum.
+            // Three balls, each rolled with the arrow about mid-gauge: the win is their holes' sum. The
+            // frame the driver presses on follows when the loopback server's replies arrived, so the
+            // arrow's power varies within the band, and a ball that comes to rest between two holes
+            // (-1) scores nothing.
             Assert.Equal(3, rolled.Results.Count);
-            Assert.All(rolled.Results, hole => Assert.InRange(hole, 0, 5));
-            Assert.Equal(rolled.Results.Sum(hole => (long)Frelvik.Game.Bonuses.BamboBall.BamboBallBonus.m_Scores[hole]), handBack);
+            Assert.All(rolled.Results, hole => Assert.InRange(hole, -1, 5));
+            Assert.Equal(rolled.Results.Sum(hole => hole < 0 ? 0L : Frelvik.Game.Bonuses.BamboBall.BamboBallBonus.m_Scores[hole]), handBack);
         }
 
         Assert.Single(game.Rig.Reports("BONUS"));
