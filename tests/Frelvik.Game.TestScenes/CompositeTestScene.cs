@@ -38,7 +38,6 @@ public sealed class CompositeTestScene : Frelvik.Platform.Hosting.TestScene
         var resources = ReelsTestScene.Install(root.Engine, "composite-scene");
         var settings = BuiltInMachines.Load(Machine, Engine.Log, resources).Settings;
         MachineSymbolArt.Build(settings);
-        settings.MACHINE_SETTINGS_LIST.ForEach(sub => MachineSymbolArt.Build(sub));
         Lights(root, settings);
         var cabinet = ReelTemplates.CabinetSize(settings);
         var stand = new SceneObject("Stand", root) { LocalPosition = new Vector3(0f, 40f, 0f), LocalScale = new Vector3(MathF.Min(1f, MathF.Min(1860f / cabinet.X, 880f / cabinet.Y))) };

@@ -32,7 +32,6 @@ public sealed class GoldenTreasureTestScene : Frelvik.Platform.Hosting.TestScene
         SceneSetup.CameraAndBackdrop(root);
         var settings = BuiltInMachines.Load(Machine!, Engine.Log, resources).Settings;
         MachineSymbolArt.Build(settings);
-        settings.MACHINE_SETTINGS_LIST.ForEach(sub => MachineSymbolArt.Build(sub));
         ReelTemplates.Register(root.Engine, settings);
         var machine = new SceneObject("Machine", root);
         var cabinet = ReelTemplates.CabinetSize(settings);

@@ -183,7 +183,6 @@ public sealed partial class Machine
         PlaceReelsWhenMissing(settings, tag);
         // The symbols' sprites are baked for this visit and freed when the stage goes.
         MachineSymbolArt.Build(settings);
-        settings.MACHINE_SETTINGS_LIST.ForEach(sub => MachineSymbolArt.Build(sub));
         bakedSymbolArt = true;
         machineView = settings.MACHINE_TYPE == MachineType.COMPOSITE ? CompositeMachineView.Create(settings, Object) : MachineView.Create(settings, Object, 0);
         if (machineView is null)

@@ -195,7 +195,6 @@ public sealed partial class Machine
         if (bakedSymbolArt)
         {
             MachineSymbolArt.Release(machineTag);
-            machineSettings?.MACHINE_SETTINGS_LIST.ForEach(sub => MachineSymbolArt.Release(sub.machineTag ?? string.Empty));
         }
     }
 

@@ -15,7 +15,8 @@ namespace Frelvik.Game.Presentation.Art;
 /// sprites the list gives, in the atlas group of the machine's tag, each with a grayed-out twin
 /// (name + "_grayout"), and the kinds a winning streak turns wild with a wild twin (name + "_wild"), the kinds of a machine with mirrored spins with a looking-glass twin ("mirror_" + name); tall kinds also under their tall names at their tall size, and kinds with a
 /// sprite animation also as the frames of their shine. Call on the loop thread when the machine
-/// opens; <see cref="Release"/> frees the group when it closes.
+/// opens; <see cref="Release"/> frees the group when it closes. A composite machine's sub-machines
+/// share its group.
 /// </summary>
 public static partial class MachineSymbolArt
 {
@@ -29,13 +30,32 @@ public static partial class MachineSymbolArt
     /// <summary>Frames of a kind's shine, after its own sprite.</summary>
     public const int SHINE_FRAMES = 6;
 
-    /// <summary>Bakes every sprite of the machine's kinds into the group of its tag; the names asked for, in bake order.</summary>
+    /// <summary>
+    /// Bakes every sprite of the machine's kinds into the group of its tag, a composite's
+    /// sub-machines' kinds too; the names asked for, in bake order.
+    /// </summary>
     public static IReadOnlyList<string> Build(MachineSettings settings)
     {
         ArgumentNullException.ThrowIfNull(settings);
-        var engine = Engine.Current;
         var group = settings.machineTag ?? string.Empty;
         var baked = new List<string>();
+        BakeKinds(settings, group, baked);
+        if (settings.MACHINE_TYPE == MachineType.COMPOSITE)
+        {
+            // The sub-machines name their sprites as the composite does, and an atlas name lives in one
+            // group only: baked into groups of their own, each would take the names from the one before.
+            foreach (var sub in settings.MACHINE_SETTINGS_LIST)
+            {
+                BakeKinds(sub, group, baked);
+            }
+        }
+
+        return baked;
+    }
+
+    private static void BakeKinds(MachineSettings settings, string group, List<string> baked)
+    {
+        var engine = Engine.Current;
         var holder = new SceneObject("SymbolArtBakes " + group);
         holder.Add<BakeSources>();
         var wildLooks = WildLookSymbols(settings);
@@ -73,7 +93,6 @@ public static partial class MachineSymbolArt
         }
 
         BakeMultiplierFaces(engine, holder, group, settings, baked);
-        return baked;
     }
 
     /// <summary>Frees the machine's sprites (its atlas group); the number of sprites removed.</summary>

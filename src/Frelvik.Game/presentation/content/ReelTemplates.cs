@@ -18,7 +18,7 @@ namespace Frelvik.Game.Presentation.Content;
 /// with its sprite, looking names up in the machine's sprite group), "Reels" (the machine's reels
 /// with their window symbols and the frame around them; for a composite machine every sub-machine's
 /// reels side by side, each under an id marker with its number shown, the sub-machines' own templates
-/// registered under their tags), the stop effects
+/// registered under their tags, their symbols looking up in the composite's sprite group), the stop effects
 /// "{value}_stopped_particle", on a cascade machine its "smokePuff", and, for each kind with a sprite animation, its shine
 /// "{sprite}_symbol_spriteAnimationPrefab". The sprites themselves come from <see cref="MachineSymbolArt"/>.
 /// </summary>
@@ -42,19 +42,26 @@ public static partial class ReelTemplates
     {
         ArgumentNullException.ThrowIfNull(engine);
         ArgumentNullException.ThrowIfNull(settings);
+        Register(engine, settings, settings.machineTag ?? string.Empty);
+    }
+
+    // The templates of one machine whose symbols look their sprites up in the atlas group named
+    // (a composite's sub-machines in the composite's, where their sprites are baked).
+    private static void Register(Engine engine, MachineSettings settings, string spriteGroup)
+    {
         var tag = settings.machineTag ?? string.Empty;
         var (assetTag, suffix) = ResourceConversionTable.machineTagToAssetPrefixTable.TryGetValue(tag, out var variant) ? variant : (tag, string.Empty);
         void Put(string name, Func<SceneObject> build) => engine.Templates.Register(name + suffix, build, assetTag);
 
-        Put(SYMBOL_TEMPLATE, () => BuildSymbol(tag));
+        Put(SYMBOL_TEMPLATE, () => BuildSymbol(spriteGroup));
         if (settings.MACHINE_TYPE == MachineType.COMPOSITE && settings.MACHINE_SETTINGS_LIST.Count > 0)
         {
             Put(REELS_TEMPLATE, () => BuildCompositeReels(settings));
-            settings.MACHINE_SETTINGS_LIST.ForEach(sub => Register(engine, sub));
+            settings.MACHINE_SETTINGS_LIST.ForEach(sub => Register(engine, sub, spriteGroup));
         }
         else
         {
-            Put(REELS_TEMPLATE, () => BuildReels(settings));
+            Put(REELS_TEMPLATE, () => BuildReels(settings, null, spriteGroup));
         }
 
         if (settings.MACHINE_TYPE == MachineType.CASCADE)
@@ -77,7 +84,7 @@ public static partial class ReelTemplates
         }
     }
 
-    /// <summary>One cell: an object with a <see cref="Symbol"/> and a child sprite of one cell, which is its sprite and graphics node.</summary>
+    /// <summary>One cell: an object with a <see cref="Symbol"/> and a child sprite of one cell, which is its sprite and graphics node, looking its sprites up in the group <paramref name="machineTag"/>.</summary>
     public static SceneObject BuildSymbol(string machineTag)
     {
         var root = new SceneObject(SYMBOL_TEMPLATE);

@@ -32,7 +32,7 @@ public static partial class ReelTemplates
             var sub = subs[id];
             var holder = new SceneObject("Machine" + (id + 1), root) { LocalPosition = new Vector3(x + (widths[id] / 2f), 0f, 0f) };
             holder.Add<IDScript>().itemIdentifier = id;
-            var reels = BuildReels(sub, $"{title} {Numeral(id)}");
+            var reels = BuildReels(sub, $"{title} {Numeral(id)}", settings.machineTag ?? string.Empty);
             reels.Name = "Reels";
             reels.SetParent(holder, keepWorldPosition: false);
             IdBadge(holder, sub.presentation ?? settings.presentation ?? new MachinePresentation(), sub, id);

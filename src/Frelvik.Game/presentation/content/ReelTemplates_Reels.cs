@@ -26,10 +26,12 @@ public static partial class ReelTemplates
     public static SceneObject BuildReels(MachineSettings settings) => BuildReels(settings, null);
 
     /// <summary>The machine's reels as <see cref="BuildReels(MachineSettings)"/>, the title plate showing <paramref name="title"/> when given.</summary>
-    public static SceneObject BuildReels(MachineSettings settings, string? title)
+    public static SceneObject BuildReels(MachineSettings settings, string? title) => BuildReels(settings, title, settings?.machineTag ?? string.Empty);
+
+    // The reels with symbols looking their sprites up in the atlas group named.
+    private static SceneObject BuildReels(MachineSettings settings, string? title, string spriteGroup)
     {
         ArgumentNullException.ThrowIfNull(settings);
-        var tag = settings.machineTag ?? string.Empty;
         var table = settings.MACHINE_TABLE_DIMENSIONS;
         var root = new SceneObject(REELS_TEMPLATE);
         var look = settings.presentation ?? new MachinePresentation();
@@ -44,7 +46,7 @@ public static partial class ReelTemplates
             var length = ReelLength(table, column);
             for (var row = 0; row < length; row++)
             {
-                var cell = BuildSymbol(tag);
+                var cell = BuildSymbol(spriteGroup);
                 cell.Name = "Symbol" + (row + 1);
                 cell.Tag = RESULT_SYMBOL_TAG;
                 cell.LocalPosition = new Vector3(0f, RowY(row, length), 0f);

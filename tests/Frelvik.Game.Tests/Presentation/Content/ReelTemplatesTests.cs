@@ -81,7 +81,8 @@ public sealed class ReelTemplatesTests
         var spans = markers.Select(m => m.Object.GetAllInChildren<Reel>().Select(r => r.Object.Position.X).ToList()).Select(xs => (Min: xs.Min(), Max: xs.Max())).ToList();
         Assert.All(spans.Zip(spans.Skip(1)), pair => Assert.True(pair.First.Max + MachineSymbolArt.CELL_SIZE < pair.Second.Min));
         Assert.Equal(0f, (spans[0].Min + spans[2].Max) / 2f, 3);
-        Assert.All(markers, m => Assert.All(m.Object.GetAllInChildren<Symbol>(), s => Assert.Equal("fv_triplecomposite_" + new[] { "top", "middle", "bottom" }[m.itemIdentifier], s.m_tk2dSpriteCollection!.Group)));
+        // The sub-machines' sprites are baked into the composite's group, where their symbols look them up.
+        Assert.All(reels.GetAllInChildren<Symbol>(), s => Assert.Equal("fv_triplecomposite", s.m_tk2dSpriteCollection!.Group));
     }
 
     [Fact]
@@ -140,27 +141,36 @@ public sealed class ReelTemplatesTests
         Assert.False(host.Engine.Templates.Contains("goldenlines_crown" + ReelTemplates.SPRITE_ANIMATION_SUFFIX, "fv_goldenlines"));
     }
 
-    [Fact]
-    public void Instantiated_window_symbols_draw_the_machine_s_baked_sprites()
+    // A composite's window symbols are those of all its sub-machines, whose sprites it bakes.
+    [Theory]
+    [InlineData("fv_cherryclassic")]
+    [InlineData("fv_triplecomposite")]
+    public void Instantiated_window_symbols_draw_the_machine_s_baked_sprites(string tag)
     {
         using var host = Host();
         using var log = new LogCapture();
-        var settings = BuiltInMachines.Load("fv_cherryclassic", log.Log).Settings;
+        var settings = BuiltInMachines.Load(tag, log.Log).Settings;
         MachineSymbolArt.Build(settings);
-        var reels = host.Engine.Instantiate(ResourceManager.sharedManager.LoadPrefab(ReelTemplates.REELS_TEMPLATE, "fv_cherryclassic")!);
+        var reels = host.Engine.Instantiate(ResourceManager.sharedManager.LoadPrefab(ReelTemplates.REELS_TEMPLATE, tag)!);
         var names = settings.data.symbolSpritesDefinitions.symbolsList.Select(e => e.spriteNames[0]).ToList();
         var symbols = reels.GetAllInChildren<Symbol>();
 
         for (var i = 0; i < symbols.Count; i++)
         {
-            symbols[i].sprite!.Sprite = names[i % names.Count];
+            Assert.True(symbols[i].ShowSprite(names[i % names.Count]));
         }
 
         host.RunFrames(3);
 
         Assert.All(symbols, s => Assert.True(s.m_tk2dSpriteCollection!.Contains(s.sprite!.Sprite), s.sprite.Sprite));
         Assert.All(symbols, s => Assert.Contains(host.Renderer.LastFrame, r => r.ObjectName == s.sprite!.Object.Name && r.Sprite == s.sprite.Sprite));
-        MachineSymbolArt.Release("fv_cherryclassic");
+        Assert.All(symbols, s =>
+        {
+            s.GrayOutSprite();
+            Assert.EndsWith(MachineSymbolArt.GRAYOUT_SUFFIX, s.sprite!.Sprite, StringComparison.Ordinal);
+        });
+        MachineSymbolArt.Release(tag);
+        Assert.All(names, n => Assert.False(host.Engine.Atlas.Contains(n), n));
     }
 
     private static HeadlessHost Host()
