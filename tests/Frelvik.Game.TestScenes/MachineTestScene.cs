@@ -77,6 +77,7 @@ public sealed partial class MachineTestScene : Frelvik.Platform.Hosting.TestScen
         var bonusOnly = IntArgument("bonusonly", 0, 1) == 1;
         var respinRun = IntArgument("respinrun", 0, 1) == 1;
         var gridScript = scripted.ScriptNextMachine(bonusOnly ? [] : respinRun ? RespinRunGrids(settings) : [.. grids]);
+        RegisterBundleSounds();
         var stage = new SceneObject(Machine, root);
         stage.Add(new MachineSettings { machineTag = Machine });
         machine = new Machine { machineGUIPrefab = Engine.Templates.Get(Machines.Art.MachineHudTemplates.HUD) };

@@ -1,6 +1,9 @@
+using Frelvik.Game.Content;
 using Frelvik.Game.Kernel.Logging;
 using Frelvik.Game.Kernel.Registry;
 using Frelvik.Game.TestScenes;
+using Frelvik.Platform.Audio;
+using Frelvik.Platform.Hosting;
 
 namespace Frelvik.Game.Tests.UI;
 
@@ -75,6 +78,44 @@ public sealed class GameTestSceneTests
 
         Assert.True(scene.TryConfigure(tag, new Dictionary<string, string>(), out var error), error);
         scene.RunHeadless();
+    }
+
+    // The machine's stage bundle names its spin and win sounds as built-in clips; the scene gives the machine
+    // those sounds as the game's loaded bundle does, so its spins and wins are heard and no clip is missed.
+    [Theory]
+    [InlineData("fv_goldenlines", "")]
+    [InlineData("fv_triplecomposite", "1")]
+    public void The_machine_scene_gives_the_machine_the_sounds_its_bundle_names(string tag, string payTableOnly)
+    {
+        using var services = GameServices.Scope();
+        var scene = GameTestSceneCatalog.Create("machine")!;
+        var arguments = payTableOnly.Length > 0 ? new Dictionary<string, string> { ["paytable"] = payTableOnly } : [];
+        Assert.True(scene.TryConfigure(tag, arguments, out var error), error);
+        using var host = new HeadlessHost(seed: 1);
+        var missed = new List<string>();
+        host.Engine.Log.LineLogged += line =>
+        {
+            if (line.Text.Contains("could not find audio clip", StringComparison.Ordinal))
+            {
+                missed.Add(line.Text);
+            }
+        };
+
+        scene.Load(host.Engine);
+        var runner = new TestSceneRunner(scene);
+        while (runner.Advance())
+        {
+            host.RunFrames(1);
+        }
+
+        Assert.Null(runner.Failure);
+        Assert.Empty(missed);
+        var library = AudioService.Of(host.Engine).Clips;
+        foreach (var (name, builtIn) in new[] { ("spin_sound", "button_tap"), ("win_sound_3", "win_big"), ("collect_sound", "coin") })
+        {
+            var clip = ResourceManager.sharedManager.LoadSound(name, tag, false);
+            Assert.True(clip is not null && library.TryGet(builtIn, out var expected) && clip.Samples.SequenceEqual(expected.Samples), $"{tag}: {name} sounds as {builtIn}");
+        }
     }
 
     [Theory]
