@@ -4,6 +4,7 @@ using Frelvik.Game.SpinEngine.Settings;
 
 namespace Frelvik.Game.Tests.SpinEngine;
 
+[Collection(GameStatics.Name)]
 public class FeatureConfigurationXmlTests
 {
     [Fact]

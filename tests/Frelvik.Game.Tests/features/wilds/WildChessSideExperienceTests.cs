@@ -10,6 +10,7 @@ namespace Frelvik.Game.Tests.Features.Wilds;
 /// Knights (N8) on the calculator rig's 5 × 3 grid; N5–N7 never pay, so only the knights' own wilds
 /// and the scatters decide the trial. The path draw comes from a scripted source.
 /// </summary>
+[Collection(GameStatics.Name)]
 public sealed class WildChessSideExperienceTests
 {
     private const string Knight = "NORMAL_8";

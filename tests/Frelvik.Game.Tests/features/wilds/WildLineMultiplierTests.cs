@@ -13,6 +13,7 @@ namespace Frelvik.Game.Tests.Features.Wilds;
 /// Multiplier wilds on the calculator rig, evaluated on one line: N2 W W N2 across the line pays 100
 /// per coin of line bet, the two wilds renamed to the multiplier wilds under test.
 /// </summary>
+[Collection(GameStatics.Name)]
 public sealed class WildLineMultiplierTests
 {
     private static WildMultiplier Fixed(string name, int multiplier) => new() { itemIdentifier = name, multiplier = multiplier };
