@@ -20,6 +20,8 @@ public sealed partial class PlayerCardScreen : Component
     public const string NO_NAME = "PLAYER";
     public const string NOT_HERE_TEXT = "COMING SOON";
 
+    private static readonly Color UnselectedTab = new(0.6f, 0.6f, 0.7f, 1f);
+
     /// <summary>The HUD effects the card's rewards fly with.</summary>
     public IGUIExtension? m_guiExtension { get; set; }
 
@@ -51,6 +53,9 @@ public sealed partial class PlayerCardScreen : Component
     public SpriteView? loyaltyTierIcon { get; set; }
 
     public TextLabel? loyaltyTierName { get; set; }
+
+    /// <summary>The well the tier's name sits in, shown with the name.</summary>
+    public SceneObject? loyaltyTierNameHolder { get; set; }
 
     public SceneObject? profile_obj { get; set; }
 
@@ -92,6 +97,18 @@ public sealed partial class PlayerCardScreen : Component
         profile_obj?.SetActive(tab == PlayerCardTab.PROFILE);
         statistics_obj?.SetActive(tab == PlayerCardTab.STATISTICS);
         Loyalty_obj?.SetActive(tab is PlayerCardTab.LOYALTY_PROFILE or PlayerCardTab.LOYALTY_BENEFITS);
+        ShowSelected(Profile_button, tab == PlayerCardTab.PROFILE);
+        ShowSelected(Statistics_button, tab == PlayerCardTab.STATISTICS);
+        ShowSelected(Loyalty_button, tab is PlayerCardTab.LOYALTY_PROFILE or PlayerCardTab.LOYALTY_BENEFITS);
+    }
+
+    // The selected tab's button shows at full light, the others dimmed.
+    private static void ShowSelected(UiButton? button, bool selected)
+    {
+        foreach (var piece in button?.Object.GetAllInChildren<Renderable>() ?? [])
+        {
+            piece.Tint = selected ? Color.White : UnselectedTab;
+        }
     }
 
     /// <summary>The picture was changed on the card.</summary>
@@ -160,6 +177,7 @@ public sealed partial class PlayerCardScreen : Component
             && (isMe ? loyalty.GetCurrentTier() != null : tierIndex >= 0 && tierIndex < loyalty.GetAllTiersData().Count);
         loyaltyTierIcon?.Object.SetActive(show);
         loyaltyTierName?.Object.SetActive(show && isMe);
+        loyaltyTierNameHolder?.SetActive(show && isMe);
         if (!show || loyalty == null)
         {
             return;

@@ -31,8 +31,9 @@ public sealed partial class PlayerCardScreen
         var badge = new SceneObject("LoyaltyTierIcon", profile) { LocalPosition = new Vector3(-200f, -86f, 0f), SortingOrder = Order + 16 };
         var icon = badge.Add(new SpriteView { Collection = tierBadges, Sprite = "tier_0", Size = new Vector2(110f, 110f) });
         badge.SetActive(tierBadges != null);
-        SocialArt.Well(profile, "TierWell", new Vector2(260f, 54f), new Vector3(-290f, -190f, 0f), Order + 11);
-        var tierName = SocialArt.Text(profile, "LoyaltyTierName", string.Empty, 30f, SocialArt.Gold, new Vector3(-290f, -190f, 0f), new Vector2(230f, 44f), Order + 13);
+        var tierWell = SocialArt.Well(profile, "TierWell", new Vector2(260f, 54f), new Vector3(-290f, -190f, 0f), Order + 11);
+        var tierName = SocialArt.Text(tierWell, "LoyaltyTierName", string.Empty, 30f, SocialArt.Gold, Vector3.Zero, new Vector2(230f, 44f), Order + 13);
+        tierWell.SetActive(false);
         SocialArt.Well(profile, "NameWell", new Vector2(520f, 84f), new Vector3(180f, 130f, 0f), Order + 11);
         var name = SocialArt.Text(profile, "name_text", NO_NAME, 46f, Color.White, new Vector3(180f, 130f, 0f), new Vector2(480f, 66f), Order + 13);
         SocialArt.Well(profile, "LevelWell", new Vector2(520f, 70f), new Vector3(180f, 30f, 0f), Order + 11);
@@ -52,6 +53,7 @@ public sealed partial class PlayerCardScreen
             avatar_initial = initial,
             loyaltyTierIcon = icon,
             loyaltyTierName = tierName,
+            loyaltyTierNameHolder = tierWell,
             profile_obj = profile,
             statistics_obj = statistics,
             Loyalty_obj = loyalty,

@@ -135,7 +135,12 @@ public sealed class FVLobbySocialScreensTests
             var button = rig.Gui.Gui.m_SocialHubButton!;
             Assert.Same(button, tutorial.socialButton);
             Assert.True(button.Object.ActiveInHierarchy);
-            Assert.NotNull(tutorial.darkFocusInstance);
+
+            // The light falls on the round button: the hole is centred on it and wider than it.
+            var focus = tutorial.darkFocusInstance!;
+            var hole = focus.Object.Get<Frelvik.Game.CasinoBuilder.CasinoFrelvikDarkenMesh>()!.mesh!.Vertices;
+            Assert.Equal((button.Object.Position.X, button.Object.Position.Y), (focus.Object.Position.X, focus.Object.Position.Y));
+            Assert.InRange(hole[1].X, 38f, 200f);
             Assert.True(tutorial.removeScreenCollider!.Object.ActiveInHierarchy);
             Assert.Null(OpenHub(rig));
 
