@@ -40,7 +40,8 @@ public sealed class FVLobbySocialScreensTests
         // The badge is asked for again when the hub closes, and the queue moves on.
         SocialPlayerManager.notificationsAnswer = (3, true);
         var asked = rig.Calls.Count(c => c == "SocialPlayerManager.GetNotificationsInfo");
-        hub.closeButton!.SimulateClick();
+        var close = hub.closeButton!.Object.Position;
+        rig.Gui.Host.TapWorld(new System.Numerics.Vector2(close.X, close.Y));
         rig.RunFor(1.0);
 
         Assert.Null(OpenHub(rig));
