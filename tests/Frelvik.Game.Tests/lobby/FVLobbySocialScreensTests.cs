@@ -99,6 +99,26 @@ public sealed class FVLobbySocialScreensTests
     }
 
     [Fact]
+    public void A_facebook_connect_from_the_hub_pays_its_reward_once_and_shows_the_new_picture_on_the_lobby()
+    {
+        using var social = new SocialState();
+        using var rig = Rig(social);
+        var balance = rig.Player.getBalance();
+        rig.Extension.OpenSocialHub();
+        rig.RunFor(1.0);
+        var hub = OpenHub(rig)!;
+        var pictures = rig.Calls.Count(c => c == "SocialPlayerManager.SetAvatarSprite(Me)");
+
+        hub.RaiseConnectedToFacebookReward(5_000);
+        hub.RaiseConnectedToFacebookReward(5_000);
+        hub.RaiseConnectedToFacebook();
+
+        Assert.Equal(balance + 5_000, rig.Player.getBalance());
+        Assert.True(rig.Player.didConnectToFB());
+        Assert.Equal(pictures + 1, rig.Calls.Count(c => c == "SocialPlayerManager.SetAvatarSprite(Me)"));
+    }
+
+    [Fact]
     public void With_no_gifts_waiting_collect_all_is_off_and_credits_nothing()
     {
         using var social = new SocialState();
