@@ -16,8 +16,8 @@ namespace Frelvik.Game.Lobbies.Gui;
 /// <summary>
 /// The bars' built-in pieces: the premium balance, the deal and store pair, the store's collect
 /// indication and gift marker, the coin-shoot marker in the coin balance, the bottom bar with the
-/// inbox and social hub buttons and the buttons of features still to come (inactive), and the reward effects' extension with its coin
-/// particles, force field and wands.
+/// inbox and social hub buttons and the buttons of features still to come (inactive), and the
+/// reward effects' extension with its coin particles, force field and wands.
 /// </summary>
 public sealed partial class FVLobbyGUI
 {
@@ -222,7 +222,7 @@ public sealed partial class FVLobbyGUI
     // Two friends side by side on the social hub button: heads over shoulders, the nearer one in front.
     private static void FriendsMark(SceneObject button)
     {
-        var mark = new SceneObject("Mark", button);
+        var mark = new SceneObject("FriendsMark", button);
         foreach (var (x, y, scale, order) in new[] { (-9f, 3f, 0.85f, 107), (8f, -1f, 1f, 108) })
         {
             var friend = new SceneObject(order == 107 ? "Back" : "Front", mark) { LocalPosition = new Vector3(x, y, 0f), LocalScale = new Vector3(scale, scale, 1f) };
