@@ -6,9 +6,11 @@ using Frelvik.Game.UI.Screens;
 
 namespace Frelvik.Game.Lobbies;
 
-// stub: the social hub and the player card screens are not in this build's content; queued, they
-// are logged and count as closed, and their own wiring comes with the social hub
-/// <summary>The social entries of the lobby: the social hub, the player's own card and the social badge.</summary>
+/// <summary>
+/// The social entries of the lobby: the social hub, the player's own card and the social badge.
+/// Both screens go through the lobby's queue; one whose template is missing is logged and counts
+/// as closed, so the queue moves on.
+/// </summary>
 public sealed partial class FVLobby
 {
     public const string SOCIAL_NOTIFICATIONS_LOG = "Updating Social Hub notifications count: {0}, daily club gift indication: {1}";
@@ -20,22 +22,22 @@ public sealed partial class FVLobby
         OpenSocialHub();
     }
 
-    /// <summary>Queues the social hub on the lobby's screens queue; when it closes the badge is asked for again.</summary>
+    /// <summary>
+    /// Queues the social hub on the lobby's screens queue. When it opens it goes under the GUI and
+    /// gets the GUI's effects and handlers (collected gifts, the Facebook picture and reward); when
+    /// it closes the badge is asked for again.
+    /// </summary>
     public void OpenSocialHub() =>
-        m_BaseLobby?.addPauseLauncher(SOCIAL_HUB_TEMPLATE, screen =>
-        {
-            PutUnderGui(screen);
-            screen.onClose += _ => FetchSocialHubNotificationsInfo();
-        }, SOCIAL_BUNDLE);
+        m_BaseLobby?.addPauseLauncher(SOCIAL_HUB_TEMPLATE, SetUpSocialHub, SOCIAL_BUNDLE);
 
-    /// <summary>Queues the player's own card, then reports it opened from the lobby.</summary>
+    /// <summary>
+    /// Queues the player's own card, then reports it opened from the lobby. When it opens it goes
+    /// under the GUI on the profile of the player's own social profile, with <paramref name="guiExtension"/>
+    /// and the bar's card button told of picture changes and the Facebook reward.
+    /// </summary>
     public void OpenPlayerCardScreenViaPauseLauncher(IGUIExtension? guiExtension)
     {
-        m_BaseLobby?.addPauseLauncher(PLAYER_CARD_TEMPLATE, screen =>
-        {
-            PutUnderGui(screen);
-            SocialPlayerManager.UpdatePlayerCardOpenedFromExternalSource();
-        }, SOCIAL_BUNDLE);
+        m_BaseLobby?.addPauseLauncher(PLAYER_CARD_TEMPLATE, screen => SetUpPlayerCard(screen, guiExtension), SOCIAL_BUNDLE);
         FVSocialReporter.rep_OPEN_PROFILE_CARD("lobby", "my_profile");
     }
 
@@ -51,6 +53,48 @@ public sealed partial class FVLobby
                 m_GUI?.UpdateSocialHubNotificationsBadge(count, hasDailyClubGift);
             }
         });
+    }
+
+    private void SetUpSocialHub(Screen screen)
+    {
+        PutUnderGui(screen);
+        if (screen.Object.GetInChildren<FVSocialHub>() is not { } hub)
+        {
+            LogManager.sharedManager.LogError("FVLobby: the " + SOCIAL_HUB_TEMPLATE + " screen carries no social hub; it shows nothing");
+            screen.onClose += _ => FetchSocialHubNotificationsInfo();
+            return;
+        }
+
+        hub.SetLobbyGUIExtension(m_GUIExtension);
+        if (m_GUI is { } gui)
+        {
+            hub.OnCollectAllClicked += gui.OnAllSocialGiftsCollected;
+            hub.OnSocialPlayerConnectedToFacebook += gui.UpdateSocialAvatarPic;
+            hub.OnSocialPlayerConnectedToFacebookReward += gui.OnSocialFacebookConnectReward;
+        }
+
+        hub.OnClose += FetchSocialHubNotificationsInfo;
+    }
+
+    private void SetUpPlayerCard(Screen screen, IGUIExtension? guiExtension)
+    {
+        PutUnderGui(screen);
+        if (screen.Object.GetInChildren<PlayerCardScreen>() is not { } card)
+        {
+            LogManager.sharedManager.LogError("FVLobby: the " + PLAYER_CARD_TEMPLATE + " screen carries no player card; it shows nobody");
+            SocialPlayerManager.UpdatePlayerCardOpenedFromExternalSource();
+            return;
+        }
+
+        card.Construct(SocialPlayerManager.Me, PlayerCardTab.PROFILE);
+        card.m_guiExtension = guiExtension;
+        if (m_GUI?.m_SocialPlayerCardComponent is { } button)
+        {
+            card.onUpdatePic += button.OnPicUpdate;
+            card.connectToFBReward += button.OnConnectToFBReward;
+        }
+
+        SocialPlayerManager.UpdatePlayerCardOpenedFromExternalSource(card);
     }
 
     private void PutUnderGui(Screen screen)

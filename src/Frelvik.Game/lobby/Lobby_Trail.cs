@@ -57,21 +57,34 @@ public partial class Lobby
             return;
         }
 
-        addPauseLauncherWithPrefab(template, setupTrailPlayerCard);
+        addPauseLauncherWithPrefab(template, screen => setupTrailPlayerCard(screen, extension));
         FVSocialReporter.rep_OPEN_PROFILE_CARD("trail", "my_profile");
     }
 
-    // least form: the card's own screen (profile tab, picture and Facebook reward events) comes with
-    // the social hub; the card sits under the lobby screen where it was made and is not handed the
-    // shoot effects yet
-    private void setupTrailPlayerCard(Screen screen)
+    // The card sits under the lobby screen where it was made, on the profile of the player's own
+    // social profile, with the trail's effects and the product bar's card button told of its changes.
+    private void setupTrailPlayerCard(Screen screen, IGUIExtension? extension)
     {
         if (lobbyGUI != null)
         {
             screen.Object.SetParent(lobbyGUI.Object, true);
         }
 
-        SocialPlayerManager.UpdatePlayerCardOpenedFromExternalSource();
+        if (screen.Object.GetInChildren<PlayerCardScreen>() is not { } card)
+        {
+            SocialPlayerManager.UpdatePlayerCardOpenedFromExternalSource();
+            return;
+        }
+
+        card.Construct(SocialPlayerManager.Me, PlayerCardTab.PROFILE);
+        card.m_guiExtension = extension;
+        if ((lobbyGUI as Gui.FVLobbyGUI)?.m_SocialPlayerCardComponent is { } button)
+        {
+            card.onUpdatePic += button.OnPicUpdate;
+            card.connectToFBReward += button.OnConnectToFBReward;
+        }
+
+        SocialPlayerManager.UpdatePlayerCardOpenedFromExternalSource(card);
     }
 
     private void onTrailStageOpen(string stageName, Player opener, object sender) => m_stageOpener?.startOpenStageRequest(stageName, opener, sender);

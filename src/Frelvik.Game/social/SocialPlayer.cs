@@ -12,6 +12,12 @@ public sealed class SocialPlayer : IMachineRoomPlayer
     /// <summary>The name on the player's card; null when the social service has none.</summary>
     public string? Name { get; set; }
 
+    /// <summary>The level on the player's card; 0 when the social service has none (the player's own card reads the player's record).</summary>
+    public int Level { get; set; }
+
+    /// <summary>The player's loyalty tier number, from 1; 0 when unknown (the player's own card reads the loyalty program).</summary>
+    public int LoyaltyTier { get; set; }
+
     /// <summary>Who the player is to the player of this device.</summary>
     public SocialPlayerType SocialPlayerType { get; set; } = SocialPlayerType.OTHER;
 

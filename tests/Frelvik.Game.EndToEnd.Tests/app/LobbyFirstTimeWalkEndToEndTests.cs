@@ -1,8 +1,11 @@
 using Frelvik.Game.Kernel.Config;
 using Frelvik.Game.Lobbies;
 using Frelvik.Game.Lobbies.Effects;
+using Frelvik.Game.Kernel.Diagnostics;
 using Frelvik.Game.Lobbies.FirstTime;
+using Frelvik.Game.Lobbies.Gui;
 using Frelvik.Game.Machines;
+using Frelvik.Game.Social;
 using Frelvik.Game.SpinEngine.Settings;
 
 namespace Frelvik.Game.Tests.App;
@@ -10,7 +13,7 @@ namespace Frelvik.Game.Tests.App;
 /// <summary>
 /// A brand-new player's first lobby on the in-process server: it darkens around the default
 /// machine's tile and the tap opens that machine, which walks the player through its spin button
-/// and its HUD; the lobby after it walks nowhere and queues the social tutorial.
+/// and its HUD; the lobby after it walks nowhere and queues the social tutorial, which opens the social hub.
 /// </summary>
 [Collection(GameStatics.Name)]
 public sealed class LobbyFirstTimeWalkEndToEndTests
@@ -53,7 +56,17 @@ public sealed class LobbyFirstTimeWalkEndToEndTests
         Assert.False(LobbyFirstTimeExperienceManager.shouldPlaySocialLobbyTutorial);
         var social = Assert.Single(game.Rig.Host.Engine.FindAll<LobbyFirstTimeSocialExperience>(), s => s.IsAlive);
 
-        // The only darkening left is the social tutorial's own.
+        // The only darkening left is the social tutorial's own, round the bar's social hub button.
         Assert.All(game.Rig.Host.Engine.FindAll<DarkFocusAnimation>().Where(f => f.IsAlive), f => Assert.Same(social.darkFocusInstance, f));
+        Assert.Same(((FVLobbyGUI)back.lobbyGUI!).m_SocialHubButton, social.socialButton);
+        Assert.True(social.socialButton!.Object.ActiveInHierarchy);
+
+        // Its tap opens the built-in social hub, whose close lets the lobby ask for the badge again.
+        game.Driver.TapSocialTutorial();
+        game.Driver.RunUntil(() => game.Rig.Host.Engine.FindAll<FVSocialHub>().Any(h => h.IsAlive), "the social hub to open");
+        var asked = StubCalls.Calls.Count(c => c == "SocialPlayerManager.GetNotificationsInfo");
+        game.Driver.CloseSocialHub();
+        game.Driver.RunUntil(() => !game.Rig.Host.Engine.FindAll<FVSocialHub>().Any(h => h.IsAlive), "the social hub to close");
+        Assert.Equal(asked + 1, StubCalls.Calls.Count(c => c == "SocialPlayerManager.GetNotificationsInfo"));
     }
 }

@@ -1,4 +1,6 @@
 using Frelvik.Game.Lobbies.Effects;
+using Frelvik.Game.Lobbies.FirstTime;
+using Frelvik.Game.Social;
 using Frelvik.Platform.Input;
 using Frelvik.Platform.Ui;
 
@@ -17,5 +19,30 @@ internal sealed partial class PlayerDriver
             () => "the first-time walk's spotlit tile to be tappable" + (Spot() is { } s && CoverOf(s) is { } cover ? " (covered by '" + PathOf(cover.Object) + "')" : string.Empty));
         Tapped.Add("FirstTimeWalk");
         Tap(Spot()!);
+    }
+
+    /// <summary>Taps the first-time social tutorial away once its tooltip has grown and its tap area answers.</summary>
+    public void TapSocialTutorial()
+    {
+        Collider? Area() => FindAll<LobbyFirstTimeSocialExperience>().Where(t => t.IsAlive)
+            .Select(t => t.removeScreenCollider?.Object.Get<Collider>())
+            .FirstOrDefault(c => c is { IsActiveAndEnabled: true });
+        RunUntil(() => Area() is { } area && IsPressable(area), "the social tutorial's tap area to answer");
+        Tapped.Add("SocialTutorial");
+        Tap(Area()!);
+    }
+
+    /// <summary>Presses the open social hub's close button once its window has grown to its size and nothing covers the button.</summary>
+    public void CloseSocialHub()
+    {
+        // A press before the window has grown misses the button: the growth starts from nothing.
+        Collider? Close() => FindAll<FVSocialHub>().Where(h => h.IsAlive && h.screen?.ScaleInTween is { CompletedIterations: > 0 })
+            .Select(h => h.closeButton?.Object.Get<Collider>())
+            .FirstOrDefault(c => c is { IsActiveAndEnabled: true });
+        RunUntil(
+            () => Close() is { } close && IsPressable(close) && CoverOf(close) is null,
+            () => "the social hub's close button to be pressable" + (Close() is { } c && CoverOf(c) is { } cover ? " (covered by '" + PathOf(cover.Object) + "')" : string.Empty));
+        Tapped.Add("SocialHubClose");
+        Tap(Close()!);
     }
 }

@@ -65,6 +65,7 @@ using Frelvik.Game.Presentation.Lines;
 using Frelvik.Game.Rewards.Gifts;
 using Frelvik.Game.Services;
 using Frelvik.Game.Services.Promotions;
+using Frelvik.Game.Social;
 using Frelvik.Game.Store.Screens;
 using Frelvik.Game.UI.Helpers;
 using Frelvik.Game.UI.Rating;
@@ -178,6 +179,7 @@ public sealed partial class GameBootstrap : IDisposable
         LevelUpTemplates.Register(engine);
         StageUnlockTemplates.Register(engine);
         LoyaltyTemplates.Register(engine);
+        SocialTemplates.Register(engine, () => LoyaltyArt.Sheet(engine));
         SettingsTemplates.Register(engine);
         FrenzyBonusTemplates.Register(engine);
         StoreTemplates.Register(engine);

@@ -36,6 +36,12 @@ public static class LobbyFirstTimeArt
     public static readonly Vector2 ArrowSize = new(300f, 180f);
     public static readonly Vector2 BubbleSize = new(460f, 200f);
     public static readonly Vector2 TooltipSize = new(480f, 170f);
+
+    /// <summary>
+    /// Where the social tooltip's tail hangs, right of its centre: the tutorial moves the tooltip
+    /// left of the hub button by as much, so the tail points down at the button.
+    /// </summary>
+    public static readonly float TooltipTailX = -LobbyFirstTimeSocialExperience.TooltipOffset.X;
     public static readonly Vector2 PanelSize = new(920f, 600f);
     public static readonly Vector2 ButtonSize = new(340f, 112f);
 
@@ -47,7 +53,7 @@ public static class LobbyFirstTimeArt
         {
             (ARROW, ArrowSize, Arrow),
             (BUBBLE, BubbleSize, root => Bubble(root, BubbleSize, BUBBLE_TEXT, BUBBLE_SUBTEXT, SceneArt.Hex("#ff3d7f"))),
-            (TOOLTIP, TooltipSize, root => Bubble(root, TooltipSize, TOOLTIP_TEXT, TOOLTIP_SUBTEXT, SceneArt.Hex("#2f7bff"))),
+            (TOOLTIP, TooltipSize, root => Bubble(root, TooltipSize, TOOLTIP_TEXT, TOOLTIP_SUBTEXT, SceneArt.Hex("#2f7bff"), TooltipTailX)),
             (PANEL, PanelSize, root => Panel(root, PANEL_TITLE, conversion: true)),
             (PRIZE_PANEL, PanelSize, root => Panel(root, PRIZE_TITLE, conversion: false)),
             (PREMIUM_INFO, TooltipSize, root => Bubble(root, TooltipSize, PREMIUM_INFO_TEXT, PREMIUM_INFO_SUBTEXT, SceneArt.Hex("#8a3dff"))),
@@ -85,13 +91,14 @@ public static class LobbyFirstTimeArt
     }
 
     // A speech bubble with a tail under its middle, a heading and a line of text.
-    private static void Bubble(SceneObject root, Vector2 size, string text, string subtext, Color accent)
+    // The tail hangs below the body, <paramref name="tailX"/> right of its centre.
+    private static void Bubble(SceneObject root, Vector2 size, string text, string subtext, Color accent, float tailX = 0f)
     {
         var body = new Vector2(size.X - 20f, size.Y - 56f);
         var centre = new Vector3(0f, 18f, 0f);
         SceneArt.Rounded(root, "Shadow", body, 40f, Color.Black.WithAlpha(0.45f), Color.Black.WithAlpha(0.45f), centre + new Vector3(0f, -8f, 0f), 1);
         SceneArt.Rounded(root, "Rim", body, 40f, SceneArt.Hex("#fff1a8"), SceneArt.Hex("#b8700c"), centre, 2);
-        var tail = new SceneObject("Tail", root) { SortingOrder = 2 };
+        var tail = new SceneObject("Tail", root) { LocalPosition = new Vector3(tailX, 0f, 0f), SortingOrder = 2 };
         for (var y = 0f; y <= 34f; y += 2f)
         {
             var w = 30f * (1f - (y / 34f));

@@ -76,8 +76,18 @@ public sealed class LobbyFirstTimeSocialExperience : Component
             yield break;
         }
 
-        var size = (socialButton.Object.Get<BoxCollider>()?.Size ?? Vector2.Zero) * new Vector2(socialButton.Object.LossyScale.X, socialButton.Object.LossyScale.Y);
-        darkFocusInstance.FocusOnTarget(socialButton.Object.Position, new Vector3(size, 1f), new Vector3(15f), FOCUS_SECONDS, showTooltip, TOOLTIP_DELAY, false, null);
+        darkFocusInstance.FocusOnTarget(socialButton.Object.Position, new Vector3(TouchSize(socialButton.Object), 1f), new Vector3(15f), FOCUS_SECONDS, showTooltip, TOOLTIP_DELAY, false, null);
+    }
+
+    /// <summary>
+    /// The world size of <paramref name="button"/>'s touch area: its box, or the square round its
+    /// circle (the bar's round buttons); zero without either, which leaves no light in the darkening.
+    /// </summary>
+    public static Vector2 TouchSize(SceneObject button)
+    {
+        ArgumentNullException.ThrowIfNull(button);
+        var local = button.Get<BoxCollider>()?.Size ?? (button.Get<CircleCollider>() is { } circle ? new Vector2(circle.Radius * 2f) : Vector2.Zero);
+        return local * new Vector2(button.LossyScale.X, button.LossyScale.Y);
     }
 
     private void showTooltip()

@@ -19,8 +19,8 @@ namespace Frelvik.Game.Lobbies.Gui;
 /// The bars' values and indications: the premium balance, the store's free-collect indication and
 /// gift marker, the deal button in place of the store button while a deal runs, the bottom bar's
 /// badges (inbox, daily missions, lock boxes, social hub) and its bonus collect indication, and the
-/// rewarded-video button. The bottom bar's buttons belong to features still to come and sit
-/// inactive; their badges still take their counts.
+/// rewarded-video button. Beside the inbox and social hub buttons, the bottom bar's buttons belong
+/// to features still to come and sit inactive; their badges still take their counts.
 /// </summary>
 public sealed partial class FVLobbyGUI
 {

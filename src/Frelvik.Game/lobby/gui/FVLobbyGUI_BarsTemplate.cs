@@ -16,8 +16,8 @@ namespace Frelvik.Game.Lobbies.Gui;
 /// <summary>
 /// The bars' built-in pieces: the premium balance, the deal and store pair, the store's collect
 /// indication and gift marker, the coin-shoot marker in the coin balance, the bottom bar with the
-/// buttons of features still to come (inactive), and the reward effects' extension with its coin
-/// particles, force field and wands.
+/// inbox and social hub buttons and the buttons of features still to come (inactive), and the
+/// reward effects' extension with its coin particles, force field and wands.
 /// </summary>
 public sealed partial class FVLobbyGUI
 {
@@ -138,7 +138,7 @@ public sealed partial class FVLobbyGUI
         return pair.Add(new FVDealAndStoreButton { m_dealButton = deal, m_storeWithDealButton = store, m_timerText = timer, m_graphicsParent = graphics });
     }
 
-    /// <summary>The bottom bar: a slim plate, the inbox button, and the buttons the lobby shows when their features are on (they start inactive).</summary>
+    /// <summary>The bottom bar: a slim plate, the inbox and social hub buttons, and the buttons the lobby shows when their features are on (they start inactive).</summary>
     private static void BottomBar(SceneObject root, FVLobbyGUI gui)
     {
         var bar = new SceneObject("BottomBar", root) { LocalPosition = new Vector3(0f, BOTTOM_BAR_Y, 0f) };
@@ -159,13 +159,14 @@ public sealed partial class FVLobbyGUI
         (gui.m_LockBoxesNotificationHolder, _) = Badge(gui.m_LockBoxesButton.Object);
         gui.m_LockBoxShine = SceneArt.Glow(gui.m_LockBoxesButton.Object, new Vector2(120f, 120f), FVLobbyGUIArt.Gold.WithAlpha(0.5f), Vector3.Zero, 104).Object;
         gui.m_LockBoxShine.SetActive(false);
-        gui.m_SocialHubButton = BarButton(items, "SocialHubButton", 260f, "+");
+        gui.m_SocialHubButton = BarButton(items, "SocialHubButton", 260f, string.Empty);
+        FriendsMark(gui.m_SocialHubButton.Object);
         (gui.m_SocialHubNotificationsCount, gui.m_SocialHubNotificationsCountText) = Badge(gui.m_SocialHubButton.Object);
         gui.m_FacecookConnectComponent = FacebookBox(items);
         var video = new SceneObject("VideoPromotion", items);
         gui.m_VideoPromotionBtn = VideoButton(video);
         video.SetActive(false);
-        foreach (var later in new[] { gui.m_DailyMissionsButton, gui.m_LockBoxesButton, gui.m_SocialHubButton, gui.m_VideoPromotionBtn })
+        foreach (var later in new[] { gui.m_DailyMissionsButton, gui.m_LockBoxesButton, gui.m_VideoPromotionBtn })
         {
             later.Object.SetActive(false);
         }
@@ -216,6 +217,18 @@ public sealed partial class FVLobbyGUI
         SceneArt.Label(button, "Mark", mark, 32f, Color.White, Vector3.Zero, 107);
         button.Add(new CircleCollider { Radius = 38f });
         return button.Add(new UiButton());
+    }
+
+    // Two friends side by side on the social hub button: heads over shoulders, the nearer one in front.
+    private static void FriendsMark(SceneObject button)
+    {
+        var mark = new SceneObject("FriendsMark", button);
+        foreach (var (x, y, scale, order) in new[] { (-9f, 3f, 0.85f, 107), (8f, -1f, 1f, 108) })
+        {
+            var friend = new SceneObject(order == 107 ? "Back" : "Front", mark) { LocalPosition = new Vector3(x, y, 0f), LocalScale = new Vector3(scale, scale, 1f) };
+            SceneArt.Ball(friend, "Shoulders", new Vector2(34f, 24f), Color.White, SceneArt.Hex("#c8b8f0"), new Vector3(0f, -12f, 0f), order);
+            SceneArt.Ball(friend, "Head", new Vector2(20f, 20f), Color.White, SceneArt.Hex("#c8b8f0"), new Vector3(0f, 8f, 0f), order);
+        }
     }
 
     private static (SceneObject Holder, TextLabel Text) Badge(SceneObject button)

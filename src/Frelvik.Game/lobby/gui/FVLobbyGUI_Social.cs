@@ -66,6 +66,11 @@ public sealed partial class FVLobbyGUI
         addToDisplayedBalance(reward, 1f);
     }
 
+    /// <summary>The social hub collected every waiting gift: the hub's own coin shoot counts the shown balance up, so nothing more is shown here.</summary>
+    public void OnAllSocialGiftsCollected(long coinsAmount)
+    {
+    }
+
     private void WireSocial()
     {
         m_FacecookConnectComponent?.Create(raiseFacebookPress);

@@ -4,6 +4,7 @@ namespace Frelvik.Game.Tests.MachineHub.Social;
 public enum CardTemplate
 {
     Card,
+    BuiltIn,
     Missing,
     WithoutScreen,
 }

@@ -34,6 +34,39 @@ public sealed class MachinePlayerCardTests
     }
 
     [Fact]
+    public void The_built_in_own_card_opens_from_the_huds_button_with_the_players_level_and_its_close_lets_the_machine_go_on()
+    {
+        using var rig = new MachineRoomRig(card: CardTemplate.BuiltIn);
+        var kept = (SocialPlayerManager.Player, SocialPlayerManager.Me.Name);
+        SocialPlayerManager.Player = rig.Stage.Player;
+        SocialPlayerManager.Me.Name = "Dana";
+        try
+        {
+            var closed = 0;
+            rig.Machine.OpenSocialPlayerCardViaPauseLauncher(null, SocialPlayerManager.Me, null, null, () => closed++);
+            rig.RunFor(0.5);
+
+            var card = rig.Card!;
+            Assert.Same(rig.Stage.Hud.Object, card.Object.Parent);
+            Assert.Equal(PlayerCardTab.PROFILE, card.tab);
+            Assert.Equal(("Dana", $"LEVEL {rig.Stage.Player.getLevel()}"), (card.name_text!.Text, card.level_text!.Text));
+            Assert.False(card.loyaltyTierIcon!.Object.ActiveSelf);
+
+            card.close_button!.SimulateClick();
+            rig.RunFor(1);
+
+            Assert.Equal(1, closed);
+            Assert.Null(rig.Card);
+            Assert.Empty(rig.Machine.pauseScreenLaunchers);
+            Assert.False(rig.Stage.Machine.machineView!.isPaused());
+        }
+        finally
+        {
+            (SocialPlayerManager.Player, SocialPlayerManager.Me.Name) = kept;
+        }
+    }
+
+    [Fact]
     public void Another_players_card_keeps_its_callbacks_but_leaves_the_own_picture_alone()
     {
         using var rig = new MachineRoomRig();

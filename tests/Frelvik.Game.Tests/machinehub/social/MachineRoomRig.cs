@@ -15,8 +15,8 @@ namespace Frelvik.Game.Tests.MachineHub.Social;
 /// <summary>
 /// A machine stage set up headless with the room road installed over the recording room, card and
 /// Facebook stubs, the HUD's player card button as the game builds it, and (unless told otherwise)
-/// the room's avatar menu and the player card as templates of the shared social bundle. The room
-/// service's state is cleared first. Frames step 1/30 s.
+/// the room's avatar menu and the player card (a bare one, or the game's built-in card) as templates
+/// of the shared social bundle. The room service's state is cleared first. Frames step 1/30 s.
 /// </summary>
 internal sealed class MachineRoomRig : IDisposable
 {
@@ -50,7 +50,11 @@ internal sealed class MachineRoomRig : IDisposable
                     machine.Engine.Templates.Register(Machine.SOCIAL_MACHINE_MENU_TEMPLATE, () => new SceneObject("SocialMachineMenu").Add(new FVSocialMachineMenu()).Object, Machine.SOCIAL_BUNDLE_TAG);
                 }
 
-                if (card != CardTemplate.Missing)
+                if (card == CardTemplate.BuiltIn)
+                {
+                    SocialTemplates.Register(machine.Engine);
+                }
+                else if (card != CardTemplate.Missing)
                 {
                     machine.Engine.Templates.Register(Machine.PLAYER_CARD_TEMPLATE, card == CardTemplate.Card ? BuildCard : static () => new SceneObject(Machine.PLAYER_CARD_TEMPLATE), Machine.SOCIAL_BUNDLE_TAG);
                 }

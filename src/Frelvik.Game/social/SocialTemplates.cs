@@ -1,0 +1,21 @@
+using Frelvik.Platform.Core;
+using Frelvik.Platform.Rendering;
+
+namespace Frelvik.Game.Social;
+
+/// <summary>Registers the built-in social screens under the shared social bundle's tag: the hub "SocialHub" and the card "PlayerCardScreen".</summary>
+public static class SocialTemplates
+{
+    public const string REQUEST_TAG = "fv_shared_social";
+
+    /// <summary>
+    /// Registers both screens on <paramref name="engine"/>; the card's loyalty badge takes its
+    /// "tier_N" pictures from <paramref name="tierBadges"/> when given (the loyalty screens' sheet).
+    /// </summary>
+    public static void Register(Engine engine, Func<SpriteCollection?>? tierBadges = null)
+    {
+        ArgumentNullException.ThrowIfNull(engine);
+        engine.Templates.Register(FVSocialHub.TEMPLATE_NAME, FVSocialHub.Build, REQUEST_TAG);
+        engine.Templates.Register(PlayerCardScreen.TEMPLATE_NAME, () => PlayerCardScreen.Build(tierBadges?.Invoke()), REQUEST_TAG);
+    }
+}

@@ -1,0 +1,143 @@
+using Frelvik.Game.App.Configuration;
+using Frelvik.Game.App.Startup;
+using Frelvik.Game.Content;
+using Frelvik.Game.Content.Localisation;
+using Frelvik.Game.Kernel.Config;
+using Frelvik.Game.Kernel.Device;
+using Frelvik.Game.Kernel.Logging;
+using Frelvik.Game.Lobbies;
+using Frelvik.Game.Lobbies.FirstTime;
+using Frelvik.Game.Lobbies.Gui;
+using Frelvik.Game.Lobbies.Tabs;
+using Frelvik.Game.Players.Data;
+using Frelvik.Game.Players.Economy;
+using Frelvik.Game.Players.Loyalty;
+using Frelvik.Game.Players.Persistence;
+using Frelvik.Game.Players.Record;
+using Frelvik.Game.PlayerScreens.Art;
+using Frelvik.Game.Social;
+using Frelvik.Game.UI.Helpers;
+using Frelvik.Game.UI.Screens;
+using Frelvik.Platform.Core;
+using Frelvik.Platform.Hosting;
+using Frelvik.Platform.Rendering;
+using Frelvik.Platform.Storage;
+
+namespace Frelvik.Game.TestScenes;
+
+/// <summary>
+/// The product's lobby with its social hub button in the bottom bar. With <c>--arg open=hub</c> the
+/// button is pressed and the hub opens for a player without friends; <c>open=friends</c> opens it
+/// with four friends and 12,500 coins of gifts waiting; <c>open=card</c> opens the player's own card;
+/// <c>open=tutorial</c> runs the first-time social tutorial up to its tooltip. The player is on the
+/// second of three loyalty tiers.
+/// </summary>
+public sealed class LobbySocialTestScene : TestScene
+{
+    private static readonly string[] ServerOrder = ["fv_goldenlines", "fv_cherryclassic", "fv_frostpeaks", "fv_jaguarways", "fv_goldpots", "fv_gemcascade", "fv_pvp"];
+
+    public override IReadOnlyList<SceneArgument> Arguments => [new("open", "none", "what opens over the lobby: none, hub, friends, card or tutorial")];
+
+    protected override void Create(SceneObject root)
+    {
+        var engine = root.Engine;
+        var open = Argument("open");
+        LogManager.Slot.Install(LogManager.Over(engine));
+        GameFonts.Register(Platform.Text.FontLibrary.Shared, engine.Log);
+        ResourceManager.Slot.Install(new ResourceManager(Path.Combine(AppContext.BaseDirectory, "resources")));
+        var values = GameConfigLoader.BuiltIn();
+        values.stageRequirements = [.. ServerOrder.Select(t => new StageRequirements { stageName = t })];
+        values.m_loyaltyConfig = new LoyaltyConfig
+        {
+            IsEnabled = true,
+            Tiers = [new() { Index = 0, Name = "Bronze" }, new() { Index = 1, Name = "Silver", LoyaltyPointsRequired = 1_000 }, new() { Index = 2, Name = "Gold", LoyaltyPointsRequired = 5_000 }],
+        };
+        GameConfig.Create(new SceneObject("GameConfig", root), values);
+        PlayerPreferencesWriter.Install(new MemorySettingsStore(), engine.Log);
+        AssetBundleManager.Slot.Install(new AssetBundleManager());
+        ScreenManager.Slot.Install(new ScreenManager());
+        if (DeviceInfo.Slot.ValueOrNull is null)
+        {
+            DeviceInfo.Slot.Install(new DeviceInfo("Scene Phone", "scene-unique", "Android OS 14"));
+        }
+
+        if (AppSettingsManager.Slot.ValueOrNull is null)
+        {
+            AppSettingsManager.Slot.Install(new AppSettingsManager(null));
+        }
+
+        ToolkitTemplates.Register(engine);
+        MachineTemplates.Register(engine);
+        LobbyFirstTimeExperienceTemplates.Register(engine, "lobby");
+        SocialTemplates.Register(engine, () => LoyaltyArt.Sheet(engine));
+        new SceneObject("Camera", root).Add(new Camera { IsMain = true, ClearColor = Color.FromBytes(12, 2, 24) });
+
+        var player = new Player(engine.WallClock, new SeededRandom(7));
+        player.setLevel(9);
+        player.setLoyaltyPointsAmount(1_500);
+        new SceneObject("LoyaltyManager", root).Add<LoyaltyManager>().Init(player, GameConfig.Required.LOYALTY_CONFIG);
+        SocialPlayerManager.Player = player;
+        SocialPlayerManager.Me.Name = "Dana";
+        SocialPlayerManager.Friends.Clear();
+        SocialPlayerManager.CollectGiftsAmount = 0;
+        if (open == "friends")
+        {
+            SocialPlayerManager.Friends.AddRange(new[] { "Ola", "Mikkel", "Sunniva", "Tor" }.Select(n => new SocialPlayer { Name = n, SocialPlayerType = SocialPlayerType.FRIEND }));
+            SocialPlayerManager.CollectGiftsAmount = 12_500;
+        }
+
+        LobbyFirstTimeExperienceManager.shouldPlaySocialLobbyTutorial = open == "tutorial";
+        var provider = new FVTabLobbyProvider();
+        provider.setMachinesFromServer(ListedEssentials.Stepped(ServerOrder, 0));
+        provider.setupTabProvider(null, new LobbyPlayerPreferencesData());
+        var gui = FVLobbyGUI.Build(root, "lobby");
+        var settings = root.Add(new LobbyStageSettings { lobbyTag = "lobby" });
+        var stage = root.Add(new Lobby { lobbyGUI = gui });
+        var lobby = root.Add(new FVLobby { m_GUI = gui });
+        stage.setPlayer(player);
+        lobby.Create(player, settings);
+        gui.setStagesRequirements(GameConfig.Required.STAGES_REQUIREMENTS);
+        gui.setBalanceImmediate(player.getBalance());
+        gui.setPremiumBalanceImmediate(320);
+        gui.setLevelProgress(9, (long)(LevelComponent.getLevelUpNeededScore(9) * 0.4));
+        gui.setLevel(9);
+        gui.initializeTabGui(provider, null);
+        foreach (var machine in ServerOrder)
+        {
+            gui.setStageLockState(machine, false);
+        }
+
+        AddUntilStep("the intro has played", () => gui.isLobbyIntroAnimationFinished);
+        AddAssert("the social hub button shows in the bottom bar", () => gui.m_SocialHubButton!.Object.ActiveInHierarchy);
+        switch (open)
+        {
+            case "hub":
+            case "friends":
+                AddStep("press the social hub button", () => gui.m_SocialHubButton!.SimulateClick());
+                AddUntilStep("the hub shows the player", () => Hub(engine) is { } hub && hub.nameText!.Text == "Dana");
+                AddAssert("the friends area fits the friends", () => Hub(engine)!.noFriendsObject!.ActiveSelf == (open == "hub"));
+                Settle("the hub settles", 30);
+                break;
+            case "card":
+                AddStep("open the own card", () => lobby.OpenPlayerCardScreenViaPauseLauncher(gui.getGuiExtension()));
+                AddUntilStep("the card shows the player's level", () => engine.FindAll<PlayerCardScreen>().Any(c => c.IsAlive && c.level_text!.Text == "LEVEL 9"));
+                Settle("the card settles", 30);
+                break;
+            case "tutorial":
+                AddUntilStep("the tutorial's tooltip grows beside the hub button", () => engine.FindAll<LobbyFirstTimeSocialExperience>().Any(t => t.IsAlive && t.m_tooltip is { ActiveSelf: true }), 900);
+                Settle("the tooltip settles", 40);
+                break;
+            default:
+                break;
+        }
+    }
+
+    // Lets the screen's opening animations end before the last frame.
+    private void Settle(string name, int frames)
+    {
+        var waited = 0;
+        AddUntilStep(name, () => ++waited > frames, frames + 1);
+    }
+
+    private static FVSocialHub? Hub(Engine engine) => engine.FindAll<FVSocialHub>().FirstOrDefault(h => h.IsAlive);
+}

@@ -1,0 +1,281 @@
+using Frelvik.Game.Kernel.Logging;
+using Frelvik.Game.Lobbies;
+using Frelvik.Game.Lobbies.FirstTime;
+using Frelvik.Game.PlayerScreens.Art;
+using Frelvik.Game.Social;
+using Frelvik.Game.UI.Screens;
+using Frelvik.Platform.Core;
+
+namespace Frelvik.Game.Tests.Lobby;
+
+/// <summary>
+/// The built-in social hub and player card opened from the product's lobby through its queue: the
+/// hub from its bottom-bar button and at the end of the first-time social tutorial, the own card
+/// from the lobby and the trail; what they show, the collect-all of waiting gifts and their close.
+/// </summary>
+[Collection(GameStatics.Name)]
+public sealed class FVLobbySocialScreensTests
+{
+    [Fact]
+    public void The_hub_opens_from_its_bar_button_through_the_queue_shows_the_player_and_its_close_refreshes_the_badge()
+    {
+        using var social = new SocialState { Name = "Dana" };
+        using var rig = Rig(social);
+        var mark = LogMark(rig);
+        rig.Engine.Templates.Register("NextScreen", () => new SceneObject("NextScreen").Add<Screen>().Object, FVLobbyGUIRig.LobbyTag);
+        var button = rig.Gui.Gui.m_SocialHubButton!;
+        Assert.True(button.Object.ActiveInHierarchy);
+
+        button.SimulateClick();
+        rig.Lobby.addPauseLauncher("NextScreen", null);
+        rig.RunFor(1.0);
+
+        var hub = OpenHub(rig)!;
+        Assert.Same(rig.Gui.Gui.Object, hub.Object.Parent);
+        Assert.Same(rig.Extension.m_GUIExtension, hub.lobbyGUIExtension);
+        Assert.Equal(("Dana", "D", rig.Player.getBalance().ToString("N0", System.Globalization.CultureInfo.InvariantCulture)), (hub.nameText!.Text, hub.avatarInitial!.Text, hub.balanceText!.Text));
+        Assert.Contains("FVSocialReporter.rep_SOCIAL_CILCKED_TAB(social_all)", rig.Calls);
+        Assert.Empty(rig.Open("NextScreen"));
+
+        // The badge is asked for again when the hub closes, and the queue moves on.
+        SocialPlayerManager.notificationsAnswer = (3, true);
+        var asked = rig.Calls.Count(c => c == "SocialPlayerManager.GetNotificationsInfo");
+        var close = hub.closeButton!.Object.Position;
+        rig.Gui.Host.TapWorld(new System.Numerics.Vector2(close.X, close.Y));
+        rig.RunFor(1.0);
+
+        Assert.Null(OpenHub(rig));
+        Assert.Equal(asked + 1, rig.Calls.Count(c => c == "SocialPlayerManager.GetNotificationsInfo"));
+        Assert.Equal("3", rig.Gui.Gui.m_SocialHubNotificationsCountText!.Text);
+        Assert.True(rig.Gui.Gui.m_SocialHubNotificationsCount!.ActiveSelf);
+        Assert.Single(rig.Open("NextScreen"));
+        Assert.Empty(Errors(rig, mark));
+    }
+
+    // friends the manager holds → the avatars shown (at most five) and whether the notice shows
+    [Theory]
+    [InlineData(0, 0, true)]
+    [InlineData(2, 2, false)]
+    [InlineData(7, 5, false)]
+    public void The_friends_area_shows_the_managers_friends_or_says_there_are_none_yet(int friends, int shown, bool notice)
+    {
+        using var social = new SocialState { Friends = [.. Enumerable.Range(0, friends).Select(i => new SocialPlayer { Name = "friend" + i, SocialPlayerType = SocialPlayerType.FRIEND })] };
+        using var rig = Rig(social);
+
+        rig.Extension.OpenSocialHub();
+        rig.RunFor(1.0);
+
+        var hub = OpenHub(rig)!;
+        Assert.Equal(notice, hub.noFriendsObject!.ActiveSelf);
+        Assert.Equal(shown, hub.ShownFriends.Count);
+        Assert.Equal(shown, hub.friendsContainer!.Children.Count);
+        Assert.Equal(social.Friends.Take(shown), hub.ShownFriends);
+    }
+
+    [Fact]
+    public void Collect_all_credits_the_waiting_gifts_once_flies_them_into_the_shown_balance_and_tells_the_lobby()
+    {
+        using var social = new SocialState { Gifts = 12_500 };
+        using var rig = Rig(social);
+        var balance = rig.Player.getBalance();
+        rig.Extension.OpenSocialHub();
+        rig.RunFor(1.0);
+        var hub = OpenHub(rig)!;
+        var collected = new List<long>();
+        hub.OnCollectAllClicked += collected.Add;
+        Assert.True(hub.collectAllButton!.Enabled);
+        Assert.Equal("12,500", hub.collectAmountText!.Text);
+
+        hub.collectAllButton.SimulateClick();
+        hub.OnCollectAllGifts();
+        rig.RunFor(4.0);
+
+        Assert.Equal([12_500L], collected);
+        Assert.Equal(balance + 12_500, rig.Player.getBalance());
+        Assert.Equal(0, SocialPlayerManager.CollectGiftsAmount);
+        Assert.False(hub.collectAllButton.Enabled);
+        Assert.Equal(FVSocialHub.NO_GIFTS_TEXT, hub.collectAmountText.Text);
+        Assert.Equal(rig.Player.getBalance(), rig.Gui.Gui.guiBalanceComponent!.balance);
+    }
+
+    [Fact]
+    public void A_facebook_connect_from_the_hub_pays_its_reward_once_and_shows_the_new_picture_on_the_lobby()
+    {
+        using var social = new SocialState();
+        using var rig = Rig(social);
+        var balance = rig.Player.getBalance();
+        rig.Extension.OpenSocialHub();
+        rig.RunFor(1.0);
+        var hub = OpenHub(rig)!;
+        var pictures = rig.Calls.Count(c => c == "SocialPlayerManager.SetAvatarSprite(Me)");
+
+        hub.RaiseConnectedToFacebookReward(5_000);
+        hub.RaiseConnectedToFacebookReward(5_000);
+        hub.RaiseConnectedToFacebook();
+
+        Assert.Equal(balance + 5_000, rig.Player.getBalance());
+        Assert.True(rig.Player.didConnectToFB());
+        Assert.Equal(pictures + 1, rig.Calls.Count(c => c == "SocialPlayerManager.SetAvatarSprite(Me)"));
+    }
+
+    [Fact]
+    public void With_no_gifts_waiting_collect_all_is_off_and_credits_nothing()
+    {
+        using var social = new SocialState();
+        using var rig = Rig(social);
+        var balance = rig.Player.getBalance();
+        rig.Extension.OpenSocialHub();
+        rig.RunFor(1.0);
+        var hub = OpenHub(rig)!;
+        var collected = 0;
+        hub.OnCollectAllClicked += _ => collected++;
+
+        hub.collectAllButton!.SimulateClick();
+        hub.OnCollectAllGifts();
+        rig.RunFor(1.0);
+
+        Assert.False(hub.collectAllButton.Enabled);
+        Assert.Equal((0, balance), (collected, rig.Player.getBalance()));
+    }
+
+    [Fact]
+    public void The_first_time_social_tutorial_spotlights_the_hub_button_and_its_tap_opens_the_hub_without_errors()
+    {
+        using var social = new SocialState();
+        using var rig = Rig(social, beforeStart: r =>
+        {
+            LobbyFirstTimeExperienceTemplates.Register(r.Engine, FVLobbyGUIRig.LobbyTag);
+            LobbyFirstTimeExperienceManager.shouldPlaySocialLobbyTutorial = true;
+        });
+        var mark = LogMark(rig);
+        try
+        {
+            var tutorial = Assert.Single(rig.Engine.FindAll<LobbyFirstTimeSocialExperience>(), t => t.IsAlive);
+            rig.RunFor(4.0);
+
+            var button = rig.Gui.Gui.m_SocialHubButton!;
+            Assert.Same(button, tutorial.socialButton);
+            Assert.True(button.Object.ActiveInHierarchy);
+
+            // The light falls on the round button: the hole is centred on it and wider than it.
+            var focus = tutorial.darkFocusInstance!;
+            var hole = focus.Object.Get<Frelvik.Game.CasinoBuilder.CasinoFrelvikDarkenMesh>()!.mesh!.Vertices;
+            Assert.Equal((button.Object.Position.X, button.Object.Position.Y), (focus.Object.Position.X, focus.Object.Position.Y));
+            Assert.InRange(hole[1].X, 38f, 200f);
+            Assert.True(tutorial.removeScreenCollider!.Object.ActiveInHierarchy);
+            Assert.Null(OpenHub(rig));
+
+            tutorial.removeScreenCollider.SimulateClick();
+            rig.RunFor(2.0);
+
+            Assert.False(tutorial.IsAlive);
+            Assert.NotNull(OpenHub(rig));
+            Assert.Empty(Errors(rig, mark));
+        }
+        finally
+        {
+            LobbyFirstTimeExperienceManager.shouldPlaySocialLobbyTutorial = false;
+        }
+    }
+
+    // loyalty program on → the badge and the tier's name show beside the level
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_own_card_opens_from_the_lobby_on_its_profile_with_the_level_and_loyalty_tier_and_closes_once(bool loyalty)
+    {
+        using var social = new SocialState { Name = "Dana" };
+        using var rig = Rig(social);
+        rig.Player.setLevel(14);
+        rig.Player.setLoyaltyPointsAmount(1_500);
+        var mark = LogMark(rig);
+        var manager = new SceneObject("LoyaltyManager").Add<Frelvik.Game.Players.Loyalty.LoyaltyManager>();
+        try
+        {
+            manager.Init(rig.Player, new Frelvik.Game.Kernel.Config.LoyaltyConfig { IsEnabled = loyalty, Tiers = [new() { Index = 0, Name = "Bronze" }, new() { Index = 1, Name = "Silver", LoyaltyPointsRequired = 1_000 }] });
+
+            rig.Extension.OpenPlayerCardScreenViaPauseLauncher(rig.Extension.m_GUIExtension);
+            rig.RunFor(1.0);
+
+            var card = OpenCard(rig)!;
+            var closed = 0;
+            card.onCloseScreen += () => closed++;
+            Assert.Same(rig.Gui.Gui.Object, card.Object.Parent);
+            Assert.Same(SocialPlayerManager.Me, card.player);
+            Assert.Same(rig.Extension.m_GUIExtension, card.m_guiExtension);
+            Assert.Equal(PlayerCardTab.PROFILE, card.tab);
+            Assert.True(card.profile_obj!.ActiveSelf);
+            Assert.Equal(("Dana", "LEVEL 14"), (card.name_text!.Text, card.level_text!.Text));
+            Assert.Equal((loyalty, loyalty), (card.loyaltyTierIcon!.Object.ActiveSelf, card.loyaltyTierName!.Object.ActiveSelf));
+            if (loyalty)
+            {
+                Assert.Equal(("tier_1", "SILVER"), (card.loyaltyTierIcon.Sprite, card.loyaltyTierName.Text));
+            }
+
+            Assert.Contains("SocialPlayerManager.UpdatePlayerCardOpenedFromExternalSource(Dana)", rig.Calls);
+            Assert.Contains("FVSocialReporter.rep_OPEN_PROFILE_CARD(lobby,my_profile)", rig.Calls);
+
+            card.close_button!.SimulateClick();
+            card.CloseCard();
+            rig.RunFor(1.0);
+
+            Assert.Equal(1, closed);
+            Assert.Null(OpenCard(rig));
+            Assert.Empty(rig.Lobby.pauseScreenLaunchers);
+            Assert.Empty(Errors(rig, mark));
+        }
+        finally
+        {
+            manager.Object.Destroy();
+            rig.Frames();
+        }
+    }
+
+    private static FVLobbyExtensionRig Rig(SocialState social, Action<FVLobbyExtensionRig>? beforeStart = null) =>
+        new(beforeStart: r =>
+        {
+            SocialTemplates.Register(r.Engine, () => LoyaltyArt.Sheet(r.Engine));
+            social.Apply(r);
+            beforeStart?.Invoke(r);
+        });
+
+    private static FVSocialHub? OpenHub(FVLobbyExtensionRig rig) => rig.Engine.FindAll<FVSocialHub>().SingleOrDefault(h => h.IsAlive && h.screen is { isClosing: false });
+
+    private static PlayerCardScreen? OpenCard(FVLobbyExtensionRig rig) => rig.Engine.FindAll<PlayerCardScreen>().SingleOrDefault(c => c.IsAlive && c.Object.Get<Screen>() is { isClosing: false });
+
+    // The errors logged since the rig started (its own start-up logs some of a lobby without a server).
+    private static List<string> Errors(FVLobbyExtensionRig rig, int since) =>
+        [.. rig.Gui.Log.getRecentLogs().Skip(since).Where(l => l.type is LogType.Error or LogType.Exception).Select(l => l.message)];
+
+    private static int LogMark(FVLobbyExtensionRig rig) => rig.Gui.Log.getRecentLogs().Count;
+
+    /// <summary>The social player manager's state for one test: the player, the own name, the friends and the waiting gifts; put back when disposed.</summary>
+    private sealed class SocialState : IDisposable
+    {
+        private readonly Frelvik.Game.Players.Record.Player? player = SocialPlayerManager.Player;
+        private readonly string? name = SocialPlayerManager.Me.Name;
+
+        public string? Name { get; init; }
+
+        public List<SocialPlayer> Friends { get; init; } = [];
+
+        public long Gifts { get; init; }
+
+        public void Apply(FVLobbyExtensionRig rig)
+        {
+            SocialPlayerManager.Player = rig.Player;
+            SocialPlayerManager.Me.Name = Name;
+            SocialPlayerManager.Friends.Clear();
+            SocialPlayerManager.Friends.AddRange(Friends);
+            SocialPlayerManager.CollectGiftsAmount = Gifts;
+        }
+
+        public void Dispose()
+        {
+            SocialPlayerManager.Player = player;
+            SocialPlayerManager.Me.Name = name;
+            SocialPlayerManager.Friends.Clear();
+            SocialPlayerManager.CollectGiftsAmount = 0;
+        }
+    }
+}
