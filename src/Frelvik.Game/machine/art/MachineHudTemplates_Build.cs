@@ -17,6 +17,9 @@ public static partial class MachineHudTemplates
 {
     private const float TopY = 478f;
     private const float BottomY = -462f;
+
+    /// <summary>How far the jackpot bar stands in front of the HUD's plane and the machine's art (whose sorting orders may be higher).</summary>
+    public const float JACKPOT_BAR_DEPTH = 1f;
     private static readonly Color Gold = SceneArt.Hex("#ffd54a");
     private static readonly Color DeepGold = SceneArt.Hex("#a8620c");
     private static readonly Color Ink = SceneArt.Hex("#f6efff");
@@ -84,6 +87,8 @@ public static partial class MachineHudTemplates
     private static void Jackpot(SceneObject root, MachineGUI hud)
     {
         var bar = Node(root, "JackpotBar", new Vector2(0f, 368f), 8);
+        // Nearer than the machine's art, so that when it peeks it stands over the reels' title plate.
+        bar.LocalPosition = bar.LocalPosition with { Z = -JACKPOT_BAR_DEPTH };
         SceneArt.Feathered(bar, "Glow", ShapeKind.RoundedRectangle, new Vector2(560f, 96f), Gold.WithAlpha(0.35f), Vector3.Zero, 0, 26f).CornerRadius = 40f;
         SceneArt.Rimmed(bar, new Vector2(540f, 90f), 30f, SceneArt.Hex("#fff1a8"), DeepGold, new Vector2(522f, 72f), 22f, SceneArt.Hex("#b3123a"), SceneArt.Hex("#4a0418"), 1);
         SceneArt.Shine(bar, new Vector2(420f, 22f), new Vector3(0f, 20f, 0f), 3, 0.25f, 0f);
