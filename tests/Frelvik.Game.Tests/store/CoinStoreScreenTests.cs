@@ -1,4 +1,5 @@
 using System.Numerics;
+using Frelvik.Game.Store;
 using Frelvik.Game.Store.Catalogue;
 using Frelvik.Game.Store.Screens;
 
@@ -86,6 +87,27 @@ public sealed class CoinStoreScreenTests
         var bought = Assert.Single(purchases);
         Assert.Same(StoreRig.Manager.getPremiumCoinPacks()[4], bought);
         Assert.Equal((100L, 0L), (bought.totalPremiumCoins, bought.totalCoins));
+    }
+
+    // A coin pack and a gem pack share the product "coinpack5": a delivery that arrives after the
+    // store closed is recovered by the billing as the gem pack the player chose, not as coins.
+    [Fact]
+    public void A_gem_pack_delivered_after_the_store_closed_is_recovered_as_that_gem_pack()
+    {
+        using var rig = new StoreRig();
+        rig.Ask(StoreCurrencyType.PREMIUM_COINS);
+        rig.Answer(StoreRig.Regular);
+        rig.Host.RunFrames(1);
+        var screen = Assert.IsType<CoinStoreScreen>(rig.Answers[^1]);
+        var product = screen.coinPacks[0].coinPackTag;
+        Assert.Contains(StoreRig.Manager.getCoinPacks(), p => p.coinPackTag == product);
+
+        screen.buyButton!.SimulateClick();
+        screen.onClose();
+        var recovered = new CoinStoreBillingCatalogue().FindCoinPack(product);
+
+        Assert.Equal((product, 0L, 20L), (recovered!.ProductId, recovered.TotalCoins, recovered.TotalPremiumCoins));
+        Assert.Equal(75_000L, new CoinStoreBillingCatalogue().FindCoinPack(product)!.TotalCoins);
     }
 
     [Theory]

@@ -130,6 +130,11 @@ public sealed partial class CoinStoreScreen : AbstractCoinStoreScreen
         var packID = selectedPackID;
         if (CoinStoreBilling.Slot.ValueOrNull is { } billing)
         {
+            if (coinPacks.FirstOrDefault(p => string.Equals(p.coinPackTag, packID, StringComparison.Ordinal)) is { } chosen)
+            {
+                CoinStoreManager.instance.noteBuying(chosen);
+            }
+
             billing.Buy(packID, (purchasedId, reciept) =>
             {
                 SoundManager.instance?.playEffect(COLLECT_SOUND, resourceRequestTag);
