@@ -19,6 +19,8 @@ namespace Frelvik.Game.TestScenes;
 /// pack of the built-in catalogue, the lobby's store button opens the store, the buy button buys
 /// the preselected pack (no row tapped, so from the origin), the delivery shows the purchase
 /// message, and its collect button sends the coins flying home to the balance before the store closes.
+/// Then the premium balance's "+" opens the store on its gem side, where the 100-gem pack is bought
+/// and its gems fly home to the premium balance.
 /// </summary>
 public sealed class StoreTestScene : Frelvik.Platform.Hosting.TestScene
 {
@@ -39,11 +41,8 @@ public sealed class StoreTestScene : Frelvik.Platform.Hosting.TestScene
         AssetBundleManager.Slot.Install(new AssetBundleManager());
         new SceneObject("Camera", root).Add(new Camera { IsMain = true, ClearColor = Color.FromBytes(12, 2, 24) });
         gui = Lobby(root);
-        gui.OnOpenStore += () => StoreSceneServices.Store.getCoinStore("lobby", root, StoreCurrencyType.COINS, opened =>
-        {
-            store = opened as CoinStoreScreen;
-            opened?.onStorePurchase = OnPurchase;
-        });
+        gui.OnOpenStore += () => Open(root, StoreCurrencyType.COINS);
+        gui.OnOpenPremiumStore += () => Open(root, StoreCurrencyType.PREMIUM_COINS);
 
         AddStep("the catalogue's reply names the regular store and preselects coinpack3", () => StoreSceneServices.Store.coinStoreService.onCoinStoreReply(Reply, null));
         AddUntilStep("the intro has played", () => gui.isLobbyIntroAnimationFinished);
@@ -67,7 +66,26 @@ public sealed class StoreTestScene : Frelvik.Platform.Hosting.TestScene
         AddUntilStep("the balance counts up to the credited total", () => gui.balanceText!.Text == Tools.getNumericFormatString(StartingBalance + 500_000) && Flying() == 0);
         AddStep("close the store", () => Pointer().Tap(Flat(store!.closeButton!.Object.Position)));
         AddUntilStep("the store is closed", () => !StoreSceneServices.Store.isCoinStoreOpen && store is not { IsAlive: true });
+        AddStep("press the premium balance's +", () => gui.openPremiumStoreButton!.SimulateClick());
+        AddUntilStep("the store opens on its gem side with five packs", () => store is { IsAlive: true, currency: StoreCurrencyType.PREMIUM_COINS } s && s.titleText!.Text == CoinStoreScreen.PREMIUM_TITLE && s.coinPackButtons.Count(b => b.Object.ActiveSelf) == 5);
+        AddAssert("the first gem pack is preselected and shows 20 gems for $4.99", () => Row(0).isSelected && Row(0).totalCoinsText!.Text == "20" && Row(0).priceText!.Text == "$4.99");
+        AddUntilStep("the gem store has popped in", () => store!.Object.FindDescendant("Panel")!.LocalScale.X >= 0.999f);
+        Hold("look at the gem store", 30);
+        AddStep("tap the 100-gem pack", () => Pointer().Tap(Flat(store!.coinPackButtons[4].Object.Position)));
+        AddUntilStep("it is selected", () => Row(4).isSelected && Row(4).totalCoinsText!.Text == "100");
+        AddStep("tap BUY NOW", () => Pointer().Tap(Flat(store!.buyButton!.Object.Position)));
+        AddUntilStep("the 100-gem pack is bought", () => services.Billing.Bought.Count == 2);
+        AddStep("the store delivers the gems", () => services.Billing.Deliver());
+        AddUntilStep("the premium balance counts up to 100 gems", () => bought?.totalPremiumCoins == 100 && gui.premiumBalanceText!.Text == "100");
+        AddStep("close the gem store", () => Pointer().Tap(Flat(store!.closeButton!.Object.Position)));
+        AddUntilStep("the gem store is closed", () => !StoreSceneServices.Store.isCoinStoreOpen && store is not { IsAlive: true });
     }
+
+    private void Open(SceneObject root, StoreCurrencyType currency) => StoreSceneServices.Store.getCoinStore("lobby", root, currency, opened =>
+    {
+        store = opened as CoinStoreScreen;
+        opened?.onStorePurchase = OnPurchase;
+    });
 
     private FVLobbyGUI Lobby(SceneObject root)
     {
@@ -93,6 +111,14 @@ public sealed class StoreTestScene : Frelvik.Platform.Hosting.TestScene
     private void OnPurchase(CoinPackData pack, string reciept)
     {
         bought = pack;
+        if (pack.totalPremiumCoins > 0)
+        {
+            services.Player.addPremiumBalance(pack.totalPremiumCoins);
+            gui.shootPremiumCoinsAnimationFromPosition(store!.PurchasedItemPosition, 1f, 7);
+            gui.setPremiumBalance(services.Player.getPremiumBalance());
+            return;
+        }
+
         services.Player.addBalance(pack.totalCoins);
         gui.displayPurchaseSuccessfulMessage(pack.totalCoins, () =>
         {

@@ -302,7 +302,8 @@ public sealed partial class Machine
     /// <summary>
     /// The view started presenting a result: the sticky wilds follow, the player's event count rises,
     /// the experience gain flies (the HUD shows the score kept at the start when it lands, or at once
-    /// without the animation), and the minimized screens' buttons are off for the spin.
+    /// without the animation; a level-up while it flew leaves the new level's share shown, since the
+    /// kept score belongs to the level before), and the minimized screens' buttons are off for the spin.
     /// </summary>
     public void spinStarted(ISpinResult spinResult)
     {
@@ -312,14 +313,15 @@ public sealed partial class Machine
         spinner.increaseEventCounter();
         if (gainAnimation is { } gain)
         {
-            var score = spinner.getScore();
-            var needed = Players.Economy.LevelComponent.getLevelUpNeededScore(spinner.getLevel());
+            var (score, level) = (spinner.getScore(), spinner.getLevel());
+            var needed = Players.Economy.LevelComponent.getLevelUpNeededScore(level);
             var fraction = needed > 0 ? (float)(spinResult.score / needed) : 0f;
             gain.ShowExperienceGainAnimation(fraction, () =>
             {
                 if (machineGUI is { Object.IsAlive: true } gui)
                 {
-                    gui.setScore(score, spinner.getLevel(), true);
+                    var now = spinner.getLevel();
+                    gui.setScore(now == level ? score : spinner.getScore(), now, true);
                 }
             });
         }

@@ -22,6 +22,7 @@ public sealed class CoinStoreBillingCatalogue : IBillingCatalogue
         return new CoinPackData(snapshot.ProductId, snapshot.Price, snapshot.TotalCoins, 0, snapshot.TotalPremiumCoins, 0) { discountId = snapshot.DiscountId };
     }
 
+    /// <summary>The pack a screen is buying under the product, else the first shown coin or premium pack of it.</summary>
     public PackSnapshot? FindCoinPack(string productId)
     {
         if (CoinStoreManager.Slot.ValueOrNull is not { } manager)
@@ -29,7 +30,7 @@ public sealed class CoinStoreBillingCatalogue : IBillingCatalogue
             return null;
         }
 
-        var pack = manager.getCoinPacks().Concat(manager.getPremiumCoinPacks())
+        var pack = manager.takePackBeingBought(productId) ?? manager.getCoinPacks().Concat(manager.getPremiumCoinPacks())
             .FirstOrDefault(p => string.Equals(p.coinPackTag, productId, StringComparison.Ordinal));
         return pack == null ? null : Snapshot(pack, manager.coinStoreSaleId);
     }

@@ -60,10 +60,10 @@ public sealed partial class CoinStoreManager
         LoadCatalogue(null);
     }
 
-    /// <summary>Opens the screen of the current store type at once; none (logged) when this build cannot show that type.</summary>
+    /// <summary>Opens the screen of the current store type at once, on the side of the asked currency; none (logged) when this build cannot show that type.</summary>
     public ICoinStoreScreen? openCoinStore(string resourceRequestTag, SceneObject? parent, StoreCurrencyType storeCurrentType)
     {
-        ICoinStoreScreen? screen = storeType == REGULAR_STORE_TYPE_STRING ? CoinStoreScreen.Create(resourceRequestTag, parent) : null;
+        ICoinStoreScreen? screen = storeType == REGULAR_STORE_TYPE_STRING ? CoinStoreScreen.Create(resourceRequestTag, parent, storeCurrentType) : null;
         if (screen == null)
         {
             LogManager.sharedManager.LogError("CoinStoreManager: could not open a store of type " + (storeType ?? "none"));

@@ -1,6 +1,8 @@
 using System.Numerics;
 using Frelvik.Game.Lobbies.Gui;
 using Frelvik.Game.Lobbies.Tabs;
+using Frelvik.Game.Lobbies.Tiles.Art;
+using Frelvik.Platform.Rendering;
 
 namespace Frelvik.Game.Tests.Lobby;
 
@@ -156,6 +158,11 @@ public sealed class FVLobbyGUIGridTests
         Assert.Equal(["favorite fv_c"], rig.Heard);
         Assert.Empty(rig.TileObjects());
         Assert.True(rig.Gui.m_FavoriteInstructions is { ActiveSelf: true });
+        // The instructions ask for the mark the tiles' favourite buttons carry, and show that button.
+        var texts = rig.Gui.m_FavoriteInstructions.GetAllInChildren<TextLabel>().Select(t => t.Text).ToList();
+        Assert.Contains(texts, t => t.Contains("Tap the " + LobbyTileArt.FAVORITE_ADD_MARK + " on a machine", StringComparison.Ordinal));
+        Assert.Contains(LobbyTileArt.FAVORITE_ADD_MARK, texts);
+        Assert.DoesNotContain(texts, t => t.Contains("heart", StringComparison.OrdinalIgnoreCase));
         rig.Gui.allTabButton!.SimulateClick();
         Assert.False(rig.Gui.m_FavoriteInstructions.ActiveSelf);
     }

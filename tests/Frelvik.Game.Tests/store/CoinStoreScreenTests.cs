@@ -1,4 +1,5 @@
 using System.Numerics;
+using Frelvik.Game.Store;
 using Frelvik.Game.Store.Catalogue;
 using Frelvik.Game.Store.Screens;
 
@@ -42,6 +43,71 @@ public sealed class CoinStoreScreenTests
             ],
             Rows(screen).Select(r => string.Join('|', r.coinAmountText!.Text, r.percentText!.Text, r.totalCoinsText!.Text, r.priceText!.Text)));
         Assert.Same(StoreRig.Manager.getCoinPacks(), screen.coinPacks);
+    }
+
+    // The gem side lists the five premium packs with their gems and prices, the first preselected
+    // (the preselected short id names a coin pack); only a discount's extra shows amount, bonus and arrow.
+    [Fact]
+    public void Opened_for_premium_coins_the_rows_show_the_premium_packs_under_the_gem_title()
+    {
+        using var rig = new StoreRig();
+        StoreRig.Manager.getPremiumCoinPacks()[1].ApplyDiscount("D", 0, 50);
+        rig.Ask(StoreCurrencyType.PREMIUM_COINS);
+        rig.Answer(StoreRig.Regular);
+        rig.Host.RunFrames(1);
+        var screen = Assert.IsType<CoinStoreScreen>(rig.Answers[^1]);
+
+        Assert.Same(StoreRig.Manager.getPremiumCoinPacks(), screen.coinPacks);
+        Assert.Equal(CoinStoreScreen.PREMIUM_TITLE, screen.titleText!.Text);
+        var shown = Rows(screen).Where(r => r.Object.ActiveSelf).ToList();
+        Assert.Equal(
+            ["20|$4.99|False", "45|$9.99|True", "40|$19.99|False", "50|$49.99|False", "100|$99.99|False"],
+            shown.Select(r => string.Join('|', r.totalCoinsText!.Text, r.priceText!.Text, r.coinAmountText!.Object.ActiveSelf)));
+        Assert.Equal("30|50%", string.Join('|', shown[1].coinAmountText!.Text, shown[1].percentText!.Text));
+        Assert.All(shown, r => Assert.Equal((true, false), (r.gemArt!.ActiveSelf, r.coinArt!.ActiveSelf)));
+        Assert.Equal([0], shown.Select((r, i) => (r, i)).Where(x => x.r.isSelected).Select(x => x.i));
+        Assert.Equal(screen.coinPacks[0].coinPackTag, screen.selectedPackID);
+    }
+
+    [Fact]
+    public void A_gem_pack_bought_on_the_gem_side_goes_to_the_opener_as_that_premium_pack()
+    {
+        using var rig = new StoreRig();
+        rig.Ask(StoreCurrencyType.PREMIUM_COINS);
+        rig.Answer(StoreRig.Regular);
+        rig.Host.RunFrames(1);
+        var screen = Assert.IsType<CoinStoreScreen>(rig.Answers[^1]);
+        var purchases = new List<CoinPackData>();
+        screen.onStorePurchase = (pack, _) => purchases.Add(pack);
+
+        screen.coinPackButtons[4].SimulateClick();
+        screen.buyButton!.SimulateClick();
+        rig.Scene.Billing.Deliver();
+
+        var bought = Assert.Single(purchases);
+        Assert.Same(StoreRig.Manager.getPremiumCoinPacks()[4], bought);
+        Assert.Equal((100L, 0L), (bought.totalPremiumCoins, bought.totalCoins));
+    }
+
+    // A coin pack and a gem pack share the product "coinpack5": a delivery that arrives after the
+    // store closed is recovered by the billing as the gem pack the player chose, not as coins.
+    [Fact]
+    public void A_gem_pack_delivered_after_the_store_closed_is_recovered_as_that_gem_pack()
+    {
+        using var rig = new StoreRig();
+        rig.Ask(StoreCurrencyType.PREMIUM_COINS);
+        rig.Answer(StoreRig.Regular);
+        rig.Host.RunFrames(1);
+        var screen = Assert.IsType<CoinStoreScreen>(rig.Answers[^1]);
+        var product = screen.coinPacks[0].coinPackTag;
+        Assert.Contains(StoreRig.Manager.getCoinPacks(), p => p.coinPackTag == product);
+
+        screen.buyButton!.SimulateClick();
+        screen.onClose();
+        var recovered = new CoinStoreBillingCatalogue().FindCoinPack(product);
+
+        Assert.Equal((product, 0L, 20L), (recovered!.ProductId, recovered.TotalCoins, recovered.TotalPremiumCoins));
+        Assert.Equal(75_000L, new CoinStoreBillingCatalogue().FindCoinPack(product)!.TotalCoins);
     }
 
     [Theory]

@@ -1,5 +1,6 @@
 using System.Drawing;
 using System.Numerics;
+using Frelvik.Game.Lobbies.Tiles.Art;
 using Frelvik.Game.Presentation.Art;
 using Frelvik.Platform.Core;
 using Frelvik.Platform.Rendering;
@@ -196,12 +197,26 @@ internal static class FVLobbyGUIArt
         var root = new SceneObject(FVLobbyGUI.FAVORITES_INSTRUCTIONS) { LocalPosition = new Vector3(0f, FVLobbyGUI.GRID_Y, 0f) };
         SceneArt.Rounded(root, "Rim", new Vector2(1012f, 312f), 44f, SceneArt.Hex("#fff1a8"), DeepGold, Vector3.Zero, 70);
         SceneArt.Rounded(root, "Panel", new Vector2(1000f, 300f), 40f, SceneArt.Hex("#5b1a8a"), SceneArt.Hex("#2a0845"), Vector3.Zero, 71);
-        SceneArt.Ball(root, "Heart", new Vector2(90f, 90f), SceneArt.Hex("#ff8fb0"), SceneArt.Hex("#c0103d"), new Vector3(0f, 70f, 0f), 72);
-        SceneArt.Label(root, "Plus", "+", 56f, Color.White, new Vector3(0f, 72f, 0f), 73);
+        // The very button a machine's tile shows while the machine is not a favourite, larger.
+        var button = new SceneObject("FavoriteButton", root) { LocalPosition = new Vector3(0f, 70f, 0f), LocalScale = new Vector3(1.7f, 1.7f, 1f) };
+        LobbyTileArt.Favorite(button, on: false);
+        RaiseOrder(button, 71);
         var title = SceneArt.Label(root, "Title", "NO FAVORITES YET", 46f, Gold, new Vector3(0f, -20f, 0f), 73);
         title.OutlineWidth = 3f;
         title.OutlineColor = SceneArt.Hex("#2a0845");
-        SceneArt.Label(root, "Hint", "Tap the heart on a machine to keep it here", 28f, SceneArt.Hex("#f3dcff"), new Vector3(0f, -80f, 0f), 73);
+        SceneArt.Label(root, "Hint", FavoritesHint, 28f, SceneArt.Hex("#f3dcff"), new Vector3(0f, -80f, 0f), 73);
         return root;
+    }
+
+    /// <summary>What the empty favourites tab tells the player to tap: the add mark of a tile's favourite button.</summary>
+    public static string FavoritesHint => $"Tap the {LobbyTileArt.FAVORITE_ADD_MARK} on a machine to keep it here";
+
+    private static void RaiseOrder(SceneObject node, int by)
+    {
+        foreach (var child in node.Children)
+        {
+            child.SortingOrder += by;
+            RaiseOrder(child, by);
+        }
     }
 }

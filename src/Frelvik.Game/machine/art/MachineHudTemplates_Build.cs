@@ -17,6 +17,17 @@ public static partial class MachineHudTemplates
 {
     private const float TopY = 478f;
     private const float BottomY = -462f;
+
+    /// <summary>How far the jackpot bar stands in front of the HUD's plane and the machine's art (whose sorting orders may be higher).</summary>
+    public const float JACKPOT_BAR_DEPTH = 1f;
+
+    // The bottom bar's bet row: the bet box with its buttons either side, then the total bet.
+    private const float BET_BOX_X = -520f;
+    private const float BET_BUTTON_SPREAD = 180f;
+    private const float BET_BUTTON_SIZE = 84f;
+    private const float TOTAL_BET_BOX_X = -130f;
+    private const float TOTAL_BET_BOX_WIDTH = 320f;
+
     private static readonly Color Gold = SceneArt.Hex("#ffd54a");
     private static readonly Color DeepGold = SceneArt.Hex("#a8620c");
     private static readonly Color Ink = SceneArt.Hex("#f6efff");
@@ -84,6 +95,8 @@ public static partial class MachineHudTemplates
     private static void Jackpot(SceneObject root, MachineGUI hud)
     {
         var bar = Node(root, "JackpotBar", new Vector2(0f, 368f), 8);
+        // Nearer than the machine's art, so that when it peeks it stands over the reels' title plate.
+        bar.LocalPosition = bar.LocalPosition with { Z = -JACKPOT_BAR_DEPTH };
         SceneArt.Feathered(bar, "Glow", ShapeKind.RoundedRectangle, new Vector2(560f, 96f), Gold.WithAlpha(0.35f), Vector3.Zero, 0, 26f).CornerRadius = 40f;
         SceneArt.Rimmed(bar, new Vector2(540f, 90f), 30f, SceneArt.Hex("#fff1a8"), DeepGold, new Vector2(522f, 72f), 22f, SceneArt.Hex("#b3123a"), SceneArt.Hex("#4a0418"), 1);
         SceneArt.Shine(bar, new Vector2(420f, 22f), new Vector3(0f, 20f, 0f), 3, 0.25f, 0f);
@@ -96,20 +109,21 @@ public static partial class MachineHudTemplates
     {
         var lines = Box(root, "LinesBox", new Vector2(-836f, BottomY), new Vector2(150f, 110f), "LINES");
         hud.LineLabel = Value(lines, "Lines", "0", 40f, new Vector2(0f, -16f), new Vector2(120f, 50f));
-        var bet = Box(root, "BetBox", new Vector2(-520f, BottomY), new Vector2(250f, 110f), "BET");
+        var bet = Box(root, "BetBox", new Vector2(BET_BOX_X, BottomY), new Vector2(250f, 110f), "BET");
         hud.BetAmountBox = bet;
         var betText = Value(bet, "Bet", "0", 40f, new Vector2(0f, -16f), new Vector2(220f, 50f));
         betText.Object.Add(new RedGradTMPLabelFontChanger { originalOutlineColor = betText.OutlineColor });
         hud.betLabelObject = betText.Object;
-        hud.betDownButton = Button(root, "BetDown", new Vector2(-700f, BottomY), MachineGUI.SPRITE_MINUS_ON, MachineGUI.SPRITE_MINUS_OFF, new Vector2(84f, 84f), round: true);
-        hud.betUpButton = Button(root, "BetUp", new Vector2(-340f, BottomY), MachineGUI.SPRITE_PLUS_ON, MachineGUI.SPRITE_PLUS_OFF, new Vector2(84f, 84f), round: true);
+        // The bet's buttons belong to its box: when the average bet stands in for the bet they go with it.
+        hud.betDownButton = Button(bet, "BetDown", new Vector2(-BET_BUTTON_SPREAD, 0f), MachineGUI.SPRITE_MINUS_ON, MachineGUI.SPRITE_MINUS_OFF, new Vector2(BET_BUTTON_SIZE, BET_BUTTON_SIZE), round: true);
+        hud.betUpButton = Button(bet, "BetUp", new Vector2(BET_BUTTON_SPREAD, 0f), MachineGUI.SPRITE_PLUS_ON, MachineGUI.SPRITE_PLUS_OFF, new Vector2(BET_BUTTON_SIZE, BET_BUTTON_SIZE), round: true);
         hud.betUpButtonSprite = hud.betUpButton.Object.GetInChildren<SpriteView>(includeInactive: true);
         var lockIcon = Node(hud.betUpButton.Object, "BetLock", new Vector2(28f, 28f), 20);
         SceneArt.Ball(lockIcon, "Lock", new Vector2(34f, 34f), SceneArt.Hex("#ffe27a"), SceneArt.Hex("#a8620c"), Vector3.Zero, 0);
         SceneArt.Label(lockIcon, "LockMark", "!", 24f, SceneArt.Hex("#5a2200"), Vector3.Zero, 1);
         lockIcon.SetActive(false);
         hud.betLockObject = lockIcon;
-        var total = Box(root, "TotalBetBox", new Vector2(-130f, BottomY), new Vector2(320f, 110f), MachineGUI.TOTAL_BET);
+        var total = Box(root, "TotalBetBox", new Vector2(TOTAL_BET_BOX_X, BottomY), new Vector2(TOTAL_BET_BOX_WIDTH, 110f), MachineGUI.TOTAL_BET);
         hud.TotalBetAmountBox = total;
         hud.m_TotalBetLabelObject = total.FindChild("Caption");
         var totalText = Value(total, "TotalBet", "0", 44f, new Vector2(0f, -16f), new Vector2(290f, 52f));

@@ -58,16 +58,20 @@ public static partial class MachineHudTemplates
         bar.Add(new JackpotBarGUI { m_EligibleJackpot = eligible, m_NotEligibleJackpot = notEligible });
     }
 
-    // The average bet stands where the total bet stood, in the same frame with a cyan face, while a feature plays at an average bet.
+    // While a feature plays at an average bet, one cyan box fills the stretch of the bet (with its
+    // buttons) and the total bet, which both step aside for it.
     private static void AverageBet(SceneObject bottomBar, MachineGUI hud)
     {
-        var at = hud.TotalBetAmountBox?.LocalPosition ?? new Vector3(-130f, BottomY, 0f);
-        var box = Node(bottomBar, "AverageBetBox", new Vector2(at.X, at.Y), 10);
-        SceneArt.Feathered(box, "Glow", ShapeKind.RoundedRectangle, new Vector2(350f, 136f), SceneArt.Hex("#5ee6ff").WithAlpha(0.35f), Vector3.Zero, 9, 18f).CornerRadius = 30f;
-        SceneArt.Rounded(box, "Rim", new Vector2(328f, 118f), 22f, SceneArt.Hex("#e6fbff"), SceneArt.Hex("#2d6fb8"), Vector3.Zero, 10);
-        SceneArt.Rounded(box, "Well", new Vector2(320f, 110f), 18f, SceneArt.Hex("#0a1236"), SceneArt.Hex("#1b3a7e"), Vector3.Zero, 11);
+        var left = BET_BOX_X - BET_BUTTON_SPREAD - (BET_BUTTON_SIZE / 2f);
+        // A box's rim stands 4 outside its well.
+        var right = TOTAL_BET_BOX_X + (TOTAL_BET_BOX_WIDTH / 2f) + 4f;
+        var width = right - left;
+        var box = Node(bottomBar, "AverageBetBox", new Vector2((left + right) / 2f, BottomY), 10);
+        SceneArt.Feathered(box, "Glow", ShapeKind.RoundedRectangle, new Vector2(width + 22f, 136f), SceneArt.Hex("#5ee6ff").WithAlpha(0.35f), Vector3.Zero, 9, 18f).CornerRadius = 30f;
+        SceneArt.Rounded(box, "Rim", new Vector2(width, 118f), 22f, SceneArt.Hex("#e6fbff"), SceneArt.Hex("#2d6fb8"), Vector3.Zero, 10);
+        SceneArt.Rounded(box, "Well", new Vector2(width - 8f, 110f), 18f, SceneArt.Hex("#0a1236"), SceneArt.Hex("#1b3a7e"), Vector3.Zero, 11);
         // The value comes first: the HUD writes the first text under the box.
-        var value = Value(box, "AverageBet", "0", 44f, new Vector2(0f, -16f), new Vector2(290f, 52f));
+        var value = Value(box, "AverageBet", "0", 44f, new Vector2(0f, -16f), new Vector2(width - 40f, 52f));
         value.Gradient = new TextGradient(SceneArt.Hex("#f2fdff"), SceneArt.Hex("#f2fdff"), SceneArt.Hex("#8ce6ff"), SceneArt.Hex("#3aa0ff"));
         Caption(box, "Caption", "AVERAGE BET", 22f, new Vector2(0f, 32f)).Color = SceneArt.Hex("#8ce6ff");
         box.SetActive(false);

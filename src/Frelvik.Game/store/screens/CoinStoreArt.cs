@@ -41,7 +41,7 @@ internal static class CoinStoreArt
     }
 
     /// <summary>A pile of gold coins, taller for a bigger pack (1 to 6 coins).</summary>
-    public static void CoinPile(SceneObject parent, Vector3 at, int coins, float size, int order)
+    public static SceneObject CoinPile(SceneObject parent, Vector3 at, int coins, float size, int order)
     {
         var pile = new SceneObject("CoinPile", parent) { LocalPosition = at };
         SceneArt.Glow(pile, new Vector2(size * 2.2f, size * 2.2f), Gold.WithAlpha(0.35f), Vector3.Zero, order);
@@ -55,6 +55,20 @@ internal static class CoinStoreArt
             SceneArt.Coin(coin, size, size * 0.78f, size * 0.5f, SceneArt.Hex("#fff3b0"), SceneArt.Hex("#b86a08"), order + 1 + (i * 4));
             SceneArt.Shine(coin, new Vector2(size * 0.35f, size * 0.14f), new Vector3(-size * 0.14f, size * 0.22f, 0f), order + 4 + (i * 4), 0.55f);
         }
+
+        return pile;
+    }
+
+    /// <summary>A cut blue gem in a cyan glow, as the premium balance shows it.</summary>
+    public static SceneObject Gem(SceneObject parent, Vector3 at, float size, int order)
+    {
+        var gem = new SceneObject("Gem", parent) { LocalPosition = at };
+        SceneArt.Glow(gem, new Vector2(size * 2.2f, size * 2.2f), SceneArt.Hex("#7fe8ff").WithAlpha(0.45f), Vector3.Zero, order);
+        var cut = SceneArt.Rounded(gem, "Cut", new Vector2(size, size), size * 0.15f, SceneArt.Hex("#d8fbff"), SceneArt.Hex("#1fa6e0"), Vector3.Zero, order + 1);
+        cut.Object.LocalEulerAngles = new Vector3(0f, 0f, 45f);
+        SceneArt.Line(gem, "Facet", new Vector2(-size * 0.5f, 0f), new Vector2(size * 0.5f, 0f), 2f, Color.White.WithAlpha(0.7f), order + 2);
+        SceneArt.Shine(gem, new Vector2(size * 0.45f, size * 0.2f), new Vector3(-size * 0.18f, size * 0.3f, 0f), order + 3, 0.8f);
+        return gem;
     }
 
     /// <summary>A green pill button with a gold rim and a sheen; its text is returned.</summary>

@@ -8,6 +8,7 @@ using Frelvik.Game.Store.Catalogue;
 using Frelvik.Game.UI.Screens;
 using Frelvik.Game.UI.Sound;
 using Frelvik.Platform.Core;
+using Frelvik.Platform.Rendering;
 using Frelvik.Platform.Ui;
 
 namespace Frelvik.Game.Store.Screens;
@@ -16,7 +17,9 @@ namespace Frelvik.Game.Store.Screens;
 /// The regular coin store: a column of pack rows with exactly one selected (the preselected pack,
 /// else the first, then the one tapped last) and a buy button that buys the selected pack. When
 /// the store delivers, the screen finds the pack and hands it with the receipt to
-/// <see cref="AbstractCoinStoreScreen.onStorePurchase"/>; the opener checks and credits. Loop thread only.
+/// <see cref="AbstractCoinStoreScreen.onStorePurchase"/>; the opener checks and credits. Opened for
+/// premium coins it shows the catalogue's premium packs instead, under its gem title, the first
+/// preselected (the preselected short id names a coin pack). Loop thread only.
 /// </summary>
 public sealed partial class CoinStoreScreen : AbstractCoinStoreScreen
 {
@@ -51,10 +54,21 @@ public sealed partial class CoinStoreScreen : AbstractCoinStoreScreen
 
     public string resourceRequestTag { get; private set; } = string.Empty;
 
+    /// <summary>The side shown: the coin packs, or the premium-coin packs.</summary>
+    public StoreCurrencyType currency { get; private set; } = StoreCurrencyType.COINS;
+
+    public TextLabel? titleText { get; set; }
+
+    public TextLabel? subtitleText { get; set; }
+
     public override Vector3 PurchasedItemPosition => m_purchasedItemPosition;
 
-    /// <summary>Makes the screen from its template (with the opener's resource tag) under <paramref name="parent"/> with the catalogue's packs; none when the template is missing.</summary>
-    public static CoinStoreScreen? Create(string resourceRequestTag, SceneObject? parent)
+    /// <summary>
+    /// Makes the screen from its template (with the opener's resource tag) under <paramref name="parent"/>
+    /// with the catalogue's coin packs, or its premium packs for <see cref="StoreCurrencyType.PREMIUM_COINS"/>;
+    /// none when the template is missing.
+    /// </summary>
+    public static CoinStoreScreen? Create(string resourceRequestTag, SceneObject? parent, StoreCurrencyType currency = StoreCurrencyType.COINS)
     {
         AnalyticsManager.Slot.ValueOrNull?.reportEvent(OPENED_EVENT, null);
         var template = ResourceManager.sharedManager.LoadPrefab(TEMPLATE_NAME, resourceRequestTag ?? string.Empty);
@@ -68,10 +82,20 @@ public sealed partial class CoinStoreScreen : AbstractCoinStoreScreen
         }
 
         var manager = CoinStoreManager.instance;
-        store.coinPacks = manager.getCoinPacks();
-        store.defaultCoinPack = manager.getDefaultCoinPack() ?? string.Empty;
+        var premium = currency == StoreCurrencyType.PREMIUM_COINS;
+        store.currency = premium ? StoreCurrencyType.PREMIUM_COINS : StoreCurrencyType.COINS;
+        store.coinPacks = premium ? manager.getPremiumCoinPacks() : manager.getCoinPacks();
+        store.defaultCoinPack = premium ? string.Empty : manager.getDefaultCoinPack() ?? string.Empty;
         store.resourceRequestTag = resourceRequestTag ?? string.Empty;
         return store;
+    }
+
+    /// <summary>The premium-coin percent a pack shows: its extra premium coins (a discount's) over its premium coins, rounded; "0%" for none.</summary>
+    public static string PremiumPercentText(CoinPackData pack)
+    {
+        ArgumentNullException.ThrowIfNull(pack);
+        var percent = pack.premiumCoins == 0 ? 0f : (float)(pack.totalPremiumCoins - pack.premiumCoins) / pack.premiumCoins * 100f;
+        return MathF.Round(percent).ToString("0", CultureInfo.InvariantCulture) + "%";
     }
 
     /// <summary>The percent a pack shows: its extra coins over its coins, rounded; "0%" for a pack of no coins.</summary>
@@ -106,6 +130,11 @@ public sealed partial class CoinStoreScreen : AbstractCoinStoreScreen
         var packID = selectedPackID;
         if (CoinStoreBilling.Slot.ValueOrNull is { } billing)
         {
+            if (coinPacks.FirstOrDefault(p => string.Equals(p.coinPackTag, packID, StringComparison.Ordinal)) is { } chosen)
+            {
+                CoinStoreManager.instance.noteBuying(chosen);
+            }
+
             billing.Buy(packID, (purchasedId, reciept) =>
             {
                 SoundManager.instance?.playEffect(COLLECT_SOUND, resourceRequestTag);
@@ -154,6 +183,9 @@ public sealed partial class CoinStoreScreen : AbstractCoinStoreScreen
         buyButton?.Clicked += BuyPressed;
         screen = Object.Get<Screen>();
         closeButton?.Clicked += ClosePressed;
+        var premium = currency == StoreCurrencyType.PREMIUM_COINS;
+        titleText?.Text = premium ? PREMIUM_TITLE : COINS_TITLE;
+        subtitleText?.Text = premium ? PREMIUM_SUBTITLE : COINS_SUBTITLE;
         FillRows();
     }
 
@@ -208,11 +240,18 @@ public sealed partial class CoinStoreScreen : AbstractCoinStoreScreen
                 selectedPackID = pack.coinPackTag;
             }
 
-            row.setDisplay(
-                Tools.getNumericFormatString(pack.coins),
-                PercentText(pack),
-                Tools.getNumericFormatString(pack.totalCoins),
-                "$" + pack.price.ToString(CultureInfo.InvariantCulture));
+            var price = "$" + pack.price.ToString(CultureInfo.InvariantCulture);
+            if (currency == StoreCurrencyType.PREMIUM_COINS)
+            {
+                row.setDisplay(Tools.getNumericFormatString(pack.premiumCoins), PremiumPercentText(pack), Tools.getNumericFormatString(pack.totalPremiumCoins), price);
+                row.setLook(premium: true, bonus: pack.totalPremiumCoins > pack.premiumCoins);
+            }
+            else
+            {
+                row.setDisplay(Tools.getNumericFormatString(pack.coins), PercentText(pack), Tools.getNumericFormatString(pack.totalCoins), price);
+                row.setLook(premium: false, bonus: true);
+            }
+
             button.Clicked += onSelect;
         }
     }

@@ -20,6 +20,11 @@ public sealed partial class CoinStoreScreen
     /// <summary>The loyalty tier line the store shows when the build has it.</summary>
     public const string LOYALTY_TIER_INFO_TEMPLATE = "LoyaltyTierInfo";
 
+    public const string COINS_TITLE = "COIN STORE";
+    public const string COINS_SUBTITLE = "THE BIGGER THE PACK, THE BIGGER THE BONUS!";
+    public const string PREMIUM_TITLE = "GEM STORE";
+    public const string PREMIUM_SUBTITLE = "PICK A PACK OF GEMS";
+
     /// <summary>
     /// The built-in template over 1920 × 1080 world units: a dimmer that takes every touch, a
     /// gold-rimmed velvet panel with the title and coin piles, six pack rows (coin pile, coins,
@@ -31,7 +36,7 @@ public sealed partial class CoinStoreScreen
         var shade = CoinStoreArt.Shade(root, Order);
         var panel = new SceneObject("Panel", root) { LocalPosition = new Vector3(0f, -12f, 0f) };
         CoinStoreArt.Panel(panel, new Vector2(1500f, 1010f), Order + 1);
-        Header(panel);
+        var (title, subtitle) = Header(panel);
         var rows = new UiButton[ROWS];
         for (var i = 0; i < ROWS; i++)
         {
@@ -52,6 +57,8 @@ public sealed partial class CoinStoreScreen
             buyButton = buy.Add(new UiButton()),
             closeButton = close.Add(new UiButton()),
             coinPackButtons = rows,
+            titleText = title,
+            subtitleText = subtitle,
         });
         return root;
     }
@@ -79,17 +86,18 @@ public sealed partial class CoinStoreScreen
         }
     }
 
-    private static void Header(SceneObject panel)
+    private static (TextLabel Title, TextLabel Subtitle) Header(SceneObject panel)
     {
         var header = new SceneObject("Header", panel) { LocalPosition = new Vector3(0f, 438f, 0f) };
         SceneArt.Feathered(header, "HeaderGlow", ShapeKind.Ellipse, new Vector2(900f, 180f), CoinStoreArt.Gold.WithAlpha(0.3f), Vector3.Zero, Order + 8, 60f);
         SceneArt.Rounded(header, "RibbonRim", new Vector2(720f, 118f), 59f, SceneArt.Hex("#fff1a8"), CoinStoreArt.DeepGold, Vector3.Zero, Order + 9);
         SceneArt.Rounded(header, "Ribbon", new Vector2(702f, 100f), 50f, SceneArt.Hex("#8a2be2"), SceneArt.Hex("#3a0b6e"), Vector3.Zero, Order + 10);
         SceneArt.Shine(header, new Vector2(520f, 26f), new Vector3(0f, 30f, 0f), Order + 11, 0.25f, 0f);
-        SceneArt.Glyph(header, "Title", "COIN STORE", 74f, CoinStoreArt.Gold, new Vector3(0f, 2f, 0f), Order + 12);
+        var title = SceneArt.Glyph(header, "Title", COINS_TITLE, 74f, CoinStoreArt.Gold, new Vector3(0f, 2f, 0f), Order + 12);
         CoinStoreArt.CoinPile(header, new Vector3(-450f, -10f, 0f), 6, 60f, Order + 9);
         CoinStoreArt.CoinPile(header, new Vector3(450f, -10f, 0f), 6, 60f, Order + 9);
-        CoinStoreArt.Text(panel, "Subtitle", "THE BIGGER THE PACK, THE BIGGER THE BONUS!", 28f, SceneArt.Hex("#f3dcff"), new Vector3(0f, 342f, 0f), new Vector2(1100f, 40f), TextAlignment.Center, Order + 12, 1.5f);
+        var subtitle = CoinStoreArt.Text(panel, "Subtitle", COINS_SUBTITLE, 28f, SceneArt.Hex("#f3dcff"), new Vector3(0f, 342f, 0f), new Vector2(1100f, 40f), TextAlignment.Center, Order + 12, 1.5f);
+        return (title, subtitle);
     }
 
     // Row i from the top; the biggest pack's pile is the tallest.
@@ -102,19 +110,31 @@ public sealed partial class CoinStoreScreen
         SceneArt.Rounded(row, "Plate", RowSize, 45f, SceneArt.Hex("#5c2195"), SceneArt.Hex("#260842"), Vector3.Zero, Order + 16);
         SceneArt.Outline(row, "PlateEdge", ShapeKind.RoundedRectangle, RowSize, 2f, SceneArt.Hex("#b48cff").WithAlpha(0.6f), Vector3.Zero, Order + 17, 45f);
         SceneArt.Shape(row, "PlateSheen", ShapeKind.RoundedRectangle, new Vector2(RowSize.X - 60f, 30f), Color.White.WithAlpha(0.06f), new Vector3(0f, 22f, 0f), Order + 17).CornerRadius = 15f;
-        CoinStoreArt.CoinPile(row, new Vector3(-598f, -4f, 0f), ROWS - i, 40f, Order + 18);
+        var pile = CoinStoreArt.CoinPile(row, new Vector3(-598f, -4f, 0f), ROWS - i, 40f, Order + 18);
+        var gem = CoinStoreArt.Gem(row, new Vector3(-598f, -4f, 0f), 40f, Order + 18);
+        gem.SetActive(false);
         var coins = CoinStoreArt.Text(row, "CoinAmount", "0", 34f, SceneArt.Hex("#e6d6ff"), new Vector3(-400f, 0f, 0f), new Vector2(230f, 50f), TextAlignment.Center, Order + 45);
         var badge = new SceneObject("Bonus", row) { LocalPosition = new Vector3(-218f, 0f, 0f) };
         CoinStoreArt.Burst(badge, 96f, Order + 42);
         var percent = CoinStoreArt.Text(badge, "Percent", "0%", 26f, Color.White, new Vector3(0f, 8f, 0f), new Vector2(74f, 30f), TextAlignment.Center, Order + 45, 2f);
         CoinStoreArt.Text(badge, "More", "MORE", 15f, SceneArt.Hex("#fff1a8"), new Vector3(0f, -17f, 0f), new Vector2(60f, 18f), TextAlignment.Center, Order + 45, 1f);
-        SceneArt.Stroke(row, "Arrow", [new Vector2(-122f, 18f), new Vector2(-100f, 0f), new Vector2(-122f, -18f)], 8f, CoinStoreArt.Gold, Order + 45);
+        var arrow = SceneArt.Stroke(row, "Arrow", [new Vector2(-122f, 18f), new Vector2(-100f, 0f), new Vector2(-122f, -18f)], 8f, CoinStoreArt.Gold, Order + 45);
         var total = CoinStoreArt.Text(row, "TotalCoins", "0", 54f, Color.White, new Vector3(130f, 0f, 0f), new Vector2(420f, 70f), TextAlignment.Center, Order + 45, 3f);
         total.Gradient = new TextGradient(SceneArt.Hex("#fffbe0"), SceneArt.Hex("#fff1a8"), CoinStoreArt.Gold, SceneArt.Hex("#ff9a1a"));
         var price = new SceneObject("Price", row) { LocalPosition = new Vector3(532f, 0f, 0f) };
         var priceText = CoinStoreArt.GreenButton(price, "Price", "$0", new Vector2(230f, 70f), 38f, Order + 40);
         row.Add(new BoxCollider { Size = RowSize });
-        row.Add(new CoinPackButton { coinAmountText = coins, percentText = percent, totalCoinsText = total, priceText = priceText, selector = selector });
+        row.Add(new CoinPackButton
+        {
+            coinAmountText = coins,
+            percentText = percent,
+            totalCoinsText = total,
+            priceText = priceText,
+            selector = selector,
+            coinArt = pile,
+            gemArt = gem,
+            bonusArt = [badge, arrow.Object],
+        });
         selector.SetActive(false);
         return row.Add(new UiButton());
     }

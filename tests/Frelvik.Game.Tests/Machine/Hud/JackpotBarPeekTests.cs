@@ -2,6 +2,8 @@ using System.Numerics;
 using Frelvik.Game.Machines.Art;
 using Frelvik.Game.Machines.Hud;
 using Frelvik.Game.Machines.Hud.JackpotTab;
+using Frelvik.Game.Presentation.Content;
+using Frelvik.Game.SpinEngine.Content;
 using Frelvik.Platform.Core;
 
 namespace Frelvik.Game.Tests.Machines.Hud;
@@ -115,6 +117,31 @@ public sealed class JackpotBarPeekTests
 
         Assert.Equal((barMoves, tabMoves), (At(rig) != bar, tab.m_JackpotTab.Object.LocalPosition != tabHome));
         Assert.False(rig.Gui.m_jackpotBarGUI!.IsEligible);
+    }
+
+    // The built-in reels stand where the machine puts them (the reels' stand is 40 below the HUD's centre, fitted between the bars).
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_peeking_bar_or_tab_is_drawn_over_the_machines_title_plate_it_reaches(bool betDependent)
+    {
+        using var rig = Rig(betDependent);
+        var settings = BuiltInMachines.Load("fv_goldenlines", new EngineLog()).Settings;
+        var cabinet = ReelTemplates.CabinetSize(settings);
+        var scale = MathF.Min(1f, MathF.Min(1800f / cabinet.X, 680f / cabinet.Y));
+        var stand = new SceneObject("Stand", rig.Gui.Object.Parent) { LocalPosition = new Vector3(0f, -40f, 0f), LocalScale = new Vector3(scale) };
+        ReelTemplates.BuildReels(settings).SetParent(stand, keepWorldPosition: false);
+
+        rig.Gui.showJackpotEligibiltyBanner(5f, false);
+        rig.Seconds(1);
+
+        var frame = rig.Hud.Host.Renderer.LastFrame.ToList();
+        var plate = frame.FindLastIndex(r => r.ObjectName == "TitlePlate");
+        var amount = frame.FindIndex(r => r.ObjectName == "Jackpot");
+        Assert.True(plate >= 0 && amount >= 0, "both the title plate and the jackpot amount are drawn");
+        // The peek does reach the plate: the amount's lower half sinks below the plate's top edge.
+        Assert.True(frame[amount].Position.Y - 23f < frame[plate].Position.Y + (46f * scale));
+        Assert.True(amount > plate, "the jackpot amount is drawn after (over) the title plate");
     }
 
     [Fact]

@@ -7,6 +7,7 @@ using Frelvik.Game.Store;
 using Frelvik.Game.Store.Catalogue;
 using Frelvik.Game.Machines.Hud.Panels;
 using Frelvik.Platform.Core;
+using Frelvik.Platform.Input;
 using Frelvik.Platform.Rendering;
 
 namespace Frelvik.Game.Tests.Machines.Hud;
@@ -74,6 +75,35 @@ public sealed class SidePanelsTests
         Assert.Equal(text, gui.averageBetBox.GetInChildren<TextLabel>(includeInactive: true)!.Text);
         gui.onBetChangeFromSpinService(0, false);
         Assert.Equal((false, true, true), (gui.averageBetBox.ActiveSelf, gui.BetAmountBox.ActiveSelf, gui.TotalBetAmountBox.ActiveSelf));
+    }
+
+    // The bet's box, its two buttons and the total bet's box all step aside: the average bet covers their whole stretch, leaving no hole in the row.
+    [Fact]
+    public void The_average_bet_box_fills_the_stretch_of_the_bet_its_buttons_and_the_total_bet()
+    {
+        using var rig = new PanelsRig(configure: s => s.data.hasAverageBetBox = true);
+        var gui = rig.Gui;
+        var steppingAside = new[] { Rim(gui.BetAmountBox!), Rim(gui.TotalBetAmountBox!), Across(gui.betDownButton!.Object), Across(gui.betUpButton!.Object) };
+
+        gui.onBetChangeFromSpinService(1_850, true);
+
+        var average = Rim(gui.averageBetBox!);
+        Assert.All(steppingAside, piece => Assert.True(average.Left <= piece.Left + 0.5f && piece.Right <= average.Right + 0.5f, $"{piece} lies inside the average bet's {average}"));
+        Assert.Equal((false, false), (gui.betDownButton.Object.ActiveInHierarchy, gui.betUpButton.Object.ActiveInHierarchy));
+        gui.onBetChangeFromSpinService(0, false);
+        Assert.Equal((true, true, false), (gui.betDownButton.Object.ActiveInHierarchy, gui.betUpButton.Object.ActiveInHierarchy, gui.averageBetBox!.ActiveSelf));
+    }
+
+    private static (float Left, float Right) Rim(SceneObject box)
+    {
+        var rim = box.FindChild("Rim")!.Get<ShapeView>()!;
+        return (rim.Object.Position.X - (rim.Size.X / 2f), rim.Object.Position.X + (rim.Size.X / 2f));
+    }
+
+    private static (float Left, float Right) Across(SceneObject button)
+    {
+        var radius = button.Get<CircleCollider>()!.Radius;
+        return (button.Position.X - radius, button.Position.X + radius);
     }
 
     [Theory]

@@ -59,6 +59,28 @@ public sealed class MachineStopAndSpinStartTests
         Assert.Equal((float)(kept / needed), rig.Hud.scoreProgressBar!.progress, 5);
     }
 
+    // The level-up screen may close before the stars land (a quick close, auto-spin): the bar keeps the new level's share.
+    [Fact]
+    public void A_flight_that_lands_after_a_level_up_leaves_the_new_levels_share_shown()
+    {
+        using var rig = new MachineRig();
+        var flight = new RecordingGain();
+        rig.Machine.gainAnimation = flight;
+        var first = LevelComponent.getLevelUpNeededScore(rig.Player.getLevel());
+        rig.Player.addScore((long)Math.Ceiling(first) + 4_000);
+        var result = new SpinResult(new ResultSet(rig.Settings.HEIGHT_CONFIGURATION, rig.Settings.MACHINE_TABLE_DIMENSIONS, new Frelvik.Platform.Core.EngineLog())) { score = 250 };
+
+        rig.Machine.spinStarted(result);
+        rig.Machine.processLevel();
+        flight.Land();
+        rig.Host.RunFrames(60);
+
+        var share = (float)(rig.Player.getScore() / LevelComponent.getLevelUpNeededScore(rig.Player.getLevel()));
+        Assert.Equal(2, rig.Player.getLevel());
+        Assert.Equal(share, rig.Hud.scoreProgressBar!.progress, 5);
+        Assert.Equal(((int)(share * 100)).ToString(System.Globalization.CultureInfo.InvariantCulture) + "%", rig.Hud.scoreLabelText!.Text);
+    }
+
     private static bool LogHas(MachineRig rig, string message) => rig.Lines.Any(l => l.Message.EndsWith(message, StringComparison.Ordinal));
 
     private sealed class RecordingGain : IExperienceGainAnimation

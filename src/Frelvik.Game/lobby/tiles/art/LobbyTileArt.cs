@@ -20,6 +20,10 @@ public static class LobbyTileArt
     public const string LOCK_VEIL = "LobbyTileLock";
     public const string FAVORITE_ON = "LobbyTileFavoriteOn";
     public const string FAVORITE_OFF = "LobbyTileFavoriteOff";
+
+    /// <summary>The mark on a tile's favourite button: it adds the machine while it is not a favourite, and removes it once it is.</summary>
+    public const string FAVORITE_ADD_MARK = "+";
+    public const string FAVORITE_REMOVE_MARK = "-";
     public const string NEEDS_DOWNLOAD = "LobbyTileDownload";
     public const string MORE_GAMES = "LobbyTileMoreGames";
     public const string LABEL_HOT = "LobbyLabelHot";
@@ -176,12 +180,14 @@ public static class LobbyTileArt
         SceneArt.Rounded(root, "Plate", new Vector2(size.X - 44f, LockPlateHeight), 16f, SceneArt.Hex("#3a0f0f"), SceneArt.Hex("#160404"), new Vector3(0f, LockPlateY, 0f), 2);
     }
 
-    private static void Favorite(SceneObject root, bool on)
+    /// <summary>A favourite button's face: a pink disc with the remove mark for a favourite, else a dark one with the add mark.</summary>
+    public static void Favorite(SceneObject root, bool on)
     {
+        ArgumentNullException.ThrowIfNull(root);
         SceneArt.Shape(root, "Shadow", ShapeKind.Ellipse, new Vector2(56f, 56f), Color.Black.WithAlpha(0.45f), new Vector3(0f, -2f, 0f), 1);
         if (on)
         {
-            SceneArt.Ball(root, "Heart", new Vector2(52f, 52f), SceneArt.Hex("#ff8fb0"), SceneArt.Hex("#c0103d"), Vector3.Zero, 2);
+            SceneArt.Ball(root, "Disc", new Vector2(52f, 52f), SceneArt.Hex("#ff8fb0"), SceneArt.Hex("#c0103d"), Vector3.Zero, 2);
         }
         else
         {
@@ -189,7 +195,7 @@ public static class LobbyTileArt
         }
 
         SceneArt.Outline(root, "Rim", ShapeKind.Ellipse, new Vector2(52f, 52f), 3f, SceneArt.Hex("#fff1a8"), Vector3.Zero, 3);
-        SceneArt.Label(root, "Mark", on ? "-" : "+", 34f, Color.White, new Vector3(0f, 2f, 0f), 4);
+        SceneArt.Label(root, "Mark", on ? FAVORITE_REMOVE_MARK : FAVORITE_ADD_MARK, 34f, Color.White, new Vector3(0f, 2f, 0f), 4);
     }
 
     private static void Download(SceneObject root)
