@@ -1,24 +1,14 @@
-using Frelvik.Game.App.Configuration;
-using Frelvik.Game.App.Startup;
-using Frelvik.Game.Content;
-using Frelvik.Game.Content.Localisation;
 using Frelvik.Game.Kernel.Config;
-using Frelvik.Game.Kernel.Logging;
 using Frelvik.Game.Lobbies;
 using Frelvik.Game.Lobbies.FirstTime;
 using Frelvik.Game.Lobbies.Gui;
 using Frelvik.Game.Lobbies.Tabs;
 using Frelvik.Game.Players.Data;
-using Frelvik.Game.Players.Persistence;
-using Frelvik.Game.Players.Economy;
 using Frelvik.Game.Players.Record;
 using Frelvik.Game.Services;
-using Frelvik.Game.UI.Helpers;
-using Frelvik.Game.UI.Screens;
 using Frelvik.Platform.Core;
 using Frelvik.Platform.Hosting;
 using Frelvik.Platform.Rendering;
-using Frelvik.Platform.Storage;
 
 namespace Frelvik.Game.TestScenes;
 
@@ -40,26 +30,10 @@ public sealed class FirstTimeTestScene : TestScene
     protected override void Create(SceneObject root)
     {
         var engine = root.Engine;
-        LogManager.Slot.Install(LogManager.Over(engine));
-        GameFonts.Register(Platform.Text.FontLibrary.Shared, engine.Log);
-        ResourceManager.Slot.Install(new ResourceManager(Path.Combine(AppContext.BaseDirectory, "resources")));
-        var values = GameConfigLoader.BuiltIn();
-        values.stageRequirements = [.. ServerOrder.Select(t => new StageRequirements { stageName = t })];
-        values.m_lobbyFirstTimeExperienceConfig = new LobbyFirstTimeExperienceConfig { HasCoinsMachineTutorial = true };
-        GameConfig.Create(new SceneObject("GameConfig", root), values).DefaultMachineStage = WalkedToMachine;
-        PlayerPreferencesWriter.Install(new MemorySettingsStore(), engine.Log);
-        AssetBundleManager.Slot.Install(new AssetBundleManager());
-        ScreenManager.Slot.Install(new ScreenManager());
+        LobbySceneServices.Install(root, ServerOrder, values => values.m_lobbyFirstTimeExperienceConfig = new LobbyFirstTimeExperienceConfig { HasCoinsMachineTutorial = true })
+            .DefaultMachineStage = WalkedToMachine;
         AdManager.Slot.Install(new AdManager());
-        if (AppSettingsManager.Slot.ValueOrNull is null)
-        {
-            AppSettingsManager.Slot.Install(new AppSettingsManager(null));
-        }
-
-        ToolkitTemplates.Register(engine);
-        MachineTemplates.Register(engine);
         LobbyFirstTimeExperienceTemplates.Register(engine, "lobby");
-        new SceneObject("Camera", root).Add(new Camera { IsMain = true, ClearColor = Color.FromBytes(12, 2, 24) });
 
         var provider = new FVTabLobbyProvider();
         provider.setMachinesFromServer(ListedEssentials.Stepped(ServerOrder, 0));

@@ -1,10 +1,5 @@
-using Frelvik.Game.App.Configuration;
-using Frelvik.Game.App.Startup;
-using Frelvik.Game.Content;
-using Frelvik.Game.Content.Localisation;
 using Frelvik.Game.Kernel.Config;
 using Frelvik.Game.Kernel.Device;
-using Frelvik.Game.Kernel.Logging;
 using Frelvik.Game.Lobbies;
 using Frelvik.Game.Lobbies.FirstTime;
 using Frelvik.Game.Lobbies.Gui;
@@ -12,16 +7,11 @@ using Frelvik.Game.Lobbies.Tabs;
 using Frelvik.Game.Players.Data;
 using Frelvik.Game.Players.Economy;
 using Frelvik.Game.Players.Loyalty;
-using Frelvik.Game.Players.Persistence;
 using Frelvik.Game.Players.Record;
 using Frelvik.Game.PlayerScreens.Art;
 using Frelvik.Game.Social;
-using Frelvik.Game.UI.Helpers;
-using Frelvik.Game.UI.Screens;
 using Frelvik.Platform.Core;
 using Frelvik.Platform.Hosting;
-using Frelvik.Platform.Rendering;
-using Frelvik.Platform.Storage;
 
 namespace Frelvik.Game.TestScenes;
 
@@ -42,35 +32,18 @@ public sealed class LobbySocialTestScene : TestScene
     {
         var engine = root.Engine;
         var open = Argument("open");
-        LogManager.Slot.Install(LogManager.Over(engine));
-        GameFonts.Register(Platform.Text.FontLibrary.Shared, engine.Log);
-        ResourceManager.Slot.Install(new ResourceManager(Path.Combine(AppContext.BaseDirectory, "resources")));
-        var values = GameConfigLoader.BuiltIn();
-        values.stageRequirements = [.. ServerOrder.Select(t => new StageRequirements { stageName = t })];
-        values.m_loyaltyConfig = new LoyaltyConfig
+        LobbySceneServices.Install(root, ServerOrder, values => values.m_loyaltyConfig = new LoyaltyConfig
         {
             IsEnabled = true,
             Tiers = [new() { Index = 0, Name = "Bronze" }, new() { Index = 1, Name = "Silver", LoyaltyPointsRequired = 1_000 }, new() { Index = 2, Name = "Gold", LoyaltyPointsRequired = 5_000 }],
-        };
-        GameConfig.Create(new SceneObject("GameConfig", root), values);
-        PlayerPreferencesWriter.Install(new MemorySettingsStore(), engine.Log);
-        AssetBundleManager.Slot.Install(new AssetBundleManager());
-        ScreenManager.Slot.Install(new ScreenManager());
+        });
         if (DeviceInfo.Slot.ValueOrNull is null)
         {
             DeviceInfo.Slot.Install(new DeviceInfo("Scene Phone", "scene-unique", "Android OS 14"));
         }
 
-        if (AppSettingsManager.Slot.ValueOrNull is null)
-        {
-            AppSettingsManager.Slot.Install(new AppSettingsManager(null));
-        }
-
-        ToolkitTemplates.Register(engine);
-        MachineTemplates.Register(engine);
         LobbyFirstTimeExperienceTemplates.Register(engine, "lobby");
         SocialTemplates.Register(engine, () => LoyaltyArt.Sheet(engine));
-        new SceneObject("Camera", root).Add(new Camera { IsMain = true, ClearColor = Color.FromBytes(12, 2, 24) });
 
         var player = new Player(engine.WallClock, new SeededRandom(7));
         player.setLevel(9);
