@@ -1,4 +1,6 @@
 using Frelvik.Game.Features.Duel;
+using Frelvik.Game.Machines.Screens;
+using Frelvik.Game.SpinEngine.Results;
 using Frelvik.Game.Tests.Store;
 
 namespace Frelvik.Game.Tests.App;
@@ -6,7 +8,8 @@ namespace Frelvik.Game.Tests.App;
 /// <summary>
 /// The duel machine end to end against the in-process server with the player's own taps and
 /// holds: the rival's picture comes from the server, a whole three-minute match is played in
-/// auto-spin, the match stops auto-spin when its clock runs out and pays exactly the coins its
+/// auto-spin (its roaming sacks caught by the player's taps, since they wait for one), the match
+/// stops auto-spin when its clock runs out and pays exactly the coins its
 /// result screen shows, once, beside every spin's own win; a rematch sets up the next match. With
 /// the rival's endpoint failing the picture is asked for at most four times and the match goes on without it.
 /// </summary>
@@ -19,6 +22,8 @@ public sealed class DuelEndToEndTests
     public void A_whole_duel_in_auto_spin_pays_what_its_result_screen_shows_once_and_a_rematch_sets_up_the_next()
     {
         using var game = new DriverGame();
+        // The match's first auto spins each bring a roaming sack, which waits for the player's tap.
+        game.Scripted.ScriptNextMachine(["123", "456", "781", "234", "567"], ["234", "567", "812", "345", "678"]).Sack = (3, SackWinType.SMALL);
         var start = game.Player.getBalance();
         var machine = game.OpenMachine(Tag);
         var duel = machine.Object.GetInChildren<PVPSideExperienceDisplayer>()!;
@@ -27,10 +32,13 @@ public sealed class DuelEndToEndTests
         Assert.True(duel.hasOponentImage, "the rival's picture from the server");
 
         game.Driver.Hold("SpinButton", game.Driver.AutoSpinHoldSeconds);
-        game.Driver.RunUntil(() => duel.resultButtonsShown && !machine.isDuringSpin, "the match to end and show its result");
+        // The player catches what waits for a tap on the way (a roaming sack holds its spin open until it is pressed).
+        game.Driver.RunUntil(() => duel.resultButtonsShown && !machine.isDuringSpin, "the match to end and show its result", tapScreens: true);
 
         var ledger = game.Scripted.Ledger;
         Assert.True(ledger.Spins.Count > 20, $"only {ledger.Spins.Count} spins in three minutes");
+        Assert.Contains(game.Driver.TappedScreens, s => s.Screen == FlyingSackScreens.SMALL_TEMPLATE);
+        Assert.All(ledger.Spins.Take(2), s => Assert.True(s.Sack > 0 && s.Win >= s.Sack, "a caught sack was not paid with its spin"));
         Assert.False(machine.isAutoSpinOn);
         var shown = (duel.winScreen!.ActiveSelf ? duel.winScreenWinBox : duel.loseScreenWinBox)!.Text;
         Assert.Equal(duel.lastMatchCoins.ToString("N0", System.Globalization.CultureInfo.InvariantCulture), shown);
