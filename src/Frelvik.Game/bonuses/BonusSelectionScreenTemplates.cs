@@ -32,7 +32,7 @@ public static class BonusSelectionScreenTemplates
         var library = BuiltInSounds.EnsureRegistered(AudioService.Of(engine).Clips);
         if (!library.Contains(CHIP_SPIN_SOUND) && library.TryGet(SoundKeys.ReelSpinLoop, out var clip))
         {
-            library.Register(new SoundClip(CHIP_SPIN_SOUND, clip.Samples, clip.SampleRate));
+            library.Register(clip.Named(CHIP_SPIN_SOUND));
         }
     }
 

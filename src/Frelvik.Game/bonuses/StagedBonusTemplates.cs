@@ -63,7 +63,7 @@ public static class StagedBonusTemplates
 
             foreach (var machineTag in machineTags)
             {
-                library.Register(new SoundClip(machineTag + "/" + name, clip.Samples, clip.SampleRate));
+                library.Register(clip.Named(machineTag + "/" + name));
             }
         }
     }

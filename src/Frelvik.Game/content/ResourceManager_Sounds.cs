@@ -65,7 +65,7 @@ public sealed partial class ResourceManager
             return null;
         }
 
-        return new SoundClip(bundle.Name + "/" + name, clip.Samples, clip.SampleRate);
+        return clip.Named(bundle.Name + "/" + name);
     }
 
     private SoundClip? BuiltInSound(string path) => BuiltInSounds != null && BuiltInSounds.TryGet(path, out var clip) ? clip : null;

@@ -21,6 +21,15 @@ public sealed class SoundClip
         samples = pcm.ToArray();
     }
 
+    // Shares the samples of a clip: they never change once made.
+    private SoundClip(string name, short[] samples, int sampleRate)
+    {
+        ArgumentException.ThrowIfNullOrWhiteSpace(name);
+        Name = name;
+        SampleRate = sampleRate;
+        this.samples = samples;
+    }
+
     public string Name { get; }
 
     public int SampleRate { get; }
@@ -32,6 +41,19 @@ public sealed class SoundClip
     public float Length => (float)samples.Length / SampleRate;
 
     public ReadOnlySpan<short> Samples => samples;
+
+    /// <summary>
+    /// This clip under another name, sharing its samples instead of copying them (the game names
+    /// one built-in sound under many machines' and bonuses' names).
+    /// </summary>
+    public SoundClip Named(string name) => new(name, samples, SampleRate);
+
+    /// <summary>This clip's samples under another name played at <paramref name="sampleRate"/> (higher or lower), shared as by <see cref="Named(string)"/>.</summary>
+    public SoundClip Named(string name, int sampleRate)
+    {
+        ArgumentOutOfRangeException.ThrowIfNegativeOrZero(sampleRate);
+        return new(name, samples, sampleRate);
+    }
 
     public override string ToString() => $"{Name} ({Length:0.###} s)";
 }

@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
 using Frelvik.Platform.Audio;
 using Frelvik.Platform.Audio.Synthesis;
 
@@ -121,7 +123,7 @@ public sealed class BuiltInSoundsTests
     }
 
     [Fact]
-    public void An_alias_copies_the_source_once_keeps_a_name_already_there_and_skips_a_missing_source()
+    public void An_alias_shares_the_sources_samples_keeps_a_name_already_there_and_skips_a_missing_source()
     {
         using var rig = new AudioRig();
         var library = rig.Audio.Clips;
@@ -135,8 +137,11 @@ public sealed class BuiltInSoundsTests
         BuiltInSounds.Alias(library, "orphan", "no such sound");
 
         var copied = library.Get("copied")!;
+        var source = library.Get(SoundKeys.Coin)!;
         Assert.Equal(Find(SoundKeys.Coin).Samples, copied.Samples);
         Assert.Equal(44100, copied.SampleRate);
+        // The game names one built-in sound under hundreds of names: each must not hold a copy.
+        Assert.True(Unsafe.AreSame(ref MemoryMarshal.GetReference(source.Samples), ref MemoryMarshal.GetReference(copied.Samples)));
         Assert.Same(own, library.Get("kept"));
         Assert.False(library.Contains("orphan"));
     }
@@ -157,4 +162,20 @@ public sealed class BuiltInSoundsTests
     }
 
     private static SoundClip Find(string key) => BuiltInSounds.All.Single(c => c.Name == key);
+
+    [Theory]
+    [InlineData(44100)]
+    [InlineData(52000)]
+    public void A_clip_named_again_plays_the_same_samples_at_its_own_rate_and_leaves_the_source_as_it_was(int rate)
+    {
+        var source = new SoundClip("chime", [5, -5, 7], 44100);
+
+        var named = source.Named("chime_2", rate);
+
+        Assert.Equal(("chime_2", rate), (named.Name, named.SampleRate));
+        Assert.Equal(source.Samples, named.Samples);
+        Assert.Equal(("chime", 44100), (source.Name, source.SampleRate));
+        Assert.Throws<ArgumentOutOfRangeException>(() => source.Named("bad", 0));
+        Assert.Throws<ArgumentException>(() => source.Named(" "));
+    }
 }

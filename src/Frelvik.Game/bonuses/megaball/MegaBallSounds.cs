@@ -30,7 +30,7 @@ public static class MegaBallSounds
         {
             if (!library.Contains(name) && library.TryGet(builtIn, out var clip))
             {
-                library.Register(new SoundClip(name, clip.Samples, clip.SampleRate));
+                library.Register(clip.Named(name));
             }
         }
     }

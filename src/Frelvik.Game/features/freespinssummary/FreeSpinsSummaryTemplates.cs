@@ -80,7 +80,7 @@ public static partial class FreeSpinsSummaryTemplates
 
         if (!library.Contains(WIN_SOUND) && library.TryGet(SoundKeys.WinBig, out var clip))
         {
-            library.Register(new SoundClip(WIN_SOUND, clip.Samples, clip.SampleRate));
+            library.Register(clip.Named(WIN_SOUND));
         }
     }
 }

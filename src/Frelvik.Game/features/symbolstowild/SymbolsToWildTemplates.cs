@@ -44,7 +44,7 @@ public static class SymbolsToWildTemplates
 
         if (!library.Contains(WILD_TRANSITION_SOUND) && library.TryGet(SoundKeys.ChimeBig, out var chime))
         {
-            library.Register(new SoundClip(WILD_TRANSITION_SOUND, chime.Samples, chime.SampleRate));
+            library.Register(chime.Named(WILD_TRANSITION_SOUND));
         }
 
         engine.Templates.Register(SymbolsToWildSideExperienceDisplayer.TEMPLATE, () => Build(library), EASTER_TAG);

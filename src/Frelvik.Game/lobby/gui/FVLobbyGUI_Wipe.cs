@@ -76,7 +76,7 @@ public sealed partial class FVLobbyGUI
 
         if (!library.Contains(THEME_WIPE_SOUND) && library.TryGet(SoundKeys.CascadePuff, out var clip))
         {
-            library.Register(new SoundClip(THEME_WIPE_SOUND, clip.Samples, clip.SampleRate));
+            library.Register(clip.Named(THEME_WIPE_SOUND));
         }
     }
 

@@ -50,7 +50,7 @@ public static partial class StageUnlockTemplates
 
         if (!library.Contains(UNLOCK_SOUND) && library.TryGet(Frelvik.Platform.Audio.Synthesis.SoundKeys.ChimeBig, out var clip))
         {
-            library.Register(new Frelvik.Platform.Audio.SoundClip(UNLOCK_SOUND, clip.Samples, clip.SampleRate));
+            library.Register(clip.Named(UNLOCK_SOUND));
         }
     }
 

@@ -36,7 +36,7 @@ public static class BigWinSounds
         {
             if (!library.Contains(name) && library.TryGet(builtIn, out var clip))
             {
-                library.Register(new SoundClip(name, clip.Samples, clip.SampleRate));
+                library.Register(clip.Named(name));
             }
         }
     }

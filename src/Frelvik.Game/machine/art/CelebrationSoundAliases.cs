@@ -31,7 +31,7 @@ public static class CelebrationSoundAliases
         {
             if (!library.Contains(name) && library.TryGet(builtIn, out var clip))
             {
-                library.Register(new SoundClip(name, clip.Samples, clip.SampleRate));
+                library.Register(clip.Named(name));
             }
         }
     }

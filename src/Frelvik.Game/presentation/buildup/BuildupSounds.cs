@@ -37,7 +37,7 @@ public static class BuildupSounds
             if (!library.Contains(name))
             {
                 var rate = (int)Math.Round(chime.SampleRate * Math.Pow(2.0, (stage - 1) * STAGE_STEP / 12.0));
-                library.Register(new SoundClip(name, chime.Samples, rate));
+                library.Register(chime.Named(name, rate));
             }
         }
     }

@@ -68,7 +68,7 @@ public static partial class BurstingTemplates
         {
             if (!library.Contains(name) && library.TryGet(builtIn, out var clip))
             {
-                library.Register(new SoundClip(name, clip.Samples, clip.SampleRate));
+                library.Register(clip.Named(name));
             }
         }
     }

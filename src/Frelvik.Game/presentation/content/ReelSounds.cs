@@ -62,7 +62,7 @@ public static class ReelSounds
         {
             if (!library.Contains(name) && library.TryGet(builtIn, out var clip))
             {
-                library.Register(new SoundClip(name, clip.Samples, clip.SampleRate));
+                library.Register(clip.Named(name));
             }
         }
     }

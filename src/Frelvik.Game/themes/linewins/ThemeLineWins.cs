@@ -26,7 +26,7 @@ public sealed class ThemeLineWins : ILineWinThemes
         var library = BuiltInSounds.EnsureRegistered(AudioService.Of(engine).Clips);
         if (!library.Contains(ParticleDistanceTrailLineAnimator.SCATTER_LINE_WIN_SOUND_NAME) && library.TryGet(SoundKeys.ChimeBig, out var clip))
         {
-            library.Register(new SoundClip(ParticleDistanceTrailLineAnimator.SCATTER_LINE_WIN_SOUND_NAME, clip.Samples, clip.SampleRate));
+            library.Register(clip.Named(ParticleDistanceTrailLineAnimator.SCATTER_LINE_WIN_SOUND_NAME));
         }
     }
 

@@ -51,7 +51,7 @@ public static partial class BuiltInSounds
         ArgumentNullException.ThrowIfNull(library);
         if (!library.Contains(name) && library.TryGet(source, out var clip))
         {
-            library.Register(new SoundClip(name, clip.Samples, clip.SampleRate));
+            library.Register(clip.Named(name));
         }
     }
 

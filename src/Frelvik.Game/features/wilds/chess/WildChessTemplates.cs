@@ -49,7 +49,7 @@ public static class WildChessTemplates
     {
         if (!library.Contains(name) && library.TryGet(source, out var clip))
         {
-            library.Register(new SoundClip(name, clip.Samples, clip.SampleRate));
+            library.Register(clip.Named(name));
         }
     }
 

@@ -41,7 +41,7 @@ public static partial class WildDragonTemplates
     {
         if (!library.Contains(name) && library.TryGet(clip, out var source))
         {
-            library.Register(new SoundClip(name, source.Samples, source.SampleRate));
+            library.Register(source.Named(name));
         }
     }
 

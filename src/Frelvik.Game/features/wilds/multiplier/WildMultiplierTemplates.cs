@@ -29,7 +29,7 @@ public static class WildMultiplierTemplates
 
         if (!library.Contains(MULTIPLIER_SOUND) && library.TryGet(SoundKeys.ChimeSmall, out var chime))
         {
-            library.Register(new SoundClip(MULTIPLIER_SOUND, chime.Samples, chime.SampleRate));
+            library.Register(chime.Named(MULTIPLIER_SOUND));
         }
 
         engine.Templates.Register(WildMultiplierSideExperienceDisplayer.TEMPLATE, () => Build(library), FROG_TAG);
