@@ -32,7 +32,7 @@ public sealed class RareRewardsEndToEndTests
     public void Served_odds_of_one_ring_the_call_whose_collect_pays_the_multiplied_bet_once()
     {
         using var server = new InProcessServer(oddsFile: Odds(callOdds: 1, callMultiplier: 40, rainOnce: 1_000_000), settingsFile: NoTiers);
-        using var game = new DriverGame(server);
+        using var game = new DriverGame(server, balanceTiers: false);
         CarryRareRewards(game);
         game.Scripted.ScriptNextMachine(Plain);
         var start = game.Player.getBalance();
@@ -62,7 +62,7 @@ public sealed class RareRewardsEndToEndTests
     public void A_served_rain_on_every_paid_spin_lands_coins_adding_up_to_the_reward_credited_once()
     {
         using var server = new InProcessServer(oddsFile: Odds(callOdds: 0, callMultiplier: 500, rainOnce: 1), settingsFile: NoTiers);
-        using var game = new DriverGame(server);
+        using var game = new DriverGame(server, balanceTiers: false);
         CarryRareRewards(game);
         game.Scripted.ScriptNextMachine(Plain);
         var start = game.Player.getBalance();
@@ -95,7 +95,7 @@ public sealed class RareRewardsEndToEndTests
     public void A_rain_and_a_chest_in_one_spin_show_the_rains_coins_once_in_the_win_box()
     {
         using var server = new InProcessServer(oddsFile: Odds(callOdds: 0, callMultiplier: 500, rainOnce: 1), settingsFile: NoTiers);
-        using var game = new DriverGame(server);
+        using var game = new DriverGame(server, balanceTiers: false);
         CarryRareRewards(game, chest: true);
         game.Scripted.ScriptNextMachine(Plain);
         var start = game.Player.getBalance();

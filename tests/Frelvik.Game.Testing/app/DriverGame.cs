@@ -6,6 +6,7 @@ using Frelvik.Game.Lobbies.Opening;
 using Frelvik.Game.Machines;
 using Frelvik.Game.Machines.Screens;
 using Frelvik.Game.Players.Economy;
+using Frelvik.Game.Players.Persistence;
 using Frelvik.Game.Players.Record;
 using Frelvik.Game.SpinEngine.Settings;
 using Frelvik.Platform.Purchasing;
@@ -30,7 +31,7 @@ internal sealed class DriverGame : IDisposable
     /// <param name="keepBalance">Leaves the balance the player came back with (a restart) instead of giving <see cref="START_BALANCE"/>.</param>
     /// <param name="storeScript">What the in-app store stand-in answers.</param>
     /// <param name="serverAddress">The address the game talks to, given the server's (a front before it); the server's own when null.</param>
-    /// <param name="balanceTiers">False has the game's own server switch balance tiers off (tests of exact bets and credits that a tier's bet band or tier-up gift would change).</param>
+    /// <param name="balanceTiers">False plays with balance tiers off (tests of exact bets and credits that a tier's bet band or tier-up gift would change): the player's stored state says off, and a server made here says so too (a given server must).</param>
     /// <param name="firstTimeWalkDone">False leaves a fresh player's lobby to walk them to the first machine (tests of the walk).</param>
     /// <param name="seenTierTutorial">Marks the balance-tier tutorial seen before any machine opens (tests not about it), as the player's own record does.</param>
     /// <param name="promisesKept">False plays as a new player, whose early spins the build's promises steer (tests of the promises).</param>
@@ -48,9 +49,9 @@ internal sealed class DriverGame : IDisposable
         // kept for the next session: a player whose earlier session was given the state plays with it
         // in this one either way, so whether the tiers are on does not depend on which came first.
         store ??= new MemorySettingsStore();
-        if (balanceTiers && !store.HasKey(GameData.BALANCE_TIER_SYSTEM_NEXT_SESSION_STATE))
+        if (!store.HasKey(GameData.BALANCE_TIER_SYSTEM_NEXT_SESSION_STATE))
         {
-            store.SetInt(GameData.BALANCE_TIER_SYSTEM_NEXT_SESSION_STATE, 1);
+            store.SetInt(GameData.BALANCE_TIER_SYSTEM_NEXT_SESSION_STATE, balanceTiers ? 1 : 0);
         }
 
         Rig = new AppRig(serverAddress?.Invoke(Server.HostAddress) ?? Server.HostAddress, store, configuration, cacheFolder: Path.Combine(Server.Folder, "cache"), storeScript: storeScript, firstTimeWalkDone: firstTimeWalkDone, promisesKept: promisesKept);
@@ -58,6 +59,7 @@ internal sealed class DriverGame : IDisposable
         Rig.RunUntil(() => Rig.Reports("SYNC_FROM_SERVER").Count == 1, "the saved state download");
         // The server's app settings carry the bet ladder: the tests open the machine on the ladder they will play.
         Rig.RunUntil(() => AppSettingsManager.Instance.wereAppSettingsFetched, "the app settings");
+        TakeStoredTablesWhenKeptForNextSession(AppSettingsManager.Instance);
         if (!keepBalance)
         {
             Rig.Root.player!.setBalance(START_BALANCE);
@@ -78,6 +80,27 @@ internal sealed class DriverGame : IDisposable
         // Every test gets the lobby started, so what a test changes afterwards always meets a lobby
         // that has already read the player's state.
         Rig.RunUntil(() => Rig.Reports(LobbyStage.LOBBY_LOADED_EVENT).Count > 0, "the lobby to start");
+    }
+
+    // A lobby that starts before the app settings reply is in keeps the reply's bet ladder and tier
+    // tables for the next session (it stores them). The tests play as a player whose earlier session
+    // was given them, so the stored tables are read back now, as the next start would: which of the
+    // lobby and the reply came first then decides nothing a test plays on.
+    private static void TakeStoredTablesWhenKeptForNextSession(AppSettingsManager settings)
+    {
+        if (!settings.setTierForNextSession)
+        {
+            return;
+        }
+
+        if (PlayerPreferencesWriter.TryGetString(StoredEconomyTables.BET_UNLOCK_DICTIONARY, out var ladder)
+            && StoredEconomyTables.DecodeBetLadder(ladder) is { Count: > 0 } stored)
+        {
+            settings.CompleteBetUnlockSortedDictionary = stored;
+        }
+
+        settings.setDefaultBalanceTierConfiguration(null);
+        settings.setDefaultBalanceTierUpValues(null);
     }
 
     public InProcessServer Server { get; }
