@@ -9,8 +9,8 @@ namespace Frelvik.Game.TestScenes;
 
 /// <summary>
 /// The lobby screen at window sizes from 640 × 480 to 2560 × 1440, lying and standing: at each size
-/// the level, its progress, the balance, the coin and premium store buttons, the settings button and the tabs lie wholly on
-/// screen and the backdrop covers it. Each step sets the screen size and places the anchored parts at once, so the window's own
+/// the level, its progress, the balance, the coin and premium store buttons, the settings button, the tabs and the bottom
+/// bar's inbox button lie wholly on screen and the backdrop covers it. Each step sets the screen size and places the anchored parts at once, so the window's own
 /// size shows in the picture and every size is checked in either host.
 /// </summary>
 public sealed class WindowSizesTestScene : Frelvik.Platform.Hosting.TestScene
@@ -23,7 +23,7 @@ public sealed class WindowSizesTestScene : Frelvik.Platform.Hosting.TestScene
     ];
 
     /// <summary>The parts that must stay in view: a shape or label on each.</summary>
-    public static readonly string[] Parts = ["Level", "Score", "BalanceText", "StoreButton", "PremiumStoreButton", "SettingsButton", "AllTab", "FavoritesTab"];
+    public static readonly string[] Parts = ["Level", "Score", "BalanceText", "StoreButton", "PremiumStoreButton", "SettingsButton", "AllTab", "FavoritesTab", "InboxButton"];
 
     protected override void Create(SceneObject root)
     {
@@ -72,7 +72,7 @@ public sealed class WindowSizesTestScene : Frelvik.Platform.Hosting.TestScene
     private static bool Inside(RectangleF screen, RectangleF part) =>
         part.Left >= screen.Left - 0.5f && part.Top >= screen.Top - 0.5f && part.Right <= screen.Right + 0.5f && part.Bottom <= screen.Bottom + 0.5f;
 
-    /// <summary>The part's shape, text block or touch area in screen pixels (y down).</summary>
+    /// <summary>The part's shape, text block or touch area (circle or box) in screen pixels (y down).</summary>
     private static RectangleF ScreenRect(Camera camera, SceneObject part)
     {
         RectangleF local;
@@ -83,6 +83,10 @@ public sealed class WindowSizesTestScene : Frelvik.Platform.Hosting.TestScene
         else if (part.Get<TextLabel>() is { } text)
         {
             local = text.MeasuredBounds;
+        }
+        else if (part.Get<Frelvik.Platform.Input.CircleCollider>() is { } circle)
+        {
+            local = new RectangleF(-circle.Radius, -circle.Radius, circle.Radius * 2f, circle.Radius * 2f);
         }
         else
         {

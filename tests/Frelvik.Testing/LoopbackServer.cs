@@ -6,8 +6,9 @@ namespace Frelvik.Testing;
 
 /// <summary>
 /// A minimal HTTP/1.1 server on 127.0.0.1 and a free port, for the transport tests. Each
-/// connection carries one request; <c>respond</c> decides the reply. It writes raw bytes, so a
-/// test controls the status line, the reason phrase and whether the length is sent.
+/// connection carries one request; <c>respond</c> decides the reply, called on a pool thread for
+/// each connection apart, so a reply it holds back keeps no other connection waiting. It writes raw
+/// bytes, so a test controls the status line, the reason phrase and whether the length is sent.
 /// </summary>
 public sealed class LoopbackServer : IDisposable
 {
@@ -40,7 +41,11 @@ public sealed class LoopbackServer : IDisposable
             while (!stop.IsCancellationRequested)
             {
                 var client = await listener.AcceptTcpClientAsync(stop.Token);
-                _ = ServeAsync(client);
+
+                // Off this loop: a request already on the wire is read without waiting, so the reply
+                // would be made here, and a reply the handler holds back would keep every later
+                // connection waiting to be taken.
+                _ = Task.Run(() => ServeAsync(client));
             }
         }
         catch (Exception ex) when (ex is OperationCanceledException or SocketException or ObjectDisposedException)

@@ -25,7 +25,11 @@ public sealed partial class UiScrollArea : Component
     private bool started;
     private Vector2 scroll;
 
-    /// <summary>Raised whenever <see cref="Scroll"/> changes.</summary>
+    /// <summary>
+    /// Raised whenever <see cref="Scroll"/> changes, and when the area starts with a scroll set before
+    /// it started: the content only moves there then, so listeners that place things by the content's
+    /// position (a grid making the items in view) hear of it.
+    /// </summary>
     public event Action<UiScrollArea>? Scrolled;
 
     /// <summary>The child moved by scrolling.</summary>
@@ -91,6 +95,10 @@ public sealed partial class UiScrollArea : Component
         Object.LocalClip = ClipRect.Centred(Vector2.Zero, viewportSize);
         contentRest = Content?.LocalPosition ?? Vector3.Zero;
         PlaceContent();
+        if (scroll != Vector2.Zero)
+        {
+            Scrolled?.Invoke(this);
+        }
     }
 
     protected override void OnUpdate()

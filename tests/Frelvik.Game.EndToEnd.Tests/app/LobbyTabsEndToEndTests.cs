@@ -13,7 +13,8 @@ namespace Frelvik.Game.Tests.App;
 public sealed class LobbyTabsEndToEndTests
 {
     private const string Tab = "Top Picks";
-    private const string Far = "fv_cherryclassic";
+    // Past the tiles the first screen makes: the reopened lobby has to make it where the grid comes back to.
+    private const string Far = "fv_frostpeaks";
     // The machine just played: its content is here, so its tile shows the favourite toggle.
     private const string Favourite = Far;
 

@@ -40,6 +40,28 @@ public sealed class UiScrollAreaTests : IDisposable
         return obj.Add(new UiButton());
     }
 
+    // A scroll set before the area starts moves the content only at the start, and is told then; none set, nothing is told.
+    [Theory]
+    [InlineData(250f, 1)]
+    [InlineData(0f, 0)]
+    public void A_scroll_set_before_the_start_places_the_content_and_is_told_at_the_start(float set, int told)
+    {
+        var obj = new SceneObject("area");
+        var content = new SceneObject("content", obj) { LocalPosition = new Vector3(10f, 0f, 0f) };
+        var area = obj.Add(new UiScrollArea { Content = content, ViewportSize = new Vector2(400, 300), ContentSize = new Vector2(1600, 300), Horizontal = true, Vertical = false });
+        var heard = new List<Vector3>();
+        area.Scrolled += a => heard.Add(a.Content!.LocalPosition);
+        area.Scroll = new Vector2(set, 0f);
+        var toldBeforeStart = heard.Count;
+        heard.Clear();
+
+        host.RunFrames(1);
+
+        Assert.Equal(new Vector3(10f - set, 0f, 0f), content.LocalPosition);
+        Assert.Equal(Enumerable.Repeat(content.LocalPosition, told), heard);
+        Assert.Equal(told, toldBeforeStart);
+    }
+
     [Fact]
     public void A_released_drag_glides_on_slows_down_and_stays_in_bounds()
     {

@@ -20,6 +20,9 @@ internal static class FVLobbyGUIArt
     public static readonly Color DeepGold = SceneArt.Hex("#a8620c");
     public static readonly Vector2 HomeSize = new(132f, 132f);
 
+    /// <summary>The tab strip's height; the grid starts under it.</summary>
+    public const float TabStripHeight = 76f;
+
     /// <summary>Bakes the home/all button's faces once.</summary>
     public static void Build(Engine engine)
     {
@@ -171,8 +174,8 @@ internal static class FVLobbyGUIArt
 
     public static void TabStrip(SceneObject bar)
     {
-        SceneArt.Rounded(bar, "Strip", new Vector2(3840f, 76f), 0f, SceneArt.Hex("#23073f").WithAlpha(0.85f), SceneArt.Hex("#12031f").WithAlpha(0.85f), Vector3.Zero, 55);
-        SceneArt.Shape(bar, "Edge", ShapeKind.Rectangle, new Vector2(3840f, 2f), Gold.WithAlpha(0.35f), new Vector3(0f, -38f, 0f), 56);
+        SceneArt.Rounded(bar, "Strip", new Vector2(3840f, TabStripHeight), 0f, SceneArt.Hex("#23073f").WithAlpha(0.85f), SceneArt.Hex("#12031f").WithAlpha(0.85f), Vector3.Zero, 55);
+        SceneArt.Shape(bar, "Edge", ShapeKind.Rectangle, new Vector2(3840f, 2f), Gold.WithAlpha(0.35f), new Vector3(0f, -TabStripHeight / 2f, 0f), 56);
     }
 
     /// <summary>The pill behind a tab's text; its width follows the text when the bar is laid out.</summary>

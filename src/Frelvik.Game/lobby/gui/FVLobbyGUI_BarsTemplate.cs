@@ -25,8 +25,17 @@ public sealed partial class FVLobbyGUI
     public const string LOBBY_COIN_FORCE_FIELD = "LobbyCoinShootForceField";
     public const string LOBBY_GOLDEN_WAND = "LobbyGoldenWand";
     public const string LOBBY_SILVER_WAND = "LobbySilverWand";
-    public const float BOTTOM_BAR_Y = -508f;
-    public const float BOTTOM_BAR_HEIGHT = 64f;
+
+    /// <summary>The bottom bar's plate: tall enough for its round buttons with a margin above and below.</summary>
+    public const float BOTTOM_BAR_HEIGHT = 88f;
+
+    /// <summary>The bottom bar's centre: its plate sits on the design frame's bottom edge, so the bar stands whole wherever the frame shows.</summary>
+    public const float BOTTOM_BAR_Y = (-DESIGN_HEIGHT / 2f) + (BOTTOM_BAR_HEIGHT / 2f);
+
+    /// <summary>Where the bottom bar's trim ends above its plate: the lobby's content stays above it.</summary>
+    public const float BOTTOM_BAR_TOP = BOTTOM_BAR_Y + (BOTTOM_BAR_HEIGHT / 2f) + (BOTTOM_BAR_TRIM / 2f);
+
+    private const float BOTTOM_BAR_TRIM = 6f;
 
     private static readonly Color Purple = SceneArt.Hex("#5a2390");
     private static readonly Color Night = SceneArt.Hex("#1d0838");
@@ -144,9 +153,9 @@ public sealed partial class FVLobbyGUI
         var bar = new SceneObject("BottomBar", root) { LocalPosition = new Vector3(0f, BOTTOM_BAR_Y, 0f) };
         gui.bottomBarObject = bar;
         var plate = new SceneObject("BottomBarBackground", bar) { SortingOrder = 100 };
-        SceneArt.Rounded(plate, "Trim", new Vector2(3840f, 6f), 0f, SceneArt.Hex("#fff1a8"), FVLobbyGUIArt.DeepGold, new Vector3(0f, BOTTOM_BAR_HEIGHT / 2f, 0f), 102);
+        SceneArt.Rounded(plate, "Trim", new Vector2(3840f, BOTTOM_BAR_TRIM), 0f, SceneArt.Hex("#fff1a8"), FVLobbyGUIArt.DeepGold, new Vector3(0f, BOTTOM_BAR_HEIGHT / 2f, 0f), 102);
         SceneArt.Rounded(plate, "Plate", new Vector2(3840f, BOTTOM_BAR_HEIGHT), 0f, Night, Purple, Vector3.Zero, 100);
-        SceneArt.Shape(plate, "Sheen", ShapeKind.Rectangle, new Vector2(3840f, 18f), Color.White.WithAlpha(0.06f), new Vector3(0f, 18f, 0f), 101);
+        SceneArt.Shape(plate, "Sheen", ShapeKind.Rectangle, new Vector2(3840f, 18f), Color.White.WithAlpha(0.06f), new Vector3(0f, (BOTTOM_BAR_HEIGHT / 2f) - 18f, 0f), 101);
         gui.bottomBarBackgroundSprite = plate;
         var items = new SceneObject("BottomBarMenuItems", bar);
         gui.bottomBarMenuItems = items;
@@ -175,7 +184,7 @@ public sealed partial class FVLobbyGUI
     // The Facebook connection box: connect invitation or the player's picture; inactive until social log-in comes.
     private static FVFBGuiComponent FacebookBox(SceneObject items)
     {
-        var box = new SceneObject("FacebookConnect", items) { LocalPosition = new Vector3(780f, 4f, 0f), SortingOrder = 105 };
+        var box = new SceneObject("FacebookConnect", items) { LocalPosition = new Vector3(780f, 0f, 0f), SortingOrder = 105 };
         var connected = new SceneObject("Connected", box);
         SceneArt.Ball(connected, "Frame", new Vector2(70f, 70f), SceneArt.Hex("#e6f0ff"), SceneArt.Hex("#3b5fb0"), Vector3.Zero, 105);
         var picture = new SceneObject("Picture", connected) { SortingOrder = 106 }.Add(new SpriteView { Size = new Vector2(60f, 60f) });
@@ -211,7 +220,7 @@ public sealed partial class FVLobbyGUI
 
     private static UiButton BarButton(SceneObject parent, string name, float x, string mark)
     {
-        var button = new SceneObject(name, parent) { LocalPosition = new Vector3(x, 4f, 0f), SortingOrder = 105 };
+        var button = new SceneObject(name, parent) { LocalPosition = new Vector3(x, 0f, 0f), SortingOrder = 105 };
         SceneArt.Ball(button, "Rim", new Vector2(76f, 76f), SceneArt.Hex("#fff1a8"), FVLobbyGUIArt.DeepGold, Vector3.Zero, 105);
         SceneArt.Ball(button, "Face", new Vector2(64f, 64f), SceneArt.Hex("#8a4de0"), SceneArt.Hex("#2e0b58"), Vector3.Zero, 106);
         SceneArt.Label(button, "Mark", mark, 32f, Color.White, Vector3.Zero, 107);

@@ -15,18 +15,24 @@ namespace Frelvik.Game.Lobbies.Gui;
 /// The built-in lobby screen, drawn in code over 1920 × 1080 world units: the backdrop, the top bar
 /// (level, balances, the coin and premium store buttons and settings), the tab bar, the grid of tiles, the home/all button and the bottom bar.
 /// The grid is drawn at <see cref="GRID_SCALE"/>, so its own units keep the tiles' sizes (single
-/// 300 × 290, double 300 × 600) while two rows fill the screen's height under the bars.
+/// 300 × 290, double 300 × 600) while two rows fill the height between the tab strip and the bottom bar.
 /// </summary>
 public sealed partial class FVLobbyGUI
 {
     public const string GUI_OBJECT_NAME = "FVLobbyGUI";
     public const string CUSTOM_TAB_TEMPLATE = "FVLobbyCustomTab";
     public const string ART_GROUP = "LobbyGUI";
-    public const float GRID_SCALE = 1.35f;
-    public const float GRID_Y = -100f;
-    public const float GRID_VIEW_HEIGHT = 640f;
+
+    /// <summary>The design frame's height; the lobby's camera shows the whole 1920 × 1080 frame at every window size.</summary>
+    public const float DESIGN_HEIGHT = 1080f;
     public const float TOP_BAR_Y = 478f;
     public const float TAB_BAR_Y = 372f;
+    public const float GRID_SCALE = 1.25f;
+
+    /// <summary>The grid's view runs from the tab strip's lower edge to the bottom bar's top, so no tile runs under either bar.</summary>
+    public const float GRID_TOP = TAB_BAR_Y - (FVLobbyGUIArt.TabStripHeight / 2f);
+    public const float GRID_Y = (GRID_TOP + BOTTOM_BAR_TOP) / 2f;
+    public const float GRID_VIEW_HEIGHT = (GRID_TOP - BOTTOM_BAR_TOP) / GRID_SCALE;
     public const float COLUMN_PITCH = 320f;
     public const float ROW_OFFSET = 155f;
     public const float FIRST_COLUMN_X = 185f;
