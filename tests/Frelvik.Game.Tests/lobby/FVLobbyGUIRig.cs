@@ -29,9 +29,9 @@ internal sealed class FVLobbyGUIRig : IDisposable
     public const string LobbyTag = "lobby";
     private readonly GameServicesScope services = GameServices.Scope();
 
-    public FVLobbyGUIRig(string[]? serverOrder = null, IEnumerable<StageRequirements>? stages = null, IEnumerable<AssetBundleConfiguration>? bundles = null, Action<GameConfigValues>? configure = null, double frameSeconds = 1.0 / 60.0, int screenWidth = 1920)
+    public FVLobbyGUIRig(string[]? serverOrder = null, IEnumerable<StageRequirements>? stages = null, IEnumerable<AssetBundleConfiguration>? bundles = null, Action<GameConfigValues>? configure = null, double frameSeconds = 1.0 / 60.0, int screenWidth = 1920, int screenHeight = 1080)
     {
-        Host = new HeadlessHost(frameSeconds: frameSeconds, screenWidth: screenWidth);
+        Host = new HeadlessHost(frameSeconds: frameSeconds, screenWidth: screenWidth, screenHeight: screenHeight);
         Log = LogManager.Over(Host.Engine);
         services.Install(LogManager.Slot, Log);
         services.Install(GameAnalytics.Slot, Analytics);
