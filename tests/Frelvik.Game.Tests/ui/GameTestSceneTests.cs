@@ -71,6 +71,7 @@ public sealed class GameTestSceneTests
     [InlineData("fv_fortunefrenzy")]
     [InlineData("fv_chilidragons")]
     [InlineData("fv_frenzycabinet")]
+    [InlineData("fv_triplecomposite")]
     public void The_machine_scene_plays_its_script_on_each_machine_with_content(string tag)
     {
         using var services = GameServices.Scope();
