@@ -30,6 +30,7 @@ public sealed partial class MachineTestScene : Frelvik.Platform.Hosting.TestScen
     private Machine machine = null!;
     private MachineGUI hud = null!;
     private ScriptedSpins scripted = null!;
+    private GridScript gridScript = null!;
     private ScenePointer? pointer;
     private long before;
     private int spinsBefore;
@@ -76,7 +77,7 @@ public sealed partial class MachineTestScene : Frelvik.Platform.Hosting.TestScen
         scripted = ScriptedSpins.Install();
         var bonusOnly = IntArgument("bonusonly", 0, 1) == 1;
         var respinRun = IntArgument("respinrun", 0, 1) == 1;
-        var gridScript = scripted.ScriptNextMachine(bonusOnly ? [] : respinRun ? RespinRunGrids(settings) : [.. grids]);
+        gridScript = scripted.ScriptNextMachine(bonusOnly ? [] : respinRun ? RespinRunGrids(settings) : [.. grids]);
         RegisterBundleSounds();
         var stage = new SceneObject(Machine, root);
         stage.Add(new MachineSettings { machineTag = Machine });
@@ -122,7 +123,7 @@ public sealed partial class MachineTestScene : Frelvik.Platform.Hosting.TestScen
         AddStep("tap the big-win screen", () => TapBigWin());
         SpinEnds("big win");
         AddAssert("the big-win screen closed, tapped", () => bigWinOpened && BigWinScreenScenes.Find(machine.Object) is null);
-        AssertBalance("big win", () => before - scripted.Ledger.Spins[spinsBefore].Stake + Credited(spinsBefore));
+        AssertBalance("big win", () => before - Ledger.Spins[spinsBefore].Stake + Credited(spinsBefore));
 
         if (hasScatter)
         {
@@ -143,19 +144,19 @@ public sealed partial class MachineTestScene : Frelvik.Platform.Hosting.TestScen
         AddUntilStep("the free-spins screen opens and shows its spins", () => FreeSpinsScreen() is { IsIntroOver: true } s && s.FreeSpins > 0 && (freeSpinsScreenOpened = true), 900);
         AddStep("tap the free-spins screen's spin button", () =>
         {
-            freeSpinsAwarded = scripted.Ledger.Spins[^1].FreeSpinsAwarded;
+            freeSpinsAwarded = Ledger.Spins[^1].FreeSpinsAwarded;
             Pointer().Tap(Position(FreeSpinsScreen()!.m_CloseButton!.Object));
         });
         AddUntilStep("the free spins run under their counter, and the second shows its line win", () =>
-            TapWaiting() && scripted.Ledger.Spins.Count >= spinsBefore + 3 && scripted.Ledger.Spins[^1].FreeSpin && hud.IsfreeSpinsContainerActive() &&
-            machine.machineView is MachineView view && view.IsDisplayingWinResults(), 3000);
+            TapWaiting() && Ledger.Spins.Count >= spinsBefore + 3 && Ledger.Spins[^1].FreeSpin && hud.IsfreeSpinsContainerActive() &&
+            ShowsWins(), 3000);
         Hold("free spins", () => true);
         SpinEnds("free spins", 6000);
         AddAssert("the scatters awarded free spins, every one ran, and each of them won", () =>
             freeSpinsScreenOpened && freeSpinsAwarded > 0 && machine.spinService!.getCurrentFreeSpins() == 0 &&
-            scripted.Ledger.Spins.Skip(spinsBefore + 1).All(s => s.FreeSpin && s.Win > 0) &&
-            scripted.Ledger.Spins.Skip(spinsBefore).Sum(s => s.FreeSpinsAwarded) == scripted.Ledger.Spins.Count - spinsBefore - 1);
-        AssertBalance("free spins", () => before - scripted.Ledger.Spins[spinsBefore].Stake + Credited(spinsBefore));
+            Ledger.Spins.Skip(spinsBefore + 1).All(s => s.FreeSpin && s.Win > 0) &&
+            Ledger.Spins.Skip(spinsBefore).Sum(s => s.FreeSpinsAwarded) == Ledger.Spins.Count - spinsBefore - 1);
+        AssertBalance("free spins", () => before - Ledger.Spins[spinsBefore].Stake + Credited(spinsBefore));
     }
 
     private void PressSpin(string what)
@@ -164,14 +165,14 @@ public sealed partial class MachineTestScene : Frelvik.Platform.Hosting.TestScen
         AddStep("press spin for the " + what, () =>
         {
             before = machine.player!.getBalance();
-            spinsBefore = scripted.Ledger.Spins.Count;
+            spinsBefore = Ledger.Spins.Count;
             Pointer().Tap(Position(hud.spinButton!.Object));
         });
-        AddUntilStep("the " + what + " spin starts", () => machine.isDuringSpin || scripted.Ledger.Spins.Count > spinsBefore, 120);
+        AddUntilStep("the " + what + " spin starts", () => machine.isDuringSpin || Ledger.Spins.Count > spinsBefore, 120);
     }
 
     private void SpinEnds(string what, int maxFrames = 1800) =>
-        AddUntilStep("the " + what + " spin ends (screens that wait are tapped)", () => TapWaiting() && !machine.isDuringSpin && scripted.Ledger.Spins.Count > spinsBefore, maxFrames);
+        AddUntilStep("the " + what + " spin ends (screens that wait are tapped)", () => TapWaiting() && !machine.isDuringSpin && Ledger.Spins.Count > spinsBefore, maxFrames);
 
     private void AssertBalance(string what, Func<long> expected)
     {
@@ -185,17 +186,28 @@ public sealed partial class MachineTestScene : Frelvik.Platform.Hosting.TestScen
         AddStep("hold the " + what, () =>
         {
             held = 0;
-            var spin = scripted.Ledger.Spins[^1];
+            var spin = Ledger.Spins[^1];
             Engine.Log.Info($"MachineTestScene: the {what} is on screen from frame {Engine.Time.FrameCount} for {HOLD_FRAMES} frames " +
-                $"(spin {scripted.Ledger.Spins.Count}, win {spin.Win}, free spins left {machine.spinService!.getCurrentFreeSpins()}, balance {machine.player!.getBalance()})");
+                $"(spin {Ledger.Spins.Count}, win {spin.Win}, free spins left {machine.spinService!.getCurrentFreeSpins()}, balance {machine.player!.getBalance()})");
         });
         AddUntilStep("the " + what + " stays on screen", () => still() && ++held >= HOLD_FRAMES, HOLD_FRAMES + 10);
     }
 
-    private SpinLedgerEntry Spin(int index) => scripted.Ledger.Spins[index];
+    private SpinLedgerEntry Spin(int index) => Ledger.Spins[index];
+
+    // The machine's view shows a spin's wins; on a composite, any of its sub-machines' views.
+    private bool ShowsWins() => machine.machineView switch
+    {
+        MachineView view => view.IsDisplayingWinResults(),
+        CompositeMachineView composite => composite.machineViews.Exists(v => v.IsDisplayingWinResults()),
+        _ => false,
+    };
+
+    // The machine's service that lays the script (on a composite, the first sub-machine's).
+    private SpinLedger Ledger => scripted.LedgerOf(gridScript);
 
     // What the engine credited from spin index on: wins and level-up coins.
-    private long Credited(int from) => scripted.Ledger.Spins.Skip(from).Sum(s => s.Win + s.LevelUpBonus);
+    private long Credited(int from) => Ledger.Spins.Skip(from).Sum(s => s.Win + s.LevelUpBonus);
 
     private FVWinScatterScreen? FreeSpinsScreen() => machine.Object.GetInChildren<FVWinScatterScreen>();
 

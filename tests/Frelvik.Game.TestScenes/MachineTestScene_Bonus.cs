@@ -47,8 +47,8 @@ public sealed partial class MachineTestScene
         PressSpin("bonus");
         AddUntilStep("the bonus game opens over the machine", () => (bonusGame = machine.Object.GetInChildren<AbstractBonus>()) is not null, 600);
         AddUntilStep("the bonus is played to its end and paid (its moments held on screen)", () => PlayBonus(frenzy) && TapWaiting() && BonusOver() && (!frenzy || catchHeld), 30_000);
-        AddAssert("every bonus spin won", () => scripted.Ledger.Spins.Skip(spinsBefore).All(s => s.Win > 0));
-        AssertBalance("bonus", () => before - scripted.Ledger.Spins.Skip(spinsBefore).Sum(s => s.Stake) + Credited(spinsBefore));
+        AddAssert("every bonus spin won", () => Ledger.Spins.Skip(spinsBefore).All(s => s.Win > 0));
+        AssertBalance("bonus", () => before - Ledger.Spins.Skip(spinsBefore).Sum(s => s.Stake) + Credited(spinsBefore));
     }
 
     // Plays whatever bonus game is open; on the fortune wheel it spins bonus rounds until a money catch has been played. Always true.
@@ -67,9 +67,9 @@ public sealed partial class MachineTestScene
         // The bonus-win screen over the machine counts the win up and waits for its close button.
         if (machine.Object.GetInChildren<WinBonusScreen>() is { m_CloseButton: { IsActiveAndEnabled: true } close })
         {
-            if (winScreensHeld < scripted.Ledger.Spins.Count - spinsBefore)
+            if (winScreensHeld < Ledger.Spins.Count - spinsBefore)
             {
-                winScreensHeld = scripted.Ledger.Spins.Count - spinsBefore;
+                winScreensHeld = Ledger.Spins.Count - spinsBefore;
                 StartMoment("bonus-win screen");
                 return true;
             }

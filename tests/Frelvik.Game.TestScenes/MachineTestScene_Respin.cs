@@ -1,5 +1,4 @@
 using Frelvik.Game.Features.Respin;
-using Frelvik.Game.Presentation.View;
 using Frelvik.Game.SpinEngine.Settings;
 
 namespace Frelvik.Game.TestScenes;
@@ -33,14 +32,14 @@ public sealed partial class MachineTestScene
         if (!settings.data.sideExperiencesConfiguration.hasStickySymbolsSideExperience)
         {
             // Respins alone: the run plays its popups and closes by itself, without an end screen.
-            AddUntilStep("the run's respins follow", () => TapWaiting() && scripted.Ledger.Spins.Count >= spinsBefore + 3, 3000);
+            AddUntilStep("the run's respins follow", () => TapWaiting() && Ledger.Spins.Count >= spinsBefore + 3, 3000);
             SpinEnds("respin run", 3000);
             AssertBalance("respin run", () => before - Spin(spinsBefore).Stake + Credited(spinsBefore));
             return;
         }
 
         AddUntilStep("the run's first respin stops showing its held wild and its win", () =>
-            TapWaiting() && scripted.Ledger.Spins.Count >= spinsBefore + 2 && machine.machineView is MachineView view && view.IsDisplayingWinResults(), 3000);
+            TapWaiting() && Ledger.Spins.Count >= spinsBefore + 2 && ShowsWins(), 3000);
         Hold("respin run's holds", () => true);
         AddUntilStep("the run's end screen opens and counts its win", () => EndScreen() is { winAmountText.Text: not ("" or "0") }, 3000);
         Hold("respin end screen", () => EndScreen() is not null);

@@ -44,6 +44,8 @@ using Frelvik.Game.Features.Wilds.Jumping;
 using Frelvik.Game.Features.Wilds.Multiplier;
 using Frelvik.Game.Features.Wilds.WildPath;
 using Frelvik.Game.Kernel.Logging;
+using Frelvik.Game.Lobbies;
+using Frelvik.Game.Lobbies.FirstTime;
 using Frelvik.Game.Machines.Art;
 using Frelvik.Game.Machines.Screens;
 using Frelvik.Game.Machines.Screens.Scatter.HotRoad;
@@ -85,8 +87,11 @@ public sealed partial class MachineTestScene
             LevelUpScreens.Slot.Install(AbstarctLevelUpScreen.Opener);
         }
 
-        // The scene's player record is kept for the scene only.
+        // The scene's player record is kept for the scene only. The player has played a coin machine
+        // before: a new player's walk over the HUD (its template is registered below, as the game
+        // does) darkens all but the spin button and waits for a tap, and the CoinWalk scene shows it.
         PlayerPreferencesWriter.Install(new MemorySettingsStore(), engine.Log);
+        PlayerPreferencesWriter.SetBool(LobbyFirstTimeExperienceManager.DID_COMPLETE_FIRST_TIME_COIN_MACHINE_EXPERIENCE, true, LobbyFirstTimeExperienceManager.LOBBY_FIRST_TIME_EXPERIENCE);
         ToolkitTemplates.Register(engine);
         LineTemplates.Register(engine);
         LineWinContent.RegisterBuiltIn(engine);
@@ -162,6 +167,7 @@ public sealed partial class MachineTestScene
         Frelvik.Game.Themes.FortuneFrenzy.FrenzyCabinetWheelStage.Register(engine);
         Frelvik.Game.Bonuses.Drumhero.DrumHeroTemplates.Register(engine);
         Frelvik.Game.Bonuses.Diving.DivingTemplates.Register(engine);
+        CoinWalkTemplates.Register(engine);
         var player = new Player(new ManualWallClock(new DateTime(2026, 12, 27, 9, 0, 0, DateTimeKind.Utc)), new SeededRandom(0x5EED));
         player.setBalance(balance);
         return player;

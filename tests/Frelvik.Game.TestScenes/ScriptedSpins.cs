@@ -33,8 +33,18 @@ public sealed class ScriptedSpins : ISideExperienceFactory, IDisposable
     /// <summary>The ledger of the last service made.</summary>
     public SpinLedger Ledger => Ledgers.Count > 0 ? Ledgers[^1] : throw new InvalidOperationException("no spin service was made while the scripted factory was installed");
 
+    /// <summary>
+    /// The ledger of the service that took <paramref name="script"/>. A composite machine makes one
+    /// service per sub-machine, the first taking the script: the last made (<see cref="Ledger"/>)
+    /// is then another sub-machine's, which may never spin.
+    /// </summary>
+    public SpinLedger LedgerOf(GridScript script) =>
+        scriptLedgers.TryGetValue(script, out var ledger) ? ledger : throw new InvalidOperationException("no spin service took that script yet");
+
     /// <summary>The scripts handed to services, oldest first.</summary>
     public List<GridScript> Scripts { get; } = [];
+
+    private readonly Dictionary<GridScript, SpinLedger> scriptLedgers = [];
 
     /// <summary>The wrapped factory's rows; while a script waits for its service, the features they make draw from its draws.</summary>
     public IReadOnlyList<SideExperienceRow> CreationRows =>
@@ -72,14 +82,15 @@ public sealed class ScriptedSpins : ISideExperienceFactory, IDisposable
     public ISideExperience? CreateRiggedSpinResults(MachineSettings settings, SpinResultsCalcualtor resultCalculator, List<ISideExperience> sideExperiences)
     {
         ArgumentNullException.ThrowIfNull(sideExperiences);
+        var ledger = new SpinLedger();
         if (pending is { } script)
         {
             sideExperiences.Insert(0, script);
             Scripts.Add(script);
+            scriptLedgers[script] = ledger;
             pending = null;
         }
 
-        var ledger = new SpinLedger();
         sideExperiences.Add(ledger);
         Ledgers.Add(ledger);
         return inner.CreateRiggedSpinResults(settings, resultCalculator, sideExperiences);

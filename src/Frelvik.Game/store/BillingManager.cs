@@ -13,7 +13,8 @@ namespace Frelvik.Game.Store;
 /// In-app purchasing of coin packs, paid exactly once. <see cref="Buy"/> starts a purchase through the
 /// purchaser. Each delivery is recorded, in one settings-store transaction that the buyer's callback
 /// joins, among the pending purchases with the pack as bought (the screen's <see cref="Hold"/>, else the
-/// pack recorded before, else the catalogue's coin pack of the product); the store keeps it pending. A
+/// pack recorded before, else the catalogue's: the pack a store screen noted buying, in this run or an
+/// earlier one, else the coin pack of the product); the store keeps it pending. A
 /// purchase is settled only by a verdict on its receipt: valid credits it (<see cref="Credit"/>: one
 /// transaction checks and sets its credited mark, credits the pack's totals and counts the history,
 /// then the store is told), invalid drops it uncredited. No reply, a refusal or a 5xx settle nothing.
@@ -91,6 +92,8 @@ public sealed partial class BillingManager
 
     private void OnPurchaseFailed(KVPurchaseFailureReason reason, string productId)
     {
+        // The attempt ended without a delivery: its note must not decide a later delivery of the product.
+        Catalogue.ForgetPackBeingBought(productId);
         if (reason == KVPurchaseFailureReason.UserCancelled)
         {
             LogManager.sharedManager.Log("Purchase cancelled: " + productId);

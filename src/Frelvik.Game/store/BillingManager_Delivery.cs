@@ -105,12 +105,14 @@ public sealed partial class BillingManager
         var index = pending.FindIndex(p => p.TransactionId == item.TransactionId);
         if (index < 0 || IsHeld(item.TransactionId))
         {
-            // Taken by the buyer's road, or already settled by it.
+            // Taken by the buyer's road with its pack, or already settled by it.
+            Catalogue.ForgetPackBeingBought(item.Id);
             return;
         }
 
         if (pending[index].Pack != null)
         {
+            Catalogue.ForgetPackBeingBought(item.Id);
             LogManager.sharedManager.Log($"IAP: no open screen holds purchase {item.TransactionId} of '{item.Id}'; it is recovered with the pack its screen recorded");
             return;
         }

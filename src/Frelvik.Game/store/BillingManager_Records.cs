@@ -74,15 +74,7 @@ public sealed partial class BillingManager
             };
             if (purchase.Pack is { } pack)
             {
-                entry["pack"] = new JsonObject
-                {
-                    ["product"] = pack.ProductId,
-                    ["price"] = pack.Price,
-                    ["coins"] = pack.TotalCoins,
-                    ["premiumCoins"] = pack.TotalPremiumCoins,
-                    ["discountId"] = pack.DiscountId,
-                    ["saleId"] = pack.SaleId,
-                };
+                entry["pack"] = PackSnapshotJson.Write(pack);
             }
 
             items.Add(entry);
@@ -93,14 +85,12 @@ public sealed partial class BillingManager
 
     private static PackSnapshot? ReadPack(JsonObject pack)
     {
-        if (!pack.IsString("product") || pack["price"]?.GetValueKind() != System.Text.Json.JsonValueKind.Number
-            || pack["coins"]?.GetValueKind() != System.Text.Json.JsonValueKind.Number || pack["premiumCoins"]?.GetValueKind() != System.Text.Json.JsonValueKind.Number)
+        var read = PackSnapshotJson.Read(pack);
+        if (read == null)
         {
             LogManager.sharedManager.LogError("IAP: a pending purchase's pack is unreadable; the catalogue's pack is used");
-            return null;
         }
 
-        return new PackSnapshot(pack.ReadString("product"), pack["price"]!.GetValue<double>(), pack["coins"]!.GetValue<long>(),
-            pack["premiumCoins"]!.GetValue<long>(), pack.ReadString("discountId", "N/A"), pack.ReadString("saleId"));
+        return read;
     }
 }

@@ -22,7 +22,7 @@ public sealed class CoinStoreBillingCatalogue : IBillingCatalogue
         return new CoinPackData(snapshot.ProductId, snapshot.Price, snapshot.TotalCoins, 0, snapshot.TotalPremiumCoins, 0) { discountId = snapshot.DiscountId };
     }
 
-    /// <summary>The pack a screen is buying under the product, else the first shown coin or premium pack of it.</summary>
+    /// <summary>The pack a screen noted it was buying under the product (in this run or an earlier one), else the first shown coin or premium pack of it.</summary>
     public PackSnapshot? FindCoinPack(string productId)
     {
         if (CoinStoreManager.Slot.ValueOrNull is not { } manager)
@@ -30,10 +30,17 @@ public sealed class CoinStoreBillingCatalogue : IBillingCatalogue
             return null;
         }
 
-        var pack = manager.takePackBeingBought(productId) ?? manager.getCoinPacks().Concat(manager.getPremiumCoinPacks())
+        if (manager.takePackBeingBought(productId) is { } chosen)
+        {
+            return chosen;
+        }
+
+        var pack = manager.getCoinPacks().Concat(manager.getPremiumCoinPacks())
             .FirstOrDefault(p => string.Equals(p.coinPackTag, productId, StringComparison.Ordinal));
         return pack == null ? null : Snapshot(pack, manager.coinStoreSaleId);
     }
+
+    public void ForgetPackBeingBought(string productId) => CoinStoreManager.Slot.ValueOrNull?.forgetPackBeingBought(productId);
 
     public void ReportPurchase(IPlayer player, PackSnapshot pack, string receipt, string source, string placement, string saleId)
     {

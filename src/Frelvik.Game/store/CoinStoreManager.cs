@@ -100,8 +100,6 @@ public sealed partial class CoinStoreManager
         }
     }
 
-    private readonly Dictionary<string, CoinPackData> packsBeingBought = new(StringComparer.Ordinal);
-
     public void setPlayer(Player player) => this.player = player;
 
     public List<CoinPackData> getCoinPacks() => coinStoreService.coinPacks;
@@ -109,21 +107,6 @@ public sealed partial class CoinStoreManager
     public List<CoinPackData> getPremiumCoinPacks() => coinStoreService.premiumCoinPacks;
 
     public string? getDefaultCoinPack() => coinStoreService.defaultCoinPack;
-
-    /// <summary>
-    /// A store screen started buying <paramref name="pack"/>. A coin pack and a premium pack may be
-    /// the same product, so a delivery that no screen takes any more (the store closed first) is
-    /// recovered as the pack the player chose, not as the coin pack of that product.
-    /// </summary>
-    public void noteBuying(CoinPackData pack)
-    {
-        ArgumentNullException.ThrowIfNull(pack);
-        packsBeingBought[pack.coinPackTag] = pack;
-    }
-
-    /// <summary>The pack a screen last started buying under <paramref name="productId"/>, forgotten once asked (the billing's recovery asks); none when no buy of it was started.</summary>
-    public CoinPackData? takePackBeingBought(string productId) =>
-        packsBeingBought.Remove(productId ?? string.Empty, out var pack) ? pack : null;
 
     /// <summary>Loads the catalogue and hands the sale image address back when the reply gave one; nothing while a bundled store is open.</summary>
     public void getDailySale(OnSalePromoImageURL callback)

@@ -3,7 +3,11 @@ using Frelvik.Game.CasinoBuilder;
 using Frelvik.Game.Lobbies.Gui;
 using Frelvik.Game.Lobbies.Ports;
 using Frelvik.Game.Tests.Lobby.Stage;
+using Frelvik.Game.TestScenes;
+using Frelvik.Platform.Core;
 using Frelvik.Platform.Input;
+using Frelvik.Platform.Rendering;
+using Frelvik.Platform.Ui;
 
 namespace Frelvik.Game.Tests.Lobby;
 
@@ -111,6 +115,54 @@ public sealed class FVLobbyGUIFlourishTests
         Assert.Equal(x + shift, banner.LocalPosition.X);
     }
 
+    public static TheoryData<int, int> WindowSizes()
+    {
+        var sizes = new TheoryData<int, int>();
+        foreach (var (width, height) in WindowSizesTestScene.Sizes)
+        {
+            sizes.Add(width, height);
+        }
+
+        return sizes;
+    }
+
+    // Every button the bottom bar can show is shown (the features' buttons too). The banner, moved
+    // right or not by the window's ratio, stays within the bar's plate, so it reaches nothing above
+    // the bar, and covers none of the bar's buttons.
+    [Theory]
+    [MemberData(nameof(WindowSizes))]
+    public void The_all_machines_open_banner_covers_no_button_at_any_window_size(int width, int height)
+    {
+        using var rig = new FVLobbyGUIRig(screenWidth: width, screenHeight: height);
+        rig.Open();
+        var items = rig.Gui.bottomBarMenuItems!;
+        var buttons = items.GetAllInChildren<UiButton>(includeInactive: true);
+        foreach (var button in buttons)
+        {
+            for (var o = button.Object; o != items; o = o.Parent!)
+            {
+                o.SetActive(true);
+            }
+        }
+
+        rig.Gui.enableAllMachinesUnlockedGraphics();
+        rig.Host.RunFrames(1);
+
+        var rim = rig.Gui.m_AllMachinesOpenBanner!.FindChild("Rim")!;
+        var banner = Rect(rim, rim.Get<ShapeView>()!.Size);
+        var plate = rig.Gui.bottomBarBackgroundSprite!.FindChild("Plate")!;
+        var bar = Rect(plate, plate.Get<ShapeView>()!.Size);
+        Assert.InRange(banner.Top, bar.Top, bar.Bottom);
+        Assert.InRange(banner.Bottom, bar.Top, bar.Bottom);
+        Assert.Equal(6, buttons.Count);
+        Assert.All(buttons, b =>
+        {
+            Assert.True(b.Object.ActiveInHierarchy);
+            var touch = b.Object.Get<Collider>() is CircleCollider circle ? new Vector2(circle.Radius * 2f) : b.Object.Get<BoxCollider>()!.Size;
+            Assert.False(banner.IntersectsWith(Rect(b.Object, touch)), $"the banner covers {b.Object.Name}");
+        });
+    }
+
     [Fact]
     public void A_loaded_push_gift_is_passed_to_the_lobby_while_the_screen_lives_and_never_after()
     {
@@ -130,6 +182,13 @@ public sealed class FVLobbyGUIFlourishTests
         app.RaisePushGiftLoaded();
         Assert.Equal(1, raised);
         Assert.Equal(0, app.Listeners);
+    }
+
+    // The world rectangle of a centred size on the object, at its world scale.
+    private static System.Drawing.RectangleF Rect(SceneObject o, Vector2 size)
+    {
+        var scaled = size * new Vector2(o.LossyScale.X, o.LossyScale.Y);
+        return new System.Drawing.RectangleF(o.Position.X - (scaled.X / 2f), o.Position.Y - (scaled.Y / 2f), scaled.X, scaled.Y);
     }
 
     // The turn since the start, in (-360, 0].

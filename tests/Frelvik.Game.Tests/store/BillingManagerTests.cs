@@ -1,3 +1,4 @@
+using Frelvik.Game.Players.Persistence;
 using Frelvik.Game.Store;
 using Frelvik.Game.Store.Purchasing;
 using Frelvik.Game.UI.Dialogs;
@@ -197,6 +198,29 @@ public sealed class BillingManagerTests
         Assert.Single(rig.Rig.Purchases.Unconfirmed);
     }
 
+    // "coinpack5" is both the 75,000-coin pack and the 20-gem pack. A gem pack noted for a purchase
+    // that a screen's road took, or that was cancelled or refused, must not decide a later delivery
+    // of the product that no screen holds.
+    [Theory]
+    [InlineData("approve:0")]
+    [InlineData("cancel:0")]
+    [InlineData("fail:PaymentDeclined:0")]
+    public void A_noted_pack_is_forgotten_once_its_purchase_was_taken_or_failed(string script)
+    {
+        using var rig = new BillingRig(script, configure: r => r.Billing.Catalogue = new CoinStoreBillingCatalogue());
+        var owner = new SceneObject("StoreScreen").Add<ScreenStandIn>();
+        var gems = CoinStoreManager.instance.getPremiumCoinPacks().Single(p => p.coinPackTag == BillingRig.Pack5);
+        CoinStoreManager.instance.noteBuying(gems);
+        Assert.NotEqual(string.Empty, PlayerPreferencesWriter.GetString(CoinStoreManager.PACKS_BEING_BOUGHT_KEY));
+
+        rig.Billing.Buy(BillingRig.Pack5, (item, _) => Assert.True(rig.Billing.Hold(item.TransactionId, CoinStoreBillingCatalogue.Snapshot(gems, null), owner)));
+        rig.Seconds(0.2);
+
+        Assert.Equal(string.Empty, PlayerPreferencesWriter.GetString(CoinStoreManager.PACKS_BEING_BOUGHT_KEY));
+        var later = rig.Billing.Catalogue.FindCoinPack(BillingRig.Pack5);
+        Assert.Equal((75_000L, 0L), (later!.TotalCoins, later.TotalPremiumCoins));
+    }
+
     [Fact]
     public void A_buyer_that_fails_inside_the_delivery_leaves_nothing_recorded_and_the_store_keeps_the_purchase()
     {
@@ -214,7 +238,7 @@ public sealed class BillingManagerTests
         rig.Seconds(1);
 
         Assert.Empty(rig.Billing.PendingPurchases);
-        Assert.Equal(string.Empty, Frelvik.Game.Players.Persistence.PlayerPreferencesWriter.GetString(BillingManager.PENDING_PURCHASES_KEY));
+        Assert.Equal(string.Empty, PlayerPreferencesWriter.GetString(BillingManager.PENDING_PURCHASES_KEY));
         Assert.Single(rig.Rig.Purchases.Unconfirmed);
         Assert.Equal(0, occurred);
     }

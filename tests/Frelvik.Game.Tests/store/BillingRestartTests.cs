@@ -1,6 +1,9 @@
+using Frelvik.Game.Players.Persistence;
 using Frelvik.Game.Players.Record;
+using Frelvik.Game.Store;
 using Frelvik.Game.Store.Purchasing;
 using Frelvik.Game.Tests.App;
+using Frelvik.Platform.Core;
 using Frelvik.Platform.Purchasing;
 using Frelvik.Platform.Storage;
 
@@ -45,6 +48,63 @@ public sealed class BillingRestartTests : IDisposable
         Assert.Empty(second.Billing.PendingPurchases);
         Assert.Empty(second.Rig.Purchases.Unconfirmed);
         Assert.Single(second.Checks.Calls);
+    }
+
+    // "coinpack5" is both the 75,000-coin pack and the 20-gem pack. The first run notes the gem pack
+    // and dies while the delivery is recorded; the store delivers it again at the next start, where no
+    // screen holds it. The stored note decides the pack; one from an older build (none) or one that
+    // cannot be read leaves the catalogue's coin pack.
+    [Theory]
+    [InlineData("as noted", 0L, 20L, 0)]
+    [InlineData("none (an older build)", 75_000L, 0L, 0)]
+    [InlineData("not JSON", 75_000L, 0L, 1)]
+    [InlineData("an entry without amounts", 75_000L, 0L, 1)]
+    public void A_gem_pack_delivered_at_the_next_start_is_recovered_as_the_noted_pack(string note, long coins, long gems, int errors)
+    {
+        var unreadable = new List<string>();
+        long balance, premium;
+        using (var first = new BillingRig("approve:0", store, StoreFile, configure: UseTheStoreCatalogue))
+        {
+            (balance, premium) = (first.Balance, first.Premium);
+            CoinStoreManager.instance.noteBuying(CoinStoreManager.instance.getPremiumCoinPacks().Single(p => p.coinPackTag == BillingRig.Pack5));
+            first.Billing.Buy(BillingRig.Pack5, (_, _) => throw new IOException("the run dies here"));
+            first.Seconds(0.2);
+            Assert.Empty(first.Billing.PendingPurchases);
+            Assert.Single(first.Rig.Purchases.Unconfirmed);
+        }
+
+        using var second = new BillingRig("approve:0", store, StoreFile, configure: rig =>
+        {
+            UseTheStoreCatalogue(rig);
+            rig.Rig.Host.Engine.Log.LineLogged += entry =>
+            {
+                if (entry.Level == LogLevel.Error && entry.Text.Contains("being bought", StringComparison.Ordinal))
+                {
+                    unreadable.Add(entry.Text);
+                }
+            };
+            switch (note)
+            {
+                case "none (an older build)":
+                    PlayerPreferencesWriter.DeleteKey(CoinStoreManager.PACKS_BEING_BOUGHT_KEY);
+                    break;
+                case "not JSON":
+                    PlayerPreferencesWriter.SetString(CoinStoreManager.PACKS_BEING_BOUGHT_KEY, "{coinpack5");
+                    break;
+                case "an entry without amounts":
+                    PlayerPreferencesWriter.SetString(CoinStoreManager.PACKS_BEING_BOUGHT_KEY, $$$"""{"{{{BillingRig.Pack5}}}":{"product":"{{{BillingRig.Pack5}}}","price":4.99}}""");
+                    break;
+            }
+
+            rig.Checks.Verdicts.Enqueue(PurchaseVerdict.Valid);
+        });
+        second.Seconds(0.5);
+
+        Assert.Equal((balance + coins, premium + gems), (second.Balance, second.Premium));
+        Assert.Empty(second.Billing.PendingPurchases);
+        Assert.Empty(second.Rig.Purchases.Unconfirmed);
+        Assert.Equal(string.Empty, PlayerPreferencesWriter.GetString(CoinStoreManager.PACKS_BEING_BOUGHT_KEY));
+        Assert.Equal(errors, unreadable.Count);
     }
 
     [Fact]
@@ -136,6 +196,8 @@ public sealed class BillingRestartTests : IDisposable
         Assert.False(checkedBeforeSync);
         Assert.Single(second.Billing.PendingPurchases);
     }
+
+    private static void UseTheStoreCatalogue(BillingRig rig) => rig.Billing.Catalogue = new CoinStoreBillingCatalogue();
 
     // The server's check whose answer never reaches the game, as when the game dies while it comes back.
     private sealed class AnswerLost(Action onAnswered) : IReceiptCheck

@@ -69,6 +69,24 @@ public sealed class CoinStoreScreenTests
         Assert.Equal(screen.coinPacks[0].coinPackTag, screen.selectedPackID);
     }
 
+    // The title's art follows the side: coin piles beside "COIN STORE", gems beside "GEM STORE".
+    [Theory]
+    [InlineData(StoreCurrencyType.COINS, CoinStoreScreen.COINS_TITLE, "CoinPile")]
+    [InlineData(StoreCurrencyType.PREMIUM_COINS, CoinStoreScreen.PREMIUM_TITLE, "GemHeap")]
+    public void The_title_shows_the_art_of_the_side_the_store_opened_on(StoreCurrencyType currency, string title, string art)
+    {
+        using var rig = new StoreRig();
+        rig.Ask(currency);
+        rig.Answer(StoreRig.Regular);
+        rig.Host.RunFrames(1);
+        var screen = Assert.IsType<CoinStoreScreen>(rig.Answers[^1]);
+
+        var header = screen.titleText!.Object.Parent!;
+        Assert.Equal(title, screen.titleText.Text);
+        var shown = header.Children.Where(c => c.ActiveInHierarchy && (c.Name == "CoinPile" || c.Name == "GemHeap")).Select(c => c.Name).ToList();
+        Assert.Equal([art, art], shown);
+    }
+
     [Fact]
     public void A_gem_pack_bought_on_the_gem_side_goes_to_the_opener_as_that_premium_pack()
     {

@@ -12,6 +12,10 @@ internal sealed class ScriptedCatalogue : IBillingCatalogue
 
     public PackSnapshot? FindCoinPack(string productId) => Packs.GetValueOrDefault(productId);
 
+    public void ForgetPackBeingBought(string productId)
+    {
+    }
+
     public void ReportPurchase(IPlayer player, PackSnapshot pack, string receipt, string source, string placement, string saleId) =>
         Reports.Add($"{pack.ProductId} {source} {placement} {saleId}");
 }

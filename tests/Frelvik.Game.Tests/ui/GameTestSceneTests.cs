@@ -3,6 +3,7 @@ using Frelvik.Game.Kernel.Logging;
 using Frelvik.Game.Kernel.Registry;
 using Frelvik.Game.TestScenes;
 using Frelvik.Platform.Audio;
+using Frelvik.Platform.Core;
 using Frelvik.Platform.Hosting;
 
 namespace Frelvik.Game.Tests.UI;
@@ -71,6 +72,7 @@ public sealed class GameTestSceneTests
     [InlineData("fv_fortunefrenzy")]
     [InlineData("fv_chilidragons")]
     [InlineData("fv_frenzycabinet")]
+    [InlineData("fv_triplecomposite")]
     public void The_machine_scene_plays_its_script_on_each_machine_with_content(string tag)
     {
         using var services = GameServices.Scope();
@@ -78,6 +80,37 @@ public sealed class GameTestSceneTests
 
         Assert.True(scene.TryConfigure(tag, new Dictionary<string, string>(), out var error), error);
         scene.RunHeadless();
+    }
+
+    // The machine stage and its features ask for templates the game registers at its start (the
+    // coin walk's among them): the scene registers them too, so none is missed.
+    [Theory]
+    [InlineData("fv_goldenlines")]
+    [InlineData("fv_triplecomposite")]
+    public void The_machine_scene_registers_every_template_the_machine_asks_for(string tag)
+    {
+        using var services = GameServices.Scope();
+        var scene = GameTestSceneCatalog.Create("machine")!;
+        Assert.True(scene.TryConfigure(tag, new Dictionary<string, string>(), out var error), error);
+        using var host = new HeadlessHost(seed: 1);
+        var missed = new List<string>();
+        host.Engine.Log.LineLogged += line =>
+        {
+            if (line.Level >= LogLevel.Warning && line.Text.Contains("template", StringComparison.OrdinalIgnoreCase))
+            {
+                missed.Add(line.Text);
+            }
+        };
+
+        scene.Load(host.Engine);
+        var runner = new TestSceneRunner(scene);
+        while (runner.Advance())
+        {
+            host.RunFrames(1);
+        }
+
+        Assert.Null(runner.Failure);
+        Assert.Empty(missed);
     }
 
     // The machine's stage bundle names its spin and win sounds as built-in clips; the scene gives the machine

@@ -21,6 +21,14 @@ public sealed partial class FVLobbyGUI
     public const float ALL_UNLOCKED_NARROW_RATIO = 1.7f;
     public const float ALL_UNLOCKED_NARROW_SHIFT = 150f;
 
+    /// <summary>
+    /// The banner's centre in the bottom bar: in the gap between the lock boxes and social hub
+    /// buttons, where it stays clear of both also after the narrow screens' move to the right.
+    /// </summary>
+    public const float ALL_UNLOCKED_X = -75f;
+
+    private static readonly Vector2 AllUnlockedSize = new(420f, 56f);
+
     /// <summary>Turns endlessly once the screen is first enabled; optional.</summary>
     public SceneObject? collectBtnCoinShine { get; set; }
 
@@ -68,7 +76,7 @@ public sealed partial class FVLobbyGUI
         coinShineTween = null;
     }
 
-    // The rays behind the balance's coin and the banner at the bottom bar's left, both built in.
+    // The rays behind the balance's coin and the banner in the bottom bar's middle, both built in.
     private static void Flourishes(FVLobbyGUI gui)
     {
         if (gui.balanceText?.Object.Parent?.FindChild("Coin") is { } coin)
@@ -87,9 +95,9 @@ public sealed partial class FVLobbyGUI
 
     private static SceneObject AllUnlockedBanner(SceneObject bar)
     {
-        var banner = new SceneObject("AllMachinesOpenBanner", bar) { LocalPosition = new Vector3(-640f, 6f, 0f), SortingOrder = 106 };
-        SceneArt.Feathered(banner, "Glow", ShapeKind.RoundedRectangle, new Vector2(470f, 86f), FVLobbyGUIArt.Gold.WithAlpha(0.4f), Vector3.Zero, 106, 20f).CornerRadius = 40f;
-        SceneArt.Rimmed(banner, new Vector2(420f, 56f), 28f, SceneArt.Hex("#fff1a8"), FVLobbyGUIArt.DeepGold, new Vector2(408f, 44f), 22f, SceneArt.Hex("#b04de6"), SceneArt.Hex("#4a1080"), 107);
+        var banner = new SceneObject("AllMachinesOpenBanner", bar) { LocalPosition = new Vector3(ALL_UNLOCKED_X, 0f, 0f), SortingOrder = 106 };
+        SceneArt.Feathered(banner, "Glow", ShapeKind.RoundedRectangle, AllUnlockedSize + new Vector2(50f, 30f), FVLobbyGUIArt.Gold.WithAlpha(0.4f), Vector3.Zero, 106, 20f).CornerRadius = 40f;
+        SceneArt.Rimmed(banner, AllUnlockedSize, 28f, SceneArt.Hex("#fff1a8"), FVLobbyGUIArt.DeepGold, AllUnlockedSize - new Vector2(12f, 12f), 22f, SceneArt.Hex("#b04de6"), SceneArt.Hex("#4a1080"), 107);
         var text = SceneArt.Label(banner, "Text", "ALL MACHINES UNLOCKED!", 26f, SceneArt.Hex("#fff3b0"), new Vector3(0f, 1f, 0f), 109);
         text.OutlineWidth = 2.5f;
         text.OutlineColor = SceneArt.Hex("#2a0648");
@@ -110,7 +118,7 @@ public sealed partial class FVLobbyGUI
             Spread = 360f,
             StartSize = new FloatRange(8f, 18f),
             Shape = EmissionShape.Box,
-            ShapeSize = new Vector2(420f, 56f),
+            ShapeSize = AllUnlockedSize,
             StartColor = new ColorRange(SceneArt.Hex("#fffbe0"), FVLobbyGUIArt.Gold),
             ColorOverLife = new ColorGradient(new GradientKey(0f, Color.White), new GradientKey(1f, FVLobbyGUIArt.Gold.WithAlpha(0f))),
         });

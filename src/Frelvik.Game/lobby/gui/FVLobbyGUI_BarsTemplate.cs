@@ -160,15 +160,16 @@ public sealed partial class FVLobbyGUI
         var items = new SceneObject("BottomBarMenuItems", bar);
         gui.bottomBarMenuItems = items;
 
+        // The gap between the lock boxes and the social hub holds the all-machines-open banner, both where it stands and where narrow screens move it.
         gui.inboxButton = BarButton(items, "InboxButton", -780f, "@");
         (gui.inboxMessageCountHolder, gui.inboxMessageCountText) = Badge(gui.inboxButton.Object);
-        gui.m_DailyMissionsButton = BarButton(items, "DailyMissionsButton", -520f, "*");
+        gui.m_DailyMissionsButton = BarButton(items, "DailyMissionsButton", -558f, "*");
         (gui.dailyMissionsCountHolder, gui.dailyMissionsCountText) = Badge(gui.m_DailyMissionsButton.Object);
-        gui.m_LockBoxesButton = BarButton(items, "LockBoxesButton", -260f, "#");
+        gui.m_LockBoxesButton = BarButton(items, "LockBoxesButton", -335f, "#");
         (gui.m_LockBoxesNotificationHolder, _) = Badge(gui.m_LockBoxesButton.Object);
         gui.m_LockBoxShine = SceneArt.Glow(gui.m_LockBoxesButton.Object, new Vector2(120f, 120f), FVLobbyGUIArt.Gold.WithAlpha(0.5f), Vector3.Zero, 104).Object;
         gui.m_LockBoxShine.SetActive(false);
-        gui.m_SocialHubButton = BarButton(items, "SocialHubButton", 260f, string.Empty);
+        gui.m_SocialHubButton = BarButton(items, "SocialHubButton", 335f, string.Empty);
         FriendsMark(gui.m_SocialHubButton.Object);
         (gui.m_SocialHubNotificationsCount, gui.m_SocialHubNotificationsCountText) = Badge(gui.m_SocialHubButton.Object);
         gui.m_FacecookConnectComponent = FacebookBox(items);

@@ -9,6 +9,10 @@ public sealed class UnwiredBillingCatalogue : IBillingCatalogue
 {
     public PackSnapshot? FindCoinPack(string productId) => null;
 
+    public void ForgetPackBeingBought(string productId)
+    {
+    }
+
     public void ReportPurchase(IPlayer player, PackSnapshot pack, string receipt, string source, string placement, string saleId) =>
         StubCalls.Record($"CoinStoreManager.ReportPurchase({pack?.ProductId},{source},{placement},{saleId})");
 }

@@ -71,6 +71,18 @@ internal static class CoinStoreArt
         return gem;
     }
 
+    /// <summary>Three cut gems heaped together, the middle one higher and in front: the gem side's counterpart of a coin pile.</summary>
+    public static SceneObject GemHeap(SceneObject parent, Vector3 at, float size, int order)
+    {
+        var heap = new SceneObject("GemHeap", parent) { LocalPosition = at };
+        foreach (var (x, y, scale, layer) in new[] { (-0.62f, -0.18f, 0.7f, 0), (0.62f, -0.18f, 0.7f, 1), (0f, 0.08f, 0.9f, 2) })
+        {
+            Gem(heap, new Vector3(x * size, y * size, 0f), size * scale, order + (layer * 4)).Name = "Gem" + layer;
+        }
+
+        return heap;
+    }
+
     /// <summary>A green pill button with a gold rim and a sheen; its text is returned.</summary>
     public static TextLabel GreenButton(SceneObject button, string name, string text, Vector2 size, float fontSize, int order)
     {

@@ -61,6 +61,12 @@ public sealed partial class CoinStoreScreen : AbstractCoinStoreScreen
 
     public TextLabel? subtitleText { get; set; }
 
+    /// <summary>The art beside the title on the coin side (coin piles); hidden on the gem side.</summary>
+    public SceneObject[] titleCoinArt { get; set; } = [];
+
+    /// <summary>The art beside the title on the gem side (gems); hidden on the coin side.</summary>
+    public SceneObject[] titleGemArt { get; set; } = [];
+
     public override Vector3 PurchasedItemPosition => m_purchasedItemPosition;
 
     /// <summary>
@@ -186,6 +192,8 @@ public sealed partial class CoinStoreScreen : AbstractCoinStoreScreen
         var premium = currency == StoreCurrencyType.PREMIUM_COINS;
         titleText?.Text = premium ? PREMIUM_TITLE : COINS_TITLE;
         subtitleText?.Text = premium ? PREMIUM_SUBTITLE : COINS_SUBTITLE;
+        Array.ForEach(titleCoinArt, art => art.SetActive(!premium));
+        Array.ForEach(titleGemArt, art => art.SetActive(premium));
         FillRows();
     }
 

@@ -27,7 +27,7 @@ public sealed partial class CoinStoreScreen
 
     /// <summary>
     /// The built-in template over 1920 × 1080 world units: a dimmer that takes every touch, a
-    /// gold-rimmed velvet panel with the title and coin piles, six pack rows (coin pile, coins,
+    /// gold-rimmed velvet panel with the title between coin piles (gem heaps on the gem side), six pack rows (coin pile, coins,
     /// bonus burst, total, green price) with a gold selection frame, the buy button and a close button.
     /// </summary>
     public static SceneObject Build()
@@ -36,7 +36,7 @@ public sealed partial class CoinStoreScreen
         var shade = CoinStoreArt.Shade(root, Order);
         var panel = new SceneObject("Panel", root) { LocalPosition = new Vector3(0f, -12f, 0f) };
         CoinStoreArt.Panel(panel, new Vector2(1500f, 1010f), Order + 1);
-        var (title, subtitle) = Header(panel);
+        var (title, subtitle, coinArt, gemArt) = Header(panel);
         var rows = new UiButton[ROWS];
         for (var i = 0; i < ROWS; i++)
         {
@@ -59,6 +59,8 @@ public sealed partial class CoinStoreScreen
             coinPackButtons = rows,
             titleText = title,
             subtitleText = subtitle,
+            titleCoinArt = coinArt,
+            titleGemArt = gemArt,
         });
         return root;
     }
@@ -86,7 +88,8 @@ public sealed partial class CoinStoreScreen
         }
     }
 
-    private static (TextLabel Title, TextLabel Subtitle) Header(SceneObject panel)
+    // The title ribbon between two coin piles, or two gem heaps on the gem side (hidden until then).
+    private static (TextLabel Title, TextLabel Subtitle, SceneObject[] CoinArt, SceneObject[] GemArt) Header(SceneObject panel)
     {
         var header = new SceneObject("Header", panel) { LocalPosition = new Vector3(0f, 438f, 0f) };
         SceneArt.Feathered(header, "HeaderGlow", ShapeKind.Ellipse, new Vector2(900f, 180f), CoinStoreArt.Gold.WithAlpha(0.3f), Vector3.Zero, Order + 8, 60f);
@@ -94,10 +97,11 @@ public sealed partial class CoinStoreScreen
         SceneArt.Rounded(header, "Ribbon", new Vector2(702f, 100f), 50f, SceneArt.Hex("#8a2be2"), SceneArt.Hex("#3a0b6e"), Vector3.Zero, Order + 10);
         SceneArt.Shine(header, new Vector2(520f, 26f), new Vector3(0f, 30f, 0f), Order + 11, 0.25f, 0f);
         var title = SceneArt.Glyph(header, "Title", COINS_TITLE, 74f, CoinStoreArt.Gold, new Vector3(0f, 2f, 0f), Order + 12);
-        CoinStoreArt.CoinPile(header, new Vector3(-450f, -10f, 0f), 6, 60f, Order + 9);
-        CoinStoreArt.CoinPile(header, new Vector3(450f, -10f, 0f), 6, 60f, Order + 9);
+        SceneObject[] coins = [.. new[] { -450f, 450f }.Select(x => CoinStoreArt.CoinPile(header, new Vector3(x, -10f, 0f), 6, 60f, Order + 9))];
+        SceneObject[] gems = [.. new[] { -450f, 450f }.Select(x => CoinStoreArt.GemHeap(header, new Vector3(x, -10f, 0f), 60f, Order + 9))];
+        Array.ForEach(gems, gem => gem.SetActive(false));
         var subtitle = CoinStoreArt.Text(panel, "Subtitle", COINS_SUBTITLE, 28f, SceneArt.Hex("#f3dcff"), new Vector3(0f, 342f, 0f), new Vector2(1100f, 40f), TextAlignment.Center, Order + 12, 1.5f);
-        return (title, subtitle);
+        return (title, subtitle, coins, gems);
     }
 
     // Row i from the top; the biggest pack's pile is the tallest.
