@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using Frelvik.Game.App.Content;
 using Frelvik.Game.App.Startup;
 using Frelvik.Game.Content;
@@ -135,6 +136,8 @@ public sealed class ContentEndToEndTests
 
     private sealed class Game : IDisposable
     {
+        private readonly ConcurrentQueue<string> messages = new();
+
         public Game()
         {
             Server = new InProcessServer();
@@ -144,6 +147,10 @@ public sealed class ContentEndToEndTests
             }
 
             Rig = new AppRig(Server.HostAddress, cacheFolder: Path.Combine(Server.Folder, "cache"));
+
+            // Kept as they are logged: the recent-log window is short, and the bonus bundles the
+            // lobby fetches at start can push a machine's lines out of it.
+            Rig.Boot.Log.onMessageLogged += (message, _, _) => messages.Enqueue(message);
             Rig.RunUntil(() => Rig.Root.getStageName() == "lobby", "the built-in lobby");
             Rig.Host.RunFrames(1);
         }
@@ -152,7 +159,7 @@ public sealed class ContentEndToEndTests
 
         public AppRig Rig { get; }
 
-        public bool Logged(string text) => Rig.Boot.Log.getRecentLogs().Any(l => l.message.Contains(text, StringComparison.Ordinal));
+        public bool Logged(string text) => messages.Any(m => m.Contains(text, StringComparison.Ordinal));
 
         public void Open(string stage)
         {
