@@ -40,6 +40,11 @@ internal static class StoredFields
             return t.GetElementType();
         }
 
+        if (t == typeof(Presentation.DefinitionKinds))
+        {
+            return typeof(Odds.OddsData.SYMBOLS);
+        }
+
         return t.IsGenericType && t.GetGenericTypeDefinition() == typeof(List<>) ? t.GetGenericArguments()[0] : null;
     });
 

@@ -22,6 +22,10 @@ public sealed partial class SymbolsGenerator
     private readonly List<SymbolDimensions>[] kindSymbols = [[], [], [], []];
     private HeightConfiguration? gridHeights;
     private int kindSymbolsReady;
+
+    // The dictionary kindSymbols were gathered from and the definition edit count read before then.
+    private OrderedDictionary<string, SymbolDimensions>? kindSymbolsOf;
+    private long kindSymbolsAtEdits = -1;
     private int blockedOnReel;
     private int atLimit;
 
@@ -43,7 +47,16 @@ public sealed partial class SymbolsGenerator
         gridHeights = heights;
         var data = m_Settings.data;
         walkDraw = data.useFrelvikGetSymbolByOdds;
-        kindSymbolsReady = 0;
+        // The symbols of each kind are gathered again only from another dictionary or after a definition changed.
+        var dictionary = heights.getFullSymbolDimensionList();
+        var edits = SymbolDefinitionEdits.Current;
+        if (!ReferenceEquals(dictionary, kindSymbolsOf) || edits != kindSymbolsAtEdits)
+        {
+            kindSymbolsReady = 0;
+            kindSymbolsOf = dictionary;
+            kindSymbolsAtEdits = edits;
+        }
+
         BeginLookups(heights);
         var read = !SameLimitRules(data);
         for (var slot = 0; slot < CountOrder.Length; slot++)
@@ -200,7 +213,8 @@ public sealed partial class SymbolsGenerator
         }
     }
 
-    // The machine's symbols of a kind in dictionary order, gathered once per grid into a kept list.
+    // The machine's symbols of a kind in dictionary order, gathered into a kept list once for the
+    // dictionary and definitions of the grid (kept while neither changes).
     private List<SymbolDimensions> SymbolsOfKind(int slot)
     {
         var list = kindSymbols[slot];

@@ -11,7 +11,7 @@ namespace Frelvik.Game.SpinEngine.Presentation;
 public sealed class SymbolDimensions
 {
     // Each value's setter counts a change in SymbolDefinitionEdits, so that the facts the draw keeps
-    // (the largest footprint, the definitions by name) are read again only after one.
+    // (the largest footprint, the symbols of each limited kind) are read again only after one.
 
     /// <summary>The key of the definition; the stored form writes it through this setter too.</summary>
     [StoredProperty]
@@ -42,8 +42,8 @@ public sealed class SymbolDimensions
         }
     }
 
-    /// <summary>Further kinds the symbol counts as. Read where it is used; no kept fact depends on it.</summary>
-    public List<OddsData.SYMBOLS> secondaryIdentifiers = [];
+    /// <summary>Further kinds the symbol counts as; a list that counts its changes as the values do.</summary>
+    public DefinitionKinds secondaryIdentifiers = [];
 
     [StoredProperty]
     public int height

@@ -70,7 +70,7 @@ internal sealed class GridKinds
         }
     }
 
-    public void Set(int at, int kind, List<OddsData.SYMBOLS> secondary)
+    public void Set(int at, int kind, Presentation.DefinitionKinds secondary)
     {
         SetKind(at, kind);
         if (secondary.Count > 0 || kind == NoCell)

@@ -73,10 +73,13 @@ public sealed class SymbolLimitTests
             1, false
         },
         { "the machine-wide reel limit set, the record's kept", s => { s.data.symbolGeneratorConfiguration.symbolLimits.Clear(); s.data.limitToOneSpecialSymbolPerReel = true; }, 5, true },
+        { "a symbol made a scatter in place", s => s.data.heightConfiguration.getSymbolDimensionByItemId("GOLD", new EngineLog())!.secondaryIdentifiers[0] = SCATTER, 3, false },
+        { "a symbol made a scatter by its kind", s => s.data.heightConfiguration.getSymbolDimensionByItemId("GOLD", new EngineLog())!.symbolIdentifier = SCATTER, 3, false },
     };
 
-    // The limits are kept between grids while their rules stay: a rule changed in any way between
-    // grids limits every grid after it.
+    // The limits, and the symbols each limited kind counts, are kept between grids while their
+    // rules and the definitions stay: a rule or a definition changed in any way between grids
+    // limits every grid after it.
     [Theory]
     [MemberData(nameof(ChangedRules))]
     public void A_limit_rule_changed_between_grids_limits_the_grids_after_it(string rule, Action<MachineSettings> change, int total, bool onePerReel)
@@ -85,15 +88,20 @@ public sealed class SymbolLimitTests
         {
             s.data.limitToOneSpecialSymbolPerReel = false;
             Limit(s, SCATTER, 3, false);
-        }, Symbol("GOLD", NORMAL_9, secondary: SCATTER));
+        }, Symbol("GOLD", NORMAL_9, secondary: BONUS));
         var generator = new SymbolsGenerator(settings, new SeededRandom(4), new EngineLog());
-        generator.generate(5, 3, [Table(HeavyTable)]);
+        // One table throughout, as a machine's: what the draw keeps of it and of the rules is warm.
+        var table = Table(HeavyTable);
+        for (var i = 0; i < 50; i++)
+        {
+            generator.generate(5, 3, [table]);
+        }
 
         change(settings);
         var (most, mostOnAReel) = (0, 0);
         for (var i = 0; i < 2_000; i++)
         {
-            var perReel = generator.generate(5, 3, [Table(HeavyTable)]).Select(reel => reel.Count(name => SpecialKind(settings, name) == SCATTER)).ToArray();
+            var perReel = generator.generate(5, 3, [table]).Select(reel => reel.Count(name => SpecialKind(settings, name) == SCATTER)).ToArray();
             (most, mostOnAReel) = (Math.Max(most, perReel.Sum()), Math.Max(mostOnAReel, perReel.Max()));
         }
 
