@@ -14,8 +14,12 @@ internal sealed class GridKinds
 {
     public const int NoCell = -1;
 
+    // The kinds 0..63 of the cells (kept whether or not the masks are), and the bits the secondary
+    // kinds and kinds outside 0..63 add to Present.
     private ulong maskedKinds;
+    private ulong extraPresent;
     private bool masks;
+    private bool anyEmpty;
 
     public int[] Kinds { get; private set; } = [];
 
@@ -29,6 +33,9 @@ internal sealed class GridKinds
 
     /// <summary>One bit per kind some cell is or counts as; a kind outside 0..63 sets every bit.</summary>
     public ulong Present { get; private set; }
+
+    /// <summary>Whether some position holds no cell.</summary>
+    public bool AnyEmpty => anyEmpty;
 
     /// <summary>Whether the masks hold every cell: at most 64 cells, none with secondary kinds, no kind outside 0..63.</summary>
     public bool MasksValid { get; private set; }
@@ -53,12 +60,18 @@ internal sealed class GridKinds
         }
 
         maskedKinds = 0;
+        extraPresent = 0;
         Present = 0;
         HasSecondaries = false;
         MasksValid = false;
+        anyEmpty = false;
     }
 
-    public void SetEmpty(int at) => Kinds[at] = NoCell;
+    public void SetEmpty(int at)
+    {
+        Kinds[at] = NoCell;
+        anyEmpty = true;
+    }
 
     public void Set(int at, int kind, SecondaryKinds secondary)
     {
@@ -79,16 +92,26 @@ internal sealed class GridKinds
         }
     }
 
-    public void End() => MasksValid = masks && !HasSecondaries && Present != ulong.MaxValue;
+    public void End()
+    {
+        Present = maskedKinds | extraPresent;
+        MasksValid = masks && !HasSecondaries && Present != ulong.MaxValue;
+    }
 
     private void SetKind(int at, int kind)
     {
         Kinds[at] = kind;
-        Present |= KindBit((OddsData.SYMBOLS)kind);
-        if (masks && (uint)kind < 64)
+        if ((uint)kind < 64)
         {
-            Masks[kind] |= 1UL << at;
             maskedKinds |= 1UL << kind;
+            if (masks)
+            {
+                Masks[kind] |= 1UL << at;
+            }
+        }
+        else
+        {
+            extraPresent = ulong.MaxValue;
         }
     }
 
@@ -97,7 +120,7 @@ internal sealed class GridKinds
         HasSecondaries = true;
         for (var s = 0; s < secondary.Count; s++)
         {
-            Present |= KindBit(secondary[s]);
+            extraPresent |= KindBit(secondary[s]);
         }
     }
 }

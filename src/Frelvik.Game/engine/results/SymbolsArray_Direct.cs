@@ -104,6 +104,7 @@ public sealed partial class SymbolsArray
 
         var kinds = drawnKinds!;
         var drawn = kinds.Kinds;
+        var anyEmpty = kinds.AnyEmpty;
         var at = 0;
         for (var reel = 0; reel < ownReels!.Length; reel++)
         {
@@ -114,9 +115,15 @@ public sealed partial class SymbolsArray
             }
 
             var made = ownCells![reel];
+            if (made.Length != cells.Length)
+            {
+                return null;
+            }
+
             for (var row = 0; row < cells.Length; row++, at++)
             {
-                var expected = drawn[at] == GridKinds.NoCell ? null : made[row];
+                // Mostly every name had a definition: then each position holds the cell made for it.
+                var expected = anyEmpty && drawn[at] == GridKinds.NoCell ? null : made[row];
                 if (!ReferenceEquals(cells[row], expected))
                 {
                     return null;
