@@ -26,6 +26,29 @@ public class HeightConfigurationTests
         Assert.Equal(expected.Split(' '), config.getFullSymbolDimensionList().Keys);
     }
 
+    public static TheoryData<string, Action<HeightConfiguration>> FlatAfterTheCheck => new()
+    {
+        { "a regular record made flat in place", c => c.regularSymbols[2].height = 0 },
+        { "a flat record put in a regular's place", c => c.regularSymbols[5] = new SymbolDimensions("NORMAL_6", 1, 0, 1, SYMBOLS.NORMAL_6) },
+        { "another regular array with a flat record", c => c.regularSymbols = [.. c.regularSymbols.Take(7), new SymbolDimensions("NORMAL_8", 1, -2, 1, SYMBOLS.NORMAL_8)] },
+        { "a flat wild put in place", c => c.wildDimensions = new SymbolDimensions("WILD", 1, 0, 1, SYMBOLS.WILD) },
+    };
+
+    // The check is read on every spin and skips the records while nothing changed: whatever way a
+    // height below 1 comes in after a check, the next check still raises it.
+    [Theory]
+    [MemberData(nameof(FlatAfterTheCheck))]
+    public void Every_height_below_one_is_raised_however_it_came_in_after_a_check(string what, Action<HeightConfiguration> flatten)
+    {
+        var config = new HeightConfiguration();
+        config.makeSureSizeIsPositive();
+
+        flatten(config);
+        config.makeSureSizeIsPositive();
+
+        Assert.True(config.regularSymbols.All(s => s.height >= 1) && config.wildDimensions.height >= 1, what);
+    }
+
     [Fact]
     public void Fresh_configuration_has_one_cell_symbols_and_no_jackpot_or_mystery_box()
     {

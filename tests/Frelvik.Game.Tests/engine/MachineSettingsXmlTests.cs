@@ -45,6 +45,26 @@ public class MachineSettingsXmlTests
         }
     }
 
+    // A definition's values are properties that count their changes; the stored form keeps them in
+    // the places the fields had, around the lists that are still fields, so stored files read and
+    // write as before.
+    [Fact]
+    public void A_symbol_definition_is_stored_in_its_declaration_order_and_read_through_its_setters()
+    {
+        var kind = new Frelvik.Game.SpinEngine.Presentation.SymbolDimensions("TOWER", 2, 3, 4, SYMBOLS.NORMAL_9) { odds = 5, isStack = true, secondaryIdentifiers = [SYMBOLS.WILD], specificReelsList = [1] };
+
+        var stored = StoredFormWriter.Write(kind, "SymbolDimensions");
+        var before = Frelvik.Game.SpinEngine.Presentation.SymbolDefinitionEdits.Current;
+        var read = new StoredFormReader("fv_fixture", new EngineLog()).ReadRecord<Frelvik.Game.SpinEngine.Presentation.SymbolDimensions>(stored);
+
+        Assert.Equal(
+            ["itemIdentifier", "symbolIdentifier", "secondaryIdentifiers", "height", "width", "odds", "NumOfSymbols", "addedStackedSymbols", "specificReelsList", "isStack"],
+            stored.Elements().Select(e => e.Name.LocalName));
+        Assert.Equal(("TOWER", SYMBOLS.NORMAL_9, 3, 2, 5, 4, true), (read.itemIdentifier, read.symbolIdentifier, read.height, read.width, read.odds, read.NumOfSymbols, read.isStack));
+        Assert.Equal([SYMBOLS.WILD], read.secondaryIdentifiers);
+        Assert.True(Frelvik.Game.SpinEngine.Presentation.SymbolDefinitionEdits.Current > before);
+    }
+
     [Fact]
     public void Missing_fields_keep_their_defaults_nested_ones_too()
     {

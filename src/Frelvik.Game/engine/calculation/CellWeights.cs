@@ -8,7 +8,8 @@ namespace Frelvik.Game.SpinEngine.Calculation;
 /// <summary>
 /// The match weight (<c>NumOfSymbols</c>) and height of grid cells, read from the machine's
 /// symbol definitions. When every definition weighs 1 (most machines) no lookup is made per cell;
-/// the check runs again at the start of every calculation, so edited definitions are seen.
+/// the check runs again at the start of a calculation after the dictionary was rebuilt or a
+/// definition changed (<see cref="SymbolDefinitionEdits"/>), so edited definitions are seen.
 /// </summary>
 internal sealed class CellWeights
 {
@@ -16,13 +17,26 @@ internal sealed class CellWeights
     private EngineLog? log;
     private bool allWeighOne;
 
+    // The dictionary allWeighOne was read from and the definition edit count read before then:
+    // while both stay (the dictionary is rebuilt, never changed in place), so does the answer.
+    private OrderedDictionary<string, SymbolDimensions>? readFrom;
+    private long readAtEdits = -1;
+
     /// <summary>Starts a calculation over <paramref name="heightConfiguration"/>; lookup misses go to <paramref name="missLog"/>.</summary>
     public void Begin(HeightConfiguration heightConfiguration, EngineLog missLog)
     {
         configuration = heightConfiguration;
         log = missLog;
-        allWeighOne = true;
         var dictionary = heightConfiguration.getFullSymbolDimensionList();
+        var edits = SymbolDefinitionEdits.Current;
+        if (ReferenceEquals(dictionary, readFrom) && edits == readAtEdits)
+        {
+            return;
+        }
+
+        readFrom = dictionary;
+        readAtEdits = edits;
+        allWeighOne = true;
         for (var i = 0; i < dictionary.Count; i++)
         {
             if (dictionary.GetAt(i).Value.NumOfSymbols != 1)

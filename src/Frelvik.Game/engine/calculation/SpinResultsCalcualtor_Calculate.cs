@@ -82,7 +82,7 @@ public sealed partial class SpinResultsCalcualtor
         result.bet = bet;
         result.lines = numberOfLines;
         weights.Begin(m_HeightConfiguration ?? resultSet.symbolsConfiguration, log);
-        ReadKinds(resultSet.actualSymbols);
+        ReadKinds(resultSet);
         if (useSpecialWins)
         {
             foreach (var symbol in SpecialSymbols)

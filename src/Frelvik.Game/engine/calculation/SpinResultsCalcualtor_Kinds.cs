@@ -6,22 +6,19 @@ namespace Frelvik.Game.SpinEngine.Calculation;
 
 public sealed partial class SpinResultsCalcualtor
 {
-    private const int NoCell = -1;
+    private const int NoCell = GridKinds.NoCell;
 
-    // The grid's cell kinds read once per calculation, reel after reel in one flat array (stride:
-    // the rows of the longest reel; NoCell for an empty cell or a row past its reel's end), whether
-    // any cell has secondary kinds, and one bit per kind that some cell is or counts as.
+    // The grid's cell kinds for one calculation (GridKinds): the ones its own draw wrote while the
+    // grid holds just those, else read from its cells into readKinds. cellKinds and kindMasks are
+    // the arrays of the kinds in use.
+    private readonly GridKinds readKinds = new();
     private int[] cellKinds = [];
     private int kindStride;
     private int kindReels;
     private bool kindsHaveSecondaries;
     private ulong kindsPresent;
-
-    // Per kind (0..63), the cells of that kind as bits of their flat index, where the grid has at
-    // most 64 cells and no cell has secondary kinds (kindMasksValid).
-    private readonly ulong[] kindMasks = new ulong[64];
+    private ulong[] kindMasks = new ulong[64];
     private bool kindMasksValid;
-    private ulong maskedKinds;
 
     // The flat cell index of every position of every line (NoCell outside the grid), built for one
     // line table and grid shape and kept while both stay (each line's array included: setLine
@@ -68,33 +65,23 @@ public sealed partial class SpinResultsCalcualtor
         return lineAmounts[at];
     }
 
-    private void ReadKinds(ResultSymbolData?[][] grid)
+    private void ReadKinds(ResultSet resultSet)
     {
+        if (resultSet.actualSymbolsArray.DrawnKinds() is { } drawn)
+        {
+            UseKinds(drawn);
+            return;
+        }
+
+        var grid = resultSet.actualSymbols;
         var stride = 0;
         foreach (var cells in grid)
         {
             stride = Math.Max(stride, cells?.Length ?? 0);
         }
 
-        var size = grid.Length * stride;
-        if (cellKinds.Length < size)
-        {
-            cellKinds = new int[size];
-        }
-
-        kindStride = stride;
-        kindReels = grid.Length;
-        var masks = size <= 64;
-        // Only the kinds given bits before have any to clear.
-        for (var left = maskedKinds; left != 0; left &= left - 1)
-        {
-            kindMasks[BitOperations.TrailingZeroCount(left)] = 0;
-        }
-
-        maskedKinds = 0;
-
-        var secondaries = false;
-        var present = 0UL;
+        var kinds = readKinds;
+        kinds.Begin(grid.Length, stride);
         var i = 0;
         for (var reel = 0; reel < grid.Length; reel++)
         {
@@ -104,39 +91,31 @@ public sealed partial class SpinResultsCalcualtor
                 var cell = row < cells.Length ? cells[row] : null;
                 if (cell == null)
                 {
-                    cellKinds[i] = NoCell;
-                    continue;
+                    kinds.SetEmpty(i);
                 }
-
-                cellKinds[i] = cell.symbolIdentifier;
-                present |= KindBit(cell.symbolEnum);
-                if (masks && (uint)cell.symbolIdentifier < 64)
+                else
                 {
-                    kindMasks[cell.symbolIdentifier] |= 1UL << i;
-                    maskedKinds |= 1UL << cell.symbolIdentifier;
-                }
-
-                var secondary = cell._secondarySymbols;
-                // A kind that reads as no cell takes the full walk.
-                if (secondary.Count > 0 || cell.symbolIdentifier == NoCell)
-                {
-                    secondaries = true;
-                    for (var s = 0; s < secondary.Count; s++)
-                    {
-                        present |= KindBit(secondary[s]);
-                    }
+                    kinds.Set(i, cell.symbolIdentifier, cell._secondarySymbols);
                 }
             }
         }
 
-        kindsHaveSecondaries = secondaries;
-        // A kind outside 0..63 sets every bit of present; the masks then say nothing.
-        kindMasksValid = masks && !secondaries && present != ulong.MaxValue;
-        kindsPresent = present;
+        kinds.End();
+        UseKinds(kinds);
     }
 
-    // A kind outside 0..63 sets every bit, so nothing is skipped for it.
-    private static ulong KindBit(OddsData.SYMBOLS kind) => (uint)kind < 64 ? 1UL << (int)kind : ulong.MaxValue;
+    private void UseKinds(GridKinds kinds)
+    {
+        cellKinds = kinds.Kinds;
+        kindMasks = kinds.Masks;
+        kindStride = kinds.Stride;
+        kindReels = kinds.Reels;
+        kindsHaveSecondaries = kinds.HasSecondaries;
+        kindMasksValid = kinds.MasksValid;
+        kindsPresent = kinds.Present;
+    }
+
+    private static ulong KindBit(OddsData.SYMBOLS kind) => GridKinds.KindBit(kind);
 
     // Whether some cell of the grid read last is or counts as the kind.
     private bool MayHoldKind(OddsData.SYMBOLS kind) => (kindsPresent & KindBit(kind)) != 0;

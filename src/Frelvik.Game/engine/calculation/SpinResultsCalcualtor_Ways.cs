@@ -17,7 +17,7 @@ public sealed partial class SpinResultsCalcualtor
     {
         ArgumentNullException.ThrowIfNull(resultSet);
         ArgumentNullException.ThrowIfNull(spinResult);
-        ReadKinds(resultSet.actualSymbols);
+        ReadKinds(resultSet);
         if (!kindsHaveSecondaries && weights.AllWeighOne)
         {
             WaysOverKinds(resultSet.actualSymbols, spinResult, bet, startColumn);

@@ -6,32 +6,43 @@ using Frelvik.Platform.Core;
 namespace Frelvik.Game.SpinEngine.Content;
 
 /// <summary>
-/// The fields of a definition record that its stored XML form holds: the public instance fields
-/// in declaration order, without those marked <see cref="XmlIgnoreAttribute"/> and without fields
-/// that hold scene components, interfaces or delegates (links the template carries, not data).
+/// The members of a definition record that its stored XML form holds: the public instance fields
+/// and the properties marked <see cref="StoredPropertyAttribute"/>, in declaration order, without
+/// those marked <see cref="XmlIgnoreAttribute"/> and without members that hold scene components,
+/// interfaces or delegates (links the template carries, not data).
 /// </summary>
 internal static class StoredFields
 {
-    private static readonly ConcurrentDictionary<Type, FieldInfo[]> Cache = new();
-    private static readonly ConcurrentDictionary<Type, IReadOnlyDictionary<string, FieldInfo>> ByNameCache = new();
+    private static readonly ConcurrentDictionary<Type, StoredMember[]> Cache = new();
+    private static readonly ConcurrentDictionary<Type, IReadOnlyDictionary<string, StoredMember>> ByNameCache = new();
     private static readonly ConcurrentDictionary<Type, Type?> ItemTypes = new();
 
-    public static FieldInfo[] Of(Type type) => Cache.GetOrAdd(type, static t =>
+    public static StoredMember[] Of(Type type) => Cache.GetOrAdd(type, static t =>
         t.GetFields(BindingFlags.Instance | BindingFlags.Public)
             .Where(f => !f.IsInitOnly && f.GetCustomAttribute<XmlIgnoreAttribute>() is null && IsStorable(f.FieldType))
-            .OrderBy(f => f.MetadataToken)
+            .Select(StoredMember.Of)
+            .Concat(t.GetProperties(BindingFlags.Instance | BindingFlags.Public)
+                .Where(p => p.GetCustomAttribute<StoredPropertyAttribute>() is not null && p.CanRead && p.CanWrite
+                    && p.GetCustomAttribute<XmlIgnoreAttribute>() is null && IsStorable(p.PropertyType))
+                .Select(StoredMember.Of))
+            .OrderBy(m => m.Order)
             .ToArray());
 
-    /// <summary>The element type of an array or list field; null for other types.</summary>
-    /// <summary>The stored fields of <paramref name="type"/> by name, looked up once per type.</summary>
-    public static IReadOnlyDictionary<string, FieldInfo> ByName(Type type) =>
+    /// <summary>The stored members of <paramref name="type"/> by name, looked up once per type.</summary>
+    public static IReadOnlyDictionary<string, StoredMember> ByName(Type type) =>
         ByNameCache.GetOrAdd(type, static t => Of(t).ToDictionary(f => f.Name, StringComparer.Ordinal));
 
+    /// <summary>The element type of an array or list member; null for other types.</summary>
     public static Type? ItemType(Type type) => ItemTypes.GetOrAdd(type, static t =>
     {
         if (t.IsArray)
         {
             return t.GetElementType();
+        }
+
+        if (t == typeof(Presentation.DefinitionKinds))
+        {
+            return typeof(Odds.OddsData.SYMBOLS);
         }
 
         return t.IsGenericType && t.GetGenericTypeDefinition() == typeof(List<>) ? t.GetGenericArguments()[0] : null;

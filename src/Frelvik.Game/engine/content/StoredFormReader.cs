@@ -1,5 +1,4 @@
 using System.Collections;
-using System.Reflection;
 using System.Xml.Linq;
 using Frelvik.Platform.Core;
 
@@ -72,9 +71,9 @@ internal sealed partial class StoredFormReader
         return record;
     }
 
-    private void ReadField(object record, FieldInfo field, XElement element)
+    private void ReadField(object record, StoredMember field, XElement element)
     {
-        if (TryReadValue(element, field.FieldType, out var value))
+        if (TryReadValue(element, field.Type, out var value))
         {
             field.SetValue(record, value);
         }

@@ -19,7 +19,7 @@ internal static class StoredFormWriter
             var value = field.GetValue(record);
             if (value is not null)
             {
-                element.Add(WriteValue(value, field.FieldType, field.Name));
+                element.Add(WriteValue(value, field.Type, field.Name));
             }
         }
 

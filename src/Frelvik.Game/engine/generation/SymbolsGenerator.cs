@@ -32,6 +32,11 @@ public sealed partial class SymbolsGenerator : ISymbolsGenerator
     private SymbolDimensions?[][] definitions = [];
     private bool definitionsKnown;
 
+    // The largest footprint of the dictionary footprintOf, read at the definition edit count footprintAtEdits.
+    private OrderedDictionary<string, SymbolDimensions>? footprintOf;
+    private long footprintAtEdits = -1;
+    private (int Height, int Width) footprint;
+
     /// <param name="log">Receives the symbol-definition misses of the draws.</param>
     public SymbolsGenerator(MachineSettings msettings, IRandomSource random, EngineLog log)
     {
@@ -250,11 +255,20 @@ public sealed partial class SymbolsGenerator : ISymbolsGenerator
     // nothing drawn there can reach a visible row and the hidden positions are not drawn.
     private static int HiddenPositions(bool useTallWilds, int tallest) => useTallWilds || tallest <= 1 ? 0 : tallest;
 
-    // The largest height and the largest width of the machine's symbols.
-    private static (int Height, int Width) LargestFootprint(HeightConfiguration heights)
+    // The largest height and the largest width of the machine's symbols, read again only when the
+    // configuration's dictionary is another (it is rebuilt, never changed in place) or a definition
+    // changed since.
+    private (int Height, int Width) LargestFootprint(HeightConfiguration heights)
     {
-        var (height, width) = (0, 0);
         var dictionary = heights.getFullSymbolDimensionList();
+        // Read before the definitions are: an edit made meanwhile moves the count past it.
+        var edits = SymbolDefinitionEdits.Current;
+        if (ReferenceEquals(dictionary, footprintOf) && edits == footprintAtEdits)
+        {
+            return footprint;
+        }
+
+        var (height, width) = (0, 0);
         for (var i = 0; i < dictionary.Count; i++)
         {
             var dimensions = dictionary.GetAt(i).Value;
@@ -262,6 +276,9 @@ public sealed partial class SymbolsGenerator : ISymbolsGenerator
             width = Math.Max(width, dimensions.width);
         }
 
-        return (height, width);
+        footprint = (height, width);
+        footprintOf = dictionary;
+        footprintAtEdits = edits;
+        return footprint;
     }
 }

@@ -44,6 +44,8 @@ public sealed partial class SymbolsGenerator
             DrawReelInto(cells, reel, rows);
         }
 
+        // The grid now holds just the drawn cells: the calculation may take the kinds written with them.
+        cells.EndCellRefill();
         return true;
     }
 

@@ -1,5 +1,7 @@
 using Frelvik.Game.SpinEngine.Odds;
 using Frelvik.Game.SpinEngine.Presentation;
+using Frelvik.Game.SpinEngine.Config;
+using Frelvik.Game.SpinEngine.Settings;
 using Frelvik.Game.SpinEngine.Symbols;
 
 namespace Frelvik.Game.SpinEngine.Generation;
@@ -20,25 +22,101 @@ public sealed partial class SymbolsGenerator
     private readonly List<SymbolDimensions>[] kindSymbols = [[], [], [], []];
     private HeightConfiguration? gridHeights;
     private int kindSymbolsReady;
+
+    // The dictionary kindSymbols were gathered from and the definition edit count read before then.
+    private OrderedDictionary<string, SymbolDimensions>? kindSymbolsOf;
+    private long kindSymbolsAtEdits = -1;
     private int blockedOnReel;
     private int atLimit;
 
     // The machine's draw, read once per grid: the percentage walk or by weight over running sums.
     private bool walkDraw;
 
-    // Counters to 0 and the limits of the machine read afresh, for one grid or refill.
+    // The rules the limits were last read from: the machine's record, its machine-wide rules, its
+    // per-symbol list and each of that list's records with its values (most machines have none).
+    private MachineSettingsData? limitsOf;
+    private (bool OnePerReel, bool Limited, int Quantity) limitsRules;
+    private SymbolGeneratorConfiguration? limitsConfiguration;
+    private List<SymbolLimitConfiguration>? limitsList;
+    private (SymbolLimitConfiguration? Record, OddsData.SYMBOLS Symbol, int Max, bool OnePerReel)[] limitRecords = [];
+
+    // Counters to 0 and the limits of the machine, for one grid or refill: read afresh when a rule
+    // they come from is not what it was at the last read.
     private void BeginGrid(HeightConfiguration heights)
     {
         gridHeights = heights;
-        walkDraw = m_Settings.data.useFrelvikGetSymbolByOdds;
-        kindSymbolsReady = 0;
+        var data = m_Settings.data;
+        walkDraw = data.useFrelvikGetSymbolByOdds;
+        // The symbols of each kind are gathered again only from another dictionary or after a definition changed.
+        var dictionary = heights.getFullSymbolDimensionList();
+        var edits = SymbolDefinitionEdits.Current;
+        if (!ReferenceEquals(dictionary, kindSymbolsOf) || edits != kindSymbolsAtEdits)
+        {
+            kindSymbolsReady = 0;
+            kindSymbolsOf = dictionary;
+            kindSymbolsAtEdits = edits;
+        }
+
         BeginLookups(heights);
+        var read = !SameLimitRules(data);
         for (var slot = 0; slot < CountOrder.Length; slot++)
         {
             counters[slot] = 0;
-            limits[slot] = m_Settings.getLimitOfSpecialSymbol(CountOrder[slot]);
-            onePerReel[slot] = m_Settings.ShouldLimitSpecailSymbolOnePerReel(CountOrder[slot]);
+            if (read)
+            {
+                limits[slot] = m_Settings.getLimitOfSpecialSymbol(CountOrder[slot]);
+                onePerReel[slot] = m_Settings.ShouldLimitSpecailSymbolOnePerReel(CountOrder[slot]);
+            }
+
             UpdateAtLimit(slot);
+        }
+
+        if (read)
+        {
+            RememberLimitRules(data);
+        }
+    }
+
+    private bool SameLimitRules(MachineSettingsData data)
+    {
+        var configuration = data.symbolGeneratorConfiguration;
+        var list = configuration.symbolLimits;
+        if (!ReferenceEquals(data, limitsOf) || limitsRules != (data.limitToOneSpecialSymbolPerReel, data.limitNumberOfSpecialSymbols, data.quantityOfSpecialSymbols)
+            || !ReferenceEquals(configuration, limitsConfiguration) || !ReferenceEquals(list, limitsList) || list.Count != limitRecords.Length)
+        {
+            return false;
+        }
+
+        for (var i = 0; i < list.Count; i++)
+        {
+            var record = list[i];
+            var kept = limitRecords[i];
+            if (!ReferenceEquals(record, kept.Record) || (record != null && (record.symbol, record.maxQuantity, record.limitToOnePerReel) != (kept.Symbol, kept.Max, kept.OnePerReel)))
+            {
+                return false;
+            }
+        }
+
+        return true;
+    }
+
+    private void RememberLimitRules(MachineSettingsData data)
+    {
+        var configuration = data.symbolGeneratorConfiguration;
+        var list = configuration.symbolLimits;
+        limitsOf = data;
+        limitsRules = (data.limitToOneSpecialSymbolPerReel, data.limitNumberOfSpecialSymbols, data.quantityOfSpecialSymbols);
+        limitsConfiguration = configuration;
+        limitsList = list;
+        if (limitRecords.Length != list.Count)
+        {
+            limitRecords = new (SymbolLimitConfiguration?, OddsData.SYMBOLS, int, bool)[list.Count];
+        }
+
+        for (var i = 0; i < list.Count; i++)
+        {
+            var record = list[i];
+            limitRecords[i] = record == null ? default : (record, record.symbol, record.maxQuantity, record.limitToOnePerReel);
         }
     }
 
@@ -135,7 +213,8 @@ public sealed partial class SymbolsGenerator
         }
     }
 
-    // The machine's symbols of a kind in dictionary order, gathered once per grid into a kept list.
+    // The machine's symbols of a kind in dictionary order, gathered into a kept list once for the
+    // dictionary and definitions of the grid (kept while neither changes).
     private List<SymbolDimensions> SymbolsOfKind(int slot)
     {
         var list = kindSymbols[slot];

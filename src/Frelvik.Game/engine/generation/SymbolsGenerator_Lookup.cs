@@ -9,9 +9,11 @@ public sealed partial class SymbolsGenerator
     private const int MaxCachedNames = 256;
 
     // Definitions and their limited-kind slot by name string (by reference: the tables hand the
-    // same strings spin after spin). Cleared when the machine's symbol dictionary is rebuilt.
+    // same strings spin after spin). Cleared when the machine's symbol dictionary is rebuilt or a
+    // definition changed (a kind changed in place moves a symbol's slot).
     private readonly Dictionary<string, (SymbolDimensions Dimensions, int Slot)> resolved = new(ReferenceEqualityComparer.Instance);
     private OrderedDictionary<string, SymbolDimensions>? resolvedFrom;
+    private long resolvedAtEdits = -1;
 
     // Per entry of the working table: the name last resolved at that index and its result, so a
     // drawn entry whose name is the same string as before needs no lookup.
@@ -25,10 +27,12 @@ public sealed partial class SymbolsGenerator
     private void BeginLookups(HeightConfiguration heights)
     {
         var dictionary = heights.getFullSymbolDimensionList();
-        if (!ReferenceEquals(dictionary, resolvedFrom) || resolved.Count > MaxCachedNames)
+        var edits = SymbolDefinitionEdits.Current;
+        if (!ReferenceEquals(dictionary, resolvedFrom) || edits != resolvedAtEdits || resolved.Count > MaxCachedNames)
         {
             resolved.Clear();
             resolvedFrom = dictionary;
+            resolvedAtEdits = edits;
             Array.Clear(entryNames);
             lookupEpoch++;
         }

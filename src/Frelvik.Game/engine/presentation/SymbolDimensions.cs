@@ -1,3 +1,4 @@
+using Frelvik.Game.SpinEngine.Content;
 using Frelvik.Game.SpinEngine.Odds;
 
 namespace Frelvik.Game.SpinEngine.Presentation;
@@ -9,13 +10,96 @@ namespace Frelvik.Game.SpinEngine.Presentation;
 /// </summary>
 public sealed class SymbolDimensions
 {
-    public string itemIdentifier = string.Empty;
-    public OddsData.SYMBOLS symbolIdentifier;
-    public List<OddsData.SYMBOLS> secondaryIdentifiers = [];
-    public int height = 1;
-    public int width = 1;
-    public int odds = 1;
-    public int NumOfSymbols = 1;
+    // Each value's setter counts a change in SymbolDefinitionEdits, so that the facts the draw keeps
+    // (the largest footprint, the symbols of each limited kind) are read again only after one.
+
+    /// <summary>The key of the definition; the stored form writes it through this setter too.</summary>
+    [StoredProperty]
+    public string itemIdentifier
+    {
+        get;
+        set
+        {
+            if (!ReferenceEquals(field, value))
+            {
+                field = value;
+                SymbolDefinitionEdits.Changed();
+            }
+        }
+    } = string.Empty;
+
+    [StoredProperty]
+    public OddsData.SYMBOLS symbolIdentifier
+    {
+        get;
+        set
+        {
+            if (field != value)
+            {
+                field = value;
+                SymbolDefinitionEdits.Changed();
+            }
+        }
+    }
+
+    /// <summary>Further kinds the symbol counts as; a list that counts its changes as the values do.</summary>
+    public DefinitionKinds secondaryIdentifiers = [];
+
+    [StoredProperty]
+    public int height
+    {
+        get;
+        set
+        {
+            if (field != value)
+            {
+                field = value;
+                SymbolDefinitionEdits.Changed();
+            }
+        }
+    } = 1;
+
+    [StoredProperty]
+    public int width
+    {
+        get;
+        set
+        {
+            if (field != value)
+            {
+                field = value;
+                SymbolDefinitionEdits.Changed();
+            }
+        }
+    } = 1;
+
+    [StoredProperty]
+    public int odds
+    {
+        get;
+        set
+        {
+            if (field != value)
+            {
+                field = value;
+                SymbolDefinitionEdits.Changed();
+            }
+        }
+    } = 1;
+
+    [StoredProperty]
+    public int NumOfSymbols
+    {
+        get;
+        set
+        {
+            if (field != value)
+            {
+                field = value;
+                SymbolDefinitionEdits.Changed();
+            }
+        }
+    } = 1;
 
     /// <summary>Kept with the definition; the reels do not read it.</summary>
     public List<int> addedStackedSymbols = [];
@@ -24,7 +108,19 @@ public sealed class SymbolDimensions
     public List<int> specificReelsList = [];
 
     /// <summary>A stacked kind: its rows are drawn one by one, never as one tall graphic, and it may be cut at a strip's edge.</summary>
-    public bool isStack;
+    [StoredProperty]
+    public bool isStack
+    {
+        get;
+        set
+        {
+            if (field != value)
+            {
+                field = value;
+                SymbolDefinitionEdits.Changed();
+            }
+        }
+    }
 
     public SymbolDimensions()
     {

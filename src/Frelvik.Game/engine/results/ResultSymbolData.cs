@@ -7,19 +7,23 @@ namespace Frelvik.Game.SpinEngine.Results;
 /// <summary>
 /// One cell of a result grid: the symbol's item name, its kind, the further kinds it also counts
 /// as, and the records features attached to it. Each cell owns its secondary list; the feature
-/// records are shared with whoever made them.
+/// records are shared with whoever made them. A change of the name, the kind or the secondary
+/// kinds (by a setter, a refill or the secondary list) tells the grid array that made the cell,
+/// which then no longer hands out the kinds it drew (<see cref="SymbolsArray.DrawnKinds"/>).
 /// </summary>
 public sealed class ResultSymbolData
 {
     private int _symbolIdentifier;
+    private string name;
 
     public ResultSymbolData(string itemIdentifier, int symbolIdentifier, IEnumerable<OddsData.SYMBOLS>? secondarySymbols)
     {
-        this.itemIdentifier = itemIdentifier;
+        name = itemIdentifier;
         _symbolIdentifier = symbolIdentifier;
+        _secondarySymbols = new SecondaryKinds(this);
         if (secondarySymbols != null)
         {
-            _secondarySymbols.AddRange(secondarySymbols);
+            _secondarySymbols.AddRangeQuietly(secondarySymbols);
         }
     }
 
@@ -27,28 +31,44 @@ public sealed class ResultSymbolData
     public ResultSymbolData(ResultSymbolData other)
     {
         ArgumentNullException.ThrowIfNull(other);
-        itemIdentifier = other.itemIdentifier;
+        name = other.name;
         _symbolIdentifier = other._symbolIdentifier;
-        _secondarySymbols.AddRange(other._secondarySymbols);
+        _secondarySymbols = new SecondaryKinds(this);
+        _secondarySymbols.AddRangeQuietly(other._secondarySymbols);
         sideExperiences.AddRange(other.sideExperiences);
     }
 
     /// <summary>The key of the symbol's definition, such as "NORMAL_3", "WILD" or a machine's own name.</summary>
-    public string itemIdentifier { get; set; }
+    public string itemIdentifier
+    {
+        get => name;
+        set
+        {
+            name = value;
+            Changed();
+        }
+    }
 
     /// <summary>The kind as its integer value; setting it also changes <see cref="symbolEnum"/>.</summary>
     public int symbolIdentifier
     {
         get => _symbolIdentifier;
-        set => _symbolIdentifier = value;
+        set
+        {
+            _symbolIdentifier = value;
+            Changed();
+        }
     }
 
     /// <summary>Always the kind of <see cref="symbolIdentifier"/>; the type test reads this one.</summary>
     public OddsData.SYMBOLS symbolEnum => (OddsData.SYMBOLS)_symbolIdentifier;
 
-    public List<OddsData.SYMBOLS> _secondarySymbols { get; } = [];
+    public SecondaryKinds _secondarySymbols { get; }
 
     public List<ISideExperienceSymbolData> sideExperiences { get; } = [];
+
+    // The refillable grid array that made the cell (null for any other cell).
+    internal SymbolsArray? owner { get; set; }
 
     /// <summary>True for the cell's own kind and for any of its secondary kinds.</summary>
     public bool IsOfType(OddsData.SYMBOLS type) =>
@@ -59,25 +79,41 @@ public sealed class ResultSymbolData
     {
         ArgumentNullException.ThrowIfNull(dimensions);
         Set(dimensions.itemIdentifier, (int)dimensions.symbolIdentifier, dimensions.secondaryIdentifiers);
+        Changed();
     }
 
     /// <summary>Takes name, kind and secondary kinds from another cell; the feature records stay.</summary>
     public void setSymbolDimensions(ResultSymbolData other)
     {
         ArgumentNullException.ThrowIfNull(other);
-        Set(other.itemIdentifier, other._symbolIdentifier, other._secondarySymbols);
+        Set(other.name, other._symbolIdentifier, other._secondarySymbols);
+        Changed();
     }
 
     /// <summary>Makes the cell what a new one with this name, kind and secondary kinds would be: its feature records go too.</summary>
-    public void Refill(string name, int kind, List<OddsData.SYMBOLS>? secondary)
+    public void Refill(string name, int kind, IReadOnlyList<OddsData.SYMBOLS>? secondary)
+    {
+        RefillDrawn(name, kind, secondary);
+        Changed();
+    }
+
+    public void AddSideExperienceData(ISideExperienceSymbolData data) => sideExperiences.Add(data);
+
+    public void ClearSideExperienceData() => sideExperiences.Clear();
+
+    /// <summary>Tells the array that made the cell that its name, kind or secondary kinds changed.</summary>
+    internal void Changed() => owner?.CellChanged();
+
+    // Refill for the grid array's own draw, which knows what it writes: nothing is told.
+    internal void RefillDrawn(string name, int kind, IReadOnlyList<OddsData.SYMBOLS>? secondary)
     {
         if (_secondarySymbols.Count == 0 && (secondary == null || secondary.Count == 0))
         {
             // Most cells have no secondary kinds before or after: nothing to copy. The name is
             // stored only when it differs (a reference store costs a write-barrier call).
-            if (!ReferenceEquals(itemIdentifier, name))
+            if (!ReferenceEquals(this.name, name))
             {
-                itemIdentifier = name;
+                this.name = name;
             }
 
             _symbolIdentifier = kind;
@@ -94,21 +130,13 @@ public sealed class ResultSymbolData
         }
     }
 
-    public void AddSideExperienceData(ISideExperienceSymbolData data) => sideExperiences.Add(data);
-
-    public void ClearSideExperienceData() => sideExperiences.Clear();
-
-    private void Set(string name, int kind, List<OddsData.SYMBOLS>? secondary)
+    private void Set(string name, int kind, IReadOnlyList<OddsData.SYMBOLS>? secondary)
     {
-        itemIdentifier = name;
+        this.name = name;
         _symbolIdentifier = kind;
         if (!ReferenceEquals(secondary, _secondarySymbols))
         {
-            _secondarySymbols.Clear();
-            if (secondary != null)
-            {
-                _secondarySymbols.AddRange(secondary);
-            }
+            _secondarySymbols.SetQuietly(secondary);
         }
     }
 }

@@ -44,6 +44,7 @@ public sealed partial class SymbolsArray
             resolvedDimensions = new SymbolDimensions?[MaxCachedNames];
             slotNames = new string?[MaxCachedNames];
             slotDimensions = new SymbolDimensions?[MaxCachedNames];
+            drawnKinds = new GridKinds();
         }
 
         Fill(itemIdentifiers, log, resultSymbols, reels, ownCells);

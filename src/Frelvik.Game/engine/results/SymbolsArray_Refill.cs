@@ -31,6 +31,11 @@ public sealed partial class SymbolsArray
     private readonly string?[]? slotNames;
     private readonly SymbolDimensions?[]? slotDimensions;
 
+    // Of a refillable array only: the kinds its last cell-by-cell refill wrote, and whether the
+    // grid still holds just that (cleared by any other fill and by a change its cells tell of).
+    private readonly GridKinds? drawnKinds;
+    private bool kindsDrawn;
+
     /// <summary>
     /// An array built from item names like the building constructor's, which can later be
     /// refilled in place (<see cref="Refill(string[][], EngineLog)"/>) for grids of the same shape.
@@ -83,6 +88,7 @@ public sealed partial class SymbolsArray
         }
 
         resultSymbols = ownOuter!;
+        kindsDrawn = false;
         Fill(itemIdentifiers, log, ownOuter!, ownReels!, ownCells, SameShape(definitions, itemIdentifiers) ? definitions : null);
     }
 
@@ -143,12 +149,13 @@ public sealed partial class SymbolsArray
                     cell = new ResultSymbolData(name!, (int)dimensions.symbolIdentifier, dimensions.secondaryIdentifiers);
                     if (made != null)
                     {
+                        cell.owner = this;
                         made[reel][row] = cell;
                     }
                 }
                 else
                 {
-                    cell.Refill(name!, (int)dimensions.symbolIdentifier, dimensions.secondaryIdentifiers);
+                    cell.RefillDrawn(name!, (int)dimensions.symbolIdentifier, dimensions.secondaryIdentifiers);
                 }
 
                 // Refilled in place, the array mostly holds the cell already: no reference store then.

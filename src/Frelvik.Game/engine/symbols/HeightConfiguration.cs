@@ -31,6 +31,13 @@ public sealed partial class HeightConfiguration : IReadFromStoredForm
 
     private OrderedDictionary<string, SymbolDimensions> symbolDimensionDictionary = new(StringComparer.Ordinal);
 
+    // What makeSureSizeIsPositive found at least 1 high: the regular array and its records, the
+    // wild, and the definition edit count after the check (-1: not checked).
+    private long positiveAtEdits = -1;
+    private SymbolDimensions[]? positiveRegular;
+    private SymbolDimensions[] positiveRecords = [];
+    private SymbolDimensions? positiveWild;
+
     // A new configuration has no added symbols, so its first dictionary has nothing to report.
     public HeightConfiguration()
     {

@@ -1,4 +1,5 @@
 using Frelvik.Game.SpinEngine.Odds;
+using Frelvik.Game.SpinEngine.Presentation;
 
 namespace Frelvik.Game.SpinEngine.Symbols;
 
@@ -22,11 +23,23 @@ public sealed partial class HeightConfiguration
         return wildDimensions.height >= 2 && !wildDimensions.isStack;
     }
 
-    /// <summary>Raises the height of every regular symbol and of the wild to at least 1, in place.</summary>
+    /// <summary>
+    /// Raises the height of every regular symbol and of the wild to at least 1, in place. Read on
+    /// every spin: once every height was found at least 1, the records are not read again while no
+    /// definition changed (<see cref="SymbolDefinitionEdits"/>) and the configuration holds the same
+    /// records (a record put in its place, or another array, is checked again).
+    /// </summary>
     public void makeSureSizeIsPositive()
     {
-        // Read on every spin: a height already at least 1 is not written again, so the records
-        // stay unwritten (and their cache lines clean) in the usual case.
+        var edits = SymbolDefinitionEdits.Current;
+        if (Volatile.Read(ref positiveAtEdits) == edits && SamePositiveRecords())
+        {
+            return;
+        }
+
+        positiveAtEdits = -1;
+        // A height already at least 1 is not written again, so the records stay unwritten (and
+        // their cache lines clean) in the usual case.
         foreach (var regular in regularSymbols)
         {
             if (regular.height < 1)
@@ -39,6 +52,32 @@ public sealed partial class HeightConfiguration
         {
             wildDimensions.height = 1;
         }
+
+        // The raises above count as edits: the records are known positive from the count after them.
+        positiveRegular = regularSymbols;
+        positiveRecords = (SymbolDimensions[])regularSymbols.Clone();
+        positiveWild = wildDimensions;
+        Volatile.Write(ref positiveAtEdits, SymbolDefinitionEdits.Current);
+    }
+
+    private bool SamePositiveRecords()
+    {
+        var regular = regularSymbols;
+        var checkedRecords = positiveRecords;
+        if (!ReferenceEquals(regular, positiveRegular) || !ReferenceEquals(wildDimensions, positiveWild) || checkedRecords.Length != regular.Length)
+        {
+            return false;
+        }
+
+        for (var i = 0; i < regular.Length; i++)
+        {
+            if (!ReferenceEquals(regular[i], checkedRecords[i]))
+            {
+                return false;
+            }
+        }
+
+        return true;
     }
 
     /// <summary>

@@ -141,6 +141,24 @@ public class LineWinTests
         Assert.Equal((100L, 3), (result.lineWinAmount, result.lineWinsList[0].winningSymbols.Count));
     }
 
+    // Whether every symbol weighs 1 is kept between calculations: a weight changed in between, in
+    // either direction, is counted from the next calculation.
+    [Fact]
+    public void A_match_weight_changed_between_calculations_counts_from_the_next_one()
+    {
+        var rig = Rig(configure: settings => settings.data.heightConfiguration.addedSymbols.Add(new SymbolDimensions("N2D", 1, 1, 1, NORMAL_2)));
+        var grid = rig.Grid(Top, "N2 N2D N4 N4 N4", Bottom);
+        var weighed = rig.Settings.data.heightConfiguration.getSymbolDimensionByItemId("N2D", new Frelvik.Platform.Core.EngineLog())!;
+
+        var before = rig.Calculate(grid, lines: 1).lineWinAmount;
+        weighed.NumOfSymbols = 2;
+        var heavier = rig.Calculate(grid, lines: 1).lineWinAmount;
+        weighed.NumOfSymbols = 1;
+        var back = rig.Calculate(grid, lines: 1).lineWinAmount;
+
+        Assert.Equal((2L, 20L, 2L), (before, heavier, back));
+    }
+
     [Fact]
     public void No_lines_means_no_line_wins()
     {

@@ -71,6 +71,39 @@ public sealed class GridDrawnIntoTests
         Assert.Equal(namesErrors, intoErrors);
     }
 
+    public static TheoryData<string, Action<MachineSettings>> MadeTall => new()
+    {
+        { "its height raised in place", s => s.data.heightConfiguration.addedSymbols[0].height = 3 },
+        { "its width raised in place", s => s.data.heightConfiguration.addedSymbols[0].width = 2 },
+        {
+            "a tall record in its place, the dictionary rebuilt", s =>
+            {
+                s.data.heightConfiguration.addedSymbols[0] = Symbol("TOWER", NORMAL_9, height: 3);
+                s.data.heightConfiguration.Refreash(new EngineLog());
+            }
+        },
+    };
+
+    // The largest footprint is kept between grids: a symbol made taller after grids were drawn
+    // straight into the grid makes the next grid one with footprints (not drawn into the grid, no
+    // definitions handed over), as for a new generator.
+    [Theory]
+    [MemberData(nameof(MadeTall))]
+    public void A_symbol_made_taller_between_grids_draws_with_its_footprint_from_the_next_grid(string what, Action<MachineSettings> makeTall)
+    {
+        var settings = Make(added: Symbol("TOWER", NORMAL_9));
+        var generator = new SymbolsGenerator(settings, new SeededRandom(5), new EngineLog());
+        var grid = new ResultSet(settings.HEIGHT_CONFIGURATION, settings.MACHINE_TABLE_DIMENSIONS, new EngineLog());
+        grid.Refill(generator.generate(5, 3, [Table("NORMAL_1 3", "TOWER:NORMAL_9 2")]));
+        Assert.True(generator.generateInto(grid, 5, 3, [Table("NORMAL_1 3", "TOWER:NORMAL_9 2")]), what);
+        Assert.NotNull(generator.definitionsOf(generator.generate(5, 3, [Table("NORMAL_1 3", "TOWER:NORMAL_9 2")])));
+
+        makeTall(settings);
+
+        Assert.False(generator.generateInto(grid, 5, 3, [Table("NORMAL_1 3", "TOWER:NORMAL_9 2")]), what);
+        Assert.Null(generator.definitionsOf(generator.generate(5, 3, [Table("NORMAL_1 3", "TOWER:NORMAL_9 2")])));
+    }
+
     [Fact]
     public void A_grid_of_another_shape_is_not_drawn_into()
     {

@@ -56,6 +56,59 @@ public sealed class SymbolLimitTests
         Assert.Equal(onePerReel ? 1 : Math.Min(3, total), mostOnAReel);
     }
 
+    public static TheoryData<string, Action<MachineSettings>, int, bool> ChangedRules => new()
+    {
+        { "the record's count changed in place", s => s.data.symbolGeneratorConfiguration.symbolLimits[0].maxQuantity = 1, 1, false },
+        { "the record's reel limit changed in place", s => s.data.symbolGeneratorConfiguration.symbolLimits[0].limitToOnePerReel = true, 3, true },
+        { "a later record added", s => Limit(s, SCATTER, 1, false), 1, false },
+        { "the list replaced", s => s.data.symbolGeneratorConfiguration.symbolLimits = [new SymbolLimitConfiguration { symbol = SCATTER, maxQuantity = 2 }], 2, false },
+        { "the configuration replaced", s => s.data.symbolGeneratorConfiguration = new SymbolGeneratorConfiguration(), 5, false },
+        {
+            "the record removed, a machine-wide quantity set", s =>
+            {
+                s.data.symbolGeneratorConfiguration.symbolLimits.RemoveAt(0);
+                s.data.limitNumberOfSpecialSymbols = true;
+                s.data.quantityOfSpecialSymbols = 1;
+            },
+            1, false
+        },
+        { "the machine-wide reel limit set, the record's kept", s => { s.data.symbolGeneratorConfiguration.symbolLimits.Clear(); s.data.limitToOneSpecialSymbolPerReel = true; }, 5, true },
+        { "a symbol made a scatter in place", s => s.data.heightConfiguration.getSymbolDimensionByItemId("GOLD", new EngineLog())!.secondaryIdentifiers[0] = SCATTER, 3, false },
+        { "a symbol made a scatter by its kind", s => s.data.heightConfiguration.getSymbolDimensionByItemId("GOLD", new EngineLog())!.symbolIdentifier = SCATTER, 3, false },
+    };
+
+    // The limits, and the symbols each limited kind counts, are kept between grids while their
+    // rules and the definitions stay: a rule or a definition changed in any way between grids
+    // limits every grid after it.
+    [Theory]
+    [MemberData(nameof(ChangedRules))]
+    public void A_limit_rule_changed_between_grids_limits_the_grids_after_it(string rule, Action<MachineSettings> change, int total, bool onePerReel)
+    {
+        var settings = Make(s =>
+        {
+            s.data.limitToOneSpecialSymbolPerReel = false;
+            Limit(s, SCATTER, 3, false);
+        }, Symbol("GOLD", NORMAL_9, secondary: BONUS));
+        var generator = new SymbolsGenerator(settings, new SeededRandom(4), new EngineLog());
+        // One table throughout, as a machine's: what the draw keeps of it and of the rules is warm.
+        var table = Table(HeavyTable);
+        for (var i = 0; i < 50; i++)
+        {
+            generator.generate(5, 3, [table]);
+        }
+
+        change(settings);
+        var (most, mostOnAReel) = (0, 0);
+        for (var i = 0; i < 2_000; i++)
+        {
+            var perReel = generator.generate(5, 3, [table]).Select(reel => reel.Count(name => SpecialKind(settings, name) == SCATTER)).ToArray();
+            (most, mostOnAReel) = (Math.Max(most, perReel.Sum()), Math.Max(mostOnAReel, perReel.Max()));
+        }
+
+        Assert.True(most == total, rule + ": the most in one grid was " + most);
+        Assert.Equal(onePerReel ? 1 : Math.Min(3, total), mostOnAReel);
+    }
+
     [Fact]
     public void Hidden_positions_never_count_while_every_visible_cell_of_a_tall_symbol_does()
     {
