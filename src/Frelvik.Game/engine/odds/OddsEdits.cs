@@ -1,4 +1,4 @@
-using System.Runtime.InteropServices;
+using Frelvik.Game.Kernel.Helpers;
 
 namespace Frelvik.Game.SpinEngine.Odds;
 
@@ -10,19 +10,11 @@ namespace Frelvik.Game.SpinEngine.Odds;
 /// </summary>
 public static class OddsEdits
 {
-    // On cache lines of its own: read on every spin by every thread, written only by edits.
-    private static Padded edits;
+    private static EditCount edits;
 
     /// <summary>The number of entry changes so far.</summary>
-    public static long Current => Volatile.Read(ref edits.Count);
+    public static long Current => edits.Current;
 
     /// <summary>Called by an entry after one of its values changed.</summary>
-    internal static void Changed() => Interlocked.Increment(ref edits.Count);
-
-    [StructLayout(LayoutKind.Explicit, Size = 128)]
-    private struct Padded
-    {
-        [FieldOffset(64)]
-        public long Count;
-    }
+    internal static void Changed() => edits.Changed();
 }

@@ -18,87 +18,50 @@ public sealed class SymbolDimensions
     public string itemIdentifier
     {
         get;
-        set
-        {
-            if (!ReferenceEquals(field, value))
-            {
-                field = value;
-                SymbolDefinitionEdits.Changed();
-            }
-        }
+        set => Track(ref field, value);
     } = string.Empty;
 
     [StoredProperty]
     public OddsData.SYMBOLS symbolIdentifier
     {
         get;
-        set
-        {
-            if (field != value)
-            {
-                field = value;
-                SymbolDefinitionEdits.Changed();
-            }
-        }
+        set => Track(ref field, value);
     }
 
-    /// <summary>Further kinds the symbol counts as; a list that counts its changes as the values do.</summary>
-    public DefinitionKinds secondaryIdentifiers = [];
+    /// <summary>Further kinds the symbol counts as; a list that counts its changes as the values do, and its replacement counts as one.</summary>
+    [StoredProperty]
+    public DefinitionKinds secondaryIdentifiers
+    {
+        get;
+        set => Track(ref field, value);
+    } = [];
 
     [StoredProperty]
     public int height
     {
         get;
-        set
-        {
-            if (field != value)
-            {
-                field = value;
-                SymbolDefinitionEdits.Changed();
-            }
-        }
+        set => Track(ref field, value);
     } = 1;
 
     [StoredProperty]
     public int width
     {
         get;
-        set
-        {
-            if (field != value)
-            {
-                field = value;
-                SymbolDefinitionEdits.Changed();
-            }
-        }
+        set => Track(ref field, value);
     } = 1;
 
     [StoredProperty]
     public int odds
     {
         get;
-        set
-        {
-            if (field != value)
-            {
-                field = value;
-                SymbolDefinitionEdits.Changed();
-            }
-        }
+        set => Track(ref field, value);
     } = 1;
 
     [StoredProperty]
     public int NumOfSymbols
     {
         get;
-        set
-        {
-            if (field != value)
-            {
-                field = value;
-                SymbolDefinitionEdits.Changed();
-            }
-        }
+        set => Track(ref field, value);
     } = 1;
 
     /// <summary>Kept with the definition; the reels do not read it.</summary>
@@ -112,14 +75,7 @@ public sealed class SymbolDimensions
     public bool isStack
     {
         get;
-        set
-        {
-            if (field != value)
-            {
-                field = value;
-                SymbolDefinitionEdits.Changed();
-            }
-        }
+        set => Track(ref field, value);
     }
 
     public SymbolDimensions()
@@ -149,6 +105,16 @@ public sealed class SymbolDimensions
         this.height = height;
         NumOfSymbols = numberOfSymbols;
         this.symbolIdentifier = symbolIdentifier;
+    }
+
+    // A value set to what it already holds changes nothing the draw keeps, so it is not counted.
+    private static void Track<T>(ref T slot, T value)
+    {
+        if (!EqualityComparer<T>.Default.Equals(slot, value))
+        {
+            slot = value;
+            SymbolDefinitionEdits.Changed();
+        }
     }
 
     /// <summary>True when the kind may only be drawn on the reels of <see cref="specificReelsList"/>.</summary>
