@@ -27,7 +27,7 @@ public sealed partial class RaylibRenderer
         foreach (var upload in frameAtlas.PendingUploads)
         {
             var sprite = upload.Sprite;
-            var page = textures.AtlasPage(sprite.Page.Id, sprite.Page.Width, sprite.Page.Height);
+            var page = textures.AtlasPage(sprite.Page);
             var pixels = upload.PaddedPixels ?? Bake(upload);
             textures.UploadAtlas(page, sprite.PaddedRegion, pixels);
         }
@@ -80,7 +80,7 @@ public sealed partial class RaylibRenderer
     {
         if (atlas is not null && atlas.TryGet(sprite.Sprite, out var named))
         {
-            var page = textures.AtlasPage(named.Page.Id, named.Page.Width, named.Page.Height);
+            var page = textures.AtlasPage(named.Page);
             textures.UseSampling(page, sprite.PointSampling);
             var onPage = BeginMaterial(sprite, page, SpritePainter.SourceRegion(sprite, named.Uv, false));
             SpritePainter.Draw(sprite, new TextureEntry(page, false), toPixels, named.Uv);
@@ -107,7 +107,7 @@ public sealed partial class RaylibRenderer
 
         if (atlas is not null && atlas.TryGet(mesh.Texture, out var named))
         {
-            var page = textures.AtlasPage(named.Page.Id, named.Page.Width, named.Page.Height);
+            var page = textures.AtlasPage(named.Page);
             PaintMesh(mesh, page, false, named.Uv, toPixels);
             return;
         }

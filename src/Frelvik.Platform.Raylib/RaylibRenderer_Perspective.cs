@@ -149,7 +149,7 @@ public sealed partial class RaylibRenderer
     {
         if (name.Length > 0 && atlas is not null && atlas.TryGet(name, out var named))
         {
-            return (textures.AtlasPage(named.Page.Id, named.Page.Width, named.Page.Height), false, named.Uv);
+            return (textures.AtlasPage(named.Page), false, named.Uv);
         }
 
         var entry = textures.Get(name.Length == 0 ? fallback : name);
