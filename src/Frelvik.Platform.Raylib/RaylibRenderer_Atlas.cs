@@ -8,10 +8,14 @@ namespace Frelvik.Platform.Raylib;
 
 public sealed partial class RaylibRenderer
 {
+    private readonly AtlasUploadQueue atlasUploads = new();
     private SpriteAtlas? atlas;
 
-    /// <summary>Frees removed pages and puts given and baked sprites on their pages, before any camera draws.</summary>
-    private void ApplyAtlas(SpriteAtlas? frameAtlas)
+    /// <summary>
+    /// Frees removed pages and puts on their pages, before any camera draws, the given and baked
+    /// sprites this frame draws (the others wait in <see cref="atlasUploads"/> until a frame does).
+    /// </summary>
+    private void ApplyAtlas(SpriteAtlas? frameAtlas, IReadOnlyList<DrawCommand> commands)
     {
         atlas = frameAtlas;
         if (frameAtlas is null)
@@ -24,7 +28,7 @@ public sealed partial class RaylibRenderer
             textures.FreeAtlasPage(id);
         }
 
-        foreach (var upload in frameAtlas.PendingUploads)
+        foreach (var upload in atlasUploads.Take(frameAtlas, commands))
         {
             var sprite = upload.Sprite;
             var page = textures.AtlasPage(sprite.Page);
