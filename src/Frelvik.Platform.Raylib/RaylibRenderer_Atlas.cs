@@ -44,7 +44,7 @@ public sealed partial class RaylibRenderer
         var height = upload.Sprite.Height;
         var rect = upload.BakeRect;
         var toPixels = Matrix4x4.CreateTranslation(-rect.X, -(rect.Y + rect.Height), 0f) * Matrix4x4.CreateScale(width / rect.Width, -height / rect.Height, 1f);
-        var target = RL.LoadRenderTexture(width, height);
+        var target = ColourTarget.Load(width, height);
         try
         {
             RL.BeginTextureMode(target);

@@ -27,7 +27,7 @@ public sealed partial class RaylibRenderer
         foreach (var view in frame.Perspectives)
         {
             PrepareTexts(frame, view);
-            var target = textures.Target(view.TargetTexture, view.TargetSize.Width, view.TargetSize.Height);
+            var target = textures.Target(view.TargetTexture, view.TargetSize.Width, view.TargetSize.Height, depth: true);
             RL.BeginTextureMode(target);
             RL.ClearBackground(view.ClearColor.ToRaylib());
             Begin3D(view.Projection);
