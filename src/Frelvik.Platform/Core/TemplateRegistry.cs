@@ -3,7 +3,9 @@ namespace Frelvik.Platform.Core;
 /// <summary>
 /// Named object-tree factories ("templates"), looked up by name and an optional request tag. A
 /// template is built once, on first use, into objects that stay outside the scene (never woken,
-/// updated or drawn); each <see cref="Instantiate"/> clones that tree into the scene. Loop thread only.
+/// updated or drawn); each <see cref="Instantiate"/> clones that tree into the scene. The
+/// templates of a tag may be registered when first asked for (<see cref="RegisterLater"/>).
+/// Loop thread only.
 /// </summary>
 public sealed class TemplateRegistry
 {
@@ -11,6 +13,13 @@ public sealed class TemplateRegistry
     private readonly Dictionary<(string Name, string Tag), Func<SceneObject>> factories = [];
     private readonly Dictionary<(string Name, string Tag), SceneObject> built = [];
     private readonly HashSet<(string Name, string Tag)> building = [];
+
+    // When each template was registered, so that a registration run later counts from when it was
+    // asked for; and the registrations still to run, by request tag, each with that moment.
+    private readonly Dictionary<(string Name, string Tag), long> registeredAt = [];
+    private readonly Dictionary<string, List<(long At, Action Register)>> later = new(StringComparer.Ordinal);
+    private long registrations;
+    private long runningLaterAt = -1;
 
     internal TemplateRegistry(Engine engine)
     {
@@ -25,8 +34,37 @@ public sealed class TemplateRegistry
     {
         ArgumentNullException.ThrowIfNull(factory);
         var key = (name, requestTag ?? string.Empty);
+        var at = runningLaterAt >= 0 ? runningLaterAt : ++registrations;
+        if (registeredAt.TryGetValue(key, out var earlier) && earlier > at)
+        {
+            // A registration run later gives way to one made after it was asked for.
+            return;
+        }
+
         factories[key] = factory;
+        registeredAt[key] = at;
         built.Remove(key);
+    }
+
+    /// <summary>
+    /// Runs <paramref name="register"/>, which registers templates (of <paramref name="requestTag"/>
+    /// and of any other tag), the first time a template of <paramref name="requestTag"/> is asked for
+    /// (<see cref="Get"/>, <see cref="Contains"/>, <see cref="Instantiate"/>, <see cref="Decorate"/>),
+    /// and not before: start-up work a run may never need. What it registers stands as if it had run
+    /// now: a template registered under the same name and tag in between is kept, one registered
+    /// before is replaced. An exception it throws is logged; the templates it did not register stay
+    /// unknown.
+    /// </summary>
+    public void RegisterLater(string requestTag, Action register)
+    {
+        ArgumentNullException.ThrowIfNull(requestTag);
+        ArgumentNullException.ThrowIfNull(register);
+        if (!later.TryGetValue(requestTag, out var pending))
+        {
+            later[requestTag] = pending = [];
+        }
+
+        pending.Add((++registrations, register));
     }
 
     /// <summary>
@@ -38,6 +76,7 @@ public sealed class TemplateRegistry
     {
         ArgumentNullException.ThrowIfNull(dressing);
         var key = (name, requestTag ?? string.Empty);
+        RunLater(key.Item2);
         if (!factories.TryGetValue(key, out var factory))
         {
             return false;
@@ -53,7 +92,11 @@ public sealed class TemplateRegistry
         return true;
     }
 
-    public bool Contains(string name, string? requestTag = null) => factories.ContainsKey((name, requestTag ?? string.Empty));
+    public bool Contains(string name, string? requestTag = null)
+    {
+        RunLater(requestTag ?? string.Empty);
+        return factories.ContainsKey((name, requestTag ?? string.Empty));
+    }
 
     /// <summary>
     /// The template's own root (outside the scene), built on first use; null when none is registered,
@@ -62,6 +105,7 @@ public sealed class TemplateRegistry
     public SceneObject? Get(string name, string? requestTag = null)
     {
         var key = (name, requestTag ?? string.Empty);
+        RunLater(key.Item2);
         if (built.TryGetValue(key, out var root))
         {
             return root;
@@ -102,5 +146,32 @@ public sealed class TemplateRegistry
         }
 
         return engine.Instantiate(template, parent);
+    }
+
+    // The tag's registrations still to run, in the order they were asked for.
+    private void RunLater(string tag)
+    {
+        if (later.Count == 0 || !later.Remove(tag, out var pending))
+        {
+            return;
+        }
+
+        var outer = runningLaterAt;
+        foreach (var (at, register) in pending)
+        {
+            runningLaterAt = at;
+            try
+            {
+                register();
+            }
+            catch (Exception ex)
+            {
+                engine.Log.Exception(ex, $"The templates registered later for the tag '{tag}' failed to register");
+            }
+            finally
+            {
+                runningLaterAt = outer;
+            }
+        }
     }
 }

@@ -60,8 +60,10 @@ public static partial class BurstingTemplates
 
     private static SoundClip? Clip(SoundLibrary clips, string name) => clips.TryGet(name, out var clip) ? clip : null;
 
-    private static void RegisterSounds(SoundLibrary library)
+    /// <summary>Registers the explosions' sounds <paramref name="library"/> lacks, each the built-in clip it aliases.</summary>
+    public static void RegisterSounds(SoundLibrary library)
     {
+        ArgumentNullException.ThrowIfNull(library);
         BuiltInSounds.EnsureRegistered(library);
 
         foreach (var (name, builtIn) in Sounds)
