@@ -17,7 +17,7 @@ public sealed class TemplateRegistry
     // When each template was registered, so that a registration run later counts from when it was
     // asked for; and the registrations still to run, by request tag, each with that moment.
     private readonly Dictionary<(string Name, string Tag), long> registeredAt = [];
-    private readonly Dictionary<string, List<(long At, Action Register)>> later = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, List<(long At, Func<string, bool>? Names, Action Register)>> later = new(StringComparer.Ordinal);
     private long registrations;
     private long runningLaterAt = -1;
 
@@ -49,13 +49,14 @@ public sealed class TemplateRegistry
     /// <summary>
     /// Runs <paramref name="register"/>, which registers templates (of <paramref name="requestTag"/>
     /// and of any other tag), the first time a template of <paramref name="requestTag"/> is asked for
-    /// (<see cref="Get"/>, <see cref="Contains"/>, <see cref="Instantiate"/>, <see cref="Decorate"/>),
-    /// and not before: start-up work a run may never need. What it registers stands as if it had run
-    /// now: a template registered under the same name and tag in between is kept, one registered
-    /// before is replaced. An exception it throws is logged; the templates it did not register stay
-    /// unknown.
+    /// (<see cref="Get"/>, <see cref="Contains"/>, <see cref="Instantiate"/>, <see cref="Decorate"/>)
+    /// whose name <paramref name="names"/> holds (every name when null), and not before: start-up
+    /// work a run may never need. <paramref name="names"/> must hold every name of that tag it
+    /// registers. What it registers stands as if it had run now: a template registered under the
+    /// same name and tag in between is kept, one registered before is replaced. An exception it
+    /// throws is logged; the templates it did not register stay unknown.
     /// </summary>
-    public void RegisterLater(string requestTag, Action register)
+    public void RegisterLater(string requestTag, Action register, Func<string, bool>? names = null)
     {
         ArgumentNullException.ThrowIfNull(requestTag);
         ArgumentNullException.ThrowIfNull(register);
@@ -64,7 +65,7 @@ public sealed class TemplateRegistry
             later[requestTag] = pending = [];
         }
 
-        pending.Add((++registrations, register));
+        pending.Add((++registrations, names, register));
     }
 
     /// <summary>
@@ -76,7 +77,7 @@ public sealed class TemplateRegistry
     {
         ArgumentNullException.ThrowIfNull(dressing);
         var key = (name, requestTag ?? string.Empty);
-        RunLater(key.Item2);
+        RunLater(key);
         if (!factories.TryGetValue(key, out var factory))
         {
             return false;
@@ -94,8 +95,9 @@ public sealed class TemplateRegistry
 
     public bool Contains(string name, string? requestTag = null)
     {
-        RunLater(requestTag ?? string.Empty);
-        return factories.ContainsKey((name, requestTag ?? string.Empty));
+        var key = (name, requestTag ?? string.Empty);
+        RunLater(key);
+        return factories.ContainsKey(key);
     }
 
     /// <summary>
@@ -105,7 +107,7 @@ public sealed class TemplateRegistry
     public SceneObject? Get(string name, string? requestTag = null)
     {
         var key = (name, requestTag ?? string.Empty);
-        RunLater(key.Item2);
+        RunLater(key);
         if (built.TryGetValue(key, out var root))
         {
             return root;
@@ -148,16 +150,28 @@ public sealed class TemplateRegistry
         return engine.Instantiate(template, parent);
     }
 
-    // The tag's registrations still to run, in the order they were asked for.
-    private void RunLater(string tag)
+    // The tag's registrations still to run that may register the name, in the order they were asked for.
+    private void RunLater((string Name, string Tag) key)
     {
-        if (later.Count == 0 || !later.Remove(tag, out var pending))
+        if (later.Count == 0 || !later.TryGetValue(key.Tag, out var pending))
         {
             return;
         }
 
+        var due = pending.FindAll(p => p.Names is null || p.Names(key.Name));
+        if (due.Count == 0)
+        {
+            return;
+        }
+
+        pending.RemoveAll(p => p.Names is null || p.Names(key.Name));
+        if (pending.Count == 0)
+        {
+            later.Remove(key.Tag);
+        }
+
         var outer = runningLaterAt;
-        foreach (var (at, register) in pending)
+        foreach (var (at, _, register) in due)
         {
             runningLaterAt = at;
             try
@@ -166,7 +180,7 @@ public sealed class TemplateRegistry
             }
             catch (Exception ex)
             {
-                engine.Log.Exception(ex, $"The templates registered later for the tag '{tag}' failed to register");
+                engine.Log.Exception(ex, $"The templates registered later for the tag '{key.Tag}' failed to register");
             }
             finally
             {

@@ -88,6 +88,29 @@ public sealed class TemplateTests : IDisposable
     }
 
     [Fact]
+    public void A_later_registration_of_some_names_waits_while_other_templates_of_its_tag_are_asked_for()
+    {
+        var templates = host.Engine.Templates;
+        var runs = 0;
+        templates.Register("Displayer", () => new SceneObject("Displayer"), "compass");
+        templates.RegisterLater("compass", () =>
+        {
+            runs++;
+            templates.Register("Reels", () => new SceneObject("Reels"), "compass");
+        }, name => name.StartsWith("Reels", StringComparison.Ordinal));
+
+        Assert.True(templates.Decorate("Displayer", "compass", root => root.Add<Wiring>()));
+        Assert.False(templates.Contains("Frame", "compass"));
+        Assert.Equal(0, runs);
+
+        Assert.True(templates.Contains("Reels", "compass"));
+        Assert.Null(templates.Get("Reels_2", "compass"));
+        Assert.NotNull(templates.Get("Reels", "compass"));
+        Assert.Equal(1, runs);
+        Assert.NotNull(templates.Get("Displayer", "compass")!.Get<Wiring>());
+    }
+
+    [Fact]
     public void A_later_registration_that_fails_is_logged_and_leaves_its_tag_without_the_rest()
     {
         var errors = new List<string>();

@@ -11,8 +11,8 @@ namespace Frelvik.Game.Presentation.Content;
 /// <summary>
 /// The reels' built-in content, registered at start-up: their sound names, and every built-in
 /// machine's reel templates and, for bursting machines, its explosions, read from the machine's
-/// content the first time a template of its tag is asked for (its stage opening), so a run that
-/// stays in the lobby neither reads nor keeps the settings of every machine.
+/// content the first time one of those templates is asked for under its tag (its stage opening), so
+/// a run that stays in the lobby neither reads nor keeps the settings of every machine.
 /// </summary>
 public static class ReelContent
 {
@@ -41,7 +41,7 @@ public static class ReelContent
                 var settings = SettingsOf(tag, engine.Log);
                 ReelTemplates.Register(engine, settings);
                 BurstingTemplates.Register(engine, settings);
-            });
+            }, ReelTemplates.MayRegister);
         }
     }
 
