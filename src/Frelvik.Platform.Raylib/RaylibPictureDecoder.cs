@@ -4,8 +4,9 @@ namespace Frelvik.Platform.Raylib;
 
 /// <summary>
 /// Decodes downloaded PNG/JPEG pictures into GPU textures that sprites then draw by the picture's
-/// name. The header is checked first, so anything that is not a picture is refused before Raylib
-/// sees it. Loop thread only (it needs the window's GL context).
+/// name, each made when a frame first draws it (the bytes are decoded once when they come, so a
+/// picture that cannot be read is refused then). The header is checked first, so anything that is
+/// not a picture is refused before Raylib sees it. Loop thread only (it needs the window's GL context).
 /// </summary>
 public sealed class RaylibPictureDecoder : IPictureDecoder
 {
@@ -24,7 +25,7 @@ public sealed class RaylibPictureDecoder : IPictureDecoder
         }
 
         var extension = info.Format == ImageFormat.Png ? ".png" : ".jpg";
-        return textures.AddDecoded(name, encoded, extension, out var texture) ? new Picture(name, info, texture) : null;
+        return textures.AddPicture(name, encoded, extension) ? new Picture(name, info) : null;
     }
 
     public void Release(Picture picture)

@@ -92,7 +92,7 @@ public sealed partial class RaylibRenderer : IRenderer, IDisposable
         var height = frame.Screen.Height;
         frameGlobals = frame.Globals;
         Rlgl.DisableBackfaceCulling();
-        ApplyAtlas(frame.Atlas);
+        ApplyAtlas(frame.Atlas, frame.Commands);
         DrawPerspectives(frame);
         foreach (var camera in frame.Cameras.Where(c => c.TargetTexture is not null))
         {

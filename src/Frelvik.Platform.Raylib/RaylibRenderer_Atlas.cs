@@ -8,10 +8,14 @@ namespace Frelvik.Platform.Raylib;
 
 public sealed partial class RaylibRenderer
 {
+    private readonly AtlasUploadQueue atlasUploads = new();
     private SpriteAtlas? atlas;
 
-    /// <summary>Frees removed pages and puts given and baked sprites on their pages, before any camera draws.</summary>
-    private void ApplyAtlas(SpriteAtlas? frameAtlas)
+    /// <summary>
+    /// Frees removed pages and puts on their pages, before any camera draws, the given and baked
+    /// sprites this frame draws (the others wait in <see cref="atlasUploads"/> until a frame does).
+    /// </summary>
+    private void ApplyAtlas(SpriteAtlas? frameAtlas, IReadOnlyList<DrawCommand> commands)
     {
         atlas = frameAtlas;
         if (frameAtlas is null)
@@ -24,10 +28,10 @@ public sealed partial class RaylibRenderer
             textures.FreeAtlasPage(id);
         }
 
-        foreach (var upload in frameAtlas.PendingUploads)
+        foreach (var upload in atlasUploads.Take(frameAtlas, commands))
         {
             var sprite = upload.Sprite;
-            var page = textures.AtlasPage(sprite.Page.Id, sprite.Page.Width, sprite.Page.Height);
+            var page = textures.AtlasPage(sprite.Page);
             var pixels = upload.PaddedPixels ?? Bake(upload);
             textures.UploadAtlas(page, sprite.PaddedRegion, pixels);
         }
@@ -40,7 +44,7 @@ public sealed partial class RaylibRenderer
         var height = upload.Sprite.Height;
         var rect = upload.BakeRect;
         var toPixels = Matrix4x4.CreateTranslation(-rect.X, -(rect.Y + rect.Height), 0f) * Matrix4x4.CreateScale(width / rect.Width, -height / rect.Height, 1f);
-        var target = RL.LoadRenderTexture(width, height);
+        var target = ColourTarget.Load(width, height);
         try
         {
             RL.BeginTextureMode(target);
@@ -80,7 +84,7 @@ public sealed partial class RaylibRenderer
     {
         if (atlas is not null && atlas.TryGet(sprite.Sprite, out var named))
         {
-            var page = textures.AtlasPage(named.Page.Id, named.Page.Width, named.Page.Height);
+            var page = textures.AtlasPage(named.Page);
             textures.UseSampling(page, sprite.PointSampling);
             var onPage = BeginMaterial(sprite, page, SpritePainter.SourceRegion(sprite, named.Uv, false));
             SpritePainter.Draw(sprite, new TextureEntry(page, false), toPixels, named.Uv);
@@ -107,7 +111,7 @@ public sealed partial class RaylibRenderer
 
         if (atlas is not null && atlas.TryGet(mesh.Texture, out var named))
         {
-            var page = textures.AtlasPage(named.Page.Id, named.Page.Width, named.Page.Height);
+            var page = textures.AtlasPage(named.Page);
             PaintMesh(mesh, page, false, named.Uv, toPixels);
             return;
         }

@@ -27,7 +27,7 @@ public sealed partial class RaylibRenderer
         foreach (var view in frame.Perspectives)
         {
             PrepareTexts(frame, view);
-            var target = textures.Target(view.TargetTexture, view.TargetSize.Width, view.TargetSize.Height);
+            var target = textures.Target(view.TargetTexture, view.TargetSize.Width, view.TargetSize.Height, depth: true);
             RL.BeginTextureMode(target);
             RL.ClearBackground(view.ClearColor.ToRaylib());
             Begin3D(view.Projection);
@@ -149,7 +149,7 @@ public sealed partial class RaylibRenderer
     {
         if (name.Length > 0 && atlas is not null && atlas.TryGet(name, out var named))
         {
-            return (textures.AtlasPage(named.Page.Id, named.Page.Width, named.Page.Height), false, named.Uv);
+            return (textures.AtlasPage(named.Page), false, named.Uv);
         }
 
         var entry = textures.Get(name.Length == 0 ? fallback : name);

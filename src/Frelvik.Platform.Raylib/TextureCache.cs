@@ -49,7 +49,7 @@ internal sealed partial class TextureCache : IDisposable
             return entry;
         }
 
-        entry = LoadFile(name);
+        entry = TryMakePicture(name, out var picture) ? picture : LoadFile(name);
         textures[name] = entry;
         return entry;
     }
@@ -62,6 +62,7 @@ internal sealed partial class TextureCache : IDisposable
         }
 
         textures.Clear();
+        undrawn.Clear();
         pointSampled.Clear();
         repeating.Clear();
         DisposeTargets();

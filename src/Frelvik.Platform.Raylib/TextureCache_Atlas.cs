@@ -6,19 +6,20 @@ internal sealed partial class TextureCache
 {
     private readonly Dictionary<int, Texture2D> atlasPages = [];
 
-    /// <summary>The texture of atlas page <paramref name="id"/>, made clear at its size on first use.</summary>
-    public Texture2D AtlasPage(int id, int width, int height)
+    /// <summary>The texture of an atlas page, made clear on first use at the page's size, which stays from then on.</summary>
+    public Texture2D AtlasPage(Atlas.AtlasPage atlasPage)
     {
-        if (atlasPages.TryGetValue(id, out var page))
+        if (atlasPages.TryGetValue(atlasPage.Id, out var page))
         {
             return page;
         }
 
-        var blank = Raylib_cs.Raylib.GenImageColor(width, height, Raylib_cs.Color.Blank);
+        atlasPage.Fix();
+        var blank = Raylib_cs.Raylib.GenImageColor(atlasPage.Width, atlasPage.Height, Raylib_cs.Color.Blank);
         page = Raylib_cs.Raylib.LoadTextureFromImage(blank);
         Raylib_cs.Raylib.UnloadImage(blank);
         Smooth(page);
-        atlasPages[id] = page;
+        atlasPages[atlasPage.Id] = page;
         return page;
     }
 

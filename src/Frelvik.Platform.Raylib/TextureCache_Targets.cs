@@ -6,12 +6,15 @@ internal sealed partial class TextureCache
 {
     private readonly Dictionary<string, RenderTexture2D> renderTargets = new(StringComparer.Ordinal);
 
-    /// <summary>The render texture of a name at a pixel size; made again when the size changed (a window resize).</summary>
-    public RenderTexture2D Target(string name, int width, int height)
+    /// <summary>
+    /// The render texture of a name at a pixel size; made again when the size changed (a window
+    /// resize). Only a 3D camera's picture (<paramref name="depth"/>) has a depth buffer.
+    /// </summary>
+    public RenderTexture2D Target(string name, int width, int height, bool depth = false)
     {
         if (renderTargets.TryGetValue(name, out var target))
         {
-            if (target.Texture.Width == width && target.Texture.Height == height)
+            if (target.Texture.Width == width && target.Texture.Height == height && (!depth || target.Depth.Id != 0))
             {
                 return target;
             }
@@ -20,7 +23,7 @@ internal sealed partial class TextureCache
             Raylib_cs.Raylib.UnloadRenderTexture(target);
         }
 
-        target = Raylib_cs.Raylib.LoadRenderTexture(width, height);
+        target = depth ? Raylib_cs.Raylib.LoadRenderTexture(width, height) : ColourTarget.Load(width, height);
         Smooth(target.Texture);
         renderTargets[name] = target;
         Version++;

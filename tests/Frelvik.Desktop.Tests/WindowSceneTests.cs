@@ -38,6 +38,7 @@ public sealed class WindowSceneTests
 
             output.WriteLine(log);
             Assert.Equal(0, exitCode);
+            Assert.Contains("every step passed", log, StringComparison.Ordinal);
             var image = PngImage.Read(shot);
             Assert.Equal((1280, 720), (image.Width, image.Height));
 

@@ -1,12 +1,17 @@
 using System.Text.Json;
 using Frelvik.Game.Content;
 using Frelvik.Game.Kernel.Logging;
+using Frelvik.Game.Kernel.Network;
 using Frelvik.Game.Players.Reports;
 
 namespace Frelvik.Game.Bonuses;
 
 public sealed partial class BonusesLoaderManager
 {
+    // The request for the icons' address while it is out, and the icons that wait for its answer.
+    private ServerRequest? addressRequest;
+    private List<(BonusSelectionData Entry, Action OnDone)> waitingForAddress = [];
+
     /// <summary>
     /// The icon's address: the images address + "/" + the escaped bonus name + ".png"; null when
     /// the images address is not an absolute http(s) address.
@@ -77,16 +82,40 @@ public sealed partial class BonusesLoaderManager
             return;
         }
 
-        Reporter.getStandardServerRequest(m_Player).sendRequest(SLOT_FRELVIK_BONUS_IMAGES_URL, response =>
+        // Every icon asked for while the address is on its way waits for the one request: a load
+        // of the lobby's bonuses asked the server the same question once per bonus.
+        if (addressRequest is { IsAlive: true })
         {
+            waitingForAddress.Add((entry, onDone));
+            return;
+        }
+
+        var waiting = new List<(BonusSelectionData Entry, Action OnDone)> { (entry, onDone) };
+        waitingForAddress = waiting;
+        addressRequest = Reporter.getStandardServerRequest(m_Player);
+        addressRequest.sendRequest(SLOT_FRELVIK_BONUS_IMAGES_URL, response =>
+        {
+            AddressAnswered(waiting);
             if (ImagesAddressOf(response.text) is not { } address)
             {
                 return;
             }
 
             m_BonusesImagesAddress = address;
-            FetchIcon(entry, onDone);
-        });
+            foreach (var (each, done) in waiting)
+            {
+                FetchIcon(each, done);
+            }
+        }, _ => AddressAnswered(waiting));
+    }
+
+    private void AddressAnswered(List<(BonusSelectionData Entry, Action OnDone)> waiting)
+    {
+        if (ReferenceEquals(waitingForAddress, waiting))
+        {
+            addressRequest = null;
+            waitingForAddress = [];
+        }
     }
 
     private void FetchIcon(BonusSelectionData entry, Action onDone)

@@ -21,14 +21,30 @@ public static class AtlasPixels
         var outWidth = width + (2 * padding);
         var outHeight = height + (2 * padding);
         var padded = new byte[outWidth * outHeight * 4];
-        for (var y = 0; y < outHeight; y++)
+        var rowBytes = width * 4;
+        var outRowBytes = outWidth * 4;
+
+        // Each source row goes whole into the middle of its padded row, its end pixels repeated out
+        // to the sides; the rows above and below repeat the first and last padded rows.
+        for (var y = 0; y < height; y++)
         {
-            var sy = Math.Clamp(y - padding, 0, height - 1);
-            for (var x = 0; x < outWidth; x++)
+            var row = padded.AsSpan(((y + padding) * outRowBytes), outRowBytes);
+            rgba.Slice(y * rowBytes, rowBytes).CopyTo(row[(padding * 4)..]);
+            var first = row.Slice(padding * 4, 4);
+            var last = row.Slice((padding + width - 1) * 4, 4);
+            for (var x = 0; x < padding; x++)
             {
-                var sx = Math.Clamp(x - padding, 0, width - 1);
-                rgba.Slice(((sy * width) + sx) * 4, 4).CopyTo(padded.AsSpan(((y * outWidth) + x) * 4, 4));
+                first.CopyTo(row.Slice(x * 4, 4));
+                last.CopyTo(row.Slice((padding + width + x) * 4, 4));
             }
+        }
+
+        var top = padded.AsSpan(padding * outRowBytes, outRowBytes);
+        var bottom = padded.AsSpan((padding + height - 1) * outRowBytes, outRowBytes);
+        for (var y = 0; y < padding; y++)
+        {
+            top.CopyTo(padded.AsSpan(y * outRowBytes, outRowBytes));
+            bottom.CopyTo(padded.AsSpan((padding + height + y) * outRowBytes, outRowBytes));
         }
 
         return padded;

@@ -37,10 +37,17 @@ public sealed class AtlasSprite
     /// <summary>9-slice borders in pixels (left, top, right, bottom); null when the sprite does not slice.</summary>
     public Vector4? Borders { get; }
 
-    /// <summary>The region normalised to the page, from its top left.</summary>
-    public RectangleF Uv => new(
-        (float)Region.X / Page.Width,
-        (float)Region.Y / Page.Height,
-        (float)Region.Width / Page.Width,
-        (float)Region.Height / Page.Height);
+    /// <summary>The region normalised to the page, from its top left; the page keeps its size from then on (<see cref="AtlasPage.Fix"/>).</summary>
+    public RectangleF Uv
+    {
+        get
+        {
+            Page.Fix();
+            return new(
+                (float)Region.X / Page.Width,
+                (float)Region.Y / Page.Height,
+                (float)Region.Width / Page.Width,
+                (float)Region.Height / Page.Height);
+        }
+    }
 }

@@ -30,7 +30,7 @@ public sealed partial class SpriteAtlas
         PageSize = pageSize;
     }
 
-    /// <summary>Side of a page in pixels; a sprite bigger than that gets a page of its own size.</summary>
+    /// <summary>The most a page grows to a side, in pixels; a sprite bigger than that gets a page of its own size.</summary>
     public int PageSize { get; }
 
     public IReadOnlyCollection<AtlasSprite> Sprites => sprites.Values;

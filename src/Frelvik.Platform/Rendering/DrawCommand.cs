@@ -47,4 +47,16 @@ public abstract partial class DrawCommand
     public Vector3 Position => world.Translation;
 
     internal int Sequence { get; set; }
+
+    /// <summary>
+    /// A copy that keeps this frame's values after the renderer component refills its own command,
+    /// for the one case a command outlives its frame: a bake put on its page later. It no longer
+    /// names its source, so the source tree can go.
+    /// </summary>
+    internal virtual DrawCommand Copy()
+    {
+        var copy = (DrawCommand)MemberwiseClone();
+        copy.Source = null;
+        return copy;
+    }
 }

@@ -44,7 +44,7 @@ public sealed class ShapeCommand : DrawCommand
     public Vector2 To { get; set; }
 
     /// <summary>A polyline's points in local units (this command's own list, refilled each frame).</summary>
-    public List<Vector2> Points { get; } = [];
+    public List<Vector2> Points { get; private set; } = [];
 
     /// <summary>Whether a polyline joins its last point back to its first (then it has no caps).</summary>
     public bool Closed { get; set; }
@@ -55,4 +55,11 @@ public sealed class ShapeCommand : DrawCommand
 
     /// <summary>The longest miter tip, in half widths from the corner, before a corner is bevelled.</summary>
     public float MiterLimit { get; set; } = ShapeView.DefaultMiterLimit;
+
+    internal override DrawCommand Copy()
+    {
+        var copy = (ShapeCommand)base.Copy();
+        copy.Points = [.. Points];
+        return copy;
+    }
 }

@@ -1,6 +1,7 @@
 using Frelvik.Game.Bonuses;
 using Frelvik.Game.Kernel.Logging;
 using Frelvik.Game.Kernel.Registry;
+using Frelvik.Platform.Core;
 using Frelvik.Platform.Hosting;
 
 namespace Frelvik.Game.Tests.Bonuses;
@@ -94,5 +95,53 @@ public sealed class BonusesLoaderManagerTests
         Assert.Empty(loader.Ready.ClassicBonuses);
         Assert.True(loader.TryGetLoadedBonuses(out var again));
         Assert.Single(again.ClassicBonuses);
+    }
+    [Fact]
+    public void The_icons_of_one_load_ask_the_server_for_their_address_once_and_a_failed_answer_lets_the_next_load_ask_again()
+    {
+        using var rig = new Frelvik.Game.Tests.App.GameRig();
+        var failures = new List<string>();
+        var answers = 0;
+        rig.Log.onMessageLogged += (message, _, _) =>
+        {
+            answers += message.Contains("getbonusesimages:", StringComparison.Ordinal) ? 1 : 0;
+            if (message.Contains("Failed to get bonus image", StringComparison.Ordinal))
+            {
+                failures.Add(message);
+            }
+        };
+        using var services = GameServices.Scope().Install(Frelvik.Game.Content.AssetBundleManager.Slot, new Frelvik.Game.Content.AssetBundleManager())
+            .Install(Frelvik.Game.Players.Persistence.PlayerPreferencesWriter.StoreSlot, rig.Store)
+            .Install(Frelvik.Game.Players.Persistence.PlayerPreferencesWriter.LogSlot, rig.Host.Engine.Log);
+        var selection = new BonusSelectionScreenConfiguration { HasBonusSelectionScreen = true };
+        foreach (var name in new[] { "fv_bonus_one", "fv_bonus_two", "fv_bonus_three" })
+        {
+            // Bundles that come with the build, so only the icons are fetched.
+            rig.Config.ASSET_BUNDLE_CONFIGURATIONS.Add(new Frelvik.Game.Kernel.Config.AssetBundleConfiguration { name = name, version = 0 });
+            selection.QuickBonuses.Add(new BonusSelectionData { BonusName = name });
+        }
+
+        var loader = new BonusesLoaderManager { Configuration = selection };
+        loader.SetPlayer(new Frelvik.Game.Players.Record.Player(new ManualWallClock(new DateTime(2026, 3, 1, 9, 0, 0, DateTimeKind.Utc)), new SeededRandom(3)));
+        const string Path = BonusesLoaderManager.SLOT_FRELVIK_BONUS_IMAGES_URL;
+        rig.Respond = _ => Frelvik.Testing.ServerReply.Text(500, "Internal Server Error", "down");
+
+        Assert.True(loader.LoadBonuses(true, null));
+        Assert.True(loader.LoadBonuses(true, null));
+        rig.RunUntil(() => answers == 1);
+        rig.Host.RunFrames(2);
+
+        Assert.Single(rig.ReceivedAt(Path));
+        Assert.Empty(loader.m_BonusesImagesAddress);
+        Assert.Empty(failures);
+        rig.Respond = _ => Frelvik.Testing.ServerReply.Text(200, "OK", $$"""{"bonusesImagesAddress":"{{rig.Server.Url("/content")}}"}""");
+        Assert.True(loader.LoadBonuses(true, null));
+        rig.RunUntil(() => failures.Count == 3);
+        rig.Host.RunFrames(3);
+
+        // Without a picture cache each icon ends on its own failure, once: every bonus got its turn.
+        Assert.Equal(2, rig.ReceivedAt(Path).Count);
+        Assert.Equal(rig.Server.Url("/content"), loader.m_BonusesImagesAddress);
+        Assert.Equal(["fv_bonus_one", "fv_bonus_three", "fv_bonus_two"], failures.Select(f => f.Split(' ')[^1]).Order());
     }
 }

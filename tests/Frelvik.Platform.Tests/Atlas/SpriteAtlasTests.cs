@@ -36,6 +36,48 @@ public sealed class SpriteAtlasTests
     }
 
     [Theory]
+    [InlineData("60x60", "64x64")]                                // one small sprite: a page its size
+    [InlineData("100x100 100x100", "208x104")]                    // the second goes beside the first
+    [InlineData("300x290 64x64 64x64 64x64 168x52", "372x350")]   // the small ones stack beside the big one, the label goes below
+    [InlineData("1500x20 40x40", "1504x68")]                      // wider than a page: as wide as that sprite
+    public void A_page_is_as_big_as_the_sprites_it_holds(string sizes, string page)
+    {
+        var atlas = new SpriteAtlas(new EngineLog());
+        foreach (var (size, i) in sizes.Split(' ').Select((s, i) => (s.Split('x'), i)))
+        {
+            var (width, height) = (int.Parse(size[0]), int.Parse(size[1]));
+            atlas.Register($"s{i}", "lobby", width, height, new byte[width * height * 4]);
+        }
+
+        var only = Assert.Single(atlas.Pages);
+        Assert.Equal(page, $"{only.Width}x{only.Height}");
+        AssertNoOverlap(atlas);
+    }
+
+    [Fact]
+    public void A_page_keeps_its_size_once_texture_coordinates_were_read()
+    {
+        var atlas = new SpriteAtlas(new EngineLog());
+        atlas.Register("wide", "lobby", 196, 60, new byte[196 * 60 * 4]);
+        atlas.Register("small", "lobby", 96, 96, new byte[96 * 96 * 4]);
+        Assert.True(atlas.TryGet("wide", out var wide));
+        var uv = wide.Uv;
+
+        // The page is 200 × 164 (the small one under the wide one); the room beside the small one is
+        // inside it, so a sprite that fits there takes it, and a bigger one gets a page of its own.
+        var fits = atlas.Register("fits", "lobby", 90, 30, new byte[90 * 30 * 4])!;
+        var grows = atlas.Register("grows", "lobby", 120, 120, new byte[120 * 120 * 4])!;
+
+        Assert.True(wide.Page.IsFixed);
+        Assert.Same(wide.Page, fits.Page);
+        Assert.Equal((200, 164), (wide.Page.Width, wide.Page.Height));
+        Assert.Equal(uv, wide.Uv);
+        Assert.NotSame(wide.Page, grows.Page);
+        Assert.Equal((124, 124), (grows.Page.Width, grows.Page.Height));
+        AssertNoOverlap(atlas);
+    }
+
+    [Theory]
     [InlineData(508, 508, 1)]   // the same size takes back its own space on the full page
     [InlineData(100, 50, 1)]    // smaller fits there too
     [InlineData(700, 700, 2)]   // bigger needs a new page

@@ -163,6 +163,37 @@ public sealed class BuiltInSoundsTests
 
     private static SoundClip Find(string key) => BuiltInSounds.All.Single(c => c.Name == key);
 
+    [Fact]
+    public void A_clip_made_later_makes_its_samples_once_when_first_played_and_its_names_share_them()
+    {
+        using var rig = new AudioRig();
+        var makes = 0;
+        var eager = BuiltInSounds.Synthesize().Single(c => c.Name == SoundKeys.WinBig);
+        var later = SoundClip.Later("fanfare", () =>
+        {
+            Interlocked.Increment(ref makes);
+            return eager.Samples.ToArray();
+        });
+        var named = later.Named("fanfare_2");
+        rig.Audio.Clips.Register(later);
+        rig.Audio.Clips.Register(named);
+        rig.Host.RunFrames(2);
+
+        Assert.Equal(0, makes);
+        Assert.False(named.IsMade);
+
+        AudioRig.Source(named).Play();
+        rig.Host.RunFrames(2);
+        Parallel.For(0, 8, _ => Assert.Equal(eager.SampleCount, later.SampleCount));
+
+        Assert.Equal(1, makes);
+        Assert.Contains("fanfare_2", rig.Recorder.Sounding);
+        Assert.True(later.IsMade);
+        Assert.True(later.Samples.SequenceEqual(eager.Samples));
+        Assert.True(Unsafe.AreSame(ref MemoryMarshal.GetReference(later.Samples), ref MemoryMarshal.GetReference(named.Samples)));
+        Assert.Equal(eager.Length, named.Length);
+    }
+
     [Theory]
     [InlineData(44100)]
     [InlineData(52000)]

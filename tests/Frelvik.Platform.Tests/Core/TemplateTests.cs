@@ -50,6 +50,82 @@ public sealed class TemplateTests : IDisposable
         Assert.Null(copy.Get<Wiring>());
     }
 
+    [Theory]
+    [InlineData("get")]
+    [InlineData("contains")]
+    [InlineData("instantiate")]
+    [InlineData("decorate")]
+    public void Templates_registered_later_come_when_their_tag_is_first_asked_for_and_stand_as_if_registered_then(string ask)
+    {
+        var templates = host.Engine.Templates;
+        var runs = 0;
+        templates.Register("Cell", () => new SceneObject("EarlierCell"), "reels");
+        templates.RegisterLater("reels", () =>
+        {
+            runs++;
+            templates.Register("Cell", () => new SceneObject("LaterCell"), "reels");
+            templates.Register("Frame", () => new SceneObject("LaterFrame"), "reels");
+            templates.Register("Inner", () => new SceneObject("LaterInner"), "reels_inner");
+        });
+        templates.Register("Frame", () => new SceneObject("NewerFrame"), "reels");
+
+        Assert.Null(templates.Get("Cell", "lobby"));
+        Assert.Equal(0, runs);
+        _ = ask switch
+        {
+            "get" => templates.Get("Cell", "reels") is not null,
+            "contains" => templates.Contains("Cell", "reels"),
+            "instantiate" => templates.Instantiate("Cell", "reels") is not null,
+            _ => templates.Decorate("Cell", "reels", root => root.Add<Wiring>()),
+        };
+
+        Assert.Equal(1, runs);
+        Assert.Equal("LaterCell", templates.Get("Cell", "reels")!.Name);     // registered before: replaced
+        Assert.Equal("NewerFrame", templates.Get("Frame", "reels")!.Name);   // registered since: kept
+        Assert.Equal("LaterInner", templates.Get("Inner", "reels_inner")!.Name);
+        Assert.Equal(ask == "decorate", templates.Get("Cell", "reels")!.Get<Wiring>() is not null);
+        Assert.Equal(1, runs);
+    }
+
+    [Fact]
+    public void A_later_registration_of_some_names_waits_while_other_templates_of_its_tag_are_asked_for()
+    {
+        var templates = host.Engine.Templates;
+        var runs = 0;
+        templates.Register("Displayer", () => new SceneObject("Displayer"), "compass");
+        templates.RegisterLater("compass", () =>
+        {
+            runs++;
+            templates.Register("Reels", () => new SceneObject("Reels"), "compass");
+        }, name => name.StartsWith("Reels", StringComparison.Ordinal));
+
+        Assert.True(templates.Decorate("Displayer", "compass", root => root.Add<Wiring>()));
+        Assert.False(templates.Contains("Frame", "compass"));
+        Assert.Equal(0, runs);
+
+        Assert.True(templates.Contains("Reels", "compass"));
+        Assert.Null(templates.Get("Reels_2", "compass"));
+        Assert.NotNull(templates.Get("Reels", "compass"));
+        Assert.Equal(1, runs);
+        Assert.NotNull(templates.Get("Displayer", "compass")!.Get<Wiring>());
+    }
+
+    [Fact]
+    public void A_later_registration_that_fails_is_logged_and_leaves_its_tag_without_the_rest()
+    {
+        var errors = new List<string>();
+        host.Engine.Log.LineLogged += line => errors.Add(line.Text);
+        host.Engine.Templates.RegisterLater("broken", () =>
+        {
+            host.Engine.Templates.Register("First", () => new SceneObject("First"), "broken");
+            throw new InvalidDataException("no such machine");
+        });
+
+        Assert.Null(host.Engine.Templates.Get("Second", "broken"));
+        Assert.NotNull(host.Engine.Templates.Get("First", "broken"));
+        Assert.Contains(errors, e => e.Contains("'broken'", StringComparison.Ordinal) && e.Contains("no such machine", StringComparison.Ordinal));
+    }
+
     [Fact]
     public void A_copy_keeps_the_clip_rectangles_of_its_objects_so_a_clipped_window_still_clips()
     {

@@ -34,7 +34,8 @@ public static class BubbleSounds
     {
         if (!library.Contains(name))
         {
-            library.Register(new SoundClip(name, ToPcm(make()), Rate));
+            // Synthesized when the bonus first plays it: a run that never opens the bubbles makes none.
+            library.Register(SoundClip.Later(name, () => ToPcm(make()), Rate));
         }
     }
 

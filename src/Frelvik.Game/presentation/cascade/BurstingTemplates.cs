@@ -32,6 +32,13 @@ public static partial class BurstingTemplates
         (SHATTER_SOUND, SoundKeys.ReelStop(4)),
     ];
 
+    /// <summary>The templates registered under a bursting machine's tag.</summary>
+    public static readonly IReadOnlyList<string> Names =
+    [
+        BurstingAnimatorComponent.MAIN_EXPLOSION_PREFAB_NAME, BurstingAnimatorComponent.SECONDARY_EXPLOSION_PREFAB_NAME,
+        SHOT_TEMPLATE, SuperBurstingAnimatorComponent.MAIN_EXPLOSION_PREFAB_NAME, SuperBurstingAnimatorComponent.SECONDARY_EXPLOSION_PREFAB_NAME,
+    ];
+
     /// <summary>Registers the machine's explosions when it is a bursting cascade machine; nothing for any other.</summary>
     public static void Register(Engine engine, MachineSettings settings)
     {
@@ -60,8 +67,10 @@ public static partial class BurstingTemplates
 
     private static SoundClip? Clip(SoundLibrary clips, string name) => clips.TryGet(name, out var clip) ? clip : null;
 
-    private static void RegisterSounds(SoundLibrary library)
+    /// <summary>Registers the explosions' sounds <paramref name="library"/> lacks, each the built-in clip it aliases.</summary>
+    public static void RegisterSounds(SoundLibrary library)
     {
+        ArgumentNullException.ThrowIfNull(library);
         BuiltInSounds.EnsureRegistered(library);
 
         foreach (var (name, builtIn) in Sounds)

@@ -8,7 +8,12 @@ using Frelvik.Platform.Core;
 
 namespace Frelvik.Game.Presentation.Content;
 
-/// <summary>The reels' built-in content, registered at start-up: their sound names and every built-in machine's reel templates and, for bursting machines, its explosions.</summary>
+/// <summary>
+/// The reels' built-in content, registered at start-up: their sound names, and every built-in
+/// machine's reel templates and, for bursting machines, its explosions, read from the machine's
+/// content the first time one of those templates is asked for under its tag (its stage opening), so
+/// a run that stays in the lobby neither reads nor keeps the settings of every machine.
+/// </summary>
 public static class ReelContent
 {
     // Each machine's settings as the reel templates last read them, with the texts they came from:
@@ -17,16 +22,26 @@ public static class ReelContent
     // stored form again. Content with errors or warnings is read each time, so each start logs them.
     private static readonly ConcurrentDictionary<string, (string? Definition, string? Template, MachineSettings Settings)> Read = new(StringComparer.Ordinal);
 
-    /// <summary>Registers the sounds and, for each built-in machine (read through the installed resources), its templates under its tag.</summary>
+    /// <summary>
+    /// Registers the sounds now and, for each built-in machine (read through the installed resources
+    /// when first needed), its templates under its tag; a composite's inner machines' come with it.
+    /// </summary>
     public static void RegisterBuiltIn(Engine engine)
     {
         ArgumentNullException.ThrowIfNull(engine);
-        ReelSounds.Register(AudioService.Of(engine).Clips);
+        var clips = AudioService.Of(engine).Clips;
+        ReelSounds.Register(clips);
+
+        // The explosions' sound names stand from the start, as the bursting machines are among the built-in ones.
+        BurstingTemplates.RegisterSounds(clips);
         foreach (var tag in BuiltInMachines.Tags)
         {
-            var settings = SettingsOf(tag, engine.Log);
-            ReelTemplates.Register(engine, settings);
-            BurstingTemplates.Register(engine, settings);
+            engine.Templates.RegisterLater(tag, () =>
+            {
+                var settings = SettingsOf(tag, engine.Log);
+                ReelTemplates.Register(engine, settings);
+                BurstingTemplates.Register(engine, settings);
+            }, ReelTemplates.MayRegister);
         }
     }
 

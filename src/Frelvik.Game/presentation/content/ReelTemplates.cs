@@ -30,6 +30,19 @@ public static partial class ReelTemplates
     public const string SPRITE_ANIMATION_SUFFIX = "_symbol_spriteAnimationPrefab";
     public const string STOPPED_PARTICLE_SUFFIX = "_stopped_particle";
 
+    /// <summary>
+    /// Whether <paramref name="name"/> may be one of the templates <see cref="Register(Engine, MachineSettings)"/>
+    /// and the bursting explosions register under a machine's tag (a variant's with its suffix):
+    /// the names whose lookup must find a built-in machine's content read.
+    /// </summary>
+    public static bool MayRegister(string name) =>
+        name.StartsWith(SYMBOL_TEMPLATE, StringComparison.Ordinal)
+        || name.StartsWith(REELS_TEMPLATE, StringComparison.Ordinal)
+        || name.StartsWith(CascadeEffects.SmokePuffTemplate, StringComparison.Ordinal)
+        || name.Contains(STOPPED_PARTICLE_SUFFIX, StringComparison.Ordinal)
+        || name.Contains(SPRITE_ANIMATION_SUFFIX, StringComparison.Ordinal)
+        || BurstingTemplates.Names.Any(n => name.StartsWith(n, StringComparison.Ordinal));
+
     /// <summary>World units between two reels beside the cell width (the dividers stand in it).</summary>
     public const float REEL_GAP = 16f;
 

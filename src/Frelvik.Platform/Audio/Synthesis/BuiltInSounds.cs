@@ -4,14 +4,16 @@ namespace Frelvik.Platform.Audio.Synthesis;
 
 /// <summary>
 /// The game's own sounds, synthesized in managed code (additive tones with envelopes, a little
-/// detune, filtered noise; 44.1 kHz mono 16-bit) the first time they are asked for and kept in
-/// memory for the rest of the run. The same on every machine: all randomness is seeded. Thread-safe.
+/// detune, filtered noise; 44.1 kHz mono 16-bit), each the first time its samples are read (its
+/// first play) and kept in memory for the rest of the run. The same on every machine: all
+/// randomness is seeded. Thread-safe.
 /// </summary>
 public static partial class BuiltInSounds
 {
-    private static readonly Lazy<IReadOnlyList<SoundClip>> Cache = new(Synthesize);
+    private static readonly Lazy<IReadOnlyList<SoundClip>> Cache = new(() =>
+        [.. Recipes().Select(recipe => SoundClip.Later(recipe.Key, () => recipe.Make().SampleArray))]);
 
-    /// <summary>Every built-in clip, named by <see cref="SoundKeys"/>, in <see cref="SoundKeys.All"/> order.</summary>
+    /// <summary>Every built-in clip, named by <see cref="SoundKeys"/>, in <see cref="SoundKeys.All"/> order; each makes its samples when they are first read.</summary>
     public static IReadOnlyList<SoundClip> All => Cache.Value;
 
     /// <summary>Registers every built-in clip in <paramref name="library"/> under its key.</summary>
@@ -55,25 +57,35 @@ public static partial class BuiltInSounds
         }
     }
 
-    /// <summary>Makes the whole set afresh (the cache calls this once).</summary>
-    internal static IReadOnlyList<SoundClip> Synthesize()
+    /// <summary>Makes the whole set afresh, every clip's samples at once.</summary>
+    internal static IReadOnlyList<SoundClip> Synthesize() => [.. Recipes().Select(recipe => recipe.Make())];
+
+    // Each clip's key and recipe, in SoundKeys.All order.
+    private static IEnumerable<(string Key, Func<SoundClip> Make)> Recipes()
     {
-        var clips = new List<SoundClip>
-        {
-            UiClick(), ButtonTap(), ChimeSmall(), ChimeBig(), ReelSpinLoop(),
-        };
+        yield return (SoundKeys.UiClick, UiClick);
+        yield return (SoundKeys.ButtonTap, ButtonTap);
+        yield return (SoundKeys.ChimeSmall, ChimeSmall);
+        yield return (SoundKeys.ChimeBig, ChimeBig);
+        yield return (SoundKeys.ReelSpinLoop, ReelSpinLoop);
         for (var reel = 1; reel <= SoundKeys.ReelCount; reel++)
         {
-            clips.Add(ReelStop(reel));
+            var each = reel;
+            yield return (SoundKeys.ReelStop(each), () => ReelStop(each));
         }
 
-        clips.AddRange([Coin(), CoinShower(), WinSmall(), WinBig(), LevelUp(), Deny(), CascadePuff()]);
+        yield return (SoundKeys.Coin, Coin);
+        yield return (SoundKeys.CoinShower, CoinShower);
+        yield return (SoundKeys.WinSmall, WinSmall);
+        yield return (SoundKeys.WinBig, WinBig);
+        yield return (SoundKeys.LevelUp, LevelUp);
+        yield return (SoundKeys.Deny, Deny);
+        yield return (SoundKeys.CascadePuff, CascadePuff);
         for (var variant = 1; variant <= SoundKeys.GemClinkCount; variant++)
         {
-            clips.Add(GemClink(variant));
+            var each = variant;
+            yield return (SoundKeys.GemClink(each), () => GemClink(each));
         }
-
-        return clips;
     }
 
     // Each sound seeds its noise from its key (FNV-1a), so changing one recipe leaves the others as they were.

@@ -64,6 +64,31 @@ public sealed class ReelContentTests : IDisposable
     }
 
     [Fact]
+    public void A_machines_content_is_read_when_its_reels_are_first_asked_for_not_at_the_start()
+    {
+        using var host = new HeadlessHost();
+        var warnings = new List<string>();
+        host.Engine.Log.LineLogged += entry =>
+        {
+            if (entry.Level == LogLevel.Warning)
+            {
+                warnings.Add(entry.Text);
+            }
+        };
+        ReelContent.RegisterBuiltIn(host.Engine);
+        var definition = Path.Combine(folder.Path, Tag, "MachineSettings.xml");
+        File.WriteAllText(definition, File.ReadAllText(definition)
+            .Replace("<machineTableType>TABLE_3X3</machineTableType>", "<machineTableType>TABLE_3X5</machineTableType>", StringComparison.Ordinal)
+            .Replace("<machineType>", "<noSuchSetting>1</noSuchSetting><machineType>", StringComparison.Ordinal));
+        Assert.DoesNotContain(warnings, line => line.Contains("noSuchSetting", StringComparison.Ordinal));
+
+        var reels = host.Engine.Instantiate(ResourceManager.sharedManager.LoadPrefab(ReelTemplates.REELS_TEMPLATE, Tag)!);
+
+        Assert.Equal(5, reels.GetAllInChildren<Reel>().Count);
+        Assert.Contains(warnings, line => line.Contains(Tag, StringComparison.Ordinal) && line.Contains("noSuchSetting", StringComparison.Ordinal));
+    }
+
+    [Fact]
     public void A_temples_inner_machines_find_their_own_reel_templates_under_the_temple_without_an_error()
     {
         using var host = new HeadlessHost();
