@@ -90,26 +90,9 @@ public sealed class GameTestSceneTests
     public void The_machine_scene_registers_every_template_the_machine_asks_for(string tag)
     {
         using var services = GameServices.Scope();
-        var scene = GameTestSceneCatalog.Create("machine")!;
-        Assert.True(scene.TryConfigure(tag, new Dictionary<string, string>(), out var error), error);
         using var host = new HeadlessHost(seed: 1);
-        var missed = new List<string>();
-        host.Engine.Log.LineLogged += line =>
-        {
-            if (line.Level >= LogLevel.Warning && line.Text.Contains("template", StringComparison.OrdinalIgnoreCase))
-            {
-                missed.Add(line.Text);
-            }
-        };
+        var missed = PlayMachineScene(host, tag, [], line => line.Level >= LogLevel.Warning && line.Text.Contains("template", StringComparison.OrdinalIgnoreCase));
 
-        scene.Load(host.Engine);
-        var runner = new TestSceneRunner(scene);
-        while (runner.Advance())
-        {
-            host.RunFrames(1);
-        }
-
-        Assert.Null(runner.Failure);
         Assert.Empty(missed);
     }
 
@@ -121,16 +104,30 @@ public sealed class GameTestSceneTests
     public void The_machine_scene_gives_the_machine_the_sounds_its_bundle_names(string tag, string payTableOnly)
     {
         using var services = GameServices.Scope();
-        var scene = GameTestSceneCatalog.Create("machine")!;
-        var arguments = payTableOnly.Length > 0 ? new Dictionary<string, string> { ["paytable"] = payTableOnly } : [];
-        Assert.True(scene.TryConfigure(tag, arguments, out var error), error);
         using var host = new HeadlessHost(seed: 1);
-        var missed = new List<string>();
+        var arguments = payTableOnly.Length > 0 ? new Dictionary<string, string> { ["paytable"] = payTableOnly } : [];
+        var missed = PlayMachineScene(host, tag, arguments, line => line.Text.Contains("could not find audio clip", StringComparison.Ordinal));
+
+        Assert.Empty(missed);
+        var library = AudioService.Of(host.Engine).Clips;
+        foreach (var (name, builtIn) in new[] { ("spin_sound", "button_tap"), ("win_sound_3", "win_big"), ("collect_sound", "coin") })
+        {
+            var clip = ResourceManager.sharedManager.LoadSound(name, tag, false);
+            Assert.True(clip is not null && library.TryGet(builtIn, out var expected) && clip.Samples.SequenceEqual(expected.Samples), $"{tag}: {name} sounds as {builtIn}");
+        }
+    }
+
+    // Plays the machine scene's whole script on the host and gives the log lines it kept.
+    private static List<string> PlayMachineScene(HeadlessHost host, string tag, Dictionary<string, string> arguments, Func<LogEntry, bool> keep)
+    {
+        var scene = GameTestSceneCatalog.Create("machine")!;
+        Assert.True(scene.TryConfigure(tag, arguments, out var error), error);
+        var kept = new List<string>();
         host.Engine.Log.LineLogged += line =>
         {
-            if (line.Text.Contains("could not find audio clip", StringComparison.Ordinal))
+            if (keep(line))
             {
-                missed.Add(line.Text);
+                kept.Add(line.Text);
             }
         };
 
@@ -142,13 +139,7 @@ public sealed class GameTestSceneTests
         }
 
         Assert.Null(runner.Failure);
-        Assert.Empty(missed);
-        var library = AudioService.Of(host.Engine).Clips;
-        foreach (var (name, builtIn) in new[] { ("spin_sound", "button_tap"), ("win_sound_3", "win_big"), ("collect_sound", "coin") })
-        {
-            var clip = ResourceManager.sharedManager.LoadSound(name, tag, false);
-            Assert.True(clip is not null && library.TryGet(builtIn, out var expected) && clip.Samples.SequenceEqual(expected.Samples), $"{tag}: {name} sounds as {builtIn}");
-        }
+        return kept;
     }
 
     [Theory]
