@@ -15,7 +15,11 @@ namespace Frelvik.Platform.Raylib;
 /// is not drawn again: the picture on screen stays and only the window's events are read, except
 /// every <see cref="RefreshFrames"/>th frame and the frame after <see cref="RedrawNext"/> (the
 /// window host calls it when the window gains or loses focus, or is restored), which draw in full
-/// anyway, so a window uncovered by another gets its picture back.
+/// anyway, so a window uncovered by another gets its picture back. A frame laid out as the last one
+/// in which only some commands changed (<see cref="FrameDamage"/>) is drawn in part: the region
+/// those commands covered and cover now is cleared in the kept frame texture and every screen
+/// camera draws again only inside it (the commands that reach it); the whole texture is then shown
+/// as usual. After <see cref="RefreshFrames"/> frames drawn in part in a row one is drawn whole.
 /// </summary>
 public sealed partial class RaylibRenderer : IRenderer, IDisposable
 {
@@ -25,12 +29,14 @@ public sealed partial class RaylibRenderer : IRenderer, IDisposable
     private readonly TextureCache textures;
     private readonly FontCache fonts;
     private readonly FrameSnapshot shown = new();
+    private readonly FrameDamage damage = new();
     private readonly MeshCache meshes = new();
     private RenderTexture2D? lastFrame;
     private long shownTextures = -1;
     private int shownGlyphs = -1;
     private Rendering.Color shownBackground;
     private int framesKept;
+    private int partsInRow;
 
     public RaylibRenderer(EngineLog log, string contentRoot)
         : this(log, contentRoot, new FontCache(log))
@@ -56,11 +62,14 @@ public sealed partial class RaylibRenderer : IRenderer, IDisposable
     /// <summary>What shows where no camera clears or draws.</summary>
     public Rendering.Color Background { get; set; } = Rendering.Color.Black;
 
-    /// <summary>Unchanged frames in a row after which one is drawn in full all the same (default 60, a second at 60 frames a second).</summary>
+    /// <summary>Unchanged frames, or frames drawn in part, in a row after which one is drawn in full all the same (default 60, a second at 60 frames a second).</summary>
     public int RefreshFrames { get; set; } = 60;
 
-    /// <summary>Frames drawn since the window opened.</summary>
+    /// <summary>Frames drawn in full since the window opened.</summary>
     public long FramesDrawn { get; private set; }
+
+    /// <summary>Frames of which only the changed part was drawn since the window opened.</summary>
+    public long FramesDrawnInPart { get; private set; }
 
     /// <summary>Frames left on screen as they were because nothing changed.</summary>
     public long FramesKept { get; private set; }
@@ -81,7 +90,8 @@ public sealed partial class RaylibRenderer : IRenderer, IDisposable
     public void Render(RenderFrame frame)
     {
         ArgumentNullException.ThrowIfNull(frame);
-        if (KeepsLastPicture(frame))
+        var redraw = Plan(frame);
+        if (redraw == FrameRedraw.None)
         {
             // EndDrawing reads the window's events; with no drawing they are read here.
             RL.PollInputEvents();
@@ -93,29 +103,36 @@ public sealed partial class RaylibRenderer : IRenderer, IDisposable
         frameGlobals = frame.Globals;
         Rlgl.DisableBackfaceCulling();
         ApplyAtlas(frame.Atlas, frame.Commands);
-        DrawPerspectives(frame);
-        foreach (var camera in frame.Cameras.Where(c => c.TargetTexture is not null))
+        RenderTexture2D screen;
+        if (redraw == FrameRedraw.Part)
         {
-            var (targetWidth, targetHeight) = camera.TargetSize is { } fixedSize ? (fixedSize.Width, fixedSize.Height) : (width, height);
-            var target = textures.Target(camera.TargetTexture!, targetWidth, targetHeight);
-            RL.BeginTextureMode(target);
-            RL.ClearBackground((camera.ClearColor ?? Rendering.Color.Clear).ToRaylib());
-            DrawCamera(frame, camera, targetWidth, targetHeight);
-            RL.EndTextureMode();
+            // The cameras' render textures and the 3D pictures hold nothing that changed: they stay.
+            screen = DrawScreen(frame, FrameTarget, damage.Regions);
+            FramesDrawnInPart++;
+            if (CheckPartFrames)
+            {
+                CheckPart(frame, screen);
+            }
+        }
+        else
+        {
+            DrawPerspectives(frame);
+            foreach (var camera in frame.Cameras.Where(c => c.TargetTexture is not null))
+            {
+                var (targetWidth, targetHeight) = camera.TargetSize is { } fixedSize ? (fixedSize.Width, fixedSize.Height) : (width, height);
+                var target = textures.Target(camera.TargetTexture!, targetWidth, targetHeight);
+                RL.BeginTextureMode(target);
+                RL.ClearBackground((camera.ClearColor ?? Rendering.Color.Clear).ToRaylib());
+                DrawCamera(frame, camera, targetWidth, targetHeight, null);
+                RL.EndTextureMode();
+            }
+
+            screen = DrawScreen(frame, FrameTarget, null);
+            FramesDrawn++;
         }
 
-        var screen = textures.Target(FrameTarget, width, height);
-        RL.BeginTextureMode(screen);
-        RL.ClearBackground(Background.WithAlpha(1f).ToRaylib());
-        foreach (var camera in frame.Cameras.Where(c => c.TargetTexture is null))
-        {
-            DrawCamera(frame, camera, width, height);
-        }
-
-        RL.EndTextureMode();
         lastFrame = screen;
         Present(screen, width, height);
-        FramesDrawn++;
     }
 
     public void Dispose()
@@ -126,24 +143,75 @@ public sealed partial class RaylibRenderer : IRenderer, IDisposable
         UnloadMaterialShader();
     }
 
-    /// <summary>Records the frame; true when the picture on screen already shows it and is not yet due for a refresh.</summary>
-    private bool KeepsLastPicture(RenderFrame frame)
+    /// <summary>Records the frame and decides how much of it to draw: none while the picture on screen already shows it and is not yet due for a refresh.</summary>
+    private FrameRedraw Plan(RenderFrame frame)
     {
         // New glyphs make the font atlases again: the same texts then draw other pixels.
         var glyphs = FontLibrary.Shared.GlyphVersion;
-        var changed = shown.Update(frame) | shownTextures != textures.Version | shownGlyphs != glyphs | shownBackground != Background;
+        var changed = shown.Update(frame);
+        var outside = shownTextures != textures.Version | shownGlyphs != glyphs | shownBackground != Background;
         shownTextures = textures.Version;
         shownGlyphs = glyphs;
         shownBackground = Background;
-        if (changed || lastFrame is null || framesKept >= RefreshFrames)
+        var whole = outside || lastFrame is null || framesKept >= RefreshFrames || partsInRow >= RefreshFrames;
+        if (!changed && !whole)
         {
-            framesKept = 0;
-            return false;
+            framesKept++;
+            FramesKept++;
+            return FrameRedraw.None;
         }
 
-        framesKept++;
-        FramesKept++;
-        return true;
+        var redraw = damage.Update(frame, shown, whole);
+        if (redraw == FrameRedraw.None)
+        {
+            // What changed leaves no pixel on screen (moved about outside every viewport).
+            framesKept++;
+            FramesKept++;
+            return redraw;
+        }
+
+        framesKept = 0;
+        partsInRow = redraw == FrameRedraw.Part ? partsInRow + 1 : 0;
+        return redraw;
+    }
+
+    /// <summary>Draws the screen cameras into the named screen-sized texture: all of it, or only the <paramref name="regions"/> of what it holds (each in a pass of its own).</summary>
+    private RenderTexture2D DrawScreen(RenderFrame frame, string targetName, IReadOnlyList<PixelBounds>? regions)
+    {
+        var width = frame.Screen.Width;
+        var height = frame.Screen.Height;
+        var screen = textures.Target(targetName, width, height);
+        RL.BeginTextureMode(screen);
+        if (regions is null)
+        {
+            RL.ClearBackground(Background.WithAlpha(1f).ToRaylib());
+            DrawScreenCameras(frame, width, height, null);
+        }
+        else
+        {
+            foreach (var part in regions)
+            {
+                // Clearing honours the scissor: only the region goes back to the background.
+                RL.BeginScissorMode(part.Left, part.Top, part.Width, part.Height);
+                RL.ClearBackground(Background.WithAlpha(1f).ToRaylib());
+                RL.EndScissorMode();
+                DrawScreenCameras(frame, width, height, part);
+            }
+        }
+
+        RL.EndTextureMode();
+        return screen;
+    }
+
+    private void DrawScreenCameras(RenderFrame frame, int width, int height, PixelBounds? region)
+    {
+        foreach (var camera in frame.Cameras)
+        {
+            if (camera.TargetTexture is null)
+            {
+                DrawCamera(frame, camera, width, height, region);
+            }
+        }
     }
 
     private static void Present(RenderTexture2D screen, int width, int height)

@@ -7,25 +7,30 @@ namespace Frelvik.Platform.Raylib;
 
 public sealed partial class RaylibRenderer
 {
-    private void DrawCamera(RenderFrame frame, CameraView camera, int width, int height)
+    /// <summary>
+    /// Draws the camera's commands inside its viewport, or only inside <paramref name="region"/>
+    /// of it (a frame drawn in part: commands whose kept bounds miss the region are skipped).
+    /// </summary>
+    private void DrawCamera(RenderFrame frame, CameraView camera, int width, int height, PixelBounds? region)
     {
-        var viewport = camera.Projection.ViewportPixels;
-        var x = (int)MathF.Round(viewport.X);
-        var y = (int)MathF.Round(viewport.Y);
-        var w = Math.Min(width - x, (int)MathF.Round(viewport.Width));
-        var h = Math.Min(height - y, (int)MathF.Round(viewport.Height));
-        if (w <= 0 || h <= 0)
+        var view = CommandBounds.Viewport(camera.Projection, width, height);
+        if (region is { } part)
+        {
+            view = view.Intersect(part);
+        }
+
+        if (view.IsEmpty)
         {
             return;
         }
 
-        var full = new PixelRect(x, y, w, h);
+        var full = new PixelRect(view.Left, view.Top, view.Width, view.Height);
         drawingProjection = camera.Projection;
         drawingHeight = height;
-        RL.BeginScissorMode(x, y, w, h);
+        RL.BeginScissorMode(full.X, full.Y, full.Width, full.Height);
         if (camera.ClearColor is { } clear && camera.TargetTexture is null)
         {
-            RL.DrawRectangle(x, y, w, h, clear.ToRaylib());
+            RL.DrawRectangle(full.X, full.Y, full.Width, full.Height, clear.ToRaylib());
         }
 
         BeginBlend();
@@ -33,15 +38,17 @@ public sealed partial class RaylibRenderer
         // Changing the scissor ends the batch, so it changes only when the next command's clip differs
         // (the symbols of one reel window share theirs).
         var scissor = full;
-        foreach (var command in frame.Commands)
+        var commands = frame.Commands;
+        for (var i = 0; i < commands.Count; i++)
         {
-            if (!camera.Draws(command))
+            var command = commands[i];
+            if (!camera.Draws(command) || (region is { } within && !damage.Touches(i, within)))
             {
                 continue;
             }
 
             var wanted = full;
-            if (command.WorldClip is { } clip && !TryScissor(clip, worldToPixels, full, out wanted))
+            if (command.WorldClip is { } clip && !TryScissor(clip, worldToPixels, view, out wanted))
             {
                 // A clipped subtree (a scroll area's viewport) draws only inside its rectangle: none is left.
                 continue;
@@ -61,16 +68,11 @@ public sealed partial class RaylibRenderer
         RL.EndScissorMode();
     }
 
-    private static bool TryScissor(ClipRect clip, Matrix4x4 worldToPixels, PixelRect view, out PixelRect scissor)
+    private static bool TryScissor(ClipRect clip, Matrix4x4 worldToPixels, PixelBounds view, out PixelRect scissor)
     {
-        var a = Vector3.Transform(new Vector3(clip.Min, 0f), worldToPixels);
-        var b = Vector3.Transform(new Vector3(clip.Max, 0f), worldToPixels);
-        var left = Math.Max(view.X, (int)MathF.Floor(MathF.Min(a.X, b.X)));
-        var top = Math.Max(view.Y, (int)MathF.Floor(MathF.Min(a.Y, b.Y)));
-        var right = Math.Min(view.X + view.Width, (int)MathF.Ceiling(MathF.Max(a.X, b.X)));
-        var bottom = Math.Min(view.Y + view.Height, (int)MathF.Ceiling(MathF.Max(a.Y, b.Y)));
-        scissor = new PixelRect(left, top, right - left, bottom - top);
-        return right > left && bottom > top;
+        var box = CommandBounds.Scissor(clip, worldToPixels, view);
+        scissor = new PixelRect(box.Left, box.Top, box.Width, box.Height);
+        return !box.IsEmpty;
     }
 
     private void DrawCommand(DrawCommand command, Matrix4x4 toPixels)

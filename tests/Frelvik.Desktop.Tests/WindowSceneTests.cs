@@ -103,6 +103,34 @@ public sealed class WindowSceneTests
         }
     }
 
+    /// <summary>
+    /// Each frame the window draws only in part is drawn a second time whole and compared pixel by
+    /// pixel: small things moving over a still screen (feathered rays turning, an outlined counter,
+    /// additive and multiplied sprites, a waving polyline, a row sliding in a clipped window, a
+    /// second camera's viewport over the counter), and the first-time walk's dark focus mesh.
+    /// </summary>
+    [Theory]
+    [InlineData("PartRedraw", 150)]
+    [InlineData("FirstTime", 150)]
+    public void A_frame_drawn_in_part_is_the_frame_drawn_whole(string stage, int leastInPart)
+    {
+        if (!DesktopProgram.CanRunWindowTests(out var missing))
+        {
+            output.WriteLine($"Skipped: {missing} is not installed (apt-get install xvfb xauth); under CI this test runs.");
+            return;
+        }
+
+        var environment = new Dictionary<string, string?> { ["LIBGL_ALWAYS_SOFTWARE"] = "1" };
+        var (exitCode, log) = DesktopProgram.RunProgram(DesktopProgram.SceneViewerPath, underXvfb: true, environment, "--stage", stage, "--frames", "300", "--no-audio", "--check-part");
+
+        output.WriteLine(log);
+        Assert.Equal(0, exitCode);
+        var summary = System.Text.RegularExpressions.Regex.Match(log, @"(\d+) drawn in part checked against the whole, (\d+) differed");
+        Assert.True(summary.Success, "the viewer printed no check");
+        Assert.InRange(int.Parse(summary.Groups[1].Value, System.Globalization.CultureInfo.InvariantCulture), leastInPart, 300);
+        Assert.Equal("0", summary.Groups[2].Value);
+    }
+
     [Fact]
     public void Clicks_shorter_than_a_frame_all_reach_the_spin_button()
     {

@@ -29,6 +29,7 @@ public static class TestSceneCatalog
         () => new VideoTestScene(),
         () => new MaterialsTestScene(),
         () => new JointsTestScene(),
+        () => new PartRedrawTestScene(),
     ];
 
     public static IEnumerable<string> Names => Factories.Select(f => f().Name);

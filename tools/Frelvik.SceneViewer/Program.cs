@@ -19,6 +19,8 @@ const string Usage = """
                           the frame-rate wait: count, mean, p50, p95, p99, max in ms; collections)
       --screenshot PATH   write the last frame as a PNG to PATH
       --crop X,Y,W,H      with --screenshot: write only that part of the frame (pixels from the top left)
+      --check-part        draw every frame drawn in part again in full and compare the two; print
+                          how many were checked and how many differed (exit 3 when any did)
       --machine TAG       the machine the scene shows (scenes that show one)
       --arg NAME=VALUE    an argument the scene declares (repeatable)
       --no-audio          run without sound
@@ -34,6 +36,7 @@ long? frames = null;
 var realClock = false;
 var stats = false;
 var noAudio = false;
+var checkPart = false;
 var sceneArgs = new Dictionary<string, string>(StringComparer.Ordinal);
 for (var i = 0; i < args.Length; i++)
 {
@@ -68,6 +71,9 @@ for (var i = 0; i < args.Length; i++)
             break;
         case "--no-audio":
             noAudio = true;
+            break;
+        case "--check-part":
+            checkPart = true;
             break;
         case "--help" or "-h":
             Console.WriteLine(Usage + sceneNames);
@@ -107,7 +113,17 @@ var driver = new StepDriver(scene);
 host.Engine.AddSystem(FramePhase.Update, driver);
 host.Engine.SceneReloadRequested += () => driver.Restart(host.Engine);
 host.Stats = stats ? new FrameStats() : null;
+host.Renderer.CheckPartFrames = checkPart;
 host.Run(frames);
+var renderer = host.Renderer;
+if (checkPart)
+{
+    var check = renderer.PartCheck;
+    Console.WriteLine($"Frames: {renderer.FramesDrawn} drawn whole, {renderer.FramesDrawnInPart} in part, {renderer.FramesKept} kept; "
+        + $"{check.Frames} drawn in part checked against the whole, {check.FramesDiffering} differed (largest difference {check.LargestDifference}"
+        + (check.Differing.IsEmpty ? ")." : $", within {check.Differing})."));
+}
+
 if (host.Stats is { } frameStats)
 {
     Console.WriteLine(frameStats.Report());
@@ -119,4 +135,4 @@ if (screenshot is not null && !(crop is { } part ? host.Renderer.SaveLastFrame(s
     return 1;
 }
 
-return 0;
+return checkPart && renderer.PartCheck.FramesDiffering > 0 ? 3 : 0;

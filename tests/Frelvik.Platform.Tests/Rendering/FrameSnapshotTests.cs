@@ -13,6 +13,7 @@ public sealed class FrameSnapshotTests : IDisposable
     private readonly TextLabel label;
     private readonly ShapeView panel;
     private readonly ShapeView line;
+    private readonly MeshView mesh;
     private readonly Camera camera;
 
     public FrameSnapshotTests()
@@ -24,6 +25,9 @@ public sealed class FrameSnapshotTests : IDisposable
         panel = new SceneObject("Panel").Add(new ShapeView { Kind = ShapeKind.RoundedRectangle, CornerRadius = 8f });
         line = new SceneObject("Line").Add(new ShapeView { Kind = ShapeKind.Polyline, Filled = false });
         line.Points.AddRange([new Vector2(0f, 0f), new Vector2(50f, 20f), new Vector2(100f, 0f)]);
+        mesh = new SceneObject("Dark focus").Add(new MeshView());
+        mesh.Vertices.AddRange([new Vector2(0f, 0f), new Vector2(30f, 0f), new Vector2(0f, 30f), new Vector2(30f, 30f)]);
+        mesh.Triangles.AddRange([0, 1, 2]);
         host.Engine.Atlas.Register("dot", "ui", 1, 1, [255, 255, 255, 255]);
     }
 
@@ -46,6 +50,7 @@ public sealed class FrameSnapshotTests : IDisposable
         "object hidden", "object added", "drawing order swapped", "clip set", "camera cleared in another colour",
         "camera moved", "screen resized", "atlas sprite added", "atlas sprite removed",
         "material float set", "material tiling set", "property block set", "material vector set", "shader global set",
+        "mesh corner moved", "mesh triangle added", "mesh recoloured", "mesh textured", "mesh uv set",
     ];
 
     [Theory]
@@ -57,6 +62,51 @@ public sealed class FrameSnapshotTests : IDisposable
         host.RunFrames(2);
 
         Assert.Equal([true, false, true, false], watcher.Changes);
+    }
+
+    public static TheoryData<string, string?> Layouts => new()
+    {
+        // The change, then the one object whose command alone changed; none when the frame is laid out anew.
+        { "sprite moved", "Coin" },
+        { "text changed", "Balance" },
+        { "shape recoloured", "Panel" },
+        { "polyline point moved", "Line" },
+        { "mesh corner moved", "Dark focus" },
+        { "material float set", "Coin" },
+        { "object hidden", null },
+        { "object added", null },
+        { "polyline point added", "Line" },
+        { "camera moved", null },
+        { "screen resized", null },
+        { "atlas sprite added", null },
+        { "shader global set", null },
+    };
+
+    [Theory]
+    [MemberData(nameof(Layouts))]
+    public void A_frame_laid_out_as_the_last_names_just_the_commands_that_changed(string change, string? changedObject)
+    {
+        host.RunFrames(2);
+        Change(change);
+        host.RunFrames(2);
+
+        Assert.Equal([false, true, changedObject is not null, true], watcher.SameLayouts);
+        if (changedObject is not null)
+        {
+            Assert.Equal([changedObject], watcher.ChangedNames[2]);
+        }
+
+        Assert.Empty(watcher.ChangedNames[3]);
+    }
+
+    [Fact]
+    public void A_frame_with_a_kind_of_command_it_does_not_know_is_never_laid_out_as_the_last()
+    {
+        new SceneObject("Cube").Add(new SolidView());
+        host.RunFrames(3);
+
+        Assert.Equal([true, true, true], watcher.Changes);
+        Assert.Equal([false, false, false], watcher.SameLayouts);
     }
 
     [Fact]
@@ -99,6 +149,11 @@ public sealed class FrameSnapshotTests : IDisposable
             case "property block set": SetBlock(sprite); break;
             case "material vector set": sprite.Material.SetVector(Shaders.DisplacementST, new Vector4(1f, 1f, 0f, 0.5f)); break;
             case "shader global set": host.Engine.ShaderGlobals.SetTexture(Shaders.GlobalLightingTex, "light"); break;
+            case "mesh corner moved": mesh.Vertices[3] = new Vector2(30f, 31f); break;
+            case "mesh triangle added": mesh.Triangles.AddRange([1, 3, 2]); break;
+            case "mesh recoloured": mesh.Colors.AddRange([Color.Red, Color.Red, Color.Red, Color.Red]); break;
+            case "mesh textured": mesh.Texture = "builtin/white"; break;
+            case "mesh uv set": mesh.Uvs.AddRange([Vector2.Zero, Vector2.UnitX, Vector2.UnitY, Vector2.One]); break;
             default: throw new ArgumentOutOfRangeException(nameof(change), change, null);
         }
     }
@@ -117,6 +172,15 @@ public sealed class FrameSnapshotTests : IDisposable
 
         public List<bool> Changes { get; } = [];
 
-        public void Render(RenderFrame frame) => Changes.Add(Snapshot.Update(frame));
+        public List<bool> SameLayouts { get; } = [];
+
+        public List<List<string?>> ChangedNames { get; } = [];
+
+        public void Render(RenderFrame frame)
+        {
+            Changes.Add(Snapshot.Update(frame));
+            SameLayouts.Add(Snapshot.SameLayout);
+            ChangedNames.Add([.. Snapshot.ChangedCommands.Select(i => frame.Commands[i].Source?.Name)]);
+        }
     }
 }
