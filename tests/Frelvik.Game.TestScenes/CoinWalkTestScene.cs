@@ -18,7 +18,7 @@ namespace Frelvik.Game.TestScenes;
 /// A new player's first coin machine: after the HUD's intro the screen darkens but for the spin
 /// button, the golden arrow bobs above it and the "TAP TO SPIN!" bubble shows beside it; a tap on
 /// the spotlit button spins; at the spin's end the darkening walks over the level, the total bet, the
-/// store and the menu with a bubble at each; this HUD has no player card, so skip alone ends the walk.
+/// store, the menu and the player card with a bubble at each, then open and skip show and skip ends the walk.
 /// </summary>
 public sealed class CoinWalkTestScene : Frelvik.Platform.Hosting.TestScene
 {
@@ -77,7 +77,8 @@ public sealed class CoinWalkTestScene : Frelvik.Platform.Hosting.TestScene
         AddUntilStep("then on the total bet", () => Walk!.currentStop == "total bet" && Walk.m_totalBetButtonInfo!.LocalScale.X >= 0.99f, 400);
         AddUntilStep("then on the store", () => Walk!.currentStop == "store" && Walk.m_storeButtonInfo!.LocalScale.X >= 0.99f, 400);
         AddUntilStep("then on the menu", () => Walk!.currentStop == "menu" && Walk.m_menuButtonInfo!.LocalScale.X >= 0.99f, 400);
-        AddUntilStep("the skip choice shows (no open: this HUD has no player card)", () => Walk!.areChoicesShown && !Walk.playerCardOpen!.Object.ActiveSelf, 600);
+        AddUntilStep("then on the player card", () => Walk!.currentStop == "player card" && Walk.m_playerCardButtonInfo!.LocalScale.X >= 0.99f, 400);
+        AddUntilStep("the open and skip choices show", () => Walk!.areChoicesShown && Walk.playerCardOpen!.Object.ActiveSelf && Walk.playerCardSkip!.Object.ActiveSelf, 400);
         var shownAt = 0.0;
         AddUntilStep("it fades in", () => Walk!.playerCardSkip!.Object.Get<SpriteView>()!.Tint.A >= 0.999f, 60);
         AddStep("the player reads it", () => shownAt = Engine.Time.Time);
