@@ -20,4 +20,6 @@ public partial class MachineGUI : ICoinWalkHud
     /// <summary>The social player card's button while the card is shown; a hidden card has nothing to point at or press.</summary>
     public UiButton? WalkPlayerCardButton =>
         socialPlayerCardObject is { IsAlive: true, ActiveInHierarchy: true } card ? card.Get<UiButton>() : null;
+
+    public void OpenWalkPlayerCard() => OnOpenPlayerCardButtonClicked();
 }

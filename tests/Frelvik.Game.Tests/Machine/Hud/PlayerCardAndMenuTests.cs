@@ -80,7 +80,8 @@ public sealed class PlayerCardAndMenuTests
     }
 
     // The built-in HUD shows its card: a press of the card's own button opens the player's card,
-    // none while the reels spin, and the coin walk's last stop is that button.
+    // none while the reels spin; the coin walk's last stop is that button, and its open (at a spin's
+    // end) opens the card in a spin too.
     [Theory]
     [InlineData(false, 1)]
     [InlineData(true, 0)]
@@ -97,6 +98,8 @@ public sealed class PlayerCardAndMenuTests
         rig.Gui.setButtonsToInSpinState(inSpin, MachineType.SPIN, true);
         button.SimulateClick();
         Assert.Equal(opened, heard);
+        ((ICoinWalkHud)rig.Gui).OpenWalkPlayerCard();
+        Assert.Equal(opened + 1, heard);
 
         rig.Gui.socialPlayerCardObject!.SetActive(false);
         Assert.Null(((ICoinWalkHud)rig.Gui).WalkPlayerCardButton);
