@@ -5,6 +5,7 @@ using Frelvik.Game.Kernel.Logging;
 using Frelvik.Game.Kernel.Registry;
 using Frelvik.Game.Players.Economy;
 using Frelvik.Game.TestScenes;
+using Frelvik.Game.UI.Screens;
 using Frelvik.Platform.Audio;
 using Frelvik.Platform.Core;
 using Frelvik.Platform.Hosting;
@@ -130,9 +131,10 @@ public sealed class GameTestSceneTests
         using var services = GameServices.Scope();
         using var host = new HeadlessHost(seed: 1);
 
-        // As the viewer runs them: on the build's configuration and the economy read from it (its levels reached by the script).
+        // As the viewer runs them: on the build's configuration and the economy read from it (its levels reached by
+        // the script), with a screen manager of their own (no screen an earlier test left open).
         GameConfig.Create(new SceneObject("GameConfig"), GameConfigLoader.Load(GameConfigLoader.DefaultPath, _ => { }));
-        services.Install(AppSettingsManager.Slot, new AppSettingsManager(null));
+        services.Install(AppSettingsManager.Slot, new AppSettingsManager(null)).Install(ScreenManager.Slot, new ScreenManager());
 
         // The test host has no game server: its requests fail ("error www: …") and are not the scene's fault.
         var errors = PlayScene(host, name, tag, [], line => line.Level >= LogLevel.Error && !line.Text.StartsWith("error www:", StringComparison.Ordinal));
