@@ -18,7 +18,7 @@ namespace Frelvik.Game.TestScenes;
 /// A new player's first coin machine: after the HUD's intro the screen darkens but for the spin
 /// button, the golden arrow bobs above it and the "TAP TO SPIN!" bubble shows beside it; a tap on
 /// the spotlit button spins; at the spin's end the darkening walks over the level, the total bet, the
-/// store and the menu with a bubble at each; this HUD has no player card, so skip alone ends the walk.
+/// store, the menu and the player card with a bubble at each, then open and skip show and skip ends the walk.
 /// </summary>
 public sealed class CoinWalkTestScene : Frelvik.Platform.Hosting.TestScene
 {
@@ -77,7 +77,9 @@ public sealed class CoinWalkTestScene : Frelvik.Platform.Hosting.TestScene
         AddUntilStep("then on the total bet", () => Walk!.currentStop == "total bet" && Walk.m_totalBetButtonInfo!.LocalScale.X >= 0.99f, 400);
         AddUntilStep("then on the store", () => Walk!.currentStop == "store" && Walk.m_storeButtonInfo!.LocalScale.X >= 0.99f, 400);
         AddUntilStep("then on the menu", () => Walk!.currentStop == "menu" && Walk.m_menuButtonInfo!.LocalScale.X >= 0.99f, 400);
-        AddUntilStep("the skip choice shows (no open: this HUD has no player card)", () => Walk!.areChoicesShown && !Walk.playerCardOpen!.Object.ActiveSelf, 600);
+        AddUntilStep("then on the player card", () => Walk!.currentStop == "player card" && Walk.m_playerCardButtonInfo!.LocalScale.X >= 0.99f, 400);
+        AddAssert("the player card's bubble stands wholly on the screen", () => OnScreen(Walk!.m_playerCardButtonInfo!.GetInChildren<SpriteView>()!));
+        AddUntilStep("the open and skip choices show", () => Walk!.areChoicesShown && Walk.playerCardOpen!.Object.ActiveSelf && Walk.playerCardSkip!.Object.ActiveSelf, 400);
         var shownAt = 0.0;
         AddUntilStep("it fades in", () => Walk!.playerCardSkip!.Object.Get<SpriteView>()!.Tint.A >= 0.999f, 60);
         AddStep("the player reads it", () => shownAt = Engine.Time.Time);
@@ -87,6 +89,17 @@ public sealed class CoinWalkTestScene : Frelvik.Platform.Hosting.TestScene
     }
 
     private ScenePointer Pointer() => pointer ??= ScenePointer.For(Engine);
+
+    // A sprite's drawn box lies inside the screen's pixels.
+    private bool OnScreen(SpriteView sprite)
+    {
+        var centre = new Vector2(sprite.Object.Position.X, sprite.Object.Position.Y);
+        var half = sprite.Size * new Vector2(sprite.Object.LossyScale.X, sprite.Object.LossyScale.Y) / 2f;
+        var a = Engine.WorldToScreen(centre - half);
+        var b = Engine.WorldToScreen(centre + half);
+        return Math.Min(a.X, b.X) >= 0f && Math.Max(a.X, b.X) <= Engine.Screen.Width
+            && Math.Min(a.Y, b.Y) >= 0f && Math.Max(a.Y, b.Y) <= Engine.Screen.Height;
+    }
 
     // The lobby's side: the walk is due until it completes it.
     private sealed class SceneLobby : ILobbyFirstTimeExperienceQuestion

@@ -33,10 +33,9 @@ public sealed class HudPanelsTestScene : Frelvik.Platform.Hosting.TestScene
         });
         var symbols = MachineSymbolArt.Build(hud.machineSettings!).Where(n => !n.EndsWith(MachineSymbolArt.GRAYOUT_SUFFIX, StringComparison.Ordinal) && !n.Contains("_shine", StringComparison.Ordinal)).ToList();
         HudReels.Build(root, symbols);
-        // This build has no missions, lock boxes or player card on the machine yet: the scene shows their panels.
+        // This build has no missions or lock boxes on the machine yet: the scene shows their panels.
         hud.m_DailyMissionsButton!.Object.SetActive(true);
         hud.m_LockBoxesButton!.Object.SetActive(true);
-        hud.socialPlayerCardObject!.SetActive(true);
         var bar = hud.jackpotBar!;
         var home = bar.LocalPosition;
         var looks = hud.m_jackpotBarGUI!;

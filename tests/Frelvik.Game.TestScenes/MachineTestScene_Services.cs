@@ -46,7 +46,9 @@ using Frelvik.Game.Features.Wilds.WildPath;
 using Frelvik.Game.Kernel.Logging;
 using Frelvik.Game.Lobbies;
 using Frelvik.Game.Lobbies.FirstTime;
+using Frelvik.Game.Lobbies.Unlock;
 using Frelvik.Game.Machines.Art;
+using Frelvik.Game.Machines.Ports;
 using Frelvik.Game.Machines.Screens;
 using Frelvik.Game.Machines.Screens.Scatter.HotRoad;
 using Frelvik.Game.PlayerScreens;
@@ -85,6 +87,12 @@ public sealed partial class MachineTestScene
         if (LevelUpScreens.Slot.ValueOrNull is null)
         {
             LevelUpScreens.Slot.Install(AbstarctLevelUpScreen.Opener);
+        }
+
+        // A level-up announces the machines it unlocked, through the road and screens the game installs.
+        if (MachinePorts.StageUnlocks.ValueOrNull is null)
+        {
+            MachinePorts.StageUnlocks.Install(new StageUnlockMachineRoad());
         }
 
         // The scene's player record is kept for the scene only. The player has played a coin machine
@@ -168,6 +176,7 @@ public sealed partial class MachineTestScene
         Frelvik.Game.Bonuses.Drumhero.DrumHeroTemplates.Register(engine);
         Frelvik.Game.Bonuses.Diving.DivingTemplates.Register(engine);
         CoinWalkTemplates.Register(engine);
+        StageUnlockTemplates.Register(engine);
         var player = new Player(new ManualWallClock(new DateTime(2026, 12, 27, 9, 0, 0, DateTimeKind.Utc)), new SeededRandom(0x5EED));
         player.setBalance(balance);
         return player;

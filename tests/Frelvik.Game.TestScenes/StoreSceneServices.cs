@@ -1,6 +1,7 @@
 using Frelvik.Game.App.Configuration;
 using Frelvik.Game.App.Content;
 using Frelvik.Game.Kernel.Config;
+using Frelvik.Game.PlayerScreens.Art;
 using Frelvik.Game.Players.Economy;
 using Frelvik.Game.Players.Persistence;
 using Frelvik.Game.Players.Record;
@@ -63,6 +64,7 @@ public sealed class StoreSceneServices
         engine.Templates.Register(LoadingScreen.TEMPLATE_NAME, LoadingScreen.Build);
         engine.Templates.Register(LoadingManager.COIN_STORE_TEMPLATE_NAME, LoadingScreen.BuildCoinStore);
         StoreTemplates.Register(engine);
+        LoyaltyTemplates.Register(engine);
         CoinStoreManager.Slot.Install(new CoinStoreManager());
         var billing = new ScriptedStoreBilling();
         CoinStoreBilling.Slot.Install(billing);

@@ -60,6 +60,9 @@ public sealed class StoreTestScene : Frelvik.Platform.Hosting.TestScene
         AddAssert("the pack reached the purchase handler from the origin", () => bought?.totalCoins == 500_000 && store!.PurchasedItemPosition == Vector3.Zero);
         AddUntilStep("the purchase message shows 500,000 coins", () => gui.purchaseSuccessfulScreen?.m_WinAmount?.Text == "500,000");
         AddUntilStep("the message has popped in", () => gui.purchaseSuccessfulScreen!.Object.FindDescendant("Panel")!.LocalScale.X >= 0.999f);
+        AddAssert("the whole store, its tier line too, stands behind the message", () =>
+            store!.Object.FindDescendant(CoinStoreScreen.LOYALTY_TIER_INFO_TEMPLATE) is { ActiveInHierarchy: true }
+            && store.Object.GetAllInChildren<Renderable>().All(part => part.Object.Position.Z >= gui.purchaseSuccessfulScreen!.Object.Position.Z));
         Hold("look at the purchase message", 30);
         AddStep("tap COLLECT", () => Pointer().Tap(Flat(gui.purchaseSuccessfulScreen!.m_ScreenButton!.Object.Position)));
         AddUntilStep("coins fly home to the balance", () => coinsSent && Flying() > 0);

@@ -18,8 +18,11 @@ namespace Frelvik.Game.Tests.App;
 [Collection(GameStatics.Name)]
 public sealed class LobbyFirstTimeWalkEndToEndTests
 {
-    [Fact]
-    public void A_fresh_player_is_walked_to_the_default_machine_whose_walk_spins_and_skips_and_the_next_lobby_has_no_walk()
+    // The walk's last choice: skip, or open, which shows the player's own card over the machine (closed by the player).
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_fresh_player_is_walked_to_the_default_machine_whose_walk_spins_and_ends_on_the_choice_and_the_next_lobby_has_no_walk(bool open)
     {
         using var game = new DriverGame(firstTimeWalkDone: false);
         var lobby = Assert.IsType<Frelvik.Game.Lobbies.Lobby>(game.Rig.Root.currentStage);
@@ -38,11 +41,24 @@ public sealed class LobbyFirstTimeWalkEndToEndTests
         Assert.True(LobbyFirstTimeExperienceManager.ShouldStartFirstTimeCoinMachineExperience());
 
         // The machine's walk: the spin button is spotlit, the touch spins through the HUD, and at
-        // that spin's end the walk over the HUD ends with the player's skip.
+        // that spin's end the walk over the HUD stops at the HUD's player card and ends with the player's choice.
         var spins = game.Driver.Spins;
         game.Driver.TouchCoinWalkSpin();
         game.Driver.RunUntil(() => game.Driver.Spins == spins + 1, "the walk's touch to spin");
-        game.Driver.SkipCoinWalk();
+        game.Driver.RunUntil(() => game.Driver.CoinWalk() is { currentStop: "player card" }, "the walk to stop at the player card", tapScreens: true);
+        if (open)
+        {
+            game.Driver.OpenCoinWalkPlayerCard();
+            game.Driver.RunUntil(() => game.Driver.OpenPlayerCard() is not null, "the player's own card to open");
+            Assert.Same(SocialPlayerManager.Me, game.Driver.OpenPlayerCard()!.player);
+            game.Driver.ClosePlayerCard();
+            game.Driver.RunUntil(() => game.Driver.OpenPlayerCard() is null, "the player card to close", tapScreens: true);
+        }
+        else
+        {
+            game.Driver.SkipCoinWalk();
+        }
+
         game.Driver.RunUntil(() => game.Driver.IsIdle(), "the machine to stand idle after the walk", tapScreens: true);
         Assert.Null(game.Driver.CoinWalk());
         Assert.False(LobbyFirstTimeExperienceManager.ShouldStartFirstTimeCoinMachineExperience());

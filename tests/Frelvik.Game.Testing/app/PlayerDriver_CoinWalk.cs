@@ -1,4 +1,6 @@
 using Frelvik.Game.Features.Tutorials;
+using Frelvik.Game.Social;
+using Frelvik.Game.UI.Screens;
 using Frelvik.Platform.Input;
 using Frelvik.Platform.Ui;
 
@@ -28,6 +30,24 @@ internal sealed partial class PlayerDriver
 
     /// <summary>Waits for the coin-machine walk's open and skip choices (tapping the spin's waiting screens on the way) and taps open.</summary>
     public void OpenCoinWalkPlayerCard() => ChooseCoinWalk(open: true);
+
+    /// <summary>The player's own card opened over the machine, if one is open.</summary>
+    public PlayerCardScreen? OpenPlayerCard() =>
+        FindAll<PlayerCardScreen>().FirstOrDefault(c => c.IsAlive && c.Object.Get<Screen>() is { IsAlive: true, isClosing: false });
+
+    /// <summary>Presses the open player card's close button once the card has grown to its size and nothing covers the button.</summary>
+    public void ClosePlayerCard()
+    {
+        // A press before the card has grown misses the button: the growth starts from nothing.
+        Collider? Close() => OpenPlayerCard() is { } card && card.Object.Get<Screen>()?.ScaleInTween is null or { CompletedIterations: > 0 }
+            ? card.close_button?.Object.Get<Collider>()
+            : null;
+        RunUntil(
+            () => Close() is { } close && IsPressable(close) && CoverOf(close) is null,
+            () => "the player card's close button to be pressable" + (Close() is { } c && CoverOf(c) is { } cover ? " (covered by '" + PathOf(cover.Object) + "')" : string.Empty));
+        Tapped.Add("PlayerCardClose");
+        Tap(Close()!);
+    }
 
     private void ChooseCoinWalk(bool open)
     {

@@ -1,7 +1,11 @@
+using Frelvik.Game.App.Configuration;
 using Frelvik.Game.Content;
+using Frelvik.Game.Kernel.Config;
 using Frelvik.Game.Kernel.Logging;
 using Frelvik.Game.Kernel.Registry;
+using Frelvik.Game.Players.Economy;
 using Frelvik.Game.TestScenes;
+using Frelvik.Game.UI.Screens;
 using Frelvik.Platform.Audio;
 using Frelvik.Platform.Core;
 using Frelvik.Platform.Hosting;
@@ -117,10 +121,34 @@ public sealed class GameTestSceneTests
         }
     }
 
-    // Plays the machine scene's whole script on the host and gives the log lines it kept.
-    private static List<string> PlayMachineScene(HeadlessHost host, string tag, Dictionary<string, string> arguments, Func<LogEntry, bool> keep)
+    // The coin walk over the built-in HUD stops at its player card (no part is left out), and the
+    // machine scene's level-up tells the machines it unlocked as the game does.
+    [Theory]
+    [InlineData("coinwalk", "fv_goldenlines")]
+    [InlineData("machine", "fv_goldenlines")]
+    public void A_scene_over_the_built_in_machine_HUD_logs_no_error(string name, string tag)
     {
-        var scene = GameTestSceneCatalog.Create("machine")!;
+        using var services = GameServices.Scope();
+        using var host = new HeadlessHost(seed: 1);
+
+        // As the viewer runs them: on the build's configuration and the economy read from it (its levels reached by
+        // the script), with a screen manager of their own (no screen an earlier test left open).
+        GameConfig.Create(new SceneObject("GameConfig"), GameConfigLoader.Load(GameConfigLoader.DefaultPath, _ => { }));
+        services.Install(AppSettingsManager.Slot, new AppSettingsManager(null)).Install(ScreenManager.Slot, new ScreenManager());
+
+        // The test host has no game server: its requests fail ("error www: …") and are not the scene's fault.
+        var errors = PlayScene(host, name, tag, [], line => line.Level >= LogLevel.Error && !line.Text.StartsWith("error www:", StringComparison.Ordinal));
+
+        Assert.Empty(errors);
+    }
+
+    // Plays the machine scene's whole script on the host and gives the log lines it kept.
+    private static List<string> PlayMachineScene(HeadlessHost host, string tag, Dictionary<string, string> arguments, Func<LogEntry, bool> keep) =>
+        PlayScene(host, "machine", tag, arguments, keep);
+
+    private static List<string> PlayScene(HeadlessHost host, string name, string tag, Dictionary<string, string> arguments, Func<LogEntry, bool> keep)
+    {
+        var scene = GameTestSceneCatalog.Create(name)!;
         Assert.True(scene.TryConfigure(tag, arguments, out var error), error);
         var kept = new List<string>();
         host.Engine.Log.LineLogged += line =>

@@ -177,9 +177,10 @@ public sealed partial class FVLobbyFirstTimeExperienceSideExperienceAnimationCon
 
         if (open)
         {
-            if (m_playerCardButton is { IsAlive: true } card)
+            // The walk runs at a spin's end, while the HUD still holds its buttons: the HUD opens the card itself.
+            if (m_playerCardButton is { IsAlive: true } && m_machineGUI != null)
             {
-                card.SimulateClick();
+                m_machineGUI.OpenWalkPlayerCard();
             }
             else
             {

@@ -22,6 +22,12 @@ public interface ICoinWalkHud
 
     UiButton? WalkPlayerCardButton { get; }
 
+    /// <summary>
+    /// Opens the player card as a press of its button does, also while the HUD holds its buttons for
+    /// the spin whose end the walk runs in.
+    /// </summary>
+    void OpenWalkPlayerCard();
+
     /// <summary>Ends once the HUD's own intro has played (at once when it has none).</summary>
     IEnumerator WaitForMachineIntro();
 }

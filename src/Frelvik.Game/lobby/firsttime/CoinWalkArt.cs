@@ -39,6 +39,9 @@ public static class CoinWalkArt
     public const string SKIP_TEXT = "SKIP";
 
     public static readonly Vector2 BubbleSize = new(440f, 190f);
+
+    /// <summary>The player card stands at the screen's left edge: its bubble's tail sits near the bubble's left end, so the bubble stays on the screen.</summary>
+    public const float PLAYER_CARD_TAIL_X = -170f;
     public static readonly Vector2 ButtonSize = new(260f, 100f);
 
     /// <summary>Where a bubble's tail points from its body.</summary>
@@ -61,7 +64,7 @@ public static class CoinWalkArt
             (TOTAL_BET_BUBBLE, BubbleSize, root => Bubble(root, TOTAL_BET_TEXT, TOTAL_BET_SUBTEXT, SceneArt.Hex("#ff3d7f"), Tail.Down, 0f)),
             (STORE_BUBBLE, BubbleSize, root => Bubble(root, STORE_TEXT, STORE_SUBTEXT, SceneArt.Hex("#e07a00"), Tail.Up, 0f)),
             (MENU_BUBBLE, BubbleSize, root => Bubble(root, MENU_TEXT, MENU_SUBTEXT, SceneArt.Hex("#2f7bff"), Tail.Up, -170f)),
-            (PLAYER_CARD_BUBBLE, BubbleSize, root => Bubble(root, PLAYER_CARD_TEXT, PLAYER_CARD_SUBTEXT, SceneArt.Hex("#c2186b"), Tail.Up, 0f)),
+            (PLAYER_CARD_BUBBLE, BubbleSize, root => Bubble(root, PLAYER_CARD_TEXT, PLAYER_CARD_SUBTEXT, SceneArt.Hex("#c2186b"), Tail.Up, PLAYER_CARD_TAIL_X)),
             (OPEN_BUTTON, ButtonSize, root => Button(root, OPEN_TEXT, SceneArt.Hex("#7dff6a"), SceneArt.Hex("#138a1f"))),
             (SKIP_BUTTON, ButtonSize, root => Button(root, SKIP_TEXT, SceneArt.Hex("#b9a6e6"), SceneArt.Hex("#4a2f80"))),
         };

@@ -61,7 +61,7 @@ public static class CoinWalkTemplates
             m_totalBetButtonInfo = Bubble(root, "TotalBetButtonInfo", CoinWalkArt.TOTAL_BET_BUBBLE, CoinWalkArt.Tail.Down, 0f, Vector2.Zero),
             m_storeButtonInfo = Bubble(root, "StoreButtonInfo", CoinWalkArt.STORE_BUBBLE, CoinWalkArt.Tail.Up, 0f, Vector2.Zero),
             m_menuButtonInfo = Bubble(root, "MenuButtonInfo", CoinWalkArt.MENU_BUBBLE, CoinWalkArt.Tail.Up, -170f, new Vector2(0f, -20f)),
-            m_playerCardButtonInfo = Bubble(root, "PlayerCardButtonInfo", CoinWalkArt.PLAYER_CARD_BUBBLE, CoinWalkArt.Tail.Up, 0f, Vector2.Zero),
+            m_playerCardButtonInfo = Bubble(root, "PlayerCardButtonInfo", CoinWalkArt.PLAYER_CARD_BUBBLE, CoinWalkArt.Tail.Up, CoinWalkArt.PLAYER_CARD_TAIL_X, Vector2.Zero),
             playerCardOpen = Choice(root, OPEN_NAME, CoinWalkArt.OPEN_BUTTON, new Vector3(-170f, -150f, ChoicesZ)),
             playerCardSkip = Choice(root, SKIP_NAME, CoinWalkArt.SKIP_BUTTON, new Vector3(170f, -150f, ChoicesZ)),
         });

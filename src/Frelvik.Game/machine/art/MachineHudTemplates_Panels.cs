@@ -188,7 +188,6 @@ public static partial class MachineHudTemplates
         me.OutlineColor = SceneArt.Hex("#1a0530");
         hud.socialPlayerCardObject = card;
         HudPanelParts.Slot.ValueOrNull?.AddPlayerCard(card, profile, facebook);
-        card.SetActive(false);
     }
 
     // With progressive pots the menu buttons stay where they are: the markers name their own places.

@@ -7,9 +7,6 @@ namespace Frelvik.Game.Machines.Hud;
 /// <summary>The HUD parts the coin-machine walk points at.</summary>
 public partial class MachineGUI : ICoinWalkHud
 {
-    /// <summary>The object name the player-card button goes by under the HUD.</summary>
-    public const string PLAYER_CARD_BUTTON_NAME = "PlayerCardButton";
-
     public UiButton? WalkSpinButton => spinButton?.UIButton;
 
     public SceneObject? WalkLevelDisplay => (m_levelProgressBar as Component)?.Object ?? levelLabelObject;
@@ -20,6 +17,9 @@ public partial class MachineGUI : ICoinWalkHud
 
     public UiButton? WalkMenuButton => moreGamesButton;
 
+    /// <summary>The social player card's button while the card is shown; a hidden card has nothing to point at or press.</summary>
     public UiButton? WalkPlayerCardButton =>
-        Object.GetAllInChildren<UiButton>(true).FirstOrDefault(b => string.Equals(b.Object.Name, PLAYER_CARD_BUTTON_NAME, StringComparison.OrdinalIgnoreCase));
+        socialPlayerCardObject is { IsAlive: true, ActiveInHierarchy: true } card ? card.Get<UiButton>() : null;
+
+    public void OpenWalkPlayerCard() => OnOpenPlayerCardButtonClicked();
 }

@@ -75,7 +75,9 @@ public sealed partial class CoinStoreScreen
 
         var info = Engine.Current.Instantiate(template, panel);
         info.Name = LOYALTY_TIER_INFO_TEMPLATE;
-        info.LocalPosition = new Vector3(-530f, -400f, -1f);
+        // In the panel's plane (its order puts it over the panel): nearer, it would stand in front of
+        // a screen opened over the store at the store's depth, as the purchase message is.
+        info.LocalPosition = new Vector3(-530f, -400f, 0f);
         Raise(info, Order + 40);
     }
 

@@ -1,6 +1,8 @@
+using Frelvik.Game.Features.Tutorials;
 using Frelvik.Game.Machines.Hud;
 using Frelvik.Game.Machines.Hud.Panels;
 using Frelvik.Game.Social;
+using Frelvik.Game.SpinEngine.Settings;
 using Frelvik.Platform.Core;
 
 namespace Frelvik.Game.Tests.Machines.Hud;
@@ -75,6 +77,32 @@ public sealed class PlayerCardAndMenuTests
 
         Assert.Equal([rig.Gui.getGuiExtension()], heard);
         Assert.Equal(1, rig.Social.AvatarCalls);
+    }
+
+    // The built-in HUD shows its card: a press of the card's own button opens the player's card,
+    // none while the reels spin; the coin walk's last stop is that button, and its open (at a spin's
+    // end) opens the card in a spin too.
+    [Theory]
+    [InlineData(false, 1)]
+    [InlineData(true, 0)]
+    public void The_built_in_cards_button_opens_the_card_but_not_in_a_spin_and_is_where_the_coin_walk_stops(bool inSpin, int opened)
+    {
+        using var rig = new PanelsRig();
+        var heard = 0;
+        rig.Gui.OnSocialPlayerCardButtonClicked += _ => heard++;
+        var button = ((ICoinWalkHud)rig.Gui).WalkPlayerCardButton;
+
+        Assert.NotNull(button);
+        Assert.Same(rig.Gui.socialPlayerCardObject, button.Object);
+        Assert.True(button.Object.ActiveInHierarchy);
+        rig.Gui.setButtonsToInSpinState(inSpin, MachineType.SPIN, true);
+        button.SimulateClick();
+        Assert.Equal(opened, heard);
+        ((ICoinWalkHud)rig.Gui).OpenWalkPlayerCard();
+        Assert.Equal(opened + 1, heard);
+
+        rig.Gui.socialPlayerCardObject!.SetActive(false);
+        Assert.Null(((ICoinWalkHud)rig.Gui).WalkPlayerCardButton);
     }
 
     // The menu's entries and the HUD event each raises; with its own settings entry the HUD's settings button stays unwired.

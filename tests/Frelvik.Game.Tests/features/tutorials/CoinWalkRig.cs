@@ -162,6 +162,8 @@ internal sealed class CoinWalkRig : IDisposable
 
         public int PlayerCardClicks { get; private set; }
 
+        public void OpenWalkPlayerCard() => WalkPlayerCardButton?.SimulateClick();
+
         public IEnumerator WaitForMachineIntro()
         {
             while (!IntroDone)
