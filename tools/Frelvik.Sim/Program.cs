@@ -35,7 +35,7 @@ var bet = long.Parse(Option("--bet") ?? "1", CultureInfo.InvariantCulture);
 var threads = int.Parse(Option("--threads") ?? "1", CultureInfo.InvariantCulture);
 try
 {
-    var (figures, seconds) = SimRun.Play(machine, spins, seed, bet, Math.Max(1, threads));
+    var (figures, seconds) = SimRun.Play(machine, spins, seed, bet, Math.Max(1, threads), warmUpSpins: SimRun.WarmUpSpins);
     SimReport.Print(Console.Out, machine, figures, seconds);
     return figures.BalanceConserved ? 0 : 1;
 }

@@ -1,4 +1,3 @@
-using System.Runtime.InteropServices;
 using Frelvik.Game.SpinEngine.Odds;
 using Frelvik.Game.SpinEngine.Presentation;
 
@@ -33,18 +32,19 @@ public sealed partial class SymbolsGenerator
         }
 
         var draw = reelDraws[reel] ??= new ReelDraw();
-        var odds = CollectionsMarshal.AsSpan(reelOdds!.odds);
+        var list = reelOdds!.odds;
         // Read before the entries are: an edit made meanwhile moves the count past it.
         var edits = OddsEdits.Current;
-        if (!draw.Unchanged(odds, edits))
+        if (!draw.Unchanged(list, edits))
         {
+            var odds = list.AsSpan();
             if (draw.Matches(odds))
             {
-                draw.Remember(odds, edits);
+                draw.Remember(list, edits);
             }
             else
             {
-                draw.Build(odds, edits);
+                draw.Build(list, edits);
             }
         }
 
@@ -115,7 +115,7 @@ public sealed partial class SymbolsGenerator
         private readonly ulong[] kindEntries = new ulong[4];
         private int kindsKnown;
 
-        public ulong EntriesOfKind(int slot, List<SymbolDimensions> symbols, List<SymbolOddsData> odds)
+        public ulong EntriesOfKind(int slot, List<SymbolDimensions> symbols, OddsEntries odds)
         {
             var known = kindNames[slot];
             if ((kindsKnown & (1 << slot)) != 0 && known.Length == symbols.Count)
@@ -157,10 +157,12 @@ public sealed partial class SymbolsGenerator
         private int[] weights = [];
         private int count = -1;
 
-        // The entries (by reference) the table held when last checked or built, and the odds
-        // edit count read before then: while no entry's values changed since (the count stays)
-        // and the table holds the same entries, it holds the same names and weights.
-        private SymbolOddsData[] entries = [];
+        // The list the table held when last checked or built, its version and the odds edit
+        // count read before then: while the same list holds the same entries (its version
+        // stays) and no entry's values changed since (the count stays), it holds the same names
+        // and weights.
+        private OddsEntries? list;
+        private long listVersion = -1;
         private long checkedAtEdits = -1;
 
         public long[] Sums { get; private set; } = [];
@@ -188,35 +190,15 @@ public sealed partial class SymbolsGenerator
             LookupEpoch = epoch;
         }
 
-        /// <summary>True when no entry changed since the table was last checked (no edit counted since, the same entries in the same places).</summary>
-        public bool Unchanged(ReadOnlySpan<SymbolOddsData> odds, long edits)
+        /// <summary>True when no entry changed since the table was last checked (no edit counted since, the same list at the same version).</summary>
+        public bool Unchanged(OddsEntries odds, long edits) =>
+            edits == checkedAtEdits && ReferenceEquals(odds, list) && odds.Version == listVersion;
+
+        /// <summary>Keeps the table's list, found to match, as checked at <paramref name="edits"/>.</summary>
+        public void Remember(OddsEntries odds, long edits)
         {
-            if (edits != checkedAtEdits || odds.Length != count)
-            {
-                return false;
-            }
-
-            var kept = entries;
-            for (var i = 0; i < odds.Length; i++)
-            {
-                if (!ReferenceEquals(odds[i], kept[i]))
-                {
-                    return false;
-                }
-            }
-
-            return true;
-        }
-
-        /// <summary>Keeps the table's entries, found to match, as checked at <paramref name="edits"/>.</summary>
-        public void Remember(ReadOnlySpan<SymbolOddsData> odds, long edits)
-        {
-            if (entries.Length < odds.Length)
-            {
-                entries = new SymbolOddsData[odds.Length];
-            }
-
-            odds.CopyTo(entries);
+            list = odds;
+            listVersion = odds.Version;
             checkedAtEdits = edits;
         }
 
@@ -239,8 +221,9 @@ public sealed partial class SymbolsGenerator
             return true;
         }
 
-        public void Build(ReadOnlySpan<SymbolOddsData> odds, long edits)
+        public void Build(OddsEntries entries, long edits)
         {
+            var odds = entries.AsSpan();
             if (names.Length < odds.Length)
             {
                 names = new string?[odds.Length];
@@ -267,7 +250,7 @@ public sealed partial class SymbolsGenerator
                 Sums[i] = total;
             }
 
-            Remember(odds, edits);
+            Remember(entries, edits);
             Total = total;
             Ascend = lowest >= 0;
             Table = Ascend && total > 0 && total <= MaxDirectTableWeight && odds.Length <= ushort.MaxValue ? DirectTable(total, odds.Length) : null;

@@ -1,5 +1,4 @@
 using System.Numerics;
-using System.Runtime.InteropServices;
 using System.Runtime.Intrinsics;
 using Frelvik.Game.SpinEngine.Odds;
 
@@ -30,7 +29,7 @@ public sealed partial class SymbolsGenerator
     private static long SumWeights(OddsData table)
     {
         long total = 0;
-        foreach (var entry in CollectionsMarshal.AsSpan(table.odds))
+        foreach (var entry in table.odds.AsSpan())
         {
             total += entry.probability;
         }
@@ -95,11 +94,11 @@ public sealed partial class SymbolsGenerator
         return 0;
     }
 
-    private int DrawIndex(List<SymbolOddsData> odds, long total)
+    private int DrawIndex(OddsEntries odds, long total)
     {
         var r = DrawWeight((int)Math.Clamp(total, 0, int.MaxValue));
         long running = 0;
-        var entries = CollectionsMarshal.AsSpan(odds);
+        var entries = odds.AsSpan();
         for (var i = 0; i < entries.Length; i++)
         {
             running += entries[i].probability;
@@ -132,7 +131,7 @@ public sealed partial class SymbolsGenerator
         return odds[WalkIndex(odds)];
     }
 
-    private int WalkIndex(List<SymbolOddsData> odds)
+    private int WalkIndex(OddsEntries odds)
     {
         float e = random.Next(0, int.MaxValue) % 100;
         long total = 0;

@@ -1,4 +1,3 @@
-using System.Runtime.InteropServices;
 using Frelvik.Game.SpinEngine.Odds;
 
 namespace Frelvik.Game.SpinEngine.Generation;
@@ -46,7 +45,7 @@ public sealed partial class SymbolsGenerator
     }
 
     // The entries the draws of the current reel walk.
-    private List<SymbolOddsData> WorkingOdds => workingIsCopy ? savedOdds.odds : reelOdds!.odds;
+    private OddsEntries WorkingOdds => workingIsCopy ? savedOdds.odds : reelOdds!.odds;
 
     // Starts a reel on its own table; nothing is copied until a weight has to change.
     private void BeginReel(int reel, OddsData odds)
@@ -95,7 +94,7 @@ public sealed partial class SymbolsGenerator
     // sums stay as they are for the next grid); draws go over the sums until the next reel.
     private void SumWorkingWeights()
     {
-        var odds = CollectionsMarshal.AsSpan(WorkingOdds);
+        var odds = WorkingOdds.AsSpan();
         if (scratchSums.Length < odds.Length)
         {
             scratchSums = new long[Math.Max(odds.Length, scratchSums.Length * 2)];
@@ -164,7 +163,7 @@ public sealed partial class SymbolsGenerator
     // draw over the sums can reach, so nothing changes then.
     private bool ZeroReelWeight(string itemIdentifier)
     {
-        var odds = CollectionsMarshal.AsSpan(reelOdds!.odds);
+        var odds = reelOdds!.odds.AsSpan();
         for (var i = 0; i < odds.Length; i++)
         {
             if (!string.Equals(odds[i].itemIdentifier, itemIdentifier, StringComparison.Ordinal))
@@ -217,9 +216,9 @@ public sealed partial class SymbolsGenerator
     }
 
     // OddsData.getOddForSymbol on a list of entries.
-    private static SymbolOddsData? FirstNamed(List<SymbolOddsData> odds, string itemIdentifier)
+    private static SymbolOddsData? FirstNamed(OddsEntries odds, string itemIdentifier)
     {
-        foreach (var entry in CollectionsMarshal.AsSpan(odds))
+        foreach (var entry in odds.AsSpan())
         {
             if (string.Equals(entry.itemIdentifier, itemIdentifier, StringComparison.Ordinal))
             {

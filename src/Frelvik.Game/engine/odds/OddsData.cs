@@ -21,7 +21,8 @@ public sealed partial class OddsData
         Copy(oddsConstuctor);
     }
 
-    public List<SymbolOddsData> odds { get; set; } = [];
+    /// <summary>The entries in draw order; the list counts changes of which entries it holds (<see cref="OddsEntries.Version"/>), <see cref="OddsEdits"/> changes of their values.</summary>
+    public OddsEntries odds { get; set; } = [];
 
     /// <summary>Carried with the table, copied and printed; the spins read the table set's sack odds instead.</summary>
     public int flyingSackOdds { get; set; }

@@ -1,5 +1,4 @@
 using System.Globalization;
-using System.Runtime.InteropServices;
 using System.Text;
 
 namespace Frelvik.Game.SpinEngine.Odds;
@@ -27,8 +26,8 @@ public sealed partial class OddsData
         }
 
         // Both lists now have the same length and neither changes while the entries are copied.
-        var from = CollectionsMarshal.AsSpan(source);
-        var to = CollectionsMarshal.AsSpan(odds);
+        var from = source.AsSpan();
+        var to = odds.AsSpan();
         for (var i = 0; i < from.Length; i++)
         {
             to[i].Copy(from[i]);

@@ -5,8 +5,8 @@ namespace Frelvik.Game.SpinEngine.Odds;
 /// <summary>
 /// Counts the changes of any odds entry's weight or item name in the process. Whatever keeps
 /// tables built from entries can tell with one read that no entry's values changed since it
-/// built them (it still checks the entries themselves: lists change without their entries
-/// knowing). The counter only rises, atomically, and only when a value actually changes.
+/// built them; which entries a table holds is counted by its list (<see cref="OddsEntries.Version"/>).
+/// The counter only rises, atomically, and only when a value actually changes.
 /// </summary>
 public static class OddsEdits
 {

@@ -83,8 +83,12 @@ public static class SpinRules
     {
         var count = 0;
         long proposed = 0;
-        foreach (var feature in features)
+        // By index: a foreach over the interface would take the list's enumerator as an object,
+        // and for an empty list that is one object the runtime shares process-wide, whose
+        // position every stream on every thread would write at every spin.
+        for (var i = 0; i < features.Count; i++)
         {
+            var feature = features[i];
             if (feature.shouldChangeBet(bet, followUp))
             {
                 count++;

@@ -54,6 +54,11 @@ public sealed class SymbolDrawTests
         { "the entries swapped", table => (table.odds[0], table.odds[1]) = (table.odds[1], table.odds[0]), "NORMAL_2,NORMAL_1" },
         { "a removed entry", table => table.odds.RemoveAt(1), "NORMAL_2,NORMAL_1" },
         { "the list replaced", table => table.odds = [new SymbolOddsData(OddsData.SYMBOLS.NORMAL_4, 2, "NORMAL_4")], "NORMAL_2,NORMAL_4" },
+        { "an inserted entry", table => table.odds.Insert(1, new SymbolOddsData(OddsData.SYMBOLS.NORMAL_3, 5, "NORMAL_3")), "NORMAL_2,NORMAL_3" },
+        { "an entry taken out and put back last", table => { var first = table.odds[0]; table.odds.Remove(first); table.odds.Add(first); }, "NORMAL_2,NORMAL_1" },
+        { "the list emptied and refilled", table => { table.odds.Clear(); table.odds.Add(new SymbolOddsData(OddsData.SYMBOLS.NORMAL_4, 2, "NORMAL_4")); }, "NORMAL_2,NORMAL_4" },
+        { "entries removed by a test", table => table.odds.RemoveAll(e => e.itemIdentifier == "NORMAL_2"), "NORMAL_2,NORMAL_1" },
+        { "the entries sorted", table => table.odds.Sort((a, b) => string.CompareOrdinal(b.itemIdentifier, a.itemIdentifier)), "NORMAL_2,NORMAL_1" },
     };
 
     [Theory]

@@ -103,6 +103,49 @@ public class OddsDataTests
         Assert.Equal((3, 4), (destination.flyingSackOdds, destination.minIntervalBetweenFlyingSacks));
     }
 
+    public static TheoryData<string, Action<OddsEntries>, bool> ListEdits() => new()
+    {
+        // A list of NORMAL_1 (10) and NORMAL_2 (11); true where the entries it holds change.
+        { "an added entry", list => list.Add(new SymbolOddsData(NORMAL_3, 1)), true },
+        { "an entry put in another's place", list => list[0] = new SymbolOddsData(NORMAL_1, 10), true },
+        { "the entries swapped", list => (list[0], list[1]) = (list[1], list[0]), true },
+        { "an entry removed", list => list.Remove(list[1]), true },
+        { "a range removed", list => list.RemoveRange(0, 1), true },
+        { "cleared", list => list.Clear(), true },
+        { "the same entry put in its own place", list => list[0] = list[0], false },
+        { "an entry it does not hold removed", list => list.Remove(new SymbolOddsData(NORMAL_1, 10)), false },
+        { "an empty range removed", list => list.RemoveRange(1, 0), false },
+        { "nothing matched to remove", list => list.RemoveAll(e => e.probability > 100), false },
+        { "an entry's weight changed", list => list[0].probability = 3, false },
+    };
+
+    [Theory]
+    [MemberData(nameof(ListEdits))]
+    public void An_odds_list_counts_each_change_of_the_entries_it_holds(string edit, Action<OddsEntries> apply, bool changes)
+    {
+        var list = Table(2, 10).odds;
+        var before = list.Version;
+
+        apply(list);
+
+        Assert.True(changes == (list.Version != before), edit);
+    }
+
+    [Theory]
+    [InlineData(2, false)]
+    [InlineData(3, true)]
+    [InlineData(1, true)]
+    public void Copy_changes_the_entries_the_destination_holds_only_when_the_sizes_differ(int sourceCount, bool changes)
+    {
+        // Tables copied spin after spin into one of their size keep their list as it was.
+        var destination = Table(2, 50);
+        var before = destination.odds.Version;
+
+        destination.Copy(Table(sourceCount, 10));
+
+        Assert.Equal(changes, destination.odds.Version != before);
+    }
+
     [Fact]
     public void Clone_is_independent_and_prints_its_entries()
     {

@@ -986,5 +986,27 @@ public sealed class SimulatorRunTests : IDisposable
         Assert.InRange((double)f.Won / f.Staked, 0.86, 0.97);
     }
 
+    // The command line plays a dropped stream before the clock starts. Whatever that stream
+    // leaves behind in the process (its pots, odds, level and record state) must not reach the
+    // played streams: every figure but the speed is the one of a run without it.
+    [Theory]
+    [InlineData("fv_goldenlines", 1)]
+    [InlineData("fv_goldpots", 1)]
+    [InlineData("fv_gemcascade", 10)]
+    public void A_warm_up_before_the_clock_leaves_every_figure_as_it_was(string tag, long bet)
+    {
+        var (without, _) = SimRun.Play(tag, 20_000, 5, bet, 2);
+        var (with, _) = SimRun.Play(tag, 20_000, 5, bet, 2, warmUpSpins: 20_000);
+
+        Assert.Equal(Printed(tag, without), Printed(tag, with));
+    }
+
+    private static string Printed(string tag, SimFigures figures)
+    {
+        var text = new StringWriter();
+        SimReport.Print(text, tag, figures, 1);
+        return string.Join('\n', text.ToString().Split('\n').Where(line => !line.StartsWith("spins per second", StringComparison.Ordinal)));
+    }
+
     public void Dispose() => services.Dispose();
 }
