@@ -18,7 +18,8 @@ namespace Frelvik.Game.TestScenes;
 /// A new player's first coin machine: after the HUD's intro the screen darkens but for the spin
 /// button, the golden arrow bobs above it and the "TAP TO SPIN!" bubble shows beside it; a tap on
 /// the spotlit button spins; at the spin's end the darkening walks over the level, the total bet, the
-/// store, the menu and the player card with a bubble at each, then open and skip show and skip ends the walk.
+/// store, the menu and the player card with a bubble at each (the darkening's hole on each in turn),
+/// then open and skip show and skip ends the walk.
 /// </summary>
 public sealed class CoinWalkTestScene : Frelvik.Platform.Hosting.TestScene
 {
@@ -80,6 +81,7 @@ public sealed class CoinWalkTestScene : Frelvik.Platform.Hosting.TestScene
         AddUntilStep("then on the player card", () => Walk!.currentStop == "player card" && Walk.m_playerCardButtonInfo!.LocalScale.X >= 0.99f, 400);
         AddAssert("the player card's bubble stands wholly on the screen", () => OnScreen(Walk!.m_playerCardButtonInfo!.GetInChildren<SpriteView>()!));
         AddUntilStep("the open and skip choices show", () => Walk!.areChoicesShown && Walk.playerCardOpen!.Object.ActiveSelf && Walk.playerCardSkip!.Object.ActiveSelf, 400);
+        AddAssert("the spotlight has left the menu button for the player card", () => Spotlit(Walk!.m_darkFocusAnimation!, Walk.m_playerCardButton!.Object));
         var shownAt = 0.0;
         AddUntilStep("it fades in", () => Walk!.playerCardSkip!.Object.Get<SpriteView>()!.Tint.A >= 0.999f, 60);
         AddStep("the player reads it", () => shownAt = Engine.Time.Time);
@@ -89,6 +91,10 @@ public sealed class CoinWalkTestScene : Frelvik.Platform.Hosting.TestScene
     }
 
     private ScenePointer Pointer() => pointer ??= ScenePointer.For(Engine);
+
+    // The darkening's hole is centred on the part.
+    private static bool Spotlit(SceneObject focus, SceneObject part) =>
+        Vector2.Distance(new Vector2(focus.Position.X, focus.Position.Y), new Vector2(part.Position.X, part.Position.Y)) < 0.5f;
 
     // A sprite's drawn box lies inside the screen's pixels.
     private bool OnScreen(SpriteView sprite)

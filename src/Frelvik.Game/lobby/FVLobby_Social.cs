@@ -66,6 +66,7 @@ public sealed partial class FVLobby
         }
 
         hub.SetLobbyGUIExtension(m_GUIExtension);
+        hub.localPlayer = m_Player;
         if (m_GUI is { } gui)
         {
             hub.OnCollectAllClicked += gui.OnAllSocialGiftsCollected;
@@ -86,7 +87,7 @@ public sealed partial class FVLobby
             return;
         }
 
-        card.Construct(SocialPlayerManager.Me, PlayerCardTab.PROFILE);
+        card.Construct(SocialPlayerManager.Me, PlayerCardTab.PROFILE, localPlayer: m_Player);
         card.m_guiExtension = guiExtension;
         if (m_GUI?.m_SocialPlayerCardComponent is { } button)
         {

@@ -76,7 +76,7 @@ public partial class Lobby
             return;
         }
 
-        card.Construct(SocialPlayerManager.Me, PlayerCardTab.PROFILE);
+        card.Construct(SocialPlayerManager.Me, PlayerCardTab.PROFILE, localPlayer: player);
         card.m_guiExtension = extension;
         if ((lobbyGUI as Gui.FVLobbyGUI)?.m_SocialPlayerCardComponent is { } button)
         {

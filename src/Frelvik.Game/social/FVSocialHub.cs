@@ -1,6 +1,7 @@
 using System.Globalization;
 using Frelvik.Game.Kernel.Logging;
 using Frelvik.Game.Machines.Hud;
+using Frelvik.Game.Players.Record;
 using Frelvik.Game.UI.Screens;
 using Frelvik.Platform.Core;
 using Frelvik.Platform.Rendering;
@@ -81,13 +82,16 @@ public sealed partial class FVSocialHub : Component
 
     public void SetLobbyGUIExtension(IGUIExtension? guiExtension) => lobbyGUIExtension = guiExtension;
 
+    /// <summary>The record of the one playing, whose balance the hub shows whether or not the social service runs; null falls back to the social player manager's.</summary>
+    public IPlayer? localPlayer { get; set; }
+
     /// <summary>Fills the page from the social player manager: the own profile, the friends and the waiting gifts.</summary>
     public void Populate()
     {
         var me = SocialPlayerManager.Me;
         nameText?.Text = string.IsNullOrWhiteSpace(me.Name) ? PlayerCardScreen.NO_NAME : me.Name.Trim();
         avatarInitial?.Text = SocialArt.Initial(me.Name);
-        var balance = SocialPlayerManager.Player?.getBalance() ?? me.Balance;
+        var balance = (localPlayer ?? SocialPlayerManager.Player)?.getBalance() ?? me.Balance;
         balanceText?.Text = Math.Max(0, balance).ToString("N0", CultureInfo.InvariantCulture);
         PopulateFriends();
         ShowCollectState();

@@ -1,6 +1,7 @@
 using System.Globalization;
 using Frelvik.Game.Machines.Hud;
 using Frelvik.Game.Players.Loyalty;
+using Frelvik.Game.Players.Record;
 using Frelvik.Game.UI.Screens;
 using Frelvik.Platform.Core;
 using Frelvik.Platform.Rendering;
@@ -80,13 +81,18 @@ public sealed partial class PlayerCardScreen : Component
     /// <summary>The player connected to Facebook from the card, with the coins of the connect reward.</summary>
     public event Action<long>? connectToFBReward;
 
-    /// <summary>Fills the card for <paramref name="shown"/> and shows <paramref name="openTab"/>.</summary>
-    public void Construct(SocialPlayer shown, PlayerCardTab openTab, bool showClubMember = false)
+    /// <summary>
+    /// Fills the card for <paramref name="shown"/> and shows <paramref name="openTab"/>. The own card
+    /// reads the level and balance from <paramref name="localPlayer"/>, the record of the one playing
+    /// (the opener's), whether or not the social service runs; without it, from the social player
+    /// manager's record, then from the social profile.
+    /// </summary>
+    public void Construct(SocialPlayer shown, PlayerCardTab openTab, bool showClubMember = false, IPlayer? localPlayer = null)
     {
         ArgumentNullException.ThrowIfNull(shown);
         player = shown;
         isShowClubMember = showClubMember;
-        Fill(shown);
+        Fill(shown, localPlayer);
         SelectTab(openTab);
     }
 
@@ -152,10 +158,10 @@ public sealed partial class PlayerCardScreen : Component
         Loyalty_button?.Clicked -= LoyaltyPressed;
     }
 
-    private void Fill(SocialPlayer shown)
+    private void Fill(SocialPlayer shown, IPlayer? localPlayer)
     {
         var isMe = ReferenceEquals(shown, SocialPlayerManager.Me);
-        var record = isMe ? SocialPlayerManager.Player : null;
+        var record = isMe ? localPlayer ?? SocialPlayerManager.Player : null;
         var name = string.IsNullOrWhiteSpace(shown.Name) ? NO_NAME : shown.Name.Trim();
         name_text?.Text = name;
         avatar_initial?.Text = SocialArt.Initial(shown.Name);

@@ -231,6 +231,48 @@ public sealed class FVLobbySocialScreensTests
         }
     }
 
+    // social on (the manager holds the player) or off (it holds none), and the own screen opened →
+    // the player's own level and coins, never the empty social profile's
+    [Theory]
+    [InlineData(true, "lobby card")]
+    [InlineData(false, "lobby card")]
+    [InlineData(true, "trail card")]
+    [InlineData(false, "trail card")]
+    [InlineData(true, "hub")]
+    [InlineData(false, "hub")]
+    public void The_own_card_and_the_hub_show_the_players_level_and_coins_with_social_on_or_off(bool socialOn, string opened)
+    {
+        using var social = new SocialState { Name = "Dana", SocialOn = socialOn };
+        using var rig = Rig(social);
+        rig.Player.setLevel(23);
+        Frelvik.Game.Players.Record.PlayerCommit.Run(rig.Player, () => rig.Player.setBalance(4_321_000));
+        var coins = "4,321,000";
+        switch (opened)
+        {
+            case "lobby card":
+                rig.Extension.OpenPlayerCardScreenViaPauseLauncher(rig.Extension.m_GUIExtension);
+                break;
+            case "trail card":
+                rig.Lobby.onSocialPlayerCardButtonPressFromTrail(rig.Extension.m_GUIExtension!);
+                break;
+            default:
+                rig.Extension.OpenSocialHub();
+                break;
+        }
+
+        rig.RunFor(1.0);
+
+        if (opened == "hub")
+        {
+            Assert.Equal(coins, OpenHub(rig)!.balanceText!.Text);
+        }
+        else
+        {
+            var card = OpenCard(rig)!;
+            Assert.Equal(("Dana", "LEVEL 23", coins), (card.name_text!.Text, card.level_text!.Text, card.balance_text!.Text));
+        }
+    }
+
     private static FVLobbyExtensionRig Rig(SocialState social, Action<FVLobbyExtensionRig>? beforeStart = null) =>
         new(beforeStart: r =>
         {
@@ -261,9 +303,12 @@ public sealed class FVLobbySocialScreensTests
 
         public long Gifts { get; init; }
 
+        /// <summary>Whether the social service runs: start-up hands the manager the player only then.</summary>
+        public bool SocialOn { get; init; } = true;
+
         public void Apply(FVLobbyExtensionRig rig)
         {
-            SocialPlayerManager.Player = rig.Player;
+            SocialPlayerManager.Player = SocialOn ? rig.Player : null;
             SocialPlayerManager.Me.Name = Name;
             SocialPlayerManager.Friends.Clear();
             SocialPlayerManager.Friends.AddRange(Friends);

@@ -47,6 +47,9 @@ public sealed partial class FVLobbyFirstTimeExperienceSideExperienceAnimationCon
     public static readonly Vector3 TotalBetScale = new(2f, 2f, 2f);
     public static readonly Vector3 MenuScale = new(1f, 2f, 2f);
 
+    /// <summary>The card's button is round like the menu's: the darkening keeps the menu's size there.</summary>
+    public static readonly Vector3 PlayerCardScale = MenuScale;
+
     /// <summary>The darkening's object: it carries the <see cref="IDarkFocus"/> and a <see cref="Screen"/>.</summary>
     public SceneObject? m_darkFocusAnimation { get; set; }
 

@@ -15,6 +15,9 @@ public sealed partial class FVLobbyFirstTimeExperienceSideExperienceAnimationCon
 {
     private bool choicesSubscribed;
 
+    // The walk's darkening has closed in on its first stop.
+    private bool walkFocused;
+
     // The stops over the HUD in turn; the first one present closes the darkening in on its part, the later ones slide it on.
     private IEnumerator WalkRoutine()
     {
@@ -25,7 +28,6 @@ public sealed partial class FVLobbyFirstTimeExperienceSideExperienceAnimationCon
             ("store", m_storeButton, m_storeButtonInfo, StoreOffset, null),
             ("menu", m_menuButton, m_menuButtonInfo, MenuOffset, MenuScale),
         };
-        var focused = false;
         foreach (var stop in stops)
         {
             if (stop.Target is not { IsAlive: true } target || focus == null)
@@ -40,26 +42,7 @@ public sealed partial class FVLobbyFirstTimeExperienceSideExperienceAnimationCon
                 StartRoutine(ShowBubble(stop.Bubble, stop.Offset));
             }
 
-            var reached = false;
-            if (!focused)
-            {
-                focused = true;
-                focus.FocusOnTarget(target.Position, TargetSize(target), FocusStartingScale, m_tweenDuration, () => reached = true, DISPLAYING_INFO_DURATION, false, null);
-            }
-            else
-            {
-                focus.MoveToTarget(target, m_tweenDuration, () => reached = true, DISPLAYING_INFO_DURATION);
-                if (stop.Scale is { } scale)
-                {
-                    focus.ScaleOut(m_tweenDuration, scale, null);
-                }
-            }
-
-            while (!reached)
-            {
-                yield return null;
-            }
-
+            yield return FocusOnStop(target, stop.Scale);
             if (stop.Bubble != null)
             {
                 yield return HideBubble(stop.Bubble);
@@ -76,7 +59,15 @@ public sealed partial class FVLobbyFirstTimeExperienceSideExperienceAnimationCon
                 StartRoutine(ShowBubble(m_playerCardButtonInfo, PlayerCardOffset));
             }
 
-            yield return Wait.Seconds(DISPLAYING_INFO_DURATION);
+            // The darkening goes to the card like to the other stops; its bubble stays for the choices.
+            if (focus != null)
+            {
+                yield return FocusOnStop(m_playerCardButton!.Object, PlayerCardScale);
+            }
+            else
+            {
+                yield return Wait.Seconds(DISPLAYING_INFO_DURATION);
+            }
         }
         else
         {
@@ -85,6 +76,36 @@ public sealed partial class FVLobbyFirstTimeExperienceSideExperienceAnimationCon
         }
 
         ShowChoices(hasPlayerCard);
+    }
+
+    // The first stop present closes the darkening in on its part, each later one slides it on (and
+    // resizes it when the stop asks); done when the stop's reading time has run.
+    private IEnumerator FocusOnStop(SceneObject target, Vector3? scale)
+    {
+        if (focus == null)
+        {
+            yield break;
+        }
+
+        var reached = false;
+        if (!walkFocused)
+        {
+            walkFocused = true;
+            focus.FocusOnTarget(target.Position, TargetSize(target), FocusStartingScale, m_tweenDuration, () => reached = true, DISPLAYING_INFO_DURATION, false, null);
+        }
+        else
+        {
+            focus.MoveToTarget(target, m_tweenDuration, () => reached = true, DISPLAYING_INFO_DURATION);
+            if (scale is { } size)
+            {
+                focus.ScaleOut(m_tweenDuration, size, null);
+            }
+        }
+
+        while (!reached)
+        {
+            yield return null;
+        }
     }
 
     // Waits, puts the bubble at its place plus the offset just in front of the darkening and springs it open.

@@ -126,7 +126,7 @@ public sealed class MachineSocialRoad : IMachineSocial
 
         if (player is SocialPlayer shown)
         {
-            playerCard.Construct(shown, PlayerCardTab.PROFILE);
+            playerCard.Construct(shown, PlayerCardTab.PROFILE, localPlayer: machine.player);
         }
 
         playerCard.m_guiExtension = guiExtension;

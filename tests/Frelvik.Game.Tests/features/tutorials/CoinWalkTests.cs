@@ -103,7 +103,7 @@ public sealed class CoinWalkTests
     [InlineData("", "level,total bet,store,menu,player card", 17.5)]
     [InlineData("store", "level,total bet,menu,player card", 14.0)]
     [InlineData("level", "total bet,store,menu,player card", 14.0)]
-    [InlineData("level,total bet,store,menu", "player card", 3.0)]
+    [InlineData("level,total bet,store,menu", "player card", 3.5)]
     [InlineData("player card", "level,total bet,store,menu", 14.5)]
     public void The_walk_steps_over_the_hud_parts_in_turn_and_leaves_out_a_part_the_hud_lacks(string missing, string stops, double choicesAfter)
     {
@@ -117,17 +117,39 @@ public sealed class CoinWalkTests
 
         rig.EndSpin();
         var walked = new List<string>();
+        var spotlit = new Dictionary<string, Vector2>();
+        var spotlight = controller.m_darkFocusAnimation!;
         var elapsed = rig.RunUntil(() =>
         {
-            if (controller.currentStop is { } stop && (walked.Count == 0 || walked[^1] != stop))
+            if (controller.currentStop is { } stop)
             {
-                walked.Add(stop);
+                if (walked.Count == 0 || walked[^1] != stop)
+                {
+                    walked.Add(stop);
+                }
+
+                spotlit[stop] = new Vector2(spotlight.Position.X, spotlight.Position.Y);
             }
 
             return controller.areChoicesShown;
         }, 25.0);
 
         Assert.Equal(stops, string.Join(",", walked));
+
+        // By the end of each stop the spotlight stands on that stop's part, the player card's too.
+        var parts = new Dictionary<string, SceneObject?>
+        {
+            ["level"] = rig.Hud.WalkLevelDisplay,
+            ["total bet"] = rig.Hud.WalkTotalBetLabel,
+            ["store"] = rig.Hud.WalkStoreButton?.Object,
+            ["menu"] = rig.Hud.WalkMenuButton?.Object,
+            ["player card"] = rig.Hud.WalkPlayerCardButton?.Object,
+        };
+        Assert.All(walked, stop =>
+        {
+            var at = new Vector2(parts[stop]!.Position.X, parts[stop]!.Position.Y);
+            Assert.True(Vector2.Distance(at, spotlit[stop]) < 0.5f, $"{stop}: the spotlight stands at {spotlit[stop]}, the part at {at}");
+        });
         Assert.InRange(elapsed, choicesAfter - 0.05, choicesAfter + 0.6);
         Assert.Equal(left.Select(p => "the HUD has no " + p + ";"), rig.Errors.Select(e => Regex.Match(e, "the HUD has no [a-z ]+;").Value));
         Assert.Equal(!left.Contains("player card"), controller.playerCardOpen!.Object.ActiveSelf);

@@ -33,12 +33,16 @@ public sealed class MachinePlayerCardTests
         Assert.Equal(1, rig.Count("OpenSocialPlayerCardComponent.OnPicUpdate"));
     }
 
-    [Fact]
-    public void The_built_in_own_card_opens_from_the_huds_button_with_the_players_level_and_its_close_lets_the_machine_go_on()
+    // social on: start-up handed the social player manager the player; off: it holds none, and the
+    // own card still shows the machine's player
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void The_built_in_own_card_opens_from_the_huds_button_with_the_players_level_and_coins_and_its_close_lets_the_machine_go_on(bool socialOn)
     {
         using var rig = new MachineRoomRig(card: CardTemplate.BuiltIn);
         var kept = (SocialPlayerManager.Player, SocialPlayerManager.Me.Name);
-        SocialPlayerManager.Player = rig.Stage.Player;
+        SocialPlayerManager.Player = socialOn ? rig.Stage.Player : null;
         SocialPlayerManager.Me.Name = "Dana";
         try
         {
@@ -47,9 +51,11 @@ public sealed class MachinePlayerCardTests
             rig.RunFor(0.5);
 
             var card = rig.Card!;
+            var player = rig.Stage.Player;
             Assert.Same(rig.Stage.Hud.Object, card.Object.Parent);
             Assert.Equal(PlayerCardTab.PROFILE, card.tab);
-            Assert.Equal(("Dana", $"LEVEL {rig.Stage.Player.getLevel()}"), (card.name_text!.Text, card.level_text!.Text));
+            Assert.True(player.getBalance() > 0);
+            Assert.Equal(("Dana", $"LEVEL {player.getLevel()}", player.getBalance().ToString("N0", System.Globalization.CultureInfo.InvariantCulture)), (card.name_text!.Text, card.level_text!.Text, card.balance_text!.Text));
             Assert.False(card.loyaltyTierIcon!.Object.ActiveSelf);
 
             card.close_button!.SimulateClick();
