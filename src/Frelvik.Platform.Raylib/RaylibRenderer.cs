@@ -1,4 +1,4 @@
-using System.Numerics;
+using System.Runtime.InteropServices;
 using Frelvik.Platform.Core;
 using Frelvik.Platform.Rendering;
 using Frelvik.Platform.Text;
@@ -214,11 +214,31 @@ public sealed partial class RaylibRenderer : IRenderer, IDisposable
         }
     }
 
-    private static void Present(RenderTexture2D screen, int width, int height)
+    /// <summary>
+    /// Copies the frame texture into the window's buffer and swaps it in. A framebuffer blit rather
+    /// than a textured quad: the frame is drawn with the window's own orientation and size, so it
+    /// is a plain copy, which on a software GL costs about a third less of each idle frame.
+    /// </summary>
+    private void Present(RenderTexture2D screen, int width, int height)
     {
         RL.BeginDrawing();
-        RL.ClearBackground(Raylib_cs.Color.Black);
-        RL.DrawTexturePro(screen.Texture, new Rectangle(0, 0, width, -height), new Rectangle(0, 0, width, height), Vector2.Zero, 0f, Raylib_cs.Color.White);
+        Rlgl.DrawRenderBatchActive();
+
+        // The blit honours the scissor test: none may be left on from the last camera.
+        Rlgl.DisableScissorTest();
+        Rlgl.BindFramebuffer(GlConstants.ReadFramebuffer, screen.Id);
+        Rlgl.BindFramebuffer(GlConstants.DrawFramebuffer, 0);
+        BlitFramebuffer(0, 0, width, height, 0, 0, width, height, GlConstants.ColorBufferBit);
+        Rlgl.BindFramebuffer(GlConstants.ReadFramebuffer, 0);
+        if (CheckPartFrames)
+        {
+            CheckWindow(screen);
+        }
+
         RL.EndDrawing();
     }
+
+    /// <summary>The native blit, declared here because the binding's own takes no arguments.</summary>
+    [LibraryImport("raylib", EntryPoint = "rlBlitFramebuffer")]
+    private static partial void BlitFramebuffer(int srcX, int srcY, int srcWidth, int srcHeight, int dstX, int dstY, int dstWidth, int dstHeight, int bufferMask);
 }

@@ -15,7 +15,7 @@ public sealed partial class RaylibRenderer
     /// </summary>
     public bool CheckPartFrames { get; set; }
 
-    /// <summary>What <see cref="CheckPartFrames"/> found so far.</summary>
+    /// <summary>What <see cref="CheckPartFrames"/> found so far (it also compares what the window shows with the frame texture, every frame).</summary>
     public PartCheckResult PartCheck { get; private set; } = new(0, 0, 0, PixelBounds.Empty);
 
     private unsafe void CheckPart(RenderFrame frame, RenderTexture2D part)
@@ -64,13 +64,58 @@ public sealed partial class RaylibRenderer
                 log.Error($"Frame check: frame {frame.FrameCount} drawn in part {damage.Region} differs from the whole by up to {largest} in {where}.");
             }
 
-            PartCheck = new PartCheckResult(
-                PartCheck.Frames + 1, PartCheck.FramesDiffering + (differs ? 1 : 0), Math.Max(PartCheck.LargestDifference, largest), PartCheck.Differing.Union(where));
+            PartCheck = PartCheck with
+            {
+                Frames = PartCheck.Frames + 1,
+                FramesDiffering = PartCheck.FramesDiffering + (differs ? 1 : 0),
+                LargestDifference = Math.Max(PartCheck.LargestDifference, largest),
+                Differing = PartCheck.Differing.Union(where),
+            };
         }
         finally
         {
             RL.UnloadImage(a);
             RL.UnloadImage(b);
+        }
+    }
+
+    /// <summary>Compares the window's buffer, before it is swapped in, with the frame texture copied into it.</summary>
+    private unsafe void CheckWindow(RenderTexture2D screen)
+    {
+        var shown = RL.LoadImageFromScreen();
+        var drawn = RL.LoadImageFromTexture(screen.Texture);
+        try
+        {
+            // The window's pixels come top-down and opaque; render textures are stored bottom-up.
+            var differs = shown.Width != drawn.Width || shown.Height != drawn.Height
+                || shown.Format != PixelFormat.UncompressedR8G8B8A8 || drawn.Format != shown.Format;
+            var ps = (byte*)shown.Data;
+            var pd = (byte*)drawn.Data;
+            for (var y = 0; !differs && y < shown.Height; y++)
+            {
+                var rowShown = ps + (y * shown.Width * 4);
+                var rowDrawn = pd + ((drawn.Height - 1 - y) * drawn.Width * 4);
+                for (var x = 0; x < shown.Width * 4; x += 4)
+                {
+                    if (Math.Abs(rowShown[x] - rowDrawn[x]) > 1 || Math.Abs(rowShown[x + 1] - rowDrawn[x + 1]) > 1 || Math.Abs(rowShown[x + 2] - rowDrawn[x + 2]) > 1)
+                    {
+                        differs = true;
+                        break;
+                    }
+                }
+            }
+
+            if (differs)
+            {
+                log.Error($"Frame check: the window shows other pixels than the frame texture ({shown.Width}x{shown.Height} against {drawn.Width}x{drawn.Height}).");
+            }
+
+            PartCheck = PartCheck with { WindowFrames = PartCheck.WindowFrames + 1, WindowFramesDiffering = PartCheck.WindowFramesDiffering + (differs ? 1 : 0) };
+        }
+        finally
+        {
+            RL.UnloadImage(shown);
+            RL.UnloadImage(drawn);
         }
     }
 }

@@ -107,7 +107,8 @@ public sealed class WindowSceneTests
     /// Each frame the window draws only in part is drawn a second time whole and compared pixel by
     /// pixel: small things moving over a still screen (feathered rays turning, an outlined counter,
     /// additive and multiplied sprites, a waving polyline, a row sliding in a clipped window, a
-    /// second camera's viewport over the counter), and the first-time walk's dark focus mesh.
+    /// second camera's viewport over the counter), and the first-time walk's dark focus mesh. Every
+    /// frame the window shows is also read back from the window and compared with the frame drawn.
     /// </summary>
     [Theory]
     [InlineData("PartRedraw", 150)]
@@ -129,6 +130,10 @@ public sealed class WindowSceneTests
         Assert.True(summary.Success, "the viewer printed no check");
         Assert.InRange(int.Parse(summary.Groups[1].Value, System.Globalization.CultureInfo.InvariantCulture), leastInPart, 300);
         Assert.Equal("0", summary.Groups[2].Value);
+        var window = System.Text.RegularExpressions.Regex.Match(log, @"(\d+) frames shown, (\d+) shown in the window otherwise than drawn");
+        Assert.True(window.Success, "the viewer printed no window check");
+        Assert.InRange(int.Parse(window.Groups[1].Value, System.Globalization.CultureInfo.InvariantCulture), leastInPart, 300);
+        Assert.Equal("0", window.Groups[2].Value);
     }
 
     [Fact]

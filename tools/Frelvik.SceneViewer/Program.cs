@@ -19,8 +19,9 @@ const string Usage = """
                           the frame-rate wait: count, mean, p50, p95, p99, max in ms; collections)
       --screenshot PATH   write the last frame as a PNG to PATH
       --crop X,Y,W,H      with --screenshot: write only that part of the frame (pixels from the top left)
-      --check-part        draw every frame drawn in part again in full and compare the two; print
-                          how many were checked and how many differed (exit 3 when any did)
+      --check-part        draw every frame drawn in part again in full and compare the two, and read
+                          each frame shown back from the window; print how many were checked and
+                          how many differed (exit 3 when any did)
       --machine TAG       the machine the scene shows (scenes that show one)
       --arg NAME=VALUE    an argument the scene declares (repeatable)
       --no-audio          run without sound
@@ -121,7 +122,8 @@ if (checkPart)
     var check = renderer.PartCheck;
     Console.WriteLine($"Frames: {renderer.FramesDrawn} drawn whole, {renderer.FramesDrawnInPart} in part, {renderer.FramesKept} kept; "
         + $"{check.Frames} drawn in part checked against the whole, {check.FramesDiffering} differed (largest difference {check.LargestDifference}"
-        + (check.Differing.IsEmpty ? ")." : $", within {check.Differing})."));
+        + (check.Differing.IsEmpty ? ")" : $", within {check.Differing})")
+        + $"; {check.WindowFrames} frames shown, {check.WindowFramesDiffering} shown in the window otherwise than drawn.");
 }
 
 if (host.Stats is { } frameStats)
@@ -135,4 +137,4 @@ if (screenshot is not null && !(crop is { } part ? host.Renderer.SaveLastFrame(s
     return 1;
 }
 
-return checkPart && renderer.PartCheck.FramesDiffering > 0 ? 3 : 0;
+return checkPart && (renderer.PartCheck.FramesDiffering > 0 || renderer.PartCheck.WindowFramesDiffering > 0) ? 3 : 0;
