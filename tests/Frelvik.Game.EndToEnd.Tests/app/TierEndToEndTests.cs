@@ -22,6 +22,29 @@ public sealed class TierEndToEndTests
     private static readonly string Settings = Path.Combine(AppContext.BaseDirectory, "app", "fixtures", "tier-economy-settings.json");
     private static readonly MachineGrids Grids = new('1', '8');
 
+    // The shipped server's tiers against the shipped ladder, whose bets are per line: a new player
+    // at the start balance, and a player at the tests' start balance, stake a small part of what
+    // they hold on a 25-line machine, at the lowest and at the highest bet of their tier.
+    [Theory]
+    [InlineData(true, 0.01, 0.05)]
+    [InlineData(false, 0.01, 0.10)]
+    public void The_shipped_tiers_stake_a_small_part_of_the_balance(bool newPlayer, double lowestShare, double highestShare)
+    {
+        using var game = new DriverGame(keepBalance: newPlayer);
+        var machine = game.OpenMachine(Tag);
+        var balance = game.Player.getBalance();
+        var bets = machine.getPossibleBetsForMachine();
+        var lines = machine.getLines();
+
+        Assert.Equal(25, lines);
+        Assert.True(game.Player.currentTier >= 0, "the tiers are off");
+        var (lowest, highest) = machine.TierBetBand();
+        Assert.InRange(machine.getBet(), lowest, highest);
+        Assert.InRange(lowest * lines, 1, balance * lowestShare);
+        Assert.InRange(highest * lines, lowest * lines, balance * highestShare);
+        Assert.Contains(highest, bets);
+    }
+
     [Fact]
     public void The_tier_tutorial_gift_clamp_and_claims_play_by_taps_and_every_coin_and_gem_is_accounted_for()
     {
