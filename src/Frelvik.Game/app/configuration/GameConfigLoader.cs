@@ -1,5 +1,6 @@
 using System.Text.Json;
 using System.Text.Json.Serialization;
+using System.Text.Json.Serialization.Metadata;
 using Frelvik.Game.Kernel.Config;
 
 namespace Frelvik.Game.App.Configuration;
@@ -71,7 +72,7 @@ public static class GameConfigLoader
         values = null;
         try
         {
-            values = JsonSerializer.Deserialize<GameConfigValues>(text, Options);
+            values = JsonSerializer.Deserialize(text, (JsonTypeInfo<GameConfigValues>)Options.GetTypeInfo(typeof(GameConfigValues)));
         }
         catch (JsonException ex)
         {
