@@ -44,11 +44,15 @@ public sealed class SourceGraph
             .ToList();
         trees.Add(CSharpSyntaxTree.ParseText(ImplicitUsings, options, path: "<implicit usings>"));
 
-        var compilation = CSharpCompilation.Create(
+        Compilation compilation = CSharpCompilation.Create(
             "Frelvik.Game.Sources",
             trees,
             MetadataReferences(),
             new CSharpCompilationOptions(OutputKind.DynamicallyLinkedLibrary, nullableContextOptions: NullableContextOptions.Enable, allowUnsafe: true));
+
+        // The JSON serializer's generator writes the other half of the game's serializer contexts.
+        CSharpGeneratorDriver.Create(JsonGenerator()).WithUpdatedParseOptions(options)
+            .RunGeneratorsAndUpdateCompilation(compilation, out compilation, out _);
         var errors = compilation.GetDiagnostics().Where(d => d.Severity == DiagnosticSeverity.Error && d.Id != GeneratedPartNotHere).Take(5).ToList();
         if (errors.Count > 0)
         {
@@ -99,6 +103,23 @@ public sealed class SourceGraph
 
         var list = found.Values.OrderBy(r => r.FromType, StringComparer.Ordinal).ThenBy(r => r.ToType, StringComparer.Ordinal).ToList();
         return new SourceGraph(root, list, new Dictionary<string, string>(typeFiles, StringComparer.Ordinal));
+    }
+
+    /// <summary>The JSON serializer's source generator, from the targeting pack of the runtime the tests run on.</summary>
+    private static ISourceGenerator[] JsonGenerator()
+    {
+        var runtime = new DirectoryInfo(System.Runtime.InteropServices.RuntimeEnvironment.GetRuntimeDirectory());
+        var path = Path.Combine(runtime.Parent!.Parent!.Parent!.FullName, "packs", "Microsoft.NETCore.App.Ref", runtime.Name, "analyzers", "dotnet", "cs", "System.Text.Json.SourceGeneration.dll");
+        return [.. new Microsoft.CodeAnalysis.Diagnostics.AnalyzerFileReference(path, new AssemblyLoader()).GetGenerators(LanguageNames.CSharp)];
+    }
+
+    private sealed class AssemblyLoader : IAnalyzerAssemblyLoader
+    {
+        public void AddDependencyLocation(string fullPath)
+        {
+        }
+
+        public System.Reflection.Assembly LoadFromPath(string fullPath) => System.Reflection.Assembly.LoadFrom(fullPath);
     }
 
     // The regular-expression generator writes the other half of [GeneratedRegex] methods; it does not run here.

@@ -5,17 +5,11 @@ public abstract partial class FlowNode
     /// <summary>Declares a value input; call only from <see cref="RegisterPorts"/>.</summary>
     protected ValueInput<T> AddValueInput<T>(string name, string? id = null) => Register(new ValueInput<T>(this, name, id));
 
-    /// <summary>Declares a value input of a type known only at run time (extractors and injectors).</summary>
+    /// <summary>Declares a value input of a type known only at run time (injectors), read boxed.</summary>
     protected ValueInput AddValueInput(string name, Type type, string? id = null)
     {
         ArgumentNullException.ThrowIfNull(type);
-        var port = (ValueInput)Activator.CreateInstance(
-            typeof(ValueInput<>).MakeGenericType(type),
-            System.Reflection.BindingFlags.Instance | System.Reflection.BindingFlags.NonPublic,
-            null,
-            [this, name, id],
-            null)!;
-        return Register(port);
+        return Register(new BoxedValueInput(this, name, type, id));
     }
 
     /// <summary>Declares a value output whose <paramref name="getter"/> runs on every read.</summary>
@@ -25,13 +19,12 @@ public abstract partial class FlowNode
         return Register(new ValueOutput<T>(this, name, getter, id));
     }
 
-    /// <summary>Declares a value output of a type known only at run time; <paramref name="getter"/> must give values of that type.</summary>
+    /// <summary>Declares a value output of a type known only at run time (extractors); <paramref name="getter"/>'s values are converted to it.</summary>
     protected ValueOutput AddValueOutput(string name, Type type, Func<object?> getter, string? id = null)
     {
         ArgumentNullException.ThrowIfNull(type);
         ArgumentNullException.ThrowIfNull(getter);
-        var make = typeof(FlowNode).GetMethod(nameof(MakeBoxedOutput), System.Reflection.BindingFlags.Instance | System.Reflection.BindingFlags.NonPublic)!;
-        return Register((ValueOutput)make.MakeGenericMethod(type).Invoke(this, [name, getter, id])!);
+        return Register(new BoxedValueOutput(this, name, type, getter, id));
     }
 
     /// <summary>Declares a flow input whose <paramref name="handler"/> runs when a connected output is called.</summary>
@@ -59,9 +52,6 @@ public abstract partial class FlowNode
     internal Port? FindPort(string idOrName, Func<Port, bool> kind) =>
         ports.FirstOrDefault(p => kind(p) && p.Answers(idOrName, byId: true))
         ?? ports.FirstOrDefault(p => kind(p) && p.Answers(idOrName, byId: false));
-
-    private ValueOutput<T> MakeBoxedOutput<T>(string name, Func<object?> getter, string? id) =>
-        new(this, name, () => ValueConversion.To<T>(getter())!, id);
 
     private TPort Register<TPort>(TPort port)
         where TPort : Port

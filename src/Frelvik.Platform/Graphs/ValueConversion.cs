@@ -56,6 +56,53 @@ public static class ValueConversion
             ? (T)(object)number.ToString(null, CultureInfo.InvariantCulture)
             : To<T>(value);
 
+    /// <summary>As <see cref="To{T}"/>, for a type known only at run time; the result is boxed.</summary>
+    public static object? To(object? value, Type type)
+    {
+        ArgumentNullException.ThrowIfNull(type);
+        if (value is null)
+        {
+            return DefaultOf(type);
+        }
+
+        if ((Nullable.GetUnderlyingType(type) ?? type).IsInstanceOfType(value))
+        {
+            return value;
+        }
+
+        if (value is IConvertible && IsNumber(value.GetType()) && IsNumber(type))
+        {
+            try
+            {
+                return Convert.ChangeType(value, type, CultureInfo.InvariantCulture);
+            }
+            catch (OverflowException)
+            {
+                return DefaultOf(type);
+            }
+        }
+
+        return DefaultOf(type);
+    }
+
+    /// <summary>As <see cref="Across{T}"/>, for a type known only at run time; the result is boxed.</summary>
+    public static object? Across(object? value, Type type)
+    {
+        ArgumentNullException.ThrowIfNull(type);
+        return type == typeof(string) && value is IFormattable number && IsNumber(value.GetType())
+            ? number.ToString(null, CultureInfo.InvariantCulture)
+            : To(value, type);
+    }
+
+    /// <summary>The default value of <paramref name="type"/>, boxed: null for references and nullable values.</summary>
+    public static object? DefaultOf(Type type)
+    {
+        ArgumentNullException.ThrowIfNull(type);
+        return type.IsValueType && Nullable.GetUnderlyingType(type) is null
+            ? System.Runtime.CompilerServices.RuntimeHelpers.GetUninitializedObject(type)
+            : null;
+    }
+
     /// <summary>Whether <paramref name="value"/> can be held by a port or variable of <paramref name="type"/>.</summary>
     public static bool Fits(object? value, Type type)
     {

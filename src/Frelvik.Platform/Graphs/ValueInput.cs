@@ -70,3 +70,40 @@ public sealed class ValueInput<T> : ValueInput
 
     internal void SetDefaultQuietly(object? value) => defaultValue = ValueConversion.To<T>(value);
 }
+
+/// <summary>
+/// A value entry of a type known only at run time (a record's member on an injector), read
+/// boxed. Made without a generic instantiation per type, so a program compiled ahead of time
+/// needs no code made for each member type.
+/// </summary>
+internal sealed class BoxedValueInput : ValueInput
+{
+    private readonly Type type;
+    private object? defaultValue;
+
+    internal BoxedValueInput(FlowNode node, string name, Type type, string? id)
+        : base(node, name, id)
+    {
+        this.type = type;
+        defaultValue = ValueConversion.DefaultOf(type);
+    }
+
+    public override Type ValueType => type;
+
+    public override object? DefaultObject
+    {
+        get => defaultValue;
+        set
+        {
+            defaultValue = ValueConversion.To(value, type);
+            Node.RememberDefault(this, defaultValue);
+        }
+    }
+
+    /// <summary>The connected output's current value, or the default while unconnected.</summary>
+    public override object? ReadObject() => Source switch
+    {
+        null => defaultValue,
+        { } other => ValueConversion.Across(other.ReadObject(), type),
+    };
+}

@@ -39,7 +39,7 @@ internal static class ServerApplication
             module.MapEndpoints(app, runtime);
         }
 
-        app.MapFallback("{*path}", (HttpContext context) => JsonReplies.Error(context, StatusCodes.Status404NotFound, "not_found"));
+        app.MapFallback("{*path}", context => JsonReplies.Error(context, StatusCodes.Status404NotFound, "not_found").ExecuteAsync(context));
         return app;
     }
 }

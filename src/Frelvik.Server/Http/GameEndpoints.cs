@@ -7,11 +7,13 @@ namespace Frelvik.Server.Http;
 /// <summary>
 /// Maps one game endpoint: a form POST answered with a JSON object. The wrapper reads the
 /// form (last value wins), checks the caller's token when the endpoint needs a player, and
-/// writes the handler's object; handlers only compute the reply.
+/// writes the handler's object; handlers only compute the reply. Routes are plain request
+/// delegates (no parameter binding built at run time), so they work the same in a program
+/// compiled ahead of time.
 /// </summary>
 internal static class GameEndpoints
 {
-    public static RouteHandlerBuilder MapGamePost(
+    public static IEndpointConventionBuilder MapGamePost(
         this IEndpointRouteBuilder routes,
         string path,
         Access access,
@@ -20,7 +22,7 @@ internal static class GameEndpoints
         routes.MapMethods("/" + path.TrimStart('/'), ["POST"], Handler(access, runtime, handler));
 
     /// <summary>As <see cref="MapGamePost"/>, but answering GET too (for callers that ask without fields).</summary>
-    public static RouteHandlerBuilder MapGameGetOrPost(
+    public static IEndpointConventionBuilder MapGameGetOrPost(
         this IEndpointRouteBuilder routes,
         string path,
         Access access,
@@ -29,7 +31,7 @@ internal static class GameEndpoints
         routes.MapMethods("/" + path.TrimStart('/'), ["GET", "POST"], Handler(access, runtime, handler));
 
     /// <summary>As <see cref="MapGamePost"/>, for an endpoint whose reply is a JSON array.</summary>
-    public static RouteHandlerBuilder MapGamePostArray(
+    public static IEndpointConventionBuilder MapGamePostArray(
         this IEndpointRouteBuilder routes,
         string path,
         Access access,
@@ -37,13 +39,16 @@ internal static class GameEndpoints
         Func<GameRequest, JsonArray> handler) =>
         routes.MapMethods("/" + path.TrimStart('/'), ["POST"], ArrayHandler(access, runtime, handler));
 
-    private static Func<HttpContext, Task<IResult>> ArrayHandler(Access access, ServerRuntime runtime, Func<GameRequest, JsonArray> handler) =>
+    private static RequestDelegate ArrayHandler(Access access, ServerRuntime runtime, Func<GameRequest, JsonArray> handler) =>
         http => HandleAsync(http, access, runtime, request => JsonReplies.Array(handler(request)));
 
-    private static Func<HttpContext, Task<IResult>> Handler(Access access, ServerRuntime runtime, Func<GameRequest, JsonObject> handler) =>
+    private static RequestDelegate Handler(Access access, ServerRuntime runtime, Func<GameRequest, JsonObject> handler) =>
         http => HandleAsync(http, access, runtime, request => JsonReplies.Object(handler(request)));
 
-    private static async Task<IResult> HandleAsync(HttpContext http, Access access, ServerRuntime runtime, Func<GameRequest, IResult> handler)
+    private static async Task HandleAsync(HttpContext http, Access access, ServerRuntime runtime, Func<GameRequest, IResult> handler) =>
+        await (await ReplyAsync(http, access, runtime, handler)).ExecuteAsync(http);
+
+    private static async Task<IResult> ReplyAsync(HttpContext http, Access access, ServerRuntime runtime, Func<GameRequest, IResult> handler)
     {
         var form = await FormFields.ReadAsync(http.Request, http.RequestAborted);
         PlayerIdentity? player = null;

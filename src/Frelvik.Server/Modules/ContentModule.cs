@@ -15,17 +15,20 @@ internal sealed class ContentModule : IServerModule
 
     public void MapEndpoints(IEndpointRouteBuilder routes, ServerRuntime runtime)
     {
-        routes.MapGet("/" + RoutePrefix + "{file}", (HttpContext http, string file) =>
-        {
-            if (!Content.ContentFolder.IsSafeName(file))
-            {
-                return JsonReplies.Error(http, StatusCodes.Status400BadRequest, "bad_file_name");
-            }
+        routes.MapGet("/" + RoutePrefix + "{file}", http => Reply(http, runtime).ExecuteAsync(http));
+    }
 
-            var path = runtime.Content.Find(file);
-            return path is null
-                ? JsonReplies.Error(http, StatusCodes.Status404NotFound, "not_found")
-                : Results.File(path, "application/octet-stream", enableRangeProcessing: true);
-        });
+    private static IResult Reply(HttpContext http, ServerRuntime runtime)
+    {
+        var file = http.Request.RouteValues["file"] as string ?? string.Empty;
+        if (!Content.ContentFolder.IsSafeName(file))
+        {
+            return JsonReplies.Error(http, StatusCodes.Status400BadRequest, "bad_file_name");
+        }
+
+        var path = runtime.Content.Find(file);
+        return path is null
+            ? JsonReplies.Error(http, StatusCodes.Status404NotFound, "not_found")
+            : Results.File(path, "application/octet-stream", enableRangeProcessing: true);
     }
 }

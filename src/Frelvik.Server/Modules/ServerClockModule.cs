@@ -17,7 +17,7 @@ internal sealed class ServerClockModule : IServerModule
 
     public void MapEndpoints(IEndpointRouteBuilder routes, ServerRuntime runtime)
     {
-        routes.MapGet("/" + ServerHostRequestPaths.ProbePath, () => Results.Text("ok", "text/plain"));
+        routes.MapGet("/" + ServerHostRequestPaths.ProbePath, http => Results.Text("ok", "text/plain").ExecuteAsync(http));
         var clockPath = ServerHostRequestPaths.MainPath + ServerHostRequestPaths.ServerDateTimePath + ServerHostRequestPaths.ServerDateTimeRequestName;
         routes.MapGameGetOrPost(clockPath, Access.Open, runtime, ServerTime);
     }

@@ -28,14 +28,15 @@ internal sealed class SharePageModule : IServerModule
 
     public void MapEndpoints(IEndpointRouteBuilder routes, ServerRuntime runtime)
     {
-        routes.MapGet("/" + PagePath, (HttpContext http) =>
+        routes.MapGet("/" + PagePath, http =>
         {
             var page = Page(http.Request.Query["type"].ToString(), http.Request.Query["win"].ToString());
-            return page is null
+            var reply = page is null
                 ? JsonReplies.Error(http, StatusCodes.Status400BadRequest, "bad_request")
                 : Results.Content(page, "text/html; charset=utf-8");
+            return reply.ExecuteAsync(http);
         });
-        routes.MapGet("/" + FanPagePath, () => Results.Content(FanPage, "text/html; charset=utf-8"));
+        routes.MapGet("/" + FanPagePath, http => Results.Content(FanPage, "text/html; charset=utf-8").ExecuteAsync(http));
     }
 
     /// <summary>The fan page: the game's news and where to find its players, the same for everyone.</summary>

@@ -21,6 +21,7 @@ public sealed class GameConfigTests : IDisposable
         { "{ \"app_id\": \"x\", \"AssetBundles\": [] }", "AssetBundles" },
         { "{ \"app_id\": 5, \"AssetBundles\": [ { \"name\": \"a\" } ] }", "app_id" },
         { "{ \"AssetBundles\": [ { \"name\": \"a\", \"assetBundleType\": \"Sound\" } ] }", "assetBundleType" },
+        { "{ \"AssetBundles\": [ { \"name\": \"a\", \"assetBundleType\": 1 } ] }", "assetBundleType" },
         { "[1, 2]", "GameConfigValues" },
         { "null", "no configuration" },
     };
@@ -81,6 +82,44 @@ public sealed class GameConfigTests : IDisposable
         Assert.Equal(3, config.getStageConfiguration("lobby")!.version);
         Assert.Contains(log, e => e.Level == LogLevel.Error && e.Text == "error: stageConfigurationsDictionary already contains key: lobby");
         Assert.False(config.IS_2020_ECONOMY);
+    }
+
+    [Fact]
+    public void Every_enumeration_the_build_file_holds_is_read_by_its_name()
+    {
+        var found = new HashSet<Type>();
+        var seen = new HashSet<Type>();
+        var pending = new Stack<Type>([typeof(GameConfigValues)]);
+        while (pending.TryPop(out var type))
+        {
+            if (!seen.Add(type))
+            {
+                continue;
+            }
+
+            if (type.IsEnum)
+            {
+                found.Add(type);
+            }
+            else if (type.IsGenericType)
+            {
+                type.GetGenericArguments().ToList().ForEach(pending.Push);
+            }
+            else if (type.Namespace?.StartsWith("Frelvik", StringComparison.Ordinal) == true)
+            {
+                foreach (var property in type.GetProperties(System.Reflection.BindingFlags.Public | System.Reflection.BindingFlags.Instance))
+                {
+                    pending.Push(property.PropertyType);
+                }
+            }
+        }
+
+        Assert.Equal(found.Select(t => t.Name).Order(), GameConfigLoader.EnumerationsReadByName.Select(t => t.Name).Order());
+        var config = Load(WriteFile("""
+            { "_iOsLaunchScreenType": "DEFAULT", "AssetBundles": [ { "name": "lobby", "assetBundleType": "Lobby" } ] }
+            """));
+        Assert.Empty(errors);
+        Assert.Equal("lobby", config.ASSET_BUNDLE_CONFIGURATIONS[0].name);
     }
 
     public void Dispose()

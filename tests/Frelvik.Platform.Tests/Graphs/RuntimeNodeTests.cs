@@ -149,6 +149,33 @@ public sealed class RuntimeNodeTests : IDisposable
         Assert.Equal(["out"], journal.Lines);
     }
 
+    [Fact]
+    public void Record_ports_of_value_types_read_converted_values_and_their_types_default()
+    {
+        var payout = new Payout { Amount = 40, Label = "line", Paid = true };
+        var source = graph.AddNode(new ConstantNode<Payout> { Value = payout });
+        var extractor = graph.AddNode(new Extractor<Payout>());
+        var unfed = graph.AddNode(new Extractor<Payout>());
+        var injector = graph.AddNode(new Injector<Payout>());
+        var small = graph.AddNode(new ConstantNode<int> { Value = 7 });
+        var reader = graph.AddNode(new ConstantNode<Payout> { Value = payout });
+        graph.Connect(source, "Value", extractor, "payout");
+        graph.Connect(reader, "Value", injector, "payout");
+        graph.Connect(small, "Value", injector, "Amount");
+        graph.StartGraph();
+
+        Assert.Equal([typeof(Payout), typeof(string), typeof(long), typeof(bool), typeof(int)], extractor.Ports.Select(p => p.ValueType));
+        Assert.Equal([null, 0L, false, 0], unfed.Ports.OfType<ValueOutput>().Select(p => p.ReadObject()));
+        Assert.Equal(typeof(long), injector.GetValueInput("Amount")!.ValueType);
+        Assert.Equal(7L, injector.GetValueInput("Amount")!.ReadObject());
+        Assert.Equal(false, injector.GetValueInput("Paid")!.ReadObject());
+        Assert.True(injector.SetInputDefault("Paid", true));
+        Assert.Equal(true, injector.GetValueInput("Paid")!.DefaultObject);
+        injector.GetFlowInput("In")!.Invoke(graph.NewFlow());
+        Assert.Equal(7, payout.Amount);
+        Assert.Equal(14, extractor.GetValueOutput("Doubled")!.ReadObject());
+    }
+
     private RecordNode Record(string label) => graph.AddNode(new RecordNode { Label = label, Journal = journal });
 
     private sealed class PassCounter : FlowNode

@@ -1,5 +1,6 @@
 using System.Text.Json;
 using System.Text.Json.Serialization;
+using System.Text.Json.Serialization.Metadata;
 using Frelvik.Game.Kernel.Config;
 
 namespace Frelvik.Game.App.Configuration;
@@ -14,13 +15,28 @@ public static class GameConfigLoader
     /// <summary>This build's file, copied beside the program.</summary>
     public const string BUILD_FILE = "builds/frelvik.json";
 
+    // The readers are generated at build time (GameConfigJson), so the file is read the same
+    // in a program compiled ahead of time, which has no reflection-based serializer. Every
+    // enumeration the file holds is listed here, read by name only.
     private static readonly JsonSerializerOptions Options = new()
     {
         ReadCommentHandling = JsonCommentHandling.Skip,
         AllowTrailingCommas = true,
         UnmappedMemberHandling = JsonUnmappedMemberHandling.Disallow,
-        Converters = { new JsonStringEnumConverter(allowIntegerValues: false) },
+        TypeInfoResolver = GameConfigJson.Default,
+        Converters =
+        {
+            new JsonStringEnumConverter<AssetBundleType>(allowIntegerValues: false),
+            new JsonStringEnumConverter<eCoinStoreServiceType>(allowIntegerValues: false),
+            new JsonStringEnumConverter<eIOSLaunchScreenType>(allowIntegerValues: false),
+            new JsonStringEnumConverter<eRateUsEvents>(allowIntegerValues: false),
+            new JsonStringEnumConverter<eSpinResultType>(allowIntegerValues: false),
+        },
     };
+
+    /// <summary>The enumerations the build file's reader reads by name.</summary>
+    internal static IEnumerable<Type> EnumerationsReadByName =>
+        Options.Converters.Select(c => c.GetType().GetGenericArguments()[0]);
 
     /// <summary>The path of this build's file in the program's folder.</summary>
     public static string DefaultPath => Path.Combine(AppContext.BaseDirectory, BUILD_FILE);
@@ -56,7 +72,7 @@ public static class GameConfigLoader
         values = null;
         try
         {
-            values = JsonSerializer.Deserialize<GameConfigValues>(text, Options);
+            values = JsonSerializer.Deserialize(text, (JsonTypeInfo<GameConfigValues>)Options.GetTypeInfo(typeof(GameConfigValues)));
         }
         catch (JsonException ex)
         {

@@ -1,4 +1,5 @@
 using System.Reflection;
+using Frelvik.Platform.Core;
 
 namespace Frelvik.Game.SpinEngine.Content;
 
@@ -26,17 +27,17 @@ internal sealed class StoredMember
 
     public Type Type { get; }
 
-    /// <summary>The declaration order: the metadata token of the field, or of the property's backing field.</summary>
+    /// <summary>The declaration order (<see cref="DeclarationOrder"/>) of the field, or of the property's backing field.</summary>
     public int Order { get; }
 
-    public static StoredMember Of(FieldInfo field) => new(field, null, field.Name, field.FieldType, field.MetadataToken);
+    public static StoredMember Of(FieldInfo field) => new(field, null, field.Name, field.FieldType, DeclarationOrder.Of(field));
 
     /// <summary>A stored property; its place among the fields is its backing field's (declared with <c>field</c> or as an auto-property).</summary>
     public static StoredMember Of(PropertyInfo property)
     {
         var backing = property.DeclaringType!.GetField($"<{property.Name}>k__BackingField", BindingFlags.Instance | BindingFlags.NonPublic)
             ?? throw new InvalidOperationException($"stored property {property.DeclaringType.Name}.{property.Name} has no backing field to order it by");
-        return new StoredMember(null, property, property.Name, property.PropertyType, backing.MetadataToken);
+        return new StoredMember(null, property, property.Name, property.PropertyType, DeclarationOrder.Of(backing));
     }
 
     public object? GetValue(object record) => field != null ? field.GetValue(record) : property!.GetValue(record);

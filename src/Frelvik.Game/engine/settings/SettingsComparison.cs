@@ -40,7 +40,7 @@ internal sealed class SettingsComparison
         }
 
         var type = itemOne.GetType();
-        foreach (var property in type.GetProperties(BindingFlags.Instance | BindingFlags.Public).OrderBy(p => p.MetadataToken))
+        foreach (var property in type.GetProperties(BindingFlags.Instance | BindingFlags.Public).OrderBy(DeclarationOrder.Of))
         {
             if (property.GetIndexParameters().Length > 0 || MachineSettingsComparer.isPropertyDeprecated(property) || !property.CanRead)
             {

@@ -34,5 +34,6 @@ internal static class RecordMembers
     private static IEnumerable<MemberInfo> Members(Type type) =>
         type.GetMembers(BindingFlags.Instance | BindingFlags.Public)
             .Where(m => m is FieldInfo || m is PropertyInfo p && p.GetIndexParameters().Length == 0)
-            .OrderBy(m => m.MetadataToken);
+            .OrderBy(m => m is FieldInfo ? 0 : 1)
+            .ThenBy(m => m is FieldInfo field ? Core.DeclarationOrder.Of(field) : Core.DeclarationOrder.Of((PropertyInfo)m));
 }
