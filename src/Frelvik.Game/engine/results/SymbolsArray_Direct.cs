@@ -34,7 +34,9 @@ public sealed partial class SymbolsArray
             drawnNames = new int[columns * rows];
         }
 
-        // The last draw's cells, if nobody read them, are simply drawn over.
+        // The last draw's cells, if nobody read them, are simply drawn over; a position a draw
+        // broken off did not reach keeps the cell it held.
+        Array.Fill(drawnNames, NoName, 0, columns * rows);
         cellsPending = true;
         reelArrays = ownOuter!;
         for (var reel = 0; reel < ownReels.Length; reel++)
