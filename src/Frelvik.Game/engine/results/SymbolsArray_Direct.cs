@@ -32,11 +32,11 @@ public sealed partial class SymbolsArray
         if (drawnNames!.Length < columns * rows)
         {
             drawnNames = new int[columns * rows];
+            Array.Fill(drawnNames, NoName);
         }
 
-        // The last draw's cells, if nobody read them, are simply drawn over; a position a draw
-        // broken off did not reach keeps the cell it held.
-        Array.Fill(drawnNames, NoName, 0, columns * rows);
+        // The last draw's cells, if nobody read them, are simply drawn over (a position a draw
+        // broken off did not reach shows the last draw's cell).
         cellsPending = true;
         reelArrays = ownOuter!;
         for (var reel = 0; reel < ownReels.Length; reel++)
@@ -271,6 +271,8 @@ public sealed partial class SymbolsArray
             Array.Clear(nameIds!);
             nameIdCount = 0;
             nameIdEpoch++;
+            // No position may keep an id of the names given up.
+            Array.Fill(drawnNames!, NoName);
         }
     }
 }

@@ -135,6 +135,27 @@ public sealed class CellsMadeWhenReadTests
         Assert.False(grid.actualSymbolsArray.CellsUnread);
     }
 
+    // A table found empty on the third reel breaks the draw off after two reels, after the
+    // dictionary was rebuilt (the grid's names are given new ids): the grid still reads as whole
+    // cells, the first two reels of the new draw, the rest what they showed before.
+    [Fact]
+    public void A_draw_broken_off_leaves_a_grid_of_whole_cells()
+    {
+        var settings = Make();
+        var generator = new SymbolsGenerator(settings, new SeededRandom(8), new EngineLog());
+        var grid = new ResultSet(settings.HEIGHT_CONFIGURATION, settings.MACHINE_TABLE_DIMENSIONS, new EngineLog());
+        string[] plain = ["NORMAL_1 3", "NORMAL_2 2", "WILD 2"];
+        grid.Refill(generator.generate(5, 3, [Table(plain)]));
+        Assert.True(generator.generateInto(grid, 5, 3, [Table(plain)]));
+        _ = grid.actualSymbols;
+        Assert.True(generator.generateInto(grid, 5, 3, [Table(plain)]));
+        settings.HEIGHT_CONFIGURATION.Refreash(new EngineLog());
+
+        Assert.ThrowsAny<InvalidOperationException>(() => generator.generateInto(grid, 5, 3, [Table(plain), Table(plain), new()]));
+
+        Assert.All(grid.actualSymbols.SelectMany(reel => reel), cell => Assert.Contains(cell!.itemIdentifier, (string[])["NORMAL_1", "NORMAL_2", "WILD"]));
+    }
+
     private static (Drawer Into, Drawer ByNames) Twins(MachineSettings? settings = null, string[]? entries = null)
     {
         settings ??= Make(added: Symbol("WILD_SCATTER", SCATTER, secondary: WILD));
