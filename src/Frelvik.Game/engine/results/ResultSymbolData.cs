@@ -136,13 +136,16 @@ public sealed class ResultSymbolData
 
     public void ClearSideExperienceData() => sideExperiences.Clear();
 
+    /// <summary>Brings the cell's grid up to date before its secondary list is read or changed.</summary>
+    internal void BeforeChange() => owner?.Touch();
+
     /// <summary>Tells the array that made the cell that its name, kind or secondary kinds changed.</summary>
     internal void Changed() => owner?.CellChanged();
 
     // Refill for the grid array's own draw, which knows what it writes: nothing is told.
     internal void RefillDrawn(string name, int kind, IReadOnlyList<OddsData.SYMBOLS>? secondary)
     {
-        if (secondaryKinds.Count == 0 && (secondary == null || secondary.Count == 0))
+        if (secondaryKinds.QuietCount == 0 && (secondary == null || secondary.Count == 0))
         {
             // Most cells have no secondary kinds before or after: nothing to copy. The name is
             // stored only when it differs (a reference store costs a write-barrier call).

@@ -1,4 +1,5 @@
 using Frelvik.Game.SpinEngine.Generation;
+using Frelvik.Game.SpinEngine.Odds;
 using Frelvik.Game.SpinEngine.Results;
 using Frelvik.Game.SpinEngine.Settings;
 using Frelvik.Platform.Core;
@@ -55,12 +56,14 @@ public sealed class CellsMadeWhenReadTests
         }
     }
 
-    public static TheoryData<string, Action<ResultSymbolData>, string, bool> KeptCellEdits => new()
+    // Each edit gets the cell and its secondary list as taken before the draw.
+    public static TheoryData<string, Action<ResultSymbolData, SecondaryKinds>, string, bool> KeptCellEdits => new()
     {
-        { "its name set", cell => cell.itemIdentifier = "NORMAL_3_STICKY", "NORMAL_3_STICKY", true },
-        { "its kind set", cell => cell.symbolIdentifier = (int)WILD, "/WILD/", true },
-        { "a secondary kind added", cell => cell._secondarySymbols.Add(BONUS), "BONUS/", true },
-        { "a record added", cell => cell.AddSideExperienceData(new GridFixtures.CellRecord()), "/1", false },
+        { "its name set", (cell, _) => cell.itemIdentifier = "NORMAL_3_STICKY", "NORMAL_3_STICKY", true },
+        { "its kind set", (cell, _) => cell.symbolIdentifier = (int)WILD, "/WILD/", true },
+        { "a secondary kind added", (cell, _) => cell._secondarySymbols.Add(BONUS), "BONUS/", true },
+        { "a secondary kind added to the list kept", (_, kinds) => kinds.Add(BONUS), "BONUS/", true },
+        { "a record added", (cell, _) => cell.AddSideExperienceData(new GridFixtures.CellRecord()), "/1", false },
     };
 
     // A feature keeping cells between spins changes one after the next draw, before anything read
@@ -68,11 +71,12 @@ public sealed class CellsMadeWhenReadTests
     // calculation no longer takes the drawn kinds where the change is to a kind).
     [Theory]
     [MemberData(nameof(KeptCellEdits))]
-    public void A_change_to_a_kept_cell_after_the_next_draw_stays(string what, Action<ResultSymbolData> edit, string shown, bool kindsChange)
+    public void A_change_to_a_kept_cell_after_the_next_draw_stays(string what, Action<ResultSymbolData, SecondaryKinds> edit, string shown, bool kindsChange)
     {
         var (into, byNames) = Twins();
         var (reel, row) = FirstCell(into.Grid);
         var kept = into.Grid.actualSymbols[reel][row]!;
+        var keptKinds = kept._secondarySymbols;
         var seen = 0;
         for (var spin = 0; spin < 20; spin++)
         {
@@ -84,8 +88,8 @@ public sealed class CellsMadeWhenReadTests
                 continue;
             }
 
-            edit(kept);
-            edit(expected);
+            edit(kept, keptKinds);
+            edit(expected, expected._secondarySymbols);
 
             Assert.Same(kept, into.Grid.actualSymbols[reel][row]);
             Assert.Contains(shown, Describe(into.Grid), StringComparison.Ordinal);
@@ -119,11 +123,11 @@ public sealed class CellsMadeWhenReadTests
         var rig = new CalcRig();
         var generator = new SymbolsGenerator(rig.Settings, new SeededRandom(4), new EngineLog());
         var grid = new ResultSet(rig.Settings.data.heightConfiguration, rig.Settings.MACHINE_TABLE_DIMENSIONS, new EngineLog());
-        string[] plain = ["NORMAL_1 3", "NORMAL_2 2", "WILD 2", "SCATTER 1"];
-        grid.Refill(generator.generate(5, 3, [Table(plain)]));
+        List<OddsData> odds = [Table("NORMAL_1 3", "NORMAL_2 2", "WILD 2", "SCATTER 1")];
+        grid.Refill(generator.generate(5, 3, odds));
         for (var spin = 0; spin < 20; spin++)
         {
-            Assert.True(generator.generateInto(grid, 5, 3, [Table(plain)]));
+            Assert.True(generator.generateInto(grid, 5, 3, odds));
             var paid = rig.Calculate(grid).winAmount;
 
             Assert.True(grid.actualSymbolsArray.CellsUnread);
@@ -144,14 +148,14 @@ public sealed class CellsMadeWhenReadTests
         var settings = Make();
         var generator = new SymbolsGenerator(settings, new SeededRandom(8), new EngineLog());
         var grid = new ResultSet(settings.HEIGHT_CONFIGURATION, settings.MACHINE_TABLE_DIMENSIONS, new EngineLog());
-        string[] plain = ["NORMAL_1 3", "NORMAL_2 2", "WILD 2"];
-        grid.Refill(generator.generate(5, 3, [Table(plain)]));
-        Assert.True(generator.generateInto(grid, 5, 3, [Table(plain)]));
+        var plain = Table("NORMAL_1 3", "NORMAL_2 2", "WILD 2");
+        grid.Refill(generator.generate(5, 3, [plain]));
+        Assert.True(generator.generateInto(grid, 5, 3, [plain]));
         _ = grid.actualSymbols;
-        Assert.True(generator.generateInto(grid, 5, 3, [Table(plain)]));
+        Assert.True(generator.generateInto(grid, 5, 3, [plain]));
         settings.HEIGHT_CONFIGURATION.Refreash(new EngineLog());
 
-        Assert.ThrowsAny<InvalidOperationException>(() => generator.generateInto(grid, 5, 3, [Table(plain), Table(plain), new()]));
+        Assert.ThrowsAny<InvalidOperationException>(() => generator.generateInto(grid, 5, 3, [plain, plain, new()]));
 
         Assert.All(grid.actualSymbols.SelectMany(reel => reel), cell => Assert.Contains(cell!.itemIdentifier, (string[])["NORMAL_1", "NORMAL_2", "WILD"]));
     }
@@ -185,18 +189,21 @@ public sealed class CellsMadeWhenReadTests
     private static string Describe(ResultSet grid) => string.Join(" | ", grid.actualSymbols.Select(reel => string.Join(",", reel.Select(cell =>
         cell == null ? "-" : cell.itemIdentifier + "/" + cell.symbolEnum + "/" + string.Join("+", cell._secondarySymbols) + "/" + cell.sideExperiences.Count))));
 
-    // One seeded generator with its grid, drawing straight into it or by names and refill.
+    // One seeded generator with its grid, drawing straight into it or by names and refill. The
+    // odds stay the same objects from spin to spin, as a machine's do, so the reels keep their
+    // draws (a new table would be drawn as a new one, every first drawn entry looked up anew).
     private sealed class Drawer(MachineSettings settings, string[] entries)
     {
         private readonly SymbolsGenerator generator = new(settings, new SeededRandom(17), new EngineLog());
+        private readonly List<OddsData> odds = [Table(entries)];
 
         public ResultSet Grid { get; } = new(settings.HEIGHT_CONFIGURATION, settings.MACHINE_TABLE_DIMENSIONS, new EngineLog());
 
-        public void DrawInto() => Assert.True(generator.generateInto(Grid, 5, 3, [Table(entries)]));
+        public void DrawInto() => Assert.True(generator.generateInto(Grid, 5, 3, odds));
 
         public void DrawByNames()
         {
-            var names = generator.generate(5, 3, [Table(entries)]);
+            var names = generator.generate(5, 3, odds);
             Grid.Refill(names, generator.definitionsOf(names));
         }
     }
