@@ -198,6 +198,12 @@ public sealed partial class SimStream
             marks.Clear();
         }
 
+        // A grid whose drawn cells nobody read carries no records (and is not made into cells here).
+        if (result.resultSet.actualSymbolsArray.CellsUnread)
+        {
+            return;
+        }
+
         foreach (var column in result.resultSet.actualSymbols)
         {
             if (column == null)

@@ -11,7 +11,6 @@ public sealed partial class SpinResultsCalcualtor
     private void CalculateLines(ResultSet resultSet, SpinResult result, long bet, int numberOfLines)
     {
         var lines = lineDefintions.lines;
-        var grid = resultSet.actualSymbols;
         var count = Math.Min(numberOfLines, lines.Length);
         var combinations = payTable.combinationConfiguration;
         var pass = new LinePass(combinations is { hasSymbolCombination: true } ? combinations : null, machineDimensions.numOfColumns);
@@ -26,6 +25,8 @@ public sealed partial class SpinResultsCalcualtor
             }
         }
 
+        // The cells are read only where a line is walked over them.
+        ResultSymbolData?[][]? grid = null;
         for (var e = 0; e < count; e++)
         {
             if (fast && lines[e] is { Length: > 0 })
@@ -34,6 +35,7 @@ public sealed partial class SpinResultsCalcualtor
             }
             else
             {
+                grid ??= resultSet.actualSymbols;
                 CalculateLine(resultSet, grid, result, bet, e, lines[e], pass);
             }
         }

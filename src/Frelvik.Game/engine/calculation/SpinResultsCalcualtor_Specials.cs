@@ -96,15 +96,17 @@ public sealed partial class SpinResultsCalcualtor
     // Counts the symbol's cells in the mode the machine asks for; returns the weighted sum.
     private int CountSpecialSymbol(OddsData.SYMBOLS symbol, SpinResult result, List<Vector2> positions)
     {
-        var grid = result.resultSet.actualSymbols;
+        var cellArrays = result.resultSet.actualSymbolsArray;
         var lengths = machineDimensions.reelLengths;
         var continuous = useContinousSpecialSymbolWin && symbolsForContinuousWin != null && symbolsForContinuousWin.Contains(symbol);
         var tall = !continuous && m_CalculateTallSpecialSymbolsAsSingleSymbol;
-        var reels = Math.Min(grid.Length, lengths.Count);
+        var reels = Math.Min(cellArrays.ReelCount, lengths.Count);
         if (!continuous && !tall && kindMasksValid && weights.AllWeighOne && (uint)symbol < 64)
         {
             return CountByMask(symbol, result, positions, reels, lengths);
         }
+
+        var grid = cellArrays.resultSymbols;
 
         var weightedSum = 0;
         for (var reel = 0; reel < reels; reel++)

@@ -20,7 +20,7 @@ public sealed partial class SpinResultsCalcualtor
         ReadKinds(resultSet);
         if (!kindsHaveSecondaries && weights.AllWeighOne)
         {
-            WaysOverKinds(resultSet.actualSymbols, spinResult, bet, startColumn);
+            WaysOverKinds(resultSet.actualSymbolsArray, spinResult, bet, startColumn);
             return;
         }
 

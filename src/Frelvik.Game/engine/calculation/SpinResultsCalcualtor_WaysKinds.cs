@@ -13,13 +13,13 @@ public sealed partial class SpinResultsCalcualtor
 
     // spinWaysCalculation over the kinds read for the grid, where no cell has a secondary kind and
     // every symbol weighs 1: the same starts, positions in the same order and the same ways.
-    private void WaysOverKinds(ResultSymbolData?[][] grid, ISpinResult spinResult, long bet, int startColumn)
+    private void WaysOverKinds(SymbolsArray grid, ISpinResult spinResult, long bet, int startColumn)
     {
         startedSymbols.Clear();
         // The kinds started, as bits for kinds below 64 (the list holds the others).
         var started = 0UL;
         long total = 0;
-        var rowsOfFirstReel = grid.Length > 0 && grid[0] != null ? grid[0].Length : 0;
+        var rowsOfFirstReel = grid.ReelCount > 0 ? grid.ReelLength(0) : 0;
         for (var c = startColumn; c < machineDimensions.numOfColumns; c++)
         {
             for (var r = 0; r < machineDimensions.numOfRows; r++)

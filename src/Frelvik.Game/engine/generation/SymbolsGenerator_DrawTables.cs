@@ -1,5 +1,6 @@
 using Frelvik.Game.SpinEngine.Odds;
 using Frelvik.Game.SpinEngine.Presentation;
+using Frelvik.Game.SpinEngine.Results;
 
 namespace Frelvik.Game.SpinEngine.Generation;
 
@@ -188,6 +189,53 @@ public sealed partial class SymbolsGenerator
         {
             Array.Clear(Definitions);
             LookupEpoch = epoch;
+            idsIn = null;
+        }
+
+        // Per entry, for one grid array: the id of the entry's name there (SymbolsArray.NameId)
+        // and its definition's kind, for an entry whose definition is known and has no secondary
+        // kinds (NoId otherwise, or not known yet). Given anew with the definitions, for another
+        // array and when the array gives its ids anew.
+        public const int NoId = -1;
+        private int[] gridIds = [];
+        private int[] gridKinds = [];
+        private SymbolsArray? idsIn;
+        private int idsEpoch;
+
+        public int[] EntryKinds => gridKinds;
+
+        /// <summary>The entries' ids in <paramref name="grid"/> (see above), by index.</summary>
+        public int[] IdsIn(SymbolsArray grid)
+        {
+            if (!ReferenceEquals(grid, idsIn) || grid.NameIdEpoch != idsEpoch)
+            {
+                if (gridIds.Length != Definitions.Length)
+                {
+                    gridIds = new int[Definitions.Length];
+                    gridKinds = new int[Definitions.Length];
+                }
+
+                Array.Fill(gridIds, NoId);
+                idsIn = grid;
+                idsEpoch = grid.NameIdEpoch;
+            }
+
+            return gridIds;
+        }
+
+        /// <summary>Gives the entry its id in the grid its ids are for, when its definition lets it have one.</summary>
+        public int KeepId(int entry, SymbolDimensions known)
+        {
+            var kind = (int)known.symbolIdentifier;
+            if (known.secondaryIdentifiers.Count > 0 || kind == GridKinds.NoCell || names[entry] is not { } name)
+            {
+                return NoId;
+            }
+
+            var id = idsIn!.NameId(name);
+            gridIds[entry] = id;
+            gridKinds[entry] = kind;
+            return id;
         }
 
         /// <summary>True when no entry changed since the table was last checked (no edit counted since, the same list at the same version).</summary>
@@ -234,6 +282,7 @@ public sealed partial class SymbolsGenerator
             }
 
             Array.Clear(Definitions);
+            idsIn = null;
             blockedDraws.Clear();
             kindsKnown = 0;
 

@@ -49,18 +49,38 @@ public sealed partial class SymbolsGenerator
         return true;
     }
 
-    // DrawReelStraight's draws, each cell refilled in the grid as it is drawn.
+    // DrawReelStraight's draws, each cell refilled in the grid as it is drawn. A drawn entry whose
+    // definition is known and has no secondary kinds gives the grid its name's id and its kind
+    // only; the grid makes the cell from them when it is read.
     private void DrawReelInto(SymbolsArray cells, int reel, int rows)
     {
         var draw = walkDraw || workingIsCopy ? null : reelDraw;
-        for (var row = 0; row < rows; row++)
+        var ids = draw?.IdsIn(cells);
+        var at = reel * rows;
+        for (var row = 0; row < rows; row++, at++)
         {
             if (draw != null && directTable is { } table && (atLimit & ~blockedOnReel) == 0)
             {
                 var drawn = table[DrawWeight(table.Length)];
+                var id = ids![drawn];
+                if (id != ReelDraw.NoId)
+                {
+                    cells.DrawCell(at, id, draw.EntryKinds[drawn]);
+                    CountVisible(draw.Slots[drawn]);
+                    continue;
+                }
+
                 if (draw.Definitions[drawn] is { } known)
                 {
-                    cells.RefillCell(reel, row, draw.Names[drawn]!, known, log);
+                    if (draw.KeepId(drawn, known) is var kept and not ReelDraw.NoId)
+                    {
+                        cells.DrawCell(at, kept, draw.EntryKinds[drawn]);
+                    }
+                    else
+                    {
+                        cells.RefillCell(reel, row, draw.Names[drawn]!, known, log);
+                    }
+
                     CountVisible(draw.Slots[drawn]);
                     continue;
                 }

@@ -92,6 +92,9 @@ internal sealed class GridKinds
         }
     }
 
+    /// <summary>A cell of a kind inside or outside 0..63 (never <see cref="NoCell"/>) without secondary kinds.</summary>
+    public void SetPlain(int at, int kind) => SetKind(at, kind);
+
     public void End()
     {
         Present = maskedKinds | extraPresent;

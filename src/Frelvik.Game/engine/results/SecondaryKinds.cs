@@ -5,7 +5,8 @@ namespace Frelvik.Game.SpinEngine.Results;
 
 /// <summary>
 /// The further kinds a grid cell counts as, in order. Every change tells the cell
-/// (<see cref="ResultSymbolData"/>), so that a grid knows its cells still hold what was drawn.
+/// (<see cref="ResultSymbolData"/>), so that a grid knows its cells still hold what was drawn; a
+/// read or change first brings the cell's grid up to date, as the cell's own members do.
 /// </summary>
 public sealed class SecondaryKinds : IReadOnlyList<OddsData.SYMBOLS>
 {
@@ -14,12 +15,27 @@ public sealed class SecondaryKinds : IReadOnlyList<OddsData.SYMBOLS>
 
     internal SecondaryKinds(ResultSymbolData cell) => this.cell = cell;
 
-    public int Count => kinds.Count;
+    public int Count
+    {
+        get
+        {
+            cell.BeforeChange();
+            return kinds.Count;
+        }
+    }
 
-    public OddsData.SYMBOLS this[int index] => kinds[index];
+    public OddsData.SYMBOLS this[int index]
+    {
+        get
+        {
+            cell.BeforeChange();
+            return kinds[index];
+        }
+    }
 
     public void Add(OddsData.SYMBOLS kind)
     {
+        cell.BeforeChange();
         kinds.Add(kind);
         cell.Changed();
     }
@@ -27,12 +43,14 @@ public sealed class SecondaryKinds : IReadOnlyList<OddsData.SYMBOLS>
     public void AddRange(IEnumerable<OddsData.SYMBOLS> more)
     {
         ArgumentNullException.ThrowIfNull(more);
+        cell.BeforeChange();
         kinds.AddRange(more);
         cell.Changed();
     }
 
     public bool Remove(OddsData.SYMBOLS kind)
     {
+        cell.BeforeChange();
         var removed = kinds.Remove(kind);
         if (removed)
         {
@@ -44,6 +62,7 @@ public sealed class SecondaryKinds : IReadOnlyList<OddsData.SYMBOLS>
 
     public void Clear()
     {
+        cell.BeforeChange();
         if (kinds.Count > 0)
         {
             kinds.Clear();
@@ -51,13 +70,24 @@ public sealed class SecondaryKinds : IReadOnlyList<OddsData.SYMBOLS>
         }
     }
 
-    public bool Contains(OddsData.SYMBOLS kind) => kinds.Contains(kind);
+    public bool Contains(OddsData.SYMBOLS kind)
+    {
+        cell.BeforeChange();
+        return kinds.Contains(kind);
+    }
 
-    public List<OddsData.SYMBOLS>.Enumerator GetEnumerator() => kinds.GetEnumerator();
+    public List<OddsData.SYMBOLS>.Enumerator GetEnumerator()
+    {
+        cell.BeforeChange();
+        return kinds.GetEnumerator();
+    }
 
-    IEnumerator<OddsData.SYMBOLS> IEnumerable<OddsData.SYMBOLS>.GetEnumerator() => kinds.GetEnumerator();
+    IEnumerator<OddsData.SYMBOLS> IEnumerable<OddsData.SYMBOLS>.GetEnumerator() => GetEnumerator();
 
-    IEnumerator IEnumerable.GetEnumerator() => kinds.GetEnumerator();
+    IEnumerator IEnumerable.GetEnumerator() => GetEnumerator();
+
+    // The count for the cell's own refills, which run while its grid is drawn: nothing is brought up to date.
+    internal int QuietCount => kinds.Count;
 
     // A new cell's kinds: nothing to tell yet.
     internal void AddRangeQuietly(IEnumerable<OddsData.SYMBOLS> more) => kinds.AddRange(more);

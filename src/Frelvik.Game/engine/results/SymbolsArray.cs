@@ -13,10 +13,12 @@ namespace Frelvik.Game.SpinEngine.Results;
 /// </summary>
 public sealed partial class SymbolsArray
 {
+    private ResultSymbolData?[][] reelArrays;
+
     /// <summary>Wraps ready cells; the array has no symbol definitions.</summary>
     public SymbolsArray(ResultSymbolData?[][] resultSymbols, MachineTableDimensions machineTableDimensions)
     {
-        this.resultSymbols = resultSymbols ?? [];
+        reelArrays = resultSymbols ?? [];
         this.machineTableDimensions = machineTableDimensions;
     }
 
@@ -33,11 +35,11 @@ public sealed partial class SymbolsArray
         ArgumentNullException.ThrowIfNull(log);
         this.heightConfiguration = heightConfiguration;
         this.machineTableDimensions = machineTableDimensions;
-        resultSymbols = new ResultSymbolData?[itemIdentifiers.Length][];
+        reelArrays = new ResultSymbolData?[itemIdentifiers.Length][];
         var reels = NewReels(itemIdentifiers);
         if (refillable)
         {
-            ownOuter = resultSymbols;
+            ownOuter = reelArrays;
             ownReels = reels;
             ownCells = NewReels(itemIdentifiers);
             resolvedNames = new string?[MaxCachedNames];
@@ -45,16 +47,56 @@ public sealed partial class SymbolsArray
             slotNames = new string?[MaxCachedNames];
             slotDimensions = new SymbolDimensions?[MaxCachedNames];
             drawnKinds = new GridKinds();
+            nameIds = new string?[MaxCachedNames];
+            drawnNames = [];
         }
 
-        Fill(itemIdentifiers, log, resultSymbols, reels, ownCells);
+        Fill(itemIdentifiers, log, reelArrays, reels, ownCells);
     }
 
     public MachineTableDimensions machineTableDimensions { get; }
 
     public HeightConfiguration? heightConfiguration { get; }
 
-    public ResultSymbolData?[][] resultSymbols { get; set; }
+    /// <summary>
+    /// The cells themselves, one array per reel. Reading or replacing them first brings every cell
+    /// of the last draw up to date (see <see cref="BeginCellRefill"/>): a cell object is made or
+    /// refilled only when something reads the grid.
+    /// </summary>
+    public ResultSymbolData?[][] resultSymbols
+    {
+        get
+        {
+            if (cellsPending)
+            {
+                MakeDrawnCells();
+            }
+
+            return reelArrays;
+        }
+
+        set
+        {
+            if (cellsPending)
+            {
+                MakeDrawnCells();
+            }
+
+            reelArrays = value;
+        }
+    }
+
+    /// <summary>The number of reel arrays, without bringing the cells up to date.</summary>
+    public int ReelCount => reelArrays.Length;
+
+    /// <summary>The length of a reel's array (0 for a missing one), without bringing the cells up to date.</summary>
+    public int ReelLength(int reel) => reelArrays[reel]?.Length ?? 0;
+
+    /// <summary>
+    /// True while the grid's cells are its last draw's and none of them has been made or read
+    /// since: then no cell carries a feature record, and the drawn kinds are the grid's.
+    /// </summary>
+    public bool CellsUnread => cellsPending;
 
     /// <summary>All cells, reel by reel, top to bottom, hidden positions included.</summary>
     public List<ResultSymbolData?> getResultSymbolsList() => Flatten(resultSymbols);

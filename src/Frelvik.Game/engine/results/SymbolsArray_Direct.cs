@@ -29,7 +29,16 @@ public sealed partial class SymbolsArray
         ForgetNamesOfAnotherDictionary();
         kindsDrawn = false;
         drawnKinds!.Begin(columns, rows);
-        resultSymbols = ownOuter!;
+        if (drawnNames!.Length < columns * rows)
+        {
+            drawnNames = new int[columns * rows];
+            Array.Fill(drawnNames, NoName);
+        }
+
+        // The last draw's cells, if nobody read them, are simply drawn over (a position a draw
+        // broken off did not reach shows the last draw's cell).
+        cellsPending = true;
+        reelArrays = ownOuter!;
         for (var reel = 0; reel < ownReels.Length; reel++)
         {
             if (!ReferenceEquals(ownOuter![reel], ownReels[reel]))
@@ -52,6 +61,7 @@ public sealed partial class SymbolsArray
         var made = ownCells![reel];
         var at = (reel * cells.Length) + row;
         dimensions ??= Definition(heightConfiguration!, name, log);
+        drawnNames![at] = NoName;
         if (dimensions == null)
         {
             cells[row] = null;
@@ -79,6 +89,99 @@ public sealed partial class SymbolsArray
     }
 
     /// <summary>
+    /// Refills one cell of a cell-by-cell refill by its name's id in this array
+    /// (<see cref="NameId"/>) and its drawn kind, for a definition without secondary kinds: the
+    /// kind is written at once, the cell object is brought up to date when the grid is first read
+    /// (<see cref="resultSymbols"/>, or a member of one of its cells). The cell then is what
+    /// <see cref="RefillCell"/> would have made of that name and definition.
+    /// </summary>
+    internal void DrawCell(int at, int nameId, int kind)
+    {
+        drawnNames![at] = nameId;
+        drawnKinds!.SetPlain(at, kind);
+    }
+
+    /// <summary>
+    /// The id of <paramref name="name"/> (by reference) among the names this array's draws wrote
+    /// since the symbol dictionary last changed, added when new; -1 when the table is full (the
+    /// cell is then refilled at once). Ids stay while <see cref="NameIdEpoch"/> stays.
+    /// </summary>
+    internal int NameId(string name)
+    {
+        var names = nameIds!;
+        for (var i = 0; i < nameIdCount; i++)
+        {
+            if (ReferenceEquals(names[i], name))
+            {
+                return i;
+            }
+        }
+
+        if (nameIdCount == names.Length)
+        {
+            return NoName;
+        }
+
+        names[nameIdCount] = name;
+        return nameIdCount++;
+    }
+
+    /// <summary>Changes whenever the ids <see cref="NameId"/> gave are given anew.</summary>
+    internal int NameIdEpoch => nameIdEpoch;
+
+    /// <summary>Brings the cells of the last draw up to date before any of them is read or changed.</summary>
+    internal void Touch()
+    {
+        if (cellsPending)
+        {
+            MakeDrawnCells();
+        }
+    }
+
+    // Makes or refills every cell the last draw left to be made, as RefillCell would have: the
+    // drawn name, the drawn kind, no secondary kinds (a definition with some is refilled at
+    // once), no feature records.
+    private void MakeDrawnCells()
+    {
+        cellsPending = false;
+        var ids = drawnNames!;
+        var names = nameIds!;
+        var kinds = drawnKinds!.Kinds;
+        var stride = drawnKinds.Stride;
+        for (var reel = 0; reel < ownReels!.Length; reel++)
+        {
+            var cells = ownReels[reel];
+            var made = ownCells![reel];
+            for (var row = 0; row < cells.Length; row++)
+            {
+                var at = (reel * stride) + row;
+                var id = ids[at];
+                if (id == NoName)
+                {
+                    continue;
+                }
+
+                var name = names[id]!;
+                var cell = made[row];
+                if (cell == null)
+                {
+                    cell = new ResultSymbolData(name, kinds[at], null) { owner = this };
+                    made[row] = cell;
+                }
+                else
+                {
+                    cell.RefillDrawn(name, kinds[at], null);
+                }
+
+                if (!ReferenceEquals(cells[row], cell))
+                {
+                    cells[row] = cell;
+                }
+            }
+        }
+    }
+
+    /// <summary>
     /// Ends a refill made cell by cell, every cell refilled: from now on the array hands out the
     /// kinds it drew (<see cref="DrawnKinds"/>) until a cell or array of it changes.
     /// </summary>
@@ -97,12 +200,26 @@ public sealed partial class SymbolsArray
     /// </summary>
     internal GridKinds? DrawnKinds()
     {
-        if (!kindsDrawn || !ReferenceEquals(resultSymbols, ownOuter))
+        if (!kindsDrawn || !ReferenceEquals(reelArrays, ownOuter))
         {
             return null;
         }
 
         var kinds = drawnKinds!;
+        if (cellsPending)
+        {
+            // Nothing read or changed a cell since the draw: the cells are the drawn ones.
+            for (var reel = 0; reel < ownReels!.Length; reel++)
+            {
+                if (!ReferenceEquals(ownOuter![reel], ownReels[reel]))
+                {
+                    return null;
+                }
+            }
+
+            return kinds;
+        }
+
         var drawn = kinds.Kinds;
         var anyEmpty = kinds.AnyEmpty;
         var at = 0;
@@ -151,6 +268,11 @@ public sealed partial class SymbolsArray
             resolvedCount = 0;
             resolvedFrom = dictionary;
             Array.Clear(slotNames!);
+            Array.Clear(nameIds!);
+            nameIdCount = 0;
+            nameIdEpoch++;
+            // No position may keep an id of the names given up.
+            Array.Fill(drawnNames!, NoName);
         }
     }
 }

@@ -36,6 +36,16 @@ public sealed partial class SymbolsArray
     private readonly GridKinds? drawnKinds;
     private bool kindsDrawn;
 
+    // Of a refillable array only: the names its cell-by-cell draws wrote (by id), and per
+    // position of the last draw the id of a cell still to be made from its name and drawn kind
+    // (NoName: refilled at once). While cellsPending, no cell of the last draw has been made.
+    private const int NoName = -1;
+    private readonly string?[]? nameIds;
+    private int nameIdCount;
+    private int nameIdEpoch;
+    private int[]? drawnNames;
+    private bool cellsPending;
+
     /// <summary>
     /// An array built from item names like the building constructor's, which can later be
     /// refilled in place (<see cref="Refill(string[][], EngineLog)"/>) for grids of the same shape.
@@ -87,7 +97,9 @@ public sealed partial class SymbolsArray
             throw new ArgumentException("only a refillable array can be refilled, with names of its own shape", nameof(itemIdentifiers));
         }
 
-        resultSymbols = ownOuter!;
+        // Every cell is filled anew: the last draw's cells, if nobody read them, need not be made.
+        cellsPending = false;
+        reelArrays = ownOuter!;
         kindsDrawn = false;
         Fill(itemIdentifiers, log, ownOuter!, ownReels!, ownCells, SameShape(definitions, itemIdentifiers) ? definitions : null);
     }

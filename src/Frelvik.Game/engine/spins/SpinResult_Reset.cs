@@ -46,7 +46,7 @@ public sealed partial class SpinResult
         hasScatter = false;
         hasRespin = false;
         isFreeSpin = false;
-        var reels = grid.actualSymbols.Length;
+        var reels = grid.actualSymbolsArray.ReelCount;
         if (buildUpSymbolPerReel.Length == reels)
         {
             Array.Clear(buildUpSymbolPerReel);
