@@ -72,8 +72,35 @@ internal sealed unsafe class FontRaster : IDisposable
         }
 
         CoverageTexture.Narrow(ref atlas);
+        var bottom = 0f;
+        for (var i = 0; i < codepoints.Length; i++)
+        {
+            bottom = Math.Max(bottom, recs[i].Y + recs[i].Height);
+        }
+
+        // Rows past the last glyph are left out of the texture (the buffer keeps them until it is freed).
+        atlas.Height = FittedHeight(atlas.Height, bottom);
 
         return new FontRaster(size, codepoints, glyphs, recs, atlas);
+    }
+
+    /// <summary>
+    /// The height the atlas texture needs: Raylib sizes the atlas from an estimate of the glyphs'
+    /// area and may fill less than half of it (the bold face's 4096 × 2048 atlas holds its glyphs in
+    /// the top 920 rows). It is halved while the glyphs, their padding and a padding's worth of
+    /// empty rows below still fit, so it stays a power of two: every mip level keeps the same texels
+    /// where the glyphs are, and the glyphs' texture coordinates (texel ÷ size) point at the same
+    /// texels, so text looks exactly as before.
+    /// </summary>
+    internal static int FittedHeight(int height, float glyphsBottom)
+    {
+        var needed = glyphsBottom + (2 * GlyphPadding);
+        while (height > 1 && int.IsPow2(height) && height / 2 >= needed)
+        {
+            height /= 2;
+        }
+
+        return height;
     }
 
     /// <summary>The font with its atlas texture made; the font then owns the glyph data (freed by UnloadFont). Loop thread, window open.</summary>

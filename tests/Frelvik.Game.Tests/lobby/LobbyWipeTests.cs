@@ -30,6 +30,10 @@ public sealed class LobbyWipeTests
         var camera = Assert.Single(rig.Host.Renderer.LastCameras, c => c.TargetTexture == FVLobbyGUI.THEME_TEXTURE_2);
         Assert.Equal(1 << FVLobbyGUI.THEME_LAYER, camera.CullingMask);
         Assert.Contains(rig.Host.Renderer.Sprites, s => s.Sprite == FVLobbyGUI.THEME_TEXTURE_2 && s.ObjectName == WipeAnimator.secondTextureProperty);
+
+        // The empty spot draws nothing and its picture is not shown until a wipe fills it.
+        Assert.DoesNotContain(rig.Host.Renderer.LastCameras, c => c.TargetTexture == FVLobbyGUI.THEME_TEXTURE_1);
+        Assert.DoesNotContain(rig.Host.Renderer.Sprites, s => s.Sprite == FVLobbyGUI.THEME_TEXTURE_1);
     }
 
     [Fact]
@@ -50,6 +54,11 @@ public sealed class LobbyWipeTests
         Assert.NotEqual(first, wipe.currentTexture);
         Assert.NotEqual(filled, wipe.Texture1);
         Assert.Equal(filled, wipe.Texture0);
+        Assert.All([FVLobbyGUI.THEME_TEXTURE_1, FVLobbyGUI.THEME_TEXTURE_2], texture =>
+        {
+            Assert.Single(rig.Host.Renderer.LastCameras, c => c.TargetTexture == texture);
+            Assert.Contains(rig.Host.Renderer.Sprites, s => s.Sprite == texture);
+        });
         area.Scroll = new Vector2(area.MaxScroll.X / 2f, 0f);
         rig.Host.RunFrames(1);
         area.Scroll = Vector2.Zero;

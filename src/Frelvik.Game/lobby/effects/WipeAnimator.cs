@@ -15,7 +15,9 @@ namespace Frelvik.Game.Lobbies.Effects;
 /// seen by its own camera drawing into its render texture; the view shows "_tex0" (the previous
 /// picture) whole and "_tex1" (the spot just filled) up to the "_progress" edge, which runs from
 /// <see cref="MAX_WIPE"/> (none of it) to <see cref="MIN_WIPE"/> (all of it). The last machine asked
-/// for wins: a request during a wipe ends the running one at once and wipes again.
+/// for wins: a request during a wipe ends the running one at once and wipes again. A spot's camera
+/// draws only once the spot holds a picture, so before the first wipe no render texture is kept for
+/// the empty one (a screen-sized texture that would only ever be clear).
 /// </summary>
 public sealed class WipeAnimator : Component
 {
@@ -37,6 +39,8 @@ public sealed class WipeAnimator : Component
     private float progress;
     private double timeOfLastSound = double.NegativeInfinity;
     private Action<IWipeTheme>? pendingStart;
+    private bool spot1Filled;
+    private bool spot2Filled;
 
     public SceneObject? textureSpot1 { get; set; }
 
@@ -91,6 +95,8 @@ public sealed class WipeAnimator : Component
         // The pictures draw at the view's own depth, the wiped one just above the other.
         back = new SceneObject(firstTextureProperty, Object) { SortingOrder = Object.SortingOrder }.Add(new SpriteView { Size = Size });
         front = new SceneObject(secondTextureProperty, Object) { SortingOrder = Object.SortingOrder + 1 }.Add(new SpriteView { Size = Size });
+        DrawSpot(textureSpot1, false);
+        DrawSpot(textureSpot2, false);
         progressProp = MIN_WIPE;
     }
 
@@ -137,7 +143,11 @@ public sealed class WipeAnimator : Component
         {
             // On its holder's layer only the holder's camera draws the picture.
             Tools.SetLayerRecursively(theme, spot.Layer);
+            DrawSpot(spot, true);
         }
+
+        spot1Filled |= wasToggled;
+        spot2Filled |= !wasToggled;
         progressProp = MAX_WIPE;
         if (themeBackQueue.Count > 1)
         {
@@ -169,6 +179,30 @@ public sealed class WipeAnimator : Component
         }
     }
 
+    /// <summary>Whether the view draws <paramref name="texture"/>: not before its spot holds a picture (it would be clear).</summary>
+    private bool Shows(string texture)
+    {
+        if (texture.Length == 0)
+        {
+            return false;
+        }
+
+        if (texture == themeRenderTexture1 && textureSpot1 is not null)
+        {
+            return spot1Filled;
+        }
+
+        return texture != themeRenderTexture2 || textureSpot2 is null || spot2Filled;
+    }
+
+    private static void DrawSpot(SceneObject? spot, bool draws)
+    {
+        if (spot?.Get<Camera>() is { } camera)
+        {
+            camera.Enabled = draws;
+        }
+    }
+
     private void PlaySound()
     {
         var now = Engine.Time.Time;
@@ -195,8 +229,8 @@ public sealed class WipeAnimator : Component
         front.Tint = Tint;
         back.Sprite = Texture0;
         front.Sprite = Texture1;
-        back.Object.SetActive(Texture0.Length > 0);
-        front.Object.SetActive(Texture1.Length > 0);
+        back.Object.SetActive(Shows(Texture0));
+        front.Object.SetActive(Shows(Texture1));
         front.Clip = new RectangleF(0f, 0f, Edge, 1f);
     }
 }
