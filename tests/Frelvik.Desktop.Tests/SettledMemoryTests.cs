@@ -11,7 +11,8 @@ public sealed class SettledMemoryTests
 
         SettledMemory.Release();
 
-        var info = GC.GetGCMemoryInfo();
+        // The last full blocking collection is this one; a background or young one of another test may have come after it.
+        var info = GC.GetGCMemoryInfo(GCKind.FullBlocking);
         Assert.False(garbage.IsAlive);
         Assert.Equal(256, survivor.Count);
         Assert.True(info.Compacted, "the collection did not compact");
