@@ -5,7 +5,11 @@ using Frelvik.Platform.Raylib;
 
 namespace Frelvik.Desktop;
 
-/// <summary>Logs, once, how long after the process started the first stage past the login (the lobby) opened, and then returns the C heap's free pages.</summary>
+/// <summary>
+/// Logs, once, how long after the process started the first stage past the login (the lobby) opened,
+/// returns the C heap's free pages then, and once the lobby settled what the start-up left in the
+/// managed heap (<see cref="SettledMemory"/>).
+/// </summary>
 internal static class StartupTiming
 {
     public static void ReportLobby(GameBootstrap game, EngineLog log)
@@ -23,6 +27,7 @@ internal static class StartupTiming
             log.Info($"Start-up: the {stage} stage opened {Stopwatch.GetElapsedTime(started).TotalSeconds:F2} s after the program started.");
             // What the start-up freed (the server's and the login's native buffers) goes back to the system.
             NativeHeap.Trim();
+            _ = SettledMemory.ReleaseAfter(SettledMemory.SettleTime);
         };
         game.Root.onStageReplace += report;
     }
