@@ -38,10 +38,16 @@ public sealed partial class SymbolsGenerator
 
         BeginGrid(heights);
         definitionsKnown = false;
+        // Nothing a grid's draw does edits an odds entry: one read serves every reel.
+        var edits = OddsEdits.Current;
         for (var reel = 0; reel < columns; reel++)
         {
-            BeginReel(reel, oddsList[reel]);
-            DrawReelInto(cells, reel, rows);
+            var odds = oddsList[reel];
+            if (!DrawPlainReel(cells, reel, rows, odds, edits))
+            {
+                BeginReel(reel, odds);
+                DrawReelInto(cells, reel, 0, rows, -1);
+            }
         }
 
         // The grid now holds just the drawn cells: the calculation may take the kinds written with them.
@@ -49,19 +55,69 @@ public sealed partial class SymbolsGenerator
         return true;
     }
 
-    // DrawReelStraight's draws, each cell refilled in the grid as it is drawn. A drawn entry whose
-    // definition is known and has no secondary kinds gives the grid its name's id and its kind
-    // only; the grid makes the cell from them when it is read.
-    private void DrawReelInto(SymbolsArray cells, int reel, int rows)
+    // A reel drawn as DrawReelInto draws it, without its setup while nothing needs it: the reel's
+    // kept draw stands (the same entries and weights, the same lookups, its ids given in this
+    // grid), it draws from its direct table, no limited kind is at its limit and every cell
+    // draws an entry with an id and no limited kind. Such a cell is the random number, the table
+    // read and the id and kind written, as DrawReelInto writes it. At the first cell that needs
+    // more the reel is set up as BeginReel sets it (nothing in between read or changed what it
+    // sets) and DrawReelInto goes on from that cell with its drawn entry. False, with nothing
+    // drawn, when the reel needs its setup from the start.
+    private bool DrawPlainReel(SymbolsArray cells, int reel, int rows, OddsData? odds, long edits)
     {
-        var draw = walkDraw || workingIsCopy ? null : reelDraw;
-        var ids = draw?.IdsIn(cells);
+        if (seeded is not { } source || walkDraw || atLimit != 0 || odds is null || (uint)reel >= (uint)reelDraws.Length
+            || reelDraws[reel] is not { } draw || draw.LookupEpoch != lookupEpoch || !draw.Unchanged(odds.odds, edits)
+            || draw.Table is not { } table || draw.IdsReadyIn(cells) is not { } ids)
+        {
+            return false;
+        }
+
+        var kinds = draw.EntryKinds;
+        var slots = draw.Slots;
+        var range = (ulong)table.Length;
         var at = reel * rows;
         for (var row = 0; row < rows; row++, at++)
         {
+            // DrawWeight's draw from the seeded source.
+            var high = Math.BigMul(source.NextULong(), range, out var low);
+            if (low < range)
+            {
+                high = Redraw(source, high, low, range);
+            }
+
+            var drawn = table[(int)high];
+            var id = ids[drawn];
+            if (id == ReelDraw.NoId || slots[drawn] >= 0)
+            {
+                BeginReel(reel, odds);
+                DrawReelInto(cells, reel, row, rows, drawn);
+                return true;
+            }
+
+            cells.DrawCell(at, id, kinds[drawn]);
+        }
+
+        // The state a plain reel leaves is the one its setup would have left: nothing blocked, the reel's own table.
+        blockedOnReel = 0;
+        workingIsCopy = false;
+        return true;
+    }
+
+    // DrawReelStraight's draws from row fromRow on, each cell refilled in the grid as it is drawn;
+    // drawnFirst (not -1) is the entry already drawn from the reel's direct table for fromRow. A
+    // drawn entry whose definition is known and has no secondary kinds gives the grid its name's
+    // id and its kind only; the grid makes the cell from them when it is read.
+    private void DrawReelInto(SymbolsArray cells, int reel, int fromRow, int rows, int drawnFirst)
+    {
+        var draw = walkDraw || workingIsCopy ? null : reelDraw;
+        var ids = draw?.IdsIn(cells);
+        var at = (reel * rows) + fromRow;
+        for (var row = fromRow; row < rows; row++, at++)
+        {
             if (draw != null && directTable is { } table && (atLimit & ~blockedOnReel) == 0)
             {
-                var drawn = table[DrawWeight(table.Length)];
+                var drawn = drawnFirst >= 0 ? drawnFirst : table[DrawWeight(table.Length)];
+                drawnFirst = -1;
                 var id = ids![drawn];
                 if (id != ReelDraw.NoId)
                 {

@@ -1,3 +1,5 @@
+using Frelvik.Platform.Core;
+
 namespace Frelvik.Game.SpinEngine.Generation;
 
 public sealed partial class SymbolsGenerator
@@ -17,14 +19,21 @@ public sealed partial class SymbolsGenerator
         var high = Math.BigMul(seeded.NextULong(), range, out var low);
         if (low < range)
         {
-            // Rare (about total in 2^64): the exact bound, then redraw below it.
-            var bound = (0UL - range) % range;
-            while (low < bound)
-            {
-                high = Math.BigMul(seeded.NextULong(), range, out low);
-            }
+            high = Redraw(seeded, high, low, range);
         }
 
         return (int)high;
+    }
+
+    // Rare (a low half below the range, about range in 2^64): the exact bound, then redraw below it.
+    private static ulong Redraw(SeededRandom source, ulong high, ulong low, ulong range)
+    {
+        var bound = (0UL - range) % range;
+        while (low < bound)
+        {
+            high = Math.BigMul(source.NextULong(), range, out low);
+        }
+
+        return high;
     }
 }
