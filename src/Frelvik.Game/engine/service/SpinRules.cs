@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Frelvik.Game.Players.Economy;
 using Frelvik.Game.Players.Record;
 using Frelvik.Game.SpinEngine.Calculation;
@@ -139,7 +140,7 @@ public static class SpinRules
     {
         var name = RemoteOddsControl.getActiveOdds(settings);
         // The first service of that name, as List.Find would give it, without a closure per spin.
-        foreach (var (key, service) in services)
+        foreach (var (key, service) in CollectionsMarshal.AsSpan(services))
         {
             if (key == name)
             {
