@@ -57,12 +57,14 @@ public sealed partial class SymbolsGenerator
 
     // A reel drawn as DrawReelInto draws it, without its setup while nothing needs it: the reel's
     // kept draw stands (the same entries and weights, the same lookups, its ids given in this
-    // grid), it draws from its direct table, no limited kind is at its limit and every cell
-    // draws an entry with an id and no limited kind. Such a cell is the random number, the table
-    // read and the id and kind written, as DrawReelInto writes it. At the first cell that needs
-    // more the reel is set up as BeginReel sets it (nothing in between read or changed what it
-    // sets) and DrawReelInto goes on from that cell with its drawn entry. False, with nothing
-    // drawn, when the reel needs its setup from the start.
+    // grid), it draws from its direct table and no limited kind is at its limit. A cell is then
+    // the random number, the table read and the id and kind written, as DrawReelInto writes it.
+    // The first cell of a limited kind sets the reel up as BeginReel sets it (nothing before it
+    // read or changed what BeginReel sets) and is counted; the cells after it go on the same way
+    // from the table in force, while there is one and no limited kind waits to be blocked. A cell
+    // whose entry has no id here, or a cell after the reel left those conditions, and the rest of
+    // the reel are DrawReelInto's. False, with nothing drawn, when the reel needs its setup from
+    // the start.
     private bool DrawPlainReel(SymbolsArray cells, int reel, int rows, OddsData? odds, long edits)
     {
         if (seeded is not { } source || walkDraw || atLimit != 0 || odds is null || (uint)reel >= (uint)reelDraws.Length
@@ -74,32 +76,55 @@ public sealed partial class SymbolsGenerator
 
         var kinds = draw.EntryKinds;
         var slots = draw.Slots;
-        var range = (ulong)table.Length;
+        var set = false;
         var at = reel * rows;
         for (var row = 0; row < rows; row++, at++)
         {
-            // DrawWeight's draw from the seeded source.
-            var high = Math.BigMul(source.NextULong(), range, out var low);
-            if (low < range)
+            if (set)
             {
-                high = Redraw(source, high, low, range);
+                if (directTable is not { } now || (atLimit & ~blockedOnReel) != 0)
+                {
+                    DrawReelInto(cells, reel, row, rows, -1);
+                    return true;
+                }
+
+                table = now;
             }
 
-            var drawn = table[(int)high];
+            var drawn = table[Below(source, (uint)table.Length)];
             var id = ids[drawn];
-            if (id == ReelDraw.NoId || slots[drawn] >= 0)
+            if (id == ReelDraw.NoId)
             {
-                BeginReel(reel, odds);
+                if (!set)
+                {
+                    BeginReel(reel, odds);
+                }
+
                 DrawReelInto(cells, reel, row, rows, drawn);
                 return true;
             }
 
             cells.DrawCell(at, id, kinds[drawn]);
+            if (slots[drawn] is var slot and >= 0)
+            {
+                if (!set)
+                {
+                    BeginReel(reel, odds);
+                    set = true;
+                }
+
+                CountVisible(slot);
+            }
         }
 
-        // The state a plain reel leaves is the one its setup would have left: nothing blocked, the reel's own table.
-        blockedOnReel = 0;
-        workingIsCopy = false;
+        if (!set)
+        {
+            // The state a reel without a limited kind leaves is the one its setup would have left:
+            // nothing blocked, the reel's own table.
+            blockedOnReel = 0;
+            workingIsCopy = false;
+        }
+
         return true;
     }
 

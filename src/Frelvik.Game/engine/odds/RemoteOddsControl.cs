@@ -1,4 +1,3 @@
-using System.Runtime.InteropServices;
 using Frelvik.Game.SpinEngine.Settings;
 
 namespace Frelvik.Game.SpinEngine.Odds;
@@ -47,8 +46,9 @@ public static partial class RemoteOddsControl
         }
 
         var active = State.activeOdds;
-        foreach (var setting in CollectionsMarshal.AsSpan(offered))
+        for (var i = 0; i < offered.Count; i++)
         {
+            var setting = offered[i];
             if (setting != null && string.Equals(setting.machineTag, active, StringComparison.Ordinal))
             {
                 return active;

@@ -1,4 +1,3 @@
-using System.Runtime.InteropServices;
 using System.Reflection;
 using Frelvik.Game.SpinEngine.Features;
 using Frelvik.Game.SpinEngine.Odds;
@@ -46,11 +45,11 @@ public partial class SpinService
     // found for and found again when the list holds others.
     private bool AnyFeatureTouchesOdds()
     {
-        var features = CollectionsMarshal.AsSpan(sideExperiences);
-        if (features.Length == oddsCheckedFeatures.Length)
+        var features = sideExperiences;
+        if (features.Count == oddsCheckedFeatures.Length)
         {
             var same = true;
-            for (var i = 0; i < features.Length && same; i++)
+            for (var i = 0; i < features.Count && same; i++)
             {
                 same = ReferenceEquals(features[i], oddsCheckedFeatures[i]);
             }
