@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Frelvik.Platform.Core;
 
 /// <summary>
@@ -72,6 +74,7 @@ public sealed class SeededRandom : IRandomSource
     }
 
     /// <summary>The next raw 64 random bits.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public ulong NextULong()
     {
         var result = RotateLeft(s1 * 5, 7) * 9;

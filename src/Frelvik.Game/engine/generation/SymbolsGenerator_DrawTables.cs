@@ -223,6 +223,10 @@ public sealed partial class SymbolsGenerator
             return gridIds;
         }
 
+        /// <summary>The entries' ids in <paramref name="grid"/> when they were given for it and stand; null when <see cref="IdsIn"/> would give them anew.</summary>
+        public int[]? IdsReadyIn(SymbolsArray grid) =>
+            ReferenceEquals(grid, idsIn) && grid.NameIdEpoch == idsEpoch ? gridIds : null;
+
         /// <summary>Gives the entry its id in the grid its ids are for, when its definition lets it have one.</summary>
         public int KeepId(int entry, SymbolDimensions known)
         {

@@ -29,6 +29,9 @@ public sealed partial class SymbolsGenerator
     private int blockedOnReel;
     private int atLimit;
 
+    // The kinds at their limit before any cell is counted (a limit of 0 or less), read with the limits.
+    private int startAtLimit;
+
     // The machine's draw, read once per grid: the percentage walk or by weight over running sums.
     private bool walkDraw;
 
@@ -44,7 +47,12 @@ public sealed partial class SymbolsGenerator
     // they come from is not what it was at the last read.
     private void BeginGrid(HeightConfiguration heights)
     {
-        gridHeights = heights;
+        // Mostly the same configuration: a reference store costs a write-barrier call.
+        if (!ReferenceEquals(gridHeights, heights))
+        {
+            gridHeights = heights;
+        }
+
         var data = m_Settings.data;
         walkDraw = data.useFrelvikGetSymbolByOdds;
         // The symbols of each kind are gathered again only from another dictionary or after a definition changed.
@@ -57,24 +65,23 @@ public sealed partial class SymbolsGenerator
             kindSymbolsAtEdits = edits;
         }
 
-        BeginLookups(heights);
-        var read = !SameLimitRules(data);
-        for (var slot = 0; slot < CountOrder.Length; slot++)
+        BeginLookups(dictionary, edits);
+        if (!SameLimitRules(data))
         {
-            counters[slot] = 0;
-            if (read)
+            startAtLimit = 0;
+            for (var slot = 0; slot < CountOrder.Length; slot++)
             {
                 limits[slot] = m_Settings.getLimitOfSpecialSymbol(CountOrder[slot]);
                 onePerReel[slot] = m_Settings.ShouldLimitSpecailSymbolOnePerReel(CountOrder[slot]);
+                startAtLimit |= limits[slot] <= 0 ? 1 << slot : 0;
             }
 
-            UpdateAtLimit(slot);
-        }
-
-        if (read)
-        {
             RememberLimitRules(data);
         }
+
+        // Every counter at 0: a kind is at its limit from the first cell when its limit is 0 or less.
+        counters.AsSpan().Clear();
+        atLimit = startAtLimit;
     }
 
     private bool SameLimitRules(MachineSettingsData data)

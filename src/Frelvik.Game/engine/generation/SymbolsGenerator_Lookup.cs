@@ -1,5 +1,4 @@
 using Frelvik.Game.SpinEngine.Presentation;
-using Frelvik.Game.SpinEngine.Symbols;
 
 namespace Frelvik.Game.SpinEngine.Generation;
 
@@ -24,10 +23,8 @@ public sealed partial class SymbolsGenerator
     // Moves whenever the memo is cleared, so the reels' kept definitions are dropped as well.
     private int lookupEpoch;
 
-    private void BeginLookups(HeightConfiguration heights)
+    private void BeginLookups(OrderedDictionary<string, SymbolDimensions> dictionary, long edits)
     {
-        var dictionary = heights.getFullSymbolDimensionList();
-        var edits = SymbolDefinitionEdits.Current;
         if (!ReferenceEquals(dictionary, resolvedFrom) || edits != resolvedAtEdits || resolved.Count > MaxCachedNames)
         {
             resolved.Clear();

@@ -1,3 +1,6 @@
+using System.Runtime.CompilerServices;
+using Frelvik.Platform.Core;
+
 namespace Frelvik.Game.SpinEngine.Generation;
 
 public sealed partial class SymbolsGenerator
@@ -13,18 +16,30 @@ public sealed partial class SymbolsGenerator
             return random.Next(0, total);
         }
 
-        var range = (ulong)total;
-        var high = Math.BigMul(seeded.NextULong(), range, out var low);
-        if (low < range)
+        return (int)Below(seeded, (uint)total);
+    }
+
+    // r uniform below range (1 to 2^31) from the seeded source: the high half of one raw number
+    // times range, redrawn while the low half is below 2^64 mod range. The product's halves are
+    // formed from two 32 x 32 products (range has no high half), exactly as a 128-bit product.
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private static ulong Below(SeededRandom source, uint range)
+    {
+        var x = source.NextULong();
+        var low = x * range;
+        var high = ((x >> 32) * range + (((x & uint.MaxValue) * range) >> 32)) >> 32;
+        return low < range ? Redraw(source, high, low, range) : high;
+    }
+
+    // Rare (a low half below the range, about range in 2^64): the exact bound, then redraw below it.
+    private static ulong Redraw(SeededRandom source, ulong high, ulong low, ulong range)
+    {
+        var bound = (0UL - range) % range;
+        while (low < bound)
         {
-            // Rare (about total in 2^64): the exact bound, then redraw below it.
-            var bound = (0UL - range) % range;
-            while (low < bound)
-            {
-                high = Math.BigMul(seeded.NextULong(), range, out low);
-            }
+            high = Math.BigMul(source.NextULong(), range, out low);
         }
 
-        return (int)high;
+        return high;
     }
 }

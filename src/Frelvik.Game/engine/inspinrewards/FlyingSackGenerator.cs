@@ -15,6 +15,9 @@ public sealed partial class FlyingSackGenerator
     private readonly bool hasPremiumSack;
     private readonly IRandomSource random;
 
+    // The same source when it is the seeded one, called directly (the same numbers, no interface call).
+    private readonly SeededRandom? seeded;
+
     public FlyingSackGenerator(bool hasFlyingSack, bool hasBigSack, bool hasPremiumSack, IRandomSource random)
     {
         ArgumentNullException.ThrowIfNull(random);
@@ -22,6 +25,7 @@ public sealed partial class FlyingSackGenerator
         this.hasBigSack = hasBigSack;
         this.hasPremiumSack = hasPremiumSack;
         this.random = random;
+        seeded = random as SeededRandom;
     }
 
     /// <summary>A new record with the roll's outcome; NONE with multiplier 0 when no sack comes.</summary>
@@ -55,7 +59,7 @@ public sealed partial class FlyingSackGenerator
 
     // Short-circuits left to right: no draw for a kind that is off or whose spacing is not met.
     private bool Rolls(bool enabled, int spinsSinceLast, int minInterval, int probability) =>
-        enabled && spinsSinceLast >= minInterval && random.Next(0, probability + 1) == 0;
+        enabled && spinsSinceLast >= minInterval && (seeded != null ? seeded.Next(0, probability + 1) : random.Next(0, probability + 1)) == 0;
 
     private SackWin Set(SackWin into, int minWin, int maxWin, SackWinType type)
     {

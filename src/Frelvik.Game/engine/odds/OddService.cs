@@ -21,6 +21,9 @@ public sealed partial class OddService : IOddsService
     private readonly EngineLog log;
     private readonly List<ISideExperienceOdds> sideExperienceOddsList = [];
     private Dictionary<OddsType, OddsTypeData> _oddTypesDictionary = [];
+
+    // Counts every change of the sets by kind (each write of _oddTypesDictionary, or a new one).
+    private int setsVersion;
     private Dictionary<string, OddsTypeData> _additioanlOddTypesDictionary = new(StringComparer.Ordinal);
     private string odds_id = DEFAULT_ODDS_ID;
 
@@ -99,6 +102,8 @@ public sealed partial class OddService : IOddsService
         {
             _oddTypesDictionary[OddsType.FreeSpinsOdds] = DefaultOddsData.getFreeSpinOdds(machineSettings, log);
         }
+
+        setsVersion++;
 
         loadAdditionalOdds();
     }

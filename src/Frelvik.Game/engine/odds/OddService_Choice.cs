@@ -8,6 +8,13 @@ public sealed partial class OddService
     // The identifiers the parsers ask for in one choice, kept to avoid allocating per spin.
     private readonly List<string> askedIdentifiers = [];
 
+    // The sets by kind as of setsVersion keptSetsVersion.
+    private int keptSetsVersion = -1;
+    private OddsTypeData? keptOverriding;
+    private OddsTypeData? keptFreeSpins;
+    private OddsTypeData? keptRegular;
+    private bool keptHasFreeSpins;
+
     /// <summary>
     /// The set of the coming spin, by precedence: an overriding set in force; the additional set
     /// that the parsers' one identifier names (two or more different identifiers are a logged
@@ -17,6 +24,14 @@ public sealed partial class OddService
     /// </summary>
     public OddsTypeData getCurrentOdds(SpinCounters spinCounters, bool inFreeSpins)
     {
+        if (sideExperienceOddsList.Count == 0)
+        {
+            // No parser can ask for a set (parsers are only ever added): the choice by kind alone.
+            askedIdentifiers.Clear();
+            currentOddsData = KeptChoice(inFreeSpins) ?? currentOddsData;
+            return currentOddsData;
+        }
+
         CollectAskedIdentifiers();
         OddsTypeData? chosen = null;
         if (shouldUseOverridingOddsData(spinCounters))
@@ -43,6 +58,26 @@ public sealed partial class OddService
             : GetSet(OddsType.RegularSpinsOdds);
         currentOddsData = chosen ?? currentOddsData;
         return currentOddsData;
+    }
+
+    // The choice below by kind, from the sets by kind kept while setsVersion stands; an
+    // overriding set's duration and count are read each time.
+    private OddsTypeData? KeptChoice(bool inFreeSpins)
+    {
+        if (keptSetsVersion != setsVersion)
+        {
+            keptOverriding = GetSet(OddsType.OverridingOdds);
+            keptHasFreeSpins = _oddTypesDictionary.TryGetValue(OddsType.FreeSpinsOdds, out keptFreeSpins);
+            keptRegular = GetSet(OddsType.RegularSpinsOdds);
+            keptSetsVersion = setsVersion;
+        }
+
+        if (keptOverriding is { } overriding && overriding.MaxSpinsDuration != 0 && overriding.MaxSpinsDuration != overriding.CurrentSpinCount)
+        {
+            return overriding;
+        }
+
+        return inFreeSpins && keptHasFreeSpins ? keptFreeSpins : keptRegular;
     }
 
     /// <summary>An overriding set is held whose duration is not 0 and not yet reached by its spin count.</summary>

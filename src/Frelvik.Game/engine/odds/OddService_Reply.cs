@@ -44,6 +44,7 @@ public sealed partial class OddService
             log.Info("getgameconstants.php reply for " + machineTag + " unreadable: " + failure.Message);
             log.Error(FailedText);
             _oddTypesDictionary = [];
+            setsVersion++;
             _additioanlOddTypesDictionary = new(StringComparer.Ordinal);
             loadDefaultOdds();
         }
@@ -54,6 +55,7 @@ public sealed partial class OddService
         var info = reply.ReadObject("oddsInfo") ?? throw new OddsReplyException("\"oddsInfo\" is not an object");
         var entries = info.ReadArray("spinsOddsList") ?? throw new OddsReplyException("\"spinsOddsList\" is missing or not an array");
         _oddTypesDictionary = [];
+        setsVersion++;
         _additioanlOddTypesDictionary = new(StringComparer.Ordinal);
         var added = reply.ReadArray("addedsymbols");
         foreach (var entry in entries.Concat(info.ReadArray("additionalSpinsOddsList") ?? []))

@@ -78,6 +78,8 @@ public sealed partial class OddService
                 throw new OddsReplyException("a second " + set.Type + " set");
             }
 
+            setsVersion++;
+
             return;
         }
 

@@ -14,8 +14,12 @@ public static partial class RemoteOddsControl
     private static readonly RemoteOddsState ProcessState = new();
     private static readonly AsyncLocal<RemoteOddsState?> ScopedState = new();
 
+    // Set (never cleared) before the first scope is installed: until then no flow holds a scoped
+    // state, so the process-wide one is in force without the async-local read.
+    private static volatile bool scopesInstalled;
+
     /// <summary>The state in force for the caller: the scoped one, else the process-wide one.</summary>
-    public static RemoteOddsState State => ScopedState.Value ?? ProcessState;
+    public static RemoteOddsState State => scopesInstalled ? ScopedState.Value ?? ProcessState : ProcessState;
 
     public static string activeOdds => State.activeOdds;
 
@@ -42,8 +46,9 @@ public static partial class RemoteOddsControl
         }
 
         var active = State.activeOdds;
-        foreach (var setting in offered)
+        for (var i = 0; i < offered.Count; i++)
         {
+            var setting = offered[i];
             if (setting != null && string.Equals(setting.machineTag, active, StringComparison.Ordinal))
             {
                 return active;
@@ -63,6 +68,7 @@ public static partial class RemoteOddsControl
     public static IDisposable Use(RemoteOddsState state)
     {
         ArgumentNullException.ThrowIfNull(state);
+        scopesInstalled = true;
         var scope = new Scope(ScopedState.Value);
         ScopedState.Value = state;
         return scope;

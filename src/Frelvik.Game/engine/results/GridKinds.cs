@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Frelvik.Game.SpinEngine.Odds;
 
 namespace Frelvik.Game.SpinEngine.Results;
@@ -93,6 +94,7 @@ internal sealed class GridKinds
     }
 
     /// <summary>A cell of a kind inside or outside 0..63 (never <see cref="NoCell"/>) without secondary kinds.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public void SetPlain(int at, int kind) => SetKind(at, kind);
 
     public void End()
@@ -101,6 +103,7 @@ internal sealed class GridKinds
         MasksValid = masks && !HasSecondaries && Present != ulong.MaxValue;
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private void SetKind(int at, int kind)
     {
         Kinds[at] = kind;

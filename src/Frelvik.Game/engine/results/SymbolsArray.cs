@@ -42,6 +42,7 @@ public sealed partial class SymbolsArray
             ownOuter = reelArrays;
             ownReels = reels;
             ownCells = NewReels(itemIdentifiers);
+            ownRows = reels.Length > 0 && reels.All(reel => reel.Length == reels[0].Length) ? reels[0].Length : -1;
             resolvedNames = new string?[MaxCachedNames];
             resolvedDimensions = new SymbolDimensions?[MaxCachedNames];
             slotNames = new string?[MaxCachedNames];

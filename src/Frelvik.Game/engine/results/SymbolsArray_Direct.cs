@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Frelvik.Game.SpinEngine.Presentation;
 using Frelvik.Platform.Core;
 
@@ -13,17 +14,9 @@ public sealed partial class SymbolsArray
     /// </summary>
     internal bool BeginCellRefill(int columns, int rows)
     {
-        if (ownReels == null || ownReels.Length != columns)
+        if (ownReels == null || ownReels.Length != columns || (rows != ownRows && !AllReelsOfLength(rows)))
         {
             return false;
-        }
-
-        foreach (var reel in ownReels)
-        {
-            if (reel.Length != rows)
-            {
-                return false;
-            }
         }
 
         ForgetNamesOfAnotherDictionary();
@@ -38,7 +31,12 @@ public sealed partial class SymbolsArray
         // The last draw's cells, if nobody read them, are simply drawn over (a position a draw
         // broken off did not reach shows the last draw's cell).
         cellsPending = true;
-        reelArrays = ownOuter!;
+        // Mostly the grid shows its own arrays still: a reference store costs a write-barrier call.
+        if (!ReferenceEquals(reelArrays, ownOuter))
+        {
+            reelArrays = ownOuter!;
+        }
+
         for (var reel = 0; reel < ownReels.Length; reel++)
         {
             if (!ReferenceEquals(ownOuter![reel], ownReels[reel]))
@@ -95,10 +93,24 @@ public sealed partial class SymbolsArray
     /// (<see cref="resultSymbols"/>, or a member of one of its cells). The cell then is what
     /// <see cref="RefillCell"/> would have made of that name and definition.
     /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     internal void DrawCell(int at, int nameId, int kind)
     {
         drawnNames![at] = nameId;
         drawnKinds!.SetPlain(at, kind);
+    }
+
+    private bool AllReelsOfLength(int rows)
+    {
+        foreach (var reel in ownReels!)
+        {
+            if (reel.Length != rows)
+            {
+                return false;
+            }
+        }
+
+        return true;
     }
 
     /// <summary>

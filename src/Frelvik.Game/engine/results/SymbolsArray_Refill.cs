@@ -16,6 +16,9 @@ public sealed partial class SymbolsArray
     private readonly ResultSymbolData?[][]? ownReels;
     private readonly ResultSymbolData?[][]? ownCells;
 
+    // The length every own reel has (they never change), or -1 when they differ or there are none.
+    private readonly int ownRows = -1;
+
     // Definitions by name string, searched by reference (the odds tables hand out the same
     // strings spin after spin; a machine has a few dozen names at most), dropped when the
     // machine's symbol dictionary is rebuilt or the memo is full.

@@ -139,8 +139,9 @@ public static class SpinRules
     {
         var name = RemoteOddsControl.getActiveOdds(settings);
         // The first service of that name, as List.Find would give it, without a closure per spin.
-        foreach (var (key, service) in services)
+        for (var i = 0; i < services.Count; i++)
         {
+            var (key, service) = services[i];
             if (key == name)
             {
                 return (service ?? current, name);

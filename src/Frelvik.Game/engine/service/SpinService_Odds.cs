@@ -13,6 +13,10 @@ public partial class SpinService
     // keep or change the spin's odds list).
     private readonly Dictionary<Type, bool> featureTypeTouchesOdds = [];
 
+    // The features AnyFeatureTouchesOdds last looked at, in order, and its answer for them.
+    private ISideExperience[] oddsCheckedFeatures = [];
+    private bool featuresTouchOdds;
+
     /// <summary>
     /// The odds list the spin draws from: the odds in force themselves when nothing of the spin can
     /// reach the list (no feature with its own odds hooks, no derived draw, a table for every reel,
@@ -37,17 +41,38 @@ public partial class SpinService
         return odds;
     }
 
+    // The answer depends only on which features there are: it is kept with the features it was
+    // found for and found again when the list holds others.
     private bool AnyFeatureTouchesOdds()
     {
-        foreach (var feature in sideExperiences)
+        var features = sideExperiences;
+        if (features.Count == oddsCheckedFeatures.Length)
         {
-            if (feature is not SideExperienceAbstract || TouchesOdds(feature.GetType()))
+            var same = true;
+            for (var i = 0; i < features.Count && same; i++)
             {
-                return true;
+                same = ReferenceEquals(features[i], oddsCheckedFeatures[i]);
+            }
+
+            if (same)
+            {
+                return featuresTouchOdds;
             }
         }
 
-        return false;
+        var touches = false;
+        foreach (var feature in features)
+        {
+            if (feature is not SideExperienceAbstract || TouchesOdds(feature.GetType()))
+            {
+                touches = true;
+                break;
+            }
+        }
+
+        oddsCheckedFeatures = features.ToArray();
+        featuresTouchOdds = touches;
+        return touches;
     }
 
     private bool TouchesOdds(Type type)

@@ -88,6 +88,34 @@ public sealed class SymbolDrawTests
         Assert.InRange(counts["NORMAL_4"], 11_700, 12_300);
     }
 
+    // From a seeded source, r is the high half of the 128-bit product of one raw number and the
+    // total (the low half below 2^64 mod total redrawn): checked draw for draw against that
+    // product, for totals small and large (the last one needs every bit of the product).
+    [Theory]
+    [InlineData(1, 1)]
+    [InlineData(3, 250)]
+    [InlineData(1_000, 57)]
+    [InlineData(65_536, 1)]
+    [InlineData(int.MaxValue - 7, 7)]
+    public void A_seeded_weighted_draw_takes_the_high_half_of_the_raw_number_times_the_total(int first, int second)
+    {
+        var table = Table(Names[0] + " " + first, Names[1] + " " + second);
+        var total = (ulong)((long)first + second);
+        var reference = new SeededRandom(5);
+        var generator = new SymbolsGenerator(Make(), new SeededRandom(5), new EngineLog());
+        for (var draw = 0; draw < 2_000; draw++)
+        {
+            ulong r, low;
+            do
+            {
+                r = Math.BigMul(reference.NextULong(), total, out low);
+            }
+            while (low < (0UL - total) % total);
+
+            Assert.Same(table.odds[r < (ulong)first ? 0 : 1], generator.getSymbolByOddsData(table));
+        }
+    }
+
     [Theory]
     [InlineData(new[] { 1, 3, 6 })]
     [InlineData(new[] { 7, 0, 250 })]

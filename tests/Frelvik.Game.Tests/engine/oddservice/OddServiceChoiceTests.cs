@@ -47,6 +47,30 @@ public sealed class OddServiceChoiceTests
         }
     }
 
+    // A service that chose a set before: the change of its sets is what the next choice sees.
+    public static TheoryData<string, Action<OddService>, bool, OddsType> ChangesAfterAChoice => new()
+    {
+        { "a reply with other sets", s => s.onGameConstantsReply(Reply([Set("RegularSpinsOdds", first: 900)])), true, OddsType.RegularSpinsOdds },
+        { "a reply bringing an overriding set", s => s.onGameConstantsReply(Reply([Set("RegularSpinsOdds"), Set("OverridingOdds", 2)])), false, OddsType.OverridingOdds },
+        { "the defaults loaded again", s => s.loadDefaultOdds(), false, OddsType.RegularSpinsOdds },
+        { "nothing", _ => { }, true, OddsType.FreeSpinsOdds },
+    };
+
+    [Theory]
+    [MemberData(nameof(ChangesAfterAChoice))]
+    public void A_choice_after_the_sets_changed_is_made_from_the_new_sets(string what, Action<OddService> change, bool inFreeSpins, OddsType expected)
+    {
+        var service = new OddService(Plain(), log.Log);
+        service.onGameConstantsReply(Reply([Set("RegularSpinsOdds"), Set("FreeSpinsOdds")]));
+        service.getCurrentOdds(new SpinCounters(), inFreeSpins);
+
+        change(service);
+        var chosen = service.getCurrentOdds(new SpinCounters(), inFreeSpins);
+
+        Assert.Equal(expected, chosen.Type);
+        Assert.True(ReferenceEquals(service.GetSet(expected), chosen), what);
+    }
+
     [Fact]
     public void Two_different_identifiers_log_the_collision()
     {

@@ -185,6 +185,35 @@ public sealed class SpinSequenceTests
         Assert.Empty(paid);
     }
 
+    // A feature with odds hooks that joins after the machine has spun without one gets its copy of
+    // the odds from its first spin on, and its changes stay off the odds service's own tables.
+    [Fact]
+    public void A_feature_with_odds_hooks_added_between_spins_changes_a_copy_from_its_first_spin()
+    {
+        using var rig = new SpinRig();
+        rig.Start();
+        for (var i = 0; i < 3; i++)
+        {
+            rig.EndSpin(rig.Spin());
+        }
+
+        var own = OddsDescribe.Reels(rig.Service.oddService.getCurrentOdds(new(), false));
+        var late = rig.Feature("late");
+        late.OddsChange = (odds, _) =>
+        {
+            foreach (var table in odds)
+            {
+                table.setOddForSymbol(OddsData.SYMBOLS.WILD, 1_000_000);
+            }
+        };
+        rig.Journal.Clear();
+        var grid = rig.EndSpin(rig.Spin()).resultSet;
+
+        Assert.Contains("late:ModifyOddsData", rig.Journal);
+        Assert.True(Wilds(grid).Count >= 10);
+        Assert.Equal(own, OddsDescribe.Reels(rig.Service.oddService.getCurrentOdds(new(), false)));
+    }
+
     private static List<(int Reel, int Row)> Wilds(ResultSet grid)
     {
         var cells = new List<(int, int)>();

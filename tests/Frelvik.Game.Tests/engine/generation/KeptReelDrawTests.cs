@@ -1,0 +1,114 @@
+using Frelvik.Game.SpinEngine.Config;
+using Frelvik.Game.SpinEngine.Generation;
+using Frelvik.Game.SpinEngine.Odds;
+using Frelvik.Game.SpinEngine.Presentation;
+using Frelvik.Game.SpinEngine.Results;
+using Frelvik.Game.SpinEngine.Settings;
+using Frelvik.Platform.Core;
+using static Frelvik.Game.SpinEngine.Odds.OddsData.SYMBOLS;
+using static Frelvik.Game.Tests.SpinEngine.GeneratorMachines;
+
+namespace Frelvik.Game.Tests.SpinEngine;
+
+/// <summary>
+/// A grid drawn into over odds kept from spin to spin, as a machine keeps them, draws its reels
+/// from what each reel kept: the grids are the ones a draw by names gives from the same seed, cell
+/// for cell, with the same random numbers taken, through limits that block kinds part-way through
+/// a reel and whatever changes the tables or the definitions between spins.
+/// </summary>
+[Collection(GameStatics.Name)]
+public sealed class KeptReelDrawTests
+{
+    // WILD_SCATTER has secondary kinds (refilled at once), GHOST no definition (an empty cell, logged),
+    // GOLD a plain symbol some edits turn into a scatter.
+    private static readonly string[] Entries =
+        ["NORMAL_1 3", "NORMAL_2 2", "WILD 2", "SCATTER 1", "BONUS 1", "GOLD:NORMAL_4 2", "WILD_SCATTER:SCATTER 1", "GHOST:NORMAL_5 1"];
+
+    private static readonly Action<MachineSettings> ScattersTwoOnePerReel = s =>
+        s.data.symbolGeneratorConfiguration.symbolLimits.Add(new SymbolLimitConfiguration { symbol = SCATTER, maxQuantity = 2, limitToOnePerReel = true });
+
+    private static readonly Action<MachineSettings> NoBonus = s =>
+        s.data.symbolGeneratorConfiguration.symbolLimits.Add(new SymbolLimitConfiguration { symbol = BONUS, maxQuantity = 0 });
+
+    private static readonly Action<MachineSettings> NoLimits = _ => { };
+
+    // Each edit is made to the shared settings or to both drawers' tables alike.
+    public static TheoryData<string, Action<MachineSettings>, Action<MachineSettings>?, Action<List<OddsData>>?> Cases => new()
+    {
+        { "nothing changed, no limits", NoLimits, null, null },
+        { "nothing changed, scatters two and one a reel", ScattersTwoOnePerReel, null, null },
+        { "nothing changed, no bonus at all (at its limit from the first cell)", NoBonus, null, null },
+        { "a weight changed in place", ScattersTwoOnePerReel, null, odds => odds[2].odds[0].probability += 3 },
+        { "an entry added to a table", ScattersTwoOnePerReel, null, odds => odds[1].setOddsForSymbol(NORMAL_3, "NORMAL_3", 4) },
+        { "a reel's table replaced", ScattersTwoOnePerReel, null, odds => odds[3] = Table([.. Entries.Reverse()]) },
+        { "the symbol dictionary rebuilt", ScattersTwoOnePerReel, s => s.HEIGHT_CONFIGURATION.Refreash(new EngineLog()), null },
+        { "a plain symbol made a scatter in place", ScattersTwoOnePerReel, s => Gold(s).symbolIdentifier = SCATTER, null },
+        { "the scatter limit raised", ScattersTwoOnePerReel, s => s.data.symbolGeneratorConfiguration.symbolLimits[0].maxQuantity++, null },
+    };
+
+    [Theory]
+    [MemberData(nameof(Cases))]
+    public void Draws_into_the_grid_over_kept_odds_give_the_grids_of_a_draw_by_names(
+        string what, Action<MachineSettings> limits, Action<MachineSettings>? onSettings, Action<List<OddsData>>? onOdds)
+    {
+        var settings = Make(limits, Symbol("WILD_SCATTER", SCATTER, secondary: WILD), Symbol("GOLD", NORMAL_4));
+        var into = new Drawer(settings);
+        var byNames = new Drawer(settings);
+        for (var spin = 0; spin < 80; spin++)
+        {
+            if (spin % 20 == 7)
+            {
+                onSettings?.Invoke(settings);
+                onOdds?.Invoke(into.Odds);
+                onOdds?.Invoke(byNames.Odds);
+            }
+
+            if (spin == 0)
+            {
+                into.DrawByNames();
+            }
+            else
+            {
+                Assert.True(into.Generator.generateInto(into.Grid, 5, 3, into.Odds), what);
+            }
+
+            byNames.DrawByNames();
+            Assert.Equal(Describe(byNames.Grid), Describe(into.Grid));
+        }
+
+        // The same random numbers were taken, no more and no fewer.
+        Assert.Equal(byNames.Random.NextULong(), into.Random.NextULong());
+    }
+
+    private static SymbolDimensions Gold(MachineSettings settings) =>
+        settings.HEIGHT_CONFIGURATION.getSymbolDimensionByItemId("GOLD", new EngineLog())!;
+
+    // Every cell as name/kind/secondary kinds, "-" for an empty one.
+    private static string Describe(ResultSet grid) => string.Join(" | ", grid.actualSymbols.Select(reel => string.Join(",", reel.Select(cell =>
+        cell == null ? "-" : cell.itemIdentifier + "/" + cell.symbolEnum + "/" + string.Join("+", cell._secondarySymbols)))));
+
+    // One seeded generator with its grid and five tables of its own, kept from spin to spin.
+    private sealed class Drawer
+    {
+        public Drawer(MachineSettings settings)
+        {
+            Generator = new SymbolsGenerator(settings, Random, new EngineLog());
+            Grid = new ResultSet(settings.HEIGHT_CONFIGURATION, settings.MACHINE_TABLE_DIMENSIONS, new EngineLog());
+            Odds = [.. Enumerable.Range(0, 5).Select(_ => Table(Entries))];
+        }
+
+        public SeededRandom Random { get; } = new(23);
+
+        public SymbolsGenerator Generator { get; }
+
+        public ResultSet Grid { get; }
+
+        public List<OddsData> Odds { get; }
+
+        public void DrawByNames()
+        {
+            var names = Generator.generate(5, 3, Odds);
+            Grid.Refill(names, Generator.definitionsOf(names));
+        }
+    }
+}
