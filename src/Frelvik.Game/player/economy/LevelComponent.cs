@@ -66,41 +66,59 @@ public static partial class LevelComponent
         double multiplier = settings.MultiplierOfBaseScoreFactorForLeveling;
 
         // Asked at every spin for the same level: the last answer of this thread serves while its inputs stay.
-        var last = lastStandardNeed;
-        if (last is { } known && known.Level == level && known.Factor.Equals(factor) && known.Pow.Equals(pow) && known.Multiplier.Equals(multiplier))
+        if (standardKnown && standardLevel == level && standardFactor.Equals(factor) && standardPow.Equals(pow) && standardMultiplier.Equals(multiplier))
         {
-            return known.Value;
+            return standardNeed;
         }
 
         var need = ((Math.Pow(level, pow) * factor) - (Math.Pow(level - 1, pow) * factor)) * multiplier;
-        lastStandardNeed = new StandardNeed(level, factor, pow, multiplier, need);
+        (standardKnown, standardLevel, standardFactor, standardPow, standardMultiplier, standardNeed) = (true, level, factor, pow, multiplier, need);
         return need;
     }
 
     // Asked at every spin for the same level: the last answer of this thread serves again.
     private static double Need2020(int level)
     {
-        if (last2020Need is { } known && known.Level == level)
+        if (need2020Known && need2020Level == level)
         {
-            return known.Value;
+            return need2020;
         }
 
         var need = level < 2
             ? getLevelExpThreshold(level)
             : getLevelExpThreshold(level) - (getLevelExpThreshold(level - 1) + 1);
-        last2020Need = new LevelNeed(level, need);
+        (need2020Known, need2020Level, need2020) = (true, level, need);
         return need;
     }
 
+    // The last answers, each thread its own. Plain numbers rather than one struct: the runtime
+    // reads a thread's own numbers in place, where a struct would be boxed and found through a call.
     [ThreadStatic]
-    private static StandardNeed? lastStandardNeed;
+    private static bool standardKnown;
 
     [ThreadStatic]
-    private static LevelNeed? last2020Need;
+    private static int standardLevel;
 
-    private readonly record struct LevelNeed(int Level, double Value);
+    [ThreadStatic]
+    private static double standardFactor;
 
-    private readonly record struct StandardNeed(int Level, double Factor, double Pow, double Multiplier, double Value);
+    [ThreadStatic]
+    private static double standardPow;
+
+    [ThreadStatic]
+    private static double standardMultiplier;
+
+    [ThreadStatic]
+    private static double standardNeed;
+
+    [ThreadStatic]
+    private static bool need2020Known;
+
+    [ThreadStatic]
+    private static int need2020Level;
+
+    [ThreadStatic]
+    private static double need2020;
 
     private static long Bonus2020(int level)
     {
