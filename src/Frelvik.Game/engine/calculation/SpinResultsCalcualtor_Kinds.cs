@@ -1,6 +1,5 @@
 using System.Numerics;
 using Frelvik.Game.SpinEngine.Odds;
-using Frelvik.Game.SpinEngine.PayTables;
 using Frelvik.Game.SpinEngine.Results;
 
 namespace Frelvik.Game.SpinEngine.Calculation;
@@ -59,9 +58,7 @@ public sealed partial class SpinResultsCalcualtor
         var at = ((int)symbol * AmountMatches) + matchIndex;
         if (lineAmountStamps[at] != lineAmountStamp)
         {
-            // The machines' own table by a direct call; any other through its interface.
-            var table = payTable;
-            lineAmounts[at] = table is PayTable own ? own.getBetMultiplierWin(symbol, bet, matchIndex) : table.getBetMultiplierWin(symbol, bet, matchIndex);
+            lineAmounts[at] = payTable.getBetMultiplierWin(symbol, bet, matchIndex);
             lineAmountStamps[at] = lineAmountStamp;
         }
 
