@@ -66,59 +66,49 @@ public static partial class LevelComponent
         double multiplier = settings.MultiplierOfBaseScoreFactorForLeveling;
 
         // Asked at every spin for the same level: the last answer of this thread serves while its inputs stay.
-        if (standardKnown && standardLevel == level && standardFactor.Equals(factor) && standardPow.Equals(pow) && standardMultiplier.Equals(multiplier))
+        var last = lastNeeds ??= new LastNeeds();
+        if (last.StandardKnown && last.StandardLevel == level && last.Factor.Equals(factor) && last.Pow.Equals(pow) && last.Multiplier.Equals(multiplier))
         {
-            return standardNeed;
+            return last.Standard;
         }
 
         var need = ((Math.Pow(level, pow) * factor) - (Math.Pow(level - 1, pow) * factor)) * multiplier;
-        (standardKnown, standardLevel, standardFactor, standardPow, standardMultiplier, standardNeed) = (true, level, factor, pow, multiplier, need);
+        (last.StandardKnown, last.StandardLevel, last.Factor, last.Pow, last.Multiplier, last.Standard) = (true, level, factor, pow, multiplier, need);
         return need;
     }
 
     // Asked at every spin for the same level: the last answer of this thread serves again.
     private static double Need2020(int level)
     {
-        if (need2020Known && need2020Level == level)
+        var last = lastNeeds ??= new LastNeeds();
+        if (last.Known2020 && last.Level2020 == level)
         {
-            return need2020;
+            return last.Need2020;
         }
 
         var need = level < 2
             ? getLevelExpThreshold(level)
             : getLevelExpThreshold(level) - (getLevelExpThreshold(level - 1) + 1);
-        (need2020Known, need2020Level, need2020) = (true, level, need);
+        (last.Known2020, last.Level2020, last.Need2020) = (true, level, need);
         return need;
     }
 
-    // The last answers, each thread its own. Plain numbers rather than one struct: the runtime
-    // reads a thread's own numbers in place, where a struct would be boxed and found through a call.
+    // The last answers of this thread, in one object of its own: one thread-local read a question.
     [ThreadStatic]
-    private static bool standardKnown;
+    private static LastNeeds? lastNeeds;
 
-    [ThreadStatic]
-    private static int standardLevel;
-
-    [ThreadStatic]
-    private static double standardFactor;
-
-    [ThreadStatic]
-    private static double standardPow;
-
-    [ThreadStatic]
-    private static double standardMultiplier;
-
-    [ThreadStatic]
-    private static double standardNeed;
-
-    [ThreadStatic]
-    private static bool need2020Known;
-
-    [ThreadStatic]
-    private static int need2020Level;
-
-    [ThreadStatic]
-    private static double need2020;
+    private sealed class LastNeeds
+    {
+        public bool StandardKnown;
+        public int StandardLevel;
+        public double Factor;
+        public double Pow;
+        public double Multiplier;
+        public double Standard;
+        public bool Known2020;
+        public int Level2020;
+        public double Need2020;
+    }
 
     private static long Bonus2020(int level)
     {
