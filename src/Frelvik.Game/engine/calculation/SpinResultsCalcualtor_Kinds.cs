@@ -163,9 +163,12 @@ public sealed partial class SpinResultsCalcualtor
             return false;
         }
 
-        for (var e = 0; e < count; e++)
+        // Over spans of the first count: one length check instead of two per line.
+        var kept = indexedLineArrays.AsSpan(0, count);
+        var now = new ReadOnlySpan<Vector2[]>(lines, 0, count);
+        for (var e = 0; e < kept.Length; e++)
         {
-            if (!ReferenceEquals(indexedLineArrays[e], lines[e]))
+            if (!ReferenceEquals(kept[e], now[e]))
             {
                 return false;
             }
