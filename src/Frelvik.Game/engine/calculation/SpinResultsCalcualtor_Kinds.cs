@@ -163,12 +163,9 @@ public sealed partial class SpinResultsCalcualtor
             return false;
         }
 
-        // Over spans of the first count: one length check instead of two per line.
-        var kept = indexedLineArrays.AsSpan(0, count);
-        var now = new ReadOnlySpan<Vector2[]>(lines, 0, count);
-        for (var e = 0; e < kept.Length; e++)
+        for (var e = 0; e < count; e++)
         {
-            if (!ReferenceEquals(kept[e], now[e]))
+            if (!ReferenceEquals(indexedLineArrays[e], lines[e]))
             {
                 return false;
             }
