@@ -1,17 +1,11 @@
 using System.Globalization;
 using Frelvik.Game.SpinEngine.Content;
-using Frelvik.Platform.Core;
 using Frelvik.Sim;
 
 // Headless spin simulator: `--list`, or `--machine TAG --spins N --seed S [--bet B] [--threads N]`.
 if (args.Contains("--list"))
 {
-    var log = new EngineLog { MinimumLevel = LogLevel.Error };
-    foreach (var tag in BuiltInMachines.Tags)
-    {
-        Console.WriteLine($"{tag} {BuiltInMachines.Load(tag, log).Settings.MACHINE_TYPE}");
-    }
-
+    SimReport.PrintMachines(Console.Out);
     return 0;
 }
 

@@ -1,10 +1,26 @@
 using System.Globalization;
+using Frelvik.Game.SpinEngine.Content;
+using Frelvik.Platform.Core;
 
 namespace Frelvik.Sim;
 
 /// <summary>The simulator's print-out of a run's figures.</summary>
 public static class SimReport
 {
+    /// <summary>Every built-in machine's tag and type, one a line, as <c>--list</c> prints them.</summary>
+    public static void PrintMachines(TextWriter output)
+    {
+        ArgumentNullException.ThrowIfNull(output);
+
+        // Loading a machine reads the built-in content: the headless player's services come first.
+        SimHost.Install();
+        var log = new EngineLog { MinimumLevel = LogLevel.Error };
+        foreach (var tag in BuiltInMachines.Tags)
+        {
+            output.WriteLine($"{tag} {BuiltInMachines.Load(tag, log).Settings.MACHINE_TYPE}");
+        }
+    }
+
     public static void Print(TextWriter output, string machine, SimFigures f, double seconds)
     {
         ArgumentNullException.ThrowIfNull(output);

@@ -152,7 +152,8 @@ public sealed partial class SimStream
         playingFollowUp = followUp;
         do
         {
-            Step(service.spin(bet, lines, options), chain);
+            // Every result is a SpinResultBase: read through the class, its values are plain reads.
+            Step((SpinResultBase)service.spin(bet, lines, options), chain);
         }
         while (cascade?.isInCascade == true);
 

@@ -45,7 +45,7 @@ public sealed partial class SimStream
     private readonly HashSet<SideExperienceDataType> marks = [];
 
     /// <summary>Tallies one step by kind of win, then hands back its sack and bonus and applies its level-up, as the machine screen does after showing it.</summary>
-    private void Step(ISpinResult result, Chain chain)
+    private void Step(SpinResultBase result, Chain chain)
     {
         CountMarks(result);
         chain.Lines += result.lineWinAmount;
@@ -191,7 +191,7 @@ public sealed partial class SimStream
     }
 
     // The kinds of feature records on the step's cells, each counted once per step.
-    private void CountMarks(ISpinResult result)
+    private void CountMarks(SpinResultBase result)
     {
         if (marks.Count > 0)
         {

@@ -41,6 +41,33 @@ public sealed class GameConfigRulesTests : IDisposable
         Assert.Equal(reward, config.getFBConnectRewardForPlayer(new FakePlayer { Level = 12 }.Build()));
     }
 
+    // The economy is asked at every spin and its answer kept: each way the list or the app id
+    // can change afterwards must be seen at the next question.
+    public static TheoryData<string, Action<GameConfigValues>, bool> EconomyEdits => new()
+    {
+        { "id added to the list", v => v.m_2020EconomyList.Add("otherapp"), true },
+        { "id put in place of another", v => v.m_2020EconomyList[0] = "otherapp", true },
+        { "list replaced", v => v.m_2020EconomyList = ["otherapp"], true },
+        { "app id changed to a listed one", v => v.app_id = "frelvikparty", true },
+        { "list emptied", v => { v.m_2020EconomyList.Clear(); v.app_id = "frelvikparty"; }, false },
+        { "list taken away", v => { v.m_2020EconomyList = null!; v.app_id = "frelvikparty"; }, false },
+    };
+
+    [Theory]
+    [MemberData(nameof(EconomyEdits))]
+    public void The_2020_economy_follows_every_change_of_its_list_and_the_app_id(string edit, Action<GameConfigValues> change, bool is2020)
+    {
+        var values = new GameConfigValues { app_id = "otherapp", AssetBundles = [new() { name = "a" }] };
+        var config = Create(values);
+        Assert.False(config.IS_2020_ECONOMY);
+        Assert.Equal(BuildEconomy.Standard, LevelComponent.economy);
+
+        change(values);
+
+        Assert.True(is2020 == config.IS_2020_ECONOMY, edit);
+        Assert.Equal(is2020 ? BuildEconomy.Economy2020 : BuildEconomy.Standard, LevelComponent.economy);
+    }
+
     [Theory]
     [InlineData("machine", "machine")]
     [InlineData("bonusroom", "shared")]

@@ -84,13 +84,9 @@ public sealed partial class SpinResultsCalcualtor
 
     private void AddLineWin(SpinResult result, int lineIndex, Vector2[] line, LineCandidate best)
     {
-        var positions = NewPositions();
-        for (var i = 0; i < best.PositionCount; i++)
-        {
-            positions.Add(line[i]);
-        }
-
-        result.addLineWin(NewWin(lineIndex, positions, best.Amount, best.Symbol));
+        var win = NewWin(lineIndex, NewPositions(), best.Amount, best.Symbol);
+        win.ListLineCells(line, best.PositionCount);
+        result.addLineWin(win);
         result.winAmount += best.Amount;
         result.lineWinAmount += best.Amount;
     }

@@ -11,6 +11,13 @@ public sealed partial class SpinResultsCalcualtor
 {
     private void CalculateSpecialSymbol(OddsData.SYMBOLS symbol, SpinResult result, long bet, int numberOfLines, IJackpot jackpot)
     {
+        // Counted over the kind's cells first: a count the pay table does nothing for (most of
+        // them: a scatter or two) lists no cells.
+        if (CountsByMask(symbol) && !PayRowsAct(symbol, CountByMask(symbol, result, null) - 1))
+        {
+            return;
+        }
+
         var positions = NewPositions();
         var weightedSum = CountSpecialSymbol(symbol, result, positions);
         if (positions.Count < 1)
@@ -93,6 +100,34 @@ public sealed partial class SpinResultsCalcualtor
         }
     }
 
+    // Whether the symbol is counted over its kind's cell bits (see CountByMask).
+    private bool CountsByMask(OddsData.SYMBOLS symbol) =>
+        !(useContinousSpecialSymbolWin && symbolsForContinuousWin != null && symbolsForContinuousWin.Contains(symbol))
+        && !m_CalculateTallSpecialSymbolsAsSingleSymbol && kindMasksValid && weights.AllWeighOne && (uint)symbol < 64;
+
+    // Whether some pay row of the symbol acts on a match index: pays, files a special win, or
+    // is too short for it (which is logged). None acts for a count of nothing (index -1).
+    private bool PayRowsAct(OddsData.SYMBOLS symbol, int matchIndex)
+    {
+        if (matchIndex < 0)
+        {
+            return false;
+        }
+
+        var rows = payTable.getPaytableValues(symbol);
+        for (var i = 0; i < rows.Count; i++)
+        {
+            var row = rows[i];
+            if (matchIndex >= row.values.Length || row.type == PayTableValue.PayTableValueType.BET_MULTIPLIER
+                || (row.type == PayTableValue.PayTableValueType.SPECIAL && row.values[matchIndex] >= 1))
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
     // Counts the symbol's cells in the mode the machine asks for; returns the weighted sum.
     private int CountSpecialSymbol(OddsData.SYMBOLS symbol, SpinResult result, List<Vector2> positions)
     {
@@ -101,9 +136,9 @@ public sealed partial class SpinResultsCalcualtor
         var continuous = useContinousSpecialSymbolWin && symbolsForContinuousWin != null && symbolsForContinuousWin.Contains(symbol);
         var tall = !continuous && m_CalculateTallSpecialSymbolsAsSingleSymbol;
         var reels = Math.Min(cellArrays.ReelCount, lengths.Count);
-        if (!continuous && !tall && kindMasksValid && weights.AllWeighOne && (uint)symbol < 64)
+        if (CountsByMask(symbol))
         {
-            return CountByMask(symbol, result, positions, reels, lengths);
+            return CountByMask(symbol, result, positions);
         }
 
         var grid = cellArrays.resultSymbols;
@@ -164,10 +199,14 @@ public sealed partial class SpinResultsCalcualtor
 
     // The same count over the kind's cell bits (each cell weighs 1, has no secondary kinds and
     // is not merged with its neighbours): bits rise reel by reel, row by row, as the walk does.
-    private int CountByMask(OddsData.SYMBOLS symbol, SpinResult result, List<Vector2> positions, int reels, IReadOnlyList<int> lengths)
+    // Without a list (positions null) it only counts, build-up counters included; the listing
+    // pass after it then lists the cells and leaves the counters as the first pass left them.
+    private int CountByMask(OddsData.SYMBOLS symbol, SpinResult result, List<Vector2>? positions)
     {
+        var lengths = machineDimensions.reelLengths;
+        var reels = Math.Min(result.resultSet.actualSymbolsArray.ReelCount, lengths.Count);
         var count = 0;
-        var buildUp = symbol == m_BuildUpSymbol ? result.buildUpSymbolPerReel : null;
+        var buildUp = symbol == m_BuildUpSymbol && positions is null ? result.buildUpSymbolPerReel : null;
         for (var bits = kindMasks[(int)symbol]; bits != 0; bits &= bits - 1)
         {
             var at = BitOperations.TrailingZeroCount(bits);
@@ -178,7 +217,7 @@ public sealed partial class SpinResultsCalcualtor
                 continue;
             }
 
-            positions.Add(new Vector2(reel, row));
+            positions?.Add(new Vector2(reel, row));
             count++;
             if (buildUp != null && reel < buildUp.Length)
             {

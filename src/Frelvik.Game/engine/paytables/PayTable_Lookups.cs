@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Frelvik.Game.SpinEngine.Odds;
 
 namespace Frelvik.Game.SpinEngine.PayTables;
@@ -9,17 +10,15 @@ public sealed partial class PayTable
 
     public long getPayTableValue(OddsData.SYMBOLS symbol, PayTableValue.PayTableValueType valueType, int matches)
     {
-        // An index walk over the list itself: a foreach over the read-only list would allocate an
-        // enumerator per lookup, and its interface costs a call per read.
+        // A walk over the list's own storage: a foreach over the read-only list would allocate an
+        // enumerator per lookup, and its indexer costs a call per read.
         if ((uint)symbol >= (uint)tableData.Length)
         {
             return 0;
         }
 
-        var rows = tableData[(int)symbol];
-        for (var i = 0; i < rows.Count; i++)
+        foreach (var row in CollectionsMarshal.AsSpan(tableData[(int)symbol]))
         {
-            var row = rows[i];
             if (row.type == valueType)
             {
                 return (uint)matches < (uint)row.values.Length ? row.values[matches] : 0;

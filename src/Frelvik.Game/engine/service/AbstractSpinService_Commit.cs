@@ -45,6 +45,17 @@ public abstract partial class AbstractSpinService
         }
     }
 
+    /// <summary>
+    /// The spin's own form of <see cref="InOneCommit"/> for a player with no commit to make (see
+    /// <see cref="PlayerCommit.CommitsNothing"/>): the caller ran the work itself, without a
+    /// delegate; this finishes it as the commit would.
+    /// </summary>
+    protected ISpinResult Uncommitted(ISpinResult result)
+    {
+        KeepPendingBonus(result);
+        return result;
+    }
+
     // In the same commit as the spin or the hand-back: a bonus won and not yet paid is stored,
     // a paid one cleared, so a kill in between leaves it to be paid once at the next start.
     // Over a store that keeps nothing there is nothing to keep or clear.

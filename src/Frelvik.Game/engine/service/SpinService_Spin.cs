@@ -21,6 +21,20 @@ public partial class SpinService
     public ISpinResult spin(long bet, int lines, SpinOptions spinOptions)
     {
         ArgumentNullException.ThrowIfNull(spinOptions);
+        if (PlayerCommit.CommitsNothing)
+        {
+            // Nothing to commit (the simulator's player): the spin runs as the commit would run it.
+            try
+            {
+                return Uncommitted(SpinOnce(bet, lines, spinOptions));
+            }
+            catch
+            {
+                PlayerCommit.Undone(player);
+                throw;
+            }
+        }
+
         (spinBet, spinLines, spinCallOptions) = (bet, lines, spinOptions);
         return InOneCommit(spinCall ??= () => SpinOnce(spinBet, spinLines, spinCallOptions!));
     }

@@ -13,7 +13,7 @@ public sealed class WinningSymbolsCombination
     public WinningSymbolsCombination(int winningLine, List<Vector2> winningSymbols, long winAmount, OddsData.SYMBOLS symbolType)
     {
         this.winningLine = winningLine;
-        this.winningSymbols = winningSymbols;
+        symbols = winningSymbols;
         this.winAmount = winAmount;
         this.symbolType = symbolType;
     }
@@ -27,7 +27,52 @@ public sealed class WinningSymbolsCombination
     /// <summary>The paying symbol; for a line that starts with wilds, the first other symbol of the run.</summary>
     public OddsData.SYMBOLS symbolType { get; set; }
 
-    public List<Vector2> winningSymbols { get; set; }
+    public List<Vector2> winningSymbols
+    {
+        get
+        {
+            if (pendingLine is { } line)
+            {
+                FillLineCells(line);
+            }
+
+            return symbols;
+        }
+
+        set
+        {
+            pendingLine = null;
+            symbols = value;
+        }
+    }
+
+    // A line win's cells are the first cells of its line: the calculation hands the line over and
+    // the list is filled when first read, so a spin whose wins nobody looks at copies no cells.
+    private List<Vector2> symbols;
+    private Vector2[]? pendingLine;
+    private int pendingCount;
+
+    /// <summary>
+    /// The record's cells become the first <paramref name="count"/> positions of
+    /// <paramref name="line"/>, put into the record's (empty) list when it is first read.
+    /// </summary>
+    internal void ListLineCells(Vector2[] line, int count)
+    {
+        symbols.Clear();
+        (pendingLine, pendingCount) = (line, count);
+    }
+
+    /// <summary>Forgets cells not yet listed; the pool calls it when it takes the record back.</summary>
+    internal void DropPendingCells() => pendingLine = null;
+
+    private void FillLineCells(Vector2[] line)
+    {
+        pendingLine = null;
+        for (var i = 0; i < pendingCount; i++)
+        {
+            symbols.Add(line[i]);
+        }
+    }
 
     public List<Vector2> winningSymbolsToIgnoreOnLineDrawing { get; set; } = [];
 

@@ -28,7 +28,7 @@ public sealed partial class GameConfigValues
     public eIOSLaunchScreenType _iOsLaunchScreenType { get; set; } = eIOSLaunchScreenType.DEFAULT;
 
     /// <summary>App ids that use the 2020 economy.</summary>
-    public List<string> m_2020EconomyList { get; set; } = ["frelvikparty"];
+    public AppIdList m_2020EconomyList { get; set; } = ["frelvikparty"];
 
     public string facebook_app_id { get; set; } = string.Empty;
 

@@ -48,7 +48,32 @@ public sealed partial class GameConfig
 
     public string GOOGLE_ANALYTICS_ID => values.google_analytics_id;
 
-    public bool IS_2020_ECONOMY => values.m_2020EconomyList.Contains(values.app_id, StringComparer.Ordinal);
+    /// <summary>
+    /// Whether this build's app id is in the 2020-economy list. Read at every spin (the level
+    /// economy), so the answer is kept with the list, its change count and the app id it was
+    /// found for, and searched again only when one of them changed. The kept answer is one
+    /// object replaced whole, so threads reading it at once never see half of one.
+    /// </summary>
+    public bool IS_2020_ECONOMY
+    {
+        get
+        {
+            var list = values.m_2020EconomyList;
+            var appId = values.app_id;
+            if (economyAnswer is { } known && ReferenceEquals(known.List, list) && known.Version == (list?.Version ?? 0) && ReferenceEquals(known.AppId, appId))
+            {
+                return known.Is2020;
+            }
+
+            var answer = new EconomyAnswer(list, list?.Version ?? 0, appId, list?.ContainsOrdinal(appId) == true);
+            economyAnswer = answer;
+            return answer.Is2020;
+        }
+    }
+
+    private EconomyAnswer? economyAnswer;
+
+    private sealed record EconomyAnswer(AppIdList? List, long Version, string? AppId, bool Is2020);
 
     public string FIRST_STAGE => values.AssetBundles.Count > 0 ? values.AssetBundles[0].name : string.Empty;
 

@@ -66,41 +66,49 @@ public static partial class LevelComponent
         double multiplier = settings.MultiplierOfBaseScoreFactorForLeveling;
 
         // Asked at every spin for the same level: the last answer of this thread serves while its inputs stay.
-        var last = lastStandardNeed;
-        if (last is { } known && known.Level == level && known.Factor.Equals(factor) && known.Pow.Equals(pow) && known.Multiplier.Equals(multiplier))
+        var last = lastNeeds ??= new LastNeeds();
+        if (last.StandardKnown && last.StandardLevel == level && last.Factor.Equals(factor) && last.Pow.Equals(pow) && last.Multiplier.Equals(multiplier))
         {
-            return known.Value;
+            return last.Standard;
         }
 
         var need = ((Math.Pow(level, pow) * factor) - (Math.Pow(level - 1, pow) * factor)) * multiplier;
-        lastStandardNeed = new StandardNeed(level, factor, pow, multiplier, need);
+        (last.StandardKnown, last.StandardLevel, last.Factor, last.Pow, last.Multiplier, last.Standard) = (true, level, factor, pow, multiplier, need);
         return need;
     }
 
     // Asked at every spin for the same level: the last answer of this thread serves again.
     private static double Need2020(int level)
     {
-        if (last2020Need is { } known && known.Level == level)
+        var last = lastNeeds ??= new LastNeeds();
+        if (last.Known2020 && last.Level2020 == level)
         {
-            return known.Value;
+            return last.Need2020;
         }
 
         var need = level < 2
             ? getLevelExpThreshold(level)
             : getLevelExpThreshold(level) - (getLevelExpThreshold(level - 1) + 1);
-        last2020Need = new LevelNeed(level, need);
+        (last.Known2020, last.Level2020, last.Need2020) = (true, level, need);
         return need;
     }
 
+    // The last answers of this thread, in one object of its own: one thread-local read a question.
     [ThreadStatic]
-    private static StandardNeed? lastStandardNeed;
+    private static LastNeeds? lastNeeds;
 
-    [ThreadStatic]
-    private static LevelNeed? last2020Need;
-
-    private readonly record struct LevelNeed(int Level, double Value);
-
-    private readonly record struct StandardNeed(int Level, double Factor, double Pow, double Multiplier, double Value);
+    private sealed class LastNeeds
+    {
+        public bool StandardKnown;
+        public int StandardLevel;
+        public double Factor;
+        public double Pow;
+        public double Multiplier;
+        public double Standard;
+        public bool Known2020;
+        public int Level2020;
+        public double Need2020;
+    }
 
     private static long Bonus2020(int level)
     {

@@ -63,7 +63,27 @@ public static partial class PlayerPreferencesWriter
     public static bool HasStore => StoreSlot.IsInstalled;
 
     /// <summary>True while the installed store keeps nothing (<see cref="IDiscardingSettingsStore"/>).</summary>
-    internal static bool StoreDiscards => StoreSlot.ValueOrNull is IDiscardingSettingsStore;
+    internal static bool StoreDiscards
+    {
+        get
+        {
+            // Asked at every save and every game action: the answer is kept with the store it was
+            // found for (one object replaced whole, so threads reading it at once see a whole one).
+            var store = StoreSlot.ValueOrNull;
+            var known = storeKind;
+            if (known is null || !ReferenceEquals(known.Store, store))
+            {
+                known = new StoreKind(store, store is IDiscardingSettingsStore);
+                storeKind = known;
+            }
+
+            return known.Discards;
+        }
+    }
+
+    private static StoreKind? storeKind;
+
+    private sealed record StoreKind(ISettingsStore? Store, bool Discards);
 
     /// <summary>The log of the stored-data readers (unreadable values, load reports).</summary>
     internal static EngineLog Log =>

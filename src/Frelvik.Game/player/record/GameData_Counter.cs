@@ -18,12 +18,20 @@ public sealed partial class GameData
     /// <summary>Counts one change when a synced value differs from the stored one; called inside the save's commit.</summary>
     private void CountSyncedChange()
     {
-        var current = CurrentSyncedValues();
-        if (current != committed && eventsCounter < long.MaxValue)
+        // Field by field against the stored values: most saves of a spin change one of them or
+        // none, and this runs at every save.
+        var stored = committed;
+        if (stored.Balance == balance && stored.PremiumBalance == premiumBalance && stored.Score == score && stored.Level == level
+            && stored.LoyaltyPoints == loyaltyPointsAmount && stored.NextCollectDate == nextCollectDate)
+        {
+            return;
+        }
+
+        if (eventsCounter < long.MaxValue)
         {
             eventsCounter++;
         }
 
-        committed = current;
+        committed = CurrentSyncedValues();
     }
 }

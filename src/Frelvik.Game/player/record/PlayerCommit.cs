@@ -91,6 +91,25 @@ public static class PlayerCommit
     }
 
     /// <summary>
+    /// True when a game action has no commit to make: no store is installed, or the installed one
+    /// keeps nothing. The caller may then run the action itself, as <see cref="Run"/> would, and on
+    /// a failure call <see cref="Undone"/> before the exception goes on.
+    /// </summary>
+    public static bool CommitsNothing => !PlayerPreferencesWriter.HasStore || PlayerPreferencesWriter.StoreDiscards;
+
+    /// <summary>
+    /// After an action that ran without a commit failed: over a store that keeps nothing the record
+    /// of <paramref name="player"/> reads back as after an undone commit; without a store nothing is done.
+    /// </summary>
+    public static void Undone(IPlayer? player)
+    {
+        if (PlayerPreferencesWriter.HasStore)
+        {
+            Reload(player);
+        }
+    }
+
+    /// <summary>
     /// Called by a record's save: inside an action, notes the record to be written at the
     /// action's end and answers true; otherwise false, and the record writes at once.
     /// </summary>

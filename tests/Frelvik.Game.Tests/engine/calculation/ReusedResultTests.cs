@@ -83,6 +83,27 @@ public class ReusedResultTests
         Assert.Single(featureList);
     }
 
+    // A line win's cells are listed when first read: read twice they are listed once, and a list
+    // a feature put in their place stays as the feature made it.
+    [Fact]
+    public void Line_cells_listed_when_read_are_listed_once_and_a_list_put_in_their_place_stays()
+    {
+        var rig = Rig(CalculationType.LINES);
+        var grid = rig.Grid(LinesGrids[0]);
+        var expected = Describe(rig.Calculate(grid));
+        var reused = new SpinResult(grid);
+
+        rig.Calculator.calculate(reused, grid, 1, 25, 0, rig.Thresholds, new Jackpot(1_000_000, 1, 1), null, true);
+
+        Assert.Equal(expected, Describe(reused));
+        Assert.Equal(expected, Describe(reused));
+
+        rig.Calculator.calculate(reused, grid, 1, 25, 0, rig.Thresholds, new Jackpot(1_000_000, 1, 1), null, true);
+        var own = new List<System.Numerics.Vector2> { new(9, 9) };
+        reused.lineWinsList[1].winningSymbols = own;
+        Assert.Equal([new(9, 9)], reused.lineWinsList[1].winningSymbols);
+    }
+
     private static CalcRig Rig(CalculationType kind) =>
         new(random: new SeededRandom(5), configure: settings => settings.data.calculationType = kind);
 

@@ -141,14 +141,18 @@ public class SpecialWinTests
         Assert.Contains("Could not find paytable value for:SCATTER number of matches:5", rig.Errors);
     }
 
-    [Fact]
-    public void Counted_build_up_symbols_are_counted_per_reel()
+    // Counted whether or not the count pays: three scatters give free spins, two give nothing.
+    [Theory]
+    [InlineData("S N2 N3 S N2", "S N3 N4 N2 N3", new[] { 2, 0, 0, 1, 0 }, 1)]
+    [InlineData("S N2 N3 N1 N2", "N4 N3 N4 S N3", new[] { 1, 0, 0, 1, 0 }, 0)]
+    public void Counted_build_up_symbols_are_counted_per_reel(string top, string middle, int[] perReel, int specialWins)
     {
         var rig = new CalcRig();
 
-        var result = rig.Calculate(rig.Grid("S N2 N3 S N2", "S N3 N4 N2 N3", "N4 N2 N3 N4 N2"));
+        var result = rig.Calculate(rig.Grid(top, middle, "N4 N2 N3 N4 N2"));
 
-        Assert.Equal([2, 0, 0, 1, 0], result.buildUpSymbolPerReel);
+        Assert.Equal(perReel, result.buildUpSymbolPerReel);
+        Assert.Equal(specialWins, result.specialWins.Count);
     }
 
     // Reels 1 and 5 of this layout are two cells long: scatters below that are not counted, by

@@ -9,6 +9,19 @@ public sealed class SimulatorRunTests : IDisposable
 {
     private readonly GameServicesScope services = GameServices.Scope();
 
+    // The list loads every machine, which needs the headless player's content installed first.
+    [Fact]
+    public void The_machine_list_names_every_built_in_machine_with_its_type()
+    {
+        var output = new StringWriter();
+
+        SimReport.PrintMachines(output);
+
+        var lines = output.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries);
+        Assert.Equal(BuiltInMachines.Tags, lines.Select(line => line.Split(' ')[0]));
+        Assert.Contains("fv_goldenlines " + BuiltInMachines.Load("fv_goldenlines", new Frelvik.Platform.Core.EngineLog()).Settings.MACHINE_TYPE, lines);
+    }
+
     [Fact]
     public void A_hundred_thousand_seeded_spins_on_the_5x3_machine_keep_the_balance_exact()
     {
