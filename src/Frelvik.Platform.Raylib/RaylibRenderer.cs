@@ -34,6 +34,7 @@ public sealed partial class RaylibRenderer : IRenderer, IDisposable
     private RenderTexture2D? lastFrame;
     private long shownTextures = -1;
     private int shownGlyphs = -1;
+    private int shownFontPages = -1;
     private Rendering.Color shownBackground;
     private int framesKept;
     private int partsInRow;
@@ -146,12 +147,14 @@ public sealed partial class RaylibRenderer : IRenderer, IDisposable
     /// <summary>Records the frame and decides how much of it to draw: none while the picture on screen already shows it and is not yet due for a refresh.</summary>
     private FrameRedraw Plan(RenderFrame frame)
     {
-        // New glyphs make the font atlases again: the same texts then draw other pixels.
+        // New glyphs make the font atlases again: the same texts then draw other pixels. A page of
+        // an atlas made while the last frame was drawn holds pixels no frame before it drew with.
         var glyphs = FontLibrary.Shared.GlyphVersion;
         var changed = shown.Update(frame);
-        var outside = shownTextures != textures.Version | shownGlyphs != glyphs | shownBackground != Background;
+        var outside = shownTextures != textures.Version | shownGlyphs != glyphs | shownFontPages != fonts.PagesMade | shownBackground != Background;
         shownTextures = textures.Version;
         shownGlyphs = glyphs;
+        shownFontPages = fonts.PagesMade;
         shownBackground = Background;
         var whole = outside || lastFrame is null || framesKept >= RefreshFrames || partsInRow >= RefreshFrames;
         if (!changed && !whole)

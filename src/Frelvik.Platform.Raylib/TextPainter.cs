@@ -19,6 +19,16 @@ internal static class TextPainter
     public static void Draw(TextCommand text, FontCache fonts, Matrix4x4 toPixels)
     {
         var layout = text.Layout ?? TextLayouter.Layout(text.Text, new TextLayoutOptions { Font = text.Font, FontSize = text.FontSize, Alignment = text.Alignment, Box = text.Box });
+
+        // Pages of the atlas the text needs are made before any of its glyphs is sent.
+        foreach (var glyph in layout.Glyphs)
+        {
+            if (glyph.Codepoint != ' ')
+            {
+                fonts.Get(glyph.Font).For(glyph.Codepoint);
+            }
+        }
+
         if (text.OutlineWidth > 0f)
         {
             var outline = text.OutlineColor * text.Tint;
@@ -50,7 +60,12 @@ internal static class TextPainter
                 continue;
             }
 
-            var atlas = fonts.Get(glyph.Font);
+            var atlas = fonts.Get(glyph.Font).For(glyph.Codepoint);
+            if (atlas is null)
+            {
+                continue;
+            }
+
             if (!ReferenceEquals(atlas, current) || !open)
             {
                 if (open)

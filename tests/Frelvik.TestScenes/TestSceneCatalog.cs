@@ -30,6 +30,7 @@ public static class TestSceneCatalog
         () => new MaterialsTestScene(),
         () => new JointsTestScene(),
         () => new PartRedrawTestScene(),
+        () => new ScriptsTestScene(),
     ];
 
     public static IEnumerable<string> Names => Factories.Select(f => f().Name);
