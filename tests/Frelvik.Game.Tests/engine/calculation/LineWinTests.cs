@@ -257,6 +257,37 @@ public class LineWinTests
         Assert.Equal((reference.winAmount, reference.lineWinAmount), (plain.winAmount, plain.lineWinAmount));
     }
 
+    [Theory]
+    [InlineData(MachineTableType.TABLE_3X5, 3)]
+    [InlineData(MachineTableType.TABLE_3X3, 3)]
+    [InlineData(MachineTableType.TABLE_4X5, 4)]
+    [InlineData(MachineTableType.TABLE_5X5, 5)]
+    [InlineData(MachineTableType.TABLE_6X5, 6)]
+    public void Random_grids_of_every_row_count_pay_every_line_as_the_walk_over_the_cells(MachineTableType layout, int rows)
+    {
+        // The pass over all lines at once reads each reel's kinds as one pattern; twin grids, one
+        // taking the walk over the cells (a cell that also counts as its own kind), pay the same.
+        var rig = new CalcRig(layout);
+        var lines = rig.Calculator.lineDefintions.lines.Length;
+        var reels = rig.Calculator.machineDimensions.numOfColumns;
+        string[] kinds = ["N1", "N1", "N2", "N2", "N3", "N4", "W", "W", "S", "B", "N5"];
+        var random = new Random(rows);
+        for (var grid = 0; grid < 150; grid++)
+        {
+            var text = Enumerable.Range(0, rows).Select(_ => string.Join(' ', Enumerable.Range(0, reels).Select(_ => kinds[random.Next(kinds.Length)]))).ToArray();
+            var plain = rig.Calculate(rig.Grid(text), lines: lines);
+            var walked = rig.Grid(text);
+            var cell = walked.actualSymbols[0][0]!;
+            cell._secondarySymbols.Add(cell.symbolEnum);
+            var reference = rig.Calculate(walked, lines: lines);
+
+            static string Wins(SpinResult result) => string.Join("; ", result.lineWinsList.Select(win =>
+                $"{win.winningLine}:{win.symbolType}x{win.winAmount}@{string.Join(",", win.winningSymbols)}"));
+            Assert.Equal(Wins(reference), Wins(plain));
+            Assert.Equal(reference.lineWinAmount, plain.lineWinAmount);
+        }
+    }
+
     internal static CalcRig Rig(SymbolPayData[]? rows = null, Action<MachineSettings>? configure = null) =>
         new(rows: rows, configure: settings =>
         {
