@@ -21,14 +21,6 @@ public sealed partial class SpinResultsCalcualtor
     private int maskIndexVersion = -1;
     private int maskColumns = -1;
 
-    // Per line position k and pattern of kinds on reel k (bit r for row r): the lines passing at k
-    // through a cell of the pattern. Every line takes its k-th cell on reel k, so the lines a run
-    // continues at k are those of the run's cells on that reel, one read. Built with the masks
-    // where the grid has at most MaxPatternRows rows and every line's k-th cell is on reel k.
-    private const int MaxPatternRows = 6;
-    private ulong[] patternLines = [];
-    private bool patternsUsable;
-
     // The win found for each line of the pass, by line index.
     private readonly long[] maskAmounts = new long[64];
     private readonly OddsData.SYMBOLS[] maskSymbols = new OddsData.SYMBOLS[64];
@@ -78,18 +70,10 @@ public sealed partial class SpinResultsCalcualtor
             for (var k = 1; alive != 0 && k < maskPositions; k++)
             {
                 ulong through = 0;
-                if (patternsUsable)
+                var at = k * 64;
+                for (var left = run & positionCells[k]; left != 0; left &= left - 1)
                 {
-                    var rows = kindStride;
-                    through = patternLines[(k << rows) + (int)((run >> (k * rows)) & ((1UL << rows) - 1))];
-                }
-                else
-                {
-                    var at = k * 64;
-                    for (var left = run & positionCells[k]; left != 0; left &= left - 1)
-                    {
-                        through |= starts[at + BitOperations.TrailingZeroCount(left)];
-                    }
+                    through |= starts[at + BitOperations.TrailingZeroCount(left)];
                 }
 
                 var next = alive & through;
@@ -208,46 +192,5 @@ public sealed partial class SpinResultsCalcualtor
         }
 
         firstCells = positionCells[0];
-        IndexPatterns();
-    }
-
-    private void IndexPatterns()
-    {
-        var rows = kindStride;
-        patternsUsable = rows is > 0 and <= MaxPatternRows && maskPositions * rows <= 64;
-        for (var k = 0; k < maskPositions && patternsUsable; k++)
-        {
-            // Some line's k-th cell off reel k (never from setLine or a layout): each cell is read.
-            var reel = ((1UL << rows) - 1) << (k * rows);
-            patternsUsable = (positionCells[k] & ~reel) == 0;
-        }
-
-        if (!patternsUsable)
-        {
-            return;
-        }
-
-        var patterns = 1 << rows;
-        if (patternLines.Length < maskPositions * patterns)
-        {
-            patternLines = new ulong[maskPositions * patterns];
-        }
-
-        for (var k = 0; k < maskPositions; k++)
-        {
-            for (var pattern = 0; pattern < patterns; pattern++)
-            {
-                ulong lines = 0;
-                for (var row = 0; row < rows; row++)
-                {
-                    if ((pattern & (1 << row)) != 0)
-                    {
-                        lines |= positionLines[(k * 64) + (k * rows) + row];
-                    }
-                }
-
-                patternLines[(k * patterns) + pattern] = lines;
-            }
-        }
     }
 }

@@ -265,8 +265,8 @@ public class LineWinTests
     [InlineData(MachineTableType.TABLE_6X5, 6)]
     public void Random_grids_of_every_row_count_pay_every_line_as_the_walk_over_the_cells(MachineTableType layout, int rows)
     {
-        // The pass over all lines at once reads each reel's kinds as one pattern; twin grids, one
-        // taking the walk over the cells (a cell that also counts as its own kind), pay the same.
+        // The pass over all lines at once and the walk over the cells (taken where a cell also
+        // counts as its own kind) pay the same on twin grids of every row count.
         var rig = new CalcRig(layout);
         var lines = rig.Calculator.lineDefintions.lines.Length;
         var reels = rig.Calculator.machineDimensions.numOfColumns;
