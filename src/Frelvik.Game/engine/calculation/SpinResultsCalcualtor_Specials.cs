@@ -13,7 +13,7 @@ public sealed partial class SpinResultsCalcualtor
     {
         // Counted over the kind's cells first: a count the pay table does nothing for (most of
         // them: a scatter or two) lists no cells.
-        if (CountsByMask(symbol) && !KeptPayRowsAct(symbol, CountByMask(symbol, result, null) - 1))
+        if (CountsByMask(symbol) && !PayRowsAct(symbol, CountByMask(symbol, result, null) - 1))
         {
             return;
         }
@@ -104,37 +104,6 @@ public sealed partial class SpinResultsCalcualtor
     private bool CountsByMask(OddsData.SYMBOLS symbol) =>
         !(useContinousSpecialSymbolWin && symbolsForContinuousWin != null && symbolsForContinuousWin.Contains(symbol))
         && !m_CalculateTallSpecialSymbolsAsSingleSymbol && kindMasksValid && weights.AllWeighOne && (uint)symbol < 64;
-
-    // PayRowsAct, remembered per kind and match index for a PayTable while it and its change
-    // count stay (asked for the scatter and bonus counts of nearly every spin).
-    private PayTable? actsTable;
-    private int actsTableChanges;
-    private readonly ulong[] actsKnown = new ulong[64];
-    private readonly ulong[] actsFound = new ulong[64];
-
-    private bool KeptPayRowsAct(OddsData.SYMBOLS symbol, int matchIndex)
-    {
-        if (payTable is not PayTable table || (uint)matchIndex >= 64 || (uint)symbol >= 64)
-        {
-            return PayRowsAct(symbol, matchIndex);
-        }
-
-        if (!ReferenceEquals(actsTable, table) || actsTableChanges != table.Changes)
-        {
-            Array.Clear(actsKnown);
-            Array.Clear(actsFound);
-            (actsTable, actsTableChanges) = (table, table.Changes);
-        }
-
-        var bit = 1UL << matchIndex;
-        if ((actsKnown[(int)symbol] & bit) == 0)
-        {
-            actsKnown[(int)symbol] |= bit;
-            actsFound[(int)symbol] |= PayRowsAct(symbol, matchIndex) ? bit : 0;
-        }
-
-        return (actsFound[(int)symbol] & bit) != 0;
-    }
 
     // Whether some pay row of the symbol acts on a match index: pays, files a special win, or
     // is too short for it (which is logged). None acts for a count of nothing (index -1).
