@@ -49,6 +49,28 @@ public sealed class LevelComponentTests
     }
 
     [Theory]
+    [InlineData(-1)]
+    [InlineData(0)]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(500)]
+    [InlineData(2047)]
+    [InlineData(2048)]
+    [InlineData(100_000)]
+    public void The_2020_need_is_the_threshold_difference_at_every_level_bit_for_bit(int level)
+    {
+        // The needs of the first levels are computed once and kept; any level, kept or not, is
+        // exactly the difference of the cumulative thresholds.
+        using var statics = new EconomyStatics(BuildEconomy.Economy2020);
+        var expected = level < 2
+            ? LevelComponent.getLevelExpThreshold(level)
+            : LevelComponent.getLevelExpThreshold(level) - (LevelComponent.getLevelExpThreshold(level - 1) + 1);
+
+        Assert.Equal(BitConverter.DoubleToInt64Bits(expected), BitConverter.DoubleToInt64Bits(LevelComponent.getLevelUpNeededScore(level)));
+        Assert.Equal(BitConverter.DoubleToInt64Bits(expected), BitConverter.DoubleToInt64Bits(LevelComponent.getLevelUpNeededScore(level)));
+    }
+
+    [Theory]
     [MemberData(nameof(Bonus))]
     public void Level_up_bonus_follows_the_economy(BuildEconomy economy, int level, long bonus)
     {

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Frelvik.Game.SpinEngine.Odds;
+using Frelvik.Game.SpinEngine.PayTables;
 using Frelvik.Game.SpinEngine.Results;
 
 namespace Frelvik.Game.SpinEngine.Calculation;
@@ -21,26 +22,45 @@ public sealed partial class SpinResultsCalcualtor
     private bool kindMasksValid;
 
     // The flat cell index of every position of every line (NoCell outside the grid), built for one
-    // line table and grid shape and kept while both stay (each line's array included: setLine
-    // stores a new one).
+    // line table, its change count and the grid's shape, and kept while they stay (the line table
+    // counts every line stored anew).
     private Vector2[][]? indexedLines;
-    private Vector2[]?[] indexedLineArrays = [];
+    private int indexedLineChanges;
     private int indexedReels;
     private int indexedStride;
     private int[] lineCells = [];
     private int[] lineStarts = [];
     private int lineIndexVersion;
 
-    // Line amounts by kind and match index, remembered for one pass over the lines (one pay table
-    // and one bet): lines mostly pay or miss with the same few runs. A stamp marks this pass's.
+    // Line amounts by kind and match index, remembered for one pay table and one bet: lines mostly
+    // pay or miss with the same few runs. A stamp marks the ones known. For a PayTable, which
+    // counts its changes, they are kept from pass to pass while the table, its change count and
+    // the bet stay; for any other table, for one pass.
     private const int AmountKinds = 32;
     private const int AmountMatches = 8;
     private readonly long[] lineAmounts = new long[AmountKinds * AmountMatches];
     private readonly int[] lineAmountStamps = new int[AmountKinds * AmountMatches];
     private int lineAmountStamp;
+    private PayTable? amountsTable;
+    private int amountsTableChanges;
+    private long amountsBet;
 
-    private void BeginLineAmounts()
+    private void BeginLineAmounts(long bet)
     {
+        if (payTable is PayTable table)
+        {
+            if (ReferenceEquals(amountsTable, table) && amountsTableChanges == table.Changes && amountsBet == bet)
+            {
+                return;
+            }
+
+            (amountsTable, amountsTableChanges, amountsBet) = (table, table.Changes, bet);
+        }
+        else
+        {
+            amountsTable = null;
+        }
+
         if (++lineAmountStamp == int.MaxValue)
         {
             Array.Clear(lineAmountStamps);
@@ -120,17 +140,13 @@ public sealed partial class SpinResultsCalcualtor
     // Whether some cell of the grid read last is or counts as the kind.
     private bool MayHoldKind(OddsData.SYMBOLS kind) => (kindsPresent & KindBit(kind)) != 0;
 
-    // Indexes every line of the table; kept while the table, the grid's shape and the arrays of the
-    // lines a pass evaluates (its first count) stay: a line beyond them is checked when a pass
-    // with more lines comes to use it.
-    private void IndexLines(Vector2[][] lines, int count)
+    // Indexes every line of the table; kept while the table, its change count and the grid's shape stay.
+    private void IndexLines(Vector2[][] lines, int changes)
     {
-        if (ReferenceEquals(indexedLines, lines) && indexedReels == kindReels && indexedStride == kindStride && SameLineArrays(lines, count))
+        if (ReferenceEquals(indexedLines, lines) && indexedLineChanges == changes && indexedReels == kindReels && indexedStride == kindStride)
         {
             return;
         }
-
-        indexedLineArrays = (Vector2[]?[])lines.Clone();
 
         var total = 0;
         foreach (var line in lines)
@@ -152,26 +168,8 @@ public sealed partial class SpinResultsCalcualtor
         }
 
         lineStarts[lines.Length] = at;
-        (indexedLines, indexedReels, indexedStride) = (lines, kindReels, kindStride);
+        (indexedLines, indexedLineChanges, indexedReels, indexedStride) = (lines, changes, kindReels, kindStride);
         lineIndexVersion++;
-    }
-
-    private bool SameLineArrays(Vector2[][] lines, int count)
-    {
-        if (indexedLineArrays.Length != lines.Length)
-        {
-            return false;
-        }
-
-        for (var e = 0; e < count; e++)
-        {
-            if (!ReferenceEquals(indexedLineArrays[e], lines[e]))
-            {
-                return false;
-            }
-        }
-
-        return true;
     }
 
     // EvaluateCandidate for a line's first cell where no cell has secondary kinds, every symbol

@@ -10,15 +10,16 @@ public sealed partial class SpinResultsCalcualtor
 {
     private void CalculateLines(ResultSet resultSet, SpinResult result, long bet, int numberOfLines)
     {
-        var lines = lineDefintions.lines;
+        var definitions = lineDefintions;
+        var lines = definitions.lines;
         var count = Math.Min(numberOfLines, lines.Length);
         var combinations = payTable.combinationConfiguration;
         var pass = new LinePass(combinations is { hasSymbolCombination: true } ? combinations : null, machineDimensions.numOfColumns);
         var fast = pass.Combinations == null && weights.AllWeighOne && !kindsHaveSecondaries;
         if (fast)
         {
-            IndexLines(lines, count);
-            BeginLineAmounts();
+            IndexLines(lines, definitions.Changes);
+            BeginLineAmounts(bet);
             if (kindMasksValid && CalculateLinesByMasks(result, bet, lines, count, pass.Columns))
             {
                 return;

@@ -9,7 +9,9 @@ namespace Frelvik.Game.SpinEngine.Lines;
 /// The pay lines of one grid layout and the colour of each line. A line takes exactly one cell
 /// per reel, left to right: element i is the position (i, row) on reel i. A machine chooses a
 /// layout, never its own lines. Readers read <see cref="lines"/> and <see cref="m_LineColors"/>
-/// directly; nothing changes an instance after construction.
+/// directly; the lines are stored only through <see cref="setLine"/> and the layout builders,
+/// which count each change in <see cref="Changes"/> (the win calculation keeps its index of the
+/// lines while the count stays), so nothing writes into <see cref="lines"/> or its arrays itself.
 /// </summary>
 public sealed partial class LineDefinitions
 {
@@ -38,8 +40,11 @@ public sealed partial class LineDefinitions
         }
     }
 
-    /// <summary>Entry k is line k: one (reel, row) position per reel.</summary>
+    /// <summary>Entry k is line k: one (reel, row) position per reel. Read-only to its readers: store a line with <see cref="setLine"/>.</summary>
     public Vector2[][] lines { get; private set; } = [];
+
+    /// <summary>How many times a line or the whole table was stored; it only grows.</summary>
+    public int Changes { get; private set; }
 
     /// <summary>Entry k is the colour of line k.</summary>
     public Color[] m_LineColors { get; }
@@ -58,6 +63,7 @@ public sealed partial class LineDefinitions
         }
 
         lines[lineNumber] = line;
+        Changes++;
     }
 
     private void BuildLines(MachineTableType tableType)

@@ -36,6 +36,7 @@ public sealed partial class LineDefinitions
     private void Build(string[] table)
     {
         lines = new Vector2[table.Length][];
+        Changes++;
         for (var k = 0; k < table.Length; k++)
         {
             setLine(k, Array.ConvertAll(table[k].Split('-'), row => int.Parse(row, CultureInfo.InvariantCulture)));

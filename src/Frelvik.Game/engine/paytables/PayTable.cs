@@ -9,6 +9,9 @@ namespace Frelvik.Game.SpinEngine.PayTables;
 /// service (a regular and a free-spins table), from the machine's pay data when that asks for
 /// it, otherwise from the built-in table of the machine's layout; read-only afterwards. Rows from
 /// pay data share their value arrays with the machine definition; built-in rows get their own.
+/// Every row added and every row's type or array set anew is counted in <see cref="Changes"/>
+/// (the win calculation keeps the line amounts of a bet while the count stays); nothing writes
+/// into a row's array in place.
 /// </summary>
 public sealed partial class PayTable : IPayTable
 {
@@ -48,6 +51,11 @@ public sealed partial class PayTable : IPayTable
 
     public CombinationConfiguration combinationConfiguration { get; private set; }
 
+    /// <summary>How many times a row was added or a row's type or values set; it only grows.</summary>
+    public int Changes { get; private set; }
+
+    internal void CountChange() => Changes++;
+
     /// <summary>
     /// Adds one row for the symbol. A second row of a type the symbol already has is refused
     /// (the first stays), and so is a row for a value outside the symbol kinds or without values.
@@ -68,7 +76,8 @@ public sealed partial class PayTable : IPayTable
             return;
         }
 
-        rows.Add(new PayTableValue(valueType, matchResult));
+        rows.Add(new PayTableValue(valueType, matchResult) { Owner = this });
+        Changes++;
     }
 
     private void BuildFromPayData(PayTableData payData, bool isFreeSpinsTable)

@@ -77,20 +77,32 @@ public static partial class LevelComponent
         return need;
     }
 
-    // Asked at every spin for the same level: the last answer of this thread serves again.
+    // Asked at every spin: the need depends on the level alone, so the needs of the levels a
+    // player reaches are computed once per process, in one table every thread reads.
     private static double Need2020(int level)
     {
-        var last = lastNeeds ??= new LastNeeds();
-        if (last.Known2020 && last.Level2020 == level)
-        {
-            return last.Need2020;
-        }
+        var table = Needs2020.ByLevel;
+        return (uint)level < (uint)table.Length ? table[level] : Compute2020(level);
+    }
 
-        var need = level < 2
-            ? getLevelExpThreshold(level)
-            : getLevelExpThreshold(level) - (getLevelExpThreshold(level - 1) + 1);
-        (last.Known2020, last.Level2020, last.Need2020) = (true, level, need);
-        return need;
+    private static double Compute2020(int level) => level < 2
+        ? getLevelExpThreshold(level)
+        : getLevelExpThreshold(level) - (getLevelExpThreshold(level - 1) + 1);
+
+    private static class Needs2020
+    {
+        public static readonly double[] ByLevel = Build();
+
+        private static double[] Build()
+        {
+            var needs = new double[2048];
+            for (var level = 0; level < needs.Length; level++)
+            {
+                needs[level] = Compute2020(level);
+            }
+
+            return needs;
+        }
     }
 
     // The last answers of this thread, in one object of its own: one thread-local read a question.
@@ -105,9 +117,6 @@ public static partial class LevelComponent
         public double Pow;
         public double Multiplier;
         public double Standard;
-        public bool Known2020;
-        public int Level2020;
-        public double Need2020;
     }
 
     private static long Bonus2020(int level)

@@ -9,6 +9,10 @@ public sealed partial class GameData
     private readonly IRandomSource random;
     private long storedBalance;
     private long storedPremiumBalance;
+    private long storedScore = INITIAL_SCORE;
+    private int storedLevel = INITIAL_LEVEL;
+    private DateTime storedNextCollectDate;
+    private long storedLoyaltyPointsAmount;
     private long storedPremiumRefreshBalance;
     private long storedProgressiveCoinsCollectBalance;
 
@@ -33,10 +37,10 @@ public sealed partial class GameData
     }
 
     /// <summary>Coins; a negative value is kept as 0.</summary>
-    public long balance { get => storedBalance; set => storedBalance = Math.Max(0, value); }
+    public long balance { get => storedBalance; set => Synced(ref storedBalance, Math.Max(0, value)); }
 
     /// <summary>Premium coins; a negative value is kept as 0.</summary>
-    public long premiumBalance { get => storedPremiumBalance; set => storedPremiumBalance = Math.Max(0, value); }
+    public long premiumBalance { get => storedPremiumBalance; set => Synced(ref storedPremiumBalance, Math.Max(0, value)); }
 
     /// <summary>Time-refreshed premium coins; a negative value is kept as 0.</summary>
     public long premiumRefreshBalance { get => storedPremiumRefreshBalance; set => storedPremiumRefreshBalance = Math.Max(0, value); }
@@ -53,12 +57,15 @@ public sealed partial class GameData
     public bool seenPremiumCoinsSpinIndication { get; set; }
 
     /// <summary>XP within the current level.</summary>
-    public long score { get; set; } = INITIAL_SCORE;
-    public int level { get; set; } = INITIAL_LEVEL;
+    public long score { get => storedScore; set => Synced(ref storedScore, value); }
+
+    public int level { get => storedLevel; set => Synced(ref storedLevel, value); }
+
     public int lastBet { get; set; }
     public int lastPremiumBet { get; set; }
     public long jackpot { get; set; } = INITIAL_DEFAULT_JACKPOT;
-    public DateTime nextCollectDate { get; set; }
+    public DateTime nextCollectDate { get => storedNextCollectDate; set => Synced(ref storedNextCollectDate, value); }
+
     public DateTime nextCoinStoreCollectDate { get; set; }
     public DateTime lastGemCollectDate { get; set; }
     public DateTime lastPlayedDate { get; set; }
@@ -85,6 +92,7 @@ public sealed partial class GameData
     public bool hasSeenTierSystemTutorial { get; set; }
     public float balanceTierSystemPremiumPercentage { get; set; } = 0.01f;
     public float balanceTierSystemAccumulatedPremiumCoin { get; set; }
-    public long loyaltyPointsAmount { get; set; }
+    public long loyaltyPointsAmount { get => storedLoyaltyPointsAmount; set => Synced(ref storedLoyaltyPointsAmount, value); }
+
     public DateTime previousLoyaltyTierResetDate { get; set; } = DateTime.MinValue;
 }

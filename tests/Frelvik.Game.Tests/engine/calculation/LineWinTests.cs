@@ -91,6 +91,57 @@ public class LineWinTests
         Assert.Equal((NORMAL_1, 5), (win.symbolType, win.winningSymbols.Count));
     }
 
+    public static TheoryData<string, long, long> PayTableChanges => new()
+    {
+        // The change made between two calculations over the same grid (middle N1 N1 N1, top
+        // N5 N5 N5), the bet of the second one and what its two lines pay.
+        { "none", 1, 50 },
+        { "bet", 3, 150 },
+        { "row values set anew", 1, 70 },
+        { "row type changed", 1, 0 },
+        { "row added", 1, 80 },
+        { "other table", 1, 7 },
+        { "other table and back", 1, 50 },
+    };
+
+    [Theory]
+    [MemberData(nameof(PayTableChanges))]
+    public void A_pay_table_changed_between_calculations_is_the_one_paid(string change, long bet, long paid)
+    {
+        // The line amounts of a bet are kept from one calculation to the next while the table
+        // and its rows stay; each change here must be seen by the next calculation.
+        var rig = Rig();
+        var grid = rig.Grid("N5 N5 N5 N4 N3", "N1 N1 N1 N2 N3", Bottom);
+        Assert.Equal(50, rig.Calculate(grid, lines: 2).lineWinAmount);
+        var other = new PayTable(TestMachines.Make(MachineTableType.TABLE_3X5, settings =>
+            settings.payTableData = new PayTableData { useTableData = true, data = [new(NORMAL_1, [0, 0, 7, 0, 0], BET_MULTIPLIER)] }), false, new LogRecorder().Log);
+        var row = rig.PayTable.getPaytableValues(NORMAL_1)[0];
+        switch (change)
+        {
+            case "row values set anew":
+                row.values = [0, 7, 70, 700, 7000];
+                break;
+            case "row type changed":
+                row.type = SPECIAL;
+                break;
+            case "row added":
+                rig.PayTable.setDataForSymbol(NORMAL_5, [0, 3, 30, 300, 3000], BET_MULTIPLIER);
+                break;
+            case "other table":
+                rig.Calculator.setPayTable(other);
+                break;
+            case "other table and back":
+                rig.Calculator.setPayTable(other);
+                Assert.Equal(7, rig.Calculate(grid, lines: 2).lineWinAmount);
+                rig.Calculator.setPayTable(rig.PayTable);
+                break;
+        }
+
+        var result = rig.Calculate(grid, bet: bet, lines: 2);
+
+        Assert.Equal((paid, paid), (result.lineWinAmount, result.lineWinsList.Sum(win => win.winAmount)));
+    }
+
     [Theory]
     [InlineData("S N1 N1 N1 N1")]
     [InlineData("W S W W W")]
@@ -204,6 +255,37 @@ public class LineWinTests
         Assert.NotEmpty(reference.lineWinsList);
         Assert.Equal(Wins(reference), Wins(plain));
         Assert.Equal((reference.winAmount, reference.lineWinAmount), (plain.winAmount, plain.lineWinAmount));
+    }
+
+    [Theory]
+    [InlineData(MachineTableType.TABLE_3X5, 3)]
+    [InlineData(MachineTableType.TABLE_3X3, 3)]
+    [InlineData(MachineTableType.TABLE_4X5, 4)]
+    [InlineData(MachineTableType.TABLE_5X5, 5)]
+    [InlineData(MachineTableType.TABLE_6X5, 6)]
+    public void Random_grids_of_every_row_count_pay_every_line_as_the_walk_over_the_cells(MachineTableType layout, int rows)
+    {
+        // The pass over all lines at once and the walk over the cells (taken where a cell also
+        // counts as its own kind) pay the same on twin grids of every row count.
+        var rig = new CalcRig(layout);
+        var lines = rig.Calculator.lineDefintions.lines.Length;
+        var reels = rig.Calculator.machineDimensions.numOfColumns;
+        string[] kinds = ["N1", "N1", "N2", "N2", "N3", "N4", "W", "W", "S", "B", "N5"];
+        var random = new Random(rows);
+        for (var grid = 0; grid < 150; grid++)
+        {
+            var text = Enumerable.Range(0, rows).Select(_ => string.Join(' ', Enumerable.Range(0, reels).Select(_ => kinds[random.Next(kinds.Length)]))).ToArray();
+            var plain = rig.Calculate(rig.Grid(text), lines: lines);
+            var walked = rig.Grid(text);
+            var cell = walked.actualSymbols[0][0]!;
+            cell._secondarySymbols.Add(cell.symbolEnum);
+            var reference = rig.Calculate(walked, lines: lines);
+
+            static string Wins(SpinResult result) => string.Join("; ", result.lineWinsList.Select(win =>
+                $"{win.winningLine}:{win.symbolType}x{win.winAmount}@{string.Join(",", win.winningSymbols)}"));
+            Assert.Equal(Wins(reference), Wins(plain));
+            Assert.Equal(reference.lineWinAmount, plain.lineWinAmount);
+        }
     }
 
     internal static CalcRig Rig(SymbolPayData[]? rows = null, Action<MachineSettings>? configure = null) =>

@@ -26,6 +26,40 @@ public class SpecialWinTests
     }
 
     [Theory]
+    [InlineData("none", 0, 0)]
+    [InlineData("row values set anew", 4, 0)]
+    [InlineData("row added", 0, 3)]
+    [InlineData("row type changed", 0, 2)]
+    public void A_scatter_row_changed_between_calculations_is_the_one_counted(string change, int freeSpins, long coins)
+    {
+        // Two scatters act on no row of the test table (nor on a minimum-match row); what a count
+        // does is kept per table while the table stays, so each change of the rows must be seen
+        // by the next calculation.
+        var rig = new CalcRig();
+        rig.PayTable.setDataForSymbol(SCATTER, [0, 2, 2, 2, 2], MIN_MATCH);
+        var grid = rig.Grid("S N5 N6 N7 N8", "N5 N6 N7 N8 S", "N7 N8 N6 N5 N6");
+        Assert.Equal(0, rig.Calculate(grid, lines: 1).winAmount);
+        var rows = rig.PayTable.getPaytableValues(SCATTER);
+        switch (change)
+        {
+            case "row values set anew":
+                rows[0].values = [0, 4, 10, 15, 20];
+                break;
+            case "row added":
+                rig.PayTable.setDataForSymbol(SCATTER, [0, 3, 3, 3, 3], BET_MULTIPLIER);
+                break;
+            case "row type changed":
+                rows[1].type = BET_MULTIPLIER;
+                break;
+        }
+
+        var result = rig.Calculate(grid, lines: 1);
+
+        Assert.Equal((freeSpins > 0, freeSpins, freeSpins > 0 ? 1 : 0), (result.hasScatter, result.freeSpins, result.specialWins.Count));
+        Assert.Equal(coins, result.winAmount);
+    }
+
+    [Theory]
     [InlineData(4, 1_000_000, 500_000)]
     [InlineData(5, 1_000_000, 1_000_000)]
     [InlineData(5, 123_456_789, 123_456_789)]
