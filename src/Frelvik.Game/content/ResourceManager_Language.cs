@@ -25,7 +25,7 @@ public sealed partial class ResourceManager : IFrameSystem
     /// <summary>English language names treated as unsupported.</summary>
     public List<string> unsupportedLanguages { get; } = [];
 
-    /// <summary>The English name of the device's language ("English", "Japanese"); the installed UI culture's by default.</summary>
+    /// <summary>The English name of the device's language ("English", "Japanese"); by default the one the system's locale settings name (<see cref="LanguageNameOfLocale"/>).</summary>
     public Func<string> DeviceLanguageName { get; set; } = InstalledLanguageName;
 
     /// <summary>Raised with this manager as sender after the loaded language was changed to the device's.</summary>
@@ -61,14 +61,27 @@ public sealed partial class ResourceManager : IFrameSystem
     /// <summary>Called once per frame when registered with the engine.</summary>
     public void Tick(Engine engine) => setDeviceLanguage();
 
-    private static string InstalledLanguageName()
+    /// <summary>
+    /// The English name of the language of a locale name as the system sets it ("de_DE.UTF-8",
+    /// "pt-BR", "zh_CN@x"): a language of <see cref="languageDictionary"/> by its code, else the
+    /// invariant culture's name (no language of the table, so English is loaded), also for "C" and "POSIX".
+    /// </summary>
+    public static string LanguageNameOfLocale(string? locale)
     {
-        var culture = CultureInfo.InstalledUICulture;
-        while (!culture.Parent.Equals(CultureInfo.InvariantCulture))
+        var code = (locale ?? string.Empty).Split('_', '-', '.', '@')[0];
+        foreach (var (name, languageCode) in languageDictionary)
         {
-            culture = culture.Parent;
+            if (code.Length > 0 && string.Equals(languageCode.Split('-')[0], code, StringComparison.OrdinalIgnoreCase))
+            {
+                return name;
+            }
         }
 
-        return culture.EnglishName;
+        return CultureInfo.InvariantCulture.EnglishName;
     }
+
+    // The system's language as its locale settings name it, read in the order ICU reads them (the
+    // first one set wins, even when empty); the process runs with invariant globalization, no ICU to ask.
+    private static string InstalledLanguageName() =>
+        LanguageNameOfLocale(new[] { "LC_ALL", "LC_MESSAGES", "LANG" }.Select(Environment.GetEnvironmentVariable).FirstOrDefault(v => v is not null));
 }

@@ -1,6 +1,3 @@
-using Microsoft.AspNetCore.Hosting.Server;
-using Microsoft.AspNetCore.Hosting.Server.Features;
-
 namespace Frelvik.Server.Hosting;
 
 /// <summary>
@@ -10,11 +7,11 @@ namespace Frelvik.Server.Hosting;
 /// </summary>
 public sealed class GameServerHost : IAsyncDisposable
 {
-    private readonly WebApplication app;
+    private readonly ServerApplication app;
     private readonly ServerRuntime runtime;
     private bool stopped;
 
-    private GameServerHost(WebApplication app, ServerRuntime runtime, Uri baseUrl)
+    private GameServerHost(ServerApplication app, ServerRuntime runtime, Uri baseUrl)
     {
         this.app = app;
         this.runtime = runtime;
@@ -35,7 +32,7 @@ public sealed class GameServerHost : IAsyncDisposable
     {
         ArgumentNullException.ThrowIfNull(options);
         var runtime = ServerRuntime.Open(options);
-        WebApplication? app = null;
+        ServerApplication? app = null;
         try
         {
             app = ServerApplication.Build(options, runtime);
@@ -44,8 +41,9 @@ public sealed class GameServerHost : IAsyncDisposable
             runtime.Log.Info("server", $"listening on {host.BaseUrl}");
             return host;
         }
-        catch
+        catch (Exception ex)
         {
+            runtime.Log.Error("server", $"start-up failed: {ex.Message}");
             if (app is not null)
             {
                 await app.DisposeAsync();
@@ -80,11 +78,9 @@ public sealed class GameServerHost : IAsyncDisposable
         runtime.Dispose();
     }
 
-    private static Uri ReadBoundAddress(WebApplication app)
+    private static Uri ReadBoundAddress(ServerApplication app)
     {
-        var addresses = app.Services.GetRequiredService<IServer>().Features.Get<IServerAddressesFeature>();
-        var address = addresses?.Addresses.FirstOrDefault()
-            ?? throw new InvalidOperationException("the server did not report its listening address");
+        var address = app.BoundAddress ?? throw new InvalidOperationException("the server did not report its listening address");
         return new Uri(address.TrimEnd('/') + "/");
     }
 }

@@ -13,8 +13,8 @@ namespace Frelvik.Server.Http;
 /// </summary>
 internal static class GameEndpoints
 {
-    public static IEndpointConventionBuilder MapGamePost(
-        this IEndpointRouteBuilder routes,
+    public static void MapGamePost(
+        this ServerRoutes routes,
         string path,
         Access access,
         ServerRuntime runtime,
@@ -22,8 +22,8 @@ internal static class GameEndpoints
         routes.MapMethods("/" + path.TrimStart('/'), ["POST"], Handler(access, runtime, handler));
 
     /// <summary>As <see cref="MapGamePost"/>, but answering GET too (for callers that ask without fields).</summary>
-    public static IEndpointConventionBuilder MapGameGetOrPost(
-        this IEndpointRouteBuilder routes,
+    public static void MapGameGetOrPost(
+        this ServerRoutes routes,
         string path,
         Access access,
         ServerRuntime runtime,
@@ -31,8 +31,8 @@ internal static class GameEndpoints
         routes.MapMethods("/" + path.TrimStart('/'), ["GET", "POST"], Handler(access, runtime, handler));
 
     /// <summary>As <see cref="MapGamePost"/>, for an endpoint whose reply is a JSON array.</summary>
-    public static IEndpointConventionBuilder MapGamePostArray(
-        this IEndpointRouteBuilder routes,
+    public static void MapGamePostArray(
+        this ServerRoutes routes,
         string path,
         Access access,
         ServerRuntime runtime,

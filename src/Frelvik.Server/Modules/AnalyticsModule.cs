@@ -36,7 +36,7 @@ internal sealed class AnalyticsModule : IServerModule
             """),
     ];
 
-    public void MapEndpoints(IEndpointRouteBuilder routes, ServerRuntime runtime)
+    public void MapEndpoints(ServerRoutes routes, ServerRuntime runtime)
     {
         routes.MapGamePost("reportevent.php", Access.Player, runtime, ReportEvent);
     }

@@ -18,7 +18,7 @@ internal sealed class BonusesModule : IServerModule
 
     public IReadOnlyList<Migration> Migrations { get; } = [];
 
-    public void MapEndpoints(IEndpointRouteBuilder routes, ServerRuntime runtime)
+    public void MapEndpoints(ServerRoutes routes, ServerRuntime runtime)
     {
         routes.MapGamePost(ImagesPath, Access.Player, runtime, request =>
         {

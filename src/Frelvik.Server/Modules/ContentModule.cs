@@ -13,7 +13,7 @@ internal sealed class ContentModule : IServerModule
 
     public IReadOnlyList<Migration> Migrations { get; } = [];
 
-    public void MapEndpoints(IEndpointRouteBuilder routes, ServerRuntime runtime)
+    public void MapEndpoints(ServerRoutes routes, ServerRuntime runtime)
     {
         routes.MapGet("/" + RoutePrefix + "{file}", http => Reply(http, runtime).ExecuteAsync(http));
     }

@@ -43,7 +43,7 @@ internal sealed class EconomyModule : IServerModule
             """),
     ];
 
-    public void MapEndpoints(IEndpointRouteBuilder routes, ServerRuntime runtime)
+    public void MapEndpoints(ServerRoutes routes, ServerRuntime runtime)
     {
         routes.MapGamePost("getAppSettings.php", Access.Player, runtime, AppSettings);
         routes.MapGamePost("updateLoyaltyData.php", Access.Player, runtime, UpdateLoyalty);

@@ -1,4 +1,5 @@
 using Frelvik.Server.Hosting;
+using Frelvik.Server.Http;
 using Frelvik.Server.Storage;
 
 namespace Frelvik.Server.Modules;
@@ -17,5 +18,5 @@ internal interface IServerModule
     IReadOnlyList<Migration> Migrations { get; }
 
     /// <summary>Registers the module's routes. Called once at start-up, after migrations ran.</summary>
-    void MapEndpoints(IEndpointRouteBuilder routes, ServerRuntime runtime);
+    void MapEndpoints(ServerRoutes routes, ServerRuntime runtime);
 }

@@ -32,7 +32,7 @@ internal sealed class IdentityModule : IServerModule
             """),
     ];
 
-    public void MapEndpoints(IEndpointRouteBuilder routes, ServerRuntime runtime)
+    public void MapEndpoints(ServerRoutes routes, ServerRuntime runtime)
     {
         routes.MapGamePost(ServerHostRequestPaths.HandshakePath, Access.Open, runtime, Handshake);
     }

@@ -21,7 +21,7 @@ internal sealed class LobbyModule : IServerModule
 
     public IReadOnlyList<Migration> Migrations { get; } = [];
 
-    public void MapEndpoints(IEndpointRouteBuilder routes, ServerRuntime runtime)
+    public void MapEndpoints(ServerRoutes routes, ServerRuntime runtime)
     {
         routes.MapGamePost("GetMachineOrder.php", Access.Player, runtime, request => MachineOrderReply(Settings(request)));
         routes.MapGamePost("GetVideoAdsDefinitions.php", Access.Player, runtime, request => new JsonObject { ["playerAdsSegment"] = Settings(request).PlayerAdsSegment });

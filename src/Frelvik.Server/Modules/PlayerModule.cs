@@ -41,7 +41,7 @@ internal sealed class PlayerModule : IServerModule
             """),
     ];
 
-    public void MapEndpoints(IEndpointRouteBuilder routes, ServerRuntime runtime)
+    public void MapEndpoints(ServerRoutes routes, ServerRuntime runtime)
     {
         routes.MapGamePost("playerprefssync.php", Access.Player, runtime, request => request.Form.GetOrEmpty("action") switch
         {

@@ -16,7 +16,7 @@ internal sealed class RewardsModule : IServerModule
 
     public IReadOnlyList<Migration> Migrations { get; } = [];
 
-    public void MapEndpoints(IEndpointRouteBuilder routes, ServerRuntime runtime)
+    public void MapEndpoints(ServerRoutes routes, ServerRuntime runtime)
     {
         routes.MapGamePost("specialgift.php", Access.Player, runtime, _ => new JsonObject { ["isgift"] = false });
         routes.MapGamePost("getinbox.php", Access.Player, runtime, Inbox);

@@ -15,7 +15,7 @@ internal sealed class ServerClockModule : IServerModule
 
     public IReadOnlyList<Migration> Migrations { get; } = [];
 
-    public void MapEndpoints(IEndpointRouteBuilder routes, ServerRuntime runtime)
+    public void MapEndpoints(ServerRoutes routes, ServerRuntime runtime)
     {
         routes.MapGet("/" + ServerHostRequestPaths.ProbePath, http => Results.Text("ok", "text/plain").ExecuteAsync(http));
         var clockPath = ServerHostRequestPaths.MainPath + ServerHostRequestPaths.ServerDateTimePath + ServerHostRequestPaths.ServerDateTimeRequestName;

@@ -21,7 +21,7 @@ internal sealed class SideExperienceModule : IServerModule
 
     public IReadOnlyList<Migration> Migrations { get; } = [];
 
-    public void MapEndpoints(IEndpointRouteBuilder routes, ServerRuntime runtime) =>
+    public void MapEndpoints(ServerRoutes routes, ServerRuntime runtime) =>
         routes.MapGamePostArray(RivalPath, Access.Player, runtime, Rival);
 
     private static JsonArray Rival(GameRequest request)

@@ -18,7 +18,7 @@ internal sealed class SpinEngineModule : IServerModule
 
     public IReadOnlyList<Migration> Migrations { get; } = [];
 
-    public void MapEndpoints(IEndpointRouteBuilder routes, ServerRuntime runtime)
+    public void MapEndpoints(ServerRoutes routes, ServerRuntime runtime)
     {
         routes.MapGamePost("getgameconstants.php", Access.Player, runtime, request =>
             runtime.MachineOdds.ReplyFor(request.Form.Get("stage_name")));

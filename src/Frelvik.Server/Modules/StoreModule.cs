@@ -37,7 +37,7 @@ internal sealed partial class StoreModule : IServerModule
             """),
     ];
 
-    public void MapEndpoints(IEndpointRouteBuilder routes, ServerRuntime runtime)
+    public void MapEndpoints(ServerRoutes routes, ServerRuntime runtime)
     {
         var path = ServerHostRequestPaths.MainPath + ServerHostRequestPaths.PurchasesHistoryPath + ServerHostRequestPaths.PurchasesHistoryRequestName;
         routes.MapGamePost(path, Access.Player, runtime, History);

@@ -38,7 +38,7 @@ internal sealed class SupportModule : IServerModule
             """),
     ];
 
-    public void MapEndpoints(IEndpointRouteBuilder routes, ServerRuntime runtime)
+    public void MapEndpoints(ServerRoutes routes, ServerRuntime runtime)
     {
         routes.MapGamePost("send_form_email.php", Access.Player, runtime, SendForm);
     }

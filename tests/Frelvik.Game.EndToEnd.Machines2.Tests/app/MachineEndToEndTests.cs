@@ -1,5 +1,4 @@
 using System.Diagnostics;
-using System.Globalization;
 using Frelvik.Game.Kernel.Helpers;
 using Frelvik.Game.Machines.Screens;
 using Frelvik.Game.SpinEngine.Odds;
@@ -50,7 +49,7 @@ public sealed class MachineEndToEndTests(ITestOutputHelper output)
         game.Leave();
         LobbyTiles.Lobby(game.Rig);
         Assert.Equal(balance, game.Player.getBalance());
-        Assert.Equal(balance.ToString("N0", CultureInfo.GetCultureInfo("en-US")), LobbyTiles.Gui(game.Rig).balanceText!.Text);
+        Assert.Equal(balance.ToString("N0", GameCulture.EnUs), LobbyTiles.Gui(game.Rig).balanceText!.Text);
         output.WriteLine(
             $"{ledger.Spins.Count} spins ({ledger.Spins.Count(s => s.FreeSpin)} free, {ledger.Spins.Count(s => s.LevelUpBonus > 0)} level-ups) in {clock.Elapsed.TotalSeconds:0.0} s wall, " +
             $"{game.Driver.FramesRun} frames in all; auto-spin started {game.Driver.AutoSpinStarts} times; tapped {string.Join(", ", game.Driver.Tapped.GroupBy(t => t).Select(g => g.Key + " ×" + g.Count()))}");

@@ -1,4 +1,3 @@
-using System.Globalization;
 using Frelvik.Game.Kernel.Logging;
 using Frelvik.Platform.Core;
 using Frelvik.Platform.Hosting;
@@ -10,8 +9,8 @@ public sealed class LogManagerTests : IDisposable
 {
     private static readonly DateTime LocalNoon = new(2026, 3, 4, 13, 5, 6, DateTimeKind.Local);
 
-    // The en-US standard text of that moment (ICU puts a narrow space before "PM").
-    private static readonly string Stamp = LocalNoon.ToString(CultureInfo.GetCultureInfo("en-US"));
+    // The en-US standard text of that moment as the system's ICU wrote it (a narrow space before "PM").
+    private const string Stamp = "3/4/2026 1:05:06\u202FPM";
     private readonly EngineLog engineLog = new();
     private readonly StringWriter console = new();
     private readonly LogManager manager;

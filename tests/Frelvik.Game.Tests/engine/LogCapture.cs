@@ -17,7 +17,7 @@ internal sealed class LogCapture : IDisposable
     public LogCapture()
     {
         // The log manager stamps its own lines with its clock: a fixed stamp, taken off here.
-        var stamp = DateTime.MinValue.ToString(System.Globalization.CultureInfo.GetCultureInfo("en-US")) + ": ";
+        var stamp = DateTime.MinValue.ToString(Frelvik.Game.Kernel.Helpers.GameCulture.EnUs) + ": ";
         Log.LineLogged += entry => lines.Add(entry.Text.StartsWith(stamp, StringComparison.Ordinal) ? entry with { Text = entry.Text[stamp.Length..] } : entry);
         manager = new LogManager(Log, () => DateTime.MinValue);
         services.Install(LogManager.Slot, manager);

@@ -14,7 +14,7 @@ public class MachineSettingsXmlTests
     public void Stored_definition_reads_back_and_round_trips_in_any_culture()
     {
         var previous = CultureInfo.CurrentCulture;
-        CultureInfo.CurrentCulture = new CultureInfo("de-DE");
+        CultureInfo.CurrentCulture = CommaDecimalCulture.Create();
         try
         {
             using var log = new LogCapture();

@@ -42,7 +42,7 @@ public sealed class PurchaseValidatorTests
         var player = new FakePlayer().Build();
         var standard = Reporter.makeStandardReport(player).Where(f => f.Value != null).Select(f => f.Key).ToList();
         var culture = CultureInfo.CurrentCulture;
-        CultureInfo.CurrentCulture = new CultureInfo("de-DE");
+        CultureInfo.CurrentCulture = CommaDecimalCulture.Create();
         try
         {
             var valid = 0;

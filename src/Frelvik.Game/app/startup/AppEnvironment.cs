@@ -2,6 +2,7 @@ using System.Globalization;
 using Frelvik.Game.App.Network;
 using Frelvik.Game.Kernel;
 using Frelvik.Game.Kernel.Config;
+using Frelvik.Game.Kernel.Helpers;
 using Frelvik.Game.Kernel.Network;
 using Frelvik.Game.Kernel.Registry;
 using Frelvik.Game.Lobbies.Featured;
@@ -100,7 +101,7 @@ public sealed partial class AppEnvironment : Component, IAppEnvironment
 
     protected override void OnCreated()
     {
-        var culture = CultureInfo.GetCultureInfo("en-US");
+        var culture = GameCulture.EnUs;
         CultureInfo.CurrentCulture = culture;
         CultureInfo.CurrentUICulture = culture;
         appEnvironmentExtensions = [.. Object.GetAll<AppEnvironmentExtension>()];

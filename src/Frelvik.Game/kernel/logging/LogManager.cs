@@ -1,4 +1,5 @@
 using System.Globalization;
+using Frelvik.Game.Kernel.Helpers;
 using Frelvik.Game.Kernel.Registry;
 using Frelvik.Platform.Core;
 
@@ -20,7 +21,7 @@ public sealed partial class LogManager : IDisposable
     /// <summary>Where the manager in use is kept; the host installs one bound to its engine (<see cref="Over"/>).</summary>
     public static readonly ServiceSlot<LogManager> Slot = new("LogManager.sharedManager");
 
-    private static readonly CultureInfo EnUs = CultureInfo.GetCultureInfo("en-US");
+    private static readonly CultureInfo EnUs = GameCulture.EnUs;
     private static readonly EngineLog DetachedLog = new();
     private readonly Lock gate = new();
     private readonly List<LogData> recentLogs = [];

@@ -15,7 +15,7 @@ namespace Frelvik.Game.Players.Reports;
 /// </summary>
 public static partial class Reporter
 {
-    private static readonly CultureInfo EnUs = CultureInfo.GetCultureInfo("en-US");
+    private static readonly CultureInfo EnUs = GameCulture.EnUs;
 
     /// <summary>
     /// A new request with the standard fields, in this order: "deviceId", "platform", "model",

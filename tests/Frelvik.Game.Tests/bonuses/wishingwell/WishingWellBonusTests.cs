@@ -133,7 +133,7 @@ public sealed class WishingWellBonusTests
         game.Play(game.Bonus.m_chestLocation);
 
         Assert.Equal(WishingWellBonus.OPENED_CHEST, game.Bonus.m_chest!.Sprite);
-        Assert.Equal(game.Bonus.m_score.ToString("N0", System.Globalization.CultureInfo.GetCultureInfo("en-US")), game.Bonus.m_scoreText!.Text);
+        Assert.Equal(game.Bonus.m_score.ToString("N0", Frelvik.Game.Kernel.Helpers.GameCulture.EnUs), game.Bonus.m_scoreText!.Text);
         Assert.True(game.Bonus.m_score >= WishingWellBonus.CHEST_REWARD_AMOUNT + (WishingWellBonus.MIN_NUMBER_OF_ITEMS * 20));
     }
 

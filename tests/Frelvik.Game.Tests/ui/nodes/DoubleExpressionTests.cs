@@ -71,7 +71,7 @@ public sealed class DoubleExpressionTests
     public void Numbers_read_the_same_whatever_the_device_culture()
     {
         var previous = CultureInfo.CurrentCulture;
-        CultureInfo.CurrentCulture = new CultureInfo("de-DE");
+        CultureInfo.CurrentCulture = CommaDecimalCulture.Create();
         try
         {
             Assert.True(DoubleExpression.Parse("1.5*a", []).TryEvaluate(_ => 2, out var value, out _));

@@ -132,9 +132,9 @@ public sealed class PhoenixPickScreenTests
         rig.RunSeconds(0.2);
 
         Assert.Equal(total, summary.TotalWinValue);
-        Assert.Equal(total.ToString("N0", System.Globalization.CultureInfo.GetCultureInfo("en-US")), summary.totalWin!.Text);
+        Assert.Equal(total.ToString("N0", Frelvik.Game.Kernel.Helpers.GameCulture.EnUs), summary.totalWin!.Text);
         Assert.Equal(shownMultiplier, summary.multiplier!.Text);
-        Assert.Equal(progressive.ToString("N0", System.Globalization.CultureInfo.GetCultureInfo("en-US")), summary.progressive!.Text);
+        Assert.Equal(progressive.ToString("N0", Frelvik.Game.Kernel.Helpers.GameCulture.EnUs), summary.progressive!.Text);
         Assert.Equal(shownAverage ?? string.Empty, summary.averageBet!.Text);
         Assert.True(summary.collect.Enabled);
     }
