@@ -1,5 +1,7 @@
+using System.Runtime.CompilerServices;
 using Frelvik.Game.SpinEngine.Odds;
 using Frelvik.Game.SpinEngine.Results;
+using Frelvik.Platform.Core;
 
 namespace Frelvik.Game.SpinEngine.Generation;
 
@@ -42,11 +44,22 @@ public sealed partial class SymbolsGenerator
         var edits = OddsEdits.Current;
         for (var reel = 0; reel < columns; reel++)
         {
+            // Whole reels in one go while each needs no setup; the reel it stopped at goes on below.
+            reel = DrawPlainReels(cells, reel, columns, rows, oddsList, edits, out var row, out var drawn);
+            if (reel == columns)
+            {
+                break;
+            }
+
             var odds = oddsList[reel];
-            if (!DrawPlainReel(cells, reel, rows, odds, edits))
+            if (row < 0)
             {
                 BeginReel(reel, odds);
                 DrawReelInto(cells, reel, 0, rows, -1);
+            }
+            else
+            {
+                GoOnPlainReel(cells, reel, rows, odds, row, drawn);
             }
         }
 
@@ -55,69 +68,101 @@ public sealed partial class SymbolsGenerator
         return true;
     }
 
-    // A reel drawn as DrawReelInto draws it, without its setup while nothing needs it: the reel's
-    // kept draw stands (the same entries and weights, the same lookups, its ids given in this
-    // grid), it draws from its direct table and no limited kind is at its limit. A cell is then
-    // the random number, the table read and the id and kind written, as DrawReelInto writes it.
-    // The first cell of a limited kind sets the reel up as BeginReel sets it (nothing before it
-    // read or changed what BeginReel sets) and is counted; the cells after it go on the same way
-    // from the table in force, while there is one and no limited kind waits to be blocked. A cell
-    // whose entry has no id here, or a cell after the reel left those conditions, and the rest of
-    // the reel are DrawReelInto's. False, with nothing drawn, when the reel needs its setup from
-    // the start.
-    private bool DrawPlainReel(SymbolsArray cells, int reel, int rows, OddsData? odds, long edits)
+    // Reels drawn as DrawReelInto draws them, without their setup while nothing needs it: the
+    // reel's kept draw stands (the same entries and weights, the same lookups, its ids given in
+    // this grid), it draws from its direct table and no limited kind is at its limit. A cell is
+    // then the random number, the table read and the id and kind written, as DrawReelInto writes
+    // it, with the source's state held in registers across the reels (the same numbers as
+    // Below). From reel first on, reel after reel, until a reel needs its setup from the start
+    // (row -1), a cell of a limited kind was written (row: its row, drawn: its entry) or the
+    // entry drawn for a cell has no id here (row: that cell, not written; drawn: ~entry). Gives
+    // the reel it stopped at, columns when every reel was drawn.
+    // Its own method, so that the state and the arrays stay in registers over the cells.
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private int DrawPlainReels(SymbolsArray cells, int first, int columns, int rows, List<OddsData> oddsList, long edits, out int row, out int drawn)
     {
-        if (seeded is not { } source || walkDraw || atLimit != 0 || odds is null || (uint)reel >= (uint)reelDraws.Length
-            || reelDraws[reel] is not { } draw || draw.LookupEpoch != lookupEpoch || !draw.Unchanged(odds.odds, edits)
-            || draw.Table is not { } table || draw.IdsReadyIn(cells) is not { } ids)
+        row = -1;
+        drawn = -1;
+        if (seeded is not { } source || walkDraw || atLimit != 0)
         {
-            return false;
+            return first;
         }
 
-        var kinds = draw.EntryKinds;
-        var slots = draw.Slots;
-        var set = false;
-        var at = reel * rows;
-        for (var row = 0; row < rows; row++, at++)
+        var names = cells.DrawnNameIds;
+        var grid = cells.CellKinds;
+        var gridKinds = grid.Kinds;
+        var masks = grid.MasksKept ? grid.Masks : null;
+        var seen = 0UL;
+        var outside = false;
+        var run = source.Pause();
+        var reel = first;
+        for (; reel < columns; reel++)
         {
-            if (set)
+            var odds = oddsList[reel];
+            if (odds is null || (uint)reel >= (uint)reelDraws.Length || reelDraws[reel] is not { } draw || draw.LookupEpoch != lookupEpoch
+                || !draw.Unchanged(odds.odds, edits) || draw.Table is not { } table || draw.IdsReadyIn(cells) is not { } ids)
             {
-                if (directTable is not { } now || (atLimit & ~blockedOnReel) != 0)
-                {
-                    DrawReelInto(cells, reel, row, rows, -1);
-                    return true;
-                }
-
-                table = now;
+                break;
             }
 
-            var drawn = table[Below(source, (uint)table.Length)];
-            var id = ids[drawn];
-            if (id == ReelDraw.NoId)
+            var kinds = draw.EntryKinds;
+            var slots = draw.Slots;
+            var start = reel * rows;
+            var end = start + rows;
+            var range = (uint)table.Length;
+            for (var at = start; at < end; at++)
             {
-                if (!set)
+                var x = run.NextULong();
+                var low = x * range;
+                var high = ((x >> 32) * range + (((x & uint.MaxValue) * range) >> 32)) >> 32;
+                if (low < range)
                 {
-                    BeginReel(reel, odds);
+                    // Rare: the source's own redraw, with its state handed back and taken again.
+                    source.Resume(run);
+                    high = Redraw(source, high, low, range);
+                    run = source.Pause();
                 }
 
-                DrawReelInto(cells, reel, row, rows, drawn);
-                return true;
+                int entry = table[(int)high];
+                var id = ids[entry];
+                if (id == ReelDraw.NoId)
+                {
+                    (row, drawn) = (at - start, ~entry);
+                    break;
+                }
+
+                var kind = kinds[entry];
+                names[at] = id;
+                gridKinds[at] = kind;
+                if ((uint)kind < 64)
+                {
+                    seen |= 1UL << kind;
+                    if (masks != null)
+                    {
+                        masks[kind] |= 1UL << at;
+                    }
+                }
+                else
+                {
+                    outside = true;
+                }
+
+                if (slots[entry] >= 0)
+                {
+                    (row, drawn) = (at - start, entry);
+                    break;
+                }
             }
 
-            cells.DrawCell(at, id, kinds[drawn]);
-            if (slots[drawn] is var slot and >= 0)
+            if (row >= 0)
             {
-                if (!set)
-                {
-                    BeginReel(reel, odds);
-                    set = true;
-                }
-
-                CountVisible(slot);
+                break;
             }
         }
 
-        if (!set)
+        source.Resume(run);
+        grid.AddPlain(seen, outside);
+        if (reel > first)
         {
             // The state a reel without a limited kind leaves is the one its setup would have left:
             // nothing blocked, the reel's own table.
@@ -125,7 +170,127 @@ public sealed partial class SymbolsGenerator
             workingIsCopy = false;
         }
 
-        return true;
+        return reel;
+    }
+
+    // The rest of a reel DrawPlainReels stopped in at row (see there): a limited kind sets the
+    // reel up as BeginReel sets it (nothing before it read or changed what BeginReel sets) and is
+    // counted; the cells after it go on the same way from the table then in force, while there is
+    // one and no limited kind waits to be blocked. A cell whose entry has no id here, or a cell
+    // after the reel left those conditions, and the rest of the reel are DrawReelInto's.
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private void GoOnPlainReel(SymbolsArray cells, int reel, int rows, OddsData odds, int row, int drawn)
+    {
+        var draw = reelDraws[reel]!;
+        var (ids, kinds, slots) = (draw.IdsReadyIn(cells)!, draw.EntryKinds, draw.Slots);
+        var set = false;
+        var at = reel * rows;
+        while (true)
+        {
+            if (drawn < 0)
+            {
+                // The entry drawn at row has no id here: the rest is the general draw's.
+                if (!set)
+                {
+                    BeginReel(reel, odds);
+                }
+
+                DrawReelInto(cells, reel, row, rows, ~drawn);
+                return;
+            }
+
+            // A limited kind, written at row: the reel is set up (once) and counts it.
+            if (!set)
+            {
+                BeginReel(reel, odds);
+                set = true;
+            }
+
+            CountVisible(slots[drawn]);
+            if (++row == rows)
+            {
+                return;
+            }
+
+            if (directTable is not { } table || (atLimit & ~blockedOnReel) != 0)
+            {
+                DrawReelInto(cells, reel, row, rows, -1);
+                return;
+            }
+
+            row += DrawPlainRun(seeded!, table, ids, kinds, slots, cells, at + row, rows - row, out drawn);
+            if (row == rows)
+            {
+                return;
+            }
+        }
+    }
+
+    // Up to count cells from flat position at on, each drawn from the direct table and written
+    // as SymbolsArray.DrawCell writes it, with the source's state held in registers (the same
+    // numbers as Below). Stops after a cell of a limited kind (drawn: its entry) or before a cell
+    // whose entry has no id (drawn: ~entry, that cell not written); drawn is -1 when all count
+    // cells were written. Gives the number of cells written before the one it stopped at.
+    private static int DrawPlainRun(SeededRandom source, ushort[] table, int[] ids, int[] kinds, int[] slots, SymbolsArray cells, int from, int count, out int drawn)
+    {
+        var names = cells.DrawnNameIds;
+        var grid = cells.CellKinds;
+        var gridKinds = grid.Kinds;
+        var masks = grid.MasksKept ? grid.Masks : null;
+        var seen = 0UL;
+        var outside = false;
+        var run = source.Pause();
+        var at = from;
+        var end = from + count;
+        drawn = -1;
+        for (; at < end; at++)
+        {
+            var range = (uint)table.Length;
+            var x = run.NextULong();
+            var low = x * range;
+            var high = ((x >> 32) * range + (((x & uint.MaxValue) * range) >> 32)) >> 32;
+            if (low < range)
+            {
+                // Rare: the source's own redraw, with its state handed back and taken again.
+                source.Resume(run);
+                high = Redraw(source, high, low, range);
+                run = source.Pause();
+            }
+
+            int entry = table[(int)high];
+            var id = ids[entry];
+            if (id == ReelDraw.NoId)
+            {
+                drawn = ~entry;
+                break;
+            }
+
+            var kind = kinds[entry];
+            names[at] = id;
+            gridKinds[at] = kind;
+            if ((uint)kind < 64)
+            {
+                seen |= 1UL << kind;
+                if (masks != null)
+                {
+                    masks[kind] |= 1UL << at;
+                }
+            }
+            else
+            {
+                outside = true;
+            }
+
+            if (slots[entry] >= 0)
+            {
+                drawn = entry;
+                break;
+            }
+        }
+
+        source.Resume(run);
+        grid.AddPlain(seen, outside);
+        return at - from;
     }
 
     // DrawReelStraight's draws from row fromRow on, each cell refilled in the grid as it is drawn;
