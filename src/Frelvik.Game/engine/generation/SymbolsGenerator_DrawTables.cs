@@ -197,8 +197,14 @@ public sealed partial class SymbolsGenerator
         // kinds (NoId otherwise, or not known yet). Given anew with the definitions, for another
         // array and when the array gives its ids anew.
         public const int NoId = -1;
+
+        // A plain cell's entry as one number: its id (bits 32..61), its kind (bits 0..31) and
+        // whether it is of a limited kind (LimitedBit); NoCell for an entry without an id.
+        public const long NoCell = -1;
+        public const long LimitedBit = 1L << 62;
         private int[] gridIds = [];
         private int[] gridKinds = [];
+        private long[] gridCells = [];
         private SymbolsArray? idsIn;
         private int idsEpoch;
 
@@ -213,9 +219,11 @@ public sealed partial class SymbolsGenerator
                 {
                     gridIds = new int[Definitions.Length];
                     gridKinds = new int[Definitions.Length];
+                    gridCells = new long[Definitions.Length];
                 }
 
                 Array.Fill(gridIds, NoId);
+                Array.Fill(gridCells, NoCell);
                 idsIn = grid;
                 idsEpoch = grid.NameIdEpoch;
             }
@@ -223,9 +231,13 @@ public sealed partial class SymbolsGenerator
             return gridIds;
         }
 
-        /// <summary>The entries' ids in <paramref name="grid"/> when they were given for it and stand; null when <see cref="IdsIn"/> would give them anew.</summary>
-        public int[]? IdsReadyIn(SymbolsArray grid) =>
-            ReferenceEquals(grid, idsIn) && grid.NameIdEpoch == idsEpoch ? gridIds : null;
+        /// <summary>
+        /// The entries as plain cells of <paramref name="grid"/> (id, kind and whether of a
+        /// limited kind in one number, <see cref="NoCell"/> for an entry without an id), by index,
+        /// kept with the ids; null when <see cref="IdsIn"/> would give them anew.
+        /// </summary>
+        public long[]? CellsReadyIn(SymbolsArray grid) =>
+            ReferenceEquals(grid, idsIn) && grid.NameIdEpoch == idsEpoch ? gridCells : null;
 
         /// <summary>Gives the entry its id in the grid its ids are for, when its definition lets it have one.</summary>
         public int KeepId(int entry, SymbolDimensions known)
@@ -239,6 +251,8 @@ public sealed partial class SymbolsGenerator
             var id = idsIn!.NameId(name);
             gridIds[entry] = id;
             gridKinds[entry] = kind;
+            // The entry's slot was read with its definition (DrawnEntry writes both).
+            gridCells[entry] = id == NoId ? NoCell : ((long)id << 32) | (uint)kind | (Slots[entry] >= 0 ? LimitedBit : 0);
             return id;
         }
 

@@ -68,6 +68,9 @@ public sealed partial class SymbolsGenerator
         return true;
     }
 
+    // The id's bits in a plain cell's number (see ReelDraw.CellsReadyIn), below its limited-kind bit.
+    private const int IdBits = (1 << 30) - 1;
+
     // Reels drawn as DrawReelInto draws them, without their setup while nothing needs it: the
     // reel's kept draw stands (the same entries and weights, the same lookups, its ids given in
     // this grid), it draws from its direct table and no limited kind is at its limit. A cell is
@@ -100,21 +103,17 @@ public sealed partial class SymbolsGenerator
         {
             var odds = oddsList[reel];
             if (odds is null || (uint)reel >= (uint)reelDraws.Length || reelDraws[reel] is not { } draw || draw.LookupEpoch != lookupEpoch
-                || !draw.Unchanged(odds.odds, edits) || draw.Table is not { } table || draw.IdsReadyIn(cells) is not { } ids)
+                || !draw.Unchanged(odds.odds, edits) || draw.Table is not { } table || draw.CellsReadyIn(cells) is not { } plain)
             {
                 break;
             }
 
-            var kinds = draw.EntryKinds;
-            var slots = draw.Slots;
             var start = reel * rows;
             var end = start + rows;
-            var range = (uint)table.Length;
+            var range = (ulong)table.Length;
             for (var at = start; at < end; at++)
             {
-                var x = run.NextULong();
-                var low = x * range;
-                var high = ((x >> 32) * range + (((x & uint.MaxValue) * range) >> 32)) >> 32;
+                var high = Math.BigMul(run.NextULong(), range, out var low);
                 if (low < range)
                 {
                     // Rare: the source's own redraw, with its state handed back and taken again.
@@ -124,15 +123,15 @@ public sealed partial class SymbolsGenerator
                 }
 
                 int entry = table[(int)high];
-                var id = ids[entry];
-                if (id == ReelDraw.NoId)
+                var cell = plain[entry];
+                if (cell == ReelDraw.NoCell)
                 {
                     (row, drawn) = (at - start, ~entry);
                     break;
                 }
 
-                var kind = kinds[entry];
-                names[at] = id;
+                var kind = (int)cell;
+                names[at] = (int)(cell >> 32) & IdBits;
                 gridKinds[at] = kind;
                 if ((uint)kind < 64)
                 {
@@ -147,7 +146,7 @@ public sealed partial class SymbolsGenerator
                     outside = true;
                 }
 
-                if (slots[entry] >= 0)
+                if ((cell & ReelDraw.LimitedBit) != 0)
                 {
                     (row, drawn) = (at - start, entry);
                     break;
@@ -182,7 +181,7 @@ public sealed partial class SymbolsGenerator
     private void GoOnPlainReel(SymbolsArray cells, int reel, int rows, OddsData odds, int row, int drawn)
     {
         var draw = reelDraws[reel]!;
-        var (ids, kinds, slots) = (draw.IdsReadyIn(cells)!, draw.EntryKinds, draw.Slots);
+        var (plain, slots) = (draw.CellsReadyIn(cells)!, draw.Slots);
         var set = false;
         var at = reel * rows;
         while (true)
@@ -218,7 +217,7 @@ public sealed partial class SymbolsGenerator
                 return;
             }
 
-            row += DrawPlainRun(seeded!, table, ids, kinds, slots, cells, at + row, rows - row, out drawn);
+            row += DrawPlainRun(seeded!, table, plain, cells, at + row, rows - row, out drawn);
             if (row == rows)
             {
                 return;
@@ -231,7 +230,7 @@ public sealed partial class SymbolsGenerator
     // numbers as Below). Stops after a cell of a limited kind (drawn: its entry) or before a cell
     // whose entry has no id (drawn: ~entry, that cell not written); drawn is -1 when all count
     // cells were written. Gives the number of cells written before the one it stopped at.
-    private static int DrawPlainRun(SeededRandom source, ushort[] table, int[] ids, int[] kinds, int[] slots, SymbolsArray cells, int from, int count, out int drawn)
+    private static int DrawPlainRun(SeededRandom source, ushort[] table, long[] plain, SymbolsArray cells, int from, int count, out int drawn)
     {
         var names = cells.DrawnNameIds;
         var grid = cells.CellKinds;
@@ -242,31 +241,28 @@ public sealed partial class SymbolsGenerator
         var run = source.Pause();
         var at = from;
         var end = from + count;
+        var range = (ulong)table.Length;
         drawn = -1;
         for (; at < end; at++)
         {
-            var range = (uint)table.Length;
-            var x = run.NextULong();
-            var low = x * range;
-            var high = ((x >> 32) * range + (((x & uint.MaxValue) * range) >> 32)) >> 32;
+            var high = Math.BigMul(run.NextULong(), range, out var low);
             if (low < range)
             {
-                // Rare: the source's own redraw, with its state handed back and taken again.
                 source.Resume(run);
                 high = Redraw(source, high, low, range);
                 run = source.Pause();
             }
 
             int entry = table[(int)high];
-            var id = ids[entry];
-            if (id == ReelDraw.NoId)
+            var cell = plain[entry];
+            if (cell == ReelDraw.NoCell)
             {
                 drawn = ~entry;
                 break;
             }
 
-            var kind = kinds[entry];
-            names[at] = id;
+            var kind = (int)cell;
+            names[at] = (int)(cell >> 32) & IdBits;
             gridKinds[at] = kind;
             if ((uint)kind < 64)
             {
@@ -281,7 +277,7 @@ public sealed partial class SymbolsGenerator
                 outside = true;
             }
 
-            if (slots[entry] >= 0)
+            if ((cell & ReelDraw.LimitedBit) != 0)
             {
                 drawn = entry;
                 break;
