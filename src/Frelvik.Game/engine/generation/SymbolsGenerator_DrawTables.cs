@@ -116,9 +116,19 @@ public sealed partial class SymbolsGenerator
         private readonly ulong[] kindEntries = new ulong[4];
         private int kindsKnown;
 
-        public ulong EntriesOfKind(int slot, List<SymbolDimensions> symbols, OddsEntries odds)
+        // Per slot: the generator's gathering of the kind's symbols the entries were last found or
+        // checked for; while it stays, so do the symbols and their names.
+        private readonly int[] kindGatherings = new int[4];
+
+        public ulong EntriesOfKind(int slot, List<SymbolDimensions> symbols, OddsEntries odds, int gathering)
         {
             var known = kindNames[slot];
+            if ((kindsKnown & (1 << slot)) != 0 && kindGatherings[slot] == gathering)
+            {
+                return kindEntries[slot];
+            }
+
+            kindGatherings[slot] = gathering;
             if ((kindsKnown & (1 << slot)) != 0 && known.Length == symbols.Count)
             {
                 var same = true;
