@@ -108,6 +108,7 @@ public sealed partial class SymbolsGenerator
         // A reel meets a few zeroed sets at most (one per combination of blocked kinds).
         private const int MaxBlockedDraws = 16;
         private readonly List<BlockedDraw> blockedDraws = [];
+        private BlockedDraw? lastBlocked;
 
         // Per limited-kind slot: the names of the kind's symbols (by reference, in order) and the
         // entries a block of that kind zeroes for them: per name the first entry of that name,
@@ -312,6 +313,7 @@ public sealed partial class SymbolsGenerator
             Array.Clear(Definitions);
             idsIn = null;
             blockedDraws.Clear();
+            lastBlocked = null;
             kindsKnown = 0;
 
             count = odds.Length;
@@ -335,10 +337,18 @@ public sealed partial class SymbolsGenerator
 
         public BlockedDraw? Blocked(ulong zeroedSet)
         {
-            foreach (var blocked in blockedDraws)
+            // Mostly the set met last (one kind blocked on the reel).
+            if (lastBlocked is { } last && last.ZeroedSet == zeroedSet)
             {
+                return last;
+            }
+
+            for (var i = 0; i < blockedDraws.Count; i++)
+            {
+                var blocked = blockedDraws[i];
                 if (blocked.ZeroedSet == zeroedSet)
                 {
+                    lastBlocked = blocked;
                     return blocked;
                 }
             }

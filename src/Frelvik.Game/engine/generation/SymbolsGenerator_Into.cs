@@ -191,7 +191,7 @@ public sealed partial class SymbolsGenerator
                 // The entry drawn at row has no id here: the rest is the general draw's.
                 if (!set)
                 {
-                    BeginReel(reel, odds);
+                    BeginStandingReel(odds, draw);
                 }
 
                 DrawReelInto(cells, reel, row, rows, ~drawn);
@@ -201,7 +201,7 @@ public sealed partial class SymbolsGenerator
             // A limited kind, written at row: the reel is set up (once) and counts it.
             if (!set)
             {
-                BeginReel(reel, odds);
+                BeginStandingReel(odds, draw);
                 set = true;
             }
 
@@ -223,6 +223,32 @@ public sealed partial class SymbolsGenerator
                 return;
             }
         }
+    }
+
+    // BeginReel for a reel whose kept draw DrawPlainReels found standing, with nothing run since:
+    // its checks would find the same and keep everything, so the reel takes its kept draw as is.
+    private void BeginStandingReel(OddsData odds, ReelDraw draw)
+    {
+        blockedOnReel = 0;
+        reelOdds = odds;
+        workingIsCopy = false;
+        if (anyZeroed)
+        {
+            if (zeroedBeyondBits)
+            {
+                Array.Clear(zeroed);
+            }
+
+            anyZeroed = false;
+            zeroedBits = 0;
+            zeroedBeyondBits = false;
+        }
+
+        reelDraw = draw;
+        runningSums = draw.Sums;
+        workingTotal = draw.Total;
+        sumsAscend = draw.Ascend;
+        directTable = draw.Table;
     }
 
     // Up to count cells from flat position at on, each drawn from the direct table and written
