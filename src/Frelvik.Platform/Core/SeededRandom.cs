@@ -1,3 +1,4 @@
+using System.Numerics;
 using System.Runtime.CompilerServices;
 
 namespace Frelvik.Platform.Core;
@@ -52,6 +53,70 @@ public sealed class SeededRandom : IRandomSource
         return (int)(minInclusive + (long)(value % range));
     }
 
+    /// <summary>
+    /// Whether <c>Next(0, maxExclusive)</c> would give 0, drawing exactly the raw numbers it would
+    /// draw (the source is left as that call leaves it). For a caller that asks the same question
+    /// over a few ranges again and again (a chance of 1 in <paramref name="maxExclusive"/>): the
+    /// range's rejection bound and a divisibility test are kept in <paramref name="kept"/> and
+    /// formed again only when the range changes, so a draw needs no division.
+    /// </summary>
+    public bool NextIsZero(ref ZeroTest kept, int maxExclusive)
+    {
+        if (maxExclusive <= 0)
+        {
+            return true;
+        }
+
+        if (kept.MaxExclusive != maxExclusive)
+        {
+            kept = new ZeroTest(maxExclusive);
+        }
+
+        var limit = kept.Limit;
+        ulong value;
+        do
+        {
+            value = NextULong();
+        }
+        while (value >= limit);
+
+        // value % range == 0 exactly when the odd part's inverse times value, rotated right by the
+        // range's factors of two, is at most (2^64 - 1) / range.
+        return BitOperations.RotateRight(value * kept.Inverse, kept.Shift) <= kept.Quotient;
+    }
+
+    /// <summary>The kept bounds of one range for <see cref="NextIsZero"/>; a default value keeps none.</summary>
+    public readonly struct ZeroTest
+    {
+        internal ZeroTest(int maxExclusive)
+        {
+            var range = (ulong)maxExclusive;
+            MaxExclusive = maxExclusive;
+            Limit = ulong.MaxValue - (ulong.MaxValue % range);
+            Shift = BitOperations.TrailingZeroCount(range);
+            var odd = range >> Shift;
+            // Newton's steps double the correct low bits of the inverse: 3 bits from odd itself.
+            var inverse = odd;
+            for (var i = 0; i < 5; i++)
+            {
+                inverse *= 2 - (odd * inverse);
+            }
+
+            Inverse = inverse;
+            Quotient = ulong.MaxValue / range;
+        }
+
+        internal int MaxExclusive { get; }
+
+        internal ulong Limit { get; }
+
+        internal ulong Inverse { get; }
+
+        internal int Shift { get; }
+
+        internal ulong Quotient { get; }
+    }
+
     public float NextFloat() => (NextULong() >> 40) * (1f / (1 << 24));
 
     public double NextDouble() => (NextULong() >> 11) * (1.0 / (1UL << 53));
@@ -86,6 +151,49 @@ public sealed class SeededRandom : IRandomSource
         s2 ^= t;
         s3 = RotateLeft(s3, 45);
         return result;
+    }
+
+    /// <summary>
+    /// The source's state as a value, for a loop drawing many raw numbers in a row with the state
+    /// held in registers: <see cref="Run.NextULong"/> gives what the source's own would. The
+    /// source must not draw until the run is handed back with <see cref="Resume"/>, which leaves
+    /// it as if it had drawn every number of the run itself.
+    /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    public Run Pause() => new(s0, s1, s2, s3);
+
+    /// <summary>Takes back the state of a run <see cref="Pause"/> gave: the source goes on after its last number.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    public void Resume(in Run run) => (s0, s1, s2, s3) = (run.S0, run.S1, run.S2, run.S3);
+
+    /// <summary>A paused source's state (see <see cref="Pause"/>).</summary>
+    public struct Run
+    {
+        [MethodImpl(MethodImplOptions.AggressiveInlining)]
+        internal Run(ulong s0, ulong s1, ulong s2, ulong s3) => (S0, S1, S2, S3) = (s0, s1, s2, s3);
+
+        internal ulong S0 { readonly get; private set; }
+
+        internal ulong S1 { readonly get; private set; }
+
+        internal ulong S2 { readonly get; private set; }
+
+        internal ulong S3 { readonly get; private set; }
+
+        /// <summary>The next raw 64 random bits, as <see cref="SeededRandom.NextULong"/>.</summary>
+        [MethodImpl(MethodImplOptions.AggressiveInlining)]
+        public ulong NextULong()
+        {
+            var result = RotateLeft(S1 * 5, 7) * 9;
+            var t = S1 << 17;
+            S2 ^= S0;
+            S3 ^= S1;
+            S1 ^= S2;
+            S0 ^= S3;
+            S2 ^= t;
+            S3 = RotateLeft(S3, 45);
+            return result;
+        }
     }
 
     private static ulong RotateLeft(ulong x, int k) => (x << k) | (x >> (64 - k));

@@ -43,6 +43,40 @@ public sealed class RandomTests
         }
     }
 
+    // Ranges by the shape of their factors: 1, powers of two, odd, even with an odd part, the
+    // largest, and the empty ones (no draw at all).
+    [Theory]
+    [InlineData(new[] { 1 })]
+    [InlineData(new[] { 2, 4, 1024 })]
+    [InlineData(new[] { 3, 7, 1001 })]
+    [InlineData(new[] { 6, 12, 40, 96 })]
+    [InlineData(new[] { 3 << 20, int.MaxValue, (1 << 30) + 2 })]
+    [InlineData(new[] { 0, -5, int.MinValue })]
+    [InlineData(new[] { 5, 6, 1, 10, 0 })]
+    public void A_zero_test_answers_and_draws_as_the_remainder_draw(int[] ranges)
+    {
+        var asked = new SeededRandom(11);
+        var drawn = new SeededRandom(11);
+        var one = default(SeededRandom.ZeroTest);
+        var kept = new SeededRandom.ZeroTest[ranges.Length];
+        var zeros = 0;
+        for (var i = 0; i < 3000; i++)
+        {
+            // One kept test per range, and one formed again at every change of range.
+            var at = i % ranges.Length;
+            var expected = drawn.Next(0, ranges[at]) == 0;
+            var answer = (i & 1) == 0 ? asked.NextIsZero(ref kept[at], ranges[at]) : asked.NextIsZero(ref one, ranges[at]);
+            Assert.Equal(expected, answer);
+            zeros += expected ? 1 : 0;
+        }
+
+        Assert.Equal(drawn.NextULong(), asked.NextULong());
+        if (ranges.Max() <= 1024)
+        {
+            Assert.InRange(zeros, 1, 3000);
+        }
+    }
+
     [Fact]
     public void An_empty_range_answers_its_lower_end()
     {

@@ -108,6 +108,7 @@ public sealed partial class SymbolsGenerator
         // A reel meets a few zeroed sets at most (one per combination of blocked kinds).
         private const int MaxBlockedDraws = 16;
         private readonly List<BlockedDraw> blockedDraws = [];
+        private BlockedDraw? lastBlocked;
 
         // Per limited-kind slot: the names of the kind's symbols (by reference, in order) and the
         // entries a block of that kind zeroes for them: per name the first entry of that name,
@@ -116,9 +117,19 @@ public sealed partial class SymbolsGenerator
         private readonly ulong[] kindEntries = new ulong[4];
         private int kindsKnown;
 
-        public ulong EntriesOfKind(int slot, List<SymbolDimensions> symbols, OddsEntries odds)
+        // Per slot: the generator's gathering of the kind's symbols the entries were last found or
+        // checked for; while it stays, so do the symbols and their names.
+        private readonly int[] kindGatherings = new int[4];
+
+        public ulong EntriesOfKind(int slot, List<SymbolDimensions> symbols, OddsEntries odds, int gathering)
         {
             var known = kindNames[slot];
+            if ((kindsKnown & (1 << slot)) != 0 && kindGatherings[slot] == gathering)
+            {
+                return kindEntries[slot];
+            }
+
+            kindGatherings[slot] = gathering;
             if ((kindsKnown & (1 << slot)) != 0 && known.Length == symbols.Count)
             {
                 var same = true;
@@ -197,8 +208,14 @@ public sealed partial class SymbolsGenerator
         // kinds (NoId otherwise, or not known yet). Given anew with the definitions, for another
         // array and when the array gives its ids anew.
         public const int NoId = -1;
+
+        // A plain cell's entry as one number: its id (bits 32..61), its kind (bits 0..31) and
+        // whether it is of a limited kind (LimitedBit); NoCell for an entry without an id.
+        public const long NoCell = -1;
+        public const long LimitedBit = 1L << 62;
         private int[] gridIds = [];
         private int[] gridKinds = [];
+        private long[] gridCells = [];
         private SymbolsArray? idsIn;
         private int idsEpoch;
 
@@ -213,9 +230,11 @@ public sealed partial class SymbolsGenerator
                 {
                     gridIds = new int[Definitions.Length];
                     gridKinds = new int[Definitions.Length];
+                    gridCells = new long[Definitions.Length];
                 }
 
                 Array.Fill(gridIds, NoId);
+                Array.Fill(gridCells, NoCell);
                 idsIn = grid;
                 idsEpoch = grid.NameIdEpoch;
             }
@@ -223,9 +242,13 @@ public sealed partial class SymbolsGenerator
             return gridIds;
         }
 
-        /// <summary>The entries' ids in <paramref name="grid"/> when they were given for it and stand; null when <see cref="IdsIn"/> would give them anew.</summary>
-        public int[]? IdsReadyIn(SymbolsArray grid) =>
-            ReferenceEquals(grid, idsIn) && grid.NameIdEpoch == idsEpoch ? gridIds : null;
+        /// <summary>
+        /// The entries as plain cells of <paramref name="grid"/> (id, kind and whether of a
+        /// limited kind in one number, <see cref="NoCell"/> for an entry without an id), by index,
+        /// kept with the ids; null when <see cref="IdsIn"/> would give them anew.
+        /// </summary>
+        public long[]? CellsReadyIn(SymbolsArray grid) =>
+            ReferenceEquals(grid, idsIn) && grid.NameIdEpoch == idsEpoch ? gridCells : null;
 
         /// <summary>Gives the entry its id in the grid its ids are for, when its definition lets it have one.</summary>
         public int KeepId(int entry, SymbolDimensions known)
@@ -239,6 +262,8 @@ public sealed partial class SymbolsGenerator
             var id = idsIn!.NameId(name);
             gridIds[entry] = id;
             gridKinds[entry] = kind;
+            // The entry's slot was read with its definition (DrawnEntry writes both).
+            gridCells[entry] = id == NoId ? NoCell : ((long)id << 32) | (uint)kind | (Slots[entry] >= 0 ? LimitedBit : 0);
             return id;
         }
 
@@ -288,6 +313,7 @@ public sealed partial class SymbolsGenerator
             Array.Clear(Definitions);
             idsIn = null;
             blockedDraws.Clear();
+            lastBlocked = null;
             kindsKnown = 0;
 
             count = odds.Length;
@@ -311,10 +337,18 @@ public sealed partial class SymbolsGenerator
 
         public BlockedDraw? Blocked(ulong zeroedSet)
         {
-            foreach (var blocked in blockedDraws)
+            // Mostly the set met last (one kind blocked on the reel).
+            if (lastBlocked is { } last && last.ZeroedSet == zeroedSet)
             {
+                return last;
+            }
+
+            for (var i = 0; i < blockedDraws.Count; i++)
+            {
+                var blocked = blockedDraws[i];
                 if (blocked.ZeroedSet == zeroedSet)
                 {
+                    lastBlocked = blocked;
                     return blocked;
                 }
             }

@@ -1,5 +1,7 @@
+using System.Runtime.CompilerServices;
 using Frelvik.Game.SpinEngine.Odds;
 using Frelvik.Game.SpinEngine.Results;
+using Frelvik.Platform.Core;
 
 namespace Frelvik.Game.SpinEngine.Generation;
 
@@ -42,11 +44,22 @@ public sealed partial class SymbolsGenerator
         var edits = OddsEdits.Current;
         for (var reel = 0; reel < columns; reel++)
         {
+            // Whole reels in one go while each needs no setup; the reel it stopped at goes on below.
+            reel = DrawPlainReels(cells, reel, columns, rows, oddsList, edits, out var row, out var drawn);
+            if (reel == columns)
+            {
+                break;
+            }
+
             var odds = oddsList[reel];
-            if (!DrawPlainReel(cells, reel, rows, odds, edits))
+            if (row < 0)
             {
                 BeginReel(reel, odds);
                 DrawReelInto(cells, reel, 0, rows, -1);
+            }
+            else
+            {
+                GoOnPlainReel(cells, reel, rows, odds, row, drawn);
             }
         }
 
@@ -55,69 +68,100 @@ public sealed partial class SymbolsGenerator
         return true;
     }
 
-    // A reel drawn as DrawReelInto draws it, without its setup while nothing needs it: the reel's
-    // kept draw stands (the same entries and weights, the same lookups, its ids given in this
-    // grid), it draws from its direct table and no limited kind is at its limit. A cell is then
-    // the random number, the table read and the id and kind written, as DrawReelInto writes it.
-    // The first cell of a limited kind sets the reel up as BeginReel sets it (nothing before it
-    // read or changed what BeginReel sets) and is counted; the cells after it go on the same way
-    // from the table in force, while there is one and no limited kind waits to be blocked. A cell
-    // whose entry has no id here, or a cell after the reel left those conditions, and the rest of
-    // the reel are DrawReelInto's. False, with nothing drawn, when the reel needs its setup from
-    // the start.
-    private bool DrawPlainReel(SymbolsArray cells, int reel, int rows, OddsData? odds, long edits)
+    // The id's bits in a plain cell's number (see ReelDraw.CellsReadyIn), below its limited-kind bit.
+    private const int IdBits = (1 << 30) - 1;
+
+    // Reels drawn as DrawReelInto draws them, without their setup while nothing needs it: the
+    // reel's kept draw stands (the same entries and weights, the same lookups, its ids given in
+    // this grid), it draws from its direct table and no limited kind is at its limit. A cell is
+    // then the random number, the table read and the id and kind written, as DrawReelInto writes
+    // it, with the source's state held in registers across the reels (the same numbers as
+    // Below). From reel first on, reel after reel, until a reel needs its setup from the start
+    // (row -1), a cell of a limited kind was written (row: its row, drawn: its entry) or the
+    // entry drawn for a cell has no id here (row: that cell, not written; drawn: ~entry). Gives
+    // the reel it stopped at, columns when every reel was drawn.
+    // Its own method, so that the state and the arrays stay in registers over the cells.
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private int DrawPlainReels(SymbolsArray cells, int first, int columns, int rows, List<OddsData> oddsList, long edits, out int row, out int drawn)
     {
-        if (seeded is not { } source || walkDraw || atLimit != 0 || odds is null || (uint)reel >= (uint)reelDraws.Length
-            || reelDraws[reel] is not { } draw || draw.LookupEpoch != lookupEpoch || !draw.Unchanged(odds.odds, edits)
-            || draw.Table is not { } table || draw.IdsReadyIn(cells) is not { } ids)
+        row = -1;
+        drawn = -1;
+        if (seeded is not { } source || walkDraw || atLimit != 0)
         {
-            return false;
+            return first;
         }
 
-        var kinds = draw.EntryKinds;
-        var slots = draw.Slots;
-        var set = false;
-        var at = reel * rows;
-        for (var row = 0; row < rows; row++, at++)
+        var names = cells.DrawnNameIds;
+        var grid = cells.CellKinds;
+        var gridKinds = grid.Kinds;
+        var masks = grid.MasksKept ? grid.Masks : null;
+        var seen = 0UL;
+        var outside = false;
+        var run = source.Pause();
+        var reel = first;
+        for (; reel < columns; reel++)
         {
-            if (set)
+            var odds = oddsList[reel];
+            if (odds is null || (uint)reel >= (uint)reelDraws.Length || reelDraws[reel] is not { } draw || draw.LookupEpoch != lookupEpoch
+                || !draw.Unchanged(odds.odds, edits) || draw.Table is not { } table || draw.CellsReadyIn(cells) is not { } plain)
             {
-                if (directTable is not { } now || (atLimit & ~blockedOnReel) != 0)
-                {
-                    DrawReelInto(cells, reel, row, rows, -1);
-                    return true;
-                }
-
-                table = now;
+                break;
             }
 
-            var drawn = table[Below(source, (uint)table.Length)];
-            var id = ids[drawn];
-            if (id == ReelDraw.NoId)
+            var start = reel * rows;
+            var end = start + rows;
+            var range = (ulong)table.Length;
+            for (var at = start; at < end; at++)
             {
-                if (!set)
+                var high = Math.BigMul(run.NextULong(), range, out var low);
+                if (low < range)
                 {
-                    BeginReel(reel, odds);
+                    // Rare: the source's own redraw, with its state handed back and taken again.
+                    source.Resume(run);
+                    high = Redraw(source, high, low, range);
+                    run = source.Pause();
                 }
 
-                DrawReelInto(cells, reel, row, rows, drawn);
-                return true;
+                int entry = table[(int)high];
+                var cell = plain[entry];
+                if (cell == ReelDraw.NoCell)
+                {
+                    (row, drawn) = (at - start, ~entry);
+                    break;
+                }
+
+                var kind = (int)cell;
+                names[at] = (int)(cell >> 32) & IdBits;
+                gridKinds[at] = kind;
+                if ((uint)kind < 64)
+                {
+                    seen |= 1UL << kind;
+                    if (masks != null)
+                    {
+                        masks[kind] |= 1UL << at;
+                    }
+                }
+                else
+                {
+                    outside = true;
+                }
+
+                if ((cell & ReelDraw.LimitedBit) != 0)
+                {
+                    (row, drawn) = (at - start, entry);
+                    break;
+                }
             }
 
-            cells.DrawCell(at, id, kinds[drawn]);
-            if (slots[drawn] is var slot and >= 0)
+            if (row >= 0)
             {
-                if (!set)
-                {
-                    BeginReel(reel, odds);
-                    set = true;
-                }
-
-                CountVisible(slot);
+                break;
             }
         }
 
-        if (!set)
+        source.Resume(run);
+        grid.AddPlain(seen, outside);
+        if (reel > first)
         {
             // The state a reel without a limited kind leaves is the one its setup would have left:
             // nothing blocked, the reel's own table.
@@ -125,7 +169,150 @@ public sealed partial class SymbolsGenerator
             workingIsCopy = false;
         }
 
-        return true;
+        return reel;
+    }
+
+    // The rest of a reel DrawPlainReels stopped in at row (see there): a limited kind sets the
+    // reel up as BeginReel sets it (nothing before it read or changed what BeginReel sets) and is
+    // counted; the cells after it go on the same way from the table then in force, while there is
+    // one and no limited kind waits to be blocked. A cell whose entry has no id here, or a cell
+    // after the reel left those conditions, and the rest of the reel are DrawReelInto's.
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private void GoOnPlainReel(SymbolsArray cells, int reel, int rows, OddsData odds, int row, int drawn)
+    {
+        var draw = reelDraws[reel]!;
+        var (plain, slots) = (draw.CellsReadyIn(cells)!, draw.Slots);
+        var set = false;
+        var at = reel * rows;
+        while (true)
+        {
+            if (drawn < 0)
+            {
+                // The entry drawn at row has no id here: the rest is the general draw's.
+                if (!set)
+                {
+                    BeginStandingReel(odds, draw);
+                }
+
+                DrawReelInto(cells, reel, row, rows, ~drawn);
+                return;
+            }
+
+            // A limited kind, written at row: the reel is set up (once) and counts it.
+            if (!set)
+            {
+                BeginStandingReel(odds, draw);
+                set = true;
+            }
+
+            CountVisible(slots[drawn]);
+            if (++row == rows)
+            {
+                return;
+            }
+
+            if (directTable is not { } table || (atLimit & ~blockedOnReel) != 0)
+            {
+                DrawReelInto(cells, reel, row, rows, -1);
+                return;
+            }
+
+            row += DrawPlainRun(seeded!, table, plain, cells, at + row, rows - row, out drawn);
+            if (row == rows)
+            {
+                return;
+            }
+        }
+    }
+
+    // BeginReel for a reel whose kept draw DrawPlainReels found standing, with nothing run since:
+    // its checks would find the same and keep everything, so the reel takes its kept draw as is.
+    private void BeginStandingReel(OddsData odds, ReelDraw draw)
+    {
+        blockedOnReel = 0;
+        reelOdds = odds;
+        workingIsCopy = false;
+        if (anyZeroed)
+        {
+            if (zeroedBeyondBits)
+            {
+                Array.Clear(zeroed);
+            }
+
+            anyZeroed = false;
+            zeroedBits = 0;
+            zeroedBeyondBits = false;
+        }
+
+        reelDraw = draw;
+        runningSums = draw.Sums;
+        workingTotal = draw.Total;
+        sumsAscend = draw.Ascend;
+        directTable = draw.Table;
+    }
+
+    // Up to count cells from flat position at on, each drawn from the direct table and written
+    // as SymbolsArray.DrawCell writes it, with the source's state held in registers (the same
+    // numbers as Below). Stops after a cell of a limited kind (drawn: its entry) or before a cell
+    // whose entry has no id (drawn: ~entry, that cell not written); drawn is -1 when all count
+    // cells were written. Gives the number of cells written before the one it stopped at.
+    private static int DrawPlainRun(SeededRandom source, ushort[] table, long[] plain, SymbolsArray cells, int from, int count, out int drawn)
+    {
+        var names = cells.DrawnNameIds;
+        var grid = cells.CellKinds;
+        var gridKinds = grid.Kinds;
+        var masks = grid.MasksKept ? grid.Masks : null;
+        var seen = 0UL;
+        var outside = false;
+        var run = source.Pause();
+        var at = from;
+        var end = from + count;
+        var range = (ulong)table.Length;
+        drawn = -1;
+        for (; at < end; at++)
+        {
+            var high = Math.BigMul(run.NextULong(), range, out var low);
+            if (low < range)
+            {
+                source.Resume(run);
+                high = Redraw(source, high, low, range);
+                run = source.Pause();
+            }
+
+            int entry = table[(int)high];
+            var cell = plain[entry];
+            if (cell == ReelDraw.NoCell)
+            {
+                drawn = ~entry;
+                break;
+            }
+
+            var kind = (int)cell;
+            names[at] = (int)(cell >> 32) & IdBits;
+            gridKinds[at] = kind;
+            if ((uint)kind < 64)
+            {
+                seen |= 1UL << kind;
+                if (masks != null)
+                {
+                    masks[kind] |= 1UL << at;
+                }
+            }
+            else
+            {
+                outside = true;
+            }
+
+            if ((cell & ReelDraw.LimitedBit) != 0)
+            {
+                drawn = entry;
+                break;
+            }
+        }
+
+        source.Resume(run);
+        grid.AddPlain(seen, outside);
+        return at - from;
     }
 
     // DrawReelStraight's draws from row fromRow on, each cell refilled in the grid as it is drawn;

@@ -23,6 +23,9 @@ public sealed partial class SymbolsGenerator
     private HeightConfiguration? gridHeights;
     private int kindSymbolsReady;
 
+    // Counts the gatherings of kindSymbols: a kept finding about a kind's symbols stands while it stays.
+    private int kindSymbolsGathering = 1;
+
     // The dictionary kindSymbols were gathered from and the definition edit count read before then.
     private OrderedDictionary<string, SymbolDimensions>? kindSymbolsOf;
     private long kindSymbolsAtEdits = -1;
@@ -202,7 +205,7 @@ public sealed partial class SymbolsGenerator
         var changed = false;
         if (!walkDraw && reelDraw is { } draw && reelOdds!.odds.Count <= 64)
         {
-            changed = ZeroReelEntries(draw.EntriesOfKind(slot, SymbolsOfKind(slot), reelOdds.odds));
+            changed = ZeroReelEntries(draw.EntriesOfKind(slot, SymbolsOfKind(slot), reelOdds.odds, kindSymbolsGathering));
         }
         else
         {
@@ -231,6 +234,7 @@ public sealed partial class SymbolsGenerator
         }
 
         kindSymbolsReady |= 1 << slot;
+        kindSymbolsGathering++;
         list.Clear();
         var kind = CountOrder[slot];
         var dictionary = gridHeights!.getFullSymbolDimensionList();

@@ -24,11 +24,12 @@ public sealed partial class SymbolsGenerator
     // Draws over running sums need no copy to block a symbol: the entries of the reel's own table
     // whose weight a limit has set to 0, by index, count 0 in the sums. Only the percentage walk,
     // which reads the entries themselves, works on a copy.
-    private bool[] zeroed = [];
-    private bool anyZeroed;
-
-    // The same entries below 64 as bits (bit i: entry i), kept with zeroed.
+    // Entries below 64 are bits (bit i: entry i); those from 64 on are flags by index, with
+    // whether any of them is set.
     private ulong zeroedBits;
+    private bool[] zeroed = [];
+    private bool zeroedBeyondBits;
+    private bool anyZeroed;
 
     // A list of fewer tables than reels gets clones of its last table appended (the caller's list grows).
     private static void GrowOddsList(List<OddsData> oddsList, int columns)
@@ -56,9 +57,14 @@ public sealed partial class SymbolsGenerator
         workingIsCopy = false;
         if (anyZeroed)
         {
-            Array.Clear(zeroed);
+            if (zeroedBeyondBits)
+            {
+                Array.Clear(zeroed);
+            }
+
             anyZeroed = false;
             zeroedBits = 0;
+            zeroedBeyondBits = false;
         }
 
         BeginReelSums(reel);
@@ -107,10 +113,9 @@ public sealed partial class SymbolsGenerator
         var lowest = 0;
         if (anyZeroed)
         {
-            var zero = zeroed;
             for (var i = 0; i < odds.Length; i++)
             {
-                var weight = (uint)i < (uint)zero.Length && zero[i] ? 0 : odds[i].probability;
+                var weight = IsZeroed(i) ? 0 : odds[i].probability;
                 lowest = Math.Min(lowest, weight);
                 total += weight;
                 runningSums[i] = total;
@@ -171,19 +176,25 @@ public sealed partial class SymbolsGenerator
                 continue;
             }
 
+            if (IsZeroed(i) || odds[i].probability == 0)
+            {
+                return false;
+            }
+
+            anyZeroed = true;
+            if (i < 64)
+            {
+                zeroedBits |= 1UL << i;
+                return true;
+            }
+
             if (i >= zeroed.Length)
             {
                 Array.Resize(ref zeroed, Math.Max(odds.Length, zeroed.Length * 2));
             }
 
-            if (zeroed[i] || odds[i].probability == 0)
-            {
-                return false;
-            }
-
             zeroed[i] = true;
-            anyZeroed = true;
-            zeroedBits |= i < 64 ? 1UL << i : 0;
+            zeroedBeyondBits = true;
             return true;
         }
 
@@ -194,26 +205,19 @@ public sealed partial class SymbolsGenerator
     // was not zeroed yet.
     private bool ZeroReelEntries(ulong entries)
     {
-        var changed = false;
-        for (var left = entries; left != 0; left &= left - 1)
+        var fresh = entries & ~zeroedBits;
+        if (fresh == 0)
         {
-            var i = System.Numerics.BitOperations.TrailingZeroCount(left);
-            if (i >= zeroed.Length)
-            {
-                Array.Resize(ref zeroed, Math.Max(reelOdds!.odds.Count, Math.Max(i + 1, zeroed.Length * 2)));
-            }
-
-            if (!zeroed[i])
-            {
-                zeroed[i] = true;
-                anyZeroed = true;
-                zeroedBits |= 1UL << i;
-                changed = true;
-            }
+            return false;
         }
 
-        return changed;
+        zeroedBits |= fresh;
+        anyZeroed = true;
+        return true;
     }
+
+    // Whether the entry at index i of the reel's own table counts 0 (see zeroedBits).
+    private bool IsZeroed(int i) => i < 64 ? (zeroedBits & (1UL << i)) != 0 : i < zeroed.Length && zeroed[i];
 
     // OddsData.getOddForSymbol on a list of entries.
     private static SymbolOddsData? FirstNamed(OddsEntries odds, string itemIdentifier)

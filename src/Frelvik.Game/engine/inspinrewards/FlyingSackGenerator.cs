@@ -18,6 +18,11 @@ public sealed partial class FlyingSackGenerator
     // The same source when it is the seeded one, called directly (the same numbers, no interface call).
     private readonly SeededRandom? seeded;
 
+    // The three chances' kept bounds for the seeded source (formed again when a chance changes).
+    private SeededRandom.ZeroTest premiumChance;
+    private SeededRandom.ZeroTest bigChance;
+    private SeededRandom.ZeroTest smallChance;
+
     public FlyingSackGenerator(bool hasFlyingSack, bool hasBigSack, bool hasPremiumSack, IRandomSource random)
     {
         ArgumentNullException.ThrowIfNull(random);
@@ -37,17 +42,17 @@ public sealed partial class FlyingSackGenerator
     {
         ArgumentNullException.ThrowIfNull(odds);
         ArgumentNullException.ThrowIfNull(into);
-        if (Rolls(hasPremiumSack, numberOfSpinsFromLastPremium, odds.premium_minIntervalBetweenSacks, odds.premium_probability))
+        if (Rolls(hasPremiumSack, numberOfSpinsFromLastPremium, odds.premium_minIntervalBetweenSacks, odds.premium_probability, ref premiumChance))
         {
             return Set(into, odds.premium_minWinAmount, odds.premium_maxWinAmount, SackWinType.PREMIUM);
         }
 
-        if (Rolls(hasBigSack, numberOfSpinsFromLastDiamond, odds.diamond_minIntervalBetweenSacks, odds.diamond_probability))
+        if (Rolls(hasBigSack, numberOfSpinsFromLastDiamond, odds.diamond_minIntervalBetweenSacks, odds.diamond_probability, ref bigChance))
         {
             return Set(into, odds.diamond_minWinAmount, odds.diamond_maxWinAmount, SackWinType.BIG);
         }
 
-        if (Rolls(hasFlyingSack, numberOfSpinsFromLastSack, odds.minIntervalBetweenSacks, odds.probability))
+        if (Rolls(hasFlyingSack, numberOfSpinsFromLastSack, odds.minIntervalBetweenSacks, odds.probability, ref smallChance))
         {
             return Set(into, odds.minWinAmount, odds.maxWinAmount, SackWinType.SMALL);
         }
@@ -57,9 +62,11 @@ public sealed partial class FlyingSackGenerator
         return into;
     }
 
-    // Short-circuits left to right: no draw for a kind that is off or whose spacing is not met.
-    private bool Rolls(bool enabled, int spinsSinceLast, int minInterval, int probability) =>
-        enabled && spinsSinceLast >= minInterval && (seeded != null ? seeded.Next(0, probability + 1) : random.Next(0, probability + 1)) == 0;
+    // Short-circuits left to right: no draw for a kind that is off or whose spacing is not met. A
+    // kind rolls when Next(0, probability + 1) gives 0; from the seeded source that is asked
+    // without its remainder (the same numbers drawn, the same answer).
+    private bool Rolls(bool enabled, int spinsSinceLast, int minInterval, int probability, ref SeededRandom.ZeroTest chance) =>
+        enabled && spinsSinceLast >= minInterval && (seeded != null ? seeded.NextIsZero(ref chance, probability + 1) : random.Next(0, probability + 1) == 0);
 
     private SackWin Set(SackWin into, int minWin, int maxWin, SackWinType type)
     {

@@ -97,6 +97,23 @@ internal sealed class GridKinds
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public void SetPlain(int at, int kind) => SetKind(at, kind);
 
+    /// <summary>Whether <see cref="Masks"/> are kept for this grid (at most 64 cells).</summary>
+    public bool MasksKept => masks;
+
+    /// <summary>
+    /// After a caller wrote plain cells into <see cref="Kinds"/> and <see cref="Masks"/> itself, as
+    /// <see cref="SetPlain"/> writes them: the bits of the kinds 0..63 it wrote, and whether one
+    /// was outside 0..63.
+    /// </summary>
+    public void AddPlain(ulong kinds, bool outside)
+    {
+        maskedKinds |= kinds;
+        if (outside)
+        {
+            extraPresent = ulong.MaxValue;
+        }
+    }
+
     public void End()
     {
         Present = maskedKinds | extraPresent;

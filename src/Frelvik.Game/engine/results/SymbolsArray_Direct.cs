@@ -100,6 +100,15 @@ public sealed partial class SymbolsArray
         drawnKinds!.SetPlain(at, kind);
     }
 
+    /// <summary>
+    /// For a draw writing runs of plain cells itself, as <see cref="DrawCell"/> writes each: the
+    /// name id per position (flat, reel after reel) and the kinds the cells are written into.
+    /// </summary>
+    internal int[] DrawnNameIds => drawnNames!;
+
+    /// <inheritdoc cref="DrawnNameIds"/>
+    internal GridKinds CellKinds => drawnKinds!;
+
     private bool AllReelsOfLength(int rows)
     {
         foreach (var reel in ownReels!)

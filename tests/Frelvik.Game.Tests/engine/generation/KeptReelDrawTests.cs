@@ -44,7 +44,21 @@ public sealed class KeptReelDrawTests
         { "the symbol dictionary rebuilt", ScattersTwoOnePerReel, s => s.HEIGHT_CONFIGURATION.Refreash(new EngineLog()), null },
         { "a plain symbol made a scatter in place", ScattersTwoOnePerReel, s => Gold(s).symbolIdentifier = SCATTER, null },
         { "the scatter limit raised", ScattersTwoOnePerReel, s => s.data.symbolGeneratorConfiguration.symbolLimits[0].maxQuantity++, null },
+        { "tables grown past 64 entries, the scatters beyond them", ScattersTwoOnePerReel, null, LongTables },
+        { "tables grown past 64 entries, no bonus at all", NoBonus, null, LongTables },
     };
+
+    // Sixty plain entries put in front of every table, so its limited kinds sit past entry 64.
+    private static void LongTables(List<OddsData> odds)
+    {
+        foreach (var table in odds)
+        {
+            for (var i = 0; i < 60; i++)
+            {
+                table.odds.Insert(0, new SymbolOddsData(NORMAL_1, 1, "NORMAL_1"));
+            }
+        }
+    }
 
     [Theory]
     [MemberData(nameof(Cases))]
