@@ -18,15 +18,18 @@ public sealed class HttpEndStateTests
     [Fact]
     public void A_server_that_never_answers_ends_in_the_processing_time_out()
     {
-        using var server = new LoopbackServer(_ => ServerReply.Never());
+        using var server = new LoopbackServer(request => request.Target == "/warm" ? ServerReply.Text(200, "OK", "ok") : ServerReply.Never());
         using var transport = new HttpTransport(loop.Queue, Short);
+        // One answered exchange first: on a loaded machine the transport's first request can spend the
+        // whole short time-out being prepared and end before it is written, so the server never sees it.
+        Assert.Equal(200, loop.Exchange(transport, NetRequest.Get(server.Url("/warm"))).StatusCode);
 
         var result = loop.Exchange(transport, NetRequest.PostForm(server.Url("/slow.php"), [new("a", "1")]));
 
         AssertNoReply(result, NetEndState.ProcessingTimedOut);
         // The server reads the request on its own thread, which a loaded machine may keep waiting past the time-out.
-        SpinWait.SpinUntil(() => !server.Received.IsEmpty, TimeSpan.FromSeconds(10));
-        Assert.Single(server.Received);
+        SpinWait.SpinUntil(() => server.Received.Count == 2, TimeSpan.FromSeconds(10));
+        Assert.Single(server.Received, request => request.Target == "/slow.php");
     }
 
     [Fact]
