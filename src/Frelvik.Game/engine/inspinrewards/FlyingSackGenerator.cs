@@ -66,7 +66,11 @@ public sealed partial class FlyingSackGenerator
     // kind rolls when Next(0, probability + 1) gives 0; from the seeded source that is asked
     // without its remainder (the same numbers drawn, the same answer).
     private bool Rolls(bool enabled, int spinsSinceLast, int minInterval, int probability, ref SeededRandom.ZeroTest chance) =>
-        enabled && spinsSinceLast >= minInterval && (seeded != null ? seeded.NextIsZero(ref chance, probability + 1) : random.Next(0, probability + 1) == 0);
+        enabled && spinsSinceLast >= minInterval && (seeded != null ? seeded.NextIsZero(ref chance, Chance(probability)) : random.Next(0, Chance(probability)) == 0);
+
+    // One in probability + 1. The largest probability is one in int.MaxValue: one more would wrap
+    // to an empty range, which gives 0, a sack on every spin.
+    private static int Chance(int probability) => probability == int.MaxValue ? int.MaxValue : probability + 1;
 
     private SackWin Set(SackWin into, int minWin, int maxWin, SackWinType type)
     {
