@@ -232,17 +232,7 @@ public sealed partial class SymbolsGenerator
         blockedOnReel = 0;
         reelOdds = odds;
         workingIsCopy = false;
-        if (anyZeroed)
-        {
-            if (zeroedBeyondBits)
-            {
-                Array.Clear(zeroed);
-            }
-
-            anyZeroed = false;
-            zeroedBits = 0;
-            zeroedBeyondBits = false;
-        }
+        ForgetZeroed();
 
         reelDraw = draw;
         runningSums = draw.Sums;

@@ -45,16 +45,9 @@ public sealed partial class SymbolsGenerator
         }
     }
 
-    // The entries the draws of the current reel walk.
-    private OddsEntries WorkingOdds => workingIsCopy ? savedOdds.odds : reelOdds!.odds;
-
-    // Starts a reel on its own table; nothing is copied until a weight has to change.
-    private void BeginReel(int reel, OddsData odds)
+    // No entry of the reel about to start is zeroed by a limit yet.
+    private void ForgetZeroed()
     {
-        ArgumentNullException.ThrowIfNull(odds);
-        blockedOnReel = 0;
-        reelOdds = odds;
-        workingIsCopy = false;
         if (anyZeroed)
         {
             if (zeroedBeyondBits)
@@ -66,6 +59,19 @@ public sealed partial class SymbolsGenerator
             zeroedBits = 0;
             zeroedBeyondBits = false;
         }
+    }
+
+    // The entries the draws of the current reel walk.
+    private OddsEntries WorkingOdds => workingIsCopy ? savedOdds.odds : reelOdds!.odds;
+
+    // Starts a reel on its own table; nothing is copied until a weight has to change.
+    private void BeginReel(int reel, OddsData odds)
+    {
+        ArgumentNullException.ThrowIfNull(odds);
+        blockedOnReel = 0;
+        reelOdds = odds;
+        workingIsCopy = false;
+        ForgetZeroed();
 
         BeginReelSums(reel);
     }
