@@ -69,6 +69,20 @@ public sealed class AtlasPage
         }
     }
 
+    /// <summary>Gives up every placement on a page not yet fixed, so that it can be packed again from nothing.</summary>
+    internal void Empty()
+    {
+        if (IsFixed)
+        {
+            throw new InvalidOperationException($"Atlas page {Id} is fixed; its sprites stay where they are.");
+        }
+
+        free.Clear();
+        free.Add(new Rectangle(0, 0, LargestWidth, LargestHeight));
+        Width = 0;
+        Height = 0;
+    }
+
     /// <summary>Takes a rectangle of <paramref name="width"/> × <paramref name="height"/>; false when none is free.</summary>
     internal bool TryTake(int width, int height, out Rectangle taken)
     {

@@ -113,6 +113,79 @@ public sealed class AtlasUploadQueueTests
         Assert.Equal(0, probe.Queue.Waiting);
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_page_first_drawn_from_holds_only_what_was_drawn_when_its_group_asks_for_it(bool packed)
+    {
+        using var host = new HeadlessHost();
+        var probe = new QueueProbe();
+        host.Engine.Renderer = probe;
+        var atlas = host.Engine.Atlas;
+        if (packed)
+        {
+            atlas.PackOnFirstDraw("lobby");
+        }
+
+        var panel = atlas.Register("panel", "lobby", 60, 60, new byte[60 * 60 * 4])!;
+        var tile = atlas.Register("tile", "lobby", 20, 10, new byte[20 * 10 * 4])!;
+        var label = atlas.Register("label", "lobby", 10, 10, new byte[10 * 10 * 4])!;
+        var other = atlas.Register("symbol", "machine", 30, 30, new byte[30 * 30 * 4])!;
+        var otherAt = other.Region;
+        host.RunFrames(1);
+        new SceneObject("Tile").Add(new SpriteView { Sprite = "tile" });
+        new SceneObject("Label").Add(new SpriteView { Sprite = "label" });
+        new SceneObject("Symbol").Add(new SpriteView { Sprite = "symbol" });
+        host.RunFrames(1);
+
+        Assert.Equal(["label", "symbol", "tile"], probe.Due.Select(u => u.Sprite.Name).Order(StringComparer.Ordinal));
+        Assert.Same(tile.Page, label.Page);
+        Assert.False(tile.PaddedRegion.IntersectsWith(label.PaddedRegion));
+        Assert.Equal(otherAt, other.Region);
+        var drawn = Rectangle.Union(tile.PaddedRegion, label.PaddedRegion);
+        if (!packed)
+        {
+            Assert.Same(tile.Page, panel.Page);
+            Assert.True(tile.Page.Width >= 64 && tile.Page.Height >= 64);
+            return;
+        }
+
+        Assert.True(tile.Page.IsFixed);
+        Assert.Equal((drawn.Right, drawn.Bottom), (tile.Page.Width, tile.Page.Height));
+        Assert.NotSame(tile.Page, panel.Page);
+        Assert.False(panel.Page.IsFixed);
+        Assert.True(probe.Queue.IsWaiting("panel"));
+
+        // The sprite that waited comes with its pixels to the page it moved to.
+        new SceneObject("Panel").Add(new SpriteView { Sprite = "panel" });
+        host.RunFrames(1);
+        var due = probe.Due[^1];
+        Assert.Same(panel, due.Sprite);
+        Assert.True(panel.Page.IsFixed);
+        Assert.Equal((64, 64), (panel.Page.Width, panel.Page.Height));
+        Assert.Equal(64 * 64 * 4, due.PaddedPixels!.Length);
+    }
+
+    [Fact]
+    public void A_page_whose_texture_coordinates_were_read_keeps_its_sprites_where_they_are()
+    {
+        using var host = new HeadlessHost();
+        var probe = new QueueProbe();
+        host.Engine.Renderer = probe;
+        var atlas = host.Engine.Atlas;
+        atlas.PackOnFirstDraw("lobby");
+        var panel = atlas.Register("panel", "lobby", 60, 60, new byte[60 * 60 * 4])!;
+        var tile = atlas.Register("tile", "lobby", 20, 10, new byte[20 * 10 * 4])!;
+        var uv = tile.Uv;
+        var (panelAt, tileAt) = (panel.Region, tile.Region);
+        new SceneObject("Tile").Add(new SpriteView { Sprite = "tile" });
+        host.RunFrames(1);
+
+        Assert.Same(tile, Assert.Single(probe.Due).Sprite);
+        Assert.Equal((panelAt, tileAt, uv), (panel.Region, tile.Region, tile.Uv));
+        Assert.Same(panel.Page, tile.Page);
+    }
+
     // A hidden tree of one polyline, as the game's baked art is.
     private static SceneObject ShapeTree(Vector2 size)
     {

@@ -59,6 +59,9 @@ public static class LobbyFirstTimeArt
             (PREMIUM_INFO, TooltipSize, root => Bubble(root, TooltipSize, PREMIUM_INFO_TEXT, PREMIUM_INFO_SUBTEXT, SceneArt.Hex("#8a3dff"))),
             (BUTTON, ButtonSize, Button),
         };
+        // The lobby shows only some of these at first (the others wait for a scroll, a tab, a step of
+        // the tutorial); its pages hold those first.
+        engine.Atlas.PackOnFirstDraw(GROUP);
         return SpriteBakes.Bake(engine, GROUP, "LobbyFirstTimeBakes", jobs, BUBBLE_TEXT + BUBBLE_SUBTEXT + TOOLTIP_TEXT + TOOLTIP_SUBTEXT + PANEL_TITLE + BUTTON_TEXT + PRIZE_TITLE + PREMIUM_INFO_TEXT + PREMIUM_INFO_SUBTEXT);
     }
 

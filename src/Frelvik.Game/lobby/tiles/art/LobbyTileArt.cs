@@ -69,6 +69,9 @@ public static class LobbyTileArt
             jobs.Add((FaceName(tag, blockSize), size, root => Face(root, size, TitleOf(tag, presentation), presentation)));
         }
 
+        // The lobby shows only some of these at first (the others wait for a scroll, a tab, a step of
+        // the tutorial); its pages hold those first.
+        engine.Atlas.PackOnFirstDraw(GROUP);
         return SpriteBakes.Bake(engine, GROUP, "LobbyTileBakes", jobs, "ABCDEFGHIJKLMNOPQRSTUVWXYZ abcdefghijklmnopqrstuvwxyz0123456789'&!-:.,");
     }
 
