@@ -4,14 +4,17 @@ using Raylib_cs;
 namespace Frelvik.Platform.Raylib;
 
 /// <summary>
-/// Textures by name, loaded on first use: the built-ins, image files (paths as given, or under
-/// the content root) and cameras' render textures. A file that cannot be loaded logs one error and
+/// Textures by name, made or loaded on first use: the built-ins (the placeholder at once), image
+/// files (paths as given, or under the content root) and cameras' render textures. A file that cannot be loaded logs one error and
 /// shows the checker. Every texture is filtered bilinearly unless a sprite asks for point sampling
 /// (<see cref="UseSampling"/>). Loop thread only; needs the window's GL context.
 /// </summary>
 internal sealed partial class TextureCache : IDisposable
 {
     private readonly Dictionary<string, TextureEntry> textures = new(StringComparer.Ordinal);
+
+    // The other built-ins, each made the first time it is drawn (the idle lobby draws none of the coins).
+    private readonly Dictionary<string, Func<Image>> builtins = new(StringComparer.Ordinal);
     private readonly EngineLog log;
     private readonly string contentRoot;
 
@@ -19,13 +22,15 @@ internal sealed partial class TextureCache : IDisposable
     {
         this.log = log;
         this.contentRoot = contentRoot;
-        AddBuiltin(ProceduralImages.White, ProceduralImages.WhiteSquare());
-        AddBuiltin(ProceduralImages.SoftCircle, ProceduralImages.SoftDot());
+        // The placeholder stands in for every texture that fails, so it is there from the start.
         AddBuiltin(ProceduralImages.Missing, ProceduralImages.Checker());
-        AddBuiltin(ProceduralImages.ShineBand, ProceduralImages.ShineStreak());
+        builtins[ProceduralImages.White] = () => ProceduralImages.WhiteSquare();
+        builtins[ProceduralImages.SoftCircle] = () => ProceduralImages.SoftDot();
+        builtins[ProceduralImages.ShineBand] = () => ProceduralImages.ShineStreak();
         for (var frame = 0; frame < ProceduralImages.CoinFrames; frame++)
         {
-            AddBuiltin(ProceduralImages.CoinFrameName(frame), ProceduralImages.CoinFrame(frame));
+            var coin = frame;
+            builtins[ProceduralImages.CoinFrameName(coin)] = () => ProceduralImages.CoinFrame(coin);
         }
     }
 
@@ -47,6 +52,12 @@ internal sealed partial class TextureCache : IDisposable
         if (textures.TryGetValue(name, out var entry))
         {
             return entry;
+        }
+
+        if (builtins.Remove(name, out var make))
+        {
+            AddBuiltin(name, make());
+            return textures[name];
         }
 
         entry = TryMakePicture(name, out var picture) ? picture : LoadFile(name);
