@@ -10,9 +10,10 @@ namespace Frelvik.Platform.Atlas;
 /// is put on its page in the frame it comes, as what it draws may change later. Given pixels and
 /// bakes of plain shapes and texts wait, the bakes' commands copied, so a group made for a screen
 /// nobody opened costs neither its bakes nor a page texture. A waiting sprite that was replaced or
-/// removed (its group, its page) is dropped. The pages the answered sprites open are packed with only
-/// them (<see cref="SpriteAtlas.PackDrawn"/>), so a page's texture holds what was drawn from it first
-/// and the sprites still waiting move to pages of their own. Loop thread only.
+/// removed (its group, its page) is dropped. In a group that asks for it, the pages the answered
+/// sprites open are packed with only them (<see cref="SpriteAtlas.PackDrawn"/>), so a page's texture
+/// holds what was drawn from it first and the sprites still waiting move to pages of their own. Loop
+/// thread only.
 /// </summary>
 public sealed class AtlasUploadQueue
 {
