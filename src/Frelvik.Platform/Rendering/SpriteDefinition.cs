@@ -15,5 +15,11 @@ public sealed record SpriteDefinition(string Name, RectangleF Region, Vector2 Si
     {
     }
 
+    /// <summary>
+    /// A texture (an atlas sprite) the sprite is drawn from whole instead of from its region of the
+    /// collection's texture; null for the region. The region still gives its pixel size.
+    /// </summary>
+    public string? Texture { get; init; }
+
     public bool IsSliceable => Borders != Vector4.Zero;
 }

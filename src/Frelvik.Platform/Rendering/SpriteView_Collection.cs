@@ -49,8 +49,8 @@ public sealed partial class SpriteView
             return;
         }
 
-        command.Sprite = collection.Texture;
-        command.SourceRect = collection.NormalisedRegion(definition);
+        command.Sprite = definition.Texture ?? collection.Texture;
+        command.SourceRect = definition.Texture is null ? collection.NormalisedRegion(definition) : null;
         if (Sliced && definition.IsSliceable)
         {
             var b = definition.Borders;

@@ -79,6 +79,21 @@ public sealed class RenderableTests : IDisposable
     }
 
     [Fact]
+    public void A_collection_sprite_with_a_texture_of_its_own_is_drawn_whole_from_it()
+    {
+        var sheet = new SpriteCollection("ui", "sheet.png", 256, 128)
+            .Add(new SpriteDefinition("badge", new System.Drawing.RectangleF(128, 0, 128, 64), new Vector2(128, 64), new Vector2(0.5f, 0.5f), Vector4.Zero) { Texture = "badge.png" })
+            .Add(new SpriteDefinition("cell", new System.Drawing.RectangleF(0, 0, 128, 64), new Vector2(128, 64), new Vector2(0.5f, 0.5f), Vector4.Zero));
+        new SceneObject("Badge").Add(new SpriteView { Collection = sheet, Sprite = "badge" });
+        new SceneObject("Cell").Add(new SpriteView { Collection = sheet, Sprite = "cell" });
+        host.RunFrames(1);
+
+        var drawn = host.Renderer.Sprites.Select(s => (SpriteCommand)s.Command).ToDictionary(c => c.Sprite);
+        Assert.Null(drawn["badge.png"].SourceRect);
+        Assert.Equal(new System.Drawing.RectangleF(0f, 0f, 0.5f, 0.5f), drawn["sheet.png"].SourceRect);
+    }
+
+    [Fact]
     public void A_missing_collection_sprite_logs_once_and_draws_the_placeholder()
     {
         var errors = new List<string>();

@@ -21,6 +21,10 @@ public static partial class LoyaltyArt
     public const string SHEET = "LoyaltySheet";
     public const string RESET_SHEET = "LoyaltyResetSheet";
 
+    /// <summary>The atlas group of the tier badges' own sprites, named <see cref="BADGE_PREFIX"/> + "tier_N".</summary>
+    public const string BADGE_GROUP = "LoyaltyBadges";
+    public const string BADGE_PREFIX = "LoyaltyBadge/";
+
     /// <summary>How many tier badges are drawn; a tier past them shows the last badge's look under its own name.</summary>
     public const int BADGES = 12;
 
@@ -63,7 +67,7 @@ public static partial class LoyaltyArt
     private static (SpriteCollection Sheet, SpriteCollection Reset) Build(Engine engine)
     {
         ArgumentNullException.ThrowIfNull(engine);
-        if (Built.TryGetValue(engine, out var built) && engine.Atlas.Contains(SHEET) && engine.Atlas.Contains(RESET_SHEET))
+        if (Built.TryGetValue(engine, out var built) && engine.Atlas.Contains(SHEET) && engine.Atlas.Contains(RESET_SHEET) && engine.Atlas.Contains(BADGE_PREFIX + "tier_0"))
         {
             return built;
         }
@@ -73,10 +77,20 @@ public static partial class LoyaltyArt
         holder.Add<BakeSources>();
         var sheet = new SpriteCollection(GROUP, SHEET, SheetWidth, SheetHeight);
         var tree = new SceneObject(SHEET, holder);
+        engine.Atlas.PackOnFirstDraw(BADGE_GROUP);
         for (var i = 0; i < BADGES; i++)
         {
             var at = new PointF(i % 6 * BADGE, i / 6 * BADGE);
-            Badge(Place(tree, sheet, "tier_" + i.ToString(CultureInfo.InvariantCulture), at, new Vector2(BADGE, BADGE), SheetWidth, SheetHeight), i);
+            var name = "tier_" + i.ToString(CultureInfo.InvariantCulture);
+            var badge = Place(tree, sheet, name, at, new Vector2(BADGE, BADGE), SheetWidth, SheetHeight);
+            Badge(badge, i);
+
+            // Each badge is drawn from a sprite of its own, baked from its place on the sheet, so a
+            // screen showing one badge (the lobby's tier badge) holds only that one on a page.
+            var own = BADGE_PREFIX + name;
+            var cell = new RectangleF((-SheetWidth / 2f) + at.X, (SheetHeight / 2f) - at.Y - BADGE, BADGE, BADGE);
+            engine.Atlas.Bake(own, BADGE_GROUP, badge, cell, (int)BADGE, (int)BADGE);
+            sheet.Add(sheet.Find(name)! with { Texture = own });
         }
 
         Cell(Place(tree, sheet, "left_dark", new PointF(0f, 400f), LeftCell, SheetWidth, SheetHeight), LeftCell, bright: false, left: true);
