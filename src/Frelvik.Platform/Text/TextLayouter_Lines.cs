@@ -7,11 +7,12 @@ public static partial class TextLayouter
     private const float SuperscriptScale = 0.6f;
     private const float SuperscriptRaise = 0.4f;
 
-    private static TextLayout Build(List<StyledChar> chars, TextLayoutOptions options, float size, FontFace face, FontFace bold)
+    /// <summary>The text's characters measured at a size and broken into lines.</summary>
+    private static List<List<Item>> Lines(List<StyledChar> chars, TextLayoutOptions options, float size, FontFace face, FontFace bold)
     {
         var maxWidth = options.WordWrap && options.Box.X > 0f ? options.Box.X : float.PositiveInfinity;
         var scale = size / options.FontSize;
-        var lines = new List<List<Item>> { new() };
+        var lines = new List<List<Item>> { new(chars.Count) };
         var lastSpace = -1;
         foreach (var c in chars)
         {
@@ -46,7 +47,7 @@ public static partial class TextLayouter
             }
         }
 
-        return Place(lines, options, size, face);
+        return lines;
     }
 
     private static Item Measure(StyledChar c, TextLayoutOptions options, float size, float scale, FontFace face)

@@ -71,6 +71,22 @@ public sealed class TextLayoutTests
         Assert.Equal(10f, FixedFonts.Layout("ab", size: 10f, boxWidth: 100f, boxHeight: 50f, autoSize: true).FontSize);
     }
 
+    [Theory]
+    [InlineData("aaaa bbbb", 30f, 10f)]                     // shrinks until the words share a line
+    [InlineData("aaa bbb ccc ddd eee", 40f, 30f)]           // shrinks into wrapped lines
+    [InlineData("far too much text for this", 10f, 1.5f)]   // overflows even at the minimum
+    [InlineData("ab", 100f, 50f)]                           // fits at its own size
+    public void An_auto_sized_layout_is_the_plain_layout_at_the_size_it_chose(string text, float boxWidth, float boxHeight)
+    {
+        var fitted = FixedFonts.Layout(text, size: 10f, boxWidth: boxWidth, boxHeight: boxHeight, autoSize: true);
+        var plain = FixedFonts.Layout(text, size: fitted.FontSize, boxWidth: boxWidth, boxHeight: boxHeight);
+
+        Assert.Equal(plain.Glyphs, fitted.Glyphs);
+        Assert.Equal(plain.Lines, fitted.Lines);
+        Assert.Equal(plain.Bounds, fitted.Bounds);
+        Assert.Equal(plain.Fits, fitted.Fits);
+    }
+
     [Fact]
     public void Kerning_from_the_font_tightens_pairs()
     {
