@@ -25,15 +25,16 @@ public static partial class TextLayouter
         var largest = Lines(chars, options, options.FontSize, face, bold);
         if (!options.AutoSize || !hasBox || Fits(largest, options, options.FontSize, face))
         {
-            return Place(largest, options, options.FontSize, face);
+            return PlaceAndRecycle(largest, options, options.FontSize, face);
         }
 
         // The sizes tried are only measured; the glyphs are placed once, at the size chosen.
+        Recycle(largest);
         var smallest = Math.Min(options.MinFontSize, options.FontSize);
         var smallestLines = Lines(chars, options, smallest, face, bold);
         if (!Fits(smallestLines, options, smallest, face))
         {
-            return Place(smallestLines, options, smallest, face);
+            return PlaceAndRecycle(smallestLines, options, smallest, face);
         }
 
         // Largest step above the minimum that fits: fitting shrinks monotonically with the size.
@@ -49,15 +50,24 @@ public static partial class TextLayouter
             if (Fits(attempt, options, size, face))
             {
                 low = mid;
+                Recycle(best);
                 best = attempt;
                 bestSize = size;
             }
             else
             {
                 high = mid - 1;
+                Recycle(attempt);
             }
         }
 
-        return Place(best, options, bestSize, face);
+        return PlaceAndRecycle(best, options, bestSize, face);
+    }
+
+    private static TextLayout PlaceAndRecycle(List<List<Item>> lines, TextLayoutOptions options, float size, FontFace face)
+    {
+        var layout = Place(lines, options, size, face);
+        Recycle(lines);
+        return layout;
     }
 }

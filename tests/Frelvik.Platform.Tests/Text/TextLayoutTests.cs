@@ -88,6 +88,30 @@ public sealed class TextLayoutTests
     }
 
     [Fact]
+    public void The_sizes_an_auto_sized_layout_tries_cost_little_more_than_one_plain_layout()
+    {
+        // A counter's text changes every frame; at 10 it needs a smaller size, found in about five tries.
+        string[] texts = ["1,002,706", "1,002,707", "1,002,708"];
+        var fonts = FixedFonts.Create();
+        var fitted = new TextLayoutOptions { Font = "fixed", FontSize = 10f, Box = new System.Numerics.Vector2(40f, 10f), AutoSize = true, MinFontSize = 1f };
+        var plain = new TextLayoutOptions { Font = "fixed", FontSize = 4f, Box = new System.Numerics.Vector2(40f, 10f) };
+        Assert.True(TextLayouter.Layout(texts[0], fitted, fonts).FontSize < 10f);
+
+        var triedBytes = Allocations.Fewest(() => LayOut(texts, fitted, fonts));
+        var plainBytes = Allocations.Fewest(() => LayOut(texts, plain, fonts));
+
+        Assert.True(triedBytes < plainBytes * 1.5, $"auto-size {triedBytes} bytes against {plainBytes} for one size");
+    }
+
+    private static void LayOut(string[] texts, TextLayoutOptions options, FontLibrary fonts)
+    {
+        for (var i = 0; i < 30; i++)
+        {
+            TextLayouter.Layout(texts[i % texts.Length], options, fonts);
+        }
+    }
+
+    [Fact]
     public void Kerning_from_the_font_tightens_pairs()
     {
         var fonts = new FontLibrary();
