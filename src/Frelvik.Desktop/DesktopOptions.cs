@@ -53,7 +53,38 @@ internal sealed record DesktopOptions
     public ulong? Seed { get; init; }
 
     /// <summary>The seed to run with: the one given, or a cryptographically random one.</summary>
-    public ulong SeedOrRandom() => Seed ?? BitConverter.ToUInt64(System.Security.Cryptography.RandomNumberGenerator.GetBytes(8));
+    public ulong SeedOrRandom() => Seed ?? RandomSeed();
+
+    /// <summary>
+    /// 64 bits from the system's cryptographic generator. On Linux they are read from the kernel's
+    /// (/dev/urandom, which OpenSSL's generator draws from too), so the start loads no OpenSSL
+    /// (4 MB resident for the rest of the run); elsewhere, or when the device cannot be read, the
+    /// framework's generator gives them.
+    /// </summary>
+    internal static ulong RandomSeed()
+    {
+        Span<byte> bytes = stackalloc byte[sizeof(ulong)];
+        if (!OperatingSystem.IsLinux() || !TryReadKernelRandom(bytes))
+        {
+            System.Security.Cryptography.RandomNumberGenerator.Fill(bytes);
+        }
+
+        return BitConverter.ToUInt64(bytes);
+    }
+
+    private static bool TryReadKernelRandom(Span<byte> bytes)
+    {
+        try
+        {
+            using var device = new FileStream("/dev/urandom", FileMode.Open, FileAccess.Read, FileShare.ReadWrite, bufferSize: 0);
+            device.ReadExactly(bytes);
+            return true;
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or NotSupportedException)
+        {
+            return false;
+        }
+    }
 
     public bool NoAudio { get; init; }
 

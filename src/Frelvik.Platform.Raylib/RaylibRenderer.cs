@@ -118,8 +118,14 @@ public sealed partial class RaylibRenderer : IRenderer, IDisposable
         else
         {
             DrawPerspectives(frame);
-            foreach (var camera in frame.Cameras.Where(c => c.TargetTexture is not null))
+            for (var i = 0; i < frame.Cameras.Count; i++)
             {
+                var camera = frame.Cameras[i];
+                if (camera.TargetTexture is null)
+                {
+                    continue;
+                }
+
                 var (targetWidth, targetHeight) = camera.TargetSize is { } fixedSize ? (fixedSize.Width, fixedSize.Height) : (width, height);
                 var target = textures.Target(camera.TargetTexture!, targetWidth, targetHeight);
                 RL.BeginTextureMode(target);
@@ -208,8 +214,9 @@ public sealed partial class RaylibRenderer : IRenderer, IDisposable
 
     private void DrawScreenCameras(RenderFrame frame, int width, int height, PixelBounds? region)
     {
-        foreach (var camera in frame.Cameras)
+        for (var i = 0; i < frame.Cameras.Count; i++)
         {
+            var camera = frame.Cameras[i];
             if (camera.TargetTexture is null)
             {
                 DrawCamera(frame, camera, width, height, region);

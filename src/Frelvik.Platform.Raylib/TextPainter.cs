@@ -16,13 +16,17 @@ internal static class TextPainter
     private static readonly Vector2[] OutlineDirections =
         [new(1, 0), new(-1, 0), new(0, 1), new(0, -1), new(0.7071f, 0.7071f), new(-0.7071f, 0.7071f), new(0.7071f, -0.7071f), new(-0.7071f, -0.7071f)];
 
+    // Drawn every frame for every text on screen: the glyphs are walked by index and the colour
+    // chosen without a delegate, so a frame's text allocates nothing.
     public static void Draw(TextCommand text, FontCache fonts, Matrix4x4 toPixels)
     {
         var layout = text.Layout ?? TextLayouter.Layout(text.Text, new TextLayoutOptions { Font = text.Font, FontSize = text.FontSize, Alignment = text.Alignment, Box = text.Box });
+        var glyphs = layout.Glyphs;
 
         // Pages of the atlas the text needs are made before any of its glyphs is sent.
-        foreach (var glyph in layout.Glyphs)
+        for (var i = 0; i < glyphs.Count; i++)
         {
+            var glyph = glyphs[i];
             if (glyph.Codepoint != ' ')
             {
                 fonts.Get(glyph.Font).For(glyph.Codepoint);
@@ -32,29 +36,30 @@ internal static class TextPainter
         if (text.OutlineWidth > 0f)
         {
             var outline = text.OutlineColor * text.Tint;
+            var colours = GlyphColours.Fixed(outline.WithAlpha(outline.A * text.Color.A));
             foreach (var direction in OutlineDirections)
             {
-                DrawGlyphs(layout, fonts, toPixels, direction * text.OutlineWidth, _ => outline.WithAlpha(outline.A * text.Color.A));
+                DrawGlyphs(layout, fonts, toPixels, direction * text.OutlineWidth, colours);
             }
         }
 
         if (text.Gradient is { } gradient && layout.Bounds.Width > 0f && layout.Bounds.Height > 0f)
         {
-            var b = layout.Bounds;
-            DrawGlyphs(layout, fonts, toPixels, Vector2.Zero, g => (g.Color ?? text.Color) * text.Tint
-                * gradient.At((g.X + (g.Advance / 2f) - b.X) / b.Width, (g.Baseline - (g.Size * 0.35f) - b.Y) / b.Height));
+            DrawGlyphs(layout, fonts, toPixels, Vector2.Zero, GlyphColours.Graded(text, gradient, layout.Bounds));
             return;
         }
 
-        DrawGlyphs(layout, fonts, toPixels, Vector2.Zero, g => (g.Color ?? text.Color) * text.Tint);
+        DrawGlyphs(layout, fonts, toPixels, Vector2.Zero, GlyphColours.Own(text));
     }
 
-    private static void DrawGlyphs(TextLayout layout, FontCache fonts, Matrix4x4 toPixels, Vector2 offset, Func<PlacedGlyph, Color> colorOf)
+    private static void DrawGlyphs(TextLayout layout, FontCache fonts, Matrix4x4 toPixels, Vector2 offset, in GlyphColours colours)
     {
         FontAtlas? current = null;
         var open = false;
-        foreach (var glyph in layout.Glyphs)
+        var glyphs = layout.Glyphs;
+        for (var i = 0; i < glyphs.Count; i++)
         {
+            var glyph = glyphs[i];
             if (glyph.Codepoint == ' ')
             {
                 continue;
@@ -74,11 +79,11 @@ internal static class TextPainter
                 }
 
                 current = atlas;
-                QuadWriter.Begin(atlas.Font.Texture, layout.Glyphs.Count);
+                QuadWriter.Begin(atlas.Font.Texture, glyphs.Count);
                 open = true;
             }
 
-            DrawGlyph(atlas, glyph, FontLibrary.Shared.Get(glyph.Font).Metrics, toPixels, offset, colorOf(glyph));
+            DrawGlyph(atlas, glyph, FontLibrary.Shared.Get(glyph.Font).Metrics, toPixels, offset, colours.Of(glyph));
         }
 
         if (open)
@@ -108,5 +113,50 @@ internal static class TextPainter
 
         // Layout space grows downwards; local space grows upwards.
         writer.Rect(left, -(top + height), left + width, -top, (rec.X - pad) / tw, (rec.X + rec.Width + pad) / tw, (rec.Y + rec.Height + pad) / th, (rec.Y - pad) / th);
+    }
+
+    /// <summary>
+    /// The colour each glyph is drawn in: one colour for all (the outline), or the glyph's own
+    /// (a tag's, else the text's) times the tint, and times the gradient at the glyph's centre.
+    /// </summary>
+    private readonly struct GlyphColours
+    {
+        private readonly Color? fixedColour;
+        private readonly Color textColour;
+        private readonly Color tint;
+        private readonly TextGradient? gradient;
+        private readonly System.Drawing.RectangleF bounds;
+
+        private GlyphColours(Color? fixedColour, Color textColour, Color tint, TextGradient? gradient, System.Drawing.RectangleF bounds)
+        {
+            this.fixedColour = fixedColour;
+            this.textColour = textColour;
+            this.tint = tint;
+            this.gradient = gradient;
+            this.bounds = bounds;
+        }
+
+        public static GlyphColours Fixed(Color colour) => new(colour, default, default, null, default);
+
+        public static GlyphColours Own(TextCommand text) => new(null, text.Color, text.Tint, null, default);
+
+        public static GlyphColours Graded(TextCommand text, TextGradient gradient, System.Drawing.RectangleF bounds) => new(null, text.Color, text.Tint, gradient, bounds);
+
+        public Color Of(in PlacedGlyph g)
+        {
+            if (fixedColour is { } colour)
+            {
+                return colour;
+            }
+
+            if (gradient is not { } grade)
+            {
+                return (g.Color ?? textColour) * tint;
+            }
+
+            var b = bounds;
+            return (g.Color ?? textColour) * tint
+                * grade.At((g.X + (g.Advance / 2f) - b.X) / b.Width, (g.Baseline - (g.Size * 0.35f) - b.Y) / b.Height);
+        }
     }
 }

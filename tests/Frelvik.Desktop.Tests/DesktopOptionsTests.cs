@@ -51,4 +51,14 @@ public sealed class DesktopOptionsTests
         Assert.Null(DesktopOptions.Parse(line.Split(' '), out var error));
         Assert.Contains(reason, error, StringComparison.Ordinal);
     }
+
+    [Fact]
+    public void A_run_without_a_seed_gets_a_fresh_random_one_and_a_given_seed_is_kept()
+    {
+        var seeds = Enumerable.Range(0, 16).Select(_ => new DesktopOptions().SeedOrRandom()).ToHashSet();
+
+        Assert.Equal(16, seeds.Count);
+        Assert.DoesNotContain(0UL, seeds);
+        Assert.Equal(42UL, new DesktopOptions { Seed = 42 }.SeedOrRandom());
+    }
 }

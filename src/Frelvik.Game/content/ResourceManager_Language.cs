@@ -34,13 +34,24 @@ public sealed partial class ResourceManager : IFrameSystem
     /// <summary>The code of <paramref name="englishName"/>; "en" for a language outside the table or listed as unsupported.</summary>
     public string getLanguageCode(string englishName)
     {
-        if (unsupportedLanguages.Contains(englishName, StringComparer.Ordinal))
+        // Asked every frame (setDeviceLanguage): plain loops, nothing allocated.
+        foreach (var unsupported in unsupportedLanguages)
         {
-            return "en";
+            if (string.Equals(unsupported, englishName, StringComparison.Ordinal))
+            {
+                return "en";
+            }
         }
 
-        var entry = languageDictionary.FirstOrDefault(e => e.Key == englishName);
-        return entry.Value ?? "en";
+        for (var i = 0; i < languageDictionary.Count; i++)
+        {
+            if (languageDictionary[i].Key == englishName)
+            {
+                return languageDictionary[i].Value ?? "en";
+            }
+        }
+
+        return "en";
     }
 
     public string getDeviceLanguageCode() => getLanguageCode(DeviceLanguageName());
@@ -82,6 +93,33 @@ public sealed partial class ResourceManager : IFrameSystem
 
     // The system's language as its locale settings name it, read in the order ICU reads them (the
     // first one set wins, even when empty); the process runs with invariant globalization, no ICU to ask.
-    private static string InstalledLanguageName() =>
-        LanguageNameOfLocale(new[] { "LC_ALL", "LC_MESSAGES", "LANG" }.Select(Environment.GetEnvironmentVariable).FirstOrDefault(v => v is not null));
+    // Read every frame: the name is worked out again only when the setting's text changed.
+    private static string InstalledLanguageName()
+    {
+        string? locale = null;
+        foreach (var variable in LocaleVariables)
+        {
+            locale = Environment.GetEnvironmentVariable(variable);
+            if (locale is not null)
+            {
+                break;
+            }
+        }
+
+        var last = lastLocale;
+        if (last is not null && string.Equals(last.Locale, locale, StringComparison.Ordinal))
+        {
+            return last.Name;
+        }
+
+        var name = LanguageNameOfLocale(locale);
+        lastLocale = new LocaleLanguage(locale, name);
+        return name;
+    }
+
+    private static readonly string[] LocaleVariables = ["LC_ALL", "LC_MESSAGES", "LANG"];
+
+    private static LocaleLanguage? lastLocale;
+
+    private sealed record LocaleLanguage(string? Locale, string Name);
 }

@@ -1,5 +1,5 @@
-using System.Security.Cryptography;
 using Frelvik.Platform.Core;
+using Frelvik.Platform.Hashing;
 
 namespace Frelvik.Platform.Content;
 
@@ -142,7 +142,7 @@ public sealed class BundleCache
     private static string HashFile(string path)
     {
         using var stream = File.OpenRead(path);
-        return Convert.ToHexStringLower(SHA256.HashData(stream));
+        return Convert.ToHexStringLower(Sha256.HashData(stream));
     }
 
     private static void TryDelete(string path)

@@ -35,17 +35,15 @@ public sealed class ComponentCatalog
         return catalog;
     }
 
-    /// <summary>Makes <typeparamref name="T"/> creatable under <paramref name="name"/> (default: the type's name).</summary>
+    /// <summary>
+    /// Makes <typeparamref name="T"/> creatable under <paramref name="name"/> (default: the type's name).
+    /// Its members are read the first time a description of the kind is built: most kinds of the
+    /// catalog are never built in a run, and their members' reflection data would stay in memory.
+    /// </summary>
     public void Register<T>(string? name = null)
         where T : Component, new()
     {
-        var members = typeof(T).GetProperties(BindingFlags.Instance | BindingFlags.Public)
-            .Where(p => p.CanWrite && p.SetMethod!.IsPublic && p.GetIndexParameters().Length == 0 && p.DeclaringType != typeof(Component))
-            .Select(TemplateMember.Of)
-            .Concat(typeof(T).GetFields(BindingFlags.Instance | BindingFlags.Public).Where(f => !f.IsInitOnly && f.DeclaringType != typeof(Component)).Select(TemplateMember.Of))
-            .GroupBy(m => m.Name, StringComparer.Ordinal)
-            .ToDictionary(g => g.Key, g => g.First(), StringComparer.Ordinal);
-        entries[name ?? typeof(T).Name] = new Entry(static () => new T(), members);
+        entries[name ?? typeof(T).Name] = new Entry(static () => new T(), new Lazy<IReadOnlyDictionary<string, TemplateMember>>(MembersOf<T>));
     }
 
     public bool Contains(string name) => entries.ContainsKey(name);
@@ -55,7 +53,7 @@ public sealed class ComponentCatalog
         if (entries.TryGetValue(name, out var entry))
         {
             component = entry.Create();
-            members = entry.Members;
+            members = entry.Members.Value;
             return true;
         }
 
@@ -64,5 +62,14 @@ public sealed class ComponentCatalog
         return false;
     }
 
-    private sealed record Entry(Func<Component> Create, IReadOnlyDictionary<string, TemplateMember> Members);
+    private static Dictionary<string, TemplateMember> MembersOf<T>()
+        where T : Component =>
+        typeof(T).GetProperties(BindingFlags.Instance | BindingFlags.Public)
+            .Where(p => p.CanWrite && p.SetMethod!.IsPublic && p.GetIndexParameters().Length == 0 && p.DeclaringType != typeof(Component))
+            .Select(TemplateMember.Of)
+            .Concat(typeof(T).GetFields(BindingFlags.Instance | BindingFlags.Public).Where(f => !f.IsInitOnly && f.DeclaringType != typeof(Component)).Select(TemplateMember.Of))
+            .GroupBy(m => m.Name, StringComparer.Ordinal)
+            .ToDictionary(g => g.Key, g => g.First(), StringComparer.Ordinal);
+
+    private sealed record Entry(Func<Component> Create, Lazy<IReadOnlyDictionary<string, TemplateMember>> Members);
 }

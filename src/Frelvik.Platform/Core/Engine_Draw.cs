@@ -96,9 +96,17 @@ public sealed partial class Engine
             return views;
         }
 
-        foreach (var camera in cameras.OrderBy(c => c.Depth))
+        // Placed after every view of a lower or equal depth: the cameras' enabled order breaks ties,
+        // as a stable sort would, without the sort's allocations each frame.
+        foreach (var camera in cameras)
         {
-            views.Add(new CameraView(camera.Name, camera.Depth, camera.CullingMask, camera.Projection, camera.ClearColor, camera.TargetTexture)
+            var at = views.Count;
+            while (at > 0 && views[at - 1].Depth > camera.Depth)
+            {
+                at--;
+            }
+
+            views.Insert(at, new CameraView(camera.Name, camera.Depth, camera.CullingMask, camera.Projection, camera.ClearColor, camera.TargetTexture)
             {
                 TargetSize = camera.TargetTexture is not null && camera.TargetSize is { Width: > 0, Height: > 0 } size ? size : null,
             });

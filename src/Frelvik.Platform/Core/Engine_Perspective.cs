@@ -27,8 +27,13 @@ public sealed partial class Engine
         }
     }
 
-    private List<PerspectiveView> PerspectiveViews()
+    private IReadOnlyList<PerspectiveView> PerspectiveViews()
     {
+        if (perspectiveCameras.Count == 0)
+        {
+            return [];
+        }
+
         var views = new List<PerspectiveView>(perspectiveCameras.Count);
         foreach (var camera in perspectiveCameras.OrderBy(c => c.Depth))
         {
@@ -41,8 +46,13 @@ public sealed partial class Engine
         return views;
     }
 
-    private List<string> TakeReleasedTargets()
+    private IReadOnlyList<string> TakeReleasedTargets()
     {
+        if (releasedTargets.Count == 0)
+        {
+            return [];
+        }
+
         var taken = releasedTargets.Where(name => !perspectiveCameras.Any(c => c.TargetTexture == name)).ToList();
         releasedTargets.Clear();
         return taken;

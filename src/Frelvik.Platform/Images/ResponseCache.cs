@@ -1,5 +1,5 @@
-using System.Security.Cryptography;
 using System.Text;
+using Frelvik.Platform.Hashing;
 
 namespace Frelvik.Platform.Images;
 
@@ -72,5 +72,5 @@ public sealed class ResponseCache
     }
 
     private string PathOf(string url) =>
-        Path.Combine(root, Convert.ToHexStringLower(SHA256.HashData(Encoding.UTF8.GetBytes(url))) + ".bin");
+        Path.Combine(root, Convert.ToHexStringLower(Sha256.HashData(Encoding.UTF8.GetBytes(url))) + ".bin");
 }

@@ -131,6 +131,17 @@ public sealed partial class FakeStore : IStorePlatform, IFrameSystem, IDisposabl
     public void Tick(Engine owner)
     {
         var now = engine.Time.UnscaledTime;
+        if (AnyDue(now))
+        {
+            Answer(now);
+        }
+    }
+
+    public void Dispose() => engine.RemoveSystem(FramePhase.Update, this);
+
+    // A method of its own: the lambdas' closure over the time is made only when an answer is due.
+    private void Answer(double now)
+    {
         var due = scheduled.Where(s => s.Due <= now).ToList();
         scheduled.RemoveAll(s => s.Due <= now);
         foreach (var (_, answer) in due)
@@ -146,7 +157,19 @@ public sealed partial class FakeStore : IStorePlatform, IFrameSystem, IDisposabl
         }
     }
 
-    public void Dispose() => engine.RemoveSystem(FramePhase.Update, this);
+    // Asked every frame, so without a delegate or a list.
+    private bool AnyDue(double now)
+    {
+        foreach (var (due, _) in scheduled)
+        {
+            if (due <= now)
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
 
     private IEnumerable<StoreProduct> List(IReadOnlyList<StoreProductDefinition> definitions)
     {

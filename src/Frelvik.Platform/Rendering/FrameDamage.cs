@@ -64,8 +64,9 @@ public sealed class FrameDamage
         regions.Clear();
         var commands = frame.Commands;
         views.Clear();
-        foreach (var camera in frame.Cameras)
+        for (var i = 0; i < frame.Cameras.Count; i++)
         {
+            var camera = frame.Cameras[i];
             views.Add((camera, camera.Projection.WorldToPixels, CommandBounds.Viewport(camera.Projection, frame.Screen.Width, frame.Screen.Height)));
         }
 

@@ -16,6 +16,8 @@ public sealed class RenderFrame
         Cameras = cameras;
     }
 
+    private ShaderGlobals? globals;
+
     public IReadOnlyList<DrawCommand> Commands { get; }
 
     public ScreenInfo Screen { get; }
@@ -31,7 +33,11 @@ public sealed class RenderFrame
     public IReadOnlyList<PerspectiveView> Perspectives { get; init; } = [];
 
     /// <summary>The shader globals the frame draws with (the engine's, as set by the cameras' before-render handlers).</summary>
-    public ShaderGlobals Globals { get; init; } = new();
+    public ShaderGlobals Globals
+    {
+        get => globals ??= new ShaderGlobals();
+        init => globals = value;
+    }
 
     /// <summary>Pictures of 3D cameras that went since the last frame: the renderer frees them.</summary>
     public IReadOnlyList<string> ReleasedTargets { get; init; } = [];

@@ -22,38 +22,52 @@ public static partial class TextLayouter
         var face = fonts.Get(options.Font, log);
         var bold = fonts.Get(face.BoldName, log);
         var hasBox = options.Box.X > 0f || options.Box.Y > 0f;
-        var largest = Build(chars, options, options.FontSize, face, bold);
-        if (!options.AutoSize || !hasBox || largest.Fits)
+        var largest = Lines(chars, options, options.FontSize, face, bold);
+        if (!options.AutoSize || !hasBox || Fits(largest, options, options.FontSize, face))
         {
-            return largest;
+            return PlaceAndRecycle(largest, options, options.FontSize, face);
         }
 
+        // The sizes tried are only measured; the glyphs are placed once, at the size chosen.
+        Recycle(largest);
         var smallest = Math.Min(options.MinFontSize, options.FontSize);
-        var smallestLayout = Build(chars, options, smallest, face, bold);
-        if (!smallestLayout.Fits)
+        var smallestLines = Lines(chars, options, smallest, face, bold);
+        if (!Fits(smallestLines, options, smallest, face))
         {
-            return smallestLayout;
+            return PlaceAndRecycle(smallestLines, options, smallest, face);
         }
 
         // Largest step above the minimum that fits: fitting shrinks monotonically with the size.
         var low = 0;
         var high = (int)MathF.Floor((options.FontSize - smallest) / AutoSizeStep);
-        var best = smallestLayout;
+        var best = smallestLines;
+        var bestSize = smallest;
         while (low < high)
         {
             var mid = (low + high + 1) / 2;
-            var attempt = Build(chars, options, smallest + (mid * AutoSizeStep), face, bold);
-            if (attempt.Fits)
+            var size = smallest + (mid * AutoSizeStep);
+            var attempt = Lines(chars, options, size, face, bold);
+            if (Fits(attempt, options, size, face))
             {
                 low = mid;
+                Recycle(best);
                 best = attempt;
+                bestSize = size;
             }
             else
             {
                 high = mid - 1;
+                Recycle(attempt);
             }
         }
 
-        return best;
+        return PlaceAndRecycle(best, options, bestSize, face);
+    }
+
+    private static TextLayout PlaceAndRecycle(List<List<Item>> lines, TextLayoutOptions options, float size, FontFace face)
+    {
+        var layout = Place(lines, options, size, face);
+        Recycle(lines);
+        return layout;
     }
 }

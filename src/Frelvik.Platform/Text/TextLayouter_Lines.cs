@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Frelvik.Platform.Rendering;
 
 namespace Frelvik.Platform.Text;
@@ -7,18 +8,20 @@ public static partial class TextLayouter
     private const float SuperscriptScale = 0.6f;
     private const float SuperscriptRaise = 0.4f;
 
-    private static TextLayout Build(List<StyledChar> chars, TextLayoutOptions options, float size, FontFace face, FontFace bold)
+    /// <summary>The text's characters measured at a size and broken into lines.</summary>
+    private static List<List<Item>> Lines(List<StyledChar> chars, TextLayoutOptions options, float size, FontFace face, FontFace bold)
     {
         var maxWidth = options.WordWrap && options.Box.X > 0f ? options.Box.X : float.PositiveInfinity;
         var scale = size / options.FontSize;
-        var lines = new List<List<Item>> { new() };
+        var lines = NewLines();
+        lines.Add(NewLine(chars.Count));
         var lastSpace = -1;
         foreach (var c in chars)
         {
             var line = lines[^1];
             if (c.Codepoint == '\n')
             {
-                lines.Add([]);
+                lines.Add(NewLine(0));
                 lastSpace = -1;
                 continue;
             }
@@ -33,7 +36,9 @@ public static partial class TextLayouter
             if (c.Codepoint != ' ' && Width(line) + item.Advance > maxWidth && line.Exists(i => i.Codepoint != ' '))
             {
                 var split = lastSpace > 0 ? lastSpace : line.Count;
-                lines.Add(line.GetRange(split, line.Count - split));
+                var next = NewLine(line.Count - split);
+                next.AddRange(CollectionsMarshal.AsSpan(line)[split..]);
+                lines.Add(next);
                 line.RemoveRange(split, line.Count - split);
                 line = lines[^1];
                 lastSpace = -1;
@@ -46,7 +51,7 @@ public static partial class TextLayouter
             }
         }
 
-        return Place(lines, options, size, face);
+        return lines;
     }
 
     private static Item Measure(StyledChar c, TextLayoutOptions options, float size, float scale, FontFace face)
@@ -80,6 +85,44 @@ public static partial class TextLayouter
         }
 
         return width;
+    }
+
+    // A layout's lines are scratch: placed glyphs copy what they need, so the lists go back to a
+    // pool of the thread and the next layout fills them again. A label whose text changes every
+    // frame (a jackpot counting up) lays out several sizes each time under auto-size. Only short
+    // lines are kept, and a few of them, so a long paragraph laid out once is not held.
+    private const int SpareLineCapacity = 256;
+    private const int SpareLineCount = 32;
+    private const int SpareSetCount = 8;
+
+    [ThreadStatic]
+    private static Stack<List<Item>>? spareLines;
+
+    [ThreadStatic]
+    private static Stack<List<List<Item>>>? spareSets;
+
+    private static List<List<Item>> NewLines() => spareSets is { Count: > 0 } sets ? sets.Pop() : new List<List<Item>>(1);
+
+    private static List<Item> NewLine(int capacity) => spareLines is { Count: > 0 } lines ? lines.Pop() : new List<Item>(capacity);
+
+    private static void Recycle(List<List<Item>> lines)
+    {
+        var spare = spareLines ??= new Stack<List<Item>>();
+        foreach (var line in lines)
+        {
+            if (line.Capacity <= SpareLineCapacity && spare.Count < SpareLineCount)
+            {
+                line.Clear();
+                spare.Push(line);
+            }
+        }
+
+        lines.Clear();
+        var sets = spareSets ??= new Stack<List<List<Item>>>();
+        if (lines.Capacity <= SpareLineCount && sets.Count < SpareSetCount)
+        {
+            sets.Push(lines);
+        }
     }
 
     private readonly record struct Item(int Codepoint, float Size, float Advance, float Raise, FontFace Face, Color? Color, float LineSize);

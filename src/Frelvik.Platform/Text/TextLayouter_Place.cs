@@ -9,14 +9,15 @@ public static partial class TextLayouter
         var metrics = face.Metrics;
         var heights = new float[lines.Count];
         var total = 0f;
+        var count = 0;
         for (var i = 0; i < lines.Count; i++)
         {
-            var lineSize = lines[i].Count == 0 ? size : lines[i].Max(item => item.LineSize);
-            heights[i] = metrics.LineHeight * lineSize / metrics.UnitsPerEm * options.LineSpacing;
+            heights[i] = LineHeight(lines[i], options, size, metrics);
             total += heights[i];
+            count += lines[i].Count;
         }
 
-        var glyphs = new List<PlacedGlyph>();
+        var glyphs = new List<PlacedGlyph>(count);
         var placed = new List<TextLine>(lines.Count);
         var top = -total / 2f;
         var widest = 0f;
@@ -26,7 +27,7 @@ public static partial class TextLayouter
             var width = Width(line);
             widest = Math.Max(widest, width);
             var left = LineLeft(options, width);
-            var lineSize = line.Count == 0 ? size : line.Max(item => item.LineSize);
+            var lineSize = LineSize(line, size);
             var baseline = top + (metrics.Ascent * lineSize / metrics.UnitsPerEm);
             var first = glyphs.Count;
             var (xs, levels) = DisplayPositions(line, left, options.RightToLeft);
@@ -41,9 +42,55 @@ public static partial class TextLayouter
             top += heights[i];
         }
 
-        var fits = (options.Box.X <= 0f || widest <= options.Box.X + FitTolerance)
-            && (options.Box.Y <= 0f || total <= options.Box.Y + FitTolerance);
-        return new TextLayout(glyphs, placed, size, fits);
+        return new TextLayout(glyphs, placed, size, FitsBox(options, widest, total));
+    }
+
+    /// <summary>Whether the lines fit the box, as <see cref="Place"/> would find them.</summary>
+    private static bool Fits(List<List<Item>> lines, TextLayoutOptions options, float size, FontFace face)
+    {
+        var metrics = face.Metrics;
+        var total = 0f;
+        var widest = 0f;
+        for (var i = 0; i < lines.Count; i++)
+        {
+            total += LineHeight(lines[i], options, size, metrics);
+            widest = Math.Max(widest, Width(lines[i]));
+        }
+
+        return FitsBox(options, widest, total);
+    }
+
+    private static bool FitsBox(TextLayoutOptions options, float widest, float total) =>
+        (options.Box.X <= 0f || widest <= options.Box.X + FitTolerance)
+        && (options.Box.Y <= 0f || total <= options.Box.Y + FitTolerance);
+
+    private static float LineHeight(List<Item> line, TextLayoutOptions options, float size, FontMetrics metrics) =>
+        metrics.LineHeight * LineSize(line, size) / metrics.UnitsPerEm * options.LineSpacing;
+
+    /// <summary>The largest item's line size (NaN ranks below every number), or the text's size for an empty line.</summary>
+    private static float LineSize(List<Item> line, float size)
+    {
+        if (line.Count == 0)
+        {
+            return size;
+        }
+
+        var i = 0;
+        var largest = line[0].LineSize;
+        while (float.IsNaN(largest) && ++i < line.Count)
+        {
+            largest = line[i].LineSize;
+        }
+
+        for (i++; i < line.Count; i++)
+        {
+            if (line[i].LineSize > largest)
+            {
+                largest = line[i].LineSize;
+            }
+        }
+
+        return largest;
     }
 
     /// <summary>
@@ -60,19 +107,24 @@ public static partial class TextLayouter
         }
 
         int[]? levels = null;
-        var order = Enumerable.Range(0, end).ToArray();
+        var x = left;
         if (rightToLeft || line.Exists(i => Bidi.IsRightToLeft(i.Codepoint)))
         {
             var all = Bidi.Levels(line.ConvertAll(i => i.Codepoint), rightToLeft);
             levels = all;
-            order = Bidi.VisualOrder(all[..end]);
+            foreach (var k in Bidi.VisualOrder(all[..end]))
+            {
+                xs[k] = x;
+                x += line[k].Advance;
+            }
         }
-
-        var x = left;
-        foreach (var k in order)
+        else
         {
-            xs[k] = x;
-            x += line[k].Advance;
+            for (var k = 0; k < end; k++)
+            {
+                xs[k] = x;
+                x += line[k].Advance;
+            }
         }
 
         for (var k = end; k < line.Count; k++)

@@ -46,7 +46,7 @@ internal sealed class ContentFolder
     public static string Sha256Of(string path)
     {
         using var stream = File.OpenRead(path);
-        return Convert.ToHexStringLower(System.Security.Cryptography.SHA256.HashData(stream));
+        return Convert.ToHexStringLower(Frelvik.Platform.Hashing.Sha256.HashData(stream));
     }
 
     /// <summary>Full path of an existing file of the folder, or null for a refused or missing name.</summary>

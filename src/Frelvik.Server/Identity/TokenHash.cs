@@ -1,12 +1,14 @@
 using System.Buffers;
 using System.Security.Cryptography;
 using System.Text;
+using Frelvik.Platform.Hashing;
 
 namespace Frelvik.Server.Identity;
 
 /// <summary>
 /// Install tokens and the hashes the database keeps in their place. A token is 32 bytes from
-/// the system's cryptographic generator, sent as unpadded base64url; only its SHA-256 is stored.
+/// the system's cryptographic generator, sent as unpadded base64url; only its SHA-256 is stored
+/// (hashed in managed code, <see cref="Sha256"/>: a request's check loads no OpenSSL).
 /// </summary>
 internal static class TokenHash
 {
@@ -26,13 +28,13 @@ internal static class TokenHash
     public static string Of(string text)
     {
         ArgumentNullException.ThrowIfNull(text);
-        Span<byte> hash = stackalloc byte[SHA256.HashSizeInBytes];
+        Span<byte> hash = stackalloc byte[Sha256.HashSizeInBytes];
         var length = Encoding.UTF8.GetMaxByteCount(text.Length) <= StackBytes ? -1 : Encoding.UTF8.GetByteCount(text);
         if (length < 0)
         {
             Span<byte> bytes = stackalloc byte[StackBytes];
             var written = Encoding.UTF8.GetBytes(text, bytes);
-            SHA256.HashData(bytes[..written], hash);
+            Sha256.HashData(bytes[..written], hash);
         }
         else
         {
@@ -40,7 +42,7 @@ internal static class TokenHash
             try
             {
                 var written = Encoding.UTF8.GetBytes(text, rented);
-                SHA256.HashData(rented.AsSpan(0, written), hash);
+                Sha256.HashData(rented.AsSpan(0, written), hash);
             }
             finally
             {

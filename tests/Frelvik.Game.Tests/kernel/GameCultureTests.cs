@@ -121,4 +121,26 @@ public sealed class GameCultureTests
             Assert.Equal(english, name);
         }
     }
+
+    [Theory]
+    [InlineData("Japanese", "ja")]
+    [InlineData("Klingon", "en")]
+    [InlineData("German", "en")]   // listed as unsupported
+    public void The_language_checked_every_frame_is_found_without_allocating(string english, string code)
+    {
+        var resources = new ResourceManager(Path.GetTempPath()) { DeviceLanguageName = () => english };
+        resources.unsupportedLanguages.Add("German");
+        var found = string.Empty;
+
+        var allocated = Allocations.Fewest(() =>
+        {
+            for (var i = 0; i < 100; i++)
+            {
+                found = resources.getDeviceLanguageCode();
+            }
+        });
+
+        Assert.Equal(code, found);
+        Assert.Equal(0, allocated);
+    }
 }

@@ -168,6 +168,24 @@ public sealed class FakeStoreTests : IDisposable
         Assert.Contains(errors, e => e.Contains("damaged", StringComparison.Ordinal));
     }
 
+    [Fact]
+    public void Frames_with_no_answer_due_tick_the_store_without_allocating()
+    {
+        using var store = Started("approve:60");
+        store.InitiatePurchase(Pack5);
+
+        var allocated = Allocations.Fewest(() =>
+        {
+            for (var i = 0; i < 100; i++)
+            {
+                store.Tick(host.Engine);
+            }
+        });
+
+        Assert.Equal(0, allocated);
+        Assert.Equal(["initialized"], listener.Events);
+    }
+
     private FakeStore Started(string script, string? file = null)
     {
         var store = new FakeStore(host.Engine, StoreScript.Parse(script, out var error) ?? throw new ArgumentException(error), Key, file);

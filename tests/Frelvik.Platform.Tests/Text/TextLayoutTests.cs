@@ -71,6 +71,46 @@ public sealed class TextLayoutTests
         Assert.Equal(10f, FixedFonts.Layout("ab", size: 10f, boxWidth: 100f, boxHeight: 50f, autoSize: true).FontSize);
     }
 
+    [Theory]
+    [InlineData("aaaa bbbb", 30f, 10f)]                     // shrinks until the words share a line
+    [InlineData("aaa bbb ccc ddd eee", 40f, 30f)]           // shrinks into wrapped lines
+    [InlineData("far too much text for this", 10f, 1.5f)]   // overflows even at the minimum
+    [InlineData("ab", 100f, 50f)]                           // fits at its own size
+    public void An_auto_sized_layout_is_the_plain_layout_at_the_size_it_chose(string text, float boxWidth, float boxHeight)
+    {
+        var fitted = FixedFonts.Layout(text, size: 10f, boxWidth: boxWidth, boxHeight: boxHeight, autoSize: true);
+        var plain = FixedFonts.Layout(text, size: fitted.FontSize, boxWidth: boxWidth, boxHeight: boxHeight);
+
+        Assert.Equal(plain.Glyphs, fitted.Glyphs);
+        Assert.Equal(plain.Lines, fitted.Lines);
+        Assert.Equal(plain.Bounds, fitted.Bounds);
+        Assert.Equal(plain.Fits, fitted.Fits);
+    }
+
+    [Fact]
+    public void The_sizes_an_auto_sized_layout_tries_cost_little_more_than_one_plain_layout()
+    {
+        // A counter's text changes every frame; at 10 it needs a smaller size, found in about five tries.
+        string[] texts = ["1,002,706", "1,002,707", "1,002,708"];
+        var fonts = FixedFonts.Create();
+        var fitted = new TextLayoutOptions { Font = "fixed", FontSize = 10f, Box = new System.Numerics.Vector2(40f, 10f), AutoSize = true, MinFontSize = 1f };
+        var plain = new TextLayoutOptions { Font = "fixed", FontSize = 4f, Box = new System.Numerics.Vector2(40f, 10f) };
+        Assert.True(TextLayouter.Layout(texts[0], fitted, fonts).FontSize < 10f);
+
+        var triedBytes = Allocations.Fewest(() => LayOut(texts, fitted, fonts));
+        var plainBytes = Allocations.Fewest(() => LayOut(texts, plain, fonts));
+
+        Assert.True(triedBytes < plainBytes * 1.5, $"auto-size {triedBytes} bytes against {plainBytes} for one size");
+    }
+
+    private static void LayOut(string[] texts, TextLayoutOptions options, FontLibrary fonts)
+    {
+        for (var i = 0; i < 30; i++)
+        {
+            TextLayouter.Layout(texts[i % texts.Length], options, fonts);
+        }
+    }
+
     [Fact]
     public void Kerning_from_the_font_tightens_pairs()
     {

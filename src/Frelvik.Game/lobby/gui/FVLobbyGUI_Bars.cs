@@ -286,8 +286,23 @@ public sealed partial class FVLobbyGUI
     public UiButton? getSocialButton() => m_SocialHubButton;
 
     /// <summary>Every tile of the grid whose machine has progressive jackpots, in the grid's order.</summary>
-    public List<Lobbies.Tiles.FVLobbyMachineButton> getMachineSettingsForProgressiveJackpotMachines() =>
-        [.. machineButtonsDictionary.Values.SelectMany(t => t).Where(t => t.hasProgressiveJackpots)];
+    // Asked every fixed step while the lobby shows: plain loops, the list the only allocation.
+    public List<Lobbies.Tiles.FVLobbyMachineButton> getMachineSettingsForProgressiveJackpotMachines()
+    {
+        var tiles = new List<Lobbies.Tiles.FVLobbyMachineButton>();
+        foreach (var stageTiles in machineButtonsDictionary.Values)
+        {
+            foreach (var tile in stageTiles)
+            {
+                if (tile.hasProgressiveJackpots)
+                {
+                    tiles.Add(tile);
+                }
+            }
+        }
+
+        return tiles;
+    }
 
     public Frelvik.Game.Machines.Hud.IGUIExtension? getGuiExtension() => Object.Get<FVLobbyGUIExtension>();
 

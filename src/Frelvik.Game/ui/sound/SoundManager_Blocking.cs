@@ -37,7 +37,12 @@ public sealed partial class SoundManager
             return;
         }
 
-        var now = Engine.Time.UnscaledTime;
+        Unblock(Engine.Time.UnscaledTime);
+    }
+
+    // A method of its own: the filter's closure over the time is made only while a sound is blocked, not every frame.
+    private void Unblock(double now)
+    {
         foreach (var entry in blockedSoundsForIntervals.Values.Where(e => now - e.lastPlayed > e.secondsInterval).ToList())
         {
             blockedSoundsForIntervals.Remove(entry.entryTag);
