@@ -201,27 +201,40 @@ public sealed partial class SpinResultsCalcualtor
     // is not merged with its neighbours): bits rise reel by reel, row by row, as the walk does.
     // Without a list (positions null) it only counts, build-up counters included; the listing
     // pass after it then lists the cells and leaves the counters as the first pass left them.
+    // Taken a reel at a time (the reel's rows are one run of bits), so no cell is divided out.
     private int CountByMask(OddsData.SYMBOLS symbol, SpinResult result, List<Vector2>? positions)
     {
         var lengths = machineDimensions.reelLengths;
         var reels = Math.Min(result.resultSet.actualSymbolsArray.ReelCount, lengths.Count);
         var count = 0;
         var buildUp = symbol == m_BuildUpSymbol && positions is null ? result.buildUpSymbolPerReel : null;
-        for (var bits = kindMasks[(int)symbol]; bits != 0; bits &= bits - 1)
+        var stride = kindStride;
+        var mask = kindMasks[(int)symbol];
+        if (stride <= 0)
         {
-            var at = BitOperations.TrailingZeroCount(bits);
-            var reel = at / kindStride;
-            var row = at - (reel * kindStride);
-            if (reel >= reels || row >= lengths[reel])
+            return 0;
+        }
+
+        for (var reel = 0; reel < reels && mask != 0; reel++, mask = stride < 64 ? mask >> stride : 0)
+        {
+            // Rows at or past the reel's length, or past the grid's stride, hold nothing counted.
+            var rows = Math.Min(lengths[reel], stride);
+            var onReel = rows <= 0 ? 0 : rows >= 64 ? mask : mask & ((1UL << rows) - 1);
+            if (onReel == 0)
             {
                 continue;
             }
 
-            positions?.Add(new Vector2(reel, row));
-            count++;
+            var found = BitOperations.PopCount(onReel);
+            count += found;
             if (buildUp != null && reel < buildUp.Length)
             {
-                buildUp[reel]++;
+                buildUp[reel] += found;
+            }
+
+            for (var bits = positions is null ? 0 : onReel; bits != 0; bits &= bits - 1)
+            {
+                positions!.Add(new Vector2(reel, BitOperations.TrailingZeroCount(bits)));
             }
         }
 
