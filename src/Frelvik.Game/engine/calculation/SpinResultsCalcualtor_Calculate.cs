@@ -103,7 +103,7 @@ public sealed partial class SpinResultsCalcualtor
         switch (calculationType)
         {
             case CalculationType.WAYS:
-                spinWaysCalculation(resultSet, result, bet, 0);
+                WaysPass(resultSet, result, bet, 0);
                 break;
             case CalculationType.MATCH_ANY:
                 calcMatches(resultSet, result, true);

@@ -16,6 +16,8 @@ public sealed partial class SpinResultsCalcualtor
     private void WaysOverKinds(SymbolsArray grid, ISpinResult spinResult, long bet, int startColumn)
     {
         startedSymbols.Clear();
+        // The pay values a start's ways are priced by, kept from spin to spin as the lines' are.
+        BeginLineAmounts(bet);
         // The kinds started, as bits for kinds below 64 (the list holds the others).
         var started = 0UL;
         long total = 0;
@@ -121,13 +123,13 @@ public sealed partial class SpinResultsCalcualtor
             var n = CountOfKind(symbol, k, rowsOfFirstReel);
             if (n < 1)
             {
-                return k != startColumn && ways >= 1 && payTable.getBetMultiplierWin(symbol, bet, k - 1) * ways >= 1;
+                return k != startColumn && ways >= 1 && LineAmount(symbol, bet, k - 1) * ways >= 1;
             }
 
             ways *= n;
             if (ways >= 1 && k == lastReel)
             {
-                return payTable.getBetMultiplierWin(symbol, bet, k) * ways >= 1;
+                return LineAmount(symbol, bet, k) * ways >= 1;
             }
         }
 
