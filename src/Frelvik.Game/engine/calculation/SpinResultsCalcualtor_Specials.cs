@@ -201,7 +201,7 @@ public sealed partial class SpinResultsCalcualtor
     // is not merged with its neighbours): bits rise reel by reel, row by row, as the walk does.
     // Without a list (positions null) it only counts, build-up counters included; the listing
     // pass after it then lists the cells and leaves the counters as the first pass left them.
-    // Taken a reel at a time (the reel's rows are one run of bits), so no cell is divided out.
+    // A cell's reel comes from a table kept for the grid's stride, not from a division per cell.
     private int CountByMask(OddsData.SYMBOLS symbol, SpinResult result, List<Vector2>? positions)
     {
         var lengths = machineDimensions.reelLengths;
@@ -209,35 +209,40 @@ public sealed partial class SpinResultsCalcualtor
         var count = 0;
         var buildUp = symbol == m_BuildUpSymbol && positions is null ? result.buildUpSymbolPerReel : null;
         var stride = kindStride;
-        var mask = kindMasks[(int)symbol];
-        if (stride <= 0)
+        var reelOf = stride == reelsOfCellsStride ? reelsOfCells : ReelsOfCells(stride);
+        for (var bits = kindMasks[(int)symbol]; bits != 0; bits &= bits - 1)
         {
-            return 0;
-        }
-
-        for (var reel = 0; reel < reels && mask != 0; reel++, mask = stride < 64 ? mask >> stride : 0)
-        {
-            // Rows at or past the reel's length, or past the grid's stride, hold nothing counted.
-            var rows = Math.Min(lengths[reel], stride);
-            var onReel = rows <= 0 ? 0 : rows >= 64 ? mask : mask & ((1UL << rows) - 1);
-            if (onReel == 0)
+            var at = BitOperations.TrailingZeroCount(bits);
+            int reel = reelOf[at];
+            var row = at - (reel * stride);
+            if (reel >= reels || row >= lengths[reel])
             {
                 continue;
             }
 
-            var found = BitOperations.PopCount(onReel);
-            count += found;
+            positions?.Add(new Vector2(reel, row));
+            count++;
             if (buildUp != null && reel < buildUp.Length)
             {
-                buildUp[reel] += found;
-            }
-
-            for (var bits = positions is null ? 0 : onReel; bits != 0; bits &= bits - 1)
-            {
-                positions!.Add(new Vector2(reel, BitOperations.TrailingZeroCount(bits)));
+                buildUp[reel]++;
             }
         }
 
         return count;
     }
+
+    // The reel of each of the 64 cell bits for a stride (the grid's rows per reel), built when the stride changes.
+    private byte[] ReelsOfCells(int stride)
+    {
+        for (var at = 0; at < reelsOfCells.Length; at++)
+        {
+            reelsOfCells[at] = (byte)Math.Min(stride > 0 ? at / stride : byte.MaxValue, byte.MaxValue);
+        }
+
+        reelsOfCellsStride = stride;
+        return reelsOfCells;
+    }
+
+    private readonly byte[] reelsOfCells = new byte[64];
+    private int reelsOfCellsStride = -1;
 }
