@@ -117,6 +117,13 @@ public sealed partial class SpinResultsCalcualtor
             ways *= CountOfKind(symbol, k, machineDimensions.numOfRows);
         }
 
+        // A kind first met after a reel holding neither it nor a wild has no ways (the loop below
+        // would find none): most starts past the first reel end here.
+        if (ways == 0)
+        {
+            return false;
+        }
+
         var lastReel = machineDimensions.numOfColumns - 1;
         for (var k = startColumn; k <= lastReel; k++)
         {
