@@ -92,7 +92,9 @@ public sealed partial class SpinResultsCalcualtor
         var lastReel = machineDimensions.numOfColumns - 1;
         for (var k = startColumn; k <= lastReel; k++)
         {
-            var n = MatchesOfKind(symbol, k, rowsOfFirstReel, positions, true);
+            // Only the start's own reel can hold a listed cell (the start gathered its cells there):
+            // later reels list theirs without searching the list.
+            var n = MatchesOfKind(symbol, k, rowsOfFirstReel, positions, k == startColumn);
             if (n < 1)
             {
                 return k == startColumn || ways < 1 ? 0 : RecordWays(symbol, bet, k - 1, ways, spinResult, positions);
