@@ -53,8 +53,14 @@ public sealed partial class SimStream
         chain.Jackpot += result.jackpotWin;
         chain.LastWin = result.winAmount;
         chain.FreeSpinsTriggered |= result.hasScatter;
-        chain.BarFills += BarFills(result.resultSet.sideExperiencesResultData);
-        CountRareRewards(result.resultSet.sideExperiencesResultData, chain);
+        var records = result.resultSet.sideExperiencesResultData;
+        if (records.Count > 0)
+        {
+            // Most steps carry no feature records: neither pass is entered then.
+            chain.BarFills += BarFills(records);
+            CountRareRewards(records, chain);
+        }
+
         var goesOn = cascade?.isInCascade == true;
         if (result.sackWinType is SackWinType.SMALL or SackWinType.BIG)
         {

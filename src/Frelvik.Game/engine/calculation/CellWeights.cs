@@ -25,8 +25,17 @@ internal sealed class CellWeights
     /// <summary>Starts a calculation over <paramref name="heightConfiguration"/>; lookup misses go to <paramref name="missLog"/>.</summary>
     public void Begin(HeightConfiguration heightConfiguration, EngineLog missLog)
     {
-        configuration = heightConfiguration;
-        log = missLog;
+        // The same two from calculation to calculation: stored (a write-barrier call each) only when another.
+        if (!ReferenceEquals(configuration, heightConfiguration))
+        {
+            configuration = heightConfiguration;
+        }
+
+        if (!ReferenceEquals(log, missLog))
+        {
+            log = missLog;
+        }
+
         var dictionary = heightConfiguration.getFullSymbolDimensionList();
         var edits = SymbolDefinitionEdits.Current;
         if (ReferenceEquals(dictionary, readFrom) && edits == readAtEdits)

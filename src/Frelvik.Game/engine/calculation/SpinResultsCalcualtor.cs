@@ -25,7 +25,9 @@ public sealed partial class SpinResultsCalcualtor
     private readonly EngineLog log;
     private readonly WinRecordPool pool = new();
     private readonly FixedOptionBonusScoreGenerator? fixedOptionBonusScoreGenerator;
-    private WinRecordPool? recycling;
+    // Whether the calculation running takes its records from the pool (a flag rather than a
+    // reference set and cleared at every spin: each reference store is a write-barrier call).
+    private bool recycling;
 
     /// <param name="random">Every draw of the calculation (bonus scores, mystery box) comes from it.</param>
     /// <param name="log">Receives the missing pay-value errors.</param>
@@ -108,7 +110,11 @@ public sealed partial class SpinResultsCalcualtor
     public void setPayTable(IPayTable newPayTable)
     {
         ArgumentNullException.ThrowIfNull(newPayTable);
-        payTable = newPayTable;
+        // Set at every spin, mostly to the table in force: stored only when it is another.
+        if (!ReferenceEquals(payTable, newPayTable))
+        {
+            payTable = newPayTable;
+        }
     }
 
     public static bool isSpecialSymbol(OddsData.SYMBOLS symbol) =>

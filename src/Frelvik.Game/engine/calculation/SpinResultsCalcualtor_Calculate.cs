@@ -49,7 +49,7 @@ public sealed partial class SpinResultsCalcualtor
     public SpinResult calculate(ResultSet resultSet, long bet, int numberOfLines, double featureTaxPercentage, WinThresholdConfiguration winThresholdConfig, IJackpot jackpot, FlyingSackGenerator.SackWin? sackWin, bool useSpecialWins)
     {
         ArgumentNullException.ThrowIfNull(resultSet);
-        recycling = null;
+        recycling = false;
         var result = new SpinResult(resultSet);
         Calculate(result, bet, numberOfLines, featureTaxPercentage, winThresholdConfig, jackpot, sackWin, useSpecialWins);
         return result;
@@ -66,10 +66,10 @@ public sealed partial class SpinResultsCalcualtor
         ArgumentNullException.ThrowIfNull(reuse);
         ArgumentNullException.ThrowIfNull(resultSet);
         pool.ReleaseAll();
-        recycling = pool;
+        recycling = true;
         reuse.Reset(resultSet);
         Calculate(reuse, bet, numberOfLines, featureTaxPercentage, winThresholdConfig, jackpot, sackWin, useSpecialWins);
-        recycling = null;
+        recycling = false;
         return reuse;
     }
 
@@ -103,7 +103,7 @@ public sealed partial class SpinResultsCalcualtor
         switch (calculationType)
         {
             case CalculationType.WAYS:
-                spinWaysCalculation(resultSet, result, bet, 0);
+                WaysPass(resultSet, result, bet, 0);
                 break;
             case CalculationType.MATCH_ANY:
                 calcMatches(resultSet, result, true);

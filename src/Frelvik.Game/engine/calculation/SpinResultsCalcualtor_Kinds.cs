@@ -35,37 +35,61 @@ public sealed partial class SpinResultsCalcualtor
     // Line amounts by kind and match index, remembered for one pay table and one bet: lines mostly
     // pay or miss with the same few runs. A stamp marks the ones known. For a PayTable, which
     // counts its changes, they are kept from pass to pass while the table, its change count and
-    // the bet stay; for any other table, for one pass.
+    // the bet stay; for any other table, for one pass. Two tables are kept side by side (the
+    // machine's and its free-spins table, which a round of free spins switches to and back), each
+    // in a slot of its own; a third takes the slot used less recently.
     private const int AmountKinds = 32;
     private const int AmountMatches = 8;
-    private readonly long[] lineAmounts = new long[AmountKinds * AmountMatches];
-    private readonly int[] lineAmountStamps = new int[AmountKinds * AmountMatches];
+    private const int AmountSlot = AmountKinds * AmountMatches;
+    private readonly long[] lineAmounts = new long[2 * AmountSlot];
+    private readonly int[] lineAmountStamps = new int[2 * AmountSlot];
     private int lineAmountStamp;
-    private PayTable? amountsTable;
-    private int amountsTableChanges;
-    private long amountsBet;
+    private AmountsKey amountsInUse;
+    private AmountsKey amountsAside = new() { Base = AmountSlot };
+
+    // What the amounts of one slot were found for, the stamp marking them and where the slot starts.
+    private struct AmountsKey
+    {
+        public PayTable? Table;
+        public int Changes;
+        public long Bet;
+        public int Stamp;
+        public int Base;
+
+        public readonly bool Holds(PayTable table, long bet) => ReferenceEquals(Table, table) && Changes == table.Changes && Bet == bet;
+    }
 
     private void BeginLineAmounts(long bet)
     {
-        if (payTable is PayTable table)
+        var table = payTable as PayTable;
+        if (table is not null)
         {
-            if (ReferenceEquals(amountsTable, table) && amountsTableChanges == table.Changes && amountsBet == bet)
+            if (amountsInUse.Holds(table, bet))
             {
                 return;
             }
 
-            (amountsTable, amountsTableChanges, amountsBet) = (table, table.Changes, bet);
-        }
-        else
-        {
-            amountsTable = null;
+            if (amountsAside.Holds(table, bet))
+            {
+                (amountsInUse, amountsAside) = (amountsAside, amountsInUse);
+                return;
+            }
         }
 
+        // Another table, change count or bet: the slot used less recently starts afresh.
+        (amountsInUse, amountsAside) = (amountsAside, amountsInUse);
         if (++lineAmountStamp == int.MaxValue)
         {
             Array.Clear(lineAmountStamps);
+            amountsAside.Table = null;
+            amountsAside.Stamp = 0;
             lineAmountStamp = 1;
         }
+
+        amountsInUse.Table = table;
+        amountsInUse.Changes = table?.Changes ?? 0;
+        amountsInUse.Bet = bet;
+        amountsInUse.Stamp = lineAmountStamp;
     }
 
     private long LineAmount(OddsData.SYMBOLS symbol, long bet, int matchIndex)
@@ -75,11 +99,12 @@ public sealed partial class SpinResultsCalcualtor
             return payTable.getBetMultiplierWin(symbol, bet, matchIndex);
         }
 
-        var at = ((int)symbol * AmountMatches) + matchIndex;
-        if (lineAmountStamps[at] != lineAmountStamp)
+        var at = amountsInUse.Base + ((int)symbol * AmountMatches) + matchIndex;
+        var stamp = amountsInUse.Stamp;
+        if (lineAmountStamps[at] != stamp)
         {
             lineAmounts[at] = payTable.getBetMultiplierWin(symbol, bet, matchIndex);
-            lineAmountStamps[at] = lineAmountStamp;
+            lineAmountStamps[at] = stamp;
         }
 
         return lineAmounts[at];
@@ -126,8 +151,17 @@ public sealed partial class SpinResultsCalcualtor
 
     private void UseKinds(GridKinds kinds)
     {
-        cellKinds = kinds.Kinds;
-        kindMasks = kinds.Masks;
+        // The same arrays from spin to spin: a reference is stored (a write-barrier call) only when it changed.
+        if (!ReferenceEquals(cellKinds, kinds.Kinds))
+        {
+            cellKinds = kinds.Kinds;
+        }
+
+        if (!ReferenceEquals(kindMasks, kinds.Masks))
+        {
+            kindMasks = kinds.Masks;
+        }
+
         kindStride = kinds.Stride;
         kindReels = kinds.Reels;
         kindsHaveSecondaries = kinds.HasSecondaries;

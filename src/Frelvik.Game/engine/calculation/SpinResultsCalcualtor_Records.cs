@@ -10,13 +10,20 @@ public sealed partial class SpinResultsCalcualtor
     private readonly CellWeights weights = new();
 
     // New objects for a calculation into a new result; pooled ones when the caller reuses its result.
-    private List<Vector2> NewPositions() => recycling?.RentPositions() ?? [];
+    private List<Vector2> NewPositions() => recycling ? pool.RentPositions() : [];
 
-    private void DropPositions(List<Vector2> list) => recycling?.ReturnLastPositions(list);
+    private void DropPositions(List<Vector2> list)
+    {
+        if (recycling)
+        {
+            pool.ReturnLastPositions(list);
+        }
+    }
 
     private WinningSymbolsCombination NewWin(int winningLine, List<Vector2> winningSymbols, long winAmount, OddsData.SYMBOLS symbolType) =>
-        recycling?.RentRecord(winningLine, winningSymbols, winAmount, symbolType)
-        ?? new WinningSymbolsCombination(winningLine, winningSymbols, winAmount, symbolType);
+        recycling
+            ? pool.RentRecord(winningLine, winningSymbols, winAmount, symbolType)
+            : new WinningSymbolsCombination(winningLine, winningSymbols, winAmount, symbolType);
 
     private static ResultSymbolData? CellAt(ResultSet resultSet, int reel, int row) => CellAt(resultSet.actualSymbols, reel, row);
 

@@ -201,17 +201,20 @@ public sealed partial class SpinResultsCalcualtor
     // is not merged with its neighbours): bits rise reel by reel, row by row, as the walk does.
     // Without a list (positions null) it only counts, build-up counters included; the listing
     // pass after it then lists the cells and leaves the counters as the first pass left them.
+    // A cell's reel comes from a table kept for the grid's stride, not from a division per cell.
     private int CountByMask(OddsData.SYMBOLS symbol, SpinResult result, List<Vector2>? positions)
     {
         var lengths = machineDimensions.reelLengths;
         var reels = Math.Min(result.resultSet.actualSymbolsArray.ReelCount, lengths.Count);
         var count = 0;
         var buildUp = symbol == m_BuildUpSymbol && positions is null ? result.buildUpSymbolPerReel : null;
+        var stride = kindStride;
+        var reelOf = stride == reelsOfCellsStride ? reelsOfCells : ReelsOfCells(stride);
         for (var bits = kindMasks[(int)symbol]; bits != 0; bits &= bits - 1)
         {
             var at = BitOperations.TrailingZeroCount(bits);
-            var reel = at / kindStride;
-            var row = at - (reel * kindStride);
+            int reel = reelOf[at];
+            var row = at - (reel * stride);
             if (reel >= reels || row >= lengths[reel])
             {
                 continue;
@@ -227,4 +230,19 @@ public sealed partial class SpinResultsCalcualtor
 
         return count;
     }
+
+    // The reel of each of the 64 cell bits for a stride (the grid's rows per reel), built when the stride changes.
+    private byte[] ReelsOfCells(int stride)
+    {
+        for (var at = 0; at < reelsOfCells.Length; at++)
+        {
+            reelsOfCells[at] = (byte)Math.Min(stride > 0 ? at / stride : byte.MaxValue, byte.MaxValue);
+        }
+
+        reelsOfCellsStride = stride;
+        return reelsOfCells;
+    }
+
+    private readonly byte[] reelsOfCells = new byte[64];
+    private int reelsOfCellsStride = -1;
 }

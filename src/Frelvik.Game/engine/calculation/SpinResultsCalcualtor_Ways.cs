@@ -18,6 +18,12 @@ public sealed partial class SpinResultsCalcualtor
         ArgumentNullException.ThrowIfNull(resultSet);
         ArgumentNullException.ThrowIfNull(spinResult);
         ReadKinds(resultSet);
+        WaysPass(resultSet, spinResult, bet, startColumn);
+    }
+
+    // The ways evaluation over the kinds read last (the full calculation has read them already).
+    private void WaysPass(ResultSet resultSet, ISpinResult spinResult, long bet, int startColumn)
+    {
         if (!kindsHaveSecondaries && weights.AllWeighOne)
         {
             WaysOverKinds(resultSet.actualSymbolsArray, spinResult, bet, startColumn);

@@ -16,6 +16,8 @@ public sealed partial class SpinResultsCalcualtor
     private void WaysOverKinds(SymbolsArray grid, ISpinResult spinResult, long bet, int startColumn)
     {
         startedSymbols.Clear();
+        // The pay values a start's ways are priced by, kept from spin to spin as the lines' are.
+        BeginLineAmounts(bet);
         // The kinds started, as bits for kinds below 64 (the list holds the others).
         var started = 0UL;
         long total = 0;
@@ -90,7 +92,9 @@ public sealed partial class SpinResultsCalcualtor
         var lastReel = machineDimensions.numOfColumns - 1;
         for (var k = startColumn; k <= lastReel; k++)
         {
-            var n = MatchesOfKind(symbol, k, rowsOfFirstReel, positions, true);
+            // Only the start's own reel can hold a listed cell (the start gathered its cells there):
+            // later reels list theirs without searching the list.
+            var n = MatchesOfKind(symbol, k, rowsOfFirstReel, positions, k == startColumn);
             if (n < 1)
             {
                 return k == startColumn || ways < 1 ? 0 : RecordWays(symbol, bet, k - 1, ways, spinResult, positions);
@@ -115,19 +119,26 @@ public sealed partial class SpinResultsCalcualtor
             ways *= CountOfKind(symbol, k, machineDimensions.numOfRows);
         }
 
+        // A kind first met after a reel holding neither it nor a wild has no ways (the loop below
+        // would find none): most starts past the first reel end here.
+        if (ways == 0)
+        {
+            return false;
+        }
+
         var lastReel = machineDimensions.numOfColumns - 1;
         for (var k = startColumn; k <= lastReel; k++)
         {
             var n = CountOfKind(symbol, k, rowsOfFirstReel);
             if (n < 1)
             {
-                return k != startColumn && ways >= 1 && payTable.getBetMultiplierWin(symbol, bet, k - 1) * ways >= 1;
+                return k != startColumn && ways >= 1 && LineAmount(symbol, bet, k - 1) * ways >= 1;
             }
 
             ways *= n;
             if (ways >= 1 && k == lastReel)
             {
-                return payTable.getBetMultiplierWin(symbol, bet, k) * ways >= 1;
+                return LineAmount(symbol, bet, k) * ways >= 1;
             }
         }
 

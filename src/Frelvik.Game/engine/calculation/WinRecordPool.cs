@@ -62,13 +62,8 @@ internal sealed class WinRecordPool
 
         var ignore = ignoreLists[recordsUsed];
         var record = records[recordsUsed++];
-        record.winningLine = winningLine;
-        record.winningSymbols = winningSymbols;
-        record.winAmount = winAmount;
-        record.symbolType = symbolType;
         ignore.Clear();
-        record.winningSymbolsToIgnoreOnLineDrawing = ignore;
-        record.doNotShowWinningLine = false;
+        record.Reuse(winningLine, winningSymbols, winAmount, symbolType, ignore);
         return record;
     }
 }

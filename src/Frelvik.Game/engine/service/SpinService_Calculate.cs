@@ -21,7 +21,12 @@ public partial class SpinService
         var thresholds = machineSettings.data.winThresholdConfiguration;
         var result = spinResultsCalculator.calculate(ownResult, grid, betInCoins, lines, machineSettings.FEATURE_TAX_PERCENTAGE, thresholds, jackpot, grid.SackWin, true);
         SpinRules.ResetPaidPots(jackpot, result);
-        grid.BonusResult = result.bonusResult;
+        // Mostly no bonus on either: a reference is stored (a write-barrier call) only when it differs.
+        if (!ReferenceEquals(grid.BonusResult, result.bonusResult))
+        {
+            grid.BonusResult = result.bonusResult;
+        }
+
         grid.hasScatter = result.hasScatter;
         grid.hasBonus = result.hasBonus;
         result.isFreeSpin = inFreeSpins;

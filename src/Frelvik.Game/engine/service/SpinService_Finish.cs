@@ -39,7 +39,12 @@ public partial class SpinService
         spinner.addBalance(result.winAmount);
         AddScore(spinner, result, betInCoins, lines, inFreeSpins);
         LastWinAmount = inFreeSpins ? LastWinAmount + result.winAmount : result.winAmount;
-        lastSpinResult = result;
+        // The service's own result, spin after spin: stored only when another (a write-barrier call).
+        if (!ReferenceEquals(lastSpinResult, result))
+        {
+            lastSpinResult = result;
+        }
+
         hasBonus = result.hasBonus;
         if (!result.hasBonus && result.sackWinType == SackWinType.NONE)
         {

@@ -8,9 +8,11 @@ public partial class SpinService
     /// <summary>A feature's extra spin first, then the free spins left, else none.</summary>
     public FOLLOW_UP_SPIN_TYPE hasFollowUpSpin()
     {
-        foreach (var feature in sideExperiences)
+        // Asked two or three times a spin: by index, without the enumerator's version checks.
+        var features = sideExperiences;
+        for (var i = 0; i < features.Count; i++)
         {
-            if (feature.hasFollowUpSpin())
+            if (features[i].hasFollowUpSpin())
             {
                 return FOLLOW_UP_SPIN_TYPE.SIDE_EXP_SPIN;
             }

@@ -14,7 +14,13 @@ public sealed partial class SpinResult
     public void Reset(ResultSet grid)
     {
         ArgumentNullException.ThrowIfNull(grid);
-        resultSet = grid;
+        // A reused result is reset for the same grid spin after spin: stored only when another
+        // (each reference store is a write-barrier call).
+        if (!ReferenceEquals(resultSet, grid))
+        {
+            resultSet = grid;
+        }
+
         bet = 0;
         lines = 0;
         featureTaxPercentage = 0;

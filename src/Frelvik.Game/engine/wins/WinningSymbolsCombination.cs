@@ -59,7 +59,36 @@ public sealed class WinningSymbolsCombination
     internal void ListLineCells(Vector2[] line, int count)
     {
         symbols.Clear();
-        (pendingLine, pendingCount) = (line, count);
+        if (!ReferenceEquals(pendingLine, line))
+        {
+            pendingLine = line;
+        }
+
+        pendingCount = count;
+    }
+
+    /// <summary>
+    /// A pooled record taken again: its values set anew (as <see cref="winningSymbols"/> and the
+    /// ignore list's setters would set them), each list stored only when it is another one (a pooled
+    /// record mostly gets the same lists back, and each reference store is a write-barrier call).
+    /// </summary>
+    internal void Reuse(int line, List<Vector2> cells, long amount, OddsData.SYMBOLS symbol, List<Vector2> ignore)
+    {
+        winningLine = line;
+        pendingLine = null;
+        if (!ReferenceEquals(symbols, cells))
+        {
+            symbols = cells;
+        }
+
+        winAmount = amount;
+        symbolType = symbol;
+        if (!ReferenceEquals(winningSymbolsToIgnoreOnLineDrawing, ignore))
+        {
+            winningSymbolsToIgnoreOnLineDrawing = ignore;
+        }
+
+        doNotShowWinningLine = false;
     }
 
     /// <summary>Forgets cells not yet listed; the pool calls it when it takes the record back.</summary>

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Frelvik.Game.Kernel.Network;
 
 namespace Frelvik.Game.Kernel.Config;
@@ -56,19 +57,24 @@ public sealed partial class GameConfig
     /// </summary>
     public bool IS_2020_ECONOMY
     {
+        // The check that the kept answer stands is small enough to be inlined where the
+        // configuration's type is known; the search is a method of its own.
+        [MethodImpl(MethodImplOptions.AggressiveInlining)]
         get
         {
             var list = values.m_2020EconomyList;
-            var appId = values.app_id;
-            if (economyAnswer is { } known && ReferenceEquals(known.List, list) && known.Version == (list?.Version ?? 0) && ReferenceEquals(known.AppId, appId))
-            {
-                return known.Is2020;
-            }
-
-            var answer = new EconomyAnswer(list, list?.Version ?? 0, appId, list?.ContainsOrdinal(appId) == true);
-            economyAnswer = answer;
-            return answer.Is2020;
+            return economyAnswer is { } known && ReferenceEquals(known.List, list) && known.Version == (list?.Version ?? 0) && ReferenceEquals(known.AppId, values.app_id)
+                ? known.Is2020
+                : FindEconomy(list);
         }
+    }
+
+    private bool FindEconomy(AppIdList? list)
+    {
+        var appId = values.app_id;
+        var answer = new EconomyAnswer(list, list?.Version ?? 0, appId, list?.ContainsOrdinal(appId) == true);
+        economyAnswer = answer;
+        return answer.Is2020;
     }
 
     private EconomyAnswer? economyAnswer;

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Frelvik.Game.Kernel.Registry;
 using Frelvik.Game.Kernel.Config;
 using Frelvik.Platform.Core;
@@ -65,20 +66,24 @@ public static partial class PlayerPreferencesWriter
     /// <summary>True while the installed store keeps nothing (<see cref="IDiscardingSettingsStore"/>).</summary>
     internal static bool StoreDiscards
     {
+        // Asked at every save and every game action (four or five times a spin): the answer is
+        // kept with the store it was found for (one object replaced whole, so threads reading it
+        // at once see a whole one), and the check that it stands is small enough to be inlined
+        // into each save.
+        [MethodImpl(MethodImplOptions.AggressiveInlining)]
         get
         {
-            // Asked at every save and every game action: the answer is kept with the store it was
-            // found for (one object replaced whole, so threads reading it at once see a whole one).
-            var store = StoreSlot.ValueOrNull;
             var known = storeKind;
-            if (known is null || !ReferenceEquals(known.Store, store))
-            {
-                known = new StoreKind(store, store is IDiscardingSettingsStore);
-                storeKind = known;
-            }
-
-            return known.Discards;
+            return known is not null && ReferenceEquals(known.Store, StoreSlot.ValueOrNull) ? known.Discards : FindStoreKind();
         }
+    }
+
+    private static bool FindStoreKind()
+    {
+        var store = StoreSlot.ValueOrNull;
+        var known = new StoreKind(store, store is IDiscardingSettingsStore);
+        storeKind = known;
+        return known.Discards;
     }
 
     private static StoreKind? storeKind;

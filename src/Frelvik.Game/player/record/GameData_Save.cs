@@ -25,12 +25,22 @@ public sealed partial class GameData
     public void save()
     {
         // A store that keeps nothing would take none of the writes; the change is still counted.
+        // Kept small (the writes are a method of their own), so the saves of a spin inline it.
         if (StoreDiscards)
         {
-            CountSyncedChange();
+            if (syncedTouched)
+            {
+                CountSyncedChange();
+            }
+
             return;
         }
 
+        SaveToStore();
+    }
+
+    private void SaveToStore()
+    {
         if (PlayerCommit.Defer(this))
         {
             CountSyncedChange();

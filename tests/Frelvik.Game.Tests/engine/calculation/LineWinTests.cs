@@ -102,6 +102,10 @@ public class LineWinTests
         { "row added", 1, 80 },
         { "other table", 1, 7 },
         { "other table and back", 1, 50 },
+        { "other table and back at another bet", 3, 150 },
+        { "other table, row values set anew, and back", 1, 70 },
+        { "other table, a third one and back", 1, 50 },
+        { "other table, a third one, back and to the third again", 1, 9 },
     };
 
     [Theory]
@@ -115,6 +119,8 @@ public class LineWinTests
         Assert.Equal(50, rig.Calculate(grid, lines: 2).lineWinAmount);
         var other = new PayTable(TestMachines.Make(MachineTableType.TABLE_3X5, settings =>
             settings.payTableData = new PayTableData { useTableData = true, data = [new(NORMAL_1, [0, 0, 7, 0, 0], BET_MULTIPLIER)] }), false, new LogRecorder().Log);
+        var third = new PayTable(TestMachines.Make(MachineTableType.TABLE_3X5, settings =>
+            settings.payTableData = new PayTableData { useTableData = true, data = [new(NORMAL_1, [0, 0, 9, 0, 0], BET_MULTIPLIER)] }), false, new LogRecorder().Log);
         var row = rig.PayTable.getPaytableValues(NORMAL_1)[0];
         switch (change)
         {
@@ -130,10 +136,31 @@ public class LineWinTests
             case "other table":
                 rig.Calculator.setPayTable(other);
                 break;
-            case "other table and back":
+            case "other table and back" or "other table and back at another bet":
                 rig.Calculator.setPayTable(other);
                 Assert.Equal(7, rig.Calculate(grid, lines: 2).lineWinAmount);
                 rig.Calculator.setPayTable(rig.PayTable);
+                break;
+            case "other table, row values set anew, and back":
+                // The amounts of a table not in use are kept aside: a change made meanwhile is seen.
+                rig.Calculator.setPayTable(other);
+                Assert.Equal(7, rig.Calculate(grid, lines: 2).lineWinAmount);
+                row.values = [0, 7, 70, 700, 7000];
+                rig.Calculator.setPayTable(rig.PayTable);
+                break;
+            case "other table, a third one and back":
+            case "other table, a third one, back and to the third again":
+                rig.Calculator.setPayTable(other);
+                Assert.Equal(7, rig.Calculate(grid, lines: 2).lineWinAmount);
+                rig.Calculator.setPayTable(third);
+                Assert.Equal(9, rig.Calculate(grid, lines: 2).lineWinAmount);
+                rig.Calculator.setPayTable(rig.PayTable);
+                if (change.EndsWith("again", StringComparison.Ordinal))
+                {
+                    Assert.Equal(50, rig.Calculate(grid, lines: 2).lineWinAmount);
+                    rig.Calculator.setPayTable(third);
+                }
+
                 break;
         }
 

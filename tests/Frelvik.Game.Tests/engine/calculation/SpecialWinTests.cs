@@ -211,6 +211,42 @@ public class SpecialWinTests
         Assert.Equal([0, 1, 1, 1, 0], result.buildUpSymbolPerReel);
     }
 
+    // Random grids of every shape, dense with scatters and bonuses: counted over the kinds' masks
+    // (a reel at a time) and by the cell walk that a secondary kind anywhere falls back to, the
+    // same cells in the same order, the same build-up counters and the same awards.
+    [Theory]
+    [InlineData(MachineTableType.TABLE_3X5, 3)]
+    [InlineData(MachineTableType.TABLE_4X5, 4)]
+    [InlineData(MachineTableType.TABLE_6X5, 6)]
+    [InlineData(MachineTableType.TABLE_2X4X4X4X2, 4)]
+    public void Special_symbols_counted_over_the_masks_are_those_the_cell_walk_counts(MachineTableType layout, int rows)
+    {
+        var random = new Random(1234 + rows);
+        string[] tokens = ["S", "S", "B", "N1", "N2", "N3", "N4", "N5"];
+        for (var spin = 0; spin < 200; spin++)
+        {
+            var grid = Enumerable.Range(0, rows).Select(_ => string.Join(' ', Enumerable.Range(0, 5).Select(_ => tokens[random.Next(tokens.Length)]))).ToArray();
+            var masked = Counted(new CalcRig(layout), grid, secondaryKind: false);
+            var walked = Counted(new CalcRig(layout), grid, secondaryKind: true);
+
+            Assert.Equal(walked, masked);
+        }
+    }
+
+    private static string Counted(CalcRig rig, string[] rows, bool secondaryKind)
+    {
+        var grid = rig.Grid(rows);
+        if (secondaryKind)
+        {
+            // NORMAL_9 makes no cell a scatter or a bonus; the grid now has a secondary kind.
+            grid.actualSymbols[0][0]!._secondarySymbols.Add(NORMAL_9);
+        }
+
+        var result = rig.Calculate(grid, lines: 1);
+        var wins = string.Join(" | ", result.specialWins.Select(win => $"{win.symbolType} {win.winAmount}: {string.Join(' ', win.winningSymbols)}"));
+        return $"{wins}; build-up {string.Join(',', result.buildUpSymbolPerReel)}; free spins {result.freeSpins}; bonus {result.hasBonus}; errors {rig.Errors.Count}";
+    }
+
     private sealed class GoldPot : IJackpot
     {
         public eJackpotType JackpotType => eJackpotType.GOLD;

@@ -114,6 +114,43 @@ public class WaysWinTests
         Assert.Equal(expected, string.Join(' ', result.lineWinsList.Select(win => win.symbolType + ":" + win.winAmount)));
     }
 
+    // The pay values of the ways are kept from one calculation to the next while the table, its
+    // rows and the bet stay: each change here is seen by the next one (four ways of N1 over two
+    // reels; the N7 of reel 2 starts too late to pay).
+    [Theory]
+    [InlineData("none", 1, "NORMAL_1:20")]
+    [InlineData("bet", 3, "NORMAL_1:60")]
+    [InlineData("row values set anew", 1, "NORMAL_1:200")]
+    [InlineData("row type changed", 1, "")]
+    [InlineData("other table and back", 1, "NORMAL_1:20")]
+    public void A_pay_table_changed_between_ways_calculations_is_the_one_paid(string change, long bet, string expected)
+    {
+        var rig = Rig();
+        var grid = rig.Grid("N1 N1 N7 N6 N6", "N1 W N7 N6 N5", "N4 N2 N7 N8 N6");
+        Assert.Equal("NORMAL_1:20", string.Join(' ', rig.Calculate(grid).lineWinsList.Select(win => win.symbolType + ":" + win.winAmount)));
+        var row = rig.PayTable.getPaytableValues(NORMAL_1)[0];
+        switch (change)
+        {
+            case "row values set anew":
+                row.values = [0, 50, 500, 5000, 50000];
+                break;
+            case "row type changed":
+                row.type = SPECIAL;
+                break;
+            case "other table and back":
+                var other = new PayTable(TestMachines.Make(MachineTableType.TABLE_3X5, settings =>
+                    settings.payTableData = new PayTableData { useTableData = true, data = [new(NORMAL_1, [0, 1, 0, 0, 0], BET_MULTIPLIER)] }), false, new LogRecorder().Log);
+                rig.Calculator.setPayTable(other);
+                Assert.Equal("NORMAL_1:4", string.Join(' ', rig.Calculate(grid).lineWinsList.Select(win => win.symbolType + ":" + win.winAmount)));
+                rig.Calculator.setPayTable(rig.PayTable);
+                break;
+        }
+
+        var result = rig.Calculate(grid, bet: bet);
+
+        Assert.Equal(expected, string.Join(' ', result.lineWinsList.Select(win => win.symbolType + ":" + win.winAmount)));
+    }
+
     private static CalcRig Rig(Action<MachineSettings>? configure = null) => new(rows: [.. CalcRig.DefaultRows, new SymbolPayData(NORMAL_7, [0, 0, 5, 10, 20], BET_MULTIPLIER)], configure: settings =>
     {
         settings.data.calculationType = CalculationType.WAYS;
