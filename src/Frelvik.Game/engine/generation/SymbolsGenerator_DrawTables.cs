@@ -315,6 +315,7 @@ public sealed partial class SymbolsGenerator
             blockedDraws.Clear();
             lastBlocked = null;
             kindsKnown = 0;
+            firstBlocksKept = 0;
 
             count = odds.Length;
             long total = 0;
@@ -333,6 +334,33 @@ public sealed partial class SymbolsGenerator
             Total = total;
             Ascend = lowest >= 0;
             Table = Ascend && total > 0 && total <= MaxDirectTableWeight && odds.Length <= ushort.MaxValue ? DirectTable(total, odds.Length) : null;
+        }
+
+        // Per limited-kind slot: the entries a block of that kind alone zeroes and the blocked draw
+        // they leave (null: none zeroed), found in the generator's gathering of the kind's symbols
+        // kept with them; a bit per slot kept. Dropped when the draw is built anew.
+        private readonly (int Gathering, ulong Entries, BlockedDraw? Blocked)[] firstBlocks = new (int, ulong, BlockedDraw?)[4];
+        private int firstBlocksKept;
+
+        /// <summary>What a block of the kind in <paramref name="slot"/> alone left on this reel, when kept for <paramref name="gathering"/>.</summary>
+        public bool FirstBlock(int slot, int gathering, out ulong entries, out BlockedDraw? blocked)
+        {
+            var kept = firstBlocks[slot];
+            (entries, blocked) = (kept.Entries, kept.Blocked);
+            return (firstBlocksKept & (1 << slot)) != 0 && kept.Gathering == gathering;
+        }
+
+        /// <summary>Keeps what a block of the kind in <paramref name="slot"/> alone zeroed (its blocked draw found among those kept, else nothing is kept).</summary>
+        public void KeepFirstBlock(int slot, int gathering, ulong entries)
+        {
+            var blocked = entries == 0 ? null : Blocked(entries);
+            if (entries != 0 && blocked is null)
+            {
+                return;
+            }
+
+            firstBlocks[slot] = (gathering, entries, blocked);
+            firstBlocksKept |= 1 << slot;
         }
 
         public BlockedDraw? Blocked(ulong zeroedSet)

@@ -199,13 +199,15 @@ public sealed partial class SymbolsGenerator
             }
 
             // A limited kind, written at row: the reel is set up (once) and counts it.
-            if (!set)
+            if (set)
             {
-                BeginStandingReel(odds, draw);
+                CountVisible(slots[drawn]);
+            }
+            else
+            {
+                BeginStandingReelAt(odds, draw, slots[drawn]);
                 set = true;
             }
-
-            CountVisible(slots[drawn]);
             if (++row == rows)
             {
                 return;
@@ -223,6 +225,49 @@ public sealed partial class SymbolsGenerator
                 return;
             }
         }
+    }
+
+    // BeginStandingReel then CountVisible(slot) for the reel's first cell of a limited kind. A kind
+    // blocked on its reel at its first cell leaves the reel as the draw kept for that kind says
+    // (the entries it zeroes and the table they leave), while the kind's symbols were not
+    // gathered again; the first such block on a draw is made in full and kept with it.
+    private void BeginStandingReelAt(OddsData odds, ReelDraw draw, int slot)
+    {
+        if (slot < 0 || !onePerReel[slot] || odds.odds.Count > 64)
+        {
+            BeginStandingReel(odds, draw);
+            CountVisible(slot);
+            return;
+        }
+
+        // Gathered first (as Block gathers them), so the gathering compared is the one a block would use.
+        SymbolsOfKind(slot);
+        var gathering = kindSymbolsGathering;
+        if (!draw.FirstBlock(slot, gathering, out var entries, out var blocked))
+        {
+            BeginStandingReel(odds, draw);
+            CountVisible(slot);
+            draw.KeepFirstBlock(slot, gathering, zeroedBits);
+            return;
+        }
+
+        counters[slot]++;
+        UpdateAtLimit(slot);
+        blockedOnReel = 1 << slot;
+        reelOdds = odds;
+        workingIsCopy = false;
+        ForgetZeroed();
+        reelDraw = draw;
+        if (blocked is null)
+        {
+            // The kind has no entry of weight above 0 on this reel: nothing zeroed.
+            (runningSums, workingTotal, sumsAscend, directTable) = (draw.Sums, draw.Total, draw.Ascend, draw.Table);
+            return;
+        }
+
+        zeroedBits = entries;
+        anyZeroed = true;
+        (runningSums, workingTotal, sumsAscend, directTable) = (blocked.Sums, blocked.Total, blocked.Ascend, blocked.Table);
     }
 
     // BeginReel for a reel whose kept draw DrawPlainReels found standing, with nothing run since:
