@@ -71,6 +71,10 @@ public sealed partial class SymbolsGenerator
     // The id's bits in a plain cell's number (see ReelDraw.CellsReadyIn), below its limited-kind bit.
     private const int IdBits = (1 << 30) - 1;
 
+    // Where a grid keeps no masks (more than 64 cells), the plain draw's mask bits go here and
+    // nobody reads them: the cell loops write a mask for every cell without asking.
+    private readonly ulong[] unkeptMasks = new ulong[64];
+
     // Reels drawn as DrawReelInto draws them, without their setup while nothing needs it: the
     // reel's kept draw stands (the same entries and weights, the same lookups, its ids given in
     // this grid), it draws from its direct table and no limited kind is at its limit. A cell is
@@ -94,7 +98,7 @@ public sealed partial class SymbolsGenerator
         var names = cells.DrawnNameIds;
         var grid = cells.CellKinds;
         var gridKinds = grid.Kinds;
-        var masks = grid.MasksKept ? grid.Masks : null;
+        var masks = grid.MasksKept ? grid.Masks : unkeptMasks;
         var seen = 0UL;
         var outside = false;
         var run = source.Pause();
@@ -113,7 +117,8 @@ public sealed partial class SymbolsGenerator
             var range = (ulong)table.Length;
             for (var at = start; at < end; at++)
             {
-                var high = Math.BigMul(run.NextULong(), range, out var low);
+                var x = run.NextULong();
+                var (high, low) = (HighHalf(x, range), x * range);
                 if (low < range)
                 {
                     // Rare: the source's own redraw, with its state handed back and taken again.
@@ -136,10 +141,7 @@ public sealed partial class SymbolsGenerator
                 if ((uint)kind < 64)
                 {
                     seen |= 1UL << kind;
-                    if (masks != null)
-                    {
-                        masks[kind] |= 1UL << at;
-                    }
+                    masks[kind] |= 1UL << at;
                 }
                 else
                 {
@@ -291,12 +293,12 @@ public sealed partial class SymbolsGenerator
     // numbers as Below). Stops after a cell of a limited kind (drawn: its entry) or before a cell
     // whose entry has no id (drawn: ~entry, that cell not written); drawn is -1 when all count
     // cells were written. Gives the number of cells written before the one it stopped at.
-    private static int DrawPlainRun(SeededRandom source, ushort[] table, long[] plain, SymbolsArray cells, int from, int count, out int drawn)
+    private int DrawPlainRun(SeededRandom source, ushort[] table, long[] plain, SymbolsArray cells, int from, int count, out int drawn)
     {
         var names = cells.DrawnNameIds;
         var grid = cells.CellKinds;
         var gridKinds = grid.Kinds;
-        var masks = grid.MasksKept ? grid.Masks : null;
+        var masks = grid.MasksKept ? grid.Masks : unkeptMasks;
         var seen = 0UL;
         var outside = false;
         var run = source.Pause();
@@ -306,7 +308,8 @@ public sealed partial class SymbolsGenerator
         drawn = -1;
         for (; at < end; at++)
         {
-            var high = Math.BigMul(run.NextULong(), range, out var low);
+            var x = run.NextULong();
+            var (high, low) = (HighHalf(x, range), x * range);
             if (low < range)
             {
                 source.Resume(run);
@@ -328,10 +331,7 @@ public sealed partial class SymbolsGenerator
             if ((uint)kind < 64)
             {
                 seen |= 1UL << kind;
-                if (masks != null)
-                {
-                    masks[kind] |= 1UL << at;
-                }
+                masks[kind] |= 1UL << at;
             }
             else
             {
