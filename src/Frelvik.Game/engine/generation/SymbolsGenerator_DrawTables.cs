@@ -209,10 +209,13 @@ public sealed partial class SymbolsGenerator
         // array and when the array gives its ids anew.
         public const int NoId = -1;
 
-        // A plain cell's entry as one number: its id (bits 32..61), its kind (bits 0..31) and
-        // whether it is of a limited kind (LimitedBit); NoCell for an entry without an id.
+        // A plain cell's entry as one number: its id (bits 32..61), its kind (bits 0..31),
+        // whether it is of a limited kind (LimitedBit) and RareBit (the sign) for a limited kind
+        // or a kind outside 0..63, so the usual cell is told by one test; NoCell (negative too)
+        // for an entry without an id.
         public const long NoCell = -1;
         public const long LimitedBit = 1L << 62;
+        public const long RareBit = long.MinValue;
         private int[] gridIds = [];
         private int[] gridKinds = [];
         private long[] gridCells = [];
@@ -263,7 +266,8 @@ public sealed partial class SymbolsGenerator
             gridIds[entry] = id;
             gridKinds[entry] = kind;
             // The entry's slot was read with its definition (DrawnEntry writes both).
-            gridCells[entry] = id == NoId ? NoCell : ((long)id << 32) | (uint)kind | (Slots[entry] >= 0 ? LimitedBit : 0);
+            var limited = Slots[entry] >= 0 ? LimitedBit | RareBit : 0;
+            gridCells[entry] = id == NoId ? NoCell : ((long)id << 32) | (uint)kind | limited | ((uint)kind < 64 ? 0 : RareBit);
             return id;
         }
 

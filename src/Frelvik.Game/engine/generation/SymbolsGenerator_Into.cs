@@ -71,6 +71,23 @@ public sealed partial class SymbolsGenerator
     // The id's bits in a plain cell's number (see ReelDraw.CellsReadyIn), below its limited-kind bit.
     private const int IdBits = (1 << 30) - 1;
 
+    // A plain cell marked rare (a limited kind or one outside 0..63) written as the usual one is;
+    // true for a kind outside 0..63 (which has no mask).
+    private static bool WriteRareCell(long cell, int at, int[] names, int[] kinds, ulong[] masks, ref ulong seen)
+    {
+        var kind = (int)cell;
+        names[at] = (int)(cell >> 32) & IdBits;
+        kinds[at] = kind;
+        if ((uint)kind >= 64)
+        {
+            return true;
+        }
+
+        seen |= 1UL << kind;
+        masks[kind] |= 1UL << at;
+        return false;
+    }
+
     // Where a grid keeps no masks (more than 64 cells), the plain draw's mask bits go here and
     // nobody reads them: the cell loops write a mask for every cell without asking.
     private readonly ulong[] unkeptMasks = new ulong[64];
@@ -129,25 +146,24 @@ public sealed partial class SymbolsGenerator
 
                 int entry = table[(int)high];
                 var cell = plain[entry];
+                if (cell >= 0)
+                {
+                    // The usual cell: a kind in 0..63, not limited (see ReelDraw.RareBit).
+                    var kind = (int)cell;
+                    names[at] = (int)(cell >> 32);
+                    gridKinds[at] = kind;
+                    seen |= 1UL << kind;
+                    masks[kind] |= 1UL << at;
+                    continue;
+                }
+
                 if (cell == ReelDraw.NoCell)
                 {
                     (row, drawn) = (at - start, ~entry);
                     break;
                 }
 
-                var kind = (int)cell;
-                names[at] = (int)(cell >> 32) & IdBits;
-                gridKinds[at] = kind;
-                if ((uint)kind < 64)
-                {
-                    seen |= 1UL << kind;
-                    masks[kind] |= 1UL << at;
-                }
-                else
-                {
-                    outside = true;
-                }
-
+                outside |= WriteRareCell(cell, at, names, gridKinds, masks, ref seen);
                 if ((cell & ReelDraw.LimitedBit) != 0)
                 {
                     (row, drawn) = (at - start, entry);
@@ -319,25 +335,23 @@ public sealed partial class SymbolsGenerator
 
             int entry = table[(int)high];
             var cell = plain[entry];
+            if (cell >= 0)
+            {
+                var kind = (int)cell;
+                names[at] = (int)(cell >> 32);
+                gridKinds[at] = kind;
+                seen |= 1UL << kind;
+                masks[kind] |= 1UL << at;
+                continue;
+            }
+
             if (cell == ReelDraw.NoCell)
             {
                 drawn = ~entry;
                 break;
             }
 
-            var kind = (int)cell;
-            names[at] = (int)(cell >> 32) & IdBits;
-            gridKinds[at] = kind;
-            if ((uint)kind < 64)
-            {
-                seen |= 1UL << kind;
-                masks[kind] |= 1UL << at;
-            }
-            else
-            {
-                outside = true;
-            }
-
+            outside |= WriteRareCell(cell, at, names, gridKinds, masks, ref seen);
             if ((cell & ReelDraw.LimitedBit) != 0)
             {
                 drawn = entry;
