@@ -209,10 +209,13 @@ public sealed partial class SymbolsGenerator
         // array and when the array gives its ids anew.
         public const int NoId = -1;
 
-        // A plain cell's entry as one number: its id (bits 32..61), its kind (bits 0..31) and
-        // whether it is of a limited kind (LimitedBit); NoCell for an entry without an id.
+        // A plain cell's entry as one number: its id (bits 32..61), its kind (bits 0..31),
+        // whether it is of a limited kind (LimitedBit) and RareBit (the sign) for a limited kind
+        // or a kind outside 0..63, so the usual cell is told by one test; NoCell (negative too)
+        // for an entry without an id.
         public const long NoCell = -1;
         public const long LimitedBit = 1L << 62;
+        public const long RareBit = long.MinValue;
         private int[] gridIds = [];
         private int[] gridKinds = [];
         private long[] gridCells = [];
@@ -263,7 +266,8 @@ public sealed partial class SymbolsGenerator
             gridIds[entry] = id;
             gridKinds[entry] = kind;
             // The entry's slot was read with its definition (DrawnEntry writes both).
-            gridCells[entry] = id == NoId ? NoCell : ((long)id << 32) | (uint)kind | (Slots[entry] >= 0 ? LimitedBit : 0);
+            var limited = Slots[entry] >= 0 ? LimitedBit | RareBit : 0;
+            gridCells[entry] = id == NoId ? NoCell : ((long)id << 32) | (uint)kind | limited | ((uint)kind < 64 ? 0 : RareBit);
             return id;
         }
 
@@ -315,6 +319,7 @@ public sealed partial class SymbolsGenerator
             blockedDraws.Clear();
             lastBlocked = null;
             kindsKnown = 0;
+            firstBlocksKept = 0;
 
             count = odds.Length;
             long total = 0;
@@ -333,6 +338,33 @@ public sealed partial class SymbolsGenerator
             Total = total;
             Ascend = lowest >= 0;
             Table = Ascend && total > 0 && total <= MaxDirectTableWeight && odds.Length <= ushort.MaxValue ? DirectTable(total, odds.Length) : null;
+        }
+
+        // Per limited-kind slot: the entries a block of that kind alone zeroes and the blocked draw
+        // they leave (null: none zeroed), found in the generator's gathering of the kind's symbols
+        // kept with them; a bit per slot kept. Dropped when the draw is built anew.
+        private readonly (int Gathering, ulong Entries, BlockedDraw? Blocked)[] firstBlocks = new (int, ulong, BlockedDraw?)[4];
+        private int firstBlocksKept;
+
+        /// <summary>What a block of the kind in <paramref name="slot"/> alone left on this reel, when kept for <paramref name="gathering"/>.</summary>
+        public bool FirstBlock(int slot, int gathering, out ulong entries, out BlockedDraw? blocked)
+        {
+            var kept = firstBlocks[slot];
+            (entries, blocked) = (kept.Entries, kept.Blocked);
+            return (firstBlocksKept & (1 << slot)) != 0 && kept.Gathering == gathering;
+        }
+
+        /// <summary>Keeps what a block of the kind in <paramref name="slot"/> alone zeroed (its blocked draw found among those kept, else nothing is kept).</summary>
+        public void KeepFirstBlock(int slot, int gathering, ulong entries)
+        {
+            var blocked = entries == 0 ? null : Blocked(entries);
+            if (entries != 0 && blocked is null)
+            {
+                return;
+            }
+
+            firstBlocks[slot] = (gathering, entries, blocked);
+            firstBlocksKept |= 1 << slot;
         }
 
         public BlockedDraw? Blocked(ulong zeroedSet)

@@ -71,6 +71,27 @@ public sealed partial class SymbolsGenerator
     // The id's bits in a plain cell's number (see ReelDraw.CellsReadyIn), below its limited-kind bit.
     private const int IdBits = (1 << 30) - 1;
 
+    // A plain cell marked rare (a limited kind or one outside 0..63) written as the usual one is;
+    // true for a kind outside 0..63 (which has no mask).
+    private static bool WriteRareCell(long cell, int at, int[] names, int[] kinds, ulong[] masks, ref ulong seen)
+    {
+        var kind = (int)cell;
+        names[at] = (int)(cell >> 32) & IdBits;
+        kinds[at] = kind;
+        if ((uint)kind >= 64)
+        {
+            return true;
+        }
+
+        seen |= 1UL << kind;
+        masks[kind] |= 1UL << at;
+        return false;
+    }
+
+    // Where a grid keeps no masks (more than 64 cells), the plain draw's mask bits go here and
+    // nobody reads them: the cell loops write a mask for every cell without asking.
+    private readonly ulong[] unkeptMasks = new ulong[64];
+
     // Reels drawn as DrawReelInto draws them, without their setup while nothing needs it: the
     // reel's kept draw stands (the same entries and weights, the same lookups, its ids given in
     // this grid), it draws from its direct table and no limited kind is at its limit. A cell is
@@ -94,7 +115,7 @@ public sealed partial class SymbolsGenerator
         var names = cells.DrawnNameIds;
         var grid = cells.CellKinds;
         var gridKinds = grid.Kinds;
-        var masks = grid.MasksKept ? grid.Masks : null;
+        var masks = grid.MasksKept ? grid.Masks : unkeptMasks;
         var seen = 0UL;
         var outside = false;
         var run = source.Pause();
@@ -113,7 +134,8 @@ public sealed partial class SymbolsGenerator
             var range = (ulong)table.Length;
             for (var at = start; at < end; at++)
             {
-                var high = Math.BigMul(run.NextULong(), range, out var low);
+                var x = run.NextULong();
+                var (high, low) = (HighHalf(x, range), x * range);
                 if (low < range)
                 {
                     // Rare: the source's own redraw, with its state handed back and taken again.
@@ -124,28 +146,24 @@ public sealed partial class SymbolsGenerator
 
                 int entry = table[(int)high];
                 var cell = plain[entry];
+                if (cell >= 0)
+                {
+                    // The usual cell: a kind in 0..63, not limited (see ReelDraw.RareBit).
+                    var kind = (int)cell;
+                    names[at] = (int)(cell >> 32);
+                    gridKinds[at] = kind;
+                    seen |= 1UL << kind;
+                    masks[kind] |= 1UL << at;
+                    continue;
+                }
+
                 if (cell == ReelDraw.NoCell)
                 {
                     (row, drawn) = (at - start, ~entry);
                     break;
                 }
 
-                var kind = (int)cell;
-                names[at] = (int)(cell >> 32) & IdBits;
-                gridKinds[at] = kind;
-                if ((uint)kind < 64)
-                {
-                    seen |= 1UL << kind;
-                    if (masks != null)
-                    {
-                        masks[kind] |= 1UL << at;
-                    }
-                }
-                else
-                {
-                    outside = true;
-                }
-
+                outside |= WriteRareCell(cell, at, names, gridKinds, masks, ref seen);
                 if ((cell & ReelDraw.LimitedBit) != 0)
                 {
                     (row, drawn) = (at - start, entry);
@@ -199,13 +217,15 @@ public sealed partial class SymbolsGenerator
             }
 
             // A limited kind, written at row: the reel is set up (once) and counts it.
-            if (!set)
+            if (set)
             {
-                BeginStandingReel(odds, draw);
+                CountVisible(slots[drawn]);
+            }
+            else
+            {
+                BeginStandingReelAt(odds, draw, slots[drawn]);
                 set = true;
             }
-
-            CountVisible(slots[drawn]);
             if (++row == rows)
             {
                 return;
@@ -223,6 +243,49 @@ public sealed partial class SymbolsGenerator
                 return;
             }
         }
+    }
+
+    // BeginStandingReel then CountVisible(slot) for the reel's first cell of a limited kind. A kind
+    // blocked on its reel at its first cell leaves the reel as the draw kept for that kind says
+    // (the entries it zeroes and the table they leave), while the kind's symbols were not
+    // gathered again; the first such block on a draw is made in full and kept with it.
+    private void BeginStandingReelAt(OddsData odds, ReelDraw draw, int slot)
+    {
+        if (slot < 0 || !onePerReel[slot] || odds.odds.Count > 64)
+        {
+            BeginStandingReel(odds, draw);
+            CountVisible(slot);
+            return;
+        }
+
+        // Gathered first (as Block gathers them), so the gathering compared is the one a block would use.
+        SymbolsOfKind(slot);
+        var gathering = kindSymbolsGathering;
+        if (!draw.FirstBlock(slot, gathering, out var entries, out var blocked))
+        {
+            BeginStandingReel(odds, draw);
+            CountVisible(slot);
+            draw.KeepFirstBlock(slot, gathering, zeroedBits);
+            return;
+        }
+
+        counters[slot]++;
+        UpdateAtLimit(slot);
+        blockedOnReel = 1 << slot;
+        reelOdds = odds;
+        workingIsCopy = false;
+        ForgetZeroed();
+        reelDraw = draw;
+        if (blocked is null)
+        {
+            // The kind has no entry of weight above 0 on this reel: nothing zeroed.
+            (runningSums, workingTotal, sumsAscend, directTable) = (draw.Sums, draw.Total, draw.Ascend, draw.Table);
+            return;
+        }
+
+        zeroedBits = entries;
+        anyZeroed = true;
+        (runningSums, workingTotal, sumsAscend, directTable) = (blocked.Sums, blocked.Total, blocked.Ascend, blocked.Table);
     }
 
     // BeginReel for a reel whose kept draw DrawPlainReels found standing, with nothing run since:
@@ -246,12 +309,12 @@ public sealed partial class SymbolsGenerator
     // numbers as Below). Stops after a cell of a limited kind (drawn: its entry) or before a cell
     // whose entry has no id (drawn: ~entry, that cell not written); drawn is -1 when all count
     // cells were written. Gives the number of cells written before the one it stopped at.
-    private static int DrawPlainRun(SeededRandom source, ushort[] table, long[] plain, SymbolsArray cells, int from, int count, out int drawn)
+    private int DrawPlainRun(SeededRandom source, ushort[] table, long[] plain, SymbolsArray cells, int from, int count, out int drawn)
     {
         var names = cells.DrawnNameIds;
         var grid = cells.CellKinds;
         var gridKinds = grid.Kinds;
-        var masks = grid.MasksKept ? grid.Masks : null;
+        var masks = grid.MasksKept ? grid.Masks : unkeptMasks;
         var seen = 0UL;
         var outside = false;
         var run = source.Pause();
@@ -261,7 +324,8 @@ public sealed partial class SymbolsGenerator
         drawn = -1;
         for (; at < end; at++)
         {
-            var high = Math.BigMul(run.NextULong(), range, out var low);
+            var x = run.NextULong();
+            var (high, low) = (HighHalf(x, range), x * range);
             if (low < range)
             {
                 source.Resume(run);
@@ -271,28 +335,23 @@ public sealed partial class SymbolsGenerator
 
             int entry = table[(int)high];
             var cell = plain[entry];
+            if (cell >= 0)
+            {
+                var kind = (int)cell;
+                names[at] = (int)(cell >> 32);
+                gridKinds[at] = kind;
+                seen |= 1UL << kind;
+                masks[kind] |= 1UL << at;
+                continue;
+            }
+
             if (cell == ReelDraw.NoCell)
             {
                 drawn = ~entry;
                 break;
             }
 
-            var kind = (int)cell;
-            names[at] = (int)(cell >> 32) & IdBits;
-            gridKinds[at] = kind;
-            if ((uint)kind < 64)
-            {
-                seen |= 1UL << kind;
-                if (masks != null)
-                {
-                    masks[kind] |= 1UL << at;
-                }
-            }
-            else
-            {
-                outside = true;
-            }
-
+            outside |= WriteRareCell(cell, at, names, gridKinds, masks, ref seen);
             if ((cell & ReelDraw.LimitedBit) != 0)
             {
                 drawn = entry;

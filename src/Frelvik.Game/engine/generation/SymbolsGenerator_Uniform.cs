@@ -1,4 +1,5 @@
 using System.Runtime.CompilerServices;
+using System.Runtime.Intrinsics.X86;
 using Frelvik.Platform.Core;
 
 namespace Frelvik.Game.SpinEngine.Generation;
@@ -30,6 +31,14 @@ public sealed partial class SymbolsGenerator
         var high = ((x >> 32) * range + (((x & uint.MaxValue) * range) >> 32)) >> 32;
         return low < range ? Redraw(source, high, low, range) : high;
     }
+
+    // The high half of x times range (range below 2^32), as Math.BigMul gives it: one instruction
+    // where the processor has it, with the low half a plain product beside it, so neither goes
+    // through memory; else from two 32 x 32 products, exactly as the 128-bit product's.
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private static ulong HighHalf(ulong x, ulong range) => Bmi2.X64.IsSupported
+        ? Bmi2.X64.MultiplyNoFlags(x, range)
+        : ((x >> 32) * range + (((x & uint.MaxValue) * range) >> 32)) >> 32;
 
     // Rare (a low half below the range, about range in 2^64): the exact bound, then redraw below it.
     private static ulong Redraw(SeededRandom source, ulong high, ulong low, ulong range)

@@ -46,6 +46,12 @@ public static partial class RemoteOddsControl
         }
 
         var active = State.activeOdds;
+        // "default" is the answer whether or not a set carries that tag: no set is looked at.
+        if (string.Equals(active, RemoteOddsState.DEFAULT_ODDS, StringComparison.Ordinal))
+        {
+            return RemoteOddsState.DEFAULT_ODDS;
+        }
+
         for (var i = 0; i < offered.Count; i++)
         {
             var setting = offered[i];

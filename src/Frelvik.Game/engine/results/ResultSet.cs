@@ -112,7 +112,12 @@ public sealed partial class ResultSet
         }
 
         Reset();
-        actualSymbolsArray = ownArray;
+        // Mostly the grid shows its own array still: a reference store costs a write-barrier call.
+        if (!ReferenceEquals(actualSymbolsArray, ownArray))
+        {
+            actualSymbolsArray = ownArray;
+        }
+
         return ownArray;
     }
 

@@ -73,7 +73,13 @@ public partial class SpinService
     /// <summary>Switches to the odds service the server chose and uses up one of its spins.</summary>
     public void handleOddsChangeIfRequired()
     {
-        (oddService, var name) = SpinRules.ActiveOddsService(machineSettings, dynamicOddsServices, oddService);
+        var (service, name) = SpinRules.ActiveOddsService(machineSettings, dynamicOddsServices, oddService);
+        // Mostly the service in force: a reference store costs a write-barrier call.
+        if (!ReferenceEquals(service, oddService))
+        {
+            oddService = service;
+        }
+
         if (name != SpinRules.DefaultOddsName)
         {
             RemoteOddsControl.reduceSpin();

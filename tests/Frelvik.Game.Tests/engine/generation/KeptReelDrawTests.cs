@@ -20,9 +20,11 @@ namespace Frelvik.Game.Tests.SpinEngine;
 public sealed class KeptReelDrawTests
 {
     // WILD_SCATTER has secondary kinds (refilled at once), GHOST no definition (an empty cell, logged),
-    // GOLD a plain symbol some edits turn into a scatter.
+    // GOLD a plain symbol some edits turn into a scatter, FAR a plain symbol of a kind outside 0..63.
     private static readonly string[] Entries =
-        ["NORMAL_1 3", "NORMAL_2 2", "WILD 2", "SCATTER 1", "BONUS 1", "GOLD:NORMAL_4 2", "WILD_SCATTER:SCATTER 1", "GHOST:NORMAL_5 1"];
+        ["NORMAL_1 3", "NORMAL_2 2", "WILD 2", "SCATTER 1", "BONUS 1", "GOLD:NORMAL_4 2", "WILD_SCATTER:SCATTER 1", "GHOST:NORMAL_5 1", "FAR:NORMAL_6 1"];
+
+    private const OddsData.SYMBOLS FarKind = (OddsData.SYMBOLS)70;
 
     private static readonly Action<MachineSettings> ScattersTwoOnePerReel = s =>
         s.data.symbolGeneratorConfiguration.symbolLimits.Add(new SymbolLimitConfiguration { symbol = SCATTER, maxQuantity = 2, limitToOnePerReel = true });
@@ -43,10 +45,24 @@ public sealed class KeptReelDrawTests
         { "a reel's table replaced", ScattersTwoOnePerReel, null, odds => odds[3] = Table([.. Entries.Reverse()]) },
         { "the symbol dictionary rebuilt", ScattersTwoOnePerReel, s => s.HEIGHT_CONFIGURATION.Refreash(new EngineLog()), null },
         { "a plain symbol made a scatter in place", ScattersTwoOnePerReel, s => Gold(s).symbolIdentifier = SCATTER, null },
+        { "a plain symbol made a scatter in place after every reel kept its block", ScattersTwoOnePerReel, OnCall(3, s => Gold(s).symbolIdentifier = SCATTER), null },
         { "the scatter limit raised", ScattersTwoOnePerReel, s => s.data.symbolGeneratorConfiguration.symbolLimits[0].maxQuantity++, null },
         { "tables grown past 64 entries, the scatters beyond them", ScattersTwoOnePerReel, null, LongTables },
         { "tables grown past 64 entries, no bonus at all", NoBonus, null, LongTables },
     };
+
+    // An edit made at its nth call only (spin 47 of the loop below: each reel has long met a scatter by then).
+    private static Action<MachineSettings> OnCall(int n, Action<MachineSettings> edit)
+    {
+        var calls = 0;
+        return s =>
+        {
+            if (++calls == n)
+            {
+                edit(s);
+            }
+        };
+    }
 
     // Sixty plain entries put in front of every table, so its limited kinds sit past entry 64.
     private static void LongTables(List<OddsData> odds)
@@ -65,7 +81,7 @@ public sealed class KeptReelDrawTests
     public void Draws_into_the_grid_over_kept_odds_give_the_grids_of_a_draw_by_names(
         string what, Action<MachineSettings> limits, Action<MachineSettings>? onSettings, Action<List<OddsData>>? onOdds)
     {
-        var settings = Make(limits, Symbol("WILD_SCATTER", SCATTER, secondary: WILD), Symbol("GOLD", NORMAL_4));
+        var settings = Make(limits, Symbol("WILD_SCATTER", SCATTER, secondary: WILD), Symbol("GOLD", NORMAL_4), Symbol("FAR", FarKind));
         var into = new Drawer(settings);
         var byNames = new Drawer(settings);
         for (var spin = 0; spin < 80; spin++)
@@ -84,6 +100,7 @@ public sealed class KeptReelDrawTests
             else
             {
                 Assert.True(into.Generator.generateInto(into.Grid, 5, 3, into.Odds), what);
+                AssertKindsAreTheCells(into.Grid, what);
             }
 
             byNames.DrawByNames();
@@ -92,6 +109,42 @@ public sealed class KeptReelDrawTests
 
         // The same random numbers were taken, no more and no fewer.
         Assert.Equal(byNames.Random.NextULong(), into.Random.NextULong());
+    }
+
+    // The kinds the draw wrote with the cells (read by the calculation) are those of the cells:
+    // per position, as bits of every kind present and, where the masks hold, as each kind's cells.
+    private static void AssertKindsAreTheCells(ResultSet grid, string what)
+    {
+        var kinds = grid.actualSymbolsArray.DrawnKinds();
+        Assert.NotNull(kinds);
+        var present = 0UL;
+        var masks = new ulong[64];
+        for (var reel = 0; reel < 5; reel++)
+        {
+            for (var row = 0; row < 3; row++)
+            {
+                var at = (reel * kinds.Stride) + row;
+                var cell = grid.actualSymbols[reel][row];
+                Assert.True((cell?.symbolIdentifier ?? GridKinds.NoCell) == kinds.Kinds[at], what);
+                if (cell == null)
+                {
+                    continue;
+                }
+
+                present |= GridKinds.KindBit(cell.symbolEnum);
+                masks[cell.symbolIdentifier & 63] |= (uint)cell.symbolIdentifier < 64 ? 1UL << at : 0;
+                foreach (var secondary in cell._secondarySymbols)
+                {
+                    present |= GridKinds.KindBit(secondary);
+                }
+            }
+        }
+
+        Assert.Equal(present, kinds.Present);
+        if (kinds.MasksValid)
+        {
+            Assert.Equal(masks, kinds.Masks);
+        }
     }
 
     private static SymbolDimensions Gold(MachineSettings settings) =>
