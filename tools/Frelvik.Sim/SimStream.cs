@@ -29,7 +29,9 @@ public sealed partial class SimStream
     private readonly SimFigures figures = new();
     private readonly Player player;
     private readonly ISpinService service;
+    private readonly SpinService? single;
     private readonly CascadingSpinService? cascade;
+    private readonly MachineSettings machine;
     private readonly int lines;
     private readonly SpinOptions options = new();
 
@@ -39,6 +41,7 @@ public sealed partial class SimStream
         var log = new EngineLog { MinimumLevel = LogLevel.Error };
         var random = new SeededRandom(seed);
         lines = settings.NUMBER_OF_LINES;
+        machine = settings;
         RecordingOddsService Record(AbstractSpinService s) =>
             new(s.oddService, s is CascadingSpinService c ? () => c.spinCounters.NumOfSpins : () => ((SpinService)s).spinCounters.NumOfSpins);
         if (settings.MACHINE_TYPE == MachineType.CASCADE)
@@ -59,12 +62,13 @@ public sealed partial class SimStream
         }
         else
         {
-            var single = new SpinService(settings, new Data(), random, log);
-            var odds = Record(single);
-            single.setOddsService(odds);
+            var line = new SpinService(settings, new Data(), random, log);
+            var odds = Record(line);
+            line.setOddsService(odds);
             Polls = odds.PolledAt;
             Tables = odds.TablesPlayed;
-            service = single;
+            single = line;
+            service = line;
         }
 
         service.enableReports(false);
@@ -161,5 +165,26 @@ public sealed partial class SimStream
         return true;
     }
 
-    private long Stake(long bet) => service is SpinService single ? single.StakeOf(bet, lines) : cascade is not null ? cascade.StakeOf(bet, lines) : bet * ((CompositeSpinService)service).activeMachinesIDs.Sum(id => (long)((CompositeSpinService)service).machineSettings.MACHINE_SETTINGS_LIST[id].NUMBER_OF_LINES);
+    // The stake of the last bet asked, with the tax it was taken at: a stream plays one bet, so
+    // the stake is worked out once, not at every spin (a composite's is asked each time).
+    private long stakeBet = -1;
+    private double stakeTax;
+    private long stakeOfBet;
+
+    private long Stake(long bet)
+    {
+        if (single is null && cascade is null)
+        {
+            var composite = (CompositeSpinService)service;
+            return bet * composite.activeMachinesIDs.Sum(id => (long)composite.machineSettings.MACHINE_SETTINGS_LIST[id].NUMBER_OF_LINES);
+        }
+
+        var tax = machine.FEATURE_TAX_PERCENTAGE;
+        if (bet != stakeBet || BitConverter.DoubleToInt64Bits(tax) != BitConverter.DoubleToInt64Bits(stakeTax))
+        {
+            (stakeBet, stakeTax, stakeOfBet) = (bet, tax, single?.StakeOf(bet, lines) ?? cascade!.StakeOf(bet, lines));
+        }
+
+        return stakeOfBet;
+    }
 }

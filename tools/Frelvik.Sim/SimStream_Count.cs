@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Frelvik.Game.Features.BoardGames.ChestAndTrain;
 using Frelvik.Game.Features.Wilds.WildPath;
 using Frelvik.Game.SpinEngine.Features;
@@ -47,7 +48,12 @@ public sealed partial class SimStream
     /// <summary>Tallies one step by kind of win, then hands back its sack and bonus and applies its level-up, as the machine screen does after showing it.</summary>
     private void Step(SpinResultBase result, Chain chain)
     {
-        CountMarks(result);
+        // A grid whose drawn cells nobody read carries no records (and is not made into cells here).
+        if (!result.resultSet.actualSymbolsArray.CellsUnread)
+        {
+            CountMarks(result);
+        }
+
         chain.Lines += result.lineWinAmount;
         chain.Features += result.sideExperincesWins;
         chain.Jackpot += result.jackpotWin;
@@ -128,6 +134,7 @@ public sealed partial class SimStream
         figures.LargestWin = Math.Max(figures.LargestWin, total);
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private void CountRound(Chain chain, bool followUp)
     {
         if (!followUp)
@@ -202,12 +209,6 @@ public sealed partial class SimStream
         if (marks.Count > 0)
         {
             marks.Clear();
-        }
-
-        // A grid whose drawn cells nobody read carries no records (and is not made into cells here).
-        if (result.resultSet.actualSymbolsArray.CellsUnread)
-        {
-            return;
         }
 
         foreach (var column in result.resultSet.actualSymbols)
