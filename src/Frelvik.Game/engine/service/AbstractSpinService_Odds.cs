@@ -10,7 +10,10 @@ public abstract partial class AbstractSpinService
     /// The odds services the server may switch this machine to; "default" is the service's own.
     /// The line and cascading services fill it; a composite keeps none (its sub-machines have theirs).
     /// </summary>
-    public List<KeyValuePair<string, IOddsService>> dynamicOddsServices { get; } = [];
+    public OddsServiceList dynamicOddsServices { get; } = new();
+
+    /// <summary>The service in force as last found in <see cref="dynamicOddsServices"/>, with what it was found for.</summary>
+    private protected SpinRules.KeptOddsService keptOddsService;
 
     /// <summary>At construction: the own odds as "default", then one service per switched-odds setting of the definition, named by its tag.</summary>
     protected void AddDynamicOddsServices(EngineLog log)

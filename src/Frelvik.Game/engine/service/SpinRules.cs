@@ -117,14 +117,21 @@ public static class SpinRules
     /// coins; the player is not levelled up here. Nothing when the machine gains no levels, or
     /// in free spins unless the machine adds XP during them.
     /// </summary>
-    public static void AddScore(MachineSettings settings, IPlayer player, ISpinResult result, long betInCoins, int lines, bool inFreeSpins, float premiumCoinScoreFactor, int lineNumberScoreFactor)
+    public static void AddScore(MachineSettings settings, IPlayer player, ISpinResult result, long betInCoins, int lines, bool inFreeSpins, float premiumCoinScoreFactor, int lineNumberScoreFactor) =>
+        AddScore(settings, player, result, ScoreOf(betInCoins, lines, premiumCoinScoreFactor, lineNumberScoreFactor), inFreeSpins);
+
+    /// <summary>The XP of a spin: premium factor × bet in coins × lines × line factor, in single precision, truncated.</summary>
+    public static long ScoreOf(long betInCoins, int lines, float premiumCoinScoreFactor, int lineNumberScoreFactor) =>
+        (long)(premiumCoinScoreFactor * (float)(betInCoins * lines * lineNumberScoreFactor));
+
+    /// <summary>As <see cref="AddScore(MachineSettings, IPlayer, ISpinResult, long, int, bool, float, int)"/>, with the spin's XP (<see cref="ScoreOf"/>) worked out already.</summary>
+    public static void AddScore(MachineSettings settings, IPlayer player, ISpinResult result, long score, bool inFreeSpins)
     {
         if (settings.data.disablePlayerLevelGain || (inFreeSpins && !settings.ADD_EXPERINCE_DURING_FREE_SPINS))
         {
             return;
         }
 
-        var score = (long)(premiumCoinScoreFactor * (float)(betInCoins * lines * lineNumberScoreFactor));
         player.addScore(score);
         result.score = score;
         if (LevelComponent.shouldLevelUp(player))
@@ -134,20 +141,49 @@ public static class SpinRules
         }
     }
 
-    /// <summary>The odds service named by the server's choice for the machine, or <paramref name="current"/> when none is named so; the name in force.</summary>
-    public static (IOddsService Service, string Name) ActiveOddsService(MachineSettings settings, List<KeyValuePair<string, IOddsService>> services, IOddsService current)
+    /// <summary>The odds service in force, kept with the name and the list (and its version) it was found for.</summary>
+    public struct KeptOddsService
     {
+        internal string? Name;
+        internal OddsServiceList? List;
+        internal long Version;
+        internal IOddsService? Service;
+    }
+
+    /// <summary>
+    /// The odds service named by the server's choice for the machine, or <paramref name="current"/>
+    /// when none is named so; the name in force. Asked at every spin for the same name: the
+    /// service found is kept in <paramref name="kept"/> and serves while the name (the same
+    /// string) and the list stand, so the list is searched only after one of them changed.
+    /// </summary>
+    public static (IOddsService Service, string Name) ActiveOddsService(MachineSettings settings, OddsServiceList services, IOddsService current, ref KeptOddsService kept)
+    {
+        ArgumentNullException.ThrowIfNull(services);
         var name = RemoteOddsControl.getActiveOdds(settings);
+        if (ReferenceEquals(kept.Name, name) && ReferenceEquals(kept.List, services) && kept.Version == services.Version)
+        {
+            return (kept.Service!, name);
+        }
+
         // The first service of that name, as List.Find would give it, without a closure per spin.
         for (var i = 0; i < services.Count; i++)
         {
             var (key, service) = services[i];
             if (key == name)
             {
-                return (service ?? current, name);
+                if (service is null)
+                {
+                    // Named without a service: the current one stays, and what is current may change.
+                    kept = default;
+                    return (current, name);
+                }
+
+                kept = new KeptOddsService { Name = name, List = services, Version = services.Version, Service = service };
+                return (service, name);
             }
         }
 
+        kept = default;
         return (current, name);
     }
 

@@ -56,9 +56,27 @@ public partial class SpinService : AbstractSpinService, ISpinService
 
     public bool isTrailContext { get; set; }
 
-    public int lineNumberScoreFactor { get; set; } = 1;
+    /// <summary>The XP factor on the lines; setting it drops the kept bet figures.</summary>
+    public int lineNumberScoreFactor
+    {
+        get => scoreLineFactor;
+        set
+        {
+            scoreLineFactor = value;
+            betFigures.Kept = false;
+        }
+    }
 
-    public float premiumCoinScoreFactor { get; set; } = 1;
+    /// <summary>The XP factor on the bet; setting it drops the kept bet figures.</summary>
+    public float premiumCoinScoreFactor
+    {
+        get => scorePremiumFactor;
+        set
+        {
+            scorePremiumFactor = value;
+            betFigures.Kept = false;
+        }
+    }
 
     public long LastWinAmount { get; private set; }
 

@@ -10,7 +10,7 @@ namespace Frelvik.Game.SpinEngine.Service;
 public partial class SpinService
 {
     /// <summary>Free spins, sack counters, credit, XP and level-up, the win to show, and the spin end when nothing is pending.</summary>
-    private void Finish(IPlayer spinner, SpinResult result, long betInCoins, int lines, bool inFreeSpins)
+    private void Finish(IPlayer spinner, SpinResult result, long score, bool inFreeSpins)
     {
         var adjustment = 0;
         var countFreeSpins = true;
@@ -37,7 +37,7 @@ public partial class SpinService
         spinCounters.SackShown(result.sackWinType);
 
         spinner.addBalance(result.winAmount);
-        AddScore(spinner, result, betInCoins, lines, inFreeSpins);
+        SpinRules.AddScore(machineSettings, spinner, result, score, inFreeSpins);
         LastWinAmount = inFreeSpins ? LastWinAmount + result.winAmount : result.winAmount;
         // The service's own result, spin after spin: stored only when another (a write-barrier call).
         if (!ReferenceEquals(lastSpinResult, result))
@@ -51,9 +51,6 @@ public partial class SpinService
             runSpinEnd(result);
         }
     }
-
-    private void AddScore(IPlayer spinner, SpinResult result, long betInCoins, int lines, bool inFreeSpins) =>
-        SpinRules.AddScore(machineSettings, spinner, result, betInCoins, lines, inFreeSpins, premiumCoinScoreFactor, lineNumberScoreFactor);
 
     /// <summary>Ends a spin: every feature hears of it, the spin is reported (when reports are on), then the player counts it.</summary>
     public void runSpinEnd(SpinResult result)
@@ -73,7 +70,7 @@ public partial class SpinService
     /// <summary>Switches to the odds service the server chose and uses up one of its spins.</summary>
     public void handleOddsChangeIfRequired()
     {
-        var (service, name) = SpinRules.ActiveOddsService(machineSettings, dynamicOddsServices, oddService);
+        var (service, name) = SpinRules.ActiveOddsService(machineSettings, dynamicOddsServices, oddService, ref keptOddsService);
         // Mostly the service in force: a reference store costs a write-barrier call.
         if (!ReferenceEquals(service, oddService))
         {

@@ -52,14 +52,20 @@ public partial class SpinService
         m_isBonusForcedInSideExperience = false;
         var f = hasFollowUpSpin();
         var takesStake = f == FOLLOW_UP_SPIN_TYPE.NONE && spinOptions.removeTotalBetFromBalance;
-        if (takesStake && !CanAfford(bet, lines))
+        var figures = FiguresOf(bet, lines);
+        if (takesStake && figures.Stake > SpinRules.BalanceOf(spinner, m_currencyType))
         {
             throw new InvalidOperationException($"a stake of bet {bet} on {lines} lines is above the balance; a spin never plays for free");
         }
 
-        bet = ChangedBet(bet, lines, f, takesStake);
-        var (totalBet, betInCoins) = SpinRules.Bets(machineSettings, bet, lines);
-        var totalBetWithFeatureTax = totalBet + (long)(machineSettings.FEATURE_TAX_PERCENTAGE * totalBet);
+        var changed = ChangedBet(bet, lines, f, takesStake);
+        if (changed != bet)
+        {
+            bet = changed;
+            figures = FiguresOf(bet, lines);
+        }
+
+        var (totalBet, betInCoins, totalBetWithFeatureTax) = (figures.TotalBet, figures.BetInCoins, figures.TotalBetWithFeatureTax);
         Count(spinner, lines);
         SetSpinAnalyticsParameters();
         var spentTotalBet = TakeStake(spinner, f, spinOptions, bet, totalBet, totalBetWithFeatureTax);
@@ -84,7 +90,7 @@ public partial class SpinService
         generateNewResultSetUntilItMeetsWithAllTheConditions(ref grid, columns, rows, odds);
         symbolsGenerator.finishDraws();
         var result = Calculate(grid, odds, betInCoins, lines, inFreeSpins, spentTotalBet, totalBet, totalBetWithFeatureTax);
-        Finish(spinner, result, betInCoins, lines, inFreeSpins);
+        Finish(spinner, result, figures.Score, inFreeSpins);
         return result;
     }
 

@@ -53,7 +53,7 @@ public partial class CascadingSpinService
     /// <summary>Switches to the odds service the server chose; a chain uses up one of its spins, on its first step.</summary>
     public void handleOddsChangeIfRequired()
     {
-        (oddService, var name) = SpinRules.ActiveOddsService(machineSettings, dynamicOddsServices, oddService);
+        (oddService, var name) = SpinRules.ActiveOddsService(machineSettings, dynamicOddsServices, oddService, ref keptOddsService);
         if (name != SpinRules.DefaultOddsName && !isInCascade)
         {
             RemoteOddsControl.reduceSpin();
