@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Frelvik.Game.Players.Economy;
 using Frelvik.Game.Players.Record;
 using Frelvik.Game.SpinEngine.Calculation;
@@ -156,14 +157,18 @@ public static class SpinRules
     /// service found is kept in <paramref name="kept"/> and serves while the name (the same
     /// string) and the list stand, so the list is searched only after one of them changed.
     /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public static (IOddsService Service, string Name) ActiveOddsService(MachineSettings settings, OddsServiceList services, IOddsService current, ref KeptOddsService kept)
     {
-        ArgumentNullException.ThrowIfNull(services);
         var name = RemoteOddsControl.getActiveOdds(settings);
-        if (ReferenceEquals(kept.Name, name) && ReferenceEquals(kept.List, services) && kept.Version == services.Version)
-        {
-            return (kept.Service!, name);
-        }
+        return ReferenceEquals(kept.Name, name) && ReferenceEquals(kept.List, services) && kept.Version == services.Version
+            ? (kept.Service!, name)
+            : (FindOddsService(name, services, current, ref kept), name);
+    }
+
+    private static IOddsService FindOddsService(string name, OddsServiceList services, IOddsService current, ref KeptOddsService kept)
+    {
+        ArgumentNullException.ThrowIfNull(services);
 
         // The first service of that name, as List.Find would give it, without a closure per spin.
         for (var i = 0; i < services.Count; i++)
@@ -175,16 +180,16 @@ public static class SpinRules
                 {
                     // Named without a service: the current one stays, and what is current may change.
                     kept = default;
-                    return (current, name);
+                    return current;
                 }
 
                 kept = new KeptOddsService { Name = name, List = services, Version = services.Version, Service = service };
-                return (service, name);
+                return service;
             }
         }
 
         kept = default;
-        return (current, name);
+        return current;
     }
 
     /// <summary>

@@ -34,7 +34,11 @@ public partial class SpinService
             spinCounters.CurrentFreeSpins = Math.Max(0, spinCounters.CurrentFreeSpins + result.freeSpins + adjustment);
         }
 
-        spinCounters.SackShown(result.sackWinType);
+        // Most spins show no sack, which resets no counter.
+        if (result.sackWinType != SackWinType.NONE)
+        {
+            spinCounters.SackShown(result.sackWinType);
+        }
 
         spinner.addBalance(result.winAmount);
         SpinRules.AddScore(machineSettings, spinner, result, score, inFreeSpins);

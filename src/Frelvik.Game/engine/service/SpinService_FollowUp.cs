@@ -8,17 +8,29 @@ public partial class SpinService
     /// <summary>A feature's extra spin first, then the free spins left, else none.</summary>
     public FOLLOW_UP_SPIN_TYPE hasFollowUpSpin()
     {
-        // Asked two or three times a spin: by index, without the enumerator's version checks.
+        // Asked three times a spin: without features it is one count and one counter, small
+        // enough to be inlined where it is asked; the features are asked in a method of their own.
+        if (sideExperiences.Count > 0 && AnyFeatureFollowsUp())
+        {
+            return FOLLOW_UP_SPIN_TYPE.SIDE_EXP_SPIN;
+        }
+
+        return spinCounters.CurrentFreeSpins >= 1 ? FOLLOW_UP_SPIN_TYPE.SCATTER_SPIN : FOLLOW_UP_SPIN_TYPE.NONE;
+    }
+
+    // By index, without the enumerator's version checks.
+    private bool AnyFeatureFollowsUp()
+    {
         var features = sideExperiences;
         for (var i = 0; i < features.Count; i++)
         {
             if (features[i].hasFollowUpSpin())
             {
-                return FOLLOW_UP_SPIN_TYPE.SIDE_EXP_SPIN;
+                return true;
             }
         }
 
-        return spinCounters.CurrentFreeSpins >= 1 ? FOLLOW_UP_SPIN_TYPE.SCATTER_SPIN : FOLLOW_UP_SPIN_TYPE.NONE;
+        return false;
     }
 
     public bool isFollowUpSpinScatter() => hasFollowUpSpin() == FOLLOW_UP_SPIN_TYPE.SCATTER_SPIN;
