@@ -93,9 +93,10 @@ public partial class SpinService
 
     public bool doResultSetsMeetTheConditions(ref ResultSet resultSet)
     {
-        foreach (var feature in sideExperiences)
+        var features = sideExperiences;
+        for (var i = 0; i < features.Count; i++)
         {
-            if (!feature.DoesResultSetMeetTheConditions(ref resultSet))
+            if (!features[i].DoesResultSetMeetTheConditions(ref resultSet))
             {
                 return false;
             }

@@ -59,9 +59,10 @@ public partial class SpinService
     /// <summary>Ends a spin: every feature hears of it, the spin is reported (when reports are on), then the player counts it.</summary>
     public void runSpinEnd(SpinResult result)
     {
-        foreach (var feature in sideExperiences)
+        var features = sideExperiences;
+        for (var i = 0; i < features.Count; i++)
         {
-            feature.onSpinEnded(result);
+            features[i].onSpinEnded(result);
         }
 
         ReportSpinEnd(result);

@@ -80,9 +80,11 @@ public partial class SpinService
         }
 
         symbolsGenerator.setIsFreeSpin(machineSettings.data.useFreeSpinsReelsInRetrigger ? inFreeSpins : m_InFreeSpins);
-        foreach (var feature in sideExperiences)
+        // By index, here and in the other loops a plain spin passes: no enumerator to set up.
+        var features = sideExperiences;
+        for (var i = 0; i < features.Count; i++)
         {
-            feature.OnBeforeResultSetOddsGeneration(betInCoins);
+            features[i].OnBeforeResultSetOddsGeneration(betInCoins);
         }
 
         var odds = SpinOdds(inFreeSpins);

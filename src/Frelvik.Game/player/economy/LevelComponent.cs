@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Frelvik.Game.Kernel.Config;
 using Frelvik.Game.Kernel.Helpers;
 using Frelvik.Game.Players.Record;
@@ -14,6 +15,8 @@ public static partial class LevelComponent
     /// <summary>The build's economy: 2020 when <c>IS_2020_ECONOMY</c>, else Durmast when <c>useDurmastCasinoLevelCalculations</c>, else standard.</summary>
     public static BuildEconomy economy
     {
+        // Asked at every spin's level check: inlined there, it is a few reads without a call.
+        [MethodImpl(MethodImplOptions.AggressiveInlining)]
         get
         {
             var config = GameConfig.data;
