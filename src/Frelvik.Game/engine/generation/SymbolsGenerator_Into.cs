@@ -1,4 +1,5 @@
 using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
 using Frelvik.Game.SpinEngine.Odds;
 using Frelvik.Game.SpinEngine.Results;
 using Frelvik.Platform.Core;
@@ -88,6 +89,13 @@ public sealed partial class SymbolsGenerator
         return false;
     }
 
+    // Whether the plain loops may write positions below size without bounds checks: the ids and
+    // kinds hold that many and the masks one per kind 0..63. The loops read a table at a draw
+    // below its length and the cells at a table's value, below the draw's entry count, which they
+    // check against the cells' length once per reel; a usual cell's kind is in 0..63.
+    private static bool PositionsFit(int[] names, int[] kinds, ulong[] masks, int size) =>
+        size >= 0 && size <= names.Length && size <= kinds.Length && masks.Length >= 64;
+
     // Where a grid keeps no masks (more than 64 cells), the plain draw's mask bits go here and
     // nobody reads them: the cell loops write a mask for every cell without asking.
     private readonly ulong[] unkeptMasks = new ulong[64];
@@ -116,6 +124,11 @@ public sealed partial class SymbolsGenerator
         var grid = cells.CellKinds;
         var gridKinds = grid.Kinds;
         var masks = grid.MasksKept ? grid.Masks : unkeptMasks;
+        if (!PositionsFit(names, gridKinds, masks, columns * rows))
+        {
+            return first;
+        }
+
         var seen = 0UL;
         var outside = false;
         var run = source.Pause();
@@ -124,14 +137,22 @@ public sealed partial class SymbolsGenerator
         {
             var odds = oddsList[reel];
             if (odds is null || (uint)reel >= (uint)reelDraws.Length || reelDraws[reel] is not { } draw || draw.LookupEpoch != lookupEpoch
-                || !draw.Unchanged(odds.odds, edits) || draw.Table is not { } table || draw.CellsReadyIn(cells) is not { } plain)
+                || !draw.Unchanged(odds.odds, edits) || draw.Table is not { } table || draw.CellsReadyIn(cells) is not { } plain
+                || draw.EntryCount > plain.Length)
             {
                 break;
             }
 
-            var start = reel * rows;
+            nint start = reel * rows;
             var end = start + rows;
             var range = (ulong)table.Length;
+            // Read without bounds checks (see PositionsFit): every draw below range, every entry
+            // of the table below the draw's entry count, every position below the grid's size.
+            ref var tableAt = ref MemoryMarshal.GetArrayDataReference(table);
+            ref var plainAt = ref MemoryMarshal.GetArrayDataReference(plain);
+            ref var namesAt = ref MemoryMarshal.GetArrayDataReference(names);
+            ref var kindsAt = ref MemoryMarshal.GetArrayDataReference(gridKinds);
+            ref var masksAt = ref MemoryMarshal.GetArrayDataReference(masks);
             for (var at = start; at < end; at++)
             {
                 var x = run.NextULong();
@@ -144,29 +165,29 @@ public sealed partial class SymbolsGenerator
                     run = source.Pause();
                 }
 
-                int entry = table[(int)high];
-                var cell = plain[entry];
+                nint entry = Unsafe.Add(ref tableAt, (nint)high);
+                var cell = Unsafe.Add(ref plainAt, entry);
                 if (cell >= 0)
                 {
                     // The usual cell: a kind in 0..63, not limited (see ReelDraw.RareBit).
                     var kind = (int)cell;
-                    names[at] = (int)(cell >> 32);
-                    gridKinds[at] = kind;
+                    Unsafe.Add(ref namesAt, at) = (int)(cell >> 32);
+                    Unsafe.Add(ref kindsAt, at) = kind;
                     seen |= 1UL << kind;
-                    masks[kind] |= 1UL << at;
+                    Unsafe.Add(ref masksAt, (nint)(cell & 63)) |= 1UL << (int)at;
                     continue;
                 }
 
                 if (cell == ReelDraw.NoCell)
                 {
-                    (row, drawn) = (at - start, ~entry);
+                    (row, drawn) = ((int)(at - start), ~(int)entry);
                     break;
                 }
 
-                outside |= WriteRareCell(cell, at, names, gridKinds, masks, ref seen);
+                outside |= WriteRareCell(cell, (int)at, names, gridKinds, masks, ref seen);
                 if ((cell & ReelDraw.LimitedBit) != 0)
                 {
-                    (row, drawn) = (at - start, entry);
+                    (row, drawn) = ((int)(at - start), (int)entry);
                     break;
                 }
             }
@@ -237,7 +258,14 @@ public sealed partial class SymbolsGenerator
                 return;
             }
 
-            row += DrawPlainRun(seeded!, table, plain, cells, at + row, rows - row, out drawn);
+            var written = DrawPlainRun(seeded!, table, plain, draw.EntryCount, cells, at + row, rows - row, out drawn);
+            if (written < 0)
+            {
+                DrawReelInto(cells, reel, row, rows, -1);
+                return;
+            }
+
+            row += written;
             if (row == rows)
             {
                 return;
@@ -306,22 +334,35 @@ public sealed partial class SymbolsGenerator
 
     // Up to count cells from flat position at on, each drawn from the direct table and written
     // as SymbolsArray.DrawCell writes it, with the source's state held in registers (the same
-    // numbers as Below). Stops after a cell of a limited kind (drawn: its entry) or before a cell
-    // whose entry has no id (drawn: ~entry, that cell not written); drawn is -1 when all count
-    // cells were written. Gives the number of cells written before the one it stopped at.
-    private int DrawPlainRun(SeededRandom source, ushort[] table, long[] plain, SymbolsArray cells, int from, int count, out int drawn)
+    // numbers as Below). The table is the reel's own or a blocked one of its kept draw, so each
+    // of its values is below the draw's entries. Stops after a cell of a limited kind (drawn: its
+    // entry) or before a cell whose entry has no id (drawn: ~entry, that cell not written); drawn
+    // is -1 when all count cells were written. Gives the number of cells written before the one
+    // it stopped at (-1, nothing drawn, for positions or cells the loop may not write unchecked).
+    private int DrawPlainRun(SeededRandom source, ushort[] table, long[] plain, int entries, SymbolsArray cells, int from, int count, out int drawn)
     {
         var names = cells.DrawnNameIds;
         var grid = cells.CellKinds;
         var gridKinds = grid.Kinds;
         var masks = grid.MasksKept ? grid.Masks : unkeptMasks;
+        nint at = from;
+        var end = at + count;
+        drawn = -1;
+        if (from < 0 || count < 0 || entries > plain.Length || !PositionsFit(names, gridKinds, masks, from + count))
+        {
+            // Never so after DrawPlainReels passed the reel (it checks the same): nothing drawn.
+            return -1;
+        }
+
         var seen = 0UL;
         var outside = false;
         var run = source.Pause();
-        var at = from;
-        var end = from + count;
         var range = (ulong)table.Length;
-        drawn = -1;
+        ref var tableAt = ref MemoryMarshal.GetArrayDataReference(table);
+        ref var plainAt = ref MemoryMarshal.GetArrayDataReference(plain);
+        ref var namesAt = ref MemoryMarshal.GetArrayDataReference(names);
+        ref var kindsAt = ref MemoryMarshal.GetArrayDataReference(gridKinds);
+        ref var masksAt = ref MemoryMarshal.GetArrayDataReference(masks);
         for (; at < end; at++)
         {
             var x = run.NextULong();
@@ -333,35 +374,35 @@ public sealed partial class SymbolsGenerator
                 run = source.Pause();
             }
 
-            int entry = table[(int)high];
-            var cell = plain[entry];
+            nint entry = Unsafe.Add(ref tableAt, (nint)high);
+            var cell = Unsafe.Add(ref plainAt, entry);
             if (cell >= 0)
             {
                 var kind = (int)cell;
-                names[at] = (int)(cell >> 32);
-                gridKinds[at] = kind;
+                Unsafe.Add(ref namesAt, at) = (int)(cell >> 32);
+                Unsafe.Add(ref kindsAt, at) = kind;
                 seen |= 1UL << kind;
-                masks[kind] |= 1UL << at;
+                Unsafe.Add(ref masksAt, (nint)(cell & 63)) |= 1UL << (int)at;
                 continue;
             }
 
             if (cell == ReelDraw.NoCell)
             {
-                drawn = ~entry;
+                drawn = ~(int)entry;
                 break;
             }
 
-            outside |= WriteRareCell(cell, at, names, gridKinds, masks, ref seen);
+            outside |= WriteRareCell(cell, (int)at, names, gridKinds, masks, ref seen);
             if ((cell & ReelDraw.LimitedBit) != 0)
             {
-                drawn = entry;
+                drawn = (int)entry;
                 break;
             }
         }
 
         source.Resume(run);
         grid.AddPlain(seen, outside);
-        return at - from;
+        return (int)(at - from);
     }
 
     // DrawReelStraight's draws from row fromRow on, each cell refilled in the grid as it is drawn;
