@@ -169,9 +169,6 @@ public sealed partial class SymbolsGenerator
         private int[] weights = [];
         private int count = -1;
 
-        /// <summary>The number of entries the table held when built: every value of its direct tables is below it.</summary>
-        public int EntryCount => count;
-
         // The list the table held when last checked or built, its version and the odds edit
         // count read before then: while the same list holds the same entries (its version
         // stays) and no entry's values changed since (the count stays), it holds the same names

@@ -1,5 +1,4 @@
 using System.Runtime.CompilerServices;
-using System.Runtime.InteropServices;
 using Frelvik.Game.SpinEngine.Odds;
 using Frelvik.Game.SpinEngine.Results;
 using Frelvik.Platform.Core;
@@ -90,13 +89,6 @@ public sealed partial class SymbolsGenerator
         return false;
     }
 
-    // Whether the plain loops may write positions below size without bounds checks: the ids and
-    // kinds hold that many and the masks one per kind 0..63. The loops read a table at a draw
-    // below its length and the cells at a table's value, below the draw's entry count, which they
-    // check against the cells' length once per reel; a usual cell's kind is in 0..63.
-    private static bool PositionsFit(int[] names, int[] kinds, ulong[] masks, int size) =>
-        size >= 0 && size <= names.Length && size <= kinds.Length && masks.Length >= 64;
-
     // Where a grid keeps no masks (more than 64 cells), the plain draw's mask bits go here and
     // nobody reads them: the cell loops write a mask for every cell without asking.
     private readonly ulong[] unkeptMasks = new ulong[64];
@@ -125,11 +117,6 @@ public sealed partial class SymbolsGenerator
         var grid = cells.CellKinds;
         var gridKinds = grid.Kinds;
         var masks = grid.MasksKept ? grid.Masks : unkeptMasks;
-        if (!PositionsFit(names, gridKinds, masks, columns * rows))
-        {
-            return first;
-        }
-
         var seen = 0UL;
         var outside = false;
         var run = source.Pause();
@@ -145,16 +132,9 @@ public sealed partial class SymbolsGenerator
 
             var (table, plain) = (draw.Table!, draw.StandingCells);
 
-            nint start = reel * rows;
+            var start = reel * rows;
             var end = start + rows;
             var range = (ulong)table.Length;
-            // Read without bounds checks (see PositionsFit): every draw below range, every entry
-            // of the table below the draw's entry count, every position below the grid's size.
-            ref var tableAt = ref MemoryMarshal.GetArrayDataReference(table);
-            ref var plainAt = ref MemoryMarshal.GetArrayDataReference(plain);
-            ref var namesAt = ref MemoryMarshal.GetArrayDataReference(names);
-            ref var kindsAt = ref MemoryMarshal.GetArrayDataReference(gridKinds);
-            ref var masksAt = ref MemoryMarshal.GetArrayDataReference(masks);
             for (var at = start; at < end; at++)
             {
                 var x = run.NextULong();
@@ -167,29 +147,29 @@ public sealed partial class SymbolsGenerator
                     run = source.Pause();
                 }
 
-                nint entry = Unsafe.Add(ref tableAt, (nint)high);
-                var cell = Unsafe.Add(ref plainAt, entry);
+                int entry = table[(int)high];
+                var cell = plain[entry];
                 if (cell >= 0)
                 {
                     // The usual cell: a kind in 0..63, not limited (see ReelDraw.RareBit).
                     var kind = (int)cell;
-                    Unsafe.Add(ref namesAt, at) = (int)(cell >> 32);
-                    Unsafe.Add(ref kindsAt, at) = kind;
+                    names[at] = (int)(cell >> 32);
+                    gridKinds[at] = kind;
                     seen |= 1UL << kind;
-                    Unsafe.Add(ref masksAt, (nint)(cell & 63)) |= 1UL << (int)at;
+                    masks[kind] |= 1UL << at;
                     continue;
                 }
 
                 if (cell == ReelDraw.NoCell)
                 {
-                    (row, drawn) = ((int)(at - start), ~(int)entry);
+                    (row, drawn) = (at - start, ~entry);
                     break;
                 }
 
-                outside |= WriteRareCell(cell, (int)at, names, gridKinds, masks, ref seen);
+                outside |= WriteRareCell(cell, at, names, gridKinds, masks, ref seen);
                 if ((cell & ReelDraw.LimitedBit) != 0)
                 {
-                    (row, drawn) = ((int)(at - start), (int)entry);
+                    (row, drawn) = (at - start, entry);
                     break;
                 }
             }
@@ -239,13 +219,12 @@ public sealed partial class SymbolsGenerator
     }
 
     // The full check that a reel's kept draw stands for DrawPlainReels (its definitions of these
-    // lookups, its entries unchanged, a direct table, its ids given in this grid array, as many
-    // cells as entries), kept with the draw under the stamp when it does.
+    // lookups, its entries unchanged, a direct table, its ids given in this grid array), kept
+    // with the draw under the stamp when it does.
     [MethodImpl(MethodImplOptions.NoInlining)]
     private bool FindStanding(ReelDraw draw, OddsEntries odds, SymbolsArray cells, long edits, long stamp)
     {
-        if (draw.LookupEpoch != lookupEpoch || !draw.Unchanged(odds, edits) || draw.Table is null || draw.CellsReadyIn(cells) is not { } plain
-            || draw.EntryCount > plain.Length)
+        if (draw.LookupEpoch != lookupEpoch || !draw.Unchanged(odds, edits) || draw.Table is null || draw.CellsReadyIn(cells) is null)
         {
             return false;
         }
@@ -301,14 +280,7 @@ public sealed partial class SymbolsGenerator
                 return;
             }
 
-            var written = DrawPlainRun(seeded!, table, plain, draw.EntryCount, cells, at + row, rows - row, out drawn);
-            if (written < 0)
-            {
-                DrawReelInto(cells, reel, row, rows, -1);
-                return;
-            }
-
-            row += written;
+            row += DrawPlainRun(seeded!, table, plain, cells, at + row, rows - row, out drawn);
             if (row == rows)
             {
                 return;
@@ -377,35 +349,22 @@ public sealed partial class SymbolsGenerator
 
     // Up to count cells from flat position at on, each drawn from the direct table and written
     // as SymbolsArray.DrawCell writes it, with the source's state held in registers (the same
-    // numbers as Below). The table is the reel's own or a blocked one of its kept draw, so each
-    // of its values is below the draw's entries. Stops after a cell of a limited kind (drawn: its
-    // entry) or before a cell whose entry has no id (drawn: ~entry, that cell not written); drawn
-    // is -1 when all count cells were written. Gives the number of cells written before the one
-    // it stopped at (-1, nothing drawn, for positions or cells the loop may not write unchecked).
-    private int DrawPlainRun(SeededRandom source, ushort[] table, long[] plain, int entries, SymbolsArray cells, int from, int count, out int drawn)
+    // numbers as Below). Stops after a cell of a limited kind (drawn: its entry) or before a cell
+    // whose entry has no id (drawn: ~entry, that cell not written); drawn is -1 when all count
+    // cells were written. Gives the number of cells written before the one it stopped at.
+    private int DrawPlainRun(SeededRandom source, ushort[] table, long[] plain, SymbolsArray cells, int from, int count, out int drawn)
     {
         var names = cells.DrawnNameIds;
         var grid = cells.CellKinds;
         var gridKinds = grid.Kinds;
         var masks = grid.MasksKept ? grid.Masks : unkeptMasks;
-        nint at = from;
-        var end = at + count;
-        drawn = -1;
-        if (from < 0 || count < 0 || entries > plain.Length || !PositionsFit(names, gridKinds, masks, from + count))
-        {
-            // Never so after DrawPlainReels passed the reel (it checks the same): nothing drawn.
-            return -1;
-        }
-
         var seen = 0UL;
         var outside = false;
         var run = source.Pause();
+        var at = from;
+        var end = from + count;
         var range = (ulong)table.Length;
-        ref var tableAt = ref MemoryMarshal.GetArrayDataReference(table);
-        ref var plainAt = ref MemoryMarshal.GetArrayDataReference(plain);
-        ref var namesAt = ref MemoryMarshal.GetArrayDataReference(names);
-        ref var kindsAt = ref MemoryMarshal.GetArrayDataReference(gridKinds);
-        ref var masksAt = ref MemoryMarshal.GetArrayDataReference(masks);
+        drawn = -1;
         for (; at < end; at++)
         {
             var x = run.NextULong();
@@ -417,35 +376,35 @@ public sealed partial class SymbolsGenerator
                 run = source.Pause();
             }
 
-            nint entry = Unsafe.Add(ref tableAt, (nint)high);
-            var cell = Unsafe.Add(ref plainAt, entry);
+            int entry = table[(int)high];
+            var cell = plain[entry];
             if (cell >= 0)
             {
                 var kind = (int)cell;
-                Unsafe.Add(ref namesAt, at) = (int)(cell >> 32);
-                Unsafe.Add(ref kindsAt, at) = kind;
+                names[at] = (int)(cell >> 32);
+                gridKinds[at] = kind;
                 seen |= 1UL << kind;
-                Unsafe.Add(ref masksAt, (nint)(cell & 63)) |= 1UL << (int)at;
+                masks[kind] |= 1UL << at;
                 continue;
             }
 
             if (cell == ReelDraw.NoCell)
             {
-                drawn = ~(int)entry;
+                drawn = ~entry;
                 break;
             }
 
-            outside |= WriteRareCell(cell, (int)at, names, gridKinds, masks, ref seen);
+            outside |= WriteRareCell(cell, at, names, gridKinds, masks, ref seen);
             if ((cell & ReelDraw.LimitedBit) != 0)
             {
-                drawn = (int)entry;
+                drawn = entry;
                 break;
             }
         }
 
         source.Resume(run);
         grid.AddPlain(seen, outside);
-        return (int)(at - from);
+        return at - from;
     }
 
     // DrawReelStraight's draws from row fromRow on, each cell refilled in the grid as it is drawn;
