@@ -201,7 +201,23 @@ public sealed partial class SymbolsGenerator
             Array.Clear(Definitions);
             LookupEpoch = epoch;
             idsIn = null;
+            standingIn = 0;
         }
+
+        // The generator's stamp this draw was last found standing under (0: none), cleared by
+        // every change of what that finding read of the draw: its list and edit count, its
+        // table, its definitions' epoch, its grid array and ids.
+        private long standingIn;
+
+        /// <summary>Whether the draw was found standing under <paramref name="stamp"/> and its list still holds the same entries.</summary>
+        public bool StandsIn(long stamp, OddsEntries odds) =>
+            standingIn == stamp && ReferenceEquals(odds, list) && odds.Version == listVersion;
+
+        /// <summary>Keeps that the draw was found standing under <paramref name="stamp"/>.</summary>
+        public void StandIn(long stamp) => standingIn = stamp;
+
+        /// <summary>The plain cells of the grid array the draw's ids are for (see <see cref="CellsReadyIn"/>).</summary>
+        public long[] StandingCells => gridCells;
 
         // Per entry, for one grid array: the id of the entry's name there (SymbolsArray.NameId)
         // and its definition's kind, for an entry whose definition is known and has no secondary
@@ -240,6 +256,7 @@ public sealed partial class SymbolsGenerator
                 Array.Fill(gridCells, NoCell);
                 idsIn = grid;
                 idsEpoch = grid.NameIdEpoch;
+                standingIn = 0;
             }
 
             return gridIds;
@@ -281,6 +298,7 @@ public sealed partial class SymbolsGenerator
             list = odds;
             listVersion = odds.Version;
             checkedAtEdits = edits;
+            standingIn = 0;
         }
 
         public bool Matches(ReadOnlySpan<SymbolOddsData> odds)

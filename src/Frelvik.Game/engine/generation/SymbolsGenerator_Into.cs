@@ -42,10 +42,11 @@ public sealed partial class SymbolsGenerator
         definitionsKnown = false;
         // Nothing a grid's draw does edits an odds entry: one read serves every reel.
         var edits = OddsEdits.Current;
+        var stamp = StandingStamp(cells, edits);
         for (var reel = 0; reel < columns; reel++)
         {
             // Whole reels in one go while each needs no setup; the reel it stopped at goes on below.
-            reel = DrawPlainReels(cells, reel, columns, rows, oddsList, edits, out var row, out var drawn);
+            reel = DrawPlainReels(cells, reel, columns, rows, oddsList, edits, stamp, out var row, out var drawn);
             if (reel == columns)
             {
                 break;
@@ -103,7 +104,7 @@ public sealed partial class SymbolsGenerator
     // the reel it stopped at, columns when every reel was drawn.
     // Its own method, so that the state and the arrays stay in registers over the cells.
     [MethodImpl(MethodImplOptions.NoInlining)]
-    private int DrawPlainReels(SymbolsArray cells, int first, int columns, int rows, List<OddsData> oddsList, long edits, out int row, out int drawn)
+    private int DrawPlainReels(SymbolsArray cells, int first, int columns, int rows, List<OddsData> oddsList, long edits, long stamp, out int row, out int drawn)
     {
         row = -1;
         drawn = -1;
@@ -123,11 +124,13 @@ public sealed partial class SymbolsGenerator
         for (; reel < columns; reel++)
         {
             var odds = oddsList[reel];
-            if (odds is null || (uint)reel >= (uint)reelDraws.Length || reelDraws[reel] is not { } draw || draw.LookupEpoch != lookupEpoch
-                || !draw.Unchanged(odds.odds, edits) || draw.Table is not { } table || draw.CellsReadyIn(cells) is not { } plain)
+            if (odds is null || (uint)reel >= (uint)reelDraws.Length || reelDraws[reel] is not { } draw
+                || !(draw.StandsIn(stamp, odds.odds) || FindStanding(draw, odds.odds, cells, edits, stamp)))
             {
                 break;
             }
+
+            var (table, plain) = (draw.Table!, draw.StandingCells);
 
             var start = reel * rows;
             var end = start + rows;
@@ -188,6 +191,46 @@ public sealed partial class SymbolsGenerator
         }
 
         return reel;
+    }
+
+    // What the grid-wide half of a kept draw's standing depends on, as at the last grid: the
+    // lookups' epoch, the grid array and its ids' epoch, and the odds edit count. While all four
+    // stay, so does the stamp, and a draw found standing under it (FindStanding) stands again
+    // while its own list holds the same entries (ReelDraw.StandsIn): anything else a standing
+    // rests on is the draw's own, and each change of it clears its standing.
+    private long standingStamp = 1;
+    private int stampLookupEpoch = -1;
+    private SymbolsArray? stampCells;
+    private int stampNameIdEpoch = -1;
+    private long stampEdits = -1;
+
+    private long StandingStamp(SymbolsArray cells, long edits)
+    {
+        if (lookupEpoch != stampLookupEpoch || !ReferenceEquals(cells, stampCells) || cells.NameIdEpoch != stampNameIdEpoch || edits != stampEdits)
+        {
+            standingStamp++;
+            stampLookupEpoch = lookupEpoch;
+            stampCells = cells;
+            stampNameIdEpoch = cells.NameIdEpoch;
+            stampEdits = edits;
+        }
+
+        return standingStamp;
+    }
+
+    // The full check that a reel's kept draw stands for DrawPlainReels (its definitions of these
+    // lookups, its entries unchanged, a direct table, its ids given in this grid array), kept
+    // with the draw under the stamp when it does.
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private bool FindStanding(ReelDraw draw, OddsEntries odds, SymbolsArray cells, long edits, long stamp)
+    {
+        if (draw.LookupEpoch != lookupEpoch || !draw.Unchanged(odds, edits) || draw.Table is null || draw.CellsReadyIn(cells) is null)
+        {
+            return false;
+        }
+
+        draw.StandIn(stamp);
+        return true;
     }
 
     // The rest of a reel DrawPlainReels stopped in at row (see there): a limited kind sets the

@@ -83,7 +83,8 @@ public sealed partial class SymbolsGenerator
         }
 
         // Every counter at 0: a kind is at its limit from the first cell when its limit is 0 or less.
-        counters.AsSpan().Clear();
+        // Four stores: a span's clear is a call into the runtime's library.
+        (counters[0], counters[1], counters[2], counters[3]) = (0, 0, 0, 0);
         atLimit = startAtLimit;
     }
 

@@ -26,9 +26,14 @@ public sealed partial class OddService
     {
         if (sideExperienceOddsList.Count == 0)
         {
-            // No parser can ask for a set (parsers are only ever added): the choice by kind alone.
+            // No parser can ask for a set (parsers are only ever added): the choice by kind alone,
+            // mostly the set chosen last (a reference store costs a write-barrier call).
             askedIdentifiers.Clear();
-            currentOddsData = KeptChoice(inFreeSpins) ?? currentOddsData;
+            if (KeptChoice(inFreeSpins) is { } kept && !ReferenceEquals(kept, currentOddsData))
+            {
+                currentOddsData = kept;
+            }
+
             return currentOddsData;
         }
 

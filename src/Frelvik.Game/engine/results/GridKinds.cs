@@ -1,4 +1,6 @@
 using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
+using System.Runtime.Intrinsics;
 using Frelvik.Game.SpinEngine.Odds;
 
 namespace Frelvik.Game.SpinEngine.Results;
@@ -54,10 +56,15 @@ internal sealed class GridKinds
 
         (Reels, Stride) = (reels, stride);
         masks = size <= 64;
-        // Only the kinds given bits before have any to clear.
-        for (var left = maskedKinds; left != 0; left &= left - 1)
+        // Only the kinds given bits before have any to clear; all 64 are cleared in a fixed number
+        // of vector stores (no loop over the kinds, whose count changes from grid to grid).
+        if (maskedKinds != 0)
         {
-            Masks[System.Numerics.BitOperations.TrailingZeroCount(left)] = 0;
+            ref var mask = ref MemoryMarshal.GetArrayDataReference(Masks);
+            for (nuint i = 0; i < 64; i += (nuint)Vector256<ulong>.Count)
+            {
+                Vector256<ulong>.Zero.StoreUnsafe(ref mask, i);
+            }
         }
 
         maskedKinds = 0;

@@ -43,6 +43,7 @@ public sealed class KeptReelDrawTests
         { "a weight changed in place", ScattersTwoOnePerReel, null, odds => odds[2].odds[0].probability += 3 },
         { "an entry added to a table", ScattersTwoOnePerReel, null, odds => odds[1].setOddsForSymbol(NORMAL_3, "NORMAL_3", 4) },
         { "a reel's table replaced", ScattersTwoOnePerReel, null, odds => odds[3] = Table([.. Entries.Reverse()]) },
+        { "a reel's entries put in a new list, the same entries", ScattersTwoOnePerReel, null, odds => odds[2].odds = new OddsEntries(odds[2].odds) },
         { "the symbol dictionary rebuilt", ScattersTwoOnePerReel, s => s.HEIGHT_CONFIGURATION.Refreash(new EngineLog()), null },
         { "a plain symbol made a scatter in place", ScattersTwoOnePerReel, s => Gold(s).symbolIdentifier = SCATTER, null },
         { "a plain symbol made a scatter in place after every reel kept its block", ScattersTwoOnePerReel, OnCall(3, s => Gold(s).symbolIdentifier = SCATTER), null },
@@ -108,6 +109,32 @@ public sealed class KeptReelDrawTests
         }
 
         // The same random numbers were taken, no more and no fewer.
+        Assert.Equal(byNames.Random.NextULong(), into.Random.NextULong());
+    }
+
+    // One generator drawing into two grids by turns (each keeps its own ids of the names): each
+    // grid is the one a draw by names gives from the same seed.
+    [Fact]
+    public void Draws_into_two_grids_by_turns_give_the_grids_of_a_draw_by_names()
+    {
+        var settings = Make(ScattersTwoOnePerReel, Symbol("WILD_SCATTER", SCATTER, secondary: WILD), Symbol("GOLD", NORMAL_4), Symbol("FAR", FarKind));
+        var into = new Drawer(settings);
+        var other = new ResultSet(settings.HEIGHT_CONFIGURATION, settings.MACHINE_TABLE_DIMENSIONS, new EngineLog());
+        var byNames = new Drawer(settings);
+        into.DrawByNames();
+        other.Refill(into.Generator.generate(5, 3, into.Odds), null);
+        byNames.DrawByNames();
+        byNames.DrawByNames();
+        for (var spin = 0; spin < 40; spin++)
+        {
+            // Runs of one grid, then the other: the draws standing for one grid array are not the other's.
+            var grid = spin % 7 < 3 ? into.Grid : other;
+            Assert.True(into.Generator.generateInto(grid, 5, 3, into.Odds));
+            AssertKindsAreTheCells(grid, "spin " + spin);
+            byNames.DrawByNames();
+            Assert.Equal(Describe(byNames.Grid), Describe(grid));
+        }
+
         Assert.Equal(byNames.Random.NextULong(), into.Random.NextULong());
     }
 
