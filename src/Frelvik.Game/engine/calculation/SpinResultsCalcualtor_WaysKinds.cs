@@ -18,10 +18,16 @@ public sealed partial class SpinResultsCalcualtor
         startedSymbols.Clear();
         // The pay values a start's ways are priced by, kept from spin to spin as the lines' are.
         BeginLineAmounts(bet);
+        var rowsOfFirstReel = grid.ReelCount > 0 ? grid.ReelLength(0) : 0;
+        if (kindMasksValid)
+        {
+            spinResult.winAmount += WaysFromFirstCells(spinResult, bet, startColumn, rowsOfFirstReel);
+            return;
+        }
+
         // The kinds started, as bits for kinds below 64 (the list holds the others).
         var started = 0UL;
         long total = 0;
-        var rowsOfFirstReel = grid.ReelCount > 0 ? grid.ReelLength(0) : 0;
         for (var c = startColumn; c < machineDimensions.numOfColumns; c++)
         {
             for (var r = 0; r < machineDimensions.numOfRows; r++)
@@ -78,6 +84,136 @@ public sealed partial class SpinResultsCalcualtor
         }
 
         spinResult.winAmount += total;
+    }
+
+    private const ulong SpecialKindBits =
+        (1UL << (int)OddsData.SYMBOLS.SCATTER) | (1UL << (int)OddsData.SYMBOLS.BONUS)
+        | (1UL << (int)OddsData.SYMBOLS.JACKPOT) | (1UL << (int)OddsData.SYMBOLS.MYSTERY_BOX);
+
+    // The scan above over the kind masks (every kind below 64, at most 64 cells, no secondary
+    // kinds): the cells the scan visits, reel by reel from the start column and row by row, are
+    // bits rising in that order, so each kind starts at the lowest bit of its mask among them,
+    // and those first cells, lowest first, are the starts in the scan's order. A start past a reel
+    // holding no wild, with every reel before it scanned, has no ways (the reels before it hold
+    // none of its kind) and is given up without counting.
+    private long WaysFromFirstCells(ISpinResult spinResult, long bet, int startColumn, int rowsOfFirstReel)
+    {
+        var columns = machineDimensions.numOfColumns;
+        var rows = machineDimensions.numOfRows;
+        var stride = kindStride;
+        var shown = Math.Min(rows, stride);
+        var reelEnd = Math.Min(columns, kindReels);
+        if (shown <= 0 || reelEnd <= 0)
+        {
+            return 0;
+        }
+
+        var rowBits = shown >= 64 ? ulong.MaxValue : (1UL << shown) - 1;
+        var scan = 0UL;
+        var wildGap = int.MaxValue;
+        var wilds = kindMasks[(int)OddsData.SYMBOLS.WILD];
+        for (var c = 0; c < reelEnd; c++)
+        {
+            var reel = rowBits << (c * stride);
+            scan |= c >= startColumn ? reel : 0;
+            if ((wilds & reel) == 0 && wildGap == int.MaxValue)
+            {
+                wildGap = c;
+            }
+        }
+
+        // A reel past the grid holds no wild either.
+        wildGap = Math.Min(wildGap, reelEnd);
+        var firsts = 0UL;
+        for (var present = kindsPresent & ~SpecialKindBits; present != 0; present &= present - 1)
+        {
+            var cells = kindMasks[BitOperations.TrailingZeroCount(present)] & scan;
+            firsts |= cells & (0UL - cells);
+        }
+
+        var reelOf = stride == reelsOfCellsStride ? reelsOfCells : ReelsOfCells(stride);
+        var giveUpPast = startColumn <= 0 ? wildGap : int.MaxValue;
+        long total = 0;
+        for (; firsts != 0; firsts &= firsts - 1)
+        {
+            var cell = BitOperations.TrailingZeroCount(firsts);
+            int c = reelOf[cell];
+            var kind = cellKinds[cell];
+            if (c > giveUpPast || !WaysOfKindPay((OddsData.SYMBOLS)kind, c, rowsOfFirstReel, bet))
+            {
+                continue;
+            }
+
+            var positions = NewPositions();
+            var run = kindMasks[kind] | wilds;
+            var listed = run & ReelRows(c, rows);
+            ListCells(listed, c, positions);
+            var won = WaysOfKindByMasks((OddsData.SYMBOLS)kind, run, c, listed, rowsOfFirstReel, spinResult, bet, positions);
+            if (won == 0)
+            {
+                DropPositions(positions);
+            }
+
+            total += won;
+        }
+
+        return total;
+    }
+
+    // The cell bits of a reel's first rows (none for a reel past the grid), as CountOfKind counts them.
+    private ulong ReelRows(int reel, int rows)
+    {
+        var shown = Math.Min(rows, kindStride);
+        if ((uint)reel >= (uint)kindReels || shown <= 0)
+        {
+            return 0;
+        }
+
+        return (shown >= 64 ? ulong.MaxValue : (1UL << shown) - 1) << (reel * kindStride);
+    }
+
+    // Appends the cells of one reel's bits, row by row.
+    private void ListCells(ulong cells, int reel, List<Vector2> positions)
+    {
+        var first = reel * kindStride;
+        for (; cells != 0; cells &= cells - 1)
+        {
+            positions.Add(new Vector2(reel, BitOperations.TrailingZeroCount(cells) - first));
+        }
+    }
+
+    // WaysOfKind over the masks: run holds the cells of the kind or a wild, listed the start
+    // reel's cells the start listed already (the walk's search of the list finds just those).
+    private long WaysOfKindByMasks(OddsData.SYMBOLS symbol, ulong run, int startColumn, ulong listed, int rowsOfFirstReel, ISpinResult spinResult, long bet, List<Vector2> positions)
+    {
+        long ways = 1;
+        var rows = machineDimensions.numOfRows;
+        for (var k = 0; k < startColumn; k++)
+        {
+            var cells = run & ReelRows(k, rows);
+            ways *= BitOperations.PopCount(cells);
+            ListCells(cells, k, positions);
+        }
+
+        var lastReel = machineDimensions.numOfColumns - 1;
+        for (var k = startColumn; k <= lastReel; k++)
+        {
+            var cells = run & ReelRows(k, rowsOfFirstReel);
+            var n = BitOperations.PopCount(cells);
+            ListCells(k == startColumn ? cells & ~listed : cells, k, positions);
+            if (n < 1)
+            {
+                return k == startColumn || ways < 1 ? 0 : RecordWays(symbol, bet, k - 1, ways, spinResult, positions);
+            }
+
+            ways *= n;
+            if (ways >= 1 && k == lastReel)
+            {
+                return RecordWays(symbol, bet, k, ways, spinResult, positions);
+            }
+        }
+
+        return 0;
     }
 
     // WaysOfCandidate over the kinds (the symbol is never special here).
