@@ -100,30 +100,24 @@ public sealed partial class SpinResultsCalcualtor
     {
         var columns = machineDimensions.numOfColumns;
         var rows = machineDimensions.numOfRows;
-        var stride = kindStride;
-        var shown = Math.Min(rows, stride);
-        var reelEnd = Math.Min(columns, kindReels);
-        if (shown <= 0 || reelEnd <= 0)
+        if (columns <= 0)
         {
             return 0;
         }
 
-        var rowBits = shown >= 64 ? ulong.MaxValue : (1UL << shown) - 1;
-        var scan = 0UL;
+        var scan = IndexWaysReels(columns, rows, rowsOfFirstReel, startColumn);
+        var reelRows = waysReelRows;
         var wildGap = int.MaxValue;
         var wilds = kindMasks[(int)OddsData.SYMBOLS.WILD];
-        for (var c = 0; c < reelEnd; c++)
+        for (var c = 0; c < columns; c++)
         {
-            var reel = rowBits << (c * stride);
-            scan |= c >= startColumn ? reel : 0;
-            if ((wilds & reel) == 0 && wildGap == int.MaxValue)
+            if ((wilds & reelRows[2 * c]) == 0)
             {
                 wildGap = c;
+                break;
             }
         }
 
-        // A reel past the grid holds no wild either.
-        wildGap = Math.Min(wildGap, reelEnd);
         var firsts = 0UL;
         for (var present = kindsPresent & ~SpecialKindBits; present != 0; present &= present - 1)
         {
@@ -131,7 +125,7 @@ public sealed partial class SpinResultsCalcualtor
             firsts |= cells & (0UL - cells);
         }
 
-        var reelOf = stride == reelsOfCellsStride ? reelsOfCells : ReelsOfCells(stride);
+        var reelOf = kindStride == reelsOfCellsStride ? reelsOfCells : ReelsOfCells(kindStride);
         var giveUpPast = startColumn <= 0 ? wildGap : int.MaxValue;
         long total = 0;
         for (; firsts != 0; firsts &= firsts - 1)
@@ -139,16 +133,16 @@ public sealed partial class SpinResultsCalcualtor
             var cell = BitOperations.TrailingZeroCount(firsts);
             int c = reelOf[cell];
             var kind = cellKinds[cell];
-            if (c > giveUpPast || !WaysOfKindPay((OddsData.SYMBOLS)kind, c, rowsOfFirstReel, bet))
+            var run = kindMasks[kind] | wilds;
+            if (c > giveUpPast || !WaysPayByMasks((OddsData.SYMBOLS)kind, run, c, columns - 1, bet))
             {
                 continue;
             }
 
             var positions = NewPositions();
-            var run = kindMasks[kind] | wilds;
-            var listed = run & ReelRows(c, rows);
+            var listed = run & reelRows[2 * c];
             ListCells(listed, c, positions);
-            var won = WaysOfKindByMasks((OddsData.SYMBOLS)kind, run, c, listed, rowsOfFirstReel, spinResult, bet, positions);
+            var won = WaysOfKindByMasks((OddsData.SYMBOLS)kind, run, c, columns - 1, listed, spinResult, bet, positions);
             if (won == 0)
             {
                 DropPositions(positions);
@@ -158,6 +152,39 @@ public sealed partial class SpinResultsCalcualtor
         }
 
         return total;
+    }
+
+    // Per reel the cells CountOfKind counts: the first rows of the machine's row count (reels
+    // before a start), then of the first reel's length (the start's reel and those after it); and
+    // the cells the scan visits. Kept while the shapes and the start column stay.
+    private ulong[] waysReelRows = [];
+    private ulong waysScan;
+    private (int Columns, int Rows, int FirstRows, int Start, int Stride, int Reels) waysReelsFor = (-1, 0, 0, 0, 0, 0);
+
+    private ulong IndexWaysReels(int columns, int rows, int rowsOfFirstReel, int startColumn)
+    {
+        var key = (columns, rows, rowsOfFirstReel, startColumn, kindStride, kindReels);
+        if (key == waysReelsFor)
+        {
+            return waysScan;
+        }
+
+        if (waysReelRows.Length < 2 * columns)
+        {
+            waysReelRows = new ulong[2 * columns];
+        }
+
+        var scan = 0UL;
+        for (var c = 0; c < columns; c++)
+        {
+            var before = ReelRows(c, rows);
+            waysReelRows[2 * c] = before;
+            waysReelRows[(2 * c) + 1] = ReelRows(c, rowsOfFirstReel);
+            scan |= c >= startColumn ? before : 0;
+        }
+
+        (waysReelsFor, waysScan) = (key, scan);
+        return scan;
     }
 
     // The cell bits of a reel's first rows (none for a reel past the grid), as CountOfKind counts them.
@@ -182,23 +209,55 @@ public sealed partial class SpinResultsCalcualtor
         }
     }
 
-    // WaysOfKind over the masks: run holds the cells of the kind or a wild, listed the start
-    // reel's cells the start listed already (the walk's search of the list finds just those).
-    private long WaysOfKindByMasks(OddsData.SYMBOLS symbol, ulong run, int startColumn, ulong listed, int rowsOfFirstReel, ISpinResult spinResult, long bet, List<Vector2> positions)
+    // WaysOfKindPay over the reels' cells of the pass (run: the cells of the kind or a wild).
+    private bool WaysPayByMasks(OddsData.SYMBOLS symbol, ulong run, int startColumn, int lastReel, long bet)
     {
+        var reelRows = waysReelRows;
         long ways = 1;
-        var rows = machineDimensions.numOfRows;
         for (var k = 0; k < startColumn; k++)
         {
-            var cells = run & ReelRows(k, rows);
+            ways *= BitOperations.PopCount(run & reelRows[2 * k]);
+        }
+
+        if (ways == 0)
+        {
+            return false;
+        }
+
+        for (var k = startColumn; k <= lastReel; k++)
+        {
+            var n = BitOperations.PopCount(run & reelRows[(2 * k) + 1]);
+            if (n < 1)
+            {
+                return k != startColumn && ways >= 1 && LineAmount(symbol, bet, k - 1) * ways >= 1;
+            }
+
+            ways *= n;
+            if (ways >= 1 && k == lastReel)
+            {
+                return LineAmount(symbol, bet, k) * ways >= 1;
+            }
+        }
+
+        return false;
+    }
+
+    // WaysOfKind over the reels' cells of the pass: listed holds the start reel's cells the start
+    // listed already (the walk's search of the list finds just those).
+    private long WaysOfKindByMasks(OddsData.SYMBOLS symbol, ulong run, int startColumn, int lastReel, ulong listed, ISpinResult spinResult, long bet, List<Vector2> positions)
+    {
+        var reelRows = waysReelRows;
+        long ways = 1;
+        for (var k = 0; k < startColumn; k++)
+        {
+            var cells = run & reelRows[2 * k];
             ways *= BitOperations.PopCount(cells);
             ListCells(cells, k, positions);
         }
 
-        var lastReel = machineDimensions.numOfColumns - 1;
         for (var k = startColumn; k <= lastReel; k++)
         {
-            var cells = run & ReelRows(k, rowsOfFirstReel);
+            var cells = run & reelRows[(2 * k) + 1];
             var n = BitOperations.PopCount(cells);
             ListCells(k == startColumn ? cells & ~listed : cells, k, positions);
             if (n < 1)
