@@ -174,14 +174,19 @@ public sealed partial class SpinResultsCalcualtor
     // Whether some cell of the grid read last is or counts as the kind.
     private bool MayHoldKind(OddsData.SYMBOLS kind) => (kindsPresent & KindBit(kind)) != 0;
 
-    // Indexes every line of the table; kept while the table, its change count and the grid's shape stay.
+    // Indexes every line of the table; kept while the table, its change count and the grid's shape
+    // stay. The check is asked at every pass and is small enough to be inlined; the index is built
+    // apart.
     private void IndexLines(Vector2[][] lines, int changes)
     {
-        if (ReferenceEquals(indexedLines, lines) && indexedLineChanges == changes && indexedReels == kindReels && indexedStride == kindStride)
+        if (!ReferenceEquals(indexedLines, lines) || indexedLineChanges != changes || indexedReels != kindReels || indexedStride != kindStride)
         {
-            return;
+            BuildLineIndex(lines, changes);
         }
+    }
 
+    private void BuildLineIndex(Vector2[][] lines, int changes)
+    {
         var total = 0;
         foreach (var line in lines)
         {

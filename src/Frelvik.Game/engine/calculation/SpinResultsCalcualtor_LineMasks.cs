@@ -127,13 +127,17 @@ public sealed partial class SpinResultsCalcualtor
         return ended;
     }
 
+    // Asked at every pass: the check inlined, the masks built apart.
     private void IndexLineMasks(Vector2[][] lines, int columns)
     {
-        if (maskIndexVersion == lineIndexVersion && maskColumns == columns)
+        if (maskIndexVersion != lineIndexVersion || maskColumns != columns)
         {
-            return;
+            BuildLineMasks(lines, columns);
         }
+    }
 
+    private void BuildLineMasks(Vector2[][] lines, int columns)
+    {
         (maskIndexVersion, maskColumns) = (lineIndexVersion, columns);
         // Only the first 64 lines are indexed: a pass over more takes the walk.
         maskedLines = Math.Min(lines.Length, 64);

@@ -13,7 +13,7 @@ public sealed partial class SpinResultsCalcualtor
     {
         // Counted over the kind's cells first: a count the pay table does nothing for (most of
         // them: a scatter or two) lists no cells.
-        if (CountsByMask(symbol) && !PayRowsAct(symbol, CountByMask(symbol, result, null) - 1))
+        if (CountsByMask(symbol) && !KeptPayRowsAct(symbol, CountByMask(symbol, result, null) - 1))
         {
             return;
         }
@@ -104,6 +104,49 @@ public sealed partial class SpinResultsCalcualtor
     private bool CountsByMask(OddsData.SYMBOLS symbol) =>
         !(useContinousSpecialSymbolWin && symbolsForContinuousWin != null && symbolsForContinuousWin.Contains(symbol))
         && !m_CalculateTallSpecialSymbolsAsSingleSymbol && kindMasksValid && weights.AllWeighOne && (uint)symbol < 64;
+
+    // PayRowsAct, remembered for a PayTable while it and its change count stay: per kind below 16
+    // and match index below 64, whether the rows act (acts) once it was asked (known). Two tables
+    // side by side (the machine's and its free-spins table), each in a slot of its own; a third
+    // takes the slot used less recently.
+    private readonly PayTable?[] actsFor = new PayTable?[2];
+    private readonly int[] actsForChanges = new int[2];
+    private readonly ulong[] actsKnown = new ulong[32];
+    private readonly ulong[] actsAt = new ulong[32];
+    private int actsSlot;
+
+    private bool KeptPayRowsAct(OddsData.SYMBOLS symbol, int matchIndex)
+    {
+        if (payTable is not PayTable table || (uint)matchIndex >= 64 || (uint)symbol >= 16)
+        {
+            return PayRowsAct(symbol, matchIndex);
+        }
+
+        var slot = actsSlot;
+        if (!ReferenceEquals(actsFor[slot], table) || actsForChanges[slot] != table.Changes)
+        {
+            slot ^= 1;
+            if (!ReferenceEquals(actsFor[slot], table) || actsForChanges[slot] != table.Changes)
+            {
+                actsFor[slot] = table;
+                actsForChanges[slot] = table.Changes;
+                Array.Clear(actsKnown, slot * 16, 16);
+                Array.Clear(actsAt, slot * 16, 16);
+            }
+
+            actsSlot = slot;
+        }
+
+        var at = (slot * 16) + (int)symbol;
+        var bit = 1UL << matchIndex;
+        if ((actsKnown[at] & bit) == 0)
+        {
+            actsAt[at] |= PayRowsAct(symbol, matchIndex) ? bit : 0;
+            actsKnown[at] |= bit;
+        }
+
+        return (actsAt[at] & bit) != 0;
+    }
 
     // Whether some pay row of the symbol acts on a match index: pays, files a special win, or
     // is too short for it (which is logged). None acts for a count of nothing (index -1).

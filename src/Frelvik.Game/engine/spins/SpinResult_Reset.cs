@@ -53,9 +53,14 @@ public sealed partial class SpinResult
         hasRespin = false;
         isFreeSpin = false;
         var reels = grid.actualSymbolsArray.ReelCount;
-        if (buildUpSymbolPerReel.Length == reels)
+        var counts = buildUpSymbolPerReel;
+        if (counts.Length == reels)
         {
-            Array.Clear(buildUpSymbolPerReel);
+            // A handful of reels: a loop, not a call into the runtime's clear.
+            for (var i = 0; i < counts.Length; i++)
+            {
+                counts[i] = 0;
+            }
         }
         else
         {

@@ -30,11 +30,15 @@ public class SpecialWinTests
     [InlineData("row values set anew", 4, 0)]
     [InlineData("row added", 0, 3)]
     [InlineData("row type changed", 0, 2)]
+    [InlineData("other table and back", 0, 0)]
+    [InlineData("row values set anew while another table was in use", 4, 0)]
+    [InlineData("two other tables and back", 0, 0)]
     public void A_scatter_row_changed_between_calculations_is_the_one_counted(string change, int freeSpins, long coins)
     {
         // Two scatters act on no row of the test table (nor on a minimum-match row); what a count
-        // does is kept per table while the table stays, so each change of the rows must be seen
-        // by the next calculation.
+        // does is kept per table while the table and its rows stay (two tables side by side), so
+        // each change of the rows must be seen by the next calculation, and another table pays by
+        // its own rows (two scatters there give 7 free spins).
         var rig = new CalcRig();
         rig.PayTable.setDataForSymbol(SCATTER, [0, 2, 2, 2, 2], MIN_MATCH);
         var grid = rig.Grid("S N5 N6 N7 N8", "N5 N6 N7 N8 S", "N7 N8 N6 N5 N6");
@@ -51,9 +55,29 @@ public class SpecialWinTests
             case "row type changed":
                 rows[1].type = BET_MULTIPLIER;
                 break;
+            case "other table and back":
+                UseOther();
+                break;
+            case "row values set anew while another table was in use":
+                UseOther(() => rows[0].values = [0, 4, 10, 15, 20]);
+                break;
+            case "two other tables and back":
+                UseOther(() => UseOther());
+                break;
         }
 
         var result = rig.Calculate(grid, lines: 1);
+
+        void UseOther(Action? meanwhile = null)
+        {
+            var other = new PayTable(TestMachines.Make(MachineTableType.TABLE_3X5, settings =>
+                settings.payTableData = new PayTableData { useTableData = true, data = [new(SCATTER, [0, 7, 8, 9, 10], SPECIAL)] }), false, new LogRecorder().Log);
+            var table = rig.Calculator.payTable;
+            rig.Calculator.setPayTable(other);
+            Assert.Equal(7, rig.Calculate(grid, lines: 1).freeSpins);
+            meanwhile?.Invoke();
+            rig.Calculator.setPayTable(table);
+        }
 
         Assert.Equal((freeSpins > 0, freeSpins, freeSpins > 0 ? 1 : 0), (result.hasScatter, result.freeSpins, result.specialWins.Count));
         Assert.Equal(coins, result.winAmount);

@@ -1,8 +1,10 @@
 using System.Numerics;
 using Frelvik.Game.SpinEngine.PayTables;
 using Frelvik.Game.SpinEngine.Presentation;
+using Frelvik.Game.SpinEngine.Results;
 using Frelvik.Game.SpinEngine.Settings;
 using Frelvik.Game.SpinEngine.Spins;
+using Frelvik.Platform.Core;
 using static Frelvik.Game.SpinEngine.Odds.OddsData.SYMBOLS;
 using static Frelvik.Game.SpinEngine.PayTables.PayTableValue.PayTableValueType;
 
@@ -149,6 +151,65 @@ public class WaysWinTests
         var result = rig.Calculate(grid, bet: bet);
 
         Assert.Equal(expected, string.Join(' ', result.lineWinsList.Select(win => win.symbolType + ":" + win.winAmount)));
+    }
+
+    [Theory]
+    [InlineData(MachineTableType.TABLE_3X5)]
+    [InlineData(MachineTableType.TABLE_4X5)]
+    [InlineData(MachineTableType.TABLE_2X4X4X4X2)]
+    [InlineData(MachineTableType.TABLE_3X4X4X4X3)]
+    [InlineData(MachineTableType.TABLE_6X5)]
+    [InlineData(MachineTableType.TABLE_3X3X3X7X7X7)]
+    public void Random_grids_pay_the_same_ways_over_the_kind_masks_as_over_the_kinds(MachineTableType layout)
+    {
+        // "X70" is of a kind outside 0..63 (no masks for the grid) and pays nothing, as N5 does:
+        // the twin grids differ only there, one walks the kind masks, the other the kinds cell by
+        // cell. From reel 0 in the full calculation, from reels 1 and 2 by the ways evaluation alone.
+        var rig = new CalcRig(layout, [.. CalcRig.DefaultRows, new SymbolPayData(NORMAL_7, [0, 0, 5, 10, 20], BET_MULTIPLIER)], settings =>
+        {
+            settings.data.calculationType = CalculationType.WAYS;
+            settings.data.heightConfiguration.addedSymbols.Add(new SymbolDimensions("X70", 1, 1, 1, (Frelvik.Game.SpinEngine.Odds.OddsData.SYMBOLS)70));
+        });
+        var lengths = rig.Calculator.machineDimensions.reelLengths;
+        string[] kinds = ["NORMAL_1", "NORMAL_1", "NORMAL_2", "NORMAL_3", "NORMAL_4", "NORMAL_5", "NORMAL_7", "WILD", "WILD", "SCATTER", "BONUS", "NORMAL_6"];
+        var random = new Random((int)layout);
+        static string Wins(SpinResult result) => string.Join("; ", result.lineWinsList.Select(win =>
+            $"{win.symbolType}x{win.winAmount}@{string.Join(",", win.winningSymbols.Select(p => p.X + "/" + p.Y))}"));
+        ResultSet Grid(string?[][] reels)
+        {
+            var grid = new ResultSet(rig.Settings.data.heightConfiguration, rig.Calculator.machineDimensions, new EngineLog());
+            grid.setActualSymbols(reels);
+            return grid;
+        }
+
+        var paid = 0;
+        for (var g = 0; g < 200; g++)
+        {
+            var reels = lengths.Select(rows => Enumerable.Range(0, rows).Select(_ => (string?)kinds[random.Next(kinds.Length)]).ToArray()).ToArray();
+            var last = reels[^1];
+            last[^1] = "NORMAL_5";
+            var twin = reels.Select(reel => reel.ToArray()).ToArray();
+            twin[^1][^1] = "X70";
+
+            var byMasks = rig.Calculate(Grid(reels));
+            var byKinds = rig.Calculate(Grid(twin));
+            Assert.Equal(Wins(byKinds), Wins(byMasks));
+            Assert.Equal((byKinds.winAmount, byKinds.lineWinAmount), (byMasks.winAmount, byMasks.lineWinAmount));
+            paid += byMasks.lineWinsList.Count;
+            for (var start = 1; start <= 2; start++)
+            {
+                var plain = Grid(reels);
+                var fromMasks = new SpinResult(plain);
+                rig.Calculator.spinWaysCalculation(plain, fromMasks, 1, start);
+                var other = Grid(twin);
+                var fromKinds = new SpinResult(other);
+                rig.Calculator.spinWaysCalculation(other, fromKinds, 1, start);
+                Assert.Equal(Wins(fromKinds), Wins(fromMasks));
+                Assert.Equal(fromKinds.winAmount, fromMasks.winAmount);
+            }
+        }
+
+        Assert.True(paid > 20, "too few ways wins to compare: " + paid);
     }
 
     private static CalcRig Rig(Action<MachineSettings>? configure = null) => new(rows: [.. CalcRig.DefaultRows, new SymbolPayData(NORMAL_7, [0, 0, 5, 10, 20], BET_MULTIPLIER)], configure: settings =>
