@@ -13,6 +13,15 @@ public sealed partial class SpinResultsCalcualtor
     public ISpinResult setBigWinTypeInSpinResult(long bet, double featureTax, int numberOfLines, ISpinResult spinResult, WinThresholdConfiguration winThresholdConfig)
     {
         ArgumentNullException.ThrowIfNull(spinResult);
+        ArgumentNullException.ThrowIfNull(winThresholdConfig);
+        if (spinResult.winAmount == 0 && !winThresholdConfig.shouldUseThresholdConfiguration && !winThresholdConfig.shouldOverrideBigWinsRatio)
+        {
+            // Nothing won: the ratio is zero (or not a number for a zero stake), below every
+            // built-in ratio, so the class stays as it is. Overridden ratios may be zero or less
+            // and are compared as for a win.
+            return spinResult;
+        }
+
         var stake = (float)(bet * numberOfLines);
         var taxShare = (float)(stake * featureTax);
         var ratio = spinResult.winAmount / (stake + taxShare);

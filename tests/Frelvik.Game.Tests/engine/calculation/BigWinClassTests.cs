@@ -45,6 +45,27 @@ public class BigWinClassTests
         Assert.Equal(expected, result.bigWinType);
     }
 
+    [Theory]
+    [InlineData(false, 1000, 25, 0.0, 0f, BIG_WIN_TYPE.NONE)]
+    [InlineData(false, 0, 25, 0.0, 0f, BIG_WIN_TYPE.NONE)]
+    [InlineData(false, 1000, 25, double.NaN, 0f, BIG_WIN_TYPE.NONE)]
+    [InlineData(true, 1000, 25, 0.0, 0f, BIG_WIN_TYPE.ULTRA_WIN)]
+    [InlineData(true, 1000, 25, 0.0, -1f, BIG_WIN_TYPE.ULTRA_WIN)]
+    [InlineData(true, 0, 25, 0.0, 0f, BIG_WIN_TYPE.NONE)]
+    public void A_spin_without_a_win_is_classed_by_a_zero_ratio(bool overridden, long bet, int lines, double tax, float ratios, BIG_WIN_TYPE expected)
+    {
+        var rig = new CalcRig();
+        rig.Thresholds.shouldOverrideBigWinsRatio = overridden;
+        rig.Thresholds.BigWinRatioCoins = ratios;
+        rig.Thresholds.MegaWinRatioCoins = ratios;
+        rig.Thresholds.UltraWinRatioCoins = ratios;
+        var result = Result(rig, bet, lines, 0);
+
+        rig.Calculator.setBigWinTypeInSpinResult(bet, tax, lines, result, rig.Thresholds);
+
+        Assert.Equal(expected, result.bigWinType);
+    }
+
     [Fact]
     public void A_class_is_never_lowered()
     {
