@@ -56,6 +56,9 @@ public sealed partial class SpinResultsCalcualtor
         public int Stamp;
         public int Base;
 
+        // The kinds whose pay bits the line lanes found for the slot (see FindLanePays).
+        public ulong PaysKnown;
+
         public readonly bool Holds(PayTable table, long bet) => ReferenceEquals(Table, table) && Changes == table.Changes && Bet == bet;
     }
 
@@ -90,6 +93,7 @@ public sealed partial class SpinResultsCalcualtor
         amountsInUse.Changes = table?.Changes ?? 0;
         amountsInUse.Bet = bet;
         amountsInUse.Stamp = lineAmountStamp;
+        amountsInUse.PaysKnown = 0;
     }
 
     private long LineAmount(OddsData.SYMBOLS symbol, long bet, int matchIndex)
