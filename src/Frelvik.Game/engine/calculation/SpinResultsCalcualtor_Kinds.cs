@@ -175,9 +175,6 @@ public sealed partial class SpinResultsCalcualtor
 
     private static ulong KindBit(OddsData.SYMBOLS kind) => GridKinds.KindBit(kind);
 
-    // Whether some cell of the grid read last is or counts as the kind.
-    private bool MayHoldKind(OddsData.SYMBOLS kind) => (kindsPresent & KindBit(kind)) != 0;
-
     // Indexes every line of the table; kept while the table, its change count and the grid's shape
     // stay. The check is asked at every pass and is small enough to be inlined; the index is built
     // apart.
