@@ -1,3 +1,4 @@
+using System.Numerics;
 using Frelvik.Game.SpinEngine.Bonus;
 using Frelvik.Game.SpinEngine.InSpinRewards;
 using Frelvik.Game.SpinEngine.Odds;
@@ -85,18 +86,18 @@ public sealed partial class SpinResultsCalcualtor
         ReadKinds(resultSet);
         if (useSpecialWins)
         {
-            foreach (var symbol in SpecialSymbols)
+            // Only the special kinds some cell is or counts as (a kind no cell is finds nothing to
+            // count), in the order of SpecialSymbols: their values rise in it.
+            for (var kinds = kindsPresent & SpecialKindBits; kinds != 0; kinds &= kinds - 1)
             {
-                // A kind no cell is or counts as finds nothing to count.
-                if (MayHoldKind(symbol))
-                {
-                    CalculateSpecialSymbol(symbol, result, bet, numberOfLines, jackpot);
-                }
+                CalculateSpecialSymbol((OddsData.SYMBOLS)BitOperations.TrailingZeroCount(kinds), result, bet, numberOfLines, jackpot);
+            }
 
-                if (resultSet.hasRespin)
-                {
-                    result.hasRespin = true;
-                }
+            // Nothing in the count clears the grid's respin mark, so one look after it sees what a
+            // look after each kind would.
+            if (resultSet.hasRespin)
+            {
+                result.hasRespin = true;
             }
         }
 

@@ -56,6 +56,9 @@ public sealed partial class SpinResultsCalcualtor
         public int Stamp;
         public int Base;
 
+        // The kinds whose pay bits the line lanes found for the slot (see FindLanePays).
+        public ulong PaysKnown;
+
         public readonly bool Holds(PayTable table, long bet) => ReferenceEquals(Table, table) && Changes == table.Changes && Bet == bet;
     }
 
@@ -90,6 +93,7 @@ public sealed partial class SpinResultsCalcualtor
         amountsInUse.Changes = table?.Changes ?? 0;
         amountsInUse.Bet = bet;
         amountsInUse.Stamp = lineAmountStamp;
+        amountsInUse.PaysKnown = 0;
     }
 
     private long LineAmount(OddsData.SYMBOLS symbol, long bet, int matchIndex)
@@ -170,9 +174,6 @@ public sealed partial class SpinResultsCalcualtor
     }
 
     private static ulong KindBit(OddsData.SYMBOLS kind) => GridKinds.KindBit(kind);
-
-    // Whether some cell of the grid read last is or counts as the kind.
-    private bool MayHoldKind(OddsData.SYMBOLS kind) => (kindsPresent & KindBit(kind)) != 0;
 
     // Indexes every line of the table; kept while the table, its change count and the grid's shape
     // stay. The check is asked at every pass and is small enough to be inlined; the index is built

@@ -38,6 +38,12 @@ public sealed partial class SpinResultsCalcualtor
             return false;
         }
 
+        if (LanesApply(count))
+        {
+            CalculateLinesByLanes(result, bet, lines, count);
+            return true;
+        }
+
         var counted = count >= 64 ? ulong.MaxValue : (1UL << count) - 1;
         ulong paying = 0;
         ulong wildFirst = 0;
@@ -152,6 +158,7 @@ public sealed partial class SpinResultsCalcualtor
 
         if (!lineMasksUsable)
         {
+            lanesUsable = false;
             return;
         }
 
@@ -196,5 +203,6 @@ public sealed partial class SpinResultsCalcualtor
         }
 
         firstCells = positionCells[0];
+        BuildLineLanes(columns);
     }
 }

@@ -2,8 +2,10 @@ using System.Numerics;
 using Frelvik.Game.SpinEngine.Odds;
 using Frelvik.Game.SpinEngine.PayTables;
 using Frelvik.Game.SpinEngine.Presentation;
+using Frelvik.Game.SpinEngine.Results;
 using Frelvik.Game.SpinEngine.Settings;
 using Frelvik.Game.SpinEngine.Spins;
+using Frelvik.Platform.Core;
 using static Frelvik.Game.SpinEngine.Odds.OddsData.SYMBOLS;
 using static Frelvik.Game.SpinEngine.PayTables.PayTableValue.PayTableValueType;
 
@@ -313,6 +315,87 @@ public class LineWinTests
             Assert.Equal(Wins(reference), Wins(plain));
             Assert.Equal(reference.lineWinAmount, plain.lineWinAmount);
         }
+    }
+
+    [Theory]
+    [InlineData(MachineTableType.TABLE_3X5, false)]
+    [InlineData(MachineTableType.TABLE_3X5, true)]
+    [InlineData(MachineTableType.TABLE_3X3, false)]
+    [InlineData(MachineTableType.TABLE_4X5, false)]
+    public void Random_grids_pay_every_line_alike_on_each_way_of_walking_them(MachineTableType layout, bool rewritten)
+    {
+        // Four twin grids differing in one cell that pays nothing and ends every run: N5 (the plain
+        // grid, up to 32 lines over 8 to 16 cells walked all at once as byte lanes), X40 (a kind
+        // the lanes do not take: the mask walk), X70 (outside 0..63: the walk over the kinds) and
+        // N5 counting as itself too (the walk over the cells). Empty cells, a wild run taking the
+        // first kind after it, kinds paying a lone cell or skipping counts, any number of lines
+        // played, bets of 0 among others, lines cut short or passing below the grid.
+        SymbolPayData[] rows =
+        [
+            .. CalcRig.DefaultRows,
+            new(NORMAL_6, [3, 0, 8, 0, 30], BET_MULTIPLIER),
+            new(NORMAL_13, [0, 4, 0, 40, 0], BET_MULTIPLIER),
+        ];
+        var rig = new CalcRig(layout, rows, settings =>
+        {
+            settings.data.heightConfiguration.addedSymbols.Add(new SymbolDimensions("NORMAL_13", 1, 1, 1, NORMAL_13));
+            settings.data.heightConfiguration.addedSymbols.Add(new SymbolDimensions("X40", 1, 1, 1, (OddsData.SYMBOLS)40));
+            settings.data.heightConfiguration.addedSymbols.Add(new SymbolDimensions("X70", 1, 1, 1, (OddsData.SYMBOLS)70));
+        });
+        if (rewritten)
+        {
+            rig.Calculator.lineDefintions.setLine(2, [0, 0, 0]);
+            rig.Calculator.lineDefintions.setLine(4, [1, 1, 7, 1, 1]);
+        }
+
+        var lengths = rig.Calculator.machineDimensions.reelLengths;
+        var lines = rig.Calculator.lineDefintions.lines.Length;
+        string?[] kinds = ["NORMAL_1", "NORMAL_1", "NORMAL_2", "NORMAL_3", "NORMAL_4", "NORMAL_6", "NORMAL_13", "NORMAL_5", "WILD", "WILD", "WILD", "SCATTER", "BONUS", "MYSTERY_BOX", null];
+        long[] bets = [1, 0, 3, 1];
+        var random = new Random((int)layout + (rewritten ? 100 : 0));
+        static string Wins(SpinResult result) => string.Join("; ", result.lineWinsList.Select(win =>
+            $"{win.winningLine}:{win.symbolType}x{win.winAmount}@{string.Join(",", win.winningSymbols)}"));
+        ResultSet Grid(string?[][] reels)
+        {
+            var grid = new ResultSet(rig.Settings.data.heightConfiguration, rig.Calculator.machineDimensions, new EngineLog());
+            grid.setActualSymbols(reels);
+            return grid;
+        }
+
+        var paid = 0;
+        for (var g = 0; g < 300; g++)
+        {
+            var reels = lengths.Select(rows => Enumerable.Range(0, rows).Select(_ => kinds[random.Next(kinds.Length)]).ToArray()).ToArray();
+            var (reel, row) = (random.Next(reels.Length), 0);
+            row = random.Next(reels[reel].Length);
+            reels[reel][row] = "NORMAL_5";
+            var played = random.Next(1, lines + 1);
+            var bet = bets[g % bets.Length];
+            SpinResult Twin(string? name, bool countsAsItself = false)
+            {
+                var twin = reels.Select(cells => cells.ToArray()).ToArray();
+                twin[reel][row] = name;
+                var grid = Grid(twin);
+                if (countsAsItself)
+                {
+                    var cell = grid.actualSymbols[reel][row]!;
+                    cell._secondarySymbols.Add(cell.symbolEnum);
+                }
+
+                return rig.Calculate(grid, bet: bet, lines: played);
+            }
+
+            var reference = Twin("NORMAL_5", countsAsItself: true);
+            foreach (var other in new[] { Twin("NORMAL_5"), Twin("X40"), Twin("X70") })
+            {
+                Assert.Equal(Wins(reference), Wins(other));
+                Assert.Equal((reference.winAmount, reference.lineWinAmount), (other.winAmount, other.lineWinAmount));
+            }
+
+            paid += reference.lineWinsList.Count;
+        }
+
+        Assert.True(paid > 100, "too few line wins to compare: " + paid);
     }
 
     internal static CalcRig Rig(SymbolPayData[]? rows = null, Action<MachineSettings>? configure = null) =>

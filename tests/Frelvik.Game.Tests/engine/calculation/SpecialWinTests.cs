@@ -1,6 +1,8 @@
 using System.Numerics;
 using Frelvik.Game.Players.Jackpots;
+using Frelvik.Game.SpinEngine.Odds;
 using Frelvik.Game.SpinEngine.PayTables;
+using Frelvik.Game.SpinEngine.Presentation;
 using Frelvik.Game.SpinEngine.Settings;
 using Frelvik.Game.SpinEngine.Wins;
 using static Frelvik.Game.SpinEngine.Odds.OddsData.SYMBOLS;
@@ -164,6 +166,24 @@ public class SpecialWinTests
         Assert.Empty(result.specialWins);
         Assert.Equal((false, false, 0, false), (result.hasScatter, result.hasBonus, result.freeSpins, result.hasRespin));
         Assert.Equal(0, result.winAmount);
+    }
+
+    [Theory]
+    [InlineData("N1", false)]
+    [InlineData("N1", true)]
+    [InlineData("X70", false)]
+    public void Every_special_kind_of_a_grid_is_recorded_in_the_fixed_order(string last, bool respin)
+    {
+        // X70 is of a kind outside 0..63: the grid's kinds then name every kind as present.
+        var rig = new CalcRig(random: new QueuedRandom(3), configure: settings =>
+            settings.data.heightConfiguration.addedSymbols.Add(new SymbolDimensions("X70", 1, 1, 1, (OddsData.SYMBOLS)70)));
+        var grid = rig.Grid("M M M N1 " + last, "B J J J J", "S S S B B");
+        grid.hasRespin = respin;
+
+        var result = rig.Calculate(grid);
+
+        Assert.Equal([SCATTER, BONUS, JACKPOT, MYSTERY_BOX], result.specialWins.Select(win => win.symbolType));
+        Assert.Equal((true, true, true, true, respin), (result.hasScatter, result.hasBonus, result.hasJackpot, result.hasMysteryBox, result.hasRespin));
     }
 
     [Fact]
