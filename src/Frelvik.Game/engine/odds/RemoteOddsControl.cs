@@ -38,6 +38,14 @@ public static partial class RemoteOddsControl
     public static string getActiveOdds(MachineSettings settings)
     {
         ArgumentNullException.ThrowIfNull(settings);
+
+        // Until a state first holds a set, the one in force holds "default" too: neither it nor
+        // the machine's offered sets are looked at.
+        if (RemoteOddsState.NoSetWasChosen)
+        {
+            return RemoteOddsState.DEFAULT_ODDS;
+        }
+
         var offered = settings.data.dynamicOddsSettings;
         // Most machines offer no remote sets: the state (an async-local read) is not looked at then.
         if (offered is not { Count: > 0 })
