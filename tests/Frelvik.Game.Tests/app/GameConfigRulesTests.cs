@@ -68,6 +68,36 @@ public sealed class GameConfigRulesTests : IDisposable
         Assert.Equal(is2020 ? BuildEconomy.Economy2020 : BuildEconomy.Standard, LevelComponent.economy);
     }
 
+    // The level check keeps the economy of the configuration in force: the switch, a list edit
+    // made while another configuration was in force, and each configuration taking over again
+    // must all be seen at the next question.
+    [Fact]
+    public void The_level_economy_follows_the_configuration_in_force_and_each_of_its_edits()
+    {
+        var first = new GameConfigValues { app_id = "otherapp", AssetBundles = [new() { name = "a" }] };
+        var second = new GameConfigValues { app_id = "frelvikparty", AssetBundles = [new() { name = "a" }] };
+        var firstConfig = Create(first);
+        var seen = new List<BuildEconomy> { LevelComponent.economy };
+
+        first._useDurmastCasinoLevelCalculations = true;
+        seen.Add(LevelComponent.economy);
+        var secondConfig = Create(second);
+        seen.Add(LevelComponent.economy);
+        first.m_2020EconomyList.Add("otherapp");
+        seen.Add(LevelComponent.economy);
+        GameConfig.Slot.Install(firstConfig);
+        seen.Add(LevelComponent.economy);
+        second.m_2020EconomyList.Clear();
+        GameConfig.Slot.Install(secondConfig);
+        seen.Add(LevelComponent.economy);
+        GameConfig.Slot.Install(null);
+        seen.Add(LevelComponent.economy);
+
+        Assert.Equal(
+            [BuildEconomy.Standard, BuildEconomy.Durmast, BuildEconomy.Economy2020, BuildEconomy.Economy2020, BuildEconomy.Economy2020, BuildEconomy.Standard, BuildEconomy.Standard],
+            seen);
+    }
+
     [Theory]
     [InlineData("machine", "machine")]
     [InlineData("bonusroom", "shared")]

@@ -23,6 +23,8 @@ public sealed class EventCounterTests : IDisposable
         { "stake, no win and the spin count in one commit", p => PlayerCommit.Run(p, () => { p.addBalance(-10); p.addBalance(0); p.increaseSpinCounter(); }), 1 },
         { "stake won back in one commit", p => PlayerCommit.Run(p, () => { p.addBalance(-10); p.addBalance(10); }), 2 },
         { "level set to what it is, then XP", p => { p.setLevel(p.getLevel()); p.addScore(3); }, 1 },
+        { "level raised and set back", p => { var level = p.getLevel(); p.setLevel(level + 3); p.setLevel(level); }, 2 },
+        { "XP, premium coins and XP taken back", p => { p.addScore(3); p.addPremiumBalance(5); p.addScore(-3); }, 3 },
         { "time-refreshed premium coins", p => p.addPremiumRefreshBalance(5), 0 },
         { "bet index", p => p.setLastBetIndex(2), 0 },
         { "spin count", p => p.increaseSpinCounter(), 0 },

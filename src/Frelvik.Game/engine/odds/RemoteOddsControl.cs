@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Frelvik.Game.SpinEngine.Settings;
 
 namespace Frelvik.Game.SpinEngine.Odds;
@@ -35,9 +36,18 @@ public static partial class RemoteOddsControl
     /// The chosen odds set when the machine offers it (one of its dynamic odds settings carries
     /// that machine tag, exact and case-sensitive); otherwise "default".
     /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public static string getActiveOdds(MachineSettings settings)
     {
         ArgumentNullException.ThrowIfNull(settings);
+
+        // Until a state first holds a set, the one in force holds "default" too: neither it nor
+        // the machine's offered sets are looked at (small enough to be inlined into every spin).
+        return RemoteOddsState.NoSetWasChosen ? RemoteOddsState.DEFAULT_ODDS : OfferedChoice(settings);
+    }
+
+    private static string OfferedChoice(MachineSettings settings)
+    {
         var offered = settings.data.dynamicOddsSettings;
         // Most machines offer no remote sets: the state (an async-local read) is not looked at then.
         if (offered is not { Count: > 0 })

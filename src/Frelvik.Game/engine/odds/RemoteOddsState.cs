@@ -12,7 +12,30 @@ public sealed class RemoteOddsState
     /// <summary>The odds set name meaning "no remote choice".</summary>
     public const string DEFAULT_ODDS = "default";
 
-    public string activeOdds { get; set; } = DEFAULT_ODDS;
+    // Set (never cleared) when any state first holds a set other than "default": until then
+    // every state's choice is "default", which a spin can tell without reading the state in
+    // force (a flow-local read) or the sets its machine offers. Set before the state shows the
+    // set, so no reader takes a state that holds one for a state that does not.
+    private static volatile bool aSetWasChosen;
+
+    private string active = DEFAULT_ODDS;
+
+    /// <summary>True until any state holds a set other than "default"; then false for the rest of the process.</summary>
+    public static bool NoSetWasChosen => !aSetWasChosen;
+
+    public string activeOdds
+    {
+        get => active;
+        set
+        {
+            if (!aSetWasChosen && !string.Equals(value, DEFAULT_ODDS, StringComparison.Ordinal))
+            {
+                aSetWasChosen = true;
+            }
+
+            active = value;
+        }
+    }
 
     public int spinsCounter { get; set; }
 

@@ -26,7 +26,8 @@ public partial class SpinService
     private List<OddsData> SpinOdds(bool inFreeSpins)
     {
         var current = oddService.getCurrentOdds(spinCounters, inFreeSpins);
-        if (!drawsThroughOverride && current.Odds.Count >= columns && !AnyFeatureTouchesOdds())
+        // Without features nothing can reach the list: the features' check is not called then.
+        if (!drawsThroughOverride && current.Odds.Count >= columns && (sideExperiences.Count == 0 || !AnyFeatureTouchesOdds()))
         {
             return current.Odds;
         }

@@ -43,23 +43,27 @@ public sealed class AppIdList : Collection<string>
     {
         base.InsertItem(index, item);
         version++;
+        GameConfigValues.CountEconomyEdit();
     }
 
     protected override void SetItem(int index, string item)
     {
         base.SetItem(index, item);
         version++;
+        GameConfigValues.CountEconomyEdit();
     }
 
     protected override void RemoveItem(int index)
     {
         base.RemoveItem(index);
         version++;
+        GameConfigValues.CountEconomyEdit();
     }
 
     protected override void ClearItems()
     {
         base.ClearItems();
         version++;
+        GameConfigValues.CountEconomyEdit();
     }
 }

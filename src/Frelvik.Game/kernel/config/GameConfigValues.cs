@@ -8,9 +8,32 @@ namespace Frelvik.Game.Kernel.Config;
 /// </summary>
 public sealed partial class GameConfigValues
 {
+    // Every change of what a build's economy is read from, in any set of values: the app id,
+    // the 2020 list (replaced or edited) and the Durmast switch. The level check asks for the
+    // economy at every spin and keeps the answer while this count and the configuration in
+    // force stand.
+    private static long economyEdits;
+
+    private string appId = string.Empty;
+    private AppIdList economyList = ["frelvikparty"];
+
+    /// <summary>The number of changes so far of any values' app id, 2020 list or Durmast switch; it only rises.</summary>
+    internal static long EconomyEdits => Volatile.Read(ref economyEdits);
+
+    internal static void CountEconomyEdit() => Interlocked.Increment(ref economyEdits);
+
     public string UNIVERSAL_APP_VERSION { get; set; } = "1.926";
 
-    public string app_id { get; set; } = string.Empty;
+    /// <summary>The build's app id; a change counts as an edit of the economy's inputs (<see cref="EconomyEdits"/>).</summary>
+    public string app_id
+    {
+        get => appId;
+        set
+        {
+            appId = value;
+            CountEconomyEdit();
+        }
+    }
 
     public string app_name { get; set; } = string.Empty;
 
@@ -27,8 +50,16 @@ public sealed partial class GameConfigValues
 
     public eIOSLaunchScreenType _iOsLaunchScreenType { get; set; } = eIOSLaunchScreenType.DEFAULT;
 
-    /// <summary>App ids that use the 2020 economy.</summary>
-    public AppIdList m_2020EconomyList { get; set; } = ["frelvikparty"];
+    /// <summary>App ids that use the 2020 economy; replacing the list, as editing it, counts as an edit of the economy's inputs.</summary>
+    public AppIdList m_2020EconomyList
+    {
+        get => economyList;
+        set
+        {
+            economyList = value;
+            CountEconomyEdit();
+        }
+    }
 
     public string facebook_app_id { get; set; } = string.Empty;
 

@@ -54,7 +54,18 @@ public sealed partial class GameConfigValues
 
     public bool _hasStageLoader { get; set; }
 
-    public bool _useDurmastCasinoLevelCalculations { get; set; }
+    /// <summary>Whether the build plays the Durmast economy; a change counts as an edit of the economy's inputs.</summary>
+    public bool _useDurmastCasinoLevelCalculations
+    {
+        get => useDurmast;
+        set
+        {
+            useDurmast = value;
+            CountEconomyEdit();
+        }
+    }
+
+    private bool useDurmast;
 
     public bool isPortrait { get; set; }
 }

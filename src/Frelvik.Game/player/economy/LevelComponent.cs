@@ -15,19 +15,42 @@ public static partial class LevelComponent
     /// <summary>The build's economy: 2020 when <c>IS_2020_ECONOMY</c>, else Durmast when <c>useDurmastCasinoLevelCalculations</c>, else standard.</summary>
     public static BuildEconomy economy
     {
-        // Asked at every spin's level check: inlined there, it is a few reads without a call.
+        // Asked at every spin's level check: the answer for the configuration in force is kept
+        // with the count of edits of what it is read from, so while both stand it is two reads
+        // and a comparison, instead of a walk through the configuration's values and its list.
         [MethodImpl(MethodImplOptions.AggressiveInlining)]
         get
         {
             var config = GameConfig.data;
-            if (config?.IS_2020_ECONOMY == true)
-            {
-                return BuildEconomy.Economy2020;
-            }
-
-            return config?.useDurmastCasinoLevelCalculations == true ? BuildEconomy.Durmast : BuildEconomy.Standard;
+            var kept = keptEconomy;
+            return kept is not null && ReferenceEquals(kept.Config, config) && kept.Edits == GameConfigValues.EconomyEdits
+                ? kept.Economy
+                : FindEconomy(config);
         }
     }
+
+    private static BuildEconomy FindEconomy(IGameConfig? config)
+    {
+        // The count is read before the values: an edit made meanwhile leaves a kept answer
+        // whose count no longer stands.
+        var edits = GameConfigValues.EconomyEdits;
+        var found = config?.IS_2020_ECONOMY == true
+            ? BuildEconomy.Economy2020
+            : config?.useDurmastCasinoLevelCalculations == true ? BuildEconomy.Durmast : BuildEconomy.Standard;
+
+        // Only the configuration type whose economy follows its values' edits is kept.
+        if (config is GameConfig)
+        {
+            keptEconomy = new KeptEconomy(config, edits, found);
+        }
+
+        return found;
+    }
+
+    // One object replaced whole, so threads reading it at once never see half of one.
+    private static KeptEconomy? keptEconomy;
+
+    private sealed record KeptEconomy(IGameConfig Config, long Edits, BuildEconomy Economy);
 
     private static AppSettingsManager Settings => AppSettingsManager.Instance;
 

@@ -37,10 +37,10 @@ public sealed partial class GameData
     }
 
     /// <summary>Coins; a negative value is kept as 0.</summary>
-    public long balance { get => storedBalance; set => Synced(ref storedBalance, Math.Max(0, value)); }
+    public long balance { get => storedBalance; set => Synced(ref storedBalance, Math.Max(0, value), SyncedValue.Balance); }
 
     /// <summary>Premium coins; a negative value is kept as 0.</summary>
-    public long premiumBalance { get => storedPremiumBalance; set => Synced(ref storedPremiumBalance, Math.Max(0, value)); }
+    public long premiumBalance { get => storedPremiumBalance; set => Synced(ref storedPremiumBalance, Math.Max(0, value), SyncedValue.PremiumBalance); }
 
     /// <summary>Time-refreshed premium coins; a negative value is kept as 0.</summary>
     public long premiumRefreshBalance { get => storedPremiumRefreshBalance; set => storedPremiumRefreshBalance = Math.Max(0, value); }
@@ -57,14 +57,14 @@ public sealed partial class GameData
     public bool seenPremiumCoinsSpinIndication { get; set; }
 
     /// <summary>XP within the current level.</summary>
-    public long score { get => storedScore; set => Synced(ref storedScore, value); }
+    public long score { get => storedScore; set => Synced(ref storedScore, value, SyncedValue.Score); }
 
-    public int level { get => storedLevel; set => Synced(ref storedLevel, value); }
+    public int level { get => storedLevel; set => Synced(ref storedLevel, value, SyncedValue.Level); }
 
     public int lastBet { get; set; }
     public int lastPremiumBet { get; set; }
     public long jackpot { get; set; } = INITIAL_DEFAULT_JACKPOT;
-    public DateTime nextCollectDate { get => storedNextCollectDate; set => Synced(ref storedNextCollectDate, value); }
+    public DateTime nextCollectDate { get => storedNextCollectDate; set => Synced(ref storedNextCollectDate, value, SyncedValue.NextCollectDate); }
 
     public DateTime nextCoinStoreCollectDate { get; set; }
     public DateTime lastGemCollectDate { get; set; }
@@ -92,7 +92,7 @@ public sealed partial class GameData
     public bool hasSeenTierSystemTutorial { get; set; }
     public float balanceTierSystemPremiumPercentage { get; set; } = 0.01f;
     public float balanceTierSystemAccumulatedPremiumCoin { get; set; }
-    public long loyaltyPointsAmount { get => storedLoyaltyPointsAmount; set => Synced(ref storedLoyaltyPointsAmount, value); }
+    public long loyaltyPointsAmount { get => storedLoyaltyPointsAmount; set => Synced(ref storedLoyaltyPointsAmount, value, SyncedValue.LoyaltyPoints); }
 
     public DateTime previousLoyaltyTierResetDate { get; set; } = DateTime.MinValue;
 }

@@ -28,7 +28,7 @@ public sealed partial class GameData
         // Kept small (the writes are a method of their own), so the saves of a spin inline it.
         if (StoreDiscards)
         {
-            if (syncedTouched)
+            if (syncedChanged != SyncedValue.None)
             {
                 CountSyncedChange();
             }

@@ -72,6 +72,34 @@ public sealed class RemoteOddsTests
     }
 
     [Fact]
+    public void Each_state_answers_its_own_choice_however_it_was_made_and_whatever_other_states_hold()
+    {
+        var machine = TestMachines.Make(MachineTableType.TABLE_3X5, settings =>
+            settings.data.dynamicOddsSettings.Add(new MachineSettings { machineTag = "boost" }));
+        var elsewhere = new RemoteOddsState();
+        using var scope = RemoteOddsControl.Use(state);
+        var seen = new List<string>();
+        void Spin() => seen.Add(RemoteOddsControl.getActiveOdds(machine));
+
+        state.Reset();
+        Spin();
+        elsewhere.setParamsForUpcomingSpins("boost", 1);
+        Spin();
+        state.activeOdds = "boost";
+        Spin();
+        elsewhere.reduceSpin();
+        Spin();
+        state.activeOdds = RemoteOddsState.DEFAULT_ODDS;
+        Spin();
+        state.setParamsForUpcomingSpins(new string("boost".AsSpan()), 1);
+        Spin();
+        state.reduceSpin();
+        Spin();
+
+        Assert.Equal(["default", "default", "boost", "boost", "default", "boost", "default"], seen);
+    }
+
+    [Fact]
     public void The_count_of_an_open_ended_choice_never_goes_below_zero()
     {
         state.setParamsForUpcomingSpins("boost", 0);
