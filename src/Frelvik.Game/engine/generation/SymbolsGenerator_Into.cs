@@ -1,7 +1,6 @@
 using System.Runtime.CompilerServices;
 using Frelvik.Game.SpinEngine.Odds;
 using Frelvik.Game.SpinEngine.Results;
-using Frelvik.Platform.Core;
 
 namespace Frelvik.Game.SpinEngine.Generation;
 
@@ -58,9 +57,16 @@ public sealed partial class SymbolsGenerator
                 BeginReel(reel, odds);
                 DrawReelInto(cells, reel, 0, rows, -1);
             }
+            else if (plainReelSetUp)
+            {
+                // Set up for a limited kind part-way: the rest of the reel is the general draw's.
+                DrawReelInto(cells, reel, row, rows, drawn);
+            }
             else
             {
-                GoOnPlainReel(cells, reel, rows, odds, row, drawn);
+                // The entry drawn at row has no id here: the rest of the reel is the general draw's.
+                BeginStandingReel(odds, reelDraws[reel]!);
+                DrawReelInto(cells, reel, row, rows, drawn);
             }
         }
 
@@ -98,10 +104,14 @@ public sealed partial class SymbolsGenerator
     // this grid), it draws from its direct table and no limited kind is at its limit. A cell is
     // then the random number, the table read and the id and kind written, as DrawReelInto writes
     // it, with the source's state held in registers across the reels (the same numbers as
-    // Below). From reel first on, reel after reel, until a reel needs its setup from the start
-    // (row -1), a cell of a limited kind was written (row: its row, drawn: its entry) or the
-    // entry drawn for a cell has no id here (row: that cell, not written; drawn: ~entry). Gives
-    // the reel it stopped at, columns when every reel was drawn.
+    // Below). A cell of a limited kind sets its reel up there and then (TakeLimitedCell) and the
+    // reel goes on from the table then in force. From reel first on, reel after reel, until a
+    // reel needs its setup from the start (row -1: its kept draw does not stand, or a kind
+    // reached its limit on the reel before), the rest of a reel set up for a limited kind is the
+    // general draw's (row: the next cell, drawn -1, plainReelSetUp) or the entry drawn for a cell
+    // has no id here (row: that cell, not written; drawn: its entry; plainReelSetUp: whether a
+    // limited kind set the reel up before it). Gives the reel it stopped at, columns when every
+    // reel was drawn.
     // Its own method, so that the state and the arrays stay in registers over the cells.
     [MethodImpl(MethodImplOptions.NoInlining)]
     private int DrawPlainReels(SymbolsArray cells, int first, int columns, int rows, List<OddsData> oddsList, long edits, long stamp, out int row, out int drawn)
@@ -135,6 +145,7 @@ public sealed partial class SymbolsGenerator
             var start = reel * rows;
             var end = start + rows;
             var range = (ulong)table.Length;
+            var set = false;
             for (var at = start; at < end; at++)
             {
                 var x = run.NextULong();
@@ -162,15 +173,31 @@ public sealed partial class SymbolsGenerator
 
                 if (cell == ReelDraw.NoCell)
                 {
-                    (row, drawn) = (at - start, ~entry);
+                    (row, drawn, plainReelSetUp) = (at - start, entry, set);
                     break;
                 }
 
                 outside |= WriteRareCell(cell, at, names, gridKinds, masks, ref seen);
                 if ((cell & ReelDraw.LimitedBit) != 0)
                 {
-                    (row, drawn) = (at - start, entry);
-                    break;
+                    // The reel set up for the kind (once) and counting it, with the source's state
+                    // handed back over it; the cells after it go on from the table then in force,
+                    // while there is one and no limited kind waits to be blocked.
+                    source.Resume(run);
+                    var next = TakeLimitedCell(odds, draw, entry, set);
+                    run = source.Pause();
+                    set = true;
+                    if (next is null)
+                    {
+                        if (at + 1 < end)
+                        {
+                            (row, drawn, plainReelSetUp) = (at + 1 - start, -1, true);
+                        }
+
+                        break;
+                    }
+
+                    (table, range) = (next, (ulong)next.Length);
                 }
             }
 
@@ -178,11 +205,18 @@ public sealed partial class SymbolsGenerator
             {
                 break;
             }
+
+            if (atLimit != 0)
+            {
+                // A kind at its limit: the next reel is set up from its start.
+                reel++;
+                break;
+            }
         }
 
         source.Resume(run);
         grid.AddPlain(seen, outside);
-        if (reel > first)
+        if (reel > first && row < 0)
         {
             // The state a reel without a limited kind leaves is the one its setup would have left:
             // nothing blocked, the reel's own table.
@@ -233,59 +267,28 @@ public sealed partial class SymbolsGenerator
         return true;
     }
 
-    // The rest of a reel DrawPlainReels stopped in at row (see there): a limited kind sets the
-    // reel up as BeginReel sets it (nothing before it read or changed what BeginReel sets) and is
-    // counted; the cells after it go on the same way from the table then in force, while there is
-    // one and no limited kind waits to be blocked. A cell whose entry has no id here, or a cell
-    // after the reel left those conditions, and the rest of the reel are DrawReelInto's.
+    // Whether the reel DrawPlainReels stopped in part-way (row 0 or more) was set up for a
+    // limited kind before the row it stopped at; else it still needs its setup.
+    private bool plainReelSetUp;
+
+    // A cell of a limited kind written on a reel DrawPlainReels draws: the reel set up for the kind
+    // as BeginReel sets it (at the reel's first such cell; nothing before it read or changed what
+    // BeginReel sets) or the kind counted. Gives the direct table the reel's next cells draw from,
+    // null when they are DrawReelInto's (no direct table, or a limited kind waits to be blocked).
     [MethodImpl(MethodImplOptions.NoInlining)]
-    private void GoOnPlainReel(SymbolsArray cells, int reel, int rows, OddsData odds, int row, int drawn)
+    private ushort[]? TakeLimitedCell(OddsData odds, ReelDraw draw, int entry, bool set)
     {
-        var draw = reelDraws[reel]!;
-        var (plain, slots) = (draw.CellsReadyIn(cells)!, draw.Slots);
-        var set = false;
-        var at = reel * rows;
-        while (true)
+        var slot = draw.Slots[entry];
+        if (set)
         {
-            if (drawn < 0)
-            {
-                // The entry drawn at row has no id here: the rest is the general draw's.
-                if (!set)
-                {
-                    BeginStandingReel(odds, draw);
-                }
-
-                DrawReelInto(cells, reel, row, rows, ~drawn);
-                return;
-            }
-
-            // A limited kind, written at row: the reel is set up (once) and counts it.
-            if (set)
-            {
-                CountVisible(slots[drawn]);
-            }
-            else
-            {
-                BeginStandingReelAt(odds, draw, slots[drawn]);
-                set = true;
-            }
-            if (++row == rows)
-            {
-                return;
-            }
-
-            if (directTable is not { } table || (atLimit & ~blockedOnReel) != 0)
-            {
-                DrawReelInto(cells, reel, row, rows, -1);
-                return;
-            }
-
-            row += DrawPlainRun(seeded!, table, plain, cells, at + row, rows - row, out drawn);
-            if (row == rows)
-            {
-                return;
-            }
+            CountVisible(slot);
         }
+        else
+        {
+            BeginStandingReelAt(odds, draw, slot);
+        }
+
+        return directTable is { } table && (atLimit & ~blockedOnReel) == 0 ? table : null;
     }
 
     // BeginStandingReel then CountVisible(slot) for the reel's first cell of a limited kind. A kind
@@ -345,66 +348,6 @@ public sealed partial class SymbolsGenerator
         workingTotal = draw.Total;
         sumsAscend = draw.Ascend;
         directTable = draw.Table;
-    }
-
-    // Up to count cells from flat position at on, each drawn from the direct table and written
-    // as SymbolsArray.DrawCell writes it, with the source's state held in registers (the same
-    // numbers as Below). Stops after a cell of a limited kind (drawn: its entry) or before a cell
-    // whose entry has no id (drawn: ~entry, that cell not written); drawn is -1 when all count
-    // cells were written. Gives the number of cells written before the one it stopped at.
-    private int DrawPlainRun(SeededRandom source, ushort[] table, long[] plain, SymbolsArray cells, int from, int count, out int drawn)
-    {
-        var names = cells.DrawnNameIds;
-        var grid = cells.CellKinds;
-        var gridKinds = grid.Kinds;
-        var masks = grid.MasksKept ? grid.Masks : unkeptMasks;
-        var seen = 0UL;
-        var outside = false;
-        var run = source.Pause();
-        var at = from;
-        var end = from + count;
-        var range = (ulong)table.Length;
-        drawn = -1;
-        for (; at < end; at++)
-        {
-            var x = run.NextULong();
-            var (high, low) = (HighHalf(x, range), x * range);
-            if (low < range)
-            {
-                source.Resume(run);
-                high = Redraw(source, high, low, range);
-                run = source.Pause();
-            }
-
-            int entry = table[(int)high];
-            var cell = plain[entry];
-            if (cell >= 0)
-            {
-                var kind = (int)cell;
-                names[at] = (int)(cell >> 32);
-                gridKinds[at] = kind;
-                seen |= 1UL << kind;
-                masks[kind] |= 1UL << at;
-                continue;
-            }
-
-            if (cell == ReelDraw.NoCell)
-            {
-                drawn = ~entry;
-                break;
-            }
-
-            outside |= WriteRareCell(cell, at, names, gridKinds, masks, ref seen);
-            if ((cell & ReelDraw.LimitedBit) != 0)
-            {
-                drawn = entry;
-                break;
-            }
-        }
-
-        source.Resume(run);
-        grid.AddPlain(seen, outside);
-        return at - from;
     }
 
     // DrawReelStraight's draws from row fromRow on, each cell refilled in the grid as it is drawn;

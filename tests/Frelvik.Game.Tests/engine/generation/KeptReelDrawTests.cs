@@ -34,12 +34,18 @@ public sealed class KeptReelDrawTests
 
     private static readonly Action<MachineSettings> NoLimits = _ => { };
 
+    // At its limit at the first scatter, which is not blocked on its reel by that: the rest of the
+    // reel takes the general draw from the next row on.
+    private static readonly Action<MachineSettings> OneScatterAnywhere = s =>
+        s.data.symbolGeneratorConfiguration.symbolLimits.Add(new SymbolLimitConfiguration { symbol = SCATTER, maxQuantity = 1 });
+
     // Each edit is made to the shared settings or to both drawers' tables alike.
     public static TheoryData<string, Action<MachineSettings>, Action<MachineSettings>?, Action<List<OddsData>>?> Cases => new()
     {
         { "nothing changed, no limits", NoLimits, null, null },
         { "nothing changed, scatters two and one a reel", ScattersTwoOnePerReel, null, null },
         { "nothing changed, no bonus at all (at its limit from the first cell)", NoBonus, null, null },
+        { "nothing changed, one scatter in all (at its limit part-way through a reel)", OneScatterAnywhere, null, null },
         { "a weight changed in place", ScattersTwoOnePerReel, null, odds => odds[2].odds[0].probability += 3 },
         { "an entry added to a table", ScattersTwoOnePerReel, null, odds => odds[1].setOddsForSymbol(NORMAL_3, "NORMAL_3", 4) },
         { "a reel's table replaced", ScattersTwoOnePerReel, null, odds => odds[3] = Table([.. Entries.Reverse()]) },
