@@ -45,6 +45,11 @@ internal static class StoredFields
             return typeof(Odds.OddsData.SYMBOLS);
         }
 
+        if (t == typeof(Config.SymbolLimitList))
+        {
+            return typeof(Config.SymbolLimitConfiguration);
+        }
+
         return t.IsGenericType && t.GetGenericTypeDefinition() == typeof(List<>) ? t.GetGenericArguments()[0] : null;
     });
 
