@@ -106,7 +106,7 @@ public class MachineSettingsXmlTests
         Assert.Equal(40, data.flyingSackOdds._DEFAULT_SPINS_BETWEEEN_FLYING_SACK);
         Assert.Equal(99, data.flyingSackOdds.DEFAULT_ODDS_FLYING_SACK);
         Assert.Equal("6OfAKind", data.sixOfAKindPrefabName);
-        Assert.Equal(8, data.heightConfiguration.regularSymbols.Length);
+        Assert.Equal(8, data.heightConfiguration.regularSymbols.Count);
     }
 
     [Fact]
