@@ -15,6 +15,11 @@ public sealed partial class SymbolsArray
 {
     private ResultSymbolData?[][] reelArrays;
 
+    // Whether the outer array was ever handed out (resultSymbols). Until then nothing but this array
+    // can have put a reel into its own outer array; after, a holder may keep it and put reels into
+    // it at any time, so each refill and each look at the drawn kinds checks the outer's reels.
+    private bool outerShared;
+
     /// <summary>Wraps ready cells; the array has no symbol definitions.</summary>
     public SymbolsArray(ResultSymbolData?[][] resultSymbols, MachineTableDimensions machineTableDimensions)
     {
@@ -73,6 +78,7 @@ public sealed partial class SymbolsArray
                 MakeDrawnCells();
             }
 
+            outerShared = true;
             return reelArrays;
         }
 
