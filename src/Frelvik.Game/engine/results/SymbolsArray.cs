@@ -93,6 +93,41 @@ public sealed partial class SymbolsArray
         }
     }
 
+    /// <summary>
+    /// The cells as <see cref="resultSymbols"/> gives them, for the engine's own readers that read
+    /// them within one call and neither keep the arrays nor put a reel or cell into them: the outer
+    /// array does not count as handed out, so a refill need not check its reels.
+    /// </summary>
+    internal ResultSymbolData?[][] ReadCells
+    {
+        get
+        {
+            if (cellsPending)
+            {
+                MakeDrawnCells();
+            }
+
+            return reelArrays;
+        }
+    }
+
+    /// <summary>
+    /// The cell at <paramref name="reel"/> and <paramref name="row"/> (null for an empty cell or a
+    /// position outside the grid), brought up to date as <see cref="resultSymbols"/> brings them,
+    /// without handing out the arrays: for a reader that walks the cells and changes none of the
+    /// arrays, so a refill need not check the grid's reels after it.
+    /// </summary>
+    public ResultSymbolData? CellAt(int reel, int row)
+    {
+        var cells = ReadCells;
+        if ((uint)reel >= (uint)cells.Length || cells[reel] is not { } column)
+        {
+            return null;
+        }
+
+        return (uint)row < (uint)column.Length ? column[row] : null;
+    }
+
     /// <summary>The number of reel arrays, without bringing the cells up to date.</summary>
     public int ReelCount => reelArrays.Length;
 
