@@ -211,16 +211,13 @@ public sealed partial class SimStream
             marks.Clear();
         }
 
-        foreach (var column in result.resultSet.actualSymbols)
+        // Cell by cell: the grid's arrays are not handed out, so its next refill need not check them.
+        var grid = result.resultSet.actualSymbolsArray;
+        for (var reel = 0; reel < grid.ReelCount; reel++)
         {
-            if (column == null)
+            for (var row = 0; row < grid.ReelLength(reel); row++)
             {
-                continue;
-            }
-
-            foreach (var cell in column)
-            {
-                if (cell is { sideExperiences.Count: > 0 } marked)
+                if (grid.CellAt(reel, row) is { sideExperiences.Count: > 0 } marked)
                 {
                     foreach (var record in marked.sideExperiences)
                     {

@@ -32,7 +32,17 @@ public class HeightConfigurationTests
         { "a flat record put in a regular's place", c => c.regularSymbols[5] = new SymbolDimensions("NORMAL_6", 1, 0, 1, SYMBOLS.NORMAL_6) },
         { "another regular array with a flat record", c => c.regularSymbols = [.. c.regularSymbols.Take(7), new SymbolDimensions("NORMAL_8", 1, -2, 1, SYMBOLS.NORMAL_8)] },
         { "a flat wild put in place", c => c.wildDimensions = new SymbolDimensions("WILD", 1, 0, 1, SYMBOLS.WILD) },
+        { "a flat record made before the check put in a regular's place", Before(Flat("NORMAL_6", SYMBOLS.NORMAL_6), (c, flat) => c.regularSymbols[5] = flat) },
+        { "a list made before the check with a flat record", Before<SymbolDimensionsList>([Flat("NORMAL_1", SYMBOLS.NORMAL_1), Flat("NORMAL_8", SYMBOLS.NORMAL_8)], (c, list) => c.regularSymbols = list) },
+        { "a flat record made before the check added", Before(Flat("NORMAL_9", SYMBOLS.NORMAL_9), (c, flat) => c.regularSymbols.Add(flat)) },
+        { "a flat wild made before the check put in place", Before(Flat("WILD", SYMBOLS.WILD), (c, flat) => c.wildDimensions = flat) },
     };
+
+    // Made with the table, before the first check: making a record counts nothing that check sees,
+    // so only putting it in can tell the next check.
+    private static Action<HeightConfiguration> Before<T>(T made, Action<HeightConfiguration, T> putIn) => c => putIn(c, made);
+
+    private static SymbolDimensions Flat(string name, SYMBOLS kind) => new(name, 1, 0, 1, kind);
 
     // The check is read on every spin and skips the records while nothing changed: whatever way a
     // height below 1 comes in after a check, the next check still raises it.

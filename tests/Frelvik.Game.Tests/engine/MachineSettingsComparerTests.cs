@@ -31,6 +31,21 @@ public class MachineSettingsComparerTests
         Assert.Equal(2, log.Errors.Count(e => e == Rule));
     }
 
+    // The limit rules are properties the stored form holds: each difference is one block, as a field's.
+    [Fact]
+    public void A_differing_stored_property_is_one_block()
+    {
+        using var log = new LogCapture();
+        var two = new MachineSettings { data = { quantityOfSpecialSymbols = 2 } };
+        two.data.symbolGeneratorConfiguration.symbolLimits.Add(new Frelvik.Game.SpinEngine.Config.SymbolLimitConfiguration { symbol = OddsData.SYMBOLS.SCATTER, maxQuantity = 1 });
+
+        MachineSettingsComparer.compareMachines(new MachineSettings(), two, log.Log);
+
+        Assert.Equal([Rule, "quantityOfSpecialSymbols", "5", "2", Rule], Block(log, "quantityOfSpecialSymbols"));
+        Assert.Equal([Rule, "symbolLimits.Count", "0", "1", Rule], Block(log, "symbolLimits.Count"));
+        Assert.Equal(4, log.Errors.Count(e => e == Rule));
+    }
+
     [Theory]
     [InlineData("JackpotConfiguration", "initialJackpot", "0", "5000")]
     [InlineData("SpecialEffectsConfiguration", "distanceBetweenLineWins", "2.5", "3.25")]

@@ -65,6 +65,35 @@ public class MachineSettingsXmlTests
         Assert.True(Frelvik.Game.SpinEngine.Presentation.SymbolDefinitionEdits.Current > before);
     }
 
+    // The special-symbol limit rules are properties that count their changes, and the per-symbol
+    // limits a list of its own: stored in the places the fields had, read back through the setters.
+    [Fact]
+    public void The_limit_rules_are_stored_in_their_places_and_read_through_their_setters()
+    {
+        var data = new MachineSettingsData { limitToOneSpecialSymbolPerReel = false, limitNumberOfSpecialSymbols = true, quantityOfSpecialSymbols = 3 };
+        data.symbolGeneratorConfiguration.symbolLimits.Add(new Frelvik.Game.SpinEngine.Config.SymbolLimitConfiguration { symbol = SYMBOLS.BONUS, maxQuantity = 2, limitToOnePerReel = true });
+        data.symbolGeneratorConfiguration.symbolLimits.Add(new Frelvik.Game.SpinEngine.Config.SymbolLimitConfiguration { symbol = SYMBOLS.SCATTER });
+
+        var stored = StoredFormWriter.Write(data, MachineSettingsXml.RootName);
+        var before = Frelvik.Game.SpinEngine.Config.SymbolLimitEdits.Current;
+        var read = MachineSettingsXml.Deserialize(MachineSettingsXml.Serialize(data), "fv_fixture", new EngineLog())!;
+
+        var names = stored.Elements().Select(e => e.Name.LocalName).ToList();
+        Assert.Equal(
+            ["sixOfAKindPrefabName", "limitToOneSpecialSymbolPerReel", "limitNumberOfSpecialSymbols", "useContinousSpecialSymbolWin"],
+            names.Skip(names.IndexOf("sixOfAKindPrefabName")).Take(4));
+        Assert.Equal(["quantityOfSpecialSymbols", "symbolGeneratorConfiguration", "enableResultSetMirroring"], names.Skip(names.IndexOf("quantityOfSpecialSymbols")).Take(3));
+        Assert.Equal(
+            "<symbolLimits><SymbolLimitConfiguration><symbol>BONUS</symbol><maxQuantity>2</maxQuantity><limitToOnePerReel>true</limitToOnePerReel></SymbolLimitConfiguration>"
+            + "<SymbolLimitConfiguration><symbol>SCATTER</symbol><maxQuantity>0</maxQuantity><limitToOnePerReel>false</limitToOnePerReel></SymbolLimitConfiguration></symbolLimits>",
+            stored.Element("symbolGeneratorConfiguration")!.Element("symbolLimits")!.ToString(System.Xml.Linq.SaveOptions.DisableFormatting));
+        Assert.Equal((false, true, 3), (read.limitToOneSpecialSymbolPerReel, read.limitNumberOfSpecialSymbols, read.quantityOfSpecialSymbols));
+        Assert.Equal(
+            [(SYMBOLS.BONUS, 2, true), (SYMBOLS.SCATTER, 0, false)],
+            read.symbolGeneratorConfiguration.symbolLimits.Select(l => (l.symbol, l.maxQuantity, l.limitToOnePerReel)));
+        Assert.True(Frelvik.Game.SpinEngine.Config.SymbolLimitEdits.Current > before);
+    }
+
     [Fact]
     public void Missing_fields_keep_their_defaults_nested_ones_too()
     {
@@ -77,7 +106,7 @@ public class MachineSettingsXmlTests
         Assert.Equal(40, data.flyingSackOdds._DEFAULT_SPINS_BETWEEEN_FLYING_SACK);
         Assert.Equal(99, data.flyingSackOdds.DEFAULT_ODDS_FLYING_SACK);
         Assert.Equal("6OfAKind", data.sixOfAKindPrefabName);
-        Assert.Equal(8, data.heightConfiguration.regularSymbols.Length);
+        Assert.Equal(8, data.heightConfiguration.regularSymbols.Count);
     }
 
     [Fact]

@@ -122,7 +122,7 @@ public sealed partial class SpinResultsCalcualtor
             return;
         }
 
-        var grid = resultSet.actualSymbols;
+        var grid = resultSet.actualSymbolsArray.ReadCells;
         var stride = 0;
         foreach (var cells in grid)
         {

@@ -36,7 +36,7 @@ public sealed partial class SpinResultsCalcualtor
             }
             else
             {
-                grid ??= resultSet.actualSymbols;
+                grid ??= resultSet.actualSymbolsArray.ReadCells;
                 CalculateLine(resultSet, grid, result, bet, e, lines[e], pass);
             }
         }

@@ -25,7 +25,7 @@ public sealed partial class SpinResultsCalcualtor
             ? pool.RentRecord(winningLine, winningSymbols, winAmount, symbolType)
             : new WinningSymbolsCombination(winningLine, winningSymbols, winAmount, symbolType);
 
-    private static ResultSymbolData? CellAt(ResultSet resultSet, int reel, int row) => CellAt(resultSet.actualSymbols, reel, row);
+    private static ResultSymbolData? CellAt(ResultSet resultSet, int reel, int row) => CellAt(resultSet.actualSymbolsArray.ReadCells, reel, row);
 
     private static ResultSymbolData? CellAt(ResultSymbolData?[][] reels, int reel, int row)
     {

@@ -184,7 +184,7 @@ public sealed partial class SpinResultsCalcualtor
             return CountByMask(symbol, result, positions);
         }
 
-        var grid = cellArrays.resultSymbols;
+        var grid = cellArrays.ReadCells;
 
         var weightedSum = 0;
         for (var reel = 0; reel < reels; reel++)

@@ -86,7 +86,7 @@ public sealed partial class SpinResultsCalcualtor
     {
         ArgumentNullException.ThrowIfNull(resultSet);
         ArgumentNullException.ThrowIfNull(winningSymbols);
-        var reels = resultSet.actualSymbols;
+        var reels = resultSet.actualSymbolsArray.ReadCells;
         var rows = reels.Length > 0 && reels[0] != null ? reels[0].Length : 0;
         var matches = 0;
         for (var i = 0; i < rows; i++)

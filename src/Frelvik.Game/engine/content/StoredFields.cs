@@ -45,6 +45,16 @@ internal static class StoredFields
             return typeof(Odds.OddsData.SYMBOLS);
         }
 
+        if (t == typeof(Presentation.SymbolDimensionsList))
+        {
+            return typeof(Presentation.SymbolDimensions);
+        }
+
+        if (t == typeof(Config.SymbolLimitList))
+        {
+            return typeof(Config.SymbolLimitConfiguration);
+        }
+
         return t.IsGenericType && t.GetGenericTypeDefinition() == typeof(List<>) ? t.GetGenericArguments()[0] : null;
     });
 

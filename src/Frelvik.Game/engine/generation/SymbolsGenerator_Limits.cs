@@ -38,16 +38,13 @@ public sealed partial class SymbolsGenerator
     // The machine's draw, read once per grid: the percentage walk or by weight over running sums.
     private bool walkDraw;
 
-    // The rules the limits were last read from: the machine's record, its machine-wide rules, its
-    // per-symbol list and each of that list's records with its values (most machines have none).
+    // The machine record the limits were last read from and the limit rule edit count read before
+    // then: while both stay, every rule the limits come from stands (its owners count each change).
     private MachineSettingsData? limitsOf;
-    private (bool OnePerReel, bool Limited, int Quantity) limitsRules;
-    private SymbolGeneratorConfiguration? limitsConfiguration;
-    private List<SymbolLimitConfiguration>? limitsList;
-    private (SymbolLimitConfiguration? Record, OddsData.SYMBOLS Symbol, int Max, bool OnePerReel)[] limitRecords = [];
+    private long limitsAtEdits = -1;
 
     // Counters to 0 and the limits of the machine, for one grid or refill: read afresh when a rule
-    // they come from is not what it was at the last read.
+    // they come from changed since the last read.
     private void BeginGrid(HeightConfiguration heights)
     {
         // Mostly the same configuration: a reference store costs a write-barrier call.
@@ -71,6 +68,7 @@ public sealed partial class SymbolsGenerator
         BeginLookups(dictionary, edits);
         if (!SameLimitRules(data))
         {
+            var limitEdits = SymbolLimitEdits.Current;
             startAtLimit = 0;
             for (var slot = 0; slot < CountOrder.Length; slot++)
             {
@@ -79,7 +77,7 @@ public sealed partial class SymbolsGenerator
                 startAtLimit |= limits[slot] <= 0 ? 1 << slot : 0;
             }
 
-            RememberLimitRules(data);
+            RememberLimitRules(data, limitEdits);
         }
 
         // Every counter at 0: a kind is at its limit from the first cell when its limit is 0 or less.
@@ -88,47 +86,14 @@ public sealed partial class SymbolsGenerator
         atLimit = startAtLimit;
     }
 
-    private bool SameLimitRules(MachineSettingsData data)
+    private bool SameLimitRules(MachineSettingsData data) =>
+        ReferenceEquals(data, limitsOf) && SymbolLimitEdits.Current == limitsAtEdits;
+
+    // Read before the rules are: an edit made meanwhile moves the count past the one kept.
+    private void RememberLimitRules(MachineSettingsData data, long edits)
     {
-        var configuration = data.symbolGeneratorConfiguration;
-        var list = configuration.symbolLimits;
-        if (!ReferenceEquals(data, limitsOf) || limitsRules != (data.limitToOneSpecialSymbolPerReel, data.limitNumberOfSpecialSymbols, data.quantityOfSpecialSymbols)
-            || !ReferenceEquals(configuration, limitsConfiguration) || !ReferenceEquals(list, limitsList) || list.Count != limitRecords.Length)
-        {
-            return false;
-        }
-
-        for (var i = 0; i < list.Count; i++)
-        {
-            var record = list[i];
-            var kept = limitRecords[i];
-            if (!ReferenceEquals(record, kept.Record) || (record != null && (record.symbol, record.maxQuantity, record.limitToOnePerReel) != (kept.Symbol, kept.Max, kept.OnePerReel)))
-            {
-                return false;
-            }
-        }
-
-        return true;
-    }
-
-    private void RememberLimitRules(MachineSettingsData data)
-    {
-        var configuration = data.symbolGeneratorConfiguration;
-        var list = configuration.symbolLimits;
         limitsOf = data;
-        limitsRules = (data.limitToOneSpecialSymbolPerReel, data.limitNumberOfSpecialSymbols, data.quantityOfSpecialSymbols);
-        limitsConfiguration = configuration;
-        limitsList = list;
-        if (limitRecords.Length != list.Count)
-        {
-            limitRecords = new (SymbolLimitConfiguration?, OddsData.SYMBOLS, int, bool)[list.Count];
-        }
-
-        for (var i = 0; i < list.Count; i++)
-        {
-            var record = list[i];
-            limitRecords[i] = record == null ? default : (record, record.symbol, record.maxQuantity, record.limitToOnePerReel);
-        }
+        limitsAtEdits = edits;
     }
 
     private void BlockKindsAtTheirLimit()

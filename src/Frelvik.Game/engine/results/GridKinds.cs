@@ -56,15 +56,12 @@ internal sealed class GridKinds
 
         (Reels, Stride) = (reels, stride);
         masks = size <= 64;
-        // Only the kinds given bits before have any to clear; all 64 are cleared in a fixed number
-        // of vector stores (no loop over the kinds, whose count changes from grid to grid).
+        // Only the kinds given bits before have any to clear; all 64 are cleared in a fixed run of
+        // vector stores (no loop over the kinds, whose count changes from grid to grid, nor over
+        // the stores: the runtime does not unroll a loop, so each store would carry its step).
         if (maskedKinds != 0)
         {
-            ref var mask = ref MemoryMarshal.GetArrayDataReference(Masks);
-            for (nuint i = 0; i < 64; i += (nuint)Vector256<ulong>.Count)
-            {
-                Vector256<ulong>.Zero.StoreUnsafe(ref mask, i);
-            }
+            ClearMasks(ref MemoryMarshal.GetArrayDataReference(Masks));
         }
 
         maskedKinds = 0;
@@ -73,6 +70,29 @@ internal sealed class GridKinds
         HasSecondaries = false;
         MasksValid = false;
         anyEmpty = false;
+    }
+
+    // The 64 masks (512 bytes) as sixteen 32-byte stores.
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private static void ClearMasks(ref ulong mask)
+    {
+        var zero = Vector256<ulong>.Zero;
+        zero.StoreUnsafe(ref mask, 0);
+        zero.StoreUnsafe(ref mask, 4);
+        zero.StoreUnsafe(ref mask, 8);
+        zero.StoreUnsafe(ref mask, 12);
+        zero.StoreUnsafe(ref mask, 16);
+        zero.StoreUnsafe(ref mask, 20);
+        zero.StoreUnsafe(ref mask, 24);
+        zero.StoreUnsafe(ref mask, 28);
+        zero.StoreUnsafe(ref mask, 32);
+        zero.StoreUnsafe(ref mask, 36);
+        zero.StoreUnsafe(ref mask, 40);
+        zero.StoreUnsafe(ref mask, 44);
+        zero.StoreUnsafe(ref mask, 48);
+        zero.StoreUnsafe(ref mask, 52);
+        zero.StoreUnsafe(ref mask, 56);
+        zero.StoreUnsafe(ref mask, 60);
     }
 
     public void SetEmpty(int at)

@@ -15,6 +15,11 @@ public sealed partial class SymbolsArray
 {
     private ResultSymbolData?[][] reelArrays;
 
+    // Whether the outer array was ever handed out (resultSymbols). Until then nothing but this array
+    // can have put a reel into its own outer array; after, a holder may keep it and put reels into
+    // it at any time, so each refill and each look at the drawn kinds checks the outer's reels.
+    private bool outerShared;
+
     /// <summary>Wraps ready cells; the array has no symbol definitions.</summary>
     public SymbolsArray(ResultSymbolData?[][] resultSymbols, MachineTableDimensions machineTableDimensions)
     {
@@ -73,6 +78,7 @@ public sealed partial class SymbolsArray
                 MakeDrawnCells();
             }
 
+            outerShared = true;
             return reelArrays;
         }
 
@@ -85,6 +91,41 @@ public sealed partial class SymbolsArray
 
             reelArrays = value;
         }
+    }
+
+    /// <summary>
+    /// The cells as <see cref="resultSymbols"/> gives them, for the engine's own readers that read
+    /// them within one call and neither keep the arrays nor put a reel or cell into them: the outer
+    /// array does not count as handed out, so a refill need not check its reels.
+    /// </summary>
+    internal ResultSymbolData?[][] ReadCells
+    {
+        get
+        {
+            if (cellsPending)
+            {
+                MakeDrawnCells();
+            }
+
+            return reelArrays;
+        }
+    }
+
+    /// <summary>
+    /// The cell at <paramref name="reel"/> and <paramref name="row"/> (null for an empty cell or a
+    /// position outside the grid), brought up to date as <see cref="resultSymbols"/> brings them,
+    /// without handing out the arrays: for a reader that walks the cells and changes none of the
+    /// arrays, so a refill need not check the grid's reels after it.
+    /// </summary>
+    public ResultSymbolData? CellAt(int reel, int row)
+    {
+        var cells = ReadCells;
+        if ((uint)reel >= (uint)cells.Length || cells[reel] is not { } column)
+        {
+            return null;
+        }
+
+        return (uint)row < (uint)column.Length ? column[row] : null;
     }
 
     /// <summary>The number of reel arrays, without bringing the cells up to date.</summary>

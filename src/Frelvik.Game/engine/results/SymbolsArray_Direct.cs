@@ -37,15 +37,24 @@ public sealed partial class SymbolsArray
             reelArrays = ownOuter!;
         }
 
-        for (var reel = 0; reel < ownReels.Length; reel++)
+        if (outerShared)
+        {
+            RestoreOwnReels();
+        }
+
+        return true;
+    }
+
+    // A holder of the outer array may have put reels of its own into it: each gets its own back.
+    private void RestoreOwnReels()
+    {
+        for (var reel = 0; reel < ownReels!.Length; reel++)
         {
             if (!ReferenceEquals(ownOuter![reel], ownReels[reel]))
             {
                 ownOuter[reel] = ownReels[reel];
             }
         }
-
-        return true;
     }
 
     /// <summary>
@@ -229,7 +238,13 @@ public sealed partial class SymbolsArray
         var kinds = drawnKinds!;
         if (cellsPending)
         {
-            // Nothing read or changed a cell since the draw: the cells are the drawn ones.
+            // Nothing read or changed a cell since the draw: the cells are the drawn ones, in the own
+            // reels while the outer array was never handed out.
+            if (!outerShared)
+            {
+                return kinds;
+            }
+
             for (var reel = 0; reel < ownReels!.Length; reel++)
             {
                 if (!ReferenceEquals(ownOuter![reel], ownReels[reel]))

@@ -94,14 +94,41 @@ public sealed class MachineSettingsData
     public bool useSmallSixOfAKindScreen;
     public string? fiveOfAKindPrefabName;
     public string? sixOfAKindPrefabName = "6OfAKind";
-    public bool limitToOneSpecialSymbolPerReel = true;
-    public bool limitNumberOfSpecialSymbols;
+
+    /// <summary>The limit rules below count their changes in <see cref="SymbolLimitEdits"/>, so the draw reads them again only after one.</summary>
+    [StoredProperty]
+    public bool limitToOneSpecialSymbolPerReel
+    {
+        get;
+        set => SymbolLimitEdits.Track(ref field, value);
+    } = true;
+
+    [StoredProperty]
+    public bool limitNumberOfSpecialSymbols
+    {
+        get;
+        set => SymbolLimitEdits.Track(ref field, value);
+    }
+
     public bool useContinousSpecialSymbolWin;
     public bool calculateTallSpecialSymbolsAsSingleSymbol;
     public List<OddsData.SYMBOLS> symbolsForContinuousWin =
         [OddsData.SYMBOLS.BONUS, OddsData.SYMBOLS.JACKPOT, OddsData.SYMBOLS.MYSTERY_BOX, OddsData.SYMBOLS.SCATTER];
-    public int quantityOfSpecialSymbols = 5;
-    public SymbolGeneratorConfiguration symbolGeneratorConfiguration = new();
+
+    [StoredProperty]
+    public int quantityOfSpecialSymbols
+    {
+        get;
+        set => SymbolLimitEdits.Track(ref field, value);
+    } = 5;
+
+    [StoredProperty]
+    public SymbolGeneratorConfiguration symbolGeneratorConfiguration
+    {
+        get;
+        set => SymbolLimitEdits.Track(ref field, value);
+    } = new();
+
     public bool enableResultSetMirroring;
     public PremiumCoinConfigurations premiumCoinConfigurations = new();
     public InstanceStageData instanceStageData = new();

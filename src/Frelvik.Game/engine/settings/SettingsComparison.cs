@@ -42,7 +42,9 @@ internal sealed class SettingsComparison
         var type = itemOne.GetType();
         foreach (var property in type.GetProperties(BindingFlags.Instance | BindingFlags.Public).OrderBy(DeclarationOrder.Of))
         {
-            if (property.GetIndexParameters().Length > 0 || MachineSettingsComparer.isPropertyDeprecated(property) || !property.CanRead)
+            // A stored property is one of the record's stored members: compareFields compares it.
+            if (property.GetIndexParameters().Length > 0 || MachineSettingsComparer.isPropertyDeprecated(property) || !property.CanRead
+                || property.GetCustomAttribute<StoredPropertyAttribute>() is not null)
             {
                 continue;
             }

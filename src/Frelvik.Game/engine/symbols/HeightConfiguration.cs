@@ -15,8 +15,26 @@ namespace Frelvik.Game.SpinEngine.Symbols;
 /// </summary>
 public sealed partial class HeightConfiguration : IReadFromStoredForm
 {
-    public SymbolDimensions[] regularSymbols = RegularDefaults();
-    public SymbolDimensions wildDimensions = Fixed(OddsData.SYMBOLS.WILD);
+    // The regular symbols and the wild count the records they hold in SymbolDefinitionEdits (a record
+    // put in a regular's place, another list, another wild), as the records count their values: the
+    // heights' check, read on every spin, is then one read while none changed.
+
+    /// <summary>The regular symbols; a list that counts its changes, and its replacement counts as one.</summary>
+    [StoredProperty]
+    public SymbolDimensionsList regularSymbols
+    {
+        get;
+        set => TrackRecord(ref field, value);
+    } = RegularDefaults();
+
+    /// <summary>The wild's definition; another record put here counts as a definition change.</summary>
+    [StoredProperty]
+    public SymbolDimensions wildDimensions
+    {
+        get;
+        set => TrackRecord(ref field, value);
+    } = Fixed(OddsData.SYMBOLS.WILD);
+
     public List<SymbolDimensions> addedSymbols = [];
     public bool useTallWilds;
     public MachineType machineType = MachineType.SPIN;
@@ -31,12 +49,9 @@ public sealed partial class HeightConfiguration : IReadFromStoredForm
 
     private OrderedDictionary<string, SymbolDimensions> symbolDimensionDictionary = new(StringComparer.Ordinal);
 
-    // What makeSureSizeIsPositive found at least 1 high: the regular array and its records, the
-    // wild, and the definition edit count after the check (-1: not checked).
+    // The definition edit count after makeSureSizeIsPositive found every regular symbol and the
+    // wild at least 1 high (-1: not checked).
     private long positiveAtEdits = -1;
-    private SymbolDimensions[]? positiveRegular;
-    private SymbolDimensions[] positiveRecords = [];
-    private SymbolDimensions? positiveWild;
 
     // A new configuration has no added symbols, so its first dictionary has nothing to report.
     public HeightConfiguration()
@@ -65,6 +80,15 @@ public sealed partial class HeightConfiguration : IReadFromStoredForm
 
     private static SymbolDimensions Fixed(OddsData.SYMBOLS kind) => new(kind.ToString(), 1, 1, 1, kind);
 
-    private static SymbolDimensions[] RegularDefaults() =>
-        Enumerable.Range(0, 8).Select(i => Fixed((OddsData.SYMBOLS)i)).ToArray();
+    private static SymbolDimensionsList RegularDefaults() => [.. Enumerable.Range(0, 8).Select(i => Fixed((OddsData.SYMBOLS)i))];
+
+    private static void TrackRecord<T>(ref T slot, T value)
+        where T : class
+    {
+        if (!ReferenceEquals(slot, value))
+        {
+            slot = value;
+            SymbolDefinitionEdits.Changed();
+        }
+    }
 }

@@ -26,17 +26,21 @@ public sealed partial class HeightConfiguration
     /// <summary>
     /// Raises the height of every regular symbol and of the wild to at least 1, in place. Read on
     /// every spin: once every height was found at least 1, the records are not read again while no
-    /// definition changed (<see cref="SymbolDefinitionEdits"/>) and the configuration holds the same
-    /// records (a record put in its place, or another array, is checked again).
+    /// definition changed (<see cref="SymbolDefinitionEdits"/>, which also counts a record put in a
+    /// regular's place, another list of regular symbols and another wild).
     /// </summary>
     public void makeSureSizeIsPositive()
     {
-        var edits = SymbolDefinitionEdits.Current;
-        if (Volatile.Read(ref positiveAtEdits) == edits && SamePositiveRecords())
+        if (Volatile.Read(ref positiveAtEdits) == SymbolDefinitionEdits.Current)
         {
             return;
         }
 
+        RaiseHeights();
+    }
+
+    private void RaiseHeights()
+    {
         positiveAtEdits = -1;
         // A height already at least 1 is not written again, so the records stay unwritten (and
         // their cache lines clean) in the usual case.
@@ -54,30 +58,7 @@ public sealed partial class HeightConfiguration
         }
 
         // The raises above count as edits: the records are known positive from the count after them.
-        positiveRegular = regularSymbols;
-        positiveRecords = (SymbolDimensions[])regularSymbols.Clone();
-        positiveWild = wildDimensions;
         Volatile.Write(ref positiveAtEdits, SymbolDefinitionEdits.Current);
-    }
-
-    private bool SamePositiveRecords()
-    {
-        var regular = regularSymbols;
-        var checkedRecords = positiveRecords;
-        if (!ReferenceEquals(regular, positiveRegular) || !ReferenceEquals(wildDimensions, positiveWild) || checkedRecords.Length != regular.Length)
-        {
-            return false;
-        }
-
-        for (var i = 0; i < regular.Length; i++)
-        {
-            if (!ReferenceEquals(regular[i], checkedRecords[i]))
-            {
-                return false;
-            }
-        }
-
-        return true;
     }
 
     /// <summary>
@@ -87,7 +68,7 @@ public sealed partial class HeightConfiguration
     public int[] getSizesInArray()
     {
         var sizes = new int[12];
-        for (var i = 0; i < Math.Min(8, regularSymbols.Length); i++)
+        for (var i = 0; i < Math.Min(8, regularSymbols.Count); i++)
         {
             sizes[i] = regularSymbols[i].height;
         }

@@ -60,6 +60,32 @@ public sealed class DrawnKindsTests
         Assert.True(paid > 0, what);
     }
 
+    // A holder may keep the grid's outer array past the next draws and put reels of its own into it
+    // without reading the grid again: each draw gives the grid its own reels back, and a reel put in
+    // after it is paid as what it holds.
+    [Fact]
+    public void A_reel_put_into_an_outer_array_kept_from_an_earlier_draw_pays_as_what_it_holds()
+    {
+        var rig = new CalcRig();
+        var generator = new SymbolsGenerator(rig.Settings, new SeededRandom(22), new EngineLog());
+        var grid = new ResultSet(rig.Settings.data.heightConfiguration, rig.Settings.MACHINE_TABLE_DIMENSIONS, new EngineLog());
+        grid.Refill(generator.generate(5, 3, [Table(Entries)]));
+        var kept = grid.actualSymbols;
+        var own = kept.ToArray();
+        for (var spin = 0; spin < 40; spin++)
+        {
+            Assert.True(generator.generateInto(grid, 5, 3, [Table(Entries)]));
+            Assert.True(own.Zip(kept).All(reels => ReferenceEquals(reels.First, reels.Second)));
+
+            kept[spin % 5] = [Wild(), Wild(), Wild()];
+
+            Assert.Null(grid.actualSymbolsArray.DrawnKinds());
+            var paid = Describe(rig.Calculate(grid));
+            Assert.Equal(Describe(rig.Calculate(Copy(grid))), paid);
+            Assert.Same(kept, grid.actualSymbols);
+        }
+    }
+
     // The same cells (name, kind and secondary kinds as they are) in a grid of their own.
     private static ResultSet Copy(ResultSet grid)
     {

@@ -61,6 +61,8 @@ public sealed class SymbolLimitTests
         { "the record's count changed in place", s => s.data.symbolGeneratorConfiguration.symbolLimits[0].maxQuantity = 1, 1, false },
         { "the record's reel limit changed in place", s => s.data.symbolGeneratorConfiguration.symbolLimits[0].limitToOnePerReel = true, 3, true },
         { "a later record added", s => Limit(s, SCATTER, 1, false), 1, false },
+        { "a record made before the grids put in the record's place", PutInPlace(new SymbolLimitConfiguration { symbol = SCATTER, maxQuantity = 1 }), 1, false },
+        { "the record's kind changed in place", s => s.data.symbolGeneratorConfiguration.symbolLimits[0].symbol = BONUS, 5, false },
         { "the list replaced", s => s.data.symbolGeneratorConfiguration.symbolLimits = [new SymbolLimitConfiguration { symbol = SCATTER, maxQuantity = 2 }], 2, false },
         { "the configuration replaced", s => s.data.symbolGeneratorConfiguration = new SymbolGeneratorConfiguration(), 5, false },
         {
@@ -76,6 +78,9 @@ public sealed class SymbolLimitTests
         { "a symbol made a scatter in place", s => s.data.heightConfiguration.getSymbolDimensionByItemId("GOLD", new EngineLog())!.secondaryIdentifiers[0] = SCATTER, 3, false },
         { "a symbol made a scatter by its kind", s => s.data.heightConfiguration.getSymbolDimensionByItemId("GOLD", new EngineLog())!.symbolIdentifier = SCATTER, 3, false },
     };
+
+    // The record is made with the table, before the first grid: making it counts nothing the grids see.
+    private static Action<MachineSettings> PutInPlace(SymbolLimitConfiguration record) => s => s.data.symbolGeneratorConfiguration.symbolLimits[0] = record;
 
     // The limits, and the symbols each limited kind counts, are kept between grids while their
     // rules and the definitions stay: a rule or a definition changed in any way between grids

@@ -139,6 +139,26 @@ public sealed class CellsMadeWhenReadTests
         Assert.False(grid.actualSymbolsArray.CellsUnread);
     }
 
+    // Cell by cell, read first after a draw: each is the cell the draw by names gives (brought up
+    // to date), and a position outside the grid has none.
+    [Fact]
+    public void A_cell_read_by_its_position_is_the_latest_draws()
+    {
+        var (into, byNames) = Twins();
+        for (var spin = 0; spin < 40; spin++)
+        {
+            into.DrawInto();
+            byNames.DrawByNames();
+            var cells = into.Grid.actualSymbolsArray;
+
+            var byPosition = string.Join(" | ", Enumerable.Range(0, cells.ReelCount).Select(reel => string.Join(",", Enumerable.Range(0, cells.ReelLength(reel)).Select(row =>
+                cells.CellAt(reel, row) is not { } cell ? "-" : cell.itemIdentifier + "/" + cell.symbolEnum + "/" + string.Join("+", cell._secondarySymbols) + "/" + cell.sideExperiences.Count))));
+
+            Assert.Equal(Describe(byNames.Grid), byPosition);
+            Assert.Equal([null, null, null, null], [cells.CellAt(-1, 0), cells.CellAt(5, 0), cells.CellAt(0, 3), cells.CellAt(0, -1)]);
+        }
+    }
+
     // A table found empty on the third reel breaks the draw off after two reels, after the
     // dictionary was rebuilt (the grid's names are given new ids): the grid still reads as whole
     // cells, the first two reels of the new draw, the rest what they showed before.
