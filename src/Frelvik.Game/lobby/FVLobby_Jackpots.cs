@@ -17,6 +17,9 @@ public sealed partial class FVLobby
     /// <summary>The machines whose progressive jackpots were given their first values in this lobby.</summary>
     public List<string> initializedJackpots { get; } = [];
 
+    // The tiles whose jackpots rise, gathered afresh on each fixed step into the same list.
+    private readonly List<FVLobbyMachineButton> risingTiles = [];
+
     /// <summary>Gives the tiles' machines their first jackpot values, each machine once and only once a player is set.</summary>
     public void setInitialProgressiveJackpots(IEnumerable<FVLobbyMachineButton> buttons)
     {
@@ -48,7 +51,8 @@ public sealed partial class FVLobby
         }
 
         var step = Engine.Time.FixedDeltaTime;
-        foreach (var tile in m_GUI.getMachineSettingsForProgressiveJackpotMachines())
+        m_GUI.CollectProgressiveJackpotTiles(risingTiles);
+        foreach (var tile in risingTiles)
         {
             tile.progJackpotTickCounter += step;
             if (tile.getMachineSettings() is not { } settings || settings.JACKPOT_CONFIGURATION.progressiveJackpotConfig is not { } config)
@@ -63,8 +67,13 @@ public sealed partial class FVLobby
             }
 
             tile.progJackpotTickCounter -= interval;
-            foreach (var pot in config.progressiveJackpots.Where(p => p.jackpotType == eJackpotType.GOLD))
+            foreach (var pot in config.progressiveJackpots)
             {
+                if (pot.jackpotType != eJackpotType.GOLD)
+                {
+                    continue;
+                }
+
                 var raised = QuickHitJackpot.AddSaturating(m_Player.getGoldJackpot(tile.machineName), pot.jackpotRisePerTick / 4);
                 m_Player.setGoldProgressiveJackpot(tile.machineName, raised);
                 tile.onGoldenJackpotChanged(ShownGoldenJackpot(tile.machineName, settings));

@@ -39,8 +39,10 @@ public sealed class AtlasUploadQueue
         ArgumentNullException.ThrowIfNull(commands);
         due.Clear();
         DropGone(atlas);
-        foreach (var upload in atlas.PendingUploads)
+        var pending = atlas.PendingUploads;
+        for (var i = 0; i < pending.Count; i++)
         {
+            var upload = pending[i];
             if (CanWait(upload))
             {
                 waiting[upload.Sprite.Name] = upload.BakeRoot is null ? upload : Kept(upload);
@@ -55,7 +57,11 @@ public sealed class AtlasUploadQueue
 
         TakeNamed(commands);
         checkedVersion = atlas.Version;
-        atlas.PackDrawn(due.Select(u => u.Sprite));
+        if (due.Count > 0)
+        {
+            atlas.PackDrawn(due.Select(u => u.Sprite));
+        }
+
         return due;
     }
 
@@ -95,9 +101,9 @@ public sealed class AtlasUploadQueue
             return;
         }
 
-        foreach (var command in commands)
+        for (var i = 0; i < commands.Count; i++)
         {
-            var name = command switch
+            var name = commands[i] switch
             {
                 SpriteCommand s => s.Sprite,
                 MeshCommand m => m.Texture,

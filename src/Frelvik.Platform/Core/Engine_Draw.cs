@@ -8,6 +8,9 @@ public sealed partial class Engine
 {
     private readonly DrawList drawList = new();
     private readonly List<Camera> cameras = [];
+    private readonly List<Camera> camerasByDepth = [];
+    private IReadOnlyList<CameraView> lastViews = [];
+    private const string DefaultView = "Default";
 
     /// <summary>The textures and matrices every shader of the frame reads by name.</summary>
     public ShaderGlobals ShaderGlobals { get; } = new();
@@ -86,34 +89,76 @@ public sealed partial class Engine
         }
     }
 
-    /// <summary>The cameras in depth order; with none, one that maps the screen centre to the world origin at one pixel per unit.</summary>
-    private List<CameraView> CameraViews()
+    /// <summary>
+    /// The cameras in depth order; with none, one that maps the screen centre to the world origin at
+    /// one pixel per unit. A frame whose cameras show what the last frame's did is given the last
+    /// frame's views (never changed once handed out), so an idle screen makes none.
+    /// </summary>
+    private IReadOnlyList<CameraView> CameraViews()
     {
-        var views = new List<CameraView>(Math.Max(1, cameras.Count));
         if (cameras.Count == 0)
         {
-            views.Add(new CameraView("Default", 0, ~0, new CameraProjection(Vector2.Zero, 1f, new RectangleF(0, 0, Screen.Width, Screen.Height)), null, null));
-            return views;
+            var projection = new CameraProjection(Vector2.Zero, 1f, new RectangleF(0, 0, Screen.Width, Screen.Height));
+            if (lastViews is not [{ Name: DefaultView, Depth: 0, CullingMask: ~0, ClearColor: null, TargetTexture: null, TargetSize: null } last] || last.Projection != projection)
+            {
+                lastViews = [new CameraView(DefaultView, 0, ~0, projection, null, null)];
+            }
+
+            return lastViews;
         }
 
-        // Placed after every view of a lower or equal depth: the cameras' enabled order breaks ties,
+        // Placed after every camera of a lower or equal depth: the cameras' enabled order breaks ties,
         // as a stable sort would, without the sort's allocations each frame.
+        camerasByDepth.Clear();
         foreach (var camera in cameras)
         {
-            var at = views.Count;
-            while (at > 0 && views[at - 1].Depth > camera.Depth)
+            var at = camerasByDepth.Count;
+            while (at > 0 && camerasByDepth[at - 1].Depth > camera.Depth)
             {
                 at--;
             }
 
-            views.Insert(at, new CameraView(camera.Name, camera.Depth, camera.CullingMask, camera.Projection, camera.ClearColor, camera.TargetTexture)
-            {
-                TargetSize = camera.TargetTexture is not null && camera.TargetSize is { Width: > 0, Height: > 0 } size ? size : null,
-            });
+            camerasByDepth.Insert(at, camera);
         }
 
-        return views;
+        if (!ShowsLastViews())
+        {
+            var views = new List<CameraView>(camerasByDepth.Count);
+            foreach (var camera in camerasByDepth)
+            {
+                views.Add(new CameraView(camera.Name, camera.Depth, camera.CullingMask, camera.Projection, camera.ClearColor, camera.TargetTexture) { TargetSize = DrawnTargetSize(camera) });
+            }
+
+            lastViews = views;
+        }
+
+        camerasByDepth.Clear();
+        return lastViews;
     }
+
+    private bool ShowsLastViews()
+    {
+        if (lastViews.Count != camerasByDepth.Count)
+        {
+            return false;
+        }
+
+        for (var i = 0; i < camerasByDepth.Count; i++)
+        {
+            var (view, camera) = (lastViews[i], camerasByDepth[i]);
+            if (!string.Equals(view.Name, camera.Name, StringComparison.Ordinal) || view.Depth != camera.Depth || view.CullingMask != camera.CullingMask
+                || view.Projection != camera.Projection || view.ClearColor != camera.ClearColor
+                || !string.Equals(view.TargetTexture, camera.TargetTexture, StringComparison.Ordinal) || view.TargetSize != DrawnTargetSize(camera))
+            {
+                return false;
+            }
+        }
+
+        return true;
+    }
+
+    private static Size? DrawnTargetSize(Camera camera) =>
+        camera.TargetTexture is not null && camera.TargetSize is { Width: > 0, Height: > 0 } size ? size : null;
 
     private void Collect(SceneObject node)
     {

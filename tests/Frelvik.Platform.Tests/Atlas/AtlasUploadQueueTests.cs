@@ -186,6 +186,32 @@ public sealed class AtlasUploadQueueTests
         Assert.Same(panel.Page, tile.Page);
     }
 
+    [Fact]
+    public void A_frame_whose_sprites_are_all_on_their_pages_allocates_nothing()
+    {
+        using var host = new HeadlessHost();
+        var atlas = host.Engine.Atlas;
+        atlas.PackOnFirstDraw("lobby");
+        atlas.Register("tile", "lobby", 20, 10, new byte[20 * 10 * 4]);
+        atlas.Register("panel", "lobby", 60, 60, new byte[60 * 60 * 4]);
+        var queue = new AtlasUploadQueue();
+        IReadOnlyList<DrawCommand> frame = [new SpriteCommand { Sprite = "tile" }, new SpriteCommand { Sprite = "tile" }];
+        Assert.Equal(["tile"], queue.Take(atlas, frame).Select(u => u.Sprite.Name));
+        atlas.ClearPending();
+
+        var due = 0;
+        var allocated = Allocations.Fewest(() =>
+        {
+            for (var i = 0; i < 100; i++)
+            {
+                due += queue.Take(atlas, frame).Count;
+            }
+        });
+
+        Assert.Equal((0, 0), (allocated, due));
+        Assert.True(queue.IsWaiting("panel"));
+    }
+
     // A hidden tree of one polyline, as the game's baked art is.
     private static SceneObject ShapeTree(Vector2 size)
     {

@@ -120,6 +120,79 @@ public sealed class CameraTests
         Assert.True(views[1].Draws(command));
     }
 
+    [Theory]
+    [InlineData("depth")]
+    [InlineData("mask")]
+    [InlineData("clear")]
+    [InlineData("target")]
+    [InlineData("moved")]
+    [InlineData("renamed")]
+    [InlineData("disabled")]
+    [InlineData("resized")]
+    public void Idle_cameras_hand_on_the_same_views_and_a_change_shows_in_the_next_frame(string change)
+    {
+        using var host = new HeadlessHost();
+        var ui = AddCamera(new Camera { Depth = 3, CullingMask = 1 << 5 });
+        ui.Object.Name = "Ui";
+        var machine = AddCamera(new Camera { Depth = -1, CullingMask = 1 });
+        machine.Object.Name = "Machine";
+        host.RunFrames(2);
+        var idle = host.Renderer.LastCameras;
+        var before = idle.ToArray();
+        host.RunFrames(3);
+        Assert.Same(idle, host.Renderer.LastCameras);
+
+        switch (change)
+        {
+            case "depth": ui.Depth = -2; break;
+            case "mask": machine.CullingMask = 1 << 2; break;
+            case "clear": machine.ClearColor = Color.Black; break;
+            case "target": ui.TargetTexture = "UiPicture"; ui.TargetSize = new System.Drawing.Size(64, 32); break;
+            case "moved": machine.Object.Position = new Vector3(40f, 0f, 0f); break;
+            case "renamed": machine.Object.Name = "Reels"; break;
+            case "disabled": ui.Enabled = false; break;
+            case "resized": host.Engine.Screen.Resize(1280, 720); break;
+        }
+
+        host.RunFrames(1);
+        var views = host.Renderer.LastCameras;
+        Assert.Equal(before, idle);   // what an earlier frame was given stays as it was
+        Assert.NotEqual(before, views);
+        var (first, last) = (views[0], views[^1]);
+        switch (change)
+        {
+            case "depth": Assert.Equal(["Ui", "Machine"], views.Select(v => v.Name)); break;
+            case "mask": Assert.Equal(1 << 2, first.CullingMask); break;
+            case "clear": Assert.Equal(Color.Black, first.ClearColor); break;
+            case "target": Assert.Equal(("UiPicture", new System.Drawing.Size(64, 32)), (last.TargetTexture, last.TargetSize)); break;
+            case "moved": Assert.Equal(40f, first.Projection.Center.X); break;
+            case "renamed": Assert.Equal("Reels", first.Name); break;
+            case "disabled": Assert.Equal("Machine", Assert.Single(views).Name); break;
+            case "resized": Assert.Equal(1280f, last.Projection.ViewportPixels.Width); break;
+        }
+
+        host.RunFrames(2);
+        Assert.Same(views, host.Renderer.LastCameras);
+    }
+
+    [Fact]
+    public void Without_cameras_the_screen_view_follows_the_screen_size()
+    {
+        using var host = new HeadlessHost(screenWidth: 1920, screenHeight: 1080);
+        host.RunFrames(2);
+        var idle = Assert.Single(host.Renderer.LastCameras);
+        host.RunFrames(1);
+        Assert.Same(idle, Assert.Single(host.Renderer.LastCameras));
+
+        host.Engine.Screen.Resize(800, 600);
+        host.RunFrames(1);
+
+        var view = Assert.Single(host.Renderer.LastCameras);
+        Assert.Equal(new System.Drawing.RectangleF(0f, 0f, 800f, 600f), view.Projection.ViewportPixels);
+        Assert.Equal(new System.Drawing.RectangleF(0f, 0f, 1920f, 1080f), idle.Projection.ViewportPixels);
+        Assert.Equal(("Default", ~0), (view.Name, view.CullingMask));
+    }
+
     [Fact]
     public void Anchors_follow_the_view_edges_when_the_screen_is_resized()
     {

@@ -286,10 +286,17 @@ public sealed partial class FVLobbyGUI
     public UiButton? getSocialButton() => m_SocialHubButton;
 
     /// <summary>Every tile of the grid whose machine has progressive jackpots, in the grid's order.</summary>
-    // Asked every fixed step while the lobby shows: plain loops, the list the only allocation.
     public List<Lobbies.Tiles.FVLobbyMachineButton> getMachineSettingsForProgressiveJackpotMachines()
     {
         var tiles = new List<Lobbies.Tiles.FVLobbyMachineButton>();
+        CollectProgressiveJackpotTiles(tiles);
+        return tiles;
+    }
+
+    /// <summary>Fills <paramref name="tiles"/> (cleared first) with the tiles of <see cref="getMachineSettingsForProgressiveJackpotMachines"/>; asked every fixed step while the lobby shows, so it makes nothing.</summary>
+    internal void CollectProgressiveJackpotTiles(List<Lobbies.Tiles.FVLobbyMachineButton> tiles)
+    {
+        tiles.Clear();
         foreach (var stageTiles in machineButtonsDictionary.Values)
         {
             foreach (var tile in stageTiles)
@@ -300,8 +307,6 @@ public sealed partial class FVLobbyGUI
                 }
             }
         }
-
-        return tiles;
     }
 
     public Frelvik.Game.Machines.Hud.IGUIExtension? getGuiExtension() => Object.Get<FVLobbyGUIExtension>();
