@@ -96,7 +96,7 @@ internal static class DesktopRun
             // The game answers the close button itself: it saves and uploads, then asks to quit.
             host.QuitOnClose = false;
             using var game = session.StartGame(host.Engine);
-            StartupTiming.ReportLobby(game, log);
+            StartupTiming.ReportLobby(game, host.Engine, log);
             host.Stats = options.Stats ? new FrameStats() : null;
             host.Run(options.Frames);
             if (host.Stats is { } stats)

@@ -1,6 +1,7 @@
 using Frelvik.Game.Lobbies.Tiles;
 using Frelvik.Game.Players.Economy;
 using Frelvik.Game.Players.Jackpots;
+using Frelvik.Game.Players.Record;
 using Frelvik.Game.SpinEngine.InSpinRewards;
 using Frelvik.Game.SpinEngine.Settings;
 
@@ -17,8 +18,10 @@ public sealed partial class FVLobby
     /// <summary>The machines whose progressive jackpots were given their first values in this lobby.</summary>
     public List<string> initializedJackpots { get; } = [];
 
-    // The tiles whose jackpots rise, gathered afresh on each fixed step into the same list.
+    // The tiles whose jackpots rise, gathered afresh on each fixed step into the same list, and those whose rise is due in the step.
     private readonly List<FVLobbyMachineButton> risingTiles = [];
+    private readonly List<(FVLobbyMachineButton Tile, MachineSettings Settings, ProgressiveJackpotConfiguration Config)> risingNow = [];
+    private Action? riseGoldenJackpots;
 
     /// <summary>Gives the tiles' machines their first jackpot values, each machine once and only once a player is set.</summary>
     public void setInitialProgressiveJackpots(IEnumerable<FVLobbyMachineButton> buttons)
@@ -52,6 +55,7 @@ public sealed partial class FVLobby
 
         var step = Engine.Time.FixedDeltaTime;
         m_GUI.CollectProgressiveJackpotTiles(risingTiles);
+        risingNow.Clear();
         foreach (var tile in risingTiles)
         {
             tile.progJackpotTickCounter += step;
@@ -67,6 +71,20 @@ public sealed partial class FVLobby
             }
 
             tile.progJackpotTickCounter -= interval;
+            risingNow.Add((tile, settings, config));
+        }
+
+        // The step's rises are one commit, written off the loop thread; reads see them at once.
+        if (risingNow.Count > 0)
+        {
+            PlayerCommit.Run(m_Player, riseGoldenJackpots ??= RiseGoldenJackpots);
+        }
+    }
+
+    private void RiseGoldenJackpots()
+    {
+        foreach (var (tile, settings, config) in risingNow)
+        {
             foreach (var pot in config.progressiveJackpots)
             {
                 if (pot.jackpotType != eJackpotType.GOLD)
@@ -74,7 +92,7 @@ public sealed partial class FVLobby
                     continue;
                 }
 
-                var raised = QuickHitJackpot.AddSaturating(m_Player.getGoldJackpot(tile.machineName), pot.jackpotRisePerTick / 4);
+                var raised = QuickHitJackpot.AddSaturating(m_Player!.getGoldJackpot(tile.machineName), pot.jackpotRisePerTick / 4);
                 m_Player.setGoldProgressiveJackpot(tile.machineName, raised);
                 tile.onGoldenJackpotChanged(ShownGoldenJackpot(tile.machineName, settings));
             }

@@ -3,6 +3,7 @@ using Frelvik.Game.Kernel.Registry;
 using Frelvik.Game.Players.Persistence;
 using Frelvik.Game.SpinEngine.Config;
 using Frelvik.Game.SpinEngine.Jackpots;
+using Frelvik.Game.Tests.Players;
 using Frelvik.Platform.Storage;
 
 namespace Frelvik.Game.Tests.SpinEngine;
@@ -11,7 +12,7 @@ namespace Frelvik.Game.Tests.SpinEngine;
 [Collection(GameStatics.Name)]
 public sealed class JackpotTickerTests : IDisposable
 {
-    private readonly MemorySettingsStore store = new();
+    private readonly WriteRecordingStore store = new(new MemorySettingsStore());
     private readonly GameServicesScope services = GameServices.Scope();
 
     [Theory]
@@ -43,11 +44,15 @@ public sealed class JackpotTickerTests : IDisposable
         var peeks = new List<int>();
         ticker.JackpotRose += rises.Add;
         ticker.JackpotPeeked += peeks.Add;
+        var writtenAlone = store.WrittenOutsideBatches.Count;
 
         foreach (var step in new[] { 0.75f, 0.75f, 0.75f, 1.5f })
         {
             ticker.tick(step);
         }
+
+        // Each rise is a commit of its own; none is written alone, waiting for the disk.
+        Assert.Equal((3, writtenAlone), (store.Commits, store.WrittenOutsideBatches.Count));
 
         // A long frame rises once; the peek catches up on every interval the frame spanned.
         Assert.Equal([125L, 150L, 175L], rises);

@@ -6,6 +6,7 @@ using Frelvik.Game.Players.Record;
 using Frelvik.Game.SpinEngine.InSpinRewards;
 using Frelvik.Game.SpinEngine.Jackpots;
 using Frelvik.Platform.Core;
+using Frelvik.Game.Tests.Players;
 using Frelvik.Platform.Storage;
 
 namespace Frelvik.Game.Tests.SpinEngine;
@@ -110,6 +111,34 @@ public sealed class ProgressiveJackpotTickerTests : IDisposable
         var initial = config.progressiveJackpots.Single(p => p.jackpotType == pot).initialJackpot;
         var expected = pot switch { eJackpotType.BRONZE => 4 * 10, eJackpotType.SILVER => 8 * 5, _ => 17 * 2 };
         Assert.Equal((initial + expected, initial + expected), (After3Seconds(20), After3Seconds(144)));
+    }
+
+    [Fact]
+    public void Each_frame_s_rises_are_one_commit_and_a_frame_without_a_rise_writes_nothing()
+    {
+        var ticker = Ticker(Pots());
+        var store = new WriteRecordingStore(new MemorySettingsStore());
+        PlayerPreferencesWriter.Install(store, new EngineLog());
+
+        // The first commit over a store that never held the player stores the record first.
+        PlayerCommit.Run(player, () => { });
+        var commitsBefore = store.Commits;
+        var framesShowing = 0;
+        var shownThisFrame = false;
+        ticker.AmountShown += (_, _) => shownThisFrame = true;
+
+        for (var frame = 0; frame < 40; frame++)
+        {
+            shownThisFrame = false;
+            ticker.tick(0.25f, 1);
+            framesShowing += shownThisFrame ? 1 : 0;
+        }
+
+        // Gold rises once a second: 9 of the 40 frames of 10 s.
+        Assert.Equal(9, framesShowing);
+        Assert.Equal(framesShowing, store.Commits - commitsBefore);
+        Assert.Empty(store.WrittenOutsideBatches);
+        Assert.NotEmpty(store.Written);
     }
 
     [Fact]

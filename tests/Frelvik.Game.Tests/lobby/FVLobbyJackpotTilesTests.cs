@@ -8,6 +8,9 @@ using Frelvik.Game.Players.Jackpots;
 using Frelvik.Game.SpinEngine.InSpinRewards;
 using Frelvik.Game.SpinEngine.Settings;
 using Frelvik.Platform.Core;
+using Frelvik.Game.Players.Persistence;
+using Frelvik.Platform.Storage;
+using Frelvik.Game.Tests.Players;
 
 namespace Frelvik.Game.Tests.Lobby;
 
@@ -54,6 +57,22 @@ public sealed class FVLobbyJackpotTilesTests
         Assert.True(risen > first, $"the golden jackpot stayed at {risen}");
         Assert.Equal(Tools.getNumericFormatString(risen * multiplier), tile.m_ProgressiveJackpotText.Text);
         Assert.Single(lobby.initializedJackpots, m => m == machine);
+    }
+
+    [Fact]
+    public void The_rises_of_a_fixed_step_are_one_commit_of_the_store()
+    {
+        var (rig, _, player) = Open();
+        using var _ = rig;
+        var store = new WriteRecordingStore(new MemorySettingsStore());
+        PlayerPreferencesWriter.Install(store, new EngineLog());
+        var before = player.getGoldJackpot("fv_goldpots");
+
+        rig.RunFor(2.0);
+
+        Assert.True(player.getGoldJackpot("fv_goldpots") > before);
+        Assert.InRange(store.Commits, 1, store.Written.Count);
+        Assert.Empty(store.WrittenOutsideBatches);
     }
 
     [Fact]

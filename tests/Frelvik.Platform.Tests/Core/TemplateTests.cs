@@ -238,6 +238,76 @@ public sealed class TemplateTests : IDisposable
         Assert.Equal(1, outside.Heard);
     }
 
+    /// <summary>Handlers of every kind of method: private, inherited, overridden, overloaded.</summary>
+    private class Listener : Component
+    {
+        public List<string> Heard { get; } = [];
+
+        public void Bind(Caller caller, string kind)
+        {
+            switch (kind)
+            {
+                case "private":
+                    caller.Rang += Own;
+                    break;
+                case "inherited":
+                    caller.Rang += Inherited;
+                    break;
+                case "virtual":
+                    caller.Rang += Hear;
+                    break;
+                case "overload":
+                    caller.Counted += Hear;
+                    break;
+            }
+        }
+
+        public void Inherited() => Heard.Add("inherited");
+
+        public virtual void Hear() => Heard.Add("base");
+
+        public void Hear(int times) => Heard.Add($"overload {times}");
+
+        private void Own() => Heard.Add("private");
+    }
+
+    private sealed class LoudListener : Listener
+    {
+        public override void Hear() => Heard.Add("override");
+    }
+
+    private sealed class Caller : Component
+    {
+        public event Action? Rang;
+
+        public event Action<int>? Counted;
+
+        public void Ring()
+        {
+            Rang?.Invoke();
+            Counted?.Invoke(2);
+        }
+    }
+
+    [Theory]
+    [InlineData("private", "private")]
+    [InlineData("inherited", "inherited")]
+    [InlineData("virtual", "override")]
+    [InlineData("overload", "overload 2")]
+    public void A_handler_of_any_kind_of_method_follows_the_copy_and_calls_that_method(string kind, string heard)
+    {
+        var original = new SceneObject("caller");
+        var caller = original.Add(new Caller());
+        var listener = new SceneObject("listener", original).Add(new LoudListener());
+        listener.Bind(caller, kind);
+
+        var copy = host.Engine.Instantiate(original);
+        copy.Get<Caller>()!.Ring();
+
+        Assert.Equal([heard], copy.FindChild("listener")!.Get<LoudListener>()!.Heard);
+        Assert.Empty(listener.Heard);
+    }
+
     [Fact]
     public void A_live_object_can_be_cloned_under_a_parent()
     {

@@ -1,3 +1,4 @@
+using Frelvik.Game.Players.Record;
 using Frelvik.Game.SpinEngine.Config;
 
 namespace Frelvik.Game.SpinEngine.Jackpots;
@@ -18,6 +19,7 @@ public sealed class JackpotTicker
     private readonly MachineData store;
     private float riseTimer;
     private float peekTimer;
+    private Action? rise;
 
     public JackpotTicker(JackpotConfiguration config, MachineData store)
     {
@@ -60,8 +62,9 @@ public sealed class JackpotTicker
             if (riseTimer > riseInterval)
             {
                 riseTimer -= riseInterval;
-                store.Jackpot += config.jackpotRisePerTick;
-                JackpotRose?.Invoke(store.Jackpot);
+
+                // One commit of the store, written off the loop thread.
+                PlayerCommit.Run(null, rise ??= Rise);
             }
         }
 
@@ -96,4 +99,10 @@ public sealed class JackpotTicker
 
     /// <summary>After a jackpot win the stored amount goes back to the initial jackpot.</summary>
     public void onJackpotWon() => store.Jackpot = config.initialJackpot;
+
+    private void Rise()
+    {
+        store.Jackpot += config.jackpotRisePerTick;
+        JackpotRose?.Invoke(store.Jackpot);
+    }
 }

@@ -19,6 +19,8 @@ public sealed class ProgressiveJackpotTicker
     private readonly IPlayer player;
     private readonly string machineTag;
     private readonly float[] counters;
+    private Action? rise;
+    private long shownMultiplier;
 
     /// <param name="counters">The seconds gathered for bronze, silver and gold; at least three entries, kept by the caller.</param>
     public ProgressiveJackpotTicker(ProgressiveJackpotConfiguration config, IPlayer player, string machineTag, float[] counters)
@@ -78,22 +80,44 @@ public sealed class ProgressiveJackpotTicker
         }
     }
 
-    /// <summary>Adds a frame's seconds to the three counters and raises each pot by every interval that ran out.</summary>
+    /// <summary>
+    /// Adds a frame's seconds to the three counters and raises each pot by every interval that ran
+    /// out; a frame's rises are one commit of the player's store (written off the loop thread).
+    /// </summary>
     public void tick(float deltaSeconds, long multiplier)
     {
         counters[0] += deltaSeconds;
         counters[1] += deltaSeconds;
         counters[2] += deltaSeconds;
+        if (!AnyRiseDue())
+        {
+            return;
+        }
+
+        shownMultiplier = multiplier;
+        PlayerCommit.Run(player, rise ??= Rise);
+    }
+
+    private bool AnyRiseDue()
+    {
+        foreach (var pot in config.progressiveJackpots)
+        {
+            var (slot, share, _) = Share(pot.jackpotType);
+            if (slot >= 0 && counters[slot] > config.jackpotRiseIntervalSeconds * share)
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
+    private void Rise()
+    {
         var interval = config.jackpotRiseIntervalSeconds;
         foreach (var pot in config.progressiveJackpots)
         {
-            var (slot, share, divisor) = pot.jackpotType switch
-            {
-                eJackpotType.BRONZE => (0, 1f, 1),
-                eJackpotType.SILVER => (1, 0.5f, 2),
-                eJackpotType.GOLD => (2, 0.25f, 4),
-                _ => (-1, 0f, 1),
-            };
+            var (slot, share, divisor) = Share(pot.jackpotType);
             if (slot < 0)
             {
                 continue;
@@ -109,9 +133,18 @@ public sealed class ProgressiveJackpotTicker
             var before = Stored(pot.jackpotType);
             var shownBefore = QuickHitJackpot.AddSaturating(before, QuickHitJackpot.MultiplySaturating(rises - 1, rise));
             Store(pot.jackpotType, QuickHitJackpot.AddSaturating(shownBefore, rise));
-            AmountShown?.Invoke(pot.jackpotType, QuickHitJackpot.MultiplySaturating(multiplier, shownBefore));
+            AmountShown?.Invoke(pot.jackpotType, QuickHitJackpot.MultiplySaturating(shownMultiplier, shownBefore));
         }
     }
+
+    // The counter, the share of the interval and the divisor of the rise of a pot's kind; slot −1 for other kinds.
+    private static (int Slot, float Share, int Divisor) Share(eJackpotType kind) => kind switch
+    {
+        eJackpotType.BRONZE => (0, 1f, 1),
+        eJackpotType.SILVER => (1, 0.5f, 2),
+        eJackpotType.GOLD => (2, 0.25f, 4),
+        _ => (-1, 0f, 1),
+    };
 
     // How many whole intervals the counter holds past the last one (a rise needs the counter above
     // the interval, as a frame-by-frame count would), taken off the counter. An interval that is
