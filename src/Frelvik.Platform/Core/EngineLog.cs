@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using Frelvik.Platform.Text;
 
 namespace Frelvik.Platform.Core;
@@ -12,8 +11,12 @@ public enum LogLevel
     Error = 2,
 }
 
-/// <summary>One engine log line: its level, text and the stack it was logged from (empty for info lines).</summary>
-public readonly record struct LogEntry(LogLevel Level, string Text, string StackText);
+/// <summary>One engine log line: its level, text and the stack it was logged from (none for info lines).</summary>
+public readonly record struct LogEntry(LogLevel Level, string Text, CapturedStack? Stack)
+{
+    /// <summary>The text of <see cref="Stack"/>, written out when first read; empty without one.</summary>
+    public string StackText => Stack?.Text ?? string.Empty;
+}
 
 /// <summary>
 /// The engine console. Every line reaches <see cref="LineLogged"/> (the game's log manager keeps
@@ -38,13 +41,13 @@ public sealed class EngineLog
     /// <summary>Lines below this level reach <see cref="LineLogged"/> but are not echoed on <see cref="Console"/> (debug lines by default).</summary>
     public LogLevel ConsoleLevel { get; set; } = LogLevel.Info;
 
-    public void Debug(string text) => Write(LogLevel.Debug, text, string.Empty);
+    public void Debug(string text) => Write(LogLevel.Debug, text, null);
 
-    public void Info(string text) => Write(LogLevel.Info, text, string.Empty);
+    public void Info(string text) => Write(LogLevel.Info, text, null);
 
-    public void Warning(string text) => Write(LogLevel.Warning, text, CaptureStack());
+    public void Warning(string text) => Write(LogLevel.Warning, text, CapturedStack.Here(1));
 
-    public void Error(string text) => Write(LogLevel.Error, text, CaptureStack());
+    public void Error(string text) => Write(LogLevel.Error, text, CapturedStack.Here(1));
 
     /// <summary>Logs an exception as an error line with its own stack.</summary>
     public void Exception(Exception exception, string? context = null)
@@ -53,12 +56,10 @@ public sealed class EngineLog
         var text = context is null
             ? $"{exception.GetType().Name}: {exception.Message}"
             : $"{context}: {exception.GetType().Name}: {exception.Message}";
-        Write(LogLevel.Error, text, exception.StackTrace ?? string.Empty);
+        Write(LogLevel.Error, text, CapturedStack.Written(exception.StackTrace ?? string.Empty));
     }
 
-    private static string CaptureStack() => new StackTrace(2, false).ToString();
-
-    private void Write(LogLevel level, string text, string stack)
+    private void Write(LogLevel level, string text, CapturedStack? stack)
     {
         if (level < MinimumLevel)
         {

@@ -18,6 +18,8 @@ internal static class ObjectCloner
 {
     private static readonly ConcurrentDictionary<Type, FieldInfo[]> FieldCache = new();
 
+    private static readonly ConcurrentDictionary<(Type Delegate, Type Target), MethodInfo[]> HandlerCandidates = new();
+
     public static SceneObject Clone(Engine engine, SceneObject original)
     {
         var map = new Dictionary<object, object>(ReferenceEqualityComparer.Instance);
@@ -141,10 +143,48 @@ internal static class ObjectCloner
             return handlers;
         }
 
-        var rebound = invocations.Select(d => d.Target is not null && map.TryGetValue(d.Target, out var copy)
-            ? Delegate.CreateDelegate(d.GetType(), copy, d.Method)
-            : d);
+        var rebound = invocations.Select(d => d.Target is not null && map.TryGetValue(d.Target, out var copy) ? Rebound(d, copy) : d);
         return Delegate.Combine(rebound.ToArray())!;
+    }
+
+    /// <summary>
+    /// The handler <paramref name="handler"/> made for <paramref name="copy"/> (of the same type as its
+    /// target). Its method is found among the target type's instance methods of the delegate's shape,
+    /// as the one whose delegate for the same target equals the handler: a program compiled ahead of
+    /// time answers <see cref="Delegate.Method"/> from a table of every method's address, which it
+    /// builds on the first such question and keeps (megabytes). A method not found there is asked for all the same.
+    /// </summary>
+    private static Delegate Rebound(Delegate handler, object copy)
+    {
+        var type = handler.GetType();
+        var target = handler.Target!;
+        foreach (var method in HandlerCandidates.GetOrAdd((type, target.GetType()), static key => CandidatesFor(key.Delegate, key.Target)))
+        {
+            if (Delegate.CreateDelegate(type, target, method, throwOnBindFailure: false) is { } probe && probe.Equals(handler))
+            {
+                return Delegate.CreateDelegate(type, copy, method);
+            }
+        }
+
+        return Delegate.CreateDelegate(type, copy, handler.Method);
+    }
+
+    private static MethodInfo[] CandidatesFor(Type delegateType, Type targetType)
+    {
+        var parameters = delegateType.GetMethod("Invoke")!.GetParameters().Length;
+        var candidates = new List<MethodInfo>();
+        for (var current = targetType; current is not null; current = current.BaseType)
+        {
+            foreach (var method in current.GetMethods(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly))
+            {
+                if (!method.ContainsGenericParameters && method.GetParameters().Length == parameters)
+                {
+                    candidates.Add(method);
+                }
+            }
+        }
+
+        return candidates.ToArray();
     }
 
     private static bool IsGeneric(Type type, Type definition) => type.IsGenericType && type.GetGenericTypeDefinition() == definition;

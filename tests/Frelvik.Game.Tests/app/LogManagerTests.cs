@@ -81,6 +81,34 @@ public sealed class LogManagerTests : IDisposable
         Assert.Equal((LogType.Log, "last"), (recent[^1].type, recent[^1].message));
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_line_s_stack_is_the_chain_it_was_logged_from_whenever_it_is_read_and_a_listener_gets_the_same_text(bool listener)
+    {
+        var heard = new List<string>();
+        if (listener)
+        {
+            manager.RegisterForLogs((_, stack, _) => heard.Add(stack));
+        }
+
+        LogInfoFromHere();
+        LogErrorFromHere();
+        string ReadLater(int i) => manager.getRecentLogs()[i].stack;
+
+        var (info, error) = (ReadLater(0), ReadLater(1));
+        Assert.Contains(nameof(LogInfoFromHere), info);
+        Assert.Contains(nameof(LogErrorFromHere), error);
+        Assert.DoesNotContain(nameof(ReadLater), info + error);
+        Assert.Equal(listener ? [info, error] : [], heard);
+    }
+
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.NoInlining)]
+    private void LogInfoFromHere() => engineLog.Info("from here");
+
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.NoInlining)]
+    private void LogErrorFromHere() => engineLog.Error("from here, broken");
+
     public void Dispose()
     {
         manager.Dispose();

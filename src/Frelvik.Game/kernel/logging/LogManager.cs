@@ -27,6 +27,7 @@ public sealed partial class LogManager : IDisposable
     private readonly List<LogData> recentLogs = [];
     private readonly EngineLog? engineLog;
     private readonly Func<DateTime> localNow;
+    private readonly MessageLogged storeListener;
 
     /// <summary>
     /// A manager over <paramref name="engineLog"/> (every line it logs is kept), stamping its own
@@ -37,7 +38,8 @@ public sealed partial class LogManager : IDisposable
         ArgumentNullException.ThrowIfNull(localNow);
         this.engineLog = engineLog;
         this.localNow = localNow;
-        onMessageLogged += Store;
+        storeListener = Store;
+        onMessageLogged += storeListener;
         if (engineLog != null)
         {
             engineLog.LineLogged += OnEngineLine;
@@ -82,11 +84,13 @@ public sealed partial class LogManager : IDisposable
         ? formattable.ToString(null, EnUs)
         : message?.ToString() ?? string.Empty;
 
-    private void Store(string message, string stack, LogType type)
+    private void Store(string message, string stack, LogType type) => Store(new LogData(message, stack, type));
+
+    private void Store(LogData entry)
     {
         lock (gate)
         {
-            recentLogs.Add(new LogData(message, stack, type));
+            recentLogs.Add(entry);
             if (recentLogs.Count > MAX_NUMBER_OF_LOGS)
             {
                 recentLogs.RemoveAt(0);

@@ -89,7 +89,16 @@ public sealed partial class LogManager
             LogLevel.Warning => LogType.Warning,
             _ => LogType.Log,
         };
-        var stack = string.IsNullOrEmpty(entry.StackText) ? Environment.StackTrace : entry.StackText;
-        onMessageLogged?.Invoke(entry.Text, stack, type);
+        var stack = entry.Stack ?? CapturedStack.Here();
+
+        // While the manager's own list is the only listener, the entry keeps the stack as taken and
+        // writes it out when it is read; any other listener is handed the text at once.
+        if (onMessageLogged == storeListener)
+        {
+            Store(new LogData(entry.Text, stack, type));
+            return;
+        }
+
+        onMessageLogged?.Invoke(entry.Text, stack.Text, type);
     }
 }
