@@ -178,20 +178,40 @@ internal sealed class DesktopSession : IDisposable
         return game;
     }
 
+    /// <summary>
+    /// Stops the server and closes the rest, the settings store last. Each part is closed even when
+    /// one before it fails (on a full disk the server's files refuse their last lines): the failure
+    /// is printed and the store still writes what it holds.
+    /// </summary>
     public void Dispose()
     {
-        if (embedded is not null)
+        CloseSafely("the embedded game server", () =>
         {
-            // The program is ending: waiting for the server to stop keeps its database consistent.
-            warmingUp.GetAwaiter().GetResult();
-            embedded.DisposeAsync().AsTask().GetAwaiter().GetResult();
-        }
+            if (embedded is not null)
+            {
+                // The program is ending: waiting for the server to stop keeps its database consistent.
+                warmingUp.GetAwaiter().GetResult();
+                embedded.DisposeAsync().AsTask().GetAwaiter().GetResult();
+            }
+        });
+        CloseSafely("the in-app store stand-in", Purchases.Dispose);
+        CloseSafely("the HTTP transport", Transport.Dispose);
+        CloseSafely("the video", video.Dispose);
+        CloseSafely("the sound", audio.Dispose);
+        CloseSafely("the settings store", Store.Dispose);
+    }
 
-        Purchases.Dispose();
-        Transport.Dispose();
-        video.Dispose();
-        audio.Dispose();
-        Store.Dispose();
+    /// <summary>Runs one part's closing; an I/O failure of it is printed, not thrown, so the parts after it close too.</summary>
+    internal static void CloseSafely(string part, Action close)
+    {
+        try
+        {
+            close();
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or ObjectDisposedException or InvalidOperationException)
+        {
+            Console.Error.WriteLine($"Frelvik: closing {part} failed ({ex.GetType().Name}: {ex.Message}).");
+        }
     }
 
     private const string InstallIdKey = "desktop_install_id";

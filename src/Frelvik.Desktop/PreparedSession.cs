@@ -68,8 +68,11 @@ internal sealed class PreparedSession : IDisposable
         }
 
         handedOver = true;
-        WarmingUp.GetAwaiter().GetResult();
-        Embedded?.DisposeAsync().AsTask().GetAwaiter().GetResult();
-        Store.Dispose();
+        DesktopSession.CloseSafely("the embedded game server", () =>
+        {
+            WarmingUp.GetAwaiter().GetResult();
+            Embedded?.DisposeAsync().AsTask().GetAwaiter().GetResult();
+        });
+        DesktopSession.CloseSafely("the settings store", Store.Dispose);
     }
 }

@@ -106,9 +106,18 @@ public sealed partial class Machine
         }
     }
 
-    /// <summary>One paid or gifted spin: checks the balance, debits the shown balance, asks the engine and hands the result to the view.</summary>
+    /// <summary>
+    /// One paid or gifted spin: checks the balance, debits the shown balance, asks the engine and,
+    /// once its commit is on disk, hands the result to the view. Refused while the player's store
+    /// cannot write, and given up unshown when the disk refuses its commit (see <c>Machine_Saving.cs</c>).
+    /// </summary>
     public void performSpin()
     {
+        if (!StoreTakesSpins())
+        {
+            return;
+        }
+
         var settings = machineSettings!;
         var gui = machineGUI!;
         var tag = machineTag;
@@ -152,6 +161,12 @@ public sealed partial class Machine
         var options = new SpinOptions { removeTotalBetFromBalance = !gifted, isAutoSpin = isAutoSpinOn };
         canCalculateTierSystem = false;
         var spinResult = spinService!.spin(bet, getLines(), options);
+        if (!SpinStored())
+        {
+            UndoShownSpinStart(gifted);
+            return;
+        }
+
         ContributeToJackpots(bet);
         OnQuickHitSpin(bet);
         OnProgressiveSpin(bet, spinResult);
@@ -259,12 +274,16 @@ public sealed partial class Machine
         Report("AUTO_SPIN_EXIT");
     }
 
-    /// <summary>The view asks for the follow-up spin of the sequence; none when the engine has none.</summary>
+    /// <summary>
+    /// The view asks for the follow-up spin of the sequence; none when the engine has none, and none
+    /// while the player's store cannot keep it (the sequence ends; the next press plays it once the
+    /// store writes again). A follow-up is handed over only once its commit is on disk.
+    /// </summary>
     public ISpinResult? onNextSpinRequest(IMachineView view)
     {
         var lines = getLines();
         var bet = getBet();
-        if (spinService!.hasFollowUpSpin() == FOLLOW_UP_SPIN_TYPE.NONE)
+        if (spinService!.hasFollowUpSpin() == FOLLOW_UP_SPIN_TYPE.NONE || !StoreTakesSpins())
         {
             return null;
         }
@@ -277,6 +296,11 @@ public sealed partial class Machine
         var options = new SpinOptions { isAutoSpin = isAutoSpinOn };
         checkForAverageBet();
         var spinResult = spinService.spin(bet, lines, options);
+        if (!SpinStored())
+        {
+            return null;
+        }
+
         sideExperienceManager.handleNextSpinRequest(
             spinResult,
             () => view.overrideSpinSpeedThisSpin(SPIN_SPEED_SETTINGS.DEFAULT),

@@ -59,6 +59,36 @@ public interface ISettingsStore
     long DiscardCount => 0;
 
     /// <summary>
+    /// Why the store cannot write just now: its last write failed (a full disk, an I/O error) and
+    /// none has succeeded since; null while it writes. A store that writes as it goes answers null
+    /// (its failures throw at the write).
+    /// </summary>
+    SettingsWriteFailure? WriteFailure => null;
+
+    /// <summary>
+    /// Waits until every transaction handed to the store is on disk: true then (at once for a store
+    /// that writes as it goes). False, with the failure logged, when the store cannot write them
+    /// now; they stay queued and are tried again. Inside a transaction it waits for the earlier ones.
+    /// </summary>
+    bool Flush() => true;
+
+    /// <summary>
+    /// Gives up the last transaction when it is not on disk yet (a game action that must not count
+    /// unless kept): the store no longer tries to write it, reads answer what they did before it,
+    /// and <see cref="DiscardCount"/> moves; true then. False when it is on disk (or there is none
+    /// to give up: another transaction began since, or the store writes as it goes). Outside a
+    /// transaction only.
+    /// </summary>
+    bool TakeBackLastCommit() => false;
+
+    /// <summary>
+    /// While <see cref="WriteFailure"/> is set: tries a write at once and waits for it; true when
+    /// the store writes again (and at once while it does). The on-disk store also tries by itself
+    /// every so often while it cannot write.
+    /// </summary>
+    bool TryWriteAgain() => WriteFailure is null;
+
+    /// <summary>
     /// Runs <paramref name="work"/> so that its writes commit all together or not at all.
     /// A call inside another joins the outer batch. When <paramref name="work"/> throws, every
     /// write of the batch is undone and the exception goes on to the caller; when an inner call

@@ -10,7 +10,10 @@ namespace Frelvik.Platform.Storage;
 /// disk whole or not at all); with <c>synchronous=FULL</c> it is durable when
 /// <see cref="DurableThrough"/> reaches its number. A write that fails keeps its batches at the
 /// head of the queue and is tried again, a little later each time; the failure is kept for the
-/// loop thread to report (<see cref="TakeNewFailure"/>), never dropped.
+/// loop thread to report (<see cref="TakeNewFailure"/>), never dropped. From a failed write until
+/// one succeeds the writer is <see cref="Failure"/>d; with nothing queued meanwhile (the last batch
+/// was taken back) it tries a small write of its own as often, so it learns when the file takes
+/// writes again.
 /// </summary>
 internal sealed class SettingsWriteQueue : IDisposable
 {
@@ -29,7 +32,10 @@ internal sealed class SettingsWriteQueue : IDisposable
     private bool retryNow;
     private long failures;
     private long failuresReported;
+    private long attempts;
+    private bool writing;
     private Exception? lastFailure;
+    private SettingsWriteFailure? failing;
 
     public SettingsWriteQueue(SqliteConnection connection)
     {
@@ -96,6 +102,74 @@ internal sealed class SettingsWriteQueue : IDisposable
         }
     }
 
+    /// <summary>Why the last write failed, while no write has succeeded since; null while the writer writes.</summary>
+    public SettingsWriteFailure? Failure
+    {
+        get
+        {
+            lock (gate)
+            {
+                return failing;
+            }
+        }
+    }
+
+    /// <summary>
+    /// Takes batch <paramref name="number"/> out of the queue when it is the last one and not on
+    /// disk (waiting for a write of it that is under way): true then. False when it is on disk or
+    /// not the last one queued.
+    /// </summary>
+    public bool TakeBackLast(long number)
+    {
+        lock (gate)
+        {
+            while (writing)
+            {
+                Monitor.Wait(gate);
+            }
+
+            if (queue.Count == 0 || queuedThrough != number || durableThrough >= number)
+            {
+                return false;
+            }
+
+            var kept = queue.ToArray();
+            queue.Clear();
+            for (var i = 0; i < kept.Length - 1; i++)
+            {
+                queue.Enqueue(kept[i]);
+            }
+
+            kept[^1].Writes.Clear();
+            spare.Push(kept[^1].Writes);
+            queuedThrough = queue.Count > 0 ? kept[^2].Number : durableThrough;
+            Monitor.PulseAll(gate);
+            return true;
+        }
+    }
+
+    /// <summary>While the writer is failing: has it try at once and waits for that try; true when it writes again.</summary>
+    public bool TryAgain()
+    {
+        lock (gate)
+        {
+            if (failing is null)
+            {
+                return true;
+            }
+
+            var before = attempts;
+            retryNow = true;
+            Monitor.PulseAll(gate);
+            while (failing is not null && attempts == before && !stopping)
+            {
+                Monitor.Wait(gate);
+            }
+
+            return failing is null;
+        }
+    }
+
     /// <summary>A failure the loop thread has not reported yet, with how many writes failed since the last report; null when none.</summary>
     public Exception? TakeNewFailure(out long count)
     {
@@ -140,27 +214,34 @@ internal sealed class SettingsWriteQueue : IDisposable
         var retry = FirstRetry;
         while (true)
         {
+            bool probe;
             lock (gate)
             {
-                while (queue.Count == 0 && !stopping)
+                while (queue.Count == 0 && !stopping && failing is null)
                 {
                     Monitor.Wait(gate);
                 }
 
-                if (queue.Count == 0)
+                if (queue.Count == 0 && stopping)
                 {
                     return;
                 }
 
+                // Failing with nothing queued: a write of its own tells when the file takes writes again.
+                probe = queue.Count == 0;
                 batch.Clear();
                 batch.AddRange(queue);
+                writing = true;
             }
 
-            var failure = Write(batch);
+            var failure = Write(probe ? Probe : batch);
             lock (gate)
             {
+                writing = false;
+                attempts++;
                 if (failure is null)
                 {
+                    failing = null;
                     for (var i = 0; i < batch.Count; i++)
                     {
                         queue.Dequeue();
@@ -168,14 +249,23 @@ internal sealed class SettingsWriteQueue : IDisposable
                         spare.Push(batch[i].Writes);
                     }
 
-                    Interlocked.Exchange(ref durableThrough, batch[^1].Number);
+                    if (batch.Count > 0)
+                    {
+                        Interlocked.Exchange(ref durableThrough, batch[^1].Number);
+                    }
+
                     retry = FirstRetry;
                     Monitor.PulseAll(gate);
                     continue;
                 }
 
-                failures++;
+                if (!probe)
+                {
+                    failures++;
+                }
+
                 lastFailure = failure;
+                failing = new SettingsWriteFailure(failure.Message, IsDiskFull(failure));
                 Monitor.PulseAll(gate);
                 if (stopping)
                 {
@@ -189,6 +279,15 @@ internal sealed class SettingsWriteQueue : IDisposable
             }
         }
     }
+
+    // SQLITE_FULL: the disk, or the database's own page limit, has no room for the write.
+    private static bool IsDiskFull(Exception failure) => failure is SqliteException { SqliteErrorCode: 13 };
+
+    /// <summary>The writer's own write while it fails with nothing queued: a row set and deleted in one transaction, which leaves the file's contents as they were.</summary>
+    private static readonly List<(long Number, List<SettingWrite> Writes)> Probe =
+    [
+        (0, [new SettingWrite("\u0001write-check", SettingKind.Int, 0, null), new SettingWrite("\u0001write-check", SettingWrite.Deleted, 0, null)]),
+    ];
 
     private Exception? Write(List<(long Number, List<SettingWrite> Writes)> batches)
     {

@@ -17,7 +17,10 @@ namespace Frelvik.Platform.Storage;
 /// (<see cref="Flush"/> waits for that, <see cref="Save"/> and <see cref="Dispose"/> flush), so a kill
 /// loses at most what was queued and not yet written, normally the last action. A queued batch
 /// that fails to be written is reported through the error log at the next call and tried again;
-/// one still failing when the store is disposed is reported as lost.
+/// one still failing when the store is disposed is reported as lost. Until a write succeeds again
+/// <see cref="WriteFailure"/> says why; a caller that must not go on with an action the disk did
+/// not take gives its commit back (<see cref="TakeBackLastCommit"/>). Closing survives a file that
+/// refuses writes: what cannot be written is logged, never thrown.
 /// </para>
 /// Open it with <see cref="Open(string, Action{string}, TimeProvider?)"/>; loop thread only.
 /// </summary>
@@ -29,7 +32,13 @@ public sealed partial class SqliteSettingsStore : ISettingsStore, IDisposable
     private readonly TransactionNesting nesting = new();
     private readonly SettingsWriteQueue writer;
     private readonly Dictionary<string, PendingSetting> pending = new(StringComparer.Ordinal);
-    private readonly List<(string Key, bool Had, PendingSetting Before)> undo = [];
+    private List<(string Key, bool Had, PendingSetting Before)> undo = [];
+
+    // How to undo the last committed batch (its number), kept until the next one begins.
+    private List<(string Key, bool Had, PendingSetting Before)> lastUndo = [];
+    private Dictionary<string, PendingSetting>? lastBeforeClear;
+    private long lastClearedBefore;
+    private long lastCommitted;
     private List<SettingWrite>? open;
     private Dictionary<string, PendingSetting>? beforeOpenClear;
     private long openNumber;
@@ -104,7 +113,10 @@ public sealed partial class SqliteSettingsStore : ISettingsStore, IDisposable
 
     public void SetFloat(string key, float value) => Write(new SettingWrite(key, SettingKind.Float, BitConverter.SingleToInt32Bits(value), null));
 
-    /// <summary>Waits until the queued writes are on disk (or logs why they are not yet) and tidies the files.</summary>
+    /// <summary>Why the file refuses writes just now; null while the store writes.</summary>
+    public SettingsWriteFailure? WriteFailure => writer.Failure;
+
+    /// <summary>Waits until the queued writes are on disk (or logs why they are not yet) and tidies the files; a file that cannot be tidied is logged.</summary>
     public void Save()
     {
         if (nesting.IsActive)
@@ -112,11 +124,50 @@ public sealed partial class SqliteSettingsStore : ISettingsStore, IDisposable
             return;
         }
 
-        if (Flush())
+        if (!Flush())
+        {
+            return;
+        }
+
+        try
         {
             commands.Checkpoint.ExecuteNonQuery();
         }
+        catch (SqliteException ex)
+        {
+            // The changes are on disk in the journal; moving them into the file waits for the next save.
+            logError($"Settings store '{FilePath}': tidying the journal failed ({ex.Message}); the changes are on disk.");
+        }
     }
+
+    /// <summary>
+    /// Gives up the last transaction while it is not on disk: the writer no longer tries it and
+    /// reads answer what they did before it; true then. False when it is on disk already, or another
+    /// transaction or a plain write came after it.
+    /// </summary>
+    public bool TakeBackLastCommit()
+    {
+        if (nesting.IsActive)
+        {
+            throw new InvalidOperationException("a commit cannot be taken back inside a transaction");
+        }
+
+        if (lastCommitted == 0 || !writer.TakeBackLast(lastCommitted))
+        {
+            return false;
+        }
+
+        (undo, lastUndo) = (lastUndo, undo);
+        beforeOpenClear = lastBeforeClear;
+        clearedBeforeOpen = lastClearedBefore;
+        ForgetLastCommit();
+        Undo();
+        logError($"Settings store '{FilePath}': the last change could not be written ({writer.Failure?.Reason ?? "the file refused it"}); it was given up.");
+        return true;
+    }
+
+    /// <summary>While the file refuses writes: tries one at once; true when the store writes again.</summary>
+    public bool TryWriteAgain() => writer.TryAgain();
 
     public void DeleteAll()
     {
@@ -164,15 +215,30 @@ public sealed partial class SqliteSettingsStore : ISettingsStore, IDisposable
 
         disposed = true;
         ReportFailures();
-        writer.Dispose();
+        try
+        {
+            writer.Dispose();
+        }
+        catch (SqliteException ex)
+        {
+            logError($"Settings store '{FilePath}': closing the writer's connection failed ({ex.Message}).");
+        }
+
         if (writer.Pending > 0)
         {
             var failure = writer.TakeNewFailure(out _);
             logError($"Settings store '{FilePath}': {writer.Pending} queued change(s) could not be written before closing and are lost ({failure?.Message}).");
         }
 
-        commands.Dispose();
-        connection.Dispose();
+        try
+        {
+            commands.Dispose();
+            connection.Dispose();
+        }
+        catch (SqliteException ex)
+        {
+            logError($"Settings store '{FilePath}': closing the file failed ({ex.Message}).");
+        }
     }
 
     private bool ClearedPending => clearedAt > writer.DurableThrough;
@@ -180,6 +246,7 @@ public sealed partial class SqliteSettingsStore : ISettingsStore, IDisposable
     private void Begin()
     {
         ReportFailures();
+        ForgetLastCommit();
         openNumber = ++lastNumber;
         open = writer.Rent();
         undo.Clear();
@@ -191,14 +258,20 @@ public sealed partial class SqliteSettingsStore : ISettingsStore, IDisposable
     {
         var writes = open!;
         open = null;
-        undo.Clear();
-        beforeOpenClear = null;
         if (writes.Count == 0)
         {
+            undo.Clear();
+            beforeOpenClear = null;
             writer.Return(writes);
             return;
         }
 
+        // The batch's undo is kept (the lists swapped, nothing made) until the next one begins.
+        (undo, lastUndo) = (lastUndo, undo);
+        lastBeforeClear = beforeOpenClear;
+        lastClearedBefore = clearedBeforeOpen;
+        lastCommitted = openNumber;
+        beforeOpenClear = null;
         writer.Enqueue(openNumber, writes);
         if (pending.Count > PendingKeptAfterWrite)
         {
@@ -209,7 +282,19 @@ public sealed partial class SqliteSettingsStore : ISettingsStore, IDisposable
     private void Rollback()
     {
         open = null;
+        Undo();
+    }
 
+    private void ForgetLastCommit()
+    {
+        lastUndo.Clear();
+        lastBeforeClear = null;
+        lastCommitted = 0;
+    }
+
+    /// <summary>Puts the reads back as before the batch that <see cref="undo"/> and <see cref="beforeOpenClear"/> describe.</summary>
+    private void Undo()
+    {
         // Back to the state at a delete of every key in the batch, if there was one, then back
         // through the batch's earlier writes to the state before it.
         if (beforeOpenClear is { } atClear)
@@ -293,6 +378,7 @@ public sealed partial class SqliteSettingsStore : ISettingsStore, IDisposable
 
         pending.Clear();
         clearedAt = 0;
+        ForgetLastCommit();
         write();
     }
 

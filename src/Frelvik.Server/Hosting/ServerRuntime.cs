@@ -110,9 +110,16 @@ internal sealed class ServerRuntime : IDisposable
         }
     }
 
+    /// <summary>Closes the database, then the log, which is closed even when the database could not be.</summary>
     public void Dispose()
     {
-        Database.Dispose();
-        Log.Dispose();
+        try
+        {
+            Database.Dispose();
+        }
+        finally
+        {
+            Log.Dispose();
+        }
     }
 }

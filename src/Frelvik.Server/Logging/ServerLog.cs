@@ -17,6 +17,13 @@ namespace Frelvik.Server.Logging;
 /// <c>PATH.1</c> past <see cref="MaxFileBytes"/>; past <see cref="MaxQueuedLines"/> waiting
 /// lines new ones are dropped and counted. Thread-safe; disposing writes what is queued.
 /// </para>
+/// <para>
+/// A log file that cannot be opened (a folder in its place, no permission, no space) never stops
+/// the server: it logs to the console instead (the error stream when it was not asked to write
+/// there), after a warning that says why. A file that stops taking lines (a full disk) is said so
+/// once on the error stream; its lines are dropped, and it is opened again at each later batch
+/// until it takes them. Disposing never throws for the file's sake.
+/// </para>
 /// </summary>
 internal sealed partial class ServerLog : IDisposable
 {
@@ -38,6 +45,7 @@ internal sealed partial class ServerLog : IDisposable
     private StreamWriter? console;
     private long fileBytes;
     private long droppedLines;
+    private bool fileFailing;
     private bool stopping;
     private bool signaled;
     private bool disposed;
@@ -51,25 +59,43 @@ internal sealed partial class ServerLog : IDisposable
         RequestLineBudget = requestLineBudget;
         MaxFileBytes = maxFileBytes;
         Path = path;
-        var directory = System.IO.Path.GetDirectoryName(path);
-        if (!string.IsNullOrEmpty(directory))
+        string? unusable = null;
+        try
         {
-            Directory.CreateDirectory(directory);
+            var directory = System.IO.Path.GetDirectoryName(path);
+            if (!string.IsNullOrEmpty(directory))
+            {
+                Directory.CreateDirectory(directory);
+            }
+
+            file = OpenFile(path, out fileBytes);
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or NotSupportedException or ArgumentException)
+        {
+            unusable = $"{ex.GetType().Name}: {ex.Message}";
+            WritesFile = false;
         }
 
-        file = OpenFile(path, out fileBytes);
-        if (toConsole)
+        if (toConsole || unusable is not null)
         {
-            console = new StreamWriter(Console.OpenStandardOutput(), new UTF8Encoding(false), 16 * 1024);
+            console = new StreamWriter(toConsole ? Console.OpenStandardOutput() : Console.OpenStandardError(), new UTF8Encoding(false), 16 * 1024);
         }
 
         windowStart = clock.GetUtcNow();
+        if (unusable is not null)
+        {
+            Warn("log", $"the log file '{path}' could not be opened ({unusable}); logging to the console instead");
+        }
+
         writerThread = new Thread(WriteLoop) { IsBackground = true, Name = "server log writer" };
         writerThread.Start();
     }
 
     /// <summary>Full path of the log file.</summary>
     public string Path { get; }
+
+    /// <summary>False when the log file could not be opened at start and the lines go to the console only.</summary>
+    public bool WritesFile { get; private set; } = true;
 
     /// <summary>Request lines written one by one per second of the server's clock; the rest are summed.</summary>
     public int RequestLineBudget { get; }
@@ -128,9 +154,16 @@ internal sealed partial class ServerLog : IDisposable
         {
             WriteBatch(closeWindow: true);
             disposed = true;
-            file?.Dispose();
-            file = null;
-            console?.Dispose();
+            CloseFile();
+            try
+            {
+                console?.Dispose();
+            }
+            catch (IOException)
+            {
+                // A console that is gone takes nothing more.
+            }
+
             console = null;
         }
     }
@@ -211,6 +244,12 @@ internal sealed partial class ServerLog : IDisposable
 
         try
         {
+            if (file is null && WritesFile && fileFailing)
+            {
+                // The file stopped taking lines: it is opened afresh for each batch until it takes one.
+                file = OpenFile(Path, out fileBytes);
+            }
+
             foreach (var entry in writing)
             {
                 WriteEntry(entry);
@@ -228,16 +267,43 @@ internal sealed partial class ServerLog : IDisposable
 
             file?.Flush();
             console?.Flush();
+            if (fileFailing && file is not null)
+            {
+                fileFailing = false;
+                Console.Error.WriteLine($"the server log '{Path}' is written again");
+            }
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or ObjectDisposedException)
         {
-            // Nowhere left to write it but the error stream: a full disk must not stop the server.
-            Console.Error.WriteLine($"the server log cannot be written: {ex.GetType().Name}: {ex.Message}");
+            // Nowhere left to write it but the error stream, once: a full disk must not stop the
+            // server, nor fill the error stream with a line every batch.
+            if (!fileFailing)
+            {
+                Console.Error.WriteLine($"the server log '{Path}' cannot be written ({ex.GetType().Name}: {ex.Message}); its lines are dropped until it can");
+            }
+
+            fileFailing = true;
+            CloseFile();
         }
         finally
         {
             writing.Clear();
         }
+    }
+
+    /// <summary>Closes the file, dropping whatever of it could not be written.</summary>
+    private void CloseFile()
+    {
+        try
+        {
+            file?.Dispose();
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            // The buffered lines are lost with the file; the handle is closed all the same.
+        }
+
+        file = null;
     }
 
     private void WriteEntry(in Entry entry)
@@ -281,7 +347,7 @@ internal sealed partial class ServerLog : IDisposable
 
     private void RollOver()
     {
-        file!.Dispose();
+        CloseFile();
         var rolled = true;
         try
         {

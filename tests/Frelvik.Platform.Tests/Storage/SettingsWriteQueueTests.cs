@@ -123,6 +123,91 @@ public sealed class SettingsWriteQueueTests : IDisposable
         Assert.Contains(errors, e => e.Contains("are lost", StringComparison.Ordinal));
     }
 
+    public static TheoryData<string, string[]> TakenBack => new()
+    {
+        { "a key only the last batch set is missing again", ["tx a=1", "hold", "tx a=2 b=2"] },
+        { "a key an earlier queued batch set reads that batch's value", ["hold", "tx a=1", "tx a=2 b=3 -c"] },
+        { "a delete of every key in the last batch takes nothing away", ["a=1 c=3", "hold", "tx b=2", "tx clear d=4"] },
+    };
+
+    [Theory]
+    [MemberData(nameof(TakenBack))]
+    public void The_last_batch_the_file_refused_is_taken_back_and_the_earlier_ones_are_written_once_it_takes_them(string what, string[] steps)
+    {
+        var expected = new MemorySettingsStore();
+        SqliteConnection? holder = null;
+        using (var store = SqliteSettingsStore.Open(FilePath, errors.Add, null, ShortWait))
+        {
+            store.SetInt("d", 9);
+            expected.SetInt("d", 9);
+            foreach (var step in steps)
+            {
+                if (step == "hold")
+                {
+                    holder = HoldFile();
+                    continue;
+                }
+
+                Play(store, step);
+                if (step != steps[^1])
+                {
+                    Play(expected, step);
+                }
+            }
+
+            Assert.False(store.Flush());
+            Assert.True(store.WriteFailure is { DiskFull: false }, what);
+            var discards = store.DiscardCount;
+
+            Assert.True(store.TakeBackLastCommit(), what);
+            Assert.True(Contents(expected) == Contents(store), $"{what}: {Contents(store)}");
+            Assert.True(store.DiscardCount > discards, what);
+            Assert.False(store.TakeBackLastCommit(), what);
+            holder!.Dispose();
+            Assert.True(store.Flush(), what);
+        }
+
+        using var reopened = SqliteSettingsStore.Open(FilePath, errors.Add);
+        Assert.Equal(Contents(expected), Contents(reopened));
+    }
+
+    [Fact]
+    public void A_batch_on_disk_is_not_taken_back()
+    {
+        using var store = SqliteSettingsStore.Open(FilePath, errors.Add);
+        store.RunInTransaction(() => store.SetInt("a", 1));
+        Assert.True(store.Flush());
+
+        Assert.False(store.TakeBackLastCommit());
+        Assert.Equal(1, store.GetInt("a"));
+        Assert.Null(store.WriteFailure);
+    }
+
+    [Fact]
+    public void A_store_that_cannot_write_says_so_until_it_finds_by_itself_that_the_file_takes_writes_again()
+    {
+        using var store = SqliteSettingsStore.Open(FilePath, errors.Add, null, ShortWait);
+        using (var holder = HoldFile())
+        {
+            store.RunInTransaction(() => store.SetInt("a", 1));
+            Assert.False(store.Flush());
+            Assert.True(store.TakeBackLastCommit());
+            Assert.False(store.TryWriteAgain());
+            Assert.NotNull(store.WriteFailure);
+        }
+
+        // Nothing is queued: the writer's own tries find the file free (within its longest pause, 2 s).
+        var until = DateTime.UtcNow.AddSeconds(20);
+        while (store.WriteFailure is not null && DateTime.UtcNow < until)
+        {
+            Thread.Sleep(20);
+        }
+
+        Assert.Null(store.WriteFailure);
+        Assert.True(store.TryWriteAgain());
+        Assert.False(store.HasKey("a"));
+    }
+
     // Steps: "tx ..." one transaction, "rollback ..." one that throws at its end, else plain
     // writes; "k=n" sets an int, "-k" deletes k, "clear" deletes every key.
     private static void Play(ISettingsStore store, string step)

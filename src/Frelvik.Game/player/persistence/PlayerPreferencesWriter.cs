@@ -127,6 +127,18 @@ public static partial class PlayerPreferencesWriter
     /// <summary>Asks the store to write what it still holds in memory (on pause and focus loss).</summary>
     public static void Save() => Store.Save();
 
+    /// <summary>Why the store cannot write just now (a full disk); null while it writes. See <see cref="ISettingsStore.WriteFailure"/>.</summary>
+    internal static SettingsWriteFailure? WriteFailure => Store.WriteFailure;
+
+    /// <summary>Waits until the store's transactions are on disk; false when it cannot write them now.</summary>
+    internal static bool Flush() => Store.Flush();
+
+    /// <summary>Gives up the store's last transaction while it is not on disk; false when it is.</summary>
+    internal static bool TakeBackLastCommit() => Store.TakeBackLastCommit();
+
+    /// <summary>While the store cannot write: has it try at once; true when it writes again.</summary>
+    internal static bool TryWriteAgain() => Store.TryWriteAgain();
+
     /// <summary>
     /// Runs <paramref name="work"/> so that its writes reach the store all together or not at
     /// all (a whole player save is one commit, never half of one).

@@ -1,4 +1,5 @@
 using Frelvik.Game.Players.Persistence;
+using Frelvik.Platform.Storage;
 
 namespace Frelvik.Game.Players.Record;
 
@@ -108,6 +109,41 @@ public static class PlayerCommit
             Reload(player);
         }
     }
+
+    /// <summary>
+    /// Why the player's store cannot keep what the game does just now (its disk is full, its file
+    /// refuses writes); null while it can, and always without a store. Game actions that must be
+    /// kept (a spin) are refused while it is set.
+    /// </summary>
+    public static SettingsWriteFailure? StoreFailure => PlayerPreferencesWriter.HasStore ? PlayerPreferencesWriter.WriteFailure : null;
+
+    /// <summary>
+    /// Waits until every action committed so far is on disk (the on-disk store writes a commit on
+    /// its own thread moments after it returns): true then, at once without a store or over one
+    /// that writes as it goes. False when the store cannot write it now (the failure is logged):
+    /// the caller then gives the action up with <see cref="GiveUpUnstored"/> before showing it.
+    /// </summary>
+    public static bool WaitUntilStored() => !PlayerPreferencesWriter.HasStore || PlayerPreferencesWriter.Flush();
+
+    /// <summary>
+    /// After <see cref="WaitUntilStored"/> answered false, right after the action's commit: the
+    /// store gives that commit up, and the record of <paramref name="player"/> (its held quick-hit
+    /// pots too) reads back what the store holds, so memory holds the stored state again; true
+    /// then. False when the commit reached the disk meanwhile: the action is stored and goes on.
+    /// </summary>
+    public static bool GiveUpUnstored(IPlayer? player)
+    {
+        if (!PlayerPreferencesWriter.HasStore || !PlayerPreferencesWriter.TakeBackLastCommit())
+        {
+            return false;
+        }
+
+        Reload(player);
+        return true;
+    }
+
+    /// <summary>While <see cref="StoreFailure"/> is set: the store tries a write at once; true when it writes again (and at once while it does).</summary>
+    public static bool TryStoreAgain() => !PlayerPreferencesWriter.HasStore || PlayerPreferencesWriter.TryWriteAgain();
 
     /// <summary>
     /// Called by a record's save: inside an action, notes the record to be written at the
