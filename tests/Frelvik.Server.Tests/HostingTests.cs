@@ -52,6 +52,18 @@ public sealed class HostingTests
         Assert.Equal("ok", await client.GetStringAsync("probe"));
     }
 
+    [Fact]
+    public async Task A_log_path_that_cannot_be_used_does_not_stop_the_start()
+    {
+        using var folder = new TempFolder();
+        Directory.CreateDirectory(folder.File("server.log"));
+
+        await using var host = await GameServerHost.StartAsync(Options(folder, 0));
+        using var client = new HttpClient { BaseAddress = host.BaseUrl };
+
+        Assert.Equal("ok", await client.GetStringAsync("probe"));
+    }
+
     [Theory]
     [InlineData(false)]
     [InlineData(true)]

@@ -82,6 +82,58 @@ public sealed class ServerLogTests : IDisposable
         Assert.EndsWith(@"INFO [request] POST /a\u000d\u000ab 404 1.0ms", lines[1], StringComparison.Ordinal);
     }
 
+    public static TheoryData<string, string> UnusablePaths => new()
+    {
+        { "a folder stands at the path", "taken" },
+        { "its folder is a file", "file/server.log" },
+    };
+
+    [Theory]
+    [MemberData(nameof(UnusablePaths))]
+    public void A_log_file_that_cannot_be_opened_logs_to_the_console_after_a_warning_that_says_why(string what, string path)
+    {
+        Directory.CreateDirectory(folder.File("taken"));
+        File.WriteAllText(folder.File("file"), "");
+        using var console = new MemoryStream();
+        var logPath = folder.File(path);
+
+        using (var log = new ServerLog(logPath, false, clock, consoleStream: console))
+        {
+            Assert.False(log.WritesFile, what);
+            log.Info("server", "listening");
+        }
+
+        var lines = System.Text.Encoding.UTF8.GetString(console.ToArray()).Split('\n', StringSplitOptions.RemoveEmptyEntries);
+        Assert.StartsWith($"2026-03-14T15:09:26.000Z WARN [log] the log file '{logPath}' could not be opened (", lines[0], StringComparison.Ordinal);
+        Assert.EndsWith("); logging to the console instead", lines[0], StringComparison.Ordinal);
+        Assert.Equal("2026-03-14T15:09:26.000Z INFO [server] listening", lines[1]);
+    }
+
+    [Fact]
+    public void A_full_disk_neither_stops_the_log_nor_its_closing_and_the_file_is_written_again_once_there_is_room()
+    {
+        using var disk = SmallDisk.Mount(256);
+        var path = Path.Combine(disk.Path, "server.log");
+        using (var log = new ServerLog(path, false, clock))
+        {
+            log.Info("test", "before");
+            log.Flush();
+            disk.Fill();
+            for (var i = 0; i < 2000; i++)
+            {
+                log.Info("test", "lost " + new string('x', 60));
+            }
+
+            log.Flush();
+            disk.Free();
+            log.Info("test", "after");
+        }
+
+        var lines = File.ReadAllLines(path);
+        Assert.Contains(lines, l => l.EndsWith("INFO [test] before", StringComparison.Ordinal));
+        Assert.EndsWith("INFO [test] after", lines[^1], StringComparison.Ordinal);
+    }
+
     public void Dispose() => folder.Dispose();
 
     private string[] ReadLines() => File.ReadAllLines(LogPath);

@@ -50,7 +50,12 @@ internal sealed partial class ServerLog : IDisposable
     private bool signaled;
     private bool disposed;
 
-    public ServerLog(string path, bool toConsole, TimeProvider clock, int requestLineBudget = DefaultRequestLineBudget, long maxFileBytes = DefaultMaxFileBytes)
+    /// <summary>
+    /// Opens the log at <paramref name="path"/>. <paramref name="consoleStream"/> is where console
+    /// lines go (tests pass their own): by default the standard output, or the standard error when
+    /// the file cannot be opened and the log was not asked to write to the console.
+    /// </summary>
+    public ServerLog(string path, bool toConsole, TimeProvider clock, int requestLineBudget = DefaultRequestLineBudget, long maxFileBytes = DefaultMaxFileBytes, Stream? consoleStream = null)
     {
         ArgumentNullException.ThrowIfNull(clock);
         ArgumentOutOfRangeException.ThrowIfLessThan(requestLineBudget, 0);
@@ -78,7 +83,7 @@ internal sealed partial class ServerLog : IDisposable
 
         if (toConsole || unusable is not null)
         {
-            console = new StreamWriter(toConsole ? Console.OpenStandardOutput() : Console.OpenStandardError(), new UTF8Encoding(false), 16 * 1024);
+            console = new StreamWriter(consoleStream ?? (toConsole ? Console.OpenStandardOutput() : Console.OpenStandardError()), new UTF8Encoding(false), 16 * 1024);
         }
 
         windowStart = clock.GetUtcNow();
