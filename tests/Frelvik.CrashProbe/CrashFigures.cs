@@ -19,11 +19,14 @@ public sealed class CrashFigures
 
     public long FinalBalance { get; set; }
 
+    /// <summary>Spins the full disk refused (the full-disk series), each given up at the stored state.</summary>
+    public int Refusals { get; set; }
+
     /// <summary>Every restart that found another state (a lost or conjured coin, a pot paid twice or lost), and runs that failed.</summary>
     public List<string> Faults { get; } = [];
 
     public override string ToString() =>
         $"kills {Kills}, spins committed {SpinsCommitted} ({JackpotsCommitted} with a jackpot), restarts at the acknowledged balance {RestartsBefore}, " +
-        $"with the spin in flight committed {RestartsAfter}, faults {Faults.Count}, final balance {FinalBalance}" +
+        $"with the spin in flight committed {RestartsAfter}, refused on the full disk {Refusals}, faults {Faults.Count}, final balance {FinalBalance}" +
         (Faults.Count == 0 ? "" : Environment.NewLine + string.Join(Environment.NewLine, Faults));
 }

@@ -35,6 +35,10 @@ namespace Frelvik.CrashProbe;
 /// JACKPOT symbols, and the first start raises the pots above their starting values, as the
 /// machine screen's rise does. Every line is flushed before the next step, so whatever the
 /// driver read was acknowledged.
+/// A spin whose commit the disk refuses (a full disk) is given up, as the machine screen gives it
+/// up: the child prints "refused INDEX STATE" with the state the record read back, then, while the
+/// store still cannot write, "waiting INDEX" once; once it writes again "resumed INDEX", and the same
+/// spin is played again.
 /// </summary>
 public static class CrashProbeChild
 {
@@ -109,9 +113,16 @@ public static class CrashProbeChild
             var bet = pots is null ? Bet : PotBet;
             for (var index = first; index < first + spins; index++)
             {
-                if (!PlayOne(store, settings, player, seed + (ulong)index, index, bet, pots is not null, log))
+                var played = PlayOne(store, settings, player, seed + (ulong)index, index, bet, pots is not null, log);
+                if (played is null)
                 {
                     return 3;
+                }
+
+                if (played == false)
+                {
+                    WaitUntilStored(index);
+                    index--;
                 }
             }
 
@@ -126,7 +137,26 @@ public static class CrashProbeChild
     /// <summary>The player record's stored key of the balance, with this build's application id.</summary>
     public static string StoredBalanceKey() => GameData.BALANCE_ENTRY_TAG + PlayerPreferencesWriter.userIdentifier;
 
-    private static bool PlayOne(SqliteSettingsStore store, MachineSettings settings, Player player, ulong seed, long index, long bet, bool plants, EngineLog log)
+    // While the store cannot write, it is asked to try again every 50 ms, as a player presses spin.
+    private static void WaitUntilStored(long index)
+    {
+        var said = false;
+        while (!PlayerCommit.TryStoreAgain())
+        {
+            if (!said)
+            {
+                Say($"waiting {index}");
+                said = true;
+            }
+
+            Thread.Sleep(50);
+        }
+
+        Say($"resumed {index}");
+    }
+
+    /// <summary>True when the spin is on disk, false when the disk refused it and it was given up, null when the child fails.</summary>
+    private static bool? PlayOne(SqliteSettingsStore store, MachineSettings settings, Player player, ulong seed, long index, long bet, bool plants, EngineLog log)
     {
         var pots = settings.JACKPOT_CONFIGURATION.hasProgressiveJackpots ? settings.JACKPOT_CONFIGURATION.progressiveJackpotConfig : null;
         var tag = settings.machineTag ?? string.Empty;
@@ -153,13 +183,13 @@ public static class CrashProbeChild
         if (stake > balance)
         {
             Console.Error.WriteLine("the player cannot cover the stake");
-            return false;
+            return null;
         }
 
         if (State(player, pots, tag) != before)
         {
             Console.Error.WriteLine($"the undone preview left {State(player, pots, tag)}, not {before}");
-            return false;
+            return null;
         }
 
         Say($"begin {index} {before} {after}");
@@ -167,12 +197,13 @@ public static class CrashProbeChild
         if (State(player, pots, tag) != after)
         {
             Console.Error.WriteLine($"the spin ended at {State(player, pots, tag)}, not at the previewed {after}");
-            return false;
+            return null;
         }
 
-        if (!store.Flush())
+        // Shown only once on disk: a spin the disk refused is given up, the record back at the stored state.
+        if (!PlayerCommit.WaitUntilStored() && PlayerCommit.GiveUpUnstored(player))
         {
-            Console.Error.WriteLine("the store could not write the spin");
+            Say($"refused {index} {State(player, pots, tag)}");
             return false;
         }
 

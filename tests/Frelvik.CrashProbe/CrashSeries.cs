@@ -11,16 +11,28 @@ namespace Frelvik.CrashProbe;
 /// never more. On a machine with pots the state includes them, so a pot is either unpaid and
 /// full or paid and reset, never paid and still full, never reset and unpaid. Seeded: the same
 /// seed gives the same series of kill points.
+/// The full-disk series plays on a small disk of its own (a tmpfs) that the driver fills after a
+/// random number of spins of the first run: the next spin must be refused, given up at the state
+/// before it (never reported committed); once the child waits, the driver frees the disk, the
+/// child plays on by itself, and the kills and restarts go on as before, each restart finding the
+/// last acknowledged state.
 /// </summary>
 public static class CrashSeries
 {
     private const int MaxLinesBeforeKill = 60;
 
-    public static CrashFigures Run(string probeDll, int kills, ulong seed, TextWriter? progress = null, string machine = CrashProbeChild.Machine)
+    private const int MostSpinsBeforeFill = 30;
+    private const int MostSpinsOnAFullDisk = 200;
+    private const int FullDiskKilobytes = 16 * 1024;
+
+    public static CrashFigures Run(string probeDll, int kills, ulong seed, TextWriter? progress = null, string machine = CrashProbeChild.Machine, bool fullDisk = false)
     {
-        var folder = Directory.CreateTempSubdirectory("frelvik-crash-").FullName;
+        using var disk = fullDisk ? Testing.SmallDisk.Mount(FullDiskKilobytes) : null;
+        var folder = disk is null ? Directory.CreateTempSubdirectory("frelvik-crash-").FullName : Directory.CreateDirectory(Path.Combine(disk.Path, "data")).FullName;
         var random = new Random(unchecked((int)seed));
         var figures = new CrashFigures { Kills = kills };
+        var fillAfter = disk is null ? -1 : random.Next(1, MostSpinsBeforeFill);
+        var (spinsBeforeFill, spinsOnFullDisk, filled, freed) = (0, 0, false, false);
         string? expected = null;
         (long Index, string Before, string After)? inflight = null;
         long next = 0;
@@ -33,6 +45,9 @@ public static class CrashSeries
                 using var child = Start(probeDll, folder, seed, next, last ? 0 : 1_000_000, machine, errors);
                 var linesBeforeKill = random.Next(1, MaxLinesBeforeKill);
                 var read = 0;
+
+                // The full-disk series kills nothing until the full disk was freed and play went on.
+                var killsNow = disk is null || run > 0;
                 var killed = false;
                 string? line;
                 while ((line = child.StandardOutput.ReadLine()) != null)
@@ -74,12 +89,40 @@ public static class CrashSeries
                             inflight = null;
                             figures.SpinsCommitted++;
                             figures.JackpotsCommitted += parts.Length > 3 && parts[3] == "jackpot" ? 1 : 0;
+                            if (disk is not null && !filled && ++spinsBeforeFill >= fillAfter)
+                            {
+                                disk.Fill();
+                                filled = true;
+                            }
+                            else if (filled && !freed && ++spinsOnFullDisk >= MostSpinsOnAFullDisk)
+                            {
+                                figures.Faults.Add($"the full disk took {spinsOnFullDisk} spins and refused none");
+                                disk!.Free();
+                                (freed, killsNow) = (true, true);
+                            }
+
+                            break;
+                        case "refused":
+                            if (!filled || freed || inflight is not { } refused || refused.Index != long.Parse(parts[1], CultureInfo.InvariantCulture) || parts[2] != refused.Before)
+                            {
+                                figures.Faults.Add($"run {run}: {line}, with the spin in flight {inflight} and the disk {(filled && !freed ? "full" : "not full")}");
+                            }
+
+                            figures.Refusals++;
+                            inflight = null;
+                            break;
+                        case "waiting" when filled && !freed:
+                            disk!.Free();
+                            freed = true;
+                            break;
+                        case "resumed":
+                            killsNow = true;
                             break;
                     }
 
                     // The child goes on until the signal lands, so the lines it wrote before dying are
                     // still read after the kill: a spin that began or committed meanwhile counts.
-                    if (!killed && !last && ++read >= linesBeforeKill && parts[0] is "begin" or "committed")
+                    if (!killed && !last && killsNow && ++read >= linesBeforeKill && parts[0] is "begin" or "committed")
                     {
                         child.Kill();
                         killed = true;
@@ -101,11 +144,19 @@ public static class CrashSeries
             }
 
             figures.FinalBalance = expected is null ? 0 : long.Parse(expected.Split('/')[0], CultureInfo.InvariantCulture);
+            if (disk is not null && figures.Refusals == 0)
+            {
+                figures.Faults.Add("the full disk refused no spin");
+            }
+
             return figures;
         }
         finally
         {
-            Directory.Delete(folder, recursive: true);
+            if (disk is null)
+            {
+                Directory.Delete(folder, recursive: true);
+            }
         }
     }
 

@@ -2,7 +2,7 @@ using Frelvik.CrashProbe;
 
 // A crash-test child and its driver. As a child: `--data-dir D --seed S --first N [--spins M] [--machine TAG]`
 // plays seeded spins on the settings store of D and the embedded server, printing every state it
-// reaches (see CrashProbeChild). As a driver: `--series K [--seed S] [--machine TAG]` runs the child, kills it K
+// reaches (see CrashProbeChild). As a driver: `--series K [--seed S] [--machine TAG] [--full-disk]` (on a small disk filled and freed in the first run) runs the child, kills it K
 // times at random moments and checks every restart (see CrashSeries); exit code 0 when all held.
 // The purchase road: `--purchase --data-dir D --server ADDRESS [--kill-at POINT]` is the child (see
 // PurchaseProbeChild); `--purchase-crash POINT` runs the server, kills a child there and checks the restart (see PurchaseCrash).
@@ -35,7 +35,7 @@ if (args.Contains("--series"))
 {
     var kills = int.Parse(CrashProbeChild.Option(args, "--series") ?? "100", System.Globalization.CultureInfo.InvariantCulture);
     var seed = ulong.Parse(CrashProbeChild.Option(args, "--seed") ?? "1", System.Globalization.CultureInfo.InvariantCulture);
-    var figures = CrashSeries.Run(typeof(CrashSeries).Assembly.Location, kills, seed, Console.Out, CrashProbeChild.Option(args, "--machine") ?? CrashProbeChild.Machine);
+    var figures = CrashSeries.Run(typeof(CrashSeries).Assembly.Location, kills, seed, Console.Out, CrashProbeChild.Option(args, "--machine") ?? CrashProbeChild.Machine, fullDisk: args.Contains("--full-disk"));
     Console.WriteLine(figures);
     return figures.Faults.Count == 0 ? 0 : 1;
 }

@@ -9,6 +9,9 @@ namespace Frelvik.Desktop.Tests;
 /// On the pot machine JACKPOT symbols land every fifth spin and the state includes the pots: a
 /// pot is unpaid and full or paid and reset, whenever the kill lands.
 /// A short series here; `Frelvik.CrashProbe --series 100 [--machine fv_goldpots]` runs the long one.
+/// On a small disk that fills after a random spin (`--full-disk`), the next spin is refused and given
+/// up at the stored state, never reported committed; freed, the disk takes the spins again by
+/// itself, and every later restart finds the last acknowledged state.
 /// A coin pack bought in the lobby's store, the game killed at each point of the purchase road
 /// (`Frelvik.CrashProbe --purchase-crash POINT` runs one by hand): the next start credits it once and
 /// confirms it.
@@ -30,6 +33,18 @@ public sealed class CrashTests
         {
             Assert.True(figures.JackpotsCommitted > 0, figures.ToString());
         }
+    }
+
+    [Theory]
+    [InlineData(4UL, CrashProbeChild.Machine)]
+    [InlineData(5UL, CrashProbeChild.PotMachine)]
+    public void Spins_on_a_disk_that_fills_are_refused_unshown_and_go_on_once_it_has_room(ulong seed, string machine)
+    {
+        var figures = CrashSeries.Run(typeof(CrashSeries).Assembly.Location, kills: 3, seed, machine: machine, fullDisk: true);
+
+        Assert.True(figures.Faults.Count == 0, figures.ToString());
+        Assert.True(figures.Refusals > 0, figures.ToString());
+        Assert.Equal(3, figures.RestartsBefore + figures.RestartsAfter);
     }
 
     [Theory]
