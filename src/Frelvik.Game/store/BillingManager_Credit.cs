@@ -84,7 +84,7 @@ public sealed partial class BillingManager
             return Credit(transactionId);
         }
 
-        LogManager.sharedManager.LogWarnning($"IAP: the server validated purchase {transactionId} before this store first checked it; it was credited before this store was made, so it is only confirmed");
+        LogManager.sharedManager.LogWarnning($"IAP: the server validated purchase {transactionId} before this settings store first checked it (credited before the store was emptied); it is confirmed and nothing is credited");
         PlayerPreferencesWriter.RunInTransaction(() =>
         {
             MarkCredited(transactionId);
