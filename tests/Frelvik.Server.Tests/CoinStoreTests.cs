@@ -15,7 +15,7 @@ public sealed class CoinStoreTests
           "saleId": "spring-sale",
           "saleImage": "http://127.0.0.1/sale.png",
           "coinPacks": [
-            { "itemId": "coinpack8", "coins": 1200000, "freecoins": 800000, "displayOptions": ["BEST_VALUE"] },
+            { "itemId": "coinpack8", "coins": 1200000, "freecoins": 800000, "dollars": 14.99, "displayOptions": ["BEST_VALUE"] },
             { "itemId": "coinpack6", "coins": 5000, "freecoins": 5000 }
           ],
           "premiumCoinPacks": [
@@ -98,6 +98,7 @@ public sealed class CoinStoreTests
         { "\"premiumcoins\": 25", "\"premiumcoins\": 3000000000", "premiumcoins" },
         { "\"dollars\": 2.99", "\"dollars\": 2.995", "dollars" },
         { "\"dollars\": 2.99", "\"dollars\": \"2.99\"", "dollars" },
+        { "\"dollars\": 14.99", "\"dollars\": -14.99", "dollars" },
         { "[\"BEST_VALUE\"]", "[\"BEST_VALUE\", 7]", "displayOptions" },
         { "\"saleImage\"", "\"defaultPack\": \"coinpack12\", \"saleImage\"", "defaultPack" },
         { "\"storeGraphicData\": { \"note\": \"kept as it is\" }", "\"storeGraphicData\": []", "storeGraphicData" },

@@ -59,7 +59,7 @@ public sealed class EndpointShapeTests
             "validatepurchase.php",
             "packID=com.pelmorax.frelvikparty.coinpack3&coins=500000&dollars=19.99&reciept="
                 + TestReceipts.Sign("shape-1", "com.pelmorax.frelvikparty.coinpack3", "19.99"),
-            "validpurchase:True"
+            "validpurchase:True alreadyValidated:False"
         },
     };
 

@@ -4,8 +4,9 @@ namespace Frelvik.Server.Tests;
 
 /// <summary>
 /// "validatepurchase.php" over HTTP: a genuine receipt is granted once and counted in the
-/// purchase history; forged, altered, mismatched, unsold, replayed-by-another-player and
-/// concurrent receipts; bad input and a server without the store's key.
+/// purchase history, a repeat answered as validated before; forged, altered, mismatched, unsold,
+/// replayed-by-another-player and concurrent receipts; prices and coins other than the store
+/// file's; bad input and a server without the store's key.
 /// </summary>
 public sealed class PurchaseValidationTests
 {
@@ -47,14 +48,14 @@ public sealed class PurchaseValidationTests
     }
 
     [Fact]
-    public async Task A_transaction_is_granted_once_repeats_of_its_player_stay_valid_and_another_player_is_refused()
+    public async Task A_transaction_is_granted_once_repeats_of_its_player_stay_valid_as_validated_before_and_another_player_is_refused()
     {
         await using var server = await TestServer.StartAsync();
         var buyer = await server.HandshakeAsync();
         var other = await server.HandshakeAsync();
         var fields = TestReceipts.Fields(Pack3, "500000", "19.99", TestReceipts.Sign("tx-replayed", Pack3, "19.99"));
 
-        var verdicts = new List<bool>();
+        var verdicts = new List<string>();
         foreach (var (token, restartFirst) in new[] { (buyer, false), (buyer, false), (other, false), (buyer, true) })
         {
             if (restartFirst)
@@ -63,12 +64,14 @@ public sealed class PurchaseValidationTests
             }
 
             var (_, reply) = await server.PostAsync("validatepurchase.php", token, fields);
-            verdicts.Add(reply["validpurchase"]!.GetValue<bool>());
+            verdicts.Add(reply.ToJsonString());
         }
 
         var (_, mine) = await server.PostAsync("store/purchaseshistory.php", buyer);
         var (_, theirs) = await server.PostAsync("store/purchaseshistory.php", other);
-        Assert.Equal([true, true, false, true], verdicts);
+        const string First = """{"validpurchase":true,"alreadyValidated":false}""";
+        const string Again = """{"validpurchase":true,"alreadyValidated":true}""";
+        Assert.Equal([First, Again, """{"validpurchase":false}""", Again], verdicts);
         Assert.Equal(1, mine["numberOfPurchasesGlobal"]!.GetValue<long>());
         Assert.Equal(0, theirs["numberOfPurchasesGlobal"]!.GetValue<long>());
         Assert.Equal(["1"], server.Query("SELECT COUNT(*) FROM purchases;"));
@@ -100,21 +103,46 @@ public sealed class PurchaseValidationTests
         Assert.Equal(1, history["numberOfPurchasesGlobal"]!.GetValue<long>());
     }
 
+    public static TheoryData<string, string, string, string?> FileRules => new()
+    {
+        // product, price (signed and posted), posted coins, the rule a refusal names (null: valid)
+        { "coinpack3", "19.99", "500000", null },
+        { "coinpack3", "19.990", "500000", null },
+        { "coinpack3", "19.99", "0", null },
+        { "coinpack6", "0.99", "10000", null },
+        { "coinpack3", "19.99", "500001", "the posted coins are not what" },
+        { "coinpack1", "99.99", "1000000000000000", "the posted coins are not what" },
+        { "coinpack6", "0.99", "-10000", "the posted coins are not what" },
+        { "coinpack3", "0.99", "500000", "no pack of the store file sells the product at the receipt's price" },
+        { "coinpack6", "99.99", "10000", "no pack of the store file sells the product at the receipt's price" },
+        { "coinpack6", "0", "0", "no pack of the store file sells the product at the receipt's price" },
+    };
+
+    // A receipt the store signed is still only as good as the store file: its product must be sold
+    // there at its price, and the posted coins must be what that pack gives.
     [Theory]
-    [InlineData("500000")]
-    [InlineData("0")]
-    [InlineData("123")]
-    public async Task Posted_coins_that_no_pack_offers_are_logged_not_refused(string coins)
+    [MemberData(nameof(FileRules))]
+    public async Task A_receipt_is_valid_only_for_a_pack_the_store_file_sells_at_its_price_with_the_posted_coins(string product, string price, string coins, string? rule)
     {
         await using var server = await TestServer.StartAsync();
         var token = await server.HandshakeAsync();
+        var transaction = $"tx-rule-{product}-{coins}";
 
-        var (_, reply) = await server.PostAsync("validatepurchase.php", token, TestReceipts.Fields(Pack3, coins, "19.99", TestReceipts.Sign("tx-coins", Pack3, "19.99")));
+        var (status, reply) = await server.PostAsync("validatepurchase.php", token,
+            TestReceipts.Fields(TestReceipts.Prefix + product, coins, price, TestReceipts.Sign(transaction, TestReceipts.Prefix + product, price)));
 
-        Assert.True(reply["validpurchase"]!.GetValue<bool>());
-        // Product 3 is the 500,000-coin pack and a premium pack (no coins); any other amount is noted.
-        var warned = server.ReadLog().Contains("purchase tx-coins: no pack of " + Pack3 + " offers the posted coins", StringComparison.Ordinal);
-        Assert.Equal(coins == "123", warned);
+        Assert.Equal(HttpStatusCode.OK, status);
+        Assert.Equal(rule == null, reply["validpurchase"]!.GetValue<bool>());
+        Assert.Equal(rule == null ? ["1"] : ["0"], server.Query("SELECT COUNT(*) FROM purchases;"));
+        var verdictLine = server.ReadLog().Split('\n').Single(l => l.Contains("purchase " + transaction + " ", StringComparison.Ordinal));
+        if (rule != null)
+        {
+            Assert.Contains("WARN", verdictLine, StringComparison.Ordinal);
+            var reason = verdictLine[(verdictLine.IndexOf("not valid: ", StringComparison.Ordinal) + "not valid: ".Length)..];
+            Assert.StartsWith(rule, reason, StringComparison.Ordinal);
+            Assert.DoesNotContain(price, reason, StringComparison.Ordinal);
+            Assert.DoesNotContain(coins, reason, StringComparison.Ordinal);
+        }
     }
 
     public static TheoryData<string, string> BadInput => new()
@@ -168,19 +196,25 @@ public sealed class PurchaseValidationTests
     }
 
     [Fact]
-    public async Task A_store_file_with_more_packs_sells_them()
+    public async Task A_store_file_with_more_packs_sells_them_and_a_coin_pack_without_a_price_sells_nothing()
     {
         await using var server = await TestServer.StartAsync(prepare: root => File.WriteAllText(Path.Combine(root, TestServer.StoreFileName), CoinStoreTests.EightPackStore));
         var token = await server.HandshakeAsync();
+        var pack6 = TestReceipts.Prefix + "coinpack6";
+        var pack7 = TestReceipts.Prefix + "coinpack7";
         var pack8 = TestReceipts.Prefix + "coinpack8";
         var pack9 = TestReceipts.Prefix + "coinpack9";
 
         var (_, eight) = await server.PostAsync("validatepurchase.php", token, TestReceipts.Fields(pack8, "2000000", "14.99", TestReceipts.Sign("tx-8", pack8, "14.99")));
+        var (_, seven) = await server.PostAsync("validatepurchase.php", token, TestReceipts.Fields(pack7, "0", "2.99", TestReceipts.Sign("tx-7", pack7, "2.99")));
         var (_, nine) = await server.PostAsync("validatepurchase.php", token, TestReceipts.Fields(pack9, "0", "29.99", TestReceipts.Sign("tx-9", pack9, "29.99")));
+        // The file's coin pack 6 has no price, as files written before coin packs had one.
+        var (_, six) = await server.PostAsync("validatepurchase.php", token, TestReceipts.Fields(pack6, "10000", "0.99", TestReceipts.Sign("tx-6", pack6, "0.99")));
 
-        Assert.True(eight["validpurchase"]!.GetValue<bool>());
-        Assert.False(nine["validpurchase"]!.GetValue<bool>());
-        Assert.DoesNotContain("tx-8: no pack", server.ReadLog(), StringComparison.Ordinal);
+        Assert.Equal([true, true, false, false], new[] { eight, seven, nine, six }.Select(r => r["validpurchase"]!.GetValue<bool>()));
+        var log = server.ReadLog();
+        Assert.Contains("coin pack coinpack6 of the coin store file has no price", log, StringComparison.Ordinal);
+        Assert.Contains("purchase tx-6 not valid: no pack of the store file sells the product at the receipt's price", log, StringComparison.Ordinal);
     }
 
     /// <summary>"sign:tx|product|price" signs a payload (a short product id gets the app prefix); "other-key:" signs with another key; "altered:" signs, then lowers the price in the payload.</summary>

@@ -83,6 +83,14 @@ public sealed partial class BillingManager
                 continue;
             }
 
+            if (IsCredited(purchase.TransactionId))
+            {
+                // Recorded before the saved-state download brought back its credited mark.
+                LogManager.sharedManager.Log($"IAP: pending purchase {purchase.TransactionId} was credited before; only confirming it");
+                Forget(purchase.TransactionId);
+                continue;
+            }
+
             var pack = purchase.Pack ?? Catalogue.FindCoinPack(purchase.ProductId);
             if (pack == null)
             {
@@ -91,10 +99,16 @@ public sealed partial class BillingManager
                 continue;
             }
 
+            if (purchase.Pack == null)
+            {
+                // Kept with the purchase, so the credit is the pack this check posts.
+                SetPack(purchase.TransactionId, pack);
+            }
+
             checks[purchase.TransactionId] = (double.MaxValue, schedule.Delay);
             checking = purchase.TransactionId;
             checkingSince = now;
-            ReceiptCheck.Check(owner, pack, purchase.Receipt, verdict => OnVerdict(purchase, pack, verdict));
+            CheckReceipt(purchase.TransactionId, owner, pack, purchase.Receipt, verdict => OnVerdict(purchase, pack, verdict));
             return;
         }
     }
@@ -108,8 +122,9 @@ public sealed partial class BillingManager
 
         switch (verdict)
         {
-            case PurchaseVerdict.Valid:
-                if (Credit(purchase.TransactionId) == CreditResult.Credited && player is { } owner)
+            case PurchaseVerdict.Valid or PurchaseVerdict.ValidatedBefore:
+                var credit = verdict == PurchaseVerdict.Valid ? Credit(purchase.TransactionId) : CreditValidatedBefore(purchase.TransactionId);
+                if (credit == CreditResult.Credited && player is { } owner)
                 {
                     Catalogue.ReportPurchase(owner, pack, purchase.Receipt, RECOVERED_SOURCE, RECOVERED_PLACEMENT, pack.SaleId);
                     // No stage road credited it, so no stage counted it for the rating prompt either.

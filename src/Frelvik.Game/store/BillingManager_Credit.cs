@@ -1,6 +1,7 @@
 using Frelvik.Game.Kernel.Helpers;
 using Frelvik.Game.Kernel.Logging;
 using Frelvik.Game.Kernel.Network;
+using Frelvik.Game.Players.Persistence;
 using Frelvik.Game.Players.Record;
 using Frelvik.Game.Players.Reports;
 using Frelvik.Game.Store.Purchasing;
@@ -65,6 +66,33 @@ public sealed partial class BillingManager
         Forget(transactionId);
         RefreshHistory(owner);
         return CreditResult.Credited;
+    }
+
+    /// <summary>
+    /// A valid verdict on <paramref name="transactionId"/> that the server had validated before this
+    /// check. When this store sent an earlier check of it, that check may have had the grant (its
+    /// answer lost, or the game stopped before the credit): it is credited as by <see cref="Credit"/>.
+    /// Otherwise the grant came before this store knew the purchase: a receipt delivered again after
+    /// the settings store that credited it was emptied (its credit on the server's copy, or lost with
+    /// the play since the last upload); it is marked credited and confirmed, and nothing is credited.
+    /// </summary>
+    public CreditResult CreditValidatedBefore(string transactionId)
+    {
+        var purchase = pending.Find(p => p.TransactionId == transactionId);
+        if (purchase is not { ChecksSent: <= 1 } || IsCredited(transactionId))
+        {
+            return Credit(transactionId);
+        }
+
+        LogManager.sharedManager.LogWarnning($"IAP: the server validated purchase {transactionId} before this settings store first checked it (credited before the store was emptied); it is confirmed and nothing is credited");
+        PlayerPreferencesWriter.RunInTransaction(() =>
+        {
+            MarkCredited(transactionId);
+            pending.RemoveAll(p => p.TransactionId == transactionId);
+            SavePending();
+        });
+        Forget(transactionId);
+        return CreditResult.AlreadyCredited;
     }
 
     // The server counts each grant in the history, and a grant can come before the history was fetched

@@ -29,10 +29,37 @@ public sealed partial class BillingManager
             return false;
         }
 
-        pending[index] = pending[index] with { Pack = pack };
-        SavePending();
+        SetPack(transactionId, pack);
         holders[transactionId] = owner;
         return true;
+    }
+
+    /// <summary>
+    /// Sends the receipt check of the pending purchase <paramref name="transactionId"/> through
+    /// <see cref="ReceiptCheck"/>, counting it on the purchase's stored record first (inside a
+    /// delivery, in the delivery's transaction): a later "validated before" answer is credited only
+    /// when an earlier check of this store may have had the grant.
+    /// </summary>
+    public void CheckReceipt(string transactionId, IPlayer owner, PackSnapshot pack, string receipt, Action<PurchaseVerdict> onVerdict)
+    {
+        var index = pending.FindIndex(p => p.TransactionId == transactionId);
+        if (index >= 0)
+        {
+            pending[index] = pending[index] with { ChecksSent = pending[index].ChecksSent + 1 };
+            SavePending();
+        }
+
+        ReceiptCheck.Check(owner, pack, receipt, onVerdict);
+    }
+
+    private void SetPack(string transactionId, PackSnapshot pack)
+    {
+        var index = pending.FindIndex(p => p.TransactionId == transactionId);
+        if (index >= 0)
+        {
+            pending[index] = pending[index] with { Pack = pack };
+            SavePending();
+        }
     }
 
     /// <summary>The screen's check of <paramref name="transactionId"/> ended without a verdict: this manager checks it from now on, starting at once.</summary>

@@ -1,5 +1,6 @@
 using System.Text.Json.Nodes;
 using Frelvik.Game.Kernel.Logging;
+using Frelvik.Game.Players.Data;
 using Frelvik.Game.Players.Persistence;
 using Frelvik.Game.Store.Purchasing;
 using Frelvik.Platform.Json;
@@ -16,11 +17,23 @@ public sealed partial class BillingManager
 
     private readonly List<PendingPurchase> pending = [];
 
-    /// <summary>True once the transaction was credited (in this run or any earlier one).</summary>
-    public static bool IsCredited(string transactionId) =>
-        PlayerPreferencesWriter.HasStore && PlayerPreferencesWriter.GetBool(CREDITED_MARK_PREFIX + transactionId);
+    /// <summary>The stored name of the number of checks a pending purchase had sent; a record of an older build has none.</summary>
+    private const string ChecksField = "checks";
 
-    private static void MarkCredited(string transactionId) => PlayerPreferencesWriter.SetBool(CREDITED_MARK_PREFIX + transactionId, true);
+    /// <summary>
+    /// True once the transaction was credited (in this run or any earlier one): its mark in this store,
+    /// or its place among the last credited transactions, which the server's synced copy brings back
+    /// to a store restored from it.
+    /// </summary>
+    public static bool IsCredited(string transactionId) =>
+        PlayerPreferencesWriter.HasStore
+        && (PlayerPreferencesWriter.GetBool(CREDITED_MARK_PREFIX + transactionId) || CreditedPurchases.Contains(transactionId));
+
+    private static void MarkCredited(string transactionId)
+    {
+        PlayerPreferencesWriter.SetBool(CREDITED_MARK_PREFIX + transactionId, true);
+        CreditedPurchases.Add(transactionId);
+    }
 
     private void LoadPending()
     {
@@ -51,8 +64,10 @@ public sealed partial class BillingManager
                 continue;
             }
 
+            // An older build kept no count: one of its checks may have been sent.
+            var checks = item.IsInteger(ChecksField) ? (int)Math.Clamp(item.ReadLong(ChecksField), 0, int.MaxValue) : 1;
             pending.Add(new PendingPurchase(item.ReadString("transaction"), item.ReadString("product"), item.ReadString("receipt"),
-                item["pack"] is JsonObject pack ? ReadPack(pack) : null));
+                item["pack"] is JsonObject pack ? ReadPack(pack) : null, checks));
         }
     }
 
@@ -71,6 +86,7 @@ public sealed partial class BillingManager
                 ["transaction"] = purchase.TransactionId,
                 ["product"] = purchase.ProductId,
                 ["receipt"] = purchase.Receipt,
+                [ChecksField] = purchase.ChecksSent,
             };
             if (purchase.Pack is { } pack)
             {

@@ -30,7 +30,8 @@ public sealed class BillingStorePort(BillingManager billing) : ICoinStoreBilling
         ArgumentNullException.ThrowIfNull(pack);
         PurchaseValidator.validatePurchase(player, pack.coinPackTag, pack.totalCoins, pack.price, reciept, verdict =>
         {
-            if (verdict == PurchaseVerdict.Valid)
+            // The revenue check follows a credit, so its receipt was validated before.
+            if (verdict is PurchaseVerdict.Valid or PurchaseVerdict.ValidatedBefore)
             {
                 onValidPurchase?.Invoke();
             }

@@ -12,7 +12,9 @@ namespace Frelvik.Game.Store;
 /// the delivery (so it joins the delivery's settings-store transaction), it holds the purchase in
 /// the billing manager with the pack as bought, shows the loading screen for 60 seconds and asks the
 /// server. A valid verdict, even one after the loading screen closed, credits through the billing
-/// manager; the stage's crediting runs only when that credit is new. An invalid verdict drops the
+/// manager (one the server had validated before credits only as the billing manager's
+/// <see cref="BillingManager.CreditValidatedBefore"/> allows); the stage's crediting runs only when
+/// that credit is new. An invalid verdict drops the
 /// purchase; no verdict lets the billing manager check it from then on. When the stage goes the hold
 /// ends with it. Loop thread only.
 /// </summary>
@@ -26,6 +28,7 @@ public sealed class StorePurchaseCheck : Component
     private string receipt = string.Empty;
     private Action<PackSnapshot>? onCredited;
     private bool routineEnded;
+    private bool validatedBefore;
 
     /// <summary>True while the check (and its loading screen) runs.</summary>
     public bool checkingPurchase { get; private set; }
@@ -82,7 +85,7 @@ public sealed class StorePurchaseCheck : Component
         isValid = false;
         CoinStoreLoading.Slot.ValueOrNull?.startLoading(VALIDATION_TIMEOUT_SECONDS, string.Empty, () => checkingPurchase = false);
         waitingResponse = true;
-        billing!.ReceiptCheck.Check(player!, pack!, receipt, OnVerdict);
+        billing!.CheckReceipt(TransactionId, player!, pack!, receipt, OnVerdict);
         yield return Wait.Until(() => !checkingPurchase);
 
         CoinStoreLoading.Slot.ValueOrNull?.stopLoading();
@@ -110,8 +113,9 @@ public sealed class StorePurchaseCheck : Component
         waitingResponse = false;
         switch (verdict)
         {
-            case PurchaseVerdict.Valid:
+            case PurchaseVerdict.Valid or PurchaseVerdict.ValidatedBefore:
                 isValid = true;
+                validatedBefore = verdict == PurchaseVerdict.ValidatedBefore;
                 checkingPurchase = false;
                 if (routineEnded)
                 {
@@ -142,7 +146,7 @@ public sealed class StorePurchaseCheck : Component
 
     private void Settle()
     {
-        var result = billing!.Credit(TransactionId);
+        var result = validatedBefore ? billing!.CreditValidatedBefore(TransactionId) : billing!.Credit(TransactionId);
         Object.Destroy();
         if (result == CreditResult.Credited)
         {

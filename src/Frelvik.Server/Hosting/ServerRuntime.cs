@@ -86,6 +86,11 @@ internal sealed class ServerRuntime : IDisposable
         {
             var economy = EconomySettings.Load(options.SettingsPath);
             var coinStore = CoinStoreCatalogue.Load(options.StoreFilePath);
+            foreach (var unpriced in coinStore.UnpricedCoinPacks)
+            {
+                log.Warn("store", $"coin pack {unpriced} of the coin store file has no price (\"dollars\"): its purchases are refused");
+            }
+
             var machineOdds = MachineOdds.Load(options.OddsFilePath);
             var receiptKey = options.StoreReceiptKey is { } key ? key.ToArray()
                 : options.StoreReceiptKeyFile is { } keyFile ? ReceiptKey.ReadFile(keyFile)

@@ -8,10 +8,12 @@ namespace Frelvik.Server.Modules;
 /// "validatepurchase.php": the game posts the player's standard fields, "packID" (the store
 /// product id), "coins" (the pack's total coins), "dollars" (its price) and "reciept" (the
 /// store's receipt text). The answer {"validpurchase": true} grants the purchase: the signature
-/// holds, the receipt names that product at that price, the store sells it, and the transaction
-/// is new or already this player's. {"validpurchase": false} is a verdict the game may act on
-/// for good. A request that cannot be read is a 400, a server without the store's key a 503;
-/// neither is a verdict. The log names the transaction id, never the receipt.
+/// holds, the receipt names that product at that price, the store file sells the product at that
+/// price with those coins, and the transaction is new or already this player's; its
+/// "alreadyValidated" tells which (true: granted by an earlier request, nothing added now).
+/// {"validpurchase": false} is a verdict the game may act on for good. A request that cannot be
+/// read is a 400, a server without the store's key a 503; neither is a verdict. The log names the
+/// transaction id and the rule a refusal broke, never the receipt or the amounts.
 /// </summary>
 internal sealed partial class StoreModule
 {
@@ -64,9 +66,9 @@ internal sealed partial class StoreModule
             return Refuse(log, playerId, transaction, "the store sells no such product");
         }
 
-        if (!catalogue.Offers(receipt.Product, coins))
+        if (catalogue.RefusalOf(receipt.Product, dollars, coins) is { } rule)
         {
-            log.Warn(Category, $"player {playerId}: purchase {transaction}: no pack of {receipt.Product} offers the posted coins (a discount, or a store file changed since)");
+            return Refuse(log, playerId, transaction, rule);
         }
 
         var (owner, granted) = PurchaseLedger.Grant(runtime.Database, playerId, receipt.Transaction, receipt.Product, StorePrice.Cents(dollars), runtime.NowMilliseconds);
@@ -77,8 +79,10 @@ internal sealed partial class StoreModule
 
         log.Info(Category, granted
             ? $"player {playerId}: purchase {transaction} of {receipt.Product} granted"
-            : $"player {playerId}: purchase {transaction} was granted before; answered valid again");
-        return Verdict(true);
+            : $"player {playerId}: purchase {transaction} was granted before; answered valid again, as validated before");
+        var reply = Verdict(true);
+        reply["alreadyValidated"] = !granted;
+        return reply;
     }
 
     private static JsonObject Refuse(Logging.ServerLog log, long playerId, string transaction, string reason)

@@ -69,15 +69,28 @@ internal sealed class CoinStoreCatalogue
 
     public bool Sells(string productId) => soldProducts.Contains(productId);
 
+    /// <summary>Short ids of the coin packs the file gives no price: nothing bought as them can be checked, so their purchases are refused.</summary>
+    public IEnumerable<string> UnpricedCoinPacks => CoinPacks.Where(p => p.Dollars == null).Select(p => p.ItemId);
+
     /// <summary>
-    /// Whether some pack of the product credits exactly <paramref name="coins"/> coins without a
-    /// discount: a coin pack of that product its coins and free coins, a premium pack none.
+    /// Why a purchase of <paramref name="productId"/> at <paramref name="dollars"/> crediting
+    /// <paramref name="coins"/> coins is not what this file sells, or null when some pack sells
+    /// exactly that: a coin pack of the product at that price giving its coins and free coins, or
+    /// a premium pack of the product at that price giving no coins. The reason names the rule,
+    /// never the values.
     /// </summary>
-    public bool Offers(string productId, long coins)
+    public string? RefusalOf(string productId, decimal dollars, long coins)
     {
         var shortId = ShortId(productId);
-        return CoinPacks.Any(p => p.ItemId == shortId && p.TotalCoins == coins)
-            || (coins == 0 && PremiumPacks.Any(p => p.ProductId == productId));
+        var atPrice = CoinPacks.Where(p => p.ItemId == shortId && p.Dollars == dollars).Select(p => p.TotalCoins)
+            .Concat(PremiumPacks.Where(p => p.ProductId == productId && p.Dollars == dollars).Select(_ => 0L))
+            .ToList();
+        if (atPrice.Count == 0)
+        {
+            return "no pack of the store file sells the product at the receipt's price";
+        }
+
+        return atPrice.Contains(coins) ? null : "the posted coins are not what the store file's pack of the product at that price gives";
     }
 
     /// <summary>Reads and checks the file at <paramref name="path"/> (none: the built-in file); throws <see cref="InvalidDataException"/> naming the fault.</summary>

@@ -9,7 +9,8 @@ namespace Frelvik.Server.Store;
 /// The rules a coin store file must meet, each fault an <see cref="InvalidDataException"/>
 /// naming the key: only known keys, a store type the game knows, packs that name products the
 /// store sells, amounts the game reads as 64-bit (premium coins 32-bit) integers of 0 or more,
-/// prices in whole cents.
+/// prices in whole cents. A coin pack's price ("dollars") is optional so that a file written before
+/// coin packs had one still reads; such a pack's purchases are refused.
 /// </summary>
 internal static class CoinStoreRules
 {
@@ -25,7 +26,7 @@ internal static class CoinStoreRules
     private static readonly string[] Keys =
         ["appId", "numberOfPacks", "storeType", "storeGraphicData", "saleId", "saleImage", "defaultPack", "coinPacks", "premiumCoinPacks"];
 
-    private static readonly string[] CoinPackKeys = ["itemId", "coins", "freecoins", "displayOptions"];
+    private static readonly string[] CoinPackKeys = ["itemId", "coins", "freecoins", "dollars", "displayOptions"];
 
     private static readonly string[] PremiumPackKeys = ["id", "premiumcoins", "dollars", "displayOptions"];
 
@@ -93,7 +94,8 @@ internal static class CoinStoreRules
             throw EconomySettingsRules.Bad("freecoins", "small enough that coins and free coins fit 64 bits");
         }
 
-        return new CoinPackSlot(itemId, coins, free, DisplayOptions(row["displayOptions"]));
+        var dollars = row["dollars"] is { } price ? Dollars(price) : (decimal?)null;
+        return new CoinPackSlot(itemId, coins, free, DisplayOptions(row["displayOptions"]), dollars);
     }
 
     private static PremiumPackSlot PremiumPack(JsonObject row, HashSet<string> shortIds, string productPrefix)

@@ -2,6 +2,7 @@ using System.Collections.Concurrent;
 using Frelvik.Game.Store;
 using Frelvik.Game.Store.Purchasing;
 using Frelvik.Game.Tests.App;
+using Frelvik.Platform.Purchasing;
 
 namespace Frelvik.Game.Tests.Store;
 
@@ -9,13 +10,17 @@ namespace Frelvik.Game.Tests.Store;
 /// The billing manager's own receipt checks over loopback HTTP: the game logs in and syncs with the
 /// real local server, and "validatepurchase.php" answers from a script. Only a verdict settles a
 /// purchase; a 5xx or a 401 leave it pending and unconfirmed for the next check. A 401 for an
-/// unknown token is sent again after a new handshake, whose answer counts.
+/// unknown token is sent again after a new handshake, whose answer counts. An answer "validated
+/// before" credits only after an earlier check of this store; no reply raises what is credited.
 /// </summary>
 [Collection(GameStatics.Name)]
 public sealed class BillingServerTests
 {
     private const string Valid = "200 {\"validpurchase\":true}";
     private const string Invalid = "200 {\"validpurchase\":false}";
+    // A reply's amounts never count: a purchase credits the pack the game posted.
+    private const string ValidWithAmounts = "200 {\"validpurchase\":true,\"alreadyValidated\":false,\"coins\":1000000000000000,\"premiumcoins\":1000000}";
+    private const string ValidatedBefore = "200 {\"validpurchase\":true,\"alreadyValidated\":true}";
     // A refusal's body never counts, whatever it says.
     private const string Broken = "503 {\"error\":\"database busy\",\"validpurchase\":false}";
     private const string Refused = "401 {\"error\":\"bad_token\",\"validpurchase\":false}";
@@ -27,6 +32,11 @@ public sealed class BillingServerTests
     [InlineData(new[] { Broken, Valid }, true, 75_000, false)]
     [InlineData(new[] { Refused, Broken }, true, 0, true)]
     [InlineData(new[] { UnknownToken, Valid }, false, 75_000, false)]
+    [InlineData(new[] { ValidWithAmounts }, false, 75_000, false)]
+    // Validated before this store ever asked: another store's credit, confirmed and not credited again.
+    [InlineData(new[] { ValidatedBefore }, false, 0, false)]
+    // The first check's grant whose answer was lost: credited.
+    [InlineData(new[] { Broken, ValidatedBefore }, true, 75_000, false)]
     public void A_recovered_purchase_is_settled_only_by_the_servers_verdict(string[] replies, bool retried, long coins, bool pending)
     {
         using var server = new InProcessServer();
@@ -37,7 +47,7 @@ public sealed class BillingServerTests
             : null;
         using var rig = new BillingRig("approve:0", serverAddress: front.Address, configure: r => r.Billing.ReceiptCheck = new ServerReceiptCheck());
         rig.Rig.RunUntil(() => rig.Rig.Reports("SYNC_FROM_SERVER").Count == 1, "the saved state download");
-        var before = rig.Balance;
+        var (before, premium) = (rig.Balance, rig.Premium);
 
         rig.Billing.Buy(BillingRig.Pack5, (_, _) => { });
         var firstCheck = retried ? 1 : replies.Length;
@@ -50,12 +60,44 @@ public sealed class BillingServerTests
             rig.Rig.RunUntil(() => Checks(front) == 2 && !rig.Billing.IsChecking, "the retry");
         }
 
-        Assert.Equal(before + coins, rig.Balance);
+        Assert.Equal((before + coins, premium + (coins > 0 ? 20 : 0)), (rig.Balance, rig.Premium));
         Assert.Equal(pending ? 1 : 0, rig.Billing.PendingPurchases.Count);
         Assert.Equal(pending ? 1 : 0, rig.Rig.Purchases.Unconfirmed.Count);
         var fields = front.Server.Received.Last(r => r.Target == "/" + PurchaseValidator.VALIDATE_PATH).FormFields();
         Assert.Equal([BillingRig.Pack5, "75000", "4.99"], fields.Where(f => f.Key is "packID" or "coins" or "dollars").Select(f => f.Value));
         Assert.Equal(replies.Length, Checks(front));
+    }
+
+    // The game's packs at the in-app store's prices are what the server's store file sells. A pack whose
+    // coins were raised (as a forged catalogue reply would raise them) is refused there and credits nothing.
+    [Fact]
+    public void The_games_catalogue_is_what_the_server_sells_and_a_raised_pack_credits_nothing()
+    {
+        using var server = new InProcessServer();
+        using var rig = new BillingRig("approve:0", serverAddress: server.HostAddress, configure: r => r.Billing.ReceiptCheck = new ServerReceiptCheck());
+        rig.Rig.RunUntil(() => rig.Rig.Reports("SYNC_FROM_SERVER").Count == 1, "the saved state download");
+        var packs = CoinStoreManager.instance.getCoinPacks().Concat(CoinStoreManager.instance.getPremiumCoinPacks()).ToList();
+        var verdicts = new List<string>();
+        for (var i = 0; i < packs.Count; i++)
+        {
+            var pack = packs[i];
+            var receipt = StoreReceipt.Sign(AppRig.ReceiptKey, $"tx-catalogue-{i}", pack.coinPackTag, FakeStore.StandardPrice(pack.coinPackTag)!.Value, 1_780_000_000);
+            PurchaseValidator.validatePurchase(rig.Rig.Root.player!, pack.coinPackTag, pack.totalCoins, pack.price, receipt, v => verdicts.Add($"{pack} {v}"));
+        }
+
+        rig.Rig.RunUntil(() => verdicts.Count == packs.Count, "the verdicts on every pack");
+        Assert.Equal(11, packs.Count);
+        Assert.All(verdicts, v => Assert.EndsWith(" " + nameof(PurchaseVerdict.Valid), v, StringComparison.Ordinal));
+
+        rig.Catalogue.Packs[BillingRig.Pack6] = new PackSnapshot(BillingRig.Pack6, 0.99, 1_000_000_000_000_000, 0, "N/A", "sale-7");
+        var before = rig.Balance;
+        var delivered = false;
+        rig.Billing.OnPurchaseOccured += () => delivered = true;
+        rig.Billing.Buy(BillingRig.Pack6, (_, _) => { });
+        rig.Rig.RunUntil(() => delivered && rig.Billing.PendingPurchases.Count == 0 && rig.Rig.Purchases.Unconfirmed.Count == 0, "the raised purchase to be settled");
+
+        Assert.Equal(before, rig.Balance);
+        Assert.Empty(rig.Catalogue.Reports);
     }
 
     private static int Checks(ForwardingServer front) => front.Server.Received.Count(r => r.Target == "/" + PurchaseValidator.VALIDATE_PATH);

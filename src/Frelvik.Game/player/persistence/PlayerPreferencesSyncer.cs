@@ -50,5 +50,6 @@ public sealed partial class PlayerPreferencesSyncer
             [SettingsData.MUTE_SETTING_TAG] = PlayerPreferenceType.INT,
             ["DID_SEE_SIDE_BAR_INSTRUTIONS"] = PlayerPreferenceType.STRING,
             [GameData.LOYALTY_POINTS_AMOUNT] = PlayerPreferenceType.LONG,
+            [Frelvik.Game.Players.Data.CreditedPurchases.KEY] = PlayerPreferenceType.STRING,
         };
 }

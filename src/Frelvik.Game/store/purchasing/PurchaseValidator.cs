@@ -11,18 +11,20 @@ namespace Frelvik.Game.Store.Purchasing;
 /// Checks a store receipt with the game server ("validatepurchase.php"): the player's standard
 /// report fields, then "packID", "coins" (the pack's total coins), "dollars" (the price, invariant
 /// text) and "reciept". Only a reply with a success status gives a verdict, from its boolean
-/// "validpurchase": true is valid, any other value invalid. No reply, a refusal (401, 5xx) or a
-/// reply without the field give none. Stateless; loop thread only.
+/// "validpurchase": true is valid (validated before when "alreadyValidated" is true as well), any
+/// other value invalid. No reply, a refusal (401, 5xx) or a reply without the field give none. A
+/// verdict carries nothing else of the reply: what a purchase credits is the pack the game posted.
+/// Stateless; loop thread only.
 /// </summary>
 public static class PurchaseValidator
 {
     public const string VALIDATE_PATH = "validatepurchase.php";
 
-    /// <summary>Calls at most one of the two actions when the verdict arrives (none without a verdict).</summary>
+    /// <summary>Calls at most one of the two actions when the verdict arrives (none without a verdict); valid includes validated before.</summary>
     public static void validatePurchase(IPlayer player, PackSnapshot pack, string reciept, Action? onValidPurchase, Action? onInvalidPurchase) =>
         validatePurchase(player, pack.ProductId, pack.TotalCoins, pack.Price, reciept, verdict =>
         {
-            if (verdict == PurchaseVerdict.Valid)
+            if (verdict is PurchaseVerdict.Valid or PurchaseVerdict.ValidatedBefore)
             {
                 onValidPurchase?.Invoke();
             }
@@ -63,6 +65,12 @@ public static class PurchaseValidator
             return PurchaseVerdict.NoAnswer;
         }
 
-        return reply["validpurchase"]?.GetValueKind() == System.Text.Json.JsonValueKind.True ? PurchaseVerdict.Valid : PurchaseVerdict.Invalid;
+        if (reply["validpurchase"]?.GetValueKind() != System.Text.Json.JsonValueKind.True)
+        {
+            return PurchaseVerdict.Invalid;
+        }
+
+        // A server from before the field answers every valid check as a grant.
+        return reply["alreadyValidated"]?.GetValueKind() == System.Text.Json.JsonValueKind.True ? PurchaseVerdict.ValidatedBefore : PurchaseVerdict.Valid;
     }
 }

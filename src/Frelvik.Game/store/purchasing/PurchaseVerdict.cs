@@ -5,6 +5,16 @@ public enum PurchaseVerdict
 {
     /// <summary>No verdict: no reply, a refusal (401, 5xx …) or a reply without a boolean "validpurchase".</summary>
     NoAnswer,
+
+    /// <summary>Valid and granted by this request.</summary>
     Valid,
+
     Invalid,
+
+    /// <summary>
+    /// Valid, but granted by an earlier request ("alreadyValidated"): credited only when one of this
+    /// store's own earlier checks may have had the grant, since the grant may also be a credit the
+    /// player already had before this settings store was emptied.
+    /// </summary>
+    ValidatedBefore,
 }
