@@ -136,7 +136,22 @@ public sealed partial class BillingManager
         }
         else
         {
-            purchaser.ConfirmPurchase(transactionId);
+            ConfirmWhenStored(transactionId);
         }
+    }
+
+    // The store forgets a confirmed purchase for good, so it is told only once the credit (or the
+    // credited mark) is on disk: the settings store writes a commit on its own thread moments after
+    // it returns, and a full disk may refuse it. Unconfirmed, the purchase is delivered again at the
+    // next start, where the stored mark (or its absence) decides.
+    private void ConfirmWhenStored(string transactionId)
+    {
+        if (!PlayerCommit.WaitUntilStored())
+        {
+            LogManager.sharedManager.LogWarnning($"IAP: purchase {transactionId} is not confirmed to the store: the settings store cannot write just now; it is delivered again at the next start");
+            return;
+        }
+
+        purchaser.ConfirmPurchase(transactionId);
     }
 }

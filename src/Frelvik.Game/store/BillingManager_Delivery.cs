@@ -111,7 +111,7 @@ public sealed partial class BillingManager
 
         var committed = confirmAfterCommit;
         confirmAfterCommit = null;
-        committed.ForEach(purchaser.ConfirmPurchase);
+        committed.ForEach(ConfirmWhenStored);
         OnPurchaseOccured?.Invoke();
     }
 

@@ -268,4 +268,29 @@ public sealed class BillingManagerTests
         Assert.Equal(buyerFailsAfterwards ? 1 : 0, rig.Rig.Purchases.Unconfirmed.Count);
         Assert.Empty(rig.Billing.PendingPurchases);
     }
+
+    [Fact]
+    public void A_credit_the_disk_cannot_keep_yet_is_not_confirmed_so_the_store_delivers_it_again()
+    {
+        var disk = new Frelvik.Game.Tests.App.FullDiskStore();
+        using var rig = new BillingRig("approve:0", disk);
+        var owner = new SceneObject("StoreScreen").Add<ScreenStandIn>();
+        var pack = rig.Catalogue.Packs[BillingRig.Pack5];
+        IPurchasableItem? bought = null;
+        rig.Billing.Buy(BillingRig.Pack5, (item, _) =>
+        {
+            bought = item;
+            Assert.True(rig.Billing.Hold(item.TransactionId, pack, owner));
+        });
+        rig.Seconds(0.1);
+        Assert.NotNull(bought);
+
+        disk.Full = true;
+        Assert.Equal(CreditResult.Credited, rig.Billing.Credit(bought.TransactionId));
+        rig.Seconds(1);
+
+        // Credited in memory and queued for the disk, but the store still holds the purchase.
+        Assert.Equal([bought.TransactionId], rig.Rig.Purchases.Unconfirmed);
+        Assert.Empty(rig.Billing.PendingPurchases);
+    }
 }
