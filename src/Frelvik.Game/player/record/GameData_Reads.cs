@@ -67,7 +67,7 @@ public sealed partial class GameData
             return value;
         }
 
-        Log.Error($"Stored value \"{key}\" is {value}, outside its bounds; using the default");
+        Log.Error($"Stored value \"{key + userIdentifier}\" is {value}, outside its bounds; using the default");
         damagedKeys.Add(key);
         return current;
     }
