@@ -8,8 +8,8 @@ public sealed partial class GameData
 {
     /// <summary>
     /// Reads the store into the fields. A field whose key is absent keeps its current value
-    /// (some absent keys get the current value written, as a first run needs); a second load after
-    /// a server sync so only replaces what the store holds. A stored value that cannot be read
+    /// (some absent keys get the current value written, as a first run needs), so a second load
+    /// after a server sync only replaces what the store holds. A stored value that cannot be read
     /// (reported by the reader) or breaks its bounds (<see cref="PlayerValueRules"/>) is damage:
     /// the field keeps its value too, and the damaged keys are written anew with it. Damage found
     /// by the first load marks the store damaged, as an emptied store is: see <see cref="OnDamage"/>.
