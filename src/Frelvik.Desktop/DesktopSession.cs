@@ -173,8 +173,12 @@ internal sealed class DesktopSession : IDisposable
         var game = GameBootstrap.Start(engine, Store, Transport, ServerAddress, new DeviceInfo(DeviceModel, Store.GetString(InstallIdKey), Environment.OSVersion.VersionString),
             configuration: configuration, cacheFolder: Path.Combine(DataFolder, "cache"), identityFile: Identity, purchases: Purchases);
 
-        // The scene starts on the next frame, so no download or upload has run yet.
-        PlayerPreferencesSyncer.instance.RestoreFromServer = IdentityFound == IdentityReconcile.Restored;
+        // The scene starts on the next frame, so no download or upload has run yet. Only set, never
+        // cleared here: the player record's first load sets it too when it meets a damaged value.
+        if (IdentityFound == IdentityReconcile.Restored)
+        {
+            PlayerPreferencesSyncer.instance.RestoreFromServer = true;
+        }
         return game;
     }
 

@@ -53,6 +53,11 @@ public sealed class PlayerPrefsTests
 
     [Theory]
     [InlineData("""{"key":"eventCounter","value":"4","type":1}""")]
+    [InlineData("""{"key":"eventCounter","value":"-1","type":2}""")]
+    [InlineData("""{"key":"eventCounter","value":"1000000000000000001","type":2}""")]
+    [InlineData("""{"key":"nextCollectDate","value":"soon","type":0}""")]
+    [InlineData("""{"key":"nextCollectDate","value":"5247517825414040000","type":2}""")]
+    [InlineData("""{"key":"lastBet","value":"3","type":2}""")]
     [InlineData("""{"key":"lastBet","value":"3.5","type":1}""")]
     [InlineData("""{"key":"flag","value":"yes","type":4}""")]
     [InlineData("""{"key":"mute","type":1}""")]

@@ -16,7 +16,7 @@ public sealed class UploadRefusalTests
 
     public static TheoryData<string, string, HttpStatusCode, string> Refused => new()
     {
-        // Guarded counts: 64-bit, type 2, never negative.
+        // Guarded amounts: 64-bit, type 2, 0 to the game's largest amount (10^18).
         { """{"key":"balance","value":"-1","type":2}""", "3", HttpStatusCode.OK, "bad_value" },
         { """{"key":"balance","value":"lots","type":2}""", "3", HttpStatusCode.OK, "bad_value" },
         { """{"key":"balance","value":"10","type":1}""", "3", HttpStatusCode.OK, "bad_value" },
@@ -26,10 +26,15 @@ public sealed class UploadRefusalTests
         { """{"key":"premium_balance","value":"-20","type":2}""", "3", HttpStatusCode.OK, "bad_value" },
         { """{"key":"score","value":"99999999999999999999999","type":2}""", "3", HttpStatusCode.OK, "bad_value" },
         { """{"key":"loyaltyPointsAmount","value":"-9223372036854775808","type":2}""", "3", HttpStatusCode.OK, "bad_value" },
-        // The level: 32-bit, type 1, 1 or more.
+        { """{"key":"balance","value":"9223372036854775807","type":2}""", "3", HttpStatusCode.OK, "bad_value" },
+        { """{"key":"premium_balance","value":"1000000000000000001","type":2}""", "3", HttpStatusCode.OK, "bad_value" },
+        { """{"key":"loyaltyPointsAmount","value":"9223372036854775807","type":2}""", "3", HttpStatusCode.OK, "bad_value" },
+        // The level: 32-bit, type 1, 1 to the economy's last level (51578).
         { """{"key":"level","value":"0","type":1}""", "3", HttpStatusCode.OK, "bad_value" },
         { """{"key":"level","value":"-4","type":1}""", "3", HttpStatusCode.OK, "bad_value" },
         { """{"key":"level","value":"2147483648","type":1}""", "3", HttpStatusCode.OK, "bad_value" },
+        { """{"key":"level","value":"2147483647","type":1}""", "3", HttpStatusCode.OK, "bad_value" },
+        { """{"key":"level","value":"51579","type":1}""", "3", HttpStatusCode.OK, "bad_value" },
         { """{"key":"level","value":"3","type":2}""", "3", HttpStatusCode.OK, "bad_value" },
         { """{"key":"level","value":"3.5","type":1}""", "3", HttpStatusCode.OK, "bad_value" },
         { """{"key":"level","value":"8"}""", "3", HttpStatusCode.OK, "bad_value" },
@@ -62,11 +67,13 @@ public sealed class UploadRefusalTests
 
     [Theory]
     [InlineData("""{"key":"balance","value":"0","type":2}""", "3", "balance=0 level=7 eventCounter=3")]
-    [InlineData("""{"key":"balance","value":"9223372036854775807","type":2}""", "3", "balance=9223372036854775807 level=7 eventCounter=3")]
+    [InlineData("""{"key":"balance","value":"1000000000000000000","type":2}""", "3", "balance=1000000000000000000 level=7 eventCounter=3")]
     [InlineData("""{"key":"level","value":"1","type":"1"}""", "3", "balance=5000 level=1 eventCounter=3")]
-    [InlineData("""{"key":"level","value":2147483647,"type":1}""", "3", "balance=5000 level=2147483647 eventCounter=3")]
+    [InlineData("""{"key":"level","value":51578,"type":1}""", "3", "balance=5000 level=51578 eventCounter=3")]
     [InlineData("""{"key":"eventCounter","value":"3","type":2}""", "3", "balance=5000 level=7 eventCounter=3")]
     [InlineData("""{"key":"eventCounter","value":"9","type":2}""", "9", "balance=5000 level=7 eventCounter=9")]
+    [InlineData("""{"key":"eventCounter","value":"1000000000000000000","type":2}""", "1000000000000000000", "balance=5000 level=7 eventCounter=1000000000000000000")]
+    [InlineData("""{"key":"nextCollectDate","value":"5250714242427387904","type":0}""", "3", "balance=5000 level=7 eventCounter=3 nextCollectDate=5250714242427387904")]
     public async Task Values_at_their_bounds_and_an_equal_or_newer_counter_are_stored(string entry, string eventCounter, string stored)
     {
         await using var server = await TestServer.StartAsync();

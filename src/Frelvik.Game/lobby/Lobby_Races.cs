@@ -4,6 +4,7 @@ using Frelvik.Game.Challenges;
 using Frelvik.Game.Content;
 using Frelvik.Game.Kernel.Config;
 using Frelvik.Game.Kernel.Logging;
+using Frelvik.Game.Players.Record;
 using Frelvik.Game.Rewards;
 using Frelvik.Platform.Core;
 
@@ -196,7 +197,7 @@ public partial class Lobby
         openLeaderboard?.onRaceDisabled();
     }
 
-    /// <summary>A race reward the server handed over: credited once, then shown; a reward that is not positive is logged and dropped.</summary>
+    /// <summary>A race reward the server handed over: credited once, then shown; a reward that is not positive or past the player's largest amount is logged and dropped.</summary>
     public void onRaceRewardResponse(long reward, string text)
     {
         if (player == null)
@@ -204,9 +205,10 @@ public partial class Lobby
             return;
         }
 
-        if (reward <= 0)
+        if (reward <= 0 || !PlayerValueRules.IsAmount(reward))
         {
-            LogManager.sharedManager.LogError("Race - ignored a race reward of " + reward.ToString(CultureInfo.InvariantCulture) + ": a reward must be positive");
+            LogManager.sharedManager.LogError("Race - ignored a race reward of " + reward.ToString(CultureInfo.InvariantCulture)
+                + ": a reward must be positive and at most " + PlayerValueRules.MaxAmount.ToString(CultureInfo.InvariantCulture));
             return;
         }
 

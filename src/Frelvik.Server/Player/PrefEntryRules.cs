@@ -1,16 +1,18 @@
 using System.Globalization;
 using System.Text.Json;
 using System.Text.Json.Nodes;
+using Frelvik.Game.Players.Record;
 using Frelvik.Server.Http;
 
 namespace Frelvik.Server.Player;
 
 /// <summary>
-/// Reads the uploaded "entrys" array. The values the game guards (coins, score, loyalty points
-/// and the level) must be what the game could have: a whole upload with one of them out of
-/// bounds is refused, nothing of it stored. Any other entry the game's download would refuse
-/// (a value that does not parse as its type, an event counter that is no 64-bit number) would
-/// fail every later download, so it alone is dropped at upload.
+/// Reads the uploaded "entrys" array by the game's own bounds (<see cref="PlayerValueRules"/>,
+/// compiled in from the game). The values the game guards (coins, score, loyalty points and the
+/// level) must be what the game could have: a whole upload with one of them out of bounds is
+/// refused, nothing of it stored. Any other entry the game's download would refuse (a value that
+/// does not parse as its type, an event counter out of its bounds, a next collect that is no
+/// stored date) would fail every later download, so it alone is dropped at upload.
 /// </summary>
 internal static class PrefEntryRules
 {
@@ -22,12 +24,6 @@ internal static class PrefEntryRules
 
     /// <summary>The key of the game's change counter; an upload whose counter is below the stored one is stale.</summary>
     public const string EventCounterKey = "eventCounter";
-
-    private const string LevelKey = "level";
-
-    /// <summary>Counts the game keeps as 64-bit values of 0 or more.</summary>
-    private static readonly HashSet<string> CountKeys =
-        new(StringComparer.Ordinal) { "balance", "premium_balance", "score", "loyaltyPointsAmount" };
 
     /// <summary>The acceptable entries of the text, or the refusal of the whole upload. Null, empty or no JSON gives no entries.</summary>
     /// <exception cref="RequestRefusedException">The text is JSON that reads two ways (see <see cref="StrictJson"/>).</exception>
@@ -70,38 +66,14 @@ internal static class PrefEntryRules
             : null;
 
     /// <summary>Why a guarded key's entry is out of bounds, or null when it is fine or the key is not guarded.</summary>
-    private static string? BoundsProblem(string key, PrefEntry? entry)
-    {
-        var invariant = CultureInfo.InvariantCulture;
-        if (CountKeys.Contains(key))
-        {
-            return entry is null ? "is no entry of a value and a type"
-                : entry.Type != LongType ? "is not of type 2 (64-bit)"
-                : !long.TryParse(entry.Value, NumberStyles.Integer, invariant, out var count) ? "is no 64-bit number"
-                : count < 0 ? "is negative"
-                : null;
-        }
-
-        if (key == LevelKey)
-        {
-            return entry is null ? "is no entry of a value and a type"
-                : entry.Type != IntType ? "is not of type 1 (32-bit)"
-                : !int.TryParse(entry.Value, NumberStyles.Integer, invariant, out var level) ? "is no 32-bit number"
-                : level < 1 ? "is below 1"
-                : null;
-        }
-
-        return null;
-    }
+    private static string? BoundsProblem(string key, PrefEntry? entry) =>
+        !PlayerValueRules.IsGuardedKey(key) ? null
+        : entry is null ? "is no entry of a value and a type"
+        : PlayerValueRules.EntryProblem(key, entry.Value, entry.Type);
 
     private static bool IsReadable(PrefEntry entry)
     {
-        if (entry.Key.Length == 0)
-        {
-            return false;
-        }
-
-        if (entry.Key == EventCounterKey && entry.Type != LongType)
+        if (entry.Key.Length == 0 || PlayerValueRules.EntryProblem(entry.Key, entry.Value, entry.Type) is not null)
         {
             return false;
         }

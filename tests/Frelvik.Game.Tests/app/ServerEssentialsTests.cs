@@ -68,9 +68,14 @@ public sealed class ServerEssentialsTests
     {
         // initial balance reply, tutorial reply, ads reply, balance (null: untouched), tutorial off, ads segment
         { """{"shouldOverideBalance":true,"initialBalance":5000000000}""", """{"shouldDisableTutorial":true}""", """{"playerAdsSegment":3.9}""", 5_000_000_000, true, 3 },
-        { """{"shouldOverideBalance":true,"initialBalance":-5}""", """{"shouldDisableTutorial":false}""", """{"playerAdsSegment":-2}""", 0, false, -2 },
-        { """{"shouldOverideBalance":true,"initialBalance":"7000"}""", """{"shouldDisableTutorial":"yes"}""", """{"playerAdsSegment":"4"}""", 0, false, 0 },
+        { """{"shouldOverideBalance":true,"initialBalance":-5}""", """{"shouldDisableTutorial":false}""", """{"playerAdsSegment":-2}""", null, false, -2 },
+        { """{"shouldOverideBalance":true,"initialBalance":"7000"}""", """{"shouldDisableTutorial":"yes"}""", """{"playerAdsSegment":"4"}""", null, false, 0 },
         { """{"shouldOverideBalance":true,"initialBalance":1234.9}""", "{}", "{}", 1234, false, GlobalAdsDefinitions.UNKNOWN_SEGMENT },
+        { """{"shouldOverideBalance":true,"initialBalance":0}""", "{}", "{}", 0, false, GlobalAdsDefinitions.UNKNOWN_SEGMENT },
+        // The player's bounds: the largest amount is taken, anything past it refused.
+        { """{"shouldOverideBalance":true,"initialBalance":1000000000000000000}""", "{}", "{}", 1_000_000_000_000_000_000, false, GlobalAdsDefinitions.UNKNOWN_SEGMENT },
+        { """{"shouldOverideBalance":true,"initialBalance":1000000000000000001}""", "{}", "{}", null, false, GlobalAdsDefinitions.UNKNOWN_SEGMENT },
+        { """{"shouldOverideBalance":true,"initialBalance":9223372036854775807}""", "{}", "{}", null, false, GlobalAdsDefinitions.UNKNOWN_SEGMENT },
         { """{"shouldOverideBalance":true,"initialBalance":1e30}""", "{}", "{}", null, false, GlobalAdsDefinitions.UNKNOWN_SEGMENT },
         { """{"shouldOverideBalance":false,"initialBalance":99}""", "{}", "{}", null, false, GlobalAdsDefinitions.UNKNOWN_SEGMENT },
         { """{"initialBalance":99}""", "not json", "[1]", null, false, GlobalAdsDefinitions.UNKNOWN_SEGMENT },

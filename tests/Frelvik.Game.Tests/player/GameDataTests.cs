@@ -47,8 +47,10 @@ public sealed class GameDataTests : IDisposable
     [InlineData("premium_balance")]
     [InlineData("premiumRefreshBalance")]
     [InlineData("progressiveCoinCollectAmount")]
-    public void A_negative_stored_balance_loads_as_zero(string key)
+    public void A_negative_stored_balance_is_damage_and_loads_as_the_default(string key)
     {
+        var defaults = NewLoaded();
+        fixture.Store.DeleteAll();
         fixture.Store.SetString(fixture.Key(key), "-50");
 
         var data = NewLoaded();
@@ -60,7 +62,15 @@ public sealed class GameDataTests : IDisposable
             "premiumRefreshBalance" => data.premiumRefreshBalance,
             _ => data.progressiveCoinsCollectBalance,
         };
-        Assert.Equal(0, loaded);
+        var fallback = key switch
+        {
+            "balance" => defaults.balance,
+            "premium_balance" => defaults.premiumBalance,
+            "premiumRefreshBalance" => defaults.premiumRefreshBalance,
+            _ => defaults.progressiveCoinsCollectBalance,
+        };
+        Assert.Equal(fallback, loaded);
+        Assert.Contains(fixture.Errors, e => e.Contains(key, StringComparison.Ordinal) && e.Contains("outside its bounds", StringComparison.Ordinal));
     }
 
     [Fact]

@@ -121,15 +121,15 @@ public sealed class LoyaltyManagerTests
     }
 
     [Fact]
-    public void A_negative_stored_count_is_repaired_and_forces_a_reset_with_the_next_definitions()
+    public void The_record_keeps_the_points_at_0_or_more_so_the_manager_never_meets_a_negative_count()
     {
         using var loyalty = new LoyaltyRig(-1300);
         loyalty.Init();
 
-        Assert.Equal(1300, loyalty.Player.getLoyaltyPointsAmount());
-        Assert.Contains("Negative loyalty points amount was found, fixing value and forcing reset to current tier", loyalty.Lines);
-        loyalty.Manager.UpdateLoyaltyDataFromJson(Definitions(reset: false), false);
-        Assert.Equal(1000, loyalty.Player.getLoyaltyPointsAmount());
+        Assert.Equal(0, loyalty.Player.getLoyaltyPointsAmount());
+        loyalty.Manager.UpdateLoyaltyPoints(-50, eUpdateLoyaltyPointsType.Add);
+        Assert.Equal(0, loyalty.Player.getLoyaltyPointsAmount());
+        Assert.DoesNotContain("Negative loyalty points amount was found, fixing value and forcing reset to current tier", loyalty.Lines);
     }
 
     [Fact]

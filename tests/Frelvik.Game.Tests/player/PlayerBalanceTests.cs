@@ -69,15 +69,17 @@ public sealed class PlayerBalanceTests : IDisposable
 
     [Theory]
     [MemberData(nameof(Saturated))]
-    public void A_credit_past_the_64_bit_range_saturates_instead_of_wrapping_negative(string key, Action<IPlayer, long> add, Func<IPlayer, long> read)
+    public void A_credit_past_the_largest_amount_stops_there_instead_of_wrapping_negative(string key, Action<IPlayer, long> add, Func<IPlayer, long> read)
     {
         var player = fixture.NewPlayer();
-        add(player, long.MaxValue - 10);
+        add(player, PlayerValueRules.MaxAmount - 10 - read(player));
+        Assert.Equal(PlayerValueRules.MaxAmount - 10, read(player));
 
         add(player, 100);
+        add(player, long.MaxValue);
 
-        Assert.Equal(long.MaxValue, read(player));
-        Assert.Equal(long.MaxValue.ToString(System.Globalization.CultureInfo.InvariantCulture), fixture.Store.GetString(fixture.Key(key)));
+        Assert.Equal(PlayerValueRules.MaxAmount, read(player));
+        Assert.Equal(PlayerValueRules.MaxAmount.ToString(System.Globalization.CultureInfo.InvariantCulture), fixture.Store.GetString(fixture.Key(key)));
     }
 
     [Theory]

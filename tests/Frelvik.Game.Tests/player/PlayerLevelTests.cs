@@ -1,4 +1,5 @@
 using Frelvik.Game.Players.Economy;
+using Frelvik.Game.Players.Record;
 
 namespace Frelvik.Game.Tests.Players;
 
@@ -25,16 +26,17 @@ public sealed class PlayerLevelTests
     }
 
     [Fact]
-    public void AddLevel_has_no_lower_bound()
+    public void AddLevel_keeps_the_level_between_1_and_the_last_level()
     {
         using var fixture = new PlayerStore();
         var player = fixture.NewPlayer();
         player.setLevel(3);
 
         player.addLevel(-5);
+        Assert.Equal((1, 1), (player.getLevel(), fixture.Store.GetInt(fixture.Key("level"))));
 
-        Assert.Equal(-2, player.getLevel());
-        Assert.Equal(-2, fixture.Store.GetInt(fixture.Key("level")));
+        player.addLevel(int.MaxValue);
+        Assert.Equal((PlayerValueRules.MaxLevel, PlayerValueRules.MaxLevel), (player.getLevel(), fixture.Store.GetInt(fixture.Key("level"))));
     }
 
     [Theory]

@@ -86,6 +86,6 @@ public sealed class PlayerPreferencesSyncerCounterTests
 
         Assert.False(rig.Download(rig.NewPlayer()));
         Assert.Equal(40, GetLong("premium_balance"));
-        Assert.Contains(rig.Errors, e => e.Contains("below 0", StringComparison.Ordinal));
+        Assert.Contains(rig.Errors, e => e.Contains("\"premium_balance\" is negative", StringComparison.Ordinal));
     }
 }

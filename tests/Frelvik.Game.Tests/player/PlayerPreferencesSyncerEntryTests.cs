@@ -34,6 +34,8 @@ public sealed class PlayerPreferencesSyncerEntryTests : IDisposable
         { "loyaltyPointsAmount", "-1", 2 },
         { "level", "0", 1 },
         { "level", "-3", 1 },
+        // Checked though this build keeps its own premium balance.
+        { "premium_balance", "not a number", 2 },
     };
 
     public static TheoryData<string, string, int, Func<object?>, object?> Stored => new()
@@ -44,7 +46,6 @@ public sealed class PlayerPreferencesSyncerEntryTests : IDisposable
         { "tierPercent", "0.25", 3, () => GetFloat("tierPercent"), 0.25f },
         { "spinId", "9000000000", 2, () => GetLong("spinId"), 9_000_000_000L },
         { "a future kind", "anything", 9, () => HasKey("a future kind"), false },
-        { "premium_balance", "not a number", 2, () => GetLong("premium_balance"), 40L },
     };
 
     public void Dispose() => rig.Dispose();

@@ -49,8 +49,8 @@ public sealed class CoinStoreServiceTests
             "failed", Built.Replace("6:5000+5000", "6:6+6", StringComparison.Ordinal), BuiltPremium, "S3"
         },
         {
-            """{"storeType":"REGULAR_STORE_TYPE","coinpacks":{"coinpack1":{"coins":-5,"freecoins":1},"coinpack2":{"coins":"9","freecoins":1},"coinpack3":{"coins":1e30,"freecoins":1}},"premiumcoinpacks":{"coinpack1":{"premiumcoins":5000000000,"id":"x1","dollars":1},"coinpack2":{"premiumcoins":1,"id":7,"dollars":1},"coinpack3":{"premiumcoins":1,"id":"x3","dollars":-2}}}""",
-            "done", Built, BuiltPremium, "N/A"
+            """{"storeType":"REGULAR_STORE_TYPE","coinpacks":{"coinpack1":{"coins":-5,"freecoins":1},"coinpack2":{"coins":"9","freecoins":1},"coinpack3":{"coins":1e30,"freecoins":1},"coinpack4":{"coins":9223372036854775807,"freecoins":0},"coinpack5":{"coins":999999999999999999,"freecoins":2},"coinpack6":{"coins":999999999999999999,"freecoins":1}},"premiumcoinpacks":{"coinpack1":{"premiumcoins":5000000000,"id":"x1","dollars":1},"coinpack2":{"premiumcoins":1,"id":7,"dollars":1},"coinpack3":{"premiumcoins":1,"id":"x3","dollars":-2}}}""",
+            "done", Built.Replace("6:5000+5000", "6:999999999999999999+1", StringComparison.Ordinal), BuiltPremium, "N/A"
         },
         { "<html>502 Bad Gateway</html>", "none", Built, BuiltPremium, "N/A" },
         { "[1,2]", "none", Built, BuiltPremium, "N/A" },

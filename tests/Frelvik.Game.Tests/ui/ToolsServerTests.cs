@@ -32,6 +32,13 @@ public sealed class ToolsServerTests
     [InlineData("{\"purchasesTotalSpent\":1,\"numberOfPurchasesGlobal\":2.5,\"numberOfPurchasesDaily\":1}", "failed get purchases history, parse data error")]
     [InlineData("{\"purchasesTotalSpent\":1,\"numberOfPurchasesGlobal\":2}", "failed get purchases history, parse data error")]
     [InlineData("not json", "failed get purchases history, parse data error")]
+    // The bounds of a history: counts from 0 to 10^9, the day's within the total, a sum spent from 0 to 10^12.
+    [InlineData("{\"purchasesTotalSpent\":1000000000000,\"numberOfPurchasesGlobal\":1000000000,\"numberOfPurchasesDaily\":1000000000}", "1000000000000/1000000000/1000000000")]
+    [InlineData("{\"purchasesTotalSpent\":1,\"numberOfPurchasesGlobal\":-1,\"numberOfPurchasesDaily\":0}", "failed get purchases history, parse data error")]
+    [InlineData("{\"purchasesTotalSpent\":1,\"numberOfPurchasesGlobal\":2147483647,\"numberOfPurchasesDaily\":0}", "failed get purchases history, parse data error")]
+    [InlineData("{\"purchasesTotalSpent\":1,\"numberOfPurchasesGlobal\":2,\"numberOfPurchasesDaily\":3}", "failed get purchases history, parse data error")]
+    [InlineData("{\"purchasesTotalSpent\":-0.01,\"numberOfPurchasesGlobal\":2,\"numberOfPurchasesDaily\":1}", "failed get purchases history, parse data error")]
+    [InlineData("{\"purchasesTotalSpent\":1e300,\"numberOfPurchasesGlobal\":2,\"numberOfPurchasesDaily\":1}", "failed get purchases history, parse data error")]
     public void The_purchase_history_gives_the_three_values_or_the_parse_error(string body, string outcome)
     {
         using var rig = new GameRig();

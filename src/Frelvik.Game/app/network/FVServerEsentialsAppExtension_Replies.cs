@@ -3,6 +3,7 @@ using System.Text.Json.Nodes;
 using Frelvik.Game.Kernel.Config;
 using Frelvik.Game.Kernel.Json;
 using Frelvik.Game.Kernel.Logging;
+using Frelvik.Game.Players.Record;
 using Frelvik.Game.Services;
 using Frelvik.Platform.Json;
 
@@ -98,7 +99,7 @@ public sealed partial class FVServerEsentialsAppExtension
         }
     }
 
-    /// <summary>When the server says so, a new player's coin balance becomes "initialBalance" (whole coins, 0 for a negative value or a text).</summary>
+    /// <summary>When the server says so, a new player's coin balance becomes "initialBalance" (whole coins within the player's bounds; anything else leaves the balance as it is).</summary>
     private void onInitialBalanceFetched(string? replyText)
     {
         var reply = Read(replyText);
@@ -114,33 +115,36 @@ public sealed partial class FVServerEsentialsAppExtension
             }
             else
             {
-                LogManager.sharedManager.LogError("initial balance reply: \"initialBalance\" is out of range; the balance stays as it is");
+                LogManager.sharedManager.LogError("initial balance reply: \"initialBalance\" is no number of coins from 0 to " + PlayerValueRules.MaxAmount.ToString(CultureInfo.InvariantCulture) + "; the balance stays as it is");
             }
         }
 
         Arrived(eFVEssentialsRequirements.INITIAL_BALANCE);
     }
 
-    /// <summary>A whole number of coins: a fraction is cut toward zero, a negative value or anything but a number is 0; none when out of the 64-bit range.</summary>
+    /// <summary>
+    /// A whole number of coins (a fraction is cut toward zero) from 0 to <see cref="PlayerValueRules.MaxAmount"/>;
+    /// none for anything else: no number, a negative one or one past the largest amount.
+    /// </summary>
     public static long? InitialBalance(JsonNode? value)
     {
         if (!value.IsNumber())
         {
-            return 0;
+            return null;
         }
 
         if (value.TryReadLong(out var whole))
         {
-            return Math.Max(0, whole);
+            return PlayerValueRules.IsAmount(whole) ? whole : null;
         }
 
-        if (decimal.TryParse(value!.ToJsonString(), NumberStyles.Float, CultureInfo.InvariantCulture, out var exact))
+        if (decimal.TryParse(value!.ToJsonString(), NumberStyles.Float, CultureInfo.InvariantCulture, out var exact) && exact >= 0)
         {
             var truncated = decimal.Truncate(exact);
-            return truncated < 0 ? 0 : truncated <= long.MaxValue ? (long)truncated : null;
+            return truncated <= PlayerValueRules.MaxAmount ? (long)truncated : null;
         }
 
-        return value.TryReadDouble(out var approximate) && approximate < 0 ? 0 : null;
+        return null;
     }
 
     private void onShouldSeeTutorialFetched(string? replyText)

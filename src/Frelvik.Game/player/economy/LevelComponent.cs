@@ -54,11 +54,11 @@ public static partial class LevelComponent
 
     private static AppSettingsManager Settings => AppSettingsManager.Instance;
 
-    /// <summary>True when the player's XP has reached the need of the current level (equality included).</summary>
+    /// <summary>True when the player's XP has reached the need of the current level (equality included), below the last level.</summary>
     public static bool shouldLevelUp(IPlayer player)
     {
         ArgumentNullException.ThrowIfNull(player);
-        return getLevelUpNeededScore(player.getLevel()) <= player.getScore();
+        return player.getLevel() < PlayerValueRules.MaxLevel && getLevelUpNeededScore(player.getLevel()) <= player.getScore();
     }
 
     /// <summary>XP needed to finish <paramref name="currentLevel"/>, in double precision.</summary>

@@ -33,7 +33,9 @@ public sealed partial class LoyaltyManager
         }
 
         LogManager.sharedManager.Log("LOYALTY - check if should display tier up - Loyalty Points:  = " + m_currentLoyaltyPoints);
+        // The record keeps the points inside their bounds; the tier follows what it keeps.
         m_player.setLoyaltyPointsAmount(m_currentLoyaltyPoints);
+        m_currentLoyaltyPoints = m_player.getLoyaltyPointsAmount();
         var before = m_currentTierIndex;
         updateCurrentTier();
         var tierUp = m_currentTierIndex > before;

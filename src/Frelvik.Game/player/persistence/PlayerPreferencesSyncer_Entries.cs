@@ -16,17 +16,12 @@ public sealed partial class PlayerPreferencesSyncer
     private const NumberStyles IntegerStyle = NumberStyles.Integer;
     private const NumberStyles FloatStyle = NumberStyles.Float;
 
-    /// <summary>Counts the game keeps as 64-bit values of 0 or more.</summary>
-    private static readonly HashSet<string> CountKeys = new(StringComparer.Ordinal)
-    {
-        GameData.BALANCE_ENTRY_TAG, GameData.PREMIUM_BALANCE_ENTRY_TAG, GameData.SCORE_ENTRY_TAG, GameData.LOYALTY_POINTS_AMOUNT,
-    };
-
     /// <summary>
     /// Checks one downloaded entry {"key", "value", "type"} (three texts, the type a decimal code)
-    /// by its key's rule. False (logged) when it is refused; otherwise <paramref name="accepted"/>
-    /// is the entry to store, or null for one that stores nothing (the premium balance of the
-    /// "frelvikparty" build, a type code outside 0 to 4).
+    /// by its key's rule (the premium balance of the "frelvikparty" build too, though it is not
+    /// stored). False (logged) when it is refused; otherwise <paramref name="accepted"/> is the
+    /// entry to store, or null for one that stores nothing (that premium balance, a type code
+    /// outside 0 to 4).
     /// </summary>
     public static bool parseFieldsFromEnrtry(JsonNode? entry, out PlayerPreferncesEntry? accepted)
     {
@@ -44,14 +39,14 @@ public sealed partial class PlayerPreferencesSyncer
         }
 
         var type = (PlayerPreferenceType)code;
-        if (key == GameData.PREMIUM_BALANCE_ENTRY_TAG && GameConfig.Required.APP_ID == PremiumKeptLocallyAppId)
-        {
-            return true;
-        }
-
         if (ProblemOf(key, value, type) is { } problem)
         {
             return Refuse(problem, entry);
+        }
+
+        if (key == GameData.PREMIUM_BALANCE_ENTRY_TAG && GameConfig.Required.APP_ID == PremiumKeptLocallyAppId)
+        {
+            return true;
         }
 
         accepted = Enum.IsDefined(type) ? new PlayerPreferncesEntry(key, value, type) : null;
@@ -87,31 +82,18 @@ public sealed partial class PlayerPreferencesSyncer
         }
     }
 
-    /// <summary>Why the value cannot be stored under its key, or null when it can.</summary>
+    /// <summary>
+    /// Why the value cannot be stored under its key, or null when it can: the player record's keys
+    /// by <see cref="PlayerValueRules"/> (so a copy taken never reads back as damage), any other by its type.
+    /// </summary>
     private static string? ProblemOf(string key, string value, PlayerPreferenceType type)
     {
+        if (PlayerValueRules.EntryProblem(key, value, (int)type) is { } problem)
+        {
+            return "\"" + key + "\" " + problem;
+        }
+
         var invariant = CultureInfo.InvariantCulture;
-        if (CountKeys.Contains(key))
-        {
-            return type != PlayerPreferenceType.LONG ? "a count that is not of type 2 (64-bit)"
-                : !long.TryParse(value, IntegerStyle, invariant, out var count) ? "a count that is no 64-bit number"
-                : count < 0 ? "a count below 0"
-                : null;
-        }
-
-        if (key == GameData.LEVEL_ENTRY_TAG)
-        {
-            return type != PlayerPreferenceType.INT ? "a level that is not of type 1 (32-bit)"
-                : !int.TryParse(value, IntegerStyle, invariant, out var level) ? "a level that is no 32-bit number"
-                : level < GameData.INITIAL_LEVEL ? "a level below 1"
-                : null;
-        }
-
-        if (key == GameData.EVENT_COUNTER_ENTRY_TAG && (type != PlayerPreferenceType.LONG || !long.TryParse(value, IntegerStyle, invariant, out _)))
-        {
-            return "an event counter that is no 64-bit number of type 2";
-        }
-
         var readable = type switch
         {
             PlayerPreferenceType.INT => int.TryParse(value, IntegerStyle, invariant, out _),

@@ -92,7 +92,8 @@ public sealed partial class GameData
             differs |= TakeOtherChanges(changed, ref stored);
         }
 
-        if (differs && eventsCounter < long.MaxValue)
+        // The counter stops at its bound, which a copy of this record may not pass.
+        if (differs && eventsCounter < PlayerValueRules.MaxEventCounter)
         {
             eventsCounter++;
         }

@@ -36,30 +36,34 @@ public sealed partial class GameData
         lastPlayedDate = now;
     }
 
-    /// <summary>Coins; a negative value is kept as 0.</summary>
-    public long balance { get => storedBalance; set => Synced(ref storedBalance, Math.Max(0, value), SyncedValue.Balance); }
+    // The amounts and the level are kept inside their bounds (PlayerValueRules): a negative
+    // value as 0, one past the largest as the largest.
 
-    /// <summary>Premium coins; a negative value is kept as 0.</summary>
-    public long premiumBalance { get => storedPremiumBalance; set => Synced(ref storedPremiumBalance, Math.Max(0, value), SyncedValue.PremiumBalance); }
+    /// <summary>Coins, 0 to <see cref="PlayerValueRules.MaxAmount"/>.</summary>
+    public long balance { get => storedBalance; set => Synced(ref storedBalance, PlayerValueRules.ClampAmount(value), SyncedValue.Balance); }
 
-    /// <summary>Time-refreshed premium coins; a negative value is kept as 0.</summary>
-    public long premiumRefreshBalance { get => storedPremiumRefreshBalance; set => storedPremiumRefreshBalance = Math.Max(0, value); }
+    /// <summary>Premium coins, 0 to <see cref="PlayerValueRules.MaxAmount"/>.</summary>
+    public long premiumBalance { get => storedPremiumBalance; set => Synced(ref storedPremiumBalance, PlayerValueRules.ClampAmount(value), SyncedValue.PremiumBalance); }
 
-    /// <summary>The progressive coin-collect balance; a negative value is kept as 0.</summary>
+    /// <summary>Time-refreshed premium coins, 0 to <see cref="PlayerValueRules.MaxAmount"/>.</summary>
+    public long premiumRefreshBalance { get => storedPremiumRefreshBalance; set => storedPremiumRefreshBalance = PlayerValueRules.ClampAmount(value); }
+
+    /// <summary>The progressive coin-collect balance, 0 to <see cref="PlayerValueRules.MaxAmount"/>.</summary>
     public long progressiveCoinsCollectBalance
     {
         get => storedProgressiveCoinsCollectBalance;
-        set => storedProgressiveCoinsCollectBalance = Math.Max(0, value);
+        set => storedProgressiveCoinsCollectBalance = PlayerValueRules.ClampAmount(value);
     }
 
     public bool seenCollectIndiciation { get; set; }
     public bool seenPremiumMachineIndication { get; set; }
     public bool seenPremiumCoinsSpinIndication { get; set; }
 
-    /// <summary>XP within the current level.</summary>
-    public long score { get => storedScore; set => Synced(ref storedScore, value, SyncedValue.Score); }
+    /// <summary>XP within the current level, 0 to <see cref="PlayerValueRules.MaxAmount"/>.</summary>
+    public long score { get => storedScore; set => Synced(ref storedScore, PlayerValueRules.ClampAmount(value), SyncedValue.Score); }
 
-    public int level { get => storedLevel; set => Synced(ref storedLevel, value, SyncedValue.Level); }
+    /// <summary>The level, <see cref="PlayerValueRules.MinLevel"/> to <see cref="PlayerValueRules.MaxLevel"/>.</summary>
+    public int level { get => storedLevel; set => Synced(ref storedLevel, PlayerValueRules.ClampLevel(value), SyncedValue.Level); }
 
     public int lastBet { get; set; }
     public int lastPremiumBet { get; set; }
@@ -92,7 +96,8 @@ public sealed partial class GameData
     public bool hasSeenTierSystemTutorial { get; set; }
     public float balanceTierSystemPremiumPercentage { get; set; } = 0.01f;
     public float balanceTierSystemAccumulatedPremiumCoin { get; set; }
-    public long loyaltyPointsAmount { get => storedLoyaltyPointsAmount; set => Synced(ref storedLoyaltyPointsAmount, value, SyncedValue.LoyaltyPoints); }
+    /// <summary>Loyalty points, 0 to <see cref="PlayerValueRules.MaxAmount"/>.</summary>
+    public long loyaltyPointsAmount { get => storedLoyaltyPointsAmount; set => Synced(ref storedLoyaltyPointsAmount, PlayerValueRules.ClampAmount(value), SyncedValue.LoyaltyPoints); }
 
     public DateTime previousLoyaltyTierResetDate { get; set; } = DateTime.MinValue;
 }

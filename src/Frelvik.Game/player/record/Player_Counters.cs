@@ -16,8 +16,8 @@ public sealed partial class Player
 
     public void setLastPremiumBetIndex(int index) => Change(() => gameData.lastPremiumBet = index);
 
-    /// <summary>Counts one event; the count goes with every sync request.</summary>
-    public void increaseEventCounter() => Change(() => gameData.eventsCounter++);
+    /// <summary>Counts one event, up to <see cref="PlayerValueRules.MaxEventCounter"/>; the count goes with every sync request.</summary>
+    public void increaseEventCounter() => Change(() => gameData.eventsCounter = Math.Min(gameData.eventsCounter + 1, PlayerValueRules.MaxEventCounter));
 
     public long getEventCounter() => gameData.eventsCounter;
 

@@ -42,9 +42,10 @@ public static class ToolsServerRequests
 
         /// <summary>
         /// Asks the player's purchase history (a standard request to the build's history path). A
-        /// reply that holds the three configured fields as numbers gives a <see cref="PurchasesHistory"/>;
-        /// any other reply (no JSON object included) gives "failed get purchases history, parse data
-        /// error", a failed request its error.
+        /// reply that holds the three configured fields as numbers within their bounds
+        /// (<see cref="PlayerValueRules.IsPurchaseHistory"/>: whole counts, the day's within the
+        /// total) gives a <see cref="PurchasesHistory"/>; any other reply (no JSON object included)
+        /// gives "failed get purchases history, parse data error", a failed request its error.
         /// </summary>
         public static void getPurchasesHistory(IPlayer player, Action<PurchasesHistory> onSuccess, Action<string?>? onFailure)
         {
@@ -59,7 +60,7 @@ public static class ToolsServerRequests
                         && TryNumber(reply, paths.PurchasesTotalSpendFieldName, out var spent)
                         && TryNumber(reply, paths.NumberOfPurchasesGlobalFieldName, out var global)
                         && TryNumber(reply, paths.NumberOfPurchasesDailyFieldName, out var daily)
-                        && IsInt(global) && IsInt(daily))
+                        && PlayerValueRules.IsPurchaseHistory(spent, global, daily))
                     {
                         onSuccess(new PurchasesHistory { PurchasesTotalSpent = spent, NumberOfPurchasesGlobal = (int)global, NumberOfPurchasesDaily = (int)daily });
                         return;
@@ -80,6 +81,4 @@ public static class ToolsServerRequests
             ? reply[field].TryReadDouble(out value)
             : reply.IsString(field) && double.TryParse(reply.ReadString(field), NumberStyles.Float, CultureInfo.InvariantCulture, out value) && double.IsFinite(value);
     }
-
-    private static bool IsInt(double value) => value == Math.Floor(value) && value is >= int.MinValue and <= int.MaxValue;
 }

@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Text.Json.Nodes;
 using Frelvik.Game.Kernel.Logging;
+using Frelvik.Game.Players.Record;
 using Frelvik.Platform.Json;
 
 namespace Frelvik.Game.Store.Catalogue;
@@ -108,7 +109,8 @@ public partial class CoinStoreService
             var pack = shownCoinPacks[i - 1];
             if (slot.HasField("coins") && slot.HasField("freecoins"))
             {
-                if (TryAmount(slot["coins"], long.MaxValue, out var coins) && TryAmount(slot["freecoins"], long.MaxValue, out var free))
+                // A pack's coins are credited whole: together they keep the player's bounds.
+                if (TryAmount(slot["coins"], PlayerValueRules.MaxAmount, out var coins) && TryAmount(slot["freecoins"], PlayerValueRules.MaxAmount - coins, out var free))
                 {
                     pack.coins = coins;
                     pack.freeCoins = free;
@@ -178,16 +180,22 @@ public partial class CoinStoreService
         }
     }
 
-    // A non-negative JSON number truncated toward zero, no larger than the limit.
+    // A non-negative JSON number truncated toward zero, no larger than the limit (an integer
+    // compared exactly: near a large limit a double cannot tell it from the next one).
     private static bool TryAmount(JsonNode? node, long limit, out long amount)
     {
+        if (node.TryReadLong(out amount))
+        {
+            return amount >= 0 && amount <= limit;
+        }
+
         amount = 0;
         if (!node.TryReadDouble(out var value) || value < 0 || value >= (double)limit + 1)
         {
             return false;
         }
 
-        amount = node.TryReadLong(out var exact) ? exact : (long)Math.Truncate(value);
+        amount = (long)Math.Truncate(value);
         return amount <= limit;
     }
 }

@@ -220,6 +220,8 @@ public sealed class LobbyRaceHooksTests
     [InlineData(1234567L, false, 1234567L, "")]
     [InlineData(0L, true, 0L, "")]
     [InlineData(-50L, true, 0L, "")]
+    [InlineData(1_000_000_000_000_000_001L, true, 0L, "")]
+    [InlineData(long.MaxValue, true, 0L, "")]
     public void A_waiting_race_reward_is_credited_once_and_shown_with_thousands_separators(long reward, bool withScreen, long credited, string shown)
     {
         using var lobby = new HooksLobby(missions: false, lockBoxes: false);
