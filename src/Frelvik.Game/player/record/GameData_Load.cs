@@ -78,6 +78,17 @@ public sealed partial class GameData
         isConnectedToFacebook = ReadOrWrite(IS_CONNECTED_TO_FACEBOOK_ENTRY_TAG, isConnectedToFacebook);
     }
 
+    /// <summary>
+    /// Replaces the device id with a new one and stores it at once: the game server binds a
+    /// device id to the first player that sends it, so a new server player needs its own.
+    /// </summary>
+    public string renewDeviceId()
+    {
+        deviceId = random.NextGuid().ToString("D");
+        SetString(DEVICE_ID_ENTRY_TAG, deviceId);
+        return deviceId;
+    }
+
     private void ReadDeviceId()
     {
         if (TryGetString(DEVICE_ID_ENTRY_TAG, out var id))
