@@ -63,7 +63,7 @@ public sealed class LostTokenEndToEndTests
             var found = identity.Reconcile(store, ServerIdentity.IsPrintableToken);
             Assert.Equal(storeEmptied ? IdentityReconcile.Restored : IdentityReconcile.Kept, found);
             Assert.Equal(storeEmptied ? 1 : 0, storeErrors.Count);
-            using var second = new DriverGame(server, store, keepBalance: true, identityFile: identity, restoreFromServer: found == IdentityReconcile.Restored, seed: 2,
+            using var second = new DriverGame(server, store, keepBalance: true, identityFile: identity, restoreFromServer: found == IdentityReconcile.Restored,
                 beforeStart: host => host.Engine.Log.LineLogged += line => log.Add(line.Text));
 
             newDeviceId = second.Player.getDeviceId();
@@ -89,7 +89,7 @@ public sealed class LostTokenEndToEndTests
         using (var store = SqliteSettingsStore.Open(storePath, message => Assert.Fail(message)))
         {
             Assert.Equal(IdentityReconcile.Kept, identity.Reconcile(store, ServerIdentity.IsPrintableToken));
-            using var third = new DriverGame(server, store, keepBalance: true, identityFile: identity, seed: 3);
+            using var third = new DriverGame(server, store, keepBalance: true, identityFile: identity);
 
             Assert.Equal(balance, third.Player.getBalance());
             Assert.Equal(newDeviceId, third.Player.getDeviceId());

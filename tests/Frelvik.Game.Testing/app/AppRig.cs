@@ -32,10 +32,10 @@ internal sealed class AppRig : IDisposable
     public AppRig(string? serverAddress, ISettingsStore? store = null, GameConfigValues? configuration = null,
         IEnumerable<Func<AppEnvironmentExtension>>? extensions = null, Action<HeadlessHost>? beforeStart = null, string? cacheFolder = null,
         string storeScript = StoreScript.Default, string? storePendingFile = null, bool firstTimeWalkDone = true, bool promisesKept = true,
-        InstallIdentityFile? identityFile = null, bool restoreFromServer = false, ulong seed = 1)
+        InstallIdentityFile? identityFile = null, bool restoreFromServer = false)
     {
         StubCalls.Clear();
-        Host = new HeadlessHost(seed);
+        Host = new HeadlessHost();
         Store = store ?? new MemorySettingsStore();
         configuration ??= GameConfigLoader.Load(GameConfigLoader.DefaultPath, _ => { });
         if (firstTimeWalkDone)
@@ -52,7 +52,7 @@ internal sealed class AppRig : IDisposable
         Purchases = new FakeStore(Host.Engine, StoreScript.Parse(storeScript, out var scriptError) ?? throw new ArgumentException(scriptError, nameof(storeScript)),
             ReceiptKey, storePendingFile);
         beforeStart?.Invoke(Host);
-        Boot = GameBootstrap.Start(Host.Engine, Store, Transport, serverAddress, new DeviceInfo("Rig Phone", "rig-unique", "Android OS 14"),
+        Boot = GameBootstrap.Start(Host.Engine, Store, Transport, serverAddress, new DeviceInfo("Rig Phone", InstallId, "Android OS 14"),
             configuration, extensions, cacheFolder, Analytics, identityFile: identityFile, purchases: Purchases);
 
         // The scene starts on the next frame, so no download or upload has run yet.
@@ -84,6 +84,9 @@ internal sealed class AppRig : IDisposable
             store.SetInt(key, 1_000_000);
         }
     }
+
+    /// <summary>The device's unique id every rig reports, which its handshake names as the install.</summary>
+    public const string InstallId = "rig-unique";
 
     /// <summary>The receipt key of every rig's store.</summary>
     public static byte[] ReceiptKey { get; } = [.. Enumerable.Range(1, 32).Select(i => (byte)i)];

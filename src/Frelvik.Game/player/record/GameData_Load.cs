@@ -80,11 +80,18 @@ public sealed partial class GameData
 
     /// <summary>
     /// Replaces the device id with a new one and stores it at once: the game server binds a
-    /// device id to the first player that sends it, so a new server player needs its own.
+    /// device id to the first player that sends it, so a new server player needs its own (never
+    /// the one it replaces, even when a run seeded as an earlier one draws it again).
     /// </summary>
     public string renewDeviceId()
     {
-        deviceId = random.NextGuid().ToString("D");
+        var old = deviceId;
+        do
+        {
+            deviceId = random.NextGuid().ToString("D");
+        }
+        while (deviceId == old);
+
         SetString(DEVICE_ID_ENTRY_TAG, deviceId);
         return deviceId;
     }
