@@ -55,18 +55,18 @@ public sealed class UnknownTokenTests : IDisposable
         {
             var request = ServerRequest.createRequest();
             request.addField("deviceId", "d-old");
-            request.addField("level", "3");
+            request.addField("note", "d-old");
             request.sendRequest(path, r => done += r.error == null ? 1 : 100);
         }
 
         rig.RunUntil(() => done >= 2);
 
         Assert.Equal(2, done);
-        Assert.Equal([true], claims.Calls);
+        Assert.Equal(1, claims.Calls);
         Assert.Equal([new("install_id", "install-1")], server.Received.Single(r => r.Target == "/" + ServerIdentity.HANDSHAKE_PATH).FormFields());
         var resent = server.Received.Where(r => r.Headers.GetValueOrDefault("Authorization") == "Bearer " + Fresh).Select(r => r.FormFields()).ToList();
         Assert.Equal(2, resent.Count);
-        Assert.All(resent, fields => Assert.Equal([new("deviceId", "d-new"), new("level", "3")], fields));
+        Assert.All(resent, fields => Assert.Equal([new("deviceId", "d-new"), new("note", "d-old")], fields));
     }
 
     [Fact]
@@ -135,11 +135,11 @@ public sealed class UnknownTokenTests : IDisposable
     // The player floor's part: one device id, replaced by the next.
     private sealed class FreshClaims : IInstallClaims
     {
-        public List<bool> Calls { get; } = [];
+        public int Calls { get; private set; }
 
-        public IReadOnlyList<KeyValuePair<string, string>> ForNewPlayer(bool tokenRefused)
+        public IReadOnlyList<KeyValuePair<string, string>> ForNewPlayer()
         {
-            Calls.Add(tokenRefused);
+            Calls++;
             return [new("d-old", "d-new")];
         }
     }

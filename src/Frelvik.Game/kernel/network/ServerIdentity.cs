@@ -15,9 +15,9 @@ namespace Frelvik.Game.Kernel.Network;
 /// install's identity file when there is one, then in the store. When the server no longer knows
 /// the token (<see cref="Renew"/>), one new handshake moves the player to a new token. The
 /// handshake names the install (its install id), so a retry after a start killed before the token
-/// was kept gets the same server player. Every player a handshake gives the install takes fresh
-/// ids from <see cref="Claims"/> (the device id the server binds to one player), and requests
-/// built with the old ones are sent with the new (<see cref="WithCurrentClaims"/>). The token
+/// was kept gets the same server player. The new player of a renewal takes fresh ids from
+/// <see cref="Claims"/> (the device id the server binds to one player), and requests built with
+/// the old ones are sent with the new (<see cref="WithCurrentClaims"/>). The token
 /// only ever leaves as the <c>Authorization: Bearer</c> header: it is never logged, never a form
 /// field and never part of this object's text. Loop thread only.
 /// </summary>
@@ -35,6 +35,9 @@ public sealed class ServerIdentity
     /// <summary>The handshake's field naming the install.</summary>
     public const string INSTALL_ID_FIELD = "install_id";
 
+    /// <summary>The form fields whose ids the server binds to one player (the device id as standard requests and analytics reports name it, the Facebook id).</summary>
+    public static readonly IReadOnlySet<string> CLAIM_FIELDS = new HashSet<string>(StringComparer.Ordinal) { "deviceId", "device_id", "fbid" };
+
     /// <summary>Where the player floor installs the ids a new server player takes; without one the ids stay.</summary>
     public static readonly ServiceSlot<IInstallClaims> Claims = new("ServerIdentity.Claims");
 
@@ -48,7 +51,7 @@ public sealed class ServerIdentity
     private List<Action<KeyValuePair<string, string>?, string?>>? waiters;
     private string? token;
 
-    // Set when the server refused the stored token, until a handshake gives the install a player again.
+    // Set when the server refused the stored token, until a handshake gives the install its new player.
     private bool tokenRefused;
 
     /// <param name="store">Where the token is kept.</param>
@@ -117,20 +120,22 @@ public sealed class ServerIdentity
     }
 
     /// <summary>
-    /// <paramref name="fields"/> with every value of an id the install sent for an earlier server
-    /// player replaced by the id that player's successor took (a request built before the
-    /// handshake); the list itself when nothing was replaced.
+    /// <paramref name="fields"/> with every id field (<see cref="CLAIM_FIELDS"/>) that names an id
+    /// the install sent for an earlier server player naming the id that player's successor took
+    /// instead (a request built before the handshake); the list itself when nothing was replaced.
     /// </summary>
-    public IReadOnlyList<KeyValuePair<string, string>> WithCurrentClaims(IReadOnlyList<KeyValuePair<string, string>> fields)
+    internal IReadOnlyList<KeyValuePair<string, string>> WithCurrentClaims(IReadOnlyList<KeyValuePair<string, string>> fields)
     {
         ArgumentNullException.ThrowIfNull(fields);
-        if (replacedClaims.Count == 0 || !fields.Any(f => replacedClaims.ContainsKey(f.Value)))
+        if (replacedClaims.Count == 0 || !fields.Any(Replaced))
         {
             return fields;
         }
 
-        return [.. fields.Select(f => replacedClaims.TryGetValue(f.Value, out var current) ? new KeyValuePair<string, string>(f.Key, current) : f)];
+        return [.. fields.Select(f => Replaced(f) ? new KeyValuePair<string, string>(f.Key, replacedClaims[f.Value]) : f)];
     }
+
+    private bool Replaced(KeyValuePair<string, string> field) => CLAIM_FIELDS.Contains(field.Key) && replacedClaims.ContainsKey(field.Value);
 
     public override string ToString() => HasToken ? "server identity (token known)" : "server identity (no token)";
 
@@ -189,11 +194,17 @@ public sealed class ServerIdentity
         return null;
     }
 
-    // The ids sent so far may belong to the player the install had: the new one takes its own,
-    // stored before the token, so the token never goes out beside another player's device id.
+    // After a refused token the ids sent so far belong to the player the install had: the new one
+    // takes its own, stored before the token, so the token never goes out beside another player's
+    // device id. A first handshake keeps the ids: no request has carried them yet, since every
+    // request waits for the token and goes out only once it is stored.
     private void TakeFreshClaims()
     {
-        var refused = tokenRefused;
+        if (!tokenRefused)
+        {
+            return;
+        }
+
         tokenRefused = false;
         if (Claims.ValueOrNull is not { } claims)
         {
@@ -202,7 +213,7 @@ public sealed class ServerIdentity
 
         try
         {
-            foreach (var (old, fresh) in claims.ForNewPlayer(refused))
+            foreach (var (old, fresh) in claims.ForNewPlayer())
             {
                 foreach (var earlier in replacedClaims.Where(pair => pair.Value == old).Select(pair => pair.Key).ToList())
                 {

@@ -6,25 +6,19 @@ using Frelvik.Game.Players.Persistence;
 namespace Frelvik.Game.Players.Record;
 
 /// <summary>
-/// The player's side of a handshake that gave the install a server player
-/// (<see cref="IInstallClaims"/>): the device id sent so far may be bound to another player, so the
-/// player takes a fresh one. When the server no longer knew the install's token, the player it
-/// named is lost to this install: a Facebook id sent for it is bound to that player and is
-/// dropped here, the local state is kept and goes to the new player with the next upload, and a
-/// restore from the server that was waiting (the settings store lost the local player too) has
-/// nothing to restore, so the install starts as a new player. Both are logged. The app root
-/// installs it for its player. Loop thread.
+/// The player's side of a handshake that gave the install a new server player after the server
+/// refused its token (<see cref="IInstallClaims"/>): the player it had is lost to this install and
+/// keeps the ids the install sent for it. The player takes a fresh device id and drops a Facebook
+/// id it held (bound to that player); its local state is kept and goes to the new player with the
+/// next upload, and a restore from the server that was waiting (the settings store lost the local
+/// player too) has nothing to restore, so the install starts as a new player. Both are logged. The
+/// app root installs it for its player. Loop thread.
 /// </summary>
 public sealed class PlayerInstallClaims(Player player) : IInstallClaims
 {
-    public IReadOnlyList<KeyValuePair<string, string>> ForNewPlayer(bool tokenRefused)
+    public IReadOnlyList<KeyValuePair<string, string>> ForNewPlayer()
     {
         var replaced = new List<KeyValuePair<string, string>> { new(player.getDeviceId(), player.renewDeviceId()) };
-        if (!tokenRefused)
-        {
-            return replaced;
-        }
-
         var facebookId = player.getFacebookID();
         if (facebookId is not ("" or FacebookData.NOT_CONNECTED))
         {
