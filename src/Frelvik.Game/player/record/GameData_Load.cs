@@ -85,15 +85,15 @@ public sealed partial class GameData
     /// </summary>
     public string renewDeviceId()
     {
-        var old = deviceId;
-        do
+        var fresh = random.NextGuid().ToString("D");
+        for (var draws = 1; draws < 8 && fresh == deviceId; draws++)
         {
-            deviceId = random.NextGuid().ToString("D");
+            fresh = random.NextGuid().ToString("D");
         }
-        while (deviceId == old);
 
-        SetString(DEVICE_ID_ENTRY_TAG, deviceId);
-        return deviceId;
+        deviceId = fresh;
+        SetString(DEVICE_ID_ENTRY_TAG, fresh);
+        return fresh;
     }
 
     private void ReadDeviceId()
