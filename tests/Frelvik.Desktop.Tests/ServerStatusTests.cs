@@ -8,6 +8,7 @@ namespace Frelvik.Desktop.Tests;
 /// The program's own services: with the embedded server the game logs in and opens the lobby;
 /// offline it asks to retry. Data go to the data folder given.
 /// </summary>
+[Collection(GameInProcessCollection.Name)]
 public sealed class ServerStatusTests : IDisposable
 {
     private readonly string dataDir = Directory.CreateTempSubdirectory("frelvik-session-").FullName;

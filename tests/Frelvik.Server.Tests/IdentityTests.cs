@@ -131,6 +131,57 @@ public sealed class IdentityTests
         Assert.Equal(HttpStatusCode.OK, b);
     }
 
+    [Fact]
+    public async Task A_handshake_retried_by_its_install_before_any_use_gets_that_player_with_a_fresh_token()
+    {
+        await using var server = await TestServer.StartAsync();
+
+        var lost = await server.HandshakeAsync("install-a");
+        var retried = await server.HandshakeAsync("install-a");
+        var another = await server.HandshakeAsync("install-b");
+        var (lostStatus, lostBody) = await server.PostAsync("login.php", lost, ("deviceId", "d-a"));
+        var (retriedStatus, _) = await server.PostAsync("login.php", retried, ("deviceId", "d-a"));
+
+        Assert.NotEqual(lost, retried);
+        Assert.Equal([Sha256(retried), Sha256(another)], server.Query("SELECT token_hash FROM players ORDER BY player_id;"));
+        Assert.Equal(HttpStatusCode.Unauthorized, lostStatus);
+        Assert.Equal("unknown_token", lostBody["error"]!.GetValue<string>());
+        Assert.Equal(HttpStatusCode.OK, retriedStatus);
+    }
+
+    [Fact]
+    public async Task Once_a_request_used_the_player_a_handshake_of_its_install_makes_a_new_one()
+    {
+        await using var server = await TestServer.StartAsync();
+        var used = await server.HandshakeAsync("install-a");
+        await server.PostAsync("playerprefssync.php", used, ("action", "sendPlayerPrefs"), ("entrys", """[{"key":"level","value":"9","type":1}]"""));
+
+        // A server restarted in between still knows which players are used.
+        await server.RestartAsync();
+        var later = await server.HandshakeAsync("install-a");
+        var retried = await server.HandshakeAsync("install-a");
+        var (_, kept) = await server.PostAsync("playerprefssync.php", used, ("action", "getPlayerPrefs"));
+        var (_, fresh) = await server.PostAsync("playerprefssync.php", retried, ("action", "getPlayerPrefs"));
+
+        Assert.Equal([Sha256(used), Sha256(retried)], server.Query("SELECT token_hash FROM players ORDER BY player_id;"));
+        Assert.NotEqual(later, retried);
+        Assert.Equal("9", kept["data"]![0]!["value"]!.GetValue<string>());
+        Assert.Empty(fresh["data"]!.AsArray());
+    }
+
+    [Theory]
+    [InlineData(128, HttpStatusCode.OK)]
+    [InlineData(129, HttpStatusCode.BadRequest)]
+    public async Task A_handshake_names_an_install_of_at_most_128_characters(int length, HttpStatusCode status)
+    {
+        await using var server = await TestServer.StartAsync();
+
+        using var response = await server.Client.PostAsync("auth/handshake.php", new FormUrlEncodedContent([new("install_id", new string('i', length))]));
+
+        Assert.Equal(status, response.StatusCode);
+        Assert.Equal([status == HttpStatusCode.OK ? "1" : "0"], server.Query("SELECT COUNT(*) FROM players;"));
+    }
+
     [Theory]
     [InlineData("GET", "probe")]
     [InlineData("POST", "time/servertime.php")]

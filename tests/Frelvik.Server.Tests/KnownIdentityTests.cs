@@ -40,7 +40,7 @@ public sealed class KnownIdentityTests : IDisposable
     [MemberData(nameof(Sequences))]
     public async Task A_claim_is_written_only_when_it_is_new(string sequence, (string Fields, bool Writes)[] requests)
     {
-        var token = IdentityStore.CreatePlayer(database, 0);
+        var token = IdentityStore.CreatePlayer(database, 0, installHash: null).Token;
         var known = new KnownIdentities();
         foreach (var (fields, writes) in requests)
         {
@@ -55,7 +55,7 @@ public sealed class KnownIdentityTests : IDisposable
     [Fact]
     public async Task After_a_restart_known_claims_are_read_and_not_written_again()
     {
-        var token = IdentityStore.CreatePlayer(database, 0);
+        var token = IdentityStore.CreatePlayer(database, 0, installHash: null).Token;
         await RunAsync(new KnownIdentities(), token, "deviceId=A&fbid=F");
         var before = database.WriteTransactions;
 
@@ -71,8 +71,8 @@ public sealed class KnownIdentityTests : IDisposable
     [InlineData(false)]
     public async Task A_claim_of_another_player_is_refused_without_a_write_and_binds_nothing(bool ownerSeenByThisServer)
     {
-        var owner = IdentityStore.CreatePlayer(database, 0);
-        var other = IdentityStore.CreatePlayer(database, 0);
+        var owner = IdentityStore.CreatePlayer(database, 0, installHash: null).Token;
+        var other = IdentityStore.CreatePlayer(database, 0, installHash: null).Token;
         var known = new KnownIdentities();
         await RunAsync(ownerSeenByThisServer ? known : new KnownIdentities(), owner, "deviceId=A");
         var before = database.WriteTransactions;
@@ -89,7 +89,7 @@ public sealed class KnownIdentityTests : IDisposable
     [Fact]
     public async Task Tokens_stay_checked_when_the_memory_is_full_and_starts_over()
     {
-        var tokens = Enumerable.Range(0, 5).Select(_ => IdentityStore.CreatePlayer(database, 0)).ToList();
+        var tokens = Enumerable.Range(0, 5).Select(_ => IdentityStore.CreatePlayer(database, 0, installHash: null).Token).ToList();
         var known = new KnownIdentities(capacity: 2);
 
         foreach (var token in tokens.Concat(tokens))

@@ -85,9 +85,10 @@ internal sealed class TestServer : IAsyncDisposable
         Client = NewClient(host);
     }
 
-    public async Task<string> HandshakeAsync()
+    /// <summary>Takes a new install token; with <paramref name="installId"/> the handshake names its install, as the game does.</summary>
+    public async Task<string> HandshakeAsync(string? installId = null)
     {
-        using var response = await Client.PostAsync("auth/handshake.php", new FormUrlEncodedContent([]));
+        using var response = await Client.PostAsync("auth/handshake.php", new FormUrlEncodedContent(installId is null ? [] : [new("install_id", installId)]));
         response.EnsureSuccessStatusCode();
         var body = JsonNode.Parse(await response.Content.ReadAsStringAsync())!.AsObject();
         return body["token"]!.GetValue<string>();

@@ -9,7 +9,8 @@ namespace Frelvik.Platform.Storage;
 /// copies of a few string settings naming the install: its server token and ids. A damaged or
 /// recreated settings store does not take them, so the player can be found again. The file is a
 /// JSON object of strings, written atomically (a temporary file flushed to disk, then renamed
-/// over the old one), so a kill leaves the old copy or the new one. An empty, unreadable or
+/// over the old one), so a kill leaves the old copy or the new one; it holds the server token, so
+/// it and its temporary file are owner-only (<see cref="OwnerOnlyFiles"/>). An empty, unreadable or
 /// malformed file is moved aside (<c>identity.json.corrupt-{UTC time}</c>) and logged.
 /// </summary>
 public sealed partial class InstallIdentityFile
@@ -62,6 +63,8 @@ public sealed partial class InstallIdentityFile
             return null;
         }
 
+        // A file an earlier build made readable by others is narrowed before anything else (its copy moved aside too).
+        OwnerOnlyFiles.Restrict(Path);
         var text = File.ReadAllText(Path);
         var problem = text.Length == 0 ? "it is empty" : null;
         var json = problem == null ? JsonTree.ParseObject(text, out problem) : null;
@@ -109,7 +112,7 @@ public sealed partial class InstallIdentityFile
         }
 
         var temp = Path + ".tmp";
-        using (var file = new FileStream(temp, FileMode.Create, FileAccess.Write, FileShare.None))
+        using (var file = OwnerOnlyFiles.Create(temp))
         {
             file.Write(System.Text.Encoding.UTF8.GetBytes(JsonTree.Write(json, indented: true)));
             file.Flush(flushToDisk: true);

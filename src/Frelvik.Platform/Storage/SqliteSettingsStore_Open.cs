@@ -18,7 +18,10 @@ public sealed partial class SqliteSettingsStore
     /// A store that can only be read throws <see cref="UnauthorizedAccessException"/>: a
     /// session whose every write fails must not start. Other failures (the file locked by
     /// another process, I/O or permission errors) throw: moving a healthy file aside on a
-    /// passing fault would hide the player's data.
+    /// passing fault would hide the player's data. The store holds the server token, so the file
+    /// and its <c>-wal</c> and <c>-shm</c> are owner-only (<see cref="OwnerOnlyFiles"/>): files an
+    /// earlier build left readable by others are narrowed, and a new file is narrowed as soon as
+    /// SQLite creates it, before anything is written, so the companions SQLite makes beside it take its mode.
     /// </summary>
     public static SqliteSettingsStore Open(string filePath, Action<string> logError, TimeProvider? time = null) =>
         Open(filePath, logError, time, DefaultBusyTimeout);
@@ -30,6 +33,7 @@ public sealed partial class SqliteSettingsStore
         ArgumentNullException.ThrowIfNull(logError);
         var fullPath = Path.GetFullPath(filePath);
         Directory.CreateDirectory(Path.GetDirectoryName(fullPath)!);
+        OwnerOnlyFiles.Restrict(fullPath, fullPath + "-wal", fullPath + "-shm");
         try
         {
             if (IsEmptied(fullPath))
@@ -85,6 +89,12 @@ public sealed partial class SqliteSettingsStore
         try
         {
             connection.Open();
+            if (checkFile)
+            {
+                // Opening created the file if it was missing, still empty: narrowed before the first write.
+                OwnerOnlyFiles.Restrict(fullPath);
+            }
+
             if (SQLitePCL.raw.sqlite3_db_readonly(connection.Handle, "main") == 1)
             {
                 throw new UnauthorizedAccessException($"the settings store '{fullPath}' can only be read, so nothing the game does could be kept");

@@ -40,7 +40,7 @@ internal sealed record IdentityCheck(PlayerIdentity? Player, string? Refusal)
             else
             {
                 connection = database.Connect();
-                player = IdentityStore.FindByTokenHash(connection, tokenHash);
+                player = IdentityStore.FindByTokenHash(database, connection, tokenHash);
                 if (player is null)
                 {
                     return new IdentityCheck(null, "unknown_token");

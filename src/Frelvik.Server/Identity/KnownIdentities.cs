@@ -6,7 +6,8 @@ namespace Frelvik.Server.Identity;
 /// What the server has already read or written of the identity tables, so that steady traffic
 /// checks a caller without touching the database: install tokens (by hash) and their player,
 /// and claims (by kind and hash) and their owner. Both only ever grow while a server runs (no
-/// player and no claim is removed; a damaged database is set aside only before the start), so
+/// player and no claim is removed; a damaged database is set aside only before the start; a
+/// token is remembered only once its player is marked used, after which it never changes), so
 /// a remembered answer stays true. Free claims are never remembered: binding one always goes
 /// to the database. Each table holds at most <see cref="Capacity"/> entries and starts over
 /// when full, which costs reads only. Thread-safe.

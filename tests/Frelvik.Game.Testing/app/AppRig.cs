@@ -6,6 +6,7 @@ using Frelvik.Game.Kernel.Device;
 using Frelvik.Game.Kernel.Diagnostics;
 using Frelvik.Game.Kernel.Registry;
 using Frelvik.Game.Lobbies;
+using Frelvik.Game.Players.Persistence;
 using Frelvik.Game.Services;
 using Frelvik.Platform.Hosting;
 using Frelvik.Platform.Net;
@@ -17,7 +18,10 @@ namespace Frelvik.Game.Tests.App;
 /// <summary>
 /// The whole game started by <see cref="GameBootstrap"/> on a headless host, over a settings
 /// store, a server address (null: offline) and an in-app store script the test chooses. The stand-ins' call record and
-/// the analytics record start empty. Dispose stops the game and puts the statics back.
+/// the analytics record start empty. As the desktop program does, it may keep the install's identity
+/// file (<c>identityFile</c>) and ask for the player to be restored from the server before anything
+/// is uploaded (<c>restoreFromServer</c>: the store was found without the player the file names).
+/// Dispose stops the game and puts the statics back.
 /// </summary>
 internal sealed class AppRig : IDisposable
 {
@@ -27,7 +31,8 @@ internal sealed class AppRig : IDisposable
 
     public AppRig(string? serverAddress, ISettingsStore? store = null, GameConfigValues? configuration = null,
         IEnumerable<Func<AppEnvironmentExtension>>? extensions = null, Action<HeadlessHost>? beforeStart = null, string? cacheFolder = null,
-        string storeScript = StoreScript.Default, string? storePendingFile = null, bool firstTimeWalkDone = true, bool promisesKept = true)
+        string storeScript = StoreScript.Default, string? storePendingFile = null, bool firstTimeWalkDone = true, bool promisesKept = true,
+        InstallIdentityFile? identityFile = null, bool restoreFromServer = false)
     {
         StubCalls.Clear();
         Host = new HeadlessHost();
@@ -47,8 +52,11 @@ internal sealed class AppRig : IDisposable
         Purchases = new FakeStore(Host.Engine, StoreScript.Parse(storeScript, out var scriptError) ?? throw new ArgumentException(scriptError, nameof(storeScript)),
             ReceiptKey, storePendingFile);
         beforeStart?.Invoke(Host);
-        Boot = GameBootstrap.Start(Host.Engine, Store, Transport, serverAddress, new DeviceInfo("Rig Phone", "rig-unique", "Android OS 14"),
-            configuration, extensions, cacheFolder, Analytics, purchases: Purchases);
+        Boot = GameBootstrap.Start(Host.Engine, Store, Transport, serverAddress, new DeviceInfo("Rig Phone", InstallId, "Android OS 14"),
+            configuration, extensions, cacheFolder, Analytics, identityFile: identityFile, purchases: Purchases);
+
+        // The scene starts on the next frame, so no download or upload has run yet.
+        PlayerPreferencesSyncer.instance.RestoreFromServer = restoreFromServer;
     }
 
     /// <summary>
@@ -76,6 +84,9 @@ internal sealed class AppRig : IDisposable
             store.SetInt(key, 1_000_000);
         }
     }
+
+    /// <summary>The device's unique id every rig reports, which its handshake names as the install.</summary>
+    public const string InstallId = "rig-unique";
 
     /// <summary>The receipt key of every rig's store.</summary>
     public static byte[] ReceiptKey { get; } = [.. Enumerable.Range(1, 32).Select(i => (byte)i)];

@@ -35,8 +35,12 @@ internal sealed class DriverGame : IDisposable
     /// <param name="firstTimeWalkDone">False leaves a fresh player's lobby to walk them to the first machine (tests of the walk).</param>
     /// <param name="seenTierTutorial">Marks the balance-tier tutorial seen before any machine opens (tests not about it), as the player's own record does.</param>
     /// <param name="promisesKept">False plays as a new player, whose early spins the build's promises steer (tests of the promises).</param>
+    /// <param name="identityFile">The install's identity file, as the desktop program keeps it; none when null.</param>
+    /// <param name="restoreFromServer">Starts with the restore from the server pending, as the desktop program does for a store that lost the player its identity file names.</param>
+    /// <param name="beforeStart">Runs on the host before the game starts (to listen to its log from the first line).</param>
     public DriverGame(InProcessServer? server = null, ISettingsStore? store = null, bool keepBalance = false, string storeScript = StoreScript.Default, Func<string, string>? serverAddress = null,
-        GameConfigValues? configuration = null, bool seenTierTutorial = true, bool balanceTiers = true, bool firstTimeWalkDone = true, bool promisesKept = true)
+        GameConfigValues? configuration = null, bool seenTierTutorial = true, bool balanceTiers = true, bool firstTimeWalkDone = true, bool promisesKept = true,
+        InstallIdentityFile? identityFile = null, bool restoreFromServer = false, Action<Frelvik.Platform.Hosting.HeadlessHost>? beforeStart = null)
     {
         ownsServer = server is null;
         Server = server ?? new InProcessServer(settingsFile: balanceTiers ? null : Path.Combine(AppContext.BaseDirectory, "app", "fixtures", "no-tier-economy-settings.json"));
@@ -54,7 +58,8 @@ internal sealed class DriverGame : IDisposable
             store.SetInt(GameData.BALANCE_TIER_SYSTEM_NEXT_SESSION_STATE, balanceTiers ? 1 : 0);
         }
 
-        Rig = new AppRig(serverAddress?.Invoke(Server.HostAddress) ?? Server.HostAddress, store, configuration, cacheFolder: Path.Combine(Server.Folder, "cache"), storeScript: storeScript, firstTimeWalkDone: firstTimeWalkDone, promisesKept: promisesKept);
+        Rig = new AppRig(serverAddress?.Invoke(Server.HostAddress) ?? Server.HostAddress, store, configuration, cacheFolder: Path.Combine(Server.Folder, "cache"), storeScript: storeScript, firstTimeWalkDone: firstTimeWalkDone, promisesKept: promisesKept,
+            identityFile: identityFile, restoreFromServer: restoreFromServer, beforeStart: beforeStart);
         Rig.RunUntil(() => Rig.Root.getStageName() == LobbyTemplate.STAGE_NAME, "the lobby");
         Rig.RunUntil(() => Rig.Reports("SYNC_FROM_SERVER").Count == 1, "the saved state download");
         // The server's app settings carry the bet ladder: the tests open the machine on the ladder they will play.

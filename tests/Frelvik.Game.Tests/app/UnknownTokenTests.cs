@@ -5,7 +5,10 @@ using Frelvik.Platform.Storage;
 
 namespace Frelvik.Game.Tests.App;
 
-/// <summary>A token the server no longer knows: one new handshake moves the player to a new token, the refused request goes again once.</summary>
+/// <summary>
+/// A token the server no longer knows: one new handshake moves the player to a new token and fresh
+/// ids, the refused request goes again once, with them.
+/// </summary>
 [Collection(GameStatics.Name)]
 public sealed class UnknownTokenTests : IDisposable
 {
@@ -39,6 +42,31 @@ public sealed class UnknownTokenTests : IDisposable
         Assert.Equal(["Bearer " + Forgotten, "Bearer " + Fresh], sent);
         Assert.Equal(Fresh, rig.Store.GetString(ServerIdentity.TOKEN_KEY));
         Assert.Equal(Fresh, identityFile.Read()![ServerIdentity.TOKEN_KEY]);
+    }
+
+    [Fact]
+    public void The_new_player_takes_fresh_ids_and_requests_built_before_go_with_them()
+    {
+        var claims = new FreshClaims();
+        using var server = Server(freshTokenKnown: true);
+        using var services = Install(server, null, installId: "install-1").Install(ServerIdentity.Claims, claims);
+        var done = 0;
+        foreach (var path in new[] { "a.php", "b.php" })
+        {
+            var request = ServerRequest.createRequest();
+            request.addField("deviceId", "d-old");
+            request.addField("note", "d-old");
+            request.sendRequest(path, r => done += r.error == null ? 1 : 100);
+        }
+
+        rig.RunUntil(() => done >= 2);
+
+        Assert.Equal(2, done);
+        Assert.Equal(1, claims.Calls);
+        Assert.Equal([new("install_id", "install-1")], server.Received.Single(r => r.Target == "/" + ServerIdentity.HANDSHAKE_PATH).FormFields());
+        var resent = server.Received.Where(r => r.Headers.GetValueOrDefault("Authorization") == "Bearer " + Fresh).Select(r => r.FormFields()).ToList();
+        Assert.Equal(2, resent.Count);
+        Assert.All(resent, fields => Assert.Equal([new("deviceId", "d-new"), new("note", "d-old")], fields));
     }
 
     [Fact]
@@ -96,11 +124,23 @@ public sealed class UnknownTokenTests : IDisposable
         return ServerReply.Text(200, "OK", $"{{\"success\":true,\"token\":\"{Fresh}\"}}");
     }
 
-    private GameServicesScope Install(LoopbackServer server, InstallIdentityFile? identityFile)
+    private GameServicesScope Install(LoopbackServer server, InstallIdentityFile? identityFile, string? installId = null)
     {
         rig.Store.SetString(ServerIdentity.TOKEN_KEY, Forgotten);
         return GameServices.Scope()
             .Install(AppSettingsManager.Slot, new AppSettingsManager(server.Url("")))
-            .Install(ServerConnection.Slot, new ServerConnection(rig.Transport, new ServerIdentity(rig.Store, rig.Transport, identityFile)));
+            .Install(ServerConnection.Slot, new ServerConnection(rig.Transport, new ServerIdentity(rig.Store, rig.Transport, identityFile, installId)));
+    }
+
+    // The player floor's part: one device id, replaced by the next.
+    private sealed class FreshClaims : IInstallClaims
+    {
+        public int Calls { get; private set; }
+
+        public IReadOnlyList<KeyValuePair<string, string>> ForNewPlayer()
+        {
+            Calls++;
+            return [new("d-old", "d-new")];
+        }
     }
 }

@@ -42,6 +42,22 @@ public sealed class GameDataTests : IDisposable
         Assert.Empty(fixture.Errors);
     }
 
+    [Fact]
+    public void A_renewed_device_id_is_stored_and_never_the_one_it_replaces_even_drawn_again()
+    {
+        var first = NewLoaded().deviceId;
+
+        // A later run seeded as the first: its first draw is the id the first run drew and stored.
+        var later = NewLoaded();
+        var renewed = later.renewDeviceId();
+
+        Assert.Equal(first, new Frelvik.Platform.Core.SeededRandom(3).NextGuid().ToString("D"));
+        Assert.NotEqual(first, renewed);
+        Assert.Equal(renewed, later.deviceId);
+        Assert.Equal(renewed, fixture.Store.GetString(fixture.Key("deviceId")));
+        Assert.Empty(fixture.Errors);
+    }
+
     [Theory]
     [InlineData("balance")]
     [InlineData("premium_balance")]

@@ -25,6 +25,22 @@ internal sealed class ServerCopy(string databasePath)
         return entries;
     }
 
+    /// <summary>The server's players, by id.</summary>
+    public List<string> PlayerIds()
+    {
+        using var connection = Open();
+        using var command = connection.CreateCommand();
+        command.CommandText = "SELECT player_id FROM players ORDER BY player_id;";
+        using var reader = command.ExecuteReader();
+        var ids = new List<string>();
+        while (reader.Read())
+        {
+            ids.Add(reader.GetInt64(0).ToString(System.Globalization.CultureInfo.InvariantCulture));
+        }
+
+        return ids;
+    }
+
     /// <summary>Sets the entry of the one player; a new key goes after every stored one.</summary>
     public void Put(string key, string value, int type)
     {

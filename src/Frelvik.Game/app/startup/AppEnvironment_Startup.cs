@@ -2,6 +2,7 @@ using Frelvik.Game.Bonuses;
 using Frelvik.Game.Content;
 using Frelvik.Game.Kernel.Config;
 using Frelvik.Game.Kernel.Logging;
+using Frelvik.Game.Kernel.Network;
 using Frelvik.Game.Lobbies.Featured;
 using Frelvik.Game.Players.Economy;
 using Frelvik.Game.Players.Loyalty;
@@ -34,6 +35,7 @@ public sealed partial class AppEnvironment
         Engine.Time.TargetFrameRate = 60;
         _ = ScreenManager.sharedManager;
         player = new Player(Engine.WallClock, Engine.Random);
+        ServerIdentity.Claims.Install(new PlayerInstallClaims(player));
         var notificationState = player.getNotificationState();
         StartPushNotifications(notificationState);
         if (config.HAS_SOCIAL)

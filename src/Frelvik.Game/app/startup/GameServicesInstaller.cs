@@ -94,7 +94,7 @@ public static class GameServicesInstaller
         LogManager.Slot.Install(log);
         PlayerPreferencesWriter.Install(store, engine.Log);
         AppSettingsManager.Slot.Install(new AppSettingsManager(serverAddress));
-        ServerConnection.Slot.Install(new ServerConnection(transport, new ServerIdentity(store, transport, identityFile)));
+        ServerConnection.Slot.Install(new ServerConnection(transport, new ServerIdentity(store, transport, identityFile, device.UniqueIdentifier)));
         DeviceInfo.Slot.Install(device);
         var reports = analytics ?? new AnalyticsManager();
         AnalyticsManager.Slot.Install(reports);

@@ -8,7 +8,7 @@ namespace Frelvik.Game.Kernel.Network;
 /// The game server as the request layer reaches it: one transport for the run and the player's
 /// identity, whose bearer header goes with every request. A 401 "unknown_token" reply (the server
 /// forgot the install, its database was reset) renews the identity once and sends the request
-/// again with the new token; the second reply is final. The host installs it as
+/// again with the new token (and the new player's ids); the second reply is final. The host installs it as
 /// <see cref="Instance"/>; without one (or without a server address) requests end as failures.
 /// </summary>
 public sealed class ServerConnection
@@ -59,7 +59,8 @@ public sealed class ServerConnection
             return;
         }
 
-        Transport.Send(NetRequest.PostForm(address, fields, [authorization]), result =>
+        // A request built before a handshake gave the install a new player goes with that player's ids.
+        Transport.Send(NetRequest.PostForm(address, Identity.WithCurrentClaims(fields), [authorization]), result =>
         {
             if (renewed || !IsUnknownToken(result))
             {

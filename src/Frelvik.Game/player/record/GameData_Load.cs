@@ -105,6 +105,24 @@ public sealed partial class GameData
         isConnectedToFacebook = ReadOrWrite(IS_CONNECTED_TO_FACEBOOK_ENTRY_TAG, isConnectedToFacebook);
     }
 
+    /// <summary>
+    /// Replaces the device id with a new one and stores it at once: the game server binds a
+    /// device id to the first player that sends it, so a new server player needs its own (never
+    /// the one it replaces, even when a run seeded as an earlier one draws it again).
+    /// </summary>
+    public string renewDeviceId()
+    {
+        var fresh = random.NextGuid().ToString("D");
+        for (var draws = 1; draws < 8 && fresh == deviceId; draws++)
+        {
+            fresh = random.NextGuid().ToString("D");
+        }
+
+        deviceId = fresh;
+        SetString(DEVICE_ID_ENTRY_TAG, fresh);
+        return fresh;
+    }
+
     private void ReadDeviceId()
     {
         if (TryGetString(DEVICE_ID_ENTRY_TAG, out var id))

@@ -33,6 +33,9 @@ public sealed partial class Player
 
     public string getDeviceId() => gameData.deviceId ?? "";
 
+    /// <summary>Takes and stores a new device id (a new server player's); returns it.</summary>
+    public string renewDeviceId() => gameData.renewDeviceId();
+
     public bool hasSeenBonus() => gameData.hasSeenBonus;
 
     public void setHasSeenBonus(bool flag) => Change(() => gameData.hasSeenBonus = flag);
