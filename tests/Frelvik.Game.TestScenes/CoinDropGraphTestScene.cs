@@ -16,7 +16,7 @@ namespace Frelvik.Game.TestScenes;
 /// <summary>
 /// A win presented by a flow graph stored as data (<c>coin_drop_win.graph.json</c>, built with the
 /// game's graph kinds and this scene's own nodes): five gold coins drop onto the reels' middle row
-/// one after another with a clink each, the win counts up to "WIN 12500" in the banner, a drawn
+/// one after another with a clink each, the win counts up to "WIN 12,500" in the banner, a drawn
 /// number picks the banner's colour, the graph waits for the "BIG WIN" popup to close (after a
 /// moment, or on a tap) and then cross-fades the music and ends.
 /// </summary>
@@ -89,7 +89,7 @@ public sealed partial class CoinDropGraphTestScene : Frelvik.Platform.Hosting.Te
             Owner.StartBehaviour(resources.LoadGraph(GRAPH)!, ends.Add);
         });
         AddUntilStep("five coins land on the middle row, one reel after another", () => Landed() == 5, 200);
-        AddUntilStep("the win counts up to WIN 12500", () => WinLabel.Text == "WIN " + WIN, 300);
+        AddUntilStep("the win counts up to WIN 12,500", () => WinLabel.Text == "WIN 12,500", 300);
         AddUntilStep("the banner takes its drawn colour and the BIG WIN popup opens", () => Popup is not null, 120);
         AddAssert("the banner shows one of its three colours", () => BannerColours.Contains(Banner.Tint));
         AddUntilStep("the popup closes after a moment, the music cross-fades and the graph ends", () => ends.Count > 0 && Popup is null, 300);

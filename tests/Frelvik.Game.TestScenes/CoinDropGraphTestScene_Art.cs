@@ -99,7 +99,7 @@ public sealed partial class CoinDropGraphTestScene
         Shape(plaque, "Gloss", ShapeKind.RoundedRectangle, new Vector2(840f, 120f), Color.White.WithAlpha(0.22f), Color.White.WithAlpha(0.02f), new Vector3(0f, 118f, 0f), 305, 40f);
         var title = Label(plaque, "Title", "BIG WIN", 170f, Hex("#ffe27a"), new Vector3(0f, 60f, 0f), 306, Hex("#7a3a00"), 7f);
         title.Gradient = new TextGradient(Hex("#fff6c4"), Hex("#fff6c4"), Hex("#f5a623"), Hex("#f5a623"));
-        Label(plaque, "Amount", "12500", 96f, Color.White, new Vector3(0f, -78f, 0f), 306, Hex("#3a0f5c"), 5f);
+        Label(plaque, "Amount", "12,500", 96f, Color.White, new Vector3(0f, -78f, 0f), 306, Hex("#3a0f5c"), 5f);
         Vector3[] flourishes = [new(-500f, 180f, 0f), new(520f, 200f, 0f), new(-560f, -60f, 0f), new(560f, -90f, 0f), new(-420f, -230f, 0f), new(440f, -240f, 0f)];
         for (var i = 0; i < flourishes.Length; i++)
         {

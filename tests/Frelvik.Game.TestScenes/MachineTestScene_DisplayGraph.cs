@@ -17,7 +17,7 @@ public sealed partial class MachineTestScene
         if (!File.Exists(stageFile)
             || System.Text.Json.Nodes.JsonNode.Parse(File.ReadAllText(stageFile))?["components"] is not System.Text.Json.Nodes.JsonArray components
             || components.FirstOrDefault(c => (string?)c?["type"] == nameof(SideExperienceGraphPlayer)) is not { } entry
-            || (string?)entry["graphName"] is not { Length: > 0 } name)
+            || ((string?)entry["Graph"]?["graph"] ?? (string?)entry["graphName"]) is not { Length: > 0 } name)
         {
             return;
         }

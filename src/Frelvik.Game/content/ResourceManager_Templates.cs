@@ -79,7 +79,8 @@ public sealed partial class ResourceManager
 
         var engine = Engine.Current;
         var tag = BUNDLE_TEMPLATE_TAG_PREFIX + bundle.Name;
-        var builder = new TemplateBuilder(Catalog, engine.Log);
+        // A component that points at a graph ({"graph": "Name"}) takes that graph of the same bundle.
+        var builder = new TemplateBuilder(Catalog, engine.Log, graphName => GraphFromBundle(bundle, graphName));
         engine.Templates.Register(name, () => builder.Build(document), tag);
         return engine.Templates.Get(name, tag);
     }

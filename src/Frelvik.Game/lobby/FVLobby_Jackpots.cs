@@ -21,6 +21,9 @@ public sealed partial class FVLobby
     // The tiles whose jackpots rise, gathered afresh on each fixed step into the same list, and those whose rise is due in the step.
     private readonly List<FVLobbyMachineButton> risingTiles = [];
     private readonly List<(FVLobbyMachineButton Tile, MachineSettings Settings, ProgressiveJackpotConfiguration Config)> risingNow = [];
+
+    // The first tile of each machine in this step's list: it keeps the machine's time to the next rise.
+    private readonly Dictionary<string, FVLobbyMachineButton> leadingTiles = new(StringComparer.Ordinal);
     private Action? riseGoldenJackpots;
 
     /// <summary>Gives the tiles' machines their first jackpot values, each machine once and only once a player is set.</summary>
@@ -56,8 +59,18 @@ public sealed partial class FVLobby
         var step = Engine.Time.FixedDeltaTime;
         m_GUI.CollectProgressiveJackpotTiles(risingTiles);
         risingNow.Clear();
+        leadingTiles.Clear();
         foreach (var tile in risingTiles)
         {
+            // A machine's jackpot is one value: a second tile of it takes the first one's time and
+            // shows what the first one raises, so the machine does not rise once per tile.
+            if (leadingTiles.TryGetValue(tile.machineName, out var leading))
+            {
+                tile.progJackpotTickCounter = leading.progJackpotTickCounter;
+                continue;
+            }
+
+            leadingTiles[tile.machineName] = tile;
             tile.progJackpotTickCounter += step;
             if (tile.getMachineSettings() is not { } settings || settings.JACKPOT_CONFIGURATION.progressiveJackpotConfig is not { } config)
             {
@@ -94,7 +107,18 @@ public sealed partial class FVLobby
 
                 var raised = QuickHitJackpot.AddSaturating(m_Player!.getGoldJackpot(tile.machineName), pot.jackpotRisePerTick / 4);
                 m_Player.setGoldProgressiveJackpot(tile.machineName, raised);
-                tile.onGoldenJackpotChanged(ShownGoldenJackpot(tile.machineName, settings));
+                ShowOnEveryTile(tile.machineName, ShownGoldenJackpot(tile.machineName, settings));
+            }
+        }
+    }
+
+    private void ShowOnEveryTile(string machine, long shown)
+    {
+        foreach (var tile in risingTiles)
+        {
+            if (string.Equals(tile.machineName, machine, StringComparison.Ordinal))
+            {
+                tile.onGoldenJackpotChanged(shown);
             }
         }
     }

@@ -21,8 +21,9 @@ public sealed partial class Machine
 
     /// <summary>
     /// The device back key: swallowed while the bonus selection is open; offered to the displays; ignored while the view is
-    /// held, during a spin or when a screen covers the exit button; otherwise it leaves as the exit
-    /// button does, asking first when feature progress would be lost.
+    /// held, during a spin or when a screen covers the exit button; otherwise it leaves the machine
+    /// room and the machine at once, without the question about lost feature progress that the exit
+    /// button asks.
     /// </summary>
     public override bool OnBackButtonPress()
     {
@@ -42,7 +43,8 @@ public sealed partial class Machine
             return false;
         }
 
-        moreGamesPressed();
+        LeaveSocialRoomOnBack();
+        ExitStage();
         return true;
     }
 
@@ -76,7 +78,8 @@ public sealed partial class Machine
 
     /// <summary>
     /// Leaves the machine: clean-up, the features' data for the next stage kept as its pending
-    /// data, and the switch to the lobby it came from (or the build's first stage).
+    /// data, and the switch (through the stage loader when the build has one) to the lobby it came
+    /// from, or else the lobby the login opens.
     /// </summary>
     public void ExitStage() => ExitStage(null);
 
@@ -108,7 +111,14 @@ public sealed partial class Machine
                 app.setPendingStageData(target, pending);
             }
 
-            app.ReplaceStage(target);
+            if (GameConfig.data?.HAS_STAGE_LOADER == true)
+            {
+                app.LoadStage(target);
+            }
+            else
+            {
+                app.ReplaceStage(target);
+            }
         }
         else
         {
@@ -118,11 +128,12 @@ public sealed partial class Machine
         Report(EXIT_STAGE_EVENT, ("stage_entered", machineTag));
     }
 
-    // The lobby the machine was opened from, or the build's first stage.
+    // The lobby the machine was opened from, or the lobby the login opens (a challenge map or a
+    // promotion before the machine sends it there, never back to the login).
     private static string ExitTarget(IMachineApp app)
     {
         var previous = app.PreviousStageName;
-        return !string.IsNullOrEmpty(previous) && app.IsLobbyStage(previous) ? previous : app.FirstStageName;
+        return !string.IsNullOrEmpty(previous) && app.IsLobbyStage(previous) ? previous : app.LoginLobbyName;
     }
 
     /// <summary>The HUD's exit (more games, or back) button: with a lobby it leaves the machine room, asks about lost progress, then leaves; without one it shows the more games.</summary>
@@ -152,6 +163,7 @@ public sealed partial class Machine
         if (!paused)
         {
             checkInternetConnectivity();
+            MachinePorts.Offers.ValueOrNull?.PollDynamicOfferOnResume(this);
         }
     }
 

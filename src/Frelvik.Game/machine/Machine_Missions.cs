@@ -2,6 +2,7 @@ using Frelvik.Game.Kernel.Diagnostics;
 using Frelvik.Game.Kernel.Network;
 using Frelvik.Game.Machines.Ports;
 using Frelvik.Game.SpinEngine.Stages;
+using Frelvik.Game.UI.Sound;
 
 namespace Frelvik.Game.Machines;
 
@@ -12,6 +13,9 @@ namespace Frelvik.Game.Machines;
 /// </summary>
 public sealed partial class Machine
 {
+    /// <summary>The spin sound loaded again when the lock boxes' screen closes.</summary>
+    public const string LOCK_BOXES_SPIN_SOUND = "spin_sound";
+
     // The stage data was read for missions once; a stage enabled again keeps what it found.
     private bool missionsAdopted;
 
@@ -59,6 +63,30 @@ public sealed partial class Machine
 
     /// <summary>The main view finished collecting a task: the HUD's count follows.</summary>
     public void onDailyMissionTaskCollected() => onRemainingDailyMissionsAmountChanged();
+
+    /// <summary>The lock boxes' poll found whether it is Saturday: the lock boxes keep it and the HUD's lock-box button shows it.</summary>
+    public void onLockBoxSaturday(bool isSaturday)
+    {
+        if (m_LockBoxManager is not { } boxes)
+        {
+            return;
+        }
+
+        boxes.isSaturday = isSaturday;
+        machineGUI?.OnLockBoxPollSaturday(isSaturday);
+    }
+
+    /// <summary>The lock boxes' screen closed: its music on the secondary source stops and the machine's spin sound is loaded again.</summary>
+    public void onLockBoxesScreenClosed()
+    {
+        if (SoundManager.Slot.ValueOrNull is not { } sound)
+        {
+            return;
+        }
+
+        sound.StopSecondryBackgroundMusic();
+        sound.LoadSpinSound(machineTag, LOCK_BOXES_SPIN_SOUND);
+    }
 
     /// <summary>Shows on the HUD how many missions wait to be collected.</summary>
     public void onRemainingDailyMissionsAmountChanged() => machineGUI?.SetDailyMissionsCount(m_DailyMissionsManager?.CollectableMissions ?? 0);

@@ -129,9 +129,9 @@ public sealed partial class Machine
     private void LeaveRefused()
     {
         DialogManager.Slot.ValueOrNull?.displayAlert(REFUSED_DIALOG_NAME, REFUSED_DIALOG_TEXT, "OK", string.Empty, AlertType.GENERAL, null);
-        if (MachinePorts.App.ValueOrNull is { } app && !string.IsNullOrEmpty(app.FirstStageName))
+        if (MachinePorts.App.ValueOrNull is { } app && !string.IsNullOrEmpty(app.LoginLobbyName))
         {
-            app.ReplaceStage(app.FirstStageName);
+            app.ReplaceStage(app.LoginLobbyName);
             return;
         }
 

@@ -1,5 +1,6 @@
 using System.Text.Json.Nodes;
 using Frelvik.Platform.Core;
+using Frelvik.Platform.Graphs;
 
 namespace Frelvik.Platform.Content;
 
@@ -10,7 +11,10 @@ namespace Frelvik.Platform.Content;
 /// component of that type on it); an array or list of objects or components takes a list of such
 /// references, in order (one that is not there is logged and left out). A <see cref="SceneObject"/> property or field holding
 /// <c>{"template": "Name"}</c> (with an optional <c>"tag"</c>) takes the original of that registered
-/// template, for the component to instantiate later. A child entry holding <c>"template": "Name"</c>
+/// template, for the component to instantiate later. A property or field of a graph type holding
+/// <c>{"graph": "Name"}</c> takes the graph asset of that name from the template's own bundle
+/// (the graphs handed to the builder); a graph that is not there, or is not of the member's kind,
+/// is logged and the member keeps its value. A child entry holding <c>"template": "Name"</c>
 /// (with an optional <c>"templateTag"</c>) is a copy of that template's original placed there: the
 /// values the entry writes (name, tag, layer, order, active flag, transform) replace the copy's own,
 /// and its components and children are added to the copy. A template that is not registered is
@@ -21,11 +25,16 @@ public sealed class TemplateBuilder
 {
     private readonly ComponentCatalog catalog;
     private readonly EngineLog log;
+    private readonly Func<string, Graph?>? graphs;
 
-    public TemplateBuilder(ComponentCatalog catalog, EngineLog log)
+    /// <param name="catalog">The component kinds a description may name.</param>
+    /// <param name="log">Where faults of the description go.</param>
+    /// <param name="graphs">The graph assets of the template's bundle by name (null for one not there); none for a template outside a bundle.</param>
+    public TemplateBuilder(ComponentCatalog catalog, EngineLog log, Func<string, Graph?>? graphs = null)
     {
         this.catalog = catalog;
         this.log = log;
+        this.graphs = graphs;
     }
 
     /// <summary>
@@ -150,6 +159,10 @@ public sealed class TemplateBuilder
             {
                 SetTemplate(component, member, template, named["tag"]?.GetValue<string>(), source);
             }
+            else if (value is JsonObject { Count: 1 } pointer && pointer["graph"] is JsonValue graphValue && graphValue.TryGetValue<string>(out var graphName) && typeof(Graph).IsAssignableFrom(member.Type))
+            {
+                SetGraph(component, member, graphName, source);
+            }
             else if (PropertyConverter.TryConvert(value, member.Type, out var converted))
             {
                 member.SetValue(component, converted);
@@ -201,6 +214,23 @@ public sealed class TemplateBuilder
         }
 
         return value;
+    }
+
+    private void SetGraph(Component owner, TemplateMember member, string name, string source)
+    {
+        var where = $"Template '{source}': {owner.GetType().Name}.{member.Name} names the graph '{name}'";
+        if (graphs?.Invoke(name) is not { } graph)
+        {
+            log.Error($"{where}, which its bundle does not hold.");
+        }
+        else if (!member.Type.IsInstanceOfType(graph))
+        {
+            log.Error($"{where}, a {graph.GetType().Name}, not a {member.Type.Name}.");
+        }
+        else
+        {
+            member.SetValue(owner, graph);
+        }
     }
 
     private void SetTemplate(Component owner, TemplateMember member, string name, string? tag, string source)

@@ -8,7 +8,7 @@ namespace Frelvik.Platform.Graphs;
 /// value is converted or reads as the default when it does not fit), a wider number type
 /// (int to long, float or double; long or float to double), a double read by a float input (an
 /// expression's result as a duration), or a number read by a text input as its invariant-culture
-/// text (a counted win shown through a text template).
+/// text (a loop index in a name; a node that shows amounts formats them itself).
 /// </summary>
 public static class ValueConversion
 {

@@ -55,7 +55,7 @@ public sealed class LindqualMagicEndToEndTests
         Assert.Equal(((3 * 2_500) + paid.Stake) / 4, average);
         var mirrored = spins.Skip(1).Take(10).ToList();
         Assert.All(mirrored, s => Assert.True(s.FreeSpin));
-        Assert.All(mirrored, s => Assert.Equal(Math.Max(1, average / s.Lines), s.Bet));
+        Assert.All(mirrored, s => Assert.Equal(average / s.Lines, s.Bet));
         Assert.All(mirrored, s =>
         {
             var reels = s.Grid.Split(' ');

@@ -99,7 +99,7 @@ public sealed class TierEndToEndTests
             game.Driver.RunUntil(() => machine.tierPopup is { IsAlive: true } && game.Driver.CanPress("ClaimButton"), "the tier popup again");
             game.Driver.Press("ClaimButton");
             game.Driver.RunFrames(10);
-            MachinePorts.App.Value.ReplaceStage(MachinePorts.App.Value.FirstStageName);
+            MachinePorts.App.Value.ReplaceStage(MachinePorts.App.Value.LoginLobbyName);
             game.Driver.RunUntil(() => game.Rig.Root.currentStage is Frelvik.Game.Lobbies.Lobby, "the lobby");
             Assert.Equal(start.Premium + 12, game.Player.getPremiumBalance());
             game.Player.setTierPremiumCurrencyAccumulated(accumulated);

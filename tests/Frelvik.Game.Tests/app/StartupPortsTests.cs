@@ -1,4 +1,6 @@
 using Frelvik.Game.App.Configuration;
+using Frelvik.Game.Kernel.Config;
+using Frelvik.Game.Machines.Ports;
 using Frelvik.Game.Kernel.Diagnostics;
 using Frelvik.Game.Players.Economy;
 using Frelvik.Game.Players.Loyalty;
@@ -27,5 +29,19 @@ public sealed class StartupPortsTests
         Assert.Equal("1234", rig.Analytics.UserProperties["loyalty_points"]);
         Assert.Contains(StubCalls.Calls, call => call.StartsWith("OneSignalHelper.SendTag(loyalty_tier=", StringComparison.Ordinal));
         Assert.Equal((40, 900L, 70L), (SocialClubManager.Instance.maxClubMembers, SocialClubManager.Instance.openClubPrice, SocialClubManager.Instance.firstOpenClubReward));
+    }
+
+    // the build's bundles (name:type, in order) → the lobby a machine goes back to when it was not opened from a lobby
+    [Theory]
+    [InlineData("connectionstage:Prefab lobby:Lobby fv_goldenlines:Machine", "lobby")]
+    [InlineData("lobby:Lobby fv_goldenlines:Machine", "lobby")]
+    [InlineData("connectionstage:Prefab", "connectionstage")]
+    public void A_machine_not_opened_from_a_lobby_goes_back_to_the_lobby_the_login_opens_not_to_the_login(string bundles, string lobby)
+    {
+        var values = GameConfigLoader.BuiltIn();
+        values.AssetBundles = [.. bundles.Split(' ').Select(b => b.Split(':')).Select(b => new AssetBundleConfiguration { name = b[0], assetBundleType = Enum.Parse<AssetBundleType>(b[1]) })];
+        using var rig = new AppRig(null, configuration: values);
+
+        Assert.Equal(lobby, MachinePorts.App.Value.LoginLobbyName);
     }
 }

@@ -3,7 +3,7 @@ using Frelvik.Platform.Core;
 
 namespace Frelvik.Game.Tests.Content;
 
-/// <summary>The content tool refuses a bundle source folder whose graphs do not build cleanly, naming the file and the fault.</summary>
+/// <summary>The content tool refuses a bundle source folder whose graphs do not build cleanly, or whose templates point at a graph it lacks, naming the file and the fault.</summary>
 public sealed class GraphCheckTests : IDisposable
 {
     private const string Good = "{ 'kind': 'FlowGraph', 'nodes': [ { 'id': 'start', 'kind': 'StartEvent' }, { 'id': 'end', 'kind': 'EndGraph' } ], 'connections': [ { 'from': 'start', 'fromPort': 'Out', 'to': 'end', 'toPort': 'In' } ] }";
@@ -28,6 +28,18 @@ public sealed class GraphCheckTests : IDisposable
 
         File.Delete(folder.File("fx/bad.graph.json"));
         Assert.Empty(GraphCheck.Problems(folder.Path, log));
+    }
+
+    [Fact]
+    public void A_template_that_points_at_a_graph_the_folder_lacks_is_named_and_one_it_holds_passes()
+    {
+        Write("stage.template.json", "{ 'name': 'stage', 'components': [ { 'type': 'SideExperienceGraphPlayer', 'Graph': { 'graph': 'fx/good' } } ], 'children': [ { 'name': 'b', 'components': [ { 'type': 'SideExperienceGraphPlayer', 'Graph': { 'graph': 'fx/gone' } } ] } ] }");
+        Write("fx/good.graph.json", Good);
+
+        Assert.Equal(["stage.template.json points at the graph 'fx/gone', which the folder does not hold"], TemplateCheck.Problems(folder.Path, log));
+
+        Write("fx/gone.graph.json", Good);
+        Assert.Empty(TemplateCheck.Problems(folder.Path, log));
     }
 
     private void Write(string name, string text)

@@ -32,6 +32,7 @@ using Frelvik.Game.Themes.WildDuplication;
 using Frelvik.Platform.Audio;
 using Frelvik.Platform.Content;
 using Frelvik.Platform.Core;
+using Frelvik.Platform.Graphs.Data;
 using Frelvik.Platform.Hosting;
 
 namespace Frelvik.Game.Tests.Content;
@@ -180,7 +181,13 @@ public sealed class MachineBundleTests
                 errors.Add(e.Text);
             }
         };
-        var builder = new TemplateBuilder(ContentKinds.Catalog(), host.Engine.Log);
+        // A graph a template points at is the folder's, built as the bundle's graphs are.
+        var graphs = new GraphBuilder(GraphKinds.Catalog(), host.Engine.Log);
+        var builder = new TemplateBuilder(ContentKinds.Catalog(), host.Engine.Log, name =>
+        {
+            var file = Path.Combine(Sources, bundle, name + ".graph.json");
+            return File.Exists(file) && GraphDocument.Parse(File.ReadAllText(file), name, host.Engine.Log) is { } graph ? graphs.Build(graph) : null;
+        });
 
         // Built as templates are, outside the scene: the stage wakes only when it is opened.
         var roots = Directory.EnumerateFiles(Path.Combine(Sources, bundle), "*.template.json")

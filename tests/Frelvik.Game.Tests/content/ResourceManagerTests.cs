@@ -1,5 +1,6 @@
 using Frelvik.Game.App.Content;
 using Frelvik.Game.Content;
+using Frelvik.Game.Features.Graph;
 using Frelvik.Game.Kernel.Config;
 using Frelvik.Game.Kernel.Registry;
 using Frelvik.Platform.Core;
@@ -159,6 +160,24 @@ public sealed class ResourceManagerTests
         Assert.Equal(0L, asset.Blackboard.GetValue<long>("Reward"));
         Assert.False(instance.IsRunning);
         Assert.Equal("BuiltIn", rig.Resources.LoadGraph("coins", "stagex")?.Name);
+    }
+
+    [Fact]
+    public void A_template_of_a_bundle_hands_its_display_graph_player_the_graph_of_the_same_bundle()
+    {
+        using var rig = Rig(("stagex", 1));
+        rig.Resources.GraphCatalog = GraphKinds.Catalog();
+        rig.Resources.Catalog = ContentKinds.Catalog();
+        const string Stage = """{ "name": "stage", "components": [ { "type": "SideExperienceGraphPlayer", "Graph": { "graph": "shows/display" } } ] }""";
+        const string Display = """{ "kind": "SideExperienceDisplayGraph", "name": "Display", "nodes": [] }""";
+        rig.Publish("stagex", ("stage.template.json", Stage), ("shows/display.graph.json", Display));
+        rig.Fetch("stagex");
+
+        var player = rig.Resources.LoadPrefab("stage", "stagex")!.Get<SideExperienceGraphPlayer>()!;
+
+        Assert.Equal("Display", player.Graph?.Name);
+        Assert.Equal("Display", player.Instance?.Name);
+        Assert.Equal(0, rig.Count("could not find graph"));
     }
 
     [Fact]

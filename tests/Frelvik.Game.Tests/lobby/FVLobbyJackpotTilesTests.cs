@@ -22,9 +22,9 @@ namespace Frelvik.Game.Tests.Lobby;
 [Collection(GameStatics.Name)]
 public sealed class FVLobbyJackpotTilesTests
 {
-    private static (FVLobbyGUIRig Rig, FVLobby Lobby, Player Player) Open(Action<Engine>? machines = null)
+    private static (FVLobbyGUIRig Rig, FVLobby Lobby, Player Player) Open(Action<Engine>? machines = null, string[]? order = null)
     {
-        var rig = new FVLobbyGUIRig(serverOrder: ["fv_goldpots", "fv_gemcascade", "fv_cherryclassic"]);
+        var rig = new FVLobbyGUIRig(serverOrder: order ?? ["fv_goldpots", "fv_gemcascade", "fv_cherryclassic"]);
         rig.Install(ResourceManager.Slot, new ResourceManager(Path.Combine(AppContext.BaseDirectory, "resources")));
         (machines ?? MachineTemplates.Register)(rig.Host.Engine);
         var player = new Player(new ManualWallClock(new DateTime(2026, 3, 1, 9, 0, 0, DateTimeKind.Utc)), new SeededRandom(3));
@@ -113,6 +113,22 @@ public sealed class FVLobbyJackpotTilesTests
         Assert.Equal(silver, player.getSilverJackpot("fv_goldpots"));
         Assert.Equal(Tools.getNumericFormatString(1_000 + risen), tile.m_ProgressiveJackpotText!.Text);
         Assert.Equal(["fv_goldpots"], lobby.initializedJackpots);
+    }
+
+    [Fact]
+    public void A_machine_with_two_tiles_rises_once_a_step_and_both_tiles_show_it()
+    {
+        var (rig, _, player) = Open(
+            engine => engine.Templates.Register(MachineSettings.PREFAB_NAME, () => RisingPots(100, 8f), "fv_goldpots"),
+            ["fv_goldpots", "fv_cherryclassic", "fv_goldpots"]);
+        using var _ = rig;
+        var tiles = rig.Tiles("fv_goldpots");
+        Assert.Equal(2, tiles.Count);
+
+        rig.RunFor(5.5);
+
+        Assert.Equal(1_000 + 50L, player.getGoldJackpot("fv_goldpots"));
+        Assert.All(tiles, tile => Assert.Equal(Tools.getNumericFormatString(1_050L), tile.m_ProgressiveJackpotText!.Text));
     }
 
     // A machine whose golden pot starts at 1,000 and rises as given; its silver pot never rises on a tile.

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Frelvik.Platform.Content;
 using Frelvik.Platform.Core;
+using Frelvik.Platform.Graphs;
 using Frelvik.Platform.Hosting;
 using Frelvik.Platform.Rendering;
 
@@ -243,6 +244,53 @@ public sealed class TemplateBuilderTests : IDisposable
         host.Engine.Templates.Instantiate("stage", "Login");
         host.RunFrames(1);
         Assert.True(host.Renderer.DrewText("Connecting..."));
+    }
+
+    /// <summary>A graph kind of its own, as a feature's display graph is.</summary>
+    public sealed class ShowGraph : FlowGraph
+    {
+    }
+
+    /// <summary>A component that holds a graph of that kind and one of any kind.</summary>
+    public sealed class GraphHolder : Component
+    {
+        public ShowGraph? Show { get; set; }
+
+        public Graph? Any { get; set; }
+    }
+
+    // the graph the property names, and what the bundle holds → whether the member takes it, and the fault logged
+    [Theory]
+    [InlineData("Show", "show", true, null)]
+    [InlineData("Any", "plain", true, null)]
+    [InlineData("Show", "plain", false, "names the graph 'plain', a FlowGraph, not a ShowGraph")]
+    [InlineData("Show", "gone", false, "names the graph 'gone', which its bundle does not hold")]
+    public void A_property_takes_a_graph_of_the_templates_bundle_by_name(string member, string graph, bool taken, string? fault)
+    {
+        var catalog = ComponentCatalog.CreateDefault();
+        catalog.Register<GraphHolder>();
+        var bundleGraphs = new Dictionary<string, Graph> { ["show"] = new ShowGraph { Name = "show" }, ["plain"] = new FlowGraph { Name = "plain" } };
+        var document = Parse($$"""{ "name": "stage", "components": [ { "type": "GraphHolder", "{{member}}": { "graph": "{{graph}}" } } ] }""");
+
+        var holder = new TemplateBuilder(catalog, host.Engine.Log, name => bundleGraphs.GetValueOrDefault(name)).Build(document).Get<GraphHolder>()!;
+
+        Graph? held = member == "Show" ? holder.Show : holder.Any;
+        Assert.Equal(taken ? bundleGraphs[graph] : null, held);
+        Assert.Equal(fault is null ? [] : [fault], errors.Select(e => e[(e.IndexOf("names", StringComparison.Ordinal) is var at and >= 0 ? at : 0)..].TrimEnd('.')));
+    }
+
+    [Fact]
+    public void A_graph_pointer_outside_a_bundle_is_logged_and_the_rest_is_built()
+    {
+        var catalog = ComponentCatalog.CreateDefault();
+        catalog.Register<GraphHolder>();
+        var document = Parse("""{ "name": "stage", "components": [ { "type": "GraphHolder", "Show": { "graph": "show" } } ], "children": [ { "name": "kept" } ] }""");
+
+        var root = new TemplateBuilder(catalog, host.Engine.Log).Build(document);
+
+        Assert.Null(root.Get<GraphHolder>()!.Show);
+        Assert.NotNull(root.FindChild("kept"));
+        Assert.Contains("GraphHolder.Show names the graph 'show', which its bundle does not hold", Assert.Single(errors), StringComparison.Ordinal);
     }
 
     private TemplateDocument Parse(string json) => TemplateDocument.Parse(json, "test", host.Engine.Log)!;

@@ -1,3 +1,4 @@
+using Frelvik.Game.Kernel.Config;
 using Frelvik.Game.Players.Record;
 using Frelvik.Game.Players.Reports;
 using Frelvik.Game.SpinEngine.Stages;
@@ -23,6 +24,24 @@ public sealed partial class ConnectionStage : AbstractStage
 
     /// <summary>The bundle index a login opens unless its template says otherwise.</summary>
     public const int DEFAULT_ASSET_BUNDLE_INDEX = 1;
+
+    /// <summary>
+    /// The lobby the login opens: the build's bundle at <see cref="DEFAULT_ASSET_BUNDLE_INDEX"/>,
+    /// or the build's first stage when that is a lobby itself (a build without a login) or the
+    /// build has no second bundle. Empty without a configuration.
+    /// </summary>
+    public static string LoginTargetName(IGameConfig? config)
+    {
+        if (config is null)
+        {
+            return string.Empty;
+        }
+
+        var first = config.FIRST_STAGE;
+        var bundles = config.ASSET_BUNDLE_CONFIGURATIONS;
+        var firstIsLobby = config.getStageConfiguration(first) is { assetBundleType: AssetBundleType.Lobby };
+        return firstIsLobby || bundles.Count <= DEFAULT_ASSET_BUNDLE_INDEX ? first : bundles[DEFAULT_ASSET_BUNDLE_INDEX].name;
+    }
 
     /// <summary>Index into the build's bundle list of the stage opened after a successful login.</summary>
     public int m_AssetBundleIndex { get; set; } = DEFAULT_ASSET_BUNDLE_INDEX;

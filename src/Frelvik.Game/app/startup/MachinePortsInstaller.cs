@@ -33,7 +33,7 @@ public static class MachinePortsInstaller
 
         public string? PreviousStageName => Root?.PreviousStageName;
 
-        public string FirstStageName => GameConfig.data?.FIRST_STAGE ?? string.Empty;
+        public string LoginLobbyName => ConnectionStage.LoginTargetName(GameConfig.data);
 
         public eInternetConnectionState LastInternetConnectionState => Root?.LastInternetConnectionState ?? eInternetConnectionState.Undefined;
 
@@ -81,6 +81,19 @@ public static class MachinePortsInstaller
         public void setPendingStageData(string stageName, IStageData data) => Root?.setPendingStageData(stageName, data);
 
         public void ReplaceStage(string stageName) => Root?.ReplaceStageAsync(stageName, StageOpenTriggerType.OpenedFromAnotherStage, null);
+
+        // The loader is found under the build's first stage, as a lobby's is; without a loading
+        // manager the stage is replaced straight away.
+        public void LoadStage(string stageName)
+        {
+            if (Content.LoadingManager.Slot.ValueOrNull is { } loading)
+            {
+                loading.LoadStage(GameConfig.data?.FIRST_STAGE ?? string.Empty, stageName, StageOpenTriggerType.OpenedFromAnotherStage);
+                return;
+            }
+
+            ReplaceStage(stageName);
+        }
 
         public void GetCurrentInternetConnectionState(Action<eInternetConnectionState> callback) => AppRootConnection.GetCurrentInternetConnectionState(callback);
 

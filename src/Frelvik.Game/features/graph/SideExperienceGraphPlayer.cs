@@ -5,10 +5,11 @@ using Frelvik.Platform.Graphs;
 namespace Frelvik.Game.Features.Graph;
 
 /// <summary>
-/// Holds and runs the display graph of a graph-driven machine on the machine object. Content names
-/// the graph (<see cref="graphName"/>, looked up under <see cref="requestTag"/>) or code assigns
-/// <see cref="GraphOwner{TGraph}.Graph"/>. The instance it runs is the one handed to the machine's
-/// reels and displayers, available before the object starts.
+/// Holds and runs the display graph of a graph-driven machine on the machine object. The stage's
+/// template points <see cref="GraphOwner{TGraph}.Graph"/> at a graph of its own bundle
+/// (<c>"Graph": {"graph": "Name"}</c>), or names one to look up (<see cref="graphName"/> under
+/// <see cref="requestTag"/>, also a built-in graph), or code assigns it. The instance it runs is
+/// the one handed to the machine's reels and displayers, available before the object starts.
 /// </summary>
 public sealed class SideExperienceGraphPlayer : GraphOwner<SideExperienceDisplayGraph>, ISideExperienceGraphHolder
 {

@@ -12,14 +12,20 @@ public interface IMachineApp
     /// <summary>True when <paramref name="stageName"/> is a lobby of the build (its bundle type is Lobby).</summary>
     bool IsLobbyStage(string stageName);
 
-    /// <summary>The build's first stage (the lobby a machine returns to).</summary>
-    string FirstStageName { get; }
+    /// <summary>
+    /// The lobby a machine returns to when it was not opened from a lobby: the stage the login opens
+    /// (the build's first stage when that is a lobby itself).
+    /// </summary>
+    string LoginLobbyName { get; }
 
     /// <summary>Keeps <paramref name="data"/> for the stage opened next under <paramref name="stageName"/>.</summary>
     void setPendingStageData(string stageName, IStageData data);
 
     /// <summary>Switches to <paramref name="stageName"/>, opened from another stage.</summary>
     void ReplaceStage(string stageName);
+
+    /// <summary>Switches to <paramref name="stageName"/> through the build's stage loader (its loading animation), opened from another stage.</summary>
+    void LoadStage(string stageName);
 
     /// <summary>The connection state the app saw last.</summary>
     eInternetConnectionState LastInternetConnectionState { get; }

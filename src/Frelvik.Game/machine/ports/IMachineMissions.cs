@@ -52,6 +52,9 @@ public interface IMachineLockBoxes
 
     /// <summary>Advances the locked box's silver-wand progress.</summary>
     void UpdateProgressToCollectSilverWandForLockedBox();
+
+    /// <summary>Whether the last poll found it is Saturday, the wands' day; kept by the lock boxes for whoever shows them next.</summary>
+    bool isSaturday { get; set; }
 }
 
 /// <summary>The managers a missions stage data carries: the daily missions and, when the lobby has them, the lock boxes.</summary>

@@ -11,6 +11,12 @@ public interface IMachineOffers
     /// <summary>The machine finished its set-up: the dynamic offer asks the server, and with the refill component its timer reports.</summary>
     void Start(Machine machine);
 
+    /// <summary>
+    /// The app came back: a dynamic offer that is not ready to show asks the server again; a machine
+    /// without one logs "Tried to poll null dynamic no more coins!".
+    /// </summary>
+    void PollDynamicOfferOnResume(Machine machine);
+
     /// <summary>The dynamic offer polled for this machine has packs and its picture.</summary>
     bool isDynamicOfferReady(Machine machine);
 

@@ -47,10 +47,12 @@ public sealed class MachineMissionsRoad : IMachineMissions
         missions.OnTaskCollected += collected;
         missions.OnDailyMissionShouldRewardWand += wand;
         var boxes = (managers.LockBoxes as LockBoxesHandle)?.Manager;
-        Action<bool> saturday = isSaturday => machine.machineGUI?.OnLockBoxPollSaturday(isSaturday);
+        Action<bool> saturday = machine.onLockBoxSaturday;
+        Action closed = machine.onLockBoxesScreenClosed;
         if (boxes != null)
         {
             boxes.OnWandsSaturday += saturday;
+            boxes.onScreenClosedAction += closed;
             machine.machineGUI?.OnLockBoxPollSaturday(boxes.isSaturday);
         }
 
@@ -63,6 +65,7 @@ public sealed class MachineMissionsRoad : IMachineMissions
             missions.OnTaskCollected -= collected;
             missions.OnDailyMissionShouldRewardWand -= wand;
             boxes?.OnWandsSaturday -= saturday;
+            boxes?.onScreenClosedAction -= closed;
         };
     }
 
@@ -136,6 +139,12 @@ public sealed class MachineMissionsRoad : IMachineMissions
         public bool TryShowMainView() => Manager.TryShowMainView(null, false);
 
         public void UpdateProgressToCollectSilverWandForLockedBox() => Manager.UpdateProgressToCollectSilverWandForLockedBox();
+
+        public bool isSaturday
+        {
+            get => Manager.isSaturday;
+            set => Manager.isSaturday = value;
+        }
     }
 
     private sealed class Opener(StageOpener opener) : IMachineStageOpener

@@ -80,6 +80,21 @@ public sealed class MachineOffersRoad : IMachineOffers
         RefillOf(machine)?.PollTimer();
     }
 
+    public void PollDynamicOfferOnResume(Machine machine)
+    {
+        ArgumentNullException.ThrowIfNull(machine);
+        if (DynamicOfferOf(machine) is not { } offer)
+        {
+            LogManager.sharedManager.LogError("Tried to poll null dynamic no more coins!");
+            return;
+        }
+
+        if (!offer.isReadyToDisplay)
+        {
+            offer.pollServer(machine.player);
+        }
+    }
+
     public bool isDynamicOfferReady(Machine machine) => DynamicOfferOf(machine)?.isReadyToDisplay == true;
 
     public bool OpenDynamicOffer(Machine machine)

@@ -146,7 +146,10 @@ public sealed partial class SpinAnimator : Component, ISpinAnimator
         f_isAnimatingSpin = true;
         m_currentSpinResult = spinResult;
         spinStartRoutine = StartRoutine(startSpinAnimation(reelSystem, m_previousSpinResult, spinResult));
-        m_previousSpinResult = spinResult;
+
+        // The spin service refills its one result and grid each spin: the next spin compares against
+        // a copy of this grid, not against the refilled result itself.
+        m_previousSpinResult = spinResult.resultSet is { } grid ? new SpinResult(grid.Clone()) : spinResult;
     }
 
     /// <summary>Plays the rest of the reel's start and scrolling movement ten times faster; a reel past it, still, or in the product's motion is not affected.</summary>

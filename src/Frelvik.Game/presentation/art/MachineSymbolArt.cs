@@ -13,7 +13,7 @@ namespace Frelvik.Game.Presentation.Art;
 /// A machine's symbol sprites, drawn from its presentation hints: every kind its sprite definitions
 /// list is drawn once as a shape tree (its silhouette, colour and glyph) and baked into the named
 /// sprites the list gives, in the atlas group of the machine's tag, each with a grayed-out twin
-/// (name + "_grayout"), and the kinds a winning streak turns wild with a wild twin (name + "_wild"), the kinds of a machine with mirrored spins with a looking-glass twin ("mirror_" + name); tall kinds also under their tall names at their tall size, and kinds with a
+/// (name + "_grayout"), and the kinds a winning streak turns wild with a wild twin (name + "_wild"), the kinds of a machine with mirrored spins with a looking-glass twin ("mirror_" + name); tall kinds also under their tall names at their tall size, the items a feature lays on a whole reel also as one picture the window's height (name + "_column"), and kinds with a
 /// sprite animation also as the frames of their shine. Call on the loop thread when the machine
 /// opens; <see cref="Release"/> frees the group when it closes. A composite machine's sub-machines
 /// share its group.
@@ -60,6 +60,8 @@ public static partial class MachineSymbolArt
         holder.Add<BakeSources>();
         var wildLooks = WildLookSymbols(settings);
         var mirrorLooks = HasMirrorLooks(settings);
+        var columnItems = ColumnItems(settings);
+        var rows = settings.MACHINE_TABLE_DIMENSIONS.numOfRows;
         foreach (var entry in settings.data.symbolSpritesDefinitions.symbolsList)
         {
             var look = LookOf(settings, entry, engine.Log);
@@ -83,6 +85,11 @@ public static partial class MachineSymbolArt
                 {
                     BakeMirror(engine, holder, group, name, spriteLook, baked);
                 }
+
+                if (columnItems.Contains(entry.itemIdentifier))
+                {
+                    BakeColumn(engine, holder, group, name, spriteLook, rows, baked);
+                }
             }
 
             var (width, height) = (Math.Max(1, dimensions?.width ?? 1), Math.Max(1, dimensions?.height ?? 1));
@@ -102,8 +109,12 @@ public static partial class MachineSymbolArt
     public static IReadOnlyList<string> ShineFrames(string spriteName) =>
         [spriteName, .. Enumerable.Range(1, SHINE_FRAMES).Select(i => $"{spriteName}_shine{i}"), spriteName];
 
-    /// <summary>Draws one symbol's tree (under <paramref name="parent"/>, centred on it) of width × height cells.</summary>
-    public static SceneObject Draw(SceneObject parent, SymbolLook look, int width = 1, int height = 1)
+    /// <summary>
+    /// Draws one symbol's tree (under <paramref name="parent"/>, centred on it) of width × height
+    /// cells; an <paramref name="opaque"/> tall plate hides what lies behind it (a column picture
+    /// over cells that still scroll beneath it).
+    /// </summary>
+    public static SceneObject Draw(SceneObject parent, SymbolLook look, int width = 1, int height = 1, bool opaque = false)
     {
         ArgumentNullException.ThrowIfNull(parent);
         FontLibrary.Shared.AddGlyphs(look.Glyph + look.Banner);
@@ -111,7 +122,8 @@ public static partial class MachineSymbolArt
         if (width > 1 || height > 1)
         {
             var size = new Vector2((width * CELL_SIZE) - 16f, (height * CELL_SIZE) - 16f);
-            SceneArt.Rounded(root, "TallPlate", size, 28f, SceneArt.Darker(look.Colour, 0.35f).WithAlpha(0.85f), SceneArt.Darker(look.Colour, 0.8f).WithAlpha(0.85f), Vector3.Zero, 2);
+            var alpha = opaque ? 1f : 0.85f;
+            SceneArt.Rounded(root, "TallPlate", size, 28f, SceneArt.Darker(look.Colour, 0.35f).WithAlpha(alpha), SceneArt.Darker(look.Colour, 0.8f).WithAlpha(alpha), Vector3.Zero, 2);
             SceneArt.Outline(root, "TallRim", ShapeKind.RoundedRectangle, size, 6f, look.Frame, Vector3.Zero, 3, 28f);
         }
 
@@ -130,12 +142,12 @@ public static partial class MachineSymbolArt
         return root;
     }
 
-    private static void Bake(Engine engine, SceneObject holder, string group, string name, SymbolLook look, int width, int height, List<string> baked)
+    private static void Bake(Engine engine, SceneObject holder, string group, string name, SymbolLook look, int width, int height, List<string> baked, bool opaque = false)
     {
         var rect = new RectangleF(-width * CELL_SIZE / 2f, -height * CELL_SIZE / 2f, width * CELL_SIZE, height * CELL_SIZE);
-        var tree = Hidden(Draw(holder, look, width, height));
+        var tree = Hidden(Draw(holder, look, width, height, opaque));
         engine.Atlas.Bake(name, group, tree, rect, width * CELL_PIXELS, height * CELL_PIXELS);
-        var gray = Hidden(Draw(holder, look, width, height));
+        var gray = Hidden(Draw(holder, look, width, height, opaque));
         Grayed(gray);
         engine.Atlas.Bake(name + GRAYOUT_SUFFIX, group, gray, rect, width * CELL_PIXELS, height * CELL_PIXELS);
         baked.Add(name);

@@ -1,3 +1,4 @@
+using Frelvik.Game.Kernel.Helpers;
 using Frelvik.Platform.Graphs;
 
 namespace Frelvik.Game.UI.Nodes;
@@ -5,7 +6,10 @@ namespace Frelvik.Game.UI.Nodes;
 /// <summary>
 /// A text template with named placeholders ("WIN {amount}"): one text input per placeholder name,
 /// in order of first appearance, and the output "Text", the template with every placeholder
-/// replaced by its input's current value on every read (see <see cref="TextTemplate"/>).
+/// replaced by its input's current value on every read (see <see cref="TextTemplate"/>). A
+/// placeholder fed by a 64-bit whole number (a coin amount: a win counting up, a balance) shows it
+/// with thousands separators as every amount of the game does ("WIN 1,234,567"); other numbers keep
+/// their plain text (a loop index in a name stays "Coin12").
 /// </summary>
 public sealed class Text : FlowNode, IExpression
 {
@@ -49,7 +53,10 @@ public sealed class Text : FlowNode, IExpression
     {
         foreach (var placeholder in template.placeholders)
         {
-            values[placeholder] = inputs[placeholder].value;
+            var input = inputs[placeholder];
+            values[placeholder] = input.Source is { ValueType: var type } source && type == typeof(long) && source.ReadObject() is long amount
+                ? Tools.getNumericFormatString(amount)
+                : input.value;
         }
 
         return template.Format(placeholder => values[placeholder]);

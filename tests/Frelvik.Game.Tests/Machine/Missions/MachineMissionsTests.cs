@@ -2,6 +2,9 @@ using Frelvik.Game.Challenges;
 using Frelvik.Game.Content;
 using Frelvik.Game.Kernel.Diagnostics;
 using Frelvik.Game.Kernel.Logging;
+using Frelvik.Game.Machines;
+using Frelvik.Platform.Audio;
+using Frelvik.Game.UI.Sound;
 using Frelvik.Game.Tests.Machines.Stage;
 using static Frelvik.Game.Tests.Machines.Missions.MissionsMachine;
 
@@ -35,6 +38,32 @@ public sealed class MachineMissionsTests
 
         machine.LockBoxes.RaiseWandsSaturday(true);
         Assert.True(machine.Rig.Hud.m_LockBoxShine!.Object.ActiveSelf);
+    }
+
+    [Fact]
+    public void The_lock_boxes_keep_the_saturday_the_machine_hears_and_their_closing_screen_brings_the_spin_sound_back()
+    {
+        using var machine = new MissionsMachine();
+        var lockBoxes = machine.LockBoxes!;
+        var sound = SoundManager.Slot.Value;
+
+        lockBoxes.RaiseWandsSaturday(true);
+        Assert.True(lockBoxes.isSaturday);
+        Assert.True(machine.Rig.Hud.m_LockBoxShine!.Object.ActiveSelf);
+        lockBoxes.RaiseWandsSaturday(false);
+        Assert.False(lockBoxes.isSaturday);
+        Assert.False(machine.Rig.Hud.m_LockBoxShine.Object.ActiveSelf);
+
+        AudioService.Of(machine.Rig.Engine).Clips.Register(new SoundClip(Machine.LOCK_BOXES_SPIN_SOUND, new short[8]));
+        sound.backgroundSource!.Clip = null;
+        lockBoxes.RaiseScreenClosed();
+        Assert.Equal(Machine.LOCK_BOXES_SPIN_SOUND, sound.backgroundSource.Clip?.Name);
+
+        // A machine that went hears the lock boxes no more.
+        machine.Rig.Machine.Object.Destroy();
+        machine.Rig.Host.RunFrames(1);
+        lockBoxes.RaiseWandsSaturday(true);
+        Assert.False(lockBoxes.isSaturday);
     }
 
     [Fact]

@@ -172,7 +172,7 @@ internal sealed class MachineStageRig : IDisposable
 
         public string? PreviousStageName => "Lobby";
 
-        public string FirstStageName => "Lobby";
+        public string LoginLobbyName => "Lobby";
 
         public eInternetConnectionState LastInternetConnectionState => State;
 
@@ -190,6 +190,8 @@ internal sealed class MachineStageRig : IDisposable
         public void setPendingStageData(string stageName, IStageData data) => Pending.Add((stageName, data));
 
         public void ReplaceStage(string stageName) => Replaced.Add(stageName);
+
+        public void LoadStage(string stageName) => Replaced.Add(stageName);
 
         public void GetCurrentInternetConnectionState(Action<eInternetConnectionState> callback) => callback(State);
 

@@ -141,6 +141,25 @@ public sealed class MachineBalanceTierTests
         Assert.Equal(0, bar.amountOfGemsAccumulated);
     }
 
+    // gems accumulated, a spin's share → whole gems that fly into the bar: a share that makes the fraction reach exactly 1 completes a gem
+    [Theory]
+    [InlineData(0.5f, 0.5f, 1)]
+    [InlineData(0.25f, 0.5f, 0)]
+    [InlineData(2.5f, 0.5f, 1)]
+    [InlineData(0f, 2.25f, 2)]
+    public void A_share_that_fills_the_fraction_to_a_whole_gem_flies_it_into_the_bar(float accumulated, float share, int flown)
+    {
+        using var rig = Rig();
+        var bar = rig.Hud.balanceTierComponentUI!;
+        rig.Player.setTierPremiumCurrencyAccumulated(accumulated);
+
+        rig.Machine.onSpinServiceBalanceTierChange(share);
+        rig.Host.RunFrames(60);
+
+        Assert.Equal(flown, bar.amountOfGemsAccumulated);
+        Assert.Equal(accumulated + share, rig.Player.getTierPremiumCurrencyAccumulated(), 4);
+    }
+
     [Fact]
     public void A_tap_on_the_bar_opens_the_popup_whose_claim_pays_the_whole_gems()
     {

@@ -1,3 +1,5 @@
+using Frelvik.Game.App.Configuration;
+using Frelvik.Game.Kernel.Config;
 using Frelvik.Game.Kernel.Network;
 using Frelvik.Game.Machines;
 using Frelvik.Game.SpinEngine.Stages;
@@ -17,12 +19,11 @@ public sealed class ExitTests
     [InlineData("button", true, "EXIT", true, null)]
     [InlineData("button", true, "CANCEL", false, null)]
     [InlineData("back", false, null, true, true)]
-    [InlineData("back", true, "EXIT", true, true)]
-    [InlineData("back", true, "CANCEL", false, true)]
+    [InlineData("back", true, null, true, true)]
     [InlineData("back during a spin", true, null, false, false)]
     [InlineData("back under a screen", true, null, false, false)]
     [InlineData("back while the view is held", true, null, false, false)]
-    public void The_exit_button_and_the_back_key_ask_about_lost_progress_once_and_leave_only_on_exit(string press, bool losesProgress, string? answer, bool leaves, bool? backHandled)
+    public void The_exit_button_asks_about_lost_progress_once_and_the_back_key_leaves_without_asking(string press, bool losesProgress, string? answer, bool leaves, bool? backHandled)
     {
         var displayers = new List<string>();
         using var rig = new MachineRig(displayers: new RecordingDisplayer("feature", displayers) { Prompts = losesProgress });
@@ -67,26 +68,33 @@ public sealed class ExitTests
         }
 
         rig.Host.RunFrames(2);
-        Assert.Equal(leaves ? [RecordingApp.LOBBY] : [], rig.App.Replaced);
+        Assert.Equal(leaves ? [RecordingApp.LOBBY] : [], rig.App.Loaded);
         Assert.Equal(leaves, rig.Analytics.Tags.Contains(Machine.EXIT_STAGE_EVENT));
         Assert.Equal(leaves, displayers.Contains("feature exit"));
     }
 
+    // previous stage, whether the build has a stage loader → the lobby the exit goes to, through the loader or replacing the stage
     [Theory]
-    [InlineData("fv_lobby_vip", "fv_lobby_vip")]
-    [InlineData("challenge_map", "fv_first")]
-    [InlineData(null, "fv_first")]
-    public void The_exit_cleans_up_hands_the_features_data_to_the_lobby_it_goes_to_and_reports_it(string? previous, string target)
+    [InlineData("fv_lobby_vip", true, "fv_lobby_vip")]
+    [InlineData("fv_lobby_vip", false, "fv_lobby_vip")]
+    [InlineData("challenge_map", true, "fv_first")]
+    [InlineData("challenge_map", false, "fv_first")]
+    [InlineData(null, true, "fv_first")]
+    public void The_exit_cleans_up_hands_the_features_data_to_the_lobby_it_goes_to_and_reports_it(string? previous, bool stageLoader, string target)
     {
         var data = new ExitData();
         using var rig = new MachineRig(displayers: new RecordingDisplayer("feature", []) { ExitData = data });
+        var values = GameConfigLoader.Load(GameConfigLoader.DefaultPath, _ => { });
+        values._hasStageLoader = stageLoader;
+        GameConfig.Create(new SceneObject("GameConfig"), values);
         rig.App.PreviousStageName = previous;
-        rig.App.FirstStageName = "fv_first";
+        rig.App.LoginLobbyName = "fv_first";
 
         rig.Machine.ExitStage();
         rig.Machine.ExitStage();
 
-        Assert.Equal([target], rig.App.Replaced);
+        Assert.Equal(stageLoader ? [target] : [], rig.App.Loaded);
+        Assert.Equal(stageLoader ? [] : [target], rig.App.Replaced);
         Assert.Equal([(target, (IStageData)data)], rig.App.Pending);
         WinDispatchTests.AssertInOrder(["ads transition", "promotion Exit Machine", "view exit", "engine exit"], rig.Journal);
         Assert.Equal("fv_goldenlines", rig.Analytics.Last(Machine.EXIT_STAGE_EVENT)["stage_entered"]);

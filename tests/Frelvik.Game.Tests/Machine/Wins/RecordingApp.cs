@@ -11,7 +11,7 @@ internal sealed class RecordingApp : IMachineApp
 
     public string? PreviousStageName { get; set; } = LOBBY;
 
-    public string FirstStageName { get; set; } = LOBBY;
+    public string LoginLobbyName { get; set; } = LOBBY;
 
     public HashSet<string> Lobbies { get; } = [LOBBY, "fv_lobby_vip"];
 
@@ -36,6 +36,11 @@ internal sealed class RecordingApp : IMachineApp
     public void setPendingStageData(string stageName, IStageData data) => Pending.Add((stageName, data));
 
     public void ReplaceStage(string stageName) => Replaced.Add(stageName);
+
+    /// <summary>The stages opened through the stage loader, in order.</summary>
+    public List<string> Loaded { get; } = [];
+
+    public void LoadStage(string stageName) => Loaded.Add(stageName);
 
     public void GetCurrentInternetConnectionState(Action<eInternetConnectionState> callback) => callback(Connection);
 

@@ -1,7 +1,9 @@
 using Frelvik.Game.Kernel.Registry;
 using Frelvik.Game.Presentation.Animation;
 using Frelvik.Game.Presentation.Reels;
+using Frelvik.Game.SpinEngine.Results;
 using Frelvik.Game.SpinEngine.Settings;
+using Frelvik.Game.SpinEngine.Spins;
 using Frelvik.Game.Tests.SpinEngine;
 
 namespace Frelvik.Game.Tests.Presentation.Animation;
@@ -135,6 +137,32 @@ public sealed class SpinAnimatorTests
         Assert.DoesNotContain(rig.Finished, f => f.Reel == 3);
         AssertApart(rig.FinishOf(4), rig.Ended.Single());
         AssertApart(SpinAnimator.k_REEL_SPIN_SOUND_FADE_OUT_DURATION, silent - rig.Ended.Single());
+    }
+
+    [Fact]
+    public void The_reels_compare_a_spin_with_the_grid_the_spin_before_showed_even_when_the_engine_refills_one_result()
+    {
+        var seen = new List<(string? Previous, string? Current)>();
+        using var features = GameServices.Scope();
+        features.Install(ReelSideExperienceTables.Slot, new ComparingReelFeature(seen));
+        using var rig = new ReelsRig(Machine());
+        var kinds = rig.Settings.HEIGHT_CONFIGURATION.regularSymbols;
+        var dimensions = rig.Settings.GetMachineTableDimensions(rig.Logs.Log);
+        var grid = new ResultSet(rig.Settings.HEIGHT_CONFIGURATION, dimensions, rig.Logs.Log);
+        var result = new SpinResult(grid);
+        void Fill(int kind) => grid.setActualSymbols([.. dimensions.reelLengths.Select(n => Enumerable.Repeat<string?>(kinds[kind].itemIdentifier, n).ToArray())]);
+
+        // The spin service refills its one result and grid each spin, as the engine does.
+        Fill(0);
+        rig.Animator.animateSpin(result, SPIN_SPEED_SETTINGS.DEFAULT);
+        rig.RunToEnd();
+        seen.Clear();
+        Fill(1);
+        rig.Animator.animateSpin(result, SPIN_SPEED_SETTINGS.DEFAULT);
+        rig.RunToEnd();
+
+        Assert.Equal((kinds[0].itemIdentifier, kinds[1].itemIdentifier), seen[0]);
+        Assert.Equal(dimensions.numOfColumns, seen.Count);
     }
 
     [Theory]

@@ -62,6 +62,25 @@ public sealed class MachineSymbolArtTests
         MachineSymbolArt.Release("fv_tall");
     }
 
+    // a machine whose feature fills a whole reel with one item → its item and the sprite baked again as one picture the window's height
+    [Theory]
+    [InlineData("fv_mirrorpalace", "TALL_WILD", "mirrorpalace_tallwild")]
+    [InlineData("fv_pillarwilds", "ALLWAYSWILD", "pillarwilds_templepillar")]
+    public void A_reels_column_item_is_baked_again_as_one_picture_the_height_of_the_window(string tag, string item, string sprite)
+    {
+        using var host = new HeadlessHost();
+        using var log = new LogCapture();
+        var settings = BuiltInMachines.Load(tag, log.Log).Settings;
+
+        MachineSymbolArt.Build(settings);
+        host.RunFrames(3);
+
+        Assert.Equal([item], MachineSymbolArt.ColumnItems(settings));
+        Assert.True(host.Engine.Atlas.TryGet(sprite + MachineSymbolArt.COLUMN_SUFFIX, out var column));
+        Assert.Equal((tag, MachineSymbolArt.CELL_PIXELS, 3 * MachineSymbolArt.CELL_PIXELS), (column.Group, column.Width, column.Height));
+        Assert.Empty(MachineSymbolArt.ColumnItems(BuiltInMachines.Load("fv_goldenlines", log.Log).Settings));
+    }
+
     [Fact]
     public void A_jackpot_kind_listing_the_pot_sprites_bakes_each_in_its_pots_metal_with_a_grey_twin()
     {

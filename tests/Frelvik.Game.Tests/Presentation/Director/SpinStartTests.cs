@@ -75,8 +75,16 @@ public sealed class SpinStartTests
         Assert.Equal([0, 1, 1, 0], decorated);
     }
 
+    // the line win at a bet of 10 → its blink and coins: 3–4 times the bet 2 s, 5–8 times 4 s, from 9 times 6 s, none below 3
     [Theory]
+    [InlineData(29, "blink 0", null)]
+    [InlineData(30, "blink 2", "coins 2")]
     [InlineData(40, "blink 2", "coins 2")]
+    [InlineData(49, "blink 2", "coins 2")]
+    [InlineData(50, "blink 4", "coins 4")]
+    [InlineData(80, "blink 4", "coins 4")]
+    [InlineData(89, "blink 4", "coins 4")]
+    [InlineData(90, "blink 6", "coins 6")]
     [InlineData(120, "blink 6", "coins 6")]
     [InlineData(20, "blink 0", null)]
     public void A_classic_win_blinks_the_pay_table_and_shoots_coins_by_its_ratio_to_the_bet(long lineWin, string blink, string? coins)

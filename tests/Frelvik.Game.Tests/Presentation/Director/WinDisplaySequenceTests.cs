@@ -1,4 +1,5 @@
 using System.Numerics;
+using Frelvik.Game.Presentation.Animation;
 using Frelvik.Game.Presentation.Director;
 using Frelvik.Game.SpinEngine.Bonus;
 using Frelvik.Game.SpinEngine.Config;
@@ -89,6 +90,24 @@ public sealed class WinDisplaySequenceTests
         rig.RunUntil(() => rig.Engine.Time.Time - cycleStart >= 7.8);
 
         Assert.Equal(["clear", "squares 1", "clear", "all 2 0.7", "clear", "clear", "squares 0"], rig.Lines.Calls);
+    }
+
+    // how a losing spin on a standard machine is shown → seconds from the result's display to the spin's end
+    [Theory]
+    [InlineData(DirectorDisplayBehaviour.NORMAL, 0.0)]
+    [InlineData(DirectorDisplayBehaviour.WAIT_FOR_LINE_DISPLAY, 0.0)]
+    [InlineData(DirectorDisplayBehaviour.AUTO_SPIN_DISPLAY, 0.5)]
+    [InlineData(DirectorDisplayBehaviour.WAIT_FOR_LINE_DISPLAY_DELAY_LOSE, 0.5)]
+    public void A_losing_auto_spin_on_a_standard_machine_pauses_half_a_second_before_it_ends(DirectorDisplayBehaviour behaviour, double pause)
+    {
+        using var rig = new DirectorRig();
+        rig.Director.startSpin(rig.Result(), behaviour, SPIN_SPEED_SETTINGS.DEFAULT);
+        rig.RunUntil(() => rig.Events.Contains("display"));
+        var shown = rig.Engine.Time.Time;
+
+        rig.RunUntil(() => rig.Events.Contains("end"));
+
+        Assert.InRange(rig.Engine.Time.Time - shown, pause, pause + 0.1);
     }
 
     private static void WithBonusAndScatter(SpinResult result)

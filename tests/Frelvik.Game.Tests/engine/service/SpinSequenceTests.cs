@@ -106,6 +106,7 @@ public sealed class SpinSequenceTests
 
     [Theory]
     [InlineData(1_000, 4, 4)]
+    [InlineData(1_000, 0, 0)]
     [InlineData(1_000, 400, 1)]
     public void A_feature_bet_change_the_balance_cannot_stake_is_refused_and_logged(long balance, long newBet, long played)
     {

@@ -167,7 +167,7 @@ internal sealed class GiftsRig : IDisposable
 
         public string? PreviousStageName => "Lobby";
 
-        public string FirstStageName => "Login";
+        public string LoginLobbyName => "Lobby";
 
         public eInternetConnectionState LastInternetConnectionState => eInternetConnectionState.Connected;
 
@@ -188,6 +188,8 @@ internal sealed class GiftsRig : IDisposable
         public void setPendingStageData(string stageName, IStageData data) => Pending[stageName] = data;
 
         public void ReplaceStage(string stageName) => Replaced.Add(stageName);
+
+        public void LoadStage(string stageName) => Replaced.Add(stageName);
 
         public void GetCurrentInternetConnectionState(Action<eInternetConnectionState> callback) => callback(eInternetConnectionState.Connected);
 

@@ -4,7 +4,9 @@ using Frelvik.Game.Presentation.Animation;
 using Frelvik.Game.SpinEngine.Settings;
 using Frelvik.Game.Store;
 using Frelvik.Game.UI.Dialogs;
+using Frelvik.Game.MachineHub.Offers;
 using Frelvik.Game.Machines;
+using Frelvik.Game.Machines.Ports;
 
 namespace Frelvik.Game.Tests.MachineHub.Offers;
 
@@ -181,6 +183,32 @@ public sealed class NoMoreCoinsOfferTests
         rig.Stage.Hud.SpinPressed(SPIN_SPEED_SETTINGS.QUICK);
         rig.Stage.Host.RunFrames(10);
         Assert.Equal(2, StubCalls.Calls.Count(c => c == CoinsStore));
+    }
+
+    // the dynamic offer on resume: ready, not ready, or none for the machine → polls again, error logged
+    [Theory]
+    [InlineData("ready", 0, false)]
+    [InlineData("not ready", 1, false)]
+    [InlineData("none", 0, true)]
+    public void Coming_back_to_the_app_polls_a_dynamic_offer_not_ready_again_and_logs_a_missing_one(string offer, int polls, bool logged)
+    {
+        using var rig = new OffersRig();
+        if (offer == "ready")
+        {
+            rig.MakeDynamicOfferReady();
+        }
+        else if (offer == "none")
+        {
+            MachinePorts.Offers.Install(new MachineOffersRoad());
+        }
+
+        StubCalls.Clear();
+        rig.Engine.RaisePause(true);
+        Assert.DoesNotContain("DynamicNoMoreCoins.pollServer", StubCalls.Calls);
+        rig.Engine.RaisePause(false);
+
+        Assert.Equal(polls, StubCalls.Calls.Count(c => c == "DynamicNoMoreCoins.pollServer"));
+        Assert.Equal(logged, rig.Stage.Lines.Any(l => l.Type == LogType.Error && l.Message.Contains("Tried to poll null dynamic no more coins!", StringComparison.Ordinal)));
     }
 
     // Nothing to bet with, in any currency.

@@ -151,24 +151,15 @@ public sealed class MachineRoomTests
         Assert.Empty(rig.Stage.App.Replaced);
     }
 
-    [Theory]
-    [InlineData("exit button")]
-    [InlineData("back key")]
-    public void Back_on_a_room_machine_leaves_the_room_and_stops_the_poll_even_when_the_player_then_cancels_and_stays(string press)
+    [Fact]
+    public void The_exit_button_on_a_room_machine_leaves_the_room_and_stops_the_poll_even_when_the_player_then_cancels_and_stays()
     {
         using var rig = new MachineRoomRig();
         SocialRoomManager.AnswerJoinRoom(true);
         rig.Machine.sideExperienceManager.addStageData(new RecordingDisplayer("feature", []) { Prompts = true });
         rig.RunFor(0.1);
 
-        if (press == "exit button")
-        {
-            rig.Stage.Hud.MoreGamesPressed();
-        }
-        else
-        {
-            Assert.True(rig.Machine.OnBackButtonPress());
-        }
+        rig.Stage.Hud.MoreGamesPressed();
 
         Assert.Equal(1, rig.Count("SocialRoomManager.LeaveRoom_ServerRequest"));
         Assert.False(rig.Machine.isPollingSocialRoom);
@@ -180,6 +171,22 @@ public sealed class MachineRoomTests
         Assert.Empty(rig.Stage.App.Replaced);
         Assert.True(rig.Machine.IsAlive);
         Assert.Equal(1, rig.Count("SocialRoomManager.LeaveRoom_ServerRequest"));
+    }
+
+    [Fact]
+    public void The_back_key_on_a_room_machine_leaves_the_room_and_the_machine_without_asking()
+    {
+        using var rig = new MachineRoomRig();
+        SocialRoomManager.AnswerJoinRoom(true);
+        rig.Machine.sideExperienceManager.addStageData(new RecordingDisplayer("feature", []) { Prompts = true });
+        rig.RunFor(0.1);
+
+        Assert.True(rig.Machine.OnBackButtonPress());
+
+        Assert.Equal(1, rig.Count("SocialRoomManager.LeaveRoom_ServerRequest"));
+        Assert.False(rig.Machine.isPollingSocialRoom);
+        Assert.Empty(rig.Stage.Engine.FindAll<Dialog>());
+        Assert.Equal(["Lobby"], rig.Stage.App.Replaced);
     }
 
     [Fact]

@@ -64,8 +64,8 @@ public sealed class CoinDropGraphSceneTests
 
         Assert.Null(runner.Failure);
         string[] landings = ["landed Coin0", "hushed", "landed Coin1", "hushed", "landed Coin2", "hushed", "landed Coin3", "hushed", "landed Coin4", "hushed"];
-        Assert.Equal([.. landings, "count begins", "counted WIN 12500", "coloured " + ColourOf(scene), "popup closed", "cross-faded"], journal);
-        Assert.Equal("WIN 12500", scene.WinLabel.Text);
+        Assert.Equal([.. landings, "count begins", "counted WIN 12,500", "coloured " + ColourOf(scene), "popup closed", "cross-faded"], journal);
+        Assert.Equal("WIN 12,500", scene.WinLabel.Text);
         Assert.Equal([true], scene.Ends);
 
         var sounds = audio.Calls.Where(c => c.Kind is AudioCallKind.Start or AudioCallKind.Stop && c.Clip != "reel_spin_loop").Select(c => $"{c.Kind} {c.Clip}");

@@ -164,6 +164,33 @@ public sealed class ExpressionNodeTests : IDisposable
         Assert.Equal(expected, sink.Read());
     }
 
+    // what feeds the placeholder → the text: a 64-bit amount with thousands separators, other numbers and texts as they are
+    [Theory]
+    [InlineData("long", "WIN 1,234,567")]
+    [InlineData("long small", "WIN 999")]
+    [InlineData("long negative", "WIN -12,500")]
+    [InlineData("int", "WIN 1234567")]
+    [InlineData("double", "WIN 1234567.5")]
+    [InlineData("text", "WIN 1234567")]
+    public void Text_shows_a_counted_coin_amount_with_thousands_separators_and_other_values_as_they_are(string source, string expected)
+    {
+        var text = rig.Add(new Text { expression = "WIN {amount}" });
+        FlowNode feed = source switch
+        {
+            "long" => rig.Source(1_234_567L),
+            "long small" => rig.Source(999L),
+            "long negative" => rig.Source(-12_500L),
+            "int" => rig.Source(1_234_567),
+            "double" => rig.Source(1_234_567.5),
+            _ => rig.Source("1234567"),
+        };
+        rig.Graph.Connect(feed, "Value", text, "amount");
+        var sink = rig.Sink<string>();
+        rig.Graph.Connect(text, "Text", sink, "Value");
+
+        Assert.Equal(expected, sink.Read());
+    }
+
     [Theory]
     [InlineData("math", "", "Math")]
     [InlineData("math", "a + b", "a+b")]

@@ -81,10 +81,11 @@ public sealed partial class LindqualMagicSideExperience : SideExperienceAbstract
     public override bool shouldChangeBet(long bet, FOLLOW_UP_SPIN_TYPE followUpSpinType) => m_ShouldMirrorOnNextSpin || m_IsDuringExperience;
 
     /// <summary>
-    /// The per-line bet of the mirrored spins: the average total bet over the lines, at least 1
-    /// (a fill on a free spin with nothing counted averages 1, which would give 0 per line).
+    /// The per-line bet of the mirrored spins: the average total bet over the lines in integer
+    /// division (a fill on a free spin with nothing counted averages 1, which gives 0 per line on a
+    /// machine of two lines or more). A machine without lines divides by 1.
     /// </summary>
-    public override long getNewBet(long bet) => Math.Max(1, m_AvgTotalBet / Math.Max(1, m_NumOfLines));
+    public override long getNewBet(long bet) => m_AvgTotalBet / Math.Max(1, m_NumOfLines);
 
     public override bool shoudUseAverageBetNextSpin() => m_ShouldMirrorOnNextSpin || m_IsDuringExperience;
 

@@ -1,26 +1,39 @@
 using Frelvik.Game.Features.Stubs;
+using Frelvik.Game.Presentation.Reels;
 using Frelvik.Game.Presentation.Symbols;
 using Frelvik.Game.SpinEngine.Features.Configuration;
 using Frelvik.Game.SpinEngine.Results;
 using Frelvik.Game.SpinEngine.Settings;
 using Frelvik.Game.SpinEngine.Spins;
+using Frelvik.Platform.Core;
 
 namespace Frelvik.Game.Features.Wilds.AllWays;
 
 /// <summary>
 /// The reel's part of the all-ways wild: the wild column's records learn the reel symbols that show
-/// them, and a reel that shows the same wild column in two spins in a row stands still. The check
-/// reads the free-spin names only as far as the machine lists them.
+/// them, the column is drawn as one picture over its cells (<see cref="ColumnPicture"/>, on a part
+/// made with its reel), and a reel that shows the same wild column in two spins in a row stands
+/// still. The check reads the free-spin names only as far as the machine lists them.
 /// </summary>
-public sealed class ReelAllWaysWildSideExperience(MachineSettings settings) : NeutralReelSideExperience(settings: settings)
+public sealed class ReelAllWaysWildSideExperience(MachineSettings settings, Reel? reel = null) : NeutralReelSideExperience(settings?.machineTag, settings, reel)
 {
+    private readonly ColumnPicture? column = reel is null || settings is null ? null : new ColumnPicture(reel, settings, ColumnItemsOf(settings));
+
+    /// <summary>The picture over this reel's wild column, or none.</summary>
+    public SceneObject? ColumnPicture => column?.Picture;
+
     /// <summary>Whether the last cell handled on this reel belonged to the wild column.</summary>
     public bool m_BlockReel { get; private set; }
 
     private AllWaysWildConfiguration Configuration => Settings?.data.sideExperiencesConfiguration.allWaysWildConfiguration ?? new AllWaysWildConfiguration();
 
+    public override void Reset() => column?.Reset();
+
+    public override void HandleStripList(List<Symbol> stripList) => column?.Place();
+
     public override void HandleResultSymbol(Symbol symbol, ResultSymbolData symbolData)
     {
+        column?.Add(symbol, symbolData);
         m_BlockReel = false;
         if (symbolData is null)
         {
@@ -76,6 +89,13 @@ public sealed class ReelAllWaysWildSideExperience(MachineSettings settings) : Ne
         }
 
         return true;
+    }
+
+    // The items the feature writes into a wild column, in the base game and in free spins.
+    private static HashSet<string> ColumnItemsOf(MachineSettings settings)
+    {
+        var configuration = settings.data.sideExperiencesConfiguration.allWaysWildConfiguration;
+        return [.. (configuration.itemIdentifiersForReel ?? []).Concat(configuration.itemIdentifiersForReelScatter ?? []).Where(n => !string.IsNullOrEmpty(n))];
     }
 
     private static ResultSymbolData?[]? Column(ResultSet grid, int reelIndex)

@@ -1,5 +1,10 @@
 using Frelvik.Game.Features.Stubs;
+using Frelvik.Game.Presentation.Reels;
+using Frelvik.Game.Presentation.Symbols;
+using Frelvik.Game.SpinEngine.Results;
+using Frelvik.Game.SpinEngine.Settings;
 using Frelvik.Game.SpinEngine.Spins;
+using Frelvik.Platform.Core;
 
 namespace Frelvik.Game.Features.Wilds.Mirror;
 
@@ -7,9 +12,22 @@ namespace Frelvik.Game.Features.Wilds.Mirror;
 /// The reel's part of the mirror reels: the middle reel (index 2) spins on the spin that wins free
 /// spins and on the first free spin, then stands still showing the tall wild for the rest of the run
 /// (also when a free spin wins more) and spins again once the run is used up. Other reels always spin.
+/// On a part made with its reel the tall wild is drawn as one picture over the reel's cells
+/// (<see cref="ColumnPicture"/>).
 /// </summary>
-public sealed class ReelMirrorReelsSideExperience : NeutralReelSideExperience
+public sealed class ReelMirrorReelsSideExperience(MachineSettings? settings = null, Reel? reel = null) : NeutralReelSideExperience(settings?.machineTag, settings, reel)
 {
+    private readonly ColumnPicture? column = reel is null || settings is null ? null : new ColumnPicture(reel, settings, new HashSet<string>(StringComparer.Ordinal) { MirrorReelsSideExperience.TallWildIdentifier });
+
+    /// <summary>The picture over this reel's tall wild, or none.</summary>
+    public SceneObject? ColumnPicture => column?.Picture;
+
+    public override void Reset() => column?.Reset();
+
+    public override void HandleResultSymbol(Symbol symbol, ResultSymbolData symbolData) => column?.Add(symbol, symbolData);
+
+    public override void HandleStripList(List<Symbol> stripList) => column?.Place();
+
     /// <summary>The index of the reel that holds the tall wild.</summary>
     public const int MiddleReel = 2;
 

@@ -180,7 +180,7 @@ public sealed class LindqualMagicSideExperienceTests
     }
 
     [Fact]
-    public void A_fill_on_a_free_spin_with_nothing_counted_averages_1_and_the_per_line_bet_stays_at_least_1()
+    public void A_fill_on_a_free_spin_with_nothing_counted_averages_1_and_the_per_line_bet_is_0_on_many_lines()
     {
         using var run = new Run();
         var feature = run.Feature;
@@ -191,7 +191,7 @@ public sealed class LindqualMagicSideExperienceTests
 
         Assert.True(feature.canCompleteExperience());
         Assert.Equal((0, 0L), (feature.m_NumberOfSpins, feature.m_TotalBetsSum));
-        Assert.Equal((1L, 1L), (feature.getAverageBetForNextSpin(), feature.getNewBet(100)));
+        Assert.Equal((1L, 0L), (feature.getAverageBetForNextSpin(), feature.getNewBet(100)));
     }
 
     [Fact]

@@ -46,6 +46,35 @@ public sealed class ReelBlankSymbolsPaddingTests
         Assert.All(strip.Where(s => s.spriteName == BLANK), s => Assert.Equal((int)OddsData.SYMBOLS.NORMAL_5, s.symbolIndex));
     }
 
+    // A mend: the parity is taken over the reel's whole filler count (its base count plus its step per
+    // reel before it), not over the base count alone. On a reel whose steps add an odd number the base
+    // count's parity would leave two blanks or two symbols side by side where the fillers meet a result.
+    [Theory]
+    [InlineData(1, true, true)]
+    [InlineData(1, false, true)]
+    [InlineData(1, true, false)]
+    public void Mend_the_parity_is_taken_over_the_reels_whole_count_so_a_reel_right_of_the_first_keeps_its_rhythm(int reelIndex, bool previousTopBlank, bool newTopBlank)
+    {
+        using var toolkit = new ToolkitRig();
+        var (reel, part, settings) = MakeReel(reelIndex);
+
+        part.modifyReelBeforeAnimation(reelIndex, Spin(settings, reelIndex, previousTopBlank), Spin(settings, reelIndex, newTopBlank));
+        Assert.Equal((false, false), Rhythm(reel, part, settings, newTopBlank, previousTopBlank));
+
+        // The base count's parity alone: 12 when both tops are alike, 13 when they differ.
+        reel.numOfPopulatedSymbols = previousTopBlank == newTopBlank ? 12 : 13;
+        Assert.NotEqual((false, false), Rhythm(reel, part, settings, newTopBlank, previousTopBlank));
+    }
+
+    // Whether the laid strip shows two blanks, and two symbols, side by side.
+    private static (bool TwoBlanks, bool TwoSymbols) Rhythm(Reel reel, ReelBlankSymbolsPadding part, MachineSettings settings, bool newTopBlank, bool previousTopBlank)
+    {
+        var strip = Strip(reel, settings, newTopBlank, previousTopBlank);
+        part.HandleStripList(strip);
+        var shown = string.Concat(strip.Select(s => s.spriteName == BLANK ? '_' : 'S'));
+        return (shown.Contains("__", StringComparison.Ordinal), shown.Contains("SS", StringComparison.Ordinal));
+    }
+
     [Fact]
     public void Without_a_previous_spin_the_base_count_is_only_set_back_to_its_own()
     {
