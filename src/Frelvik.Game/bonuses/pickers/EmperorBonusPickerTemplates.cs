@@ -27,6 +27,8 @@ public static class EmperorBonusPickerTemplates
             engine.Templates.Register(EmperorBonusPicker.BONUSE_PREFAB_NAMES[0], () => PickerTemplates.Wrap(engine, EmperorBonusPicker.BONUSE_PREFAB_NAMES[0], GameShowTemplates.SCENE, GameShowTemplates.TAG, tag), tag);
             engine.Templates.Register(EmperorBonusPicker.BONUSE_PREFAB_NAMES[1], () => PickerTemplates.Wrap(engine, EmperorBonusPicker.BONUSE_PREFAB_NAMES[1], FishingBonusTemplates.NAME, FishingBonusTemplates.NAME, tag), tag);
         }
+
+        StagedBonusTemplates.RegisterMachineSounds(engine, MachineTags, [.. PickedGameSounds.ByBundle[GameShowTemplates.TAG], .. PickedGameSounds.ByBundle[FishingBonusTemplates.NAME]]);
     }
 
     private static SceneObject Picker(string tag)

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Frelvik.Game.Bonuses.Bubbles;
 using Frelvik.Game.Presentation.Art;
 using Frelvik.Game.UI.Screens;
 using Frelvik.Platform.Audio.Synthesis;
@@ -41,7 +42,10 @@ public static class FrelvikBonusSelectionTemplates
             engine.Templates.Register(TEMPLATE, () => Build(engine), tag);
         }
 
-        StagedBonusTemplates.RegisterMachineSounds(engine, MachineTags, Sounds);
+        // The picked games play their sounds under the machine's tag, which the picker hands them.
+        BubbleSounds.Register(engine);
+        var games = FrelvikBonusNames.All.Select(FrelvikBonusNames.BundleOf).OfType<string>().SelectMany(bundle => PickedGameSounds.ByBundle[bundle]);
+        StagedBonusTemplates.RegisterMachineSounds(engine, MachineTags, Sounds.Concat(games));
     }
 
     public static SceneObject Build(Engine engine)
