@@ -14,7 +14,7 @@ namespace Frelvik.Game.Bonuses.Pickers;
 public static partial class PickerArt
 {
     public const string GROUP = "BonusPickers";
-    public static readonly Vector2 BoxSize = new(420f, 400f);
+    public static readonly Vector2 BoxSize = new(540f, 540f);
     public static readonly Vector2 IconSize = new(256f, 256f);
 
     /// <summary>A reel item's sprite: a badge a little smaller than the items' spacing.</summary>

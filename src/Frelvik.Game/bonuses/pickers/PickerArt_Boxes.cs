@@ -20,8 +20,8 @@ public static partial class PickerArt
         SceneArt.Feathered(root, "Shadow", ShapeKind.Ellipse, new Vector2(320f, 50f), Color.Black.WithAlpha(0.45f), new Vector3(0f, -186f, 0f), BoxOrder, 24f);
         if (opened)
         {
-            SceneArt.Rays(root, 14, 230f, 60f, 18f, SceneArt.Hex("#fff7c2"), 0.22f, 0.32f, BoxOrder + 1);
-            SceneArt.Feathered(root, "Light", ShapeKind.Ellipse, new Vector2(300f, 260f), SceneArt.Hex("#fff3b0").WithAlpha(0.8f), new Vector3(0f, 40f, 0f), BoxOrder + 2, 90f);
+            SceneArt.Rays(root, 12, 170f, 50f, 14f, SceneArt.Hex("#fff7c2"), 0.14f, 0.22f, BoxOrder + 1);
+            SceneArt.Feathered(root, "Light", ShapeKind.Ellipse, new Vector2(280f, 240f), SceneArt.Hex("#fff3b0").WithAlpha(0.8f), new Vector3(0f, 40f, 0f), BoxOrder + 2, 70f);
         }
 
         SceneArt.Rounded(root, "Body", new Vector2(270f, 190f), 14f, SceneArt.Lighter(paint, 0.2f), SceneArt.Darker(paint, 0.45f), new Vector3(0f, -86f, 0f), BoxOrder + 3);
@@ -30,7 +30,7 @@ public static partial class PickerArt
         if (opened)
         {
             SceneArt.Ball(root, "Inside", new Vector2(262f, 46f), SceneArt.Darker(paint, 0.75f), SceneArt.Darker(paint, 0.9f), new Vector3(0f, 8f, 0f), BoxOrder + 2);
-            var lid = new SceneObject("Lid", root) { LocalPosition = new Vector3(-96f, 150f, 0f), LocalEulerAngles = new Vector3(0f, 0f, 28f) };
+            var lid = new SceneObject("Lid", root) { LocalPosition = new Vector3(-104f, 150f, 0f), LocalEulerAngles = new Vector3(0f, 0f, 28f) };
             Lid(lid, paint, ribbon, ribbonDark, bow: false);
             foreach (var (x, y, size) in new[] { (-60f, 120f, 34f), (70f, 150f, 28f), (120f, 60f, 22f), (-130f, 40f, 20f) })
             {

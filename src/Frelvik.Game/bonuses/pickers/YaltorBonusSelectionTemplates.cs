@@ -134,7 +134,7 @@ public static class YaltorBonusSelectionTemplates
 
         var title = new SceneObject("Title", root) { LocalPosition = new Vector3(0f, 370f, 0f) };
         SceneArt.Pill(title, "Banner", string.Empty, new Vector2(860f, 110f), Vector3.Zero, SceneArt.Hex("#7c3aed"), SceneArt.Hex("#3b0764"), SceneArt.Hex("#fde68a"), SceneArt.Hex("#92400e"), Order + 5);
-        var text = SceneArt.Label(title, "Text", "SPIN FOR YOUR BONUS!", 56f, SceneArt.Hex("#fff7ed"), Vector3.Zero, Order + 6);
+        var text = SceneArt.Label(title, "Text", "SPIN FOR YOUR BONUS!", 56f, SceneArt.Hex("#fff7ed"), Vector3.Zero, Order + 15);
         text.OutlineWidth = 4f;
         text.OutlineColor = SceneArt.Hex("#2e1065");
     }
