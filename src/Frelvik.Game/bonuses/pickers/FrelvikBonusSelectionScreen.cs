@@ -37,6 +37,9 @@ public sealed partial class FrelvikBonusSelectionScreen : AbstractBonus
     /// <summary>The drawn game's name; empty until a box was pressed.</summary>
     public string pickedBonusName { get; private set; } = string.Empty;
 
+    /// <summary>The game drawn when a box was pressed; empty before.</summary>
+    public string DrawnBonusName { get; private set; } = string.Empty;
+
     /// <summary>The box the player pressed; none before.</summary>
     public BonusSelectionBox? PressedBox { get; private set; }
 
@@ -79,7 +82,7 @@ public sealed partial class FrelvikBonusSelectionScreen : AbstractBonus
             return;
         }
 
-        var result = names[Engine.Random.Next(0, names.Count)];
+        var result = DrawnBonusName = names[Engine.Random.Next(0, names.Count)];
         box.StartRandomSpin(names, result, bonusIconSwitchSound, openChestSound, resourceRequestTag, () => OpenBonus(result));
     }
 
