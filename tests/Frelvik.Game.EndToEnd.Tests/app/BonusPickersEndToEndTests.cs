@@ -1,4 +1,3 @@
-using System.Text.Json.Nodes;
 using Frelvik.Game.App.Configuration;
 using Frelvik.Game.App.Content;
 using Frelvik.Game.Bonuses;
@@ -130,48 +129,39 @@ public sealed class BonusPickersEndToEndTests
     }
 
     [Fact]
-    public void The_test_machines_reel_spins_to_the_game_on_the_device_which_is_played_and_pays_the_score_once()
+    public void The_bonus_reels_picker_spins_to_the_game_on_the_device_which_is_played_and_pays_the_score_once()
     {
-        var economy = EconomyListing(Reel);
-        using var server = new InProcessServer(settingsFile: economy);
-        try
-        {
-            // Only the piñata's bundle comes to the device (the selection lists fetch it): of the
-            // reel's games, only it can be drawn.
-            using var game = new DriverGame(server, configuration: Selectable(HiLoBonusTemplates.TEMPLATE, PinataTemplates.TAG));
-            game.Scripted.ScriptNextMachine(ThreeBonus);
-            var start = game.Player.getBalance();
-            var machine = game.OpenMachine(Reel);
-            game.Driver.RunUntil(() => BonusesLoaderManager.Instance.Ready.ClassicBonuses.Exists(b => b.BonusName == PinataTemplates.TAG), "the piñata's bundle on the device");
-            YaltorBonusSelectionBonus? reel = null;
-            PinataGameController? pinata = null;
+        // Only the piñata's bundle comes to the device (the selection lists fetch it): of the
+        // reel's games, only it can be drawn.
+        using var game = new DriverGame(configuration: Selectable(HiLoBonusTemplates.TEMPLATE, PinataTemplates.TAG));
+        game.Scripted.ScriptNextMachine(ThreeBonus);
+        var start = game.Player.getBalance();
+        var machine = game.OpenMachine(Reel);
+        game.Driver.RunUntil(() => BonusesLoaderManager.Instance.Ready.ClassicBonuses.Exists(b => b.BonusName == PinataTemplates.TAG), "the piñata's bundle on the device");
+        YaltorBonusSelectionBonus? reel = null;
+        PinataGameController? pinata = null;
 
-            game.Driver.Press("SpinButton");
-            game.Driver.RunUntil(
-                () =>
-                {
-                    reel ??= machine.Object.GetInChildren<YaltorBonusSelectionBonus>(includeInactive: true);
-                    pinata ??= machine.Object.GetInChildren<PinataGameController>(includeInactive: true);
-                    return game.Rig.Reports("BONUS").Count > 0;
-                },
-                "the reel to be spun and the piñata played and reported",
-                tapScreens: true);
-            game.Driver.Settle();
+        game.Driver.Press("SpinButton");
+        game.Driver.RunUntil(
+            () =>
+            {
+                reel ??= machine.Object.GetInChildren<YaltorBonusSelectionBonus>(includeInactive: true);
+                pinata ??= machine.Object.GetInChildren<PinataGameController>(includeInactive: true);
+                return game.Rig.Reports("BONUS").Count > 0;
+            },
+            "the reel to be spun and the piñata played and reported",
+            tapScreens: true);
+        game.Driver.Settle();
 
-            Assert.NotNull(reel);
-            Assert.Equal([Array.IndexOf(YaltorBonusSelectionBonus.BONUS_BUNDLES.ToArray(), PinataTemplates.TAG)], reel!.m_ActiveBonuses);
-            Assert.True(reel.m_DidSpin);
-            Assert.Contains("SpinButton", game.Driver.Tapped);
-            Assert.NotNull(pinata);
-            Assert.Equal(PinataTemplates.TAG, pinata!.resourceRequestTag);
-            Assert.Equal(reel.m_Score, pinata.startScore);
-            var spin = AssertPaidOnce(game, machine, start);
-            Assert.Equal(reel.m_Score * spin.Bet, spin.Win);
-        }
-        finally
-        {
-            File.Delete(economy);
-        }
+        Assert.NotNull(reel);
+        Assert.Equal([Array.IndexOf(YaltorBonusSelectionBonus.BONUS_BUNDLES.ToArray(), PinataTemplates.TAG)], reel!.m_ActiveBonuses);
+        Assert.True(reel.m_DidSpin);
+        Assert.Contains("ReelSpinButton", game.Driver.Tapped);
+        Assert.NotNull(pinata);
+        Assert.Equal(PinataTemplates.TAG, pinata!.resourceRequestTag);
+        Assert.Equal(reel.m_Score, pinata.startScore);
+        var spin = AssertPaidOnce(game, machine, start);
+        Assert.Equal(reel.m_Score * spin.Bet, spin.Win);
     }
 
     // Spins the three BONUS symbols and lets the driver play the picker and its game to the report,
@@ -223,16 +213,5 @@ public sealed class BonusPickersEndToEndTests
         bonuses.SpecialBonuses = [];
         bonuses.MachinesBonusesConfigurations = [];
         return configuration;
-    }
-
-    // The server's own economy with the machine of <paramref name="tag"/> added to the lobby's order.
-    private static string EconomyListing(string tag)
-    {
-        using var stream = typeof(Frelvik.Server.Hosting.GameServerHost).Assembly.GetManifestResourceStream("Frelvik.Server.Economy.economy-settings.json")!;
-        var economy = JsonNode.Parse(stream)!;
-        economy["lobby"]!["machines"]!.AsArray().Add(new JsonObject { ["tag"] = tag, ["unlockLevel"] = 1 });
-        var path = Path.Combine(Path.GetTempPath(), "frelvik-economy-" + Guid.NewGuid().ToString("N") + ".json");
-        File.WriteAllText(path, economy.ToJsonString());
-        return path;
     }
 }

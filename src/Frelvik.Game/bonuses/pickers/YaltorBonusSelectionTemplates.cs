@@ -102,7 +102,7 @@ public static class YaltorBonusSelectionTemplates
             pointer.OutlineColor = SceneArt.Hex("#78350f");
         }
 
-        var spin = SceneArt.PillButton(root, "SpinButton", "SPIN", new Vector2(300f, 110f), new Vector3(0f, -380f, 0f),
+        var spin = SceneArt.PillButton(root, "ReelSpinButton", "SPIN", new Vector2(300f, 110f), new Vector3(0f, -380f, 0f),
             SceneArt.Hex("#22c55e"), SceneArt.Hex("#166534"), SceneArt.Hex("#dcfce7"), SceneArt.Hex("#14532d"), Order + 50);
         root.Add(new YaltorBonusSelectionBonus
         {
