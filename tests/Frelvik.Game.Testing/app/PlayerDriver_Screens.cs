@@ -27,13 +27,14 @@ internal sealed partial class PlayerDriver
     /// choice has its first cave tapped once its caves answer, a pick-an-alien screen has its first alien tapped, a car race
     /// has its first hot rod picked and its summary collected, and the
     /// balance-tier tutorial's live continue button and the tier-up gift's collect are tapped; the collect-bonus
-    /// wheel's spin button and its win screen's collect are tapped once they answer.
+    /// wheel's spin button and its win screen's collect are tapped once they answer; a bonus picker
+    /// has its box opened and stopped, or its reel spun.
     /// </summary>
     public bool TapWaitingScreen() => InOneLook(TapWaitingScreenNow);
 
     private bool TapWaitingScreenNow()
     {
-        if (TapStageUnlock() || PopBalloon() || PlayFrenzyBonus() || PlayRouletteBonus() || TapCollectWheel() || TapCave() || PickAlien() || PlayWolfPick() || PlayPhoenixPick() || TapCar() || PlayPickGame() || PlayMaze() || PlayStagedShows() || PlayCountAndJar() || PlayVaultOrRainbows() || PlayMoneyCatch3D() || PlayMonsterTruck() || PlayPinataOrSkeletons() || PlayBombsAway() || PlayCauldron() || PlayMegaBall() || PlayFrenzy3DBonus() || PlayDiscus() || PlayBamboBall() || PlayDiving() || PlayBowAndArrow() || PlayCatchTheDwarf() || PlayBubbles() || PlaySpaceGem() || PlayCutTheRope() || PlayDrumHero())
+        if (TapStageUnlock() || PopBalloon() || PlayFrenzyBonus() || PlayRouletteBonus() || TapCollectWheel() || TapCave() || PickAlien() || PlayWolfPick() || PlayPhoenixPick() || TapCar() || PlayPickGame() || PlayMaze() || PlayStagedShows() || PlayCountAndJar() || PlayVaultOrRainbows() || PlayMoneyCatch3D() || PlayMonsterTruck() || PlayPinataOrSkeletons() || PlayBombsAway() || PlayCauldron() || PlayMegaBall() || PlayFrenzy3DBonus() || PlayDiscus() || PlayBamboBall() || PlayDiving() || PlayBowAndArrow() || PlayCatchTheDwarf() || PlayBubbles() || PlaySpaceGem() || PlayCutTheRope() || PlayDrumHero() || PlayBonusPickers())
         {
             return true;
         }

@@ -119,6 +119,9 @@ public class BuiltInMachinesTests
     [InlineData("fv_pinballpalace", MachineType.SPIN, MachineTableType.TABLE_4X5, CalculationType.LINES, 40)]
     [InlineData("fv_deepdive", MachineType.SPIN, MachineTableType.TABLE_4X5, CalculationType.LINES, 40)]
     [InlineData("fv_drumfest", MachineType.SPIN, MachineTableType.TABLE_4X5, CalculationType.LINES, 40)]
+    [InlineData("fv_bonusboxes", MachineType.SPIN, MachineTableType.TABLE_3X5, CalculationType.LINES, 25)]
+    [InlineData("fv_emperorscourt", MachineType.SPIN, MachineTableType.TABLE_3X5, CalculationType.LINES, 25)]
+    [InlineData("fv_bonusreel", MachineType.SPIN, MachineTableType.TABLE_3X5, CalculationType.LINES, 25)]
     public void Built_in_machines_are_one_of_each_kind(string tag, MachineType type, MachineTableType table, CalculationType calculation, int lines)
     {
         using var log = new LogCapture();

@@ -1,4 +1,5 @@
 using Frelvik.Game.App.Startup;
+using Frelvik.Game.Bonuses;
 using Frelvik.Game.Content;
 using Frelvik.Game.Kernel.Logging;
 using Frelvik.Game.Kernel.Registry;
@@ -14,7 +15,7 @@ namespace Frelvik.Game.App.Content;
 /// ignored), closed by <see cref="stopLoading"/> or by its time-out, whose callback runs at most
 /// once. Also starts stage transitions through a stage loader. Loop thread only.
 /// </summary>
-public sealed partial class LoadingManager : IStageLoading, ICoinStoreLoading
+public sealed partial class LoadingManager : IStageLoading, ICoinStoreLoading, IBonusLoading
 {
     public const string COIN_STORE_TEMPLATE_NAME = "CoinStoreLoadingScreen";
     public const string STAGE_LOADER_TEMPLATE_NAME = "StageLoader";
@@ -22,7 +23,7 @@ public sealed partial class LoadingManager : IStageLoading, ICoinStoreLoading
     private Action? onTimeOutResponse;
 
     /// <summary>Where the run's loading manager is kept.</summary>
-    public static readonly ServiceSlot<LoadingManager> Slot = new ServiceSlot<LoadingManager>("LoadingManager.sharedManager").Mirroring(StageLoading.Slot).Mirroring(CoinStoreLoading.Slot);
+    public static readonly ServiceSlot<LoadingManager> Slot = new ServiceSlot<LoadingManager>("LoadingManager.sharedManager").Mirroring(StageLoading.Slot).Mirroring(CoinStoreLoading.Slot).Mirroring(BonusLoading.Slot);
 
     /// <summary>The run's loading manager; installed by the host.</summary>
     public static LoadingManager sharedManager => Slot.Value;

@@ -255,6 +255,9 @@ public sealed partial class GameBootstrap : IDisposable
         Frelvik.Game.Bonuses.SpaceGem.SpaceGemTemplates.Register(engine);
         Frelvik.Game.Bonuses.CutTheRope.CutTheRopeTemplates.Register(engine);
         Frelvik.Game.Bonuses.Drumhero.DrumHeroTemplates.Register(engine);
+        Frelvik.Game.Bonuses.Pickers.FrelvikBonusSelectionTemplates.Register(engine);
+        Frelvik.Game.Bonuses.Pickers.YaltorBonusSelectionTemplates.Register(engine);
+        Frelvik.Game.Bonuses.Pickers.EmperorBonusPickerTemplates.Register(engine);
         GameConfig.Create(new SceneObject("GameConfig"), values);
         BonusSelectionSetup.Install(values.bonusSelectionConfiguration);
         var rootObject = new SceneObject("AppEnvironment");

@@ -96,6 +96,9 @@ public static class BuiltInMachines
         "fv_pinballpalace",
         "fv_deepdive",
         "fv_drumfest",
+        "fv_bonusboxes",
+        "fv_emperorscourt",
+        "fv_bonusreel",
     ];
 
     /// <summary>Reads, prepares and checks the machine of <paramref name="machineTag"/>; every fault goes to <paramref name="log"/>.</summary>
