@@ -259,7 +259,11 @@ public sealed class MachineOddsTests
         Assert.All(["ExperienceDisplayOdds", "spinsCoolDown", "minNumOfWildsToChange", "maxNumOfWildsToChange"],
             key => Assert.Equal(System.Text.Json.JsonValueKind.Number, items["GENIE_SIDE_EXPERIENCE"][key]!.GetValueKind()));
         Assert.NotEmpty(items["SYMBOL_SWAPPING_EXPERIENCE"]["oddsPerNumberOfSymbols"]!.AsArray());
-        Assert.True(reply["oddsInfo"]!["spinsOddsList"]![0]!["probabilitiesArray"]![0]!.AsArray().Count > 12);
+
+        // The mystery symbol (NORMAL_9) has no column of its own: the game reads it from each reel's added symbols.
+        var added = reply["addedsymbols"]!.AsArray();
+        Assert.Equal(5, added.Count);
+        Assert.All(added, reel => Assert.True(reel!["NORMAL_9"]!.GetValue<int>() > 0));
     }
 
     [Theory]
