@@ -11,6 +11,7 @@ public sealed partial class ParticleSystem
     protected override void Collect(DrawList list)
     {
         var depth = Object.Position.Z;
+        var tint = DrawTint;
         for (var i = 0; i < liveCount; i++)
         {
             ref readonly var p = ref particles[i];
@@ -22,8 +23,9 @@ public sealed partial class ParticleSystem
             var place = Matrix4x4.CreateTranslation(p.Position.X, p.Position.Y, depth);
             list.Add(command, this, p.Rotation == 0f ? place : Matrix4x4.CreateRotationZ(p.Rotation * (MathF.PI / 180f)) * place);
 
+            // The system's tint with its material's colours (what a shader fade moves), per particle.
             var life = ColorOverLife?.Evaluate(t) ?? Color.White;
-            command.Tint = Tint * p.Color * life;
+            command.Tint = tint * p.Color * life;
         }
     }
 }

@@ -82,4 +82,34 @@ public sealed class PagedRowTests
         host.RunFrames(30);
         Assert.Equal((page, -300f * page), (area.CurrentPage, row.LocalPosition.X));
     }
+
+    [Theory]
+    [InlineData(3, true)]
+    [InlineData(2, false)]
+    public void Dots_stand_at_the_positions_set_for_their_page_count_else_in_a_logged_row(int entries, bool placed)
+    {
+        using var host = new HeadlessHost();
+        var errors = new List<string>();
+        host.Engine.Log.LineLogged += e =>
+        {
+            if (e.Level >= LogLevel.Error)
+            {
+                errors.Add(e.Text);
+            }
+        };
+        var marks = new SceneObject("marks");
+        PageIndicationPositions Entry(int pages) =>
+            new() { Positions = [.. Enumerable.Range(0, pages).Select(i => new SceneObject($"mark{pages}_{i}", marks) { Position = new Vector3(-50 + (50 * i), 10 * pages, -2) })] };
+        var area = new SceneObject("area") { Position = new Vector3(200, 0, 0) }.Add(new ScrollableAreaWithPages
+        {
+            NumberOfItems = 9, m_pageIndicationPositions = [.. Enumerable.Range(1, entries).Select(Entry)],
+        });
+        area.Init();
+
+        Vector3[] expected = placed
+            ? [new(-50, 30, -2), new(0, 30, -2), new(50, 30, -2)]
+            : [new(160, 0, -1), new(200, 0, -1), new(240, 0, -1)];
+        Assert.Equal(expected, area.Dots.Select(d => d.Object.Position));
+        Assert.Equal(placed ? 0 : 1, errors.Count);
+    }
 }

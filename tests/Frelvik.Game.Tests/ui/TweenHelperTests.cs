@@ -1,8 +1,11 @@
 using System.Numerics;
 using Frelvik.Game.Kernel.Helpers;
+using Frelvik.Game.UI.Effects;
 using Frelvik.Game.UI.Helpers;
 using Frelvik.Game.UI.Sound;
+using Frelvik.Platform.Audio;
 using Frelvik.Platform.Core;
+using Frelvik.Platform.Particles;
 using Frelvik.Platform.Rendering;
 using Frelvik.Platform.Tweens;
 
@@ -53,17 +56,31 @@ public sealed class TweenHelperTests
     }
 
     [Fact]
-    public void A_drop_in_lands_at_its_place_and_scale_fully_shown()
+    public void A_drop_in_lands_at_its_place_and_scale_fully_shown_with_its_sound_and_a_self_removing_burst()
     {
         using var rig = new ToolkitRig();
         var panel = new SceneObject("panel") { LocalPosition = new Vector3(10, 20, 0) };
         var shape = panel.Add(new ShapeView());
+        var burst = new SceneObject("burst").Add(new ParticleSystem
+        {
+            PlayOnStart = false, Looping = false, Duration = 0.1f, EmissionRate = 0f, BurstOnPlay = 5, Lifetime = FloatRange.Constant(0.3f),
+        });
+        var clip = AudioService.Of(rig.Engine).Clips.Get(ToolkitSounds.COIN_HIT_BALANCE);
         var landed = false;
-        panel.DropIn(onCompleteDrop: () => landed = true, onDropSound: ToolkitSounds.COIN_HIT_BALANCE).Play();
+        panel.DropIn(onCompleteDrop: () => landed = true, onDropSound: clip, onDropParticle: burst).Play();
         Assert.Equal(new Vector3(10, 120, 0), panel.LocalPosition);
-        rig.Host.RunFrames(10);
+        rig.Host.RunFrames(5);
         Assert.True(landed);
         Assert.Equal((new Vector3(10, 20, 0), 1f), (panel.LocalPosition, shape.Tint.A));
+        Assert.Single(rig.Audio.Calls, c => c.Kind == AudioCallKind.Start && c.Clip == ToolkitSounds.COIN_HIT_BALANCE);
+
+        // The copy plays under the panel and goes once its particles are gone; the template is left alone.
+        var copy = Assert.Single(panel.Children, c => c.Get<ParticleSystem>() is not null).Get<ParticleSystem>()!;
+        Assert.True(copy.ParticleCount > 0 && copy.Object.Get<AutoDestructParticleSystem>() is not null);
+        Assert.Equal(0, burst.ParticleCount);
+        rig.Host.RunFrames(12);
+        Assert.False(copy.Object.IsAlive);
+        Assert.True(burst.Object.IsAlive);
     }
 
     [Fact]

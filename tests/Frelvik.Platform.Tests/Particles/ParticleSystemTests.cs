@@ -209,6 +209,11 @@ public sealed class ParticleSystemTests : IDisposable
         var color = Drawn("fading")[0].Color;
         Assert.Equal(new Color(1f, 0.5f, 0f), color with { A = 1f });
         Assert.Equal(0.25f, color.A, 0.01f);
+
+        // A shader fade moves the material's "_TintColor"; the particles are drawn with it.
+        fading.Material.SetColor(Material.TintColorProperty, new Color(1f, 1f, 1f, 0.5f));
+        host.RunFrames(1);
+        Assert.InRange(Drawn("fading")[0].Color.A, 0.11f, 0.13f);
     }
 
     [Fact]

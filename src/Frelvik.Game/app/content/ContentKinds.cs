@@ -151,6 +151,8 @@ public static class ContentKinds
         catalog.Register<tk2dSpriteColorAnimator>();
         catalog.Register<tk2dClippedSpriteAnimation>();
         catalog.Register<UseLineRenderer>();
+        catalog.Register<GoDummyPathPlayer>();
+        catalog.Register<Frelvik.Platform.Tweens.TweenPathNodes>();
         catalog.Register<Frelvik.Game.Themes.Backgrounds.DazezIzevuzavorFreeSpinBackgroundChanger>();
         catalog.Register<Frelvik.Game.Themes.Backgrounds.NimbrelwildsBackgroundChanger>();
         catalog.Register<Frelvik.Game.Themes.Backgrounds.IncanBackgroundChanger>();

@@ -30,6 +30,12 @@ public sealed partial class ScrollableAreaWithPages : Component
 
     public float DotSpacing { get; set; } = 40f;
 
+    /// <summary>
+    /// Entry k holds where the dots stand when there are k + 1 pages. Without entries the dots stand
+    /// in a row <see cref="DotSpacing"/> apart, centred on this object.
+    /// </summary>
+    public List<PageIndicationPositions> m_pageIndicationPositions { get; set; } = [];
+
     public int NumberOfPages { get; private set; }
 
     public int CurrentPage => m_currentPageIndex;
@@ -37,7 +43,10 @@ public sealed partial class ScrollableAreaWithPages : Component
     /// <summary>The dots, lit for the current page.</summary>
     public IReadOnlyList<ShapeView> Dots => dots;
 
-    /// <summary>Pages: the items divided by the items per swipe, rounded up; one dot each, the first lit.</summary>
+    /// <summary>
+    /// Pages: the items divided by the items per swipe, rounded up; one dot each, the first lit, at
+    /// the positions <see cref="m_pageIndicationPositions"/> gives for that many pages.
+    /// </summary>
     public void Init()
     {
         NumberOfPages = NumberOfItemsToSwipe > 0 ? (NumberOfItems + NumberOfItemsToSwipe - 1) / NumberOfItemsToSwipe : 0;
@@ -47,9 +56,15 @@ public sealed partial class ScrollableAreaWithPages : Component
         }
 
         dots.Clear();
+        var positions = DotPositions(NumberOfPages);
         for (var i = 0; i < NumberOfPages; i++)
         {
             var holder = new SceneObject("PageDot" + i, Object) { LocalPosition = new Vector3((i - ((NumberOfPages - 1) / 2f)) * DotSpacing, 0, -1) };
+            if (positions != null)
+            {
+                holder.Position = positions[i].Position;
+            }
+
             dots.Add(holder.Add(new ShapeView { Kind = ShapeKind.Ellipse, Size = new Vector2(20, 20) }));
         }
 
@@ -96,6 +111,25 @@ public sealed partial class ScrollableAreaWithPages : Component
 
     /// <summary>The first visible item of a page, never past the last full view.</summary>
     public int Offset(int page) => Math.Max(0, Math.Min(page * NumberOfItemsToSwipe, NumberOfItems - NumberOfItemsDisplayedPerPage));
+
+    // The placed dot positions for a page count; none without entries, and none (logged) when the
+    // entry for that count is missing or has too few live positions, so the dots stand in the row.
+    private List<SceneObject>? DotPositions(int pages)
+    {
+        if (pages == 0 || m_pageIndicationPositions.Count == 0)
+        {
+            return null;
+        }
+
+        var entry = pages <= m_pageIndicationPositions.Count ? m_pageIndicationPositions[pages - 1]?.Positions : null;
+        if (entry == null || entry.Count < pages || entry.Take(pages).Any(p => p is not { IsAlive: true }))
+        {
+            Engine.Log.Error($"'{Name}' has no {pages} dot positions for {pages} pages; the dots stand in a row.");
+            return null;
+        }
+
+        return entry;
+    }
 
     private void Light()
     {

@@ -63,4 +63,22 @@ public sealed class EffectContentTests
         Assert.Equal(tk2dClippedSpriteAnimation.Orientation.VERTICAL, root.Get<tk2dClippedSpriteAnimation>()!.m_Orientation);
         Assert.Equal(18f, root.Children[0].Get<UseLineRenderer>()!.width);
     }
+
+    [Fact]
+    public void A_stored_template_lays_a_path_and_its_traveller()
+    {
+        using var host = new HeadlessHost();
+        const string json = """
+            { "name": "bird",
+              "components": [
+                { "type": "TweenPathNodes", "Nodes": [[0, 0, 0], [120, 40, 0], [240, 0, 0]] },
+                { "type": "GoDummyPathPlayer", "durationPerLoop": 6, "easeType": "SineInOut", "isLoopable": false, "useStrightLines": true } ] }
+            """;
+        var document = TemplateDocument.Parse(json, "bird.json", host.Engine.Log)!;
+        var root = new TemplateBuilder(ContentKinds.Catalog(), host.Engine.Log).Build(document);
+
+        var player = root.Get<GoDummyPathPlayer>()!;
+        Assert.Equal([Vector3.Zero, new Vector3(120, 40, 0), new Vector3(240, 0, 0)], root.Get<Platform.Tweens.TweenPathNodes>()!.Nodes);
+        Assert.Equal((6f, Platform.Tweens.Ease.SineInOut, false, true), (player.durationPerLoop, player.easeType, player.isLoopable, player.useStrightLines));
+    }
 }
