@@ -1,4 +1,5 @@
 using System.Numerics;
+using Frelvik.Game.Kernel.Logging;
 using Frelvik.Game.Lobbies.Tiles;
 using Frelvik.Game.UI.Screens;
 using Frelvik.Platform.Core;
@@ -23,6 +24,7 @@ public sealed class ChapterDownloadBarTestScene : Frelvik.Platform.Hosting.TestS
 
     protected override void Create(SceneObject root)
     {
+        LogManager.Slot.Install(LogManager.Over(Engine));
         if (!ScreenManager.Exists)
         {
             ScreenManager.Slot.Install(new ScreenManager());

@@ -56,7 +56,8 @@ public static partial class ProgressiveJackpotTemplates
         embers.StartColor = new ColorRange(FlameOuter, FlameInner);
 
         var cold = new SceneObject("Unqualified", widget);
-        SceneArt.Shape(cold, "Ash", ShapeKind.RoundedRectangle, size, new Color(0.12f, 0.13f, 0.16f, 0.6f), Vector3.Zero, Order + 8).CornerRadius = 46f;
+        // Under the name and the amount, which dims by itself.
+        SceneArt.Shape(cold, "Ash", ShapeKind.RoundedRectangle, size, new Color(0.12f, 0.13f, 0.16f, 0.6f), Vector3.Zero, Order + 3).CornerRadius = 46f;
         Padlock(cold, new Vector3(-size.X / 2f + 44f, 0f, 0f), Order + 9);
         cold.SetActive(false);
 
