@@ -256,7 +256,7 @@ public sealed partial class Machine
         Log.Log("Finished Machine Load");
         if (IsPremiumMachine && !player.seenPremiumCoinsMachineIndication)
         {
-            addPauseLauncher("premiumindicationprefab", null);
+            addPauseLauncher(PremiumCoinMachineIndicationScript.TEMPLATE_NAME, null);
             player.seenPremiumCoinsMachineIndication = true;
         }
 

@@ -4,6 +4,7 @@ using Frelvik.Game.Kernel;
 using Frelvik.Game.Kernel.Config;
 using Frelvik.Game.Lobbies.Gui;
 using Frelvik.Game.Lobbies.Tabs;
+using Frelvik.Game.TestScenes;
 using Frelvik.Platform.Core;
 
 namespace Frelvik.Game.Tests.Lobby;
@@ -161,23 +162,38 @@ public sealed class FVLobbyGUIStateTests
         Assert.Empty(rig.Gui.stageDownloadInfoDict);
     }
 
-    [Fact]
-    public void A_failed_download_shows_the_notice_and_the_tiles_are_restored_when_it_closes()
+    // The built-in notice runs on tweens; a notice whose look is an animator plays its clips.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_failed_download_shows_the_notice_and_the_tiles_are_restored_when_it_closes(bool animated)
     {
         using var rig = new FVLobbyGUIRig();
         rig.Open();
+        if (animated)
+        {
+            rig.Host.Engine.Templates.Register(DownloadFailedNoticeTestScene.TEMPLATE, () => DownloadFailedNoticeTestScene.BuildAnimatedNotice());
+            rig.Gui.failurePopupTemplate = rig.Host.Engine.Templates.Get(DownloadFailedNoticeTestScene.TEMPLATE);
+        }
+
         rig.Gui.onStageDownloadStarted("fv_d");
         rig.Gui.setStageDownloadProgress("fv_d", 0.6f);
 
         rig.Gui.onStageDownloadCompleted("fv_d", false, "no connection");
         rig.Host.RunFrames(1);
-        var notice = Assert.Single(rig.Host.Engine.FindAll<TweenDownloadFailedPopup>());
-        Assert.True(notice.Object.Position.Z < rig.Gui.Object.Position.Z);
+        var notice = Assert.Single(Notices(rig));
+        Assert.True(notice.Position.Z < rig.Gui.Object.Position.Z);
         Assert.True(rig.Tiles("fv_d")[0].isDownloading);
 
-        rig.Host.RunUntil(() => rig.Host.Engine.FindAll<TweenDownloadFailedPopup>().Count == 0, 600);
+        rig.Host.RunFrames(150);
+        Assert.True(rig.Tiles("fv_d")[0].isDownloading, "the notice is still out");
+        rig.Host.RunUntil(() => Notices(rig).Count == 0, 600);
         Assert.False(rig.Tiles("fv_d")[0].isDownloading);
+        Assert.False(rig.Logged("did not report its end"));
     }
+
+    private static List<SceneObject> Notices(FVLobbyGUIRig rig) =>
+        [.. rig.Host.Engine.FindAll<TweenDownloadFailedPopup>().Select(p => p.Object).Concat(rig.Host.Engine.FindAll<Lobbies.Opening.LobbyDownloadFailedPopup>().Select(p => p.Object))];
 
     [Fact]
     public void Without_a_failure_notice_the_tiles_are_restored_at_once_and_the_fault_is_logged()

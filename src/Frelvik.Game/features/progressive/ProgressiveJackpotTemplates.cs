@@ -12,7 +12,8 @@ namespace Frelvik.Game.Features.Progressive;
 /// <summary>
 /// The built-in progressive views: the panel "ProgressiveJackpots" (bronze, silver and gold
 /// plaques with their banners and the tab whose arrows "progressive_jackpot_arrow_up" and
-/// "progressive_jackpot_arrow_down" are drawn in code), the information screen
+/// "progressive_jackpot_arrow_down" are drawn in code; under <see cref="FLAMING_PANEL_MACHINE"/>'s
+/// tag the plaques are flaming pots), the information screen
 /// "ProgressiveJackpotsScreen" and the lock screen "ProgressiveJackpotsLockedScreen".
 /// </summary>
 public static partial class ProgressiveJackpotTemplates
@@ -32,17 +33,18 @@ public static partial class ProgressiveJackpotTemplates
     public static void Register(Engine engine)
     {
         ArgumentNullException.ThrowIfNull(engine);
-        engine.Templates.Register(ProgressiveJackpotsGUI.TEMPLATE, BuildPanel);
+        engine.Templates.Register(ProgressiveJackpotsGUI.TEMPLATE, () => BuildPanel(Widget));
+        engine.Templates.Register(ProgressiveJackpotsGUI.TEMPLATE, () => BuildPanel(FlamingWidget), FLAMING_PANEL_MACHINE);
         engine.Templates.Register(ProgressiveJackpotScreen.TEMPLATE, BuildInformationScreen);
         engine.Templates.Register(ProgressiveJackpotsLockScreen.TEMPLATE, BuildLockScreen);
     }
 
-    private static SceneObject BuildPanel()
+    private static SceneObject BuildPanel(Func<SceneObject, Metal, Vector3, float, SceneObject> widget)
     {
         var root = new SceneObject(ProgressiveJackpotsGUI.TEMPLATE);
-        var bronze = Widget(root, Bronze, new Vector3(-600f, -6f, 0f), 1f);
-        var gold = Widget(root, Gold, new Vector3(0f, 0f, 0f), 1.12f);
-        var silver = Widget(root, Silver, new Vector3(600f, -6f, 0f), 1f);
+        var bronze = widget(root, Bronze, new Vector3(-600f, -6f, 0f), 1f);
+        var gold = widget(root, Gold, new Vector3(0f, 0f, 0f), 1.12f);
+        var silver = widget(root, Silver, new Vector3(600f, -6f, 0f), 1f);
 
         var tab = new SceneObject("HideJackpot", root) { LocalPosition = new Vector3(940f, 0f, 0f), SortingOrder = Order + 30 };
         SceneArt.Ball(tab, "Knob", new Vector2(78f, 78f), SceneArt.Hex("#fde68a"), SceneArt.Hex("#a16207"), Vector3.Zero, Order + 30);

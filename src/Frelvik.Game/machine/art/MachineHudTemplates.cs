@@ -27,5 +27,6 @@ public static partial class MachineHudTemplates
         engine.Templates.Register(StarsExperienceGainAnimation.STAR_TEMPLATE, Star);
         RegisterExtension(engine);
         PremiumSpinIndicationTemplates.Register(engine);
+        PremiumMachineIndicationTemplates.Register(engine);
     }
 }

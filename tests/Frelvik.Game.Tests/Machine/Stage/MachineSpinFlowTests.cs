@@ -43,7 +43,7 @@ public sealed class MachineSpinFlowTests
     [InlineData(false, false)]
     public void A_players_first_premium_spin_waits_for_the_answer_and_the_next_press_spins_without_asking(bool autoSpin, bool approve)
     {
-        using var rig = new MachineStageRig(configure: s => s.data.currencyType = CurrencyType.PREMIUM_COINS);
+        using var rig = new MachineStageRig(configure: s => s.data.currencyType = CurrencyType.PREMIUM_COINS, preparePlayer: p => p.seenPremiumCoinsMachineIndication = true);
         var machine = rig.Machine;
         MachineStageSpinTests.AssertSetUp(rig);
         Assert.False(rig.Player.seenPremiumCoinsSpinIndication);
@@ -81,6 +81,42 @@ public sealed class MachineSpinFlowTests
 
         Assert.True(rig.Machine.GetIsAutoSpinOn());
         Assert.False(rig.Player.seenPremiumCoinsSpinIndication);
+    }
+
+    [Theory]
+    [InlineData(CurrencyType.PREMIUM_COINS, false, true)]
+    [InlineData(CurrencyType.PREMIUM_COINS, true, false)]
+    [InlineData(CurrencyType.COINS, false, false)]
+    public void A_players_first_visit_to_a_premium_machine_explains_it_once_and_OK_closes_the_explanation(CurrencyType currency, bool seenBefore, bool shown)
+    {
+        using var rig = new MachineStageRig(configure: s => s.data.currencyType = currency, preparePlayer: p =>
+        {
+            p.seenPremiumCoinsMachineIndication = seenBefore;
+            p.seenPremiumCoinsSpinIndication = true;
+        });
+        MachineStageSpinTests.AssertSetUp(rig);
+        rig.Host.RunFrames(30);
+
+        var explanations = rig.Root.GetAllInChildren<PremiumCoinMachineIndicationScript>();
+        Assert.Equal(shown ? 1 : 0, explanations.Count);
+        Assert.Equal(currency == CurrencyType.PREMIUM_COINS, rig.Player.seenPremiumCoinsMachineIndication);
+        Assert.DoesNotContain(rig.Lines, l => l.Message.Contains("launch screen", StringComparison.Ordinal));
+        if (!shown)
+        {
+            return;
+        }
+
+        var explanation = explanations[0];
+        Assert.NotNull(explanation.screen);
+        explanation.m_OkButton!.SimulateClick();
+        explanation.m_OkButton.SimulateClick();
+        rig.RunUntil(() => !explanation.Object.IsAlive, 200, "the explanation's close");
+        rig.Host.RunFrames(2);
+        Assert.Empty(rig.Root.GetAllInChildren<PremiumCoinMachineIndicationScript>());
+
+        // The queue is free again: the next spin runs.
+        rig.Hud.SpinPressed(SPIN_SPEED_SETTINGS.DEFAULT);
+        Assert.True(rig.Machine.IsDuringSpin());
     }
 
     // running: auto-spin was on and a spin ran when the connection went; due: the lobby's first-time coin-machine experience is due.
@@ -176,6 +212,7 @@ public sealed class MachineSpinFlowTests
     {
         using var rig = new MachineStageRig(
             configure: s => s.data.currencyType = CurrencyType.PREMIUM_COINS,
+            preparePlayer: p => p.seenPremiumCoinsMachineIndication = true,
             hud: engine =>
             {
                 engine.Templates.Register(PremiumCoinSpinIndicationScript.TEMPLATE_NAME, () => new SceneObject("Broken question"), "fv_goldenlines");

@@ -41,8 +41,9 @@ internal sealed class OffersRig : IDisposable
             MachinePorts.Offers.Install(Road);
             AdManager.Slot.Install(Ads);
 
-            // The first premium spin's question has been answered: a short spin goes straight to the offers.
+            // The premium machine was explained and its first spin's question answered on an earlier visit: a short spin goes straight to the offers.
             player.seenPremiumCoinsSpinIndication = true;
+            player.seenPremiumCoinsMachineIndication = true;
             beforeStart?.Invoke(player);
             if (!screens)
             {
