@@ -1,0 +1,26 @@
+using Frelvik.Game.Kernel.Config;
+using Frelvik.Game.Kernel.Helpers;
+using Frelvik.Game.UI.Dialogs;
+
+namespace Frelvik.Game.App.Startup;
+
+public sealed partial class AppEnvironment
+{
+    public const string LINK_NOT_OPENED_DIALOG_NAME = "LINK_NOT_OPENED";
+    public const string LINK_NOT_OPENED_TEXT = "This link could not be opened in a browser.\nIts address is:\n";
+
+    /// <summary>A link the system could not open: an alert shows its address, so the player can open it by hand.</summary>
+    private void OnLinkNotOpened(Uri uri)
+    {
+        if (DialogManager.Slot.ValueOrNull is not { } dialogs)
+        {
+            return;
+        }
+
+        dialogs.displayAlert(LINK_NOT_OPENED_DIALOG_NAME, LINK_NOT_OPENED_TEXT + uri.AbsoluteUri, "OK", GameConfig.Required.FIRST_STAGE, AlertType.GENERAL, null);
+    }
+
+    private void ListenForLinksNotOpened() => Tools.LinkNotOpened += OnLinkNotOpened;
+
+    private void StopListeningForLinksNotOpened() => Tools.LinkNotOpened -= OnLinkNotOpened;
+}
