@@ -1,4 +1,5 @@
 using Frelvik.Game.Kernel.Config;
+using Frelvik.Game.Kernel;
 using Frelvik.Game.Kernel.Helpers;
 using Frelvik.Game.UI.Dialogs;
 
@@ -9,15 +10,18 @@ public sealed partial class AppEnvironment
     public const string LINK_NOT_OPENED_DIALOG_NAME = "LINK_NOT_OPENED";
     public const string LINK_NOT_OPENED_TEXT = "This link could not be opened in a browser.\nIts address is:\n";
 
-    /// <summary>A link the system could not open: an alert shows its address, so the player can open it by hand.</summary>
+    /// <summary>
+    /// A link the system could not open: an alert shows its address, so the player can open it by
+    /// hand. Only the run's own root answers (a root of an earlier run that was never destroyed stays silent).
+    /// </summary>
     private void OnLinkNotOpened(Uri uri)
     {
-        if (DialogManager.Slot.ValueOrNull is not { } dialogs)
+        if (!ReferenceEquals(AppEnvironmentHook.root, this) || DialogManager.Slot.ValueOrNull is not { } dialogs)
         {
             return;
         }
 
-        dialogs.displayAlert(LINK_NOT_OPENED_DIALOG_NAME, LINK_NOT_OPENED_TEXT + uri.AbsoluteUri, "OK", GameConfig.Required.FIRST_STAGE, AlertType.GENERAL, null);
+        dialogs.displayAlert(LINK_NOT_OPENED_DIALOG_NAME, LINK_NOT_OPENED_TEXT + uri.AbsoluteUri, "OK", GameConfig.data?.FIRST_STAGE ?? string.Empty, AlertType.GENERAL, null);
     }
 
     private void ListenForLinksNotOpened() => Tools.LinkNotOpened += OnLinkNotOpened;
