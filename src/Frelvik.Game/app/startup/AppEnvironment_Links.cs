@@ -8,7 +8,7 @@ namespace Frelvik.Game.App.Startup;
 public sealed partial class AppEnvironment
 {
     public const string LINK_NOT_OPENED_DIALOG_NAME = "LINK_NOT_OPENED";
-    public const string LINK_NOT_OPENED_TEXT = "This link could not be opened in a browser.\nIts address is:\n";
+    public const string LINK_NOT_OPENED_TEXT = "No browser could open this link:\n";
 
     /// <summary>
     /// A link the system could not open: an alert shows its address, so the player can open it by
