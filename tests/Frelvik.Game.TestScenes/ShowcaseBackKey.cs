@@ -5,7 +5,7 @@ namespace Frelvik.Game.TestScenes;
 
 /// <summary>
 /// Hands the back key (Escape) to the screen manager, as the app root does; when no screen takes
-/// it (a dialog without a listener of its own on top), the showcase hears it, as a stage would.
+/// it (a top screen without a listener of its own), the showcase hears it, as a stage would.
 /// </summary>
 internal sealed class ShowcaseBackKey : Component
 {

@@ -35,13 +35,12 @@ public sealed partial class ToolkitShowcase
         }
 
         AddStep("ask before leaving", () => dialog = DialogManager.sharedManager.displayDialog(
-            DialogManager.EXIT_DIALOG_NAME, "Leaving so soon? Your daily bonus is almost ready!", "Stay", "Exit", "showcase", false));
+            DialogManager.EXIT_DIALOG_NAME, "Leaving so soon? Your daily bonus is almost ready!", "Exit", "Stay", "showcase", false));
         AddUntilStep("the dialog is the front-most screen", () => dialog!.Object.Position.Z == ScreenManager.MAX_Z_ORDER);
         AddAssert("a second exit dialog is refused", () => DialogManager.sharedManager.displayDialog(
             DialogManager.EXIT_DIALOG_NAME, "again", "a", "b", "showcase", false) == null);
-        PassBackKeyThroughDialog();
         AddUntilStep("a moment to read it", () => ++frames > 130);
-        AddStep("stay", () => dialog!.PressButton1());
+        AnswerDialogByBackKey();
         AddAssert("the name is free again", () => !DialogManager.sharedManager.isDialogDisplayed(DialogManager.EXIT_DIALOG_NAME));
     }
 }

@@ -73,7 +73,7 @@ public sealed partial class Machine
         onBalanceTierChange(tiers.getCurrentTier(), tiers.getTierMinBetIndex(), tiers.getTierMaxBetIndex(), false);
         if (!player.hasSeenTierSystemTutorial())
         {
-            StartTierTutorial();
+            StartTierTutorialAfterCoinWalk();
         }
     }
 

@@ -4,6 +4,7 @@ using Frelvik.Game.Kernel.Helpers;
 using Frelvik.Game.Machines.Hud.Tiers;
 using Frelvik.Game.Machines.Screens.Tiers;
 using Frelvik.Game.Players.Economy;
+using Frelvik.Game.Presentation.Director;
 using Frelvik.Game.UI.Helpers;
 using Frelvik.Platform.Core;
 
@@ -60,6 +61,32 @@ public sealed partial class Machine
         machineGUI?.setPremiumBalance(player.getPremiumBalance(), 1.5f);
         player.setTierPremiumCurrencyAccumulated(accumulated - whole);
         machineGUI?.setTierSystemCollectedPremiumAmount(WholeGems(player.getTierPremiumCurrencyAccumulated()));
+    }
+
+    /// <summary>
+    /// On a first visit that the lobby's coin-machine walk leads to its first spin, the tutorial waits
+    /// until that walk is done (so the new player's first spin comes before the tutorial's pages);
+    /// otherwise it starts as <see cref="StartTierTutorial"/> does.
+    /// </summary>
+    public void StartTierTutorialAfterCoinWalk()
+    {
+        if (LobbyFirstTimeExperienceQuestion.Slot.ValueOrNull?.ShouldStartFirstTimeCoinMachineExperience() != true)
+        {
+            StartTierTutorial();
+            return;
+        }
+
+        void AfterWalk()
+        {
+            LobbyFirstTimeExperienceQuestion.CoinMachineExperienceCompleted -= AfterWalk;
+            if (IsAlive && player is { } p && !p.hasSeenTierSystemTutorial())
+            {
+                StartTierTutorial();
+            }
+        }
+
+        LobbyFirstTimeExperienceQuestion.CoinMachineExperienceCompleted += AfterWalk;
+        unwire.Add(() => LobbyFirstTimeExperienceQuestion.CoinMachineExperienceCompleted -= AfterWalk);
     }
 
     /// <summary>The tutorial after the intro on the delayed machines (1 s after it, then 6 s), at once on the others.</summary>

@@ -51,6 +51,7 @@ public sealed partial class InboxServiceUser
         close.Add(new CircleCollider { Radius = 41f });
         root.Add(new Screen { fadeLayer = dim, fadeAmount = 0.75f, fadeDuration = 0.25f, objectToAnimate = panel, scalesIn = true, scaleTime = 0.35f });
         root.Add(new InboxServiceUser { countText = count, emptyText = empty, closeButton = close.Add(new UiButton()) });
+        BackKeyButton.On(root, close.Get<UiButton>()!);
         return root;
     }
 }

@@ -37,6 +37,7 @@ public sealed partial class GenericVideoScreen
         var close = CloseButton(panel);
         root.Add(new Screen { fadeLayer = dim, fadeAmount = 0.75f, fadeDuration = 0.25f, objectToAnimate = panel, scalesIn = true, scaleTime = 0.35f });
         root.Add(new GenericVideoScreen { rewardText = reward, playButton = play, closeButton = close });
+        BackKeyButton.On(root, close);
         return root;
     }
 

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Frelvik.Game.Presentation.Art;
+using Frelvik.Game.UI.Screens;
 using Frelvik.Platform.Core;
 using Frelvik.Platform.Rendering;
 
@@ -56,6 +57,7 @@ public sealed partial class FVSocialHub
             noFriendsObject = noFriends,
             friendsContainer = friends,
         });
+        BackKeyButton.On(root, close);
         return root;
     }
 

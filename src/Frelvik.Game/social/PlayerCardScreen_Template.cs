@@ -1,5 +1,6 @@
 using System.Numerics;
 using Frelvik.Game.Presentation.Art;
+using Frelvik.Game.UI.Screens;
 using Frelvik.Platform.Core;
 using Frelvik.Platform.Rendering;
 using Frelvik.Platform.Ui;
@@ -62,6 +63,7 @@ public sealed partial class PlayerCardScreen
             Loyalty_button = loyaltyTab,
             close_button = close,
         });
+        BackKeyButton.On(root, close);
         return root;
     }
 

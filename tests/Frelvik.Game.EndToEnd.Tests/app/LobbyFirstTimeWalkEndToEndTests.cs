@@ -18,6 +18,44 @@ namespace Frelvik.Game.Tests.App;
 [Collection(GameStatics.Name)]
 public sealed class LobbyFirstTimeWalkEndToEndTests
 {
+    // A brand-new player who has not seen the balance-tier tutorial either: the machine's walk leads
+    // to the first spin with no tutorial page in the way, and the tutorial (its pages, then the tier
+    // popup) follows once the walk has ended.
+    [Fact]
+    public void A_fresh_players_first_spin_comes_before_the_tier_tutorial_which_follows_the_walk()
+    {
+        using var game = new DriverGame(firstTimeWalkDone: false, seenTierTutorial: false);
+        var lobby = Assert.IsType<Frelvik.Game.Lobbies.Lobby>(game.Rig.Root.currentStage);
+        game.Driver.RunUntil(() => lobby.Object.GetAllInChildren<LobbyFirstTimeExperienceManager>().Count == 1, "the first-time walk to start");
+        var walk = lobby.Object.GetAllInChildren<LobbyFirstTimeExperienceManager>()[0];
+        game.Driver.RunUntil(() => walk.m_focusedTile != null, "the walk to spotlight a tile");
+        game.Driver.TapFirstTimeWalk();
+        game.Driver.RunUntil(() => game.Rig.Root.currentStage is Machine { isSetUp: true }, "the walked-to machine to open");
+        var machine = (Machine)game.Rig.Root.currentStage!;
+        var tutorialDuringWalk = false;
+        bool Walking(bool done)
+        {
+            tutorialDuringWalk |= machine.tierTutorialScreen is not null;
+            return done;
+        }
+
+        var spins = game.Driver.Spins;
+        game.Driver.RunFrames(120);
+        game.Driver.TouchCoinWalkSpin();
+        game.Driver.RunUntil(() => Walking(game.Driver.Spins == spins + 1), "the walk's touch to spin");
+        game.Driver.RunUntil(() => Walking(game.Driver.CoinWalk() is { currentStop: "player card" }), "the walk to stop at the player card", tapScreens: true);
+        Assert.False(tutorialDuringWalk, "the tier tutorial opened during the walk to the first spin");
+        Assert.False(game.Player.hasSeenTierSystemTutorial());
+        game.Driver.SkipCoinWalk();
+        game.Driver.RunUntil(
+            () => game.Driver.TappedScreens.Count(t => t.Screen == Frelvik.Game.Machines.Screens.Tiers.BalanceTierSystemTutorialScreen.TEMPLATE) >= 5 && game.Driver.IsIdle(),
+            "the tier tutorial after the walk",
+            tapScreens: true);
+        Assert.True(game.Player.hasSeenTierSystemTutorial());
+        Assert.Contains(game.Driver.TappedScreens, t => t.Screen == Frelvik.Game.Machines.Screens.Tiers.BalanceTierSystemPopup.TEMPLATE);
+        Assert.Equal(spins + 1, game.Driver.Spins);
+    }
+
     // The walk's last choice: skip, or open, which shows the player's own card over the machine (closed by the player).
     [Theory]
     [InlineData(false)]

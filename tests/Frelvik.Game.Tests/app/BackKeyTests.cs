@@ -7,7 +7,10 @@ using Frelvik.Platform.Input;
 
 namespace Frelvik.Game.Tests.App;
 
-/// <summary>The back key goes to the top screen, then the stage, then the exit dialog, which never stacks and works while the game is paused.</summary>
+/// <summary>
+/// The back key goes to the top screen, then the stage, then the exit dialog, which never stacks,
+/// works while the game is paused and is cancelled by the back key as by its "No".
+/// </summary>
 [Collection(GameStatics.Name)]
 public sealed class BackKeyTests
 {
@@ -37,24 +40,34 @@ public sealed class BackKeyTests
     }
 
     [Fact]
-    public void The_exit_dialog_pauses_never_stacks_and_quits_once_on_yes()
+    public void The_exit_dialog_pauses_is_cancelled_by_no_and_by_the_back_key_and_quits_once_on_yes()
     {
         var extension = new RecordingExtension();
         using var rig = new AppRig(null, configuration: TestStage.Build("teststage"), extensions: [() => extension],
             beforeStart: host => TestStage.Register(host.Engine, "teststage"));
         rig.Host.RunFrames(1);
+        var warnings = new List<string>();
+        rig.Host.Engine.Log.LineLogged += line => warnings.Add(line.Text);
 
         PressBack(rig);
         var dialog = DialogManager.sharedManager.getDialog(DialogManager.EXIT_DIALOG_NAME)!;
         Assert.Equal(("Are you sure you want to exit?", "Yes", "No"), (dialog.message, dialog.button1Text, dialog.button2Text));
         Assert.Equal(0f, rig.Host.Engine.Time.TimeScale);
-        PressBack(rig);
-        Assert.Single(rig.Host.Engine.FindAll<Dialog>());
-
         Tap(rig, "Button2");
         Assert.False(dialog.IsAlive);
         Assert.Equal(1f, rig.Host.Engine.Time.TimeScale);
-        Assert.Equal(2, StubCalls.Calls.Count(c => c == "AdManager.ShowInterstitial(pressed back with score '0')"));
+
+        // The back key on the prompt answers it as "No" does: the prompt goes and the game runs on.
+        PressBack(rig);
+        var again = DialogManager.sharedManager.getDialog(DialogManager.EXIT_DIALOG_NAME)!;
+        PressBack(rig);
+        rig.Host.RunFrames(30);
+        Assert.False(again.IsAlive);
+        Assert.Empty(rig.Host.Engine.FindAll<Dialog>());
+        Assert.Null(DialogManager.sharedManager.getDialog(DialogManager.EXIT_DIALOG_NAME));
+        Assert.Equal(1f, rig.Host.Engine.Time.TimeScale);
+        Assert.DoesNotContain(warnings, w => w.Contains("only one Dialog", StringComparison.Ordinal));
+        Assert.Equal(3, StubCalls.Calls.Count(c => c == "AdManager.ShowInterstitial(pressed back with score '0')"));
 
         PressBack(rig);
         Tap(rig, "Button1");

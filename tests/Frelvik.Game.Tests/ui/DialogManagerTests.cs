@@ -10,7 +10,7 @@ using Frelvik.Platform.Ui;
 
 namespace Frelvik.Game.Tests.UI;
 
-/// <summary>One dialog per name, the press order, depths, the name freed by a destroyed dialog, the back key, where templates come from and the localised message.</summary>
+/// <summary>One dialog per name, the press order, depths, the name freed by a destroyed dialog, the back key answering the cancelling button, where templates come from and the localised message.</summary>
 [Collection(GameStatics.Name)]
 public sealed class DialogManagerTests
 {
@@ -78,22 +78,36 @@ public sealed class DialogManagerTests
         Assert.Same(again.screen, ScreenManager.sharedManager.OpenScreens[0]);
     }
 
-    [Fact]
-    public void A_dialog_without_a_back_listener_of_its_own_passes_the_back_key_to_the_stage()
+    // The built-in templates answer the back key as their cancelling button does: a dialog's second
+    // answer ("No"), an alert's only button; the stage's listener hears only the next press.
+    [Theory]
+    [InlineData(true, "no")]
+    [InlineData(false, "ok")]
+    public void The_back_key_on_a_dialog_gives_its_cancelling_answer_and_closes_it(bool twoButtons, string answer)
     {
         using var rig = new ToolkitRig();
         var registered = new SceneObject("stage listener").Add<BackCounter>();
         ScreenManager.sharedManager.addBackButtonListener(registered);
-        var dialog = DialogManager.sharedManager.displayDialog(DialogManager.EXIT_DIALOG_NAME, "Exit?", "Yes", "No", "lobby", false)!;
+        var answers = new List<string>();
+        var dialog = twoButtons
+            ? DialogManager.sharedManager.displayDialog(DialogManager.EXIT_DIALOG_NAME, "Exit?", "Yes", "No", "lobby", false)!
+            : DialogManager.sharedManager.displayAlert("A", "Failed", "OK", "lobby", AlertType.GENERAL, () => answers.Add("ok"))!;
+        if (twoButtons)
+        {
+            dialog.onButton1Press = () => answers.Add("yes");
+            dialog.onButton2Press = () => answers.Add("no");
+        }
+
         rig.Host.RunFrames(1);
 
-        Assert.False(ScreenManager.sharedManager.CloseTopScreenByBackButton());
-        Assert.Equal(0, registered.Presses);
-        Assert.False(dialog.screen!.isClosing);
-
-        var own = dialog.Object.Add<BackCounter>();
         Assert.True(ScreenManager.sharedManager.CloseTopScreenByBackButton());
-        Assert.Equal((1, 0), (own.Presses, registered.Presses));
+        Assert.Equal((answer, 1, 0), (answers[0], answers.Count, registered.Presses));
+        Assert.True(dialog.screen!.isClosing);
+        Assert.False(DialogManager.sharedManager.isDialogDisplayed(dialog.dialogName));
+
+        rig.Host.RunFrames(30);
+        Assert.True(ScreenManager.sharedManager.CloseTopScreenByBackButton());
+        Assert.Equal((1, 1), (answers.Count, registered.Presses));
     }
 
     [Theory]

@@ -34,6 +34,9 @@ public sealed partial class FVStageLoader : Component, IStageLoader
     /// <summary>The full-screen picture that covers the switch.</summary>
     public ShapeView? backgroundSprite { get; set; }
 
+    /// <summary>What shows the switch under way (the bouncing dots); hidden once the new stage is uncovered.</summary>
+    public SceneObject? loadingProgress { get; set; }
+
     public Action? onLoadingAnimationComplete { get; set; }
 
     public bool isAnimating { get; private set; }
@@ -78,6 +81,7 @@ public sealed partial class FVStageLoader : Component, IStageLoader
         }
 
         LogManager.sharedManager.Log("FVStageLoader - EndLoadingRoutine - finished waiting, calling AnimateOpen");
+        loadingProgress?.SetActive(false);
         AnimateOpen(() =>
         {
             isAnimating = false;

@@ -107,6 +107,7 @@ public sealed partial class AppEnvironment : Component, IAppEnvironment
         appEnvironmentExtensions = [.. Object.GetAll<AppEnvironmentExtension>()];
         AppEnvironmentHook.Slot.Install(this);
         ListenForSceneReload();
+        ListenForLinksNotOpened();
     }
 
     protected override void OnDestroyed()
@@ -118,6 +119,7 @@ public sealed partial class AppEnvironment : Component, IAppEnvironment
 
         probeReporter?.Detach();
         StopListeningForSceneReload();
+        StopListeningForLinksNotOpened();
     }
 
     private byte[] RandomBytes()

@@ -24,7 +24,7 @@ public sealed partial class SideExperienceDisplayersManager
         // tutorial off completes the walk at once, so the walk's displayer is not made.
         if (LobbyFirstTimeExperienceQuestion.Slot.ValueOrNull is { } firstTime && firstTime.ShouldStartFirstTimeCoinMachineExperience() && firstTime.ShouldDisableMachineTutorial())
         {
-            firstTime.CompleteCoinMachineExperience();
+            LobbyFirstTimeExperienceQuestion.CompleteCoinMachineExperience();
         }
 
         if (settings.MACHINE_TYPE == MachineType.COMPOSITE)

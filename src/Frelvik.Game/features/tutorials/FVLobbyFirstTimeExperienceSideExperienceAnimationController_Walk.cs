@@ -224,9 +224,8 @@ public sealed partial class FVLobbyFirstTimeExperienceSideExperienceAnimationCon
         isComplete = true;
         isRunning = false;
         currentStop = null;
-        var lobby = LobbyFirstTimeExperienceQuestion.Slot.ValueOrNull;
-        lobby?.RequestSocialLobbyTutorial();
-        lobby?.CompleteCoinMachineExperience();
+        LobbyFirstTimeExperienceQuestion.Slot.ValueOrNull?.RequestSocialLobbyTutorial();
+        LobbyFirstTimeExperienceQuestion.CompleteCoinMachineExperience();
         if (m_darkFocusAnimation?.Get<Screen>() is { IsAlive: true } screen)
         {
             screen.Close();

@@ -90,7 +90,7 @@ public sealed class FVLobbyFirstTimeExperienceSideExperienceDisplayer : Componen
     private static void CompleteAtOnce(string why)
     {
         LogManager.Slot.ValueOrNull?.LogError("FVLobbyFirstTimeExperienceSideExperienceDisplayer: " + why + "; the coin-machine walk is marked complete without being shown");
-        LobbyFirstTimeExperienceQuestion.Slot.ValueOrNull?.CompleteCoinMachineExperience();
+        LobbyFirstTimeExperienceQuestion.CompleteCoinMachineExperience();
     }
 
     private void construct(MachineSettings machineSettings, ICoinWalkHud? machineGUI)

@@ -55,6 +55,7 @@ public sealed partial class MoreGamesScreen
             backgroundSprite = background,
             graphicsLayer = layer,
         });
+        BackKeyButton.On(root, closeButton);
         return root;
     }
 

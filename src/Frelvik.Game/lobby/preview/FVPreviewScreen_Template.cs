@@ -1,5 +1,6 @@
 using System.Numerics;
 using Frelvik.Game.Presentation.Art;
+using Frelvik.Game.UI.Screens;
 using Frelvik.Platform.Core;
 using Frelvik.Platform.Input;
 using Frelvik.Platform.Rendering;
@@ -27,6 +28,7 @@ public sealed partial class FVPreviewScreen
         screen.descriptionHolder = holder;
         screen.playButton = play;
         screen.closeButton = close;
+        BackKeyButton.On(root, close);
         return root;
     }
 

@@ -55,6 +55,7 @@ public static partial class TierTemplates
             gemPrefab = Engine.Current.Templates.Get(POPUP_GEM),
             infoScreenPrefab = Engine.Current.Templates.Get(INFO_SCREEN),
         });
+        BackKeyButton.On(root, close);
         return root;
     }
 
@@ -71,6 +72,7 @@ public static partial class TierTemplates
         var (_, close) = RoundButton(panel, "CloseButton", "X", new Vector3(420f, 250f, 0f), SceneArt.Hex("#ff6b6b"), SceneArt.Hex("#a3121e"), Order + 66);
         root.Add(new Screen { fadeLayer = dim, fadeAmount = 0.75f, fadeDuration = 0.25f, scalesIn = true, scaleTime = 0.3f, objectToAnimate = panel });
         root.Add(new BalanceTierInfoScreen { closeButton = close });
+        BackKeyButton.On(root, close);
         return root;
     }
 

@@ -117,7 +117,7 @@ public static partial class MachineSymbolArt
     public static SceneObject Draw(SceneObject parent, SymbolLook look, int width = 1, int height = 1, bool opaque = false)
     {
         ArgumentNullException.ThrowIfNull(parent);
-        FontLibrary.Shared.AddGlyphs(look.Glyph + look.Banner);
+        FontLibrary.Shared.AddGlyphs(look.Glyph + look.Banner + SymbolMotifs.OwnGlyphs);
         var root = new SceneObject(look.Label, parent);
         if (width > 1 || height > 1)
         {

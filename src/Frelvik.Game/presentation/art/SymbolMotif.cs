@@ -250,4 +250,54 @@ public enum SymbolMotif
     PearlWild,
     Mermaid,
     SunkenTreasure,
+
+    Camel,
+    Phoenix,
+    Elephant,
+    Rhino,
+    Zebra,
+    Giraffe,
+    Acacia,
+    Salamander,
+    Frog,
+    Heron,
+    Bear,
+    LeapingFish,
+    Claw,
+    Cave,
+    MysteryBox,
+
+    /// <summary>A plumed musketeer; its glyph names which of the four.</summary>
+    Musketeer,
+    WaxSeal,
+    Wheel,
+    JesterHat,
+
+    /// <summary>A plain wild: a gold star burst on rays.</summary>
+    WildBurst,
+
+    /// <summary>A racing helmet; with a glyph, a driver's face looks out of it ("long hair" for hers).</summary>
+    Helmet,
+    Trophy,
+    Nitro,
+    CheckeredFlag,
+
+    /// <summary>A toolbox, or a tackle box.</summary>
+    Toolbox,
+
+    /// <summary>A glossy ball with its glyph on a white face.</summary>
+    Ball,
+    Beacon,
+    Boomerang,
+    Truck,
+    Bumper,
+    Flipper,
+    WizardHat,
+    Medal,
+    TiltSign,
+    Lure,
+    Hook,
+    Bobber,
+    Net,
+    FishingRod,
 }

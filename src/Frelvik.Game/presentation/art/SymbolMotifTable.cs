@@ -240,6 +240,76 @@ internal static class SymbolMotifTable
         ("pearl wild", SymbolMotif.PearlWild, string.Empty),
         ("mermaid", SymbolMotif.Mermaid, string.Empty),
         ("treasure", SymbolMotif.SunkenTreasure, string.Empty),
+
+        // The camel, the phoenix, the mystery boxes, the cat caves and the savannah.
+        ("camel", SymbolMotif.Camel, string.Empty),
+        ("phoenix", SymbolMotif.Phoenix, string.Empty),
+        ("mystery", SymbolMotif.MysteryBox, string.Empty),
+        ("lightning claw", SymbolMotif.Claw, string.Empty),
+        ("panther", SymbolMotif.Lion, "lioness"),
+        ("thunder cat", SymbolMotif.Lion, string.Empty),
+        ("storm cloud", SymbolMotif.Glyph, "☁"),
+        ("cave", SymbolMotif.Cave, string.Empty),
+        ("elephant", SymbolMotif.Elephant, string.Empty),
+        ("rhino", SymbolMotif.Rhino, string.Empty),
+        ("zebra", SymbolMotif.Zebra, string.Empty),
+        ("giraffe", SymbolMotif.Giraffe, string.Empty),
+        ("acacia", SymbolMotif.Acacia, string.Empty),
+
+        // The musketeers, each his own.
+        ("athos", SymbolMotif.Musketeer, "athos"),
+        ("porthos", SymbolMotif.Musketeer, "porthos"),
+        ("aramis", SymbolMotif.Musketeer, "aramis"),
+        ("d'artagnan", SymbolMotif.Musketeer, "dartagnan"),
+        ("royal seal", SymbolMotif.WaxSeal, string.Empty),
+        ("fleur-de-lis", SymbolMotif.Glyph, "⚜"),
+
+        // The twin dragons' pearl and dragons.
+        ("pearl", SymbolMotif.FirePearl, string.Empty),
+        ("dragon", SymbolMotif.DragonHead, string.Empty),
+
+        // The prize wheel's, the street racers' and the monster trucks'.
+        ("prize wheel", SymbolMotif.Wheel, string.Empty),
+        ("joker", SymbolMotif.JesterHat, string.Empty),
+        ("helmet", SymbolMotif.Helmet, string.Empty),
+        ("max", SymbolMotif.Helmet, "face"),
+        ("alice", SymbolMotif.Helmet, "long hair"),
+        ("trophy", SymbolMotif.Trophy, string.Empty),
+        ("nitro", SymbolMotif.Nitro, string.Empty),
+        ("flag", SymbolMotif.CheckeredFlag, string.Empty),
+        ("toolbox", SymbolMotif.Toolbox, string.Empty),
+        ("tackle box", SymbolMotif.Toolbox, string.Empty),
+        ("monster truck", SymbolMotif.Truck, string.Empty),
+        ("beacon", SymbolMotif.Beacon, string.Empty),
+        ("boomerang", SymbolMotif.Boomerang, string.Empty),
+        ("fire opal", SymbolMotif.Gem, "⬢"),
+        ("salamander", SymbolMotif.Salamander, string.Empty),
+        ("volcano", SymbolMotif.Volcano, string.Empty),
+
+        // The pinball palace's; its balls ahead of the plain wild.
+        ("bumper", SymbolMotif.Bumper, string.Empty),
+        ("flipper", SymbolMotif.Flipper, string.Empty),
+        ("wizard", SymbolMotif.WizardHat, string.Empty),
+        ("champion", SymbolMotif.Medal, string.Empty),
+        ("tilt", SymbolMotif.TiltSign, string.Empty),
+        ("bingo ball", SymbolMotif.Ball, "75"),
+        ("mega ball", SymbolMotif.Ball, "★"),
+        ("wild ball", SymbolMotif.Ball, "✦"),
+
+        // The lakeside's.
+        ("lure", SymbolMotif.Lure, string.Empty),
+        ("hook", SymbolMotif.Hook, string.Empty),
+        ("bobber", SymbolMotif.Bobber, string.Empty),
+        ("net", SymbolMotif.Net, string.Empty),
+        ("frog", SymbolMotif.Frog, string.Empty),
+        ("heron", SymbolMotif.Heron, string.Empty),
+        ("bear", SymbolMotif.Bear, string.Empty),
+        ("angler", SymbolMotif.FishingRod, string.Empty),
+        ("big catch", SymbolMotif.LeapingFish, string.Empty),
+        ("golden fish", SymbolMotif.Koi, string.Empty),
+
+        // Last: a wild no word above names is drawn as the plain wild.
+        ("wild", SymbolMotif.WildBurst, string.Empty),
     ];
 
     /// <summary>The motif and glyph of a label; unknown labels give a medallion with their initial.</summary>

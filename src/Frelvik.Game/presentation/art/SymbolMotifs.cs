@@ -10,6 +10,9 @@ namespace Frelvik.Game.Presentation.Art;
 /// </summary>
 internal static partial class SymbolMotifs
 {
+    /// <summary>The glyphs motifs draw of their own (beside a look's glyph), which the font must hold when they are baked.</summary>
+    public const string OwnGlyphs = "★✦♛☾?";
+
     /// <summary>The sorting order the motifs start at (above a tile face).</summary>
     public const int BaseOrder = 10;
 
@@ -133,6 +136,45 @@ internal static partial class SymbolMotifs
             SymbolMotif.PearlWild => () => PearlWild(root, colour),
             SymbolMotif.Mermaid => () => Mermaid(root, colour),
             SymbolMotif.SunkenTreasure => () => SunkenTreasure(root, colour),
+            SymbolMotif.Camel => () => Camel(root, colour),
+            SymbolMotif.Phoenix => () => Phoenix(root, colour),
+            SymbolMotif.Elephant => () => Elephant(root, colour),
+            SymbolMotif.Rhino => () => Rhino(root, colour),
+            SymbolMotif.Zebra => () => Zebra(root, colour),
+            SymbolMotif.Giraffe => () => Giraffe(root, colour),
+            SymbolMotif.Acacia => () => Acacia(root, colour),
+            SymbolMotif.Salamander => () => Salamander(root, colour),
+            SymbolMotif.Frog => () => Frog(root, colour),
+            SymbolMotif.Heron => () => Heron(root, colour),
+            SymbolMotif.Bear => () => Bear(root, colour),
+            SymbolMotif.LeapingFish => () => LeapingFish(root, colour),
+            SymbolMotif.Claw => () => Claw(root, colour),
+            SymbolMotif.Cave => () => Cave(root, colour),
+            SymbolMotif.MysteryBox => () => MysteryBox(root, colour),
+            SymbolMotif.Musketeer => () => Musketeer(root, colour, glyph),
+            SymbolMotif.WaxSeal => () => WaxSeal(root, colour),
+            SymbolMotif.Wheel => () => Wheel(root, colour),
+            SymbolMotif.JesterHat => () => JesterHat(root, colour),
+            SymbolMotif.WildBurst => () => WildBurst(root, colour),
+            SymbolMotif.Helmet => () => Helmet(root, colour, glyph),
+            SymbolMotif.Trophy => () => Trophy(root, colour),
+            SymbolMotif.Nitro => () => Nitro(root, colour),
+            SymbolMotif.CheckeredFlag => () => CheckeredFlag(root, colour),
+            SymbolMotif.Toolbox => () => Toolbox(root, colour),
+            SymbolMotif.Ball => () => Ball(root, colour, glyph),
+            SymbolMotif.Beacon => () => Beacon(root, colour),
+            SymbolMotif.Boomerang => () => Boomerang(root, colour),
+            SymbolMotif.Truck => () => Truck(root, colour),
+            SymbolMotif.Bumper => () => Bumper(root, colour),
+            SymbolMotif.Flipper => () => Flipper(root, colour),
+            SymbolMotif.WizardHat => () => WizardHat(root, colour),
+            SymbolMotif.Medal => () => Medal(root, colour),
+            SymbolMotif.TiltSign => () => TiltSign(root, colour),
+            SymbolMotif.Lure => () => Lure(root, colour),
+            SymbolMotif.Hook => () => Hook(root, colour),
+            SymbolMotif.Bobber => () => Bobber(root, colour),
+            SymbolMotif.Net => () => Net(root, colour),
+            SymbolMotif.FishingRod => () => FishingRod(root, colour),
             _ => () => Plaque(root, motif, colour, glyph),
         };
         draw();

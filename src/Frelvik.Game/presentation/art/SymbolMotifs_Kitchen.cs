@@ -136,7 +136,15 @@ internal static partial class SymbolMotifs
         }
 
         SceneArt.Ball(root, "Orb", new Vector2(112f, 112f), FlameYellow, SceneArt.Darker(colour, 0.3f), Vector3.Zero, BaseOrder + 3);
-        SceneArt.Stroke(root, "Swirl", SceneArt.Arc(new Vector2(4f, -4f), new Vector2(30f, 26f), 30f, 300f, 18), 6f, Color.White.WithAlpha(0.7f), BaseOrder + 4);
+        // A spiral of heat winding into the orb (an open ring would read as a letter).
+        var swirl = Enumerable.Range(0, 28).Select(i =>
+        {
+            var turn = i / 27f;
+            var angle = float.DegreesToRadians(90f + (turn * 600f));
+            var radius = 34f * (1f - (turn * 0.8f));
+            return new Vector2(MathF.Cos(angle) * radius, MathF.Sin(angle) * radius * 0.9f);
+        });
+        SceneArt.Stroke(root, "Swirl", swirl, 6f, Color.White.WithAlpha(0.7f), BaseOrder + 4);
         SceneArt.Shine(root, new Vector2(36f, 20f), new Vector3(-22f, 26f, 0f), BaseOrder + 5, 0.8f);
     }
 

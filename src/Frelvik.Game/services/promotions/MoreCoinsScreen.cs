@@ -203,6 +203,7 @@ public sealed class MoreCoinsScreen : Component
             videoLabel = videoLabel,
             facebookLabel = facebookLabel,
         });
+        BackKeyButton.On(root, close.Get<UiButton>()!);
         return root;
     }
 

@@ -78,6 +78,7 @@ public sealed partial class PromotionScreen
             titleLabel = title,
             actionLabel = actionLabel,
         });
+        BackKeyButton.On(root, close.Get<UiButton>()!);
         return root;
     }
 }

@@ -62,6 +62,7 @@ public sealed partial class CoinStoreScreen
             titleCoinArt = coinArt,
             titleGemArt = gemArt,
         });
+        BackKeyButton.On(root, close.Get<UiButton>()!);
         return root;
     }
 

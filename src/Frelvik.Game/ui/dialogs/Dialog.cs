@@ -10,8 +10,8 @@ namespace Frelvik.Game.UI.Dialogs;
 /// The behaviour of a dialog or alert template beside its <see cref="Screen"/>: the objects
 /// "Button1", "Button2" (optional) and "Message" with their labels. A button press runs its
 /// handler, raises <see cref="onDialogClose"/> and closes the screen, in that order. A dialog is no
-/// back-key listener: while it is the newest screen the back key passes to the stage (a template
-/// that wants the key carries a listener component of its own).
+/// back-key listener itself: the template carries the listener that answers the back key (the
+/// built-in ones a <see cref="BackKeyButton"/> on the second answer, or on an alert's only button).
 /// </summary>
 public sealed class Dialog : Component
 {

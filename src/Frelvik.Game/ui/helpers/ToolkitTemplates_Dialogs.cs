@@ -37,26 +37,29 @@ public static partial class ToolkitTemplates
         }
 
         ToolkitArt.Label(panel, "Message", string.Empty, 40, new Vector3(0, 50, -1), box: new Vector2(680, 200));
+        // The back key gives the second answer ("No", "Cancel"), or an alert's only one.
+        UiButton backKeyAnswer;
         if (twoButtons)
         {
             AddDialogButton(panel, "Button1", -180f);
-            AddDialogButton(panel, "Button2", 180f);
+            backKeyAnswer = AddDialogButton(panel, "Button2", 180f);
         }
         else
         {
-            AddDialogButton(panel, "Button1", 0f);
+            backKeyAnswer = AddDialogButton(panel, "Button1", 0f);
         }
 
         root.Add(new Screen { isTopScreen = true, fadeLayer = dim, fadeAmount = 0.7f, fadeDuration = 0.25f, scalesIn = false });
         root.Add<Dialog>();
         root.Add<DialogLifetime>();
+        BackKeyButton.On(root, backKeyAnswer);
         panel.Add<DialogPop>();
         return root;
     }
 
-    private static void AddDialogButton(SceneObject panel, string name, float x)
+    private static UiButton AddDialogButton(SceneObject panel, string name, float x)
     {
         var button = ToolkitArt.Pill(panel, name, string.Empty, new Vector2(300, 100), new Vector3(x, -140, -2));
-        button.Add<UiButton>();
+        return button.Add<UiButton>();
     }
 }

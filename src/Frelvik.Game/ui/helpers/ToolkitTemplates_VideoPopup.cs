@@ -55,6 +55,7 @@ public static partial class ToolkitTemplates
 
         var screen = root.Add(new Screen { fadeLayer = dim, fadeAmount = 0.8f, fadeDuration = 0.25f, objectToAnimate = panel, scalesIn = true, scaleTime = 0.35f });
         root.Add(new VideoScriptPopup { vp = player, actionButton = collect, closeButton = close, screenScript = screen });
+        BackKeyButton.On(root, close);
         return root;
     }
 

@@ -43,6 +43,7 @@ public sealed partial class WhatsNewScreen
         panel.Add<DialogPop>();
         var screen = root.Add(new Screen { isTopScreen = true, fadeLayer = dim, fadeAmount = 0.75f, fadeDuration = 0.25f });
         root.Add(new WhatsNewScreen { closeButton = close.Add(new UiButton()), checkItOutButton = check.Add(new UiButton()), screen = screen });
+        BackKeyButton.On(root, close.Get<UiButton>()!);
         return root;
     }
 

@@ -1,6 +1,7 @@
 using Frelvik.Game.Presentation.Art;
 using Frelvik.Game.SpinEngine.Content;
 using Frelvik.Game.SpinEngine.Presentation;
+using Frelvik.Game.SpinEngine.Settings;
 using Frelvik.Game.Tests.SpinEngine;
 using Frelvik.Platform.Hosting;
 using SYMBOLS = Frelvik.Game.SpinEngine.Odds.OddsData.SYMBOLS;
@@ -120,6 +121,25 @@ public sealed class MachineSymbolArtTests
 
         Assert.Equal((label, motif, banner), (look.Label, look.Motif, look.Banner));
         Assert.Empty(log.Warnings);
+    }
+
+    // Every kind of every built-in machine, a composite's sub-machines too, is drawn as a picture:
+    // no label falls back to a plaque with its initial, and no plaque or lone glyph shows a letter or digit.
+    [Theory]
+    [MemberData(nameof(Tags))]
+    public void Every_kind_of_a_built_in_machine_is_drawn_as_a_picture_and_none_as_a_letter(string tag)
+    {
+        using var log = new LogCapture();
+        var settings = BuiltInMachines.Load(tag, log.Log).Settings;
+        IEnumerable<MachineSettings> machines = settings.MACHINE_TYPE == MachineType.COMPOSITE ? [settings, .. settings.MACHINE_SETTINGS_LIST] : [settings];
+
+        var letters = machines.SelectMany(m => m.data.symbolSpritesDefinitions.symbolsList.Select(e => MachineSymbolArt.LookOf(m, e, log.Log)))
+            .Where(look => !SymbolMotifTable.For(look.Label).Known
+                || (look.Motif is SymbolMotif.Medallion or SymbolMotif.Shield or SymbolMotif.Lozenge or SymbolMotif.Glyph && look.Glyph.Any(char.IsLetterOrDigit)))
+            .Select(look => $"{look.Label} ({look.Motif} '{look.Glyph}')")
+            .Distinct();
+
+        Assert.Empty(letters);
     }
 
     // A themed machine draws every kind as its own picture: the kitchen's ranks in flames (not the
