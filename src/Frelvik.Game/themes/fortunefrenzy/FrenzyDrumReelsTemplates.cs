@@ -32,7 +32,7 @@ public static partial class FrenzyDrumReelsTemplates
     public const float RADIUS = 310f;
 
     public const float FACE_WIDTH = 196f;
-    public const float DEPTH_SQUASH = 0.01f;
+    public const float DEPTH_SQUASH = 0.002f;
     public const string DRUM_STOP_SOUND = "frenzycabinet_drum_stop";
     public const string ANTICIPATION_FRAME = "AnticipationFrame";
 
@@ -110,7 +110,7 @@ public static partial class FrenzyDrumReelsTemplates
     // side, the axle turned across the screen and the turning drum with its faces in drum order.
     private static SceneObject Drum(SceneObject drums, MachinePresentation look, int r, int columns)
     {
-        var stand = new SceneObject($"Drum{r + 1}Stand", drums) { LocalPosition = new Vector3(ReelTemplates.ReelX(r, columns), 0f, 0f), LocalScale = new Vector3(1f, 1f, DEPTH_SQUASH) };
+        var stand = new SceneObject($"Drum{r + 1}Stand", drums) { LocalPosition = new Vector3(ReelTemplates.ReelX(r, columns), 0f, DrumZ), LocalScale = new Vector3(1f, 1f, DEPTH_SQUASH) };
         Core(stand, look);
         var axle = new SceneObject($"Drum{r + 1}Axle", stand) { LocalEulerAngles = new Vector3(0f, -90f, 0f) };
         var drum = new SceneObject($"Drum{r + 1}", axle);

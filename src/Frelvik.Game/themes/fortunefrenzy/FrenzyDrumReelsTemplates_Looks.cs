@@ -20,12 +20,17 @@ public static partial class FrenzyDrumReelsTemplates
     private const float ArtSize = 140f;
     private const float FrameBar = 30f;
 
-    // Depth bands, far to near: the backdrop, the drums (their faces within the radius times the
-    // squash), the shading over them, the frame, the anticipation frame.
-    private const float BackdropZ = 20f;
-    private const float ShadeZ = -4f;
-    private const float FrameZ = -5f;
-    private const float AnticipationZ = -6f;
+    // Depth bands, far to near: the backdrop in the stage's plane (in front of the stage's own
+    // background by its order), the drums (their faces within the radius times the squash of their
+    // axle about the core), the shading over them, the frame, the anticipation frame. Win lines are
+    // drawn 2 nearer than the window's faces, in front of the frame; the title plate stands in the
+    // HUD's plane, as the flat reels' does, so the jackpot tab that drops over it stays in front.
+    private const float BackdropZ = 0f;
+    private const float DrumZ = -1f;
+    private const float ShadeZ = -1.7f;
+    private const float FrameZ = -1.8f;
+    private const float AnticipationZ = -1.9f;
+    private const float TitleZ = 0f;
 
     private const int PanelOrder = 18;
     private const int FigureOrder = 20;
@@ -132,12 +137,12 @@ public static partial class FrenzyDrumReelsTemplates
             SceneArt.Ball(frame, "Stud", new Vector2(26f, 26f), Color.White, colour, new Vector3(x * (half.X + (FrameBar / 2f)), y * (half.Y + (FrameBar / 2f)), 0f), FrameOrder + 1);
         }
 
-        var at = new Vector3(0f, half.Y + FrameBar + 58f, 0f);
+        var plate = new SceneObject("Title", root) { LocalPosition = new Vector3(0f, half.Y + FrameBar + 58f, TitleZ) };
         var width = Math.Clamp((title.Length * 34f) + 120f, 360f, 760f);
-        SceneArt.Glow(frame, new Vector2(width + 80f, 150f), SceneArt.Hex(look.accentColour).WithAlpha(0.35f), at, FrameOrder);
-        SceneArt.Rounded(frame, "TitlePlate", new Vector2(width, 92f), 40f, SceneArt.Lighter(colour, 0.4f), SceneArt.Darker(colour, 0.5f), at, FrameOrder + 1);
-        SceneArt.Rounded(frame, "TitleInset", new Vector2(width - 20f, 72f), 32f, SceneArt.Hex(look.backgroundColour), SceneArt.Darker(SceneArt.Hex(look.backgroundColour), 0.5f), at, FrameOrder + 2);
-        var label = SceneArt.Glyph(frame, "Title", title.ToUpperInvariant(), 50f, SceneArt.Hex(look.accentColour), at + new Vector3(0f, 2f, 0f), FrameOrder + 3);
+        SceneArt.Glow(plate, new Vector2(width + 80f, 150f), SceneArt.Hex(look.accentColour).WithAlpha(0.35f), Vector3.Zero, FrameOrder);
+        SceneArt.Rounded(plate, "TitlePlate", new Vector2(width, 92f), 40f, SceneArt.Lighter(colour, 0.4f), SceneArt.Darker(colour, 0.5f), Vector3.Zero, FrameOrder + 1);
+        SceneArt.Rounded(plate, "TitleInset", new Vector2(width - 20f, 72f), 32f, SceneArt.Hex(look.backgroundColour), SceneArt.Darker(SceneArt.Hex(look.backgroundColour), 0.5f), Vector3.Zero, FrameOrder + 2);
+        var label = SceneArt.Glyph(plate, "Title", title.ToUpperInvariant(), 50f, SceneArt.Hex(look.accentColour), new Vector3(0f, 2f, 0f), FrameOrder + 3);
         label.Box = new Vector2(width - 50f, 70f);
         label.AutoSize = true;
     }
