@@ -7,7 +7,6 @@ using Frelvik.Game.SpinEngine.Content;
 using Frelvik.Game.SpinEngine.Results;
 using Frelvik.Game.SpinEngine.Settings;
 using Frelvik.Game.SpinEngine.Spins;
-using Frelvik.Game.Themes.FortuneFrenzy;
 using Frelvik.Platform.Core;
 using Frelvik.TestScenes;
 
@@ -37,7 +36,6 @@ public sealed class FrenzyDrumsTestScene : Frelvik.Platform.Hosting.TestScene
     {
         SceneSetup.CameraAndBackdrop(root);
         ReelsTestScene.Install(root.Engine, "drums-scene");
-        FrenzyDrumReelsTemplates.Register(Engine);
         settings = BuiltInMachines.Load(Tag, Engine.Log).Settings;
         MachineSymbolArt.Build(settings);
         ReelsTestScene.Lights(root, settings);
