@@ -16,8 +16,9 @@ namespace Frelvik.Game.Themes.FortuneFrenzy;
 /// each, its figure the machine's own symbol art) turning about a horizontal axle: the drum turns
 /// about its local z, and the axle above it is turned a quarter turn about y so that z runs across
 /// the screen and a larger turn carries the faces downward. The renderer draws flat, so a face
-/// leaning away is drawn shorter; the axles' depth is squashed to a sliver so that the drums sort
-/// among the cabinet's layers, the faces nearer the viewer last. At rest (a turn of 0) faces 0, 1
+/// leaning away is drawn shorter; each drum's stand flattens its depth into the reels' plane, so the
+/// drums sort among the cabinet's layers and screens by order as flat reels do, and the drum's own
+/// <see cref="RedovadIradodDrumFaces"/> keeps its near faces over its core and its far ones under it. At rest (a turn of 0) faces 0, 1
 /// and 2 fill the window's rows, and they are the reel's window symbols. Beside the drums stand the
 /// <see cref="Custom3DReelSystem"/>, the <see cref="CustomSpinAnimator"/> with the figures, the stop
 /// sound and the anticipation frame, the drums' shading and the cabinet's frame. The figures are
@@ -32,7 +33,6 @@ public static partial class FrenzyDrumReelsTemplates
     public const float RADIUS = 310f;
 
     public const float FACE_WIDTH = 196f;
-    public const float DEPTH_SQUASH = 0.002f;
     public const string DRUM_STOP_SOUND = "frenzycabinet_drum_stop";
     public const string ANTICIPATION_FRAME = "AnticipationFrame";
 
@@ -106,11 +106,11 @@ public static partial class FrenzyDrumReelsTemplates
         return root;
     }
 
-    // A reel's drum: its stand at the reel's place (depth squashed), the dark core that hides the far
+    // A reel's drum: its stand at the reel's place (its depth flattened), the dark core that hides the far
     // side, the axle turned across the screen and the turning drum with its faces in drum order.
     private static SceneObject Drum(SceneObject drums, MachinePresentation look, int r, int columns)
     {
-        var stand = new SceneObject($"Drum{r + 1}Stand", drums) { LocalPosition = new Vector3(ReelTemplates.ReelX(r, columns), 0f, DrumZ), LocalScale = new Vector3(1f, 1f, DEPTH_SQUASH) };
+        var stand = new SceneObject($"Drum{r + 1}Stand", drums) { LocalPosition = new Vector3(ReelTemplates.ReelX(r, columns), 0f, 0f), LocalScale = new Vector3(1f, 1f, 0f) };
         Core(stand, look);
         var axle = new SceneObject($"Drum{r + 1}Axle", stand) { LocalEulerAngles = new Vector3(0f, -90f, 0f) };
         var drum = new SceneObject($"Drum{r + 1}", axle);
@@ -124,6 +124,7 @@ public static partial class FrenzyDrumReelsTemplates
             symbol.symbol1x1Height = FaceHeight;
         }
 
+        drum.Add<RedovadIradodDrumFaces>();
         return drum;
     }
 

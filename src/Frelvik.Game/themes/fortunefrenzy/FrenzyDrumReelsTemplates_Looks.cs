@@ -20,20 +20,13 @@ public static partial class FrenzyDrumReelsTemplates
     private const float ArtSize = 140f;
     private const float FrameBar = 30f;
 
-    // Depth bands, far to near: the backdrop in the stage's plane (in front of the stage's own
-    // background by its order), the drums (their faces within the radius times the squash of their
-    // axle about the core), the shading over them, the frame, the anticipation frame. Win lines are
-    // drawn 2 nearer than the window's faces, in front of the frame; the title plate stands in the
-    // HUD's plane, as the flat reels' does, so the jackpot tab that drops over it stays in front.
-    private const float BackdropZ = 0f;
-    private const float DrumZ = -1f;
-    private const float ShadeZ = -1.7f;
-    private const float FrameZ = -1.8f;
-    private const float AnticipationZ = -1.9f;
-    private const float TitleZ = 0f;
-
-    private const int PanelOrder = 18;
-    private const int FigureOrder = 20;
+    // Every piece lies in the reels' plane, as the flat reels' do, so orders alone set what covers
+    // what: the backdrop, the drums' far faces, their cores, their near faces (the faces' two bands
+    // kept by RedovadIradodDrumFaces), the shading, the frame and title, the anticipation frame; win
+    // lines are drawn nearer than the plane, over all of it.
+    private const int CoreOrder = 10;
+    private const int PanelOrder = RedovadIradodDrumFaces.FRONT_ORDER;
+    private const int FigureOrder = PanelOrder + 2;
     private const int ShadeOrder = 40;
     private const int FrameOrder = 60;
 
@@ -60,7 +53,7 @@ public static partial class FrenzyDrumReelsTemplates
     // The cabinet behind the drums and a dark well behind each reel's window.
     private static void Backdrop(SceneObject root, MachinePresentation look, int columns)
     {
-        var backdrop = new SceneObject("Backdrop", root) { LocalPosition = new Vector3(0f, 0f, BackdropZ) };
+        var backdrop = new SceneObject("Backdrop", root);
         var window = ReelTemplates.WindowSize(columns, 3) with { Y = 2f * WINDOW_HALF_HEIGHT };
         var background = SceneArt.Hex(look.backgroundColour);
         SceneArt.Rounded(backdrop, "Cabinet", window + new Vector2(150f, 260f), 48f, SceneArt.Lighter(background, 0.15f), SceneArt.Darker(background, 0.4f), new Vector3(0f, 30f, 0f), 0);
@@ -73,7 +66,7 @@ public static partial class FrenzyDrumReelsTemplates
     // The drum's body between its near and far faces: in the axle's plane, so the faces leaning away
     // behind it are drawn first and covered, and the near ones after it.
     private static void Core(SceneObject stand, MachinePresentation look) =>
-        SceneArt.Shape(stand, "Core", ShapeKind.Rectangle, new Vector2(FACE_WIDTH, 2f * RADIUS), SceneArt.Darker(SceneArt.Hex(look.reelColour), 0.3f), Vector3.Zero, PanelOrder - 2);
+        SceneArt.Shape(stand, "Core", ShapeKind.Rectangle, new Vector2(FACE_WIDTH, 2f * RADIUS), SceneArt.Darker(SceneArt.Hex(look.reelColour), 0.3f), Vector3.Zero, CoreOrder);
 
     // A face's lacquered panel, lit a little from above, with a gold hairline at each end.
     private static void Panel(SceneObject face, MachinePresentation look)
@@ -91,7 +84,7 @@ public static partial class FrenzyDrumReelsTemplates
     // as a drum's faces do, with a sheen across the middle row.
     private static void Shading(SceneObject root, int columns)
     {
-        var shade = new SceneObject("Shading", root) { LocalPosition = new Vector3(0f, 0f, ShadeZ) };
+        var shade = new SceneObject("Shading", root);
         var dusk = Color.Black.WithAlpha(0.26f);
         var night = Color.Black.WithAlpha(0.8f);
         for (var r = 0; r < columns; r++)
@@ -115,7 +108,7 @@ public static partial class FrenzyDrumReelsTemplates
     // axle meets them, and the title plate.
     private static void Frame(SceneObject root, MachinePresentation look, int columns, string title)
     {
-        var frame = new SceneObject("Frame", root) { LocalPosition = new Vector3(0f, 0f, FrameZ) };
+        var frame = new SceneObject("Frame", root);
         var colour = SceneArt.Hex(look.frameColour);
         var light = SceneArt.Lighter(colour, 0.45f);
         var dark = SceneArt.Darker(colour, 0.45f);
@@ -137,7 +130,7 @@ public static partial class FrenzyDrumReelsTemplates
             SceneArt.Ball(frame, "Stud", new Vector2(26f, 26f), Color.White, colour, new Vector3(x * (half.X + (FrameBar / 2f)), y * (half.Y + (FrameBar / 2f)), 0f), FrameOrder + 1);
         }
 
-        var plate = new SceneObject("Title", root) { LocalPosition = new Vector3(0f, half.Y + FrameBar + 58f, TitleZ) };
+        var plate = new SceneObject("Title", root) { LocalPosition = new Vector3(0f, half.Y + FrameBar + 58f, 0f) };
         var width = Math.Clamp((title.Length * 34f) + 120f, 360f, 760f);
         SceneArt.Glow(plate, new Vector2(width + 80f, 150f), SceneArt.Hex(look.accentColour).WithAlpha(0.35f), Vector3.Zero, FrameOrder);
         SceneArt.Rounded(plate, "TitlePlate", new Vector2(width, 92f), 40f, SceneArt.Lighter(colour, 0.4f), SceneArt.Darker(colour, 0.5f), Vector3.Zero, FrameOrder + 1);
@@ -154,7 +147,7 @@ public static partial class FrenzyDrumReelsTemplates
         var left = ReelTemplates.ReelX(first, columns) - (MachineSymbolArt.CELL_SIZE / 2f);
         var right = ReelTemplates.ReelX(columns - 1, columns) + (MachineSymbolArt.CELL_SIZE / 2f);
         var size = new Vector2(right - left + 24f, (2f * WINDOW_HALF_HEIGHT) + 24f);
-        var frame = new SceneObject(ANTICIPATION_FRAME, templates) { LocalPosition = new Vector3((left + right) / 2f, 0f, AnticipationZ) };
+        var frame = new SceneObject(ANTICIPATION_FRAME, templates) { LocalPosition = new Vector3((left + right) / 2f, 0f, 0f) };
         var pulse = new SceneObject("Pulse", frame);
         pulse.Add(new PulseAnimation { minScale = 1f, maxScale = 1.025f, scaleUpDuration = 0.3f, ScaleDownDuration = 0.3f });
         var accent = SceneArt.Hex(look.accentColour);

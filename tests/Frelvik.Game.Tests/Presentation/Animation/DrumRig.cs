@@ -142,8 +142,9 @@ internal sealed class DrumRig : IDisposable
     /// <summary>The drum angle at which a face of reel <paramref name="reel"/> stands now, seen from the viewer: 0 facing the viewer, positive above, in (−180, 180].</summary>
     public double ScreenAngle(int reel, Symbol face)
     {
-        var stand = Animator.m_SymbolStrip[reel]!.Parent!.Parent!;
-        var at = stand.InverseTransformPoint(face.Object.Position);
+        // In the stand's space, before it flattens the drum's depth: the face's place turned by the drum and its axle.
+        var drum = Animator.m_SymbolStrip[reel]!;
+        var at = System.Numerics.Vector3.Transform(face.Object.LocalPosition, System.Numerics.Quaternion.Concatenate(drum.LocalRotation, drum.Parent!.LocalRotation));
         return Math.Atan2(at.Y, -at.Z) * (180.0 / Math.PI);
     }
 

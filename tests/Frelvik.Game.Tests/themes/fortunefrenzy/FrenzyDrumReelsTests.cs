@@ -34,8 +34,8 @@ public sealed class FrenzyDrumReelsTests
                 Assert.Equal(Row * (1 - row), at.Y, 2);
             }
 
-            // The middle row's face is the nearest, and its figure's right and up are the screen's.
-            Assert.Equal(faces[1], faces.MinBy(f => f.Object.Position.Z));
+            // The middle row's face looks at the viewer, and its figure's right and up are the screen's.
+            Assert.Equal(0.0, rig.ScreenAngle(r, faces[1]), 3);
             var figure = ((IMeshSymbol)faces[1]).SymbolMesh!.GetInChildren<SpriteView>()!.Object.WorldMatrix;
             Assert.True(figure.M11 > 0.99f && figure.M22 > 0.99f, $"figure axes ({figure.M11}, {figure.M22})");
             Assert.Equal(FrenzyDrumReelsTemplates.FACE_WIDTH, reel.xDistanceBetweenSymbols, 2);
@@ -56,22 +56,29 @@ public sealed class FrenzyDrumReelsTests
 
         // The face named comes to the middle row.
         var faces = rig.Animator.m_PopulationSymbols[0];
-        Assert.Equal(0f, faces[face < 0 ? faces.Count + face : face].Object.Position.Y, 2);
-        Assert.Equal(faces[face < 0 ? faces.Count + face : face], faces.MinBy(f => f.Object.Position.Z));
+        var middle = faces[face < 0 ? faces.Count + face : face];
+        Assert.Equal(0f, middle.Object.Position.Y, 2);
+        Assert.Equal(0.0, rig.ScreenAngle(0, middle), 3);
     }
 
     [Theory]
     [InlineData(0f)]
     [InlineData(17f)]
     [InlineData(-125f)]
-    public void Faces_turned_away_lie_behind_the_drums_body_and_faces_towards_the_viewer_in_front_of_it(float turn)
+    public void Faces_turned_away_are_drawn_under_the_drums_core_and_faces_towards_the_viewer_over_it(float turn)
     {
         using var rig = new DrumRig();
+        foreach (var drum in rig.Animator.m_SymbolStrip)
+        {
+            drum!.LocalEulerAngles = new Vector3(0f, 0f, turn);
+        }
+
+        rig.Host.RunFrames(1);
+
         for (var r = 0; r < 5; r++)
         {
             var drum = rig.Animator.m_SymbolStrip[r]!;
-            drum.LocalEulerAngles = new Vector3(0f, 0f, turn);
-            var core = drum.Parent!.Parent!.Children.Single(c => c.Name == "Core").Position.Z;
+            var core = drum.Parent!.Parent!.Children.Single(c => c.Name == "Core").SortingOrder;
             foreach (var face in rig.Animator.m_PopulationSymbols[r])
             {
                 var angle = rig.ScreenAngle(r, face);
@@ -80,7 +87,12 @@ public sealed class FrenzyDrumReelsTests
                     continue;
                 }
 
-                Assert.Equal(Math.Abs(angle) < 90, face.Object.Position.Z < core);
+                // Everything of the drum lies in the reels' plane: its orders say what covers what.
+                Assert.All(face.Object.GetAllInChildren<Renderable>(), piece =>
+                {
+                    Assert.Equal(0f, piece.Object.Position.Z, 4);
+                    Assert.Equal(Math.Abs(angle) < 90, piece.Object.SortingOrder > core);
+                });
             }
         }
     }
