@@ -104,6 +104,7 @@ public sealed partial class MachineTestScene
         LineTemplates.Register(engine);
         LineWinContent.RegisterBuiltIn(engine);
         ReelContent.RegisterBuiltIn(engine);
+        Themes.FortuneFrenzy.FrenzyDrumReelsTemplates.Register(engine);
         MachineHudTemplates.Register(engine);
         QuickHitJackpotTemplates.Register(engine);
         ProgressiveJackpotTemplates.Register(engine);

@@ -111,6 +111,7 @@ public sealed class ReelsTestScene : Frelvik.Platform.Hosting.TestScene
         LineTemplates.Register(engine);
         LineWinContent.RegisterBuiltIn(engine);
         ReelContent.RegisterBuiltIn(engine);
+        Themes.FortuneFrenzy.FrenzyDrumReelsTemplates.Register(engine);
         SoundManager.Slot.Install(SoundManager.Create(engine));
         MachineSceneServices.InstallMissing(scene);
 

@@ -180,6 +180,7 @@ public static class ContentKinds
         catalog.Register<Frelvik.Game.Themes.WildDuplication.WildCopyAnimatedSymbol>();
         catalog.Register<Frelvik.Game.Themes.FortuneFrenzy.RedovadIradodSymbol>();
         catalog.Register<Frelvik.Game.Themes.FortuneFrenzy.RedovadIradodReel>();
+        catalog.Register<Frelvik.Game.Themes.FortuneFrenzy.RedovadIradodDrumFaces>();
         catalog.Register<Frelvik.Game.Themes.FortuneFrenzy.SliceHighlighter>();
         catalog.Register<Frelvik.Game.Themes.FortuneFrenzy.RedovadIradodBillColorAdjust>();
         catalog.Register<Frelvik.Platform.Animation.SpriteAnimation>();

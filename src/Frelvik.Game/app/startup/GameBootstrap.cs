@@ -250,6 +250,7 @@ public sealed partial class GameBootstrap : IDisposable
         Frelvik.Game.Bonuses.BowAndArrow.BowAndArrowTemplates.Register(engine);
         Frelvik.Game.Bonuses.CatchTheDwarf.CatchTheDwarfTemplates.Register(engine);
         Frelvik.Game.Themes.FortuneFrenzy.FrenzyCabinetWheelStage.Register(engine);
+        Frelvik.Game.Themes.FortuneFrenzy.FrenzyDrumReelsTemplates.Register(engine);
         Frelvik.Game.Bonuses.Diving.DivingTemplates.Register(engine);
         Frelvik.Game.Bonuses.Bubbles.BubbleTemplates.Register(engine);
         Frelvik.Game.Bonuses.SpaceGem.SpaceGemTemplates.Register(engine);

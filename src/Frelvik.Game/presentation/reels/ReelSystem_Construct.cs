@@ -11,9 +11,10 @@ public partial class ReelSystem
 
     /// <summary>
     /// Builds the reel system as <see cref="Construct(MachineSettings, int)"/> does, with the machine's
-    /// display graph: each reel gets it, and the graph reads its symbols from these reels.
+    /// display graph: each reel gets it, and the graph reads its symbols from these reels. The machine
+    /// view builds its reel system through this one.
     /// </summary>
-    public bool Construct(MachineSettings machineSettings, int machineID, IReelSystemDisplayGraph? graph)
+    public virtual bool Construct(MachineSettings machineSettings, int machineID, IReelSystemDisplayGraph? graph)
     {
         sideExperienceDisplayGraph = graph;
         if (!Construct(machineSettings, machineID))
@@ -81,11 +82,10 @@ public partial class ReelSystem
         return true;
     }
 
-    // Machines whose reels move in ways these reels do not (yet) show.
+    // A composite's reels are its sub-machines': each sub-machine's view builds a reel system of its own.
     private static string? RefusalOf(MachineSettings settings) => settings.MACHINE_TYPE switch
     {
         MachineType.COMPOSITE => "composite machines show one machine view per sub-machine, which is not built yet",
-        _ when settings.SpecialEffects.hasCustomSpinAnimator => "its reels use a custom spin animator, which is not built yet",
         _ => null,
     };
 

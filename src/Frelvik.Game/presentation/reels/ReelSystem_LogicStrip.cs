@@ -18,12 +18,7 @@ public partial class ReelSystem
     {
         ArgumentNullException.ThrowIfNull(results);
         var heights = heightConfiguration!;
-        var candidates = heights.getFullSymbolDimensionList().Values.Select(d => new SymbolDimensions(d)).ToList();
-        foreach (var feature in reelSystemSideExperiences)
-        {
-            feature.ModifySymbolDimensionsBeforeGeneration(candidates, results, stripIndex);
-        }
-
+        var candidates = FillerCandidates(stripIndex, results);
         var top = numOfAddedSymbolsTop;
         var w = reelsList[stripIndex].symbolList.Count;
         var strip = new SymbolDimensions?[top + w + numOfAddedSymbolsBottom];
@@ -44,6 +39,18 @@ public partial class ReelSystem
         DrawRun(strip, top + w + filledBelow, strip.Length, stripIndex, candidates);
         DrawRun(strip, 0, top - filledAbove, stripIndex, candidates);
         return strip;
+    }
+
+    /// <summary>The kinds a filler of the reel is drawn from: copies of every kind of the machine, as the reel-system features change them for this column.</summary>
+    protected List<SymbolDimensions> FillerCandidates(int stripIndex, ResultSymbolData?[] results)
+    {
+        var candidates = heightConfiguration!.getFullSymbolDimensionList().Values.Select(d => new SymbolDimensions(d)).ToList();
+        foreach (var feature in reelSystemSideExperiences)
+        {
+            feature.ModifySymbolDimensionsBeforeGeneration(candidates, results, stripIndex);
+        }
+
+        return candidates;
     }
 
     // A tall symbol whose head is low in the window continues into the entries below it.
@@ -103,8 +110,8 @@ public partial class ReelSystem
         return fills;
     }
 
-    // Fills entries [from, to) going down with drawn kinds, each whole: a kind H rows high takes H entries.
-    private void DrawRun(SymbolDimensions?[] strip, int from, int to, int stripIndex, List<SymbolDimensions> candidates)
+    /// <summary>Fills entries [<paramref name="from"/>, <paramref name="to"/>) going down with drawn kinds, each whole: a kind H rows high takes H entries.</summary>
+    protected void DrawRun(SymbolDimensions?[] strip, int from, int to, int stripIndex, List<SymbolDimensions> candidates)
     {
         SymbolDimensions? current = null;
         var rowsLeft = 0;

@@ -98,8 +98,8 @@ public partial class ReelSystem
         reel.loadResultSymbols(results, previousReel);
     }
 
-    // Column i of the grid to load; an empty column (logged) when the grid has none.
-    private ResultSymbolData?[] ColumnOf(int stripIndex)
+    /// <summary>Column <paramref name="stripIndex"/> of the grid to load; an empty column (logged) when the grid has none.</summary>
+    protected ResultSymbolData?[] ColumnOf(int stripIndex)
     {
         if (symbolsToLoad?.resultSymbols is { } columns && stripIndex < columns.Length && columns[stripIndex] is { } column)
         {

@@ -23,7 +23,8 @@ public partial class Reel
         }
 
         var top = symbolList[0];
-        xDistanceBetweenSymbols = SpriteWidth(top.sprite);
+        // A drum's figures have no sprite: their cell width stands for it.
+        xDistanceBetweenSymbols = top.sprite is null ? top.symbol1x1Width * top.Object.LossyScale.X : SpriteWidth(top.sprite);
         if (yDistanceBetweenSymbols == 0f && symbolList.Count > 1)
         {
             yDistanceBetweenSymbols = symbolList[0].Object.Position.Y - symbolList[1].Object.Position.Y;

@@ -46,14 +46,17 @@ public partial class Symbol : Component
 
     public SymbolDimensions? dimensions { get; private set; }
 
-    /// <summary>One cell, own sprite, no overlay, shown, animating.</summary>
+    /// <summary>One cell, own sprite, no overlay, shown, animating. A symbol drawn by no sprite of its own (a drum's figure) keeps the cell size it was given.</summary>
     public virtual void Reset()
     {
         height = 1;
         width = 1;
-        var size = sprite?.Size ?? Vector2.Zero;
-        symbol1x1Width = size.X;
-        symbol1x1Height = size.Y;
+        if (sprite is not null)
+        {
+            symbol1x1Width = sprite.Size.X;
+            symbol1x1Height = sprite.Size.Y;
+        }
+
         animatedSymbol = null;
         graphicsNode = sprite;
         sprite?.Object.SetActive(true);

@@ -9,19 +9,13 @@ public sealed partial class CompositeMachineView
     /// <summary>
     /// Makes the view of a composite machine under <paramref name="parent"/> (the machine stage's
     /// object): its director and one sub-view per sub-machine, each over the reels of its id marker.
-    /// Null, with the reason logged, when a sub-machine's view is not built yet or a sub-view cannot
-    /// be made (its reels are missing, say); nothing of it is left in the scene then.
+    /// Null, with the reason logged, when a sub-view cannot be made (its reels or a drum
+    /// sub-machine's drums are missing, say); nothing of it is left in the scene then.
     /// </summary>
     public static CompositeMachineView? Create(MachineSettings machineSettings, SceneObject parent)
     {
         ArgumentNullException.ThrowIfNull(machineSettings);
         ArgumentNullException.ThrowIfNull(parent);
-        if (RefusalOf(machineSettings) is { } refusal)
-        {
-            LogManager.sharedManager.LogError($"CompositeMachineView: machine '{machineSettings.machineTag}' is not shown: {refusal}");
-            return null;
-        }
-
         var view = new SceneObject("MachineViewComposite", parent).Add<CompositeMachineView>();
         if (!view.construct(machineSettings, parent))
         {
@@ -59,12 +53,6 @@ public sealed partial class CompositeMachineView
 
         return true;
     }
-
-    // Composites holding a sub-machine whose reels move in their own way are not shown yet.
-    private static string? RefusalOf(MachineSettings settings) =>
-        settings.MACHINE_SETTINGS_LIST.Find(s => s.SpecialEffects.hasCustomSpinAnimator) is { } custom
-            ? $"its sub-machine '{custom.machineTag}' uses a custom spin animator, which is not built yet"
-            : null;
 
     private void Subscribe(MachineView sub)
     {

@@ -17,20 +17,14 @@ public partial class MachineView
 {
     /// <summary>
     /// Makes the view of a machine under <paramref name="parent"/> (the machine stage's object) and
-    /// assembles it; null, with the reason logged, for a machine whose view is not built yet or whose
-    /// reels cannot be built. <paramref name="lineAnimatorFactory"/> replaces the line animator the
-    /// machine's setting chooses.
+    /// assembles it; null, with the reason logged, when its reels (or a drum machine's drums) cannot
+    /// be built. <paramref name="lineAnimatorFactory"/> replaces the line animator the machine's
+    /// setting chooses.
     /// </summary>
     public static MachineView? Create(MachineSettings machineSettings, SceneObject parent, int machineID, Func<ReelSystem, MachineSettings, ILineAnimator>? lineAnimatorFactory = null)
     {
         ArgumentNullException.ThrowIfNull(machineSettings);
         ArgumentNullException.ThrowIfNull(parent);
-        if (RefusalOf(machineSettings) is { } refusal)
-        {
-            LogManager.sharedManager.LogError($"MachineView: machine '{machineSettings.machineTag}' is not shown: {refusal}");
-            return null;
-        }
-
         var view = new SceneObject("MachineView", parent).Add<MachineView>();
         view.machineViewID = machineID;
         if (!view.Construct(machineSettings, machineID, lineAnimatorFactory))
@@ -42,12 +36,26 @@ public partial class MachineView
         return view;
     }
 
-    /// <summary>Assembles the reel system, line animator, spin animator and director, and relays the director's callbacks; false when the reels cannot be built.</summary>
+    /// <summary>
+    /// Assembles the reel system (the view's own, else the drums' <see cref="Custom3DReelSystem"/>
+    /// in the machine's scene, else a new one), line animator, spin animator and director, and
+    /// relays the director's callbacks; false when the reels cannot be built, or when a machine
+    /// whose reels are drums has no drums in its scene that fit it.
+    /// </summary>
     public bool Construct(MachineSettings machineSettings, int machineID, Func<ReelSystem, MachineSettings, ILineAnimator>? lineAnimatorFactory = null)
     {
         ArgumentNullException.ThrowIfNull(machineSettings);
         this.machineSettings = machineSettings;
-        reelSystem = Object.GetInChildren<ReelSystem>(includeInactive: true) ?? new SceneObject("ReelSystem", Object).Add<ReelSystem>();
+        CustomSpinAnimator? drums = null;
+        if (machineSettings.SpecialEffects.hasCustomSpinAnimator && (drums = DrumPart<CustomSpinAnimator>(machineID)) is null)
+        {
+            LogManager.sharedManager.LogError($"MachineView: machine '{machineSettings.machineTag}' is not shown: its reels are drums, but its scene has no CustomSpinAnimator");
+            return false;
+        }
+
+        reelSystem = Object.GetInChildren<ReelSystem>(includeInactive: true)
+            ?? DrumPart<Custom3DReelSystem>(machineID)
+            ?? new SceneObject("ReelSystem", Object).Add<ReelSystem>();
         // A graph-driven machine's display graph sits on the machine object, this view's parent.
         var displayGraph = Object.Parent?.Get<ISideExperienceGraphHolder>()?.DisplayGraph;
         if (!reelSystem.Construct(machineSettings, machineID, displayGraph))
@@ -57,7 +65,19 @@ public partial class MachineView
         }
 
         m_LineAnimator = lineAnimatorFactory?.Invoke(reelSystem, machineSettings) ?? CreateLineAnimator(reelSystem, machineSettings);
-        if (machineSettings.MACHINE_TYPE == MachineType.CASCADE)
+        if (drums is not null)
+        {
+            // The drums' animator stands in the machine's scene; whatever the machine's type, an ordinary director shows it.
+            if (!drums.Construct(reelSystem, machineSettings))
+            {
+                LogManager.sharedManager.LogError($"MachineView: machine '{machineSettings.machineTag}' is not shown: its drums do not fit its reels");
+                return false;
+            }
+
+            spinAnimator = drums;
+            spinDirector = new SceneObject("SpinDirector", Object).Add<SpinDirector>();
+        }
+        else if (machineSettings.MACHINE_TYPE == MachineType.CASCADE)
         {
             spinAnimator = new CascadingSpinAnimator(reelSystem, machineSettings);
             spinDirector = new SceneObject("CascadingSpinDirector", Object).Add<CascadingSpinDirector>();
@@ -90,12 +110,20 @@ public partial class MachineView
         return true;
     }
 
-    // Machines whose view is not built yet: they have their own reel presentation.
-    private static string? RefusalOf(MachineSettings settings) => settings switch
+    // A part of a drum machine's content in the machine's scene (the view's parent): under the id
+    // marker of this machine when the scene has markers, as its reels are found.
+    private T? DrumPart<T>(int machineID)
+        where T : Component
     {
-        _ when settings.SpecialEffects.hasCustomSpinAnimator => "its view uses a custom spin animator, which is not built yet",
-        _ => null,
-    };
+        if (Object.Parent is not { } machine)
+        {
+            return null;
+        }
+
+        var markers = machine.GetAllInChildren<IDScript>(includeInactive: true);
+        var root = markers.Count == 0 ? machine : markers.LastOrDefault(m => m.itemIdentifier == machineID)?.Object;
+        return root?.GetInChildren<T>(includeInactive: true);
+    }
 
     // The machine's line animator by its special effects' choice: a themed one through the installed themes, else the default.
     private static ILineAnimator CreateLineAnimator(ReelSystem reelSystem, MachineSettings machineSettings) =>

@@ -10,12 +10,13 @@ using Frelvik.Platform.Core;
 namespace Frelvik.Game.Themes.FortuneFrenzy;
 
 /// <summary>
-/// A fortune-frenzy reel symbol that is its own animated symbol: its figure (<see cref="SymbolMesh"/>)
-/// is a skeleton whose clips "line_win" and "special_win" the spin director's win moments start. One
+/// A fortune-frenzy drum symbol that is its own animated symbol: its figure (<see cref="SymbolMesh"/>,
+/// given by the custom spin animator for the kind it shows) carries a skeleton whose clips "line_win"
+/// and "special_win" the spin director's win moments start. One
 /// symbol starts at most one clip per <see cref="REPEAT_GUARD_SECONDS"/>; asks inside that time are
 /// dropped, so a special win shown right after the line drawing leaves the line clip playing.
 /// </summary>
-public sealed class RedovadIradodSymbol : Symbol, IAnimatedSymbol
+public sealed class RedovadIradodSymbol : Symbol, IAnimatedSymbol, IMeshSymbol
 {
     public const string LINE_WIN_TRIGGER = "line_win";
     public const string SPECIAL_WIN_TRIGGER = "special_win";

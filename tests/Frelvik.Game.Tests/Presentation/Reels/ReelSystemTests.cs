@@ -136,14 +136,11 @@ public sealed class ReelSystemTests
 
     [Theory]
     [InlineData("fv_triplecomposite", "composite")]
-    [InlineData("CustomSpinAnimatorDefinition.xml", "custom spin animator")]
     public void Machines_whose_reels_are_not_built_yet_are_refused_with_a_logged_reason(string machine, string reason)
     {
         using var rig = new ReelRig();
         var log = new LogRecorder();
-        var settings = machine.EndsWith(".xml", StringComparison.Ordinal)
-            ? MachineContentLoader.Load("fv_customspin", Fixtures.Read(machine), null, log.Log).Settings
-            : BuiltInMachines.Load(machine, log.Log).Settings;
+        var settings = BuiltInMachines.Load(machine, log.Log).Settings;
 
         Assert.False(rig.System.Construct(settings, 0));
 

@@ -241,14 +241,15 @@ public sealed class CompositeMachineViewTests
     }
 
     [Fact]
-    public void A_composite_holding_a_custom_spin_animator_sub_machine_is_refused()
+    public void A_composite_holding_a_drum_sub_machine_without_drums_in_its_scene_is_refused_naming_it()
     {
         using var rig = new CompositeRig();
 
         Assert.Null(rig.Create(CompositeRig.Composite(s => s.data.multipleMachineSettings[1].data.specialEffects.hasCustomSpinAnimator = true)));
 
-        var error = Assert.Single(rig.Logs.Errors);
-        Assert.Contains("fv_testcomposite_middle", error, StringComparison.Ordinal);
-        Assert.Contains("custom spin animator", error, StringComparison.Ordinal);
+        Assert.Contains(rig.Logs.Errors, e => e.Contains("fv_testcomposite_middle", StringComparison.Ordinal) && e.Contains("no CustomSpinAnimator", StringComparison.Ordinal));
+        Assert.Contains(rig.Logs.Errors, e => e.Contains("fv_testcomposite", StringComparison.Ordinal) && e.Contains("sub-machine 1", StringComparison.Ordinal));
+        rig.Host.RunFrames(1);
+        Assert.Empty(rig.Machine.GetAllInChildren<MachineView>());
     }
 }

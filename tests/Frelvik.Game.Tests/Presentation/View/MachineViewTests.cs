@@ -1,12 +1,15 @@
 using System.Numerics;
 using Frelvik.Game.Presentation.Animation;
 using Frelvik.Game.Presentation.Director;
+using Frelvik.Game.Presentation.Reels;
 using Frelvik.Game.Presentation.View;
 using Frelvik.Game.SpinEngine.Content;
 using Frelvik.Game.SpinEngine.Odds;
 using Frelvik.Game.SpinEngine.Results;
+using Frelvik.Game.SpinEngine.Settings;
 using Frelvik.Game.SpinEngine.Spins;
 using Frelvik.Game.SpinEngine.Wins;
+using Frelvik.Game.Tests.Presentation.Animation;
 using Frelvik.Game.Tests.SpinEngine;
 using Frelvik.Platform.Core;
 using Frelvik.Platform.Particles;
@@ -15,8 +18,8 @@ namespace Frelvik.Game.Tests.Presentation.View;
 
 /// <summary>
 /// The machine view as the machine screen uses it: its events in order through a follow-up spin,
-/// pause keys as a set with the default key, early stops, the scatter torches, and the machines
-/// whose view is not built yet.
+/// pause keys as a set with the default key, early stops, the scatter torches, and the drum
+/// machines: played on their scenes' drums, refused without drums that fit them.
 /// </summary>
 [Collection(GameStatics.Name)]
 public sealed class MachineViewTests
@@ -133,20 +136,48 @@ public sealed class MachineViewTests
     }
 
     [Theory]
-    [InlineData("CustomSpinAnimatorDefinition.xml", "custom spin animator")]
-    public void Machines_whose_view_is_not_built_yet_are_refused_with_a_logged_reason(string machine, string reason)
+    [InlineData(MachineType.SPIN)]
+    [InlineData(MachineType.CASCADE)]
+    public void A_drum_machine_plays_on_its_scenes_drums_with_an_ordinary_director_whatever_its_type(MachineType type)
+    {
+        using var rig = new DrumRig(throughView: true, configure: s => s.data.machineType = type);
+        var view = rig.View!;
+        var ended = 0;
+        view.onSpinEnd += _ => ended++;
+
+        Assert.Same(rig.Drums.Get<Custom3DReelSystem>(), view.reelSystem);
+        Assert.Same(rig.Drums.Get<CustomSpinAnimator>(), view.spinAnimator);
+        Assert.Equal(typeof(SpinDirector), view.spinDirector!.GetType());
+
+        view.show(new SpinResult(rig.Grid("W23", "456", "781", "234", "567")), SPIN_SPEED_SETTINGS.DEFAULT);
+        Assert.True(view.IsSpinAnimationInProgress());
+        rig.Host.RunUntil(() => rig.Now >= 0.5);
+        view.StopReelMovement(4);
+        Assert.Equal(CustomSpinAnimator.STOP_PRESS_TIME_SCALE, rig.Animator.m_ReelsTweens[4]!.TimeScale);
+        rig.Host.RunUntil(() => ended > 0, 1200);
+
+        Assert.False(view.IsSpinAnimationInProgress());
+        Assert.Equal(["WILD", "NORMAL_2", "NORMAL_3"], rig.Reels.reelsList[0].symbolList.Select(s => s.dimensions?.itemIdentifier));
+        Assert.Empty(rig.Logs.Errors);
+    }
+
+    [Theory]
+    [InlineData("no drums", "no CustomSpinAnimator")]
+    [InlineData("drums without their reel system", "drums do not fit")]
+    public void A_drum_machine_whose_scene_has_no_drums_that_fit_it_is_refused_with_a_logged_reason(string fault, string reason)
     {
         using var rig = new ViewRig();
         var log = new LogRecorder();
-        var settings = machine.EndsWith(".xml", StringComparison.Ordinal)
-            ? MachineContentLoader.Load("fv_customspin", Fixtures.Read(machine), null, log.Log).Settings
-            : BuiltInMachines.Load(machine, log.Log).Settings;
+        var settings = MachineContentLoader.Load("fv_customspin", Fixtures.Read("CustomSpinAnimatorDefinition.xml"), null, log.Log).Settings;
+        if (fault == "drums without their reel system")
+        {
+            new SceneObject("Drums", rig.Machine).Add<CustomSpinAnimator>();
+        }
 
         Assert.Null(rig.Create(settings));
 
-        var error = Assert.Single(rig.Logs.Errors);
-        Assert.Contains(settings.machineTag!, error, StringComparison.Ordinal);
-        Assert.Contains(reason, error, StringComparison.Ordinal);
+        Assert.Contains(rig.Logs.Errors, e => e.Contains(settings.machineTag!, StringComparison.Ordinal) && e.Contains(reason, StringComparison.Ordinal));
+        rig.Host.RunFrames(1);
         Assert.Null(rig.Machine.GetInChildren<MachineView>());
     }
 }
