@@ -199,6 +199,22 @@ public enum SymbolMotif
     /// <summary>A lily pad with its notch, veins and a drop of water.</summary>
     LilyPad,
 
+    // The lakeside's pictures.
+
+    /// <summary>A fish leaping from the water, drops about it.</summary>
+    Fish,
+
+    /// <summary>A fishing float, its top half in the colour and the bottom white, on a ripple.</summary>
+    Bobber,
+    TackleBox,
+    Hook,
+
+    // The street race's pictures.
+    RaceCar,
+    ChequeredFlag,
+    Trophy,
+    Helmet,
+
     // The power plant's pictures.
     Fuse,
     Insulator,

@@ -195,6 +195,20 @@ internal static class SymbolMotifTable
         ("koi", SymbolMotif.Koi, string.Empty),
         ("lily pad", SymbolMotif.LilyPad, string.Empty),
 
+        // The lakeside's: a catch is a fish.
+        ("fish", SymbolMotif.Fish, string.Empty),
+        ("big catch", SymbolMotif.Fish, string.Empty),
+        ("bobber", SymbolMotif.Bobber, string.Empty),
+        ("tackle box", SymbolMotif.TackleBox, string.Empty),
+        ("hook", SymbolMotif.Hook, string.Empty),
+
+        // The street race's.
+        ("race wild", SymbolMotif.RaceCar, string.Empty),
+        ("race car", SymbolMotif.RaceCar, string.Empty),
+        ("flag", SymbolMotif.ChequeredFlag, string.Empty),
+        ("trophy", SymbolMotif.Trophy, string.Empty),
+        ("helmet", SymbolMotif.Helmet, string.Empty),
+
         // The power plant's.
         ("fuse", SymbolMotif.Fuse, string.Empty),
         ("insulator", SymbolMotif.Insulator, string.Empty),
