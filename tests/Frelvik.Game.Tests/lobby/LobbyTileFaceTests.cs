@@ -60,34 +60,37 @@ public sealed class LobbyTileFaceTests
         Assert.Equal([nameof(SymbolMotif.Seven), nameof(SymbolMotif.Cherries), nameof(SymbolMotif.Bar)], Drawn(Face(host, LobbyTileArt.FaceName("fv_not_built_in", 1))));
     }
 
-    public static TheoryData<string, string[], string> Picks => new()
+    public static TheoryData<string, string[], string, string> Picks => new()
     {
         // The symbol the title names leads, though it pays least and is a plaque.
-        { "Golden Jaguar", ["Ace", "Jaguar", "Parrot", "Toucan"], "Jaguar,Parrot,Toucan" },
+        { "Golden Jaguar", ["Ace", "Jaguar", "Parrot", "Toucan"], "Jaguar,Parrot,Toucan", "Jaguar" },
 
-        // Pictures before cards and plaques with an initial; a blank is never shown.
-        { "Plain Title", ["Blank", "Ace", "King", "Zorbl", "Parrot", "Toucan"], "Parrot,Toucan,Ace" },
+        // The title's own word before a word it starts or that starts it, which still leads the rest.
+        { "Golden Lines", ["Gold Bar", "Golden Seven", "Parrot"], "Golden Seven,Gold Bar,Parrot", "Golden Seven" },
+        { "Fox Racer", ["Parrot", "Toucan", "Race Car"], "Race Car,Parrot,Toucan", "Race Car" },
+
+        // Pictures before cards and plaques with an initial; a blank is never shown (untitled: any of
+        // the best three may lead).
+        { "Plain Title", ["Blank", "Ace", "King", "Zorbl", "Parrot", "Toucan"], "Parrot,Toucan,Ace", "" },
 
         // One of each silhouette before a second of one: the gems come last.
-        { "Gem Mine", ["Ruby", "Emerald", "Sapphire", "Pickaxe", "Canteen"], "Ruby,Pickaxe,Canteen,Emerald,Sapphire" },
+        { "Gem Mine", ["Ruby", "Emerald", "Sapphire", "Pickaxe", "Canteen"], "Ruby,Pickaxe,Canteen,Emerald,Sapphire", "" },
     };
 
     [Theory]
     [MemberData(nameof(Picks))]
-    public void The_key_symbols_are_the_machines_best_themed_kinds(string title, string[] labels, string expected)
+    public void The_key_symbols_are_the_machines_best_themed_kinds(string title, string[] labels, string expected, string lead)
     {
         using var log = new LogCapture();
 
-        var picked = LobbyTileSymbols.Pick(Machine("fv_picks", title, labels), log.Log, LobbyTileLook.MOST_KEY_SYMBOLS);
+        var shown = LobbyTileSymbols.Pick(Machine("fv_picks", title, labels), log.Log, LobbyTileLook.MOST_KEY_SYMBOLS).Select(s => s.Label).ToList();
 
-        // An untitled set leads with one of its best three by the tag: compare them as a set.
-        var shown = picked.Select(s => s.Label).ToList();
         var wanted = expected.Split(',');
         Assert.Equal(wanted.Take(3).Order(), shown.Take(3).Order());
         Assert.Equal(wanted.Skip(3), shown.Skip(3));
-        if (title == "Golden Jaguar")
+        if (lead.Length > 0)
         {
-            Assert.Equal("Jaguar", shown[0]);
+            Assert.Equal(lead, shown[0]);
         }
     }
 

@@ -10,7 +10,7 @@ namespace Frelvik.Game.Lobbies.Tiles.Art;
 /// Picks the symbols a machine's tile shows: the kinds its presentation names, each in the look
 /// its reels draw it in, best first. A kind drawn as a picture beats one drawn as a card, a plaque
 /// or a bare glyph; a kind named by a word of the machine's title beats the others (it is what the
-/// machine is about); then the wild, the bonus and scatter kinds, and the regular kinds by their
+/// machine is about; the word itself more than a word it starts or that starts it); then the wild, the bonus and scatter kinds, and the regular kinds by their
 /// best pay; the stock symbols many machines share count a little less. The picks differ in
 /// silhouette where the machine has enough silhouettes, else in cut or colour; blank kinds are
 /// never picked. A machine whose title names none of its symbols leads
@@ -121,8 +121,10 @@ public static class LobbyTileSymbols
                 continue;
             }
 
-            var named = titleWords.Exists(w => HasWord(look.Label, w));
-            var score = Art(look) + (named ? 60f : 0f) - (Stock.Contains(look.Label) ? 20f : 0f);
+            // The title's own word counts more than one it starts or that starts it.
+            var named = titleWords.Exists(w => Names(look.Label, w, exact: false));
+            var title = titleWords.Exists(w => Names(look.Label, w, exact: true)) ? 60f : named ? 40f : 0f;
+            var score = Art(look) + title - (Stock.Contains(look.Label) ? 20f : 0f);
 
             score += entry.symbol switch
             {
@@ -160,9 +162,11 @@ public static class LobbyTileSymbols
         return pays;
     }
 
-    private static bool HasWord(string label, string word) =>
+    // A word of the label is the title's word, or (not exact) one starts the other and the shorter
+    // has four letters or more ("Race" names "Racer", "Dragons" a "Dragon").
+    private static bool Names(string label, string word, bool exact) =>
         label.Split([' ', '-', '\''], StringSplitOptions.RemoveEmptyEntries).Any(w => string.Equals(w, word, StringComparison.OrdinalIgnoreCase)
-            || (word.Length >= 4 && w.StartsWith(word, StringComparison.OrdinalIgnoreCase)));
+            || (!exact && Math.Min(w.Length, word.Length) >= 4 && (w.StartsWith(word, StringComparison.OrdinalIgnoreCase) || word.StartsWith(w, StringComparison.OrdinalIgnoreCase))));
 
     // The same for every run (string.GetHashCode is not).
     private static uint StableHash(string text)
