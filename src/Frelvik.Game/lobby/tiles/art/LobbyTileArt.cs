@@ -9,9 +9,9 @@ namespace Frelvik.Game.Lobbies.Tiles.Art;
 
 /// <summary>
 /// The lobby tiles' sprites, drawn once in code and baked into named sprites of the atlas group
-/// <see cref="GROUP"/>: one face per machine and block size (its key symbols, colours and title:
-/// <see cref="LobbyTileLook"/>), the coming-soon face, the lock veil and the favourite and needs-download marks. Loop thread only;
-/// a sprite already baked is not baked again.
+/// <see cref="GROUP"/>: one face per machine and block size (a scene of its key symbols in its
+/// colours and its title: <see cref="LobbyTileLook"/>), the coming-soon face, the lock veil and the
+/// favourite and needs-download marks. Loop thread only; a sprite already baked is not baked again.
 /// </summary>
 public static partial class LobbyTileArt
 {

@@ -10,12 +10,13 @@ namespace Frelvik.Game.Lobbies.Tiles.Art;
 /// Picks the symbols a machine's tile shows: the kinds its presentation names, each in the look
 /// its reels draw it in, best first. A kind drawn as a picture beats one drawn as a card, a plaque
 /// or a bare glyph; a kind named by a word of the machine's title beats the others (it is what the
-/// machine is about; the word itself more than a word it starts or that starts it); then the wild, the bonus and scatter kinds, and the regular kinds by their
-/// best pay; the stock symbols many machines share count a little less. The picks differ in
-/// silhouette where the machine has enough silhouettes, else in cut or colour; blank kinds are
-/// never picked. A machine whose title names none of its symbols leads
-/// with one of its best three chosen by its tag, so that machines made from one template differ.
-/// A pure function of the settings.
+/// machine is about; the word itself more than a word it starts or that starts it); then the wild,
+/// the bonus and scatter kinds, and the regular kinds by their best pay; the stock symbols many
+/// machines share count a little less. The picks differ in silhouette where the machine has enough
+/// silhouettes, else in cut or colour; past the first three only kinds that show what they are;
+/// blank kinds are never picked. A machine whose title names none of its symbols leads with one of
+/// its best three chosen by its tag, so that machines made from one template differ. A pure
+/// function of the settings.
 /// </summary>
 public static class LobbyTileSymbols
 {
