@@ -1,4 +1,5 @@
 using Frelvik.Game.App.Startup;
+using Frelvik.Game.Presentation.Art;
 using Frelvik.Platform.Audio;
 using Frelvik.Platform.Core;
 using Frelvik.Platform.Diagnostics;
@@ -61,6 +62,9 @@ internal static class DesktopRun
         // The store, the server, the build file and the built-in sounds are readied on a worker
         // while the window opens and draws; the loop only takes the finished result.
         var preparing = Task.Run(() => (Prepared: DesktopSession.Prepare(options, log, out var prepareError), Error: prepareError));
+        // The window rasterises its fonts while it opens: with the symbol art's glyphs among them,
+        // the lobby's tiles and the machines' symbols draw them without every atlas made again.
+        FontLibrary.Shared.AddGlyphs(MachineSymbolArt.Glyphs);
         var windowOptions = new WindowOptions
         {
             Width = options.WindowSizeOrDefault.Width,

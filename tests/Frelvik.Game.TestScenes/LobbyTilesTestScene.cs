@@ -38,7 +38,7 @@ public sealed class LobbyTilesTestScene : Frelvik.Platform.Hosting.TestScene
         var all = provider.getMachinesListForTab(eTabType.ALL, null);
         var sizes = all.Select(tag => provider.getMachineDataForMachine(tag)?.blockSize ?? 1).ToList();
         LobbyTileArt.Build(Engine, all.Distinct().Where(t => t is not (FVTabLobbyProvider.COMING_SOON_STRING or MoreGames)).Select(tag =>
-            (tag, provider.getMachineDataForMachine(tag)!.blockSize, BuiltInMachines.Load(tag, Engine.Log, resources).Settings.presentation ?? new MachinePresentation())));
+            (tag, provider.getMachineDataForMachine(tag)!.blockSize, LobbyTileLook.Of(BuiltInMachines.Load(tag, Engine.Log, resources).Settings, Engine.Log))));
 
         var grid = new SceneObject("Grid", root) { LocalPosition = new Vector3(0f, -60f, 0f) };
         var columns = (sizes.Sum() + 1) / 2;

@@ -192,7 +192,7 @@ public sealed class MachineTileTests
     public void The_built_in_tile_is_baked_once_and_wired_so_a_press_opens_and_a_lock_shows_its_level()
     {
         using var host = new HeadlessHost();
-        var machines = new[] { (Machine, 1, new MachinePresentation { title = "Frost Peaks", backgroundColour = "#1a3a6a" }), ("fv_pvp", 2, new MachinePresentation()) };
+        var machines = new[] { (Machine, 1, LobbyTileLook.Plain(Machine, new MachinePresentation { title = "Frost Peaks", backgroundColour = "#1a3a6a" })), ("fv_pvp", 2, LobbyTileLook.Plain("fv_pvp", null)) };
 
         var baked = LobbyTileArt.Build(host.Engine, machines);
         Assert.Contains(LobbyTileArt.FaceName(Machine, 1), baked);

@@ -1,7 +1,5 @@
-using Frelvik.Game.Content;
 using Frelvik.Game.Lobbies.Tabs;
 using Frelvik.Game.Lobbies.Tiles.Art;
-using Frelvik.Game.SpinEngine.Content;
 using Frelvik.Platform.Core;
 
 namespace Frelvik.Game.Lobbies.Gui;
@@ -23,8 +21,9 @@ public sealed partial class FVLobbyGUI
 
     /// <summary>
     /// Registers the built-in tile of <paramref name="machineTag"/> under <paramref name="lobbyTag"/>,
-    /// baking its face in the colours of the machine's presentation first, unless a template is
-    /// registered there already. A coming-soon entry gets the coming-soon face.
+    /// baking its face first, unless a template is registered there already. A coming-soon entry gets the coming-soon face. A built-in machine's
+    /// face shows its key symbols, colours and title, and its golden jackpot when it has progressive
+    /// jackpots; any other one the classic symbols in the default look.
     /// </summary>
     public static void EnsureBuiltInTile(Engine engine, string machineTag, int blockSize, string lobbyTag)
     {
@@ -49,9 +48,9 @@ public sealed partial class FVLobbyGUI
         var progressive = false;
         if (!comingSoon)
         {
-            var (presentation, jackpots) = LookOf(engine, machineTag);
-            progressive = jackpots;
-            LobbyTileArt.Build(engine, [(machineTag, blockSize, presentation)]);
+            var look = LobbyTileLook.Load(engine, machineTag, out var settings);
+            progressive = settings?.JACKPOT_CONFIGURATION.hasProgressiveJackpots ?? false;
+            LobbyTileArt.Build(engine, [(machineTag, blockSize, look)]);
         }
 
         engine.Templates.Register(machineTag, () => BuiltInTile(machineTag, blockSize, comingSoon, progressive), lobbyTag);
@@ -91,19 +90,6 @@ public sealed partial class FVLobbyGUI
     {
         EnsureBuiltInTile(Engine, machineTag, blockSize, LobbyTag ?? string.Empty);
         return LoadTemplate(machineTag);
-    }
-
-    // A built-in machine shows its own colours, and its golden jackpot when it has progressive
-    // jackpots; any other one the default look.
-    private static (MachinePresentation Presentation, bool ProgressiveJackpots) LookOf(Engine engine, string machineTag)
-    {
-        if (!BuiltInMachines.Tags.Contains(machineTag) || ResourceManager.Slot.ValueOrNull is not { } resources)
-        {
-            return (new MachinePresentation(), false);
-        }
-
-        var settings = BuiltInMachines.Load(machineTag, engine.Log, resources).Settings;
-        return (settings.presentation ?? new MachinePresentation(), settings.JACKPOT_CONFIGURATION.hasProgressiveJackpots);
     }
 
     private static SceneObject BuiltInTile(string machineTag, int blockSize, bool comingSoon, bool progressiveJackpots)

@@ -78,7 +78,7 @@ public static partial class StageUnlockTemplates
     {
         ArgumentNullException.ThrowIfNull(engine);
         BakeSprites(engine, [machineTag]);
-        LobbyTileArt.Build(engine, [(machineTag, 1, LobbyThemeArt.PresentationOf(engine, machineTag))]);
+        LobbyTileArt.Build(engine, [(machineTag, 1, LobbyTileLook.Load(engine, machineTag))]);
     }
 
     /// <summary>The full unlock screen (the same for every machine; it shows the machine it is told): dimmed backdrop, a gold-rimmed panel with the ribbon, the theme, the tile, play, close and OK.</summary>

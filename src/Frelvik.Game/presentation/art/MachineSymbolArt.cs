@@ -102,6 +102,13 @@ public static partial class MachineSymbolArt
         BakeMultiplierFaces(engine, holder, group, settings, baked);
     }
 
+    /// <summary>
+    /// Every character the symbol art can draw beyond Latin text (the silhouettes' glyphs). A host
+    /// that rasterises its fonts ahead asks for these with the rest: a character added later makes
+    /// every font atlas again, on the loop, the first time a symbol shows it.
+    /// </summary>
+    public static string Glyphs { get; } = SymbolMotifs.DrawnGlyphs + string.Concat(SymbolMotifTable.Rows.Select(r => r.Glyph));
+
     /// <summary>Frees the machine's sprites (its atlas group); the number of sprites removed.</summary>
     public static int Release(string machineTag) => Engine.Current.Atlas.RemoveGroup(machineTag ?? string.Empty);
 

@@ -199,6 +199,9 @@ public enum SymbolMotif
     /// <summary>A lily pad with its notch, veins and a drop of water.</summary>
     LilyPad,
 
+    /// <summary>A race car at speed, its number on the side.</summary>
+    RaceCar,
+
     // The power plant's pictures.
     Fuse,
     Insulator,

@@ -269,6 +269,8 @@ internal static class SymbolMotifTable
         ("dragon", SymbolMotif.DragonHead, string.Empty),
 
         // The prize wheel's, the street racers' and the monster trucks'.
+        ("race wild", SymbolMotif.RaceCar, string.Empty),
+        ("race car", SymbolMotif.RaceCar, string.Empty),
         ("prize wheel", SymbolMotif.Wheel, string.Empty),
         ("joker", SymbolMotif.JesterHat, string.Empty),
         ("helmet", SymbolMotif.Helmet, string.Empty),

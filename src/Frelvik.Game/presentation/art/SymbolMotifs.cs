@@ -16,6 +16,9 @@ internal static partial class SymbolMotifs
     /// <summary>The sorting order the motifs start at (above a tile face).</summary>
     public const int BaseOrder = 10;
 
+    /// <summary>The characters beyond Latin text the silhouettes draw of their own (their table's glyphs aside).</summary>
+    public const string DrawnGlyphs = "■◆●★♟♪♫✦";
+
     public static void Draw(SceneObject root, SymbolMotif motif, Color colour, string glyph)
     {
         ArgumentNullException.ThrowIfNull(root);
@@ -156,6 +159,7 @@ internal static partial class SymbolMotifs
             SymbolMotif.Wheel => () => Wheel(root, colour),
             SymbolMotif.JesterHat => () => JesterHat(root, colour),
             SymbolMotif.WildBurst => () => WildBurst(root, colour),
+            SymbolMotif.RaceCar => () => RaceCar(root, colour),
             SymbolMotif.Helmet => () => Helmet(root, colour, glyph),
             SymbolMotif.Trophy => () => Trophy(root, colour),
             SymbolMotif.Nitro => () => Nitro(root, colour),

@@ -246,4 +246,24 @@ public sealed class MachineSymbolArtTests
         Assert.Equal("WILD_X", look.Label);
         Assert.Contains("'WILD_X'", Assert.Single(log.Warnings));
     }
+
+    [Fact]
+    public void Every_character_beyond_latin_text_a_silhouette_draws_is_in_the_glyphs_a_host_rasterises_ahead()
+    {
+        using var host = new HeadlessHost();
+        // Each silhouette with the glyphs its table rows give it, and with none (its own default).
+        var drawn = new HashSet<char>();
+        foreach (var motif in Enum.GetValues<SymbolMotif>())
+        {
+            foreach (var glyph in SymbolMotifTable.Rows.Where(r => r.Motif == motif).Select(r => r.Glyph).Append(string.Empty).Distinct())
+            {
+                var root = new Frelvik.Platform.Core.SceneObject("Motif");
+                SymbolMotifs.Draw(root, motif, Frelvik.Platform.Rendering.Color.White, glyph);
+                drawn.UnionWith(root.GetAllInChildren<Frelvik.Platform.Rendering.TextLabel>(includeInactive: true).SelectMany(l => l.Text).Where(c => c > '\u017F'));
+            }
+        }
+
+        Assert.NotEmpty(drawn);
+        Assert.DoesNotContain(drawn, c => !MachineSymbolArt.Glyphs.Contains(c));
+    }
 }

@@ -10,8 +10,9 @@ namespace Frelvik.Game.Lobbies.Tiles.Art;
 /// <summary>
 /// A machine's big theme picture for the lobby's backdrop wipe, drawn in code over
 /// <see cref="Size"/> in the colours of the machine's presentation: a wash of its background
-/// colour, glows of its accent and frame colours, rays, and its title large and faint. Transparent
-/// at the edges, so the lobby's own backdrop shows around it.
+/// colour, glows of its accent and frame colours, rays and a row of faint gems; no lettering, as the
+/// backdrop shows through between the tiles and behind their names. Transparent at the edges, so
+/// the lobby's own backdrop shows around it.
 /// </summary>
 public static class LobbyThemeArt
 {
@@ -51,10 +52,6 @@ public static class LobbyThemeArt
             var at = new Vector3((i - 3) * 300f, -440f + (i % 2 * 40f), 0f);
             SceneArt.Ball(root, "Gem" + i, new Vector2(120f, 120f), accent.WithAlpha(0.18f), SceneArt.Darker(accent, 0.5f).WithAlpha(0.18f), at, 4);
         }
-
-        var title = SceneArt.Label(root, "Title", LobbyTileArt.TitleOf(machineTag, presentation), 150f, accent.WithAlpha(0.14f), new Vector3(0f, 250f, 0f), 5);
-        title.Box = new Vector2(1800f, 180f);
-        title.AutoSize = true;
         return root;
     }
 }

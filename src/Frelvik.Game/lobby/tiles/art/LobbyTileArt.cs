@@ -9,11 +9,11 @@ namespace Frelvik.Game.Lobbies.Tiles.Art;
 
 /// <summary>
 /// The lobby tiles' sprites, drawn once in code and baked into named sprites of the atlas group
-/// <see cref="GROUP"/>: one face per machine (its title in the colours of its presentation), the
-/// coming-soon face, the lock veil and the favourite and needs-download marks. Loop thread only;
-/// a sprite already baked is not baked again.
+/// <see cref="GROUP"/>: one face per machine and block size (a scene of its key symbols in its
+/// colours and its title: <see cref="LobbyTileLook"/>), the coming-soon face, the lock veil and the
+/// favourite and needs-download marks. Loop thread only; a sprite already baked is not baked again.
 /// </summary>
-public static class LobbyTileArt
+public static partial class LobbyTileArt
 {
     public const string GROUP = "LobbyTiles";
     public const string COMING_SOON = "LobbyTileComingSoon";
@@ -39,13 +39,22 @@ public static class LobbyTileArt
     public const float LockPlateY = -58f;
     public const float LockPlateHeight = 136f;
 
+    /// <summary>Where a progressive machine's jackpot plate sits on a face of <paramref name="size"/>: at the foot of its scene, over the symbols' base and clear of the title.</summary>
+    public static float JackpotPlateY(Vector2 size) => size.Y > SingleSize.Y ? -46f : 12f;
+
     /// <summary>The face sprite's name of a machine at a block size.</summary>
     public static string FaceName(string machineTag, int blockSize) => $"LobbyTile_{machineTag}_{blockSize}";
 
+    private const string Glyphs = "ABCDEFGHIJKLMNOPQRSTUVWXYZ abcdefghijklmnopqrstuvwxyz0123456789'&!-:.,";
+
     public static Vector2 SizeOf(int blockSize) => blockSize == 2 ? DoubleSize : SingleSize;
 
-    /// <summary>Bakes the shared sprites and a face for each machine at its block size; the names baked.</summary>
-    public static IReadOnlyList<string> Build(Engine engine, IEnumerable<(string Tag, int BlockSize, MachinePresentation Presentation)> machines)
+    /// <summary>
+    /// Bakes the shared sprites and a face for each machine at its block size, those not baked yet;
+    /// the names baked. A face is drawn when its tile is first made, so the lobby bakes only the
+    /// faces of the tiles it shows.
+    /// </summary>
+    public static IReadOnlyList<string> Build(Engine engine, IEnumerable<(string Tag, int BlockSize, LobbyTileLook Look)> machines)
     {
         ArgumentNullException.ThrowIfNull(engine);
         ArgumentNullException.ThrowIfNull(machines);
@@ -63,16 +72,22 @@ public static class LobbyTileArt
             (LABEL_SNEAK_PEEK, LabelSize, root => Label(root, "SNEAK PEEK", "#7fd3ff", "#1d5fc0")),
             (LABEL_SPECIAL_MISSIONS, LabelSize, root => Label(root, "MISSIONS", "#e18cff", "#6a1aa8")),
         };
-        foreach (var (tag, blockSize, presentation) in machines)
+        var glyphs = new System.Text.StringBuilder(Glyphs);
+        foreach (var (tag, blockSize, look) in machines)
         {
             var size = SizeOf(blockSize);
-            jobs.Add((FaceName(tag, blockSize), size, root => Face(root, size, TitleOf(tag, presentation), presentation)));
+            var name = FaceName(tag, blockSize);
+            if (!engine.Atlas.Contains(name))
+            {
+                glyphs.Append(look.Title);
+                jobs.Add((name, size, root => Face(root, size, look)));
+            }
         }
 
         // The lobby shows only some of these at first (the others wait for a scroll, a tab, a step of
         // the tutorial); its pages hold those first.
         engine.Atlas.PackOnFirstDraw(GROUP);
-        return SpriteBakes.Bake(engine, GROUP, "LobbyTileBakes", jobs, "ABCDEFGHIJKLMNOPQRSTUVWXYZ abcdefghijklmnopqrstuvwxyz0123456789'&!-:.,");
+        return SpriteBakes.Bake(engine, GROUP, "LobbyTileBakes", jobs, glyphs.ToString());
     }
 
     /// <summary>The title a tile shows: the presentation's, or the tag without its prefix.</summary>
@@ -85,44 +100,6 @@ public static class LobbyTileArt
 
         var bare = machineTag.StartsWith("fv_", StringComparison.Ordinal) ? machineTag[3..] : machineTag;
         return bare.Replace('_', ' ').ToUpperInvariant();
-    }
-
-    private static void Face(SceneObject root, Vector2 size, string title, MachinePresentation presentation)
-    {
-        var background = SceneArt.Hex(presentation.backgroundColour);
-        var frame = SceneArt.Hex(presentation.frameColour);
-        var accent = SceneArt.Hex(presentation.accentColour);
-        var text = SceneArt.Hex(presentation.textColour);
-        var inner = size - new Vector2(10f, 10f);
-        SceneArt.Rounded(root, "Shadow", inner, 26f, Color.Black.WithAlpha(0.5f), Color.Black.WithAlpha(0.5f), new Vector3(0f, -4f, 0f), 1);
-        SceneArt.Rounded(root, "Rim", inner - new Vector2(2f, 2f), 26f, SceneArt.Hex("#fff1a8"), SceneArt.Hex("#a8620c"), Vector3.Zero, 2);
-        SceneArt.Rounded(root, "Frame", inner - new Vector2(10f, 10f), 22f, SceneArt.Lighter(frame, 0.35f), SceneArt.Darker(frame, 0.35f), Vector3.Zero, 3);
-        var face = inner - new Vector2(22f, 22f);
-        SceneArt.Rounded(root, "Face", face, 18f, SceneArt.Lighter(background, 0.25f), SceneArt.Darker(background, 0.45f), Vector3.Zero, 4);
-        SceneArt.Glow(root, new Vector2(face.X * 1.1f, face.X * 0.9f), accent.WithAlpha(0.55f), new Vector3(0f, face.Y * 0.08f, 0f), 5);
-        var reel = SceneArt.Rounded(root, "Window", new Vector2(face.X - 40f, Math.Min(face.Y * 0.26f, 90f)), 12f, SceneArt.Lighter(SceneArt.Hex(presentation.reelColour), 0.15f), SceneArt.Darker(SceneArt.Hex(presentation.reelColour), 0.4f), new Vector3(0f, face.Y * 0.24f, 0f), 6);
-        SceneArt.Outline(root, "WindowRim", ShapeKind.RoundedRectangle, reel.Size, 3f, accent, reel.Object.LocalPosition, 7, 12f);
-        for (var i = 0; i < 3; i++)
-        {
-            var x = (i - 1) * (reel.Size.X / 3f);
-            var gem = Math.Min(reel.Size.Y * 0.7f, reel.Size.X / 3f * 0.75f);
-            SceneArt.Ball(root, "Gem" + i, new Vector2(gem, gem), SceneArt.Lighter(accent, 0.6f), SceneArt.Darker(accent, 0.3f), reel.Object.LocalPosition + new Vector3(x, 0f, 0f), 8);
-        }
-
-        var titleLabel = SceneArt.Glyph(root, "Title", title, 32f, text, new Vector3(0f, -face.Y * 0.1f, 0f), 9);
-        titleLabel.Box = new Vector2(face.X - 24f, 72f);
-        titleLabel.AutoSize = true;
-        titleLabel.WordWrap = true;
-        if (root.FindChild("TitleShadow")?.Get<TextLabel>() is { } shadow)
-        {
-            shadow.Box = titleLabel.Box;
-            shadow.AutoSize = true;
-            shadow.WordWrap = true;
-        }
-
-        var ribbon = SceneArt.Rounded(root, "Ribbon", new Vector2(face.X * 0.56f, 38f), 19f, SceneArt.Hex("#5ee65a"), SceneArt.Hex("#1d8a1b"), new Vector3(0f, -face.Y / 2f + 34f, 0f), 10);
-        SceneArt.Label(root, "Play", "PLAY", 24f, Color.White, ribbon.Object.LocalPosition, 11).OutlineWidth = 1.5f;
-        SceneArt.Shine(root, new Vector2(face.X * 0.5f, 26f), new Vector3(-face.X * 0.18f, face.Y / 2f - 26f, 0f), 12, 0.45f);
     }
 
     private static void ComingSoon(SceneObject root, Vector2 size)

@@ -87,11 +87,11 @@ public static class LobbyTileBuilder
         return root;
     }
 
-    // A gold marquee over the face's reel window that carries the golden jackpot's amount.
+    // A gold marquee at the foot of the face's scene, above the title, that carries the golden jackpot's amount.
     private static SceneObject JackpotPlate(SceneObject root, Vector2 size, int order)
     {
         const float Wide = 190f;
-        var plate = new SceneObject("ProgressiveJackpot", root) { SortingOrder = order, LocalPosition = new Vector3(0f, (0.24f * (size.Y - 32f)) - 17f, 0f) };
+        var plate = new SceneObject("ProgressiveJackpot", root) { SortingOrder = order, LocalPosition = new Vector3(0f, LobbyTileArt.JackpotPlateY(size), 0f) };
         SceneArt.Feathered(plate, "Glow", ShapeKind.RoundedRectangle, new Vector2(Wide + 24f, 60f), SceneArt.Hex("#ffd54a").WithAlpha(0.5f), Vector3.Zero, order, 14f).CornerRadius = 26f;
         SceneArt.Rimmed(plate, new Vector2(Wide, 46f), 23f, SceneArt.Hex("#fff1a8"), SceneArt.Hex("#a8620c"), new Vector2(Wide - 10f, 36f), 18f, SceneArt.Hex("#3b0d5c"), SceneArt.Hex("#16042a"), order);
         var amount = SceneArt.Label(plate, "Amount", string.Empty, 26f, SceneArt.Hex("#ffe27a"), new Vector3(0f, 1f, 0f), order + 2);
