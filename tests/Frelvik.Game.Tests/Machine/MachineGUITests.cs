@@ -151,9 +151,9 @@ public sealed class MachineGUITests
     }
 
     [Fact]
-    public void The_gamble_button_opens_one_gamble_per_enable()
+    public void The_gamble_button_opens_one_gamble_per_enable_and_goes_out_when_pressed()
     {
-        using var rig = new HudRig();
+        using var rig = new HudRig(configure: s => s.data.enable_gamble = true);
         var gambles = 0;
         rig.Hud.onGambleButtonPressed += () => gambles++;
         var button = rig.Hud.gambleButton!.UIButton!;
@@ -166,7 +166,7 @@ public sealed class MachineGUITests
         rig.Hud.EnableGambleButton();
         button.SimulateClick();
 
-        Assert.Equal((2, MachineGUI.SPRITE_GAMBLE), (gambles, HudRig.SpriteOf(button)));
+        Assert.Equal((2, false, MachineGUI.SPRITE_GAMBLE_OFF), (gambles, button.Enabled, HudRig.SpriteOf(button)));
     }
 
     [Fact]

@@ -133,8 +133,8 @@ public static partial class MachineHudTemplates
         hud.winLabelObject = Value(win, "Win", "0", 48f, new Vector2(0f, -16f), new Vector2(310f, 56f)).Object;
         hud.winLabelObject.Get<TextLabel>()!.Gradient = new TextGradient(SceneArt.Hex("#fffbe0"), SceneArt.Hex("#fffbe0"), Gold, SceneArt.Hex("#ff9a1a"));
         hud.maxBetButton = Button(root, "MaxBetButton", new Vector2(545f, BottomY), MachineGUI.SPRITE_MAX_BET_ON, MachineGUI.SPRITE_MAX_BET_OFF, new Vector2(200f, 90f), sprite: new Vector2(210f, 96f));
-        var gamble = Button(root, "GambleButton", new Vector2(-790f, BottomY + 150f), MachineGUI.SPRITE_GAMBLE, MachineGUI.SPRITE_GAMBLE, new Vector2(190f, 80f), sprite: new Vector2(190f, 87f));
-        gamble.Object.Get<ButtonColorTween>()!.m_disabledColor = new Color(0.45f, 0.45f, 0.5f, 1f);
+        // Unlit (grey, like every disabled button) until a spin end offers a win to gamble.
+        var gamble = Button(root, "GambleButton", new Vector2(-790f, BottomY + 150f), MachineGUI.SPRITE_GAMBLE, MachineGUI.SPRITE_GAMBLE_OFF, new Vector2(190f, 80f), sprite: new Vector2(190f, 87f));
         hud.gambleButton = gamble.Object.Add(new GambleButton { UIButton = gamble });
         var strip = Node(root, "MessageStrip", new Vector2(0f, BottomY + 100f), 30);
         strip.LocalClip = ClipRect.Centred(Vector2.Zero, new Vector2(1300f, 44f));
