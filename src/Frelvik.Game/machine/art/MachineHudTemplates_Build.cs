@@ -109,6 +109,7 @@ public static partial class MachineHudTemplates
     {
         var lines = Box(root, "LinesBox", new Vector2(-836f, BottomY), new Vector2(150f, 110f), "LINES");
         hud.LineLabel = Value(lines, "Lines", "0", 40f, new Vector2(0f, -16f), new Vector2(120f, 50f));
+        hud.m_LinesCaptionLabel = lines.FindChild("Caption")?.Get<TextLabel>();
         var bet = Box(root, "BetBox", new Vector2(BET_BOX_X, BottomY), new Vector2(250f, 110f), "BET");
         hud.BetAmountBox = bet;
         var betText = Value(bet, "Bet", "0", 40f, new Vector2(0f, -16f), new Vector2(220f, 50f));

@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Numerics;
 using Frelvik.Game.Content;
+using Frelvik.Game.Kernel.Helpers;
 using Frelvik.Game.UI.Sound;
 using Frelvik.Platform.Core;
 using Frelvik.Platform.Rendering;
@@ -80,7 +81,9 @@ public partial class MachineGUI
     {
         if (m_messageLabelObject is not null)
         {
-            showButtomBarMessageStrip(string.Format(CultureInfo.InvariantCulture, "PLAYING {0} LINES", m_lines));
+            showButtomBarMessageStrip(PaysWays
+                ? string.Format(CultureInfo.InvariantCulture, "PLAYING {0} WAYS", Tools.getNumericFormatString(m_ways))
+                : string.Format(CultureInfo.InvariantCulture, "PLAYING {0} LINES", m_lines));
         }
     }
 

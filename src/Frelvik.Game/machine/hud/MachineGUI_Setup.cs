@@ -48,6 +48,11 @@ public partial class MachineGUI
 
         freeSpinsContainerScript ??= new FreeSpinsContainer(freeSpinsContainer, SparkelsOnFreeSpinsContainer, freeSpinsAmount);
         InitializeWinBox();
+        if (PaysWays)
+        {
+            setWays(settings.getNumberOfWays());
+        }
+
         // A machine that never offers a gamble shows no gamble button.
         gambleButton?.Object.SetActive(settings.ENABLE_GAMBLE);
         var jackpots = settings.JACKPOT_CONFIGURATION;
