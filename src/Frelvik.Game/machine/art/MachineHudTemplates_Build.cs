@@ -137,9 +137,15 @@ public static partial class MachineHudTemplates
         // Unlit (grey, like every disabled button) until a spin end offers a win to gamble.
         var gamble = Button(root, "GambleButton", new Vector2(-790f, BottomY + 150f), MachineGUI.SPRITE_GAMBLE, MachineGUI.SPRITE_GAMBLE_OFF, new Vector2(190f, 80f), sprite: new Vector2(190f, 87f));
         hud.gambleButton = gamble.Object.Add(new GambleButton { UIButton = gamble });
+        // The strip stands in front of the machine's art (the lamps and markers round its reels) and
+        // runs its message on a dark ribbon, so no machine draws over it.
         var strip = Node(root, "MessageStrip", new Vector2(0f, BottomY + 100f), 30);
+        strip.LocalPosition = strip.LocalPosition with { Z = -JACKPOT_BAR_DEPTH };
         strip.LocalClip = ClipRect.Centred(Vector2.Zero, new Vector2(1300f, 44f));
-        hud.m_messageLabelObject = Node(strip, "Message", Vector2.Zero, 1);
+        var ribbon = SceneArt.Rounded(strip, "Ribbon", new Vector2(1300f, 44f), 22f, SceneArt.Hex("#2a0c4c").WithAlpha(0.92f), SceneArt.Hex("#12031f").WithAlpha(0.92f), Vector3.Zero, 31);
+        ribbon.Object.SetActive(false);
+        hud.m_messageRibbon = ribbon.Object;
+        hud.m_messageLabelObject = Node(strip, "Message", Vector2.Zero, 32);
         var message = hud.m_messageLabelObject.Add(new TextLabel { Text = string.Empty, FontSize = 30f, Font = "bold", Color = Gold, WordWrap = false, OutlineWidth = 2f, OutlineColor = SceneArt.Hex("#3a1000") });
         message.Box = new Vector2(2000f, 44f);
     }

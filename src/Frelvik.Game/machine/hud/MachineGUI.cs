@@ -167,6 +167,9 @@ public partial class MachineGUI : Component
 
     public TextLabel? m_messageLabel { get; private set; }
 
+    /// <summary>The ribbon the bottom-bar message runs on, shown only while it runs; may be absent.</summary>
+    public SceneObject? m_messageRibbon { get; set; }
+
     public TextLabel? moreGamesButtonText { get; private set; }
 
     // Run-time state.

@@ -54,7 +54,7 @@ public partial class MachineGUI
         }
     }
 
-    /// <summary>A strip of text slides across the bottom bar; one asked for while another runs is dropped.</summary>
+    /// <summary>A strip of text slides across the bottom bar, on its ribbon when it has one; one asked for while another runs is dropped.</summary>
     public void showButtomBarMessageStrip(string message)
     {
         if (m_messageLabel is null || m_isAnimated)
@@ -64,6 +64,7 @@ public partial class MachineGUI
 
         m_isAnimated = true;
         m_messageLabel.Text = message;
+        m_messageRibbon?.SetActive(true);
         var label = m_messageLabel.Object;
         label.LocalPosition = label.LocalPosition with { X = 1200f };
         var parent = label.Parent ?? label;
@@ -72,7 +73,11 @@ public partial class MachineGUI
         chain.Append(new Tween(parent, 0.5f) { Ease = Ease.SineOut }.Add(new LocalPositionProperty(home + new Vector3(0f, 25f, 0f))));
         chain.Append(new Tween(label, 5f) { Ease = Ease.Linear }.Add(new LocalPositionProperty(label.LocalPosition with { X = -1200f })));
         chain.Append(new Tween(parent, 0.5f) { Ease = Ease.SineOut }.Add(new LocalPositionProperty(home)));
-        chain.OnComplete = _ => m_isAnimated = false;
+        chain.OnComplete = _ =>
+        {
+            m_isAnimated = false;
+            m_messageRibbon?.SetActive(false);
+        };
         m_currentTweenChain = chain;
         chain.Play();
     }
