@@ -6,7 +6,8 @@ namespace Frelvik.Game.Tests.Machines.Hud;
 /// <summary>
 /// The built-in HUD over a real machine's art (fv_goldenlines: jackpot lamps along the top and the
 /// bottom of its reels, its title plate under the grand jackpot): the bet change's message runs on
-/// its ribbon in front of the lamps, and the jackpot bar stays where it stands, off the title.
+/// its ribbon over the lamps and under the HUD's own pieces, and the jackpot bar stays where it
+/// stands, off the title.
 /// </summary>
 [Collection(GameStatics.Name)]
 public sealed class HudOverMachineArtTests
@@ -31,6 +32,11 @@ public sealed class HudOverMachineArtTests
         Assert.True(message >= 0 && ribbon >= 0, "the message and its ribbon are drawn");
         Assert.NotEmpty(lamps);
         Assert.True(ribbon > lamps.Max() && message > ribbon, $"lamps drawn up to {lamps.Max()}, the ribbon at {ribbon}, the message at {message}");
+        // The HUD's own pieces in that row stay over the ribbon: the balance tier's bar, the gamble button.
+        var tier = hud.balanceTierComponentUI!.Object;
+        var pieces = frame.Select((r, i) => (r, i)).Where(d => d.r.Command.Source is { } s && (Under(s, tier.Name) || Under(s, "GambleButton"))).Select(d => d.i).ToList();
+        Assert.NotEmpty(pieces);
+        Assert.True(pieces.Min() > ribbon, $"the HUD's pieces drawn from {pieces.Min()}, the ribbon at {ribbon}: " + string.Join(", ", pieces.Where(i => i < ribbon).Select(i => frame[i].Command.Source!.Name + "@" + frame[i].SortingOrder)));
 
         game.Driver.RunFrames(7 * 60);
         Assert.False(hud.m_messageRibbon.ActiveSelf);
