@@ -1,4 +1,3 @@
-using System.Numerics;
 using Frelvik.Game.App.Startup;
 using Frelvik.Game.Lobbies.Gui;
 using Frelvik.Game.Machines.Art;
@@ -11,8 +10,8 @@ namespace Frelvik.Game.TestScenes;
 
 /// <summary>
 /// The machine HUD's side panels over the reels: the missions badge, the lock box's Saturday shine,
-/// the store's free-collect ribbon and gift box, the average-bet box, then the jackpot bar dropping
-/// with its not-qualifying look when the bet falls under the jackpot's minimum, and at last a deal
+/// the store's free-collect ribbon and gift box, the average-bet box, then the jackpot bar taking
+/// its not-qualifying look where it stands when the bet falls under the jackpot's minimum, and at last a deal
 /// taking the store button's place.
 /// </summary>
 public sealed class HudPanelsTestScene : Frelvik.Platform.Hosting.TestScene
@@ -51,7 +50,7 @@ public sealed class HudPanelsTestScene : Frelvik.Platform.Hosting.TestScene
         AddStep("a feature plays at an average bet", () => hud.onBetChangeFromSpinService(1_850, true));
         AddAssert("the average-bet box stands in for the bet boxes", () => hud.averageBetBox!.ActiveSelf && !hud.TotalBetAmountBox!.ActiveSelf);
         AddStep("the bet falls under the jackpot's minimum", () => hud.showJackpotEligibiltyBanner(30f, false));
-        AddUntilStep("the bar drops with its not-qualifying look", () => bar.LocalPosition == home - new Vector3(0f, MachineHudTemplates.BUILT_IN_JACKPOT_PEEK, 0f) && !looks.IsEligible, maxFrames: 60);
+        AddUntilStep("the bar shows its not-qualifying look where it stands, clear of the machine's title", () => bar.LocalPosition == home && !looks.IsEligible, maxFrames: 60);
         AddUntilStep("the panels stay a while", () => ++waited > 120, maxFrames: 200);
         AddStep("a deal starts", () => hud.DisplayDealButton(new SinglePackDealData { saleId = "scene-deal", m_durationInSeconds = 2 * 3600 + 15 * 60, m_endDateInSeconds = 4_000_000_000 }));
         AddAssert("the deal pair takes the store button's place", () => !hud.openStoreButton!.Object.ActiveSelf && ((FVDealAndStoreButton)hud.m_dealButton!).m_type == FVDealAndStoreButton.eType.STORE_AND_DEAL);

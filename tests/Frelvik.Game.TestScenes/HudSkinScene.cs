@@ -16,7 +16,7 @@ namespace Frelvik.Game.TestScenes;
 /// <summary>The product HUD alone over the backdrop, set up with a built-in machine's settings as the stage would, for the scenes of its components.</summary>
 internal static class HudSkinScene
 {
-    public static MachineGUI Build(SceneObject root, string machine, Action<MachineSettings>? configure = null)
+    public static MachineGUI Build(SceneObject root, string machine, Action<MachineSettings>? configure = null, Action<SceneObject>? changeTemplate = null)
     {
         var engine = root.Engine;
         LogManager.Slot.Install(LogManager.Over(engine));
@@ -40,7 +40,9 @@ internal static class HudSkinScene
         SceneSetup.CameraAndBackdrop(root);
         var settings = BuiltInMachines.Load(machine, engine.Log, resources).Settings;
         configure?.Invoke(settings);
-        var hud = engine.Instantiate(engine.Templates.Get(MachineHudTemplates.HUD)!, root).Get<MachineGUI>()!;
+        var template = engine.Templates.Get(MachineHudTemplates.HUD)!;
+        changeTemplate?.Invoke(template);
+        var hud = engine.Instantiate(template, root).Get<MachineGUI>()!;
         hud.setMachineSettings(settings);
         hud.setBalanceImmediate(250_000);
         hud.setTotalBet(2_500, false);

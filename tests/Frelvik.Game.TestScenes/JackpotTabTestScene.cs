@@ -5,7 +5,7 @@ using Frelvik.TestScenes;
 
 namespace Frelvik.Game.TestScenes;
 
-/// <summary>The product HUD's jackpot tab: a tap slides it down with its arrow turned, it slides back by itself 3 s later, and a spin start pushes it back at once.</summary>
+/// <summary>The product's jackpot tab on a HUD's bar: a tap slides it down with its arrow turned, it slides back by itself 3 s later, and a spin start pushes it back at once.</summary>
 public sealed class JackpotTabTestScene : Frelvik.Platform.Hosting.TestScene
 {
     private ScenePointer? pointer;
@@ -14,7 +14,7 @@ public sealed class JackpotTabTestScene : Frelvik.Platform.Hosting.TestScene
 
     protected override void Create(SceneObject root)
     {
-        var hud = HudSkinScene.Build(root, Machine, s => s.data.jackpotConfiguration.hasJackpot = true);
+        var hud = HudSkinScene.Build(root, Machine, s => s.data.jackpotConfiguration.hasJackpot = true, JackpotTabFixture.AddTo);
         var tab = (FVJackpotBarGuiExtension)hud.jackpotBarExtension!;
         var button = tab.m_JackpotTab!;
         var home = button.Object.LocalPosition;

@@ -9,8 +9,8 @@ namespace Frelvik.Game.Lobbies;
 
 /// <summary>
 /// The golden jackpots on the machine tiles: each machine's pots are given their first values
-/// once per lobby, a tile shows the player's golden jackpot times the machine's top multiplier
-/// when it is built, and on every fixed step the golden jackpots rise a quarter as fast and a
+/// once per lobby, a tile shows the player's golden jackpot as its machine shows it at the gold
+/// pot's bet when it is built, and on every fixed step the golden jackpots rise a quarter as fast and a
 /// quarter as much as the bronze pot of the machine screen.
 /// </summary>
 public sealed partial class FVLobby
@@ -142,7 +142,10 @@ public sealed partial class FVLobby
         initializedJackpots.Add(button.machineName);
     }
 
-    // The golden jackpot times the multiplier of the highest bet of any level, when the machine multiplies by bet.
+    // The golden pot as its machine shows it at the bet the pot is played at: the lowest bet of the
+    // ladder that reaches the gold pot's bet per line, whose multiplier applies when the machine
+    // multiplies by bet. The ladder's top bet would not do: a ladder spans many orders of magnitude,
+    // so its multiplier turns a pot of half a million into tens of quadrillions no machine shows.
     private long ShownGoldenJackpot(string machine, MachineSettings settings)
     {
         var gold = m_Player!.getGoldJackpot(machine);
@@ -151,6 +154,7 @@ public sealed partial class FVLobby
             return gold;
         }
 
-        return QuickHitJackpot.MultiplySaturating(gold, ProgressiveJackpot.GetJackpotMultiplierByBet(LevelComponent.getMaxBetForLevel(int.MaxValue), config));
+        var goldBet = config.progressiveJackpots.FirstOrDefault(pot => pot.jackpotType == eJackpotType.GOLD)?.minimumBet ?? 0;
+        return QuickHitJackpot.MultiplySaturating(gold, ProgressiveJackpot.GetJackpotMultiplierByBet(LevelComponent.getLowestBetReaching(goldBet), config));
     }
 }

@@ -65,21 +65,21 @@ public sealed partial class Machine
             return;
         }
 
-        var symbol = settings.data.symbolSpritesDefinitions.symbolsList.FirstOrDefault(e => e.symbol == SYMBOLS.JACKPOT)?.spriteNames.FirstOrDefault();
-        addPauseLauncher(ProgressiveJackpotScreen.TEMPLATE, screen => screen.Object.Get<ProgressiveJackpotScreen>()?.init(settings, pots, player!, symbol, applyProgressiveJackpotBet));
+        var symbols = settings.data.symbolSpritesDefinitions.symbolsList.FirstOrDefault(e => e.symbol == SYMBOLS.JACKPOT)?.spriteNames ?? [];
+        addPauseLauncher(ProgressiveJackpotScreen.TEMPLATE, screen => screen.Object.Get<ProgressiveJackpotScreen>()?.init(settings, pots, player!, symbols, applyProgressiveJackpotBet, BetForPot));
     }
 
-    /// <summary>A pot chosen on the information screen: the lowest bet of the player's list that reaches its bet per line; nothing when the list reaches none.</summary>
+    /// <summary>
+    /// The bet per line the machine plays for a pot that asks <paramref name="potBet"/>: the lowest
+    /// bet of the player's list that reaches it, inside the indices the player may bet at; none when
+    /// no such bet reaches it.
+    /// </summary>
+    public long? BetForPot(long potBet) => PotBetIndex(potBet) is { } index ? getPossibleBetsForMachine()[index] : null;
+
+    /// <summary>A pot chosen on the information screen: the bet <see cref="BetForPot"/> gives for its bet per line; nothing when there is none.</summary>
     public void applyProgressiveJackpotBet(long bet)
     {
-        var bets = getPossibleBetsForMachine();
-        if (!isSetUp || bets.Count == 0 || bets[^1] < bet)
-        {
-            return;
-        }
-
-        var index = Math.Clamp(LevelComponent.getMinimumIndexbyAmount(bet), getMinimalBetIndex(), getMaximalBetIndex());
-        if (index == currentBetIndex)
+        if (!isSetUp || PotBetIndex(bet) is not { } index || index == currentBetIndex)
         {
             return;
         }
@@ -88,6 +88,21 @@ public sealed partial class Machine
         refreshGUIBetInfo();
         updateBetButtonsState();
         SaveBetIndex();
+    }
+
+    // The index of the lowest bet reaching a pot's bet per line, clamped to the indices the player may
+    // bet at; none when the list reaches no such bet or the clamp leaves it below the pot's bet.
+    private int? PotBetIndex(long potBet)
+    {
+        var bets = getPossibleBetsForMachine();
+        if (bets.Count == 0 || bets[^1] < potBet)
+        {
+            return null;
+        }
+
+        var low = getMinimalBetIndex();
+        var index = Math.Min(Math.Clamp(LevelComponent.getMinimumIndexbyAmount(potBet), low, Math.Max(low, getMaximalBetIndex())), bets.Count - 1);
+        return index >= 0 && bets[index] >= potBet ? index : null;
     }
 
     // On a bet change: the banners by bet, and the amounts at the new bet's multiplier.

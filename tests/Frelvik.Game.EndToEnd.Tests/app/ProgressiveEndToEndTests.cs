@@ -1,7 +1,10 @@
 using Frelvik.Game.Features.Progressive;
 using Frelvik.Game.Machines;
 using Frelvik.Game.Machines.Screens.Jackpots;
+using Frelvik.Game.Kernel.Helpers;
+using Frelvik.Game.Players.Economy;
 using Frelvik.Game.Players.Jackpots;
+using Frelvik.Game.SpinEngine.InSpinRewards;
 using Frelvik.Platform.Storage;
 
 namespace Frelvik.Game.Tests.App;
@@ -100,6 +103,42 @@ public sealed class ProgressiveEndToEndTests
         again.OpenMachine(Tag);
         Assert.True(p.getGoldJackpot(Tag) >= kept.Gold, "the pots started again on reopening");
     }
+
+    // fv_gemcascade's pots ask 10, 5 and 2 a line, below the build's first bet of 100, and multiply by bet ÷ 10.
+    [Fact]
+    public void The_information_screens_pot_reads_as_the_machine_then_plays_and_shows_it()
+    {
+        const string Gems = "fv_gemcascade";
+        using var game = new DriverGame();
+        game.Driver.Press(Gems);
+        game.Driver.RunUntil(() => Screen(game) is { m_screen.isClosing: false }, "the pots' information screen");
+        var screen = Screen(game)!;
+        game.Driver.RunFrames(2);
+        var machine = (Machine)game.Rig.Root.currentStage!;
+        var settings = machine.machineSettings!;
+        var cardBet = Amount(Text(screen.m_GoldBet));
+        var cardAmount = Amount(Text(screen.m_GoldAmount));
+        var stored = game.Player.getGoldJackpot(Gems);
+
+        Assert.Equal(machine.BetForPot(10), cardBet);
+        Assert.True(cardBet >= 100, $"the gold card asks {cardBet} a line, below the ladder");
+        Assert.All(screen.m_GoldSprites, sprite => Assert.Equal("jackpot_frelvik", sprite.Sprite));
+        Assert.All(screen.m_SilverSprites, sprite => Assert.Equal("jackpot_mega", sprite.Sprite));
+
+        game.Driver.Press("GOLDCard");
+        game.Driver.RunUntil(() => Screen(game) is null && game.Driver.IsIdle(), "the screen to close on the gold bet");
+        var gold = (ProgressiveJackpItem)machine.machineGUI!.m_ProgressiveJackpotsGUI!.getItemByJacpotType(eJackpotType.GOLD)!;
+        var multiplier = ProgressiveJackpot.GetJackpotMultiplierByBet(cardBet, settings.JACKPOT_CONFIGURATION.progressiveJackpotConfig!);
+
+        Assert.Equal(cardBet, machine.getBet());
+        // The card read the pot at most one rise (a quarter of 20) before it was stored.
+        Assert.InRange(cardAmount, (stored - 5) * multiplier, stored * multiplier);
+        // The pot rose while the screen closed: by a few quarters of its rise of 20 a tick, at the same multiplier.
+        Assert.InRange(Amount(gold.label!.Text), cardAmount, cardAmount + (multiplier * 20 * 60));
+        Assert.Equal(Tools.getNumericFormatString(LevelComponent.getLowestBetReaching(10) * settings.NUMBER_OF_LINES), gold.minimalBet!.Text);
+    }
+
+    private static string Text(Frelvik.Platform.Core.SceneObject? holder) => holder!.Get<Frelvik.Platform.Rendering.TextLabel>()!.Text;
 
     private static long Amount(string shown) => long.Parse(shown, System.Globalization.NumberStyles.AllowThousands, System.Globalization.CultureInfo.InvariantCulture);
 

@@ -151,9 +151,9 @@ public sealed class MachineGUITests
     }
 
     [Fact]
-    public void The_gamble_button_opens_one_gamble_per_enable()
+    public void The_gamble_button_opens_one_gamble_per_enable_and_goes_out_when_pressed()
     {
-        using var rig = new HudRig();
+        using var rig = new HudRig(configure: s => s.data.enable_gamble = true);
         var gambles = 0;
         rig.Hud.onGambleButtonPressed += () => gambles++;
         var button = rig.Hud.gambleButton!.UIButton!;
@@ -166,7 +166,40 @@ public sealed class MachineGUITests
         rig.Hud.EnableGambleButton();
         button.SimulateClick();
 
-        Assert.Equal((2, MachineGUI.SPRITE_GAMBLE), (gambles, HudRig.SpriteOf(button)));
+        Assert.Equal((2, false, MachineGUI.SPRITE_GAMBLE_OFF), (gambles, button.Enabled, HudRig.SpriteOf(button)));
+    }
+
+    // How the machine pays, its layout → the lines box's caption and value, and the message of a bet change
+    [Theory]
+    [InlineData(CalculationType.LINES, MachineTableType.TABLE_3X5, "LINES", "25", "PLAYING 25 LINES")]
+    [InlineData(CalculationType.WAYS, MachineTableType.TABLE_3X5, "WAYS", "243", "PLAYING 243 WAYS")]
+    [InlineData(CalculationType.WAYS, MachineTableType.TABLE_5X6, "WAYS", "15,625", "PLAYING 15,625 WAYS")]
+    public void A_ways_machine_shows_its_ways_where_a_lines_machine_shows_its_lines(CalculationType pays, MachineTableType table, string caption, string value, string message)
+    {
+        using var rig = new HudRig(configure: s =>
+        {
+            s.data.calculationType = pays;
+            s.data.machineTableType = table;
+        });
+
+        rig.Hud.setLines(25);
+        rig.Hud.betUpPress();
+
+        Assert.Equal((caption, value, message), (rig.Hud.m_LinesCaptionLabel!.Text, rig.Hud.LineLabel!.Text, rig.Hud.m_messageLabel!.Text));
+    }
+
+    [Fact]
+    public void A_feature_that_opens_ways_sets_the_ways_a_ways_machine_shows_and_none_a_lines_machine_shows()
+    {
+        using var ways = new HudRig(configure: s => s.data.calculationType = CalculationType.WAYS);
+        using var lines = new HudRig();
+        lines.Hud.setLines(25);
+
+        ways.Hud.setWays(7_776);
+        lines.Hud.setWays(7_776);
+
+        Assert.Equal(("WAYS", "7,776"), (ways.Hud.m_LinesCaptionLabel!.Text, ways.Hud.LineLabel!.Text));
+        Assert.Equal(("LINES", "25"), (lines.Hud.m_LinesCaptionLabel!.Text, lines.Hud.LineLabel!.Text));
     }
 
     [Fact]

@@ -256,6 +256,21 @@ public sealed class MachineBundleTests
         Assert.Empty(Failing(aliased, n => !HasSound(n)));
     }
 
+    // The ways machine's signs beside its reels, in both looks: the left reads its ways, the right "WAYS".
+    [Fact]
+    public void The_ways_machines_signs_read_its_ways_in_both_looks()
+    {
+        const string tag = "fv_jaguarways";
+        var ways = BuiltInMachines.Load(tag, new EngineLog()).Settings.getNumberOfWays();
+        var background = JsonNode.Parse(File.ReadAllText(Path.Combine(Sources, tag, StageFile)))!["children"]!.AsArray()
+            .Single(c => c!["name"]!.GetValue<string>() == "Background")!["children"]!.AsArray().OfType<JsonObject>().ToDictionary(c => c["name"]!.GetValue<string>());
+        string Text(string art) => string.Join(" ", background[art]["children"]!.AsArray().OfType<JsonObject>()
+            .SelectMany(c => c["components"]!.AsArray().OfType<JsonObject>()).Where(c => c["type"]!.GetValue<string>() == "TextLabel").Select(c => c["Text"]!.GetValue<string>()));
+
+        Assert.Equal(243, ways);
+        Assert.Equal([$"{ways} WAYS", $"{ways} WAYS"], new[] { Text("left_ways_art") + " " + Text("right_ways_art"), Text("left_ways_freespins_art") + " " + Text("right_ways_freespins_art") });
+    }
+
     [Fact]
     public void The_sources_agree_apart_from_their_tag_their_background_their_own_level_up_look_and_the_pot_views_a_progressive_machine_excludes()
     {

@@ -1,6 +1,7 @@
 using Frelvik.Game.App.Startup;
 using Frelvik.Game.Content;
 using Frelvik.Game.Kernel.Helpers;
+using Frelvik.Game.Kernel.Registry;
 using Frelvik.Game.Lobbies;
 using Frelvik.Game.Players.Economy;
 using Frelvik.Game.Players.Record;
@@ -37,16 +38,24 @@ public sealed class FVLobbyJackpotTilesTests
         return (rig, lobby!, player);
     }
 
-    // machine → its golden jackpot's first value, and the divisor of the top bet when the machine multiplies by bet (0: it does not)
+    // machine, the bet ladder → its golden jackpot's first value and the multiplier it shows at: the
+    // machine's own at the lowest bet reaching the gold pot's bet per line (fv_gemcascade's gold asks
+    // 10 a line and multiplies by bet ÷ 10; fv_goldpots does not multiply)
     [Theory]
-    [InlineData("fv_goldpots", 1_000_000L, 0L)]
-    [InlineData("fv_gemcascade", 500_000L, 10L)]
-    public void A_progressive_tile_shows_the_golden_jackpot_times_the_top_bet_multiplier_and_it_rises(string machine, long first, long minimumBet)
+    [InlineData("fv_goldpots", new long[] { 100, 200, 1_200_000_000_000 }, 1_000_000L, 1L)]
+    [InlineData("fv_gemcascade", new long[] { 100, 200, 1_200_000_000_000 }, 500_000L, 10L)]
+    [InlineData("fv_gemcascade", new long[] { 1, 5, 10, 20, 50 }, 500_000L, 1L)]
+    [InlineData("fv_gemcascade", new long[] { 1, 5, 25, 1_000_000_000_000 }, 500_000L, 2L)]
+    [InlineData("fv_gemcascade", new long[] { 1, 2, 5 }, 500_000L, 1L)]
+    public void A_progressive_tile_shows_the_golden_jackpot_as_its_machine_shows_it_at_the_gold_pots_bet_and_it_rises(string machine, long[] ladder, long first, long multiplier)
     {
+        using var services = GameServices.Scope().Install(AppSettingsManager.Slot, new AppSettingsManager(null)
+        {
+            CompleteBetUnlockSortedDictionary = [.. ladder.Select(bet => KeyValuePair.Create(1, bet))],
+        });
         var (rig, lobby, player) = Open();
         using var _ = rig;
         var tile = rig.Tiles(machine)[0];
-        var multiplier = minimumBet == 0 ? 1 : LevelComponent.getMaxBetForLevel(int.MaxValue) / minimumBet;
 
         Assert.True(tile.jackpotHolder!.ActiveSelf);
         Assert.Equal(first, player.getGoldJackpot(machine));

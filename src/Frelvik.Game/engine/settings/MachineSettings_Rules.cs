@@ -70,6 +70,9 @@ public partial class MachineSettings
     public List<int> GetPossiblePremiumBets(long premiumBalance) =>
         LevelComponent.getBetsUnlockedForPremiumBalance(premiumBalance, 1);
 
+    /// <summary>The ways a ways machine pays along: the product of its reels' lengths (243 on five reels of three).</summary>
+    public long getNumberOfWays() => MACHINE_TABLE_DIMENSIONS.reelLengths.Aggregate(1L, (ways, length) => ways * Math.Max(1, length));
+
     /// <summary>Index of the highest bet of the complete bet list (count − 1).</summary>
     public int getMaxBetIndex() => LevelComponent.getMaxBetIndexForLevel(int.MaxValue);
 }

@@ -24,6 +24,11 @@ public interface IMachineHudControls
     {
     }
 
+    /// <summary>On a ways machine, the ways the HUD shows in place of the lines, for a feature that opens and closes ways (a HUD without the box does nothing).</summary>
+    void setWays(long ways)
+    {
+    }
+
     /// <summary>Ends once the HUD's own intro has played (at once when it has none).</summary>
     IEnumerator WaitForMachineIntro();
 

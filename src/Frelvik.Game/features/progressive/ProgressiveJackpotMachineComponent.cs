@@ -1,3 +1,4 @@
+using Frelvik.Game.Players.Economy;
 using Frelvik.Game.Players.Jackpots;
 using Frelvik.Game.Players.Record;
 using Frelvik.Game.SpinEngine.InSpinRewards;
@@ -42,11 +43,15 @@ public sealed class ProgressiveJackpotMachineComponent
     public void setJackpotGUI() =>
         m_JackpotGUI = jackpotMachineGUIObjet?.Get<ProgressiveJackpotsGUI>() ?? jackpotMachineGUIObjet?.GetInChildren<ProgressiveJackpotsGUI>(includeInactive: true);
 
-    /// <summary>On opening: the minimum bets as total bets, and every pot's stored amount.</summary>
+    /// <summary>
+    /// On opening: each pot's minimum as a total bet, the lowest bet of the ladder that reaches its bet
+    /// per line times the lines (a pot asking less than the ladder's first bet is played at that bet);
+    /// and every pot's stored amount.
+    /// </summary>
     public void setJackpots(long bet)
     {
         var pots = Config?.progressiveJackpots ?? [];
-        long TotalBet(int position) => position < pots.Count ? QuickHitJackpot.MultiplySaturating(pots[position].minimumBet, m_MachineSettings.NUMBER_OF_LINES) : 0;
+        long TotalBet(int position) => position < pots.Count ? QuickHitJackpot.MultiplySaturating(LevelComponent.getLowestBetReaching(pots[position].minimumBet), m_MachineSettings.NUMBER_OF_LINES) : 0;
         m_JackpotGUI?.setProgressiveJackpotMinBets(TotalBet(2), TotalBet(1), TotalBet(0));
         ShowStored(Pots.Select(p => p.jackpotType), bet);
     }

@@ -22,10 +22,9 @@ public static partial class ProgressiveJackpotTemplates
         hint.OutlineWidth = 2f;
         hint.OutlineColor = Night;
 
-        var sprites = new List<SpriteView>();
-        var bronze = Card(face, Bronze, new Vector3(-470f, -70f, 0f), sprites);
-        var gold = Card(face, Gold, new Vector3(0f, -60f, 0f), sprites);
-        var silver = Card(face, Silver, new Vector3(470f, -70f, 0f), sprites);
+        var bronze = Card(face, Bronze, new Vector3(-470f, -70f, 0f));
+        var gold = Card(face, Gold, new Vector3(0f, -60f, 0f));
+        var silver = Card(face, Silver, new Vector3(470f, -70f, 0f));
         var close = CloseCross(face, new Vector3(715f, 395f, 0f));
         root.Add(new Screen { scalesIn = true });
         root.Add(new ProgressiveJackpotScreen
@@ -42,15 +41,19 @@ public static partial class ProgressiveJackpotTemplates
             m_GoldAmount = gold.Amount,
             m_SilverLocked = silver.Locked,
             m_GoldLocked = gold.Locked,
-            jackpotsSprite = [.. sprites],
+            jackpotsSprite = [.. bronze.Sprites, .. gold.Sprites, .. silver.Sprites],
+            m_BronzeSprites = bronze.Sprites,
+            m_SilverSprites = silver.Sprites,
+            m_GoldSprites = gold.Sprites,
         });
         return root;
     }
 
-    private sealed record CardParts(SceneObject Bet, UiButton Button, SceneObject Amount, SceneObject Locked);
+    private sealed record CardParts(SceneObject Bet, UiButton Button, SceneObject Amount, SceneObject Locked, SpriteView[] Sprites);
 
-    private static CardParts Card(SceneObject face, Metal metal, Vector3 position, List<SpriteView> sprites)
+    private static CardParts Card(SceneObject face, Metal metal, Vector3 position)
     {
+        var sprites = new List<SpriteView>();
         var size = new Vector2(430f, 560f);
         var card = new SceneObject(metal.Name + "Card", face) { LocalPosition = position, SortingOrder = ScreenOrder + 20 };
         SceneArt.Feathered(card, "Glow", ShapeKind.RoundedRectangle, size + new Vector2(60f, 60f), metal.Light.WithAlpha(0.35f), Vector3.Zero, ScreenOrder + 5, 40f).CornerRadius = 60f;
@@ -98,7 +101,7 @@ public static partial class ProgressiveJackpotTemplates
 
         card.Add(new BoxCollider { Size = size });
         var button = card.Add(new UiButton());
-        return new CardParts(bet.Object, button, amount.Object, locked);
+        return new CardParts(bet.Object, button, amount.Object, locked, [.. sprites]);
     }
 
     // A round red button with a white cross, on the cabinet's top-right corner.

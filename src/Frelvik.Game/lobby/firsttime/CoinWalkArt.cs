@@ -40,8 +40,8 @@ public static class CoinWalkArt
 
     public static readonly Vector2 BubbleSize = new(440f, 190f);
 
-    /// <summary>The player card stands at the screen's left edge: its bubble's tail sits near the bubble's left end, so the bubble stays on the screen.</summary>
-    public const float PLAYER_CARD_TAIL_X = -170f;
+    /// <summary>The player card stands in the top bar's right half: its bubble's tail sits near the bubble's right end, so the bubble opens leftwards and stays on the screen.</summary>
+    public const float PLAYER_CARD_TAIL_X = 170f;
     public static readonly Vector2 ButtonSize = new(260f, 100f);
 
     /// <summary>Where a bubble's tail points from its body.</summary>

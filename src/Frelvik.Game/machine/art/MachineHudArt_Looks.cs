@@ -51,6 +51,7 @@ public static partial class MachineHudArt
             yield return look;
         }
 
+        yield return new(MachineGUI.SPRITE_GAMBLE_OFF, Wide, false, red.Item1, red.Item2, "GAMBLE", HudGlyph.None, Grayed: true);
         yield return new(MachineGUI.SPRITE_GAMBLE, Wide, false, red.Item1, red.Item2, "GAMBLE", HudGlyph.None);
     }
 

@@ -28,6 +28,9 @@ public static partial class MachineHudTemplates
     private const float TOTAL_BET_BOX_X = -130f;
     private const float TOTAL_BET_BOX_WIDTH = 320f;
 
+    // The bottom-bar message's strip, ribbon and text: above the machine's art, below the HUD's buttons.
+    private const int MESSAGE_ORDER = 10;
+
     private static readonly Color Gold = SceneArt.Hex("#ffd54a");
     private static readonly Color DeepGold = SceneArt.Hex("#a8620c");
     private static readonly Color Ink = SceneArt.Hex("#f6efff");
@@ -109,6 +112,7 @@ public static partial class MachineHudTemplates
     {
         var lines = Box(root, "LinesBox", new Vector2(-836f, BottomY), new Vector2(150f, 110f), "LINES");
         hud.LineLabel = Value(lines, "Lines", "0", 40f, new Vector2(0f, -16f), new Vector2(120f, 50f));
+        hud.m_LinesCaptionLabel = lines.FindChild("Caption")?.Get<TextLabel>();
         var bet = Box(root, "BetBox", new Vector2(BET_BOX_X, BottomY), new Vector2(250f, 110f), "BET");
         hud.BetAmountBox = bet;
         var betText = Value(bet, "Bet", "0", 40f, new Vector2(0f, -16f), new Vector2(220f, 50f));
@@ -133,12 +137,18 @@ public static partial class MachineHudTemplates
         hud.winLabelObject = Value(win, "Win", "0", 48f, new Vector2(0f, -16f), new Vector2(310f, 56f)).Object;
         hud.winLabelObject.Get<TextLabel>()!.Gradient = new TextGradient(SceneArt.Hex("#fffbe0"), SceneArt.Hex("#fffbe0"), Gold, SceneArt.Hex("#ff9a1a"));
         hud.maxBetButton = Button(root, "MaxBetButton", new Vector2(545f, BottomY), MachineGUI.SPRITE_MAX_BET_ON, MachineGUI.SPRITE_MAX_BET_OFF, new Vector2(200f, 90f), sprite: new Vector2(210f, 96f));
-        var gamble = Button(root, "GambleButton", new Vector2(-790f, BottomY + 150f), MachineGUI.SPRITE_GAMBLE, MachineGUI.SPRITE_GAMBLE, new Vector2(190f, 80f), sprite: new Vector2(190f, 87f));
-        gamble.Object.Get<ButtonColorTween>()!.m_disabledColor = new Color(0.45f, 0.45f, 0.5f, 1f);
+        // Unlit (grey, like every disabled button) until a spin end offers a win to gamble.
+        var gamble = Button(root, "GambleButton", new Vector2(-790f, BottomY + 150f), MachineGUI.SPRITE_GAMBLE, MachineGUI.SPRITE_GAMBLE_OFF, new Vector2(190f, 80f), sprite: new Vector2(190f, 87f));
         hud.gambleButton = gamble.Object.Add(new GambleButton { UIButton = gamble });
-        var strip = Node(root, "MessageStrip", new Vector2(0f, BottomY + 100f), 30);
+        // The strip runs its message on a dark ribbon drawn over the machine's art along the reels' foot
+        // (the lamps and markers round the reels) and under the HUD's own pieces in that row (the
+        // balance tier with its bet tooltip, the gamble and quick-spin buttons, from sorting order 15).
+        var strip = Node(root, "MessageStrip", new Vector2(0f, BottomY + 100f), MESSAGE_ORDER);
         strip.LocalClip = ClipRect.Centred(Vector2.Zero, new Vector2(1300f, 44f));
-        hud.m_messageLabelObject = Node(strip, "Message", Vector2.Zero, 1);
+        var ribbon = SceneArt.Rounded(strip, "Ribbon", new Vector2(1300f, 44f), 22f, SceneArt.Hex("#2a0c4c").WithAlpha(0.92f), SceneArt.Hex("#12031f").WithAlpha(0.92f), Vector3.Zero, MESSAGE_ORDER + 1);
+        ribbon.Object.SetActive(false);
+        hud.m_messageRibbon = ribbon.Object;
+        hud.m_messageLabelObject = Node(strip, "Message", Vector2.Zero, MESSAGE_ORDER + 2);
         var message = hud.m_messageLabelObject.Add(new TextLabel { Text = string.Empty, FontSize = 30f, Font = "bold", Color = Gold, WordWrap = false, OutlineWidth = 2f, OutlineColor = SceneArt.Hex("#3a1000") });
         message.Box = new Vector2(2000f, 44f);
     }

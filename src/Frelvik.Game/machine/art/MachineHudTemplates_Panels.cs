@@ -15,13 +15,20 @@ namespace Frelvik.Game.Machines.Art;
 /// <summary>
 /// The HUD's side panels: the jackpot bar's qualifying and not-qualifying looks, the average-bet box,
 /// the store button's free-collect ribbon and gift box, the deal pair, the lock-boxes button with its
-/// Saturday shine, the daily-missions button with its count and the player card. The missions, lock
-/// boxes and card are built hidden: this build has no such features on the machine yet.
+/// Saturday shine, the daily-missions button with its count and the player card in the top bar. The
+/// missions and lock boxes are built hidden: this build has no such features on the machine yet.
 /// </summary>
 public static partial class MachineHudTemplates
 {
-    /// <summary>How far the built-in jackpot bar drops when it peeks: enough to show it apart from the top bar, not over the reels.</summary>
-    public const float BUILT_IN_JACKPOT_PEEK = 56f;
+    /// <summary>
+    /// How far the built-in jackpot bar drops when it peeks: not at all. It stands in full below the
+    /// top bar, just above the machine's title plate, so any drop would cover the title; a peek only
+    /// keeps it out its seconds, and an eligibility change shows in its look.
+    /// </summary>
+    public const float BUILT_IN_JACKPOT_PEEK = 0f;
+
+    /// <summary>Where the player card stands in the top bar: between the store's deal pair and the pay-table button.</summary>
+    public const float PLAYER_CARD_X = 673f;
 
     private static void Panels(SceneObject root, MachineGUI hud, SceneObject topBar, SceneObject bottomBar)
     {
@@ -29,8 +36,8 @@ public static partial class MachineHudTemplates
         JackpotLooks(hud);
         AverageBet(bottomBar, hud);
         StoreExtras(topBar, hud);
-        LockBoxes(topBar, hud);
-        SidePanel(root, hud);
+        LockBoxes(root, hud);
+        SidePanel(root, topBar, hud);
         Markers(topBar, hud);
     }
 
@@ -116,10 +123,10 @@ public static partial class MachineHudTemplates
         }
     }
 
-    // A treasure chest between the store and the pay table; on Saturdays a golden shine turns behind it with a "!" badge.
-    private static void LockBoxes(SceneObject topBar, MachineGUI hud)
+    // A treasure chest in the left column, under the missions; on Saturdays a golden shine turns behind it with a "!" badge.
+    private static void LockBoxes(SceneObject root, MachineGUI hud)
     {
-        var button = Node(topBar, "LockBoxesButton", new Vector2(672f, TopY), 20);
+        var button = Node(root, "LockBoxesButton", new Vector2(-872f, 10f), 20);
         button.Add(new CircleCollider { Radius = 44f });
         hud.m_LockBoxesButton = button.Add(new UiButton());
         var shine = new SceneObject("LockBoxShine", button) { SortingOrder = 18 }.Add(new SpriteView { Sprite = ParticleSystem.SoftCircleSprite, Size = new Vector2(140f, 140f), Tint = SceneArt.Hex("#fff3b0").WithAlpha(0.85f) });
@@ -141,8 +148,10 @@ public static partial class MachineHudTemplates
         button.SetActive(false);
     }
 
-    // The left column beside the reels: the daily-missions clipboard with its count badge, and the player card under it.
-    private static void SidePanel(SceneObject root, MachineGUI hud)
+    // The left column beside the reels holds the daily-missions clipboard with its count badge; the
+    // player card stands in the top bar between the store and the pay table, clear of the side
+    // panels machines draw beside their reels.
+    private static void SidePanel(SceneObject root, SceneObject topBar, MachineGUI hud)
     {
         var missions = Node(root, "DailyMissionsButton", new Vector2(-872f, 170f), 20);
         missions.Add(new CircleCollider { Radius = 48f });
@@ -171,7 +180,8 @@ public static partial class MachineHudTemplates
         hud.dailyMissionsCountText = badge;
         missions.SetActive(false);
 
-        var card = Node(root, "SocialPlayerCard", new Vector2(-872f, 10f), 20);
+        var card = Node(topBar, "SocialPlayerCard", new Vector2(PLAYER_CARD_X, TopY + 8f), 20);
+        card.LocalScale = new Vector3(0.85f, 0.85f, 1f);
         card.Add(new CircleCollider { Radius = 46f });
         card.Add(new UiButton());
         SceneArt.Ball(card, "Rim", new Vector2(92f, 92f), SceneArt.Hex("#fff1a8"), DeepGold, Vector3.Zero, 20);

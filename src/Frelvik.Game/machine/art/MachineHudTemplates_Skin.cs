@@ -1,21 +1,22 @@
 using System.Numerics;
 using Frelvik.Game.Machines.Hud;
-using Frelvik.Game.Machines.Hud.JackpotTab;
 using Frelvik.Game.Machines.Hud.SpinButtons;
 using Frelvik.Game.Machines.Hud.WinBox;
 using Frelvik.Game.Presentation.Art;
 using Frelvik.Platform.Animation;
 using Frelvik.Platform.Audio;
 using Frelvik.Platform.Core;
-using Frelvik.Platform.Input;
 using Frelvik.Platform.Particles;
 using Frelvik.Platform.Rendering;
-using Frelvik.Platform.Ui;
 using Color = Frelvik.Platform.Rendering.Color;
 
 namespace Frelvik.Game.Machines.Art;
 
-/// <summary>The product skin of the hold-for-auto HUD: the win box with its title, the jackpot tab and the spin button's glow, hold and quick-spin effects and sounds.</summary>
+/// <summary>
+/// The product skin of the hold-for-auto HUD: the win box with its title and the spin button's
+/// glow, hold and quick-spin effects and sounds. Its jackpot bar carries no pull-down tab: the bar
+/// stands in full below the top bar, where a tab would only pull it down over the machine's title.
+/// </summary>
 public static partial class MachineHudTemplates
 {
     // A pulse of the win amount at the end of a winning spin.
@@ -31,7 +32,6 @@ public static partial class MachineHudTemplates
     {
         var clips = AudioService.Of(Engine.Current).Clips;
         WinBox(hud, clips);
-        JackpotTab(hud);
         if (hud.spinButton is FVSpinButton spin)
         {
             SpinButtonSkin(spin, clips);
@@ -66,29 +66,6 @@ public static partial class MachineHudTemplates
             m_tweenCounterSound = HudSkinSounds.Clip(clips, FVMachineGUIWinBoxComponent.COUNTER_SOUND),
         });
         hud.winBoxComponentObject = box;
-    }
-
-    // The jackpot banner becomes a tab hanging under the top bar: a tap slides it down with its arrow turned.
-    private static void JackpotTab(MachineGUI hud)
-    {
-        if (hud.jackpotBar is not { } bar)
-        {
-            return;
-        }
-
-        var tab = Node(bar, "JackpotTab", Vector2.Zero, bar.SortingOrder);
-        foreach (var child in bar.Children.Where(c => c != tab).ToList())
-        {
-            child.SetParent(tab, keepWorldPosition: false);
-        }
-
-        var handle = Node(tab, "Handle", new Vector2(0f, -58f), bar.SortingOrder + 4);
-        SceneArt.Rimmed(handle, new Vector2(92f, 34f), 14f, SceneArt.Hex("#fff1a8"), DeepGold, new Vector2(80f, 24f), 10f, SceneArt.Hex("#b3123a"), SceneArt.Hex("#4a0418"), bar.SortingOrder);
-        var arrow = Node(handle, "Arrow", new Vector2(0f, -1f), bar.SortingOrder + 2);
-        SceneArt.Stroke(arrow, "Chevron", [new Vector2(-12f, 5f), new Vector2(0f, -6f), new Vector2(12f, 5f)], 5f, Gold, bar.SortingOrder + 2);
-        tab.Add(new BoxCollider { Size = new Vector2(540f, 140f) });
-        var button = tab.Add(new UiButton { PressScaleEnabled = false });
-        bar.Add(new FVJackpotBarGuiExtension { m_JackpotTab = button, m_JackpotArrow = arrow });
     }
 
     private static void SpinButtonSkin(FVSpinButton spin, SoundLibrary clips)

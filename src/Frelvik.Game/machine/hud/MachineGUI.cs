@@ -21,6 +21,7 @@ public partial class MachineGUI : Component
 {
     public const string TOTAL_BET = "TOTAL BET";
     public const string MAX_BET = "MAX BET";
+    public const string WAYS = "WAYS";
     public const string WIN_SPARKLES_RESOURCE = "Prefabs/Effect/SparkelsOnWin";
     public const string BET_UP_SPARKLES_RESOURCE = "Prefabs/Effect/SparkelsOnBetUp";
     public const string FREE_SPINS_CONTAINER_TEMPLATE = "FreeSpinsContainer";
@@ -120,6 +121,9 @@ public partial class MachineGUI : Component
 
     public TextLabel? LineLabel { get; set; }
 
+    /// <summary>The caption over <see cref="LineLabel"/> ("LINES"; "WAYS" on a ways machine); may be absent.</summary>
+    public TextLabel? m_LinesCaptionLabel { get; set; }
+
     public SceneObject? SparkelsOnBetUpObject { get; private set; }
 
     public SceneObject? backgroundImage { get; set; }
@@ -163,10 +167,18 @@ public partial class MachineGUI : Component
 
     public TextLabel? m_messageLabel { get; private set; }
 
+    /// <summary>The ribbon the bottom-bar message runs on, shown only while it runs; may be absent.</summary>
+    public SceneObject? m_messageRibbon { get; set; }
+
     public TextLabel? moreGamesButtonText { get; private set; }
 
     // Run-time state.
     public int m_lines { get; private set; }
+
+    /// <summary>The ways shown on a ways machine.</summary>
+    public long m_ways { get; private set; }
+
+    private bool PaysWays => machineSettings?.CALCULATION_TYPE == CalculationType.WAYS;
 
     public bool m_isAnimated { get; private set; }
 

@@ -28,6 +28,8 @@ public partial class MachineGUI
     public const string SPRITE_INFO_OFF = "Bt_info-00";
     public const string SPRITE_INFO_ON = "Bt_info-01";
     public const string SPRITE_GAMBLE = "Bt_gamble-00";
+    /// <summary>The gamble button's unlit face, shown while no gamble can be opened.</summary>
+    public const string SPRITE_GAMBLE_OFF = "Bt_gamble-off";
     public const string SPRITE_MORE_COINS_OFF = "bt_more-coins-00";
     public const string SPRITE_MORE_COINS_ON = "bt_more-coins-01";
 
@@ -108,7 +110,7 @@ public partial class MachineGUI
         if (gambleButton is not null)
         {
             gambleButton.DisableButton();
-            HudButtons.Set(gambleButton.UIButton, false, SPRITE_GAMBLE);
+            HudButtons.Set(gambleButton.UIButton, false, SPRITE_GAMBLE_OFF);
         }
     }
 

@@ -17,10 +17,25 @@ public partial class MachineGUI
     public const float DEFAULT_BALANCE_DURATION = 1f;
     public const long JACKPOT_SHRINK_ABOVE = 10_000_000;
 
+    /// <summary>The lines played; a ways machine shows its ways instead, under the caption "WAYS".</summary>
     public void setLines(int lines)
     {
         m_lines = lines;
-        LineLabel?.Text = string.Format(CultureInfo.InvariantCulture, "{0}", lines);
+        if (!PaysWays)
+        {
+            LineLabel?.Text = string.Format(CultureInfo.InvariantCulture, "{0}", lines);
+        }
+    }
+
+    /// <summary>The ways a ways machine shows; its table's ways until a feature that opens and closes ways says otherwise.</summary>
+    public void setWays(long ways)
+    {
+        m_ways = ways;
+        if (PaysWays)
+        {
+            m_LinesCaptionLabel?.Text = WAYS;
+            LineLabel?.Text = Tools.getNumericFormatString(ways);
+        }
     }
 
     public void setBet(long bet) => betLabelText?.Text = Tools.getNumericFormatString(bet);

@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Numerics;
 using Frelvik.Game.Content;
+using Frelvik.Game.Kernel.Helpers;
 using Frelvik.Game.UI.Sound;
 using Frelvik.Platform.Core;
 using Frelvik.Platform.Rendering;
@@ -53,7 +54,7 @@ public partial class MachineGUI
         }
     }
 
-    /// <summary>A strip of text slides across the bottom bar; one asked for while another runs is dropped.</summary>
+    /// <summary>A strip of text slides across the bottom bar, on its ribbon when it has one; one asked for while another runs is dropped.</summary>
     public void showButtomBarMessageStrip(string message)
     {
         if (m_messageLabel is null || m_isAnimated)
@@ -63,6 +64,7 @@ public partial class MachineGUI
 
         m_isAnimated = true;
         m_messageLabel.Text = message;
+        m_messageRibbon?.SetActive(true);
         var label = m_messageLabel.Object;
         label.LocalPosition = label.LocalPosition with { X = 1200f };
         var parent = label.Parent ?? label;
@@ -71,7 +73,11 @@ public partial class MachineGUI
         chain.Append(new Tween(parent, 0.5f) { Ease = Ease.SineOut }.Add(new LocalPositionProperty(home + new Vector3(0f, 25f, 0f))));
         chain.Append(new Tween(label, 5f) { Ease = Ease.Linear }.Add(new LocalPositionProperty(label.LocalPosition with { X = -1200f })));
         chain.Append(new Tween(parent, 0.5f) { Ease = Ease.SineOut }.Add(new LocalPositionProperty(home)));
-        chain.OnComplete = _ => m_isAnimated = false;
+        chain.OnComplete = _ =>
+        {
+            m_isAnimated = false;
+            m_messageRibbon?.SetActive(false);
+        };
         m_currentTweenChain = chain;
         chain.Play();
     }
@@ -80,7 +86,9 @@ public partial class MachineGUI
     {
         if (m_messageLabelObject is not null)
         {
-            showButtomBarMessageStrip(string.Format(CultureInfo.InvariantCulture, "PLAYING {0} LINES", m_lines));
+            showButtomBarMessageStrip(PaysWays
+                ? string.Format(CultureInfo.InvariantCulture, "PLAYING {0} WAYS", Tools.getNumericFormatString(m_ways))
+                : string.Format(CultureInfo.InvariantCulture, "PLAYING {0} LINES", m_lines));
         }
     }
 

@@ -104,6 +104,13 @@ public partial class MachineGUI
 
     public void gambleButtonPressed() => onGambleButtonPressed?.Invoke();
 
+    // A press of the gamble button opens its one gamble: the button goes out at once, as it takes no second press.
+    private void OnGambleClicked()
+    {
+        DisableGambleButton();
+        gambleButtonPressed();
+    }
+
     public void onCollectPress() => onCollectPressed?.Invoke();
 
     public void infoPress() => onInfoPressed?.Invoke();

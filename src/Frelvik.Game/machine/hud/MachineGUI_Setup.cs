@@ -48,6 +48,13 @@ public partial class MachineGUI
 
         freeSpinsContainerScript ??= new FreeSpinsContainer(freeSpinsContainer, SparkelsOnFreeSpinsContainer, freeSpinsAmount);
         InitializeWinBox();
+        if (PaysWays)
+        {
+            setWays(settings.getNumberOfWays());
+        }
+
+        // A machine that never offers a gamble shows no gamble button.
+        gambleButton?.Object.SetActive(settings.ENABLE_GAMBLE);
         var jackpots = settings.JACKPOT_CONFIGURATION;
         if (!jackpots.hasJackpot || jackpots.forceHideJackpot)
         {
@@ -131,7 +138,7 @@ public partial class MachineGUI
         }
 
         Click(payTableButton, payTableButtonPressed);
-        gambleButton?.onClick += gambleButtonPressed;
+        gambleButton?.onClick += OnGambleClicked;
         // Nothing is won when the HUD opens: the gamble button also looks off until a spin end offers a win.
         DisableGambleButton();
         PressDown(menuButton, MenuPressed);
@@ -211,7 +218,7 @@ public partial class MachineGUI
         clicks.Clear();
         pressDowns.Clear();
         UnwirePanels();
-        gambleButton?.onClick -= gambleButtonPressed;
+        gambleButton?.onClick -= OnGambleClicked;
         if (spinButton is not null)
         {
             spinButton.onSpin -= SpinPressed;

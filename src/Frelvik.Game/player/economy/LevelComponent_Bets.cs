@@ -84,6 +84,23 @@ public static partial class LevelComponent
         return 0;
     }
 
+    /// <summary>
+    /// The lowest bet of the ladder that is at least <paramref name="amount"/>: the bet a machine plays
+    /// for a pot that asks that bet per line. <paramref name="amount"/> itself when no bet reaches it.
+    /// </summary>
+    public static long getLowestBetReaching(long amount)
+    {
+        foreach (var pair in Settings.CompleteBetUnlockSortedDictionary.OrderBy(pair => pair.Value))
+        {
+            if (pair.Value >= amount)
+            {
+                return pair.Value;
+            }
+        }
+
+        return amount;
+    }
+
     /// <summary>The minimal bet of the first band whose level bound is at least <paramref name="level"/>; the last band's when none is (Durmast economy).</summary>
     public static long getMinimumBetByLevel(int level)
     {

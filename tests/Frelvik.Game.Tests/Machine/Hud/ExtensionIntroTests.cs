@@ -156,7 +156,7 @@ public sealed class ExtensionIntroTests
         Assert.Same(rig.Extension, rig.Gui.getGuiExtension());
         Assert.True(Under(rig.Gui.balanceLabelObject!, rig.Top));
         Assert.True(Under(rig.Gui.spinButton!.Object, rig.Bottom));
-        Assert.True(Under(rig.Gui.m_LockBoxesButton!.Object, rig.Top));
+        Assert.True(Under(rig.Gui.socialPlayerCardObject!, rig.Top));
         Assert.False(Under(rig.Gui.reelsSpinButton!.Object, rig.Bottom));
         Assert.NotNull(rig.BalanceGroup.GetInChildren<ShootPositionHelpScript>(includeInactive: true));
     }

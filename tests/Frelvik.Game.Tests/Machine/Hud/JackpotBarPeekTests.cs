@@ -1,26 +1,44 @@
 using System.Numerics;
-using Frelvik.Game.Machines.Art;
 using Frelvik.Game.Machines.Hud;
 using Frelvik.Game.Machines.Hud.JackpotTab;
 using Frelvik.Game.Presentation.Content;
 using Frelvik.Game.SpinEngine.Content;
+using Frelvik.Game.TestScenes;
 using Frelvik.Platform.Core;
 
 namespace Frelvik.Game.Tests.Machines.Hud;
 
-/// <summary>The jackpot bar's peek and looks: a change of eligibility switches the look and peeks it once; the periodic peek stays out its seconds plus the motions.</summary>
+/// <summary>
+/// The jackpot bar's peek and looks: a change of eligibility switches the look and peeks it once; the
+/// periodic peek stays out its seconds plus the motions. The motions are those of a HUD that tucks its
+/// bar under its top bar and peeks it 56 down, with the product's tab on it; the built-in HUD's bar
+/// stands in full below its top bar and peeks where it stands, clear of the machine's title.
+/// </summary>
 [Collection(GameStatics.Name)]
 public sealed class JackpotBarPeekTests
 {
-    private static PanelsRig Rig(bool betDependent = false) => new(configure: s =>
+    private const float TuckedPeek = 56f;
+
+    private static PanelsRig Rig(bool betDependent = false, bool builtIn = false)
     {
-        s.data.jackpotConfiguration.hasJackpot = true;
-        s.data.jackpotConfiguration.hasBetDependentJackpot = betDependent;
-    });
+        var rig = new PanelsRig(
+            configure: s =>
+            {
+                s.data.jackpotConfiguration.hasJackpot = true;
+                s.data.jackpotConfiguration.hasBetDependentJackpot = betDependent;
+            },
+            changeTemplate: builtIn ? null : JackpotTabFixture.AddTo);
+        if (!builtIn)
+        {
+            rig.Gui.JACKPOT_BAR_Y_OFFSET_TWEEN = TuckedPeek;
+        }
+
+        return rig;
+    }
 
     private static Vector3 At(PanelsRig rig) => rig.Gui.jackpotBar!.LocalPosition;
 
-    private static Vector3 Down => new(0f, -MachineHudTemplates.BUILT_IN_JACKPOT_PEEK, 0f);
+    private static Vector3 Down => new(0f, -TuckedPeek, 0f);
 
     [Fact]
     public void An_unchanged_eligibility_does_nothing_at_all()
@@ -123,9 +141,11 @@ public sealed class JackpotBarPeekTests
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
-    public void A_peeking_bar_or_tab_is_drawn_over_the_machines_title_plate_it_reaches(bool betDependent)
+    public void The_built_in_bar_peeks_where_it_stands_clear_of_the_machines_title_plate(bool betDependent)
     {
-        using var rig = Rig(betDependent);
+        using var rig = Rig(betDependent, builtIn: true);
+        Assert.Null(rig.Gui.jackpotBarExtension);
+        var home = At(rig);
         var settings = BuiltInMachines.Load("fv_goldenlines", new EngineLog()).Settings;
         var cabinet = ReelTemplates.CabinetSize(settings);
         var scale = MathF.Min(1f, MathF.Min(1800f / cabinet.X, 680f / cabinet.Y));
@@ -139,9 +159,9 @@ public sealed class JackpotBarPeekTests
         var plate = frame.FindLastIndex(r => r.ObjectName == "TitlePlate");
         var amount = frame.FindIndex(r => r.ObjectName == "Jackpot");
         Assert.True(plate >= 0 && amount >= 0, "both the title plate and the jackpot amount are drawn");
-        // The peek does reach the plate: the amount's lower half sinks below the plate's top edge.
-        Assert.True(frame[amount].Position.Y - 23f < frame[plate].Position.Y + (46f * scale));
-        Assert.True(amount > plate, "the jackpot amount is drawn after (over) the title plate");
+        Assert.Equal((true, false, home), (rig.Gui.m_isJackpotBarAnimated, rig.Gui.m_jackpotBarGUI!.IsEligible, At(rig)));
+        // The bar's face, 90 high round its amount, ends above the plate's top edge.
+        Assert.True(rig.Gui.jackpotBar!.Position.Y - 45f > frame[plate].Position.Y + (46f * scale), $"the bar's face reaches down to {rig.Gui.jackpotBar.Position.Y - 45f}, the plate up to {frame[plate].Position.Y + (46f * scale)}");
     }
 
     [Fact]

@@ -1,10 +1,11 @@
 using System.Numerics;
 using Frelvik.Game.Machines.Hud.JackpotTab;
+using Frelvik.Game.TestScenes;
 using Frelvik.Platform.Ui;
 
 namespace Frelvik.Game.Tests.Machines.Hud;
 
-/// <summary>The product HUD's jackpot tab: half-second moves by 52 units with no taps while moving, the automatic retract 3 s after popping out, and the retract at spin start.</summary>
+/// <summary>The product's jackpot tab on a HUD's bar: half-second moves by 52 units with no taps while moving, the automatic retract 3 s after popping out, and the retract at spin start.</summary>
 [Collection(GameStatics.Name)]
 public sealed class JackpotTabTests
 {
@@ -17,7 +18,7 @@ public sealed class JackpotTabTests
             Home = Button.Object.LocalPosition;
         }
 
-        public HudRig Hud { get; } = new(configure: s => s.data.jackpotConfiguration.hasJackpot = true, frameSeconds: 0.1);
+        public HudRig Hud { get; } = new(configure: s => s.data.jackpotConfiguration.hasJackpot = true, changeTemplate: JackpotTabFixture.AddTo, frameSeconds: 0.1);
 
         public FVJackpotBarGuiExtension Tab { get; }
 

@@ -2,6 +2,7 @@ using Frelvik.Game.Features.Tutorials;
 using Frelvik.Game.Machines.Hud;
 using Frelvik.Game.Machines.Hud.Panels;
 using Frelvik.Game.Social;
+using Frelvik.Game.Store;
 using Frelvik.Game.SpinEngine.Settings;
 using Frelvik.Platform.Core;
 
@@ -11,6 +12,48 @@ namespace Frelvik.Game.Tests.Machines.Hud;
 [Collection(GameStatics.Name)]
 public sealed class PlayerCardAndMenuTests
 {
+    // The player card stands in the top bar, which machines leave to the HUD, so no machine's side
+    // panel beside the reels lies under it; there it keeps clear of the bar's buttons, a deal's pair too.
+    [Fact]
+    public void The_player_card_stands_in_the_top_bar_clear_of_its_buttons_with_a_deal_showing()
+    {
+        using var rig = new PanelsRig();
+        rig.Gui.DisplayDealButton(new SinglePackDealData { saleId = "card-deal", m_durationInSeconds = 3600, m_endDateInSeconds = 4_000_000_000 });
+        rig.Seconds(0.5);
+        var card = rig.Gui.socialPlayerCardObject!;
+        var topBar = rig.Gui.m_TopAnchor!;
+        var plate = Area(topBar.FindChild("TopBar")!.GetInChildren<Frelvik.Platform.Rendering.ShapeView>()!.Object, topBar.FindChild("TopBar")!.GetInChildren<Frelvik.Platform.Rendering.ShapeView>()!.Size);
+        var own = Touch(card.Get<Frelvik.Platform.Input.Collider>()!);
+
+        Assert.Same(topBar, card.Parent);
+        Assert.True(card.ActiveInHierarchy);
+        Assert.True(own.Top <= plate.Top && own.Bottom >= plate.Bottom, $"the card spans {own.Bottom}..{own.Top}, the top bar {plate.Bottom}..{plate.Top}");
+        var others = topBar.GetAllInChildren<Frelvik.Platform.Input.Collider>().Where(c => c.Object != card).ToList();
+        Assert.Contains(others, c => c.Object.Name == "DealButton");
+        Assert.All(others, other => Assert.False(Overlap(own, Touch(other)), $"the card overlaps {other.Object.Name}"));
+    }
+
+    private static (float Left, float Right, float Bottom, float Top) Touch(Frelvik.Platform.Input.Collider collider)
+    {
+        var size = collider switch
+        {
+            Frelvik.Platform.Input.BoxCollider box => box.Size,
+            Frelvik.Platform.Input.CircleCollider circle => new System.Numerics.Vector2(2f * circle.Radius),
+            _ => System.Numerics.Vector2.Zero,
+        };
+        return Area(collider.Object, size);
+    }
+
+    private static (float Left, float Right, float Bottom, float Top) Area(SceneObject at, System.Numerics.Vector2 size)
+    {
+        var scale = at.LossyScale;
+        var (w, h) = (size.X * MathF.Abs(scale.X) / 2f, size.Y * MathF.Abs(scale.Y) / 2f);
+        return (at.Position.X - w, at.Position.X + w, at.Position.Y - h, at.Position.Y + h);
+    }
+
+    private static bool Overlap((float Left, float Right, float Bottom, float Top) a, (float Left, float Right, float Bottom, float Top) b) =>
+        a.Left < b.Right && b.Left < a.Right && a.Bottom < b.Top && b.Bottom < a.Top;
+
     // The reward, whether the player connected before, whether the social player is there, and what the player ends up credited.
     [Theory]
     [InlineData(500L, false, true, 500L)]

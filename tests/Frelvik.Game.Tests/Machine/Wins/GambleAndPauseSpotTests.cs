@@ -1,10 +1,9 @@
+using Frelvik.Game.Machines.Hud;
 using Frelvik.Game.Presentation.Director;
 using Frelvik.Game.SpinEngine.Wins;
 using Frelvik.Game.Tests.Features.Framework;
 using Frelvik.Game.UI.Screens;
-using Frelvik.Game.UI.Widgets;
 using Frelvik.Platform.Core;
-using Frelvik.Platform.Rendering;
 
 namespace Frelvik.Game.Tests.Machines.Wins;
 
@@ -48,34 +47,34 @@ public sealed class GambleAndPauseSpotTests
 
     // A win may be gambled once the spin and any free-spins run are over: in a run the engine adds
     // each free spin's win to the last win, so a gamble mid-run would stake part of a run still going.
+    // The button is lit only while it offers one.
     [Theory]
     [InlineData(0, 900L, true)]
     [InlineData(0, 0L, false)]
     [InlineData(4, 900L, false)]
     [InlineData(1, 900L, false)]
-    public void At_the_spin_end_the_gamble_button_offers_a_win_only_outside_a_free_spins_run(int freeSpinsLeft, long lastWin, bool enabled)
+    public void At_the_spin_end_the_gamble_button_offers_and_lights_a_win_only_outside_a_free_spins_run(int freeSpinsLeft, long lastWin, bool enabled)
     {
         using var rig = new MachineRig();
         Assert.True(rig.Settings.ENABLE_GAMBLE);
+        var button = rig.Hud.gambleButton!.UIButton!;
         rig.Spin.FreeSpins = freeSpinsLeft;
         rig.Spin.LastWinAmount = lastWin;
 
         rig.Machine.spinEnded(rig.View);
 
-        Assert.Equal(enabled, rig.Hud.gambleButton!.UIButton!.Enabled);
+        Assert.Equal((enabled, enabled ? MachineGUI.SPRITE_GAMBLE : MachineGUI.SPRITE_GAMBLE_OFF), (button.Enabled, HudRig.SpriteOf(button)));
     }
 
-    [Fact]
-    public void A_machine_opens_with_its_gamble_button_off_and_greyed_while_nothing_has_been_won()
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_machine_opens_with_its_gamble_button_unlit_and_one_that_never_gambles_shows_none(bool gambles)
     {
-        using var rig = new MachineRig();
+        using var rig = new MachineRig(configure: s => s.data.enable_gamble = gambles);
         var button = rig.Hud.gambleButton!.UIButton!;
-        var grey = button.Object.Get<ButtonColorTween>()!.m_disabledColor;
 
-        Assert.False(button.Enabled);
-        var sprites = button.Object.GetAllInChildren<SpriteView>();
-        Assert.NotEmpty(sprites);
-        Assert.All(sprites, s => Assert.Equal(grey, s.Tint));
+        Assert.Equal((false, MachineGUI.SPRITE_GAMBLE_OFF, gambles), (button.Enabled, HudRig.SpriteOf(button), button.Object.ActiveInHierarchy));
     }
 
     [Fact]

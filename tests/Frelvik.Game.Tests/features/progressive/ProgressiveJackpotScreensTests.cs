@@ -36,7 +36,7 @@ public sealed class ProgressiveJackpotScreensTests : IDisposable
         var screen = host.Engine.Templates.Instantiate(ProgressiveJackpotScreen.TEMPLATE)!.Get<ProgressiveJackpotScreen>()!;
         var chosen = new List<long>();
 
-        screen.init(new MachineSettings { machineTag = Tag }, Pots, player, "goldpots_goldenseven", chosen.Add);
+        screen.init(new MachineSettings { machineTag = Tag }, Pots, player, ["goldpots_goldenseven"], chosen.Add);
         host.RunFrames(2);
 
         Assert.Equal((silverLocked, goldLocked), (screen.m_SilverLocked!.ActiveSelf, screen.m_GoldLocked!.ActiveSelf));
@@ -44,6 +44,57 @@ public sealed class ProgressiveJackpotScreensTests : IDisposable
         Assert.Equal("10,000", screen.m_GoldBet!.Get<Platform.Rendering.TextLabel>()!.Text);
         Assert.Equal("612,345", screen.m_GoldAmount!.Get<Platform.Rendering.TextLabel>()!.Text);
         Assert.All(screen.jackpotsSprite, sprite => Assert.Equal("goldpots_goldenseven", sprite.Sprite));
+    }
+
+    [Fact]
+    public void Each_card_wears_its_own_pots_look_of_the_jackpot_symbol()
+    {
+        using var host = new HeadlessHost();
+        ProgressiveJackpotTemplates.Register(host.Engine);
+        var screen = host.Engine.Templates.Instantiate(ProgressiveJackpotScreen.TEMPLATE)!.Get<ProgressiveJackpotScreen>()!;
+
+        screen.init(new MachineSettings { machineTag = Tag }, Pots, statics.NewPlayer(), ["jackpot", "jackpot_mega", "jackpot_frelvik"], _ => { });
+        host.RunFrames(2);
+
+        Assert.All(screen.m_BronzeSprites, sprite => Assert.Equal("jackpot", sprite.Sprite));
+        Assert.All(screen.m_SilverSprites, sprite => Assert.Equal("jackpot_mega", sprite.Sprite));
+        Assert.All(screen.m_GoldSprites, sprite => Assert.Equal("jackpot_frelvik", sprite.Sprite));
+        Assert.Equal((3, 4, 5), (screen.m_BronzeSprites.Length, screen.m_SilverSprites.Length, screen.m_GoldSprites.Length));
+    }
+
+    // The bet the machine plays for a pot's bet per line (0: it cannot play it now) → what the gold card
+    // shows and whether it is locked, on a machine whose pots ask 10, 2 and 1 a line and multiply by bet ÷ 10.
+    [Theory]
+    [InlineData(100L, "100", "6,123,450", false)]
+    [InlineData(10L, "10", "612,345", false)]
+    [InlineData(0L, "10", "612,345", true)]
+    public void Given_the_bet_the_machine_plays_a_card_shows_that_bet_and_the_pot_at_it(long played, string bet, string amount, bool locked)
+    {
+        using var host = new HeadlessHost();
+        ProgressiveJackpotTemplates.Register(host.Engine);
+        var player = statics.NewPlayer();
+        player.setLevel(1);
+        player.setGoldProgressiveJackpot(Tag, 612_345);
+        var pots = new ProgressiveJackpotParams[]
+        {
+            new() { jackpotType = eJackpotType.GOLD, minimumBet = 10 },
+            new() { jackpotType = eJackpotType.SILVER, minimumBet = 2 },
+            new() { jackpotType = eJackpotType.BRONZE, minimumBet = 1 },
+        };
+        var settings = new MachineSettings { machineTag = Tag };
+        settings.data.jackpotConfiguration.progressiveJackpotConfig = new ProgressiveJackpotConfiguration { hasBetMultiplier = true, progressiveJackpots = [.. pots] };
+        var screen = host.Engine.Templates.Instantiate(ProgressiveJackpotScreen.TEMPLATE)!.Get<ProgressiveJackpotScreen>()!;
+        var chosen = new List<long>();
+
+        screen.init(settings, pots, player, null, chosen.Add, potBet => potBet == 10 ? (played == 0 ? null : played) : 100);
+        host.RunFrames(2);
+
+        Assert.Equal((bet, amount), (screen.m_GoldBet!.Get<Platform.Rendering.TextLabel>()!.Text, screen.m_GoldAmount!.Get<Platform.Rendering.TextLabel>()!.Text));
+        Assert.Equal((locked, !locked), (screen.m_GoldLocked!.ActiveSelf, screen.m_GoldButton!.Enabled));
+        Assert.Equal("100", screen.m_BronzeBet!.Get<Platform.Rendering.TextLabel>()!.Text);
+        screen.m_BronzeButton!.SimulateClick();
+        host.RunFrames(1);
+        Assert.Equal([1L], chosen);
     }
 
     [Fact]

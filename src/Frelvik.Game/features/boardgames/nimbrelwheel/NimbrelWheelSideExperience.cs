@@ -174,6 +174,7 @@ public sealed partial class NimbrelWheelSideExperience : SideExperienceAbstract
         ArgumentNullException.ThrowIfNull(resultSet);
         resultData = new NimbrelWheelSideExperienceResultData();
         MultiplierResult();
+        ShowWheelPrizes(resultData);
         resultSet.AddSideExperienceResultData(resultData);
         firstExperienceSpinCounter = 0;
         if (!ScheduleFirstExperience())
@@ -403,6 +404,17 @@ public sealed partial class NimbrelWheelSideExperience : SideExperienceAbstract
 
         WheelResult();
         return true;
+    }
+
+    // The opening wheel shows the prizes a wheel may give, each in turn round its rings (no draw:
+    // the sectors of a wheel that plays are drawn when it is won).
+    private void ShowWheelPrizes(NimbrelWheelSideExperienceResultData record)
+    {
+        for (var i = 0; i < WHEEL_SECTORS; i++)
+        {
+            record.wheelFreeSpinRewardsArray[i] = wheelFreeSpinRewardsDefinition[i % wheelFreeSpinRewardsDefinition.Length];
+            record.wheelFramesRewardsArray[i] = wheelFramesRewardsDefinition[i % wheelFramesRewardsDefinition.Length];
+        }
     }
 
     private void WheelResult()

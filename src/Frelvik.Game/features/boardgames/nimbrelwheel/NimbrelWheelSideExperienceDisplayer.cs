@@ -199,6 +199,12 @@ public sealed partial class NimbrelWheelSideExperienceDisplayer : Component, ISi
             return;
         }
 
+        // The intro shows the wheel with the prizes it may give; a wheel that plays is labelled again with its own.
+        if (record.wheelFreeSpinRewardsArray.Any(prize => prize > 0))
+        {
+            m_WheelComponent?.Init(record.wheelFramesRewardsArray, record.wheelFreeSpinRewardsArray, 0);
+        }
+
         if (multiplierStrip is { } strip)
         {
             multiplierStripStartTransform = strip.LocalPosition;
@@ -437,6 +443,7 @@ public sealed partial class NimbrelWheelSideExperienceDisplayer : Component, ISi
             screen.LocalPosition = screen.LocalPosition with { Y = yUpScreen };
         }
 
+        ShowWheel(true);
         if (extension is { } hud)
         {
             StartRoutine(hud.SlideOutMenus(0.1f, 0f, null));
@@ -456,6 +463,7 @@ public sealed partial class NimbrelWheelSideExperienceDisplayer : Component, ISi
             yield return Wait.Until(() => pan.State is MotionState.Complete or MotionState.Destroyed);
         }
 
+        ShowWheel(false);
         if (extension is { } back)
         {
             yield return back.SlideInMenus(2f, 0f, null);
@@ -466,6 +474,10 @@ public sealed partial class NimbrelWheelSideExperienceDisplayer : Component, ISi
 
         shouldWaitOnPauseSpot = false;
     }
+
+    // The wheel is shown only while the tall screen pans to it or stands on it: at rest it waits out
+    // of sight above the screen, and nothing of it (rim, rays or halo) lies over the HUD's top bar.
+    private void ShowWheel(bool shown) => (m_WheelComponent?.Object)?.SetActive(shown);
 
     private IEnumerator AfterStrip(Action then)
     {

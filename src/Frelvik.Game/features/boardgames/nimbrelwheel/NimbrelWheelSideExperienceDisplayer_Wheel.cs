@@ -169,6 +169,11 @@ public sealed partial class NimbrelWheelSideExperienceDisplayer
         }
 
         fireBgAnimation?.SetActive(true);
+        if (up)
+        {
+            ShowWheel(true);
+        }
+
         if (up && extension is { } hud)
         {
             yield return hud.SlideOutMenus(MENU_SLIDE_SECONDS, 0f, null);
@@ -212,6 +217,7 @@ public sealed partial class NimbrelWheelSideExperienceDisplayer
     private void AfterWheelFeature()
     {
         m_WheelComponent?.ResetWheels();
+        ShowWheel(false);
         m_SpinButton?.Enabled = true;
         StartRoutine(Tools.waitRoutine(3f, () => fireBgAnimation?.SetActive(false)));
     }

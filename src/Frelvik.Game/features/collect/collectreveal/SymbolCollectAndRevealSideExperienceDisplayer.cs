@@ -99,7 +99,7 @@ public sealed partial class SymbolCollectAndRevealSideExperienceDisplayer : Comp
 
     public int m_BarFillStage { get; private set; }
 
-    /// <summary>The shown number of ways; setting it writes it into the ways text.</summary>
+    /// <summary>The shown number of ways; setting it writes it into the ways text and the HUD's ways.</summary>
     public int currentNumberOfWays
     {
         get => currentWays;
@@ -107,8 +107,12 @@ public sealed partial class SymbolCollectAndRevealSideExperienceDisplayer : Comp
         {
             currentWays = value;
             waysAmountText?.Text = value.ToString(System.Globalization.CultureInfo.InvariantCulture);
+            m_Hud?.setWays(value);
         }
     }
+
+    /// <summary>The machine's HUD, which shows the ways the glade leaves open; none in a bare scene.</summary>
+    public IMachineHudControls? m_Hud { get; set; }
 
     /// <summary>The displayer found on the machine or among its children, else the machine's template placed under it; a bare one (logged) when neither has it.</summary>
     public static ISideExperienceDisplayer ForMachine(SideExperienceDisplayerContext context)
@@ -126,6 +130,8 @@ public sealed partial class SymbolCollectAndRevealSideExperienceDisplayer : Comp
         {
             return new SymbolCollectAndRevealSideExperienceDisplayer();
         }
+
+        found.m_Hud ??= context.Pack.hud;
 
         if (found.m_Reels.Length == 0 && machine?.GetInChildren<ReelSystem>(includeInactive: true) is { } reels)
         {

@@ -55,15 +55,34 @@ public sealed class NimbrelWheelDisplayTests : IDisposable
 
     private void Run(double seconds) => rig.Host.RunFrames((int)Math.Ceiling(seconds / 0.05));
 
+    // The intro shows the wheel, which then waits out of sight above the screen: nothing of it lies over the HUD's top bar.
     [Fact]
-    public void The_intro_asks_a_pause_spot_for_7_seconds_and_none_once_it_has_panned_down()
+    public void The_intro_asks_a_pause_spot_for_7_seconds_and_none_once_it_has_panned_down_and_put_the_wheel_away()
     {
         var displayer = Open([2, 0, 3]);
+        var wheel = displayer.m_WheelComponent!.Object;
         Assert.Equal(7f, displayer.WaitOnPauseSpot());
-        Assert.Equal(displayer.yUpScreen, displayer.bigScreen!.LocalPosition.Y);
+        Assert.Equal((displayer.yUpScreen, true), (displayer.bigScreen!.LocalPosition.Y, wheel.ActiveInHierarchy));
         rig.Host.RunUntil(() => !displayer.shouldWaitOnPauseSpot, 400);
         Assert.Equal(0f, displayer.bigScreen.LocalPosition.Y, 0.01f);
         Assert.Equal(0f, displayer.WaitOnPauseSpot());
+        Assert.False(wheel.ActiveInHierarchy);
+    }
+
+    [Fact]
+    public void The_opening_wheel_shows_each_prize_a_wheel_may_give_round_its_rings()
+    {
+        var feature = new NimbrelWheelSideExperience(settings, new Frelvik.Platform.Core.SeededRandom(4));
+        var opening = new ResultSet(settings.data.heightConfiguration, settings.GetMachineTableDimensions(rig.Engine.Log), rig.Engine.Log);
+        feature.addSideExperienceInitialData(opening);
+        var displayer = NimbrelWheelSideExperienceDisplayer.Create(settings, machine);
+        displayer.extension = hud;
+
+        displayer.DisplayInitialState(opening);
+
+        var wheel = displayer.m_WheelComponent!;
+        Assert.Equal([10, 15, 20, 25, 50, 10, 15, 20, 25, 50, 10, 15], wheel.m_FreeSpinsRewardsSprites.Select(s => int.Parse(s.Sprite, System.Globalization.CultureInfo.InvariantCulture)));
+        Assert.Equal([3, 4, 5, 3, 4, 5, 3, 4, 5, 3, 4, 5], wheel.m_FramesRewardsSprites.Select(s => int.Parse(s.Sprite, System.Globalization.CultureInfo.InvariantCulture)));
     }
 
     [Theory]
@@ -134,6 +153,7 @@ public sealed class NimbrelWheelDisplayTests : IDisposable
         };
         displayer.DisplaySideExperience(After(record), false, ended.Add);
         rig.Host.RunUntil(() => displayer.m_SpinButton!.Enabled && displayer.bigScreen!.LocalPosition.Y <= displayer.yUpScreen + 0.01f, 400);
+        Assert.True(displayer.m_WheelComponent!.Object.ActiveInHierarchy);
         if (press)
         {
             displayer.m_SpinButton!.SimulateClick();
@@ -149,6 +169,7 @@ public sealed class NimbrelWheelDisplayTests : IDisposable
         Assert.Equal("X2", displayer.JokerText!.Text);
         var pack = Assert.IsType<NimbrelWheelFreeSpinScreenSideExperienceDataPack>(displayer.onFreeSpinsScreenOpen());
         Assert.Equal((20, 4), (pack.FreeSpins, pack.Frames));
+        Assert.False(displayer.m_WheelComponent.Object.ActiveInHierarchy);
     }
 
     [Fact]

@@ -50,13 +50,15 @@ public sealed class CollectRevealDisplayTests
             }
 
             Displayer = SymbolCollectAndRevealSideExperienceDisplayer.ForMachine(new SideExperienceDisplayerContext(
-                Settings, new SideExperienceDisplayersManager.sideExperienceDisplayersDataPack { machine = Machine }, false, false, false));
+                Settings, new SideExperienceDisplayersManager.sideExperienceDisplayersDataPack { machine = Machine, hud = Hud }, false, false, false));
             Host.RunFrames(1);
         }
 
         public HeadlessHost Host => toolkit.Host;
 
         public Engine Engine => toolkit.Engine;
+
+        public WaysHud Hud { get; } = new();
 
         public MachineSettings Settings { get; }
 
@@ -89,6 +91,31 @@ public sealed class CollectRevealDisplayTests
         public void Dispose() => toolkit.Dispose();
     }
 
+    /// <summary>A HUD that keeps the ways it was last told.</summary>
+    private sealed class WaysHud : IMachineHudControls
+    {
+        public long? Ways { get; private set; }
+
+        public void setWays(long ways) => Ways = ways;
+
+        public void setButtonsToInSpinState(bool inSpin, MachineType machineType, bool enableStopSpin)
+        {
+        }
+
+        public void DisableSpinButton()
+        {
+        }
+
+        public void EnableSpinButton()
+        {
+        }
+
+        public System.Collections.IEnumerator WaitForMachineIntro()
+        {
+            yield break;
+        }
+    }
+
     private static readonly RevealedIndex[] TwoGroups =
         [new(0, 2, 0), new(0, 1, 0), new(1, 2, 0), new(0, 0, 1), new(1, 1, 1), new(2, 2, 1)];
 
@@ -99,7 +126,7 @@ public sealed class CollectRevealDisplayTests
         var initial = new ResultSet(new Frelvik.Game.SpinEngine.Symbols.HeightConfiguration(), new MachineTableDimensions(6, 5, [6, 6, 6, 6, 6]), new());
         initial.AddSideExperienceResultData(new SymbolCollectAndRevealSideExperienceResultData(243, 0, 0, true, []));
         rig.Displayer.DisplayInitialState(initial);
-        Assert.Equal("243", rig.Reveal.waysAmountText!.Text);
+        Assert.Equal(("243", 243L), (rig.Reveal.waysAmountText!.Text, rig.Hud.Ways));
         Assert.All(rig.Reveal.m_BarSprites, l => Assert.Equal(1, l.SpriteId));
 
         // The leaves lie over their cells.
@@ -127,7 +154,7 @@ public sealed class CollectRevealDisplayTests
         rig.Host.RunFrames(30);
         Assert.All(TwoGroups, r => Assert.False(rig.LeafShown(r.Reel, r.Row)));
         Assert.True(rig.LeafShown(3, 2));
-        Assert.Equal("1080", rig.Reveal.waysAmountText.Text);
+        Assert.Equal(("1080", 1080L), (rig.Reveal.waysAmountText.Text, rig.Hud.Ways));
         Assert.Empty(rig.Errors);
     }
 

@@ -20,8 +20,14 @@ public static partial class NimbrelWheelTemplates
     /// <summary>The strip's rest: slot 1 in the window's middle, the strip moving down as it rolls.</summary>
     public const float STRIP_REST_Y = -3466f + (SLOT_SPACING * (STRIP_SLOTS - 3));
 
-    /// <summary>Where the wheel stands above the reels, in the tall screen.</summary>
-    public const float WHEEL_Y = 800f;
+    /// <summary>
+    /// Where the wheel stands above the reels, in the tall screen: high enough that at rest its rim is
+    /// above the screen (the displayer also hides it there), so nothing of it lies over the HUD's top bar.
+    /// </summary>
+    public const float WHEEL_Y = 940f;
+
+    /// <summary>Where the wheel stands once the tall screen has panned up to it: at the screen's middle.</summary>
+    public const float WHEEL_IN_VIEW_Y = 34f;
 
     public const int FRAMES = 5;
 
@@ -31,6 +37,7 @@ public static partial class NimbrelWheelTemplates
         var root = new SceneObject(NimbrelWheelSideExperienceDisplayer.TEMPLATE) { SortingOrder = Order };
         var displayer = new NimbrelWheelSideExperienceDisplayer
         {
+            yUpScreen = WHEEL_IN_VIEW_Y - WHEEL_Y,
             cameraMoveSound = Clip(clips, CAMERA_SOUND),
             WheelSpinBackgroundSound = Clip(clips, WHEEL_MUSIC),
             MultiplierFlySound = Clip(clips, FLY_SOUND),
