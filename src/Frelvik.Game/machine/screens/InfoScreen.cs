@@ -4,6 +4,7 @@ using System.Text;
 using Frelvik.Game.Presentation.Symbols;
 using Frelvik.Game.SpinEngine.Odds;
 using Frelvik.Game.SpinEngine.PayTables;
+using Frelvik.Game.UI.Screens;
 using Frelvik.Platform.Core;
 using Frelvik.Platform.Rendering;
 using Frelvik.Platform.Ui;
@@ -14,10 +15,10 @@ namespace Frelvik.Game.Machines.Screens;
 /// The listed pay-table screen of the machines whose pays the pictured five-reel line layout cannot
 /// hold (ways, three-reel, six-reel and match-any machines): one line per paying symbol,
 /// "NORMAL_1  3x 50  4x 100  5x 500" (multiples of the bet per line), in one label; a tap anywhere
-/// closes it and its object goes. Given the machine's symbol sprites, a line whose symbol has a
+/// closes it and its object goes, and so does the back key while it is the top screen. Given the machine's symbol sprites, a line whose symbol has a
 /// picture shows that picture before its pays in place of the symbol's kind name.
 /// </summary>
-public sealed class InfoScreen : Component, IInfoScreen
+public sealed class InfoScreen : Component, IInfoScreen, IBackButtonListener
 {
     /// <summary>A symbol's picture is this share of its line's height.</summary>
     public const float PICTURE_HEIGHT_OF_LINE = 1.15f;
@@ -117,6 +118,9 @@ public sealed class InfoScreen : Component, IInfoScreen
         handler?.Invoke();
         Object.Destroy();
     }
+
+    /// <summary>The back key closes the screen as a tap on it does.</summary>
+    public void onBackButtonPress() => Close();
 
     protected override void OnCreated()
     {
