@@ -147,16 +147,18 @@ public sealed class BackKeyTests
 
             var root = new SceneObject(kind);
             var button = new SceneObject("CloseButton", root).Add(new UiButton());
-            root.Add(new Screen());
             switch (kind)
             {
                 case "listed pay table":
+                    // As the listed templates are: no screen component of its own.
                     root.Add(new InfoScreen { screenButton = button });
-                    break;
+                    return root;
                 case "pictured pay table":
+                    root.Add(new Screen());
                     root.Add(new FrelvikSlotsInfoScreen { closeButton = button });
                     break;
                 default:
+                    root.Add(new Screen());
                     var gamble = root.Add(new GambleScreen { collectButton = button });
                     gamble.onScreenClose += _ => gambleEnded++;
                     gamble.Show(500, 2f);
