@@ -1,4 +1,5 @@
 using System.Numerics;
+using Frelvik.Game.Features.Collect.SideBar;
 using Frelvik.Game.Features.Progressive;
 using Frelvik.Game.Kernel.Diagnostics;
 using Frelvik.Game.Lobbies.Unlock;
@@ -108,6 +109,7 @@ public sealed class BackKeyTests
         { ProgressiveJackpotScreen.TEMPLATE, null },
         { ProgressiveJackpotsLockScreen.TEMPLATE, null },
         { PurchaseSuccessfulScreen.TEMPLATE_NAME, null },
+        { SymbolSideBarTemplates.INSTRUCTIONS_TEMPLATE, null },
         { CoinStoreScreen.TEMPLATE_NAME, null },
         { InboxServiceUser.TEMPLATE_NAME, null },
         { FVSocialHub.TEMPLATE_NAME, SocialTemplates.REQUEST_TAG },
