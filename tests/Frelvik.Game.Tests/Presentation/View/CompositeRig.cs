@@ -1,5 +1,5 @@
 using System.Numerics;
-using Frelvik.Game.Features.Stubs;
+using Frelvik.Game.Features.Catalog;
 using Frelvik.Game.Kernel.Registry;
 using Frelvik.Game.Presentation.Director;
 using Frelvik.Game.Presentation.Reels;

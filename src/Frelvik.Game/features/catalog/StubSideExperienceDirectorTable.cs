@@ -1,7 +1,7 @@
 using Frelvik.Game.Features.ThemedBars.WildTunes;
 using Frelvik.Game.Presentation.Director;
 
-namespace Frelvik.Game.Features.Stubs;
+namespace Frelvik.Game.Features.Catalog;
 
 /// <summary>The spin director's feature-director table as the machine features provide it.</summary>
 public sealed class StubSideExperienceDirectorTable : ISideExperienceDirectorTable

@@ -1,6 +1,6 @@
 using Frelvik.Game.Presentation.Reels;
 
-namespace Frelvik.Game.Features.Stubs;
+namespace Frelvik.Game.Features.Catalog;
 
 /// <summary>The reels' feature tables as the machine features provide them.</summary>
 public sealed class StubReelSideExperienceTables : IReelSideExperienceTables
