@@ -44,17 +44,17 @@ public static class MachineSceneServices
 
         if (ReelSideExperienceTables.Slot.ValueOrNull is null)
         {
-            StubReelSideExperienceTables.Install();
+            CatalogReelSideExperienceTables.Install();
         }
 
         if (SideExperienceDirectorTable.Slot.ValueOrNull is null)
         {
-            StubSideExperienceDirectorTable.Install();
+            CatalogSideExperienceDirectorTable.Install();
         }
 
         if (SideExperienceDisplayerTable.Slot.ValueOrNull is null)
         {
-            StubSideExperienceDisplayerTable.Install();
+            CatalogSideExperienceDisplayerTable.Install();
         }
 
         if (DeviceInfo.Slot.ValueOrNull is null)

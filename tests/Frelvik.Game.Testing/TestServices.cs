@@ -24,9 +24,9 @@ internal static class TestServices
         LogManager.Slot.Install(new LogManager(null, () => DateTime.MinValue));
         SocialClubManager.Slot.Install(new SocialClubManager());
         GameSideExperienceFactory.Install();
-        StubReelSideExperienceTables.Install();
-        StubSideExperienceDirectorTable.Install();
-        StubSideExperienceDisplayerTable.Install();
+        CatalogReelSideExperienceTables.Install();
+        CatalogSideExperienceDirectorTable.Install();
+        CatalogSideExperienceDisplayerTable.Install();
         ServerOddsRequester.Install();
     }
 }

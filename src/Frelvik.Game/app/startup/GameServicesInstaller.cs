@@ -177,9 +177,9 @@ public static class GameServicesInstaller
         PushTags.Slot.Install(new OneSignalPushTags());
         ClubDefinitions.Slot.Install(new SocialClubDefinitions());
         GameSideExperienceFactory.Install();
-        StubReelSideExperienceTables.Install();
-        StubSideExperienceDirectorTable.Install();
-        StubSideExperienceDisplayerTable.Install();
+        CatalogReelSideExperienceTables.Install();
+        CatalogSideExperienceDirectorTable.Install();
+        CatalogSideExperienceDisplayerTable.Install();
         LobbyFirstTimeCoinMachineQuestion.Install();
         GameSpinReports.Subscribe();
         ServerOddsRequester.Install();

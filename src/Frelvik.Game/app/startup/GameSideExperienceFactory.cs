@@ -21,7 +21,7 @@ namespace Frelvik.Game.App.Startup;
 /// </summary>
 public sealed class GameSideExperienceFactory : ISideExperienceFactory
 {
-    private readonly StubSideExperienceFactory machineFeatures = new();
+    private readonly CatalogSideExperienceFactory machineFeatures = new();
     private readonly ChallengeSideExperienceFactory challenges = new();
     private readonly CasinoBuilderSideExperienceFactory casinoBuilder = new();
 

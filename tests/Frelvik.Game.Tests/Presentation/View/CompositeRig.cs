@@ -32,7 +32,7 @@ internal sealed class CompositeRig : IDisposable
         Host = new HeadlessHost(frameSeconds: 1.0 / 120.0);
         Logs = new LogCapture();
         ReelStage.InstallServices(services, Host.Engine)
-            .Install(SideExperienceDirectorTable.Slot, new StubSideExperienceDirectorTable());
+            .Install(SideExperienceDirectorTable.Slot, new CatalogSideExperienceDirectorTable());
         Machine = new SceneObject("Machine");
     }
 

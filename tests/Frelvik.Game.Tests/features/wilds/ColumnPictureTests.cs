@@ -41,7 +41,7 @@ public sealed class ColumnPictureTests
                     d.sideExperiencesConfiguration.hasAllWaysWildSideExperience = true;
                 }
             },
-            new StubReelSideExperienceTables()).Build();
+            new CatalogReelSideExperienceTables()).Build();
         if (columnSprite)
         {
             rig.Host.Engine.Atlas.Register("sprite_" + item + MachineSymbolArt.COLUMN_SUFFIX, ReelRig.Tag, 1, 3, new byte[12]);

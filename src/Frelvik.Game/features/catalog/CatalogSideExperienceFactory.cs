@@ -13,7 +13,7 @@ using Frelvik.Platform.Core;
 namespace Frelvik.Game.Features.Catalog;
 
 /// <summary>The machine features' part of the features' factory: the creation tables, the duel, the outcome control and the composite bar.</summary>
-public sealed class StubSideExperienceFactory
+public sealed class CatalogSideExperienceFactory
 {
     public IReadOnlyList<SideExperienceRow> CreationRows => SideExperienceCreationTable.Rows;
 
