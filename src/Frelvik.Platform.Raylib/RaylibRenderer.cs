@@ -108,8 +108,9 @@ public sealed partial class RaylibRenderer : IRenderer, IDisposable
         if (redraw == FrameRedraw.Part)
         {
             // The cameras' render textures and the 3D pictures hold nothing that changed: they stay.
-            screen = DrawScreen(frame, FrameTarget, damage.Regions);
+            screen = DrawScreen(frame, FrameTarget, damage.Regions, underlayHolds);
             FramesDrawnInPart++;
+            CountUnderlayUse();
             if (CheckPartFrames)
             {
                 CheckPart(frame, screen);
@@ -134,8 +135,13 @@ public sealed partial class RaylibRenderer : IRenderer, IDisposable
                 RL.EndTextureMode();
             }
 
-            screen = DrawScreen(frame, FrameTarget, null);
+            PrepareUnderlay(frame);
+            screen = DrawScreen(frame, FrameTarget, null, underlayHolds);
             FramesDrawn++;
+            if (CheckPartFrames && underlayHolds > 0)
+            {
+                CheckPart(frame, screen);
+            }
         }
 
         lastFrame = screen;
@@ -144,6 +150,7 @@ public sealed partial class RaylibRenderer : IRenderer, IDisposable
 
     public void Dispose()
     {
+        UnloadUnderlay();
         fonts.Dispose();
         textures.Dispose();
         UnloadBlendShader();
@@ -157,6 +164,7 @@ public sealed partial class RaylibRenderer : IRenderer, IDisposable
         // an atlas made while the last frame was drawn holds pixels no frame before it drew with.
         var glyphs = FontLibrary.Shared.GlyphVersion;
         var changed = shown.Update(frame);
+        TrackPrefix();
         var outside = shownTextures != textures.Version | shownGlyphs != glyphs | shownFontPages != fonts.PagesMade | shownBackground != Background;
         shownTextures = textures.Version;
         shownGlyphs = glyphs;
@@ -171,6 +179,12 @@ public sealed partial class RaylibRenderer : IRenderer, IDisposable
         }
 
         var redraw = damage.Update(frame, shown, whole);
+        if (!damage.RenderTexturesKept || frame.Perspectives.Count > 0)
+        {
+            // What it holds may have drawn render textures that now show other pixels.
+            underlayHolds = 0;
+        }
+
         if (redraw == FrameRedraw.None)
         {
             // What changed leaves no pixel on screen (moved about outside every viewport).
@@ -184,27 +198,49 @@ public sealed partial class RaylibRenderer : IRenderer, IDisposable
         return redraw;
     }
 
-    /// <summary>Draws the screen cameras into the named screen-sized texture: all of it, or only the <paramref name="regions"/> of what it holds (each in a pass of its own).</summary>
-    private RenderTexture2D DrawScreen(RenderFrame frame, string targetName, IReadOnlyList<PixelBounds>? regions)
+    /// <summary>
+    /// Draws the screen cameras into the named screen-sized texture: all of it, or only the
+    /// <paramref name="regions"/> of what it holds (each in a pass of its own). With an underlay
+    /// holding the first screen camera's first <paramref name="fromUnderlay"/> commands, those
+    /// pixels are copied from it instead of cleared and drawn.
+    /// </summary>
+    private RenderTexture2D DrawScreen(RenderFrame frame, string targetName, IReadOnlyList<PixelBounds>? regions, int fromUnderlay)
     {
         var width = frame.Screen.Width;
         var height = frame.Screen.Height;
         var screen = textures.Target(targetName, width, height);
+        var first = fromUnderlay > 0 ? FirstScreenCamera(frame) : -1;
         RL.BeginTextureMode(screen);
         if (regions is null)
         {
-            RL.ClearBackground(Background.WithAlpha(1f).ToRaylib());
-            DrawScreenCameras(frame, width, height, null);
+            if (first >= 0)
+            {
+                CopyUnderlay(screen, new PixelBounds(0, 0, width, height), height);
+            }
+            else
+            {
+                RL.ClearBackground(Background.WithAlpha(1f).ToRaylib());
+            }
+
+            DrawScreenCameras(frame, width, height, null, first, fromUnderlay);
         }
         else
         {
             foreach (var part in regions)
             {
-                // Clearing honours the scissor: only the region goes back to the background.
-                RL.BeginScissorMode(part.Left, part.Top, part.Width, part.Height);
-                RL.ClearBackground(Background.WithAlpha(1f).ToRaylib());
-                RL.EndScissorMode();
-                DrawScreenCameras(frame, width, height, part);
+                if (first >= 0)
+                {
+                    CopyUnderlay(screen, part, height);
+                }
+                else
+                {
+                    // Clearing honours the scissor: only the region goes back to the background.
+                    RL.BeginScissorMode(part.Left, part.Top, part.Width, part.Height);
+                    RL.ClearBackground(Background.WithAlpha(1f).ToRaylib());
+                    RL.EndScissorMode();
+                }
+
+                DrawScreenCameras(frame, width, height, part, first, fromUnderlay);
             }
         }
 
@@ -212,12 +248,22 @@ public sealed partial class RaylibRenderer : IRenderer, IDisposable
         return screen;
     }
 
-    private void DrawScreenCameras(RenderFrame frame, int width, int height, PixelBounds? region)
+    /// <summary>Draws every screen camera; camera <paramref name="first"/> (one whose clear and first commands the underlay holds) only from command <paramref name="from"/> on.</summary>
+    private void DrawScreenCameras(RenderFrame frame, int width, int height, PixelBounds? region, int first, int from)
     {
         for (var i = 0; i < frame.Cameras.Count; i++)
         {
             var camera = frame.Cameras[i];
-            if (camera.TargetTexture is null)
+            if (camera.TargetTexture is not null)
+            {
+                continue;
+            }
+
+            if (i == first)
+            {
+                DrawCamera(frame, camera, width, height, region, from, int.MaxValue, clear: false);
+            }
+            else
             {
                 DrawCamera(frame, camera, width, height, region);
             }
@@ -248,7 +294,10 @@ public sealed partial class RaylibRenderer : IRenderer, IDisposable
         RL.EndDrawing();
     }
 
-    /// <summary>The native blit, declared here because the binding's own takes no arguments.</summary>
+    /// <summary>
+    /// The native blit (GL's, nearest texel), declared here because the binding's own takes no
+    /// arguments: rectangles from corner 0 to corner 1 in GL's rows (from the bottom).
+    /// </summary>
     [LibraryImport("raylib", EntryPoint = "rlBlitFramebuffer")]
-    private static partial void BlitFramebuffer(int srcX, int srcY, int srcWidth, int srcHeight, int dstX, int dstY, int dstWidth, int dstHeight, int bufferMask);
+    private static partial void BlitFramebuffer(int srcX0, int srcY0, int srcX1, int srcY1, int dstX0, int dstY0, int dstX1, int dstY1, int bufferMask);
 }

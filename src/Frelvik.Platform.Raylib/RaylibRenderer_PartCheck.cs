@@ -20,7 +20,7 @@ public sealed partial class RaylibRenderer
 
     private unsafe void CheckPart(RenderFrame frame, RenderTexture2D part)
     {
-        var whole = DrawScreen(frame, CheckTarget, null);
+        var whole = DrawScreen(frame, CheckTarget, null, 0);
         var a = RL.LoadImageFromTexture(part.Texture);
         var b = RL.LoadImageFromTexture(whole.Texture);
         try
@@ -61,7 +61,7 @@ public sealed partial class RaylibRenderer
             var differs = !where.IsEmpty;
             if (differs)
             {
-                log.Error($"Frame check: frame {frame.FrameCount} drawn in part {damage.Region} differs from the whole by up to {largest} in {where}.");
+                log.Error($"Frame check: frame {frame.FrameCount} drawn in part {damage.Region} or from the underlay differs from the whole by up to {largest} in {where}.");
             }
 
             PartCheck = PartCheck with
