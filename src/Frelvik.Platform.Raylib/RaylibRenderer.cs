@@ -37,6 +37,8 @@ public sealed partial class RaylibRenderer : IRenderer, IDisposable
     private int shownFontPages = -1;
     private Rendering.Color shownBackground;
     private int framesKept;
+    private GlxSubBuffer? subBuffer;
+    private bool subBufferSought;
     private int partsInRow;
 
     public RaylibRenderer(EngineLog log, string contentRoot)
@@ -145,7 +147,7 @@ public sealed partial class RaylibRenderer : IRenderer, IDisposable
         }
 
         lastFrame = screen;
-        Present(screen, width, height);
+        Present(screen, width, height, redraw == FrameRedraw.Part ? damage.Regions : null);
     }
 
     public void Dispose()
@@ -271,12 +273,17 @@ public sealed partial class RaylibRenderer : IRenderer, IDisposable
     }
 
     /// <summary>
-    /// Copies the frame texture into the window's buffer and swaps it in. A framebuffer blit rather
-    /// than a textured quad: the frame is drawn with the window's own orientation and size, so it
-    /// is a plain copy, which on a software GL costs about a third less of each idle frame.
+    /// Copies the frame texture into the window's buffer and shows it: all of it, or only
+    /// <paramref name="regions"/> of it (a frame drawn in part). A framebuffer blit rather than a
+    /// textured quad: the frame is drawn with the window's own orientation and size, so it is a
+    /// plain copy, which on a software GL costs about a third less of each idle frame. Where GLX
+    /// copies parts of the back buffer (<see cref="GlxSubBuffer"/>) the window's buffers are never
+    /// swapped: the back buffer always holds the last frame and only the copied rectangles of the
+    /// window change; elsewhere the whole frame is copied and swapped in.
     /// </summary>
-    private void Present(RenderTexture2D screen, int width, int height)
+    private void Present(RenderTexture2D screen, int width, int height, IReadOnlyList<PixelBounds>? regions)
     {
+        var parts = SubBuffer() is null ? null : regions;
         RL.BeginDrawing();
         Rlgl.DrawRenderBatchActive();
 
@@ -284,14 +291,60 @@ public sealed partial class RaylibRenderer : IRenderer, IDisposable
         Rlgl.DisableScissorTest();
         Rlgl.BindFramebuffer(GlConstants.ReadFramebuffer, screen.Id);
         Rlgl.BindFramebuffer(GlConstants.DrawFramebuffer, 0);
-        BlitFramebuffer(0, 0, width, height, 0, 0, width, height, GlConstants.ColorBufferBit);
+        if (parts is null)
+        {
+            BlitFramebuffer(0, 0, width, height, 0, 0, width, height, GlConstants.ColorBufferBit);
+        }
+        else
+        {
+            foreach (var part in parts)
+            {
+                BlitFramebuffer(part.Left, height - part.Bottom, part.Right, height - part.Top, part.Left, height - part.Bottom, part.Right, height - part.Top, GlConstants.ColorBufferBit);
+            }
+        }
+
         Rlgl.BindFramebuffer(GlConstants.ReadFramebuffer, 0);
         if (CheckPartFrames)
         {
             CheckWindow(screen);
         }
 
-        RL.EndDrawing();
+        if (subBuffer is not { } glx)
+        {
+            RL.EndDrawing();
+            return;
+        }
+
+        if (parts is null)
+        {
+            glx.Copy(0, 0, width, height);
+        }
+        else
+        {
+            foreach (var part in parts)
+            {
+                glx.Copy(part.Left, height - part.Bottom, part.Width, part.Height);
+            }
+        }
+
+        // What the buffer swap would have done besides: the window's events are read.
+        RL.PollInputEvents();
+    }
+
+    /// <summary>The window's sub-buffer copy, looked for once at the first frame shown (and the reason logged when there is none).</summary>
+    private GlxSubBuffer? SubBuffer()
+    {
+        if (!subBufferSought)
+        {
+            subBufferSought = true;
+            subBuffer = GlxSubBuffer.TryCreate(out var reason);
+            if (subBuffer is null)
+            {
+                log.Info($"The window shows every frame whole by a buffer swap ({reason}).");
+            }
+        }
+
+        return subBuffer;
     }
 
     /// <summary>
