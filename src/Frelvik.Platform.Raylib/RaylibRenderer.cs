@@ -12,14 +12,17 @@ namespace Frelvik.Platform.Raylib;
 /// texture into that texture, first) into a screen-sized frame texture, then shows that texture in
 /// the window, so the last frame can always be saved as an image. Loop thread only, after the
 /// window opened. A frame that would draw exactly what the last one drew (<see cref="FrameSnapshot"/>)
-/// is not drawn again: the picture on screen stays and only the window's events are read, except
-/// every <see cref="RefreshFrames"/>th frame and the frame after <see cref="RedrawNext"/> (the
-/// window host calls it when the window gains or loses focus, or is restored), which draw in full
-/// anyway, so a window uncovered by another gets its picture back. A frame laid out as the last one
-/// in which only some commands changed (<see cref="FrameDamage"/>) is drawn in part: the region
-/// those commands covered and cover now is cleared in the kept frame texture and every screen
-/// camera draws again only inside it (the commands that reach it); the whole texture is then shown
-/// as usual. After <see cref="RefreshFrames"/> frames drawn in part in a row one is drawn whole.
+/// is not drawn again: the picture on screen stays and only the window's events are read. A frame
+/// laid out as the last one in which only some commands changed, came or went
+/// (<see cref="FrameDamage"/>) is drawn in part: the region those commands covered and cover now is
+/// cleared in the kept frame texture and every screen camera draws again only inside it (the
+/// commands that reach it); where the window's GL can, only that region is then shown. The first
+/// screen camera's first commands that stay as they were are kept drawn in an underlay, copied in
+/// instead of drawn (RaylibRenderer_Underlay). Every <see cref="RefreshFrames"/>th frame the whole
+/// frame texture is shown again (so a window uncovered by another gets its picture back), and after
+/// <see cref="RedrawFrames"/> frames kept or drawn in part in a row, and the frame after
+/// <see cref="RedrawNext"/> (the window host calls it when the window gains or loses focus, or is
+/// restored), one is drawn whole from nothing.
 /// </summary>
 public sealed partial class RaylibRenderer : IRenderer, IDisposable
 {
@@ -36,10 +39,11 @@ public sealed partial class RaylibRenderer : IRenderer, IDisposable
     private int shownGlyphs = -1;
     private int shownFontPages = -1;
     private Rendering.Color shownBackground;
-    private int framesKept;
+    private int sinceWhole;
+    private int sinceShownWhole;
+    private bool showWhole;
     private GlxSubBuffer? subBuffer;
     private bool subBufferSought;
-    private int partsInRow;
 
     public RaylibRenderer(EngineLog log, string contentRoot)
         : this(log, contentRoot, new FontCache(log))
@@ -65,8 +69,11 @@ public sealed partial class RaylibRenderer : IRenderer, IDisposable
     /// <summary>What shows where no camera clears or draws.</summary>
     public Rendering.Color Background { get; set; } = Rendering.Color.Black;
 
-    /// <summary>Unchanged frames, or frames drawn in part, in a row after which one is drawn in full all the same (default 60, a second at 60 frames a second).</summary>
+    /// <summary>Frames in a row that did not show the whole frame texture in the window after which it is shown whole again (default 60, a second at 60 frames a second).</summary>
     public int RefreshFrames { get; set; } = 60;
+
+    /// <summary>Unchanged frames, or frames drawn in part, in a row after which one is drawn whole from nothing all the same (default 300, five seconds at 60 frames a second).</summary>
+    public int RedrawFrames { get; set; } = 300;
 
     /// <summary>Frames drawn in full since the window opened.</summary>
     public long FramesDrawn { get; private set; }
@@ -96,8 +103,15 @@ public sealed partial class RaylibRenderer : IRenderer, IDisposable
         var redraw = Plan(frame);
         if (redraw == FrameRedraw.None)
         {
+            if (showWhole && lastFrame is { } kept)
+            {
+                Present(kept, frame.Screen.Width, frame.Screen.Height, null);
+                return;
+            }
+
             // EndDrawing reads the window's events; with no drawing they are read here.
             RL.PollInputEvents();
+            sinceShownWhole++;
             return;
         }
 
@@ -147,7 +161,7 @@ public sealed partial class RaylibRenderer : IRenderer, IDisposable
         }
 
         lastFrame = screen;
-        Present(screen, width, height, redraw == FrameRedraw.Part ? damage.Regions : null);
+        Present(screen, width, height, redraw == FrameRedraw.Part && !showWhole ? damage.Regions : null);
     }
 
     public void Dispose()
@@ -172,10 +186,11 @@ public sealed partial class RaylibRenderer : IRenderer, IDisposable
         shownGlyphs = glyphs;
         shownFontPages = fonts.PagesMade;
         shownBackground = Background;
-        var whole = outside || lastFrame is null || framesKept >= RefreshFrames || partsInRow >= RefreshFrames;
+        var whole = outside || lastFrame is null || sinceWhole >= RedrawFrames;
+        showWhole = whole || sinceShownWhole >= RefreshFrames;
         if (!changed && !whole)
         {
-            framesKept++;
+            sinceWhole++;
             FramesKept++;
             return FrameRedraw.None;
         }
@@ -190,13 +205,12 @@ public sealed partial class RaylibRenderer : IRenderer, IDisposable
         if (redraw == FrameRedraw.None)
         {
             // What changed leaves no pixel on screen (moved about outside every viewport).
-            framesKept++;
+            sinceWhole++;
             FramesKept++;
             return redraw;
         }
 
-        framesKept = 0;
-        partsInRow = redraw == FrameRedraw.Part ? partsInRow + 1 : 0;
+        sinceWhole = redraw == FrameRedraw.Part ? sinceWhole + 1 : 0;
         return redraw;
     }
 
@@ -284,6 +298,7 @@ public sealed partial class RaylibRenderer : IRenderer, IDisposable
     private void Present(RenderTexture2D screen, int width, int height, IReadOnlyList<PixelBounds>? regions)
     {
         var parts = SubBuffer() is null ? null : regions;
+        sinceShownWhole = parts is null ? 0 : sinceShownWhole + 1;
         RL.BeginDrawing();
         Rlgl.DrawRenderBatchActive();
 
