@@ -42,6 +42,7 @@ public sealed partial class RaylibRenderer : IRenderer, IDisposable
     private int sinceWhole;
     private int sinceShownWhole;
     private bool showWhole;
+    private bool tooMuchChanged;
     private GlxSubBuffer? subBuffer;
     private bool subBufferSought;
 
@@ -211,6 +212,7 @@ public sealed partial class RaylibRenderer : IRenderer, IDisposable
         }
 
         sinceWhole = redraw == FrameRedraw.Part ? sinceWhole + 1 : 0;
+        tooMuchChanged = redraw == FrameRedraw.Whole && !whole;
         return redraw;
     }
 

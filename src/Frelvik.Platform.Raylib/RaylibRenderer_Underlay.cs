@@ -10,8 +10,10 @@ public sealed partial class RaylibRenderer
     // before an underlay is made: below it, drawing them costs less than copying a whole screen.
     private const double UnderlayWorth = 1.0;
 
-    // Drawn frames in a row that did not use the underlay after which its texture is freed.
-    private const int UnderlayIdleFrames = 120;
+    // Drawn frames in a row without one drawn whole because too much changed after which the
+    // underlay's texture is freed: it pays where frames are drawn whole often (a machine's win
+    // display); where they are drawn in small parts (the idle lobby) it is not worth its memory.
+    private const int UnderlayIdleFrames = 300;
 
     private RenderTexture2D? underlay;
     private int underlayHolds;
@@ -38,9 +40,9 @@ public sealed partial class RaylibRenderer
     }
 
     /// <summary>
-    /// Before a frame is drawn whole: makes the underlay anew when the first commands that stayed
-    /// over the last two frames cover enough of the screen, or draws onto it the ones that have
-    /// stayed since it was made; frees it after a while unused.
+    /// Before a frame is drawn whole: in a frame drawn whole because too much changed to draw it in
+    /// part, makes the underlay anew when the first commands that stayed over the last two frames
+    /// cover enough of the screen; in any, draws onto it the ones that have stayed since it was made.
     /// </summary>
     private void PrepareUnderlay(RenderFrame frame)
     {
@@ -55,7 +57,7 @@ public sealed partial class RaylibRenderer
             DrawOntoUnderlay(frame, frame.Cameras[camera], underlayHolds, upTo);
             underlayHolds = upTo;
         }
-        else if (underlayHolds == 0 && upTo > 0 && Covers(frame, frame.Cameras[camera], upTo))
+        else if (underlayHolds == 0 && tooMuchChanged && upTo > 0 && Covers(frame, frame.Cameras[camera], upTo))
         {
             DrawOntoUnderlay(frame, frame.Cameras[camera], 0, upTo);
             underlayHolds = upTo;
@@ -64,15 +66,16 @@ public sealed partial class RaylibRenderer
         CountUnderlayUse();
     }
 
-    /// <summary>Counts a drawn frame that uses the underlay; after <see cref="UnderlayIdleFrames"/> in a row that do not, frees it.</summary>
+    /// <summary>Counts a drawn frame that uses the underlay; frees it after <see cref="UnderlayIdleFrames"/> drawn frames in a row without one drawn whole because too much changed.</summary>
     private void CountUnderlayUse()
     {
         if (underlayHolds > 0)
         {
-            underlayIdle = 0;
             FramesFromUnderlay++;
         }
-        else if (underlay is not null && ++underlayIdle >= UnderlayIdleFrames)
+
+        underlayIdle = tooMuchChanged ? 0 : underlayIdle + 1;
+        if (underlay is not null && underlayIdle >= UnderlayIdleFrames)
         {
             UnloadUnderlay();
         }
