@@ -79,7 +79,7 @@ public sealed partial class RaylibRenderer
         }
     }
 
-    /// <summary>Compares the window's buffer, before it is swapped in, with the frame texture copied into it.</summary>
+    /// <summary>Compares the window's back buffer, before it is shown, with the frame texture copied into it.</summary>
     private unsafe void CheckWindow(RenderTexture2D screen)
     {
         var shown = RL.LoadImageFromScreen();
