@@ -1,7 +1,7 @@
 using Frelvik.Game.Kernel.Helpers;
 using Frelvik.Platform.Core;
 
-namespace Frelvik.Game.Store.Catalogue;
+namespace Frelvik.Game.UI.Packages;
 
 /// <summary>The base of the scene components that show one reward line; subclasses redraw in <see cref="Refresh"/>.</summary>
 public class RewardedItem : Component

@@ -1,6 +1,4 @@
-using Frelvik.Game.Kernel.Helpers;
-
-namespace Frelvik.Game.Store.Catalogue;
+namespace Frelvik.Game.Kernel.Helpers;
 
 /// <summary>One reward line of a package: a type and an amount.</summary>
 public class RewardedItemStruct(eRewardedItemType type, long value)
