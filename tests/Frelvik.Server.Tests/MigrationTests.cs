@@ -57,7 +57,7 @@ public sealed class MigrationTests
         Assert.True(reply["validpurchase"]!.GetValue<bool>());
         Assert.Equal(3, history["numberOfPurchasesGlobal"]!.GetValue<long>());
         Assert.Equal(34.97m, history["purchasesTotalSpent"]!.GetValue<decimal>());
-        Assert.Equal(["store=2"], Query(server.DatabasePath, "SELECT module || '=' || version FROM schema_versions WHERE module = 'store';"));
+        Assert.Equal(["store=3"], Query(server.DatabasePath, "SELECT module || '=' || version FROM schema_versions WHERE module = 'store';"));
     }
 
     [Fact]
