@@ -17,8 +17,9 @@ namespace Frelvik.Server.Store;
 /// big slots before small ones, a gift only first in its slot and alone only in the last slot, every
 /// slot ending in an unlimited offer without a countdown (so no slot ever runs empty), and one gift per date.
 /// A purchase is told apart by its product, price and coins alone, so no two things sold as one
-/// product at one price (offers, and packs of the coin store) may give the same coins but not the
-/// same grant, at any tier's offer multiplier.
+/// product at one price (offers, and packs of the coin store) may give the same coins at any tier's
+/// offer multiplier: even with the same grant, a purchase of a limited offer would otherwise be
+/// counted as the coin store's pack and the offer never run out.
 /// </summary>
 internal static class BundledStoreRules
 {
@@ -345,10 +346,10 @@ internal static class BundledStoreRules
                     for (var j = i + 1; j < sold.Count; j++)
                     {
                         var (a, b) = (sold[i].Grant, sold[j].Grant);
-                        if (a.Coins == b.Coins && (a.PremiumCoins, a.LoyaltyPoints) != (b.PremiumCoins, b.LoyaltyPoints))
+                        if (a.Coins == b.Coins)
                         {
                             throw new InvalidDataException(
-                                $"{sold[i].Name} and {sold[j].Name} sell {group.Key.Product} at {group.Key.Dollars.ToString(CultureInfo.InvariantCulture)} for the same coins ({a.Coins.ToString(CultureInfo.InvariantCulture)} at the tier multiplier {multiplier.ToString(CultureInfo.InvariantCulture)}) but not the same grant: a purchase could not be told apart");
+                                $"{sold[i].Name} and {sold[j].Name} sell {group.Key.Product} at {group.Key.Dollars.ToString(CultureInfo.InvariantCulture)} for the same coins ({a.Coins.ToString(CultureInfo.InvariantCulture)} at the tier multiplier {multiplier.ToString(CultureInfo.InvariantCulture)}): a purchase could not be told apart");
                         }
                     }
                 }

@@ -6,9 +6,9 @@ using Frelvik.Server.Economy;
 namespace Frelvik.Server.Store;
 
 /// <summary>
-/// A player's loyalty tier multipliers: the tier is the last one of the economy settings whose
-/// "loyalty_pts_required" the player's stored points reach (the first when they reach none), never
-/// the tier a request reports; a tier without the multiplier multiplies by 1.
+/// A player's loyalty tier multipliers: the tier is the one of the economy settings with the highest
+/// "loyalty_pts_required" the player's stored points reach (the lowest tier when they reach none),
+/// never the tier a request reports; a tier without the multiplier multiplies by 1.
 /// </summary>
 internal static class TierMultipliers
 {
@@ -19,15 +19,11 @@ internal static class TierMultipliers
     public static decimal Of(EconomySettings economy, long points, string key)
     {
         ArgumentNullException.ThrowIfNull(economy);
-        JsonObject? tier = null;
-        foreach (var row in economy.LoyaltyTiers.OfType<JsonObject>())
-        {
-            var required = long.Parse(row["loyalty_pts_required"]!.GetValue<string>(), NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture);
-            if (tier == null || points >= required)
-            {
-                tier = row;
-            }
-        }
+        var tiers = economy.LoyaltyTiers.OfType<JsonObject>()
+            .Select(row => (Row: row, Required: long.Parse(row["loyalty_pts_required"]!.GetValue<string>(), NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture)))
+            .ToList();
+        var reached = tiers.Where(t => points >= t.Required).ToList();
+        var tier = reached.Count > 0 ? reached.MaxBy(t => t.Required).Row : tiers.Count > 0 ? tiers.MinBy(t => t.Required).Row : null;
 
         return tier?[key] is JsonValue value && decimal.TryParse(value.GetValue<string>(), NumberStyles.Float, CultureInfo.InvariantCulture, out var multiplier) && multiplier > 0
             ? multiplier
