@@ -351,7 +351,7 @@ public sealed class StoreRoadEndToEndTests
         public void HoldCheck(ManualResetEventSlim release) => script.Enqueue(() =>
         {
             release.Wait(TimeSpan.FromSeconds(60));
-            return ServerReply.Text(200, "OK", "{\"validpurchase\":true}");
+            return ServerReply.Text(200, "OK", "{\"validpurchase\":true,\"alreadyValidated\":true,\"coins\":75000,\"premiumcoins\":0,\"loyaltypoints\":0}");
         });
 
         public void Dispose()
