@@ -66,8 +66,8 @@ def hall(width, height, inner, outer, glints=False, bulbs=False):
             spark = hash01(x, y)
             if spark > 0.9985:
                 colour = blend(colour, GOLD if glints is False else (170, 255, 220), 0.55 * (1 - d))
-            if bulbs and abs(py - bulb_y) < 9 and 30 < px < width - 30:
-                bx = round(px / bulb_gap) * bulb_gap
+            bx = round(px / bulb_gap) * bulb_gap
+            if bulbs and abs(py - bulb_y) < 14 and bulb_gap <= bx <= width - bulb_gap:
                 r = math.hypot(px - bx, py - bulb_y)
                 if r < 9:
                     colour = blend((255, 250, 220), GOLD, smooth(r / 9))
