@@ -24,6 +24,9 @@ public sealed class GameServerOptions
     /// <summary>Coin store file (JSON) answered by "getcoinstore.php"; null uses the built-in store.</summary>
     public string? StoreFilePath { get; init; }
 
+    /// <summary>Bundled store file (JSON) answered by "SlotFrelvik/BundledStore/getBundledStoreData.php" and checked against the coin store at start; null uses the built-in bundle.</summary>
+    public string? BundleFilePath { get; init; }
+
     /// <summary>Machine odds file (JSON) answered by "getgameconstants.php"; null uses the built-in odds.</summary>
     public string? OddsFilePath { get; init; }
 
