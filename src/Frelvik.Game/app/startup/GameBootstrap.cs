@@ -66,6 +66,7 @@ using Frelvik.Game.Rewards.Gifts;
 using Frelvik.Game.Services;
 using Frelvik.Game.Services.Promotions;
 using Frelvik.Game.Social;
+using Frelvik.Game.Store.Bundled;
 using Frelvik.Game.Store.Screens;
 using Frelvik.Game.UI.Helpers;
 using Frelvik.Game.UI.Rating;
@@ -183,6 +184,7 @@ public sealed partial class GameBootstrap : IDisposable
         SettingsTemplates.Register(engine);
         FrenzyBonusTemplates.Register(engine);
         StoreTemplates.Register(engine);
+        BundledStoreTemplates.Register(engine);
         CollectWheelTemplates.Register(engine);
         SiblingTileTemplates.Register(engine);
         GiftScreenTemplates.Register(engine);

@@ -121,7 +121,7 @@ public static partial class BundledTileTemplates
             pips.Add(pip);
         }
 
-        var text = Text(holder, "Text", "0/0", 24f, Color.White, new Vector3(58f, 0f, 0f), new Vector2(60f, 30f), Order + 26, SceneArt.Hex("#12021f"));
+        var text = Text(holder, "Text", string.Empty, 24f, Color.White, new Vector3(58f, 0f, 0f), new Vector2(60f, 30f), Order + 26, SceneArt.Hex("#12021f"));
         holder.SetActive(false);
         return holder.Add(new BundledStoreOfferCounter { m_CounterBackgrounds = plates, m_CountMarker = pips, m_Text = text });
     }
@@ -136,7 +136,7 @@ public static partial class BundledTileTemplates
             Ribbon(root, eOfferLabelType.BestValue, "BEST VALUE", SceneArt.Hex("#3ce0ff"), SceneArt.Hex("#0b5a9c"), at, scale, width),
             Ribbon(root, eOfferLabelType.StarterPack, "STARTER PACK", SceneArt.Hex("#7dff8a"), SceneArt.Hex("#11731a"), at, scale, width),
         };
-        var extra = new SceneObject("Label" + eOfferLabelType.Extra, root) { LocalPosition = at + new Vector3((width / 2f) - (48f * scale), -22f * scale, 0f), LocalScale = new Vector3(scale, scale, 1f) };
+        var extra = new SceneObject("Label" + eOfferLabelType.Extra, root) { LocalPosition = at + new Vector3((width / 2f) - (44f * scale), -14f * scale, 0f), LocalScale = new Vector3(scale, scale, 1f) };
         BundledStoreArt.StarBadge(extra, 104f, Order + 60);
         Text(extra, "Caption", "EXTRA", 16f, SceneArt.Hex("#fff1a8"), new Vector3(0f, 18f, 0f), new Vector2(70f, 20f), Order + 63, SceneArt.Hex("#5a0010"));
         var value = Text(extra, "Value", "0%", 28f, Color.White, new Vector3(0f, -6f, 0f), new Vector2(82f, 32f), Order + 63, SceneArt.Hex("#5a0010"));

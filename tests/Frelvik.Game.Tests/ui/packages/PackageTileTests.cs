@@ -19,8 +19,8 @@ public sealed class PackageTileTests
 
     [Theory]
     [InlineData(3, 1, "2/3", 2, true)]
-    [InlineData(3, 3, "0/0", 0, true)]
-    [InlineData(7, 1, "0/0", 0, false)]
+    [InlineData(3, 3, "", 0, true)]
+    [InlineData(7, 1, "", 0, false)]
     public void A_limited_offer_counts_its_purchases_on_the_plate_of_its_limit(int limit, int left, string text, int markers, bool shown)
     {
         using var host = new HeadlessHost();
