@@ -171,8 +171,8 @@ public sealed partial class CoinStoreManager
     private ICoinStoreScreen? CreateScreen(string tag, SceneObject? parent, StoreCurrencyType currency) => storeType switch
     {
         REGULAR_STORE_TYPE_STRING => CoinStoreScreen.Create(tag, parent, currency),
-        HORIZONTAL_OFFERS_STORE_TYPE_STRING => HorizontalOffersCoinStoreScreen.Create(tag, parent, Texture(0), Texture(1), currency),
-        ONE_CLICK_STORE_TYPE_STRING => OneClickCoinStoreScreen.Create(tag, parent, Texture(0), null, currency),
+        HORIZONTAL_OFFERS_STORE_TYPE_STRING => HorizontalOffersCoinStoreScreen.Create(tag, parent, Texture(0), Texture(1)),
+        ONE_CLICK_STORE_TYPE_STRING => OneClickCoinStoreScreen.Create(tag, parent, Texture(0), null),
         COMBINED_STORE_TYPE_STRING or HORIZONTAL_OFFERS_STORE_EXTENDED_TYPE_STRING => CombinedCoinStore.Create(tag, parent, displayOptionsDictionary, currency),
 
         // least form: the bundled store's screen comes with the bundled store

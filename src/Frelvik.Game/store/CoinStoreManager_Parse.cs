@@ -165,7 +165,7 @@ public sealed partial class CoinStoreManager
         m_ServerDateTime = Tools.DateTimeFromMilliseconds(milliseconds);
         textures = new Picture?[1];
         var bundleName = GameConfig.data?.COIN_STORE_CONFIGURATION.coinStorePrefabName ?? CoinStoreConfiguration.DEFAULT_PREFAB_NAME;
-        var background = storeData.ReadString(BUNDLED_BACKGROUND_IMAGE);
+        var background = storeData!.ReadString(BUNDLED_BACKGROUND_IMAGE);
         if (AssetBundleManager.getAssetBundleConfigurations(bundleName) is not { } bundle || AssetBundleManager.Slot.ValueOrNull is not { } bundles)
         {
             LogManager.sharedManager.LogError(string.Format(CultureInfo.InvariantCulture, "Could not load store asset version {0}", version));
