@@ -166,8 +166,8 @@ public sealed class FVLobbyGUIBarsTests
     // The marker waits for the store's packs and shows for a gift pack whose day was not claimed.
     [Theory]
     [InlineData(true, null, true)]
-    [InlineData(true, "20261227", false)]
-    [InlineData(true, "20261226", true)]
+    [InlineData(true, "2026-12-27T00:00:00Z", false)]
+    [InlineData(true, "2026-12-26T00:00:00Z", true)]
     [InlineData(false, null, false)]
     public void The_store_gift_marker_shows_for_an_unclaimed_gift_once_the_packs_are_known(bool hasGift, string? claimedDay, bool shown)
     {
@@ -183,7 +183,7 @@ public sealed class FVLobbyGUIBarsTests
         var watch = rig.Gui.StartRoutine(rig.Gui.GiftInStoreWatchRoutine());
         rig.Host.RunFrames(3);
         Assert.True(watch.IsRunning);
-        packs = hasGift ? [new CoinPackData("coins_1", 1.99), new BundledPackGiftData("gift") { StartDate = 20261227 }] : [new CoinPackData("coins_1", 1.99)];
+        packs = hasGift ? [new CoinPackData("coins_1", 1.99), new BundledPackGiftData("GIFT", "GIFT", 0, 0, 1, new DateTime(2026, 12, 27, 0, 0, 0, DateTimeKind.Utc))] : [new CoinPackData("coins_1", 1.99)];
         rig.Host.RunFrames(2);
 
         Assert.False(watch.IsRunning);

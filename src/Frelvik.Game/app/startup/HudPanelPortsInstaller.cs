@@ -1,4 +1,3 @@
-using System.Globalization;
 using System.Numerics;
 using Frelvik.Game.Lobbies.Gui;
 using Frelvik.Game.Machines.Art;
@@ -31,7 +30,7 @@ public static class HudPanelPortsInstaller
         }
 
         var gift = packs.OfType<BundledPackGiftData>().FirstOrDefault();
-        return new HudStorePacks(gift?.StartDate.ToString(CultureInfo.InvariantCulture));
+        return new HudStorePacks(gift?.StartDateText);
     }
 
     /// <summary>The built-in HUD's deal pair (the lobby bar's), the store's collect indication and the social player card.</summary>
