@@ -1,17 +1,24 @@
+using System.Globalization;
 using System.Numerics;
+using System.Text.Json.Nodes;
 using Frelvik.Game.Content;
 using Frelvik.Game.Kernel.Config;
 using Frelvik.Game.Kernel.Device;
+using Frelvik.Game.Kernel.Network;
+using Frelvik.Game.Players.Economy;
 using Frelvik.Game.Kernel.Helpers;
 using Frelvik.Game.Lobbies.Gui;
 using Frelvik.Game.Lobbies.Tabs;
 using Frelvik.Game.Players.Data;
+using Frelvik.Game.Store;
 using Frelvik.Game.Store.Bundled;
 using Frelvik.Game.Store.Catalogue;
 using Frelvik.Game.UI.Helpers;
 using Frelvik.Game.UI.Packages;
 using Frelvik.Platform.Core;
+using Frelvik.Platform.Net;
 using Frelvik.Platform.Rendering;
+using Frelvik.Platform.Storage;
 using Frelvik.TestScenes;
 
 namespace Frelvik.Game.TestScenes;
@@ -30,51 +37,84 @@ public sealed class BundledStoreTestScene : Frelvik.Platform.Hosting.TestScene
     private static readonly string[] Machines = ["fv_goldenlines", "fv_cherryclassic", "fv_frostpeaks", "fv_jaguarways", "fv_treasuresofpersia"];
     private readonly List<BundledPackage> claimed = [];
     private StoreSceneServices services = null!;
+    private ScriptedHttpTransport transport = null!;
     private FVLobbyGUI gui = null!;
     private BundledStore? store;
     private ScenePointer? pointer;
     private float lidClosedY;
     private long credited;
 
-    /// <summary>The scene's catalogue: three big slots, four small ones.</summary>
-    public static List<CoinPackData> Catalogue() =>
-    [
-        new SceneStorePack("GIFT", "GIFT", 0, 0, 0, 2) { StartDate = ServerTime.Date, ItemsStructs = [new(eRewardedItemType.Coins, 75_000), new(eRewardedItemType.Gems, 3)] },
-        new SceneStoreOffer("vault_bundle", "com.frelvik.coinpack3", 19.99, 0, 1, 2) { OldPrice = 39.99, OfferLabelType = eOfferLabelType.BestValue,
-            ItemsStructs = [ScenePack.Line(eRewardedItemType.Coins, 1_600_000, "3", 500_000), ScenePack.Line(eRewardedItemType.Gems, 45, "2", 40)] },
-        new SceneStoreOffer("flash_deal", "com.frelvik.coinpack4", 9.99, 1, 0, 2) { OfferLabelType = eOfferLabelType.SpecialOffer, IsTimed = true, IsTimedTriggered = true, DurationInSeconds = 61,
-            OfferCounterType = eOfferCounterType.OneTime, ItemsStructs = [ScenePack.Line(eRewardedItemType.Coins, 900_000, "3", 200_000), ScenePack.Line(eRewardedItemType.LoyaltyPoints, 500, "1")] },
-        new SceneStoreOffer("high_roller", "com.frelvik.coinpack2", 49.99, 1, 1, 2) { OfferLabelType = eOfferLabelType.MostPopular,
-            ItemsStructs = [ScenePack.Line(eRewardedItemType.Coins, 4_500_000, "3", 1_500_000), ScenePack.Line(eRewardedItemType.Gems, 60, "3", 50)] },
-        new SceneStoreOffer("mega_stack", "com.frelvik.coinpack1", 99.99, 2, 0, 2) { OldPrice = 199.99, ItemsStructs = [ScenePack.Line(eRewardedItemType.Coins, 12_000_000, "3", 4_000_000)] },
-        new SceneStoreOffer("lucky_three", "com.frelvik.coinpack5", 4.99, 3, 0, 1) { OfferLabelType = eOfferLabelType.Extra, OfferLabelExtraValue = 300, OfferCounterType = eOfferCounterType.Limited,
-            MaxOffersAmount = 2, OffersCount = 2, ItemsStructs = [ScenePack.Line(eRewardedItemType.Coins, 300_000, "2", 75_000)] },
-        new SceneStoreOffer("coin_stack", "com.frelvik.coinpack5", 4.99, 3, 1, 1) { ItemsStructs = [ScenePack.Line(eRewardedItemType.Coins, 90_000, "2")] },
-        new SceneStoreOffer("pocket_coins", "com.frelvik.coinpack6", 0.99, 4, 0, 1) { OfferLabelType = eOfferLabelType.StarterPack, ItemsStructs = [ScenePack.Line(eRewardedItemType.Coins, 12_000, "1")] },
-        new SceneStoreOffer("gem_pouch", "com.frelvik.coinpack6", 0.99, 5, 0, 1) { OfferLabelType = eOfferLabelType.Extra, OfferLabelExtraValue = 25, ItemsStructs = [ScenePack.Line(eRewardedItemType.Gems, 8, "1", 6)] },
-        new SceneStoreOffer("gold_tower", "com.frelvik.coinpack2", 49.99, 6, 0, 1) { OfferLabelType = eOfferLabelType.MostPopular, ItemsStructs = [ScenePack.Line(eRewardedItemType.Coins, 3_000_000, "3", 1_500_000)] },
-    ];
+    /// <summary>The server's grant of the day's gift.</summary>
+    public const string GiftGrant = """{"success":true,"alreadyClaimed":false,"coins":75000,"premiumcoins":3,"loyaltypoints":0,"promo_id":"GIFT","start_date":"2026-03-01T00:00:00Z"}""";
+
+    /// <summary>The catalogue's reply as the server sends it: three big slots, four small ones, the day's gift first.</summary>
+    public static string Reply(string appId)
+    {
+        var packs = new[]
+        {
+            Pack(appId, "GIFT", 0, 0, 2, "item_type1=Coins;item_amount1=75000;item_type2=Gems;item_amount2=3"),
+            Pack(appId, "vault_bundle", 0, 1, 2, "dollars=19.99;store_pack_id=com.frelvik.coinpack3;discount_dollars=39.99;offer_label_type=BEST_VALUE;item_type1=Coins;item_amount1=1600000;item_amount_old1=500000;item_rank1=3;item_type2=Gems;item_amount2=45;item_amount_old2=40;item_rank2=2"),
+            Pack(appId, "flash_deal", 1, 0, 2, "dollars=9.99;store_pack_id=com.frelvik.coinpack4;offer_label_type=SPECIAL_OFFER;is_timed=1;is_timed_triggered=1;duration_seconds=61;offer_counter_type=ONETIME;item_type1=Coins;item_amount1=900000;item_amount_old1=200000;item_rank1=3;item_type2=LoyaltyPoints;item_amount2=500;item_rank2=1"),
+            Pack(appId, "high_roller", 1, 1, 2, "dollars=49.99;store_pack_id=com.frelvik.coinpack2;offer_label_type=MOST_POPULAR;item_type1=Coins;item_amount1=4500000;item_amount_old1=1500000;item_rank1=3;item_type2=Gems;item_amount2=60;item_amount_old2=50;item_rank2=3"),
+            Pack(appId, "mega_stack", 2, 0, 2, "dollars=99.99;store_pack_id=com.frelvik.coinpack1;discount_dollars=199.99;item_type1=Coins;item_amount1=12000000;item_amount_old1=4000000;item_rank1=3"),
+            Pack(appId, "lucky_three", 3, 0, 1, "dollars=4.99;store_pack_id=com.frelvik.coinpack5;offer_label_type=EXTRA#300;offer_counter_type=LIMITED#2;item_type1=Coins;item_amount1=300000;item_amount_old1=75000;item_rank1=2"),
+            Pack(appId, "coin_stack", 3, 1, 1, "dollars=4.99;store_pack_id=com.frelvik.coinpack5;item_type1=Coins;item_amount1=90000;item_rank1=2"),
+            Pack(appId, "pocket_coins", 4, 0, 1, "dollars=0.99;store_pack_id=com.frelvik.coinpack6;offer_label_type=STARTER_PACK;item_type1=Coins;item_amount1=12000;item_rank1=1"),
+            Pack(appId, "gem_pouch", 5, 0, 1, "dollars=0.99;store_pack_id=com.frelvik.coinpack6;offer_label_type=EXTRA#25;item_type1=Gems;item_amount1=8;item_amount_old1=6;item_rank1=1"),
+            Pack(appId, "gold_tower", 6, 0, 1, "dollars=49.99;store_pack_id=com.frelvik.coinpack2;offer_label_type=MOST_POPULAR;item_type1=Coins;item_amount1=3000000;item_amount_old1=1500000;item_rank1=3"),
+        };
+        var reply = new JsonObject
+        {
+            ["storeType"] = "BUNDLED_STORE_TYPE",
+            ["packs"] = new JsonArray([.. packs]),
+            ["storeData"] = new JsonObject { ["backgroundImageUrl"] = "store_bundled_background.png", ["bundledStoreVersion"] = "1", ["serverDateTime"] = 1772355600000L },
+        };
+        return reply.ToJsonString();
+    }
+
+    // A pack object of the reply: every field a string, as the server sends them.
+    private static JsonObject Pack(string appId, string promoId, int position, int layer, int blockSize, string fields)
+    {
+        var pack = new JsonObject
+        {
+            ["app_id"] = appId, ["promo_id"] = promoId, ["is_visible"] = "1", ["order_id"] = position.ToString(CultureInfo.InvariantCulture),
+            ["layer_id"] = layer.ToString(CultureInfo.InvariantCulture), ["block_size"] = blockSize.ToString(CultureInfo.InvariantCulture), ["start_date"] = "2026-03-01T00:00:00Z",
+        };
+        foreach (var field in fields.Split(';'))
+        {
+            var cut = field.IndexOf('=', StringComparison.Ordinal);
+            pack[field[..cut]] = field[(cut + 1)..];
+        }
+
+        return pack;
+    }
 
     protected override void Create(SceneObject root)
     {
         var engine = root.Engine;
+
+        // A scripted game server: the gift's claim waits until the scene answers it.
+        transport = new ScriptedHttpTransport(engine.MainThread);
+        var identity = new MemorySettingsStore();
+        identity.SetString(ServerIdentity.TOKEN_KEY, "scene-token");
+        AppSettingsManager.Slot.Install(new AppSettingsManager("http://127.0.0.1:9"));
+        ServerConnection.Slot.Install(new ServerConnection(transport, new ServerIdentity(identity, transport)));
+        DeviceInfo.Slot.Install(new DeviceInfo("Scene Phone", "scene-unique", "Android OS 14"));
         services = StoreSceneServices.Install(engine, v => v.stageRequirements = [.. Machines.Select(t => new StageRequirements { stageName = t })]);
         AssetBundleManager.Slot.Install(new AssetBundleManager());
-        if (DeviceInfo.Slot.ValueOrNull is null)
-        {
-            DeviceInfo.Slot.Install(new DeviceInfo("Scene Phone", "scene-unique", "Android OS 14"));
-        }
 
         BundledStoreTemplates.Register(engine);
         new SceneObject("Camera", root).Add(new Camera { IsMain = true, ClearColor = Color.FromBytes(12, 2, 24) });
         gui = Lobby(root);
 
         AddUntilStep("the lobby's intro has played", () => gui.isLobbyIntroAnimationFinished);
-        AddStep("the catalogue holds the bundled packs; open the store", () =>
+        AddStep("the catalogue reads the server's bundled packs; open the store", () =>
         {
+            var catalogue = new BundledCoinStoreService(GameConfig.Required.APP_ID);
+            catalogue.onBundledStoreReply(Reply(GameConfig.Required.APP_ID), null);
             var packs = StoreSceneServices.Store.getCoinPacks();
             packs.Clear();
-            packs.AddRange(Catalogue());
+            packs.AddRange(catalogue.coinPacks);
             store = BundledStore.Create("lobby", root, services.Player, null, ServerTime);
             store!.OnPackageClaimed += OnClaimed;
             store.onStorePurchase = OnPurchase;
@@ -88,10 +128,12 @@ public sealed class BundledStoreTestScene : Frelvik.Platform.Hosting.TestScene
         AddUntilStep("the gift box opens", () => Gift().m_Icon!.IconUp!.Object.LocalPosition.Y > lidClosedY + 40f, 480);
         Hold("look at the store", 30);
         AddStep("collect the gift", () => Pointer().Tap(Flat(Gift().Button!.Object.Position)));
+        AddUntilStep("the claim goes to the server", () => transport.PendingCount == 1 && transport.Requests[^1].Url.EndsWith(BundledStoreGiftClaim.CLAIM_PATH, StringComparison.Ordinal));
+        AddStep("the server grants the gift", () => transport.CompleteNext(NetResult.Finished(200, "OK", GiftGrant)));
         AddUntilStep("the gift is claimed once and its coins fly home", () => claimed.Count == 1 && Flying() > 0);
         AddUntilStep("the balance counts up to the gift", () => gui.balanceText!.Text == Tools.getNumericFormatString(StartingBalance + 75_000) && Flying() == 0, 600);
         AddAssert("the gift's day is recorded and the offer behind it stands in its place", () =>
-            store!.loadData(BundledStore.GIFT_COLLECTED_FOR_DATE_KEY) == BundledStore.GiftDateText(ServerTime.Date) && store.GetPackageOnView("vault_bundle") is { Object.ActiveSelf: true });
+            BundledStoreGiftClaim.IsCredited((BundledPackGiftData)StoreSceneServices.Store.getCoinPacks()[0]) && store!.loadData(BundledStore.GIFT_COLLECTED_FOR_DATE_KEY) == BundledStore.GiftDateText(ServerTime.Date) && store.GetPackageOnView("vault_bundle") is { Object.ActiveSelf: true });
         AddStep("buy the limited offer", () => Pointer().Tap(Flat(Offer("lucky_three").Button!.Object.Position)));
         AddUntilStep("it is bought", () => services.Billing.Bought.Count == 1);
         AddStep("the store delivers", () => services.Billing.Deliver());
@@ -111,12 +153,10 @@ public sealed class BundledStoreTestScene : Frelvik.Platform.Hosting.TestScene
     private void OnClaimed(BundledPackage package)
     {
         claimed.Add(package);
-        if (package is BundledGift gift)
+        if (package is BundledGift && store!.LastGiftCoins > 0)
         {
-            // The scene stands in for the lobby's gift road: the grant credited, then the coins home.
-            var coins = gift.GetTotalRewardAmount(eRewardedItemType.Coins);
-            services.Player.addBalance(coins);
-            gui.shootCoinsAnimationFromPosition(store!.PurchasedItemPosition, 1f, 7);
+            // The scene stands in for the lobby's gift road: the claim credited the grant; its coins fly home.
+            gui.shootCoinsAnimationFromPosition(store.PurchasedItemPosition, 1f, 7);
             gui.setBalance(services.Player.getBalance());
         }
     }

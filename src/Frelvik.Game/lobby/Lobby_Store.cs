@@ -5,9 +5,11 @@ using Frelvik.Game.Players.Reports;
 using Frelvik.Game.Services;
 using Frelvik.Game.UI.Rating;
 using Frelvik.Game.Store;
+using Frelvik.Game.Store.Bundled;
 using Frelvik.Game.Store.Catalogue;
 using Frelvik.Game.Store.Purchasing;
 using Frelvik.Game.Store.Screens;
+using Frelvik.Game.UI.Packages;
 
 namespace Frelvik.Game.Lobbies;
 
@@ -42,6 +44,11 @@ public partial class Lobby
             AnalyticsManager.Slot.ValueOrNull?.reportEventWithStandardParameters(Reporter.COIN_STORE_OPEN_EVENT_TAG);
             openWindows.Add(COIN_STORE_OPEN_STRING);
             screen.onStorePurchase = (pack, reciept) => onStorePurchase(screen, pack, reciept);
+            if (screen is BundledStore bundled)
+            {
+                bundled.OnPackageClaimed += package => onBundledPackageClaimed(bundled, package);
+            }
+
             screen.onCoinStoreClosed += () => openWindows.Remove(COIN_STORE_OPEN_STRING);
             onGotCoinStore?.Invoke(screen);
         });
@@ -99,6 +106,29 @@ public partial class Lobby
         {
             CoinStoreManager.ReportPurchase(reported, CoinStoreBillingCatalogue.ToPack(pack), reciept, source, COIN_STORE_PLACEMENT, pack.SaleId);
         }
+    }
+
+    // A gift collected in the bundled store (its grant credited by its claim): the lobby's gift marker
+    // goes and what the claim credited now flies from the gift to the balances.
+    private void onBundledPackageClaimed(BundledStore store, BundledPackage package)
+    {
+        if (package is not BundledGift || !IsAlive || lobbyGUI is not { } gui)
+        {
+            return;
+        }
+
+        gui.onBundledCoinStoreGiftPackageClaim();
+        if (store.LastGiftCoins > 0)
+        {
+            gui.shootCoinsAnimationFromPosition(store.PurchasedItemPosition, PURCHASE_SHOT_SECONDS, PURCHASE_SHOT_COINS);
+        }
+
+        if (store.LastGiftPremiumCoins > 0)
+        {
+            gui.shootPremiumCoinsAnimationFromPosition(store.PurchasedItemPosition, PURCHASE_SHOT_SECONDS, PURCHASE_SHOT_COINS);
+        }
+
+        setBalances();
     }
 
     // A purchase the billing manager recovered and credited: the lobby shows the new balances.

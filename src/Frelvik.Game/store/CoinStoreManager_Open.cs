@@ -3,6 +3,7 @@ using Frelvik.Game.Kernel.Config;
 using Frelvik.Game.Kernel.Logging;
 using Frelvik.Game.Players.Reports;
 using Frelvik.Game.Services;
+using Frelvik.Game.Store.Bundled;
 using Frelvik.Game.Store.Screens;
 using Frelvik.Game.UI.Dialogs;
 using Frelvik.Platform.Core;
@@ -174,8 +175,7 @@ public sealed partial class CoinStoreManager
         HORIZONTAL_OFFERS_STORE_TYPE_STRING => HorizontalOffersCoinStoreScreen.Create(tag, parent, Texture(0), Texture(1)),
         ONE_CLICK_STORE_TYPE_STRING => OneClickCoinStoreScreen.Create(tag, parent, Texture(0), null),
         COMBINED_STORE_TYPE_STRING or HORIZONTAL_OFFERS_STORE_EXTENDED_TYPE_STRING => CombinedCoinStore.Create(tag, parent, displayOptionsDictionary, currency),
-
-        // least form: the bundled store's screen comes with the bundled store
+        BUNDLED_STORE_TYPE_STRING => BundledStore.Create(tag, parent, player, Texture(0), m_ServerDateTime),
         _ => null,
     };
 

@@ -6,10 +6,12 @@ using Frelvik.Game.Machines;
 using Frelvik.Game.Machines.Ports;
 using Frelvik.Game.Players.Reports;
 using Frelvik.Game.Services;
-using Frelvik.Game.UI.Rating;
+using Frelvik.Game.Store.Bundled;
 using Frelvik.Game.Store.Catalogue;
 using Frelvik.Game.Store.Purchasing;
 using Frelvik.Game.Store.Screens;
+using Frelvik.Game.UI.Packages;
+using Frelvik.Game.UI.Rating;
 
 namespace Frelvik.Game.Store;
 
@@ -49,6 +51,11 @@ public sealed class MachineStoreRoad : IMachineStore
             SetUpStoreCollect(machine, screen);
             AnalyticsManager.Slot.ValueOrNull?.reportEventWithStandardParameters(Reporter.COIN_STORE_OPEN_EVENT_TAG);
             screen.onStorePurchase = (pack, reciept) => OnStorePurchase(machine, screen, pack, reciept);
+            if (screen is BundledStore bundled)
+            {
+                bundled.OnPackageClaimed += package => OnBundledPackageClaimed(machine, bundled, package);
+            }
+
             if (onClosed != null)
             {
                 screen.onCoinStoreClosed += () => onClosed();
@@ -167,6 +174,30 @@ public sealed class MachineStoreRoad : IMachineStore
         {
             CoinStoreManager.ReportPurchase(owner, CoinStoreBillingCatalogue.ToPack(pack), reciept, source, COIN_STORE_PLACEMENT, pack.SaleId);
         }
+    }
+
+    // A gift collected in the bundled store (its grant credited by its claim): the HUD's gift marker
+    // goes and what the claim credited now flies from the gift to the balances.
+    private static void OnBundledPackageClaimed(Machine machine, BundledStore store, BundledPackage package)
+    {
+        if (package is not BundledGift || !machine.IsAlive || machine.machineGUI is not { } gui || machine.player is not { } player)
+        {
+            return;
+        }
+
+        gui.onBundledCoinStoreGiftPackageClaim();
+        if (store.LastGiftCoins > 0)
+        {
+            gui.shootCoinsAnimationFromPosition(store.PurchasedItemPosition, SHOT_SECONDS, SHOT_COINS);
+        }
+
+        if (store.LastGiftPremiumCoins > 0)
+        {
+            gui.shootPremiumCoinsAnimationFromPosition(store.PurchasedItemPosition, SHOT_SECONDS, SHOT_COINS);
+        }
+
+        gui.setBalance(player.getBalance());
+        gui.setPremiumBalance(player.getPremiumBalance());
     }
 
     // The message over the machine; when it cannot be shown the coins fly at once.

@@ -173,6 +173,9 @@ public sealed class MachineBundleTests
         Frelvik.Game.Bonuses.SpaceGem.SpaceGemTemplates.Register(host.Engine);
         Frelvik.Game.Bonuses.CutTheRope.CutTheRopeTemplates.Register(host.Engine);
         Frelvik.Game.Bonuses.Drumhero.DrumHeroTemplates.Register(host.Engine);
+
+        // The bundled store's bundle wraps its built-in screen.
+        Frelvik.Game.Store.Bundled.BundledStoreTemplates.Register(host.Engine);
         var errors = new List<string>();
         host.Engine.Log.LineLogged += e =>
         {

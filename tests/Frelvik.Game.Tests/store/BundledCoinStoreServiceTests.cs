@@ -2,6 +2,7 @@ using System.Text.Json.Nodes;
 using Frelvik.Game.Kernel.Helpers;
 using Frelvik.Game.Kernel.Logging;
 using Frelvik.Game.Store.Catalogue;
+using Frelvik.Game.UI.Packages;
 
 namespace Frelvik.Game.Tests.Store;
 

@@ -24,7 +24,7 @@ namespace Frelvik.Game.Store.Bundled;
 /// receipt to <see cref="onStorePurchase"/>; every claimed tile is told through
 /// <see cref="OnPackageClaimed"/>. Loop thread only.
 /// </summary>
-public sealed partial class BundledStore : BundledPackagesOrganizer, ICoinStoreScreen
+public sealed partial class BundledStore : BundledPackagesOrganizer, ICoinStoreScreen, IRebuildableStoreScreen
 {
     public const string SMALL_GIFT = "smallGift";
     public const string BIG_GIFT = "bigGift";
@@ -58,6 +58,12 @@ public sealed partial class BundledStore : BundledPackagesOrganizer, ICoinStoreS
 
     public CoinStoreType type => CoinStoreType.BUNDLED_STORE;
 
+    /// <summary>The coins the last collected gift credited now (0 when it was credited before); its owner shows them flying home.</summary>
+    public long LastGiftCoins { get; private set; }
+
+    /// <summary>The premium coins the last collected gift credited now.</summary>
+    public long LastGiftPremiumCoins { get; private set; }
+
     /// <summary>Where the last claimed tile shows its reward; its owner shoots coins from there.</summary>
     public Vector3 PurchasedItemPosition { get; set; }
 
@@ -80,6 +86,14 @@ public sealed partial class BundledStore : BundledPackagesOrganizer, ICoinStoreS
             LogManager.sharedManager.LogError("BundledStore: no store template " + name);
             instance?.Destroy();
             return null;
+        }
+
+        // The store bundle's template wraps the built-in screen: the screen stands on its own under the
+        // parent, so closing it leaves nothing behind.
+        if (store.Object != instance)
+        {
+            store.Object.SetParent(parent, keepWorldPosition: true);
+            instance.Destroy();
         }
 
         store.Initialize(resourceRequestTag, player, serverDateTime, parent?.GetInChildren<IGUIExtension>());

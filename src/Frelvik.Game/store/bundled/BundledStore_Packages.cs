@@ -1,9 +1,10 @@
 using System.Globalization;
 using System.Text.Json.Nodes;
-using Frelvik.Game.Kernel.Helpers;
 using Frelvik.Game.Kernel.Logging;
+using Frelvik.Game.Players.Record;
 using Frelvik.Game.Players.Reports;
 using Frelvik.Game.Services;
+using Frelvik.Game.Store.Catalogue;
 using Frelvik.Game.UI.Packages;
 using Frelvik.Platform.Core;
 using Frelvik.Platform.Json;
@@ -239,24 +240,62 @@ public sealed partial class BundledStore
         }
     }
 
-    // The gift is collected: its date recorded, the claim reported, the tile used up and replaced.
+    // The gift is the server's: its claim credits the grant once. Credited (now or before) or
+    // refused, the tile is used up and replaced; with no answer it stays, its button on again.
     private void ClaimGift(BundledGift gift)
+    {
+        if (m_PackagesData.FirstOrDefault(p => p.Id == gift.Id) is not BundledPackGiftData data || m_Player is not Player player)
+        {
+            LogManager.sharedManager.LogError("BundledStore: the gift " + gift.Id + " cannot be claimed without its pack and a player");
+            gift.TryReload();
+            gift.SetButtonState(true);
+            return;
+        }
+
+        BundledStoreGiftClaim.Claim(player, data, (outcome, coins, premium, _) =>
+        {
+            if (!IsAlive || !gift.IsAlive)
+            {
+                return;
+            }
+
+            switch (outcome)
+            {
+                case GiftClaimOutcome.Credited:
+                case GiftClaimOutcome.AlreadyCollected:
+                    Credited(gift, coins, premium, outcome == GiftClaimOutcome.Credited);
+                    break;
+                case GiftClaimOutcome.Refused:
+                    m_IsPackageInProcess = false;
+                    saveData(GIFT_COLLECTED_FOR_DATE_KEY, GiftDateText(gift.Date));
+                    replacePackage(gift);
+                    break;
+                case GiftClaimOutcome.NoAnswer:
+                    gift.SetButtonState(true);
+                    break;
+            }
+        });
+    }
+
+    // The gift's grant was credited (now, or by an earlier claim): reported, the tile used up and replaced.
+    private void Credited(BundledGift gift, long coins, long premium, bool now)
     {
         if (gift.GetRewardedDataPlacement() is { } placement)
         {
             PurchasedItemPosition = placement.Position;
         }
 
-        saveData(GIFT_COLLECTED_FOR_DATE_KEY, GiftDateText(gift.Date));
+        LastGiftCoins = now ? coins : 0;
+        LastGiftPremiumCoins = now ? premium : 0;
         AnalyticsManager.Slot.ValueOrNull?.reportEventWithStandardParameters(Reporter.STORE_GIFT_COLLECTED,
         [
             new("saleid", gift.Id),
-            new("coins", gift.GetTotalRewardAmount(eRewardedItemType.Coins).ToString(CultureInfo.InvariantCulture)),
-            new("premiumcoins", gift.GetTotalRewardAmount(eRewardedItemType.Gems).ToString(CultureInfo.InvariantCulture)),
+            new("coins", coins.ToString(CultureInfo.InvariantCulture)),
+            new("premiumcoins", premium.ToString(CultureInfo.InvariantCulture)),
         ]);
         doOnPackageClaimed(gift);
     }
 
     // A gift of this start date credited before (the mark outlives a cleared day's key).
-    private static bool IsGiftCredited(IBundledStorePackData data) => false;
+    private static bool IsGiftCredited(IBundledStorePackData data) => data is BundledPackGiftData gift && BundledStoreGiftClaim.IsCredited(gift);
 }

@@ -103,7 +103,7 @@ public static partial class BundledTileTemplates
             return line.Add(new BundledStoreItem { m_ValueText = value, TextIcon = icon });
         }
 
-        var old = Text(line, "OldValue", "0", fontSize * 0.52f, SceneArt.Hex("#ffb3c7"), new Vector3(fontSize * 0.5f, fontSize * 0.82f, 0f), new Vector2(width * 0.7f, fontSize * 0.62f), Order + 31, SceneArt.Hex("#3a0620"));
+        var old = Text(line, "OldValue", "0", fontSize * 0.52f, SceneArt.Hex("#ffb3c7"), new Vector3(fontSize * 0.5f, fontSize * 0.76f, 0f), new Vector2(width * 0.7f, fontSize * 0.58f), Order + 31, SceneArt.Hex("#3a0620"));
         old.Object.SetActive(false);
         return line.Add(new BundledStoreOfferItem { m_ValueText = value, TextIcon = icon, m_OldValueText = old });
     }

@@ -17,7 +17,7 @@ public static partial class BundledTileTemplates
         (1, _) => new OfferPlan([new(-72f, 14f, 0f)], new(130f, 110f), new(-72f, 14f, 0f), new(-72f, 14f, 0f), 0.66f, [new(58f, 16f, 0f)], 34f, 160f,
             new(58f, -36f, 0f), 0.78f, new(0f, -88f, 0f), new(236f, 58f), new(104f, -56f, 0f), new(0f, 100f, 0f), 0.8f),
         (_, 2) => new OfferPlan([new(-60f, 100f, 0f), new(60f, 100f, 0f)], new(132f, 112f), new(0f, 100f, 0f), new(-60f, 100f, 0f), 0.8f,
-            [new(0f, -44f, 0f), new(0f, -96f, 0f)], 38f, 240f, new(0f, -148f, 0f), 1f, new(0f, -212f, 0f), new(236f, 72f), new(100f, -170f, 0f), new(0f, 222f, 0f), 1f),
+            [new(0f, -34f, 0f), new(0f, -100f, 0f)], 38f, 240f, new(0f, -148f, 0f), 1f, new(0f, -212f, 0f), new(236f, 72f), new(100f, -170f, 0f), new(0f, 222f, 0f), 1f),
         (_, 3) => new OfferPlan([new(-64f, 134f, 0f), new(64f, 134f, 0f), new(0f, 40f, 0f)], new(124f, 106f), new(0f, 100f, 0f), new(0f, 92f, 0f), 0.9f,
             [new(0f, -34f, 0f), new(0f, -74f, 0f), new(0f, -114f, 0f)], 32f, 240f, new(0f, -152f, 0f), 1f, new(0f, -212f, 0f), new(236f, 72f), new(100f, -170f, 0f), new(0f, 222f, 0f), 1f),
         _ => new OfferPlan([new(0f, 92f, 0f)], new(200f, 170f), new(0f, 92f, 0f), new(0f, 92f, 0f), 1f, [new(0f, -68f, 0f)], 46f, 250f,

@@ -1,6 +1,8 @@
 using System.Globalization;
 using System.Text.Json.Nodes;
+using Frelvik.Game.Kernel.Helpers;
 using Frelvik.Game.Kernel.Logging;
+using Frelvik.Game.UI.Packages;
 using Frelvik.Platform.Json;
 
 namespace Frelvik.Game.Store.Catalogue;

@@ -1,4 +1,5 @@
 using Frelvik.Game.Kernel.Helpers;
+using Frelvik.Game.UI.Packages;
 
 namespace Frelvik.Game.Store.Catalogue;
 
@@ -7,7 +8,7 @@ namespace Frelvik.Game.Store.Catalogue;
 /// first <see cref="eRewardedItemType.Coins"/> and <see cref="eRewardedItemType.Gems"/> reward lines
 /// (0, and a write changes nothing, without such a line), so a purchase credits exactly those lines.
 /// </summary>
-public abstract class BundledPackData : CoinPackData, IBundledPackData
+public abstract class BundledPackData : CoinPackData, IBundledStorePackData
 {
     protected BundledPackData(string id, string coinPackTag, double price, int positionId, int order, int blockSize, DateTime startDate, string title, string description)
         : base(coinPackTag, price)

@@ -1,8 +1,10 @@
+using Frelvik.Game.UI.Packages;
+
 namespace Frelvik.Game.Store.Catalogue;
 
 /// <summary>An offer of the bundled store: reward lines bought as one store product, with its limits, countdown and label.</summary>
 public sealed class BundledPackOfferData(string promoId, string coinPackTag, double price, int positionId, int order, int blockSize, DateTime startDate)
-    : BundledPackData(promoId, coinPackTag, price, positionId, order, blockSize, startDate, string.Empty, string.Empty)
+    : BundledPackData(promoId, coinPackTag, price, positionId, order, blockSize, startDate, string.Empty, string.Empty), IBundledOfferPackData
 {
     public const int DEFAULT_OFFERS_COUNT = 1;
     public const double NO_OLD_PRICE = 0;
