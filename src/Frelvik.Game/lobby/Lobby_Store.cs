@@ -47,6 +47,11 @@ public partial class Lobby
             if (screen is BundledStore bundled)
             {
                 bundled.OnPackageClaimed += package => onBundledPackageClaimed(bundled, package);
+                if (App is { } app)
+                {
+                    app.OnInternetConnectionStateChanged += bundled.OnConnectionStateChanged;
+                    screen.onCoinStoreClosed += () => app.OnInternetConnectionStateChanged -= bundled.OnConnectionStateChanged;
+                }
             }
 
             screen.onCoinStoreClosed += () => openWindows.Remove(COIN_STORE_OPEN_STRING);

@@ -164,6 +164,24 @@ public sealed class BundledStoreTests
         Assert.Equal(["u"], Open(rig, [unlimited], T).GetPackagesOnView().Select(p => p.Id));
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void When_the_connection_returns_the_timers_follow_the_server_s_clock(bool answered)
+    {
+        using var rig = new StoreRig();
+        var store = Open(rig, [Timed("flash", triggered: true, 600), Pack("u", 0, 1)], T);
+
+        store.OnConnectionStateChanged(Frelvik.Game.Kernel.Network.eInternetConnectionState.Connected);
+        Assert.True(rig.LoadingShown);
+        var field = Frelvik.Game.Kernel.Config.GameConfig.Required.SERVER_HOST_REQUESTS_CONFIGURATION.ServerDateTimeFieldName;
+        var later = new DateTimeOffset(T.AddSeconds(200)).ToUnixTimeMilliseconds();
+        rig.Answer(answered ? "{\"" + field + "\":" + later + "}" : "{}", answered ? 200 : 500);
+
+        Assert.False(rig.LoadingShown);
+        Assert.Equal(answered ? 400 : 600, ((BundledTimedOffer)store.GetPackageOnView("flash")!).DurationInSeconds);
+    }
+
     private static void Buy(StoreRig rig, BundledStore store, string id)
     {
         store.GetPackageOnView(id)!.OnButtonClicked();
