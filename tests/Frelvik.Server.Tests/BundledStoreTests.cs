@@ -43,6 +43,9 @@ public sealed class BundledStoreTests
             """{"app_id":"frelvikparty","promo_id":"flash_deal","is_visible":"1","order_id":"1","layer_id":"0","block_size":"2","start_date":"2026-03-14T00:00:00Z","dollars":"9.99","store_pack_id":"com.pelmorax.frelvikparty.coinpack4","offer_count":"0","offer_counter_type":"ONETIME","is_timed":"1","is_timed_triggered":"1","duration_seconds":"3600","offer_label_type":"SPECIAL_OFFER","item_type1":"Coins","item_amount1":"900000","item_amount_old1":"200000","item_rank1":"3","item_type2":"LoyaltyPoints","item_amount2":"500","item_rank2":"1"}""",
             flash.ToJsonString());
         Assert.Equal("LIMITED#3", S(packs.Single(p => S(p, "promo_id") == "lucky_three"), "offer_counter_type"));
+
+        // The game reads any counter holding "LIMITED" as limited: an unlimited offer goes without one.
+        Assert.False(packs.Single(p => S(p, "promo_id") == "coin_stack").ContainsKey("offer_counter_type"));
         Assert.Equal(["11"], server.Query("SELECT COUNT(*) FROM served_offers;"));
     }
 

@@ -25,6 +25,6 @@ internal sealed record BundledOfferTerms(
 
     public bool IsUnlimited => Counter == Unlimited;
 
-    /// <summary>The counter as the game reads it: "LIMITED#3" for a limited one.</summary>
+    /// <summary>The counter as the game reads it: "LIMITED#3" for a limited one ("UNLIMITED" is never sent, <see cref="BundledStoreReply"/>).</summary>
     public string CounterText => Counter == Limited ? Limited + "#" + MaxPurchases.ToString(System.Globalization.CultureInfo.InvariantCulture) : Counter;
 }

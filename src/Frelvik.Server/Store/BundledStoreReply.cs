@@ -55,7 +55,13 @@ internal static class BundledStoreReply
                 }
 
                 row["offer_count"] = Text(offerCounts.GetValueOrDefault(pack.PromoId));
-                row["offer_counter_type"] = offer.CounterText;
+                // The game reads any counter text holding "LIMITED" as a limited one, "UNLIMITED" too: an
+                // unlimited offer is sent without a counter, which the game reads as unlimited.
+                if (!offer.IsUnlimited)
+                {
+                    row["offer_counter_type"] = offer.CounterText;
+                }
+
                 row["is_timed"] = offer.Timed ? "1" : "0";
                 row["is_timed_triggered"] = offer.TimedTriggered ? "1" : "0";
                 if (offer.Trigger is { } trigger)

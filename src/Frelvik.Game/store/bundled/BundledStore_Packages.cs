@@ -244,7 +244,8 @@ public sealed partial class BundledStore
     // refused, the tile is used up and replaced; with no answer it stays, its button on again.
     private void ClaimGift(BundledGift gift)
     {
-        if (m_PackagesData.FirstOrDefault(p => p.Id == gift.Id) is not BundledPackGiftData data || m_Player is not Player player)
+        // Gifts share the promo id "GIFT": the tile's is the one of its day.
+        if (m_PackagesData.OfType<BundledPackGiftData>().FirstOrDefault(p => p.Id == gift.Id && p.StartDate == gift.Date) is not { } data || m_Player is not Player player)
         {
             LogManager.sharedManager.LogError("BundledStore: the gift " + gift.Id + " cannot be claimed without its pack and a player");
             gift.TryReload();
