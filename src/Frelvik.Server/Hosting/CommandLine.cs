@@ -4,7 +4,7 @@ namespace Frelvik.Server.Hosting;
 
 /// <summary>
 /// Reads the stand-alone server's arguments: "--port N", "--db PATH", "--content DIR",
-/// "--log PATH", "--settings PATH", "--store PATH", "--odds PATH", "--store-receipt-key-file PATH", "--login-refuse TEXT" with "--login-button TEXT", and "--help". Each value may also be given as "--name=value".
+/// "--log PATH", "--settings PATH", "--store PATH", "--odds PATH", "--promotions PATH", "--store-receipt-key-file PATH", "--login-refuse TEXT" with "--login-button TEXT", and "--help". Each value may also be given as "--name=value".
 /// </summary>
 internal sealed record CommandLine(GameServerOptions? Options, bool ShowHelp, string? Error)
 {
@@ -12,7 +12,7 @@ internal sealed record CommandLine(GameServerOptions? Options, bool ShowHelp, st
         Frelvik game server
 
         Usage: Frelvik.Server [--port N] [--db PATH] [--content DIR] [--log PATH] [--settings PATH]
-                              [--store PATH] [--odds PATH] [--store-receipt-key-file PATH]
+                              [--store PATH] [--odds PATH] [--promotions PATH] [--store-receipt-key-file PATH]
                               [--login-refuse TEXT [--login-button TEXT]]
 
           --port N        loopback port to listen on (default 8080; 0 picks a free port)
@@ -22,6 +22,8 @@ internal sealed record CommandLine(GameServerOptions? Options, bool ShowHelp, st
           --settings PATH economy settings file (JSON; default the built-in settings)
           --store PATH    coin store file (JSON; default the built-in store)
           --odds PATH     machine odds file (JSON; default the built-in odds)
+          --promotions PATH
+                          promotions by placement (JSON; default no promotions)
           --store-receipt-key-file PATH
                           file holding the store's receipt key in hexadecimal; without it
                           purchases cannot be validated
@@ -43,7 +45,7 @@ internal sealed record CommandLine(GameServerOptions? Options, bool ShowHelp, st
 
             var split = arg.IndexOf('=', StringComparison.Ordinal);
             var name = split > 0 ? arg[..split] : arg;
-            if (name is not ("--port" or "--db" or "--content" or "--log" or "--settings" or "--store" or "--odds" or "--store-receipt-key-file" or "--login-refuse" or "--login-button"))
+            if (name is not ("--port" or "--db" or "--content" or "--log" or "--settings" or "--store" or "--odds" or "--promotions" or "--store-receipt-key-file" or "--login-refuse" or "--login-button"))
             {
                 return Fail($"unknown option '{arg}'");
             }
@@ -91,6 +93,7 @@ internal sealed record CommandLine(GameServerOptions? Options, bool ShowHelp, st
             SettingsPath = values.GetValueOrDefault("--settings"),
             StoreFilePath = values.GetValueOrDefault("--store"),
             OddsFilePath = values.GetValueOrDefault("--odds"),
+            PromotionsFilePath = values.GetValueOrDefault("--promotions"),
             StoreReceiptKeyFile = values.GetValueOrDefault("--store-receipt-key-file"),
             StopOnConsoleSignals = true,
             Login = login,
