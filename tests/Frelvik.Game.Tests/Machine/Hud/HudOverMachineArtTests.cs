@@ -35,7 +35,7 @@ public sealed class HudOverMachineArtTests
         Assert.True(message >= 0 && ribbon >= 0, "the message and its ribbon are drawn");
         Assert.NotEmpty(lamps);
         Assert.True(ribbon > lamps.Max() && message > ribbon, $"lamps drawn up to {lamps.Max()}, the ribbon at {ribbon}, the message at {message}");
-        // The HUD's own pieces in that row stay over the ribbon: the balance tier's bar, the gamble button.
+        // The HUD's own pieces stay over the ribbon: the balance tier's bar, the gamble button.
         var tier = hud.balanceTierComponentUI!.Object;
         var pieces = frame.Select((r, i) => (r, i)).Where(d => d.r.Command.Source is { } s && (Under(s, tier.Name) || Under(s, "GambleButton"))).Select(d => d.i).ToList();
         Assert.NotEmpty(pieces);
