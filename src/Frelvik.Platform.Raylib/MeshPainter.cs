@@ -13,8 +13,8 @@ internal static class MeshPainter
         // Each triangle goes as a quad with its last corner twice: a change of rlgl's draw mode would
         // drop the bound texture, and the sprites around it draw quads.
         Rlgl.CheckRenderBatchLimit(mesh.Triangles.Count / 3 * 4);
-        Rlgl.SetTexture(texture.Id);
         Rlgl.Begin(GlConstants.Quads);
+        Rlgl.SetTexture(texture.Id);
         foreach (var (a, b, c) in mesh.DrawnTriangles())
         {
             Corner(mesh, a, flipV, region, toPixels);

@@ -22,8 +22,10 @@ internal readonly struct QuadWriter
     public static void Begin(Texture2D texture, int quads)
     {
         Rlgl.CheckRenderBatchLimit(quads * 4);
-        Rlgl.SetTexture(texture.Id);
+        // The mode first: rlgl's change of mode on a draw that has no corners yet (an empty
+        // shape's) puts its default texture back, which would draw these quads untextured.
         Rlgl.Begin(GlConstants.Quads);
+        Rlgl.SetTexture(texture.Id);
     }
 
     public static void End()

@@ -8,7 +8,8 @@ namespace Frelvik.Platform.Raylib;
 /// Input from the window: the left mouse button as the touch (so the touch count is 0 or 1), the
 /// right button as itself, with each of the left button's presses and
 /// releases since the last frame in order (<see cref="MouseButtonEvents"/>, where installed), the
-/// wheel as scroll, the keys the game reads, the characters typed (the window's character queue,
+/// wheel as scroll, the keys the game reads (held now, and those pressed since the last frame from
+/// the window's key queue, so a tap shorter than a frame still counts), the characters typed (the window's character queue,
 /// then '\b' and '\n' for each press, from the window's key queue, or key repeat of Backspace and Enter), and the close button as
 /// <see cref="InputSnapshot.CloseRequested"/>. Escape is not an exit key here (the window host turns
 /// that off) so it reaches the game as the back key.
@@ -16,6 +17,7 @@ namespace Frelvik.Platform.Raylib;
 public sealed class RaylibInput : IInputSource
 {
     private static readonly (Key Key, KeyboardKey Raylib)[] Keys = BuildKeyMap();
+    private static readonly Dictionary<KeyboardKey, Key> GameKeys = Keys.ToDictionary(k => k.Raylib, k => k.Key);
 
     public void Poll(InputSnapshot into)
     {
@@ -40,9 +42,10 @@ public sealed class RaylibInput : IInputSource
 
     /// <summary>
     /// Empties the window's character queue, which holds what the keyboard layout made of this
-    /// frame's key presses. It never holds control characters, so Backspace and Enter are added
-    /// after the frame's characters, from the window's queue of key presses (a tap shorter than a
-    /// frame is never seen as held) and from their key repeats.
+    /// frame's key presses, and its queue of key presses (a tap shorter than a frame is never seen
+    /// as held, so each press in it is handed on as <see cref="InputSnapshot.KeysPressed"/>). The
+    /// character queue never holds control characters, so Backspace and Enter are added after the
+    /// frame's characters, from the key presses and from their key repeats.
     /// </summary>
     private static void TakeTypedCharacters(InputSnapshot into)
     {
@@ -57,6 +60,11 @@ public sealed class RaylibInput : IInputSource
 
         for (var key = RL.GetKeyPressed(); key > 0; key = RL.GetKeyPressed())
         {
+            if (GameKeys.TryGetValue((KeyboardKey)key, out var pressed))
+            {
+                into.KeysPressed.Add(pressed);
+            }
+
             AppendControl(into, (KeyboardKey)key);
         }
 

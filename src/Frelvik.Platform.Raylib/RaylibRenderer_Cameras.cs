@@ -9,9 +9,11 @@ public sealed partial class RaylibRenderer
 {
     /// <summary>
     /// Draws the camera's commands inside its viewport, or only inside <paramref name="region"/>
-    /// of it (a frame drawn in part: commands whose kept bounds miss the region are skipped).
+    /// of it (a frame drawn in part: commands whose kept bounds miss the region are skipped); only
+    /// those from place <paramref name="from"/> up to <paramref name="to"/> (excluded) in the
+    /// frame's list, and its clear colour first unless <paramref name="clear"/> is off.
     /// </summary>
-    private void DrawCamera(RenderFrame frame, CameraView camera, int width, int height, PixelBounds? region)
+    private void DrawCamera(RenderFrame frame, CameraView camera, int width, int height, PixelBounds? region, int from = 0, int to = int.MaxValue, bool clear = true)
     {
         var view = CommandBounds.Viewport(camera.Projection, width, height);
         if (region is { } part)
@@ -28,9 +30,9 @@ public sealed partial class RaylibRenderer
         drawingProjection = camera.Projection;
         drawingHeight = height;
         RL.BeginScissorMode(full.X, full.Y, full.Width, full.Height);
-        if (camera.ClearColor is { } clear && camera.TargetTexture is null)
+        if (clear && camera.ClearColor is { } colour && camera.TargetTexture is null)
         {
-            RL.DrawRectangle(full.X, full.Y, full.Width, full.Height, clear.ToRaylib());
+            RL.DrawRectangle(full.X, full.Y, full.Width, full.Height, colour.ToRaylib());
         }
 
         BeginBlend();
@@ -39,7 +41,8 @@ public sealed partial class RaylibRenderer
         // (the symbols of one reel window share theirs).
         var scissor = full;
         var commands = frame.Commands;
-        for (var i = 0; i < commands.Count; i++)
+        var end = Math.Min(to, commands.Count);
+        for (var i = from; i < end; i++)
         {
             var command = commands[i];
             if (!camera.Draws(command) || (region is { } within && !damage.Touches(i, within)))

@@ -20,7 +20,7 @@ public sealed partial class RaylibRenderer
 
     private unsafe void CheckPart(RenderFrame frame, RenderTexture2D part)
     {
-        var whole = DrawScreen(frame, CheckTarget, null);
+        var whole = DrawScreen(frame, CheckTarget, null, 0);
         var a = RL.LoadImageFromTexture(part.Texture);
         var b = RL.LoadImageFromTexture(whole.Texture);
         try
@@ -61,7 +61,7 @@ public sealed partial class RaylibRenderer
             var differs = !where.IsEmpty;
             if (differs)
             {
-                log.Error($"Frame check: frame {frame.FrameCount} drawn in part {damage.Region} differs from the whole by up to {largest} in {where}.");
+                log.Error($"Frame check: frame {frame.FrameCount} drawn in part {damage.Region} or from the underlay differs from the whole by up to {largest} in {where}.");
             }
 
             PartCheck = PartCheck with
@@ -79,7 +79,7 @@ public sealed partial class RaylibRenderer
         }
     }
 
-    /// <summary>Compares the window's buffer, before it is swapped in, with the frame texture copied into it.</summary>
+    /// <summary>Compares the window's back buffer, before it is shown, with the frame texture copied into it.</summary>
     private unsafe void CheckWindow(RenderTexture2D screen)
     {
         var shown = RL.LoadImageFromScreen();

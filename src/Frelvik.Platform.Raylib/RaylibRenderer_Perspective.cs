@@ -65,8 +65,8 @@ public sealed partial class RaylibRenderer
 
             var (texture, flipV, region) = PictureOf(solid.Texture, ProceduralImages.White);
             Rlgl.CheckRenderBatchLimit(24);
-            Rlgl.SetTexture(texture.Id);
             Rlgl.Begin(GlConstants.Quads);
+            Rlgl.SetTexture(texture.Id);
             foreach (var (face, color) in meshes.Faces(solid))
             {
                 var c = color.ToRaylib();
@@ -117,8 +117,8 @@ public sealed partial class RaylibRenderer
             }
 
             var color = quad.DrawnColor.ToRaylib();
-            Rlgl.SetTexture(texture.Id);
             Rlgl.Begin(GlConstants.Quads);
+            Rlgl.SetTexture(texture.Id);
             Rlgl.Color4ub(color.R, color.G, color.B, color.A);
             Corner(a, region.Left, region.Bottom, flipV);
             Corner(b, region.Right, region.Bottom, flipV);

@@ -1,6 +1,6 @@
 namespace Frelvik.Architecture.Tests;
 
-/// <summary>The game's own sources keep their floors and their namespaces follow their folders.</summary>
+/// <summary>The game's own sources keep their floors, their feature families stack, and their namespaces follow their folders.</summary>
 public sealed class GameFloorsTests
 {
     // Folder names whose namespace segment differs, so that no namespace hides a type of that name
@@ -29,6 +29,14 @@ public sealed class GameFloorsTests
         var findings = FloorCheck.Findings(Game.Value, Floors.OfFolder);
 
         Assert.True(findings.Count == 0, "The floors are broken:\n" + string.Join("\n", findings));
+    }
+
+    [Fact]
+    public void The_feature_families_stack_on_the_framework_under_the_catalog_without_a_loop()
+    {
+        var findings = FamilyCheck.Findings(Game.Value, FeatureFamilies.Game);
+
+        Assert.True(findings.Count == 0, "The feature families do not stack:\n" + string.Join("\n", findings));
     }
 
     [Fact]

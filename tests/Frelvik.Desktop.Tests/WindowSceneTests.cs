@@ -104,16 +104,20 @@ public sealed class WindowSceneTests
     }
 
     /// <summary>
-    /// Each frame the window draws only in part is drawn a second time whole and compared pixel by
-    /// pixel: small things moving over a still screen (feathered rays turning, an outlined counter,
-    /// additive and multiplied sprites, a waving polyline, a row sliding in a clipped window, a
-    /// second camera's viewport over the counter), and the first-time walk's dark focus mesh. Every
-    /// frame the window shows is also read back from the window and compared with the frame drawn.
+    /// Each frame the window draws only in part, or from the underlay of its first commands, is
+    /// drawn a second time whole from nothing and compared pixel by pixel: small things moving over
+    /// a still screen (feathered rays turning, an outlined counter, additive and multiplied sprites,
+    /// a waving polyline, a row sliding in a clipped window, a second camera's viewport over the
+    /// counter), the first-time walk's dark focus mesh, and a machine with its HUD spinning to a
+    /// line win and a big win (symbols coming and going, particles, the win display over the
+    /// reels). Every frame the window shows is also read back from the window and compared with
+    /// the frame drawn.
     /// </summary>
     [Theory]
-    [InlineData("PartRedraw", 150)]
-    [InlineData("FirstTime", 150)]
-    public void A_frame_drawn_in_part_is_the_frame_drawn_whole(string stage, int leastInPart)
+    [InlineData("PartRedraw", 300, 150)]
+    [InlineData("FirstTime", 300, 150)]
+    [InlineData("machine", 900, 450)]
+    public void A_frame_drawn_in_part_is_the_frame_drawn_whole(string stage, int frames, int leastChecked)
     {
         if (!DesktopProgram.CanRunWindowTests(out var missing))
         {
@@ -122,17 +126,17 @@ public sealed class WindowSceneTests
         }
 
         var environment = new Dictionary<string, string?> { ["LIBGL_ALWAYS_SOFTWARE"] = "1" };
-        var (exitCode, log) = DesktopProgram.RunProgram(DesktopProgram.SceneViewerPath, underXvfb: true, environment, "--stage", stage, "--frames", "300", "--no-audio", "--check-part");
+        var (exitCode, log) = DesktopProgram.RunProgram(DesktopProgram.SceneViewerPath, underXvfb: true, environment, "--stage", stage, "--frames", frames.ToString(System.Globalization.CultureInfo.InvariantCulture), "--no-audio", "--check-part");
 
         output.WriteLine(log);
         Assert.Equal(0, exitCode);
-        var summary = System.Text.RegularExpressions.Regex.Match(log, @"(\d+) drawn in part checked against the whole, (\d+) differed");
+        var summary = System.Text.RegularExpressions.Regex.Match(log, @"(\d+) drawn in part or from the underlay checked against the whole, (\d+) differed");
         Assert.True(summary.Success, "the viewer printed no check");
-        Assert.InRange(int.Parse(summary.Groups[1].Value, System.Globalization.CultureInfo.InvariantCulture), leastInPart, 300);
+        Assert.InRange(int.Parse(summary.Groups[1].Value, System.Globalization.CultureInfo.InvariantCulture), leastChecked, frames);
         Assert.Equal("0", summary.Groups[2].Value);
         var window = System.Text.RegularExpressions.Regex.Match(log, @"(\d+) frames shown, (\d+) shown in the window otherwise than drawn");
         Assert.True(window.Success, "the viewer printed no window check");
-        Assert.InRange(int.Parse(window.Groups[1].Value, System.Globalization.CultureInfo.InvariantCulture), leastInPart, 300);
+        Assert.InRange(int.Parse(window.Groups[1].Value, System.Globalization.CultureInfo.InvariantCulture), leastChecked, frames);
         Assert.Equal("0", window.Groups[2].Value);
     }
 

@@ -1,6 +1,7 @@
 using Frelvik.Game.App.Configuration;
 using Frelvik.Game.App.Startup;
-using Frelvik.Game.Features.Stubs;
+using Frelvik.Game.Features.Catalog;
+using Frelvik.Game.Features.Framework;
 using Frelvik.Game.Kernel.Config;
 using Frelvik.Game.Kernel.Device;
 using Frelvik.Game.Lobbies;
@@ -18,7 +19,7 @@ namespace Frelvik.Game.TestScenes;
 /// <summary>
 /// The services a machine's engine and reels read, each installed only when the host has none (a
 /// scene run inside the game keeps the game's): economy settings, build configuration, the feature
-/// factory and the reel and director tables, the device, the odds requests and the lobby's
+/// factory and the reel, director and displayer tables, the device, the odds requests and the lobby's
 /// first-time question.
 /// </summary>
 public static class MachineSceneServices
@@ -43,12 +44,17 @@ public static class MachineSceneServices
 
         if (ReelSideExperienceTables.Slot.ValueOrNull is null)
         {
-            StubReelSideExperienceTables.Install();
+            CatalogReelSideExperienceTables.Install();
         }
 
         if (SideExperienceDirectorTable.Slot.ValueOrNull is null)
         {
-            StubSideExperienceDirectorTable.Install();
+            CatalogSideExperienceDirectorTable.Install();
+        }
+
+        if (SideExperienceDisplayerTable.Slot.ValueOrNull is null)
+        {
+            CatalogSideExperienceDisplayerTable.Install();
         }
 
         if (DeviceInfo.Slot.ValueOrNull is null)

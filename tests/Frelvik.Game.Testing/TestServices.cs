@@ -2,7 +2,7 @@ using Frelvik.Game.App.Content;
 using Frelvik.Game.App.Network;
 using Frelvik.Game.App.Startup;
 using Frelvik.Game.Content;
-using Frelvik.Game.Features.Stubs;
+using Frelvik.Game.Features.Catalog;
 using Frelvik.Game.Kernel.Logging;
 using Frelvik.Game.Players.Economy;
 using Frelvik.Game.Social;
@@ -12,7 +12,7 @@ namespace Frelvik.Game.Tests;
 /// <summary>
 /// What every game test may read without installing it, installed once when its test assembly loads
 /// (each one's <c>TestBaseline</c>): the built-in content, an offline settings holder, a log manager without an engine, the
-/// club limits, the game's features' factory the spin services build with and its odds requester over
+/// club limits, the game's features' factory the spin services build with, the reel, director and displayer tables, and its odds requester over
 /// HTTP (the engine's own tests record their polls in the odds service). Tests that need their own instances open a scope, which puts these back when it ends.
 /// </summary>
 internal static class TestServices
@@ -24,8 +24,9 @@ internal static class TestServices
         LogManager.Slot.Install(new LogManager(null, () => DateTime.MinValue));
         SocialClubManager.Slot.Install(new SocialClubManager());
         GameSideExperienceFactory.Install();
-        StubReelSideExperienceTables.Install();
-        StubSideExperienceDirectorTable.Install();
+        CatalogReelSideExperienceTables.Install();
+        CatalogSideExperienceDirectorTable.Install();
+        CatalogSideExperienceDisplayerTable.Install();
         ServerOddsRequester.Install();
     }
 }

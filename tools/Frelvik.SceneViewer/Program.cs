@@ -19,7 +19,8 @@ const string Usage = """
                           the frame-rate wait: count, mean, p50, p95, p99, max in ms; collections)
       --screenshot PATH   write the last frame as a PNG to PATH
       --crop X,Y,W,H      with --screenshot: write only that part of the frame (pixels from the top left)
-      --check-part        draw every frame drawn in part again in full and compare the two, and read
+      --check-part        draw every frame drawn in part or from the underlay again in full, from
+                          nothing, and compare the two, and read
                           each frame shown back from the window; print how many were checked and
                           how many differed (exit 3 when any did)
       --machine TAG       the machine the scene shows (scenes that show one)
@@ -120,8 +121,8 @@ var renderer = host.Renderer;
 if (checkPart)
 {
     var check = renderer.PartCheck;
-    Console.WriteLine($"Frames: {renderer.FramesDrawn} drawn whole, {renderer.FramesDrawnInPart} in part, {renderer.FramesKept} kept; "
-        + $"{check.Frames} drawn in part checked against the whole, {check.FramesDiffering} differed (largest difference {check.LargestDifference}"
+    Console.WriteLine($"Frames: {renderer.FramesDrawn} drawn whole, {renderer.FramesDrawnInPart} in part, {renderer.FramesKept} kept, {renderer.FramesFromUnderlay} from the underlay; "
+        + $"{check.Frames} drawn in part or from the underlay checked against the whole, {check.FramesDiffering} differed (largest difference {check.LargestDifference}"
         + (check.Differing.IsEmpty ? ")" : $", within {check.Differing})")
         + $"; {check.WindowFrames} frames shown, {check.WindowFramesDiffering} shown in the window otherwise than drawn.");
 }

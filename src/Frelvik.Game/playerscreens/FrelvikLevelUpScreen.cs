@@ -2,6 +2,7 @@ using System.Globalization;
 using Frelvik.Game.Kernel.Helpers;
 using Frelvik.Game.Players.Economy;
 using Frelvik.Game.UI.Helpers;
+using Frelvik.Game.UI.Screens;
 using Frelvik.Game.UI.Sound;
 using Frelvik.Platform.Core;
 using Frelvik.Platform.Rendering;
@@ -12,9 +13,9 @@ namespace Frelvik.Game.PlayerScreens;
 /// <summary>
 /// The product's plain full level-up screen: the level, the bonus and, when the level unlocks a bet,
 /// the new maximum bet (the number alone; the wording is the template's). Each of the three text
-/// objects may be absent. OK or close closes it; the close callback runs after the close animation.
+/// objects may be absent. OK, close or the back key closes it; the close callback runs after the close animation.
 /// </summary>
-public sealed class FrelvikLevelUpScreen : AbstarctLevelUpScreen
+public sealed class FrelvikLevelUpScreen : AbstarctLevelUpScreen, IBackButtonListener
 {
     private bool closing;
 
@@ -62,6 +63,8 @@ public sealed class FrelvikLevelUpScreen : AbstarctLevelUpScreen
     }
 
     /// <summary>Closes the screen once; the close callback runs after its close animation.</summary>
+    public void onBackButtonPress() => onClose();
+
     public void onClose()
     {
         if (closing)

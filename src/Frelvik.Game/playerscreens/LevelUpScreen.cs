@@ -2,6 +2,7 @@ using System.Globalization;
 using Frelvik.Game.Kernel.Helpers;
 using Frelvik.Game.Players.Economy;
 using Frelvik.Game.UI.Helpers;
+using Frelvik.Game.UI.Screens;
 using Frelvik.Platform.Particles;
 using Frelvik.Platform.Rendering;
 using Frelvik.Platform.Tweens;
@@ -12,9 +13,9 @@ namespace Frelvik.Game.PlayerScreens;
 /// <summary>
 /// The default level-up screen: the level reached in plain digits, the bonus counted up over 3 s
 /// (a tap while it counts only completes it), the new maximum bet when the level unlocks one. A tap
-/// once counted closes the screen; the close callback runs after the close animation.
+/// once counted closes the screen, as does the back key; the close callback runs after the close animation.
 /// </summary>
-public sealed class LevelUpScreen : AbstarctLevelUpScreen
+public sealed class LevelUpScreen : AbstarctLevelUpScreen, IBackButtonListener
 {
     public const float COUNT_SECONDS = 3f;
     public const string NEW_MAX_BET_FORMAT = "NEW MAX BET - {0} PER LINE";
@@ -85,6 +86,8 @@ public sealed class LevelUpScreen : AbstarctLevelUpScreen
     }
 
     /// <summary>A tap: while the count runs it jumps to the full bonus; once counted the screen closes (once).</summary>
+    public void onBackButtonPress() => onClose();
+
     public void onClose()
     {
         if (!animationCompleted)

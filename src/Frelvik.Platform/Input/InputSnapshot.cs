@@ -35,6 +35,14 @@ public sealed class InputSnapshot
     public HashSet<Key> KeysDown { get; } = [];
 
     /// <summary>
+    /// The keys that went down since the last poll, for a source that sees each press (a window's
+    /// queue of key presses). <see cref="KeysDown"/> stays the state now; a key pressed and let go
+    /// between two polls is only here, and the input state still counts it as pressed. A source that
+    /// only knows the state now leaves it empty; the input state empties it before each poll.
+    /// </summary>
+    public HashSet<Key> KeysPressed { get; } = [];
+
+    /// <summary>
     /// The characters typed since the last poll, in order, as the keyboard layout made them
     /// (shift, dead keys and the system's input method applied). A backspace press, and each of its
     /// key repeats, adds '\b'; Enter adds '\n'. Sources append; the input state empties it before each poll.

@@ -7,7 +7,9 @@ namespace Frelvik.Platform.Input;
 /// held, pressed and released this frame, and the back key. Updated once per frame in the input phase.
 /// A frame shows at most one change of the pointer: presses and releases the source saw between
 /// two frames wait in order and are played one per frame, so a click shorter than a frame still
-/// reaches the game as a press, then a release (and a click) on the next frame.
+/// reaches the game as a press, then a release (and a click) on the next frame. A key the source saw
+/// go down since the last frame counts as held in this frame even when it is up again, so a key
+/// tap shorter than a frame reads as pressed, then released on the next frame.
 /// </summary>
 public sealed class InputState
 {
@@ -65,7 +67,7 @@ public sealed class InputState
 
     public bool IsKeyHeld(Key key) => now.KeysDown.Contains(key);
 
-    public bool WasKeyPressed(Key key) => now.KeysDown.Contains(key) && !previous.KeysDown.Contains(key);
+    public bool WasKeyPressed(Key key) => now.KeysPressed.Contains(key) || (now.KeysDown.Contains(key) && !previous.KeysDown.Contains(key));
 
     public bool WasKeyReleased(Key key) => !now.KeysDown.Contains(key) && previous.KeysDown.Contains(key);
 
@@ -79,7 +81,9 @@ public sealed class InputState
         now.CloseRequested = false;
         now.PointerTransitions.Clear();
         now.TypedCharacters.Clear();
+        now.KeysPressed.Clear();
         source.Poll(now);
+        now.KeysDown.UnionWith(now.KeysPressed);
         typedText = now.TypedCharacters.Length == 0 ? string.Empty : now.TypedCharacters.ToString();
         TakeNextTransition();
         if (WasPointerPressed)

@@ -18,22 +18,24 @@ public enum FrameRedraw
 /// can draw only that part again. It keeps every command's last pixel bounds
 /// (<see cref="CommandBounds"/>, the union over the screen cameras that draw it) beside the
 /// <see cref="FrameSnapshot"/>; when the snapshot finds the frame laid out as the last one, the
-/// damaged region is the union of the old and new bounds of each changed command, held as a few
-/// rectangles (<see cref="Regions"/>: boxes that meet or nearly meet are joined, and past
+/// damaged region is the union of the old and new bounds of each changed command, the new bounds
+/// of each new one and the old bounds of each that went, held as a few rectangles
+/// (<see cref="Regions"/>: boxes that meet or nearly meet are joined, and past
 /// <see cref="MaxRegions"/> the two whose joining adds least), so a coin's shine at the top and a
 /// counter at the bottom do not draw everything between them. It answers
 /// <see cref="FrameRedraw.Whole"/> whenever it cannot be sure: a layout change, 3D cameras, a
-/// changed command drawn into a camera's render texture or of unknown extent, or a region over
-/// <see cref="MaxShare"/> of the screen. Unchanged commands drawn only outside the region can
-/// be skipped (<see cref="Touches"/>). Loop thread only.
+/// changed, new or gone command drawn into a camera's render texture or of unknown extent, or a
+/// region over <see cref="MaxShare"/> of the screen. Unchanged commands drawn only outside the
+/// region can be skipped (<see cref="Touches"/>). Loop thread only.
 /// </summary>
 public sealed class FrameDamage
 {
-    private readonly List<PixelBounds> bounds = [];
-    private readonly List<bool> known = [];
-    private readonly List<bool> offScreen = [];
     private readonly List<PixelBounds> regions = [];
     private readonly List<(CameraView Camera, System.Numerics.Matrix4x4 WorldToPixels, PixelBounds Viewport)> views = [];
+    private Kept kept = new();
+    private Kept next = new();
+    private bool[] changed = [];
+    private bool measured;
 
     /// <summary>The largest share of the screen drawn in part; past it drawing the whole costs about the same and risks nothing.</summary>
     public double MaxShare { get; init; } = 0.5;
@@ -46,6 +48,13 @@ public sealed class FrameDamage
 
     /// <summary>The rectangles to draw again after <see cref="Update"/> answered <see cref="FrameRedraw.Part"/> (they do not overlap); empty otherwise.</summary>
     public IReadOnlyList<PixelBounds> Regions => regions;
+
+    /// <summary>
+    /// Whether the last <see cref="Update"/> found that nothing drawn into a camera's render texture
+    /// changed, came or went, so every such texture draws the same pixels as the frame before; false
+    /// when it did not compare the frames (a layout change, 3D cameras, a frame wanted whole first).
+    /// </summary>
+    public bool RenderTexturesKept { get; private set; }
 
     /// <summary>The box around all of <see cref="Regions"/>.</summary>
     public PixelBounds Region { get; private set; }
@@ -62,6 +71,7 @@ public sealed class FrameDamage
         ArgumentNullException.ThrowIfNull(snapshot);
         Region = PixelBounds.Empty;
         regions.Clear();
+        RenderTexturesKept = false;
         var commands = frame.Commands;
         views.Clear();
         for (var i = 0; i < frame.Cameras.Count; i++)
@@ -70,29 +80,63 @@ public sealed class FrameDamage
             views.Add((camera, camera.Projection.WorldToPixels, CommandBounds.Viewport(camera.Projection, frame.Screen.Width, frame.Screen.Height)));
         }
 
-        if (whole || !snapshot.SameLayout || bounds.Count != commands.Count || frame.Perspectives.Count > 0)
+        if (whole || !measured || !snapshot.SameLayout || kept.Count != snapshot.PreviousCount || frame.Perspectives.Count > 0)
         {
             MeasureAll(frame);
             return FrameRedraw.Whole;
         }
 
-        var changed = snapshot.ChangedCommands;
-        if (changed.Count == 0)
+        var count = commands.Count;
+        if (changed.Length < count)
         {
-            return FrameRedraw.None;
+            changed = new bool[Math.Max(count, changed.Length * 2)];
+        }
+
+        Array.Clear(changed, 0, count);
+        foreach (var index in snapshot.ChangedCommands)
+        {
+            changed[index] = true;
+        }
+
+        // Unchanged commands keep the bounds they had, at their new places.
+        next.Resize(count);
+        for (var i = 0; i < count; i++)
+        {
+            var old = snapshot.PreviousIndexOf(i);
+            if (!changed[i] && old >= 0)
+            {
+                next.Copy(i, kept, old);
+            }
         }
 
         var screen = new PixelBounds(0, 0, frame.Screen.Width, frame.Screen.Height);
         var sure = true;
-        foreach (var index in changed)
+        var elsewhere = false;
+        foreach (var old in snapshot.RemovedCommands)
         {
-            var wasKnown = known[index] && !offScreen[index];
-            Add(bounds[index].Intersect(screen));
-            Measure(frame, index);
-            sure &= wasKnown && known[index] && !offScreen[index];
-            Add(bounds[index].Intersect(screen));
+            sure &= kept.IsSure(old);
+            elsewhere |= kept.OffScreen[old];
+            Add(kept.Bounds[old].Intersect(screen));
         }
 
+        foreach (var index in snapshot.ChangedCommands)
+        {
+            var old = snapshot.PreviousIndexOf(index);
+            if (old >= 0)
+            {
+                sure &= kept.IsSure(old);
+                elsewhere |= kept.OffScreen[old];
+                Add(kept.Bounds[old].Intersect(screen));
+            }
+
+            Measure(frame, index, next);
+            elsewhere |= next.OffScreen[index];
+            sure &= next.IsSure(index);
+            Add(next.Bounds[index].Intersect(screen));
+        }
+
+        (kept, next) = (next, kept);
+        RenderTexturesKept = !elsewhere;
         var area = 0L;
         foreach (var box in regions)
         {
@@ -102,7 +146,7 @@ public sealed class FrameDamage
 
         if (!sure || area > MaxShare * screen.Area)
         {
-            // The changed commands' bounds are kept; the rest are as they were.
+            // Every command's bounds are kept for the next frame all the same.
             regions.Clear();
             Region = PixelBounds.Empty;
             return FrameRedraw.Whole;
@@ -111,23 +155,24 @@ public sealed class FrameDamage
         return regions.Count == 0 ? FrameRedraw.None : FrameRedraw.Part;
     }
 
+
     /// <summary>Forgets every kept bound, so the next frame is drawn whole.</summary>
     public void Forget()
     {
-        bounds.Clear();
-        known.Clear();
-        offScreen.Clear();
+        kept.Resize(0);
+        next.Resize(0);
+        measured = false;
     }
 
     /// <summary>Whether the command at <paramref name="index"/> of the last frame can leave pixels in <paramref name="region"/> (true when its extent is not known).</summary>
     public bool Touches(int index, PixelBounds region) =>
-        index < 0 || index >= bounds.Count || !known[index] || bounds[index].Intersects(region);
+        index < 0 || index >= kept.Count || !kept.Known[index] || kept.Bounds[index].Intersects(region);
 
     /// <summary>The bounds kept for the command at <paramref name="index"/> of the last frame; false when its extent is not known.</summary>
     public bool TryGetBounds(int index, out PixelBounds box)
     {
-        var ok = index >= 0 && index < bounds.Count && known[index];
-        box = ok ? bounds[index] : PixelBounds.Empty;
+        var ok = index >= 0 && index < kept.Count && kept.Known[index];
+        box = ok ? kept.Bounds[index] : PixelBounds.Empty;
         return ok;
     }
 
@@ -178,23 +223,16 @@ public sealed class FrameDamage
     private void MeasureAll(RenderFrame frame)
     {
         var count = frame.Commands.Count;
-        while (bounds.Count < count)
-        {
-            bounds.Add(PixelBounds.Empty);
-            known.Add(false);
-            offScreen.Add(false);
-        }
-
-        bounds.RemoveRange(count, bounds.Count - count);
-        known.RemoveRange(count, known.Count - count);
-        offScreen.RemoveRange(count, offScreen.Count - count);
+        kept.Resize(count);
         for (var i = 0; i < count; i++)
         {
-            Measure(frame, i);
+            Measure(frame, i, kept);
         }
+
+        measured = true;
     }
 
-    private void Measure(RenderFrame frame, int index)
+    private void Measure(RenderFrame frame, int index, Kept into)
     {
         var command = frame.Commands[index];
         var box = PixelBounds.Empty;
@@ -223,8 +261,44 @@ public sealed class FrameDamage
             }
         }
 
-        bounds[index] = box;
-        known[index] = ok;
-        offScreen[index] = elsewhere;
+        into.Bounds[index] = box;
+        into.Known[index] = ok;
+        into.OffScreen[index] = elsewhere;
+    }
+
+    /// <summary>One frame's bounds per command: the pixels it covers, whether that is known, and whether a camera draws it into a render texture.</summary>
+    private sealed class Kept
+    {
+        public List<PixelBounds> Bounds { get; } = [];
+
+        public List<bool> Known { get; } = [];
+
+        public List<bool> OffScreen { get; } = [];
+
+        public int Count => Bounds.Count;
+
+        /// <summary>Whether everything the command leaves on screen lies within its bounds.</summary>
+        public bool IsSure(int index) => Known[index] && !OffScreen[index];
+
+        public void Resize(int count)
+        {
+            while (Bounds.Count < count)
+            {
+                Bounds.Add(PixelBounds.Empty);
+                Known.Add(false);
+                OffScreen.Add(false);
+            }
+
+            Bounds.RemoveRange(count, Bounds.Count - count);
+            Known.RemoveRange(count, Known.Count - count);
+            OffScreen.RemoveRange(count, OffScreen.Count - count);
+        }
+
+        public void Copy(int index, Kept from, int at)
+        {
+            Bounds[index] = from.Bounds[at];
+            Known[index] = from.Known[at];
+            OffScreen[index] = from.OffScreen[at];
+        }
     }
 }

@@ -1,5 +1,6 @@
 using System.Drawing;
 using System.Numerics;
+using System.Runtime.InteropServices;
 using Frelvik.Platform.Text;
 
 namespace Frelvik.Platform.Rendering;
@@ -9,17 +10,23 @@ namespace Frelvik.Platform.Rendering;
 /// would draw the same picture and leave the one on screen: the same commands in the same order
 /// with the same fields, the same cameras and screen size, and an atlas with no new pixels and no
 /// sprite added or removed. Pixels a renderer keeps under names of its own (decoded pictures) are
-/// its to watch. When only some commands' fields changed it also says which ones
-/// (<see cref="SameLayout"/>, <see cref="ChangedCommands"/>), so a renderer can draw again only
-/// where they were and are. Loop thread only; allocates only while the frame grows past its largest size.
+/// its to watch. A frame with the same screen, cameras, atlas and globals is laid out as the last
+/// one (<see cref="SameLayout"/>) even when commands came or went: each command is matched with the
+/// last frame's by the command object itself (a renderer component keeps its command from frame to
+/// frame), and the snapshot says which commands are new, changed or drawn in another order among
+/// the others (<see cref="ChangedCommands"/>) and which of the last frame's are gone
+/// (<see cref="RemovedCommands"/>), so a renderer can draw again only where they were and are.
+/// Loop thread only; allocates only while the frame grows past its largest size.
 /// </summary>
 public sealed class FrameSnapshot
 {
-    private readonly List<CommandState> commands = [];
-    private readonly List<Vector2> points = [];
-    private readonly MeshValues meshes = new();
     private readonly List<CameraView> cameras = [];
     private readonly List<int> changedCommands = [];
+    private readonly List<int> removedCommands = [];
+    private Frame current = new();
+    private Frame previous = new();
+    private int[] matched = [];
+    private bool[] taken = [];
     private int width = -1;
     private int height = -1;
     private long atlasVersion = -1;
@@ -28,15 +35,34 @@ public sealed class FrameSnapshot
     private Atlas.SpriteAtlas? atlas;
 
     /// <summary>
-    /// True when the last recorded frame had the same screen, cameras, atlas, shader globals and
-    /// the same number of commands, each of the same known kind (sprite, text, shape, mesh) as the one
-    /// before it: only the commands in <see cref="ChangedCommands"/> differ. False for the first
-    /// frame and after <see cref="Forget"/>.
+    /// True when the last recorded frame had the same screen, cameras, atlas and shader globals as
+    /// the one before it and every command of a known kind (sprite, text, shape, mesh), each drawn
+    /// once: only the commands in <see cref="ChangedCommands"/> and <see cref="RemovedCommands"/>
+    /// differ. False for the first frame and after <see cref="Forget"/>.
     /// </summary>
     public bool SameLayout { get; private set; }
 
-    /// <summary>The places in the last recorded frame's command list whose command differs from the one before (in order); meaningful when <see cref="SameLayout"/>.</summary>
+    /// <summary>
+    /// The places in the last recorded frame's command list whose command is new, differs from the
+    /// one before or now draws before a command it drew after (in order); meaningful when <see cref="SameLayout"/>.
+    /// </summary>
     public IReadOnlyList<int> ChangedCommands => changedCommands;
+
+    /// <summary>The places in the frame before the last whose command the last frame no longer drew (in order); meaningful when <see cref="SameLayout"/>.</summary>
+    public IReadOnlyList<int> RemovedCommands => removedCommands;
+
+    /// <summary>
+    /// How many of the last recorded frame's first commands are the frame before's first commands,
+    /// unchanged and in the same places: drawn in order, they leave the same picture. 0 when the
+    /// frame is not laid out as the last (<see cref="SameLayout"/>).
+    /// </summary>
+    public int SamePrefix { get; private set; }
+
+    /// <summary>How many commands the frame before the last had.</summary>
+    public int PreviousCount => previous.States.Count;
+
+    /// <summary>The place in the frame before the last of the command at <paramref name="index"/> of the last frame; -1 for a command it did not draw.</summary>
+    public int PreviousIndexOf(int index) => index >= 0 && index < current.States.Count ? matched[index] : -1;
 
     /// <summary>
     /// Records <paramref name="frame"/> in place of the last one; true when it differs from it
@@ -55,17 +81,23 @@ public sealed class FrameSnapshot
         globalsVersion = frame.Globals.Version;
         var sameCommands = UpdateCommands(frame.Commands);
         SameLayout = !changed && sameCommands;
-        return changed || !sameCommands || changedCommands.Count > 0;
+        if (!SameLayout)
+        {
+            SamePrefix = 0;
+        }
+
+        return changed || !sameCommands || changedCommands.Count > 0 || removedCommands.Count > 0;
     }
 
     /// <summary>Drops what was recorded, so the next frame counts as changed.</summary>
     public void Forget()
     {
         SameLayout = false;
+        SamePrefix = 0;
         changedCommands.Clear();
-        commands.Clear();
-        points.Clear();
-        meshes.Clear();
+        removedCommands.Clear();
+        current.Clear();
+        previous.Clear();
         cameras.Clear();
         width = -1;
         height = -1;
@@ -105,76 +137,133 @@ public sealed class FrameSnapshot
         return changed;
     }
 
-    /// <summary>Records the commands and which of them changed; true when their number and kinds stayed and every kind is known.</summary>
+    /// <summary>
+    /// Records the commands, matches each with the last frame's same command object and notes
+    /// which are new, changed or moved and which went; true when every kind is known and no command
+    /// is drawn twice.
+    /// </summary>
     private bool UpdateCommands(IReadOnlyList<DrawCommand> frameCommands)
     {
+        (previous, current) = (current, previous);
+        current.Clear();
         changedCommands.Clear();
-        var same = frameCommands.Count == commands.Count;
-        var pointCursor = 0;
-        var meshCursor = default(MeshValues.Cursor);
-        for (var i = 0; i < frameCommands.Count; i++)
+        removedCommands.Clear();
+        var count = frameCommands.Count;
+        if (matched.Length < count)
+        {
+            matched = new int[Math.Max(count, matched.Length * 2)];
+        }
+
+        var before = previous.States.Count;
+        if (taken.Length < before)
+        {
+            taken = new bool[Math.Max(before, taken.Length * 2)];
+        }
+
+        Array.Clear(taken, 0, before);
+        var same = true;
+
+        // A command drawn before one it drew after covers it where it covered the command: such a
+        // command counts as changed. Walking in the new order, one whose last place lies before a
+        // place already passed has moved back past that command.
+        var furthest = -1;
+        var prefix = 0;
+        for (var i = 0; i < count; i++)
         {
             var command = frameCommands[i];
-            var state = CommandState.Of(command, pointCursor, meshCursor);
+            var state = current.Add(command);
 
             // A kind of command this does not know may draw anything: the frame counts as changed.
             var known = command is SpriteCommand or TextCommand or ShapeCommand or MeshCommand;
-            same &= known;
-            var differs = !known;
-            if (command is ShapeCommand { Points.Count: > 0 } shape)
+            same &= known & current.Index.TryAdd(command, i);
+            var old = previous.Index.TryGetValue(command, out var at) && !taken[at] ? at : -1;
+            matched[i] = old;
+            var differs = !known || old < 0 || !current.Same(state, previous, old);
+            if (old >= 0)
             {
-                differs |= UpdatePoints(shape.Points, pointCursor);
-                pointCursor += shape.Points.Count;
-            }
-            else if (command is MeshCommand mesh)
-            {
-                differs |= meshes.Update(mesh, ref meshCursor);
-            }
-
-            if (i < commands.Count)
-            {
-                same &= commands[i].Common.Kind == state.Common.Kind;
-                differs |= !state.Equals(commands[i]);
-                commands[i] = state;
-            }
-            else
-            {
-                differs = true;
-                commands.Add(state);
+                taken[old] = true;
+                differs |= old < furthest;
+                furthest = Math.Max(furthest, old);
             }
 
             if (differs)
             {
                 changedCommands.Add(i);
             }
+            else if (prefix == i && old == i)
+            {
+                prefix++;
+            }
         }
 
-        commands.RemoveRange(frameCommands.Count, commands.Count - frameCommands.Count);
-        points.RemoveRange(pointCursor, points.Count - pointCursor);
-        meshes.Trim(meshCursor);
+        for (var i = 0; i < before; i++)
+        {
+            if (!taken[i])
+            {
+                removedCommands.Add(i);
+                prefix = Math.Min(prefix, i);
+            }
+        }
+
+        SamePrefix = prefix;
+
         return same;
     }
 
-    /// <summary>Copies a polyline's points to <paramref name="at"/>; true when they differ from those kept there.</summary>
-    private bool UpdatePoints(List<Vector2> shapePoints, int at)
+    /// <summary>One frame's commands by value: their states in order, the polylines' points and the meshes' values one after another, and each command object's place.</summary>
+    private sealed class Frame
     {
-        var changed = false;
-        for (var j = 0; j < shapePoints.Count; j++)
+        private readonly List<Vector2> points = [];
+        private readonly MeshValues meshes = new();
+        private MeshValues.Cursor meshEnd;
+
+        public List<CommandState> States { get; } = [];
+
+        public Dictionary<DrawCommand, int> Index { get; } = new(ReferenceEqualityComparer.Instance);
+
+        public CommandState Add(DrawCommand command)
         {
-            var index = at + j;
-            if (index < points.Count)
+            var state = CommandState.Of(command, points.Count, meshEnd);
+            if (command is ShapeCommand { Points.Count: > 0 } shape)
             {
-                changed |= points[index] != shapePoints[j];
-                points[index] = shapePoints[j];
+                points.AddRange(shape.Points);
             }
-            else
+            else if (command is MeshCommand mesh)
             {
-                changed = true;
-                points.Add(shapePoints[j]);
+                meshes.Append(mesh, ref meshEnd);
             }
+
+            States.Add(state);
+            return state;
         }
 
-        return changed;
+        /// <summary>Whether <paramref name="state"/> (of this frame) draws exactly what <paramref name="other"/>'s command at <paramref name="index"/> drew: the same fields, points and mesh values.</summary>
+        public bool Same(CommandState state, Frame other, int index)
+        {
+            var old = other.States[index];
+            if (!state.WithoutPlaces().Equals(old.WithoutPlaces()))
+            {
+                return false;
+            }
+
+            var shape = state.Shape;
+            if (shape.PointCount > 0
+                && !CollectionsMarshal.AsSpan(points).Slice(shape.PointStart, shape.PointCount).SequenceEqual(CollectionsMarshal.AsSpan(other.points).Slice(old.Shape.PointStart, shape.PointCount)))
+            {
+                return false;
+            }
+
+            return state.Common.Kind != typeof(MeshCommand) || meshes.Same(state.Mesh.Start, other.meshes, old.Mesh.Start, state.Mesh.Counts);
+        }
+
+        public void Clear()
+        {
+            States.Clear();
+            Index.Clear();
+            points.Clear();
+            meshes.Clear();
+            meshEnd = default;
+        }
     }
 
     /// <summary>Every field of a command that shapes its pixels: the common ones and those of its kind (the other kinds' stay default).</summary>
@@ -197,6 +286,9 @@ public sealed class FrameSnapshot
                 _ => new(common, default, default, default, default),
             };
         }
+
+        /// <summary>The state with the places of its points and mesh values in their frame's lists left out, so two frames' states compare by what they draw.</summary>
+        public CommandState WithoutPlaces() => this with { Shape = Shape with { PointStart = 0 }, Mesh = Mesh with { Start = default } };
     }
 
     private readonly record struct Common(Type Kind, Matrix4x4 World, Color Tint, BlendMode Blend, int Layer, int SortingOrder, Core.ClipRect? WorldClip, MaterialState Material);
@@ -211,7 +303,11 @@ public sealed class FrameSnapshot
         string Text, string Font, float FontSize, Color Color, TextAlignment Alignment, Vector2 Box, TextLayout? Layout, float OutlineWidth, Color OutlineColor, TextGradient? Gradient);
 
     /// <summary>A mesh's texture and where its corners, triangles, texture coordinates and colours lie in the kept lists.</summary>
-    private readonly record struct MeshState(string Texture, MeshValues.Cursor Start, int Vertices, int Triangles, int Uvs, int Colors);
+    private readonly record struct MeshState(string Texture, MeshValues.Cursor Start, int Vertices, int Triangles, int Uvs, int Colors)
+    {
+        /// <summary>How many of each value the mesh has, as a cursor's distances.</summary>
+        public MeshValues.Cursor Counts => new(Vertices, Triangles, Uvs, Colors);
+    }
 
     private readonly record struct ShapeState(
         ShapeKind Kind, Vector2 Size, Color Color, Color? GradientBottom, ShapeGradient Gradient, float CornerRadius, bool Filled, float LineWidth, float Feather,

@@ -1,11 +1,12 @@
 using System.Numerics;
+using System.Runtime.InteropServices;
 
 namespace Frelvik.Platform.Rendering;
 
 /// <summary>
 /// The corners, triangles, texture coordinates and colours of a frame's meshes, copied one after
-/// another into lists kept from frame to frame, so a <see cref="FrameSnapshot"/> can tell a mesh
-/// that changed from one that did not without allocating once the lists have grown.
+/// another into lists kept from frame to frame (one per frame a <see cref="FrameSnapshot"/> keeps), so
+/// it can tell a mesh that changed from one that did not without allocating once the lists have grown.
 /// </summary>
 internal sealed class MeshValues
 {
@@ -17,25 +18,22 @@ internal sealed class MeshValues
     /// <summary>How far into each list the meshes recorded so far reach.</summary>
     public readonly record struct Cursor(int Vertices, int Triangles, int Uvs, int Colors);
 
-    /// <summary>Copies the mesh's values to <paramref name="at"/> and moves it past them; true when any differs from what was kept there.</summary>
-    public bool Update(MeshCommand mesh, ref Cursor at)
+    /// <summary>Appends the mesh's values at <paramref name="at"/> (the lists' end) and moves it past them.</summary>
+    public void Append(MeshCommand mesh, ref Cursor at)
     {
-        var changed = Copy(vertices, mesh.Vertices, at.Vertices);
-        changed |= Copy(triangles, mesh.Triangles, at.Triangles);
-        changed |= Copy(uvs, mesh.Uvs, at.Uvs);
-        changed |= Copy(colors, mesh.Colors, at.Colors);
+        vertices.AddRange(mesh.Vertices);
+        triangles.AddRange(mesh.Triangles);
+        uvs.AddRange(mesh.Uvs);
+        colors.AddRange(mesh.Colors);
         at = new Cursor(at.Vertices + mesh.Vertices.Count, at.Triangles + mesh.Triangles.Count, at.Uvs + mesh.Uvs.Count, at.Colors + mesh.Colors.Count);
-        return changed;
     }
 
-    /// <summary>Drops what lies past <paramref name="end"/> (meshes the last frame had beyond this one's).</summary>
-    public void Trim(Cursor end)
-    {
-        vertices.RemoveRange(end.Vertices, vertices.Count - end.Vertices);
-        triangles.RemoveRange(end.Triangles, triangles.Count - end.Triangles);
-        uvs.RemoveRange(end.Uvs, uvs.Count - end.Uvs);
-        colors.RemoveRange(end.Colors, colors.Count - end.Colors);
-    }
+    /// <summary>Whether the values of <paramref name="counts"/> length at <paramref name="at"/> equal those at <paramref name="otherAt"/> of <paramref name="other"/>.</summary>
+    public bool Same(Cursor at, MeshValues other, Cursor otherAt, Cursor counts) =>
+        Same(vertices, at.Vertices, other.vertices, otherAt.Vertices, counts.Vertices)
+        && Same(triangles, at.Triangles, other.triangles, otherAt.Triangles, counts.Triangles)
+        && Same(uvs, at.Uvs, other.uvs, otherAt.Uvs, counts.Uvs)
+        && Same(colors, at.Colors, other.colors, otherAt.Colors, counts.Colors);
 
     public void Clear()
     {
@@ -45,25 +43,7 @@ internal sealed class MeshValues
         colors.Clear();
     }
 
-    private static bool Copy<T>(List<T> kept, List<T> values, int at)
-        where T : IEquatable<T>
-    {
-        var changed = false;
-        for (var i = 0; i < values.Count; i++)
-        {
-            var index = at + i;
-            if (index < kept.Count)
-            {
-                changed |= !kept[index].Equals(values[i]);
-                kept[index] = values[i];
-            }
-            else
-            {
-                changed = true;
-                kept.Add(values[i]);
-            }
-        }
-
-        return changed;
-    }
+    private static bool Same<T>(List<T> a, int atA, List<T> b, int atB, int count)
+        where T : IEquatable<T> =>
+        CollectionsMarshal.AsSpan(a).Slice(atA, count).SequenceEqual(CollectionsMarshal.AsSpan(b).Slice(atB, count));
 }

@@ -5,6 +5,7 @@ using Frelvik.Game.Kernel.Helpers;
 using Frelvik.Game.Players.Economy;
 using Frelvik.Game.Players.Jackpots;
 using Frelvik.Game.SpinEngine.InSpinRewards;
+using Frelvik.Platform.Rendering;
 using Frelvik.Platform.Storage;
 
 namespace Frelvik.Game.Tests.App;
@@ -54,7 +55,7 @@ public sealed class ProgressiveEndToEndTests
             Assert.NotEqual(openedAt, goldBet);
 
             var panel = machine.progressiveJackpotComponent!;
-            var label = ((ProgressiveJackpItem)machine.machineGUI!.m_ProgressiveJackpotsGUI!.getItemByJacpotType(eJackpotType.GOLD)!).label!;
+            var label = AmountLabel(machine.machineGUI!.m_ProgressiveJackpotsGUI!.getItemByJacpotType(eJackpotType.GOLD)!);
             game.Driver.RunFrames(30);
             game.Driver.Press("SpinButton");
             game.Driver.RunUntil(() => panel.held.Contains(eJackpotType.GOLD), "the spin's won pots to be held on the panel");
@@ -127,15 +128,23 @@ public sealed class ProgressiveEndToEndTests
 
         game.Driver.Press("GOLDCard");
         game.Driver.RunUntil(() => Screen(game) is null && game.Driver.IsIdle(), "the screen to close on the gold bet");
-        var gold = (ProgressiveJackpItem)machine.machineGUI!.m_ProgressiveJackpotsGUI!.getItemByJacpotType(eJackpotType.GOLD)!;
+        var gold = machine.machineGUI!.m_ProgressiveJackpotsGUI!.getItemByJacpotType(eJackpotType.GOLD)!;
         var multiplier = ProgressiveJackpot.GetJackpotMultiplierByBet(cardBet, settings.JACKPOT_CONFIGURATION.progressiveJackpotConfig!);
 
         Assert.Equal(cardBet, machine.getBet());
         // The card read the pot at most one rise (a quarter of 20) before it was stored.
         Assert.InRange(cardAmount, (stored - 5) * multiplier, stored * multiplier);
         // The pot rose while the screen closed: by a few quarters of its rise of 20 a tick, at the same multiplier.
-        Assert.InRange(Amount(gold.label!.Text), cardAmount, cardAmount + (multiplier * 20 * 60));
-        Assert.Equal(Tools.getNumericFormatString(LevelComponent.getLowestBetReaching(10) * settings.NUMBER_OF_LINES), gold.minimalBet!.Text);
+        Assert.InRange(Amount(AmountLabel(gold).Text), cardAmount, cardAmount + (multiplier * 20 * 60));
+        if (gold is ProgressiveJackpItem plain)
+        {
+            Assert.Equal(Tools.getNumericFormatString(LevelComponent.getLowestBetReaching(10) * settings.NUMBER_OF_LINES), plain.minimalBet!.Text);
+        }
+        else
+        {
+            // The flaming pots show no minimum bet, so none can read wrong.
+            Assert.IsType<FlamingProgressiveJackpotItem>(gold);
+        }
     }
 
     private static string Text(Frelvik.Platform.Core.SceneObject? holder) => holder!.Get<Frelvik.Platform.Rendering.TextLabel>()!.Text;
@@ -143,4 +152,12 @@ public sealed class ProgressiveEndToEndTests
     private static long Amount(string shown) => long.Parse(shown, System.Globalization.NumberStyles.AllowThousands, System.Globalization.CultureInfo.InvariantCulture);
 
     private static ProgressiveJackpotScreen? Screen(DriverGame game) => game.Driver.Engine.FindAll<ProgressiveJackpotScreen>().FirstOrDefault(s => s.IsAlive);
+
+    // The amount text of a pot widget, whichever panel the machine wears (the plain one or the flaming one).
+    private static TextLabel AmountLabel(IProgressiveJackpotItem item) => item switch
+    {
+        ProgressiveJackpItem plain => plain.label!,
+        FlamingProgressiveJackpotItem flaming => flaming.label!,
+        _ => throw new InvalidOperationException($"no amount text on {item.GetType().Name}"),
+    };
 }

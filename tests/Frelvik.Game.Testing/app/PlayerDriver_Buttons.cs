@@ -19,6 +19,19 @@ internal sealed partial class PlayerDriver
         Tap(button);
     }
 
+    /// <summary>
+    /// Taps the button named <paramref name="name"/> under <paramref name="within"/> (a screen whose
+    /// button shares its name with one elsewhere, as a settings screen's pay-table button with the
+    /// HUD's) once nothing covers it and it is enabled.
+    /// </summary>
+    public void Press(string name, SceneObject within)
+    {
+        ArgumentNullException.ThrowIfNull(within);
+        Collider? Find() => within.GetAllInChildren<Collider>().FirstOrDefault(c => c.IsActiveAndEnabled && c.Object.Name == name);
+        RunUntil(() => Find() is { } b && IsPressable(b) && CoverOf(b) is null, () => "the button '" + name + "' of '" + within.Name + "' to be pressable");
+        Tap(Find()!);
+    }
+
     // A button beyond the edge of its scroll area (a lobby tile past the window) is dragged into
     // view first, a swipe at a time, as a player would.
     private void ScrollIntoView(string name)

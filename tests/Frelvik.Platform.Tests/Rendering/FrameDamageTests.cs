@@ -19,6 +19,7 @@ public sealed class FrameDamageTests : IDisposable
     private readonly ShapeView line;
     private readonly MeshView mesh;
     private readonly SpriteView offscreen;
+    private ShapeView? extra;
 
     public FrameDamageTests()
     {
@@ -55,8 +56,8 @@ public sealed class FrameDamageTests : IDisposable
         { "mesh corner moved", FrameRedraw.Part },
         { "mesh recoloured", FrameRedraw.Part },
         { "coin moved off screen", FrameRedraw.Part },
-        { "coin hidden", FrameRedraw.Whole },
-        { "object added", FrameRedraw.Whole },
+        { "coin hidden", FrameRedraw.Part },
+        { "object added", FrameRedraw.Part },
         { "camera moved", FrameRedraw.Whole },
         { "screen resized", FrameRedraw.Whole },
         { "atlas sprite added", FrameRedraw.Whole },
@@ -83,6 +84,11 @@ public sealed class FrameDamageTests : IDisposable
 
         var regions = watcher.RegionsOf[2];
         var after = Boxes();
+        if (extra is not null)
+        {
+            before["Extra"] = PixelBounds.Empty;
+        }
+
         foreach (var name in before.Keys)
         {
             if (before[name] == after[name])
@@ -95,7 +101,25 @@ public sealed class FrameDamageTests : IDisposable
             Assert.All([before[name], after[name]], box => Assert.True(Covered(regions, Onscreen(box)), $"{name}: {box} not within {string.Join(", ", regions)}"));
         }
 
+        // A command that went leaves its last place to draw again.
+        var gone = change == "coin hidden" ? Onscreen(before["Coin"]) : PixelBounds.Empty;
+        Assert.True(Covered(regions, gone), $"{gone} not within {string.Join(", ", regions)}");
+
         Assert.DoesNotContain(regions, r => r.Intersects(after["Panel"]) && change != "panel recoloured");
+    }
+
+    [Theory]
+    [InlineData("coin tinted", true)]
+    [InlineData("coin hidden", true)]
+    [InlineData("picture camera's sprite moved", false)]
+    [InlineData("camera moved", false)]
+    public void Render_textures_count_as_kept_only_when_nothing_drawn_into_them_changed(string change, bool kept)
+    {
+        host.RunFrames(2);
+        Change(change);
+        host.RunFrames(1);
+
+        Assert.Equal(kept, watcher.Damage.RenderTexturesKept);
     }
 
     [Fact]
@@ -132,6 +156,21 @@ public sealed class FrameDamageTests : IDisposable
         Assert.InRange(regions.Count, 1, 2);
         Assert.All(dots, d => Assert.True(Covered(regions, before[d.Object.Name]) && Covered(regions, Boxes()[d.Object.Name])));
         Assert.All(regions, a => Assert.DoesNotContain(regions, b => a != b && a.Intersects(b)));
+    }
+
+    [Fact]
+    public void Two_overlapping_commands_drawn_in_the_other_order_draw_again_where_they_overlap()
+    {
+        coin.Object.Position = panel.Object.Position;
+        host.RunFrames(2);
+
+        // Moved before the panel in the hierarchy: neither command's own fields change.
+        coin.Object.SetSiblingIndex(panel.Object.SiblingIndex);
+        host.RunFrames(2);
+
+        var shared = Boxes()["Coin"].Intersect(Boxes()["Panel"]);
+        Assert.Equal([FrameRedraw.Part, FrameRedraw.None], watcher.Redraws.Skip(2));
+        Assert.True(Covered(watcher.RegionsOf[2], shared), $"{shared} not within {string.Join(", ", watcher.RegionsOf[2])}");
     }
 
     [Fact]
@@ -206,6 +245,11 @@ public sealed class FrameDamageTests : IDisposable
             ["Line"] = Box(new Vector2(-300f, -200f) + line.Points.Aggregate(Vector2.Min), new Vector2(-300f, -200f) + line.Points.Aggregate(Vector2.Max)),
             ["Mesh"] = Box(mesh.Vertices.Aggregate(Vector2.Min), mesh.Vertices.Aggregate(Vector2.Max)),
         };
+        if (extra is not null)
+        {
+            boxes["Extra"] = Around(extra.Object, extra.Size);
+        }
+
         foreach (var o in host.Engine.FindAll<SpriteView>().Where(s => s.Object.Name.StartsWith("Dot", StringComparison.Ordinal)))
         {
             boxes[o.Object.Name] = Around(o.Object, o.Size);
@@ -229,7 +273,7 @@ public sealed class FrameDamageTests : IDisposable
             case "mesh recoloured": mesh.Colors.AddRange([Color.Red, Color.Red, Color.Red]); break;
             case "coin moved off screen": coin.Object.Position = new Vector3(5000f, 0f, 0f); break;
             case "coin hidden": coin.Object.SetActive(false); break;
-            case "object added": new SceneObject("Extra").Add(new ShapeView()); break;
+            case "object added": extra = new SceneObject("Extra").Add(new ShapeView { Size = new Vector2(30f, 30f) }); break;
             case "camera moved": camera.Object.Position = new Vector3(30f, 0f, 0f); break;
             case "screen resized": host.Engine.Screen.Resize(1280, 720); break;
             case "atlas sprite added": host.Engine.Atlas.Register("ring", "ui", 1, 1, [255, 255, 255, 255]); break;

@@ -64,39 +64,81 @@ public sealed class FrameSnapshotTests : IDisposable
         Assert.Equal([true, false, true, false], watcher.Changes);
     }
 
-    public static TheoryData<string, string?> Layouts => new()
+    public static TheoryData<string, string?, string?> Layouts => new()
     {
-        // The change, then the one object whose command alone changed; none when the frame is laid out anew.
-        { "sprite moved", "Coin" },
-        { "text changed", "Balance" },
-        { "shape recoloured", "Panel" },
-        { "polyline point moved", "Line" },
-        { "mesh corner moved", "Dark focus" },
-        { "material float set", "Coin" },
-        { "object hidden", null },
-        { "object added", null },
-        { "polyline point added", "Line" },
-        { "camera moved", null },
-        { "screen resized", null },
-        { "atlas sprite added", null },
-        { "shader global set", null },
+        // The change, then the one object whose command alone changed or came, and the one whose
+        // command went; both none when the frame is laid out anew.
+        { "sprite moved", "Coin", null },
+        { "text changed", "Balance", null },
+        { "shape recoloured", "Panel", null },
+        { "polyline point moved", "Line", null },
+        { "mesh corner moved", "Dark focus", null },
+        { "material float set", "Coin", null },
+        { "object hidden", null, "Balance" },
+        { "object added", "Extra", null },
+        { "polyline point added", "Line", null },
+        { "camera moved", null, null },
+        { "screen resized", null, null },
+        { "atlas sprite added", null, null },
+        { "shader global set", null, null },
     };
 
     [Theory]
     [MemberData(nameof(Layouts))]
-    public void A_frame_laid_out_as_the_last_names_just_the_commands_that_changed(string change, string? changedObject)
+    public void A_frame_laid_out_as_the_last_names_just_the_commands_that_changed_came_or_went(string change, string? changedObject, string? removedObject)
     {
         host.RunFrames(2);
         Change(change);
         host.RunFrames(2);
 
-        Assert.Equal([false, true, changedObject is not null, true], watcher.SameLayouts);
-        if (changedObject is not null)
+        var sameLayout = changedObject is not null || removedObject is not null;
+        Assert.Equal([false, true, sameLayout, true], watcher.SameLayouts);
+        if (sameLayout)
         {
-            Assert.Equal([changedObject], watcher.ChangedNames[2]);
+            Assert.Equal(changedObject is null ? [] : [changedObject], watcher.ChangedNames[2]);
+            Assert.Equal(removedObject is null ? [] : [removedObject], watcher.RemovedNames[2]);
         }
 
         Assert.Empty(watcher.ChangedNames[3]);
+        Assert.Empty(watcher.RemovedNames[3]);
+    }
+
+    [Theory]
+    [InlineData(null, 5)]
+    [InlineData("sprite moved", 0)]
+    [InlineData("shape recoloured", 2)]
+    [InlineData("object hidden", 1)]
+    [InlineData("object added", 5)]
+    [InlineData("mesh corner moved", 4)]
+    [InlineData("camera moved", 0)]
+    public void The_same_prefix_counts_the_first_commands_left_as_they_were(string? change, int prefix)
+    {
+        // Drawn in hierarchy order: the coin, the balance, the panel, the line and the dark focus.
+        host.RunFrames(2);
+        if (change is not null)
+        {
+            Change(change);
+        }
+
+        host.RunFrames(1);
+
+        Assert.Equal(prefix, watcher.Snapshot.SamePrefix);
+    }
+
+    [Fact]
+    public void A_command_drawn_before_one_it_drew_after_counts_as_changed()
+    {
+        host.RunFrames(2);
+
+        // Moved first in the hierarchy, its own fields as they were: each command it passed is
+        // marked, so every pair whose order flipped has one of its two among the changed.
+        panel.Object.SetSiblingIndex(0);
+        host.RunFrames(1);
+
+        var changed = watcher.ChangedNames[2];
+        Assert.True(watcher.SameLayouts[2]);
+        Assert.True(changed.Contains("Panel") || (changed.Contains("Coin") && changed.Contains("Balance")), string.Join(", ", changed));
+        Assert.Empty(watcher.RemovedNames[2]);
     }
 
     [Fact]
@@ -176,11 +218,17 @@ public sealed class FrameSnapshotTests : IDisposable
 
         public List<List<string?>> ChangedNames { get; } = [];
 
+        public List<List<string?>> RemovedNames { get; } = [];
+
+        private List<string?> lastNames = [];
+
         public void Render(RenderFrame frame)
         {
             Changes.Add(Snapshot.Update(frame));
             SameLayouts.Add(Snapshot.SameLayout);
             ChangedNames.Add([.. Snapshot.ChangedCommands.Select(i => frame.Commands[i].Source?.Name)]);
+            RemovedNames.Add([.. Snapshot.RemovedCommands.Select(i => lastNames[i])]);
+            lastNames = [.. frame.Commands.Select(c => c.Source?.Name)];
         }
     }
 }

@@ -1,4 +1,5 @@
 using Frelvik.Game.Features.BoardGames.LuckyCall;
+using Frelvik.Game.Features.Catalog;
 using Frelvik.Game.Features.Collect.TimedChallenges.Themes;
 using Frelvik.Game.Features.Respins.SecondStrike;
 using Frelvik.Game.App.Configuration;
@@ -9,7 +10,6 @@ using Frelvik.Game.Content;
 using Frelvik.Game.Content.Localisation;
 using Frelvik.Game.Features.Respins.ConstReels.SelectByItem;
 using Frelvik.Game.Features.Respins.ConstReels;
-using Frelvik.Game.Features.Stubs;
 using Frelvik.Game.Themes.LineWins;
 using Frelvik.Game.Features.SymbolsToWild;
 using Frelvik.Game.Features.Wilds.Chess;
@@ -169,7 +169,7 @@ public static class GameServicesInstaller
     }
 
     // What the lower floors report, create and hand upwards reaches this run's services: analytics,
-    // push tags, club definitions, the machines' features and their directors, the lobby's first-time
+    // push tags, club definitions, the machines' features, their directors and displayers, the lobby's first-time
     // question, the spin reports and the odds requests.
     private static void InstallPorts(AnalyticsManager analytics)
     {
@@ -177,8 +177,9 @@ public static class GameServicesInstaller
         PushTags.Slot.Install(new OneSignalPushTags());
         ClubDefinitions.Slot.Install(new SocialClubDefinitions());
         GameSideExperienceFactory.Install();
-        StubReelSideExperienceTables.Install();
-        StubSideExperienceDirectorTable.Install();
+        CatalogReelSideExperienceTables.Install();
+        CatalogSideExperienceDirectorTable.Install();
+        CatalogSideExperienceDisplayerTable.Install();
         LobbyFirstTimeCoinMachineQuestion.Install();
         GameSpinReports.Subscribe();
         ServerOddsRequester.Install();

@@ -2,7 +2,7 @@ using Frelvik.Game.CasinoBuilder;
 using Frelvik.Game.CasinoBuilder.Features;
 using Frelvik.Game.Challenges;
 using Frelvik.Game.Challenges.Features;
-using Frelvik.Game.Features.Stubs;
+using Frelvik.Game.Features.Catalog;
 using Frelvik.Game.Players.Record;
 using Frelvik.Game.SpinEngine.Calculation;
 using Frelvik.Game.SpinEngine.Composite;
@@ -21,7 +21,7 @@ namespace Frelvik.Game.App.Startup;
 /// </summary>
 public sealed class GameSideExperienceFactory : ISideExperienceFactory
 {
-    private readonly StubSideExperienceFactory machineFeatures = new();
+    private readonly CatalogSideExperienceFactory machineFeatures = new();
     private readonly ChallengeSideExperienceFactory challenges = new();
     private readonly CasinoBuilderSideExperienceFactory casinoBuilder = new();
 

@@ -1,4 +1,3 @@
-using Frelvik.Game.Features.Stubs;
 using Frelvik.Game.Presentation.Reels;
 using Frelvik.Game.Presentation.Symbols;
 using Frelvik.Game.SpinEngine.Features;

@@ -1,5 +1,5 @@
-using Frelvik.Game.Features.Stubs;
 using Frelvik.Game.Kernel.Config;
+using Frelvik.Game.Kernel.Logging;
 using Frelvik.Game.Presentation.Director;
 using Frelvik.Game.SpinEngine.Settings;
 
@@ -16,17 +16,23 @@ public sealed partial class SideExperienceDisplayersManager
 {
     public ISideExperienceDisplayHandler? displayHandler { get; private set; }
 
-    /// <summary>The displayer list of one machine, in the fixed order of the displayer table.</summary>
+    /// <summary>The displayer list of one machine, in the fixed order of the installed displayer table.</summary>
     public static List<ISideExperienceDisplayer> setSideExperiences(MachineSettings machineSettings, sideExperienceDisplayersDataPack dataPack)
     {
         ArgumentNullException.ThrowIfNull(machineSettings);
         ArgumentNullException.ThrowIfNull(dataPack);
+        if (SideExperienceDisplayerTable.Slot.ValueOrNull is not { } table)
+        {
+            LogManager.sharedManager.LogError($"SideExperienceDisplayersManager: no displayer table is installed; machine '{machineSettings.machineTag}' shows no features");
+            return [];
+        }
+
         var context = new SideExperienceDisplayerContext(
             machineSettings,
             dataPack,
             LobbyFirstTimeExperienceQuestion.Slot.ValueOrNull?.ShouldStartFirstTimeCoinMachineExperience() ?? false,
             GameConfig.data?.HAS_MACHINE_FIRST_TIME_EXPERIENCE == true && !dataPack.isPlayerPerformAnySpin && !dataPack.didSeeMachineFirstTimeExperience,
             GameConfig.data?.CASINIO_BUILDER_CONFIGURATION?.hasCasinoBuilder == true);
-        return SideExperienceDisplayerCreationTable.Rows.Where(r => r.Condition(context)).Select(r => r.Create(context)).ToList();
+        return table.Rows.Where(r => r.Condition(context)).Select(r => r.Create(context)).ToList();
     }
 }

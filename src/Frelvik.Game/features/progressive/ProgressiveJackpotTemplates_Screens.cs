@@ -27,6 +27,7 @@ public static partial class ProgressiveJackpotTemplates
         var silver = Card(face, Silver, new Vector3(470f, -70f, 0f));
         var close = CloseCross(face, new Vector3(715f, 395f, 0f));
         root.Add(new Screen { scalesIn = true });
+        BackKeyButton.On(root, close);
         root.Add(new ProgressiveJackpotScreen
         {
             m_CloseButton = close,
@@ -139,6 +140,7 @@ public static partial class ProgressiveJackpotTemplates
 
         root.Add(new Screen { scalesIn = true });
         root.Add(new ProgressiveJackpotsLockScreen { closeButton = button, textObject = text.Object });
+        BackKeyButton.On(root, button);
         return root;
     }
 

@@ -1,5 +1,4 @@
 using System.Collections;
-using Frelvik.Game.Features.Sticky;
 using Frelvik.Game.Presentation.Symbols;
 using Frelvik.Game.UI.Sound;
 using Frelvik.Platform.Animation;
@@ -92,7 +91,7 @@ public sealed partial class RespinAnimationController
             }
 
             // The extra overlay shrinks away by its own animation; one without it just fades.
-            if (extra.GetInChildren<StickySymbolSideExperienceAdditionalGraphicsScript>(includeInactive: true) is { } graphics)
+            if (extra.GetInChildren<IRespinExtraOverlay>(includeInactive: true) is { } graphics)
             {
                 graphics.endAnimation();
             }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Frelvik.Game.Features.Respin;
 using Frelvik.Platform.Core;
 using Frelvik.Platform.Rendering;
 using Frelvik.Platform.Tweens;
@@ -6,7 +7,7 @@ using Frelvik.Platform.Tweens;
 namespace Frelvik.Game.Features.Sticky;
 
 /// <summary>The extra overlay over a newly held symbol: it pops in (to 1.2 and back to 1, fading in) and shrinks away; only its alpha moves, so it keeps its own colour.</summary>
-public sealed class StickySymbolSideExperienceAdditionalGraphicsScript : Component
+public sealed class StickySymbolSideExperienceAdditionalGraphicsScript : Component, IRespinExtraOverlay
 {
     public const float POP_SECONDS = 0.3f;
     public const float SETTLE_SECONDS = 0.075f;

@@ -1,3 +1,5 @@
+using Frelvik.Game.Features.Framework;
+
 namespace Frelvik.Game.Features.Stubs;
 
 // stub: shows nothing; the crate display comes with its feature

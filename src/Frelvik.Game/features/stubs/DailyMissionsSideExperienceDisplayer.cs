@@ -1,3 +1,5 @@
+using Frelvik.Game.Features.Framework;
+
 namespace Frelvik.Game.Features.Stubs;
 
 // stub: shows nothing; the daily-missions display comes with its feature

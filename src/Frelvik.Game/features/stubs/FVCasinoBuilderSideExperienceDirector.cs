@@ -1,3 +1,5 @@
+using Frelvik.Game.Features.Framework;
+
 namespace Frelvik.Game.Features.Stubs;
 
 // stub: neutral answers; this director's wins come with the casino builder features

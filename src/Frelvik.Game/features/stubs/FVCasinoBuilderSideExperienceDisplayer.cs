@@ -1,3 +1,5 @@
+using Frelvik.Game.Features.Framework;
+
 namespace Frelvik.Game.Features.Stubs;
 
 // stub: shows nothing; the casino-builder display comes with its feature

@@ -1,3 +1,4 @@
+using Frelvik.Game.Features.Framework;
 
 namespace Frelvik.Game.Features.Stubs;
 

@@ -1,3 +1,4 @@
+using Frelvik.Game.Features.Framework;
 using Frelvik.Game.Presentation.Reels;
 
 namespace Frelvik.Game.Features.Stubs;

@@ -29,6 +29,7 @@ public static partial class StageUnlockTemplates
         var close = CloseCross(body, new Vector3(318f, 188f, 0f), Order + 10);
         root.Add(new Screen { scalesIn = true, scaleTime = 0.3f, objectToAnimate = body, fadeLayer = dim, fadeAmount = 0.6f, fadeDuration = 0.25f });
         root.Add(new LockedMachinePopup { header = header, okButton = ok, closeButton = close });
+        BackKeyButton.On(root, close);
         return root;
     }
 }

@@ -47,6 +47,7 @@ public static class PremiumMachineIndicationTemplates
 
         root.Add(new Screen { isTopScreen = true, fadeLayer = dim, fadeAmount = 0.7f, fadeDuration = 0.25f, objectToAnimate = panel });
         root.Add(new PremiumCoinMachineIndicationScript { m_OkButton = ok });
+        BackKeyButton.On(root, ok);
         return root;
     }
 

@@ -49,6 +49,7 @@ public static class PremiumSpinIndicationTemplates
 
         root.Add(new Screen { isTopScreen = true, fadeLayer = dim, fadeAmount = 0.7f, fadeDuration = 0.25f, objectToAnimate = panel });
         root.Add(new PremiumCoinSpinIndicationScript { m_OkButton = ok, m_CancelButton = cancel });
+        BackKeyButton.On(root, cancel);
         return root;
     }
 }

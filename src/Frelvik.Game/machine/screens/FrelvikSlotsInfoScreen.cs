@@ -17,9 +17,10 @@ namespace Frelvik.Game.Machines.Screens;
 /// line of five, four, three (and, where it pays, two) of them pays in multiples of the line bet.
 /// Sprites sit under objects named after what they show ("wild", "bonus", "scatter", "jackpot", any
 /// name holding "item"; "tall_wild" for the pieces of a tall wild); a special the machine lacks
-/// hides its object, a symbol that pays nothing hides its slot. The close button closes the screen.
+/// hides its object, a symbol that pays nothing hides its slot. The close button closes the screen,
+/// and so does the back key while it is the top screen (its templates come in the machines' bundles).
 /// </summary>
-public sealed class FrelvikSlotsInfoScreen : Component, IInfoScreen
+public sealed class FrelvikSlotsInfoScreen : Component, IInfoScreen, IBackButtonListener
 {
     /// <summary>The pay-table index of the five-symbol line.</summary>
     public const int PAYTABLE_MAX_POSSIBLE_MATCHES_ARRAY_POSITION = 4;
@@ -162,6 +163,9 @@ public sealed class FrelvikSlotsInfoScreen : Component, IInfoScreen
             Object.Destroy();
         }
     }
+
+    /// <summary>The back key closes the screen as its close button does.</summary>
+    public void onBackButtonPress() => Close();
 
     protected override void OnCreated()
     {

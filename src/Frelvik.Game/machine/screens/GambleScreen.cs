@@ -1,4 +1,5 @@
 using Frelvik.Game.SpinEngine.Wins;
+using Frelvik.Game.UI.Screens;
 using Frelvik.Platform.Core;
 using Frelvik.Platform.Rendering;
 using Frelvik.Platform.Ui;
@@ -9,9 +10,9 @@ namespace Frelvik.Game.Machines.Screens;
 /// <summary>
 /// The gamble screen: shows the amount at stake; GAMBLE stakes it all at even odds (a win doubles
 /// it and the player may go again, a loss closes the screen), COLLECT closes with the last result.
-/// The screen's object goes when it closes; <see cref="onScreenClose"/> is raised once.
+/// The back key collects as COLLECT does. The screen's object goes when it closes; <see cref="onScreenClose"/> is raised once.
 /// </summary>
-public sealed class GambleScreen : Component, IGambleScreen
+public sealed class GambleScreen : Component, IGambleScreen, IBackButtonListener
 {
     /// <summary>The odds of each gamble.</summary>
     public const float ODDS = 0.5f;
@@ -75,6 +76,8 @@ public sealed class GambleScreen : Component, IGambleScreen
 
     /// <summary>Closes with the last result.</summary>
     public void Collect() => Close();
+
+    public void onBackButtonPress() => Collect();
 
     protected override void OnDestroyed() => Unsubscribe();
 

@@ -4,6 +4,7 @@ using System.Text;
 using Frelvik.Game.Presentation.Symbols;
 using Frelvik.Game.SpinEngine.Odds;
 using Frelvik.Game.SpinEngine.PayTables;
+using Frelvik.Game.UI.Screens;
 using Frelvik.Platform.Core;
 using Frelvik.Platform.Rendering;
 using Frelvik.Platform.Ui;
@@ -14,10 +15,12 @@ namespace Frelvik.Game.Machines.Screens;
 /// The listed pay-table screen of the machines whose pays the pictured five-reel line layout cannot
 /// hold (ways, three-reel, six-reel and match-any machines): one line per paying symbol,
 /// "NORMAL_1  3x 50  4x 100  5x 500" (multiples of the bet per line), in one label; a tap anywhere
-/// closes it and its object goes. Given the machine's symbol sprites, a line whose symbol has a
-/// picture shows that picture before its pays in place of the symbol's kind name.
+/// closes it and its object goes, and so does the back key while it is the top screen (a template
+/// without a screen component is given one, so that it stands on the screen stack). Given the
+/// machine's symbol sprites, a line whose symbol has a picture shows that picture before its pays
+/// in place of the symbol's kind name.
 /// </summary>
-public sealed class InfoScreen : Component, IInfoScreen
+public sealed class InfoScreen : Component, IInfoScreen, IBackButtonListener
 {
     /// <summary>A symbol's picture is this share of its line's height.</summary>
     public const float PICTURE_HEIGHT_OF_LINE = 1.15f;
@@ -118,8 +121,18 @@ public sealed class InfoScreen : Component, IInfoScreen
         Object.Destroy();
     }
 
+    /// <summary>The back key closes the screen as a tap on it does.</summary>
+    public void onBackButtonPress() => Close();
+
     protected override void OnCreated()
     {
+        // A template without a screen component would stand outside the screen stack: the back key
+        // would pass it by to the machine, which finds its exit covered and asks to leave the game.
+        if (Object.Get<Screen>() is null)
+        {
+            Object.Add(new Screen());
+        }
+
         if (screenButton != null)
         {
             subscribed = true;

@@ -3,6 +3,7 @@ using Frelvik.Game.PlayerScreens.Settings;
 using Frelvik.Game.Presentation.Art;
 using Frelvik.Platform.Core;
 using static Frelvik.Game.PlayerScreens.Art.PlayerScreenArt;
+using Frelvik.Game.UI.Screens;
 
 namespace Frelvik.Game.PlayerScreens.Art;
 
@@ -38,6 +39,7 @@ public static partial class SettingsTemplates
             versionLabel = version,
             closeButton = close,
         });
+        BackKeyButton.On(root, close);
         return root;
     }
 }

@@ -40,7 +40,9 @@ public sealed partial class PurchaseSuccessfulScreen
         button.Add(new BoxCollider { Size = new Vector2(400f, 106f) });
         panel.Add<DialogPop>();
         root.Add(new Screen { isTopScreen = true, fadeLayer = shade, fadeAmount = 0.8f, fadeDuration = 0.25f });
-        root.Add(new PurchaseSuccessfulScreen { m_WinAmount = amount, m_ScreenButton = button.Add(new UiButton()) });
+        var collect = button.Add(new UiButton());
+        root.Add(new PurchaseSuccessfulScreen { m_WinAmount = amount, m_ScreenButton = collect });
+        BackKeyButton.On(root, collect);
         return root;
     }
 }

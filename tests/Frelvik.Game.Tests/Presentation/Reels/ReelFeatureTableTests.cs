@@ -1,5 +1,6 @@
 using Frelvik.Game.Features.BoardGames.Medusa;
 using Frelvik.Game.Features.BoardGames.NimbrelWheel;
+using Frelvik.Game.Features.Catalog;
 using Frelvik.Game.Features.Jackpots;
 using Frelvik.Game.Features.Stubs;
 using Frelvik.Game.Features.ThemedBars.WildTunes;

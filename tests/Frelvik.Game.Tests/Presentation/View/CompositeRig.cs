@@ -1,5 +1,5 @@
 using System.Numerics;
-using Frelvik.Game.Features.Stubs;
+using Frelvik.Game.Features.Catalog;
 using Frelvik.Game.Kernel.Registry;
 using Frelvik.Game.Presentation.Director;
 using Frelvik.Game.Presentation.Reels;
@@ -32,7 +32,7 @@ internal sealed class CompositeRig : IDisposable
         Host = new HeadlessHost(frameSeconds: 1.0 / 120.0);
         Logs = new LogCapture();
         ReelStage.InstallServices(services, Host.Engine)
-            .Install(SideExperienceDirectorTable.Slot, new StubSideExperienceDirectorTable());
+            .Install(SideExperienceDirectorTable.Slot, new CatalogSideExperienceDirectorTable());
         Machine = new SceneObject("Machine");
     }
 

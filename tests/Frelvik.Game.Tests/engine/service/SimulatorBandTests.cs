@@ -7,7 +7,7 @@ namespace Frelvik.Game.Tests.SpinEngine;
 /// <summary>
 /// The simulator's <c>--all</c>: one run per machine and seed, as <c>--machine</c> plays it, and
 /// the band check over every seed's RTP and the overall one. The band of the built-in content
-/// itself is measured over millions of spins a seed (docs/content.md); a few thousand spins say
+/// itself is measured over millions of spins a seed (docs/content-returns.md); a few thousand spins say
 /// nothing about it, so these runs check the table and the check, not the content.
 /// </summary>
 [Collection(GameStatics.Name)]

@@ -181,7 +181,7 @@ public sealed class ConstReelsChangedDuringFreeSpinsSideExperienceTests
     {
         var calc = new CalcRig(configure: s => s.machineTag = "fv_oddsdrawn");
         var log = new LogRecorder();
-        var row = Frelvik.Game.Features.Stubs.SideExperienceCreationTable.Rows.Single(r => r.Number == number);
+        var row = Frelvik.Game.Features.Catalog.SideExperienceCreationTable.Rows.Single(r => r.Number == number);
 
         Assert.Null(row.Make(new SideExperienceCreationContext(calc.Settings, calc.Calculator, calc.Random, log.Log)));
         Assert.Contains(log.Errors, e => e.Contains("fv_oddsdrawn", StringComparison.Ordinal) && e.Contains("needs constant reels", StringComparison.Ordinal));

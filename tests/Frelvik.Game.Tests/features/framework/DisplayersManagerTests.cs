@@ -122,6 +122,20 @@ public sealed class DisplayersManagerTests
     }
 
     [Fact]
+    public void Without_an_installed_displayer_table_a_machine_shows_no_feature_and_the_log_says_why()
+    {
+        using var log = new LogCapture();
+        using var services = GameServices.Scope();
+        services.Install(SideExperienceDisplayerTable.Slot, null);
+        var settings = Machine(c => c.hasCoinRain = true);
+
+        var displayers = SideExperienceDisplayersManager.setSideExperiences(settings, new());
+
+        Assert.Empty(displayers);
+        Assert.Contains(log.Errors, e => e.Contains("no displayer table is installed", StringComparison.Ordinal) && e.Contains("fv_testmachine", StringComparison.Ordinal));
+    }
+
+    [Fact]
     public void A_follow_up_spin_asks_each_displayer_in_turn_and_calls_back_once_per_displayer_that_asks()
     {
         var manager = Start(Machine(), new("a", journal) { DisablesQuickSpin = true }, new("b", journal), new("c", journal) { DisablesQuickSpin = true, DisablesStopSpin = true });

@@ -1,6 +1,6 @@
 using Frelvik.Game.Challenges;
+using Frelvik.Game.Features.Catalog;
 using Frelvik.Game.Features.Framework;
-using Frelvik.Game.Features.Stubs;
 using Frelvik.Game.Presentation.Director;
 using Frelvik.Game.SpinEngine.Settings;
 using Frelvik.Platform.Core;

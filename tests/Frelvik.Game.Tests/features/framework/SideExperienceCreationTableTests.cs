@@ -1,4 +1,4 @@
-using Frelvik.Game.Features.Stubs;
+using Frelvik.Game.Features.Catalog;
 using Frelvik.Game.SpinEngine.Features;
 
 namespace Frelvik.Game.Tests.Features.Framework;

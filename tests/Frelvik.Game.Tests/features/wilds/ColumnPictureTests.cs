@@ -1,4 +1,4 @@
-using Frelvik.Game.Features.Stubs;
+using Frelvik.Game.Features.Catalog;
 using Frelvik.Game.Features.Wilds;
 using Frelvik.Game.Features.Wilds.AllWays;
 using Frelvik.Game.Features.Wilds.Mirror;
@@ -41,7 +41,7 @@ public sealed class ColumnPictureTests
                     d.sideExperiencesConfiguration.hasAllWaysWildSideExperience = true;
                 }
             },
-            new StubReelSideExperienceTables()).Build();
+            new CatalogReelSideExperienceTables()).Build();
         if (columnSprite)
         {
             rig.Host.Engine.Atlas.Register("sprite_" + item + MachineSymbolArt.COLUMN_SUFFIX, ReelRig.Tag, 1, 3, new byte[12]);

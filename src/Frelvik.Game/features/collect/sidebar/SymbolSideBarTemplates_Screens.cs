@@ -44,6 +44,7 @@ public static partial class SymbolSideBarTemplates
         var close = Button(panel, "CloseButton", "X", new Vector2(84f, 84f), new Vector3((size.X / 2f) - 16f, (size.Y / 2f) - 16f, 0f), SceneArt.Hex("#ff6b6b"), SceneArt.Hex("#8a1c1c"), ScreenOrder);
         root.Add(ScreenBehaviour(dim, panel));
         root.Add(new SymbolSideBarInstructionScreen { sprite = sprite, button = ok, closeButton = close });
+        BackKeyButton.On(root, close);
         return root;
     }
 

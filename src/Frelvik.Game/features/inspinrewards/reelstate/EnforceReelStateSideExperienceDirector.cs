@@ -1,4 +1,4 @@
-using Frelvik.Game.Features.Stubs;
+using Frelvik.Game.Features.Framework;
 using Frelvik.Game.SpinEngine.Features;
 using Frelvik.Game.SpinEngine.Spins;
 using Frelvik.Game.SpinEngine.Wins;

@@ -1,4 +1,4 @@
-using Frelvik.Game.Features.Stubs;
+using Frelvik.Game.Features.Framework;
 using Frelvik.Game.Presentation.Reels;
 using Frelvik.Game.Presentation.Symbols;
 using Frelvik.Game.SpinEngine.Results;

@@ -1,6 +1,6 @@
 using System.Numerics;
 using Frelvik.Game.Content;
-using Frelvik.Game.Features.Stubs;
+using Frelvik.Game.Features.Framework;
 using Frelvik.Game.Kernel.Helpers;
 using Frelvik.Game.Presentation.Reels;
 using Frelvik.Game.Presentation.Symbols;

@@ -1,5 +1,4 @@
 using Frelvik.Game.Features.Framework;
-using Frelvik.Game.Features.Stubs;
 using Frelvik.Game.SpinEngine.Features;
 using Frelvik.Game.SpinEngine.Wins;
 using Frelvik.Platform.Core;

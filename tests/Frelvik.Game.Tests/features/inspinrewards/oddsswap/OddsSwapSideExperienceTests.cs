@@ -146,7 +146,7 @@ public sealed class OddsSwapSideExperienceTests : IDisposable
         var features = settings.data.sideExperiencesConfiguration;
         features.oddsSwapConfiguration = Configuration("A:2@0", 0);
 
-        var row = Frelvik.Game.Features.Stubs.SideExperienceCreationTable.Rows.Single(r => r.Number == 2);
+        var row = Frelvik.Game.Features.Catalog.SideExperienceCreationTable.Rows.Single(r => r.Number == 2);
         var feature = row.Make(new SideExperienceCreationContext(settings, new CalcRig().Calculator, new QueuedRandom(), log.Log));
 
         Assert.True(row.Switch!(features) && row.RegistersParser);

@@ -10,10 +10,10 @@ using Frelvik.Game.SpinEngine.Service;
 using Frelvik.Game.SpinEngine.Settings;
 using Frelvik.Platform.Core;
 
-namespace Frelvik.Game.Features.Stubs;
+namespace Frelvik.Game.Features.Catalog;
 
 /// <summary>The machine features' part of the features' factory: the creation tables, the duel, the outcome control and the composite bar.</summary>
-public sealed class StubSideExperienceFactory
+public sealed class CatalogSideExperienceFactory
 {
     public IReadOnlyList<SideExperienceRow> CreationRows => SideExperienceCreationTable.Rows;
 

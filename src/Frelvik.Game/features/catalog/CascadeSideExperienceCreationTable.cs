@@ -10,6 +10,7 @@ using Frelvik.Game.Features.Jackpots;
 using Frelvik.Game.Features.Respin;
 using Frelvik.Game.Features.Respins.ExtraSpins;
 using Frelvik.Game.Features.Sticky;
+using Frelvik.Game.Features.Stubs;
 using Frelvik.Game.Features.ThemedBars.Voltrane;
 using Frelvik.Game.Features.Wilds.Chess;
 using Frelvik.Game.Features.Wilds.Consecutive;
@@ -25,7 +26,7 @@ using Frelvik.Game.SpinEngine.Features;
 using Frelvik.Game.SpinEngine.Settings;
 using Frelvik.Platform.Core;
 
-namespace Frelvik.Game.Features.Stubs;
+namespace Frelvik.Game.Features.Catalog;
 
 /// <summary>
 /// The features of cascade machines in their fixed creation order, which is also their hook

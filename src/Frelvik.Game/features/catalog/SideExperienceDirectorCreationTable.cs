@@ -31,6 +31,7 @@ using Frelvik.Game.Features.Respins.SymbolsReward;
 using Frelvik.Game.Features.Respins.Tornado;
 using Frelvik.Game.Features.Respins.Varizoruzi;
 using Frelvik.Game.Features.Sticky;
+using Frelvik.Game.Features.Stubs;
 using Frelvik.Game.Features.SymbolsToWild;
 using Frelvik.Game.Features.ThemedBars.HotRoad;
 using Frelvik.Game.Features.ThemedBars.NightOfTheWolf;
@@ -60,7 +61,7 @@ using Frelvik.Game.Presentation.Director;
 using Frelvik.Game.SpinEngine.Features;
 using Frelvik.Game.SpinEngine.Stages;
 
-namespace Frelvik.Game.Features.Stubs;
+namespace Frelvik.Game.Features.Catalog;
 
 /// <summary>
 /// The machine features' directors in their fixed creation order, each with the switch that asks

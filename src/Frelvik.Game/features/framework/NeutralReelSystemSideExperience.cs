@@ -4,7 +4,7 @@ using Frelvik.Game.SpinEngine.Presentation;
 using Frelvik.Game.SpinEngine.Results;
 using Frelvik.Game.SpinEngine.Settings;
 
-namespace Frelvik.Game.Features.Stubs;
+namespace Frelvik.Game.Features.Framework;
 
 /// <summary>
 /// A feature's reel-system part whose hooks change nothing: candidates and strips stay as they are,

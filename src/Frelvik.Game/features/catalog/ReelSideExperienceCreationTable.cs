@@ -24,6 +24,7 @@ using Frelvik.Game.Features.Respins.SecondStrike;
 using Frelvik.Game.Features.Respins.Tornado;
 using Frelvik.Game.Features.Respins.Varizoruzi;
 using Frelvik.Game.Features.Sticky;
+using Frelvik.Game.Features.Stubs;
 using Frelvik.Game.Features.SymbolsToWild;
 using Frelvik.Game.Features.ThemedBars.NightOfTheWolf;
 using Frelvik.Game.Features.ThemedBars.Voltrane;
@@ -51,7 +52,7 @@ using Frelvik.Game.SpinEngine.Features;
 using Frelvik.Game.SpinEngine.Settings;
 using Frelvik.Game.SpinEngine.Stages;
 
-namespace Frelvik.Game.Features.Stubs;
+namespace Frelvik.Game.Features.Catalog;
 
 /// <summary>
 /// The features' parts that the reels create, in their fixed creation order, each with the switch

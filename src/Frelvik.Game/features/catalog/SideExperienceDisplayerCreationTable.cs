@@ -32,6 +32,7 @@ using Frelvik.Game.Features.Respins.SymbolsReward;
 using Frelvik.Game.Features.Respins.Tornado;
 using Frelvik.Game.Features.Respins.Varizoruzi;
 using Frelvik.Game.Features.Sticky;
+using Frelvik.Game.Features.Stubs;
 using Frelvik.Game.Features.SymbolsToWild;
 using Frelvik.Game.Features.ThemedBars.HotRoad;
 using Frelvik.Game.Features.ThemedBars.NightOfTheWolf;
@@ -59,7 +60,7 @@ using Frelvik.Game.Features.Wilds.WinMultiplier;
 using Frelvik.Game.SpinEngine.Features;
 using Frelvik.Game.SpinEngine.Stages;
 
-namespace Frelvik.Game.Features.Stubs;
+namespace Frelvik.Game.Features.Catalog;
 
 /// <summary>
 /// The machine features' displayers in their fixed list order, each with the condition that adds it.

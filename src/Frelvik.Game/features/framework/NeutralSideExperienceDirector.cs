@@ -3,7 +3,7 @@ using Frelvik.Game.SpinEngine.Features;
 using Frelvik.Game.SpinEngine.Spins;
 using Frelvik.Game.SpinEngine.Wins;
 
-namespace Frelvik.Game.Features.Stubs;
+namespace Frelvik.Game.Features.Framework;
 
 /// <summary>A feature's director that has no win at any moment, adds nothing to records and never leaves out the line cycle.</summary>
 public abstract class NeutralSideExperienceDirector : ISideExperienceDirector

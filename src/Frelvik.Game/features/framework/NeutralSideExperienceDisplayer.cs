@@ -1,4 +1,3 @@
-using Frelvik.Game.Features.Framework;
 using Frelvik.Game.SpinEngine.Composite;
 using Frelvik.Game.SpinEngine.Features;
 using Frelvik.Game.SpinEngine.Results;
@@ -8,7 +7,7 @@ using Frelvik.Game.SpinEngine.Wins;
 using Frelvik.Game.UI.Screens;
 using Frelvik.Platform.Core;
 
-namespace Frelvik.Game.Features.Stubs;
+namespace Frelvik.Game.Features.Framework;
 
 /// <summary>A displayer that shows nothing: it claims no win, never waits, prompts or hands data on.</summary>
 public abstract class NeutralSideExperienceDisplayer : ISideExperienceDisplayer

@@ -1,10 +1,10 @@
 using Frelvik.Game.Features.ThemedBars.WildTunes;
 using Frelvik.Game.Presentation.Director;
 
-namespace Frelvik.Game.Features.Stubs;
+namespace Frelvik.Game.Features.Catalog;
 
 /// <summary>The spin director's feature-director table as the machine features provide it.</summary>
-public sealed class StubSideExperienceDirectorTable : ISideExperienceDirectorTable
+public sealed class CatalogSideExperienceDirectorTable : ISideExperienceDirectorTable
 {
     public IReadOnlyList<SideExperienceDirectorRow> Rows => SideExperienceDirectorCreationTable.Rows;
 
@@ -15,5 +15,5 @@ public sealed class StubSideExperienceDirectorTable : ISideExperienceDirectorTab
     ];
 
     /// <summary>Installs the table for the spin directors made from now on.</summary>
-    public static void Install() => SideExperienceDirectorTable.Slot.Install(new StubSideExperienceDirectorTable());
+    public static void Install() => SideExperienceDirectorTable.Slot.Install(new CatalogSideExperienceDirectorTable());
 }

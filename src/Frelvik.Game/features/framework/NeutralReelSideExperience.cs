@@ -4,7 +4,7 @@ using Frelvik.Game.SpinEngine.Results;
 using Frelvik.Game.SpinEngine.Settings;
 using Frelvik.Game.SpinEngine.Spins;
 
-namespace Frelvik.Game.Features.Stubs;
+namespace Frelvik.Game.Features.Framework;
 
 /// <summary>
 /// A feature's per-reel part whose hooks change nothing: the reel always animates and is never

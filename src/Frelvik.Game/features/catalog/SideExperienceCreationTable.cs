@@ -31,6 +31,7 @@ using Frelvik.Game.Features.Respins.SymbolsReward;
 using Frelvik.Game.Features.Respins.Tornado;
 using Frelvik.Game.Features.Respins.Varizoruzi;
 using Frelvik.Game.Features.Sticky;
+using Frelvik.Game.Features.Stubs;
 using Frelvik.Game.Features.SymbolsToWild;
 using Frelvik.Game.Features.ThemedBars.HotRoad;
 using Frelvik.Game.Features.ThemedBars.NightOfTheWolf;
@@ -57,7 +58,7 @@ using Frelvik.Game.Features.Wilds.WildPath;
 using Frelvik.Game.Features.Wilds.WinMultiplier;
 using Frelvik.Game.SpinEngine.Features;
 
-namespace Frelvik.Game.Features.Stubs;
+namespace Frelvik.Game.Features.Catalog;
 
 /// <summary>The machine features in their fixed creation order, each with the switch that creates it.</summary>
 public static class SideExperienceCreationTable
