@@ -45,7 +45,9 @@ public static partial class MachineHudTemplates
     {
         MachineHudArt.Build(Engine.Current);
         var root = new SceneObject(vertical ? HUD_VERTICAL : HUD);
-        var hud = vertical ? root.Add(new MachineGUIVertical()) : root.Add(new MachineGUI());
+        // The premium pill shows the player's gems as the lobby's does, none too (hidden at 0 it read
+        // as an empty placeholder beside the balance).
+        var hud = vertical ? root.Add(new MachineGUIVertical { disableBalanceOnZero = false }) : root.Add(new MachineGUI { disableBalanceOnZero = false });
         var (topBar, bottomBar) = BarContainers(root);
         hud.m_TopAnchor = topBar;
         hud.m_BottomAnchor = bottomBar;
