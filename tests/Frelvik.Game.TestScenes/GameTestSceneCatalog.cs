@@ -54,6 +54,7 @@ public static class GameTestSceneCatalog
         () => new LobbyTilesTestScene(),
         () => new LobbyTileFacesTestScene(),
         () => new LobbyGUITestScene(),
+        () => new NewsPicturesTestScene(),
         () => new CompetitionAreaTestScene(),
         () => new LobbyVideoTestScene(),
         () => new LobbySocialTestScene(),
