@@ -55,6 +55,8 @@ public static class GameTestSceneCatalog
         () => new LobbyTileFacesTestScene(),
         () => new LobbyGUITestScene(),
         () => new NewsPicturesTestScene(),
+        () => new NewsStandTestScene(),
+        () => new YaltorNewsStandTestScene(),
         () => new CompetitionAreaTestScene(),
         () => new LobbyVideoTestScene(),
         () => new LobbySocialTestScene(),

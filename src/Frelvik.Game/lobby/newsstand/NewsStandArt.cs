@@ -56,6 +56,7 @@ public static class NewsStandArt
         var page = new SceneObject("NewsPage") { SortingOrder = order + 2 };
         var picture = page.Add(new SpriteView { Sprite = PLACEHOLDER_SPRITE, Size = PageSize });
         page.Add(new TItem { sprite = picture });
+        page.SetActive(false);
         var stand = carousel.Add(new TStand
         {
             pageTemplate = page,
