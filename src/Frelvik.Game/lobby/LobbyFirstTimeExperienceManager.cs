@@ -195,7 +195,11 @@ public sealed partial class LobbyFirstTimeExperienceManager : Component
     protected override void OnStart() => startTutorial();
 
     // A walk that goes before it started (the lobby left first) gives the touches back.
-    protected override void OnDestroyed() => ReleaseInput();
+    protected override void OnDestroyed()
+    {
+        StopWatchingScreens();
+        ReleaseInput();
+    }
 
     private void ReleaseInput()
     {

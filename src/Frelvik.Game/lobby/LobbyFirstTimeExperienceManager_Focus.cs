@@ -76,6 +76,7 @@ public sealed partial class LobbyFirstTimeExperienceManager
             yield break;
         }
 
+        WatchScreens();
         yield return Wait.Seconds(TWEEN_DURATION);
         ShowArrowAndBubble(tile!, m_darkFocusInstance.Object.Position.Z);
     }

@@ -14,14 +14,27 @@ public sealed partial class Machine
     public const string GAMBLE_SCREEN_TEMPLATE = "GambleScreen";
     public const string INFO_SCREEN_TEMPLATE = "InfoScreen";
 
-    /// <summary>The HUD's pay-table button: the machine's symbols with what each pays.</summary>
+    /// <summary>The HUD's pay-table button (and the settings screen's): the machine's symbols with what each pays.</summary>
     public void openPayTable()
+    {
+        if (OpenInfoScreen("pay table"))
+        {
+            Report("PAY_TABLE_OPEN", ("stage_name", machineTag));
+        }
+    }
+
+    /// <summary>
+    /// Puts the machine's "InfoScreen" over the machine; a pay-table screen on it is given the
+    /// machine's symbol pictures and pays, which its template leaves unset (its sprites name none).
+    /// False, logged, when the machine has no such template.
+    /// </summary>
+    private bool OpenInfoScreen(string what)
     {
         var template = ResourceManager.sharedManager.LoadPrefab(INFO_SCREEN_TEMPLATE, machineTag);
         if (template == null)
         {
-            LogManager.sharedManager.LogError($"{machineTag}: could not open the pay table, its template is missing: {INFO_SCREEN_TEMPLATE}");
-            return;
+            LogManager.sharedManager.LogError($"{machineTag}: could not open the {what}, its template is missing: {INFO_SCREEN_TEMPLATE}");
+            return false;
         }
 
         var root = Engine.Instantiate(template, Object);
@@ -36,7 +49,7 @@ public sealed partial class Machine
             }
         }
 
-        Report("PAY_TABLE_OPEN", ("stage_name", machineTag));
+        return true;
     }
 
     /// <summary>The HUD's gamble button: the view holds and the gamble screen opens at the next pause spot.</summary>

@@ -23,18 +23,10 @@ public sealed partial class Machine
         FanPage.Open(player.getDeviceId(), "openFanPage");
     }
 
-    /// <summary>The machine's info screen over the machine; content binds it where it wants it.</summary>
+    /// <summary>The machine's info screen over the machine, dressed as the pay table is; content binds it where it wants it.</summary>
     public void infoPressed()
     {
-        if (ResourceManager.sharedManager.LoadPrefab(INFO_SCREEN_TEMPLATE, machineTag) is { } template)
-        {
-            Engine.Instantiate(template, Object);
-        }
-        else
-        {
-            Log.LogError($"{machineTag}: could not open the info screen, its template is missing: {INFO_SCREEN_TEMPLATE}");
-        }
-
+        OpenInfoScreen("info screen");
         GameAnalytics.Reporter?.reportEvent(INFO_PRESSED_EVENT, null);
     }
 

@@ -22,6 +22,7 @@ public sealed partial class Machine
         if (settingsScreen != null)
         {
             settingsScreen.onMoreCoins = openFreeCoinsPromotionScreen;
+            settingsScreen.onPayTable = openPayTable;
         }
 
         GameAnalytics.Reporter?.reportEvent("Opened Settings", null);

@@ -1,3 +1,4 @@
+using Frelvik.Game.CasinoBuilder;
 using Frelvik.Game.Kernel.Config;
 using Frelvik.Game.Lobbies;
 using Frelvik.Game.Lobbies.Effects;
@@ -7,6 +8,8 @@ using Frelvik.Game.Lobbies.Gui;
 using Frelvik.Game.Machines;
 using Frelvik.Game.Social;
 using Frelvik.Game.SpinEngine.Settings;
+using Frelvik.Game.UI.Screens;
+using Frelvik.Platform.Input;
 
 namespace Frelvik.Game.Tests.App;
 
@@ -14,6 +17,7 @@ namespace Frelvik.Game.Tests.App;
 /// A brand-new player's first lobby on the in-process server: it darkens around the default
 /// machine's tile and the tap opens that machine, which walks the player through its spin button
 /// and its HUD; the lobby after it walks nowhere and queues the social tutorial, which opens the social hub.
+/// A screen opened over the walking lobby is not drawn over by the walk's darkening, arrow and bubble.
 /// </summary>
 [Collection(GameStatics.Name)]
 public sealed class LobbyFirstTimeWalkEndToEndTests
@@ -122,5 +126,53 @@ public sealed class LobbyFirstTimeWalkEndToEndTests
         game.Driver.CloseSocialHub();
         game.Driver.RunUntil(() => !game.Rig.Host.Engine.FindAll<FVSocialHub>().Any(h => h.IsAlive), "the social hub to close");
         Assert.Equal(asked + 1, StubCalls.Calls.Count(c => c == "SocialPlayerManager.GetNotificationsInfo"));
+    }
+
+    // The walk's darkening and pointer stand in front of the first screen's depth: while a screen the
+    // player opened from the lobby is up they draw nothing, and once it is closed they are back and
+    // the spotlit tile still opens the machine.
+    [Theory]
+    [InlineData("SettingsButton")]
+    [InlineData("StoreButton")]
+    public void The_walks_pointer_is_not_drawn_over_a_screen_opened_on_the_lobby(string button)
+    {
+        using var game = new DriverGame(firstTimeWalkDone: false);
+        var lobby = Assert.IsType<Frelvik.Game.Lobbies.Lobby>(game.Rig.Root.currentStage);
+        game.Driver.RunUntil(() => lobby.Object.GetAllInChildren<LobbyFirstTimeExperienceManager>().Count == 1, "the first-time walk to start");
+        var walk = lobby.Object.GetAllInChildren<LobbyFirstTimeExperienceManager>()[0];
+        game.Driver.RunUntil(() => walk.m_arrowSprite!.ActiveSelf, "the walk's arrow");
+        game.Driver.RunFrames(30);
+        Assert.Equal(["FirstTimeArrow", "FirstTimeBubble", CasinoFrelvikDarkenMesh.WindowSprite], WalkDraws(game, walk));
+
+        game.Driver.Press(button);
+        game.Driver.RunUntil(() => ScreenManager.sharedManager.OpenScreens is [{ isClosing: false }], "the screen opened by " + button);
+        game.Driver.RunFrames(90);
+        var screen = ScreenManager.sharedManager.OpenScreens[0];
+        Assert.Contains(game.Rig.Host.Renderer.LastFrame, r => IsUnder(r.Command.Source, screen.Object));
+        Assert.Empty(WalkDraws(game, walk));
+
+        game.Rig.Host.Input.PressKey(Key.Escape);
+        game.Driver.RunUntil(() => ScreenManager.sharedManager.OpenScreens.Count == 0, "the screen to close");
+        game.Driver.RunFrames(2);
+        Assert.Equal(["FirstTimeArrow", "FirstTimeBubble", CasinoFrelvikDarkenMesh.WindowSprite], WalkDraws(game, walk));
+        game.Driver.TapFirstTimeWalk();
+        game.Driver.RunUntil(() => game.Rig.Root.currentStage is Machine { isSetUp: true }, "the walked-to machine to open");
+    }
+
+    // What the walk drew in the last frame, by picture, in a fixed order.
+    private static List<string> WalkDraws(DriverGame game, LobbyFirstTimeExperienceManager walk) =>
+        [.. game.Rig.Host.Renderer.LastFrame.Where(r => IsUnder(r.Command.Source, walk.Object)).Select(r => r.Sprite).Distinct().Order(StringComparer.Ordinal)];
+
+    private static bool IsUnder(Frelvik.Platform.Core.SceneObject? node, Frelvik.Platform.Core.SceneObject root)
+    {
+        for (; node is not null; node = node.Parent)
+        {
+            if (ReferenceEquals(node, root))
+            {
+                return true;
+            }
+        }
+
+        return false;
     }
 }

@@ -45,7 +45,7 @@ public sealed class FVLobbyGUIBarsTests
     }
 
     [Fact]
-    public void The_collect_indication_starts_once_and_goes_with_the_store_buttons_art_shown_when_the_store_cannot_show()
+    public void The_collect_indication_starts_once_loses_its_badge_when_taken_and_goes_with_the_store_buttons_art_shown_when_the_store_cannot_show()
     {
         using var rig = Open();
         var storeShown = true;
@@ -63,10 +63,15 @@ public sealed class FVLobbyGUIBarsTests
         Assert.NotEmpty(rig.Gui.storeButtonGraphics);
         Assert.All(rig.Gui.storeButtonGraphics, g => Assert.True(g.ActiveSelf));
 
+        // Taken: its first-time badge goes at once; the cue goes when the collect is no longer ready.
         storeShown = true;
-        rig.Gui.setCoinStoreCollectState(true, "", true);
+        rig.Gui.setCoinStoreCollectState(true, "", false);
+        Assert.True(indication.indication!.ActiveSelf);
         rig.Gui.disableCoinStoreCollectIndication();
-        Assert.Equal((2, false), (indication.startAnimationCount, indication.Object.ActiveSelf));
+        rig.Host.RunFrames(40);
+        Assert.Equal((2, true, false), (indication.startAnimationCount, indication.Object.ActiveSelf, indication.indication.ActiveSelf));
+        rig.Gui.setCoinStoreCollectState(false, "3:59:59", true);
+        Assert.False(indication.Object.ActiveSelf);
     }
 
     [Theory]

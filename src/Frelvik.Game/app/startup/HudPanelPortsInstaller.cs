@@ -39,7 +39,8 @@ public static class HudPanelPortsInstaller
     {
         public void AddDealButton(SceneObject topBar, Vector3 at) => FVLobbyGUI.DealPair(topBar, at);
 
-        public void AddCollectIndication(SceneObject indication) => indication.Add(new CoinStoreCollectIndicationAnimation());
+        public void AddCollectIndication(SceneObject indication) =>
+            indication.Add(new CoinStoreCollectIndicationAnimation { indication = indication.Children.FirstOrDefault(c => c.Name == StoreCollectCueArt.BADGE) });
 
         public void AddPlayerCard(SceneObject card, SpriteView profilePhoto, SpriteView facebookPhoto) =>
             card.Add(new OpenSocialPlayerCardComponent { profile_photo = profilePhoto, FB_profile_photo = facebookPhoto });

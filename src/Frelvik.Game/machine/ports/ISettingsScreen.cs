@@ -15,6 +15,13 @@ public interface ISettingsScreen
 
     Action? onMoreCoins { get; set; }
 
+    /// <summary>
+    /// Opens the pay table from the screen's pay-table button: the opener's own pay table (a
+    /// machine's, dressed with its symbols and pays); none opens the template "InfoScreen" of the
+    /// screen's tag as it is.
+    /// </summary>
+    Action? onPayTable { get; set; }
+
     Action? onSocialAvatarPicChange { get; set; }
 
     Action? onSocialFBDisconnect { get; set; }

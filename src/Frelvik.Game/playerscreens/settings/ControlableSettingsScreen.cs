@@ -92,6 +92,13 @@ public sealed partial class ControlableSettingsScreen : Component, ISettingsScre
         set { }
     }
 
+    /// <summary>This design has no pay-table button: always none, and setting it does nothing.</summary>
+    public Action? onPayTable
+    {
+        get => null;
+        set { }
+    }
+
     public Action? onSocialAvatarPicChange { get; set; }
 
     public Action? onSocialFBDisconnect { get; set; }

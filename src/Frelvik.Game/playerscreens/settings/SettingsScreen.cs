@@ -78,6 +78,9 @@ public sealed partial class SettingsScreen : Component, ISettingsScreen
         set => m_onMoreCoins = value;
     }
 
+    /// <summary>The pay-table button's action; none opens "InfoScreen" of <see cref="resourceRequestTag"/> as it is.</summary>
+    public Action? onPayTable { get; set; }
+
     public Action? onSocialAvatarPicChange { get; set; }
 
     public Action? onSocialFBDisconnect { get; set; }
@@ -215,7 +218,11 @@ public sealed partial class SettingsScreen : Component, ISettingsScreen
 
     private void OpenPayTable()
     {
-        if (ResourceManager.sharedManager.LoadPrefab(INFO_SCREEN_TEMPLATE_NAME, resourceRequestTag) is { } info)
+        if (onPayTable is { } open)
+        {
+            open();
+        }
+        else if (ResourceManager.sharedManager.LoadPrefab(INFO_SCREEN_TEMPLATE_NAME, resourceRequestTag) is { } info)
         {
             Engine.Instantiate(info);
         }

@@ -31,6 +31,9 @@ public sealed partial class ScreenManager
 
     public bool HasOpenScreens() => screens.Count > 0;
 
+    /// <summary>Raised after a screen joined the stack (<see cref="pushScreen"/>) or left it (<see cref="onScreenClose"/>).</summary>
+    public event Action? ScreensChanged;
+
     /// <summary>
     /// Gives the opening screen its depth: a top screen −190; any other 20 in front of the front-most
     /// open regular screen (−40 for the first), clamped at −190 with an error. Then it is the newest.
@@ -61,6 +64,7 @@ public sealed partial class ScreenManager
         screen.Object.Position = position with { Z = z };
         screens.Insert(0, screen);
         screen.onClose += onScreenClose;
+        ScreensChanged?.Invoke();
     }
 
     /// <summary>Drops the closed screen; the newest remaining one becomes the top.</summary>
@@ -68,6 +72,7 @@ public sealed partial class ScreenManager
     {
         screens.Remove(screen);
         m_TopCurrentScreen = screens.Count > 0 ? screens[0] : null;
+        ScreensChanged?.Invoke();
     }
 
     /// <summary>Shows the blank full-screen blocker unless one is shown.</summary>

@@ -3,6 +3,7 @@ using Frelvik.Game.Kernel.Config;
 using Frelvik.Game.Lobbies.FirstTime;
 using Frelvik.Game.Lobbies.Tabs;
 using Frelvik.Game.Players.Persistence;
+using Frelvik.Platform.Core;
 using Frelvik.Platform.Input;
 using Frelvik.Platform.Rendering;
 using Frelvik.Platform.Ui;
@@ -122,6 +123,38 @@ public sealed class LobbyFirstTimeExperienceTests
         // The walk is done only once the machine has run its part.
         Assert.True(M.ShouldStartFirstTimeCoinMachineExperience());
     }
+
+    // A screen opened over the lobby while the darkening closes in: the arrow and the bubble come
+    // under it and draw nothing, nor does the darkening, until the screen closes; a screen of the
+    // walk's own (under its object) hides nothing.
+    [Fact]
+    public void A_screen_open_over_the_lobby_holds_the_walks_darkening_and_pointer_back_until_it_closes()
+    {
+        using var rig = new FirstTimeRig(new LobbyFirstTimeExperienceConfig { HasCoinsMachineTutorial = true });
+        var manager = rig.Start();
+        rig.Rig.Host.RunUntil(() => manager.m_darkFocusInstance != null, 600);
+        var over = new SceneObject("OverTheLobby", rig.Rig.LobbyRoot);
+        var screen = over.Add(new Frelvik.Game.UI.Screens.Screen());
+        rig.Rig.RunFor(M.TWEEN_DURATION + M.FADE_IN_TWEEN_DURATION + 0.1);
+
+        Assert.True(manager.m_arrowSprite!.ActiveSelf);
+        Assert.True(manager.hiddenByScreen);
+        Assert.Empty(WalkDraws(rig, manager));
+
+        var own = new SceneObject("WalksOwn", manager.Object);
+        own.Add(new Frelvik.Game.UI.Screens.Screen());
+        screen.Close();
+        rig.Rig.Host.RunFrames(2);
+
+        Assert.False(manager.hiddenByScreen);
+        Assert.Equal(["Arrow", "EnterMachineInfo", Frelvik.Game.Lobbies.Gui.FVLobbyGUI.DARK_FOCUS_TEMPLATE + "(Clone)"], WalkDraws(rig, manager));
+        Assert.Equal(1f, manager.m_arrowSprite.Get<SpriteView>()!.Tint.A, 2);
+    }
+
+    // The objects of the walk that drew in the last frame, by name.
+    private static List<string> WalkDraws(FirstTimeRig rig, M manager) =>
+        [.. rig.Rig.Host.Renderer.LastFrame.Where(r => r.Command.Source is { } source && (source == manager.Object || source.GetInParents<M>() == manager))
+            .Select(r => r.ObjectName!).Distinct().Order(StringComparer.Ordinal)];
 
     [Fact]
     public void A_default_machine_without_a_tile_logs_gives_touches_back_and_walks_nowhere()
