@@ -163,7 +163,7 @@ public abstract partial class NewsStand : Component
         m_DisabledMachinePromos.AddRange(held);
         if (pages.Count > 0)
         {
-            StartRoutine(loadTexturesAndSetContent([.. pages]));
+            StartRoutine(fillOrDrop([.. pages], [.. m_ActivePromos]));
         }
 
         if (m_DisabledMachinePromos.Count > 0 && !watching)
@@ -212,9 +212,10 @@ public abstract partial class NewsStand : Component
             record.OnDestroy();
         }
 
-        releaseTextures(m_ActivePromos);
+        var shown = m_ActivePromos.ToList();
         m_ActivePromos.Clear();
         m_DisabledMachinePromos.Clear();
+        releaseTextures(shown);
     }
 
     private void SendRequestOnce()

@@ -72,10 +72,10 @@ public abstract partial class NewsStand
 
             m_SwipeContent?.clearContent();
             m_SwipeContent?.setContent(pages);
-            var kept = promos.Select(p => p.texture).OfType<Picture>().ToHashSet(ReferenceEqualityComparer.Instance);
-            releaseTextures(m_ActivePromos.Where(old => !promos.Contains(old) && !(old.texture is { } picture && kept.Contains(picture))));
+            var replaced = m_ActivePromos.Where(old => !promos.Contains(old)).ToList();
             m_ActivePromos.Clear();
             m_ActivePromos.AddRange(promos);
+            releaseTextures(replaced);
             sendPromotionsLoadedEvent();
         }
         finally
@@ -110,17 +110,7 @@ public abstract partial class NewsStand
                     m_DisabledMachinePromos.Remove(record);
                 }
 
-                yield return loadTexturesAndSetContent(next);
-                if (!m_ActivePromos.Contains(unlocked[0]))
-                {
-                    // The fill failed: the carousel still shows the previous pages, so they stay the shown records.
-                    m_ActivePromos.AddRange(shown);
-                    releaseTextures(unlocked);
-                    foreach (var record in unlocked)
-                    {
-                        record.OnDestroy();
-                    }
-                }
+                yield return fillOrDrop(next, shown);
             }
 
             yield return Wait.Seconds(UNLOCK_CHECK_SECONDS);
@@ -129,11 +119,43 @@ public abstract partial class NewsStand
         watching = false;
     }
 
-    /// <summary>Releases the records' pictures, each picture once.</summary>
+    /// <summary>
+    /// A fill of <paramref name="promos"/> over the pages of <paramref name="shown"/> (already taken
+    /// out of <see cref="m_ActivePromos"/>). When it fails the carousel still shows those pages, so
+    /// they stay the shown records, and the records that did not get a page let go of their
+    /// pictures and their lobby screen subscriptions.
+    /// </summary>
+    private IEnumerator fillOrDrop(ISlotsPromotionData[] promos, List<ISlotsPromotionData> shown)
+    {
+        yield return loadTexturesAndSetContent(promos);
+        if (promos.Length == 0 || m_ActivePromos.Contains(promos[^1]))
+        {
+            yield break;
+        }
+
+        m_ActivePromos.Clear();
+        m_ActivePromos.AddRange(shown);
+        var dropped = promos.Where(p => !shown.Contains(p)).ToList();
+        releaseTextures(dropped);
+        foreach (var record in dropped)
+        {
+            record.OnDestroy();
+        }
+    }
+
+    /// <summary>Releases the records' pictures, each picture once, keeping any a shown record still holds (one picture serves every record of its URL).</summary>
     public void releaseTextures(IEnumerable<ISlotsPromotionData> records)
     {
         ArgumentNullException.ThrowIfNull(records);
         var released = new HashSet<Picture>(ReferenceEqualityComparer.Instance);
+        foreach (var held in m_ActivePromos)
+        {
+            if (held.texture is { } picture)
+            {
+                released.Add(picture);
+            }
+        }
+
         foreach (var record in records.ToList())
         {
             if (record.texture is { } picture && released.Add(picture))
