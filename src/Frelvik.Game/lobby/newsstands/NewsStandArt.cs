@@ -46,6 +46,8 @@ public static class NewsStandArt
         var tap = carousel.Add(new UiButton());
         carousel.Add(new SwipeAnimationComponent { m_SWIPE_OFFSET = PageSize.X, m_SWIPE_DURATION = 0.45f, m_PAGE_DISPALY_DURATION = 5f });
         carousel.Add<ButtonSwipe>();
+        // A swipe on the stand turns its pages; it does not scroll the lobby grid the stand sits in.
+        carousel.Add<UiOwnDrags>();
 
         var bullets = new SceneObject("Bullets", root) { LocalPosition = new Vector3(0f, BULLETS_Y, 0f) };
         var bullet = new SceneObject("BulletTemplate", bullets) { SortingOrder = order + 6 };
