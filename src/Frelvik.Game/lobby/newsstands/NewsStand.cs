@@ -93,7 +93,7 @@ public abstract partial class NewsStand : Component
     /// <summary>The reply: pages made by type, the locked machines' held back; an unreadable reply keeps what is shown.</summary>
     public void onNewsStandReply(string? text)
     {
-        LogManager.sharedManager.Log("getnewsstand:" + text);
+        LogManager.sharedManager.LogDebug("getnewsstand:" + text);
         if (JsonTree.ParseObject(text, out _) is not { } reply || reply["data"] is not JsonArray entries)
         {
             return;
