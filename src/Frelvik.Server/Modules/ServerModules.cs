@@ -16,6 +16,7 @@ internal static class ServerModules
         new StoreModule(),
         new EconomyModule(),
         new LobbyModule(),
+        new NewsStandModule(),
         new SupportModule(),
         new SharePageModule(),
         new BonusesModule(),

@@ -1,0 +1,40 @@
+using System.Text.Json.Nodes;
+using Frelvik.Game.Services.Promotions;
+using Frelvik.Platform.Core;
+using Frelvik.Platform.Images;
+
+namespace Frelvik.Game.Lobbies.NewsStands;
+
+/// <summary>
+/// A news stand's page record: it reads its entry of the "getnewsstand.php" reply, holds its
+/// picture and promo id, and says what a tap on its page does. Loop thread only.
+/// </summary>
+public interface ISlotsPromotionData : IPromotionData
+{
+    /// <summary>True once the page's picture has arrived (held in <see cref="texture"/>).</summary>
+    bool isReadyToDisplay { get; }
+
+    /// <summary>The effect tags of a screen; news pages have none (null).</summary>
+    string[]? visualIndicationTags { get; }
+
+    /// <summary>Reads the entry; the news stand passes the type as placement and no callbacks, and none is called.</summary>
+    void loadData(JsonObject? data, string placement, Action<IPromotionData, string>? onSuccess, Action? onFailure);
+
+    /// <summary>The news stand hands over the carousel page made for this record.</summary>
+    void SetItem(SceneObject item);
+
+    /// <summary>The tap action bound to the page; null: the page does nothing when tapped.</summary>
+    Action? onClick { get; }
+
+    /// <summary>The loaded picture; null until it arrived.</summary>
+    Picture? texture { get; }
+
+    /// <summary>The picture's address; null when the entry named none.</summary>
+    string? imgurl { get; }
+
+    /// <summary>The server's promotion id.</summary>
+    string? promoID { get; }
+
+    /// <summary>The news stand drops the record (or goes itself): subscriptions end here.</summary>
+    void OnDestroy();
+}
