@@ -1,4 +1,3 @@
-using System.Text.Json.Nodes;
 using Frelvik.Game.Services.Promotions;
 using Frelvik.Platform.Core;
 using Frelvik.Platform.Images;
@@ -7,19 +6,12 @@ namespace Frelvik.Game.Lobbies.NewsStands;
 
 /// <summary>
 /// A news stand's page record: it reads its entry of the "getnewsstand.php" reply, holds its
-/// picture and promo id, and says what a tap on its page does. Loop thread only.
+/// picture and promo id, and says what a tap on its page does. Its <see cref="IPromotionData.isReadyToDisplay"/>
+/// holds once the page's picture has arrived; <see cref="IPromotionData.loadData"/> reads the entry (the
+/// stand passes the type as placement and no callbacks, and none is called). Loop thread only.
 /// </summary>
 public interface ISlotsPromotionData : IPromotionData
 {
-    /// <summary>True once the page's picture has arrived (held in <see cref="texture"/>).</summary>
-    bool isReadyToDisplay { get; }
-
-    /// <summary>The effect tags of a screen; news pages have none (null).</summary>
-    string[]? visualIndicationTags { get; }
-
-    /// <summary>Reads the entry; the news stand passes the type as placement and no callbacks, and none is called.</summary>
-    void loadData(JsonObject? data, string placement, Action<IPromotionData, string>? onSuccess, Action? onFailure);
-
     /// <summary>The news stand hands over the carousel page made for this record.</summary>
     void SetItem(SceneObject item);
 

@@ -37,7 +37,8 @@ public abstract class NewsStandPromotion : ISlotsPromotionData
     /// <summary>News pages open no screen: the page is the only view.</summary>
     public string prefabName => string.Empty;
 
-    public string[]? visualIndicationTags => null;
+    /// <summary>News pages carry no effect tags.</summary>
+    public IReadOnlyList<string>? visualIndicationTags => null;
 
     public abstract Action? onClick { get; }
 
