@@ -16,7 +16,7 @@ public sealed class ServerStatusTests : IDisposable
     public void Dispose() => Directory.Delete(dataDir, recursive: true);
 
     [Theory]
-    [InlineData(false, "UNLOCKS AT\nLEVEL 8")]
+    [InlineData(false, "UNLOCKS AT\nLEVEL 3")]
     [InlineData(true, "An error with the network\nhas occured, try again?")]
     public void The_game_reaches_the_embedded_server_or_says_it_cannot(bool offline, string expected)
     {

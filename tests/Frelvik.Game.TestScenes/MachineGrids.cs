@@ -34,7 +34,8 @@ public sealed class MachineGrids
     {
         var pays = new PayTable(settings, false, log);
         var normals = Normals.Select(c => (Code: c, Kind: (OddsData.SYMBOLS)(c - '1'))).ToList();
-        var line = normals.Where(n => pays.getBetMultiplierWin(n.Kind, 1, 2) > 0).MinBy(n => pays.getBetMultiplierWin(n.Kind, 1, 2));
+        // A machine that pays no three of a kind along a line (match any) gets the last symbol.
+        var line = normals.Where(n => pays.getBetMultiplierWin(n.Kind, 1, 2) > 0).DefaultIfEmpty().MinBy(n => pays.getBetMultiplierWin(n.Kind, 1, 2));
         var top = normals.MaxBy(n => pays.getBetMultiplierWin(n.Kind, 1, settings.MACHINE_TABLE_DIMENSIONS.numOfColumns - 1));
         return new MachineGrids(line.Code == default ? '8' : line.Code, top.Code);
     }

@@ -33,7 +33,8 @@ namespace Frelvik.Game.TestScenes;
 /// </summary>
 public sealed class ReelsTestScene : Frelvik.Platform.Hosting.TestScene
 {
-    // The engine's first spins on this seed show line wins and a scatter win with its build-up.
+    // The engine's first spins on this seed show line wins and a scatter win with its build-up on the
+    // default machine.
     private const ulong Seed = 3;
     private ReelsDemo? demo;
     private MachineSettings? settings;
@@ -79,8 +80,9 @@ public sealed class ReelsTestScene : Frelvik.Platform.Hosting.TestScene
 
         if (settings.CALCULATION_TYPE != CalculationType.MATCH_ANY)
         {
-            // Match-any wins are framed cells, not lines.
-            AddAssert("line wins were shown", () => demo.LineWinSpins.Count > 0);
+            // Match-any wins are framed cells, not lines. The seed's first spins need not win on every
+            // machine (on the frenzy machines the first four lose), so the scene plays on until one does.
+            AddUntilStep("line wins were shown", () => demo.LineWinSpins.Count > 0, 30000);
         }
 
         if (Machine == DefaultMachine)

@@ -41,6 +41,7 @@ public sealed class EndpointShapeTests
         { "GetShouldSeeTutorial.php", "", "shouldDisableTutorial:False" },
         { "getfeaturedmachine.php", "", "machines:Array claimed_machines:Object" },
         { "getlobbybanners.php", "", "bannerAddress:String" },
+        { "getnewsstand.php", "", "data:Array" },
         { "SlotFrelvik/FilterTabs/getCustomTabs.php", "lobbyTabRequest=customTabRequest", "customTabs:Array" },
         { "getinbox.php", "action=RECIEVE", "messages:Array" },
         { "getinbox.php", "action=CLAIM&message_id=9&message_type=GIFT", "approved:False reason:String" },

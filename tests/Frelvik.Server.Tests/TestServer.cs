@@ -161,6 +161,9 @@ internal sealed class TestServer : IAsyncDisposable
         }
     }
 
+    /// <summary>The promotions file's name in the server's folder (a <c>prepare</c> step writes it; none: no promotions).</summary>
+    public const string PromotionsFileName = "promotions.json";
+
     private static Task<GameServerHost> StartHostAsync(string root, ManualClock clock, bool withContent, LoginReply? login, ServerLimits limits, byte[]? receiptKey) =>
         GameServerHost.StartAsync(new GameServerOptions
         {
@@ -177,6 +180,7 @@ internal sealed class TestServer : IAsyncDisposable
             StoreFilePath = File.Exists(Path.Combine(root, StoreFileName)) ? Path.Combine(root, StoreFileName) : null,
             BundleFilePath = File.Exists(Path.Combine(root, BundleFileName)) ? Path.Combine(root, BundleFileName) : null,
             OddsFilePath = File.Exists(Path.Combine(root, OddsFileName)) ? Path.Combine(root, OddsFileName) : null,
+            PromotionsFilePath = Path.Combine(root, PromotionsFileName),
             StoreReceiptKey = receiptKey,
         });
 

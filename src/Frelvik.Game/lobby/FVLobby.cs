@@ -30,6 +30,9 @@ public sealed partial class FVLobby : Component, ILobbyExtension, ITabProviderHo
     /// <summary>The product's lobby GUI (set on the template).</summary>
     public FVLobbyGUI? m_GUI { get; set; }
 
+    /// <summary>The lobby's news stand (set on the template); it gets the player when the lobby is created.</summary>
+    public NewsStands.FVNewsStand? m_NewsStand { get; set; }
+
     public IGUIExtension? m_GUIExtension { get; private set; }
 
     public Lobby? m_BaseLobby { get; private set; }
@@ -67,6 +70,7 @@ public sealed partial class FVLobby : Component, ILobbyExtension, ITabProviderHo
             m_GUI.UpdateFacebookConnectState(FacebookManager.Slot.ValueOrNull?.isLoggedIn() == true, player);
         }
 
+        m_NewsStand?.Create(player);
         InboxService.PollInbox(static () => { });
         subscribeInbox();
         if (m_GUI != null)

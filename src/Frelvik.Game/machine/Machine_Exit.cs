@@ -20,8 +20,8 @@ public sealed partial class Machine
     private bool isLeaving;
 
     /// <summary>
-    /// The device back key: swallowed while the bonus selection is open; offered to the displays; ignored while the view is
-    /// held, during a spin or when a screen covers the exit button; otherwise it leaves the machine
+    /// The device back key: swallowed while the bonus selection is open; offered to the displays; ignored (swallowed, so it
+    /// asks nothing) while the view is held, during a spin or when a screen covers the exit button; otherwise it leaves the machine
     /// room and the machine at once, without the question about lost feature progress that the exit
     /// button asks.
     /// </summary>
@@ -38,9 +38,11 @@ public sealed partial class Machine
             return true;
         }
 
+        // Ignored, and so swallowed: passed on, the key would ask whether to quit the game while the
+        // reels spin or a bonus stands over the machine.
         if (machineView?.isPaused() == true || isDuringSpin || !IsExitButtonUncovered())
         {
-            return false;
+            return true;
         }
 
         LeaveSocialRoomOnBack();

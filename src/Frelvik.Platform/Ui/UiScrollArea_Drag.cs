@@ -46,7 +46,7 @@ public sealed partial class UiScrollArea
         }
 
         var hit = Engine.HitTest(world);
-        if (hit is { } h && !IsSelfOrBelow(h.Collider.Object))
+        if (hit is { } h && (!IsSelfOrBelow(h.Collider.Object) || OwnsItsDrags(h.Collider.Object)))
         {
             return;
         }
@@ -110,6 +110,20 @@ public sealed partial class UiScrollArea
     {
         var local = Object.InverseTransformPoint(new Vector3(world, Object.Position.Z));
         return new Vector2(local.X, local.Y);
+    }
+
+    // Something between the pressed object and the area keeps its drags.
+    private bool OwnsItsDrags(SceneObject node)
+    {
+        for (var p = node; p is not null && p != Object; p = p.Parent)
+        {
+            if (p.Get<UiOwnDrags>() is { Enabled: true })
+            {
+                return true;
+            }
+        }
+
+        return false;
     }
 
     private bool IsSelfOrBelow(SceneObject node)

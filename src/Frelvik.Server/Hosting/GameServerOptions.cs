@@ -31,6 +31,13 @@ public sealed class GameServerOptions
     public string? OddsFilePath { get; init; }
 
     /// <summary>
+    /// Promotions file (JSON) answered by "getpromotionbyplacement.php": an object of placements, each
+    /// {"promotion": kind, "promotion_data": the kind's data}. Read at each request, so it may be edited
+    /// while the server runs; null (or a missing file) serves no promotions.
+    /// </summary>
+    public string? PromotionsFilePath { get; init; }
+
+    /// <summary>
     /// The key the store signs its receipts with (HMAC-SHA256), at least 16 bytes; "validatepurchase.php"
     /// checks every receipt with it. Null: no key, so receipts cannot be checked and that endpoint
     /// answers 503. The server keeps its own copy; the key is never logged.

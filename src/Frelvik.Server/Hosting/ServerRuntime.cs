@@ -32,7 +32,11 @@ internal sealed class ServerRuntime : IDisposable
         Clock = clock;
         Content = content;
         Modules = modules;
+        PromotionsFilePath = options.PromotionsFilePath;
     }
+
+    /// <summary>The promotions file "getpromotionbyplacement.php" answers from; null: no promotions.</summary>
+    public string? PromotionsFilePath { get; }
 
     public ServerLog Log { get; }
 

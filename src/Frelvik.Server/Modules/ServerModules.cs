@@ -16,9 +16,11 @@ internal static class ServerModules
         new StoreModule(),
         new EconomyModule(),
         new LobbyModule(),
+        new NewsStandModule(),
         new SupportModule(),
         new SharePageModule(),
         new BonusesModule(),
         new SideExperienceModule(),
+        new PromotionsModule(),
     ];
 }

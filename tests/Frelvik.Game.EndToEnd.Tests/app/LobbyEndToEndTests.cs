@@ -28,8 +28,10 @@ public sealed class LobbyEndToEndTests
         Assert.NotNull(lobby.tabProvider);
         Assert.Equal(order, lobby.tabProvider!.getMachinesListForTab(eTabType.ALL, null).Where(t => t != FVTabLobbyProvider.COMING_SOON_STRING));
         Assert.True(gui.isStageLocked("fv_treasuresofpersia"));
+        Assert.True(gui.isStageLocked("fv_jaguarways"));
         Assert.False(gui.isStageLocked(Tag));
-        Assert.Equal("UNLOCKS AT\nLEVEL 8", gui.machineButtonsDictionary["fv_treasuresofpersia"][0].machineLockLayer!.textComponent!.Text);
+        // The news stand heads the grid: the tiles in view reach to the third column.
+        Assert.Equal("UNLOCKS AT\nLEVEL 3", gui.machineButtonsDictionary["fv_jaguarways"][0].machineLockLayer!.textComponent!.Text);
 
         var progress = new List<float>();
         gui.OnDownloadProgressChange += (stage, fraction) =>

@@ -96,13 +96,13 @@ public sealed class HudValuesTests
     }
 
     [Fact]
-    public void Balances_count_up_to_a_higher_value_and_the_premium_label_hides_at_zero()
+    public void Balances_count_up_to_a_higher_value_and_the_premium_label_shows_zero_too()
     {
         using var rig = new HudRig();
         var hud = rig.Hud;
         hud.setBalanceImmediate(1_000);
         hud.setPremiumBalanceImmediate(0);
-        Assert.Equal(("1,000", false), (hud.balanceLabelText!.Text, hud.premiumBalanceLabelText!.Object.ActiveSelf));
+        Assert.Equal(("1,000", "0", true), (hud.balanceLabelText!.Text, hud.premiumBalanceLabelText!.Text, hud.premiumBalanceLabelText.Object.ActiveSelf));
 
         hud.setBalance(2_000);
         hud.setPremiumBalance(15);

@@ -1,5 +1,7 @@
 using Frelvik.Game.Machines.Hud;
 using Frelvik.Game.Machines.Hud.SpinButtons;
+using Frelvik.Game.SpinEngine.Odds;
+using Frelvik.Game.SpinEngine.PayTables;
 using Frelvik.Game.SpinEngine.Settings;
 using Frelvik.Platform.Ui;
 
@@ -169,17 +171,32 @@ public sealed class MachineGUITests
         Assert.Equal((2, false, MachineGUI.SPRITE_GAMBLE_OFF), (gambles, button.Enabled, HudRig.SpriteOf(button)));
     }
 
-    // How the machine pays, its layout → the lines box's caption and value, and the message of a bet change
+    // How the machine pays, its layout, the shortest run its pay data pays (match any; 0: none) → the lines box's caption and value, and the message of a bet change
     [Theory]
-    [InlineData(CalculationType.LINES, MachineTableType.TABLE_3X5, "LINES", "25", "PLAYING 25 LINES")]
-    [InlineData(CalculationType.WAYS, MachineTableType.TABLE_3X5, "WAYS", "243", "PLAYING 243 WAYS")]
-    [InlineData(CalculationType.WAYS, MachineTableType.TABLE_5X6, "WAYS", "15,625", "PLAYING 15,625 WAYS")]
-    public void A_ways_machine_shows_its_ways_where_a_lines_machine_shows_its_lines(CalculationType pays, MachineTableType table, string caption, string value, string message)
+    [InlineData(CalculationType.LINES, MachineTableType.TABLE_3X5, 0, "LINES", "25", "PLAYING 25 LINES")]
+    [InlineData(CalculationType.WAYS, MachineTableType.TABLE_3X5, 0, "WAYS", "243", "PLAYING 243 WAYS")]
+    [InlineData(CalculationType.WAYS, MachineTableType.TABLE_5X6, 0, "WAYS", "15,625", "PLAYING 15,625 WAYS")]
+    [InlineData(CalculationType.MATCH_ANY, MachineTableType.TABLE_6X6, 3, "MATCH", "3+", "MATCH 3 OR MORE TO WIN")]
+    [InlineData(CalculationType.MATCH_ANY, MachineTableType.TABLE_3X5, 4, "MATCH", "4+", "MATCH 4 OR MORE TO WIN")]
+    [InlineData(CalculationType.MATCH_ANY, MachineTableType.TABLE_6X6, 0, "MATCH", "ANY", "MATCH ANY TO WIN")]
+    public void Ways_and_match_any_machines_show_what_they_play_where_a_lines_machine_shows_its_lines(CalculationType pays, MachineTableType table, int shortestRun, string caption, string value, string message)
     {
         using var rig = new HudRig(configure: s =>
         {
             s.data.calculationType = pays;
             s.data.machineTableType = table;
+            if (shortestRun > 0)
+            {
+                // A longer run for another kind, and a kind whose row pays none, leave the shortest.
+                s.payTableData.useTableData = true;
+                s.payTableData.data =
+                [
+                    new(OddsData.SYMBOLS.NORMAL_1, [shortestRun + 1], PayTableValue.PayTableValueType.MIN_MATCH),
+                    new(OddsData.SYMBOLS.NORMAL_2, [shortestRun], PayTableValue.PayTableValueType.MIN_MATCH),
+                    new(OddsData.SYMBOLS.NORMAL_3, [0], PayTableValue.PayTableValueType.MIN_MATCH),
+                    new(OddsData.SYMBOLS.NORMAL_2, [4, 8], PayTableValue.PayTableValueType.BET_MULTIPLIER),
+                ];
+            }
         });
 
         rig.Hud.setLines(25);

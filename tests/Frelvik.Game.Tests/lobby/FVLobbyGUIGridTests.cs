@@ -1,7 +1,9 @@
 using System.Numerics;
 using Frelvik.Game.Lobbies.Gui;
+using Frelvik.Game.Lobbies.NewsStands;
 using Frelvik.Game.Lobbies.Tabs;
 using Frelvik.Game.Lobbies.Tiles.Art;
+using Frelvik.Platform.Core;
 using Frelvik.Platform.Rendering;
 
 namespace Frelvik.Game.Tests.Lobby;
@@ -165,5 +167,54 @@ public sealed class FVLobbyGUIGridTests
         Assert.DoesNotContain(texts, t => t.Contains("heart", StringComparison.OrdinalIgnoreCase));
         rig.Gui.allTabButton!.SimulateClick();
         Assert.False(rig.Gui.m_FavoriteInstructions.ActiveSelf);
+    }
+    [Fact]
+    public void The_news_stand_heads_the_grid_keeps_its_swipes_and_stays_when_the_tiles_are_remade()
+    {
+        using var rig = new FVLobbyGUIRig();
+        FVNewsStand? stand = null;
+        rig.Open(rig.NewProvider(("TAB", ["fv_a"])), gui => stand = FVNewsStand.Build(gui));
+        rig.Gui.customTabButtons["TAB"].SimulateClick();
+        rig.Host.RunFrames(1);
+        const float standLength = 612f + FVNewsStand.GAP;
+
+        Assert.Equal(new Vector3(FVLobbyGUI.FIRST_COLUMN_X + standLength, Offset, 0f), rig.Tiles("fv_a")[0].Object.LocalPosition);
+        Assert.Equal((Pitch * -2f) + 1150f + standLength, rig.Gui.machinesScrollArea!.ContentSize.X);
+        Assert.Equal(["fv_a"], rig.TileObjects().Select(t => t.Name));
+        Assert.True(stand!.IsAlive);
+
+        // Two pages to swipe between; a drag across the stand turns the page and leaves the grid where it is.
+        stand.m_SwipeContent!.setContent([new SceneObject("PageA"), new SceneObject("PageB")]);
+        var area = rig.Gui.machinesScrollArea!;
+        area.ContentSize = area.ContentSize with { X = area.ViewportSize.X * 3f };
+        Drag(rig, stand.Object.Position);
+        Assert.Equal(Vector2.Zero, area.Scroll);
+        Assert.Equal(1, stand.m_SwipeContent.m_CurrentPage);
+
+        // The same drag on the grid beside the stand scrolls it.
+        Drag(rig, rig.Tiles("fv_a")[0].Object.Position);
+        Assert.True(area.Scroll.X > 0f);
+        Assert.Equal(1, stand.m_SwipeContent.m_CurrentPage);
+
+        // Another tab remakes the tiles after the stand, which stays.
+        rig.Gui.allTabButton!.SimulateClick();
+        rig.Host.RunFrames(1);
+        Assert.True(stand.IsAlive);
+        Assert.Equal(FVLobbyGUI.FIRST_COLUMN_X + standLength, rig.TileObjects().Min(t => t.LocalPosition.X));
+
+        static void Drag(FVLobbyGUIRig rig, Vector3 at)
+        {
+            var from = rig.Host.Engine.WorldToScreen(new Vector2(at.X, at.Y));
+            rig.Host.Input.Press(from);
+            rig.Host.RunFrames(1);
+            for (var i = 1; i <= 10; i++)
+            {
+                rig.Host.Input.MoveTo(from - new Vector2(50f * i, 0f));
+                rig.Host.RunFrames(1);
+            }
+
+            rig.Host.Input.Release();
+            rig.Host.RunFrames(60);
+        }
     }
 }

@@ -113,7 +113,7 @@ internal sealed class FVLobbyGUIRig : IDisposable
 
     /// <summary>The tile objects under the grid's container that are not being destroyed.</summary>
     public List<SceneObject> TileObjects() =>
-        [.. Gui.machineButtonsContainer!.Children.Where(c => c != Gui.machineInstantiationPoint && c.IsAlive)];
+        [.. Gui.machineButtonsContainer!.Children.Where(c => c != Gui.machineInstantiationPoint && c != Gui.newsStandPanel && c.IsAlive)];
 
     /// <summary>Steps until <paramref name="seconds"/> more have passed, calling <paramref name="each"/> after every frame with the seconds since the call.</summary>
     public void RunFor(double seconds, Action<double>? each = null)

@@ -183,6 +183,21 @@ public sealed class GameTestSceneTests
         shown.RunHeadless();
     }
 
+    // The reels scene's steps hold on the machines whose reels are not the plain ones: the fortune
+    // frenzy's cabinet of 3D drums, and the frenzy machine whose pay data names no line wins.
+    [Theory]
+    [InlineData("fv_goldenlines")]
+    [InlineData("fv_fortunefrenzy")]
+    [InlineData("fv_frenzycabinet")]
+    public void The_reels_scene_plays_its_steps_on_each_machine(string tag)
+    {
+        using var services = GameServices.Scope();
+        var shown = GameTestSceneCatalog.Create("reels")!;
+
+        Assert.True(shown.TryConfigure(tag, new Dictionary<string, string>(), out var error), error);
+        shown.RunHeadless();
+    }
+
     [Fact]
     public void The_viewer_alias_finds_the_showcase()
     {

@@ -27,6 +27,23 @@ public sealed class WidgetTests
         Assert.Equal("300", label.Text);
     }
 
+    // A HUD may ask for its label to hide while the balance is 0 (the built-in HUD's premium pill
+    // does not: it shows 0 as the lobby's does).
+    [Theory]
+    [InlineData(true, false)]
+    [InlineData(false, true)]
+    public void A_balance_asked_to_hide_at_zero_hides_its_label_then(bool hideAtZero, bool shownAtZero)
+    {
+        using var rig = new ToolkitRig();
+        var label = new SceneObject("gems").Add(new TextLabel());
+        var gems = GUIBalanceComponent.Create(label, null, hideAtZero);
+        gems.setImmediate(0);
+        Assert.Equal(shownAtZero, label.Object.ActiveSelf);
+
+        gems.setBalance(15, 1f);
+        Assert.True(label.Object.ActiveSelf);
+    }
+
     [Fact]
     public void Amounts_added_while_a_count_up_runs_all_arrive_and_an_immediate_value_is_not_undone_by_it()
     {

@@ -184,4 +184,26 @@ public sealed class UiScrollAreaTests : IDisposable
         Assert.Equal(Vector2.Zero, area.Scroll);
         Assert.False(area.IsMoving);
     }
+    // A swipe on an item that keeps its drags (or on its child) leaves the list where it is; presses beside it still scroll.
+    [Theory]
+    [InlineData(true, 0)]
+    [InlineData(false, 1)]
+    public void A_drag_on_an_item_that_keeps_its_drags_does_not_scroll_the_area(bool ownsDrags, int scrolls)
+    {
+        var area = Area();
+        var carousel = ChildButton(area, new Vector3(0, 60, 0));
+        var page = ChildButton(area, Vector3.Zero);
+        page.Object.SetParent(carousel.Object, keepWorldPosition: false);
+        var owner = carousel.Object.Add<UiOwnDrags>();
+        owner.Enabled = ownsDrags;
+
+        Gestures.Drag(host, new Vector2(0, 60), new Vector2(0, 100), steps: 5);
+
+        Assert.Equal(scrolls, Math.Sign(area.Scroll.Y));
+
+        host.RunUntil(() => !area.IsMoving, maxFrames: 600);
+        area.Scroll = Vector2.Zero;
+        Gestures.Drag(host, new Vector2(0, -100), new Vector2(0, -60), steps: 5);
+        Assert.True(area.Scroll.Y > 0f);
+    }
 }

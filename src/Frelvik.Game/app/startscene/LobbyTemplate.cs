@@ -2,6 +2,7 @@ using System.Numerics;
 using Frelvik.Game.Kernel.Config;
 using Frelvik.Game.Lobbies;
 using Frelvik.Game.Lobbies.Gui;
+using Frelvik.Game.Lobbies.NewsStands;
 using Frelvik.Platform.Core;
 using Frelvik.Platform.Rendering;
 
@@ -29,7 +30,8 @@ public static class LobbyTemplate
             hasSpecialLobbySettingsScreen = true,
         });
         var gui = FVLobbyGUI.Build(root, STAGE_NAME);
-        root.Add(new FVLobby { m_GUI = gui });
+        var newsStand = FVNewsStand.Build(gui);
+        root.Add(new FVLobby { m_GUI = gui, m_NewsStand = newsStand });
         root.Add(new Lobby { lobbyGUI = gui });
         return root;
     }

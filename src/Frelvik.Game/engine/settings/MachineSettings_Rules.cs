@@ -73,6 +73,14 @@ public partial class MachineSettings
     /// <summary>The ways a ways machine pays along: the product of its reels' lengths (243 on five reels of three).</summary>
     public long getNumberOfWays() => MACHINE_TABLE_DIMENSIONS.reelLengths.Aggregate(1L, (ways, length) => ways * Math.Max(1, length));
 
+    /// <summary>
+    /// The shortest run a match-any machine pays: the least positive MIN_MATCH of its own pay data
+    /// (3 when every kind pays runs of three); 0 when its pay data gives none.
+    /// </summary>
+    public int getMinimumMatch() => payTableData is { useTableData: true, data: { } rows }
+        ? rows.Where(r => r is { valueType: PayTables.PayTableValue.PayTableValueType.MIN_MATCH, pay: [> 0, ..] }).Select(r => r.pay![0]).DefaultIfEmpty(0).Min()
+        : 0;
+
     /// <summary>Index of the highest bet of the complete bet list (count − 1).</summary>
     public int getMaxBetIndex() => LevelComponent.getMaxBetIndexForLevel(int.MaxValue);
 }

@@ -55,6 +55,12 @@ public abstract partial class AbstractLobbyGUI : Component, ILobbyGUI
 
     protected void raiseMachinePress(string machineName) => OnMachinePress?.Invoke(machineName);
 
+    /// <summary>A panel of the lobby outside the grid (a news page) asks for a machine, as its tile's press does.</summary>
+    public void pressMachine(string machineName) => raiseMachinePress(machineName);
+
+    /// <summary>A panel of the lobby outside the bars (a news page) asks for the coin store, as the store button does.</summary>
+    public void pressOpenStore() => raiseOpenStore();
+
     protected void raiseMachineFavoritePress(string machineName) => OnMachineFavoritePress?.Invoke(machineName);
 
     protected void raiseOpenStore() => OnOpenStore?.Invoke();

@@ -98,7 +98,7 @@ public sealed partial class FVLobbyGUI
         {
             foreach (var child in machineButtonsContainer.Children.ToList())
             {
-                if (child != machineInstantiationPoint)
+                if (child != machineInstantiationPoint && child != newsStandPanel)
                 {
                     child.Destroy();
                 }
@@ -108,7 +108,7 @@ public sealed partial class FVLobbyGUI
         machinesScrollArea?.Scrolled -= OnGridScrolled;
         if (machinesScrollArea != null)
         {
-            var length = ContentLength(horizontalDistanceForMachineBanners, ColumnCount(sizes));
+            var length = ContentLength(horizontalDistanceForMachineBanners, ColumnCount(sizes)) + newsStandLength;
             machinesScrollArea.ContentSize = machinesScrollArea.ContentSize with { X = length, Y = machinesScrollArea.ViewportSize.Y };
         }
 

@@ -28,6 +28,11 @@ public static partial class MachineHudTemplates
     private const float TOTAL_BET_BOX_X = -130f;
     private const float TOTAL_BET_BOX_WIDTH = 320f;
 
+    // The balance tier's bar (with its gems pill on the right, its bet tooltip rising 120 out of it)
+    // stands on the right, above the quick-spin toggle and the spin button, beside the reels' cabinet:
+    // under the reels' bottom-left corner it covered the cabinet and the lamps machines set round it.
+    private static readonly Vector3 TierBarAt = new(660f, BottomY + 282f, 0f);
+
     // The bottom-bar message's strip, ribbon and text: above the machine's art, below the HUD's buttons.
     private const int MESSAGE_ORDER = 10;
 
@@ -40,7 +45,9 @@ public static partial class MachineHudTemplates
     {
         MachineHudArt.Build(Engine.Current);
         var root = new SceneObject(vertical ? HUD_VERTICAL : HUD);
-        var hud = vertical ? root.Add(new MachineGUIVertical()) : root.Add(new MachineGUI());
+        // The premium pill shows the player's gems as the lobby's does, none too (hidden at 0 it read
+        // as an empty placeholder beside the balance).
+        var hud = vertical ? root.Add(new MachineGUIVertical { disableBalanceOnZero = false }) : root.Add(new MachineGUI { disableBalanceOnZero = false });
         var (topBar, bottomBar) = BarContainers(root);
         hud.m_TopAnchor = topBar;
         hud.m_BottomAnchor = bottomBar;
@@ -48,7 +55,7 @@ public static partial class MachineHudTemplates
         TopBar(topBar, hud);
         Jackpot(root, hud);
         BottomBar(bottomBar, hud);
-        hud.balanceTierComponentUI = TierTemplates.BuildBar(bottomBar, new Vector3(-520f, BottomY + 136f, 0f), 20);
+        hud.balanceTierComponentUI = TierTemplates.BuildBar(bottomBar, TierBarAt, 20);
         SpinArea(bottomBar, hud, vertical);
         if (!vertical)
         {
@@ -141,8 +148,8 @@ public static partial class MachineHudTemplates
         var gamble = Button(root, "GambleButton", new Vector2(-790f, BottomY + 150f), MachineGUI.SPRITE_GAMBLE, MachineGUI.SPRITE_GAMBLE_OFF, new Vector2(190f, 80f), sprite: new Vector2(190f, 87f));
         hud.gambleButton = gamble.Object.Add(new GambleButton { UIButton = gamble });
         // The strip runs its message on a dark ribbon drawn over the machine's art along the reels' foot
-        // (the lamps and markers round the reels) and under the HUD's own pieces in that row (the
-        // balance tier with its bet tooltip, the gamble and quick-spin buttons, from sorting order 15).
+        // (the lamps and markers round the reels) and under the HUD's own pieces (the balance tier with
+        // its bet tooltip, the gamble and quick-spin buttons, from sorting order 15).
         var strip = Node(root, "MessageStrip", new Vector2(0f, BottomY + 100f), MESSAGE_ORDER);
         strip.LocalClip = ClipRect.Centred(Vector2.Zero, new Vector2(1300f, 44f));
         var ribbon = SceneArt.Rounded(strip, "Ribbon", new Vector2(1300f, 44f), 22f, SceneArt.Hex("#2a0c4c").WithAlpha(0.92f), SceneArt.Hex("#12031f").WithAlpha(0.92f), Vector3.Zero, MESSAGE_ORDER + 1);

@@ -21,10 +21,10 @@ public static partial class TierTemplates
         var dim = Dimmer(root);
         var pages = Node(root, "Pages", Vector3.Zero, Order + 1);
         var (welcome, welcomeButton, _) = Page(pages, "WelcomePage", "WELCOME TO BALANCE TIERS!", "There are {0} tiers to climb. The more coins you hold, the higher your tier, and every tier brings its own rewards.", "CONTINUE", null);
-        var (stages, stagesButton, stagesArrow) = Page(pages, "StagesPage", "YOUR TIER", "The bar below shows your tier between its neighbours. It fills up as your balance grows towards the next tier.", "CONTINUE", (new Vector3(-440f, -250f, 0f), 225f));
+        var (stages, stagesButton, stagesArrow) = Page(pages, "StagesPage", "YOUR TIER", "The bar below shows your tier between its neighbours. It fills up as your balance grows towards the next tier.", "CONTINUE", (new Vector3(660f, -40f, 0f), 270f));
         var (gifts, giftsButton, giftsArrow) = Page(pages, "GiftsPage", "TIER-UP GIFTS", "Every time your balance takes you to a new tier, a gift box full of coins lands on your balance.", "CONTINUE", (new Vector3(-190f, 385f, 0f), 90f));
         var (diamonds, diamondsButton, diamondsArrow) = Page(pages, "DiamondsPage", "COLLECT GEMS", "A small share of every bet is set aside as gems; each whole gem flies into the tier bar. Tap the bar to claim them.", "CONTINUE", (new Vector3(210f, 385f, 0f), 90f));
-        var (bets, betsButton, betsArrow) = Page(pages, "BetsPage", "BETS OF YOUR TIER", "Each tier opens its own range of bets. Here is the lowest and the highest bet of yours.", "GOT IT!", (new Vector3(-300f, -205f, 0f), 180f));
+        var (bets, betsButton, betsArrow) = Page(pages, "BetsPage", "BETS OF YOUR TIER", "Each tier opens its own range of bets. Here is the lowest and the highest bet of yours.", "GOT IT!", (new Vector3(660f, 80f, 0f), 270f));
         var numberText = welcome.FindChild("Card")?.FindChild("Body")?.Get<TextLabel>();
         foreach (var (page, button) in new[] { (stages, stagesButton), (gifts, giftsButton), (diamonds, diamondsButton), (bets, betsButton) })
         {

@@ -22,6 +22,7 @@ public partial class MachineGUI : Component
     public const string TOTAL_BET = "TOTAL BET";
     public const string MAX_BET = "MAX BET";
     public const string WAYS = "WAYS";
+    public const string MATCH = "MATCH";
     public const string WIN_SPARKLES_RESOURCE = "Prefabs/Effect/SparkelsOnWin";
     public const string BET_UP_SPARKLES_RESOURCE = "Prefabs/Effect/SparkelsOnBetUp";
     public const string FREE_SPINS_CONTAINER_TEMPLATE = "FreeSpinsContainer";
@@ -179,6 +180,11 @@ public partial class MachineGUI : Component
     public long m_ways { get; private set; }
 
     private bool PaysWays => machineSettings?.CALCULATION_TYPE == CalculationType.WAYS;
+
+    private bool PaysMatches => machineSettings?.CALCULATION_TYPE == CalculationType.MATCH_ANY;
+
+    /// <summary>The shortest run a match-any machine pays, as the HUD shows it (0: its pay data gives none).</summary>
+    public int m_minimumMatch { get; private set; }
 
     public bool m_isAnimated { get; private set; }
 

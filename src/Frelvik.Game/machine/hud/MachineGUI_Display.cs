@@ -17,11 +17,11 @@ public partial class MachineGUI
     public const float DEFAULT_BALANCE_DURATION = 1f;
     public const long JACKPOT_SHRINK_ABOVE = 10_000_000;
 
-    /// <summary>The lines played; a ways machine shows its ways instead, under the caption "WAYS".</summary>
+    /// <summary>The lines played; a ways machine shows its ways instead, under the caption "WAYS", and a match-any machine the runs it pays, under "MATCH".</summary>
     public void setLines(int lines)
     {
         m_lines = lines;
-        if (!PaysWays)
+        if (!PaysWays && !PaysMatches)
         {
             LineLabel?.Text = string.Format(CultureInfo.InvariantCulture, "{0}", lines);
         }
@@ -36,6 +36,15 @@ public partial class MachineGUI
             m_LinesCaptionLabel?.Text = WAYS;
             LineLabel?.Text = Tools.getNumericFormatString(ways);
         }
+    }
+
+    // A match-any machine pays runs down a reel or across a row, on no line: the box reads "MATCH" over
+    // its shortest paying run ("3+"), or "ANY" when its pay data names none.
+    private void showMinimumMatch(int minimum)
+    {
+        m_minimumMatch = minimum;
+        m_LinesCaptionLabel?.Text = MATCH;
+        LineLabel?.Text = minimum > 0 ? string.Format(CultureInfo.InvariantCulture, "{0}+", minimum) : "ANY";
     }
 
     public void setBet(long bet) => betLabelText?.Text = Tools.getNumericFormatString(bet);

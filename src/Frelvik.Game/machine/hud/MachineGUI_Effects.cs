@@ -88,7 +88,9 @@ public partial class MachineGUI
         {
             showButtomBarMessageStrip(PaysWays
                 ? string.Format(CultureInfo.InvariantCulture, "PLAYING {0} WAYS", Tools.getNumericFormatString(m_ways))
-                : string.Format(CultureInfo.InvariantCulture, "PLAYING {0} LINES", m_lines));
+                : PaysMatches
+                    ? (m_minimumMatch > 0 ? string.Format(CultureInfo.InvariantCulture, "MATCH {0} OR MORE TO WIN", m_minimumMatch) : "MATCH ANY TO WIN")
+                    : string.Format(CultureInfo.InvariantCulture, "PLAYING {0} LINES", m_lines));
         }
     }
 

@@ -52,6 +52,10 @@ public partial class MachineGUI
         {
             setWays(settings.getNumberOfWays());
         }
+        else if (PaysMatches)
+        {
+            showMinimumMatch(settings.getMinimumMatch());
+        }
 
         // A machine that never offers a gamble shows no gamble button.
         gambleButton?.Object.SetActive(settings.ENABLE_GAMBLE);

@@ -28,6 +28,19 @@ public sealed class InfoScreen : Component, IInfoScreen, IBackButtonListener
     /// <summary>Local units between a symbol's picture and its pays.</summary>
     public const float PICTURE_GAP = 14f;
 
+    /// <summary>
+    /// The height the rows may fill, between the screen's title and its hint: a short list is set
+    /// larger (at most <see cref="MAX_TEXT_SCALE"/> times the template's size), so its pictures are
+    /// not small marks in the middle of an empty panel.
+    /// </summary>
+    public const float ROWS_ROOM = 560f;
+
+    /// <summary>The most the rows' text grows over the template's size.</summary>
+    public const float MAX_TEXT_SCALE = 1.5f;
+
+    // The template's text size, the base the rows grow from (set once, so a second call grows nothing more).
+    private float? baseFontSize;
+
     private bool subscribed;
 
     public TextLabel? payValuesLabel { get; set; }
@@ -54,6 +67,7 @@ public sealed class InfoScreen : Component, IInfoScreen, IBackButtonListener
         if (payValuesLabel != null)
         {
             payValuesLabel.Text = payValuesText;
+            FitRows(payValuesLabel);
             PlacePictures(payValuesLabel, pictures);
         }
     }
@@ -84,6 +98,19 @@ public sealed class InfoScreen : Component, IInfoScreen, IBackButtonListener
         }
 
         return rows;
+    }
+
+    // The rows' text as large as fills the room between the title and the hint, never below the
+    // template's size nor above MAX_TEXT_SCALE times it.
+    private void FitRows(TextLabel label)
+    {
+        baseFontSize ??= label.FontSize;
+        label.FontSize = baseFontSize.Value;
+        var height = label.Layout.Height;
+        if (height > 0f)
+        {
+            label.FontSize = baseFontSize.Value * Math.Clamp(ROWS_ROOM / height, 1f, MAX_TEXT_SCALE);
+        }
     }
 
     // The machine's sprite of the symbol, when its sprites are known and hold one.

@@ -55,6 +55,21 @@ public sealed class SwipeAnimationComponent : Component
         OnContentChanged?.Invoke(m_SwipePages.Count);
     }
 
+    /// <summary>Stops the slides, destroys the pages and raises <see cref="OnContentChanged"/> with 0.</summary>
+    public void clearContent()
+    {
+        StopAnimation();
+        m_SlideAnimation = null;
+        foreach (var page in m_SwipePages)
+        {
+            page.Destroy();
+        }
+
+        m_SwipePages.Clear();
+        m_CurrentPage = 0;
+        OnContentChanged?.Invoke(0);
+    }
+
     public void StartAnimating()
     {
         if (m_SwipePages.Count > 0 && m_SlideAnimation == null)

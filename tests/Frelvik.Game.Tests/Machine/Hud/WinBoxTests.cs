@@ -115,16 +115,29 @@ public sealed class WinBoxTests
         Assert.Equal((rig.Hud.winLabelText, "5,000", "WIN!"), (box.m_winText, rig.Hud.winLabelText!.Text, box.m_titleText!.Text));
     }
 
-    [Fact]
-    public void A_win_of_zero_shows_0_with_the_win_title()
+    // A losing spin hands in a win of 0 when its result shows: the box keeps the spin title and shows
+    // no amount, also when the result comes before a regular win's title has turned back.
+    [Theory]
+    [InlineData(0L, eWinTextAnimationType.FAST)]
+    [InlineData(20L, eWinTextAnimationType.FAST)]
+    [InlineData(20L, eWinTextAnimationType.REGULAR)]
+    public void A_losing_spin_shows_no_win_text(long previousWin, eWinTextAnimationType previousMode)
     {
         using var rig = Rig();
         var box = Box(rig);
-        Assert.Equal(string.Empty, Shown(rig));
+        if (previousWin > 0)
+        {
+            rig.Hud.setWinAmount(previousWin, 10, previousMode);
+            RunSeconds(rig, 1.1);
+        }
+
         rig.Hud.onPerformSpin();
         rig.Hud.setWinAmount(0, 10, eWinTextAnimationType.FAST);
+        Assert.Equal(("GOOD LUCK!", 0f), (box.m_titleText!.Text, box.m_winText!.Tint.A));
 
-        Assert.Equal(("0", "WIN!", 1f), (Shown(rig), box.m_titleText!.Text, box.m_winText!.Tint.A));
+        RunSeconds(rig, 1);
+        rig.Hud.OnSpinEnd();
+        Assert.Equal(("GOOD LUCK!", 0f, false), (box.m_titleText.Text, box.m_winText.Tint.A, box.m_winTextAnimation!.IsPlaying));
     }
 
     [Fact]

@@ -117,6 +117,26 @@ public sealed class ContentScreensTests : IDisposable
         }
     }
 
+    // A ways machine's nine rows, and a single one: the rows grow to fill the room between the
+    // title and the hint, never past it nor past half as large again as the template sets them.
+    [Theory]
+    [InlineData(9)]
+    [InlineData(1)]
+    public void The_listed_pay_table_sets_its_rows_large_enough_to_fill_the_panel(int rows)
+    {
+        var screen = Open<InfoScreen>("InfoScreen", "fv_jaguarways");
+        var label = screen.payValuesLabel!;
+        var templateSize = label.FontSize;
+        var pays = new PayTableValue[] { new(PayTableValue.PayTableValueType.BET_MULTIPLIER, [0, 3, 19, 74, 465]) };
+        var table = Enumerable.Range(1, rows).ToDictionary(i => Enum.Parse<OddsData.SYMBOLS>("NORMAL_" + i), _ => pays);
+
+        screen.setPayValues(new FixedPayTable(table));
+        screen.setPayValues(new FixedPayTable(table));
+
+        Assert.InRange(label.Layout.Height, 0f, InfoScreen.ROWS_ROOM + 1f);
+        Assert.InRange(label.FontSize, templateSize * 1.2f, templateSize * InfoScreen.MAX_TEXT_SCALE);
+    }
+
     [Theory]
     [InlineData(new int[] { 0, 5, 30, 80, 800 }, PayTableTemplates.FOUR_LINES, "800\n80\n30\n5", false)]
     [InlineData(new int[] { 0, 0, 20, 60, 400 }, PayTableTemplates.THREE_LINES, "400\n60\n20", false)]

@@ -10,7 +10,11 @@ using Frelvik.Platform.Input;
 
 namespace Frelvik.Game.Tests.Machines.Wins;
 
-/// <summary>Leaving the machine by the exit button or the back key, the question about lost feature progress, and where the exit goes.</summary>
+/// <summary>
+/// Leaving the machine by the exit button or the back key, the question about lost feature progress,
+/// and where the exit goes. A back key the machine ignores (during a spin, under a screen or a bonus,
+/// while the view is held) is still answered, so the game does not ask whether to quit.
+/// </summary>
 [Collection(GameStatics.Name)]
 public sealed class ExitTests
 {
@@ -20,9 +24,9 @@ public sealed class ExitTests
     [InlineData("button", true, "CANCEL", false, null)]
     [InlineData("back", false, null, true, true)]
     [InlineData("back", true, null, true, true)]
-    [InlineData("back during a spin", true, null, false, false)]
-    [InlineData("back under a screen", true, null, false, false)]
-    [InlineData("back while the view is held", true, null, false, false)]
+    [InlineData("back during a spin", true, null, false, true)]
+    [InlineData("back under a screen", true, null, false, true)]
+    [InlineData("back while the view is held", true, null, false, true)]
     public void The_exit_button_asks_about_lost_progress_once_and_the_back_key_leaves_without_asking(string press, bool losesProgress, string? answer, bool leaves, bool? backHandled)
     {
         var displayers = new List<string>();

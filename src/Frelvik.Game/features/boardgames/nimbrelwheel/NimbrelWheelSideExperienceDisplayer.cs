@@ -69,6 +69,9 @@ public sealed partial class NimbrelWheelSideExperienceDisplayer : Component, ISi
     /// <summary>The strip's slots from the top; an odd number.</summary>
     public List<SpriteView> multiplierStripSymbols { get; } = [];
 
+    /// <summary>Each slot's gap mark, shown while its slot is hidden (may be fewer than the slots, or none).</summary>
+    public List<SceneObject> multiplierStripGaps { get; } = [];
+
     public SceneObject? MultiplierFlying { get; set; }
 
     public AnimationCurve? multiplierStripEaseCurve { get; set; }

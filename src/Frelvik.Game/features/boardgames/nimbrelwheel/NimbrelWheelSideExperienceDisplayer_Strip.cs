@@ -10,7 +10,7 @@ namespace Frelvik.Game.Features.BoardGames.NimbrelWheel;
 /// <summary>
 /// The multiplier strip: number slots alternate with gaps, the window shows three slots. The
 /// multiplier layout shows the odd slots (a number in the middle window), the plain layout the even
-/// ones (numbers top and bottom). A roll writes the new result at the strip's end, fills the visible
+/// ones (numbers top and bottom); a hidden slot shows its gap mark. A roll writes the new result at the strip's end, fills the visible
 /// slots between with random numbers, moves the strip up over 3 s and then writes the result into the
 /// top slots and puts the strip back, so a resting strip always shows the last result.
 /// </summary>
@@ -211,11 +211,17 @@ public sealed partial class NimbrelWheelSideExperienceDisplayer
         }
     }
 
+    // A hidden slot is a gap of the strip: its mark shows in its place.
     private void Show(int slot, bool shown)
     {
         if (slot >= 0 && slot < multiplierStripSymbols.Count)
         {
             multiplierStripSymbols[slot].Object.SetActive(shown);
+        }
+
+        if (slot >= 0 && slot < multiplierStripGaps.Count)
+        {
+            multiplierStripGaps[slot].SetActive(!shown);
         }
     }
 

@@ -14,7 +14,8 @@ namespace Frelvik.Game.Machines.Hud.WinBox;
 
 /// <summary>
 /// The product skin's win box: a title reading "GOOD LUCK!" while the reels spin and "WIN!" while a
-/// win shows, and the win amount counting up with a looping counter sound. A small win counts for
+/// win shows (a losing spin keeps "GOOD LUCK!" and shows no amount), and the win amount counting up
+/// with a looping counter sound. A small win counts for
 /// 2.5 s per total bet (at least 1 s); from ten times the bet, or when the caller asks for it, the
 /// count is fast. At most one count-up runs: a new win completes the running one first. Loop thread only.
 /// </summary>
@@ -97,10 +98,17 @@ public sealed class FVMachineGUIWinBoxComponent : Component, IMachineGUIWinBoxCo
 
     public void setWinAmount(long win, long totalBet, eWinTextAnimationType animationType)
     {
-        if (win == 0)
+        if (win <= 0)
         {
-            m_winText?.Text = "0";
-            ShowTitle(win: true);
+            // A losing spin shows no win: the spin title stays (at once, also while a regular win's
+            // title would still be turning back) and no amount shows.
+            m_amountTween?.CompleteNow();
+            previousWin = 0;
+            m_winAmount = 0;
+            StopRoutine(spinTitleRoutine);
+            spinTitleRoutine = null;
+            m_winText?.Text = string.Empty;
+            ShowTitle(win: false);
             return;
         }
 

@@ -131,8 +131,8 @@ public sealed partial class BalanceTierSystemTutorialScreen : Component
 
     protected override void OnStart()
     {
-        Bob(betsArrow, new Vector3(-10f, -10f, 0f));
-        Bob(stagesArrow, new Vector3(-10f, 10f, 0f));
+        Bob(betsArrow, new Vector3(0f, 10f, 0f));
+        Bob(stagesArrow, new Vector3(0f, 10f, 0f));
         Bob(diamondsArrow, new Vector3(0f, 10f, 0f));
         Bob(giftsArrow, new Vector3(-10f, 10f, 0f));
     }

@@ -110,6 +110,35 @@ public sealed class NimbrelWheelDisplayTests : IDisposable
         }
     }
 
+    // The window's middle is the multiplier's place: without a multiplier the strip's gap stands there, drawn as a gap, not as an empty window.
+    [Theory]
+    [InlineData(new[] { 3, 0, 5 }, false)]
+    [InlineData(new[] { 0, 10, 0 }, true)]
+    public void At_rest_the_middle_window_shows_the_multiplier_or_the_strips_gap_mark(int[] windows, bool multiplier)
+    {
+        var displayer = Open(windows);
+        Run(1);
+
+        var middle = displayer.multiplierStrip!.Parent!;
+        var drawn = rig.Host.Renderer.LastFrame.Where(r => r.Command.Source is { } s && Under(s, displayer.multiplierStrip) && Math.Abs(r.Position.Y - middle.Position.Y) < 40f).ToList();
+        Assert.Equal(multiplier, drawn.Any(r => r.Sprite == windows[1].ToString(System.Globalization.CultureInfo.InvariantCulture)));
+        Assert.Equal(!multiplier, drawn.Any(r => Under(r.Command.Source!, displayer.multiplierStripGaps[1])));
+        Assert.All(displayer.multiplierStripGaps.Select((gap, slot) => (gap, slot)), g => Assert.NotEqual(displayer.multiplierStripSymbols[g.slot].Object.ActiveSelf, g.gap.ActiveSelf));
+    }
+
+    private static bool Under(SceneObject drawn, SceneObject ancestor)
+    {
+        for (var at = drawn; at is not null; at = at.Parent)
+        {
+            if (at == ancestor)
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
     [Fact]
     public void Stop_spin_rolls_the_strip_ten_times_faster_and_releases_the_lines_after_it()
     {

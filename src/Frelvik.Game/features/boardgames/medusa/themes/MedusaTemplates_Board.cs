@@ -22,8 +22,8 @@ public static partial class MedusaTemplates
     public const float REELS_SCALE = 0.7f;
 
     /// <summary>
-    /// The temple board the reels stand on: a marble plinth in a gold frame with serpent corners, its
-    /// sprite "bg_board" holding the machine's reels under "SymbolsCollection" (when the machine's
+    /// The temple board the reels stand on: a marble plinth in a gold frame with serpent corners round
+    /// the reels' cabinet, its sprite "bg_board" holding the machine's reels under "SymbolsCollection" (when the machine's
     /// reels template is registered; otherwise the machine places its reels itself).
     /// </summary>
     public static SceneObject Board(Engine engine)
@@ -31,8 +31,11 @@ public static partial class MedusaTemplates
         ArgumentNullException.ThrowIfNull(engine);
         var board = new SceneObject(BOARD) { SortingOrder = -10 };
         board.Add(new SpriteView { Size = new Vector2(1f, 1f), Tint = Color.White.WithAlpha(0f) });
-        var plinth = new Vector2(1160f, 540f);
-        var centre = new Vector3(0f, 20f, 0f);
+        // The plinth frames the reels' cabinet (850 × 602 at the reels' scale, its centre 21 above
+        // the board's) with a marble border of 45 at the sides; above and below it reaches as far as
+        // the cabinet, under the trail and the HUD's bottom bar, so no empty marble shows beside it.
+        var plinth = new Vector2(940f, 604f);
+        var centre = new Vector3(0f, 21f, 0f);
         SceneArt.Feathered(board, "Shadow", ShapeKind.RoundedRectangle, plinth + new Vector2(80f, 60f), Night.WithAlpha(0.45f), centre + new Vector3(0f, -14f, 0f), -10, 40f).CornerRadius = 40f;
         SceneArt.Rounded(board, "Frame", plinth, 34f, SceneArt.Lighter(Gold, 0.2f), GoldDeep, centre, -9);
         SceneArt.Rounded(board, "Marble", plinth - new Vector2(22f, 22f), 28f, Marble, MarbleShade, centre, -8);

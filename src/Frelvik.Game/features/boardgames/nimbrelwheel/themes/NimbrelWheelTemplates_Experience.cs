@@ -63,9 +63,10 @@ public static partial class NimbrelWheelTemplates
         displayer.fireBgAnimation = FireBackdrop(big);
         displayer.m_SpinButton = Wheel(big, clips);
 
-        var (strip, slots) = Strip(root);
+        var (strip, slots, gaps) = Strip(root);
         displayer.multiplierStrip = strip;
         displayer.multiplierStripSymbols.AddRange(slots);
+        displayer.multiplierStripGaps.AddRange(gaps);
         displayer.multiplierStripEaseCurve = new Frelvik.Platform.Tweens.AnimationCurve([new(0f, 0f), new(0.15f, 0.05f), new(0.8f, 1.03f), new(1f, 1f)]);
         displayer.MultiplierFlying = Flying(root);
         JokerPanel(root, displayer);
@@ -150,8 +151,10 @@ public static partial class NimbrelWheelTemplates
         return fire;
     }
 
-    // The multiplier strip left of the reels: a gold case with a window of three slots.
-    private static (SceneObject Strip, List<SpriteView> Slots) Strip(SceneObject parent)
+    // The multiplier strip left of the reels: a gold case with a window of three slots; a slot the
+    // layout hides (a gap of the strip) shows a small gold diamond between two dashes, so an empty
+    // middle reads as "no multiplier" rather than as a missing picture.
+    private static (SceneObject Strip, List<SpriteView> Slots, List<SceneObject> Gaps) Strip(SceneObject parent)
     {
         var holder = new SceneObject("MultiplierStripCase", parent) { LocalPosition = new Vector3(-690f, -10f, -2f), LocalScale = new Vector3(0.62f, 0.62f, 1f), SortingOrder = Order + 10 };
         SceneArt.Feathered(holder, "Glow", ShapeKind.RoundedRectangle, new Vector2(240f, 640f), Gold.WithAlpha(0.35f), Vector3.Zero, Order + 10, 40f).CornerRadius = 40f;
@@ -164,16 +167,34 @@ public static partial class NimbrelWheelTemplates
         window.LocalClip = ClipRect.Centred(Vector2.Zero, new Vector2(180f, 480f));
         var strip = new SceneObject("Strip", window) { LocalPosition = new Vector3(0f, STRIP_REST_Y, 0f), SortingOrder = Order + 14 };
         var slots = new List<SpriteView>();
+        var gaps = new List<SceneObject>();
         for (var k = 0; k < STRIP_SLOTS; k++)
         {
             // slot 1 sits in the window's middle at rest; later slots come down from above
-            var slot = new SceneObject("Slot" + k, strip) { LocalPosition = new Vector3(0f, -STRIP_REST_Y - SLOT_SPACING + (SLOT_SPACING * k), 0f), SortingOrder = Order + 14 };
+            var at = new Vector3(0f, -STRIP_REST_Y - SLOT_SPACING + (SLOT_SPACING * k), 0f);
+            var slot = new SceneObject("Slot" + k, strip) { LocalPosition = at, SortingOrder = Order + 14 };
             slots.Add(slot.Add(new SpriteView { Sprite = "2", Size = new Vector2(140f, 140f) }));
+            gaps.Add(GapMark(strip, "Gap" + k, at));
         }
 
         SceneArt.Outline(holder, "Middle", ShapeKind.RoundedRectangle, new Vector2(184f, 164f), 6f, Gold, new Vector3(0f, -14f, -0.5f), Order + 16, 16f);
         SceneArt.Shine(holder, new Vector2(150f, 30f), new Vector3(-20f, 200f, 0f), Order + 17, 0.25f);
-        return (strip, slots);
+        return (strip, slots, gaps);
+    }
+
+    // Hidden while its slot shows a number (every slot does in the template).
+    private static SceneObject GapMark(SceneObject strip, string name, Vector3 at)
+    {
+        var gap = new SceneObject(name, strip) { LocalPosition = at, SortingOrder = Order + 14 };
+        var diamond = new SceneObject("Diamond", gap) { LocalEulerAngles = new Vector3(0f, 0f, 45f), SortingOrder = Order + 14 };
+        SceneArt.Rounded(diamond, "Stone", new Vector2(30f, 30f), 6f, Gold, DeepGold, Vector3.Zero, Order + 14);
+        foreach (var side in new[] { -1f, 1f })
+        {
+            SceneArt.Rounded(gap, "Dash", new Vector2(34f, 8f), 4f, Gold.WithAlpha(0.6f), DeepGold.WithAlpha(0.6f), new Vector3(side * 46f, 0f, 0f), Order + 14);
+        }
+
+        gap.SetActive(false);
+        return gap;
     }
 
     private static SceneObject Flying(SceneObject parent)
