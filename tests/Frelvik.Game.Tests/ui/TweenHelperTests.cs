@@ -55,6 +55,21 @@ public sealed class TweenHelperTests
         Assert.Equal("1,000,000", text.Text);
     }
 
+    [Theory]
+    [InlineData("3,000,000,000", 1_000_000_000, int.MaxValue)]
+    [InlineData("COLLECT", 0, 0)]
+    public void A_count_from_a_shown_text_beyond_the_int_range_or_no_number_starts_at_its_edge_or_its_end(string shown, long firstLow, long firstHigh)
+    {
+        using var rig = new ToolkitRig();
+        var text = new SceneObject("count").Add(new TextLabel { Text = shown });
+        var tween = text.CreatePropertyTween(0, 1f, shouldUseCurrentStartValue: true);
+        tween.Play();
+        rig.Host.RunFrames(1);
+        Assert.InRange(long.Parse(text.Text, System.Globalization.NumberStyles.Number, System.Globalization.CultureInfo.InvariantCulture), firstLow, firstHigh);
+        rig.Host.RunFrames(70);
+        Assert.Equal("0", text.Text);
+    }
+
     [Fact]
     public void A_drop_in_lands_at_its_place_and_scale_fully_shown_with_its_sound_and_a_self_removing_burst()
     {

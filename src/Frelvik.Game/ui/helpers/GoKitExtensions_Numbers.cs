@@ -1,4 +1,5 @@
 using System.Globalization;
+using Frelvik.Game.Kernel.Logging;
 using Frelvik.Platform.Rendering;
 using Frelvik.Platform.Tweens;
 
@@ -10,9 +11,22 @@ public static partial class GoKitExtensions
     public static Tween CreatePropertyTween(this TextLabel text, int finalValue, float duration, bool shouldUseCurrentStartValue = false,
         Ease easeType = Ease.Linear, Action? onComplete = null, Action? onBegin = null)
     {
-        var start = shouldUseCurrentStartValue ? int.Parse(text.Text, NumberStyles.Number, CultureInfo.InvariantCulture) : 0;
+        var start = shouldUseCurrentStartValue ? ShownInt(text.Text, finalValue) : 0;
         var tweener = new NumberPropertyTweener(text, start);
         return tweener.CreatePropertyTweenByType(new IntProperty(nameof(NumberPropertyTweener.intProp), finalValue), duration, easeType, onComplete, onBegin);
+    }
+
+    // The number a text shows, as the count's start: one beyond the int range starts at its edge, and a
+    // text that is no number starts at the end, so the count shows no figure it never had.
+    private static int ShownInt(string shown, int finalValue)
+    {
+        if (long.TryParse(shown, NumberStyles.Number, CultureInfo.InvariantCulture, out var value))
+        {
+            return (int)Math.Clamp(value, int.MinValue, int.MaxValue);
+        }
+
+        LogManager.sharedManager.LogError($"CreatePropertyTween: the text \"{shown}\" is no number; the count starts at its end, {finalValue}.");
+        return finalValue;
     }
 
     /// <summary>The float count-up: each step shown rounded, grouped and without decimals.</summary>
