@@ -162,7 +162,12 @@ public sealed class BillingRestartTests : IDisposable
         using var second = new BillingRig("approve:0", store, StoreFile, front.Address, rig => rig.Billing.ReceiptCheck = new ServerReceiptCheck());
         second.Rig.RunUntil(() => second.Billing.PendingPurchases.Count == 0 && second.Rig.Purchases.Unconfirmed.Count == 0, "the purchase to be settled");
         var history = () => second.Rig.Root.player!.PurchasesHistory;
-        second.Rig.RunUntil(() => Volatile.Read(ref histories) == 3 && history()?.NumberOfPurchasesGlobal == 1, "the history asked again after the credit to count it once (asked " + Volatile.Read(ref histories) + ", counted " + history()?.NumberOfPurchasesGlobal + ")");
+
+        // The start's history may come before the credit or after it (then one ask serves both): either way the
+        // history the game holds once the credit settled counts the grant once.
+        second.Rig.RunUntil(() => Volatile.Read(ref histories) >= 2 && history()?.NumberOfPurchasesGlobal != null, "the next start's history");
+        second.Seconds(1);
+        Assert.Equal(1, history()!.NumberOfPurchasesGlobal);
 
         Assert.Equal(before + 75_000, second.Balance);
         Assert.Equal(4.99, history()!.PurchasesTotalSpent, 2);
