@@ -25,6 +25,8 @@ internal sealed record DesktopOptions
                               approve[:SECONDS], cancel[:SECONDS], fail:REASON[:SECONDS] answer purchases in
                               turn, the last repeating; init-fail:REASON, unlist:PRODUCT, unavailable:PRODUCT,
                               price:PRODUCT=DOLLARS set up the store
+          --store-service T   the coin store's catalogue for this run: Regular (the build's, the plain store)
+                              or FullyOnline (the bundled store)
           --help              show this text
         """;
 
@@ -100,8 +102,18 @@ internal sealed record DesktopOptions
     /// <summary>What the in-app store stand-in answers (<see cref="Frelvik.Platform.Purchasing.StoreScript"/>), checked when read.</summary>
     public string StoreScript { get; init; } = Frelvik.Platform.Purchasing.StoreScript.Default;
 
+    /// <summary>The coin store's service for this run; null keeps the build file's.</summary>
+    public Frelvik.Game.Kernel.Config.eCoinStoreServiceType? StoreService { get; init; }
+
     /// <summary>The read <see cref="StoreScript"/>.</summary>
     public Frelvik.Platform.Purchasing.StoreScript ReadStoreScript() => Frelvik.Platform.Purchasing.StoreScript.Parse(StoreScript, out _) ?? Frelvik.Platform.Purchasing.StoreScript.Parse(null, out _)!;
+
+    // "Regular" or "FullyOnline", in any case; numbers are not taken.
+    private static bool TryReadStoreService(string? text, out Frelvik.Game.Kernel.Config.eCoinStoreServiceType service)
+    {
+        service = default;
+        return text is not null && !text.Any(char.IsDigit) && Enum.TryParse(text, ignoreCase: true, out service) && Enum.IsDefined(service);
+    }
 
     /// <summary>Reads the arguments; null with a message when they are not valid.</summary>
     public static DesktopOptions? Parse(IReadOnlyList<string> args, out string error)
@@ -184,6 +196,15 @@ internal sealed record DesktopOptions
                     }
 
                     options = options with { StoreScript = scriptText };
+                    break;
+                case "--store-service":
+                    if (!TryReadStoreService(Value(), out var service))
+                    {
+                        error = "--store-service needs Regular or FullyOnline";
+                        return null;
+                    }
+
+                    options = options with { StoreService = service };
                     break;
                 case "--window-size":
                     if (!TryReadSize(Value(), out var size))

@@ -132,6 +132,10 @@ internal sealed class DesktopSession : IDisposable
             // The stored keys of the player record carry the build's application id, so the identity file
             // waits for the build file.
             values = configuration.GetAwaiter().GetResult();
+            if (options.StoreService is { } storeService)
+            {
+                values.coinStoreConfiguration.coinStoreServiceType = storeService;
+            }
             identity = new InstallIdentityFile(InstallIdentityFile.In(dataFolder), IdentityKeys(values), log.Error);
             found = ReconcileIdentity(store, identity, IdentityKeys(values), log);
         }

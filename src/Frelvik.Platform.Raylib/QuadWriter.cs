@@ -28,6 +28,14 @@ internal readonly struct QuadWriter
         Rlgl.SetTexture(texture.Id);
     }
 
+    /// <summary>Starts quads in plain colour (the batch's default white texture).</summary>
+    public static void BeginUntextured(int quads)
+    {
+        Rlgl.CheckRenderBatchLimit(quads * 4);
+        Rlgl.SetTexture(Rlgl.GetTextureIdDefault());
+        Rlgl.Begin(GlConstants.Quads);
+    }
+
     public static void End()
     {
         Rlgl.End();
@@ -41,6 +49,20 @@ internal readonly struct QuadWriter
         Corner(left, bottom, u0, vBottom);
         Corner(right, bottom, u1, vBottom);
         Corner(right, top, u1, vTop);
+    }
+
+    /// <summary>
+    /// A local rectangle whose points move right by <paramref name="slant"/> for each unit they stand
+    /// above <paramref name="pivotY"/> (0: the plain <see cref="Rect"/>).
+    /// </summary>
+    public void Slanted(float left, float bottom, float right, float top, float pivotY, float slant, float u0, float u1, float vBottom, float vTop)
+    {
+        var topShift = (top - pivotY) * slant;
+        var bottomShift = (bottom - pivotY) * slant;
+        Corner(left + topShift, top, u0, vTop);
+        Corner(left + bottomShift, bottom, u0, vBottom);
+        Corner(right + bottomShift, bottom, u1, vBottom);
+        Corner(right + topShift, top, u1, vTop);
     }
 
     private void Corner(float x, float y, float u, float v)

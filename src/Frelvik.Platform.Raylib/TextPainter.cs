@@ -9,7 +9,8 @@ namespace Frelvik.Platform.Raylib;
 /// Draws a text command's glyphs exactly where its <see cref="TextLayout"/> put them: each glyph's
 /// bitmap is placed against the layout's pen position and baseline, scaled from the atlas size.
 /// An outline is the glyphs drawn first in the outline colour at eight offsets; a colour gradient
-/// tints each glyph with the colour at its centre.
+/// tints each glyph with the colour at its centre. An italic glyph's quad is slanted about its
+/// baseline; a struck-through glyph gets a bar across its advance, in its colour, drawn after the glyphs.
 /// </summary>
 internal static class TextPainter
 {
@@ -27,7 +28,7 @@ internal static class TextPainter
         for (var i = 0; i < glyphs.Count; i++)
         {
             var glyph = glyphs[i];
-            if (glyph.Codepoint != ' ')
+            if (!glyph.IsBlank)
             {
                 fonts.Get(glyph.Font).For(glyph.Codepoint);
             }
@@ -60,7 +61,7 @@ internal static class TextPainter
         for (var i = 0; i < glyphs.Count; i++)
         {
             var glyph = glyphs[i];
-            if (glyph.Codepoint == ' ')
+            if (glyph.IsBlank)
             {
                 continue;
             }
@@ -90,6 +91,39 @@ internal static class TextPainter
         {
             QuadWriter.End();
         }
+
+        DrawStrikes(layout, toPixels, offset, colours);
+    }
+
+    // One bar per struck glyph, each as wide as its advance, so a struck run reads as one line.
+    private static void DrawStrikes(TextLayout layout, Matrix4x4 toPixels, Vector2 offset, in GlyphColours colours)
+    {
+        var glyphs = layout.Glyphs;
+        var open = false;
+        for (var i = 0; i < glyphs.Count; i++)
+        {
+            var glyph = glyphs[i];
+            if (!glyph.Strikethrough || glyph.Advance <= 0f)
+            {
+                continue;
+            }
+
+            if (!open)
+            {
+                QuadWriter.BeginUntextured(glyphs.Count);
+                open = true;
+            }
+
+            var middle = glyph.Baseline - (glyph.Size * PlacedGlyph.StrikeRaise) - offset.Y;
+            var half = glyph.Size * PlacedGlyph.StrikeThickness / 2f;
+            var left = glyph.X + offset.X;
+            new QuadWriter(toPixels, colours.Of(glyph).ToRaylib()).Rect(left, -(middle + half), left + glyph.Advance, -(middle - half), 0f, 1f, 0f, 1f);
+        }
+
+        if (open)
+        {
+            QuadWriter.End();
+        }
     }
 
     private static void DrawGlyph(FontAtlas atlas, PlacedGlyph glyph, FontMetrics metrics, Matrix4x4 toPixels, Vector2 offset, Color color)
@@ -111,8 +145,11 @@ internal static class TextPainter
         var th = (float)font.Texture.Height;
         var writer = new QuadWriter(toPixels, color.ToRaylib());
 
-        // Layout space grows downwards; local space grows upwards.
-        writer.Rect(left, -(top + height), left + width, -top, (rec.X - pad) / tw, (rec.X + rec.Width + pad) / tw, (rec.Y + rec.Height + pad) / th, (rec.Y - pad) / th);
+        // Layout space grows downwards; local space grows upwards. An italic quad leans right above
+        // the baseline and left below it, so the baseline keeps its place.
+        var slant = glyph.Italic ? PlacedGlyph.ItalicSlant : 0f;
+        var baseline = glyph.Baseline - offset.Y;
+        writer.Slanted(left, -(top + height), left + width, -top, -baseline, slant, (rec.X - pad) / tw, (rec.X + rec.Width + pad) / tw, (rec.Y + rec.Height + pad) / th, (rec.Y - pad) / th);
     }
 
     /// <summary>

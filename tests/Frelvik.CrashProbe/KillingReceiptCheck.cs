@@ -23,7 +23,7 @@ internal sealed class KillingReceiptCheck(IReceiptCheck inner, PurchaseKillPoint
             default:
                 inner.Check(player, pack, receipt, verdict =>
                 {
-                    if (point == PurchaseKillPoint.Granted && verdict == PurchaseVerdict.Valid)
+                    if (point == PurchaseKillPoint.Granted && verdict.Kind == PurchaseVerdictKind.Valid)
                     {
                         die(point);
                     }

@@ -49,6 +49,22 @@ public sealed class StoreSessionTests : IDisposable
         }
     }
 
+    // The build file keeps the plain store; the option picks the coin store's service for one run.
+    [Theory]
+    [InlineData(null, Frelvik.Game.Kernel.Config.eCoinStoreServiceType.Regular)]
+    [InlineData("Regular", Frelvik.Game.Kernel.Config.eCoinStoreServiceType.Regular)]
+    [InlineData("FullyOnline", Frelvik.Game.Kernel.Config.eCoinStoreServiceType.FullyOnline)]
+    public void The_store_service_option_picks_the_coin_stores_service_for_the_run(string? service, Frelvik.Game.Kernel.Config.eCoinStoreServiceType expected)
+    {
+        string[] line = service is null ? ["--offline", "--data-dir", dataDir] : ["--offline", "--data-dir", dataDir, "--store-service", service];
+        var options = DesktopOptions.Parse(line, out var parseError)!;
+        Assert.Equal(string.Empty, parseError);
+        using var prepared = DesktopSession.Prepare(options, new Frelvik.Platform.Core.EngineLog(), out var error);
+        Assert.True(prepared is not null, error);
+
+        Assert.Equal(expected, prepared.Configuration.coinStoreConfiguration.coinStoreServiceType);
+    }
+
     private static List<StoreDelivery> Deliveries(FakeStore store, HeadlessHost host, bool buy)
     {
         var listener = new DeliveryRecorder();

@@ -198,6 +198,7 @@ public static class GameTestSceneCatalog
         () => new DownloadFailedNoticeTestScene(),
         () => new ChapterDownloadBarTestScene(),
         () => new MachineGiftsTestScene(),
+        () => new GemRefillTestScene(),
         () => new MachineOffersTestScene(),
         () => new EntryPointsTestScene(),
         () => new LineAnimatorsTestScene(),

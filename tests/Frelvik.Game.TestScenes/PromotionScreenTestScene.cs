@@ -1,3 +1,4 @@
+using System.Text.Json.Nodes;
 using Frelvik.Game.Kernel.Helpers;
 using Frelvik.Game.Services;
 using Frelvik.Game.Services.Promotions;
@@ -8,40 +9,132 @@ using Frelvik.TestScenes;
 namespace Frelvik.Game.TestScenes;
 
 /// <summary>
-/// A link promotion's screen: the sale banner, its name and the action button; a tap on the button
-/// opens the link once through the browser helper (recorded here, no browser opens) and closes the screen.
+/// The promotion screens one after another with their built-in art: the link (a tap on the picture opens
+/// the link once through the browser helper, recorded here, and closes), the information page with its
+/// store button (the picture's tap no longer closes), the inbox, the e-mail form (a malformed address is
+/// marked and cleared), the video offer, the daily sale popup and the rewarded-video popup.
 /// </summary>
 public sealed class PromotionScreenTestScene : TestScene
 {
     private readonly List<Uri> opened = [];
     private Action<Uri>? kept;
+    private SceneObject? root;
 
     public override string Name => "Promotion";
 
-    public PromotionScreen? Screen { get; private set; }
-
-    protected override void Create(SceneObject root)
+    protected override void Create(SceneObject sceneRoot)
     {
-        SceneSetup.CameraAndBackdrop(root);
+        root = sceneRoot;
+        SceneSetup.CameraAndBackdrop(sceneRoot);
         WinSceneServices.Install(Engine);
         kept = Tools.BrowserLauncher;
         Tools.BrowserLauncher = opened.Add;
-        PromotionScreen.Register(Engine);
-        Screen = Engine.Instantiate(Engine.Templates.Get(PromotionScreen.TEMPLATE)!, root).Get<PromotionScreen>()!;
-        var data = new PromotionData { promotionType = AdManager.URL_PROMOTION, promotionName = "Spin the new machines this weekend!", url = "https://example.invalid/weekend" };
-        Screen.onPress += Tools.openUrl;
-        data.loadPromotionTexture(picture => Screen.Construct(picture, data, AdManager.OPENED_LOBBY_PLACEMENT, null), Screen.Close);
+        PromotionTemplates.Register(Engine);
 
-        AddAssert("the promotion's name and action are shown", () => Screen.titleLabel!.Text == data.promotionName && Screen.actionLabel!.Text == "LEARN MORE");
-        var held = 0;
-        AddUntilStep("the screen waits for the player", () => ++held > 60, 90);
-        AddStep("tap the action twice", () =>
+        URLPromotionScreen? link = null;
+        AddStep("the link promotion opens", () =>
         {
-            Screen.actionButton!.SimulateClick();
-            Screen.actionButton.SimulateClick();
+            link = Open<URLPromotionScreen>(URLPromotionData.PREFAB_NAME);
+            var data = new URLPromotionData();
+            data.loadData(Reply("""{"success":true,"image":"","pack":{"url":"https://example.invalid/weekend"}}"""), AdManager.OPENED_LOBBY_PLACEMENT, null, null);
+            link.onPress += Tools.openUrl;
+            link.Construct(null, data, AdManager.OPENED_LOBBY_PLACEMENT, null);
         });
-        AddAssert("the link opens once", () => opened.Count == 1 && opened[0].AbsoluteUri == data.url);
-        AddUntilStep("the screen closes", () => !Screen.IsAlive || Screen.screen!.isClosing, 120);
+        Hold();
+        AddStep("tap the picture twice", () =>
+        {
+            link!.button!.SimulateClick();
+            link.button.SimulateClick();
+        });
+        AddAssert("the link opens once", () => opened.Count == 1 && opened[0].AbsoluteUri == "https://example.invalid/weekend");
+        AddUntilStep("the link screen closes", () => !link!.IsAlive, 120);
+
+        InformationPromotionScreen? information = null;
+        var storeOpened = 0;
+        AddStep("the information promotion opens with its store button", () =>
+        {
+            information = Open<InformationPromotionScreen>(InformationPromotionData.PREFAB_NAME);
+            var data = new InformationPromotionData { OpenStore = () => storeOpened++ };
+            data.loadData(Reply("""{"success":true,"on_click_action":"open_store","action_button_text":"GET 2,500,000 COINS"}"""), AdManager.OPENED_LOBBY_PLACEMENT, null, null);
+            information.Construct(null, data, AdManager.OPENED_LOBBY_PLACEMENT, null);
+        });
+        Hold();
+        AddStep("tap the picture, then the store button", () =>
+        {
+            information!.button!.SimulateClick();
+            information.m_actionButton!.SimulateClick();
+        });
+        AddAssert("the picture's tap did nothing; the button opened the store", () => storeOpened == 1);
+        AddUntilStep("the information screen closes", () => !information!.IsAlive, 120);
+
+        InboxPromotionScreen? inbox = null;
+        AddStep("the inbox promotion opens", () =>
+        {
+            inbox = Open<InboxPromotionScreen>(InboxPromotionData.PREFAB_NAME);
+            inbox.Construct(null, new InboxPromotionData(), AdManager.OPENED_LOBBY_PLACEMENT, null);
+        });
+        Hold();
+        AddStep("close the inbox promotion", () => inbox!.Close());
+        AddUntilStep("the inbox screen closes", () => !inbox!.IsAlive, 120);
+
+        EmailPromotionScreen? email = null;
+        AddStep("the e-mail promotion opens", () =>
+        {
+            email = Open<EmailPromotionScreen>(EmailPromotionData.PREFAB_NAME);
+            email.Construct(null, new EmailPromotionData(), AdManager.OPENED_LOBBY_PLACEMENT, null);
+        });
+        Hold();
+        AddStep("submit a malformed address", () =>
+        {
+            email!.textinputEmail!.SetText("player@example");
+            email.OnSubmit();
+        });
+        AddAssert("the address is marked and cleared, nothing sent", () => email!.emailMessage!.ActiveSelf && email.textinputEmail!.Text.Length == 0 && !email.submitted);
+        Hold();
+        AddStep("close the e-mail promotion", () => email!.Close());
+        AddUntilStep("the e-mail screen closes", () => !email!.IsAlive, 120);
+
+        VideoPromoScreen? video = null;
+        AddStep("the video promotion opens", () =>
+        {
+            video = Open<VideoPromoScreen>(VideoPromoData.SCREEN_PREFAB_NAME);
+            video.Construct(null, new VideoPromoData(), AdManager.OPENED_LOBBY_PLACEMENT, null);
+        });
+        Hold();
+        AddStep("close the video promotion", () => video!.Close());
+        AddUntilStep("the video screen closes", () => !video!.IsAlive, 120);
+
+        SalePromoScreen? sale = null;
+        var bought = 0;
+        AddStep("the daily sale opens", () =>
+        {
+            sale = Open<SalePromoScreen>(SalePromoScreen.TEMPLATE);
+            sale.onSalePromoBuy += _ => bought++;
+        });
+        Hold();
+        AddStep("buy from the sale", () => sale!.onBuy());
+        AddAssert("the buy is raised once", () => bought == 1);
+        AddStep("close the sale", () => sale!.onClose());
+        AddUntilStep("the sale closes", () => !sale!.IsAlive, 120);
+
+        FVVideoPromotionScreen? popup = null;
+        AddStep("the rewarded-video popup opens for 1,000 coins × 1.5", () => popup = FVVideoPromotionScreen.Create(new VideoAdRequest(1000, 0, null, null, 1.5f), string.Empty, root!));
+        Hold();
+        AddAssert("it pays 1,500", () => popup!.m_win_amount_VideoAd == 1500);
+        AddStep("close the popup", () => popup!.onCloseBtnClick());
+        AddUntilStep("the popup closes", () => !popup!.IsAlive, 120);
         AddStep("the browser helper is put back", () => Tools.BrowserLauncher = kept!);
     }
+
+    private T Open<T>(string template)
+        where T : Component =>
+        Engine.Instantiate(Engine.Templates.Get(template)!, root!).GetInChildren<T>()!;
+
+    private void Hold()
+    {
+        var held = 0;
+        AddUntilStep("the screen waits for the player", () => ++held > 60, 90);
+    }
+
+    private static JsonObject Reply(string json) => (JsonObject)JsonNode.Parse(json)!;
 }

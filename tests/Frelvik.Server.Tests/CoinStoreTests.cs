@@ -86,6 +86,64 @@ public sealed class CoinStoreTests
         Assert.True(JsonNode.DeepEquals(expected, reply), reply.ToJsonString());
     }
 
+    public static TheoryData<string, string, string> StoreTypes => new()
+    {
+        // store type, its graphic data, that data as answered (CONTENT/ stands for the server's content address)
+        { "REGULAR_STORE_TYPE", "null", "null" },
+        { "BUNDLED_STORE_TYPE", "null", "null" },
+        { "HORIZONTAL_OFFERS_STORE_TYPE", """{"backgroundImage":"store_horizontal_background.png","selectionBar":"https://cdn.example.casino/bar.png"}""",
+            """{"backgroundImage":"CONTENT/store_horizontal_background.png","selectionBar":"https://cdn.example.casino/bar.png"}""" },
+        { "ONE_CLICK_STORE_TYPE", """{"backgroundImage":"store_oneclick_background.png"}""", """{"backgroundImage":"CONTENT/store_oneclick_background.png"}""" },
+        { "COMBINED_STORE_TYPE",
+            """{"backgroundImage":"store_combined_background.png","selector":"store_selector.png","premiumbackgroundImage":"store_combined_premium_background.png","displayOptions":{"BEST_VALUE":"store_badge_best_value.png","MOST_POPULAR":"store_badge_most_popular.png"}}""",
+            """{"backgroundImage":"CONTENT/store_combined_background.png","selector":"CONTENT/store_selector.png","premiumbackgroundImage":"CONTENT/store_combined_premium_background.png","displayOptions":{"BEST_VALUE":"CONTENT/store_badge_best_value.png","MOST_POPULAR":"CONTENT/store_badge_most_popular.png"}}""" },
+        { "HORIZONTAL_OFFERS_STORE_EXTENDED_TYPE",
+            """{"backgroundImage":"store_combined_background.png","selector":"store_selector.png","displayOptions":{"BEST_VALUE":"store_badge_best_value.png"}}""",
+            """{"backgroundImage":"CONTENT/store_combined_background.png","selector":"CONTENT/store_selector.png","displayOptions":{"BEST_VALUE":"CONTENT/store_badge_best_value.png"}}""" },
+    };
+
+    [Theory]
+    [MemberData(nameof(StoreTypes))]
+    public async Task Each_store_type_is_served_with_its_pictures_as_addresses_of_the_servers_content(string storeType, string graphicData, string answered)
+    {
+        var file = EightPackStore
+            .Replace("\"REGULAR_STORE_TYPE\"", "\"" + storeType + "\"", StringComparison.Ordinal)
+            .Replace("{ \"note\": \"kept as it is\" }", graphicData, StringComparison.Ordinal);
+        await using var server = await TestServer.StartAsync(prepare: root => File.WriteAllText(Path.Combine(root, TestServer.StoreFileName), file));
+        var token = await server.HandshakeAsync();
+
+        var (_, reply) = await server.PostAsync("getcoinstore.php", token);
+
+        Assert.Equal(storeType, reply["storeType"]!.GetValue<string>());
+        Assert.Equal(answered.Replace("CONTENT/", server.BaseUrl + "content/", StringComparison.Ordinal), reply["storeGraphicData"]?.ToJsonString() ?? "null");
+        Assert.Equal(2, reply["coinpacks"]!.AsObject().Count);
+    }
+
+    public static TheoryData<string, string, string> MissingPictures => new()
+    {
+        { "HORIZONTAL_OFFERS_STORE_TYPE", """{"backgroundImage":"a.png"}""", "selectionBar" },
+        { "ONE_CLICK_STORE_TYPE", "null", "backgroundImage" },
+        { "COMBINED_STORE_TYPE", """{"backgroundImage":"a.png","selector":"b.png"}""", "displayOptions" },
+        { "COMBINED_STORE_TYPE", """{"backgroundImage":"a.png","selector":"a.png","displayOptions":{}}""", "named twice" },
+        { "HORIZONTAL_OFFERS_STORE_EXTENDED_TYPE", """{"backgroundImage":"a.png","selector":7,"displayOptions":{}}""", "selector" },
+    };
+
+    [Theory]
+    [MemberData(nameof(MissingPictures))]
+    public async Task A_store_type_without_the_pictures_it_needs_stops_the_start(string storeType, string graphicData, string named)
+    {
+        using var folder = new TempFolder();
+        var path = folder.File("store.json");
+        await File.WriteAllTextAsync(path, EightPackStore
+            .Replace("\"REGULAR_STORE_TYPE\"", "\"" + storeType + "\"", StringComparison.Ordinal)
+            .Replace("{ \"note\": \"kept as it is\" }", graphicData, StringComparison.Ordinal));
+
+        var error = await Assert.ThrowsAsync<InvalidDataException>(() => GameServerHost.StartAsync(
+            new GameServerOptions { DatabasePath = folder.File("server.db"), StoreFilePath = path, LogToConsole = false }));
+
+        Assert.Contains(named, error.Message, StringComparison.Ordinal);
+    }
+
     public static TheoryData<string, string, string> BrokenFiles => new()
     {
         { "\"saleId\"", "\"saleID\"", "saleID" },

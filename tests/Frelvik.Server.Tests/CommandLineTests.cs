@@ -54,13 +54,13 @@ public sealed class CommandLineTests
     }
 
     [Fact]
-    public void Store_file_and_receipt_key_file_are_read_from_the_arguments()
+    public void Store_bundle_and_receipt_key_files_are_read_from_the_arguments()
     {
-        var parsed = CommandLine.Parse(["--store", "store.json", "--store-receipt-key-file=keys/store-receipt.key"]).Options!;
+        var parsed = CommandLine.Parse(["--store", "store.json", "--bundle=bundle.json", "--store-receipt-key-file=keys/store-receipt.key"]).Options!;
         var plain = CommandLine.Parse([]).Options!;
 
-        Assert.Equal(("store.json", "keys/store-receipt.key"), (parsed.StoreFilePath, parsed.StoreReceiptKeyFile));
-        Assert.Equal((null, null), (plain.StoreFilePath, plain.StoreReceiptKeyFile));
+        Assert.Equal(("store.json", "bundle.json", "keys/store-receipt.key"), (parsed.StoreFilePath, parsed.BundleFilePath, parsed.StoreReceiptKeyFile));
+        Assert.Equal((null, null, null), (plain.StoreFilePath, plain.BundleFilePath, plain.StoreReceiptKeyFile));
         Assert.Null(parsed.StoreReceiptKey);
     }
 
@@ -68,6 +68,7 @@ public sealed class CommandLineTests
     {
         { "--settings", "{ \"unknownKey\": 1 }" },
         { "--store", "{ \"appId\": \"frelvikparty\" }" },
+        { "--bundle", "{ \"appId\": \"frelvikparty\", \"packs\": [] }" },
         { "--store-receipt-key-file", "short" },
     };
 

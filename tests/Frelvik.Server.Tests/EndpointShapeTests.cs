@@ -49,6 +49,7 @@ public sealed class EndpointShapeTests
         { "time/servertime.php", "", "serverTime:Number" },
         { "store/purchaseshistory.php", "", "purchasesTotalSpent:Number numberOfPurchasesGlobal:Number numberOfPurchasesDaily:Number" },
         { "getcoinstore.php", "", "storeType:String saleid:String defaultPack:String coinpacks:Object premiumcoinpacks:Object" },
+        { "SlotFrelvik/BundledStore/getBundledStoreData.php", "", "storeType:String packs:Array storeData:Object" },
         { "SlotFrelvik/BonusesImages/getbonusesimages.php", "", "bonusesImagesAddress:String" },
     };
 
@@ -59,7 +60,13 @@ public sealed class EndpointShapeTests
             "validatepurchase.php",
             "packID=com.pelmorax.frelvikparty.coinpack3&coins=500000&dollars=19.99&reciept="
                 + TestReceipts.Sign("shape-1", "com.pelmorax.frelvikparty.coinpack3", "19.99"),
-            "validpurchase:True alreadyValidated:False"
+            "validpurchase:True alreadyValidated:False coins:Number premiumcoins:Number loyaltypoints:Number"
+        },
+        {
+            // The test servers' clock stands on 2026-03-14, the day of the built-in daily gift; a refusal ({"success":false,"error"}) has no "alreadyClaimed".
+            "SlotFrelvik/BundledStore/claimBundledStoreGift.php",
+            "promo_id=GIFT&start_date=2026-03-14T00:00:00Z",
+            "alreadyClaimed:False success:True coins:Number premiumcoins:Number loyaltypoints:Number promo_id:String start_date:String"
         },
     };
 

@@ -26,7 +26,7 @@ public sealed class MigrationTests
         Assert.Equal(HttpStatusCode.OK, sync);
         Assert.Equal("9", prefs["data"]![0]!["value"]!.GetValue<string>());
         Assert.Equal(
-            ["analytics=1", "economy=1", "identity=2", "player=1", "store=2", "support=1"],
+            ["analytics=1", "economy=1", "identity=2", "player=1", "promotions=1", "store=3", "support=1"],
             Query(server.DatabasePath, "SELECT module || '=' || version FROM schema_versions ORDER BY module;"));
         Assert.Equal(["1"], Query(server.DatabasePath, "SELECT COUNT(*) FROM players;"));
     }
@@ -57,7 +57,42 @@ public sealed class MigrationTests
         Assert.True(reply["validpurchase"]!.GetValue<bool>());
         Assert.Equal(3, history["numberOfPurchasesGlobal"]!.GetValue<long>());
         Assert.Equal(34.97m, history["purchasesTotalSpent"]!.GetValue<decimal>());
-        Assert.Equal(["store=2"], Query(server.DatabasePath, "SELECT module || '=' || version FROM schema_versions WHERE module = 'store';"));
+        Assert.Equal(["store=3"], Query(server.DatabasePath, "SELECT module || '=' || version FROM schema_versions WHERE module = 'store';"));
+    }
+
+    [Fact]
+    public async Task A_store_of_version_2_gains_gift_claims_and_served_offers_and_its_granted_transactions_stay_granted()
+    {
+        await using var server = await TestServer.StartAsync(prepare: root =>
+        {
+            var path = Path.Combine(root, "data", "server.db");
+            WriteIdentityOnlyDatabase(path);
+            using var connection = new SqliteConnection(new SqliteConnectionStringBuilder { DataSource = path, Pooling = false }.ToString());
+            connection.Open();
+            using var command = connection.CreateCommand();
+            command.CommandText = """
+                INSERT INTO schema_versions VALUES ('store', 2, '2026-01-01');
+                CREATE TABLE purchases (purchase_id INTEGER PRIMARY KEY, player_id INTEGER NOT NULL, price_cents INTEGER NOT NULL, purchased_at_ms INTEGER NOT NULL,
+                    transaction_id TEXT, product_id TEXT);
+                CREATE INDEX purchases_by_player ON purchases (player_id, purchased_at_ms);
+                CREATE UNIQUE INDEX purchases_by_transaction ON purchases (transaction_id);
+                INSERT INTO purchases (player_id, price_cents, purchased_at_ms, transaction_id, product_id) VALUES (1, 1999, 0, 'tx-before', 'com.pelmorax.frelvikparty.coinpack3');
+                """;
+            command.ExecuteNonQuery();
+        });
+        var pack = TestReceipts.Prefix + "coinpack3";
+
+        // The purchase granted before the step is answered as validated before, with what its pack gives.
+        var (_, repeat) = await server.PostAsync("validatepurchase.php", OldToken, TestReceipts.Fields(pack, "500000", "19.99", TestReceipts.Sign("tx-before", pack, "19.99")));
+        await server.PostAsync("SlotFrelvik/BundledStore/getBundledStoreData.php", OldToken);
+        var (_, gift) = await server.PostAsync("SlotFrelvik/BundledStore/claimBundledStoreGift.php", OldToken, ("promo_id", "GIFT"), ("start_date", "2026-03-14T00:00:00Z"));
+
+        Assert.Equal("""{"validpurchase":true,"alreadyValidated":true,"coins":500000,"premiumcoins":0,"loyaltypoints":0}""", repeat.ToJsonString());
+        Assert.True(gift["success"]!.GetValue<bool>());
+        Assert.Equal(["store=3"], Query(server.DatabasePath, "SELECT module || '=' || version FROM schema_versions WHERE module = 'store';"));
+        Assert.Equal(["1|tx-before||"], Query(server.DatabasePath, "SELECT COUNT(*) || '|' || transaction_id || '|' || COALESCE(offer_id, '') || '|' || COALESCE(coins, '') FROM purchases;"));
+        Assert.Equal(["11"], Query(server.DatabasePath, "SELECT COUNT(*) FROM served_offers;"));
+        Assert.Equal(["1"], Query(server.DatabasePath, "SELECT COUNT(*) FROM gift_claims;"));
     }
 
     [Fact]

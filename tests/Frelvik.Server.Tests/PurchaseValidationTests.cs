@@ -5,8 +5,8 @@ namespace Frelvik.Server.Tests;
 /// <summary>
 /// "validatepurchase.php" over HTTP: a genuine receipt is granted once and counted in the
 /// purchase history, a repeat answered as validated before; forged, altered, mismatched, unsold,
-/// replayed-by-another-player and concurrent receipts; prices and coins other than the store
-/// file's; bad input and a server without the store's key.
+/// replayed-by-another-player and concurrent receipts; prices other than the store file's, posted
+/// coins that decide nothing; bad input and a server without the store's key.
 /// </summary>
 public sealed class PurchaseValidationTests
 {
@@ -69,8 +69,8 @@ public sealed class PurchaseValidationTests
 
         var (_, mine) = await server.PostAsync("store/purchaseshistory.php", buyer);
         var (_, theirs) = await server.PostAsync("store/purchaseshistory.php", other);
-        const string First = """{"validpurchase":true,"alreadyValidated":false}""";
-        const string Again = """{"validpurchase":true,"alreadyValidated":true}""";
+        const string First = """{"validpurchase":true,"alreadyValidated":false,"coins":500000,"premiumcoins":0,"loyaltypoints":0}""";
+        const string Again = """{"validpurchase":true,"alreadyValidated":true,"coins":500000,"premiumcoins":0,"loyaltypoints":0}""";
         Assert.Equal([First, Again, """{"validpurchase":false}""", Again], verdicts);
         Assert.Equal(1, mine["numberOfPurchasesGlobal"]!.GetValue<long>());
         Assert.Equal(0, theirs["numberOfPurchasesGlobal"]!.GetValue<long>());
@@ -103,26 +103,26 @@ public sealed class PurchaseValidationTests
         Assert.Equal(1, history["numberOfPurchasesGlobal"]!.GetValue<long>());
     }
 
-    public static TheoryData<string, string, string, string?> FileRules => new()
+    public static TheoryData<string, string, string, long?, string?> FileRules => new()
     {
-        // product, price (signed and posted), posted coins, the rule a refusal names (null: valid)
-        { "coinpack3", "19.99", "500000", null },
-        { "coinpack3", "19.990", "500000", null },
-        { "coinpack3", "19.99", "0", null },
-        { "coinpack6", "0.99", "10000", null },
-        { "coinpack3", "19.99", "500001", "the posted coins are not what" },
-        { "coinpack1", "99.99", "1000000000000000", "the posted coins are not what" },
-        { "coinpack6", "0.99", "-10000", "the posted coins are not what" },
-        { "coinpack3", "0.99", "500000", "no pack of the store file sells the product at the receipt's price" },
-        { "coinpack6", "99.99", "10000", "no pack of the store file sells the product at the receipt's price" },
-        { "coinpack6", "0", "0", "no pack of the store file sells the product at the receipt's price" },
+        // product, price (signed and posted), posted coins, coins granted (null: refused), what the log names
+        { "coinpack3", "19.99", "500000", 500000, null },
+        { "coinpack3", "19.990", "500000", 500000, null },
+        { "coinpack6", "0.99", "10000", 10000, null },
+        { "coinpack6", "0.99", "0", 10000, "the posted coins are what nothing sold" },
+        { "coinpack3", "19.99", "500001", 500000, "the posted coins are what nothing sold" },
+        { "coinpack1", "99.99", "1000000000000000", 4000000, "the posted coins are what nothing sold" },
+        { "coinpack6", "0.99", "-10000", 10000, "the posted coins are what nothing sold" },
+        { "coinpack3", "0.99", "500000", null, "neither the coin store file nor an offer served to the player sells the product at the receipt's price" },
+        { "coinpack6", "99.99", "10000", null, "neither the coin store file nor an offer served to the player sells the product at the receipt's price" },
+        { "coinpack6", "0", "0", null, "neither the coin store file nor an offer served to the player sells the product at the receipt's price" },
     };
 
     // A receipt the store signed is still only as good as the store file: its product must be sold
-    // there at its price, and the posted coins must be what that pack gives.
+    // there at its price, and what is granted is what that pack gives, whatever coins were posted.
     [Theory]
     [MemberData(nameof(FileRules))]
-    public async Task A_receipt_is_valid_only_for_a_pack_the_store_file_sells_at_its_price_with_the_posted_coins(string product, string price, string coins, string? rule)
+    public async Task A_receipt_grants_what_the_store_file_sells_at_its_price_never_the_posted_coins(string product, string price, string coins, long? granted, string? logged)
     {
         await using var server = await TestServer.StartAsync();
         var token = await server.HandshakeAsync();
@@ -132,17 +132,36 @@ public sealed class PurchaseValidationTests
             TestReceipts.Fields(TestReceipts.Prefix + product, coins, price, TestReceipts.Sign(transaction, TestReceipts.Prefix + product, price)));
 
         Assert.Equal(HttpStatusCode.OK, status);
-        Assert.Equal(rule == null, reply["validpurchase"]!.GetValue<bool>());
-        Assert.Equal(rule == null ? ["1"] : ["0"], server.Query("SELECT COUNT(*) FROM purchases;"));
-        var verdictLine = server.ReadLog().Split('\n').Single(l => l.Contains("purchase " + transaction + " ", StringComparison.Ordinal));
-        if (rule != null)
+        Assert.Equal(granted != null, reply["validpurchase"]!.GetValue<bool>());
+        Assert.Equal(granted, reply["coins"]?.GetValue<long>());
+        Assert.Equal(granted == null ? null : 0L, reply["premiumcoins"]?.GetValue<long>());
+        Assert.Equal(granted == null ? ["0"] : [granted.Value.ToString(System.Globalization.CultureInfo.InvariantCulture)], server.Query("SELECT COALESCE(SUM(coins), 0) FROM purchases;"));
+        var log = server.ReadLog();
+        if (logged != null)
         {
-            Assert.Contains("WARN", verdictLine, StringComparison.Ordinal);
-            var reason = verdictLine[(verdictLine.IndexOf("not valid: ", StringComparison.Ordinal) + "not valid: ".Length)..];
-            Assert.StartsWith(rule, reason, StringComparison.Ordinal);
-            Assert.DoesNotContain(price, reason, StringComparison.Ordinal);
-            Assert.DoesNotContain(coins, reason, StringComparison.Ordinal);
+            var line = log.Split('\n').Single(l => l.Contains("purchase " + transaction + ":", StringComparison.Ordinal) || l.Contains("purchase " + transaction + " not valid", StringComparison.Ordinal));
+            Assert.Contains("WARN", line, StringComparison.Ordinal);
+            Assert.Contains(logged, line, StringComparison.Ordinal);
+            if (coins.Length > 4)
+            {
+                Assert.DoesNotContain(coins, line.Replace(transaction, string.Empty, StringComparison.Ordinal), StringComparison.Ordinal);
+            }
         }
+    }
+
+    [Fact]
+    public async Task A_premium_pack_grants_its_premium_coins_and_no_coins()
+    {
+        await using var server = await TestServer.StartAsync();
+        var token = await server.HandshakeAsync();
+        var pack5 = TestReceipts.Prefix + "coinpack5";
+
+        // Coin pack 5 and the premium pack of the same product sell at 4.99: the posted coins pick one.
+        var (_, premium) = await server.PostAsync("validatepurchase.php", token, TestReceipts.Fields(pack5, "0", "4.99", TestReceipts.Sign("tx-premium", pack5, "4.99")));
+        var (_, coins) = await server.PostAsync("validatepurchase.php", token, TestReceipts.Fields(pack5, "75000", "4.99", TestReceipts.Sign("tx-coins", pack5, "4.99")));
+
+        Assert.Equal("""{"validpurchase":true,"alreadyValidated":false,"coins":0,"premiumcoins":20,"loyaltypoints":0}""", premium.ToJsonString());
+        Assert.Equal("""{"validpurchase":true,"alreadyValidated":false,"coins":75000,"premiumcoins":0,"loyaltypoints":0}""", coins.ToJsonString());
     }
 
     public static TheoryData<string, string> BadInput => new()
@@ -214,7 +233,7 @@ public sealed class PurchaseValidationTests
         Assert.Equal([true, true, false, false], new[] { eight, seven, nine, six }.Select(r => r["validpurchase"]!.GetValue<bool>()));
         var log = server.ReadLog();
         Assert.Contains("coin pack coinpack6 of the coin store file has no price", log, StringComparison.Ordinal);
-        Assert.Contains("purchase tx-6 not valid: no pack of the store file sells the product at the receipt's price", log, StringComparison.Ordinal);
+        Assert.Contains("purchase tx-6 not valid: neither the coin store file nor an offer served to the player sells the product at the receipt's price", log, StringComparison.Ordinal);
     }
 
     /// <summary>"sign:tx|product|price" signs a payload (a short product id gets the app prefix); "other-key:" signs with another key; "altered:" signs, then lowers the price in the payload.</summary>

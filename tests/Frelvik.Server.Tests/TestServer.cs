@@ -41,6 +41,9 @@ internal sealed class TestServer : IAsyncDisposable
     /// <summary>Name of the coin store file that a test may write into the root before start; without it the built-in store serves.</summary>
     public const string StoreFileName = "store.json";
 
+    /// <summary>Name of the bundled store file that a test may write into the root before start; without it the built-in bundle serves.</summary>
+    public const string BundleFileName = "bundle.json";
+
     /// <summary>Name of the machine odds file that a test may write into the root before start; without it the built-in odds serve.</summary>
     public const string OddsFileName = "odds.json";
 
@@ -158,6 +161,9 @@ internal sealed class TestServer : IAsyncDisposable
         }
     }
 
+    /// <summary>The promotions file's name in the server's folder (a <c>prepare</c> step writes it; none: no promotions).</summary>
+    public const string PromotionsFileName = "promotions.json";
+
     private static Task<GameServerHost> StartHostAsync(string root, ManualClock clock, bool withContent, LoginReply? login, ServerLimits limits, byte[]? receiptKey) =>
         GameServerHost.StartAsync(new GameServerOptions
         {
@@ -172,7 +178,9 @@ internal sealed class TestServer : IAsyncDisposable
             Login = login ?? LoginReply.Accept,
             SettingsPath = File.Exists(Path.Combine(root, SettingsFileName)) ? Path.Combine(root, SettingsFileName) : null,
             StoreFilePath = File.Exists(Path.Combine(root, StoreFileName)) ? Path.Combine(root, StoreFileName) : null,
+            BundleFilePath = File.Exists(Path.Combine(root, BundleFileName)) ? Path.Combine(root, BundleFileName) : null,
             OddsFilePath = File.Exists(Path.Combine(root, OddsFileName)) ? Path.Combine(root, OddsFileName) : null,
+            PromotionsFilePath = Path.Combine(root, PromotionsFileName),
             StoreReceiptKey = receiptKey,
         });
 

@@ -53,7 +53,7 @@ public partial class Lobby
             }
         }
 
-        if (data is PromotionData { promotionType: AdManager.INFORMATION_PROMOTION } information)
+        if (data is InformationPromotionData information)
         {
             information.OpenStore = onOpenCoinStore;
         }
@@ -105,7 +105,7 @@ public partial class Lobby
         return AdManager.Slot.ValueOrNull?.ShouldDisplayDealPromotion(data.saleId) ?? false;
     }
 
-    /// <summary>The e-mail promotion's reward: coins and premium coins credited together and shown.</summary>
+    /// <summary>The e-mail promotion's prize as the server granted it: coins and premium coins credited together and shown.</summary>
     public void onEmailPromotionScreen(long coins, long premiumCoins)
     {
         SoundManager.Slot.ValueOrNull?.playEffect(ToolkitSounds.COLLECT, lobbyTag);
@@ -115,13 +115,36 @@ public partial class Lobby
     /// <summary>The daily sale promotion: its screen is queued; it counts as an open window until it closes.</summary>
     private void onSalePromoDisplay(object? texture)
     {
-        var launcher = addPauseLauncher(SALE_PROMO_SCREEN, _ =>
+        var launcher = addPauseLauncher(SALE_PROMO_SCREEN, created =>
         {
             LogManager.sharedManager.Log("on Sale Promo Display Lobby");
             openWindows.Add(SALE_PROMO_OPEN_STRING);
             AnalyticsManager.Slot.ValueOrNull?.reportEvent("Opened Sale Promo", null);
+            if (created.Object.GetInChildren<SalePromoScreen>() is not { } sale)
+            {
+                LogManager.sharedManager.LogError("Lobby: the " + SALE_PROMO_SCREEN + " template has no sale popup");
+                return;
+            }
+
+            sale.loadImage(texture as Platform.Images.Picture);
+            sale.canStoreBeDisplayed = () => CoinStoreManager.Slot.ValueOrNull?.canStoreBeDsiplayed == true;
+            sale.onSalePromoBuy += onSalePromoBuy;
         }, lobbyTag);
         launcher.onScreenLauncherClose += () => openWindows.Remove(SALE_PROMO_OPEN_STRING);
+    }
+
+    // The sale popup's buy: the coin store opens, or, when it is open already, the popup closes.
+    private void onSalePromoBuy(SalePromoScreen sale)
+    {
+        if (CoinStoreManager.Slot.ValueOrNull?.isCoinStoreOpen == true)
+        {
+            LogManager.sharedManager.LogError("Trying to open coin store from promo: coin store already open");
+            sale.onClose();
+            return;
+        }
+
+        onOpenCoinStore();
+        sale.onClose();
     }
 
     /// <summary>A house interstitial: opened at once, outside the queue; the ad manager hears it open and close.</summary>
@@ -140,18 +163,19 @@ public partial class Lobby
             return;
         }
 
-        switch (data.promotionType)
+        switch (screen)
         {
-            case AdManager.URL_PROMOTION:
-                screen.onPress += Tools.openUrl;
+            case URLPromotionScreen link:
+                link.onPress += Tools.openUrl;
                 break;
-            case AdManager.EMAIL_PROMOTION:
-                screen.onSubmittedEmail += onEmailPromotionScreen;
+            case EmailPromotionScreen email:
+                email.syncPlayerPrefs = () => App?.syncPlayerPrefs();
+                email.onSubmittedEmail += onEmailPromotionScreen;
                 break;
-            case AdManager.INBOX_PROMOTION:
-                screen.onInboxClicked += () => m_LobbyExtension?.OnInboxClicked();
+            case InboxPromotionScreen inbox:
+                inbox.onInboxClicked += () => m_LobbyExtension?.OnInboxClicked();
                 break;
-            case AdManager.INFORMATION_PROMOTION:
+            case InformationPromotionScreen:
                 break;
             default:
                 LogManager.sharedManager.Log("Lobby: the " + data.promotionType + " promotion's action comes with its own screen");

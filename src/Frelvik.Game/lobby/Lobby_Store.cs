@@ -24,10 +24,10 @@ public partial class Lobby
     public void OnOpenPremiumStore() => tryOpenCoinStore(StoreCurrencyType.PREMIUM_COINS, null);
 
     /// <summary>
-    /// Asks the store manager for the store under the lobby; an opened screen is reported
-    /// ("COIN_STORE_OPEN"), marked in the open windows until it closes, its purchases go to the
-    /// receipt check, and it is handed to <paramref name="onGotCoinStore"/>. No screen (a store
-    /// already open): nothing happens.
+    /// Asks the store manager for the store under the lobby; an opened screen's collect button is set
+    /// up from the collect extension, the screen is reported ("COIN_STORE_OPEN"), marked in the open
+    /// windows until it closes, its purchases go to the receipt check, and it is handed to
+    /// <paramref name="onGotCoinStore"/>. No screen (a store already open): nothing happens.
     /// </summary>
     public void tryOpenCoinStore(StoreCurrencyType currencyType, Action<ICoinStoreScreen>? onGotCoinStore)
     {
@@ -38,6 +38,7 @@ public partial class Lobby
                 return;
             }
 
+            setUpStoreCollect(screen);
             AnalyticsManager.Slot.ValueOrNull?.reportEventWithStandardParameters(Reporter.COIN_STORE_OPEN_EVENT_TAG);
             openWindows.Add(COIN_STORE_OPEN_STRING);
             screen.onStorePurchase = (pack, reciept) => onStorePurchase(screen, pack, reciept);

@@ -36,9 +36,15 @@ public sealed partial class Machine
     /// <summary>The hourly collect's state, for builds without a lobby.</summary>
     public void collectChange(string collectText, bool canCollect) => machineGUI?.setCollectState(canCollect, collectText);
 
-    /// <summary>The store collect's state: the store button's collect indication.</summary>
-    public void onCoinStoreCollectChange(string collectText, bool canCollect) =>
+    /// <summary>The store collect's state changed (whether it can be taken now): the open store's collect button follows it.</summary>
+    public event Action<bool>? coinStoreCollectStateChanged;
+
+    /// <summary>The store collect's state: the store button's collect indication, and the open store's collect button.</summary>
+    public void onCoinStoreCollectChange(string collectText, bool canCollect)
+    {
         machineGUI?.setCoinStoreCollectState(canCollect, collectText, player?.hasTakenCoinStoreBonus ?? false);
+        coinStoreCollectStateChanged?.Invoke(canCollect);
+    }
 
     /// <summary>The HUD's collect button: a ready collect is taken and its coins fly from the button.</summary>
     public void collectPressed()
@@ -100,29 +106,36 @@ public sealed partial class Machine
         }
     }
 
-    /// <summary>The refill added premium coins: they show, and unless the refill balance is full its clock moves on by the whole periods.</summary>
-    public void onAddGems(long amount, int periods, TimeSpan period)
+    /// <summary>
+    /// The refill added premium coins: in one commit the refill balance grows and, unless that fills
+    /// it, its clock moves on by the whole periods covered (the rest of a period carries over); then
+    /// the HUD shows it. A refused commit stores neither.
+    /// </summary>
+    public void onAddGems(long amount, TimeSpan covered)
     {
         if (player is not { } owner)
         {
             return;
         }
 
-        owner.addPremiumRefreshBalance(amount);
-        machineGUI?.setPremiumRefreshBalance(owner.getPremiumRefreshBalance());
-        if (owner.getPremiumRefreshBalance() < (GameConfig.data?.MaxRefreshGems ?? 0) && periods > 0)
+        PlayerCommit.Run(owner, () =>
         {
-            owner.setLastGemCollectDate(owner.getLastGemCollectDate() + (period * periods));
-        }
+            owner.addPremiumRefreshBalance(amount);
+            if (owner.getPremiumRefreshBalance() < (GameConfig.data?.MaxRefreshGems ?? 0) && covered > TimeSpan.Zero)
+            {
+                owner.setLastGemCollectDate(owner.getLastGemCollectDate() + covered);
+            }
+        });
+        machineGUI?.setPremiumRefreshBalance(owner.getPremiumRefreshBalance());
     }
 
-    /// <summary>The refill timer ticked: the HUD shows it; while the refill balance is full its clock stays at now.</summary>
+    /// <summary>The refill timer ticked: the HUD shows it; while the refill balance is full its clock stays at now (local time, as the record keeps it).</summary>
     public void onTimerUpdate(int nextAmount, TimeSpan timeLeft)
     {
         machineGUI?.updateTimer(nextAmount, timeLeft);
-        if (player is { } owner && owner.getPremiumRefreshBalance() == (GameConfig.data?.MaxRefreshGems ?? 0))
+        if (player is { } owner && owner.getPremiumRefreshBalance() >= (GameConfig.data?.MaxRefreshGems ?? 0))
         {
-            owner.setLastGemCollectDate(Engine.WallClock.UtcNow);
+            owner.setLastGemCollectDate(Engine.WallClock.Now);
         }
     }
 

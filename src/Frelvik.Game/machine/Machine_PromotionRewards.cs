@@ -146,7 +146,7 @@ public sealed partial class Machine
         });
     }
 
-    /// <summary>An e-mail promotion was submitted: its coins and premium coins go in and show.</summary>
+    /// <summary>An e-mail promotion's prize as the server granted it: its coins and premium coins go in and show.</summary>
     public void onEmailPromotionScreen(long coins, long premiumCoins) => creditPromotionReward(coins, premiumCoins, "e-mail promotion", shown: true);
 
     /// <summary>The free-coins screen's watched video: its reward goes in and the balance shows it.</summary>

@@ -20,6 +20,25 @@ public sealed class InboxService
     /// <summary>True while the inbox can be listened to.</summary>
     public bool IsAlive => true;
 
+    private readonly HashSet<string> discountPromotionIds = [];
+
+    /// <summary>True while the inbox holds a discount action of <paramref name="promotionId"/> (none here until one is held with <see cref="HoldDiscountPromotion"/>).</summary>
+    public bool hasDiscountPromotionID(string? promotionId) => promotionId != null && discountPromotionIds.Contains(promotionId);
+
+    /// <summary>Puts a discount action of <paramref name="promotionId"/> in the inbox or takes it out (tests and scenes).</summary>
+    public void HoldDiscountPromotion(string promotionId, bool held = true)
+    {
+        ArgumentNullException.ThrowIfNull(promotionId);
+        if (held)
+        {
+            discountPromotionIds.Add(promotionId);
+        }
+        else
+        {
+            discountPromotionIds.Remove(promotionId);
+        }
+    }
+
     public static void Setup(Player player) => StubCalls.Record("InboxService.Setup");
 
     public static void PollInbox(Action onPollComplete) => StubCalls.Record("InboxService.PollInbox");

@@ -2,14 +2,23 @@ using System.Collections;
 using Frelvik.Game.Kernel.Diagnostics;
 using Frelvik.Game.Kernel.Registry;
 using Frelvik.Game.Players.Record;
+using Frelvik.Game.Services.Promotions;
 using Frelvik.Platform.Images;
 
 namespace Frelvik.Game.Services;
 
-// stub: records the calls; ads and house promotions come with the ad manager
+// stub: records the calls; the ads, their gates and the transitions come with the ad manager (the
+// promotions by placement and the daily sale picture are its own, in AdManager_Promotions)
 /// <summary>Interstitials, promotions, the daily sale promo and stage transitions.</summary>
 public sealed partial class AdManager
 {
+    public AdManager()
+    {
+        videoPromoData = new VideoPromoData(cacheVideoAd);
+        onVideoAdReady += videoPromoData.OnVideoAdReady;
+        onRewardedVideoSeen += videoPromoData.OnVideoSeen;
+    }
+
     private readonly List<MoreGamesTileData> moreGames = [];
     private (List<MoreGamesTileData> Games, List<Picture> Pictures, Picture? Background)? moreGamesAnswer;
 
@@ -41,7 +50,12 @@ public sealed partial class AdManager
     /// <summary>The lobby may offer a video when it opens.</summary>
     public bool shouldDisplayVideoAdInLobby { get; set; } = true;
 
-    public void setPlayer(IPlayer player) => StubCalls.Record("AdManager.setPlayer");
+    /// <summary>The player the promotions are asked for.</summary>
+    public void setPlayer(IPlayer player)
+    {
+        StubCalls.Record("AdManager.setPlayer");
+        promotionPlayer = player;
+    }
 
     public void LoadAdUrl(IPlayer player) => StubCalls.Record("AdManager.LoadAdUrl");
 
@@ -56,10 +70,6 @@ public sealed partial class AdManager
     }
 
     public void ShowInterstitial(string placement) => StubCalls.Record($"AdManager.ShowInterstitial({placement})");
-
-    public void showPromotion(string placement) => StubCalls.Record($"AdManager.showPromotion({placement})");
-
-    public void openSalePromo() => StubCalls.Record("AdManager.openSalePromo");
 
     public void enableAds() => StubCalls.Record("AdManager.enableAds");
 

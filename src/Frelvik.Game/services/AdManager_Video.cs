@@ -14,8 +14,31 @@ public sealed partial class AdManager
     /// <summary>The request of the video being shown, until it ends.</summary>
     public VideoAdRequest? pendingVideoAdRequest { get; private set; }
 
-    /// <summary>Marks a rewarded video ready or gone (tests and scenes).</summary>
-    public void SetCachedVideo(bool ready) => hasCachedVideo = ready;
+    /// <summary>A rewarded video became ready.</summary>
+    public event Action? onVideoAdReady;
+
+    /// <summary>A rewarded video was watched to the end.</summary>
+    public event Action? onRewardedVideoSeen;
+
+    /// <summary>Marks a rewarded video ready (reported to the listeners) or gone (tests and scenes).</summary>
+    public void SetCachedVideo(bool ready)
+    {
+        hasCachedVideo = ready;
+        if (ready)
+        {
+            onVideoAdReady?.Invoke();
+        }
+    }
+
+    /// <summary>Asks for a rewarded video to be cached; one already at hand is reported ready at once.</summary>
+    public void cacheVideoAd()
+    {
+        StubCalls.Record("AdManager.cacheVideoAd");
+        if (hasCachedVideo)
+        {
+            onVideoAdReady?.Invoke();
+        }
+    }
 
     /// <summary>The rewarded-video offer for the player ("getVideoAdPromotion.php"): (show, coins, premium coins); unanswered unless an answer was set.</summary>
     public void getVideoAdInfoForUser(Action<bool, long, long> callback)
@@ -49,6 +72,7 @@ public sealed partial class AdManager
         pendingVideoAdRequest = null;
         if (watched)
         {
+            onRewardedVideoSeen?.Invoke();
             request.onSuccess?.Invoke(request);
         }
         else

@@ -120,20 +120,21 @@ public sealed partial class BillingManager
             checking = null;
         }
 
-        switch (verdict)
+        switch (verdict.Kind)
         {
-            case PurchaseVerdict.Valid or PurchaseVerdict.ValidatedBefore:
-                var credit = verdict == PurchaseVerdict.Valid ? Credit(purchase.TransactionId) : CreditValidatedBefore(purchase.TransactionId);
+            case PurchaseVerdictKind.Valid or PurchaseVerdictKind.ValidatedBefore:
+                var credit = verdict.Kind == PurchaseVerdictKind.Valid ? Credit(purchase.TransactionId, verdict) : CreditValidatedBefore(purchase.TransactionId, verdict);
                 if (credit == CreditResult.Credited && player is { } owner)
                 {
-                    Catalogue.ReportPurchase(owner, pack, purchase.Receipt, RECOVERED_SOURCE, RECOVERED_PLACEMENT, pack.SaleId);
+                    var granted = AsGranted(pack, verdict);
+                    Catalogue.ReportPurchase(owner, granted, purchase.Receipt, RECOVERED_SOURCE, RECOVERED_PLACEMENT, pack.SaleId);
                     // No stage road credited it, so no stage counted it for the rating prompt either.
                     RatingPrompt.Slot.ValueOrNull?.LogEvent(eRateUsEvents.PURCHASE);
-                    OnPurchaseRecovered?.Invoke(pack);
+                    OnPurchaseRecovered?.Invoke(granted);
                 }
 
                 break;
-            case PurchaseVerdict.Invalid:
+            case PurchaseVerdictKind.Invalid:
                 Reject(purchase.TransactionId);
                 break;
             default:

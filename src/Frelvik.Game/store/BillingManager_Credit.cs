@@ -1,6 +1,7 @@
 using Frelvik.Game.Kernel.Helpers;
 using Frelvik.Game.Kernel.Logging;
 using Frelvik.Game.Kernel.Network;
+using Frelvik.Game.Players.Loyalty;
 using Frelvik.Game.Players.Persistence;
 using Frelvik.Game.Players.Record;
 using Frelvik.Game.Players.Reports;
@@ -12,12 +13,19 @@ public sealed partial class BillingManager
 {
     /// <summary>
     /// A valid verdict on <paramref name="transactionId"/>: in one settings-store transaction checks and
-    /// sets its credited mark, adds the pack's total coins and premium coins, counts the purchase in the
-    /// history and drops it from the pending ones; after the commit the store is told. A purchase
-    /// credited before is only confirmed.
+    /// sets its credited mark, adds the coins, premium coins and loyalty points the server granted
+    /// (the verdict's, never the pack's own figures: the pack as bought stays the pending record's,
+    /// for the check after a restart), counts the purchase in the history and drops it from the
+    /// pending ones; after the commit the store is told. A purchase credited before is only confirmed.
     /// </summary>
-    public CreditResult Credit(string transactionId)
+    public CreditResult Credit(string transactionId, PurchaseVerdict verdict)
     {
+        if (!verdict.IsValid)
+        {
+            LogManager.sharedManager.LogError($"IAP: purchase {transactionId} cannot be credited on the verdict {verdict}");
+            return CreditResult.NotCredited;
+        }
+
         if (IsCredited(transactionId))
         {
             LogManager.sharedManager.Log($"IAP: purchase {transactionId} was credited before; only confirming it");
@@ -43,8 +51,9 @@ public sealed partial class BillingManager
                 }
 
                 MarkCredited(transactionId);
-                owner.addBalance(pack.TotalCoins);
-                owner.addPremiumBalance(pack.TotalPremiumCoins);
+                owner.addBalance(verdict.Coins);
+                owner.addPremiumBalance(verdict.PremiumCoins);
+                AddLoyaltyPoints(owner, verdict.LoyaltyPoints);
                 if (owner.PurchasesHistory is { } history)
                 {
                     history.NumberOfPurchasesGlobal++;
@@ -62,7 +71,7 @@ public sealed partial class BillingManager
             return CreditResult.NotCredited;
         }
 
-        LogManager.sharedManager.Log($"IAP: purchase {transactionId} credited: {pack.TotalCoins} coins, {pack.TotalPremiumCoins} premium coins");
+        LogManager.sharedManager.Log($"IAP: purchase {transactionId} credited: {verdict.Coins} coins, {verdict.PremiumCoins} premium coins, {verdict.LoyaltyPoints} loyalty points");
         Forget(transactionId);
         RefreshHistory(owner);
         return CreditResult.Credited;
@@ -76,12 +85,12 @@ public sealed partial class BillingManager
     /// the settings store that credited it was emptied (its credit on the server's copy, or lost with
     /// the play since the last upload); it is marked credited and confirmed, and nothing is credited.
     /// </summary>
-    public CreditResult CreditValidatedBefore(string transactionId)
+    public CreditResult CreditValidatedBefore(string transactionId, PurchaseVerdict verdict)
     {
         var purchase = pending.Find(p => p.TransactionId == transactionId);
         if (purchase is not { ChecksSent: <= 1 } || IsCredited(transactionId))
         {
-            return Credit(transactionId);
+            return Credit(transactionId, verdict);
         }
 
         LogManager.sharedManager.LogWarnning($"IAP: the server validated purchase {transactionId} before this settings store first checked it (credited before the store was emptied); it is confirmed and nothing is credited");
@@ -93,6 +102,32 @@ public sealed partial class BillingManager
         });
         Forget(transactionId);
         return CreditResult.AlreadyCredited;
+    }
+
+    /// <summary>The pack as bought, showing what <paramref name="verdict"/> granted: what a stage animates and reports after the credit.</summary>
+    public static PackSnapshot AsGranted(PackSnapshot pack, PurchaseVerdict verdict)
+    {
+        ArgumentNullException.ThrowIfNull(pack);
+        return pack with { TotalCoins = verdict.Coins, TotalPremiumCoins = verdict.PremiumCoins };
+    }
+
+    // Loyalty points come with the coins, in the same commit: through the loyalty manager (its tier,
+    // report and badge follow) when the feature runs, else straight onto the record.
+    private static void AddLoyaltyPoints(Player owner, long points)
+    {
+        if (points <= 0)
+        {
+            return;
+        }
+
+        if (LoyaltyManager.Instance is { } loyalty && loyalty.IsEnabled())
+        {
+            loyalty.UpdateLoyaltyPoints(points, eUpdateLoyaltyPointsType.Add);
+            return;
+        }
+
+        var before = owner.getLoyaltyPointsAmount();
+        owner.setLoyaltyPointsAmount(before > PlayerValueRules.MaxAmount - points ? PlayerValueRules.MaxAmount : before + points);
     }
 
     // The server counts each grant in the history, and a grant can come before the history was fetched

@@ -31,11 +31,11 @@ public sealed class BillingStorePort(BillingManager billing) : ICoinStoreBilling
         PurchaseValidator.validatePurchase(player, pack.coinPackTag, pack.totalCoins, pack.price, reciept, verdict =>
         {
             // The revenue check follows a credit, so its receipt was validated before.
-            if (verdict is PurchaseVerdict.Valid or PurchaseVerdict.ValidatedBefore)
+            if (verdict.IsValid)
             {
                 onValidPurchase?.Invoke();
             }
-            else if (verdict == PurchaseVerdict.Invalid)
+            else if (verdict.Kind == PurchaseVerdictKind.Invalid)
             {
                 onInvalidPurchase?.Invoke();
             }

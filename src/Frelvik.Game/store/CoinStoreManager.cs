@@ -5,13 +5,15 @@ using Frelvik.Game.Players.Record;
 using Frelvik.Game.Store.Catalogue;
 using Frelvik.Game.Store.Screens;
 using Frelvik.Platform.Core;
+using Frelvik.Platform.Images;
 
 namespace Frelvik.Game.Store;
 
 /// <summary>
-/// The coin store for the whole run: owns the catalogue service, loads the catalogue
-/// ("getcoinstore.php") at start, on resume and for every open request that cannot be served at
-/// once, opens the store screen of the server's store type behind a 30-second loading screen,
+/// The coin store for the whole run: owns the catalogue service (the plain one, or the bundled one of
+/// a fully online build), loads the catalogue at start, on resume and for every open request that
+/// cannot be served at once, prepares the images the server's store type needs, opens the store
+/// screen of that type behind a 30-second loading screen,
 /// watches purchases and cancels while the store is open, applies inbox discounts and reports
 /// purchases. The built-in catalogue stands until the first reply. Loop thread only.
 /// </summary>
@@ -54,6 +56,19 @@ public sealed partial class CoinStoreManager
 
     /// <summary>Store type of the last parsed reply; none until one was served.</summary>
     public string? storeType { get; private set; }
+
+    /// <summary>
+    /// The prepared images of the store type: the background (0) and selection bar (1) of the
+    /// horizontal store; the background of the one-click and bundled stores. Entries stay empty
+    /// until their image arrives.
+    /// </summary>
+    public Picture?[] textures { get; private set; } = [];
+
+    /// <summary>The combined stores' images by name ("backgroundImage", "selector", "premiumbackgroundImage" and each display option).</summary>
+    public Dictionary<string, Picture> displayOptionsDictionary { get; private set; } = new(StringComparer.Ordinal);
+
+    /// <summary>The server's clock sent with the bundled store's data.</summary>
+    public DateTime m_ServerDateTime { get; private set; }
 
     /// <summary>The store data of the current type is ready to show.</summary>
     public bool canStoreBeDsiplayed { get; set; }
@@ -141,16 +156,18 @@ public sealed partial class CoinStoreManager
     {
         var config = GameConfig.data;
         serviceType = config?.COIN_STORE_CONFIGURATION.coinStoreServiceType ?? eCoinStoreServiceType.Regular;
-        if (serviceType == eCoinStoreServiceType.FullyOnline)
-        {
-            LogManager.sharedManager.LogError("CoinStoreManager: this build has no bundled store service; the plain catalogue serves it");
-        }
-
-        var created = new CoinStoreService(config?.APP_ID ?? string.Empty, config?.numberOfPacks ?? CoinStoreService.BUILT_IN_COIN_PACKS, this);
+        var appId = config?.APP_ID ?? string.Empty;
+        CoinStoreService created = serviceType == eCoinStoreServiceType.FullyOnline
+            ? new BundledCoinStoreService(appId, this)
+            : new CoinStoreService(appId, config?.numberOfPacks ?? CoinStoreService.BUILT_IN_COIN_PACKS, this);
         created.OnFailure += () => OnStoreFailed("failed getting response from daily sale");
         return created;
     }
 
     /// <summary>An open request that waits for the store data.</summary>
-    public sealed record StoreOpenRequest(Action<ICoinStoreScreen?>? onCoinStoreResponse, StoreCurrencyType storeCurrentType, string resourceRequestTag, SceneObject? parent);
+    public sealed record StoreOpenRequest(Action<ICoinStoreScreen?>? onCoinStoreResponse, StoreCurrencyType storeCurrentType, string resourceRequestTag, SceneObject? parent)
+    {
+        /// <summary>The catalogue was reloaded once for this request because the store's template could not be loaded.</summary>
+        public bool reloadedForTemplate { get; set; }
+    }
 }

@@ -1,4 +1,4 @@
-using System.Text.Json.Nodes;
+using Frelvik.Game.Content;
 using Frelvik.Game.Kernel.Config;
 using Frelvik.Game.Kernel.Logging;
 using Frelvik.Game.Players.Reports;
@@ -6,6 +6,7 @@ using Frelvik.Game.Services;
 using Frelvik.Game.Store.Screens;
 using Frelvik.Game.UI.Dialogs;
 using Frelvik.Platform.Core;
+using Frelvik.Platform.Images;
 
 namespace Frelvik.Game.Store;
 
@@ -60,10 +61,13 @@ public sealed partial class CoinStoreManager
         LoadCatalogue(null);
     }
 
-    /// <summary>Opens the screen of the current store type at once, on the side of the asked currency; none (logged) when this build cannot show that type.</summary>
+    /// <summary>
+    /// Opens the screen of the current store type at once, on the side or tab of the asked currency,
+    /// with the images its type prepared; none (logged) when that screen cannot be made.
+    /// </summary>
     public ICoinStoreScreen? openCoinStore(string resourceRequestTag, SceneObject? parent, StoreCurrencyType storeCurrentType)
     {
-        ICoinStoreScreen? screen = storeType == REGULAR_STORE_TYPE_STRING ? CoinStoreScreen.Create(resourceRequestTag, parent, storeCurrentType) : null;
+        var screen = CreateScreen(resourceRequestTag, parent, storeCurrentType);
         if (screen == null)
         {
             LogManager.sharedManager.LogError("CoinStoreManager: could not open a store of type " + (storeType ?? "none"));
@@ -85,32 +89,43 @@ public sealed partial class CoinStoreManager
     }
 
     /// <summary>
-    /// Takes the store type and store data of a reply. Once the store data is ready the first type
-    /// holds for the run. This build serves the regular store; any other type is logged and fails.
+    /// The store's open screen rebuilds its view from a fresh catalogue when the player's loyalty tier
+    /// changes (its packs' amounts follow the tier); only a bundled store does so.
     /// </summary>
-    public void parse(string type, JsonObject? storeData)
+    public void OnLoyaltyTierChanged(LoyaltyTierData newTierData)
     {
-        if (canStoreBeDsiplayed)
+        if (!isCoinStoreOpen || coinStore is not { type: CoinStoreType.BUNDLED_STORE })
         {
-            LogManager.sharedManager.Log("No need to parse the Store ready to displaying");
-            OnStoreReady();
             return;
         }
 
-        if (type == REGULAR_STORE_TYPE_STRING)
-        {
-            storeType = type;
-            OnStoreReady();
-            return;
-        }
-
-        LogManager.sharedManager.LogError("getcoinstore store type not served by this build: " + type);
-        OnStoreFailed("store type not supported: " + type);
+        LoadCatalogue(() => (coinStore as IRebuildableStoreScreen)?.RebuildView());
     }
 
     /// <summary>The store data became ready: a waiting request opens now.</summary>
     public void OnStoreReady()
     {
+        if (isFullyOnline && !HasStoreTemplate())
+        {
+            // A waiting request reloads once for the template; a second miss ends it.
+            LogManager.sharedManager.Log("!!! failed download store prefab, reload");
+            canStoreBeDsiplayed = false;
+            if (!waitingForStoreReady || storeOpenRequest is not { } waiting)
+            {
+                return;
+            }
+
+            if (waiting.reloadedForTemplate)
+            {
+                OnStoreFailed("store template could not be loaded");
+                return;
+            }
+
+            waiting.reloadedForTemplate = true;
+            LoadCatalogue(null);
+            return;
+        }
+
         canStoreBeDsiplayed = true;
         if (!waitingForStoreReady || storeOpenRequest is not { } request)
         {
@@ -150,6 +165,27 @@ public sealed partial class CoinStoreManager
         DialogManager.Slot.ValueOrNull?.displayAlert(CONNECT_ALERT_NAME, CONNECT_ALERT_TEXT, "OK", tag, AlertType.GENERAL, null);
         CoinStoreLoading.Slot.ValueOrNull?.stopLoading();
         storeOpenRequest = null;
+    }
+
+    // The screen of the store type, with the images its type prepared.
+    private ICoinStoreScreen? CreateScreen(string tag, SceneObject? parent, StoreCurrencyType currency) => storeType switch
+    {
+        REGULAR_STORE_TYPE_STRING => CoinStoreScreen.Create(tag, parent, currency),
+        HORIZONTAL_OFFERS_STORE_TYPE_STRING => HorizontalOffersCoinStoreScreen.Create(tag, parent, Texture(0), Texture(1)),
+        ONE_CLICK_STORE_TYPE_STRING => OneClickCoinStoreScreen.Create(tag, parent, Texture(0), null),
+        COMBINED_STORE_TYPE_STRING or HORIZONTAL_OFFERS_STORE_EXTENDED_TYPE_STRING => CombinedCoinStore.Create(tag, parent, displayOptionsDictionary, currency),
+
+        // least form: the bundled store's screen comes with the bundled store
+        _ => null,
+    };
+
+    private Picture? Texture(int index) => index < textures.Length ? textures[index] : null;
+
+    // The bundled store's template, by the build's store name, from its own content bundle.
+    private static bool HasStoreTemplate()
+    {
+        var name = GameConfig.data?.COIN_STORE_CONFIGURATION.coinStorePrefabName ?? CoinStoreConfiguration.DEFAULT_PREFAB_NAME;
+        return ResourceManager.sharedManager.LoadPrefab(name, name) != null;
     }
 
     private void OnOpenTimedOut()

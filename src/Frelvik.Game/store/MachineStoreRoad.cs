@@ -14,9 +14,9 @@ using Frelvik.Game.Store.Screens;
 namespace Frelvik.Game.Store;
 
 /// <summary>
-/// The machine screen's store road: the store opens over the machine; a delivery is checked by a
-/// <see cref="StorePurchaseCheck"/> on the machine, and once credited the coins fly from the bought
-/// pack to the HUD's balances (behind the purchase message when the build has it) and the purchase is
+/// The machine screen's store road: the store opens over the machine, its collect button wired to the
+/// machine's store collect; a delivery is checked by a <see cref="StorePurchaseCheck"/> on the
+/// machine, and once credited the coins fly from the bought pack to the HUD's balances (behind the purchase message when the build has it) and the purchase is
 /// reported with the screen's type as source. Purchases the billing recovers show on the wired machine.
 /// </summary>
 public sealed class MachineStoreRoad : IMachineStore
@@ -46,6 +46,7 @@ public sealed class MachineStoreRoad : IMachineStore
                 return;
             }
 
+            SetUpStoreCollect(machine, screen);
             AnalyticsManager.Slot.ValueOrNull?.reportEventWithStandardParameters(Reporter.COIN_STORE_OPEN_EVENT_TAG);
             screen.onStorePurchase = (pack, reciept) => OnStorePurchase(machine, screen, pack, reciept);
             if (onClosed != null)
@@ -74,6 +75,45 @@ public sealed class MachineStoreRoad : IMachineStore
         {
             billing.OnPurchaseRecovered -= show;
         }
+    }
+
+    // The store's collect button, when it has one: it shows the collect bonus the machine's offers
+    // report, follows the machine's collect state while it lives and takes the bonus through the
+    // machine, whose coins fly from where the button stands when pressed.
+    private static void SetUpStoreCollect(Machine machine, ICoinStoreScreen screen)
+    {
+        if (screen.getCoinstoreScreenObject().GetInChildren<CoinStoreCollectComponent>(includeInactive: true) is not { } component)
+        {
+            return;
+        }
+
+        var offers = MachinePorts.Offers.ValueOrNull;
+        component.setCollectState(offers?.canCollectCoinStoreBonus() ?? false, machine.player?.hasTakenCoinStoreBonus ?? false);
+        component.setCollectAmount(offers?.getCollectCoinStoreAmount() ?? 0);
+        machine.coinStoreCollectButtonPosition = component.collectButtonPosition;
+        component.onCollect += () =>
+        {
+            if (machine.IsAlive)
+            {
+                machine.coinStoreCollectButtonPosition = component.collectButtonPosition;
+                machine.onCoinstoreCollectPress();
+            }
+        };
+
+        Action<bool>? follow = null;
+        follow = canCollect =>
+        {
+            if (component.IsAlive)
+            {
+                component.onStateChange(canCollect);
+            }
+            else
+            {
+                machine.coinStoreCollectStateChanged -= follow;
+            }
+        };
+        machine.coinStoreCollectStateChanged += follow;
+        screen.onCoinStoreClosed += () => machine.coinStoreCollectStateChanged -= follow;
     }
 
     private static void OnStorePurchase(Machine machine, ICoinStoreScreen screen, CoinPackData pack, string reciept)

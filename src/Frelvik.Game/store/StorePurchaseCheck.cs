@@ -28,7 +28,7 @@ public sealed class StorePurchaseCheck : Component
     private string receipt = string.Empty;
     private Action<PackSnapshot>? onCredited;
     private bool routineEnded;
-    private bool validatedBefore;
+    private PurchaseVerdict verdict;
 
     /// <summary>True while the check (and its loading screen) runs.</summary>
     public bool checkingPurchase { get; private set; }
@@ -44,7 +44,7 @@ public sealed class StorePurchaseCheck : Component
 
     /// <summary>
     /// Starts the check of the purchase being delivered now, under <paramref name="stage"/>;
-    /// <paramref name="onCredited"/> gets the pack as bought once it is credited. None (logged) when no
+    /// <paramref name="onCredited"/> gets the pack as bought, with what the server granted, once it is credited. None (logged) when no
     /// delivery of <paramref name="reciept"/> is under way or it is no longer pending.
     /// </summary>
     public static StorePurchaseCheck? Begin(SceneObject stage, Player player, CoinPackData purchased, string reciept, Action<PackSnapshot> onCredited)
@@ -102,7 +102,7 @@ public sealed class StorePurchaseCheck : Component
         // Still waiting: a late answer settles it (a valid one still credits).
     }
 
-    private void OnVerdict(PurchaseVerdict verdict)
+    private void OnVerdict(PurchaseVerdict answer)
     {
         if (!IsAlive)
         {
@@ -111,11 +111,11 @@ public sealed class StorePurchaseCheck : Component
         }
 
         waitingResponse = false;
-        switch (verdict)
+        switch (answer.Kind)
         {
-            case PurchaseVerdict.Valid or PurchaseVerdict.ValidatedBefore:
+            case PurchaseVerdictKind.Valid or PurchaseVerdictKind.ValidatedBefore:
                 isValid = true;
-                validatedBefore = verdict == PurchaseVerdict.ValidatedBefore;
+                verdict = answer;
                 checkingPurchase = false;
                 if (routineEnded)
                 {
@@ -123,7 +123,7 @@ public sealed class StorePurchaseCheck : Component
                 }
 
                 break;
-            case PurchaseVerdict.Invalid:
+            case PurchaseVerdictKind.Invalid:
                 billing!.Reject(TransactionId);
                 checkingPurchase = false;
                 if (routineEnded)
@@ -146,11 +146,11 @@ public sealed class StorePurchaseCheck : Component
 
     private void Settle()
     {
-        var result = validatedBefore ? billing!.CreditValidatedBefore(TransactionId) : billing!.Credit(TransactionId);
+        var result = verdict.Kind == PurchaseVerdictKind.ValidatedBefore ? billing!.CreditValidatedBefore(TransactionId, verdict) : billing!.Credit(TransactionId, verdict);
         Object.Destroy();
         if (result == CreditResult.Credited)
         {
-            onCredited!(pack!);
+            onCredited!(BillingManager.AsGranted(pack!, verdict));
         }
     }
 }

@@ -163,7 +163,7 @@ public static class CommandBounds
         float ascent = 0f, descent = 0f;
         foreach (var glyph in layout.Glyphs)
         {
-            if (glyph.Codepoint == ' ')
+            if (glyph.IsBlank)
             {
                 continue;
             }

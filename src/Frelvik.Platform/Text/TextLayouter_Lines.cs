@@ -65,8 +65,14 @@ public static partial class TextLayouter
         }
 
         var metrics = face.Metrics;
+        if (c.Codepoint == RichText.SpacerCodepoint)
+        {
+            // An empty advance in the units of an absolute size, scaled with the text; it is as tall as a plain character.
+            return new Item(c.Codepoint, charSize, c.Space * scale, 0f, face, null, charSize, false, c.Strikethrough);
+        }
+
         var advance = (metrics.Advance(c.Codepoint) * charSize / metrics.UnitsPerEm) + (options.CharacterSpacing * charSize);
-        return new Item(c.Codepoint, charSize, advance, raise, face, c.Color, c.Superscript ? charSize / SuperscriptScale : charSize);
+        return new Item(c.Codepoint, charSize, advance, raise, face, c.Color, c.Superscript ? charSize / SuperscriptScale : charSize, c.Italic, c.Strikethrough);
     }
 
     /// <summary>Width of a line without its trailing spaces.</summary>
@@ -125,5 +131,5 @@ public static partial class TextLayouter
         }
     }
 
-    private readonly record struct Item(int Codepoint, float Size, float Advance, float Raise, FontFace Face, Color? Color, float LineSize);
+    private readonly record struct Item(int Codepoint, float Size, float Advance, float Raise, FontFace Face, Color? Color, float LineSize, bool Italic, bool Strikethrough);
 }

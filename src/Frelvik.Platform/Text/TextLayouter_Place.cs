@@ -35,7 +35,7 @@ public static partial class TextLayouter
             {
                 var item = line[k];
                 var codepoint = levels is not null && levels[k] % 2 == 1 ? Bidi.Mirror(item.Codepoint) : item.Codepoint;
-                glyphs.Add(new PlacedGlyph(codepoint, xs[k], baseline - item.Raise, item.Size, item.Advance, item.Face.Name, item.Color));
+                glyphs.Add(new PlacedGlyph(codepoint, xs[k], baseline - item.Raise, item.Size, item.Advance, item.Face.Name, item.Color, item.Italic, item.Strikethrough));
             }
 
             placed.Add(new TextLine(left, top, width, heights[i], baseline, first, glyphs.Count - first));

@@ -49,6 +49,14 @@ public abstract partial class Motion
     /// <summary>Runs after every advance that moved the motion.</summary>
     public Action<Motion>? OnUpdate { get; set; }
 
+    /// <summary>
+    /// Runs at the end of every pass (iteration), endless motions included, with
+    /// <see cref="CompletedIterations"/> already counting it: before the next pass starts, and for
+    /// the last pass before <see cref="OnComplete"/> (also when <see cref="CompleteNow"/> ends it).
+    /// Destroying the motion here ends it without starting the next pass.
+    /// </summary>
+    public Action<Motion>? OnPassComplete { get; set; }
+
     /// <summary>Runs once when the last iteration ends (also through <see cref="CompleteNow"/>), never after <see cref="Destroy"/>.</summary>
     public Action<Motion>? OnComplete { get; set; }
 

@@ -129,6 +129,12 @@ public abstract partial class Motion
                 CompletedIterations = iterations;
             }
 
+            Raise(OnPassComplete);
+            if (State != MotionState.Running)
+            {
+                return local;
+            }
+
             if (!IsEndless && CompletedIterations >= iterations)
             {
                 Raise(OnUpdate);

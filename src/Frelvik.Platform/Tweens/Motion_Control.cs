@@ -41,6 +41,7 @@ public abstract partial class Motion
         var final = FinalIterationWhenCompleted();
         JumpToEnd(final);
         CompletedIterations = final + 1;
+        Raise(OnPassComplete);
         Raise(OnUpdate);
         Finish();
     }

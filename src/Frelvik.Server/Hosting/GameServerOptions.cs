@@ -24,8 +24,18 @@ public sealed class GameServerOptions
     /// <summary>Coin store file (JSON) answered by "getcoinstore.php"; null uses the built-in store.</summary>
     public string? StoreFilePath { get; init; }
 
+    /// <summary>Bundled store file (JSON) answered by "SlotFrelvik/BundledStore/getBundledStoreData.php" and checked against the coin store at start; null uses the built-in bundle.</summary>
+    public string? BundleFilePath { get; init; }
+
     /// <summary>Machine odds file (JSON) answered by "getgameconstants.php"; null uses the built-in odds.</summary>
     public string? OddsFilePath { get; init; }
+
+    /// <summary>
+    /// Promotions file (JSON) answered by "getpromotionbyplacement.php": an object of placements, each
+    /// {"promotion": kind, "promotion_data": the kind's data}. Read at each request, so it may be edited
+    /// while the server runs; null (or a missing file) serves no promotions.
+    /// </summary>
+    public string? PromotionsFilePath { get; init; }
 
     /// <summary>
     /// The key the store signs its receipts with (HMAC-SHA256), at least 16 bytes; "validatepurchase.php"

@@ -11,13 +11,14 @@ namespace Frelvik.Server.Hosting;
 
 /// <summary>
 /// The services every module's handlers share for one server run: the database, the log,
-/// the clock, the content folder, the economy settings, the coin store, the store's receipt key and the machines' odds. Created before the web host, disposed after it.
+/// the clock, the content folder, the economy settings, the coin store, the bundled store, the store's receipt key and the machines' odds. Created before the web host, disposed after it.
 /// </summary>
 internal sealed class ServerRuntime : IDisposable
 {
-    private ServerRuntime(ServerLog log, GameDatabase database, GameServerOptions options, ContentFolder content, EconomySettings economy, CoinStoreCatalogue coinStore, byte[]? receiptKey, MachineOdds machineOdds, IReadOnlyList<IServerModule> modules)
+    private ServerRuntime(ServerLog log, GameDatabase database, GameServerOptions options, ContentFolder content, EconomySettings economy, CoinStoreCatalogue coinStore, BundledStoreFile? bundledStore, byte[]? receiptKey, MachineOdds machineOdds, IReadOnlyList<IServerModule> modules)
     {
         CoinStore = coinStore;
+        BundledStore = bundledStore;
         MachineOdds = machineOdds;
         StoreReceiptKey = receiptKey;
         var clock = options.Clock;
@@ -31,7 +32,11 @@ internal sealed class ServerRuntime : IDisposable
         Clock = clock;
         Content = content;
         Modules = modules;
+        PromotionsFilePath = options.PromotionsFilePath;
     }
+
+    /// <summary>The promotions file "getpromotionbyplacement.php" answers from; null: no promotions.</summary>
+    public string? PromotionsFilePath { get; }
 
     public ServerLog Log { get; }
 
@@ -51,6 +56,12 @@ internal sealed class ServerRuntime : IDisposable
 
     /// <summary>The coin store read at start (the built-in one without a store file).</summary>
     public CoinStoreCatalogue CoinStore { get; }
+
+    /// <summary>
+    /// The bundled store read at start (the built-in one without a bundle file), checked against the
+    /// coin store; none when no bundle file was given and the built-in one does not fit the coin store file.
+    /// </summary>
+    public BundledStoreFile? BundledStore { get; }
 
     /// <summary>The machines' odds read at start (the built-in ones without an odds file).</summary>
     public MachineOdds MachineOdds { get; }
@@ -91,6 +102,7 @@ internal sealed class ServerRuntime : IDisposable
                 log.Warn("store", $"coin pack {unpriced} of the coin store file has no price (\"dollars\"): its purchases are refused");
             }
 
+            var bundledStore = LoadBundledStore(options, coinStore, economy, log);
             var machineOdds = MachineOdds.Load(options.OddsFilePath);
             var receiptKey = options.StoreReceiptKey is { } key ? key.ToArray()
                 : options.StoreReceiptKeyFile is { } keyFile ? ReceiptKey.ReadFile(keyFile)
@@ -104,7 +116,7 @@ internal sealed class ServerRuntime : IDisposable
             var modules = ServerModules.All();
             MigrationRunner.Apply(database, modules.Select(m => new ModuleSchema(m.Name, m.Migrations)).ToList(), log);
             var content = new ContentFolder(options.ContentDirectory, log);
-            return new ServerRuntime(log, database, options, content, economy, coinStore, receiptKey, machineOdds, modules);
+            return new ServerRuntime(log, database, options, content, economy, coinStore, bundledStore, receiptKey, machineOdds, modules);
         }
         catch (Exception ex)
         {
@@ -112,6 +124,26 @@ internal sealed class ServerRuntime : IDisposable
             database?.Dispose();
             log.Dispose();
             throw;
+        }
+    }
+
+    // A given bundle file that breaks a rule stops the start; the built-in one, which an edited coin
+    // store file may no longer fit, only leaves the bundled store unserved, so that file still runs.
+    private static BundledStoreFile? LoadBundledStore(GameServerOptions options, CoinStoreCatalogue coinStore, EconomySettings economy, ServerLog log)
+    {
+        if (options.BundleFilePath != null)
+        {
+            return BundledStoreFile.Load(options.BundleFilePath, coinStore, economy);
+        }
+
+        try
+        {
+            return BundledStoreFile.Load(null, coinStore, economy);
+        }
+        catch (InvalidDataException ex) when (options.StoreFilePath != null)
+        {
+            log.Warn("store", $"the built-in bundled store does not fit the coin store file ({ex.Message}); the bundled store is not served until a bundle file is given (--bundle)");
+            return null;
         }
     }
 

@@ -20,5 +20,6 @@ internal static class ServerModules
         new SharePageModule(),
         new BonusesModule(),
         new SideExperienceModule(),
+        new PromotionsModule(),
     ];
 }

@@ -6,17 +6,24 @@ using Frelvik.Server.Storage;
 namespace Frelvik.Server.Modules;
 
 /// <summary>
-/// The coin store: "getcoinstore.php" answers the store file's catalogue (store type, sale,
-/// preselected pack, coin and premium packs); "validatepurchase.php" checks a store receipt and
-/// grants each store transaction once; "store/purchaseshistory.php" answers the calling player's
-/// total spent, purchases ever and purchases since 00:00 UTC of the server clock's day, read
-/// from the granted purchases. Prices are kept in cents.
+/// The coin store: "getcoinstore.php" answers the store file's catalogue (store type and its
+/// pictures, sale, preselected pack, coin and premium packs); "SlotFrelvik/BundledStore/getBundledStoreData.php"
+/// answers the bundle file's packs for the calling player and records the offers it served;
+/// "SlotFrelvik/BundledStore/claimBundledStoreGift.php" gives a bundled store gift once per player
+/// and gift date; "validatepurchase.php" checks a store receipt and grants each store transaction
+/// once, what the store sells the player as that product at that price; "store/purchaseshistory.php"
+/// answers the calling player's total spent, purchases ever and purchases since 00:00 UTC of the
+/// server clock's day, read from the granted purchases. Prices are kept in cents.
 /// </summary>
 internal sealed partial class StoreModule : IServerModule
 {
     public const string CoinStorePath = "getcoinstore.php";
 
     public const string ValidatePurchasePath = "validatepurchase.php";
+
+    public const string BundledStorePath = "SlotFrelvik/BundledStore/getBundledStoreData.php";
+
+    public const string ClaimGiftPath = "SlotFrelvik/BundledStore/claimBundledStoreGift.php";
 
     public string Name => "store";
 
@@ -35,6 +42,34 @@ internal sealed partial class StoreModule : IServerModule
             ALTER TABLE purchases ADD COLUMN product_id TEXT;
             CREATE UNIQUE INDEX purchases_by_transaction ON purchases (transaction_id);
             """),
+        new(3, "bundled store gift claims, offers served to each player, what each purchase granted as which offer", """
+            CREATE TABLE gift_claims (
+                player_id INTEGER NOT NULL,
+                gift_date TEXT NOT NULL,
+                promo_id TEXT NOT NULL,
+                coins INTEGER NOT NULL,
+                premium_coins INTEGER NOT NULL,
+                loyalty_points INTEGER NOT NULL,
+                claimed_at_ms INTEGER NOT NULL,
+                PRIMARY KEY (player_id, gift_date));
+            CREATE TABLE served_offers (
+                player_id INTEGER NOT NULL,
+                offer_id TEXT NOT NULL,
+                product_id TEXT NOT NULL,
+                price_cents INTEGER NOT NULL,
+                coins INTEGER NOT NULL,
+                premium_coins INTEGER NOT NULL,
+                loyalty_points INTEGER NOT NULL,
+                sale_id TEXT,
+                served_at_ms INTEGER NOT NULL,
+                PRIMARY KEY (player_id, offer_id));
+            CREATE INDEX served_offers_by_product ON served_offers (player_id, product_id, price_cents);
+            ALTER TABLE purchases ADD COLUMN offer_id TEXT;
+            ALTER TABLE purchases ADD COLUMN coins INTEGER;
+            ALTER TABLE purchases ADD COLUMN premium_coins INTEGER;
+            ALTER TABLE purchases ADD COLUMN loyalty_points INTEGER;
+            CREATE INDEX purchases_by_offer ON purchases (player_id, offer_id);
+            """),
     ];
 
     public void MapEndpoints(ServerRoutes routes, ServerRuntime runtime)
@@ -43,17 +78,32 @@ internal sealed partial class StoreModule : IServerModule
         routes.MapGamePost(path, Access.Player, runtime, History);
         routes.MapGamePost(ServerHostRequestPaths.MainPath + CoinStorePath, Access.Player, runtime, CoinStore);
         routes.MapGamePost(ServerHostRequestPaths.MainPath + ValidatePurchasePath, Access.Player, runtime, ValidatePurchase);
+        routes.MapGamePost(ServerHostRequestPaths.MainPath + BundledStorePath, Access.Player, runtime, BundledStore);
+        routes.MapGamePost(ServerHostRequestPaths.MainPath + ClaimGiftPath, Access.Player, runtime, ClaimGift);
     }
 
     private static JsonObject CoinStore(GameRequest request)
     {
         var reply = new JsonObject();
-        foreach (var (key, value) in request.Runtime.CoinStore.RenderedReply)
+        var catalogue = request.Runtime.CoinStore;
+        foreach (var (key, value) in catalogue.RenderedReply)
         {
             reply[key] = value.ToNode();
         }
 
+        if (catalogue.HasContentPictures)
+        {
+            reply["storeGraphicData"] = catalogue.GraphicDataFor(ContentAddress(request));
+        }
+
         return reply;
+    }
+
+    /// <summary>This server's address of its content folder as the caller reached it, "http://127.0.0.1:PORT/content/".</summary>
+    private static string ContentAddress(GameRequest request)
+    {
+        var http = request.Http.Request;
+        return $"{http.Scheme}://{http.Host}{http.PathBase}/{ContentModule.RoutePrefix}";
     }
 
     private static JsonObject History(GameRequest request)

@@ -15,7 +15,10 @@ internal sealed class CoinStoreCatalogue
 {
     private const string BuiltInResource = "Frelvik.Server.Store.coin-store.json";
 
+    private static readonly string[] PictureExtensions = [".png", ".jpg", ".jpeg"];
+
     private readonly HashSet<string> soldProducts;
+    private readonly JsonObject? graphicData;
 
     internal CoinStoreCatalogue(
         string appId,
@@ -37,6 +40,8 @@ internal sealed class CoinStoreCatalogue
         CoinPacks = coinPacks;
         PremiumPacks = premiumPacks;
         soldProducts = new HashSet<string>(Enumerable.Range(1, numberOfPacks).Select(ProductId), StringComparer.Ordinal);
+        graphicData = storeGraphicData?.DeepClone().AsObject();
+        HasContentPictures = graphicData != null && Pictures(graphicData).Any(p => IsContentPicture(p.Owner[p.Key]));
         RenderedReply = [.. Reply(storeGraphicData).Select(p => (p.Key, PreRenderedJson.Of(p.Value)))];
     }
 
@@ -58,6 +63,31 @@ internal sealed class CoinStoreCatalogue
 
     public IReadOnlyList<PremiumPackSlot> PremiumPacks { get; }
 
+    /// <summary>True when the graphic data names pictures of the content folder (file names), which the reply sends as this server's addresses.</summary>
+    public bool HasContentPictures { get; }
+
+    /// <summary>
+    /// The graphic data as sent: each picture named by a file name of the content folder ("store_selector.png")
+    /// becomes <paramref name="contentAddress"/> followed by it; addresses of their own are sent as they are.
+    /// </summary>
+    public JsonObject? GraphicDataFor(string contentAddress)
+    {
+        if (graphicData?.DeepClone() is not JsonObject data)
+        {
+            return null;
+        }
+
+        foreach (var (owner, key) in Pictures(data).ToList())
+        {
+            if (owner[key] is JsonValue value && value.TryGetValue<string>(out var name) && IsContentPicture(name))
+            {
+                owner[key] = contentAddress + name;
+            }
+        }
+
+        return data;
+    }
+
     /// <summary>The fields of the "getcoinstore.php" reply in order, each rendered once.</summary>
     public IReadOnlyList<(string Key, PreRenderedJson Value)> RenderedReply { get; }
 
@@ -69,29 +99,36 @@ internal sealed class CoinStoreCatalogue
 
     public bool Sells(string productId) => soldProducts.Contains(productId);
 
-    /// <summary>Short ids of the coin packs the file gives no price: nothing bought as them can be checked, so their purchases are refused.</summary>
-    public IEnumerable<string> UnpricedCoinPacks => CoinPacks.Where(p => p.Dollars == null).Select(p => p.ItemId);
-
-    /// <summary>
-    /// Why a purchase of <paramref name="productId"/> at <paramref name="dollars"/> crediting
-    /// <paramref name="coins"/> coins is not what this file sells, or null when some pack sells
-    /// exactly that: a coin pack of the product at that price giving its coins and free coins, or
-    /// a premium pack of the product at that price giving no coins. The reason names the rule,
-    /// never the values.
-    /// </summary>
-    public string? RefusalOf(string productId, decimal dollars, long coins)
+    /// <summary>The prices the store file sells <paramref name="productId"/> at (its coin packs' and premium packs'), in file order without repeats.</summary>
+    public IReadOnlyList<decimal> PricesOf(string productId)
     {
         var shortId = ShortId(productId);
-        var atPrice = CoinPacks.Where(p => p.ItemId == shortId && p.Dollars == dollars).Select(p => p.TotalCoins)
-            .Concat(PremiumPacks.Where(p => p.ProductId == productId && p.Dollars == dollars).Select(_ => 0L))
-            .ToList();
-        if (atPrice.Count == 0)
+        return [.. CoinPacks.Where(p => p.ItemId == shortId && p.Dollars != null).Select(p => p.Dollars!.Value)
+            .Concat(PremiumPacks.Where(p => p.ProductId == productId).Select(p => p.Dollars))
+            .Distinct()];
+    }
+
+    /// <summary>
+    /// What the store file sells as <paramref name="productId"/> at <paramref name="dollars"/>, in
+    /// file order: each coin pack of the product at that price (its coins and free coins) and each
+    /// premium pack (its premium coins, no coins).
+    /// </summary>
+    public IEnumerable<StoreGrant> GrantsOf(string productId, decimal dollars)
+    {
+        var shortId = ShortId(productId);
+        foreach (var pack in CoinPacks.Where(p => p.ItemId == shortId && p.Dollars == dollars))
         {
-            return "no pack of the store file sells the product at the receipt's price";
+            yield return new StoreGrant(pack.TotalCoins, 0, 0, null, SaleId);
         }
 
-        return atPrice.Contains(coins) ? null : "the posted coins are not what the store file's pack of the product at that price gives";
+        foreach (var pack in PremiumPacks.Where(p => p.ProductId == productId && p.Dollars == dollars))
+        {
+            yield return new StoreGrant(0, pack.PremiumCoins, 0, null, SaleId);
+        }
     }
+
+    /// <summary>Short ids of the coin packs the file gives no price: nothing bought as them can be checked, so their purchases are refused.</summary>
+    public IEnumerable<string> UnpricedCoinPacks => CoinPacks.Where(p => p.Dollars == null).Select(p => p.ItemId);
 
     /// <summary>Reads and checks the file at <paramref name="path"/> (none: the built-in file); throws <see cref="InvalidDataException"/> naming the fault.</summary>
     public static CoinStoreCatalogue Load(string? path)
@@ -167,6 +204,34 @@ internal sealed class CoinStoreCatalogue
 
         yield return new("premiumcoinpacks", premiumPacks);
     }
+
+    /// <summary>The text fields of the graphic data, and of its "displayOptions" object: the picture addresses of the store types.</summary>
+    private static IEnumerable<(JsonObject Owner, string Key)> Pictures(JsonObject data)
+    {
+        foreach (var (key, value) in data)
+        {
+            if (value is JsonValue)
+            {
+                yield return (data, key);
+            }
+        }
+
+        if (data["displayOptions"] is JsonObject options)
+        {
+            foreach (var (key, value) in options)
+            {
+                if (value is JsonValue)
+                {
+                    yield return (options, key);
+                }
+            }
+        }
+    }
+
+    private static bool IsContentPicture(JsonNode? node) => node is JsonValue v && v.TryGetValue<string>(out var name) && IsContentPicture(name);
+
+    private static bool IsContentPicture(string name) =>
+        Content.ContentFolder.IsSafeName(name) && PictureExtensions.Any(e => name.EndsWith(e, StringComparison.OrdinalIgnoreCase));
 
     /// <summary>The reply names slots "coinpack1", "coinpack2" … in display order.</summary>
     private static string SlotName(int index) => "coinpack" + (index + 1).ToString(System.Globalization.CultureInfo.InvariantCulture);

@@ -59,6 +59,7 @@ internal static class CoinStoreRules
             JsonObject data => data,
             _ => throw EconomySettingsRules.Bad("storeGraphicData", "an object"),
         };
+        GraphicData(storeType, graphicData);
         var defaultPack = json["defaultPack"] is { } pack ? Text(pack, "defaultPack") : null;
         if (defaultPack != null && !shortIds.Contains(defaultPack))
         {
@@ -76,6 +77,57 @@ internal static class CoinStoreRules
             defaultPack,
             [.. Rows(json["coinPacks"], "coinPacks").Select(row => CoinPack(row, shortIds))],
             [.. Rows(json["premiumCoinPacks"], "premiumCoinPacks").Select(row => PremiumPack(row, shortIds, productPrefix))]);
+    }
+
+    /// <summary>
+    /// The pictures a store type needs before the game can show it: texts, every address distinct
+    /// (the game maps each loaded address back to its name). The combined store's premium background
+    /// may be left out (its premium tab is then hidden); the bundled store takes its data from the bundle file.
+    /// </summary>
+    private static void GraphicData(string storeType, JsonObject? data)
+    {
+        string[] required = storeType switch
+        {
+            "HORIZONTAL_OFFERS_STORE_TYPE" => ["backgroundImage", "selectionBar"],
+            "ONE_CLICK_STORE_TYPE" => ["backgroundImage"],
+            "COMBINED_STORE_TYPE" or "HORIZONTAL_OFFERS_STORE_EXTENDED_TYPE" => ["backgroundImage", "selector", "displayOptions"],
+            _ => [],
+        };
+        if (required.Length == 0)
+        {
+            return;
+        }
+
+        if (data == null)
+        {
+            throw EconomySettingsRules.Bad("storeGraphicData", $"present for {storeType} (with {string.Join(", ", required)})");
+        }
+
+        var addresses = new List<string>();
+        foreach (var (key, value) in data)
+        {
+            if (key == "displayOptions")
+            {
+                foreach (var (option, address) in value as JsonObject ?? throw EconomySettingsRules.Bad("displayOptions", "an object of option names and picture addresses"))
+                {
+                    addresses.Add(Text(address, "displayOptions." + option));
+                }
+            }
+            else
+            {
+                addresses.Add(Text(value, "storeGraphicData." + key));
+            }
+        }
+
+        if (required.FirstOrDefault(k => !data.ContainsKey(k)) is { } missing)
+        {
+            throw EconomySettingsRules.Bad("storeGraphicData." + missing, $"present for {storeType}");
+        }
+
+        if (addresses.GroupBy(a => a, StringComparer.Ordinal).FirstOrDefault(g => g.Count() > 1) is { } twice)
+        {
+            throw EconomySettingsRules.Bad("storeGraphicData", $"pictures of distinct addresses (\"{twice.Key}\" is named twice)");
+        }
     }
 
     private static CoinPackSlot CoinPack(JsonObject row, HashSet<string> shortIds)

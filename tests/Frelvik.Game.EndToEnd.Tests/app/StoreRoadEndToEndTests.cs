@@ -178,20 +178,21 @@ public sealed class StoreRoadEndToEndTests
         }
 
         var before = Balances(game);
+        // The preselected product at its price is also the server's premium pack of 40 premium coins, which it grants.
         var pack = OpenStoreAndBuy(game, chosen =>
         {
             chosen.coins = 0;
             chosen.freeCoins = 0;
-            chosen.premiumCoins = 25;
+            chosen.premiumCoins = 35;
             chosen.freePremiumCoins = 5;
         });
-        game.Driver.RunUntil(() => game.Player.getPremiumBalance() == before.Premium + 30, "the premium coins to be credited");
+        game.Driver.RunUntil(() => game.Player.getPremiumBalance() == before.Premium + 40, "the premium coins to be credited");
 
         Assert.NotNull(Shot(game, Tools.PREMIUM_COIN_TEMPLATE));
         Assert.Null(Shot(game, Tools.COIN_TEMPLATE));
         Assert.Empty(game.Rig.Host.Engine.FindAll<AbstractPurchaseSuccessfulScreen>(includeInactive: true));
         WaitSettled(game, before.Coins);
-        Assert.Equal((before.Coins, before.Premium + 30, before.Purchases + 1), Balances(game));
+        Assert.Equal((before.Coins, before.Premium + 40, before.Purchases + 1), Balances(game));
         Assert.Equal(0, pack.totalCoins);
     }
 
@@ -351,7 +352,7 @@ public sealed class StoreRoadEndToEndTests
         public void HoldCheck(ManualResetEventSlim release) => script.Enqueue(() =>
         {
             release.Wait(TimeSpan.FromSeconds(60));
-            return ServerReply.Text(200, "OK", "{\"validpurchase\":true}");
+            return ServerReply.Text(200, "OK", "{\"validpurchase\":true,\"alreadyValidated\":true,\"coins\":75000,\"premiumcoins\":0,\"loyaltypoints\":0}");
         });
 
         public void Dispose()

@@ -4,18 +4,24 @@ namespace Frelvik.Game.Tests.App;
 
 /// <summary>
 /// The real game server in this process on a free loopback port, over a temporary database; it can be
-/// stopped and started again on the same port and database. Disposing stops it and deletes the folder.
+/// stopped and started again on the same port and database. A test may give it a coin store file, a
+/// bundled store file and a stepped clock. Disposing stops it and deletes the folder.
 /// </summary>
 internal sealed class InProcessServer : IDisposable
 {
     private readonly LoginReply login;
     private readonly string? oddsPath;
     private readonly string? settingsPath;
+    private readonly string? storePath;
+    private readonly string? bundlePath;
     private GameServerHost? host;
 
     /// <param name="oddsFile">The text of a machine odds file the server answers "getgameconstants.php" from; the built-in odds when null.</param>
     /// <param name="settingsFile">The path of an economy settings file the server reads; the built-in settings when null.</param>
-    public InProcessServer(LoginReply? login = null, string? oddsFile = null, string? settingsFile = null)
+    /// <param name="storeFile">The text of a coin store file the server answers "getcoinstore.php" from; the built-in store when null.</param>
+    /// <param name="bundleFile">The text of a bundled store file the server answers the bundled store from; the built-in bundle when null.</param>
+    /// <param name="clockStart">Where the server's clock stands until the test moves it (<see cref="Clock"/>); the system clock when null.</param>
+    public InProcessServer(LoginReply? login = null, string? oddsFile = null, string? settingsFile = null, string? storeFile = null, string? bundleFile = null, DateTimeOffset? clockStart = null)
     {
         Folder = Path.Combine(Path.GetTempPath(), "frelvik-game-tests", Guid.NewGuid().ToString("N"));
         ContentFolder = Path.Combine(Folder, "content");
@@ -39,11 +45,17 @@ internal sealed class InProcessServer : IDisposable
             File.WriteAllText(oddsPath, oddsFile);
         }
 
+        storePath = Write("store.json", storeFile);
+        bundlePath = Write("bundle.json", bundleFile);
+        Clock = clockStart is { } start ? new SteppedServerClock(start) : null;
         host = GameServerHost.StartAsync(Options(port: 0)).GetAwaiter().GetResult();
         HostAddress = host.HostAddress;
     }
 
     public string Folder { get; }
+
+    /// <summary>The server's clock when the test gave it a start; null when it runs on the system clock.</summary>
+    public SteppedServerClock? Clock { get; }
 
     /// <summary>The folder the server serves bundles from ("content/{file}").</summary>
     public string ContentFolder { get; }
@@ -94,5 +106,20 @@ internal sealed class InProcessServer : IDisposable
         StoreReceiptKey = AppRig.ReceiptKey,
         OddsFilePath = oddsPath,
         SettingsPath = settingsPath,
+        StoreFilePath = storePath,
+        BundleFilePath = bundlePath,
+        Clock = Clock ?? TimeProvider.System,
     };
+
+    private string? Write(string name, string? text)
+    {
+        if (text is null)
+        {
+            return null;
+        }
+
+        var path = Path.Combine(Folder, name);
+        File.WriteAllText(path, text);
+        return path;
+    }
 }

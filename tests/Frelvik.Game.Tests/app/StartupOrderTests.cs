@@ -29,7 +29,7 @@ public sealed class StartupOrderTests
         "DeepLinkGiftManager.m_player", "FacebookManager.SetFacebookData", "NotificationManager.initializeNotificationChannels",
         "CollectorsManager.Init", "Extension.SetPlayer",
         "ChartboostSdk.cacheMoreApps", "AdjustAnalyticsManager.Initialize",
-        "InboxService.Setup", "GemRefreshComponent.Init", "Extension.OnAppStart",
+        "InboxService.Setup", "Extension.OnAppStart",
         "AdManager.setPlayer", "AdManager.LoadAdUrl", "AdManager.LoadShouldDisplayAds", "AdManager.preFetchMoreGames",
         "AdManager.endlessVideoCachingRoutine", "SpecialGiftService.checkForSpecialGift",
         "FirebaseHelper.created", "AdManager.ShowInterstitial(Application UnPause)", "AdManager.showPromotion(Application UnPause)",
@@ -65,6 +65,7 @@ public sealed class StartupOrderTests
         // The build's rating rules reach the prompt: the built-in one, and the extra one when set.
         Assert.Equal(switchesOn ? [eRateUsEvents.BIG_WIN, eRateUsEvents.BIG_WIN] : [eRateUsEvents.BIG_WIN], RatingPrompt.Instance.Events.Select(e => e.EventKey));
         Assert.Equal(switchesOn, rig.Root.featuredMachineManager is not null);
+        Assert.Equal(switchesOn, rig.Root.getGemRefreshComponent() is { IsAlive: true });
         Assert.Equal(switchesOn, LoyaltyManager.Instance is { IsAlive: true } loyalty && loyalty.IsEnabled());
 
         // The last step asks for the saved state; offline that ends in its failure line.

@@ -45,7 +45,7 @@ public sealed class FVLobbyGUIBarsTests
     }
 
     [Fact]
-    public void The_collect_indication_starts_once_and_goes_with_the_store_buttons_art_shown_when_the_store_cannot_show()
+    public void The_collect_indication_starts_once_loses_its_badge_when_taken_and_goes_with_the_store_buttons_art_shown_when_the_store_cannot_show()
     {
         using var rig = Open();
         var storeShown = true;
@@ -63,10 +63,15 @@ public sealed class FVLobbyGUIBarsTests
         Assert.NotEmpty(rig.Gui.storeButtonGraphics);
         Assert.All(rig.Gui.storeButtonGraphics, g => Assert.True(g.ActiveSelf));
 
+        // Taken: its first-time badge goes at once; the cue goes when the collect is no longer ready.
         storeShown = true;
-        rig.Gui.setCoinStoreCollectState(true, "", true);
+        rig.Gui.setCoinStoreCollectState(true, "", false);
+        Assert.True(indication.indication!.ActiveSelf);
         rig.Gui.disableCoinStoreCollectIndication();
-        Assert.Equal((2, false), (indication.startAnimationCount, indication.Object.ActiveSelf));
+        rig.Host.RunFrames(40);
+        Assert.Equal((2, true, false), (indication.startAnimationCount, indication.Object.ActiveSelf, indication.indication.ActiveSelf));
+        rig.Gui.setCoinStoreCollectState(false, "3:59:59", true);
+        Assert.False(indication.Object.ActiveSelf);
     }
 
     [Theory]
@@ -161,8 +166,8 @@ public sealed class FVLobbyGUIBarsTests
     // The marker waits for the store's packs and shows for a gift pack whose day was not claimed.
     [Theory]
     [InlineData(true, null, true)]
-    [InlineData(true, "20261227", false)]
-    [InlineData(true, "20261226", true)]
+    [InlineData(true, "2026-12-27T00:00:00Z", false)]
+    [InlineData(true, "2026-12-26T00:00:00Z", true)]
     [InlineData(false, null, false)]
     public void The_store_gift_marker_shows_for_an_unclaimed_gift_once_the_packs_are_known(bool hasGift, string? claimedDay, bool shown)
     {
@@ -178,7 +183,7 @@ public sealed class FVLobbyGUIBarsTests
         var watch = rig.Gui.StartRoutine(rig.Gui.GiftInStoreWatchRoutine());
         rig.Host.RunFrames(3);
         Assert.True(watch.IsRunning);
-        packs = hasGift ? [new CoinPackData("coins_1", 1.99), new BundledPackGiftData("gift") { StartDate = 20261227 }] : [new CoinPackData("coins_1", 1.99)];
+        packs = hasGift ? [new CoinPackData("coins_1", 1.99), new BundledPackGiftData("GIFT", "GIFT", 0, 0, 1, new DateTime(2026, 12, 27, 0, 0, 0, DateTimeKind.Utc))] : [new CoinPackData("coins_1", 1.99)];
         rig.Host.RunFrames(2);
 
         Assert.False(watch.IsRunning);

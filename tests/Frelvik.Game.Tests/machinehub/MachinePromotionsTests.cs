@@ -18,7 +18,7 @@ namespace Frelvik.Game.Tests.MachineHub;
 public sealed class MachinePromotionsTests
 {
     private static PromotionData Link(string name, string template = PromotionScreen.TEMPLATE) =>
-        new() { promotionType = AdManager.URL_PROMOTION, prefabName = template, promotionName = name, url = "https://example.test/" + name };
+        new() { promotionType = AdManager.FB_CONNECTION_PROMOTION, prefabName = template, promotionName = name };
 
     private static PromotionData Slider(string name = "slider") =>
         new() { promotionType = AdManager.SLIDER_PACK_PROMOTION, prefabName = SlidingOffer.TEMPLATE, promotionName = name, packId = "pack5", saleId = "s1" };
@@ -111,7 +111,7 @@ public sealed class MachinePromotionsTests
         {
             Broken.MissingTemplate => Link("lost", "NoSuchPromotionScreen"),
             Broken.TemplateWithoutPromotionScreen => Link("bare", "BareScreen"),
-            _ => new PromotionData { promotionType = AdManager.URL_PROMOTION, promotionName = "unpictured", imageUrl = "https://example.test/missing.png" },
+            _ => new PromotionData { promotionType = AdManager.FB_CONNECTION_PROMOTION, promotionName = "unpictured", imageUrl = "https://example.test/missing.png" },
         };
 
         rig.Ads.RaisePromotion(promotion, "Enter Machine");

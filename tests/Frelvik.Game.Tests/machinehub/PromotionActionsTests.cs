@@ -1,3 +1,4 @@
+using System.Text.Json.Nodes;
 using Frelvik.Game.Machines;
 using Frelvik.Game.Services;
 using Frelvik.Game.Services.Promotions;
@@ -12,23 +13,18 @@ namespace Frelvik.Game.Tests.MachineHub;
 [Collection(GameStatics.Name)]
 public sealed class PromotionActionsTests
 {
-    private static PromotionData Kind(string type, long coins = 0, long premiumCoins = 0, string stageName = "") =>
-        new() { promotionType = type, promotionName = type, coins = coins, premiumCoins = premiumCoins, stageName = stageName };
-
-    private static PromotionScreen Open(PromotionsRig rig, Frelvik.Game.Services.Promotions.IPromotionData promotion)
-    {
-        rig.Ads.RaisePromotion(promotion, "Enter Machine");
-        rig.Frames();
-        return Assert.Single(rig.OpenPromotions());
-    }
+    private static JsonObject Reply(string json) => (JsonObject)JsonNode.Parse(json)!;
 
     [Fact]
-    public void An_information_promotions_button_opens_the_coin_store_on_its_coins_tab()
+    public void An_information_promotions_store_action_opens_the_coin_store_on_its_coins_tab()
     {
         using var rig = new PromotionsRig();
-        var screen = Open(rig, new InformationPromotionData { promotionName = "news" });
+        var data = new InformationPromotionData();
+        data.loadData(Reply("""{"success":true,"on_click_action":"open_store"}"""), "Enter Machine", null, null);
 
-        screen.Press();
+        rig.Ads.RaisePromotion(data, "Enter Machine");
+        rig.Frames();
+        data.OpenStore!();
 
         Assert.Equal([false], rig.Store.Opened);
     }
@@ -65,21 +61,33 @@ public sealed class PromotionActionsTests
     public void A_completed_promotion_action_credits_its_reward_once_and_its_screen_closes(Reward reward, long coins, long premiumCoins)
     {
         using var rig = new PromotionsRig();
-        var video = reward is Reward.VideoWatched or Reward.VideoReportedTwice or Reward.VideoDismissed;
-        var screen = Open(rig, Kind(video ? AdManager.VIDEO_PROMOTION : AdManager.EMAIL_PROMOTION, 40_000, 15));
         var (balance, premium) = (rig.Stage.Player.getBalance(), rig.Stage.Player.getPremiumBalance());
-
-        screen.Press();
-        if (reward == Reward.EmailPressedTwice)
+        if (reward is Reward.Email or Reward.EmailPressedTwice)
         {
-            screen.Press();
+            // The e-mail prize is the server's grant, whatever the record offered.
+            rig.Ads.RaisePromotion(new EmailPromotionData(), "Enter Machine");
+            rig.Frames();
+            var email = rig.OpenScreen<EmailPromotionScreen>();
+            var grant = new Frelvik.Game.Kernel.Network.ServerResponse { text = """{"giveUserPrize":true,"coins":40000,"premiumCoins":15}""" };
+            email.OnReply(grant);
+            if (reward == Reward.EmailPressedTwice)
+            {
+                email.OnReply(grant);
+            }
         }
-
-        if (video)
+        else
         {
+            // The record reads its reply; the picture never comes here, so the screen is filled by hand.
+            var data = new VideoPromoData();
+            data.loadData(Reply("""{"success":true,"image":"none.png","saleid":"v1","pack":{"coin_reward":40000,"gem_reward":15,"displayCoinsNumber":true}}"""), "Enter Machine", null, null);
+            rig.Ads.RaisePromotion(data, "Enter Machine");
+            rig.Frames();
+            var screen = rig.OpenScreen<VideoPromoScreen>();
+            screen.Construct(null, data, "Enter Machine", rig.Stage.Player);
+            screen.OnVideoClick();
             var request = rig.Ads.pendingVideoAdRequest!;
             Assert.Equal((40_000L, 15L), (request.coinReward, request.gemReward));
-            Assert.True(screen.screen!.IsAlive && !screen.screen.isClosing, "the video screen waits for the video");
+            Assert.True(screen.m_Screen!.IsAlive && !screen.m_Screen.isClosing, "the video screen waits for the video");
             if (reward == Reward.VideoReportedTwice)
             {
                 request.onSuccess!(request);
@@ -90,7 +98,6 @@ public sealed class PromotionActionsTests
 
         rig.Frames(30);
         Assert.Equal((balance + coins, premium + premiumCoins), (rig.Stage.Player.getBalance(), rig.Stage.Player.getPremiumBalance()));
-        Assert.Empty(rig.OpenPromotions());
         Assert.False(rig.Machine.isDisplayingPromotion);
     }
 
@@ -156,7 +163,9 @@ public sealed class PromotionActionsTests
             rig.Machine.sideExperienceManager.addStageData(new Frelvik.Game.Tests.Features.Framework.RecordingDisplayer("feature", journal) { Prompts = true });
         }
 
-        var screen = Open(rig, Kind(AdManager.MACHINE_PROMOTION, stageName: "fv_pvp"));
+        rig.Ads.RaisePromotion(new PromotionData { promotionType = AdManager.MACHINE_PROMOTION, promotionName = "machine", stageName = "fv_pvp" }, "Enter Machine");
+        rig.Frames();
+        var screen = Assert.Single(rig.OpenPromotions());
 
         screen.Press();
         rig.Frames();

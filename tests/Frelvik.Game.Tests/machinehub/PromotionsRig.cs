@@ -5,6 +5,7 @@ using Frelvik.Game.Machines.Art;
 using Frelvik.Game.Machines.Ports;
 using Frelvik.Game.MachineHub.Promotions;
 using Frelvik.Game.Services;
+using Frelvik.Platform.Core;
 using Frelvik.Game.Services.Promotions;
 using Frelvik.Game.Store;
 using Frelvik.Game.Tests.Machines.Stage;
@@ -32,6 +33,7 @@ internal sealed class PromotionsRig : IDisposable
         Stage = new MachineStageRig(preparePlayer: preparePlayer);
         services.Install(Frelvik.Game.Kernel.Analytics.GameAnalytics.Slot, Analytics);
         PromotionScreen.Register(Stage.Engine);
+        PromotionTemplates.Register(Stage.Engine);
         Stage.Engine.Templates.Register(SinglePackDealData.TEMPLATE, PromotionScreen.Build);
         SlidingOffer.Register(Stage.Engine);
         MoreCoinsScreen.Register(Stage.Engine);
@@ -63,6 +65,11 @@ internal sealed class PromotionsRig : IDisposable
     /// <summary>The promotion screens open under the machine (not closing).</summary>
     public List<PromotionScreen> OpenPromotions() =>
         Machine.Object.GetAllInChildren<PromotionScreen>().Where(p => p.screen is { IsAlive: true, isClosing: false }).ToList();
+
+    /// <summary>The open screen of kind <typeparamref name="T"/> under the machine.</summary>
+    public T OpenScreen<T>()
+        where T : Component =>
+        Assert.Single(Machine.Object.GetAllInChildren<T>(), s => s.IsAlive && s.Object.Get<Frelvik.Game.UI.Screens.Screen>() is { isClosing: false });
 
     public void Frames(int frames = 3) => Stage.Host.RunFrames(frames);
 

@@ -85,20 +85,20 @@ public sealed class BillingManagerTests
         switch (road)
         {
             case "valid":
-                Assert.Equal(CreditResult.Credited, rig.Billing.Credit(transaction));
+                Assert.Equal(CreditResult.Credited, rig.Billing.Credit(transaction, Granted(pack)));
                 break;
             case "invalid":
                 rig.Billing.Reject(transaction);
                 break;
             case "no answer (5xx, 401, silence)":
-                rig.Checks.Verdicts.Enqueue(PurchaseVerdict.NoAnswer);
+                rig.Checks.Verdicts.Enqueue(PurchaseVerdictKind.NoAnswer);
                 rig.Billing.Release(transaction);
                 rig.Seconds(1);
                 Assert.Single(rig.Checks.Calls);
                 break;
             case "no answer, then valid on the retry":
-                rig.Checks.Verdicts.Enqueue(PurchaseVerdict.NoAnswer);
-                rig.Checks.Verdicts.Enqueue(PurchaseVerdict.Valid);
+                rig.Checks.Verdicts.Enqueue(PurchaseVerdictKind.NoAnswer);
+                rig.Checks.Verdicts.Enqueue(PurchaseVerdictKind.Valid);
                 rig.Billing.Release(transaction);
                 rig.Seconds(29);
                 Assert.Equal(before, rig.Balance);
@@ -107,11 +107,11 @@ public sealed class BillingManagerTests
                 Assert.Equal(2, rig.Checks.Calls.Count);
                 break;
             case "valid, then a late valid answer":
-                Assert.Equal(CreditResult.Credited, rig.Billing.Credit(transaction));
-                Assert.Equal(CreditResult.AlreadyCredited, rig.Billing.Credit(transaction));
+                Assert.Equal(CreditResult.Credited, rig.Billing.Credit(transaction, Granted(pack)));
+                Assert.Equal(CreditResult.AlreadyCredited, rig.Billing.Credit(transaction, Granted(pack)));
                 break;
             case "valid, then the store delivers it again":
-                Assert.Equal(CreditResult.Credited, rig.Billing.Credit(transaction));
+                Assert.Equal(CreditResult.Credited, rig.Billing.Credit(transaction, Granted(pack)));
                 // A buyer is waiting (for a product the store does not sell) when the old purchase comes back.
                 var delivered = 0;
                 rig.Billing.Buy("com.pelmorax.frelvikparty.coinpack99", (_, _) => delivered++);
@@ -119,11 +119,11 @@ public sealed class BillingManagerTests
                 Assert.Equal(0, delivered);
                 break;
             default:
-                rig.Checks.Verdicts.Enqueue(PurchaseVerdict.Valid);
+                rig.Checks.Verdicts.Enqueue(PurchaseVerdictKind.Valid);
                 owner.Object.Destroy();
                 rig.Seconds(0.1);
                 Assert.Single(rig.Checks.Calls);
-                Assert.Equal(CreditResult.AlreadyCredited, rig.Billing.Credit(transaction));
+                Assert.Equal(CreditResult.AlreadyCredited, rig.Billing.Credit(transaction, Granted(pack)));
                 break;
         }
 
@@ -134,6 +134,43 @@ public sealed class BillingManagerTests
         Assert.Equal(stillPending ? 1 : 0, rig.Billing.PendingPurchases.Count);
         Assert.Equal(stillPending ? [transaction] : [], rig.Rig.Purchases.Unconfirmed);
         Assert.Equal(coins > 0, BillingManager.IsCredited(transaction));
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_credit_adds_what_the_verdict_granted_with_its_loyalty_points_and_the_pending_record_keeps_the_pack_as_bought(bool valid)
+    {
+        using var rig = new BillingRig("approve:0");
+        var owner = new SceneObject("StoreScreen").Add<ScreenStandIn>();
+        var pack = rig.Catalogue.Packs[BillingRig.Pack5];
+        IPurchasableItem? bought = null;
+        rig.Billing.Buy(BillingRig.Pack5, (item, _) =>
+        {
+            bought = item;
+            Assert.True(rig.Billing.Hold(item.TransactionId, pack, owner));
+        });
+        rig.Seconds(0.1);
+        Assert.NotNull(bought);
+        var player = rig.Rig.Root.player!;
+        var (coins, premium, points) = (rig.Balance, rig.Premium, player.getLoyaltyPointsAmount());
+
+        // The record a restart checks again is the pack as bought, whatever a verdict grants later.
+        Assert.Equal(pack, rig.Billing.PendingPurchases.Single().Pack);
+        Assert.Equal(CreditResult.NotCredited, rig.Billing.Credit(bought.TransactionId, PurchaseVerdict.Invalid));
+        if (valid)
+        {
+            Assert.Equal(CreditResult.Credited, rig.Billing.Credit(bought.TransactionId, PurchaseVerdict.Granted(90_000, 7, 500)));
+        }
+        else
+        {
+            rig.Billing.Reject(bought.TransactionId);
+        }
+
+        rig.Seconds(1);
+        Assert.Equal(valid ? (coins + 90_000, premium + 7, points + 500) : (coins, premium, points), (rig.Balance, rig.Premium, player.getLoyaltyPointsAmount()));
+        Assert.Empty(rig.Billing.PendingPurchases);
+        Assert.Equal(valid, BillingManager.IsCredited(bought.TransactionId));
     }
 
     [Fact]
@@ -151,10 +188,10 @@ public sealed class BillingManagerTests
         rig.Rig.Host.RunFrames(100);
         Assert.Single(rig.Checks.Calls);
         var answered = rig.Rig.Host.Engine.Time.UnscaledTime;
-        rig.Checks.Answer(PurchaseVerdict.NoAnswer);
+        rig.Checks.Answer(PurchaseVerdictKind.NoAnswer);
         for (var i = 0; i < 40; i++)
         {
-            rig.Checks.Verdicts.Enqueue(PurchaseVerdict.NoAnswer);
+            rig.Checks.Verdicts.Enqueue(PurchaseVerdictKind.NoAnswer);
         }
 
         rig.Rig.Host.RunFrames(2400);
@@ -171,7 +208,7 @@ public sealed class BillingManagerTests
         using var rig = new BillingRig("approve:0");
         var recovered = new List<PackSnapshot>();
         rig.Billing.OnPurchaseRecovered += recovered.Add;
-        rig.Checks.Verdicts.Enqueue(PurchaseVerdict.Valid);
+        rig.Checks.Verdicts.Enqueue(PurchaseVerdictKind.Valid);
         var before = rig.Balance;
 
         rig.Billing.Buy(BillingRig.Pack5, (_, _) => { });
@@ -254,7 +291,7 @@ public sealed class BillingManagerTests
 
         rig.Billing.Buy(BillingRig.Pack5, (item, _) =>
         {
-            Assert.Equal(CreditResult.Credited, rig.Billing.Credit(item.TransactionId));
+            Assert.Equal(CreditResult.Credited, rig.Billing.Credit(item.TransactionId, Granted(rig.Catalogue.Packs[BillingRig.Pack5])));
             confirmedInside = rig.Rig.Purchases.Unconfirmed.Count == 0;
             if (buyerFailsAfterwards)
             {
@@ -286,11 +323,13 @@ public sealed class BillingManagerTests
         Assert.NotNull(bought);
 
         disk.Full = true;
-        Assert.Equal(CreditResult.Credited, rig.Billing.Credit(bought.TransactionId));
+        Assert.Equal(CreditResult.Credited, rig.Billing.Credit(bought.TransactionId, Granted(pack)));
         rig.Seconds(1);
 
         // Credited in memory and queued for the disk, but the store still holds the purchase.
         Assert.Equal([bought.TransactionId], rig.Rig.Purchases.Unconfirmed);
         Assert.Empty(rig.Billing.PendingPurchases);
     }
+
+    private static PurchaseVerdict Granted(PackSnapshot pack) => ScriptedReceiptCheck.Of(PurchaseVerdictKind.Valid, pack);
 }

@@ -108,7 +108,7 @@ public sealed class BillingReplayTests : IDisposable
             configure?.Invoke(r);
         });
 
-    private static string Reply(bool alreadyValidated) => $"{{\"validpurchase\":true,\"alreadyValidated\":{(alreadyValidated ? "true" : "false")}}}";
+    private static string Reply(bool alreadyValidated) => $"{{\"validpurchase\":true,\"alreadyValidated\":{(alreadyValidated ? "true" : "false")},\"coins\":75000,\"premiumcoins\":0,\"loyaltypoints\":0}}";
 
     private static bool IsUpload(ReceivedRequest request) =>
         request.Target == "/" + PlayerPreferencesSyncer.SYNC_PATH

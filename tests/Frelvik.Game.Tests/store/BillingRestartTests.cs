@@ -38,7 +38,7 @@ public sealed class BillingRestartTests : IDisposable
         using var second = new BillingRig("approve:0", store, StoreFile, configure: rig =>
         {
             rig.Catalogue.Packs[BillingRig.Pack5] = new PackSnapshot(BillingRig.Pack5, 4.99, 1, 0, "N/A", "sale-8");
-            rig.Checks.Verdicts.Enqueue(PurchaseVerdict.Valid);
+            rig.Checks.Verdicts.Enqueue(PurchaseVerdictKind.Valid);
         });
         second.Seconds(0.5);
 
@@ -96,7 +96,7 @@ public sealed class BillingRestartTests : IDisposable
                     break;
             }
 
-            rig.Checks.Verdicts.Enqueue(PurchaseVerdict.Valid);
+            rig.Checks.Verdicts.Enqueue(PurchaseVerdictKind.Valid);
         });
         second.Seconds(0.5);
 
@@ -117,14 +117,14 @@ public sealed class BillingRestartTests : IDisposable
             first.Billing.Buy(BillingRig.Pack5, (_, _) => { });
             first.Seconds(0.2);
             unconfirmed = File.ReadAllText(StoreFile);
-            first.Checks.Answer(PurchaseVerdict.Valid);
+            first.Checks.Answer(PurchaseVerdictKind.Valid);
             credited = first.Balance;
             Assert.Empty(first.Rig.Purchases.Unconfirmed);
         }
 
         // Killed between the credit's commit and the store's confirmation.
         File.WriteAllText(StoreFile, unconfirmed);
-        using var second = new BillingRig("approve:0", store, StoreFile, configure: rig => rig.Checks.Verdicts.Enqueue(PurchaseVerdict.Valid));
+        using var second = new BillingRig("approve:0", store, StoreFile, configure: rig => rig.Checks.Verdicts.Enqueue(PurchaseVerdictKind.Valid));
         second.Seconds(0.5);
 
         Assert.Equal(credited, second.Balance);
@@ -162,7 +162,7 @@ public sealed class BillingRestartTests : IDisposable
         using var second = new BillingRig("approve:0", store, StoreFile, front.Address, rig => rig.Billing.ReceiptCheck = new ServerReceiptCheck());
         second.Rig.RunUntil(() => second.Billing.PendingPurchases.Count == 0 && second.Rig.Purchases.Unconfirmed.Count == 0, "the purchase to be settled");
         var history = () => second.Rig.Root.player!.PurchasesHistory;
-        second.Rig.RunUntil(() => Volatile.Read(ref histories) == 3 && history()?.NumberOfPurchasesGlobal == 1, "the history asked again after the credit to count it once");
+        second.Rig.RunUntil(() => Volatile.Read(ref histories) == 3 && history()?.NumberOfPurchasesGlobal == 1, "the history asked again after the credit to count it once (asked " + Volatile.Read(ref histories) + ", counted " + history()?.NumberOfPurchasesGlobal + ")");
 
         Assert.Equal(before + 75_000, second.Balance);
         Assert.Equal(4.99, history()!.PurchasesTotalSpent, 2);

@@ -11,33 +11,37 @@ namespace Frelvik.Game.Tests.Store;
 /// real local server, and "validatepurchase.php" answers from a script. Only a verdict settles a
 /// purchase; a 5xx or a 401 leave it pending and unconfirmed for the next check. A 401 for an
 /// unknown token is sent again after a new handshake, whose answer counts. An answer "validated
-/// before" credits only after an earlier check of this store; no reply raises what is credited.
+/// before" credits only after an earlier check of this store; what is credited is what the verdict
+/// granted, never the pack the game posted.
 /// </summary>
 [Collection(GameStatics.Name)]
 public sealed class BillingServerTests
 {
-    private const string Valid = "200 {\"validpurchase\":true}";
+    private const string Valid = "200 {\"validpurchase\":true,\"coins\":75000,\"premiumcoins\":0,\"loyaltypoints\":0}";
     private const string Invalid = "200 {\"validpurchase\":false}";
-    // A reply's amounts never count: a purchase credits the pack the game posted.
-    private const string ValidWithAmounts = "200 {\"validpurchase\":true,\"alreadyValidated\":false,\"coins\":1000000000000000,\"premiumcoins\":1000000}";
-    private const string ValidatedBefore = "200 {\"validpurchase\":true,\"alreadyValidated\":true}";
+    // What the server granted is what counts, never the pack the game posted.
+    private const string ValidOtherAmounts = "200 {\"validpurchase\":true,\"alreadyValidated\":false,\"coins\":90000,\"premiumcoins\":7,\"loyaltypoints\":0}";
+    // A valid verdict without what it grants settles nothing: the game has no figures of its own to credit.
+    private const string ValidWithoutAmounts = "200 {\"validpurchase\":true}";
+    private const string ValidatedBefore = "200 {\"validpurchase\":true,\"alreadyValidated\":true,\"coins\":75000,\"premiumcoins\":0,\"loyaltypoints\":0}";
     // A refusal's body never counts, whatever it says.
     private const string Broken = "503 {\"error\":\"database busy\",\"validpurchase\":false}";
     private const string Refused = "401 {\"error\":\"bad_token\",\"validpurchase\":false}";
     private const string UnknownToken = "401 {\"error\":\"unknown_token\"}";
 
     [Theory]
-    [InlineData(new[] { Valid }, false, 75_000, false)]
-    [InlineData(new[] { Invalid }, false, 0, false)]
-    [InlineData(new[] { Broken, Valid }, true, 75_000, false)]
-    [InlineData(new[] { Refused, Broken }, true, 0, true)]
-    [InlineData(new[] { UnknownToken, Valid }, false, 75_000, false)]
-    [InlineData(new[] { ValidWithAmounts }, false, 75_000, false)]
+    [InlineData(new[] { Valid }, false, 75_000, 0, false)]
+    [InlineData(new[] { Invalid }, false, 0, 0, false)]
+    [InlineData(new[] { Broken, Valid }, true, 75_000, 0, false)]
+    [InlineData(new[] { Refused, Broken }, true, 0, 0, true)]
+    [InlineData(new[] { UnknownToken, Valid }, false, 75_000, 0, false)]
+    [InlineData(new[] { ValidOtherAmounts }, false, 90_000, 7, false)]
+    [InlineData(new[] { ValidWithoutAmounts, Invalid }, true, 0, 0, false)]
     // Validated before this store ever asked: another store's credit, confirmed and not credited again.
-    [InlineData(new[] { ValidatedBefore }, false, 0, false)]
+    [InlineData(new[] { ValidatedBefore }, false, 0, 0, false)]
     // The first check's grant whose answer was lost: credited.
-    [InlineData(new[] { Broken, ValidatedBefore }, true, 75_000, false)]
-    public void A_recovered_purchase_is_settled_only_by_the_servers_verdict(string[] replies, bool retried, long coins, bool pending)
+    [InlineData(new[] { Broken, ValidatedBefore }, true, 75_000, 0, false)]
+    public void A_recovered_purchase_is_settled_only_by_the_servers_verdict_and_credits_what_it_granted(string[] replies, bool retried, long coins, long premiumCoins, bool pending)
     {
         using var server = new InProcessServer();
         using var front = new ForwardingServer(server.HostAddress);
@@ -60,7 +64,7 @@ public sealed class BillingServerTests
             rig.Rig.RunUntil(() => Checks(front) == 2 && !rig.Billing.IsChecking, "the retry");
         }
 
-        Assert.Equal((before + coins, premium + (coins > 0 ? 20 : 0)), (rig.Balance, rig.Premium));
+        Assert.Equal((before + coins, premium + premiumCoins), (rig.Balance, rig.Premium));
         Assert.Equal(pending ? 1 : 0, rig.Billing.PendingPurchases.Count);
         Assert.Equal(pending ? 1 : 0, rig.Rig.Purchases.Unconfirmed.Count);
         var fields = front.Server.Received.Last(r => r.Target == "/" + PurchaseValidator.VALIDATE_PATH).FormFields();
@@ -69,9 +73,10 @@ public sealed class BillingServerTests
     }
 
     // The game's packs at the in-app store's prices are what the server's store file sells. A pack whose
-    // coins were raised (as a forged catalogue reply would raise them) is refused there and credits nothing.
+    // coins were raised (as a forged catalogue reply would raise them) credits what the server sells as
+    // that product at that price, never the raised figure.
     [Fact]
-    public void The_games_catalogue_is_what_the_server_sells_and_a_raised_pack_credits_nothing()
+    public void The_games_catalogue_is_what_the_server_sells_and_a_raised_pack_credits_only_what_the_server_sells()
     {
         using var server = new InProcessServer();
         using var rig = new BillingRig("approve:0", serverAddress: server.HostAddress, configure: r => r.Billing.ReceiptCheck = new ServerReceiptCheck());
@@ -82,12 +87,12 @@ public sealed class BillingServerTests
         {
             var pack = packs[i];
             var receipt = StoreReceipt.Sign(AppRig.ReceiptKey, $"tx-catalogue-{i}", pack.coinPackTag, FakeStore.StandardPrice(pack.coinPackTag)!.Value, 1_780_000_000);
-            PurchaseValidator.validatePurchase(rig.Rig.Root.player!, pack.coinPackTag, pack.totalCoins, pack.price, receipt, v => verdicts.Add($"{pack} {v}"));
+            PurchaseValidator.validatePurchase(rig.Rig.Root.player!, pack.coinPackTag, pack.totalCoins, pack.price, receipt, v => verdicts.Add($"{pack} {v.Kind}"));
         }
 
         rig.Rig.RunUntil(() => verdicts.Count == packs.Count, "the verdicts on every pack");
         Assert.Equal(11, packs.Count);
-        Assert.All(verdicts, v => Assert.EndsWith(" " + nameof(PurchaseVerdict.Valid), v, StringComparison.Ordinal));
+        Assert.All(verdicts, v => Assert.EndsWith(" " + nameof(PurchaseVerdictKind.Valid), v, StringComparison.Ordinal));
 
         rig.Catalogue.Packs[BillingRig.Pack6] = new PackSnapshot(BillingRig.Pack6, 0.99, 1_000_000_000_000_000, 0, "N/A", "sale-7");
         var before = rig.Balance;
@@ -96,8 +101,8 @@ public sealed class BillingServerTests
         rig.Billing.Buy(BillingRig.Pack6, (_, _) => { });
         rig.Rig.RunUntil(() => delivered && rig.Billing.PendingPurchases.Count == 0 && rig.Rig.Purchases.Unconfirmed.Count == 0, "the raised purchase to be settled");
 
-        Assert.Equal(before, rig.Balance);
-        Assert.Empty(rig.Catalogue.Reports);
+        Assert.Equal(before + 10_000, rig.Balance);
+        Assert.Single(rig.Catalogue.Reports);
     }
 
     private static int Checks(ForwardingServer front) => front.Server.Received.Count(r => r.Target == "/" + PurchaseValidator.VALIDATE_PATH);

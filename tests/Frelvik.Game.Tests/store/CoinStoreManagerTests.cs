@@ -55,7 +55,7 @@ public sealed class CoinStoreManagerTests
     public void Once_the_data_is_ready_the_plain_store_opens_at_once_and_a_bundled_one_reloads_every_time(eCoinStoreServiceType type, bool reloads)
     {
         using var rig = new StoreRig(v => v.coinStoreConfiguration.coinStoreServiceType = type);
-        rig.OpenStore().onClose();
+        rig.OpenStore(type == eCoinStoreServiceType.FullyOnline ? """{"storeType":"REGULAR_STORE_TYPE","packs":[],"storeData":{}}""" : StoreRig.Regular).onClose();
         rig.Host.RunFrames(2);
         var requests = rig.Transport.Requests.Count;
 
@@ -72,7 +72,7 @@ public sealed class CoinStoreManagerTests
         { "", 0, "store loading timed out" },
         { """{"error":"internal"}""", 500, "failed getting response from daily sale" },
         { """{"saleid":"S-1"}""", 200, "failed getting response from daily sale" },
-        { """{"storeType":"COMBINED_STORE_TYPE","saleid":"S-1"}""", 200, "store type not supported: COMBINED_STORE_TYPE" },
+        { """{"storeType":"SPINNING_STORE_TYPE","saleid":"S-1"}""", 200, "store type not supported: SPINNING_STORE_TYPE" },
     };
 
     [Theory]

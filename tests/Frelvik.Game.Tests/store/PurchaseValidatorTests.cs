@@ -12,21 +12,30 @@ public sealed class PurchaseValidatorTests
 {
     private static readonly PackSnapshot Pack = new("com.pelmorax.frelvikparty.coinpack5", 4.99, 1800, 30, "N/A", "sale-1");
 
+    private const string Amounts = ",\"coins\":90000,\"premiumcoins\":7,\"loyaltypoints\":500";
+
     [Theory]
-    [InlineData(200, "{\"validpurchase\":true}", PurchaseVerdict.Valid)]
-    [InlineData(200, "{\"validpurchase\":false}", PurchaseVerdict.Invalid)]
-    [InlineData(200, "{\"validpurchase\":\"true\"}", PurchaseVerdict.Invalid)]
-    [InlineData(200, "{\"validpurchase\":1}", PurchaseVerdict.Invalid)]
-    [InlineData(200, "{\"validpurchase\":true,\"alreadyValidated\":false}", PurchaseVerdict.Valid)]
-    [InlineData(200, "{\"validpurchase\":true,\"alreadyValidated\":true}", PurchaseVerdict.ValidatedBefore)]
-    [InlineData(200, "{\"validpurchase\":true,\"alreadyValidated\":\"true\"}", PurchaseVerdict.Valid)]
-    [InlineData(200, "{\"validpurchase\":false,\"alreadyValidated\":true}", PurchaseVerdict.Invalid)]
-    [InlineData(200, "{}", PurchaseVerdict.NoAnswer)]
-    [InlineData(200, "<html>busy</html>", PurchaseVerdict.NoAnswer)]
-    [InlineData(500, "{\"validpurchase\":false}", PurchaseVerdict.NoAnswer)]
-    [InlineData(503, "{\"validpurchase\":true}", PurchaseVerdict.NoAnswer)]
-    [InlineData(401, "{\"validpurchase\":false}", PurchaseVerdict.NoAnswer)]
-    public void Only_a_successful_reply_with_the_field_is_a_verdict(int status, string body, PurchaseVerdict expected)
+    [InlineData(200, "{\"validpurchase\":true" + Amounts + "}", "Valid (90000 coins, 7 premium coins, 500 loyalty points)")]
+    [InlineData(200, "{\"validpurchase\":false}", "Invalid")]
+    [InlineData(200, "{\"validpurchase\":\"true\"" + Amounts + "}", "Invalid")]
+    [InlineData(200, "{\"validpurchase\":1}", "Invalid")]
+    [InlineData(200, "{\"validpurchase\":true,\"alreadyValidated\":false" + Amounts + "}", "Valid (90000 coins, 7 premium coins, 500 loyalty points)")]
+    [InlineData(200, "{\"validpurchase\":true,\"alreadyValidated\":true" + Amounts + "}", "ValidatedBefore (90000 coins, 7 premium coins, 500 loyalty points)")]
+    [InlineData(200, "{\"validpurchase\":true,\"alreadyValidated\":\"true\"" + Amounts + "}", "Valid (90000 coins, 7 premium coins, 500 loyalty points)")]
+    [InlineData(200, "{\"validpurchase\":false,\"alreadyValidated\":true}", "Invalid")]
+    [InlineData(200, "{\"validpurchase\":true,\"coins\":0,\"premiumcoins\":20,\"loyaltypoints\":0}", "Valid (0 coins, 20 premium coins, 0 loyalty points)")]
+    // A valid verdict without what it grants is no verdict: the game never credits its own figures.
+    [InlineData(200, "{\"validpurchase\":true}", "NoAnswer")]
+    [InlineData(200, "{\"validpurchase\":true,\"coins\":90000,\"premiumcoins\":7}", "NoAnswer")]
+    [InlineData(200, "{\"validpurchase\":true,\"coins\":\"90000\",\"premiumcoins\":7,\"loyaltypoints\":0}", "NoAnswer")]
+    [InlineData(200, "{\"validpurchase\":true,\"coins\":-5,\"premiumcoins\":7,\"loyaltypoints\":0}", "NoAnswer")]
+    [InlineData(200, "{\"validpurchase\":true,\"coins\":1.5,\"premiumcoins\":7,\"loyaltypoints\":0}", "NoAnswer")]
+    [InlineData(200, "{}", "NoAnswer")]
+    [InlineData(200, "<html>busy</html>", "NoAnswer")]
+    [InlineData(500, "{\"validpurchase\":false}", "NoAnswer")]
+    [InlineData(503, "{\"validpurchase\":true" + Amounts + "}", "NoAnswer")]
+    [InlineData(401, "{\"validpurchase\":false}", "NoAnswer")]
+    public void Only_a_successful_reply_with_the_field_is_a_verdict_and_a_valid_one_carries_what_it_grants(int status, string body, string expected)
     {
         using var rig = new GameRig();
         rig.Respond = _ => ServerReply.Text(status, status == 200 ? "OK" : "Refused", body);
@@ -35,14 +44,14 @@ public sealed class PurchaseValidatorTests
         PurchaseValidator.validatePurchase(new FakePlayer().Build(), Pack.ProductId, Pack.TotalCoins, Pack.Price, "r.s", v => verdict = v);
         rig.RunUntil(() => verdict != null);
 
-        Assert.Equal(expected, verdict);
+        Assert.Equal(expected, verdict.ToString());
     }
 
     [Fact]
     public void The_request_carries_the_standard_fields_then_the_pack_and_receipt_in_order_whatever_the_culture()
     {
         using var rig = new GameRig();
-        rig.Respond = _ => ServerReply.Text(200, "OK", "{\"validpurchase\":true}");
+        rig.Respond = _ => ServerReply.Text(200, "OK", "{\"validpurchase\":true" + Amounts + "}");
         var player = new FakePlayer().Build();
         var standard = Reporter.makeStandardReport(player).Where(f => f.Value != null).Select(f => f.Key).ToList();
         var culture = CultureInfo.CurrentCulture;

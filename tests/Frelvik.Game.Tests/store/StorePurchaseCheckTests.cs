@@ -51,26 +51,26 @@ public sealed class StorePurchaseCheckTests
         switch (ending)
         {
             case Ending.ValidAtOnce:
-                rig.Checks.Answer(PurchaseVerdict.Valid);
+                rig.Checks.Answer(PurchaseVerdictKind.Valid);
                 break;
             case Ending.ValidAfterSeventySeconds:
                 rig.Seconds(70);
                 Assert.False(LoadingManager.sharedManager.IsLoading);
                 Assert.Equal(before, rig.Balance);
-                rig.Checks.Answer(PurchaseVerdict.Valid);
+                rig.Checks.Answer(PurchaseVerdictKind.Valid);
                 break;
             case Ending.InvalidAtOnce:
-                rig.Checks.Answer(PurchaseVerdict.Invalid);
+                rig.Checks.Answer(PurchaseVerdictKind.Invalid);
                 break;
             case Ending.NoAnswerThenValid:
-                rig.Checks.Verdicts.Enqueue(PurchaseVerdict.Valid);
-                rig.Checks.Answer(PurchaseVerdict.NoAnswer);
+                rig.Checks.Verdicts.Enqueue(PurchaseVerdictKind.Valid);
+                rig.Checks.Answer(PurchaseVerdictKind.NoAnswer);
                 break;
             case Ending.StageGoneThenValid:
                 stage.Destroy();
                 rig.Seconds(0.1);
-                rig.Checks.Verdicts.Enqueue(PurchaseVerdict.Valid);
-                rig.Checks.Answer(PurchaseVerdict.Valid);
+                rig.Checks.Verdicts.Enqueue(PurchaseVerdictKind.Valid);
+                rig.Checks.Answer(PurchaseVerdictKind.Valid);
                 break;
         }
 
@@ -85,9 +85,9 @@ public sealed class StorePurchaseCheckTests
     }
 
     [Theory]
-    [InlineData(PurchaseVerdict.Valid, 75_000, 1)]
-    [InlineData(PurchaseVerdict.Invalid, 0, 0)]
-    public void An_inbox_purchase_is_credited_counted_and_reported_only_once_its_receipt_is_valid(PurchaseVerdict verdict, long coins, int counted)
+    [InlineData(PurchaseVerdictKind.Valid, 75_000, 1)]
+    [InlineData(PurchaseVerdictKind.Invalid, 0, 0)]
+    public void An_inbox_purchase_is_credited_counted_and_reported_only_once_its_receipt_is_valid(PurchaseVerdictKind verdict, long coins, int counted)
     {
         using var server = new InProcessServer();
         using var rig = new BillingRig("approve:0", serverAddress: server.HostAddress);

@@ -47,8 +47,42 @@ public sealed class RichTextTests
         Assert.Equal(x.X + 6f, two.X, 3);
     }
 
+    [Fact]
+    public void Italic_and_strikethrough_mark_their_glyphs_and_nest()
+    {
+        var layout = FixedFonts.Layout("a<i>b<s>c</i>d</s>e</s>");
+
+        Assert.Equal("-,i,is,s,-", string.Join(',', layout.Glyphs.Select(g => (g.Italic ? "i" : string.Empty) + (g.Strikethrough ? "s" : string.Empty) is { Length: > 0 } m ? m : "-")));
+    }
+
     [Theory]
-    [InlineData("<wave>a", "<wave>a")]                        // unknown tags stay text
+    [InlineData("$<space=3>4", 10f, 3f)]
+    [InlineData("$<space=3px>4", 10f, 3f)]
+    [InlineData("$<space=3>4", 20f, 3f)]                     // in units, as an absolute size: not the label's size
+    public void A_space_tag_moves_the_pen_and_draws_nothing(string text, float size, float space)
+    {
+        var layout = FixedFonts.Layout(text, size);
+        var (dollar, spacer, four) = (layout.Glyphs[0], layout.Glyphs[1], layout.Glyphs[2]);
+
+        Assert.True(spacer.IsBlank);
+        Assert.Equal(space, spacer.Advance, 3);
+        Assert.Equal(dollar.X + (size * 0.6f) + space, four.X, 3);
+        Assert.Equal("$4", Frelvik.Platform.Text.RichText.StripTags(text));
+    }
+
+    [Fact]
+    public void Auto_size_scales_a_space_with_the_text()
+    {
+        var layout = FixedFonts.Layout("$<space=10>4", size: 10f, boxWidth: 11f, boxHeight: 10f, autoSize: true);
+
+        Assert.Equal(5f, layout.FontSize, 3);
+        Assert.Equal(5f, layout.Glyphs[1].Advance, 3);
+    }
+
+    [Theory]
+    [InlineData("<wave>a", "<wave>a")]
+    [InlineData("<space=-2>a", "<space=-2>a")]              // a negative space is text
+    [InlineData("<space=wide>a", "<space=wide>a")]                        // unknown tags stay text
     [InlineData("<color=nosuch>a", "<color=nosuch>a")]        // so do tags with bad values
     [InlineData("a < b > c", "a < b > c")]
     public void Text_that_is_not_a_known_tag_is_shown(string text, string shown)

@@ -90,4 +90,63 @@ public sealed class LoopTests : IDisposable
         Assert.Equal(["begin", "complete"], journal);
         Assert.Equal(10f, target.LocalPosition.X);
     }
+
+    [Fact]
+    public void The_pass_hook_runs_at_the_end_of_every_pass_of_an_endless_flow_before_the_next_begins()
+    {
+        var a = TweenHost.ObjectAt(0f);
+        var flow = new TweenFlow().Insert(0f, TweenHost.MoveX(a, 10f, 1f)).Insert(1f, TweenHost.MoveX(a, 0f, 1f));
+        flow.Iterations = Motion.Endless;
+        var passes = new List<(int Completed, float X)>();
+        flow.OnPassComplete = m => passes.Add((m.CompletedIterations, a.LocalPosition.X));
+        host.Tweens.Play(flow);
+
+        host.RunSeconds(7);
+
+        Assert.Equal([(1, 0f), (2, 0f), (3, 0f)], passes);
+    }
+
+    [Theory]
+    [InlineData(3, 2.5, new[] { 1, 2 })]
+    [InlineData(3, 3.0, new[] { 1, 2, 3 })]
+    public void A_finite_motion_counts_each_pass_once_and_its_last_before_completing(int iterations, double seconds, int[] expected)
+    {
+        var events = new List<string>();
+        var tween = TweenHost.MoveX(TweenHost.ObjectAt(0f), 10f, 1f);
+        tween.Iterations = iterations;
+        tween.OnPassComplete = m => events.Add("pass " + m.CompletedIterations);
+        tween.OnComplete = _ => events.Add("complete");
+        host.Tweens.Play(tween);
+
+        host.RunSeconds(seconds);
+
+        Assert.Equal(expected.Select(n => "pass " + n).Concat(seconds >= iterations ? ["complete"] : []), events);
+    }
+
+    [Fact]
+    public void Complete_now_runs_the_pass_hook_for_the_pass_it_ends_and_a_destroy_in_the_hook_stops_the_next_pass()
+    {
+        var passes = 0;
+        var endless = TweenHost.MoveX(TweenHost.ObjectAt(0f), 10f, 1f);
+        endless.Iterations = Motion.Endless;
+        endless.OnPassComplete = _ => passes++;
+        host.Tweens.Play(endless);
+        host.RunSeconds(1.5);
+
+        endless.CompleteNow();
+
+        Assert.Equal(2, passes);
+        Assert.Equal(MotionState.Complete, endless.State);
+
+        var target = TweenHost.ObjectAt(0f);
+        var stopped = TweenHost.MoveX(target, 10f, 1f);
+        stopped.Iterations = Motion.Endless;
+        stopped.OnPassComplete = m => m.Destroy();
+        host.Tweens.Play(stopped);
+        host.RunSeconds(2);
+
+        Assert.Equal(MotionState.Destroyed, stopped.State);
+        Assert.Equal(10f, target.LocalPosition.X, 4);
+        Assert.Equal(1, stopped.CompletedIterations);
+    }
 }

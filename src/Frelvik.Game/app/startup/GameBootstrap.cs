@@ -187,6 +187,7 @@ public sealed partial class GameBootstrap : IDisposable
         SiblingTileTemplates.Register(engine);
         GiftScreenTemplates.Register(engine);
         PromotionScreen.Register(engine);
+        PromotionTemplates.Register(engine);
         MusketeersHighlightTemplates.Register(engine);
         PayWheelTemplates.Register(engine);
         BunnyHopTemplates.Register(engine);

@@ -1,4 +1,3 @@
-using System.Globalization;
 using System.Numerics;
 using Frelvik.Game.Lobbies.Gui;
 using Frelvik.Game.Machines.Art;
@@ -31,7 +30,7 @@ public static class HudPanelPortsInstaller
         }
 
         var gift = packs.OfType<BundledPackGiftData>().FirstOrDefault();
-        return new HudStorePacks(gift?.StartDate.ToString(CultureInfo.InvariantCulture));
+        return new HudStorePacks(gift?.StartDateText);
     }
 
     /// <summary>The built-in HUD's deal pair (the lobby bar's), the store's collect indication and the social player card.</summary>
@@ -39,7 +38,8 @@ public static class HudPanelPortsInstaller
     {
         public void AddDealButton(SceneObject topBar, Vector3 at) => FVLobbyGUI.DealPair(topBar, at);
 
-        public void AddCollectIndication(SceneObject indication) => indication.Add(new CoinStoreCollectIndicationAnimation());
+        public void AddCollectIndication(SceneObject indication) =>
+            indication.Add(new CoinStoreCollectIndicationAnimation { indication = indication.Children.FirstOrDefault(c => c.Name == StoreCollectCueArt.BADGE) });
 
         public void AddPlayerCard(SceneObject card, SpriteView profilePhoto, SpriteView facebookPhoto) =>
             card.Add(new OpenSocialPlayerCardComponent { profile_photo = profilePhoto, FB_profile_photo = facebookPhoto });

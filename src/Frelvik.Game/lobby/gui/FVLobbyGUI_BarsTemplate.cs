@@ -96,13 +96,10 @@ public sealed partial class FVLobbyGUI
     // A "FREE" ribbon over the store button that says a free collect waits in the store.
     private static CoinStoreCollectIndicationAnimation CollectIndication(SceneObject store)
     {
-        var badge = new SceneObject("CoinStoreCollectIndication", store) { LocalPosition = new Vector3(-70f, 40f, 0f), SortingOrder = 130 };
+        var badge = new SceneObject("CoinStoreCollectIndication", store) { LocalPosition = new Vector3(-70f, 40f, 0f), SortingOrder = 131 };
         SceneArt.Glow(badge, new Vector2(120f, 70f), SceneArt.Hex("#ff4fd8").WithAlpha(0.45f), Vector3.Zero, 130);
-        SceneArt.Rounded(badge, "Ribbon", new Vector2(96f, 34f), 17f, SceneArt.Hex("#ff7ae6"), SceneArt.Hex("#b0107e"), Vector3.Zero, 131);
-        var text = SceneArt.Label(badge, "Text", "FREE", 22f, Color.White, new Vector3(0f, 1f, 0f), 132);
-        text.OutlineWidth = 2f;
-        text.OutlineColor = SceneArt.Hex("#5a0040");
-        var indication = badge.Add(new CoinStoreCollectIndicationAnimation());
+        var firstTime = StoreCollectCueArt.Dress(badge, StoreCollectCueArt.RIBBON_SPRITE, new Vector3(48f, 16f, 0f));
+        var indication = badge.Add(new CoinStoreCollectIndicationAnimation { indication = firstTime });
         badge.SetActive(false);
         return indication;
     }

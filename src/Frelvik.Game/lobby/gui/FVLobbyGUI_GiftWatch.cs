@@ -1,5 +1,4 @@
 using System.Collections;
-using System.Globalization;
 using Frelvik.Game.Players.Persistence;
 using Frelvik.Game.Store;
 using Frelvik.Game.Store.Catalogue;
@@ -35,7 +34,7 @@ public sealed partial class FVLobbyGUI
             yield break;
         }
 
-        var day = gift.StartDate.ToString(CultureInfo.InvariantCulture);
+        var day = gift.StartDateText;
         var claimed = PlayerPreferencesWriter.HasStore
             && PlayerPreferencesWriter.TryGetString(GIFT_COLLECTED_FOR_DATE_KEY, out var stored, BUNDLED_STORE_TAG)
             && stored == day;

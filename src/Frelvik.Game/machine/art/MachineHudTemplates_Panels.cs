@@ -92,17 +92,11 @@ public static partial class MachineHudTemplates
             return;
         }
 
-        // The free collect takes the store graphic's place: a glowing pink plate of the same size with a coin and FREE.
+        // The free collect takes the store graphic's place: a glowing pink plate of the same size with a coin and FREE, and the
+        // first-time badge at its corner.
         var ribbon = Node(store, "CoinStoreCollectIndication", Vector2.Zero, 24);
         SceneArt.Feathered(ribbon, "Glow", ShapeKind.RoundedRectangle, new Vector2(224f, 116f), SceneArt.Hex("#ff4fd8").WithAlpha(0.55f), Vector3.Zero, 23, 18f).CornerRadius = 40f;
-        SceneArt.Rounded(ribbon, "Rim", new Vector2(190f, 84f), 28f, SceneArt.Hex("#fff1a8"), DeepGold, Vector3.Zero, 24);
-        SceneArt.Rounded(ribbon, "Face", new Vector2(178f, 72f), 22f, SceneArt.Hex("#ff7ae6"), SceneArt.Hex("#a0106e"), Vector3.Zero, 25);
-        SceneArt.Shine(ribbon, new Vector2(140f, 16f), new Vector3(0f, 22f, 0f), 26, 0.35f, 0f);
-        var coin = Node(ribbon, "Coin", new Vector2(-56f, 0f), 27);
-        SceneArt.Coin(coin, 46f, 36f, 22f, SceneArt.Hex("#fff3b0"), SceneArt.Hex("#c77a0c"), 27);
-        var free = SceneArt.Label(ribbon, "Text", "FREE", 34f, Color.White, new Vector3(22f, 1f, 0f), 29);
-        free.OutlineWidth = 3f;
-        free.OutlineColor = SceneArt.Hex("#5a0040");
+        StoreCollectCueArt.Dress(ribbon, StoreCollectCueArt.PLATE_SPRITE, new Vector3(86f, 34f, 0f));
         ribbon.SetActive(false);
         hud.coinStoreCollectIndication = ribbon;
 

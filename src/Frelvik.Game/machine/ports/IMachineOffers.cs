@@ -41,4 +41,7 @@ public interface IMachineOffers
 
     /// <summary>Takes the store's collect bonus: the collect extension credits it.</summary>
     void CollectCoinStoreBonus();
+
+    /// <summary>The coins the store's collect bonus gives now, as the store's collect button shows them.</summary>
+    long getCollectCoinStoreAmount();
 }

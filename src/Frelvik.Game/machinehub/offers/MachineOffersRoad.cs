@@ -47,7 +47,7 @@ public sealed class MachineOffersRoad : IMachineOffers
         }
 
         var refill = RefillOf(machine);
-        Action<long, int> added = (amount, periods) => machine.onAddGems(amount, periods, GemRefreshComponent.REFRESH_PERIOD);
+        Action<long, TimeSpan> added = machine.onAddGems;
         Action<int, TimeSpan> ticked = machine.onTimerUpdate;
         if (refill != null)
         {
@@ -168,6 +168,8 @@ public sealed class MachineOffersRoad : IMachineOffers
     public bool canCollectCoinStoreBonus() => CollectAppEnvironmentExtension.instance.canCollectCoinStoreBonus();
 
     public void CollectCoinStoreBonus() => CollectAppEnvironmentExtension.instance.CollectCoinStoreBonus();
+
+    public long getCollectCoinStoreAmount() => CollectAppEnvironmentExtension.instance.getCollectCoinStoreAmount();
 
     private static GemRefreshComponent? RefillOf(Machine machine) =>
         GameConfig.data?.HAS_GEM_REFRESH_COMPONENT == true ? machine.Engine.FindAll<GemRefreshComponent>().FirstOrDefault() : null;

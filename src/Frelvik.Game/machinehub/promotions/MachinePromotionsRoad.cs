@@ -2,6 +2,7 @@ using System.Numerics;
 using Frelvik.Game.Content;
 using Frelvik.Game.Kernel.Helpers;
 using Frelvik.Game.Kernel.Logging;
+using Frelvik.Game.Lobbies.Ports;
 using Frelvik.Game.Machines;
 using Frelvik.Game.Machines.Ports;
 using Frelvik.Game.Rewards;
@@ -82,14 +83,9 @@ public sealed class MachinePromotionsRoad : IMachinePromotions
     public void SetOpenStore(MachinePromotion promotion, Action openStore)
     {
         ArgumentNullException.ThrowIfNull(promotion);
-        switch (promotion.data)
+        if (promotion.data is InformationPromotionData information)
         {
-            case InformationPromotionData information:
-                information.OpenStore = openStore;
-                break;
-            case PromotionData { promotionType: AdManager.INFORMATION_PROMOTION } information:
-                information.OpenStore = openStore;
-                break;
+            information.OpenStore = openStore;
         }
     }
 
@@ -172,22 +168,23 @@ public sealed class MachinePromotionsRoad : IMachinePromotions
             return;
         }
 
-        sale.loadImage(image);
-        sale.onCloseAction = () => { };
-        sale.onBuy = () =>
+        sale.loadImage(image as Platform.Images.Picture);
+        sale.canStoreBeDisplayed = () => CoinStoreManager.Slot.ValueOrNull?.canStoreBeDsiplayed == true;
+        sale.onSalePromoBuy += popup =>
         {
             if (isCoinStoreOpen)
             {
                 LogManager.sharedManager.LogError("Trying to open coin store from promo: coin store already open");
+                popup.onClose();
                 return;
             }
 
             AnalyticsManager.Slot.ValueOrNull?.reportEvent("Opened Coin Store from Sale Promo", null);
             store.tryOpenCoinStore(machine, false, () =>
             {
-                if (sale.IsAlive)
+                if (popup.IsAlive)
                 {
-                    sale.onClose();
+                    popup.onClose();
                 }
             });
         };
@@ -214,39 +211,52 @@ public sealed class MachinePromotionsRoad : IMachinePromotions
         return true;
     }
 
-    // The action of the record's kind, wired before the screen shows.
+    // The action of the screen's kind, wired before the screen shows.
     private void Wire(Machine machine, Screen screen, IPromotionScreen view, IPromotionData data, string placement)
+    {
+        switch (view)
+        {
+            case URLPromotionScreen link:
+                link.onPress += Tools.openUrl;
+                break;
+            case EmailPromotionScreen email:
+                // The screen hands on the server's grant once; a second grant would not be credited either.
+                var credited = false;
+                email.syncPlayerPrefs = () => LobbyPorts.App.ValueOrNull?.syncPlayerPrefs();
+                email.onSubmittedEmail += (coins, premiumCoins) =>
+                {
+                    if (!credited)
+                    {
+                        credited = true;
+                        machine.onEmailPromotionScreen(coins, premiumCoins);
+                    }
+                };
+                break;
+            case VideoPromoScreen video:
+                video.onClick += (shown, coins, gems) => machine.onVideoPromoAction(new PromotionScreenHandle(screen, shown), coins, gems);
+                break;
+            case InboxPromotionScreen inbox:
+                inbox.onInboxClicked += machine.onInboxPromotionClicked;
+                break;
+            case PromotionScreen generic:
+                WireGeneric(machine, generic, data, placement);
+                break;
+        }
+    }
+
+    // least form: the pack, Facebook-connect and machine kinds share the generic screen until their own screens come
+    private void WireGeneric(Machine machine, PromotionScreen view, IPromotionData data, string placement)
     {
         switch (data.promotionType)
         {
             case AdManager.SINGLE_PACK_PROMOTION:
                 view.onPurchase += (packId, saleId) => BuyPack(machine, packId, saleId, CoinStoreManager.SINGLE_PACK_SOURCE, placement, null);
                 break;
-            case AdManager.URL_PROMOTION:
-                view.onPress += Tools.openUrl;
-                break;
             case AdManager.FB_CONNECTION_PROMOTION:
                 view.onFacebookConnect += (coins, premiumCoins) => FacebookConnect(machine, coins, premiumCoins);
                 break;
-            case AdManager.EMAIL_PROMOTION:
-                var submitted = false;
-                view.onSubmittedEmail += (coins, premiumCoins) =>
-                {
-                    if (!submitted)
-                    {
-                        submitted = true;
-                        machine.onEmailPromotionScreen(coins, premiumCoins);
-                    }
-                };
-                break;
             case AdManager.MACHINE_PROMOTION:
                 view.onWillChangeStage += stageName => machine.onWillChangeStageFromMachinePromo(stageName, new MachinePromoHandle(view));
-                break;
-            case AdManager.VIDEO_PROMOTION:
-                view.onClick += (coins, gems) => machine.onVideoPromoAction(new PromotionScreenHandle(screen, view), coins, gems);
-                break;
-            case AdManager.INBOX_PROMOTION:
-                view.onInboxClicked += machine.onInboxPromotionClicked;
                 break;
         }
     }
@@ -355,7 +365,7 @@ public sealed class MachinePromotionsRoad : IMachinePromotions
         public void Close() => view.Close();
     }
 
-    private sealed class MachinePromoHandle(IPromotionScreen view) : IMachinePromoScreen
+    private sealed class MachinePromoHandle(PromotionScreen view) : IMachinePromoScreen
     {
         public void ChangeStage(string stageName) => view.ChangeStage(() => MachinePorts.App.ValueOrNull?.ReplaceStage(stageName));
 

@@ -3,22 +3,19 @@ using Frelvik.Platform.Images;
 
 namespace Frelvik.Game.Services.Promotions;
 
-// least form: the record of every kind but the deal is this one; their own fields come with the promotions
+// least form: the record of the Facebook-connect, machine and sliding-pack kinds until their own records come; it reads no server reply
 /// <summary>
-/// A promotion record: its kind, screen template and name, the link of a link promotion, the coin
-/// and premium-coin amounts of a reward promotion, and the picture's address (none: the screen's
-/// built-in art, which always loads).
+/// A promotion record of a kind without its own record yet: its kind, screen template and name, the
+/// coin and premium-coin amounts of a connect, the pack of a sliding pack, the machine of a machine
+/// promotion, and the picture's address (none: the screen's built-in art, which always loads).
 /// </summary>
 public sealed class PromotionData : IPackPromotionData
 {
-    public string promotionType { get; init; } = AdManager.URL_PROMOTION;
+    public string promotionType { get; init; } = AdManager.FB_CONNECTION_PROMOTION;
 
     public string prefabName { get; init; } = PromotionScreen.TEMPLATE;
 
     public string promotionName { get; init; } = string.Empty;
-
-    /// <summary>The link a link promotion opens.</summary>
-    public string url { get; init; } = string.Empty;
 
     public long coins { get; init; }
 
@@ -34,9 +31,6 @@ public sealed class PromotionData : IPackPromotionData
 
     /// <summary>The picture's address; empty for the built-in art.</summary>
     public string imageUrl { get; init; } = string.Empty;
-
-    /// <summary>What the information promotion's store button runs (the opener sets it).</summary>
-    public Action? OpenStore { get; set; }
 
     public void loadPromotionTexture(Action<Picture?> onLoaded, Action onFailed)
     {

@@ -8,29 +8,24 @@ using Frelvik.Platform.Ui;
 
 namespace Frelvik.Game.Services.Promotions;
 
+// least form: the screen of the Facebook-connect and machine kinds and of a pack until their own screens come
 /// <summary>
-/// The built-in promotion screen: the promotion's picture (or the built-in banner), its name and
-/// one action button whose press, once, goes to the action of the record's kind: the link of a
-/// link promotion, the inbox, the store of an information promotion, or the reward of an e-mail
-/// promotion. The close button only closes.
+/// The built-in promotion screen of the kinds without their own screen: the promotion's picture (or the
+/// built-in banner), its name and one action button whose press, once, goes to the action of the
+/// record's kind: a pack's purchase, a Facebook connect or the promoted machine. The close button only closes.
 /// </summary>
 public sealed partial class PromotionScreen : Component, IPromotionScreen
 {
     private IPromotionData? data;
 
-    public event Action<string>? onPress;
-
-    public event Action? onInboxClicked;
-
-    public event Action<long, long>? onSubmittedEmail;
-
+    /// <summary>A pack promotion's buy button (the pack's id in the store, the sale's id); the opener buys it.</summary>
     public event Action<string, string>? onPurchase;
 
+    /// <summary>A Facebook promotion's connect button (its coins and premium coins); the opener logs in and credits.</summary>
     public event Action<long, long>? onFacebookConnect;
 
+    /// <summary>A machine promotion's button (the promoted machine); the opener answers with <see cref="ChangeStage"/> or <see cref="ChangeStageCanceled"/>.</summary>
     public event Action<string>? onWillChangeStage;
-
-    public event Action<long, long>? onClick;
 
     public Screen? screen { get; set; }
 
@@ -61,14 +56,9 @@ public sealed partial class PromotionScreen : Component, IPromotionScreen
         titleLabel?.Text = record.promotionName;
         GlyphText.Set(actionLabel, record.promotionType switch
         {
-            AdManager.URL_PROMOTION => "LEARN MORE",
-            AdManager.INBOX_PROMOTION => "OPEN INBOX",
-            AdManager.INFORMATION_PROMOTION => "GET COINS",
-            AdManager.EMAIL_PROMOTION => "SUBMIT",
             AdManager.SINGLE_PACK_PROMOTION or AdManager.SLIDER_PACK_PROMOTION => "BUY NOW",
             AdManager.FB_CONNECTION_PROMOTION => "CONNECT",
             AdManager.MACHINE_PROMOTION => "PLAY NOW",
-            AdManager.VIDEO_PROMOTION => "WATCH",
             _ => "OK",
         });
         actionButton?.Clicked += OnActionPressed;
@@ -77,7 +67,7 @@ public sealed partial class PromotionScreen : Component, IPromotionScreen
 
     /// <summary>
     /// The action button's press (or a driver's tap): the kind's action, once, then the screen closes.
-    /// A machine promotion waits for its opener's answer and a video promotion for the video's end.
+    /// A machine promotion waits for its opener's answer.
     /// </summary>
     public void Press()
     {
@@ -89,29 +79,11 @@ public sealed partial class PromotionScreen : Component, IPromotionScreen
         wasPressed = true;
         switch (data)
         {
-            case PromotionData { promotionType: AdManager.URL_PROMOTION } link:
-                onPress?.Invoke(link.url);
-                break;
-            case { promotionType: AdManager.INBOX_PROMOTION }:
-                onInboxClicked?.Invoke();
-                break;
-            case InformationPromotionData information:
-                information.OpenStore?.Invoke();
-                break;
-            case PromotionData { promotionType: AdManager.INFORMATION_PROMOTION } information:
-                information.OpenStore?.Invoke();
-                break;
-            case PromotionData { promotionType: AdManager.EMAIL_PROMOTION } email:
-                onSubmittedEmail?.Invoke(email.coins, email.premiumCoins);
-                break;
             case PromotionData { promotionType: AdManager.FB_CONNECTION_PROMOTION } facebook:
                 onFacebookConnect?.Invoke(facebook.coins, facebook.premiumCoins);
                 break;
             case PromotionData { promotionType: AdManager.MACHINE_PROMOTION } machine:
                 onWillChangeStage?.Invoke(machine.stageName);
-                return;
-            case PromotionData { promotionType: AdManager.VIDEO_PROMOTION } video:
-                onClick?.Invoke(video.coins, video.premiumCoins);
                 return;
             case IPackPromotionData pack:
                 onPurchase?.Invoke(pack.packId, pack.saleId);

@@ -1,9 +1,11 @@
+using System.Globalization;
+
 namespace Frelvik.Game.Store.Catalogue;
 
-// least form: the gift's contents and its claim come with the bundled store gift
-/// <summary>A free gift pack in the coin store; <see cref="StartDate"/> tells one day's gift from the next.</summary>
-public sealed class BundledPackGiftData(string coinPackTag) : CoinPackData(coinPackTag, 0)
+/// <summary>A free gift pack of the bundled store; its <see cref="BundledPackData.StartDate"/> tells one day's gift from the next.</summary>
+public sealed class BundledPackGiftData(string promoId, string coinPackTag, int positionId, int order, int blockSize, DateTime startDate)
+    : BundledPackData(promoId, coinPackTag, 0, positionId, order, blockSize, startDate, string.Empty, string.Empty)
 {
-    /// <summary>The day the gift was offered from; the store records it, as text, once the gift is claimed.</summary>
-    public long StartDate { get; set; }
+    /// <summary>The start date as the claimed gift is recorded ("GiftCollectedForDate_"): universal time to the second.</summary>
+    public string StartDateText => StartDate.ToString("yyyy-MM-dd'T'HH:mm:ss'Z'", CultureInfo.InvariantCulture);
 }

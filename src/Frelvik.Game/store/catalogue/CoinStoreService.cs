@@ -83,7 +83,11 @@ public partial class CoinStoreService
     /// <summary>The premium packs known at construction (the same objects as <see cref="premiumCoinPacks"/>).</summary>
     public List<CoinPackData> availablePremiumPacks { get; }
 
-    private string appIdentifier { get; }
+    /// <summary>The build's application id.</summary>
+    protected string appIdentifier { get; }
+
+    /// <summary>The manager the store type and store data of a reply go to; none for a catalogue on its own.</summary>
+    protected CoinStoreManager? storeManager => manager;
 
     /// <summary>The store product id of pack number <paramref name="number"/>.</summary>
     public string ProductId(int number) => string.Format(CultureInfo.InvariantCulture, PRODUCT_ID_FORMAT, appIdentifier, number);

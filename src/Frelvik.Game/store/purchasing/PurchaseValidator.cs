@@ -12,8 +12,10 @@ namespace Frelvik.Game.Store.Purchasing;
 /// report fields, then "packID", "coins" (the pack's total coins), "dollars" (the price, invariant
 /// text) and "reciept". Only a reply with a success status gives a verdict, from its boolean
 /// "validpurchase": true is valid (validated before when "alreadyValidated" is true as well), any
-/// other value invalid. No reply, a refusal (401, 5xx) or a reply without the field give none. A
-/// verdict carries nothing else of the reply: what a purchase credits is the pack the game posted.
+/// other value invalid. A valid verdict carries what the server granted, the reply's whole numbers
+/// "coins", "premiumcoins" and "loyaltypoints" from 0 up; what a purchase credits is these, never
+/// the pack the game posted. No reply, a refusal (401, 5xx), a reply without the field, or a valid
+/// one without its three amounts give none (the purchase stays pending and is checked again).
 /// Stateless; loop thread only.
 /// </summary>
 public static class PurchaseValidator
@@ -24,11 +26,11 @@ public static class PurchaseValidator
     public static void validatePurchase(IPlayer player, PackSnapshot pack, string reciept, Action? onValidPurchase, Action? onInvalidPurchase) =>
         validatePurchase(player, pack.ProductId, pack.TotalCoins, pack.Price, reciept, verdict =>
         {
-            if (verdict is PurchaseVerdict.Valid or PurchaseVerdict.ValidatedBefore)
+            if (verdict.IsValid)
             {
                 onValidPurchase?.Invoke();
             }
-            else if (verdict == PurchaseVerdict.Invalid)
+            else if (verdict.Kind == PurchaseVerdictKind.Invalid)
             {
                 onInvalidPurchase?.Invoke();
             }
@@ -70,7 +72,22 @@ public static class PurchaseValidator
             return PurchaseVerdict.Invalid;
         }
 
+        if (Amount(reply, "coins") is not { } coins || Amount(reply, "premiumcoins") is not { } premium || Amount(reply, "loyaltypoints") is not { } points)
+        {
+            LogManager.sharedManager.LogWarnning("validatepurchase: a valid verdict without the coins, premium coins and loyalty points it grants; no verdict, so nothing is credited from the game's own figures");
+            return PurchaseVerdict.NoAnswer;
+        }
+
         // A server from before the field answers every valid check as a grant.
-        return reply["alreadyValidated"]?.GetValueKind() == System.Text.Json.JsonValueKind.True ? PurchaseVerdict.ValidatedBefore : PurchaseVerdict.Valid;
+        return reply["alreadyValidated"]?.GetValueKind() == System.Text.Json.JsonValueKind.True
+            ? PurchaseVerdict.GrantedBefore(coins, premium, points)
+            : PurchaseVerdict.Granted(coins, premium, points);
     }
+
+    // A whole JSON number within the player's bounds.
+    private static long? Amount(System.Text.Json.Nodes.JsonObject reply, string key) =>
+        reply[key] is System.Text.Json.Nodes.JsonValue value && value.GetValueKind() == System.Text.Json.JsonValueKind.Number
+        && value.TryGetValue<long>(out var amount) && PlayerValueRules.IsAmount(amount)
+            ? amount
+            : null;
 }

@@ -1,20 +1,22 @@
 namespace Frelvik.Game.Store.Purchasing;
 
-/// <summary>What the game server said of a receipt.</summary>
-public enum PurchaseVerdict
+/// <summary>
+/// The game server's verdict on a receipt and, for a valid one, what the server granted: its coins,
+/// premium coins and loyalty points ("coins", "premiumcoins", "loyaltypoints" of the reply). A credit
+/// adds these, never the figures of the pack the game posted: the server decides what was sold.
+/// </summary>
+public readonly record struct PurchaseVerdict(PurchaseVerdictKind Kind, long Coins, long PremiumCoins, long LoyaltyPoints)
 {
-    /// <summary>No verdict: no reply, a refusal (401, 5xx …) or a reply without a boolean "validpurchase".</summary>
-    NoAnswer,
+    public static PurchaseVerdict NoAnswer => new(PurchaseVerdictKind.NoAnswer, 0, 0, 0);
 
-    /// <summary>Valid and granted by this request.</summary>
-    Valid,
+    public static PurchaseVerdict Invalid => new(PurchaseVerdictKind.Invalid, 0, 0, 0);
 
-    Invalid,
+    /// <summary>True for a valid verdict, granted now or before.</summary>
+    public bool IsValid => Kind is PurchaseVerdictKind.Valid or PurchaseVerdictKind.ValidatedBefore;
 
-    /// <summary>
-    /// Valid, but granted by an earlier request ("alreadyValidated"): credited only when one of this
-    /// store's own earlier checks may have had the grant, since the grant may also be a credit the
-    /// player already had before this settings store was emptied.
-    /// </summary>
-    ValidatedBefore,
+    public static PurchaseVerdict Granted(long coins, long premiumCoins, long loyaltyPoints) => new(PurchaseVerdictKind.Valid, coins, premiumCoins, loyaltyPoints);
+
+    public static PurchaseVerdict GrantedBefore(long coins, long premiumCoins, long loyaltyPoints) => new(PurchaseVerdictKind.ValidatedBefore, coins, premiumCoins, loyaltyPoints);
+
+    public override string ToString() => IsValid ? $"{Kind} ({Coins} coins, {PremiumCoins} premium coins, {LoyaltyPoints} loyalty points)" : Kind.ToString();
 }

@@ -17,6 +17,9 @@ public sealed partial class CoinStoreScreen
     public static readonly Vector2 RowSize = new(1340f, 90f);
     private const int Order = 300;
 
+    /// <summary>Where the free collect's button stands on the panel: right of the buy button.</summary>
+    public static readonly Vector3 CollectPosition = new(500f, -400f, 0f);
+
     /// <summary>The loyalty tier line the store shows when the build has it.</summary>
     public const string LOYALTY_TIER_INFO_TEMPLATE = "LoyaltyTierInfo";
 
@@ -28,7 +31,8 @@ public sealed partial class CoinStoreScreen
     /// <summary>
     /// The built-in template over 1920 × 1080 world units: a dimmer that takes every touch, a
     /// gold-rimmed velvet panel with the title between coin piles (gem heaps on the gem side), six pack rows (coin pile, coins,
-    /// bonus burst, total, green price) with a gold selection frame, the buy button and a close button.
+    /// bonus burst, total, green price) with a gold selection frame, the buy button, the free collect's button
+    /// (hidden until a collect is offered) and a close button.
     /// </summary>
     public static SceneObject Build()
     {
@@ -50,6 +54,7 @@ public sealed partial class CoinStoreScreen
         CoinStoreArt.CloseButton(close, 96f, Order + 40);
         close.Add(new CircleCollider { Radius = 48f });
         TierInfo(panel);
+        CoinStoreCollectTemplate.Add(panel, CollectPosition, Order + 60);
         panel.Add<DialogPop>();
         root.Add(new Screen { isTopScreen = true, fadeLayer = shade, fadeAmount = 0.78f, fadeDuration = 0.25f });
         root.Add(new CoinStoreScreen

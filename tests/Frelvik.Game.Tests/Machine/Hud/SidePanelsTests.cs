@@ -161,12 +161,12 @@ public sealed class SidePanelsTests
     [Theory]
     [InlineData(new long[0], false, null)]
     [InlineData(new long[] { 0 }, true, null)]
-    [InlineData(new long[] { 0, 20261228 }, true, "20261228")]
-    [InlineData(new long[] { 20261228, 20261229 }, true, "20261228")]
-    [InlineData(new long[] { 0, 20261228, 0, 20261230 }, true, "20261228")]
+    [InlineData(new long[] { 0, 20261228 }, true, "2026-12-28T00:00:00Z")]
+    [InlineData(new long[] { 20261228, 20261229 }, true, "2026-12-28T00:00:00Z")]
+    [InlineData(new long[] { 0, 20261228, 0, 20261230 }, true, "2026-12-28T00:00:00Z")]
     public void The_store_packs_name_the_first_gift_packs_day_and_are_unknown_while_the_list_is_empty(long[] packs, bool known, string? day)
     {
-        var list = packs.Select(d => d == 0 ? new CoinPackData("coins", 1.99) : new BundledPackGiftData("gift") { StartDate = d }).ToList();
+        var list = packs.Select(d => d == 0 ? new CoinPackData("coins", 1.99) : new BundledPackGiftData("GIFT", "GIFT", 0, 0, 1, DateTime.ParseExact(d.ToString(System.Globalization.CultureInfo.InvariantCulture), "yyyyMMdd", System.Globalization.CultureInfo.InvariantCulture, System.Globalization.DateTimeStyles.AssumeUniversal | System.Globalization.DateTimeStyles.AdjustToUniversal))).ToList();
 
         var read = Frelvik.Game.App.Startup.HudPanelPortsInstaller.PacksOf(list);
 

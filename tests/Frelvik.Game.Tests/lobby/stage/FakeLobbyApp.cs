@@ -56,6 +56,8 @@ internal sealed class FakeLobbyApp : ILobbyApp
 
     public void RaiseCollectChange(string label, bool canCollect) => onCollectChange?.Invoke(label, canCollect);
 
+    public void RaiseCoinStoreCollectChange(string label, bool canCollect) => onCoinStoreCollectChange?.Invoke(label, canCollect);
+
     public void RaiseSpecialGift(ISpecialGift gift) => onSpecialGift?.Invoke(gift);
 
     public void RaiseSynced() => onSyncedFromServer?.Invoke();

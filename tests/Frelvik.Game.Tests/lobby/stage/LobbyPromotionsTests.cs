@@ -116,36 +116,34 @@ public sealed class LobbyPromotionsTests : IDisposable
     }
 
     [Fact]
-    public void A_link_promotion_opens_its_link_through_the_browser_helper_once_and_a_slider_pack_is_refused()
+    public void A_slider_pack_is_refused_and_the_next_promotion_opens()
     {
         using var rig = PromotionRig();
 
         ads.RaisePromotion(new PromotionData { promotionType = AdManager.SLIDER_PACK_PROMOTION, promotionName = "Slider" }, AdManager.OPENED_LOBBY_PLACEMENT);
-        ads.RaisePromotion(Link("Spring", "https://example.invalid/spring"), AdManager.OPENED_LOBBY_PLACEMENT);
+        ads.RaisePromotion(Link("Spring"), AdManager.OPENED_LOBBY_PLACEMENT);
         rig.Frames(3);
-        var screen = rig.Engine.FindAll<PromotionScreen>().Single(s => s.IsAlive);
-        screen.Press();
-        screen.Press();
-        rig.Frames(30);
 
         Assert.True(rig.Content.Logged(Lobbies.Lobby.SLIDER_PACK_REFUSED_WARNING));
-        Assert.Equal([new Uri("https://example.invalid/spring")], opened);
-        Assert.Empty(rig.OpenScreens());
+        Assert.Equal(["Spring"], Titles(rig));
     }
 
     [Fact]
-    public void An_email_promotion_credits_its_coins_and_premium_coins_once()
+    public void An_email_promotion_credits_the_servers_grant_once_however_often_the_reply_comes()
     {
         using var rig = PromotionRig();
+        rig.Engine.Templates.Register(EmailPromotionData.PREFAB_NAME, PromotionTemplates.BuildEmail, "lobby");
         var balance = rig.Player.getBalance();
+        var premium = rig.Player.getPremiumBalance();
 
-        ads.RaisePromotion(new PromotionData { promotionType = AdManager.EMAIL_PROMOTION, promotionName = "Mail", coins = 2500, premiumCoins = 3 }, AdManager.OPENED_LOBBY_PLACEMENT);
+        ads.RaisePromotion(new EmailPromotionData(), AdManager.OPENED_LOBBY_PLACEMENT);
         rig.Frames(3);
-        var screen = rig.Engine.FindAll<PromotionScreen>().Single(s => s.IsAlive);
-        screen.Press();
-        screen.Press();
+        var screen = rig.Engine.FindAll<EmailPromotionScreen>().Single(s => s.IsAlive);
+        var grant = new Frelvik.Game.Kernel.Network.ServerResponse { text = """{"giveUserPrize":true,"coins":2500,"premiumCoins":3}""" };
+        screen.OnReply(grant);
+        screen.OnReply(grant);
 
-        Assert.Equal((balance + 2500, 43L), (rig.Player.getBalance(), rig.Player.getPremiumBalance()));
+        Assert.Equal((balance + 2500, premium + 3), (rig.Player.getBalance(), rig.Player.getPremiumBalance()));
     }
 
     [Theory]
@@ -194,8 +192,9 @@ public sealed class LobbyPromotionsTests : IDisposable
         return rig.Start();
     }
 
-    private static PromotionData Link(string name, string url = "https://example.invalid/promo") =>
-        new() { promotionType = AdManager.URL_PROMOTION, promotionName = name, url = url };
+    // A promotion on the generic screen: its title tells the screens apart.
+    private static PromotionData Link(string name) =>
+        new() { promotionType = AdManager.FB_CONNECTION_PROMOTION, promotionName = name };
 
     private static List<string> Titles(LobbyStageRig rig) =>
         [.. rig.Engine.FindAll<PromotionScreen>().Where(s => s.IsAlive && !s.screen!.isClosing).Select(s => s.titleLabel!.Text)];

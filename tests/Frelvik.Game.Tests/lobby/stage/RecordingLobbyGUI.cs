@@ -46,6 +46,13 @@ internal sealed class RecordingLobbyGUI : AbstractLobbyGUI, IRaceLobbyGUI
 
     public override void setBalanceImmediate(long balance) => Calls.Add($"setBalanceImmediate({balance})");
 
+    public override void setBalance(long balance, float duration) => Calls.Add($"setBalance({balance},{duration.ToString(CultureInfo.InvariantCulture)})");
+
+    public override void setCoinStoreCollectState(bool canCollect, string collectTimeString, bool hasTakeCoinStoreBonusBefore) =>
+        Calls.Add($"setCoinStoreCollectState({canCollect},{collectTimeString},{hasTakeCoinStoreBonusBefore})");
+
+    public override void disableCoinStoreCollectIndication() => Calls.Add("disableCoinStoreCollectIndication");
+
     public override void setPremiumBalance(long balance) => Calls.Add($"setPremiumBalance({balance})");
 
     public override void setPremiumBalanceImmediate(long balance) => Calls.Add($"setPremiumBalanceImmediate({balance})");

@@ -16,9 +16,9 @@ namespace Frelvik.Game.Tests.MachineHub.Gifts;
 public sealed class MachineInboxPurchaseTests
 {
     [Theory]
-    [InlineData(PurchaseVerdict.Valid, 75_000, 1)]
-    [InlineData(PurchaseVerdict.Invalid, 0, 0)]
-    public void An_inbox_purchase_on_the_machine_is_credited_counted_and_reported_once_only_when_its_receipt_is_valid(PurchaseVerdict verdict, long coins, int counted)
+    [InlineData(PurchaseVerdictKind.Valid, 75_000, 1)]
+    [InlineData(PurchaseVerdictKind.Invalid, 0, 0)]
+    public void An_inbox_purchase_on_the_machine_is_credited_counted_and_reported_once_only_when_its_receipt_is_valid(PurchaseVerdictKind verdict, long coins, int counted)
     {
         using var server = new InProcessServer();
         using var rig = new BillingRig("approve:0", serverAddress: server.HostAddress);

@@ -1,17 +1,20 @@
 using Frelvik.Game.Kernel.Diagnostics;
 using Frelvik.Game.Kernel.Helpers;
 using Frelvik.Game.Machines.Ports;
+using Frelvik.Game.Players.Persistence;
 using Frelvik.Game.Players.Record;
 using Frelvik.Game.Rewards;
 using Frelvik.Game.Store;
+using Frelvik.Game.Tests.SpinEngine;
 using Frelvik.Game.UI.Helpers;
+using Frelvik.Platform.Core;
 
 namespace Frelvik.Game.Tests.MachineHub.Offers;
 
 /// <summary>
 /// The machine's collects, refills and short credits: the hourly and store collect presses credit only
 /// what the collect extension grants, its state events reach the HUD while the machine is wired, the
-/// refill moves its clock, and a pack shown on the machine is credited exactly once.
+/// refill timer's coins and clock move on in one commit, and a pack shown on the machine is credited exactly once.
 /// </summary>
 [Collection(GameStatics.Name)]
 public sealed class MachineCollectTests : IDisposable
@@ -76,51 +79,103 @@ public sealed class MachineCollectTests : IDisposable
     }
 
     [Theory]
-    [InlineData(10, 5, 2, 20)]
-    [InlineData(55, 5, 3, 0)]
-    [InlineData(0, 1, 0, 0)]
-    public void Refilled_premium_coins_add_to_the_refill_balance_and_move_its_clock_on_by_whole_periods_until_it_is_full(long before, long added, int periods, int movedMinutes)
+    [InlineData(0, 7_200, 60, null)]
+    [InlineData(58, 300, 60, null)]
+    [InlineData(10, 630, 20, 600)]
+    [InlineData(30, 299, 30, 0)]
+    public void The_refill_timer_credits_whole_periods_up_to_the_ceiling_and_moves_the_clock_by_them_until_it_is_full(long before, int sinceSeconds, long after, int? movedSeconds)
     {
-        var clockStart = new DateTime(2026, 12, 27, 8, 0, 0, DateTimeKind.Utc);
-        GemRefreshComponent? refill = null;
-        using var rig = new OffersRig(
-            configure: c => (c.hasGemRefreshComponent, c.maxRefreshGems) = (true, 60),
-            beforeStart: player =>
-            {
-                refill = new Platform.Core.SceneObject("gemRefreshComponent").Add<GemRefreshComponent>();
-                player.addPremiumRefreshBalance(before);
-                player.setLastGemCollectDate(clockStart);
-            });
-        Assert.Contains("GemRefreshComponent.PollTimer", StubCalls.Calls);
+        using var rig = RefillRig(before, TimeSpan.FromSeconds(sinceSeconds), out var last);
+        var wall = rig.Stage.Host.WallClock;
+        rig.Stage.Host.RunFrames(35);
 
-        refill!.RaiseAddGems(added, periods);
-
-        Assert.Equal(before + added, rig.Stage.Player.getPremiumRefreshBalance());
-        Assert.Equal(clockStart.AddMinutes(movedMinutes), rig.Stage.Player.getLastGemCollectDate());
+        var player = rig.Stage.Player;
+        Assert.Equal(after, player.getPremiumRefreshBalance());
+        if (movedSeconds is { } moved)
+        {
+            Assert.Equal(last.AddSeconds(moved), player.getLastGemCollectDate());
+        }
+        else
+        {
+            // Full: every timer report holds the clock at now, so spending restarts it from there.
+            Assert.InRange(wall.Now - player.getLastGemCollectDate(), TimeSpan.Zero, TimeSpan.FromSeconds(1));
+        }
     }
 
-    [Theory]
-    [InlineData(60, true)]
-    [InlineData(30, false)]
-    public void While_the_refill_balance_is_full_every_timer_report_sets_its_clock_to_now(long refillBalance, bool follows)
+    [Fact]
+    public void On_a_stepped_clock_five_come_every_three_hundred_seconds_and_the_rest_of_a_period_carries_over()
     {
-        var clockStart = new DateTime(2026, 12, 27, 8, 0, 0, DateTimeKind.Utc);
-        GemRefreshComponent? refill = null;
-        using var rig = new OffersRig(
-            configure: c => (c.hasGemRefreshComponent, c.maxRefreshGems) = (true, 60),
-            beforeStart: player =>
+        using var rig = RefillRig(0, TimeSpan.FromSeconds(20), out var last);
+        var host = rig.Stage.Host;
+        var player = rig.Stage.Player;
+        host.FrameSeconds = 0.25;
+
+        host.RunFrames(4 * 270);
+        Assert.Equal((0L, last), (player.getPremiumRefreshBalance(), player.getLastGemCollectDate()));
+        host.RunFrames(4 * 20);
+        Assert.Equal((5L, last.AddSeconds(300)), (player.getPremiumRefreshBalance(), player.getLastGemCollectDate()));
+        host.RunFrames(4 * 300);
+        Assert.Equal((10L, last.AddSeconds(600)), (player.getPremiumRefreshBalance(), player.getLastGemCollectDate()));
+    }
+
+    [Fact]
+    public void A_refill_killed_at_any_write_stores_neither_coins_nor_clock_and_one_that_gets_through_stores_both_in_one_commit()
+    {
+        using var rig = new OffersRig(configure: c => c.hasGemRefreshComponent = true);
+        var player = rig.Stage.Player;
+        var start = new DateTime(2026, 12, 27, 8, 0, 0, DateTimeKind.Utc);
+        var store = new CrashingStore(rig.Stage.Store);
+        PlayerPreferencesWriter.Install(store, rig.Engine.Log);
+        PlayerCommit.Run(player, () =>
+        {
+            player.addPremiumRefreshBalance(10);
+            player.setLastGemCollectDate(start);
+        });
+        var before = (10L, start);
+        var after = (20L, start.AddMinutes(10));
+
+        var crashes = 0;
+        for (var write = 1; ; write++)
+        {
+            var commits = store.Commits;
+            store.CrashAt(write);
+            try
             {
-                refill = new Platform.Core.SceneObject("gemRefreshComponent").Add<GemRefreshComponent>();
-                player.addPremiumRefreshBalance(refillBalance);
-                player.setLastGemCollectDate(clockStart);
-            });
-        var wall = (Platform.Core.ManualWallClock)rig.Engine.WallClock;
+                rig.Machine.onAddGems(10, TimeSpan.FromMinutes(10));
+            }
+            catch (IOException)
+            {
+                store.CrashAt(0);
+                crashes++;
+
+                // As before the refill, in memory and for the next run: the next check raises it again, once.
+                Assert.Equal(before, Refill(player));
+                Assert.Equal(before, Refill(Reread(rig)));
+                continue;
+            }
+
+            store.CrashAt(0);
+            Assert.Equal(commits + 1, store.Commits);
+            Assert.Equal(after, Refill(player));
+            Assert.Equal(after, Refill(Reread(rig)));
+            break;
+        }
+
+        Assert.InRange(crashes, 1, int.MaxValue);
+    }
+
+    [Fact]
+    public void While_the_refill_balance_is_full_every_timer_report_sets_its_clock_to_now_and_nothing_is_added()
+    {
+        using var rig = RefillRig(60, TimeSpan.FromHours(3), out _);
+        var wall = rig.Stage.Host.WallClock;
+        var player = rig.Stage.Player;
 
         for (var report = 0; report < 2; report++)
         {
-            wall.Advance(TimeSpan.FromMinutes(3));
-            refill!.RaiseTimerUpdate(0, TimeSpan.Zero);
-            Assert.Equal(follows ? wall.UtcNow : clockStart, rig.Stage.Player.getLastGemCollectDate());
+            rig.Stage.Host.RunFrames(30);
+            Assert.Equal(60, player.getPremiumRefreshBalance());
+            Assert.InRange(wall.Now - player.getLastGemCollectDate(), TimeSpan.Zero, TimeSpan.FromSeconds(1));
         }
     }
 
@@ -150,6 +205,28 @@ public sealed class MachineCollectTests : IDisposable
     }
 
     private static long Shown(OffersRig rig) => rig.Stage.Hud.guiBalanceComponent!.balance;
+
+    // A machine over the build's refill (60 at most, 5 every 300 s) whose timer the app frame made
+    // and started before the machine came, for a player whose last refill was `since` ago.
+    private static OffersRig RefillRig(long refillBalance, TimeSpan since, out DateTime last)
+    {
+        var lastRefill = default(DateTime);
+        var rig = new OffersRig(
+            configure: c => c.hasGemRefreshComponent = true,
+            beforeStart: player =>
+            {
+                lastRefill = Engine.Current.WallClock.Now - since;
+                player.addPremiumRefreshBalance(refillBalance);
+                player.setLastGemCollectDate(lastRefill);
+                new SceneObject("gemRefreshComponent").Add<GemRefreshComponent>().Init(player);
+            });
+        last = lastRefill;
+        return rig;
+    }
+
+    private static (long Balance, DateTime Last) Refill(Player player) => (player.getPremiumRefreshBalance(), player.getLastGemCollectDate());
+
+    private static Player Reread(OffersRig rig) => new(rig.Stage.Host.WallClock, new SeededRandom(3));
 
     // A collect extension whose collects are ready when told and credit a fixed amount each.
     private sealed class ScriptedCollect(Player player) : CollectAppEnvironmentExtension
