@@ -16,7 +16,7 @@ namespace Frelvik.Game.TestScenes;
 
 /// <summary>
 /// A new player's first coin machine: after the HUD's intro the screen darkens but for the spin
-/// button, the golden arrow bobs above it and the "TAP TO SPIN!" bubble shows beside it; a tap on
+/// button, the golden arrow bobs left of it, pointing at it, with the "TAP TO SPIN!" bubble beside the arrow; a tap on
 /// the spotlit button spins; at the spin's end the darkening walks over the level, the total bet, the
 /// store, the menu and the player card with a bubble at each (the darkening's hole on each in turn),
 /// then open and skip show and skip ends the walk.
@@ -64,11 +64,12 @@ public sealed class CoinWalkTestScene : Frelvik.Platform.Hosting.TestScene
 
         AddUntilStep("after the HUD's intro the darkening closes in on the spin button", () => Walk is { isFocusedOnSpinButton: true });
         AddUntilStep("the arrow and the hint fade in", () => Walk!.m_arrowSprite!.GetInChildren<SpriteView>()!.Tint.A >= 0.999f && Walk.m_spinButtonInfo!.GetInChildren<SpriteView>()!.Tint.A >= 0.999f, 120);
-        AddAssert("the arrow stands above the spin button, the hint beside it", () =>
-            Walk!.m_arrowSprite!.Position.Y > spinAt.Y && Walk.m_spinButtonInfo!.GetInChildren<SpriteView>()!.Object.Position.X < spinAt.X);
+        AddAssert("the arrow stands left of the spin button at its height, the hint left of the arrow", () =>
+            Walk!.m_arrowSprite!.Position.X < spinAt.X && MathF.Abs(Walk.m_arrowSprite.Position.Y - spinAt.Y) < 1f
+            && Walk.m_spinButtonInfo!.GetInChildren<SpriteView>()!.Object.Position.X < Walk.m_arrowSprite.Position.X);
         var bobFrom = 0f;
-        AddStep("watch the arrow", () => bobFrom = Walk!.m_arrowSprite!.Position.Y);
-        AddUntilStep("the arrow bobs toward the button", () => Walk!.m_arrowSprite!.Position.Y < bobFrom - 15f, 120);
+        AddStep("watch the arrow", () => bobFrom = Walk!.m_arrowSprite!.Position.X);
+        AddUntilStep("the arrow bobs toward the button", () => Walk!.m_arrowSprite!.Position.X > bobFrom + 15f, 120);
         AddAssert("the spin button waits for the player", () => service.TotalBets.Count == 0);
         AddStep("tap the spotlit spin button", () => Pointer().Tap(spinAt));
         AddUntilStep("the darkening lifts and the touch spins through the HUD", () => service.TotalBets.Count == 1 && !Walk!.m_darkFocusAnimation!.ActiveSelf, 120);

@@ -77,7 +77,11 @@ public sealed partial class Machine
         }
     }
 
-    /// <summary>Every evaluation of the tier component: the tier-up check, the bet band, applied now or at the end of the running spin or gamble.</summary>
+    /// <summary>
+    /// Every evaluation of the tier component: the tier-up check, the bet band, applied now or at the
+    /// end of the running spin or gamble. A tier-up while the tier tutorial is open is celebrated when
+    /// the tutorial closes, not over its pages.
+    /// </summary>
     public void onBalanceTierChange(int tier, int minBetIndex, int maxBetIndex, bool shouldShowTierUp)
     {
         if (player is null)
@@ -112,7 +116,7 @@ public sealed partial class Machine
         }
 
         ApplyTierChange();
-        if (!shouldShowTierUp || !didTierUp)
+        if (!shouldShowTierUp || !didTierUp || IsTierTutorialShowing)
         {
             updateTierBetsGUI(false);
             updateTierButtonState();
@@ -125,13 +129,14 @@ public sealed partial class Machine
     /// <summary>
     /// At the end of a spin (with its continuation) or a gamble (without): the waiting change is
     /// applied, with its tier-up celebration when one is due. True when a celebration runs, whose
-    /// completion then runs the continuation; otherwise the caller runs it.
+    /// completion then runs the continuation; otherwise the caller runs it. While the tier tutorial
+    /// is open the celebration stays due for its close, and the spin ends at once.
     /// </summary>
     public bool runTierSystemUpdateOnSpinEnd(Action? continuation)
     {
         var celebrating = false;
         ApplyTierChange();
-        if (didTierUp)
+        if (didTierUp && !IsTierTutorialShowing)
         {
             celebrating = true;
             CelebrateTierUp(continuation);

@@ -22,6 +22,11 @@ public sealed partial class Machine
     /// <summary>The tutorial shown on the machine's first opening; none once it has gone.</summary>
     public BalanceTierSystemTutorialScreen? tierTutorialScreen { get; private set; }
 
+    /// <summary>The tier tutorial is open and not closing yet: a tier-up waits for its close.</summary>
+    public bool IsTierTutorialShowing => tierTutorialScreen is { IsAlive: true } && !tierTutorialClosed;
+
+    private bool tierTutorialClosed;
+
     /// <summary>A tap on the HUD's tier bar: the popup with a copy of the bar, the tier and the gems collected.</summary>
     public void onBalanceTierClick(BalanceTierComponentUI clicked)
     {
@@ -127,14 +132,18 @@ public sealed partial class Machine
         }
 
         tierTutorialScreen = tutorial;
+        tierTutorialClosed = false;
         var bar = gui.balanceTierComponentUI;
         var (minBet, maxBet) = TierBetBand();
         tutorial.setTutorialData(bar?.tooltip, bar?.Object, gui.balanceLabelObject?.Parent, gui.premiumBalanceLabelObject?.Parent, tiers.getCurrentTier(), minBet, maxBet);
         tutorial.onScreenClosing += () => OnTierTutorialClosing(tutorial);
     }
 
+    // The close pays the first-time gift; a tier-up that came while the tutorial was open is
+    // celebrated then, and the popup opens after it.
     private void OnTierTutorialClosing(BalanceTierSystemTutorialScreen tutorial)
     {
+        tierTutorialClosed = true;
         tutorial.screen?.Close();
         if (player is null)
         {
@@ -146,7 +155,15 @@ public sealed partial class Machine
         machineGUI?.addTierSystemAccumulated(WholeGems(bonus));
         player.setTierPremiumCurrencyAccumulated(player.getTierPremiumCurrencyAccumulated() + bonus);
         Report(TIER_TUTORIAL_GIFT_EVENT, ("tier_premium_added_balance", bonus.ToString(CultureInfo.InvariantCulture)));
-        machineGUI?.balanceTierComponentUI?.popupButton?.SimulateClick();
+        var gui = machineGUI;
+        void OpenPopup() => gui?.balanceTierComponentUI?.popupButton?.SimulateClick();
+        if (didTierUp && canCalculateTierSystem)
+        {
+            CelebrateTierUp(OpenPopup);
+            return;
+        }
+
+        OpenPopup();
     }
 
     // The tier-up gift at the bar's button: the shown balance counts up with the reward, its completion pays it and pops the tooltip.

@@ -60,6 +60,76 @@ public sealed class LobbyFirstTimeWalkEndToEndTests
         Assert.Equal(spins + 1, game.Driver.Spins);
     }
 
+    // The balance tier's bar stands above the spin button: the walk's TAP TO SPIN bubble and arrow
+    // keep clear of it and of its bet tooltip risen, and at every stop of the walk the darkening is
+    // drawn over the bar as over the rest of the HUD.
+    [Fact]
+    public void The_walk_leaves_the_tier_bar_uncovered_by_its_spin_hint_and_dims_it_at_every_stop()
+    {
+        using var game = new DriverGame(firstTimeWalkDone: false);
+        var lobby = Assert.IsType<Frelvik.Game.Lobbies.Lobby>(game.Rig.Root.currentStage);
+        game.Driver.RunUntil(() => lobby.Object.GetAllInChildren<LobbyFirstTimeExperienceManager>().Count == 1, "the first-time walk to start");
+        var walk = lobby.Object.GetAllInChildren<LobbyFirstTimeExperienceManager>()[0];
+        game.Driver.RunUntil(() => walk.m_focusedTile != null, "the walk to spotlight a tile");
+        game.Driver.TapFirstTimeWalk();
+        game.Driver.RunUntil(() => game.Rig.Root.currentStage is Machine { isSetUp: true }, "the walked-to machine to open");
+        var machine = (Machine)game.Rig.Root.currentStage!;
+        var bar = machine.machineGUI!.balanceTierComponentUI!;
+        game.Driver.RunUntil(() => game.Driver.CoinWalk() is { isFocusedOnSpinButton: true }, "the walk to spotlight the spin button");
+        game.Driver.RunFrames(30);
+        var coinWalk = game.Driver.CoinWalk()!;
+        Assert.True(bar.Object.ActiveInHierarchy);
+
+        // The bar's box, and the tooltip's as it stands risen out of the bar.
+        var barBox = Box(bar.Object.Position, new System.Numerics.Vector2(340f, 96f));
+        var tooltipBox = Box(bar.tooltip!.Position + new System.Numerics.Vector3(0f, Frelvik.Game.Machines.Hud.Tiers.BalanceTierComponentUI.TOOLTIP_RISE, 0f), new System.Numerics.Vector2(316f, 84f));
+        foreach (var hint in new[] { coinWalk.m_spinButtonInfo!, coinWalk.m_arrowSprite! })
+        {
+            foreach (var sprite in hint.GetAllInChildren<Frelvik.Platform.Rendering.SpriteView>())
+            {
+                var drawn = DrawnBox(sprite);
+                Assert.False(drawn.IntersectsWith(barBox), $"{hint.Name} at {drawn} covers the tier bar at {barBox}");
+                Assert.False(drawn.IntersectsWith(tooltipBox), $"{hint.Name} at {drawn} covers the tier tooltip at {tooltipBox}");
+            }
+        }
+
+        var stops = new List<string>();
+        game.Driver.TouchCoinWalkSpin();
+        game.Driver.RunUntil(
+            () =>
+            {
+                if (game.Driver.CoinWalk() is { currentStop: { } stop } && stop != "spin")
+                {
+                    var frame = game.Rig.Host.Renderer.LastFrame;
+                    var dark = frame.ToList().FindIndex(r => r.Sprite == CasinoFrelvikDarkenMesh.WindowSprite);
+                    var lastBarDraw = frame.ToList().FindLastIndex(r => IsUnder(r.Command.Source, bar.Object));
+                    Assert.True(dark > lastBarDraw, $"at the {stop} stop the tier bar is drawn over the darkening");
+                    if (!stops.Contains(stop))
+                    {
+                        stops.Add(stop);
+                    }
+                }
+
+                return game.Driver.CoinWalk() is { areChoicesShown: true };
+            },
+            "the walk's choices",
+            tapScreens: true);
+        Assert.Equal(["level", "total bet", "store", "menu", "player card"], stops);
+    }
+
+    private static System.Drawing.RectangleF Box(System.Numerics.Vector3 centre, System.Numerics.Vector2 size) =>
+        new(centre.X - (size.X / 2f), centre.Y - (size.Y / 2f), size.X, size.Y);
+
+    // A sprite's box as it stands: its size scaled, turned by its angle.
+    private static System.Drawing.RectangleF DrawnBox(Frelvik.Platform.Rendering.SpriteView sprite)
+    {
+        var scale = sprite.Object.LossyScale;
+        var turn = sprite.Object.EulerAngles.Z * MathF.PI / 180f;
+        var (w, h) = (sprite.Size.X * scale.X, sprite.Size.Y * scale.Y);
+        var size = new System.Numerics.Vector2(MathF.Abs(MathF.Cos(turn) * w) + MathF.Abs(MathF.Sin(turn) * h), MathF.Abs(MathF.Sin(turn) * w) + MathF.Abs(MathF.Cos(turn) * h));
+        return Box(sprite.Object.Position, size);
+    }
+
     // The walk's last choice: skip, or open, which shows the player's own card over the machine (closed by the player).
     [Theory]
     [InlineData(false)]

@@ -29,14 +29,17 @@ public sealed partial class FVLobbyFirstTimeExperienceSideExperienceAnimationCon
     public const float BUBBLE_SCALE_SECONDS = 0.7f;
     public const float BUBBLE_FADE_SECONDS = 0.5f;
     public const float CHOICES_FADE_SECONDS = 0.2f;
-    public const float ARROW_HINT_HEIGHTS = 2.1f;
     public const float ARROW_BOB_SECONDS = 1f;
+
+    /// <summary>The room between the arrow's tip and the spin button's rim, and between the hint bubble's tail and the arrow's tail.</summary>
+    public const float ARROW_GAP = 40f;
+    public const float HINT_GAP = 10f;
 
     /// <summary>The depth the darkening stands at while it focuses; the walk's bubbles come 2 in front of it.</summary>
     public const float FOCUS_DEPTH = -50f;
 
-    public static readonly Vector3 ArrowOffset = new(0f, 150f, -10f);
-    public static readonly Vector3 ArrowBob = new(0f, -20f, 0f);
+    /// <summary>The arrow bobs towards the spin button and back.</summary>
+    public static readonly Vector3 ArrowBob = new(20f, 0f, 0f);
     public static readonly Vector3 FocusStartingScale = new(15f, 15f, 15f);
     public static readonly Vector3 LiftScale = new(20f, 20f, 20f);
     public static readonly Vector3 LevelOffset = new(0f, -29f, 0f);
@@ -126,7 +129,7 @@ public sealed partial class FVLobbyFirstTimeExperienceSideExperienceAnimationCon
         m_playerCardButton = machineGUI?.WalkPlayerCardButton;
         if (m_spinButton != null && m_arrowSprite != null)
         {
-            m_arrowSprite.Position = m_spinButton.Object.Position + ArrowOffset;
+            m_arrowSprite.Position = ArrowTipAt(m_spinButton.Object);
         }
 
         PlaceAt(m_levelButtonInfo, m_levelLabel);
@@ -235,10 +238,12 @@ public sealed partial class FVLobbyFirstTimeExperienceSideExperienceAnimationCon
         var z = (focus?.Object.Position.Z ?? FOCUS_DEPTH) - 2f;
         if (m_spinButtonInfo != null)
         {
-            var arrowHeight = m_arrowSprite?.GetInChildren<SpriteView>(includeInactive: true) is { } arrowSprite ? DrawnHeight(arrowSprite) : 0f;
-            var button = m_spinButton.Object.Position;
+            // The bubble's tail meets the arrow's tail, left of the button at its height: above the
+            // button stand the balance tier's bar and its bet tooltip, which the hint would cover.
+            var arrowWidth = m_arrowSprite?.GetInChildren<SpriteView>(includeInactive: true) is { } arrowSprite ? DrawnWidth(arrowSprite) : 0f;
+            var tip = ArrowTipAt(m_spinButton.Object);
             m_spinButtonInfo.SetActive(true);
-            m_spinButtonInfo.Position = new Vector3(button.X, button.Y + (ARROW_HINT_HEIGHTS * arrowHeight), z);
+            m_spinButtonInfo.Position = new Vector3(tip.X - arrowWidth - HINT_GAP, tip.Y, z);
             Tools.fadeOutRecursively(m_spinButtonInfo, FADE_TWEEN_DURATION, 1f);
         }
 
@@ -324,12 +329,20 @@ public sealed partial class FVLobbyFirstTimeExperienceSideExperienceAnimationCon
         }
     }
 
-    // The height a sprite covers on the screen, turned and scaled as it stands.
-    private static float DrawnHeight(SpriteView sprite)
+    /// <summary>Where the arrow's tip stands: left of <paramref name="button"/>'s rim at its height, pointing right at it.</summary>
+    public static Vector3 ArrowTipAt(SceneObject button)
+    {
+        ArgumentNullException.ThrowIfNull(button);
+        var at = button.Position;
+        return new Vector3(at.X - (TargetSize(button).X / 2f) - ARROW_GAP, at.Y, at.Z);
+    }
+
+    // The width a sprite covers on the screen, turned and scaled as it stands.
+    private static float DrawnWidth(SpriteView sprite)
     {
         var scale = sprite.Object.LossyScale;
         var turn = sprite.Object.EulerAngles.Z * MathF.PI / 180f;
-        return MathF.Abs(MathF.Sin(turn) * sprite.Size.X * scale.X) + MathF.Abs(MathF.Cos(turn) * sprite.Size.Y * scale.Y);
+        return MathF.Abs(MathF.Cos(turn) * sprite.Size.X * scale.X) + MathF.Abs(MathF.Sin(turn) * sprite.Size.Y * scale.Y);
     }
 
     // A target's box as it stands on the screen: its collider under its scale, else its sprite, else a button's size.

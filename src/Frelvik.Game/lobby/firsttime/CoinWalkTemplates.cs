@@ -13,7 +13,8 @@ namespace Frelvik.Game.Lobbies.FirstTime;
 /// <summary>
 /// The coin-machine walk's built-in template, "FVFirstExperienceAnimationController" under
 /// "fv_shared": the darkening (a focus with its screen and click area, hidden until it focuses),
-/// the golden arrow that points down at the spin button, a hint bubble for each HUD stop and the
+/// the golden arrow that points right at the spin button (the arrow's object is its tip), a hint
+/// bubble for each HUD stop and the
 /// open and skip choices, all hidden until the walk shows them.
 /// </summary>
 public static class CoinWalkTemplates
@@ -46,10 +47,11 @@ public static class CoinWalkTemplates
         var root = new SceneObject(TEMPLATE);
         var focus = Focus(engine, root);
         var arrow = new SceneObject(ARROW_NAME, root) { SortingOrder = Order + 10 };
-        var arrowSprite = new SceneObject("Sprite", arrow) { LocalPosition = new Vector3(0f, 110f, 0f), LocalScale = new Vector3(ArrowScale, ArrowScale, 1f), LocalEulerAngles = new Vector3(0f, 0f, 90f), SortingOrder = Order + 10 };
+        // The arrow's picture points left: turned half round, its tip stands at the object's place.
+        var arrowSprite = new SceneObject("Sprite", arrow) { LocalPosition = new Vector3(-LobbyFirstTimeArt.ArrowSize.X * ArrowScale / 2f, 0f, 0f), LocalScale = new Vector3(ArrowScale, ArrowScale, 1f), LocalEulerAngles = new Vector3(0f, 0f, 180f), SortingOrder = Order + 10 };
         arrowSprite.Add(new SpriteView { Sprite = LobbyFirstTimeArt.ARROW, Size = LobbyFirstTimeArt.ArrowSize, Tint = Color.White.WithAlpha(0f) });
         arrow.SetActive(false);
-        var spin = Bubble(root, "SpinButtonInfo", CoinWalkArt.SPIN_BUBBLE, CoinWalkArt.Tail.Right, 0f, new Vector2(-80f, -180f));
+        var spin = Bubble(root, "SpinButtonInfo", CoinWalkArt.SPIN_BUBBLE, CoinWalkArt.Tail.Right, 0f, Vector2.Zero);
         spin.LocalScale = Vector3.One;
         Tint(spin, 0f);
         root.Add(new FVLobbyFirstTimeExperienceSideExperienceAnimationController

@@ -18,7 +18,8 @@ namespace Frelvik.Game.Machines.Screens;
 /// closes it and its object goes, and so does the back key while it is the top screen (a template
 /// without a screen component is given one, so that it stands on the screen stack). Given the
 /// machine's symbol sprites, a line whose symbol has a picture shows that picture before its pays
-/// in place of the symbol's kind name.
+/// in place of the symbol's kind name. The lines start at one left edge, so the pictures stand in
+/// one column, and the block of pictures and lines stands where the template centres the label.
 /// </summary>
 public sealed class InfoScreen : Component, IInfoScreen, IBackButtonListener
 {
@@ -40,6 +41,9 @@ public sealed class InfoScreen : Component, IInfoScreen, IBackButtonListener
 
     // The template's text size, the base the rows grow from (set once, so a second call grows nothing more).
     private float? baseFontSize;
+
+    // The template's x of the label, the middle the rows' block is centred on.
+    private float? middleX;
 
     private bool subscribed;
 
@@ -67,7 +71,9 @@ public sealed class InfoScreen : Component, IInfoScreen, IBackButtonListener
         if (payValuesLabel != null)
         {
             payValuesLabel.Text = payValuesText;
+            payValuesLabel.Alignment = TextAlignment.Left;
             FitRows(payValuesLabel);
+            CentreBlock(payValuesLabel, pictures);
             PlacePictures(payValuesLabel, pictures);
         }
     }
@@ -113,13 +119,42 @@ public sealed class InfoScreen : Component, IInfoScreen, IBackButtonListener
         }
     }
 
+    // The lines start at the label's x (left aligned) with their pictures before them: the label
+    // moves so the block from the pictures' left to the widest line's end is centred where the
+    // template put the label.
+    private void CentreBlock(TextLabel label, List<string?> pictures)
+    {
+        var at = label.Object.LocalPosition;
+        middleX ??= at.X;
+        var lines = label.Layout.Lines;
+        var lead = 0f;
+        var right = 0f;
+        for (var i = 0; i < lines.Count; i++)
+        {
+            right = Math.Max(right, lines[i].Left + lines[i].Width);
+            if (i < pictures.Count && pictures[i] is not null)
+            {
+                lead = Math.Max(lead, (lines[i].Height * PICTURE_HEIGHT_OF_LINE) + PICTURE_GAP - lines[i].Left);
+            }
+        }
+
+        label.Object.LocalPosition = at with { X = middleX.Value + ((lead - right) / 2f) };
+    }
+
     // The machine's sprite of the symbol, when its sprites are known and hold one.
     private string? PictureOf(OddsData.SYMBOLS symbol) =>
         symbolSprites is { } sprites && PayTableSprites.NameOf(symbol) is { } name && sprites.Contains(name) ? sprites.SpriteName(name) : null;
 
-    // A picture as tall as its line just left of the line's text, above the label.
+    // A picture as tall as its line just left of the line's text, above the label; the pictures of
+    // an earlier call go.
     private static void PlacePictures(TextLabel label, List<string?> pictures)
     {
+        foreach (var old in label.Object.Children.Where(c => c.Name.StartsWith("Picture", StringComparison.Ordinal)).ToList())
+        {
+            old.SetActive(false);
+            old.Destroy();
+        }
+
         var lines = label.Layout.Lines;
         for (var i = 0; i < pictures.Count && i < lines.Count; i++)
         {

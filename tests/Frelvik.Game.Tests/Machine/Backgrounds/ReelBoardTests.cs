@@ -52,6 +52,27 @@ public sealed class ReelBoardTests
         Assert.True(plinthBottom >= cabinetBottom - Border && plinthTop <= cabinetTop + Border && plinthTop - plinthBottom >= cabinetTop - cabinetBottom - 8f, where);
     }
 
+    // fv_pvp's red and blue banners beside the arena (and the star on each) stand wholly on a 16:9
+    // screen: standing over its edges they were cut off there.
+    [Fact]
+    public void The_duel_arenas_banners_stand_wholly_on_the_screen()
+    {
+        using var game = new DriverGame();
+        game.UnlockMachine("fv_pvp");
+        var machine = game.OpenMachine("fv_pvp");
+        var engine = game.Rig.Host.Engine;
+        var banners = machine.Object.GetAllInChildren<ShapeView>(includeInactive: true).Where(v => v.Object.Name.StartsWith("Banner", StringComparison.Ordinal) && v.Object.ActiveInHierarchy).ToList();
+
+        Assert.Equal(4, banners.Count);
+        foreach (var banner in banners)
+        {
+            var (left, bottom, right, top) = Box(banner.Object, banner.Size);
+            var low = engine.WorldToScreen(new Vector2(left, bottom));
+            var high = engine.WorldToScreen(new Vector2(right, top));
+            Assert.True(Math.Min(low.X, high.X) >= 0f && Math.Max(low.X, high.X) <= engine.Screen.Width, $"{banner.Object.Name} spans x {left:0}..{right:0}, pixels {low.X:0}..{high.X:0} of {engine.Screen.Width}");
+        }
+    }
+
     // Left, bottom, right and top in world units of a view of that size centred on its object.
     private static (float Left, float Bottom, float Right, float Top) Box(SceneObject view, Vector2 size)
     {

@@ -83,8 +83,11 @@ public sealed class ContentScreensTests : IDisposable
         Assert.False(screen.Object.IsAlive);
     }
 
+    // Rows of pays of unlike widths: the rows start at one left edge, so their pictures stand in one
+    // column, and the block of pictures and rows stands in the middle of the panel; setting the pays
+    // again replaces the pictures.
     [Fact]
-    public void The_listed_pay_table_shows_each_symbol_by_the_machines_picture_in_place_of_its_kind_name()
+    public void The_listed_pay_table_shows_each_symbol_by_the_machines_picture_in_one_column_in_place_of_its_kind_name()
     {
         // The machine has pictures of its first and tenth symbols and of its wild, none of its second.
         var sprites = new SymbolSpriteCollection("jaguarways", new Dictionary<string, string>
@@ -97,24 +100,35 @@ public sealed class ContentScreensTests : IDisposable
         }
 
         var screen = Open<InfoScreen>("InfoScreen", "fv_jaguarways");
-        var pays = new PayTableValue[] { new(PayTableValue.PayTableValueType.BET_MULTIPLIER, [0, 0, 5, 10, 20]) };
-        screen.setSymbolSprites(sprites);
-        screen.setPayValues(new FixedPayTable(new()
-        {
-            [OddsData.SYMBOLS.NORMAL_1] = pays, [OddsData.SYMBOLS.NORMAL_2] = pays, [OddsData.SYMBOLS.NORMAL_10] = pays, [OddsData.SYMBOLS.WILD] = pays,
-        }));
-
         var label = screen.payValuesLabel!;
-        Assert.Equal("3x 5  4x 10  5x 20\nNORMAL_2  3x 5  4x 10  5x 20\n3x 5  4x 10  5x 20\n3x 5  4x 10  5x 20", label.Text);
-        var pictures = label.Object.Children.Where(c => c.Name.StartsWith("Picture", StringComparison.Ordinal)).ToList();
+        var middle = label.Object.LocalPosition.X;
+        PayTableValue[] Pays(params int[] values) => [new(PayTableValue.PayTableValueType.BET_MULTIPLIER, values)];
+        var table = new FixedPayTable(new()
+        {
+            [OddsData.SYMBOLS.NORMAL_1] = Pays(0, 0, 5, 10, 20), [OddsData.SYMBOLS.NORMAL_2] = Pays(0, 0, 5, 10, 20),
+            [OddsData.SYMBOLS.NORMAL_10] = Pays(0, 0, 2, 4, 8), [OddsData.SYMBOLS.WILD] = Pays(0, 10, 250, 2500, 10000),
+        });
+        screen.setSymbolSprites(sprites);
+        screen.setPayValues(table);
+        screen.setPayValues(table);
+        host.RunFrames(1);
+
+        Assert.Equal("3x 5  4x 10  5x 20\nNORMAL_2  3x 5  4x 10  5x 20\n2x 10  3x 250  4x 2500  5x 10000\n3x 2  4x 4  5x 8", label.Text);
+        var pictures = label.Object.Children.Where(c => c.IsAlive && c.Name.StartsWith("Picture", StringComparison.Ordinal)).ToList();
         Assert.Equal(["jaguarways_leaf", "jaguarways_temple", "jaguarways_ten"], pictures.Select(p => p.Get<SpriteView>()!.Sprite));
         var lines = label.Layout.Lines;
+        Assert.Single(lines.Select(l => l.Left).Distinct());
+        Assert.Single(pictures.Select(p => p.LocalPosition.X).Distinct());
         foreach (var (picture, line) in pictures.Zip(new[] { lines[0], lines[2], lines[3] }))
         {
             var size = picture.Get<SpriteView>()!.Size.X;
             Assert.True(picture.LocalPosition.X + (size / 2f) < line.Left, $"{picture.Name} stands left of its line");
             Assert.InRange(-picture.LocalPosition.Y, line.Top, line.Top + line.Height);
         }
+
+        var left = label.Object.LocalPosition.X + pictures[0].LocalPosition.X - (pictures[0].Get<SpriteView>()!.Size.X / 2f);
+        var right = label.Object.LocalPosition.X + lines.Max(l => l.Left + l.Width);
+        Assert.Equal(middle, (left + right) / 2f, 1f);
     }
 
     // A ways machine's nine rows, and a single one: the rows grow to fill the room between the

@@ -196,6 +196,44 @@ public sealed class MachineBalanceTierTests
         Assert.Equal(5, rig.Hud.balanceTierComponentUI!.amountOfGemsAccumulated);
     }
 
+    // A rise while the tutorial's pages are up, idle or at the end of a spin that ran under them: the
+    // gift waits for the tutorial's close, then plays, and the popup opens once it has paid.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_rise_while_the_tutorial_is_open_shows_its_gift_after_the_tutorial_then_the_popup(bool duringSpin)
+    {
+        using var rig = Rig(seen: false);
+        AppSettingsManager.Instance.BalanceTierUpDefinitionsList = [new(3, 40_000)];
+        var tutorial = Assert.IsType<BalanceTierSystemTutorialScreen>(rig.Machine.tierTutorialScreen);
+        if (duringSpin)
+        {
+            rig.Hud.SpinPressed(SPIN_SPEED_SETTINGS.QUICK);
+            Assert.True(rig.Machine.isDuringSpin);
+        }
+
+        rig.Player.addBalance(4_000_000);
+        rig.RunUntil(() => !rig.Machine.isDuringSpin, what: "the spin's end");
+
+        Assert.Equal((3, 9), (rig.Player.currentTier, rig.Machine.currentBetIndex));
+        Assert.Empty(rig.Engine.FindAll<BalanceTierUpScreen>());
+        foreach (var button in new[] { tutorial.continueButtonWelcome!, tutorial.continueButtonStages!, tutorial.continueButtonGifts!, tutorial.continueButtonDiamonds!, tutorial.continueButtonBets! })
+        {
+            rig.RunUntil(() => button.Enabled, what: button.Object.Name + " to answer");
+            Assert.Empty(rig.Engine.FindAll<BalanceTierUpScreen>());
+            button.SimulateClick();
+        }
+
+        rig.RunUntil(() => rig.Player.hasSeenTierSystemTutorial(), what: "the tutorial's close");
+        var gift = Assert.Single(rig.Engine.FindAll<BalanceTierUpScreen>());
+        rig.RunUntil(() => gift.isWaitingForCollect, what: "the gift's entrance");
+        Assert.Null(rig.Machine.tierPopup);
+        var before = rig.Player.getBalance();
+        gift.collectButton!.SimulateClick();
+        rig.RunUntil(() => rig.Machine.tierPopup is not null, what: "the popup after the gift");
+        Assert.Equal(before + 40_000, rig.Player.getBalance());
+    }
+
     // The wheel machines show the tutorial only after the HUD's intro, 1 s and then 6 s more.
     [Theory]
     [InlineData("fv_goldenlines", false)]

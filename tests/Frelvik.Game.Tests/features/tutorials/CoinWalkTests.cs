@@ -61,7 +61,8 @@ public sealed class CoinWalkTests
 
         rig.FocusSpinButton();
         var spin = rig.Hud.WalkSpinButton!.Object.Position;
-        Assert.Equal(spin + C.ArrowOffset with { Z = 0f }, controller.m_arrowSprite!.Position with { Z = 0f }, new Vector3Comparer());
+        Assert.Equal(C.ArrowTipAt(rig.Hud.WalkSpinButton.Object) with { Z = 0f }, controller.m_arrowSprite!.Position with { Z = 0f }, new Vector3Comparer());
+        Assert.True(controller.m_arrowSprite.Position.X < spin.X && controller.m_spinButtonInfo!.Position.X < controller.m_arrowSprite.Position.X);
         rig.Run(0.5);
         Assert.All(controller.m_arrowSprite.GetAllInChildren<SpriteView>(true), s => Assert.Equal(1f, s.Tint.A, 2));
         Assert.Equal(0, rig.Hud.SpinClicks);
