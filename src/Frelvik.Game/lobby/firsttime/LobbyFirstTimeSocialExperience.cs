@@ -14,8 +14,7 @@ namespace Frelvik.Game.Lobbies.FirstTime;
 
 /// <summary>
 /// The short tutorial after the first machine: the lobby darkens but for the social hub button, a
-/// tooltip grows beside it, and a tap anywhere lifts the darkening; a tap on the social hub button
-/// opens the hub, one elsewhere (a machine's tile, say) only ends the tutorial.
+/// tooltip grows beside it, and a tap anywhere lifts the darkening and opens the hub.
 /// </summary>
 public sealed class LobbyFirstTimeSocialExperience : Component
 {
@@ -114,7 +113,7 @@ public sealed class LobbyFirstTimeSocialExperience : Component
     {
         if (removeScreenCollider == null)
         {
-            End(openHub: true);
+            End();
             return;
         }
 
@@ -122,13 +121,9 @@ public sealed class LobbyFirstTimeSocialExperience : Component
         removeScreenCollider.Clicked += OnCloseTapped;
     }
 
-    // The close area covers the screen: only a tap within the social hub button's touch area is a tap on it.
-    private void OnCloseTapped(UiButton button) => End(openHub: IsOnSocialButton(button.TouchPosition));
+    private void OnCloseTapped(UiButton button) => End();
 
-    private bool IsOnSocialButton(Vector2 world) =>
-        socialButton is { IsAlive: true } target && target.Object.GetAll<Collider>().Any(collider => collider.IsActiveAndEnabled && collider.Contains(world));
-
-    private void End(bool openHub)
+    private void End()
     {
         if (ended)
         {
@@ -147,15 +142,15 @@ public sealed class LobbyFirstTimeSocialExperience : Component
 
         if (darkFocusInstance is { IsAlive: true } focus)
         {
-            focus.ScaleOut(LIFT_SECONDS, new Vector3(100f, 100f, 1f), () => Finish(openHub));
+            focus.ScaleOut(LIFT_SECONDS, new Vector3(100f, 100f, 1f), () => Finish(openHub: true));
         }
         else
         {
-            Finish(openHub);
+            Finish(openHub: true);
         }
     }
 
-    // Touches come back, the tutorial goes and, when asked, the lobby opens the hub.
+    // Touches come back, the tutorial goes and the lobby opens the hub.
     private void Finish(bool openHub)
     {
         ScreenManager.Slot.ValueOrNull?.enableInput();
