@@ -59,8 +59,8 @@ public sealed class MachinePromotionsEndToEndTests
         const string promoted = "fv_frostpeaks";
         using var game = new DriverGame();
         File.WriteAllText(game.Server.PromotionsFile, """
-            {"Exit Machine":{"promotion":"machine_promotion","promotion_data":{"success":true,"image":"HOST/content/pvp_rival_1.png","saleid":"exit-frostpeaks","pack":{"machines":["fv_frostpeaks","fv_not_in_this_build"]}}}}
-            """.Replace("HOST", game.Server.HostAddress, StringComparison.Ordinal));
+            {"Exit Machine":{"promotion":"machine_promotion","promotion_data":{"success":true,"image":"promo_machine.png","saleid":"exit-frostpeaks","pack":{"machines":["fv_frostpeaks","fv_not_in_this_build"]}}}}
+            """);
         game.OpenMachine(Machine);
         Assert.False(AssetBundleManager.instance.isAssetBundleLoaded(promoted));
 
