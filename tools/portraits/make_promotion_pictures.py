@@ -1,8 +1,8 @@
 #!/usr/bin/env python3
-"""Draws the promotions' pictures (1000 x 600 PNG, standard library only) into content/, where the
+"""Draws the promotions' pictures (PNG, standard library only) into content/, where the
 local game server serves them and its default promotions file names them.
 
-Each is an offer card in the coin stores' velvet hall (the backdrop of make_store_pictures.py) with a
+Each is an offer card (1000 x 600; the sale 1800 x 980) in the coin stores' velvet hall (the backdrop of make_store_pictures.py) with a
 gold headline in block letters, a motif and a lower band left clear for the popup's own button:
 
 - promo_machine.png: a new machine, "FROST PEAKS", a slot cabinet with three lucky sevens.
@@ -10,8 +10,9 @@ gold headline in block letters, a motif and a lower band left clear for the popu
 - promo_information.png: "MEGA SALE", "300% MORE COINS" over a pile of coins.
 - promo_inbox.png: "A GIFT FOR YOU", a wrapped gift in the inbox.
 - promo_url.png: "JOIN OUR FANS", a heart with sparkles, for the game's page.
-- promo_video.png: "WATCH & WIN", a play button (the popup writes the reward beside it).
-- promo_sale.png: the daily sale, "TODAY ONLY", "200% MORE COINS" on a red ribbon.
+- promo_video.png: "WATCH & WIN", a dark plaque between two play buttons where the popup writes the reward.
+- promo_sale.png: the daily sale, "TODAY ONLY", "200% MORE COINS" on a ribbon, nearly screen-wide, since
+  the sale popup puts its close button near the screen's top-right corner.
 Run from the repository root:
 python3 tools/portraits/make_promotion_pictures.py
 """
@@ -289,52 +290,58 @@ def url_picture():
 
 def video_picture():
     img = canvas((200, 60, 40), (50, 10, 20))
-    glow(img, 500, 290, 440, 240, (255, 200, 120), 0.4)
+    glow(img, 500, 280, 440, 240, (255, 200, 120), 0.4)
     text(img, "WATCH & WIN", 500, 40, 11)
-    # A play button on the left and a dark plaque on the right where the popup writes the reward.
-    paint(img, (160, 170, 400, 410), circle(280, 290, 112), lambda x, y: mix((255, 255, 255), (220, 220, 230), clamp((y - 178) / 224)))
-    paint(img, (164, 174, 396, 406), lambda x, y: abs(math.hypot(x - 280, y - 290) - 104) - 6, colour_fn((255, 200, 60)))
-    tri = [(250, 236), (250, 344), (340, 290)]
-    paint(img, bounds(tri), polygon(tri), colour_fn((200, 30, 40)))
-    panel(img, 440, 230, 880, 350, (60, 14, 30), (24, 4, 14), 36)
-    text(img, "FREE COINS", 660, 440, 5, WHITE, (255, 230, 200), (80, 10, 10))
-    for cx, cy, r in ((120, 180, 22), (900, 170, 26), (430, 420, 16), (880, 420, 18)):
+    # The wide plaque where the popup puts its coin and writes the reward (left of centre and just right of it),
+    # between two play buttons.
+    panel(img, 200, 200, 860, 320, (60, 14, 30), (24, 4, 14), 40)
+    for cx in (110, 920):
+        paint(img, (cx - 66, 194, cx + 66, 326), circle(cx, 260, 62), lambda x, y: mix((255, 255, 255), (220, 220, 230), clamp((y - 198) / 124)))
+        paint(img, (cx - 66, 194, cx + 66, 326), lambda x, y, c=cx: abs(math.hypot(x - c, y - 260) - 58) - 4, colour_fn((255, 200, 60)))
+        tri = [(cx - 18, 232), (cx - 18, 288), (cx + 30, 260)]
+        paint(img, bounds(tri), polygon(tri), colour_fn((200, 30, 40)))
+    text(img, "FOR A SHORT VIDEO", 500, 352, 5, WHITE, (255, 230, 200), (80, 10, 10))
+    for cx, cy, r in ((200, 150, 22), (800, 150, 26), (160, 420, 16), (840, 420, 18)):
         sparkle(img, cx, cy, r)
     return img
 
 
 def sale_picture():
+    # Nearly the whole 1920 x 1080 screen: the sale popup's close button stands near the screen's corner.
     img = canvas((220, 40, 50), (60, 6, 14))
-    glow(img, 500, 300, 460, 260, (255, 214, 90), 0.45)
-    text(img, "TODAY ONLY", 500, 36, 8, WHITE, (255, 220, 220), (90, 0, 10))
-    # A red ribbon across with the offer and coins around it.
-    ribbon = [(60, 150), (940, 150), (900, 205), (940, 260), (60, 260), (100, 205)]
-    paint(img, bounds(ribbon), polygon(ribbon), lambda x, y: mix((255, 220, 90), (220, 120, 10), clamp((y - 150) / 110)))
-    text(img, "200% MORE", 500, 166, 11, (255, 120, 110), (180, 0, 24), (60, 0, 6))
-    text(img, "COINS", 500, 290, 14)
-    for cx, cy, r in ((150, 380, 56), (850, 380, 56), (240, 440, 40), (760, 440, 40)):
-        coin(img, cx, cy, r)
-    for cx, cy, r in ((330, 120, 16), (690, 120, 18), (120, 300, 14), (880, 300, 14)):
-        sparkle(img, cx, cy, r)
+    cx = WIDTH / 2
+    glow(img, cx, 420, 820, 420, (255, 214, 90), 0.45)
+    text(img, "TODAY ONLY", cx, 70, 12, WHITE, (255, 220, 220), (90, 0, 10))
+    # A red ribbon across with the offer, coins on either side, and the lower band clear for BUY NOW.
+    ribbon = [(120, 210), (WIDTH - 120, 210), (WIDTH - 180, 300), (WIDTH - 120, 390), (120, 390), (180, 300)]
+    paint(img, bounds(ribbon), polygon(ribbon), lambda x, y: mix((255, 220, 90), (220, 120, 10), clamp((y - 210) / 180)))
+    text(img, "200% MORE", cx, 237, 18, (255, 120, 110), (180, 0, 24), (60, 0, 6))
+    text(img, "COINS", cx, 440, 22)
+    for x, y, r in ((260, 560, 110), (WIDTH - 260, 560, 110), (420, 700, 70), (WIDTH - 420, 700, 70), (170, 760, 60), (WIDTH - 170, 760, 60)):
+        coin(img, x, y, r)
+    for x, y, r in ((560, 170, 24), (WIDTH - 560, 170, 26), (200, 470, 20), (WIDTH - 200, 470, 20), (cx, 900, 22)):
+        sparkle(img, x, y, r)
     return img
 
 
 PICTURES = [
-    ("promo_machine.png", machine_picture),
-    ("promo_email.png", email_picture),
-    ("promo_information.png", information_picture),
-    ("promo_inbox.png", inbox_picture),
-    ("promo_url.png", url_picture),
-    ("promo_video.png", video_picture),
-    ("promo_sale.png", sale_picture),
+    ("promo_machine.png", 1000, 600, machine_picture),
+    ("promo_email.png", 1000, 600, email_picture),
+    ("promo_information.png", 1000, 600, information_picture),
+    ("promo_inbox.png", 1000, 600, inbox_picture),
+    ("promo_url.png", 1000, 600, url_picture),
+    ("promo_video.png", 1000, 600, video_picture),
+    ("promo_sale.png", 1800, 980, sale_picture),
 ]
 
 
 def main():
-    for name, draw in PICTURES:
+    global WIDTH, HEIGHT
+    for name, width, height, draw in PICTURES:
+        WIDTH, HEIGHT = width, height
         rows = [[tuple(p) for p in row] for row in draw()]
         with open(f"content/{name}", "wb") as out:
-            out.write(png(WIDTH, HEIGHT, rows))
+            out.write(png(width, height, rows))
 
 
 if __name__ == "__main__":
