@@ -12,18 +12,24 @@ public sealed class LobbyPromotionsEndToEndTests
     [Fact]
     public void An_e_mail_prize_sent_twice_is_credited_once_as_the_server_granted_it()
     {
-        using var game = new DriverGame();
-        File.WriteAllText(game.Server.PromotionsFile, """
+        using var server = new InProcessServer();
+        File.WriteAllText(server.PromotionsFile, """
             {"Open Lobby":{"promotion":"email_promotion","promotion_data":{"success":true,"image":"promo_email.png","pack":{"coins":50000.8,"premiumCoins":5,"promoid":"email-welcome"}}}}
             """);
+        using var game = new DriverGame(server);
         var (coins, premium) = (game.Player.getBalance(), game.Player.getPremiumBalance());
 
-        // Each return to the lobby asks for "Open Lobby" again; the same address goes in twice, in another case the second time.
+        // The lobby asks for "Open Lobby" when it starts and on each return to it; the same address goes in
+        // twice, in another case the second time.
         var replies = new List<string>();
         foreach (var address in new[] { "Lucky.Player@example.com", "lucky.player@EXAMPLE.com" })
         {
-            game.OpenMachine("fv_goldenlines");
-            game.Leave();
+            if (replies.Count > 0)
+            {
+                game.OpenMachine("fv_goldenlines");
+                game.Leave();
+            }
+
             game.Driver.RunUntil(() => OpenForm(game) != null, "the e-mail promotion in the lobby");
             var form = OpenForm(game)!;
             game.Driver.RunFrames(30);
