@@ -286,6 +286,9 @@ internal sealed class DesktopSession : IDisposable
         }
     }
 
+    /// <summary>The embedded server's promotions by placement, shipped beside the program (one promotion of each popup kind).</summary>
+    public const string PromotionsFileName = "promotions.json";
+
     private static GameServerHost? StartEmbeddedServer(string dataFolder, byte[] receiptKey, EngineLog log, out string error)
     {
         error = string.Empty;
@@ -299,6 +302,7 @@ internal sealed class DesktopSession : IDisposable
                 DatabasePath = Path.Combine(serverFolder, "frelvik-server.db"),
                 ContentDirectory = Path.Combine(AppContext.BaseDirectory, "content"),
                 LogPath = Path.Combine(serverFolder, "frelvik-server.log"),
+                PromotionsFilePath = Path.Combine(AppContext.BaseDirectory, PromotionsFileName),
                 LogToConsole = false,
                 StoreReceiptKey = receiptKey,
             }, CancellationToken.None).GetAwaiter().GetResult();

@@ -1,18 +1,25 @@
 using System.Text.Json.Nodes;
+using Frelvik.Game.App.Configuration;
+using Frelvik.Game.Kernel.Config;
 using Frelvik.Game.Kernel.Helpers;
+using Frelvik.Game.Lobbies.Promotions;
 using Frelvik.Game.Services;
 using Frelvik.Game.Services.Promotions;
 using Frelvik.Platform.Core;
 using Frelvik.Platform.Hosting;
+using Frelvik.Platform.Images;
 using Frelvik.TestScenes;
 
 namespace Frelvik.Game.TestScenes;
 
 /// <summary>
-/// The promotion screens one after another with their built-in art: the link (a tap on the picture opens
+/// The promotion screens one after another with the pictures the local server serves (content/promo_*.png;
+/// the built-in art where a picture is missing): the machine promotion (its Play button, a drawn machine), the link (a tap on the picture opens
 /// the link once through the browser helper, recorded here, and closes), the information page with its
 /// store button (the picture's tap no longer closes), the inbox, the e-mail form (a malformed address is
-/// marked and cleared), the video offer, the daily sale popup and the rewarded-video popup.
+/// marked and cleared), the video offer, the daily sale popup and the rewarded-video popup. With
+/// <c>--arg show=KIND</c> (machine, url, information, inbox, email, video, sale) only that screen opens
+/// and stays, for a look or a screenshot.
 /// </summary>
 public sealed class PromotionScreenTestScene : TestScene
 {
@@ -22,6 +29,8 @@ public sealed class PromotionScreenTestScene : TestScene
 
     public override string Name => "Promotion";
 
+    public override IReadOnlyList<SceneArgument> Arguments => [new("show", "all", "which screen opens: all (one after another), machine, url, information, inbox, email, video or sale")];
+
     protected override void Create(SceneObject sceneRoot)
     {
         root = sceneRoot;
@@ -30,6 +39,33 @@ public sealed class PromotionScreenTestScene : TestScene
         kept = Tools.BrowserLauncher;
         Tools.BrowserLauncher = opened.Add;
         PromotionTemplates.Register(Engine);
+        MachinePromoScreen.Register(Engine);
+
+        // The build's machines, which a machine promotion keeps.
+        if (GameConfig.data is null)
+        {
+            GameConfig.Create(new SceneObject("GameConfig", sceneRoot), File.Exists(GameConfigLoader.DefaultPath) ? GameConfigLoader.Load(GameConfigLoader.DefaultPath, _ => { }) : GameConfigLoader.BuiltIn());
+        }
+
+        var show = Argument("show");
+        if (show != "all")
+        {
+            ShowOnly(show);
+            return;
+        }
+
+        MachinePromoScreen? machine = null;
+        AddStep("the machine promotion opens", () =>
+        {
+            machine = Open<MachinePromoScreen>(MachinePromoData.PREFAB_NAME);
+            var data = new MachinePromoData();
+            data.loadData(Reply("""{"success":true,"image":"","saleid":"m1","pack":{"machines":["fv_frostpeaks","fv_wolfwinter"]}}"""), "Exit Machine", null, null);
+            machine.Construct(Picture("promo_machine.png"), data, "Exit Machine", null);
+        });
+        AddAssert("it offers one of its machines, Play showing", () => machine!.MachineToOpen is "fv_frostpeaks" or "fv_wolfwinter" && machine.m_PlayBtn!.Object.ActiveSelf);
+        Hold();
+        AddStep("close the machine promotion", () => machine!.Close());
+        AddUntilStep("the machine promotion closes", () => !machine!.IsAlive, 120);
 
         URLPromotionScreen? link = null;
         AddStep("the link promotion opens", () =>
@@ -38,7 +74,7 @@ public sealed class PromotionScreenTestScene : TestScene
             var data = new URLPromotionData();
             data.loadData(Reply("""{"success":true,"image":"","pack":{"url":"https://example.invalid/weekend"}}"""), AdManager.OPENED_LOBBY_PLACEMENT, null, null);
             link.onPress += Tools.openUrl;
-            link.Construct(null, data, AdManager.OPENED_LOBBY_PLACEMENT, null);
+            link.Construct(Picture("promo_url.png"), data, AdManager.OPENED_LOBBY_PLACEMENT, null);
         });
         Hold();
         AddStep("tap the picture twice", () =>
@@ -56,7 +92,7 @@ public sealed class PromotionScreenTestScene : TestScene
             information = Open<InformationPromotionScreen>(InformationPromotionData.PREFAB_NAME);
             var data = new InformationPromotionData { OpenStore = () => storeOpened++ };
             data.loadData(Reply("""{"success":true,"on_click_action":"open_store","action_button_text":"GET 2,500,000 COINS"}"""), AdManager.OPENED_LOBBY_PLACEMENT, null, null);
-            information.Construct(null, data, AdManager.OPENED_LOBBY_PLACEMENT, null);
+            information.Construct(Picture("promo_information.png"), data, AdManager.OPENED_LOBBY_PLACEMENT, null);
         });
         Hold();
         AddStep("tap the picture, then the store button", () =>
@@ -71,7 +107,7 @@ public sealed class PromotionScreenTestScene : TestScene
         AddStep("the inbox promotion opens", () =>
         {
             inbox = Open<InboxPromotionScreen>(InboxPromotionData.PREFAB_NAME);
-            inbox.Construct(null, new InboxPromotionData(), AdManager.OPENED_LOBBY_PLACEMENT, null);
+            inbox.Construct(Picture("promo_inbox.png"), new InboxPromotionData(), AdManager.OPENED_LOBBY_PLACEMENT, null);
         });
         Hold();
         AddStep("close the inbox promotion", () => inbox!.Close());
@@ -81,7 +117,7 @@ public sealed class PromotionScreenTestScene : TestScene
         AddStep("the e-mail promotion opens", () =>
         {
             email = Open<EmailPromotionScreen>(EmailPromotionData.PREFAB_NAME);
-            email.Construct(null, new EmailPromotionData(), AdManager.OPENED_LOBBY_PLACEMENT, null);
+            email.Construct(Picture("promo_email.png"), new EmailPromotionData(), AdManager.OPENED_LOBBY_PLACEMENT, null);
         });
         Hold();
         AddStep("submit a malformed address", () =>
@@ -98,7 +134,7 @@ public sealed class PromotionScreenTestScene : TestScene
         AddStep("the video promotion opens", () =>
         {
             video = Open<VideoPromoScreen>(VideoPromoData.SCREEN_PREFAB_NAME);
-            video.Construct(null, new VideoPromoData(), AdManager.OPENED_LOBBY_PLACEMENT, null);
+            video.Construct(Picture("promo_video.png"), new VideoPromoData(), AdManager.OPENED_LOBBY_PLACEMENT, null);
         });
         Hold();
         AddStep("close the video promotion", () => video!.Close());
@@ -109,6 +145,7 @@ public sealed class PromotionScreenTestScene : TestScene
         AddStep("the daily sale opens", () =>
         {
             sale = Open<SalePromoScreen>(SalePromoScreen.TEMPLATE);
+            sale.loadImage(Picture("promo_sale.png"));
             sale.onSalePromoBuy += _ => bought++;
         });
         Hold();
@@ -124,6 +161,54 @@ public sealed class PromotionScreenTestScene : TestScene
         AddStep("close the popup", () => popup!.onCloseBtnClick());
         AddUntilStep("the popup closes", () => !popup!.IsAlive, 120);
         AddStep("the browser helper is put back", () => Tools.BrowserLauncher = kept!);
+    }
+
+    // One screen, filled as its stage would fill it, that stays open.
+    private void ShowOnly(string kind)
+    {
+        const string placement = AdManager.OPENED_LOBBY_PLACEMENT;
+        AddStep("open the " + kind + " screen", () =>
+        {
+            switch (kind)
+            {
+                case "machine":
+                    var machine = new MachinePromoData();
+                    machine.loadData(Reply("""{"success":true,"image":"","saleid":"m1","pack":{"machines":["fv_frostpeaks"]}}"""), "Exit Machine", null, null);
+                    Open<MachinePromoScreen>(MachinePromoData.PREFAB_NAME).Construct(Picture("promo_machine.png"), machine, "Exit Machine", null);
+                    break;
+                case "url":
+                    Open<URLPromotionScreen>(URLPromotionData.PREFAB_NAME).Construct(Picture("promo_url.png"), new URLPromotionData(), placement, null);
+                    break;
+                case "information":
+                    var information = new InformationPromotionData();
+                    information.loadData(Reply("""{"success":true,"on_click_action":"open_store","action_button_text":"GET COINS"}"""), placement, null, null);
+                    Open<InformationPromotionScreen>(InformationPromotionData.PREFAB_NAME).Construct(Picture("promo_information.png"), information, placement, null);
+                    break;
+                case "inbox":
+                    Open<InboxPromotionScreen>(InboxPromotionData.PREFAB_NAME).Construct(Picture("promo_inbox.png"), new InboxPromotionData(), placement, null);
+                    break;
+                case "email":
+                    Open<EmailPromotionScreen>(EmailPromotionData.PREFAB_NAME).Construct(Picture("promo_email.png"), new EmailPromotionData(), placement, null);
+                    break;
+                case "video":
+                    var video = new VideoPromoData();
+                    video.loadData(Reply("""{"success":true,"image":"","saleid":"v1","pack":{"coin_reward":25000,"gem_reward":0,"displayCoinsNumber":true}}"""), placement, null, null);
+                    Open<VideoPromoScreen>(VideoPromoData.SCREEN_PREFAB_NAME).Construct(Picture("promo_video.png"), video, placement, null);
+                    break;
+                case "sale":
+                    Open<SalePromoScreen>(SalePromoScreen.TEMPLATE).loadImage(Picture("promo_sale.png"));
+                    break;
+                default:
+                    throw new ArgumentException("no promotion screen " + kind, nameof(kind));
+            }
+        });
+    }
+
+    // The local server's picture of that name, decoded as the picture cache decodes it; none when it is not there.
+    private Picture? Picture(string file)
+    {
+        var path = Path.Combine(AppContext.BaseDirectory, "content", file);
+        return File.Exists(path) ? Engine.Pictures.Decode(file, File.ReadAllBytes(path)) : null;
     }
 
     private T Open<T>(string template)

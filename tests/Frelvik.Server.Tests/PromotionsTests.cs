@@ -32,6 +32,51 @@ public sealed class PromotionsTests
         Assert.Equal(kind != null, body["promotion_data"] is JsonObject);
     }
 
+    [Theory]
+    [InlineData("promo_sale.png", true)]
+    [InlineData("Promo_Photo.JPEG", true)]
+    [InlineData("https://cdn.invalid/sale.png", false)]
+    [InlineData("../secret.png", false)]
+    [InlineData("notes.txt", false)]
+    public async Task A_picture_named_by_its_file_is_sent_as_this_servers_address_and_anything_else_as_it_is(string image, bool addressed)
+    {
+        var file = new JsonObject { ["Open Lobby"] = new JsonObject { ["promotion"] = "information_promotion", ["promotion_data"] = new JsonObject { ["success"] = true, ["image"] = image } } };
+        await using var server = await TestServer.StartAsync(prepare: root => File.WriteAllText(Path.Combine(root, TestServer.PromotionsFileName), file.ToJsonString()));
+        var token = await server.HandshakeAsync();
+
+        var (_, body) = await server.PostAsync("getpromotionbyplacement.php", token, ("placement", "Open Lobby"));
+
+        var sent = body["promotion_data"]!["image"]!.GetValue<string>();
+        Assert.Equal(addressed ? new Uri(server.BaseUrl, "content/" + image).AbsoluteUri : image, sent);
+    }
+
+    [Fact]
+    public async Task The_games_default_promotions_serve_each_popup_kind_once_with_its_picture_from_the_content_folder()
+    {
+        var repository = new DirectoryInfo(AppContext.BaseDirectory);
+        while (!File.Exists(Path.Combine(repository.FullName, "Frelvik.slnx")))
+        {
+            repository = repository.Parent!;
+        }
+
+        var defaults = Path.Combine(repository.FullName, "src", "Frelvik.Desktop", "promotions.json");
+        var placements = ((JsonObject)JsonNode.Parse(File.ReadAllText(defaults))!).Select(p => p.Key).ToList();
+        await using var server = await TestServer.StartAsync(prepare: root => File.Copy(defaults, Path.Combine(root, TestServer.PromotionsFileName)));
+        var token = await server.HandshakeAsync();
+
+        var kinds = new List<string>();
+        foreach (var placement in placements)
+        {
+            var (_, body) = await server.PostAsync("getpromotionbyplacement.php", token, ("placement", placement));
+            kinds.Add(body["promotion"]!.GetValue<string>());
+            var picture = new Uri(body["promotion_data"]!["image"]!.GetValue<string>());
+            Assert.Equal(server.BaseUrl.Authority, picture.Authority);
+            Assert.True(File.Exists(Path.Combine(repository.FullName, "content", Path.GetFileName(picture.AbsolutePath))), picture + " is not in content/");
+        }
+
+        Assert.Equal(["email_promotion", "inbox_promotion", "information_promotion", "machine_promotion", "url_promotion", "video_promotion"], kinds.Order());
+    }
+
     [Fact]
     public async Task The_prize_is_the_served_amount_once_per_player_and_promotion_and_once_per_address()
     {

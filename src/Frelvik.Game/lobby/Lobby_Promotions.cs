@@ -177,12 +177,25 @@ public partial class Lobby
                 break;
             case InformationPromotionScreen:
                 break;
+            case Promotions.MachinePromoScreen promo:
+                promo.passRemoveScreensAction(() => onMachinePromoPlay(promo));
+                break;
             default:
                 LogManager.sharedManager.Log("Lobby: the " + data.promotionType + " promotion's action comes with its own screen");
                 break;
         }
 
         PromotionScreenSetup.Show(screen, data, placement, player);
+    }
+
+    // A machine promotion's Play: the queued screens marked for leaving are cancelled, and the missions' payload goes with the promoted machine.
+    private void onMachinePromoPlay(Promotions.MachinePromoScreen promo)
+    {
+        removeScreensFromPauseLauncherOnTransition();
+        if (m_DailyMissionsStageData != null && promo.MachineToOpen != Promotions.MachinePromoScreen.NONE)
+        {
+            App?.setPendingStageData(promo.MachineToOpen, m_DailyMissionsStageData);
+        }
     }
 
     // A reward of a promotion or a connect: coins and premium coins in one settings-store transaction, then shown.

@@ -103,9 +103,20 @@ public sealed partial class AdManager
     public void reportMoreGamesPress(string source, string appId, int? tileIndex = null) =>
         StubCalls.Record($"AdManager.reportMoreGamesPress({source},{appId}{(tileIndex is { } i ? "," + i.ToString(System.Globalization.CultureInfo.InvariantCulture) : string.Empty)})");
 
-    public void startTransition() => StubCalls.Record("AdManager.startTransition");
+    /// <summary>A stage change begins: a promotion that becomes ready now waits for the next stage (<see cref="endTransition"/>).</summary>
+    public void startTransition()
+    {
+        StubCalls.Record("AdManager.startTransition");
+        isInTransition = true;
+    }
 
-    public void endTransition() => StubCalls.Record("AdManager.endTransition");
+    /// <summary>The new stage is up: the promotion held during the change, when still ready, is raised to it.</summary>
+    public void endTransition()
+    {
+        StubCalls.Record("AdManager.endTransition");
+        isInTransition = false;
+        RaiseHeldPromotion();
+    }
 
     public void PauseShowingSlidingOffers() => StubCalls.Record("AdManager.PauseShowingSlidingOffers");
 

@@ -34,6 +34,10 @@ public sealed partial class AdManager
 
     private readonly HashSet<string> shownSaleIds = [];
     private IPlayer? promotionPlayer;
+    private (IPromotionData Data, string Placement)? heldPromotion;
+
+    /// <summary>A stage change is under way (between <see cref="startTransition"/> and <see cref="endTransition"/>).</summary>
+    public bool isInTransition { get; private set; }
 
     /// <summary>The sale promotion's last hand-out; the earliest date until the first.</summary>
     public DateTime lastSalePromoDisplayTime { get; private set; } = DateTime.MinValue;
@@ -47,12 +51,12 @@ public sealed partial class AdManager
     /// <summary>The single-pack record of every other placement.</summary>
     public IPromotionData? singlePackData { get; set; }
 
-    /// <summary>The sliding-pack, Facebook-connect and machine records; their kinds bring them (none: that kind is not read).</summary>
+    /// <summary>The sliding-pack and Facebook-connect records; their kinds bring them (none: that kind is not read).</summary>
     public IPromotionData? slidingOfferData { get; set; }
 
     public IPromotionData? facebookConnectPromotion { get; set; }
 
-    public IPromotionData? machinePromotionData { get; set; }
+    public MachinePromoData machinePromotionData { get; } = new();
 
     public EmailPromotionData emailPromotionData { get; } = new();
 
@@ -161,8 +165,29 @@ public sealed partial class AdManager
             return;
         }
 
-        // least form: the transition gate that holds a ready promotion while a stage changes comes with the ads
+        // The stage that asked may be on its way out ("Exit Machine" is asked as the machine leaves): the
+        // promotion waits for the next stage, the latest one kept. (Least form of the ads' transition gate.)
+        if (isInTransition)
+        {
+            heldPromotion = (dealData, placement);
+            return;
+        }
+
         onShowPromotion?.Invoke(dealData, placement);
+    }
+
+    private void RaiseHeldPromotion()
+    {
+        if (heldPromotion is not { } held)
+        {
+            return;
+        }
+
+        heldPromotion = null;
+        if (held.Data.isReadyToDisplay)
+        {
+            onShowPromotion?.Invoke(held.Data, held.Placement);
+        }
     }
 
     /// <summary>Sets the daily sale picture's address.</summary>

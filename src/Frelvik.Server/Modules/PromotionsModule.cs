@@ -9,7 +9,8 @@ namespace Frelvik.Server.Modules;
 
 /// <summary>
 /// House promotions. "getpromotionbyplacement.php" answers the promotions file's entry for the posted
-/// "placement" ({"success": true, "promotion", "promotion_data"}), or {"success": false}.
+/// "placement" ({"success": true, "promotion", "promotion_data"}), or {"success": false}; an "image" that
+/// names a picture of the content folder ("promo_sale.png") is sent as this server's address of it.
 /// "send_form_email_promotion.php" takes a player's address for an e-mail promotion: a malformed address
 /// is "invalidEmail"; the first good one grants the served promotion's "coins" and "premiumCoins"
 /// ("giveUserPrize"), once per player and promotion and once per address; a later one is
@@ -59,8 +60,17 @@ internal sealed partial class PromotionsModule : IServerModule
             return new JsonObject { ["success"] = false };
         }
 
+        if (Text(entry.Data, "image") is { } image && IsContentPicture(image))
+        {
+            entry.Data["image"] = StoreModule.ContentAddress(request) + image;
+        }
+
         return new JsonObject { ["success"] = true, ["promotion"] = entry.Kind, ["promotion_data"] = entry.Data };
     }
+
+    // A plain file name of a picture (the content folder's), not an address.
+    private static bool IsContentPicture(string name) =>
+        Content.ContentFolder.IsSafeName(name) && new[] { ".png", ".jpg", ".jpeg" }.Any(e => name.EndsWith(e, StringComparison.OrdinalIgnoreCase));
 
     private static JsonObject EmailForm(GameRequest request)
     {

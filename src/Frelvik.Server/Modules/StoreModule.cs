@@ -100,7 +100,7 @@ internal sealed partial class StoreModule : IServerModule
     }
 
     /// <summary>This server's address of its content folder as the caller reached it, "http://127.0.0.1:PORT/content/".</summary>
-    private static string ContentAddress(GameRequest request)
+    internal static string ContentAddress(GameRequest request)
     {
         var http = request.Http.Request;
         return $"{http.Scheme}://{http.Host}{http.PathBase}/{ContentModule.RoutePrefix}";

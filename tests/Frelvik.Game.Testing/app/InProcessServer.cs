@@ -46,6 +46,7 @@ internal sealed class InProcessServer : IDisposable
         }
 
         storePath = Write("store.json", storeFile);
+        PromotionsFile = Path.Combine(Folder, "promotions.json");
         bundlePath = Write("bundle.json", bundleFile);
         Clock = clockStart is { } start ? new SteppedServerClock(start) : null;
         host = GameServerHost.StartAsync(Options(port: 0)).GetAwaiter().GetResult();
@@ -53,6 +54,9 @@ internal sealed class InProcessServer : IDisposable
     }
 
     public string Folder { get; }
+
+    /// <summary>The promotions file the server reads at each request; none is there until a test writes it.</summary>
+    public string PromotionsFile { get; }
 
     /// <summary>The server's clock when the test gave it a start; null when it runs on the system clock.</summary>
     public SteppedServerClock? Clock { get; }
@@ -108,6 +112,7 @@ internal sealed class InProcessServer : IDisposable
         SettingsPath = settingsPath,
         StoreFilePath = storePath,
         BundleFilePath = bundlePath,
+        PromotionsFilePath = PromotionsFile,
         Clock = Clock ?? TimeProvider.System,
     };
 

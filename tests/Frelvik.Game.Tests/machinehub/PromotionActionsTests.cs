@@ -1,6 +1,5 @@
 using System.Text.Json.Nodes;
 using Frelvik.Game.Machines;
-using Frelvik.Game.Services;
 using Frelvik.Game.Services.Promotions;
 
 namespace Frelvik.Game.Tests.MachineHub;
@@ -157,17 +156,25 @@ public sealed class PromotionActionsTests
     public void A_machine_promotion_leaves_for_its_machine_only_once_the_exit_question_agrees(string? answer, bool leaves)
     {
         using var rig = new PromotionsRig();
+        const string picture = "http://pictures.invalid/promo_machine.png";
+        using var pictures = new Frelvik.Game.Tests.Services.PromotionPictures(new Frelvik.Platform.Net.ScriptedHttpTransport(rig.Stage.Engine.MainThread), picture);
+        var root = new Frelvik.Game.Tests.App.FakeAppEnvironment(rig.Machine.machineTag);
+        using var scope = Frelvik.Game.Kernel.Registry.GameServices.Scope()
+            .Install(Frelvik.Game.Content.CachingManager.Slot, pictures.Manager)
+            .Install(Frelvik.Game.Kernel.AppEnvironmentHook.Slot, root);
         var journal = new List<string>();
         if (answer != null)
         {
             rig.Machine.sideExperienceManager.addStageData(new Frelvik.Game.Tests.Features.Framework.RecordingDisplayer("feature", journal) { Prompts = true });
         }
 
-        rig.Ads.RaisePromotion(new PromotionData { promotionType = AdManager.MACHINE_PROMOTION, promotionName = "machine", stageName = "fv_pvp" }, "Enter Machine");
+        var data = rig.Ads.machinePromotionData;
+        data.loadData(Reply("""{"success":true,"image":"http://pictures.invalid/promo_machine.png","saleid":"m1","pack":{"machines":["fv_pvp"]}}"""), "Exit Machine", rig.Ads.onPromotionDataLoadFinish, null);
         rig.Frames();
-        var screen = Assert.Single(rig.OpenPromotions());
+        var screen = rig.OpenScreen<Frelvik.Game.Lobbies.Promotions.MachinePromoScreen>();
+        Assert.Equal("fv_pvp", screen.MachineToOpen);
 
-        screen.Press();
+        screen.m_PlayBtn!.SimulateClick();
         rig.Frames();
         if (answer != null)
         {
@@ -183,12 +190,13 @@ public sealed class PromotionActionsTests
         }
 
         rig.Frames(30);
-        Assert.Equal(leaves ? ["fv_pvp"] : [], rig.Stage.App.Replaced);
-        Assert.Equal(leaves, rig.OpenPromotions().Count == 0);
+        Assert.Equal(leaves ? ["fv_pvp"] : [], root.Replaced.Select(r => r.Stage));
+        Assert.Equal(leaves, !screen.IsAlive);
         if (!leaves)
         {
-            // Given back, the screen's button asks again.
-            screen.Press();
+            // Given back, the Play button is there again and asks again.
+            Assert.True(screen.m_PlayBtn.Object.ActiveSelf);
+            screen.m_PlayBtn.SimulateClick();
             rig.Frames();
             Assert.Single(rig.Stage.Engine.FindAll<Frelvik.Game.UI.Dialogs.Dialog>());
         }

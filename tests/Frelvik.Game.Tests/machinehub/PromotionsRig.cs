@@ -34,6 +34,7 @@ internal sealed class PromotionsRig : IDisposable
         services.Install(Frelvik.Game.Kernel.Analytics.GameAnalytics.Slot, Analytics);
         PromotionScreen.Register(Stage.Engine);
         PromotionTemplates.Register(Stage.Engine);
+        Frelvik.Game.Lobbies.Promotions.MachinePromoScreen.Register(Stage.Engine);
         Stage.Engine.Templates.Register(SinglePackDealData.TEMPLATE, PromotionScreen.Build);
         SlidingOffer.Register(Stage.Engine);
         MoreCoinsScreen.Register(Stage.Engine);

@@ -123,4 +123,27 @@ public sealed class PromotionRecordsTests
     {
         Assert.Equal(1500L, FVVideoPromotionScreen.WinAmount(new VideoAdRequest(1000, 0, null, null, 1.5f)));
     }
+
+    [Theory]
+    [InlineData(25_000, 0, "25,000", null)]
+    [InlineData(0, 40, null, "40")]
+    public void The_video_screen_shows_only_the_reward_it_writes_and_its_drawn_shadow_says_the_same(long coins, int gems, string? coinsShown, string? gemsShown)
+    {
+        using var host = new Frelvik.Platform.Hosting.HeadlessHost();
+        PromotionTemplates.Register(host.Engine);
+        var screen = host.Engine.Instantiate(host.Engine.Templates.Get(VideoPromoData.SCREEN_PREFAB_NAME)!).Get<VideoPromoScreen>()!;
+        var data = new VideoPromoData();
+        data.loadData(Reply($$$"""{"success":true,"image":"a.png","saleid":"v1","pack":{"coin_reward":{{{coins}}},"gem_reward":{{{gems}}},"displayCoinsNumber":true}}"""), "Level Up", null, null);
+
+        screen.Construct(null, data, "Level Up", null);
+        host.RunFrames(2);
+
+        // Each number is drawn with a shadow beside it: what shows, text and shadow alike, is the reward written.
+        string? Shown(string name) =>
+            screen.Object.FindDescendant(name) is { ActiveInHierarchy: true } text && screen.Object.FindDescendant(name + "Shadow") is { ActiveInHierarchy: true } shadow
+            && shadow.Get<Frelvik.Platform.Rendering.TextLabel>()!.Text == text.Get<Frelvik.Platform.Rendering.TextLabel>()!.Text
+                ? text.Get<Frelvik.Platform.Rendering.TextLabel>()!.Text
+                : (screen.Object.FindDescendant(name + "Shadow")?.ActiveInHierarchy == true || screen.Object.FindDescendant(name)?.ActiveInHierarchy == true ? "mismatch" : null);
+        Assert.Equal((coinsShown, gemsShown), (Shown("Coins"), Shown("Gems")));
+    }
 }

@@ -190,6 +190,7 @@ public sealed partial class GameBootstrap : IDisposable
         GiftScreenTemplates.Register(engine);
         PromotionScreen.Register(engine);
         PromotionTemplates.Register(engine);
+        Lobbies.Promotions.MachinePromoScreen.Register(engine);
         MusketeersHighlightTemplates.Register(engine);
         PayWheelTemplates.Register(engine);
         BunnyHopTemplates.Register(engine);

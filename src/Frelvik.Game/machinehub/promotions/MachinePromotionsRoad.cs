@@ -3,6 +3,7 @@ using Frelvik.Game.Content;
 using Frelvik.Game.Kernel.Helpers;
 using Frelvik.Game.Kernel.Logging;
 using Frelvik.Game.Lobbies.Ports;
+using Frelvik.Game.Lobbies.Promotions;
 using Frelvik.Game.Machines;
 using Frelvik.Game.Machines.Ports;
 using Frelvik.Game.Rewards;
@@ -238,13 +239,16 @@ public sealed class MachinePromotionsRoad : IMachinePromotions
             case InboxPromotionScreen inbox:
                 inbox.onInboxClicked += machine.onInboxPromotionClicked;
                 break;
+            case MachinePromoScreen promo:
+                promo.onWillChangeStage = (stageName, popup) => machine.onWillChangeStageFromMachinePromo(stageName, new MachinePromoHandle(popup));
+                break;
             case PromotionScreen generic:
                 WireGeneric(machine, generic, data, placement);
                 break;
         }
     }
 
-    // least form: the pack, Facebook-connect and machine kinds share the generic screen until their own screens come
+    // least form: the pack and Facebook-connect kinds share the generic screen until their own screens come
     private void WireGeneric(Machine machine, PromotionScreen view, IPromotionData data, string placement)
     {
         switch (data.promotionType)
@@ -254,9 +258,6 @@ public sealed class MachinePromotionsRoad : IMachinePromotions
                 break;
             case AdManager.FB_CONNECTION_PROMOTION:
                 view.onFacebookConnect += (coins, premiumCoins) => FacebookConnect(machine, coins, premiumCoins);
-                break;
-            case AdManager.MACHINE_PROMOTION:
-                view.onWillChangeStage += stageName => machine.onWillChangeStageFromMachinePromo(stageName, new MachinePromoHandle(view));
                 break;
         }
     }
@@ -365,10 +366,10 @@ public sealed class MachinePromotionsRoad : IMachinePromotions
         public void Close() => view.Close();
     }
 
-    private sealed class MachinePromoHandle(PromotionScreen view) : IMachinePromoScreen
+    private sealed class MachinePromoHandle(MachinePromoScreen popup) : IMachinePromoScreen
     {
-        public void ChangeStage(string stageName) => view.ChangeStage(() => MachinePorts.App.ValueOrNull?.ReplaceStage(stageName));
+        public void ChangeStage(string stageName) => popup.ChangeStage(stageName);
 
-        public void ChangeStageCanceled() => view.ChangeStageCanceled();
+        public void ChangeStageCanceled() => popup.ChangeStageCanceled();
     }
 }

@@ -2,6 +2,7 @@ using Frelvik.Game.Content;
 using Frelvik.Game.Kernel.Helpers;
 using Frelvik.Game.Kernel.Logging;
 using Frelvik.Game.UI.Screens;
+using Frelvik.Game.UI.Widgets;
 using Frelvik.Platform.Core;
 using Frelvik.Platform.Rendering;
 using Frelvik.Platform.Ui;
@@ -73,7 +74,7 @@ public sealed class FVVideoPromotionScreen : Component
         }
 
         m_win_amount_VideoAd = WinAmount(request);
-        m_CoinRewardText?.Text = Tools.getNumericFormatString(m_win_amount_VideoAd);
+        GlyphText.Set(m_CoinRewardText, Tools.getNumericFormatString(m_win_amount_VideoAd));
         m_CloseBtn?.Clicked += OnClosePressed;
         m_VideoPlayBtn?.Clicked += OnPlayPressed;
         AnalyticsManager.Slot.ValueOrNull?.reportEventWithStandardParameters(REPORT_SCREEN_OPEN, new Dictionary<string, string?>

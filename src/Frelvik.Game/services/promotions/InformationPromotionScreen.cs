@@ -1,5 +1,6 @@
 using Frelvik.Game.Players.Record;
 using Frelvik.Game.UI.Screens;
+using Frelvik.Game.UI.Widgets;
 using Frelvik.Platform.Core;
 using Frelvik.Platform.Images;
 using Frelvik.Platform.Rendering;
@@ -83,7 +84,7 @@ public sealed class InformationPromotionScreen : Component, IPromotionScreen
         m_actionButton.Object.SetActive(true);
         if (m_actionButtonText != null)
         {
-            m_actionButtonText.Text = m_data.ActionButtonText ?? string.Empty;
+            GlyphText.Set(m_actionButtonText, m_data.ActionButtonText ?? string.Empty);
         }
 
         m_actionButton.Pressed += OnActionDown;

@@ -3,11 +3,11 @@ using Frelvik.Platform.Images;
 
 namespace Frelvik.Game.Services.Promotions;
 
-// least form: the record of the Facebook-connect, machine and sliding-pack kinds until their own records come; it reads no server reply
+// least form: the record of the Facebook-connect and sliding-pack kinds until their own records come; it reads no server reply
 /// <summary>
 /// A promotion record of a kind without its own record yet: its kind, screen template and name, the
-/// coin and premium-coin amounts of a connect, the pack of a sliding pack, the machine of a machine
-/// promotion, and the picture's address (none: the screen's built-in art, which always loads).
+/// coin and premium-coin amounts of a connect, the pack of a sliding pack, and the picture's address
+/// (none: the screen's built-in art, which always loads).
 /// </summary>
 public sealed class PromotionData : IPackPromotionData
 {
@@ -25,9 +25,6 @@ public sealed class PromotionData : IPackPromotionData
     public string packId { get; init; } = string.Empty;
 
     public string saleId { get; init; } = string.Empty;
-
-    /// <summary>The machine a machine promotion leads to.</summary>
-    public string stageName { get; init; } = string.Empty;
 
     /// <summary>The picture's address; empty for the built-in art.</summary>
     public string imageUrl { get; init; } = string.Empty;

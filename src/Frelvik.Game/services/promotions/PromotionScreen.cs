@@ -8,11 +8,11 @@ using Frelvik.Platform.Ui;
 
 namespace Frelvik.Game.Services.Promotions;
 
-// least form: the screen of the Facebook-connect and machine kinds and of a pack until their own screens come
+// least form: the screen of the Facebook-connect kind and of a pack until their own screens come
 /// <summary>
 /// The built-in promotion screen of the kinds without their own screen: the promotion's picture (or the
 /// built-in banner), its name and one action button whose press, once, goes to the action of the
-/// record's kind: a pack's purchase, a Facebook connect or the promoted machine. The close button only closes.
+/// record's kind: a pack's purchase or a Facebook connect. The close button only closes.
 /// </summary>
 public sealed partial class PromotionScreen : Component, IPromotionScreen
 {
@@ -23,9 +23,6 @@ public sealed partial class PromotionScreen : Component, IPromotionScreen
 
     /// <summary>A Facebook promotion's connect button (its coins and premium coins); the opener logs in and credits.</summary>
     public event Action<long, long>? onFacebookConnect;
-
-    /// <summary>A machine promotion's button (the promoted machine); the opener answers with <see cref="ChangeStage"/> or <see cref="ChangeStageCanceled"/>.</summary>
-    public event Action<string>? onWillChangeStage;
 
     public Screen? screen { get; set; }
 
@@ -58,17 +55,13 @@ public sealed partial class PromotionScreen : Component, IPromotionScreen
         {
             AdManager.SINGLE_PACK_PROMOTION or AdManager.SLIDER_PACK_PROMOTION => "BUY NOW",
             AdManager.FB_CONNECTION_PROMOTION => "CONNECT",
-            AdManager.MACHINE_PROMOTION => "PLAY NOW",
             _ => "OK",
         });
         actionButton?.Clicked += OnActionPressed;
         closeButton?.Clicked += OnClosePressed;
     }
 
-    /// <summary>
-    /// The action button's press (or a driver's tap): the kind's action, once, then the screen closes.
-    /// A machine promotion waits for its opener's answer.
-    /// </summary>
+    /// <summary>The action button's press (or a driver's tap): the kind's action, once, then the screen closes.</summary>
     public void Press()
     {
         if (wasPressed || data == null)
@@ -82,9 +75,6 @@ public sealed partial class PromotionScreen : Component, IPromotionScreen
             case PromotionData { promotionType: AdManager.FB_CONNECTION_PROMOTION } facebook:
                 onFacebookConnect?.Invoke(facebook.coins, facebook.premiumCoins);
                 break;
-            case PromotionData { promotionType: AdManager.MACHINE_PROMOTION } machine:
-                onWillChangeStage?.Invoke(machine.stageName);
-                return;
             case IPackPromotionData pack:
                 onPurchase?.Invoke(pack.packId, pack.saleId);
                 break;
@@ -92,15 +82,6 @@ public sealed partial class PromotionScreen : Component, IPromotionScreen
 
         Close();
     }
-
-    public void ChangeStage(Action changeStage)
-    {
-        ArgumentNullException.ThrowIfNull(changeStage);
-        Close();
-        changeStage();
-    }
-
-    public void ChangeStageCanceled() => wasPressed = false;
 
     public void Close()
     {

@@ -15,8 +15,8 @@ namespace Frelvik.Game.Services.Promotions;
 /// </summary>
 public static class PromotionTemplates
 {
-    private const int Order = 1350;
-    private static readonly Vector2 PictureSize = new(1000f, 600f);
+    internal const int Order = 1350;
+    internal static readonly Vector2 PictureSize = new(1000f, 600f);
 
     public static void Register(Engine engine)
     {
@@ -176,7 +176,7 @@ public static class PromotionTemplates
     }
 
     // The dimmer, the panel and the picture window with its screen.
-    private static (SceneObject Root, SceneObject Panel, SpriteView Picture, Screen View) Frame(string name)
+    internal static (SceneObject Root, SceneObject Panel, SpriteView Picture, Screen View) Frame(string name)
     {
         var root = new SceneObject(name) { LocalPosition = new Vector3(0f, 0f, -38f) };
         var dim = SceneArt.Shape(root, "Dimmer", ShapeKind.Rectangle, new Vector2(3840f, 2160f), Color.Black.WithAlpha(0.7f), order: Order);
@@ -201,7 +201,7 @@ public static class PromotionTemplates
         return area;
     }
 
-    private static UiButton Close(SceneObject panel, Vector3? at = null)
+    internal static UiButton Close(SceneObject panel, Vector3? at = null)
     {
         var close = new SceneObject("CloseButton", panel) { LocalPosition = at ?? new Vector3((PictureSize.X / 2f) - 40f, (PictureSize.Y / 2f) - 40f, -5f), SortingOrder = Order + 30 };
         SceneArt.Ball(close, "Ball", new Vector2(80f, 80f), SceneArt.Hex("#ff7a7a"), SceneArt.Hex("#a01020"), Vector3.Zero, Order + 30);
@@ -211,7 +211,7 @@ public static class PromotionTemplates
         return close.Add<UiButton>();
     }
 
-    private static (UiButton Button, TextLabel Text, ShapeView Face) Pill(SceneObject parent, string name, string text, Vector3 at, string top, string bottom, Vector2? size = null)
+    internal static (UiButton Button, TextLabel Text, ShapeView Face) Pill(SceneObject parent, string name, string text, Vector3 at, string top, string bottom, Vector2? size = null)
     {
         var pill = new SceneObject(name, parent) { LocalPosition = at, SortingOrder = Order + 24 };
         var s = size ?? new Vector2(380f, 100f);

@@ -2,6 +2,7 @@ using Frelvik.Game.Kernel.Helpers;
 using Frelvik.Game.Players.Record;
 using Frelvik.Game.Players.Reports;
 using Frelvik.Game.UI.Screens;
+using Frelvik.Game.UI.Widgets;
 using Frelvik.Platform.Core;
 using Frelvik.Platform.Images;
 using Frelvik.Platform.Rendering;
@@ -76,8 +77,8 @@ public sealed class VideoPromoScreen : Component, IPromotionScreen
         }
 
         var coins = m_CoinReward != 0;
-        m_CoinsText?.Text = Tools.getNumericFormatString(m_CoinReward);
-        m_GemsText?.Text = Tools.getNumericFormatString(m_GemReward);
+        GlyphText.Set(m_CoinsText, Tools.getNumericFormatString(m_CoinReward));
+        GlyphText.Set(m_GemsText, Tools.getNumericFormatString(m_GemReward));
         Show(m_CoinsText, m_CoinsSprite, coins);
         Show(m_GemsText, m_GemsSprite, !coins);
     }
@@ -109,7 +110,8 @@ public sealed class VideoPromoScreen : Component, IPromotionScreen
 
     private static void Show(TextLabel? text, SceneObject? icon, bool shown)
     {
-        text?.Object.SetActive(shown);
+        // A drawn number's shadow goes with it.
+        GlyphText.SetActive(text, shown);
         icon?.SetActive(shown);
     }
 

@@ -2,6 +2,7 @@ using Frelvik.Game.Content;
 using Frelvik.Game.Kernel.Helpers;
 using Frelvik.Game.Kernel.Logging;
 using Frelvik.Game.UI.Screens;
+using Frelvik.Game.UI.Widgets;
 using Frelvik.Platform.Core;
 using Frelvik.Platform.Rendering;
 using Frelvik.Platform.Ui;
@@ -43,7 +44,7 @@ public sealed class YaltorVideoPromotionScreen : Component
     protected override void OnStart()
     {
         var request = m_PendingVideoAdRequest;
-        m_CoinRewardText?.Text = Tools.getNumericFormatString(request?.coinReward ?? 0);
+        GlyphText.Set(m_CoinRewardText, Tools.getNumericFormatString(request?.coinReward ?? 0));
         m_VideoPlayBtn?.Clicked += OnPlayPressed;
         AnalyticsManager.Slot.ValueOrNull?.reportEvent(REPROT_SCREEN_OPEN, new Dictionary<string, string?>
         {

@@ -14,6 +14,20 @@ public static class GlyphText
         }
 
         label.Text = text;
-        label.Object.Parent?.FindChild(label.Object.Name + "Shadow")?.Get<TextLabel>()?.Text = text;
+        Shadow(label)?.Get<TextLabel>()?.Text = text;
     }
+
+    /// <summary>Shows or hides <paramref name="label"/> together with its shadow, when it has one.</summary>
+    public static void SetActive(TextLabel? label, bool active)
+    {
+        if (label == null)
+        {
+            return;
+        }
+
+        label.Object.SetActive(active);
+        Shadow(label)?.SetActive(active);
+    }
+
+    private static Platform.Core.SceneObject? Shadow(TextLabel label) => label.Object.Parent?.FindChild(label.Object.Name + "Shadow");
 }
