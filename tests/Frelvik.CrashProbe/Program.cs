@@ -6,12 +6,27 @@ using Frelvik.CrashProbe;
 // times at random moments and checks every restart (see CrashSeries); exit code 0 when all held.
 // The purchase road: `--purchase --data-dir D --server ADDRESS [--kill-at POINT]` is the child (see
 // PurchaseProbeChild); `--purchase-crash POINT` runs the server, kills a child there and checks the restart (see PurchaseCrash).
+// The bundled store's gift: `--gift --data-dir D --server ADDRESS (--kill-at POINT | --day DATE)` is the child (see
+// GiftProbeChild); `--gift-crash POINT` runs the server, kills a child there and checks the restart (see GiftCrash).
 if (args.Contains("--purchase-crash"))
 {
     var point = Enum.Parse<Frelvik.CrashProbe.PurchaseKillPoint>(CrashProbeChild.Option(args, "--purchase-crash") ?? "", ignoreCase: true);
     var faults = PurchaseCrash.Run(typeof(PurchaseCrash).Assembly.Location, point, Console.Out);
     Console.WriteLine(faults.Count == 0 ? "credited once and confirmed" : string.Join(Environment.NewLine, faults));
     return faults.Count == 0 ? 0 : 1;
+}
+
+if (args.Contains("--gift-crash"))
+{
+    var point = Enum.Parse<Frelvik.CrashProbe.GiftKillPoint>(CrashProbeChild.Option(args, "--gift-crash") ?? "", ignoreCase: true);
+    var faults = Frelvik.CrashProbe.GiftCrash.Run(typeof(Frelvik.CrashProbe.GiftCrash).Assembly.Location, point, Console.Out);
+    Console.WriteLine(faults.Count == 0 ? "credited once" : string.Join(Environment.NewLine, faults));
+    return faults.Count == 0 ? 0 : 1;
+}
+
+if (args.Contains("--gift"))
+{
+    return Frelvik.CrashProbe.GiftProbeChild.Run(args);
 }
 
 if (args.Contains("--bonus-crash"))

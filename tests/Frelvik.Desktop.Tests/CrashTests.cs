@@ -15,6 +15,9 @@ namespace Frelvik.Desktop.Tests;
 /// A coin pack bought in the lobby's store, the game killed at each point of the purchase road
 /// (`Frelvik.CrashProbe --purchase-crash POINT` runs one by hand): the next start credits it once and
 /// confirms it.
+/// The bundled store's daily gift claimed in a fully online build, the game killed between the server's
+/// grant and the local credit (`Frelvik.CrashProbe --gift-crash POINT` runs one by hand): the next start
+/// claims it again and credits it once; a claim after that credits nothing.
 /// </summary>
 public sealed class CrashTests
 {
@@ -55,6 +58,16 @@ public sealed class CrashTests
     public void A_purchase_killed_on_its_road_is_credited_once_and_confirmed_at_the_next_start(PurchaseKillPoint point)
     {
         var faults = PurchaseCrash.Run(typeof(PurchaseCrash).Assembly.Location, point);
+
+        Assert.True(faults.Count == 0, string.Join(Environment.NewLine, faults));
+    }
+
+    [Theory]
+    [InlineData(GiftKillPoint.Granted)]
+    [InlineData(GiftKillPoint.Credit)]
+    public void A_gift_claim_killed_between_the_grant_and_the_credit_is_credited_once_at_the_next_start(GiftKillPoint point)
+    {
+        var faults = GiftCrash.Run(typeof(GiftCrash).Assembly.Location, point);
 
         Assert.True(faults.Count == 0, string.Join(Environment.NewLine, faults));
     }

@@ -26,7 +26,7 @@ public sealed class StoreTestScene : Frelvik.Platform.Hosting.TestScene
 {
     public const long StartingBalance = 12_480_350;
     private const string Reply = """{"storeType":"REGULAR_STORE_TYPE","saleid":"S-17","defaultPack":"coinpack3"}""";
-    private static readonly string[] Machines = ["fv_goldenlines", "fv_cherryclassic", "fv_frostpeaks", "fv_jaguarways", "fv_treasuresofpersia"];
+    internal static readonly string[] Machines = ["fv_goldenlines", "fv_cherryclassic", "fv_frostpeaks", "fv_jaguarways", "fv_treasuresofpersia"];
     private StoreSceneServices services = null!;
     private FVLobbyGUI gui = null!;
     private CoinStoreScreen? store;
@@ -40,7 +40,7 @@ public sealed class StoreTestScene : Frelvik.Platform.Hosting.TestScene
         services = StoreSceneServices.Install(engine, v => v.stageRequirements = [.. Machines.Select(t => new StageRequirements { stageName = t })]);
         AssetBundleManager.Slot.Install(new AssetBundleManager());
         new SceneObject("Camera", root).Add(new Camera { IsMain = true, ClearColor = Color.FromBytes(12, 2, 24) });
-        gui = Lobby(root);
+        gui = Lobby(root, services);
         gui.OnOpenStore += () => Open(root, StoreCurrencyType.COINS);
         gui.OnOpenPremiumStore += () => Open(root, StoreCurrencyType.PREMIUM_COINS);
 
@@ -90,7 +90,8 @@ public sealed class StoreTestScene : Frelvik.Platform.Hosting.TestScene
         opened?.onStorePurchase = OnPurchase;
     });
 
-    private FVLobbyGUI Lobby(SceneObject root)
+    /// <summary>The product's lobby over <paramref name="root"/>, its machines unlocked, showing the scene's starting balance.</summary>
+    internal static FVLobbyGUI Lobby(SceneObject root, StoreSceneServices services)
     {
         var provider = new FVTabLobbyProvider();
         provider.setMachinesFromServer(ListedEssentials.Stepped(Machines, 4));

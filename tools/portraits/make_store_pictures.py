@@ -7,8 +7,10 @@ server serves them and its store files name them.
 - store_combined_background.png / store_horizontal_background.png / store_oneclick_background.png:
   the coin tabs' backdrops in the same hall, in royal blue, ruby and purple.
 - store_combined_premium_background.png: the premium tab's backdrop, emerald with gem glints.
-- store_selector.png: the glowing gold frame around the chosen pack (clear inside).
-- store_selection_bar.png: the horizontal store's lit gold bar under the chosen pack.
+- store_selector.png: the glowing gold frame around the chosen pack (clear inside), in the proportions
+  of the pack cards it is stretched over (214 x 440 and a margin of 8: 230 x 456).
+- store_selection_bar.png: the horizontal store's lit gold frame around the chosen pack (clear inside,
+  lit bars along its top and bottom), in the same proportions.
 - store_badge_best_value.png / store_badge_most_popular.png: the pack badges, a gold ribbon with
   a diamond and a red ribbon with a star.
 Run from the repository root:
@@ -93,7 +95,7 @@ def selector(width, height):
     for y in range(height):
         row = []
         for x in range(width):
-            d = round_rect_distance(x + 0.5, y + 0.5, 10, 10, width - 10, height - 10, 22)
+            d = round_rect_distance(x + 0.5, y + 0.5, 10, 10, width - 10, height - 10, 30)
             ring = abs(d + 3)
             if ring < 4:
                 shine = 0.5 + 0.5 * math.sin((x + y) / 14.0)
@@ -107,19 +109,20 @@ def selector(width, height):
 
 
 def selection_bar(width, height):
+    """A thick gold frame, brightest in a lit bar along its top and bottom edges, clear inside."""
     rows = []
     for y in range(height):
-        t = (y + 0.5) / height
+        edge = min(y + 0.5, height - y - 0.5) / height
         row = []
         for x in range(width):
-            d = round_rect_distance(x + 0.5, y + 0.5, 2, 2, width - 2, height - 2, height / 2 - 2)
-            if d > 0:
-                row.append((0, 0, 0, 0))
+            d = round_rect_distance(x + 0.5, y + 0.5, 4, 4, width - 4, height - 4, 30)
+            if d > 0 or d < -9:
+                glow = 0.0 if d > 0 else max(0.0, 1 - (-d - 9) / 8)
+                row.append(GOLD + (int(120 * glow * glow),) if glow > 0 else (0, 0, 0, 0))
                 continue
-            colour = blend(GOLD, DEEP_GOLD, abs(t - 0.35) * 1.6)
-            glow = max(0.0, 1 - abs((x + 0.5) / width - 0.5) * 2.2)
-            colour = blend(colour, WHITE, glow * max(0.0, 0.45 - abs(t - 0.3)))
-            row.append(colour + (int(235 * min(1.0, -d / 3)),))
+            colour = blend(DEEP_GOLD, GOLD, 1 - abs(d + 4.5) / 4.5)
+            colour = blend(colour, WHITE, max(0.0, 0.6 - edge * 6) * 0.8)
+            row.append(colour + (int(255 * min(1.0, -d / 1.5, (d + 9) * -1 + 9)),))
         rows.append(row)
     return rows
 
@@ -159,8 +162,8 @@ PICTURES = [
     ("store_combined_premium_background.png", 1024, 576, lambda w, h: hall(w, h, (20, 140, 100), (4, 30, 28), glints=True)),
     ("store_horizontal_background.png", 1024, 576, lambda w, h: hall(w, h, (170, 28, 40), (40, 6, 12), bulbs=True)),
     ("store_oneclick_background.png", 1024, 576, lambda w, h: hall(w, h, (110, 40, 170), (24, 8, 48))),
-    ("store_selector.png", 300, 140, selector),
-    ("store_selection_bar.png", 900, 72, selection_bar),
+    ("store_selector.png", 230, 456, selector),
+    ("store_selection_bar.png", 230, 456, selection_bar),
     ("store_badge_best_value.png", 180, 60, lambda w, h: ribbon(w, h, (230, 170, 40), "diamond")),
     ("store_badge_most_popular.png", 180, 60, lambda w, h: ribbon(w, h, (210, 30, 50), "star")),
 ]

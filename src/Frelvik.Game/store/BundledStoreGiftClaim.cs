@@ -33,12 +33,15 @@ public enum GiftClaimOutcome
 /// Claims the bundled store's daily gift from the server and credits what the server grants, once.
 /// The claim posts "SlotFrelvik/BundledStore/claimBundledStoreGift.php" with the gift's promo id and
 /// start date; the server grants each player's gift of a date once. Before posting, the claim is
-/// recorded as sent; the grant ("coins", "premiumcoins", "loyaltypoints") is credited in one player
+/// recorded as sent (and posted once that record is on disk); the grant ("coins", "premiumcoins", "loyaltypoints") is credited in one player
 /// commit together with the gift's credited mark and its "GiftCollectedForDate_" key (both tagged
 /// "BundledStore_"). So a kill between the grant and the credit credits at the next claim (the server
 /// answers the first grant again), while a gift already credited, or granted to an earlier install that
 /// this store never claimed from, credits nothing: no kill, second tap, cleared key or reinstall pays
-/// twice. Loop thread only.
+/// twice. The server leaves a claimed gift out of its next store data, so no tile would claim it
+/// again: a claim sent and not yet credited or refused is kept in a list ("GiftClaimsUncredited"),
+/// and <see cref="ClaimUncredited"/> (each load of the bundled store's data) claims those again, so a
+/// kill between the grant and the credit is credited at the next load, once. Loop thread only.
 /// </summary>
 public static class BundledStoreGiftClaim
 {
@@ -47,6 +50,10 @@ public static class BundledStoreGiftClaim
     public const string BUNDLED_STORE_TAG = "BundledStore_";
     public const string GIFT_CREDITED_KEY = "GiftCredited_";
     public const string GIFT_CLAIM_SENT_KEY = "GiftClaimSent_";
+    public const string UNCREDITED_CLAIMS_KEY = "GiftClaimsUncredited";
+
+    // The dates of claims kept to claim again; older ones beyond this are dropped (logged).
+    private const int MaxUncreditedClaims = 32;
 
     private static readonly HashSet<string> InFlight = new(StringComparer.Ordinal);
 
@@ -55,6 +62,27 @@ public static class BundledStoreGiftClaim
     {
         ArgumentNullException.ThrowIfNull(gift);
         return PlayerPreferencesWriter.HasStore && PlayerPreferencesWriter.GetBool(GIFT_CREDITED_KEY + gift.StartDateText, BUNDLED_STORE_TAG);
+    }
+
+    /// <summary>The start dates of the gifts whose claim was sent and neither credited nor refused, oldest first.</summary>
+    public static IReadOnlyList<string> UncreditedClaims() => ReadUncredited();
+
+    /// <summary>
+    /// Claims again every gift whose claim was sent and neither credited nor refused (the answer lost,
+    /// or the game stopped between the server's grant and the credit): the server answers such a claim
+    /// with its first grant, which is credited once; a gift credited meanwhile is only dropped from the list.
+    /// </summary>
+    public static void ClaimUncredited(Player player, Action<GiftClaimOutcome, long, long, long>? onDone = null)
+    {
+        ArgumentNullException.ThrowIfNull(player);
+        foreach (var day in ReadUncredited())
+        {
+            if (DateTime.TryParseExact(day, "yyyy-MM-dd'T'HH:mm:ss'Z'", CultureInfo.InvariantCulture, DateTimeStyles.AdjustToUniversal | DateTimeStyles.AssumeUniversal, out var date))
+            {
+                LogManager.sharedManager.Log("BundledStore: the gift claim of " + day + " was sent and not credited; claimed again");
+                Claim(player, new BundledPackGiftData(BundledCoinStoreService.BUNDLED_STORE_GIFT_ID, BundledCoinStoreService.BUNDLED_STORE_GIFT_ID, 0, 0, 1, date), onDone);
+            }
+        }
     }
 
     /// <summary>
@@ -69,6 +97,7 @@ public static class BundledStoreGiftClaim
         if (IsCredited(gift))
         {
             MarkCollected(day);
+            ForgetUncredited(day);
             onDone?.Invoke(GiftClaimOutcome.AlreadyCollected, 0, 0, 0);
             return;
         }
@@ -81,7 +110,21 @@ public static class BundledStoreGiftClaim
 
         if (PlayerPreferencesWriter.HasStore)
         {
-            PlayerPreferencesWriter.SetBool(GIFT_CLAIM_SENT_KEY + day, true, BUNDLED_STORE_TAG);
+            PlayerPreferencesWriter.RunInTransaction(() =>
+            {
+                PlayerPreferencesWriter.SetBool(GIFT_CLAIM_SENT_KEY + day, true, BUNDLED_STORE_TAG);
+                KeepUncredited(day);
+            });
+
+            // The server grants at the claim and leaves the gift out from then on: the claim goes only
+            // once its record is on disk, so a game stopped after the grant finds it to claim again.
+            if (!PlayerCommit.WaitUntilStored())
+            {
+                InFlight.Remove(day);
+                LogManager.sharedManager.LogError("BundledStore: the gift claim of " + day + " could not be recorded; not sent, it stays to claim");
+                onDone?.Invoke(GiftClaimOutcome.NoAnswer, 0, 0, 0);
+                return;
+            }
         }
 
         var request = Reporter.getStandardServerRequest(player);
@@ -121,6 +164,7 @@ public static class BundledStoreGiftClaim
         if (!reply.ReadBool("success"))
         {
             LogManager.sharedManager.LogWarnning("BundledStore: the server refused the gift of " + day + ": " + reply.ReadString("error"));
+            ForgetUncredited(day);
             onDone?.Invoke(GiftClaimOutcome.Refused, 0, 0, 0);
             return;
         }
@@ -142,6 +186,7 @@ public static class BundledStoreGiftClaim
         {
             PlayerCommit.Run(player, () =>
             {
+                ForgetUncredited(day);
                 if (PlayerPreferencesWriter.HasStore && PlayerPreferencesWriter.GetBool(GIFT_CREDITED_KEY + day, BUNDLED_STORE_TAG))
                 {
                     MarkCollected(day);
@@ -188,6 +233,54 @@ public static class BundledStoreGiftClaim
         if (PlayerPreferencesWriter.HasStore)
         {
             PlayerPreferencesWriter.SetString(GIFT_COLLECTED_FOR_DATE_KEY, day, BUNDLED_STORE_TAG);
+        }
+    }
+
+    private static List<string> ReadUncredited() =>
+        PlayerPreferencesWriter.HasStore
+            ? [.. PlayerPreferencesWriter.GetString(UNCREDITED_CLAIMS_KEY, BUNDLED_STORE_TAG).Split(',', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries).Distinct(StringComparer.Ordinal)]
+            : [];
+
+    private static void WriteUncredited(List<string> days)
+    {
+        if (days.Count == 0)
+        {
+            PlayerPreferencesWriter.DeleteKey(UNCREDITED_CLAIMS_KEY, BUNDLED_STORE_TAG);
+            return;
+        }
+
+        PlayerPreferencesWriter.SetString(UNCREDITED_CLAIMS_KEY, string.Join(',', days), BUNDLED_STORE_TAG);
+    }
+
+    private static void KeepUncredited(string day)
+    {
+        var days = ReadUncredited();
+        if (days.Contains(day, StringComparer.Ordinal))
+        {
+            return;
+        }
+
+        days.Add(day);
+        if (days.Count > MaxUncreditedClaims)
+        {
+            LogManager.sharedManager.LogError("BundledStore: more than " + MaxUncreditedClaims.ToString(CultureInfo.InvariantCulture) + " gift claims wait for their credit; the oldest, " + days[0] + ", is not claimed again");
+            days.RemoveAt(0);
+        }
+
+        WriteUncredited(days);
+    }
+
+    private static void ForgetUncredited(string day)
+    {
+        if (!PlayerPreferencesWriter.HasStore)
+        {
+            return;
+        }
+
+        var days = ReadUncredited();
+        if (days.Remove(day))
+        {
+            WriteUncredited(days);
         }
     }
 

@@ -149,7 +149,20 @@ public sealed partial class CoinStoreManager
             return;
         }
 
-        coinStoreService.LoadDailySale(player, onCompletion);
+        if (!isFullyOnline)
+        {
+            coinStoreService.LoadDailySale(player, onCompletion);
+            return;
+        }
+
+        // The server leaves a gift it granted out of its data: a claim whose credit never happened
+        // (the game stopped between the grant and the credit) is claimed again once the data loaded.
+        var owner = player;
+        coinStoreService.LoadDailySale(owner, () =>
+        {
+            BundledStoreGiftClaim.ClaimUncredited(owner);
+            onCompletion?.Invoke();
+        });
     }
 
     private CoinStoreService CreateService()

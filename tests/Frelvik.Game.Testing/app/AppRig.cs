@@ -21,6 +21,8 @@ namespace Frelvik.Game.Tests.App;
 /// the analytics record start empty. As the desktop program does, it may keep the install's identity
 /// file (<c>identityFile</c>) and ask for the player to be restored from the server before anything
 /// is uploaded (<c>restoreFromServer</c>: the store was found without the player the file names).
+/// The in-app store signs its receipts with <see cref="ReceiptKey"/>, the key the test servers check
+/// them with, unless the test gives another (<c>receiptKey</c>: forged receipts).
 /// Dispose stops the game and puts the statics back.
 /// </summary>
 internal sealed class AppRig : IDisposable
@@ -32,7 +34,7 @@ internal sealed class AppRig : IDisposable
     public AppRig(string? serverAddress, ISettingsStore? store = null, GameConfigValues? configuration = null,
         IEnumerable<Func<AppEnvironmentExtension>>? extensions = null, Action<HeadlessHost>? beforeStart = null, string? cacheFolder = null,
         string storeScript = StoreScript.Default, string? storePendingFile = null, bool firstTimeWalkDone = true, bool promisesKept = true,
-        InstallIdentityFile? identityFile = null, bool restoreFromServer = false)
+        InstallIdentityFile? identityFile = null, bool restoreFromServer = false, byte[]? receiptKey = null)
     {
         StubCalls.Clear();
         Host = new HeadlessHost();
@@ -50,7 +52,7 @@ internal sealed class AppRig : IDisposable
 
         Transport = new HttpTransport(Host.Engine.MainThread);
         Purchases = new FakeStore(Host.Engine, StoreScript.Parse(storeScript, out var scriptError) ?? throw new ArgumentException(scriptError, nameof(storeScript)),
-            ReceiptKey, storePendingFile);
+            receiptKey ?? ReceiptKey, storePendingFile);
         beforeStart?.Invoke(Host);
         Boot = GameBootstrap.Start(Host.Engine, Store, Transport, serverAddress, new DeviceInfo("Rig Phone", InstallId, "Android OS 14"),
             configuration, extensions, cacheFolder, Analytics, identityFile: identityFile, purchases: Purchases);

@@ -58,6 +58,20 @@ public sealed class BundledCoinStoreServiceTests
         }
     }
 
+    // Two loads whose replies both arrive (the start's and an opening's) leave one reply's packs, not both.
+    [Fact]
+    public void A_reply_replaces_the_packs_an_earlier_reply_left()
+    {
+        using var rig = new StoreRig();
+        var service = new BundledCoinStoreService(App);
+
+        service.onBundledStoreReply(Reply(Offer(""), Offer("promo_id=NEXT")), null);
+        service.onBundledStoreReply(Reply(Offer("")), null);
+
+        Assert.Equal(["OFFER"], service.coinPacks.Cast<BundledPackData>().Select(p => p.Id));
+        Assert.Equal(service.coinPacks, service.availablePacks);
+    }
+
     public static TheoryData<string, eOfferCounterType, int, eOfferLabelType, int> Offers => new()
     {
         // counter and label fields → counter, offers left, label, extra value

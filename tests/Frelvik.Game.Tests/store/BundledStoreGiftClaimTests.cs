@@ -1,3 +1,4 @@
+using Frelvik.Game.Kernel.Config;
 using Frelvik.Game.Players.Persistence;
 using Frelvik.Game.Store;
 using Frelvik.Game.Store.Catalogue;
@@ -69,6 +70,44 @@ public sealed class BundledStoreGiftClaimTests
         Assert.Equal([GiftClaimOutcome.NoAnswer, GiftClaimOutcome.InFlight, GiftClaimOutcome.Credited, GiftClaimOutcome.AlreadyCollected, GiftClaimOutcome.AlreadyCollected], heard);
         Assert.Equal(start + 250000, player.getBalance());
         Assert.Equal(2, rig.Transport.Requests.Count(r => r.Url.EndsWith(BundledStoreGiftClaim.CLAIM_PATH, StringComparison.Ordinal)));
+        Assert.True(BundledStoreGiftClaim.IsCredited(Gift));
+    }
+
+    // The server leaves a claimed gift out of its data, so a claim left without its credit (here its
+    // answer lost; a kill after the grant leaves the same store) is claimed again when the bundled
+    // store's data next loads and credited once; a refused claim is not kept.
+    [Fact]
+    public void A_claim_left_uncredited_is_claimed_again_at_the_next_load_and_credited_once()
+    {
+        using var rig = new StoreRig(v => v.coinStoreConfiguration.coinStoreServiceType = eCoinStoreServiceType.FullyOnline);
+        var player = rig.Scene.Player;
+        StoreRig.Manager.setPlayer(player);
+        var start = player.getBalance();
+        var heard = new List<GiftClaimOutcome>();
+        var other = new BundledPackGiftData("GIFT", "GIFT", 0, 0, 1, new DateTime(2026, 3, 2, 0, 0, 0, DateTimeKind.Utc));
+        int Claims() => rig.Transport.Requests.Count(r => r.Url.EndsWith(BundledStoreGiftClaim.CLAIM_PATH, StringComparison.Ordinal));
+        void Load()
+        {
+            StoreRig.Manager.getDailySale(_ => { });
+            rig.Answer("""{"storeType":"BUNDLED_STORE_TYPE","packs":[],"storeData":{}}""");
+        }
+
+        BundledStoreGiftClaim.Claim(player, other, (o, _, _, _) => heard.Add(o));
+        rig.Answer("""{"success":false,"error":"gift_not_offered"}""");
+        BundledStoreGiftClaim.Claim(player, Gift, (o, _, _, _) => heard.Add(o));
+        rig.Answer("""{"error":"busy"}""", 503);
+        Assert.Equal([Gift.StartDateText], BundledStoreGiftClaim.UncreditedClaims());
+
+        Load();
+        Assert.Equal(3, Claims());
+        rig.Answer(Repeated);
+        Load();
+        Load();
+
+        Assert.Equal([GiftClaimOutcome.Refused, GiftClaimOutcome.NoAnswer], heard);
+        Assert.Equal(start + 250000, player.getBalance());
+        Assert.Equal(3, Claims());
+        Assert.Empty(BundledStoreGiftClaim.UncreditedClaims());
         Assert.True(BundledStoreGiftClaim.IsCredited(Gift));
     }
 

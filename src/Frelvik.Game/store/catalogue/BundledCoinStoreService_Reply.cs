@@ -14,8 +14,8 @@ public sealed partial class BundledCoinStoreService
     public const string BUNDLED_STORE_DATA = "storeData";
 
     /// <summary>
-    /// Applies a bundled store reply: the store type and packs must be there, every pack is checked in
-    /// order (a bad one is logged and left out, the others load), then the store data, which goes with
+    /// Applies a bundled store reply: the store type and packs must be there, its packs replace the
+    /// lists' and every pack is checked in order (a bad one is logged and left out, the others load), then the store data, which goes with
     /// the type to the manager before the completion. Text that is not JSON calls neither callback.
     /// </summary>
     public void onBundledStoreReply(string? text, OnCompletion? onCompletion)
@@ -40,6 +40,9 @@ public sealed partial class BundledCoinStoreService
             return;
         }
 
+        // Each reply's packs replace what the lists hold: two loads that overlap (the start's and an
+        // opening's) leave the last reply's packs, never the packs of both.
+        resetAllPacks();
         foreach (var entry in reply.ReadArray(BUNDLED_STORE_PACKS) ?? [])
         {
             if (entry is not JsonObject packObject)

@@ -93,8 +93,10 @@ internal static class StoreScreenArt
     {
         var selector = new SceneObject("Selector", row);
         var size = HorizontalCardSize;
-        SceneArt.Feathered(selector, "SelectorGlow", ShapeKind.RoundedRectangle, size + new Vector2(46f, 46f), CoinStoreArt.Gold.WithAlpha(0.6f), Vector3.Zero, order, 20f).CornerRadius = 44f;
-        SceneArt.Rounded(selector, "SelectorRim", size + new Vector2(16f, 16f), 36f, SceneArt.Hex("#fff6c2"), SceneArt.Hex("#e09a1c"), Vector3.Zero, order + 1);
+        // The selector stands just in front of the chosen card: its look is a frame, the card shows through it.
+        var glow = SceneArt.Outline(selector, "SelectorGlow", ShapeKind.RoundedRectangle, size + new Vector2(30f, 30f), 18f, CoinStoreArt.Gold.WithAlpha(0.45f), Vector3.Zero, order, 40f);
+        glow.Feather = 10f;
+        SceneArt.Outline(selector, "SelectorRim", ShapeKind.RoundedRectangle, size + new Vector2(16f, 16f), 8f, SceneArt.Hex("#ffe27a"), Vector3.Zero, order + 1, 36f);
         var picture = PictureSlot(selector, "SelectorPicture", size + new Vector2(16f, 16f), Vector3.Zero, order + 2);
         selector.SetActive(false);
         return (selector, picture);
