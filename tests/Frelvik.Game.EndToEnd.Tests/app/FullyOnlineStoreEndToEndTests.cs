@@ -3,6 +3,7 @@ using Frelvik.Game.Kernel.Config;
 using Frelvik.Game.Players.Persistence;
 using Frelvik.Game.Store;
 using Frelvik.Game.Store.Catalogue;
+using Frelvik.Game.UI.Packages;
 
 namespace Frelvik.Game.Tests.App;
 
