@@ -43,6 +43,8 @@ internal sealed partial class PromotionsModule : IServerModule
     {
         routes.MapGamePost(PromotionByPlacementPath, Access.Player, runtime, PromotionByPlacement);
         routes.MapGamePost(EmailFormPath, Access.Player, runtime, EmailForm);
+        routes.MapGamePost(NoMoreCoinsPath, Access.Player, runtime, NoMoreCoins);
+        routes.MapGamePost(DealManagerPath, Access.Player, runtime, DealManager);
     }
 
     /// <summary>The game's address check: either case, "name@domain.tld" with a tld of two to four letters.</summary>
@@ -54,12 +56,12 @@ internal sealed partial class PromotionsModule : IServerModule
     private static JsonObject PromotionByPlacement(GameRequest request)
     {
         var placement = request.Form.GetOrEmpty("placement");
-        if (Entry(request.Runtime, placement) is not { } entry)
+        if (Entry(request.Runtime, placement) is not { } entry || ServePackPromotion(request, placement, entry.Kind, entry.Data) is not { } data)
         {
             return new JsonObject { ["success"] = false };
         }
 
-        return new JsonObject { ["success"] = true, ["promotion"] = entry.Kind, ["promotion_data"] = entry.Data };
+        return new JsonObject { ["success"] = true, ["promotion"] = entry.Kind, ["promotion_data"] = data };
     }
 
     private static JsonObject EmailForm(GameRequest request)
@@ -157,5 +159,11 @@ internal sealed partial class PromotionsModule : IServerModule
     private static long Whole(JsonObject json, string name) =>
         json[name] is JsonValue value && value.GetValueKind() == JsonValueKind.Number && value.TryGetValue(out double number) && double.IsFinite(number)
             ? (long)Math.Clamp(Math.Truncate(number), 0, int.MaxValue)
+            : 0;
+
+    // A pack's amount as the game reads it: truncated, 0 or more, in 64 bits.
+    private static long Amount(JsonObject json, string name) =>
+        json[name] is JsonValue value && value.GetValueKind() == JsonValueKind.Number && value.TryGetValue(out double number) && double.IsFinite(number)
+            ? (long)Math.Clamp(Math.Truncate(number), 0, 1e18)
             : 0;
 }
