@@ -18,6 +18,7 @@ namespace Frelvik.Game.Store;
 public sealed class DynamicNoMoreCoins
 {
     public const string URL = "getdynamicnomorecoins.php";
+    public const string POLL_LOG = "DynamicNoMoreCoins: asking the server for the offer";
     public const string VALIDATION_FAILED = "Dynamic no more coins failed to pass validation";
     private const string Prefix = "DynamicNoMoreCoins:";
 
@@ -53,6 +54,7 @@ public sealed class DynamicNoMoreCoins
             return;
         }
 
+        LogManager.sharedManager.Log(POLL_LOG);
         Reporter.getStandardServerRequest(player).sendRequest(
             URL,
             response => OnReply(response.text),

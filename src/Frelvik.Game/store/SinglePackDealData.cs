@@ -148,6 +148,15 @@ public sealed class SinglePackDealData : IPackPromotionData
         picture.Load(image, () => onSuccess?.Invoke(this, placement), onFailure, "Could not load single pack image");
     }
 
+    /// <summary>Sets the deal as if a reply had brought it with its picture (test scenes).</summary>
+    public void Offer(CoinPackData pack, string offerSaleId, Picture image)
+    {
+        ArgumentNullException.ThrowIfNull(image);
+        coinPack = pack ?? throw new ArgumentNullException(nameof(pack));
+        saleId = offerSaleId ?? CoinPackData.NO_DISCOUNT;
+        picture.Hold(image.Name, image);
+    }
+
     public void loadPromotionTexture(Action<Picture?> onLoaded, Action onFailed) =>
         picture.Hand(isReadyToDisplay, "SinglePack is not ready to display!!", onLoaded, onFailed);
 

@@ -77,6 +77,15 @@ public sealed class SlidingOfferDealData : IPackPromotionData
         picture.Load(image, () => onSuccess?.Invoke(this, placement), onFailure, "Could not load single pack image");
     }
 
+    /// <summary>Sets the sliding pack as if a reply had brought it with its picture (test scenes).</summary>
+    public void Offer(CoinPackData pack, string offerSaleId, Picture image)
+    {
+        ArgumentNullException.ThrowIfNull(image);
+        coinPack = pack ?? throw new ArgumentNullException(nameof(pack));
+        saleId = offerSaleId ?? CoinPackData.NO_DISCOUNT;
+        picture.Hold(image.Name, image);
+    }
+
     public void loadPromotionTexture(Action<Picture?> onLoaded, Action onFailed) =>
         picture.Hand(isReadyToDisplay, "SlidingPack is not ready to display!!", onLoaded, onFailed);
 }

@@ -54,6 +54,9 @@ internal sealed class InProcessServer : IDisposable
 
     public string Folder { get; }
 
+    /// <summary>Where the server reads its promotions file at each request; none is there until a test writes it.</summary>
+    public string PromotionsFile => Path.Combine(Folder, "promotions.json");
+
     /// <summary>The server's clock when the test gave it a start; null when it runs on the system clock.</summary>
     public SteppedServerClock? Clock { get; }
 
@@ -108,6 +111,7 @@ internal sealed class InProcessServer : IDisposable
         SettingsPath = settingsPath,
         StoreFilePath = storePath,
         BundleFilePath = bundlePath,
+        PromotionsFilePath = PromotionsFile,
         Clock = Clock ?? TimeProvider.System,
     };
 
