@@ -154,8 +154,8 @@ public sealed class NoMoreCoinsOfferTests
 
         // The store strip closes the offer, then opens the store.
         screen.OpenCoinStore();
-        Assert.DoesNotContain(CoinsStore, StubCalls.Calls);
         rig.Stage.Host.RunFrames(60);
+        Assert.Null(rig.DynamicScreen);
         Assert.Single(StubCalls.Calls, c => c == CoinsStore);
     }
 
