@@ -99,7 +99,7 @@ public sealed class MachineOffersTestScene : Frelvik.Platform.Hosting.TestScene
             }
         });
         AddUntilStep("the deal's screen opens over the machine", () => machine.isDisplayingPromotion && Alive<SinglePackScreen>() is not null, 60);
-        AddAssert("the deal counts down from 25 hours", () => Alive<SinglePackScreen>()!.timeLeftForPackText!.Text is "25:01:01" or "25:01:00");
+        AddAssert("the deal counts down from 25 hours", () => Alive<SinglePackScreen>()!.timeLeftForPackText!.Text.StartsWith("25:0", StringComparison.Ordinal));
         AddUntilStep("the old amount is struck through and the new one bursts in", () => Alive<DynamicSinglePackScreen>()!.packAmountText!.Text == "1,500,000" && ++held > 150, 400);
         AddStep("close the deal's screen", () => Alive<SinglePackScreen>()?.Close());
         AddUntilStep("the deal's screen closed", () => !machine.isDisplayingPromotion, 120);

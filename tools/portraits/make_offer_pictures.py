@@ -119,10 +119,15 @@ class Canvas:
             d = round_rect_distance(x, y, inset, inset, w - inset, h - inset, radius)
             if -width <= d <= 0:
                 return (*blend(light, dark, abs(d + width / 2) / (width / 2)), 1.0)
-            if d > 0:
-                return (0, 0, 0, 1.0 if d > 1 else d)
             return None
         self.paint(0, 0, w, h, at)
+        # Outside the frame's rounded corners the picture is clear.
+        for y in range(h):
+            for x in range(w):
+                d = round_rect_distance(x + 0.5, y + 0.5, inset, inset, w - inset, h - inset, radius)
+                if d > 0:
+                    r, g, b, _ = self.rows[y][x]
+                    self.rows[y][x] = (r, g, b, int(255 * max(0.0, 1.0 - d)))
 
     def band(self, y0, y1, top, bottom, inset):
         def at(x, y):

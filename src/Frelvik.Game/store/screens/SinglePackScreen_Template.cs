@@ -56,23 +56,23 @@ public static class SinglePackScreenTemplate
         var extra = SceneArt.Label(patch, "More", "MORE", 28f, SceneArt.Hex("#ffe27a"), new Vector3(0f, -38f, 0f), Order + 17);
 
         var coins = new SceneObject("CoinsText", panel) { LocalPosition = new Vector3(0f, 60f, -1f), SortingOrder = Order + 20 };
-        var coin = new SceneObject("CoinPicture", coins) { LocalPosition = new Vector3(-330f, 0f, 0f) };
+        var coin = new SceneObject("CoinPicture", coins) { LocalPosition = new Vector3(-420f, 0f, 0f) };
         for (var i = 0; i < 3; i++)
         {
             var heap = new SceneObject("Coin" + i, coin) { LocalPosition = new Vector3((i - 1) * 46f, (i % 2) * 26f, 0f) };
             SceneArt.Coin(heap, 96f, 80f, 52f, SceneArt.Hex("#fff1a8"), SceneArt.Hex("#b8730f"), Order + 21 + (i % 2));
         }
 
-        var gem = new SceneObject("GemPicture", coins) { LocalPosition = new Vector3(-330f, 0f, 0f) };
+        var gem = new SceneObject("GemPicture", coins) { LocalPosition = new Vector3(-420f, 0f, 0f) };
         SceneArt.Shape(gem, "Gem", ShapeKind.Ellipse, new Vector2(120f, 110f), SceneArt.Hex("#5ad1ff"), Vector3.Zero, Order + 21);
         SceneArt.Shine(gem, new Vector2(60f, 20f), new Vector3(-14f, 26f, 0f), Order + 22, 0.6f, -20f);
         gem.SetActive(false);
-        var amount = SceneArt.Glyph(coins, "Amount", "0", 118f, SceneArt.Hex("#ffd23f"), new Vector3(40f, 0f, 0f), Order + 23);
+        var amount = SceneArt.Glyph(coins, "Amount", "0", 118f, SceneArt.Hex("#ffd23f"), new Vector3(60f, 0f, 0f), Order + 23);
         amount.OutlineWidth = 6f;
         amount.OutlineColor = SceneArt.Hex("#5a2a00");
-        var original = SceneArt.Label(coins, "Original", string.Empty, 40f, SceneArt.Hex("#f4e9ff"), new Vector3(40f, -92f, 0f), Order + 23);
+        var original = SceneArt.Label(coins, "Original", string.Empty, 40f, SceneArt.Hex("#f4e9ff"), new Vector3(60f, -92f, 0f), Order + 23);
         original.Object.SetActive(false);
-        var strike = new SceneObject("RedLine", coins) { LocalPosition = new Vector3(40f, 0f, -1f), SortingOrder = Order + 25 };
+        var strike = new SceneObject("RedLine", coins) { LocalPosition = new Vector3(60f, 0f, -1f), SortingOrder = Order + 25 };
         SceneArt.Rounded(strike, "Line", new Vector2(400f, 14f), 7f, SceneArt.Hex("#ff4040"), SceneArt.Hex("#b00000"), Vector3.Zero, Order + 25);
         strike.LocalEulerAngles = new Vector3(0f, 0f, 6f);
         strike.SetActive(false);
@@ -87,8 +87,10 @@ public static class SinglePackScreenTemplate
             SceneArt.Hex("#8cf04a"), SceneArt.Hex("#2e9a18"), SceneArt.Hex("#fff6c8"), SceneArt.Hex("#7a4a08"), Order + 30);
         var price = SceneArt.Glyph(buy.Object, "Price", "$0<sup>00</sup>", 54f, Color.White, Vector3.Zero, Order + 36);
         price.RichText = true;
-        var loyalty = SceneArt.Label(buyRow, "Loyalty", string.Empty, 30f, SceneArt.Hex("#9ae6ff"), new Vector3(200f, 0f, 0f), Order + 31);
-        var tier = new SceneObject("TierIcon", buyRow) { LocalPosition = new Vector3(40f, 0f, 0f), SortingOrder = Order + 31 };
+        var loyalty = SceneArt.Label(buyRow, "Loyalty", string.Empty, 30f, Color.White, new Vector3(250f, 0f, 0f), Order + 31);
+        loyalty.OutlineWidth = 4f;
+        loyalty.OutlineColor = SceneArt.Hex("#0b3d0b");
+        var tier = new SceneObject("TierIcon", buyRow) { LocalPosition = new Vector3(70f, 0f, 0f), SortingOrder = Order + 31 };
         var tierIcon = tier.Add(new SpriteView { Size = new Vector2(56f, 56f), Enabled = false });
 
         var close = new SceneObject("CloseButton", panel) { LocalPosition = new Vector3((PictureSize.X / 2f) - 40f, (PictureSize.Y / 2f) - 40f, -5f), SortingOrder = Order + 40 };
