@@ -127,7 +127,9 @@ public sealed class OfferRecordsTests
         private readonly HeadlessHost host = new();
         private readonly GameServicesScope scope = GameServices.Scope();
 
-        public SellingStore() => scope.Install(BillingManager.Slot, new BillingManager(new SellingPurchaser()));
+        // A log of its own: the lines the test reads are the ones this record wrote.
+        public SellingStore() => scope.Install(LogManager.Slot, new LogManager(null, () => DateTime.MinValue))
+            .Install(BillingManager.Slot, new BillingManager(new SellingPurchaser()));
 
         public void Dispose()
         {
