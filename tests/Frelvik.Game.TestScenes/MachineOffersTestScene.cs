@@ -12,6 +12,9 @@ using Frelvik.Game.Rewards.Gifts;
 using Frelvik.Game.Services.Promotions;
 using Frelvik.Game.SpinEngine.Settings;
 using Frelvik.Game.Store;
+using Frelvik.Game.Store.Catalogue;
+using Frelvik.Game.Store.Screens;
+using Frelvik.Game.MachineHub.Offers;
 using Frelvik.Platform.Core;
 using Frelvik.TestScenes;
 
@@ -19,9 +22,11 @@ namespace Frelvik.Game.TestScenes;
 
 /// <summary>
 /// The machine's offers: a deal arrives when the machine opens and only takes the store button's
-/// place on the HUD; the deal half is tapped and the deal's promotion screen opens over the machine;
-/// closed, a sliding offer comes in from the right edge; then a gift from the operators opens its
-/// screen, and its claim credits it once while its coins fly into the balance.
+/// place on the HUD; the deal half is tapped and the deal's screen opens over the machine, counting
+/// down, its old amount struck through and the multiplied one bursting in; closed, the sliding pack's
+/// tab stands at the right edge and a tap slides it out; the player runs out of coins and the
+/// no-more-coins offer opens; then a gift from the operators opens its screen, and its claim credits
+/// it once while its coins fly into the balance.
 /// </summary>
 public sealed class MachineOffersTestScene : Frelvik.Platform.Hosting.TestScene
 {
@@ -44,8 +49,9 @@ public sealed class MachineOffersTestScene : Frelvik.Platform.Hosting.TestScene
         AdManager.Slot.Install(ads);
         MachinePorts.Promotions.Install(new MachinePromotionsRoad());
         PromotionScreen.Register(Engine);
-        Engine.Templates.Register(SinglePackDealData.TEMPLATE, PromotionScreen.Build);
-        SlidingOffer.Register(Engine);
+        OfferTemplates.Register(Engine);
+        var offers = new MachineOffersRoad();
+        MachinePorts.Offers.Install(offers);
         SceneSetup.CameraAndBackdrop(root);
         var scripted = ScriptedSpins.Install();
         scripted.ScriptNextMachine([]);
@@ -54,7 +60,26 @@ public sealed class MachineOffersTestScene : Frelvik.Platform.Hosting.TestScene
         machine = new Machine { machineGUIPrefab = Engine.Templates.Get(MachineHudTemplates.HUD) };
         stage.Add(machine);
         machine.setPlayer(player);
-        var deal = new SinglePackDealData { saleId = "scene-deal", packId = "coinpack3", promotionName = "Weekend Deal", m_durationInSeconds = (3 * 3600) + (42 * 60), m_endDateInSeconds = 4_000_000_000 };
+        var deal = new SinglePackDealData
+        {
+            m_durationInSeconds = 90_061,
+            m_endDateInSeconds = 4_000_000_000,
+            displayTimeLeftForPack = true,
+            timeLeftForPack = 90_061,
+            displayCoinsNumber = true,
+            isDynamic = true,
+            coinsMultiplier = 1.5f,
+            OriginalCoinsAmount = 1_000_000,
+            dynamicLoyaltyPointsReward = 350,
+            dynamicCoinsAmountPosY = 40f,
+            dynamicPriceAndLoyaltyPosY = -249f,
+            dynamicPatchPosX = -370f,
+            dynamicPatchPosY = 180f,
+            dynamicPatchPercentage = 50f,
+        };
+        deal.Offer(new CoinPackData("com.pelmorax.frelvikparty.coinpack4", 9.99, 1_500_000, 0, 0, 0), "scene-deal", Picture("offer_deal.png"));
+        var slider = new SlidingOfferDealData();
+        slider.Offer(new CoinPackData("com.pelmorax.frelvikparty.coinpack5", 4.99, 112_500, 0, 0, 0), "scene-slider", Picture("offer_sliding.png"));
 
         AddUntilStep("the machine opens with its HUD", () => machine.isSetUp && machine.machineGUI is not null, 300);
         AddStep("the ad manager raises the deal at the machine's start", () =>
@@ -73,24 +98,58 @@ public sealed class MachineOffersTestScene : Frelvik.Platform.Hosting.TestScene
                 Pointer().Tap(new Vector2(half.Object.Position.X, half.Object.Position.Y));
             }
         });
-        AddUntilStep("the deal's screen opens over the machine", () => machine.isDisplayingPromotion && machine.Object.GetInChildren<PromotionScreen>() is not null, 60);
-        AddUntilStep("the deal's screen stays a while", () => ++held > 90, 200);
-        AddStep("close the deal's screen", () => machine.Object.GetInChildren<PromotionScreen>()?.Close());
+        AddUntilStep("the deal's screen opens over the machine", () => machine.isDisplayingPromotion && Alive<SinglePackScreen>() is not null, 60);
+        AddAssert("the deal counts down from 25 hours", () => Alive<SinglePackScreen>()!.timeLeftForPackText!.Text.StartsWith("25:0", StringComparison.Ordinal));
+        AddUntilStep("the old amount is struck through and the new one bursts in", () => Alive<DynamicSinglePackScreen>()!.packAmountText!.Text == "1,500,000" && ++held > 150, 400);
+        AddStep("close the deal's screen", () => Alive<SinglePackScreen>()?.Close());
         AddUntilStep("the deal's screen closed", () => !machine.isDisplayingPromotion, 120);
         AddStep("a sliding offer arrives", () =>
         {
             held = 0;
-            ads.RaisePromotion(
-                new PromotionData { promotionType = AdManager.SLIDER_PACK_PROMOTION, prefabName = SlidingOffer.TEMPLATE, promotionName = "2,500,000 coins", packId = "coinpack2", saleId = "scene-slider" },
-                "Enter Machine Slider");
+            ads.RaisePromotion(slider, "Enter Machine Slider");
         });
-        AddUntilStep("the sliding offer stands at the right edge", () => machine.slidingOfferScreen is { IsAlive: true } && ++held > 120, 200);
+        AddUntilStep("the sliding pack's tab stands at the right edge", () => machine.slidingOfferScreen is { IsAlive: true } && ++held > 90, 200);
+        AddStep("tap the tab", () =>
+        {
+            held = 0;
+            var tab = Alive<SlidingOffer>()!.sliderButton!.Object.Position;
+            Pointer().Tap(new Vector2(tab.X, tab.Y));
+        });
+        AddUntilStep("the sliding pack slides out", () => Alive<SlidingOffer>()!.isSliderOut && ++held > 90, 200);
+        AddStep("tap round it: it slides back in", () => Alive<SlidingOffer>()!.SlideIn());
+        AddStep("the player runs out of coins and spins", () =>
+        {
+            held = 0;
+            offers.DynamicOfferOf(machine)!.Offer(
+                [
+                    new CoinPackData("com.pelmorax.frelvikparty.coinpack5", 4.99, 37_500, 75_000, 0, 0),
+                    new CoinPackData("com.pelmorax.frelvikparty.coinpack4", 9.99, 75_000, 225_000, 0, 0),
+                    new CoinPackData("com.pelmorax.frelvikparty.coinpack3", 19.99, 150_000, 600_000, 0, 0),
+                ],
+                Picture("offer_no_more_coins.png"),
+                "scene-nomorecoins",
+                showAmounts: false);
+            player.setBalance(0);
+            machine.machineGUI!.SpinPressed(Frelvik.Game.Presentation.Animation.SPIN_SPEED_SETTINGS.QUICK);
+        });
+        AddUntilStep("the no-more-coins offer opens over the machine", () => Alive<DynamicNoMoreCoinsScreen>() is not null && ++held > 90, 200);
+        AddStep("close the offer and take the coins back", () =>
+        {
+            Alive<DynamicNoMoreCoinsScreen>()!.Close();
+            player.setBalance(START_BALANCE);
+        });
+        AddUntilStep("the offer closed", () => Alive<DynamicNoMoreCoinsScreen>() is null, 120);
         AddStep("a gift from the operators arrives", () => gifts.Raise(new SpecialGift("Thanks for playing! Enjoy your gift") { Coins = GIFT_COINS }));
         AddUntilStep("its screen opens over the machine", () => Alive<GiftScreen>() is not null, 120);
         AddStep("tap claim", () => Pointer().Tap(new Vector2(Alive<GiftScreen>()!.claimButton!.Object.Position.X, Alive<GiftScreen>()!.claimButton!.Object.Position.Y)));
         AddUntilStep("the gift is credited once at the claim", () => player.getBalance() == START_BALANCE + GIFT_COINS, 30);
         AddUntilStep("its coins fly to the balance and the screen closes", () => Alive<GiftScreen>() is null, 600);
     }
+
+    // The offer's picture as the server serves it, from the content folder.
+    private Frelvik.Platform.Images.Picture Picture(string name) =>
+        Engine.Pictures.Decode(name, File.ReadAllBytes(Path.Combine(AppContext.BaseDirectory, "content", name)))
+        ?? throw new InvalidOperationException("the picture " + name + " cannot be read");
 
     private T? Alive<T>()
         where T : Component => Engine.FindAll<T>().FirstOrDefault(s => s.IsAlive && s.Object.ActiveInHierarchy);

@@ -52,6 +52,8 @@ public sealed class EndpointShapeTests
         { "getcoinstore.php", "", "storeType:String saleid:String defaultPack:String coinpacks:Object premiumcoinpacks:Object" },
         { "SlotFrelvik/BundledStore/getBundledStoreData.php", "", "storeType:String packs:Array storeData:Object" },
         { "SlotFrelvik/BonusesImages/getbonusesimages.php", "", "bonusesImagesAddress:String" },
+        { "getdynamicnomorecoins.php", "", "success:True packs:Array image:String saleid:String showCoinsAmountText:False" },
+        { "dealpromotionsmanager.php", "promotion_id=deal-1&action=purchase", "success:True" },
     };
 
     /// <summary>Endpoints that refuse a request they cannot read (400) instead of answering a fallback.</summary>

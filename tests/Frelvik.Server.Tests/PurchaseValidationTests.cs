@@ -170,7 +170,7 @@ public sealed class PurchaseValidationTests
         { "no packID", "coins=500000&dollars=19.99&reciept=RECEIPT" },
         { "no receipt", $"packID={Pack3}&coins=500000&dollars=19.99" },
         { "dollars that are no price", $"packID={Pack3}&coins=500000&dollars=abc&reciept=RECEIPT" },
-        { "dollars below a cent", $"packID={Pack3}&coins=500000&dollars=19.999&reciept=RECEIPT" },
+        { "dollars with an exponent", $"packID={Pack3}&coins=500000&dollars=1.999e1&reciept=RECEIPT" },
         { "negative dollars", $"packID={Pack3}&coins=500000&dollars=-19.99&reciept=RECEIPT" },
         { "coins that are no number", $"packID={Pack3}&coins=lots&dollars=19.99&reciept=RECEIPT" },
         { "receipt without a signature", $"packID={Pack3}&coins=500000&dollars=19.99&reciept=eyJ0cmFuc2FjdGlvbiI6IngifQ" },

@@ -180,6 +180,9 @@ public partial class Lobby
             case Promotions.MachinePromoScreen promo:
                 promo.passRemoveScreensAction(() => onMachinePromoPlay(promo));
                 break;
+            case Store.Screens.SinglePackScreen deal:
+                deal.onPurchase += (pack, reciept, saleId) => onPurchaseSinglePackScreen(pack, reciept, placement, saleId, deal.GrantBenefitsOnPurchase);
+                break;
             default:
                 LogManager.sharedManager.Log("Lobby: the " + data.promotionType + " promotion's action comes with its own screen");
                 break;

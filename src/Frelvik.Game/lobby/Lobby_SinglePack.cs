@@ -20,7 +20,11 @@ public partial class Lobby
     /// a deal-button purchase hides the deal button, the rating prompt counts a purchase and the
     /// purchase is reported with the source "SINGLE_PACK". A purchase that is not credited does none of it.
     /// </summary>
-    public void onPurchaseSinglePackScreen(CoinPackData pack, string reciept, string placement, string saleId)
+    public void onPurchaseSinglePackScreen(CoinPackData pack, string reciept, string placement, string saleId) =>
+        onPurchaseSinglePackScreen(pack, reciept, placement, saleId, null);
+
+    /// <summary>The single-pack road with what the offer gives besides its pack (<paramref name="onCredited"/>), run only once the purchase is credited.</summary>
+    public void onPurchaseSinglePackScreen(CoinPackData pack, string reciept, string placement, string saleId, Action? onCredited)
     {
         if (player == null)
         {
@@ -28,7 +32,11 @@ public partial class Lobby
             return;
         }
 
-        StorePurchaseCheck.Begin(Object, player, pack, reciept, bought => onSinglePackCredited(bought, reciept, placement, saleId));
+        StorePurchaseCheck.Begin(Object, player, pack, reciept, bought =>
+        {
+            onSinglePackCredited(bought, reciept, placement, saleId);
+            onCredited?.Invoke();
+        });
     }
 
     /// <summary>A pack bought from an inbox message: its coins fly from the message at once, and it takes the single-pack road as "INBOX".</summary>

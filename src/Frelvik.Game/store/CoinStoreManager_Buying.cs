@@ -25,11 +25,18 @@ public sealed partial class CoinStoreManager
     /// closed first, or the run ended and the store delivers it at the next start) is recovered as the
     /// pack the player chose, not as the coin pack of that product.
     /// </summary>
-    public void noteBuying(CoinPackData pack)
+    public void noteBuying(CoinPackData pack) => noteBuying(pack, coinStoreSaleId);
+
+    /// <summary>
+    /// An offer outside the catalogue (a deal, a no-more-coins pack, the sliding pack) starts buying
+    /// <paramref name="pack"/> of its sale <paramref name="saleId"/>: noted as <see cref="noteBuying(CoinPackData)"/>
+    /// does, so a delivery recovered without the offer's screen is credited and reported as that pack.
+    /// </summary>
+    public void noteBuying(CoinPackData pack, string? saleId)
     {
         ArgumentNullException.ThrowIfNull(pack);
         var packs = ReadPacksBeingBought(out _);
-        packs[pack.coinPackTag] = CoinStoreBillingCatalogue.Snapshot(pack, coinStoreSaleId);
+        packs[pack.coinPackTag] = CoinStoreBillingCatalogue.Snapshot(pack, saleId);
         WritePacksBeingBought(packs);
     }
 

@@ -31,6 +31,8 @@ public static class PromotionPackPurchase
             return false;
         }
 
+        // A coin pack and a premium pack may be one product: the note makes a late delivery recover as this one.
+        CoinStoreManager.Slot.ValueOrNull?.noteBuying(pack, saleId);
         billing.Buy(pack.coinPackTag, (_, reciept) => StorePurchaseCheck.Begin(stage, player, pack, reciept, bought =>
         {
             onCredited(bought);

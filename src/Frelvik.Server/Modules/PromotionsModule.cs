@@ -44,6 +44,8 @@ internal sealed partial class PromotionsModule : IServerModule
     {
         routes.MapGamePost(PromotionByPlacementPath, Access.Player, runtime, PromotionByPlacement);
         routes.MapGamePost(EmailFormPath, Access.Player, runtime, EmailForm);
+        routes.MapGamePost(NoMoreCoinsPath, Access.Player, runtime, NoMoreCoins);
+        routes.MapGamePost(DealManagerPath, Access.Player, runtime, DealManager);
     }
 
     /// <summary>The game's address check: either case, "name@domain.tld" with a tld of two to four letters.</summary>
@@ -55,17 +57,17 @@ internal sealed partial class PromotionsModule : IServerModule
     private static JsonObject PromotionByPlacement(GameRequest request)
     {
         var placement = request.Form.GetOrEmpty("placement");
-        if (Entry(request.Runtime, placement) is not { } entry)
+        if (Entry(request.Runtime, placement) is not { } entry || ServePackPromotion(request, placement, entry.Kind, entry.Data) is not { } data)
         {
             return new JsonObject { ["success"] = false };
         }
 
-        if (Text(entry.Data, "image") is { } image && IsContentPicture(image))
+        if (Text(data, "image") is { } image && IsContentPicture(image))
         {
-            entry.Data["image"] = StoreModule.ContentAddress(request) + image;
+            data["image"] = StoreModule.ContentAddress(request) + image;
         }
 
-        return new JsonObject { ["success"] = true, ["promotion"] = entry.Kind, ["promotion_data"] = entry.Data };
+        return new JsonObject { ["success"] = true, ["promotion"] = entry.Kind, ["promotion_data"] = data };
     }
 
     // A plain file name of a picture (the content folder's), not an address.
@@ -167,5 +169,11 @@ internal sealed partial class PromotionsModule : IServerModule
     private static long Whole(JsonObject json, string name) =>
         json[name] is JsonValue value && value.GetValueKind() == JsonValueKind.Number && value.TryGetValue(out double number) && double.IsFinite(number)
             ? (long)Math.Clamp(Math.Truncate(number), 0, int.MaxValue)
+            : 0;
+
+    // A pack's amount as the game reads it: truncated, 0 or more, in 64 bits.
+    private static long Amount(JsonObject json, string name) =>
+        json[name] is JsonValue value && value.GetValueKind() == JsonValueKind.Number && value.TryGetValue(out double number) && double.IsFinite(number)
+            ? (long)Math.Clamp(Math.Truncate(number), 0, 1e18)
             : 0;
 }

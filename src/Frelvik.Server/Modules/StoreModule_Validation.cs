@@ -37,7 +37,7 @@ internal sealed partial class StoreModule
             throw RequestRefusedException.BadRequest("packID is missing, empty or too long");
         }
 
-        var dollars = StorePrice.Parse(form.Get("dollars")) ?? throw RequestRefusedException.BadRequest("dollars is not a price in whole cents");
+        var dollars = StorePrice.ParsePosted(form.Get("dollars")) ?? throw RequestRefusedException.BadRequest("dollars is not a price");
         var coins = form.GetLong("coins") ?? throw RequestRefusedException.BadRequest("coins is not a whole number");
         var text = form.Get("reciept");
         if (string.IsNullOrEmpty(text))

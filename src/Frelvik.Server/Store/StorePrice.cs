@@ -22,5 +22,17 @@ internal static class StorePrice
             ? dollars
             : null;
 
+    /// <summary>
+    /// The price the game posts, in whole cents: its offers read "dollars" at single precision and post the
+    /// widened figure ("4.989999771118164" for 4.99), so the figure is taken to its nearest cent. None for a
+    /// sign, an exponent, a separator or a price past <see cref="MaxDollars"/>.
+    /// </summary>
+    public static decimal? ParsePosted(string? text) =>
+        text is { Length: > 0 and <= 32 }
+        && decimal.TryParse(text, NumberStyles.AllowDecimalPoint, CultureInfo.InvariantCulture, out var dollars)
+        && decimal.Round(dollars, 2, MidpointRounding.AwayFromZero) is var cents && IsWholeCents(cents)
+            ? cents
+            : null;
+
     public static long Cents(decimal dollars) => (long)(dollars * 100m);
 }

@@ -18,9 +18,8 @@ public sealed class MachinePromotionsEndToEndTests
     private const string Machine = "fv_goldenlines";
 
     [Theory]
-    [InlineData(false, "Enter Machine", "SINGLE_PACK")]
-    [InlineData(true, "Enter Machine Slider", "SLIDING_OFFER")]
-    public void A_pack_bought_from_a_promotion_on_the_machine_is_credited_once_and_reported_with_its_source(bool sliding, string placement, string source)
+    [InlineData("Enter Machine", "SINGLE_PACK")]
+    public void A_pack_bought_from_a_promotion_on_the_machine_is_credited_once_and_reported_with_its_source(string placement, string source)
     {
         using var game = new DriverGame();
         game.OpenMachine(Machine);
@@ -30,15 +29,15 @@ public sealed class MachinePromotionsEndToEndTests
         AdManager.instance.RaisePromotion(
             new PromotionData
             {
-                promotionType = sliding ? AdManager.SLIDER_PACK_PROMOTION : AdManager.SINGLE_PACK_PROMOTION,
-                prefabName = sliding ? SlidingOffer.TEMPLATE : PromotionScreen.TEMPLATE,
+                promotionType = AdManager.SINGLE_PACK_PROMOTION,
+                prefabName = PromotionScreen.TEMPLATE,
                 promotionName = "Weekend pack",
                 packId = pack.coinPackTag,
                 saleId = "weekend",
             },
             placement);
         game.Driver.RunFrames(60);
-        game.Driver.Press(sliding ? "BuyButton" : "ActionButton");
+        game.Driver.Press("ActionButton");
         game.Driver.RunUntil(
             () => game.Player.getBalance() == coins + pack.totalCoins && game.Rig.Purchases.Unconfirmed.Count == 0 && BillingManager.sharedManager.PendingPurchases.Count == 0,
             "the promotion's pack to be credited and confirmed");

@@ -3,8 +3,6 @@ using Frelvik.Game.Machines.Ports;
 using Frelvik.Game.Store;
 using Frelvik.Game.Store.Screens;
 using Frelvik.Game.UI.Dialogs;
-using Frelvik.Game.UI.Screens;
-using Frelvik.Platform.Core;
 using Frelvik.Platform.Images;
 
 namespace Frelvik.Game.Tests.App;
@@ -23,6 +21,9 @@ public sealed class NoMoreCoinsEndToEndTests
     public void A_spin_short_of_coins_opens_the_store_where_a_bought_pack_is_credited_once_and_the_next_spin_goes_through()
     {
         using var game = new DriverGame(balanceTiers: false);
+
+        // The server has no no-more-coins offer for this player: the store is the way.
+        File.WriteAllText(game.Server.PromotionsFile, """{"NoMoreCoins":{"promotion":"dynamic_no_more_coins","promotion_data":{"packs":[]}}}""");
         var machine = game.OpenMachine(Tag);
         var ledger = game.Scripted.Ledger;
         game.Player.setBalance(machine.getTotalBetWithFeatureTax() - 1);
@@ -65,13 +66,6 @@ public sealed class NoMoreCoinsEndToEndTests
     public void A_pack_bought_in_the_dynamic_offer_is_checked_credited_once_and_reported_as_the_offers_with_its_sale()
     {
         using var game = new DriverGame(balanceTiers: false);
-        game.Driver.Engine.Templates.Register(DynamicNoMoreCoinsScreen.TEMPLATE_NAME, () =>
-        {
-            var root = new SceneObject(DynamicNoMoreCoinsScreen.TEMPLATE_NAME);
-            root.Add<Screen>();
-            root.Add<DynamicNoMoreCoinsScreen>();
-            return root;
-        });
         var machine = game.OpenMachine(Tag);
         var pack = CoinStoreManager.instance.getCoinPacks()[0];
         ((MachineOffersRoad)MachinePorts.Offers.Value).DynamicOfferOf(machine)!.Offer([pack], new Picture("offer", new ImageInfo(ImageFormat.Png, 4, 4)), "dyn-sale-9", showAmounts: true);

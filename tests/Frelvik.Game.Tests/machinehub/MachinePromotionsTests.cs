@@ -3,6 +3,9 @@ using Frelvik.Game.Machines;
 using Frelvik.Game.Services;
 using Frelvik.Game.Services.Promotions;
 using Frelvik.Game.Store;
+using Frelvik.Platform.Images;
+using Frelvik.Game.Store.Catalogue;
+using Frelvik.Game.Store.Screens;
 using Frelvik.Game.UI.Helpers;
 using Frelvik.Game.UI.Screens;
 using Frelvik.Platform.Core;
@@ -20,14 +23,27 @@ public sealed class MachinePromotionsTests
     private static PromotionData Link(string name, string template = PromotionScreen.TEMPLATE) =>
         new() { promotionType = AdManager.FB_CONNECTION_PROMOTION, prefabName = template, promotionName = name };
 
-    private static PromotionData Slider(string name = "slider") =>
-        new() { promotionType = AdManager.SLIDER_PACK_PROMOTION, prefabName = SlidingOffer.TEMPLATE, promotionName = name, packId = "pack5", saleId = "s1" };
+    private static readonly CoinPackData Pack5 = new("com.pelmorax.frelvikparty.coinpack5", 4.99, 25_000, 50_000, 0, 0);
+
+    private static SlidingOfferDealData Slider(string saleId = "slider")
+    {
+        var data = new SlidingOfferDealData();
+        data.Offer(Pack5, saleId, new Picture("slider-" + saleId, new ImageInfo(ImageFormat.Png, 460, 300)));
+        return data;
+    }
+
+    private static SinglePackDealData Deal(string saleId)
+    {
+        var data = new SinglePackDealData { m_durationInSeconds = 3600, m_endDateInSeconds = 2_000_000_000 };
+        data.Offer(Pack5, saleId, new Picture("deal-" + saleId, new ImageInfo(ImageFormat.Png, 1000, 600)));
+        return data;
+    }
 
     [Fact]
     public void A_deal_at_start_shows_only_the_deal_button_and_a_press_opens_its_screen()
     {
         using var rig = new PromotionsRig();
-        var deal = new SinglePackDealData { saleId = "spring", packId = "pack5", m_durationInSeconds = 3600, m_endDateInSeconds = 2_000_000_000 };
+        var deal = Deal("spring");
         rig.Ads.dealPackData = deal;
 
         rig.Ads.RaisePromotion(deal, AdManager.DEAL_BUTTON_PLACEMENT);
@@ -40,8 +56,8 @@ public sealed class MachinePromotionsTests
         rig.Machine.machineGUI.m_dealButton!.OnDealClick!();
         rig.Frames();
 
-        var screen = Assert.Single(rig.OpenPromotions());
-        Assert.Equal("Single Pack Deal", screen.titleLabel!.Text);
+        var screen = rig.OpenScreen<SinglePackScreen>();
+        Assert.Equal(("spring", Pack5.coinPackTag), (screen.saleId, screen.coinPack!.coinPackTag));
         Assert.False(rig.Machine.m_didClickOnDealButton);
 
         // The bought deal takes the deal button down: the store button is back.
@@ -61,7 +77,7 @@ public sealed class MachinePromotionsTests
         Assert.Empty(rig.OpenPromotions());
         Assert.False(rig.Machine.m_didClickOnDealButton);
 
-        rig.Ads.RaisePromotion(new SinglePackDealData { saleId = "late", packId = "pack5" }, AdManager.DEAL_BUTTON_PLACEMENT);
+        rig.Ads.RaisePromotion(Deal("late"), AdManager.DEAL_BUTTON_PLACEMENT);
         rig.Frames();
         Assert.Empty(rig.OpenPromotions());
     }
@@ -142,16 +158,16 @@ public sealed class MachinePromotionsTests
         var offers = rig.Machine.Object.GetAllInChildren<SlidingOffer>();
 
         var offer = Assert.Single(offers);
-        Assert.False(offer.isEnabled);
+        Assert.False(offer.isActive);
         Assert.False(rig.Machine.isDisplayingPromotion);
 
         rig.Stage.RunUntil(() => !rig.Machine.isDuringSpin, what: "the spin's end");
-        Assert.True(offer.isEnabled);
+        Assert.True(offer.isActive);
 
         rig.Stage.SpinToEnd();
-        Assert.True(offer.isEnabled);
+        Assert.True(offer.isActive);
         rig.Machine.machineGUI.SpinPressed(Frelvik.Game.Presentation.Animation.SPIN_SPEED_SETTINGS.QUICK);
-        Assert.False(offer.isEnabled);
+        Assert.False(offer.isActive);
         rig.Stage.RunUntil(() => !rig.Machine.isDuringSpin, what: "the second spin's end");
 
         // Gone, the next slider makes a new offer.
@@ -159,7 +175,7 @@ public sealed class MachinePromotionsTests
         rig.Frames(30);
         Assert.False(rig.Machine.slidingOfferScreen!.IsAlive);
         rig.Ads.RaisePromotion(Slider("third"), "Enter Machine Slider");
-        Assert.Single(rig.Machine.Object.GetAllInChildren<SlidingOffer>(), o => o.titleLabel!.Text == "third");
+        Assert.Single(rig.Machine.Object.GetAllInChildren<SlidingOffer>(), o => o.saleId == "third");
     }
 
     [Theory]

@@ -8,6 +8,7 @@ using Frelvik.Game.Services;
 using Frelvik.Platform.Core;
 using Frelvik.Game.Services.Promotions;
 using Frelvik.Game.Store;
+using Frelvik.Game.Store.Screens;
 using Frelvik.Game.Tests.Machines.Stage;
 using Frelvik.Game.UI.Screens;
 
@@ -35,8 +36,7 @@ internal sealed class PromotionsRig : IDisposable
         PromotionScreen.Register(Stage.Engine);
         PromotionTemplates.Register(Stage.Engine);
         Frelvik.Game.Lobbies.Promotions.MachinePromoScreen.Register(Stage.Engine);
-        Stage.Engine.Templates.Register(SinglePackDealData.TEMPLATE, PromotionScreen.Build);
-        SlidingOffer.Register(Stage.Engine);
+        OfferTemplates.Register(Stage.Engine);
         MoreCoinsScreen.Register(Stage.Engine);
         Stage.RunUntil(() => Machine.isWired, what: "the machine's set-up");
     }

@@ -219,7 +219,7 @@ public sealed partial class GameBootstrap : IDisposable
         Frelvik.Game.Bonuses.Goblet.GoldenGobletTemplates.Register(engine);
         Frelvik.Game.Bonuses.Flower.FlowerTemplates.Register(engine);
         Frelvik.Game.Bonuses.Mythology.MythologyTemplates.Register(engine);
-        Frelvik.Game.Services.Promotions.SlidingOffer.Register(engine);
+        Frelvik.Game.Store.Screens.OfferTemplates.Register(engine);
         Frelvik.Game.Services.Promotions.MoreCoinsScreen.Register(engine);
         Frelvik.Game.Themes.Ambient.AmbientTemplates.Register(engine);
         Frelvik.Game.Themes.LineWins.ThemeLineWins.RegisterSounds(engine);

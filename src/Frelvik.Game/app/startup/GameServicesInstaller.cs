@@ -193,7 +193,13 @@ public static class GameServicesInstaller
 
     private static void InstallStandIns(Engine engine, ISettingsStore store)
     {
-        AdManager.Slot.Install(new AdManager());
+        // The ad manager reads the store's offer kinds through the records the store brings.
+        AdManager.Slot.Install(new AdManager
+        {
+            dealPackData = new SinglePackDealData(),
+            singlePackData = new SinglePackDealData(),
+            slidingOfferData = new SlidingOfferDealData(),
+        });
         AdjustAnalyticsManager.Slot.Install(new AdjustAnalyticsManager());
         RatingPrompt.Slot.Install(new RatingPrompt(store, engine.WallClock, engine.Log));
         CoinStoreManager.Slot.Install(new CoinStoreManager());

@@ -11,6 +11,7 @@ using Frelvik.Game.Services;
 using Frelvik.Game.Services.Promotions;
 using Frelvik.Game.Social;
 using Frelvik.Game.Store;
+using Frelvik.Game.Store.Catalogue;
 using Frelvik.Game.UI.Screens;
 using Frelvik.Platform.Core;
 
@@ -118,7 +119,7 @@ public sealed class MachinePromotionsRoad : IMachinePromotions
         }
 
         var instance = machine.Engine.Instantiate(template, machine.Object);
-        if (instance.GetInChildren<SlidingOffer>() is not { } offer)
+        if (instance.GetInChildren<Store.Screens.SlidingOffer>() is not { } offer)
         {
             LogManager.sharedManager.LogError("Machine: the template " + promotion.prefabName + " has no sliding offer");
             instance.Destroy();
@@ -127,10 +128,10 @@ public sealed class MachinePromotionsRoad : IMachinePromotions
 
         var data = (IPromotionData)promotion.data;
         var handle = new SlidingOfferHandle(offer);
-        offer.onPurchase += (packId, saleId) =>
+        offer.onPurchase += (pack, reciept, saleId) =>
         {
             handle.Remember();
-            BuyPack(machine, packId, saleId, CoinStoreManager.SLIDING_OFFER_SOURCE, placement, handle);
+            CheckPack(machine, pack, reciept, saleId, CoinStoreManager.SLIDING_OFFER_SOURCE, placement, handle, null);
         };
         data.loadPromotionTexture(picture => offer.Construct(picture, data, placement, machine.player), offer.Close);
         return handle;
@@ -242,6 +243,9 @@ public sealed class MachinePromotionsRoad : IMachinePromotions
             case MachinePromoScreen promo:
                 promo.onWillChangeStage = (stageName, popup) => machine.onWillChangeStageFromMachinePromo(stageName, new MachinePromoHandle(popup));
                 break;
+            case Store.Screens.SinglePackScreen deal:
+                deal.onPurchase += (pack, reciept, saleId) => CheckPack(machine, pack, reciept, saleId, CoinStoreManager.SINGLE_PACK_SOURCE, placement, null, deal.GrantBenefitsOnPurchase);
+                break;
             case PromotionScreen generic:
                 WireGeneric(machine, generic, data, placement);
                 break;
@@ -276,6 +280,28 @@ public sealed class MachinePromotionsRoad : IMachinePromotions
             {
                 machine.onPurchasePromotionScreen(bought.TotalCoins, bought.TotalPremiumCoins, placement, offer);
             }
+        });
+    }
+
+    // A deal or sliding pack delivered: checked by the store's purchase check on the machine; once credited
+    // the machine shows it, it is reported with the offer's source and sale, and the offer's extras follow.
+    private static void CheckPack(Machine machine, CoinPackData pack, string reciept, string saleId, string source, string placement, ISlidingOfferScreen? offer, Action? onCredited)
+    {
+        if (machine.player is not { } player || !machine.IsAlive)
+        {
+            LogManager.sharedManager.LogError("Machine: a promotion purchase arrived without a player; the billing manager recovers it");
+            return;
+        }
+
+        StorePurchaseCheck.Begin(machine.Object, player, pack, reciept, bought =>
+        {
+            if (machine.IsAlive)
+            {
+                machine.onPurchasePromotionScreen(bought.TotalCoins, bought.TotalPremiumCoins, placement, offer);
+            }
+
+            CoinStoreManager.ReportPurchase(player, CoinStoreBillingCatalogue.ToPack(bought), reciept, source, placement, saleId);
+            onCredited?.Invoke();
         });
     }
 
@@ -329,7 +355,7 @@ public sealed class MachinePromotionsRoad : IMachinePromotions
     }
 
     // Keeps the offer's last position: a purchase is confirmed after the bought offer slid away.
-    private sealed class SlidingOfferHandle(SlidingOffer offer) : ISlidingOfferScreen
+    private sealed class SlidingOfferHandle(Store.Screens.SlidingOffer offer) : ISlidingOfferScreen
     {
         private Vector3 lastPosition;
 
@@ -348,7 +374,7 @@ public sealed class MachinePromotionsRoad : IMachinePromotions
         {
             if (IsAlive)
             {
-                lastPosition = offer.panel?.Position ?? offer.Object.Position;
+                lastPosition = offer.sliderGraphics?.Object.Position ?? offer.Object.Position;
             }
         }
 

@@ -52,6 +52,13 @@ public sealed class PromotionPicture(object owner)
             });
     }
 
+    /// <summary>Holds <paramref name="picture"/> as if it had arrived from <paramref name="address"/> (test scenes, which have no picture server).</summary>
+    public void Hold(string address, Picture picture)
+    {
+        url = address;
+        texture = picture;
+    }
+
     /// <summary>
     /// What a screen gets: nothing but <paramref name="notReadyLog"/> when the record is not ready; the held
     /// picture at once; else the picture fetched again (not kept), or <paramref name="onFailed"/> after

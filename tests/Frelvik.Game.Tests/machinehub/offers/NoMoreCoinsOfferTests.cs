@@ -143,15 +143,20 @@ public sealed class NoMoreCoinsOfferTests
 
         var screen = rig.DynamicScreen!;
         Assert.Equal(("dyn-sale-3", true), (screen.saleId, screen.showCoinsAmount));
+        // One pack over the picture's top five sixths beside the store strip: its area stands on the picture's centre.
         var button = screen.getPurchasedItemPoistion(OffersRig.Pack.coinPackTag);
-        Assert.Equal((OffersRig.PackButton.X, OffersRig.PackButton.Y), (button.X, button.Y));
-        screen.OpenCoinStore();
-        Assert.Single(StubCalls.Calls, c => c == CoinsStore);
-
+        var centre = screen.backgroundObject!.Object.Position;
+        Assert.Equal((centre.X, centre.Y), (button.X, button.Y));
         // Another short spin while it shows stacks no second offer.
         rig.Stage.Hud.SpinPressed(SPIN_SPEED_SETTINGS.QUICK);
         rig.Stage.Host.RunFrames(3);
         Assert.Single(rig.Engine.FindAll<Frelvik.Game.Store.Screens.DynamicNoMoreCoinsScreen>(), s => s.IsAlive);
+
+        // The store strip closes the offer, then opens the store.
+        screen.OpenCoinStore();
+        rig.Stage.Host.RunFrames(60);
+        Assert.Null(rig.DynamicScreen);
+        Assert.Single(StubCalls.Calls, c => c == CoinsStore);
     }
 
     [Theory]
@@ -204,10 +209,10 @@ public sealed class NoMoreCoinsOfferTests
 
         StubCalls.Clear();
         rig.Engine.RaisePause(true);
-        Assert.DoesNotContain("DynamicNoMoreCoins.pollServer", StubCalls.Calls);
+        var before = rig.Stage.Lines.Count(l => l.Message.Contains(DynamicNoMoreCoins.POLL_LOG, StringComparison.Ordinal));
         rig.Engine.RaisePause(false);
 
-        Assert.Equal(polls, StubCalls.Calls.Count(c => c == "DynamicNoMoreCoins.pollServer"));
+        Assert.Equal(polls, rig.Stage.Lines.Count(l => l.Message.Contains(DynamicNoMoreCoins.POLL_LOG, StringComparison.Ordinal)) - before);
         Assert.Equal(logged, rig.Stage.Lines.Any(l => l.Type == LogType.Error && l.Message.Contains("Tried to poll null dynamic no more coins!", StringComparison.Ordinal)));
     }
 

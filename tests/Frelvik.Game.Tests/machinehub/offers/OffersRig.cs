@@ -1,4 +1,3 @@
-using System.Numerics;
 using Frelvik.Game.App.Configuration;
 using Frelvik.Game.Kernel.Config;
 using Frelvik.Game.MachineHub.Offers;
@@ -11,7 +10,6 @@ using Frelvik.Game.Store.Screens;
 using Frelvik.Game.SpinEngine.Settings;
 using Frelvik.Game.Tests.Machines.Stage;
 using Frelvik.Game.UI.Helpers;
-using Frelvik.Game.UI.Screens;
 using Frelvik.Platform.Core;
 using Frelvik.Platform.Images;
 
@@ -24,7 +22,6 @@ namespace Frelvik.Game.Tests.MachineHub.Offers;
 /// </summary>
 internal sealed class OffersRig : IDisposable
 {
-    public static readonly Vector3 PackButton = new(120f, -40f, 0f);
 
     public OffersRig(CurrencyType currency = CurrencyType.COINS, long balance = 10, Action<GameConfigValues>? configure = null, Action<Player>? beforeStart = null, bool screens = true)
     {
@@ -51,14 +48,7 @@ internal sealed class OffersRig : IDisposable
             }
 
             engine.Templates.Register(GlobalAdsDefinitions.VIDEO_SCREEN_NAME, GenericVideoScreen.Build);
-            engine.Templates.Register(DynamicNoMoreCoinsScreen.TEMPLATE_NAME, () =>
-            {
-                var root = new SceneObject(DynamicNoMoreCoinsScreen.TEMPLATE_NAME);
-                root.Add<Screen>();
-                root.Add<DynamicNoMoreCoinsScreen>();
-                new SceneObject(Pack.coinPackTag, root).Position = PackButton;
-                return root;
-            });
+            engine.Templates.Register(DynamicNoMoreCoinsScreen.TEMPLATE_NAME, OfferTemplates.BuildNoMoreCoins);
         });
     }
 
@@ -76,7 +66,7 @@ internal sealed class OffersRig : IDisposable
 
     /// <summary>The dynamic offer polled for the machine, made ready with one pack (a null picture fails to load).</summary>
     public void MakeDynamicOfferReady(bool pictureLoads = true) =>
-        Road.DynamicOfferOf(Machine)!.Offer([Pack], pictureLoads ? new Picture("dynamic-offer", new ImageInfo(ImageFormat.Png, 2, 2)) : null, "dyn-sale-3", showAmounts: true);
+        Road.DynamicOfferOf(Machine)!.Offer([Pack], pictureLoads ? new Picture("dynamic-offer", new ImageInfo(ImageFormat.Png, 600, 400)) : null, "dyn-sale-3", showAmounts: true);
 
     /// <summary>A rewarded video may be offered: the player's segment reaches the placement, the machine learned the reward and a video is ready.</summary>
     public void OfferVideo(long coins, long premiumCoins, bool cached = true, int segment = 5)
