@@ -1,5 +1,6 @@
 using Frelvik.Game.UI.Screens;
 using Frelvik.Platform.Core;
+using Frelvik.Platform.Input;
 using Frelvik.Platform.Rendering;
 
 namespace Frelvik.Game.Lobbies;
@@ -9,7 +10,7 @@ namespace Frelvik.Game.Lobbies;
 /// and bubble at −52, in front of the first screen of the stack (−40), so while any screen other
 /// than the walk's own stands open (the settings, the store, the inbox …) the three draw nothing,
 /// and they show again, where they were, once the last such screen has closed. The tile's tap
-/// area stays; the open screen covers it.
+/// area, in front of the screen too, is switched off with them, so the screen takes every touch.
 /// </summary>
 public sealed partial class LobbyFirstTimeExperienceManager
 {
@@ -55,6 +56,17 @@ public sealed partial class LobbyFirstTimeExperienceManager
             foreach (var renderable in part.GetAllInChildren<Renderable>(includeInactive: true))
             {
                 renderable.Enabled = !hiddenByScreen;
+            }
+        }
+
+        // The tile's tap area (the darkening's click child, sized once the hole has closed in) lies
+        // at −52, in front of the open screen: left on, it would take the screen's touches where the
+        // two overlap (a close button over the tile) and open the machine under the screen.
+        if (m_darkFocusInstance is { IsAlive: true } focus)
+        {
+            foreach (var area in focus.Object.GetAllInChildren<Collider>(includeInactive: true))
+            {
+                area.Enabled = !hiddenByScreen;
             }
         }
     }

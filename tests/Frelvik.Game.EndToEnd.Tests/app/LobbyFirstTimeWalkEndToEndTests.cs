@@ -6,6 +6,7 @@ using Frelvik.Game.Kernel.Diagnostics;
 using Frelvik.Game.Lobbies.FirstTime;
 using Frelvik.Game.Lobbies.Gui;
 using Frelvik.Game.Machines;
+using Frelvik.Game.Services.Promotions;
 using Frelvik.Game.Social;
 using Frelvik.Game.SpinEngine.Settings;
 using Frelvik.Game.UI.Screens;
@@ -225,6 +226,41 @@ public sealed class LobbyFirstTimeWalkEndToEndTests
         game.Driver.RunUntil(() => ScreenManager.sharedManager.OpenScreens.Count == 0, "the screen to close");
         game.Driver.RunFrames(2);
         Assert.Equal(["FirstTimeArrow", "FirstTimeBubble", CasinoFrelvikDarkenMesh.WindowSprite], WalkDraws(game, walk));
+        game.Driver.TapFirstTimeWalk();
+        game.Driver.RunUntil(() => game.Rig.Root.currentStage is Machine { isSetUp: true }, "the walked-to machine to open");
+    }
+
+    // The information promotion the server serves at "Open Lobby" opens over the walk with its close
+    // button over the spotlit tile: a touch there closes the popup and leaves the tile alone (its tap
+    // area, in front of the screens, is off while the popup is up), and the tile answers again after.
+    [Fact]
+    public void A_promotion_over_the_walk_closes_at_its_close_button_over_the_spotlit_tile()
+    {
+        using var server = new InProcessServer();
+        File.WriteAllText(server.PromotionsFile, """
+            {"Open Lobby":{"promotion":"information_promotion","promotion_data":{"success":true,"image":"promo_information.png","on_click_action":"open_store","action_button_text":"GET COINS"}}}
+            """);
+        using var game = new DriverGame(server, firstTimeWalkDone: false);
+        var lobby = Assert.IsType<Frelvik.Game.Lobbies.Lobby>(game.Rig.Root.currentStage);
+        var engine = game.Rig.Host.Engine;
+        InformationPromotionScreen? Popup() => engine.FindAll<InformationPromotionScreen>().FirstOrDefault(p => p.IsAlive);
+        game.Driver.RunUntil(() => Popup() is { m_data: not null, myScreen.ScaleInTween.CompletedIterations: > 0 }, "the information promotion to open and grow");
+        game.Driver.RunUntil(() => lobby.Object.GetAllInChildren<LobbyFirstTimeExperienceManager>() is [{ m_darkFocusInstance: not null }], "the walk to spotlight its tile");
+        var walk = lobby.Object.GetAllInChildren<LobbyFirstTimeExperienceManager>()[0];
+        var tileArea = walk.m_darkFocusInstance!.Object.GetInChildren<Collider>(includeInactive: true)!;
+        game.Driver.RunUntil(() => tileArea.Object.ActiveSelf, "the walk's tile tap area to be laid over the tile");
+        var popup = Popup()!;
+        var close = popup.closeButtonObject!.Get<Collider>()!;
+        var centre = close.Object.TransformPoint(new System.Numerics.Vector3(close.Offset, 0f));
+        var at = new System.Numerics.Vector2(centre.X, centre.Y);
+        Assert.True(tileArea.Contains(at), "the close button is meant to stand over the spotlit tile");
+
+        game.Rig.Host.Input.Tap(engine.WorldToScreen(at));
+        game.Driver.RunUntil(() => !popup.IsAlive, "the popup to close at its close button");
+        game.Driver.RunFrames(30);
+        Assert.True(walk.IsAlive, "the touch reached the walk's tile under the popup");
+        Assert.Same(lobby, game.Rig.Root.currentStage);
+
         game.Driver.TapFirstTimeWalk();
         game.Driver.RunUntil(() => game.Rig.Root.currentStage is Machine { isSetUp: true }, "the walked-to machine to open");
     }
