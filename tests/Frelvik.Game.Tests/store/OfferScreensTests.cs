@@ -41,7 +41,7 @@ public sealed class OfferScreensTests
     {
         using var rig = new StoreRig();
         OfferTemplates.Register(rig.Host.Engine);
-        var deal = new SinglePackDealData { displayCoinsNumber = true, displayTimeLeftForPack = true, timeLeftForPack = 90_061, coinsMultiplier = 1.5f, OriginalCoinsAmount = 1_000_000, m_endDateInSeconds = 4_000_000_000 };
+        var deal = new SinglePackDealData { isDynamic = true, displayCoinsNumber = true, displayTimeLeftForPack = true, timeLeftForPack = 90_061, coinsMultiplier = 1.5f, OriginalCoinsAmount = 1_000_000, m_endDateInSeconds = 4_000_000_000 };
         deal.Offer(Pack4, "deal-9", new Picture("deal", new ImageInfo(ImageFormat.Png, 1000, 600)));
         var screen = rig.Host.Engine.Instantiate(rig.Host.Engine.Templates.Get(SinglePackDealData.TEMPLATE)!, rig.Parent).Get<DynamicSinglePackScreen>()!;
         screen.Construct(deal.singlePackTexture, deal, "Open Lobby", null);
@@ -60,6 +60,25 @@ public sealed class OfferScreensTests
         Assert.False(screen.redLine.ActiveSelf);
         Assert.Equal("25:00:59", screen.timeLeftForPackText.Text);
         Assert.Equal("$9<sup>99</sup>", screen.packPriceText!.Text);
+    }
+
+    [Fact]
+    public void A_plain_deal_keeps_the_templates_layout_with_its_coins_above_the_buy_button_and_no_patch_or_loyalty_points()
+    {
+        using var rig = new StoreRig();
+        OfferTemplates.Register(rig.Host.Engine);
+        var deal = new SinglePackDealData { displayCoinsNumber = true, displayTimeLeftForPack = true, timeLeftForPack = 600, m_endDateInSeconds = 4_000_000_000 };
+        deal.Offer(Pack4, "deal-plain", new Picture("deal", new ImageInfo(ImageFormat.Png, 1000, 600)));
+        var screen = rig.Host.Engine.Instantiate(rig.Host.Engine.Templates.Get(SinglePackDealData.TEMPLATE)!, rig.Parent).Get<DynamicSinglePackScreen>()!;
+        var (coins, buyRow) = (screen.dynamicCoinsTextContainer!.LocalPosition, screen.dynamicPriceLoyaltyContainer!.LocalPosition);
+        screen.Construct(deal.singlePackTexture, deal, "Deal Button", null);
+        rig.Host.RunFrames(1);
+
+        Assert.Equal((coins, buyRow), (screen.dynamicCoinsTextContainer.LocalPosition, screen.dynamicPriceLoyaltyContainer.LocalPosition));
+        Assert.True(coins.Y - buyRow.Y > 200f, "the coins stand clear above the buy button");
+        Assert.Equal("1,500,000", screen.packAmountText!.Text);
+        Assert.False(screen.loyaltyPointsText!.Object.ActiveSelf);
+        Assert.False(screen.dynamicPatchPercentageContainer!.ActiveSelf);
     }
 
     [Theory]

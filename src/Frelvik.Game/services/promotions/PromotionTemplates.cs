@@ -182,7 +182,7 @@ public static class PromotionTemplates
         var dim = SceneArt.Shape(root, "Dimmer", ShapeKind.Rectangle, new Vector2(3840f, 2160f), Color.Black.WithAlpha(0.7f), order: Order);
         dim.Object.Add<ViewFill>();
         var panel = new SceneObject("Panel", root) { SortingOrder = Order + 1 };
-        SceneArt.Feathered(panel, "Glow", ShapeKind.Ellipse, new Vector2(1500f, 1000f), SceneArt.Hex("#ffb020").WithAlpha(0.22f), Vector3.Zero, Order + 1, 220f);
+        SceneArt.Feathered(panel, "Glow", ShapeKind.Ellipse, new Vector2(1250f, 850f), SceneArt.Hex("#ffb020").WithAlpha(0.14f), Vector3.Zero, Order + 1, 220f);
         SceneArt.Rounded(panel, "Window", PictureSize, 24f, SceneArt.Hex("#ff4f9a"), SceneArt.Hex("#5a0f8a"), Vector3.Zero, Order + 2);
         SceneArt.Outline(panel, "Frame", ShapeKind.RoundedRectangle, PictureSize + new Vector2(12f, 12f), 8f, SceneArt.Hex("#ffe27a"), Vector3.Zero, Order + 3, 28f);
         var pictureObject = new SceneObject("Background", panel) { SortingOrder = Order + 4 };

@@ -85,6 +85,16 @@ public sealed class DynamicSinglePackScreen : SinglePackScreen
             return;
         }
 
+        // A plain deal in this template keeps the template's own layout: it has no positions, patch or
+        // loyalty points of its own (all of them at 0 would pile the coins onto the buy button).
+        if (!data.isDynamic)
+        {
+            loyaltyPointsText?.Object.SetActive(false);
+            loyaltyTierIconSprite?.Object.SetActive(false);
+            dynamicPatchPercentageContainer?.SetActive(false);
+            return;
+        }
+
         if (GameConfig.data?.LOYALTY_CONFIG.IsEnabled == true && loyaltyPointsText != null)
         {
             LoyaltyManager.Instance?.SetLoyaltyTierIndicationSprite(loyaltyTierIconSprite);
