@@ -211,9 +211,10 @@ def sliding():
             col = blend(col, (120, 40, 0), 0.85)
         return (*col, 1.0)
     c.paint(0, 0, 50, h, tab)
-    c.heap(160, 210, 6, 22)
-    c.text("SALE", 330, 90, 9, GOLD)
-    c.text("+50%", 330, 190, 8, WHITE, shadow=(0, 40, 20))
+    # The right 60 units stay under the screen's edge when the pack is out: the words end before them.
+    c.heap(140, 210, 6, 22)
+    c.text("SALE", 300, 90, 8, GOLD)
+    c.text("+50%", 300, 190, 7, WHITE, shadow=(0, 40, 20))
     c.frame(2, 18, 8, GOLD, DEEP_GOLD)
     return c
 
