@@ -92,7 +92,7 @@ public sealed partial class AdManager
     /// <summary>Reads the reply of a placement's promotion and hands its data on.</summary>
     public void onPromotionReply(string placement, string? text)
     {
-        LogManager.sharedManager.Log(string.Format(System.Globalization.CultureInfo.InvariantCulture, "the promotion for placement {0} is {1}", placement, text));
+        LogManager.sharedManager.LogDebug(string.Format(System.Globalization.CultureInfo.InvariantCulture, "the promotion for placement {0} is {1}", placement, text));
         JsonObject? reply;
         try
         {

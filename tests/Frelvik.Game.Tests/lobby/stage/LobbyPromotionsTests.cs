@@ -147,6 +147,26 @@ public sealed class LobbyPromotionsTests : IDisposable
     }
 
     [Theory]
+    [InlineData("""{"giveUserPrize":true,"emailAlreadyExists":true,"invalidEmail":true,"coins":100,"premiumCoins":0}""", 100L, true)]
+    [InlineData("""{"emailAlreadyExists":true,"invalidEmail":true}""", 0L, true)]
+    [InlineData("""{"invalidEmail":true}""", 0L, false)]
+    [InlineData("""{"giveUserPrize":false}""", 0L, true)]
+    public void The_e_mail_forms_prize_outranks_a_used_address_which_outranks_a_bad_one_and_only_a_bad_one_keeps_the_form(string reply, long credited, bool closes)
+    {
+        using var rig = PromotionRig();
+        rig.Engine.Templates.Register(EmailPromotionData.PREFAB_NAME, PromotionTemplates.BuildEmail, "lobby");
+        var balance = rig.Player.getBalance();
+        ads.RaisePromotion(new EmailPromotionData(), AdManager.OPENED_LOBBY_PLACEMENT);
+        rig.Frames(3);
+        var screen = rig.Engine.FindAll<EmailPromotionScreen>().Single(s => s.IsAlive);
+
+        screen.OnReply(new Frelvik.Game.Kernel.Network.ServerResponse { text = reply });
+
+        Assert.Equal(balance + credited, rig.Player.getBalance());
+        Assert.Equal((closes, false), (screen.screen!.isClosing, screen.submitted));
+    }
+
+    [Theory]
     [InlineData(false, 500L, true, 500L)]
     [InlineData(true, 500L, true, 0L)]
     [InlineData(false, 0L, false, 0L)]
