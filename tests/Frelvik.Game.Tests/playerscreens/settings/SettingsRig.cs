@@ -94,8 +94,11 @@ internal sealed class SettingsRig : IDisposable
 
     public void Dispose()
     {
-        toolkit.Dispose();
+        // The scope opened after the toolkit's goes first: it restores what the toolkit installed, and
+        // the toolkit's own scope then takes those away (the other order left the toolkit's sound
+        // manager installed for the tests after).
         services.Dispose();
+        toolkit.Dispose();
     }
 
     /// <summary>The loading screens' calls, in order.</summary>
