@@ -1,3 +1,7 @@
+using Frelvik.Platform.Audio;
+using Frelvik.Platform.Audio.Synthesis;
+using Frelvik.Platform.Core;
+
 namespace Frelvik.Game.Content;
 
 /// <summary>
@@ -7,6 +11,25 @@ namespace Frelvik.Game.Content;
 public static class SoundAliases
 {
     public const string ASSET = "sounds";
+
+    /// <summary>
+    /// Registers each name in the engine's sound library as a copy of its built-in clip (the built-in
+    /// clips first when the library lacks them), so any tag finds it under its bare name; a name already
+    /// registered is kept.
+    /// </summary>
+    public static void RegisterBuiltIn(Engine engine, IEnumerable<(string Name, string BuiltIn)> aliases)
+    {
+        ArgumentNullException.ThrowIfNull(engine);
+        ArgumentNullException.ThrowIfNull(aliases);
+        var library = BuiltInSounds.EnsureRegistered(AudioService.Of(engine).Clips);
+        foreach (var (name, builtIn) in aliases)
+        {
+            if (!library.Contains(name) && library.TryGet(builtIn, out var clip))
+            {
+                library.Register(clip.Named(name));
+            }
+        }
+    }
 
     /// <summary>The built-in clip <paramref name="name"/> stands for in <paramref name="text"/>; null when the text does not name it.</summary>
     public static string? Find(string? text, string name)

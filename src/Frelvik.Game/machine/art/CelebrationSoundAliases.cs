@@ -1,7 +1,7 @@
 using Frelvik.Game.Machines.Screens.BonusWins;
 using Frelvik.Game.Machines.Screens.Jackpots;
 using Frelvik.Game.Machines.Screens.Scatter;
-using Frelvik.Platform.Audio;
+using Frelvik.Game.Content;
 using Frelvik.Platform.Audio.Synthesis;
 using Frelvik.Platform.Core;
 
@@ -22,17 +22,5 @@ public static class CelebrationSoundAliases
     }
 
     /// <summary>Registers the names (the built-in clips first when the library lacks them); a name already registered is kept.</summary>
-    public static void Register(Engine engine)
-    {
-        ArgumentNullException.ThrowIfNull(engine);
-        var library = BuiltInSounds.EnsureRegistered(AudioService.Of(engine).Clips);
-
-        foreach (var (name, builtIn) in Aliases())
-        {
-            if (!library.Contains(name) && library.TryGet(builtIn, out var clip))
-            {
-                library.Register(clip.Named(name));
-            }
-        }
-    }
+    public static void Register(Engine engine) => SoundAliases.RegisterBuiltIn(engine, Aliases());
 }

@@ -1,6 +1,8 @@
 using System.Numerics;
+using Frelvik.Game.Content;
 using Frelvik.Game.Presentation.Art;
 using Frelvik.Game.UI.Screens;
+using Frelvik.Platform.Audio.Synthesis;
 using Frelvik.Platform.Core;
 using Frelvik.Platform.Input;
 using Frelvik.Platform.Rendering;
@@ -25,6 +27,9 @@ public static class OfferTemplates
         engine.Templates.Register(SinglePackDealData.TEMPLATE, SinglePackScreenTemplate.Build);
         engine.Templates.Register(DynamicNoMoreCoinsScreen.TEMPLATE_NAME, BuildNoMoreCoins);
         engine.Templates.Register(SlidingOfferDealData.TEMPLATE, BuildSlidingOffer);
+
+        // The deal's reveal plays these in the lobby too, where no machine bundle names them.
+        SoundAliases.RegisterBuiltIn(engine, [(SinglePackScreenTemplate.EXPLOSION_SOUND, SoundKeys.WinBig), (SinglePackScreenTemplate.RED_LINE_SOUND, SoundKeys.CascadePuff)]);
     }
 
     public static SceneObject BuildNoMoreCoins()

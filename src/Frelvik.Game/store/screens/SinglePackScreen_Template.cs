@@ -16,6 +16,11 @@ namespace Frelvik.Game.Store.Screens;
 /// </summary>
 public static class SinglePackScreenTemplate
 {
+    /// <summary>The burst of the multiplied amount and the strike-through's woosh.</summary>
+    public const string EXPLOSION_SOUND = "win_sound_2";
+
+    public const string RED_LINE_SOUND = "fireBallWoosh";
+
     private const int Order = 1360;
     private static readonly Vector2 PictureSize = new(1000f, 600f);
 
@@ -119,8 +124,8 @@ public static class SinglePackScreenTemplate
             loyaltyTierIconSprite = tierIcon,
             packExplotion = burst,
             redLine = strike,
-            packExplotionSound = "win_sound_2",
-            redLineSound = "fireBallWoosh",
+            packExplotionSound = EXPLOSION_SOUND,
+            redLineSound = RED_LINE_SOUND,
             dynamicCoinsTextContainer = coins,
             dynamicPriceLoyaltyContainer = buyRow,
             dynamicPatchPercentageContainer = patch,
