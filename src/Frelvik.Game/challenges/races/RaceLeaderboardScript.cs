@@ -1,7 +1,7 @@
 using Frelvik.Game.Kernel.Diagnostics;
 using Frelvik.Platform.Core;
 
-namespace Frelvik.Game.Challenges;
+namespace Frelvik.Game.Challenges.Races;
 
 // least form: the leaderboard's rows, avatars and countdown come with races; it records what the lobby tells it
 /// <summary>The race leaderboard (on the "RaceLeaderboard" template) opened over the lobby or a machine.</summary>
