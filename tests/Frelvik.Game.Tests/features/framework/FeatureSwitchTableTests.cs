@@ -63,7 +63,7 @@ public sealed class FeatureSwitchTableTests : IDisposable
         {
             "opened from a race",
             d => d.instanceStageData.stageData = new RaceStageData(null),
-            [], [], ["RaceSideExperienceDisplayer"], []
+            [], [], ["NoRaceDisplayer"], []
         },
     };
 
