@@ -19,7 +19,7 @@ public readonly record struct RaceBoardEntry(int Place, string Name, long Score,
 public sealed class RaceBoard : Component
 {
     public const int VISIBLE_ROWS = 5;
-    public const float ROW_HEIGHT = 88f;
+    public const float ROW_HEIGHT = 80f;
     public const float COUNT_UP_SECONDS = 1.5f;
 
     private const int Order = 380;
@@ -75,16 +75,17 @@ public sealed class RaceBoard : Component
         SceneArt.Rounded(root, "Face", new Vector2(300f, 650f), 30f, Violet, VioletDeep, Vector3.Zero, Order + 2);
         SceneArt.Shine(root, new Vector2(260f, 40f), new Vector3(0f, 300f, -1f), Order + 3, 0.25f, 0f);
         SceneArt.Coin(new SceneObject("Trophy", root) { LocalPosition = new Vector3(-112f, 272f, -1f), LocalScale = new Vector3(0.55f) }, 40f, 34f, 22f, Gold, GoldDeep, Order + 4);
-        board.title = SceneArt.Label(root, "Title", heading, 40f, Gold, new Vector3(22f, 272f, -1f), Order + 4);
+        board.title = SceneArt.Label(root, "Title", heading, 40f, Gold, new Vector3(28f, 272f, -1f), Order + 4);
         board.title.OutlineWidth = 4f;
         board.title.OutlineColor = Night;
+        board.SetTitle(heading);
         SceneArt.Rounded(root, "PrizeBand", new Vector2(270f, 60f), 20f, SceneArt.Hex("#2b124f"), Night, new Vector3(0f, 204f, -1f), Order + 3);
         SceneArt.Label(root, "PrizeCaption", "PRIZE POOL", 18f, Mint, new Vector3(0f, 222f, -2f), Order + 4);
         board.prizePool = SceneArt.Label(root, "PrizePool", "0", 30f, Color.White, new Vector3(0f, 196f, -2f), Order + 4);
-        board.rowsRoot = new SceneObject("Rows", root) { LocalPosition = new Vector3(0f, 120f, -1f), SortingOrder = Order + 4 };
+        board.rowsRoot = new SceneObject("Rows", root) { LocalPosition = new Vector3(0f, 128f, -1f), SortingOrder = Order + 4 };
         SceneArt.Rounded(root, "TimerBand", new Vector2(220f, 56f), 28f, Gold, GoldDeep, new Vector3(0f, -290f, -1f), Order + 3);
         board.timer = SceneArt.Label(root, "Timer", "--:--", 34f, Night, new Vector3(0f, -290f, -2f), Order + 4);
-        board.status = SceneArt.Label(root, "Status", string.Empty, 24f, Gold, new Vector3(0f, -238f, -2f), Order + 4);
+        board.status = SceneArt.Label(root, "Status", string.Empty, 22f, Gold, new Vector3(0f, -246f, -2f), Order + 4);
         board.calculating = new SceneObject("Calculating", root) { LocalPosition = new Vector3(0f, -20f, -3f), SortingOrder = Order + 10 };
         SceneArt.Rounded(board.calculating, "Veil", new Vector2(300f, 470f), 24f, Night.WithAlpha(0.85f), Night.WithAlpha(0.9f), Vector3.Zero, Order + 10);
         SceneArt.Label(board.calculating, "Text", "CALCULATING\nRESULTS...", 32f, Gold, Vector3.Zero, Order + 11);
@@ -117,6 +118,13 @@ public sealed class RaceBoard : Component
     }
 
     public void SetTime(string text) => timer!.Text = text;
+
+    /// <summary>The board's heading, smaller when long so it stays clear of the trophy.</summary>
+    public void SetTitle(string text)
+    {
+        title!.Text = text;
+        title.FontSize = text.Length > 8 ? 30f : 40f;
+    }
 
     public void SetStatus(string text) => status!.Text = text;
 
@@ -190,9 +198,9 @@ public sealed class RaceBoard : Component
         SceneArt.Ball(row, "Frame", new Vector2(64f), Gold, GoldDeep, new Vector3(-58f, 0f, -1f), Order + 6);
         SceneArt.Shape(row, "Silhouette", ShapeKind.Ellipse, new Vector2(56f), SceneArt.Hex("#7a5fb0"), new Vector3(-58f, 0f, -2f), Order + 7);
         new SceneObject("Picture", row) { LocalPosition = new Vector3(-58f, 0f, -3f), SortingOrder = Order + 8 }.Add(new SpriteView { Size = new Vector2(56f), Enabled = false });
-        SceneArt.Label(row, "Name", string.Empty, 22f, Color.White, new Vector3(40f, 16f, -2f), Order + 7);
-        SceneArt.Label(row, "Score", "0", 26f, Gold, new Vector3(40f, -14f, -2f), Order + 7);
-        SceneArt.Label(row, "Prize", string.Empty, 16f, Mint, new Vector3(100f, 28f, -2f), Order + 7);
+        SceneArt.Label(row, "Name", string.Empty, 22f, Color.White, new Vector3(24f, 14f, -2f), Order + 7);
+        SceneArt.Label(row, "Score", "0", 26f, Gold, new Vector3(24f, -14f, -2f), Order + 7);
+        SceneArt.Label(row, "Prize", string.Empty, 17f, Mint, new Vector3(108f, -16f, -2f), Order + 7);
         return row;
     }
 
@@ -201,7 +209,7 @@ public sealed class RaceBoard : Component
         TextLabel Text(string name) => row.Children.First(c => c.Name == name).Get<TextLabel>()!;
         Text("Place").Text = entry.Place.ToString(CultureInfo.InvariantCulture);
         Text("Name").Text = entry.IsPlayer ? "YOU" : entry.Name;
-        Text("Score").Text = entry.Score.ToString("N0", CultureInfo.InvariantCulture);
+        Text("Score").Text = ShortAmount(entry.Score);
         Text("Prize").Text = entry.Prize > 0 ? ShortAmount(entry.Prize) : string.Empty;
         Text("Name").Color = entry.IsPlayer ? Night : Color.White;
         Text("Score").Color = entry.IsPlayer ? Night : Gold;

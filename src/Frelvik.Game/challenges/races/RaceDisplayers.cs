@@ -287,7 +287,7 @@ public sealed class RaceSideExperienceDisplayer : NeutralSideExperienceDisplayer
             rows.Add(new RaceBoardEntry(i + 1, entry.playerName ?? string.Empty, entry.playerScore, picture, entry.isThisTheActualPlayer, i < race.prizesArray.Length ? race.prizesArray[i] : 0));
         }
 
-        board.title!.Text = race.raceTitle?.ToUpperInvariant() ?? "RACE";
+        board.SetTitle(race.raceTitle?.ToUpperInvariant() ?? "RACE");
         board.ShowEntries(race.isRaceEnabled ? rows : [], race.prizesArray.Sum());
         var inRace = race.raceMachines.Contains(machineTag);
         if (race.isRaceEnabled && inRace && !race.wasRaceStartedShownThisSession)
