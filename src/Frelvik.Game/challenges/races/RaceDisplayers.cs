@@ -112,6 +112,11 @@ public sealed class FrelvikRaceSideExperienceDisplayer : NeutralSideExperienceDi
         }
 
         board.ShowEntries(race.isRaceEnabled ? rows : [], race.prizePool);
+        if (race.isRaceEnabled)
+        {
+            board.SetCalculating(false);
+        }
+
         board.SetStatus(race.currentRaceState switch
         {
             e_frelvikRaceStates.NO_INTERNET_CONNECTION_STATE or e_frelvikRaceStates.RACE_PAUSED => "NO CONNECTION",
@@ -161,7 +166,16 @@ public sealed class FrelvikRaceSideExperienceDisplayer : NeutralSideExperienceDi
         subscribed = false;
     }
 
-    private void OnStateChange(e_frelvikRaceStates previous, e_frelvikRaceStates next) => Refresh();
+    // The server may end the race before the board's timer does (a poll between two ticks): the
+    // results are then calculated all the same until the prize or the next race comes.
+    private void OnStateChange(e_frelvikRaceStates previous, e_frelvikRaceStates next)
+    {
+        Refresh();
+        if (board.IsAlive && unlocked && previous == e_frelvikRaceStates.CONNECTED_WITH_ACTIVE_RACE_STATE && next == e_frelvikRaceStates.CONNECTED_WITH_NO_RACE_STATE)
+        {
+            board.SetCalculating(true);
+        }
+    }
 
     private void OnSecond()
     {
