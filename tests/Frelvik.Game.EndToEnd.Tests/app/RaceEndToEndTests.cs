@@ -1,3 +1,4 @@
+using Frelvik.Game.App.Configuration;
 using Frelvik.Game.Challenges.Races;
 using Frelvik.Game.Players.Persistence;
 using Frelvik.Game.SpinEngine.Content;
@@ -46,7 +47,7 @@ public sealed class RaceEndToEndTests
 
         game.OpenMachine(Tag);
         game.Driver.RunUntil(() => race.isRaceEnabled && race.getSortedLeaderBoardDesc().Count == 4, "the race's group from the server");
-        var board = game.Driver.Engine.FindAll<RaceBoard>().Single(b => b.IsAlive);
+        var board = game.Driver.Engine.FindAll<RaceBoard>().Single(b => b.IsAlive && b.title!.Text == "RACE");
         Assert.Equal(4, board.entries.Count);
         Assert.Equal("1,000,000", board.prizePool!.Text);
         var ledger = game.Scripted.Ledger;
@@ -96,5 +97,42 @@ public sealed class RaceEndToEndTests
             server.Clock!.Advance(TimeSpan.FromSeconds(0.25));
             steps++;
         }
+    }
+
+    [Fact]
+    public void On_the_sibling_race_build_a_race_machine_counts_coins_and_the_lobby_pays_the_prize_once()
+    {
+        using var server = new InProcessServer(clockStart: RaceStart.AddSeconds(10), racesFile: Races());
+        var build = GameConfigLoader.Load(Path.Combine(AppContext.BaseDirectory, "builds", "frelvik_yaltorrace.json"), message => Assert.Fail(message));
+        using var game = new DriverGame(server, configuration: build);
+        var log = game.Driver.Engine.Log;
+        var grids = MachineGrids.For(BuiltInMachines.Load(Tag, log).Settings, log);
+        game.Scripted.ScriptNextMachine([grids.LineWin(5, 3), grids.Lose(5, 3), .. Enumerable.Repeat(grids.Lose(5, 3), 20)]);
+        game.Player.setLevel(20);
+        var race = game.Driver.Engine.Find(Frelvik.Game.Lobbies.Lobby.RACE_MANAGER_OBJECT)!.Get<RaceManager>()!;
+        InStep(game, server, () => race.isRaceEnabled, "the sibling race from the server");
+        var start = game.Player.getBalance();
+
+        game.OpenMachine(Tag);
+        var ledger = game.Scripted.Ledger;
+        for (var spin = 1; spin <= 2; spin++)
+        {
+            game.Driver.Press("SpinButton");
+            game.Driver.RunUntil(() => ledger.Spins.Count == spin && game.Driver.IsIdle(), "spin " + spin + " to end", tapScreens: true);
+        }
+
+        var boards = game.Driver.Engine.FindAll<RaceBoard>().Where(b => b.IsAlive).Select(b => b.title!.Text).Order();
+        Assert.Equal(["COIN RUSH", "RACE"], boards);
+        Assert.Equal(ledger.Spins[0].Win, race.score);
+        InStep(game, server, () => !race.isRaceEnabled, "the race to end");
+        game.Leave();
+        InStep(game, server, () => CreditedRaces.IsCredited(RaceManager.CREDITED_RACES_KEY, "yaltor_0"), "the lobby to ask for the prize", seconds: 30);
+        var paid = game.Player.getBalance();
+        game.OpenMachine(Tag);
+        game.Leave();
+        InStep(game, server, () => false, "a minute more", seconds: 60);
+
+        Assert.Equal(start - ledger.Spins.Sum(s => s.Stake) + ledger.Credited + 500_000, paid);
+        Assert.Equal(paid, game.Player.getBalance());
     }
 }

@@ -28,8 +28,13 @@ public sealed class ChallengeRaceDisplayers : IRaceDisplayerFactory
             : new NoRaceDisplayer();
     }
 
-    /// <summary>Where a race board stands on a machine: left of the reels.</summary>
+    /// <summary>Where a race board stands on a machine: the product race's left of the reels.</summary>
     internal static readonly Vector3 BoardAt = new(-790f, 40f, -5f);
+
+    /// <summary>The sibling race's board right of the reels, above the spin button, so both races show side by side.</summary>
+    internal static readonly Vector3 SiblingBoardAt = new(790f, 120f, -5f);
+
+    internal const float SIBLING_BOARD_SCALE = 0.8f;
 }
 
 /// <summary>
@@ -264,7 +269,8 @@ public sealed class RaceSideExperienceDisplayer : NeutralSideExperienceDisplayer
         ArgumentNullException.ThrowIfNull(context);
         raceManager = race;
         machineTag = context.Settings.machineTag ?? string.Empty;
-        board = RaceBoard.Build(context.Pack.machine ?? new SceneObject("RaceHud"), race.raceTitle?.ToUpperInvariant() ?? "RACE", ChallengeRaceDisplayers.BoardAt);
+        board = RaceBoard.Build(context.Pack.machine ?? new SceneObject("RaceHud"), race.raceTitle?.ToUpperInvariant() ?? "RACE", ChallengeRaceDisplayers.SiblingBoardAt);
+        board.Object.LocalScale = new Vector3(ChallengeRaceDisplayers.SIBLING_BOARD_SCALE);
         board.Object.Add(new DisplayerLifetime(Unsubscribe));
         race.onRaceInfoPollingSuccess += Refresh;
         race.onRaceStateChange += OnStateChange;
