@@ -111,7 +111,7 @@ public sealed partial class FrelvikRaceManager
     /// <summary>Takes in an info reply: the race machines always, the rest only while a machine subscribes.</summary>
     public void onRaceInfoReply(string? text)
     {
-        LogManager.sharedManager.Log("FrelvikRace response:" + text);
+        LogManager.sharedManager.LogDebug("FrelvikRace response:" + text);
         var reply = JsonTree.ParseObject(text, out _);
         var parsed = true;
 
@@ -402,7 +402,7 @@ public sealed partial class FrelvikRaceManager
 
     public static void onUpdateReply(string? text)
     {
-        LogManager.sharedManager.Log("FrelvikRace response:" + text);
+        LogManager.sharedManager.LogDebug("FrelvikRace response:" + text);
         if (JsonTree.ParseObject(text, out _)?["updateSuccess"] is not JsonValue success || success.GetValueKind() != JsonValueKind.True)
         {
             LogManager.sharedManager.LogWarnning("Failed to update frelvik race data!");
@@ -462,7 +462,7 @@ public sealed partial class FrelvikRaceManager
     /// </summary>
     public void onRewardReply(string? text)
     {
-        LogManager.sharedManager.Log("FrelvikRace response:" + text);
+        LogManager.sharedManager.LogDebug("FrelvikRace response:" + text);
         var reply = JsonTree.ParseObject(text, out _);
         if (reply?["reward_type"] is not JsonValue type || type.GetValueKind() != JsonValueKind.Number || !type.TryGetValue<double>(out var kind))
         {

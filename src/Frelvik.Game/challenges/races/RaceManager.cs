@@ -219,7 +219,7 @@ public class RaceManager : Component, ICompetitionManager
     /// </summary>
     public void onRaceInfoReply(string? text)
     {
-        LogManager.sharedManager.Log("yaltorRaceRequest:" + text);
+        LogManager.sharedManager.LogDebug("yaltorRaceRequest:" + text);
         if (JsonTree.ParseObject(text, out _) is not { } reply)
         {
             FailParse();
@@ -564,7 +564,7 @@ public class RaceManager : Component, ICompetitionManager
 
         request.sendRequest(RACE_URL, response =>
         {
-            LogManager.sharedManager.Log("yaltorRaceRequest:" + response.text);
+            LogManager.sharedManager.LogDebug("yaltorRaceRequest:" + response.text);
             if (JsonTree.ParseObject(response.text, out _)?["updateSuccess"] is not JsonValue ok || ok.GetValueKind() != JsonValueKind.True)
             {
                 LogManager.sharedManager.LogWarnning("Failed to update yaltor race data!");
@@ -612,7 +612,7 @@ public class RaceManager : Component, ICompetitionManager
     public void onRewardReply(string? text, Action<long, string> callback)
     {
         ArgumentNullException.ThrowIfNull(callback);
-        LogManager.sharedManager.Log("yaltorRaceRequest:" + text);
+        LogManager.sharedManager.LogDebug("yaltorRaceRequest:" + text);
         var reply = JsonTree.ParseObject(text, out _);
         if (reply?["reward_type"] is not JsonValue type || type.GetValueKind() != JsonValueKind.Number || !type.TryGetValue<double>(out var kind))
         {
