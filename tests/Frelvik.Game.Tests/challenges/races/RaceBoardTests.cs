@@ -182,6 +182,26 @@ public sealed class RaceBoardTests : IDisposable
         Assert.False(siblingDisplay.isSubscribed);
     }
 
+    [Fact]
+    public void The_lobby_leaderboard_shows_the_sibling_race_it_is_given_and_hides_while_a_machine_opens()
+    {
+        var race = rig.Yaltor();
+        race.onRaceInfoReply(RaceScoringTests.YaltorReply());
+        var script = new SceneObject(RaceLeaderboardScript.PREFAB_NAME).Add<RaceLeaderboardScript>();
+
+        script.grayOutLeaderboardOnMachineEnter(false);
+        script.setRaceManager(race);
+        var shown = (script.board!.title!.Text, script.board.entries.Count, script.board.prizePool!.Text);
+        script.grayOutLeaderboardOnMachineEnter(true);
+        var hidden = script.board.Object.ActiveSelf;
+        script.onRaceDisabled();
+
+        Assert.Equal(("COIN RUSH", 2, "4,000"), shown);
+        Assert.False(hidden);
+        Assert.True(script.board.isCalculating);
+        Assert.Equal("NO ACTIVE RACE", script.board.status!.Text);
+    }
+
     private static IReadOnlyList<SideExperienceDisplayerRow> SideExperienceDisplayerCreationTableRows() =>
         Frelvik.Game.Features.Catalog.SideExperienceDisplayerCreationTable.Rows;
 }
